@@ -1,0 +1,8 @@
+namespace Varnis.Data;
+
+public enum BattleResultType
+{
+    None = 0,
+    Win = 1,
+    Lose = 2,
+}

@@ -1,0 +1,7 @@
+namespace Varnis.Script.Data;
+
+public enum DirectingTypeInBattle
+{
+    OnlyCharacter = 0,
+    CharacterWithTile = 1,
+}

@@ -1,0 +1,10 @@
+namespace Varnis.Data;
+
+public enum Phase
+{
+    Start = 0,
+    Begin = 1,
+    Loop = 2,
+    End = 3,
+    Finish = 4,
+}

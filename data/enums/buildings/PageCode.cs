@@ -1,0 +1,7 @@
+namespace Varnis.Data;
+
+public enum PageCode
+{
+    Inventory = 0,
+    Armory = 1,
+}

@@ -1,0 +1,6 @@
+namespace Varnis.Data;
+
+public enum RequiredQuestType
+{
+    Normal = 0,
+}

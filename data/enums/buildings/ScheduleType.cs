@@ -1,0 +1,8 @@
+namespace Varnis.Data;
+
+public enum ScheduleType
+{
+    Building = 0,
+    Research = 1,
+    GearCraft = 2,
+}

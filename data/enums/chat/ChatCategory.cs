@@ -1,0 +1,8 @@
+namespace Varnis.Data;
+
+public enum ChatCategory
+{
+    Kingdom = 0,
+    Alliance = 1,
+    Instance = 2,
+}

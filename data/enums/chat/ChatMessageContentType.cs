@@ -1,0 +1,32 @@
+namespace Varnis.Data;
+
+public enum ChatMessageContentType
+{
+    AllianceBuildingBuildComplete = 0,
+    AllianceBuildingBuildStart = 1,
+    AllianceCreation = 2,
+    AllianceGradeChange = 3,
+    AllianceKickUser = 4,
+    AllianceJoining = 5,
+    AllianceJoiningAccept = 6,
+    AllianceLeaderChange = 7,
+    AllianceLeaving = 8,
+    BookmarkLink = 9,
+    BossMonsterALink = 10,
+    HeroLevelUp = 11,
+    HeroGradeUp = 12,
+    HeroSummon = 13,
+    HexLink = 14,
+    LordGearEnhancing = 15,
+    LordGearForging = 16,
+    MailLink = 17,
+    Megaphone = 18,
+    Plain = 19,
+    RallyRequestToAllianceBuildingAttack = 20,
+    RallyRequestToCastleAttack = 21,
+    RallyRequestToStrongholdAttack = 22,
+    RallyRequestToReinforcement = 23,
+    ResourceRequest = 24,
+    System = 25,
+    SystemLog = 26,
+}

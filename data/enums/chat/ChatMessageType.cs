@@ -1,0 +1,7 @@
+namespace Varnis.Data;
+
+public enum ChatMessageType
+{
+    System = 0,
+    User = 1,
+}

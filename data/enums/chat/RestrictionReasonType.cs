@@ -1,0 +1,8 @@
+namespace Varnis.Data;
+
+public enum RestrictionReasonType
+{
+    None = 0,
+    Abuse = 1,
+    SlangWords = 2,
+}

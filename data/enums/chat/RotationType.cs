@@ -1,0 +1,8 @@
+namespace Varnis.Data.ClientData;
+
+public enum RotationType
+{
+    Assign = 0,
+    Hex = 1,
+    Random = 2,
+}

@@ -1,0 +1,8 @@
+namespace Varnis.Data;
+
+public enum BarterAccessConditionType
+{
+    Always = 0,
+    HeroRoadChapter = 1,
+    VipLevel = 2,
+}

@@ -1,0 +1,8 @@
+namespace Varnis.Data;
+
+public enum BarterStandType
+{
+    Dummy = 0,
+    HeroRoad = 1,
+    Vip = 2,
+}

@@ -1,0 +1,7 @@
+namespace Varnis.Data;
+
+public enum ConnectRewardType
+{
+    FirstDay = 0,
+    OtherDay = 1,
+}

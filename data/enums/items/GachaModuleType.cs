@@ -1,0 +1,9 @@
+namespace Varnis.Data;
+
+public enum GachaModuleType
+{
+    NormalOne = 0,
+    NormalTen = 1,
+    PremiumOne = 2,
+    PremiumTen = 3,
+}

@@ -1,0 +1,6 @@
+namespace Varnis.Data;
+
+public enum GachaPriceType
+{
+    Ticket = 0,
+}

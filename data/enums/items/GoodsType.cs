@@ -1,0 +1,7 @@
+namespace Varnis.Data;
+
+public enum GoodsType
+{
+    Stackable = 0,
+    Module = 1,
+}

@@ -1,0 +1,8 @@
+namespace Varnis.Data;
+
+public enum LevelRewardType
+{
+    None = 0,
+    Castle = 1,
+    Lord = 2,
+}

@@ -1,0 +1,7 @@
+namespace Varnis.Data;
+
+public enum MaterialType
+{
+    Point = 0,
+    Stackable = 1,
+}

@@ -1,0 +1,8 @@
+namespace Varnis.Data;
+
+public enum SalaryStateType
+{
+    None = 0,
+    Competition = 1,
+    Calculation = 2,
+}

@@ -1,0 +1,7 @@
+namespace Varnis.Data;
+
+public enum TradeRandomGoodsKeyType
+{
+    Stackable = 0,
+    Point = 1,
+}

@@ -1,0 +1,7 @@
+namespace Varnis.Data;
+
+public enum TradeRandomItemGroup
+{
+    Prestige = 0,
+    Normal = 1,
+}

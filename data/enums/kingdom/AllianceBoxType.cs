@@ -1,0 +1,7 @@
+namespace Varnis.Data;
+
+public enum AllianceBoxType
+{
+    Normal = 0,
+    Premium = 1,
+}

@@ -1,0 +1,32 @@
+namespace Varnis.Data;
+
+public enum AllianceRecordType
+{
+    Activity_Alliance_Buy_Product = 0,
+    Activity_Complete = 1,
+    Activity_Recommend = 2,
+    Activity_Start = 3,
+    News_Build_Complete = 4,
+    News_Demolish_Complete = 5,
+    News_Enemy_Destroy = 6,
+    News_Normal_Attack_Defense_Lose = 7,
+    News_Normal_Attack_Defense_Win = 8,
+    News_Rally_Attack_Defense_Lose = 9,
+    News_Rally_Attack_Defense_Win = 10,
+    Population_Alliance_Approve = 11,
+    Population_Alliance_Demotion = 12,
+    Population_Alliance_Deport = 13,
+    Population_Alliance_Invitation = 14,
+    Population_Alliance_Leader = 15,
+    Population_Alliance_New = 16,
+    Population_Alliance_Promotion = 17,
+    Population_Alliance_Withdraw = 18,
+    War_Attack_Normal_Defense_Lose = 19,
+    War_Attack_Normal_Defense_Win = 20,
+    War_Attack_Normal_Offense_Lose = 21,
+    War_Attack_Normal_Offense_Win = 22,
+    War_Attack_Rally_Defense_Lose = 23,
+    War_Attack_Rally_Defense_Win = 24,
+    War_Attack_Rally_Offense_Lose = 25,
+    War_Attack_Rally_Offense_Win = 26,
+}

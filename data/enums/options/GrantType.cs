@@ -1,0 +1,7 @@
+namespace Varnis.Data;
+
+public enum GrantType
+{
+    TalentAbility = 0,
+    LordSkill = 1,
+}

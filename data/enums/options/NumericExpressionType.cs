@@ -1,0 +1,8 @@
+namespace Varnis.Data;
+
+public enum NumericExpressionType
+{
+    Value = 0,
+    ValuePercent = 1,
+    Percent = 2,
+}

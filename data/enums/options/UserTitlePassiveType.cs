@@ -1,0 +1,7 @@
+namespace Varnis.Data;
+
+public enum UserTitlePassiveType
+{
+    Option = 0,
+    ResourceByCastleShield = 1,
+}
