@@ -15,4 +15,29 @@ public static class MainLoop
 
         return done();
     }
+
+    /// <summary>
+    /// Drains as work arrives from real worker threads until <paramref name="done"/> holds; the timeout only
+    /// bounds a test that would otherwise hang.
+    /// </summary>
+    public static bool PumpUntil(Func<bool> done, TimeSpan timeout)
+    {
+        var deadline = DateTime.UtcNow + timeout;
+        while (true)
+        {
+            MainThreadQueue.Drain();
+            if (done())
+            {
+                return true;
+            }
+
+            var left = deadline - DateTime.UtcNow;
+            if (left <= TimeSpan.Zero)
+            {
+                return false;
+            }
+
+            MainThreadQueue.Signal.WaitOne(left);
+        }
+    }
 }
