@@ -1,0 +1,31 @@
+using Engine.Scenes;
+using Engine.Timing;
+
+namespace Engine.Loop;
+
+/// <summary>
+/// Everything one running game holds: its clock, scenes, lifecycle queues and schedulers. Each frame loop makes a
+/// world of its own and makes it current, so a new host starts from nothing. The engine runs on one thread.
+/// </summary>
+internal sealed class EngineWorld
+{
+    private static EngineWorld? _current;
+
+    public EngineWorld(IRealClock realClock)
+    {
+        Clock = new EngineClock(realClock);
+        Scenes = new SceneSet();
+        Lifecycle = new Lifecycle(this);
+    }
+
+    /// <summary>The world of the last frame loop made; a world of its own, never stepped, when there is none yet.</summary>
+    public static EngineWorld Current => _current ??= new EngineWorld(new ManualRealClock());
+
+    public EngineClock Clock { get; }
+
+    public SceneSet Scenes { get; }
+
+    public Lifecycle Lifecycle { get; }
+
+    public static void MakeCurrent(EngineWorld world) => _current = world;
+}

@@ -1,0 +1,78 @@
+using Engine.Threading;
+using Engine.Timing;
+
+namespace Engine.Loop;
+
+/// <summary>
+/// Runs frames of one world. A host owns it and supplies each frame's delta: the window host from the machine's
+/// clock, <see cref="Hosting.HeadlessHost"/> from the test. Making a loop starts a new world and makes it current.
+/// </summary>
+public sealed class FrameLoop
+{
+    private readonly EngineWorld _world;
+
+    public FrameLoop(IRealClock realClock)
+    {
+        ArgumentNullException.ThrowIfNull(realClock);
+        _world = new EngineWorld(realClock);
+        EngineWorld.MakeCurrent(_world);
+    }
+
+    /// <summary>True once <see cref="Quit"/> has run; later frames do nothing.</summary>
+    public bool HasQuit { get; private set; }
+
+    /// <summary>
+    /// One frame: the main-thread queue, starts, updates, routines, invocations, late updates, end-of-frame waits,
+    /// then the destructions requested during the frame.
+    /// </summary>
+    public void RunFrame(float unscaledDelta)
+    {
+        if (HasQuit)
+        {
+            return;
+        }
+
+        if (!float.IsFinite(unscaledDelta) || unscaledDelta < 0f)
+        {
+            throw new ArgumentOutOfRangeException(nameof(unscaledDelta), unscaledDelta, "A frame's delta must be a finite value of zero or more.");
+        }
+
+        EngineWorld.MakeCurrent(_world);
+        var lifecycle = _world.Lifecycle;
+
+        // What was destroyed between frames (by the host or a test) takes no part in this one.
+        lifecycle.RunDestruction();
+        _world.Clock.BeginFrame(unscaledDelta);
+        MainThreadQueue.Drain();
+        lifecycle.RunStarts();
+        lifecycle.RunUpdates();
+        lifecycle.RunLateUpdates();
+        lifecycle.RunDestruction();
+    }
+
+    /// <summary>The application lost (true) or regained (false) the foreground.</summary>
+    public void Pause(bool paused) => _world.Lifecycle.Broadcast(paused ? Callback.ApplicationPause : Callback.ApplicationResume);
+
+    public void Focus(bool focused) => _world.Lifecycle.Broadcast(focused ? Callback.ApplicationFocus : Callback.ApplicationBlur);
+
+    /// <summary>Tells every behaviour the application quits, then destroys every object; later frames do nothing.</summary>
+    public void Quit()
+    {
+        if (HasQuit)
+        {
+            return;
+        }
+
+        var lifecycle = _world.Lifecycle;
+        lifecycle.Broadcast(Callback.ApplicationQuit);
+        foreach (var scene in _world.Scenes.Searchable.ToList())
+        {
+            foreach (var root in scene.GetRootObjects())
+            {
+                lifecycle.DestroyNow(root);
+            }
+        }
+
+        HasQuit = true;
+    }
+}

@@ -1,0 +1,454 @@
+using Engine.Diagnostics;
+using Engine.Objects;
+
+namespace Engine.Loop;
+
+/// <summary>
+/// The lifecycle of the components of one world: wake and enable on activation, disable on deactivation, the start
+/// queue, the update lists and end-of-frame destruction. Every callback is guarded: an exception is logged and the
+/// caller goes on.
+/// </summary>
+internal sealed class Lifecycle(EngineWorld world)
+{
+    private readonly List<Behaviour> _pendingStart = [];
+    private readonly List<EngineObject> _pendingDestroy = [];
+
+    public BehaviourList Updaters { get; } = new(static b => b.UpdateSlot, static (b, slot) => b.UpdateSlot = slot);
+
+    public BehaviourList LateUpdaters { get; } = new(static b => b.LateUpdateSlot, static (b, slot) => b.LateUpdateSlot = slot);
+
+    public Component AddComponent(SceneObject target, Type type)
+    {
+        ArgumentNullException.ThrowIfNull(type);
+        if (!typeof(Component).IsAssignableFrom(type) || type.IsAbstract)
+        {
+            throw new ArgumentException($"{type.Name} is not a component type that can be made.", nameof(type));
+        }
+
+        if (target.IsDestroyed)
+        {
+            throw new InvalidOperationException($"\"{target.Name}\" has been destroyed; no component can be added to it.");
+        }
+
+        foreach (var required in type.GetCustomAttributes(typeof(RequireComponentAttribute), inherit: true))
+        {
+            var companion = ((RequireComponentAttribute)required).Companion;
+            if (companion != type && target.GetComponent(companion) is null)
+            {
+                AddComponent(target, companion);
+            }
+        }
+
+        var component = (Component)(Activator.CreateInstance(type)
+            ?? throw new InvalidOperationException($"{type.Name} could not be made."));
+        component.Attach(target);
+        target.ComponentList.Add(component);
+        if (target.IsActiveInHierarchyFlag)
+        {
+            Wake(component);
+        }
+
+        return component;
+    }
+
+    public void OnEnabledChanged(Behaviour behaviour)
+    {
+        var target = behaviour.SceneObject;
+        if (!target.IsActiveInHierarchyFlag || !behaviour.IsAwoken)
+        {
+            return;
+        }
+
+        if (behaviour.Enabled)
+        {
+            NotifyEnable(behaviour);
+        }
+        else
+        {
+            NotifyDisable(behaviour);
+        }
+    }
+
+    /// <summary>Sets the in-hierarchy flag of the object and of its descendants that are active themselves, then calls them.</summary>
+    public void ChangeActivation(SceneObject root, bool active)
+    {
+        SetHierarchyFlag(root, active);
+        if (active)
+        {
+            Awaken(root);
+        }
+        else
+        {
+            Quiesce(root);
+        }
+    }
+
+    public void RunStarts()
+    {
+        for (var i = 0; i < _pendingStart.Count; i++)
+        {
+            var behaviour = _pendingStart[i];
+            behaviour.IsStartQueued = false;
+            if (behaviour.IsDestroyed || behaviour.IsStarted || !behaviour.IsLive)
+            {
+                continue;
+            }
+
+            behaviour.IsStarted = true;
+            var traits = BehaviourTraits.Of(behaviour.GetType());
+            if (traits.HasUpdate)
+            {
+                Updaters.Add(behaviour);
+            }
+
+            if (traits.HasLateUpdate)
+            {
+                LateUpdaters.Add(behaviour);
+            }
+
+            Call(behaviour, Callback.Start);
+        }
+
+        _pendingStart.Clear();
+    }
+
+    public void RunUpdates()
+    {
+        var items = Updaters.Items;
+        var count = Updaters.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var behaviour = items[i];
+            if (behaviour is null || !behaviour.IsLive)
+            {
+                continue;
+            }
+
+            try
+            {
+                behaviour.Update();
+            }
+            catch (Exception exception)
+            {
+                EngineLog.Exception(exception);
+            }
+        }
+    }
+
+    public void RunLateUpdates()
+    {
+        var items = LateUpdaters.Items;
+        var count = LateUpdaters.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var behaviour = items[i];
+            if (behaviour is null || !behaviour.IsLive)
+            {
+                continue;
+            }
+
+            try
+            {
+                behaviour.LateUpdate();
+            }
+            catch (Exception exception)
+            {
+                EngineLog.Exception(exception);
+            }
+        }
+    }
+
+    public void RequestDestroy(EngineObject target)
+    {
+        if (target.IsDestroyed || target.IsDestroyRequested)
+        {
+            return;
+        }
+
+        target.IsDestroyRequested = true;
+        _pendingDestroy.Add(target);
+    }
+
+    /// <summary>Destroys what was requested this frame, and what those destructions request in turn.</summary>
+    public void RunDestruction()
+    {
+        for (var i = 0; i < _pendingDestroy.Count; i++)
+        {
+            DestroyNow(_pendingDestroy[i]);
+        }
+
+        _pendingDestroy.Clear();
+        Updaters.Compact();
+        LateUpdaters.Compact();
+    }
+
+    public void DestroyNow(EngineObject target)
+    {
+        switch (target)
+        {
+            case SceneObject sceneObject:
+                DestroyObject(sceneObject);
+                break;
+            case Component component:
+                DestroyComponent(component);
+                break;
+        }
+    }
+
+    /// <summary>Sends an application event to every behaviour on an active object, in hierarchy order.</summary>
+    public void Broadcast(Callback callback)
+    {
+        var behaviours = new List<Behaviour>();
+        foreach (var scene in world.Scenes.Searchable)
+        {
+            foreach (var root in scene.RootList)
+            {
+                behaviours.AddRange(root.GetComponentsInChildren<Behaviour>());
+            }
+        }
+
+        foreach (var behaviour in behaviours)
+        {
+            if (!behaviour.IsDestroyed && behaviour.IsAwoken)
+            {
+                Call(behaviour, callback);
+            }
+        }
+    }
+
+    private static void SetHierarchyFlag(SceneObject target, bool active)
+    {
+        target.IsActiveInHierarchyFlag = active;
+        foreach (var child in target.ChildList)
+        {
+            if (child.ActiveSelf)
+            {
+                SetHierarchyFlag(child, active);
+            }
+        }
+    }
+
+    private static void Call(Component component, Callback callback)
+    {
+        try
+        {
+            switch (callback)
+            {
+                case Callback.Awake:
+                    component.Awake();
+                    break;
+                case Callback.OnDestroy:
+                    component.OnDestroy();
+                    break;
+                default:
+                    CallBehaviour((Behaviour)component, callback);
+                    break;
+            }
+        }
+        catch (Exception exception)
+        {
+            EngineLog.Exception(exception);
+        }
+    }
+
+    private static void CallBehaviour(Behaviour behaviour, Callback callback)
+    {
+        switch (callback)
+        {
+            case Callback.OnEnable:
+                behaviour.OnEnable();
+                break;
+            case Callback.Start:
+                behaviour.Start();
+                break;
+            case Callback.OnDisable:
+                behaviour.OnDisable();
+                break;
+            case Callback.ApplicationPause:
+                behaviour.OnApplicationPause(true);
+                break;
+            case Callback.ApplicationResume:
+                behaviour.OnApplicationPause(false);
+                break;
+            case Callback.ApplicationFocus:
+                behaviour.OnApplicationFocus(true);
+                break;
+            case Callback.ApplicationBlur:
+                behaviour.OnApplicationFocus(false);
+                break;
+            case Callback.ApplicationQuit:
+                behaviour.OnApplicationQuit();
+                break;
+        }
+    }
+
+    /// <summary>Wakes and enables the components of an object that has just become active, then its children.</summary>
+    private void Awaken(SceneObject target)
+    {
+        var components = target.ComponentList;
+        for (var i = 0; i < components.Count && target.IsActiveInHierarchyFlag; i++)
+        {
+            Wake(components[i]);
+        }
+
+        var children = target.ChildList;
+        for (var i = 0; i < children.Count && target.IsActiveInHierarchyFlag; i++)
+        {
+            var child = children[i];
+            if (child.IsActiveInHierarchyFlag)
+            {
+                Awaken(child);
+            }
+        }
+    }
+
+    private void Wake(Component component)
+    {
+        if (component.IsDestroyed)
+        {
+            return;
+        }
+
+        if (!component.IsAwoken)
+        {
+            component.IsAwoken = true;
+            Call(component, Callback.Awake);
+        }
+
+        if (component is Behaviour { Enabled: true } behaviour && behaviour.SceneObject.IsActiveInHierarchyFlag)
+        {
+            NotifyEnable(behaviour);
+        }
+    }
+
+    /// <summary>Disables the behaviours of an object that has just become inactive, then its children.</summary>
+    private void Quiesce(SceneObject target)
+    {
+        var components = target.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Behaviour behaviour)
+            {
+                NotifyDisable(behaviour);
+            }
+        }
+
+        var children = target.ChildList;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (child.ActiveSelf && !child.IsActiveInHierarchyFlag)
+            {
+                Quiesce(child);
+            }
+        }
+    }
+
+    private void NotifyEnable(Behaviour behaviour)
+    {
+        if (behaviour.IsEnableNotified || behaviour.IsDestroyed)
+        {
+            return;
+        }
+
+        behaviour.IsEnableNotified = true;
+        Call(behaviour, Callback.OnEnable);
+        if (!behaviour.IsStarted && !behaviour.IsStartQueued)
+        {
+            behaviour.IsStartQueued = true;
+            _pendingStart.Add(behaviour);
+        }
+    }
+
+    private static void NotifyDisable(Behaviour behaviour)
+    {
+        if (!behaviour.IsEnableNotified)
+        {
+            return;
+        }
+
+        behaviour.IsEnableNotified = false;
+        Call(behaviour, Callback.OnDisable);
+    }
+
+    private void DestroyObject(SceneObject target)
+    {
+        if (target.IsDestroyed)
+        {
+            return;
+        }
+
+        if (target.IsActiveInHierarchyFlag)
+        {
+            ChangeActivation(target, false);
+        }
+
+        CallDestroyOnTree(target);
+        target.Detach();
+        MarkTreeDestroyed(target);
+    }
+
+    private void DestroyComponent(Component component)
+    {
+        if (component.IsDestroyed || component.AttachedObject is not { } owner)
+        {
+            return;
+        }
+
+        if (component is Behaviour behaviour)
+        {
+            NotifyDisable(behaviour);
+        }
+
+        if (component.IsAwoken)
+        {
+            Call(component, Callback.OnDestroy);
+        }
+
+        owner.ComponentList.Remove(component);
+        Retire(component);
+    }
+
+    private static void CallDestroyOnTree(SceneObject target)
+    {
+        var components = target.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (component.IsAwoken && !component.IsDestroyed)
+            {
+                Call(component, Callback.OnDestroy);
+            }
+        }
+
+        var children = target.ChildList;
+        for (var i = 0; i < children.Count; i++)
+        {
+            CallDestroyOnTree(children[i]);
+        }
+    }
+
+    private void MarkTreeDestroyed(SceneObject target)
+    {
+        target.MarkDestroyed();
+        foreach (var component in target.ComponentList)
+        {
+            Retire(component);
+        }
+
+        foreach (var child in target.ChildList)
+        {
+            MarkTreeDestroyed(child);
+        }
+    }
+
+    private void Retire(Component component)
+    {
+        component.MarkDestroyed();
+        if (component is Behaviour behaviour)
+        {
+            Updaters.Remove(behaviour);
+            LateUpdaters.Remove(behaviour);
+        }
+    }
+}

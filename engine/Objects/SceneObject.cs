@@ -1,0 +1,537 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Numerics;
+using Engine.Loop;
+using Engine.Scenes;
+
+namespace Engine.Objects;
+
+/// <summary>
+/// An object in a scene: a name, an active flag, a place in the hierarchy, a transform, a render layer and
+/// components. Everything here runs on the main loop.
+/// </summary>
+public sealed class SceneObject : EngineObject
+{
+    private readonly List<SceneObject> _children = [];
+    private readonly List<Component> _components = [];
+    private SceneObject? _parent;
+    private Scene? _scene;
+    private bool _activeSelf = true;
+    private Vector3 _localPosition;
+    private Quaternion _localRotation = Quaternion.Identity;
+    private Vector3 _localScale = Vector3.One;
+
+    /// <summary>Makes an object at the root of the active scene, or as the last child of <paramref name="parent"/>.</summary>
+    public SceneObject(string name = "SceneObject", SceneObject? parent = null)
+        : this(EngineWorld.Current, name)
+    {
+        SetParent(parent, false);
+    }
+
+    private SceneObject(EngineWorld world, string name)
+    {
+        World = world;
+        Name = name;
+    }
+
+    public string Name { get; set; }
+
+    /// <summary>The object's own flag, whatever its parents are.</summary>
+    public bool ActiveSelf => _activeSelf;
+
+    /// <summary>True when this object and all its parents are active and it is in a loaded scene.</summary>
+    public bool ActiveInHierarchy => IsActiveInHierarchyFlag;
+
+    /// <summary>The render layer (0 to 31); see <see cref="LayerRegistry"/>.</summary>
+    public int Layer { get; set; }
+
+    public SceneObject? Parent => _parent;
+
+    public SceneObject Root
+    {
+        get
+        {
+            var current = this;
+            while (current._parent is not null)
+            {
+                current = current._parent;
+            }
+
+            return current;
+        }
+    }
+
+    /// <summary>The scene this object is in; null for a template prototype or a tree still being built.</summary>
+    public Scene? Scene => _scene;
+
+    public IReadOnlyList<SceneObject> Children => _children;
+
+    public int ChildCount => _children.Count;
+
+    public IReadOnlyList<Component> Components => _components;
+
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set => _localPosition = value;
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => _localRotation;
+        set => _localRotation = Quaternion.Normalize(value);
+    }
+
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set => _localScale = value;
+    }
+
+    public Vector3 Position
+    {
+        get => _parent is null ? _localPosition : Vector3.Transform(_localPosition, _parent.LocalToWorldMatrix);
+        set => _localPosition = _parent is null ? value : Vector3.Transform(value, _parent.WorldToLocalMatrix);
+    }
+
+    public Quaternion Rotation
+    {
+        get => _parent is null ? _localRotation : Quaternion.Concatenate(_localRotation, _parent.Rotation);
+        set => LocalRotation = _parent is null ? value : Quaternion.Concatenate(value, Quaternion.Inverse(_parent.Rotation));
+    }
+
+    /// <summary>The world scale, as the product of the local scales up the hierarchy (exact without skew).</summary>
+    public Vector3 LossyScale => _parent is null ? _localScale : _localScale * _parent.LossyScale;
+
+    public Matrix4x4 LocalToWorldMatrix
+    {
+        get
+        {
+            var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
+            return _parent is null ? local : local * _parent.LocalToWorldMatrix;
+        }
+    }
+
+    public Matrix4x4 WorldToLocalMatrix => Matrix4x4.Invert(LocalToWorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
+
+    /// <summary>The place among its siblings (children of the parent, or roots of the scene).</summary>
+    public int SiblingIndex => Siblings?.IndexOf(this) ?? 0;
+
+    internal EngineWorld World { get; }
+
+    internal bool IsActiveInHierarchyFlag { get; set; }
+
+    internal List<SceneObject> ChildList => _children;
+
+    internal List<Component> ComponentList => _components;
+
+    private List<SceneObject>? Siblings => _parent?._children ?? _scene?.RootList;
+
+    /// <summary>Makes an object outside every scene, for a tree under construction (no callbacks until it is placed).</summary>
+    internal static SceneObject CreateDetached(EngineWorld world, string name) => new(world, name);
+
+    public void SetActive(bool value)
+    {
+        if (_activeSelf == value || IsDestroyed)
+        {
+            return;
+        }
+
+        _activeSelf = value;
+        RefreshActivation();
+    }
+
+    public SceneObject GetChild(int index) => _children[index];
+
+    /// <summary>A descendant by a path of names ("a/b/c"), inactive ones included; null when there is none.</summary>
+    public SceneObject? Find(string path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        var current = this;
+        foreach (var part in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        {
+            SceneObject? next = null;
+            foreach (var child in current._children)
+            {
+                if (child.Name == part)
+                {
+                    next = child;
+                    break;
+                }
+            }
+
+            if (next is null)
+            {
+                return null;
+            }
+
+            current = next;
+        }
+
+        return current;
+    }
+
+    /// <summary>Moves the object under <paramref name="parent"/> (or to the root of its scene), as the last child.</summary>
+    /// <param name="worldPositionStays">Keep the world position, rotation and scale; otherwise keep the local ones.</param>
+    public void SetParent(SceneObject? parent, bool worldPositionStays = true)
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        if (parent is not null && (parent == this || parent.IsDescendantOf(this)))
+        {
+            throw new InvalidOperationException($"\"{parent.Name}\" cannot become the parent of \"{Name}\": it is that object or inside it.");
+        }
+
+        if (parent?.World is { } otherWorld && otherWorld != World)
+        {
+            throw new InvalidOperationException("Objects of different worlds cannot be parented to each other.");
+        }
+
+        var position = Position;
+        var rotation = Rotation;
+        var scale = LossyScale;
+        Siblings?.Remove(this);
+        _parent = parent;
+        if (parent is null)
+        {
+            SetSceneRecursively(_scene ?? World.Scenes.Active);
+            _scene!.RootList.Add(this);
+        }
+        else
+        {
+            parent._children.Add(this);
+            SetSceneRecursively(parent._scene);
+        }
+
+        if (worldPositionStays)
+        {
+            Position = position;
+            Rotation = rotation;
+            var parentScale = parent?.LossyScale ?? Vector3.One;
+            _localScale = new Vector3(Divide(scale.X, parentScale.X), Divide(scale.Y, parentScale.Y), Divide(scale.Z, parentScale.Z));
+        }
+
+        RefreshActivation();
+    }
+
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    /// <summary>Moves the object to that place among its siblings; out-of-range values go to the nearest end.</summary>
+    public void SetSiblingIndex(int index)
+    {
+        var siblings = Siblings;
+        if (siblings is null || !siblings.Remove(this))
+        {
+            return;
+        }
+
+        siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
+    }
+
+    public bool IsDescendantOf(SceneObject ancestor)
+    {
+        for (var current = _parent; current is not null; current = current._parent)
+        {
+            if (current == ancestor)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    public T AddComponent<T>()
+        where T : Component => (T)AddComponent(typeof(T));
+
+    /// <summary>
+    /// Adds a component (and first any companion it requires that the object lacks). On an active object its
+    /// wake and enable callbacks run inside this call.
+    /// </summary>
+    public Component AddComponent(Type type) => World.Lifecycle.AddComponent(this, type);
+
+    public T? GetComponent<T>()
+        where T : class
+    {
+        foreach (var component in _components)
+        {
+            if (component is T match && !component.IsDestroyed)
+            {
+                return match;
+            }
+        }
+
+        return null;
+    }
+
+    public Component? GetComponent(Type type)
+    {
+        foreach (var component in _components)
+        {
+            if (type.IsInstanceOfType(component) && !component.IsDestroyed)
+            {
+                return component;
+            }
+        }
+
+        return null;
+    }
+
+    public bool TryGetComponent<T>([NotNullWhen(true)] out T? component)
+        where T : class
+    {
+        component = GetComponent<T>();
+        return component is not null;
+    }
+
+    public List<T> GetComponents<T>()
+        where T : class
+    {
+        var found = new List<T>();
+        AppendComponents(found);
+        return found;
+    }
+
+    /// <summary>The first component of that type on this object or below it, depth-first pre-order.</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false)
+        where T : class
+    {
+        if (!includeInactive && !IsActiveInHierarchyFlag)
+        {
+            return null;
+        }
+
+        var own = GetComponent<T>();
+        if (own is not null)
+        {
+            return own;
+        }
+
+        foreach (var child in _children)
+        {
+            var found = child.GetComponentInChildren<T>(includeInactive);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Every component of that type on this object and below it, depth-first pre-order.</summary>
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false)
+        where T : class
+    {
+        var found = new List<T>();
+        CollectInChildren(found, includeInactive);
+        return found;
+    }
+
+    /// <summary>The first component of that type on this object or its nearest parent that has one.</summary>
+    public T? GetComponentInParent<T>(bool includeInactive = false)
+        where T : class
+    {
+        for (var current = this; current is not null; current = current._parent)
+        {
+            if (includeInactive || current.IsActiveInHierarchyFlag)
+            {
+                var found = current.GetComponent<T>();
+                if (found is not null)
+                {
+                    return found;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    public List<T> GetComponentsInParent<T>(bool includeInactive = false)
+        where T : class
+    {
+        var found = new List<T>();
+        for (var current = this; current is not null; current = current._parent)
+        {
+            if (includeInactive || current.IsActiveInHierarchyFlag)
+            {
+                current.AppendComponents(found);
+            }
+        }
+
+        return found;
+    }
+
+    /// <summary>Destroys the object and everything below it at the end of the frame; until then they are still found.</summary>
+    public void Destroy() => World.Lifecycle.RequestDestroy(this);
+
+    /// <summary>Keeps the object's whole tree (from its root) across single scene loads.</summary>
+    public void KeepAcrossLoads()
+    {
+        var root = Root;
+        if (root._scene is null || IsDestroyed)
+        {
+            return;
+        }
+
+        var kept = World.Scenes.Kept;
+        if (root._scene == kept)
+        {
+            return;
+        }
+
+        root._scene.RootList.Remove(root);
+        root.SetSceneRecursively(kept);
+        kept.RootList.Add(root);
+    }
+
+    /// <summary>The first active object of that name across the loaded scenes; a path ("root/child") is looked up from a root.</summary>
+    public static SceneObject? FindByName(string nameOrPath)
+    {
+        ArgumentNullException.ThrowIfNull(nameOrPath);
+        var slash = nameOrPath.IndexOf('/', StringComparison.Ordinal);
+        foreach (var scene in EngineWorld.Current.Scenes.Searchable)
+        {
+            foreach (var root in scene.RootList)
+            {
+                var found = slash < 0 ? FindActiveByName(root, nameOrPath) : FindByPathFromRoot(root, nameOrPath, slash);
+                if (found is not null)
+                {
+                    return found;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The first component of that type across the loaded scenes (objects kept across loads included).</summary>
+    public static T? FindFirstOfType<T>(bool includeInactive = false)
+        where T : class
+    {
+        foreach (var scene in EngineWorld.Current.Scenes.Searchable)
+        {
+            foreach (var root in scene.RootList)
+            {
+                var found = root.GetComponentInChildren<T>(includeInactive);
+                if (found is not null)
+                {
+                    return found;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    public static List<T> FindAllOfType<T>(bool includeInactive = false)
+        where T : class
+    {
+        var found = new List<T>();
+        foreach (var scene in EngineWorld.Current.Scenes.Searchable)
+        {
+            foreach (var root in scene.RootList)
+            {
+                root.CollectInChildren(found, includeInactive);
+            }
+        }
+
+        return found;
+    }
+
+    public override string ToString() => Name;
+
+    internal void RefreshActivation()
+    {
+        var shouldBeActive = _activeSelf && !IsDestroyed && (_parent is null ? _scene is not null : _parent.IsActiveInHierarchyFlag);
+        if (shouldBeActive != IsActiveInHierarchyFlag)
+        {
+            World.Lifecycle.ChangeActivation(this, shouldBeActive);
+        }
+    }
+
+    /// <summary>Takes the object out of its parent or scene, for destruction.</summary>
+    internal void Detach()
+    {
+        Siblings?.Remove(this);
+        _parent = null;
+        SetSceneRecursively(null);
+    }
+
+    private static SceneObject? FindActiveByName(SceneObject current, string name)
+    {
+        if (!current.IsActiveInHierarchyFlag)
+        {
+            return null;
+        }
+
+        if (current.Name == name)
+        {
+            return current;
+        }
+
+        foreach (var child in current._children)
+        {
+            var found = FindActiveByName(child, name);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    private static SceneObject? FindByPathFromRoot(SceneObject root, string path, int slash)
+    {
+        if (!root.IsActiveInHierarchyFlag || !path.AsSpan(0, slash).SequenceEqual(root.Name))
+        {
+            return null;
+        }
+
+        var found = root.Find(path[(slash + 1)..]);
+        return found is { IsActiveInHierarchyFlag: true } ? found : null;
+    }
+
+    private static float Divide(float value, float by) => by == 0f ? value : value / by;
+
+    private void SetSceneRecursively(Scene? scene)
+    {
+        _scene = scene;
+        foreach (var child in _children)
+        {
+            child.SetSceneRecursively(scene);
+        }
+    }
+
+    private void AppendComponents<T>(List<T> found)
+        where T : class
+    {
+        foreach (var component in _components)
+        {
+            if (component is T match && !component.IsDestroyed)
+            {
+                found.Add(match);
+            }
+        }
+    }
+
+    private void CollectInChildren<T>(List<T> found, bool includeInactive)
+        where T : class
+    {
+        if (!includeInactive && !IsActiveInHierarchyFlag)
+        {
+            return;
+        }
+
+        AppendComponents(found);
+        foreach (var child in _children)
+        {
+            child.CollectInChildren(found, includeInactive);
+        }
+    }
+}

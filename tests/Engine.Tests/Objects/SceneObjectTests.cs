@@ -1,0 +1,230 @@
+using System.Numerics;
+using Engine.Hosting;
+using Engine.Objects;
+using Engine.Tests.Support;
+
+namespace Engine.Tests.Objects;
+
+public sealed class SceneObjectTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    public SceneObjectTests() => Journal.Clear();
+
+    [Theory]
+    [InlineData(true, -2.5f, 5f)]
+    [InlineData(false, 5f, 20f)]
+    public void SetParent_KeepsTheWorldPosition_OrTheLocalOne(bool worldPositionStays, float expectedLocalX, float expectedWorldX)
+    {
+        var parent = new SceneObject("parent") { LocalPosition = new Vector3(10f, 0f, 0f), LocalScale = new Vector3(2f, 2f, 2f) };
+        var child = new SceneObject("child") { LocalPosition = new Vector3(5f, 0f, 0f) };
+
+        child.SetParent(parent, worldPositionStays);
+
+        AssertClose(new Vector3(expectedLocalX, 0f, 0f), child.LocalPosition);
+        AssertClose(new Vector3(expectedWorldX, 0f, 0f), child.Position);
+        Assert.Same(child, parent.Children[^1]);
+    }
+
+    [Fact]
+    public void WorldRotationAndScale_ComposeDownTheHierarchy_AndSurviveReparenting()
+    {
+        var quarterTurn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f);
+        var parent = new SceneObject("parent") { LocalRotation = quarterTurn, LocalScale = new Vector3(2f, 2f, 2f) };
+        var child = new SceneObject("child", parent) { LocalPosition = new Vector3(1f, 0f, 0f), LocalRotation = quarterTurn };
+
+        AssertClose(new Vector3(0f, 2f, 0f), child.Position);
+        AssertClose(Vector3.Transform(Vector3.UnitX, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI)), Vector3.Transform(Vector3.UnitX, child.Rotation));
+        AssertClose(new Vector3(2f, 2f, 2f), child.LossyScale);
+
+        child.SetParent(null);
+
+        AssertClose(new Vector3(0f, 2f, 0f), child.LocalPosition);
+        AssertClose(new Vector3(2f, 2f, 2f), child.LocalScale);
+        AssertClose(Vector3.Transform(Vector3.UnitX, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI)), Vector3.Transform(Vector3.UnitX, child.Rotation));
+    }
+
+    [Fact]
+    public void SetParent_RefusesACycle()
+    {
+        var parent = new SceneObject("parent");
+        var child = new SceneObject("child", parent);
+        var grandchild = new SceneObject("grandchild", child);
+
+        Assert.Throws<InvalidOperationException>(() => parent.SetParent(grandchild));
+        Assert.Throws<InvalidOperationException>(() => parent.SetParent(parent));
+        Assert.Same(child, grandchild.Parent);
+    }
+
+    [Theory]
+    [InlineData("first", "c,a,b")]
+    [InlineData("last", "b,c,a")]
+    [InlineData("index 1", "b,a,c")]
+    [InlineData("index 99", "b,c,a")]
+    public void SiblingMoves_ReorderTheChildren(string move, string expected)
+    {
+        var parent = new SceneObject("parent");
+        var a = new SceneObject("a", parent);
+        new SceneObject("b", parent);
+        var c = new SceneObject("c", parent);
+
+        switch (move)
+        {
+            case "first":
+                c.SetAsFirstSibling();
+                break;
+            case "last":
+                a.SetAsLastSibling();
+                break;
+            case "index 1":
+                a.SetSiblingIndex(1);
+                break;
+            default:
+                a.SetSiblingIndex(99);
+                break;
+        }
+
+        Assert.Equal(expected, string.Join(",", parent.Children.Select(child => child.Name)));
+    }
+
+    [Theory]
+    [InlineData(true, true, true, true)]
+    [InlineData(true, false, true, false)]
+    [InlineData(false, true, false, false)]
+    [InlineData(false, false, false, false)]
+    public void ActiveSelf_AndActiveInHierarchy_AreDifferentQuestions(bool parentActive, bool childActive, bool parentInHierarchy, bool childInHierarchy)
+    {
+        var parent = new SceneObject("parent");
+        var child = new SceneObject("child", parent);
+
+        child.SetActive(childActive);
+        parent.SetActive(parentActive);
+
+        Assert.Equal(childActive, child.ActiveSelf);
+        Assert.Equal(parentInHierarchy, parent.ActiveInHierarchy);
+        Assert.Equal(childInHierarchy, child.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void ComponentsInChildren_AreFoundDepthFirstPreOrder_InactiveOnlyWhenAsked()
+    {
+        var root = new SceneObject("root");
+        var a = new SceneObject("a", root);
+        var a1 = new SceneObject("a1", a);
+        var b = new SceneObject("b", root);
+        foreach (var target in new[] { b, a1, a, root })
+        {
+            target.AddComponent<Marker>();
+        }
+
+        a.SetActive(false);
+
+        Assert.Equal("root,b", Names(root.GetComponentsInChildren<Marker>()));
+        Assert.Equal("root,a,a1,b", Names(root.GetComponentsInChildren<Marker>(includeInactive: true)));
+        Assert.Same(a.GetComponent<Marker>(), a.GetComponentInChildren<Marker>(includeInactive: true));
+        Assert.Null(a.GetComponentInChildren<Marker>());
+        Assert.Same(a1.GetComponent<Marker>(), a1.GetComponentInChildren<Marker>(includeInactive: true));
+    }
+
+    [Fact]
+    public void ComponentInParent_IsTheNearestOne()
+    {
+        var root = new SceneObject("root");
+        var middle = new SceneObject("middle", root);
+        var leaf = new SceneObject("leaf", middle);
+        var rootMarker = root.AddComponent<Marker>();
+        var middleMarker = middle.AddComponent<Marker>();
+
+        Assert.Same(middleMarker, leaf.GetComponentInParent<Marker>());
+        Assert.Equal([middleMarker, rootMarker], leaf.GetComponentsInParent<Marker>());
+        Assert.Null(root.GetComponentInParent<Companion>());
+    }
+
+    [Fact]
+    public void AddComponent_AddsTheRequiredCompanionFirst_OnlyWhenMissing()
+    {
+        var target = new SceneObject("a");
+
+        var needy = target.AddComponent<Needy>();
+
+        Assert.Equal("Companion.Awake Needy.Awake", Journal.Text);
+        Assert.Same(target.GetComponent<Companion>(), needy.SeenCompanion);
+        target.AddComponent<Needy>();
+        Assert.Single(target.GetComponents<Companion>());
+    }
+
+    [Fact]
+    public void AddComponent_RefusesAbstractAndNonComponentTypes()
+    {
+        var target = new SceneObject("a");
+
+        Assert.Throws<ArgumentException>(() => target.AddComponent(typeof(Behaviour)));
+        Assert.Throws<ArgumentException>(() => target.AddComponent(typeof(string)));
+    }
+
+    [Fact]
+    public void Layers_AreLookedUpByName_AndAnUnknownNameIsMinusOne()
+    {
+        LayerRegistry.Register(9, "TestLayerNine");
+
+        Assert.Equal(9, LayerRegistry.NameToLayer("TestLayerNine"));
+        Assert.Equal("TestLayerNine", LayerRegistry.LayerToName(9));
+        Assert.Equal(0, LayerRegistry.NameToLayer("Default"));
+        Assert.Equal(-1, LayerRegistry.NameToLayer("NoSuchLayer"));
+        Assert.Equal(string.Empty, LayerRegistry.LayerToName(40));
+        Assert.Equal((1 << 9) | 1, LayerRegistry.GetMask("TestLayerNine", "Default", "NoSuchLayer"));
+        Assert.Throws<ArgumentException>(() => LayerRegistry.Register(10, "TestLayerNine"));
+    }
+
+    [Fact]
+    public void FindByName_AndFindFirstOfType_SearchTheLoadedScenesAndTheKeptObjects()
+    {
+        var kept = new SceneObject("kept");
+        new SceneObject("inner", kept).AddComponent<Companion>();
+        kept.KeepAcrossLoads();
+        var hidden = new SceneObject("hidden");
+        hidden.AddComponent<Marker>();
+        hidden.SetActive(false);
+
+        Assert.Same(kept.Find("inner"), SceneObject.FindByName("inner"));
+        Assert.Same(kept.Find("inner"), SceneObject.FindByName("kept/inner"));
+        Assert.Null(SceneObject.FindByName("hidden"));
+        Assert.NotNull(SceneObject.FindFirstOfType<Companion>());
+        Assert.Null(SceneObject.FindFirstOfType<Marker>());
+        Assert.Same(hidden.GetComponent<Marker>(), SceneObject.FindFirstOfType<Marker>(includeInactive: true));
+    }
+
+    [Fact]
+    public void IsAlive_IsFalseForNull()
+    {
+        SceneObject? nothing = null;
+
+        Assert.False(nothing.IsAlive());
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    private static string Names(IEnumerable<Component> components) => string.Join(",", components.Select(c => c.Name));
+
+    private static void AssertClose(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
+
+    private sealed class Marker : Component;
+
+    private sealed class Companion : Component
+    {
+        protected internal override void Awake() => Journal.Add("Companion.Awake");
+    }
+
+    [RequireComponent(typeof(Companion))]
+    private sealed class Needy : Component
+    {
+        public Companion? SeenCompanion { get; private set; }
+
+        protected internal override void Awake()
+        {
+            Journal.Add("Needy.Awake");
+            SeenCompanion = GetComponent<Companion>();
+        }
+    }
+}
