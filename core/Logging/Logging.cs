@@ -1,0 +1,139 @@
+namespace Core;
+
+/// <summary>
+/// A logger bound to a tag. It formats each message, pairs it with the tag as "{0}> {1}" and hands
+/// both to every handler; it filters and stores nothing. Safe to write from any thread.
+/// </summary>
+public sealed class Logging
+{
+    public delegate void Handler(LogType t, string fmt, params object?[] args);
+
+    private const string Untagged = "untagged";
+    private const string LineFormat = "{0}> {1}";
+
+    // Replaced as a whole on every change, so a write works on the list it read at its start.
+    private Handler[] _handlers = [];
+    private string _tag = Untagged;
+
+    public Logging()
+        : this(null, (Handler?)null)
+    {
+    }
+
+    public Logging(string? tag)
+        : this(tag, (Handler?)null)
+    {
+    }
+
+    public Logging(IReporter? reporter)
+        : this(null, reporter)
+    {
+    }
+
+    public Logging(string? tag, IReporter? reporter)
+    {
+        SetReporter(reporter);
+        SetTag(tag);
+    }
+
+    public Logging(string? tag, Handler? handler)
+    {
+        if (handler is not null)
+        {
+            AddHandler(handler);
+        }
+
+        SetTag(tag);
+    }
+
+    public IReporter? Reporter { get; private set; }
+
+    public void SetTag(string? value) => _tag = string.IsNullOrEmpty(value) ? Untagged : value;
+
+    /// <summary>
+    /// Installs <paramref name="value"/> as the only sink when a reporter was installed before;
+    /// on a logger without one, the constructor's handler stays and the reporter comes after it.
+    /// </summary>
+    public void SetReporter(IReporter? value)
+    {
+        if (Reporter is not null)
+        {
+            RemoveAllHandlers();
+        }
+
+        Reporter = value;
+        if (value is not null)
+        {
+            AddHandler(value.WriteLine);
+        }
+    }
+
+    public void WriteDebugLine(string fmt, params object?[] args) => Write(LogType.Debug, fmt, args);
+
+    public void WriteErrorLine(string fmt, params object?[] args) => Write(LogType.Error, fmt, args);
+
+    public void WriteExceptionLine(string fmt, params object?[] args) => Write(LogType.Exception, fmt, args);
+
+    public void WriteNoticeLine(string msg, params object?[] args) => Write(LogType.Notice, msg, args);
+
+    /// <summary>
+    /// As the other levels, except that a failure while formatting or delivering turns into a second
+    /// delivery of the raw format with the arguments appended, so the warning is never lost.
+    /// </summary>
+    public void WriteWarningLine(string fmt, params object?[] args)
+    {
+        var handlers = Volatile.Read(ref _handlers);
+        if (handlers.Length == 0)
+        {
+            return;
+        }
+
+        try
+        {
+            Deliver(handlers, LogType.Warning, string.Format(fmt, args));
+        }
+        catch (Exception)
+        {
+            var fallback = new System.Text.StringBuilder("StringFormat.Exception : ").Append(fmt);
+            foreach (var arg in args)
+            {
+                fallback.Append(string.Format(", {0}", arg));
+            }
+
+            Deliver(Volatile.Read(ref _handlers), LogType.Warning, fallback.ToString());
+        }
+    }
+
+    private void Write(LogType type, string fmt, object?[] args)
+    {
+        var handlers = Volatile.Read(ref _handlers);
+        if (handlers.Length == 0)
+        {
+            return;
+        }
+
+        Deliver(handlers, type, string.Format(fmt, args));
+    }
+
+    private void Deliver(Handler[] handlers, LogType type, string message)
+    {
+        object?[] lineArgs = [_tag, message];
+        foreach (var handler in handlers)
+        {
+            handler(type, LineFormat, lineArgs);
+        }
+    }
+
+    private void AddHandler(Handler handler)
+    {
+        Handler[] current, next;
+        do
+        {
+            current = Volatile.Read(ref _handlers);
+            next = [.. current, handler];
+        }
+        while (Interlocked.CompareExchange(ref _handlers, next, current) != current);
+    }
+
+    private void RemoveAllHandlers() => Interlocked.Exchange(ref _handlers, []);
+}

@@ -1,0 +1,159 @@
+using System.Globalization;
+
+namespace Core.Tests;
+
+public sealed class LoggingTests
+{
+    private sealed class RecordingReporter(string name, List<string> sink) : IReporter
+    {
+        public List<(LogType Type, string Format, object?[] Args)> Lines { get; } = [];
+
+        public void WriteLine(LogType t, string fmt, params object?[] args)
+        {
+            Lines.Add((t, fmt, args));
+            sink.Add($"{name}:{string.Format(CultureInfo.InvariantCulture, fmt, args)}");
+        }
+    }
+
+    private readonly List<string> _delivered = [];
+
+    private RecordingReporter Reporter(string name) => new(name, _delivered);
+
+    [Fact]
+    public void MissingOrEmptyTag_IsUntagged()
+    {
+        var reporter = Reporter("r");
+        new Logging(reporter).WriteDebugLine("a");
+        var logger = new Logging("Tagged", reporter);
+        logger.SetTag("");
+        logger.WriteDebugLine("b");
+        new Logging((string?)null, reporter).WriteDebugLine("c");
+
+        Assert.Equal(["r:untagged> a", "r:untagged> b", "r:untagged> c"], _delivered);
+    }
+
+    public static TheoryData<Action<Logging>> AllLevels => new()
+    {
+        l => l.WriteDebugLine("{"),
+        l => l.WriteErrorLine("{"),
+        l => l.WriteExceptionLine("{"),
+        l => l.WriteNoticeLine("{"),
+        l => l.WriteWarningLine("{"),
+    };
+
+    [Theory]
+    [MemberData(nameof(AllLevels))]
+    public void WithoutSink_NothingIsFormatted(Action<Logging> write)
+    {
+        write(new Logging());
+        write(new Logging("tag"));
+    }
+
+    [Theory]
+    [InlineData(LogType.Debug)]
+    [InlineData(LogType.Error)]
+    [InlineData(LogType.Exception)]
+    [InlineData(LogType.Notice)]
+    [InlineData(LogType.Warning)]
+    public void EachLevel_ReachesTheSinkAsTagAndMessage(LogType type)
+    {
+        var reporter = Reporter("r");
+        var logger = new Logging("Counter", reporter);
+        Action<string, object?[]> write = type switch
+        {
+            LogType.Debug => logger.WriteDebugLine,
+            LogType.Error => logger.WriteErrorLine,
+            LogType.Exception => logger.WriteExceptionLine,
+            LogType.Notice => logger.WriteNoticeLine,
+            _ => logger.WriteWarningLine,
+        };
+
+        write("VALUE {0} OF {1} {2}", [1, "two", null]);
+
+        var line = Assert.Single(reporter.Lines);
+        Assert.Equal(type, line.Type);
+        Assert.Equal("{0}> {1}", line.Format);
+        Assert.Equal(["Counter", "VALUE 1 OF two "], line.Args);
+    }
+
+    [Fact]
+    public void MalformedFormat_FailsInTheCaller_ExceptAsWarning()
+    {
+        var reporter = Reporter("r");
+        var logger = new Logging("T", reporter);
+
+        Assert.Throws<FormatException>(() => logger.WriteErrorLine("{"));
+        Assert.Throws<FormatException>(() => logger.WriteDebugLine("{0} {1}", 7));
+        logger.WriteWarningLine("{");
+        logger.WriteWarningLine("{0} {1}", 7);
+        logger.WriteWarningLine("{0} {1} {2}", null, "x");
+
+        Assert.All(reporter.Lines, l => Assert.Equal(LogType.Warning, l.Type));
+        Assert.Equal(
+            ["r:T> StringFormat.Exception : {", "r:T> StringFormat.Exception : {0} {1}, 7", "r:T> StringFormat.Exception : {0} {1} {2}, , x"],
+            _delivered);
+    }
+
+    [Fact]
+    public void FailingHandlerInAWarning_GivesEveryHandlerTheFallback()
+    {
+        var calls = new List<string>();
+        var first = true;
+        var logger = new Logging("T", (t, fmt, args) => calls.Add($"h:{args[1]}"));
+        logger.SetReporter(new ThrowingOnceReporter(() =>
+        {
+            if (!first)
+            {
+                return;
+            }
+
+            first = false;
+            throw new InvalidOperationException("sink down");
+        }));
+
+        logger.WriteWarningLine("HELLO {0}", 1);
+
+        Assert.Equal(["h:HELLO 1", "h:StringFormat.Exception : HELLO {0}, 1"], calls);
+    }
+
+    private sealed class ThrowingOnceReporter(Action onWrite) : IReporter
+    {
+        public void WriteLine(LogType t, string fmt, params object?[] args) => onWrite();
+    }
+
+    [Fact]
+    public void SetReporter_ReplacesThePreviousReporter()
+    {
+        var logger = new Logging("T", Reporter("r1"));
+        logger.SetReporter(Reporter("r2"));
+        logger.WriteNoticeLine("one");
+        logger.SetReporter(null);
+        logger.WriteNoticeLine("two");
+
+        Assert.Equal(["r2:T> one"], _delivered);
+        Assert.Null(logger.Reporter);
+    }
+
+    [Fact]
+    public void ConstructorHandler_StaysBeforeTheFirstReporter_AndGoesWithTheSecond()
+    {
+        var logger = new Logging("T", (t, fmt, args) => _delivered.Add($"h:{string.Format(fmt, args)}"));
+        var r1 = Reporter("r1");
+        logger.SetReporter(r1);
+        logger.WriteNoticeLine("one");
+        logger.SetReporter(Reporter("r2"));
+        logger.WriteNoticeLine("two");
+
+        Assert.Equal(["h:T> one", "r1:T> one", "r2:T> two"], _delivered);
+        Assert.NotSame(r1, logger.Reporter);
+    }
+
+    [Fact]
+    public void ConcurrentWriters_AllReachTheSink()
+    {
+        var count = 0;
+        var logger = new Logging("T", (t, fmt, args) => Interlocked.Increment(ref count));
+        Parallel.For(0, 1000, i => logger.WriteDebugLine("{0}", i));
+        Assert.Equal(1000, count);
+    }
+}
