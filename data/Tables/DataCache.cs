@@ -1,0 +1,34 @@
+namespace Varnis.Data;
+
+/// <summary>One loaded table, found by key. Rows are never changed after import.</summary>
+public sealed class DataCache<T>
+    where T : BaseData
+{
+    private readonly Dictionary<long, T> _values = [];
+
+    /// <summary>Every row, in the dictionary's order (not sorted by key).</summary>
+    public Dictionary<long, T>.ValueCollection Values => _values.Values;
+
+    /// <summary>The row with that key, or null.</summary>
+    public T? Find(long key) => _values.GetValueOrDefault(key);
+
+    /// <summary>
+    /// Replaces the whole table from one XML document. A repeated key keeps the later row; on a
+    /// malformed document the error propagates and the table stays empty.
+    /// </summary>
+    public void Import(byte[] bytes)
+    {
+        _values.Clear();
+        var rows = XmlTableReader.ReadArray<T>(bytes);
+        foreach (var row in rows)
+        {
+            if (row is null)
+            {
+                _values.Clear();
+                throw new InvalidDataException($"A nil row in a table of {typeof(T).Name}.");
+            }
+
+            _values[row.Key] = row;
+        }
+    }
+}

@@ -1,0 +1,106 @@
+using System.Xml;
+
+namespace Varnis.Data;
+
+/// <summary>
+/// A row or nested object: a new instance whose members are read from its child elements, in any
+/// order. Unknown elements and elements of a member already read are skipped.
+/// </summary>
+internal sealed class ObjectReader<T>(string xmlName) : ValueReader<T>(xmlName), IObjectReader
+    where T : new()
+{
+    private MemberBinder[] _members = [];
+    private MemberBinder[] _hooked = [];
+
+    public void Bind(MemberBinder[] members)
+    {
+        _hooked = [.. members.Where(m => m.HasRowHooks)];
+        for (var i = 0; i < _hooked.Length; i++)
+        {
+            _hooked[i].Slot = i;
+        }
+
+        _members = members;
+    }
+
+    public override T Read(XmlReader reader)
+    {
+        object owner = new T();
+        var scratch = _hooked.Length == 0 ? null : new object?[_hooked.Length];
+        foreach (var member in _hooked)
+        {
+            member.Begin(owner, scratch!);
+        }
+
+        if (reader.IsEmptyElement)
+        {
+            reader.Read();
+        }
+        else
+        {
+            reader.Read();
+            ReadMembers(reader, owner, scratch);
+        }
+
+        foreach (var member in _hooked)
+        {
+            member.End(owner, scratch!);
+        }
+
+        return (T)owner;
+    }
+
+    private void ReadMembers(XmlReader reader, object owner, object?[]? scratch)
+    {
+        var members = _members;
+        Span<bool> seen = members.Length <= 256 ? stackalloc bool[members.Length] : new bool[members.Length];
+        var next = 0;
+        while (true)
+        {
+            switch (reader.MoveToContent())
+            {
+                case XmlNodeType.Element:
+                    var index = reader.NamespaceURI.Length == 0 ? IndexOf(members, reader.LocalName, next) : -1;
+                    if (index < 0 || seen[index])
+                    {
+                        reader.Skip();
+                        break;
+                    }
+
+                    var member = members[index];
+                    seen[index] = !member.Repeats;
+                    member.Read(reader, owner, scratch);
+                    next = member.Repeats ? index : index + 1;
+                    break;
+                case XmlNodeType.EndElement:
+                    reader.Read();
+                    return;
+                case XmlNodeType.None:
+                    throw new XmlException("Unexpected end of the document.");
+                default:
+                    reader.Skip();
+                    break;
+            }
+        }
+    }
+
+    // Elements mostly come in declaration order, so the search starts after the last match.
+    private static int IndexOf(MemberBinder[] members, string name, int start)
+    {
+        for (var k = 0; k < members.Length; k++)
+        {
+            var i = start + k;
+            if (i >= members.Length)
+            {
+                i -= members.Length;
+            }
+
+            if (string.Equals(members[i].ElementName, name, StringComparison.Ordinal))
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+}
