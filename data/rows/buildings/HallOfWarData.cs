@@ -1,0 +1,6 @@
+namespace Varnis.Data;
+
+public sealed class HallOfWarData : BuildingLevelBaseData
+{
+    public int AssembleTroopCountMax { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Varnis.Data;
+
+public sealed class LoadScreenTipData : BaseData
+{
+    public string? Content { get; set; }
+}

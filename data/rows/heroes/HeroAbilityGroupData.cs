@@ -1,0 +1,6 @@
+namespace Varnis.Data;
+
+public sealed class HeroAbilityGroupData : BaseData
+{
+    public long[]? AbilityKeys { get; set; }
+}

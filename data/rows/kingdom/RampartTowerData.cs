@@ -1,0 +1,6 @@
+namespace Varnis.Data;
+
+public sealed class RampartTowerData : BaseData
+{
+    public string? PrefabPath { get; set; }
+}

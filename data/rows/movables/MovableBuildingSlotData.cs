@@ -1,0 +1,6 @@
+namespace Varnis.Data;
+
+public sealed class MovableBuildingSlotData : BaseData
+{
+    public SlotGroupType SlotGroupType { get; set; }
+}
