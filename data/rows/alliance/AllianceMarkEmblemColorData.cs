@@ -1,0 +1,6 @@
+namespace Varnis.Data;
+
+public sealed class AllianceMarkEmblemColorData : BaseData
+{
+    public string? ColorCode { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Varnis.Data.AnimationEventData;
+
+public sealed class SoundEventData : AniEventData
+{
+    public string PrefabPath { get; set; } = "";
+}

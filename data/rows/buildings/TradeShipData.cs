@@ -1,0 +1,5 @@
+namespace Varnis.Data;
+
+public sealed class TradeShipData : BuildingLevelBaseData
+{
+}

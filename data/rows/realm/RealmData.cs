@@ -1,0 +1,66 @@
+namespace Varnis.Data;
+
+public sealed class RealmData : BaseData
+{
+    public int AddScoutCost { get; set; }
+    public double BaseBuildSpeed { get; set; }
+    public double BaseCartMoveSpeed { get; set; }
+    public int BaseFreeCompleteSeconds { get; set; }
+    public double BaseGearCraftSpeed { get; set; }
+    public double BaseHarvestMoveSpeedRatio { get; set; }
+    public int BaseOperationCount { get; set; }
+    public double BasePvEMoveSpeedRatio { get; set; }
+    public double BasePvPMoveSpeedRatio { get; set; }
+    public double BaseResearchSpeed { get; set; }
+    public int BaseScoutCost { get; set; }
+    public double BaseScoutMoveSpeed { get; set; }
+    public int BaseStaminaMaximum { get; set; }
+    public int BaseStaminaRecoverTime { get; set; }
+    public double BaseTrainSpeed { get; set; }
+    public double BaseTrapSetupSpeed { get; set; }
+    public double BaseTreatSpeed { get; set; }
+    public int BaseUnlockedLordGearPresetCount { get; set; }
+    public int BaseUnlockedTroopPresetCount { get; set; }
+    public int DailyVipBonus { get; set; }
+    public int DailyVipContinuousBonus { get; set; }
+    public long DayShopFreePresentRewardModuleSetId { get; set; }
+    public string? Desc { get; set; }
+    public double ForestSpeedPenalty { get; set; }
+    public ScheduleType[]? FreeCompleteTargets { get; set; }
+    public int GachaPickUpPoint { get; set; }
+    public long GachaPickUpRewardModuleSetId { get; set; }
+    public int ImmediatelyFoodPerGold { get; set; }
+    public int ImmediatelyIronPerGold { get; set; }
+    public int ImmediatelyNeedGoldForSecond { get; set; }
+    public int ImmediatelyStonePerGold { get; set; }
+    public int ImmediatelyWoodPerGold { get; set; }
+    public long InitialFood { get; set; }
+    public long InitialGold { get; set; }
+    public long[]? InitialHeroKeys { get; set; }
+    public int[]? InitialHeroLevels { get; set; }
+    public long[]? InitialHeroPresetKeys { get; set; }
+    public int[]? InitialHeroPresetNumbers { get; set; }
+    public int[]? InitialHeroSkillLevels { get; set; }
+    public long InitialIron { get; set; }
+    public long InitialStone { get; set; }
+    public long[]? InitialTroopAmounts { get; set; }
+    public long[]? InitialTroopKeys { get; set; }
+    public long InitialWood { get; set; }
+    public int MaxDailyVipContinuousBonus { get; set; }
+    public double MonsterSquadBattleAliveRate { get; set; }
+    public string? Name { get; set; }
+    public double NeedGoldForSecondFactor { get; set; }
+    public int NoiseCheckCastleLevel1 { get; set; }
+    public int NoiseCheckCastleLevel2 { get; set; }
+    public int NoiseCheckDay1 { get; set; }
+    public int NoiseCheckDay2 { get; set; }
+    public DayOfWeek SalaryCalculationDay { get; set; }
+    public int SalaryCalculationTime { get; set; }
+    public DayOfWeek SalaryCompetitionDay { get; set; }
+    public int SalaryCompetitionTime { get; set; }
+    public int SalaryEloKValue { get; set; }
+    public long SalaryEloUnderValue { get; set; }
+    public long SalaryPointDefault { get; set; }
+    public ScheduleType[]? ScheduleHelpTargets { get; set; }
+    public long[]? TradeRenewalCost { get; set; }
+}
