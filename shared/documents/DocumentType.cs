@@ -1,0 +1,6 @@
+namespace Varnis.Shared.Documents;
+
+public enum DocumentType
+{
+    HeroSquad = 0,
+}

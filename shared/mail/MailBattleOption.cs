@@ -1,0 +1,6 @@
+namespace Varnis.Shared;
+
+public sealed class MailBattleOption
+{
+    public MailOptionContext[]? Options { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Varnis.Shared;
+
+public sealed class MailDeployingInfomations
+{
+    public MailDeployingContext[]? MailDeployingContexts { get; set; }
+}

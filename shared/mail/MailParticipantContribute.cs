@@ -1,0 +1,6 @@
+namespace Varnis.Shared;
+
+public sealed class MailParticipantContribute
+{
+    public MailParticipantContributeContext[]? Entries { get; set; }
+}

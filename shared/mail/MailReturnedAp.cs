@@ -1,0 +1,6 @@
+namespace Varnis.Shared;
+
+public sealed class MailReturnedAp
+{
+    public int Value { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Varnis.Shared;
+
+public sealed class MailRewardHeroPoints
+{
+    public MailRewardContext[]? Entries { get; set; }
+}

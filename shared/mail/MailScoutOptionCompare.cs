@@ -1,0 +1,6 @@
+namespace Varnis.Shared;
+
+public sealed class MailScoutOptionCompare
+{
+    public MailScoutOption? Target { get; set; }
+}

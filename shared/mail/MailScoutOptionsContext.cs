@@ -1,0 +1,6 @@
+namespace Varnis.Shared;
+
+public sealed class MailScoutOptionsContext
+{
+    public MailOptionContext[]? Options { get; set; }
+}

@@ -1,0 +1,7 @@
+namespace Varnis.Shared;
+
+public sealed class MailTroopContext
+{
+    public long DataKey { get; set; }
+    public long Count { get; set; }
+}

@@ -1,0 +1,5 @@
+namespace Varnis.Shared.DataRecords;
+
+public sealed class BattlePowerRecord
+{
+}

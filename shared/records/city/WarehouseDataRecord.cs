@@ -1,0 +1,6 @@
+namespace Varnis.Shared.DataRecords;
+
+public sealed class WarehouseDataRecord
+{
+    public long InstanceId { get; set; }
+}

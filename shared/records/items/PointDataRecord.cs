@@ -1,0 +1,9 @@
+namespace Varnis.Shared.DataRecords;
+
+public sealed class PointDataRecord
+{
+    public long InstanceId { get; set; }
+    public long Key { get; set; }
+    public long Quantity { get; set; }
+    public long UserInstanceId { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Varnis.Shared.DataRecords;
+
+public sealed class MonsterSquadForMail
+{
+    public long DataKey { get; set; }
+}

@@ -1,0 +1,7 @@
+namespace Varnis.Shared.DataRecords;
+
+public sealed class StrongholdForMail
+{
+    public long DataKey { get; set; }
+    public long GuardDataKey { get; set; }
+}

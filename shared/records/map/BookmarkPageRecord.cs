@@ -1,0 +1,6 @@
+namespace Varnis.Shared.DataRecords;
+
+public sealed class BookmarkPageRecord
+{
+    public BookmarkRowRecord[] Rows { get; set; } = [];
+}

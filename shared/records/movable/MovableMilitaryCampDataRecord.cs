@@ -1,0 +1,15 @@
+using Varnis.Data;
+
+namespace Varnis.Shared.DataRecords;
+
+public sealed class MovableMilitaryCampDataRecord
+{
+    public bool Deleted { get; set; }
+    public long InstanceId { get; set; }
+    public long Key { get; set; }
+    public int Level { get; set; }
+    public bool LevelUpRewardTaken { get; set; }
+    public MovableBuildingLevelType MovableBuildingLevelType { get; set; }
+    public long MovableBuildingSlotDataKey { get; set; }
+    public long UserInstanceId { get; set; }
+}

@@ -1,0 +1,11 @@
+namespace Varnis.Shared.DataRecords;
+
+public sealed class UserAchievementDataRecord
+{
+    public bool Complete { get; set; }
+    public long DataKey { get; set; }
+    public bool FCFSRewardAvailable { get; set; }
+    public long InstanceId { get; set; }
+    public long ProgressValue { get; set; }
+    public long UserInstanceId { get; set; }
+}

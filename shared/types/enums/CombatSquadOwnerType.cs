@@ -1,0 +1,6 @@
+namespace Varnis.Shared;
+
+public enum CombatSquadOwnerType
+{
+    Stronghold = 0,
+}

@@ -1,0 +1,6 @@
+namespace Varnis.Shared;
+
+public enum PartyGroupType
+{
+    BossMonsterA = 0,
+}
