@@ -1,4 +1,5 @@
 using System.Text;
+using Core;
 using Varnis.Data;
 using Varnis.Data.AnimationEventData;
 
@@ -144,6 +145,30 @@ public sealed class TableFileReadingTests
         Assert.Equal([0.1, 0.05], alliance.Find(ItemKey.BaseAllianceSettings.DonationLuckyChances)!.DoubleArray!);
         Assert.Equal([2, 5], alliance.Find(ItemKey.BaseAllianceSettings.DonationLuckyMultipliers)!.IntArray!);
         Assert.Null(alliance.Find(ItemKey.BaseAllianceSettings.DonationCoolTime));
+    }
+
+    [Fact]
+    public void BattleFieldScenesReadTheirPlacedObjectsWithVectors()
+    {
+        var row = RowXml.ReadSingle<BattleFieldSceneData>("""
+            <Key>2</Key>
+            <BattleFieldObjectDatas>
+              <BattleFieldObjectData>
+                <Key>21</Key><Attacker>true</Attacker><Index>4</Index><Name>tower</Name>
+                <EeulerAngles><x>0</x><y>90</y><z>0</z></EeulerAngles>
+                <Position><x>1.5</x><y>0</y><z>-2</z></Position>
+              </BattleFieldObjectData>
+            </BattleFieldObjectDatas>
+            <Scale>1.25</Scale>
+            <SceneName>battle_field_01</SceneName>
+            """);
+
+        var placed = Assert.Single(row.BattleFieldObjectDatas!);
+        Assert.Equal((21L, true, 4, "tower"), (placed.Key, placed.Attacker, placed.Index, placed.Name));
+        Assert.Equal(new Vector3df(0f, 90f, 0f), placed.EeulerAngles);
+        Assert.Equal(new Vector3df(1.5f, 0f, -2f), placed.Position);
+        Assert.Equal(default, placed.LocalScale);
+        Assert.Equal((1.25f, "battle_field_01"), (row.Scale, row.SceneName));
     }
 
     [Theory]

@@ -1,0 +1,8 @@
+using Core;
+
+namespace Varnis.Data;
+
+public sealed class BattleTileData
+{
+    public Vector3di Coordinate3D { get; set; }
+}
