@@ -159,6 +159,22 @@ public sealed class RecordConventionTests
         }
     }
 
+    // Names as the server spells them: a well-meant spelling fix would leave these fields unfilled on the wire.
+    [Theory]
+    [InlineData(typeof(AllianceTimerHelpDataRecord), "AlliacneInstanceId")]
+    [InlineData(typeof(KingdomMegaphoneDataRecord), "CreaetTime")]
+    [InlineData(typeof(PresetDataRecord), "HeroeDataKeys")]
+    [InlineData(typeof(UserRegionDataRecord), "TraslationLanguageCode")]
+    [InlineData(typeof(MailContent), "DeployingInfomations")]
+    [InlineData(typeof(MailScoutSingleProfile), "HeroInfomationFill")]
+    [InlineData(typeof(MailScoutSingleProfile), "GuardianInfomationFill")]
+    [InlineData(typeof(MailPurchaseReceipt), "PrevilageArea")]
+    [InlineData(typeof(MailPurchaseReceipt), "PrevilagePeriodEndTime")]
+    public void Server_spellings_are_kept(Type type, string name)
+    {
+        Assert.NotNull(type.GetProperty(name));
+    }
+
     [Fact]
     public void A_fresh_mail_content_has_all_thirty_blocks_absent()
     {
