@@ -1,0 +1,85 @@
+using Varnis.Packets;
+using Varnis.Shared.Tests.Packets.Fixtures;
+using static Varnis.Shared.Tests.Packets.Fixtures.Fixture;
+
+namespace Varnis.Shared.Tests.Packets.Codec;
+
+public sealed class PacketDeserializerTests
+{
+    public static TheoryData<string> NamesOfNoPacket => new()
+    {
+        "",
+        "   ",
+        "Varnis.Packets.NoSuchPacket",
+        "varnis.packets.ping",
+        "System.String",
+        "System.Diagnostics.Process",
+        typeof(SampleBody).FullName!,
+        typeof(SampleKind).FullName!,
+        typeof(Packet).FullName!,
+        typeof(ReplyPacket).FullName!,
+    };
+
+    [Theory]
+    [MemberData(nameof(NamesOfNoPacket))]
+    public void ANameOfNoPacketClassGivesNone(string name)
+    {
+        var bytes = Bytes(Text(name) + " 01 01 00 00");
+
+        Assert.Null(Decode(bytes));
+        Assert.Null(PacketDeserializer.Deserialize(bytes));
+    }
+
+    [Fact]
+    public void OnlyThisAssemblysPacketClassesAreKnownByDefault()
+    {
+        Assert.Null(PacketDeserializer.Deserialize(PacketSerializer.Serialize(new SampleReply())));
+        Assert.IsType<Ping>(PacketDeserializer.Deserialize(PacketSerializer.Serialize(new Ping())));
+    }
+
+    public static TheoryData<string, string> Malformed => new()
+    {
+        { "empty input", "" },
+        { "name cut off", "13 56 61 72" },
+        { "length prefix of six bytes", "FF FF FF FF FF 01" },
+        { "length prefix that overflows 32 bits", "FF FF FF FF 7F" },
+        { "length prefix cut off", "80" },
+        { "text longer than the input", "05 41 42" },
+        { "huge array count", Text(typeof(SamplePacket).FullName!) + " 00 01 FF FF FF 7F" },
+        { "array count beyond the bytes left", Text(typeof(SamplePacket).FullName!) + " 00 00 00 00 01 03 00 00 00 01 00 00 00 00 00 00 00" },
+        { "number cut off", Text(typeof(SamplePacket).FullName!) + " 01 01 02" },
+        { "enumeration name the enumeration lacks", Text(typeof(MovingSample).FullName!) + " 00 00 01 05 4E 6F 6E 65 78" },
+        { "enumeration name differing in case", Text(typeof(MovingSample).FullName!) + " 00 00 01 04 6E 6F 6E 65" },
+        { "date-time beyond the calendar", Text(typeof(SampleReply).FullName!) + " 00 00 01 FF FF FF FF FF FF FF 3F" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Malformed))]
+    public void MalformedBytesFailWithTheFormatError(string why, string bytes)
+    {
+        var error = Record.Exception(() => Decode(Bytes(bytes)));
+
+        Assert.True(error is PacketFormatException, $"{why}: {error?.GetType().Name ?? "no error"}");
+    }
+
+    [Fact]
+    public void EveryCutOfAValidPacketGivesThePacketOrTheFormatError()
+    {
+        var bytes = PacketSerializer.Serialize(new SamplePacket
+        {
+            Bodies = [new SampleBody { Label = "b" }],
+            Ids = [5],
+            Names = ["n"],
+            Pairs = [("p", 1)],
+            Text = "t",
+            Kinds = [SampleKind.Rider],
+        });
+
+        for (var length = 0; length < bytes.Length; length++)
+        {
+            var cut = bytes[..length];
+            var error = Record.Exception(() => Decode(cut));
+            Assert.True(error is null or PacketFormatException, $"cut at {length}: {error}");
+        }
+    }
+}
