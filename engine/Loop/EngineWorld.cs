@@ -1,4 +1,5 @@
 using Engine.Scenes;
+using Engine.Scheduling;
 using Engine.Timing;
 
 namespace Engine.Loop;
@@ -15,6 +16,8 @@ internal sealed class EngineWorld
     {
         Clock = new EngineClock(realClock);
         Scenes = new SceneSet();
+        Routines = new RoutineScheduler(Clock);
+        Invokes = new InvokeScheduler(Clock);
         Lifecycle = new Lifecycle(this);
     }
 
@@ -26,6 +29,10 @@ internal sealed class EngineWorld
     public SceneSet Scenes { get; }
 
     public Lifecycle Lifecycle { get; }
+
+    public RoutineScheduler Routines { get; }
+
+    public InvokeScheduler Invokes { get; }
 
     public static void MakeCurrent(EngineWorld world) => _current = world;
 }

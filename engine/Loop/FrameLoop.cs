@@ -46,7 +46,10 @@ public sealed class FrameLoop
         MainThreadQueue.Drain();
         lifecycle.RunStarts();
         lifecycle.RunUpdates();
+        _world.Routines.RunFramePass();
+        _world.Invokes.RunFramePass();
         lifecycle.RunLateUpdates();
+        _world.Routines.RunEndOfFramePass();
         lifecycle.RunDestruction();
     }
 

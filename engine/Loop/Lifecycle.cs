@@ -321,7 +321,7 @@ internal sealed class Lifecycle(EngineWorld world)
         }
     }
 
-    /// <summary>Disables the behaviours of an object that has just become inactive, then its children.</summary>
+    /// <summary>Disables the behaviours of an object that has just become inactive and ends their routines, then its children.</summary>
     private void Quiesce(SceneObject target)
     {
         var components = target.ComponentList;
@@ -330,6 +330,7 @@ internal sealed class Lifecycle(EngineWorld world)
             if (components[i] is Behaviour behaviour)
             {
                 NotifyDisable(behaviour);
+                StopRoutines(behaviour);
             }
         }
 
@@ -398,6 +399,7 @@ internal sealed class Lifecycle(EngineWorld world)
         if (component is Behaviour behaviour)
         {
             NotifyDisable(behaviour);
+            StopRoutines(behaviour);
         }
 
         if (component.IsAwoken)
@@ -439,6 +441,14 @@ internal sealed class Lifecycle(EngineWorld world)
         foreach (var child in target.ChildList)
         {
             MarkTreeDestroyed(child);
+        }
+    }
+
+    private void StopRoutines(Behaviour behaviour)
+    {
+        if (behaviour.RoutineCount > 0)
+        {
+            world.Routines.StopAll(behaviour);
         }
     }
 

@@ -1,3 +1,6 @@
+using System.Collections;
+using Engine.Scheduling;
+
 namespace Engine.Objects;
 
 /// <summary>
@@ -39,8 +42,58 @@ public abstract class Behaviour : Component
 
     internal int LateUpdateSlot { get; set; } = -1;
 
+    internal int RoutineCount { get; set; }
+
     /// <summary>The test of the update loops: cheaper than <see cref="IsActiveAndEnabled"/> on an attached behaviour.</summary>
     internal bool IsLive => _enabled && AttachedObject!.IsActiveInHierarchyFlag;
+
+    /// <summary>
+    /// Runs the iterator to its first yield now, then on later frames as its waits end. The routine stops when this
+    /// object is hidden or destroyed (not when the behaviour is disabled). On an inactive object nothing runs and a
+    /// warning is logged.
+    /// </summary>
+    public Routine StartRoutine(IEnumerator routine) => SceneObject.World.Routines.Start(this, routine);
+
+    public void StopRoutine(Routine? routine)
+    {
+        if (routine?.Owner == this)
+        {
+            SceneObject.World.Routines.Stop(routine);
+        }
+    }
+
+    public void StopAllRoutines()
+    {
+        if (RoutineCount > 0)
+        {
+            SceneObject.World.Routines.StopAll(this);
+        }
+    }
+
+    /// <summary>Calls the parameterless method of that name after <paramref name="delay"/> game seconds.</summary>
+    public void Invoke(string methodName, float delay) => SceneObject.World.Invokes.Schedule(this, methodName, delay, 0f);
+
+    /// <summary>
+    /// Calls the method first after <paramref name="delay"/> game seconds, then every <paramref name="interval"/>,
+    /// at most once per frame (missed slots are skipped).
+    /// </summary>
+    public void InvokeRepeating(string methodName, float delay, float interval)
+    {
+        if (!float.IsFinite(interval) || interval <= 0f)
+        {
+            throw new ArgumentOutOfRangeException(nameof(interval), interval, "A repeat interval must be more than zero.");
+        }
+
+        SceneObject.World.Invokes.Schedule(this, methodName, delay, interval);
+    }
+
+    public void CancelInvoke() => SceneObject.World.Invokes.Cancel(this, null);
+
+    public void CancelInvoke(string methodName) => SceneObject.World.Invokes.Cancel(this, methodName);
+
+    public bool IsInvoking() => SceneObject.World.Invokes.IsInvoking(this, null);
+
+    public bool IsInvoking(string methodName) => SceneObject.World.Invokes.IsInvoking(this, methodName);
 
     /// <summary>Called each time the behaviour becomes enabled on an object active in the hierarchy.</summary>
     protected internal virtual void OnEnable()

@@ -1,0 +1,41 @@
+using System.Collections;
+using Engine.Objects;
+
+namespace Engine.Scheduling;
+
+/// <summary>
+/// A running iterator owned by a behaviour (see <see cref="Behaviour.StartRoutine"/>). Yield it from another routine
+/// to wait until it ends. It ends when the iterator does, throws, is stopped, or its object is hidden or destroyed.
+/// </summary>
+public sealed class Routine
+{
+    internal Routine(Behaviour owner, IEnumerator iterator)
+    {
+        Owner = owner;
+        Iterator = iterator;
+    }
+
+    public bool IsRunning { get; internal set; }
+
+    internal Behaviour Owner { get; }
+
+    internal IEnumerator Iterator { get; }
+
+    internal WaitKind Wait { get; set; }
+
+    /// <summary>The frame (or, for an end-of-frame wait, the end-of-frame pass) in which the routine yielded.</summary>
+    internal long YieldedAt { get; set; }
+
+    internal double ResumeAt { get; set; }
+
+    internal Func<bool>? Condition { get; set; }
+
+    internal AsyncOperation? Operation { get; set; }
+
+    /// <summary>The routine this one waits for, and whether this one made it from a yielded iterator (and so stops it too).</summary>
+    internal Routine? Child { get; set; }
+
+    internal bool OwnsChild { get; set; }
+
+    internal Routine? Parent { get; set; }
+}

@@ -1,0 +1,307 @@
+using System.Collections;
+using Engine.Diagnostics;
+using Engine.Hosting;
+using Engine.Objects;
+using Engine.Scheduling;
+using Engine.Tests.Support;
+using Engine.Threading;
+using Engine.Timing;
+
+namespace Engine.Tests.Scheduling;
+
+public sealed class RoutineTests : IDisposable
+{
+    private readonly HeadlessHost _host = new(frameDelta: 0.1f);
+    private readonly Runner _runner;
+
+    public RoutineTests()
+    {
+        Journal.Clear();
+        _runner = new SceneObject("runner").AddComponent<Runner>();
+    }
+
+    public static TheoryData<string, int> WaitCases => new()
+    {
+        { "next frame", 1 },
+        { "game seconds", 3 },
+        { "game seconds at half speed", 6 },
+        { "real seconds at half speed", 3 },
+        { "real seconds with time frozen", 3 },
+        { "until a flag set in frame 4's update", 4 },
+        { "while a flag set in frame 4's update is down", 4 },
+        { "until, already true", 1 },
+        { "end of frame", 1 },
+        { "an operation completed at frame 2", 2 },
+        { "a nested iterator of 0.2 s", 2 },
+        { "a routine started apart, of 0.2 s", 2 },
+        { "an unknown object", 1 },
+    };
+
+    /// <summary>Every routine starts between frames (frame 0) and records the frame it resumes in.</summary>
+    [Theory]
+    [MemberData(nameof(WaitCases))]
+    public void EachWait_ResumesInTheFirstFrameItIsOver(string wait, int expectedFrame)
+    {
+        var operation = new AsyncOperation();
+        _runner.OnFrame = frame =>
+        {
+            _runner.Flag = frame >= 4;
+            if (frame == 1)
+            {
+                MainThreadQueue.Post(operation.Complete);
+            }
+        };
+        object? instruction = wait switch
+        {
+            "next frame" => null,
+            "game seconds" => new WaitForSeconds(0.3f),
+            "game seconds at half speed" => new WaitForSeconds(0.3f),
+            "real seconds at half speed" => new WaitForRealSeconds(0.3f),
+            "real seconds with time frozen" => new WaitForRealSeconds(0.3f),
+            "until a flag set in frame 4's update" => new WaitUntil(() => _runner.Flag),
+            "while a flag set in frame 4's update is down" => new WaitWhile(() => !_runner.Flag),
+            "until, already true" => new WaitUntil(() => true),
+            "end of frame" => WaitForEndOfFrame.Instance,
+            "an operation completed at frame 2" => operation,
+            "a nested iterator of 0.2 s" => Wait(new WaitForSeconds(0.2f)),
+            "a routine started apart, of 0.2 s" => _runner.StartRoutine(Wait(new WaitForSeconds(0.2f))),
+            _ => 42,
+        };
+        EngineTime.TimeScale = wait.Contains("half", StringComparison.Ordinal) ? 0.5f : wait.Contains("frozen", StringComparison.Ordinal) ? 0f : 1f;
+        var resumedAt = -1;
+        _runner.StartRoutine(ResumeAfter(instruction, () => resumedAt = EngineTime.FrameCount));
+
+        _host.StepFrames(10);
+
+        Assert.Equal(expectedFrame, resumedAt);
+    }
+
+    [Fact]
+    public void AWaitUntil_IsFirstCheckedInTheFrameAfterItsYield_AfterTheUpdates()
+    {
+        _runner.StartRoutine(ResumeAfter(new WaitUntil(() =>
+        {
+            Journal.Add($"check{EngineTime.FrameCount}");
+            return EngineTime.FrameCount == 2;
+        }), () => Journal.Add("resumed")));
+
+        _host.StepFrames(3);
+
+        Assert.Equal("update1 check1 late1 end1 update2 check2 resumed late2 end2 update3 late3 end3", Journal.Text);
+    }
+
+    [Fact]
+    public void AnEndOfFrameWait_ResumesAfterTheLateUpdates_AndAgainOnlyAtTheNextFrame()
+    {
+        _host.Step();
+        _runner.OnFrame = frame =>
+        {
+            if (frame == 2)
+            {
+                _runner.StartRoutine(EveryEndOfFrame());
+            }
+        };
+
+        _host.StepFrames(2);
+
+        Assert.Equal("update1 late1 end1 update2 late2 routine-end2 end2 update3 late3 routine-end3 end3", Journal.Text);
+    }
+
+    [Fact]
+    public void AnOperationsProgress_IsSeenWhileWaiting()
+    {
+        var operation = new AsyncOperation();
+        var seen = new List<float>();
+        _runner.StartRoutine(WatchProgress(operation, seen));
+        _runner.OnFrame = frame =>
+        {
+            operation.ReportProgress(frame * 0.25f);
+            if (frame == 3)
+            {
+                operation.Complete();
+            }
+        };
+
+        _host.StepFrames(4);
+
+        Assert.Equal([0f, 0.25f, 0.5f, 1f], seen);
+    }
+
+    [Fact]
+    public void ARoutine_KeepsRunningWhenItsBehaviourIsDisabled_AndStopsWhenItsObjectIsHidden()
+    {
+        var ticks = 0;
+        _runner.StartRoutine(Forever(() => ticks++));
+        _host.Step();
+        _runner.Enabled = false;
+        _host.Step();
+        Assert.Equal(3, ticks);
+
+        _runner.SceneObject.SetActive(false);
+        _runner.SceneObject.SetActive(true);
+        _host.StepFrames(2);
+
+        Assert.Equal(3, ticks);
+    }
+
+    [Fact]
+    public void ARoutine_StopsWhenItsParentIsHiddenOrItsObjectDestroyed()
+    {
+        var parent = new SceneObject("parent");
+        var child = new SceneObject("child", parent).AddComponent<Runner>();
+        var other = new SceneObject("other").AddComponent<Runner>();
+        var childTicks = 0;
+        var otherTicks = 0;
+        child.StartRoutine(Forever(() => childTicks++));
+        other.StartRoutine(Forever(() => otherTicks++));
+
+        parent.SetActive(false);
+        other.OnFrame = _ => other.SceneObject.Destroy();
+        _host.StepFrames(3);
+
+        Assert.Equal(1, childTicks);
+        Assert.Equal(2, otherTicks);
+    }
+
+    [Fact]
+    public void StartingARoutineOnAHiddenObject_RunsNothing_AndWarns()
+    {
+        using var log = new LogCapture();
+        _runner.SceneObject.SetActive(false);
+        var ran = false;
+
+        var routine = _runner.StartRoutine(Forever(() => ran = true));
+
+        Assert.False(ran);
+        Assert.False(routine.IsRunning);
+        Assert.True(log.Has(LogLevel.Warning, "runner"));
+    }
+
+    [Fact]
+    public void AnException_EndsOnlyThatRoutine_AndIsLogged()
+    {
+        using var log = new LogCapture();
+        var ticks = 0;
+        var broken = _runner.StartRoutine(ThrowAtSecondStep());
+        var healthy = _runner.StartRoutine(Forever(() => ticks++));
+
+        _host.StepFrames(3);
+
+        Assert.False(broken.IsRunning);
+        Assert.True(healthy.IsRunning);
+        Assert.Equal(4, ticks);
+        Assert.True(log.Has(LogLevel.Exception, "routine failed"));
+    }
+
+    [Fact]
+    public void StopRoutine_AndStopAll_EndRoutinesAndTheirNestedIterators()
+    {
+        var outerTicks = 0;
+        var innerTicks = 0;
+        var outer = _runner.StartRoutine(Nesting(() => outerTicks++, Forever(() => innerTicks++)));
+        var other = _runner.StartRoutine(Forever(() => { }));
+        _host.Step();
+
+        _runner.StopRoutine(outer);
+        _host.StepFrames(2);
+
+        Assert.Equal((1, 2), (outerTicks, innerTicks));
+        Assert.True(other.IsRunning);
+        _runner.StopAllRoutines();
+        Assert.False(other.IsRunning);
+    }
+
+    [Fact]
+    public void AWaiter_GoesOnAtTheNextFrame_WhenTheRoutineItWaitsForIsStopped()
+    {
+        var awaited = _runner.StartRoutine(Forever(() => { }));
+        var resumedAt = -1;
+        _runner.StartRoutine(ResumeAfter(awaited, () => resumedAt = EngineTime.FrameCount));
+        _host.Step();
+
+        _runner.StopRoutine(awaited);
+        _host.StepFrames(2);
+
+        Assert.Equal(2, resumedAt);
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    private static IEnumerator ResumeAfter(object? instruction, Action resumed)
+    {
+        yield return instruction;
+        resumed();
+    }
+
+    private static IEnumerator Wait(object instruction)
+    {
+        yield return instruction;
+    }
+
+    private static IEnumerator Forever(Action tick)
+    {
+        while (true)
+        {
+            tick();
+            yield return null;
+        }
+    }
+
+    private static IEnumerator Nesting(Action tick, IEnumerator inner)
+    {
+        tick();
+        yield return inner;
+        tick();
+    }
+
+    private static IEnumerator EveryEndOfFrame()
+    {
+        while (true)
+        {
+            yield return WaitForEndOfFrame.Instance;
+            Journal.Add($"routine-end{EngineTime.FrameCount}");
+        }
+    }
+
+    private static IEnumerator WatchProgress(AsyncOperation operation, List<float> seen)
+    {
+        while (!operation.IsDone)
+        {
+            seen.Add(operation.Progress);
+            yield return null;
+        }
+
+        seen.Add(operation.Progress);
+    }
+
+    private static IEnumerator ThrowAtSecondStep()
+    {
+        yield return null;
+        throw new InvalidOperationException("routine failed");
+    }
+
+    private sealed class Runner : Behaviour
+    {
+        public bool Flag { get; set; }
+
+        public Action<int>? OnFrame { get; set; }
+
+        protected internal override void Update()
+        {
+            Journal.Add($"update{EngineTime.FrameCount}");
+            OnFrame?.Invoke(EngineTime.FrameCount);
+        }
+
+        protected internal override void LateUpdate()
+        {
+            Journal.Add($"late{EngineTime.FrameCount}");
+            StartRoutine(MarkEndOfFrame());
+        }
+
+        private static IEnumerator MarkEndOfFrame()
+        {
+            yield return WaitForEndOfFrame.Instance;
+            Journal.Add($"end{EngineTime.FrameCount}");
+        }
+    }
+}
