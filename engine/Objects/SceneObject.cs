@@ -124,6 +124,9 @@ public sealed class SceneObject : EngineObject
 
     internal List<Component> ComponentList => _components;
 
+    /// <summary>The template this object is a prototype of (a tree loaded as a resource), if it is one.</summary>
+    internal Templates.Template? Template { get; set; }
+
     private List<SceneObject>? Siblings => _parent?._children ?? _scene?.RootList;
 
     /// <summary>Makes an object outside every scene, for a tree under construction (no callbacks until it is placed).</summary>
@@ -387,6 +390,25 @@ public sealed class SceneObject : EngineObject
         root._scene.RootList.Remove(root);
         root.SetSceneRecursively(kept);
         kept.RootList.Add(root);
+    }
+
+    /// <summary>
+    /// Copies an object as the last child of <paramref name="parent"/> (or a root of the active scene), named
+    /// "&lt;name&gt;(Clone)", with the original's active state. A template prototype is built again by its factory; a
+    /// live object is cloned with its current values. An active copy wakes inside this call.
+    /// </summary>
+    public static SceneObject Instantiate(SceneObject original, SceneObject? parent = null) =>
+        Templates.Instantiator.Instantiate(original, parent);
+
+    /// <summary>Copies the component's object (see <see cref="Instantiate(SceneObject, SceneObject?)"/>) and gives the copy's matching component.</summary>
+    public static T Instantiate<T>(T original, SceneObject? parent = null)
+        where T : Component
+    {
+        ArgumentNullException.ThrowIfNull(original);
+        var source = original.SceneObject;
+        var copy = Instantiate(source, parent);
+        var index = source._components.IndexOf(original);
+        return index < copy._components.Count && copy._components[index] is T same ? same : copy.GetComponent<T>()!;
     }
 
     /// <summary>The first active object of that name across the loaded scenes; a path ("root/child") is looked up from a root.</summary>

@@ -1,6 +1,8 @@
 using Engine.Diagnostics;
 using Engine.Hosting;
+using System.Collections;
 using Engine.Objects;
+using Engine.Templates;
 using Engine.Tests.Support;
 
 namespace Engine.Tests.Loop;
@@ -103,6 +105,33 @@ public sealed class LifecycleTests : IDisposable
             frame();
             frame();
         },
+        ["instantiate an active template: the whole tree wakes inside the call"] = frame =>
+        {
+            TemplateRegistry.Register("tests/lifecycle/active", root => root
+                .With<Recorder>()
+                .Child("child", child => child.With<Recorder>()));
+            TemplateRegistry.Instantiate("tests/lifecycle/active");
+            Journal.Add("returned");
+            frame();
+        },
+        ["instantiate an inactive template: nothing wakes until activated"] = frame =>
+        {
+            TemplateRegistry.Register("tests/lifecycle/inactive", root => root.Inactive().With<Recorder>());
+            var copy = TemplateRegistry.Instantiate("tests/lifecycle/inactive")!;
+            frame();
+            copy.SetActive(true);
+            frame();
+        },
+        ["a routine on a hidden object ends and does not come back"] = frame =>
+        {
+            var recorder = new SceneObject("a").AddComponent<Recorder>();
+            recorder.StartRoutine(Steps());
+            frame();
+            recorder.SceneObject.SetActive(false);
+            frame();
+            recorder.SceneObject.SetActive(true);
+            frame();
+        },
         ["a component on a never-active object is neither woken nor destroyed"] = frame =>
         {
             var a = new SceneObject("a");
@@ -129,6 +158,9 @@ public sealed class LifecycleTests : IDisposable
         { "destroying a component alone", "a.Awake a.OnEnable a.Start a.Update a.LateUpdate | a.Update a.LateUpdate a.OnDisable a.OnDestroy | |" },
         { "destroyed between frames: no updates", "a.Awake a.OnEnable a.OnDisable a.OnDestroy |" },
         { "an object made during an update starts in the next frame", "m.Awake m.OnEnable m.Start m.Update n.Awake n.OnEnable m.LateUpdate | n.Start m.Update n.Update m.LateUpdate n.LateUpdate |" },
+        { "instantiate an active template: the whole tree wakes inside the call", "active(Clone).Awake active(Clone).OnEnable child.Awake child.OnEnable returned active(Clone).Start child.Start active(Clone).Update child.Update active(Clone).LateUpdate child.LateUpdate |" },
+        { "instantiate an inactive template: nothing wakes until activated", "| inactive(Clone).Awake inactive(Clone).OnEnable inactive(Clone).Start inactive(Clone).Update inactive(Clone).LateUpdate |" },
+        { "a routine on a hidden object ends and does not come back", "a.Awake a.OnEnable step1 a.Start a.Update step2 a.LateUpdate | a.OnDisable | a.OnEnable a.Update a.LateUpdate |" },
         { "a component on a never-active object is neither woken nor destroyed", "|" },
     };
 
@@ -226,6 +258,15 @@ public sealed class LifecycleTests : IDisposable
     }
 
     public void Dispose() => _host.Dispose();
+
+    private static IEnumerator Steps()
+    {
+        for (var step = 1; ; step++)
+        {
+            Journal.Add($"step{step}");
+            yield return null;
+        }
+    }
 
     private void Frame()
     {

@@ -1,0 +1,105 @@
+using System.Numerics;
+using Engine.Objects;
+
+namespace Engine.Templates;
+
+/// <summary>
+/// States one object of a template: its name, active flag, layer, transform, components with their values, and
+/// children. The tree is built outside every scene; component values are set once the whole tree exists, in the
+/// order they were written, and nothing wakes until the tree is placed.
+/// </summary>
+public sealed class ObjectBuilder
+{
+    private readonly TemplateBuild _build;
+
+    internal ObjectBuilder(SceneObject target, TemplateBuild build)
+    {
+        Object = target;
+        _build = build;
+    }
+
+    /// <summary>The object being built, for settings that refer to it.</summary>
+    public SceneObject Object { get; }
+
+    public ObjectBuilder Named(string name)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        Object.Name = name;
+        return this;
+    }
+
+    public ObjectBuilder Active(bool active = true)
+    {
+        Object.SetActive(active);
+        return this;
+    }
+
+    public ObjectBuilder Inactive() => Active(false);
+
+    /// <summary>Sets the render layer by name; an unknown name is a fault of the template.</summary>
+    public ObjectBuilder Layer(string layerName)
+    {
+        var layer = LayerRegistry.NameToLayer(layerName);
+        if (layer < 0)
+        {
+            throw new ArgumentException($"No layer is named \"{layerName}\".", nameof(layerName));
+        }
+
+        Object.Layer = layer;
+        return this;
+    }
+
+    public ObjectBuilder At(Vector3 localPosition)
+    {
+        Object.LocalPosition = localPosition;
+        return this;
+    }
+
+    public ObjectBuilder Rotated(Quaternion localRotation)
+    {
+        Object.LocalRotation = localRotation;
+        return this;
+    }
+
+    public ObjectBuilder Scaled(Vector3 localScale)
+    {
+        Object.LocalScale = localScale;
+        return this;
+    }
+
+    /// <summary>
+    /// Adds a component of that type (or takes the one already there, e.g. a required companion) and sets its values
+    /// once the tree is complete.
+    /// </summary>
+    public ObjectBuilder With<T>(Action<T>? settings = null)
+        where T : Component
+    {
+        var component = Object.GetComponent<T>() is { } existing && existing.GetType() == typeof(T) ? existing : Object.AddComponent<T>();
+        if (settings is not null)
+        {
+            _build.Defer(() => settings(component));
+        }
+
+        return this;
+    }
+
+    /// <summary>Adds a child as the last one and states it.</summary>
+    public ObjectBuilder Child(string name, Action<ObjectBuilder>? build = null)
+    {
+        var child = SceneObject.CreateDetached(Object.World, name);
+        child.SetParent(Object, false);
+        build?.Invoke(new ObjectBuilder(child, _build));
+        return this;
+    }
+
+    /// <summary>Adds a child built by another registered template (under that template's own root name), then adjusts it.</summary>
+    public ObjectBuilder Template(string path, Action<ObjectBuilder>? adjust = null)
+    {
+        var template = TemplateRegistry.Get(path)
+            ?? throw new ArgumentException($"No template is registered at \"{path}\".", nameof(path));
+        var child = template.Build(Object.World, _build);
+        child.SetParent(Object, false);
+        adjust?.Invoke(new ObjectBuilder(child, _build));
+        return this;
+    }
+}

@@ -1,0 +1,72 @@
+using Engine.Loop;
+using Engine.Objects;
+using Engine.Resources;
+
+namespace Engine.Templates;
+
+/// <summary>
+/// Templates by path ("ui/prefabs/popup/ok_message"): C# factories that state an object tree. Registered templates
+/// are resources too: <c>Resources.Load&lt;SceneObject&gt;(path)</c> gives a prototype to instantiate, and loading a
+/// component type gives that component of the prototype's root. Registering a path again replaces its template.
+/// </summary>
+public static class TemplateRegistry
+{
+    private static readonly Dictionary<string, Template> Templates = new(StringComparer.Ordinal);
+    private static readonly object Gate = new();
+
+    static TemplateRegistry() => Engine.Resources.Resources.AddProvider(new TemplateResourceProvider());
+
+    public static void Register(string path, Action<ObjectBuilder> factory)
+    {
+        ArgumentNullException.ThrowIfNull(factory);
+        var normalized = Normalize(path);
+        lock (Gate)
+        {
+            Templates[normalized] = new Template(normalized, factory);
+        }
+    }
+
+    public static bool Unregister(string path)
+    {
+        lock (Gate)
+        {
+            return ResourcePath.TryNormalize(path, out var normalized) && Templates.Remove(normalized);
+        }
+    }
+
+    public static bool IsRegistered(string path) => Get(path) is not null;
+
+    /// <summary>
+    /// Builds a new copy of the template, named "&lt;root&gt;(Clone)", with the template's active state, as the last child
+    /// of <paramref name="parent"/> (or a root of the active scene). Null, with an error logged, for an unknown path.
+    /// </summary>
+    public static SceneObject? Instantiate(string path, SceneObject? parent = null)
+    {
+        var template = Get(path);
+        if (template is null)
+        {
+            Diagnostics.EngineLog.Error($"No template is registered at \"{path}\".");
+            return null;
+        }
+
+        return Instantiator.Place(template.Materialize(EngineWorld.Current), template.RootName, parent);
+    }
+
+    internal static Template? Get(string path)
+    {
+        if (!ResourcePath.TryNormalize(path, out var normalized))
+        {
+            return null;
+        }
+
+        lock (Gate)
+        {
+            return Templates.GetValueOrDefault(normalized);
+        }
+    }
+
+    private static string Normalize(string path) =>
+        ResourcePath.TryNormalize(path, out var normalized)
+            ? normalized
+            : throw new ArgumentException($"\"{path}\" is not a valid template path.", nameof(path));
+}
