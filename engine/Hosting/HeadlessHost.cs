@@ -82,8 +82,11 @@ public sealed class HeadlessHost : IDisposable
 
     public void Quit() => Loop.Quit();
 
+    public bool HasQuit => Loop.HasQuit;
+
     public void Dispose()
     {
+        Loop.Dispose();
         DeviceClock.UseSystem();
         MainThreadQueue.Clear();
     }

@@ -19,6 +19,7 @@ internal sealed class EngineWorld
         Routines = new RoutineScheduler(Clock);
         Invokes = new InvokeScheduler(Clock);
         Lifecycle = new Lifecycle(this);
+        SceneLoader = new SceneLoader(this);
     }
 
     /// <summary>The world of the last frame loop made; a world of its own, never stepped, when there is none yet.</summary>
@@ -33,6 +34,8 @@ internal sealed class EngineWorld
     public RoutineScheduler Routines { get; }
 
     public InvokeScheduler Invokes { get; }
+
+    public SceneLoader SceneLoader { get; }
 
     public static void MakeCurrent(EngineWorld world) => _current = world;
 }

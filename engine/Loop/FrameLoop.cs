@@ -1,3 +1,4 @@
+using Engine.Device;
 using Engine.Threading;
 using Engine.Timing;
 
@@ -6,27 +7,35 @@ namespace Engine.Loop;
 /// <summary>
 /// Runs frames of one world. A host owns it and supplies each frame's delta: the window host from the machine's
 /// clock, <see cref="Hosting.HeadlessHost"/> from the test. Making a loop starts a new world and makes it current.
+/// <see cref="Application.Quit"/> makes the loop quit at the end of the current frame (or before the next one).
 /// </summary>
-public sealed class FrameLoop
+public sealed class FrameLoop : IDisposable
 {
     private readonly EngineWorld _world;
+    private bool _quitRequested;
 
     public FrameLoop(IRealClock realClock)
     {
         ArgumentNullException.ThrowIfNull(realClock);
         _world = new EngineWorld(realClock);
         EngineWorld.MakeCurrent(_world);
+        Application.QuitRequested += OnQuitRequested;
     }
 
     /// <summary>True once <see cref="Quit"/> has run; later frames do nothing.</summary>
     public bool HasQuit { get; private set; }
 
     /// <summary>
-    /// One frame: the main-thread queue, starts, updates, routines, invocations, late updates, end-of-frame waits,
+    /// One frame: the main-thread queue, asynchronous scene loads, starts, updates, routines, invocations, late updates, end-of-frame waits,
     /// then the destructions requested during the frame.
     /// </summary>
     public void RunFrame(float unscaledDelta)
     {
+        if (_quitRequested)
+        {
+            Quit();
+        }
+
         if (HasQuit)
         {
             return;
@@ -44,6 +53,7 @@ public sealed class FrameLoop
         lifecycle.RunDestruction();
         _world.Clock.BeginFrame(unscaledDelta);
         MainThreadQueue.Drain();
+        _world.SceneLoader.RunFramePass();
         lifecycle.RunStarts();
         lifecycle.RunUpdates();
         _world.Routines.RunFramePass();
@@ -51,6 +61,10 @@ public sealed class FrameLoop
         lifecycle.RunLateUpdates();
         _world.Routines.RunEndOfFramePass();
         lifecycle.RunDestruction();
+        if (_quitRequested)
+        {
+            Quit();
+        }
     }
 
     /// <summary>The application lost (true) or regained (false) the foreground.</summary>
@@ -78,4 +92,9 @@ public sealed class FrameLoop
 
         HasQuit = true;
     }
+
+    /// <summary>Stops listening to the application's quit requests; the host calls it when it ends.</summary>
+    public void Dispose() => Application.QuitRequested -= OnQuitRequested;
+
+    private void OnQuitRequested() => _quitRequested = true;
 }

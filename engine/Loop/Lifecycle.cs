@@ -1,5 +1,6 @@
 using Engine.Diagnostics;
 using Engine.Objects;
+using Engine.Scenes;
 
 namespace Engine.Loop;
 
@@ -80,6 +81,31 @@ internal sealed class Lifecycle(EngineWorld world)
         else
         {
             Quiesce(root);
+        }
+    }
+
+    /// <summary>Puts detached trees at the root of a scene together, then wakes the active ones in order.</summary>
+    public void PlaceRoots(Scene scene, IReadOnlyList<SceneObject> roots)
+    {
+        foreach (var root in roots)
+        {
+            root.AttachToScene(scene);
+        }
+
+        foreach (var root in roots)
+        {
+            if (root.ActiveSelf)
+            {
+                SetHierarchyFlag(root, true);
+            }
+        }
+
+        foreach (var root in roots)
+        {
+            if (root.IsActiveInHierarchyFlag)
+            {
+                Awaken(root);
+            }
         }
     }
 

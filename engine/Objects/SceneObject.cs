@@ -476,6 +476,14 @@ public sealed class SceneObject : EngineObject
         }
     }
 
+    /// <summary>Makes a detached tree a root of the scene without waking it; the caller wakes it.</summary>
+    internal void AttachToScene(Scene scene)
+    {
+        _parent = null;
+        SetSceneRecursively(scene);
+        scene.RootList.Add(this);
+    }
+
     /// <summary>Takes the object out of its parent or scene, for destruction.</summary>
     internal void Detach()
     {

@@ -1,5 +1,7 @@
+using Engine.Device;
 using Engine.Hosting;
 using Engine.Objects;
+using Engine.Tests.Support;
 using Engine.Threading;
 using Engine.Timing;
 
@@ -51,6 +53,23 @@ public sealed class HeadlessHostTests : IDisposable
 
         Assert.Null(SceneObject.FindByName("left over"));
         Assert.Equal(0, EngineTime.FrameCount);
+    }
+
+    [Fact]
+    public void ApplicationQuit_EndsTheLoopAfterTheCurrentFrame()
+    {
+        Journal.Clear();
+        var recorder = new SceneObject("a").AddComponent<Recorder>();
+        _host.Step();
+        Journal.Clear();
+        recorder.OnUpdate = _ => Application.Quit();
+
+        _host.Step();
+        _host.Step();
+
+        Assert.True(_host.HasQuit);
+        Assert.Equal("a.Update a.LateUpdate a.OnApplicationQuit a.OnDisable a.OnDestroy", Journal.Text);
+        Assert.Equal(2, EngineTime.FrameCount);
     }
 
     public void Dispose() => _host.Dispose();
