@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class AllianceAcceptInvitation : Packet
+{
+    public long AllianceInvitationInstanceId { get; set; }
+}

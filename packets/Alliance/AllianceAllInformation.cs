@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class AllianceAllInformation : Packet
+{
+    public long AllianceInstanceId { get; set; }
+}

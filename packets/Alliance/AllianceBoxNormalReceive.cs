@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class AllianceBoxNormalReceive : Packet
+{
+    public long[]? AllianceBoxInstanceIds { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class AllianceBoxPremiumReceive : Packet
+{
+    public long AllianceBoxInstanceId { get; set; }
+}

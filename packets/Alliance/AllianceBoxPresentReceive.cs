@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class AllianceBoxPresentReceive : Packet
+{
+    public long AllianceBoxPresentInstanceId { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class AllianceCancelInvitation : Packet
+{
+    public long AllianceInvitationInstanceId { get; set; }
+}

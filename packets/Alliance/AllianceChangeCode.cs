@@ -1,0 +1,8 @@
+namespace Varnis.Packets;
+
+public sealed class AllianceChangeCode : Packet
+{
+    public string? AllianceCode { get; set; }
+
+    public long StackableInstanceId { get; set; }
+}

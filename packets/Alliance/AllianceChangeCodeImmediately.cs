@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class AllianceChangeCodeImmediately : Packet
+{
+    public string? AllianceCode { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class AllianceChangeMotto : Packet
+{
+    public string? Motto { get; set; }
+}

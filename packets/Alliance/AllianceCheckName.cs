@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class AllianceCheckName : Packet
+{
+    public string? AllianceName { get; set; }
+}

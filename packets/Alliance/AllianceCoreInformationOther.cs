@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class AllianceCoreInformationOther : Packet
+{
+    public long AllianceInstanceId { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class AllianceJoining : Packet
+{
+    public long AllianceInstanceId { get; set; }
+}

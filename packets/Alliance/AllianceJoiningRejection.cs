@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class AllianceJoiningRejection : Packet
+{
+    public long AllianceMemberInstanceId { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class AllianceKickUser : Packet
+{
+    public long UserInstanceId { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class AllianceList : Packet
+{
+    public long[]? AllianceInstanceIds { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class AllianceListByAlliancePower : Packet
+{
+    public int Index { get; set; }
+}

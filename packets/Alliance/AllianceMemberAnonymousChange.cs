@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class AllianceMemberAnonymousChange : Packet
+{
+    public bool Anonymous { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class AllianceResearchRecommend : Packet
+{
+    public long AllianceResearchInstanceId { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class AllianceResearchRecommendCancel : Packet
+{
+    public long AllianceResearchInstanceId { get; set; }
+}

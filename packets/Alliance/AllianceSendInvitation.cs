@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class AllianceSendInvitation : Packet
+{
+    public long InvitedUserInstanceId { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class AllianceChatMessage : Packet
+{
+    public string? Message { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class AllianceMailList : Packet
+{
+    public int MailPage { get; set; }
+}

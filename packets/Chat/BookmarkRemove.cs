@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class BookmarkRemove : Packet
+{
+    public long[]? InstanceIds { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class BookmarkShareToAlliance : Packet
+{
+    public long InstanceId { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class ChatMegaphone : Packet
+{
+    public string? Message { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class ChatRoomInvitationRefusing : Packet
+{
+    public long RoomInstanceId { get; set; }
+}

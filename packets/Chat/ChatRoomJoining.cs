@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class ChatRoomJoining : Packet
+{
+    public long RoomInstanceId { get; set; }
+}

@@ -1,0 +1,8 @@
+namespace Varnis.Packets;
+
+public sealed class ChatRoomMemberMute : Packet
+{
+    public long MemberInstanceId { get; set; }
+
+    public long RoomInstanceId { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class FriendUnblocking : Packet
+{
+    public long UserInstanceId { get; set; }
+}

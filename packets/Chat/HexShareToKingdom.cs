@@ -1,0 +1,13 @@
+using Varnis.Data;
+using Varnis.Shared.HexLibrary;
+
+namespace Varnis.Packets;
+
+public sealed class HexShareToKingdom : Packet
+{
+    public HexLinkType HexLinkType { get; set; }
+
+    public Hex TargetHex { get; set; }
+
+    public long TargetInstanceId { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class KingdomChatMessage : Packet
+{
+    public string? Message { get; set; }
+}

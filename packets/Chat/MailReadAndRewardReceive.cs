@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class MailReadAndRewardReceive : Packet
+{
+    public long[]? MailInstanceIds { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class MailRewardReceive : Packet
+{
+    public long[]? MailInstanceIds { get; set; }
+}

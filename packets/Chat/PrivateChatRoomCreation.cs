@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class PrivateChatRoomCreation : Packet
+{
+    public long UserInstanceId { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class ReportMailList : Packet
+{
+    public int MailPage { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class BuildingLevelUpFinish : Packet
+{
+    public long BuildingInstanceId { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class BuildingLevelUpImmediately : Packet
+{
+    public long BuildingInstanceId { get; set; }
+}

@@ -1,0 +1,10 @@
+namespace Varnis.Packets;
+
+public sealed class ConstructionWorkerActiveTimeSetImmediately : Packet
+{
+    public long ConstructionWorkerInstanceId { get; set; }
+
+    public long StackableDataKey { get; set; }
+
+    public int UseQuantity { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class LockedBuildingOpen : Packet
+{
+    public long BuildingInstanceId { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class MovableBuildingBuildFinish : Packet
+{
+    public long MovableBuildingInstanceId { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class MovableBuildingSlotGroupOpenByStackable : Packet
+{
+    public long MovableBuildingSlotGroupDataKey { get; set; }
+}

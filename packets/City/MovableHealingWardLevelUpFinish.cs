@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class MovableHealingWardLevelUpFinish : Packet
+{
+    public long MovableHealingWardInstanceId { get; set; }
+}

@@ -1,0 +1,8 @@
+namespace Varnis.Packets;
+
+public sealed class MovableMilitaryCampBuild : Packet
+{
+    public long MovableBuildingDataKey { get; set; }
+
+    public long MovableBuildingSlotDataKey { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class MovableMilitaryCampLevelUpCancel : Packet
+{
+    public long MovableMilitaryCampInstanceId { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class MovableMilitaryCampLevelUpFinish : Packet
+{
+    public long MovableMilitaryCampInstanceId { get; set; }
+}

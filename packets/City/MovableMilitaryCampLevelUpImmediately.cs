@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class MovableMilitaryCampLevelUpImmediately : Packet
+{
+    public long MovableMilitaryCampInstanceId { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class MovableMilitaryCampTearDownFinish : Packet
+{
+    public long MovableMilitaryCampInstanceId { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class MovableResourceLevelUpFinish : Packet
+{
+    public long MovableResourceInstanceId { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class MovableResourceLevelUpImmediately : Packet
+{
+    public long MovableResourceInstanceId { get; set; }
+}

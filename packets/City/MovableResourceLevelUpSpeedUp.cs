@@ -1,0 +1,10 @@
+namespace Varnis.Packets;
+
+public sealed class MovableResourceLevelUpSpeedUp : Packet
+{
+    public long MovableResourceInstanceId { get; set; }
+
+    public long StackableInstanceId { get; set; }
+
+    public int UseQuantity { get; set; }
+}

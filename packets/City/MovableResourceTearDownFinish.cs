@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class MovableResourceTearDownFinish : Packet
+{
+    public long MovableResourceInstanceId { get; set; }
+}

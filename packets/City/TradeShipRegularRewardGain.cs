@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class TradeShipRegularRewardGain : Packet
+{
+    public long TradeShipInstanceId { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class TradingPostPurchase : Packet
+{
+    public long TradeRandomDataKey { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class VaultTaking : Packet
+{
+    public long InstanceId { get; set; }
+}

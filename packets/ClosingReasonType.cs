@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public enum ClosingReasonType
+{
+    Normal = 0,
+}

@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class GemForge : Packet
+{
+    public long GemRecipeInstanceId { get; set; }
+}

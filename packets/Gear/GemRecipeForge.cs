@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class GemRecipeForge : Packet
+{
+    public long GemRecipeDataKey { get; set; }
+}

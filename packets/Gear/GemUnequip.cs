@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class GemUnequip : Packet
+{
+    public long GemInstanceId { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class LordGearEnhanceImmediately : Packet
+{
+    public long LordGearInstanceId { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class LordGearEquip : Packet
+{
+    public long InstanceId { get; set; }
+}

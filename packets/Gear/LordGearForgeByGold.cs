@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class LordGearForgeByGold : Packet
+{
+    public long LordGearRecipeDataKey { get; set; }
+}

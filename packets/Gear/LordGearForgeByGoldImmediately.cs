@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class LordGearForgeByGoldImmediately : Packet
+{
+    public long LordGearRecipeDataKey { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class LordGearPresetChange : Packet
+{
+    public int LordGearPresetIndex { get; set; }
+}

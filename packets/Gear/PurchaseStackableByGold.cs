@@ -1,0 +1,8 @@
+namespace Varnis.Packets;
+
+public sealed class PurchaseStackableByGold : Packet
+{
+    public int BuyQuantity { get; set; }
+
+    public long StackableDataKey { get; set; }
+}

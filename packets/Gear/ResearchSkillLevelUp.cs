@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class ResearchSkillLevelUp : Packet
+{
+    public long ResearchSkillDataKey { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class ResearchSkillLevelUpFinish : Packet
+{
+    public long ResearchSkillInstanceId { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class DivisionData : Packet
+{
+    public long[]? HeroSquadInstanceId { get; set; }
+}

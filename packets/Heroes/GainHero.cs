@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class GainHero : Packet
+{
+    public long UnitDataKey { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class GuardianSkillGradeReset : Packet
+{
+    public long GuardianSkillInstanceId { get; set; }
+}

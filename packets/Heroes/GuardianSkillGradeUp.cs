@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class GuardianSkillGradeUp : Packet
+{
+    public long GuardianSkillInstanceId { get; set; }
+}

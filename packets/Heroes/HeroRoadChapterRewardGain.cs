@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class HeroRoadChapterRewardGain : Packet
+{
+    public long HeroRoadCurrentInfoInstanceId { get; set; }
+}

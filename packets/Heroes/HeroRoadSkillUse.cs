@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class HeroRoadSkillUse : Packet
+{
+    public long StackableInstanceId { get; set; }
+}

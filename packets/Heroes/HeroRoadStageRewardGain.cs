@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class HeroRoadStageRewardGain : Packet
+{
+    public long[]? HeroRoadStageInstanceIds { get; set; }
+}

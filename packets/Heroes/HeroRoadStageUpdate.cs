@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class HeroRoadStageUpdate : Packet
+{
+    public long HeroRoadCurrentInfoInstanceId { get; set; }
+}

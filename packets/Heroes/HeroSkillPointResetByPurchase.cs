@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class HeroSkillPointResetByPurchase : Packet
+{
+    public long HeroInstanceId { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class PubIrregularRewardGain : Packet
+{
+    public long PubInstanceId { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class DailyClaimRewardReceive : Packet
+{
+    public long VendorProductKey { get; set; }
+}

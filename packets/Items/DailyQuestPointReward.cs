@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class DailyQuestPointReward : Packet
+{
+    public long DailyQuestActivityRewardDataKey { get; set; }
+}

@@ -1,0 +1,8 @@
+namespace Varnis.Packets;
+
+public sealed class MaterialsSynthesize : Packet
+{
+    public long StackableInstanceId { get; set; }
+
+    public int SynthesizeQuantity { get; set; }
+}

@@ -1,0 +1,8 @@
+namespace Varnis.Packets;
+
+public sealed class PurchaseStackableByShop : Packet
+{
+    public int BuyQuantity { get; set; }
+
+    public long DataKey { get; set; }
+}

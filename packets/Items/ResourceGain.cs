@@ -1,0 +1,8 @@
+namespace Varnis.Packets;
+
+public sealed class ResourceGain : Packet
+{
+    public long StackableInstanceId { get; set; }
+
+    public int UseStackableQuantity { get; set; }
+}

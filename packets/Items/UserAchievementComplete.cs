@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class UserAchievementComplete : Packet
+{
+    public long InstanceId { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class LordSkillBuffUse : Packet
+{
+    public long LordSkillInstanceId { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class LordSkillEmergencyReturnUse : Packet
+{
+    public long LordSkillInstanceId { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class LordSkillHarvestNowUse : Packet
+{
+    public long LordSkillInstanceId { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class LordTalentPointInit : Packet
+{
+    public long LordTalentPageInstanceId { get; set; }
+}

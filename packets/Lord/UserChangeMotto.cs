@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class UserChangeMotto : Packet
+{
+    public string? Motto { get; set; }
+}

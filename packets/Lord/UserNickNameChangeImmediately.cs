@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class UserNickNameChangeImmediately : Packet
+{
+    public string? UserNickName { get; set; }
+}

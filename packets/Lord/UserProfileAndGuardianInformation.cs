@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class UserProfileAndGuardianInformation : Packet
+{
+    public long[]? UserInstanceIds { get; set; }
+}

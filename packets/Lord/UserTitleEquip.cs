@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class UserTitleEquip : Packet
+{
+    public long InstanceId { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class UserTitleInformation : Packet
+{
+    public long UserTitleDataKey { get; set; }
+}

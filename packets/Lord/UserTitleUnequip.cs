@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class UserTitleUnequip : Packet
+{
+    public long InstanceId { get; set; }
+}

@@ -1,0 +1,10 @@
+using Varnis.Shared.HexLibrary;
+
+namespace Varnis.Packets;
+
+public sealed class CastleMigration : Packet
+{
+    public long StackableInstanceId { get; set; }
+
+    public Hex TargetHex { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class CastleRandomMigration : Packet
+{
+    public long StackableInstanceId { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class CastleShield : Packet
+{
+    public long StackableInstanceId { get; set; }
+}

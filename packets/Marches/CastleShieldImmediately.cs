@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class CastleShieldImmediately : Packet
+{
+    public long StackableDataKey { get; set; }
+}

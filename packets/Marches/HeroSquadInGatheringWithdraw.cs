@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class HeroSquadInGatheringWithdraw : Packet
+{
+    public long SquadInstanceId { get; set; }
+}

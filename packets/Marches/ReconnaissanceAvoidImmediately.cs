@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class ReconnaissanceAvoidImmediately : Packet
+{
+    public long StackableDataKey { get; set; }
+}

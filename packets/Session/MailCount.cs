@@ -1,0 +1,5 @@
+namespace Varnis.Packets;
+
+public sealed class MailCount : Packet
+{
+}

@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class VerifyingGameData : Packet
+{
+    public (string, long)[]? EntityInfomations { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class ImmediatelyDoneStartedTreatmentTroop : Packet
+{
+    public long BuildingInstanceId { get; set; }
+}

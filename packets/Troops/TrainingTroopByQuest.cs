@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class TrainingTroopByQuest : Packet
+{
+    public long BuildingInstanceId { get; set; }
+}

@@ -1,0 +1,8 @@
+namespace Varnis.Packets;
+
+public sealed class TrainingTroopCancellation : Packet
+{
+    public long BarracksInstanceId { get; set; }
+
+    public long BuildingInstanceId { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class TrainingTroopCompletion : Packet
+{
+    public long BarracksInstanceId { get; set; }
+}

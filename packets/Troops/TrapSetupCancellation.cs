@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class TrapSetupCancellation : Packet
+{
+    public long TrapInstanceId { get; set; }
+}

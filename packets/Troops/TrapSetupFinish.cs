@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class TrapSetupFinish : Packet
+{
+    public long TrapInstanceId { get; set; }
+}

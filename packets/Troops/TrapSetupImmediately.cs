@@ -1,0 +1,10 @@
+namespace Varnis.Packets;
+
+public sealed class TrapSetupImmediately : Packet
+{
+    public int Quantity { get; set; }
+
+    public long TrapDataKey { get; set; }
+
+    public long TrapInstanceId { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class TreatmentTroopDismissal : Packet
+{
+    public TreatmentTroopRecord[]? Records { get; set; }
+}

@@ -1,0 +1,10 @@
+using Varnis.Shared.HexLibrary;
+
+namespace Varnis.Packets;
+
+public sealed class AllianceBuildingBuildStart : Packet
+{
+    public long DataKey { get; set; }
+
+    public Hex TargetHex { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class AllianceBuildingDemolish : Packet
+{
+    public long InstanceId { get; set; }
+}

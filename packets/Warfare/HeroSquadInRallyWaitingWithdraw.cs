@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class HeroSquadInRallyWaitingWithdraw : Packet
+{
+    public long HeroSquadInstanceId { get; set; }
+}

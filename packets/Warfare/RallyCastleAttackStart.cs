@@ -1,0 +1,15 @@
+using Varnis.Data;
+using Varnis.Shared.HexLibrary;
+
+namespace Varnis.Packets;
+
+public sealed class RallyCastleAttackStart : Packet
+{
+    public RallyExpiredTimeSpan ExpiredTime { get; set; }
+
+    public long TargetCastleInstanceId { get; set; }
+
+    public Hex TargetHex { get; set; }
+
+    public TroopsArgument TroopsArgument { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class RallyDisband : Packet
+{
+    public long RallyInstanceId { get; set; }
+}

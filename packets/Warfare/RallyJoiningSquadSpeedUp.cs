@@ -1,0 +1,18 @@
+using Varnis.Data;
+
+namespace Varnis.Packets;
+
+public sealed class RallyJoiningSquadSpeedUp : Packet
+{
+    public long HeroSquadInstanceId { get; set; }
+
+    public long LeaderUserInstanceId { get; set; }
+
+    public long RallyInstanceId { get; set; }
+
+    public long StackableInstanceId { get; set; }
+
+    public HeroSquadStateType TargetState { get; set; }
+
+    public int UseStackableQuantity { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class SecretOperationMissionClearReward : Packet
+{
+    public long SecretOperationMissionInstanceId { get; set; }
+}

@@ -1,0 +1,12 @@
+using Varnis.Shared.HexLibrary;
+
+namespace Varnis.Packets;
+
+public sealed class SquadWorldReinforcementCastle : Packet
+{
+    public long TargetCastleInstanceId { get; set; }
+
+    public Hex TargetHex { get; set; }
+
+    public TroopsArgument TroopsArgument { get; set; }
+}

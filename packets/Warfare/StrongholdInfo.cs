@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+public sealed class StrongholdInfo : Packet
+{
+    public long StrongholdInstanceId { get; set; }
+}

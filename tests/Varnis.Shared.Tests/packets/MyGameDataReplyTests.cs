@@ -1,0 +1,96 @@
+using System.Reflection;
+using Varnis.Packets;
+using Varnis.Shared.DataRecords;
+using Varnis.Shared.Tests.Packets.Fixtures;
+
+namespace Varnis.Shared.Tests.Packets;
+
+public sealed class MyGameDataReplyTests
+{
+    [Fact]
+    public void AReplyThatCarriesNothingReadsWithEmptyArraysAndAnEmptyBookmarkPage()
+    {
+        var read = Assert.IsType<MyGameDataReply>(PacketDeserializer.Deserialize(Fixture.Bytes(Wire.Name<MyGameDataReply>())));
+
+        foreach (var property in RecordProperties())
+        {
+            var value = Assert.IsAssignableFrom<Array>(property.GetValue(read));
+            Assert.Empty(value);
+        }
+        Assert.NotNull(read.BookmarkPageRecord);
+        Assert.Empty(read.BookmarkPageRecord.Rows);
+        Assert.Equal(string.Empty, read.Result);
+    }
+
+    [Fact]
+    public void EmptyArraysAreOneSharedInstancePerElementType()
+    {
+        var first = new MyGameDataReply();
+        var second = new MyGameDataReply();
+
+        foreach (var property in RecordProperties())
+        {
+            Assert.Same(property.GetValue(first), property.GetValue(second));
+        }
+        Assert.NotSame(first.BookmarkPageRecord, second.BookmarkPageRecord);
+    }
+
+    [Fact]
+    public void PropertiesAreDeclaredInWireOrder()
+    {
+        var declared = typeof(MyGameDataReply).GetProperties(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
+            .Select(p => p.Name);
+        var wire = WireProperties.Of(typeof(MyGameDataReply))
+            .Where(p => p.DeclaringType == typeof(MyGameDataReply))
+            .Select(p => p.Name);
+
+        Assert.Equal(120, declared.Count());
+        Assert.Equal(wire, declared);
+    }
+
+    [Fact]
+    public void RecordsRoundTripAndAPropertyLeftOutKeepsItsDefault()
+    {
+        var reply = new MyGameDataReply
+        {
+            SquadDataRecords =
+            [
+                new HeroSquadDataRecord
+                {
+                    InstanceId = 5,
+                    MovingEventPosition = 0.25f,
+                    MovingEvents = [(0.5f, new DateTime(2026, 1, 2, 0, 0, 0, DateTimeKind.Utc), default)],
+                    Serverless = true,
+                },
+            ],
+            UserDataRecords = [new UserDataRecord { InstanceId = 6, Name = "lord" }],
+            BookmarkPageRecord = null!,
+        };
+
+        var read = Assert.IsType<MyGameDataReply>(PacketDeserializer.Deserialize(PacketSerializer.Serialize(reply)));
+
+        var squad = Assert.Single(read.SquadDataRecords);
+        Assert.Equal(5, squad.InstanceId);
+        Assert.Equal(0.25f, squad.MovingEventPosition);
+        Assert.Equal(reply.SquadDataRecords[0].MovingEvents, squad.MovingEvents);
+        Assert.True(squad.Serverless);
+        Assert.Equal("lord", Assert.Single(read.UserDataRecords).Name);
+        Assert.NotNull(read.BookmarkPageRecord);
+        Assert.Empty(read.CastleDataRecords);
+    }
+
+    [Fact]
+    public void MovingEventsTravelBetweenPositionAndType()
+    {
+        var names = WireProperties.Of(typeof(HeroSquadDataRecord)).Select(p => p.Name).ToList();
+        var position = names.IndexOf(nameof(HeroSquadDataRecord.MovingEventPosition));
+
+        Assert.Equal(
+            [nameof(HeroSquadDataRecord.MovingEventPosition), nameof(HeroSquadDataRecord.MovingEvents), nameof(HeroSquadDataRecord.MovingEventType)],
+            names.Skip(position).Take(3));
+    }
+
+    private static IEnumerable<PropertyInfo> RecordProperties() =>
+        typeof(MyGameDataReply).GetProperties(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
+            .Where(p => p.PropertyType.IsArray);
+}
