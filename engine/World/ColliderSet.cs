@@ -1,0 +1,23 @@
+namespace Engine.World;
+
+/// <summary>The enabled colliders of one world, in the order they were enabled.</summary>
+internal sealed class ColliderSet
+{
+    private readonly List<Collider> _enabled = [];
+
+    public static ColliderSet Current => WorldLocal<ColliderSet>.Current;
+
+    public IReadOnlyList<Collider> Enabled => _enabled;
+
+    public static ColliderSet Of(Collider collider) => WorldLocal<ColliderSet>.Of(collider.SceneObject.World);
+
+    public void Add(Collider collider)
+    {
+        if (!_enabled.Contains(collider))
+        {
+            _enabled.Add(collider);
+        }
+    }
+
+    public void Remove(Collider collider) => _enabled.Remove(collider);
+}

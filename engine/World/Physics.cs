@@ -1,0 +1,68 @@
+using System.Numerics;
+using Engine.Objects;
+
+namespace Engine.World;
+
+/// <summary>Ray casts against the enabled colliders of the running world.</summary>
+public static class Physics
+{
+    /// <summary>Every layer but "Ignore Raycast".</summary>
+    public const int DefaultRaycastLayers = ~(1 << 2);
+
+    public const int AllLayers = -1;
+
+    /// <summary>The nearest hit within <paramref name="maxDistance"/> on a collider whose object's layer is in the mask.</summary>
+    public static bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers)
+    {
+        hit = default;
+        var found = false;
+        foreach (var candidate in Candidates(ray, maxDistance, layerMask))
+        {
+            if (!found || candidate.Distance < hit.Distance)
+            {
+                hit = candidate;
+                found = true;
+            }
+        }
+
+        return found;
+    }
+
+    /// <summary>The same with the mask given by layer names; unknown names add no layer.</summary>
+    public static bool Raycast(Ray ray, out RaycastHit hit, float maxDistance, params ReadOnlySpan<string> layerNames) =>
+        Raycast(ray, out hit, maxDistance, LayerRegistry.GetMask(layerNames));
+
+    /// <summary>Every hit, nearest first (hits at the same distance in the order their colliders were enabled).</summary>
+    public static RaycastHit[] RaycastAll(Ray ray, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers)
+    {
+        return [.. Candidates(ray, maxDistance, layerMask).OrderBy(h => h.Distance)];
+    }
+
+    /// <summary>
+    /// The ray of a camera through a screen point, limited to the camera's near and far planes and to the layers
+    /// it draws as well as <paramref name="layerMask"/>.
+    /// </summary>
+    public static bool Raycast(Camera camera, Vector2 screenPoint, out RaycastHit hit, int layerMask = DefaultRaycastLayers)
+    {
+        ArgumentNullException.ThrowIfNull(camera);
+        var ray = camera.ScreenPointToRay(screenPoint);
+        return Raycast(ray, out hit, camera.RayLength(ray), layerMask & camera.CullingMask);
+    }
+
+    private static IEnumerable<RaycastHit> Candidates(Ray ray, float maxDistance, int layerMask)
+    {
+        var colliders = ColliderSet.Current.Enabled;
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var collider = colliders[i];
+            if ((layerMask & (1 << collider.SceneObject.Layer)) == 0
+                || !collider.Intersect(ray, out var distance, out var normal)
+                || distance > maxDistance)
+            {
+                continue;
+            }
+
+            yield return new RaycastHit(collider, ray.GetPoint(distance), normal, distance);
+        }
+    }
+}
