@@ -6,9 +6,16 @@ namespace Varnis.Packets;
 /// <summary>What kind of value a type is on the wire.</summary>
 internal static class WireKind
 {
+    private static readonly HashSet<Type> Numbers =
+        [typeof(bool), typeof(byte), typeof(short), typeof(int), typeof(long), typeof(float), typeof(double), typeof(char)];
+
     /// <summary>Why the type cannot travel, or null when it can.</summary>
     public static string? Unsupported(Type type)
     {
+        if (Numbers.Contains(type))
+        {
+            return null;
+        }
         if (type == typeof(sbyte) || type == typeof(ushort) || type == typeof(uint) || type == typeof(ulong))
         {
             return $"{type.Name} is not a number kind of the packet format.";

@@ -90,6 +90,66 @@ public sealed class MyGameDataReplyTests
             names.Skip(position).Take(3));
     }
 
+    [Fact]
+    public void EveryRecordKindIsMadeOfKindsTheFormatCarries()
+    {
+        var unsupported = new List<string>();
+        var seen = new HashSet<Type>();
+        foreach (var property in RecordProperties())
+        {
+            CollectUnsupported(property.PropertyType.GetElementType()!, property.Name, seen, unsupported);
+        }
+
+        Assert.Empty(unsupported);
+    }
+
+    [Fact]
+    public void OneRecordOfEveryKindRoundTrips()
+    {
+        var reply = new MyGameDataReply();
+        foreach (var property in RecordProperties())
+        {
+            var records = Array.CreateInstance(property.PropertyType.GetElementType()!, 1);
+            records.SetValue(Activator.CreateInstance(property.PropertyType.GetElementType()!), 0);
+            property.SetValue(reply, records);
+        }
+
+        var bytes = PacketSerializer.Serialize(reply);
+        var read = Assert.IsType<MyGameDataReply>(PacketDeserializer.Deserialize(bytes));
+
+        Assert.Equal(bytes, PacketSerializer.Serialize(read));
+        Assert.All(RecordProperties(), p => Assert.Single((Array)p.GetValue(read)!));
+    }
+
+    private static void CollectUnsupported(Type type, string path, HashSet<Type> seen, List<string> unsupported)
+    {
+        while (type.IsArray)
+        {
+            type = type.GetElementType()!;
+        }
+        if (WireKind.Unsupported(type) is { } reason)
+        {
+            unsupported.Add($"{path}: {reason}");
+            return;
+        }
+        if (!seen.Add(type) || type.IsPrimitive || type.IsEnum || type == typeof(string) || type == typeof(DateTime) || type == typeof(Varnis.Shared.HexLibrary.Hex))
+        {
+            return;
+        }
+        if (WireKind.IsValueTuple(type))
+        {
+            foreach (var element in type.GetGenericArguments())
+            {
+                CollectUnsupported(element, path + ".Item", seen, unsupported);
+            }
+            return;
+        }
+        foreach (var property in WireProperties.Of(type))
+        {
+            CollectUnsupported(property.PropertyType, $"{path}.{property.Name}", seen, unsupported);
+        }
+    }
+
     private static IEnumerable<PropertyInfo> RecordProperties() =>
         typeof(MyGameDataReply).GetProperties(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
             .Where(p => p.PropertyType.IsArray);
