@@ -77,7 +77,8 @@ internal static class EnumCodec<TEnum>
             }
             return FromDigits(chars);
         }
-        return FromDigits(Encoding.UTF8.GetString(bytes));
+        var text = Encoding.UTF8.GetString(bytes);
+        return ByName.Dictionary.TryGetValue(text, out var named) ? named : FromDigits(text);
     }
 
     private static byte[] Encoded(TEnum value)

@@ -34,6 +34,7 @@ public sealed class ValueEncodingTests
         { new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Unspecified), "00 00 7C 8B 4D 8E D7 08" },
         { default(DateTime), "00 00 00 00 00 00 00 00" },
         { SampleKind.Archer, "06 41 72 63 68 65 72" },
+        { SampleKind.Ärmel, "06 C3 84 72 6D 65 6C" },
         { (SampleKind)7, "01 37" },
         { (SampleKind)(-12), "03 2D 31 32" },
         { RetryReasonType.AllianceMemberAlreadyJoined, "1B 41 6C 6C 69 61 6E 63 65 4D 65 6D 62 65 72 41 6C 72 65 61 64 79 4A 6F 69 6E 65 64" },

@@ -6,4 +6,5 @@ public enum SampleKind
     Footman = 1,
     Rider = 2,
     Archer = 40,
+    Ärmel = 41,
 }
