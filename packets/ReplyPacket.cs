@@ -1,9 +1,12 @@
+using System.Xml.Serialization;
+
 namespace Varnis.Packets;
 
 /// <summary>The base of every reply of the game server.</summary>
 public abstract class ReplyPacket : Packet
 {
     /// <summary>The request this reply answers, attached on arrival. A field, so it never travels.</summary>
+    [XmlIgnore]
     public Packet? RequestPacket;
 
     public bool Error { get; set; }
