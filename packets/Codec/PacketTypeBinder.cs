@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Varnis.Packets;
 
 /// <summary>
@@ -11,7 +13,7 @@ public static class PacketTypeBinder
         ArgumentNullException.ThrowIfNull(assemblyName);
         ArgumentNullException.ThrowIfNull(typeName);
         var qualified = string.Format(
-            System.Globalization.CultureInfo.InvariantCulture,
+            CultureInfo.InvariantCulture,
             "{0}, {1}",
             typeName.Replace("Culture=,", "Culture=neutral,", StringComparison.Ordinal),
             assemblyName);

@@ -1,4 +1,5 @@
 using System.Collections.Frozen;
+using System.Reflection;
 
 namespace Varnis.Packets;
 
@@ -48,7 +49,7 @@ internal sealed class PacketTypeTable
     private sealed class Entry(Type type)
     {
         private readonly Lazy<Func<PacketReader, Packet>> _reader = new(() =>
-            typeof(Entry).GetMethod(nameof(ReadPacket), System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!
+            typeof(Entry).GetMethod(nameof(ReadPacket), BindingFlags.NonPublic | BindingFlags.Static)!
                 .MakeGenericMethod(type)
                 .CreateDelegate<Func<PacketReader, Packet>>());
 

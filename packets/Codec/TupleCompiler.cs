@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Linq.Expressions;
 using System.Reflection;
 
@@ -43,5 +44,5 @@ internal static class TupleCompiler
     private static FieldInfo[] Elements(Type type) =>
         [.. type.GetFields(BindingFlags.Public | BindingFlags.Instance)
             .Where(f => f.Name.StartsWith("Item", StringComparison.Ordinal) || f.Name == "Rest")
-            .OrderBy(f => f.Name == "Rest" ? 8 : int.Parse(f.Name.AsSpan(4), System.Globalization.CultureInfo.InvariantCulture))];
+            .OrderBy(f => f.Name == "Rest" ? 8 : int.Parse(f.Name.AsSpan(4), CultureInfo.InvariantCulture))];
 }
