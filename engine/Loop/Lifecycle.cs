@@ -44,6 +44,7 @@ internal sealed class Lifecycle(EngineWorld world)
             ?? throw new InvalidOperationException($"{type.Name} could not be made."));
         component.Attach(target);
         target.ComponentList.Add(component);
+        (component as Behaviour)?.RefreshLive();
         if (target.IsActiveInHierarchyFlag)
         {
             Wake(component);
@@ -138,51 +139,9 @@ internal sealed class Lifecycle(EngineWorld world)
         _pendingStart.Clear();
     }
 
-    public void RunUpdates()
-    {
-        var items = Updaters.Items;
-        var count = Updaters.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var behaviour = items[i];
-            if (behaviour is null || !behaviour.IsLive)
-            {
-                continue;
-            }
+    public void RunUpdates() => RunPass(Updaters, late: false);
 
-            try
-            {
-                behaviour.Update();
-            }
-            catch (Exception exception)
-            {
-                EngineLog.Exception(exception);
-            }
-        }
-    }
-
-    public void RunLateUpdates()
-    {
-        var items = LateUpdaters.Items;
-        var count = LateUpdaters.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var behaviour = items[i];
-            if (behaviour is null || !behaviour.IsLive)
-            {
-                continue;
-            }
-
-            try
-            {
-                behaviour.LateUpdate();
-            }
-            catch (Exception exception)
-            {
-                EngineLog.Exception(exception);
-            }
-        }
-    }
+    public void RunLateUpdates() => RunPass(LateUpdaters, late: true);
 
     public void RequestDestroy(EngineObject target)
     {
@@ -242,9 +201,58 @@ internal sealed class Lifecycle(EngineWorld world)
         }
     }
 
+    /// <summary>
+    /// Calls every live behaviour of the list. The guard sits outside the loop, so the loop itself stays tight; after an
+    /// exception the pass goes on with the next behaviour.
+    /// </summary>
+    private static void RunPass(BehaviourList list, bool late)
+    {
+        var items = list.Items;
+        var count = list.Count;
+        var next = 0;
+        while (next < count)
+        {
+            try
+            {
+                if (late)
+                {
+                    for (; next < count; next++)
+                    {
+                        var behaviour = items[next];
+                        if (behaviour is { IsLive: true })
+                        {
+                            behaviour.LateUpdate();
+                        }
+                    }
+                }
+                else
+                {
+                    for (; next < count; next++)
+                    {
+                        var behaviour = items[next];
+                        if (behaviour is { IsLive: true })
+                        {
+                            behaviour.Update();
+                        }
+                    }
+                }
+            }
+            catch (Exception exception)
+            {
+                EngineLog.Exception(exception);
+                next++;
+            }
+        }
+    }
+
     private static void SetHierarchyFlag(SceneObject target, bool active)
     {
         target.IsActiveInHierarchyFlag = active;
+        foreach (var component in target.ComponentList)
+        {
+            (component as Behaviour)?.RefreshLive();
+        }
+
         foreach (var child in target.ChildList)
         {
             if (child.ActiveSelf)
@@ -483,6 +491,7 @@ internal sealed class Lifecycle(EngineWorld world)
         component.MarkDestroyed();
         if (component is Behaviour behaviour)
         {
+            behaviour.RefreshLive();
             Updaters.Remove(behaviour);
             LateUpdaters.Remove(behaviour);
         }

@@ -23,6 +23,7 @@ public abstract class Behaviour : Component
             }
 
             _enabled = value;
+            RefreshLive();
             if (IsAttached && !IsDestroyed)
             {
                 SceneObject.World.Lifecycle.OnEnabledChanged(this);
@@ -44,8 +45,13 @@ public abstract class Behaviour : Component
 
     internal int RoutineCount { get; set; }
 
-    /// <summary>The test of the update loops: cheaper than <see cref="IsActiveAndEnabled"/> on an attached behaviour.</summary>
-    internal bool IsLive => _enabled && AttachedObject!.IsActiveInHierarchyFlag;
+    /// <summary>
+    /// Enabled, active in the hierarchy and not destroyed: the test of the update loops, kept on the behaviour itself
+    /// (refreshed whenever one of its parts changes) so that a pass over many behaviours never visits their objects.
+    /// </summary>
+    internal bool IsLive { get; private set; }
+
+    internal void RefreshLive() => IsLive = _enabled && !IsDestroyed && AttachedObject is { IsActiveInHierarchyFlag: true };
 
     /// <summary>
     /// Runs the iterator to its first yield now, then on later frames as its waits end. The routine stops when this
