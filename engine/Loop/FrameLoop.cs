@@ -22,12 +22,18 @@ public sealed class FrameLoop : IDisposable
         Application.QuitRequested += OnQuitRequested;
     }
 
+    /// <summary>
+    /// Called once per frame after the late updates and before the end-of-frame waits: a window host draws here, so
+    /// that what waits for the end of the frame sees it drawn.
+    /// </summary>
+    public event Action? Rendering;
+
     /// <summary>True once <see cref="Quit"/> has run; later frames do nothing.</summary>
     public bool HasQuit { get; private set; }
 
     /// <summary>
-    /// One frame: the main-thread queue, asynchronous scene loads, starts, updates, routines, invocations, late updates, end-of-frame waits,
-    /// then the destructions requested during the frame.
+    /// One frame: the main-thread queue, asynchronous scene loads, starts, updates, routines, invocations, late
+    /// updates, rendering, end-of-frame waits, then the destructions requested during the frame.
     /// </summary>
     public void RunFrame(float unscaledDelta)
     {
@@ -59,6 +65,7 @@ public sealed class FrameLoop : IDisposable
         _world.Routines.RunFramePass();
         _world.Invokes.RunFramePass();
         lifecycle.RunLateUpdates();
+        Render();
         _world.Routines.RunEndOfFramePass();
         lifecycle.RunDestruction();
         if (_quitRequested)
@@ -97,4 +104,16 @@ public sealed class FrameLoop : IDisposable
     public void Dispose() => Application.QuitRequested -= OnQuitRequested;
 
     private void OnQuitRequested() => _quitRequested = true;
+
+    private void Render()
+    {
+        try
+        {
+            Rendering?.Invoke();
+        }
+        catch (Exception exception)
+        {
+            Diagnostics.EngineLog.Exception(exception);
+        }
+    }
 }

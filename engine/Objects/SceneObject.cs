@@ -16,6 +16,7 @@ public sealed class SceneObject : EngineObject
     private SceneObject? _parent;
     private Scene? _scene;
     private bool _activeSelf = true;
+    private int _layer;
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
@@ -42,7 +43,16 @@ public sealed class SceneObject : EngineObject
     public bool ActiveInHierarchy => IsActiveInHierarchyFlag;
 
     /// <summary>The render layer (0 to 31); see <see cref="LayerRegistry"/>.</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get => _layer;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfNegative(value);
+            ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(value, LayerRegistry.Count);
+            _layer = value;
+        }
+    }
 
     public SceneObject? Parent => _parent;
 
@@ -180,6 +190,11 @@ public sealed class SceneObject : EngineObject
         if (IsDestroyed)
         {
             return;
+        }
+
+        if (parent is { IsDestroyed: true })
+        {
+            throw new InvalidOperationException($"\"{parent.Name}\" has been destroyed and cannot become a parent.");
         }
 
         if (parent is not null && (parent == this || parent.IsDescendantOf(this)))

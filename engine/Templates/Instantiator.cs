@@ -5,6 +5,8 @@ namespace Engine.Templates;
 /// <summary>Makes copies: a template prototype by running its factory again, a live object by cloning it.</summary>
 internal static class Instantiator
 {
+    public const string CloneSuffix = "(Clone)";
+
     public static SceneObject Instantiate(SceneObject original, SceneObject? parent)
     {
         ArgumentNullException.ThrowIfNull(original);
@@ -20,10 +22,10 @@ internal static class Instantiator
         return Place(copy, original.Name, parent);
     }
 
-    /// <summary>Names the new tree after its original and puts it in place, which wakes it when it is active.</summary>
+    /// <summary>Names the new tree a clone of its original and puts it in place, which wakes it when it is active.</summary>
     public static SceneObject Place(SceneObject copy, string originalName, SceneObject? parent)
     {
-        copy.Name = originalName + "(Clone)";
+        copy.Name = originalName + CloneSuffix;
         copy.SetParent(parent, worldPositionStays: false);
         return copy;
     }

@@ -49,7 +49,8 @@ public static class TemplateRegistry
             return null;
         }
 
-        return Instantiator.Place(template.Materialize(EngineWorld.Current), template.RootName, parent);
+        var copy = template.Materialize(EngineWorld.Current);
+        return Instantiator.Place(copy, copy.Name, parent);
     }
 
     internal static Template? Get(string path)

@@ -45,7 +45,7 @@ public sealed class SceneObjectTests : IDisposable
     }
 
     [Fact]
-    public void SetParent_RefusesACycle()
+    public void SetParent_RefusesACycleOrADestroyedParent()
     {
         var parent = new SceneObject("parent");
         var child = new SceneObject("child", parent);
@@ -54,6 +54,10 @@ public sealed class SceneObjectTests : IDisposable
         Assert.Throws<InvalidOperationException>(() => parent.SetParent(grandchild));
         Assert.Throws<InvalidOperationException>(() => parent.SetParent(parent));
         Assert.Same(child, grandchild.Parent);
+        var gone = new SceneObject("gone");
+        gone.Destroy();
+        _host.Step();
+        Assert.Throws<InvalidOperationException>(() => child.SetParent(gone));
     }
 
     [Theory]
@@ -174,6 +178,7 @@ public sealed class SceneObjectTests : IDisposable
         Assert.Equal(string.Empty, LayerRegistry.LayerToName(40));
         Assert.Equal((1 << 9) | 1, LayerRegistry.GetMask("TestLayerNine", "Default", "NoSuchLayer"));
         Assert.Throws<ArgumentException>(() => LayerRegistry.Register(10, "TestLayerNine"));
+        Assert.Throws<ArgumentOutOfRangeException>(() => new SceneObject("a").Layer = 32);
     }
 
     [Fact]
