@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using Engine.Scenes;
 using Engine.Scheduling;
 using Engine.Timing;
@@ -37,5 +38,20 @@ internal sealed class EngineWorld
 
     public SceneLoader SceneLoader { get; }
 
+    /// <summary>Raised once a frame after the late updates; the interface toolkit lays out its canvases here.</summary>
+    public event Action? AfterLateUpdate;
+
     public static void MakeCurrent(EngineWorld world) => _current = world;
+
+    public void RaiseAfterLateUpdate()
+    {
+        try
+        {
+            AfterLateUpdate?.Invoke();
+        }
+        catch (Exception exception)
+        {
+            EngineLog.Exception(exception);
+        }
+    }
 }

@@ -33,7 +33,7 @@ public sealed class FrameLoop : IDisposable
 
     /// <summary>
     /// One frame: the main-thread queue, asynchronous scene loads, starts, updates, routines, invocations, late
-    /// updates, rendering, end-of-frame waits, then the destructions requested during the frame.
+    /// updates, the interface layout, rendering, end-of-frame waits, then the destructions requested during the frame.
     /// </summary>
     public void RunFrame(float unscaledDelta)
     {
@@ -65,6 +65,7 @@ public sealed class FrameLoop : IDisposable
         _world.Routines.RunFramePass();
         _world.Invokes.RunFramePass();
         lifecycle.RunLateUpdates();
+        _world.RaiseAfterLateUpdate();
         Render();
         _world.Routines.RunEndOfFramePass();
         lifecycle.RunDestruction();

@@ -1,0 +1,6 @@
+namespace Engine.Events;
+
+/// <summary>Marks a component that takes interface events.</summary>
+public interface IEventHandler
+{
+}

@@ -1,0 +1,7 @@
+namespace Engine.Events;
+
+/// <summary>A press landed on this drag handler; a drag may follow.</summary>
+public interface IInitializePotentialDragHandler : IEventHandler
+{
+    void OnInitializePotentialDrag(PointerEventData eventData);
+}

@@ -1,0 +1,7 @@
+namespace Engine.Events;
+
+/// <summary>The pointer was pressed on this object.</summary>
+public interface IPointerDownHandler : IEventHandler
+{
+    void OnPointerDown(PointerEventData eventData);
+}

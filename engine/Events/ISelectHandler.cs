@@ -1,0 +1,7 @@
+namespace Engine.Events;
+
+/// <summary>This object became the selected one.</summary>
+public interface ISelectHandler : IEventHandler
+{
+    void OnSelect(EventData eventData);
+}

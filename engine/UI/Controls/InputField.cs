@@ -1,0 +1,176 @@
+using System.Text;
+using Engine.Events;
+
+namespace Engine.UI.Controls;
+
+/// <summary>
+/// An editable line (or lines) of text. Pressing it starts editing (and shows the on-screen keyboard where there is
+/// one); typed characters go in while it is being edited; return ends a single-line edit, as does selecting
+/// something else. <see cref="OnValueChanged"/> runs for changes from code too, but only when the text changes.
+/// </summary>
+public sealed class InputField : Selectable, ITextInputHandler
+{
+    private string _text = string.Empty;
+
+    public UiEvent<string> OnValueChanged { get; } = new();
+
+    /// <summary>Runs with the text when an edit ends.</summary>
+    public UiEvent<string> OnEndEdit { get; } = new();
+
+    /// <summary>Runs with the text when return ends a single-line edit (before <see cref="OnEndEdit"/>).</summary>
+    public UiEvent<string> OnSubmit { get; } = new();
+
+    /// <summary>The label that shows the text.</summary>
+    public TextLabel? TextComponent { get; set; }
+
+    /// <summary>Shown while the text is empty.</summary>
+    public Graphic? Placeholder { get; set; }
+
+    public InputContentType ContentType { get; set; }
+
+    /// <summary>When true, return adds a line instead of ending the edit.</summary>
+    public bool MultiLine { get; set; }
+
+    /// <summary>The most characters the text may have; 0 for no limit.</summary>
+    public int CharacterLimit { get; set; }
+
+    public bool ReadOnly { get; set; }
+
+    public bool IsFocused { get; private set; }
+
+    public string Text
+    {
+        get => _text;
+        set => Set(value, notify: true);
+    }
+
+    public void SetTextWithoutNotify(string value) => Set(value, notify: false);
+
+    /// <summary>Starts editing, as a press on the field does.</summary>
+    public void ActivateInputField()
+    {
+        if (!IsInteractable() || IsFocused)
+        {
+            return;
+        }
+
+        IsFocused = true;
+        if (OnScreenKeyboard.IsSupported)
+        {
+            OnScreenKeyboard.IsVisible = true;
+        }
+    }
+
+    /// <summary>Ends editing and runs <see cref="OnEndEdit"/>.</summary>
+    public void DeactivateInputField()
+    {
+        if (!IsFocused)
+        {
+            return;
+        }
+
+        IsFocused = false;
+        OnScreenKeyboard.IsVisible = false;
+        OnEndEdit.Invoke(_text);
+    }
+
+    public override void OnSelect(EventData eventData)
+    {
+        base.OnSelect(eventData);
+        ActivateInputField();
+    }
+
+    public override void OnDeselect(EventData eventData)
+    {
+        DeactivateInputField();
+        base.OnDeselect(eventData);
+    }
+
+    public void OnTextInput(string text)
+    {
+        if (!IsFocused || ReadOnly || string.IsNullOrEmpty(text))
+        {
+            return;
+        }
+
+        var edited = new StringBuilder(_text);
+        foreach (var c in text)
+        {
+            if (c == '\b')
+            {
+                if (edited.Length > 0)
+                {
+                    edited.Length--;
+                }
+            }
+            else if (c is '\n' or '\r' && !MultiLine)
+            {
+                Set(edited.ToString(), notify: true);
+                OnSubmit.Invoke(_text);
+                DeactivateInputField();
+                return;
+            }
+            else if (Accepts(edited, c) && (CharacterLimit <= 0 || edited.Length < CharacterLimit))
+            {
+                edited.Append(c == '\r' ? '\n' : c);
+            }
+        }
+
+        Set(edited.ToString(), notify: true);
+    }
+
+    protected internal override void OnEnable()
+    {
+        base.OnEnable();
+        Show();
+    }
+
+    protected internal override void OnDisable()
+    {
+        DeactivateInputField();
+        base.OnDisable();
+    }
+
+    private bool Accepts(StringBuilder current, char c) => ContentType switch
+    {
+        InputContentType.IntegerNumber => char.IsAsciiDigit(c) || (c == '-' && current.Length == 0),
+        InputContentType.DecimalNumber => char.IsAsciiDigit(c) || (c == '-' && current.Length == 0) || (c == '.' && !current.ToString().Contains('.', StringComparison.Ordinal)),
+        InputContentType.Alphanumeric => char.IsLetterOrDigit(c),
+        _ => !char.IsControl(c) || (MultiLine && c is '\n' or '\r'),
+    };
+
+    private void Set(string? value, bool notify)
+    {
+        value ??= string.Empty;
+        if (CharacterLimit > 0 && value.Length > CharacterLimit)
+        {
+            value = value[..CharacterLimit];
+        }
+
+        if (_text == value)
+        {
+            return;
+        }
+
+        _text = value;
+        Show();
+        if (notify)
+        {
+            OnValueChanged.Invoke(value);
+        }
+    }
+
+    private void Show()
+    {
+        if (TextComponent is not null)
+        {
+            TextComponent.RichText = false;
+            TextComponent.Text = ContentType == InputContentType.Password ? new string('*', _text.Length) : _text;
+        }
+
+        if (Placeholder is not null)
+        {
+            Placeholder.Enabled = _text.Length == 0;
+        }
+    }
+}

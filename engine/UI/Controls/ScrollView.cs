@@ -1,0 +1,412 @@
+using System.Numerics;
+using Engine.Events;
+using Engine.Graphics;
+using Engine.Objects;
+using Engine.Timing;
+
+namespace Engine.UI.Controls;
+
+/// <summary>
+/// Moves its <see cref="Content"/> inside its <see cref="Viewport"/> by dragging and the wheel, with inertia and
+/// elastic or clamped edges, measured in real time. The viewport clips the content when it has a
+/// <see cref="RectMask"/>. A normalized position of 0 shows the left or bottom end, 1 the right or top end.
+/// </summary>
+public sealed class ScrollView : Behaviour, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
+{
+    private Vector2 _velocity;
+    private bool _dragging;
+    private bool _scrolling;
+    private Vector2 _pointerStart;
+    private Vector2 _contentStart;
+    private Vector2 _previousPosition;
+    private Rect _previousView;
+    private Rect _previousContent;
+
+    public RectTransform? Content { get; set; }
+
+    /// <summary>The visible area; the scroll view's own rectangle when not set.</summary>
+    public RectTransform? Viewport { get; set; }
+
+    public bool Horizontal { get; set; } = true;
+
+    public bool Vertical { get; set; } = true;
+
+    public ScrollMovementType MovementType { get; set; } = ScrollMovementType.Elastic;
+
+    /// <summary>How long, in seconds, pulled content takes to spring back.</summary>
+    public float Elasticity { get; set; } = 0.1f;
+
+    public bool Inertia { get; set; } = true;
+
+    /// <summary>The part of the velocity left after one second.</summary>
+    public float DecelerationRate { get; set; } = 0.135f;
+
+    public float ScrollSensitivity { get; set; } = 1f;
+
+    public UiEvent<Vector2> OnValueChanged { get; } = new();
+
+    /// <summary>The content's speed in units per second.</summary>
+    public Vector2 Velocity
+    {
+        get => _velocity;
+        set => _velocity = value;
+    }
+
+    public bool IsDragging => _dragging;
+
+    public Vector2 NormalizedPosition
+    {
+        get => new(GetNormalized(Axis.Horizontal), GetNormalized(Axis.Vertical));
+        set
+        {
+            SetNormalized(value.X, Axis.Horizontal);
+            SetNormalized(value.Y, Axis.Vertical);
+        }
+    }
+
+    public float HorizontalNormalizedPosition
+    {
+        get => GetNormalized(Axis.Horizontal);
+        set => SetNormalized(value, Axis.Horizontal);
+    }
+
+    public float VerticalNormalizedPosition
+    {
+        get => GetNormalized(Axis.Vertical);
+        set => SetNormalized(value, Axis.Vertical);
+    }
+
+    private RectTransform ViewRect => Viewport ?? SceneObject.GetComponent<RectTransform>()!;
+
+    /// <summary>Moves the content without running <see cref="OnValueChanged"/> for it.</summary>
+    public void SetNormalizedPositionWithoutNotify(Vector2 value)
+    {
+        NormalizedPosition = value;
+        RememberState();
+    }
+
+    public void StopMovement() => _velocity = Vector2.Zero;
+
+    public void OnInitializePotentialDrag(PointerEventData eventData) => _velocity = Vector2.Zero;
+
+    public void OnBeginDrag(PointerEventData eventData)
+    {
+        if (Content is null)
+        {
+            return;
+        }
+
+        _pointerStart = ToUnits(eventData.Position);
+        _contentStart = Content.AnchoredPosition;
+        _dragging = true;
+    }
+
+    public void OnDrag(PointerEventData eventData)
+    {
+        if (!_dragging || Content is null)
+        {
+            return;
+        }
+
+        var position = _contentStart + (ToUnits(eventData.Position) - _pointerStart);
+        var offset = CalculateOffset(position - Content.AnchoredPosition);
+        position += offset;
+        if (MovementType == ScrollMovementType.Elastic)
+        {
+            var view = Units(ViewRect.GetScreenRect());
+            if (offset.X != 0f)
+            {
+                position.X -= RubberDelta(offset.X, view.Width);
+            }
+
+            if (offset.Y != 0f)
+            {
+                position.Y -= RubberDelta(offset.Y, view.Height);
+            }
+        }
+
+        SetContentPosition(position);
+    }
+
+    public void OnEndDrag(PointerEventData eventData) => _dragging = false;
+
+    public void OnScroll(PointerEventData eventData)
+    {
+        if (Content is null)
+        {
+            return;
+        }
+
+        var delta = eventData.ScrollDelta;
+        delta.Y = -delta.Y;
+        if (Vertical && !Horizontal)
+        {
+            if (Math.Abs(delta.X) > Math.Abs(delta.Y))
+            {
+                delta.Y = delta.X;
+            }
+
+            delta.X = 0f;
+        }
+        else if (Horizontal && !Vertical)
+        {
+            if (Math.Abs(delta.Y) > Math.Abs(delta.X))
+            {
+                delta.X = delta.Y;
+            }
+
+            delta.Y = 0f;
+        }
+
+        _scrolling = true;
+        var position = Content.AnchoredPosition + (delta * ScrollSensitivity);
+        if (MovementType == ScrollMovementType.Clamped)
+        {
+            position += CalculateOffset(position - Content.AnchoredPosition);
+        }
+
+        SetContentPosition(position);
+    }
+
+    protected internal override void OnEnable() => RememberState();
+
+    protected internal override void LateUpdate()
+    {
+        if (Content is null)
+        {
+            return;
+        }
+
+        var dt = EngineTime.UnscaledDeltaTime;
+        var offset = CalculateOffset(Vector2.Zero);
+        if (dt > 0f && !_dragging && (offset != Vector2.Zero || _velocity != Vector2.Zero))
+        {
+            var position = Content.AnchoredPosition;
+            for (var axis = 0; axis < 2; axis++)
+            {
+                var along = RectTransform.Component(offset, axis);
+                var speed = RectTransform.Component(_velocity, axis);
+                var current = RectTransform.Component(position, axis);
+                if (MovementType == ScrollMovementType.Elastic && along != 0f)
+                {
+                    var next = SmoothDamp(current, current + along, ref speed, _scrolling ? Elasticity * 3f : Elasticity, dt);
+                    RectTransform.SetComponent(ref position, axis, next);
+                    if (Math.Abs(speed) < 1f)
+                    {
+                        speed = 0f;
+                    }
+                }
+                else if (Inertia)
+                {
+                    speed *= MathF.Pow(DecelerationRate, dt);
+                    if (Math.Abs(speed) < 1f)
+                    {
+                        speed = 0f;
+                    }
+
+                    RectTransform.SetComponent(ref position, axis, current + (speed * dt));
+                }
+                else
+                {
+                    speed = 0f;
+                }
+
+                RectTransform.SetComponent(ref _velocity, axis, speed);
+            }
+
+            if (MovementType == ScrollMovementType.Clamped)
+            {
+                position += CalculateOffset(position - Content.AnchoredPosition);
+            }
+
+            SetContentPosition(position);
+        }
+
+        if (_dragging && Inertia && dt > 0f)
+        {
+            var measured = (Content.AnchoredPosition - _previousPosition) / dt;
+            _velocity = Vector2.Lerp(_velocity, measured, Math.Min(1f, dt * 10f));
+        }
+
+        if (Content.AnchoredPosition != _previousPosition || ViewRect.GetScreenRect() != _previousView || Content.GetScreenRect() != _previousContent)
+        {
+            OnValueChanged.Invoke(NormalizedPosition);
+            RememberState();
+        }
+
+        _scrolling = false;
+    }
+
+    private static float RubberDelta(float overStretching, float viewSize) =>
+        viewSize <= 0f ? 0f : (1f - (1f / ((Math.Abs(overStretching) * 0.55f / viewSize) + 1f))) * viewSize * Math.Sign(overStretching);
+
+    private static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float dt)
+    {
+        smoothTime = Math.Max(0.0001f, smoothTime);
+        var omega = 2f / smoothTime;
+        var x = omega * dt;
+        var decay = 1f / (1f + x + (0.48f * x * x) + (0.235f * x * x * x));
+        var change = current - target;
+        var temp = (velocity + (omega * change)) * dt;
+        velocity = (velocity - (omega * temp)) * decay;
+        var output = target + ((change + temp) * decay);
+        if ((target - current > 0f) == (output > target))
+        {
+            output = target;
+            velocity = 0f;
+        }
+
+        return output;
+    }
+
+    private void RememberState()
+    {
+        if (Content is null)
+        {
+            return;
+        }
+
+        _previousPosition = Content.AnchoredPosition;
+        _previousView = ViewRect.GetScreenRect();
+        _previousContent = Content.GetScreenRect();
+    }
+
+    private Vector2 UnitScale
+    {
+        get
+        {
+            var scale = Content?.ParentRect?.Scale ?? Vector2.One;
+            return new Vector2(scale.X == 0f ? 1f : Math.Abs(scale.X), scale.Y == 0f ? 1f : Math.Abs(scale.Y));
+        }
+    }
+
+    private Vector2 ToUnits(Vector2 screen) => screen / UnitScale;
+
+    private Rect Units(Rect screen)
+    {
+        var scale = UnitScale;
+        return new Rect(screen.X / scale.X, screen.Y / scale.Y, screen.Width / scale.X, screen.Height / scale.Y);
+    }
+
+    /// <summary>The content's bounds in units, grown to the view's size (about its pivot) when smaller.</summary>
+    private (Rect View, Rect Content) Bounds()
+    {
+        var view = Units(ViewRect.GetScreenRect());
+        var content = Units(Content!.GetScreenRect());
+        var pivot = Content.Pivot;
+        var min = content.Min;
+        var size = content.Size;
+        for (var axis = 0; axis < 2; axis++)
+        {
+            var excess = RectTransform.Component(view.Size, axis) - RectTransform.Component(size, axis);
+            if (excess > 0f)
+            {
+                RectTransform.SetComponent(ref min, axis, RectTransform.Component(min, axis) - (excess * RectTransform.Component(pivot, axis)));
+                RectTransform.SetComponent(ref size, axis, RectTransform.Component(view.Size, axis));
+            }
+        }
+
+        return (view, new Rect(min.X, min.Y, size.X, size.Y));
+    }
+
+    /// <summary>How far the content would have to move back to stay over the view after moving by <paramref name="delta"/>.</summary>
+    private Vector2 CalculateOffset(Vector2 delta)
+    {
+        if (MovementType == ScrollMovementType.Unrestricted || Content is null)
+        {
+            return Vector2.Zero;
+        }
+
+        var (view, content) = Bounds();
+        var offset = Vector2.Zero;
+        if (Horizontal)
+        {
+            var minOffset = view.XMin - (content.XMin + delta.X);
+            var maxOffset = view.XMax - (content.XMax + delta.X);
+            if (minOffset < -0.001f)
+            {
+                offset.X = minOffset;
+            }
+            else if (maxOffset > 0.001f)
+            {
+                offset.X = maxOffset;
+            }
+        }
+
+        if (Vertical)
+        {
+            var minOffset = view.YMin - (content.YMin + delta.Y);
+            var maxOffset = view.YMax - (content.YMax + delta.Y);
+            if (maxOffset > 0.001f)
+            {
+                offset.Y = maxOffset;
+            }
+            else if (minOffset < -0.001f)
+            {
+                offset.Y = minOffset;
+            }
+        }
+
+        return offset;
+    }
+
+    private float GetNormalized(Axis axis)
+    {
+        if (Content is null)
+        {
+            return 0f;
+        }
+
+        var (view, content) = Bounds();
+        var i = (int)axis;
+        var viewMin = RectTransform.Component(view.Min, i);
+        var contentMin = RectTransform.Component(content.Min, i);
+        var hidden = RectTransform.Component(content.Size, i) - RectTransform.Component(view.Size, i);
+        if (hidden <= 0f)
+        {
+            return viewMin > contentMin ? 1f : 0f;
+        }
+
+        return (viewMin - contentMin) / hidden;
+    }
+
+    private void SetNormalized(float value, Axis axis)
+    {
+        if (Content is null)
+        {
+            return;
+        }
+
+        var (view, content) = Bounds();
+        var i = (int)axis;
+        var hidden = RectTransform.Component(content.Size, i) - RectTransform.Component(view.Size, i);
+        var wantedMin = RectTransform.Component(view.Min, i) - (value * hidden);
+        var anchored = Content.AnchoredPosition;
+        var moved = RectTransform.Component(anchored, i) + wantedMin - RectTransform.Component(content.Min, i);
+        if (Math.Abs(RectTransform.Component(anchored, i) - moved) > 0.01f)
+        {
+            RectTransform.SetComponent(ref anchored, i, moved);
+            Content.AnchoredPosition = anchored;
+            RectTransform.SetComponent(ref _velocity, i, 0f);
+        }
+    }
+
+    private void SetContentPosition(Vector2 position)
+    {
+        var current = Content!.AnchoredPosition;
+        if (!Horizontal)
+        {
+            position.X = current.X;
+        }
+
+        if (!Vertical)
+        {
+            position.Y = current.Y;
+        }
+
+        if (position != current)
+        {
+            Content.AnchoredPosition = position;
+        }
+    }
+}

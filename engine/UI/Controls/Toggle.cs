@@ -1,0 +1,94 @@
+using Engine.Events;
+
+namespace Engine.UI.Controls;
+
+/// <summary>
+/// An on/off control. In a <see cref="ToggleGroup"/>, turning one on turns the others off, and unless the group
+/// allows it the one that is on cannot be turned off. <see cref="OnValueChanged"/> runs for changes from code too,
+/// but only when the value changes.
+/// </summary>
+public sealed class Toggle : Selectable, IPointerClickHandler
+{
+    private bool _isOn;
+    private ToggleGroup? _group;
+
+    public UiEvent<bool> OnValueChanged { get; } = new();
+
+    /// <summary>The check mark, shown while the toggle is on.</summary>
+    public Graphic? Graphic { get; set; }
+
+    public bool IsOn
+    {
+        get => _isOn;
+        set => Set(value, notify: true);
+    }
+
+    public ToggleGroup? Group
+    {
+        get => _group;
+        set
+        {
+            _group?.Unregister(this);
+            _group = value;
+            if (value is not null && IsActiveAndEnabled)
+            {
+                value.Register(this);
+                if (_isOn)
+                {
+                    value.NotifyToggleOn(this);
+                }
+            }
+        }
+    }
+
+    public void SetIsOnWithoutNotify(bool value) => Set(value, notify: false);
+
+    public void OnPointerClick(PointerEventData eventData)
+    {
+        if (IsInteractable())
+        {
+            IsOn = !_isOn;
+        }
+    }
+
+    protected internal override void OnEnable()
+    {
+        base.OnEnable();
+        _group?.Register(this);
+        ShowGraphic();
+    }
+
+    protected internal override void OnDisable()
+    {
+        _group?.Unregister(this);
+        base.OnDisable();
+    }
+
+    internal void Set(bool value, bool notify)
+    {
+        if (_isOn == value)
+        {
+            return;
+        }
+
+        var group = _group is not null && IsActiveAndEnabled ? _group : null;
+        if (group is not null && !value && !group.AllowSwitchOff && !group.AnyOtherOn(this))
+        {
+            return;
+        }
+
+        _isOn = value;
+        if (group is not null && value)
+        {
+            group.NotifyToggleOn(this, notify);
+        }
+
+        ShowGraphic();
+        if (notify)
+        {
+            OnValueChanged.Invoke(value);
+        }
+    }
+
+    private void ShowGraphic() => Graphic?.CrossFadeAlpha(_isOn ? 1f : 0f, 0f, ignoreTimeScale: true);
+}

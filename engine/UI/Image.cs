@@ -1,0 +1,31 @@
+namespace Engine.UI;
+
+/// <summary>A sprite (named by its resource path) or a plain coloured rectangle when it has none.</summary>
+public sealed class Image : Graphic
+{
+    private float _fillAmount = 1f;
+
+    /// <summary>The sprite's resource path; null draws a plain rectangle of the colour.</summary>
+    public string? SpritePath { get; set; }
+
+    /// <summary>The material's resource path; null for the default.</summary>
+    public string? Material { get; set; }
+
+    public ImageType Type { get; set; }
+
+    public FillMethod FillMethod { get; set; }
+
+    /// <summary>Where the fill starts: 0 is the left (or bottom) edge, 1 the right (or top) one; radial fills count corners.</summary>
+    public int FillOrigin { get; set; }
+
+    public bool FillClockwise { get; set; } = true;
+
+    /// <summary>The part drawn when <see cref="Type"/> is <see cref="ImageType.Filled"/>, from 0 to 1.</summary>
+    public float FillAmount
+    {
+        get => _fillAmount;
+        set => _fillAmount = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+    }
+
+    public bool PreserveAspect { get; set; }
+}

@@ -1,0 +1,16 @@
+namespace Engine.UI.Layout;
+
+/// <summary>
+/// Something that tells layout groups and fitters how big its element wants to be. A negative value says nothing
+/// about that size; among the elements of one object the highest priority that says something wins.
+/// </summary>
+public interface ILayoutElement
+{
+    int LayoutPriority { get; }
+
+    float GetMinSize(Axis axis);
+
+    float GetPreferredSize(Axis axis);
+
+    float GetFlexibleSize(Axis axis);
+}

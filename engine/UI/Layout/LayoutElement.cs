@@ -1,0 +1,31 @@
+using Engine.Objects;
+
+namespace Engine.UI.Layout;
+
+/// <summary>Sizes given by hand for an element in a layout group, over what its other components say.</summary>
+[RequireComponent(typeof(RectTransform))]
+public sealed class LayoutElement : Behaviour, ILayoutElement
+{
+    /// <summary>Leaves the element out of its parent's layout group.</summary>
+    public bool IgnoreLayout { get; set; }
+
+    public float MinWidth { get; set; } = -1f;
+
+    public float MinHeight { get; set; } = -1f;
+
+    public float PreferredWidth { get; set; } = -1f;
+
+    public float PreferredHeight { get; set; } = -1f;
+
+    public float FlexibleWidth { get; set; } = -1f;
+
+    public float FlexibleHeight { get; set; } = -1f;
+
+    public int LayoutPriority { get; set; } = 1;
+
+    public float GetMinSize(Axis axis) => axis == Axis.Horizontal ? MinWidth : MinHeight;
+
+    public float GetPreferredSize(Axis axis) => axis == Axis.Horizontal ? PreferredWidth : PreferredHeight;
+
+    public float GetFlexibleSize(Axis axis) => axis == Axis.Horizontal ? FlexibleWidth : FlexibleHeight;
+}

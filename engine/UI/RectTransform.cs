@@ -1,0 +1,271 @@
+using System.Numerics;
+using Engine.Graphics;
+using Engine.Objects;
+
+namespace Engine.UI;
+
+/// <summary>
+/// The rectangle of an interface element, placed in its parent's rectangle by anchors (fractions of the parent),
+/// a pivot (a fraction of its own rectangle), a size difference from the anchor rectangle and the position of the
+/// pivot from the anchor point. The object's local position mirrors the pivot's place in the parent: moving the
+/// object (say, to a screen point) moves the element, and an element keeps to its anchors when its parent changes size.
+/// Rotation is not taken into account.
+/// </summary>
+public sealed class RectTransform : Component
+{
+    private Vector2 _anchorMin = new(0.5f);
+    private Vector2 _anchorMax = new(0.5f);
+    private Vector2 _pivot = new(0.5f);
+    private Vector2 _sizeDelta = new(100f);
+    private Vector2 _anchoredPosition;
+    private Vector2 _mirroredLocal;
+    private bool _isMirrored;
+
+    public Vector2 AnchorMin
+    {
+        get => _anchorMin;
+        set => Change(ref _anchorMin, value);
+    }
+
+    public Vector2 AnchorMax
+    {
+        get => _anchorMax;
+        set => Change(ref _anchorMax, value);
+    }
+
+    public Vector2 Pivot
+    {
+        get => _pivot;
+        set => Change(ref _pivot, value);
+    }
+
+    /// <summary>The size minus the size of the anchor rectangle (the size itself when both anchors are one point).</summary>
+    public Vector2 SizeDelta
+    {
+        get => _sizeDelta;
+        set => _sizeDelta = value;
+    }
+
+    /// <summary>The pivot's position from the anchor point (the pivot's place within the anchor rectangle).</summary>
+    public Vector2 AnchoredPosition
+    {
+        get
+        {
+            GetFrame();
+            return _anchoredPosition;
+        }
+
+        set => Change(ref _anchoredPosition, value);
+    }
+
+    /// <summary>The lower-left corner's offset from the lower-left anchor.</summary>
+    public Vector2 OffsetMin
+    {
+        get => AnchoredPosition - (_sizeDelta * _pivot);
+        set
+        {
+            var offsetMax = OffsetMax;
+            _sizeDelta = offsetMax - value;
+            AnchoredPosition = value + (_sizeDelta * _pivot);
+        }
+    }
+
+    /// <summary>The upper-right corner's offset from the upper-right anchor.</summary>
+    public Vector2 OffsetMax
+    {
+        get => AnchoredPosition + (_sizeDelta * (Vector2.One - _pivot));
+        set
+        {
+            var offsetMin = OffsetMin;
+            _sizeDelta = value - offsetMin;
+            AnchoredPosition = offsetMin + (_sizeDelta * _pivot);
+        }
+    }
+
+    /// <summary>The size in the units of the canvas.</summary>
+    public Vector2 Size => GetFrame().Size;
+
+    /// <summary>The rectangle in its own units, relative to the pivot.</summary>
+    public Rect Rect
+    {
+        get
+        {
+            var frame = GetFrame();
+            return new Rect(frame.LocalMin.X, frame.LocalMin.Y, frame.Size.X, frame.Size.Y);
+        }
+    }
+
+    /// <summary>Pixels (or world units, on a world canvas) per unit of this element.</summary>
+    public Vector2 Scale => GetFrame().Scale;
+
+    public RectTransform? ParentRect => SceneObject.Parent?.GetComponent<RectTransform>();
+
+    /// <summary>The element's rectangle on the screen in pixels (lower-left origin, y up).</summary>
+    public Rect GetScreenRect() => GetFrame().ScreenRect();
+
+    public bool ContainsScreenPoint(Vector2 screenPoint) => GetScreenRect().Contains(screenPoint);
+
+    /// <summary>A screen point in this element's units, relative to its pivot (screen canvases).</summary>
+    public Vector2 ScreenToLocalPoint(Vector2 screenPoint) => GetFrame().ToLocal(screenPoint);
+
+    public Vector2 LocalToScreenPoint(Vector2 localPoint) => GetFrame().ToOuter(localPoint);
+
+    public void SetAnchors(Vector2 min, Vector2 max)
+    {
+        AnchorMin = min;
+        AnchorMax = max;
+    }
+
+    /// <summary>Anchors to the parent's corners with no margin: the element fills its parent.</summary>
+    public void Stretch()
+    {
+        SetAnchors(Vector2.Zero, Vector2.One);
+        _sizeDelta = Vector2.Zero;
+        AnchoredPosition = Vector2.Zero;
+    }
+
+    /// <summary>Makes the size along one axis <paramref name="size"/>, keeping the anchors.</summary>
+    public void SetSizeWithCurrentAnchors(Axis axis, float size)
+    {
+        var parentSize = ParentFrame().Size;
+        var i = (int)axis;
+        var delta = _sizeDelta;
+        SetComponent(ref delta, i, size - (Component(parentSize, i) * (Component(_anchorMax, i) - Component(_anchorMin, i))));
+        _sizeDelta = delta;
+    }
+
+    /// <summary>
+    /// Sets the placement as a layout controller does: its values win over any move of the object made since, and
+    /// the local position follows at the next mirror.
+    /// </summary>
+    internal void Drive(Vector2 anchorMin, Vector2 anchorMax, Vector2 sizeDelta, Vector2 anchoredPosition)
+    {
+        _anchorMin = anchorMin;
+        _anchorMax = anchorMax;
+        _sizeDelta = sizeDelta;
+        _anchoredPosition = anchoredPosition;
+        _isMirrored = false;
+    }
+
+    internal Vector2 RawAnchoredPosition => _anchoredPosition;
+
+    internal static float Component(Vector2 vector, int axis) => axis == 0 ? vector.X : vector.Y;
+
+    internal static void SetComponent(ref Vector2 vector, int axis, float value)
+    {
+        if (axis == 0)
+        {
+            vector.X = value;
+        }
+        else
+        {
+            vector.Y = value;
+        }
+    }
+
+    /// <summary>The frame of any object: its rect transform's, or its parent's moved by its local position.</summary>
+    internal static UiFrame FrameOf(SceneObject? target)
+    {
+        if (target is null)
+        {
+            return UiFrame.Identity;
+        }
+
+        var rect = target.GetComponent<RectTransform>();
+        if (rect is not null)
+        {
+            return rect.GetFrame();
+        }
+
+        var parent = FrameOf(target.Parent);
+        var local = target.LocalPosition;
+        var scale = target.LocalScale;
+        return parent with
+        {
+            Origin = parent.ToOuter(new Vector2(local.X, local.Y)),
+            Scale = parent.Scale * new Vector2(scale.X, scale.Y),
+            Size = Vector2.Zero,
+        };
+    }
+
+    internal UiFrame GetFrame()
+    {
+        var canvas = SceneObject.GetComponent<Canvas>();
+        if (canvas is not null && canvas.IsRootCanvas)
+        {
+            return canvas.RootFrame(this);
+        }
+
+        var parent = ParentFrame();
+        var anchorPoint = AnchorPoint(parent);
+        AdoptMovedTransform(anchorPoint);
+        var local = anchorPoint + _anchoredPosition;
+        var scale = SceneObject.LocalScale;
+        var size = (parent.Size * (_anchorMax - _anchorMin)) + _sizeDelta;
+        return parent with
+        {
+            Origin = parent.ToOuter(local),
+            Scale = parent.Scale * new Vector2(scale.X, scale.Y),
+            Size = size,
+            Pivot = _pivot,
+        };
+    }
+
+    /// <summary>Writes the pivot's place in the parent into the object's local position.</summary>
+    internal void Mirror()
+    {
+        if (IsRootOfCanvas)
+        {
+            return;
+        }
+
+        var parent = ParentFrame();
+        var anchorPoint = AnchorPoint(parent);
+        AdoptMovedTransform(anchorPoint);
+        WriteLocal(anchorPoint + _anchoredPosition);
+    }
+
+    private bool IsRootOfCanvas => SceneObject.GetComponent<Canvas>() is { IsRootCanvas: true };
+
+    private UiFrame ParentFrame() => FrameOf(SceneObject.Parent);
+
+    private Vector2 AnchorPoint(UiFrame parent) =>
+        parent.LocalMin + (parent.Size * (_anchorMin + ((_anchorMax - _anchorMin) * _pivot)));
+
+    /// <summary>When code moved the object itself since the last mirror, takes that move into the anchored position.</summary>
+    private void AdoptMovedTransform(Vector2 anchorPoint)
+    {
+        var local = SceneObject.LocalPosition;
+        var current = new Vector2(local.X, local.Y);
+        if (!_isMirrored)
+        {
+            WriteLocal(anchorPoint + _anchoredPosition);
+        }
+        else if (current != _mirroredLocal)
+        {
+            _anchoredPosition = current - anchorPoint;
+            _mirroredLocal = current;
+        }
+    }
+
+    private void WriteLocal(Vector2 local)
+    {
+        _isMirrored = true;
+        _mirroredLocal = local;
+        SceneObject.LocalPosition = new Vector3(local, SceneObject.LocalPosition.Z);
+    }
+
+    private void Change(ref Vector2 field, Vector2 value)
+    {
+        if (IsRootOfCanvas)
+        {
+            field = value;
+            return;
+        }
+
+        var parent = ParentFrame();
+        AdoptMovedTransform(AnchorPoint(parent));
+        field = value;
+        WriteLocal(AnchorPoint(parent) + _anchoredPosition);
+    }
+}

@@ -1,0 +1,126 @@
+using Engine.Graphics;
+using Engine.Objects;
+
+namespace Engine.UI.Rendering;
+
+/// <summary>
+/// Walks the active canvases into draw layers, bottom first: each layer holds its graphics in drawing order with
+/// their screen rectangles, clip rectangles, group opacity and whether the pointer may hit them.
+/// </summary>
+internal sealed class CanvasWalker
+{
+    private readonly List<Layer> _layers = [];
+    private readonly Stack<Layer> _spare = new();
+
+    public IReadOnlyList<Layer> Layers => _layers;
+
+    public void Walk(IReadOnlyList<Canvas> canvases)
+    {
+        foreach (var layer in _layers)
+        {
+            layer.Items.Clear();
+            _spare.Push(layer);
+        }
+
+        _layers.Clear();
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            var canvas = canvases[i];
+            if (canvas.IsRootCanvas && canvas.IsActiveAndEnabled)
+            {
+                var layer = NewLayer(canvas, canvas.SortOrder, canvas.RegistrationOrder);
+                Visit(canvas.SceneObject, layer, new Context(1f, true, null), isLayerRoot: true);
+            }
+        }
+
+        _layers.Sort(static (a, b) =>
+        {
+            var byMode = ModeRank(a.Canvas).CompareTo(ModeRank(b.Canvas));
+            if (byMode != 0)
+            {
+                return byMode;
+            }
+
+            var byOrder = a.SortOrder.CompareTo(b.SortOrder);
+            return byOrder != 0 ? byOrder : a.Sequence.CompareTo(b.Sequence);
+        });
+    }
+
+    private static int ModeRank(Canvas canvas) => canvas.RootCanvas.RenderMode == CanvasRenderMode.ScreenSpaceOverlay ? 1 : 0;
+
+    private Layer NewLayer(Canvas canvas, int sortOrder, int registration)
+    {
+        var layer = _spare.Count > 0 ? _spare.Pop() : new Layer();
+        layer.Canvas = canvas;
+        layer.SortOrder = sortOrder;
+
+        // Nested layers come right after the layer they are in when their orders tie.
+        layer.Sequence = ((long)registration << 20) + _layers.Count;
+        _layers.Add(layer);
+        return layer;
+    }
+
+    private void Visit(SceneObject target, Layer layer, Context context, bool isLayerRoot)
+    {
+        if (!isLayerRoot && target.GetComponent<Canvas>() is { Enabled: true, OverrideSorting: true } nested)
+        {
+            var own = NewLayer(nested, nested.SortOrder, nested.RootCanvas.RegistrationOrder);
+            Visit(target, own, context, isLayerRoot: true);
+            return;
+        }
+
+        Graphic? graphic = null;
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case CanvasGroup { Enabled: true } group:
+                    context = group.IgnoreParentGroups
+                        ? context with { Alpha = group.Alpha, BlocksPointer = group.BlocksRaycasts }
+                        : context with { Alpha = context.Alpha * group.Alpha, BlocksPointer = context.BlocksPointer && group.BlocksRaycasts };
+                    break;
+                case Graphic { Enabled: true } found:
+                    graphic ??= found;
+                    break;
+            }
+        }
+
+        Rect? screenRect = null;
+        if (graphic is not null)
+        {
+            screenRect = graphic.RectTransform.GetScreenRect();
+            layer.Items.Add(new Item(graphic, screenRect.Value, context.Clip, context.Alpha, context.BlocksPointer));
+        }
+
+        if (target.GetComponent<RectMask>() is { Enabled: true } mask)
+        {
+            var maskRect = screenRect ?? mask.SceneObject.GetComponent<RectTransform>()!.GetScreenRect();
+            context = context with { Clip = context.Clip is { } clip ? clip.Intersect(maskRect) : maskRect };
+        }
+
+        var children = target.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i].ActiveInHierarchy)
+            {
+                Visit(children[i], layer, context, isLayerRoot: false);
+            }
+        }
+    }
+
+    internal sealed class Layer
+    {
+        public Canvas Canvas { get; set; } = null!;
+
+        public int SortOrder { get; set; }
+
+        public long Sequence { get; set; }
+
+        public List<Item> Items { get; } = [];
+    }
+
+    internal readonly record struct Item(Graphic Graphic, Rect ScreenRect, Rect? Clip, float Alpha, bool BlocksPointer);
+
+    private readonly record struct Context(float Alpha, bool BlocksPointer, Rect? Clip);
+}

@@ -1,0 +1,11 @@
+using System.Numerics;
+using Engine.Graphics;
+
+namespace Engine.UI.Rendering;
+
+/// <summary>
+/// One graphic to draw: where on the screen (pixels, lower-left origin), its final colour (colour, tint and the
+/// groups' opacity), the clip rectangle of the masks above it, and the pixels per unit to scale text and borders.
+/// The renderer reads the rest from the graphic itself (an image's sprite and fill, a label's runs).
+/// </summary>
+public readonly record struct UiDrawItem(Graphic Graphic, Rect ScreenRect, Color Color, Rect? Clip, Vector2 Scale, Canvas Canvas);

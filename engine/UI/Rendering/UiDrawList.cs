@@ -1,0 +1,28 @@
+namespace Engine.UI.Rendering;
+
+/// <summary>What the interface of the current world draws this frame, bottom first.</summary>
+public static class UiDrawList
+{
+    /// <summary>Fills <paramref name="items"/> with every visible graphic of the active canvases in drawing order.</summary>
+    public static void Build(List<UiDrawItem> items)
+    {
+        ArgumentNullException.ThrowIfNull(items);
+        items.Clear();
+        var walker = UiWorld.Current.Walk();
+        foreach (var layer in walker.Layers)
+        {
+            foreach (var item in layer.Items)
+            {
+                var graphic = item.Graphic;
+                var color = graphic.Color * graphic.Tint;
+                color = color with { A = color.A * item.Alpha };
+                if (color.A <= 0f)
+                {
+                    continue;
+                }
+
+                items.Add(new UiDrawItem(graphic, item.ScreenRect, color, item.Clip, graphic.RectTransform.Scale, layer.Canvas));
+            }
+        }
+    }
+}

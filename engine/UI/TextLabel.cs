@@ -1,0 +1,134 @@
+using System.Numerics;
+using Engine.UI.Layout;
+using Engine.UI.Text;
+
+namespace Engine.UI;
+
+/// <summary>
+/// Text in a rectangle, with rich-text tags (colours, bold, underline, links, sprites), alignment and word wrap.
+/// Its preferred width is that of its longest line unwrapped; its preferred height that of its lines wrapped to its
+/// current width. Sizes come from <see cref="TextMetrics.Current"/>.
+/// </summary>
+public sealed class TextLabel : Graphic, ILayoutElement
+{
+    private string _text = string.Empty;
+    private bool _richText = true;
+    private RichText? _parsed;
+    private readonly (LayoutKey Key, TextLayout Layout)?[] _layouts = new (LayoutKey, TextLayout)?[3];
+    private int _nextLayoutSlot;
+
+    public string Text
+    {
+        get => _text;
+        set
+        {
+            value ??= string.Empty;
+            if (_text == value)
+            {
+                return;
+            }
+
+            _text = value;
+            _parsed = null;
+        }
+    }
+
+    public float FontSize { get; set; } = 24f;
+
+    public FontStyles FontStyle { get; set; }
+
+    public bool Bold
+    {
+        get => (FontStyle & FontStyles.Bold) != 0;
+        set => FontStyle = value ? FontStyle | FontStyles.Bold : FontStyle & ~FontStyles.Bold;
+    }
+
+    public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
+
+    public bool WordWrap { get; set; } = true;
+
+    public float LineSpacing { get; set; } = 1f;
+
+    /// <summary>Whether tags are read; when false the text is shown as written.</summary>
+    public bool RichText
+    {
+        get => _richText;
+        set
+        {
+            if (_richText != value)
+            {
+                _richText = value;
+                _parsed = null;
+            }
+        }
+    }
+
+    public int LayoutPriority => 0;
+
+    /// <summary>The text as shown (tags removed) with the style of each character.</summary>
+    public RichText Parsed => _parsed ??= RichTextParser.Parse(_text, _richText);
+
+    public IReadOnlyList<TextLink> Links => Parsed.Links;
+
+    public float PreferredWidth => Measure(new Vector2(float.PositiveInfinity)).Width;
+
+    public float PreferredHeight => Measure(new Vector2(RectTransform.Size.X, float.PositiveInfinity)).Height;
+
+    /// <summary>The lines and runs placed in the label's current rectangle.</summary>
+    public TextLayout GetLayout() => Measure(RectTransform.Size);
+
+    /// <summary>The size the text takes when wrapped to <paramref name="width"/> (unwrapped when infinite).</summary>
+    public Vector2 GetPreferredValues(float width)
+    {
+        var layout = Measure(new Vector2(width, float.PositiveInfinity));
+        return new Vector2(layout.Width, layout.Height);
+    }
+
+    /// <summary>The link under a screen point, or null; only the characters of a link count, not the space around them.</summary>
+    public TextLink? FindLinkAt(Vector2 screenPoint)
+    {
+        if (Links.Count == 0)
+        {
+            return null;
+        }
+
+        var rect = RectTransform;
+        var local = rect.ScreenToLocalPoint(screenPoint) - rect.Rect.Min;
+        foreach (var glyph in GetLayout().Glyphs)
+        {
+            if (glyph.Style.IsLink && glyph.Box.Contains(local))
+            {
+                return Links[glyph.Style.LinkIndex];
+            }
+        }
+
+        return null;
+    }
+
+    public float GetMinSize(Axis axis) => 0f;
+
+    public float GetPreferredSize(Axis axis) => axis == Axis.Horizontal ? PreferredWidth : PreferredHeight;
+
+    public float GetFlexibleSize(Axis axis) => -1f;
+
+    private TextLayout Measure(Vector2 area)
+    {
+        var parsed = Parsed;
+        var key = new LayoutKey(parsed, area, new TextSettings(FontSize, Bold, WordWrap, Alignment, LineSpacing), TextMetrics.Version);
+        foreach (var entry in _layouts)
+        {
+            if (entry is { } cached && cached.Key == key)
+            {
+                return cached.Layout;
+            }
+        }
+
+        // A few layouts are kept: the unwrapped one, the one at the current width and the current rectangle's.
+        var layout = TextLayout.Build(parsed, key.Settings, area, TextMetrics.Current);
+        _layouts[_nextLayoutSlot] = (key, layout);
+        _nextLayoutSlot = (_nextLayoutSlot + 1) % _layouts.Length;
+        return layout;
+    }
+
+    private readonly record struct LayoutKey(RichText? Text, Vector2 Area, TextSettings Settings, int MetricsVersion);
+}
