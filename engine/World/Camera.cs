@@ -17,6 +17,7 @@ public sealed class Camera : Behaviour
 
     private float _orthographicSize = 5f;
     private float _fieldOfView = 60f;
+    // Not readonly, so that a clone's stack is a copy that points at the clone's own cameras.
     private List<Camera> _overlayStack = [];
 
     /// <summary>All enabled cameras on active objects, by <see cref="Depth"/> (then by when they were enabled).</summary>
@@ -179,8 +180,6 @@ public sealed class Camera : Behaviour
     protected internal override void OnEnable() => CameraSet.Of(this).Add(this);
 
     protected internal override void OnDisable() => CameraSet.Of(this).Remove(this);
-
-    protected internal override void OnCloned() => _overlayStack = [];
 
     private static float Positive(float value) =>
         value > 0f && float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "The value must be a finite number above 0.");
