@@ -1,0 +1,10 @@
+namespace Engine.Audio;
+
+public enum AudioCommand
+{
+    Play,
+    Volume,
+    Pause,
+    Resume,
+    Stop,
+}
