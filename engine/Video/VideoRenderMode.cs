@@ -1,0 +1,9 @@
+namespace Engine.Video;
+
+/// <summary>Where the pictures would go.</summary>
+public enum VideoRenderMode
+{
+    CameraFarPlane,
+    CameraNearPlane,
+    RenderTexture,
+}

@@ -1,0 +1,7 @@
+namespace Engine.Video;
+
+public enum VideoSource
+{
+    VideoClip,
+    Url,
+}
