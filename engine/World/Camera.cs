@@ -174,6 +174,19 @@ public sealed class Camera : Behaviour
         return along > 0f ? (FarClipPlane - NearClipPlane) / along : 0f;
     }
 
+    /// <summary>Adds the renderers this camera draws: enabled, on active objects, on a layer of its culling mask.</summary>
+    public void CollectRenderers(List<Renderer> into)
+    {
+        ArgumentNullException.ThrowIfNull(into);
+        foreach (var renderer in RendererSet.Of(this).Enabled)
+        {
+            if (Draws(renderer.SceneObject.Layer))
+            {
+                into.Add(renderer);
+            }
+        }
+    }
+
     /// <summary>Whether this camera draws objects of that render layer.</summary>
     public bool Draws(int layer) => (CullingMask & (1 << layer)) != 0;
 
