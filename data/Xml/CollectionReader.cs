@@ -5,29 +5,29 @@ namespace Varnis.Data;
 /// <summary>The items of a wrapper element, each an element named after the item type.</summary>
 internal static class CollectionReader
 {
-    public static void ReadItems<TItem>(XmlReader reader, ValueReader<TItem> item, string itemName, List<TItem> into)
+    public static void ReadItems<TItem>(XmlCursor cursor, ValueReader<TItem> item, byte[] itemName, List<TItem> into)
     {
-        if (reader.IsEmptyElement)
+        if (cursor.IsEmptyElement)
         {
-            reader.Read();
+            cursor.Read();
             return;
         }
 
-        reader.Read();
+        cursor.Read();
         while (true)
         {
-            switch (reader.MoveToContent())
+            switch (cursor.NodeType)
             {
-                case XmlNodeType.Element when ValueReader.IsOurs(reader, itemName):
-                    into.Add(item.ReadItem(reader));
+                case XmlNodeType.Element when cursor.IsNamed(itemName):
+                    into.Add(item.ReadItem(cursor));
                     break;
                 case XmlNodeType.EndElement:
-                    reader.Read();
+                    cursor.Read();
                     return;
                 case XmlNodeType.None:
-                    throw new XmlException("Unexpected end of the document.");
+                    throw cursor.Error("Unexpected end of the document.");
                 default:
-                    reader.Skip();
+                    cursor.Skip();
                     break;
             }
         }
@@ -38,26 +38,24 @@ internal static class CollectionReader
 internal sealed class ArrayReader<TItem>(ValueReader<TItem> item, string? itemName = null)
     : ValueReader<TItem[]>(XmlShapes.ArrayName(item.XmlName))
 {
-    private readonly string _itemName = itemName ?? item.XmlName;
+    private readonly byte[] _itemName = itemName is null ? item.XmlNameUtf8 : System.Text.Encoding.UTF8.GetBytes(itemName);
 
-    public override TItem[] Read(XmlReader reader)
+    public override TItem[] Read(XmlCursor cursor)
     {
         var items = new List<TItem>();
-        CollectionReader.ReadItems(reader, item, _itemName, items);
+        CollectionReader.ReadItems(cursor, item, _itemName, items);
         return items.ToArray();
     }
 }
 
 /// <summary>A list as a wrapper element.</summary>
-internal sealed class ListReader<TItem>(ValueReader<TItem> item, string? itemName = null)
+internal sealed class ListReader<TItem>(ValueReader<TItem> item)
     : ValueReader<List<TItem>>(XmlShapes.ArrayName(item.XmlName))
 {
-    private readonly string _itemName = itemName ?? item.XmlName;
-
-    public override List<TItem> Read(XmlReader reader)
+    public override List<TItem> Read(XmlCursor cursor)
     {
         var items = new List<TItem>();
-        CollectionReader.ReadItems(reader, item, _itemName, items);
+        CollectionReader.ReadItems(cursor, item, item.XmlNameUtf8, items);
         return items;
     }
 }

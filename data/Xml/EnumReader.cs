@@ -1,5 +1,5 @@
 using System.Reflection;
-using System.Xml;
+using System.Text;
 using System.Xml.Serialization;
 
 namespace Varnis.Data;
@@ -11,9 +11,8 @@ namespace Varnis.Data;
 internal sealed class EnumReader<TEnum> : ValueReader<TEnum>
     where TEnum : struct, Enum
 {
-    private static readonly char[] Separators = [' ', '\t', '\n', '\r'];
-
     private readonly Dictionary<string, TEnum> _values = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, TEnum>.AlternateLookup<ReadOnlySpan<char>> _byChars;
     private readonly bool _flags = typeof(TEnum).IsDefined(typeof(FlagsAttribute), false);
 
     public EnumReader(string xmlName)
@@ -29,18 +28,31 @@ internal sealed class EnumReader<TEnum> : ValueReader<TEnum>
             var name = field.GetCustomAttribute<XmlEnumAttribute>()?.Name ?? field.Name;
             _values[name] = (TEnum)field.GetValue(null)!;
         }
+
+        _byChars = _values.GetAlternateLookup<ReadOnlySpan<char>>();
     }
 
-    public override TEnum Read(XmlReader reader)
+    public override TEnum Read(XmlCursor cursor)
     {
-        var text = reader.ReadElementContentAsString();
+        if (!_flags && cursor.TryReadPlainContent(out var utf8) && utf8.Length <= 256)
+        {
+            Span<char> chars = stackalloc char[utf8.Length];
+            var name = chars[..Encoding.UTF8.GetChars(utf8, chars)];
+            return _byChars.TryGetValue(name, out var found) ? found : throw Unknown(name.ToString());
+        }
+
+        return Parse(cursor.ReadElementContentAsString());
+    }
+
+    private TEnum Parse(string text)
+    {
         if (!_flags)
         {
             return _values.TryGetValue(text, out var value) ? value : throw Unknown(text);
         }
 
         ulong bits = 0;
-        foreach (var part in text.Split(Separators, StringSplitOptions.RemoveEmptyEntries))
+        foreach (var part in text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries))
         {
             bits |= _values.TryGetValue(part, out var value) ? Convert.ToUInt64(value) : throw Unknown(part);
         }

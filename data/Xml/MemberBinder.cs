@@ -1,11 +1,11 @@
-using System.Xml;
-
 namespace Varnis.Data;
 
 /// <summary>Reads one member of a row from its element.</summary>
 internal abstract class MemberBinder(string elementName)
 {
     public string ElementName { get; } = elementName;
+
+    public byte[] ElementNameUtf8 { get; } = System.Text.Encoding.UTF8.GetBytes(elementName);
 
     /// <summary>Whether every occurrence of the element is read (items without a wrapper) rather than the first.</summary>
     public virtual bool Repeats => false;
@@ -16,7 +16,7 @@ internal abstract class MemberBinder(string elementName)
     /// <summary>The per-row scratch slot of a member with row hooks; set by the row reader.</summary>
     public int Slot { get; set; } = -1;
 
-    public abstract void Read(XmlReader reader, object owner, object?[]? scratch);
+    public abstract void Read(XmlCursor cursor, object owner, object?[]? scratch);
 
     public virtual void Begin(object owner, object?[] scratch)
     {
@@ -31,16 +31,16 @@ internal abstract class MemberBinder(string elementName)
 internal sealed class ValueBinder<TValue>(string elementName, MemberAccess<TValue> access, ValueReader<TValue> value, bool nilSetsNull)
     : MemberBinder(elementName)
 {
-    public override void Read(XmlReader reader, object owner, object?[]? scratch)
+    public override void Read(XmlCursor cursor, object owner, object?[]? scratch)
     {
-        if (nilSetsNull && ValueReader.IsNil(reader))
+        if (nilSetsNull && cursor.IsNil())
         {
-            reader.Skip();
+            cursor.Skip();
             access.Set(owner, default!);
             return;
         }
 
-        access.Set(owner, value.Read(reader));
+        access.Set(owner, value.Read(cursor));
     }
 }
 
@@ -48,19 +48,21 @@ internal sealed class ValueBinder<TValue>(string elementName, MemberAccess<TValu
 internal sealed class ListBinder<TItem>(string elementName, MemberAccess<List<TItem>?> access, ValueReader<TItem> item, string itemName)
     : MemberBinder(elementName)
 {
+    private readonly byte[] _itemName = System.Text.Encoding.UTF8.GetBytes(itemName);
+
     public override bool HasRowHooks => true;
 
     public override void Begin(object owner, object?[] scratch) => ListOf(access, owner);
 
-    public override void Read(XmlReader reader, object owner, object?[]? scratch)
+    public override void Read(XmlCursor cursor, object owner, object?[]? scratch)
     {
-        if (ValueReader.IsNil(reader))
+        if (cursor.IsNil())
         {
-            reader.Skip();
+            cursor.Skip();
             return;
         }
 
-        CollectionReader.ReadItems(reader, item, itemName, ListOf(access, owner));
+        CollectionReader.ReadItems(cursor, item, _itemName, ListOf(access, owner));
     }
 
     public static List<TItem> ListOf(MemberAccess<List<TItem>?> access, object owner)
@@ -86,8 +88,8 @@ internal sealed class FlatListBinder<TItem>(string elementName, MemberAccess<Lis
 
     public override void Begin(object owner, object?[] scratch) => ListBinder<TItem>.ListOf(access, owner);
 
-    public override void Read(XmlReader reader, object owner, object?[]? scratch) =>
-        access.Get(owner)!.Add(item.ReadItem(reader));
+    public override void Read(XmlCursor cursor, object owner, object?[]? scratch) =>
+        access.Get(owner)!.Add(item.ReadItem(cursor));
 }
 
 /// <summary>An array member whose items repeat in the row without a wrapper; null when none came.</summary>
@@ -98,7 +100,7 @@ internal sealed class FlatArrayBinder<TItem>(string elementName, MemberAccess<TI
 
     public override bool HasRowHooks => true;
 
-    public override void Read(XmlReader reader, object owner, object?[]? scratch)
+    public override void Read(XmlCursor cursor, object owner, object?[]? scratch)
     {
         var items = (List<TItem>?)scratch![Slot];
         if (items is null)
@@ -106,7 +108,7 @@ internal sealed class FlatArrayBinder<TItem>(string elementName, MemberAccess<TI
             scratch[Slot] = items = [];
         }
 
-        items.Add(item.ReadItem(reader));
+        items.Add(item.ReadItem(cursor));
     }
 
     public override void End(object owner, object?[] scratch) =>

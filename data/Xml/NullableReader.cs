@@ -1,19 +1,17 @@
-using System.Xml;
-
 namespace Varnis.Data;
 
 /// <summary>A nullable value: nil is null, anything else is read as the underlying value.</summary>
 internal sealed class NullableReader<T>(ValueReader<T> value) : ValueReader<T?>(value.XmlName)
     where T : struct
 {
-    public override T? Read(XmlReader reader)
+    public override T? Read(XmlCursor cursor)
     {
-        if (IsNil(reader))
+        if (cursor.IsNil())
         {
-            reader.Skip();
+            cursor.Skip();
             return null;
         }
 
-        return value.Read(reader);
+        return value.Read(cursor);
     }
 }

@@ -23,7 +23,7 @@ internal sealed class ObjectReader<T>(string xmlName) : ValueReader<T>(xmlName),
         _members = members;
     }
 
-    public override T Read(XmlReader reader)
+    public override T Read(XmlCursor cursor)
     {
         object owner = new T();
         var scratch = _hooked.Length == 0 ? null : new object?[_hooked.Length];
@@ -32,14 +32,14 @@ internal sealed class ObjectReader<T>(string xmlName) : ValueReader<T>(xmlName),
             member.Begin(owner, scratch!);
         }
 
-        if (reader.IsEmptyElement)
+        if (cursor.IsEmptyElement)
         {
-            reader.Read();
+            cursor.Read();
         }
         else
         {
-            reader.Read();
-            ReadMembers(reader, owner, scratch);
+            cursor.Read();
+            ReadMembers(cursor, owner, scratch);
         }
 
         foreach (var member in _hooked)
@@ -50,42 +50,42 @@ internal sealed class ObjectReader<T>(string xmlName) : ValueReader<T>(xmlName),
         return (T)owner;
     }
 
-    private void ReadMembers(XmlReader reader, object owner, object?[]? scratch)
+    private void ReadMembers(XmlCursor cursor, object owner, object?[]? scratch)
     {
         var members = _members;
         Span<bool> seen = members.Length <= 256 ? stackalloc bool[members.Length] : new bool[members.Length];
         var next = 0;
         while (true)
         {
-            switch (reader.MoveToContent())
+            switch (cursor.NodeType)
             {
                 case XmlNodeType.Element:
-                    var index = reader.NamespaceURI.Length == 0 ? IndexOf(members, reader.LocalName, next) : -1;
+                    var index = cursor.InNoNamespace ? IndexOf(members, cursor.LocalName, next) : -1;
                     if (index < 0 || seen[index])
                     {
-                        reader.Skip();
+                        cursor.Skip();
                         break;
                     }
 
                     var member = members[index];
                     seen[index] = !member.Repeats;
-                    member.Read(reader, owner, scratch);
+                    member.Read(cursor, owner, scratch);
                     next = member.Repeats ? index : index + 1;
                     break;
                 case XmlNodeType.EndElement:
-                    reader.Read();
+                    cursor.Read();
                     return;
                 case XmlNodeType.None:
-                    throw new XmlException("Unexpected end of the document.");
+                    throw cursor.Error("Unexpected end of the document.");
                 default:
-                    reader.Skip();
+                    cursor.Skip();
                     break;
             }
         }
     }
 
     // Elements mostly come in declaration order, so the search starts after the last match.
-    private static int IndexOf(MemberBinder[] members, string name, int start)
+    private static int IndexOf(MemberBinder[] members, ReadOnlySpan<byte> name, int start)
     {
         for (var k = 0; k < members.Length; k++)
         {
@@ -95,7 +95,7 @@ internal sealed class ObjectReader<T>(string xmlName) : ValueReader<T>(xmlName),
                 i -= members.Length;
             }
 
-            if (string.Equals(members[i].ElementName, name, StringComparison.Ordinal))
+            if (name.SequenceEqual(members[i].ElementNameUtf8))
             {
                 return i;
             }

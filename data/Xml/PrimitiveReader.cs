@@ -1,19 +1,28 @@
-using System.Xml;
-
 namespace Varnis.Data;
 
-/// <summary>A simple value parsed from the element's text with the XML schema conversions.</summary>
-internal sealed class PrimitiveReader<T>(string xmlName, Func<string, T> parse, bool emptyElementIsDefault = false)
+/// <summary>Parses a value from raw UTF-8 text; the same rules as the text form.</summary>
+internal delegate T Utf8Parse<T>(ReadOnlySpan<byte> text);
+
+/// <summary>
+/// A simple value parsed from the element's text with the XML schema conversions; plain UTF-8 text
+/// goes straight to <paramref name="fast"/> where there is one.
+/// </summary>
+internal sealed class PrimitiveReader<T>(string xmlName, Func<string, T> parse, Utf8Parse<T>? fast = null, bool emptyElementIsDefault = false)
     : ValueReader<T>(xmlName)
 {
-    public override T Read(XmlReader reader)
+    public override T Read(XmlCursor cursor)
     {
-        if (emptyElementIsDefault && reader.IsEmptyElement)
+        if (emptyElementIsDefault && cursor.IsEmptyElement)
         {
-            reader.Read();
+            cursor.Read();
             return default!;
         }
 
-        return parse(reader.ReadElementContentAsString());
+        if (fast is not null && cursor.TryReadPlainContent(out var text))
+        {
+            return fast(text);
+        }
+
+        return parse(cursor.ReadElementContentAsString());
     }
 }

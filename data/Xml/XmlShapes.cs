@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Globalization;
 using System.Reflection;
 using System.Xml;
 using System.Xml.Serialization;
@@ -24,18 +25,22 @@ internal static class XmlShapes
         typeof(XmlAnyAttributeAttribute), typeof(XmlChoiceIdentifierAttribute), typeof(XmlNamespaceDeclarationsAttribute),
     ];
 
+    // The number styles of the XML schema conversions, so that raw UTF-8 parses exactly as their text does.
+    private const NumberStyles Signed = NumberStyles.AllowLeadingWhite | NumberStyles.AllowTrailingWhite | NumberStyles.AllowLeadingSign;
+    private const NumberStyles Unsigned = NumberStyles.AllowLeadingWhite | NumberStyles.AllowTrailingWhite;
+
     static XmlShapes()
     {
         AddPrimitive("string", s => s);
-        AddPrimitive("boolean", XmlConvert.ToBoolean);
-        AddPrimitive("unsignedByte", XmlConvert.ToByte);
-        AddPrimitive("byte", XmlConvert.ToSByte);
-        AddPrimitive("short", XmlConvert.ToInt16);
-        AddPrimitive("unsignedShort", XmlConvert.ToUInt16);
-        AddPrimitive("int", XmlConvert.ToInt32);
-        AddPrimitive("unsignedInt", XmlConvert.ToUInt32);
-        AddPrimitive("long", XmlConvert.ToInt64);
-        AddPrimitive("unsignedLong", XmlConvert.ToUInt64);
+        AddPrimitive("boolean", XmlConvert.ToBoolean, ParseBoolean);
+        AddPrimitive("unsignedByte", XmlConvert.ToByte, t => byte.Parse(t, Unsigned, NumberFormatInfo.InvariantInfo));
+        AddPrimitive("byte", XmlConvert.ToSByte, t => sbyte.Parse(t, Signed, NumberFormatInfo.InvariantInfo));
+        AddPrimitive("short", XmlConvert.ToInt16, t => short.Parse(t, Signed, NumberFormatInfo.InvariantInfo));
+        AddPrimitive("unsignedShort", XmlConvert.ToUInt16, t => ushort.Parse(t, Unsigned, NumberFormatInfo.InvariantInfo));
+        AddPrimitive("int", XmlConvert.ToInt32, t => int.Parse(t, Signed, NumberFormatInfo.InvariantInfo));
+        AddPrimitive("unsignedInt", XmlConvert.ToUInt32, t => uint.Parse(t, Unsigned, NumberFormatInfo.InvariantInfo));
+        AddPrimitive("long", XmlConvert.ToInt64, t => long.Parse(t, Signed, NumberFormatInfo.InvariantInfo));
+        AddPrimitive("unsignedLong", XmlConvert.ToUInt64, t => ulong.Parse(t, Unsigned, NumberFormatInfo.InvariantInfo));
         AddPrimitive("float", XmlConvert.ToSingle);
         AddPrimitive("double", XmlConvert.ToDouble);
         AddPrimitive("decimal", XmlConvert.ToDecimal);
@@ -69,8 +74,15 @@ internal static class XmlShapes
         }
     }
 
-    private static void AddPrimitive<T>(string xmlName, Func<string, T> parse, bool emptyElementIsDefault = false) =>
-        Readers[typeof(T)] = new PrimitiveReader<T>(xmlName, parse, emptyElementIsDefault);
+    private static void AddPrimitive<T>(string xmlName, Func<string, T> parse, Utf8Parse<T>? fast = null, bool emptyElementIsDefault = false) =>
+        Readers[typeof(T)] = new PrimitiveReader<T>(xmlName, parse, fast, emptyElementIsDefault);
+
+    private static bool ParseBoolean(ReadOnlySpan<byte> text) => text.Trim(" \t\n\r"u8) switch
+    {
+        [(byte)'1'] or [(byte)'t', (byte)'r', (byte)'u', (byte)'e'] => true,
+        [(byte)'0'] or [(byte)'f', (byte)'a', (byte)'l', (byte)'s', (byte)'e'] => false,
+        _ => XmlConvert.ToBoolean(System.Text.Encoding.UTF8.GetString(text)),
+    };
 
     private static ValueReader Build(Type type)
     {
@@ -92,7 +104,7 @@ internal static class XmlShapes
 
         if (IsList(type, out var item))
         {
-            return Create(typeof(ListReader<>), [item], For(item), null);
+            return Create(typeof(ListReader<>), [item], For(item));
         }
 
         if (type.IsAbstract || type.IsInterface || type.IsGenericType || type.IsPointer

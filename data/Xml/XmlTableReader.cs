@@ -5,7 +5,7 @@ namespace Varnis.Data;
 /// <summary>
 /// Reads a table file, the XML serialization of an array of rows (root "ArrayOf" + row type name,
 /// one element per row), into the same objects as an XmlSerializer over T[] would, without
-/// generating a serializer per row type.
+/// generating a serializer per row type and without a string per number or name.
 ///
 /// Supported shapes:
 /// - rows and nested objects: classes or structs with a public parameterless constructor; their
@@ -21,42 +21,27 @@ namespace Varnis.Data;
 /// shapes (XML attributes, text members, choices, ordered elements, "Specified" members, derived
 /// types, interfaces, dictionaries) fail with NotSupportedException when a type is first read.
 /// A malformed document, a bad value or an unknown enumeration name fails with InvalidDataException.
-/// Documents are parsed with DTDs prohibited and no resolver.
+/// DTDs are refused; nothing outside the document is ever resolved.
 /// </summary>
 public static class XmlTableReader
 {
-    private static readonly XmlReaderSettings Settings = new()
-    {
-        DtdProcessing = DtdProcessing.Prohibit,
-        XmlResolver = null,
-        IgnoreComments = true,
-        IgnoreProcessingInstructions = true,
-        IgnoreWhitespace = true,
-        CloseInput = false,
-    };
-
     public static T[] ReadArray<T>(byte[] bytes)
     {
-        using var stream = new MemoryStream(bytes, writable: false);
-        return ReadArray<T>(stream);
-    }
-
-    public static T[] ReadArray<T>(Stream stream)
-    {
         var table = (ArrayReader<T>)XmlShapes.For<T[]>();
-        using var reader = XmlReader.Create(stream, Settings);
+        XmlCursor? cursor = null;
         try
         {
-            if (reader.MoveToContent() != XmlNodeType.Element || !ValueReader.IsOurs(reader, table.XmlName))
+            cursor = XmlCursor.Open(bytes);
+            if (!cursor.IsNamed(table.XmlNameUtf8))
             {
-                throw new InvalidDataException($"<{reader.Name} xmlns='{reader.NamespaceURI}'> was not expected: the table root is {table.XmlName}.");
+                throw new InvalidDataException($"<{cursor.QualifiedName}> was not expected: the table root is {table.XmlName}.");
             }
 
-            return table.Read(reader);
+            return table.Read(cursor);
         }
         catch (Exception e) when (e is XmlException or FormatException or OverflowException or InvalidDataException)
         {
-            var at = reader as IXmlLineInfo;
+            var at = e as XmlException ?? cursor?.Error(e.Message);
             throw new InvalidDataException($"There is an error in the XML document ({at?.LineNumber}, {at?.LinePosition}): {e.Message}", e);
         }
     }

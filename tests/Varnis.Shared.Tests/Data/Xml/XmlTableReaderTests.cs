@@ -117,6 +117,30 @@ public sealed class XmlTableReaderTests
     [InlineData("<WrappedEntries><int>2</int></WrappedEntries>")]
     [InlineData("<Field>7</Field>")]
     [InlineData("<Ignored>7</Ignored>")]
+    [InlineData("<Name> a<!-- c --> </Name>")]
+    [InlineData("<Name>  <![CDATA[ x ]]>  </Name>")]
+    [InlineData("<Name>a\r\nb\rc</Name><Key>\r\n 4 \r\n</Key>")]
+    [InlineData("<Name>caf\u00e9 \u65e5\u672c &#x1F600;</Name>")]
+    [InlineData("<Name>&#0;</Name>")]
+    [InlineData("<Name>&nbsp;</Name>")]
+    [InlineData("<Name>a ]]> b</Name>")]
+    [InlineData("<Name>\u0001</Name>")]
+    [InlineData("<Name>a & b</Name>")]
+    [InlineData("<Name><!-- a -- b --></Name>")]
+    [InlineData("<Name a=\"1\" a=\"2\">x</Name>")]
+    [InlineData("<Name a=\"1\" b='2'>x</Name>")]
+    [InlineData("<Name a=1>x</Name>")]
+    [InlineData("<Name>x</Nome>")]
+    [InlineData("<p:Key xmlns:p=\"urn:p\">5</p:Key>")]
+    [InlineData("<p:Key>5</p:Key>")]
+    [InlineData("<Key xmlns=\"\">5</Key>")]
+    [InlineData("<Inner xmlns=\"urn:x\"><Value>3</Value></Inner>")]
+    [InlineData("<Maybe xsi:nil=\"1\"/>")]
+    [InlineData("<Maybe xsi:nil=\"maybe\"/>")]
+    [InlineData("<Maybe nil=\"true\">4</Maybe>")]
+    [InlineData("<Kind>Sec&#111;nd</Kind>")]
+    [InlineData("<Key>1<?pi x?>2</Key>")]
+    [InlineData("<Key>12 </Key ><Level >3</Level>")]
     public void Row_ReadsAsTheSerializerReadsIt(string members) => AssertSameAsSerializer<SampleRow>(Row(members));
 
     [Theory]
@@ -134,8 +158,29 @@ public sealed class XmlTableReaderTests
     [InlineData("<ArrayOfSampleRow><SampleRow><Key>1</Key></SampleRow></ArrayOfSampleRow><trailing>")]
     [InlineData("")]
     [InlineData("not xml")]
+    [InlineData("<?xml version=\"1.0\"?><!-- lead --><?pi?>\n<ArrayOfSampleRow><SampleRow/></ArrayOfSampleRow>")]
+    [InlineData(" <?xml version=\"1.0\"?><ArrayOfSampleRow/>")]
+    [InlineData("<ArrayOfSampleRow/><ArrayOfSampleRow/>")]
+    [InlineData("<ArrayOfSampleRow/>trailing")]
+    [InlineData("<ArrayOfSampleRow>text<SampleRow/></ArrayOfSampleRow>")]
+    [InlineData("<ArrayOfSampleRow><SampleRow><Key>1</Key></SampleRow></ArrayOfSampleRow>\n<!-- after -->\n")]
     public void WholeDocument_ReadsAsTheSerializerReadsIt(string text) =>
         AssertSameAsSerializer<SampleRow>(Encoding.UTF8.GetBytes(text));
+
+    [Theory]
+    [InlineData("utf-16")]
+    [InlineData("utf-16BE")]
+    [InlineData("iso-8859-1")]
+    [InlineData("utf-8")]
+    public void OtherEncodings_ReadAsTheSerializerReadsThem(string name)
+    {
+        var encoding = System.Text.Encoding.GetEncoding(name);
+        var text = $"<?xml version=\"1.0\" encoding=\"{name}\"?><ArrayOfSampleRow><SampleRow><Name>caf\u00e9</Name></SampleRow></ArrayOfSampleRow>";
+        var bytes = encoding.GetPreamble().Concat(encoding.GetBytes(text)).ToArray();
+
+        AssertSameAsSerializer<SampleRow>(bytes);
+        Assert.Equal("caf\u00e9", XmlTableReader.ReadArray<SampleRow>(bytes)[0].Name);
+    }
 
     [Fact]
     public void TypeNameAttribute_NamesTheRootAndTheRows() =>
