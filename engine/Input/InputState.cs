@@ -36,6 +36,7 @@ public sealed class InputState
     private Vector2 _wheel;
     private string _text = string.Empty;
     private TouchPoint[] _touchPoints = [];
+    private bool _touchesFromMouse;
     private int _settledFrame = -1;
     private Rect? _safeArea;
     private (int Width, int Height, bool FullScreen)? _resolutionRequest;
@@ -176,6 +177,9 @@ public sealed class InputState
 
     internal IReadOnlyList<Touch> Touches => Settled()._touches;
 
+    /// <summary>Whether this frame's touches are fingers rather than the mouse standing in for one.</summary>
+    internal bool TouchesAreFingers => Settled()._touches.Count > 0 && !_touchesFromMouse;
+
     private void Enqueue(Pending pending) => _pending.Add(pending with { Stamp = EngineTime.FrameCount });
 
     /// <summary>Settles the current frame's state on its first read.</summary>
@@ -256,7 +260,17 @@ public sealed class InputState
         _previousTouches.Clear();
         _previousTouches.AddRange(_touches);
         _touches.Clear();
-        if (_touchPoints.Length == 0 && MouseActsAsTouch)
+
+        // Fingers take over from the mouse; the frame after the last finger lifts still reports it ended.
+        var fingersWereDown = !_touchesFromMouse && _previousTouches.Exists(IsDown);
+        var fromMouse = _touchPoints.Length == 0 && MouseActsAsTouch && !fingersWereDown;
+        if (fromMouse != _touchesFromMouse)
+        {
+            _previousTouches.Clear();
+            _touchesFromMouse = fromMouse;
+        }
+
+        if (fromMouse)
         {
             SettleMouseTouch();
             return;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Events;
 using Engine.Graphics;
 using Engine.Input;
 using Engine.Objects;
@@ -11,7 +12,7 @@ namespace Engine.World;
 /// the bottom left and z the distance in front of the camera along its forward axis; viewport points are the same
 /// with x and y from 0 to 1 over the camera's rectangle.
 /// </summary>
-public sealed class Camera : Behaviour
+public sealed class Camera : Behaviour, IEventCamera
 {
     private const float DegreesToRadians = MathF.PI / 180f;
 

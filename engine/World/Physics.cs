@@ -49,6 +49,14 @@ public static class Physics
         return Raycast(ray, out hit, camera.RayLength(ray), layerMask & camera.CullingMask);
     }
 
+    /// <summary>Every hit of a camera's ray through a screen point, nearest first, within the camera's planes and layers.</summary>
+    public static RaycastHit[] RaycastAll(Camera camera, Vector2 screenPoint, int layerMask = DefaultRaycastLayers)
+    {
+        ArgumentNullException.ThrowIfNull(camera);
+        var ray = camera.ScreenPointToRay(screenPoint);
+        return RaycastAll(ray, camera.RayLength(ray), layerMask & camera.CullingMask);
+    }
+
     private static IEnumerable<RaycastHit> Candidates(Ray ray, float maxDistance, int layerMask)
     {
         var colliders = ColliderSet.Current.Enabled;
