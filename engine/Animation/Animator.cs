@@ -112,11 +112,11 @@ public sealed class Animator : Behaviour
 
     /// <summary>The state a layer plays; the default value when the layer does not exist.</summary>
     public AnimatorStateInfo GetCurrentAnimatorStateInfo(int layerIndex) =>
-        Layer(layerIndex) is { Current: { } state } layer ? Info(layer, state, layer.CurrentTime) : default;
+        Layer(layerIndex) is { Current: { } state } layer ? Info(state, layer.CurrentTime) : default;
 
     /// <summary>The state a layer blends into; the default value outside a transition.</summary>
     public AnimatorStateInfo GetNextAnimatorStateInfo(int layerIndex) =>
-        Layer(layerIndex) is { Next: { } state } layer ? Info(layer, state, layer.NextTime) : default;
+        Layer(layerIndex) is { Next: { } state } layer ? Info(state, layer.NextTime) : default;
 
     public bool IsInTransition(int layerIndex) => Layer(layerIndex)?.InTransition ?? false;
 
@@ -180,8 +180,8 @@ public sealed class Animator : Behaviour
     /// <summary>A copy starts from the first states, with behaviours of its own.</summary>
     protected internal override void OnCloned() => Bind();
 
-    private static AnimatorStateInfo Info(LayerPlayback layer, AnimatorState state, double time) =>
-        new(state.Name, $"{layer.Definition.Name}.{state.Name}", (float)time, state.Length, state.Speed, state.Loop, state.Tag);
+    private static AnimatorStateInfo Info(AnimatorState state, double time) =>
+        new(state.Name, state.FullPath, (float)time, state.Length, state.Speed, state.Loop, state.Tag);
 
     private LayerPlayback? Layer(int index) => index >= 0 && index < _layers.Length ? _layers[index] : null;
 
@@ -304,7 +304,7 @@ public sealed class Animator : Behaviour
         {
             try
             {
-                handlers(this, Info(layer, state, after), layer.Index);
+                handlers(this, Info(state, after), layer.Index);
             }
             catch (Exception exception)
             {
@@ -323,8 +323,10 @@ public sealed class Animator : Behaviour
         firstCycle = Math.Max(firstCycle, lastCycle - MaxEventCyclesPerAdvance);
         for (var cycle = firstCycle; cycle <= lastCycle; cycle++)
         {
-            foreach (var animationEvent in clip.Events)
+            var events = clip.Events;
+            for (var i = 0; i < events.Count; i++)
             {
+                var animationEvent = events[i];
                 var at = cycle + (animationEvent.Time / clip.Length);
                 if ((at > before || (at == 0d && before == 0d)) && at <= after)
                 {
@@ -336,17 +338,20 @@ public sealed class Animator : Behaviour
 
     private void TryTransitions(LayerPlayback layer, AnimatorState current, double previous)
     {
-        foreach (var transition in layer.Definition.AnyStateTransitions)
+        var anyState = layer.Definition.AnyStateTransitions;
+        for (var i = 0; i < anyState.Count; i++)
         {
+            var transition = anyState[i];
             if ((transition.CanTransitionToSelf || transition.Destination != current.Name) && TryFire(layer, current, previous, transition))
             {
                 return;
             }
         }
 
-        foreach (var transition in current.Transitions)
+        var own = current.Transitions;
+        for (var i = 0; i < own.Count; i++)
         {
-            if (TryFire(layer, current, previous, transition))
+            if (TryFire(layer, current, previous, own[i]))
             {
                 return;
             }
@@ -355,7 +360,7 @@ public sealed class Animator : Behaviour
 
     private bool TryFire(LayerPlayback layer, AnimatorState current, double previous, AnimatorStateTransition transition)
     {
-        if (!ExitTimeReached(current, previous, layer.CurrentTime, transition.ExitTime) || !transition.Conditions.All(Holds))
+        if (!ExitTimeReached(current, previous, layer.CurrentTime, transition.ExitTime) || !AllHold(transition.Conditions))
         {
             return false;
         }
@@ -395,6 +400,19 @@ public sealed class Animator : Behaviour
 
         // A looping state passes its exit time once in every cycle.
         return !state.Loop || Math.Floor(now - exit) != Math.Floor(previous - exit);
+    }
+
+    private bool AllHold(IReadOnlyList<AnimatorCondition> conditions)
+    {
+        for (var i = 0; i < conditions.Count; i++)
+        {
+            if (!Holds(conditions[i]))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private bool Holds(AnimatorCondition condition)
@@ -456,7 +474,7 @@ public sealed class Animator : Behaviour
             return;
         }
 
-        var info = Info(layer, state, time);
+        var info = Info(state, time);
         foreach (var behaviour in behaviours)
         {
             try

@@ -10,6 +10,10 @@ public sealed class AnimatorControllerLayer
         States = states;
         DefaultState = defaultState;
         AnyStateTransitions = anyStateTransitions;
+        foreach (var state in states)
+        {
+            state.FullPath = name + "." + state.Name;
+        }
     }
 
     public string Name { get; }

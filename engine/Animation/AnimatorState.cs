@@ -15,6 +15,9 @@ public sealed class AnimatorState
 
     public string Name { get; }
 
+    /// <summary>"layer name.state name".</summary>
+    public string FullPath { get; internal set; } = string.Empty;
+
     /// <summary>Null for an empty state, which lasts one second.</summary>
     public AnimationClip? Clip { get; }
 

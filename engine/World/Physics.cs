@@ -16,9 +16,10 @@ public static class Physics
     {
         hit = default;
         var found = false;
-        foreach (var candidate in Candidates(ray, maxDistance, layerMask))
+        var colliders = ColliderSet.Current.Enabled;
+        for (var i = 0; i < colliders.Count; i++)
         {
-            if (!found || candidate.Distance < hit.Distance)
+            if (TryHit(colliders[i], ray, maxDistance, layerMask, out var candidate) && (!found || candidate.Distance < hit.Distance))
             {
                 hit = candidate;
                 found = true;
@@ -35,7 +36,17 @@ public static class Physics
     /// <summary>Every hit, nearest first (hits at the same distance in the order their colliders were enabled).</summary>
     public static RaycastHit[] RaycastAll(Ray ray, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers)
     {
-        return [.. Candidates(ray, maxDistance, layerMask).OrderBy(h => h.Distance)];
+        var hits = new List<RaycastHit>();
+        var colliders = ColliderSet.Current.Enabled;
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            if (TryHit(colliders[i], ray, maxDistance, layerMask, out var hit))
+            {
+                hits.Add(hit);
+            }
+        }
+
+        return [.. hits.OrderBy(h => h.Distance)];
     }
 
     /// <summary>
@@ -57,20 +68,17 @@ public static class Physics
         return RaycastAll(ray, camera.RayLength(ray), layerMask & camera.CullingMask);
     }
 
-    private static IEnumerable<RaycastHit> Candidates(Ray ray, float maxDistance, int layerMask)
+    private static bool TryHit(Collider collider, Ray ray, float maxDistance, int layerMask, out RaycastHit hit)
     {
-        var colliders = ColliderSet.Current.Enabled;
-        for (var i = 0; i < colliders.Count; i++)
+        hit = default;
+        if ((layerMask & (1 << collider.SceneObject.Layer)) == 0
+            || !collider.Intersect(ray, out var distance, out var normal)
+            || distance > maxDistance)
         {
-            var collider = colliders[i];
-            if ((layerMask & (1 << collider.SceneObject.Layer)) == 0
-                || !collider.Intersect(ray, out var distance, out var normal)
-                || distance > maxDistance)
-            {
-                continue;
-            }
-
-            yield return new RaycastHit(collider, ray.GetPoint(distance), normal, distance);
+            return false;
         }
+
+        hit = new RaycastHit(collider, ray.GetPoint(distance), normal, distance);
+        return true;
     }
 }
