@@ -1,18 +1,11 @@
-using System.Globalization;
 using System.Text;
 
 namespace Core;
 
-/// <summary>
-/// An in-memory text writer that reports UTF-8 as its encoding, so that an XML writer on top of
-/// it declares "utf-8" rather than the UTF-16 of a plain string writer.
-/// </summary>
+/// <summary>A text writer into memory that reports UTF-8, so that an XML writer on it declares UTF-8.</summary>
 public sealed class StringWriterViaUtf8 : StringWriter
 {
-    public StringWriterViaUtf8()
-        : base(CultureInfo.InvariantCulture)
-    {
-    }
+    private static readonly Encoding Utf8 = new UTF8Encoding(false);
 
-    public override Encoding Encoding => Encoding.UTF8;
+    public override Encoding Encoding => Utf8;
 }
