@@ -1,0 +1,83 @@
+using Engine.Graphics;
+using Engine.UI.Text;
+
+namespace Engine.Tests.UI.Text;
+
+public sealed class RichTextParserTests
+{
+    [Theory]
+    [InlineData("plain", "plain")]
+    [InlineData("<#ff0000>red</color> rest", "red rest")]
+    [InlineData("<#FF000080>half</color>", "half")]
+    [InlineData("<color=#00ff00>g</color><color=\"red\">r</color><color=orange>o</color>", "gro")]
+    [InlineData("<b>bold</b> <u>under</u> <i>it</i>", "bold under it")]
+    [InlineData("<b>never closed", "never closed")]
+    [InlineData("stray </color></b></link>closers", "stray closers")]
+    [InlineData("a < b and c > d", "a < b and c > d")]
+    [InlineData("<unknown>kept</unknown>", "<unknown>kept</unknown>")]
+    [InlineData("<color=#nothex>x</color>", "<color=#nothex>x")]
+    [InlineData("open <b", "open <b")]
+    [InlineData("<<b>>", "<>")]
+    [InlineData("icon <sprite=3> here", "icon \uFFFC here")]
+    [InlineData("<sprite=-1>", "<sprite=-1>")]
+    public void TagsAreRemovedAndEverythingElseIsShownAsWritten(string source, string shown)
+    {
+        Assert.Equal(shown, RichTextParser.Parse(source).Plain);
+    }
+
+    [Fact]
+    public void ColoursNestAndAnUnclosedColourRunsToTheEnd()
+    {
+        var text = RichTextParser.Parse("a<#ff0000>b<color=blue>c</color>d<#00ff0080>e");
+
+        Assert.Equal("abcde", text.Plain);
+        Assert.Equal(
+            [null, Color.Red, Color.Blue, Color.Red, new Color(0f, 1f, 0f, 128f / 255f)],
+            text.Styles.Select(s => s.Color));
+    }
+
+    [Fact]
+    public void BoldAndUnderlineMarkTheirCharacters()
+    {
+        var text = RichTextParser.Parse("<b>a<u>b</b>c</u>d");
+
+        Assert.Equal([true, true, false, false], text.Styles.Select(s => s.Bold));
+        Assert.Equal([false, true, true, false], text.Styles.Select(s => s.Underline));
+    }
+
+    [Theory]
+    [InlineData("see <link=\"help\">the help</link> page", "help", "the help", 4)]
+    [InlineData("see <link=help>the help</link> page", "help", "the help", 4)]
+    [InlineData("see <link='item:12'><u>the help</u></link> page", "item:12", "the help", 4)]
+    [InlineData("see <link=open>to the end", "open", "to the end", 4)]
+    public void LinksKeepTheirIdTheirTextAndWhereTheyStart(string source, string id, string linked, int start)
+    {
+        var link = Assert.Single(RichTextParser.Parse(source).Links);
+
+        Assert.Equal((id, linked, start), (link.Id, link.Text, link.Start));
+    }
+
+    [Fact]
+    public void ALinkOpenedInsideAnotherEndsThePreviousOne()
+    {
+        var text = RichTextParser.Parse("<link=a>one<link=b>two</link>three");
+
+        Assert.Equal([("a", "one"), ("b", "two")], text.Links.Select(l => (l.Id, l.Text)));
+        Assert.Equal(-1, text.Styles[^1].LinkIndex);
+    }
+
+    [Fact]
+    public void ASpriteKeepsItsIndexInItsStyle()
+    {
+        var text = RichTextParser.Parse("x<sprite=12>");
+
+        Assert.Equal(12, text.Styles[1].SpriteIndex);
+        Assert.False(text.Styles[0].IsSprite);
+    }
+
+    [Fact]
+    public void WithoutRichTextTagsAreShownAsWritten()
+    {
+        Assert.Equal("<b>x</b>", RichTextParser.Parse("<b>x</b>", richText: false).Plain);
+    }
+}

@@ -1,0 +1,122 @@
+using System.Numerics;
+using Engine.Tests.Support;
+using Engine.UI;
+using Engine.UI.Text;
+
+namespace Engine.Tests.UI;
+
+public sealed class TextLabelTests : IDisposable
+{
+    private readonly UiHost _ui = new();
+    private readonly Canvas _canvas;
+
+    public TextLabelTests() => _canvas = _ui.Canvas();
+
+    [Theory]
+    [InlineData("Hello", 20f, false, 50f, 24f)]
+    [InlineData("Hello", 20f, true, 55f, 24f)]
+    [InlineData("<b>He</b>llo", 20f, false, 52f, 24f)]
+    [InlineData("two\nlines", 10f, false, 25f, 24f)]
+    [InlineData("한국어", 20f, false, 60f, 24f)]
+    [InlineData("<sprite=1>ab", 20f, false, 40f, 24f)]
+    [InlineData("", 20f, false, 0f, 0f)]
+    public void PreferredSizeFollowsTheGlyphModel(string text, float size, bool bold, float width, float height)
+    {
+        var label = Label(text, new Vector2(1000, 500));
+        label.FontSize = size;
+        label.Bold = bold;
+
+        Assert.Equal(width, label.PreferredWidth, 3);
+        Assert.Equal(height, label.PreferredHeight, 3);
+    }
+
+    [Theory]
+    [InlineData("aaaa bbbb cccc", 100f, 2)]
+    [InlineData("aaaa bbbb cccc", 150f, 1)]
+    [InlineData("abcdefghijklmnop", 100f, 2)]
+    [InlineData("가나다라마바사", 60f, 3)]
+    public void TextWrapsAtSpacesAroundWideCharactersOrInsideLongWords(string text, float width, int lines)
+    {
+        var label = Label(text, new Vector2(width, 500));
+        label.FontSize = 20;
+
+        Assert.Equal(lines, label.GetLayout().LineCount);
+        Assert.Equal(lines * 24f, label.PreferredHeight, 3);
+    }
+
+    [Theory]
+    [InlineData(35f, 585f, "help")]
+    [InlineData(95f, 585f, "shop")]
+    [InlineData(15f, 585f, null)]
+    [InlineData(60f, 585f, null)]
+    [InlineData(35f, 570f, null)]
+    [InlineData(20f, 562f, "next")]
+    public void TheLinkUnderAScreenPointIsFoundFromItsCharacters(float x, float y, string? id)
+    {
+        // A label over the top-left corner of the screen: 10 units a character, lines 24 high from y = 600 down.
+        var label = Label("ab <link=help>cd</link> e <link=\"shop\">fg</link>\n<link=next>hij</link>", new Vector2(400, 100));
+        label.FontSize = 20;
+        label.RectTransform.SetAnchors(new Vector2(0, 1), new Vector2(0, 1));
+        label.RectTransform.Pivot = new Vector2(0, 1);
+        label.RectTransform.AnchoredPosition = Vector2.Zero;
+
+        Assert.Equal(id, label.FindLinkAt(new Vector2(x, y))?.Id);
+    }
+
+    [Fact]
+    public void LinkHitsFollowTheAlignmentAndTheCanvasScale()
+    {
+        _canvas.ScaleFactor = 2f;
+        var label = Label("<link=go>go</link>", new Vector2(200, 100));
+        label.FontSize = 20;
+        label.Alignment = TextAnchor.MiddleCenter;
+
+        // The canvas is 400 x 300 units; the label's centre is the screen's centre and "go" spans 20 units there.
+        Assert.Equal("go", label.FindLinkAt(new Vector2(390, 300))?.Id);
+        Assert.Null(label.FindLinkAt(new Vector2(370, 300)));
+        Assert.Null(label.FindLinkAt(new Vector2(400, 330)));
+    }
+
+    [Fact]
+    public void RunsSplitWhereTheStyleChanges()
+    {
+        var label = Label("a<#ff0000>bc</color><sprite=2>d", new Vector2(400, 100));
+        label.FontSize = 20;
+
+        var runs = label.GetLayout().Runs;
+
+        Assert.Equal(["a", "bc", "\uFFFC", "d"], runs.Select(r => r.Text));
+        Assert.Equal([0f, 10f, 30f, 50f], runs.Select(r => r.Position.X));
+        Assert.Equal(2, runs[2].Style.SpriteIndex);
+    }
+
+    [Fact]
+    public void ReplacedMetricsMeasureAgain()
+    {
+        var label = Label("abc", new Vector2(400, 100));
+        label.FontSize = 10;
+        Assert.Equal(15f, label.PreferredWidth, 3);
+        var previous = TextMetrics.Current;
+        try
+        {
+            TextMetrics.Current = new FixedMetrics();
+
+            Assert.Equal(3f, label.PreferredWidth, 3);
+        }
+        finally
+        {
+            TextMetrics.Current = previous;
+        }
+    }
+
+    public void Dispose() => _ui.Dispose();
+
+    private TextLabel Label(string text, Vector2 size) => UiFactory.CreateLabel("label", _canvas.SceneObject, text, size);
+
+    private sealed class FixedMetrics : IGlyphMetrics
+    {
+        public float Advance(char character, float fontSize, bool bold) => 1f;
+
+        public float LineHeight(float fontSize) => 1f;
+    }
+}
