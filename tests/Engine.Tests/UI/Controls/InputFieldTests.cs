@@ -1,0 +1,118 @@
+using System.Numerics;
+using Engine.Tests.Support;
+using Engine.UI;
+using Engine.UI.Controls;
+
+namespace Engine.Tests.UI.Controls;
+
+public sealed class InputFieldTests : IDisposable
+{
+    private static readonly Vector2 Field = new(400, 300);
+
+    private readonly UiHost _ui = new();
+    private readonly InputField _field;
+    private readonly List<string> _events = [];
+
+    public InputFieldTests()
+    {
+        _field = UiFactory.CreateInputField("name_input", _ui.Canvas().SceneObject, "Name", new Vector2(300, 50));
+        _field.OnValueChanged.AddListener(t => _events.Add($"changed:{t}"));
+        _field.OnEndEdit.AddListener(t => _events.Add($"end:{t}"));
+        _field.OnSubmit.AddListener(t => _events.Add($"submit:{t}"));
+    }
+
+    [Fact]
+    public void TypedTextGoesInOnlyWhileTheFieldIsBeingEdited()
+    {
+        Type("ignored");
+        Assert.Equal(string.Empty, _field.Text);
+
+        _ui.Click(Field);
+        Type("ab\bc");
+
+        Assert.True(_field.IsFocused);
+        Assert.Equal("ac", _field.Text);
+        Assert.Equal("ac", _field.TextComponent!.Text);
+        Assert.False(_field.Placeholder!.Enabled);
+    }
+
+    [Fact]
+    public void ReturnSubmitsAndEndsTheEdit()
+    {
+        _ui.Click(Field);
+        Type("hi\nmore");
+
+        Assert.Equal(["changed:hi", "submit:hi", "end:hi"], _events);
+        Assert.False(_field.IsFocused);
+    }
+
+    [Fact]
+    public void SelectingSomethingElseEndsTheEdit()
+    {
+        _ui.Click(Field);
+        Type("x");
+
+        _ui.Click(new Vector2(10, 10));
+
+        Assert.Equal(["changed:x", "end:x"], _events);
+    }
+
+    [Theory]
+    [InlineData(InputContentType.IntegerNumber, 0, "-12a-3.4", "-1234")]
+    [InlineData(InputContentType.DecimalNumber, 0, "1.2.3x", "1.23")]
+    [InlineData(InputContentType.Alphanumeric, 0, "a b_c1!", "abc1")]
+    [InlineData(InputContentType.Standard, 4, "abcdef", "abcd")]
+    public void TheContentTypeAndLimitDecideWhatGoesIn(InputContentType type, int limit, string typed, string expected)
+    {
+        _field.ContentType = type;
+        _field.CharacterLimit = limit;
+        _ui.Click(Field);
+
+        Type(typed);
+
+        Assert.Equal(expected, _field.Text);
+    }
+
+    [Fact]
+    public void APasswordIsShownAsAsterisks()
+    {
+        _field.ContentType = InputContentType.Password;
+
+        _field.Text = "secret";
+
+        Assert.Equal("******", _field.TextComponent!.Text);
+    }
+
+    [Fact]
+    public void ValueChangedRunsForChangesFromCodeButNotForSetsWithoutNotify()
+    {
+        _field.Text = "a";
+        _field.Text = "a";
+        _field.SetTextWithoutNotify("b");
+
+        Assert.Equal(["changed:a"], _events);
+        Assert.Equal("b", _field.Text);
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void TheOnScreenKeyboardShowsWhileEditingWhereTheDeviceHasOne(bool supported, bool shown)
+    {
+        OnScreenKeyboard.IsSupported = supported;
+
+        _ui.Click(Field);
+        Assert.Equal(shown, OnScreenKeyboard.IsVisible);
+
+        _field.DeactivateInputField();
+        Assert.False(OnScreenKeyboard.IsVisible);
+    }
+
+    public void Dispose() => _ui.Dispose();
+
+    private void Type(string text)
+    {
+        _ui.Input.Type(text);
+        _ui.Step();
+    }
+}
