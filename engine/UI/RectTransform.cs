@@ -164,20 +164,17 @@ public sealed class RectTransform : Component
     }
 
     /// <summary>The frame of any object: its rect transform's, or its parent's moved by its local position.</summary>
-    internal static UiFrame FrameOf(SceneObject? target)
-    {
-        if (target is null)
-        {
-            return UiFrame.Identity;
-        }
+    internal static UiFrame FrameOf(SceneObject? target) => target is null ? UiFrame.Identity : FrameWithin(target, FrameOf(target.Parent));
 
+    /// <summary>The frame of an object whose parent's frame is known (so a walk down a tree computes each frame once).</summary>
+    internal static UiFrame FrameWithin(SceneObject target, UiFrame parent)
+    {
         var rect = target.GetComponent<RectTransform>();
         if (rect is not null)
         {
-            return rect.GetFrame();
+            return rect.FrameWithin(parent);
         }
 
-        var parent = FrameOf(target.Parent);
         var local = target.LocalPosition;
         var scale = target.LocalScale;
         return parent with
@@ -188,7 +185,9 @@ public sealed class RectTransform : Component
         };
     }
 
-    internal UiFrame GetFrame()
+    internal UiFrame GetFrame() => FrameWithin(ParentFrame());
+
+    internal UiFrame FrameWithin(UiFrame parent)
     {
         var canvas = SceneObject.GetComponent<Canvas>();
         if (canvas is not null && canvas.IsRootCanvas)
@@ -196,7 +195,6 @@ public sealed class RectTransform : Component
             return canvas.RootFrame(this);
         }
 
-        var parent = ParentFrame();
         var anchorPoint = AnchorPoint(parent);
         AdoptMovedTransform(anchorPoint);
         var local = anchorPoint + _anchoredPosition;
@@ -211,18 +209,16 @@ public sealed class RectTransform : Component
         };
     }
 
-    /// <summary>Writes the pivot's place in the parent into the object's local position.</summary>
-    internal void Mirror()
+    /// <summary>Writes the pivot's place in the parent into the object's local position, given the parent's frame; returns this frame.</summary>
+    internal UiFrame MirrorWithin(UiFrame parent)
     {
-        if (IsRootOfCanvas)
+        var frame = FrameWithin(parent);
+        if (!IsRootOfCanvas)
         {
-            return;
+            WriteLocal(AnchorPoint(parent) + _anchoredPosition);
         }
 
-        var parent = ParentFrame();
-        var anchorPoint = AnchorPoint(parent);
-        AdoptMovedTransform(anchorPoint);
-        WriteLocal(anchorPoint + _anchoredPosition);
+        return frame;
     }
 
     private bool IsRootOfCanvas => SceneObject.GetComponent<Canvas>() is { IsRootCanvas: true };

@@ -15,6 +15,9 @@ internal sealed class UiWorld
 {
     private static readonly ConditionalWeakTable<EngineWorld, UiWorld> Worlds = new();
 
+    [ThreadStatic]
+    private static (EngineWorld World, UiWorld Ui)? _last;
+
     private readonly List<Graphic> _fading = [];
     private readonly CanvasWalker _walker = new();
     private int _nextCanvasOrder;
@@ -24,7 +27,22 @@ internal sealed class UiWorld
         world.AfterLateUpdate += EndFrame;
     }
 
-    public static UiWorld Current => Worlds.GetValue(EngineWorld.Current, static world => new UiWorld(world));
+    /// <summary>The interface state of the current world; the last one looked up is kept, as every rectangle asks.</summary>
+    public static UiWorld Current
+    {
+        get
+        {
+            var world = EngineWorld.Current;
+            if (_last is { } last && ReferenceEquals(last.World, world))
+            {
+                return last.Ui;
+            }
+
+            var ui = Worlds.GetValue(world, static w => new UiWorld(w));
+            _last = (world, ui);
+            return ui;
+        }
+    }
 
     public IUiInput Input { get; set; } = new ManualUiInput();
 

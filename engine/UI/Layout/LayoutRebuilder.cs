@@ -32,10 +32,8 @@ public static class LayoutRebuilder
             Collect(root.SceneObject, order);
             Pass(order, Axis.Horizontal);
             Pass(order, Axis.Vertical);
-            foreach (var rect in order)
-            {
-                rect.Mirror();
-            }
+            var parent = root.SceneObject.Parent;
+            MirrorTree(root.SceneObject, RectTransform.FrameOf(parent));
         }
         finally
         {
@@ -75,6 +73,19 @@ public static class LayoutRebuilder
                 {
                     controller.SetLayout(axis);
                 }
+            }
+        }
+    }
+
+    private static void MirrorTree(SceneObject target, UiFrame parent)
+    {
+        var frame = target.GetComponent<RectTransform>() is { } rect ? rect.MirrorWithin(parent) : RectTransform.FrameWithin(target, parent);
+        var children = target.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i].ActiveInHierarchy)
+            {
+                MirrorTree(children[i], frame);
             }
         }
     }

@@ -29,7 +29,7 @@ internal sealed class CanvasWalker
             if (canvas.IsRootCanvas && canvas.IsActiveAndEnabled)
             {
                 var layer = NewLayer(canvas, canvas.SortOrder, canvas.RegistrationOrder);
-                Visit(canvas.SceneObject, layer, new Context(1f, true, null), isLayerRoot: true);
+                Visit(canvas.SceneObject, layer, new Context(1f, true, null), RectTransform.FrameOf(canvas.SceneObject.Parent), isLayerRoot: true);
             }
         }
 
@@ -60,14 +60,25 @@ internal sealed class CanvasWalker
         return layer;
     }
 
-    private void Visit(SceneObject target, Layer layer, Context context, bool isLayerRoot)
+    private void Visit(SceneObject target, Layer layer, Context context, UiFrame parentFrame, bool isLayerRoot)
     {
-        if (!isLayerRoot && target.GetComponent<Canvas>() is { Enabled: true, OverrideSorting: true } nested)
+        if (!isLayerRoot && target.GetComponent<Canvas>() is { Enabled: true } nested)
         {
-            var own = NewLayer(nested, nested.SortOrder, nested.RootCanvas.RegistrationOrder);
-            Visit(target, own, context, isLayerRoot: true);
-            return;
+            // A root canvas further down is a layer of its own; a nested one that overrides the sorting becomes one here.
+            if (nested.IsRootCanvas)
+            {
+                return;
+            }
+
+            if (nested.OverrideSorting)
+            {
+                var own = NewLayer(nested, nested.SortOrder, nested.RootCanvas.RegistrationOrder);
+                Visit(target, own, context, parentFrame, isLayerRoot: true);
+                return;
+            }
         }
+
+        var frame = RectTransform.FrameWithin(target, parentFrame);
 
         Graphic? graphic = null;
         var components = target.Components;
@@ -89,13 +100,13 @@ internal sealed class CanvasWalker
         Rect? screenRect = null;
         if (graphic is not null)
         {
-            screenRect = graphic.RectTransform.GetScreenRect();
-            layer.Items.Add(new Item(graphic, screenRect.Value, context.Clip, context.Alpha, context.BlocksPointer));
+            screenRect = frame.ScreenRect();
+            layer.Items.Add(new Item(graphic, screenRect.Value, frame.Scale, context.Clip, context.Alpha, context.BlocksPointer));
         }
 
-        if (target.GetComponent<RectMask>() is { Enabled: true } mask)
+        if (target.GetComponent<RectMask>() is { Enabled: true })
         {
-            var maskRect = screenRect ?? mask.SceneObject.GetComponent<RectTransform>()!.GetScreenRect();
+            var maskRect = screenRect ?? frame.ScreenRect();
             context = context with { Clip = context.Clip is { } clip ? clip.Intersect(maskRect) : maskRect };
         }
 
@@ -104,7 +115,7 @@ internal sealed class CanvasWalker
         {
             if (children[i].ActiveInHierarchy)
             {
-                Visit(children[i], layer, context, isLayerRoot: false);
+                Visit(children[i], layer, context, frame, isLayerRoot: false);
             }
         }
     }
@@ -120,7 +131,7 @@ internal sealed class CanvasWalker
         public List<Item> Items { get; } = [];
     }
 
-    internal readonly record struct Item(Graphic Graphic, Rect ScreenRect, Rect? Clip, float Alpha, bool BlocksPointer);
+    internal readonly record struct Item(Graphic Graphic, Rect ScreenRect, System.Numerics.Vector2 Scale, Rect? Clip, float Alpha, bool BlocksPointer);
 
     private readonly record struct Context(float Alpha, bool BlocksPointer, Rect? Clip);
 }

@@ -21,7 +21,7 @@ public static class UiDrawList
                     continue;
                 }
 
-                items.Add(new UiDrawItem(graphic, item.ScreenRect, color, item.Clip, graphic.RectTransform.Scale, layer.Canvas));
+                items.Add(new UiDrawItem(graphic, item.ScreenRect, color, item.Clip, item.Scale, layer.Canvas));
             }
         }
     }

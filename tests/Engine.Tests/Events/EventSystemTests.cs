@@ -282,6 +282,26 @@ public sealed class EventSystemTests : IDisposable
     }
 
     [Fact]
+    public void AWorldCanvasIsHitWhereItsCameraProjectsIt()
+    {
+        var canvas = _ui.Canvas(name: "nameplates");
+        canvas.RenderMode = CanvasRenderMode.WorldSpace;
+        var camera = new ScalingCamera();
+        canvas.WorldCamera = camera;
+        canvas.SceneObject.Position = new Vector3(10, 5, 2);
+        canvas.RectTransform.SizeDelta = new Vector2(4, 2);
+        canvas.SceneObject.LocalScale = new Vector3(0.5f, 0.5f, 1);
+        var plate = Recorded(canvas.SceneObject, "plate", new Vector2(4, 2));
+
+        // The plate spans world x 9..11 and y 4.5..5.5, which the camera shows at 490..510 and 345..355.
+        Assert.Equal(new Rect(490, 345, 20, 10), plate.SceneObject.GetComponent<RectTransform>()!.GetScreenRect());
+        _ui.Click(new Vector2(505, 350));
+
+        Assert.Contains("plate.Click", _log);
+        Assert.Same(camera, plate.Data[^1].PressEventCamera);
+    }
+
+    [Fact]
     public void SelectingAnotherObjectDeselectsThePreviousOne()
     {
         var canvas = _ui.Canvas();
@@ -306,6 +326,11 @@ public sealed class EventSystemTests : IDisposable
         var recorder = image.SceneObject.AddComponent<EventRecorder>();
         recorder.Log = _log;
         return recorder;
+    }
+
+    private sealed class ScalingCamera : IEventCamera
+    {
+        public Vector3 WorldToScreenPoint(Vector3 world) => new((world.X * 10) + 400, (world.Y * 10) + 300, world.Z);
     }
 
     private sealed class FakeCamera : IEventCamera
