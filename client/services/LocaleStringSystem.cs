@@ -1,0 +1,40 @@
+using System.Collections;
+using Engine.Objects;
+
+namespace Varnis.Client;
+
+/// <summary>
+/// The localized-text service, one per process. For now it offers only what the data build waits on:
+/// <see cref="Import"/> and <see cref="Loaded"/>. The tables themselves (embedded, push and downloaded)
+/// are merged in by the text service proper; until then a build finds no table and reports loaded.
+/// </summary>
+public sealed class LocaleStringSystem : Behaviour
+{
+    private static LocaleStringSystem? _instance;
+
+    private bool _loaded;
+
+    public static LocaleStringSystem? Instance => _instance;
+
+    /// <summary>True once a build has ended, whatever it found.</summary>
+    public bool Loaded => _loaded;
+
+    /// <summary>Starts the build of the text table as a routine of this component; returns at once.</summary>
+    public void Import() => StartRoutine(Build());
+
+    protected override void Awake()
+    {
+        if (SingleInstance.Claim(ref _instance, this))
+        {
+            _loaded = false;
+        }
+    }
+
+    protected override void OnDestroy() => SingleInstance.Release(ref _instance, this);
+
+    private IEnumerator Build()
+    {
+        yield return null;
+        _loaded = true;
+    }
+}
