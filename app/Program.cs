@@ -1,4 +1,7 @@
 using Engine.Diagnostics;
+using Engine.Raylib.Capture;
+using Engine.Raylib.Hosting;
+using Varnis.App.Catalogue;
 
 namespace Varnis.App;
 
@@ -7,7 +10,39 @@ public static class Program
     public static int Main(string[] args)
     {
         EngineLog.Received += entry => Console.WriteLine($"[{entry.Level}] {entry.Text}");
-        EngineLog.Log("Varnis: engine started; the client is not built yet.");
-        return 0;
+        if (args is ["--check-picture", var picture])
+        {
+            return PictureCheck.Run(picture, Console.Out, Console.Error);
+        }
+
+        HostOptions options;
+        int shown;
+        try
+        {
+            options = HostOptions.Parse(args);
+            shown = ShownEntry(args);
+        }
+        catch (ArgumentException exception)
+        {
+            Console.Error.WriteLine(exception.Message);
+            return 2;
+        }
+
+        // Until the start-up screens exist, the window shows the interface toolkit's catalogue.
+        return new WindowHost(options).Run(() => CatalogueBrowser.Create(shown));
+    }
+
+    /// <summary>"--show NAME" opens the catalogue at that entry (e.g. "World"); the first one otherwise.</summary>
+    private static int ShownEntry(string[] args)
+    {
+        var at = Array.IndexOf(args, "--show");
+        if (at < 0)
+        {
+            return 0;
+        }
+
+        var names = CatalogueBrowser.EntryNames;
+        var index = at + 1 < args.Length ? names.ToList().FindIndex(n => string.Equals(n, args[at + 1], StringComparison.OrdinalIgnoreCase)) : -1;
+        return index >= 0 ? index : throw new ArgumentException($"--show takes one of: {string.Join(", ", names)}.");
     }
 }

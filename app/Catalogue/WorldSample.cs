@@ -1,0 +1,63 @@
+using System.Numerics;
+using Engine.Graphics;
+using Engine.Objects;
+using Engine.World;
+
+namespace Varnis.App.Catalogue;
+
+/// <summary>A camera looking down at one placeholder of each kind: shapes, a sprite, a line, particles and a text.</summary>
+public static class WorldSample
+{
+    public static SceneObject Create()
+    {
+        var eye = new SceneObject("world_camera");
+        eye.Position = new Vector3(0f, 6f, -9f);
+        var camera = eye.AddComponent<Camera>();
+        camera.IsMainCamera = true;
+        camera.Tilt = 32f;
+        camera.BackgroundColor = new Color(0.08f, 0.1f, 0.14f);
+
+        var root = new SceneObject("world_sample");
+        Shape(root, "ground", PrimitiveShape.Plane, "models/map/ground", new Vector3(0f, 0f, 0f), new Vector3(14f, 1f, 10f), new Color(0.25f, 0.45f, 0.25f));
+        Shape(root, "castle", PrimitiveShape.Box, "models/city/castle", new Vector3(-3f, 1f, 1f), new Vector3(2f), new Color(0.75f, 0.7f, 0.6f));
+        Shape(root, "tower", PrimitiveShape.Cylinder, "models/city/tower", new Vector3(0f, 1.5f, 2f), new Vector3(1.2f, 3f, 1.2f), new Color(0.6f, 0.6f, 0.75f));
+        Shape(root, "mine", PrimitiveShape.Sphere, "models/map/mine", new Vector3(3f, 0.8f, 0f), new Vector3(1.6f), new Color(0.85f, 0.6f, 0.2f));
+
+        var flag = new SceneObject("flag", root) { LocalPosition = new Vector3(0f, 4f, 2f) };
+        var sprite = flag.AddComponent<SpriteRenderer>();
+        sprite.Sprite = "sprites/map/flag";
+        sprite.Billboard = true;
+        sprite.Color = new Color(0.9f, 0.2f, 0.2f);
+
+        var march = new SceneObject("march_line", root).AddComponent<LineRenderer>();
+        march.SetPositions([new Vector3(-3f, 0.05f, -1f), new Vector3(0f, 0.05f, -2.5f), new Vector3(3f, 0.05f, -1f)]);
+        march.Width = 0.3f;
+        march.StartColor = Color.Yellow;
+        march.EndColor = Color.Red;
+
+        var sparks = new SceneObject("sparks", root) { LocalPosition = new Vector3(3f, 2f, 0f) };
+        var particles = sparks.AddComponent<ParticleSystem>();
+        particles.StartSpeed = 1.5f;
+        particles.StartSize = 0.12f;
+        particles.StartLifetime = 1.5f;
+        particles.EmissionRate = 30f;
+        particles.StartColor = Color.Yellow;
+        particles.RandomSeed = 7;
+
+        var caption = new SceneObject("caption", root) { LocalPosition = new Vector3(0f, 3f, -3f) };
+        var words = caption.AddComponent<TextRenderer>();
+        words.Text = "Varnis";
+        words.FontSize = 0.8f;
+        return root;
+    }
+
+    private static void Shape(SceneObject parent, string name, PrimitiveShape kind, string model, Vector3 position, Vector3 size, Color color)
+    {
+        var target = new SceneObject(name, parent) { LocalPosition = position };
+        var shape = target.AddComponent<ShapeRenderer>();
+        shape.Shape = kind;
+        shape.Model = model;
+        shape.Size = size;
+        shape.Color = color;
+    }
+}

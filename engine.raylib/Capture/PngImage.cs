@@ -1,0 +1,173 @@
+using System.Buffers.Binary;
+using System.IO.Compression;
+
+namespace Engine.Raylib.Capture;
+
+/// <summary>
+/// The pixels of a PNG file as RGBA, enough to check a screenshot: 8 bits per channel, grey, grey with alpha,
+/// RGB or RGBA, not interlaced. Anything else throws <see cref="InvalidDataException"/>.
+/// </summary>
+public sealed class PngImage
+{
+    private static readonly byte[] Signature = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
+
+    private PngImage(int width, int height, byte[] rgba)
+    {
+        Width = width;
+        Height = height;
+        Rgba = rgba;
+    }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>Four bytes per pixel, rows from the top.</summary>
+    public byte[] Rgba { get; }
+
+    public static PngImage Load(string path) => Decode(File.ReadAllBytes(path));
+
+    public static PngImage Decode(byte[] file)
+    {
+        ArgumentNullException.ThrowIfNull(file);
+        if (file.Length < Signature.Length || !file.AsSpan(0, Signature.Length).SequenceEqual(Signature))
+        {
+            throw new InvalidDataException("Not a PNG file.");
+        }
+
+        int width = 0, height = 0, channels = 0;
+        using var compressed = new MemoryStream();
+        var offset = Signature.Length;
+        while (offset + 8 <= file.Length)
+        {
+            var length = (int)BinaryPrimitives.ReadUInt32BigEndian(file.AsSpan(offset));
+            var type = System.Text.Encoding.ASCII.GetString(file, offset + 4, 4);
+            if (length < 0 || offset + 12 + length > file.Length)
+            {
+                throw new InvalidDataException($"The PNG chunk \"{type}\" runs past the end of the file.");
+            }
+
+            var data = file.AsSpan(offset + 8, length);
+            switch (type)
+            {
+                case "IHDR":
+                    (width, height, channels) = ReadHeader(data);
+                    break;
+                case "IDAT":
+                    compressed.Write(data);
+                    break;
+                case "IEND":
+                    return new PngImage(width, height, Unfilter(Inflate(compressed), width, height, channels));
+            }
+
+            offset += 12 + length;
+        }
+
+        throw new InvalidDataException("The PNG file ends before its last chunk.");
+    }
+
+    private static (int Width, int Height, int Channels) ReadHeader(ReadOnlySpan<byte> data)
+    {
+        if (data.Length < 13)
+        {
+            throw new InvalidDataException("The PNG header is too short.");
+        }
+
+        var width = (int)BinaryPrimitives.ReadUInt32BigEndian(data);
+        var height = (int)BinaryPrimitives.ReadUInt32BigEndian(data[4..]);
+        var bitDepth = data[8];
+        var colourType = data[9];
+        var interlace = data[12];
+        var channels = colourType switch
+        {
+            0 => 1,
+            2 => 3,
+            4 => 2,
+            6 => 4,
+            _ => 0,
+        };
+        if (width <= 0 || height <= 0 || (long)width * height > 1 << 26 || bitDepth != 8 || channels == 0 || interlace != 0)
+        {
+            throw new InvalidDataException($"Unsupported PNG: {width}x{height}, depth {bitDepth}, colour type {colourType}, interlace {interlace}.");
+        }
+
+        return (width, height, channels);
+    }
+
+    private static byte[] Inflate(MemoryStream compressed)
+    {
+        compressed.Position = 0;
+        using var inflater = new ZLibStream(compressed, CompressionMode.Decompress);
+        using var raw = new MemoryStream();
+        inflater.CopyTo(raw);
+        return raw.ToArray();
+    }
+
+    private static byte[] Unfilter(byte[] raw, int width, int height, int channels)
+    {
+        if (width == 0)
+        {
+            throw new InvalidDataException("The PNG file has no header.");
+        }
+
+        var stride = width * channels;
+        if (raw.Length < (stride + 1) * height)
+        {
+            throw new InvalidDataException("The PNG image data is shorter than its size.");
+        }
+
+        var previous = new byte[stride];
+        var current = new byte[stride];
+        var rgba = new byte[width * height * 4];
+        for (var y = 0; y < height; y++)
+        {
+            var row = y * (stride + 1);
+            var filter = raw[row];
+            for (var x = 0; x < stride; x++)
+            {
+                var value = raw[row + 1 + x];
+                var left = x >= channels ? current[x - channels] : 0;
+                var up = previous[x];
+                var upLeft = x >= channels ? previous[x - channels] : 0;
+                current[x] = filter switch
+                {
+                    0 => value,
+                    1 => (byte)(value + left),
+                    2 => (byte)(value + up),
+                    3 => (byte)(value + ((left + up) / 2)),
+                    4 => (byte)(value + Paeth(left, up, upLeft)),
+                    _ => throw new InvalidDataException($"Unknown PNG row filter {filter}."),
+                };
+            }
+
+            for (var x = 0; x < width; x++)
+            {
+                var pixel = ((y * width) + x) * 4;
+                var source = x * channels;
+                var grey = channels <= 2;
+                rgba[pixel] = current[source];
+                rgba[pixel + 1] = grey ? current[source] : current[source + 1];
+                rgba[pixel + 2] = grey ? current[source] : current[source + 2];
+                rgba[pixel + 3] = channels switch
+                {
+                    2 => current[source + 1],
+                    4 => current[source + 3],
+                    _ => 255,
+                };
+            }
+
+            (previous, current) = (current, previous);
+        }
+
+        return rgba;
+    }
+
+    private static int Paeth(int left, int up, int upLeft)
+    {
+        var estimate = left + up - upLeft;
+        var toLeft = Math.Abs(estimate - left);
+        var toUp = Math.Abs(estimate - up);
+        var toUpLeft = Math.Abs(estimate - upLeft);
+        return toLeft <= toUp && toLeft <= toUpLeft ? left : toUp <= toUpLeft ? up : upLeft;
+    }
+}

@@ -1,0 +1,28 @@
+using Rl = Raylib_cs.Raylib;
+
+namespace Engine.Raylib.Capture;
+
+/// <summary>Saves what has been drawn this frame (before the buffers swap) as a PNG.</summary>
+internal static class ScreenCapture
+{
+    public static bool Save(string path)
+    {
+        var full = Path.GetFullPath(path);
+        if (Path.GetDirectoryName(full) is { Length: > 0 } folder)
+        {
+            Directory.CreateDirectory(folder);
+        }
+
+        // Draw calls are batched until the frame ends; flush them so the picture holds the whole frame.
+        Raylib_cs.Rlgl.DrawRenderBatchActive();
+        var image = Rl.LoadImageFromScreen();
+        try
+        {
+            return Rl.ExportImage(image, full);
+        }
+        finally
+        {
+            Rl.UnloadImage(image);
+        }
+    }
+}

@@ -1,0 +1,91 @@
+using System.Globalization;
+
+namespace Engine.Raylib.Hosting;
+
+/// <summary>
+/// How the window host runs: the window's first size, an optional number of frames after which it exits (saving a
+/// screenshot of the last one when asked), and the screen's dots per inch when the monitor does not tell.
+/// </summary>
+public sealed record HostOptions
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+
+    public int Width { get; init; } = DefaultWidth;
+
+    public int Height { get; init; } = DefaultHeight;
+
+    /// <summary>Frames to run before exiting; null runs until the window closes or the game quits.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Where the last frame is saved as a PNG; only with <see cref="Frames"/>.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Dots per inch to report in place of the monitor's estimate.</summary>
+    public float? Dpi { get; init; }
+
+    /// <summary>
+    /// Reads "--frames N", "--screenshot FILE", "--size WxH" and "--dpi N"; other arguments are left to the game.
+    /// A bad value throws <see cref="ArgumentException"/> with a message fit for the console.
+    /// </summary>
+    public static HostOptions Parse(IReadOnlyList<string> args)
+    {
+        ArgumentNullException.ThrowIfNull(args);
+        var options = new HostOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            switch (args[i])
+            {
+                case "--frames":
+                    options = options with { Frames = PositiveInt("--frames", Value(args, ref i)) };
+                    break;
+                case "--screenshot":
+                    options = options with { ScreenshotPath = Value(args, ref i) };
+                    break;
+                case "--size":
+                    var (width, height) = Size(Value(args, ref i));
+                    options = options with { Width = width, Height = height };
+                    break;
+                case "--dpi":
+                    options = options with { Dpi = PositiveFloat("--dpi", Value(args, ref i)) };
+                    break;
+            }
+        }
+
+        if (options.ScreenshotPath is not null && options.Frames is null)
+        {
+            throw new ArgumentException("--screenshot needs --frames N: the screenshot is of the last of N frames.");
+        }
+
+        return options;
+    }
+
+    private static string Value(IReadOnlyList<string> args, ref int index)
+    {
+        var name = args[index];
+        if (index + 1 >= args.Count || args[index + 1].StartsWith("--", StringComparison.Ordinal) || args[index + 1].Length == 0)
+        {
+            throw new ArgumentException($"{name} needs a value.");
+        }
+
+        return args[++index];
+    }
+
+    private static int PositiveInt(string name, string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) && value > 0
+            ? value
+            : throw new ArgumentException($"{name} takes a whole number above 0, not \"{text}\".");
+
+    private static float PositiveFloat(string name, string text) =>
+        float.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var value) && value > 0f && float.IsFinite(value)
+            ? value
+            : throw new ArgumentException($"{name} takes a number above 0, not \"{text}\".");
+
+    private static (int Width, int Height) Size(string text)
+    {
+        var parts = text.Split('x');
+        return parts.Length == 2
+            ? (PositiveInt("--size", parts[0]), PositiveInt("--size", parts[1]))
+            : throw new ArgumentException($"--size takes WIDTHxHEIGHT, not \"{text}\".");
+    }
+}

@@ -1,0 +1,220 @@
+using Engine.Audio;
+using Engine.Device;
+using Engine.Diagnostics;
+using Engine.Events;
+using Engine.Input;
+using Engine.Loop;
+using Engine.Preferences;
+using Engine.Raylib.Audio;
+using Engine.Raylib.Capture;
+using Engine.Raylib.Input;
+using Engine.Raylib.Rendering;
+using Engine.Raylib.Text;
+using Engine.Timing;
+using Engine.UI.Text;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Engine.Raylib.Hosting;
+
+/// <summary>
+/// Runs the engine's frame loop in a resizable window: feeds the input each frame, draws the cameras' worlds and
+/// then the interface, plays sound, opens the addresses the game asks for, and saves the preferences when it ends.
+/// With <see cref="HostOptions.Frames"/> it stops after that many frames, saving the last one when asked.
+/// </summary>
+public sealed class WindowHost(HostOptions options)
+{
+    public const string Title = "Varnis";
+
+    /// <summary>The font the project ships, under the resources beside the executable.</summary>
+    public const string FontPath = "fonts/NanumSquareRoundR.ttf";
+
+    /// <summary>A frame after a stall (a dragged window, a breakpoint) counts as this long at most.</summary>
+    private const float MaxFrameDelta = 1f / 3f;
+
+    private const int MinWidth = 320;
+    private const int MinHeight = 240;
+
+    private readonly HostOptions _options = options ?? throw new ArgumentNullException(nameof(options));
+    private readonly InputFeeder _feeder = new(options.Dpi);
+    private int _appliedFrameRate = int.MinValue;
+    private bool _focused = true;
+    private bool _minimized;
+
+    private static string ResourceRoot => Path.Combine(AppContext.BaseDirectory, "resources");
+
+    /// <summary>
+    /// Opens the window, lets <paramref name="setup"/> build the first scene, and runs frames until the window
+    /// closes, the game quits or the frame count is reached. Returns the process exit code.
+    /// </summary>
+    public int Run(Action setup)
+    {
+        ArgumentNullException.ThrowIfNull(setup);
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Rl.InitWindow(_options.Width, _options.Height, Title);
+        if (!Rl.IsWindowReady())
+        {
+            EngineLog.Error("The window could not be opened (is there a display?).");
+            return 1;
+        }
+
+        // Escape is the game's back key, read when it is released; it must not close the window.
+        Rl.SetExitKey(KeyboardKey.Null);
+        Rl.SetWindowMinSize(MinWidth, MinHeight);
+        _feeder.MeasureDpi();
+        using var atlas = FontAtlas.Open(Path.Combine(ResourceRoot, FontPath));
+        var previousMetrics = TextMetrics.Current;
+        if (atlas is not null)
+        {
+            TextMetrics.Current = atlas.Metrics;
+        }
+
+        var painter = new TextPainter(atlas);
+        var world = new WorldRenderer(painter);
+        var ui = new UiRenderer(painter);
+        using var loop = new FrameLoop(new SystemRealClock());
+        var sound = OpenAudio();
+        UiInput.Current = new EngineUiInput();
+        _feeder.Feed(InputState.Current);
+        loop.Rendering += () => Render(painter, world, ui);
+        Application.UrlOpenRequested += UrlOpener.Open;
+        try
+        {
+            setup();
+            return RunFrames(loop, sound);
+        }
+        finally
+        {
+            Application.UrlOpenRequested -= UrlOpener.Open;
+            Prefs.Save();
+            TextMetrics.Current = previousMetrics;
+            sound?.Dispose();
+            if (Rl.IsAudioDeviceReady())
+            {
+                Rl.CloseAudioDevice();
+            }
+
+            atlas?.Dispose();
+            Rl.CloseWindow();
+        }
+    }
+
+    private static RaylibAudioDevice? OpenAudio()
+    {
+        Rl.InitAudioDevice();
+        if (Rl.IsAudioDeviceReady())
+        {
+            var device = new RaylibAudioDevice(ResourceRoot);
+            AudioDevice.Current = device;
+            return device;
+        }
+
+        EngineLog.Log("No audio device could be opened: sounds are recorded, not played.");
+        AudioDevice.Current = new RecordingAudioDevice();
+        return null;
+    }
+
+    private static void Render(TextPainter painter, WorldRenderer world, UiRenderer ui)
+    {
+        var width = Rl.GetScreenWidth();
+        var height = Rl.GetScreenHeight();
+        ui.Collect();
+        world.RequireTexts();
+        painter.BeginFrame();
+        Rl.ClearBackground(Raylib_cs.Color.Black);
+        world.Draw(width, height);
+        ui.Draw(height);
+    }
+
+    private int RunFrames(FrameLoop loop, RaylibAudioDevice? sound)
+    {
+        var clock = new SystemRealClock();
+        var last = clock.Seconds;
+        var frames = 0;
+        var saved = true;
+        var state = InputState.Current;
+        while (!loop.HasQuit)
+        {
+            if (Rl.WindowShouldClose())
+            {
+                loop.Quit();
+                break;
+            }
+
+            ApplyRequests(state);
+            TrackWindow(loop);
+            if (_minimized && !Application.RunInBackground && _options.Frames is null)
+            {
+                Rl.PollInputEvents();
+                Rl.WaitTime(0.05);
+                last = clock.Seconds;
+                continue;
+            }
+
+            _feeder.Feed(state);
+            var now = clock.Seconds;
+            var delta = (float)Math.Min(now - last, MaxFrameDelta);
+            last = now;
+            Rl.BeginDrawing();
+            loop.RunFrame(delta);
+            frames++;
+            if (frames == _options.Frames && _options.ScreenshotPath is { } path)
+            {
+                saved = ScreenCapture.Save(path);
+                if (!saved)
+                {
+                    EngineLog.Error($"The screenshot could not be saved to \"{path}\".");
+                }
+            }
+
+            Rl.EndDrawing();
+            sound?.Update();
+            if (frames >= _options.Frames)
+            {
+                loop.Quit();
+                break;
+            }
+        }
+
+        return saved ? 0 : 1;
+    }
+
+    private void ApplyRequests(InputState state)
+    {
+        var rate = Application.TargetFrameRate;
+        if (rate != _appliedFrameRate)
+        {
+            Rl.SetTargetFPS(Math.Max(rate, 0));
+            _appliedFrameRate = rate;
+        }
+
+        if (state.TakeResolutionRequest() is { } request)
+        {
+            if (request.FullScreen != Rl.IsWindowFullscreen())
+            {
+                Rl.ToggleFullscreen();
+            }
+
+            Rl.SetWindowSize(Math.Max(request.Width, MinWidth), Math.Max(request.Height, MinHeight));
+        }
+    }
+
+    /// <summary>Tells the game when the window gains or loses the focus and when it is minimised or restored.</summary>
+    private void TrackWindow(FrameLoop loop)
+    {
+        var focused = Rl.IsWindowFocused();
+        if (focused != _focused)
+        {
+            _focused = focused;
+            loop.Focus(focused);
+        }
+
+        var minimized = Rl.IsWindowMinimized();
+        if (minimized != _minimized)
+        {
+            _minimized = minimized;
+            loop.Pause(minimized);
+        }
+    }
+}

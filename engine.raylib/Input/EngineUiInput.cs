@@ -1,0 +1,29 @@
+using System.Numerics;
+using Engine.Events;
+using Engine.Input;
+using EngineInput = Engine.Input.Input;
+
+namespace Engine.Raylib.Input;
+
+/// <summary>
+/// The interface's input read from the engine's input state that the window host feeds. The desktop has no
+/// fingers: the mouse is the one pointer, present even with no button held so that it can hover.
+/// </summary>
+public sealed class EngineUiInput : IUiInput
+{
+    public Vector2 ScreenSize => new(Screen.Width, Screen.Height);
+
+    public float Dpi => Screen.Dpi;
+
+    public int PointerCount => EngineInput.MousePresent ? 1 : 0;
+
+    public Vector2 ScrollDelta => EngineInput.MouseScrollDelta;
+
+    public string TypedText => EngineInput.InputString;
+
+    public PointerState GetPointer(int index)
+    {
+        ArgumentOutOfRangeException.ThrowIfNotEqual(index, 0);
+        return new PointerState(PointerState.MouseId, EngineInput.MousePosition, EngineInput.GetMouseButton(MouseButton.Left));
+    }
+}

@@ -1,0 +1,84 @@
+using System.Numerics;
+using Engine.Raylib.Text;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Engine.Raylib.Rendering;
+
+/// <summary>
+/// Draws characters with the shipped font's atlas (or raylib's built-in font when the file could not be read).
+/// Positions are window pixels of the top of a line box; sizes are em sizes in pixels.
+/// </summary>
+internal sealed class TextPainter(FontAtlas? atlas)
+{
+    /// <summary>Gathers a text's characters for the atlas; call for every text before <see cref="BeginFrame"/>.</summary>
+    public void Require(string text) => atlas?.Require(text);
+
+    public void BeginFrame() => atlas?.Refresh();
+
+    /// <summary>A character with the top of its line box at <paramref name="lineTop"/>; bold overprints it one pixel right.</summary>
+    public void DrawCodepoint(int codepoint, Vector2 lineTop, float fontSize, bool bold, Raylib_cs.Color color)
+    {
+        var font = Font;
+        var position = lineTop + new Vector2(0f, TopGap(fontSize));
+        var raster = RasterSize(fontSize);
+        Rl.DrawTextCodepoint(font, codepoint, position, raster, color);
+        if (bold)
+        {
+            Rl.DrawTextCodepoint(font, codepoint, position + new Vector2(MathF.Max(1f, fontSize / 24f), 0f), raster, color);
+        }
+    }
+
+    /// <summary>A single line centred on a window point.</summary>
+    public void DrawCentred(string text, Vector2 centre, float fontSize, Raylib_cs.Color color)
+    {
+        var width = Measure(text, fontSize);
+        var x = centre.X - (width / 2f);
+        var top = centre.Y - (LineHeight(fontSize) / 2f);
+        for (var i = 0; i < text.Length; i++)
+        {
+            var codepoint = CodepointAt(text, i, out var length);
+            DrawCodepoint(codepoint, new Vector2(x, top), fontSize, false, color);
+            x += Advance(text[i], fontSize);
+            i += length - 1;
+        }
+    }
+
+    public float Measure(string text, float fontSize)
+    {
+        var width = 0f;
+        foreach (var character in text)
+        {
+            width += Advance(character, fontSize);
+        }
+
+        return width;
+    }
+
+    /// <summary>The distance from the top of a line box to the baseline.</summary>
+    public float Baseline(float fontSize) =>
+        atlas is { Metrics: var metrics } ? metrics.TopGap(fontSize) + (metrics.Face.Ascent * fontSize / metrics.Face.UnitsPerEm) : fontSize;
+
+    public static int CodepointAt(string text, int index, out int length)
+    {
+        if (char.IsHighSurrogate(text[index]) && index + 1 < text.Length && char.IsLowSurrogate(text[index + 1]))
+        {
+            length = 2;
+            return char.ConvertToUtf32(text[index], text[index + 1]);
+        }
+
+        length = 1;
+        return text[index];
+    }
+
+    private Font Font => atlas is not null ? atlas.Font : Rl.GetFontDefault();
+
+    private float RasterSize(float fontSize) => atlas?.Metrics.RasterSize(fontSize) ?? fontSize;
+
+    private float TopGap(float fontSize) => atlas?.Metrics.TopGap(fontSize) ?? (fontSize * 0.1f);
+
+    private float LineHeight(float fontSize) => atlas?.Metrics.LineHeight(fontSize) ?? (fontSize * 1.2f);
+
+    private float Advance(char character, float fontSize) =>
+        atlas?.Metrics.Advance(character, fontSize, false) ?? UI.Text.SimpleGlyphMetrics.Instance.Advance(character, fontSize, false);
+}

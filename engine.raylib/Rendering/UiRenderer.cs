@@ -1,0 +1,184 @@
+using System.Numerics;
+using Engine.Graphics;
+using Engine.Raylib.Input;
+using Engine.UI;
+using Engine.UI.Rendering;
+using Engine.UI.Text;
+using Rl = Raylib_cs.Raylib;
+
+namespace Engine.Raylib.Rendering;
+
+/// <summary>
+/// Draws the interface in the order the canvases give: images as coloured rectangles (a sprite named by path as a
+/// framed placeholder with its name), labels glyph by glyph where their layout placed them, each clipped to the
+/// masks above it.
+/// </summary>
+internal sealed class UiRenderer(TextPainter text)
+{
+    private const float SpriteNameSize = 11f;
+
+    private readonly List<UiDrawItem> _items = [];
+    private Rect? _scissor;
+
+    /// <summary>Collects this frame's items and their texts' characters; call before <see cref="Draw"/>.</summary>
+    public void Collect()
+    {
+        UiDrawList.Build(_items);
+        foreach (var item in _items)
+        {
+            switch (item.Graphic)
+            {
+                case TextLabel label:
+                    text.Require(label.Parsed.Plain);
+                    break;
+                case Image { SpritePath: { Length: > 0 } sprite }:
+                    text.Require(SpriteName(sprite));
+                    break;
+            }
+        }
+    }
+
+    public void Draw(int screenHeight)
+    {
+        _scissor = null;
+        foreach (var item in _items)
+        {
+            Clip(item.Clip, screenHeight);
+            switch (item.Graphic)
+            {
+                case Image image:
+                    DrawImage(image, item, screenHeight);
+                    break;
+                case TextLabel label:
+                    DrawLabel(label, item, screenHeight);
+                    break;
+            }
+        }
+
+        Clip(null, screenHeight);
+    }
+
+    private static string SpriteName(string path) => path[(path.LastIndexOf('/') + 1)..];
+
+    private void Clip(Rect? clip, int screenHeight)
+    {
+        if (clip == _scissor)
+        {
+            return;
+        }
+
+        if (_scissor is not null)
+        {
+            Rl.EndScissorMode();
+        }
+
+        _scissor = clip;
+        if (clip is { } rect)
+        {
+            var (x, y, width, height) = WindowSpace.ToWindowPixels(rect, screenHeight);
+            Rl.BeginScissorMode(x, y, width, height);
+        }
+    }
+
+    private void DrawImage(Image image, UiDrawItem item, int screenHeight)
+    {
+        var color = item.Color.ToRaylib();
+        var rect = item.ScreenRect;
+        if (image.Type == ImageType.Filled && image.FillAmount < 1f)
+        {
+            if (image.FillMethod is not (FillMethod.Horizontal or FillMethod.Vertical))
+            {
+                DrawRadial(image, rect, color, screenHeight);
+                return;
+            }
+
+            rect = FillRect(image, rect);
+        }
+
+        var window = WindowSpace.ToWindow(rect, screenHeight);
+        Rl.DrawRectangleRec(window, color);
+        if (image.SpritePath is { Length: > 0 } sprite)
+        {
+            Rl.DrawRectangleLinesEx(window, 1f, new Raylib_cs.Color(0, 0, 0, (int)(color.A * 0.6f)));
+            var name = SpriteName(sprite);
+            if (text.Measure(name, SpriteNameSize) <= window.Width && SpriteNameSize * 1.5f <= window.Height)
+            {
+                var ink = (0.3f * color.R) + (0.6f * color.G) + (0.1f * color.B) > 140f ? Raylib_cs.Color.Black : Raylib_cs.Color.White;
+                text.DrawCentred(name, new Vector2(window.X + (window.Width / 2f), window.Y + (window.Height / 2f)), SpriteNameSize, ink with { A = color.A });
+            }
+        }
+    }
+
+    /// <summary>The part of a horizontal or vertical fill that shows, from the fill's origin edge.</summary>
+    private static Rect FillRect(Image image, Rect rect)
+    {
+        var amount = image.FillAmount;
+        return image.FillMethod == FillMethod.Horizontal
+            ? image.FillOrigin == 1
+                ? rect with { X = rect.XMax - (rect.Width * amount), Width = rect.Width * amount }
+                : rect with { Width = rect.Width * amount }
+            : image.FillOrigin == 1
+                ? rect with { Y = rect.YMax - (rect.Height * amount), Height = rect.Height * amount }
+                : rect with { Height = rect.Height * amount };
+    }
+
+    /// <summary>A radial fill as a pie sector from the top, the share of a full turn that the fill method allows.</summary>
+    private static void DrawRadial(Image image, Rect rect, Raylib_cs.Color color, int screenHeight)
+    {
+        var sweep = image.FillMethod switch
+        {
+            FillMethod.Radial90 => 90f,
+            FillMethod.Radial180 => 180f,
+            _ => 360f,
+        } * image.FillAmount;
+        var centre = WindowSpace.ToWindow(rect.Center, screenHeight);
+        var radius = MathF.Min(rect.Width, rect.Height) / 2f;
+
+        // Raylib's angles run clockwise on the window from the +x axis; -90 is the top.
+        var start = image.FillClockwise ? -90f : -90f - sweep;
+        Rl.DrawCircleSector(centre, radius, start, start + sweep, 48, color);
+    }
+
+    private void DrawLabel(TextLabel label, UiDrawItem item, int screenHeight)
+    {
+        var layout = label.GetLayout();
+        var origin = item.ScreenRect.Min;
+        var scale = item.Scale;
+        var tint = label.Tint;
+
+        // The item's colour carries the groups' opacity on top of the label's own colour and tint.
+        var own = label.Color * tint;
+        var groupAlpha = own.A > 0f ? item.Color.A / own.A : 0f;
+        var plain = label.Parsed.Plain;
+        foreach (var glyph in layout.Glyphs)
+        {
+            var character = glyph.Character;
+            if (character == ' ' || char.IsLowSurrogate(character))
+            {
+                continue;
+            }
+
+            var color = (glyph.Style.Color ?? label.Color) * tint;
+            color = color with { A = color.A * groupAlpha };
+            var box = glyph.Box;
+            var screenTopLeft = origin + (new Vector2(box.X, box.YMax) * scale);
+            var windowTopLeft = WindowSpace.ToWindow(screenTopLeft, screenHeight);
+            var size = label.FontSize * scale.Y;
+            var ink = color.ToRaylib();
+            if (glyph.Style.IsSprite)
+            {
+                var side = box.Height * scale.Y * 0.7f;
+                Rl.DrawRectangleRounded(new Raylib_cs.Rectangle(windowTopLeft.X + ((box.Width * scale.X) - side) / 2f, windowTopLeft.Y + ((box.Height * scale.Y) - side) / 2f, side, side), 0.3f, 4, ink);
+                continue;
+            }
+
+            var codepoint = TextPainter.CodepointAt(plain, glyph.Index, out _);
+            text.DrawCodepoint(codepoint, windowTopLeft, size, glyph.Style.Bold || label.Bold, ink);
+            if (glyph.Style.Underline)
+            {
+                var baseline = windowTopLeft.Y + text.Baseline(size) + MathF.Max(1f, size / 16f);
+                Rl.DrawLineEx(new Vector2(windowTopLeft.X, baseline), new Vector2(windowTopLeft.X + (box.Width * scale.X), baseline), MathF.Max(1f, size / 18f), ink);
+            }
+        }
+    }
+}

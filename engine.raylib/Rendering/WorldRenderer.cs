@@ -1,0 +1,298 @@
+using System.Numerics;
+using Engine.Objects;
+using Engine.Raylib.Input;
+using Engine.World;
+using Raylib_cs;
+using Camera = Engine.World.Camera;
+using Rl = Raylib_cs.Raylib;
+
+namespace Engine.Raylib.Rendering;
+
+/// <summary>
+/// Draws what every camera sees, lowest depth first: its clear colour, then the placeholder shapes, sprites,
+/// lines and particles on the layers of its culling mask, then the world's texts and the names of the models and
+/// sprites as labels over them. The engine's space is left-handed and raylib's right-handed, so every point is
+/// mirrored in z on the way in; the mirror turns faces inside out, so face culling is off while the world draws.
+/// </summary>
+internal sealed class WorldRenderer(TextPainter text)
+{
+    private const float LabelSize = 13f;
+    private static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(1f, 1f, -1f);
+
+    private readonly List<Renderer> _renderers = [];
+    private readonly List<(Renderer Renderer, float Distance)> _ordered = [];
+    private readonly List<ParticleSystem> _particles = [];
+
+    /// <summary>Gathers the characters of the world's texts and labels for the font atlas.</summary>
+    public void RequireTexts()
+    {
+        foreach (var camera in Camera.AllCameras)
+        {
+            _renderers.Clear();
+            camera.CollectRenderers(_renderers);
+            foreach (var renderer in _renderers)
+            {
+                if (Label(renderer) is { Length: > 0 } label)
+                {
+                    text.Require(label);
+                }
+            }
+        }
+    }
+
+    /// <summary>Draws every camera; false when there was none, so the caller can clear the screen.</summary>
+    public bool Draw(int screenWidth, int screenHeight)
+    {
+        var cameras = Camera.AllCameras;
+        _particles.Clear();
+        _particles.AddRange(SceneObject.FindAllOfType<ParticleSystem>());
+        var drew = false;
+        foreach (var camera in cameras)
+        {
+            if (camera.TargetTexture is null)
+            {
+                DrawCamera(camera, screenWidth, screenHeight);
+                drew = true;
+            }
+        }
+
+        return drew;
+    }
+
+    private static Camera3D ToRaylib(Camera camera)
+    {
+        var target = camera.SceneObject;
+        var rotation = target.Rotation;
+        var position = Vector3.Transform(target.Position, Mirror);
+        var forward = Vector3.Transform(Vector3.Transform(Vector3.UnitZ, rotation), Mirror);
+        var up = Vector3.Transform(Vector3.Transform(Vector3.UnitY, rotation), Mirror);
+        return camera.Orthographic
+            ? new Camera3D(position, position + forward, up, camera.OrthographicSize * 2f, CameraProjection.Orthographic)
+            : new Camera3D(position, position + forward, up, camera.FieldOfView, CameraProjection.Perspective);
+    }
+
+    private static string? Label(Renderer renderer) => renderer switch
+    {
+        TextRenderer { Text: var words } => words,
+        ShapeRenderer { Model: { Length: > 0 } model } => NameOf(model),
+        SpriteRenderer { Sprite: { Length: > 0 } sprite } => NameOf(sprite),
+        _ => null,
+    };
+
+    private static string NameOf(string path) => path[(path.LastIndexOf('/') + 1)..];
+
+    private void DrawCamera(Camera camera, int screenWidth, int screenHeight)
+    {
+        var pixels = camera.PixelRect;
+        var window = WindowSpace.ToWindowPixels(pixels, screenHeight);
+        var partial = window.X > 0 || window.Y > 0 || window.Width < screenWidth || window.Height < screenHeight;
+        if (partial)
+        {
+            Rl.BeginScissorMode(window.X, window.Y, window.Width, window.Height);
+        }
+
+        if (camera.ClearFlags is CameraClearFlags.SolidColor or CameraClearFlags.Skybox)
+        {
+            Rl.DrawRectangle(window.X, window.Y, window.Width, window.Height, camera.BackgroundColor.ToRaylib());
+        }
+
+        Order(camera);
+        Rl.BeginMode3D(ToRaylib(camera));
+        Rlgl.DisableBackfaceCulling();
+        foreach (var (renderer, _) in _ordered)
+        {
+            DrawRenderer(renderer, camera);
+        }
+
+        foreach (var system in _particles)
+        {
+            if (system.SceneObject.ActiveInHierarchy && camera.Draws(system.SceneObject.Layer))
+            {
+                DrawParticles(system);
+            }
+        }
+
+        // Ending the 3D mode draws the batch; culling comes back on only after that.
+        Rl.EndMode3D();
+        Rlgl.EnableBackfaceCulling();
+        DrawLabels(camera, screenHeight);
+        if (partial)
+        {
+            Rl.EndScissorMode();
+        }
+    }
+
+    /// <summary>Far things first, so that nearer ones (and half-transparent ones) are drawn over them.</summary>
+    private void Order(Camera camera)
+    {
+        _renderers.Clear();
+        camera.CollectRenderers(_renderers);
+        _ordered.Clear();
+        var eye = camera.SceneObject.Position;
+        var forward = camera.Forward;
+        foreach (var renderer in _renderers)
+        {
+            _ordered.Add((renderer, Vector3.Dot(renderer.SceneObject.Position - eye, forward)));
+        }
+
+        _ordered.Sort(static (a, b) =>
+        {
+            var byDistance = b.Distance.CompareTo(a.Distance);
+            return byDistance != 0 ? byDistance : a.Renderer.SortingOrder.CompareTo(b.Renderer.SortingOrder);
+        });
+    }
+
+    private static void DrawRenderer(Renderer renderer, Camera camera)
+    {
+        switch (renderer)
+        {
+            case ShapeRenderer shape:
+                WithModelMatrix(shape.SceneObject, () => DrawShape(shape));
+                break;
+            case SpriteRenderer sprite:
+                DrawSprite(sprite, camera);
+                break;
+            case LineRenderer line:
+                DrawLine(line);
+                break;
+        }
+    }
+
+    private static void WithModelMatrix(SceneObject target, Action draw)
+    {
+        Rlgl.PushMatrix();
+
+        // Raylib's matrices take column vectors; System.Numerics' take row vectors.
+        Rlgl.MultMatrixf(Matrix4x4.Transpose(target.LocalToWorldMatrix * Mirror));
+        draw();
+        Rlgl.PopMatrix();
+    }
+
+    private static void DrawShape(ShapeRenderer shape)
+    {
+        var size = shape.Size;
+        var color = shape.Color.ToRaylib();
+        var edge = Shade(color);
+        switch (shape.Shape)
+        {
+            case PrimitiveShape.Box:
+                Rl.DrawCube(Vector3.Zero, size.X, size.Y, size.Z, color);
+                Rl.DrawCubeWires(Vector3.Zero, size.X, size.Y, size.Z, edge);
+                break;
+            case PrimitiveShape.Plane:
+                Rl.DrawPlane(Vector3.Zero, new Vector2(size.X, size.Z), color);
+                break;
+            case PrimitiveShape.Cylinder:
+                var bottom = new Vector3(0f, -size.Y / 2f, 0f);
+                Rl.DrawCylinder(bottom, size.X / 2f, size.X / 2f, size.Y, 16, color);
+                Rl.DrawCylinderWires(bottom, size.X / 2f, size.X / 2f, size.Y, 16, edge);
+                break;
+            case PrimitiveShape.Sphere:
+                Rl.DrawSphereEx(Vector3.Zero, size.X / 2f, 12, 16, color);
+                break;
+        }
+    }
+
+    private static void DrawSprite(SpriteRenderer sprite, Camera camera)
+    {
+        var target = sprite.SceneObject;
+        var scale = target.LossyScale;
+        var half = sprite.Size * new Vector2(scale.X, scale.Y) / 2f;
+        var rotation = sprite.Billboard ? camera.SceneObject.Rotation : target.Rotation;
+        var right = Vector3.Transform(Vector3.UnitX, rotation) * half.X;
+        var up = Vector3.Transform(Vector3.UnitY, rotation) * half.Y;
+        var centre = target.Position;
+        var corners = new[] { centre - right - up, centre + right - up, centre + right + up, centre - right + up };
+        for (var i = 0; i < corners.Length; i++)
+        {
+            corners[i] = Vector3.Transform(corners[i], Mirror);
+        }
+
+        var color = sprite.Color.ToRaylib();
+        Rl.DrawTriangle3D(corners[0], corners[1], corners[2], color);
+        Rl.DrawTriangle3D(corners[0], corners[2], corners[3], color);
+        var edge = Shade(color);
+        for (var i = 0; i < corners.Length; i++)
+        {
+            Rl.DrawLine3D(corners[i], corners[(i + 1) % corners.Length], edge);
+        }
+    }
+
+    /// <summary>A strip of quads facing up (the map's plane), its width and colour blended along the points.</summary>
+    private static void DrawLine(LineRenderer line)
+    {
+        var points = line.GetWorldPositions();
+        if (points.Length < 2)
+        {
+            return;
+        }
+
+        var tint = line.Color;
+        for (var i = 0; i < points.Length - 1; i++)
+        {
+            var t0 = (float)i / (points.Length - 1);
+            var t1 = (float)(i + 1) / (points.Length - 1);
+            var direction = points[i + 1] - points[i];
+            var across = Vector3.Cross(direction, Vector3.UnitY);
+            if (across.LengthSquared() < 1e-8f)
+            {
+                across = Vector3.UnitX;
+            }
+
+            across = Vector3.Normalize(across);
+            var w0 = float.Lerp(line.StartWidth, line.EndWidth, t0) / 2f;
+            var w1 = float.Lerp(line.StartWidth, line.EndWidth, t1) / 2f;
+            var a = Vector3.Transform(points[i] - (across * w0), Mirror);
+            var b = Vector3.Transform(points[i] + (across * w0), Mirror);
+            var c = Vector3.Transform(points[i + 1] + (across * w1), Mirror);
+            var d = Vector3.Transform(points[i + 1] - (across * w1), Mirror);
+            var color = (Graphics.Color.Lerp(line.StartColor, line.EndColor, (t0 + t1) / 2f) * tint).ToRaylib();
+            Rl.DrawTriangle3D(a, b, c, color);
+            Rl.DrawTriangle3D(a, c, d, color);
+        }
+    }
+
+    private static void DrawParticles(ParticleSystem system)
+    {
+        foreach (var particle in system.Particles)
+        {
+            var size = particle.Size;
+            Rl.DrawCube(Vector3.Transform(particle.Position, Mirror), size, size, size, particle.Color.ToRaylib());
+        }
+    }
+
+    private void DrawLabels(Camera camera, int screenHeight)
+    {
+        foreach (var (renderer, distance) in _ordered)
+        {
+            if (distance <= camera.NearClipPlane || Label(renderer) is not { Length: > 0 } label)
+            {
+                continue;
+            }
+
+            var screen = camera.WorldToScreenPoint(renderer.SceneObject.Position);
+            var centre = WindowSpace.ToWindow(new Vector2(screen.X, screen.Y), screenHeight);
+            if (renderer is TextRenderer words)
+            {
+                text.DrawCentred(label, centre, PixelsPerUnit(camera, distance) * words.FontSize, words.Color.ToRaylib());
+            }
+            else
+            {
+                text.DrawCentred(label, centre, LabelSize, Raylib_cs.Color.White);
+            }
+        }
+    }
+
+    /// <summary>How many pixels one world unit spans at that distance in front of the camera.</summary>
+    private static float PixelsPerUnit(Camera camera, float distance)
+    {
+        var height = camera.PixelRect.Height;
+        var viewHeight = camera.Orthographic
+            ? camera.OrthographicSize * 2f
+            : 2f * distance * MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+        return viewHeight > 0f ? height / viewHeight : 0f;
+    }
+
+    private static Raylib_cs.Color Shade(Raylib_cs.Color color) =>
+        new((byte)(color.R / 2), (byte)(color.G / 2), (byte)(color.B / 2), color.A);
+}

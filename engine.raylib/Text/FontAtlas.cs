@@ -1,0 +1,86 @@
+using Engine.Diagnostics;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Engine.Raylib.Text;
+
+/// <summary>
+/// The shipped font rasterised for the characters the texts use. Loading every Hangul syllable would make a huge
+/// atlas, so the texts of each frame are gathered first and the atlas is rebuilt when new characters appear.
+/// </summary>
+internal sealed class FontAtlas : IDisposable
+{
+    /// <summary>Pixel height the glyphs are rasterised at; smaller text is scaled down from it.</summary>
+    private const int RasterHeight = 48;
+
+    private readonly byte[] _file;
+    private readonly CodepointSet _codepoints = new();
+    private int _loadedVersion = -1;
+    private Font _font;
+    private bool _loaded;
+
+    private FontAtlas(byte[] file, FontFace face)
+    {
+        _file = file;
+        Metrics = new FontGlyphMetrics(face);
+    }
+
+    public FontGlyphMetrics Metrics { get; }
+
+    /// <summary>The atlas as last rebuilt by <see cref="Refresh"/>.</summary>
+    public Font Font => _font;
+
+    /// <summary>Opens the font file; null (with a log line) when it is missing or not a font.</summary>
+    public static FontAtlas? Open(string path)
+    {
+        try
+        {
+            var file = File.ReadAllBytes(path);
+            return new FontAtlas(file, FontFace.Parse(file));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            EngineLog.Warning($"Font \"{path}\" could not be read ({exception.Message}); texts use raylib's built-in font.");
+            return null;
+        }
+    }
+
+    public void Require(string text) => _codepoints.AddText(text);
+
+    /// <summary>Rebuilds the atlas when characters were added; call before anything of the frame is drawn with it.</summary>
+    public void Refresh()
+    {
+        if (_loadedVersion == _codepoints.Version)
+        {
+            return;
+        }
+
+        var codepoints = _codepoints.ToArray();
+        var font = Rl.LoadFontFromMemory(".ttf", _file, RasterHeight, codepoints, codepoints.Length);
+        if (!Rl.IsFontValid(font))
+        {
+            EngineLog.Warning($"The font atlas of {codepoints.Length} characters could not be built; the previous one stays.");
+            _loadedVersion = _codepoints.Version;
+            return;
+        }
+
+        Rl.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        Unload();
+        _font = font;
+        _loaded = true;
+        _loadedVersion = _codepoints.Version;
+    }
+
+    public void Dispose() => Unload();
+
+    private void Unload()
+    {
+        if (_loaded)
+        {
+            // Draw calls still batched may use the old texture.
+            Rlgl.DrawRenderBatchActive();
+            Rl.UnloadFont(_font);
+            _loaded = false;
+        }
+    }
+}

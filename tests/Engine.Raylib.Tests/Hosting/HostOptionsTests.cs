@@ -1,0 +1,42 @@
+using Engine.Raylib.Hosting;
+
+namespace Engine.Raylib.Tests.Hosting;
+
+public sealed class HostOptionsTests
+{
+    [Fact]
+    public void With_no_arguments_the_window_runs_until_closed_at_the_default_size()
+    {
+        var options = HostOptions.Parse([]);
+
+        Assert.Equal((HostOptions.DefaultWidth, HostOptions.DefaultHeight, (int?)null, (string?)null, (float?)null), (options.Width, options.Height, options.Frames, options.ScreenshotPath, options.Dpi));
+    }
+
+    [Fact]
+    public void Reads_its_own_options_and_leaves_the_others_to_the_game()
+    {
+        var options = HostOptions.Parse(["--show", "World", "--frames", "120", "--screenshot", ".ci/out/smoke.png", "--size", "800x600", "--dpi", "144.5"]);
+
+        Assert.Equal((800, 600, (int?)120, ".ci/out/smoke.png", (float?)144.5f), (options.Width, options.Height, options.Frames, options.ScreenshotPath, options.Dpi));
+    }
+
+    [Theory]
+    [InlineData("--frames", "--frames")]
+    [InlineData("--frames", "--frames", "0")]
+    [InlineData("--frames", "--frames", "-3")]
+    [InlineData("--frames", "--frames", "ten")]
+    [InlineData("--frames", "--frames", "--screenshot", "a.png")]
+    [InlineData("--screenshot", "--screenshot", "a.png")]
+    [InlineData("--screenshot", "--frames", "5", "--screenshot")]
+    [InlineData("--size", "--size", "800")]
+    [InlineData("--size", "--size", "800x0")]
+    [InlineData("--size", "--size", "axb")]
+    [InlineData("--dpi", "--dpi", "0")]
+    [InlineData("--dpi", "--dpi", "NaN")]
+    public void A_bad_or_missing_value_is_refused_with_a_message_that_names_the_option(string option, params string[] args)
+    {
+        var error = Assert.Throws<ArgumentException>(() => HostOptions.Parse(args));
+
+        Assert.Contains(option, error.Message, StringComparison.Ordinal);
+    }
+}
