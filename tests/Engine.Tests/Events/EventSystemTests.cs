@@ -109,7 +109,7 @@ public sealed class EventSystemTests : IDisposable
                 break;
             case "outside its mask":
                 holder.AddComponent<RectMask>();
-                front.RectTransform().AnchoredPosition = new Vector2(120, 0);
+                front.SceneObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(120, 0);
                 break;
         }
 
@@ -351,7 +351,3 @@ public sealed class EventSystemTests : IDisposable
     }
 }
 
-internal static class ButtonTestExtensions
-{
-    public static RectTransform RectTransform(this Button button) => button.SceneObject.GetComponent<RectTransform>()!;
-}
