@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Events;
 using Engine.Graphics;
 using Engine.Objects;
 using Engine.UI;
@@ -28,17 +29,15 @@ public sealed class CatalogueBrowser : Behaviour
     /// <summary>Builds the browser, its event system and its world, showing the entry of that index.</summary>
     public static void Create(int shown)
     {
-        UiFactory.CreateEventSystem();
-        var world = WorldSample.Create();
+        var events = UiFactory.CreateEventSystem();
         var canvas = UiFactory.CreateCanvas("Catalogue", ReferenceResolution);
         var browser = canvas.SceneObject.AddComponent<CatalogueBrowser>();
-        browser.Build(canvas.SceneObject, world);
+        browser.Build(canvas.SceneObject, events);
         browser.Show(Math.Clamp(shown, 0, EntryNames.Count - 1));
     }
 
-    private void Build(SceneObject canvas, SceneObject world)
+    private void Build(SceneObject canvas, EventSystem events)
     {
-        _world = world;
         var title = UiFactory.CreateLabel("title_txt", canvas, "Varnis · interface catalogue · 인터페이스 목록", Vector2.Zero, fontSize: 28f);
         title.RectTransform.SetAnchors(new Vector2(0f, 1f), Vector2.One);
         title.RectTransform.OffsetMin = new Vector2(16f, -56f);
@@ -69,6 +68,12 @@ public sealed class CatalogueBrowser : Behaviour
             button.OnClick.AddListener(() => Show(index));
             _entries.Add(button.SceneObject.GetComponent<Image>()!);
         }
+
+        var status = UiFactory.CreateLabel("status_txt", list.SceneObject, "Click a shape in the world", new Vector2(0f, 30f), fontSize: 16f);
+        status.Color = Color.White;
+        status.Alignment = TextAnchor.MiddleCenter;
+        status.SceneObject.AddComponent<LayoutElement>().PreferredHeight = 30f;
+        _world = WorldSample.Create(events, status);
     }
 
     private void Show(int index)

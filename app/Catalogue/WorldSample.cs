@@ -1,14 +1,19 @@
 using System.Numerics;
 using Engine.Graphics;
 using Engine.Objects;
+using Engine.Events;
+using Engine.UI;
 using Engine.World;
 
 namespace Varnis.App.Catalogue;
 
-/// <summary>A camera looking down at one placeholder of each kind: shapes, a sprite, a line, particles and a text.</summary>
+/// <summary>
+/// A camera looking down at one placeholder of each kind: shapes, a sprite, a line, particles and a text. The
+/// shapes have colliders, so a click that no interface element takes reaches them and is named in the status label.
+/// </summary>
 public static class WorldSample
 {
-    public static SceneObject Create()
+    public static SceneObject Create(EventSystem events, TextLabel status)
     {
         var eye = new SceneObject("world_camera");
         eye.Position = new Vector3(0f, 6f, -9f);
@@ -16,12 +21,13 @@ public static class WorldSample
         camera.IsMainCamera = true;
         camera.Tilt = 32f;
         camera.BackgroundColor = new Color(0.08f, 0.1f, 0.14f);
+        events.WorldRaycasters.Add(new PhysicsRaycaster(camera));
 
         var root = new SceneObject("world_sample");
-        Shape(root, "ground", PrimitiveShape.Plane, "models/map/ground", new Vector3(0f, 0f, 0f), new Vector3(14f, 1f, 10f), new Color(0.25f, 0.45f, 0.25f));
-        Shape(root, "castle", PrimitiveShape.Box, "models/city/castle", new Vector3(-3f, 1f, 1f), new Vector3(2f), new Color(0.75f, 0.7f, 0.6f));
-        Shape(root, "tower", PrimitiveShape.Cylinder, "models/city/tower", new Vector3(0f, 1.5f, 2f), new Vector3(1.2f, 3f, 1.2f), new Color(0.6f, 0.6f, 0.75f));
-        Shape(root, "mine", PrimitiveShape.Sphere, "models/map/mine", new Vector3(3f, 0.8f, 0f), new Vector3(1.6f), new Color(0.85f, 0.6f, 0.2f));
+        Shape(root, status, "ground", PrimitiveShape.Plane, "models/map/ground", new Vector3(0f, 0f, 0f), new Vector3(14f, 1f, 10f), new Color(0.25f, 0.45f, 0.25f));
+        Shape(root, status, "castle", PrimitiveShape.Box, "models/city/castle", new Vector3(-3f, 1f, 1f), new Vector3(2f), new Color(0.75f, 0.7f, 0.6f));
+        Shape(root, status, "tower", PrimitiveShape.Cylinder, "models/city/tower", new Vector3(0f, 1.5f, 2f), new Vector3(1.2f, 3f, 1.2f), new Color(0.6f, 0.6f, 0.75f));
+        Shape(root, status, "mine", PrimitiveShape.Sphere, "models/map/mine", new Vector3(3f, 0.8f, 0f), new Vector3(1.6f), new Color(0.85f, 0.6f, 0.2f));
 
         var flag = new SceneObject("flag", root) { LocalPosition = new Vector3(0f, 4f, 2f) };
         var sprite = flag.AddComponent<SpriteRenderer>();
@@ -47,11 +53,11 @@ public static class WorldSample
         var caption = new SceneObject("caption", root) { LocalPosition = new Vector3(0f, 3f, -3f) };
         var words = caption.AddComponent<TextRenderer>();
         words.Text = "Varnis";
-        words.FontSize = 0.8f;
+        words.FontSize = 0.5f;
         return root;
     }
 
-    private static void Shape(SceneObject parent, string name, PrimitiveShape kind, string model, Vector3 position, Vector3 size, Color color)
+    private static void Shape(SceneObject parent, TextLabel status, string name, PrimitiveShape kind, string model, Vector3 position, Vector3 size, Color color)
     {
         var target = new SceneObject(name, parent) { LocalPosition = position };
         var shape = target.AddComponent<ShapeRenderer>();
@@ -59,5 +65,7 @@ public static class WorldSample
         shape.Model = model;
         shape.Size = size;
         shape.Color = color;
+        target.AddComponent<BoxCollider>().Size = size;
+        target.AddComponent<ShapePicker>().Status = status;
     }
 }

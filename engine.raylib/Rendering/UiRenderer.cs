@@ -143,7 +143,12 @@ internal sealed class UiRenderer(TextPainter text)
     {
         var layout = label.GetLayout();
         var origin = item.ScreenRect.Min;
-        var scale = item.Scale;
+
+        // Pixels per unit: on a world canvas the item's scale is in world units, so it comes from the projected rectangle.
+        var size = label.RectTransform.Size;
+        var scale = new Vector2(
+            size.X > 0f ? item.ScreenRect.Width / size.X : item.Scale.X,
+            size.Y > 0f ? item.ScreenRect.Height / size.Y : item.Scale.Y);
         var tint = label.Tint;
 
         // The item's colour carries the groups' opacity on top of the label's own colour and tint.
@@ -163,7 +168,7 @@ internal sealed class UiRenderer(TextPainter text)
             var box = glyph.Box;
             var screenTopLeft = origin + (new Vector2(box.X, box.YMax) * scale);
             var windowTopLeft = WindowSpace.ToWindow(screenTopLeft, screenHeight);
-            var size = label.FontSize * scale.Y;
+            var fontSize = label.FontSize * scale.Y;
             var ink = color.ToRaylib();
             if (glyph.Style.IsSprite)
             {
@@ -173,11 +178,11 @@ internal sealed class UiRenderer(TextPainter text)
             }
 
             var codepoint = TextPainter.CodepointAt(plain, glyph.Index, out _);
-            text.DrawCodepoint(codepoint, windowTopLeft, size, glyph.Style.Bold || label.Bold, ink);
+            text.DrawCodepoint(codepoint, windowTopLeft, fontSize, glyph.Style.Bold || label.Bold, ink);
             if (glyph.Style.Underline)
             {
-                var baseline = windowTopLeft.Y + text.Baseline(size) + MathF.Max(1f, size / 16f);
-                Rl.DrawLineEx(new Vector2(windowTopLeft.X, baseline), new Vector2(windowTopLeft.X + (box.Width * scale.X), baseline), MathF.Max(1f, size / 18f), ink);
+                var baseline = windowTopLeft.Y + text.Baseline(fontSize) + MathF.Max(1f, fontSize / 16f);
+                Rl.DrawLineEx(new Vector2(windowTopLeft.X, baseline), new Vector2(windowTopLeft.X + (box.Width * scale.X), baseline), MathF.Max(1f, fontSize / 18f), ink);
             }
         }
     }

@@ -59,16 +59,40 @@ internal sealed class WorldRenderer(TextPainter text)
         return drew;
     }
 
-    private static Camera3D ToRaylib(Camera camera)
+    /// <summary>
+    /// Starts drawing in 3D through a camera: raylib's own 3D mode takes the whole screen and fixed clip planes, so
+    /// the projection is set here from the camera's rectangle, field of view or size, and clip planes.
+    /// </summary>
+    private static void Begin3D(Camera camera, (int X, int Y, int Width, int Height) pixels)
     {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(pixels.X, pixels.Y, pixels.Width, pixels.Height);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        var aspect = camera.Aspect;
+        var near = camera.NearClipPlane;
+        var far = camera.FarClipPlane;
+        var top = camera.Orthographic ? camera.OrthographicSize : near * MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+        var right = top * aspect;
+        if (camera.Orthographic)
+        {
+            Rlgl.Ortho(-right, right, -top, top, near, far);
+        }
+        else
+        {
+            Rlgl.Frustum(-right, right, -top, top, near, far);
+        }
+
         var target = camera.SceneObject;
         var rotation = target.Rotation;
         var position = Vector3.Transform(target.Position, Mirror);
         var forward = Vector3.Transform(Vector3.Transform(Vector3.UnitZ, rotation), Mirror);
         var up = Vector3.Transform(Vector3.Transform(Vector3.UnitY, rotation), Mirror);
-        return camera.Orthographic
-            ? new Camera3D(position, position + forward, up, camera.OrthographicSize * 2f, CameraProjection.Orthographic)
-            : new Camera3D(position, position + forward, up, camera.FieldOfView, CameraProjection.Perspective);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(Raymath.MatrixLookAt(position, position + forward, up));
+        Rlgl.EnableDepthTest();
     }
 
     private static string? Label(Renderer renderer) => renderer switch
@@ -97,7 +121,7 @@ internal sealed class WorldRenderer(TextPainter text)
         }
 
         Order(camera);
-        Rl.BeginMode3D(ToRaylib(camera));
+        Begin3D(camera, ((int)MathF.Round(pixels.X), (int)MathF.Round(pixels.Y), (int)MathF.Round(pixels.Width), (int)MathF.Round(pixels.Height)));
         Rlgl.DisableBackfaceCulling();
         foreach (var (renderer, _) in _ordered)
         {
@@ -115,6 +139,7 @@ internal sealed class WorldRenderer(TextPainter text)
         // Ending the 3D mode draws the batch; culling comes back on only after that.
         Rl.EndMode3D();
         Rlgl.EnableBackfaceCulling();
+        Rlgl.Viewport(0, 0, Rl.GetRenderWidth(), Rl.GetRenderHeight());
         DrawLabels(camera, screenHeight);
         if (partial)
         {
