@@ -93,6 +93,19 @@ public sealed class ParticleSystem : Behaviour
     public IReadOnlyList<Particle> Particles => _particles;
 
     /// <summary>Whether it (or, with children, one below it) still emits or has living particles.</summary>
+    /// <summary>
+    /// Overwrites the living particles in the order of <see cref="Particles"/> (the game moving them itself);
+    /// entries beyond the living count are ignored.
+    /// </summary>
+    public void SetParticles(ReadOnlySpan<Particle> particles)
+    {
+        var count = Math.Min(particles.Length, _particles.Count);
+        for (var i = 0; i < count; i++)
+        {
+            _particles[i] = particles[i];
+        }
+    }
+
     public bool IsAlive(bool withChildren = true) => Systems(withChildren).Any(s => s._emitting || s._particles.Count > 0);
 
     /// <summary>Plays from the start a system that was stopped, and goes on with one that was paused.</summary>

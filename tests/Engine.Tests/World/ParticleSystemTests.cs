@@ -181,6 +181,21 @@ public sealed class ParticleSystemTests : IDisposable
         Assert.Equal(1, system.ParticleCount);
     }
 
+    [Fact]
+    public void Particles_set_by_the_game_keep_moving_from_where_they_were_put()
+    {
+        var system = Make(loop: true, duration: 5f, rate: 0f, lifetime: 10f);
+        system.Burst = 2;
+        _host.Step();
+        var moved = system.Particles.Select(p => p with { Position = new Vector3(100f, 0f, 0f), Velocity = Vector3.Zero }).ToArray();
+
+        system.SetParticles([moved[0], moved[1], moved[0]]);
+        _host.Step();
+
+        Assert.Equal(2, system.ParticleCount);
+        Assert.All(system.Particles, p => Assert.Equal(new Vector3(100f, 0f, 0f), p.Position));
+    }
+
     private ParticleSystem Make(bool loop, float duration, float rate, float lifetime)
     {
         var holder = new SceneObject("effect");
