@@ -1,0 +1,74 @@
+using System.Collections;
+using Core;
+using Engine.Objects;
+
+namespace Varnis.Client;
+
+/// <summary>
+/// The static data build, run once at start: loads the texts and every table, waits until all loads have
+/// reported back, derives the lookups, starts the model effect loads, lets the game manager build its
+/// placeholders and announces that the data is loaded. The build begins when the component starts.
+/// </summary>
+public sealed class DataBuilder : Behaviour
+{
+    private Logging _logger = new(nameof(DataBuilder));
+
+    /// <summary>Raised before any load begins.</summary>
+    public static event Action? OnStart;
+
+    /// <summary>Raised on every poll of the wait (stage, done, total) and once for the post-processing.</summary>
+    public static event Action<string, float, float>? OnProgress;
+
+    /// <summary>Raised once, at the end, before the client-wide data-loaded event.</summary>
+    public static event Action? OnFinish;
+
+    /// <summary>Makes a "DataBuilder" object with the component, logging to <paramref name="reporter"/>.</summary>
+    public static DataBuilder StartNew(IReporter reporter)
+    {
+        var builder = new SceneObject(nameof(DataBuilder)).AddComponent<DataBuilder>();
+        builder._logger = new Logging(nameof(DataBuilder), reporter);
+        return builder;
+    }
+
+    public IEnumerator Build()
+    {
+        var data = DataManager.Instance;
+        var locale = LocaleStringSystem.Instance;
+        var game = GameManager.Instance;
+        if (data is null || locale is null || game is null)
+        {
+            throw new InvalidOperationException(
+                $"The data build needs the {nameof(DataManager)}, {nameof(LocaleStringSystem)} and {nameof(GameManager)} to be awake.");
+        }
+
+        _logger.WriteDebugLine("START.");
+        locale.Import();
+        data.Import();
+
+        // The texts are tested first, so progress is reported on every poll whichever side is late.
+        while (true)
+        {
+            OnProgress?.Invoke("Data Loading...", data.LoadedCount, data.LoadingCount);
+            if (locale.Loaded && data.LoadedCount > 0 && data.LoadedCount >= data.LoadingCount)
+            {
+                break;
+            }
+
+            yield return null;
+        }
+
+        data.Assorters.Build(data.DataCaches);
+        data.ImportEffectData();
+        OnProgress?.Invoke("Post Processing...", 1f, 1f);
+        game.BuildDummies();
+        _logger.WriteDebugLine("END.");
+        OnFinish?.Invoke();
+        GameStateHelper.DataLoaded();
+    }
+
+    protected override void Start()
+    {
+        OnStart?.Invoke();
+        StartRoutine(Build());
+    }
+}
