@@ -110,7 +110,7 @@ internal sealed class UiRenderer(TextPainter text)
     }
 
     /// <summary>The part of a horizontal or vertical fill that shows, from the fill's origin edge.</summary>
-    private static Rect FillRect(Image image, Rect rect)
+    internal static Rect FillRect(Image image, Rect rect)
     {
         var amount = image.FillAmount;
         return image.FillMethod == FillMethod.Horizontal

@@ -120,6 +120,11 @@ internal sealed class WorldRenderer(TextPainter text)
             Rl.DrawRectangle(window.X, window.Y, window.Width, window.Height, camera.BackgroundColor.ToRaylib());
         }
 
+        if (camera.ClearFlags != CameraClearFlags.Nothing)
+        {
+            DepthBuffer.Clear();
+        }
+
         Order(camera);
         Begin3D(camera, ((int)MathF.Round(pixels.X), (int)MathF.Round(pixels.Y), (int)MathF.Round(pixels.Width), (int)MathF.Round(pixels.Height)));
         Rlgl.DisableBackfaceCulling();

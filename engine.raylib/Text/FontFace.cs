@@ -37,8 +37,6 @@ public sealed class FontFace
     /// <summary>The glyph of a character, 0 (the missing glyph) when the font has none.</summary>
     public int GlyphOf(int codepoint) => _glyphs.TryGetValue(codepoint, out var glyph) ? glyph : 0;
 
-    public bool Has(int codepoint) => _glyphs.ContainsKey(codepoint);
-
     /// <summary>How far a character advances, in font units.</summary>
     public int AdvanceOf(int codepoint)
     {

@@ -29,7 +29,6 @@ public sealed class FontFaceTests
     {
         var face = Face.Value;
 
-        Assert.True(face.Has(character));
         Assert.NotEqual(0, face.GlyphOf(character));
         Assert.True(face.AdvanceOf(character) > 0);
     }
@@ -41,7 +40,6 @@ public sealed class FontFaceTests
 
         Assert.True(face.AdvanceOf('i') < face.AdvanceOf('W'));
         Assert.True(face.AdvanceOf('i') < face.AdvanceOf('가'));
-        Assert.False(face.Has('\uE000'));
         Assert.Equal(0, face.GlyphOf('\uE000'));
         Assert.Equal(face.AdvanceOf('\uE001'), face.AdvanceOf('\uE000'));
     }
