@@ -1,0 +1,179 @@
+namespace Core.Tests;
+
+public sealed class ObjectPoolTests
+{
+    private sealed class Pooled(int serial)
+    {
+        public int Serial { get; } = serial;
+    }
+
+    private readonly List<Pooled> _made = [];
+    private readonly List<Pooled> _disposed = [];
+
+    private ObjectPool<Pooled> Pool(int chunkSize = ObjectPool<Pooled>.DefaultChunkSize, bool autoScaling = true) =>
+        new(Make, _disposed.Add, chunkSize, autoScaling);
+
+    private Pooled Make()
+    {
+        var made = new Pooled(_made.Count);
+        _made.Add(made);
+        return made;
+    }
+
+    [Fact]
+    public void TheFirstRequestMakesOneWholePage()
+    {
+        var pool = new ObjectPool<Pooled>(Make, null);
+        Assert.Equal(0, pool.Count);
+
+        var first = pool.GetObject();
+
+        Assert.Equal(512, pool.Count);
+        Assert.Equal(512, _made.Count);
+        Assert.Same(_made[0], first);
+        Assert.Equal(1, pool.AllocatedCount);
+    }
+
+    [Fact]
+    public void TheLowestFreeObjectIsHandedOutAgain()
+    {
+        var pool = Pool(chunkSize: 4);
+        var first = pool.GetObject();
+        var second = pool.GetObject();
+
+        pool.ReleaseObjects(first);
+
+        Assert.Same(first, pool.GetObject());
+        Assert.Same(_made[2], pool.GetObject());
+        Assert.NotSame(first, second);
+        Assert.Equal(3, pool.AllocatedCount);
+    }
+
+    [Theory]
+    [InlineData(2, 3, 4, 3)]
+    [InlineData(2, 5, 6, 5)]
+    [InlineData(4, 4, 4, 4)]
+    [InlineData(3, 1, 3, 1)]
+    public void GettingManyAddsPagesUntilEnoughAreFree(int chunkSize, int request, int count, int allocated)
+    {
+        var pool = Pool(chunkSize);
+
+        var objects = pool.GetObjects(request);
+
+        Assert.Equal(_made.Take(request), objects);
+        Assert.Equal(count, pool.Count);
+        Assert.Equal(allocated, pool.AllocatedCount);
+    }
+
+    [Fact]
+    public void GettingManyTakesTheLowestFreeObjectsInPoolOrder()
+    {
+        var pool = Pool(chunkSize: 4);
+        var all = pool.GetObjects(4);
+        pool.ReleaseObjects(all[3], all[1]);
+
+        Assert.Equal([all[1], all[3]], pool.GetObjects(2));
+        Assert.Equal(4, pool.Count);
+    }
+
+    [Fact]
+    public void WithoutScalingAnEmptyPoolFailsAtOnce()
+    {
+        var pool = Pool(chunkSize: 2, autoScaling: false);
+
+        Assert.Throws<OutOfMemoryException>(() => pool.GetObject());
+        Assert.Throws<OutOfMemoryException>(() => pool.GetObjects(1));
+        Assert.Equal(0, pool.Count);
+
+        pool.AllocatePage();
+        pool.GetObjects(2);
+        Assert.Throws<OutOfMemoryException>(() => pool.GetObject());
+        Assert.Equal(2, pool.AllocatedCount);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-1)]
+    public void ARequestForNoObjectsFails(int request)
+    {
+        Assert.Throws<IndexOutOfRangeException>(() => Pool().GetObjects(request));
+    }
+
+    [Fact]
+    public void ReleasingAStrangerFailsAfterTheObjectsBeforeIt()
+    {
+        var pool = Pool(chunkSize: 4);
+        var held = pool.GetObjects(2);
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => pool.ReleaseObjects(held[0], new Pooled(-1), held[1]));
+        Assert.Equal(1, pool.AllocatedCount);
+        Assert.Throws<ArgumentNullException>(() => pool.ReleaseObjects(null!));
+    }
+
+    private sealed record EqualByValue(int Value);
+
+    [Fact]
+    public void ObjectsAreFoundByIdentityOnRelease()
+    {
+        var pool = new ObjectPool<EqualByValue>(() => new EqualByValue(1), null, 2);
+        var first = pool.GetObject();
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => pool.ReleaseObjects(new EqualByValue(1)));
+        pool.ReleaseObjects(first);
+        Assert.Equal(0, pool.AllocatedCount);
+    }
+
+    [Fact]
+    public void ASecondReleaseKeepsTheCountTrue()
+    {
+        var pool = Pool(chunkSize: 2);
+        var held = pool.GetObjects(2);
+
+        pool.ReleaseObjects(held[0]);
+        pool.ReleaseObjects(held[0]);
+
+        Assert.Equal(1, pool.AllocatedCount);
+        Assert.Same(held[0], pool.GetObject());
+        var grown = pool.GetObject();
+        Assert.Same(_made[2], grown);
+    }
+
+    [Fact]
+    public void TrimmingDropsTheFreeObjectsWithoutDisposingThem()
+    {
+        var pool = Pool();
+        var held = pool.GetObject();
+
+        pool.TrimExcess();
+
+        Assert.Equal(1, pool.Count);
+        Assert.Empty(_disposed);
+        pool.ReleaseObjects(held);
+        Assert.Same(held, pool.GetObject());
+    }
+
+    [Fact]
+    public void ClearingDisposesEveryObjectHandedOutOrNot()
+    {
+        var pool = Pool(chunkSize: 3);
+        var held = pool.GetObject();
+
+        pool.Clear();
+
+        Assert.Equal(_made, _disposed);
+        Assert.Equal(0, pool.Count);
+        Assert.Equal(0, pool.AllocatedCount);
+        Assert.Throws<ArgumentOutOfRangeException>(() => pool.ReleaseObjects(held));
+        var fresh = pool.GetObject();
+        Assert.Same(_made[3], fresh);
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(0, false)]
+    [InlineData(-5, true)]
+    public void APoolNeedsAPositivePageSize(int chunkSize, bool autoScaling)
+    {
+        Assert.Throws<ArgumentOutOfRangeException>(() => Pool(chunkSize, autoScaling));
+    }
+}

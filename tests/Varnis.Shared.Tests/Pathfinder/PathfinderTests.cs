@@ -1,0 +1,157 @@
+using Varnis.Shared.Pathfinder;
+
+namespace Varnis.Shared.Tests.Pathfinder;
+
+using Finder = Varnis.Shared.Pathfinder.Pathfinder;
+
+public sealed class PathfinderTests
+{
+    // The kingdom map's tiles: the larger coordinate difference as the estimate, eight neighbours, cost 5.
+    private sealed class Tile(int x, int y) : INode
+    {
+        public int X { get; } = x;
+
+        public int Y { get; } = y;
+
+        public float NodeVisitCost => 5f;
+
+        public int GetNodeDistance(INode node)
+        {
+            var other = (Tile)node;
+            return Math.Max(Math.Abs(X - other.X), Math.Abs(Y - other.Y));
+        }
+
+        public bool IsNeighborNode(INode node) => GetNodeDistance(node) == 1;
+
+        public override string ToString() => $"({X},{Y})";
+    }
+
+    private sealed class Grid
+    {
+        private readonly Dictionary<(int, int), Tile> _tiles = [];
+
+        // Rows top to bottom, '#' an obstacle: the tiles of a grid in row order, obstacles left out.
+        public Grid(params string[] rows)
+        {
+            for (var y = 0; y < rows.Length; y++)
+            {
+                for (var x = 0; x < rows[y].Length; x++)
+                {
+                    if (rows[y][x] != '#')
+                    {
+                        _tiles[(x, y)] = new Tile(x, y);
+                    }
+                }
+            }
+        }
+
+        public IEnumerable<INode> Targets => _tiles.Values;
+
+        public Tile this[int x, int y] => _tiles[(x, y)];
+    }
+
+    private static string Describe(INode[] path) => string.Concat(path.Select(node => node.ToString()));
+
+    private static readonly Grid Open3 = new("...", "...", "...");
+
+    [Fact]
+    public void ImpossibleRequestsGiveNothing()
+    {
+        var outside = new Tile(1, 1);
+
+        Assert.Empty(Finder.FindAll(Open3.Targets, Open3[0, 0], Open3[0, 0]));
+        Assert.Empty(Finder.FindAll(Open3.Targets, outside, Open3[0, 0]));
+        Assert.Empty(Finder.FindAll(Open3.Targets, Open3[0, 0], outside));
+        Assert.Empty(Finder.FindAll(Open3.Targets, null, Open3[0, 0], excludeOverlap: false));
+        Assert.Empty(Finder.Find(Open3.Targets, Open3[1, 1], Open3[1, 1]));
+        Assert.Throws<ArgumentNullException>(() => Finder.Find(null!, Open3[0, 0], Open3[1, 1]));
+    }
+
+    [Fact]
+    public void NeighboursAreJoinedDirectly()
+    {
+        Assert.Equal("(0,0)(1,1)", Describe(Finder.Find(Open3.Targets, Open3[0, 0], Open3[1, 1])));
+    }
+
+    [Fact]
+    public void TheFarCornerOfABlockIsReachedAlongTheDiagonalOnly()
+    {
+        var paths = Finder.FindAll(Open3.Targets, Open3[0, 0], Open3[2, 2]);
+
+        Assert.Equal(["(0,0)(1,1)(2,2)"], paths.Select(Describe));
+    }
+
+    [Fact]
+    public void OneStepCanReachTheGoalAlongSeveralPathsOfEqualPriority()
+    {
+        var paths = Finder.FindAll(Open3.Targets, Open3[0, 1], Open3[2, 1]);
+
+        Assert.Equal(["(0,1)(1,0)(2,1)", "(0,1)(1,1)(2,1)", "(0,1)(1,2)(2,1)"], paths.Select(Describe));
+    }
+
+    [Theory]
+    [InlineData(false, "(0,1)(1,0)(2,1)")]
+    [InlineData(true, "(0,1)(1,2)(2,1)")]
+    public void ExcludingOverlapKeepsThePathWhoseMiddleNodeComesFirst(bool reversed, string expected)
+    {
+        var targets = reversed ? Open3.Targets.Reverse() : Open3.Targets;
+
+        var paths = Finder.FindAllExcludeOverlap(targets, Open3[0, 1], Open3[2, 1]);
+
+        Assert.Equal([expected], paths.Select(Describe));
+        Assert.Equal(expected, Describe(Finder.FindExcludeOverlap(targets, Open3[0, 1], Open3[2, 1])));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APathAroundAWallIsAShortestChainOfNeighbours(bool excludeOverlap)
+    {
+        var grid = new Grid(
+            "..#..",
+            "..#..",
+            "..#..",
+            "..#..",
+            ".....");
+
+        var path = Finder.FindAll(grid.Targets, grid[0, 0], grid[4, 0], excludeOverlap)[0];
+
+        Assert.Same(grid[0, 0], path[0]);
+        Assert.Same(grid[4, 0], path[^1]);
+        Assert.All(path.Zip(path.Skip(1)), step => Assert.True(step.Second.IsNeighborNode(step.First)));
+        Assert.Equal(path.Length, path.Distinct().Count());
+        Assert.Equal(9, path.Length);
+    }
+
+    [Fact]
+    public void AGoalBehindAClosedWallGivesNothing()
+    {
+        var grid = new Grid(
+            "..#..",
+            "..#..",
+            "..#..");
+
+        Assert.Empty(Finder.FindAll(grid.Targets, grid[0, 0], grid[4, 2]));
+        Assert.Empty(Finder.FindExcludeOverlap(grid.Targets, grid[0, 0], grid[4, 2]));
+    }
+
+    [Fact]
+    public void OnlyTheGivenTargetsAreUsed()
+    {
+        var grid = new Grid("...");
+        var targets = new INode[] { grid[0, 0], grid[2, 0] };
+
+        Assert.Empty(Finder.Find(targets, grid[0, 0], grid[2, 0]));
+    }
+
+    [Fact]
+    public void APathCostsTheVisitsOfAllItsNodes()
+    {
+        var start = new NodeWrapper(Open3[0, 0]);
+        var path = new NodePath(start, new NodeWrapper(Open3[1, 1]), [Open3[0, 0]], Open3[1, 1], 1);
+
+        Assert.Equal(10f, path.Cost);
+        Assert.Equal(11f, path.Priority);
+        Assert.Equal([Open3[0, 0], Open3[1, 1]], path.Nodes);
+    }
+}
