@@ -63,6 +63,7 @@ public sealed class WindowHost(HostOptions options)
         Rl.SetExitKey(KeyboardKey.Null);
         Rl.SetWindowMinSize(MinWidth, MinHeight);
         _feeder.MeasureDpi();
+        EngineLog.Log(FormattableString.Invariant($"Window {Rl.GetScreenWidth()}x{Rl.GetScreenHeight()} at {_feeder.Dpi:0} dpi."));
         using var atlas = FontAtlas.Open(Path.Combine(ResourceRoot, FontPath));
         var previousMetrics = TextMetrics.Current;
         if (atlas is not null)

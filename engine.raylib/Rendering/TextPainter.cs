@@ -11,21 +11,42 @@ namespace Engine.Raylib.Rendering;
 /// </summary>
 internal sealed class TextPainter(FontAtlas? atlas)
 {
+    private const float ItalicSlant = 0.2f;
+
     /// <summary>Gathers a text's characters for the atlas; call for every text before <see cref="BeginFrame"/>.</summary>
     public void Require(string text) => atlas?.Require(text);
 
     public void BeginFrame() => atlas?.Refresh();
 
-    /// <summary>A character with the top of its line box at <paramref name="lineTop"/>; bold overprints it one pixel right.</summary>
-    public void DrawCodepoint(int codepoint, Vector2 lineTop, float fontSize, bool bold, Raylib_cs.Color color)
+    /// <summary>
+    /// A character with the top of its line box at <paramref name="lineTop"/>. The font has one upright weight:
+    /// bold overprints it a pixel to the right, italic slants it about its baseline.
+    /// </summary>
+    public void DrawCodepoint(int codepoint, Vector2 lineTop, float fontSize, bool bold, Raylib_cs.Color color, bool italic = false)
     {
         var font = Font;
         var position = lineTop + new Vector2(0f, TopGap(fontSize));
         var raster = RasterSize(fontSize);
+        if (italic)
+        {
+            // x' = x + slant * (baseline - y): a shear that leaves the baseline in place.
+            var baseline = lineTop.Y + Baseline(fontSize);
+            var shear = Matrix4x4.Identity;
+            shear.M12 = -ItalicSlant;
+            shear.M14 = ItalicSlant * baseline;
+            Rlgl.PushMatrix();
+            Rlgl.MultMatrixf(shear);
+        }
+
         Rl.DrawTextCodepoint(font, codepoint, position, raster, color);
         if (bold)
         {
             Rl.DrawTextCodepoint(font, codepoint, position + new Vector2(MathF.Max(1f, fontSize / 24f), 0f), raster, color);
+        }
+
+        if (italic)
+        {
+            Rlgl.PopMatrix();
         }
     }
 

@@ -178,7 +178,8 @@ internal sealed class UiRenderer(TextPainter text)
             }
 
             var codepoint = TextPainter.CodepointAt(plain, glyph.Index, out _);
-            text.DrawCodepoint(codepoint, windowTopLeft, fontSize, glyph.Style.Bold || label.Bold, ink);
+            var italic = glyph.Style.Italic || (label.FontStyle & FontStyles.Italic) != 0;
+            text.DrawCodepoint(codepoint, windowTopLeft, fontSize, glyph.Style.Bold || label.Bold, ink, italic);
             if (glyph.Style.Underline)
             {
                 var baseline = windowTopLeft.Y + text.Baseline(fontSize) + MathF.Max(1f, fontSize / 16f);
