@@ -7,17 +7,17 @@ namespace Varnis.Shared.Pathfinder;
 /// </summary>
 public static class Pathfinder
 {
-    public static INode[][] FindAll(IEnumerable<INode> targets, INode start, INode end) =>
+    public static INode[][] FindAll(IEnumerable<INode> targets, INode? start, INode? end) =>
         FindAll(targets, start, end, excludeOverlap: false);
 
     /// <summary>The search in which one step reaches each node by one path at most, so it finds one path at most.</summary>
-    public static INode[][] FindAllExcludeOverlap(IEnumerable<INode> targets, INode start, INode end) =>
+    public static INode[][] FindAllExcludeOverlap(IEnumerable<INode> targets, INode? start, INode? end) =>
         FindAll(targets, start, end, excludeOverlap: true);
 
-    public static INode[] Find(IEnumerable<INode> targets, INode start, INode end) =>
+    public static INode[] Find(IEnumerable<INode> targets, INode? start, INode? end) =>
         FindAll(targets, start, end).FirstOrDefault() ?? [];
 
-    public static INode[] FindExcludeOverlap(IEnumerable<INode> targets, INode start, INode end) =>
+    public static INode[] FindExcludeOverlap(IEnumerable<INode> targets, INode? start, INode? end) =>
         FindAllExcludeOverlap(targets, start, end).FirstOrDefault() ?? [];
 
     public static INode[][] FindAll(IEnumerable<INode> targets, INode? start, INode? end, bool excludeOverlap)

@@ -7,13 +7,13 @@ using Finder = Varnis.Shared.Pathfinder.Pathfinder;
 public sealed class PathfinderTests
 {
     // The kingdom map's tiles: the larger coordinate difference as the estimate, eight neighbours, cost 5.
-    private sealed class Tile(int x, int y) : INode
+    private sealed class Tile(int x, int y, float cost = 5f) : INode
     {
         public int X { get; } = x;
 
         public int Y { get; } = y;
 
-        public float NodeVisitCost => 5f;
+        public float NodeVisitCost { get; } = cost;
 
         public int GetNodeDistance(INode node)
         {
@@ -30,7 +30,7 @@ public sealed class PathfinderTests
     {
         private readonly Dictionary<(int, int), Tile> _tiles = [];
 
-        // Rows top to bottom, '#' an obstacle: the tiles of a grid in row order, obstacles left out.
+        // Rows top to bottom, '#' an obstacle, '$' a tile costing 50: the tiles in row order, obstacles left out.
         public Grid(params string[] rows)
         {
             for (var y = 0; y < rows.Length; y++)
@@ -39,7 +39,7 @@ public sealed class PathfinderTests
                 {
                     if (rows[y][x] != '#')
                     {
-                        _tiles[(x, y)] = new Tile(x, y);
+                        _tiles[(x, y)] = new Tile(x, y, rows[y][x] == '$' ? 50f : 5f);
                     }
                 }
             }
@@ -62,7 +62,8 @@ public sealed class PathfinderTests
         Assert.Empty(Finder.FindAll(Open3.Targets, Open3[0, 0], Open3[0, 0]));
         Assert.Empty(Finder.FindAll(Open3.Targets, outside, Open3[0, 0]));
         Assert.Empty(Finder.FindAll(Open3.Targets, Open3[0, 0], outside));
-        Assert.Empty(Finder.FindAll(Open3.Targets, null, Open3[0, 0], excludeOverlap: false));
+        Assert.Empty(Finder.FindAll(Open3.Targets, null, Open3[0, 0]));
+        Assert.Empty(Finder.FindExcludeOverlap(Open3.Targets, Open3[0, 0], null));
         Assert.Empty(Finder.Find(Open3.Targets, Open3[1, 1], Open3[1, 1]));
         Assert.Throws<ArgumentNullException>(() => Finder.Find(null!, Open3[0, 0], Open3[1, 1]));
     }
@@ -87,6 +88,16 @@ public sealed class PathfinderTests
         var paths = Finder.FindAll(Open3.Targets, Open3[0, 1], Open3[2, 1]);
 
         Assert.Equal(["(0,1)(1,0)(2,1)", "(0,1)(1,1)(2,1)", "(0,1)(1,2)(2,1)"], paths.Select(Describe));
+    }
+
+    [Fact]
+    public void ACostlyNodeLeavesTheGoalToTheCheaperPaths()
+    {
+        var grid = new Grid("...", ".$.", "...");
+
+        var paths = Finder.FindAll(grid.Targets, grid[0, 1], grid[2, 1]);
+
+        Assert.Equal(["(0,1)(1,0)(2,1)", "(0,1)(1,2)(2,1)"], paths.Select(Describe));
     }
 
     [Theory]
