@@ -1,0 +1,87 @@
+using Varnis.Data;
+using Varnis.Shared.Battle;
+using Varnis.Shared.Tests.Support;
+using static Varnis.Shared.Tests.Support.Divisions;
+
+namespace Varnis.Shared.Tests.Battle;
+
+public sealed class BattleResultTests
+{
+    [Theory]
+    [InlineData(new long[] { 5 }, 0, 1f)]
+    [InlineData(new long[] { 0 }, 0, 0f)]
+    [InlineData(new long[] { 30, 70 }, 0, 0f)]
+    [InlineData(new long[] { 30, 70 }, 1, 0f)]
+    [InlineData(new long[] { 0, 100 }, 0, 0f)]
+    [InlineData(new long[] { 0, 100 }, 1, 1f)]
+    public void KillContributionIsAnIntegerQuotient(long[] kills, int index, float expected)
+    {
+        var result = new BattleResult(new VictoryConditionFromLossRate(), []);
+        for (var i = 0; i < kills.Length; i++)
+        {
+            var status = Status(Rows.Troop(1, TroopType.InfantryLight), 10, i + 1);
+            status.NewKillCount = kills[i];
+            result.AddAttackerDivision(NewDivision(i + 1, FixedOptions.None, status));
+        }
+
+        Assert.Equal(expected, result.GetAttackerDivisionKillContribution(index + 1));
+        Assert.Equal(0f, result.GetAttackerDivisionKillContribution(99));
+    }
+
+    [Theory]
+    // Power lost by attacker and defender, whether the attacker killed, whether it has heroes, whether it won, expected experience.
+    [InlineData(50000, 50000, true, true, 0)]
+    [InlineData(50001, 50000, true, true, -1)]
+    [InlineData(200000, 0, true, false, 0)]
+    [InlineData(200000, 0, false, true, 0)]
+    public void HeroExperienceNeedsHeroesKillsAndEnoughLostPower(long attackerLost, long defenderLost, bool killed, bool heroes, int expected)
+    {
+        var attacker = Status(Rows.Troop(1, TroopType.InfantryLight, power: 1), 1_000_000, 1);
+        attacker.NewDeathCount = attackerLost;
+        attacker.NewKillCount = killed ? 1 : 0;
+        var defender = Status(Rows.Troop(2, TroopType.InfantryLight, power: 1), 1_000_000, 2);
+        defender.NewDeathCount = defenderLost;
+        DivisionData.HeroStatus[] heroList = heroes ? [new DivisionData.HeroStatus { HeroDataKey = 9, Position = 1 }] : [];
+        var result = new BattleResult(new VictoryConditionFromLossRate(), []);
+        result.AddAttackerDivision(new DivisionData([], 1, heroList, [attacker], [], FixedOptions.None));
+        result.AddDefenderDivision(NewDivision(2, FixedOptions.None, defender));
+
+        var experience = result.GetAttackerDivisionHeroExpAmount(1);
+
+        // 100001 lost in all, a defender win (the attacker lost more): 2 x log2(100002) x 1 x 0.2.
+        Assert.Equal(expected == -1 ? (int)(2 * Math.Log2(100001f + 1f) * 1 * 0.2) : expected, experience);
+    }
+
+    [Fact]
+    public void LossesGroupByTroopRowInFirstAppearanceOrder()
+    {
+        var first = Status(Rows.Troop(11, TroopType.InfantryLight), 10, 1);
+        var second = Status(Rows.Troop(12, TroopType.RiderCavalry), 10, 1);
+        var again = Status(Rows.Troop(11, TroopType.InfantryLight), 10, 2);
+        first.NewLossCount = 1;
+        second.NewLossCount = 2;
+        again.NewLossCount = 4;
+        var result = new BattleResult(new VictoryConditionFromLossRate(), []);
+        result.AddAttackerDivision(NewDivision(1, FixedOptions.None, first, second));
+        result.AddAttackerDivision(NewDivision(2, FixedOptions.None, again));
+
+        Assert.Equal([(11L, 5L), (12L, 2L)], result.GetAttackerLossGroupByTroop());
+    }
+
+    [Fact]
+    public void FreshResultHasEmptyLogsAndOneEmptyText()
+    {
+        var result = new BattleResult(new VictoryConditionFromLossRate(), []);
+
+        Assert.Empty(result.DefenderBattleWallLog);
+        Assert.Empty(result.AttackerRemarkableLogs);
+        Assert.Equal([string.Empty], result.Texts);
+        Assert.Null(result.GetDivisionTroop(1));
+    }
+
+    [Fact]
+    public void LossRateWithoutStartingPowerIsNotANumber()
+    {
+        Assert.True(float.IsNaN(BattleResult.GetPowerLossRate([NewDivision(1, FixedOptions.None)])));
+    }
+}
