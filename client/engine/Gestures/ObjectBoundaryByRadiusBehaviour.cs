@@ -1,0 +1,30 @@
+using System.Numerics;
+using Engine.Objects;
+
+namespace Varnis.Client.Behaviours;
+
+/// <summary>When a drag ends beyond a radius from the world origin, throws the object back onto the circle.</summary>
+public sealed class ObjectBoundaryByRadiusBehaviour : Behaviour
+{
+    private static readonly TimeSpan ThrowBack = TimeSpan.FromSeconds(0.5);
+
+    public float BoundaryForRadius { get; set; } = 500f;
+
+    protected override void OnEnable() => InputStateMachine.OnDragEnd += InputStateMachine_OnDragEnd;
+
+    protected override void OnDisable() => InputStateMachine.OnDragEnd -= InputStateMachine_OnDragEnd;
+
+    private void InputStateMachine_OnDragEnd(InputStateMouseData data)
+    {
+        if (SceneObject.GetComponent<ObjectThrowerBehaviour>() is not { } thrower)
+        {
+            return;
+        }
+
+        var position = SceneObject.Position;
+        if (position.Length() > BoundaryForRadius)
+        {
+            thrower.Throw(Vector3.Normalize(position) * BoundaryForRadius, ThrowBack);
+        }
+    }
+}
