@@ -22,15 +22,19 @@ public sealed class ClientHost : IDisposable
     {
         Jobs.Runner = new InlineJobRunner();
         Prefs.Current = new InMemoryPreferenceStore();
-        Application.Facts = new SettableApplicationFacts
+        Facts = new SettableApplicationFacts
         {
             PersistentDataPath = _dataFolder,
             TemporaryCachePath = Path.Combine(_dataFolder, "cache"),
         };
+        Application.Facts = Facts;
         Host = new HeadlessHost();
     }
 
     public HeadlessHost Host { get; }
+
+    /// <summary>The application facts in force; a test may change them.</summary>
+    public SettableApplicationFacts Facts { get; }
 
     /// <summary>Makes an object carrying a component of type <typeparamref name="T"/>, as a start-up scene would.</summary>
     public static T Add<T>(string name)

@@ -64,6 +64,29 @@ public sealed class DataBuilderTests : IDisposable
     }
 
     [Fact]
+    public void WithNoTableFileAnywhere_EveryLoadIsLoggedAndCounted_AndTheBuildStillFinishes()
+    {
+        // The editor without its local data mode reads no table files at all.
+        _client.Facts.IsEditor = true;
+
+        DataBuilder.StartNew(new NullReporter());
+
+        Assert.True(_client.RunUntil(() => _events.Contains("data loaded")));
+        Assert.Equal(["start", "finish", "data loaded"], _events);
+        Assert.Equal(171, _log.Containing("NOT EXIST : ").Count);
+        Assert.Single(_log.Containing("NOT EXIST : BaseData/GemList"));
+        Assert.Equal(("Data Loading...", 171f, 171f), _progress[^2]);
+        Assert.Equal(("Post Processing...", 1f, 1f), _progress[^1]);
+        var tables = typeof(ClientDataCaches).GetProperties().Select(property =>
+        {
+            var cache = property.GetValue(_manager.DataCaches)!;
+            return (property.Name, Rows: (System.Collections.ICollection)cache.GetType().GetProperty("Values")!.GetValue(cache)!);
+        });
+        Assert.All(tables, table => Assert.True(table.Rows.Count == 0, table.Name));
+        Assert.Empty(_manager.SettingsDataCaches.BaseLordSettings.FindAll());
+    }
+
+    [Fact]
     public void AMalformedTable_LeavesThatTableEmpty_AndTheBuildStillFinishes()
     {
         using var files = new FixtureResources()
