@@ -85,6 +85,21 @@ public sealed class DataManagerTests : IDisposable
     }
 
     [Fact]
+    public void ReloadTutorial_CountsOneMoreLoad_AndCallsBackOnceTheTableIsIn()
+    {
+        using var files = new FixtureResources().With(
+            "BaseData/Tutorials/TutorialList", "<ArrayOfTutorialData><TutorialData><Key>7</Key></TutorialData></ArrayOfTutorialData>");
+        var rowsAtCallback = -1;
+
+        _manager.StartRoutine(_manager.ReloadTutorial(() => rowsAtCallback = _manager.DataCaches.Tutorial.Values.Count));
+
+        Assert.Equal(1, _manager.LoadingCount);
+        Assert.True(_client.RunUntil(() => rowsAtCallback >= 0));
+        Assert.Equal(1, rowsAtCallback);
+        Assert.True(_manager.Loaded);
+    }
+
+    [Fact]
     public void ASecondManager_RemovesItsOwnObject_AndLeavesTheFirstInPlace()
     {
         var second = ClientHost.Add<DataManager>("DataManager (2)");
