@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Engine.Graphics;
 using Engine.Objects;
 
@@ -16,8 +17,20 @@ public abstract class Graphic : Behaviour
     private float _fadeDuration;
     private float _fadeElapsed;
     private bool _fadeIgnoresTimeScale;
+    private Material? _material;
 
     public Color Color { get; set; } = Color.White;
+
+    /// <summary>The material every element is drawn with unless it has its own.</summary>
+    public static Material DefaultMaterial { get; } = new(Shader.Find("UI/Default")) { Name = "Default UI Material" };
+
+    /// <summary>What the element is drawn with; setting nothing puts the default back.</summary>
+    [AllowNull]
+    public Material Material
+    {
+        get => _material ?? DefaultMaterial;
+        set => _material = value;
+    }
 
     /// <summary>Whether the pointer can hit this element (and so be blocked by it).</summary>
     public bool RaycastTarget { get; set; } = true;

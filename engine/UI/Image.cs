@@ -8,9 +8,6 @@ public sealed class Image : Graphic
     /// <summary>The sprite's resource path; null draws a plain rectangle of the colour.</summary>
     public string? SpritePath { get; set; }
 
-    /// <summary>The material's resource path; null for the default.</summary>
-    public string? Material { get; set; }
-
     public ImageType Type { get; set; }
 
     public FillMethod FillMethod { get; set; }

@@ -9,7 +9,29 @@ namespace Engine.World;
 /// </summary>
 public abstract class Renderer : Behaviour
 {
+    private static readonly Shader DefaultShader = Shader.Find("Standard");
+
+    private IReadOnlyList<Material> _sharedMaterials = [];
+    private Material[]? _materials;
+
     public Color Color { get; set; } = Color.White;
+
+    /// <summary>The materials set where the object is built, shared with other renderers.</summary>
+    public IReadOnlyList<Material> SharedMaterials
+    {
+        get => _sharedMaterials;
+        set
+        {
+            _sharedMaterials = value ?? [];
+            _materials = null;
+        }
+    }
+
+    /// <summary>This renderer's own copies of its materials, made on first use (one plain material when none is set).</summary>
+    public IReadOnlyList<Material> Materials =>
+        _materials ??= _sharedMaterials.Count == 0 ? [new Material(DefaultShader)] : [.. _sharedMaterials.Select(m => new Material(m))];
+
+    public Material Material => Materials[0];
 
     /// <summary>Among renderers at the same distance, the higher order is drawn later (on top).</summary>
     public int SortingOrder { get; set; }
