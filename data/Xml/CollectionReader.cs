@@ -40,11 +40,23 @@ internal sealed class ArrayReader<TItem>(ValueReader<TItem> item, string? itemNa
 {
     private readonly byte[] _itemName = itemName is null ? item.XmlNameUtf8 : System.Text.Encoding.UTF8.GetBytes(itemName);
 
-    public override TItem[] Read(XmlCursor cursor)
+    public override TItem[] Read(XmlCursor cursor) => Read(cursor, 0);
+
+    /// <summary>The array with room for <paramref name="capacity"/> items from the start, so a large table grows no copies.</summary>
+    public TItem[] Read(XmlCursor cursor, int capacity)
     {
-        var items = new List<TItem>();
+        var items = new List<TItem>(capacity);
         CollectionReader.ReadItems(cursor, item, _itemName, items);
         return items.ToArray();
+    }
+
+    /// <summary>An upper bound of the items of a document whose root is an array of them: the item start tags.</summary>
+    public int CountItems(byte[] document)
+    {
+        var tag = new byte[_itemName.Length + 1];
+        tag[0] = (byte)'<';
+        _itemName.CopyTo(tag, 1);
+        return document.AsSpan().Count(tag);
     }
 }
 

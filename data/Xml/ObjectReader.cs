@@ -10,6 +10,7 @@ internal sealed class ObjectReader<T>(string xmlName) : ValueReader<T>(xmlName),
     where T : new()
 {
     private MemberBinder[] _members = [];
+    private bool[] _repeats = [];
     private MemberBinder[] _hooked = [];
 
     public void Bind(MemberBinder[] members)
@@ -20,6 +21,7 @@ internal sealed class ObjectReader<T>(string xmlName) : ValueReader<T>(xmlName),
             _hooked[i].Slot = i;
         }
 
+        _repeats = [.. members.Select(m => m.Repeats)];
         _members = members;
     }
 
@@ -67,10 +69,10 @@ internal sealed class ObjectReader<T>(string xmlName) : ValueReader<T>(xmlName),
                         break;
                     }
 
-                    var member = members[index];
-                    seen[index] = !member.Repeats;
-                    member.Read(cursor, owner, scratch);
-                    next = member.Repeats ? index : index + 1;
+                    var repeats = _repeats[index];
+                    seen[index] = !repeats;
+                    members[index].Read(cursor, owner, scratch);
+                    next = repeats ? index : index + 1;
                     break;
                 case XmlNodeType.EndElement:
                     cursor.Read();

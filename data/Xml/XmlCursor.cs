@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Text;
 using System.Xml;
 
@@ -16,12 +15,15 @@ internal sealed class XmlCursor
     private const string InstanceNamespace = "http://www.w3.org/2001/XMLSchema-instance";
     private const string XmlNamespace = "http://www.w3.org/XML/1998/namespace";
 
-    private static readonly SearchValues<byte> NameChars = SearchValues.Create(
-        "abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789_:-."u8);
+    private const byte NameChar = 1;
+    private const byte NameStart = 2;
+    private const byte Space = 4;
+    private const byte Colon = 16;
 
-    // Bytes that end a plain run of text: markup, references, CR (normalised), "]]>" and control characters.
-    private static readonly SearchValues<byte> TextStops = SearchValues.Create(
-        [(byte)'<', (byte)'&', (byte)'\r', (byte)']', 0, 1, 2, 3, 4, 5, 6, 7, 8, 11, 12, 14, 15, 16, 17, 18, 19, 20, 21, 22, 23, 24, 25, 26, 27, 28, 29, 30, 31]);
+    // Bytes that a plain run of text cannot hold as they stand: references, CR (normalised), "]]>" and control characters.
+    private const byte Special = 8;
+
+    private static readonly byte[] Classes = BuildClasses();
 
     private readonly byte[] _data;
     private readonly List<(int Start, int Length)> _open = [];
@@ -37,6 +39,8 @@ internal sealed class XmlCursor
     private int _textEnd;
     private bool _textIsCData;
     private bool _popOnRead;
+    private bool _nameHasColon;
+    private bool _lastNameHadColon;
 
     private XmlCursor(byte[] data, int start)
     {
@@ -191,21 +195,15 @@ internal sealed class XmlCursor
             return true;
         }
 
-        var run = Rest;
-        var stop = run.IndexOfAny(TextStops);
-        if (stop < 0 || run[stop] != '<' || stop + 1 >= run.Length || run[stop + 1] != '/')
+        var end = ScanText(_pos, out var blank, out var special);
+        if (special || end + 1 >= _data.Length || _data[end + 1] != '/')
         {
             text = default;
             return false;
         }
 
-        text = run[..stop];
-        if (IsWhiteSpace(text))
-        {
-            text = default;
-        }
-
-        _pos += stop;
+        text = blank ? default : Span(_pos, end - _pos);
+        _pos = end;
         Read();
         Read();
         return true;
@@ -249,11 +247,6 @@ internal sealed class XmlCursor
 
     private ReadOnlySpan<byte> Span(int start, int length) => _data.AsSpan(start, length);
 
-    private static bool IsWhiteSpace(ReadOnlySpan<byte> text) => text.IndexOfAnyExcept(" \t\n\r"u8) < 0;
-
-    private static bool IsNameStart(byte b) => b is (>= (byte)'a' and <= (byte)'z') or (>= (byte)'A' and <= (byte)'Z') or (byte)'_' or (byte)':' or >= 0x80;
-
-    private static bool IsNameChar(byte b) => IsNameStart(b) || b is (>= (byte)'0' and <= (byte)'9') or (byte)'-' or (byte)'.';
 
     private static (byte[] Data, int Start) Utf8(byte[] bytes)
     {
@@ -319,50 +312,64 @@ internal sealed class XmlCursor
 
     private bool ReadText()
     {
-        // The common case: indentation between tags.
-        var i = _pos;
-        while (i < _data.Length && _data[i] is (byte)' ' or (byte)'\n' or (byte)'\t')
-        {
-            i++;
-        }
-
-        if (i < _data.Length && _data[i] == '<')
-        {
-            _pos = i;
-            return false;
-        }
-
-        var run = Rest;
-        var length = run.IndexOf((byte)'<');
-        if (length < 0)
-        {
-            length = run.Length;
-        }
-
+        var end = ScanText(_pos, out var blank, out var special);
         _textStart = _pos;
-        _textEnd = _pos + length;
+        _textEnd = end;
         _textIsCData = false;
-        var text = run[..length];
-        var stop = text.IndexOfAny(TextStops);
-        if (stop >= 0)
+        if (special)
         {
-            ValidateText(text);
+            ValidateText(Span(_pos, end - _pos));
         }
 
-        if (IsWhiteSpace(text))
+        _pos = end;
+        if (blank)
         {
-            _pos = _textEnd;
             return false;
         }
 
         if (_open.Count == 0)
         {
+            _pos = _textStart;
             throw Error("Data at the root level is invalid.");
         }
 
         NodeType = XmlNodeType.Text;
-        _pos = _textEnd;
         return true;
+    }
+
+    // Short runs between tags are the rule, so one scalar pass beats vector searches with their set-up.
+    private int ScanText(int start, out bool blank, out bool special)
+    {
+        var data = _data;
+        var i = start;
+        var seen = Space;
+        var all = 0;
+        while (i < data.Length && data[i] != '<')
+        {
+            var c = Classes[data[i]];
+            seen &= c;
+            all |= c;
+            i++;
+        }
+
+        blank = seen == Space;
+        special = (all & Special) != 0;
+        return i;
+    }
+
+    private static byte[] BuildClasses()
+    {
+        var classes = new byte[256];
+        for (var b = 0; b < 256; b++)
+        {
+            var start = b is (>= 'a' and <= 'z') or (>= 'A' and <= 'Z') or '_' or ':' or >= 0x80;
+            var name = start || b is (>= '0' and <= '9') or '-' or '.';
+            classes[b] = (byte)((start ? NameStart : 0) | (name ? NameChar : 0) | (b == ':' ? Colon : 0)
+                | (b is ' ' or '\t' or '\n' or '\r' ? Space : 0)
+                | (b is '&' or '\r' or ']' || (b < 0x20 && b is not '\t' and not '\n') ? Special : 0));
+        }
+
+        return classes;
     }
 
     private void ValidateText(ReadOnlySpan<byte> text)
@@ -496,7 +503,7 @@ internal sealed class XmlCursor
     private void SkipProcessingInstruction()
     {
         var nameEnd = _pos + 2;
-        while (nameEnd < _data.Length && IsNameChar(_data[nameEnd]))
+        while (nameEnd < _data.Length && (Classes[_data[nameEnd]] & NameChar) != 0)
         {
             nameEnd++;
         }
@@ -518,18 +525,22 @@ internal sealed class XmlCursor
     private int ReadName()
     {
         var start = _pos;
-        if (_pos >= _data.Length || !IsNameStart(_data[_pos]))
+        var data = _data;
+        if (_pos >= data.Length || (Classes[data[_pos]] & NameStart) == 0)
         {
             throw Error("Name cannot begin with this character.");
         }
 
-        var length = _data.AsSpan(_pos).IndexOfAnyExcept(NameChars);
-        _pos = length < 0 ? _data.Length : _pos + length;
-        while (_pos < _data.Length && IsNameChar(_data[_pos]))
+        var p = _pos;
+        var all = 0;
+        while (p < data.Length && (Classes[data[p]] & NameChar) != 0)
         {
-            _pos++;
+            all |= Classes[data[p]];
+            p++;
         }
 
+        _lastNameHadColon = (all & Colon) != 0;
+        _pos = p;
         return start;
     }
 
@@ -546,6 +557,7 @@ internal sealed class XmlCursor
         _pos++;
         _nameStart = ReadName();
         _nameLength = _pos - _nameStart;
+        _nameHasColon = _lastNameHadColon;
         _attributes.Clear();
         while (true)
         {
@@ -572,8 +584,12 @@ internal sealed class XmlCursor
         IsEmptyElement = _data[_pos] == '/';
         _pos += IsEmptyElement ? 2 : 1;
         _open.Add((_nameStart, _nameLength));
-        DeclareNamespaces();
-        var colon = Span(_nameStart, _nameLength).IndexOf((byte)':');
+        if (_attributes.Count > 0)
+        {
+            DeclareNamespaces();
+        }
+
+        var colon = _nameHasColon ? Span(_nameStart, _nameLength).IndexOf((byte)':') : -1;
         _localOffset = colon + 1;
         InNoNamespace = colon < 0 && _defaultNamespaces == 0 || ResolvePrefix(colon < 0 ? default : Span(_nameStart, colon)).Length == 0;
         foreach (var attribute in _attributes)
@@ -685,6 +701,20 @@ internal sealed class XmlCursor
 
     private void ReadEndTag()
     {
+        // The common case: the end tag of the open element, written plainly.
+        if (_open.Count > 0)
+        {
+            var top = _open[^1];
+            var after = _pos + 2 + top.Length;
+            if (after < _data.Length && _data[after] == '>' && Span(_pos + 2, top.Length).SequenceEqual(Span(top.Start, top.Length)))
+            {
+                _pos = after + 1;
+                Pop();
+                NodeType = XmlNodeType.EndElement;
+                return;
+            }
+        }
+
         _pos += 2;
         var start = ReadName();
         var name = Span(start, _pos - start);

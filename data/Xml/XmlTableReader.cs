@@ -37,7 +37,7 @@ public static class XmlTableReader
                 throw new InvalidDataException($"<{cursor.QualifiedName}> was not expected: the table root is {table.XmlName}.");
             }
 
-            return table.Read(cursor);
+            return table.Read(cursor, table.CountItems(bytes));
         }
         catch (Exception e) when (e is XmlException or FormatException or OverflowException or InvalidDataException)
         {
