@@ -43,4 +43,43 @@ public sealed class RenderDeviceTests : IDisposable
         Assert.NotSame(device, RenderDevice.Current);
         Assert.Equal(0, RenderDevice.TemporariesInUse);
     }
+
+    [Fact]
+    public void ImageEffects_RunInOrder_EachOnThePreviousImage_SkippingDisabledOnes()
+    {
+        var holder = new SceneObject("camera");
+        var camera = holder.AddComponent<Camera>();
+        var first = holder.AddComponent<Effect>();
+        holder.AddComponent<Effect>().Enabled = false;
+        var third = holder.AddComponent<Effect>();
+        var source = new RenderTexture(16, 8, "source");
+        var destination = new RenderTexture(16, 8, "destination");
+
+        ImageEffects.Apply(camera, source, destination);
+
+        Assert.Same(source, first.Seen!.Value.Source);
+        Assert.Same(first.Seen.Value.Destination, third.Seen!.Value.Source);
+        Assert.Same(destination, third.Seen.Value.Destination);
+        Assert.Equal(0, RenderDevice.TemporariesInUse);
+    }
+
+    [Fact]
+    public void ImageEffects_WithNone_CopyTheImage()
+    {
+        var camera = new SceneObject("camera").AddComponent<Camera>();
+        var source = new RenderTexture(16, 8);
+
+        ImageEffects.Apply(camera, source, new RenderTexture(16, 8));
+
+        var copy = Assert.Single(((RecordingRenderDevice)RenderDevice.Current).Commands);
+        Assert.Null(copy.Material);
+        Assert.Same(source, copy.Source);
+    }
+
+    private sealed class Effect : Behaviour, IImageEffect
+    {
+        public (RenderTexture Source, RenderTexture Destination)? Seen { get; private set; }
+
+        public void OnRenderImage(RenderTexture source, RenderTexture destination) => Seen = (source, destination);
+    }
 }

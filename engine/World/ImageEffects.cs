@@ -1,0 +1,40 @@
+using Engine.Objects;
+
+namespace Engine.World;
+
+/// <summary>The host's step after a camera has drawn: its image effects, one after the other, into the destination.</summary>
+public static class ImageEffects
+{
+    /// <summary>
+    /// Runs the enabled image effects on the camera's object in component order, each reading what the one before
+    /// wrote; with none the image is copied. Intermediate images are temporaries of the source's size.
+    /// </summary>
+    public static void Apply(Camera camera, RenderTexture source, RenderTexture destination)
+    {
+        ArgumentNullException.ThrowIfNull(camera);
+        ArgumentNullException.ThrowIfNull(source);
+        ArgumentNullException.ThrowIfNull(destination);
+        var effects = camera.SceneObject.GetComponents<IImageEffect>()
+            .Where(e => e is not Behaviour behaviour || behaviour.IsActiveAndEnabled)
+            .ToList();
+        if (effects.Count == 0)
+        {
+            RenderDevice.Blit(source, destination);
+            return;
+        }
+
+        var current = source;
+        for (var i = 0; i < effects.Count; i++)
+        {
+            var last = i == effects.Count - 1;
+            var target = last ? destination : RenderDevice.GetTemporary(source.Width, source.Height);
+            effects[i].OnRenderImage(current, target);
+            if (current != source)
+            {
+                RenderDevice.ReleaseTemporary(current);
+            }
+
+            current = target;
+        }
+    }
+}
