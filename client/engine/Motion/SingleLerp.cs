@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine.Objects;
+using Engine.Scheduling;
 using Engine.Timing;
 
 namespace Varnis.Client.Behaviours;
@@ -11,7 +12,7 @@ public sealed class SingleLerp : Behaviour
     private float _from;
     private float _to;
     private bool _working;
-    private Engine.Scheduling.Routine? _run;
+    private Routine? _run;
 
     public event Action? OnBegin;
 
