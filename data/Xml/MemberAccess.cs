@@ -43,8 +43,7 @@ internal sealed class DelegateAccess<TOwner, TValue> : MemberAccess<TValue>
 
     public override TValue Get(object owner) => _get((TOwner)owner);
 
-    public override void Set(object owner, TValue value) =>
-        (_set ?? throw new InvalidDataException("The member cannot be set."))((TOwner)owner, value);
+    public override void Set(object owner, TValue value) => _set!((TOwner)owner, value);
 }
 
 internal sealed class ReflectionAccess<TValue>(MemberInfo member) : MemberAccess<TValue>

@@ -62,13 +62,21 @@ internal sealed class ListBinder<TItem>(string elementName, MemberAccess<List<TI
             return;
         }
 
-        CollectionReader.ReadItems(cursor, item, _itemName, ListOf(access, owner));
+        if (ListOf(access, owner) is { } list)
+        {
+            CollectionReader.ReadItems(cursor, item, _itemName, list);
+        }
+        else
+        {
+            cursor.Skip();
+        }
     }
 
-    public static List<TItem> ListOf(MemberAccess<List<TItem>?> access, object owner)
+    /// <summary>The row's list, made when absent; null for a list without a setter that the row left null, whose items are skipped.</summary>
+    public static List<TItem>? ListOf(MemberAccess<List<TItem>?> access, object owner)
     {
         var list = access.Get(owner);
-        if (list is null)
+        if (list is null && access.CanSet)
         {
             list = [];
             access.Set(owner, list);
@@ -88,8 +96,17 @@ internal sealed class FlatListBinder<TItem>(string elementName, MemberAccess<Lis
 
     public override void Begin(object owner, object?[] scratch) => ListBinder<TItem>.ListOf(access, owner);
 
-    public override void Read(XmlCursor cursor, object owner, object?[]? scratch) =>
-        access.Get(owner)!.Add(item.ReadItem(cursor));
+    public override void Read(XmlCursor cursor, object owner, object?[]? scratch)
+    {
+        if (access.Get(owner) is { } list)
+        {
+            list.Add(item.ReadItem(cursor));
+        }
+        else
+        {
+            cursor.Skip();
+        }
+    }
 }
 
 /// <summary>An array member whose items repeat in the row without a wrapper; null when none came.</summary>

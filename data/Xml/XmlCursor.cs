@@ -64,6 +64,12 @@ internal sealed class XmlCursor
     {
         var (data, start) = Utf8(bytes);
         var cursor = new XmlCursor(data, start);
+        if (!System.Text.Unicode.Utf8.IsValid(data))
+        {
+            cursor._pos = FirstInvalidUtf8(data);
+            throw cursor.Error("Invalid character in the given encoding.");
+        }
+
         cursor.SkipDeclaration();
         cursor.Read();
         if (cursor.NodeType != XmlNodeType.Element)
@@ -247,6 +253,17 @@ internal sealed class XmlCursor
 
     private ReadOnlySpan<byte> Span(int start, int length) => _data.AsSpan(start, length);
 
+
+    private static int FirstInvalidUtf8(byte[] data)
+    {
+        var at = 0;
+        while (System.Text.Rune.DecodeFromUtf8(data.AsSpan(at), out _, out var consumed) == System.Buffers.OperationStatus.Done)
+        {
+            at += consumed;
+        }
+
+        return at;
+    }
 
     private static (byte[] Data, int Start) Utf8(byte[] bytes)
     {

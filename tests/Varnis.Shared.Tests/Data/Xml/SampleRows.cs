@@ -127,3 +127,8 @@ public class SampleWithDictionary
 {
     public Dictionary<int, int>? Values { get; set; }
 }
+
+public class SampleWithNullGetOnlyList
+{
+    public List<int>? Values { get; } = null;
+}

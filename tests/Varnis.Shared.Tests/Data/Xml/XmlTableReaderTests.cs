@@ -182,6 +182,19 @@ public sealed class XmlTableReaderTests
         Assert.Equal("caf\u00e9", XmlTableReader.ReadArray<SampleRow>(bytes)[0].Name);
     }
 
+    [Theory]
+    [InlineData(new byte[] { 0xFF })]
+    [InlineData(new byte[] { 0xC3 })]
+    [InlineData(new byte[] { 0xED, 0xA0, 0x80 })]
+    public void InvalidUtf8_ReadsAsTheSerializerReadsIt(byte[] bad)
+    {
+        var head = System.Text.Encoding.UTF8.GetBytes("<ArrayOfSampleRow><SampleRow><Name>a");
+        var tail = System.Text.Encoding.UTF8.GetBytes("b</Name></SampleRow><SampleRow><Unknown>");
+        var end = System.Text.Encoding.UTF8.GetBytes("</Unknown></SampleRow></ArrayOfSampleRow>");
+        AssertSameAsSerializer<SampleRow>([.. head, .. bad, .. tail, .. end]);
+        AssertSameAsSerializer<SampleRow>([.. head, .. tail, .. bad, .. end]);
+    }
+
     [Fact]
     public void TypeNameAttribute_NamesTheRootAndTheRows() =>
         AssertSameAsSerializer<SampleOtherName>(Document("<Other><Key>4</Key></Other><SampleOtherName><Key>5</Key></SampleOtherName>", "ArrayOfOther"));
@@ -244,6 +257,12 @@ public sealed class XmlTableReaderTests
         Assert.IsType<NotSupportedException>(error.InnerException);
         Assert.Contains(rowType.Name, error.InnerException.Message);
     }
+
+    [Theory]
+    [InlineData("<SampleWithNullGetOnlyList/>")]
+    [InlineData("<SampleWithNullGetOnlyList><Values><int>1</int></Values></SampleWithNullGetOnlyList>")]
+    public void NullGetOnlyList_ReadsAsTheSerializerReadsIt(string rows) =>
+        AssertSameAsSerializer<SampleWithNullGetOnlyList>(Document(rows, "ArrayOfSampleWithNullGetOnlyList"));
 
     [Fact]
     public void DocumentTypeDefinition_IsRefused()
