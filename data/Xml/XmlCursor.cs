@@ -18,10 +18,10 @@ internal sealed class XmlCursor
     private const byte NameChar = 1;
     private const byte NameStart = 2;
     private const byte Space = 4;
-    private const byte Colon = 16;
 
     // Bytes that a plain run of text cannot hold as they stand: references, CR (normalised), "]]>" and control characters.
     private const byte Special = 8;
+    private const byte Colon = 16;
 
     private static readonly byte[] Classes = BuildClasses();
 
