@@ -10,21 +10,24 @@ using Engine.UI.Layout;
 namespace Varnis.App.Catalogue;
 
 /// <summary>
-/// A list of the toolkit's small scenes on the left and the chosen one built in the area on the right; the last
-/// entry shows a camera's world of placeholder shapes instead. A person can look at each element and use it.
+/// A list of the toolkit's small scenes on the left and the chosen one built in the area on the right; the last two
+/// entries show a camera's world of placeholder shapes instead, and the screen and material effects at work. A
+/// person can look at each element and use it.
 /// </summary>
 public sealed class CatalogueBrowser : Behaviour
 {
     private const string WorldEntry = "World";
+    private const string EffectsEntry = "Effects";
     private static readonly Vector2 ReferenceResolution = new(1280f, 720f);
 
     private readonly List<Image> _entries = [];
     private RectTransform _area = null!;
     private SceneObject _world = null!;
+    private SceneObject _effects = null!;
     private SceneObject? _shown;
 
-    /// <summary>The entries' names: the toolkit's scenes, then the world.</summary>
-    public static IReadOnlyList<string> EntryNames { get; } = [.. UiCatalogue.Scenes.Select(s => s.Name), WorldEntry];
+    /// <summary>The entries' names: the toolkit's scenes, then the world and the effects.</summary>
+    public static IReadOnlyList<string> EntryNames { get; } = [.. UiCatalogue.Scenes.Select(s => s.Name), WorldEntry, EffectsEntry];
 
     /// <summary>Builds the browser, its event system and its world, showing the entry of that index.</summary>
     public static void Create(int shown)
@@ -74,6 +77,7 @@ public sealed class CatalogueBrowser : Behaviour
         status.Alignment = TextAnchor.MiddleCenter;
         status.SceneObject.AddComponent<LayoutElement>().PreferredHeight = 30f;
         _world = WorldSample.Create(events, status);
+        _effects = EffectsSample.CreateWorld();
     }
 
     private void Show(int index)
@@ -81,10 +85,16 @@ public sealed class CatalogueBrowser : Behaviour
         _shown?.Destroy();
         _shown = null;
         var scenes = UiCatalogue.Scenes;
-        var showsWorld = index >= scenes.Count;
+        var showsWorld = index == scenes.Count;
+        var showsEffects = index > scenes.Count;
         _world.SetActive(showsWorld);
-        _area.SceneObject.GetComponent<Image>()!.Enabled = !showsWorld;
-        if (!showsWorld)
+        _effects.SetActive(showsEffects);
+        _area.SceneObject.GetComponent<Image>()!.Enabled = !showsWorld && !showsEffects;
+        if (showsEffects)
+        {
+            _shown = EffectsSample.CreateInterface(_area);
+        }
+        else if (!showsWorld)
         {
             _shown = scenes[index].Build(_area);
         }

@@ -9,17 +9,19 @@ using Engine.Raylib.Audio;
 using Engine.Raylib.Capture;
 using Engine.Raylib.Input;
 using Engine.Raylib.Rendering;
+using Engine.Raylib.Rendering.Effects;
 using Engine.Raylib.Text;
 using Engine.Timing;
 using Engine.UI.Text;
+using Engine.World;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 
 namespace Engine.Raylib.Hosting;
 
 /// <summary>
-/// Runs the engine's frame loop in a resizable window: feeds the input each frame, draws the cameras' worlds and
-/// then the interface, plays sound, opens the addresses the game asks for, and saves the preferences when it ends.
+/// Runs the engine's frame loop in a resizable window: feeds the input each frame, draws the cameras' worlds (through
+/// their image effects, on the window's render device) and then the interface, plays sound, opens the addresses the game asks for, and saves the preferences when it ends.
 /// With <see cref="HostOptions.Frames"/> it stops after that many frames, saving the last one when asked.
 /// </summary>
 public sealed class WindowHost(HostOptions options)
@@ -72,13 +74,16 @@ public sealed class WindowHost(HostOptions options)
         }
 
         var painter = new TextPainter(atlas);
-        var world = new WorldRenderer(painter);
-        var ui = new UiRenderer(painter);
+        var shaders = new ShaderPrograms();
+        var world = new WorldRenderer(painter, shaders);
+        var ui = new UiRenderer(painter, shaders);
+        var device = new RaylibRenderDevice(shaders, world.DrawInto);
         using var loop = new FrameLoop(new SystemRealClock());
+        RenderDevice.Current = device;
         var sound = OpenAudio();
         UiInput.Current = new EngineUiInput();
         _feeder.Feed(InputState.Current);
-        loop.Rendering += () => Render(painter, world, ui);
+        loop.Rendering += () => Render(painter, world, ui, device);
         Application.UrlOpenRequested += UrlOpener.Open;
         try
         {
@@ -91,6 +96,8 @@ public sealed class WindowHost(HostOptions options)
             Prefs.Save();
             TextMetrics.Current = previousMetrics;
             sound?.Dispose();
+            device.Dispose();
+            shaders.Dispose();
             if (Rl.IsAudioDeviceReady())
             {
                 Rl.CloseAudioDevice();
@@ -116,7 +123,7 @@ public sealed class WindowHost(HostOptions options)
         return null;
     }
 
-    private static void Render(TextPainter painter, WorldRenderer world, UiRenderer ui)
+    private static void Render(TextPainter painter, WorldRenderer world, UiRenderer ui, RaylibRenderDevice device)
     {
         var width = Rl.GetScreenWidth();
         var height = Rl.GetScreenHeight();
@@ -124,8 +131,9 @@ public sealed class WindowHost(HostOptions options)
         world.RequireTexts();
         painter.BeginFrame();
         Rl.ClearBackground(Raylib_cs.Color.Black);
-        world.Draw(width, height);
+        world.Draw(width, height, device);
         ui.Draw(height);
+        device.EndFrame();
     }
 
     private int RunFrames(FrameLoop loop, RaylibAudioDevice? sound)

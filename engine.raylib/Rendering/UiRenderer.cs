@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Graphics;
 using Engine.Raylib.Input;
+using Engine.Raylib.Rendering.Effects;
 using Engine.UI;
 using Engine.UI.Rendering;
 using Engine.UI.Text;
@@ -11,11 +12,25 @@ namespace Engine.Raylib.Rendering;
 /// <summary>
 /// Draws the interface in the order the canvases give: images as coloured rectangles (a sprite named by path as a
 /// framed placeholder with its name), labels glyph by glyph where their layout placed them, each clipped to the
-/// masks above it.
+/// masks above it. An element whose material has a shader of <see cref="ShaderLibrary"/> is drawn through it.
 /// </summary>
-internal sealed class UiRenderer(TextPainter text)
+internal sealed class UiRenderer(TextPainter text, ShaderPrograms shaders)
 {
     private const float SpriteNameSize = 11f;
+
+    // The material's destination blend factor, in GL's numbering: one (additive) or one minus source alpha.
+    private const string DestinationBlend = "_DstBlend1";
+    private const float BlendOne = 1f;
+
+    // The default white texture as a 1 by 1 image, so that a shaded rectangle has coordinates across it.
+    private static Raylib_cs.Texture2D White => new()
+    {
+        Id = Raylib_cs.Rlgl.GetTextureIdDefault(),
+        Width = 1,
+        Height = 1,
+        Mipmaps = 1,
+        Format = Raylib_cs.PixelFormat.UncompressedR8G8B8A8,
+    };
 
     private readonly List<UiDrawItem> _items = [];
     private Rect? _scissor;
@@ -44,18 +59,39 @@ internal sealed class UiRenderer(TextPainter text)
         foreach (var item in _items)
         {
             Clip(item.Clip, screenHeight);
+            var shaded = BeginMaterial(item.Graphic.Material);
             switch (item.Graphic)
             {
                 case Image image:
-                    DrawImage(image, item, screenHeight);
+                    DrawImage(image, item, screenHeight, shaded);
                     break;
                 case TextLabel label:
                     DrawLabel(label, item, screenHeight);
                     break;
             }
+
+            if (shaded)
+            {
+                Rl.EndShaderMode();
+                Rl.EndBlendMode();
+            }
         }
 
         Clip(null, screenHeight);
+    }
+
+    /// <summary>Starts drawing through the material's shader; false when the element is drawn plainly.</summary>
+    private bool BeginMaterial(Material material)
+    {
+        if (ShaderLibrary.Find(material.Shader.Name) is null || shaders.Passes(material.Shader.Name) is not [var pass, ..])
+        {
+            return false;
+        }
+
+        Rl.BeginBlendMode(material.GetFloat(DestinationBlend) == BlendOne ? Raylib_cs.BlendMode.Additive : Raylib_cs.BlendMode.Alpha);
+        Rl.BeginShaderMode(pass.Program);
+        pass.SetUniforms(material, null, static _ => White);
+        return true;
     }
 
     private static string SpriteName(string path) => path[(path.LastIndexOf('/') + 1)..];
@@ -80,7 +116,7 @@ internal sealed class UiRenderer(TextPainter text)
         }
     }
 
-    private void DrawImage(Image image, UiDrawItem item, int screenHeight)
+    private void DrawImage(Image image, UiDrawItem item, int screenHeight, bool shaded)
     {
         var color = item.Color.ToRaylib();
         var rect = item.ScreenRect;
@@ -96,7 +132,15 @@ internal sealed class UiRenderer(TextPainter text)
         }
 
         var window = WindowSpace.ToWindow(rect, screenHeight);
-        Rl.DrawRectangleRec(window, color);
+        if (shaded)
+        {
+            Rl.DrawTexturePro(White, new Raylib_cs.Rectangle(0f, 0f, 1f, 1f), window, Vector2.Zero, 0f, color);
+        }
+        else
+        {
+            Rl.DrawRectangleRec(window, color);
+        }
+
         if (image.SpritePath is { Length: > 0 } sprite)
         {
             Rl.DrawRectangleLinesEx(window, 1f, new Raylib_cs.Color(0, 0, 0, (int)(color.A * 0.6f)));

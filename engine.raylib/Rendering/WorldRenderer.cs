@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Objects;
 using Engine.Raylib.Input;
+using Engine.Raylib.Rendering.Effects;
 using Engine.World;
 using Raylib_cs;
 using Camera = Engine.World.Camera;
@@ -13,8 +14,10 @@ namespace Engine.Raylib.Rendering;
 /// lines and particles on the layers of its culling mask, then the world's texts and the names of the models and
 /// sprites as labels over them. The engine's space is left-handed and raylib's right-handed, so every point is
 /// mirrored in z on the way in; the mirror turns faces inside out, so face culling is off while the world draws.
+/// A camera with image effects draws into an image that its effects then lay over the window. A renderer is tinted
+/// by its material's colour, and one whose material scrolls a texture shows a chequer moved by the offset.
 /// </summary>
-internal sealed class WorldRenderer(TextPainter text)
+internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders)
 {
     private const float LabelSize = 13f;
     private static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(1f, 1f, -1f);
@@ -41,7 +44,7 @@ internal sealed class WorldRenderer(TextPainter text)
     }
 
     /// <summary>Draws every camera; false when there was none, so the caller can clear the screen.</summary>
-    public bool Draw(int screenWidth, int screenHeight)
+    public bool Draw(int screenWidth, int screenHeight, RaylibRenderDevice device)
     {
         var cameras = Camera.AllCameras;
         _particles.Clear();
@@ -49,15 +52,28 @@ internal sealed class WorldRenderer(TextPainter text)
         var drew = false;
         foreach (var camera in cameras)
         {
-            if (camera.TargetTexture is null)
+            if (camera.TargetTexture is not null)
             {
-                DrawCamera(camera, screenWidth, screenHeight);
-                drew = true;
+                continue;
             }
+
+            if (ImageEffects.Any(camera))
+            {
+                device.DrawWithEffects(camera, screenWidth, screenHeight);
+            }
+            else
+            {
+                DrawCamera(camera, screenWidth, screenHeight, (Rl.GetRenderWidth(), Rl.GetRenderHeight()));
+            }
+
+            drew = true;
         }
 
         return drew;
     }
+
+    /// <summary>Draws a camera, while the cameras are drawn, into the image being drawn into, of that size.</summary>
+    public void DrawInto(Camera camera, int width, int height) => DrawCamera(camera, width, height, (width, height));
 
     /// <summary>
     /// Starts drawing in 3D through a camera: raylib's own 3D mode takes the whole screen and fixed clip planes, so
@@ -105,7 +121,8 @@ internal sealed class WorldRenderer(TextPainter text)
 
     private static string NameOf(string path) => path[(path.LastIndexOf('/') + 1)..];
 
-    private void DrawCamera(Camera camera, int screenWidth, int screenHeight)
+    /// <summary>Draws a camera into the window or an image of that size, <paramref name="viewport"/> being the whole of it in pixels.</summary>
+    private void DrawCamera(Camera camera, int screenWidth, int screenHeight, (int Width, int Height) viewport)
     {
         var pixels = camera.PixelRect;
         var window = WindowSpace.ToWindowPixels(pixels, screenHeight);
@@ -144,7 +161,7 @@ internal sealed class WorldRenderer(TextPainter text)
         // Ending the 3D mode draws the batch; culling comes back on only after that.
         Rl.EndMode3D();
         Rlgl.EnableBackfaceCulling();
-        Rlgl.Viewport(0, 0, Rl.GetRenderWidth(), Rl.GetRenderHeight());
+        Rlgl.Viewport(0, 0, viewport.Width, viewport.Height);
         DrawLabels(camera, screenHeight);
         if (partial)
         {
@@ -172,19 +189,33 @@ internal sealed class WorldRenderer(TextPainter text)
         });
     }
 
-    private static void DrawRenderer(Renderer renderer, Camera camera)
+    private void DrawRenderer(Renderer renderer, Camera camera)
     {
+        var material = renderer.DrawnMaterials is [var first, ..] ? first : null;
+        var tint = material?.Color ?? Graphics.Color.White;
+        var pattern = material is { TextureOffsets.Count: > 0 } ? shaders.Passes(ShaderLibrary.Pattern)?[0] : null;
+        if (pattern is not null)
+        {
+            Rl.BeginShaderMode(pattern.Program);
+            pattern.SetVector2(PatternGlsl.Offset, material!.TextureOffsets.Values.First());
+        }
+
         switch (renderer)
         {
             case ShapeRenderer shape:
-                WithModelMatrix(shape.SceneObject, () => DrawShape(shape));
+                WithModelMatrix(shape.SceneObject, () => DrawShape(shape, tint));
                 break;
             case SpriteRenderer sprite:
-                DrawSprite(sprite, camera);
+                DrawSprite(sprite, camera, tint);
                 break;
             case LineRenderer line:
-                DrawLine(line);
+                DrawLine(line, tint);
                 break;
+        }
+
+        if (pattern is not null)
+        {
+            Rl.EndShaderMode();
         }
     }
 
@@ -198,10 +229,10 @@ internal sealed class WorldRenderer(TextPainter text)
         Rlgl.PopMatrix();
     }
 
-    private static void DrawShape(ShapeRenderer shape)
+    private static void DrawShape(ShapeRenderer shape, Graphics.Color tint)
     {
         var size = shape.Size;
-        var color = shape.Color.ToRaylib();
+        var color = (shape.Color * tint).ToRaylib();
         var edge = Shade(color);
         switch (shape.Shape)
         {
@@ -223,7 +254,7 @@ internal sealed class WorldRenderer(TextPainter text)
         }
     }
 
-    private static void DrawSprite(SpriteRenderer sprite, Camera camera)
+    private static void DrawSprite(SpriteRenderer sprite, Camera camera, Graphics.Color tint)
     {
         var target = sprite.SceneObject;
         var scale = target.LossyScale;
@@ -238,7 +269,7 @@ internal sealed class WorldRenderer(TextPainter text)
             corners[i] = Vector3.Transform(corners[i], Mirror);
         }
 
-        var color = sprite.Color.ToRaylib();
+        var color = (sprite.Color * tint).ToRaylib();
         Rl.DrawTriangle3D(corners[0], corners[1], corners[2], color);
         Rl.DrawTriangle3D(corners[0], corners[2], corners[3], color);
         var edge = Shade(color);
@@ -249,7 +280,7 @@ internal sealed class WorldRenderer(TextPainter text)
     }
 
     /// <summary>A strip of quads facing up (the map's plane), its width and colour blended along the points.</summary>
-    private static void DrawLine(LineRenderer line)
+    private static void DrawLine(LineRenderer line, Graphics.Color material)
     {
         var points = line.GetWorldPositions();
         if (points.Length < 2)
@@ -257,7 +288,7 @@ internal sealed class WorldRenderer(TextPainter text)
             return;
         }
 
-        var tint = line.Color;
+        var tint = line.Color * material;
         for (var i = 0; i < points.Length - 1; i++)
         {
             var t0 = (float)i / (points.Length - 1);

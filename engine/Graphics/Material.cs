@@ -75,6 +75,9 @@ public sealed class Material
 
     public Vector2 GetTextureOffset(string name) => _textureOffsets.GetValueOrDefault(name);
 
+    /// <summary>Every texture offset set, by texture name.</summary>
+    public IReadOnlyDictionary<string, Vector2> TextureOffsets => _textureOffsets;
+
     public bool HasValue(string name) =>
         _floats.ContainsKey(name) || _vectors.ContainsKey(name) || _colors.ContainsKey(name) || _textures.ContainsKey(name);
 

@@ -6,6 +6,16 @@ namespace Engine.World;
 public static class ImageEffects
 {
     /// <summary>
+    /// Whether the camera has an image effect that is on, so that a host can draw a camera without any straight
+    /// to the screen; a camera with no effect component at all costs one lookup.
+    /// </summary>
+    public static bool Any(Camera camera)
+    {
+        ArgumentNullException.ThrowIfNull(camera);
+        return camera.SceneObject.GetComponent<IImageEffect>() is not null && camera.SceneObject.GetComponents<IImageEffect>().Exists(IsOn);
+    }
+
+    /// <summary>
     /// Runs the enabled image effects on the camera's object in component order, each reading what the one before
     /// wrote; with none the image is copied. Intermediate images are temporaries of the source's size.
     /// </summary>
@@ -14,9 +24,7 @@ public static class ImageEffects
         ArgumentNullException.ThrowIfNull(camera);
         ArgumentNullException.ThrowIfNull(source);
         ArgumentNullException.ThrowIfNull(destination);
-        var effects = camera.SceneObject.GetComponents<IImageEffect>()
-            .Where(e => e is not Behaviour behaviour || behaviour.IsActiveAndEnabled)
-            .ToList();
+        var effects = camera.SceneObject.GetComponents<IImageEffect>().Where(IsOn).ToList();
         if (effects.Count == 0)
         {
             RenderDevice.Blit(source, destination);
@@ -37,4 +45,6 @@ public static class ImageEffects
             current = target;
         }
     }
+
+    private static bool IsOn(IImageEffect effect) => effect is not Behaviour behaviour || behaviour.IsActiveAndEnabled;
 }

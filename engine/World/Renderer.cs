@@ -33,6 +33,9 @@ public abstract class Renderer : Behaviour
 
     public Material Material => Materials[0];
 
+    /// <summary>What is drawn: the renderer's own copies once made, the shared materials until then (making no copy).</summary>
+    public IReadOnlyList<Material> DrawnMaterials => _materials ?? _sharedMaterials;
+
     /// <summary>Among renderers at the same distance, the higher order is drawn later (on top).</summary>
     public int SortingOrder { get; set; }
 

@@ -1,0 +1,150 @@
+using System.Numerics;
+using Engine.Diagnostics;
+using Engine.Graphics;
+using Engine.World;
+using Raylib_cs;
+using Material = Engine.Graphics.Material;
+using Camera = Engine.World.Camera;
+using Rl = Raylib_cs.Raylib;
+
+namespace Engine.Raylib.Rendering.Effects;
+
+/// <summary>
+/// Draws the image effects in the window: each engine render target is a raylib render texture, a blit is a
+/// quad through the pass of a shader of <see cref="ShaderLibrary"/> (a plain copy when the window cannot draw the
+/// material's shader), and the window itself is the last destination, named by <see cref="Window"/>.
+/// Render textures hold their rows bottom up, so each is read with a flipped source rectangle.
+/// </summary>
+internal sealed class RaylibRenderDevice(ShaderPrograms shaders, Action<Camera, int, int> drawCamera) : IRenderDevice, IDisposable
+{
+    private readonly TargetCache<RenderTexture2D> _images = new(Create, Rl.UnloadRenderTexture);
+    private RenderTexture? _window;
+    private bool _warnedWindowRead;
+
+    /// <summary>The window as a destination, at its size this frame.</summary>
+    public RenderTexture Window(int width, int height)
+    {
+        if (_window is not { } window || window.Width != width || window.Height != height)
+        {
+            _window = window = new RenderTexture(width, height, "Window");
+        }
+
+        return window;
+    }
+
+    /// <summary>A camera drawn into an image of the window's size, then through its effects onto the window.</summary>
+    public void DrawWithEffects(Camera camera, int width, int height)
+    {
+        var source = RenderDevice.GetTemporary(width, height);
+        Render(camera, source);
+        ImageEffects.Apply(camera, source, Window(width, height));
+        RenderDevice.ReleaseTemporary(source);
+    }
+
+    public void Blit(RenderTexture source, RenderTexture destination, Material? material, int pass)
+    {
+        if (source == _window)
+        {
+            if (!_warnedWindowRead)
+            {
+                _warnedWindowRead = true;
+                EngineLog.Warning("The window cannot be read as an image: blits from it draw nothing.");
+            }
+
+            return;
+        }
+
+        var passes = material is null ? null : shaders.Passes(material.Shader.Name);
+        if (passes is null || pass >= passes.Count)
+        {
+            Draw(source, destination, null, null);
+        }
+        else if (pass >= 0)
+        {
+            Draw(source, destination, passes[pass], material);
+        }
+        else
+        {
+            foreach (var each in passes)
+            {
+                Draw(source, destination, each, material);
+            }
+        }
+    }
+
+    public void Render(Camera camera, RenderTexture target)
+    {
+        if (target == _window)
+        {
+            drawCamera(camera, target.Width, target.Height);
+            return;
+        }
+
+        Rl.BeginTextureMode(_images.Get(target));
+
+        // A real clear: the camera's own background, drawn blended, would leave a clear colour's alpha of 0 unwritten.
+        var clears = camera.ClearFlags is CameraClearFlags.SolidColor or CameraClearFlags.Skybox;
+        Rl.ClearBackground(clears ? camera.BackgroundColor.ToRaylib() : Raylib_cs.Color.Blank);
+        Blending.BeginCameraImage();
+        drawCamera(camera, target.Width, target.Height);
+        Blending.End();
+        Rl.EndTextureMode();
+    }
+
+    public void DrawTexture(Graphics.Rect screenRect, RenderTexture texture)
+    {
+        if (texture == _window)
+        {
+            return;
+        }
+
+        var image = _images.Get(texture).Texture;
+        Blending.BeginPass(PassBlend.Replace, intoWindow: true);
+        Rl.DrawTexturePro(image, Flipped(image), new Rectangle(screenRect.X, screenRect.Y, screenRect.Width, screenRect.Height), Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Blending.End();
+    }
+
+    /// <summary>Lets go of images that have not been used for a while.</summary>
+    public void EndFrame() => _images.EndFrame();
+
+    public void Dispose() => _images.Dispose();
+
+    private static RenderTexture2D Create(RenderTexture texture)
+    {
+        var image = Rl.LoadRenderTexture(texture.Width, texture.Height);
+        Rl.SetTextureFilter(image.Texture, TextureFilter.Bilinear);
+        Rl.SetTextureWrap(image.Texture, TextureWrap.Clamp);
+        return image;
+    }
+
+    private static Rectangle Flipped(Texture2D image) => new(0f, 0f, image.Width, -image.Height);
+
+    private void Draw(RenderTexture source, RenderTexture destination, CompiledPass? pass, Material? material)
+    {
+        var image = _images.Get(source).Texture;
+        var intoWindow = destination == _window;
+        if (!intoWindow)
+        {
+            Rl.BeginTextureMode(_images.Get(destination));
+        }
+
+        Blending.BeginPass(pass?.Pass.Blend ?? PassBlend.Replace, intoWindow);
+        if (pass is not null)
+        {
+            Rl.BeginShaderMode(pass.Program);
+            pass.SetUniforms(material, source, t => _images.Get(t).Texture);
+        }
+
+        Rl.DrawTexturePro(image, Flipped(image), new Rectangle(0f, 0f, destination.Width, destination.Height), Vector2.Zero, 0f, Raylib_cs.Color.White);
+        if (pass is not null)
+        {
+            Rl.EndShaderMode();
+        }
+
+        Blending.End();
+        if (!intoWindow)
+        {
+            Rl.EndTextureMode();
+        }
+    }
+}

@@ -1,0 +1,69 @@
+using Engine.World;
+
+namespace Engine.Raylib.Rendering.Effects;
+
+/// <summary>
+/// The window's image for each engine render target, made when the target is first drawn into or read, and let
+/// go once it has not been used for <see cref="IdleFrames"/> frames (a temporary of a size no longer asked for,
+/// after the window was resized, or a target the game dropped).
+/// </summary>
+internal sealed class TargetCache<THandle>(Func<RenderTexture, THandle> create, Action<THandle> destroy) : IDisposable
+{
+    public const int IdleFrames = 120;
+
+    private readonly Dictionary<RenderTexture, Entry> _entries = [];
+    private readonly List<RenderTexture> _idle = [];
+    private long _frame;
+
+    public int Count => _entries.Count;
+
+    public THandle Get(RenderTexture texture)
+    {
+        if (_entries.TryGetValue(texture, out var entry))
+        {
+            entry.LastUsed = _frame;
+            return entry.Handle;
+        }
+
+        var handle = create(texture);
+        _entries.Add(texture, new Entry(handle) { LastUsed = _frame });
+        return handle;
+    }
+
+    /// <summary>Ends a frame: images idle for too long are destroyed.</summary>
+    public void EndFrame()
+    {
+        _frame++;
+        _idle.Clear();
+        foreach (var (texture, entry) in _entries)
+        {
+            if (_frame - entry.LastUsed > IdleFrames)
+            {
+                _idle.Add(texture);
+            }
+        }
+
+        foreach (var texture in _idle)
+        {
+            destroy(_entries[texture].Handle);
+            _entries.Remove(texture);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in _entries.Values)
+        {
+            destroy(entry.Handle);
+        }
+
+        _entries.Clear();
+    }
+
+    private sealed class Entry(THandle handle)
+    {
+        public THandle Handle { get; } = handle;
+
+        public long LastUsed { get; set; }
+    }
+}
