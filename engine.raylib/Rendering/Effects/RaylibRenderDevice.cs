@@ -12,7 +12,8 @@ namespace Engine.Raylib.Rendering.Effects;
 /// <summary>
 /// Draws the image effects in the window: each engine render target is a raylib render texture, a blit is a
 /// quad through the pass of a shader of <see cref="ShaderLibrary"/> (a plain copy when the window cannot draw the
-/// material's shader), and the window itself is the last destination, named by <see cref="Window"/>.
+/// material's shader), and the window itself is the last destination, named by <see cref="Window"/>. When a camera's
+/// effects use a shader that cannot be drawn, its image goes onto the window unchanged.
 /// Render textures hold their rows bottom up, so each is read with a flipped source rectangle.
 /// </summary>
 internal sealed class RaylibRenderDevice(ShaderPrograms shaders, Action<Camera, int, int> drawCamera) : IRenderDevice, IDisposable
@@ -20,6 +21,7 @@ internal sealed class RaylibRenderDevice(ShaderPrograms shaders, Action<Camera, 
     private readonly TargetCache<RenderTexture2D> _images = new(Create, Rl.UnloadRenderTexture);
     private RenderTexture? _window;
     private bool _warnedWindowRead;
+    private bool _undrawable;
 
     /// <summary>The window as a destination, at its size this frame.</summary>
     public RenderTexture Window(int width, int height)
@@ -37,7 +39,14 @@ internal sealed class RaylibRenderDevice(ShaderPrograms shaders, Action<Camera, 
     {
         var source = RenderDevice.GetTemporary(width, height);
         Render(camera, source);
+        _undrawable = false;
         ImageEffects.Apply(camera, source, Window(width, height));
+        if (_undrawable)
+        {
+            _undrawable = false;
+            Draw(source, Window(width, height), null, null);
+        }
+
         RenderDevice.ReleaseTemporary(source);
     }
 
@@ -55,6 +64,7 @@ internal sealed class RaylibRenderDevice(ShaderPrograms shaders, Action<Camera, 
         }
 
         var passes = material is null ? null : shaders.Passes(material.Shader.Name);
+        _undrawable |= material is not null && passes is null;
         if (passes is null || pass >= passes.Count)
         {
             Draw(source, destination, null, null);
@@ -121,8 +131,13 @@ internal sealed class RaylibRenderDevice(ShaderPrograms shaders, Action<Camera, 
 
     private void Draw(RenderTexture source, RenderTexture destination, CompiledPass? pass, Material? material)
     {
-        var image = _images.Get(source).Texture;
         var intoWindow = destination == _window;
+        if (intoWindow && _undrawable)
+        {
+            return;
+        }
+
+        var image = _images.Get(source).Texture;
         if (!intoWindow)
         {
             Rl.BeginTextureMode(_images.Get(destination));

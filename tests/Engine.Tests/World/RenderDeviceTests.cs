@@ -76,6 +76,22 @@ public sealed class RenderDeviceTests : IDisposable
         Assert.Same(source, copy.Source);
     }
 
+    [Theory]
+    [InlineData(new bool[0], false)]
+    [InlineData(new[] { false }, false)]
+    [InlineData(new[] { false, true }, true)]
+    [InlineData(new[] { true }, true)]
+    public void ImageEffects_Any_CountsOnlyEffectsThatAreOn(bool[] enabled, bool expected)
+    {
+        var camera = new SceneObject("camera").AddComponent<Camera>();
+        foreach (var on in enabled)
+        {
+            camera.SceneObject.AddComponent<Effect>().Enabled = on;
+        }
+
+        Assert.Equal(expected, ImageEffects.Any(camera));
+    }
+
     private sealed class Effect : Behaviour, IImageEffect
     {
         public (RenderTexture Source, RenderTexture Destination)? Seen { get; private set; }

@@ -35,4 +35,23 @@ public sealed class RendererMaterialsTests : IDisposable
 
         Assert.Equal("Standard", Assert.Single(renderer.Materials).Shader.Name);
     }
+
+    [Fact]
+    public void DrawnMaterials_AreTheSharedOnes_UntilTheRendererHasItsOwnCopies()
+    {
+        var shared = new Material(Shader.Find("Varnis/custom_bg_shader"));
+        var renderer = new SceneObject("a").AddComponent<ShapeRenderer>();
+        renderer.SharedMaterials = [shared];
+
+        // Drawing must not make a copy: a later change to the shared material would no longer show.
+        Assert.Same(shared, Assert.Single(renderer.DrawnMaterials));
+        shared.Color = Color.Blue;
+        Assert.Same(shared, Assert.Single(renderer.DrawnMaterials));
+
+        renderer.Material.Color = Color.Red;
+        Assert.Equal(Color.Red, Assert.Single(renderer.DrawnMaterials).Color);
+
+        renderer.SharedMaterials = [];
+        Assert.Empty(renderer.DrawnMaterials);
+    }
 }
