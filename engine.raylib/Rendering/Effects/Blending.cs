@@ -17,7 +17,7 @@ internal static class Blending
     {
         if (intoWindow)
         {
-            Rl.BeginBlendMode(BlendMode.Alpha);
+            BeginOverWindow();
         }
         else if (blend == PassBlend.Add)
         {
@@ -30,6 +30,9 @@ internal static class Blending
             Rl.BeginBlendMode(BlendMode.Custom);
         }
     }
+
+    /// <summary>An image laid over the window: by its alpha.</summary>
+    public static void BeginOverWindow() => Rl.BeginBlendMode(BlendMode.Alpha);
 
     /// <summary>
     /// Drawing a camera into an image: colours blend as on the window, but coverage adds up in alpha, so that the

@@ -66,12 +66,16 @@ internal sealed class CompiledPass
         }
     }
 
+    /// <summary>Sets a uniform the pass declares that no material gives.</summary>
     public void SetVector2(string name, Vector2 value)
     {
-        var location = Rl.GetShaderLocation(Program, name);
-        if (location >= 0)
+        foreach (var (uniform, location) in _uniforms)
         {
-            Rl.SetShaderValue(Program, location, value, ShaderUniformDataType.Vec2);
+            if (uniform.Name == name)
+            {
+                Rl.SetShaderValue(Program, location, value, ShaderUniformDataType.Vec2);
+                return;
+            }
         }
     }
 

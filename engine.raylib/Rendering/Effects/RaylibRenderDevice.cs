@@ -109,7 +109,7 @@ internal sealed class RaylibRenderDevice(ShaderPrograms shaders, Action<Camera, 
         }
 
         var image = _images.Get(texture).Texture;
-        Blending.BeginPass(PassBlend.Replace, intoWindow: true);
+        Blending.BeginOverWindow();
         Rl.DrawTexturePro(image, Flipped(image), new Rectangle(screenRect.X, screenRect.Y, screenRect.Width, screenRect.Height), Vector2.Zero, 0f, Raylib_cs.Color.White);
         Blending.End();
     }
