@@ -1,65 +1,31 @@
-using System.Reflection;
-using System.Text;
-using System.Xml.Serialization;
+using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Varnis.Data;
 
-/// <summary>
-/// An enumeration by member name (or its XmlEnum name), case-sensitive and untrimmed; a flags
-/// enumeration as names separated by white space. An unknown name is an error.
-/// </summary>
-internal sealed class EnumReader<TEnum> : ValueReader<TEnum>
+/// <summary>An enumeration by name, as itself: the items of arrays and lists, nullable and struct or field members.</summary>
+internal sealed class EnumReader<TEnum>(string xmlName, EnumNames names) : ValueReader<TEnum>(xmlName)
     where TEnum : struct, Enum
 {
-    private readonly Dictionary<string, TEnum> _values = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, TEnum>.AlternateLookup<ReadOnlySpan<char>> _byChars;
-    private readonly bool _flags = typeof(TEnum).IsDefined(typeof(FlagsAttribute), false);
-
-    public EnumReader(string xmlName)
-        : base(xmlName)
-    {
-        foreach (var field in typeof(TEnum).GetFields(BindingFlags.Public | BindingFlags.Static))
-        {
-            if (field.IsDefined(typeof(XmlIgnoreAttribute), false))
-            {
-                continue;
-            }
-
-            var name = field.GetCustomAttribute<XmlEnumAttribute>()?.Name ?? field.Name;
-            _values[name] = (TEnum)field.GetValue(null)!;
-        }
-
-        _byChars = _values.GetAlternateLookup<ReadOnlySpan<char>>();
-    }
-
     public override TEnum Read(XmlCursor cursor)
     {
-        if (!_flags && cursor.TryReadPlainContent(out var utf8) && utf8.Length <= 256)
+        var bits = names.Read(cursor);
+        return Unsafe.SizeOf<TEnum>() switch
         {
-            Span<char> chars = stackalloc char[utf8.Length];
-            var name = chars[..Encoding.UTF8.GetChars(utf8, chars)];
-            return _byChars.TryGetValue(name, out var found) ? found : throw Unknown(name.ToString());
-        }
-
-        return Parse(cursor.ReadElementContentAsString());
+            1 => Unsafe.BitCast<byte, TEnum>(unchecked((byte)bits)),
+            2 => Unsafe.BitCast<ushort, TEnum>(unchecked((ushort)bits)),
+            4 => Unsafe.BitCast<uint, TEnum>(unchecked((uint)bits)),
+            _ => Unsafe.BitCast<long, TEnum>(bits),
+        };
     }
+}
 
-    private TEnum Parse(string text)
-    {
-        if (!_flags)
-        {
-            return _values.TryGetValue(text, out var value) ? value : throw Unknown(text);
-        }
-
-        ulong bits = 0;
-        foreach (var part in text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries))
-        {
-            bits |= _values.TryGetValue(part, out var value) ? Convert.ToUInt64(value) : throw Unknown(part);
-        }
-
-        return (TEnum)Enum.ToObject(typeof(TEnum), bits);
-    }
-
-    private static InvalidDataException Unknown(string text) =>
-        new($"'{text}' is not a valid value for {typeof(TEnum).Name}.");
+/// <summary>
+/// An enumeration by name, as its underlying integer: a property of a class is set through a delegate
+/// over that integer, so that all enumerations of one size share a reader, a binder and their code.
+/// </summary>
+internal sealed class EnumValueReader<TUnderlying>(string xmlName, EnumNames names) : ValueReader<TUnderlying>(xmlName)
+    where TUnderlying : struct, IBinaryInteger<TUnderlying>
+{
+    public override TUnderlying Read(XmlCursor cursor) => TUnderlying.CreateTruncating(names.Read(cursor));
 }

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Varnis.Data;
 
@@ -15,35 +16,35 @@ internal abstract class MemberAccess<TValue>
     /// Typed delegates for properties of classes (the common case, no boxing); reflection for
     /// fields and for members of structs, which the rows rarely use.
     /// </summary>
-    public static MemberAccess<TValue> For(MemberInfo member, Type ownerType)
+    public static MemberAccess<TValue> For<TOwner>(MemberInfo member)
     {
-        if (member is PropertyInfo property && !ownerType.IsValueType)
+        if (member is PropertyInfo property && !typeof(TOwner).IsValueType)
         {
-            var access = typeof(DelegateAccess<,>).MakeGenericType(property.DeclaringType!, typeof(TValue));
-            return (MemberAccess<TValue>)Activator.CreateInstance(access, property)!;
+            return new DelegateAccess<TOwner, TValue>(property);
         }
 
         return new ReflectionAccess<TValue>(member);
     }
 }
 
-internal sealed class DelegateAccess<TOwner, TValue> : MemberAccess<TValue>
-    where TOwner : class
+/// <summary>
+/// A property of a class through delegates made on first use, so that members a table never holds
+/// cost nothing. <typeparamref name="TValue"/> may be the underlying type of an enumeration property.
+/// </summary>
+internal sealed class DelegateAccess<TOwner, TValue>(PropertyInfo property) : MemberAccess<TValue>
 {
-    private readonly Func<TOwner, TValue> _get;
-    private readonly Action<TOwner, TValue>? _set;
+    private readonly MethodInfo? _setter = property.GetSetMethod();
+    private Func<TOwner, TValue>? _get;
+    private Action<TOwner, TValue>? _set;
 
-    public DelegateAccess(PropertyInfo property)
-    {
-        _get = property.GetGetMethod()!.CreateDelegate<Func<TOwner, TValue>>();
-        _set = property.GetSetMethod()?.CreateDelegate<Action<TOwner, TValue>>();
-    }
+    public override bool CanSet => _setter is not null;
 
-    public override bool CanSet => _set is not null;
+    // The owner is always a TOwner made by its row reader, so no cast check is needed.
+    public override TValue Get(object owner) =>
+        (_get ??= property.GetGetMethod()!.CreateDelegate<Func<TOwner, TValue>>())(Unsafe.As<object, TOwner>(ref owner));
 
-    public override TValue Get(object owner) => _get((TOwner)owner);
-
-    public override void Set(object owner, TValue value) => _set!((TOwner)owner, value);
+    public override void Set(object owner, TValue value) =>
+        (_set ??= _setter!.CreateDelegate<Action<TOwner, TValue>>())(Unsafe.As<object, TOwner>(ref owner), value);
 }
 
 internal sealed class ReflectionAccess<TValue>(MemberInfo member) : MemberAccess<TValue>

@@ -4,32 +4,21 @@ namespace Varnis.Data;
 
 /// <summary>
 /// A row or nested object: a new instance whose members are read from its child elements, in any
-/// order. Unknown elements and elements of a member already read are skipped.
+/// order. Unknown elements and elements of a member already read are skipped. The members are bound
+/// (readers, accessors) when the first element of the type arrives, so an empty table costs nothing.
 /// </summary>
-internal sealed class ObjectReader<T>(string xmlName) : ValueReader<T>(xmlName), IObjectReader
+internal sealed class ObjectReader<T>(string xmlName, MemberPlan[] plans) : ValueReader<T>(xmlName)
     where T : new()
 {
-    private MemberBinder[] _members = [];
-    private bool[] _repeats = [];
-    private MemberBinder[] _hooked = [];
-
-    public void Bind(MemberBinder[] members)
-    {
-        _hooked = [.. members.Where(m => m.HasRowHooks)];
-        for (var i = 0; i < _hooked.Length; i++)
-        {
-            _hooked[i].Slot = i;
-        }
-
-        _repeats = [.. members.Select(m => m.Repeats)];
-        _members = members;
-    }
+    private volatile Bound? _bound;
 
     public override T Read(XmlCursor cursor)
     {
+        var bound = _bound ?? Bind();
         object owner = new T();
-        var scratch = _hooked.Length == 0 ? null : new object?[_hooked.Length];
-        foreach (var member in _hooked)
+        var hooked = bound.Hooked;
+        var scratch = hooked.Length == 0 ? null : new object?[hooked.Length];
+        foreach (var member in hooked)
         {
             member.Begin(owner, scratch!);
         }
@@ -41,10 +30,10 @@ internal sealed class ObjectReader<T>(string xmlName) : ValueReader<T>(xmlName),
         else
         {
             cursor.Read();
-            ReadMembers(cursor, owner, scratch);
+            ReadMembers(cursor, bound, owner, scratch);
         }
 
-        foreach (var member in _hooked)
+        foreach (var member in hooked)
         {
             member.End(owner, scratch!);
         }
@@ -52,9 +41,30 @@ internal sealed class ObjectReader<T>(string xmlName) : ValueReader<T>(xmlName),
         return (T)owner;
     }
 
-    private void ReadMembers(XmlCursor cursor, object owner, object?[]? scratch)
+    private Bound Bind()
     {
-        var members = _members;
+        lock (XmlShapes.BuildLock)
+        {
+            if (_bound is { } done)
+            {
+                return done;
+            }
+
+            var members = XmlShapes.Bind<T>(plans);
+            var hooked = members.Where(m => m.HasRowHooks).ToArray();
+            for (var i = 0; i < hooked.Length; i++)
+            {
+                hooked[i].Slot = i;
+            }
+
+            return _bound = new Bound(members, [.. members.Select(m => m.Repeats)], hooked);
+        }
+    }
+
+    private static void ReadMembers(XmlCursor cursor, Bound bound, object owner, object?[]? scratch)
+    {
+        var members = bound.Members;
+        var repeatsOf = bound.Repeats;
         Span<bool> seen = members.Length <= 256 ? stackalloc bool[members.Length] : new bool[members.Length];
         var next = 0;
         while (true)
@@ -69,7 +79,7 @@ internal sealed class ObjectReader<T>(string xmlName) : ValueReader<T>(xmlName),
                         break;
                     }
 
-                    var repeats = _repeats[index];
+                    var repeats = repeatsOf[index];
                     seen[index] = !repeats;
                     members[index].Read(cursor, owner, scratch);
                     next = repeats ? index : index + 1;
@@ -105,4 +115,6 @@ internal sealed class ObjectReader<T>(string xmlName) : ValueReader<T>(xmlName),
 
         return -1;
     }
+
+    private sealed record Bound(MemberBinder[] Members, bool[] Repeats, MemberBinder[] Hooked);
 }

@@ -9,6 +9,12 @@ internal abstract class ValueReader(string xmlName)
     public string XmlName { get; } = xmlName;
 
     public byte[] XmlNameUtf8 { get; } = Encoding.UTF8.GetBytes(xmlName);
+
+    /// <summary>
+    /// The binder of a member of <typeparamref name="TOwner"/> that holds values of this type: the value
+    /// itself, or the items of an array or list. Typed here, so that binding needs no reflection.
+    /// </summary>
+    public abstract MemberBinder Bind<TOwner>(MemberPlan plan);
 }
 
 /// <summary>
@@ -32,4 +38,13 @@ internal abstract class ValueReader<T>(string xmlName) : ValueReader(xmlName)
 
         return Read(cursor);
     }
+
+    public override MemberBinder Bind<TOwner>(MemberPlan plan) => plan.Kind switch
+    {
+        MemberKind.Value => new ValueBinder<T>(plan.ElementName, MemberAccess<T>.For<TOwner>(plan.Member), this, false),
+        MemberKind.WrappedArray => new ValueBinder<T[]>(plan.ElementName, MemberAccess<T[]>.For<TOwner>(plan.Member), new ArrayReader<T>(this, plan.ItemName), true),
+        MemberKind.WrappedList => new ListBinder<T>(plan.ElementName, MemberAccess<List<T>?>.For<TOwner>(plan.Member), this, plan.ItemName!),
+        MemberKind.FlatArray => new FlatArrayBinder<T>(plan.ElementName, MemberAccess<T[]?>.For<TOwner>(plan.Member), this),
+        _ => new FlatListBinder<T>(plan.ElementName, MemberAccess<List<T>?>.For<TOwner>(plan.Member), this),
+    };
 }

@@ -11,13 +11,20 @@ namespace Varnis.Data;
 /// The value readers of every type that a table can hold, built once per type from its public
 /// members and the serialization attributes on them, and shared by every read.
 /// </summary>
+/// <summary>
+/// The value readers of every type that a table can hold, built once per type from its public
+/// members and the serialization attributes on them, and shared by every read. A row type is checked
+/// when first read; its members are bound when its first element arrives.
+/// </summary>
 internal static class XmlShapes
 {
     private static readonly ConcurrentDictionary<Type, ValueReader> Readers = new();
+    private static readonly Dictionary<Type, ValueReader> EnumValueReaders = [];
+    private static readonly Dictionary<Type, EnumNames> EnumNameTables = [];
+    private static readonly Dictionary<Type, MemberPlan[]> Plans = [];
 
-    // Object readers whose members are being bound: seen by the build itself (recursive rows), not by readers.
-    private static readonly Dictionary<Type, ValueReader> Building = [];
-    private static readonly Lock BuildLock = new();
+    // Object types being described, seen by the description itself (recursive rows); published when the outermost one succeeds.
+    private static readonly Dictionary<Type, MemberPlan[]?> Describing = [];
 
     private static readonly Type[] UnsupportedAttributes =
     [
@@ -50,9 +57,31 @@ internal static class XmlShapes
         AddPrimitive("char", s => (char)XmlConvert.ToUInt16(s));
     }
 
+    /// <summary>Guards every build and bind; taken again from inside them.</summary>
+    public static Lock BuildLock { get; } = new();
+
     public static ValueReader<T> For<T>() => (ValueReader<T>)For(typeof(T));
 
     public static string ArrayName(string itemXmlName) => "ArrayOf" + char.ToUpperInvariant(itemXmlName[0]) + itemXmlName[1..];
+
+    /// <summary>The binders of the members of <typeparamref name="TOwner"/>, one per plan.</summary>
+    public static MemberBinder[] Bind<TOwner>(MemberPlan[] plans)
+    {
+        lock (BuildLock)
+        {
+            var binders = new MemberBinder[plans.Length];
+            for (var i = 0; i < plans.Length; i++)
+            {
+                var plan = plans[i];
+                var reader = plan.Kind == MemberKind.Value && plan.ValueType.IsEnum && plan.Member is PropertyInfo && !typeof(TOwner).IsValueType
+                    ? EnumValueReader(plan.ValueType)
+                    : For(plan.ValueType);
+                binders[i] = reader.Bind<TOwner>(plan);
+            }
+
+            return binders;
+        }
+    }
 
     private static ValueReader For(Type type)
     {
@@ -63,7 +92,7 @@ internal static class XmlShapes
 
         lock (BuildLock)
         {
-            if (Readers.TryGetValue(type, out reader) || Building.TryGetValue(type, out reader))
+            if (Readers.TryGetValue(type, out reader))
             {
                 return reader;
             }
@@ -88,7 +117,7 @@ internal static class XmlShapes
     {
         if (type.IsEnum)
         {
-            return Create(typeof(EnumReader<>), [type], TypeName(type));
+            return Create(typeof(EnumReader<>), [type], TypeName(type), NamesOf(type));
         }
 
         if (Nullable.GetUnderlyingType(type) is { } underlying)
@@ -107,6 +136,73 @@ internal static class XmlShapes
             return Create(typeof(ListReader<>), [item], For(item));
         }
 
+        return Create(typeof(ObjectReader<>), [type], TypeName(type), Describe(type)!);
+    }
+
+    // One reader per underlying type would do, but the name table differs per enumeration.
+    private static ValueReader EnumValueReader(Type type)
+    {
+        if (!EnumValueReaders.TryGetValue(type, out var reader))
+        {
+            var (name, names) = (TypeName(type), NamesOf(type));
+            reader = Type.GetTypeCode(type) switch
+            {
+                TypeCode.SByte => new EnumValueReader<sbyte>(name, names),
+                TypeCode.Byte => new EnumValueReader<byte>(name, names),
+                TypeCode.Int16 => new EnumValueReader<short>(name, names),
+                TypeCode.UInt16 => new EnumValueReader<ushort>(name, names),
+                TypeCode.Int32 => new EnumValueReader<int>(name, names),
+                TypeCode.UInt32 => new EnumValueReader<uint>(name, names),
+                TypeCode.Int64 => new EnumValueReader<long>(name, names),
+                _ => new EnumValueReader<ulong>(name, names),
+            };
+            EnumValueReaders[type] = reader;
+        }
+
+        return reader;
+    }
+
+    private static EnumNames NamesOf(Type type)
+    {
+        if (!EnumNameTables.TryGetValue(type, out var names))
+        {
+            EnumNameTables[type] = names = new EnumNames(type);
+        }
+
+        return names;
+    }
+
+    /// <summary>
+    /// Checks that a type can be read, with every type it holds, and gives the member plans of an
+    /// object type (null for other types). Only reflection: no reader is made here.
+    /// </summary>
+    private static MemberPlan[]? Describe(Type type)
+    {
+        if (Readers.ContainsKey(type) || type.IsEnum)
+        {
+            return null;
+        }
+
+        if (Nullable.GetUnderlyingType(type) is { } underlying)
+        {
+            return Describe(underlying);
+        }
+
+        if (type.IsArray && type.GetArrayRank() == 1 && type != typeof(byte[]))
+        {
+            return Describe(type.GetElementType()!);
+        }
+
+        if (IsList(type, out var item))
+        {
+            return Describe(item);
+        }
+
+        if (Plans.TryGetValue(type, out var plans) || Describing.TryGetValue(type, out plans))
+        {
+            return plans;
+        }
+
         if (type.IsAbstract || type.IsInterface || type.IsGenericType || type.IsPointer
             || typeof(IEnumerable).IsAssignableFrom(type) || (!type.IsValueType && type.GetConstructor(Type.EmptyTypes) is null))
         {
@@ -118,24 +214,37 @@ internal static class XmlShapes
             throw Unsupported(type.Name, "derived types and namespaces");
         }
 
-        var reader = Create(typeof(ObjectReader<>), [type], TypeName(type));
-        Building[type] = reader;
+        var outermost = Describing.Count == 0;
+        Describing[type] = null;
         try
         {
-            ((IObjectReader)reader).Bind(Members(type));
+            plans = Members(type);
+            Describing[type] = plans;
+            if (outermost)
+            {
+                foreach (var (described, its) in Describing)
+                {
+                    Plans[described] = its!;
+                }
+            }
+
+            return plans;
         }
         finally
         {
-            Building.Remove(type);
+            if (outermost)
+            {
+                Describing.Clear();
+            }
         }
-
-        return reader;
     }
 
-    private static MemberBinder[] Members(Type type)
+    private static MemberPlan[] Members(Type type)
     {
-        var members = new List<MemberBinder>();
-        foreach (var member in type.GetMembers(BindingFlags.Public | BindingFlags.Instance))
+        var all = type.GetMembers(BindingFlags.Public | BindingFlags.Instance);
+        var names = all.Select(m => m.Name).ToHashSet(StringComparer.Ordinal);
+        var members = new List<MemberPlan>();
+        foreach (var member in all)
         {
             var valueType = member switch
             {
@@ -144,14 +253,15 @@ internal static class XmlShapes
                 FieldInfo f when !f.IsInitOnly && !f.IsLiteral => f.FieldType,
                 _ => null,
             };
-            if (valueType is null || member.IsDefined(typeof(XmlIgnoreAttribute), true))
+            var attributed = valueType is not null && MayHaveAttributes(member);
+            if (valueType is null || (attributed && member.IsDefined(typeof(XmlIgnoreAttribute), true)))
             {
                 continue;
             }
 
             try
             {
-                members.Add(Member(type, member, valueType));
+                members.Add(Member(member, valueType, attributed, names.Contains(member.Name + "Specified")));
             }
             catch (NotSupportedException e) when (!e.Message.StartsWith(type.Name + ".", StringComparison.Ordinal))
             {
@@ -168,20 +278,32 @@ internal static class XmlShapes
         return [.. members];
     }
 
-    private static MemberBinder Member(Type owner, MemberInfo member, Type valueType)
+    // Most members carry no attribute at all; only those that might (or override one that might) are asked for each kind.
+    private static bool MayHaveAttributes(MemberInfo member)
     {
-        var where = $"{owner.Name}.{member.Name}";
-        if (UnsupportedAttributes.Any(a => member.IsDefined(a, true)))
+        if (member.GetCustomAttributesData().Count > 0)
+        {
+            return true;
+        }
+
+        return member is PropertyInfo property && (property.GetMethod ?? property.SetMethod) is { } accessor
+            && accessor.GetBaseDefinition().DeclaringType != accessor.DeclaringType;
+    }
+
+    private static MemberPlan Member(MemberInfo member, Type valueType, bool attributed, bool hasSpecified)
+    {
+        var where = $"{member.ReflectedType!.Name}.{member.Name}";
+        if (attributed && UnsupportedAttributes.Any(a => member.IsDefined(a, true)))
         {
             throw Unsupported(where, "XML attributes, text, any-elements and choices");
         }
 
-        if (owner.GetMember(member.Name + "Specified", BindingFlags.Public | BindingFlags.Instance).Length > 0)
+        if (hasSpecified)
         {
             throw Unsupported(where, "Specified members");
         }
 
-        var elements = member.GetCustomAttributes<XmlElementAttribute>(true).ToArray();
+        var elements = attributed ? member.GetCustomAttributes<XmlElementAttribute>(true).ToArray() : [];
         var element = elements.Length switch
         {
             0 => null,
@@ -195,61 +317,65 @@ internal static class XmlShapes
         item ??= isList ? listItem : null;
         if (item is null)
         {
-            if (member.IsDefined(typeof(XmlArrayAttribute), true) || member.IsDefined(typeof(XmlArrayItemAttribute), true))
+            if (attributed && (member.IsDefined(typeof(XmlArrayAttribute), true) || member.IsDefined(typeof(XmlArrayItemAttribute), true)))
             {
                 throw Unsupported(where, "XmlArray on a member that is not an array or list");
             }
 
-            return Bind(typeof(ValueBinder<>), [valueType], owner, member, elementName, For(valueType), false);
+            Describe(valueType);
+            return new MemberPlan(member, MemberKind.Value, elementName, valueType);
         }
 
         if (element is not null)
         {
-            return Bind(isList ? typeof(FlatListBinder<>) : typeof(FlatArrayBinder<>), [item], owner, member, elementName, For(item));
+            Describe(item);
+            return new MemberPlan(member, isList ? MemberKind.FlatList : MemberKind.FlatArray, elementName, item);
         }
 
-        var array = member.GetCustomAttribute<XmlArrayAttribute>(true);
+        var array = attributed ? member.GetCustomAttribute<XmlArrayAttribute>(true) : null;
         if (array is not null && (array.Namespace is not null || array.Order != -1 || array.IsNullable))
         {
             throw Unsupported(where, "XmlArray other than a plain element name");
         }
 
-        var items = member.GetCustomAttributes<XmlArrayItemAttribute>(true).ToArray();
+        var items = attributed ? member.GetCustomAttributes<XmlArrayItemAttribute>(true).ToArray() : [];
         if (items.Length > 1 || items.Any(i => i.Type is not null || i.Namespace is not null || i.NestingLevel != 0 || i.IsNullable || !string.IsNullOrEmpty(i.DataType)))
         {
             throw Unsupported(where, "XmlArrayItem other than a plain element name");
         }
 
         var wrapperName = string.IsNullOrEmpty(array?.ElementName) ? member.Name : array.ElementName;
-        var itemReader = For(item);
-        var itemName = items.Length == 1 && !string.IsNullOrEmpty(items[0].ElementName) ? items[0].ElementName! : itemReader.XmlName;
-        if (isList)
+        Describe(item);
+        var itemName = items.Length == 1 && !string.IsNullOrEmpty(items[0].ElementName) ? items[0].ElementName! : XmlNameOf(item);
+        return new MemberPlan(member, isList ? MemberKind.WrappedList : MemberKind.WrappedArray, wrapperName, item, itemName);
+    }
+
+    // The element name of a value inside an array, as its reader will have it, without making the reader.
+    private static string XmlNameOf(Type type)
+    {
+        if (Readers.TryGetValue(type, out var reader))
         {
-            return Bind(typeof(ListBinder<>), [item], owner, member, wrapperName, itemReader, itemName);
+            return reader.XmlName;
         }
 
-        var arrayReader = Create(typeof(ArrayReader<>), [item], itemReader, itemName);
-        return Bind(typeof(ValueBinder<>), [valueType], owner, member, wrapperName, arrayReader, true);
+        if (Nullable.GetUnderlyingType(type) is { } underlying)
+        {
+            return XmlNameOf(underlying);
+        }
+
+        if (type.IsArray)
+        {
+            return ArrayName(XmlNameOf(type.GetElementType()!));
+        }
+
+        return IsList(type, out var item) ? ArrayName(XmlNameOf(item)) : TypeName(type);
     }
 
-    private static MemberBinder Bind(Type binder, Type[] arguments, Type owner, MemberInfo member, string elementName, params object?[] rest)
-    {
-        var accessType = binder == typeof(ValueBinder<>) ? arguments[0]
-            : binder == typeof(FlatArrayBinder<>) ? arguments[0].MakeArrayType()
-            : typeof(List<>).MakeGenericType(arguments[0]);
-        var forMethod = typeof(MemberAccess<>).MakeGenericType(accessType).GetMethod(nameof(MemberAccess<object>.For))!;
-        var access = forMethod.Invoke(null, [member, owner]);
-        return (MemberBinder)New(binder, arguments, [elementName, access, .. rest]);
-    }
-
-    private static ValueReader Create(Type generic, Type[] arguments, params object?[] args) =>
-        (ValueReader)New(generic, arguments, args);
-
-    private static object New(Type generic, Type[] arguments, object?[] args)
+    private static ValueReader Create(Type generic, Type[] arguments, params object?[] args)
     {
         try
         {
-            return Activator.CreateInstance(generic.MakeGenericType(arguments), args)!;
+            return (ValueReader)Activator.CreateInstance(generic.MakeGenericType(arguments), args)!;
         }
         catch (TargetInvocationException e) when (e.InnerException is not null)
         {

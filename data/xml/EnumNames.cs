@@ -1,0 +1,79 @@
+using System.Reflection;
+using System.Text;
+using System.Xml.Serialization;
+
+namespace Varnis.Data;
+
+/// <summary>
+/// The names of one enumeration (member names, or their XmlEnum names) and their values, kept as
+/// 64-bit patterns so that one lookup type serves every enumeration. Case-sensitive and untrimmed; a
+/// flags enumeration as names separated by white space. An unknown name is an error.
+/// </summary>
+internal sealed class EnumNames
+{
+    private readonly Dictionary<string, long> _values = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, long>.AlternateLookup<ReadOnlySpan<char>> _byChars;
+    private readonly bool _flags;
+    private readonly bool _signed;
+    private readonly string _typeName;
+
+    public EnumNames(Type type)
+    {
+        _typeName = type.Name;
+        _flags = type.IsDefined(typeof(FlagsAttribute), false);
+        _signed = Type.GetTypeCode(type) is TypeCode.SByte or TypeCode.Int16 or TypeCode.Int32 or TypeCode.Int64;
+        foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Static))
+        {
+            if (field.IsDefined(typeof(XmlIgnoreAttribute), false))
+            {
+                continue;
+            }
+
+            var name = field.GetCustomAttribute<XmlEnumAttribute>()?.Name ?? field.Name;
+            _values[name] = field.GetRawConstantValue() switch
+            {
+                ulong big => unchecked((long)big),
+                var value => Convert.ToInt64(value),
+            };
+        }
+
+        _byChars = _values.GetAlternateLookup<ReadOnlySpan<char>>();
+    }
+
+    /// <summary>The value's bit pattern, sign-extended for a signed enumeration.</summary>
+    public long Read(XmlCursor cursor)
+    {
+        if (!_flags && cursor.TryReadPlainContent(out var utf8) && utf8.Length <= 256)
+        {
+            Span<char> chars = stackalloc char[utf8.Length];
+            var name = chars[..Encoding.UTF8.GetChars(utf8, chars)];
+            return _byChars.TryGetValue(name, out var found) ? found : throw Unknown(name.ToString());
+        }
+
+        return Parse(cursor.ReadElementContentAsString());
+    }
+
+    private long Parse(string text)
+    {
+        if (!_flags)
+        {
+            return _values.TryGetValue(text, out var value) ? value : throw Unknown(text);
+        }
+
+        ulong bits = 0;
+        foreach (var part in text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries))
+        {
+            var value = _values.TryGetValue(part, out var found) ? found : throw Unknown(part);
+            if (_signed && value < 0)
+            {
+                throw new OverflowException("Value was either too large or too small for a UInt64.");
+            }
+
+            bits |= unchecked((ulong)value);
+        }
+
+        return unchecked((long)bits);
+    }
+
+    private InvalidDataException Unknown(string text) => new($"'{text}' is not a valid value for {_typeName}.");
+}
