@@ -29,12 +29,21 @@ public static class DataLoader
         return Resources.Load<TextAsset>(normalized)?.Bytes;
     }
 
+    /// <summary>Whether the folder of the downloaded data exists, so that a batch of loads can ask once.</summary>
+    public static bool DownloadFolderExists() => Configuration.AssetBundleMode && Directory.Exists(PathHelper.DataFolder);
+
     /// <summary>
     /// A routine that the caller runs: it reads the downloaded file on an I/O worker, polling once per
     /// frame for the read to end, or loads the built-in copy, and then calls <paramref name="callback"/>
     /// once on the main loop with the bytes or with null.
     /// </summary>
-    public static IEnumerator LoadAsync(string path, Action<byte[]?>? callback)
+    public static IEnumerator LoadAsync(string path, Action<byte[]?>? callback) => LoadAsync(path, callback, null);
+
+    /// <summary>
+    /// As <see cref="LoadAsync(string, Action{byte[]}?)"/>, with the answer of <see cref="DownloadFolderExists"/>
+    /// found once for many loads: false goes straight to the built-in copy; null looks for the file.
+    /// </summary>
+    public static IEnumerator LoadAsync(string path, Action<byte[]?>? callback, bool? downloadFolderExists)
     {
         if (!Configuration.AssetBundleMode || !ResourcePath.TryNormalize(path, out var normalized))
         {
@@ -44,7 +53,7 @@ public static class DataLoader
         }
 
         var file = PathHelper.GetDataPath(normalized);
-        if (File.Exists(file))
+        if (downloadFolderExists != false && File.Exists(file))
         {
             byte[]? read = null;
 

@@ -26,6 +26,7 @@ public sealed class DataManager : Behaviour
     private readonly EffectEventDataCache _troopEffectDataCache = new();
     private readonly ClientDataCaches _dataCaches = new();
     private EffectDataCache _effectDataCache = new();
+    private bool? _downloadFolderExists;
     private int _loadedCount;
     private int _loadingCount;
     private Logging _logger = new(nameof(DataManager));
@@ -66,7 +67,15 @@ public sealed class DataManager : Behaviour
     public bool Loaded => _loadedCount >= 1 && _loadedCount >= _loadingCount;
 
     /// <summary>Starts the loads of every table, one routine each; returns at once.</summary>
-    public void Import()
+    public void Import() => WithOneFolderCheck(BeginTableLoads);
+
+    /// <summary>
+    /// Starts the loads of the effect and sound data of the 3D models into fresh caches. Nothing waits for
+    /// them; a model whose file is missing finds an empty array.
+    /// </summary>
+    public void ImportEffectData() => WithOneFolderCheck(BeginEffectLoads);
+
+    private void BeginTableLoads()
     {
         var settings = _settingsDataCaches;
         var tables = _dataCaches;
@@ -243,11 +252,7 @@ public sealed class DataManager : Behaviour
         Begin(Load("BaseData/EmoticonList", tables.Emoticon));
     }
 
-    /// <summary>
-    /// Starts the loads of the effect and sound data of the 3D models into fresh caches. Nothing waits for
-    /// them; a model whose file is missing finds an empty array.
-    /// </summary>
-    public void ImportEffectData()
+    private void BeginEffectLoads()
     {
         _effectDataCache = new EffectDataCache();
         foreach (var name in EffectFiles.Forts)
@@ -333,11 +338,27 @@ public sealed class DataManager : Behaviour
 
     private void Begin(IEnumerator load) => StartRoutine(load);
 
+    // A batch of loads begun in one step asks once whether there is a downloaded data folder at all.
+    private void WithOneFolderCheck(Action begin)
+    {
+        _downloadFolderExists = DataLoader.DownloadFolderExists();
+        try
+        {
+            begin();
+        }
+        finally
+        {
+            _downloadFolderExists = null;
+        }
+    }
+
     // The count goes up before the read starts, so all loads begun in one step are counted in that step.
-    private IEnumerator CountedLoad(string path, Action<byte[]?> handler)
+    private IEnumerator CountedLoad(string path, Action<byte[]?> handler) => CountedLoad(path, handler, _downloadFolderExists);
+
+    private IEnumerator CountedLoad(string path, Action<byte[]?> handler, bool? downloadFolderExists)
     {
         _loadingCount++;
-        yield return DataLoader.LoadAsync(path, handler);
+        yield return DataLoader.LoadAsync(path, handler, downloadFolderExists);
         _loadedCount++;
     }
 

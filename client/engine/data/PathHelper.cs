@@ -18,8 +18,10 @@ public static class PathHelper
     /// <summary>The persistent data folder followed by "/locale", whatever the asset bundle mode.</summary>
     public static string LocaleRoot => Root(ref _localeRoot, Application.PersistentDataPath, "/locale");
 
-    public static string GetDataPath(string subPath) =>
-        DataRoot + "/" + PlatformSettings.DownloadService.DataServiceName + "/Latest/" + subPath + ".xml";
+    /// <summary>The folder of the latest downloaded data files.</summary>
+    public static string DataFolder => DataRoot + "/" + PlatformSettings.DownloadService.DataServiceName + "/Latest";
+
+    public static string GetDataPath(string subPath) => DataFolder + "/" + subPath + ".xml";
 
     public static string GetLocalePath(string subPath) =>
         LocaleRoot + "/" + PlatformSettings.DownloadService.LocaleServiceName + "/Latest/" + subPath + ".xml";

@@ -45,6 +45,21 @@ public sealed class DataManagerTests : IDisposable
     }
 
     [Fact]
+    public void Import_TakesADownloadedTable_AndTheBuiltInCopyOfEveryOther()
+    {
+        var file = global::EngineHelper.PathHelper.GetDataPath(GemPath);
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, "<ArrayOfGemData><GemData><Key>42</Key></GemData></ArrayOfGemData>");
+
+        _manager.Import();
+
+        Assert.True(_client.RunUntil(() => _manager.Loaded));
+        Assert.Equal(171, _manager.LoadedCount);
+        Assert.Equal(42, Assert.Single(_manager.DataCaches.Gem.Values).Key);
+        Assert.NotEmpty(_manager.DataCaches.Hall.Values);
+    }
+
+    [Fact]
     public void AMissingFile_IsLoggedAndCounted_AndLeavesItsTableEmpty()
     {
         var settings = new SettingsDataCache<BaseLordSettingsData>();

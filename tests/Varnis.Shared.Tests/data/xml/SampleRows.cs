@@ -132,3 +132,26 @@ public class SampleWithNullGetOnlyList
 {
     public List<int>? Values { get; } = null;
 }
+
+// Read by one test only, so that its first read is of an empty table.
+public class SampleLateRow
+{
+    public long Key { get; set; }
+
+    public SampleKind Kind { get; set; }
+
+    public SampleFlags Flags { get; set; }
+
+    public SampleLateInner? Inner { get; set; }
+
+    public List<SampleKind> Kinds { get; } = [];
+
+    public SamplePoint Point { get; set; }
+}
+
+public class SampleLateInner
+{
+    public SampleKind? Maybe { get; set; }
+
+    public SampleLateRow? Parent { get; set; }
+}

@@ -200,6 +200,17 @@ public sealed class XmlTableReaderTests
         AssertSameAsSerializer<SampleOtherName>(Document("<Other><Key>4</Key></Other><SampleOtherName><Key>5</Key></SampleOtherName>", "ArrayOfOther"));
 
     [Fact]
+    public void RowType_FirstReadAsAnEmptyTable_ReadsItsLaterRowsAsTheSerializerDoes()
+    {
+        Assert.Empty(XmlTableReader.ReadArray<SampleLateRow>(Document("", "ArrayOfSampleLateRow")));
+
+        AssertSameAsSerializer<SampleLateRow>(Document(
+            "<SampleLateRow><Key>1</Key><Kind>third</Kind><Flags>Red Green</Flags><Inner><Maybe>Second</Maybe><Parent><Key>2</Key></Parent></Inner>"
+            + "<Kinds><SampleKind>First</SampleKind></Kinds><Point><x>3</x></Point></SampleLateRow><SampleLateRow/>",
+            "ArrayOfSampleLateRow"));
+    }
+
+    [Fact]
     public void IgnoredMember_IsNeverRead()
     {
         var row = Assert.Single(XmlTableReader.ReadArray<SampleRow>(Row("<Ignored>7</Ignored>")));
