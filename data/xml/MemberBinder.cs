@@ -13,16 +13,19 @@ internal abstract class MemberBinder(string elementName)
     /// <summary>Whether <see cref="Begin"/> and <see cref="End"/> run for every row, element or not.</summary>
     public virtual bool HasRowHooks => false;
 
-    /// <summary>The per-row scratch slot of a member with row hooks; set by the row reader.</summary>
+    /// <summary>Whether the member keeps something per row in a scratch slot between its elements.</summary>
+    public virtual bool UsesScratch => false;
+
+    /// <summary>The per-row scratch slot of a member that uses one; set by the row reader.</summary>
     public int Slot { get; set; } = -1;
 
     public abstract void Read(XmlCursor cursor, object owner, object?[]? scratch);
 
-    public virtual void Begin(object owner, object?[] scratch)
+    public virtual void Begin(object owner, object?[]? scratch)
     {
     }
 
-    public virtual void End(object owner, object?[] scratch)
+    public virtual void End(object owner, object?[]? scratch)
     {
     }
 }
@@ -52,7 +55,7 @@ internal sealed class ListBinder<TItem>(string elementName, MemberAccess<List<TI
 
     public override bool HasRowHooks => true;
 
-    public override void Begin(object owner, object?[] scratch) => ListOf(access, owner);
+    public override void Begin(object owner, object?[]? scratch) => ListOf(access, owner);
 
     public override void Read(XmlCursor cursor, object owner, object?[]? scratch)
     {
@@ -94,7 +97,7 @@ internal sealed class FlatListBinder<TItem>(string elementName, MemberAccess<Lis
 
     public override bool HasRowHooks => true;
 
-    public override void Begin(object owner, object?[] scratch) => ListBinder<TItem>.ListOf(access, owner);
+    public override void Begin(object owner, object?[]? scratch) => ListBinder<TItem>.ListOf(access, owner);
 
     public override void Read(XmlCursor cursor, object owner, object?[]? scratch)
     {
@@ -117,6 +120,8 @@ internal sealed class FlatArrayBinder<TItem>(string elementName, MemberAccess<TI
 
     public override bool HasRowHooks => true;
 
+    public override bool UsesScratch => true;
+
     public override void Read(XmlCursor cursor, object owner, object?[]? scratch)
     {
         var items = (List<TItem>?)scratch![Slot];
@@ -128,6 +133,6 @@ internal sealed class FlatArrayBinder<TItem>(string elementName, MemberAccess<TI
         items.Add(item.ReadItem(cursor));
     }
 
-    public override void End(object owner, object?[] scratch) =>
-        access.Set(owner, ((List<TItem>?)scratch[Slot])?.ToArray());
+    public override void End(object owner, object?[]? scratch) =>
+        access.Set(owner, ((List<TItem>?)scratch![Slot])?.ToArray());
 }

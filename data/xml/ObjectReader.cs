@@ -17,10 +17,10 @@ internal sealed class ObjectReader<T>(string xmlName, MemberPlan[] plans) : Valu
         var bound = _bound ?? Bind();
         object owner = new T();
         var hooked = bound.Hooked;
-        var scratch = hooked.Length == 0 ? null : new object?[hooked.Length];
+        var scratch = bound.ScratchSize == 0 ? null : new object?[bound.ScratchSize];
         foreach (var member in hooked)
         {
-            member.Begin(owner, scratch!);
+            member.Begin(owner, scratch);
         }
 
         if (cursor.IsEmptyElement)
@@ -35,7 +35,7 @@ internal sealed class ObjectReader<T>(string xmlName, MemberPlan[] plans) : Valu
 
         foreach (var member in hooked)
         {
-            member.End(owner, scratch!);
+            member.End(owner, scratch);
         }
 
         return (T)owner;
@@ -51,13 +51,13 @@ internal sealed class ObjectReader<T>(string xmlName, MemberPlan[] plans) : Valu
             }
 
             var members = XmlShapes.Bind<T>(plans);
-            var hooked = members.Where(m => m.HasRowHooks).ToArray();
-            for (var i = 0; i < hooked.Length; i++)
+            var scratchSize = 0;
+            foreach (var member in members.Where(m => m.UsesScratch))
             {
-                hooked[i].Slot = i;
+                member.Slot = scratchSize++;
             }
 
-            return _bound = new Bound(members, [.. members.Select(m => m.Repeats)], hooked);
+            return _bound = new Bound(members, [.. members.Select(m => m.Repeats)], [.. members.Where(m => m.HasRowHooks)], scratchSize);
         }
     }
 
@@ -116,5 +116,5 @@ internal sealed class ObjectReader<T>(string xmlName, MemberPlan[] plans) : Valu
         return -1;
     }
 
-    private sealed record Bound(MemberBinder[] Members, bool[] Repeats, MemberBinder[] Hooked);
+    private sealed record Bound(MemberBinder[] Members, bool[] Repeats, MemberBinder[] Hooked, int ScratchSize);
 }

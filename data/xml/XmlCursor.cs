@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text;
 using System.Xml;
 
@@ -23,6 +24,8 @@ internal sealed class XmlCursor
     private const byte Special = 8;
     private const byte Colon = 16;
 
+    private const int RecentMaxLength = 48;
+
     private static readonly byte[] Classes = BuildClasses();
 
     private readonly byte[] _data;
@@ -30,6 +33,8 @@ internal sealed class XmlCursor
     private readonly List<(byte[] Prefix, string Uri, int Depth)> _namespaces = [];
     private readonly List<Attribute> _attributes = [];
     private readonly StringBuilder _text = new();
+    private string[]? _recent;
+    private (int Start, int Length)[]? _recentAt;
     private int _pos;
     private int _defaultNamespaces;
     private int _nameStart;
@@ -194,33 +199,17 @@ internal sealed class XmlCursor
     /// </summary>
     public bool TryReadPlainContent(out ReadOnlySpan<byte> text)
     {
-        if (IsEmptyElement)
-        {
-            text = default;
-            Read();
-            return true;
-        }
-
-        var end = ScanText(_pos, out var blank, out var special);
-        if (special || end + 1 >= _data.Length || _data[end + 1] != '/')
-        {
-            text = default;
-            return false;
-        }
-
-        text = blank ? default : Span(_pos, end - _pos);
-        _pos = end;
-        Read();
-        Read();
-        return true;
+        var plain = TryReadPlainRange(out var start, out var length);
+        text = plain ? Span(start, length) : default;
+        return plain;
     }
 
     /// <summary>The concatenated text of the current element, consuming it; a child element is an error.</summary>
     public string ReadElementContentAsString()
     {
-        if (TryReadPlainContent(out var plain))
+        if (TryReadPlainRange(out var start, out var length))
         {
-            return plain.IsEmpty ? string.Empty : Encoding.UTF8.GetString(plain);
+            return length == 0 ? string.Empty : Decode(start, length);
         }
 
         var depth = _open.Count;
@@ -250,6 +239,62 @@ internal sealed class XmlCursor
     }
 
     private ReadOnlySpan<byte> Rest => _data.AsSpan(_pos);
+
+    // The plain text run of the current element as a place in the document; see TryReadPlainContent.
+    private bool TryReadPlainRange(out int start, out int length)
+    {
+        start = _pos;
+        length = 0;
+        if (IsEmptyElement)
+        {
+            Read();
+            return true;
+        }
+
+        var end = ScanText(_pos, out var blank, out var special);
+        if (special || end + 1 >= _data.Length || _data[end + 1] != '/')
+        {
+            return false;
+        }
+
+        length = blank ? 0 : end - _pos;
+        _pos = end;
+        Read();
+        Read();
+        return true;
+    }
+
+    // Tables repeat short values (paths, kinds, names) from row to row: a recent equal value is handed out
+    // again instead of a new string, so that a large table allocates and keeps far less.
+    private string Decode(int textStart, int textLength)
+    {
+        var text = Span(textStart, textLength);
+        if (text.Length > RecentMaxLength)
+        {
+            return Encoding.UTF8.GetString(text);
+        }
+
+        if (_recent is null)
+        {
+            _recent = new string[Math.Clamp((int)BitOperations.RoundUpToPowerOf2((uint)_data.Length / 256), 16, 1024)];
+            _recentAt = new (int, int)[_recent.Length];
+        }
+
+        var hash = new HashCode();
+        hash.AddBytes(text);
+        var slot = hash.ToHashCode() & (_recent.Length - 1);
+        var (start, length) = _recentAt![slot];
+        var value = _recent[slot];
+        if (value is not null && length == text.Length && Span(start, length).SequenceEqual(text))
+        {
+            return value;
+        }
+
+        value = Encoding.UTF8.GetString(text);
+        _recent[slot] = value;
+        _recentAt[slot] = (textStart, textLength);
+        return value;
+    }
 
     private ReadOnlySpan<byte> Span(int start, int length) => _data.AsSpan(start, length);
 

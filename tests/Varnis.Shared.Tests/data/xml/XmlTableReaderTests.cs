@@ -229,6 +229,20 @@ public sealed class XmlTableReaderTests
         Assert.Equal(Text(Reference<SampleRow>(bytes)), Text(XmlTableReader.ReadArray<SampleRow>(bytes)));
     }
 
+    [Fact]
+    public void ShortTexts_RepeatedAndDistinct_ReadBackTheSame()
+    {
+        var random = new Random(77);
+        var rows = Enumerable.Range(0, 3000)
+            .Select(i => new SampleRow { Key = i, Name = random.Next(3) == 0 ? "same" : "n" + random.Next(5000), Words = ["w" + random.Next(40), "same"] })
+            .ToArray();
+        var writer = new MemoryStream();
+        new XmlSerializer(typeof(SampleRow[])).Serialize(writer, rows);
+        var bytes = writer.ToArray();
+
+        Assert.Equal(Text(Reference<SampleRow>(bytes)), Text(XmlTableReader.ReadArray<SampleRow>(bytes)));
+    }
+
     private static SampleRow RandomRow(Random random)
     {
         var row = new SampleRow
