@@ -11,34 +11,20 @@ namespace Varnis.Data;
 /// </summary>
 internal sealed class EnumNames
 {
-    private readonly Dictionary<string, long> _values = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, long>.AlternateLookup<ReadOnlySpan<char>> _byChars;
+    private readonly Type _type;
     private readonly bool _flags;
     private readonly bool _signed;
-    private readonly string _typeName;
+    private Lookup? _lookup;
 
     public EnumNames(Type type)
     {
-        _typeName = type.Name;
+        _type = type;
         _flags = type.IsDefined(typeof(FlagsAttribute), false);
         _signed = Type.GetTypeCode(type) is TypeCode.SByte or TypeCode.Int16 or TypeCode.Int32 or TypeCode.Int64;
-        foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Static))
-        {
-            if (field.IsDefined(typeof(XmlIgnoreAttribute), false))
-            {
-                continue;
-            }
-
-            var name = field.GetCustomAttribute<XmlEnumAttribute>()?.Name ?? field.Name;
-            _values[name] = field.GetRawConstantValue() switch
-            {
-                ulong big => unchecked((long)big),
-                var value => Convert.ToInt64(value),
-            };
-        }
-
-        _byChars = _values.GetAlternateLookup<ReadOnlySpan<char>>();
     }
+
+    // Made on the first value read, so that an enumeration member absent from a table costs nothing.
+    private Lookup Names => _lookup ??= new Lookup(_type);
 
     /// <summary>The value's bit pattern, sign-extended for a signed enumeration.</summary>
     public long Read(XmlCursor cursor)
@@ -47,7 +33,7 @@ internal sealed class EnumNames
         {
             Span<char> chars = stackalloc char[utf8.Length];
             var name = chars[..Encoding.UTF8.GetChars(utf8, chars)];
-            return _byChars.TryGetValue(name, out var found) ? found : throw Unknown(name.ToString());
+            return Names.ByChars.TryGetValue(name, out var found) ? found : throw Unknown(name.ToString());
         }
 
         return Parse(cursor.ReadElementContentAsString());
@@ -57,13 +43,13 @@ internal sealed class EnumNames
     {
         if (!_flags)
         {
-            return _values.TryGetValue(text, out var value) ? value : throw Unknown(text);
+            return Names.Values.TryGetValue(text, out var value) ? value : throw Unknown(text);
         }
 
         ulong bits = 0;
         foreach (var part in text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries))
         {
-            var value = _values.TryGetValue(part, out var found) ? found : throw Unknown(part);
+            var value = Names.Values.TryGetValue(part, out var found) ? found : throw Unknown(part);
             if (_signed && value < 0)
             {
                 throw new OverflowException("Value was either too large or too small for a UInt64.");
@@ -75,5 +61,32 @@ internal sealed class EnumNames
         return unchecked((long)bits);
     }
 
-    private InvalidDataException Unknown(string text) => new($"'{text}' is not a valid value for {_typeName}.");
+    private InvalidDataException Unknown(string text) => new($"'{text}' is not a valid value for {_type.Name}.");
+
+    private sealed class Lookup
+    {
+        public Lookup(Type type)
+        {
+            foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Static))
+            {
+                if (field.IsDefined(typeof(XmlIgnoreAttribute), false))
+                {
+                    continue;
+                }
+
+                var name = field.GetCustomAttribute<XmlEnumAttribute>()?.Name ?? field.Name;
+                Values[name] = field.GetRawConstantValue() switch
+                {
+                    ulong big => unchecked((long)big),
+                    var value => Convert.ToInt64(value),
+                };
+            }
+
+            ByChars = Values.GetAlternateLookup<ReadOnlySpan<char>>();
+        }
+
+        public Dictionary<string, long> Values { get; } = new(StringComparer.Ordinal);
+
+        public Dictionary<string, long>.AlternateLookup<ReadOnlySpan<char>> ByChars { get; }
+    }
 }
