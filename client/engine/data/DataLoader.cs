@@ -52,8 +52,8 @@ public static class DataLoader
             yield break;
         }
 
-        var file = PathHelper.GetDataPath(normalized);
-        if (downloadFolderExists != false && File.Exists(file))
+        // The path itself asks the configuration for the service name, so it is not made for a folder known to be absent.
+        if (downloadFolderExists != false && PathHelper.GetDataPath(normalized) is var file && File.Exists(file))
         {
             byte[]? read = null;
 
