@@ -7,6 +7,13 @@ internal static class CollectionReader
 {
     public static void ReadItems<TItem>(XmlCursor cursor, ValueReader<TItem> item, byte[] itemName, List<TItem> into)
     {
+        var sink = new ListSink<TItem>(into);
+        ReadItems(cursor, item, itemName, ref sink);
+    }
+
+    public static void ReadItems<TItem, TSink>(XmlCursor cursor, ValueReader<TItem> item, byte[] itemName, ref TSink into)
+        where TSink : struct, IItemSink<TItem>
+    {
         if (cursor.IsEmptyElement)
         {
             cursor.Read();
@@ -34,6 +41,36 @@ internal static class CollectionReader
     }
 }
 
+/// <summary>Where the items of a wrapper element go, as a struct so that each kind of target gets its own code.</summary>
+internal interface IItemSink<TItem>
+{
+    void Add(TItem item);
+}
+
+internal readonly struct ListSink<TItem>(List<TItem> list) : IItemSink<TItem>
+{
+    public void Add(TItem item) => list.Add(item);
+}
+
+/// <summary>Items straight into an array; one of the expected size is handed out as it is, without a copy.</summary>
+internal struct ArraySink<TItem>(int capacity) : IItemSink<TItem>
+{
+    private TItem[] _items = capacity == 0 ? [] : new TItem[capacity];
+    private int _count;
+
+    public void Add(TItem item)
+    {
+        if (_count == _items.Length)
+        {
+            Array.Resize(ref _items, Math.Max(4, _items.Length * 2));
+        }
+
+        _items[_count++] = item;
+    }
+
+    public readonly TItem[] ToArray() => _count == _items.Length ? _items : _items.AsSpan(0, _count).ToArray();
+}
+
 /// <summary>An array as a wrapper element.</summary>
 internal sealed class ArrayReader<TItem>(ValueReader<TItem> item, string? itemName = null)
     : ValueReader<TItem[]>(XmlShapes.ArrayName(item.XmlName))
@@ -45,8 +82,8 @@ internal sealed class ArrayReader<TItem>(ValueReader<TItem> item, string? itemNa
     /// <summary>The array with room for <paramref name="capacity"/> items from the start, so a large table grows no copies.</summary>
     public TItem[] Read(XmlCursor cursor, int capacity)
     {
-        var items = new List<TItem>(capacity);
-        CollectionReader.ReadItems(cursor, item, _itemName, items);
+        var items = new ArraySink<TItem>(capacity);
+        CollectionReader.ReadItems(cursor, item, _itemName, ref items);
         return items.ToArray();
     }
 
