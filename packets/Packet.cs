@@ -1,6 +1,6 @@
 using System.Xml;
 using System.Xml.Serialization;
-using Core;
+using Varnis.Shared.Helper;
 
 namespace Varnis.Packets;
 
@@ -22,12 +22,7 @@ public abstract class Packet
     public static Packet? Deserialize(string xml) => Deserialize(xml, PacketTypeTable.Default);
 
     /// <summary>The XML text form of the packet, declared as UTF-8.</summary>
-    public string SerializeToXml()
-    {
-        using var writer = new StringWriterViaUtf8();
-        new XmlSerializer(GetType()).Serialize(writer, this);
-        return writer.ToString();
-    }
+    public string SerializeToXml() => XmlHelper.GetSerializeString(this);
 
     internal static Packet? Deserialize(string xml, PacketTypeTable types)
     {

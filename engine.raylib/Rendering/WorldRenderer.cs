@@ -24,7 +24,6 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders)
 
     private readonly List<Renderer> _renderers = [];
     private readonly List<(Renderer Renderer, float Distance)> _ordered = [];
-    private readonly List<ParticleSystem> _particles = [];
 
     /// <summary>Gathers the characters of the world's texts and labels for the font atlas.</summary>
     public void RequireTexts()
@@ -47,8 +46,6 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders)
     public bool Draw(int screenWidth, int screenHeight, RaylibRenderDevice device)
     {
         var cameras = Camera.AllCameras;
-        _particles.Clear();
-        _particles.AddRange(SceneObject.FindAllOfType<ParticleSystem>());
         var drew = false;
         foreach (var camera in cameras)
         {
@@ -150,9 +147,9 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders)
             DrawRenderer(renderer, camera);
         }
 
-        foreach (var system in _particles)
+        foreach (var system in ParticleSystem.AllEnabled)
         {
-            if (system.SceneObject.ActiveInHierarchy && camera.Draws(system.SceneObject.Layer))
+            if (camera.Draws(system.SceneObject.Layer))
             {
                 DrawParticles(system);
             }

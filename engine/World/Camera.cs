@@ -179,7 +179,7 @@ public sealed class Camera : Behaviour, IEventCamera
     public void CollectRenderers(List<Renderer> into)
     {
         ArgumentNullException.ThrowIfNull(into);
-        foreach (var renderer in RendererSet.Of(this).Enabled)
+        foreach (var renderer in EnabledSet<Renderer>.Of(this).Enabled)
         {
             if (Draws(renderer.SceneObject.Layer))
             {

@@ -15,6 +15,9 @@ namespace Engine.World;
 /// </summary>
 public sealed class ParticleSystem : Behaviour
 {
+    /// <summary>The particle systems of the current world that are enabled on active objects, for the renderer.</summary>
+    public static IReadOnlyList<ParticleSystem> AllEnabled => EnabledSet<ParticleSystem>.Current.Enabled;
+
     private const float MaxSimulationStep = 1f / 30f;
     private const int MaxSimulationSteps = 10_000;
 
@@ -194,13 +197,18 @@ public sealed class ParticleSystem : Behaviour
 
     protected internal override void OnEnable()
     {
+        EnabledSet<ParticleSystem>.Of(this).Add(this);
         if (PlayOnAwake)
         {
             Play(withChildren: false);
         }
     }
 
-    protected internal override void OnDisable() => Halt();
+    protected internal override void OnDisable()
+    {
+        EnabledSet<ParticleSystem>.Of(this).Remove(this);
+        Halt();
+    }
 
     protected internal override void OnCloned()
     {

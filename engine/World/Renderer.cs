@@ -39,7 +39,7 @@ public abstract class Renderer : Behaviour
     /// <summary>Among renderers at the same distance, the higher order is drawn later (on top).</summary>
     public int SortingOrder { get; set; }
 
-    protected internal override void OnEnable() => RendererSet.Of(this).Add(this);
+    protected internal override void OnEnable() => EnabledSet<Renderer>.Of(this).Add(this);
 
-    protected internal override void OnDisable() => RendererSet.Of(this).Remove(this);
+    protected internal override void OnDisable() => EnabledSet<Renderer>.Of(this).Remove(this);
 }
