@@ -49,7 +49,7 @@ public sealed class DataBuilder : Behaviour
         while (true)
         {
             OnProgress?.Invoke("Data Loading...", data.LoadedCount, data.LoadingCount);
-            if (locale.Loaded && data.LoadedCount > 0 && data.LoadedCount >= data.LoadingCount)
+            if (locale.Loaded && data.Loaded)
             {
                 break;
             }
