@@ -11,7 +11,6 @@ namespace Varnis.Data;
 /// </summary>
 public sealed partial class StringFormat : IXmlSerializable
 {
-    private readonly Regex _regex = Placeholder();
     private string? _original;
     private string _result = string.Empty;
 
@@ -35,7 +34,7 @@ public sealed partial class StringFormat : IXmlSerializable
             return;
         }
 
-        _result = _regex.Replace(_original, match =>
+        _result = Placeholder().Replace(_original, match =>
         {
             var answer = OnConverting?.Invoke(match.Groups[1].Value);
             return answer is { Length: 0 } ? match.Value : answer ?? string.Empty;
