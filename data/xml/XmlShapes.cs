@@ -9,10 +9,6 @@ namespace Varnis.Data;
 
 /// <summary>
 /// The value readers of every type that a table can hold, built once per type from its public
-/// members and the serialization attributes on them, and shared by every read.
-/// </summary>
-/// <summary>
-/// The value readers of every type that a table can hold, built once per type from its public
 /// members and the serialization attributes on them, and shared by every read. A row type is checked
 /// when first read; its members are bound when its first element arrives.
 /// </summary>
