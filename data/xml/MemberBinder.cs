@@ -3,8 +3,6 @@ namespace Varnis.Data;
 /// <summary>Reads one member of a row from its element.</summary>
 internal abstract class MemberBinder(string elementName)
 {
-    public string ElementName { get; } = elementName;
-
     public byte[] ElementNameUtf8 { get; } = System.Text.Encoding.UTF8.GetBytes(elementName);
 
     /// <summary>Whether every occurrence of the element is read (items without a wrapper) rather than the first.</summary>
