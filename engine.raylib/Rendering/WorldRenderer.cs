@@ -86,7 +86,7 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders)
         var aspect = camera.Aspect;
         var near = camera.NearClipPlane;
         var far = camera.FarClipPlane;
-        var top = camera.Orthographic ? camera.OrthographicSize : near * MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+        var top = HalfViewHeight(camera, near);
         var right = top * aspect;
         if (camera.Orthographic)
         {
@@ -345,11 +345,13 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders)
     private static float PixelsPerUnit(Camera camera, float distance)
     {
         var height = camera.PixelRect.Height;
-        var viewHeight = camera.Orthographic
-            ? camera.OrthographicSize * 2f
-            : 2f * distance * MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+        var viewHeight = 2f * HalfViewHeight(camera, distance);
         return viewHeight > 0f ? height / viewHeight : 0f;
     }
+
+    /// <summary>Half the height of what the camera sees at that distance in front of it, in world units.</summary>
+    private static float HalfViewHeight(Camera camera, float distance) =>
+        camera.Orthographic ? camera.OrthographicSize : distance * MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
 
     private static Raylib_cs.Color Shade(Raylib_cs.Color color) =>
         new((byte)(color.R / 2), (byte)(color.G / 2), (byte)(color.B / 2), color.A);
