@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Objects;
 using Engine.Raylib.Input;
 using Engine.Raylib.Rendering.Effects;
 using Engine.World;
@@ -200,7 +199,7 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders)
         switch (renderer)
         {
             case ShapeRenderer shape:
-                WithModelMatrix(shape.SceneObject, () => DrawShape(shape, tint));
+                DrawShape(shape, tint);
                 break;
             case SpriteRenderer sprite:
                 DrawSprite(sprite, camera, tint);
@@ -216,18 +215,13 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders)
         }
     }
 
-    private static void WithModelMatrix(SceneObject target, Action draw)
+    /// <summary>Draws a shape about its object's origin, through the object's model matrix.</summary>
+    private static void DrawShape(ShapeRenderer shape, Graphics.Color tint)
     {
         Rlgl.PushMatrix();
 
         // Raylib's matrices take column vectors; System.Numerics' take row vectors.
-        Rlgl.MultMatrixf(Matrix4x4.Transpose(target.LocalToWorldMatrix * Mirror));
-        draw();
-        Rlgl.PopMatrix();
-    }
-
-    private static void DrawShape(ShapeRenderer shape, Graphics.Color tint)
-    {
+        Rlgl.MultMatrixf(Matrix4x4.Transpose(shape.SceneObject.LocalToWorldMatrix * Mirror));
         var size = shape.Size;
         var color = (shape.Color * tint).ToRaylib();
         var edge = Shade(color);
@@ -249,6 +243,8 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders)
                 Rl.DrawSphereEx(Vector3.Zero, size.X / 2f, 12, 16, color);
                 break;
         }
+
+        Rlgl.PopMatrix();
     }
 
     private static void DrawSprite(SpriteRenderer sprite, Camera camera, Graphics.Color tint)
@@ -260,7 +256,7 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders)
         var right = Vector3.Transform(Vector3.UnitX, rotation) * half.X;
         var up = Vector3.Transform(Vector3.UnitY, rotation) * half.Y;
         var centre = target.Position;
-        var corners = new[] { centre - right - up, centre + right - up, centre + right + up, centre - right + up };
+        Span<Vector3> corners = [centre - right - up, centre + right - up, centre + right + up, centre - right + up];
         for (var i = 0; i < corners.Length; i++)
         {
             corners[i] = Vector3.Transform(corners[i], Mirror);
