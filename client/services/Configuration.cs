@@ -9,7 +9,7 @@ namespace Varnis.Client;
 /// </summary>
 public static class Configuration
 {
-    private static string? _clientVersion;
+    private static bool? _cachedReleaseVersion;
 
     /// <summary>True: data tables come from the downloaded files, the built-in copies as fall-back.</summary>
     public static bool AssetBundleMode => !Application.IsEditor || MyPlayerPrefs.GetInt(nameof(AssetBundleMode), 0) > 0;
@@ -30,7 +30,7 @@ public static class Configuration
     public static string ApplicationVersion => !Application.IsEditor || CustomServerHostUsed ? Application.Version : ServerType;
 
     /// <summary>The build flavour is "release"; decided once per process.</summary>
-    public static bool ReleaseVersion => ClientVersion == "release";
+    public static bool ReleaseVersion => _cachedReleaseVersion ??= ClientVersion == "release";
 
     public static bool ReleaseTestVersion => ClientVersion == "release_test";
 
@@ -59,7 +59,7 @@ public static class Configuration
         }
     }
 
-    /// <summary>The first line of the built-in text "client_version"; "" without one. Read once per process.</summary>
+    /// <summary>The first line of the built-in text "client_version"; "" without one.</summary>
     private static string ClientVersion =>
-        _clientVersion ??= Resources.Load<TextAsset>("client_version")?.Text.Split('\r', '\n')[0] ?? string.Empty;
+        Resources.Load<TextAsset>("client_version")?.Text.Split('\r', '\n')[0] ?? string.Empty;
 }
