@@ -11,6 +11,7 @@ namespace Varnis.Data;
 /// </summary>
 public sealed partial class StringFormat : IXmlSerializable
 {
+    private readonly Regex _regex = Placeholder();
     private string? _original;
     private string _result = string.Empty;
 
@@ -34,7 +35,7 @@ public sealed partial class StringFormat : IXmlSerializable
             return;
         }
 
-        _result = Placeholder().Replace(_original, match =>
+        _result = _regex.Replace(_original, match =>
         {
             var answer = OnConverting?.Invoke(match.Groups[1].Value);
             return answer is { Length: 0 } ? match.Value : answer ?? string.Empty;
