@@ -336,27 +336,21 @@ public sealed class BattleAvatar : IBattleActor
             return;
         }
 
+        // Each accumulator takes the army-wide term before the family's own, one single-precision add at a time.
         if (family.TakesArmyWideOptions)
         {
             rates.Attack += S(OptionType.TroopsAttackPower);
-            rates.Attack += S(family.AttackPower);
             rates.Defense += S(OptionType.TroopsDefensePower);
-            rates.Defense += S(family.DefensePower);
             rates.Vitality += S(OptionType.TroopsVitality);
-            rates.Vitality += S(family.Vitality);
             rates.Deal += S(OptionType.TroopsDamageIncreaseAgainstArmy);
-            rates.Deal += S(family.DamageIncreaseAgainstArmy);
             rates.Take += S(OptionType.TroopsDamageReduceAgainstArmy);
-            rates.Take += S(family.DamageReduceAgainstArmy);
         }
-        else
-        {
-            rates.Attack += S(family.AttackPower);
-            rates.Defense += S(family.DefensePower);
-            rates.Vitality += S(family.Vitality);
-            rates.Deal += S(family.DamageIncreaseAgainstArmy);
-            rates.Take += S(family.DamageReduceAgainstArmy);
-        }
+
+        rates.Attack += S(family.AttackPower);
+        rates.Defense += S(family.DefensePower);
+        rates.Vitality += S(family.Vitality);
+        rates.Deal += S(family.DamageIncreaseAgainstArmy);
+        rates.Take += S(family.DamageReduceAgainstArmy);
 
         foreach (var target in family.Targets)
         {
