@@ -10,35 +10,26 @@ public sealed partial class DivisionBattle
     /// </summary>
     private void CountLossesAndGrantKills()
     {
-        foreach (var defense in CastleDefenses)
-        {
-            if (!defense.CountLoss(Reporter))
-            {
-                Reporter?.WriteLine(LogType.Warning, "[DivisionBattle : Trap Loss Counting has some problem.");
-            }
-        }
-
-        foreach (var avatar in AttackerAvatars)
-        {
-            if (!avatar.CountLoss(Reporter))
-            {
-                Reporter?.WriteLine(LogType.Warning, "[DivisionBattle : Attacker Loss Counting has some problem.");
-            }
-        }
-
-        foreach (var avatar in DefenderAvatars)
-        {
-            if (!avatar.CountLoss(Reporter))
-            {
-                Reporter?.WriteLine(LogType.Warning, "[DivisionBattle : Defender Loss Counting has some problem.");
-            }
-        }
+        CountLosses(CastleDefenses, "Trap");
+        CountLosses(AttackerAvatars, "Attacker");
+        CountLosses(DefenderAvatars, "Defender");
 
         var reports = PhaseAttackReports.ToArray();
         IBattleActor[] attackingActors = [.. AttackerAvatars];
         IBattleActor[] defendingActors = [.. CastleDefenses, .. DefenderAvatars];
         GrantKills(reports, attackingActors, defendingActors, false, Reporter);
         GrantKills(reports, defendingActors, attackingActors, true, Reporter);
+    }
+
+    private void CountLosses(IEnumerable<IBattleActor> actors, string side)
+    {
+        foreach (var actor in actors)
+        {
+            if (!actor.CountLoss(Reporter))
+            {
+                Reporter?.WriteLine(LogType.Warning, $"[DivisionBattle : {side} Loss Counting has some problem.");
+            }
+        }
     }
 
     /// <summary>
