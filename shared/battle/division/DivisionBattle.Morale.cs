@@ -59,7 +59,7 @@ public sealed partial class DivisionBattle
             b = ShieldBrokenMultiplier;
         }
 
-        if (CastleDefenses.FirstOrDefault(defense => defense.ActorType == BattleActorType.Wall) is BattleWall wall
+        if (Wall is { } wall
             && wall.PhaseHitCount >= 1
             && !(wall.CurrentVitality > 0))
         {

@@ -79,6 +79,8 @@ public sealed partial class DivisionBattle
 
     public double DefenderVitality => DefenderAvatars.Sum(avatar => avatar.CurrentVitality);
 
+    private BattleWall? Wall => CastleDefenses.FirstOrDefault(defense => defense.ActorType == BattleActorType.Wall) as BattleWall;
+
     private IEnumerable<BattleAvatar> AttackerAvatars => _attackerForces.SelectMany(force => force.BattleAvatars);
 
     private IEnumerable<BattleAvatar> DefenderAvatars => _defenderForces.SelectMany(force => force.BattleAvatars);
@@ -120,7 +122,7 @@ public sealed partial class DivisionBattle
 
         result.SetMoraleLogs(_attackerMoraleLogs, _defenderMoraleLogs);
         result.SetRemarkableEvents(AttackerRemarkableEvents, DefenderRemarkableEvents);
-        if (CastleDefenses.FirstOrDefault(defense => defense.ActorType == BattleActorType.Wall) is BattleWall wall)
+        if (Wall is { } wall)
         {
             result.SetBattleWallBitalityLogs(wall.VitalityLogs);
         }
