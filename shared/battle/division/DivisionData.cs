@@ -56,7 +56,7 @@ public sealed class DivisionData
     public float StartPower => Troops.Sum(troop => (long)troop.TroopData.Power * troop.InitialTroopCount);
 
     public float CurrentPower =>
-        Troops.Sum(troop => (long)troop.TroopData.Power * (troop.InitialTroopCount - troop.NewDeathCount - troop.NewWoundedCount));
+        Troops.Sum(troop => (long)troop.TroopData.Power * troop.SurviveTroopCount);
 
     public static DivisionData Create(IEnumerable<TroopData> troopDatas, DivisionDataRecord divisionDataRecord, IAbilityCalculator abilityCalculator) =>
         new(troopDatas, divisionDataRecord, abilityCalculator);
@@ -119,7 +119,7 @@ public sealed class DivisionData
 
     public IEnumerable<DivisionTroop> GetTroopRecords() => Troops.Select(troop => new DivisionTroop
     {
-        Count = troop.InitialTroopCount - troop.NewDeathCount - troop.NewWoundedCount,
+        Count = troop.SurviveTroopCount,
         DataKey = troop.TroopData.Key,
         DeathCount = troop.InitialDeathCount + troop.NewDeathCount,
         KillCount = troop.InitialKillCount + troop.NewKillCount,
@@ -128,7 +128,7 @@ public sealed class DivisionData
 
     public IEnumerable<DivisionTroop> GetThisBattleTroopRecords() => Troops.Select(troop => new DivisionTroop
     {
-        Count = troop.InitialTroopCount - troop.NewWoundedCount - troop.NewDeathCount,
+        Count = troop.SurviveTroopCount,
         DataKey = troop.TroopData.Key,
         DeathCount = troop.NewDeathCount,
         KillCount = troop.NewKillCount,
@@ -142,7 +142,7 @@ public sealed class DivisionData
 
     private static DivisionTroop ToTrapRecord(TrapStatus trap) => new()
     {
-        Count = trap.InitialTrapCount - trap.NewLossCount,
+        Count = trap.SurviveTrapCount,
         DataKey = trap.TrapData.Key,
         DeathCount = trap.NewLossCount,
         KillCount = trap.NewKillCount,
