@@ -120,10 +120,10 @@ public sealed class BattleResult
         KillContribution(DefenderDivisionDatas, divisionInstanceId);
 
     public int GetAttackerDivisionHeroExpAmount(long divisionInstanceId) =>
-        HeroExpAmount(AttackerDivisionDatas, divisionInstanceId, GetAttackerDivisionKillContribution, () => AttackerIsWin);
+        HeroExpAmount(AttackerDivisionDatas, divisionInstanceId, () => AttackerIsWin);
 
     public int GetDefenderDivisionHeroExpAmount(long divisionInstanceId) =>
-        HeroExpAmount(DefenderDivisionDatas, divisionInstanceId, GetDefenderDivisionKillContribution, () => DefenderIsWin);
+        HeroExpAmount(DefenderDivisionDatas, divisionInstanceId, () => DefenderIsWin);
 
     public IEnumerable<(long TroopDataKey, long LossCount)> GetAttackerLossGroupByTroop() =>
         AttackerDivisionDatas.SelectMany(division => division.Troops)
@@ -153,7 +153,7 @@ public sealed class BattleResult
     /// Experience grows with the log of the power both sides lost, weighted by the division's kill contribution and
     /// by winning. An id that is no division of this side earns nothing.
     /// </summary>
-    private int HeroExpAmount(List<DivisionData> side, long divisionInstanceId, Func<long, float> contribution, Func<bool> isWin)
+    private int HeroExpAmount(List<DivisionData> side, long divisionInstanceId, Func<bool> isWin)
     {
         var division = side.FirstOrDefault(entry => entry.InstanceId == divisionInstanceId);
         if (division is null || division.Heroes.Count == 0)
@@ -161,7 +161,7 @@ public sealed class BattleResult
             return 0;
         }
 
-        var c = contribution(divisionInstanceId);
+        var c = GetKillContribution(side, division);
         var loss = AttackerPowerLossAmount + DefenderPowerLossAmount;
         if (loss <= TempBalanceData.MinGetHeroExpBattleTotalLossPowerAmount)
         {
