@@ -43,6 +43,8 @@ public sealed partial class TroopInfo
             return false;
         }
 
+        // The same for every contributor of the package.
+        var defenderReduce = AbilityCalculator?.SumAll(OptionType.DefenderDamageReduceAgainstArmy);
         var damaged = false;
         foreach (var (contributorKey, contributor) in damagePackage._DamageContribution)
         {
@@ -62,9 +64,9 @@ public sealed partial class TroopInfo
             }
 
             var reduce = vsBonus;
-            if (AbilityCalculator is not null)
+            if (defenderReduce is { } defenderReduceValue)
             {
-                reduce -= AbilityCalculator.SumAll(OptionType.DefenderDamageReduceAgainstArmy);
+                reduce -= defenderReduceValue;
             }
 
             if (DamageIntake >= TotalDurability)
