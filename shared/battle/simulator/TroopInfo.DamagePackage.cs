@@ -106,15 +106,7 @@ public sealed partial class TroopInfo
                     break;
                 }
 
-                if (contributor.SpentAttackPower + rest < contributor.AttackPower)
-                {
-                    contributor.SpentAttackPower += rest;
-                    rest = 0;
-                    break;
-                }
-
-                rest -= contributor.AttackPower - contributor.SpentAttackPower;
-                contributor.SpentAttackPower = contributor.AttackPower;
+                rest = contributor.Spend(rest);
             }
 
             return rest;
