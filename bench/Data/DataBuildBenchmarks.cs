@@ -7,7 +7,7 @@ using Engine.Device;
 using Engine.Hosting;
 using Engine.Objects;
 using Engine.Preferences;
-using Engine.Resources;
+using Engine.Content;
 using Engine.Threading;
 using Varnis.Client;
 using Varnis.Data;

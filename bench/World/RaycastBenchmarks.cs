@@ -1,6 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Engine.Input;
+using Engine.Inputs;
 using Engine.Loop;
 using Engine.Objects;
 using Engine.Timing;

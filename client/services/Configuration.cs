@@ -1,5 +1,5 @@
 using Engine.Device;
-using Engine.Resources;
+using Engine.Content;
 
 namespace Varnis.Client;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Events;
 using Engine.Objects;
 using Engine.Timing;
-using EngineInput = Engine.Input.Input;
+using Engine.Inputs;
 
 namespace Varnis.Client;
 
@@ -141,7 +141,7 @@ public static class InputStateMachine
         OnScroll?.Invoke(_value);
     }
 
-    private static bool TooManyFingers => EngineInput.TouchCount > 1;
+    private static bool TooManyFingers => Input.TouchCount > 1;
 
     private static PointerSample Sample(PointerEventData eventData) =>
         new(eventData.Position, eventData.PressPosition, eventData.Delta, eventData.ScrollDelta, eventData.CurrentRaycast);

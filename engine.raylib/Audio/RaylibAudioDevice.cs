@@ -1,6 +1,6 @@
 using Engine.Audio;
 using Engine.Diagnostics;
-using Engine.Resources;
+using Engine.Content;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Engine.Graphics;
-using Engine.Raylib.Input;
+using Engine.Raylib.Inputs;
 using Engine.Raylib.Rendering.Effects;
 using Engine.UI;
 using Engine.UI.Rendering;

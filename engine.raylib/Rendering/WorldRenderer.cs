@@ -1,5 +1,5 @@
 using System.Numerics;
-using Engine.Raylib.Input;
+using Engine.Raylib.Inputs;
 using Engine.Raylib.Rendering.Effects;
 using Engine.World;
 using Raylib_cs;

@@ -11,14 +11,14 @@ namespace Engine.Loop;
 /// </summary>
 public sealed class FrameLoop : IDisposable
 {
-    private readonly EngineWorld _world;
+    private readonly EngineInstance _world;
     private bool _quitRequested;
 
     public FrameLoop(IRealClock realClock)
     {
         ArgumentNullException.ThrowIfNull(realClock);
-        _world = new EngineWorld(realClock);
-        EngineWorld.MakeCurrent(_world);
+        _world = new EngineInstance(realClock);
+        EngineInstance.MakeCurrent(_world);
         Application.QuitRequested += OnQuitRequested;
     }
 
@@ -52,7 +52,7 @@ public sealed class FrameLoop : IDisposable
             throw new ArgumentOutOfRangeException(nameof(unscaledDelta), unscaledDelta, "A frame's delta must be a finite value of zero or more.");
         }
 
-        EngineWorld.MakeCurrent(_world);
+        EngineInstance.MakeCurrent(_world);
         var lifecycle = _world.Lifecycle;
 
         // What was destroyed between frames (by the host or a test) takes no part in this one.

@@ -9,7 +9,7 @@ namespace Engine.Loop;
 /// queue, the update lists and end-of-frame destruction. Every callback is guarded: an exception is logged and the
 /// caller goes on.
 /// </summary>
-internal sealed class Lifecycle(EngineWorld world)
+internal sealed class Lifecycle(EngineInstance world)
 {
     private readonly List<Behaviour> _pendingStart = [];
     private readonly List<EngineObject> _pendingDestroy = [];
@@ -86,7 +86,7 @@ internal sealed class Lifecycle(EngineWorld world)
     }
 
     /// <summary>Puts detached trees at the root of a scene together, then wakes the active ones in order.</summary>
-    public void PlaceRoots(Scene scene, IReadOnlyList<SceneObject> roots)
+    public void PlaceRoots(EngineScene scene, IReadOnlyList<SceneObject> roots)
     {
         foreach (var root in roots)
         {

@@ -14,7 +14,7 @@ public sealed class SceneObject : EngineObject
     private readonly List<SceneObject> _children = [];
     private readonly List<Component> _components = [];
     private SceneObject? _parent;
-    private Scene? _scene;
+    private EngineScene? _scene;
     private bool _activeSelf = true;
     private int _layer;
     private Vector3 _localPosition;
@@ -23,12 +23,12 @@ public sealed class SceneObject : EngineObject
 
     /// <summary>Makes an object at the root of the active scene, or as the last child of <paramref name="parent"/>.</summary>
     public SceneObject(string name = "SceneObject", SceneObject? parent = null)
-        : this(EngineWorld.Current, name)
+        : this(EngineInstance.Current, name)
     {
         SetParent(parent, false);
     }
 
-    private SceneObject(EngineWorld world, string name)
+    private SceneObject(EngineInstance world, string name)
     {
         World = world;
         Name = name;
@@ -71,7 +71,7 @@ public sealed class SceneObject : EngineObject
     }
 
     /// <summary>The scene this object is in; null for a template prototype or a tree still being built.</summary>
-    public Scene? Scene => _scene;
+    public EngineScene? Scene => _scene;
 
     public IReadOnlyList<SceneObject> Children => _children;
 
@@ -126,7 +126,7 @@ public sealed class SceneObject : EngineObject
     /// <summary>The place among its siblings (children of the parent, or roots of the scene).</summary>
     public int SiblingIndex => Siblings?.IndexOf(this) ?? 0;
 
-    internal EngineWorld World { get; }
+    internal EngineInstance World { get; }
 
     internal bool IsActiveInHierarchyFlag { get; set; }
 
@@ -140,7 +140,7 @@ public sealed class SceneObject : EngineObject
     private List<SceneObject>? Siblings => _parent?._children ?? _scene?.RootList;
 
     /// <summary>Makes an object outside every scene, for a tree under construction (no callbacks until it is placed).</summary>
-    internal static SceneObject CreateDetached(EngineWorld world, string name) => new(world, name);
+    internal static SceneObject CreateDetached(EngineInstance world, string name) => new(world, name);
 
     public void SetActive(bool value)
     {
@@ -431,7 +431,7 @@ public sealed class SceneObject : EngineObject
     {
         ArgumentNullException.ThrowIfNull(nameOrPath);
         var slash = nameOrPath.IndexOf('/', StringComparison.Ordinal);
-        foreach (var scene in EngineWorld.Current.Scenes.Searchable)
+        foreach (var scene in EngineInstance.Current.Scenes.Searchable)
         {
             foreach (var root in scene.RootList)
             {
@@ -450,7 +450,7 @@ public sealed class SceneObject : EngineObject
     public static T? FindFirstOfType<T>(bool includeInactive = false)
         where T : class
     {
-        foreach (var scene in EngineWorld.Current.Scenes.Searchable)
+        foreach (var scene in EngineInstance.Current.Scenes.Searchable)
         {
             foreach (var root in scene.RootList)
             {
@@ -469,7 +469,7 @@ public sealed class SceneObject : EngineObject
         where T : class
     {
         var found = new List<T>();
-        foreach (var scene in EngineWorld.Current.Scenes.Searchable)
+        foreach (var scene in EngineInstance.Current.Scenes.Searchable)
         {
             foreach (var root in scene.RootList)
             {
@@ -492,7 +492,7 @@ public sealed class SceneObject : EngineObject
     }
 
     /// <summary>Makes a detached tree a root of the scene without waking it; the caller wakes it.</summary>
-    internal void AttachToScene(Scene scene)
+    internal void AttachToScene(EngineScene scene)
     {
         _parent = null;
         SetSceneRecursively(scene);
@@ -544,7 +544,7 @@ public sealed class SceneObject : EngineObject
 
     private static float Divide(float value, float by) => by == 0f ? value : value / by;
 
-    private void SetSceneRecursively(Scene? scene)
+    private void SetSceneRecursively(EngineScene? scene)
     {
         _scene = scene;
         foreach (var child in _children)

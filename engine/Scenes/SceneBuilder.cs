@@ -10,17 +10,17 @@ namespace Engine.Scenes;
 /// </summary>
 public sealed class SceneBuilder
 {
-    private readonly EngineWorld _world;
+    private readonly EngineInstance _world;
     private readonly List<SceneObject> _roots = [];
 
-    internal SceneBuilder(EngineWorld world, Scene scene)
+    internal SceneBuilder(EngineInstance world, EngineScene scene)
     {
         _world = world;
         Scene = scene;
     }
 
     /// <summary>The scene being built (not loaded yet).</summary>
-    public Scene Scene { get; }
+    public EngineScene Scene { get; }
 
     internal IReadOnlyList<SceneObject> Roots => _roots;
 

@@ -4,7 +4,7 @@ namespace Engine.Scenes;
 /// An asynchronous scene load. Progress reaches 0.9 on the second frame after the request; the scene is then built
 /// in that frame, or later once <see cref="AllowSceneActivation"/> is set, and the operation completes with it.
 /// </summary>
-public sealed class SceneLoadOperation : Scheduling.AsyncOperation<Scene>
+public sealed class SceneLoadOperation : Scheduling.AsyncOperation<EngineScene>
 {
     internal SceneLoadOperation(string sceneName, LoadSceneMode mode)
     {

@@ -4,19 +4,19 @@ using Engine.Scheduling;
 namespace Engine.Scenes;
 
 /// <summary>Loads and unloads the scenes of one world; asynchronous requests are served in order, one step per frame.</summary>
-internal sealed class SceneLoader(EngineWorld world)
+internal sealed class SceneLoader(EngineInstance world)
 {
     private readonly Queue<AsyncOperation> _requests = new();
 
-    public event Action<Scene, LoadSceneMode>? Loaded;
+    public event Action<EngineScene, LoadSceneMode>? Loaded;
 
-    public event Action<Scene>? Unloaded;
+    public event Action<EngineScene>? Unloaded;
 
-    public event Action<Scene, Scene>? ActiveChanged;
+    public event Action<EngineScene, EngineScene>? ActiveChanged;
 
     private SceneSet Scenes => world.Scenes;
 
-    public Scene Load(string name, LoadSceneMode mode) => Build(name, SceneRegistry.Get(name), mode);
+    public EngineScene Load(string name, LoadSceneMode mode) => Build(name, SceneRegistry.Get(name), mode);
 
     public SceneLoadOperation LoadAsync(string name, LoadSceneMode mode)
     {
@@ -26,14 +26,14 @@ internal sealed class SceneLoader(EngineWorld world)
         return operation;
     }
 
-    public AsyncOperation UnloadAsync(Scene scene)
+    public AsyncOperation UnloadAsync(EngineScene scene)
     {
         var operation = new UnloadRequest(scene);
         _requests.Enqueue(operation);
         return operation;
     }
 
-    public bool SetActive(Scene scene)
+    public bool SetActive(EngineScene scene)
     {
         if (!scene.IsLoaded || !Scenes.Loaded.Contains(scene))
         {
@@ -82,7 +82,7 @@ internal sealed class SceneLoader(EngineWorld world)
         }
     }
 
-    private Scene Build(string name, Action<SceneBuilder> builder, LoadSceneMode mode)
+    private EngineScene Build(string name, Action<SceneBuilder> builder, LoadSceneMode mode)
     {
         if (mode == LoadSceneMode.Single)
         {
@@ -92,7 +92,7 @@ internal sealed class SceneLoader(EngineWorld world)
             }
         }
 
-        var scene = new Scene(name) { IsLoaded = true };
+        var scene = new EngineScene(name) { IsLoaded = true };
         Scenes.Loaded.Add(scene);
         if (mode == LoadSceneMode.Single)
         {
@@ -110,7 +110,7 @@ internal sealed class SceneLoader(EngineWorld world)
     }
 
     /// <summary>Unloads a scene unless it is the last one loaded; its objects are destroyed at once.</summary>
-    private bool Unload(Scene scene)
+    private bool Unload(EngineScene scene)
     {
         if (!Scenes.Loaded.Contains(scene) || Scenes.Loaded.Count == 1)
         {
@@ -128,7 +128,7 @@ internal sealed class SceneLoader(EngineWorld world)
         return true;
     }
 
-    private void Remove(Scene scene)
+    private void Remove(EngineScene scene)
     {
         foreach (var root in scene.GetRootObjects())
         {
@@ -140,9 +140,9 @@ internal sealed class SceneLoader(EngineWorld world)
         Unloaded?.Invoke(scene);
     }
 
-    private sealed class UnloadRequest(Scene scene) : AsyncOperation
+    private sealed class UnloadRequest(EngineScene scene) : AsyncOperation
     {
-        public Scene Scene { get; } = scene;
+        public EngineScene Scene { get; } = scene;
 
         public void Finish() => Complete();
     }

@@ -8,41 +8,41 @@ namespace Engine.Scenes;
 /// </summary>
 public static class SceneManager
 {
-    private static EngineWorld World => EngineWorld.Current;
+    private static EngineInstance World => EngineInstance.Current;
 
-    public static event Action<Scene, LoadSceneMode> SceneLoaded
+    public static event Action<EngineScene, LoadSceneMode> SceneLoaded
     {
         add => World.SceneLoader.Loaded += value;
         remove => World.SceneLoader.Loaded -= value;
     }
 
-    public static event Action<Scene> SceneUnloaded
+    public static event Action<EngineScene> SceneUnloaded
     {
         add => World.SceneLoader.Unloaded += value;
         remove => World.SceneLoader.Unloaded -= value;
     }
 
     /// <summary>Raised with the previous and the new active scene.</summary>
-    public static event Action<Scene, Scene> ActiveSceneChanged
+    public static event Action<EngineScene, EngineScene> ActiveSceneChanged
     {
         add => World.SceneLoader.ActiveChanged += value;
         remove => World.SceneLoader.ActiveChanged -= value;
     }
 
-    public static Scene ActiveScene => World.Scenes.Active;
+    public static EngineScene ActiveScene => World.Scenes.Active;
 
     public static int SceneCount => World.Scenes.Loaded.Count;
 
-    public static Scene GetSceneAt(int index) => World.Scenes.Loaded[index];
+    public static EngineScene GetSceneAt(int index) => World.Scenes.Loaded[index];
 
     /// <summary>The loaded scene of that name, or null.</summary>
-    public static Scene? GetSceneByName(string name) => World.Scenes.Loaded.Find(s => s.Name == name);
+    public static EngineScene? GetSceneByName(string name) => World.Scenes.Loaded.Find(s => s.Name == name);
 
     /// <summary>Makes a loaded scene the active one; false for a scene that is not loaded.</summary>
-    public static bool SetActiveScene(Scene scene) => World.SceneLoader.SetActive(scene);
+    public static bool SetActiveScene(EngineScene scene) => World.SceneLoader.SetActive(scene);
 
     /// <summary>Loads a registered scene now: its objects wake inside this call. An unknown name throws.</summary>
-    public static Scene LoadScene(string name, LoadSceneMode mode = LoadSceneMode.Single) => World.SceneLoader.Load(name, mode);
+    public static EngineScene LoadScene(string name, LoadSceneMode mode = LoadSceneMode.Single) => World.SceneLoader.Load(name, mode);
 
     /// <summary>Loads a registered scene over the next frames. An unknown name throws at once.</summary>
     public static SceneLoadOperation LoadSceneAsync(string name, LoadSceneMode mode = LoadSceneMode.Single) =>
@@ -52,7 +52,7 @@ public static class SceneManager
     /// Unloads a scene in the next frame, destroying its objects; the last loaded scene is never unloaded
     /// (an error is logged and the operation still completes).
     /// </summary>
-    public static Scheduling.AsyncOperation UnloadSceneAsync(Scene scene)
+    public static Scheduling.AsyncOperation UnloadSceneAsync(EngineScene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
         return World.SceneLoader.UnloadAsync(scene);

@@ -5,23 +5,23 @@ internal sealed class SceneSet
 {
     public const string KeptSceneName = "KeptAcrossLoads";
 
-    private Scene? _kept;
+    private EngineScene? _kept;
 
     public SceneSet()
     {
-        Active = new Scene("Untitled") { IsLoaded = true };
+        Active = new EngineScene("Untitled") { IsLoaded = true };
         Loaded.Add(Active);
     }
 
-    public List<Scene> Loaded { get; } = [];
+    public List<EngineScene> Loaded { get; } = [];
 
-    public Scene Active { get; set; }
+    public EngineScene Active { get; set; }
 
     /// <summary>Holds the objects kept across loads; it is not one of <see cref="Loaded"/>.</summary>
-    public Scene Kept => _kept ??= new Scene(KeptSceneName) { IsLoaded = true };
+    public EngineScene Kept => _kept ??= new EngineScene(KeptSceneName) { IsLoaded = true };
 
     /// <summary>The scenes searched for objects: the loaded ones, then the kept objects.</summary>
-    public IEnumerable<Scene> Searchable
+    public IEnumerable<EngineScene> Searchable
     {
         get
         {

@@ -11,7 +11,7 @@ internal sealed class Template(string path, Action<ObjectBuilder> factory)
     public string RootName { get; } = path[(path.LastIndexOf('/') + 1)..];
 
     /// <summary>Runs the factory into a new tree outside every scene, with every value set.</summary>
-    public SceneObject Materialize(EngineWorld world)
+    public SceneObject Materialize(EngineInstance world)
     {
         var build = new TemplateBuild();
         var root = Build(world, build);
@@ -20,7 +20,7 @@ internal sealed class Template(string path, Action<ObjectBuilder> factory)
     }
 
     /// <summary>Runs the factory as part of a larger build, whose settings are applied by its owner.</summary>
-    public SceneObject Build(EngineWorld world, TemplateBuild build)
+    public SceneObject Build(EngineInstance world, TemplateBuild build)
     {
         var root = SceneObject.CreateDetached(world, RootName);
         factory(new ObjectBuilder(root, build));

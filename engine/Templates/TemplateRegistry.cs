@@ -1,6 +1,6 @@
 using Engine.Loop;
 using Engine.Objects;
-using Engine.Resources;
+using Engine.Content;
 
 namespace Engine.Templates;
 
@@ -14,7 +14,7 @@ public static class TemplateRegistry
     private static readonly Dictionary<string, Template> Templates = new(StringComparer.Ordinal);
     private static readonly object Gate = new();
 
-    static TemplateRegistry() => Engine.Resources.Resources.AddProvider(new TemplateResourceProvider());
+    static TemplateRegistry() => Engine.Content.Resources.AddProvider(new TemplateResourceProvider());
 
     public static void Register(string path, Action<ObjectBuilder> factory)
     {
@@ -49,7 +49,7 @@ public static class TemplateRegistry
             return null;
         }
 
-        var copy = template.Materialize(EngineWorld.Current);
+        var copy = template.Materialize(EngineInstance.Current);
         return Instantiator.Place(copy, copy.Name, parent);
     }
 

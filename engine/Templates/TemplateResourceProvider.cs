@@ -1,6 +1,6 @@
 using Engine.Loop;
 using Engine.Objects;
-using Engine.Resources;
+using Engine.Content;
 
 namespace Engine.Templates;
 
@@ -16,7 +16,7 @@ internal sealed class TemplateResourceProvider : IResourceProvider
             return false;
         }
 
-        var prototype = template.Materialize(EngineWorld.Current);
+        var prototype = template.Materialize(EngineInstance.Current);
         prototype.Template = template;
         asset = wantsObject ? prototype : prototype.GetComponent(type);
         return asset is not null;

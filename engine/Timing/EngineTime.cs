@@ -8,7 +8,7 @@ namespace Engine.Timing;
 /// </summary>
 public static class EngineTime
 {
-    private static EngineClock Clock => EngineWorld.Current.Clock;
+    private static EngineClock Clock => EngineInstance.Current.Clock;
 
     /// <summary>Scaled game time at the start of this frame, in seconds.</summary>
     public static float Time => (float)Clock.Time;

@@ -13,16 +13,16 @@ namespace Engine.UI;
 /// </summary>
 internal sealed class UiWorld
 {
-    private static readonly ConditionalWeakTable<EngineWorld, UiWorld> Worlds = new();
+    private static readonly ConditionalWeakTable<EngineInstance, UiWorld> Worlds = new();
 
     [ThreadStatic]
-    private static (EngineWorld World, UiWorld Ui)? _last;
+    private static (EngineInstance World, UiWorld Ui)? _last;
 
     private readonly List<Graphic> _fading = [];
     private readonly CanvasWalker _walker = new();
     private int _nextCanvasOrder;
 
-    private UiWorld(EngineWorld world)
+    private UiWorld(EngineInstance world)
     {
         world.AfterLateUpdate += EndFrame;
     }
@@ -32,7 +32,7 @@ internal sealed class UiWorld
     {
         get
         {
-            var world = EngineWorld.Current;
+            var world = EngineInstance.Current;
             if (_last is { } last && ReferenceEquals(last.World, world))
             {
                 return last.Ui;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Events;
 using Engine.Graphics;
-using Engine.Input;
+using Engine.Inputs;
 using Engine.Objects;
 
 namespace Engine.World;

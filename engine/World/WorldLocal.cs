@@ -10,9 +10,9 @@ namespace Engine.World;
 internal static class WorldLocal<T>
     where T : class, new()
 {
-    private static readonly ConditionalWeakTable<EngineWorld, T> Values = new();
+    private static readonly ConditionalWeakTable<EngineInstance, T> Values = new();
 
-    public static T Current => Of(EngineWorld.Current);
+    public static T Current => Of(EngineInstance.Current);
 
-    public static T Of(EngineWorld world) => Values.GetValue(world, static _ => new T());
+    public static T Of(EngineInstance world) => Values.GetValue(world, static _ => new T());
 }

@@ -3,7 +3,7 @@ using Engine.Hosting;
 using Engine.Objects;
 using Engine.Templates;
 using Engine.Tests.Support;
-using EngineResources = Engine.Resources.Resources;
+using Engine.Content;
 
 namespace Engine.Tests.Templates;
 
@@ -65,8 +65,8 @@ public sealed class TemplateRegistryTests : IDisposable
     [Fact]
     public void APrototypeLoadedAsAResource_IsOutsideEveryScene_AndInstantiatesThroughTheFactory()
     {
-        var prototype = EngineResources.Load<SceneObject>(PopupPath)!;
-        var popupOnly = EngineResources.Load<Popup>(PopupPath)!;
+        var prototype = Resources.Load<SceneObject>(PopupPath)!;
+        var popupOnly = Resources.Load<Popup>(PopupPath)!;
 
         Assert.Null(prototype.Scene);
         Assert.False(prototype.ActiveInHierarchy);

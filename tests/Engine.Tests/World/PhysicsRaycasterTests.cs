@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Events;
 using Engine.Hosting;
-using Engine.Input;
+using Engine.Inputs;
 using Engine.Objects;
 using Engine.World;
 

@@ -1,5 +1,5 @@
 using System.Text;
-using Engine.Resources;
+using Engine.Content;
 
 namespace Varnis.Client.Tests.Support;
 

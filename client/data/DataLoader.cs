@@ -1,0 +1,91 @@
+using System.Collections;
+using EngineHelper;
+using Engine.Files;
+using Engine.Content;
+
+namespace Varnis.Client;
+
+/// <summary>
+/// Finds a table file's bytes: the downloaded copy first, the built-in resource of the same path
+/// second. Outside the asset bundle mode (the editor's) there are no local data files here, so the
+/// chain gives nothing. A sub-path that is rooted or climbs out of its root gives nothing either.
+/// </summary>
+public static class DataLoader
+{
+    /// <summary>The bytes of the table at <paramref name="path"/> (no extension), read at once; null when there are none.</summary>
+    public static byte[]? Load(string path)
+    {
+        if (!Configuration.AssetBundleMode || !ResourcePath.TryNormalize(path, out var normalized))
+        {
+            return null;
+        }
+
+        var file = PathHelper.GetDataPath(normalized);
+        if (File.Exists(file))
+        {
+            return File.ReadAllBytes(file);
+        }
+
+        return Resources.Load<TextAsset>(normalized)?.Bytes;
+    }
+
+    /// <summary>Whether the folder of the downloaded data exists, so that a batch of loads can ask once.</summary>
+    public static bool DownloadFolderExists() => Configuration.AssetBundleMode && Directory.Exists(PathHelper.DataFolder);
+
+    /// <summary>
+    /// A routine that the caller runs: it reads the downloaded file on an I/O worker, polling once per
+    /// frame for the read to end, or loads the built-in copy, and then calls <paramref name="callback"/>
+    /// once on the main loop with the bytes or with null.
+    /// </summary>
+    public static IEnumerator LoadAsync(string path, Action<byte[]?>? callback) => LoadAsync(path, callback, null);
+
+    /// <summary>
+    /// As <see cref="LoadAsync(string, Action{byte[]}?)"/>, with the answer of <see cref="DownloadFolderExists"/>
+    /// found once for many loads: false goes straight to the built-in copy; null looks for the file.
+    /// </summary>
+    public static IEnumerator LoadAsync(string path, Action<byte[]?>? callback, bool? downloadFolderExists)
+    {
+        if (!Configuration.AssetBundleMode || !ResourcePath.TryNormalize(path, out var normalized))
+        {
+            yield return null;
+            callback?.Invoke(null);
+            yield break;
+        }
+
+        // The path itself asks the configuration for the service name, so it is not made for a folder known to be absent.
+        if (downloadFolderExists != false && PathHelper.GetDataPath(normalized) is var file && File.Exists(file))
+        {
+            byte[]? read = null;
+
+            // Not disposed: the read may still end after an abandoned routine, and a zero-time wait needs no handle.
+            var done = new ManualResetEventSlim(false);
+            FileReader.BeginReadAllBytes(file, result =>
+            {
+                read = result.Bytes;
+                done.Set();
+            });
+            while (!done.Wait(0))
+            {
+                yield return null;
+            }
+
+            // A copy that failed to read (already logged by the reader) falls back to the built-in one.
+            if (read is not null)
+            {
+                callback?.Invoke(read);
+                yield break;
+            }
+        }
+
+        var builtIn = Resources.LoadAsync<TextAsset>(normalized);
+        yield return builtIn;
+        if (builtIn.Result is { } asset)
+        {
+            callback?.Invoke(asset.Bytes);
+            yield break;
+        }
+
+        yield return null;
+        callback?.Invoke(null);
+    }
+}

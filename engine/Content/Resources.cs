@@ -1,0 +1,147 @@
+using Engine.Diagnostics;
+using Engine.Scheduling;
+using Engine.Threading;
+
+namespace Engine.Content;
+
+/// <summary>
+/// Typed loading of assets by path. Providers are asked newest first, so a provider added later (a test's
+/// fixture, a downloaded pack) shadows an earlier one. The built-in <see cref="TextResourceProvider"/> is
+/// registered from the start. A missing path gives null and is logged as a warning; a path that is rooted
+/// or climbs with ".." is refused and logged as an error.
+/// </summary>
+public static class Resources
+{
+    private static readonly object Gate = new();
+    private static volatile IResourceProvider[] _providers = [new TextResourceProvider()];
+
+    public static void AddProvider(IResourceProvider provider)
+    {
+        ArgumentNullException.ThrowIfNull(provider);
+        lock (Gate)
+        {
+            _providers = [provider, .. _providers.Where(p => !ReferenceEquals(p, provider))];
+        }
+    }
+
+    public static bool RemoveProvider(IResourceProvider provider)
+    {
+        lock (Gate)
+        {
+            var remaining = _providers.Where(p => !ReferenceEquals(p, provider)).ToArray();
+            var removed = remaining.Length != _providers.Length;
+            _providers = remaining;
+            return removed;
+        }
+    }
+
+    public static T? Load<T>(string path)
+        where T : class
+    {
+        if (!TryNormalize<T>(path, out var normalized))
+        {
+            return null;
+        }
+
+        foreach (var provider in _providers)
+        {
+            if (TryProvider<T>(provider, normalized, out var asset))
+            {
+                return asset;
+            }
+        }
+
+        LogMiss<T>(normalized);
+        return null;
+    }
+
+    /// <summary>
+    /// Loads on a later turn of the main loop: never inside this call. Providers that allow it load on a
+    /// worker; the operation always completes on the main loop, with null when nothing was found.
+    /// </summary>
+    public static AsyncOperation<T> LoadAsync<T>(string path)
+        where T : class
+    {
+        var operation = new AsyncOperation<T>();
+        if (!TryNormalize<T>(path, out var normalized))
+        {
+            MainThreadQueue.Post(() => operation.Complete(null));
+            return operation;
+        }
+
+        var providers = _providers;
+        MainThreadQueue.Post(() => ContinueAsync(operation, providers, 0, normalized));
+        return operation;
+    }
+
+    private static void ContinueAsync<T>(AsyncOperation<T> operation, IResourceProvider[] providers, int index, string path)
+        where T : class
+    {
+        for (; index < providers.Length; index++)
+        {
+            var provider = providers[index];
+            if (provider is IConcurrentResourceProvider)
+            {
+                var next = index + 1;
+                Jobs.Run(() =>
+                {
+                    var found = TryProvider<T>(provider, path, out var asset);
+                    MainThreadQueue.Post(() =>
+                    {
+                        if (found)
+                        {
+                            operation.Complete(asset);
+                        }
+                        else
+                        {
+                            ContinueAsync(operation, providers, next, path);
+                        }
+                    });
+                });
+                return;
+            }
+
+            if (TryProvider<T>(provider, path, out var loaded))
+            {
+                operation.Complete(loaded);
+                return;
+            }
+        }
+
+        LogMiss<T>(path);
+        operation.Complete(null);
+    }
+
+    private static bool TryProvider<T>(IResourceProvider provider, string path, out T? asset)
+        where T : class
+    {
+        asset = null;
+        try
+        {
+            if (provider.TryLoad(path, typeof(T), out var loaded) && loaded is T typed)
+            {
+                asset = typed;
+                return true;
+            }
+        }
+        catch (Exception exception)
+        {
+            EngineLog.Exception(exception);
+        }
+
+        return false;
+    }
+
+    private static bool TryNormalize<T>(string path, out string normalized)
+    {
+        if (ResourcePath.TryNormalize(path, out normalized))
+        {
+            return true;
+        }
+
+        EngineLog.Error($"Resource path refused: \"{path}\" ({typeof(T).Name})");
+        return false;
+    }
+
+    private static void LogMiss<T>(string path) => EngineLog.Warning($"Resource not found: \"{path}\" ({typeof(T).Name})");
+}

@@ -1,8 +1,0 @@
-namespace Engine.Input;
-
-public enum MouseButton
-{
-    Left = 0,
-    Right = 1,
-    Middle = 2,
-}

@@ -1,9 +1,0 @@
-namespace Engine.Input;
-
-public enum ScreenOrientation
-{
-    Portrait,
-    PortraitUpsideDown,
-    LandscapeLeft,
-    LandscapeRight,
-}

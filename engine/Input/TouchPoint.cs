@@ -1,6 +1,0 @@
-using System.Numerics;
-
-namespace Engine.Input;
-
-/// <summary>What a host reports of a finger that is down: its id (stable while it stays down) and where it is.</summary>
-public readonly record struct TouchPoint(int FingerId, Vector2 Position);

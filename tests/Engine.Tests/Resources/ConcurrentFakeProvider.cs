@@ -1,5 +1,0 @@
-using Engine.Resources;
-
-namespace Engine.Tests.Resources;
-
-public sealed class ConcurrentFakeProvider(params (string Path, object Asset)[] assets) : FakeProvider(assets), IConcurrentResourceProvider;

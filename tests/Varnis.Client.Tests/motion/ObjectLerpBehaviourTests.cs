@@ -1,0 +1,122 @@
+using System.Numerics;
+using Engine.Hosting;
+using Engine.Objects;
+
+namespace Varnis.Client.Tests.Motion;
+
+public sealed class ObjectLerpBehaviourTests : IDisposable
+{
+    private static readonly Vector3 Destination = new(10f, 0f, 0f);
+
+    private readonly HeadlessHost _host = new(frameDelta: 0.1f);
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void Lerp_WaitsAFrame_ThenMovesByRealTime_AndEndsAtTheDestination()
+    {
+        var mover = Make<ObjectLerpBehaviour>(new Vector3(-1f, 0f, 0f));
+
+        mover.Play(Vector3.Zero, Destination, TimeSpan.FromSeconds(0.4));
+        var xs = new List<float> { mover.SceneObject.Position.X };
+        for (var i = 0; i < 6; i++)
+        {
+            _host.Step();
+            xs.Add(MathF.Round(mover.SceneObject.Position.X, 3));
+        }
+
+        Assert.Equal([-1f, 0f, 2.5f, 5f, 7.5f, 10f, 10f], xs);
+    }
+
+    [Fact]
+    public void Lerp_WithZeroDuration_StopsTheRunningMoveWhereItIs()
+    {
+        var mover = Make<ObjectLerpBehaviour>(Vector3.Zero);
+        mover.Play(Vector3.Zero, Destination, TimeSpan.FromSeconds(0.4));
+        _host.StepFrames(3);
+
+        mover.Play(Vector3.Zero, Destination, TimeSpan.Zero);
+        _host.StepFrames(5);
+
+        Assert.Equal(new Vector3(5f, 0f, 0f), mover.SceneObject.Position);
+    }
+
+    [Fact]
+    public void Lerp_Elapsed_CountsServerCorrectedTimeFromSetReady()
+    {
+        var mover = Make<ObjectLerpBehaviour>(Vector3.Zero);
+        mover.SetReady(TimeHelper.UtcNow);
+        _host.StepFrames(5);
+
+        Assert.Equal(0.5, mover.Elapsed.TotalSeconds, 3);
+    }
+
+    [Fact]
+    public void Acceleration_WithZeroDuration_ArrivesAtOnce()
+    {
+        var mover = Make<ObjectAccelerationLerpBehaviour>(Vector3.Zero);
+
+        mover.Play(Vector3.Zero, Destination, TimeSpan.Zero);
+
+        Assert.Equal(Destination, mover.SceneObject.Position);
+        Assert.False(mover.Playing);
+    }
+
+    [Fact]
+    public void Acceleration_PlainUntilAccel_ThenADeceleratingLegThatArrivesOnTime()
+    {
+        var mover = Make<ObjectAccelerationLerpBehaviour>(Vector3.Zero);
+        mover.Play(Vector3.Zero, Destination, TimeSpan.FromSeconds(2));
+        _host.StepFrames(5);
+        Assert.Equal(2f, mover.SceneObject.Position.X, 3);
+        Assert.True(mover.Playing);
+
+        // 8 units left in 1 s: the leg's rate is 1.45 t - 0.45 t².
+        mover.Accel(TimeHelper.UtcNow.AddSeconds(1));
+        var xs = new List<float>();
+        for (var i = 0; i < 12; i++)
+        {
+            _host.Step();
+            xs.Add(mover.SceneObject.Position.X);
+        }
+
+        Assert.Equal(2f + (8f * 0.1405f), xs[0], 3);
+        Assert.Equal(2f + (8f * 0.6125f), xs[4], 3);
+        Assert.True(xs.Zip(xs.Skip(1)).All(p => p.Second >= p.First));
+        Assert.True(xs[1] - xs[0] > xs[8] - xs[7]);
+        Assert.Equal(Destination.X, xs[^1], 3);
+        Assert.False(mover.Playing);
+    }
+
+    [Theory]
+    [InlineData(0.0)]
+    [InlineData(-1.0)]
+    public void Acceleration_WithNoTimeLeft_ArrivesAtOnce(double secondsLeft)
+    {
+        var mover = Make<ObjectAccelerationLerpBehaviour>(Vector3.Zero);
+        mover.Play(Vector3.Zero, Destination, TimeSpan.FromSeconds(2));
+        _host.StepFrames(3);
+
+        mover.Accel(TimeHelper.UtcNow.AddSeconds(secondsLeft));
+        _host.StepFrames(3);
+
+        Assert.Equal(Destination, mover.SceneObject.Position);
+        Assert.False(mover.Playing);
+    }
+
+    [Fact]
+    public void Acceleration_UpdateDuration_ChangesAPlainMoveFromItsNextStep()
+    {
+        var mover = Make<ObjectAccelerationLerpBehaviour>(Vector3.Zero);
+        mover.Play(Vector3.Zero, Destination, TimeSpan.FromSeconds(2));
+        _host.StepFrames(3);
+
+        mover.UpdateDuration(TimeSpan.FromSeconds(1));
+        _host.Step();
+
+        Assert.Equal(3f, mover.SceneObject.Position.X, 3);
+    }
+
+    private static T Make<T>(Vector3 at)
+        where T : Behaviour => new SceneObject(typeof(T).Name) { Position = at }.AddComponent<T>();
+}
