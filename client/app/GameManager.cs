@@ -5,9 +5,9 @@ namespace Varnis.Client;
 /// <summary>The root object of the client, one per process, kept across scene loads.</summary>
 public sealed class GameManager : Behaviour
 {
-    private static GameManager? _instance;
+    private static readonly SingleInstance<GameManager> Single = new();
 
-    public static GameManager? Instance => _instance;
+    public static GameManager? Instance => Single.Current;
 
     /// <summary>
     /// Lets the record managers build their placeholder objects from the loaded tables. The data build calls
@@ -17,7 +17,7 @@ public sealed class GameManager : Behaviour
     {
     }
 
-    protected override void Awake() => SingleInstance.Claim(ref _instance, this);
+    protected override void Awake() => Single.Claim(this);
 
-    protected override void OnDestroy() => SingleInstance.Release(ref _instance, this);
+    protected override void OnDestroy() => Single.Release(this);
 }

@@ -14,7 +14,7 @@ namespace Varnis.Client;
 /// </summary>
 public sealed class DataManager : Behaviour
 {
-    private static DataManager? _instance;
+    private static readonly SingleInstance<DataManager> Single = new();
 
     private readonly DataAssorters _assorters = new();
     private readonly EffectEventDataCache _hero3dEffectDataCache = new();
@@ -33,7 +33,7 @@ public sealed class DataManager : Behaviour
     private readonly NamedDataCaches _namedDataCaches = new();
     private readonly SettingsDataCaches _settingsDataCaches = new();
 
-    public static DataManager? Instance => _instance;
+    public static DataManager? Instance => Single.Current;
 
     public DataAssorters Assorters => _assorters;
 
@@ -324,7 +324,7 @@ public sealed class DataManager : Behaviour
 
     protected override void Awake()
     {
-        if (!SingleInstance.Claim(ref _instance, this))
+        if (!Single.Claim(this))
         {
             return;
         }
@@ -334,7 +334,7 @@ public sealed class DataManager : Behaviour
         _recordCaches.Initialize();
     }
 
-    protected override void OnDestroy() => SingleInstance.Release(ref _instance, this);
+    protected override void OnDestroy() => Single.Release(this);
 
     private void Begin(IEnumerator load) => StartRoutine(load);
 

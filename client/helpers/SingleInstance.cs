@@ -1,35 +1,48 @@
+using Engine.Loop;
 using Engine.Objects;
 
 namespace Varnis.Client;
 
 /// <summary>
-/// The rule of the process-wide services that live on a scene object: the first copy to wake becomes the
-/// instance and survives scene loads; a later copy removes its own object and does nothing else.
+/// The rule of the client's services that live on a scene object, one per engine instance: the first copy to wake
+/// in an instance becomes that instance's service and survives scene loads; a later copy removes its own object and
+/// does nothing else. Every such service keeps one of these in a static field and answers <c>Instance</c> from it.
 /// </summary>
-internal static class SingleInstance
+internal sealed class SingleInstance<T>
+    where T : Component
 {
-    /// <summary>True when <paramref name="component"/> became the instance.</summary>
-    public static bool Claim<T>(ref T? instance, T component)
-        where T : Component
+    private readonly InstanceSlot<Holder> _slot = new(static _ => new Holder());
+
+    /// <summary>The service of the current engine instance; null when there is none (or no instance is current).</summary>
+    public T? Current => _slot.Peek()?.Service;
+
+    /// <summary>True when <paramref name="component"/> became its instance's service.</summary>
+    public bool Claim(T component)
     {
-        if (instance is not null)
+        var holder = _slot.Of(component.SceneObject.Instance);
+        if (holder.Service is not null)
         {
             component.SceneObject.Destroy();
             return false;
         }
 
-        instance = component;
+        holder.Service = component;
         component.SceneObject.KeepAcrossLoads();
         return true;
     }
 
-    /// <summary>Forgets the instance when it is <paramref name="component"/> (called as it is destroyed).</summary>
-    public static void Release<T>(ref T? instance, T component)
-        where T : Component
+    /// <summary>Forgets the service when it is <paramref name="component"/> (called as it is destroyed).</summary>
+    public void Release(T component)
     {
-        if (ReferenceEquals(instance, component))
+        var holder = _slot.Of(component.SceneObject.Instance);
+        if (ReferenceEquals(holder.Service, component))
         {
-            instance = null;
+            holder.Service = null;
         }
+    }
+
+    private sealed class Holder
+    {
+        public T? Service { get; set; }
     }
 }

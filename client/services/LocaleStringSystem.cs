@@ -10,11 +10,11 @@ namespace Varnis.Client;
 /// </summary>
 public sealed class LocaleStringSystem : Behaviour
 {
-    private static LocaleStringSystem? _instance;
+    private static readonly SingleInstance<LocaleStringSystem> Single = new();
 
     private bool _loaded;
 
-    public static LocaleStringSystem? Instance => _instance;
+    public static LocaleStringSystem? Instance => Single.Current;
 
     /// <summary>True once a build has ended, whatever it found.</summary>
     public bool Loaded => _loaded;
@@ -24,13 +24,13 @@ public sealed class LocaleStringSystem : Behaviour
 
     protected override void Awake()
     {
-        if (SingleInstance.Claim(ref _instance, this))
+        if (Single.Claim(this))
         {
             _loaded = false;
         }
     }
 
-    protected override void OnDestroy() => SingleInstance.Release(ref _instance, this);
+    protected override void OnDestroy() => Single.Release(this);
 
     private IEnumerator Build()
     {

@@ -12,9 +12,9 @@ namespace Varnis.Client;
 /// </summary>
 public sealed class Log : Behaviour, IReporter
 {
-    private static Log? _instance;
+    private static readonly SingleInstance<Log> Single = new();
 
-    public static Log? Instance => _instance;
+    public static Log? Instance => Single.Current;
 
     /// <summary>A notice.</summary>
     public static void WriteLine(string format, params object?[] args) => Write(LogLevel.Log, "!@ ", format, args);
@@ -60,13 +60,13 @@ public sealed class Log : Behaviour, IReporter
 
     protected override void Awake()
     {
-        if (SingleInstance.Claim(ref _instance, this))
+        if (Single.Claim(this))
         {
             EngineLog.Log(DeviceClock.Now.ToString("!@!@ HH:mm:ss.fff ") + "LOG HEAD");
         }
     }
 
-    protected override void OnDestroy() => SingleInstance.Release(ref _instance, this);
+    protected override void OnDestroy() => Single.Release(this);
 
     // The prefix's words stand literally in the time format: "!@ ERROR HH:mm:ss.fff ".
     private static void Write(LogLevel level, string prefix, string format, object?[] args) =>

@@ -1,3 +1,4 @@
+using Engine.Loop;
 using System.Numerics;
 using System.Text;
 using Engine.Graphics;
@@ -17,6 +18,8 @@ namespace Engine.Inputs;
 /// </remarks>
 public sealed class InputState
 {
+    private static readonly InstanceSlot<InputState> Slot = new(static _ => new InputState());
+
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
     public const float DefaultDpi = 96f;
@@ -42,7 +45,7 @@ public sealed class InputState
     private (int Width, int Height, bool FullScreen)? _resolutionRequest;
 
     /// <summary>The input state of the running world.</summary>
-    public static InputState Current => WorldLocal<InputState>.Current;
+    public static InputState Current => Slot.Current;
 
     public int ScreenWidth { get; private set; } = DefaultWidth;
 

@@ -6,14 +6,23 @@ using Engine.Timing;
 namespace Engine.Loop;
 
 /// <summary>
-/// Everything one running game holds: its clock, scenes, lifecycle queues and schedulers. Each frame loop makes a
-/// world of its own and makes it current, so a new host starts from nothing. The engine runs on one thread.
+/// Everything one running game holds: its clock, scenes, lifecycle queues, schedulers and the values of every
+/// <see cref="InstanceSlot{T}"/>. Several instances may live in one process (stepped in turn, or on threads of
+/// their own); the static facades of the engine and of the game resolve in <see cref="Current"/>.
 /// </summary>
-internal sealed class EngineInstance
+/// <remarks>
+/// <see cref="Current"/> is the instance running a frame or draining its queue on this thread; between frames it
+/// is the one the calling flow last entered (a host enters its instance when it is made and at every frame, and
+/// work started from that flow, on worker threads too, sees the same instance).
+/// </remarks>
+public sealed class EngineInstance
 {
-    private static EngineInstance? _current;
+    [ThreadStatic]
+    private static EngineInstance? _running;
 
-    public EngineInstance(IRealClock realClock)
+    private static readonly AsyncLocal<EngineInstance?> Entered = new();
+
+    internal EngineInstance(IRealClock realClock)
     {
         Clock = new EngineClock(realClock);
         Scenes = new SceneSet();
@@ -23,27 +32,43 @@ internal sealed class EngineInstance
         SceneLoader = new SceneLoader(this);
     }
 
-    /// <summary>The world of the last frame loop made; a world of its own, never stepped, when there is none yet.</summary>
-    public static EngineInstance Current => _current ??= new EngineInstance(new ManualRealClock());
+    /// <summary>The instance this thread runs, or the one this flow entered; fails clearly when there is none.</summary>
+    public static EngineInstance Current =>
+        CurrentOrNull ?? throw new InvalidOperationException(
+            "No engine instance is running here: make a host (the window host, or HeadlessHost in a test) first.");
 
-    public EngineClock Clock { get; }
+    public static EngineInstance? CurrentOrNull => _running ?? Entered.Value;
 
-    public SceneSet Scenes { get; }
+    internal InstanceSlots Slots { get; } = new();
 
-    public Lifecycle Lifecycle { get; }
+    internal EngineClock Clock { get; }
 
-    public RoutineScheduler Routines { get; }
+    internal SceneSet Scenes { get; }
 
-    public InvokeScheduler Invokes { get; }
+    internal Lifecycle Lifecycle { get; }
 
-    public SceneLoader SceneLoader { get; }
+    internal RoutineScheduler Routines { get; }
+
+    internal InvokeScheduler Invokes { get; }
+
+    internal SceneLoader SceneLoader { get; }
 
     /// <summary>Raised once a frame after the late updates; the interface toolkit lays out its canvases here.</summary>
-    public event Action? AfterLateUpdate;
+    internal event Action? AfterLateUpdate;
 
-    public static void MakeCurrent(EngineInstance world) => _current = world;
+    /// <summary>Makes this the current instance of the calling flow, e.g. for test code between two hosts' frames.</summary>
+    public void Enter() => Entered.Value = this;
 
-    public void RaiseAfterLateUpdate()
+    /// <summary>Makes this the running instance of this thread until the scope ends (a frame, a queue drain).</summary>
+    internal RunScope Run()
+    {
+        var previous = _running;
+        _running = this;
+        Entered.Value = this;
+        return new RunScope(previous);
+    }
+
+    internal void RaiseAfterLateUpdate()
     {
         try
         {
@@ -53,5 +78,10 @@ internal sealed class EngineInstance
         {
             EngineLog.Exception(exception);
         }
+    }
+
+    internal readonly struct RunScope(EngineInstance? previous) : IDisposable
+    {
+        public void Dispose() => _running = previous;
     }
 }

@@ -18,7 +18,7 @@ public sealed class FrameLoop : IDisposable
     {
         ArgumentNullException.ThrowIfNull(realClock);
         _world = new EngineInstance(realClock);
-        EngineInstance.MakeCurrent(_world);
+        _world.Enter();
         Application.QuitRequested += OnQuitRequested;
     }
 
@@ -52,7 +52,7 @@ public sealed class FrameLoop : IDisposable
             throw new ArgumentOutOfRangeException(nameof(unscaledDelta), unscaledDelta, "A frame's delta must be a finite value of zero or more.");
         }
 
-        EngineInstance.MakeCurrent(_world);
+        using var running = _world.Run();
         var lifecycle = _world.Lifecycle;
 
         // What was destroyed between frames (by the host or a test) takes no part in this one.
@@ -76,9 +76,17 @@ public sealed class FrameLoop : IDisposable
     }
 
     /// <summary>The application lost (true) or regained (false) the foreground.</summary>
-    public void Pause(bool paused) => _world.Lifecycle.Broadcast(paused ? Callback.ApplicationPause : Callback.ApplicationResume);
+    public void Pause(bool paused)
+    {
+        using var running = _world.Run();
+        _world.Lifecycle.Broadcast(paused ? Callback.ApplicationPause : Callback.ApplicationResume);
+    }
 
-    public void Focus(bool focused) => _world.Lifecycle.Broadcast(focused ? Callback.ApplicationFocus : Callback.ApplicationBlur);
+    public void Focus(bool focused)
+    {
+        using var running = _world.Run();
+        _world.Lifecycle.Broadcast(focused ? Callback.ApplicationFocus : Callback.ApplicationBlur);
+    }
 
     /// <summary>Tells every behaviour the application quits, then destroys every object; later frames do nothing.</summary>
     public void Quit()
@@ -88,6 +96,7 @@ public sealed class FrameLoop : IDisposable
             return;
         }
 
+        using var running = _world.Run();
         var lifecycle = _world.Lifecycle;
         lifecycle.Broadcast(Callback.ApplicationQuit);
         foreach (var scene in _world.Scenes.Searchable.ToList())

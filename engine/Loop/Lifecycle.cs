@@ -283,6 +283,11 @@ internal sealed class Lifecycle(EngineInstance world)
         {
             EngineLog.Exception(exception);
         }
+
+        if (callback == Callback.OnDestroy && component is Behaviour behaviour)
+        {
+            behaviour.EndSubscriptions();
+        }
     }
 
     private static void CallBehaviour(Behaviour behaviour, Callback callback)
@@ -404,6 +409,7 @@ internal sealed class Lifecycle(EngineInstance world)
 
         behaviour.IsEnableNotified = false;
         Call(behaviour, Callback.OnDisable);
+        behaviour.EndSubscriptions();
     }
 
     private void DestroyObject(SceneObject target)

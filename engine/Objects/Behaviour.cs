@@ -10,6 +10,7 @@ namespace Engine.Objects;
 public abstract class Behaviour : Component
 {
     private bool _enabled = true;
+    private List<Subscription>? _subscriptions;
 
     /// <summary>A disabled behaviour gets no updates; its routines and pending invocations keep running.</summary>
     public bool Enabled
@@ -26,7 +27,7 @@ public abstract class Behaviour : Component
             RefreshLive();
             if (IsAttached && !IsDestroyed)
             {
-                SceneObject.World.Lifecycle.OnEnabledChanged(this);
+                SceneObject.Instance.Lifecycle.OnEnabledChanged(this);
             }
         }
     }
@@ -58,13 +59,13 @@ public abstract class Behaviour : Component
     /// object is hidden or destroyed (not when the behaviour is disabled). On an inactive object nothing runs and a
     /// warning is logged.
     /// </summary>
-    public Routine StartRoutine(IEnumerator routine) => SceneObject.World.Routines.Start(this, routine);
+    public Routine StartRoutine(IEnumerator routine) => SceneObject.Instance.Routines.Start(this, routine);
 
     public void StopRoutine(Routine? routine)
     {
         if (routine?.Owner == this)
         {
-            SceneObject.World.Routines.Stop(routine);
+            SceneObject.Instance.Routines.Stop(routine);
         }
     }
 
@@ -72,12 +73,12 @@ public abstract class Behaviour : Component
     {
         if (RoutineCount > 0)
         {
-            SceneObject.World.Routines.StopAll(this);
+            SceneObject.Instance.Routines.StopAll(this);
         }
     }
 
     /// <summary>Calls the parameterless method of that name after <paramref name="delay"/> game seconds.</summary>
-    public void Invoke(string methodName, float delay) => SceneObject.World.Invokes.Schedule(this, methodName, delay, 0f);
+    public void Invoke(string methodName, float delay) => SceneObject.Instance.Invokes.Schedule(this, methodName, delay, 0f);
 
     /// <summary>
     /// Calls the method first after <paramref name="delay"/> game seconds, then every <paramref name="interval"/>,
@@ -90,16 +91,61 @@ public abstract class Behaviour : Component
             throw new ArgumentOutOfRangeException(nameof(interval), interval, "A repeat interval must be more than zero.");
         }
 
-        SceneObject.World.Invokes.Schedule(this, methodName, delay, interval);
+        SceneObject.Instance.Invokes.Schedule(this, methodName, delay, interval);
     }
 
-    public void CancelInvoke() => SceneObject.World.Invokes.Cancel(this, null);
+    public void CancelInvoke() => SceneObject.Instance.Invokes.Cancel(this, null);
 
-    public void CancelInvoke(string methodName) => SceneObject.World.Invokes.Cancel(this, methodName);
+    public void CancelInvoke(string methodName) => SceneObject.Instance.Invokes.Cancel(this, methodName);
 
-    public bool IsInvoking() => SceneObject.World.Invokes.IsInvoking(this, null);
+    public bool IsInvoking() => SceneObject.Instance.Invokes.IsInvoking(this, null);
 
-    public bool IsInvoking(string methodName) => SceneObject.World.Invokes.IsInvoking(this, methodName);
+    public bool IsInvoking(string methodName) => SceneObject.Instance.Invokes.IsInvoking(this, methodName);
+
+    /// <summary>
+    /// Adds <paramref name="handler"/> to an event outside this object's tree until the behaviour is next disabled or
+    /// destroyed, whichever comes first; a pooled object is disabled as it goes back, so listening again in
+    /// <see cref="OnEnable"/> never doubles a handler:
+    /// <code>Listen&lt;Action&gt;(h =&gt; Hub.Changed += h, h =&gt; Hub.Changed -= h, Redraw);</code>
+    /// </summary>
+    public Subscription Listen<TDelegate>(Action<TDelegate> add, Action<TDelegate> remove, TDelegate handler)
+        where TDelegate : Delegate
+    {
+        ArgumentNullException.ThrowIfNull(add);
+        ArgumentNullException.ThrowIfNull(remove);
+        ArgumentNullException.ThrowIfNull(handler);
+        if (IsDestroyed)
+        {
+            throw new InvalidOperationException($"{GetType().Name} has been destroyed; it cannot listen to anything.");
+        }
+
+        add(handler);
+        var subscription = new Subscription(() => remove(handler));
+        (_subscriptions ??= []).Add(subscription);
+        return subscription;
+    }
+
+    /// <summary>Ends every subscription made through <see cref="Listen{TDelegate}"/> (on disable and on destroy).</summary>
+    internal void EndSubscriptions()
+    {
+        if (_subscriptions is not { Count: > 0 } subscriptions)
+        {
+            return;
+        }
+
+        _subscriptions = null;
+        foreach (var subscription in subscriptions)
+        {
+            try
+            {
+                subscription.Dispose();
+            }
+            catch (Exception exception)
+            {
+                Diagnostics.EngineLog.Exception(exception);
+            }
+        }
+    }
 
     /// <summary>Called each time the behaviour becomes enabled on an object active in the hierarchy.</summary>
     protected internal virtual void OnEnable()

@@ -31,7 +31,7 @@ public abstract class Component : EngineObject
         where T : class => SceneObject.GetComponentInParent<T>(includeInactive);
 
     /// <summary>Removes this component at the end of the frame (its disable and destroy callbacks run then).</summary>
-    public void Destroy() => SceneObject.World.Lifecycle.RequestDestroy(this);
+    public void Destroy() => SceneObject.Instance.Lifecycle.RequestDestroy(this);
 
     public override string ToString() => _sceneObject is null ? GetType().Name : $"{_sceneObject.Name} ({GetType().Name})";
 

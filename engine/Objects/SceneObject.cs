@@ -23,14 +23,14 @@ public sealed class SceneObject : EngineObject
 
     /// <summary>Makes an object at the root of the active scene, or as the last child of <paramref name="parent"/>.</summary>
     public SceneObject(string name = "SceneObject", SceneObject? parent = null)
-        : this(EngineInstance.Current, name)
+        : this(parent?.Instance ?? EngineInstance.Current, name)
     {
         SetParent(parent, false);
     }
 
-    private SceneObject(EngineInstance world, string name)
+    private SceneObject(EngineInstance instance, string name)
     {
-        World = world;
+        Instance = instance;
         Name = name;
     }
 
@@ -126,7 +126,7 @@ public sealed class SceneObject : EngineObject
     /// <summary>The place among its siblings (children of the parent, or roots of the scene).</summary>
     public int SiblingIndex => Siblings?.IndexOf(this) ?? 0;
 
-    internal EngineInstance World { get; }
+    public EngineInstance Instance { get; }
 
     internal bool IsActiveInHierarchyFlag { get; set; }
 
@@ -202,9 +202,9 @@ public sealed class SceneObject : EngineObject
             throw new InvalidOperationException($"\"{parent.Name}\" cannot become the parent of \"{Name}\": it is that object or inside it.");
         }
 
-        if (parent?.World is { } otherWorld && otherWorld != World)
+        if (parent?.Instance is { } other && other != Instance)
         {
-            throw new InvalidOperationException("Objects of different worlds cannot be parented to each other.");
+            throw new InvalidOperationException("Objects of different engine instances cannot be parented to each other.");
         }
 
         var position = Position;
@@ -214,7 +214,7 @@ public sealed class SceneObject : EngineObject
         _parent = parent;
         if (parent is null)
         {
-            SetSceneRecursively(_scene ?? World.Scenes.Active);
+            SetSceneRecursively(_scene ?? Instance.Scenes.Active);
             _scene!.RootList.Add(this);
         }
         else
@@ -270,7 +270,7 @@ public sealed class SceneObject : EngineObject
     /// Adds a component (and first any companion it requires that the object lacks). On an active object its
     /// wake and enable callbacks run inside this call.
     /// </summary>
-    public Component AddComponent(Type type) => World.Lifecycle.AddComponent(this, type);
+    public Component AddComponent(Type type) => Instance.Lifecycle.AddComponent(this, type);
 
     public T? GetComponent<T>()
         where T : class
@@ -385,7 +385,7 @@ public sealed class SceneObject : EngineObject
     }
 
     /// <summary>Destroys the object and everything below it at the end of the frame; until then they are still found.</summary>
-    public void Destroy() => World.Lifecycle.RequestDestroy(this);
+    public void Destroy() => Instance.Lifecycle.RequestDestroy(this);
 
     /// <summary>Keeps the object's whole tree (from its root) across single scene loads.</summary>
     public void KeepAcrossLoads()
@@ -396,7 +396,7 @@ public sealed class SceneObject : EngineObject
             return;
         }
 
-        var kept = World.Scenes.Kept;
+        var kept = Instance.Scenes.Kept;
         if (root._scene == kept)
         {
             return;
@@ -487,7 +487,7 @@ public sealed class SceneObject : EngineObject
         var shouldBeActive = _activeSelf && !IsDestroyed && (_parent is null ? _scene is not null : _parent.IsActiveInHierarchyFlag);
         if (shouldBeActive != IsActiveInHierarchyFlag)
         {
-            World.Lifecycle.ChangeActivation(this, shouldBeActive);
+            Instance.Lifecycle.ChangeActivation(this, shouldBeActive);
         }
     }
 

@@ -16,7 +16,7 @@ internal static class Instantiator
         }
 
         var copy = original.Template is { } template && original.Parent is null
-            ? template.Materialize(original.World)
+            ? template.Materialize(original.Instance)
             : ObjectCloner.Clone(original);
         copy.SetActive(original.ActiveSelf);
         return Place(copy, original.Name, parent);

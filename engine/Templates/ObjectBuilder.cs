@@ -86,7 +86,7 @@ public sealed class ObjectBuilder
     /// <summary>Adds a child as the last one and states it.</summary>
     public ObjectBuilder Child(string name, Action<ObjectBuilder>? build = null)
     {
-        var child = SceneObject.CreateDetached(Object.World, name);
+        var child = SceneObject.CreateDetached(Object.Instance, name);
         child.SetParent(Object, false);
         build?.Invoke(new ObjectBuilder(child, _build));
         return this;
@@ -97,7 +97,7 @@ public sealed class ObjectBuilder
     {
         var template = TemplateRegistry.Get(path)
             ?? throw new ArgumentException($"No template is registered at \"{path}\".", nameof(path));
-        var child = template.Build(Object.World, _build);
+        var child = template.Build(Object.Instance, _build);
         child.SetParent(Object, false);
         adjust?.Invoke(new ObjectBuilder(child, _build));
         return this;

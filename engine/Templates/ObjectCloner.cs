@@ -40,7 +40,7 @@ internal static class ObjectCloner
 
     private static SceneObject CopyTree(SceneObject source, Dictionary<EngineObject, EngineObject> copies, List<(Component, Component)> components)
     {
-        var copy = SceneObject.CreateDetached(source.World, source.Name);
+        var copy = SceneObject.CreateDetached(source.Instance, source.Name);
         copy.SetActive(source.ActiveSelf);
         copy.Layer = source.Layer;
         copy.LocalPosition = source.LocalPosition;

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Engine.Events;
 using Engine.Loop;
 using Engine.Timing;
@@ -13,36 +12,19 @@ namespace Engine.UI;
 /// </summary>
 internal sealed class UiWorld
 {
-    private static readonly ConditionalWeakTable<EngineInstance, UiWorld> Worlds = new();
-
-    [ThreadStatic]
-    private static (EngineInstance World, UiWorld Ui)? _last;
+    private static readonly InstanceSlot<UiWorld> Slot = new(static instance => new UiWorld(instance));
 
     private readonly List<Graphic> _fading = [];
     private readonly CanvasWalker _walker = new();
     private int _nextCanvasOrder;
 
-    private UiWorld(EngineInstance world)
+    private UiWorld(EngineInstance instance)
     {
-        world.AfterLateUpdate += EndFrame;
+        instance.AfterLateUpdate += EndFrame;
     }
 
-    /// <summary>The interface state of the current world; the last one looked up is kept, as every rectangle asks.</summary>
-    public static UiWorld Current
-    {
-        get
-        {
-            var world = EngineInstance.Current;
-            if (_last is { } last && ReferenceEquals(last.World, world))
-            {
-                return last.Ui;
-            }
-
-            var ui = Worlds.GetValue(world, static w => new UiWorld(w));
-            _last = (world, ui);
-            return ui;
-        }
-    }
+    /// <summary>The interface state of the current instance.</summary>
+    public static UiWorld Current => Slot.Current;
 
     public IUiInput Input { get; set; } = new ManualUiInput();
 

@@ -1,13 +1,16 @@
+using Engine.Loop;
 namespace Engine.World;
 
 /// <summary>The enabled cameras of one world, kept in drawing order.</summary>
 internal sealed class CameraSet
 {
+    private static readonly InstanceSlot<CameraSet> Slot = new(static _ => new CameraSet());
+
     private readonly List<Camera> _enabled = [];
     private readonly List<Camera> _sorted = [];
     private bool _dirty;
 
-    public static CameraSet Current => WorldLocal<CameraSet>.Current;
+    public static CameraSet Current => Slot.Current;
 
     public IReadOnlyList<Camera> Sorted
     {
@@ -40,7 +43,7 @@ internal sealed class CameraSet
         }
     }
 
-    public static CameraSet Of(Camera camera) => WorldLocal<CameraSet>.Of(camera.SceneObject.World);
+    public static CameraSet Of(Camera camera) => Slot.Of(camera.SceneObject.Instance);
 
     public void Add(Camera camera)
     {

@@ -1,3 +1,4 @@
+using Engine.Loop;
 using Engine.Objects;
 
 namespace Engine.World;
@@ -6,13 +7,15 @@ namespace Engine.World;
 internal sealed class EnabledSet<T>
     where T : Component
 {
+    private static readonly InstanceSlot<EnabledSet<T>> Slot = new(static _ => new EnabledSet<T>());
+
     private readonly List<T> _enabled = [];
 
     public IReadOnlyList<T> Enabled => _enabled;
 
-    public static EnabledSet<T> Current => WorldLocal<EnabledSet<T>>.Current;
+    public static EnabledSet<T> Current => Slot.Current;
 
-    public static EnabledSet<T> Of(Component component) => WorldLocal<EnabledSet<T>>.Of(component.SceneObject.World);
+    public static EnabledSet<T> Of(Component component) => Slot.Of(component.SceneObject.Instance);
 
     public void Add(T component)
     {

@@ -1,3 +1,4 @@
+using Engine.Loop;
 using Engine.Graphics;
 
 namespace Engine.World;
@@ -8,6 +9,8 @@ namespace Engine.World;
 /// </summary>
 public static class RenderDevice
 {
+    private static readonly InstanceSlot<Holder> Slot = new(static _ => new Holder());
+
     public static IRenderDevice Current
     {
         get => State.Device;
@@ -17,7 +20,7 @@ public static class RenderDevice
     /// <summary>Temporary targets handed out and not yet released.</summary>
     public static int TemporariesInUse => State.InUse.Count;
 
-    private static Holder State => WorldLocal<Holder>.Current;
+    private static Holder State => Slot.Current;
 
     public static void Blit(RenderTexture source, RenderTexture destination, Material? material = null, int pass = -1)
     {
