@@ -1,5 +1,6 @@
 using System.Collections;
 using Core;
+using Engine.Loop;
 using Engine.Objects;
 
 namespace Varnis.Client;
@@ -11,16 +12,30 @@ namespace Varnis.Client;
 /// </summary>
 public sealed class DataBuilder : Behaviour
 {
+    private static readonly InstanceSlot<Listeners> Slot = new(static _ => new Listeners());
+
     private Logging _logger = new(nameof(DataBuilder));
 
     /// <summary>Raised before any load begins.</summary>
-    public static event Action? OnStart;
+    public static event Action? OnStart
+    {
+        add => Slot.Current.Start += value;
+        remove => Slot.Current.Start -= value;
+    }
 
     /// <summary>Raised on every poll of the wait (stage, done, total) and once for the post-processing.</summary>
-    public static event Action<string, float, float>? OnProgress;
+    public static event Action<string, float, float>? OnProgress
+    {
+        add => Slot.Current.Progress += value;
+        remove => Slot.Current.Progress -= value;
+    }
 
     /// <summary>Raised once, at the end, before the client-wide data-loaded event.</summary>
-    public static event Action? OnFinish;
+    public static event Action? OnFinish
+    {
+        add => Slot.Current.Finish += value;
+        remove => Slot.Current.Finish -= value;
+    }
 
     /// <summary>Makes a "DataBuilder" object with the component, logging to <paramref name="reporter"/>.</summary>
     public static DataBuilder StartNew(IReporter reporter)
@@ -35,6 +50,7 @@ public sealed class DataBuilder : Behaviour
         var data = DataManager.Instance;
         var locale = LocaleStringSystem.Instance;
         var game = GameManager.Instance;
+        var listeners = Slot.Of(SceneObject.Instance);
         if (data is null || locale is null || game is null)
         {
             throw new InvalidOperationException(
@@ -48,7 +64,7 @@ public sealed class DataBuilder : Behaviour
         // The texts are tested first, so progress is reported on every poll whichever side is late.
         while (true)
         {
-            OnProgress?.Invoke("Data Loading...", data.LoadedCount, data.LoadingCount);
+            listeners.Progress?.Invoke("Data Loading...", data.LoadedCount, data.LoadingCount);
             if (locale.Loaded && data.Loaded)
             {
                 break;
@@ -59,16 +75,25 @@ public sealed class DataBuilder : Behaviour
 
         data.Assorters.Build(data.DataCaches);
         data.ImportEffectData();
-        OnProgress?.Invoke("Post Processing...", 1f, 1f);
+        listeners.Progress?.Invoke("Post Processing...", 1f, 1f);
         game.BuildDummies();
         _logger.WriteDebugLine("END.");
-        OnFinish?.Invoke();
+        listeners.Finish?.Invoke();
         GameStateHelper.DataLoaded();
     }
 
     protected override void Start()
     {
-        OnStart?.Invoke();
+        Slot.Of(SceneObject.Instance).Start?.Invoke();
         StartRoutine(Build());
+    }
+
+    private sealed class Listeners
+    {
+        public Action? Start { get; set; }
+
+        public Action<string, float, float>? Progress { get; set; }
+
+        public Action? Finish { get; set; }
     }
 }

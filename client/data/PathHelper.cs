@@ -1,22 +1,22 @@
 using Engine.Device;
+using Engine.Loop;
 using Varnis.Client;
 
 namespace EngineHelper;
 
 /// <summary>
 /// The folders and file paths of the downloaded data, locale and effect files. The roots are kept
-/// once computed, for as long as the folder they stand on stays the same.
+/// once computed in each engine instance, for as long as the folder they stand on stays the same.
 /// </summary>
 public static class PathHelper
 {
-    private static (string Folder, string Root) _dataRoot = (string.Empty, string.Empty);
-    private static (string Folder, string Root) _localeRoot = (string.Empty, string.Empty);
+    private static readonly InstanceSlot<Roots> Slot = new(static _ => new Roots());
 
     /// <summary>The cache folder followed by "/data".</summary>
-    public static string DataRoot => Root(ref _dataRoot, CacheFolder, "/data");
+    public static string DataRoot => Root(ref Slot.Current.Data, CacheFolder, "/data");
 
     /// <summary>The persistent data folder followed by "/locale", whatever the asset bundle mode.</summary>
-    public static string LocaleRoot => Root(ref _localeRoot, Application.PersistentDataPath, "/locale");
+    public static string LocaleRoot => Root(ref Slot.Current.Locale, Application.PersistentDataPath, "/locale");
 
     /// <summary>The folder of the latest downloaded data files.</summary>
     public static string DataFolder => DataRoot + "/" + PlatformSettings.DownloadService.DataServiceName + "/Latest";
@@ -38,5 +38,11 @@ public static class PathHelper
         }
 
         return cached.Root;
+    }
+
+    private sealed class Roots
+    {
+        public (string Folder, string Root) Data = (string.Empty, string.Empty);
+        public (string Folder, string Root) Locale = (string.Empty, string.Empty);
     }
 }

@@ -8,6 +8,13 @@ namespace Varnis.Client;
 /// in an instance becomes that instance's service and survives scene loads; a later copy removes its own object and
 /// does nothing else. Every such service keeps one of these in a static field and answers <c>Instance</c> from it.
 /// </summary>
+/// <remarks>
+/// One pattern for every client service, so two games can run side by side in one process: a service on a scene
+/// object answers <c>Instance</c> from a <see cref="SingleInstance{T}"/>; a static facade (<see cref="TimeHelper"/>,
+/// <see cref="MyPlayerPrefs"/>, <see cref="InputStateMachine"/>) keeps its state, its events' listeners included,
+/// in an <see cref="InstanceSlot{T}"/>; no service keeps run state in a plain static field. A behaviour that
+/// listens to a service's event does so through <see cref="Behaviour.Listen{TDelegate}"/> in <c>OnEnable</c>.
+/// </remarks>
 internal sealed class SingleInstance<T>
     where T : Component
 {

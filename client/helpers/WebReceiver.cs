@@ -1,4 +1,5 @@
 using System.Collections;
+using Engine.Loop;
 using Engine.Objects;
 using Engine.Scheduling;
 
@@ -7,12 +8,19 @@ namespace Varnis.EngineHelper;
 /// <summary>A one-shot download of a text: its own scene object, removed once the callback has run.</summary>
 public sealed class WebReceiver : Behaviour
 {
+    private static readonly HttpClient SharedHttp = new();
+    private static readonly InstanceSlot<HttpHolder> Slot = new(static _ => new HttpHolder());
+
     private Action<WebReceiver>? _onFail;
     private Action<WebReceiver, string>? _onSuccess;
     private string _textUri = string.Empty;
 
-    /// <summary>The client every receiver downloads with; tests give it a handler of their own.</summary>
-    internal static HttpClient Http { get; set; } = new();
+    /// <summary>The client the receivers of the current engine instance download with; tests give it a handler of their own.</summary>
+    internal static HttpClient Http
+    {
+        get => Slot.Current.Client;
+        set => Slot.Current.Client = value;
+    }
 
     public string TextUri => _textUri;
 
@@ -29,11 +37,11 @@ public sealed class WebReceiver : Behaviour
 
     protected override void Start() => StartRoutine(Download());
 
-    private static async Task<string?> FetchAsync(string uri)
+    private static async Task<string?> FetchAsync(HttpClient http, string uri)
     {
         try
         {
-            using var response = await Http.GetAsync(uri).ConfigureAwait(false);
+            using var response = await http.GetAsync(uri).ConfigureAwait(false);
             return response.IsSuccessStatusCode ? await response.Content.ReadAsStringAsync().ConfigureAwait(false) : null;
         }
         catch (Exception exception) when (exception is HttpRequestException or TaskCanceledException or InvalidOperationException or UriFormatException)
@@ -44,7 +52,7 @@ public sealed class WebReceiver : Behaviour
 
     private IEnumerator Download()
     {
-        var request = FetchAsync(_textUri);
+        var request = FetchAsync(Http, _textUri);
         yield return new WaitUntil(() => request.IsCompleted);
         var text = request.IsCompletedSuccessfully ? request.Result : null;
         if (text is null)
@@ -57,5 +65,10 @@ public sealed class WebReceiver : Behaviour
         }
 
         SceneObject.Destroy();
+    }
+
+    private sealed class HttpHolder
+    {
+        public HttpClient Client { get; set; } = SharedHttp;
     }
 }

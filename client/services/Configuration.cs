@@ -1,5 +1,6 @@
 using Engine.Device;
 using Engine.Content;
+using Engine.Loop;
 
 namespace Varnis.Client;
 
@@ -9,7 +10,7 @@ namespace Varnis.Client;
 /// </summary>
 public static class Configuration
 {
-    private static bool? _cachedReleaseVersion;
+    private static readonly InstanceSlot<Cache> Slot = new(static _ => new Cache());
 
     /// <summary>True: data tables come from the downloaded files, the built-in copies as fall-back.</summary>
     public static bool AssetBundleMode => !Application.IsEditor || MyPlayerPrefs.GetInt(nameof(AssetBundleMode), 0) > 0;
@@ -29,8 +30,8 @@ public static class Configuration
 
     public static string ApplicationVersion => !Application.IsEditor || CustomServerHostUsed ? Application.Version : ServerType;
 
-    /// <summary>The build flavour is "release"; decided once per process.</summary>
-    public static bool ReleaseVersion => _cachedReleaseVersion ??= ClientVersion == "release";
+    /// <summary>The build flavour is "release"; decided once per run of the engine instance.</summary>
+    public static bool ReleaseVersion => Slot.Current.ReleaseVersion ??= ClientVersion == "release";
 
     public static bool ReleaseTestVersion => ClientVersion == "release_test";
 
@@ -62,4 +63,9 @@ public static class Configuration
     /// <summary>The first line of the built-in text "client_version"; "" without one.</summary>
     private static string ClientVersion =>
         Resources.Load<TextAsset>("client_version")?.Text.Split('\r', '\n')[0] ?? string.Empty;
+
+    private sealed class Cache
+    {
+        public bool? ReleaseVersion { get; set; }
+    }
 }

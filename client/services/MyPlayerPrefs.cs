@@ -1,21 +1,22 @@
+using Engine.Loop;
 using Engine.Preferences;
 
 namespace Varnis.Client;
 
 /// <summary>
 /// The cached gateway to the engine's preference store: integers and texts once read or written are
-/// kept for the process, defaults included (a default is cached as if stored, not written).
+/// kept for the run of the engine instance, defaults included (a default is cached as if stored, not written).
 /// </summary>
 public static class MyPlayerPrefs
 {
-    private static readonly Dictionary<string, int> StringIntPairs = [];
-    private static readonly Dictionary<string, string> StringStringPairs = [];
+    private static readonly InstanceSlot<Cache> Slot = new(static _ => new Cache());
 
     public static int GetInt(string key, int defaultValue)
     {
-        if (!StringIntPairs.TryGetValue(key, out var value))
+        var ints = Slot.Current.Ints;
+        if (!ints.TryGetValue(key, out var value))
         {
-            StringIntPairs[key] = value = Prefs.GetInt(key, defaultValue);
+            ints[key] = value = Prefs.GetInt(key, defaultValue);
         }
 
         return value;
@@ -23,11 +24,19 @@ public static class MyPlayerPrefs
 
     public static string GetString(string key, string defaultValue)
     {
-        if (!StringStringPairs.TryGetValue(key, out var value))
+        var strings = Slot.Current.Strings;
+        if (!strings.TryGetValue(key, out var value))
         {
-            StringStringPairs[key] = value = Prefs.GetString(key, defaultValue);
+            strings[key] = value = Prefs.GetString(key, defaultValue);
         }
 
         return value;
+    }
+
+    private sealed class Cache
+    {
+        public Dictionary<string, int> Ints { get; } = [];
+
+        public Dictionary<string, string> Strings { get; } = [];
     }
 }

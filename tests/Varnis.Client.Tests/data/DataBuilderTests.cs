@@ -105,9 +105,6 @@ public sealed class DataBuilderTests : IDisposable
 
     public void Dispose()
     {
-        DataBuilder.OnStart -= OnStart;
-        DataBuilder.OnProgress -= OnProgress;
-        DataBuilder.OnFinish -= OnFinish;
         GameStateHelper.OnDataLoaded -= OnDataLoaded;
         _log.Dispose();
         _client.Dispose();

@@ -7,14 +7,9 @@ namespace Varnis.Client.Tests.Helpers;
 public sealed class WebReceiverTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
-    private readonly HttpClient _previous = WebReceiver.Http;
     private readonly List<string> _calls = [];
 
-    public void Dispose()
-    {
-        WebReceiver.Http = _previous;
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     public static TheoryData<string, HttpStatusCode?, string> Cases => new()
     {

@@ -18,14 +18,8 @@ public sealed class InputStateMachineTests : IDisposable
         InputStateMachine.OnScroll += OnScroll;
     }
 
-    public void Dispose()
-    {
-        InputStateMachine.OnDragBegin -= OnDragBegin;
-        InputStateMachine.OnDragEnd -= OnDragEnd;
-        InputStateMachine.OnMouseButtonDown -= OnDown;
-        InputStateMachine.OnScroll -= OnScroll;
-        _host.Dispose();
-    }
+    // The listeners end with the host's instance.
+    public void Dispose() => _host.Dispose();
 
     [Theory]
     [InlineData(0, 30f)]
