@@ -1,0 +1,154 @@
+using System.Net;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Connections;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.AspNetCore.SignalR;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+
+namespace Varnis.StandInServer;
+
+/// <summary>
+/// The loopback stand-in game server: the packet endpoint and the real-time hub on one port of
+/// 127.0.0.1. Tests start one each; the game embeds one when no server address is configured.
+/// </summary>
+public sealed class StandInGameServer : IAsyncDisposable
+{
+    /// <summary>The path of the base address that ends in a segment: a request name replaces "gateway".</summary>
+    public const string SegmentBasePath = "/packet/gateway";
+
+    private const string SegmentRoutePrefix = "/packet/";
+    private const string PacketNameRouteValue = "name";
+
+    private static readonly TimeSpan ShutdownTimeout = TimeSpan.FromSeconds(5);
+
+    private readonly WebApplication _app;
+    private readonly CancellationTokenSource _stopping;
+    private readonly RequestJournal _journal;
+
+    private StandInGameServer(WebApplication app, CancellationTokenSource stopping, RequestJournal journal, ReplyScript script, SamplePlayer player, HubControl hub, ServerLog log, int port)
+    {
+        _app = app;
+        _stopping = stopping;
+        _journal = journal;
+        Script = script;
+        Player = player;
+        Hub = hub;
+        Log = log;
+        Port = port;
+        BaseAddress = new Uri($"http://127.0.0.1:{port}/");
+        SegmentBaseAddress = new Uri(BaseAddress, SegmentBasePath);
+        StateServerAddress = new UriBuilder("ws", BaseAddress.Host, port, "/").Uri;
+        HubAddress = new Uri(StateServerAddress, SyncHub.Path);
+    }
+
+    public int Port { get; }
+
+    /// <summary>"http://127.0.0.1:N/": a request goes to this address followed by its packet name.</summary>
+    public Uri BaseAddress { get; }
+
+    /// <summary>"http://127.0.0.1:N/packet/gateway": resolving a packet name against it gives "/packet/&lt;name&gt;", which the server also serves.</summary>
+    public Uri SegmentBaseAddress { get; }
+
+    /// <summary>The state server address of a custom host: "ws", the game server's host and port, the root path.</summary>
+    public Uri StateServerAddress { get; }
+
+    /// <summary>"ws://127.0.0.1:N/synchub".</summary>
+    public Uri HubAddress { get; }
+
+    public ReplyScript Script { get; }
+
+    public SamplePlayer Player { get; }
+
+    public HubControl Hub { get; }
+
+    public ServerLog Log { get; }
+
+    /// <summary>Every packet request so far, in arrival order; the n-th has call number n.</summary>
+    public AwaitableList<RecordedRequest> Requests => _journal.Requests;
+
+    public static async Task<StandInGameServer> StartAsync(StandInServerOptions? options = null, CancellationToken cancellationToken = default)
+    {
+        options ??= new StandInServerOptions();
+        var log = new ServerLog(options.LogSink);
+        var player = options.Player ?? new SamplePlayerBuilder().Build();
+        var script = new ReplyScript();
+        var journal = new RequestJournal();
+        var hub = new HubControl(options.TimeProvider, log);
+        var heads = new RawHeadRegistry();
+        var stopping = new CancellationTokenSource();
+        var endpoint = new PacketEndpoint(script, player, journal, log, options.TimeProvider, stopping.Token);
+
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions
+        {
+            ApplicationName = typeof(StandInGameServer).Assembly.GetName().Name,
+            ContentRootPath = AppContext.BaseDirectory,
+        });
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
+        {
+            kestrel.AddServerHeader = false;
+            kestrel.Listen(IPAddress.Loopback, options.Port, listen =>
+            {
+                listen.Protocols = HttpProtocols.Http1;
+                listen.Use(next => connection => heads.TapAsync(connection, next));
+            });
+        });
+        builder.Services.AddRouting();
+        builder.Services.AddSignalR().AddMessagePackProtocol();
+        builder.Services.AddSingleton(hub);
+        builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = ShutdownTimeout);
+
+        var app = builder.Build();
+        app.Use((http, next) =>
+        {
+            if (heads.TakeHead(http.Connection.Id) is { } head)
+            {
+                http.Features.Set(new RawRequestHead(head));
+            }
+            return next(http);
+        });
+        app.Use((http, next) =>
+        {
+            if (http.Request.Path.StartsWithSegments(SyncHub.Path) && hub.IsRefusing)
+            {
+                http.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
+                return Task.CompletedTask;
+            }
+            return next(http);
+        });
+        app.UseWebSockets();
+        RequestDelegate packets = http => endpoint.HandleAsync(http, (string)http.Request.RouteValues[PacketNameRouteValue]!);
+        app.MapPost("/{" + PacketNameRouteValue + "}", packets);
+        app.MapPost(SegmentRoutePrefix + "{" + PacketNameRouteValue + "}", packets);
+        app.MapHub<SyncHub>(SyncHub.Path, hubOptions => hubOptions.Transports = HttpTransportType.WebSockets);
+
+        await app.StartAsync(cancellationToken).ConfigureAwait(false);
+        hub.Attach(app.Services.GetRequiredService<IHubContext<SyncHub>>());
+        var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.Single();
+        var server = new StandInGameServer(app, stopping, journal, script, player, hub, log, new Uri(address).Port);
+        log.Write($"listening on {server.BaseAddress}");
+        log.Write($"hub on {server.HubAddress}");
+        return server;
+    }
+
+    /// <summary>The request with that call number, once it has arrived.</summary>
+    public Task<RecordedRequest> WaitForRequestAsync(int callNumber, CancellationToken cancellationToken) =>
+        Requests.WaitForAsync(callNumber, cancellationToken);
+
+    /// <summary>The first request of that packet name, already arrived or still to come.</summary>
+    public Task<RecordedRequest> WaitForRequestAsync(string packetName, CancellationToken cancellationToken) =>
+        Requests.WaitForAsync(r => r.PacketName == packetName, cancellationToken);
+
+    public async ValueTask DisposeAsync()
+    {
+        await _stopping.CancelAsync().ConfigureAwait(false);
+        Hub.DropAll();
+        await _app.StopAsync().ConfigureAwait(false);
+        await _app.DisposeAsync().ConfigureAwait(false);
+        _stopping.Dispose();
+    }
+}

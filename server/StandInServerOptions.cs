@@ -1,0 +1,16 @@
+namespace Varnis.StandInServer;
+
+public sealed class StandInServerOptions
+{
+    /// <summary>The loopback port to listen on; 0 takes a free one.</summary>
+    public int Port { get; init; }
+
+    /// <summary>The server's clock: the sign-in's base time, maintenance times and hub refusals read it.</summary>
+    public TimeProvider TimeProvider { get; init; } = TimeProvider.System;
+
+    /// <summary>The player the server signs in; the default sample player when null.</summary>
+    public SamplePlayer? Player { get; init; }
+
+    /// <summary>Receives every log line as it is written (the console, when the server runs on its own).</summary>
+    public Action<string>? LogSink { get; init; }
+}

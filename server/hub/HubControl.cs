@@ -1,0 +1,101 @@
+using System.Collections.Concurrent;
+using Microsoft.AspNetCore.SignalR;
+
+namespace Varnis.StandInServer;
+
+/// <summary>
+/// What a test can see of the hub and do to it: the connections and their "Login" calls, pushing
+/// "SyncRequestReply", dropping connections and refusing new ones for a while.
+/// </summary>
+public sealed class HubControl
+{
+    private readonly ConcurrentDictionary<string, HubCallerContext> _open = new();
+    private readonly TimeProvider _time;
+    private readonly ServerLog _log;
+    private readonly object _gate = new();
+    private IHubContext<SyncHub>? _hub;
+    private DateTimeOffset _refusedUntil = DateTimeOffset.MinValue;
+
+    internal HubControl(TimeProvider time, ServerLog log)
+    {
+        _time = time;
+        _log = log;
+    }
+
+    /// <summary>The connection id of every connection ever made, in order.</summary>
+    public AwaitableList<string> Connections { get; } = new();
+
+    public AwaitableList<HubLogin> Logins { get; } = new();
+
+    public IReadOnlyCollection<string> OpenConnectionIds => [.. _open.Keys];
+
+    /// <summary>True while new hub connections are turned away.</summary>
+    public bool IsRefusing
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _time.GetUtcNow() < _refusedUntil;
+            }
+        }
+    }
+
+    /// <summary>Calls "SyncRequestReply" on every open connection.</summary>
+    public Task PushSyncRequestAsync(string argument = "", CancellationToken cancellationToken = default) =>
+        Hub.Clients.All.SendAsync(SyncHub.SyncRequestMethod, argument, cancellationToken);
+
+    /// <summary>Calls "SyncRequestReply" on one connection.</summary>
+    public Task PushSyncRequestAsync(string connectionId, string argument, CancellationToken cancellationToken = default) =>
+        Hub.Clients.Client(connectionId).SendAsync(SyncHub.SyncRequestMethod, argument, cancellationToken);
+
+    /// <summary>Breaks one connection from the server's side.</summary>
+    public void Drop(string connectionId)
+    {
+        if (_open.TryGetValue(connectionId, out var context))
+        {
+            context.Abort();
+        }
+    }
+
+    public void DropAll()
+    {
+        foreach (var context in _open.Values)
+        {
+            context.Abort();
+        }
+    }
+
+    /// <summary>Turns new connections away for <paramref name="span"/> of the server's clock; open ones stay.</summary>
+    public void RefuseConnectionsFor(TimeSpan span)
+    {
+        lock (_gate)
+        {
+            _refusedUntil = _time.GetUtcNow() + span;
+        }
+        _log.Write($"Hub refuses connections for {span}");
+    }
+
+    internal void Attach(IHubContext<SyncHub> hub) => _hub = hub;
+
+    internal void OnConnected(HubCallerContext context)
+    {
+        _open[context.ConnectionId] = context;
+        Connections.Add(context.ConnectionId);
+        _log.Write($"Hub connected : {context.ConnectionId}");
+    }
+
+    internal void OnDisconnected(string connectionId)
+    {
+        _open.TryRemove(connectionId, out _);
+        _log.Write($"Hub disconnected : {connectionId}");
+    }
+
+    internal void OnLogin(string connectionId, string memberId)
+    {
+        _log.Write($"Hub Login : {MemberIdMask.Mask(memberId)}");
+        Logins.Add(new HubLogin(connectionId, memberId));
+    }
+
+    private IHubContext<SyncHub> Hub => _hub ?? throw new InvalidOperationException("The server has not started.");
+}

@@ -1,0 +1,201 @@
+using Varnis.Data;
+using Varnis.Packets;
+using Varnis.Shared;
+using Varnis.Shared.DataRecords;
+using Varnis.Shared.HexLibrary;
+
+namespace Varnis.StandInServer;
+
+/// <summary>
+/// The one player the stand-in server knows. It answers sign-in, the staged initialization, the
+/// kingdom scene's first requests and the state-sync requests from its records, fresh ones for each
+/// reply. The only state it keeps is how far the initialization has come; it applies no game rules.
+/// </summary>
+public sealed class SamplePlayer
+{
+    public const long UserInstanceId = 1001;
+    public const long KingdomInstanceId = 1;
+    public const long CastleInstanceId = 2001;
+    public const long LordInstanceId = 3001;
+
+    private const long CastleDataKey = 1;
+    private const long RealmDataKey = 1;
+    private const string CastleFamily = "Castle";
+
+    private static readonly DateTime Created = new(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+
+    // The buildings that a new city has unlocked, at level 1.
+    private static readonly (long InstanceId, BuildingLevelType Type)[] StartingBuildings =
+    [
+        (4001, BuildingLevelType.Hall),
+        (4002, BuildingLevelType.CityWall),
+        (4003, BuildingLevelType.Academy),
+        (4004, BuildingLevelType.Hospital),
+        (4005, BuildingLevelType.InfantryBarracks),
+        (4006, BuildingLevelType.Warehouse),
+    ];
+
+    // Gold, food, wood, iron and stone.
+    private static readonly (long InstanceId, long Key, long Quantity)[] StartingPoints =
+    [
+        (5001, 10000, 500),
+        (5002, 10001, 100_000),
+        (5003, 10002, 100_000),
+        (5004, 10003, 50_000),
+        (5005, 10004, 50_000),
+    ];
+
+    private static readonly (long InstanceId, long Key, long Quantity)[] StartingItems =
+    [
+        (6001, 20001, 5),
+        (6002, 20002, 2),
+    ];
+
+    private readonly object _gate = new();
+    private readonly string _nickName;
+    private readonly short _kingdomNumber;
+    private readonly Hex _castleTile;
+    private UserInitializeStepType _initializeStep;
+
+    internal SamplePlayer(string memberId, string nickName, short kingdomNumber, Hex castleTile, UserInitializeStepType initializeStep)
+    {
+        MemberId = memberId;
+        _nickName = nickName;
+        _kingdomNumber = kingdomNumber;
+        _castleTile = castleTile;
+        _initializeStep = initializeStep;
+    }
+
+    public string MemberId { get; }
+
+    public UserInitializeStepType InitializeStep
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _initializeStep;
+            }
+        }
+    }
+
+    public UserDataRecord User() => new()
+    {
+        CreateTime = Created,
+        IndicatedHex = _castleTile,
+        InitializeStep = InitializeStep,
+        InstanceId = UserInstanceId,
+        KingdomInstanceId = KingdomInstanceId,
+        Name = MemberId,
+        NickName = _nickName,
+        Online = true,
+    };
+
+    public KingdomDataRecord Kingdom() => new()
+    {
+        CreateTime = Created,
+        InstanceId = KingdomInstanceId,
+        Number = _kingdomNumber,
+        RealmDataKey = RealmDataKey,
+    };
+
+    public CastleDataRecord Castle() => new()
+    {
+        DataKey = CastleDataKey,
+        Hex = _castleTile,
+        InstanceId = CastleInstanceId,
+        LastUpdateTime = Created,
+        Level = 1,
+        UserInstanceId = UserInstanceId,
+    };
+
+    public BuildingDataRecord[] Buildings() =>
+    [
+        .. StartingBuildings.Select(b => new BuildingDataRecord
+        {
+            BuildingLevelType = b.Type,
+            InstanceId = b.InstanceId,
+            Level = 1,
+            UserInstanceId = UserInstanceId,
+        }),
+    ];
+
+    public LordDataRecord Lord() => new()
+    {
+        InstanceId = LordInstanceId,
+        KingdomInstanceId = KingdomInstanceId,
+        UserInstanceId = UserInstanceId,
+    };
+
+    public PointDataRecord[] Points() =>
+    [
+        .. StartingPoints.Select(p => new PointDataRecord { InstanceId = p.InstanceId, Key = p.Key, Quantity = p.Quantity, UserInstanceId = UserInstanceId }),
+    ];
+
+    public StackableDataRecord[] Items() =>
+    [
+        .. StartingItems.Select(i => new StackableDataRecord { InstanceId = i.InstanceId, Key = i.Key, Quantity = i.Quantity, UserInstanceId = UserInstanceId }),
+    ];
+
+    /// <summary>The player's reply to a request it knows, or null to leave it to the server's empty success.</summary>
+    internal Packet? Answer(Packet request, DateTime utcNow) => request switch
+    {
+        Login => SignIn(utcNow),
+        UserInitialize => Advance(UserInitializeStepType.Step1, UserInitializeStepType.Step2),
+        UserInitializeStep2 => Advance(UserInitializeStepType.Step2, UserInitializeStepType.Step3),
+        UserInitializeStep3 => Advance(UserInitializeStepType.Step3, UserInitializeStepType.StepEnd),
+        FirstGameData => Everything(),
+        KingdomGameData => new MyGameDataReply { KingdomDataRecords = [Kingdom()] },
+        ViewportGameData => new MyGameDataReply { CastleDataRecords = [Castle()] },
+        VerifyingGameData verifying => Verify(verifying),
+        _ => null,
+    };
+
+    private LoginReply SignIn(DateTime utcNow) => new()
+    {
+        LoginInfoDataRecords =
+        [
+            new LoginInfoDataRecord
+            {
+                BaseTime = utcNow,
+                KingdomNumber = _kingdomNumber,
+                NewUser = InitializeStep == UserInitializeStepType.Step1,
+                UserInstanceId = UserInstanceId,
+            },
+        ],
+        UserDataRecords = [User()],
+    };
+
+    // The client walks the steps by the user record it gets back, so each step reports the record moved on.
+    private MyGameDataReply Advance(UserInitializeStepType from, UserInitializeStepType to)
+    {
+        lock (_gate)
+        {
+            if (_initializeStep == from)
+            {
+                _initializeStep = to;
+            }
+        }
+        return new MyGameDataReply { UserDataRecords = [User()] };
+    }
+
+    private MyGameDataReply Everything() => new()
+    {
+        BuildingDataRecord = Buildings(),
+        CastleDataRecords = [Castle()],
+        KingdomDataRecords = [Kingdom()],
+        LordDataRecords = [Lord()],
+        PointDataRecords = Points(),
+        StackableDataRecords = Items(),
+        UserDataRecords = [User()],
+    };
+
+    // The one map record the player has is its castle; every other family is unknown here.
+    private MyGameDataReply Verify(VerifyingGameData request)
+    {
+        var named = request.EntityInfomations ?? [];
+        return named.Contains((CastleFamily, CastleInstanceId))
+            ? new MyGameDataReply { CastleDataRecords = [Castle()] }
+            : new MyGameDataReply();
+    }
+}

@@ -1,0 +1,24 @@
+using Varnis.Shared;
+using Varnis.Shared.HexLibrary;
+
+namespace Varnis.StandInServer;
+
+/// <summary>
+/// Makes the sample player that the stand-in server signs in: one user in one kingdom, a castle on
+/// a tile with the buildings a new city starts with, a lord, resources and a few items.
+/// </summary>
+public sealed class SamplePlayerBuilder
+{
+    public string MemberId { get; set; } = "sample-member-0001";
+
+    public string NickName { get; set; } = "Sample Lord";
+
+    public short KingdomNumber { get; set; } = 1;
+
+    public Hex CastleTile { get; set; } = new(500, 500);
+
+    /// <summary>Where the staged initialization stands at sign-in; a new player starts at the first step.</summary>
+    public UserInitializeStepType InitializeStep { get; set; } = UserInitializeStepType.Step1;
+
+    public SamplePlayer Build() => new(MemberId, NickName, KingdomNumber, CastleTile, InitializeStep);
+}
