@@ -3,6 +3,7 @@ using BenchmarkDotNet.Attributes;
 using Engine.Events;
 using Engine.Graphics;
 using Engine.Hosting;
+using Engine.Inputs;
 using Engine.UI;
 using Engine.UI.Controls;
 using Engine.UI.Layout;
@@ -21,7 +22,7 @@ public class UiBenchmarks
     private const int RowsPerColumn = 33;
 
     private HeadlessHost _host = null!;
-    private ManualUiInput _input = null!;
+    private InputState _input = null!;
     private EventSystem _events = null!;
     private readonly List<RaycastResult> _results = [];
     private int _frame;
@@ -30,8 +31,8 @@ public class UiBenchmarks
     public void Setup()
     {
         _host = new HeadlessHost();
-        _input = new ManualUiInput(1920, 1080);
-        UiInput.Current = _input;
+        _input = InputState.Current;
+        _input.SetScreen(1920, 1080, 0f);
         _events = UiFactory.CreateEventSystem();
         var canvas = UiFactory.CreateCanvas(referenceResolution: new Vector2(1280, 720));
         var elements = 0;
@@ -78,7 +79,8 @@ public class UiBenchmarks
     public void FrameWithPointer()
     {
         _frame++;
-        _input.Press(new Vector2(900 + (_frame % 100), 540));
+        _input.MoveMouse(new Vector2(900 + (_frame % 100), 540));
+        _input.PressMouseButton();
         _host.Step();
     }
 }

@@ -81,7 +81,6 @@ public sealed class WindowHost(HostOptions options)
         using var loop = new FrameLoop(new SystemRealClock());
         RenderDevice.Current = device;
         var sound = OpenAudio();
-        UiInput.Current = new EngineUiInput();
         _feeder.Feed(InputState.Current);
         loop.Rendering += () => Render(painter, world, ui, device);
         Application.UrlOpenRequested += UrlOpener.Open;

@@ -12,6 +12,11 @@ namespace Engine.Raylib.Inputs;
 /// typed text, mouse buttons, position and wheel. Raylib's desktop backend reports the left mouse button as touch
 /// 0; the engine makes the same touch from the mouse itself, so raylib's touches are not fed.
 /// </summary>
+/// <remarks>
+/// Keys come with a queue of presses, so a key pressed and let go within one poll is fed as a tap. Mouse buttons do
+/// not: the backend keeps only each button's state at the last poll, and its pressed and released flags compare two
+/// polls, so a press and release that both fall within one poll leave no trace to feed.
+/// </remarks>
 internal sealed class InputFeeder(float? dpiSetting)
 {
     private static readonly (MouseButton Engine, RaylibButtons Raylib)[] Buttons =

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Inputs;
 using Engine.Objects;
 using Engine.Timing;
 using Engine.UI;
@@ -6,7 +7,7 @@ using Engine.UI;
 namespace Engine.Events;
 
 /// <summary>
-/// Turns the pointers of <see cref="UiInput.Current"/> into interface events each frame. The topmost thing under
+/// Turns the pointers of the instance's input state into interface events each frame. The topmost thing under
 /// a pointer (interface elements first, by canvas order and then drawing order; then world objects from the
 /// world raycasters, nearest first) gets down, up, click, begin drag, drag, end drag, drop, scroll, enter and exit,
 /// each bubbling up to the nearest object that handles it. On release: up, then click, then drop and end of drag.
@@ -36,7 +37,7 @@ public sealed class EventSystem : Behaviour
     {
         get
         {
-            var dpi = UiInput.Current.Dpi;
+            var dpi = UiWorld.Current.Input.Dpi;
             return dpi > 0f ? Math.Max(1, (int)MathF.Round(dpi * DragThresholdInches)) : FallbackPixelDragThreshold;
         }
     }
@@ -121,9 +122,9 @@ public sealed class EventSystem : Behaviour
         }
     }
 
-    protected internal override void Update() => Process(UiInput.Current);
+    protected internal override void Update() => Process(UiWorld.Current.Input);
 
-    private void Process(IUiInput input)
+    private void Process(InputStateUiInput input)
     {
         _seen.Clear();
         for (var i = 0; i < input.PointerCount; i++)
@@ -285,7 +286,7 @@ public sealed class EventSystem : Behaviour
         }
     }
 
-    private void ProcessScroll(IUiInput input)
+    private void ProcessScroll(InputStateUiInput input)
     {
         var delta = input.ScrollDelta;
         if (delta == Vector2.Zero)

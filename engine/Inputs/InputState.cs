@@ -47,6 +47,8 @@ public sealed class InputState
     /// <summary>The input state of the running world.</summary>
     public static InputState Current => Slot.Current;
 
+    public static InputState Of(EngineInstance instance) => Slot.Of(instance);
+
     public int ScreenWidth { get; private set; } = DefaultWidth;
 
     public int ScreenHeight { get; private set; } = DefaultHeight;

@@ -4,27 +4,30 @@ using Engine.Events;
 namespace Engine.Inputs;
 
 /// <summary>
-/// Gives the interface's event system the pointers of the running world's <see cref="InputState"/>: the fingers
-/// when there are any, else the mouse as <see cref="PointerState.MouseId"/>. A window host installs it as
-/// <see cref="UiInput.Current"/>.
+/// What the interface's event system reads each frame from one instance's <see cref="InputState"/>: the screen,
+/// the fingers when there are any, else the mouse as <see cref="PointerState.MouseId"/>, the wheel and the typed
+/// text. The window and the tests both feed that state, so a tap reads the same in both. Screen positions are pixels
+/// from the lower-left corner, y up.
 /// </summary>
-public sealed class InputStateUiInput : IUiInput
+public sealed class InputStateUiInput(InputState state)
 {
-    private static InputState State => InputState.Current;
+    /// <summary>The screen (window) size in pixels.</summary>
+    public Vector2 ScreenSize => new(state.ScreenWidth, state.ScreenHeight);
 
-    public Vector2 ScreenSize => new(State.ScreenWidth, State.ScreenHeight);
+    /// <summary>The screen's dots per inch; 0 when the device does not say.</summary>
+    public float Dpi => state.Dpi;
 
-    public float Dpi => State.Dpi;
+    /// <summary>The pointers known this frame: the fingers, or the mouse when it is there.</summary>
+    public int PointerCount => state.TouchesAreFingers ? state.Touches.Count : state.MousePresent ? 1 : 0;
 
-    public int PointerCount => State.TouchesAreFingers ? State.Touches.Count : State.MousePresent ? 1 : 0;
+    /// <summary>The wheel movement of this frame (y positive away from the user).</summary>
+    public Vector2 ScrollDelta => state.MouseScrollDelta;
 
-    public Vector2 ScrollDelta => State.MouseScrollDelta;
-
-    public string TypedText => State.InputString;
+    /// <summary>The characters typed this frame; '\b' is a backspace, '\n' the return key.</summary>
+    public string TypedText => state.InputString;
 
     public PointerState GetPointer(int index)
     {
-        var state = State;
         if (state.TouchesAreFingers)
         {
             var touch = state.Touches[index];

@@ -28,7 +28,7 @@ public sealed class Canvas : Behaviour
     /// <summary>Pixels per canvas unit when no scaler is on the canvas.</summary>
     public float ScaleFactor
     {
-        get => SceneObject.GetComponent<CanvasScaler>() is { Enabled: true } scaler ? scaler.ComputeScaleFactor(UiInput.Current.ScreenSize) : _scaleFactor;
+        get => SceneObject.GetComponent<CanvasScaler>() is { Enabled: true } scaler ? scaler.ComputeScaleFactor(UiWorld.Current.Input.ScreenSize) : _scaleFactor;
         set
         {
             ArgumentOutOfRangeException.ThrowIfNegativeOrZero(value);
@@ -79,7 +79,7 @@ public sealed class Canvas : Behaviour
             return new UiFrame(new Vector2(position.X, position.Y), new Vector2(lossy.X, lossy.Y), rect.SizeDelta, rect.Pivot, WorldCamera, position.Z);
         }
 
-        var screen = UiInput.Current.ScreenSize;
+        var screen = UiWorld.Current.Input.ScreenSize;
         var scale = ScaleFactor;
         var origin = screen * rect.Pivot;
         SceneObject.LocalPosition = new Vector3(origin, 0f);

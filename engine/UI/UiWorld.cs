@@ -1,4 +1,5 @@
 using Engine.Events;
+using Engine.Inputs;
 using Engine.Loop;
 using Engine.Timing;
 using Engine.UI.Layout;
@@ -7,7 +8,7 @@ using Engine.UI.Rendering;
 namespace Engine.UI;
 
 /// <summary>
-/// The interface state of one engine world: its canvases, input, event system, fading graphics and the on-screen
+/// The interface state of one engine instance: its canvases, input, event system, fading graphics and the on-screen
 /// keyboard. At the end of each frame it advances the fades and lays out every canvas.
 /// </summary>
 internal sealed class UiWorld
@@ -20,13 +21,15 @@ internal sealed class UiWorld
 
     private UiWorld(EngineInstance instance)
     {
+        Input = new InputStateUiInput(InputState.Of(instance));
         instance.AfterLateUpdate += EndFrame;
     }
 
     /// <summary>The interface state of the current instance.</summary>
     public static UiWorld Current => Slot.Current;
 
-    public IUiInput Input { get; set; } = new ManualUiInput();
+    /// <summary>The pointers, wheel and typed text of the instance's input state.</summary>
+    public InputStateUiInput Input { get; }
 
     public List<Canvas> Canvases { get; } = [];
 

@@ -182,6 +182,20 @@ public sealed class EventSystemTests : IDisposable
     }
 
     [Fact]
+    public void APressAndReleaseBetweenTwoFramesIsAClick()
+    {
+        var canvas = _ui.Canvas();
+        Recorded(canvas.SceneObject, "panel", new Vector2(400));
+
+        _ui.Input.Press(Centre);
+        _ui.Input.Release();
+        _ui.Step();
+        _ui.Step();
+
+        Assert.Equal(["panel.Enter", "panel.Down", "panel.PotentialDrag", "panel.Up", "panel.Click"], _log);
+    }
+
+    [Fact]
     public void AClickNeedsTheReleaseOverThePressedObject()
     {
         var canvas = _ui.Canvas();

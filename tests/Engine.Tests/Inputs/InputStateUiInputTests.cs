@@ -8,7 +8,7 @@ namespace Engine.Tests.Inputs;
 public sealed class InputStateUiInputTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
-    private readonly InputStateUiInput _pointers = new();
+    private readonly InputStateUiInput _pointers = new(InputState.Current);
 
     private static InputState State => InputState.Current;
 
@@ -74,6 +74,19 @@ public sealed class InputStateUiInputTests : IDisposable
         Assert.Equal(320f, _pointers.Dpi);
         Assert.Equal(new Vector2(0f, -1f), _pointers.ScrollDelta);
         Assert.Equal("a\b", _pointers.TypedText);
+    }
+
+    [Fact]
+    public void The_wheel_and_typed_text_belong_to_the_next_frame_only()
+    {
+        State.Scroll(new Vector2(0f, 2f));
+        State.TypeText("가a\b");
+        _host.Step();
+        var first = (_pointers.ScrollDelta, _pointers.TypedText);
+        _host.Step();
+
+        Assert.Equal((new Vector2(0f, 2f), "가a\b"), first);
+        Assert.Equal((Vector2.Zero, string.Empty), (_pointers.ScrollDelta, _pointers.TypedText));
     }
 
     private string Describe()

@@ -1,19 +1,20 @@
 using System.Numerics;
 using Engine.Events;
 using Engine.Hosting;
+using Engine.Inputs;
 using Engine.Objects;
 using Engine.UI;
 
 namespace Engine.Tests.Support;
 
-/// <summary>A headless host with hand-fed interface input (an 800 x 600 screen unless told) and an event system.</summary>
+/// <summary>A headless host with hand-fed input (an 800 x 600 screen unless told) and an event system.</summary>
 public sealed class UiHost : IDisposable
 {
     public UiHost(float width = 800f, float height = 600f, float dpi = 0f, bool withEventSystem = true)
     {
         Host = new HeadlessHost(frameDelta: 0.1f);
-        Input = new ManualUiInput(width, height, dpi);
-        UiInput.Current = Input;
+        InputState.Current.SetScreen((int)width, (int)height, dpi);
+        Input = new InputFeed(InputState.Current);
         if (withEventSystem)
         {
             Events = UiFactory.CreateEventSystem();
@@ -22,7 +23,7 @@ public sealed class UiHost : IDisposable
 
     public HeadlessHost Host { get; }
 
-    public ManualUiInput Input { get; }
+    public InputFeed Input { get; }
 
     public EventSystem? Events { get; }
 

@@ -15,7 +15,6 @@ public sealed class PhysicsRaycasterTests : IDisposable
     public PhysicsRaycasterTests()
     {
         InputState.Current.SetScreen(800, 600, 96f);
-        UiInput.Current = new InputStateUiInput();
         _camera = new SceneObject("map_camera") { Position = new Vector3(0f, 10f, 0f), Rotation = Euler.ToRotation(new Vector3(90f, 0f, 0f)) }.AddComponent<Camera>();
         _camera.Orthographic = true;
         var events = new SceneObject("event_system").AddComponent<EventSystem>();
