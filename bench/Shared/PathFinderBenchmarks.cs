@@ -4,12 +4,11 @@ using Varnis.Shared.Pathfinder;
 namespace Varnis.Bench.Shared;
 
 /// <summary>
-/// The one-path search from one corner of a 200 by 200 grid of map tiles to the other, a fifth of the tiles
+/// The one-path searches from one corner of a 200 by 200 grid of map tiles to the other, a fifth of the tiles
 /// obstacles placed by a fixed seed. The tiles are the kingdom map's: the larger coordinate difference as
 /// the estimate, eight neighbours, a visit cost of 5. A node knows only whether another is its neighbour, so
-/// every expansion asks each open node: the search is quadratic in the nodes. The search that allows
-/// overlap keeps every path of equal priority, whose number grows with the count of shortest routes; on an
-/// open grid this size it does not finish, so it is not measured here.
+/// every expansion asks each open node: the search is quadratic in the nodes. The search for every tied path
+/// grows with the count of equally short routes and is not measured here.
 /// </summary>
 [MemoryDiagnoser]
 [SimpleJob(warmupCount: 2, iterationCount: 5)]
@@ -43,11 +42,14 @@ public class PathFinderBenchmarks
         _targets = [.. tiles];
         _start = _targets[0];
         _goal = _targets[^1];
-        if (FindExcludeOverlap().Length == 0)
+        if (FindExcludeOverlap().Length == 0 || Find().Length == 0)
         {
             throw new InvalidOperationException("the seed's obstacles cut the corners apart");
         }
     }
+
+    [Benchmark]
+    public INode[] Find() => Varnis.Shared.Pathfinder.Pathfinder.Find(_targets, _start, _goal);
 
     [Benchmark]
     public INode[] FindExcludeOverlap() => Varnis.Shared.Pathfinder.Pathfinder.FindExcludeOverlap(_targets, _start, _goal);

@@ -1,28 +1,23 @@
 namespace Varnis.Shared.Pathfinder;
 
-/// <summary>One candidate path of a search, from the start node to the node of <see cref="End"/>.</summary>
+/// <summary>
+/// One candidate path of a search, from the start node to the node of <see cref="End"/>. A path is its last node
+/// and a link to the path it extends, so making a path costs the same however long it is.
+/// </summary>
 public sealed class NodePath
 {
-    private readonly List<INode> _nodes;
+    private readonly NodePath? _parent;
 
-    public NodePath(NodeWrapper start, NodeWrapper end, IEnumerable<INode> nodes, INode? addedNode, int distance)
+    /// <summary>A path of the start node alone (no parent), or <paramref name="parent"/> extended by the node of <paramref name="end"/>.</summary>
+    public NodePath(NodeWrapper start, NodeWrapper end, NodePath? parent, int distance)
     {
         Start = start;
         End = end;
         Distance = distance;
-        _nodes = [.. nodes];
-        if (addedNode is not null)
-        {
-            _nodes.Add(addedNode);
-        }
-
-        var cost = 0f;
-        foreach (var node in _nodes)
-        {
-            cost += node.NodeVisitCost;
-        }
-
-        Cost = cost;
+        _parent = parent;
+        Length = parent is null ? 1 : parent.Length + 1;
+        // Summed in path order, one single-precision add per node, the start node included.
+        Cost = (parent?.Cost ?? 0f) + end.Node.NodeVisitCost;
     }
 
     /// <summary>The estimated distance from the last node to the goal, taken when the path was made.</summary>
@@ -30,9 +25,27 @@ public sealed class NodePath
 
     public NodeWrapper End { get; }
 
-    public IReadOnlyList<INode> Nodes => _nodes;
-
     public NodeWrapper Start { get; }
+
+    /// <summary>The number of nodes on the path.</summary>
+    public int Length { get; }
+
+    /// <summary>The nodes in order, the start node first; a fresh array on every call.</summary>
+    public INode[] Nodes
+    {
+        get
+        {
+            var nodes = new INode[Length];
+            var path = this;
+            for (var index = Length - 1; index >= 0; index--)
+            {
+                nodes[index] = path!.End.Node;
+                path = path._parent;
+            }
+
+            return nodes;
+        }
+    }
 
     /// <summary>The visit costs of the nodes summed in path order, the start node included.</summary>
     public float Cost { get; }

@@ -3,10 +3,17 @@ namespace Varnis.Shared.Pathfinder;
 /// <summary>
 /// Best-first search over buckets of equal priority (path cost plus estimated distance), shared with the
 /// server: it returns at the first step that makes a path to the goal, with that step's goal paths of the
-/// lowest priority, and never reopens a closed node. Nodes are compared by identity.
+/// lowest priority, and never reopens a closed node. Nodes are compared by identity. A node knows only
+/// whether another is its neighbour, so every expansion asks each open node: the search is quadratic in
+/// the nodes.
 /// </summary>
 public static class Pathfinder
 {
+    /// <summary>
+    /// Every goal path of the finishing step that shares the lowest priority. Their number grows with the
+    /// count of equally short routes (exponentially on an open grid), and the search keeps every path of
+    /// equal priority to find them all: use <see cref="Find"/> when one path is enough.
+    /// </summary>
     public static INode[][] FindAll(IEnumerable<INode> targets, INode? start, INode? end) =>
         FindAll(targets, start, end, excludeOverlap: false);
 
@@ -14,13 +21,22 @@ public static class Pathfinder
     public static INode[][] FindAllExcludeOverlap(IEnumerable<INode> targets, INode? start, INode? end) =>
         FindAll(targets, start, end, excludeOverlap: true);
 
+    /// <summary>
+    /// The first path that <see cref="FindAll(IEnumerable{INode}, INode?, INode?)"/> returns, or an empty array. Of
+    /// the paths one step makes to the same node at the same cost only the first is kept: the others have the
+    /// same priority and come after it in their bucket, so each of their extensions has a twin from the first
+    /// path, made earlier in the same step, and none of them can come first.
+    /// </summary>
     public static INode[] Find(IEnumerable<INode> targets, INode? start, INode? end) =>
-        FindAll(targets, start, end).FirstOrDefault() ?? [];
+        Run(targets, start, end, excludeOverlap: false, firstOnly: true).FirstOrDefault() ?? [];
 
     public static INode[] FindExcludeOverlap(IEnumerable<INode> targets, INode? start, INode? end) =>
         FindAllExcludeOverlap(targets, start, end).FirstOrDefault() ?? [];
 
-    public static INode[][] FindAll(IEnumerable<INode> targets, INode? start, INode? end, bool excludeOverlap)
+    public static INode[][] FindAll(IEnumerable<INode> targets, INode? start, INode? end, bool excludeOverlap) =>
+        Run(targets, start, end, excludeOverlap, firstOnly: false);
+
+    private static INode[][] Run(IEnumerable<INode> targets, INode? start, INode? end, bool excludeOverlap, bool firstOnly)
     {
         ArgumentNullException.ThrowIfNull(targets);
         if (start is null || end is null || ReferenceEquals(start, end))
@@ -36,26 +52,29 @@ public static class Pathfinder
             return [];
         }
 
-        var search = new Search(wrappers, goalWrapper, excludeOverlap);
-        return search.Run(new NodePath(startWrapper, startWrapper, [start], null, start.GetNodeDistance(end)));
+        var search = new Search(wrappers, goalWrapper, excludeOverlap, firstOnly);
+        return search.Run(new NodePath(startWrapper, startWrapper, null, start.GetNodeDistance(end)));
     }
 
     private sealed class Search
     {
         private readonly NodeWrapper _goal;
         private readonly bool _excludeOverlap;
+        private readonly bool _firstOnly;
         private readonly SortedDictionary<float, List<NodePath>> _open = [];
         private readonly List<NodePath> _made = [];
+        private readonly HashSet<(NodeWrapper End, float Cost)> _madeEnds = [];
 
         // The wrappers still alive, in target order. Walking only these gives the same paths in the same
         // order as walking every wrapper and skipping the closed ones; it is compacted after each step.
         private readonly List<NodeWrapper> _alive;
 
-        public Search(List<NodeWrapper> wrappers, NodeWrapper goal, bool excludeOverlap)
+        public Search(List<NodeWrapper> wrappers, NodeWrapper goal, bool excludeOverlap, bool firstOnly)
         {
             _alive = wrappers;
             _goal = goal;
             _excludeOverlap = excludeOverlap;
+            _firstOnly = firstOnly;
         }
 
         public INode[][] Run(NodePath first)
@@ -89,6 +108,7 @@ public static class Pathfinder
         private void Expand(List<NodePath> paths)
         {
             _made.Clear();
+            _madeEnds.Clear();
             foreach (var path in paths)
             {
                 var from = path.End.Node;
@@ -99,7 +119,12 @@ public static class Pathfinder
                         continue;
                     }
 
-                    _made.Add(new NodePath(path.Start, wrapper, path.Nodes, wrapper.Node, wrapper.Node.GetNodeDistance(_goal.Node)));
+                    if (_firstOnly && !_madeEnds.Add((wrapper, path.Cost + wrapper.Node.NodeVisitCost)))
+                    {
+                        continue;
+                    }
+
+                    _made.Add(new NodePath(path.Start, wrapper, path, wrapper.Node.GetNodeDistance(_goal.Node)));
                     if (_excludeOverlap)
                     {
                         wrapper.Alive = false;
@@ -124,7 +149,7 @@ public static class Pathfinder
                 }
 
                 var group = ordered.GetRange(groupStart, groupEnd - groupStart);
-                var goalPaths = group.Where(path => path.End == _goal).Select(path => path.Nodes.ToArray()).ToArray();
+                var goalPaths = group.Where(path => path.End == _goal).Select(path => path.Nodes).ToArray();
                 if (goalPaths.Length > 0)
                 {
                     return goalPaths;

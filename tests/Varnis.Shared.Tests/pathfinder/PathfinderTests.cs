@@ -30,7 +30,8 @@ public sealed class PathfinderTests
     {
         private readonly Dictionary<(int, int), Tile> _tiles = [];
 
-        // Rows top to bottom, '#' an obstacle, '$' a tile costing 50: the tiles in row order, obstacles left out.
+        // Rows top to bottom, '#' an obstacle, '$' a tile costing 50, '+' one costing 7, '1' one costing 1, any
+        // other tile 5: the tiles in row order, obstacles left out.
         public Grid(params string[] rows)
         {
             for (var y = 0; y < rows.Length; y++)
@@ -39,7 +40,7 @@ public sealed class PathfinderTests
                 {
                     if (rows[y][x] != '#')
                     {
-                        _tiles[(x, y)] = new Tile(x, y, rows[y][x] == '$' ? 50f : 5f);
+                        _tiles[(x, y)] = new Tile(x, y, rows[y][x] switch { '$' => 50f, '+' => 7f, '1' => 1f, _ => 5f });
                     }
                 }
             }
@@ -159,10 +160,52 @@ public sealed class PathfinderTests
     public void APathCostsTheVisitsOfAllItsNodes()
     {
         var start = new NodeWrapper(Open3[0, 0]);
-        var path = new NodePath(start, new NodeWrapper(Open3[1, 1]), [Open3[0, 0]], Open3[1, 1], 1);
+        var first = new NodePath(start, start, null, 2);
+        var path = new NodePath(start, new NodeWrapper(Open3[1, 1]), first, 1);
 
+        Assert.Equal((5f, 7f, 1), (first.Cost, first.Priority, first.Length));
         Assert.Equal(10f, path.Cost);
         Assert.Equal(11f, path.Priority);
         Assert.Equal([Open3[0, 0], Open3[1, 1]], path.Nodes);
+        Assert.NotSame(path.Nodes, path.Nodes);
     }
+
+    [Fact]
+    public void FindGivesTheFirstPathOfTheFullSearch()
+    {
+        // Small grids with obstacles and tiles of a few visit costs, so that one step often reaches a node along
+        // several paths of equal and of different costs: the pruned search must still pick the full search's
+        // first path.
+        var random = new Random(1103);
+        var found = 0;
+        for (var round = 0; round < 1000; round++)
+        {
+            var width = random.Next(2, 8);
+            var height = random.Next(2, 8);
+            var palette = Palettes[round % Palettes.Length];
+            var rows = Enumerable.Range(0, height)
+                .Select(_ => new string(Enumerable.Range(0, width).Select(_ => palette[random.Next(palette.Length)]).ToArray()))
+                .ToArray();
+            var grid = new Grid(rows);
+            var tiles = grid.Targets.ToArray();
+            if (tiles.Length < 2)
+            {
+                continue;
+            }
+
+            var start = tiles[random.Next(tiles.Length)];
+            var end = tiles[random.Next(tiles.Length)];
+
+            var all = Finder.FindAll(tiles, start, end);
+            var first = Finder.Find(tiles, start, end);
+
+            Assert.Equal(all.Length == 0 ? string.Empty : Describe(all[0]), Describe(first));
+            found += first.Length > 0 ? 1 : 0;
+        }
+
+        Assert.True(found > 500, $"only {found} searches found a path");
+    }
+
+    // Each character one tile, as the grid reads it; repeated characters make a tile kind more frequent.
+    private static readonly string[] Palettes = ["......#", "....+$#", "..+++1#", ".+$1#"];
 }
