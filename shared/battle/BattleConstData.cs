@@ -1,8 +1,8 @@
 namespace Varnis.Shared.Battle;
 
 /// <summary>
-/// The fixed numbers and orders of the division battle. The widths of the constants are part of the rules
-/// the server runs: single-precision values are widened to double where they meet double arithmetic.
+/// The fixed numbers and orders of the division battle, read-only. The widths of the constants are part of the
+/// rules the server runs: single-precision values are widened to double where they meet double arithmetic.
 /// </summary>
 public static class BattleConstData
 {
@@ -19,40 +19,35 @@ public static class BattleConstData
     public const float DefaultWoundedRateCoeff = 1.0f;
     public const float WoundedRateWallModifierCoeff = 3.5f;
 
-    private static readonly BattleActorType[] AttackOrder =
-    [
+    private static readonly IReadOnlyList<BattleActorType> AttackOrder = Array.AsReadOnly<BattleActorType>([
         BattleActorType.RangedMagical, BattleActorType.RangedArcher, BattleActorType.RiderSkyRider,
         BattleActorType.RiderCavalry, BattleActorType.InfantryHeavy, BattleActorType.SiegeWeaponWarMachine,
         BattleActorType.InfantryLight, BattleActorType.SiegeWeaponGolem,
-    ];
+    ]);
 
-    private static readonly BattleActorType[] RiderTargetOrder = TargetOrderWithInfantry(BattleActorType.InfantryHeavy, BattleActorType.InfantryLight);
+    private static readonly IReadOnlyList<BattleActorType> RiderTargetOrder = TargetOrderWithInfantry(BattleActorType.InfantryHeavy, BattleActorType.InfantryLight);
 
-    private static readonly BattleActorType[] DefaultTargetOrder = TargetOrderWithInfantry(BattleActorType.InfantryLight, BattleActorType.InfantryHeavy);
+    private static readonly IReadOnlyList<BattleActorType> DefaultTargetOrder = TargetOrderWithInfantry(BattleActorType.InfantryLight, BattleActorType.InfantryHeavy);
 
-    private static readonly BattleActorType[] BreakThroughTargetOrder =
-    [
+    private static readonly IReadOnlyList<BattleActorType> BreakThroughTargetOrder = Array.AsReadOnly<BattleActorType>([
         BattleActorType.Wall, BattleActorType.RangedArcher, BattleActorType.RangedMagical,
         BattleActorType.SiegeWeaponWarMachine, BattleActorType.InfantryHeavy, BattleActorType.InfantryLight,
         BattleActorType.SiegeWeaponGolem, BattleActorType.RiderSkyRider, BattleActorType.RiderCavalry,
-    ];
+    ]);
 
-    private static readonly BattleActorType[] StoppingTargetOrder =
-    [
+    private static readonly IReadOnlyList<BattleActorType> StoppingTargetOrder = Array.AsReadOnly<BattleActorType>([
         BattleActorType.Wall, BattleActorType.RiderSkyRider, BattleActorType.RiderCavalry,
         BattleActorType.InfantryLight, BattleActorType.InfantryHeavy, BattleActorType.SiegeWeaponGolem,
         BattleActorType.RangedArcher, BattleActorType.RangedMagical, BattleActorType.SiegeWeaponWarMachine,
-    ];
+    ]);
 
-    private static readonly BattleActorType[] TrapAttackingOrder =
-    [
+    private static readonly IReadOnlyList<BattleActorType> TrapAttackingOrder = Array.AsReadOnly<BattleActorType>([
         BattleActorType.SiegeWeaponGolem, BattleActorType.InfantryHeavy, BattleActorType.InfantryLight,
         BattleActorType.RiderSkyRider, BattleActorType.RiderCavalry, BattleActorType.RangedArcher,
         BattleActorType.RangedMagical, BattleActorType.SiegeWeaponWarMachine,
-    ];
+    ]);
 
-    private static readonly BattleActorType[] TrapDefendingOrder =
-        [BattleActorType.Wall, BattleActorType.AntiSiegeWeaponTrap, BattleActorType.AntiPersonnelTrap];
+    private static readonly IReadOnlyList<BattleActorType> TrapDefendingOrder = Array.AsReadOnly<BattleActorType>([BattleActorType.Wall, BattleActorType.AntiSiegeWeaponTrap, BattleActorType.AntiPersonnelTrap]);
 
     public static IEnumerable<BattleActorType> GetAttackOrder() => AttackOrder;
 
@@ -120,11 +115,11 @@ public static class BattleConstData
         };
     }
 
-    private static BattleActorType[] TargetOrderWithInfantry(BattleActorType firstInfantry, BattleActorType secondInfantry) =>
+    private static IReadOnlyList<BattleActorType> TargetOrderWithInfantry(BattleActorType firstInfantry, BattleActorType secondInfantry) => Array.AsReadOnly<BattleActorType>(
     [
         BattleActorType.Wall, BattleActorType.AntiSiegeWeaponTrap, BattleActorType.AntiPersonnelTrap,
         firstInfantry, secondInfantry,
         BattleActorType.SiegeWeaponGolem, BattleActorType.RiderSkyRider, BattleActorType.RiderCavalry,
         BattleActorType.RangedArcher, BattleActorType.RangedMagical, BattleActorType.SiegeWeaponWarMachine,
-    ];
+    ]);
 }

@@ -74,15 +74,12 @@ public sealed class BattleResult
     public static bool IsZeroTroops(IEnumerable<DivisionData> divisions) =>
         divisions.SelectMany(division => division.Troops).Sum(troop => troop.SurviveTroopCount) == 0;
 
-    /// <summary>
-    /// The division's kills over its side's, as an integer quotient: a division that made all of its side's
-    /// kills gets 1, one that made only part of them gets 0.
-    /// </summary>
+    /// <summary>The division's share of its side's troop kills, 0 when the side killed nothing.</summary>
     public static float GetKillContribution(IEnumerable<DivisionData> divisions, DivisionData division)
     {
         var total = divisions.SelectMany(entry => entry.Troops).Sum(troop => troop.NewKillCount);
         var own = division.Troops.Sum(troop => troop.NewKillCount);
-        return total == 0 ? 0 : own / total;
+        return total == 0 ? 0 : (float)((double)own / total);
     }
 
     public void AddAttackerDivision(DivisionData divisionDataRecord) => AttackerDivisionDatas.Add(divisionDataRecord);

@@ -137,7 +137,8 @@ public sealed class BattleAvatar : IBattleActor
         var reduce = BattleConstData.DefenseReduceRatio(PhaseDefensePower);
         var modifier = DivisionBattle.GetDamageModifier(attacker, this) + MyRandom.Range(-0.01f, 0.01f);
         var advantage = 1f + BattleConstData.GetDamageAdvantageModifier(attacker, this);
-        var raw = (1 - reduce) * (power * maxPower * BattleConstData.DamageConst * modifier * advantage);
+        // The spread can take a floored modifier below 0; a hit never heals, so it does at most nothing.
+        var raw = Math.Max((1 - reduce) * (power * maxPower * BattleConstData.DamageConst * modifier * advantage), 0);
         var applied = CurrentVitality > raw ? raw : CurrentVitality;
         PhaseHitCount += 1;
         CurrentVitality -= applied;

@@ -8,7 +8,8 @@ internal static class CastleDefenseHit
         var power = attacker.PhaseAttackPower;
         var modifier = DivisionBattle.GetDamageModifier(attacker, defense);
         var advantage = 1f + BattleConstData.GetDamageAdvantageModifier(attacker, defense);
-        var raw = modifier * (power * maxPower * BattleConstData.DamageConst) * advantage;
+        // Never below 0: a hit never heals, whatever the signs of the attacker's power and bonuses.
+        var raw = Math.Max(modifier * (power * maxPower * BattleConstData.DamageConst) * advantage, 0);
         applied = defense.CurrentVitality > raw ? raw : defense.CurrentVitality;
         return new DivisionBattle.PhaseAttackReport
         {

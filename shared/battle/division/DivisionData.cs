@@ -61,8 +61,11 @@ public sealed class DivisionData
     public static DivisionData Create(IEnumerable<TroopData> troopDatas, DivisionDataRecord divisionDataRecord, IAbilityCalculator abilityCalculator) =>
         new(troopDatas, divisionDataRecord, abilityCalculator);
 
+    /// <summary>Replaces the division by the record; a record without troops fails before anything changes.</summary>
     public void SetRecord(DivisionDataRecord divisionDataRecord)
     {
+        ArgumentNullException.ThrowIfNull(divisionDataRecord);
+        ArgumentNullException.ThrowIfNull(divisionDataRecord.Troops);
         Heroes.Clear();
         Troops.Clear();
         Traps.Clear();
@@ -80,7 +83,6 @@ public sealed class DivisionData
             });
         }
 
-        ArgumentNullException.ThrowIfNull(divisionDataRecord.Troops);
         foreach (var troop in divisionDataRecord.Troops)
         {
             Troops.Add(new TroopStatus

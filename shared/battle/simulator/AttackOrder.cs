@@ -1,26 +1,51 @@
+using System.Collections.Frozen;
 using Varnis.Data;
 
 namespace Varnis.Shared.BattleSimulator;
 
-/// <summary>A named order in which troop kinds strike; the registry is shared by the whole process.</summary>
+/// <summary>
+/// A named order in which troop kinds strike. The fixed orders are shared by every battle of the process and
+/// never change; a caller that needs orders of its own keeps them in a table of its own.
+/// </summary>
 public sealed class AttackOrder
 {
-    public static readonly Dictionary<string, AttackOrder> AttackPhases = [];
+    private readonly List<TroopType> _phases;
+    private readonly bool _fixed;
 
-    public List<TroopType> Phases { get; } = [];
-
-    public static AttackOrder Create(string key)
+    private AttackOrder(IEnumerable<TroopType> phases, bool isFixed)
     {
-        var order = new AttackOrder();
-        AttackPhases[key] = order;
+        _phases = [.. phases];
+        _fixed = isFixed;
+        Phases = _phases.AsReadOnly();
+    }
+
+    /// <summary>The fixed orders by key; read-only.</summary>
+    public static IReadOnlyDictionary<string, AttackOrder> AttackPhases { get; } = new Dictionary<string, AttackOrder>
+    {
+        [TempOrderData.DefaultKey] = new(TempOrderData.DefaultAttackOrder, isFixed: true),
+    }.ToFrozenDictionary();
+
+    public IReadOnlyList<TroopType> Phases { get; }
+
+    /// <summary>A new empty order stored under the key in the caller's table, replacing any order stored there.</summary>
+    public static AttackOrder Create(IDictionary<string, AttackOrder> table, string key)
+    {
+        var order = new AttackOrder([], isFixed: false);
+        table[key] = order;
         return order;
     }
 
-    public static List<TroopType> Get(string key) => AttackPhases[key].Phases;
+    /// <summary>The phases of a fixed order; a key without one fails.</summary>
+    public static IReadOnlyList<TroopType> Get(string key) => AttackPhases[key].Phases;
 
     public AttackOrder Next(TroopType type)
     {
-        Phases.Add(type);
+        if (_fixed)
+        {
+            throw new InvalidOperationException("A fixed attack order does not change.");
+        }
+
+        _phases.Add(type);
         return this;
     }
 }

@@ -46,7 +46,6 @@ public sealed class Result
 
     public Result Init(TeamInfo a, TeamInfo b)
     {
-        TempOrderData.Create();
         A = new TeamResult().Init(DebugLog, a);
         B = new TeamResult().Init(DebugLog, b);
         return this;
@@ -212,7 +211,7 @@ public sealed class Result
     }
 
     /// <summary>In odd rounds sky riders strike the opponent's archers first, and archers the sky riders, at a reduced rate.</summary>
-    private void Strike(TroopInfo group, TroopInfo.DamagePackage package, TeamResult opponent, TroopType type, int round, List<TroopType> targetOrder, bool markTargets)
+    private void Strike(TroopInfo group, TroopInfo.DamagePackage package, TeamResult opponent, TroopType type, int round, IReadOnlyList<TroopType> targetOrder, bool markTargets)
     {
         DebugLog.WriteLine(string.Format(
             CultureInfo.CurrentCulture,
@@ -275,7 +274,7 @@ public sealed class Result
     }
 
     /// <summary>A share of each kind's losses becomes wounded, given to the highest tiers first, each at most its own loss.</summary>
-    private static void SetWounded(TeamResult side, float rate, List<TroopType> attackOrder)
+    private static void SetWounded(TeamResult side, float rate, IReadOnlyList<TroopType> attackOrder)
     {
         var losses = new Dictionary<TroopType, long>();
         foreach (var troop in side.GetTroopPropertiesAll())

@@ -2,7 +2,7 @@ using Varnis.Data;
 
 namespace Varnis.Shared.BattleSimulator;
 
-/// <summary>Built-in monster garrisons by monster key: (troop kind, tier, count) stacks in order.</summary>
+/// <summary>Built-in monster garrisons by monster key: (troop kind, tier, count) stacks in order; read-only.</summary>
 public static class TempMonsterData2
 {
     private static readonly Lazy<List<(long Key, (TroopType Type, int Tier, long Count)[] Stacks)>> Table = new(Build);
@@ -15,7 +15,7 @@ public static class TempMonsterData2
         {
             if (entry.Key == key)
             {
-                return entry.Stacks;
+                return Array.AsReadOnly(entry.Stacks);
             }
         }
 

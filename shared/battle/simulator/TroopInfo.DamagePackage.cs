@@ -4,21 +4,38 @@ namespace Varnis.Shared.BattleSimulator;
 
 public sealed partial class TroopInfo
 {
-    /// <summary>The attack power one attacking stack brought into a package.</summary>
+    /// <summary>
+    /// The attack power that the attacking stacks of one owner and tier brought into a package: a second stack
+    /// of the same owner and tier pools its power into the same contributor.
+    /// </summary>
     public sealed class DamageValue
     {
         public Dictionary<TroopType, float> _IncreaseVsBonusRate = [];
         public TroopType AttackerType;
         public float AttackPower;
         public float SpentAttackPower;
+        private readonly List<(TroopProperty Troop, float AttackPower)> _stacks = [];
 
         public DamageValue(TroopProperty attackerTroop)
         {
             AttackerType = attackerTroop.TroopType;
-            AttackPower = attackerTroop.AttackPower;
+            Add(attackerTroop);
         }
 
         public float RemainAttackPower => AttackPower - SpentAttackPower;
+
+        /// <summary>Adds the stack's power; a stack that is already here adds nothing.</summary>
+        public void Add(TroopProperty attackerTroop)
+        {
+            if (_stacks.Exists(stack => ReferenceEquals(stack.Troop, attackerTroop)))
+            {
+                return;
+            }
+
+            var power = attackerTroop.AttackPower;
+            _stacks.Add((attackerTroop, power));
+            AttackPower += power;
+        }
 
         /// <summary>Spends the amount; returns what this contributor could not take.</summary>
         public float Spend(float amount)
@@ -33,11 +50,35 @@ public sealed partial class TroopInfo
             SpentAttackPower = AttackPower;
             return amount - (AttackPower - before);
         }
+
+        /// <summary>
+        /// The stack's part of the contributor's kills: shares by the power each stack brought, rounded down, and
+        /// the rest to the last stack, so the parts add up to the kills. A stack that is not here gets nothing.
+        /// </summary>
+        public long KillsOf(TroopProperty attackerTroop, long kills)
+        {
+            var left = kills;
+            for (var index = 0; index < _stacks.Count; index++)
+            {
+                var (troop, power) = _stacks[index];
+                var part = index == _stacks.Count - 1 ? left : Share(kills, power);
+                if (ReferenceEquals(troop, attackerTroop))
+                {
+                    return part;
+                }
+
+                left -= part;
+            }
+
+            return 0;
+        }
+
+        private long Share(long kills, float power) => AttackPower > 0 ? (long)Math.Floor(kills * (double)power / AttackPower) : 0;
     }
 
     /// <summary>
     /// The pooled strike of one attacking kind in one round. Contributors are keyed by owner and tier, so two
-    /// stacks of one owner and tier share one entry.
+    /// stacks of one owner and tier share one entry, which holds the power of both.
     /// </summary>
     public sealed class DamagePackage
     {
@@ -73,23 +114,28 @@ public sealed partial class TroopInfo
         public void AddTroop(TroopProperty attackerTroop)
         {
             var key = ContributorKey(attackerTroop);
-            if (_DamageContribution.TryAdd(key, new DamageValue(attackerTroop)))
+            if (_DamageContribution.TryGetValue(key, out var contributor))
             {
+                contributor.Add(attackerTroop);
+            }
+            else
+            {
+                _DamageContribution.Add(key, new DamageValue(attackerTroop));
                 _KillContribution[key] = 0;
                 _Weights[key] = 0;
             }
 
             var total = 0f;
-            foreach (var contributor in _DamageContribution.Values)
+            foreach (var value in _DamageContribution.Values)
             {
-                total += contributor.AttackPower;
+                total += value.AttackPower;
             }
 
             if (total > 0)
             {
-                foreach (var (contributorKey, contributor) in _DamageContribution)
+                foreach (var (contributorKey, value) in _DamageContribution)
                 {
-                    _Weights[contributorKey] = contributor.AttackPower / total;
+                    _Weights[contributorKey] = value.AttackPower / total;
                 }
             }
         }
@@ -131,7 +177,14 @@ public sealed partial class TroopInfo
             }
         }
 
-        public long GetKillCount(TroopProperty attackerTroop) => _KillContribution.GetValueOrDefault(ContributorKey(attackerTroop));
+        /// <summary>The stack's part of its contributor's kills; the parts of a contributor's stacks add up to its kills.</summary>
+        public long GetKillCount(TroopProperty attackerTroop)
+        {
+            var key = ContributorKey(attackerTroop);
+            return _DamageContribution.TryGetValue(key, out var contributor)
+                ? contributor.KillsOf(attackerTroop, _KillContribution[key])
+                : 0;
+        }
 
         private static long ContributorKey(TroopProperty troop) => troop.TeamId * 100 + troop.Tier;
     }

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Globalization;
 using Varnis.Data;
 
@@ -5,32 +6,19 @@ namespace Varnis.Shared.BattleSimulator;
 
 public sealed partial class TroopInfo
 {
-    private static Dictionary<FromToBenefitKey, float> _defaultBenefit = [];
-
-    /// <summary>Extra damage rate of an attacking kind against a defending kind; pairs not listed have 0.</summary>
-    public static Dictionary<FromToBenefitKey, float> DefaultBenefit
+    /// <summary>Extra damage rate of an attacking kind against a defending kind; pairs not listed have 0. Read-only.</summary>
+    public static IReadOnlyDictionary<FromToBenefitKey, float> DefaultBenefit { get; } = new Dictionary<FromToBenefitKey, float>
     {
-        get
-        {
-            if (_defaultBenefit.Count == 0)
-            {
-                _defaultBenefit = new Dictionary<FromToBenefitKey, float>
-                {
-                    [new(TroopType.RangedArcher, TroopType.InfantryHeavy)] = -0.1f,
-                    [new(TroopType.RangedArcher, TroopType.RiderCavalry)] = 0.1f,
-                    [new(TroopType.RangedArcher, TroopType.RiderSkyRider)] = 0.1f,
-                    [new(TroopType.RangedArcher, TroopType.SiegeWeaponGolem)] = 0.1f,
-                    [new(TroopType.RangedArcher, TroopType.SiegeWeaponWarMachine)] = 0.1f,
-                    [new(TroopType.RiderSkyRider, TroopType.InfantryLight)] = -0.1f,
-                    [new(TroopType.RiderSkyRider, TroopType.RangedArcher)] = -0.1f,
-                    [new(TroopType.RangedMagical, TroopType.InfantryHeavy)] = 0.1f,
-                    [new(TroopType.RiderCavalry, TroopType.InfantryLight)] = 0.1f,
-                };
-            }
-
-            return _defaultBenefit;
-        }
-    }
+        [new(TroopType.RangedArcher, TroopType.InfantryHeavy)] = -0.1f,
+        [new(TroopType.RangedArcher, TroopType.RiderCavalry)] = 0.1f,
+        [new(TroopType.RangedArcher, TroopType.RiderSkyRider)] = 0.1f,
+        [new(TroopType.RangedArcher, TroopType.SiegeWeaponGolem)] = 0.1f,
+        [new(TroopType.RangedArcher, TroopType.SiegeWeaponWarMachine)] = 0.1f,
+        [new(TroopType.RiderSkyRider, TroopType.InfantryLight)] = -0.1f,
+        [new(TroopType.RiderSkyRider, TroopType.RangedArcher)] = -0.1f,
+        [new(TroopType.RangedMagical, TroopType.InfantryHeavy)] = 0.1f,
+        [new(TroopType.RiderCavalry, TroopType.InfantryLight)] = 0.1f,
+    }.ToFrozenDictionary();
 
     /// <summary>
     /// Strikes this group with what is left of the package, scaled by <paramref name="rate"/>; attack power is spent
@@ -46,6 +34,7 @@ public sealed partial class TroopInfo
         // The same for every contributor of the package.
         var defenderReduce = AbilityCalculator?.SumAll(OptionType.DefenderDamageReduceAgainstArmy);
         var damaged = false;
+        var struck = 0f;
         foreach (var (contributorKey, contributor) in damagePackage._DamageContribution)
         {
             if (contributor.RemainAttackPower <= 0)
@@ -90,6 +79,7 @@ public sealed partial class TroopInfo
             var room = TotalDurability - DamageIntake;
             var taken = Math.Min(damage, room);
             DamageIntake += taken;
+            struck += taken;
             var spent = reduceRate > 0 ? taken / reduceRate : taken;
             spent = kindRate > 0 ? spent / kindRate : spent;
             damagePackage.AddDealtDamage(spent);
@@ -105,8 +95,9 @@ public sealed partial class TroopInfo
             return false;
         }
 
+        // Only this strike's damage: what earlier strikes took is already on the stacks.
         DebugLog.WriteLine("┠━【 " + DefenderType + "  데미지 처리 】━━━━━━━");
-        var rest = DamageIntake;
+        var rest = struck;
         foreach (var troop in TroopProperties)
         {
             if (!(rest > 0))

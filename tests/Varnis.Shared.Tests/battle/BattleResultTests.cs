@@ -10,11 +10,12 @@ public sealed class BattleResultTests
     [Theory]
     [InlineData(new long[] { 5 }, 0, 1f)]
     [InlineData(new long[] { 0 }, 0, 0f)]
-    [InlineData(new long[] { 30, 70 }, 0, 0f)]
-    [InlineData(new long[] { 30, 70 }, 1, 0f)]
+    [InlineData(new long[] { 30, 70 }, 0, 0.3f)]
+    [InlineData(new long[] { 30, 70 }, 1, 0.7f)]
     [InlineData(new long[] { 0, 100 }, 0, 0f)]
     [InlineData(new long[] { 0, 100 }, 1, 1f)]
-    public void KillContributionIsAnIntegerQuotient(long[] kills, int index, float expected)
+    [InlineData(new long[] { 1, 1, 1 }, 2, 0.33333334f)]
+    public void KillContributionIsTheDivisionsShareOfItsSidesKills(long[] kills, int index, float expected)
     {
         var result = new BattleResult(new VictoryConditionFromLossRate(), []);
         for (var i = 0; i < kills.Length; i++)

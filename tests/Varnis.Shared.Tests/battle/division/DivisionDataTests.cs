@@ -88,6 +88,23 @@ public sealed class DivisionDataTests
         Assert.Equal(0, new DivisionData([], 1, heroes.Take(1), [], [], FixedOptions.None).LeaderHeroDataKey);
     }
 
+    [Fact]
+    public void RecordWithoutTroopsFailsAndLeavesTheDivisionAsItWas()
+    {
+        var division = DivisionData.Create([Infantry, Spikes], Record(100), FixedOptions.None);
+        var broken = Record(50);
+        broken.InstanceId = 8;
+        broken.Heroes = [new DivisionHero { HeroDataKey = 9 }, new DivisionHero { HeroDataKey = 10 }];
+        broken.Troops = null!;
+
+        Assert.Throws<ArgumentNullException>(() => division.SetRecord(broken));
+
+        Assert.Equal(5, division.InstanceId);
+        Assert.Equal([7L], division.Heroes.Select(hero => hero.HeroDataKey));
+        Assert.Equal([100L], division.Troops.Select(troop => troop.InitialTroopCount));
+        Assert.Equal([40L], division.Traps.Select(trap => trap.InitialTrapCount));
+    }
+
     private static void Lose(DivisionData division, long dead, long wounded)
     {
         var troop = division.Troops.Single();

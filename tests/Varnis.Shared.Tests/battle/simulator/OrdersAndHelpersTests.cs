@@ -1,4 +1,5 @@
 using Varnis.Data;
+using Varnis.Shared.Battle;
 using Varnis.Shared.BattleSimulator;
 using SimulatorHelper = Varnis.Shared.BattleSimulator.Helper;
 
@@ -17,14 +18,34 @@ public sealed class OrdersAndHelpersTests
     }
 
     [Fact]
-    public void OrdersChainAndUnknownKeysFail()
+    public void OrdersChainInATableOfTheirOwnAndUnknownKeysFail()
     {
-        var order = AttackOrder.Create("test-order").Next(TroopType.RiderCavalry).Next(TroopType.RiderCavalry);
+        var attackOrders = new Dictionary<string, AttackOrder>();
+        var targetOrders = new Dictionary<string, TargetOrder>();
 
-        Assert.Equal([TroopType.RiderCavalry, TroopType.RiderCavalry], AttackOrder.Get("test-order"));
-        Assert.Same(order, AttackOrder.AttackPhases["test-order"]);
+        var order = AttackOrder.Create(attackOrders, "test-order").Next(TroopType.RiderCavalry).Next(TroopType.RiderCavalry);
+        TargetOrder.Create(targetOrders, "test-order").Next(TroopType.RangedArcher);
+
+        Assert.Same(order, attackOrders["test-order"]);
+        Assert.Equal([TroopType.RiderCavalry, TroopType.RiderCavalry], order.Phases);
+        Assert.Equal([TroopType.RangedArcher], targetOrders["test-order"].Phases);
+        Assert.Throws<KeyNotFoundException>(() => AttackOrder.Get("test-order"));
         Assert.Throws<KeyNotFoundException>(() => AttackOrder.Get("never-created"));
         Assert.Throws<KeyNotFoundException>(() => TargetOrder.Get("never-created"));
+    }
+
+    [Fact]
+    public void FixedTablesCannotBeChanged()
+    {
+        Assert.Throws<InvalidOperationException>(() => AttackOrder.AttackPhases[BattleSimulatorTemp.AttackOrderType].Next(TroopType.RiderCavalry));
+        Assert.Throws<InvalidOperationException>(() => TargetOrder.AttackPhases[BattleSimulatorTemp.TargetOrderNormal].Next(TroopType.RiderCavalry));
+        Assert.IsNotType<Dictionary<string, AttackOrder>>(AttackOrder.AttackPhases);
+        Assert.IsNotType<Dictionary<string, TargetOrder>>(TargetOrder.AttackPhases);
+        Assert.False(AttackOrder.Get(BattleSimulatorTemp.AttackOrderType) is IList<TroopType> { IsReadOnly: false });
+        Assert.False(TroopInfo.DefaultBenefit is IDictionary<TroopInfo.FromToBenefitKey, float> { IsReadOnly: false });
+        Assert.False(TempMonsterData2.FindAll(400001) is IList<(TroopType, int, long)> { IsReadOnly: false });
+        Assert.False(BattleConstData.GetAttackOrder() is IList<BattleActorType> { IsReadOnly: false });
+        Assert.Equal(8, AttackOrder.Get(BattleSimulatorTemp.AttackOrderType).Count);
     }
 
     [Fact]

@@ -60,16 +60,38 @@ public sealed class TroopInfoTests
     }
 
     [Fact]
-    public void SecondStrikeHandsTheWholeIntakeToTheStacksAgain()
+    public void SecondStrikeHandsTheStacksOnlyItsOwnDamage()
     {
         var group = Group(TroopType.InfantryLight, count: 100, life: 10);
+        var second = Package(TroopType.InfantryHeavy, attack: 100);
 
         group.Attacked(Package(TroopType.InfantryHeavy, attack: 200), 1);
         group.InitDefenseGroup();
-        group.Attacked(Package(TroopType.InfantryHeavy, attack: 100), 1);
+        group.Attacked(second, 1);
 
-        // The stack took 200, then the group's whole intake 300 again.
-        Assert.Equal(500f, group.TroopProperties.Single().IntakeDamage);
+        // 200 and then 100 of a durability of 1000: 30 of the 100 troops, 10 of them by the second strike.
+        Assert.Equal(300f, group.TroopProperties.Single().IntakeDamage);
+        Assert.Equal(30, group.TroopProperties.Single().LossCount);
+        Assert.Equal(10, second.KillCount);
+    }
+
+    [Fact]
+    public void StrikeOnTwoStacksFillsTheLowestTierFirst()
+    {
+        var low = new TroopProperty().Init(2, FixedOptions.None, Rows.Troop(1, TroopType.InfantryLight, tier: 1, attack: 1, life: 10), 10);
+        var high = new TroopProperty().Init(2, FixedOptions.None, Rows.Troop(2, TroopType.InfantryLight, tier: 2, attack: 1, life: 10), 10);
+        var group = new TroopInfo().Init(new DebugLog(), 2, TroopType.InfantryLight, [high, low], null);
+        var first = Package(TroopType.InfantryHeavy, attack: 60);
+        var second = Package(TroopType.InfantryHeavy, attack: 60);
+
+        group.InitDefenseGroup();
+        group.Attacked(first, 1);
+        group.InitDefenseGroup();
+        group.Attacked(second, 1);
+
+        // 60 fills six tier-1 troops; the next 60 fills the other four and two of tier 2.
+        Assert.Equal((100f, 20f), (low.IntakeDamage, high.IntakeDamage));
+        Assert.Equal((6L, 6L), (first.KillCount, second.KillCount));
     }
 
     [Fact]
@@ -97,8 +119,27 @@ public sealed class TroopInfoTests
 
         package.DistributeKillCounts();
 
-        Assert.Equal(100f, package.RemainAttackPower);
-        Assert.Equal((7L, 7L), (package.GetKillCount(first), package.GetKillCount(second)));
+        // Both stacks' power, 100 and 300, in one contributor; its 7 kills split 1.75 (rounded down) and the rest.
+        Assert.Equal(400f, package.RemainAttackPower);
+        Assert.Equal((1L, 6L), (package.GetKillCount(first), package.GetKillCount(second)));
+        Assert.Equal(0, package.GetKillCount(Stack(TroopType.RiderCavalry, tier: 1, count: 5)));
+    }
+
+    [Fact]
+    public void PooledStacksShareTheirContributorsKillsBesideAnotherTier()
+    {
+        var first = Stack(TroopType.RiderCavalry, tier: 1, count: 20);
+        var other = Stack(TroopType.RiderCavalry, tier: 2, count: 20);
+        var second = Stack(TroopType.RiderCavalry, tier: 1, count: 20);
+        var package = new TroopInfo.DamagePackage(first);
+        package.AddTroop(other);
+        package.AddTroop(second);
+        package.AddKillCount(9);
+
+        package.DistributeKillCounts();
+
+        // Contributors of 400 (tier 1, both stacks) and 200 (tier 2): 6 and 3; the tier-1 stacks split 6 evenly.
+        Assert.Equal((3L, 3L, 3L), (package.GetKillCount(first), package.GetKillCount(second), package.GetKillCount(other)));
     }
 
     [Fact]
