@@ -13,15 +13,8 @@ public sealed class GravitationalFieldBehaviour : Behaviour
 
     public Vector3 Origin { get; set; }
 
-    protected override void OnEnable()
-    {
-        InputStateMachine.OnDragEnd -= InputStateMachine_OnDragEnd;
-        InputStateMachine.OnDragEnd += InputStateMachine_OnDragEnd;
-    }
-
-    protected override void OnDisable() => InputStateMachine.OnDragEnd -= InputStateMachine_OnDragEnd;
-
-    protected override void OnDestroy() => InputStateMachine.OnDragEnd -= InputStateMachine_OnDragEnd;
+    protected override void OnEnable() =>
+        Listen<Action<InputStateMouseData>>(h => InputStateMachine.OnDragEnd += h, h => InputStateMachine.OnDragEnd -= h, InputStateMachine_OnDragEnd);
 
     private void InputStateMachine_OnDragEnd(InputStateMouseData data)
     {

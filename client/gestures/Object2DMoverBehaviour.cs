@@ -15,16 +15,8 @@ public sealed class Object2DMoverBehaviour : Behaviour
 
     protected override void OnEnable()
     {
-        InputStateMachine.OnDragBegin -= InputStateMachine_OnDragBegin;
-        InputStateMachine.OnDragBegin += InputStateMachine_OnDragBegin;
-        InputStateMachine.OnDrag -= InputStateMachine_OnDrag;
-        InputStateMachine.OnDrag += InputStateMachine_OnDrag;
-    }
-
-    protected override void OnDisable()
-    {
-        InputStateMachine.OnDragBegin -= InputStateMachine_OnDragBegin;
-        InputStateMachine.OnDrag -= InputStateMachine_OnDrag;
+        Listen<Action<InputStateMouseData>>(h => InputStateMachine.OnDragBegin += h, h => InputStateMachine.OnDragBegin -= h, InputStateMachine_OnDragBegin);
+        Listen<Action<InputStateMouseData>>(h => InputStateMachine.OnDrag += h, h => InputStateMachine.OnDrag -= h, InputStateMachine_OnDrag);
     }
 
     protected override void LateUpdate()

@@ -17,9 +17,8 @@ public sealed class ObjectBoundaryBehaviour : Behaviour
 
     public Rect Boundary { get; set; } = new(-590f, -590f, 1180f, 1180f);
 
-    protected override void OnEnable() => InputStateMachine.OnDragEnd += InputStateMachine_OnDragEnd;
-
-    protected override void OnDisable() => InputStateMachine.OnDragEnd -= InputStateMachine_OnDragEnd;
+    protected override void OnEnable() =>
+        Listen<Action<InputStateMouseData>>(h => InputStateMachine.OnDragEnd += h, h => InputStateMachine.OnDragEnd -= h, InputStateMachine_OnDragEnd);
 
     private void InputStateMachine_OnDragEnd(InputStateMouseData data)
     {

@@ -10,9 +10,8 @@ public sealed class ObjectBoundaryByRadiusBehaviour : Behaviour
 
     public float BoundaryForRadius { get; set; } = 500f;
 
-    protected override void OnEnable() => InputStateMachine.OnDragEnd += InputStateMachine_OnDragEnd;
-
-    protected override void OnDisable() => InputStateMachine.OnDragEnd -= InputStateMachine_OnDragEnd;
+    protected override void OnEnable() =>
+        Listen<Action<InputStateMouseData>>(h => InputStateMachine.OnDragEnd += h, h => InputStateMachine.OnDragEnd -= h, InputStateMachine_OnDragEnd);
 
     private void InputStateMachine_OnDragEnd(InputStateMouseData data)
     {

@@ -17,6 +17,8 @@ public sealed class ObjectInertiaBehaviour : Behaviour
 
     private float _deltaRate = 0.01f;
     private float _deltaTime;
+    private Subscription? _fieldMove;
+    private Subscription? _lobbyMove;
     private float _maxTime;
     private Vector3? _power;
     private float _yCorrect = 1f;
@@ -48,20 +50,10 @@ public sealed class ObjectInertiaBehaviour : Behaviour
     protected override void OnEnable()
     {
         _power = null;
-        GameStateHelper.OnFieldMoveBegin += Stop;
-        GameStateHelper.OnLobbyMoveBegin += Stop;
-        GameStateHelper.OnRestart += GameStateHelper_OnRestart;
-        InputStateMachine.OnDragEnd += InputStateMachine_OnDragEnd;
-        InputStateMachine.OnMouseButtonDown += InputStateMachine_OnMouseButtonDown;
-    }
-
-    protected override void OnDisable()
-    {
-        GameStateHelper.OnFieldMoveBegin -= Stop;
-        GameStateHelper.OnLobbyMoveBegin -= Stop;
-        GameStateHelper.OnRestart -= GameStateHelper_OnRestart;
-        InputStateMachine.OnDragEnd -= InputStateMachine_OnDragEnd;
-        InputStateMachine.OnMouseButtonDown -= InputStateMachine_OnMouseButtonDown;
+        ListenToMoves();
+        Listen<Action>(h => GameStateHelper.OnRestart += h, h => GameStateHelper.OnRestart -= h, GameStateHelper_OnRestart);
+        Listen<Action<InputStateMouseData>>(h => InputStateMachine.OnDragEnd += h, h => InputStateMachine.OnDragEnd -= h, InputStateMachine_OnDragEnd);
+        Listen<Action<InputStateMouseData>>(h => InputStateMachine.OnMouseButtonDown += h, h => InputStateMachine.OnMouseButtonDown -= h, InputStateMachine_OnMouseButtonDown);
     }
 
     protected override void Update()
@@ -82,10 +74,15 @@ public sealed class ObjectInertiaBehaviour : Behaviour
 
     private void GameStateHelper_OnRestart()
     {
-        GameStateHelper.OnFieldMoveBegin -= Stop;
-        GameStateHelper.OnFieldMoveBegin += Stop;
-        GameStateHelper.OnLobbyMoveBegin -= Stop;
-        GameStateHelper.OnLobbyMoveBegin += Stop;
+        _fieldMove?.Dispose();
+        _lobbyMove?.Dispose();
+        ListenToMoves();
+    }
+
+    private void ListenToMoves()
+    {
+        _fieldMove = Listen<Action>(h => GameStateHelper.OnFieldMoveBegin += h, h => GameStateHelper.OnFieldMoveBegin -= h, Stop);
+        _lobbyMove = Listen<Action>(h => GameStateHelper.OnLobbyMoveBegin += h, h => GameStateHelper.OnLobbyMoveBegin -= h, Stop);
     }
 
     private void InputStateMachine_OnDragEnd(InputStateMouseData data)

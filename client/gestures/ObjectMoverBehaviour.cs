@@ -19,16 +19,9 @@ public sealed class ObjectMoverBehaviour : Behaviour
 
     protected override void OnEnable()
     {
-        InputStateMachine.OnDrag += InputStateMachine_OnDrag;
-        InputStateMachine.OnDragBegin += InputStateMachine_OnDragBegin;
-        InputStateMachine.OnDragEnd += InputStateMachine_OnDragEnd;
-    }
-
-    protected override void OnDisable()
-    {
-        InputStateMachine.OnDrag -= InputStateMachine_OnDrag;
-        InputStateMachine.OnDragBegin -= InputStateMachine_OnDragBegin;
-        InputStateMachine.OnDragEnd -= InputStateMachine_OnDragEnd;
+        Listen<Action<InputStateMouseData>>(h => InputStateMachine.OnDrag += h, h => InputStateMachine.OnDrag -= h, InputStateMachine_OnDrag);
+        Listen<Action<InputStateMouseData>>(h => InputStateMachine.OnDragBegin += h, h => InputStateMachine.OnDragBegin -= h, InputStateMachine_OnDragBegin);
+        Listen<Action<InputStateMouseData>>(h => InputStateMachine.OnDragEnd += h, h => InputStateMachine.OnDragEnd -= h, InputStateMachine_OnDragEnd);
     }
 
     /// <summary>The pending position is applied in the frame after the drag event.</summary>

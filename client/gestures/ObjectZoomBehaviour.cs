@@ -69,15 +69,8 @@ public sealed class ObjectZoomBehaviour : Behaviour
         OnZoomed?.Invoke();
     }
 
-    protected override void OnEnable()
-    {
-        InputStateMachine.OnScroll -= InputStateMachine_OnScroll;
-        InputStateMachine.OnScroll += InputStateMachine_OnScroll;
-    }
-
-    protected override void OnDisable() => InputStateMachine.OnScroll -= InputStateMachine_OnScroll;
-
-    protected override void OnDestroy() => InputStateMachine.OnScroll -= InputStateMachine_OnScroll;
+    protected override void OnEnable() =>
+        Listen<Action<InputStateMouseData>>(h => InputStateMachine.OnScroll += h, h => InputStateMachine.OnScroll -= h, InputStateMachine_OnScroll);
 
     protected override void Start()
     {

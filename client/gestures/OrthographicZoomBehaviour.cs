@@ -19,6 +19,7 @@ public sealed class OrthographicZoomBehaviour : Behaviour
     private float _maxOutRate = 2f;
     private float _originalScale;
     private float _originalSize;
+    private Subscription? _scroll;
     private float _scrollZoomScale;
     private float _zoomScale;
 
@@ -37,11 +38,8 @@ public sealed class OrthographicZoomBehaviour : Behaviour
     {
         set
         {
-            InputStateMachine.OnScroll -= InputStateMachine_OnScroll;
-            if (value)
-            {
-                InputStateMachine.OnScroll += InputStateMachine_OnScroll;
-            }
+            _scroll?.Dispose();
+            _scroll = value ? ListenToScroll() : null;
         }
     }
 
@@ -72,13 +70,9 @@ public sealed class OrthographicZoomBehaviour : Behaviour
 
     protected override void OnEnable()
     {
-        InputStateMachine.OnScroll -= InputStateMachine_OnScroll;
-        InputStateMachine.OnScroll += InputStateMachine_OnScroll;
+        _scroll?.Dispose();
+        _scroll = ListenToScroll();
     }
-
-    protected override void OnDisable() => InputStateMachine.OnScroll -= InputStateMachine_OnScroll;
-
-    protected override void OnDestroy() => InputStateMachine.OnScroll -= InputStateMachine_OnScroll;
 
     protected override void Start()
     {
@@ -104,6 +98,9 @@ public sealed class OrthographicZoomBehaviour : Behaviour
             OnOrthographicZoomChanged?.Invoke(_originalSize / size);
         }
     }
+
+    private Subscription ListenToScroll() =>
+        Listen<Action<InputStateMouseData>>(h => InputStateMachine.OnScroll += h, h => InputStateMachine.OnScroll -= h, InputStateMachine_OnScroll);
 
     private void InputStateMachine_OnScroll(InputStateMouseData data)
     {

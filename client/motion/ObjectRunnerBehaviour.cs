@@ -31,16 +31,9 @@ public sealed class ObjectRunnerBehaviour : Behaviour
 
     protected override void OnEnable()
     {
-        _worker.OnBegin += Step;
-        _worker.OnDoing += Step;
-        _worker.OnEnd += Worker_OnEnd;
-    }
-
-    protected override void OnDisable()
-    {
-        _worker.OnBegin -= Step;
-        _worker.OnDoing -= Step;
-        _worker.OnEnd -= Worker_OnEnd;
+        Listen<Action>(h => _worker.OnBegin += h, h => _worker.OnBegin -= h, Step);
+        Listen<Action>(h => _worker.OnDoing += h, h => _worker.OnDoing -= h, Step);
+        Listen<Action>(h => _worker.OnEnd += h, h => _worker.OnEnd -= h, Worker_OnEnd);
     }
 
     private void Step()

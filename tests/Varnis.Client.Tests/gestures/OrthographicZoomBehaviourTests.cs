@@ -86,6 +86,26 @@ public sealed class OrthographicZoomBehaviourTests : IDisposable
     }
 
     [Fact]
+    public void PooledZoom_IgnoresTheWheel_AndReopenedZoomsOncePerScroll()
+    {
+        _host.Step();
+        _zoom.SceneObject.SetActive(false);
+        InputStateMachine.ScrollByTouch(new Vector2(0f, 2f));
+        _host.Step();
+        Assert.Equal(10f, _camera.OrthographicSize);
+
+        _zoom.SceneObject.SetActive(true);
+        _zoom.UseScrollZoom = true;
+        _zoom.SceneObject.SetActive(false);
+        _zoom.SceneObject.SetActive(true);
+        InputStateMachine.ScrollByTouch(new Vector2(0f, 2f));
+        _host.Step();
+
+        Assert.Equal(9f, _camera.OrthographicSize, 4);
+        Assert.Equal([10f / 9f], _changes);
+    }
+
+    [Fact]
     public void SetOriginal_RestoresTheFirstSizeWithoutAnEvent()
     {
         _host.Step();

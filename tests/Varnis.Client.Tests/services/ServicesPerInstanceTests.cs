@@ -1,0 +1,51 @@
+using System.Numerics;
+using Engine.Timing;
+using Varnis.Client.Tests.Support;
+
+namespace Varnis.Client.Tests.Services;
+
+public sealed class ServicesPerInstanceTests
+{
+    [Fact]
+    public void TwoClientsInOneProcess_SteppedInTurn_EachKeepTheirOwnServicesAndState()
+    {
+        using var first = new ClientHost();
+        var firstData = ClientHost.Add<DataManager>("DataManager");
+        var firstLog = ClientHost.Add<Log>("Log");
+        var firstScrolls = new List<float>();
+        InputStateMachine.OnScroll += data => firstScrolls.Add(data.ScrollDelta.Y);
+        using (new FixtureResources().With("client_version", "release"))
+        {
+            Assert.True(Configuration.ReleaseVersion);
+        }
+
+        Assert.Equal(7, MyPlayerPrefs.GetInt("Volume", 7));
+        TimeHelper.SetServerTime(DeviceClock.UtcNow.AddSeconds(90));
+
+        using var second = new ClientHost();
+        var secondData = ClientHost.Add<DataManager>("DataManager");
+        var secondLog = ClientHost.Add<Log>("Log");
+
+        first.Host.Step();
+        second.Host.Step();
+
+        Assert.NotSame(firstData, secondData);
+        Assert.Same(secondData, DataManager.Instance);
+        Assert.Same(secondLog, Log.Instance);
+        Assert.False(Configuration.ReleaseVersion);
+        Assert.Equal(3, MyPlayerPrefs.GetInt("Volume", 3));
+        Assert.Equal(TimeSpan.Zero, TimeHelper.UtcNow - DeviceClock.UtcNow);
+        InputStateMachine.ScrollByTouch(new Vector2(0f, 2f));
+
+        first.Host.Step();
+
+        Assert.Same(firstData, DataManager.Instance);
+        Assert.Same(firstLog, Log.Instance);
+        Assert.True(Configuration.ReleaseVersion);
+        Assert.Equal(7, MyPlayerPrefs.GetInt("Volume", 3));
+        Assert.Equal(TimeSpan.FromSeconds(90), TimeHelper.UtcNow - DeviceClock.UtcNow);
+        Assert.Empty(firstScrolls);
+        InputStateMachine.ScrollByTouch(new Vector2(0f, 1f));
+        Assert.Equal([1f], firstScrolls);
+    }
+}
