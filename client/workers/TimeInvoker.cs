@@ -30,14 +30,8 @@ public sealed class TimeInvoker : Behaviour
 
     protected override void OnEnable()
     {
-        _worker.OnDoingAsync += Delay;
-        _worker.OnEnd += Worker_OnEnd;
-    }
-
-    protected override void OnDisable()
-    {
-        _worker.OnDoingAsync -= Delay;
-        _worker.OnEnd -= Worker_OnEnd;
+        Listen<Func<IEnumerator?>>(h => _worker.OnDoingAsync += h, h => _worker.OnDoingAsync -= h, Delay);
+        Listen<Action>(h => _worker.OnEnd += h, h => _worker.OnEnd -= h, Worker_OnEnd);
     }
 
     private IEnumerator Delay()

@@ -105,7 +105,6 @@ public sealed class DataBuilderTests : IDisposable
 
     public void Dispose()
     {
-        GameStateHelper.OnDataLoaded -= OnDataLoaded;
         _log.Dispose();
         _client.Dispose();
     }
