@@ -77,7 +77,7 @@ public sealed class WindowHost(HostOptions options)
         var shaders = new ShaderPrograms();
         var world = new WorldRenderer(painter, shaders);
         var ui = new UiRenderer(painter, shaders);
-        var device = new RaylibRenderDevice(shaders, world.DrawInto);
+        var device = new RaylibRenderDevice(shaders, world);
         using var loop = new FrameLoop(new SystemRealClock());
         RenderDevice.Current = device;
         var sound = OpenAudio();

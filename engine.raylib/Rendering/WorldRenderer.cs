@@ -21,17 +21,15 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders)
     private const float LabelSize = 13f;
     private static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(1f, 1f, -1f);
 
-    private readonly List<Renderer> _renderers = [];
-    private readonly List<(Renderer Renderer, float Distance)> _ordered = [];
+    private readonly WorldDrawList _list = new();
 
     /// <summary>Gathers the characters of the world's texts and labels for the font atlas.</summary>
     public void RequireTexts()
     {
         foreach (var camera in Camera.AllCameras)
         {
-            _renderers.Clear();
-            camera.CollectRenderers(_renderers);
-            foreach (var renderer in _renderers)
+            _list.Build(camera);
+            foreach (var (renderer, _) in _list.Ordered)
             {
                 if (Label(renderer) is { Length: > 0 } label)
                 {
@@ -44,6 +42,7 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders)
     /// <summary>Draws every camera; false when there was none, so the caller can clear the screen.</summary>
     public bool Draw(int screenWidth, int screenHeight, RaylibRenderDevice device)
     {
+        WorldRendering.RenderTextureCameras(device);
         var cameras = Camera.AllCameras;
         var drew = false;
         foreach (var camera in cameras)
@@ -138,12 +137,12 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders)
             DepthBuffer.Clear();
         }
 
-        Order(camera);
+        _list.Build(camera);
         Begin3D(camera, ((int)MathF.Round(pixels.X), (int)MathF.Round(pixels.Y), (int)MathF.Round(pixels.Width), (int)MathF.Round(pixels.Height)));
         Rlgl.DisableBackfaceCulling();
-        foreach (var (renderer, _) in _ordered)
+        foreach (var batch in _list.Batches)
         {
-            DrawRenderer(renderer, camera);
+            RenderDevice.Current.DrawBatch(camera, batch);
         }
 
         foreach (var system in ParticleSystem.AllEnabled)
@@ -165,29 +164,10 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders)
         }
     }
 
-    /// <summary>Far things first, so that nearer ones (and half-transparent ones) are drawn over them.</summary>
-    private void Order(Camera camera)
+    /// <summary>Draws one batch and sends it to the GPU: its renderers share one material, so one pattern pass serves all.</summary>
+    public void DrawBatch(DrawBatch batch, Camera camera)
     {
-        _renderers.Clear();
-        camera.CollectRenderers(_renderers);
-        _ordered.Clear();
-        var eye = camera.SceneObject.Position;
-        var forward = camera.Forward;
-        foreach (var renderer in _renderers)
-        {
-            _ordered.Add((renderer, Vector3.Dot(renderer.SceneObject.Position - eye, forward)));
-        }
-
-        _ordered.Sort(static (a, b) =>
-        {
-            var byDistance = b.Distance.CompareTo(a.Distance);
-            return byDistance != 0 ? byDistance : a.Renderer.SortingOrder.CompareTo(b.Renderer.SortingOrder);
-        });
-    }
-
-    private void DrawRenderer(Renderer renderer, Camera camera)
-    {
-        var material = renderer.DrawnMaterials is [var first, ..] ? first : null;
+        var material = batch.Material;
         var tint = material?.Color ?? Graphics.Color.White;
         var pattern = material is { TextureOffsets.Count: > 0 } ? shaders.Passes(ShaderLibrary.Pattern)?[0] : null;
         if (pattern is not null)
@@ -196,23 +176,28 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders)
             pattern.SetVector2(PatternGlsl.Offset, material!.TextureOffsets.Values.First());
         }
 
-        switch (renderer)
+        foreach (var renderer in batch.Renderers)
         {
-            case ShapeRenderer shape:
-                DrawShape(shape, tint);
-                break;
-            case SpriteRenderer sprite:
-                DrawSprite(sprite, camera, tint);
-                break;
-            case LineRenderer line:
-                DrawLine(line, tint);
-                break;
+            switch (renderer)
+            {
+                case ShapeRenderer shape:
+                    DrawShape(shape, tint);
+                    break;
+                case SpriteRenderer sprite:
+                    DrawSprite(sprite, camera, tint);
+                    break;
+                case LineRenderer line:
+                    DrawLine(line, tint);
+                    break;
+            }
         }
 
         if (pattern is not null)
         {
             Rl.EndShaderMode();
         }
+
+        Rlgl.DrawRenderBatchActive();
     }
 
     /// <summary>Draws a shape about its object's origin, through the object's model matrix.</summary>
@@ -317,7 +302,7 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders)
 
     private void DrawLabels(Camera camera, int screenHeight)
     {
-        foreach (var (renderer, distance) in _ordered)
+        foreach (var (renderer, distance) in _list.Ordered)
         {
             if (distance <= camera.NearClipPlane || Label(renderer) is not { Length: > 0 } label)
             {

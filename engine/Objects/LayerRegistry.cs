@@ -15,6 +15,18 @@ public static class LayerRegistry
         Register(2, "Ignore Raycast");
         Register(4, "Water");
         Register(5, "UI");
+
+        // The game's own layers: map sprites in two depths, ground decals, the tutorial's overlay, heroes shown
+        // alone, the guardian and the hero setting scene. Cameras pick them by these names.
+        Register(8, "SpriteRenderers");
+        Register(9, "SpriteRenderers2");
+        Register(10, "Decal1");
+        Register(11, "Decal2");
+        Register(12, "Tutorial");
+        Register(13, "TutorialObject");
+        Register(14, "HeroAppear");
+        Register(15, "Guardian");
+        Register(16, "HeroSetting");
     }
 
     public static void Register(int layer, string name)

@@ -20,6 +20,7 @@ public sealed class SceneObject : EngineObject
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
+    private int _movedAt;
 
     /// <summary>Makes an object at the root of the active scene, or as the last child of <paramref name="parent"/>.</summary>
     public SceneObject(string name = "SceneObject", SceneObject? parent = null)
@@ -32,6 +33,7 @@ public sealed class SceneObject : EngineObject
     {
         Instance = instance;
         Name = name;
+        Changes = TransformChanges.Of(instance);
     }
 
     public string Name { get; set; }
@@ -82,25 +84,37 @@ public sealed class SceneObject : EngineObject
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set => _localPosition = value;
+        set
+        {
+            _localPosition = value;
+            MarkMoved();
+        }
     }
 
     public Quaternion LocalRotation
     {
         get => _localRotation;
-        set => _localRotation = Quaternion.Normalize(value);
+        set
+        {
+            _localRotation = Quaternion.Normalize(value);
+            MarkMoved();
+        }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set => _localScale = value;
+        set
+        {
+            _localScale = value;
+            MarkMoved();
+        }
     }
 
     public Vector3 Position
     {
         get => _parent is null ? _localPosition : Vector3.Transform(_localPosition, _parent.LocalToWorldMatrix);
-        set => _localPosition = _parent is null ? value : Vector3.Transform(value, _parent.WorldToLocalMatrix);
+        set => LocalPosition = _parent is null ? value : Vector3.Transform(value, _parent.WorldToLocalMatrix);
     }
 
     public Quaternion Rotation
@@ -140,6 +154,23 @@ public sealed class SceneObject : EngineObject
     private List<SceneObject>? Siblings => _parent?._children ?? _scene?.RootList;
 
     /// <summary>Makes an object outside every scene, for a tree under construction (no callbacks until it is placed).</summary>
+    internal TransformChanges Changes { get; }
+
+    /// <summary>The number of the latest change to this object's world transform, its parents' included.</summary>
+    internal int LatestMove
+    {
+        get
+        {
+            var latest = _movedAt;
+            for (var up = _parent; up is not null; up = up._parent)
+            {
+                latest = Math.Max(latest, up._movedAt);
+            }
+
+            return latest;
+        }
+    }
+
     internal static SceneObject CreateDetached(EngineInstance world, string name) => new(world, name);
 
     public void SetActive(bool value)
@@ -230,6 +261,8 @@ public sealed class SceneObject : EngineObject
             var parentScale = parent?.LossyScale ?? Vector3.One;
             _localScale = new Vector3(Divide(scale.X, parentScale.X), Divide(scale.Y, parentScale.Y), Divide(scale.Z, parentScale.Z));
         }
+
+        MarkMoved();
 
         RefreshActivation();
     }
@@ -481,6 +514,9 @@ public sealed class SceneObject : EngineObject
     }
 
     public override string ToString() => Name;
+
+    /// <summary>Tells the spatial indexes that what this object or its components occupy has changed.</summary>
+    internal void MarkMoved() => _movedAt = Changes.Next();
 
     internal void RefreshActivation()
     {

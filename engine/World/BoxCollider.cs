@@ -7,15 +7,29 @@ public sealed class BoxCollider : Collider
 {
     private Vector3 _size = Vector3.One;
 
-    public Vector3 Center { get; set; }
+    public Vector3 Center
+    {
+        get;
+        set
+        {
+            field = value;
+            BoundsChanged();
+        }
+    }
 
     public Vector3 Size
     {
         get => _size;
-        set => _size = value.X >= 0f && value.Y >= 0f && value.Z >= 0f
-            ? value
-            : throw new ArgumentOutOfRangeException(nameof(value), value, "A box's size cannot be negative.");
+        set
+        {
+            _size = value.X >= 0f && value.Y >= 0f && value.Z >= 0f
+                ? value
+                : throw new ArgumentOutOfRangeException(nameof(value), value, "A box's size cannot be negative.");
+            BoundsChanged();
+        }
     }
+
+    public override Bounds Bounds => Bounds.Transformed(Center, _size, SceneObject.LocalToWorldMatrix);
 
     internal override bool Intersect(Ray ray, out float distance, out Vector3 normal)
     {

@@ -175,18 +175,32 @@ public sealed class Camera : Behaviour, IEventCamera
         return along > 0f ? (FarClipPlane - NearClipPlane) / along : 0f;
     }
 
-    /// <summary>Adds the renderers this camera draws: enabled, on active objects, on a layer of its culling mask.</summary>
+    /// <summary>
+    /// Adds the renderers this camera draws, in the order they were enabled: enabled, on active objects, on a layer
+    /// of its culling mask, and with their boxes in its view.
+    /// </summary>
     public void CollectRenderers(List<Renderer> into)
     {
         ArgumentNullException.ThrowIfNull(into);
-        foreach (var renderer in EnabledSet<Renderer>.Of(this).Enabled)
+        var start = into.Count;
+        Renderer.IndexOf(this).Query(ViewVolume, into);
+        var kept = start;
+        for (var i = start; i < into.Count; i++)
         {
-            if (Draws(renderer.SceneObject.Layer))
+            if (Draws(into[i].SceneObject.Layer))
             {
-                into.Add(renderer);
+                into[kept++] = into[i];
             }
         }
+
+        into.RemoveRange(kept, into.Count - kept);
     }
+
+    /// <summary>Whether a box in the world lies (at least partly) in this camera's view.</summary>
+    public bool Sees(Bounds bounds) => ViewVolume.Intersects(bounds);
+
+    /// <summary>Draws exactly the named render layers; unknown names add none.</summary>
+    public void SetCullingMask(params ReadOnlySpan<string> layerNames) => CullingMask = LayerRegistry.GetMask(layerNames);
 
     /// <summary>Whether this camera draws objects of that render layer.</summary>
     public bool Draws(int layer) => (CullingMask & (1 << layer)) != 0;
@@ -197,6 +211,15 @@ public sealed class Camera : Behaviour, IEventCamera
 
     private static float Positive(float value) =>
         value > 0f && float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "The value must be a finite number above 0.");
+
+    private ViewVolume ViewVolume
+    {
+        get
+        {
+            var (halfWidth, halfHeight) = HalfExtentsAt(1f);
+            return new ViewVolume(SceneObject.Position, SceneObject.Rotation, Orthographic, halfWidth, halfHeight, NearClipPlane, FarClipPlane);
+        }
+    }
 
     private (float HalfWidth, float HalfHeight) HalfExtentsAt(float depth)
     {

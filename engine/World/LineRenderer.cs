@@ -9,9 +9,25 @@ public sealed class LineRenderer : Renderer
     // Not readonly: a clone gets a copy of its own in OnCloned.
     private Vector3[] _positions = [];
 
-    public float StartWidth { get; set; } = 1f;
+    public float StartWidth
+    {
+        get;
+        set
+        {
+            field = value;
+            BoundsChanged();
+        }
+    } = 1f;
 
-    public float EndWidth { get; set; } = 1f;
+    public float EndWidth
+    {
+        get;
+        set
+        {
+            field = value;
+            BoundsChanged();
+        }
+    } = 1f;
 
     /// <summary>Reads the start width; setting it sets both widths.</summary>
     public float Width
@@ -29,7 +45,15 @@ public sealed class LineRenderer : Renderer
     public Color EndColor { get; set; } = Color.White;
 
     /// <summary>Points are world positions; otherwise they are in the object's local space.</summary>
-    public bool UseWorldSpace { get; set; } = true;
+    public bool UseWorldSpace
+    {
+        get;
+        set
+        {
+            field = value;
+            BoundsChanged();
+        }
+    } = true;
 
     /// <summary>The texture's resource path; empty for a plain strip.</summary>
     public string Texture { get; set; } = string.Empty;
@@ -45,14 +69,23 @@ public sealed class LineRenderer : Renderer
         {
             ArgumentOutOfRangeException.ThrowIfNegative(value);
             Array.Resize(ref _positions, value);
+            BoundsChanged();
         }
     }
 
     public Vector3 GetPosition(int index) => _positions[index];
 
-    public void SetPosition(int index, Vector3 position) => _positions[index] = position;
+    public void SetPosition(int index, Vector3 position)
+    {
+        _positions[index] = position;
+        BoundsChanged();
+    }
 
-    public void SetPositions(ReadOnlySpan<Vector3> positions) => _positions = positions.ToArray();
+    public void SetPositions(ReadOnlySpan<Vector3> positions)
+    {
+        _positions = positions.ToArray();
+        BoundsChanged();
+    }
 
     public Vector3[] GetPositions() => [.. _positions];
 
@@ -66,6 +99,26 @@ public sealed class LineRenderer : Renderer
 
         var toWorld = SceneObject.LocalToWorldMatrix;
         return [.. _positions.Select(p => Vector3.Transform(p, toWorld))];
+    }
+
+    public override Bounds Bounds
+    {
+        get
+        {
+            var points = GetWorldPositions();
+            if (points.Length == 0)
+            {
+                return new Bounds(SceneObject.Position, SceneObject.Position);
+            }
+
+            var box = new Bounds(points[0], points[0]);
+            foreach (var point in points)
+            {
+                box = box.Encapsulate(new Bounds(point, point));
+            }
+
+            return box.Expand(MathF.Max(StartWidth, EndWidth) / 2f);
+        }
     }
 
     protected internal override void OnCloned() => _positions = [.. _positions];

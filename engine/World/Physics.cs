@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Loop;
 using Engine.Objects;
 
 namespace Engine.World;
@@ -11,12 +12,18 @@ public static class Physics
 
     public const int AllLayers = -1;
 
-    /// <summary>The nearest hit within <paramref name="maxDistance"/> on a collider whose object's layer is in the mask.</summary>
+    // The colliders a ray's path meets, reused from cast to cast.
+    private static readonly InstanceSlot<List<Collider>> Candidates = new(static _ => []);
+
+    /// <summary>
+    /// The nearest hit within <paramref name="maxDistance"/> on a collider whose object's layer is in the mask; of
+    /// hits at the same distance, the collider enabled first.
+    /// </summary>
     public static bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers)
     {
         hit = default;
         var found = false;
-        var colliders = ColliderSet.Current.Enabled;
+        var colliders = CandidatesOn(ray, maxDistance);
         for (var i = 0; i < colliders.Count; i++)
         {
             if (TryHit(colliders[i], ray, maxDistance, layerMask, out var candidate) && (!found || candidate.Distance < hit.Distance))
@@ -37,7 +44,7 @@ public static class Physics
     public static RaycastHit[] RaycastAll(Ray ray, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers)
     {
         var hits = new List<RaycastHit>();
-        var colliders = ColliderSet.Current.Enabled;
+        var colliders = CandidatesOn(ray, maxDistance);
         for (var i = 0; i < colliders.Count; i++)
         {
             if (TryHit(colliders[i], ray, maxDistance, layerMask, out var hit))
@@ -66,6 +73,15 @@ public static class Physics
         ArgumentNullException.ThrowIfNull(camera);
         var ray = camera.ScreenPointToRay(screenPoint);
         return RaycastAll(ray, camera.RayLength(ray), layerMask & camera.CullingMask);
+    }
+
+    /// <summary>The colliders whose boxes the ray meets, in the order they were enabled.</summary>
+    private static List<Collider> CandidatesOn(Ray ray, float maxDistance)
+    {
+        var candidates = Candidates.Current;
+        candidates.Clear();
+        Collider.EnabledInWorld.Query(ray, maxDistance, candidates);
+        return candidates;
     }
 
     private static bool TryHit(Collider collider, Ray ray, float maxDistance, int layerMask, out RaycastHit hit)

@@ -1,4 +1,5 @@
 using Engine.Graphics;
+using Engine.Loop;
 using Engine.Objects;
 
 namespace Engine.World;
@@ -10,6 +11,7 @@ namespace Engine.World;
 public abstract class Renderer : Behaviour
 {
     private static readonly Shader DefaultShader = Shader.Find("Standard");
+    private static readonly InstanceSlot<SpatialIndex<Renderer>> Index = new(static _ => new SpatialIndex<Renderer>(static r => r.Bounds));
 
     private IReadOnlyList<Material> _sharedMaterials = [];
     private Material[]? _materials;
@@ -39,7 +41,23 @@ public abstract class Renderer : Behaviour
     /// <summary>Among renderers at the same distance, the higher order is drawn later (on top).</summary>
     public int SortingOrder { get; set; }
 
-    protected internal override void OnEnable() => EnabledSet<Renderer>.Of(this).Add(this);
+    /// <summary>The box in the world that what this renderer draws lies within.</summary>
+    public abstract Bounds Bounds { get; }
 
-    protected internal override void OnDisable() => EnabledSet<Renderer>.Of(this).Remove(this);
+    internal static SpatialIndex<Renderer> IndexOf(Component component) => Index.Of(component.SceneObject.Instance);
+
+    protected internal override void OnEnable() => IndexOf(this).Add(this);
+
+    protected internal override void OnDisable() => IndexOf(this).Remove(this);
+
+    /// <summary>Tells the view index that the drawn box changed (a size, a shape, a point).</summary>
+    protected void BoundsChanged() => AttachedObject?.MarkMoved();
+
+    /// <summary>The box of a billboard, which may face any way: the cube around its sphere.</summary>
+    protected Bounds BillboardBounds(float radius)
+    {
+        var scale = SceneObject.LossyScale;
+        var r = radius * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
+        return Bounds.FromCenter(SceneObject.Position, new System.Numerics.Vector3(2f * r));
+    }
 }

@@ -16,12 +16,14 @@ namespace Engine.Raylib.Rendering.Effects;
 /// effects use a shader that cannot be drawn, its image goes onto the window unchanged.
 /// Render textures hold their rows bottom up, so each is read with a flipped source rectangle.
 /// </summary>
-internal sealed class RaylibRenderDevice(ShaderPrograms shaders, Action<Camera, int, int> drawCamera) : IRenderDevice, IDisposable
+internal sealed class RaylibRenderDevice(ShaderPrograms shaders, WorldRenderer world) : IRenderDevice, IDisposable
 {
     private readonly TargetCache<RenderTexture2D> _images = new(Create, Rl.UnloadRenderTexture);
     private RenderTexture? _window;
     private bool _warnedWindowRead;
     private bool _undrawable;
+
+    public int DrawCalls { get; private set; }
 
     /// <summary>The window as a destination, at its size this frame.</summary>
     public RenderTexture Window(int width, int height)
@@ -86,7 +88,7 @@ internal sealed class RaylibRenderDevice(ShaderPrograms shaders, Action<Camera, 
     {
         if (target == _window)
         {
-            drawCamera(camera, target.Width, target.Height);
+            world.DrawInto(camera, target.Width, target.Height);
             return;
         }
 
@@ -96,13 +98,20 @@ internal sealed class RaylibRenderDevice(ShaderPrograms shaders, Action<Camera, 
         var clears = camera.ClearFlags is CameraClearFlags.SolidColor or CameraClearFlags.Skybox;
         Rl.ClearBackground(clears ? camera.BackgroundColor.ToRaylib() : Raylib_cs.Color.Blank);
         Blending.BeginCameraImage();
-        drawCamera(camera, target.Width, target.Height);
+        world.DrawInto(camera, target.Width, target.Height);
         Blending.End();
         Rl.EndTextureMode();
     }
 
+    public void DrawBatch(Camera camera, DrawBatch batch)
+    {
+        DrawCalls++;
+        world.DrawBatch(batch, camera);
+    }
+
     public void DrawTexture(Graphics.Rect screenRect, RenderTexture texture)
     {
+        DrawCalls++;
         if (texture == _window)
         {
             return;
@@ -137,6 +146,7 @@ internal sealed class RaylibRenderDevice(ShaderPrograms shaders, Action<Camera, 
             return;
         }
 
+        DrawCalls++;
         var image = _images.Get(source).Texture;
         if (!intoWindow)
         {

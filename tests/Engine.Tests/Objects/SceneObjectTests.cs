@@ -169,15 +169,15 @@ public sealed class SceneObjectTests : IDisposable
     [Fact]
     public void Layers_AreLookedUpByName_AndAnUnknownNameIsMinusOne()
     {
-        LayerRegistry.Register(9, "TestLayerNine");
+        LayerRegistry.Register(29, "TestLayerNine");
 
-        Assert.Equal(9, LayerRegistry.NameToLayer("TestLayerNine"));
-        Assert.Equal("TestLayerNine", LayerRegistry.LayerToName(9));
+        Assert.Equal(29, LayerRegistry.NameToLayer("TestLayerNine"));
+        Assert.Equal("TestLayerNine", LayerRegistry.LayerToName(29));
         Assert.Equal(0, LayerRegistry.NameToLayer("Default"));
         Assert.Equal(-1, LayerRegistry.NameToLayer("NoSuchLayer"));
         Assert.Equal(string.Empty, LayerRegistry.LayerToName(40));
-        Assert.Equal((1 << 9) | 1, LayerRegistry.GetMask("TestLayerNine", "Default", "NoSuchLayer"));
-        Assert.Throws<ArgumentException>(() => LayerRegistry.Register(10, "TestLayerNine"));
+        Assert.Equal((1 << 29) | 1, LayerRegistry.GetMask("TestLayerNine", "Default", "NoSuchLayer"));
+        Assert.Throws<ArgumentException>(() => LayerRegistry.Register(30, "TestLayerNine"));
         Assert.Throws<ArgumentOutOfRangeException>(() => new SceneObject("a").Layer = 32);
     }
 

@@ -14,7 +14,7 @@ public sealed class RendererTests : IDisposable
     [Fact]
     public void A_camera_collects_the_enabled_renderers_on_active_objects_of_the_layers_it_draws()
     {
-        var camera = new SceneObject("camera").AddComponent<Camera>();
+        var camera = new SceneObject("camera") { Position = new Vector3(0f, 0f, -10f) }.AddComponent<Camera>();
         camera.CullingMask = (1 << 0) | (1 << 8);
         var shown = Shape("castle", layer: 0);
         var onOtherLayer = Shape("ui", layer: 5);

@@ -1,0 +1,280 @@
+using System.Numerics;
+using Engine.Objects;
+
+namespace Engine.World;
+
+/// <summary>
+/// The enabled components of one kind in one world (renderers, colliders) with their world boxes in a bounding
+/// volume tree, so that a view or a ray visits the few it may touch instead of all of them. Queries answer in the
+/// order the components were enabled, as a scan of the enabled list would.
+/// </summary>
+/// <remarks>
+/// Keeping the tree exact costs little: a query first checks the instance's move counter, and only when something
+/// moved does it walk the entries for those whose object (or a parent) moved after their box was taken, re-take
+/// those boxes and refit the tree. Components enabled since the last build are kept in a short list beside the tree
+/// and disabled ones leave a hole; the tree is rebuilt once these grow past a share of the whole.
+/// </remarks>
+internal sealed class SpatialIndex<T>
+    where T : Component
+{
+    private const int LeafSize = 4;
+    private const int MinimumSlack = 32;
+
+    // Flat boxes (ground panels, tiles) would otherwise give rays grazing their plane a zero-width slab.
+    private const float Margin = 1e-3f;
+
+    private readonly Func<T, Bounds> _measure;
+    private readonly Dictionary<T, int> _slots = [];
+    private readonly List<Entry> _entries = [];
+    private readonly List<int> _loose = [];
+    private readonly List<(long Order, T Item)> _found = [];
+    private Node[] _nodes = [];
+    private int[] _leafEntries = [];
+    private int _nodeCount;
+    private int _holes;
+    private long _nextOrder;
+    private int _seenMove = -1;
+    private TransformChanges? _changes;
+
+    public SpatialIndex(Func<T, Bounds> measure) => _measure = measure;
+
+    public int Count => _slots.Count;
+
+    public void Add(T item)
+    {
+        if (_slots.ContainsKey(item))
+        {
+            return;
+        }
+
+        _changes ??= item.SceneObject.Changes;
+        _slots[item] = _entries.Count;
+        _loose.Add(_entries.Count);
+        _entries.Add(new Entry(item, _nextOrder++, _measure(item).Expand(Margin), _changes.Latest));
+    }
+
+    public void Remove(T item)
+    {
+        if (!_slots.Remove(item, out var slot))
+        {
+            return;
+        }
+
+        _entries[slot] = _entries[slot] with { Item = null };
+        _holes++;
+    }
+
+    /// <summary>Adds the members whose boxes meet the view, in the order they were enabled.</summary>
+    public void Query(in ViewVolume view, List<T> into)
+    {
+        Refresh();
+        _found.Clear();
+        var test = new ViewTest(view);
+        Walk(ref test);
+        Deliver(into);
+    }
+
+    /// <summary>Adds the members whose boxes the ray meets within <paramref name="maxDistance"/>, in the order they were enabled.</summary>
+    public void Query(Ray ray, float maxDistance, List<T> into)
+    {
+        Refresh();
+        _found.Clear();
+        var test = new RayTest(ray.Origin, Vector3.One / ray.Direction, maxDistance);
+        Walk(ref test);
+        Deliver(into);
+    }
+
+    private void Walk<TTest>(ref TTest test)
+        where TTest : struct, IBoxTest
+    {
+        if (_nodeCount > 0)
+        {
+            Span<int> stack = stackalloc int[64];
+            var depth = 0;
+            stack[depth++] = 0;
+            while (depth > 0)
+            {
+                ref readonly var node = ref _nodes[stack[--depth]];
+                if (!test.Meets(node.Box))
+                {
+                    continue;
+                }
+
+                if (node.Count > 0)
+                {
+                    for (var i = node.Start; i < node.Start + node.Count; i++)
+                    {
+                        Consider(_leafEntries[i], ref test);
+                    }
+                }
+                else
+                {
+                    stack[depth++] = node.Right;
+                    stack[depth++] = node.Left;
+                }
+            }
+        }
+
+        foreach (var loose in _loose)
+        {
+            Consider(loose, ref test);
+        }
+    }
+
+    private void Consider<TTest>(int slot, ref TTest test)
+        where TTest : struct, IBoxTest
+    {
+        var entry = _entries[slot];
+        if (entry.Item is { } item && test.Meets(entry.Box))
+        {
+            _found.Add((entry.Order, item));
+        }
+    }
+
+    private void Deliver(List<T> into)
+    {
+        if (_found.Count > 1)
+        {
+            _found.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+        }
+
+        foreach (var (_, item) in _found)
+        {
+            into.Add(item);
+        }
+    }
+
+    private void Refresh()
+    {
+        if (_holes + _loose.Count > Math.Max(MinimumSlack, _slots.Count / 8))
+        {
+            Rebuild();
+            return;
+        }
+
+        if (_changes is null || _changes.Latest == _seenMove)
+        {
+            return;
+        }
+
+        var moved = false;
+        for (var i = 0; i < _entries.Count; i++)
+        {
+            var entry = _entries[i];
+            if (entry.Item is { } item && item.SceneObject.LatestMove > entry.Taken)
+            {
+                _entries[i] = entry with { Box = _measure(item).Expand(Margin), Taken = _changes.Latest };
+                moved = true;
+            }
+        }
+
+        _seenMove = _changes.Latest;
+        if (moved)
+        {
+            Refit();
+        }
+    }
+
+    private void Rebuild()
+    {
+        var live = new List<Entry>(_slots.Count);
+        foreach (var entry in _entries)
+        {
+            if (entry.Item is { } item)
+            {
+                live.Add(entry.Taken < item.SceneObject.LatestMove
+                    ? entry with { Box = _measure(item).Expand(Margin), Taken = _changes!.Latest }
+                    : entry);
+            }
+        }
+
+        _entries.Clear();
+        _entries.AddRange(live);
+        _slots.Clear();
+        for (var i = 0; i < _entries.Count; i++)
+        {
+            _slots[_entries[i].Item!] = i;
+        }
+
+        _loose.Clear();
+        _holes = 0;
+        _seenMove = _changes?.Latest ?? -1;
+        _leafEntries = new int[_entries.Count];
+        for (var i = 0; i < _leafEntries.Length; i++)
+        {
+            _leafEntries[i] = i;
+        }
+
+        _nodes = new Node[Math.Max(1, 2 * ((_entries.Count / LeafSize) + 1))];
+        _nodeCount = 0;
+        if (_entries.Count > 0)
+        {
+            Build(0, _entries.Count, 0);
+        }
+    }
+
+    private int Build(int start, int count, int depth)
+    {
+        var index = _nodeCount++;
+        if (index >= _nodes.Length)
+        {
+            Array.Resize(ref _nodes, _nodes.Length * 2);
+        }
+
+        var box = BoxOf(start, count);
+        if (count <= LeafSize || depth >= 48)
+        {
+            _nodes[index] = new Node(box, start, count, -1, -1);
+            return index;
+        }
+
+        var size = box.Size;
+        var axis = size.X >= size.Y && size.X >= size.Z ? 0 : size.Y >= size.Z ? 1 : 2;
+        Array.Sort(_leafEntries, start, count, Comparer<int>.Create((a, b) => _entries[a].Box.Center[axis].CompareTo(_entries[b].Box.Center[axis])));
+        var half = count / 2;
+        var left = Build(start, half, depth + 1);
+        var right = Build(start + half, count - half, depth + 1);
+        _nodes[index] = new Node(box, start, 0, left, right);
+        return index;
+    }
+
+    /// <summary>Children come after their parents, so one backward pass refits every box from its leaves.</summary>
+    private void Refit()
+    {
+        for (var i = _nodeCount - 1; i >= 0; i--)
+        {
+            ref var node = ref _nodes[i];
+            node = node with { Box = node.Count > 0 ? BoxOf(node.Start, node.Count) : _nodes[node.Left].Box.Encapsulate(_nodes[node.Right].Box) };
+        }
+    }
+
+    private Bounds BoxOf(int start, int count)
+    {
+        var box = _entries[_leafEntries[start]].Box;
+        for (var i = start + 1; i < start + count; i++)
+        {
+            box = box.Encapsulate(_entries[_leafEntries[i]].Box);
+        }
+
+        return box;
+    }
+
+    private interface IBoxTest
+    {
+        bool Meets(in Bounds box);
+    }
+
+    private readonly struct ViewTest(ViewVolume view) : IBoxTest
+    {
+        public bool Meets(in Bounds box) => view.Intersects(box);
+    }
+
+    private readonly struct RayTest(Vector3 origin, Vector3 inverseDirection, float maxDistance) : IBoxTest
+    {
+        public bool Meets(in Bounds box) => box.IntersectsRay(origin, inverseDirection, maxDistance);
+    }
+
+    private readonly record struct Entry(T? Item, long Order, Bounds Box, int Taken);
+
+    private readonly record struct Node(Bounds Box, int Start, int Count, int Left, int Right);
+}

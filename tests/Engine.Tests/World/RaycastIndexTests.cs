@@ -1,0 +1,121 @@
+using System.Numerics;
+using Engine.Hosting;
+using Engine.Objects;
+using Engine.World;
+
+namespace Engine.Tests.World;
+
+/// <summary>Ray casts through the collider index against a plain scan of the enabled colliders, on seeded random scenes.</summary>
+public sealed class RaycastIndexTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly List<BoxCollider> _enabledOrder = [];
+
+    public void Dispose() => _host.Dispose();
+
+    [Theory]
+    [InlineData(1, 50)]
+    [InlineData(2, 400)]
+    [InlineData(3, 2000)]
+    public void Casts_through_the_index_find_what_a_scan_finds_in_the_same_order(int seed, int colliders)
+    {
+        var random = new Random(seed);
+        var groups = Enumerable.Range(0, 8).Select(i => new SceneObject("group " + i) { Position = RandomPoint(random, 40f) }).ToList();
+        for (var i = 0; i < colliders; i++)
+        {
+            var parent = random.Next(3) == 0 ? groups[random.Next(groups.Count)] : null;
+            var box = new SceneObject("box " + i, parent)
+            {
+                LocalPosition = RandomPoint(random, 50f),
+                LocalRotation = Euler.ToRotation(new Vector3(random.Next(4) * 30f, random.Next(12) * 30f, 0f)),
+                Layer = random.Next(3),
+            }.AddComponent<BoxCollider>();
+            box.Size = random.Next(5) == 0 ? new Vector3(3f, 0f, 3f) : new Vector3(1f + random.NextSingle() * 3f);
+            _enabledOrder.Add(box);
+        }
+
+        // Ties: twins in the same place, the later enabled first.
+        for (var i = 0; i < 5; i++)
+        {
+            var twin = new SceneObject("twin " + i) { Position = _enabledOrder[i].SceneObject.Position, Rotation = _enabledOrder[i].SceneObject.Rotation, Layer = _enabledOrder[i].SceneObject.Layer }.AddComponent<BoxCollider>();
+            twin.Size = _enabledOrder[i].Size;
+            _enabledOrder.Add(twin);
+        }
+
+        CompareRays(random);
+
+        // Changes after the index was built: moves (of parents too), resizes, disabling and enabling again.
+        foreach (var group in groups)
+        {
+            group.Position += RandomPoint(random, 10f);
+        }
+
+        for (var i = 0; i < colliders / 10; i++)
+        {
+            var box = _enabledOrder[random.Next(_enabledOrder.Count)];
+            switch (random.Next(3))
+            {
+                case 0:
+                    box.SceneObject.LocalPosition = RandomPoint(random, 50f);
+                    break;
+                case 1:
+                    box.Size = new Vector3(random.NextSingle() * 4f);
+                    break;
+                default:
+                    box.Enabled = false;
+                    _enabledOrder.Remove(box);
+                    if (random.Next(2) == 0)
+                    {
+                        box.Enabled = true;
+                        _enabledOrder.Add(box);
+                    }
+
+                    break;
+            }
+        }
+
+        CompareRays(random);
+    }
+
+    private static Vector3 RandomPoint(Random random, float range) =>
+        new((random.NextSingle() - 0.5f) * 2f * range, (random.NextSingle() - 0.5f) * range, (random.NextSingle() - 0.5f) * 2f * range);
+
+    private void CompareRays(Random random)
+    {
+        for (var i = 0; i < 200; i++)
+        {
+            var origin = RandomPoint(random, 80f) + new Vector3(0f, 60f, 0f);
+            var target = RandomPoint(random, 50f);
+            var ray = new Ray(origin, target - origin);
+            var maxDistance = random.Next(4) == 0 ? 60f + random.NextSingle() * 40f : float.PositiveInfinity;
+            var mask = random.Next(3) == 0 ? 1 << random.Next(3) : Physics.AllLayers;
+
+            var expected = Scan(ray, maxDistance, mask);
+            var all = Physics.RaycastAll(ray, maxDistance, mask);
+            var found = Physics.Raycast(ray, out var hit, maxDistance, mask);
+
+            Assert.Equal(expected.Select(h => h.Collider), all.Select(h => h.Collider));
+            Assert.Equal(expected.Count > 0, found);
+            if (found)
+            {
+                Assert.Same(expected[0].Collider, hit.Collider);
+                Assert.Equal(expected[0].Distance, hit.Distance);
+            }
+        }
+    }
+
+    /// <summary>Every enabled collider in the order it was enabled, nearest first, ties kept in that order.</summary>
+    private List<(Collider Collider, float Distance)> Scan(Ray ray, float maxDistance, int mask)
+    {
+        var hits = new List<(Collider, float)>();
+        foreach (var collider in _enabledOrder)
+        {
+            if ((mask & (1 << collider.SceneObject.Layer)) != 0 && collider.Intersect(ray, out var distance, out _) && distance <= maxDistance)
+            {
+                hits.Add((collider, distance));
+            }
+        }
+
+        return [.. hits.OrderBy(h => h.Item2)];
+    }
+}
