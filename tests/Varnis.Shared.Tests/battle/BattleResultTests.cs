@@ -32,7 +32,8 @@ public sealed class BattleResultTests
     [Theory]
     // Power lost by attacker and defender, whether the attacker killed, whether it has heroes, whether it won, expected experience.
     [InlineData(50000, 50000, true, true, 0)]
-    [InlineData(50001, 50000, true, true, -1)]
+    // 100001 lost in all, a defender win (the attacker lost more): 2 x log2(100002) x 1 x 0.2 = 6.64.
+    [InlineData(50001, 50000, true, true, 6)]
     [InlineData(200000, 0, true, false, 0)]
     [InlineData(200000, 0, false, true, 0)]
     public void HeroExperienceNeedsHeroesKillsAndEnoughLostPower(long attackerLost, long defenderLost, bool killed, bool heroes, int expected)
@@ -47,10 +48,45 @@ public sealed class BattleResultTests
         result.AddAttackerDivision(new DivisionData([], 1, heroList, [attacker], [], FixedOptions.None));
         result.AddDefenderDivision(NewDivision(2, FixedOptions.None, defender));
 
-        var experience = result.GetAttackerDivisionHeroExpAmount(1);
+        Assert.Equal(expected, result.GetAttackerDivisionHeroExpAmount(1));
+    }
 
-        // 100001 lost in all, a defender win (the attacker lost more): 2 x log2(100002) x 1 x 0.2.
-        Assert.Equal(expected == -1 ? (int)(2 * Math.Log2(100001f + 1f) * 1 * 0.2) : expected, experience);
+    [Theory]
+    // 131071 power lost in all, so 2 x log2(131072) = 34, times the division's kill share and 0.8 for the winning
+    // side or 0.2 for the other. Attackers 1 and 2 made 30 and 70 of their side's kills, defender 3 all of its.
+    [InlineData(true, 1L, true, 8)]
+    [InlineData(true, 2L, true, 19)]
+    [InlineData(false, 2L, true, 4)]
+    [InlineData(false, 3L, false, 27)]
+    [InlineData(true, 3L, false, 6)]
+    [InlineData(false, 4L, false, 0)]
+    [InlineData(true, 3L, true, 0)]
+    public void HeroExperienceWeighsTheKillShareByWinning(bool attackerWins, long division, bool asAttacker, int expected)
+    {
+        var result = new BattleResult(new FixedVictory(attackerWins), []);
+        result.AddAttackerDivision(Fought(1, lost: 60000, kills: 30));
+        result.AddAttackerDivision(Fought(2, lost: 40000, kills: 70));
+        result.AddDefenderDivision(Fought(3, lost: 31071, kills: 5));
+        result.AddDefenderDivision(new DivisionData([], 4, [], [Status(Rows.Troop(1, TroopType.InfantryLight, power: 1), 10, 4)], [], FixedOptions.None));
+
+        var experience = asAttacker ? result.GetAttackerDivisionHeroExpAmount(division) : result.GetDefenderDivisionHeroExpAmount(division);
+
+        Assert.Equal(expected, experience);
+
+        static DivisionData Fought(long id, long lost, long kills)
+        {
+            var troops = Status(Rows.Troop(1, TroopType.InfantryLight, power: 1), 1_000_000, id);
+            troops.NewDeathCount = lost;
+            troops.NewKillCount = kills;
+            return new DivisionData([], id, [new DivisionData.HeroStatus { HeroDataKey = 9, Position = 1 }], [troops], [], FixedOptions.None);
+        }
+    }
+
+    private sealed class FixedVictory(bool attackerWins) : IVictoryCondition
+    {
+        public bool AttackerIsWin(BattleResult battleResult) => attackerWins;
+
+        public bool DefenderIsWin(BattleResult battleResult) => !attackerWins;
     }
 
     [Fact]

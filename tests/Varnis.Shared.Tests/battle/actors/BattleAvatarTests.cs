@@ -113,8 +113,9 @@ public sealed class BattleAvatarTests
 
         var report = defender.DoDamage(attacker, 0.5, false);
 
+        // A defence of 9 per troop reduces by log10(10) / (log10(10) + 3) = 0.25.
         var modifier = 1.0 + random.NextSpread();
-        var expected = (1 - BattleConstData.DefenseReduceRatio(9)) * (1000 * 0.5 * 0.15f * modifier * 1.0f);
+        var expected = 0.75 * (1000 * 0.5 * 0.15f * modifier * 1.0f);
         Assert.Equal(expected, report.Damage);
         Assert.Equal(1.0, report.UsedPower);
         Assert.Equal(1000 - expected, defender.CurrentVitality);
@@ -150,6 +151,24 @@ public sealed class BattleAvatarTests
         Assert.Equal(10.0, report.Damage);
         Assert.Equal(10 / (1000 * 1.0 * 0.15f * (1.0 + random.NextSpread())), report.UsedPower);
         Assert.Equal(0.0, defender.CurrentVitality);
+    }
+
+    [Fact]
+    public void AHitNeverHeals()
+    {
+        // A deal rate of -5 floors the modifier at 0.001; a spread below -0.001 would make the hit negative.
+        var seed = Enumerable.Range(0, 100).First(candidate => new Random(candidate).NextDouble() < 0.4);
+        using var random = BattleRandom.Seeded(seed);
+        var defender = Avatar(2, Status(Rows.Troop(1, TroopType.InfantryLight, life: 10), 10, 2));
+        defender.CurrentVitality = 60;
+        var attacker = new FakeActor { DivisionId = 1, ActorType = BattleActorType.InfantryLight, PhaseAttackPower = 1000, DamageDealIncreaseRate = -5 };
+
+        var report = defender.DoDamage(attacker, 1.0, false);
+
+        Assert.True(random.NextSpread() < -0.001f);
+        Assert.Equal(0.0, report.Damage);
+        Assert.Equal((60.0, 0.0, 1), (defender.CurrentVitality, defender.PhaseTakenDamage, defender.PhaseHitCount));
+        Assert.True(double.IsNaN(report.UsedPower));
     }
 
     [Fact]

@@ -59,6 +59,21 @@ public sealed class CastleDefenseTests
     }
 
     [Fact]
+    public void AHitOfNegativePowerLeavesTheWallAndTheTrapsAsTheyWere()
+    {
+        // An attack rate pushed below 0 by its options gives a negative power; the hit does nothing.
+        var wall = BattleWall.CreateNew(9, 1000, FixedOptions.None, 0);
+        var trap = new BattleTrap(9, TrapGroup(Trap(Rows.Troop(1, TroopType.AntiPersonnelTrap, life: 10), 10, 9)), FixedOptions.None, 0);
+        var attacker = new FakeActor { ActorType = BattleActorType.InfantryLight, PhaseAttackPower = -100 };
+
+        var onWall = wall.DoDamage(attacker, 1.0, false);
+        var onTrap = trap.DoDamage(attacker, 1.0, false);
+
+        Assert.Equal((0.0, 0.0), (onWall.Damage, onTrap.Damage));
+        Assert.Equal((1000.0, 100.0), (wall.CurrentVitality, trap.CurrentVitality));
+    }
+
+    [Fact]
     public void TrapsBuildFromTheirRowsAndDoubleTheirTier()
     {
         var options = new FixedOptions((OptionType.TrapAttackPower, 0.5f), (OptionType.TrapVitality, 1f), (OptionType.TrapDamageIncreaseAgainstArmy, 0.1f));

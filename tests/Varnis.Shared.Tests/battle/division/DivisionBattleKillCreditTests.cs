@@ -1,3 +1,4 @@
+using Varnis.Data;
 using Varnis.Shared.Battle;
 using Varnis.Shared.Tests.Support;
 
@@ -62,22 +63,24 @@ public sealed class DivisionBattleKillCreditTests
     }
 
     [Fact]
-    public void OnlyTheDefendingSideClampsNegativeShares()
+    public void AHitThatWouldHealDealsNothingAndEarnsNoKills()
     {
-        var victim = Actor(1, BattleActorType.InfantryLight, 10);
-        var first = Actor(2, BattleActorType.InfantryLight);
-        var second = Actor(2, BattleActorType.InfantryHeavy);
-        DivisionBattle.PhaseAttackReport[] reports = [Hit(first, victim, -1), Hit(second, victim, 3)];
+        // A deal rate of -5 floors the modifier at 0.001, and a spread below -0.001 would take it below 0.
+        var seed = Enumerable.Range(0, 100).First(candidate => new Random(candidate).NextDouble() < 0.4);
+        using var random = BattleRandom.Seeded(seed);
+        var victim = Divisions.Avatar(1, Divisions.Status(Rows.Troop(1, TroopType.InfantryLight, life: 10), 100, 1));
+        var weakened = new FakeActor { DivisionId = 2, ActorType = BattleActorType.InfantryLight, PhaseAttackPower = 100, DamageDealIncreaseRate = -5 };
+        var striker = new FakeActor { DivisionId = 2, ActorType = BattleActorType.InfantryHeavy, PhaseAttackPower = 100 };
 
-        DivisionBattle.GrantKills(reports, [victim], [first, second], false, null);
-        Assert.Equal([-5L], first.GrantedKills);
-        Assert.Equal([15L, 0L], second.GrantedKills);
+        DivisionBattle.PhaseAttackReport[] reports = [victim.DoDamage(weakened, 1, false), victim.DoDamage(striker, 1, false)];
+        victim.CountLoss(null);
+        DivisionBattle.GrantKills(reports, [victim], [weakened, striker], false, null);
 
-        first.GrantedKills.Clear();
-        second.GrantedKills.Clear();
-        DivisionBattle.GrantKills(reports, [victim], [first, second], true, null);
-        Assert.Equal([0L], first.GrantedKills);
-        Assert.Equal([15L, -5L], second.GrantedKills);
+        // The striker's hit of about 15 costs the victim 2 troops of life 10, all credited to the striker.
+        Assert.Equal(0.0, reports[0].Damage);
+        Assert.Equal(2, victim.NewLossSum);
+        Assert.Equal([0L], weakened.GrantedKills);
+        Assert.Equal([2L, 0L], striker.GrantedKills);
     }
 
     [Fact]

@@ -29,8 +29,8 @@ public sealed class DivisionBattleMoraleTests
     {
         Evaluate();
 
-        Assert.Equal(1 - 0.05f, _battle.AttackerMorale);
-        Assert.Equal(1 - 0.05f, _battle.DefenderMorale);
+        Assert.Equal(0.95f, _battle.AttackerMorale);
+        Assert.Equal(0.95f, _battle.DefenderMorale);
         Assert.Equal([1f, 0.95f], _battle.AttackerMoraleLogs);
         Assert.Equal(RemarkableBattleEventType.None, _battle.AttackerRemarkableEvents[1]);
         Assert.Equal(RemarkableBattleEventType.None, _battle.DefenderRemarkableEvents[1]);
@@ -71,9 +71,9 @@ public sealed class DivisionBattleMoraleTests
 
         Evaluate();
 
-        var loss = (float)Math.Max(1000 * 2.5 / 1000, 0.05f);
+        // All of the attackers' vitality lost, a loss of 2.5 at a multiplier of at least 1.5: morale 0.
         Assert.True(_battle.AttackerRemarkableEvents[1].HasFlag(RemarkableBattleEventType.ShieldBroken));
-        Assert.Equal(Math.Max(1 - 1.5f * loss, 0), _battle.AttackerMorale);
+        Assert.Equal(0f, _battle.AttackerMorale);
         // The defenders have no tankers: their shield never breaks.
         Assert.False(_battle.DefenderRemarkableEvents[1].HasFlag(RemarkableBattleEventType.ShieldBroken));
     }
@@ -86,42 +86,32 @@ public sealed class DivisionBattleMoraleTests
 
         _battle.EvaluatePhase([skill, skill, stopping], _battle.AttackerForces, _battle.DefenderForces);
 
-        var b = 1f + 0.25f + 0.25f + 0.25f;
-        Assert.Equal(1 - b * 0.05f, _battle.DefenderMorale);
-        Assert.Equal(1 - 0.05f, _battle.AttackerMorale);
+        // The defenders' natural 0.05 at a multiplier of 1.75.
+        Assert.Equal(0.9125f, _battle.DefenderMorale);
+        Assert.Equal(0.95f, _battle.AttackerMorale);
         Assert.Equal(RemarkableBattleEventType.RemarkableBreakthrough | RemarkableBattleEventType.RemarkableStopping, _battle.AttackerRemarkableEvents[1]);
     }
 
     [Theory]
-    // Damage taken by attackers and defenders, and the ratio steps added to the attackers' and defenders' multipliers.
-    [InlineData(10, 10, 0, 0)]
-    [InlineData(10, 50, 0, 2)]
-    [InlineData(10, 51, 0, 3)]
-    [InlineData(10, 16, 0, 1)]
-    [InlineData(50, 10, 2, 0)]
-    [InlineData(31, 10, 2, 0)]
-    [InlineData(10, 0, 0, 0)]
-    public void DamageRatioStepsFavourTheSideThatTookLess(double takenA, double takenD, int stepsA, int stepsD)
+    // Damage taken by attackers and defenders (of 1000 vitality each), and each side's morale after the phase: the
+    // loss is 2.5 times the share lost, at least 0.05, times 1 plus 0.05 for each of 5, 3 and 1.5 that the other
+    // side's taken damage exceeds this side's by.
+    [InlineData(10, 10, 0.95f, 0.95f)]
+    [InlineData(10, 50, 0.95f, 0.8625f)]
+    [InlineData(10, 51, 0.95f, 0.853375f)]
+    [InlineData(10, 16, 0.95f, 0.9475f)]
+    [InlineData(50, 10, 0.8625f, 0.95f)]
+    [InlineData(31, 10, 0.91475f, 0.95f)]
+    [InlineData(10, 0, 0.95f, 0.95f)]
+    public void DamageRatioStepsFavourTheSideThatTookLess(double takenA, double takenD, float moraleA, float moraleD)
     {
         Take(_attacker, takenA);
         Take(_defender, takenD);
 
         Evaluate();
 
-        Assert.Equal(Expected(takenA, stepsA), _battle.AttackerMorale);
-        Assert.Equal(Expected(takenD, stepsD), _battle.DefenderMorale);
-
-        static float Expected(double taken, int steps)
-        {
-            var multiplier = 1f;
-            for (var i = 0; i < steps; i++)
-            {
-                multiplier += 0.05f;
-            }
-
-            var loss = (float)Math.Max(taken * 2.5 / 1000, (double)0.05f);
-            return 1 - multiplier * loss;
-        }
+        Assert.Equal(moraleA, _battle.AttackerMorale);
+        Assert.Equal(moraleD, _battle.DefenderMorale);
     }
 
     [Fact]

@@ -232,6 +232,47 @@ public sealed class DivisionBattleScenarioTests : IDisposable
         Assert.Equal([BattleActorType.RangedMagical, BattleActorType.InfantryHeavy], result.PhaseReports.Select(report => report.AttackerType));
     }
 
+    [Fact]
+    public void AnAttackerKilledByTheDefendersOfItsTypeInTheSameStepDoesNotStrike()
+    {
+        // The defenders (power 1000) strike first and take the single attacking footman's vitality of 1.
+        var attacker = Status(Rows.Troop(1, TroopType.InfantryLight, attack: 10, life: 1), 1, 1);
+        var defender = Status(Rows.Troop(2, TroopType.InfantryLight, attack: 10, life: 10), 100, 2);
+        var battle = Battles.Field([NewDivision(1, FixedOptions.None, attacker)], [NewDivision(2, FixedOptions.None, defender)]);
+
+        var result = battle.Do(new DefaultEndCondition(), new VictoryConditionFromLossRate());
+
+        var hit = Assert.Single(result.PhaseReports);
+        Assert.Equal((2L, 1L, 1.0), (hit.AttackerDivisionId, hit.DefenderDivisionId, hit.Damage));
+        Assert.Equal(2, battle.NumberOfAttackPhase);
+        Assert.Equal((0L, 0L, 1L), (defender.NewLossCount, attacker.NewKillCount, defender.NewKillCount));
+    }
+
+    [Fact]
+    public void TheWallCollapsesInThePhaseItFellAndInNoOther()
+    {
+        // The attackers' power of 4000 hits the wall of 1000 first for 4000 x 0.15 = 600 in phase 1; in phase 2,
+        // at morale 0.95, for 570, which takes the 400 left. The defenders have no power, so both sides only lose
+        // the natural 0.05 morale a phase and the battle runs its ten phases.
+        var attacker = Status(Rows.Troop(1, TroopType.InfantryLight, attack: 40, life: 10), 100, 1);
+        var defender = Status(Rows.Troop(2, TroopType.InfantryLight, attack: 0, life: 1000), 1000, 2);
+        var battle = DivisionBattle.CreateNew(
+            Battles.Argument(BattleType.Castle, [NewDivision(1, FixedOptions.None, attacker)], [NewDivision(2, FixedOptions.None, defender)], wallDefense: 1000),
+            null);
+
+        var result = battle.Do(new DefaultEndCondition(), new VictoryConditionFromLossRate());
+
+        var wallHits = result.PhaseReports.Where(report => report.DefenderType == BattleActorType.Wall).Select(report => report.Damage).ToList();
+        Assert.Equal(2, wallHits.Count);
+        Assert.Equal(600, wallHits[0], 3);
+        Assert.Equal(400, wallHits[1], 3);
+        // The single-precision 0.15 makes the first hit a little above 600.
+        Assert.Equal([1f, 0.39999998f, 0f], result.DefenderBattleWallLog);
+        Assert.Equal(
+            Enumerable.Range(1, 10).Select(phase => (phase, phase == 2 ? RemarkableBattleEventType.WallCollapsed : RemarkableBattleEventType.None)),
+            Events(result.DefenderRemarkableLogs));
+    }
+
     private static List<(int, RemarkableBattleEventType)> Events(IEnumerable<RemarkableBattleEvent> events) =>
         events.Select(entry => (entry.Phase, entry.RemarkableBattleEventType)).ToList();
 

@@ -26,9 +26,9 @@ public sealed class WoundedFormulaTests
     public void AttackersSplitByDefenceAgainstRemainingKillPower(BattleType type, double defense, double killPower, float woundingRate, long loss, long wounded, long dead)
     {
         var (battle, attacker, _) = Battle(type, new FixedOptions((OptionType.WoundingRate, woundingRate)), defense, killPower);
-        attacker.NewLossCount = loss;
+        battle.AttackerLoses(loss);
 
-        battle.Calculate(type);
+        battle.Fight();
 
         Assert.Equal((wounded, dead), (attacker.NewWoundedCount, attacker.NewDeathCount));
     }
@@ -64,10 +64,10 @@ public sealed class WoundedFormulaTests
     public void DefendersSplitIsFixedPerFormula(BattleType type, long wounded, long dead)
     {
         var (battle, _, defender) = Battle(type, FixedOptions.None, 10, 10);
-        defender.NewLossCount = 4;
+        battle.DefenderLoses(4);
         defender.NewDeathCount = 3;
 
-        battle.Calculate(type);
+        battle.Fight();
 
         Assert.Equal((wounded, dead), (defender.NewWoundedCount, defender.NewDeathCount));
     }
@@ -79,12 +79,12 @@ public sealed class WoundedFormulaTests
         attacker.NewDeathCount = 2;
         defender.NewWoundedCount = 2;
 
-        battle.Calculate(BattleType.Stronghold);
+        battle.Fight();
 
         Assert.Equal((2L, 2L), (attacker.NewDeathCount, defender.NewWoundedCount));
     }
 
-    private static (Formula Battle, DivisionData.TroopStatus Attacker, DivisionData.TroopStatus Defender) Battle(
+    private static (LossesOnly Battle, DivisionData.TroopStatus Attacker, DivisionData.TroopStatus Defender) Battle(
         BattleType type,
         IAbilityCalculator attackerOptions,
         double defense,
@@ -92,7 +92,7 @@ public sealed class WoundedFormulaTests
     {
         var attacker = Status(Rows.Troop(1, TroopType.InfantryLight), 10, 1);
         var defender = Status(Rows.Troop(2, TroopType.InfantryLight), 10, 2);
-        var battle = Battles.Field([NewDivision(1, attackerOptions, attacker)], [NewDivision(2, FixedOptions.None, defender)]);
+        var battle = DivisionBattle.CreateNew(Battles.Argument(type, [NewDivision(1, attackerOptions, attacker)], [NewDivision(2, FixedOptions.None, defender)]), null);
         battle.AttackerForces.Single().BattleAvatars.Single().DefensePower = defense;
         var killer = battle.DefenderForces.Single().BattleAvatars.Single();
         killer.AttackPower = killPower == 0 ? 1 : killPower;
@@ -101,20 +101,26 @@ public sealed class WoundedFormulaTests
             killer.CurrentVitality = 0;
         }
 
-        return (new Formula(battle), attacker, defender);
+        return (new LossesOnly(battle), attacker, defender);
     }
 
-    private sealed class Formula(DivisionBattle battle)
+    /// <summary>
+    /// A battle of the given type that ends before its first phase: its losses are the vitality the test takes
+    /// away (10 per troop), and the battle splits them with the formula it chose for its type.
+    /// </summary>
+    private sealed class LossesOnly(DivisionBattle battle)
     {
-        public void Calculate(BattleType type)
-        {
-            IWoundedFormula formula = type switch
-            {
-                BattleType.Castle or BattleType.RallyCastle => new DefaultWoundedFormula(),
-                BattleType.Stronghold => new StrongholdWoundedFormula(),
-                _ => new FieldBattleWoundedFormula(),
-            };
-            formula.Calculate(battle);
-        }
+        public void AttackerLoses(long troops) => Lose(battle.AttackerForces, troops);
+
+        public void DefenderLoses(long troops) => Lose(battle.DefenderForces, troops);
+
+        public void Fight() => battle.Do(new EndsAtOnce(), new VictoryConditionFromLossRate());
+
+        private static void Lose(IEnumerable<DivisionForce> forces, long troops) => forces.Single().BattleAvatars.Single().CurrentVitality -= troops * 10;
+    }
+
+    private sealed class EndsAtOnce : IBattleEndCondition
+    {
+        public bool IsEnd(DivisionBattle divisionBattle) => true;
     }
 }
