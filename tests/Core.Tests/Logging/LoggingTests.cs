@@ -32,21 +32,42 @@ public sealed class LoggingTests
         Assert.Equal(["r:untagged> a", "r:untagged> b", "r:untagged> c"], _delivered);
     }
 
-    public static TheoryData<Action<Logging>> AllLevels => new()
+    public static TheoryData<Action<Logging, object>> AllLevels => new()
     {
-        l => l.WriteDebugLine("{"),
-        l => l.WriteErrorLine("{"),
-        l => l.WriteExceptionLine("{"),
-        l => l.WriteNoticeLine("{"),
-        l => l.WriteWarningLine("{"),
+        (l, arg) => l.WriteDebugLine("{0}", arg),
+        (l, arg) => l.WriteErrorLine("{0}", arg),
+        (l, arg) => l.WriteExceptionLine("{0}", arg),
+        (l, arg) => l.WriteNoticeLine("{0}", arg),
+        (l, arg) => l.WriteWarningLine("{0}", arg),
     };
 
     [Theory]
     [MemberData(nameof(AllLevels))]
-    public void WithoutSink_NothingIsFormatted(Action<Logging> write)
+    public void WithoutSink_NothingIsFormatted(Action<Logging, object> write)
     {
-        write(new Logging());
-        write(new Logging("tag"));
+        var probe = new FormatProbe();
+        var unplugged = new Logging("T", Reporter("r"));
+        unplugged.SetReporter(null);
+
+        write(new Logging(), probe);
+        write(new Logging("tag"), probe);
+        write(unplugged, probe);
+        Assert.Equal(0, probe.Formatted);
+
+        write(new Logging("tag", Reporter("r")), probe);
+        Assert.Equal(1, probe.Formatted);
+        Assert.Equal(["r:tag> probe"], _delivered);
+    }
+
+    private sealed class FormatProbe
+    {
+        public int Formatted { get; private set; }
+
+        public override string ToString()
+        {
+            Formatted++;
+            return "probe";
+        }
     }
 
     [Theory]

@@ -28,9 +28,9 @@ public sealed class BackgroundWorkerTests : IDisposable
     }
 
     [Fact]
-    public void SeveralStepsInOneFrame_WhenStepsTakeNoTime()
+    public void Steps_RunOnEveryFrameUntilComplete_WhenFramesStayUnderTheBudget()
     {
-        // A frame of 100 ms that the steps see as instantaneous: within a frame, the real clock does not move.
+        // Frames of 1 ms stay far under the 31 ms budget: one step on every frame, no frame skipped.
         _host.Dispose();
         _host = new HeadlessHost(0.001f);
         var worker = MakeWorker();
@@ -46,7 +46,7 @@ public sealed class BackgroundWorkerTests : IDisposable
         worker.RunAsync();
         _host.StepFrames(10);
 
-        Assert.Equal(5, _steps.Count);
+        Assert.Equal([1, 2, 3, 4, 5], _steps);
         Assert.False(worker.Working);
     }
 

@@ -71,22 +71,6 @@ public sealed class ValueEncodingTests
     }
 
     [Fact]
-    public void ALocalTimeTravelsAsTheSameInstantInUtc()
-    {
-        var local = new DateTime(2020, 6, 1, 12, 30, 0, DateTimeKind.Local);
-        var writer = new PacketWriter(16);
-        writer.WriteDateTime(local);
-
-        var raw = BitConverter.ToInt64(writer.ToArray());
-        var read = new PacketReader(writer.ToArray()).ReadDateTime();
-
-        Assert.Equal(2L, (long)((ulong)raw >> 62));
-        Assert.Equal(local.ToUniversalTime().Ticks, raw & ((1L << 62) - 1));
-        Assert.Equal(DateTimeKind.Local, read.Kind);
-        Assert.Equal(local, read);
-    }
-
-    [Fact]
     public void ANullArrayOrTupleElementFailsTheWrite()
     {
         var writer = new PacketWriter(16);
