@@ -7,6 +7,11 @@ namespace Varnis.App;
 
 public static class Program
 {
+    private static readonly GameOption Show = new("--show", "NAME");
+
+    // Listed among the options; it is read only as the one option of a run that opens no window.
+    private static readonly GameOption CheckPicture = new("--check-picture", "PNG");
+
     public static int Main(string[] args)
     {
         EngineLog.Received += entry => Console.WriteLine($"[{entry.Level}] {entry.Text}");
@@ -19,7 +24,12 @@ public static class Program
         int shown;
         try
         {
-            options = HostOptions.Parse(args);
+            options = HostOptions.Parse(args, Show, CheckPicture);
+            if (args.Contains(CheckPicture.Name))
+            {
+                throw new ArgumentException($"{CheckPicture.Name} {CheckPicture.ValueName} is given alone: it checks a picture and opens no window.");
+            }
+
             shown = ShownEntry(args);
         }
         catch (ArgumentException exception)
@@ -29,7 +39,7 @@ public static class Program
         }
 
         // Until the start-up screens exist, the window shows the interface toolkit's catalogue.
-        return new WindowHost(options).Run(() => CatalogueBrowser.Create(shown));
+        return WindowHost.Run(options, () => CatalogueBrowser.Create(shown));
     }
 
     /// <summary>"--show NAME" opens the catalogue at that entry (e.g. "World"); the first one otherwise.</summary>

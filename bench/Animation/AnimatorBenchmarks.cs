@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Engine.Animation;
+using Engine.Hosting;
 using Engine.Loop;
 using Engine.Objects;
 using Engine.Timing;
@@ -23,7 +24,7 @@ public class AnimatorBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _loop = new FrameLoop(new ManualRealClock());
+        _loop = new FrameLoop(EngineDevices.Recording(new ManualRealClock(), TimeProvider.System));
         var controller = AnimatorController.Create("row", c => c
             .Trigger("get")
             .BaseLayer(l => l

@@ -28,6 +28,7 @@ namespace Varnis.Bench.Data;
 public class DataBuildBenchmarks
 {
     private static readonly string[] Folders = ["BaseData", "SettingsDataTables", "RangeTables"];
+    private static readonly SettableApplicationFacts BenchFacts = new() { PersistentDataPath = Path.Combine(Path.GetTempPath(), "varnis-bench-data") };
 
     private readonly Dictionary<string, byte[]> _files = [];
     private static readonly MethodInfo ReadArray = typeof(XmlTableReader).GetMethods()
@@ -48,20 +49,7 @@ public class DataBuildBenchmarks
             _tables.Add((bytes, rowType, ReadArray.MakeGenericMethod(rowType).CreateDelegate<Func<byte[], Array>>()));
         }
 
-        Jobs.Runner = new InlineJobRunner();
-        Prefs.Current = new InMemoryPreferenceStore();
-        Application.Facts = new SettableApplicationFacts { PersistentDataPath = Path.Combine(Path.GetTempPath(), "varnis-bench-data") };
         _resources = new MemoryResources(_files);
-        Resources.AddProvider(_resources);
-    }
-
-    [GlobalCleanup]
-    public void Cleanup()
-    {
-        if (_resources is not null)
-        {
-            Resources.RemoveProvider(_resources);
-        }
     }
 
     [Benchmark(Baseline = true)]
@@ -92,7 +80,8 @@ public class DataBuildBenchmarks
     [Benchmark]
     public int DataBuild()
     {
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost(devices: devices => devices with { Facts = BenchFacts });
+        Resources.AddProvider(_resources!);
         var manager = new SceneObject(nameof(DataManager)).AddComponent<DataManager>();
         manager.Import();
         if (!host.RunUntil(() => manager.Loaded, maxFrames: 100))

@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Engine.Hosting;
 using Engine.Loop;
 using Engine.Objects;
 using Engine.Timing;
@@ -22,7 +23,7 @@ public class FrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _loop = new FrameLoop(new ManualRealClock());
+        _loop = new FrameLoop(EngineDevices.Recording(new ManualRealClock(), TimeProvider.System));
         for (var i = 0; i < Count; i++)
         {
             _bare[i] = new SceneObject("ticker").AddComponent<Ticker>();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Engine.Inputs;
+using Engine.Hosting;
 using Engine.Loop;
 using Engine.Objects;
 using Engine.Timing;
@@ -24,7 +25,7 @@ public class RaycastBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _loop = new FrameLoop(new ManualRealClock());
+        _loop = new FrameLoop(EngineDevices.Recording(new ManualRealClock(), TimeProvider.System));
         InputState.Current.SetScreen(1280, 720, 96f);
         _centre = new Vector2(640f, 360f);
         var field = new SceneObject("field");

@@ -24,13 +24,23 @@ public sealed record HostOptions
     /// <summary>Dots per inch to report in place of the monitor's estimate.</summary>
     public float? Dpi { get; init; }
 
+    private static readonly GameOption[] HostOwn =
+    [
+        new("--frames", "N"),
+        new("--screenshot", "FILE"),
+        new("--size", "WxH"),
+        new("--dpi", "N"),
+    ];
+
     /// <summary>
-    /// Reads "--frames N", "--screenshot FILE", "--size WxH" and "--dpi N"; other arguments are left to the game.
-    /// A bad value throws <see cref="ArgumentException"/> with a message fit for the console.
+    /// Reads "--frames N", "--screenshot FILE", "--size WxH" and "--dpi N", and skips the game's own options with
+    /// their values. A bad value, or an argument that is none of these, throws <see cref="ArgumentException"/> with a
+    /// message fit for the console (listing the options for an unknown one).
     /// </summary>
-    public static HostOptions Parse(IReadOnlyList<string> args)
+    public static HostOptions Parse(IReadOnlyList<string> args, params IReadOnlyList<GameOption> gameOptions)
     {
         ArgumentNullException.ThrowIfNull(args);
+        ArgumentNullException.ThrowIfNull(gameOptions);
         var options = new HostOptions();
         for (var i = 0; i < args.Count; i++)
         {
@@ -49,6 +59,11 @@ public sealed record HostOptions
                 case "--dpi":
                     options = options with { Dpi = PositiveFloat("--dpi", Value(args, ref i)) };
                     break;
+                case var name when gameOptions.Any(o => o.Name == name):
+                    Value(args, ref i);
+                    break;
+                default:
+                    throw new ArgumentException($"Unknown option \"{args[i]}\". The options are: {Usage(gameOptions)}.");
             }
         }
 
@@ -59,6 +74,9 @@ public sealed record HostOptions
 
         return options;
     }
+
+    private static string Usage(IReadOnlyList<GameOption> gameOptions) =>
+        string.Join(", ", HostOwn.Concat(gameOptions).Select(o => $"{o.Name} {o.ValueName}"));
 
     private static string Value(IReadOnlyList<string> args, ref int index)
     {

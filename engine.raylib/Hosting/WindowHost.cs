@@ -1,7 +1,7 @@
 using Engine.Audio;
 using Engine.Device;
 using Engine.Diagnostics;
-using Engine.Events;
+using Engine.Hosting;
 using Engine.Inputs;
 using Engine.Loop;
 using Engine.Preferences;
@@ -11,9 +11,9 @@ using Engine.Raylib.Inputs;
 using Engine.Raylib.Rendering;
 using Engine.Raylib.Rendering.Effects;
 using Engine.Raylib.Text;
+using Engine.Threading;
 using Engine.Timing;
 using Engine.UI.Text;
-using Engine.World;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 
@@ -24,7 +24,7 @@ namespace Engine.Raylib.Hosting;
 /// their image effects, on the window's render device) and then the interface, plays sound, opens the addresses the game asks for, and saves the preferences when it ends.
 /// With <see cref="HostOptions.Frames"/> it stops after that many frames, saving the last one when asked.
 /// </summary>
-public sealed class WindowHost(HostOptions options)
+public sealed class WindowHost : EngineHost
 {
     public const string Title = "Varnis";
 
@@ -37,24 +37,41 @@ public sealed class WindowHost(HostOptions options)
     private const int MinWidth = 320;
     private const int MinHeight = 240;
 
-    private readonly HostOptions _options = options ?? throw new ArgumentNullException(nameof(options));
-    private readonly InputFeeder _feeder = new(options.Dpi);
+    private readonly HostOptions _options;
+    private readonly InputFeeder _feeder;
+    private readonly RaylibAudioDevice? _sound;
     private int _appliedFrameRate = int.MinValue;
     private bool _focused = true;
     private bool _minimized;
+
+    private WindowHost(HostOptions options, InputFeeder feeder, EngineDevices devices, RaylibAudioDevice? sound)
+        : base(devices)
+    {
+        _options = options;
+        _feeder = feeder;
+        _sound = sound;
+    }
 
     private static string ResourceRoot => Path.Combine(AppContext.BaseDirectory, "resources");
 
     /// <summary>
     /// Opens the window, lets <paramref name="setup"/> build the first scene, and runs frames until the window
-    /// closes, the game quits or the frame count is reached. Returns the process exit code.
+    /// closes, the game quits or the frame count is reached. Returns the process exit code; where no window can be
+    /// opened it says why in one line and returns 1.
     /// </summary>
-    public int Run(Action setup)
+    public static int Run(HostOptions options, Action setup)
     {
+        ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(setup);
+        if (DisplayCheck.Problem() is { } problem)
+        {
+            EngineLog.Error(problem);
+            return 1;
+        }
+
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Rl.InitWindow(_options.Width, _options.Height, Title);
+        Rl.InitWindow(options.Width, options.Height, Title);
         if (!Rl.IsWindowReady())
         {
             EngineLog.Error("The window could not be opened (is there a display?).");
@@ -64,36 +81,35 @@ public sealed class WindowHost(HostOptions options)
         // Escape is the game's back key, read when it is released; it must not close the window.
         Rl.SetExitKey(KeyboardKey.Null);
         Rl.SetWindowMinSize(MinWidth, MinHeight);
-        _feeder.MeasureDpi();
-        EngineLog.Log(FormattableString.Invariant($"Window {Rl.GetScreenWidth()}x{Rl.GetScreenHeight()} at {_feeder.Dpi:0} dpi."));
+        var feeder = new InputFeeder(options.Dpi);
+        feeder.MeasureDpi();
+        EngineLog.Log(FormattableString.Invariant($"Window {Rl.GetScreenWidth()}x{Rl.GetScreenHeight()} at {feeder.Dpi:0} dpi."));
         using var atlas = FontAtlas.Open(Path.Combine(ResourceRoot, FontPath));
-        var previousMetrics = TextMetrics.Current;
-        if (atlas is not null)
-        {
-            TextMetrics.Current = atlas.Metrics;
-        }
-
         var painter = new TextPainter(atlas);
         var shaders = new ShaderPrograms();
         var world = new WorldRenderer(painter, shaders);
         var ui = new UiRenderer(painter, shaders);
         var device = new RaylibRenderDevice(shaders, world);
-        using var loop = new FrameLoop(new SystemRealClock());
-        RenderDevice.Current = device;
         var sound = OpenAudio();
-        _feeder.Feed(InputState.Current);
-        loop.Rendering += () => Render(painter, world, ui, device);
-        Application.UrlOpenRequested += UrlOpener.Open;
+        var facts = new DesktopApplicationFacts();
+        var devices = new EngineDevices
+        {
+            Render = device,
+            Audio = (IAudioDevice?)sound ?? new RecordingAudioDevice(),
+            TextMetrics = (IGlyphMetrics?)atlas?.Metrics ?? SimpleGlyphMetrics.Instance,
+            Facts = facts,
+            Preferences = FilePreferenceStore.InDataFolder(facts),
+            Jobs = new ThreadPoolJobRunner(),
+            RealClock = new SystemRealClock(),
+            DeviceClock = TimeProvider.System,
+        };
         try
         {
-            setup();
-            return RunFrames(loop, sound);
+            using var host = new WindowHost(options, feeder, devices, sound);
+            return host.Run(setup, () => Render(painter, world, ui, device));
         }
         finally
         {
-            Application.UrlOpenRequested -= UrlOpener.Open;
-            Prefs.Save();
-            TextMetrics.Current = previousMetrics;
             sound?.Dispose();
             device.Dispose();
             shaders.Dispose();
@@ -107,18 +123,25 @@ public sealed class WindowHost(HostOptions options)
         }
     }
 
+    /// <summary>
+    /// Opens the sound card, keeping the sound system's own complaints off the console: where there is none, one
+    /// line says so and sounds are recorded instead.
+    /// </summary>
     private static RaylibAudioDevice? OpenAudio()
     {
-        Rl.InitAudioDevice();
+        Rl.SetTraceLogLevel(TraceLogLevel.None);
+        using (NativeErrorOutput.Mute())
+        {
+            Rl.InitAudioDevice();
+        }
+
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         if (Rl.IsAudioDeviceReady())
         {
-            var device = new RaylibAudioDevice(ResourceRoot);
-            AudioDevice.Current = device;
-            return device;
+            return new RaylibAudioDevice(ResourceRoot);
         }
 
         EngineLog.Log("No audio device could be opened: sounds are recorded, not played.");
-        AudioDevice.Current = new RecordingAudioDevice();
         return null;
     }
 
@@ -135,23 +158,40 @@ public sealed class WindowHost(HostOptions options)
         device.EndFrame();
     }
 
-    private int RunFrames(FrameLoop loop, RaylibAudioDevice? sound)
+    private int Run(Action setup, Action render)
     {
-        var clock = new SystemRealClock();
+        _feeder.Feed(InputState.Current);
+        Loop.Rendering += render;
+        Application.UrlOpenRequested += UrlOpener.Open;
+        try
+        {
+            setup();
+            return RunFrames();
+        }
+        finally
+        {
+            Application.UrlOpenRequested -= UrlOpener.Open;
+            Prefs.Save();
+        }
+    }
+
+    private int RunFrames()
+    {
+        var clock = Devices.RealClock;
         var last = clock.Seconds;
         var frames = 0;
         var saved = true;
         var state = InputState.Current;
-        while (!loop.HasQuit)
+        while (!Loop.HasQuit)
         {
             if (Rl.WindowShouldClose())
             {
-                loop.Quit();
+                Loop.Quit();
                 break;
             }
 
             ApplyRequests(state);
-            TrackWindow(loop);
+            TrackWindow();
             if (_minimized && !Application.RunInBackground && _options.Frames is null)
             {
                 Rl.PollInputEvents();
@@ -165,7 +205,7 @@ public sealed class WindowHost(HostOptions options)
             var delta = (float)Math.Min(now - last, MaxFrameDelta);
             last = now;
             Rl.BeginDrawing();
-            loop.RunFrame(delta);
+            Loop.RunFrame(delta);
             frames++;
             if (frames == _options.Frames && _options.ScreenshotPath is { } path)
             {
@@ -177,10 +217,10 @@ public sealed class WindowHost(HostOptions options)
             }
 
             Rl.EndDrawing();
-            sound?.Update();
+            _sound?.Update();
             if (frames >= _options.Frames)
             {
-                loop.Quit();
+                Loop.Quit();
                 break;
             }
         }
@@ -209,20 +249,20 @@ public sealed class WindowHost(HostOptions options)
     }
 
     /// <summary>Tells the game when the window gains or loses the focus and when it is minimised or restored.</summary>
-    private void TrackWindow(FrameLoop loop)
+    private void TrackWindow()
     {
         var focused = Rl.IsWindowFocused();
         if (focused != _focused)
         {
             _focused = focused;
-            loop.Focus(focused);
+            Loop.Focus(focused);
         }
 
         var minimized = Rl.IsWindowMinimized();
         if (minimized != _minimized)
         {
             _minimized = minimized;
-            loop.Pause(minimized);
+            Loop.Pause(minimized);
         }
     }
 }

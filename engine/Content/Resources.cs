@@ -1,39 +1,28 @@
 using Engine.Diagnostics;
+using Engine.Loop;
 using Engine.Scheduling;
+using Engine.Templates;
 using Engine.Threading;
 
 namespace Engine.Content;
 
 /// <summary>
 /// Typed loading of assets by path. Providers are asked newest first, so a provider added later (a test's
-/// fixture, a downloaded pack) shadows an earlier one. The built-in <see cref="TextResourceProvider"/> is
-/// registered from the start. A missing path gives null and is logged as a warning; a path that is rooted
+/// fixture, a downloaded pack) shadows an earlier one. Each engine instance has its own providers; the built-in
+/// <see cref="TextResourceProvider"/> and the registered templates are in every instance from the start. A missing path gives null and is logged as a warning; a path that is rooted
 /// or climbs with ".." is refused and logged as an error.
 /// </summary>
 public static class Resources
 {
-    private static readonly object Gate = new();
-    private static volatile IResourceProvider[] _providers = [new TextResourceProvider()];
+    private static readonly InstanceSlot<ProviderList> Slot = new(static _ => new ProviderList());
 
     public static void AddProvider(IResourceProvider provider)
     {
         ArgumentNullException.ThrowIfNull(provider);
-        lock (Gate)
-        {
-            _providers = [provider, .. _providers.Where(p => !ReferenceEquals(p, provider))];
-        }
+        Slot.Current.Add(provider);
     }
 
-    public static bool RemoveProvider(IResourceProvider provider)
-    {
-        lock (Gate)
-        {
-            var remaining = _providers.Where(p => !ReferenceEquals(p, provider)).ToArray();
-            var removed = remaining.Length != _providers.Length;
-            _providers = remaining;
-            return removed;
-        }
-    }
+    public static bool RemoveProvider(IResourceProvider provider) => Slot.Current.Remove(provider);
 
     public static T? Load<T>(string path)
         where T : class
@@ -43,7 +32,7 @@ public static class Resources
             return null;
         }
 
-        foreach (var provider in _providers)
+        foreach (var provider in Slot.Current.All)
         {
             if (TryProvider<T>(provider, normalized, out var asset))
             {
@@ -69,7 +58,7 @@ public static class Resources
             return operation;
         }
 
-        var providers = _providers;
+        var providers = Slot.Current.All;
         MainThreadQueue.Post(() => ContinueAsync(operation, providers, 0, normalized));
         return operation;
     }
@@ -144,4 +133,32 @@ public static class Resources
     }
 
     private static void LogMiss<T>(string path) => EngineLog.Warning($"Resource not found: \"{path}\" ({typeof(T).Name})");
+
+    private sealed class ProviderList
+    {
+        private readonly object _gate = new();
+        private volatile IResourceProvider[] _all = [new TemplateResourceProvider(), new TextResourceProvider()];
+
+        /// <summary>Newest first; a snapshot that later changes leave alone.</summary>
+        public IResourceProvider[] All => _all;
+
+        public void Add(IResourceProvider provider)
+        {
+            lock (_gate)
+            {
+                _all = [provider, .. _all.Where(p => !ReferenceEquals(p, provider))];
+            }
+        }
+
+        public bool Remove(IResourceProvider provider)
+        {
+            lock (_gate)
+            {
+                var remaining = _all.Where(p => !ReferenceEquals(p, provider)).ToArray();
+                var removed = remaining.Length != _all.Length;
+                _all = remaining;
+                return removed;
+            }
+        }
+    }
 }

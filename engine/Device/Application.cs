@@ -1,30 +1,42 @@
 using Engine.Diagnostics;
+using Engine.Loop;
 
 namespace Engine.Device;
 
 /// <summary>
 /// The application and device facts (read from <see cref="Facts"/>), the run settings the game changes at run
-/// time, and the two requests that the host carries out: quit and open a URL.
+/// time, and the two requests that the host carries out: quit and open a URL. All of it belongs to the current
+/// engine instance: one game's <see cref="Quit"/> ends only its own loop.
 /// </summary>
 public static class Application
 {
-    private static volatile IApplicationFacts? _facts;
-    private static volatile int _targetFrameRate = DefaultTargetFrameRate;
-    private static volatile bool _runInBackground;
-
     public const int DefaultTargetFrameRate = 60;
 
-    /// <summary>Raised by <see cref="Quit"/>; the host ends the frame loop.</summary>
-    public static event Action? QuitRequested;
+    private static readonly InstanceSlot<RunSettings> Slot = new(static _ => new RunSettings());
+
+    /// <summary>Raised by <see cref="Quit"/>; the instance's frame loop ends at the end of its frame.</summary>
+    public static event Action? QuitRequested
+    {
+        add => Slot.Current.QuitRequested += value;
+        remove => Slot.Current.QuitRequested -= value;
+    }
 
     /// <summary>Raised by <see cref="OpenUrl"/> with an accepted absolute URL; the desktop backend opens it.</summary>
-    public static event Action<string>? UrlOpenRequested;
+    public static event Action<string>? UrlOpenRequested
+    {
+        add => Slot.Current.UrlOpenRequested += value;
+        remove => Slot.Current.UrlOpenRequested -= value;
+    }
 
-    /// <summary>The current facts; a <see cref="DesktopApplicationFacts"/> until a host or test sets others.</summary>
+    /// <summary>The current instance's facts: the desktop's in the window, settable ones in a headless host.</summary>
     public static IApplicationFacts Facts
     {
-        get => _facts ??= new DesktopApplicationFacts();
-        set => _facts = value ?? throw new ArgumentNullException(nameof(value));
+        get => EngineInstance.Current.Devices.Facts;
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            EngineInstance.Current.ChangeDevices(devices => devices with { Facts = value });
+        }
     }
 
     public static DevicePlatform Platform => Facts.Platform;
@@ -56,18 +68,23 @@ public static class Application
     /// <summary>Whether the game keeps running its frames while it does not have the focus.</summary>
     public static bool RunInBackground
     {
-        get => _runInBackground;
-        set => _runInBackground = value;
+        get => Slot.Current.RunInBackground;
+        set => Slot.Current.RunInBackground = value;
     }
 
     /// <summary>Frames per second the host aims at; 0 or less means as fast as the host can.</summary>
     public static int TargetFrameRate
     {
-        get => _targetFrameRate;
-        set => _targetFrameRate = value;
+        get => Slot.Current.TargetFrameRate;
+        set => Slot.Current.TargetFrameRate = value;
     }
 
-    public static void Quit() => QuitRequested?.Invoke();
+    public static void Quit()
+    {
+        var instance = EngineInstance.Current;
+        instance.RequestQuit();
+        Slot.Of(instance).RaiseQuitRequested();
+    }
 
     /// <summary>
     /// Asks the host to open a web or mail address. Anything else (a local file, a custom scheme that could
@@ -82,6 +99,32 @@ public static class Application
             return;
         }
 
-        UrlOpenRequested?.Invoke(uri.AbsoluteUri);
+        Slot.Current.RaiseUrlOpenRequested(uri.AbsoluteUri);
+    }
+
+    private sealed class RunSettings
+    {
+        private volatile int _targetFrameRate = DefaultTargetFrameRate;
+        private volatile bool _runInBackground;
+
+        public event Action? QuitRequested;
+
+        public event Action<string>? UrlOpenRequested;
+
+        public int TargetFrameRate
+        {
+            get => _targetFrameRate;
+            set => _targetFrameRate = value;
+        }
+
+        public bool RunInBackground
+        {
+            get => _runInBackground;
+            set => _runInBackground = value;
+        }
+
+        public void RaiseQuitRequested() => QuitRequested?.Invoke();
+
+        public void RaiseUrlOpenRequested(string url) => UrlOpenRequested?.Invoke(url);
     }
 }

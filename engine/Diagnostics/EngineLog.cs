@@ -1,9 +1,12 @@
+using Engine.Loop;
+
 namespace Engine.Diagnostics;
 
 /// <summary>
 /// The engine's log stream. Every engine failure (an exception in a component callback,
 /// a missing resource) ends up here; the client's reporter subscribes to <see cref="Received"/>.
-/// Entries may be written from any thread; subscribers are called on the writing thread.
+/// Entries may be written from any thread; subscribers are called on the writing thread. The stream is one for
+/// the process (a console or a log file shows every game in it); each entry names the instance it came from.
 /// </summary>
 public static class EngineLog
 {
@@ -20,7 +23,7 @@ public static class EngineLog
 
     public static void Write(LogLevel level, string text, string stackTrace)
     {
-        var entry = new LogEntry(level, text, stackTrace);
+        var entry = new LogEntry(level, text, stackTrace, EngineInstance.CurrentOrNull);
         var handlers = Received;
         if (handlers is null)
         {

@@ -1,36 +1,37 @@
-using Engine.Loop;
-using Engine.Threading;
 using Engine.Timing;
 
 namespace Engine.Hosting;
 
 /// <summary>
 /// Runs the real frame loop with no window, on a clock that only the caller moves: each step advances the real
-/// clock and the device clock by the step's delta and runs one frame. Making a host starts a fresh world.
+/// clock and the device clock by the step's delta and runs one frame. Each host is a fresh engine instance on
+/// recording devices (see <see cref="EngineDevices.Recording"/>), so several can run side by side in one process;
+/// a test changes any of them through <c>devices</c>.
 /// </summary>
-public sealed class HeadlessHost : IDisposable
+public sealed class HeadlessHost : EngineHost
 {
     /// <summary>The device time a host starts at, so that tests see the same calendar on every run.</summary>
     public static readonly DateTimeOffset DefaultDeviceStart = new(2026, 1, 1, 0, 0, 0, TimeSpan.Zero);
 
-    private readonly ManualRealClock _realClock = new();
+    private readonly ManualRealClock _realClock;
 
-    public HeadlessHost(float frameDelta = 1f / 60f)
+    public HeadlessHost(float frameDelta = 1f / 60f, Func<EngineDevices, EngineDevices>? devices = null)
+        : this(Checked(frameDelta), new ManualRealClock(), new ManualTimeProvider(DefaultDeviceStart), devices)
     {
-        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(frameDelta);
-        FrameDelta = frameDelta;
-        MainThreadQueue.Clear();
-        DeviceTime = new ManualTimeProvider(DefaultDeviceStart);
-        DeviceClock.Use(DeviceTime);
-        Loop = new FrameLoop(_realClock);
     }
 
-    public FrameLoop Loop { get; }
+    private HeadlessHost(float frameDelta, ManualRealClock realClock, ManualTimeProvider deviceTime, Func<EngineDevices, EngineDevices>? devices)
+        : base(Configure(EngineDevices.Recording(realClock, deviceTime), devices))
+    {
+        FrameDelta = frameDelta;
+        _realClock = realClock;
+        DeviceTime = deviceTime;
+    }
 
     /// <summary>The delta of <see cref="Step()"/>.</summary>
     public float FrameDelta { get; set; }
 
-    /// <summary>The device clock the host installed; a test may set it to another date or zone.</summary>
+    /// <summary>The device clock the host advances with its frames; a test may set it to another date or zone.</summary>
     public ManualTimeProvider DeviceTime { get; }
 
     public void Step() => Step(FrameDelta);
@@ -76,18 +77,12 @@ public sealed class HeadlessHost : IDisposable
         return condition();
     }
 
-    public void Pause(bool paused) => Loop.Pause(paused);
-
-    public void Focus(bool focused) => Loop.Focus(focused);
-
-    public void Quit() => Loop.Quit();
-
-    public bool HasQuit => Loop.HasQuit;
-
-    public void Dispose()
+    private static float Checked(float frameDelta)
     {
-        Loop.Dispose();
-        DeviceClock.UseSystem();
-        MainThreadQueue.Clear();
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(frameDelta);
+        return frameDelta;
     }
+
+    private static EngineDevices Configure(EngineDevices defaults, Func<EngineDevices, EngineDevices>? devices) =>
+        devices is null ? defaults : devices(defaults) ?? throw new ArgumentException("The devices change gave no devices.", nameof(devices));
 }

@@ -1,13 +1,15 @@
 using Engine.Diagnostics;
+using Engine.Hosting;
 using Engine.Scenes;
 using Engine.Scheduling;
+using Engine.Threading;
 using Engine.Timing;
 
 namespace Engine.Loop;
 
 /// <summary>
-/// Everything one running game holds: its clock, scenes, lifecycle queues, schedulers and the values of every
-/// <see cref="InstanceSlot{T}"/>. Several instances may live in one process (stepped in turn, or on threads of
+/// Everything one running game holds: its devices, clock, main-loop queue, scenes, lifecycle queues, schedulers and
+/// the values of every <see cref="InstanceSlot{T}"/>. Several instances may live in one process (stepped in turn, or on threads of
 /// their own); the static facades of the engine and of the game resolve in <see cref="Current"/>.
 /// </summary>
 /// <remarks>
@@ -22,9 +24,14 @@ public sealed class EngineInstance
 
     private static readonly AsyncLocal<EngineInstance?> Entered = new();
 
-    internal EngineInstance(IRealClock realClock)
+    private readonly object _devicesGate = new();
+    private volatile EngineDevices _devices;
+    private volatile bool _quitRequested;
+
+    internal EngineInstance(EngineDevices devices)
     {
-        Clock = new EngineClock(realClock);
+        _devices = devices;
+        Clock = new EngineClock(devices.RealClock);
         Scenes = new SceneSet();
         Routines = new RoutineScheduler(Clock);
         Invokes = new InvokeScheduler(Clock);
@@ -39,7 +46,15 @@ public sealed class EngineInstance
 
     public static EngineInstance? CurrentOrNull => _running ?? Entered.Value;
 
+    /// <summary>The devices the host gave this instance, with whatever the game or a test has replaced since.</summary>
+    public EngineDevices Devices => _devices;
+
     internal InstanceSlots Slots { get; } = new();
+
+    internal MainLoopQueue Queue { get; } = new();
+
+    /// <summary>True once the game asked to quit; the frame loop quits at the end of its frame.</summary>
+    internal bool QuitRequested => _quitRequested;
 
     internal EngineClock Clock { get; }
 
@@ -58,6 +73,17 @@ public sealed class EngineInstance
 
     /// <summary>Makes this the current instance of the calling flow, e.g. for test code between two hosts' frames.</summary>
     public void Enter() => Entered.Value = this;
+
+    /// <summary>Replaces devices of this instance (a facade's setter); concurrent changes are applied one after the other.</summary>
+    internal void ChangeDevices(Func<EngineDevices, EngineDevices> change)
+    {
+        lock (_devicesGate)
+        {
+            _devices = change(_devices);
+        }
+    }
+
+    internal void RequestQuit() => _quitRequested = true;
 
     /// <summary>Makes this the running instance of this thread until the scope ends (a frame, a queue drain).</summary>
     internal RunScope Run()

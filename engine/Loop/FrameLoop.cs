@@ -1,26 +1,26 @@
 using Engine.Device;
-using Engine.Threading;
-using Engine.Timing;
+using Engine.Hosting;
 
 namespace Engine.Loop;
 
 /// <summary>
-/// Runs frames of one world. A host owns it and supplies each frame's delta: the window host from the machine's
-/// clock, <see cref="Hosting.HeadlessHost"/> from the test. Making a loop starts a new world and makes it current.
-/// <see cref="Application.Quit"/> makes the loop quit at the end of the current frame (or before the next one).
+/// Runs frames of one engine instance. A host owns it, hands it the instance's devices and supplies each frame's
+/// delta: the window host from the machine's clock, <see cref="HeadlessHost"/> from the test. Making a loop starts a
+/// new instance and makes it current in the calling flow. <see cref="Application.Quit"/> in that instance makes the
+/// loop quit at the end of the current frame (or before the next one).
 /// </summary>
 public sealed class FrameLoop : IDisposable
 {
-    private readonly EngineInstance _world;
-    private bool _quitRequested;
+    private readonly EngineInstance _instance;
 
-    public FrameLoop(IRealClock realClock)
+    public FrameLoop(EngineDevices devices)
     {
-        ArgumentNullException.ThrowIfNull(realClock);
-        _world = new EngineInstance(realClock);
-        _world.Enter();
-        Application.QuitRequested += OnQuitRequested;
+        ArgumentNullException.ThrowIfNull(devices);
+        _instance = new EngineInstance(devices);
+        _instance.Enter();
     }
+
+    public EngineInstance Instance => _instance;
 
     /// <summary>
     /// Called once per frame after the late updates and before the end-of-frame waits: a window host draws here, so
@@ -37,7 +37,7 @@ public sealed class FrameLoop : IDisposable
     /// </summary>
     public void RunFrame(float unscaledDelta)
     {
-        if (_quitRequested)
+        if (_instance.QuitRequested)
         {
             Quit();
         }
@@ -52,24 +52,24 @@ public sealed class FrameLoop : IDisposable
             throw new ArgumentOutOfRangeException(nameof(unscaledDelta), unscaledDelta, "A frame's delta must be a finite value of zero or more.");
         }
 
-        using var running = _world.Run();
-        var lifecycle = _world.Lifecycle;
+        using var running = _instance.Run();
+        var lifecycle = _instance.Lifecycle;
 
         // What was destroyed between frames (by the host or a test) takes no part in this one.
         lifecycle.RunDestruction();
-        _world.Clock.BeginFrame(unscaledDelta);
-        MainThreadQueue.Drain();
-        _world.SceneLoader.RunFramePass();
+        _instance.Clock.BeginFrame(unscaledDelta);
+        _instance.Queue.Drain();
+        _instance.SceneLoader.RunFramePass();
         lifecycle.RunStarts();
         lifecycle.RunUpdates();
-        _world.Routines.RunFramePass();
-        _world.Invokes.RunFramePass();
+        _instance.Routines.RunFramePass();
+        _instance.Invokes.RunFramePass();
         lifecycle.RunLateUpdates();
-        _world.RaiseAfterLateUpdate();
+        _instance.RaiseAfterLateUpdate();
         Render();
-        _world.Routines.RunEndOfFramePass();
+        _instance.Routines.RunEndOfFramePass();
         lifecycle.RunDestruction();
-        if (_quitRequested)
+        if (_instance.QuitRequested)
         {
             Quit();
         }
@@ -78,14 +78,14 @@ public sealed class FrameLoop : IDisposable
     /// <summary>The application lost (true) or regained (false) the foreground.</summary>
     public void Pause(bool paused)
     {
-        using var running = _world.Run();
-        _world.Lifecycle.Broadcast(paused ? Callback.ApplicationPause : Callback.ApplicationResume);
+        using var running = _instance.Run();
+        _instance.Lifecycle.Broadcast(paused ? Callback.ApplicationPause : Callback.ApplicationResume);
     }
 
     public void Focus(bool focused)
     {
-        using var running = _world.Run();
-        _world.Lifecycle.Broadcast(focused ? Callback.ApplicationFocus : Callback.ApplicationBlur);
+        using var running = _instance.Run();
+        _instance.Lifecycle.Broadcast(focused ? Callback.ApplicationFocus : Callback.ApplicationBlur);
     }
 
     /// <summary>Tells every behaviour the application quits, then destroys every object; later frames do nothing.</summary>
@@ -96,10 +96,10 @@ public sealed class FrameLoop : IDisposable
             return;
         }
 
-        using var running = _world.Run();
-        var lifecycle = _world.Lifecycle;
+        using var running = _instance.Run();
+        var lifecycle = _instance.Lifecycle;
         lifecycle.Broadcast(Callback.ApplicationQuit);
-        foreach (var scene in _world.Scenes.Searchable.ToList())
+        foreach (var scene in _instance.Scenes.Searchable.ToList())
         {
             foreach (var root in scene.GetRootObjects())
             {
@@ -110,10 +110,8 @@ public sealed class FrameLoop : IDisposable
         HasQuit = true;
     }
 
-    /// <summary>Stops listening to the application's quit requests; the host calls it when it ends.</summary>
-    public void Dispose() => Application.QuitRequested -= OnQuitRequested;
-
-    private void OnQuitRequested() => _quitRequested = true;
+    /// <summary>Drops the work still queued for the main loop; the host calls it when it ends.</summary>
+    public void Dispose() => _instance.Queue.Clear();
 
     private void Render()
     {

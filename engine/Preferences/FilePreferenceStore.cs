@@ -32,9 +32,12 @@ public sealed class FilePreferenceStore : PreferenceStore
 
     public string FilePath { get; }
 
-    /// <summary>The store kept in <see cref="DefaultFileName"/> in the persistent data folder.</summary>
-    public static FilePreferenceStore InDataFolder() =>
-        new(Path.Combine(Application.PersistentDataPath, DefaultFileName));
+    /// <summary>The store kept in <see cref="DefaultFileName"/> in the persistent data folder the facts name.</summary>
+    public static FilePreferenceStore InDataFolder(IApplicationFacts facts)
+    {
+        ArgumentNullException.ThrowIfNull(facts);
+        return new(Path.Combine(facts.PersistentDataPath, DefaultFileName));
+    }
 
     public override void Save()
     {

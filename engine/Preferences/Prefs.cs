@@ -1,32 +1,21 @@
+using Engine.Loop;
+
 namespace Engine.Preferences;
 
 /// <summary>
-/// Engine-style static access to the current preference store. Until a host or test sets <see cref="Current"/>,
-/// it is the file store in the persistent data folder, made on first use. Hosts call <see cref="Save"/> when the
-/// game shuts down so that values set since the last save are kept.
+/// Engine-style static access to the current instance's preference store: the file store in the persistent data
+/// folder in the window, an in-memory one in a headless host. Hosts call <see cref="Save"/> when the game shuts
+/// down so that values set since the last save are kept.
 /// </summary>
 public static class Prefs
 {
-    private static readonly object Gate = new();
-    private static IPreferenceStore? _current;
-
     public static IPreferenceStore Current
     {
-        get
-        {
-            lock (Gate)
-            {
-                return _current ??= FilePreferenceStore.InDataFolder();
-            }
-        }
-
+        get => EngineInstance.Current.Devices.Preferences;
         set
         {
             ArgumentNullException.ThrowIfNull(value);
-            lock (Gate)
-            {
-                _current = value;
-            }
+            EngineInstance.Current.ChangeDevices(devices => devices with { Preferences = value });
         }
     }
 

@@ -14,8 +14,6 @@ public static class TemplateRegistry
     private static readonly Dictionary<string, Template> Templates = new(StringComparer.Ordinal);
     private static readonly object Gate = new();
 
-    static TemplateRegistry() => Engine.Content.Resources.AddProvider(new TemplateResourceProvider());
-
     public static void Register(string path, Action<ObjectBuilder> factory)
     {
         ArgumentNullException.ThrowIfNull(factory);

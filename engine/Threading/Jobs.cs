@@ -1,19 +1,22 @@
 using Engine.Diagnostics;
+using Engine.Loop;
 
 namespace Engine.Threading;
 
-/// <summary>The engine's background work seam: the thread pool by default, an inline runner in tests.</summary>
+/// <summary>The engine's background work seam: the current instance's job runner (the thread pool in the window, inline in tests).</summary>
 public static class Jobs
 {
-    private static volatile IJobRunner _runner = new ThreadPoolJobRunner();
-
     public static IJobRunner Runner
     {
-        get => _runner;
-        set => _runner = value ?? throw new ArgumentNullException(nameof(value));
+        get => EngineInstance.Current.Devices.Jobs;
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            EngineInstance.Current.ChangeDevices(devices => devices with { Jobs = value });
+        }
     }
 
-    public static void Run(Action job) => _runner.Run(job);
+    public static void Run(Action job) => Runner.Run(job);
 
     /// <summary>Runs a job so that an exception is logged rather than escaping on a worker thread.</summary>
     internal static void Guard(Action job)

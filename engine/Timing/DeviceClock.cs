@@ -1,26 +1,26 @@
+using Engine.Loop;
+
 namespace Engine.Timing;
 
 /// <summary>
-/// The device's calendar time (UTC and local). It reads <see cref="TimeProvider.System"/> unless a host or a test
-/// installs another provider, e.g. a <see cref="ManualTimeProvider"/>.
+/// The device's calendar time (UTC and local) in the current instance: the machine's in the window, a
+/// <see cref="ManualTimeProvider"/> that moves with the frames in a headless host, or what a test installs.
 /// </summary>
 public static class DeviceClock
 {
-    private static TimeProvider _provider = TimeProvider.System;
+    public static TimeProvider Provider => EngineInstance.Current.Devices.DeviceClock;
 
-    public static TimeProvider Provider => _provider;
+    public static DateTime UtcNow => Provider.GetUtcNow().UtcDateTime;
 
-    public static DateTime UtcNow => _provider.GetUtcNow().UtcDateTime;
+    public static DateTime Now => Provider.GetLocalNow().DateTime;
 
-    public static DateTime Now => _provider.GetLocalNow().DateTime;
-
-    public static TimeZoneInfo LocalZone => _provider.LocalTimeZone;
+    public static TimeZoneInfo LocalZone => Provider.LocalTimeZone;
 
     public static void Use(TimeProvider provider)
     {
         ArgumentNullException.ThrowIfNull(provider);
-        _provider = provider;
+        EngineInstance.Current.ChangeDevices(devices => devices with { DeviceClock = provider });
     }
 
-    public static void UseSystem() => _provider = TimeProvider.System;
+    public static void UseSystem() => Use(TimeProvider.System);
 }

@@ -4,8 +4,8 @@ using Engine.Graphics;
 namespace Engine.World;
 
 /// <summary>
-/// The device the image effects of the running world draw through (a recording device until the host sets its own),
-/// and the world's pool of temporary render targets.
+/// The device the image effects of the current instance draw through (the host's: a recording device headless),
+/// and the instance's pool of temporary render targets.
 /// </summary>
 public static class RenderDevice
 {
@@ -13,8 +13,12 @@ public static class RenderDevice
 
     public static IRenderDevice Current
     {
-        get => State.Device;
-        set => State.Device = value ?? throw new ArgumentNullException(nameof(value));
+        get => EngineInstance.Current.Devices.Render;
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            EngineInstance.Current.ChangeDevices(devices => devices with { Render = value });
+        }
     }
 
     /// <summary>Temporary targets handed out and not yet released.</summary>
@@ -74,8 +78,6 @@ public static class RenderDevice
 
     private sealed class Holder
     {
-        public IRenderDevice Device { get; set; } = new RecordingRenderDevice();
-
         public List<RenderTexture> Free { get; } = [];
 
         public HashSet<RenderTexture> InUse { get; } = [];

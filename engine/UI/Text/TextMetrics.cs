@@ -1,20 +1,29 @@
+using Engine.Loop;
+
 namespace Engine.UI.Text;
 
-/// <summary>The glyph metrics every label measures with; the window backend puts its font's in place of the simple model.</summary>
+/// <summary>The glyph metrics every label of the current instance measures with: the window font's, or the simple model headless.</summary>
 public static class TextMetrics
 {
-    private static IGlyphMetrics _current = SimpleGlyphMetrics.Instance;
+    private static readonly InstanceSlot<Replacements> Slot = new(static _ => new Replacements());
 
     public static IGlyphMetrics Current
     {
-        get => _current;
+        get => EngineInstance.Current.Devices.TextMetrics;
         set
         {
-            _current = value ?? throw new ArgumentNullException(nameof(value));
-            Version++;
+            ArgumentNullException.ThrowIfNull(value);
+            var instance = EngineInstance.Current;
+            instance.ChangeDevices(devices => devices with { TextMetrics = value });
+            Interlocked.Increment(ref Slot.Of(instance).Count);
         }
     }
 
     /// <summary>Changes whenever the metrics are replaced, so cached layouts know to measure again.</summary>
-    internal static int Version { get; private set; }
+    internal static int Version => Volatile.Read(ref Slot.Current.Count);
+
+    private sealed class Replacements
+    {
+        public int Count;
+    }
 }

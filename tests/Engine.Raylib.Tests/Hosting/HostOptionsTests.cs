@@ -13,9 +13,9 @@ public sealed class HostOptionsTests
     }
 
     [Fact]
-    public void Reads_its_own_options_and_leaves_the_others_to_the_game()
+    public void Reads_its_own_options_and_leaves_the_game_its_own()
     {
-        var options = HostOptions.Parse(["--show", "World", "--frames", "120", "--screenshot", ".ci/out/smoke.png", "--size", "800x600", "--dpi", "144.5"]);
+        var options = HostOptions.Parse(["--show", "World", "--frames", "120", "--screenshot", ".ci/out/smoke.png", "--size", "800x600", "--dpi", "144.5"], new GameOption("--show", "NAME"));
 
         Assert.Equal((800, 600, (int?)120, ".ci/out/smoke.png", (float?)144.5f), (options.Width, options.Height, options.Frames, options.ScreenshotPath, options.Dpi));
     }
@@ -38,5 +38,18 @@ public sealed class HostOptionsTests
         var error = Assert.Throws<ArgumentException>(() => HostOptions.Parse(args));
 
         Assert.Contains(option, error.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("--fullscreen", "--fullscreen")]
+    [InlineData("--show", "--show", "World")]
+    [InlineData("extra", "--frames", "5", "extra")]
+    public void An_argument_that_is_no_option_is_refused_with_the_list_of_options(string unknown, params string[] args)
+    {
+        var error = Assert.Throws<ArgumentException>(() => HostOptions.Parse(args, new GameOption("--level", "N")));
+
+        Assert.Equal(
+            $"Unknown option \"{unknown}\". The options are: --frames N, --screenshot FILE, --size WxH, --dpi N, --level N.",
+            error.Message);
     }
 }

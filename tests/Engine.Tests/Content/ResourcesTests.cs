@@ -1,12 +1,15 @@
 using Engine.Diagnostics;
 using Engine.Content;
+using Engine.Hosting;
 using Engine.Tests.Support;
 using Engine.Threading;
 
 namespace Engine.Tests.Content;
 
-public sealed class ResourcesTests
+public sealed class ResourcesTests : IDisposable
 {
+    private readonly HeadlessHost _host = new();
+
     public static TheoryData<string> RefusedPaths =>
     [
         "",
@@ -35,15 +38,9 @@ public sealed class ResourcesTests
     {
         var provider = new FakeProvider((asked, "found"));
         Resources.AddProvider(provider);
-        try
-        {
-            Assert.Equal("found", Resources.Load<string>(given));
-            Assert.Equal([asked], provider.Requests);
-        }
-        finally
-        {
-            Resources.RemoveProvider(provider);
-        }
+
+        Assert.Equal("found", Resources.Load<string>(given));
+        Assert.Equal([asked], provider.Requests);
     }
 
     [Theory]
@@ -53,16 +50,10 @@ public sealed class ResourcesTests
         var provider = new FakeProvider((path, "found"));
         Resources.AddProvider(provider);
         using var log = new LogCapture();
-        try
-        {
-            Assert.Null(Resources.Load<string>(path));
-            Assert.Empty(provider.Requests);
-            Assert.Contains(log.Entries, e => e.Level == LogLevel.Error && e.Text.StartsWith("Resource path refused", StringComparison.Ordinal));
-        }
-        finally
-        {
-            Resources.RemoveProvider(provider);
-        }
+
+        Assert.Null(Resources.Load<string>(path));
+        Assert.Empty(provider.Requests);
+        Assert.Contains(log.Entries, e => e.Level == LogLevel.Error && e.Text.StartsWith("Resource path refused", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -72,17 +63,11 @@ public sealed class ResourcesTests
         var newer = new FakeProvider(("a", "newer"), ("b", 42));
         Resources.AddProvider(older);
         Resources.AddProvider(newer);
-        try
-        {
-            Assert.Equal("newer", Resources.Load<string>("a"));
-            Assert.Equal("older b", Resources.Load<string>("b"));
-        }
-        finally
-        {
-            Resources.RemoveProvider(newer);
-            Resources.RemoveProvider(older);
-        }
 
+        Assert.Equal("newer", Resources.Load<string>("a"));
+        Assert.Equal("older b", Resources.Load<string>("b"));
+        Assert.True(Resources.RemoveProvider(newer));
+        Assert.Equal("older", Resources.Load<string>("a"));
         Assert.False(Resources.RemoveProvider(newer));
     }
 
@@ -103,16 +88,9 @@ public sealed class ResourcesTests
         Resources.AddProvider(healthy);
         Resources.AddProvider(failing);
         using var log = new LogCapture();
-        try
-        {
-            Assert.Equal("healthy", Resources.Load<string>("a"));
-            Assert.True(log.Has(LogLevel.Exception, "broken provider"));
-        }
-        finally
-        {
-            Resources.RemoveProvider(failing);
-            Resources.RemoveProvider(healthy);
-        }
+
+        Assert.Equal("healthy", Resources.Load<string>("a"));
+        Assert.True(log.Has(LogLevel.Exception, "broken provider"));
     }
 
     [Fact]
@@ -120,23 +98,16 @@ public sealed class ResourcesTests
     {
         var provider = new FakeProvider(("a", "found"));
         Resources.AddProvider(provider);
-        MainThreadQueue.Clear();
-        try
-        {
-            var operation = Resources.LoadAsync<string>("a");
-            string? completedWith = null;
-            operation.Completed += _ => completedWith = operation.Result;
 
-            Assert.False(operation.IsDone);
-            Assert.Empty(provider.Requests);
-            Assert.True(MainLoop.DrainUntil(() => operation.IsDone));
-            Assert.Equal("found", completedWith);
-            Assert.Equal([Environment.CurrentManagedThreadId], provider.Threads);
-        }
-        finally
-        {
-            Resources.RemoveProvider(provider);
-        }
+        var operation = Resources.LoadAsync<string>("a");
+        string? completedWith = null;
+        operation.Completed += _ => completedWith = operation.Result;
+
+        Assert.False(operation.IsDone);
+        Assert.Empty(provider.Requests);
+        Assert.True(MainLoop.DrainUntil(() => operation.IsDone));
+        Assert.Equal("found", completedWith);
+        Assert.Equal([Environment.CurrentManagedThreadId], provider.Threads);
     }
 
     [Fact]
@@ -146,28 +117,18 @@ public sealed class ResourcesTests
         var concurrent = new ConcurrentFakeProvider(("b", "from worker provider"));
         Resources.AddProvider(mainOnly);
         Resources.AddProvider(concurrent);
-        MainThreadQueue.Clear();
         var jobs = new CountingJobRunner();
-        var previous = Jobs.Runner;
         Jobs.Runner = jobs;
-        try
-        {
-            var fromWorker = Resources.LoadAsync<string>("b");
-            var fallenBack = Resources.LoadAsync<string>("a");
 
-            Assert.True(MainLoop.DrainUntil(() => fromWorker.IsDone && fallenBack.IsDone));
-            Assert.Equal("from worker provider", fromWorker.Result);
-            Assert.Equal("from main-loop provider", fallenBack.Result);
-            Assert.Equal(2, jobs.Runs);
-            Assert.Equal(["b", "a"], concurrent.Requests);
-            Assert.Equal(["a"], mainOnly.Requests);
-        }
-        finally
-        {
-            Jobs.Runner = previous;
-            Resources.RemoveProvider(concurrent);
-            Resources.RemoveProvider(mainOnly);
-        }
+        var fromWorker = Resources.LoadAsync<string>("b");
+        var fallenBack = Resources.LoadAsync<string>("a");
+
+        Assert.True(MainLoop.DrainUntil(() => fromWorker.IsDone && fallenBack.IsDone));
+        Assert.Equal("from worker provider", fromWorker.Result);
+        Assert.Equal("from main-loop provider", fallenBack.Result);
+        Assert.Equal(2, jobs.Runs);
+        Assert.Equal(["b", "a"], concurrent.Requests);
+        Assert.Equal(["a"], mainOnly.Requests);
     }
 
     [Theory]
@@ -175,8 +136,6 @@ public sealed class ResourcesTests
     [InlineData("../outside")]
     public void LoadAsync_OfAMissingOrRefusedPath_CompletesWithNullAndLogs(string path)
     {
-        MainThreadQueue.Clear();
-        using var jobs = new InlineJobs();
         using var log = new LogCapture();
 
         var operation = Resources.LoadAsync<TextAsset>(path);
@@ -185,6 +144,8 @@ public sealed class ResourcesTests
         Assert.Null(operation.Result);
         Assert.Contains(log.Entries, e => e.Level is LogLevel.Warning or LogLevel.Error && e.Text.Contains(path, StringComparison.Ordinal));
     }
+
+    public void Dispose() => _host.Dispose();
 
     private sealed class CountingJobRunner : IJobRunner
     {

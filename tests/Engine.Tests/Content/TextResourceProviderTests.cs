@@ -1,4 +1,5 @@
 using Engine.Content;
+using Engine.Hosting;
 using Engine.Tests.Support;
 using Engine.Threading;
 
@@ -7,6 +8,7 @@ namespace Engine.Tests.Content;
 public sealed class TextResourceProviderTests : IDisposable
 {
     private readonly TempFolder _root = new();
+    private readonly HeadlessHost _host = new(devices: devices => devices with { Jobs = new ThreadPoolJobRunner() });
 
     public TextResourceProviderTests()
     {
@@ -32,20 +34,13 @@ public sealed class TextResourceProviderTests : IDisposable
     [InlineData("data/folder", "folder", "not the folder")]
     public void Load_FindsTheFile_AsGivenOrWithAKnownExtension(string path, string name, string text)
     {
-        var provider = new TextResourceProvider(_root.Path);
-        Resources.AddProvider(provider);
-        try
-        {
-            var asset = Resources.Load<TextAsset>(path);
+        Resources.AddProvider(new TextResourceProvider(_root.Path));
 
-            Assert.NotNull(asset);
-            Assert.Equal(name, asset.Name);
-            Assert.Equal(text, asset.Text);
-        }
-        finally
-        {
-            Resources.RemoveProvider(provider);
-        }
+        var asset = Resources.Load<TextAsset>(path);
+
+        Assert.NotNull(asset);
+        Assert.Equal(name, asset.Name);
+        Assert.Equal(text, asset.Text);
     }
 
     [Fact]
@@ -63,24 +58,17 @@ public sealed class TextResourceProviderTests : IDisposable
     [Fact]
     public void LoadAsync_ReadsOnAWorker_AndCompletesOnTheMainLoop()
     {
-        var provider = new TextResourceProvider(_root.Path);
-        Resources.AddProvider(provider);
-        MainThreadQueue.Clear();
-        try
-        {
-            var operation = Resources.LoadAsync<TextAsset>("locale/en-US");
+        Resources.AddProvider(new TextResourceProvider(_root.Path));
 
-            Assert.True(MainLoop.PumpUntil(() => operation.IsDone, TimeSpan.FromSeconds(10)));
-            Assert.Equal("hello", operation.Result?.Text);
-        }
-        finally
-        {
-            Resources.RemoveProvider(provider);
-        }
+        var operation = Resources.LoadAsync<TextAsset>("locale/en-US");
+
+        Assert.True(_host.PumpUntil(() => operation.IsDone, TimeSpan.FromSeconds(10)));
+        Assert.Equal("hello", operation.Result?.Text);
     }
 
     public void Dispose()
     {
+        _host.Dispose();
         File.Delete(Path.Combine(Path.GetDirectoryName(_root.Path)!, "outside-" + Path.GetFileName(_root.Path) + ".txt"));
         _root.Dispose();
     }

@@ -1,15 +1,17 @@
 using Engine.Device;
 using Engine.Diagnostics;
+using Engine.Hosting;
 using Engine.Tests.Support;
 
 namespace Engine.Tests.Device;
 
-public sealed class ApplicationTests
+public sealed class ApplicationTests : IDisposable
 {
+    private readonly HeadlessHost _host = new();
+
     [Fact]
     public void Facts_AreReadFromTheImplementationThatIsSet()
     {
-        var previous = Application.Facts;
         var facts = new SettableApplicationFacts
         {
             Platform = DevicePlatform.Android,
@@ -19,24 +21,17 @@ public sealed class ApplicationTests
             IsDevelopmentBuild = true,
             IsRelease = false,
         };
-        try
-        {
-            Application.Facts = facts;
+        Application.Facts = facts;
 
-            Assert.Equal("Android", Application.Platform.ToString());
-            Assert.Equal(SystemLanguage.Korean, Application.SystemLanguage);
-            Assert.Equal(InternetReachability.NotReachable, Application.InternetReachability);
-            Assert.Equal("Phone X", Application.DeviceModel);
-            Assert.True(Application.IsDevelopmentBuild);
-            Assert.False(Application.IsRelease);
+        Assert.Equal("Android", Application.Platform.ToString());
+        Assert.Equal(SystemLanguage.Korean, Application.SystemLanguage);
+        Assert.Equal(InternetReachability.NotReachable, Application.InternetReachability);
+        Assert.Equal("Phone X", Application.DeviceModel);
+        Assert.True(Application.IsDevelopmentBuild);
+        Assert.False(Application.IsRelease);
 
-            facts.InternetReachability = InternetReachability.ViaCarrierData;
-            Assert.Equal(InternetReachability.ViaCarrierData, Application.InternetReachability);
-        }
-        finally
-        {
-            Application.Facts = previous;
-        }
+        facts.InternetReachability = InternetReachability.ViaCarrierData;
+        Assert.Equal(InternetReachability.ViaCarrierData, Application.InternetReachability);
     }
 
     [Fact]
@@ -121,4 +116,6 @@ public sealed class ApplicationTests
             Assert.Equal([opened], requests);
         }
     }
+
+    public void Dispose() => _host.Dispose();
 }

@@ -1,5 +1,6 @@
 using Engine.Device;
 using Engine.Files;
+using Engine.Hosting;
 using Engine.Tests.Support;
 
 namespace Engine.Tests.Files;
@@ -13,23 +14,16 @@ public sealed class DataFolderTests
     [InlineData("/etc/passwd", null)]
     public void TryResolve_KeepsPathsInsideTheDataFolder(string relative, string? expected)
     {
-        var previous = Application.Facts;
         using var folder = new TempFolder();
         var root = Path.Combine(folder.Path, "profile");
-        Application.Facts = new SettableApplicationFacts { PersistentDataPath = root };
-        try
+        using var host = new HeadlessHost(devices: devices => devices with { Facts = new SettableApplicationFacts { PersistentDataPath = root } });
+
+        Assert.Equal(root, DataFolder.Path);
+        Assert.True(Directory.Exists(root));
+        Assert.Equal(expected is not null, DataFolder.TryResolve(relative, out var full));
+        if (expected is not null)
         {
-            Assert.Equal(root, DataFolder.Path);
-            Assert.True(Directory.Exists(root));
-            Assert.Equal(expected is not null, DataFolder.TryResolve(relative, out var full));
-            if (expected is not null)
-            {
-                Assert.Equal(Path.Combine(root, expected.Replace('/', Path.DirectorySeparatorChar)), full);
-            }
-        }
-        finally
-        {
-            Application.Facts = previous;
+            Assert.Equal(Path.Combine(root, expected.Replace('/', Path.DirectorySeparatorChar)), full);
         }
     }
 }

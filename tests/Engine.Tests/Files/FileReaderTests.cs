@@ -1,5 +1,6 @@
 using Engine.Diagnostics;
 using Engine.Files;
+using Engine.Hosting;
 using Engine.Tests.Support;
 using Engine.Threading;
 
@@ -8,12 +9,11 @@ namespace Engine.Tests.Files;
 public sealed class FileReaderTests : IDisposable
 {
     private readonly TempFolder _folder = new();
+    private readonly HeadlessHost _host = new();
 
     [Fact]
     public void ReadAllBytesAsync_ReadsAsAJob_AndCompletesOnTheMainLoop()
     {
-        MainThreadQueue.Clear();
-        using var jobs = new InlineJobs();
         var path = _folder.Write("data/Latest/a.xml", [1, 2, 3]);
 
         var operation = FileReader.ReadAllBytesAsync(path);
@@ -29,8 +29,6 @@ public sealed class FileReaderTests : IDisposable
     [InlineData("a-folder")]
     public void ReadAllBytesAsync_OfAFileThatCannotBeRead_CompletesWithNull(string name)
     {
-        MainThreadQueue.Clear();
-        using var jobs = new InlineJobs();
         Directory.CreateDirectory(Path.Combine(_folder.Path, "a-folder"));
 
         var operation = FileReader.ReadAllBytesAsync(Path.Combine(_folder.Path, name));
@@ -48,6 +46,7 @@ public sealed class FileReaderTests : IDisposable
         _folder.Write("present.bin", [7, 8]);
         Directory.CreateDirectory(Path.Combine(_folder.Path, "a-folder"));
         var path = Path.Combine(_folder.Path, name);
+        Jobs.Runner = new ThreadPoolJobRunner();
         var mainThread = Environment.CurrentManagedThreadId;
         using var done = new ManualResetEventSlim();
         FileReadResult result = default;
@@ -72,7 +71,6 @@ public sealed class FileReaderTests : IDisposable
     [Fact]
     public void BeginReadAllBytes_LogsACallbackThatThrows_InsteadOfLettingItEscape()
     {
-        using var jobs = new InlineJobs();
         using var log = new LogCapture();
 
         FileReader.BeginReadAllBytes(Path.Combine(_folder.Path, "missing.bin"), _ => throw new InvalidOperationException("handler failed"));
@@ -80,5 +78,9 @@ public sealed class FileReaderTests : IDisposable
         Assert.True(log.Has(LogLevel.Exception, "handler failed"));
     }
 
-    public void Dispose() => _folder.Dispose();
+    public void Dispose()
+    {
+        _host.Dispose();
+        _folder.Dispose();
+    }
 }

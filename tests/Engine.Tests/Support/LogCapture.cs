@@ -1,11 +1,16 @@
 using Engine.Diagnostics;
+using Engine.Loop;
 
 namespace Engine.Tests.Support;
 
-/// <summary>Collects what reaches the engine log stream while it is alive.</summary>
+/// <summary>
+/// Collects what reaches the engine log stream while it is alive, from the engine instance current where it was
+/// made (the test's host), so that tests running side by side never see each other's lines.
+/// </summary>
 public sealed class LogCapture : IDisposable
 {
     private readonly List<LogEntry> _entries = [];
+    private readonly EngineInstance? _instance = EngineInstance.CurrentOrNull;
 
     public LogCapture() => EngineLog.Received += OnReceived;
 
@@ -27,6 +32,11 @@ public sealed class LogCapture : IDisposable
 
     private void OnReceived(LogEntry entry)
     {
+        if (entry.Instance != _instance)
+        {
+            return;
+        }
+
         lock (_entries)
         {
             _entries.Add(entry);

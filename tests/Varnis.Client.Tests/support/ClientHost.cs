@@ -1,34 +1,26 @@
 using Engine.Device;
 using Engine.Hosting;
 using Engine.Objects;
-using Engine.Preferences;
-using Engine.Threading;
 
 namespace Varnis.Client.Tests.Support;
 
 /// <summary>
-/// A headless frame loop for client tests: background jobs run inline, preferences live in memory and the
-/// data folder is a fresh temporary one. Disposing quits the loop (destroying every object, so the
-/// process-wide service instances are released) and puts the previous engine state back.
+/// A headless frame loop for client tests: a fresh engine instance whose background jobs run inline, whose
+/// preferences live in memory and whose data folder is a fresh temporary one. Disposing quits the loop
+/// (destroying every object, so the instance's services are released) and deletes the folder.
 /// </summary>
 public sealed class ClientHost : IDisposable
 {
-    private readonly IJobRunner _previousJobs = Jobs.Runner;
-    private readonly IApplicationFacts _previousFacts = Application.Facts;
-    private readonly IPreferenceStore _previousPrefs = Prefs.Current;
     private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "varnis-client-tests", Guid.NewGuid().ToString("N"));
 
     public ClientHost()
     {
-        Jobs.Runner = new InlineJobRunner();
-        Prefs.Current = new InMemoryPreferenceStore();
         Facts = new SettableApplicationFacts
         {
             PersistentDataPath = _dataFolder,
             TemporaryCachePath = Path.Combine(_dataFolder, "cache"),
         };
-        Application.Facts = Facts;
-        Host = new HeadlessHost();
+        Host = new HeadlessHost(devices: devices => devices with { Facts = Facts });
     }
 
     public HeadlessHost Host { get; }
@@ -47,9 +39,6 @@ public sealed class ClientHost : IDisposable
     {
         Host.Quit();
         Host.Dispose();
-        Jobs.Runner = _previousJobs;
-        Application.Facts = _previousFacts;
-        Prefs.Current = _previousPrefs;
         if (Directory.Exists(_dataFolder))
         {
             Directory.Delete(_dataFolder, recursive: true);

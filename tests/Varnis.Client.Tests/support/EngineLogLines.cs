@@ -1,11 +1,16 @@
 using Engine.Diagnostics;
+using Engine.Loop;
 
 namespace Varnis.Client.Tests.Support;
 
-/// <summary>The texts that reach the engine log stream while it is alive (where the client reporter writes).</summary>
+/// <summary>
+/// The texts that reach the engine log stream while it is alive (where the client reporter writes), from the engine
+/// instance current where it was made (the test's host), so that tests running side by side never see each other's lines.
+/// </summary>
 public sealed class EngineLogLines : IDisposable
 {
     private readonly List<string> _lines = [];
+    private readonly EngineInstance? _instance = EngineInstance.CurrentOrNull;
 
     public EngineLogLines() => EngineLog.Received += OnReceived;
 
@@ -27,6 +32,11 @@ public sealed class EngineLogLines : IDisposable
 
     private void OnReceived(LogEntry entry)
     {
+        if (entry.Instance != _instance)
+        {
+            return;
+        }
+
         lock (_lines)
         {
             _lines.Add(entry.Text);
