@@ -33,6 +33,7 @@ public static class Pathfinder
     public static INode[] FindExcludeOverlap(IEnumerable<INode> targets, INode? start, INode? end) =>
         FindAllExcludeOverlap(targets, start, end).FirstOrDefault() ?? [];
 
+    /// <summary>The routine of both FindAll forms: every tied goal path, one at most when overlap is excluded.</summary>
     public static INode[][] FindAll(IEnumerable<INode> targets, INode? start, INode? end, bool excludeOverlap) =>
         Run(targets, start, end, excludeOverlap, firstOnly: false);
 

@@ -233,6 +233,23 @@ public sealed class DivisionBattleScenarioTests : IDisposable
     }
 
     [Fact]
+    public void AStrongholdBattleWoundsEveryAttackerItCostsAndKillsEveryDefender()
+    {
+        var attacker = Status(Rows.Troop(1, TroopType.InfantryLight, attack: 10, life: 10), 100, 1);
+        var defender = Status(Rows.Troop(2, TroopType.InfantryLight, attack: 10, life: 10), 50, 2);
+        var battle = DivisionBattle.CreateNew(
+            Battles.Argument(BattleType.Stronghold, [NewDivision(1, FixedOptions.None, attacker)], [NewDivision(2, FixedOptions.None, defender)]),
+            null);
+
+        battle.Do(new DefaultEndCondition(), new VictoryConditionFromLossRate());
+
+        // Both sides lose troops (the field formula would let these defenceless attackers die).
+        Assert.True(attacker.NewLossCount > 0 && defender.NewLossCount > 0);
+        Assert.Equal((attacker.NewLossCount, 0L), (attacker.NewWoundedCount, attacker.NewDeathCount));
+        Assert.Equal((0L, defender.NewLossCount), (defender.NewWoundedCount, defender.NewDeathCount));
+    }
+
+    [Fact]
     public void AnAttackerKilledByTheDefendersOfItsTypeInTheSameStepDoesNotStrike()
     {
         // The defenders (power 1000) strike first and take the single attacking footman's vitality of 1.

@@ -110,6 +110,22 @@ public sealed class ResultTests
     }
 
     [Fact]
+    public void TwoStacksOfOneTierStrikeWithBothPowersAndShareTheKillsTheyMade()
+    {
+        // Two tier-1 footman rows of 50 troops and power 10 each pool 1000 into one contributor: the 100 archers of
+        // durability 10 fall in round 0, and the 100 kills split 50 and 50.
+        var a = TeamInfo.Create(1)
+            .AddTroop(Rows.Troop(1, TroopType.InfantryLight, attack: 10, life: 10), 50, FixedOptions.None)
+            .AddTroop(Rows.Troop(2, TroopType.InfantryLight, attack: 10, life: 10), 50, FixedOptions.None);
+        var b = TeamInfo.Create(2).AddTroop(Rows.Troop(3, TroopType.RangedArcher, attack: 0, life: 10), 100, FixedOptions.None);
+
+        var result = new Result().Init(a, b).DoBattle();
+
+        Assert.Equal([50L, 50L], result.A.TroopInfos.Single().TroopProperties.Select(stack => stack.KillCount));
+        Assert.Equal((100L, 100L), (result.A.KillCount, result.B.TroopInfos.Single().TroopProperties.Single().LossCount));
+    }
+
+    [Fact]
     public void SidesWithoutLossesMakeAWinner()
     {
         var result = new Result().Init(TeamInfo.Create(1), TeamInfo.Create(2)).DoBattle();
