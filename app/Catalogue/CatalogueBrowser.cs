@@ -6,6 +6,7 @@ using Engine.UI;
 using Engine.UI.Catalogue;
 using Engine.UI.Controls;
 using Engine.UI.Layout;
+using Engine.UI.Templates;
 
 namespace Varnis.App.Catalogue;
 
@@ -48,7 +49,7 @@ public sealed class CatalogueBrowser : Behaviour
         title.Color = Color.White;
         title.Alignment = TextAnchor.MiddleLeft;
 
-        var list = UiFactory.CreateImage("scene_list", canvas, UiFactory.PanelColor, Vector2.Zero);
+        var list = UiFactory.CreateImage("scene_list", canvas, UiStyle.Plain.Panel, Vector2.Zero);
         list.RectTransform.SetAnchors(Vector2.Zero, new Vector2(0f, 1f));
         list.RectTransform.OffsetMin = new Vector2(10f, 10f);
         list.RectTransform.OffsetMax = new Vector2(250f, -64f);
@@ -101,7 +102,7 @@ public sealed class CatalogueBrowser : Behaviour
 
         for (var i = 0; i < _entries.Count; i++)
         {
-            _entries[i].Color = i == index ? UiFactory.AccentColor : UiFactory.ControlColor;
+            _entries[i].Color = i == index ? UiStyle.Plain.Accent : UiStyle.Plain.Control;
         }
     }
 }

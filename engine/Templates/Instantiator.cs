@@ -1,4 +1,6 @@
 using Engine.Objects;
+using Engine.UI;
+using Engine.UI.Layout;
 
 namespace Engine.Templates;
 
@@ -22,11 +24,19 @@ internal static class Instantiator
         return Place(copy, original.Name, parent);
     }
 
-    /// <summary>Names the new tree a clone of its original and puts it in place, which wakes it when it is active.</summary>
+    /// <summary>
+    /// Names the new tree a clone of its original and puts it in place, which wakes it when it is active; an interface
+    /// element's objects take their places in the new parent at once.
+    /// </summary>
     public static SceneObject Place(SceneObject copy, string originalName, SceneObject? parent)
     {
         copy.Name = originalName + CloneSuffix;
         copy.SetParent(parent, worldPositionStays: false);
+        if (copy.GetComponent<RectTransform>() is not null || parent?.GetComponent<RectTransform>() is not null)
+        {
+            LayoutRebuilder.MirrorPlaced(copy);
+        }
+
         return copy;
     }
 }

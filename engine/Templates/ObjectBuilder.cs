@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Loop;
 using Engine.Objects;
 
 namespace Engine.Templates;
@@ -16,6 +17,25 @@ public sealed class ObjectBuilder
     {
         Object = target;
         _build = build;
+    }
+
+    /// <summary>
+    /// States a tree outside every scene and sets every value, as a registered template does; the caller places it.
+    /// </summary>
+    internal static SceneObject Build(EngineInstance instance, string rootName, Action<ObjectBuilder> statements)
+    {
+        var build = new TemplateBuild();
+        var root = Declare(instance, rootName, build, statements);
+        build.ApplySettings();
+        return root;
+    }
+
+    /// <summary>States a tree as part of a larger build, whose settings are applied by its owner.</summary>
+    internal static SceneObject Declare(EngineInstance instance, string rootName, TemplateBuild build, Action<ObjectBuilder> statements)
+    {
+        var root = SceneObject.CreateDetached(instance, rootName);
+        statements(new ObjectBuilder(root, build));
+        return root;
     }
 
     /// <summary>The object being built, for settings that refer to it.</summary>

@@ -11,19 +11,8 @@ internal sealed class Template(string path, Action<ObjectBuilder> factory)
     public string RootName { get; } = path[(path.LastIndexOf('/') + 1)..];
 
     /// <summary>Runs the factory into a new tree outside every scene, with every value set.</summary>
-    public SceneObject Materialize(EngineInstance world)
-    {
-        var build = new TemplateBuild();
-        var root = Build(world, build);
-        build.ApplySettings();
-        return root;
-    }
+    public SceneObject Materialize(EngineInstance world) => ObjectBuilder.Build(world, RootName, factory);
 
     /// <summary>Runs the factory as part of a larger build, whose settings are applied by its owner.</summary>
-    public SceneObject Build(EngineInstance world, TemplateBuild build)
-    {
-        var root = SceneObject.CreateDetached(world, RootName);
-        factory(new ObjectBuilder(root, build));
-        return root;
-    }
+    public SceneObject Build(EngineInstance world, TemplateBuild build) => ObjectBuilder.Declare(world, RootName, build, factory);
 }

@@ -3,6 +3,7 @@ using Engine.Graphics;
 using Engine.Objects;
 using Engine.UI.Controls;
 using Engine.UI.Layout;
+using Engine.UI.Templates;
 
 namespace Engine.UI.Catalogue;
 
@@ -132,15 +133,15 @@ public static class UiCatalogue
     public static SceneObject LayoutGroups(RectTransform area)
     {
         var root = Root("Layout groups", area);
-        var row = UiFactory.CreateImage("row", root, UiFactory.PanelColor, new Vector2(400f, 60f), new Vector2(0f, 150f)).SceneObject;
+        var row = UiFactory.CreateImage("row", root, UiStyle.Plain.Panel, new Vector2(400f, 60f), new Vector2(0f, 150f)).SceneObject;
         var horizontal = row.AddComponent<HorizontalLayoutGroup>();
         horizontal.Padding = RectOffset.All(5f);
         horizontal.Spacing = 5f;
-        var column = UiFactory.CreateImage("column", root, UiFactory.PanelColor, new Vector2(100f, 200f), new Vector2(-150f, -40f)).SceneObject;
+        var column = UiFactory.CreateImage("column", root, UiStyle.Plain.Panel, new Vector2(100f, 200f), new Vector2(-150f, -40f)).SceneObject;
         var vertical = column.AddComponent<VerticalLayoutGroup>();
         vertical.Padding = RectOffset.All(5f);
         vertical.Spacing = 5f;
-        var gridObject = UiFactory.CreateImage("grid", root, UiFactory.PanelColor, new Vector2(200f, 200f), new Vector2(100f, -40f)).SceneObject;
+        var gridObject = UiFactory.CreateImage("grid", root, UiStyle.Plain.Panel, new Vector2(200f, 200f), new Vector2(100f, -40f)).SceneObject;
         var grid = gridObject.AddComponent<GridLayoutGroup>();
         grid.CellSize = new Vector2(40f);
         grid.Spacing = new Vector2(5f);
@@ -166,7 +167,7 @@ public static class UiCatalogue
         string[] names = ["faded_group", "locked_group", "passing_group"];
         for (var i = 0; i < names.Length; i++)
         {
-            var panel = UiFactory.CreateImage(names[i], root, UiFactory.PanelColor, new Vector2(220f, 120f), new Vector2(-240f + (i * 240f), 0f)).SceneObject;
+            var panel = UiFactory.CreateImage(names[i], root, UiStyle.Plain.Panel, new Vector2(220f, 120f), new Vector2(-240f + (i * 240f), 0f)).SceneObject;
             var group = panel.AddComponent<CanvasGroup>();
             UiFactory.CreateButton("button", panel, names[i], new Vector2(180f, 50f));
             switch (i)

@@ -42,6 +42,12 @@ public static class LayoutRebuilder
         }
     }
 
+    /// <summary>
+    /// Writes the local positions of a tree just put under a parent from its rectangles, so that its objects' world
+    /// positions are right at once rather than after the next layout.
+    /// </summary>
+    internal static void MirrorPlaced(SceneObject root) => MirrorTree(root, RectTransform.FrameOf(root.Parent));
+
     private static void Pass(List<RectTransform> order, Axis axis)
     {
         for (var i = order.Count - 1; i >= 0; i--)

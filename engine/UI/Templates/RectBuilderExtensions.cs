@@ -1,0 +1,139 @@
+using System.Numerics;
+using Engine.Templates;
+using Engine.UI.Layout;
+
+namespace Engine.UI.Templates;
+
+/// <summary>
+/// Places the element a template states in its parent's rectangle: size, position, anchors, pivot, stretching; and
+/// how layout groups treat it or arrange its children. Each makes the object an interface element if it is not one.
+/// Rectangle values are set at once, in the order written.
+/// </summary>
+public static class RectBuilderExtensions
+{
+    /// <summary>Makes the object an interface element (a rectangle) and adjusts its rectangle.</summary>
+    public static ObjectBuilder Rect(this ObjectBuilder builder, Action<RectTransform>? adjust = null)
+    {
+        var rect = RectOf(builder);
+        adjust?.Invoke(rect);
+        return builder;
+    }
+
+    /// <summary>The size beyond the anchors' rectangle: the size itself while both anchors are one point.</summary>
+    public static ObjectBuilder Size(this ObjectBuilder builder, Vector2 size) => builder.Rect(r => r.SizeDelta = size);
+
+    public static ObjectBuilder Size(this ObjectBuilder builder, float width, float height) => builder.Size(new Vector2(width, height));
+
+    /// <summary>The pivot's position from the anchor point.</summary>
+    public static ObjectBuilder Position(this ObjectBuilder builder, Vector2 position) => builder.Rect(r => r.AnchoredPosition = position);
+
+    public static ObjectBuilder Position(this ObjectBuilder builder, float x, float y) => builder.Position(new Vector2(x, y));
+
+    /// <summary>The anchors as fractions of the parent's rectangle: (0, 0) its lower-left corner, (1, 1) its upper right.</summary>
+    public static ObjectBuilder Anchors(this ObjectBuilder builder, Vector2 min, Vector2 max) => builder.Rect(r => r.SetAnchors(min, max));
+
+    /// <summary>Both anchors at one point of the parent's rectangle.</summary>
+    public static ObjectBuilder Anchor(this ObjectBuilder builder, Vector2 point) => builder.Anchors(point, point);
+
+    /// <summary>The point of the element's own rectangle that its position places, as a fraction of it.</summary>
+    public static ObjectBuilder Pivot(this ObjectBuilder builder, Vector2 pivot) => builder.Rect(r => r.Pivot = pivot);
+
+    /// <summary>Fills the parent, inset by <paramref name="margin"/> on every side.</summary>
+    public static ObjectBuilder Stretch(this ObjectBuilder builder, float margin = 0f) =>
+        builder.Rect(r =>
+        {
+            r.Stretch();
+            r.OffsetMin = new Vector2(margin);
+            r.OffsetMax = new Vector2(-margin);
+        });
+
+    /// <summary>The corners' offsets from their anchors: lower left, then upper right.</summary>
+    public static ObjectBuilder Offsets(this ObjectBuilder builder, Vector2 min, Vector2 max) =>
+        builder.Rect(r =>
+        {
+            r.OffsetMin = min;
+            r.OffsetMax = max;
+        });
+
+    /// <summary>
+    /// The sizes a layout group gives the element; a size not given keeps what an earlier statement set, and a
+    /// value below zero leaves that size to the element's content.
+    /// </summary>
+    public static ObjectBuilder Layout(
+        this ObjectBuilder builder,
+        float? preferredWidth = null,
+        float? preferredHeight = null,
+        float? minWidth = null,
+        float? minHeight = null,
+        float? flexibleWidth = null,
+        float? flexibleHeight = null)
+    {
+        RectOf(builder);
+        return builder.With<LayoutElement>(e =>
+        {
+            e.PreferredWidth = preferredWidth ?? e.PreferredWidth;
+            e.PreferredHeight = preferredHeight ?? e.PreferredHeight;
+            e.MinWidth = minWidth ?? e.MinWidth;
+            e.MinHeight = minHeight ?? e.MinHeight;
+            e.FlexibleWidth = flexibleWidth ?? e.FlexibleWidth;
+            e.FlexibleHeight = flexibleHeight ?? e.FlexibleHeight;
+        });
+    }
+
+    /// <summary>A layout group passes over the element.</summary>
+    public static ObjectBuilder IgnoreLayout(this ObjectBuilder builder)
+    {
+        RectOf(builder);
+        return builder.With<LayoutElement>(e => e.IgnoreLayout = true);
+    }
+
+    /// <summary>Lays the children out left to right.</summary>
+    public static ObjectBuilder RowLayout(this ObjectBuilder builder, float spacing = 0f, RectOffset padding = default, Action<HorizontalLayoutGroup>? adjust = null) =>
+        builder.LayoutGroup(spacing, padding, adjust);
+
+    /// <summary>Lays the children out top to bottom.</summary>
+    public static ObjectBuilder ColumnLayout(this ObjectBuilder builder, float spacing = 0f, RectOffset padding = default, Action<VerticalLayoutGroup>? adjust = null) =>
+        builder.LayoutGroup(spacing, padding, adjust);
+
+    /// <summary>Lays the children out in cells of one size.</summary>
+    public static ObjectBuilder GridLayout(this ObjectBuilder builder, Vector2 cellSize, Vector2 spacing = default, RectOffset padding = default, Action<GridLayoutGroup>? adjust = null)
+    {
+        RectOf(builder);
+        return builder.With<GridLayoutGroup>(g =>
+        {
+            g.CellSize = cellSize;
+            g.Spacing = spacing;
+            g.Padding = padding;
+            adjust?.Invoke(g);
+        });
+    }
+
+    /// <summary>Sizes the element to its content's preferred size along the axes asked for.</summary>
+    public static ObjectBuilder FitContent(this ObjectBuilder builder, FitMode horizontal = FitMode.Unconstrained, FitMode vertical = FitMode.PreferredSize)
+    {
+        RectOf(builder);
+        return builder.With<ContentSizeFitter>(f =>
+        {
+            f.HorizontalFit = horizontal;
+            f.VerticalFit = vertical;
+        });
+    }
+
+    internal static RectTransform RectOf(ObjectBuilder builder)
+    {
+        ArgumentNullException.ThrowIfNull(builder);
+        return builder.Object.GetComponent<RectTransform>() ?? builder.Object.AddComponent<RectTransform>();
+    }
+
+    private static ObjectBuilder LayoutGroup<T>(this ObjectBuilder builder, float spacing, RectOffset padding, Action<T>? adjust)
+        where T : HorizontalOrVerticalLayoutGroup
+    {
+        RectOf(builder);
+        return builder.With<T>(g =>
+        {
+            g.Spacing = spacing;
+            g.Padding = padding;
+            adjust?.Invoke(g);
+        });
+    }
+}

@@ -1,0 +1,35 @@
+using Engine.Graphics;
+
+namespace Engine.UI.Templates;
+
+/// <summary>
+/// The look the toolkit's elements are declared with: their colours and text size. <see cref="Plain"/> is the
+/// toolkit's own neutral look; a game passes its own record (or a changed copy: <c>style with { FontSize = 20f }</c>).
+/// </summary>
+public sealed record UiStyle
+{
+    public static UiStyle Plain { get; } = new();
+
+    /// <summary>Panels, scroll views and a slider's track.</summary>
+    public Color Panel { get; init; } = new(0.2f, 0.22f, 0.26f);
+
+    /// <summary>Buttons, drop-downs, a toggle's box and a slider's handle.</summary>
+    public Color Control { get; init; } = new(0.85f, 0.85f, 0.85f);
+
+    /// <summary>A toggle's check mark and a slider's fill.</summary>
+    public Color Accent { get; init; } = new(0.26f, 0.55f, 0.9f);
+
+    /// <summary>Labels, and the text on controls.</summary>
+    public Color Text { get; init; } = new(0.1f, 0.1f, 0.1f);
+
+    /// <summary>Text that stands on a panel rather than on a control, such as a toggle's label.</summary>
+    public Color Caption { get; init; } = Color.White;
+
+    /// <summary>The background of an input field.</summary>
+    public Color Field { get; init; } = Color.White;
+
+    /// <summary>An empty input field's hint.</summary>
+    public Color Placeholder { get; init; } = Color.Grey;
+
+    public float FontSize { get; init; } = 24f;
+}

@@ -1,0 +1,166 @@
+using System.Numerics;
+using Engine.Graphics;
+using Engine.Objects;
+using Engine.Templates;
+using Engine.Tests.Support;
+using Engine.UI;
+using Engine.UI.Controls;
+using Engine.UI.Layout;
+using Engine.UI.Templates;
+
+namespace Engine.Tests.UI.Templates;
+
+public sealed class ElementBuilderExtensionsTests : IDisposable
+{
+    private readonly UiHost _ui = new();
+    private readonly Canvas _canvas;
+    private readonly List<string> _paths = [];
+
+    public ElementBuilderExtensionsTests() => _canvas = _ui.Canvas();
+
+    public void Dispose()
+    {
+        foreach (var path in _paths)
+        {
+            TemplateRegistry.Unregister(path);
+        }
+
+        _ui.Dispose();
+    }
+
+    [Fact]
+    public void AWindowTemplateStatesOnlyItsControlsAndTheirPlaces()
+    {
+        var root = Instantiate("tests/prefabs/popup/vocabulary_notice", b => b
+            .Stretch()
+            .Panel("sys_root", p => p
+                .Size(400f, 300f)
+                .Label("sys_title_txt", "Notice", t => t.Anchors(new Vector2(0f, 1f), Vector2.One).Offsets(new Vector2(10f, -50f), new Vector2(-10f, -10f)), alignment: TextAnchor.MiddleCenter)
+                .Button("close_button", "Close", c => c.Size(120f, 40f).Anchor(new Vector2(1f, 0f)).Pivot(new Vector2(1f, 0f)).Position(-10f, 10f))
+                .ScrollView(
+                    "sys_list",
+                    content: c => c
+                        .Button("row_0", "First", r => r.Layout(preferredHeight: 30f))
+                        .Button("row_1", "Second", r => r.Layout(preferredHeight: 30f)),
+                    build: s => s.Stretch().Offsets(new Vector2(10f, 60f), new Vector2(-10f, -60f)))));
+        var clicks = 0;
+        Part<Button>(root, "sys_root/close_button").OnClick.AddListener(() => clicks++);
+        _ui.Step();
+
+        RectTransformTests.AssertRect(new Rect(470f, 160f, 120f, 40f), Part<RectTransform>(root, "sys_root/close_button").GetScreenRect());
+        RectTransformTests.AssertRect(new Rect(210f, 400f, 380f, 40f), Part<RectTransform>(root, "sys_root/sys_title_txt").GetScreenRect());
+        RectTransformTests.AssertRect(new Rect(210f, 360f, 380f, 30f), Part<RectTransform>(root, "sys_root/sys_list/Viewport/Content/row_0").GetScreenRect());
+        RectTransformTests.AssertRect(new Rect(210f, 326f, 380f, 30f), Part<RectTransform>(root, "sys_root/sys_list/Viewport/Content/row_1").GetScreenRect());
+        Assert.Equal(("Close", "Second"), (Part<TextLabel>(root, "sys_root/close_button/Text").Text, Part<TextLabel>(root, "sys_root/sys_list/Viewport/Content/row_1/Text").Text));
+
+        _ui.Click(new Vector2(530f, 180f));
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void TheStyleGivesTheLookAndTheBuildStatementsChangeItAfterwards()
+    {
+        var look = UiStyle.Plain with { Panel = Color.Green, Control = Color.Blue, Text = Color.Yellow, FontSize = 18f };
+        var root = Instantiate("tests/prefabs/common/vocabulary_look", b => b
+            .Panel("back", style: look)
+            .Button("ok_button", "OK", c => c.With<Image>(i => i.Color = Color.Red), look)
+            .Label("hint_txt", "Hint", t => t.With<TextLabel>(l => l.FontSize = 12f), look));
+
+        Assert.Equal(Color.Green, Part<Image>(root, "back").Color);
+        Assert.Equal(Color.Red, Part<Image>(root, "ok_button").Color);
+        Assert.Equal((Color.Yellow, 18f), (Part<TextLabel>(root, "ok_button/Text").Color, Part<TextLabel>(root, "ok_button/Text").FontSize));
+        Assert.Equal((Color.Yellow, 12f), (Part<TextLabel>(root, "hint_txt").Color, Part<TextLabel>(root, "hint_txt").FontSize));
+    }
+
+    [Fact]
+    public void GroupedTogglesJoinTheGroupOfTheirNearestAncestor()
+    {
+        var root = Instantiate("tests/prefabs/common/vocabulary_tabs", b => b
+            .Row("tabs", t => t
+                .With<ToggleGroup>()
+                .Toggle("tab_0", "Army", grouped: true)
+                .Toggle("tab_1", "City", grouped: true))
+            .Toggle("alone_toggle", "Sound"));
+        var tabs = new[] { Part<Toggle>(root, "tabs/tab_0"), Part<Toggle>(root, "tabs/tab_1") };
+        _ui.Step();
+
+        tabs[1].IsOn = true;
+
+        Assert.Equal([false, true], tabs.Select(t => t.IsOn));
+        Assert.Same(Part<ToggleGroup>(root, "tabs"), tabs[0].Group);
+        Assert.Null(Part<Toggle>(root, "alone_toggle").Group);
+    }
+
+    [Theory]
+    [InlineData("toggle", "Background|Background/Checkmark|Label")]
+    [InlineData("slider", "Background|Fill Area/Fill|Handle Slide Area/Handle")]
+    [InlineData("scroll", "Viewport|Viewport/Content")]
+    [InlineData("input", "Placeholder|Text")]
+    [InlineData("dropdown", "Label")]
+    public void EachControlHasItsPartsNamedAndWired(string control, string parts)
+    {
+        var root = Instantiate($"tests/prefabs/common/vocabulary_{control}", b => b
+            .Toggle("toggle", "Music")
+            .Slider("slider", s => s.Size(200f, 20f))
+            .ScrollView("scroll")
+            .InputField("input", "Name")
+            .Dropdown("dropdown", ["One", "Two"]));
+        var element = UiHost.Child(root, control);
+
+        Assert.All(parts.Split('|'), part => Assert.NotNull(element.Find(part)));
+        object?[] wired = control switch
+        {
+            "toggle" => [element.GetComponent<Toggle>()!.Graphic?.SceneObject, element.Find("Background/Checkmark")],
+            "slider" => [element.GetComponent<Slider>()!.HandleRect?.SceneObject, element.Find("Handle Slide Area/Handle")],
+            "scroll" => [element.GetComponent<ScrollView>()!.Content?.SceneObject, element.Find("Viewport/Content")],
+            "input" => [element.GetComponent<InputField>()!.Placeholder?.SceneObject, element.Find("Placeholder")],
+            _ => [element.GetComponent<Dropdown>()!.CaptionText?.Text, "One"],
+        };
+        Assert.Equal(wired[1], wired[0]);
+    }
+
+    [Fact]
+    public void AGridLaysOutItsCellsAndAFittedColumnGrowsWithItsRows()
+    {
+        var root = Instantiate("tests/prefabs/common/vocabulary_layout", b => b
+            .Grid("grid", new Vector2(40f), g => g.Size(100f, 100f).Position(-200f, 0f)
+                .Image("cell_0")
+                .Image("cell_1")
+                .Image("cell_2"), spacing: new Vector2(10f))
+            .Column("column", c => c.Size(100f, 0f).Position(200f, 0f).FitContent()
+                .Element("line_0", l => l.Layout(preferredHeight: 20f))
+                .Element("line_1", l => l.Layout(preferredHeight: 20f)), spacing: 5f));
+        _ui.Step();
+
+        RectTransformTests.AssertRect(new Rect(150f, 310f, 40f, 40f), Part<RectTransform>(root, "grid/cell_0").GetScreenRect());
+        RectTransformTests.AssertRect(new Rect(200f, 310f, 40f, 40f), Part<RectTransform>(root, "grid/cell_1").GetScreenRect());
+        RectTransformTests.AssertRect(new Rect(150f, 260f, 40f, 40f), Part<RectTransform>(root, "grid/cell_2").GetScreenRect());
+        Assert.Equal(45f, Part<RectTransform>(root, "column").Size.Y, 2);
+    }
+
+    [Fact]
+    public void APlacedTemplateElementIsInItsPlaceAtOnce()
+    {
+        var root = Instantiate("tests/prefabs/common/vocabulary_marker", b => b
+            .Element("panel", p => p.Size(100f, 100f).Position(50f, 0f)
+                .Element("icon", i => i.Size(10f, 10f))));
+        var icon = Part<RectTransform>(root, "panel/icon");
+
+        icon.SceneObject.Position = new Vector3(100f, 120f, 0f);
+
+        Assert.Equal(new Vector2(100f, 120f), icon.GetScreenRect().Center);
+        Assert.Equal(new Vector2(-350f, -180f), icon.AnchoredPosition);
+    }
+
+    private SceneObject Instantiate(string path, Action<ObjectBuilder> template)
+    {
+        _paths.Add(path);
+        TemplateRegistry.Register(path, template);
+        return TemplateRegistry.Instantiate(path, _canvas.SceneObject)!;
+    }
+
+    private static T Part<T>(SceneObject root, string path)
+        where T : Component =>
+        (root.Find(path) ?? throw new InvalidOperationException($"no \"{path}\" under \"{root.Name}\"")).GetComponent<T>()
+        ?? throw new InvalidOperationException($"\"{path}\" has no {typeof(T).Name}");
+}
