@@ -1,3 +1,2 @@
-// The engine's log stream, main-loop queue, job runner, resources and preferences are process-wide, and
-// tests swap them; running test classes side by side would let one test drain or clear another's work.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Test classes run side by side: each test's host is an engine instance of its own (queue, jobs, preferences,
+// facts, clocks, resources, devices), and log captures see only their own instance's lines.

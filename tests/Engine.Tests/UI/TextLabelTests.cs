@@ -96,17 +96,9 @@ public sealed class TextLabelTests : IDisposable
         var label = Label("abc", new Vector2(400, 100));
         label.FontSize = 10;
         Assert.Equal(15f, label.PreferredWidth, 3);
-        var previous = TextMetrics.Current;
-        try
-        {
-            TextMetrics.Current = new FixedMetrics();
+        TextMetrics.Current = new FixedMetrics();
 
-            Assert.Equal(3f, label.PreferredWidth, 3);
-        }
-        finally
-        {
-            TextMetrics.Current = previous;
-        }
+        Assert.Equal(3f, label.PreferredWidth, 3);
     }
 
     public void Dispose() => _ui.Dispose();

@@ -1,4 +1,5 @@
 using Engine.Diagnostics;
+using Engine.Hosting;
 using Engine.Raylib.Rendering.Effects;
 
 namespace Engine.Raylib.Tests.Rendering.Effects;
@@ -8,10 +9,15 @@ public sealed class ShaderCacheTests : IDisposable
     private readonly List<string> _warnings = [];
     private readonly List<string> _compiled = [];
     private readonly List<string> _unloaded = [];
+    private readonly HeadlessHost _host = new();
 
     public ShaderCacheTests() => EngineLog.Received += Collect;
 
-    public void Dispose() => EngineLog.Received -= Collect;
+    public void Dispose()
+    {
+        EngineLog.Received -= Collect;
+        _host.Dispose();
+    }
 
     [Fact]
     public void A_shader_that_fails_is_reported_once_and_not_compiled_again()
@@ -53,7 +59,8 @@ public sealed class ShaderCacheTests : IDisposable
 
     private void Collect(LogEntry entry)
     {
-        if (entry.Level == LogLevel.Warning)
+        // Only this test's own lines: other test classes log beside it.
+        if (entry.Level == LogLevel.Warning && entry.Instance == _host.Instance)
         {
             _warnings.Add(entry.Text);
         }
