@@ -84,26 +84,18 @@ public sealed class DataLoaderTests : IDisposable
     {
         Download("BaseData/BuffList", "buffs");
         var held = new HeldJobs();
-        var previous = global::Engine.Threading.Jobs.Runner;
         global::Engine.Threading.Jobs.Runner = held;
-        try
-        {
-            byte[]? received = null;
-            var routine = DataLoader.LoadAsync("BaseData/BuffList", bytes => received = bytes);
+        byte[]? received = null;
+        var routine = DataLoader.LoadAsync("BaseData/BuffList", bytes => received = bytes);
 
-            Assert.True(routine.MoveNext());
-            Assert.Null(routine.Current);
-            Assert.True(routine.MoveNext());
-            Assert.Null(received);
+        Assert.True(routine.MoveNext());
+        Assert.Null(routine.Current);
+        Assert.True(routine.MoveNext());
+        Assert.Null(received);
 
-            held.Jobs.Dequeue()();
-            Assert.False(routine.MoveNext());
-            Assert.Equal("buffs", Encoding.UTF8.GetString(received!));
-        }
-        finally
-        {
-            global::Engine.Threading.Jobs.Runner = previous;
-        }
+        held.Jobs.Dequeue()();
+        Assert.False(routine.MoveNext());
+        Assert.Equal("buffs", Encoding.UTF8.GetString(received!));
     }
 
     [Fact]

@@ -8,17 +8,13 @@ namespace Varnis.Client.Tests.Services;
 public sealed class LogTests : IDisposable
 {
     private readonly ClientHost _host = new();
-    private readonly List<LogEntry> _entries = [];
+    private readonly EngineLogLines _log = new();
 
-    public LogTests()
-    {
-        _host.Host.DeviceTime.SetUtcNow(new DateTimeOffset(2026, 3, 4, 9, 5, 7, 4, TimeSpan.Zero));
-        EngineLog.Received += _entries.Add;
-    }
+    public LogTests() => _host.Host.DeviceTime.SetUtcNow(new DateTimeOffset(2026, 3, 4, 9, 5, 7, 4, TimeSpan.Zero));
 
     public void Dispose()
     {
-        EngineLog.Received -= _entries.Add;
+        _log.Dispose();
         _host.Dispose();
     }
 
@@ -36,7 +32,7 @@ public sealed class LogTests : IDisposable
             (LogLevel.Warning, "!@ WARNING 09:05:07.004 W"),
             (LogLevel.Warning, "!@ ERROR 09:05:07.004 E"),
             (LogLevel.Warning, "!@ EXCEPTION 09:05:07.004 X"),
-        ], _entries.Select(e => (e.Level, e.Text)));
+        ], _log.Entries.Select(e => (e.Level, e.Text)));
     }
 
     [Fact]
@@ -45,7 +41,7 @@ public sealed class LogTests : IDisposable
         var log = ClientHost.Add<Log>("log");
         Assert.Same(log, Log.Instance);
         var logger = new Logging("DataManager", Log.Instance);
-        _entries.Clear();
+        _log.Clear();
 
         logger.WriteNoticeLine("INITIALIZED.");
         logger.WriteExceptionLine("NOT EXIST : {0}", "BaseData/GemList");
@@ -53,7 +49,7 @@ public sealed class LogTests : IDisposable
 
         Assert.Equal(
             ["!@ 09:05:07.004 DataManager> INITIALIZED.", "!@ EXCEPTION 09:05:07.004 DataManager> NOT EXIST : BaseData/GemList"],
-            _entries.Select(e => e.Text).Where(t => t.StartsWith("!@", StringComparison.Ordinal)));
+            _log.Lines.Where(t => t.StartsWith("!@", StringComparison.Ordinal)));
         Assert.Throws<NotImplementedException>(() => ((IReporter)log).WriteLine((LogType)9, "x"));
     }
 
@@ -64,7 +60,7 @@ public sealed class LogTests : IDisposable
         var second = ClientHost.Add<Log>("log2");
         _host.Host.Step();
 
-        Assert.Contains("!@!@ 09:05:07.004 LOG HEAD", _entries.Select(e => e.Text));
+        Assert.Contains("!@!@ 09:05:07.004 LOG HEAD", _log.Lines);
         Assert.Same(first, Log.Instance);
         Assert.False(second.SceneObject.IsAlive());
     }

@@ -4,29 +4,39 @@ using Engine.Loop;
 namespace Varnis.Client.Tests.Support;
 
 /// <summary>
-/// The texts that reach the engine log stream while it is alive (where the client reporter writes), from the engine
+/// The entries that reach the engine log stream while it is alive (where the client reporter writes), from the engine
 /// instance current where it was made (the test's host), so that tests running side by side never see each other's lines.
 /// </summary>
 public sealed class EngineLogLines : IDisposable
 {
-    private readonly List<string> _lines = [];
+    private readonly List<LogEntry> _entries = [];
     private readonly EngineInstance? _instance = EngineInstance.CurrentOrNull;
 
     public EngineLogLines() => EngineLog.Received += OnReceived;
 
-    public IReadOnlyList<string> Lines
+    public IReadOnlyList<LogEntry> Entries
     {
         get
         {
-            lock (_lines)
+            lock (_entries)
             {
-                return [.. _lines];
+                return [.. _entries];
             }
         }
     }
 
+    public IReadOnlyList<string> Lines => Entries.Select(entry => entry.Text).ToList();
+
     public IReadOnlyList<string> Containing(string fragment) =>
         Lines.Where(line => line.Contains(fragment, StringComparison.Ordinal)).ToList();
+
+    public void Clear()
+    {
+        lock (_entries)
+        {
+            _entries.Clear();
+        }
+    }
 
     public void Dispose() => EngineLog.Received -= OnReceived;
 
@@ -37,9 +47,9 @@ public sealed class EngineLogLines : IDisposable
             return;
         }
 
-        lock (_lines)
+        lock (_entries)
         {
-            _lines.Add(entry.Text);
+            _entries.Add(entry);
         }
     }
 }
