@@ -1,3 +1,5 @@
+using System.Globalization;
+using Engine.Preferences;
 using Engine.Device;
 using Engine.Content;
 using Engine.Loop;
@@ -10,7 +12,16 @@ namespace Varnis.Client;
 /// </summary>
 public static class Configuration
 {
+    private static readonly InstanceEvent<Action<string, long>> Int64Changed = new();
+
     private static readonly InstanceSlot<Cache> Slot = new(static _ => new Cache());
+
+    /// <summary>Raised with (name, value) when a stored 64-bit value changes while the game is playing.</summary>
+    public static event Action<string, long>? OnInt64Changed
+    {
+        add => Int64Changed.Add(value);
+        remove => Int64Changed.Remove(value);
+    }
 
     /// <summary>True: data tables come from the downloaded files, the built-in copies as fall-back.</summary>
     public static bool AssetBundleMode => !Application.IsEditor || MyPlayerPrefs.GetInt(nameof(AssetBundleMode), 0) > 0;
@@ -57,6 +68,36 @@ public static class Configuration
 
             var last = ApplicationVersion.Split('-')[^1];
             return string.IsNullOrWhiteSpace(last) ? "-dev" : "-" + last;
+        }
+    }
+
+    /// <summary>A developer switch: on only inside the editor, when "DebugFlag." + name is stored as 1.</summary>
+    public static bool GetDebugFlag(string name) => Application.IsEditor && MyPlayerPrefs.GetInt("DebugFlag." + name, 0) == 1;
+
+    /// <summary>Keeps merged records out of the log; always so in a release build, by default so on devices.</summary>
+    public static bool NoDataRecordUpdateLog =>
+        ReleaseVersion || MyPlayerPrefs.GetInt(MemberId + ":" + nameof(NoDataRecordUpdateLog), Application.IsEditor ? 0 : 1) > 0;
+
+    /// <summary>The signed-in member id; a newly made one, not stored, while none is stored.</summary>
+    public static string MemberId => MyPlayerPrefs.GetString(nameof(MemberId), string.Empty) is { Length: > 0 } stored ? stored : DefaultMemberId;
+
+    public static string DefaultMemberId => InstanceIdGenerator.NewMemberId;
+
+    /// <summary>The 64-bit value stored as text under "Int64." + name; 0 when absent or not a number.</summary>
+    public static long GetClientIID(string name) =>
+        long.TryParse(Prefs.GetString("Int64." + name, string.Empty), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : 0;
+
+    public static void SetClientIID(string name, long value)
+    {
+        if (value == GetClientIID(name))
+        {
+            return;
+        }
+
+        Prefs.SetString("Int64." + name, value.ToString(CultureInfo.InvariantCulture));
+        if (GameStateHelper.Playing)
+        {
+            Int64Changed.Handlers?.Invoke(name, value);
         }
     }
 

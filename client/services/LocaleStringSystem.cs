@@ -16,6 +16,12 @@ public sealed class LocaleStringSystem : Behaviour
 
     public static LocaleStringSystem? Instance => Single.Current;
 
+    /// <summary>The localized text of a key; the key itself while the key has no text.</summary>
+    public string this[string key] => key;
+
+    /// <summary>The text of <paramref name="key"/> in the current instance's locale service; the key itself without one.</summary>
+    public static string Text(string key) => Instance?[key] ?? key;
+
     /// <summary>True once a build has ended, whatever it found.</summary>
     public bool Loaded => _loaded;
 

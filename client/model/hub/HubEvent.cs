@@ -1,10 +1,7 @@
-using Engine.Loop;
-
 namespace Varnis.Client;
 
 /// <summary>
-/// One event of the game state hub, with its handler list kept per engine instance. Adding and removing
-/// replace the list as a whole, so a raise calls the list it read when it began.
+/// One event of the game state hub: a per-instance handler list that the hub's reset may empty.
 /// </summary>
 internal abstract class HubEvent
 {
@@ -47,48 +44,13 @@ internal abstract class HubEvent
 internal sealed class HubEvent<T>(bool keptOnReset = false) : HubEvent(keptOnReset)
     where T : Delegate
 {
-    private readonly InstanceSlot<Holder> _slot = new(static _ => new Holder());
+    private readonly InstanceEvent<T> _handlers = new();
 
-    /// <summary>The handlers of the current instance; none outside an instance.</summary>
-    public T? Handlers => _slot.Peek()?.Handlers;
+    public T? Handlers => _handlers.Handlers;
 
-    public void Add(T? handler)
-    {
-        if (handler is not null)
-        {
-            Replace(_slot.Current, list => (T?)Delegate.Combine(list, handler));
-        }
-    }
+    public void Add(T? handler) => _handlers.Add(handler);
 
-    /// <summary>Takes out the last occurrence of an equal handler; an absent one changes nothing.</summary>
-    public void Remove(T? handler)
-    {
-        if (handler is not null && _slot.Peek() is { } holder)
-        {
-            Replace(holder, list => (T?)Delegate.Remove(list, handler));
-        }
-    }
+    public void Remove(T? handler) => _handlers.Remove(handler);
 
-    protected override void Clear()
-    {
-        if (_slot.Peek() is { } holder)
-        {
-            holder.Handlers = null;
-        }
-    }
-
-    private static void Replace(Holder holder, Func<T?, T?> change)
-    {
-        T? seen;
-        do
-        {
-            seen = holder.Handlers;
-        }
-        while (Interlocked.CompareExchange(ref holder.Handlers, change(seen), seen) != seen);
-    }
-
-    private sealed class Holder
-    {
-        public T? Handlers;
-    }
+    protected override void Clear() => _handlers.Clear();
 }

@@ -1,0 +1,14 @@
+using Core;
+using Varnis.Shared.DataRecords;
+
+namespace Varnis.Client;
+
+/// <summary>The today timer help honor point records of the client. Records are held by their UserInstanceId. Nothing removes its objects.</summary>
+public sealed class TodayTimerHelpHonorPointManager() : RecordManager<TodayTimerHelpHonorPointDataRecord, TodayTimerHelpHonorPoint>(announcesRemovals: false)
+{
+    protected override long KeyOf(TodayTimerHelpHonorPointDataRecord record) => record.UserInstanceId;
+
+    protected override long OwnerOf(TodayTimerHelpHonorPointDataRecord record) => record.UserInstanceId;
+
+    protected override TodayTimerHelpHonorPoint Create(TodayTimerHelpHonorPointDataRecord record, IReporter? reporter) => new(record, reporter);
+}

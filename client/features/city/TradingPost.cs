@@ -1,0 +1,7 @@
+using Core;
+using Varnis.Shared.DataRecords;
+
+namespace Varnis.Client;
+
+/// <summary>The model object of one trading post record.</summary>
+public sealed class TradingPost(TradingPostDataRecord record, IReporter? reporter) : RecordObject<TradingPost, TradingPostDataRecord>(record, record.InstanceId, reporter);

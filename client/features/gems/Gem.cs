@@ -1,0 +1,7 @@
+using Core;
+using Varnis.Shared.DataRecords;
+
+namespace Varnis.Client;
+
+/// <summary>The model object of one gem record.</summary>
+public sealed class Gem(GemDataRecord record, IReporter? reporter) : RecordObject<Gem, GemDataRecord>(record, record.InstanceId, reporter);

@@ -1,0 +1,7 @@
+using Core;
+using Varnis.Shared.DataRecords;
+
+namespace Varnis.Client;
+
+/// <summary>The model object of one hero record.</summary>
+public sealed class Hero(HeroDataRecord record, IReporter? reporter) : RecordObject<Hero, HeroDataRecord>(record, record.InstanceId, reporter);

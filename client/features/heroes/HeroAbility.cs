@@ -1,0 +1,7 @@
+using Core;
+using Varnis.Shared.DataRecords;
+
+namespace Varnis.Client;
+
+/// <summary>The model object of one hero ability record.</summary>
+public sealed class HeroAbility(HeroAbilityDataRecord record, IReporter? reporter) : RecordObject<HeroAbility, HeroAbilityDataRecord>(record, record.InstanceId, reporter);

@@ -1,0 +1,14 @@
+using Core;
+using Varnis.Shared.DataRecords;
+
+namespace Varnis.Client;
+
+/// <summary>The hero ability records of the client. A deleted record removes its object.</summary>
+public sealed class HeroAbilityManager() : RecordManager<HeroAbilityDataRecord, HeroAbility>(announcesRemovals: true)
+{
+    protected override long KeyOf(HeroAbilityDataRecord record) => record.InstanceId;
+
+    protected override bool Removes(HeroAbilityDataRecord record) => record.Deleted;
+
+    protected override HeroAbility Create(HeroAbilityDataRecord record, IReporter? reporter) => new(record, reporter);
+}

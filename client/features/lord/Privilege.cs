@@ -1,0 +1,7 @@
+using Core;
+using Varnis.Shared.DataRecords;
+
+namespace Varnis.Client;
+
+/// <summary>The model object of one privilege record.</summary>
+public sealed class Privilege(PrivilegeDataRecord record, IReporter? reporter) : RecordObject<Privilege, PrivilegeDataRecord>(record, record.InstanceId, reporter);

@@ -1,0 +1,12 @@
+using Core;
+using Varnis.Shared.DataRecords;
+
+namespace Varnis.Client;
+
+/// <summary>The user title obtain history records of the client. Nothing removes its objects.</summary>
+public sealed class UserTitleObtainHistoryManager() : RecordManager<UserTitleObtainHistoryDataRecord, UserTitleObtainHistory>(announcesRemovals: false)
+{
+    protected override long KeyOf(UserTitleObtainHistoryDataRecord record) => record.InstanceId;
+
+    protected override UserTitleObtainHistory Create(UserTitleObtainHistoryDataRecord record, IReporter? reporter) => new(record, reporter);
+}

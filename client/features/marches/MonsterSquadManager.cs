@@ -1,0 +1,14 @@
+using Core;
+using Varnis.Shared.DataRecords;
+
+namespace Varnis.Client;
+
+/// <summary>The monster squad records of the client. A cleared or deleted record removes its object.</summary>
+public sealed class MonsterSquadManager() : RecordManager<MonsterSquadDataRecord, MonsterSquad>(announcesRemovals: true)
+{
+    protected override long KeyOf(MonsterSquadDataRecord record) => record.InstanceId;
+
+    protected override bool Removes(MonsterSquadDataRecord record) => record.Cleared || record.Deleted;
+
+    protected override MonsterSquad Create(MonsterSquadDataRecord record, IReporter? reporter) => new(record, reporter);
+}

@@ -1,0 +1,7 @@
+using Core;
+using Varnis.Shared.DataRecords;
+
+namespace Varnis.Client;
+
+/// <summary>The model object of one movable resource record.</summary>
+public sealed class MovableResource(MovableResourceDataRecord record, IReporter? reporter) : RecordObject<MovableResource, MovableResourceDataRecord>(record, record.InstanceId, reporter);

@@ -1,0 +1,14 @@
+using Core;
+using Varnis.Shared.DataRecords;
+
+namespace Varnis.Client;
+
+/// <summary>The boss monster a records of the client. A deleted record removes its object.</summary>
+public sealed class BossMonsterAManager() : RecordManager<BossMonsterADataRecord, BossMonsterA>(announcesRemovals: true)
+{
+    protected override long KeyOf(BossMonsterADataRecord record) => record.InstanceId;
+
+    protected override bool Removes(BossMonsterADataRecord record) => record.Deleted;
+
+    protected override BossMonsterA Create(BossMonsterADataRecord record, IReporter? reporter) => new(record, reporter);
+}

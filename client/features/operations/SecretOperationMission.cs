@@ -1,0 +1,7 @@
+using Core;
+using Varnis.Shared.DataRecords;
+
+namespace Varnis.Client;
+
+/// <summary>The model object of one secret operation mission record.</summary>
+public sealed class SecretOperationMission(SecretOperationMissionDataRecord record, IReporter? reporter) : RecordObject<SecretOperationMission, SecretOperationMissionDataRecord>(record, record.InstanceId, reporter);

@@ -1,0 +1,16 @@
+using Core;
+using Varnis.Shared.DataRecords;
+
+namespace Varnis.Client;
+
+/// <summary>The outpost records of the client. A deleted record removes its object.</summary>
+public sealed class OutpostManager() : RecordManager<OutpostDataRecord, Outpost>(announcesRemovals: true)
+{
+    protected override long KeyOf(OutpostDataRecord record) => record.InstanceId;
+
+    protected override long OwnerOf(OutpostDataRecord record) => record.UserInstanceId;
+
+    protected override bool Removes(OutpostDataRecord record) => record.Deleted;
+
+    protected override Outpost Create(OutpostDataRecord record, IReporter? reporter) => new(record, reporter);
+}

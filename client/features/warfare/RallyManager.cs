@@ -1,0 +1,16 @@
+using Core;
+using Varnis.Shared.DataRecords;
+
+namespace Varnis.Client;
+
+/// <summary>The rally records of the client. A deleted record removes its object.</summary>
+public sealed class RallyManager() : RecordManager<RallyDataRecord, Rally>(announcesRemovals: true)
+{
+    protected override long KeyOf(RallyDataRecord record) => record.InstanceId;
+
+    protected override long OwnerOf(RallyDataRecord record) => record.UserInstanceId;
+
+    protected override bool Removes(RallyDataRecord record) => record.Deleted;
+
+    protected override Rally Create(RallyDataRecord record, IReporter? reporter) => new(record, reporter);
+}

@@ -1,0 +1,80 @@
+using Core;
+using Varnis.Data;
+using Varnis.Shared.DataRecords;
+
+namespace Varnis.Client;
+
+/// <summary>One server world with its realm rules; the local player's kingdom prices remaining times in gold.</summary>
+public sealed class Kingdom : IRecordHolder<KingdomDataRecord>
+{
+    private readonly Logging _logger;
+    private KingdomDataRecord _record;
+
+    public Kingdom(KingdomDataRecord record, IReporter? reporter)
+    {
+        _logger = new Logging(string.Format("{0}:{1}", record.InstanceId, nameof(Kingdom)), reporter);
+        _record = record;
+        SetBiweeklyPointFestival();
+    }
+
+    public event Action<Kingdom>? OnRecordChanged;
+
+    /// <summary>The server record; writing it also makes sure the local player's kingdom has its biweekly festival.</summary>
+    public KingdomDataRecord Record
+    {
+        get => _record;
+        set
+        {
+            _record = value;
+            SetBiweeklyPointFestival();
+        }
+    }
+
+    public string Name => string.Format(LocaleStringSystem.Text("$str_ui_kingdom_name"), _record.Number);
+
+    /// <summary>The realm row of the kingdom, looked up at each read; an empty row (every value zero) when missing.</summary>
+    public RealmData RealmData
+    {
+        get
+        {
+            if (DataManager.Instance?.DataCaches.Realm.Find(_record.RealmDataKey) is { } row)
+            {
+                return row;
+            }
+
+            _logger.WriteDebugLine("Not Exist RealmDataKey : {0}", _record.RealmDataKey);
+            return new RealmData();
+        }
+    }
+
+    /// <summary>The gold price of finishing <paramref name="second"/> seconds at once, rounded up; 0 for no time or a price that is not a number.</summary>
+    public long ConvertGoldFromSeconds(double second)
+    {
+        if (second <= 0)
+        {
+            return 0;
+        }
+
+        var realm = RealmData;
+        var price = Math.Ceiling((double)realm.ImmediatelyNeedGoldForSecond / realm.NeedGoldForSecondFactor * second);
+        return double.IsFinite(price) ? (long)price : 0;
+    }
+
+    public void Shout() => OnRecordChanged?.Invoke(this);
+
+    private void SetBiweeklyPointFestival()
+    {
+        if (My.User is not { } me || me.Record.KingdomInstanceId != _record.InstanceId || GameManager.Instance?.Managers is not { } managers)
+        {
+            return;
+        }
+
+        if (managers.FestivalManager.All.Any(festival => festival.Data?.FestivalType == FestivalType.BiweeklyPointFestival))
+        {
+            return;
+        }
+
+        var row = DataManager.Instance?.DataCaches.Festival.Values.FirstOrDefault(data => data.FestivalType == FestivalType.BiweeklyPointFestival);
+        managers.FestivalManager.Upsert([new FestivalDataRecord { DataKey = row?.Key ?? 0 }]);
+    }
+}

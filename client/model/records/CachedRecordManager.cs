@@ -1,0 +1,83 @@
+using Varnis.Client.Records;
+
+namespace Varnis.Client;
+
+/// <summary>
+/// The shape of the kinds kept in the record cache. A lookup that misses takes a fresh cached copy (held, not
+/// announced); otherwise the id is reported to the server at the next publishing, once per id, unless a merge
+/// resolves it first. Every merged record is written to the cache.
+/// </summary>
+public abstract class CachedRecordManager<TRecord, TDocument, T>(string kindName, bool announcesRemovals = false)
+    : RecordManager<TRecord, T>(announcesRemovals)
+    where TRecord : class, new()
+    where TDocument : CachedRecord<TRecord>, new()
+    where T : class, IRecordHolder<TRecord>
+{
+    private readonly List<long> _expireds = [];
+    private readonly HashSet<long> _expiredSet = [];
+
+    /// <summary>The name the missing ids are reported under ("User", "Alliance"...).</summary>
+    public string KindName { get; } = kindName;
+
+    public override T? FindByInstanceId(long iid)
+    {
+        if (iid == 0)
+        {
+            return null;
+        }
+
+        if (base.FindByInstanceId(iid) is { } held)
+        {
+            return held;
+        }
+
+        if (DataManager.Instance?.RecordCaches.Select<TDocument>(iid) is { } copy)
+        {
+            var value = Create(copy.Record, Logger.Reporter);
+            Keep(value);
+            return value;
+        }
+
+        if (_expiredSet.Add(iid))
+        {
+            _expireds.Add(iid);
+        }
+
+        return null;
+    }
+
+    public override void Reset()
+    {
+        base.Reset();
+        _expireds.Clear();
+        _expiredSet.Clear();
+    }
+
+    /// <summary>True when a merged record drops its cached copy instead of refreshing it.</summary>
+    protected virtual bool DeletesCopy(TRecord record) => Removes(record);
+
+    protected override T? UpsertOne(TRecord record)
+    {
+        var value = base.UpsertOne(record);
+        DataManager.Instance?.RecordCaches.UpsertOrDelete<TRecord, TDocument>(record, DeletesCopy(record));
+        var key = KeyOf(record);
+        if (_expiredSet.Remove(key))
+        {
+            _expireds.Remove(key);
+        }
+
+        return value;
+    }
+
+    protected override void ShoutOwn()
+    {
+        if (_expireds.Count == 0)
+        {
+            return;
+        }
+
+        GameManager.Instance?.AddExpireds(_expireds.Select(id => (KindName, id)));
+        _expireds.Clear();
+        _expiredSet.Clear();
+    }
+}

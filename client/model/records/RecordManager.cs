@@ -1,0 +1,211 @@
+using Core;
+
+namespace Varnis.Client;
+
+/// <summary>
+/// The shape every record manager shares: a reply's records are merged into model objects kept in arrival order
+/// and found by key; the objects merged since the last publishing are announced once, in <see cref="Shout"/>.
+/// A kind states how a record is keyed, what removes its object and what keeps a new one out.
+/// Each event receives the pending list itself, emptied as soon as the event returns: a handler that keeps the
+/// objects copies them.
+/// </summary>
+public abstract class RecordManager<TRecord, T> : IRecordManager
+    where TRecord : class
+    where T : class, IRecordHolder<TRecord>
+{
+    private readonly List<T> _values = [];
+    private readonly Dictionary<long, T> _indexed = [];
+    private readonly PendingList<T> _dirties = new();
+    private readonly PendingList<T>? _discards;
+    private readonly PendingList<T>? _freshes;
+
+    /// <param name="announcesRemovals">Removed objects are announced in <see cref="OnRemove"/>.</param>
+    /// <param name="announcesCreations">New objects are announced in <see cref="OnCreate"/> as well as changed.</param>
+    protected RecordManager(bool announcesRemovals = false, bool announcesCreations = false)
+    {
+        _discards = announcesRemovals ? new PendingList<T>() : null;
+        _freshes = announcesCreations ? new PendingList<T>() : null;
+        Logger = new Logging(GetType().Name);
+    }
+
+    public event Action<IReadOnlyList<T>>? OnUpsert;
+
+    public event Action<IReadOnlyList<T>>? OnRemove;
+
+    public event Action<IReadOnlyList<T>>? OnCreate;
+
+    public Logging Logger { get; private set; }
+
+    /// <summary>Every held object, in order of arrival; the live list, not a copy.</summary>
+    public IReadOnlyList<T> All => _values;
+
+    public virtual void Initialize(IReporter? reporter) => Logger = new Logging(GetType().Name, reporter);
+
+    /// <summary>Empties every list and drops every handler; the logger stays until the next initialization.</summary>
+    public virtual void Reset()
+    {
+        _values.Clear();
+        _indexed.Clear();
+        _dirties.Clear();
+        _discards?.Clear();
+        _freshes?.Clear();
+        OnUpsert = null;
+        OnRemove = null;
+        OnCreate = null;
+    }
+
+    /// <summary>Merges one reply's records of this kind; each changed object is marked once, holding its last record.</summary>
+    public void Upsert(IEnumerable<TRecord>? records)
+    {
+        if (records is null)
+        {
+            return;
+        }
+
+        var merged = records as IReadOnlyCollection<TRecord> ?? [.. records];
+        if (merged.Count == 0)
+        {
+            return;
+        }
+
+        BeginMerge();
+        foreach (var record in merged)
+        {
+            if (UpsertOne(record) is { } changed)
+            {
+                _dirties.Add(changed);
+            }
+        }
+
+        DataRecordDumper.Dump(Logger, merged);
+    }
+
+    /// <summary>The held object with this key, or none.</summary>
+    public virtual T? FindByInstanceId(long iid) => _indexed.GetValueOrDefault(iid);
+
+    /// <summary>The first held object of the player, or none (kinds that belong to a player).</summary>
+    public T? FindByUser(long userInstanceId)
+    {
+        foreach (var value in _values)
+        {
+            if (OwnerOf(value.Record) == userInstanceId)
+            {
+                return value;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The held objects of the player, filtered lazily from the live list.</summary>
+    public IEnumerable<T> FindAllByUser(long userInstanceId) => _values.Where(value => OwnerOf(value.Record) == userInstanceId);
+
+    /// <summary>Publishing: new objects, then changed ones (each raising its own event first), then removed ones.</summary>
+    public virtual void Shout()
+    {
+        if (_freshes is { Count: > 0 })
+        {
+            _freshes.Announce(OnCreate);
+        }
+
+        if (_dirties.Count > 0)
+        {
+            foreach (var dirty in _dirties.Items)
+            {
+                dirty.Shout();
+            }
+
+            _dirties.Announce(OnUpsert);
+        }
+
+        if (_discards is { Count: > 0 })
+        {
+            _discards.Announce(OnRemove);
+        }
+
+        ShoutOwn();
+    }
+
+    /// <summary>The key a record is held under (its instance id unless the kind says otherwise).</summary>
+    protected abstract long KeyOf(TRecord record);
+
+    protected abstract T Create(TRecord record, IReporter? reporter);
+
+    /// <summary>The player a record belongs to; no player id matches it for kinds that belong to no player.</summary>
+    protected virtual long OwnerOf(TRecord record) => long.MinValue;
+
+    /// <summary>True when the record removes its object (or keeps a new one out); by default nothing removes.</summary>
+    protected virtual bool Removes(TRecord record) => false;
+
+    /// <summary>True when a record not yet held makes a new object.</summary>
+    protected virtual bool Admits(TRecord record) => !Removes(record);
+
+    /// <summary>Runs once before the records of a batch are merged.</summary>
+    protected virtual void BeginMerge()
+    {
+    }
+
+    /// <summary>The publishing steps of the kind's own pending lists, after the shared ones.</summary>
+    protected virtual void ShoutOwn()
+    {
+    }
+
+    /// <summary>The held object a record merges into; by default the one under the record's key.</summary>
+    protected virtual T? FindHeld(TRecord record) => _indexed.GetValueOrDefault(KeyOf(record));
+
+    /// <summary>The per-record merge; the object it gives is marked changed, a removed one included.</summary>
+    protected virtual T? UpsertOne(TRecord record)
+    {
+        if (FindHeld(record) is { } held)
+        {
+            held.Record = record;
+            if (Removes(record))
+            {
+                Remove(held);
+            }
+
+            return held;
+        }
+
+        return Admits(record) ? AddNew(record) : null;
+    }
+
+    protected T AddNew(TRecord record)
+    {
+        var value = Create(record, Logger.Reporter);
+        Keep(value);
+        _freshes?.Add(value);
+        return value;
+    }
+
+    /// <summary>Holds an object without announcing it (a copy from the record cache).</summary>
+    protected void Keep(T value)
+    {
+        _values.Add(value);
+        _indexed[KeyOf(value.Record)] = value;
+    }
+
+    protected void MarkChanged(T value) => _dirties.Add(value);
+
+    protected void Remove(T value)
+    {
+        if (_discards is not null)
+        {
+            if (_discards.Contains(value))
+            {
+                return;
+            }
+
+            _discards.Add(value);
+            _dirties.Remove(value);
+            _freshes?.Remove(value);
+        }
+
+        _values.Remove(value);
+        var key = KeyOf(value.Record);
+        if (_indexed.TryGetValue(key, out var indexed) && ReferenceEquals(indexed, value))
+        {
+            _indexed.Remove(key);
+        }
+    }
+}

@@ -1,0 +1,18 @@
+namespace Varnis.Client.Records;
+
+/// <summary>
+/// A cached copy of one server record. The shared record classes are sealed, so a document carries its record
+/// rather than extending it; the store keeps the record's serialized form, so what it gives back is a fresh copy.
+/// </summary>
+public abstract class CachedRecord<TRecord> : IRecord
+    where TRecord : class, new()
+{
+    public long Id { get; set; }
+
+    public DateTime CacheUpdateTime { get; set; }
+
+    public TRecord Record { get; set; } = new();
+
+    /// <summary>The id a record is cached under.</summary>
+    public abstract long IdOf(TRecord record);
+}

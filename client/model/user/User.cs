@@ -1,0 +1,71 @@
+using Core;
+using Varnis.Shared.DataRecords;
+
+namespace Varnis.Client;
+
+/// <summary>
+/// One player the client has heard of, local or not: the hub from which everything the player owns is reached
+/// through its centers.
+/// </summary>
+public sealed class User : IRecordHolder<UserDataRecord>
+{
+    public User(UserDataRecord record, IReporter? reporter)
+    {
+        Record = record;
+        AccountCenter = new UserAccountCenter(this, reporter);
+        ActionPointCenter = new UserActionPointCenter(this, reporter);
+        BuffCenter = new UserBuffCenter(this, reporter);
+        KingdomCenter = new UserKingdomCenter(this, reporter);
+        KingdomStatisticsCenter = new UserKingdomStatisticsCenter(this, reporter);
+        LiveCenter = new UserLiveCenter(this, reporter);
+        Name = new UserName(this);
+        RewardFlagCenter = new UserRewardFlagCenter(this, reporter);
+        TodayTimerHelpHonorPointCenter = new UserTodayTimerHelpHonorPointCenter(this, reporter);
+        TradingPostCenter = new UserTradingPostCenter(this, reporter);
+        UserPlayFlagCenter = new UserUserPlayFlagCenter(this, reporter);
+        UserUserProspertyCenter = new UserUserProspertyCenter(this, reporter);
+    }
+
+    public event Action<User>? OnChangeRecord;
+
+    public UserDataRecord Record { get; set; }
+
+    /// <summary>The player's mail counters; an empty one until the server sends one.</summary>
+    public UserMailInformationDataRecord MailInformationRecord { get; set; } = new();
+
+    public UserAccountCenter AccountCenter { get; }
+
+    public UserActionPointCenter ActionPointCenter { get; }
+
+    public UserBuffCenter BuffCenter { get; }
+
+    public UserKingdomCenter KingdomCenter { get; }
+
+    public UserKingdomStatisticsCenter KingdomStatisticsCenter { get; }
+
+    public UserLiveCenter LiveCenter { get; }
+
+    public UserName Name { get; }
+
+    public UserRewardFlagCenter RewardFlagCenter { get; }
+
+    public UserTodayTimerHelpHonorPointCenter TodayTimerHelpHonorPointCenter { get; }
+
+    public UserTradingPostCenter TradingPostCenter { get; }
+
+    public UserUserPlayFlagCenter UserPlayFlagCenter { get; }
+
+    public UserUserProspertyCenter UserUserProspertyCenter { get; }
+
+    public bool Online => Record.Online;
+
+    public float TotalPayment => Record.TotalPayment;
+
+    public int VipDailyBonusCount => Record.VipDailyBonusCount;
+
+    public DateTime LastVipDailyBonusTime => Record.LastVipDailyBonusTime;
+
+    public DateTime LastVipDailyRewardTime => Record.LastVipDailyRewardTime;
+
+    public void Shout() => OnChangeRecord?.Invoke(this);
+}

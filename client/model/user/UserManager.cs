@@ -1,0 +1,51 @@
+using Core;
+using Varnis.Client.Records;
+using Varnis.Shared.DataRecords;
+
+namespace Varnis.Client;
+
+/// <summary>
+/// Every player the client has heard of, indexed by id and kept in the record cache; players missing from a
+/// lookup are reported as "User". Mail counters merge into the player they belong to.
+/// </summary>
+public sealed class UserManager() : CachedRecordManager<UserDataRecord, UserRecord, User>("User")
+{
+    /// <summary>The first held player with exactly that name (ordinal), or none.</summary>
+    public User? FindByName(string name) => All.FirstOrDefault(user => string.Equals(user.Record.Name, name, StringComparison.Ordinal));
+
+    /// <summary>True when the id is an alliance and it is the local player's.</summary>
+    public bool CheckSameAlliance(long allianceInstanceId) =>
+        allianceInstanceId != 0 && My.User is { } me && me.Record.AllianceInstanceId == allianceInstanceId;
+
+    /// <summary>Merges one reply's mail counters into their players; a player not held drops them (and is reported).</summary>
+    public void Upsert(IEnumerable<UserMailInformationDataRecord>? records)
+    {
+        if (records is null)
+        {
+            return;
+        }
+
+        var merged = records as IReadOnlyCollection<UserMailInformationDataRecord> ?? [.. records];
+        if (merged.Count == 0)
+        {
+            return;
+        }
+
+        foreach (var record in merged)
+        {
+            if (FindByInstanceId(record.UserInstanceId) is { } user)
+            {
+                user.MailInformationRecord = record;
+                MarkChanged(user);
+            }
+        }
+
+        DataRecordDumper.Dump(Logger, merged);
+    }
+
+    protected override long KeyOf(UserDataRecord record) => record.InstanceId;
+
+    protected override bool Removes(UserDataRecord record) => record.Deleted;
+
+    protected override User Create(UserDataRecord record, IReporter? reporter) => new(record, reporter);
+}

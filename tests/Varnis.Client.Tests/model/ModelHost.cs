@@ -1,0 +1,31 @@
+using Engine.Preferences;
+using Varnis.Client.Tests.Support;
+
+namespace Varnis.Client.Tests.Model;
+
+/// <summary>A headless client with its log, data service (and so its record cache) and root object, signed in as "tester".</summary>
+internal sealed class ModelHost : IDisposable
+{
+    private readonly ClientHost _client = new();
+
+    public ModelHost(bool logRecords = true)
+    {
+        Prefs.SetString("MemberId", "tester");
+        Prefs.SetInt("tester:NoDataRecordUpdateLog", logRecords ? 0 : 1);
+        Prefs.SetInt("NoDebugLog", logRecords ? 0 : 1);
+        ClientHost.Add<Log>("Log");
+        ClientHost.Add<DataManager>("DataManager");
+        Game = ClientHost.Add<GameManager>("GameManager");
+    }
+
+    public GameManager Game { get; }
+
+    public Managers Managers => Game.Managers;
+
+    public ClientHost Client => _client;
+
+    /// <summary>Moves the device clock (and so the server-corrected clock) on.</summary>
+    public void Advance(TimeSpan by) => _client.Host.DeviceTime.Advance(by);
+
+    public void Dispose() => _client.Dispose();
+}

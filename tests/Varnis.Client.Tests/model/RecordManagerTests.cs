@@ -1,0 +1,158 @@
+using Varnis.Client.Tests.Support;
+using Varnis.Shared.DataRecords;
+
+namespace Varnis.Client.Tests.Model;
+
+public sealed class RecordManagerTests : IDisposable
+{
+    private readonly ModelHost _host = new();
+    private readonly EngineLogLines _log = new();
+    private readonly List<string> _heard = [];
+
+    private HeroManager Heroes => _host.Managers.HeroManager;
+
+    [Fact]
+    public void AnEmptyOrMissingBatch_ChangesNothing_AndWritesNoLine()
+    {
+        Heroes.OnUpsert += heroes => _heard.Add("upsert");
+        Heroes.Upsert([]);
+        Heroes.Upsert(null);
+        Heroes.Shout();
+
+        Assert.Empty(Heroes.All);
+        Assert.Empty(_heard);
+        Assert.Empty(_log.Containing("HeroDataRecord UPDATE RESERVED"));
+    }
+
+    [Fact]
+    public void TheSameIdTwiceInOneBatch_IsOneObject_MarkedOnce_HoldingTheLaterRecord()
+    {
+        Heroes.OnUpsert += heroes => _heard.Add("upsert " + string.Join(",", heroes.Select(hero => hero.Record.StarClass)));
+        Heroes.Upsert([Hero(1, starClass: 1), Hero(1, starClass: 2)]);
+
+        var hero = Assert.Single(Heroes.All);
+        Assert.Equal(2, hero.Record.StarClass);
+        Assert.Empty(_heard);
+        Heroes.Shout();
+        Heroes.Shout();
+        Assert.Equal(["upsert 2"], _heard);
+        Assert.Single(_log.Containing("HeroDataRecord UPDATE RESERVED : 2"));
+    }
+
+    [Fact]
+    public void ADeletedRecord_RemovesAHeldObject_AnnouncedAsChangedThenRemoved_AndIsIgnoredForAnUnknownId()
+    {
+        Heroes.Upsert([Hero(1), Hero(2)]);
+        Heroes.Shout();
+        var first = Heroes.FindByInstanceId(1)!;
+        first.OnRecordChanged += hero => _heard.Add("changed " + hero.Record.InstanceId);
+        Heroes.OnUpsert += heroes => _heard.Add("upsert " + string.Join(",", heroes.Select(hero => hero.Record.InstanceId)));
+        Heroes.OnRemove += heroes => _heard.Add("remove " + string.Join(",", heroes.Select(hero => hero.Record.InstanceId)));
+
+        Heroes.Upsert([Hero(1, deleted: true), Hero(3, deleted: true)]);
+        Heroes.Shout();
+
+        Assert.Null(Heroes.FindByInstanceId(1));
+        Assert.Null(Heroes.FindByInstanceId(3));
+        Assert.Equal([2L], Heroes.All.Select(hero => hero.Record.InstanceId));
+        Assert.True(first.Record.Deleted);
+        Assert.Equal(["changed 1", "upsert 1", "remove 1"], _heard);
+    }
+
+    [Fact]
+    public void AKindWhoseDeletedMarkRemovesNothing_KeepsAndAnnouncesTheObject()
+    {
+        var points = _host.Managers.PointManager;
+        points.Upsert([new PointDataRecord { InstanceId = 5, UserInstanceId = 9 }]);
+        points.Upsert([new PointDataRecord { InstanceId = 5, UserInstanceId = 9, Quantity = 10 }]);
+        points.OnUpsert += list => _heard.Add("upsert " + list.Count);
+        points.Shout();
+
+        Assert.Equal(10, Assert.Single(points.FindAllByUser(9)).Record.Quantity);
+        Assert.Equal(["upsert 1"], _heard);
+    }
+
+    [Fact]
+    public void MergesFollowedByAReset_AnnounceNothing_AndHandlersAddedBeforeTheResetHearNothingAfter()
+    {
+        Heroes.OnUpsert += heroes => _heard.Add("upsert");
+        Heroes.Upsert([Hero(1)]);
+        _host.Managers.Reset();
+        Heroes.Shout();
+        Heroes.Upsert([Hero(2)]);
+        Heroes.Shout();
+
+        Assert.Empty(_heard);
+        Assert.Single(Heroes.All);
+    }
+
+    [Fact]
+    public void AHandlerThatKeepsTheSequence_FindsItEmptiedAfterTheEvent()
+    {
+        IReadOnlyList<Hero>? kept = null;
+        var countDuringEvent = 0;
+        Heroes.OnUpsert += heroes =>
+        {
+            kept = heroes;
+            countDuringEvent = heroes.Count;
+        };
+        Heroes.Upsert([Hero(1), Hero(2)]);
+        Heroes.Shout();
+
+        Assert.Equal(2, countDuringEvent);
+        Assert.Empty(kept!);
+    }
+
+    [Fact]
+    public void ANewKingdom_IsAnnouncedCreatedThenChanged_AndAKnownOneOnlyChanged()
+    {
+        var kingdoms = _host.Managers.KingdomManager;
+        kingdoms.OnCreate += list => _heard.Add("create " + list.Count);
+        kingdoms.OnUpsert += list => _heard.Add("upsert " + list.Count);
+        kingdoms.Upsert([new KingdomDataRecord { InstanceId = 7 }]);
+        kingdoms.Shout();
+        kingdoms.Upsert([new KingdomDataRecord { InstanceId = 7 }, new KingdomDataRecord { InstanceId = 7 }]);
+        kingdoms.Shout();
+
+        Assert.Equal(["create 1", "upsert 1", "upsert 1"], _heard);
+    }
+
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    public void AStrongholdRecord_IsKeptOnlyWhileNeitherClearedNorDeleted(bool cleared, bool deleted, bool kept)
+    {
+        var strongholds = _host.Managers.StrongholdManager;
+        strongholds.Upsert([new StrongholdDataRecord { InstanceId = 4, Cleared = cleared, Deleted = deleted }]);
+
+        Assert.Equal(kept, strongholds.FindByInstanceId(4) is not null);
+    }
+
+    [Fact]
+    public void PublishingRunsTheManagersInTheRegistryOrder()
+    {
+        var managers = _host.Managers;
+        managers.UserManager.OnUpsert += _ => _heard.Add("user");
+        managers.AcademyManager.OnUpsert += _ => _heard.Add("academy");
+        managers.LoginRewardManager.OnUpsert += _ => _heard.Add("login reward");
+        managers.UserGachaInformationManager.OnUpsert += _ => _heard.Add("gacha");
+        managers.LoginRewardManager.Upsert([new LoginRewardDataRecord { InstanceId = 1 }]);
+        managers.UserManager.Upsert([new UserDataRecord { InstanceId = 1 }]);
+        managers.UserGachaInformationManager.Upsert([new UserGachaInformationDataRecord { InstanceId = 1 }]);
+        managers.AcademyManager.Upsert([new AcademyDataRecord { InstanceId = 1 }]);
+
+        managers.Shout();
+
+        Assert.Equal(["academy", "gacha", "user", "login reward"], _heard);
+    }
+
+    public void Dispose()
+    {
+        _log.Dispose();
+        _host.Dispose();
+    }
+
+    private static HeroDataRecord Hero(long id, int starClass = 0, bool deleted = false) =>
+        new() { InstanceId = id, StarClass = starClass, Deleted = deleted, UserInstanceId = 9 };
+}
