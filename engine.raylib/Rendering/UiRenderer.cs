@@ -59,6 +59,18 @@ internal sealed class UiRenderer(TextPainter text, ShaderPrograms shaders)
         foreach (var item in _items)
         {
             Clip(item.Clip, screenHeight);
+            var turned = item.Rotation != 0f;
+            if (turned)
+            {
+                // The window's y runs down, so a counter-clockwise turn on the screen is a negative angle here.
+                var pivot = WindowSpace.ToWindow(item.RotationPivot, screenHeight);
+                Raylib_cs.Rlgl.DrawRenderBatchActive();
+                Raylib_cs.Rlgl.PushMatrix();
+                Raylib_cs.Rlgl.Translatef(pivot.X, pivot.Y, 0f);
+                Raylib_cs.Rlgl.Rotatef(-item.Rotation, 0f, 0f, 1f);
+                Raylib_cs.Rlgl.Translatef(-pivot.X, -pivot.Y, 0f);
+            }
+
             var shaded = BeginMaterial(item.Graphic.Material);
             switch (item.Graphic)
             {
@@ -74,6 +86,12 @@ internal sealed class UiRenderer(TextPainter text, ShaderPrograms shaders)
             {
                 Rl.EndShaderMode();
                 Rl.EndBlendMode();
+            }
+
+            if (turned)
+            {
+                Raylib_cs.Rlgl.DrawRenderBatchActive();
+                Raylib_cs.Rlgl.PopMatrix();
             }
         }
 

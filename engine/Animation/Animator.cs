@@ -181,7 +181,11 @@ public sealed class Animator : Behaviour
     protected internal override void OnCloned() => Bind();
 
     private static AnimatorStateInfo Info(AnimatorState state, double time) =>
-        new(state.Name, state.FullPath, (float)time, state.Length, state.Speed, state.Loop, state.Tag);
+        new(state.Name, state.FullPath, (float)time, state.Length, state.Speed, state.Loop, state.Tag)
+        {
+            Frame = state.Clip?.FrameAt((float)time) ?? 0,
+            FrameCount = state.Clip?.FrameCount ?? 1,
+        };
 
     private LayerPlayback? Layer(int index) => index >= 0 && index < _layers.Length ? _layers[index] : null;
 

@@ -4,6 +4,8 @@ namespace Engine.Animation;
 public sealed class AnimatorStateBuilder
 {
     private readonly List<AnimationEvent> _events = [];
+    private readonly List<(int Frame, AnimationEvent Event)> _frameEvents = [];
+    private float _frameRate = AnimationClip.DefaultFrameRate;
     private readonly List<Func<StateMachineBehaviour>> _behaviours = [];
     private (string Name, float Length, bool Loop)? _clip;
     private float _speed = 1f;
@@ -40,6 +42,27 @@ public sealed class AnimatorStateBuilder
         return this;
     }
 
+    /// <summary>The clip's frames a second (30 unless set).</summary>
+    public AnimatorStateBuilder FrameRate(float framesPerSecond)
+    {
+        if (!(framesPerSecond > 0f) || !float.IsFinite(framesPerSecond))
+        {
+            throw new ArgumentOutOfRangeException(nameof(framesPerSecond), framesPerSecond, "A clip's frame rate must be above 0.");
+        }
+
+        _frameRate = framesPerSecond;
+        return this;
+    }
+
+    /// <summary>The clip calls <paramref name="functionName"/> as its playback reaches <paramref name="frame"/>, on every pass of a loop.</summary>
+    public AnimatorStateBuilder EventAtFrame(int frame, string functionName, string stringParameter = "", float floatParameter = 0f, int intParameter = 0)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(frame);
+        ArgumentException.ThrowIfNullOrEmpty(functionName);
+        _frameEvents.Add((frame, new AnimationEvent(0f, functionName) { StringParameter = stringParameter, FloatParameter = floatParameter, IntParameter = intParameter }));
+        return this;
+    }
+
     /// <summary>Each animator playing this state gets a behaviour of its own made by <paramref name="factory"/>.</summary>
     public AnimatorStateBuilder Behaviour(Func<StateMachineBehaviour> factory)
     {
@@ -56,11 +79,17 @@ public sealed class AnimatorStateBuilder
     internal AnimatorState Build(Dictionary<string, AnimationClip> clips)
     {
         AnimationClip? clip = null;
+        var events = _events.Concat(_frameEvents.Select(f => f.Event with { Time = f.Frame / _frameRate })).ToList();
         if (_clip is { } declared)
         {
+            if (_frameEvents.Find(f => f.Frame / _frameRate >= declared.Length) is { Event: not null } late)
+            {
+                throw new InvalidOperationException($"The clip \"{declared.Name}\" has no frame {late.Frame}: it lasts {declared.Length} seconds at {_frameRate} frames a second.");
+            }
+
             if (clips.TryGetValue(declared.Name, out var shared))
             {
-                if (shared.Length != declared.Length || shared.Loop != declared.Loop || _events.Count > 0)
+                if (shared.Length != declared.Length || shared.Loop != declared.Loop || shared.FrameRate != _frameRate || events.Count > 0)
                 {
                     throw new InvalidOperationException($"The clip \"{declared.Name}\" is declared twice with different lengths, loops or events.");
                 }
@@ -69,11 +98,11 @@ public sealed class AnimatorStateBuilder
             }
             else
             {
-                clip = new AnimationClip(declared.Name, declared.Length, declared.Loop, _events);
+                clip = new AnimationClip(declared.Name, declared.Length, declared.Loop, events, _frameRate);
                 clips.Add(declared.Name, clip);
             }
         }
-        else if (_events.Count > 0)
+        else if (events.Count > 0)
         {
             throw new InvalidOperationException($"The state \"{Name}\" has no clip to carry its events.");
         }

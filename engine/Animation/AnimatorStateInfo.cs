@@ -17,4 +17,10 @@ public readonly record struct AnimatorStateInfo(string Name, string FullPath, fl
     public bool IsName(string name) => Name is not null && (name == Name || name == FullPath);
 
     public bool IsTag(string tag) => Tag is not null && tag == Tag;
+
+    /// <summary>The frame of the state's clip showing at <see cref="NormalizedTime"/> (0 for an empty state).</summary>
+    public int Frame { get; init; }
+
+    /// <summary>The frames of one pass of the state's clip (1 for an empty state, 0 for no state).</summary>
+    public int FrameCount { get; init; }
 }

@@ -80,8 +80,7 @@ public sealed class EventSystem : Behaviour
             for (var i = items.Count - 1; i >= 0; i--)
             {
                 var item = items[i];
-                if (item.BlocksPointer && item.Graphic.RaycastTarget && item.ScreenRect.Contains(screenPosition)
-                    && (item.Clip is not { } clip || clip.Contains(screenPosition)))
+                if (item.BlocksPointer && item.Graphic.RaycastTarget && item.Hits(screenPosition))
                 {
                     results.Add(new RaycastResult(item.Graphic.SceneObject, screenPosition, item.Graphic.SceneObject.Position, 0f, camera, IsInterface: true));
                 }

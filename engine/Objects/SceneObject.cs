@@ -86,8 +86,11 @@ public sealed class SceneObject : EngineObject
         get => _localPosition;
         set
         {
-            _localPosition = value;
-            MarkMoved();
+            if (_localPosition != value)
+            {
+                _localPosition = value;
+                MarkMoved();
+            }
         }
     }
 
@@ -96,8 +99,12 @@ public sealed class SceneObject : EngineObject
         get => _localRotation;
         set
         {
-            _localRotation = Quaternion.Normalize(value);
-            MarkMoved();
+            var normalized = Quaternion.Normalize(value);
+            if (_localRotation != normalized)
+            {
+                _localRotation = normalized;
+                MarkMoved();
+            }
         }
     }
 
@@ -106,8 +113,11 @@ public sealed class SceneObject : EngineObject
         get => _localScale;
         set
         {
-            _localScale = value;
-            MarkMoved();
+            if (_localScale != value)
+            {
+                _localScale = value;
+                MarkMoved();
+            }
         }
     }
 

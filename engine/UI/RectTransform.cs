@@ -100,10 +100,17 @@ public sealed class RectTransform : Component
 
     public RectTransform? ParentRect => SceneObject.Parent?.GetComponent<RectTransform>();
 
-    /// <summary>The element's rectangle on the screen in pixels (lower-left origin, y up).</summary>
+    /// <summary>The element's rectangle on the screen in pixels (lower-left origin, y up); for a turned element, the upright box around it.</summary>
     public Rect GetScreenRect() => GetFrame().ScreenRect();
 
-    public bool ContainsScreenPoint(Vector2 screenPoint) => GetScreenRect().Contains(screenPoint);
+    public bool ContainsScreenPoint(Vector2 screenPoint) => GetFrame().Contains(screenPoint);
+
+    /// <summary>The turn about z in degrees, counter-clockwise; the rectangle turns about its pivot, and its children with it.</summary>
+    public float Rotation
+    {
+        get => TurnOf(SceneObject.LocalRotation) * 180f / MathF.PI;
+        set => SceneObject.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, value * MathF.PI / 180f);
+    }
 
     /// <summary>A screen point in this element's units, relative to its pivot (screen canvases).</summary>
     public Vector2 ScreenToLocalPoint(Vector2 screenPoint) => GetFrame().ToLocal(screenPoint);
@@ -182,6 +189,7 @@ public sealed class RectTransform : Component
             Origin = parent.ToOuter(new Vector2(local.X, local.Y)),
             Scale = parent.Scale * new Vector2(scale.X, scale.Y),
             Size = Vector2.Zero,
+            Angle = parent.Angle + TurnOf(target.LocalRotation),
         };
     }
 
@@ -206,6 +214,7 @@ public sealed class RectTransform : Component
             Scale = parent.Scale * new Vector2(scale.X, scale.Y),
             Size = size,
             Pivot = _pivot,
+            Angle = parent.Angle + TurnOf(SceneObject.LocalRotation),
         };
     }
 
@@ -219,6 +228,18 @@ public sealed class RectTransform : Component
         }
 
         return frame;
+    }
+
+    /// <summary>The turn of a rotation about z, in radians counter-clockwise; what it turns about x and y is not drawn.</summary>
+    private static float TurnOf(Quaternion rotation)
+    {
+        if (rotation.IsIdentity)
+        {
+            return 0f;
+        }
+
+        var right = Vector3.Transform(Vector3.UnitX, rotation);
+        return MathF.Atan2(right.Y, right.X);
     }
 
     private bool IsRootOfCanvas => SceneObject.GetComponent<Canvas>() is { IsRootCanvas: true };

@@ -101,9 +101,10 @@ internal sealed class CanvasWalker
         if (graphic is not null)
         {
             screenRect = frame.ScreenRect();
-            layer.Items.Add(new Item(graphic, screenRect.Value, frame.Scale, context.Clip, context.Alpha, context.BlocksPointer));
+            layer.Items.Add(new Item(graphic, screenRect.Value, frame.Scale, context.Clip, context.Alpha, context.BlocksPointer, frame));
         }
 
+        // A turned mask clips to its upright box: clipping is a scissor rectangle.
         if (target.GetComponent<RectMask>() is { Enabled: true })
         {
             var maskRect = screenRect ?? frame.ScreenRect();
@@ -131,7 +132,12 @@ internal sealed class CanvasWalker
         public List<Item> Items { get; } = [];
     }
 
-    internal readonly record struct Item(Graphic Graphic, Rect ScreenRect, System.Numerics.Vector2 Scale, Rect? Clip, float Alpha, bool BlocksPointer);
+    /// <summary>A graphic as walked: <see cref="ScreenRect"/> is its upright box on the screen, <see cref="Frame"/> where it really is.</summary>
+    internal readonly record struct Item(Graphic Graphic, Rect ScreenRect, System.Numerics.Vector2 Scale, Rect? Clip, float Alpha, bool BlocksPointer, UiFrame Frame)
+    {
+        /// <summary>Whether the pointer at a screen point is on the graphic (turned or not) and inside its clip.</summary>
+        public bool Hits(System.Numerics.Vector2 screenPoint) => ScreenRect.Contains(screenPoint) && Frame.Contains(screenPoint) && (Clip is not { } clip || clip.Contains(screenPoint));
+    }
 
     private readonly record struct Context(float Alpha, bool BlocksPointer, Rect? Clip);
 }

@@ -8,4 +8,12 @@ namespace Engine.UI.Rendering;
 /// groups' opacity), the clip rectangle of the masks above it, and the pixels per unit to scale text and borders.
 /// The renderer reads the rest from the graphic itself (an image's sprite and fill, a label's runs).
 /// </summary>
-public readonly record struct UiDrawItem(Graphic Graphic, Rect ScreenRect, Color Color, Rect? Clip, Vector2 Scale, Canvas Canvas);
+/// <remarks>A turned graphic is drawn as <see cref="ScreenRect"/> turned by <see cref="Rotation"/> about <see cref="RotationPivot"/>.</remarks>
+public readonly record struct UiDrawItem(Graphic Graphic, Rect ScreenRect, Color Color, Rect? Clip, Vector2 Scale, Canvas Canvas)
+{
+    /// <summary>Degrees counter-clockwise on the screen; 0 for an upright graphic.</summary>
+    public float Rotation { get; init; }
+
+    /// <summary>The screen point the graphic turns about (its pivot).</summary>
+    public Vector2 RotationPivot { get; init; }
+}

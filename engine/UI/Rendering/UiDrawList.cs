@@ -21,7 +21,13 @@ public static class UiDrawList
                     continue;
                 }
 
-                items.Add(new UiDrawItem(graphic, item.ScreenRect, color, item.Clip, item.Scale, layer.Canvas));
+                items.Add(item.Frame.Angle == 0f
+                    ? new UiDrawItem(graphic, item.ScreenRect, color, item.Clip, item.Scale, layer.Canvas)
+                    : new UiDrawItem(graphic, item.Frame.UnturnedScreenRect(), color, item.Clip, item.Scale, layer.Canvas)
+                    {
+                        Rotation = item.Frame.Degrees,
+                        RotationPivot = item.Frame.ScreenPivot,
+                    });
             }
         }
     }
