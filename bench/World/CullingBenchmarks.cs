@@ -1,5 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Engine.Hosting;
 using Engine.Inputs;
 using Engine.Loop;
 using Engine.Objects;
@@ -53,7 +54,7 @@ public class CullingBenchmarks
 
         public void Build(bool onlyInView)
         {
-            Loop = new FrameLoop(new ManualRealClock());
+            Loop = new FrameLoop(EngineDevices.Recording(new ManualRealClock(), TimeProvider.System));
             InputState.Current.SetScreen(1280, 720, 96f);
             _camera = new SceneObject("camera") { Position = new Vector3(500f, 300f, 500f), Rotation = Euler.ToRotation(new Vector3(90f, 0f, 0f)) }.AddComponent<Camera>();
             _camera.Orthographic = true;

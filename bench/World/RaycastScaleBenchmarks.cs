@@ -1,5 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Engine.Hosting;
 using Engine.Inputs;
 using Engine.Loop;
 using Engine.Objects;
@@ -46,7 +47,7 @@ public class RaycastScaleBenchmarks
 
         public Field(int side)
         {
-            Loop = new FrameLoop(new ManualRealClock());
+            Loop = new FrameLoop(EngineDevices.Recording(new ManualRealClock(), TimeProvider.System));
             InputState.Current.SetScreen(1280, 720, 96f);
             var field = new SceneObject("field");
             for (var x = 0; x < side; x++)
