@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Events;
 using Engine.Graphics;
 using Engine.Objects;
 using Engine.UI;
@@ -11,36 +10,56 @@ using Engine.UI.Templates;
 namespace Varnis.App.Catalogue;
 
 /// <summary>
-/// A list of the toolkit's small scenes on the left and the chosen one built in the area on the right; the last two
-/// entries show a camera's world of placeholder shapes instead, and the screen and material effects at work. A
-/// person can look at each element and use it.
+/// A list of the catalogue's entries on the left and the chosen one built in the area on the right. The entries are
+/// found by their attribute in the engine, in this application and in the assemblies it builds on; some show a
+/// camera's world behind the area instead of a backdrop. A person can look at each element and use it.
 /// </summary>
 public sealed class CatalogueBrowser : Behaviour
 {
-    private const string WorldEntry = "World";
-    private const string EffectsEntry = "Effects";
     private static readonly Vector2 ReferenceResolution = new(1280f, 720f);
 
-    private readonly List<Image> _entries = [];
+    private readonly List<Image> _buttons = [];
     private RectTransform _area = null!;
-    private SceneObject _world = null!;
-    private SceneObject _effects = null!;
+    private Image _backdrop = null!;
     private SceneObject? _shown;
 
-    /// <summary>The entries' names: the toolkit's scenes, then the world and the effects.</summary>
-    public static IReadOnlyList<string> EntryNames { get; } = [.. UiCatalogue.Scenes.Select(s => s.Name), WorldEntry, EffectsEntry];
+    /// <summary>Every entry found, in order.</summary>
+    public static IReadOnlyList<CatalogueScene> Entries { get; } = CatalogueEntries.FindFrom(typeof(CatalogueBrowser).Assembly);
 
-    /// <summary>Builds the browser, its event system and its world, showing the entry of that index.</summary>
-    public static void Create(int shown)
+    /// <summary>The entries' names, in order.</summary>
+    public static IReadOnlyList<string> EntryNames { get; } = [.. Entries.Select(s => s.Name)];
+
+    /// <summary>Builds the browser and its event system, showing the entry of that index.</summary>
+    public static CatalogueBrowser Create(int shown)
     {
-        var events = UiFactory.CreateEventSystem();
+        UiFactory.CreateEventSystem();
         var canvas = UiFactory.CreateCanvas("Catalogue", ReferenceResolution);
         var browser = canvas.SceneObject.AddComponent<CatalogueBrowser>();
-        browser.Build(canvas.SceneObject, events);
-        browser.Show(Math.Clamp(shown, 0, EntryNames.Count - 1));
+        browser.Build(canvas.SceneObject);
+        browser.Show(Math.Clamp(shown, 0, Entries.Count - 1));
+        return browser;
     }
 
-    private void Build(SceneObject canvas, EventSystem events)
+    /// <summary>Takes the shown entry away and builds the entry of that index in the area.</summary>
+    public void Show(int index)
+    {
+        _shown?.Destroy();
+        _shown = null;
+        foreach (var child in _area.SceneObject.Children.ToArray())
+        {
+            child.Destroy();
+        }
+
+        var entry = Entries[index];
+        _backdrop.Enabled = !entry.ShowsWorld;
+        _shown = entry.Build(_area);
+        for (var i = 0; i < _buttons.Count; i++)
+        {
+            _buttons[i].Color = i == index ? UiStyle.Plain.Accent : UiStyle.Plain.Control;
+        }
+    }
+
+    private void Build(SceneObject canvas)
     {
         var title = UiFactory.CreateLabel("title_txt", canvas, "Varnis · interface catalogue · 인터페이스 목록", Vector2.Zero, fontSize: 28f);
         title.RectTransform.SetAnchors(new Vector2(0f, 1f), Vector2.One);
@@ -61,48 +80,16 @@ public sealed class CatalogueBrowser : Behaviour
         _area = UiFactory.CreateStretched("scene_area", canvas);
         _area.OffsetMin = new Vector2(260f, 10f);
         _area.OffsetMax = new Vector2(-10f, -64f);
-        _area.SceneObject.AddComponent<Image>().Color = new Color(0.12f, 0.13f, 0.16f, 0.92f);
+        _backdrop = _area.SceneObject.AddComponent<Image>();
+        _backdrop.Color = new Color(0.12f, 0.13f, 0.16f, 0.92f);
 
-        var names = EntryNames;
-        for (var i = 0; i < names.Count; i++)
+        for (var i = 0; i < Entries.Count; i++)
         {
             var index = i;
-            var button = UiFactory.CreateButton($"scene_{i}_button", list.SceneObject, names[i], new Vector2(0f, 40f));
+            var button = UiFactory.CreateButton($"scene_{i}_button", list.SceneObject, Entries[i].Name, new Vector2(0f, 40f));
             button.SceneObject.AddComponent<LayoutElement>().PreferredHeight = 40f;
             button.OnClick.AddListener(() => Show(index));
-            _entries.Add(button.SceneObject.GetComponent<Image>()!);
-        }
-
-        var status = UiFactory.CreateLabel("status_txt", list.SceneObject, "Click a shape in the world", new Vector2(0f, 30f), fontSize: 16f);
-        status.Color = Color.White;
-        status.Alignment = TextAnchor.MiddleCenter;
-        status.SceneObject.AddComponent<LayoutElement>().PreferredHeight = 30f;
-        _world = WorldSample.Create(events, status);
-        _effects = EffectsSample.CreateWorld();
-    }
-
-    private void Show(int index)
-    {
-        _shown?.Destroy();
-        _shown = null;
-        var scenes = UiCatalogue.Scenes;
-        var showsWorld = index == scenes.Count;
-        var showsEffects = index > scenes.Count;
-        _world.SetActive(showsWorld);
-        _effects.SetActive(showsEffects);
-        _area.SceneObject.GetComponent<Image>()!.Enabled = !showsWorld && !showsEffects;
-        if (showsEffects)
-        {
-            _shown = EffectsSample.CreateInterface(_area);
-        }
-        else if (!showsWorld)
-        {
-            _shown = scenes[index].Build(_area);
-        }
-
-        for (var i = 0; i < _entries.Count; i++)
-        {
-            _entries[i].Color = i == index ? UiStyle.Plain.Accent : UiStyle.Plain.Control;
+            _buttons.Add(button.SceneObject.GetComponent<Image>()!);
         }
     }
 }

@@ -3,6 +3,7 @@ using Engine.Graphics;
 using Engine.Objects;
 using Engine.Raylib.Rendering.Effects;
 using Engine.UI;
+using Engine.UI.Catalogue;
 using Engine.World;
 using Varnis.Client.TA;
 
@@ -18,7 +19,16 @@ public static class EffectsSample
     /// <summary>The layer only the distortion buffer draws: the main camera leaves it out.</summary>
     private const int DistortionLayer = 8;
 
-    /// <summary>The world part: its camera draws over the other world's, so it is shown by activating it.</summary>
+    /// <summary>The world behind the catalogue's area, and the interface elements inside it; returns the world.</summary>
+    [CatalogueEntry("Effects", Order = 210, ShowsWorld = true)]
+    public static SceneObject Create(RectTransform area)
+    {
+        var world = CreateWorld();
+        CreateInterface(area);
+        return world;
+    }
+
+    /// <summary>The world part: its camera draws over any other world's.</summary>
     public static SceneObject CreateWorld()
     {
         var root = new SceneObject("effects_sample");

@@ -1,29 +1,38 @@
 using System.Numerics;
 using Engine.Graphics;
 using Engine.Objects;
-using Engine.Events;
 using Engine.UI;
+using Engine.UI.Catalogue;
 using Engine.World;
 
 namespace Varnis.App.Catalogue;
 
 /// <summary>
 /// A camera looking down at one placeholder of each kind: shapes, a sprite, a line, particles and a text. The
-/// shapes have colliders, so a click that no interface element takes reaches them and is named in the status label.
+/// shapes have colliders, so a click that no interface element takes reaches them and is named in a status label at
+/// the top of the catalogue's area.
 /// </summary>
 public static class WorldSample
 {
-    public static SceneObject Create(EventSystem events, TextLabel status)
+    [CatalogueEntry("World", Order = 200, ShowsWorld = true)]
+    public static SceneObject Create(RectTransform area)
     {
-        var eye = new SceneObject("world_camera");
+        var status = UiFactory.CreateLabel("status_txt", area.SceneObject, "Click a shape in the world", Vector2.Zero, fontSize: 20f);
+        status.RectTransform.SetAnchors(new Vector2(0f, 1f), Vector2.One);
+        status.RectTransform.OffsetMin = new Vector2(0f, -40f);
+        status.RectTransform.OffsetMax = Vector2.Zero;
+        status.Color = Color.White;
+        status.Alignment = TextAnchor.MiddleCenter;
+
+        var root = new SceneObject("world_sample");
+        var eye = new SceneObject("world_camera", root);
         eye.Position = new Vector3(0f, 6f, -9f);
         var camera = eye.AddComponent<Camera>();
         camera.IsMainCamera = true;
         camera.Tilt = 32f;
         camera.BackgroundColor = new Color(0.08f, 0.1f, 0.14f);
-        events.WorldRaycasters.Add(new PhysicsRaycaster(camera));
+        eye.AddComponent<WorldPicking>();
 
-        var root = new SceneObject("world_sample");
         Shape(root, status, "ground", PrimitiveShape.Plane, "models/map/ground", new Vector3(0f, 0f, 0f), new Vector3(14f, 1f, 10f), new Color(0.25f, 0.45f, 0.25f));
         Shape(root, status, "castle", PrimitiveShape.Box, "models/city/castle", new Vector3(-3f, 1f, 1f), new Vector3(2f), new Color(0.75f, 0.7f, 0.6f));
         Shape(root, status, "tower", PrimitiveShape.Cylinder, "models/city/tower", new Vector3(0f, 1.5f, 2f), new Vector3(1.2f, 3f, 1.2f), new Color(0.6f, 0.6f, 0.75f));

@@ -9,25 +9,16 @@ namespace Engine.UI.Catalogue;
 
 /// <summary>
 /// One small scene per kind of element, built inside an area (a stretched rectangle of a canvas). Tests build them
-/// to check the elements; the window app shows them so a person can look at them and click them.
+/// to check the elements; the window app finds them by their attribute, beside the entries of other assemblies, and
+/// shows them so a person can look at them and click them.
 /// </summary>
 public static class UiCatalogue
 {
-    public static IReadOnlyList<CatalogueScene> Scenes { get; } =
-    [
-        new("Images", Images),
-        new("Rich text", RichText),
-        new("Buttons", Buttons),
-        new("Toggles", Toggles),
-        new("Slider", Sliders),
-        new("Scroll view", ScrollViews),
-        new("Drop-down", Dropdowns),
-        new("Input field", InputFields),
-        new("Layout groups", LayoutGroups),
-        new("Canvas groups", CanvasGroups),
-    ];
+    /// <summary>The engine's own entries, in order.</summary>
+    public static IReadOnlyList<CatalogueScene> Scenes { get; } = CatalogueEntries.Find([typeof(UiCatalogue).Assembly]);
 
     /// <summary>A plain rectangle, a sprite by path, and a filled image at 60 %.</summary>
+    [CatalogueEntry("Images", Order = 10)]
     public static SceneObject Images(RectTransform area)
     {
         var root = Root("Images", area);
@@ -40,6 +31,7 @@ public static class UiCatalogue
     }
 
     /// <summary>Colour tags, bold, underline, a sprite and two links in one label.</summary>
+    [CatalogueEntry("Rich text", Order = 20)]
     public static SceneObject RichText(RectTransform area)
     {
         var root = Root("Rich text", area);
@@ -56,6 +48,7 @@ public static class UiCatalogue
     }
 
     /// <summary>A button that counts its clicks in a label, and a button that cannot be used.</summary>
+    [CatalogueEntry("Buttons", Order = 30)]
     public static SceneObject Buttons(RectTransform area)
     {
         var root = Root("Buttons", area);
@@ -71,6 +64,7 @@ public static class UiCatalogue
     }
 
     /// <summary>Three toggles in a group (one on at a time) and a free toggle.</summary>
+    [CatalogueEntry("Toggles", Order = 40)]
     public static SceneObject Toggles(RectTransform area)
     {
         var root = Root("Toggles", area);
@@ -85,6 +79,7 @@ public static class UiCatalogue
     }
 
     /// <summary>A slider from 0 to 100 in whole numbers with a label showing its value.</summary>
+    [CatalogueEntry("Slider", Order = 50)]
     public static SceneObject Sliders(RectTransform area)
     {
         var root = Root("Slider", area);
@@ -99,6 +94,7 @@ public static class UiCatalogue
     }
 
     /// <summary>A vertical list of thirty buttons in a clipping view.</summary>
+    [CatalogueEntry("Scroll view", Order = 60)]
     public static SceneObject ScrollViews(RectTransform area)
     {
         var root = Root("Scroll view", area);
@@ -112,6 +108,7 @@ public static class UiCatalogue
         return root;
     }
 
+    [CatalogueEntry("Drop-down", Order = 70)]
     public static SceneObject Dropdowns(RectTransform area)
     {
         var root = Root("Drop-down", area);
@@ -119,6 +116,7 @@ public static class UiCatalogue
         return root;
     }
 
+    [CatalogueEntry("Input field", Order = 80)]
     public static SceneObject InputFields(RectTransform area)
     {
         var root = Root("Input field", area);
@@ -130,6 +128,7 @@ public static class UiCatalogue
     }
 
     /// <summary>A row, a column and a grid of coloured cells.</summary>
+    [CatalogueEntry("Layout groups", Order = 90)]
     public static SceneObject LayoutGroups(RectTransform area)
     {
         var root = Root("Layout groups", area);
@@ -161,6 +160,7 @@ public static class UiCatalogue
     }
 
     /// <summary>A half-transparent group that still works, a group that cannot be used, and one the pointer passes through.</summary>
+    [CatalogueEntry("Canvas groups", Order = 100)]
     public static SceneObject CanvasGroups(RectTransform area)
     {
         var root = Root("Canvas groups", area);

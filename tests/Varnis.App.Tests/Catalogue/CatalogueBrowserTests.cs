@@ -1,0 +1,98 @@
+using Engine.Diagnostics;
+using Engine.Events;
+using Engine.Hosting;
+using Engine.Objects;
+using Engine.UI.Catalogue;
+using Varnis.App.Catalogue;
+
+namespace Varnis.App.Tests.Catalogue;
+
+public sealed class CatalogueBrowserTests : IDisposable
+{
+    private readonly HeadlessHost _host = new(frameDelta: 0.05f);
+    private readonly List<LogEntry> _problems = [];
+
+    public CatalogueBrowserTests() => EngineLog.Received += OnLog;
+
+    public static TheoryData<string> EntryNames => [.. CatalogueBrowser.EntryNames];
+
+    public void Dispose()
+    {
+        EngineLog.Received -= OnLog;
+        _host.Dispose();
+    }
+
+    [Fact]
+    public void EntriesAreFoundInTheEngineAndTheApplicationInTheirOrder()
+    {
+        Assert.Equal(
+            ["Images", "Rich text", "Buttons", "Toggles", "Slider", "Scroll view", "Drop-down", "Input field", "Layout groups", "Canvas groups", "World", "Effects"],
+            CatalogueBrowser.EntryNames);
+        Assert.Equal([false, true, true], CatalogueBrowser.Entries.Where(e => e.Name is "Buttons" or "World" or "Effects").Select(e => e.ShowsWorld));
+    }
+
+    [Theory]
+    [MemberData(nameof(EntryNames))]
+    public void EveryEntryBuildsAndRunsWithoutAProblemLogged(string name)
+    {
+        CatalogueBrowser.Create(CatalogueBrowser.EntryNames.ToList().IndexOf(name));
+
+        for (var frame = 0; frame < 30; frame++)
+        {
+            _host.Step();
+        }
+
+        Assert.Empty(_problems);
+        Assert.NotEmpty(Area().Children);
+    }
+
+    [Fact]
+    public void ShowingAnotherEntryTakesThePreviousOneAwayWorldAndAll()
+    {
+        var browser = CatalogueBrowser.Create(0);
+        var world = CatalogueBrowser.EntryNames.ToList().IndexOf("World");
+
+        browser.Show(world);
+        _host.Step();
+        var picking = EventSystem.Current!.WorldRaycasters.Count;
+        browser.Show(0);
+        _host.Step();
+        browser.Show(world);
+        _host.Step();
+        browser.Show(0);
+        _host.Step();
+
+        Assert.Equal(1, picking);
+        Assert.Empty(EventSystem.Current!.WorldRaycasters);
+        Assert.Equal(["Images"], Area().Children.Select(c => c.Name));
+        Assert.Empty(_problems);
+    }
+
+    [Fact]
+    public void AMarkedMethodOfTheWrongShapeIsRefusedByName()
+    {
+        var fault = Assert.Throws<InvalidOperationException>(() => CatalogueEntries.Find([typeof(CatalogueBrowserTests).Assembly]));
+
+        Assert.Contains("WrongShape.Build", fault.Message, StringComparison.Ordinal);
+    }
+
+    private static SceneObject Area() =>
+        SceneObject.FindByName("Catalogue/scene_area") ?? throw new InvalidOperationException("the browser has no area");
+
+    private void OnLog(LogEntry entry)
+    {
+        if (entry.Level is LogLevel.Error or LogLevel.Exception or LogLevel.Assert)
+        {
+            lock (_problems)
+            {
+                _problems.Add(entry);
+            }
+        }
+    }
+
+    private static class WrongShape
+    {
+        [CatalogueEntry("Wrong")]
+        public static void Build(Engine.UI.RectTransform area) => _ = area;
+    }
+}
