@@ -9,24 +9,22 @@ namespace Engine.Raylib.Hosting;
 internal static partial class DisplayCheck
 {
     /// <summary>Why no window can be opened here, or null when a display is there (or the platform always has one).</summary>
-    public static string? Problem()
-    {
-        if (!OperatingSystem.IsLinux())
-        {
-            return null;
-        }
+    public static string? Problem() => OperatingSystem.IsLinux() ? LinuxProblem(Environment.GetEnvironmentVariable) : null;
 
-        var display = Environment.GetEnvironmentVariable("DISPLAY");
+    /// <summary>The check on Linux, reading the environment through <paramref name="variable"/>.</summary>
+    internal static string? LinuxProblem(Func<string, string?> variable)
+    {
+        var display = variable("DISPLAY");
         if (string.IsNullOrEmpty(display))
         {
-            return string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+            return string.IsNullOrEmpty(variable("WAYLAND_DISPLAY"))
                 ? "No display to open the window on: DISPLAY is not set. Start the game from a desktop session (or under a virtual display, e.g. xvfb-run)."
                 : null;
         }
 
         try
         {
-            var connection = XOpenDisplay(IntPtr.Zero);
+            var connection = XOpenDisplay(display);
             if (connection == IntPtr.Zero)
             {
                 return $"The display \"{display}\" could not be opened: is the X server running and may this user use it?";
@@ -41,8 +39,8 @@ internal static partial class DisplayCheck
         }
     }
 
-    [LibraryImport("libX11.so.6")]
-    private static partial IntPtr XOpenDisplay(IntPtr name);
+    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial IntPtr XOpenDisplay(string name);
 
     [LibraryImport("libX11.so.6")]
     private static partial int XCloseDisplay(IntPtr display);

@@ -1,0 +1,30 @@
+using Engine.Raylib.Hosting;
+
+namespace Engine.Raylib.Tests.Hosting;
+
+public sealed class DisplayCheckTests
+{
+    [Fact]
+    public void With_no_display_named_the_check_says_so_in_one_line()
+    {
+        var problem = DisplayCheck.LinuxProblem(_ => null);
+
+        Assert.Equal(
+            "No display to open the window on: DISPLAY is not set. Start the game from a desktop session (or under a virtual display, e.g. xvfb-run).",
+            problem);
+    }
+
+    [Fact]
+    public void A_display_that_cannot_be_reached_is_named_in_the_message()
+    {
+        var problem = DisplayCheck.LinuxProblem(name => name == "DISPLAY" ? ":97" : null);
+
+        Assert.NotNull(problem);
+        Assert.DoesNotContain('\n', problem);
+        Assert.True(problem.Contains("\":97\"", StringComparison.Ordinal) || problem.Contains("libX11", StringComparison.Ordinal), problem);
+    }
+
+    [Fact]
+    public void A_compositor_without_a_display_name_is_left_to_the_window_library() =>
+        Assert.Null(DisplayCheck.LinuxProblem(name => name == "WAYLAND_DISPLAY" ? "wayland-0" : null));
+}
