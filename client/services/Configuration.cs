@@ -1,112 +1,141 @@
 using System.Globalization;
-using Engine.Preferences;
+using System.Reflection;
 using Engine.Device;
-using Engine.Content;
 using Engine.Loop;
+using Engine.Preferences;
 
 namespace Varnis.Client;
 
 /// <summary>
-/// The locally stored settings and build facts. A setting reads its preference key (the property name)
-/// through <see cref="MyPlayerPrefs"/>; outside the editor most settings are fixed by the build.
+/// The locally stored settings and build facts. A setting reads its preference key (the property name, or
+/// "&lt;MemberId&gt;:&lt;name&gt;" for a per-member one) through <see cref="MyPlayerPrefs"/>, with its default decided
+/// in the read; some are fixed by the build. The first use in an engine instance stores every setting's
+/// current value, defaults included, so the member id and the locale are decided once and kept.
 /// </summary>
-public static class Configuration
+public static partial class Configuration
 {
-    private static readonly InstanceEvent<Action<string, long>> Int64Changed = new();
+    private static readonly InstanceSlot<State> Slot = new(static _ => new State());
 
-    private static readonly InstanceSlot<Cache> Slot = new(static _ => new Cache());
+    /// <summary>The per-member key of <paramref name="key"/>: "&lt;MemberId&gt;:&lt;key&gt;".</summary>
+    public static string GetUserKey(string key) => MemberId + ":" + key;
 
-    /// <summary>Raised with (name, value) when a stored 64-bit value changes while the game is playing.</summary>
-    public static event Action<string, long>? OnInt64Changed
+    /// <summary>The locale code of the device's language; "en-US" for a language the game has no code for.</summary>
+    public static string GetSystemLanguage() => Application.SystemLanguage switch
     {
-        add => Int64Changed.Add(value);
-        remove => Int64Changed.Remove(value);
+        SystemLanguage.Arabic => "ar-SA",
+        SystemLanguage.Dutch => "nl-NL",
+        SystemLanguage.French => "fr-FR",
+        SystemLanguage.German => "de-DE",
+        SystemLanguage.Indonesian => "id-ID",
+        SystemLanguage.Japanese => "ja-JP",
+        SystemLanguage.Korean => "ko-KR",
+        SystemLanguage.Portuguese => "pt-PT",
+        SystemLanguage.Russian => "ru-RU",
+        SystemLanguage.Spanish => "es-ES",
+        SystemLanguage.Thai => "th-TH",
+        SystemLanguage.Vietnamese => "vi-VN",
+        SystemLanguage.ChineseSimplified => "zh-CN",
+        SystemLanguage.ChineseTraditional => "zh-TW",
+        _ => "en-US",
+    };
+
+    /// <summary>Switches to another account: its member id, a reset on the next login and no talent points yet.</summary>
+    public static void ResetUser(string newMemberId)
+    {
+        MemberId = newMemberId;
+        DefaultMemberId = newMemberId;
+        UserReset = true;
+        LordTalentPoint = 0;
     }
 
-    /// <summary>True: data tables come from the downloaded files, the built-in copies as fall-back.</summary>
-    public static bool AssetBundleMode => !Application.IsEditor || MyPlayerPrefs.GetInt(nameof(AssetBundleMode), 0) > 0;
+    public static void Save() => MyPlayerPrefs.Save();
 
-    /// <summary>The cache folder while <see cref="AssetBundleMode"/> is off (the editor only).</summary>
-    public static string AssetBundlePath => Application.IsEditor ? MyPlayerPrefs.GetString(nameof(AssetBundlePath), string.Empty) : string.Empty;
+    /// <summary>True while the local player has not opened the festival yet.</summary>
+    public static bool IsNewFestival(long festivalInstanceId) => !MyPlayerPrefs.HasKey(FestivalKey(festivalInstanceId));
 
-    /// <summary>Keeps debug lines off the console; always so in a release build.</summary>
-    public static bool NoDebugLog =>
-        Application.IsEditor ? MyPlayerPrefs.GetInt(nameof(NoDebugLog), 0) > 0
-        : ReleaseVersion || MyPlayerPrefs.GetInt(nameof(NoDebugLog), 1) > 0;
+    public static void SetNewFestival(long festivalInstanceId) => MyPlayerPrefs.SetString(FestivalKey(festivalInstanceId), "True");
 
-    /// <summary>The server chosen in the editor; "" elsewhere.</summary>
-    public static string ServerType => Application.IsEditor ? MyPlayerPrefs.GetString(nameof(ServerType), "master") : string.Empty;
+    // "ewFestival" (sic): the marks already stored on devices carry this word.
+    private static string FestivalKey(long festivalInstanceId) => string.Create(CultureInfo.InvariantCulture, $"ewFestival_{My.UserInstanceId}_{festivalInstanceId}");
 
-    public static bool CustomServerHostUsed => Application.IsEditor && ServerType is not ("master" or "dev" or "qa");
-
-    public static string ApplicationVersion => !Application.IsEditor || CustomServerHostUsed ? Application.Version : ServerType;
-
-    /// <summary>The build flavour is "release"; decided once per run of the engine instance.</summary>
-    public static bool ReleaseVersion => Slot.Current.ReleaseVersion ??= ClientVersion == "release";
-
-    public static bool ReleaseTestVersion => ClientVersion == "release_test";
-
-    /// <summary>The postfix of the download service names: -service, -master, or one from the server or version.</summary>
-    public static string VersionPostfix
+    /// <summary>
+    /// Stores every read-write setting's current value once per instance, in name order, before the first
+    /// setting is used. Per-member settings land under the member id the gateway has cached by then.
+    /// </summary>
+    private static void Ready()
     {
-        get
-        {
-            if (ReleaseVersion)
-            {
-                return "-service";
-            }
-
-            if (ReleaseTestVersion)
-            {
-                return "-master";
-            }
-
-            if (Application.IsEditor)
-            {
-                return CustomServerHostUsed ? "-dev" : "-" + ServerType;
-            }
-
-            var last = ApplicationVersion.Split('-')[^1];
-            return string.IsNullOrWhiteSpace(last) ? "-dev" : "-" + last;
-        }
-    }
-
-    /// <summary>A developer switch: on only inside the editor, when "DebugFlag." + name is stored as 1.</summary>
-    public static bool GetDebugFlag(string name) => Application.IsEditor && MyPlayerPrefs.GetInt("DebugFlag." + name, 0) == 1;
-
-    /// <summary>Keeps merged records out of the log; always so in a release build, by default so on devices.</summary>
-    public static bool NoDataRecordUpdateLog =>
-        ReleaseVersion || MyPlayerPrefs.GetInt(MemberId + ":" + nameof(NoDataRecordUpdateLog), Application.IsEditor ? 0 : 1) > 0;
-
-    /// <summary>The signed-in member id; a newly made one, not stored, while none is stored.</summary>
-    public static string MemberId => MyPlayerPrefs.GetString(nameof(MemberId), string.Empty) is { Length: > 0 } stored ? stored : DefaultMemberId;
-
-    public static string DefaultMemberId => InstanceIdGenerator.NewMemberId;
-
-    /// <summary>The 64-bit value stored as text under "Int64." + name; 0 when absent or not a number.</summary>
-    public static long GetClientIID(string name) =>
-        long.TryParse(Prefs.GetString("Int64." + name, string.Empty), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : 0;
-
-    public static void SetClientIID(string name, long value)
-    {
-        if (value == GetClientIID(name))
+        var state = Slot.Current;
+        if (state.WrittenBack)
         {
             return;
         }
 
-        Prefs.SetString("Int64." + name, value.ToString(CultureInfo.InvariantCulture));
-        if (GameStateHelper.Playing)
+        state.WrittenBack = true;
+        foreach (var setting in WrittenSettings.Value)
         {
-            Int64Changed.Handlers?.Invoke(name, value);
+            setting.SetValue(null, setting.GetValue(null));
         }
     }
 
-    /// <summary>The first line of the built-in text "client_version"; "" without one.</summary>
-    private static string ClientVersion =>
-        Resources.Load<TextAsset>("client_version")?.Text.Split('\r', '\n')[0] ?? string.Empty;
+    private static readonly Lazy<PropertyInfo[]> WrittenSettings = new(static () =>
+        typeof(Configuration).GetProperties(BindingFlags.Public | BindingFlags.Static)
+            .Where(p => p.GetMethod is { IsPublic: true } && p.SetMethod is { IsPublic: true })
+            .OrderBy(p => p.Name, StringComparer.Ordinal)
+            .ToArray());
 
-    private sealed class Cache
+    private static bool Flag(string key, bool defaultValue)
     {
+        Ready();
+        return MyPlayerPrefs.GetInt(key, defaultValue ? 1 : 0) > 0;
+    }
+
+    private static void SetFlag(string key, bool value)
+    {
+        Ready();
+        MyPlayerPrefs.SetInt(key, value ? 1 : 0);
+    }
+
+    private static int Int(string key, int defaultValue)
+    {
+        Ready();
+        return MyPlayerPrefs.GetInt(key, defaultValue);
+    }
+
+    private static void SetInt(string key, int value)
+    {
+        Ready();
+        MyPlayerPrefs.SetInt(key, value);
+    }
+
+    private static string Text(string key, string defaultValue)
+    {
+        Ready();
+        return MyPlayerPrefs.GetString(key, defaultValue);
+    }
+
+    private static void SetText(string key, string value)
+    {
+        Ready();
+        MyPlayerPrefs.SetString(key, value);
+    }
+
+    // The four settings kept in the engine store directly, never cached.
+    private static bool DirectFlag(string key)
+    {
+        Ready();
+        return Prefs.GetInt(key, 0) > 0;
+    }
+
+    private static void SetDirectFlag(string key, bool value)
+    {
+        Ready();
+        Prefs.SetInt(key, value ? 1 : 0);
+    }
+
+    private sealed class State
+    {
+        public bool WrittenBack { get; set; }
+
         public bool? ReleaseVersion { get; set; }
     }
 }

@@ -66,8 +66,10 @@ public sealed class DataBuilderTests : IDisposable
     [Fact]
     public void WithNoTableFileAnywhere_EveryLoadIsLoggedAndCounted_AndTheBuildStillFinishes()
     {
-        // The editor without its local data mode reads no table files at all.
+        // The editor without its local data mode reads no table files at all. The first start has already
+        // stored the device's answer (data from downloads), so the mode is switched off as a developer would.
         _client.Facts.IsEditor = true;
+        Configuration.AssetBundleMode = false;
 
         DataBuilder.StartNew(new NullReporter());
 
