@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine.Scheduling;
+using Engine.UI;
 
 namespace Engine.Objects;
 
@@ -123,6 +124,17 @@ public abstract class Behaviour : Component
         var subscription = new Subscription(() => remove(handler));
         (_subscriptions ??= []).Add(subscription);
         return subscription;
+    }
+
+    /// <summary>
+    /// Adds <paramref name="listener"/> to a control's event until the behaviour is next disabled or destroyed:
+    /// <code>Listen(closeButton.OnClick, Close);</code>
+    /// </summary>
+    public Subscription Listen<TListener>(UiListeners<TListener> uiEvent, TListener listener)
+        where TListener : Delegate
+    {
+        ArgumentNullException.ThrowIfNull(uiEvent);
+        return Listen<TListener>(uiEvent.AddListener, uiEvent.RemoveListener, listener);
     }
 
     /// <summary>Ends every subscription made through <see cref="Listen{TDelegate}"/> (on disable and on destroy).</summary>

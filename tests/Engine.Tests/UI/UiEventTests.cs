@@ -81,8 +81,8 @@ public sealed class UiEventTests : IDisposable
         {
             if (Events is var (clicked, changed))
             {
-                this.Listen(clicked, () => Heard.Add("click"));
-                this.Listen(changed, Heard.Add);
+                Listen(clicked, () => Heard.Add("click"));
+                Listen(changed, Heard.Add);
             }
         }
     }
