@@ -1,0 +1,9 @@
+using Varnis.Packets;
+
+namespace Varnis.Client;
+
+public sealed partial class NetworkSystem
+{
+    /// <summary>A reply waiting in the reply queue, with the id of its request.</summary>
+    public readonly record struct ReceivedPacket(long Id, ReplyPacket ReplyPacket);
+}

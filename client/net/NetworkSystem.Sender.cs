@@ -1,0 +1,80 @@
+using Engine.Objects;
+using Varnis.Packets;
+
+namespace Varnis.Client;
+
+public sealed partial class NetworkSystem
+{
+    /// <summary>One lane: a queue of requests, of which at most one is in flight.</summary>
+    public sealed class Sender
+    {
+        private readonly NetworkSystem _owner;
+        private readonly Queue<PacketEntity> _queue = new();
+        private PacketSenderBehaviour? _inFlight;
+
+        internal Sender(NetworkSystem owner) => _owner = owner;
+
+        /// <summary>True while no request of this lane is in flight.</summary>
+        public bool Free => _inFlight is null;
+
+        public int QueuedCount => _queue.Count;
+
+        /// <summary>Stamps and queues the request; it goes out in a later frame. Returns its id.</summary>
+        public long Send<T>(T packet)
+            where T : Packet
+        {
+            ArgumentNullException.ThrowIfNull(packet);
+            packet.SenderToken = new PacketSenderToken
+            {
+                DeviceHash = Configuration.DeviceUniqueIdentifier,
+                MemberId = Configuration.MemberId,
+            };
+            var entity = new PacketEntity
+            {
+                DestinationUri = UrlBuilder.GameServer,
+                Id = _owner.NextRequestId(),
+                Packet = packet,
+            };
+            _queue.Enqueue(entity);
+            return entity.Id;
+        }
+
+        internal void TryStart()
+        {
+            if (_inFlight is not null || !_queue.TryDequeue(out var entity))
+            {
+                return;
+            }
+
+            _inFlight = PacketSenderBehaviour.CreateNew(entity, OnSenderError, OnSenderHostLost, OnSenderOk, OnSenderSending, OnSenderTimeout);
+            _inFlight.SceneObject.SetParent(_owner.SceneObject, worldPositionStays: false);
+        }
+
+        private void OnSenderSending(long id, Packet request) =>
+            GuardedEvent.Raise(_owner.OnSending, handler => handler(id, request));
+
+        private void OnSenderOk(long id, Packet request, ReplyPacket reply)
+        {
+            reply.RequestPacket = request;
+            _owner._replies.Enqueue(new ReceivedPacket(id, reply));
+            _inFlight = null;
+        }
+
+        private void OnSenderError(Packet request, long code, string message)
+        {
+            _owner._logger.WriteWarningLine("{0} : {1} ({2})", request.Name, message, code);
+            _inFlight = null;
+            GuardedEvent.Raise(_owner.OnError, handler => handler(request, code, message));
+        }
+
+        private void OnSenderTimeout(Packet request)
+        {
+            _inFlight = null;
+            GuardedEvent.Raise(_owner.OnTimeout, handler => handler(request));
+        }
+
+        // The lane stays taken: after a lost host the client only shows its quit message.
+        private void OnSenderHostLost(Uri address) =>
+            GuardedEvent.Raise(_owner.OnHostLost, handler => handler(address));
+    }
+}

@@ -1,0 +1,123 @@
+using Core;
+using Engine.Objects;
+using Varnis.Packets;
+
+namespace Varnis.Client;
+
+/// <summary>
+/// The client's one request channel to the game server: two lanes that each send one request at a time, in queue
+/// order, and one reply queue dispatched on the main loop (maintenance check, reply handler, then
+/// <see cref="OnReceived"/>). It never resends: a failure is reported once and the request dropped.
+/// </summary>
+public sealed partial class NetworkSystem : Behaviour
+{
+    private static readonly SingleInstance<NetworkSystem> Single = new();
+
+    private readonly Queue<ReceivedPacket> _replies = new();
+    private Logging _logger = new(nameof(NetworkSystem));
+    private long _requestCounter;
+
+    public event Action<long, Packet>? OnSending;
+
+    /// <summary>A reply has been dispatched (after its handler), failed or not; subscribers keep the ids they sent.</summary>
+    public event Action<long, ReplyPacket>? OnReceived;
+
+    public event Action<Packet, long, string>? OnError;
+
+    public event Action<Packet>? OnTimeout;
+
+    public event Action<Uri>? OnHostLost;
+
+    public event Action<DateTime>? OnMaintenance;
+
+    public static NetworkSystem? Instance => Single.Current;
+
+    public Sender SenderA { get; private set; } = null!;
+
+    public Sender SenderB { get; private set; } = null!;
+
+    protected override void Awake()
+    {
+        if (!Single.Claim(this))
+        {
+            return;
+        }
+
+        _logger = new Logging(nameof(NetworkSystem), Log.Instance);
+        SenderA = new Sender(this);
+        SenderB = new Sender(this);
+        _logger.WriteDebugLine("INITIALIZED.");
+    }
+
+    protected override void OnDestroy() => Single.Release(this);
+
+    protected override void Update()
+    {
+        SenderA.TryStart();
+        SenderB.TryStart();
+        DispatchReplies();
+    }
+
+    private long NextRequestId() => ++_requestCounter;
+
+    private void DispatchReplies()
+    {
+        while (_replies.TryDequeue(out var received))
+        {
+            var reply = received.ReplyPacket;
+            var maintenanceEnd = TimeHelper.ToUtc(reply.MaintenanceTime);
+            if (maintenanceEnd > TimeHelper.UtcNow)
+            {
+                _replies.Clear();
+                GuardedEvent.Raise(OnMaintenance, handler => handler(reply.MaintenanceTime));
+                return;
+            }
+
+            Handle(reply);
+            GuardedEvent.Raise(OnReceived, handler => handler(received.Id, reply));
+        }
+    }
+
+    private void Handle(ReplyPacket reply)
+    {
+        var requestName = reply.RequestPacket?.Name ?? string.Empty;
+        var handler = PacketHandler.Create(reply.RequestPacket, reply, _logger.Reporter);
+        if (handler is null)
+        {
+            if (Configuration.PacketDebug)
+            {
+                _logger.WriteDebugLine("NO HANDLED : " + requestName);
+            }
+
+            return;
+        }
+
+        if (reply.IsFailed)
+        {
+            _logger.WriteNoticeLine("ERROR HANDLED : " + requestName + "Reply, " + reply.Result);
+            if (reply.Exit)
+            {
+                ClientWindows.Current.ShowQuitMessage("$str_ui_user_dup_login");
+            }
+
+            return;
+        }
+
+        // A handler that throws must not keep the reply from its sender: the command waiting for it would
+        // otherwise sit behind the busy indicator for good.
+        try
+        {
+            handler.Do();
+        }
+        catch (Exception exception)
+        {
+            _logger.WriteExceptionLine("HANDLER FAILED : {0} -> {1} : {2}", requestName, handler.GetType().Name, exception);
+            return;
+        }
+
+        if (Configuration.PacketDebug)
+        {
+            _logger.WriteDebugLine("HANDLED : " + requestName + " -> " + handler.GetType().Name);
+        }
+    }
+}

@@ -1,0 +1,34 @@
+using Varnis.Packets;
+
+namespace Varnis.Client;
+
+/// <summary>
+/// The state of one HTTP exchange, shared by the sender's routine and its worker jobs. The workers fill it and
+/// then post <see cref="Signalled"/> to the main loop, so the routine reads it only once it is complete; a sender
+/// reused from the pool gets a new exchange, so a late worker of an earlier request cannot touch the next one.
+/// </summary>
+internal sealed class PacketExchange(HttpRequestMessage request)
+{
+    public HttpRequestMessage Request { get; } = request;
+
+    public CancellationTokenSource Abort { get; } = new();
+
+    /// <summary>Set on the main loop when the worker's step is done.</summary>
+    public bool Signalled { get; set; }
+
+    /// <summary>Set by the routine when it stopped waiting; a response that arrives later is disposed.</summary>
+    public bool Finished { get; set; }
+
+    /// <summary>True once the whole request body was handed to the connection.</summary>
+    public volatile bool BodyWritten;
+
+    public HttpResponseMessage? Response { get; set; }
+
+    public Exception? WriteFailure { get; set; }
+
+    public Exception? ReadFailure { get; set; }
+
+    public byte[] DecodedBytes { get; set; } = [];
+
+    public Packet? DecodedReply { get; set; }
+}

@@ -1,0 +1,42 @@
+using System.Collections.Concurrent;
+using Core;
+using Varnis.Packets;
+
+namespace Varnis.Client;
+
+/// <summary>
+/// Applies one successful reply to the client's state. The handler of a reply of class X is the class
+/// <c>Varnis.Client.PacketHandlers.X</c>, found by the reply's class and never by the request's; made for one reply,
+/// run once and dropped.
+/// </summary>
+public abstract class PacketHandler
+{
+    private const string HandlerNamespace = "Varnis.Client.PacketHandlers";
+
+    private static readonly ConcurrentDictionary<string, Type?> HandlerTypes = new();
+
+    public ReplyPacket BaseReplyPacket { get; set; } = null!;
+
+    public Packet? BasePacket { get; set; }
+
+    public Logging Logger { get; set; } = new();
+
+    /// <summary>The handler of <paramref name="replyPacket"/>'s class, ready to run; null when the client has none.</summary>
+    public static PacketHandler? Create(Packet? packet, ReplyPacket replyPacket, IReporter? reporter)
+    {
+        ArgumentNullException.ThrowIfNull(replyPacket);
+        var type = HandlerTypes.GetOrAdd(replyPacket.Name, static name => typeof(PacketHandler).Assembly.GetType(HandlerNamespace + "." + name));
+        if (type is null || type.IsAbstract || !typeof(PacketHandler).IsAssignableFrom(type) || type.GetConstructor(Type.EmptyTypes) is null)
+        {
+            return null;
+        }
+
+        var handler = (PacketHandler)Activator.CreateInstance(type)!;
+        handler.BaseReplyPacket = replyPacket;
+        handler.BasePacket = packet;
+        handler.Logger = new Logging(replyPacket.Name, reporter);
+        return handler;
+    }
+
+    public abstract void Do();
+}

@@ -1,0 +1,323 @@
+using System.Collections;
+using System.Globalization;
+using System.IO.Compression;
+using System.Net.Http.Headers;
+using System.Net.Sockets;
+using System.Text;
+using Core;
+using Engine.Device;
+using Engine.Loop;
+using Engine.Objects;
+using Engine.Scheduling;
+using Engine.Threading;
+using Engine.Timing;
+using Varnis.Packets;
+
+namespace Varnis.Client;
+
+/// <summary>
+/// Carries one request of a lane to the game server over HTTP: the binary packet as the body of a POST, the reply
+/// as the Base64 of a binary packet. Encoding, network I/O and decoding run on worker threads; waiting, the time-out
+/// and every callback run on the main loop. Senders live on pooled objects and are reused.
+/// </summary>
+public sealed class PacketSenderBehaviour : Behaviour
+{
+    private const int PoolChunkSize = 2;
+    private const int UndefinedPacketPreviewBytes = 32;
+
+    private static readonly InstanceSlot<ObjectPool<PacketSenderBehaviour>> Pool =
+        new(static _ => new ObjectPool<PacketSenderBehaviour>(Allocate, null, PoolChunkSize));
+
+    // Decompression is done here rather than by the handler, which would add "deflate" to the
+    // Accept-Encoding header the server expects to read as "gzip".
+    private static readonly HttpClient Http = new(new SocketsHttpHandler { AutomaticDecompression = System.Net.DecompressionMethods.None })
+    {
+        Timeout = Timeout.InfiniteTimeSpan,
+    };
+
+    private static readonly MediaTypeHeaderValue OctetStream = new("application/octet-stream");
+
+    private readonly Logging _logger = new(Log.Instance);
+    private PacketEntity _entity = null!;
+    private Action<Packet, long, string> _onError = null!;
+    private Action<Uri> _onHostLost = null!;
+    private Action<long, Packet, ReplyPacket> _onOk = null!;
+    private Action<long, Packet> _onSending = null!;
+    private Action<Packet> _onTimeout = null!;
+
+    /// <summary>Takes a pooled sender and starts sending; exactly one of error, host lost, ok and time-out follows the sending callback.</summary>
+    public static PacketSenderBehaviour CreateNew(
+        PacketEntity entity,
+        Action<Packet, long, string> onError,
+        Action<Uri> onHostLost,
+        Action<long, Packet, ReplyPacket> onOk,
+        Action<long, Packet> onSending,
+        Action<Packet> onTimeout)
+    {
+        ArgumentNullException.ThrowIfNull(entity);
+        var sender = Pool.Current.GetObject();
+        sender.SceneObject.SetActive(true);
+        sender.SceneObject.Name = string.Format(CultureInfo.InvariantCulture, "{0}:{1}:{2}", entity.Id, entity.Packet.Name, "Packet");
+        sender._logger.SetReporter(Log.Instance);
+        sender._logger.SetTag(sender.SceneObject.Name);
+        sender._entity = entity;
+        sender._onError = onError;
+        sender._onHostLost = onHostLost;
+        sender._onOk = onOk;
+        sender._onSending = onSending;
+        sender._onTimeout = onTimeout;
+        sender.StartRoutine(sender.SendRoutine());
+        return sender;
+    }
+
+    /// <summary>The address a request goes to: its name resolved against the base address as a relative reference.</summary>
+    public static Uri RequestAddress(Uri baseAddress, Packet packet) => new(baseAddress, packet.Name);
+
+    private static PacketSenderBehaviour Allocate()
+    {
+        var sceneObject = new SceneObject(nameof(PacketSenderBehaviour));
+        var sender = sceneObject.AddComponent<PacketSenderBehaviour>();
+        sceneObject.KeepAcrossLoads();
+        sceneObject.SetActive(false);
+        return sender;
+    }
+
+    private static HttpRequestMessage BuildRequest(Uri address)
+    {
+        var request = new HttpRequestMessage(HttpMethod.Post, address);
+        var headers = request.Headers;
+        headers.TryAddWithoutValidation("Accept-Encoding", "gzip");
+        headers.TryAddWithoutValidation("BuildNumber", Configuration.BuildNumber);
+        headers.TryAddWithoutValidation("ClientVersion", Configuration.ApplicationVersion);
+        headers.TryAddWithoutValidation("CountryCode", RegionInfo.CurrentRegion.TwoLetterISORegionName);
+        headers.TryAddWithoutValidation("ForegroundSessionId", string.Empty);
+        headers.TryAddWithoutValidation("KingdomNumber", Configuration.KingdomNumber);
+        headers.TryAddWithoutValidation("LanguageCode", Configuration.LocaleName);
+        headers.TryAddWithoutValidation("LoginPlatform", string.Empty);
+        headers.TryAddWithoutValidation("MemberId", Configuration.MemberId);
+        headers.TryAddWithoutValidation("OsName", Application.Platform.ToString());
+        headers.TryAddWithoutValidation("OsVersion", Application.OperatingSystem);
+        headers.TryAddWithoutValidation("TimeZoneInfo", DeviceClock.LocalZone.Id);
+        return request;
+    }
+
+    private static async Task WriteAsync(Packet packet, PacketExchange exchange)
+    {
+        try
+        {
+            var body = new TrackedBody(PacketSerializer.Serialize(packet), exchange);
+            body.Headers.ContentType = OctetStream;
+            exchange.Request.Content = body;
+            var response = await Http.SendAsync(exchange.Request, HttpCompletionOption.ResponseHeadersRead, exchange.Abort.Token).ConfigureAwait(false);
+            if (!response.IsSuccessStatusCode)
+            {
+                // An error status gives no reply to decode; the request ends by its time-out.
+                response.Dispose();
+                return;
+            }
+
+            MainThreadQueue.Post(() => Signal(exchange, response));
+        }
+        catch (Exception exception) when (!exchange.BodyWritten && !exchange.Abort.IsCancellationRequested)
+        {
+            MainThreadQueue.Post(() =>
+            {
+                exchange.WriteFailure = exception;
+                exchange.Signalled = true;
+            });
+        }
+        catch (Exception)
+        {
+            // The connection broke or was aborted after the body went out: the time-out ends the request.
+        }
+    }
+
+    private static void Signal(PacketExchange exchange, HttpResponseMessage response)
+    {
+        if (exchange.Finished)
+        {
+            response.Dispose();
+            return;
+        }
+
+        exchange.Response = response;
+        exchange.Signalled = true;
+    }
+
+    private static async Task ReadAsync(PacketExchange exchange)
+    {
+        var response = exchange.Response!;
+        try
+        {
+            var stream = await response.Content.ReadAsStreamAsync(exchange.Abort.Token).ConfigureAwait(false);
+            await using (stream.ConfigureAwait(false))
+            {
+                var body = Decompressed(stream, response.Content.Headers.ContentEncoding);
+                using var reader = new StreamReader(body, Encoding.UTF8);
+                var text = await reader.ReadToEndAsync(exchange.Abort.Token).ConfigureAwait(false);
+                exchange.DecodedBytes = Convert.FromBase64String(text);
+                exchange.DecodedReply = PacketDeserializer.Deserialize(exchange.DecodedBytes);
+            }
+        }
+        catch (Exception exception) when (!exchange.Abort.IsCancellationRequested)
+        {
+            exchange.ReadFailure = exception;
+        }
+        catch (Exception)
+        {
+            // Aborted by the time-out: the routine has already reported it.
+            return;
+        }
+
+        MainThreadQueue.Post(() => exchange.Signalled = true);
+    }
+
+    private static Stream Decompressed(Stream body, ICollection<string> encodings)
+    {
+        foreach (var encoding in encodings.Reverse())
+        {
+            body = encoding.ToLowerInvariant() switch
+            {
+                "gzip" => new GZipStream(body, CompressionMode.Decompress),
+                "deflate" => new ZLibStream(body, CompressionMode.Decompress),
+                _ => body,
+            };
+        }
+
+        return body;
+    }
+
+    private static bool IsSocketFailure(Exception exception) => exception is HttpRequestException { InnerException: SocketException };
+
+    // The routine only waits; the outcomes are plain methods, because deactivating the object stops the
+    // routine and disposing an iterator clears its hoisted locals.
+    private IEnumerator SendRoutine()
+    {
+        var packet = _entity.Packet;
+        if (_entity.DestinationUri is not { } destination)
+        {
+            _logger.WriteErrorLine("NO SERVER ADDRESS.");
+            ConcludeWithoutAddress();
+            yield break;
+        }
+
+        var exchange = new PacketExchange(BuildRequest(RequestAddress(destination, packet)));
+        _ = Task.Run(() => WriteAsync(packet, exchange));
+        if (Configuration.PacketDebug)
+        {
+            _logger.WriteDebugLine("SEND");
+        }
+
+        _onSending(_entity.Id, packet);
+        yield return WaitForSignal(exchange);
+        if (!exchange.Signalled || exchange.WriteFailure is not null)
+        {
+            ConcludeWrite(exchange);
+            yield break;
+        }
+
+        exchange.Signalled = false;
+        _ = Task.Run(() => ReadAsync(exchange));
+        yield return WaitForSignal(exchange);
+        ConcludeRead(exchange);
+    }
+
+    private void ConcludeWithoutAddress()
+    {
+        var packet = _entity.Packet;
+        Finish(null);
+        _onError(packet, 0, "no game server address is set");
+    }
+
+    private void ConcludeWrite(PacketExchange exchange)
+    {
+        var packet = _entity.Packet;
+        if (!exchange.Signalled)
+        {
+            TimeOut(exchange);
+            return;
+        }
+
+        var failure = exchange.WriteFailure!;
+        var address = exchange.Request.RequestUri!;
+        Finish(exchange);
+        if (IsSocketFailure(failure))
+        {
+            _logger.WriteErrorLine("{0}", failure);
+            _onHostLost(address);
+        }
+        else
+        {
+            _onError(packet, 0, failure.Message);
+        }
+    }
+
+    private void ConcludeRead(PacketExchange exchange)
+    {
+        if (!exchange.Signalled)
+        {
+            TimeOut(exchange);
+            return;
+        }
+
+        if (exchange.ReadFailure is { } readFailure)
+        {
+            _logger.WriteErrorLine("THE REPLYING BYTES CAN NOT DESERIALIZE : {0}", readFailure);
+        }
+
+        var id = _entity.Id;
+        var packet = _entity.Packet;
+        var bytes = exchange.DecodedBytes;
+        NetTest.Instance?.AddState(bytes.Length);
+        Finish(exchange);
+        if (exchange.DecodedReply is ReplyPacket reply)
+        {
+            if (Configuration.PacketDebug)
+            {
+                _logger.WriteDebugLine("RECEIVED : " + reply.Name);
+            }
+
+            _onOk(id, packet, reply);
+        }
+        else
+        {
+            var preview = Convert.ToHexString(bytes, 0, Math.Min(bytes.Length, UndefinedPacketPreviewBytes));
+            _onError(packet, 0, string.Format(CultureInfo.InvariantCulture, "{0} - UNDEFINED PACKET (len:{1}) {2}", packet.Name, bytes.Length, preview));
+        }
+    }
+
+    /// <summary>Waits for the worker's signal, within the time-out unless the developer switch lifts it.</summary>
+    private WaitUntil WaitForSignal(PacketExchange exchange)
+    {
+        if (Configuration.NoPacketTimeout)
+        {
+            return new WaitUntil(() => exchange.Signalled);
+        }
+
+        var deadline = EngineTime.TimeAsDouble + Configuration.PacketTimeoutSeconds;
+        return new WaitUntil(() => exchange.Signalled || EngineTime.TimeAsDouble >= deadline);
+    }
+
+    private void TimeOut(PacketExchange exchange)
+    {
+        var packet = _entity.Packet;
+        exchange.Abort.Cancel();
+        _logger.WriteErrorLine("TIMEOUT.");
+        Finish(exchange);
+        _onTimeout(packet);
+    }
+
+    /// <summary>Gives the object back to the pool before the callback, so a callback that sends again may reuse it.</summary>
+    private void Finish(PacketExchange? exchange)
+    {
+        if (exchange is not null)
+        {
+            exchange.Finished = true;
+            exchange.Response?.Dispose();
+            exchange.Request.Dispose();
+        }
+
+        SceneObject.SetActive(false);
+        Pool.Current.ReleaseObjects(this);
+    }
+}

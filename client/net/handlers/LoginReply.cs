@@ -1,0 +1,18 @@
+using Varnis.Packets;
+
+namespace Varnis.Client.PacketHandlers;
+
+/// <summary>A successful sign-in: the server clock, the local player and the kingdom from its login record.</summary>
+public sealed class LoginReply : GenericPacketHandler<Login, Packets.LoginReply>
+{
+    public override void Do()
+    {
+        Configuration.UserReset = false;
+        if (ReplyPacket?.LoginInfoDataRecords is [var loginInfo, ..])
+        {
+            LoginInfoSystem.Instance?.Upsert(loginInfo);
+        }
+
+        GameStateHelper.Login();
+    }
+}

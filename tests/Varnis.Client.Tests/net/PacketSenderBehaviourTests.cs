@@ -1,0 +1,201 @@
+using Engine.Device;
+using Varnis.Client.Tests.Support;
+using Varnis.Packets;
+
+namespace Varnis.Client.Tests.Net;
+
+public sealed class PacketSenderBehaviourTests : IDisposable
+{
+    private readonly NetHost _net = new();
+    private readonly EngineLogLines _log = new();
+
+    public void Dispose()
+    {
+        _log.Dispose();
+        _net.Dispose();
+    }
+
+    [Theory]
+    [InlineData("http://127.0.0.1:5000/", "http://127.0.0.1:5000/Ping")]
+    [InlineData("http://127.0.0.1:5000/packet/", "http://127.0.0.1:5000/packet/Ping")]
+    [InlineData("http://127.0.0.1:5000/packet/gateway", "http://127.0.0.1:5000/packet/Ping")]
+    [InlineData("http://127.0.0.1:5000", "http://127.0.0.1:5000/Ping")]
+    public void RequestAddress_ResolvesTheNameAgainstTheBase(string baseAddress, string expected) =>
+        Assert.Equal(expected, PacketSenderBehaviour.RequestAddress(new Uri(baseAddress), new Ping()).AbsoluteUri);
+
+    [Fact]
+    public void Headers_GoOutInTheirOrder_WithTheirValues()
+    {
+        Configuration.MemberId = "member-7";
+        Configuration.KingdomNumber = "12";
+        Configuration.LocaleName = "ko-KR";
+        _net.Client.Facts.Version = "2.3.4";
+        _net.Client.Facts.Platform = DevicePlatform.Android;
+        _net.Client.Facts.OperatingSystem = "Android OS 13";
+        _net.Server.Respond(static _ => LoopbackReply.Of(new PingReply()));
+        var journal = _net.Journal();
+
+        _net.Channel.SenderA.Send(new Ping());
+        Assert.True(_net.PumpUntil(() => journal.Count == 2));
+
+        var request = Assert.Single(_net.Server.Requests);
+        Assert.Equal("POST /Ping HTTP/1.1", request.RequestLine);
+        var custom = request.Headers.Where(h => h.Key is not ("Host" or "Content-Length" or "Content-Type")).ToList();
+        Assert.Equal(
+        [
+            new("Accept-Encoding", "gzip"),
+            new("BuildNumber", "1"),
+            new("ClientVersion", "2.3.4"),
+            new("CountryCode", System.Globalization.RegionInfo.CurrentRegion.TwoLetterISORegionName),
+            new("ForegroundSessionId", ""),
+            new("KingdomNumber", "12"),
+            new("LanguageCode", "ko-KR"),
+            new("LoginPlatform", ""),
+            new("MemberId", "member-7"),
+            new("OsName", "Android"),
+            new("OsVersion", "Android OS 13"),
+            new("TimeZoneInfo", Engine.Timing.DeviceClock.LocalZone.Id),
+        ], custom);
+        Assert.Equal("application/octet-stream", request.Header("Content-Type"));
+        var sent = Assert.IsType<Ping>(request.Packet);
+        Assert.Equal("member-7", sent.SenderToken.MemberId);
+        Assert.Equal("test-device-id", sent.SenderToken.DeviceHash);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("gzip")]
+    [InlineData("deflate")]
+    public void Replies_AreDecoded_PlainOrCompressed(string? encoding)
+    {
+        _net.Server.Respond(_ => LoopbackReply.Of(new PingReply { Result = "fine" }, encoding));
+        PingReply? received = null;
+        _net.Channel.OnReceived += (_, reply) => received = reply as PingReply;
+
+        _net.Channel.SenderA.Send(new Ping());
+
+        Assert.True(_net.PumpUntil(() => received is not null));
+        Assert.Equal("fine", received!.Result);
+        Assert.IsType<Ping>(received.RequestPacket);
+    }
+
+    [Fact]
+    public void ABodyThatIsNotBase64_IsLogged_AndAnErrorOfLengthZero()
+    {
+        _net.Server.Respond(static _ => LoopbackReply.Text("not base64 at all!"));
+        var journal = _net.Journal();
+
+        _net.Channel.SenderA.Send(new Ping());
+
+        Assert.True(_net.PumpUntil(() => journal.Count == 2));
+        Assert.Equal(["sending 1 Ping", "error Ping 0 Ping - UNDEFINED PACKET (len:0) "], journal);
+        Assert.Single(_log.Containing("1:Ping:Packet> THE REPLYING BYTES CAN NOT DESERIALIZE : System.FormatException"));
+    }
+
+    [Fact]
+    public void AReplyOfAClassTheClientDoesNotKnow_IsAnError_WithItsLength_AndNoDecodingLine()
+    {
+        // A packet body naming the class "Nope": its length-prefixed name and nothing else.
+        byte[] bytes = [4, (byte)'N', (byte)'o', (byte)'p', (byte)'e'];
+        _net.Server.Respond(_ => LoopbackReply.Text(Convert.ToBase64String(bytes)));
+        var journal = _net.Journal();
+
+        _net.Channel.SenderA.Send(new Ping());
+
+        Assert.True(_net.PumpUntil(() => journal.Count == 2));
+        Assert.Equal("error Ping 0 Ping - UNDEFINED PACKET (len:5) 044E6F7065", journal[1]);
+        Assert.Empty(_log.Containing("CAN NOT DESERIALIZE"));
+    }
+
+    [Fact]
+    public void ARequestOfAnotherClass_DecodedAsAReply_IsAnError()
+    {
+        _net.Server.Respond(_ => LoopbackReply.Text(Convert.ToBase64String(PacketSerializer.Serialize(new Ping()))));
+        var journal = _net.Journal();
+
+        _net.Channel.SenderA.Send(new Ping());
+
+        Assert.True(_net.PumpUntil(() => journal.Count == 2));
+        Assert.StartsWith("error Ping 0 Ping - UNDEFINED PACKET (len:", journal[1], StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("silent")]
+    [InlineData("status")]
+    [InlineData("stalled")]
+    [InlineData("closed")]
+    public void NoUsableResponse_EndsAsATimeOut_After60SecondsOfFrameTime(string fault)
+    {
+        _net.Server.Respond(_ => fault switch
+        {
+            "silent" => LoopbackReply.Silent,
+            "status" => LoopbackReply.Status(500),
+            "stalled" => LoopbackReply.StalledBody(),
+            _ => LoopbackReply.Close,
+        });
+        var journal = _net.Journal();
+        _net.Channel.SenderA.Send(new Ping());
+        Assert.True(_net.PumpUntil(() => _net.Server.Requests.Count == 1));
+
+        _net.Client.Host.Step(59f);
+        Assert.Equal(["sending 1 Ping"], journal);
+        _net.Client.Host.Step(1.5f);
+        _net.Client.Host.Step();
+        if (fault == "stalled")
+        {
+            // The body read has 60 s of its own, from the frame that saw the head, which may come after the first step.
+            _net.Client.Host.Step(61f);
+            _net.Client.Host.Step();
+        }
+
+        Assert.Equal(["sending 1 Ping", "timeout Ping"], journal);
+        Assert.Single(_log.Containing("1:Ping:Packet> TIMEOUT."));
+    }
+
+    [Fact]
+    public void WithNoPacketTimeout_ARequestWaitsWithoutLimit()
+    {
+        Configuration.NoPacketTimeout = true;
+        var journal = _net.Journal();
+        _net.Channel.SenderA.Send(new Ping());
+        Assert.True(_net.PumpUntil(() => _net.Server.Requests.Count == 1));
+
+        _net.Client.Host.Step(600f);
+        _net.Client.Host.Step();
+
+        Assert.Equal(["sending 1 Ping"], journal);
+    }
+
+    [Fact]
+    public void ARefusedConnection_IsAHostLoss_NotAnError()
+    {
+        var refused = new Uri(_net.Server.BaseAddress.GetLeftPart(UriPartial.Authority));
+        var port = refused.Port;
+        _net.Server.Dispose();
+        UrlBuilder.GameServer = new Uri($"http://127.0.0.1:{port}/");
+        var journal = _net.Journal();
+
+        _net.Channel.SenderA.Send(new Ping());
+
+        Assert.True(_net.PumpUntil(() => journal.Count == 2));
+        Assert.Equal(["sending 1 Ping", $"hostlost http://127.0.0.1:{port}/Ping"], journal);
+    }
+
+    [Fact]
+    public void Senders_AreReused_FromTheirPool()
+    {
+        _net.Server.Respond(static _ => LoopbackReply.Of(new PingReply()));
+        var received = 0;
+        _net.Channel.OnReceived += (_, _) => received++;
+
+        for (var i = 1; i <= 3; i++)
+        {
+            _net.Channel.SenderA.Send(new Ping());
+            Assert.True(_net.PumpUntil(() => received == i));
+        }
+
+        var senders = Engine.Objects.SceneObject.FindAllOfType<PacketSenderBehaviour>(includeInactive: true);
+        Assert.Equal(2, senders.Count);
+        Assert.All(senders, sender => Assert.False(sender.SceneObject.ActiveSelf));
+    }
+}

@@ -1,0 +1,56 @@
+using Varnis.Packets;
+
+namespace Varnis.Client.Tests.Support;
+
+/// <summary>
+/// A client host with the request channel, the client log and a loopback server as the game server. Waiting for
+/// real network work pumps frames as the main-loop queue is fed, with a bound in real time.
+/// </summary>
+public sealed class NetHost : IDisposable
+{
+    private static readonly TimeSpan DefaultBound = TimeSpan.FromSeconds(10);
+
+    public NetHost()
+    {
+        Client = new ClientHost();
+        ClientHost.Add<Log>("Log");
+        Channel = ClientHost.Add<NetworkSystem>("NetworkSystem");
+        Server = new LoopbackHttpServer();
+        UrlBuilder.GameServer = Server.BaseAddress;
+    }
+
+    public ClientHost Client { get; }
+
+    public NetworkSystem Channel { get; }
+
+    public LoopbackHttpServer Server { get; }
+
+    /// <summary>Steps frames, waiting for worker results between them, until the condition holds; false at the bound.</summary>
+    public bool PumpUntil(Func<bool> condition, TimeSpan? bound = null) => Pump.Until(Client.Host, condition, bound ?? DefaultBound);
+
+    /// <summary>Records the channel's events as lines ("received 1 PingReply", "timeout Ping"...).</summary>
+    public List<string> Journal()
+    {
+        var lines = new List<string>();
+        Channel.OnSending += (id, packet) => lines.Add($"sending {id} {packet.Name}");
+        Channel.OnReceived += (id, reply) => lines.Add($"received {id} {reply.Name}");
+        Channel.OnError += (packet, code, message) => lines.Add($"error {packet.Name} {code} {message}");
+        Channel.OnTimeout += packet => lines.Add($"timeout {packet.Name}");
+        Channel.OnHostLost += address => lines.Add($"hostlost {address}");
+        Channel.OnMaintenance += time => lines.Add($"maintenance {time:O}");
+        return lines;
+    }
+
+    public void Dispose()
+    {
+        Server.Dispose();
+        Client.Dispose();
+    }
+
+    /// <summary>A reply for the request's class name, as the server's default would answer.</summary>
+    public static ReplyPacket DefaultReply(LoopbackRequest request) => request.Packet switch
+    {
+        Ping => new PingReply(),
+        _ => new NoReply(),
+    };
+}
