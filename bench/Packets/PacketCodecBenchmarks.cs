@@ -65,7 +65,7 @@ public class PacketCodecBenchmarks
     [BenchmarkCategory("Decode")]
     public SnapshotRecords MessagePackDecode() => MessagePackSerializer.Deserialize<SnapshotRecords>(_messagePackBytes, MessagePackOptions);
 
-    internal static MyGameDataReply Snapshot()
+    internal static MyGameDataReply Snapshot(int recordsPerKind = RecordsPerKind)
     {
         var filler = new RecordFiller(Seed);
         var reply = new MyGameDataReply { Result = "Success" };
@@ -73,7 +73,7 @@ public class PacketCodecBenchmarks
         {
             var property = typeof(MyGameDataReply).GetProperty(kind)!;
             var element = property.PropertyType.GetElementType()!;
-            var records = Array.CreateInstance(element, RecordsPerKind);
+            var records = Array.CreateInstance(element, recordsPerKind);
             for (var i = 0; i < records.Length; i++)
             {
                 records.SetValue(filler.Fill(element), i);

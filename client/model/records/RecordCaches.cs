@@ -63,6 +63,17 @@ public sealed class RecordCaches
         }
     }
 
+    /// <summary>Groups the writes of one merged batch into one store transaction, committed on dispose.</summary>
+    public IDisposable Batch()
+    {
+        if (_db is null || !_db.BeginTrans())
+        {
+            return NoBatch.Instance;
+        }
+
+        return new Committer(_db);
+    }
+
     public static TDocument Translate<TRecord, TDocument>(TRecord record)
         where TRecord : class, new()
         where TDocument : CachedRecord<TRecord>, new()
@@ -70,5 +81,19 @@ public sealed class RecordCaches
         var document = new TDocument { Record = record, CacheUpdateTime = TimeHelper.UtcNow };
         document.Id = document.IdOf(record);
         return document;
+    }
+
+    private sealed class Committer(LiteDatabase db) : IDisposable
+    {
+        public void Dispose() => db.Commit();
+    }
+
+    private sealed class NoBatch : IDisposable
+    {
+        public static readonly NoBatch Instance = new();
+
+        public void Dispose()
+        {
+        }
     }
 }

@@ -55,7 +55,7 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
     }
 
     /// <summary>Merges one reply's records of this kind; each changed object is marked once, holding its last record.</summary>
-    public void Upsert(IEnumerable<TRecord>? records)
+    public virtual void Upsert(IEnumerable<TRecord>? records)
     {
         if (records is null)
         {
