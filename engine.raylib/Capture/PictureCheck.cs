@@ -1,3 +1,5 @@
+using Engine.Graphics;
+
 namespace Engine.Raylib.Capture;
 
 /// <summary>Tells a screenshot that shows something from a blank one: a blank picture is one colour throughout.</summary>

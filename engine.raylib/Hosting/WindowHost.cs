@@ -154,7 +154,7 @@ public sealed class WindowHost : EngineHost
         painter.BeginFrame();
         Rl.ClearBackground(Raylib_cs.Color.Black);
         world.Draw(width, height, device);
-        ui.Draw(height);
+        ui.Draw(height, device);
         device.EndFrame();
     }
 

@@ -53,7 +53,7 @@ internal sealed class UiRenderer(TextPainter text, ShaderPrograms shaders)
         }
     }
 
-    public void Draw(int screenHeight)
+    public void Draw(int screenHeight, RaylibRenderDevice device)
     {
         _scissor = null;
         foreach (var item in _items)
@@ -74,6 +74,9 @@ internal sealed class UiRenderer(TextPainter text, ShaderPrograms shaders)
             var shaded = BeginMaterial(item.Graphic.Material);
             switch (item.Graphic)
             {
+                case Image { Texture: { } picture } image when device.TextureOf(picture) is { } texture:
+                    DrawPicture(texture, item, screenHeight);
+                    break;
                 case Image image:
                     DrawImage(image, item, screenHeight, shaded);
                     break;
@@ -169,6 +172,13 @@ internal sealed class UiRenderer(TextPainter text, ShaderPrograms shaders)
                 text.DrawCentred(name, new Vector2(window.X + (window.Width / 2f), window.Y + (window.Height / 2f)), SpriteNameSize, ink with { A = color.A });
             }
         }
+    }
+
+    /// <summary>A picture stretched over the rectangle; render targets and textures keep their rows bottom up, so they are read flipped.</summary>
+    private static void DrawPicture(Raylib_cs.Texture2D texture, UiDrawItem item, int screenHeight)
+    {
+        var source = new Raylib_cs.Rectangle(0f, 0f, texture.Width, -texture.Height);
+        Rl.DrawTexturePro(texture, source, WindowSpace.ToWindow(item.ScreenRect, screenHeight), Vector2.Zero, 0f, item.Color.ToRaylib());
     }
 
     /// <summary>The part of a horizontal or vertical fill that shows, from the fill's origin edge.</summary>

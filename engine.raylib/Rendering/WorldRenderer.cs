@@ -165,9 +165,10 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders)
     }
 
     /// <summary>Draws one batch and sends it to the GPU: its renderers share one material, so one pattern pass serves all.</summary>
-    public void DrawBatch(DrawBatch batch, Camera camera)
+    public void DrawBatch(DrawBatch batch, Camera camera, RaylibRenderDevice device)
     {
         var material = batch.Material;
+        var picture = batch.Shape == PrimitiveShape.Plane ? device.TextureOf(material?.MainTexture) : null;
         var tint = material?.Color ?? Graphics.Color.White;
         var pattern = material is { TextureOffsets.Count: > 0 } ? shaders.Passes(ShaderLibrary.Pattern)?[0] : null;
         if (pattern is not null)
@@ -180,6 +181,9 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders)
         {
             switch (renderer)
             {
+                case ShapeRenderer shape when picture is { } texture:
+                    DrawTexturedPlane(shape, tint, texture);
+                    break;
                 case ShapeRenderer shape:
                     DrawShape(shape, tint);
                     break;
@@ -229,6 +233,30 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders)
                 break;
         }
 
+        Rlgl.PopMatrix();
+    }
+
+    /// <summary>A plane with its texture stretched once over it, the texture's first row along the plane's -z edge.</summary>
+    private static void DrawTexturedPlane(ShapeRenderer shape, Graphics.Color tint, Raylib_cs.Texture2D texture)
+    {
+        Rlgl.PushMatrix();
+        Rlgl.MultMatrixf(Matrix4x4.Transpose(shape.SceneObject.LocalToWorldMatrix * Mirror));
+        var half = new Vector2(shape.Size.X, shape.Size.Z) / 2f;
+        var color = (shape.Color * tint).ToRaylib();
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Rlgl.Normal3f(0f, 1f, 0f);
+        Rlgl.TexCoord2f(0f, 0f);
+        Rlgl.Vertex3f(-half.X, 0f, -half.Y);
+        Rlgl.TexCoord2f(0f, 1f);
+        Rlgl.Vertex3f(-half.X, 0f, half.Y);
+        Rlgl.TexCoord2f(1f, 1f);
+        Rlgl.Vertex3f(half.X, 0f, half.Y);
+        Rlgl.TexCoord2f(1f, 0f);
+        Rlgl.Vertex3f(half.X, 0f, -half.Y);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
         Rlgl.PopMatrix();
     }
 

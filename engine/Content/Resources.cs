@@ -9,7 +9,7 @@ namespace Engine.Content;
 /// <summary>
 /// Typed loading of assets by path. Providers are asked newest first, so a provider added later (a test's
 /// fixture, a downloaded pack) shadows an earlier one. Each engine instance has its own providers; the built-in
-/// <see cref="TextResourceProvider"/> and the registered templates are in every instance from the start. A missing path gives null and is logged as a warning; a path that is rooted
+/// <see cref="TextResourceProvider"/>, <see cref="TextureResourceProvider"/> and the registered templates are in every instance from the start. A missing path gives null and is logged as a warning; a path that is rooted
 /// or climbs with ".." is refused and logged as an error.
 /// </summary>
 public static class Resources
@@ -137,7 +137,7 @@ public static class Resources
     private sealed class ProviderList
     {
         private readonly object _gate = new();
-        private volatile IResourceProvider[] _all = [new TemplateResourceProvider(), new TextResourceProvider()];
+        private volatile IResourceProvider[] _all = [new TemplateResourceProvider(), new TextResourceProvider(), new TextureResourceProvider()];
 
         /// <summary>Newest first; a snapshot that later changes leave alone.</summary>
         public IResourceProvider[] All => _all;

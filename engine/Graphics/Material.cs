@@ -10,6 +10,8 @@ public sealed class Material
 {
     public const string MainColor = "_Color";
 
+    public const string MainTextureName = "_MainTex";
+
     private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Vector4> _vectors = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Color> _colors = new(StringComparer.Ordinal);
@@ -48,6 +50,13 @@ public sealed class Material
     {
         get => GetColor(MainColor);
         set => SetColor(MainColor, value);
+    }
+
+    /// <summary>The main texture ("_MainTex"); null when none is set.</summary>
+    public object? MainTexture
+    {
+        get => GetTexture(MainTextureName);
+        set => SetTexture(MainTextureName, value);
     }
 
     public IReadOnlyCollection<string> Keywords => _keywords;

@@ -1,12 +1,18 @@
 namespace Engine.UI;
 
-/// <summary>A sprite (named by its resource path) or a plain coloured rectangle when it has none.</summary>
+/// <summary>A sprite (named by its resource path), a picture, or a plain coloured rectangle when it has neither.</summary>
 public sealed class Image : Graphic
 {
     private float _fillAmount = 1f;
 
     /// <summary>The sprite's resource path; null draws a plain rectangle of the colour.</summary>
     public string? SpritePath { get; set; }
+
+    /// <summary>
+    /// A picture shown in place of the sprite, tinted by the colour: a camera's render texture (its picture of this
+    /// frame) or a readable texture.
+    /// </summary>
+    public object? Texture { get; set; }
 
     public ImageType Type { get; set; }
 

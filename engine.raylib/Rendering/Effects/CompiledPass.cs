@@ -3,6 +3,7 @@ using Engine.Graphics;
 using Raylib_cs;
 using Material = Engine.Graphics.Material;
 using Rl = Raylib_cs.Raylib;
+using Texture2D = Raylib_cs.Texture2D;
 using RenderTexture = Engine.World.RenderTexture;
 
 namespace Engine.Raylib.Rendering.Effects;

@@ -6,6 +6,7 @@ using Raylib_cs;
 using Material = Engine.Graphics.Material;
 using Camera = Engine.World.Camera;
 using Rl = Raylib_cs.Raylib;
+using Texture2D = Raylib_cs.Texture2D;
 
 namespace Engine.Raylib.Rendering.Effects;
 
@@ -18,7 +19,8 @@ namespace Engine.Raylib.Rendering.Effects;
 /// </summary>
 internal sealed class RaylibRenderDevice(ShaderPrograms shaders, WorldRenderer world) : IRenderDevice, IDisposable
 {
-    private readonly TargetCache<RenderTexture2D> _images = new(Create, Rl.UnloadRenderTexture);
+    private readonly TargetCache<RenderTexture, RenderTexture2D> _images = new(Create, Rl.UnloadRenderTexture);
+    private readonly TargetCache<Graphics.Texture2D, Texture2D> _pictures = new(Upload, Rl.UnloadTexture);
     private RenderTexture? _window;
     private bool _warnedWindowRead;
     private bool _undrawable;
@@ -106,7 +108,7 @@ internal sealed class RaylibRenderDevice(ShaderPrograms shaders, WorldRenderer w
     public void DrawBatch(Camera camera, DrawBatch batch)
     {
         DrawCalls++;
-        world.DrawBatch(batch, camera);
+        world.DrawBatch(batch, camera, this);
     }
 
     public void DrawTexture(Graphics.Rect screenRect, RenderTexture texture)
@@ -123,10 +125,44 @@ internal sealed class RaylibRenderDevice(ShaderPrograms shaders, WorldRenderer w
         Blending.End();
     }
 
-    /// <summary>Lets go of images that have not been used for a while.</summary>
-    public void EndFrame() => _images.EndFrame();
+    /// <summary>The window's copy of an engine texture, or of a render target's picture; null for anything else.</summary>
+    public Texture2D? TextureOf(object? image) => image switch
+    {
+        Graphics.Texture2D picture => _pictures.Get(picture),
+        RenderTexture target => _images.Get(target).Texture,
+        _ => null,
+    };
 
-    public void Dispose() => _images.Dispose();
+    /// <summary>Lets go of images that have not been used for a while.</summary>
+    public void EndFrame()
+    {
+        _images.EndFrame();
+        _pictures.EndFrame();
+    }
+
+    public void Dispose()
+    {
+        _images.Dispose();
+        _pictures.Dispose();
+    }
+
+    /// <summary>Rows go up as they are kept, so the texture's first row is the picture's bottom row (v = 0).</summary>
+    private static unsafe Texture2D Upload(Graphics.Texture2D picture)
+    {
+        fixed (byte* pixels = picture.Rgba)
+        {
+            var texture = new Texture2D
+            {
+                Id = Rlgl.LoadTexture(pixels, picture.Width, picture.Height, PixelFormat.UncompressedR8G8B8A8, 1),
+                Width = picture.Width,
+                Height = picture.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            Rl.SetTextureFilter(texture, TextureFilter.Point);
+            return texture;
+        }
+    }
 
     private static RenderTexture2D Create(RenderTexture texture)
     {

@@ -1,23 +1,22 @@
-using Engine.World;
-
 namespace Engine.Raylib.Rendering.Effects;
 
 /// <summary>
-/// The window's image for each engine render target, made when the target is first drawn into or read, and let
-/// go once it has not been used for <see cref="IdleFrames"/> frames (a temporary of a size no longer asked for,
-/// after the window was resized, or a target the game dropped).
+/// The window's image for each engine image (a render target, a texture), made when it is first drawn into or
+/// read, and let go once it has not been used for <see cref="IdleFrames"/> frames (a temporary of a size no longer
+/// asked for, after the window was resized, or an image the game dropped).
 /// </summary>
-internal sealed class TargetCache<THandle>(Func<RenderTexture, THandle> create, Action<THandle> destroy) : IDisposable
+internal sealed class TargetCache<TImage, THandle>(Func<TImage, THandle> create, Action<THandle> destroy) : IDisposable
+    where TImage : notnull
 {
     public const int IdleFrames = 120;
 
-    private readonly Dictionary<RenderTexture, Entry> _entries = [];
-    private readonly List<RenderTexture> _idle = [];
+    private readonly Dictionary<TImage, Entry> _entries = [];
+    private readonly List<TImage> _idle = [];
     private long _frame;
 
     public int Count => _entries.Count;
 
-    public THandle Get(RenderTexture texture)
+    public THandle Get(TImage texture)
     {
         if (_entries.TryGetValue(texture, out var entry))
         {

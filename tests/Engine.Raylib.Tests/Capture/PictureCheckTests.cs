@@ -1,5 +1,6 @@
+using Engine.Graphics;
 using Engine.Raylib.Capture;
-using Engine.Raylib.Tests.Support;
+using Engine.Tests.Support;
 
 namespace Engine.Raylib.Tests.Capture;
 

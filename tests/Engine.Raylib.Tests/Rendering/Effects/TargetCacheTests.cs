@@ -15,7 +15,7 @@ public sealed class TargetCacheTests
         var target = new RenderTexture(64, 32, "a");
 
         var first = cache.Get(target);
-        for (var frame = 0; frame < TargetCache<string>.IdleFrames * 2; frame++)
+        for (var frame = 0; frame < TargetCache<RenderTexture, string>.IdleFrames * 2; frame++)
         {
             Assert.Equal(first, cache.Get(target));
             cache.EndFrame();
@@ -32,7 +32,7 @@ public sealed class TargetCacheTests
         var kept = new RenderTexture(64, 32, "kept");
         var dropped = new RenderTexture(64, 32, "dropped");
         cache.Get(dropped);
-        for (var frame = 0; frame < TargetCache<string>.IdleFrames; frame++)
+        for (var frame = 0; frame < TargetCache<RenderTexture, string>.IdleFrames; frame++)
         {
             cache.Get(kept);
             cache.EndFrame();
@@ -60,7 +60,7 @@ public sealed class TargetCacheTests
         Assert.Equal(0, cache.Count);
     }
 
-    private TargetCache<string> Cache() => new(
+    private TargetCache<RenderTexture, string> Cache() => new(
         texture =>
         {
             var handle = $"{texture.Name}#{_created.Count + 1}";

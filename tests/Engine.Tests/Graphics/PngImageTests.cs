@@ -1,7 +1,7 @@
-using Engine.Raylib.Capture;
-using Engine.Raylib.Tests.Support;
+using Engine.Graphics;
+using Engine.Tests.Support;
 
-namespace Engine.Raylib.Tests.Capture;
+namespace Engine.Tests.Graphics;
 
 public sealed class PngImageTests
 {

@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
 
-namespace Engine.Raylib.Tests.Support;
+namespace Engine.Tests.Support;
 
 /// <summary>Writes small PNG files with a chosen colour type and row filter, to feed the decoder every case it reads.</summary>
 internal static class PngWriter

@@ -1,11 +1,11 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 
-namespace Engine.Raylib.Capture;
+namespace Engine.Graphics;
 
 /// <summary>
-/// The pixels of a PNG file as RGBA, enough to check a screenshot: 8 bits per channel, grey, grey with alpha,
-/// RGB or RGBA, not interlaced. Anything else throws <see cref="InvalidDataException"/>.
+/// The pixels of a PNG file as RGBA, enough for the game's own pictures and for checking a screenshot: 8 bits per
+/// channel, grey, grey with alpha, RGB or RGBA, not interlaced. Anything else throws <see cref="InvalidDataException"/>.
 /// </summary>
 public sealed class PngImage
 {
