@@ -93,6 +93,8 @@ public sealed class HubTests
         await using var accepted = Connect(server);
         await accepted.StartAsync(Bound.Token());
         Assert.Equal(HubConnectionState.Connected, accepted.State);
+        // The server registers a connection after its handshake reply, so the client may be connected first.
+        await server.Hub.Connections.WaitForAsync(1, Bound.Token());
         Assert.Equal(1, server.Hub.Connections.Count);
     }
 
