@@ -20,24 +20,8 @@ public static partial class Configuration
     public static string GetUserKey(string key) => MemberId + ":" + key;
 
     /// <summary>The locale code of the device's language; "en-US" for a language the game has no code for.</summary>
-    public static string GetSystemLanguage() => Application.SystemLanguage switch
-    {
-        SystemLanguage.Arabic => "ar-SA",
-        SystemLanguage.Dutch => "nl-NL",
-        SystemLanguage.French => "fr-FR",
-        SystemLanguage.German => "de-DE",
-        SystemLanguage.Indonesian => "id-ID",
-        SystemLanguage.Japanese => "ja-JP",
-        SystemLanguage.Korean => "ko-KR",
-        SystemLanguage.Portuguese => "pt-PT",
-        SystemLanguage.Russian => "ru-RU",
-        SystemLanguage.Spanish => "es-ES",
-        SystemLanguage.Thai => "th-TH",
-        SystemLanguage.Vietnamese => "vi-VN",
-        SystemLanguage.ChineseSimplified => "zh-CN",
-        SystemLanguage.ChineseTraditional => "zh-TW",
-        _ => "en-US",
-    };
+    public static string GetSystemLanguage() =>
+        LanguageHelper.ConvertSystemLanguageToLocaleName(Application.SystemLanguage) is { Length: > 0 } name ? name : LanguageHelper.DefaultLocaleName;
 
     /// <summary>Switches to another account: its member id, a reset on the next login and no talent points yet.</summary>
     public static void ResetUser(string newMemberId)

@@ -1,0 +1,17 @@
+namespace Varnis.Client;
+
+/// <summary>The finished texts of the text service, in memory; an entry lives for one day (a day old is still live).</summary>
+public sealed class LocaleCache
+{
+    private readonly Dictionary<string, CachedLocaleString> _values = new(StringComparer.Ordinal);
+
+    public static TimeSpan ExpireTimeSpan { get; } = TimeSpan.FromDays(1);
+
+    public void Initialize() => _values.Clear();
+
+    /// <summary>The live entry of the key, or null when there is none or it has expired.</summary>
+    public CachedLocaleString? Select(string key) =>
+        _values.TryGetValue(key, out var cached) && TimeHelper.UtcNow - cached.CacheUpdateTime <= ExpireTimeSpan ? cached : null;
+
+    public void Upsert(string key, string text) => _values[key] = new CachedLocaleString(key, TimeHelper.UtcNow, text);
+}

@@ -1,0 +1,58 @@
+using System.Xml.Linq;
+using Varnis.Client.Tests.Support;
+
+namespace Varnis.Client.Tests.Services;
+
+/// <summary>The locale tables the client ships: the built-in ones and the downloadable ones the download service mirrors.</summary>
+public sealed class ShippedLocaleTablesTests : IDisposable
+{
+    private static readonly string ResourceRoot = Path.Combine(AppContext.BaseDirectory, "resources");
+
+    private readonly ClientHost _client = new();
+    private readonly LocaleTables _tables = new();
+
+    public void Dispose()
+    {
+        _tables.Dispose();
+        _client.Dispose();
+    }
+
+    [Theory]
+    [InlineData("data/locale/en-US-embed.xml", "data/locale/ko-KR-embed.xml")]
+    [InlineData("data/locale/en-US-push.xml", "data/locale/ko-KR-push.xml")]
+    [InlineData("locale/en-US.xml", "locale/ko-KR.xml")]
+    public void EveryTable_HasItsKeysOnceAndInBothLanguages(string english, string korean)
+    {
+        var englishKeys = Keys(english);
+        var koreanKeys = Keys(korean);
+
+        Assert.Equal(englishKeys.Distinct().Count(), englishKeys.Count);
+        Assert.Equal(englishKeys.Order(StringComparer.Ordinal), koreanKeys.Order(StringComparer.Ordinal));
+        Assert.All(englishKeys, key => Assert.StartsWith("$str_", key));
+    }
+
+    [Theory]
+    [InlineData("en-US", "$str_embed_confirm", "Confirm")]
+    [InlineData("en-US", "$str_embed_network_error", "The connection to the server was lost.\nPlease try again.")]
+    [InlineData("en-US", "$str_push_under_attack", "Your castle is under attack!")]
+    [InlineData("en-US", "$str_ui_kingdom_name", "Kingdom #{0}")]
+    [InlineData("en-US", "$str_ui_korean", "한국어")]
+    [InlineData("ko-KR", "$str_embed_confirm", "확인")]
+    [InlineData("ko-KR", "$str_msg_item_get", "{0}을 받았습니다.")]
+    [InlineData("ko-KR", "$str_msg_hero_join", "{0}이 합류했습니다.")]
+    [InlineData("ko-KR", "$str_msg_move_to", "부대가 {0}으로 진군합니다.")]
+    [InlineData("ko-KR", "$str_push_building_complete", "{0}이 완성되었습니다.")]
+    public void TheShippedTexts_ResolveInTheirLanguage(string locale, string key, string expected)
+    {
+        _tables.DownloadedText(locale, File.ReadAllText(Path.Combine(ResourceRoot, "locale", locale + ".xml")));
+        Configuration.LocaleName = locale;
+        var texts = ClientHost.Add<LocaleStringSystem>("LocaleStringSystem");
+        texts.Import();
+        Assert.True(_client.RunUntil(() => texts.Loaded));
+
+        Assert.Equal(expected, texts[key]);
+    }
+
+    private static List<string> Keys(string path) =>
+        XDocument.Load(Path.Combine(ResourceRoot, path)).Root!.Elements("LocaleString").Select(e => (string)e.Element("Key")!).ToList();
+}
