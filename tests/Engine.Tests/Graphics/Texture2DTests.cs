@@ -44,7 +44,7 @@ public sealed class Texture2DTests : IDisposable
 
         Assert.Null(Resources.Load<Texture2D>("broken"));
         Assert.Null(Resources.Load<Texture2D>("absent"));
-        Assert.True(log.Has(Diagnostics.LogLevel.Error, "\"broken\" cannot be read"));
+        Assert.True(log.Has(Engine.Diagnostics.LogLevel.Error, "\"broken\" cannot be read"));
     }
 
     [Fact]
