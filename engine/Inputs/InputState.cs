@@ -70,6 +70,9 @@ public sealed class InputState
     /// <summary>Whether the on-screen keyboard shows; an input field sets it, a host may too.</summary>
     public bool KeyboardVisible { get; set; }
 
+    /// <summary>Seconds of no input before the device dims its screen, or one of <see cref="Screen"/>'s sleep constants.</summary>
+    public int SleepTimeout { get; set; } = Screen.SystemSettingSleep;
+
     public bool MousePresent { get; set; } = true;
 
     /// <summary>With no finger down, the left mouse button reports touch 0 at the mouse position.</summary>

@@ -11,11 +11,13 @@ public sealed class ServicesPerInstanceTests
     {
         using var first = new ClientHost();
         var firstData = ClientHost.Add<DataManager>("DataManager");
-        var firstLog = ClientHost.Add<Log>("Log");
+        Log firstLog;
         var firstScrolls = new List<float>();
         InputStateMachine.OnScroll += data => firstScrolls.Add(data.ScrollDelta.Y);
         using (new FixtureResources().With("client_version", "release"))
         {
+            // The reporter's set-up already asks the flavour, for the platform's keys.
+            firstLog = ClientHost.Add<Log>("Log");
             Assert.True(Configuration.ReleaseVersion);
         }
 
