@@ -1,0 +1,6 @@
+namespace Varnis.Client;
+
+/// <summary>The sub-scene of the hero setting view.</summary>
+public class HeroSettingSubScene : SubScene
+{
+}

@@ -1,0 +1,6 @@
+namespace Varnis.Client;
+
+/// <summary>The sub-scene of the hero status view.</summary>
+public class HeroStatusSubScene : SubScene
+{
+}

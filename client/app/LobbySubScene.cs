@@ -1,0 +1,6 @@
+namespace Varnis.Client;
+
+/// <summary>The sub-scene of the city.</summary>
+public class LobbySubScene : SubScene
+{
+}

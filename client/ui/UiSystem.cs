@@ -1,0 +1,633 @@
+using System.Text;
+using Core;
+using Engine.Events;
+using Engine.Inputs;
+using Engine.Objects;
+using Engine.Templates;
+using Engine.UI;
+
+namespace Varnis.Client;
+
+/// <summary>
+/// The registry every window is opened, found, closed and pooled through, one per engine instance, on the root
+/// object that holds the layer canvases. Open windows are kept in opening order; closed ones in a first-in
+/// first-out pool per exact class, so the next opening of a class reuses its oldest closed window.
+/// </summary>
+public sealed partial class UiSystem : Behaviour
+{
+    /// <summary>The folder of window templates: "ui/prefabs/&lt;layer&gt;/&lt;name&gt;".</summary>
+    public const string RootPath = "ui/prefabs";
+
+    private static readonly SingleInstance<UiSystem> Single = new();
+
+    private readonly Dictionary<string, CanvasGroup> _layers = new(StringComparer.Ordinal);
+    private readonly List<UiBehaviour> _values = [];
+    private readonly Dictionary<Type, LinkedList<UiBehaviour>> _zombies = [];
+    private int _attachedLordStatusCount;
+    private int _attachedResourceStatusCount;
+    private int _hideHudLayerCount;
+    private int _hideObjectLayerCount;
+    private int _useBlurCount;
+    private Logging _logger = new(nameof(UiSystem));
+    private bool _layersRegistered;
+
+    public static UiSystem? Instance => Single.Current;
+
+    /// <summary>Raised when a window leaves the open list, and for a window that refused to open.</summary>
+    public event Action<UiBehaviour>? OnUiClosed;
+
+    /// <summary>Raised when a window is opened or reopened by its class.</summary>
+    public event Action<UiBehaviour>? OnUiOpen;
+
+    /// <summary>The open windows, oldest first.</summary>
+    public IReadOnlyList<UiBehaviour> All => _values;
+
+    /// <summary>The scene whose change the registry last heard of (none before the first).</summary>
+    internal Scene? HeardScene { get; private set; }
+
+    /// <summary>The sub-scene the registry last heard was entered, none since the last scene change.</summary>
+    internal SubScene? HeardSubScene { get; private set; }
+
+    internal int UseBlurCount => _useBlurCount;
+
+    /// <summary>The lower camera's post-processing, which blurs what lies under a window with a blur image.</summary>
+    public bool LowerCameraBlurred { get; private set; }
+
+    internal int HideHudLayerCount => _hideHudLayerCount;
+
+    internal int HideObjectLayerCount => _hideObjectLayerCount;
+
+    public T? Open<T>()
+        where T : UiBehaviour => Open<T>((object?)null);
+
+    public T? Open<T>(object? buddy)
+        where T : UiBehaviour
+    {
+        if (Find<T>(buddy) is { } open)
+        {
+            open.SceneObject.SetAsLastSibling();
+            if (!open.OpenOrUpdate(buddy))
+            {
+                return null;
+            }
+
+            OnUiOpen?.Invoke(open);
+            return open;
+        }
+
+        var window = (T)CreateNew(typeof(T), buddy);
+        if (!window.OpenOrUpdate(buddy))
+        {
+            return null;
+        }
+
+        AddValue(window);
+        OnUiOpen?.Invoke(window);
+        return window;
+    }
+
+    public UiBehaviour? Open(Type type) => Open(type, null);
+
+    public UiBehaviour? Open(Type type, object? buddy)
+    {
+        ArgumentNullException.ThrowIfNull(type);
+        if (Find(type, buddy) is { } open)
+        {
+            return open.OpenOrUpdate(buddy) ? open : null;
+        }
+
+        var window = CreateNew(type, buddy);
+        if (!window.OpenOrUpdate(buddy))
+        {
+            return null;
+        }
+
+        AddValue(window);
+        return window;
+    }
+
+    public void Close<T>(object? buddy = null)
+        where T : UiBehaviour => Find<T>(buddy)?.Close();
+
+    public void Close(Type type, object? buddy = null) => Find(type, buddy)?.Close();
+
+    public void Toggle<T>(object? buddy = null)
+        where T : UiBehaviour
+    {
+        if (IsVisible<T>(buddy))
+        {
+            Close<T>(buddy);
+        }
+        else
+        {
+            Open<T>(buddy);
+        }
+    }
+
+    public void Toggle(Type type, object? buddy = null)
+    {
+        if (IsVisible(type, buddy))
+        {
+            Close(type, buddy);
+        }
+        else
+        {
+            Open(type, buddy);
+        }
+    }
+
+    public bool IsVisible<T>(object? buddy = null)
+        where T : UiBehaviour => Find<T>(buddy) is { } window && window.SceneObject.IsAlive() && window.SceneObject.ActiveSelf;
+
+    public bool IsVisible(Type type, object? buddy = null) =>
+        Find(type, buddy) is { } window && window.SceneObject.IsAlive() && window.SceneObject.ActiveSelf;
+
+    public void Ok<T>(object? buddy = null)
+        where T : UiBehaviour
+    {
+        if (Find<T>(buddy) is { } window && window.SceneObject.IsAlive())
+        {
+            window.PlayOk();
+        }
+    }
+
+    public void Ok(Type type, object? buddy = null)
+    {
+        if (Find(type, buddy) is { } window && window.SceneObject.IsAlive())
+        {
+            window.PlayOk();
+        }
+    }
+
+    public void CloseAll<T>()
+        where T : UiBehaviour
+    {
+        foreach (var window in _values.ToArray())
+        {
+            if (window is T)
+            {
+                window.Close();
+            }
+        }
+    }
+
+    public void OkAll<T>(Func<T, bool>? predicate = null)
+        where T : UiBehaviour
+    {
+        foreach (var window in _values.ToArray())
+        {
+            if (window is T typed && window.SceneObject.IsAlive() && (predicate is null || predicate(typed)))
+            {
+                window.PlayOk();
+            }
+        }
+    }
+
+    public void OkAll(Type type, Func<UiBehaviour, bool>? predicate = null)
+    {
+        foreach (var window in _values.ToArray())
+        {
+            if (window.GetType() == type && window.SceneObject.IsAlive() && (predicate is null || predicate(window)))
+            {
+                window.PlayOk();
+            }
+        }
+    }
+
+    /// <summary>Closes (vetoably) every open popup and window-layer window.</summary>
+    public void CloseAllPopupAndWindow()
+    {
+        foreach (var window in _values.ToArray())
+        {
+            if (window.Layer is UiLayers.Popup or UiLayers.Window)
+            {
+                window.Close();
+            }
+        }
+    }
+
+    /// <summary>Closes (vetoably) every open window that closes on any input in a window.</summary>
+    public void CloseWhenInputEvent()
+    {
+        foreach (var window in _values.Where(static w => w.SceneObject.IsAlive()).ToArray())
+        {
+            if (window.CloseWhenUnfocusing)
+            {
+                window.Close();
+            }
+        }
+    }
+
+    /// <summary>Tells every other open window that <paramref name="value"/> handled a click on <paramref name="buttonName"/>.</summary>
+    public void BroadCasting_OnOtherClick(UiBehaviour value, string buttonName)
+    {
+        foreach (var window in _values.ToArray())
+        {
+            if (!ReferenceEquals(window, value))
+            {
+                window.OtherClick(value, buttonName);
+            }
+        }
+    }
+
+    /// <summary>Pre-creates closed windows of <typeparamref name="T"/> so that their first openings cost no build.</summary>
+    public void CreateZombie<T>(int count)
+        where T : UiBehaviour
+    {
+        _logger.WriteDebugLine("POOLING : [{0}]x{1:N0}", typeof(T).Name, count);
+        var debug = Configuration.UiDebug;
+        Configuration.UiDebug = false;
+        try
+        {
+            if (_zombies.TryGetValue(typeof(T), out var queue))
+            {
+                count = Math.Max(0, count - queue.Count);
+            }
+
+            var made = new List<UiBehaviour>(count);
+            for (var i = 0; i < count; i++)
+            {
+                made.Add(CreateNew(typeof(T), null));
+            }
+
+            foreach (var window in made)
+            {
+                window.Shutdown();
+            }
+        }
+        finally
+        {
+            Configuration.UiDebug = debug;
+        }
+    }
+
+    /// <summary>Shuts down and destroys every window, open or pooled, then listens again as a new registry would.</summary>
+    public void Reset()
+    {
+        Clear();
+        InitializeRegistry();
+    }
+
+    /// <summary>The layer canvas of that name, if the root has one.</summary>
+    public CanvasGroup? GetLayerCanvas(string name)
+    {
+        RegisterLayers();
+        return _layers.GetValueOrDefault(name);
+    }
+
+    /// <summary>The closed windows of exactly that class, oldest first.</summary>
+    internal IReadOnlyCollection<UiBehaviour> PoolOf(Type type) => _zombies.TryGetValue(type, out var queue) ? queue : [];
+
+    internal T? Find<T>(object? buddy)
+        where T : UiBehaviour
+    {
+        foreach (var window in _values)
+        {
+            if (window is T typed && (buddy is null || ReferenceEquals(window.Buddy, buddy)))
+            {
+                return typed;
+            }
+        }
+
+        return null;
+    }
+
+    internal UiBehaviour? Find(Type type, object? buddy)
+    {
+        foreach (var window in _values)
+        {
+            if (window.GetType() == type && (buddy is null || ReferenceEquals(window.Buddy, buddy)))
+            {
+                return window;
+            }
+        }
+
+        return null;
+    }
+
+    internal string GetLayer(Type type)
+    {
+        var layers = type.GetCustomAttributes(typeof(UiLayerAttribute), inherit: false);
+        if (layers.Length == 0)
+        {
+            _logger.WriteWarningLine("{0} IS MISSED TO SET <UiLayerAttribute>. USE DEFAULT <popup>", type.Name);
+            return UiLayers.Popup;
+        }
+
+        if (layers.Length > 1)
+        {
+            _logger.WriteWarningLine("{0} IS DUPLICATED TO SET <UiLayerAttribute>. USE FIRST VALUE.", type.Name);
+        }
+
+        return ((UiLayerAttribute)layers[0]).Layer;
+    }
+
+    internal string GetPrefabName(Type type)
+    {
+        var names = type.GetCustomAttributes(typeof(UiPrefabNameAttribute), inherit: false);
+        if (names.Length == 0)
+        {
+            return SnakeCase(type.Name);
+        }
+
+        if (names.Length > 1)
+        {
+            _logger.WriteWarningLine("{0} IS DUPLICATED TO SET <UiPrefabNameAttribute>. USE FIRST VALUE.", type.Name);
+        }
+
+        return ((UiPrefabNameAttribute)names[0]).PrefabPath;
+    }
+
+    /// <summary>"OkCancelMessage" becomes "ok_cancel_message".</summary>
+    internal static string SnakeCase(string name)
+    {
+        var text = new StringBuilder(name.Length + 8);
+        for (var i = 0; i < name.Length; i++)
+        {
+            if (i > 0 && char.IsUpper(name[i]))
+            {
+                text.Append('_');
+            }
+
+            text.Append(char.ToLowerInvariant(name[i]));
+        }
+
+        return text.ToString();
+    }
+
+    protected override void Awake()
+    {
+        if (Single.Current is null)
+        {
+            InitializeRegistry();
+        }
+        else
+        {
+            SceneObject.Destroy();
+        }
+    }
+
+    protected override void Start() => RegisterLayers();
+
+    protected override void Update()
+    {
+        if (Input.GetKeyUp(Key.Escape))
+        {
+            PressBack();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        EndListening();
+        Single.Release(this);
+    }
+
+    private UiBehaviour CreateNew(Type type, object? buddy)
+    {
+        var layer = GetLayer(type);
+        if (_zombies.TryGetValue(type, out var queue) && queue.First is { } oldest)
+        {
+            queue.RemoveFirst();
+            var pooled = oldest.Value;
+            pooled.SceneObject.SetAsLastSibling();
+            pooled.Prepare();
+            pooled.SceneObject.SetActive(true);
+            return pooled;
+        }
+
+        var path = RootPath + "/" + layer + "/" + GetPrefabName(type);
+        var parent = GetLayerCanvas(layer)?.SceneObject ?? SceneObject;
+        var target = TemplateRegistry.IsRegistered(path)
+            ? TemplateRegistry.Instantiate(path, parent)!
+            : new SceneObject(SnakeCase(type.Name), parent);
+        target.SetAsLastSibling();
+        var window = (UiBehaviour)target.AddComponent(type);
+        window.Initialize(buddy, layer, _logger.Reporter);
+        window.OnActivateTempCallback += OnWindowActivated;
+        window.OnDestroySystemCallback += OnWindowDestroyed;
+        window.OnShutdownTempCallback += ToUndead;
+        window.Prepare();
+        return window;
+    }
+
+    private void AddValue(UiBehaviour window)
+    {
+        _values.Add(window);
+        PushPropertyProcessingCount(window);
+    }
+
+    private void RemoveValue(UiBehaviour window)
+    {
+        if (_values.Remove(window))
+        {
+            PopPropertyProcessingCount(window);
+        }
+
+        OnUiClosed?.Invoke(window);
+    }
+
+    private void ToUndead(UiBehaviour window)
+    {
+        RemoveValue(window);
+        if (!_zombies.TryGetValue(window.GetType(), out var queue))
+        {
+            queue = new LinkedList<UiBehaviour>();
+            _zombies.Add(window.GetType(), queue);
+        }
+
+        // A window opened again while it closes is released twice; it still takes one place in its pool.
+        if (!queue.Contains(window))
+        {
+            queue.AddLast(window);
+        }
+    }
+
+    private void OnWindowActivated(UiBehaviour window)
+    {
+        if (_zombies.TryGetValue(window.GetType(), out var queue))
+        {
+            queue.Remove(window);
+        }
+
+        AddValue(window);
+    }
+
+    private void OnWindowDestroyed(UiBehaviour window)
+    {
+        if (_zombies.TryGetValue(window.GetType(), out var queue))
+        {
+            queue.Remove(window);
+        }
+    }
+
+    private void PushPropertyProcessingCount(UiBehaviour window)
+    {
+        if (!window.SceneObject.IsAlive())
+        {
+            _logger.WriteWarningLine("UiBehaviour is Die.. But.. PushPropertyProcessingCount Call Back!");
+            return;
+        }
+
+        if (window.GetComponentInChildren<BaseBlurImage>() is not null)
+        {
+            _useBlurCount++;
+            ApplyBlur();
+        }
+
+        if (window.GetComponentInChildren<BaseUiConfig>() is { } config)
+        {
+            if (config.HideHudLayer)
+            {
+                _hideHudLayerCount++;
+                ApplyLayerOpacity(UiLayers.Hud, _hideHudLayerCount);
+            }
+
+            if (config.HideObjectLayer)
+            {
+                _hideObjectLayerCount++;
+                ApplyLayerOpacity(UiLayers.Object, _hideObjectLayerCount);
+            }
+
+            if (config.AttachedLordStatus)
+            {
+                _attachedLordStatusCount++;
+            }
+
+            if (config.AttachedResourceStatus)
+            {
+                _attachedResourceStatusCount++;
+            }
+        }
+
+        if (window.Layer == UiLayers.Window)
+        {
+            var name = window.GetType().FullName ?? string.Empty;
+            if (!name.Contains("ForgeGear", StringComparison.Ordinal) && !name.Contains("TradingPost", StringComparison.Ordinal))
+            {
+                foreach (var popup in _values.ToArray())
+                {
+                    if (popup.Layer == UiLayers.Popup)
+                    {
+                        popup.Close();
+                    }
+                }
+            }
+        }
+    }
+
+    private void PopPropertyProcessingCount(UiBehaviour window)
+    {
+        if (!window.SceneObject.IsAlive())
+        {
+            _logger.WriteWarningLine("UiBehaviour is Die.. But.. PopPropertyProcessingCount Call Back!");
+            return;
+        }
+
+        if (window.GetComponentInChildren<BaseBlurImage>() is not null)
+        {
+            _useBlurCount = Math.Max(0, _useBlurCount - 1);
+            ApplyBlur();
+        }
+
+        if (window.GetComponentInChildren<BaseUiConfig>() is { } config)
+        {
+            if (config.HideHudLayer)
+            {
+                _hideHudLayerCount = Math.Max(0, _hideHudLayerCount - 1);
+                ApplyLayerOpacity(UiLayers.Hud, _hideHudLayerCount);
+            }
+
+            if (config.HideObjectLayer)
+            {
+                _hideObjectLayerCount = Math.Max(0, _hideObjectLayerCount - 1);
+                ApplyLayerOpacity(UiLayers.Object, _hideObjectLayerCount);
+            }
+
+            if (config.AttachedLordStatus)
+            {
+                _attachedLordStatusCount = Math.Max(0, _attachedLordStatusCount - 1);
+            }
+
+            if (config.AttachedResourceStatus)
+            {
+                _attachedResourceStatusCount = Math.Max(0, _attachedResourceStatusCount - 1);
+            }
+        }
+    }
+
+    private void ApplyBlur() => LowerCameraBlurred = _useBlurCount > 0;
+
+    private void ApplyLayerOpacity(string layer, int count)
+    {
+        if (GetLayerCanvas(layer) is { } canvas)
+        {
+            canvas.Alpha = count >= 1 ? 0f : 1f;
+        }
+    }
+
+    private void PressBack()
+    {
+        for (var i = _values.Count - 1; i >= 0; i--)
+        {
+            if (!_values[i].BackButtonIgnore)
+            {
+                _values[i].Back();
+                return;
+            }
+        }
+    }
+
+    private void RegisterLayers()
+    {
+        if (_layersRegistered)
+        {
+            return;
+        }
+
+        _layersRegistered = true;
+        foreach (var group in SceneObject.GetComponentsInChildren<CanvasGroup>())
+        {
+            _layers.TryAdd(group.SceneObject.Name, group);
+        }
+    }
+
+    private void Clear()
+    {
+        StopAllRoutines();
+        foreach (var window in _values.Where(static w => w.SceneObject.IsAlive()).ToArray())
+        {
+            window.Shutdown();
+        }
+
+        foreach (var queue in _zombies.Values)
+        {
+            foreach (var window in queue.ToArray())
+            {
+                window.SceneObject.Destroy();
+            }
+        }
+
+        _zombies.Clear();
+        EndListening();
+        _logger.WriteDebugLine("CLEAR");
+    }
+
+    private void InitializeRegistry()
+    {
+        if (Single.Current is null)
+        {
+            _logger = new Logging(nameof(UiSystem), Log.Instance);
+            Single.Claim(this);
+        }
+
+        StartListening();
+        _logger.WriteDebugLine("INITIALIZED.");
+        if (SceneObject.GetComponent<EventSystem>() is { } events)
+        {
+            var threshold = Math.Max(5, (int)(Screen.Dpi * 5f / 160f));
+            events.FallbackPixelDragThreshold = threshold;
+            _logger.WriteNoticeLine("!@ pixelDragThreshold = {0}", threshold);
+        }
+    }
+}

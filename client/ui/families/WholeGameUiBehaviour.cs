@@ -1,0 +1,19 @@
+namespace Varnis.Client;
+
+/// <summary>
+/// Windows that may be open anywhere: messages, notices, busy indicators, common dialogs, video players, covers and
+/// developer tools. The lists hold every concrete scene and sub-scene class of the client, so a class added later
+/// joins them by itself.
+/// </summary>
+public abstract class WholeGameUiBehaviour : UiBehaviour
+{
+    private static readonly Type[] SceneTypes = ConcreteClassesOf(typeof(Scene));
+    private static readonly Type[] SubSceneTypes = ConcreteClassesOf(typeof(SubScene));
+
+    public override IReadOnlyCollection<Type> TargetSceneTypes => SceneTypes;
+
+    public override IReadOnlyCollection<Type> TargetSubSceneTypes => SubSceneTypes;
+
+    private static Type[] ConcreteClassesOf(Type root) =>
+        [.. typeof(WholeGameUiBehaviour).Assembly.GetTypes().Where(t => t is { IsClass: true, IsAbstract: false } && t.IsSubclassOf(root))];
+}

@@ -1,0 +1,61 @@
+namespace Varnis.Client.Tests.UI;
+
+/// <summary>A window that writes each of its life-cycle events into a journal, and can be told to refuse.</summary>
+[UiLayer(UiLayers.Popup)]
+public class JournalWindow : WholeGameUiBehaviour
+{
+    public List<string> Journal { get; } = [];
+
+    public bool RefuseActivation { get; set; }
+
+    public bool RefuseClose { get; set; }
+
+    public bool Valid { get; set; } = true;
+
+    public override bool Verify()
+    {
+        Journal.Add("verify");
+        return Valid && base.Verify();
+    }
+
+    protected override void OnInitialize()
+    {
+        Journal.Add("initialize");
+        OnActivated += () =>
+        {
+            Journal.Add("activated");
+            return !RefuseActivation;
+        };
+        OnUpdate += () => Journal.Add("update");
+        OnTick += () => Journal.Add("tick");
+        OnClose += () =>
+        {
+            Journal.Add("close?");
+            return !RefuseClose;
+        };
+        OnShutdown += () => Journal.Add("shutdown");
+    }
+
+    public string Take()
+    {
+        var text = string.Join(" ", Journal);
+        Journal.Clear();
+        return text;
+    }
+}
+
+[UiLayer(UiLayers.Hud)]
+public sealed class HudWindow : JournalWindow;
+
+[UiLayer(UiLayers.Window)]
+public sealed class BigWindow : JournalWindow;
+
+public sealed class NoLayerWindow : JournalWindow;
+
+[UiLayer(UiLayers.Top)]
+public sealed class LobbyOnlyWindow : LobbyUiBehaviour
+{
+    protected override void OnInitialize()
+    {
+    }
+}

@@ -1,0 +1,187 @@
+using Engine.Objects;
+
+namespace Varnis.Client.Tests.UI;
+
+public sealed class UiBehaviourTests : IDisposable
+{
+    private readonly UiHost _ui = new();
+
+    public void Dispose() => _ui.Dispose();
+
+    [Fact]
+    public void WholeLife_InitializesOnce_OpensVerifies_RedrawsOnTheFlagNextFrame_ClosesIntoItsPool_AndIsReused()
+    {
+        var window = _ui.Registry.Open<JournalWindow>()!;
+
+        Assert.Equal("initialize verify activated update", window.Take());
+        Assert.True(window.IsOpen);
+        Assert.Equal("JournalWindow:UI", window.SceneObject.Name);
+        Assert.Equal([window], _ui.Registry.All);
+
+        window.Listener.Flag = true;
+        window.Listener.Flag = true;
+        Assert.Equal(string.Empty, window.Take());
+        _ui.Step();
+        Assert.Equal("verify update", window.Take());
+        _ui.Step();
+        Assert.Equal(string.Empty, window.Take());
+
+        window.Close();
+        Assert.Equal("close? shutdown", window.Take());
+        Assert.False(window.IsOpen);
+        Assert.False(window.SceneObject.ActiveSelf);
+        Assert.Empty(_ui.Registry.All);
+        Assert.Equal([window], _ui.Registry.PoolOf(typeof(JournalWindow)));
+
+        var again = _ui.Registry.Open<JournalWindow>();
+        Assert.Same(window, again);
+        Assert.Equal("verify activated update", window.Take());
+        Assert.True(window.SceneObject.ActiveSelf);
+        Assert.Empty(_ui.Registry.PoolOf(typeof(JournalWindow)));
+    }
+
+    [Fact]
+    public void OpeningAnOpenWindowAgain_OnlyVerifiesAndUpdates()
+    {
+        var window = _ui.Registry.Open<JournalWindow>()!;
+        window.Take();
+
+        Assert.Same(window, _ui.Registry.Open<JournalWindow>());
+
+        Assert.Equal("verify update", window.Take());
+        Assert.Single(_ui.Registry.All);
+    }
+
+    [Fact]
+    public void Ticking_TicksAtOnceThenOnceASecond_AndRestartsWhenShownAgain()
+    {
+        var window = _ui.Registry.Open<JournalWindow>()!;
+        window.Ticking = true;
+        window.Take();
+
+        _ui.Step();
+        Assert.Equal("verify tick", window.Take());
+        _ui.Client.Host.RunFor(2.5f);
+        Assert.Equal("verify tick verify tick", window.Take());
+
+        window.SceneObject.SetActive(false);
+        _ui.Client.Host.RunFor(2f);
+        Assert.Equal("shutdown", window.Take());
+
+        window.SceneObject.SetActive(true);
+        _ui.Step();
+        Assert.Equal("verify activated update verify tick", window.Take());
+    }
+
+    [Fact]
+    public void AWindowThatRefusesToOpen_IsPooledAtOnce_AndTheRegistryGetsNothing()
+    {
+        var closed = new List<UiBehaviour>();
+        _ui.Registry.OnUiClosed += closed.Add;
+        JournalWindow? refused = null;
+        _ui.Registry.OnUiClosed += w => refused = (JournalWindow)w;
+
+        _ui.Registry.CreateZombie<JournalWindow>(1);
+        closed.Clear();
+        refused!.RefuseActivation = true;
+
+        Assert.Null(_ui.Registry.Open<JournalWindow>());
+        Assert.Equal("verify activated shutdown", refused.Take()[^"verify activated shutdown".Length..]);
+        Assert.Empty(_ui.Registry.All);
+        Assert.Equal([refused], closed);
+        Assert.Equal([refused], _ui.Registry.PoolOf(typeof(JournalWindow)));
+        Assert.False(refused.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void AVetoedClose_KeepsTheWindowOpen_ShutdownDoesNotAsk()
+    {
+        var window = _ui.Registry.Open<JournalWindow>()!;
+        window.RefuseClose = true;
+        window.Take();
+
+        window.Close();
+        Assert.True(window.IsOpen);
+        Assert.Single(_ui.Registry.All);
+
+        window.Shutdown();
+        Assert.Equal("close? shutdown", window.Take());
+        Assert.False(window.IsOpen);
+        Assert.Empty(_ui.Registry.All);
+    }
+
+    [Fact]
+    public void AFailedVerificationOnTheFlag_ShutsTheWindowOnTheNextFrame()
+    {
+        var window = _ui.Registry.Open<JournalWindow>()!;
+        window.Take();
+
+        window.Valid = false;
+        window.Listener.Flag = true;
+        _ui.Step();
+
+        Assert.Equal("verify shutdown", window.Take());
+        Assert.False(window.IsOpen);
+        Assert.Equal([window], _ui.Registry.PoolOf(typeof(JournalWindow)));
+    }
+
+    [Fact]
+    public void AWindowOpenedAgainWhileItCloses_TakesOnePlaceInItsPool()
+    {
+        var window = _ui.Registry.Open<JournalWindow>()!;
+        window.OnShutdown += () => window.OpenOrUpdate(null);
+
+        window.Close();
+
+        Assert.Equal([window], _ui.Registry.PoolOf(typeof(JournalWindow)));
+        Assert.Same(window, _ui.Registry.Open<JournalWindow>());
+        Assert.NotSame(window, _ui.Registry.Open<JournalWindow>(new object()));
+    }
+
+    [Fact]
+    public void AReleasedWindowShownByOtherCode_OpensItself_AndLeavesThePool()
+    {
+        var window = _ui.Registry.Open<JournalWindow>()!;
+        window.Close();
+        window.Take();
+
+        window.SceneObject.SetActive(true);
+
+        Assert.Equal("verify activated update", window.Take());
+        Assert.Equal([window], _ui.Registry.All);
+        Assert.Empty(_ui.Registry.PoolOf(typeof(JournalWindow)));
+    }
+
+    [Theory]
+    [InlineData(typeof(JournalWindow), false)]
+    [InlineData(typeof(BigWindow), false)]
+    [InlineData(typeof(HudWindow), true)]
+    public void BackButtonIgnore_FollowsTheLayer(Type type, bool ignored)
+    {
+        var window = _ui.Registry.Open(type)!;
+
+        Assert.Equal(ignored, window.BackButtonIgnore);
+    }
+
+    [Fact]
+    public void AClassWithoutItsOwnLayer_LivesInThePopupLayer()
+    {
+        var window = _ui.Registry.Open<NoLayerWindow>()!;
+
+        Assert.Equal(UiLayers.Popup, window.Layer);
+        Assert.Equal(_ui.Registry.GetLayerCanvas(UiLayers.Popup)!.SceneObject, window.SceneObject.Parent);
+    }
+
+    [Fact]
+    public void ADestroyedWindow_LeavesItsPool()
+    {
+        var window = _ui.Registry.Open<JournalWindow>()!;
+        window.Close();
+
+        window.SceneObject.Destroy();
+        _ui.Step();
+
+        Assert.Empty(_ui.Registry.PoolOf(typeof(JournalWindow)));
+        Assert.NotSame(window, _ui.Registry.Open<JournalWindow>());
+    }
+}
