@@ -1,5 +1,6 @@
 using Core;
 using Engine.Objects;
+using Varnis.Packets;
 
 namespace Varnis.Client;
 
@@ -58,8 +59,18 @@ public sealed class GameManager : Behaviour
     {
     }
 
-    /// <summary>One record publishing pass: every manager announces what changed since the last one.</summary>
-    public void UpdateDataRecords() => Managers.Shout();
+    /// <summary>
+    /// One record publishing pass: every manager announces what changed since the last one; then the ids that
+    /// lookups could not resolve go to the server for verification, in one request on the second lane.
+    /// </summary>
+    public void UpdateDataRecords()
+    {
+        Managers.Shout();
+        if (_expireds.Count > 0 && NetworkSystem.Instance is { } network)
+        {
+            network.SenderB.Send(new VerifyingGameData { EntityInfomations = [.. TakeExpireds()] });
+        }
+    }
 
     /// <summary>Works off one due delayed action.</summary>
     public void TickReserver() => Reserver.Tick();

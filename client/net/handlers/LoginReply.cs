@@ -13,6 +13,8 @@ public sealed class LoginReply : GenericPacketHandler<Login, Packets.LoginReply>
             LoginInfoSystem.Instance?.Upsert(loginInfo);
         }
 
+        GameManager.Instance?.Managers.UserManager.Upsert(ReplyPacket?.UserDataRecords);
+
         GameStateHelper.Login();
     }
 }

@@ -88,5 +88,17 @@ public sealed class MyGameDataReplyApplierTests : IDisposable
         Assert.Equal(["castles 1", "users 1"], _heard);
     }
 
+    [Fact]
+    public void TheReplysHandler_AppliesItWhateverRequestItAnswers()
+    {
+        var reply = new MyGameDataReply { KingdomDataRecords = [new KingdomDataRecord { InstanceId = 2 }], RequestPacket = new UpdatingGameData() };
+        GameStateHelper.EndChangeScene(new KingdomScene());
+
+        var handler = Assert.IsType<PacketHandlers.MyGameDataReply>(PacketHandler.Create(reply.RequestPacket, reply, null));
+        handler.Do();
+
+        Assert.NotNull(_host.Managers.KingdomManager.FindByInstanceId(2));
+    }
+
     public void Dispose() => _host.Dispose();
 }
