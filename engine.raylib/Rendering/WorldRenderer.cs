@@ -145,14 +145,6 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders)
             RenderDevice.Current.DrawBatch(camera, batch);
         }
 
-        foreach (var system in ParticleSystem.AllEnabled)
-        {
-            if (camera.Draws(system.SceneObject.Layer))
-            {
-                DrawParticles(system);
-            }
-        }
-
         // Ending the 3D mode draws the batch; culling comes back on only after that.
         Rl.EndMode3D();
         Rlgl.EnableBackfaceCulling();
@@ -170,7 +162,8 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders)
         var material = batch.Material;
         var picture = batch.Shape == PrimitiveShape.Plane ? device.TextureOf(material?.MainTexture) : null;
         var tint = material?.Color ?? Graphics.Color.White;
-        var pattern = material is { TextureOffsets.Count: > 0 } ? shaders.Passes(ShaderLibrary.Pattern)?[0] : null;
+        // Lines draw their own stripes along the strip; other shapes show a scrolling texture as a chequer.
+        var pattern = material is { TextureOffsets.Count: > 0 } && batch.Kind != typeof(LineRenderer) ? shaders.Passes(ShaderLibrary.Pattern)?[0] : null;
         if (pattern is not null)
         {
             Rl.BeginShaderMode(pattern.Program);
@@ -191,7 +184,10 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders)
                     DrawSprite(sprite, camera, tint);
                     break;
                 case LineRenderer line:
-                    DrawLine(line, tint);
+                    DrawLine(line, material, tint);
+                    break;
+                case ParticleSystemRenderer particles:
+                    DrawParticles(particles, tint);
                     break;
             }
         }
@@ -285,8 +281,12 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders)
         }
     }
 
-    /// <summary>A strip of quads facing up (the map's plane), its width and colour blended along the points.</summary>
-    private static void DrawLine(LineRenderer line, Graphics.Color material)
+    /// <summary>
+    /// A strip of quads facing up (the map's plane), its width and colour blended along the points. A line with a
+    /// texture shows it as stripes across the strip, two widths long, moved along by its texture offset (and its
+    /// material's main texture offset), so a route scrolls as its offset changes.
+    /// </summary>
+    private static void DrawLine(LineRenderer line, Graphics.Material? material, Graphics.Color materialColor)
     {
         var points = line.GetWorldPositions();
         if (points.Length < 2)
@@ -294,37 +294,84 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders)
             return;
         }
 
-        var tint = line.Color * material;
+        var shift = line.TextureOffset.X + (material?.GetTextureOffset(Graphics.Material.MainTextureName).X ?? 0f);
+        var patterned = line.Texture.Length > 0 || shift != 0f;
+        var stripe = MathF.Max(MathF.Max(line.StartWidth, line.EndWidth), 0.05f);
+        var tint = line.Color * materialColor;
+        var travelled = 0f;
         for (var i = 0; i < points.Length - 1; i++)
         {
-            var t0 = (float)i / (points.Length - 1);
-            var t1 = (float)(i + 1) / (points.Length - 1);
             var direction = points[i + 1] - points[i];
+            var length = direction.Length();
             var across = Vector3.Cross(direction, Vector3.UnitY);
-            if (across.LengthSquared() < 1e-8f)
+            across = across.LengthSquared() < 1e-8f ? Vector3.UnitX : Vector3.Normalize(across);
+            var pieces = patterned ? Stripes(travelled, length, stripe, shift * 2f * stripe) : [(0f, 1f, true)];
+            foreach (var (from, to, lit) in pieces)
             {
-                across = Vector3.UnitX;
+                var t0 = (i + from) / (points.Length - 1);
+                var t1 = (i + to) / (points.Length - 1);
+                var p0 = Vector3.Lerp(points[i], points[i + 1], from);
+                var p1 = Vector3.Lerp(points[i], points[i + 1], to);
+                var w0 = float.Lerp(line.StartWidth, line.EndWidth, t0) / 2f;
+                var w1 = float.Lerp(line.StartWidth, line.EndWidth, t1) / 2f;
+                var a = Vector3.Transform(p0 - (across * w0), Mirror);
+                var b = Vector3.Transform(p0 + (across * w0), Mirror);
+                var c = Vector3.Transform(p1 + (across * w1), Mirror);
+                var d = Vector3.Transform(p1 - (across * w1), Mirror);
+                var color = Graphics.Color.Lerp(line.StartColor, line.EndColor, (t0 + t1) / 2f) * tint;
+                var shade = (lit ? color : color with { R = color.R * 0.55f, G = color.G * 0.55f, B = color.B * 0.55f }).ToRaylib();
+                Rl.DrawTriangle3D(a, b, c, shade);
+                Rl.DrawTriangle3D(a, c, d, shade);
             }
 
-            across = Vector3.Normalize(across);
-            var w0 = float.Lerp(line.StartWidth, line.EndWidth, t0) / 2f;
-            var w1 = float.Lerp(line.StartWidth, line.EndWidth, t1) / 2f;
-            var a = Vector3.Transform(points[i] - (across * w0), Mirror);
-            var b = Vector3.Transform(points[i] + (across * w0), Mirror);
-            var c = Vector3.Transform(points[i + 1] + (across * w1), Mirror);
-            var d = Vector3.Transform(points[i + 1] - (across * w1), Mirror);
-            var color = (Graphics.Color.Lerp(line.StartColor, line.EndColor, (t0 + t1) / 2f) * tint).ToRaylib();
-            Rl.DrawTriangle3D(a, b, c, color);
-            Rl.DrawTriangle3D(a, c, d, color);
+            travelled += length;
         }
     }
 
-    private static void DrawParticles(ParticleSystem system)
+    /// <summary>
+    /// Cuts a segment that starts <paramref name="start"/> along the line and runs <paramref name="length"/> into
+    /// stripes of <paramref name="stripe"/> each, alternately lit and shaded, the pattern moved back by
+    /// <paramref name="shift"/>; the pieces are fractions of the segment.
+    /// </summary>
+    internal static List<(float From, float To, bool Lit)> Stripes(float start, float length, float stripe, float shift)
     {
+        var pieces = new List<(float, float, bool)>();
+        if (!(length > 0f) || !(stripe > 0f))
+        {
+            return pieces;
+        }
+
+        var at = 0f;
+        while (at < length)
+        {
+            var position = (start + at + shift) / stripe;
+            var index = MathF.Floor(position + 1e-5f);
+            var next = MathF.Min(length, ((index + 1f) * stripe) - start - shift);
+            if (next <= at)
+            {
+                next = MathF.Min(length, at + stripe);
+            }
+
+            pieces.Add((at / length, next / length, ((long)index & 1) == 0));
+            at = next;
+        }
+
+        return pieces;
+    }
+
+    private static void DrawParticles(ParticleSystemRenderer renderer, Graphics.Color tint)
+    {
+        if (renderer.System is not { } system)
+        {
+            return;
+        }
+
+        var fade = renderer.Alpha;
         foreach (var particle in system.Particles)
         {
             var size = particle.Size;
-            Rl.DrawCube(Vector3.Transform(particle.Position, Mirror), size, size, size, particle.Color.ToRaylib());
+            var color = particle.Color * renderer.Color * tint;
+            Rl.DrawCube(Vector3.Transform(particle.Position, Mirror), size, size, size, (color with { A = color.A * fade }).ToRaylib());
         }
     }
 

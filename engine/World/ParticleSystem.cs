@@ -11,13 +11,11 @@ namespace Engine.World;
 /// <see cref="StartLifetime"/> seconds; the window host draws them as placeholder sprites named by
 /// <see cref="Effect"/>. It advances every frame while playing, or by <see cref="Simulate"/> when the game steps it
 /// itself. Randomness is seeded, so a system plays the same every time it restarts. A system is stopped once it emits
-/// nothing more and its last particle has died.
+/// nothing more and its last particle has died. Its <see cref="ParticleSystemRenderer"/> draws it.
 /// </summary>
+[RequireComponent(typeof(ParticleSystemRenderer))]
 public sealed class ParticleSystem : Behaviour
 {
-    /// <summary>The particle systems of the current world that are enabled on active objects, for the renderer.</summary>
-    public static IReadOnlyList<ParticleSystem> AllEnabled => EnabledSet<ParticleSystem>.Current.Enabled;
-
     private const float MaxSimulationStep = 1f / 30f;
     private const int MaxSimulationSteps = 10_000;
 
@@ -107,6 +105,8 @@ public sealed class ParticleSystem : Behaviour
         {
             _particles[i] = particles[i];
         }
+
+        SceneObject.GetComponent<ParticleSystemRenderer>()?.ParticlesMoved();
     }
 
     public bool IsAlive(bool withChildren = true) => Systems(withChildren).Any(s => s._emitting || s._particles.Count > 0);
@@ -197,7 +197,6 @@ public sealed class ParticleSystem : Behaviour
 
     protected internal override void OnEnable()
     {
-        EnabledSet<ParticleSystem>.Of(this).Add(this);
         if (PlayOnAwake)
         {
             Play(withChildren: false);
@@ -206,7 +205,6 @@ public sealed class ParticleSystem : Behaviour
 
     protected internal override void OnDisable()
     {
-        EnabledSet<ParticleSystem>.Of(this).Remove(this);
         Halt();
     }
 
@@ -250,6 +248,7 @@ public sealed class ParticleSystem : Behaviour
 
         _time += seconds;
         FinishIfDone();
+        SceneObject.GetComponent<ParticleSystemRenderer>()?.ParticlesMoved();
     }
 
     private void Age(float seconds)
