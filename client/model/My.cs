@@ -44,6 +44,8 @@ public static class My
 
     public static IEnumerable<Stackable> Stackables => User is { } user && Managers is { } managers ? managers.StackableManager.FindAllByUser(user.Record.InstanceId) : [];
 
+    public static UserProfile? Profile => User?.Profile;
+
     public static TradingPost? TradingPost => User?.TradingPostCenter.Active;
 
     /// <summary>The login reward of the stored id; needs no held player.</summary>

@@ -19,6 +19,7 @@ public sealed class User : IRecordHolder<UserDataRecord>
         KingdomStatisticsCenter = new UserKingdomStatisticsCenter(this, reporter);
         LiveCenter = new UserLiveCenter(this, reporter);
         Name = new UserName(this);
+        Profile = new UserProfile(this, reporter);
         RewardFlagCenter = new UserRewardFlagCenter(this, reporter);
         TodayTimerHelpHonorPointCenter = new UserTodayTimerHelpHonorPointCenter(this, reporter);
         TradingPostCenter = new UserTradingPostCenter(this, reporter);
@@ -46,6 +47,9 @@ public sealed class User : IRecordHolder<UserDataRecord>
     public UserLiveCenter LiveCenter { get; }
 
     public UserName Name { get; }
+
+    /// <summary>The player's facts kept on this device.</summary>
+    public UserProfile Profile { get; }
 
     public UserRewardFlagCenter RewardFlagCenter { get; }
 
