@@ -17,7 +17,7 @@ public sealed class LoginInfoSystem : Behaviour
     {
         ArgumentNullException.ThrowIfNull(record);
         Record = record;
-        TimeHelper.SetServerTime(TimeHelper.ToUtc(record.BaseTime));
+        TimeHelper.SetServerTime(ServerTime.AsUtc(record.BaseTime));
         My.SetComplete(record.UserInstanceId);
         Configuration.KingdomNumber = record.KingdomNumber.ToString(CultureInfo.InvariantCulture);
     }

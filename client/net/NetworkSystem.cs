@@ -65,8 +65,7 @@ public sealed partial class NetworkSystem : Behaviour
         while (_replies.TryDequeue(out var received))
         {
             var reply = received.ReplyPacket;
-            var maintenanceEnd = TimeHelper.ToUtc(reply.MaintenanceTime);
-            if (maintenanceEnd > TimeHelper.UtcNow)
+            if (ServerTime.IsAfterNow(reply.MaintenanceTime))
             {
                 _replies.Clear();
                 GuardedEvent.Raise(OnMaintenance, handler => handler(reply.MaintenanceTime));

@@ -38,13 +38,6 @@ public static class TimeHelper
             : TimeZoneInfo.ConvertTimeToUtc(unspecified, zone);
     }
 
-    /// <summary>
-    /// A time from the wire as UTC: a local time is converted (the codec gives it in this process's zone),
-    /// any other kind is taken as UTC, which is what the server sends.
-    /// </summary>
-    public static DateTime ToUtc(DateTime wireTime) =>
-        wireTime.Kind == DateTimeKind.Local ? wireTime.ToUniversalTime() : DateTime.SpecifyKind(wireTime, DateTimeKind.Utc);
-
     private sealed class Gap
     {
         public double Milliseconds { get; set; }

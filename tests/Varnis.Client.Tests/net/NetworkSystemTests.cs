@@ -119,8 +119,10 @@ public sealed class NetworkSystemTests : IDisposable
         _net.Server.Respond(_ => LoopbackReply.Of(new Packets.LoginReply
         {
             LoginInfoDataRecords = [new LoginInfoDataRecord { BaseTime = serverTime, KingdomNumber = 31, UserInstanceId = 5 }],
+            UserDataRecords = [new UserDataRecord { InstanceId = 5, Name = "Aster" }],
         }));
         ClientHost.Add<LoginInfoSystem>("LoginInfoSystem");
+        ClientHost.Add<GameManager>("GameManager");
         var kingdomWhenReceived = string.Empty;
         _net.Channel.OnReceived += (_, _) => kingdomWhenReceived = Configuration.KingdomNumber;
 
@@ -131,6 +133,7 @@ public sealed class NetworkSystemTests : IDisposable
         Assert.False(Configuration.UserReset);
         Assert.True(GameStateHelper.Logined);
         Assert.Equal(5, LoginInfoSystem.Instance!.Record!.UserInstanceId);
+        Assert.Equal("Aster", My.User?.Record.Name);
         Assert.InRange((TimeHelper.UtcNow - serverTime).TotalSeconds, -0.1, 1);
     }
 
