@@ -1,0 +1,191 @@
+using Core;
+using Engine.Loop;
+using Engine.Objects;
+using Engine.Threading;
+using Engine.Timing;
+using Microsoft.AspNetCore.Http.Connections;
+using Microsoft.AspNetCore.SignalR.Client;
+using Microsoft.Extensions.DependencyInjection;
+
+namespace Varnis.Client;
+
+/// <summary>
+/// The real-time hub connection: the server only tells the client that something changed ("SyncRequestReply"), and
+/// the client then asks for the changed records over HTTP. It announces itself with "Login" after every connect and
+/// keeps a connection open for the life of the process. A connection that closes, or never opens, is disposed and
+/// replaced by a new one, at least <see cref="RetryDelay"/> of the engine's real-time clock after the previous
+/// attempt began; every callback of the hub client is carried over to the main loop.
+/// </summary>
+public sealed class MySignalR : Behaviour, IRetryPolicy
+{
+    public const string HubPath = "/synchub";
+
+    public static readonly TimeSpan RetryDelay = TimeSpan.FromSeconds(5);
+
+    private Logging _logger = new(nameof(MySignalR));
+    private EngineInstance _instance = null!;
+    private HubConnection? _connection;
+    private HubConnection? _hub;
+    private double _lastAttempt = double.NegativeInfinity;
+    private double? _nextAttempt;
+    private long _attempts;
+
+    /// <summary>True while a connection is open and has been announced.</summary>
+    public bool Connected => _hub is not null;
+
+    /// <summary>The attempts to connect so far.</summary>
+    public long Attempts => _attempts;
+
+    /// <summary>The hub address: the state server's scheme, host and port with the hub's path.</summary>
+    public static Uri HubAddress(Uri stateServer) => new(stateServer, HubPath);
+
+    /// <summary>The same delay before every attempt, however many came before; never "stop".</summary>
+    public TimeSpan? NextRetryDelay(RetryContext retryContext) => RetryDelay;
+
+    /// <summary>The server asks for a resynchronisation; the argument carries nothing the client reads.</summary>
+    public void SyncRequestReply(string arg)
+    {
+        _logger.WriteDebugLine("HANDLED : SyncRequestReply");
+        GameStateHelper.RequireServerSync();
+    }
+
+    /// <summary>Opens a new hub connection; it connects in the background.</summary>
+    public void StartConnect()
+    {
+        _nextAttempt = null;
+        _lastAttempt = EngineTime.RealTimeSinceStartupAsDouble;
+        _attempts++;
+        if (UrlBuilder.StateServer is not { } stateServer)
+        {
+            _logger.WriteErrorLine("ERROR : no state server address is set");
+            ScheduleRetry();
+            return;
+        }
+
+        var connection = new HubConnectionBuilder()
+            .WithUrl(HubAddress(stateServer), HttpTransportType.WebSockets, options => options.SkipNegotiation = true)
+            .AddMessagePackProtocol()
+            .Build();
+        connection.Closed += exception =>
+        {
+            OnMainLoop(() => Closed(connection, exception));
+            return Task.CompletedTask;
+        };
+        connection.On<string>(nameof(SyncRequestReply), arg => OnMainLoop(() => SyncRequestReply(arg)));
+        _connection = connection;
+        _ = StartAsync(connection);
+    }
+
+    protected override void Awake()
+    {
+        _instance = SceneObject.Instance;
+        _logger = new Logging(nameof(MySignalR), Log.Instance);
+    }
+
+    protected override void Start() => StartConnect();
+
+    protected override void Update()
+    {
+        if (_nextAttempt is { } due && EngineTime.RealTimeSinceStartupAsDouble >= due)
+        {
+            StartConnect();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_connection is { } connection)
+        {
+            _connection = null;
+            _hub = null;
+            _ = connection.DisposeAsync().AsTask();
+        }
+    }
+
+    private async Task StartAsync(HubConnection connection)
+    {
+        try
+        {
+            await connection.StartAsync().ConfigureAwait(false);
+            OnMainLoop(() => OnConnected(connection));
+        }
+        catch (Exception exception)
+        {
+            OnMainLoop(() => Failed(connection, exception));
+        }
+    }
+
+    private void OnConnected(HubConnection connection)
+    {
+        if (!ReferenceEquals(connection, _connection))
+        {
+            return;
+        }
+
+        _logger.WriteDebugLine("CONNECTED.");
+        _hub = connection;
+        _ = LoginAsync(connection, Configuration.MemberId);
+    }
+
+    private async Task LoginAsync(HubConnection connection, string memberId)
+    {
+        try
+        {
+            await connection.SendAsync("Login", memberId).ConfigureAwait(false);
+        }
+        catch (Exception exception)
+        {
+            OnMainLoop(() => _logger.WriteErrorLine("ERROR : {0}", exception.Message));
+        }
+    }
+
+    private void Failed(HubConnection connection, Exception exception)
+    {
+        if (!ReferenceEquals(connection, _connection))
+        {
+            return;
+        }
+
+        _logger.WriteErrorLine("ERROR : {0}", exception.Message);
+        Replace(connection);
+    }
+
+    private void Closed(HubConnection connection, Exception? exception)
+    {
+        if (!ReferenceEquals(connection, _connection))
+        {
+            return;
+        }
+
+        _logger.WriteWarningLine("CLOSED.");
+        Replace(connection);
+    }
+
+    private void Replace(HubConnection connection)
+    {
+        _hub = null;
+        _connection = null;
+        _ = connection.DisposeAsync().AsTask();
+        ScheduleRetry();
+    }
+
+    // Never sooner than the delay after the last attempt began, so a server that closes at once is not hammered.
+    private void ScheduleRetry() =>
+        _nextAttempt = Math.Max(EngineTime.RealTimeSinceStartupAsDouble, _lastAttempt + NextRetryDelay(new RetryContext())!.Value.TotalSeconds);
+
+    private void OnMainLoop(Action action)
+    {
+        if (EngineInstance.CurrentOrNull != _instance)
+        {
+            _instance.Enter();
+        }
+
+        MainThreadQueue.Post(() =>
+        {
+            if (!IsDestroyed)
+            {
+                action();
+            }
+        });
+    }
+}

@@ -1,0 +1,110 @@
+using System.Collections;
+using Core;
+using Engine.Loop;
+using Engine.Objects;
+using Engine.Scheduling;
+using Varnis.Packets;
+
+namespace Varnis.Client.Behaviours;
+
+/// <summary>Keeps the connection alive in the kingdom scene: a ping on lane B on entry, on resume and about every 60 s.</summary>
+[RequireComponent(typeof(FrameWorker))]
+public sealed class Pinger : Behaviour
+{
+    private const float IntervalSeconds = 60f;
+
+    private static readonly InstanceSlot<Guard> Guards = new(static _ => new Guard());
+
+    private readonly NetworkAssistant _network = new();
+    private Logging _logger = new(nameof(Pinger));
+    private FrameWorker _worker = null!;
+    private Subscription? _sceneChangeEnd;
+    private bool _running;
+
+    /// <summary>True while the kingdom scene is current and pinging is not switched off.</summary>
+    public bool Running => _running;
+
+    protected override void Awake()
+    {
+        var guard = Guards.Of(SceneObject.Instance);
+        if (guard.First is { IsDestroyed: false })
+        {
+            Log.Warning(nameof(Pinger) + " IS DUPLICATED.");
+            Destroy();
+            return;
+        }
+
+        guard.First = this;
+        _logger = new Logging(nameof(Pinger), Log.Instance);
+        _worker = SceneObject.GetComponent<FrameWorker>()!;
+        _worker.OnDoingAsync += WaitAndPing;
+    }
+
+    protected override void OnEnable()
+    {
+        Listen<Action>(h => GameStateHelper.OnRestart += h, h => GameStateHelper.OnRestart -= h, ListenToSceneChanges);
+        ListenToSceneChanges();
+        if (NetworkSystem.Instance is { } channel)
+        {
+            Listen<Action<Packet, long, string>>(h => channel.OnError += h, h => channel.OnError -= h, (packet, _, _) => ForgetIfMine(packet));
+            Listen<Action<long, ReplyPacket>>(h => channel.OnReceived += h, h => channel.OnReceived -= h, (id, reply) => _network.Receive(id, reply));
+            Listen<Action<Packet>>(h => channel.OnTimeout += h, h => channel.OnTimeout -= h, ForgetIfMine);
+        }
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused)
+        {
+            _logger.WriteNoticeLine("PAUSE.");
+            return;
+        }
+
+        _logger.WriteNoticeLine("PAUSE END.");
+        StartPinging();
+    }
+
+    private void ListenToSceneChanges()
+    {
+        _sceneChangeEnd?.Dispose();
+        _sceneChangeEnd = Listen<Action<Scene>>(h => GameStateHelper.OnSceneChangeEnd += h, h => GameStateHelper.OnSceneChangeEnd -= h, OnSceneChangeEnd);
+    }
+
+    private void OnSceneChangeEnd(Scene scene)
+    {
+        _running = scene is KingdomScene && !Configuration.GetDebugFlag("PingOff");
+        StartPinging();
+        _logger.WriteDebugLine("RUNNING : {0}", _running);
+    }
+
+    private void StartPinging()
+    {
+        if (!_running)
+        {
+            return;
+        }
+
+        _network.Send2(new Ping());
+        _worker.RunAsync();
+    }
+
+    // The job never completes: the worker runs it again the next frame, for as long as this is enabled.
+    private IEnumerator WaitAndPing()
+    {
+        yield return new WaitForSeconds(IntervalSeconds);
+        StartPinging();
+    }
+
+    private void ForgetIfMine(Packet packet)
+    {
+        if (_network.Contains(packet))
+        {
+            _network.Clear();
+        }
+    }
+
+    private sealed class Guard
+    {
+        public Pinger? First { get; set; }
+    }
+}
