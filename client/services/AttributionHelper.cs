@@ -1,3 +1,4 @@
+using Core;
 using Engine.Objects;
 using Engine.Preferences;
 using Varnis.Data;
@@ -24,7 +25,7 @@ public sealed class AttributionHelper : Behaviour
     {
         if (Send(AttributionNames.Login, new() { ["Login"] = userID }))
         {
-            Log.WriteLine("ATTRIBUTION LOGIN : {0}", LogMask.Id(userID));
+            Log.WriteLine("ATTRIBUTION LOGIN : {0}", MemberIdMask.Mask(userID));
         }
     }
 

@@ -1,3 +1,4 @@
+using Core;
 using System.Collections.Concurrent;
 using Microsoft.AspNetCore.SignalR;
 

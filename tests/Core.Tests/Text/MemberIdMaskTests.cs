@@ -1,4 +1,4 @@
-namespace Varnis.StandInServer.Tests.Logging;
+namespace Core.Tests;
 
 public sealed class MemberIdMaskTests
 {

@@ -1,4 +1,4 @@
-namespace Varnis.StandInServer;
+namespace Core;
 
 /// <summary>
 /// A member id as it may appear in a log line: its first two characters and the rest starred;
