@@ -65,7 +65,7 @@ public sealed class AnimatorPlaceholder : Behaviour
         var nose = new SceneObject("nose", Figure) { LocalPosition = new Vector3(0f, 0.3f, 0.4f), Layer = SceneObject.Layer }.AddComponent<ShapeRenderer>();
         nose.Size = new Vector3(0.2f, 0.2f, 0.4f);
         _label = new SceneObject("state", Figure) { LocalPosition = new Vector3(0f, 1.1f, 0f), Layer = SceneObject.Layer }.AddComponent<TextRenderer>();
-        _label.FontSize = 0.4f;
+        _label.FontSize = 0.28f;
     }
 
     protected internal override void LateUpdate() => Refresh();
