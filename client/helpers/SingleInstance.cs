@@ -38,6 +38,21 @@ internal sealed class SingleInstance<T>
         return true;
     }
 
+    /// <summary>
+    /// Makes <paramref name="component"/> its instance's service in place of an older one, whose object is removed;
+    /// for a service whose newest copy wins. It is not kept across scene loads.
+    /// </summary>
+    public void Replace(T component)
+    {
+        var holder = _slot.Of(component.SceneObject.Instance);
+        if (holder.Service is { } older && !ReferenceEquals(older, component))
+        {
+            older.SceneObject.Destroy();
+        }
+
+        holder.Service = component;
+    }
+
     /// <summary>Forgets the service when it is <paramref name="component"/> (called as it is destroyed).</summary>
     public void Release(T component)
     {

@@ -3,8 +3,8 @@ using Varnis.Shared.DataRecords;
 
 namespace Varnis.Client;
 
-/// <summary>The rally records of the client. A deleted record removes its object.</summary>
-public sealed class RallyManager() : RecordManager<RallyDataRecord, Rally>(announcesRemovals: true)
+/// <summary>The rally records of the client. A deleted record removes its object; new rallies are announced (the war horn).</summary>
+public sealed class RallyManager() : RecordManager<RallyDataRecord, Rally>(announcesRemovals: true, announcesCreations: true)
 {
     protected override long KeyOf(RallyDataRecord record) => record.InstanceId;
 

@@ -1,0 +1,35 @@
+using Engine.Loop;
+
+namespace Varnis.Client;
+
+/// <summary>Every asset loaded by path, kept for the whole run of the engine instance; an entry is only ever replaced.</summary>
+public static class AssetPool
+{
+    private static readonly InstanceSlot<Dictionary<string, object>> Slot = new(static _ => new Dictionary<string, object>(StringComparer.Ordinal));
+
+    public static void Add(string path, object asset)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        ArgumentNullException.ThrowIfNull(asset);
+        Slot.Current[path] = asset;
+    }
+
+    /// <summary>True when the path is cached; the asset then is the cached object, or null when it is not a <typeparamref name="T"/>.</summary>
+    public static bool Find<T>(string path, out T? asset)
+        where T : class
+    {
+        if (!Slot.Current.TryGetValue(path, out var cached))
+        {
+            asset = null;
+            return false;
+        }
+
+        if (Configuration.AssetBundleDebug)
+        {
+            Log.WriteLine("AssetPool> CACHED<" + typeof(T).Name + "> : " + path);
+        }
+
+        asset = cached as T;
+        return true;
+    }
+}

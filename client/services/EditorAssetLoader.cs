@@ -1,0 +1,63 @@
+using System.Collections;
+using Engine.Content;
+
+namespace Varnis.Client;
+
+/// <summary>Loads from the built-in resources through <see cref="AssetPool"/>, so each path is read once per run.</summary>
+public static class EditorAssetLoader
+{
+    /// <summary>The asset, or null when the path is blank, missing, or cached with an object of another type.</summary>
+    public static T? Load<T>(string path)
+        where T : class
+    {
+        if (string.IsNullOrWhiteSpace(path))
+        {
+            return null;
+        }
+
+        if (AssetPool.Find<T>(path, out var cached))
+        {
+            return cached;
+        }
+
+        var asset = Resources.Load<T>(path);
+        if (asset is null)
+        {
+            Log.Warning("FileNotFoundException : " + path);
+            return null;
+        }
+
+        AssetPool.Add(path, asset);
+        return asset;
+    }
+
+    /// <summary>
+    /// A routine that loads the asset and calls <paramref name="onFinish"/> with it (with null when the path is
+    /// cached with another type). A blank or missing path ends the routine without a call.
+    /// </summary>
+    public static IEnumerator LoadAsync<T>(string path, Action<T?>? onFinish)
+        where T : class
+    {
+        if (string.IsNullOrWhiteSpace(path))
+        {
+            yield break;
+        }
+
+        if (AssetPool.Find<T>(path, out var cached))
+        {
+            onFinish?.Invoke(cached);
+            yield break;
+        }
+
+        var load = Resources.LoadAsync<T>(path);
+        yield return load;
+        if (load.Result is not { } asset)
+        {
+            Log.Warning("FileNotFoundException : " + path);
+            yield break;
+        }
+
+        AssetPool.Add(path, asset);
+        onFinish?.Invoke(asset);
+    }
+}

@@ -1,0 +1,127 @@
+using System.Collections;
+using Core;
+using Engine.Graphics;
+using Engine.Objects;
+using Engine.UI;
+
+namespace Varnis.Client;
+
+/// <summary>
+/// Puts pictures under "ui/dynamic/" into interface images and materials, with caches of its own. An image waits
+/// hidden while its picture loads; a picture that does not exist shows as the placeholder. A newer copy of the
+/// service replaces the older one.
+/// </summary>
+public sealed class ImageLoader : Behaviour
+{
+    private const string DynamicRoot = "ui/dynamic/";
+    private const string LoadingImagePath = "ui/images/noatlas_mask_ui";
+
+    private static readonly SingleInstance<ImageLoader> Single = new();
+
+    private readonly Dictionary<string, Sprite> _imageCaches = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Texture2D> _textureCaches = new(StringComparer.Ordinal);
+    private Logging _logger = new(nameof(ImageLoader));
+
+    public static ImageLoader? Instance => Single.Current;
+
+    /// <summary>The placeholder picture, loaded once per run from the built-in resources.</summary>
+    public static Sprite? LoadingImage => AssetLoader.Load<Sprite>(LoadingImagePath);
+
+    public void SetImage(string? path, IEnumerable<Image> images)
+    {
+        ArgumentNullException.ThrowIfNull(images);
+        if (path is null)
+        {
+            _logger.WriteWarningLine("ImageLoader path is Null!");
+            path = string.Empty;
+        }
+
+        foreach (var image in images)
+        {
+            SetImage(path, image);
+        }
+    }
+
+    public void SetImage(string path, Image image)
+    {
+        ArgumentNullException.ThrowIfNull(image);
+        if (_imageCaches.TryGetValue(path, out var sprite))
+        {
+            Show(image, sprite);
+            return;
+        }
+
+        StartRoutine(LoadImage(path, image));
+    }
+
+    public void SetTexture(string path, Material material) => SetSlot(path, material, Material.MainTextureName);
+
+    public void SetBaseMap(string path, Material material) => SetSlot(path, material, "_BaseMap");
+
+    protected override void Awake()
+    {
+        Single.Replace(this);
+        _logger = new Logging(SceneObject.Name, Log.Instance);
+    }
+
+    protected override void OnDestroy() => Single.Release(this);
+
+    private static void Show(Image image, Sprite? sprite)
+    {
+        image.SpritePath = sprite?.Path;
+        image.Texture = sprite?.Texture;
+    }
+
+    private IEnumerator LoadImage(string path, Image image)
+    {
+        if (!image.IsAlive())
+        {
+            yield break;
+        }
+
+        Show(image, null);
+        image.Enabled = false;
+        Sprite? sprite = null;
+        yield return AssetLoader.LoadAsync<Sprite>(DynamicRoot + path, loaded => sprite = loaded);
+        if (!image.IsAlive())
+        {
+            yield break;
+        }
+
+        image.Enabled = true;
+        if (sprite is null)
+        {
+            Show(image, LoadingImage);
+            yield break;
+        }
+
+        _imageCaches[path] = sprite;
+        Show(image, sprite);
+    }
+
+    private void SetSlot(string path, Material material, string slot)
+    {
+        ArgumentNullException.ThrowIfNull(material);
+        if (_textureCaches.TryGetValue(path, out var cached))
+        {
+            material.SetTexture(slot, cached);
+            return;
+        }
+
+        StartRoutine(LoadTexture(path, material, slot));
+    }
+
+    private IEnumerator LoadTexture(string path, Material material, string slot)
+    {
+        Texture2D? texture = null;
+        yield return AssetLoader.LoadAsync<Texture2D>(DynamicRoot + path, loaded => texture = loaded);
+        if (texture is null)
+        {
+            _logger.WriteWarningLine("NOT EXIST TEXTURE " + path);
+            yield break;
+        }
+
+        _textureCaches[path] = texture;
+        material.SetTexture(slot, texture);
+    }
+}

@@ -1,0 +1,191 @@
+using Engine.Content;
+using Engine.Graphics;
+using Engine.Objects;
+using Engine.Templates;
+using Engine.UI;
+using Varnis.Client.Tests.Support;
+
+namespace Varnis.Client.Tests.Services;
+
+public sealed class AssetLoaderTests : IDisposable
+{
+    private readonly ClientHost _client = new();
+    private readonly EngineLogLines _log = new();
+    private readonly CountingPictures _pictures = new();
+
+    public AssetLoaderTests()
+    {
+        Resources.AddProvider(_pictures);
+        ClientHost.Add<Log>("Log");
+    }
+
+    public void Dispose()
+    {
+        _log.Dispose();
+        _client.Dispose();
+    }
+
+    [Fact]
+    public void APathLoadedTwice_IsReadOnce_AndTheSecondLoadIsTheCachedObject()
+    {
+        var first = AssetLoader.Load<Sprite>("ui/dynamic/hero_01");
+        var second = AssetLoader.Load<Sprite>("ui/dynamic/hero_01");
+
+        Assert.NotNull(first);
+        Assert.Same(first, second);
+        Assert.Equal(1, _pictures.Reads);
+    }
+
+    [Fact]
+    public void APathCachedAsAnotherType_GivesNothing_WithoutAWarning()
+    {
+        Assert.NotNull(AssetLoader.Load<Sprite>("ui/dynamic/hero_01"));
+        _log.Clear();
+
+        Assert.Null(AssetLoader.Load<Texture2D>("ui/dynamic/hero_01"));
+        Texture2D? called = null;
+        var callbacks = 0;
+        Run(AssetLoader.LoadAsync<Texture2D>("ui/dynamic/hero_01", t => (called, callbacks) = (t, callbacks + 1)));
+
+        Assert.Equal((null, 1), (called, callbacks));
+        Assert.Empty(_log.Containing("WARNING"));
+    }
+
+    [Theory]
+    [InlineData("ui/dynamic/nothing", true)]
+    [InlineData("../outside", true)]
+    [InlineData("", false)]
+    [InlineData("   ", false)]
+    public void AMissingOrBlankPath_GivesNothing_AndTheAsyncLoadNeverCallsBack(string path, bool warned)
+    {
+        Assert.Null(AssetLoader.Load<Sprite>(path));
+        var callbacks = 0;
+        Run(AssetLoader.LoadAsync<Sprite>(path, _ => callbacks++));
+
+        Assert.Equal(0, callbacks);
+        Assert.Equal(warned ? 2 : 0, _log.Containing("FileNotFoundException : " + path).Count);
+    }
+
+    [Fact]
+    public void TheAssetService_RunsTheLoadAsItsOwnRoutine_AndCachesIt()
+    {
+        var assets = ClientHost.Add<AssetSystem>("AssetSystem");
+        Sprite? loaded = null;
+
+        assets.LoadAsync<Sprite>("ui/dynamic/hero_01", s => loaded = s);
+        Assert.True(_client.RunUntil(() => loaded is not null));
+
+        Assert.Same(loaded, AssetLoader.Load<Sprite>("ui/dynamic/hero_01"));
+        Assert.Equal(1, _pictures.Reads);
+    }
+
+    [Fact]
+    public void TheBundleStep_FinishesOnItsFirstStep_WithoutProgress()
+    {
+        var (finished, progress) = (0, 0);
+        var routine = AssetLoader.LoadBundleAsync("scenes/kingdom", _ => progress++, () => finished++);
+
+        Assert.False(routine.MoveNext());
+        Assert.Equal((1, 0), (finished, progress));
+    }
+
+    [Fact]
+    public void AnImage_IsHiddenWhileItsPictureLoads_AndAMissingPictureShowsThePlaceholder()
+    {
+        var images = ClientHost.Add<ImageLoader>("ImageLoader");
+        var found = NewImage("found");
+        var missing = NewImage("missing");
+
+        images.SetImage("hero_01", found);
+        images.SetImage("no_such_picture", missing);
+        Assert.False(found.Enabled);
+        Assert.False(missing.Enabled);
+        _client.RunUntil(() => found.Enabled && missing.Enabled);
+
+        Assert.Equal("ui/dynamic/hero_01", found.SpritePath);
+        Assert.Equal("ui/images/noatlas_mask_ui", missing.SpritePath);
+        Assert.NotNull(missing.Texture);
+
+        var again = NewImage("again");
+        images.SetImage("hero_01", again);
+        Assert.True(again.Enabled);
+        Assert.Equal("ui/dynamic/hero_01", again.SpritePath);
+    }
+
+    [Fact]
+    public void ANullPath_IsWarned_AndLoadsTheEmptySubPath()
+    {
+        var images = ClientHost.Add<ImageLoader>("ImageLoader");
+        var image = NewImage("image");
+
+        images.SetImage(null, [image]);
+        _client.RunUntil(() => image.Enabled);
+
+        Assert.Single(_log.Containing("ImageLoader path is Null!"));
+        Assert.Equal("ui/images/noatlas_mask_ui", image.SpritePath);
+    }
+
+    [Fact]
+    public void AnImageDestroyedWhileItsPictureLoads_IsLeftAlone()
+    {
+        var images = ClientHost.Add<ImageLoader>("ImageLoader");
+        var image = NewImage("image");
+
+        images.SetImage("hero_01", image);
+        image.SceneObject.Destroy();
+
+        _client.Host.StepFrames(3);
+        Assert.Empty(_log.Containing("EXCEPTION"));
+        Assert.Null(image.SpritePath);
+    }
+
+    [Fact]
+    public void ANewImageLoader_ReplacesTheOlder()
+    {
+        var older = ClientHost.Add<ImageLoader>("ImageLoader");
+        var newer = ClientHost.Add<ImageLoader>("ImageLoader");
+        _client.Host.Step();
+
+        Assert.Same(newer, ImageLoader.Instance);
+        Assert.False(older.SceneObject.IsAlive());
+    }
+
+    [Fact]
+    public void Textures_GoIntoTheirMaterialSlot_AndAMissingOneIsWarned()
+    {
+        var images = ClientHost.Add<ImageLoader>("ImageLoader");
+        var material = new Material(Shader.Find("Standard"));
+
+        images.SetTexture("hero_01", material);
+        images.SetBaseMap("no_such_picture", material);
+        _client.Host.StepFrames(3);
+
+        Assert.IsType<Texture2D>(material.MainTexture);
+        Assert.Single(_log.Containing("NOT EXIST TEXTURE no_such_picture"));
+    }
+
+    private static Image NewImage(string name) => new SceneObject(name).AddComponent<Image>();
+
+    private void Run(System.Collections.IEnumerator routine) => _client.RunUntil(() => !routine.MoveNext());
+
+    /// <summary>Pictures under "ui/dynamic/" whose names start with "hero": counts its reads.</summary>
+    private sealed class CountingPictures : IResourceProvider
+    {
+        private static readonly Texture2D Picture = new("hero", 1, 1, [255, 255, 255, 255]);
+
+        public int Reads { get; private set; }
+
+        public bool TryLoad(string path, Type type, out object? asset)
+        {
+            asset = null;
+            if (!path.StartsWith("ui/dynamic/hero", StringComparison.Ordinal))
+            {
+                return false;
+            }
+
+            Reads++;
+            asset = type == typeof(Sprite) ? new Sprite(path, Picture) : type == typeof(Texture2D) ? Picture : null;
+            return asset is not null;
+        }
+    }
+}
