@@ -2,6 +2,7 @@ using System.Globalization;
 using Core;
 using Engine.Device;
 using Engine.Diagnostics;
+using Engine.Loop;
 using Engine.Objects;
 using Engine.Timing;
 using Varnis.Platform;
@@ -54,6 +55,12 @@ public sealed class Log : Behaviour, IReporter
     /// </summary>
     public static void WriteDebug(string format, params object?[] args)
     {
+        // Outside any game the build's rules are unknown, so a debug line is dropped rather than shown.
+        if (EngineInstance.CurrentOrNull is null)
+        {
+            return;
+        }
+
         if (!Configuration.NoDebugLog)
         {
             Write(LogLevel.Log, "!@ ", LogCollectionLevel.Debug, format, args);
@@ -125,15 +132,20 @@ public sealed class Log : Behaviour, IReporter
         Collect(collected, text);
     }
 
-    // The prefix's words stand literally in the time format: "!@ ERROR HH:mm:ss.fff ".
-    private static string Stamp(string prefix) => DeviceClock.Now.ToString(prefix + TimeFormat, CultureInfo.InvariantCulture);
+    // The prefix's words stand literally in the time format: "!@ ERROR HH:mm:ss.fff ". A line written outside
+    // any game (a worker that lost its flow) takes the machine's clock, since there is no device clock to read.
+    private static string Stamp(string prefix)
+    {
+        var now = EngineInstance.CurrentOrNull is null ? DateTime.Now : DeviceClock.Now;
+        return now.ToString(prefix + TimeFormat, CultureInfo.InvariantCulture);
+    }
 
     // A line without arguments is taken as written, so a brace in it cannot fail the caller.
     private static string Format(string format, object?[] args) => args.Length == 0 ? format : string.Format(format, args);
 
     private static void Collect(LogCollectionLevel level, string text)
     {
-        if (!Application.IsEditor && PlatformServices.CurrentLogCollection is { } collection)
+        if (PlatformServices.CurrentLogCollection is { } collection && !Application.IsEditor)
         {
             collection.Write(level, text);
         }

@@ -314,6 +314,33 @@ public sealed class ConfigurationTests : IDisposable
         Assert.Equal("bench-7", Configuration.DeviceUniqueIdentifier);
     }
 
+    [Theory]
+    [InlineData("DebugFlag", "DebugFlag.x", 1)]
+    [InlineData("DebugString", "DebugString.x", "7")]
+    [InlineData("DebugEnum", "DebugEnum.x", "Friday")]
+    [InlineData("TestFlag", "TestFlag.x", 1)]
+    [InlineData("TestInt32", "TestInt32.x", 7)]
+    [InlineData("TestInt64", "TestInt64.x", "7")]
+    [InlineData("TestEnum", "TestEnum.x", "Friday")]
+    [InlineData("Int64", "Int64.x", "7")]
+    public void EachDeveloperFamily_StoresUnderItsPrefix_InItsEncoding(string family, string key, object stored)
+    {
+        _host.Facts.IsEditor = true;
+        switch (family)
+        {
+            case "DebugFlag": Configuration.SetDebugFlag("x", true); break;
+            case "DebugString": Configuration.SetDebugString("x", "7"); break;
+            case "DebugEnum": Configuration.SetDebugEnum("x", DayOfWeek.Friday); break;
+            case "TestFlag": Configuration.SetTestFlag("x", true); break;
+            case "TestInt32": Configuration.SetTestInt32("x", 7); break;
+            case "TestInt64": Configuration.SetTestInt64("x", 7); break;
+            case "TestEnum": Configuration.SetTestEnum("x", DayOfWeek.Friday); break;
+            default: Configuration.SetClientIID("x", 7); break;
+        }
+
+        Assert.Equal(stored, stored is int ? Prefs.GetInt(key) : Prefs.GetString(key));
+    }
+
     [Fact]
     public void DebugFlags_AreStoredOnDevices_ButReadOnlyInTheEditor()
     {

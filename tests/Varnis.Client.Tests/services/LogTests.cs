@@ -204,6 +204,47 @@ public sealed class LogTests : IDisposable
         Assert.DoesNotContain(collection.Lines, line => line.Text.Contains(Key, StringComparison.Ordinal));
     }
 
+    [Fact]
+    public async Task OutsideAnyGame_LinesStillReachTheConsole_AndDebugLinesAreDropped()
+    {
+        var lines = new List<LogEntry>();
+        void Keep(LogEntry entry)
+        {
+            if (entry.Instance is null)
+            {
+                lock (lines)
+                {
+                    lines.Add(entry);
+                }
+            }
+        }
+
+        EngineLog.Received += Keep;
+        try
+        {
+            Task outside;
+            using (ExecutionContext.SuppressFlow())
+            {
+                outside = Task.Run(
+                    () =>
+                    {
+                        Log.Error("from nowhere {0}", 1);
+                        Log.WriteDebug("dropped");
+                    },
+                    CancellationToken.None);
+            }
+
+            await outside;
+        }
+        finally
+        {
+            EngineLog.Received -= Keep;
+        }
+
+        Assert.Contains(lines, entry => entry.Level == LogLevel.Warning && entry.Text.StartsWith("!@ ERROR ", StringComparison.Ordinal) && entry.Text.EndsWith(" from nowhere 1", StringComparison.Ordinal));
+        Assert.DoesNotContain(lines, entry => entry.Text.Contains("dropped", StringComparison.Ordinal));
+    }
+
     private static void Write(string operation, string format, params object?[] args)
     {
         switch (operation)
