@@ -1,0 +1,142 @@
+using Varnis.Client;
+using Varnis.Integration.Tests.Support;
+using Varnis.Packets;
+using Varnis.StandInServer;
+
+namespace Varnis.Integration.Tests.Net;
+
+public sealed class FaultTests : IAsyncLifetime
+{
+    private Harness _harness = null!;
+    private ClientLog _log = null!;
+
+    private TestClient Client => _harness.Client.Enter();
+
+    public async Task InitializeAsync()
+    {
+        _harness = await Harness.StartAsync();
+        _log = new ClientLog(_harness.Client);
+    }
+
+    public async Task DisposeAsync()
+    {
+        _log.Dispose();
+        await _harness.DisposeAsync();
+    }
+
+    public static TheoryData<string> SilentFaults => ["no answer", "error status", "abort after body", "stalled body"];
+
+    [Theory]
+    [MemberData(nameof(SilentFaults))]
+    public void WithoutAUsableResponse_TheRequestTimesOutAfterSixtySeconds(string fault)
+    {
+        _harness.Server.Script.Enqueue<Ping>(fault switch
+        {
+            "no answer" => ScriptedReply.NoAnswer(),
+            "error status" => ScriptedReply.ErrorStatus(503),
+            "abort after body" => ScriptedReply.AbortAfterBody(),
+            _ => ScriptedReply.StalledBody(),
+        });
+        var journal = new ChannelJournal(Client.Channel);
+        Client.Channel.SenderA.Send(new Ping());
+        Assert.True(_harness.RunUntil(() => _harness.Server.Requests.Count == 1));
+
+        _harness.StepAll(59f);
+        Assert.Equal(["sending 1 Ping"], journal.Lines);
+        _harness.StepAll(61f);
+        _harness.StepAll(61f);
+        _harness.StepAll();
+
+        Assert.Equal(["sending 1 Ping", "timeout Ping"], journal.Lines);
+        Assert.Single(_log.Containing("1:Ping:Packet> TIMEOUT."));
+    }
+
+    public static TheoryData<string, string, string?> UndecodableReplies => new()
+    {
+        { "not base64", "error Ping 0 Ping - UNDEFINED PACKET (len:0) ", "THE REPLYING BYTES CAN NOT DESERIALIZE : System.FormatException" },
+        { "unknown class", "error Ping 0 Ping - UNDEFINED PACKET (len:", null },
+        { "not a reply", "error Ping 0 Ping - UNDEFINED PACKET (len:", null },
+        { "truncated", "error Ping 0 Ping - UNDEFINED PACKET (len:", "THE REPLYING BYTES CAN NOT DESERIALIZE : " },
+    };
+
+    [Theory]
+    [MemberData(nameof(UndecodableReplies))]
+    public void AReplyThatDecodesToNoReply_IsAnError_WithItsMessage(string fault, string expected, string? logged)
+    {
+        _harness.Server.Script.Enqueue<Ping>(fault switch
+        {
+            "not base64" => ScriptedReply.NotBase64(),
+            "unknown class" => ScriptedReply.UnknownClass(),
+            "not a reply" => ScriptedReply.NonReplyClass(),
+            _ => ScriptedReply.Truncated(new PingReply()),
+        });
+        var journal = new ChannelJournal(Client.Channel);
+
+        Client.Channel.SenderA.Send(new Ping());
+
+        Assert.True(_harness.RunUntil(() => journal.Count == 2));
+        Assert.StartsWith(expected, journal.Lines[1], StringComparison.Ordinal);
+        Assert.Single(_log.Containing("NetworkSystem> Ping : Ping - UNDEFINED PACKET"));
+        Assert.Equal(logged is null ? 0 : 1, _log.Containing(logged ?? "CAN NOT DESERIALIZE").Count);
+    }
+
+    [Fact]
+    public void ARefusedPort_IsAHostLoss()
+    {
+        using var refused = new RefusedPort();
+        var journal = new ChannelJournal(Client.Channel);
+        UrlBuilder.GameServer = refused.BaseAddress;
+
+        Client.Channel.SenderA.Send(new Ping());
+
+        Assert.True(_harness.RunUntil(() => journal.Count == 2));
+        Assert.Equal($"hostlost {refused.BaseAddress}Ping", journal.Lines[1]);
+    }
+
+    [Fact]
+    public void AMaintenanceAhead_IsAnnounced_OnePastIsNot()
+    {
+        _harness.Server.Script.Enqueue<Ping>(ScriptedReply.Maintenance(TimeSpan.FromMinutes(-1)), ScriptedReply.Maintenance(TimeSpan.FromMinutes(1)));
+        var journal = new ChannelJournal(Client.Channel);
+
+        Client.Channel.SenderA.Send(new Ping());
+        Client.Channel.SenderA.Send(new Ping());
+
+        Assert.True(_harness.RunUntil(() => journal.Count == 4));
+        Assert.Equal(["sending 1 Ping", "sending 2 Ping", "received 1 PingReply", "maintenance"], journal.Lines);
+    }
+
+    [Fact]
+    public void AMaintenanceAhead_DropsEveryReplyWaitingBehindIt()
+    {
+        var hold = new ReplyHold();
+        _harness.Server.Script.Enqueue<Login>(ScriptedReply.Maintenance(TimeSpan.FromMinutes(5)));
+        _harness.Server.Script.Enqueue<Ping>(ScriptedReply.Held(hold));
+        var journal = new ChannelJournal(Client.Channel);
+        Client.Channel.SenderA.Send(new Login());
+        Client.Channel.SenderB.Send(new Ping());
+        Assert.True(_harness.RunUntil(() => hold.Reached.IsCompleted));
+        Client.Channel.Enabled = false;
+        Assert.True(_harness.RunUntil(() => Client.Channel.SenderA.Free));
+        hold.Release();
+        Assert.True(_harness.RunUntil(() => Client.Channel.SenderB.Free));
+
+        Client.Channel.Enabled = true;
+        _harness.StepAll();
+
+        Assert.Equal(["sending 1 Login", "sending 2 Ping", "maintenance"], journal.Lines);
+    }
+
+    [Fact]
+    public void ADuplicateSignIn_ShowsTheQuitMessage()
+    {
+        _harness.Server.Script.Enqueue<Login>(ScriptedReply.ExitError());
+        var journal = new ChannelJournal(Client.Channel);
+
+        Client.Channel.SenderA.Send(new Login());
+
+        Assert.True(_harness.RunUntil(() => journal.Count == 2));
+        Assert.Equal("received 1 LoginReply", journal.Lines[1]);
+        Assert.Equal(["quit $str_ui_user_dup_login"], Client.Windows.Calls);
+    }
+}

@@ -1,0 +1,133 @@
+using System.Diagnostics;
+using Engine.Hosting;
+using Engine.Threading;
+using Engine.Timing;
+using Varnis.Client;
+using Varnis.StandInServer;
+
+namespace Varnis.Integration.Tests.Support;
+
+/// <summary>
+/// The stand-in server on a free loopback port and the clients of one test, in one process. The server reads the
+/// first client's device clock, so maintenance times and hub refusals agree with the clients' fake time. Waiting
+/// steps every client in turn and, between rounds, waits briefly for work from the network.
+/// </summary>
+public sealed class Harness : IAsyncDisposable
+{
+    private static readonly TimeSpan DefaultBound = TimeSpan.FromSeconds(20);
+    private static readonly TimeSpan IdleWait = TimeSpan.FromMilliseconds(20);
+
+    private readonly List<TestClient> _clients = [];
+
+    private Harness(StandInGameServer server, ManualTimeProvider clock, List<string> serverLog)
+    {
+        Server = server;
+        Clock = clock;
+        ServerLog = serverLog;
+    }
+
+    public StandInGameServer Server { get; }
+
+    /// <summary>The device clock of the clients and the server's clock.</summary>
+    public ManualTimeProvider Clock { get; }
+
+    public List<string> ServerLog { get; }
+
+    public IReadOnlyList<TestClient> Clients => _clients;
+
+    public TestClient Client => _clients[0];
+
+    /// <summary>Starts the server and <paramref name="clients"/> clients, the first one entered.</summary>
+    public static async Task<Harness> StartAsync(int clients = 1)
+    {
+        var clock = new ManualTimeProvider(HeadlessHost.DefaultDeviceStart);
+        var serverLog = new List<string>();
+        var server = await StandInGameServer.StartAsync(new StandInServerOptions
+        {
+            TimeProvider = clock,
+            LogSink = line =>
+            {
+                lock (serverLog)
+                {
+                    serverLog.Add(line);
+                }
+            },
+        });
+        var harness = new Harness(server, clock, serverLog);
+        for (var i = 1; i <= clients; i++)
+        {
+            var client = new TestClient(server.BaseAddress, server.StateServerAddress, "member-" + i);
+            client.Host.DeviceTime.SetUtcNow(clock.GetUtcNow());
+            harness._clients.Add(client);
+        }
+
+        harness.Client.Enter();
+        return harness;
+    }
+
+    /// <summary>Steps every client, one frame each in turn, until the condition holds; false at the bound.</summary>
+    public bool RunUntil(Func<bool> condition, TimeSpan? bound = null)
+    {
+        var waited = Stopwatch.StartNew();
+        var limit = bound ?? DefaultBound;
+        while (!condition())
+        {
+            if (waited.Elapsed > limit)
+            {
+                return false;
+            }
+
+            StepAll();
+            if (condition())
+            {
+                return true;
+            }
+
+            foreach (var client in _clients)
+            {
+                client.Enter();
+                if (MainThreadQueue.Count > 0)
+                {
+                    continue;
+                }
+
+                var checkedOnce = false;
+                client.Host.PumpUntil(() => checkedOnce || !(checkedOnce = true), IdleWait);
+            }
+
+            Client.Enter();
+        }
+
+        return true;
+    }
+
+    /// <summary>One frame of every client, lasting <paramref name="seconds"/>; the server's clock moves with them.</summary>
+    public void StepAll(float? seconds = null)
+    {
+        foreach (var client in _clients)
+        {
+            client.Enter();
+            if (seconds is { } s)
+            {
+                client.Host.Step(s);
+            }
+            else
+            {
+                client.Host.Step();
+            }
+        }
+
+        Clock.SetUtcNow(Client.Host.DeviceTime.GetUtcNow());
+        Client.Enter();
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        foreach (var client in _clients)
+        {
+            client.Dispose();
+        }
+
+        await Server.DisposeAsync();
+    }
+}
