@@ -11,7 +11,12 @@ namespace Engine.UI.Controls;
 /// elastic or clamped edges, measured in real time. The viewport clips the content when it has a
 /// <see cref="RectMask"/>. A normalized position of 0 shows the left or bottom end, 1 the right or top end.
 /// </summary>
-public sealed class ScrollView : Behaviour, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
+/// <remarks>
+/// Open for lists that build on it (an endless list that recycles its rows): every move of the content goes through
+/// <see cref="SetContentAnchoredPosition"/>, the drag handlers can be extended, and <see cref="ShiftContent"/> moves
+/// the content under a running drag or glide without a jump and without counting as motion.
+/// </remarks>
+public class ScrollView : Behaviour, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     private Vector2 _velocity;
     private bool _dragging;
@@ -89,7 +94,7 @@ public sealed class ScrollView : Behaviour, IInitializePotentialDragHandler, IBe
 
     public void OnInitializePotentialDrag(PointerEventData eventData) => _velocity = Vector2.Zero;
 
-    public void OnBeginDrag(PointerEventData eventData)
+    public virtual void OnBeginDrag(PointerEventData eventData)
     {
         if (Content is null)
         {
@@ -101,7 +106,7 @@ public sealed class ScrollView : Behaviour, IInitializePotentialDragHandler, IBe
         _dragging = true;
     }
 
-    public void OnDrag(PointerEventData eventData)
+    public virtual void OnDrag(PointerEventData eventData)
     {
         if (!_dragging || Content is null)
         {
@@ -125,10 +130,10 @@ public sealed class ScrollView : Behaviour, IInitializePotentialDragHandler, IBe
             }
         }
 
-        SetContentPosition(position);
+        SetContentAnchoredPosition(position);
     }
 
-    public void OnEndDrag(PointerEventData eventData) => _dragging = false;
+    public virtual void OnEndDrag(PointerEventData eventData) => _dragging = false;
 
     public void OnScroll(PointerEventData eventData)
     {
@@ -165,7 +170,30 @@ public sealed class ScrollView : Behaviour, IInitializePotentialDragHandler, IBe
             position += CalculateOffset(position - Content.AnchoredPosition);
         }
 
-        SetContentPosition(position);
+        SetContentAnchoredPosition(position);
+    }
+
+    /// <summary>The visible area in the content's units (screen pixels over the content parent's scale).</summary>
+    protected Rect ViewBounds => Units(ViewRect.GetScreenRect());
+
+    /// <summary>The content's area in the same units, grown to the view's size when smaller.</summary>
+    protected Rect ContentBounds => Bounds().Content;
+
+    /// <summary>
+    /// Moves the content by <paramref name="delta"/> as if it had always been there: a drag in progress goes on from
+    /// the moved content, and the move raises no value change and adds no speed.
+    /// </summary>
+    protected void ShiftContent(Vector2 delta)
+    {
+        if (Content is null || delta == Vector2.Zero)
+        {
+            return;
+        }
+
+        Content.AnchoredPosition += delta;
+        _contentStart += delta;
+        _previousPosition += delta;
+        _previousContent = Content.GetScreenRect();
     }
 
     protected internal override void OnEnable() => RememberState();
@@ -219,7 +247,7 @@ public sealed class ScrollView : Behaviour, IInitializePotentialDragHandler, IBe
                 position += CalculateOffset(position - Content.AnchoredPosition);
             }
 
-            SetContentPosition(position);
+            SetContentAnchoredPosition(position);
         }
 
         if (_dragging && Inertia && dt > 0f)
@@ -391,7 +419,8 @@ public sealed class ScrollView : Behaviour, IInitializePotentialDragHandler, IBe
         }
     }
 
-    private void SetContentPosition(Vector2 position)
+    /// <summary>Every move of the content by dragging, the wheel, inertia or the elastic edge ends here; the position is the content's anchored position.</summary>
+    protected virtual void SetContentAnchoredPosition(Vector2 position)
     {
         var current = Content!.AnchoredPosition;
         if (!Horizontal)
