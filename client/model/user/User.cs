@@ -12,13 +12,17 @@ public sealed class User : IRecordHolder<UserDataRecord>
     public User(UserDataRecord record, IReporter? reporter)
     {
         Record = record;
+        AbilityCenter = new UserAbilityCenter(this, reporter);
         AccountCenter = new UserAccountCenter(this, reporter);
         ActionPointCenter = new UserActionPointCenter(this, reporter);
         BuffCenter = new UserBuffCenter(this, reporter);
+        BuildingCenter = new UserBuildingCenter(this, reporter);
         KingdomCenter = new UserKingdomCenter(this, reporter);
         KingdomStatisticsCenter = new UserKingdomStatisticsCenter(this, reporter);
         LiveCenter = new UserLiveCenter(this, reporter);
         Name = new UserName(this);
+        OptionValueCenter = new UserOptionValueCenter(this, reporter);
+        PointCenter = new UserPointCenter(this, reporter);
         Profile = new UserProfile(this, reporter);
         RewardFlagCenter = new UserRewardFlagCenter(this, reporter);
         TodayTimerHelpHonorPointCenter = new UserTodayTimerHelpHonorPointCenter(this, reporter);
@@ -34,11 +38,15 @@ public sealed class User : IRecordHolder<UserDataRecord>
     /// <summary>The player's mail counters; an empty one until the server sends one.</summary>
     public UserMailInformationDataRecord MailInformationRecord { get; set; } = new();
 
+    public UserAbilityCenter AbilityCenter { get; }
+
     public UserAccountCenter AccountCenter { get; }
 
     public UserActionPointCenter ActionPointCenter { get; }
 
     public UserBuffCenter BuffCenter { get; }
+
+    public UserBuildingCenter BuildingCenter { get; }
 
     public UserKingdomCenter KingdomCenter { get; }
 
@@ -47,6 +55,10 @@ public sealed class User : IRecordHolder<UserDataRecord>
     public UserLiveCenter LiveCenter { get; }
 
     public UserName Name { get; }
+
+    public UserOptionValueCenter OptionValueCenter { get; }
+
+    public UserPointCenter PointCenter { get; }
 
     /// <summary>The player's facts kept on this device.</summary>
     public UserProfile Profile { get; }
@@ -60,6 +72,9 @@ public sealed class User : IRecordHolder<UserDataRecord>
     public UserUserPlayFlagCenter UserPlayFlagCenter { get; }
 
     public UserUserProspertyCenter UserUserProspertyCenter { get; }
+
+    /// <summary>The player's combined ability calculator (see <see cref="UserAbilityCenter"/>).</summary>
+    public Shared.IAbilityCalculator AbilityCalculator => AbilityCenter.AbilityCalculator;
 
     public bool Online => Record.Online;
 

@@ -37,6 +37,23 @@ public sealed class MyTests : IDisposable
         Assert.Equal(3, My.Castle?.Record.InstanceId);
     }
 
+    [Fact]
+    public void ThePlayersCenters_LookUpAfreshOnEveryRead_SoTheyFollowEachMerge()
+    {
+        Managers.UserManager.Upsert([new UserDataRecord { InstanceId = Me, KingdomInstanceId = 7 }]);
+        Managers.KingdomManager.Upsert([new KingdomDataRecord { InstanceId = 7 }, new KingdomDataRecord { InstanceId = 8 }]);
+        var user = Managers.UserManager.FindByInstanceId(Me)!;
+        Assert.Equal(7, user.KingdomCenter.Active?.Record.InstanceId);
+        Assert.Null(user.UserUserProspertyCenter.Active);
+
+        Managers.UserManager.Upsert([new UserDataRecord { InstanceId = Me, KingdomInstanceId = 8 }]);
+        Managers.UserProsperityManager.Upsert([new UserProsperityDataRecord { InstanceId = 4, UserInstanceId = Me, Prosperity = 12 }]);
+
+        Assert.Same(user, Managers.UserManager.FindByInstanceId(Me));
+        Assert.Equal(8, user.KingdomCenter.Active?.Record.InstanceId);
+        Assert.Equal(12, user.UserUserProspertyCenter.Active?.Prosperity);
+    }
+
     public static TheoryData<string, long?, long, TeamType> Users => new()
     {
         { "none", null, 0, TeamType.None },

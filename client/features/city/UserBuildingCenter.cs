@@ -1,0 +1,31 @@
+using Core;
+using Varnis.Data;
+
+namespace Varnis.Client;
+
+/// <summary>The player's fixed city buildings by kind.</summary>
+public sealed class UserBuildingCenter(User owner, IReporter? reporter) : UserCenterBase(owner, reporter)
+{
+    public IEnumerable<Building> All => Managers.BuildingManager.FindAllByUser(Owner.Record.InstanceId);
+
+    public Building? Academy => Of(BuildingLevelType.Academy);
+
+    public Building? AuctionHouse => Of(BuildingLevelType.AuctionHouse);
+
+    public Building? Blacksmith => Of(BuildingLevelType.Blacksmith);
+
+    public Building? CityWall => Of(BuildingLevelType.CityWall);
+
+    public Building? Hall => Of(BuildingLevelType.Hall);
+
+    public Building? HallOfAlliance => Of(BuildingLevelType.HallOfAlliance);
+
+    public Building? HallOfWar => Of(BuildingLevelType.HallOfWar);
+
+    public Building? Hospital => Of(BuildingLevelType.Hospital);
+
+    /// <summary>The storehouse.</summary>
+    public Building? Warehouse => Of(BuildingLevelType.Warehouse);
+
+    private Building? Of(BuildingLevelType kind) => All.FirstOrDefault(building => building.Record.BuildingLevelType == kind);
+}

@@ -1,0 +1,254 @@
+using Core;
+using Varnis.Data;
+
+namespace Varnis.Client;
+
+/// <summary>
+/// Turns the player's option bonuses into the numbers the windows and commands use: durations, costs, production,
+/// limits. Nothing is cached; each option sum reads the player's calculator anew (one pinned calculator between
+/// <see cref="UserAbilityCenter.TempLock"/> and <see cref="UserAbilityCenter.TempUnlock"/>). The arithmetic is
+/// single precision unless a member says otherwise, evaluated left to right as written, since the server
+/// computes the same way. A duration whose speed is zero (an empty realm row) is 0.
+/// </summary>
+public sealed partial class UserOptionValueCenter
+{
+    public const int Minute2Second = 60;
+
+    private readonly User _owner;
+    private readonly Logging _logger;
+
+    public UserOptionValueCenter(User owner, IReporter? reporter)
+    {
+        _owner = owner;
+        _logger = new Logging(string.Format("{0}:{1}", owner.Record.InstanceId, nameof(UserOptionValueCenter)), reporter);
+        CampaignArmyOption = new CampaignArmy(owner);
+        CityDefenseOption = new CityDefense(owner);
+        CityDevelopmentOption = new CityDevelopment(owner);
+        FootManOption = new FootMan(owner);
+        RangedOption = new Ranged(owner);
+        ResourceInfo = new Resource(owner);
+        RiderOption = new Rider(owner);
+        SiegeWeaponOption = new SiegeWeapon(owner);
+        TroopOption = new Troop(owner);
+    }
+
+    public CampaignArmy CampaignArmyOption { get; }
+
+    public CityDefense CityDefenseOption { get; }
+
+    public CityDevelopment CityDevelopmentOption { get; }
+
+    public FootMan FootManOption { get; }
+
+    public Ranged RangedOption { get; }
+
+    public Resource ResourceInfo { get; }
+
+    public Rider RiderOption { get; }
+
+    public SiegeWeapon SiegeWeaponOption { get; }
+
+    public Troop TroopOption { get; }
+
+    /// <summary>The realm row of the player's kingdom; an empty row while the kingdom is not known.</summary>
+    public RealmData RealmData => _owner.KingdomCenter.Active?.RealmData ?? new RealmData();
+
+    public int BaseScoutCost => RealmData.BaseScoutCost;
+
+    public double BaseScoutMoveSpeed => RealmData.BaseScoutMoveSpeed;
+
+    public double BaseCartMoveSpeed => RealmData.BaseCartMoveSpeed;
+
+    public double BaseFreeCompleteSeconds => RealmData.BaseFreeCompleteSeconds;
+
+    public int BaseLordTalentPresetCount => (int)LordSetting("BaseLordTalentPresetCount");
+
+    public float FarmSpeedAllPercent => S(OptionType.FarmSpeedAllPercent);
+
+    public float FarmStorageAllPercent => S(OptionType.FarmStorageAllPercent);
+
+    public float GatheringSpeedAllPercent => S(OptionType.GatheringSpeedAllPercent);
+
+    public float LoadageRate => S(OptionType.LoadagePercent);
+
+    public float MoveSpeedAlwaysPercent => S(OptionType.MoveSpeedAlwaysPercent);
+
+    public float MoveSpeedPvEPercent => S(OptionType.MoveSpeedPvEPercent);
+
+    public float TrainDiscountPercent => S(OptionType.TrainDiscountPercent);
+
+    public float WoundingRate => S(OptionType.WoundingRate);
+
+    public float ArcherStoppingRate => S(OptionType.ArcherStoppingRate);
+
+    public float SkyRiderBreakThroughRate => S(OptionType.SkyRiderBreakthroughRate);
+
+    public long FreeCompleteSeconds => (long)(BaseFreeCompleteSeconds + S(OptionType.FreeCompleteSecondsPlus));
+
+    public int StaminaRecoverySpeed => Whole(MathF.Ceiling(RealmData.BaseStaminaRecoverTime / (1f + S(OptionType.StaminaRecoverSpeedPercent))));
+
+    public float TroopTrainingSpeedAccelerationRate => S(OptionType.TrainSpeedPercent);
+
+    public double TroopTrainingSpeed => RealmData.BaseTrainSpeed * (1f + TroopTrainingSpeedAccelerationRate);
+
+    public double TroopTreatmentSpeed
+    {
+        get
+        {
+            var hospital = Buildings.Hospital;
+            var treatment = hospital is { Enable: true } && Tables is { } tables ? hospital.CurrentLevelData(tables.Hospital)?.IncreaseTreatmentSpeed ?? 0f : 0f;
+            return RealmData.BaseTreatSpeed * (treatment + (S(OptionType.TreatSpeedPercent) + 1f));
+        }
+    }
+
+    public double TrapSetupSpeed => RealmData.BaseTrapSetupSpeed * (1f + S(OptionType.TrapSetupSpeedPercent));
+
+    public long MarchTroopLimitQuantity
+    {
+        get
+        {
+            var limit = LevelRow(Buildings.Hall, static tables => tables.Hall)?.SquadTroopLimit ?? 0;
+            return (long)((limit + S(OptionType.SquadTroopLimitPlus)) * (S(OptionType.SquadTroopLimitPercent) + 1f) * (S(OptionType.SquadTroopLimitBoost) + 1f));
+        }
+    }
+
+    public long RallyTroopLimitQuantity => (long)((LevelRow(Buildings.HallOfWar, static tables => tables.HallOfWar)?.AssembleTroopCountMax ?? 0) + S(OptionType.RallySizePlus));
+
+    public long SupportTroopLimitQuantity => (long)((LevelRow(Buildings.HallOfAlliance, static tables => tables.HallOfAlliance)?.BackupForceCountMax ?? 0) + S(OptionType.ReinforceSizePlus));
+
+    public long GarrisonTroopLimitQuantity => (long)((S(OptionType.GarrisonCountPercent) + 1f) * (SupportTroopLimitQuantity + RallyTroopLimitQuantity));
+
+    public long TotalCityWallDefense =>
+        (long)((LevelRow(Buildings.CityWall, static tables => tables.CityWall)?.WallDefensePower ?? 0) * (CityDefenseOption.WallDefensePower + 1f));
+
+    public long StaminaMaximumStorage => (long)(S(OptionType.StaminaMaximumPlus) + RealmData.BaseStaminaMaximum);
+
+    public int TotalOperationToopCount => (int)S(OptionType.OperationCountPlus) + (int)LordSetting("BaseOperationCount");
+
+    public int RallySlotCount => (int)S(OptionType.AllianceRallyMemberCountPlus) + (int)AllianceSetting("BaseRallyMemberCount");
+
+    public int AvailableLordGearPresetCount => (int)(LordSetting("BaseUnlockedLordGearPresetCount") + S(OptionType.LordGearPresetCountPlus));
+
+    public int AvailableTroopPresetCount => (int)(LordSetting("BaseUnlockedTroopPresetCount") + S(OptionType.TroopPresetCountPlus));
+
+    public int LordTalentPagePresetCount => BaseLordTalentPresetCount + (int)S(OptionType.LordTalentPresetCountPlus);
+
+    public long TransportVolume
+    {
+        get
+        {
+            var volume = Tables is { } tables ? Buildings.AuctionHouse?.CurrentLevelData(tables.AuctionHouse)?.TransportVolume : null;
+            return volume is { } v ? (long)MathF.Ceiling((S(OptionType.TransportVolumePercent) + 1f) * v) : 0;
+        }
+    }
+
+    public float BuildingTime(long time) =>
+        Duration(time, (S(OptionType.BuildSpeedPercent) + S(OptionType.BuildAndResearchSpeedPercent) + 1f) * (float)RealmData.BaseBuildSpeed);
+
+    public float ResearchSpeed(long time) =>
+        Duration(time, (S(OptionType.ResearchSpeedPercent) + S(OptionType.BuildAndResearchSpeedPercent) + 1f) * (float)RealmData.BaseResearchSpeed);
+
+    public float AllianceResearchSpeed(long time) => Duration(time, (float)(RealmData.BaseResearchSpeed * (1 + S(OptionType.AllianceResearchSpeedPercent))));
+
+    public long CraftingTime(long workLoadSeconds)
+    {
+        var forge = Tables is { } tables ? Buildings.Blacksmith?.CurrentLevelData(tables.Blacksmith)?.GearCraftSpeedPercent ?? 0f : 0f;
+        return (long)Duration(workLoadSeconds, (S(OptionType.GearCraftSpeedPercent) + (forge + 1f)) * (float)RealmData.BaseGearCraftSpeed);
+    }
+
+    /// <summary>The cost after the build discounts; unchanged without them or for a resource other than the four.</summary>
+    public int BuildingResourceDiscountCost(int resourceCost, ResourceType resourceType)
+    {
+        if (PerResource(resourceType, OptionType.BuildDiscountFoodPercent, OptionType.BuildDiscountWoodPercent, OptionType.BuildDiscountIronPercent, OptionType.BuildDiscountStonePercent) is not { } percentOption)
+        {
+            return resourceCost;
+        }
+
+        var percent = S(percentOption);
+        var flat = S(PerResource(resourceType, OptionType.BuildDiscountFoodPlus, OptionType.BuildDiscountWoodPlus, OptionType.BuildDiscountIronPlus, OptionType.BuildDiscountStonePlus)!.Value);
+        return percent == 0f && flat == 0f ? resourceCost : (int)MathF.Max(0f, flat + (percent + 1f) * resourceCost);
+    }
+
+    public long ResearchResourceDiscountCost(int resourceCost, ResourceType resourceType)
+    {
+        var percent = SOf(PerResource(resourceType, OptionType.ResearchDiscountFoodPercent, OptionType.ResearchDiscountWoodPercent, OptionType.ResearchDiscountIronPercent, OptionType.ResearchDiscountStonePercent));
+        var flat = SOf(PerResource(resourceType, OptionType.ResearchDiscountFoodPlus, OptionType.ResearchDiscountWoodPlus, OptionType.ResearchDiscountIronPlus, OptionType.ResearchDiscountStonePlus));
+        return (long)MathF.Max(0f, (1f - percent) * resourceCost - flat);
+    }
+
+    public int TrapSetupDiscountCost(int resourceCost) => (int)((S(OptionType.TrapSetupDiscountPercent) + 1f) * resourceCost);
+
+    public float TroopTrainingResourceDiscountCost(int resourceCost) => (S(OptionType.TrainDiscountPercent) + 1f) * resourceCost;
+
+    public float TroopTreatmentResourceDiscountCost(int resourceCost) => (S(OptionType.TreatDiscountPercent) + 1f) * resourceCost;
+
+    public float TroopUpgradingResourceDiscountCost(int resourceCost) => (1f - S(OptionType.TrainDiscountPercent)) * resourceCost;
+
+    /// <summary>Scouting a castle: the base cost below the player's own castle level, more per level at or above it.</summary>
+    public int GetScoutCost(Castle target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        var own = Managers?.CastleManager.FindByUser(_owner.Record.InstanceId)?.Record.Level ?? 0;
+        var difference = target.Record.Level - own;
+        return difference < 0 ? BaseScoutCost : BaseScoutCost + RealmData.AddScoutCost * Math.Max(0, Math.Abs(difference) + 1);
+    }
+
+    public int GetEnemyResourceScoutCost(int diffLevel) => BaseScoutCost + RealmData.AddScoutCost * Math.Max(0, diffLevel + 1);
+
+    public int TroopLodageQuantity(int lodageQuantity) =>
+        (int)((S(OptionType.LoadagePercent) + 1f) * lodageQuantity * (S(OptionType.LoadageBoost) + 1f));
+
+    public int MaxTrapSetupQuantity(int quantity) => (int)(S(OptionType.TrapSetupQueueSizePlus) + (S(OptionType.TrapSetupQueueSizePercent) + 1f) * quantity);
+
+    public int TrapMaximumQuantity(int baseValue) => (int)((CityDefenseOption.TrapMaximumRate + 1f) * baseValue);
+
+    public long GetResourceProtectionQuantity(ResourceType resourceType)
+    {
+        var row = LevelRow(Buildings.Warehouse, static tables => tables.Warehouse, requireEnabled: false);
+        var protection = row is null ? 0 : resourceType switch
+        {
+            ResourceType.Food => row.FoodProtection,
+            ResourceType.Wood => row.WoodProtection,
+            ResourceType.Iron => row.IronProtection,
+            ResourceType.Stone => row.StoneProtection,
+            _ => 0,
+        };
+        return (long)((S(OptionType.RaidProtectionPercent) + 1f) * (S(OptionType.RaidProtectionPlus) + protection));
+    }
+
+    private static ClientDataCaches? Tables => DataManager.Instance?.DataCaches;
+
+    private static Managers? Managers => GameManager.Instance?.Managers;
+
+    private UserBuildingCenter Buildings => _owner.BuildingCenter;
+
+    private static int Whole(float value) => float.IsFinite(value) ? (int)value : 0;
+
+    // A work amount over a speed per minute, in whole seconds rounded up; no finite speed gives 0.
+    private static float Duration(long work, float speed)
+    {
+        var seconds = MathF.Ceiling(work / speed * Minute2Second);
+        return float.IsFinite(seconds) ? seconds : 0f;
+    }
+
+    private static OptionType? PerResource(ResourceType type, OptionType food, OptionType wood, OptionType iron, OptionType stone) => type switch
+    {
+        ResourceType.Food => food,
+        ResourceType.Wood => wood,
+        ResourceType.Iron => iron,
+        ResourceType.Stone => stone,
+        _ => null,
+    };
+
+    private static double LordSetting(string name) => DataManager.Instance?.SettingsDataCaches.BaseLordSettings.Find(name)?.Value ?? 0;
+
+    private static double AllianceSetting(string name) => DataManager.Instance?.SettingsDataCaches.BaseAllianceSettings.Find(name)?.Value ?? 0;
+
+    private TRow? LevelRow<TRow>(Building? building, Func<ClientDataCaches, DataCache<TRow>> table, bool requireEnabled = true)
+        where TRow : BuildingLevelBaseData =>
+        building is not null && (building.Enable || !requireEnabled) && Tables is { } tables ? building.CurrentLevelData(table(tables)) : null;
+
+    private float S(OptionType type) => _owner.AbilityCalculator.SumAll(type);
+
+    private float SOf(OptionType? type) => type is { } option ? S(option) : 0f;
+}

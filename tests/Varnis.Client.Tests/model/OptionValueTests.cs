@@ -1,0 +1,137 @@
+using System.Globalization;
+using System.Text;
+using Varnis.Data;
+using Varnis.Shared.DataRecords;
+
+namespace Varnis.Client.Tests.Model;
+
+/// <summary>Option values of a player whose bonuses all come from kingdom buffs over fixed buff, realm and building rows.</summary>
+public sealed class OptionValueTests : IDisposable
+{
+    private const long Me = 1;
+    private const long KingdomId = 7;
+
+    private readonly ModelHost _host = new(logRecords: false);
+    private readonly List<string> _buffRows = [];
+    private long _nextBuff = 1;
+
+    public OptionValueTests()
+    {
+        var tables = DataManager.Instance!.DataCaches;
+        tables.Realm.Import(Table("RealmData",
+            "<RealmData><Key>3</Key><BaseBuildSpeed>2</BaseBuildSpeed><BaseResearchSpeed>0</BaseResearchSpeed><BaseScoutCost>10</BaseScoutCost>"
+            + "<AddScoutCost>5</AddScoutCost><BaseStaminaRecoverTime>301</BaseStaminaRecoverTime><BaseFreeCompleteSeconds>300</BaseFreeCompleteSeconds></RealmData>"));
+        tables.Hall.Import(Table("HallData", "<HallData><Key>1</Key><Level>2</Level><SquadTroopLimit>1000</SquadTroopLimit></HallData>"));
+        tables.HallOfWar.Import(Table("HallOfWarData", "<HallOfWarData><Key>1</Key><Level>1</Level><AssembleTroopCountMax>500</AssembleTroopCountMax></HallOfWarData>"));
+        Managers.UserManager.Upsert([new UserDataRecord { InstanceId = Me, KingdomInstanceId = KingdomId }]);
+        Managers.KingdomManager.Upsert([new KingdomDataRecord { InstanceId = KingdomId, RealmDataKey = 3 }]);
+        Managers.BuildingManager.Upsert(
+        [
+            new BuildingDataRecord { InstanceId = 11, UserInstanceId = Me, BuildingLevelType = BuildingLevelType.Hall, Level = 2 },
+            new BuildingDataRecord { InstanceId = 12, UserInstanceId = Me, BuildingLevelType = BuildingLevelType.HallOfWar, Level = 1, Locked = true },
+        ]);
+        Managers.CastleManager.Upsert([new CastleDataRecord { InstanceId = 21, UserInstanceId = Me, Level = 10 }]);
+    }
+
+    private Managers Managers => _host.Managers;
+
+    private UserOptionValueCenter Values => Managers.UserManager.FindByInstanceId(Me)!.OptionValueCenter;
+
+    [Fact]
+    public void WithoutBonuses_TheBaseValuesStand()
+    {
+        Assert.Equal(3000f, Values.BuildingTime(100));
+        Assert.Equal(700, Values.BuildingResourceDiscountCost(700, ResourceType.Food));
+        Assert.Equal(700, Values.ResearchResourceDiscountCost(700, ResourceType.Food));
+        Assert.Equal(700f, Values.TroopUpgradingResourceDiscountCost(700));
+        Assert.Equal(0f, Values.ResearchSpeed(100));
+        Assert.Equal(1000, Values.MarchTroopLimitQuantity);
+        Assert.Equal(300, Values.FreeCompleteSeconds);
+    }
+
+    [Theory]
+    [InlineData(-0.25f, -50f, 1000, ResourceType.Food, 700)]
+    [InlineData(-0.5f, -900f, 1000, ResourceType.Wood, 0)]
+    [InlineData(-0.25f, -50f, 1000, ResourceType.Gold, 1000)]
+    [InlineData(-0.25f, -50f, 1000, ResourceType.ElementalOre, 1000)]
+    public void BuildDiscounts_NeverGoBelowZero_AndLeaveOtherResourcesAlone(float percent, float flat, int cost, ResourceType resource, int expected)
+    {
+        var name = resource is ResourceType.Gold or ResourceType.ElementalOre ? "Food" : resource.ToString();
+        Bonus(Enum.Parse<OptionType>($"BuildDiscount{name}Percent"), percent);
+        Bonus(Enum.Parse<OptionType>($"BuildDiscount{name}Plus"), flat);
+
+        Assert.Equal(expected, Values.BuildingResourceDiscountCost(cost, resource));
+    }
+
+    [Theory]
+    [InlineData(9, 10)]
+    [InlineData(10, 15)]
+    [InlineData(13, 30)]
+    public void ScoutingACastle_CostsMorePerLevelFromTheSameLevelOn(int targetLevel, int expected)
+    {
+        var target = new Castle(new CastleDataRecord { InstanceId = 99, UserInstanceId = 2, Level = targetLevel }, null);
+
+        Assert.Equal(expected, Values.GetScoutCost(target));
+        Assert.Equal(10, Values.GetEnemyResourceScoutCost(-5));
+    }
+
+    [Fact]
+    public void LimitsAndSpeeds_CombineTheRowsWithTheBonuses()
+    {
+        Bonus(OptionType.SquadTroopLimitPlus, 100f);
+        Bonus(OptionType.SquadTroopLimitPercent, 0.5f);
+        Bonus(OptionType.RallySizePlus, 40f);
+        Bonus(OptionType.StaminaRecoverSpeedPercent, 1f);
+        Bonus(OptionType.BuildSpeedPercent, 1f);
+
+        Assert.Equal(1650, Values.MarchTroopLimitQuantity);
+        Assert.Equal(40, Values.RallyTroopLimitQuantity);
+        Assert.Equal(151, Values.StaminaRecoverySpeed);
+        Assert.Equal(1500f, Values.BuildingTime(100));
+    }
+
+    [Fact]
+    public void TheGroups_SumTheirOptions_WithTruncationWhereTheyTruncate()
+    {
+        Bonus(OptionType.BuildSpeedPercent, 0.1f);
+        Bonus(OptionType.BuildAndResearchSpeedPercent, 0.05f);
+        Bonus(OptionType.HardCurrencyBonusPlus, 2.9f);
+        Bonus(OptionType.FootmanAttackPower, 0.2f);
+
+        Assert.Equal(0.15f, Values.CityDevelopmentOption.BuildSpeedRate);
+        Assert.Equal(2f, Values.ResourceInfo.HardCurrencyBonusPlus);
+        Assert.Equal(0.2f, Values.FootManOption.AttackRate);
+        Assert.Equal(0f, Values.RiderOption.AttackRate);
+    }
+
+    [Fact]
+    public void APinnedCalculator_KeepsItsSources_ButABuffWhoseEndPassesStopsCountingAtOnce()
+    {
+        var abilities = Managers.UserManager.FindByInstanceId(Me)!.AbilityCenter;
+        Bonus(OptionType.RallySizePlus, 40f, TimeSpan.FromSeconds(10));
+
+        abilities.TempLock();
+        var pinned = abilities.AbilityCalculator;
+        Assert.Same(pinned, abilities.AbilityCalculator);
+        _host.Advance(TimeSpan.FromSeconds(11));
+        Assert.Equal(0f, pinned.SumAll(OptionType.RallySizePlus));
+        abilities.TempUnlock();
+
+        Assert.NotSame(pinned, abilities.AbilityCalculator);
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    private static byte[] Table(string row, params string[] rows) => Encoding.UTF8.GetBytes($"<ArrayOf{row}>{string.Concat(rows)}</ArrayOf{row}>");
+
+    // One kingdom buff per bonus; the buff table is imported again with every row so far.
+    private void Bonus(OptionType option, float value, TimeSpan? lasting = null)
+    {
+        var key = _nextBuff++;
+        _buffRows.Add(FormattableString.Invariant(
+            $"<BuffData><Key>{key}</Key><AttachTarget>Kingdom</AttachTarget><OptionType>{option}</OptionType><OptionValue>{value.ToString(CultureInfo.InvariantCulture)}</OptionValue></BuffData>"));
+        DataManager.Instance!.DataCaches.Buff.Import(Table("BuffData", [.. _buffRows]));
+        Managers.BuffManager.Upsert(
+            [new BuffDataRecord { InstanceId = key, DataKey = key, AttachTargetInstanceId = KingdomId, EndTime = TimeHelper.UtcNow + (lasting ?? TimeSpan.FromHours(1)) }]);
+    }
+}
