@@ -24,7 +24,7 @@ public static class InstanceIdGenerator
     {
         get
         {
-            var parent = Path.GetFileName(Path.GetDirectoryName(Directory.GetCurrentDirectory().TrimEnd(Path.DirectorySeparatorChar)) ?? string.Empty);
+            var parent = Configuration.WorkingFolderParentName;
             var text = parent + Engine.Timing.DeviceClock.Now.ToString("yyMMddhhmm", System.Globalization.CultureInfo.InvariantCulture);
             return text.Length > 16 ? text[^16..] : text;
         }

@@ -45,7 +45,7 @@ internal sealed class PlatformKeys
         catch (JsonException exception)
         {
             // The exception's text may quote the file; only its position is told.
-            Log.Error("PLATFORM KEYS : \"{0}\" is not readable (line {1}); the platform services get empty keys", ResourcePath, exception.LineNumber);
+            Log.Error("PLATFORM KEYS : \"{0}\" is not readable (line {1}); the platform services get empty keys", ResourcePath, (exception.LineNumber ?? 0) + 1);
             return new PlatformKeys(Set.Empty, Set.Empty);
         }
     }

@@ -38,7 +38,7 @@ public sealed class PlatformSettingsTests : IDisposable
     }
 
     [Theory]
-    [InlineData("{ \"other\": ", "PLATFORM KEYS : \"platform_keys\" is not readable (line 0)")]
+    [InlineData("{ \"other\": ", "PLATFORM KEYS : \"platform_keys\" is not readable (line 1)")]
     [InlineData("{ \"other\": { \"AppId\": null } }", null)]
     public void WithoutUsableKeys_EveryKeyIsEmpty_AndTheLogSaysWhy(string file, string? line)
     {
