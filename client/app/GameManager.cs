@@ -72,6 +72,9 @@ public sealed class GameManager : Behaviour
         }
     }
 
+    /// <summary>Quits the application (the answer to the quit messages).</summary>
+    public void Quit() => Engine.Device.Application.Quit();
+
     /// <summary>Works off one due delayed action.</summary>
     public void TickReserver() => Reserver.Tick();
 

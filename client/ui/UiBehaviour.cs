@@ -20,11 +20,8 @@ namespace Varnis.Client;
 /// Activation by the registry never opens a window by itself: every <see cref="Prepare"/> sets the skip flag and only
 /// a release clears it, so a released window whose object other code shows again opens itself.
 /// </remarks>
-public abstract partial class UiBehaviour : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler, IPointerClickHandler
+public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandler, IDragHandler, IEndDragHandler, IPointerClickHandler
 {
-    public const string DefaultClickAudioPath = "audio/sfx/ui/click";
-    public const string GoldFreeText = "$str_ui_free";
-
     private const string TickMethod = nameof(TickOnce);
     private const string CloneSuffix = "(Clone)";
 

@@ -17,6 +17,7 @@ public static class UiRoot
 
     public static UiSystem Create()
     {
+        UiTemplates.Register();
         var canvas = UiFactory.CreateCanvas(Name, ReferenceResolution);
         var root = canvas.SceneObject;
         root.AddComponent<EventSystem>();

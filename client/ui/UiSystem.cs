@@ -4,6 +4,7 @@ using Engine.Events;
 using Engine.Inputs;
 using Engine.Objects;
 using Engine.Templates;
+using Varnis.Client.UI;
 using Engine.UI;
 
 namespace Varnis.Client;
@@ -244,10 +245,12 @@ public sealed partial class UiSystem : Behaviour
                 count = Math.Max(0, count - queue.Count);
             }
 
+            // Built afresh: taking pooled windows out would only put them back, and the shortfall would stay.
+            var layer = GetLayer(typeof(T));
             var made = new List<UiBehaviour>(count);
             for (var i = 0; i < count; i++)
             {
-                made.Add(CreateNew(typeof(T), null));
+                made.Add(Build(typeof(T), layer, null));
             }
 
             foreach (var window in made)
@@ -380,6 +383,11 @@ public sealed partial class UiSystem : Behaviour
     protected override void OnDestroy()
     {
         EndListening();
+        if (ReferenceEquals(ClientWindows.Current, this))
+        {
+            ClientWindows.Current = new LoggedClientWindows();
+        }
+
         Single.Release(this);
     }
 
@@ -396,6 +404,11 @@ public sealed partial class UiSystem : Behaviour
             return pooled;
         }
 
+        return Build(type, layer, buddy);
+    }
+
+    private UiBehaviour Build(Type type, string layer, object? buddy)
+    {
         var path = RootPath + "/" + layer + "/" + GetPrefabName(type);
         var parent = GetLayerCanvas(layer)?.SceneObject ?? SceneObject;
         var target = TemplateRegistry.IsRegistered(path)
@@ -568,6 +581,11 @@ public sealed partial class UiSystem : Behaviour
 
     private void PressBack()
     {
+        if (IsVisible<Throbber>())
+        {
+            return;
+        }
+
         for (var i = _values.Count - 1; i >= 0; i--)
         {
             if (!_values[i].BackButtonIgnore)
@@ -576,6 +594,8 @@ public sealed partial class UiSystem : Behaviour
                 return;
             }
         }
+
+        ShowOkMessage("$str_ui_common_notice", "$str_embed_game_quit", Quit);
     }
 
     private void RegisterLayers()
@@ -622,6 +642,7 @@ public sealed partial class UiSystem : Behaviour
         }
 
         StartListening();
+        ClientWindows.Current = this;
         _logger.WriteDebugLine("INITIALIZED.");
         if (SceneObject.GetComponent<EventSystem>() is { } events)
         {

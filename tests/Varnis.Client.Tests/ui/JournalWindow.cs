@@ -59,3 +59,10 @@ public sealed class LobbyOnlyWindow : LobbyUiBehaviour
     {
     }
 }
+
+/// <summary>A window whose template asks for the HUD layer to be hidden while it is open.</summary>
+[UiLayer(UiLayers.Popup)]
+public sealed class HidingWindow : WholeGameUiBehaviour
+{
+    protected override void OnInitialize() => SceneObject.AddComponent<BaseUiConfig>().HideHudLayer = true;
+}

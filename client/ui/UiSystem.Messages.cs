@@ -1,0 +1,151 @@
+using System.Collections;
+using System.Globalization;
+using Engine.Scheduling;
+using Varnis.Client.UI;
+using Varnis.Packets;
+
+namespace Varnis.Client;
+
+/// <summary>
+/// The standard messages: each stores its texts in the message slots and opens its window by class, so one window
+/// of each message class shows the latest texts; where a callback is given, a routine on the registry waits until
+/// that window has left the open list and then calls back.
+/// </summary>
+public sealed partial class UiSystem : IClientWindows
+{
+    public const string ConfirmKey = "$str_ui_confirm";
+    public const string CancelKey = "$str_ui_cancel";
+    public const string WarningTitle = "WARNING !";
+    public const string WaitingTitle = "WAIT A MINUTE...";
+
+    public void ShowMessage(string localeStringKey)
+    {
+        UiParameterContainer.LocaleStringKey = localeStringKey;
+        Open<NoticeMessage>();
+    }
+
+    public void ShowMessage(RetryReasonType type)
+    {
+        var text = string.Format(CultureInfo.InvariantCulture, LocaleStringSystem.Text("$str_embed_error_code"), type.ToString());
+        UiParameterContainer.LocaleStringKey = text;
+        Open<NoticeMessage>();
+        _logger.WriteDebugLine(text);
+    }
+
+    public void ShowContentNotReadyMessage() => ShowMessage("$str_content_not_ready");
+
+    public void ShowSmallMessage(string localeStringKey)
+    {
+        UiParameterContainer.LocaleStringKey = localeStringKey;
+        Open<SmallNoticeMessage>();
+    }
+
+    public void ShowOkMessage(string contentLocaleStringKey, Action? onOk) => ShowOkMessage(string.Empty, contentLocaleStringKey, onOk);
+
+    public void ShowOkMessage(string titleLocaleStringKey, string contentLocaleStringKey, Action? onOk) =>
+        ShowOkMessage(titleLocaleStringKey, contentLocaleStringKey, ConfirmKey, onOk);
+
+    public void ShowOkMessage(string titleLocaleStringKey, string contentLocaleStringKey, string okButtonStringKey, Action? onOk)
+    {
+        UiParameterContainer.TitleLocaleStringKey = titleLocaleStringKey;
+        UiParameterContainer.LocaleStringKey = contentLocaleStringKey;
+        UiParameterContainer.OkLocaleStringKey = okButtonStringKey;
+        _logger.WriteDebugLine("{0}, {1}", LocaleStringSystem.Text(titleLocaleStringKey), LocaleStringSystem.Text(contentLocaleStringKey));
+        Open<OkMessage>();
+        if (onOk is not null)
+        {
+            WaitFor<OkMessage>(window =>
+            {
+                if (window.Confirmed)
+                {
+                    onOk();
+                }
+            });
+        }
+    }
+
+    /// <summary>A question: <paramref name="onOk"/> when confirmed, else <paramref name="onCancel"/>; nothing at all without <paramref name="onOk"/>.</summary>
+    public void ShowOkCancelMessage(string contentLocaleStringKey, Action? onOk, Action? onCancel = null)
+    {
+        UiParameterContainer.LocaleStringKey = contentLocaleStringKey;
+        UiParameterContainer.OkLocaleStringKey = ConfirmKey;
+        UiParameterContainer.CancelLocaleStringKey = CancelKey;
+        _logger.WriteDebugLine(LocaleStringSystem.Text(contentLocaleStringKey ?? string.Empty));
+        Open<OkCancelMessage>();
+        if (onOk is not null)
+        {
+            WaitFor<OkCancelMessage>(window =>
+            {
+                if (window.Confirmed)
+                {
+                    onOk();
+                }
+                else
+                {
+                    onCancel?.Invoke();
+                }
+            });
+        }
+    }
+
+    public void ShowWarningMessage(string contentLocaleStringKey, Action? onOk) => ShowWarningMessage(WarningTitle, contentLocaleStringKey, onOk);
+
+    /// <summary>A warning: <paramref name="onOk"/> runs once it has closed, however it was closed.</summary>
+    public void ShowWarningMessage(string titleLocaleStringKey, string contentLocaleStringKey, Action? onOk)
+    {
+        UiParameterContainer.TitleLocaleStringKey = titleLocaleStringKey;
+        UiParameterContainer.LocaleStringKey = contentLocaleStringKey;
+        UiParameterContainer.OkLocaleStringKey = ConfirmKey;
+        _logger.WriteWarningLine("{0}, {1}", LocaleStringSystem.Text(titleLocaleStringKey), LocaleStringSystem.Text(contentLocaleStringKey));
+        Open<WarningMessage>();
+        if (onOk is not null)
+        {
+            WaitFor<WarningMessage>(_ => onOk());
+        }
+    }
+
+    /// <summary>A warning whose closing quits the game.</summary>
+    public void ShowQuitMessage(string key) => ShowWarningMessage(key, Quit);
+
+    public void ShowWaitingMessage(string contentLocaleStringKey) => ShowWaitingMessage(WaitingTitle, contentLocaleStringKey);
+
+    public void ShowWaitingMessage(string titleLocaleStringKey, string contentLocaleStringKey)
+    {
+        UiParameterContainer.TitleLocaleStringKey = titleLocaleStringKey;
+        UiParameterContainer.LocaleStringKey = contentLocaleStringKey;
+        _logger.WriteDebugLine("{0}, {1}", LocaleStringSystem.Text(titleLocaleStringKey), LocaleStringSystem.Text(contentLocaleStringKey));
+        Open<WaitingMessage>();
+    }
+
+    public void CloseWaitingMessage() => Close<WaitingMessage>();
+
+    /// <summary>Opens the busy indicator once more; each opening needs its own close.</summary>
+    public void OpenThrobber(string reason, bool forced)
+    {
+        UiParameterContainer.ForceThrobber = forced;
+        UiParameterContainer.ThrobberReason = reason;
+        Open<Throbber>();
+    }
+
+    public void CloseThrobber() => Close<Throbber>();
+
+    public void OpenVideoPlayer(string path) => _logger.WriteWarningLine("NO VIDEO PLAYER : {0}", path);
+
+    private static void Quit() => GameManager.Instance?.Quit();
+
+    private void WaitFor<T>(Action<T> then)
+        where T : UiBehaviour
+    {
+        if (Find<T>(null) is { } window)
+        {
+            StartRoutine(WaitUntilClosed(window, then));
+        }
+    }
+
+    private IEnumerator WaitUntilClosed<T>(T window, Action<T> then)
+        where T : UiBehaviour
+    {
+        yield return new WaitWhile(() => _values.Contains(window));
+        then(window);
+    }
+}

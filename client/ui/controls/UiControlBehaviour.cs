@@ -1,0 +1,249 @@
+using System.Globalization;
+using Core;
+using Engine.Animation;
+using Engine.Graphics;
+using Engine.Objects;
+using Engine.UI;
+using Engine.UI.Controls;
+
+namespace Varnis.Client;
+
+/// <summary>
+/// What windows and rows share about their controls: they never hold references to them but find them by the names
+/// of their objects (the window's or row's own object included, inactive ones too, in hierarchy order), change all
+/// controls of one name at once, and translate the labels whose template text is a locale key ("$...").
+/// </summary>
+public abstract class UiControlBehaviour : Behaviour
+{
+    public const string DefaultClickAudioPath = "audio/sfx/ui/click";
+    public const string GoldFreeText = "$str_ui_free";
+
+    private readonly Dictionary<string, List<SceneObject>> _cache = new(StringComparer.Ordinal);
+    private readonly Dictionary<TextLabel, string> _labels = [];
+
+    /// <summary>The logger of the window or row (tagged with its name once initialized).</summary>
+    protected abstract Logging ControlLogger { get; }
+
+    /// <summary>The objects named <paramref name="name"/>, found once and kept for the owner's life.</summary>
+    public IReadOnlyList<SceneObject> FindAll(string name)
+    {
+        if (!_cache.TryGetValue(name, out var found))
+        {
+            found = [];
+            Collect(SceneObject, name, found);
+            _cache.Add(name, found);
+        }
+
+        return found;
+    }
+
+    public SceneObject? Find(string name) => FindAll(name) is [var first, ..] ? first : null;
+
+    public List<T> FindAll<T>(bool includeInactive = true)
+        where T : Component => SceneObject.GetComponentsInChildren<T>(includeInactive);
+
+    /// <summary>The controls of that kind whose object is named <paramref name="name"/>; searched again at each call.</summary>
+    public List<T> FindAll<T>(string name, bool includeInactive = true)
+        where T : Component => SceneObject.GetComponentsInChildren<T>(includeInactive).FindAll(c => c.SceneObject.Name == name);
+
+    public T? Find<T>(string name, bool includeInactive = true)
+        where T : Component => SceneObject.GetComponentsInChildren<T>(includeInactive).Find(c => c.SceneObject.Name == name);
+
+    public bool IsActive<T>(string name) => Find(name) is { ActiveSelf: true };
+
+    /// <summary>Warns about objects that carry more than one control of that kind; every control still works.</summary>
+    public void EnsureNoDuplicated<T>(IEnumerable<T> controls)
+        where T : Component
+    {
+        foreach (var group in controls.GroupBy(static c => c.SceneObject))
+        {
+            if (group.Count() > 1)
+            {
+                ControlLogger.WriteWarningLine("같은 컨트롤이 중복으로 붙어있습니다 : " + group.Key.Name + " / " + typeof(T).Name);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Every label with a known locale key shows that key's text in the current language; a label whose text is a
+    /// key ("$...") is remembered under it first. Plain texts stay as they are.
+    /// </summary>
+    public void Translate()
+    {
+        foreach (var label in FindAll<TextLabel>())
+        {
+            if (label.IsDestroyed)
+            {
+                continue;
+            }
+
+            if (_labels.TryGetValue(label, out var key))
+            {
+                label.Text = Localized(key);
+            }
+            else if (label.Text.StartsWith('$'))
+            {
+                _labels[label] = label.Text;
+                label.Text = Localized(label.Text);
+            }
+        }
+    }
+
+    public void SetActive(string name, bool active)
+    {
+        var targets = ContentsFlagHelper.NewFindAll ? FindAll(name) : Collected(name);
+        foreach (var target in targets)
+        {
+            target.SetActive(active);
+        }
+    }
+
+    public void ToggleActive(string name)
+    {
+        foreach (var behaviour in FindAll<Behaviour>(name))
+        {
+            behaviour.SceneObject.SetActive(!behaviour.SceneObject.ActiveSelf);
+        }
+    }
+
+    public void SetBehaviourEnable(string name, bool enable) => Each<Behaviour>(name, b => b.Enabled = enable);
+
+    public void SetLabelText(string name, string text) => Each<TextLabel>(name, l => l.Text = text);
+
+    /// <summary>The localized text of <paramref name="key"/>, its "{0}", "{1}"... filled with the localized <paramref name="args"/>.</summary>
+    public void SetLabelText(string name, string key, params string[]? args) => SetLabelText(name, Format(key, args));
+
+    public void AppendLabelText(string name, string text) => Each<TextLabel>(name, l => l.Text += text);
+
+    public void SetLabelColor(string name, Color color) => Each<TextLabel>(name, l => l.Color = color);
+
+    /// <summary>Shows the localized <paramref name="key"/> and re-translates it when the language changes.</summary>
+    public void SetLabelLocalString(string name, string key, params object?[] args)
+    {
+        var text = args is { Length: > 0 } ? string.Format(CultureInfo.CurrentCulture, Localized(key), args) : Localized(key);
+        Each<TextLabel>(name, l =>
+        {
+            _labels[l] = key;
+            l.Text = text;
+        });
+    }
+
+    /// <summary>Zero shows the localized "free"; other amounts in whole digits with the culture's group separators.</summary>
+    public void SetLabelGoldQuantity(string name, long quantity) =>
+        SetLabelText(name, quantity == 0 ? Localized(GoldFreeText) : quantity.ToString("N0", CultureInfo.CurrentCulture));
+
+    public void SetLabelTimeString(string name, TimeSpan timeSpan) => SetLabelText(name, UiTimeTexts.Remaining(timeSpan));
+
+    public void SetLabelElapsedTimeString(string name, TimeSpan timeSpan) => SetLabelText(name, UiTimeTexts.Elapsed(timeSpan));
+
+    public void SetInputFieldText(string name, string text) => Each<InputField>(name, f => f.Text = text);
+
+    /// <summary>Shows the picture at <paramref name="path"/> on every image of that name, while the owner is shown.</summary>
+    public void SetImage(string name, string? path)
+    {
+        if (string.IsNullOrEmpty(path) || !SceneObject.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        Each<Image>(name, i => i.SpritePath = path);
+    }
+
+    public void SetImageColor(string name, Color color) => Each<Image>(name, i => i.Color = color);
+
+    public void SetFillAmount(string name, float value) => Each<Image>(name, i => i.FillAmount = value);
+
+    public void SetButtonEnable(string name, bool enable) => Each<Button>(name, b => b.Interactable = enable);
+
+    public void SetToggle(string name, bool isOn) => Each<Toggle>(name, t => t.IsOn = isOn);
+
+    public void SetToggleEnable(string name, bool enable) => Each<Toggle>(name, t => t.Interactable = enable);
+
+    public void SetSlideValue(string name, double value) => Each<Slider>(name, s => s.Value = (float)value);
+
+    /// <summary>A range of 1 to 1 leaves nothing to choose: the slider shows 0 to 1 and cannot be used.</summary>
+    public void SetSliderMinMax(string name, float min, float max) =>
+        Each<Slider>(name, s =>
+        {
+            var fixedOne = min == 1f && max == 1f;
+            s.MinValue = fixedOne ? 0f : min;
+            s.MaxValue = max;
+            s.Interactable = !fixedOne;
+        });
+
+    public void SetHorizontalNormalizedPosition(string name, float v) => Each<ScrollView>(name, s => s.HorizontalNormalizedPosition = Math.Clamp(v, 0f, 1f));
+
+    public void SetVerticalNormalizedPosition(string name, float v) => Each<ScrollView>(name, s => s.VerticalNormalizedPosition = Math.Clamp(v, 0f, 1f));
+
+    public float GetVerticalNormalizedPosition(string name) => Find<ScrollView>(name)?.VerticalNormalizedPosition ?? 0f;
+
+    public void AllCrossFadeAlpha(float alpha, float duration, bool ignoreTimeScale)
+    {
+        foreach (var graphic in FindAll<Graphic>())
+        {
+            graphic.CrossFadeAlpha(alpha, duration, ignoreTimeScale);
+        }
+    }
+
+    /// <summary>Sets the trigger on the owner's own animator, then on every active animator under it.</summary>
+    public void SetAnimationTrigger(string key)
+    {
+        SetAnimatorTrigger(GetComponent<Animator>(), key);
+        foreach (var animator in FindAll<Animator>(includeInactive: false))
+        {
+            SetAnimatorTrigger(animator, key);
+        }
+    }
+
+    public void SetAnimationTrigger(string name, string key) => Each<Animator>(name, a => SetAnimatorTrigger(a, key));
+
+    public void ResetAnimationTrigger(string name, string key) => Each<Animator>(name, a => a.ResetTrigger(key));
+
+    public static void SetAnimatorTrigger(Animator? animator, string key)
+    {
+        if (animator is not null && animator.HasParameter(key))
+        {
+            animator.SetTrigger(key);
+        }
+    }
+
+    /// <summary>The localized text of a locale key in the current language (the key itself while no table is loaded).</summary>
+    protected static string Localized(string key) => LocaleStringSystem.Text(key);
+
+    private static string Format(string key, string[]? args)
+    {
+        var text = Localized(key);
+        return args is not { Length: > 0 }
+            ? text
+            : string.Format(CultureInfo.CurrentCulture, text, Array.ConvertAll(args, static a => (object?)Localized(a)));
+    }
+
+    private void Each<T>(string name, Action<T> change)
+        where T : Component
+    {
+        foreach (var control in FindAll<T>(name))
+        {
+            change(control);
+        }
+    }
+
+    private List<SceneObject> Collected(string name)
+    {
+        var found = new List<SceneObject>();
+        Collect(SceneObject, name, found);
+        return found;
+    }
+
+    private static void Collect(SceneObject from, string name, List<SceneObject> found)
+    {
+        if (from.Name == name)
+        {
+            found.Add(from);
+        }
+
+        foreach (var child in from.Children)
+        {
+            Collect(child, name, found);
+        }
+    }
+}

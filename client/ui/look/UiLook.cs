@@ -1,0 +1,168 @@
+using System.Numerics;
+using Engine.Graphics;
+using Engine.Templates;
+using Engine.UI;
+using Engine.UI.Templates;
+
+namespace Varnis.Client;
+
+/// <summary>
+/// The client's one look: colours, text sizes and spacing, and the few compositions every window is made of (a
+/// dimmed backdrop, a framed panel with a header, primary and secondary buttons, a labelled placeholder picture).
+/// Window templates state their controls through these, so a change here reaches every window.
+/// </summary>
+public static class UiLook
+{
+    public static Color Backdrop { get; } = new(0.02f, 0.03f, 0.05f, 0.62f);
+
+    public static Color Panel { get; } = new(0.12f, 0.14f, 0.18f);
+
+    public static Color Header { get; } = new(0.18f, 0.21f, 0.27f);
+
+    /// <summary>The trim around panels.</summary>
+    public static Color Edge { get; } = new(0.74f, 0.6f, 0.33f);
+
+    public static Color Text { get; } = new(0.94f, 0.93f, 0.89f);
+
+    public static Color MutedText { get; } = new(0.66f, 0.69f, 0.74f);
+
+    /// <summary>The confirming action: gold with dark text.</summary>
+    public static Color Primary { get; } = new(0.86f, 0.68f, 0.3f);
+
+    public static Color PrimaryText { get; } = new(0.13f, 0.1f, 0.05f);
+
+    /// <summary>Cancelling and other actions.</summary>
+    public static Color Secondary { get; } = new(0.3f, 0.34f, 0.41f);
+
+    /// <summary>Warnings: their trim and header.</summary>
+    public static Color Danger { get; } = new(0.72f, 0.24f, 0.2f);
+
+    /// <summary>Placeholder pictures: the art they stand for is not ours.</summary>
+    public static Color Placeholder { get; } = new(0.25f, 0.29f, 0.35f);
+
+    public static float TitleSize => 30f;
+
+    public static float BodySize => 24f;
+
+    public static float SmallSize => 20f;
+
+    public static float Padding => 24f;
+
+    public static float Gap => 16f;
+
+    public static float EdgeWidth => 3f;
+
+    public static float HeaderHeight => 64f;
+
+    public static float ButtonHeight => 60f;
+
+    public static float ButtonWidth => 220f;
+
+    /// <summary>The engine's element style in this look (panels, controls, text on panels).</summary>
+    public static UiStyle Style { get; } = new()
+    {
+        Panel = Panel,
+        Control = Secondary,
+        Accent = Primary,
+        Text = Text,
+        Caption = Text,
+        Field = new Color(0.08f, 0.09f, 0.12f),
+        Placeholder = MutedText,
+        FontSize = BodySize,
+    };
+
+    public static UiStyle PrimaryButton { get; } = Style with { Control = Primary, Text = PrimaryText };
+
+    public static UiStyle SecondaryButton { get; } = Style with { Control = Secondary, Text = Text };
+
+    /// <summary>A full-screen dimmed layer that takes every click, so nothing under a dialog can be used.</summary>
+    public static ObjectBuilder DimmedBackdrop(this ObjectBuilder builder, string name = "sys_backdrop") =>
+        builder.Image(name, build: b => b.Stretch(), color: Backdrop);
+
+    /// <summary>
+    /// A centred panel of <paramref name="size"/> in a trim of <paramref name="edge"/> (the look's edge colour unless
+    /// given); <paramref name="content"/> states what the panel holds.
+    /// </summary>
+    public static ObjectBuilder FramedPanel(
+        this ObjectBuilder builder,
+        string name,
+        Vector2 size,
+        Action<ObjectBuilder> content,
+        Color? edge = null,
+        Action<ObjectBuilder>? place = null) =>
+        builder.Image(name, build: f =>
+        {
+            f.Size(size + new Vector2(EdgeWidth * 2f)).Panel("sys_panel", p =>
+            {
+                p.Stretch(EdgeWidth);
+                content(p);
+            }, Style);
+            place?.Invoke(f);
+        }, color: edge ?? Edge);
+
+    /// <summary>A band across the top of a panel with a centred title label.</summary>
+    public static ObjectBuilder HeaderBand(this ObjectBuilder builder, string titleName, string title, Color? color = null) =>
+        builder.Image("sys_header", build: h => h
+            .Anchors(new Vector2(0f, 1f), Vector2.One).Pivot(new Vector2(0.5f, 1f)).Offsets(new Vector2(0f, -HeaderHeight), Vector2.Zero)
+            .Label(titleName, title, t => t.Stretch(Padding / 2f).With<TextLabel>(l => l.FontSize = TitleSize), Style, TextAnchor.MiddleCenter),
+            color: color ?? Header);
+
+    /// <summary>A wrapped, centred body text filling the panel between its header and its button row.</summary>
+    public static ObjectBuilder BodyText(this ObjectBuilder builder, string name, string text, float top, float bottom) =>
+        builder.Label(name, text, t => t.Stretch().Offsets(new Vector2(Padding, bottom), new Vector2(-Padding, -top)), Style, TextAnchor.MiddleCenter);
+
+    /// <summary>A row of buttons along the bottom of a panel, centred, spaced by the look's gap.</summary>
+    public static ObjectBuilder ButtonRow(this ObjectBuilder builder, Action<ObjectBuilder> buttons) =>
+        builder.Element("sys_buttons", r =>
+        {
+            r.Anchors(Vector2.Zero, new Vector2(1f, 0f)).Pivot(new Vector2(0.5f, 0f)).Offsets(new Vector2(Padding, Padding), new Vector2(-Padding, Padding + ButtonHeight));
+            r.RowLayout(Gap, adjust: g =>
+            {
+                g.ChildAlignment = TextAnchor.MiddleCenter;
+                g.ChildForceExpandWidth = false;
+                g.ChildControlWidth = false;
+            });
+            buttons(r);
+        });
+
+    /// <summary>A button whose label is named <paramref name="labelName"/>, so a window can address the label by name.</summary>
+    public static ObjectBuilder ActionButton(
+        this ObjectBuilder builder,
+        string name,
+        string labelName,
+        string text,
+        UiStyle style,
+        float? width = null,
+        Action<ObjectBuilder>? place = null) =>
+        builder.Button(name, text, b =>
+        {
+            b.Size(width ?? ButtonWidth, ButtonHeight).Layout(width ?? ButtonWidth, ButtonHeight);
+            b.Object.Find("Text")!.Name = labelName;
+            place?.Invoke(b);
+        }, style);
+
+    /// <summary>A picture the art is missing for: a tinted box with its path written on it.</summary>
+    public static ObjectBuilder PlaceholderImage(this ObjectBuilder builder, string name, string path, Action<ObjectBuilder>? build = null) =>
+        builder.Image(name, path, b =>
+        {
+            b.Label("sys_path_txt", path, t => t.Stretch(4f).With<TextLabel>(l => l.FontSize = SmallSize), Style with { Text = MutedText }, TextAnchor.MiddleCenter);
+            build?.Invoke(b);
+        }, Placeholder);
+
+    /// <summary>A turning ring of dots, brightest first: something is under way.</summary>
+    public static ObjectBuilder Spinner(this ObjectBuilder builder, string name, float size, Action<ObjectBuilder>? place = null) =>
+        builder.Element(name, s =>
+        {
+            s.Size(size, size).With<UiSpinner>();
+            place?.Invoke(s);
+            const int Dots = 8;
+            var dot = size / 5f;
+            for (var i = 0; i < Dots; i++)
+            {
+                var angle = MathF.Tau * i / Dots;
+                var fade = 1f - (i / (float)Dots * 0.85f);
+                s.Image("dot_" + i, build: d => d.Size(dot, dot).Position(MathF.Sin(angle) * (size - dot) / 2f, MathF.Cos(angle) * (size - dot) / 2f)
+                    .With<Image>(img => img.RaycastTarget = false), color: Primary with { A = fade });
+            }
+        });
+}

@@ -1,0 +1,199 @@
+using Engine.UI;
+using Engine.UI.Controls;
+using Varnis.Client.UI;
+
+namespace Varnis.Client.Tests.UI;
+
+public sealed class MessagesTests : IDisposable
+{
+    private readonly UiHost _ui = new();
+
+    public void Dispose() => _ui.Dispose();
+
+    private UiSystem Registry => _ui.Registry;
+
+    [Theory]
+    [InlineData("ok_button", 1)]
+    [InlineData(null, 0)]
+    public void OkMessage_CallsBackOnceClosed_OnlyWhenConfirmed(string? button, int expected)
+    {
+        var calls = 0;
+        Registry.ShowOkMessage("$title", "$body", () => calls++);
+        var window = Registry.Find<OkMessage>(null)!;
+        Assert.Equal("$title", Label(window, MessageWindow.TitleLabel));
+        Assert.Equal("$body", Label(window, MessageWindow.BodyLabel));
+        Assert.Equal("$str_ui_confirm", Label(window, MessageWindow.OkLabel));
+
+        if (button is null)
+        {
+            window.Close();
+        }
+        else
+        {
+            Click(window, button);
+        }
+
+        Assert.Equal(0, calls);
+        _ui.Step();
+        Assert.Equal(expected, calls);
+        _ui.Step(3);
+        Assert.Equal(expected, calls);
+    }
+
+    [Theory]
+    [InlineData("ok_button", "ok")]
+    [InlineData("close_button", "cancel")]
+    public void OkCancelMessage_CallsOkOrCancel_InTheFrameAfterItClosed(string button, string expected)
+    {
+        var calls = new List<string>();
+        Registry.ShowOkCancelMessage("$question", () => calls.Add("ok"), () => calls.Add("cancel"));
+        var window = Registry.Find<OkCancelMessage>(null)!;
+        Assert.Equal("$str_ui_cancel", Label(window, OkCancelMessage.CancelLabel));
+
+        Click(window, button);
+        _ui.Step();
+
+        Assert.Equal([expected], calls);
+    }
+
+    [Fact]
+    public void OkCancelMessage_WithoutOk_CallsNothing()
+    {
+        var cancelled = false;
+        Registry.ShowOkCancelMessage("$question", null, () => cancelled = true);
+
+        Registry.Find<OkCancelMessage>(null)!.Close();
+        _ui.Step();
+
+        Assert.False(cancelled);
+    }
+
+    [Fact]
+    public void WarningMessage_CallsBackHoweverItClosed()
+    {
+        var calls = 0;
+        Registry.ShowWarningMessage("$careful", () => calls++);
+        var window = Registry.Find<WarningMessage>(null)!;
+        Assert.Equal(UiSystem.WarningTitle, Label(window, MessageWindow.TitleLabel));
+
+        window.Back();
+        _ui.Step();
+
+        Assert.Equal(1, calls);
+    }
+
+    [Fact]
+    public void ASecondOkMessage_ReusesTheOpenWindow_AndBothCallersHearItsOutcome()
+    {
+        var calls = new List<string>();
+        Registry.ShowOkMessage("$first", () => calls.Add("first"));
+        Registry.ShowOkMessage("$second", () => calls.Add("second"));
+        var window = Assert.Single(Registry.All.OfType<OkMessage>());
+        Assert.Equal("$second", Label(window, MessageWindow.BodyLabel));
+        Assert.Equal(string.Empty, Label(window, MessageWindow.TitleLabel));
+
+        Click(window, "ok_button");
+        _ui.Step();
+
+        Assert.Equal(["first", "second"], calls);
+    }
+
+    [Fact]
+    public void AMessageWindowThatWasNeverConfirmed_DoesNotCallBackLater()
+    {
+        var calls = 0;
+        Registry.ShowOkMessage("$body", () => calls++);
+        Registry.Reset();
+        _ui.Step(2);
+
+        Assert.Equal(0, calls);
+    }
+
+    [Fact]
+    public void WaitingMessage_IgnoresTheBackKey_AndClosesWhenItsOpenerSaysSo()
+    {
+        Registry.ShowWaitingMessage("$loading");
+        var window = Registry.Find<WaitingMessage>(null)!;
+        Assert.True(window.BackButtonIgnore);
+        Assert.Equal(UiSystem.WaitingTitle, Label(window, MessageWindow.TitleLabel));
+
+        Registry.CloseWaitingMessage();
+
+        Assert.False(window.IsOpen);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Notices_ShowTheirBody_ThenFadeAndCloseThemselves(bool small)
+    {
+        UiBehaviour window;
+        if (small)
+        {
+            Registry.ShowSmallMessage("$saved");
+            window = Registry.Find<SmallNoticeMessage>(null)!;
+            Assert.Equal("$saved", Label(window, SmallNoticeMessage.Label));
+        }
+        else
+        {
+            Registry.ShowMessage("$saved");
+            window = Registry.Find<NoticeMessage>(null)!;
+            Assert.Equal("$saved", Label(window, MessageWindow.BodyLabel));
+        }
+
+        _ui.Client.Host.RunFor(TimedNotice.HoldSeconds);
+        Assert.True(window.IsOpen);
+        _ui.Client.Host.RunFor(TimedNotice.FadeSeconds + 0.1f);
+        Assert.False(window.IsOpen);
+    }
+
+    [Fact]
+    public void Throbber_CountsItsOpenings_AndClosesWhenEveryOneIsClosed()
+    {
+        Registry.OpenThrobber("A", forced: false);
+        Registry.OpenThrobber("B", forced: false);
+        var throbber = Registry.Find<Throbber>(null)!;
+        Assert.Equal(2, throbber.Count);
+
+        Registry.CloseThrobber();
+        Assert.True(throbber.IsOpen);
+        Registry.CloseThrobber();
+        Assert.False(throbber.IsOpen);
+
+        Registry.OpenThrobber("C", forced: false);
+        Assert.Equal(1, throbber.Count);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Throbber_OffersARestartAfterASecond_UnlessForced(bool forced, bool offered)
+    {
+        Registry.OpenThrobber("A", forced);
+        var throbber = Registry.Find<Throbber>(null)!;
+        Assert.False(throbber.IsActive<Button>(Throbber.RestartButton));
+
+        _ui.Client.Host.RunFor(Throbber.RestartDelaySeconds + 0.1f);
+
+        Assert.Equal(offered, throbber.IsActive<Button>(Throbber.RestartButton));
+    }
+
+    [Fact]
+    public void TheQuitMessage_QuitsOnceClosed()
+    {
+        var quits = 0;
+        Engine.Device.Application.QuitRequested += () => quits++;
+        Registry.ShowQuitMessage("$str_embed_host_lost");
+        var window = Registry.Find<WarningMessage>(null)!;
+        Assert.Equal(UiSystem.WarningTitle, Label(window, MessageWindow.TitleLabel));
+
+        window.Close();
+        _ui.Step();
+
+        Assert.Equal(1, quits);
+    }
+
+    private static string Label(UiBehaviour window, string name) => window.Find<TextLabel>(name)!.Text;
+
+    private static void Click(UiBehaviour window, string button) => window.Find<Button>(button)!.OnClick.Invoke();
+}

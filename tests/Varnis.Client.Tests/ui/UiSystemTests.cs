@@ -1,0 +1,188 @@
+using Engine.Inputs;
+using Varnis.Client.UI;
+
+namespace Varnis.Client.Tests.UI;
+
+public sealed class UiSystemTests : IDisposable
+{
+    private readonly UiHost _ui = new();
+
+    public void Dispose() => _ui.Dispose();
+
+    [Fact]
+    public void Layers_AreTheNamedCanvases_AndWindowsLiveUnderTheirLayerInOpeningOrder()
+    {
+        Assert.All(UiLayers.All, layer => Assert.Equal(layer, _ui.Registry.GetLayerCanvas(layer)!.SceneObject.Name));
+
+        var first = _ui.Registry.Open<JournalWindow>()!;
+        var hud = _ui.Registry.Open<HudWindow>()!;
+        var second = _ui.Registry.Open<JournalWindow>(new object())!;
+
+        Assert.Equal(_ui.Registry.GetLayerCanvas(UiLayers.Hud)!.SceneObject, hud.SceneObject.Parent);
+        Assert.Equal([first, hud, second], _ui.Registry.All);
+        Assert.Equal(1, second.SceneObject.SiblingIndex);
+
+        _ui.Registry.Open<JournalWindow>();
+        Assert.Equal(1, first.SceneObject.SiblingIndex);
+    }
+
+    [Fact]
+    public void OpeningByClassTwice_AnnouncesTwice_ButListsOnce_ByRuntimeClassItDoesNotAnnounce()
+    {
+        var opened = new List<UiBehaviour>();
+        _ui.Registry.OnUiOpen += opened.Add;
+
+        var window = _ui.Registry.Open<JournalWindow>();
+        _ui.Registry.Open<JournalWindow>();
+        _ui.Registry.Open(typeof(JournalWindow));
+
+        Assert.Equal([window!, window!], opened);
+        Assert.Single(_ui.Registry.All);
+    }
+
+    [Fact]
+    public void Buddies_MakeSeparateWindows_CloseWithABuddyClosesOnlyItsOwn()
+    {
+        object a = new(), b = new();
+        var first = _ui.Registry.Open<JournalWindow>(a)!;
+        var second = _ui.Registry.Open<JournalWindow>(b)!;
+
+        _ui.Registry.Close<JournalWindow>(b);
+        Assert.Equal([first], _ui.Registry.All);
+
+        _ui.Registry.Open<JournalWindow>(b);
+        _ui.Registry.Close<JournalWindow>();
+        Assert.Equal([second], _ui.Registry.All);
+    }
+
+    [Fact]
+    public void TheOldestClosedWindowComesBackFirst()
+    {
+        var windows = Enumerable.Range(0, 3).Select(_ => _ui.Registry.Open<JournalWindow>(new object())!).ToArray();
+        foreach (var window in windows)
+        {
+            window.Close();
+        }
+
+        Assert.Same(windows[0], _ui.Registry.Open<JournalWindow>(new object()));
+        Assert.Same(windows[1], _ui.Registry.Open<JournalWindow>(new object()));
+    }
+
+    [Fact]
+    public void CreateZombie_OnlyMakesUpTheShortfall()
+    {
+        _ui.Registry.CreateZombie<JournalWindow>(2);
+        _ui.Registry.CreateZombie<JournalWindow>(3);
+
+        Assert.Equal(3, _ui.Registry.PoolOf(typeof(JournalWindow)).Count);
+        Assert.Empty(_ui.Registry.All);
+    }
+
+    [Fact]
+    public void AWindowLayerWindow_ClosesTheOpenPopups()
+    {
+        var popup = _ui.Registry.Open<JournalWindow>()!;
+        var hud = _ui.Registry.Open<HudWindow>()!;
+
+        var big = _ui.Registry.Open<BigWindow>()!;
+
+        Assert.False(popup.IsOpen);
+        Assert.Equal([hud, big], _ui.Registry.All);
+    }
+
+    [Fact]
+    public void HidingTheHudLayer_LastsUntilEveryWindowAskingForItHasClosed()
+    {
+        var hud = _ui.Registry.GetLayerCanvas(UiLayers.Hud)!;
+        var first = _ui.Registry.Open<HidingWindow>(new object())!;
+        var second = _ui.Registry.Open<HidingWindow>(new object())!;
+        Assert.Equal(0f, hud.Alpha);
+
+        first.Close();
+        Assert.Equal(0f, hud.Alpha);
+        second.Close();
+        Assert.Equal(1f, hud.Alpha);
+    }
+
+    [Fact]
+    public void SceneFamilies_DecideWhichWindowsSurviveASubSceneChange_AndWhichMayOpen()
+    {
+        GameStateHelper.StartChangeScene(new KingdomScene());
+        GameStateHelper.ChangeSubScene(new FieldSubScene());
+        var whole = _ui.Registry.Open<JournalWindow>()!;
+
+        Assert.Null(_ui.Registry.Open<LobbyOnlyWindow>());
+        Assert.Single(_ui.Registry.PoolOf(typeof(LobbyOnlyWindow)));
+
+        GameStateHelper.ChangeSubScene(new LobbySubScene());
+        var lobby = _ui.Registry.Open<LobbyOnlyWindow>()!;
+        GameStateHelper.ChangeSubScene(new WorldSubScene());
+
+        Assert.Equal([whole], _ui.Registry.All);
+        Assert.False(lobby.IsOpen);
+    }
+
+    [Fact]
+    public void BackKey_GoesBackInTheNewestWindowThatTakesIt_PassingHudWindowsBy()
+    {
+        var popup = _ui.Registry.Open<JournalWindow>()!;
+        _ui.Registry.Open<HudWindow>();
+
+        ReleaseEscape();
+
+        Assert.False(popup.IsOpen);
+        Assert.IsType<HudWindow>(Assert.Single(_ui.Registry.All));
+    }
+
+    [Fact]
+    public void BackKey_WithNoWindowToGoBackIn_AsksWhetherToQuit()
+    {
+        _ui.Registry.Open<HudWindow>();
+
+        ReleaseEscape();
+
+        var question = Assert.IsType<OkMessage>(_ui.Registry.All[^1]);
+        Assert.Equal("$str_embed_game_quit", question.Find<Engine.UI.TextLabel>(MessageWindow.BodyLabel)!.Text);
+    }
+
+    [Fact]
+    public void BackKey_DoesNothingWhileTheBusyIndicatorShows()
+    {
+        var popup = _ui.Registry.Open<JournalWindow>()!;
+        _ui.Registry.OpenThrobber("test", forced: true);
+
+        ReleaseEscape();
+
+        Assert.True(popup.IsOpen);
+    }
+
+    [Theory]
+    [InlineData("OkCancelMessage", "ok_cancel_message")]
+    [InlineData("Throbber", "throbber")]
+    [InlineData("LordStatusPopup", "lord_status_popup")]
+    public void TemplateNames_AreTheClassNameInSnakeCase(string className, string expected) =>
+        Assert.Equal(expected, UiSystem.SnakeCase(className));
+
+    [Fact]
+    public void Reset_LeavesNoWindowObject_AndTheNextOpeningBuildsAgain()
+    {
+        var window = _ui.Registry.Open<JournalWindow>()!;
+        _ui.Registry.Open<JournalWindow>(new object())!.Close();
+
+        _ui.Registry.Reset();
+        _ui.Step();
+
+        Assert.Empty(_ui.Registry.All);
+        Assert.Empty(_ui.Registry.PoolOf(typeof(JournalWindow)));
+        Assert.True(window.IsDestroyed);
+        Assert.NotSame(window, _ui.Registry.Open<JournalWindow>());
+    }
+
+    private void ReleaseEscape()
+    {
+        InputState.Of(_ui.Client.Host.Instance).PressKey(Key.Escape);
+        _ui.Step();
+        InputState.Of(_ui.Client.Host.Instance).ReleaseKey(Key.Escape);
+        _ui.Step();
+    }
+}
