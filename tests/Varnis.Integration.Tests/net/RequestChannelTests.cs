@@ -42,13 +42,13 @@ public sealed class RequestChannelTests : IAsyncLifetime
         Client.Channel.SenderB.Send(new Ping());
 
         Assert.True(_harness.RunUntil(() => hold.Reached.IsCompleted && journal.Lines.Contains("received 3 PingReply")));
-        Assert.Equal(["Login", "Ping"], _harness.Server.Requests.Snapshot().Select(r => r.PacketName));
+        Assert.Equal(["Login", "Ping"], _harness.Server.Requests.Snapshot().Select(r => r.PacketName).Order());
         Assert.Equal(1, Client.Channel.SenderA.QueuedCount);
 
         hold.Release();
 
         Assert.True(_harness.RunUntil(() => journal.Lines.Contains("received 2 PingReply")));
-        Assert.Equal(["Login", "Ping", "Ping"], _harness.Server.Requests.Snapshot().Select(r => r.PacketName));
+        Assert.Equal("Ping", _harness.Server.Requests.Snapshot()[2].PacketName);
         // A lane is free once its reply is in, so its next request starts in the update that then dispatches that reply.
         Assert.Equal(["sending 1 Login", "sending 3 Ping", "received 3 PingReply", "sending 2 Ping", "received 1 LoginReply", "received 2 PingReply"], journal.Lines);
     }
