@@ -1,4 +1,5 @@
 using System.Numerics;
+using Core;
 using Engine.Events;
 using Engine.Objects;
 using Engine.Timing;
@@ -11,12 +12,13 @@ namespace Varnis.Client;
 /// The client's single source of pointer gestures over the game view: the input receiver hands it the pointer
 /// events, it fills one shared record and raises the matching event with a copy. Gestures are not raised while
 /// more than one finger is down; a pinch arrives as a scroll. Each engine instance has its own gesture state and
-/// listeners.
+/// listeners. The developer flag "ism" writes a line for each event.
 /// </summary>
 public static class InputStateMachine
 {
     private const float ScrollScale = 0.03f;
     private const float ReleaseSpeedDecay = 50f;
+    private const string DebugFlag = "ism";
 
     private static readonly InstanceSlot<GestureState> Slot = new(static _ => new GestureState());
 
@@ -45,55 +47,65 @@ public static class InputStateMachine
         remove => Slot.Current.MouseButtonDown -= value;
     }
 
+    public static event Action<InputStateMouseData>? OnMouseButtonUp
+    {
+        add => Slot.Current.MouseButtonUp += value;
+        remove => Slot.Current.MouseButtonUp -= value;
+    }
+
+    /// <summary>A click: press and release on the same object without a drag.</summary>
+    public static event Action<InputStateMouseData>? OnMouseButtonPress
+    {
+        add => Slot.Current.MouseButtonPress += value;
+        remove => Slot.Current.MouseButtonPress -= value;
+    }
+
     public static event Action<InputStateMouseData>? OnScroll
     {
         add => Slot.Current.Scroll += value;
         remove => Slot.Current.Scroll -= value;
     }
 
-    public static void DownPointer(PointerEventData eventData, bool onField)
+    /// <summary>A wheel scroll or a pinch has ended.</summary>
+    public static event Action? OnScrollEnd
     {
-        ArgumentNullException.ThrowIfNull(eventData);
-        DownPointer(Sample(eventData), onField, eventData.PointerPress);
+        add => Slot.Current.ScrollEnd += value;
+        remove => Slot.Current.ScrollEnd -= value;
     }
 
-    public static void BeginDrag(PointerEventData eventData, bool onField)
-    {
-        ArgumentNullException.ThrowIfNull(eventData);
-        BeginDrag(Sample(eventData), onField, eventData.PointerPress);
-    }
+    public static void DownPointer(PointerEventData eventData, bool onField) => DownPointer(Sample(eventData), onField, eventData.PointerPress);
 
-    public static void Drag(PointerEventData eventData, bool onField)
-    {
-        ArgumentNullException.ThrowIfNull(eventData);
-        Drag(Sample(eventData), onField, eventData.PointerDrag);
-    }
+    public static void UpPointer(PointerEventData eventData, bool onField) => UpPointer(Sample(eventData), onField, eventData.CurrentRaycast.Target);
 
-    public static void EndDrag(PointerEventData eventData, bool onField)
-    {
-        ArgumentNullException.ThrowIfNull(eventData);
-        EndDrag(Sample(eventData), onField, eventData.CurrentRaycast.Target);
-    }
+    public static void ClickPointer(PointerEventData eventData, bool onField) => ClickPointer(Sample(eventData), onField, eventData.PointerPress);
 
-    public static void Scroll(PointerEventData eventData, bool onField)
-    {
-        ArgumentNullException.ThrowIfNull(eventData);
-        Scroll(Sample(eventData), onField, eventData.CurrentRaycast.Target);
-    }
+    public static void BeginDrag(PointerEventData eventData, bool onField) => BeginDrag(Sample(eventData), onField, eventData.PointerPress);
+
+    public static void Drag(PointerEventData eventData, bool onField) => Drag(Sample(eventData), onField, eventData.PointerDrag);
+
+    public static void EndDrag(PointerEventData eventData, bool onField) => EndDrag(Sample(eventData), onField, eventData.CurrentRaycast.Target);
+
+    public static void Scroll(PointerEventData eventData, bool onField) => Scroll(Sample(eventData), onField, eventData.CurrentRaycast.Target);
 
     /// <summary>A two-finger pinch, as a scroll whose vertical amount is <paramref name="delta"/>'s.</summary>
     public static void ScrollByTouch(Vector2 delta)
     {
         var state = Slot.Current;
+        Debug(state, "MOUSE SCROLL BY TOUCH");
         state.Value = new InputStateMouseData { ScrollDelta = delta };
         state.Scroll?.Invoke(state.Value);
     }
 
-    /// <summary>Once per frame: the release speed shrinks while a drag is held still.</summary>
+    public static void ScrollEnd() => Slot.Current.ScrollEnd?.Invoke();
+
+    /// <summary>
+    /// Once per frame: the release speed shrinks while a drag is held still, from the frame after the movement, so
+    /// a release right after a move reports that move whole whatever the order of the frame's updates.
+    /// </summary>
     public static void Update()
     {
         var state = Slot.Current;
-        if (state.LastDelta == Vector2.Zero)
+        if (state.LastDelta == Vector2.Zero || state.LastDeltaFrame == EngineTime.FrameCount)
         {
             return;
         }
@@ -110,8 +122,35 @@ public static class InputStateMachine
             return;
         }
 
+        Debug(state, "MOUSE DOWN (target = {0}, onField = {1})", sample.Entered?.Name, onField);
         state.Fill(sample, onField, target, sample.Delta);
         state.MouseButtonDown?.Invoke(state.Value);
+    }
+
+    internal static void UpPointer(PointerSample sample, bool onField, SceneObject? target)
+    {
+        var state = Slot.Current;
+        if (TooManyFingers || state.Dragging)
+        {
+            return;
+        }
+
+        Debug(state, "MOUSE UP (target = {0}, onField = {1})", sample.Hit.Target?.Name, onField);
+        state.Fill(sample, onField, target, sample.Delta);
+        state.MouseButtonUp?.Invoke(state.Value);
+    }
+
+    internal static void ClickPointer(PointerSample sample, bool onField, SceneObject? target)
+    {
+        var state = Slot.Current;
+        if (TooManyFingers || state.Dragging)
+        {
+            return;
+        }
+
+        Debug(state, "MOUSE CLICK (target = {0}, onField = {1})", target?.Name, onField);
+        state.Fill(sample, onField, target, sample.Delta);
+        state.MouseButtonPress?.Invoke(state.Value);
     }
 
     internal static void BeginDrag(PointerSample sample, bool onField, SceneObject? target)
@@ -122,6 +161,7 @@ public static class InputStateMachine
         }
 
         var state = Slot.Current;
+        Debug(state, "DRAG BEGIN (target = {0}, onField = {1})", sample.Entered?.Name, onField);
         state.Fill(sample, onField, target, Vector2.Zero);
         state.Dragging = true;
         state.DragBegin?.Invoke(state.Value);
@@ -139,6 +179,7 @@ public static class InputStateMachine
         state.Dragging = true;
         state.Drag?.Invoke(state.Value);
         state.LastDelta = sample.Delta;
+        state.LastDeltaFrame = EngineTime.FrameCount;
     }
 
     internal static void EndDrag(PointerSample sample, bool onField, SceneObject? target)
@@ -149,6 +190,7 @@ public static class InputStateMachine
         }
 
         var state = Slot.Current;
+        Debug(state, "DRAG END (target = {0}, onField = {1})", sample.Hit.Target?.Name, onField);
         state.Fill(sample, onField, target, state.LastDelta);
         state.Dragging = false;
         state.DragEnd?.Invoke(state.Value);
@@ -163,6 +205,7 @@ public static class InputStateMachine
         }
 
         var state = Slot.Current;
+        Debug(state, "MOUSE SCROLL (onField = {0})", onField);
         state.Fill(sample, onField, target, sample.Delta);
         state.Value = state.Value with { ScrollDelta = sample.ScrollDelta * ScrollScale };
         state.Scroll?.Invoke(state.Value);
@@ -170,15 +213,38 @@ public static class InputStateMachine
 
     private static bool TooManyFingers => Input.TouchCount > 1;
 
-    private static PointerSample Sample(PointerEventData eventData) =>
-        new(eventData.Position, eventData.PressPosition, eventData.Delta, eventData.ScrollDelta, eventData.CurrentRaycast);
+    private static PointerSample Sample(PointerEventData eventData)
+    {
+        ArgumentNullException.ThrowIfNull(eventData);
+        return new(eventData.Position, eventData.PressPosition, eventData.Delta, eventData.ScrollDelta, eventData.CurrentRaycast, eventData.PointerEnter);
+    }
+
+    private static void Debug(GestureState state, string format, params object?[] args)
+    {
+        if (!Configuration.GetDebugFlag(DebugFlag))
+        {
+            return;
+        }
+
+        // The hub may be used before the reporter exists; it writes to the reporter in place when it writes.
+        if (!ReferenceEquals(state.Logger.Reporter, Log.Instance))
+        {
+            state.Logger.SetReporter(Log.Instance);
+        }
+
+        state.Logger.WriteDebugLine(format, args);
+    }
 
     /// <summary>One instance's gesture: the shared record, the drag in progress and the listeners.</summary>
     private sealed class GestureState
     {
+        public Logging Logger { get; } = new(nameof(InputStateMachine));
+
         public bool Dragging { get; set; }
 
         public Vector2 LastDelta { get; set; }
+
+        public int LastDeltaFrame { get; set; } = -1;
 
         public InputStateMouseData Value { get; set; }
 
@@ -190,7 +256,13 @@ public static class InputStateMachine
 
         public Action<InputStateMouseData>? MouseButtonDown { get; set; }
 
+        public Action<InputStateMouseData>? MouseButtonUp { get; set; }
+
+        public Action<InputStateMouseData>? MouseButtonPress { get; set; }
+
         public Action<InputStateMouseData>? Scroll { get; set; }
+
+        public Action? ScrollEnd { get; set; }
 
         public void Fill(PointerSample sample, bool onField, SceneObject? target, Vector2 delta) =>
             Value = new InputStateMouseData
