@@ -28,6 +28,20 @@ public sealed class ShapeRenderer : Renderer
         }
     } = Vector3.One;
 
-    public override Bounds Bounds =>
-        Bounds.Transformed(Vector3.Zero, Shape == PrimitiveShape.Plane ? Size with { Y = 0f } : Size, SceneObject.LocalToWorldMatrix);
+    /// <summary>The drawn shape's box: a plane is flat, a sphere as wide as <see cref="Size"/>'s x every way, a cylinder as wide as x both ways.</summary>
+    public override Bounds Bounds
+    {
+        get
+        {
+            var size = Size;
+            var drawn = Shape switch
+            {
+                PrimitiveShape.Plane => size with { Y = 0f },
+                PrimitiveShape.Sphere => new Vector3(size.X),
+                PrimitiveShape.Cylinder => size with { Z = size.X },
+                _ => size,
+            };
+            return Bounds.Transformed(Vector3.Zero, drawn, SceneObject.LocalToWorldMatrix);
+        }
+    }
 }

@@ -17,9 +17,10 @@ public sealed class WorldDrawList
     private readonly List<DrawBatch> _spare = [];
     private readonly Dictionary<(Type Kind, PrimitiveShape Shape, Material? Material, int Layer), DrawBatch> _byKey = [];
 
-    /// <summary>The renderers in view with their distance along the camera's forward axis, far ones first.</summary>
+    /// <summary>The renderers in view (world texts included) with their distance along the camera's forward axis, far ones first.</summary>
     public IReadOnlyList<(Renderer Renderer, float Distance)> Ordered => _ordered;
 
+    /// <summary>The batches of the renderers in view but the world texts.</summary>
     public IReadOnlyList<DrawBatch> Batches => _batches;
 
     public void Build(Camera camera)
@@ -46,6 +47,12 @@ public sealed class WorldDrawList
         _byKey.Clear();
         foreach (var (renderer, _) in _ordered)
         {
+            // World texts are drawn with the labels, over the batches.
+            if (renderer is TextRenderer)
+            {
+                continue;
+            }
+
             var key = KeyOf(renderer);
             if (!_byKey.TryGetValue(key, out var batch))
             {

@@ -60,6 +60,21 @@ public sealed class WorldDrawListTests : IDisposable
     }
 
     [Fact]
+    public void World_texts_are_in_view_but_take_no_batch_since_they_are_drawn_with_the_labels()
+    {
+        var camera = new SceneObject("camera").AddComponent<Camera>();
+        var caption = new SceneObject("caption") { Position = new Vector3(0f, 0f, 8f) }.AddComponent<TextRenderer>();
+        caption.Text = "Varnis";
+        var sphere = Shape(PrimitiveShape.Sphere, new Vector3(0f, 0f, 6f), layer: 0);
+        var list = new WorldDrawList();
+
+        list.Build(camera);
+
+        Assert.Equal<Renderer>([caption, sphere], list.Ordered.Select(o => o.Renderer));
+        Assert.Equal<Renderer>([sphere], Assert.Single(list.Batches).Renderers);
+    }
+
+    [Fact]
     public void Cameras_that_render_into_textures_draw_before_the_screen_cameras()
     {
         var screen = new SceneObject("screen camera").AddComponent<Camera>();
