@@ -12,6 +12,12 @@ public sealed class Building(BuildingDataRecord record, IReporter? reporter) : R
 
     public bool IsHall => Record.BuildingLevelType == BuildingLevelType.Hall;
 
+    /// <summary>The building kind's row, or none.</summary>
+    public BuildingData? Data => DataManager.Instance?.DataCaches.Building.Values.FirstOrDefault(row => row.BuildingLevelType == Record.BuildingLevelType);
+
+    /// <summary>The localized name of the building's kind; empty without a row.</summary>
+    public string Name => Data?.DisplayName is { } key ? LocaleStringSystem.Text(key) : string.Empty;
+
     /// <summary>The row of the building's current level in its kind's level table, or none.</summary>
     public TRow? CurrentLevelData<TRow>(DataCache<TRow> table)
         where TRow : BuildingLevelBaseData => table.Values.FirstOrDefault(row => row.Level == Record.Level);

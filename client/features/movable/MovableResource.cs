@@ -4,4 +4,8 @@ using Varnis.Shared.DataRecords;
 namespace Varnis.Client;
 
 /// <summary>The model object of one movable resource record.</summary>
-public sealed class MovableResource(MovableResourceDataRecord record, IReporter? reporter) : RecordObject<MovableResource, MovableResourceDataRecord>(record, record.InstanceId, reporter);
+public sealed class MovableResource(MovableResourceDataRecord record, IReporter? reporter) : RecordObject<MovableResource, MovableResourceDataRecord>(record, record.InstanceId, reporter)
+{
+    /// <summary>When a collection of the field's resources was last asked for (UTC).</summary>
+    public DateTime AcquireRequestTime { get; set; }
+}

@@ -1,0 +1,24 @@
+namespace Varnis.Client;
+
+/// <summary>A fixed city building or a movable building, where the city's job events treat both alike.</summary>
+public sealed class SuperBuilding
+{
+    private SuperBuilding(Building building)
+    {
+        AsBuilding = building;
+        Name = new SuperBuildingName(this);
+        LevelCenter = new SuperBuildingLevelCenter(this);
+    }
+
+    /// <summary>The fixed building this stands for; none for a movable building.</summary>
+    public Building? AsBuilding { get; }
+
+    /// <summary>True for a fixed building.</summary>
+    public bool BuildingType => AsBuilding is not null;
+
+    public SuperBuildingName Name { get; }
+
+    public SuperBuildingLevelCenter LevelCenter { get; }
+
+    public static implicit operator SuperBuilding(Building building) => new(building);
+}
