@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Events;
+using Engine.Objects;
 using Engine.UI;
 
 namespace Varnis.Client;
@@ -19,8 +20,19 @@ public static class UiRoot
     {
         UiTemplates.Register();
         var canvas = UiFactory.CreateCanvas(Name, ReferenceResolution);
-        var root = canvas.SceneObject;
-        root.AddComponent<EventSystem>();
+        canvas.SceneObject.AddComponent<EventSystem>();
+        return Lay(canvas.SceneObject);
+    }
+
+    /// <summary>The same layers and registry inside <paramref name="parent"/>, an element of a canvas that has an event system.</summary>
+    public static UiSystem CreateIn(SceneObject parent)
+    {
+        UiTemplates.Register();
+        return Lay(UiFactory.CreateStretched(Name, parent).SceneObject);
+    }
+
+    private static UiSystem Lay(SceneObject root)
+    {
         foreach (var layer in UiLayers.All)
         {
             UiFactory.CreateStretched(layer, root).SceneObject.AddComponent<CanvasGroup>();

@@ -360,6 +360,13 @@ public sealed partial class UiSystem : Behaviour
 
     protected override void Awake()
     {
+        // A registry whose object is on its way out gives way to the new one.
+        if (Single.Current is { } current && current.SceneObject.IsDestroyRequested)
+        {
+            current.EndListening();
+            Single.Release(current);
+        }
+
         if (Single.Current is null)
         {
             InitializeRegistry();

@@ -66,5 +66,5 @@ public static class MessageTemplates
     private static void Throbber(ObjectBuilder b) =>
         b.Stretch().Image("sys_blocker", build: v => v.Stretch(), color: UiLook.Backdrop with { A = 0.3f })
             .Spinner(UI.Throbber.Spinner, 72f)
-            .ActionButton(UI.Throbber.RestartButton, "sys_restart_txt", "$str_ui_restart", UiLook.SecondaryButton, place: r => r.Position(0f, -110f).Inactive());
+            .ActionButton(UI.Throbber.RestartButton, "sys_restart_txt", "$str_ui_throbber_restart", UiLook.SecondaryButton, place: r => r.Position(0f, -110f).Inactive());
 }

@@ -1,0 +1,94 @@
+using System.Numerics;
+using Engine.Objects;
+using Engine.UI;
+using Engine.UI.Catalogue;
+
+namespace Varnis.Client.UI;
+
+/// <summary>
+/// The window framework in the catalogue: the standard messages and the busy indicator, opened through a registry
+/// laid out inside the entry's area, with a line that says how the last one was answered.
+/// </summary>
+public static class WindowCatalogue
+{
+    private const float WaitingSeconds = 3f;
+
+    /// <summary>Buttons that open each standard message; the OK message opens at once.</summary>
+    [CatalogueEntry("Messages", Order = 200)]
+    public static SceneObject Messages(RectTransform area)
+    {
+        var (root, registry, outcome) = Stage("Messages", area);
+        var say = (string text) => outcome.Text = text;
+        Action[] shows =
+        [
+            () => registry.ShowOkMessage("Daily reward", "Your daily reward of 500 gold has been added to your vault.", () => say("OK message: confirmed")),
+            () => registry.ShowOkCancelMessage("Spend 120 gems to finish the upgrade at once?", () => say("OK-cancel message: confirmed"), () => say("OK-cancel message: cancelled")),
+            () => registry.ShowWarningMessage("The connection to the server was lost. The game will try to reconnect.", () => say("Warning message: closed")),
+            () =>
+            {
+                registry.ShowWaitingMessage("Loading the kingdom map…");
+                registry.StartRoutine(After(WaitingSeconds, registry.CloseWaitingMessage));
+                say($"Waiting message: closes by itself after {WaitingSeconds:0} s");
+            },
+            () => registry.ShowMessage("Your march has arrived."),
+            () => registry.ShowSmallMessage("Saved."),
+        ];
+        string[] names = ["OK message", "OK-cancel message", "Warning message", "Waiting message", "Notice", "Small notice"];
+        Buttons(root, names, shows);
+        shows[0]();
+        return root;
+    }
+
+    /// <summary>The busy indicator, forced or offering a restart after a second, opened twice to show its count.</summary>
+    [CatalogueEntry("Busy indicator", Order = 210)]
+    public static SceneObject BusyIndicator(RectTransform area)
+    {
+        var (root, registry, outcome) = Stage("Busy indicator", area);
+        Action[] shows =
+        [
+            () =>
+            {
+                registry.OpenThrobber("catalogue", forced: false);
+                registry.StartRoutine(After(4f, registry.CloseThrobber));
+                outcome.Text = "Busy for 4 s; its restart button appears after 1 s";
+            },
+        ];
+        Buttons(root, ["Busy for 4 s"], shows);
+        shows[0]();
+        return root;
+    }
+
+    private static (SceneObject Root, UiSystem Registry, TextLabel Outcome) Stage(string name, RectTransform area)
+    {
+        var root = UiFactory.CreateStretched(name, area.SceneObject).SceneObject;
+        var outcome = UiFactory.CreateLabel("outcome_txt", root, string.Empty, new Vector2(640f, 40f), new Vector2(0f, -250f));
+        outcome.Color = UiLook.MutedText;
+        outcome.Alignment = TextAnchor.MiddleCenter;
+        var registry = UiRoot.CreateIn(root);
+        return (root, registry, outcome);
+    }
+
+    private static void Buttons(SceneObject root, string[] names, Action[] shows)
+    {
+        var column = UiFactory.CreateRect("shows", root, new Vector2(UiLook.ButtonWidth, names.Length * (UiLook.ButtonHeight + UiLook.Gap)), new Vector2(-360f, 20f)).SceneObject;
+        column.SetAsFirstSibling();
+        var layout = column.AddComponent<Engine.UI.Layout.VerticalLayoutGroup>();
+        layout.Spacing = UiLook.Gap / 2f;
+        layout.ChildForceExpandHeight = false;
+        for (var i = 0; i < names.Length; i++)
+        {
+            var show = shows[i];
+            var button = UiFactory.CreateButton("show_" + i, column, names[i], new Vector2(0f, UiLook.ButtonHeight * 0.8f));
+            button.SceneObject.AddComponent<Engine.UI.Layout.LayoutElement>().PreferredHeight = UiLook.ButtonHeight * 0.8f;
+            button.OnClick.AddListener(show);
+            button.SceneObject.GetComponent<Image>()!.Color = UiLook.Secondary;
+            button.SceneObject.GetComponentInChildren<TextLabel>()!.Color = UiLook.Text;
+        }
+    }
+
+    private static System.Collections.IEnumerator After(float seconds, Action then)
+    {
+        yield return new Engine.Scheduling.WaitForSeconds(seconds);
+        then();
+    }
+}
