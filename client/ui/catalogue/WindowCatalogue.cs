@@ -14,7 +14,7 @@ public static class WindowCatalogue
     private const float WaitingSeconds = 3f;
 
     /// <summary>Buttons that open each standard message; the OK message opens at once.</summary>
-    [CatalogueEntry("Messages", Order = 200)]
+    [CatalogueEntry("Messages", Order = 300)]
     public static SceneObject Messages(RectTransform area)
     {
         var (root, registry, outcome) = Stage("Messages", area);
@@ -40,7 +40,7 @@ public static class WindowCatalogue
     }
 
     /// <summary>The busy indicator, forced or offering a restart after a second, opened twice to show its count.</summary>
-    [CatalogueEntry("Busy indicator", Order = 210)]
+    [CatalogueEntry("Busy indicator", Order = 310)]
     public static SceneObject BusyIndicator(RectTransform area)
     {
         var (root, registry, outcome) = Stage("Busy indicator", area);
