@@ -39,9 +39,15 @@ public sealed class WebReceiver : Behaviour
 
     private static async Task<string?> FetchAsync(HttpClient http, string uri)
     {
+        // Addresses come from data and server texts: only web addresses are fetched, never files or other schemes.
+        if (!Uri.TryCreate(uri, UriKind.Absolute, out var address) || (address.Scheme != Uri.UriSchemeHttp && address.Scheme != Uri.UriSchemeHttps))
+        {
+            return null;
+        }
+
         try
         {
-            using var response = await http.GetAsync(uri).ConfigureAwait(false);
+            using var response = await http.GetAsync(address).ConfigureAwait(false);
             return response.IsSuccessStatusCode ? await response.Content.ReadAsStringAsync().ConfigureAwait(false) : null;
         }
         catch (Exception exception) when (exception is HttpRequestException or TaskCanceledException or InvalidOperationException or UriFormatException)

@@ -16,7 +16,11 @@ public sealed class WebReceiverTests : IDisposable
         { "http://texts.test/notice.txt", HttpStatusCode.OK, "success notice" },
         { "http://texts.test/missing.txt", HttpStatusCode.NotFound, "fail" },
         { "http://texts.test/down.txt", null, "fail" },
+        { "https://texts.test/notice.txt", HttpStatusCode.OK, "success notice" },
         { "not an address", HttpStatusCode.OK, "fail" },
+        { "file:///etc/passwd", HttpStatusCode.OK, "fail" },
+        { "ftp://texts.test/notice.txt", HttpStatusCode.OK, "fail" },
+        { "texts.test/notice.txt", HttpStatusCode.OK, "fail" },
     };
 
     [Theory]
