@@ -48,6 +48,9 @@ public static class My
 
     public static TradingPost? TradingPost => User?.TradingPostCenter.Active;
 
+    /// <summary>The local player's gold, food, wood, iron and stone points.</summary>
+    public static MyResources Resources { get; } = new();
+
     /// <summary>The login reward of the stored id; needs no held player.</summary>
     public static LoginReward? LoginReward => Managers?.LoginRewardManager.FindByUser(UserInstanceId);
 
