@@ -13,6 +13,8 @@ namespace Varnis.Bench.World;
 /// A frame, drawn through the recording device, of the whole map (10,000 placeholder objects every ten units over
 /// 1,000 by 1,000, about 500 of them under the camera) beside the same frame of a world holding only the objects in
 /// view. The goal is the whole map at most 1.5 times the view alone: culling must not walk what is out of view.
+/// With <see cref="Panning"/> the camera moves a little every frame (to and fro, so the same objects stay in view),
+/// which makes the indexes check every entry for a move once a frame.
 /// </summary>
 [MemoryDiagnoser]
 public class CullingBenchmarks
@@ -23,6 +25,9 @@ public class CullingBenchmarks
 
     private readonly World _inView = new();
     private readonly World _wholeMap = new();
+
+    [Params(false, true)]
+    public bool Panning { get; set; }
 
     [GlobalSetup]
     public void Setup()
@@ -40,15 +45,16 @@ public class CullingBenchmarks
     }
 
     [Benchmark(Baseline = true)]
-    public void OnlyTheViewInTheWorld() => _inView.Frame();
+    public void OnlyTheViewInTheWorld() => _inView.Frame(Panning);
 
     [Benchmark]
-    public void WholeMapInTheWorld() => _wholeMap.Frame();
+    public void WholeMapInTheWorld() => _wholeMap.Frame(Panning);
 
     private sealed class World
     {
         private readonly RecordingRenderDevice _device = new();
         private Camera _camera = null!;
+        private int _frames;
 
         public FrameLoop Loop { get; private set; } = null!;
 
@@ -86,6 +92,14 @@ public class CullingBenchmarks
 
         public int Drawn() => _device.Batches.Sum(b => b.Renderers.Count);
 
-        public void Frame() => Loop.RunFrame(Delta);
+        public void Frame(bool panning)
+        {
+            if (panning)
+            {
+                _camera.SceneObject.Position += new Vector3((_frames++ & 1) == 0 ? 0.01f : -0.01f, 0f, 0f);
+            }
+
+            Loop.RunFrame(Delta);
+        }
     }
 }
