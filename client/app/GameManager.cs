@@ -55,9 +55,7 @@ public sealed class GameManager : Behaviour
     }
 
     /// <summary>Lets the record managers build their placeholder objects from the loaded tables; the data build calls it.</summary>
-    public void BuildDummies()
-    {
-    }
+    public void BuildDummies() => Managers.BuildDummies();
 
     /// <summary>
     /// One record publishing pass: every manager announces what changed since the last one; then the ids that

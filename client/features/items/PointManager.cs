@@ -3,9 +3,11 @@ using Varnis.Shared.DataRecords;
 
 namespace Varnis.Client;
 
-/// <summary>The point records of the client. Nothing removes its objects.</summary>
+/// <summary>Every balance the client knows. The server never removes one; each publishing of changes is also told to the hub.</summary>
 public sealed class PointManager() : RecordManager<PointDataRecord, Point>(announcesRemovals: false)
 {
+    protected override void AfterUpsertAnnounced() => GameStateHelper.PointChange();
+
     protected override long KeyOf(PointDataRecord record) => record.InstanceId;
 
     protected override long OwnerOf(PointDataRecord record) => record.UserInstanceId;

@@ -1,7 +1,93 @@
 using Core;
+using Varnis.Data;
 using Varnis.Shared.DataRecords;
 
 namespace Varnis.Client;
 
-/// <summary>The model object of one stackable record.</summary>
-public sealed class Stackable(StackableDataRecord record, IReporter? reporter) : RecordObject<Stackable, StackableDataRecord>(record, record.InstanceId, reporter);
+/// <summary>
+/// A counted thing a player owns (or, as a dummy, could own): its server record together with its item row. A
+/// merged record replaces the old one at once and remembers by how much the quantity changed.
+/// </summary>
+public class Stackable : IRecordHolder<StackableDataRecord>
+{
+    private StackableDataRecord _record;
+    private long _latestQuantity;
+
+    public Stackable(StackableData? data, StackableDataRecord record, IReporter? reporter)
+    {
+        Data = data;
+        _record = record;
+        Name = new StackableName(data);
+        _latestQuantity = record.Quantity;
+        Logger = new Logging(string.Format("{0}:{1}", record.InstanceId, GetType().Name), reporter);
+        HeroPieceCenter = new StackableHeroPieceCenter(this, reporter);
+    }
+
+    /// <summary>Raised when the manager drops the item.</summary>
+    public event Action<Stackable>? OnDispose;
+
+    public event Action<Stackable>? OnRecordChanged;
+
+    /// <summary>The item row; none when the table has no row for the record's key.</summary>
+    public StackableData? Data { get; }
+
+    public StackableDataRecord Record
+    {
+        get => _record;
+        set
+        {
+            _record = value;
+            if (value.Quantity != _latestQuantity)
+            {
+                LatestQuantityGap = value.Quantity - _latestQuantity;
+                _latestQuantity = value.Quantity;
+            }
+        }
+    }
+
+    public long Quantity => _record.Quantity;
+
+    /// <summary>The last change of quantity that a merged record brought; 0 until one does.</summary>
+    public long LatestQuantityGap { get; private set; }
+
+    /// <summary>The row's key; 0 for an item without a row.</summary>
+    public long DataKey => Data?.Key ?? 0;
+
+    public StackableName Name { get; }
+
+    public string Title => StackableDataStringConverter.Convert(Data?.DisplayName, Data);
+
+    public string Description => StackableDataStringConverter.Convert(Data?.Description, Data);
+
+    public string ValueText => StackableDataStringConverter.ConvertValueToString(Data);
+
+    public int Value => Data?.Value1 ?? 0;
+
+    public StackableEffecType Type => Data?.Type ?? StackableEffecType.None;
+
+    public StackableCategoryType Category => Data?.Category ?? StackableCategoryType.None;
+
+    public string SubType => Data?.SubType ?? string.Empty;
+
+    public AccelerationTargetType AccelerationTargetType => Data?.AccelerationTargetType ?? AccelerationTargetType.None;
+
+    public long UseLevel => Data?.UseLevel ?? 0;
+
+    /// <summary>True without a level requirement, otherwise once the local player has reached it; the owner plays no part.</summary>
+    public bool Usable => UseLevel == 0 || (My.User is { } me && me.Level >= UseLevel);
+
+    public bool Exchangeable => Type == StackableEffecType.Exchange && Value != 0;
+
+    public bool Synthesizable => Type == StackableEffecType.Synthesize && Value != 0;
+
+    /// <summary>The first shop row that sells this item, or none.</summary>
+    public ShopData? ShopData => Data is null ? null : ItemTables.ShopOf(Data.Key);
+
+    public StackableHeroPieceCenter HeroPieceCenter { get; }
+
+    protected Logging Logger { get; }
+
+    public void Shout() => OnRecordChanged?.Invoke(this);
+
+    public void Dispose() => OnDispose?.Invoke(this);
+}

@@ -3,47 +3,95 @@ using Varnis.Data;
 
 namespace Varnis.Client;
 
-/// <summary>The player's resource and point balances, and the VIP level its VIP points reach.</summary>
+/// <summary>A player's balances: each resource and point by key, what may be used yet, and the VIP level with its progress.</summary>
 public sealed class UserPointCenter(User owner, IReporter? reporter) : UserCenterBase(owner, reporter)
 {
+    private Exp<VipData>? _vipExp;
+
     public IEnumerable<Point> All => Managers.PointManager.FindAllByUser(Owner.Record.InstanceId);
 
-    public Point? Gold => Of(ItemKey.Point.Gold);
+    public Point? Gold => Find(ItemKey.Point.Gold);
 
-    public Point? Food => Of(ItemKey.Point.Food);
+    public Point? Food => Find(ItemKey.Point.Food);
 
-    public Point? Iron => Of(ItemKey.Point.Iron);
+    public Point? Wood => Find(ItemKey.Point.Wood);
 
-    public Point? Stone => Of(ItemKey.Point.Stone);
+    public Point? Iron => Find(ItemKey.Point.Iron);
 
-    public Point? Wood => Of(ItemKey.Point.Wood);
+    public Point? Stone => Find(ItemKey.Point.Stone);
 
-    /// <summary>The level the VIP table gives for the player's VIP points.</summary>
-    public int VipLevel
-    {
-        get
-        {
-            if (DataManager.Instance?.DataCaches.Vip is not { } table)
-            {
-                return 0;
-            }
+    public long GoldQuantity => Gold?.Quantity ?? 0;
 
-            var exp = new Exp<VipData>(table.Values, static row => new Exp<VipData>.Table { Level = row.Vip, NeedPoint = row.NeedPoint });
-            return exp.SetCurrentPoint(Of(ItemKey.Point.VipPoint)?.Record.Quantity ?? 0).CurrentLevel;
-        }
-    }
+    public long FoodQuantity => Food?.Quantity ?? 0;
 
-    /// <summary>The VIP ability rows of the player's VIP level.</summary>
+    public long WoodQuantity => Wood?.Quantity ?? 0;
+
+    public long IronQuantity => Iron?.Quantity ?? 0;
+
+    public long StoneQuantity => Stone?.Quantity ?? 0;
+
+    /// <summary>The gold point's id; 0 when the player has no gold point.</summary>
+    public long GoldInstanceId => Gold?.Record.InstanceId ?? 0;
+
+    public long AlliancePoint => Find(ItemKey.Point.HonorPoint)?.Quantity ?? 0;
+
+    public long HeroCoin => Find(ItemKey.Point.HeroCoin)?.Quantity ?? 0;
+
+    public long VipPoint => Find(ItemKey.Point.VipPoint)?.Quantity ?? 0;
+
+    public long LastAddedVipPoint => Find(ItemKey.Point.VipPoint)?.LastAddedQuantity ?? 0;
+
+    /// <summary>The VIP level of the player's VIP points; it also sets the point that the other VIP figures read.</summary>
+    public int VipLevel => VipExp.SetCurrentPoint(VipPoint).CurrentLevel;
+
+    public int MaxVipLevel => VipExp.MaxLevel;
+
+    public int MinVipLevel => VipExp.MinLevel;
+
+    public long MaxVipPoint => VipExp.MaxPoint;
+
+    public long NextVipPoint => VipExp.NextPoint;
+
+    public float VipFillAmount => VipExp.AccumulatedFillAmount;
+
+    public string VipLabel => VipExp.AccumulatedLabelText;
+
+    /// <summary>The abilities of the player's VIP level, in the order of that level's row; none without such a row.</summary>
     public IEnumerable<VipAbilityData> AvailableVipAbility
     {
         get
         {
-            var tables = DataManager.Instance?.DataCaches;
             var level = VipLevel;
-            var row = tables?.Vip.Values.FirstOrDefault(vip => vip.Vip == level);
-            return row?.AbilityKeys is { } keys ? keys.Select(key => tables!.VipAbility.Find(key)).OfType<VipAbilityData>() : [];
+            var caches = DataManager.Instance?.DataCaches;
+            var row = caches?.Vip.Values.FirstOrDefault(vip => vip.Vip == level);
+            return row?.AbilityKeys is { } keys && caches is not null
+                ? keys.Select(key => caches.VipAbility.Find(key)).OfType<VipAbilityData>()
+                : [];
         }
     }
 
-    private Point? Of(long key) => All.FirstOrDefault(point => point.Record.Key == key);
+    // Made on first use, and again while the VIP table had not yet loaded.
+    private Exp<VipData> VipExp => _vipExp is { All.Count: > 0 } made ? made : _vipExp = new Exp<VipData>(
+        DataManager.Instance?.DataCaches.Vip.Values ?? Enumerable.Empty<VipData>(),
+        static row => new Exp<VipData>.Table { Level = row.Vip, NeedPoint = row.NeedPoint });
+
+    public Point? Find(long key) => All.FirstOrDefault(point => point.Record.Key == key);
+
+    public Point? FindMineByDataKey(long datakey) => Find(datakey);
+
+    /// <summary>The first of the player's points whose row has exactly that sub-type, or none.</summary>
+    public Point? FindMineBySubType(string subtype) => All.FirstOrDefault(point => string.Equals(point.Data?.SubType, subtype, StringComparison.Ordinal));
+
+    public Point? FindByResourceType(ResourceType type) => type switch
+    {
+        ResourceType.Gold => Gold,
+        ResourceType.Food => Food,
+        ResourceType.Wood => Wood,
+        ResourceType.Iron => Iron,
+        ResourceType.Stone => Stone,
+        ResourceType.ElementalOre => Find(ItemKey.Point.ElementalOre),
+        _ => null,
+    };
+
+    public long QuantityByResourceType(ResourceType type) => FindByResourceType(type)?.Quantity ?? 0;
 }

@@ -98,7 +98,7 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
     }
 
     /// <summary>The held objects of the player, filtered lazily from the live list.</summary>
-    public IEnumerable<T> FindAllByUser(long userInstanceId) => _values.Where(value => OwnerOf(value.Record) == userInstanceId);
+    public virtual IEnumerable<T> FindAllByUser(long userInstanceId) => _values.Where(value => OwnerOf(value.Record) == userInstanceId);
 
     /// <summary>Publishing: new objects, then changed ones (each raising its own event first), then removed ones.</summary>
     public virtual void Shout()
@@ -116,6 +116,7 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
             }
 
             _dirties.Announce(OnUpsert);
+            AfterUpsertAnnounced();
         }
 
         if (_discards is { Count: > 0 })
@@ -142,6 +143,22 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
 
     /// <summary>Runs once before the records of a batch are merged.</summary>
     protected virtual void BeginMerge()
+    {
+    }
+
+    /// <summary>The objects made since the last publishing, in order of arrival.</summary>
+    protected IReadOnlyList<T> PendingFreshes => _freshes?.Items ?? [];
+
+    /// <summary>The objects changed since the last publishing, in order of first change.</summary>
+    protected IReadOnlyList<T> PendingDirties => _dirties.Items;
+
+    /// <summary>Runs in a publishing right after <see cref="OnUpsert"/>, when there were changed objects.</summary>
+    protected virtual void AfterUpsertAnnounced()
+    {
+    }
+
+    /// <summary>Runs once when an object is taken out, before it is announced as removed.</summary>
+    protected virtual void OnRemoving(T value)
     {
     }
 
@@ -196,6 +213,7 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
                 return;
             }
 
+            OnRemoving(value);
             _discards.Add(value);
             _dirties.Remove(value);
             _freshes?.Remove(value);

@@ -17,14 +17,17 @@ public sealed class User : IRecordHolder<UserDataRecord>
         ActionPointCenter = new UserActionPointCenter(this, reporter);
         BuffCenter = new UserBuffCenter(this, reporter);
         BuildingCenter = new UserBuildingCenter(this, reporter);
+        CastleCenter = new UserCastleCenter(this, reporter);
         KingdomCenter = new UserKingdomCenter(this, reporter);
         KingdomStatisticsCenter = new UserKingdomStatisticsCenter(this, reporter);
         LiveCenter = new UserLiveCenter(this, reporter);
         Name = new UserName(this);
         OptionValueCenter = new UserOptionValueCenter(this, reporter);
         PointCenter = new UserPointCenter(this, reporter);
+        PremiumStackableCenter = new UserPremiumStackableCenter(this, reporter);
         Profile = new UserProfile(this, reporter);
         RewardFlagCenter = new UserRewardFlagCenter(this, reporter);
+        StackableCenter = new UserStackableCenter(this, reporter);
         TodayTimerHelpHonorPointCenter = new UserTodayTimerHelpHonorPointCenter(this, reporter);
         TradingPostCenter = new UserTradingPostCenter(this, reporter);
         UserPlayFlagCenter = new UserUserPlayFlagCenter(this, reporter);
@@ -48,6 +51,8 @@ public sealed class User : IRecordHolder<UserDataRecord>
 
     public UserBuildingCenter BuildingCenter { get; }
 
+    public UserCastleCenter CastleCenter { get; }
+
     public UserKingdomCenter KingdomCenter { get; }
 
     public UserKingdomStatisticsCenter KingdomStatisticsCenter { get; }
@@ -60,10 +65,14 @@ public sealed class User : IRecordHolder<UserDataRecord>
 
     public UserPointCenter PointCenter { get; }
 
+    public UserPremiumStackableCenter PremiumStackableCenter { get; }
+
     /// <summary>The player's facts kept on this device.</summary>
     public UserProfile Profile { get; }
 
     public UserRewardFlagCenter RewardFlagCenter { get; }
+
+    public UserStackableCenter StackableCenter { get; }
 
     public UserTodayTimerHelpHonorPointCenter TodayTimerHelpHonorPointCenter { get; }
 
@@ -75,6 +84,9 @@ public sealed class User : IRecordHolder<UserDataRecord>
 
     /// <summary>The player's combined ability calculator (see <see cref="UserAbilityCenter"/>).</summary>
     public Shared.IAbilityCalculator AbilityCalculator => AbilityCenter.AbilityCalculator;
+
+    /// <summary>The player's level: the level of its castle, 0 while the castle is not held.</summary>
+    public int Level => CastleCenter.Active?.Record.Level ?? 0;
 
     public bool Online => Record.Online;
 

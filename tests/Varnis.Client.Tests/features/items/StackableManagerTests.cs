@@ -1,0 +1,181 @@
+using Varnis.Data;
+using static Varnis.Client.Tests.Features.Items.ItemsHost;
+
+namespace Varnis.Client.Tests.Features.Items;
+
+public sealed class StackableManagerTests : IDisposable
+{
+    private const long SpeedUp = 200001;
+    private const long Box = 200002;
+    private const long Piece = 200003;
+    private readonly ItemsHost _host = new();
+    private readonly List<string> _heard = [];
+
+    public StackableManagerTests()
+    {
+        Import(_host.Tables.Stackable,
+            Row<StackableData>(("Key", SpeedUp), ("Type", "Acceleration"), ("UseLevel", 5)),
+            Row<StackableData>(("Key", Box), ("Type", "Box")),
+            Row<StackableData>(("Key", Piece), ("Type", "Fragment")),
+            Row<StackableData>(("Key", StackableManager.LowGachaItemKey), ("Type", "None")));
+        Import(_host.Tables.Unit, Row<UnitData>(("Key", 7), ("NeedPointKey", Piece)));
+        Stackables.BuildDummies();
+    }
+
+    private StackableManager Stackables => _host.Managers.StackableManager;
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void ANewItem_IsCreatedThenChanged_ThenTheHubHearsOfIt()
+    {
+        Listen();
+        Stackables.Upsert([Item(1, Box, 3)]);
+        Stackables.FindByInstanceId(1)!.OnRecordChanged += item => _heard.Add("changed " + item.Record.InstanceId);
+        Stackables.Shout();
+
+        Assert.Equal(["create 1", "changed 1", "upsert 1", "stackable"], _heard);
+    }
+
+    [Fact]
+    public void ADeletedRecord_DisposesAtOnce_ThenIsAnnouncedChangedAndRemoved_AndAnUnknownOneChangesNothing()
+    {
+        Stackables.Upsert([Item(1, Box, 3), Item(2, Box, 1)]);
+        Stackables.Shout();
+        var item = Stackables.FindByInstanceId(1)!;
+        item.OnDispose += _ => _heard.Add("dispose");
+        item.OnRecordChanged += _ => _heard.Add("changed");
+        Listen();
+
+        Stackables.Upsert([Item(1, Box, 0, deleted: true), Item(3, Box, 5, deleted: true)]);
+        Assert.Equal(["dispose"], _heard);
+        Stackables.Shout();
+
+        Assert.Equal(["dispose", "changed", "upsert 1", "stackable", "remove 1"], _heard);
+        Assert.Equal([2L], Stackables.All.Select(i => i.Record.InstanceId));
+        Assert.Null(Stackables.FindByInstanceId(3));
+    }
+
+    [Theory]
+    [InlineData(new long[] { 5, 8 }, 3)]
+    [InlineData(new long[] { 5, 8, 8 }, 3)]
+    [InlineData(new long[] { 5, 8, 8, 2 }, -6)]
+    [InlineData(new long[] { 5 }, 0)]
+    [InlineData(new long[] { 5, 5 }, 0)]
+    public void TheQuantityGap_IsTheLastChangeThatAMergeBrought(long[] quantities, long gap)
+    {
+        foreach (var quantity in quantities)
+        {
+            Stackables.Upsert([Item(1, Box, quantity)]);
+        }
+
+        Assert.Equal(gap, Stackables.FindByInstanceId(1)!.LatestQuantityGap);
+    }
+
+    [Theory]
+    [InlineData(StackableManager.LowGachaItemKey, true)]
+    [InlineData(Box, false)]
+    public void AGachaItemChange_IsToldBeforeTheItemEvents(long key, bool told)
+    {
+        GameStateHelper.OnGachaItemCountChanged += () => _heard.Add("gacha");
+        Listen();
+        Stackables.Upsert([Item(1, key, 1)]);
+        Stackables.Shout();
+
+        Assert.Equal(told ? ["gacha", "create 1", "upsert 1", "stackable"] : ["create 1", "upsert 1", "stackable"], _heard);
+    }
+
+    [Fact]
+    public void APlayersItems_AreTheOwnedOnesThenTheDummiesOfTheRest_InANewListEachCall()
+    {
+        Stackables.Upsert([Item(1, Piece, 4), Item(2, SpeedUp, 2), Item(3, Box, 9, uid: Other)]);
+
+        var mine = Stackables.FindAllByUser(Me);
+        var nobody = Stackables.FindAllByUser(55);
+
+        Assert.Equal([(1L, Piece), (2L, SpeedUp), (0L, Box), (0L, StackableManager.LowGachaItemKey)], mine.Select(i => (i.Record.InstanceId, i.DataKey)));
+        Assert.Equal([SpeedUp, Box, Piece, StackableManager.LowGachaItemKey], nobody.Select(i => i.DataKey));
+        Assert.All(nobody, dummy => Assert.Equal(0, dummy.Quantity));
+
+        // Nested lookups over the same player each walk their own list.
+        var pairs = Stackables.FindAllByUser(Me).SelectMany(a => Stackables.FindAllByUser(Me).Select(b => (a, b))).Count();
+        Assert.Equal(16, pairs);
+        Assert.NotSame(Stackables.FindAllByUser(Me), Stackables.FindAllByUser(Me));
+    }
+
+    [Fact]
+    public void Lookups_ByRowKey_FindOwnedItemsThenDummies_AndAMissingRowIsNone()
+    {
+        Stackables.Upsert([Item(1, Box, 4, uid: Other), Item(2, Piece, 1, uid: Other)]);
+
+        Assert.Equal(1, Stackables.FindByDataKeyInValueAndDummies(Box)!.Record.InstanceId);
+        var dummy = Stackables.FindByDataKeyInValueAndDummies(SpeedUp)!;
+        Assert.Equal((0L, 0L), (dummy.Record.InstanceId, dummy.Quantity));
+        Assert.Null(Stackables.FindByItemKey(Me, Box));
+        Assert.Equal(1, Stackables.FindByItemKey(Other, Box)!.Record.InstanceId);
+        Assert.Equal(2, Stackables.FindHeroPiece(7)!.Record.InstanceId);
+        Assert.Null(Stackables.FindHeroPiece(8));
+
+        Assert.Null(Stackables.FindByDataKeyInValueAndDummies(999));
+        Assert.Single(_host.Log.Containing("NOT EXIST : Stackable 999"));
+    }
+
+    [Fact]
+    public void AnItemWithoutARow_StillExists_WithEmptyTexts_AndIsSkippedByRowLookups()
+    {
+        Stackables.Upsert([Item(1, 777, 2)]);
+        var item = Stackables.FindByInstanceId(1)!;
+
+        Assert.Null(item.Data);
+        Assert.Equal((string.Empty, string.Empty, string.Empty), (item.Title, item.Description, item.ValueText));
+        Assert.False(item.HeroPieceCenter.IsHeroFragment);
+        Assert.Single(_host.Log.Containing("NOT EXIST POINT DATAKEY : 777"));
+        Assert.DoesNotContain(Stackables.FindAllByUser(Me).Skip(1), i => i.Data is null);
+        Assert.Equal(5, Stackables.FindAllByUser(Me).Count);
+    }
+
+    [Theory]
+    [InlineData(4, false)]
+    [InlineData(5, true)]
+    [InlineData(6, true)]
+    public void AnItemWithAUseLevel_IsUsableFromThatLevelOfTheLocalPlayer(int level, bool usable)
+    {
+        _host.SignIn(castleLevel: level);
+        Stackables.Upsert([Item(1, SpeedUp, 1, uid: Other), Item(2, Box, 1, uid: Other)]);
+
+        Assert.Equal(usable, Stackables.FindByInstanceId(1)!.Usable);
+        Assert.True(Stackables.FindByInstanceId(2)!.Usable);
+    }
+
+    [Fact]
+    public void AHeroPiece_KnowsItsHero()
+    {
+        Stackables.Upsert([Item(1, Piece, 1), Item(2, Box, 1)]);
+
+        Assert.True(Stackables.FindByInstanceId(1)!.HeroPieceCenter.IsHeroFragment);
+        Assert.Equal(7, Stackables.FindByInstanceId(1)!.HeroPieceCenter.HeroUnitData!.Key);
+        Assert.False(Stackables.FindByInstanceId(2)!.HeroPieceCenter.IsHeroFragment);
+    }
+
+    [Fact]
+    public void AReset_DropsItemsDummiesAndHandlers_AndTheDummiesAreBuiltAgain()
+    {
+        Listen();
+        Stackables.Upsert([Item(1, Box, 1)]);
+        _host.Managers.Reset();
+        Stackables.Shout();
+
+        Assert.Empty(_heard);
+        Assert.Empty(Stackables.Dummies);
+        _host.Managers.BuildDummies();
+        Assert.Equal(4, Stackables.Dummies.Count);
+    }
+
+    private void Listen()
+    {
+        Stackables.OnCreate += items => _heard.Add("create " + string.Join(",", items.Select(i => i.Record.InstanceId)));
+        Stackables.OnUpsert += items => _heard.Add("upsert " + string.Join(",", items.Select(i => i.Record.InstanceId)));
+        Stackables.OnRemove += items => _heard.Add("remove " + string.Join(",", items.Select(i => i.Record.InstanceId)));
+        GameStateHelper.OnStackableChanged += () => _heard.Add("stackable");
+    }
+}
