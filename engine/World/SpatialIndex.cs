@@ -38,8 +38,6 @@ internal sealed class SpatialIndex<T>
 
     public SpatialIndex(Func<T, Bounds> measure) => _measure = measure;
 
-    public int Count => _slots.Count;
-
     public void Add(T item)
     {
         if (_slots.ContainsKey(item))
