@@ -14,6 +14,9 @@ public sealed class NetworkAssistant
     /// <summary>True while a request sent with a "wait" call has not been answered.</summary>
     public bool ResponseWaiting => _awaited.Count > 0;
 
+    /// <summary>The number of requests sent with a "wait" call and not yet answered or cleared.</summary>
+    public int AwaitedCount => _awaited.Count;
+
     /// <summary>The number of requests sent and not yet answered or cleared.</summary>
     public int SentCount => _sent.Count;
 

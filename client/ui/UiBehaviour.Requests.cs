@@ -1,30 +1,354 @@
+using System.Collections;
+using Engine.Scheduling;
+using Varnis.Client.UI;
+using Varnis.Packets;
+using Varnis.Shared.HexLibrary;
+
 namespace Varnis.Client;
 
-/// <summary>The window's side of requests, modal dialogs and the switches that relay outside events.</summary>
+/// <summary>
+/// The window's side of requests, commands and modal dialogs, and the switches that relay outside events into window
+/// events. A window answers only the replies to requests it sent itself; the registry hands it every reply.
+/// </summary>
 public abstract partial class UiBehaviour
 {
+    private readonly NetworkAssistant _network = new();
+    private readonly Dictionary<string, Action> _switchRemovals = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (bool On, Func<Action> Subscribe)> _storedSwitches = new(StringComparer.Ordinal);
     private bool _modal;
-    private bool _screenDragListening;
 
-    /// <summary>Pointer drags that begin on the window are relayed to the input state machine as screen drags.</summary>
-    public bool ScreenDragListening
-    {
-        get => _screenDragListening;
-        set => _screenDragListening = value;
-    }
+    public event Action<Packet?>? OnRequestSucceeded;
 
-    /// <summary>True while a modal dialog opened by this window is showing.</summary>
+    public event Action<ReplyPacket>? OnRequestFailed;
+
+    public event Action<InputStateMouseData>? OnScreenDragBegin;
+
+    public event Action<InputStateMouseData>? OnScreenDrag;
+
+    public event Action<InputStateMouseData>? OnScreenDragEnd;
+
+    public event Action? OnMouseButtonPress;
+
+    public event Action? OnFieldMoveEnd;
+
+    public event Action<ViewLayerType>? OnViewLayerChangeBegin;
+
+    public event Action<ViewLayerType>? OnViewLayerChangeEnd;
+
+    public event Action<float>? OnViewLayerZoomChanged;
+
+    public event Action<float>? OnOrthographicZoomChanged;
+
+    public event Action? OnProfileChanged;
+
+    public event Action<Scene>? OnSceneChangeEnd;
+
+    public event Action<DateTime>? OnLobbyScheduleChanged;
+
+    public event Action<bool>? OnBackButtonIgnoreUpdated;
+
+    public event Action<string>? OnDebug;
+
+    /// <summary>True while a modal dialog opened by this window is showing: the window ignores its own input.</summary>
     public bool Modal => _modal;
 
-    private void PrepareRequests()
+    /// <summary>Relays screen drags of the input state machine, and drags that begin on this window to it.</summary>
+    public bool ScreenDragListening
     {
+        set => Stored(nameof(ScreenDragListening), value, () => Both(
+            Hook<Action<InputStateMouseData>>(h => InputStateMachine.OnDragBegin += h, h => InputStateMachine.OnDragBegin -= h, d => WhilePlaying(OnScreenDragBegin, d)),
+            Hook<Action<InputStateMouseData>>(h => InputStateMachine.OnDrag += h, h => InputStateMachine.OnDrag -= h, d => WhilePlaying(OnScreenDrag, d)),
+            Hook<Action<InputStateMouseData>>(h => InputStateMachine.OnDragEnd += h, h => InputStateMachine.OnDragEnd -= h, d => WhilePlaying(OnScreenDragEnd, d))));
     }
 
+    public bool MouseButtonPressListening
+    {
+        set => Stored(nameof(MouseButtonPressListening), value, () =>
+            Hook<Action<InputStateMouseData>>(h => InputStateMachine.OnMouseButtonPress += h, h => InputStateMachine.OnMouseButtonPress -= h, _ => WhilePlaying(OnMouseButtonPress)));
+    }
+
+    public bool FieldMoveEndListening
+    {
+        set => Stored(nameof(FieldMoveEndListening), value, () =>
+            Hook<Action<Hex, float>>(h => GameStateHelper.OnFieldMoveEnd += h, h => GameStateHelper.OnFieldMoveEnd -= h, (_, _) => WhilePlaying(OnFieldMoveEnd)));
+    }
+
+    public bool FieldViewLayerChangeBegin
+    {
+        set => Stored(nameof(FieldViewLayerChangeBegin), value, () =>
+            Hook<Action<ViewLayerType>>(h => GameStateHelper.OnViewLayerChangeBegin += h, h => GameStateHelper.OnViewLayerChangeBegin -= h, v => WhilePlaying(OnViewLayerChangeBegin, v)));
+    }
+
+    public bool FieldViewLayerChangeEnd
+    {
+        set => Stored(nameof(FieldViewLayerChangeEnd), value, () =>
+            Hook<Action<ViewLayerType>>(h => GameStateHelper.OnViewLayerChangeEnd += h, h => GameStateHelper.OnViewLayerChangeEnd -= h, v => WhilePlaying(OnViewLayerChangeEnd, v)));
+    }
+
+    public bool FieldZoomChanged
+    {
+        set => Stored(nameof(FieldZoomChanged), value, () =>
+            Hook<Action<float>>(h => GameStateHelper.OnFieldZoomChanged += h, h => GameStateHelper.OnFieldZoomChanged -= h, z => WhilePlaying(OnViewLayerZoomChanged, z)));
+    }
+
+    public bool ProfileChangedListening
+    {
+        set => Stored(nameof(ProfileChangedListening), value, () =>
+            Hook<Action>(h => GameStateHelper.OnProfileChanged += h, h => GameStateHelper.OnProfileChanged -= h, () => OnProfileChanged?.Invoke()));
+    }
+
+    public bool SceneChangeEndListening
+    {
+        set => Stored(nameof(SceneChangeEndListening), value, () =>
+            Hook<Action<Scene>>(h => GameStateHelper.OnSceneChangeEnd += h, h => GameStateHelper.OnSceneChangeEnd -= h, s => WhilePlaying(OnSceneChangeEnd, s)));
+    }
+
+    public bool LobbyZoomChanged
+    {
+        set => Unstored(nameof(LobbyZoomChanged), value, () =>
+            Hook<Action<float>>(h => GameStateHelper.OnLobbyZoomChanged += h, h => GameStateHelper.OnLobbyZoomChanged -= h, z => WhilePlaying(OnOrthographicZoomChanged, z)));
+    }
+
+    public bool LobbyScheduleEndTimeChangedListening
+    {
+        set => Unstored(nameof(LobbyScheduleEndTimeChangedListening), value, () =>
+            Hook<Action<DateTime>>(h => GameStateHelper.OnLobbyScheduleEndTimeChanged += h, h => GameStateHelper.OnLobbyScheduleEndTimeChanged -= h, t => WhilePlaying(OnLobbyScheduleChanged, t)));
+    }
+
+    public bool BackButtonIgnoreUpdateListening
+    {
+        set => Unstored(nameof(BackButtonIgnoreUpdateListening), value, () =>
+            Hook<Action<bool>>(h => GameStateHelper.OnBackButtonIgnoreUpdated += h, h => GameStateHelper.OnBackButtonIgnoreUpdated -= h, b => WhilePlaying(OnBackButtonIgnoreUpdated, b)));
+    }
+
+    public bool DebugLogListening
+    {
+        set => Unstored(nameof(DebugLogListening), value, () =>
+            Hook<Action<string>>(h => Log.OnDebug += h, h => Log.OnDebug -= h, t => WhilePlaying(OnDebug, t)));
+    }
+
+    private bool ScreenDragOn => _storedSwitches.TryGetValue(nameof(ScreenDragListening), out var s) && s.On;
+
+    /// <summary>Sends unless a request of this class from this window is still unanswered.</summary>
+    public void Send<T>(T packet)
+        where T : Packet
+    {
+        CheckInitialized(packet);
+        _network.Send(packet);
+    }
+
+    public void SendContinue<T>(T packet)
+        where T : Packet
+    {
+        CheckInitialized(packet);
+        _network.SendContinue(packet);
+    }
+
+    /// <summary>Sends and waits for the reply behind the busy indicator.</summary>
+    public void SendAndWait<T>(T packet)
+        where T : Packet
+    {
+        CheckInitialized(packet);
+        if (_network.SendAndWait(packet))
+        {
+            UiParameterContainer.ForceThrobber = false;
+            UiParameterContainer.ThrobberReason = packet.GetType().FullName;
+            UiSystem.Instance?.Open<Throbber>();
+        }
+    }
+
+    /// <summary>A successful reply reached the window; it answers only its own requests.</summary>
+    public void Succeed(long id, ReplyPacket reply) => Answer(id, reply, failed: false);
+
+    /// <summary>A failed reply reached the window; it answers only its own requests.</summary>
+    public void Fail<T>(long id, T reply)
+        where T : ReplyPacket => Answer(id, reply, failed: true);
+
+    /// <summary>Starts command <typeparamref name="T"/> (stopping a running one) and hears how it ends.</summary>
+    public T? PlayCommand<T>(Action<Command>? onOk, Action<Command>? onCancel, params object?[] args)
+        where T : Command
+    {
+        if (CommandSystem.Instance is not { } commands)
+        {
+            return null;
+        }
+
+        var command = commands.ForcedPlay<T>(args);
+        if (onOk is not null)
+        {
+            command.OnOk += onOk;
+        }
+
+        if (onCancel is not null)
+        {
+            command.OnCancel += onCancel;
+        }
+
+        return command;
+    }
+
+    public bool IsActiveCommand<T>()
+        where T : Command => CommandSystem.Instance?.IsActive<T>() ?? false;
+
+    public void StopCommand() => CommandSystem.Instance?.Stop();
+
+    public void OkCommand() => CommandSystem.Instance?.Ok();
+
+    /// <summary>Opens window <typeparamref name="T"/> as a dialog of this one: this window ignores its input until the dialog closes.</summary>
+    public void OpenDialog<T>(Action<T>? onClosed)
+        where T : UiBehaviour
+    {
+        if (SceneObject.ActiveSelf)
+        {
+            StartRoutine(DoModal(onClosed));
+        }
+    }
+
+    private IEnumerator DoModal<T>(Action<T>? onClosed)
+        where T : UiBehaviour
+    {
+        _modal = true;
+        var registry = UiSystem.Instance;
+        registry?.Open<T>();
+        var dialog = registry?.All.LastOrDefault(static w => w is T) as T;
+        if (dialog is null)
+        {
+            _modal = false;
+            yield break;
+        }
+
+        yield return new WaitWhile(() => registry!.IsVisible<T>());
+        onClosed?.Invoke(dialog);
+        _modal = false;
+    }
+
+    private void Answer(long id, ReplyPacket reply, bool failed)
+    {
+        var awaited = _network.AwaitedCount;
+        if (!_network.Receive(id, reply))
+        {
+            return;
+        }
+
+        // Only the reply to one of the window's own awaited requests takes down the opening it made of the busy
+        // indicator; replies to others' requests leave it up for them.
+        if (_network.AwaitedCount < awaited)
+        {
+            UiSystem.Instance?.Close<Throbber>();
+        }
+
+        if (Configuration.UiDebug)
+        {
+            _logger.WriteDebugLine(failed ? "FAILED : {0}, {1}" : "SUCCEEDED : {0}, {1}", id, reply.GetType().Name);
+        }
+
+        if (failed)
+        {
+            if (!reply.Retry)
+            {
+                UiSystem.Instance?.ShowMessage("$str_ui_common_request_failed");
+            }
+
+            OnRequestFailed?.Invoke(reply);
+        }
+        else
+        {
+            OnRequestSucceeded?.Invoke(reply.RequestPacket);
+        }
+
+        OnUpdate?.Invoke();
+    }
+
+    private void CheckInitialized(Packet packet)
+    {
+        if (!_init)
+        {
+            _logger.WriteExceptionLine("CAN SEND AFTER INITIALIZING. : " + packet.GetType().Name);
+        }
+    }
+
+    /// <summary>Requests of an earlier opening are forgotten; the stored switches that are on listen again.</summary>
+    private void PrepareRequests()
+    {
+        _network.Clear();
+        foreach (var (name, (on, subscribe)) in _storedSwitches.ToArray())
+        {
+            Switch(name, on, subscribe);
+        }
+    }
+
+    /// <summary>The stored switches stop listening (their flags stay); the others go on while the window is pooled.</summary>
     private void ReleaseRequests()
     {
+        // A window that closes while it waits gives back its openings of the busy indicator; its replies will not
+        // reach it in the pool.
+        for (var i = _network.AwaitedCount; i > 0; i--)
+        {
+            UiSystem.Instance?.Close<Throbber>();
+        }
+
+        foreach (var name in _storedSwitches.Keys)
+        {
+            if (_switchRemovals.Remove(name, out var remove))
+            {
+                remove();
+            }
+        }
     }
 
     private void DestroyRequests()
     {
+        foreach (var remove in _switchRemovals.Values.ToArray())
+        {
+            remove();
+        }
+
+        _switchRemovals.Clear();
+    }
+
+    private void Stored(string name, bool value, Func<Action> subscribe)
+    {
+        _storedSwitches[name] = (value, subscribe);
+        Switch(name, value, subscribe);
+    }
+
+    private void Unstored(string name, bool value, Func<Action> subscribe) => Switch(name, value, subscribe);
+
+    private void Switch(string name, bool value, Func<Action> subscribe)
+    {
+        if (_switchRemovals.Remove(name, out var remove))
+        {
+            remove();
+        }
+
+        if (value)
+        {
+            _switchRemovals[name] = subscribe();
+        }
+    }
+
+    private static Action Hook<TDelegate>(Action<TDelegate> add, Action<TDelegate> remove, TDelegate handler)
+        where TDelegate : Delegate
+    {
+        add(handler);
+        return () => remove(handler);
+    }
+
+    private static Action Both(params Action[] removals) => () => Array.ForEach(removals, static r => r());
+
+    private static void WhilePlaying(Action? handler)
+    {
+        if (GameStateHelper.Playing)
+        {
+            handler?.Invoke();
+        }
+    }
+
+    private static void WhilePlaying<T>(Action<T>? handler, T value)
+    {
+        if (GameStateHelper.Playing)
+        {
+            handler?.Invoke(value);
+        }
     }
 }

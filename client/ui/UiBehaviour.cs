@@ -321,7 +321,7 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
 
     public virtual void OnBeginDrag(PointerEventData eventData)
     {
-        if (ScreenDragListening)
+        if (ScreenDragOn)
         {
             _dragging = true;
             _dragEvent = eventData;
@@ -331,7 +331,7 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
 
     public virtual void OnDrag(PointerEventData eventData)
     {
-        if (ScreenDragListening)
+        if (ScreenDragOn)
         {
             _dragEvent = eventData;
             InputStateMachine.Drag(eventData, onField: false);
@@ -340,7 +340,7 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
 
     public virtual void OnEndDrag(PointerEventData eventData)
     {
-        if (ScreenDragListening)
+        if (ScreenDragOn)
         {
             _dragging = false;
             _dragEvent = null;

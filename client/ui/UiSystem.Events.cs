@@ -1,4 +1,5 @@
 using Engine.Objects;
+using Varnis.Packets;
 
 namespace Varnis.Client;
 
@@ -12,6 +13,17 @@ public sealed partial class UiSystem
         _subscriptions.Add(Listen<Action<Scene>>(h => GameStateHelper.OnSceneChangeStart += h, h => GameStateHelper.OnSceneChangeStart -= h, OnSceneChangeStart));
         _subscriptions.Add(Listen<Action<SubScene>>(h => GameStateHelper.OnSubSceneChanged += h, h => GameStateHelper.OnSubSceneChanged -= h, OnSubSceneChanged));
         _subscriptions.Add(Listen<Action<string, bool>>(h => Configuration.OnTestFlagChanged += h, h => Configuration.OnTestFlagChanged -= h, OnTestFlagChanged));
+        _subscriptions.Add(Listen<Action<string>>(h => Log.OnCrash += h, h => Log.OnCrash -= h, OnCrash));
+        if (LocaleStringSystem.Instance is { } locale)
+        {
+            _subscriptions.Add(Listen<Action>(h => locale.OnImport += h, h => locale.OnImport -= h, OnLocaleImported));
+        }
+
+        if (NetworkSystem.Instance is { } network)
+        {
+            _subscriptions.Add(Listen<Action<Uri>>(h => network.OnHostLost += h, h => network.OnHostLost -= h, _ => ShowQuitMessage("$str_embed_host_lost")));
+            _subscriptions.Add(Listen<Action<long, ReplyPacket>>(h => network.OnReceived += h, h => network.OnReceived -= h, OnReceived));
+        }
     }
 
     private void EndListening()
@@ -50,6 +62,53 @@ public sealed partial class UiSystem
             if (!window.TargetSubSceneTypes.Contains(subScene.GetType()))
             {
                 window.Shutdown();
+            }
+        }
+    }
+
+    /// <summary>Every open window, then every active row under the root, gets the reply; each keeps only its own.</summary>
+    private void OnReceived(long id, ReplyPacket reply)
+    {
+        var windows = _values.ToArray();
+        foreach (var window in windows)
+        {
+            if (reply.IsFailed)
+            {
+                window.Fail(id, reply);
+            }
+            else
+            {
+                window.Succeed(id, reply);
+            }
+        }
+    }
+
+    private void OnCrash(string text)
+    {
+        if (Configuration.ReleaseVersion)
+        {
+            ShowQuitMessage("$str_ui_error_close");
+        }
+        else
+        {
+            _logger.WriteErrorLine(text);
+        }
+    }
+
+    /// <summary>A new language: open windows are translated and redrawn, pooled ones translated.</summary>
+    private void OnLocaleImported()
+    {
+        foreach (var window in _values.ToArray())
+        {
+            window.Translate();
+            window.OpenOrUpdate(window.Buddy);
+        }
+
+        foreach (var queue in _zombies.Values)
+        {
+            foreach (var window in queue)
+            {
+                window.Translate();
             }
         }
     }

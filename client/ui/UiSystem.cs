@@ -588,6 +588,16 @@ public sealed partial class UiSystem : Behaviour
 
     private void PressBack()
     {
+        if (CommandSystem.Instance is { Active: true } commands)
+        {
+            if (commands.CanStop())
+            {
+                commands.Stop();
+            }
+
+            return;
+        }
+
         if (IsVisible<Throbber>())
         {
             return;
