@@ -1,3 +1,4 @@
+using Engine.Graphics;
 using Engine.Loop;
 using Varnis.Data;
 using Varnis.Shared.HexLibrary;
@@ -20,6 +21,13 @@ public static partial class GameStateHelper
     private static readonly HubEvent<Action<Type>> StartGateHoleEvent = new();
     private static readonly HubEvent<Action<Hex, float>> FieldMoveEndEvent = new();
     private static readonly HubEvent<Action<Hex, float>> FieldSyncedEvent = new();
+    private static readonly HubEvent<Action<User>> SelectChatUserEvent = new();
+    private static readonly HubEvent<Action<Hero>> ChangeHeroModelEvent = new();
+    private static readonly HubEvent<Action<Sprite>> ChangeProfileSpriteEvent = new();
+    private static readonly HubEvent<Action<BossMonsterA>> BossMonsterAActedEvent = new();
+    private static readonly HubEvent<Action<BossMonsterA>> BossMonsterADestroyingEvent = new();
+    private static readonly HubEvent<Action<Battle>> MonsterBattleStartEvent = new();
+    private static readonly HubEvent<Action<SecretOperationMission>> DebugSelectSecretOperationMissionEvent = new();
     private static readonly HubEvent<Action<Scene>> SceneChangeStartEvent = new();
     private static readonly HubEvent<Action<SubScene>> SubSceneChangeStartEvent = new();
     private static readonly HubEvent<Action<SubScene>> SubSceneChangedEvent = new();
@@ -327,6 +335,55 @@ public static partial class GameStateHelper
         remove => LockAreaRemovedEvent.Remove(value);
     }
 
+    /// <summary>Raised by chat rows, the chat popup and the chat member menu when a player is selected.</summary>
+    public static event Action<User>? OnSelectChatUser
+    {
+        add => SelectChatUserEvent.Add(value);
+        remove => SelectChatUserEvent.Remove(value);
+    }
+
+    /// <summary>Raised when a hero is toggled in the hero information window.</summary>
+    public static event Action<Hero>? OnChangeHeroModel
+    {
+        add => ChangeHeroModelEvent.Add(value);
+        remove => ChangeHeroModelEvent.Remove(value);
+    }
+
+    /// <summary>Raised when a profile picture change is confirmed.</summary>
+    public static event Action<Sprite>? OnChangeProfileSprite
+    {
+        add => ChangeProfileSpriteEvent.Add(value);
+        remove => ChangeProfileSpriteEvent.Remove(value);
+    }
+
+    /// <summary>Raised by the world boss scheduler when the boss acts.</summary>
+    public static event Action<BossMonsterA>? OnBossMonsterAActed
+    {
+        add => BossMonsterAActedEvent.Add(value);
+        remove => BossMonsterAActedEvent.Remove(value);
+    }
+
+    /// <summary>Raised by the world boss scheduler when the boss is being destroyed.</summary>
+    public static event Action<BossMonsterA>? OnBossMonsterADestroying
+    {
+        add => BossMonsterADestroyingEvent.Add(value);
+        remove => BossMonsterADestroyingEvent.Remove(value);
+    }
+
+    /// <summary>Heard by windows; nothing raises it yet.</summary>
+    public static event Action<Battle>? OnMonsterBattleStart
+    {
+        add => MonsterBattleStartEvent.Add(value);
+        remove => MonsterBattleStartEvent.Remove(value);
+    }
+
+    /// <summary>Heard by windows; nothing raises it yet.</summary>
+    public static event Action<SecretOperationMission>? OnDebugSelectSecretOperationMission
+    {
+        add => DebugSelectSecretOperationMissionEvent.Add(value);
+        remove => DebugSelectSecretOperationMissionEvent.Remove(value);
+    }
+
     /// <summary>Why the game last went back to the second login scene; told once by the second title window.</summary>
     public static ResetReasonType ResetReason
     {
@@ -359,6 +416,13 @@ public static partial class GameStateHelper
     public static bool AlreadyEntranceInPlayField => State.Current.FirstEntranceInPlayField;
 
     public static bool Logined => State.Current.Logined;
+
+    /// <summary>Set by a new game and a kingdom transfer; kept in the preference store, so it outlives restarts and relaunches.</summary>
+    public static bool TempTutorialComplete
+    {
+        get => MyPlayerPrefs.GetInt("tutorialTemp", 0) > 0;
+        set => MyPlayerPrefs.SetInt("tutorialTemp", value ? 1 : 0);
+    }
 
     /// <summary>False once the application has started to quit.</summary>
     public static bool Playing => State.Current.Playing;
@@ -493,6 +557,16 @@ public static partial class GameStateHelper
     public static void EndAllianceGoodsItemCoolDown() => AllianceGoodsItemCoolDownEndEvent.Handlers?.Invoke();
 
     public static void RemoveLockArea() => LockAreaRemovedEvent.Handlers?.Invoke();
+
+    public static void SetSelectChatUser(User user) => SelectChatUserEvent.Handlers?.Invoke(user);
+
+    public static void ChangeHeroModel(Hero hero) => ChangeHeroModelEvent.Handlers?.Invoke(hero);
+
+    public static void ChangeProfileSprite(Sprite sprite) => ChangeProfileSpriteEvent.Handlers?.Invoke(sprite);
+
+    public static void Act(BossMonsterA bossMonsterA) => BossMonsterAActedEvent.Handlers?.Invoke(bossMonsterA);
+
+    public static void Destroying(BossMonsterA bossMonsterA) => BossMonsterADestroyingEvent.Handlers?.Invoke(bossMonsterA);
 
     // The camera is read only when someone listens.
     private static void RaiseWithView(HubEvent<Action<Hex, float>> hubEvent, Func<(Hex Center, float Zoom)> view)

@@ -1,5 +1,7 @@
+using System.Globalization;
 using Core;
 using Varnis.Shared.DataRecords;
+using Varnis.Shared.HexLibrary;
 
 namespace Varnis.Client;
 
@@ -88,6 +90,34 @@ public sealed class User : IRecordHolder<UserDataRecord>
     /// <summary>The player's level: the level of its castle, 0 while the castle is not held.</summary>
     public int Level => CastleCenter.Active?.Record.Level ?? 0;
 
+    /// <summary>The total power of the player's power record; 0 without one.</summary>
+    public long LordPower => GameManager.Instance?.Managers.PowerManager.FindByUser(Record.InstanceId)?.Record.TotalPower ?? 0;
+
+    /// <summary>True when the player's castle stands on no tile; false without a castle.</summary>
+    public bool MapOut => CastleCenter.Active is { } castle && castle.Record.Hex == Hex.NaN;
+
+    /// <summary>"Online", or how long ago the player was last seen: days, hours, minutes from two on, "just", or 365+.</summary>
+    public string OnlineString
+    {
+        get
+        {
+            if (Online)
+            {
+                return LocaleStringSystem.Text("$str_ui_user_online");
+            }
+
+            var span = TimeHelper.UtcNow - ServerTime.AsUtc(Record.LatestPingTime);
+            return span switch
+            {
+                { TotalDays: > 365 } => "365+",
+                { TotalDays: >= 1 } => Ago("$str_ui_ago_d", span.Days),
+                { TotalHours: >= 1 } => Ago("$str_ui_ago_h", span.Hours),
+                { TotalMinutes: >= 2 } => Ago("$str_ui_ago_m", span.Minutes),
+                _ => LocaleStringSystem.Text("$str_ui_ago_just"),
+            };
+        }
+    }
+
     public bool Online => Record.Online;
 
     public float TotalPayment => Record.TotalPayment;
@@ -99,4 +129,6 @@ public sealed class User : IRecordHolder<UserDataRecord>
     public DateTime LastVipDailyRewardTime => Record.LastVipDailyRewardTime;
 
     public void Shout() => OnChangeRecord?.Invoke(this);
+
+    private static string Ago(string key, int count) => NoticeText.Fill(LocaleStringSystem.Text(key), [count.ToString(CultureInfo.CurrentCulture)]);
 }

@@ -132,6 +132,35 @@ public sealed class PlayerRecordsTests : IDisposable
         Assert.False(flags.GotDayshopFreeReward);
     }
 
+    [Theory]
+    [InlineData(false, 119, "$str_ui_ago_just")]
+    [InlineData(false, 120, "$str_ui_ago_m")]
+    [InlineData(false, 3 * 3600, "$str_ui_ago_h")]
+    [InlineData(false, 2 * 86400, "$str_ui_ago_d")]
+    [InlineData(false, 366 * 86400, "365+")]
+    [InlineData(true, 366 * 86400, "$str_ui_user_online")]
+    public void OnlineString_TellsHowLongAgoThePlayerWasSeen(bool online, int secondsAgo, string expected)
+    {
+        Managers.UserManager.Upsert([new UserDataRecord { InstanceId = 5, Online = online, LatestPingTime = TimeHelper.UtcNow.AddSeconds(-secondsAgo) }]);
+
+        Assert.Equal(expected, Managers.UserManager.FindByInstanceId(5)!.OnlineString);
+    }
+
+    [Fact]
+    public void LordPowerAndMapOut_ComeFromThePowerAndCastleRecords()
+    {
+        Managers.UserManager.Upsert([new UserDataRecord { InstanceId = 5 }]);
+        var user = Managers.UserManager.FindByInstanceId(5)!;
+        Assert.Equal(0, user.LordPower);
+        Assert.False(user.MapOut);
+
+        Managers.PowerManager.Upsert([new PowerDataRecord { UserInstanceId = 5, TotalPower = 1234 }]);
+        Managers.CastleManager.Upsert([new CastleDataRecord { InstanceId = 9, UserInstanceId = 5, Hex = Shared.HexLibrary.Hex.NaN }]);
+
+        Assert.Equal(1234, user.LordPower);
+        Assert.True(user.MapOut);
+    }
+
     public void Dispose() => _host.Dispose();
 
     private static BuffDataRecord Buff(long id, TimeSpan endIn) => new() { InstanceId = id, EndTime = TimeHelper.UtcNow + endIn };
