@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 using Engine.Preferences;
 using Varnis.Platform;
@@ -14,12 +13,11 @@ public sealed class CityJobEventsTests : IDisposable
     private readonly RecordingWindows _windows = new();
     private readonly LocalAttribution _attribution = new();
     private readonly List<string> _heard = [];
-    private readonly CultureInfo _culture = CultureInfo.CurrentCulture;
+    private readonly CultureScope _culture = new("");
     private readonly LocaleTables _texts = new();
 
     public CityJobEventsTests()
     {
-        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         ClientWindows.Current = _windows;
         PlatformServices.Attribution = _attribution;
         Prefs.SetInt("AttributionEnabled", 1);
@@ -54,7 +52,7 @@ public sealed class CityJobEventsTests : IDisposable
 
         GameStateHelper.EndBuildingLevelUp(Building(BuildingLevelType.Hall, level));
 
-        Assert.Equal(notices, _windows.Messages);
+        Assert.Equal(notices.Select(notice => "message " + notice), _windows.Calls);
         Assert.Equal(attributed, _attribution.Events.Select(sent => sent.Name));
         Assert.Equal(["end " + level], _heard);
     }
@@ -66,7 +64,7 @@ public sealed class CityJobEventsTests : IDisposable
     {
         GameStateHelper.EndBuildingLevelUp(Building(BuildingLevelType.Academy, level));
 
-        Assert.Equal([notice], _windows.Messages);
+        Assert.Equal(["message " + notice], _windows.Calls);
     }
 
     [Fact]
@@ -78,7 +76,7 @@ public sealed class CityJobEventsTests : IDisposable
         GameStateHelper.FinishBarracks(new Barracks(new BarracksDataRecord { TrainingTroopKey = 6 }, null));
         GameStateHelper.EndResearchSkill();
 
-        Assert.Equal(["Spearman 12,345"], _windows.Messages);
+        Assert.Equal(["message Spearman 12,345"], _windows.Calls);
         Assert.Equal(["finish", "finish"], _heard);
     }
 
@@ -119,7 +117,7 @@ public sealed class CityJobEventsTests : IDisposable
 
     public void Dispose()
     {
-        CultureInfo.CurrentCulture = _culture;
+        _culture.Dispose();
         _texts.Dispose();
         _host.Dispose();
     }
@@ -132,36 +130,5 @@ public sealed class CityJobEventsTests : IDisposable
 
     private sealed class Field : SubScene
     {
-    }
-
-    private sealed class RecordingWindows : IClientWindows
-    {
-        public List<string> Messages { get; } = [];
-
-        public void ShowMessage(string text) => Messages.Add(text);
-
-        public void ShowQuitMessage(string key)
-        {
-        }
-
-        public void ShowWaitingMessage(string contentKey)
-        {
-        }
-
-        public void CloseWaitingMessage()
-        {
-        }
-
-        public void OpenThrobber(string reason, bool forced)
-        {
-        }
-
-        public void CloseThrobber()
-        {
-        }
-
-        public void OpenVideoPlayer(string path)
-        {
-        }
     }
 }

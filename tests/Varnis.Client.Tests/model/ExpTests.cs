@@ -1,4 +1,4 @@
-using System.Globalization;
+using Varnis.Client.Tests.Support;
 using Varnis.Data;
 
 namespace Varnis.Client.Tests.Model;
@@ -32,22 +32,14 @@ public sealed class ExpTests
     [InlineData(9999, 3, 1f, 1f, "$str_ui_MAX_txt", "$str_ui_MAX_txt")]
     public void APointTotal_GivesItsLevelFillAndLabels(long points, int level, float fill, float accumulatedFill, string label, string accumulatedLabel)
     {
-        var previous = CultureInfo.CurrentCulture;
-        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
-        try
-        {
-            var exp = Vip().SetCurrentPoint(points);
+        using var culture = new CultureScope("");
+        var exp = Vip().SetCurrentPoint(points);
 
-            Assert.Equal(level, exp.CurrentLevel);
-            Assert.Equal(fill, exp.FillAmount, 5);
-            Assert.Equal(accumulatedFill, exp.AccumulatedFillAmount, 5);
-            Assert.Equal(label, exp.LabelText);
-            Assert.Equal(accumulatedLabel, exp.AccumulatedLabelText);
-        }
-        finally
-        {
-            CultureInfo.CurrentCulture = previous;
-        }
+        Assert.Equal(level, exp.CurrentLevel);
+        Assert.Equal(fill, exp.FillAmount, 5);
+        Assert.Equal(accumulatedFill, exp.AccumulatedFillAmount, 5);
+        Assert.Equal(label, exp.LabelText);
+        Assert.Equal(accumulatedLabel, exp.AccumulatedLabelText);
     }
 
     [Fact]

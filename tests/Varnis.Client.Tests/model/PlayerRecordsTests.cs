@@ -1,3 +1,4 @@
+using Varnis.Client.Tests.Support;
 using Varnis.Shared.DataRecords;
 
 namespace Varnis.Client.Tests.Model;
@@ -91,7 +92,7 @@ public sealed class PlayerRecordsTests : IDisposable
         notifications.Upsert([Notification(10, user: 1, deleted: true)]);
         notifications.Shout();
 
-        Assert.Equal(["$str_note $str_note {1}", "$str_note $str_note {1}"], windows.Messages);
+        Assert.Equal(["message $str_note $str_note {1}", "message $str_note $str_note {1}"], windows.Calls);
         Assert.Null(notifications.FindByInstanceId(10));
     }
 
@@ -170,35 +171,4 @@ public sealed class PlayerRecordsTests : IDisposable
 
     private static UserLiveDataRecord Live(long kingdom, long user, bool deleted = false) =>
         new() { KingdomInstanceId = kingdom, UserInstanceId = user, Deleted = deleted };
-
-    private sealed class RecordingWindows : IClientWindows
-    {
-        public List<string> Messages { get; } = [];
-
-        public void ShowMessage(string text) => Messages.Add(text);
-
-        public void ShowQuitMessage(string key)
-        {
-        }
-
-        public void ShowWaitingMessage(string contentKey)
-        {
-        }
-
-        public void CloseWaitingMessage()
-        {
-        }
-
-        public void OpenThrobber(string reason, bool forced)
-        {
-        }
-
-        public void CloseThrobber()
-        {
-        }
-
-        public void OpenVideoPlayer(string path)
-        {
-        }
-    }
 }
