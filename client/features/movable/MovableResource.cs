@@ -1,4 +1,5 @@
 using Core;
+using Varnis.Data;
 using Varnis.Shared.DataRecords;
 
 namespace Varnis.Client;
@@ -8,4 +9,8 @@ public sealed class MovableResource(MovableResourceDataRecord record, IReporter?
 {
     /// <summary>When a collection of the field's resources was last asked for (UTC).</summary>
     public DateTime AcquireRequestTime { get; set; }
+
+    /// <summary>The level row of the field's resource and level, or none.</summary>
+    public MovableResourceData? CurrentLevelData =>
+        DataManager.Instance?.DataCaches.Resource.Values.FirstOrDefault(row => row.ResourceType == Record.ResourceType && row.Level == Record.Level);
 }

@@ -216,6 +216,50 @@ public sealed partial class UserOptionValueCenter
         return (long)((S(OptionType.RaidProtectionPercent) + 1f) * (S(OptionType.RaidProtectionPlus) + protection));
     }
 
+    /// <summary>The wounded the player can hold: the hospital's level row and the healing wards' capacity, with the bonuses.</summary>
+    public int HospitalMaxWoundedQuantity
+    {
+        get
+        {
+            var hospital = LevelRow(Buildings.Hospital, static tables => tables.Hospital, requireEnabled: false)?.MaxWoundedQuantity ?? 0;
+            var wards = Managers is { } managers && Tables is { } tables
+                ? managers.MovableHealingWardManager.FindAllByUser(_owner.Record.InstanceId)
+                    .Sum(ward => tables.Ward.Values.FirstOrDefault(row => row.Level == ward.Record.Level)?.MaxWoundedQuantity ?? 0)
+                : 0;
+            return (int)((S(OptionType.TreatWoundedPlus) + (wards + hospital)) * (S(OptionType.TreatWoundedPercent) + 1f));
+        }
+    }
+
+    public int GetResourceQuantityPerHour(MovableResource movableResource)
+    {
+        ArgumentNullException.ThrowIfNull(movableResource);
+        var perHour = movableResource.CurrentLevelData?.QuantityPerHour ?? 0;
+        return Whole(MathF.Ceiling(perHour * ((SOf(FarmSpeed(movableResource.Record.ResourceType)) + 1f) + S(OptionType.FarmSpeedAllPercent))));
+    }
+
+    public int GetResourceMaxStorageQuantity(MovableResource movableResource)
+    {
+        ArgumentNullException.ThrowIfNull(movableResource);
+        var most = movableResource.CurrentLevelData?.MaxQuantity ?? 0;
+        return (int)Math.Ceiling((SOf(FarmStorage(movableResource.Record.ResourceType)) + 1.0 + S(OptionType.FarmStorageAllPercent)) * most);
+    }
+
+    public int GetResourceStorageValue(MovableResource movableResource) => GetResourceMaxStorageQuantity(movableResource);
+
+    /// <summary>The hourly production of one resource over all the player's fields, with the bonuses; 0 for another resource.</summary>
+    public int GetResourceTotalSpeedValue(ResourceType resourceType) => FarmSpeed(resourceType) is { } option
+        ? (int)((S(option) + 1f + S(OptionType.FarmSpeedAllPercent)) * FieldTotal(resourceType, static row => row.QuantityPerHour))
+        : 0;
+
+    public long GetResourceTotalStorageValue(ResourceType resourceType) => FarmStorage(resourceType) is { } option
+        ? (long)((S(option) + 1f + S(OptionType.FarmStorageAllPercent)) * FieldTotal(resourceType, static row => row.MaxQuantity))
+        : 0;
+
+    /// <summary>A site's yield per hour for <paramref name="user"/>, by that player's bonuses (not the owner's).</summary>
+    public long GetTresureGatheringValuePerHour(Treasure treasure, User user) => (long)(GatheringPerSecond(treasure, user) * 3600f);
+
+    public long GetTresureGatheringValuePerSecond(Treasure treasure, User user) => (long)GatheringPerSecond(treasure, user);
+
     private static ClientDataCaches? Tables => DataManager.Instance?.DataCaches;
 
     private static Managers? Managers => GameManager.Instance?.Managers;
@@ -239,6 +283,28 @@ public sealed partial class UserOptionValueCenter
         ResourceType.Stone => stone,
         _ => null,
     };
+
+    private static OptionType? FarmSpeed(ResourceType type) =>
+        PerResource(type, OptionType.FarmSpeedFoodPercent, OptionType.FarmSpeedWoodPercent, OptionType.FarmSpeedIronPercent, OptionType.FarmSpeedStonePercent);
+
+    private static OptionType? FarmStorage(ResourceType type) =>
+        PerResource(type, OptionType.FarmStorageFoodPercent, OptionType.FarmStorageWoodPercent, OptionType.FarmStorageIronPercent, OptionType.FarmStorageStonePercent);
+
+    private static float GatheringPerSecond(Treasure treasure, User user)
+    {
+        ArgumentNullException.ThrowIfNull(treasure);
+        ArgumentNullException.ThrowIfNull(user);
+        var calculator = user.AbilityCalculator;
+        float Sum(OptionType? option) => option is { } type ? calculator.SumAll(type) : 0f;
+        var perSecond = treasure.Data?.HarvestQuantityPerSecond ?? 0f;
+        var own = PerResource(treasure.ResourceType, OptionType.GatheringSpeedFoodPercent, OptionType.GatheringSpeedWoodPercent, OptionType.GatheringSpeedIronPercent, OptionType.GatheringSpeedStonePercent);
+        return (1f + Sum(OptionType.GatheringSpeedAllBoost)) * (perSecond * (Sum(own) + Sum(OptionType.GatheringSpeedAllPercent) + 1f));
+    }
+
+    private long FieldTotal(ResourceType type, Func<MovableResourceData, int> value) =>
+        Managers?.MovableResourceManager.FindAllByUser(_owner.Record.InstanceId)
+            .Where(field => field.Record.ResourceType == type)
+            .Sum(field => field.CurrentLevelData is { } row ? (long)value(row) : 0) ?? 0;
 
     private static double LordSetting(string name) => DataManager.Instance?.SettingsDataCaches.BaseLordSettings.Find(name)?.Value ?? 0;
 

@@ -120,6 +120,49 @@ public sealed class OptionValueTests : IDisposable
         Assert.NotSame(pinned, abilities.AbilityCalculator);
     }
 
+    [Fact]
+    public void FieldProductionAndStorage_UseTheFieldsLevelRow_AndTheTotalsSumTheFieldsOfOneResource()
+    {
+        var tables = DataManager.Instance!.DataCaches;
+        tables.Resource.Import(Table("MovableResourceData",
+            "<MovableResourceData><Key>1</Key><Level>1</Level><ResourceType>Food</ResourceType><QuantityPerHour>100</QuantityPerHour><MaxQuantity>1000</MaxQuantity></MovableResourceData>",
+            "<MovableResourceData><Key>2</Key><Level>1</Level><ResourceType>Wood</ResourceType><QuantityPerHour>70</QuantityPerHour><MaxQuantity>700</MaxQuantity></MovableResourceData>"));
+        Managers.MovableResourceManager.Upsert(
+        [
+            new MovableResourceDataRecord { InstanceId = 1, UserInstanceId = Me, ResourceType = ResourceType.Food, Level = 1 },
+            new MovableResourceDataRecord { InstanceId = 2, UserInstanceId = Me, ResourceType = ResourceType.Food, Level = 1 },
+            new MovableResourceDataRecord { InstanceId = 3, UserInstanceId = Me, ResourceType = ResourceType.Wood, Level = 1 },
+        ]);
+        Bonus(OptionType.FarmSpeedFoodPercent, 0.25f);
+        Bonus(OptionType.FarmSpeedAllPercent, 0.1f);
+        Bonus(OptionType.FarmStorageFoodPercent, 0.5f);
+        var field = Managers.MovableResourceManager.FindByInstanceId(1)!;
+
+        Assert.Equal(135, Values.GetResourceQuantityPerHour(field));
+        Assert.Equal(1500, Values.GetResourceMaxStorageQuantity(field));
+        Assert.Equal(270, Values.GetResourceTotalSpeedValue(ResourceType.Food));
+        Assert.Equal(77, Values.GetResourceTotalSpeedValue(ResourceType.Wood));
+        Assert.Equal(3000, Values.GetResourceTotalStorageValue(ResourceType.Food));
+        Assert.Equal(0, Values.GetResourceTotalSpeedValue(ResourceType.Gold));
+    }
+
+    [Fact]
+    public void GatheringAtASite_UsesTheBonusesOfThePlayerPassedIn()
+    {
+        var tables = DataManager.Instance!.DataCaches;
+        tables.Treasure.Import(Table("TreasureData", "<TreasureData><Key>8</Key><PointDataKey>10003</PointDataKey><HarvestQuantityPerSecond>2</HarvestQuantityPerSecond></TreasureData>"));
+        tables.Point.Import(Table("PointData", "<PointData><Key>10003</Key></PointData>"));
+        Managers.UserManager.Upsert([new UserDataRecord { InstanceId = 2, KingdomInstanceId = 99 }]);
+        Bonus(OptionType.GatheringSpeedIronPercent, 0.5f);
+        var site = new Treasure(new TreasureDataRecord { InstanceId = 4, DataKey = 8 }, null);
+        var other = Managers.UserManager.FindByInstanceId(2)!;
+
+        Assert.Equal(ResourceType.Iron, site.ResourceType);
+        Assert.Equal(3, Values.GetTresureGatheringValuePerSecond(site, Managers.UserManager.FindByInstanceId(Me)!));
+        Assert.Equal(10800, Values.GetTresureGatheringValuePerHour(site, Managers.UserManager.FindByInstanceId(Me)!));
+        Assert.Equal(2, Values.GetTresureGatheringValuePerSecond(site, other));
+    }
+
     public void Dispose() => _host.Dispose();
 
     private static byte[] Table(string row, params string[] rows) => Encoding.UTF8.GetBytes($"<ArrayOf{row}>{string.Concat(rows)}</ArrayOf{row}>");
