@@ -1,7 +1,10 @@
+using Core;
 using Engine.Objects;
 using Engine.Threading;
 using Engine.UI;
 using Varnis.Client.Tests.Support;
+using Varnis.Data;
+using Varnis.Shared.Helper;
 
 namespace Varnis.Client.Tests.Services;
 
@@ -193,6 +196,30 @@ public sealed class LocaleStringSystemTests : IDisposable
         Assert.True(_client.RunUntil(() => held.RunAll() == 0 && texts.Loaded));
         Assert.Equal(1, _imports);
         Assert.Equal("downloaded", texts["$str_ui_a"]);
+    }
+
+    [Fact]
+    public void EnumerationDescriptions_AreShownInTheCurrentLanguage()
+    {
+        _tables.Embed("ko-KR", ("$str_lobby_farm", "농장"));
+        Start("ko-KR");
+
+        Assert.Equal("농장", EnumHelper.GetDescription(MovableBuildingLevelType.FoodResource));
+    }
+
+    [Theory]
+    [InlineData("a", "a", true)]
+    [InlineData("a", "A", false)]
+    [InlineData("a", null, false)]
+    [InlineData(null, null, true)]
+    public void Records_AreTheSameRecordWhenTheirKeysAre(string? x, string? y, bool expected)
+    {
+        var comparer = new LocaleStringComparer();
+        var first = x is null ? null : new LocaleString { Key = x, Value = "1" };
+        var second = y is null ? null : new LocaleString { Key = y, Value = "2" };
+
+        Assert.Equal(expected, comparer.Equals(first, second));
+        Assert.Equal(0, comparer.GetHashCode(null!));
     }
 
     [Fact]
