@@ -13,6 +13,7 @@ internal sealed class ItemsHost : IDisposable
     public const long Other = 1002;
 
     private readonly ModelHost _model = new(logRecords: false);
+    private readonly LocaleTables _texts = new();
 
     public ItemsHost()
     {
@@ -26,6 +27,18 @@ internal sealed class ItemsHost : IDisposable
     public ClientDataCaches Tables => DataManager.Instance!.DataCaches;
 
     public ModelHost Model => _model;
+
+    /// <summary>Starts the locale service over a built-in English table of these texts.</summary>
+    public LocaleStringSystem WithTexts(params (string Key, string? Value)[] texts)
+    {
+        _texts.Embed("en-US", texts);
+        Configuration.LocaleName = "en-US";
+        var service = ClientHost.Add<LocaleStringSystem>("LocaleStringSystem");
+        _model.Client.Host.Step();
+        service.Import();
+        Assert.True(_model.Client.RunUntil(() => service.Loaded));
+        return service;
+    }
 
     public static void Import<T>(DataCache<T> cache, params string[] rows)
         where T : BaseData =>
@@ -55,6 +68,7 @@ internal sealed class ItemsHost : IDisposable
     public void Dispose()
     {
         Log.Dispose();
+        _texts.Dispose();
         _model.Dispose();
     }
 }
