@@ -1,14 +1,62 @@
 using Core;
+using Varnis.Data;
 using Varnis.Shared.DataRecords;
 
 namespace Varnis.Client;
 
-/// <summary>The reward records of the client. Nothing removes its objects.</summary>
+/// <summary>
+/// The rewards the client has received. At each publishing the first changed reward of each presented reason opens
+/// its window (a boss monster's only for the local player), and an alliance research donation plays on its research.
+/// </summary>
 public sealed class RewardManager() : RecordManager<RewardDataRecord, Reward>(announcesRemovals: false)
 {
+    /// <summary>The first reward of that cause and reason, or none.</summary>
+    public Reward? FindByType(long instanceId, RewardReasonType reason) =>
+        All.FirstOrDefault(reward => reward.Record.CauseInstanceId == instanceId && reward.Record.Reason == reason);
+
+    /// <summary>Takes the first reward of that cause and reason out, without announcing it.</summary>
+    public void RemoveByType(long instanceId, RewardReasonType reason)
+    {
+        if (FindByType(instanceId, reason) is { } reward)
+        {
+            Remove(reward);
+        }
+    }
+
+    protected override void BeforeUpsertAnnounced()
+    {
+        var dirties = PendingDirties;
+        var windows = RewardWindows.Current;
+        if (dirties.FirstOrDefault(reward => reward.Record.Reason == RewardReasonType.BossMonsterA && My.GetTeamType(reward.UserCenter.Active) == TeamType.Me) is { } boss)
+        {
+            UiParameterContainer.Reward = boss;
+            windows.OpenBossMonsterAReward();
+        }
+
+        if (FirstOf(dirties, RewardReasonType.VipDailyReward) is { } vip)
+        {
+            UiParameterContainer.Reward = vip;
+            windows.OpenVipRewardPopup();
+        }
+
+        if (FirstOf(dirties, RewardReasonType.UsingStackable) is { } box)
+        {
+            UiParameterContainer.Reward = box;
+            windows.OpenRandomBoxResultPopup();
+        }
+
+        if (FirstOf(dirties, RewardReasonType.AllianceResearchDonation) is { } donation
+            && GameManager.Instance?.Managers.AllianceResearchManager.FindByInstanceId(donation.Record.CauseInstanceId) is { } research)
+        {
+            windows.PlayDonation(research, donation);
+        }
+    }
+
     protected override long KeyOf(RewardDataRecord record) => record.InstanceId;
 
     protected override long OwnerOf(RewardDataRecord record) => record.UserInstanceId;
 
     protected override Reward Create(RewardDataRecord record, IReporter? reporter) => new(record, reporter);
+
+    private static Reward? FirstOf(IReadOnlyList<Reward> rewards, RewardReasonType reason) => rewards.FirstOrDefault(reward => reward.Record.Reason == reason);
 }

@@ -115,6 +115,7 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
                 dirty.Shout();
             }
 
+            BeforeUpsertAnnounced();
             _dirties.Announce(OnUpsert);
             AfterUpsertAnnounced();
         }
@@ -151,6 +152,11 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
 
     /// <summary>The objects changed since the last publishing, in order of first change.</summary>
     protected IReadOnlyList<T> PendingDirties => _dirties.Items;
+
+    /// <summary>Runs in a publishing after the changed objects' own events and before <see cref="OnUpsert"/>.</summary>
+    protected virtual void BeforeUpsertAnnounced()
+    {
+    }
 
     /// <summary>Runs in a publishing right after <see cref="OnUpsert"/>, when there were changed objects.</summary>
     protected virtual void AfterUpsertAnnounced()
