@@ -176,6 +176,21 @@ public sealed class AudioSystemTests : IDisposable
     }
 
     [Fact]
+    public void AfterAResetAndARestart_TheServiceStillHearsTheOptions()
+    {
+        _audio.PlayBgm(OtherMusic);
+        _client.Host.Step();
+
+        GameStateHelper.Reset();
+        GameStateHelper.Restart();
+        Configuration.BgmOn = false;
+        GameStateHelper.ChangeOptions();
+        _client.Host.Step();
+
+        Assert.Null(_audio.FindBgm(OtherMusic));
+    }
+
+    [Fact]
     public void TheSecondLoginScene_StopsEverySound()
     {
         _audio.PlayBgm(OtherMusic);
