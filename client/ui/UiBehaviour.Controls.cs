@@ -97,7 +97,7 @@ public abstract partial class UiBehaviour
     public void Click(string name)
     {
         UiSystem.Instance?.CloseWhenInputEvent();
-        if (_modal)
+        if (Modal)
         {
             return;
         }
@@ -156,7 +156,7 @@ public abstract partial class UiBehaviour
     public void Click(Toggle toggle)
     {
         UiSystem.Instance?.CloseWhenInputEvent();
-        if (_modal)
+        if (Modal)
         {
             return;
         }
@@ -174,7 +174,7 @@ public abstract partial class UiBehaviour
     /// <summary>An input field of the window ended its editing.</summary>
     public void Submit(InputField inputField)
     {
-        if (_modal)
+        if (Modal)
         {
             return;
         }
@@ -211,7 +211,7 @@ public abstract partial class UiBehaviour
     public void ClickHyperlink(string name, string tag)
     {
         UiSystem.Instance?.CloseWhenInputEvent();
-        if (_modal)
+        if (Modal)
         {
             return;
         }
@@ -245,7 +245,14 @@ public abstract partial class UiBehaviour
                 continue;
             }
 
-            ClickHyperlink(label.SceneObject.Name, link.Id);
+            if (label.GetComponentInParent<SubUiBehaviour>(includeInactive: true) is { } row && row.SceneObject.IsDescendantOf(SceneObject))
+            {
+                row.DeliverHyperlink(label.SceneObject.Name, link.Id);
+            }
+            else
+            {
+                ClickHyperlink(label.SceneObject.Name, link.Id);
+            }
         }
     }
 
@@ -299,7 +306,7 @@ public abstract partial class UiBehaviour
 
     private void ChangeValue<T>(Dictionary<string, Action<T>> handlers, string name, T value)
     {
-        if (_modal || !handlers.TryGetValue(name, out var action))
+        if (Modal || !handlers.TryGetValue(name, out var action))
         {
             return;
         }

@@ -1,6 +1,3 @@
-using System.Collections;
-using Engine.Scheduling;
-using Varnis.Client.UI;
 using Varnis.Packets;
 using Varnis.Shared.HexLibrary;
 
@@ -12,14 +9,8 @@ namespace Varnis.Client;
 /// </summary>
 public abstract partial class UiBehaviour
 {
-    private readonly NetworkAssistant _network = new();
     private readonly Dictionary<string, Action> _switchRemovals = new(StringComparer.Ordinal);
     private readonly Dictionary<string, (bool On, Func<Action> Subscribe)> _storedSwitches = new(StringComparer.Ordinal);
-    private bool _modal;
-
-    public event Action<Packet?>? OnRequestSucceeded;
-
-    public event Action<ReplyPacket>? OnRequestFailed;
 
     public event Action<InputStateMouseData>? OnScreenDragBegin;
 
@@ -48,9 +39,6 @@ public abstract partial class UiBehaviour
     public event Action<bool>? OnBackButtonIgnoreUpdated;
 
     public event Action<string>? OnDebug;
-
-    /// <summary>True while a modal dialog opened by this window is showing: the window ignores its own input.</summary>
-    public bool Modal => _modal;
 
     /// <summary>Relays screen drags of the input state machine, and drags that begin on this window to it.</summary>
     public bool ScreenDragListening
@@ -129,40 +117,12 @@ public abstract partial class UiBehaviour
 
     private bool ScreenDragOn => _storedSwitches.TryGetValue(nameof(ScreenDragListening), out var s) && s.On;
 
-    /// <summary>Sends unless a request of this class from this window is still unanswered.</summary>
-    public void Send<T>(T packet)
-        where T : Packet
-    {
-        CheckInitialized(packet);
-        _network.Send(packet);
-    }
-
     public void SendContinue<T>(T packet)
         where T : Packet
     {
-        CheckInitialized(packet);
-        _network.SendContinue(packet);
+        BeforeSending(packet);
+        Network.SendContinue(packet);
     }
-
-    /// <summary>Sends and waits for the reply behind the busy indicator.</summary>
-    public void SendAndWait<T>(T packet)
-        where T : Packet
-    {
-        CheckInitialized(packet);
-        if (_network.SendAndWait(packet))
-        {
-            UiParameterContainer.ForceThrobber = false;
-            UiParameterContainer.ThrobberReason = packet.GetType().FullName;
-            UiSystem.Instance?.Open<Throbber>();
-        }
-    }
-
-    /// <summary>A successful reply reached the window; it answers only its own requests.</summary>
-    public void Succeed(long id, ReplyPacket reply) => Answer(id, reply, failed: false);
-
-    /// <summary>A failed reply reached the window; it answers only its own requests.</summary>
-    public void Fail<T>(long id, T reply)
-        where T : ReplyPacket => Answer(id, reply, failed: true);
 
     /// <summary>Starts command <typeparamref name="T"/> (stopping a running one) and hears how it ends.</summary>
     public T? PlayCommand<T>(Action<Command>? onOk, Action<Command>? onCancel, params object?[] args)
@@ -187,79 +147,11 @@ public abstract partial class UiBehaviour
         return command;
     }
 
-    public bool IsActiveCommand<T>()
-        where T : Command => CommandSystem.Instance?.IsActive<T>() ?? false;
-
-    public void StopCommand() => CommandSystem.Instance?.Stop();
-
     public void OkCommand() => CommandSystem.Instance?.Ok();
 
-    /// <summary>Opens window <typeparamref name="T"/> as a dialog of this one: this window ignores its input until the dialog closes.</summary>
-    public void OpenDialog<T>(Action<T>? onClosed)
-        where T : UiBehaviour
-    {
-        if (SceneObject.ActiveSelf)
-        {
-            StartRoutine(DoModal(onClosed));
-        }
-    }
+    protected override bool NoticesRetriedFailures => false;
 
-    private IEnumerator DoModal<T>(Action<T>? onClosed)
-        where T : UiBehaviour
-    {
-        _modal = true;
-        var registry = UiSystem.Instance;
-        registry?.Open<T>();
-        var dialog = registry?.All.LastOrDefault(static w => w is T) as T;
-        if (dialog is null)
-        {
-            _modal = false;
-            yield break;
-        }
-
-        yield return new WaitWhile(() => registry!.IsVisible<T>());
-        onClosed?.Invoke(dialog);
-        _modal = false;
-    }
-
-    private void Answer(long id, ReplyPacket reply, bool failed)
-    {
-        var awaited = _network.AwaitedCount;
-        if (!_network.Receive(id, reply))
-        {
-            return;
-        }
-
-        // Only the reply to one of the window's own awaited requests takes down the opening it made of the busy
-        // indicator; replies to others' requests leave it up for them.
-        if (_network.AwaitedCount < awaited)
-        {
-            UiSystem.Instance?.Close<Throbber>();
-        }
-
-        if (Configuration.UiDebug)
-        {
-            _logger.WriteDebugLine(failed ? "FAILED : {0}, {1}" : "SUCCEEDED : {0}, {1}", id, reply.GetType().Name);
-        }
-
-        if (failed)
-        {
-            if (!reply.Retry)
-            {
-                UiSystem.Instance?.ShowMessage("$str_ui_common_request_failed");
-            }
-
-            OnRequestFailed?.Invoke(reply);
-        }
-        else
-        {
-            OnRequestSucceeded?.Invoke(reply.RequestPacket);
-        }
-
-        OnUpdate?.Invoke();
-    }
-
-    private void CheckInitialized(Packet packet)
+    protected override void BeforeSending(Packet packet)
     {
         if (!_init)
         {
@@ -270,7 +162,7 @@ public abstract partial class UiBehaviour
     /// <summary>Requests of an earlier opening are forgotten; the stored switches that are on listen again.</summary>
     private void PrepareRequests()
     {
-        _network.Clear();
+        Network.Clear();
         foreach (var (name, (on, subscribe)) in _storedSwitches.ToArray())
         {
             Switch(name, on, subscribe);
@@ -282,10 +174,7 @@ public abstract partial class UiBehaviour
     {
         // A window that closes while it waits gives back its openings of the busy indicator; its replies will not
         // reach it in the pool.
-        for (var i = _network.AwaitedCount; i > 0; i--)
-        {
-            UiSystem.Instance?.Close<Throbber>();
-        }
+        CloseAwaitedThrobbers();
 
         foreach (var name in _storedSwitches.Keys)
         {

@@ -25,6 +25,7 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
     private const string TickMethod = nameof(TickOnce);
     private const string CloneSuffix = "(Clone)";
 
+    private readonly UiBehaviourList _list;
     private readonly ObjectListener _listener = new();
     private readonly UiBehaviourParameterCenter _parameterCenter;
     private readonly UiBehaviourPointCenter _pointCenter;
@@ -49,15 +50,13 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
 
     protected UiBehaviour()
     {
+        _list = new UiBehaviourList(this);
         _parameterCenter = new UiBehaviourParameterCenter(this);
         _pointCenter = new UiBehaviourPointCenter(this);
     }
 
     /// <summary>Asked once per real opening; false cancels it.</summary>
     public event Func<bool>? OnActivated;
-
-    /// <summary>After every opening or update that passed its checks, and on the frame after the listener's flag rose.</summary>
-    public event Action? OnUpdate;
 
     /// <summary>Every frame while the window's object is active.</summary>
     public event Action? OnDraw;
@@ -118,6 +117,9 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
 
     public string? PrefabName => _prefabName;
 
+    /// <summary>The window's row lists.</summary>
+    public UiBehaviourList List => _list;
+
     public ObjectListener Listener => _listener;
 
     public Logging Logger => _logger;
@@ -157,6 +159,7 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
         _layer = layer;
         _logger = new Logging(SceneObject.Name, reporter);
         _openingAudioPath = string.Empty;
+        _list.Initialize(reporter);
         OnInitialize();
         WireControls();
         Translate();
@@ -208,7 +211,7 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
         }
 
         ResetAnimatorStateHandler();
-        OnUpdate?.Invoke();
+        RaiseUpdate();
         _open = SceneObject.ActiveSelf;
         return _open;
     }
@@ -416,7 +419,7 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
                 return;
             }
 
-            OnUpdate?.Invoke();
+            RaiseUpdate();
         }
 
         if (OnDraw is null)
@@ -493,7 +496,7 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
 
     private void Release()
     {
-        _modal = false;
+        Modal = false;
         _parameterCenter.Release();
         _closing = true;
         try

@@ -69,19 +69,22 @@ public sealed partial class UiSystem
     /// <summary>Every open window, then every active row under the root, gets the reply; each keeps only its own.</summary>
     private void OnReceived(long id, ReplyPacket reply)
     {
-        var windows = _values.ToArray();
-        foreach (var window in windows)
+        IEnumerable<UiControlBehaviour> receivers = [.. _values, .. ActiveRows()];
+        foreach (var receiver in receivers)
         {
             if (reply.IsFailed)
             {
-                window.Fail(id, reply);
+                receiver.Fail(id, reply);
             }
             else
             {
-                window.Succeed(id, reply);
+                receiver.Succeed(id, reply);
             }
         }
     }
+
+    /// <summary>The rows under the root whose objects are shown (rows of pooled windows are hidden with them).</summary>
+    private List<SubUiBehaviour> ActiveRows() => SceneObject.GetComponentsInChildren<SubUiBehaviour>();
 
     private void OnCrash(string text)
     {
@@ -123,6 +126,11 @@ public sealed partial class UiSystem
         foreach (var window in _values.ToArray())
         {
             window.OpenOrUpdate(window.Buddy);
+        }
+
+        foreach (var row in ActiveRows())
+        {
+            row.Open();
         }
     }
 }

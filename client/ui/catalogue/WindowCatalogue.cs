@@ -58,6 +58,17 @@ public static class WindowCatalogue
         return root;
     }
 
+    /// <summary>A window with a scrolling list of 200 pooled rows; each row's button names it in the title.</summary>
+    [CatalogueEntry("Row list", Order = 315)]
+    public static SceneObject RowList(RectTransform area)
+    {
+        var (root, registry, _) = Stage("Row list", area);
+        Action[] shows = [() => registry.Open<SampleListWindow>()];
+        Buttons(root, ["Open the list"], shows);
+        shows[0]();
+        return root;
+    }
+
     private static (SceneObject Root, UiSystem Registry, TextLabel Outcome) Stage(string name, RectTransform area)
     {
         var root = UiFactory.CreateStretched(name, area.SceneObject).SceneObject;

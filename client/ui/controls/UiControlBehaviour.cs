@@ -13,7 +13,7 @@ namespace Varnis.Client;
 /// of their objects (the window's or row's own object included, inactive ones too, in hierarchy order), change all
 /// controls of one name at once, and translate the labels whose template text is a locale key ("$...").
 /// </summary>
-public abstract class UiControlBehaviour : Behaviour
+public abstract partial class UiControlBehaviour : Behaviour
 {
     public const string DefaultClickAudioPath = "audio/sfx/ui/click";
     public const string GoldFreeText = "$str_ui_free";
@@ -134,7 +134,7 @@ public abstract class UiControlBehaviour : Behaviour
 
     public void SetLabelTimeString(string name, TimeSpan timeSpan) => SetLabelText(name, UiTimeTexts.Remaining(timeSpan));
 
-    public void SetLabelElapsedTimeString(string name, TimeSpan timeSpan) => SetLabelText(name, UiTimeTexts.Elapsed(timeSpan));
+    public virtual void SetLabelElapsedTimeString(string name, TimeSpan timeSpan) => SetLabelText(name, UiTimeTexts.Elapsed(timeSpan));
 
     public void SetInputFieldText(string name, string text) => Each<InputField>(name, f => f.Text = text);
 
@@ -162,7 +162,7 @@ public abstract class UiControlBehaviour : Behaviour
     public void SetSlideValue(string name, double value) => Each<Slider>(name, s => s.Value = (float)value);
 
     /// <summary>A range of 1 to 1 leaves nothing to choose: the slider shows 0 to 1 and cannot be used.</summary>
-    public void SetSliderMinMax(string name, float min, float max) =>
+    public virtual void SetSliderMinMax(string name, float min, float max) =>
         Each<Slider>(name, s =>
         {
             var fixedOne = min == 1f && max == 1f;
@@ -218,7 +218,7 @@ public abstract class UiControlBehaviour : Behaviour
             : string.Format(CultureInfo.CurrentCulture, text, Array.ConvertAll(args, static a => (object?)Localized(a)));
     }
 
-    private void Each<T>(string name, Action<T> change)
+    protected void Each<T>(string name, Action<T> change)
         where T : Component
     {
         foreach (var control in FindAll<T>(name))

@@ -1,0 +1,91 @@
+using Core;
+using Engine.Objects;
+using Engine.Templates;
+
+namespace Varnis.Client;
+
+/// <summary>What the window's and the row's row lists share: templates of rows, containers, and bringing a list up to date.</summary>
+internal static class RowLists
+{
+    /// <summary>The folder of row templates.</summary>
+    public const string SubFolder = UiSystem.RootPath + "/sub/";
+
+    /// <summary>The class's own template name, else its name in snake case.</summary>
+    public static string PrefabName<T>(Logging logger)
+    {
+        var names = typeof(T).GetCustomAttributes(typeof(UiPrefabNameAttribute), inherit: false);
+        if (names.Length > 1)
+        {
+            logger.WriteWarningLine(typeof(T).Name + " IS DUPLICATED TO SET <UiPrefabNameAttribute>. USE FIRST VALUE.");
+        }
+
+        return names.Length > 0 ? ((UiPrefabNameAttribute)names[0]).PrefabPath : UiSystem.SnakeCase(typeof(T).Name);
+    }
+
+    /// <summary>The first object of that name under <paramref name="owner"/> (itself included, inactive ones too).</summary>
+    public static SceneObject? Container(SceneObject owner, string name)
+    {
+        if (owner.Name == name)
+        {
+            return owner;
+        }
+
+        foreach (var child in owner.Children)
+        {
+            if (Container(child, name) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The rows of class <typeparamref name="T"/> of a container, inactive ones included, in hierarchy order.</summary>
+    public static List<T> Entries<T>(SceneObject? container)
+        where T : SubUiBehaviour => container is null ? [] : container.GetComponentsInChildren<T>(includeInactive: true);
+
+    /// <summary>A new row of the template at <paramref name="path"/> as the last child of <paramref name="parent"/>, initialized.</summary>
+    public static T? Make<T>(string path, SceneObject parent, Logging logger)
+        where T : SubUiBehaviour
+    {
+        if (!TemplateRegistry.IsRegistered(path))
+        {
+            logger.WriteExceptionLine(typeof(T).Name + " HAS NO SUB PREFAB.");
+            return null;
+        }
+
+        var copy = TemplateRegistry.Instantiate(path, parent)!;
+        copy.SetAsLastSibling();
+        var row = copy.GetComponent<T>() ?? copy.AddComponent<T>();
+        row.Initialize(logger.Reporter);
+        return row;
+    }
+
+    /// <summary>
+    /// Destroys the rows the master no longer wants, then adds and opens one row for each value it adds, each given
+    /// its value before it is opened. New rows go after those that stay.
+    /// </summary>
+    public static void Update<TEntry, TValue>(SceneObject? container, UiBehaviourList.IMaster<TEntry, TValue> master, Func<Action<TEntry>, TEntry?> add)
+        where TEntry : SubUiBehaviour
+    {
+        ArgumentNullException.ThrowIfNull(master);
+        var entries = Entries<TEntry>(container);
+        var removed = master.GetRemovedEntries(entries).ToList();
+        foreach (var entry in removed)
+        {
+            entry.SceneObject.Destroy();
+        }
+
+        var staying = entries.Except(removed).ToList();
+        foreach (var value in master.GetAddedValues(staying).ToList())
+        {
+            if (add(row => master.OnAdded(row, value)) is not { } row)
+            {
+                return;
+            }
+
+            row.Open();
+        }
+    }
+}

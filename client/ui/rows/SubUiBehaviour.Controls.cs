@@ -1,0 +1,181 @@
+using System.Numerics;
+using Engine.Events;
+using Engine.Objects;
+using Engine.UI;
+using Engine.UI.Controls;
+
+namespace Varnis.Client;
+
+/// <summary>
+/// The row's control handlers and their dispatch. Unlike a window, a row reserves no button name, never closes on a
+/// handler, tells no other window of its clicks, and raises its own event after every click, toggle, slide and link.
+/// </summary>
+public abstract partial class SubUiBehaviour
+{
+    private readonly Dictionary<string, UiBehaviour.ButtonEntity> _buttonClickHandlers = new(StringComparer.Ordinal);
+    private readonly Dictionary<(string Name, string Tag), UiBehaviour.ButtonEntity> _hyperlinkClickHandlers = [];
+    private readonly Dictionary<string, Action<Vector2>> _scrollrectChangeHandlers = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Action<float>> _sliderValueChangeHandlers = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, UiBehaviour.ToggleEntity> _toggleClickHandlers = new(StringComparer.Ordinal);
+
+    /// <summary>After every button click on the row, with the button's name.</summary>
+    public event Action<SubUiBehaviour, string>? OnClicked;
+
+    /// <summary>After every link click on the row, with the label's name and the link's id.</summary>
+    public event Action<SubUiBehaviour, string, string>? OnHyperlink;
+
+    /// <summary>After every slider change on the row, with the slider's name and value.</summary>
+    public event Action<SubUiBehaviour, string, float>? OnSlided;
+
+    /// <summary>After every toggle change on the row, with the toggle's name and state.</summary>
+    public event Action<SubUiBehaviour, string, bool>? OnToggled;
+
+    public void AddButtonClickHandler(string name, Action action) => AddButtonClickHandler(name, DefaultClickAudioPath, action);
+
+    public void AddButtonClickHandler(string name, string audioPath, Action action) => _buttonClickHandlers[name] = new(action, audioPath, false);
+
+    public void AddToggleClickHandler(string name, Action<bool> action) => AddToggleClickHandler(name, DefaultClickAudioPath, action);
+
+    public void AddToggleClickHandler(string name, string audioPath, Action<bool> action) => _toggleClickHandlers[name] = new(action, audioPath, false);
+
+    public void AddHyperlinkClickHandler(string name, string tag, Action action) => AddHyperlinkClickHandler(name, tag, DefaultClickAudioPath, action);
+
+    public void AddHyperlinkClickHandler(string name, string tag, string audioPath, Action action) => _hyperlinkClickHandlers[(name, tag)] = new(action, audioPath, false);
+
+    public void AddSliderValueChangeHandler(string name, Action<float> action) => _sliderValueChangeHandlers[name] = action;
+
+    public void AddScrollRectChangeHandler(string name, Action<Vector2> action) => _scrollrectChangeHandlers[name] = action;
+
+    /// <summary>A button of the row was clicked.</summary>
+    public void Click(string name)
+    {
+        UiSystem.Instance?.CloseWhenInputEvent();
+        if (Modal)
+        {
+            return;
+        }
+
+        Debug("CLICK : " + name);
+        if (_buttonClickHandlers.TryGetValue(name, out var entity))
+        {
+            Debug("BUTTON CLICK HANDLER : " + name);
+            if (SceneObject.IsAlive())
+            {
+                entity.Action?.Invoke();
+            }
+            else
+            {
+                Logger.WriteWarningLine("WHERE IS MY BUTTON BODY? : " + name);
+            }
+        }
+
+        OnClicked?.Invoke(this, name);
+    }
+
+    /// <summary>A toggle of the row changed its state.</summary>
+    public void Click(Toggle toggle)
+    {
+        UiSystem.Instance?.CloseWhenInputEvent();
+        if (Modal)
+        {
+            return;
+        }
+
+        var name = toggle.SceneObject.Name;
+        Debug(string.Format(System.Globalization.CultureInfo.InvariantCulture, "TOGGLE : {0} ({1})", name, toggle.IsOn));
+        if (_toggleClickHandlers.TryGetValue(name, out var entity))
+        {
+            entity.Action?.Invoke(toggle.IsOn);
+        }
+
+        OnToggled?.Invoke(this, name, toggle.IsOn);
+    }
+
+    /// <summary>A link <paramref name="linkId"/> in the label <paramref name="labelName"/> of the row was clicked.</summary>
+    public void ClickHyperlink(string labelName, string linkId)
+    {
+        if (Modal)
+        {
+            return;
+        }
+
+        Debug("CLICK HYPERLINK : " + labelName + ", " + linkId);
+        if (_hyperlinkClickHandlers.TryGetValue((labelName, linkId), out var entity))
+        {
+            Debug("HYPERLINK CLICK HANDLER : " + labelName);
+            if (SceneObject.IsAlive())
+            {
+                entity.Action?.Invoke();
+            }
+            else
+            {
+                Logger.WriteWarningLine("WHERE IS MY HYPERLINK BODY? : " + labelName);
+            }
+        }
+
+        OnHyperlink?.Invoke(this, labelName, linkId);
+    }
+
+    /// <summary>The window hands over a click on a link of a label inside this row.</summary>
+    public void DeliverHyperlink(string labelName, string linkId) => ClickHyperlink(labelName, linkId);
+
+    public virtual void OnPointerClick(PointerEventData eventData)
+    {
+        foreach (var label in FindAll<TextLabel>(includeInactive: false))
+        {
+            if (label.FindLinkAt(eventData.PressPosition) is { } link)
+            {
+                ClickHyperlink(label.SceneObject.Name, link.Id);
+            }
+        }
+    }
+
+    private void Slide(Slider slider)
+    {
+        UiSystem.Instance?.CloseWhenInputEvent();
+        if (Modal)
+        {
+            return;
+        }
+
+        var name = slider.SceneObject.Name;
+        if (_sliderValueChangeHandlers.TryGetValue(name, out var action))
+        {
+            action(slider.Value);
+        }
+
+        OnSlided?.Invoke(this, name, slider.Value);
+    }
+
+    private void Scroll(ScrollView scroll)
+    {
+        UiSystem.Instance?.CloseWhenInputEvent();
+        if (!Modal && _scrollrectChangeHandlers.TryGetValue(scroll.SceneObject.Name, out var action))
+        {
+            action(scroll.NormalizedPosition);
+        }
+    }
+
+    private void WireControls()
+    {
+        var buttons = FindAll<Button>();
+        EnsureNoDuplicated(buttons);
+        foreach (var button in buttons)
+        {
+            var name = button.SceneObject.Name;
+            button.OnClick.AddListener(() => Click(name));
+        }
+
+        var scrolls = FindAll<ScrollView>();
+        EnsureNoDuplicated(scrolls);
+        scrolls.ForEach(s => s.OnValueChanged.AddListener(_ => Scroll(s)));
+
+        var sliders = FindAll<Slider>();
+        EnsureNoDuplicated(sliders);
+        sliders.ForEach(s => s.OnValueChanged.AddListener(_ => Slide(s)));
+
+        var toggles = FindAll<Toggle>();
+        EnsureNoDuplicated(toggles);
+        toggles.ForEach(t => t.OnValueChanged.AddListener(_ => Click(t)));
+    }
+}

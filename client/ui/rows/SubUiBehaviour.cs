@@ -1,0 +1,272 @@
+using Core;
+using Engine.Animation;
+using Engine.Events;
+using Engine.UI;
+using Engine.UI.Controls;
+using Varnis.Packets;
+
+namespace Varnis.Client;
+
+/// <summary>
+/// The base of every list row and sub-panel inside a window. A row finds its controls by name and sends requests as a
+/// window does, but it is not registered with the window registry: its owner opens, redraws and ends it, and it
+/// reports what the player did through its events, each carrying the row itself. Ending a row destroys it; only a
+/// window's row lists keep rows for reuse.
+/// </summary>
+public abstract partial class SubUiBehaviour : UiControlBehaviour, IPointerClickHandler
+{
+    private const string TickMethod = nameof(TickOnce);
+
+    private readonly ObjectListener _listener = new();
+    private readonly Dictionary<string, TimeSpan> _lastCheck = new(StringComparer.Ordinal);
+    private AnimatorStateHandler[]? _animatorStateHandlers;
+    private Logging? _logger;
+    private Logging? _unlogged;
+    private bool _ticking;
+
+    protected SubUiBehaviour()
+    {
+        List = new SubUiBehaviourList(this);
+    }
+
+    /// <summary>Asked by every <see cref="Open"/>; false refuses and ends the row.</summary>
+    public event Func<bool>? OnActivated;
+
+    public event Action? OnDraw;
+
+    public event Action? OnTick;
+
+    public event Action? OnShutdown;
+
+    /// <summary>The row's own row lists.</summary>
+    public SubUiBehaviourList List { get; }
+
+    public ObjectListener Listener => _listener;
+
+    /// <summary>The row's logger; before <see cref="Initialize"/> one that writes nowhere.</summary>
+    public Logging Logger => _logger ?? (_unlogged ??= new Logging(SceneObject.Name));
+
+    public ClientDataCaches? DataCaches => DataManager.Instance?.DataCaches;
+
+    /// <summary>True once the row is initialized (it has its logger).</summary>
+    public bool Initialized => _logger is not null;
+
+    /// <summary>Ticks at once, then once a second while the row's object is active; no check comes first.</summary>
+    public bool Ticking
+    {
+        set
+        {
+            _ticking = value;
+            CancelInvoke(TickMethod);
+            if (value && SceneObject.ActiveInHierarchy)
+            {
+                InvokeRepeating(TickMethod, 0f, 1f);
+            }
+        }
+    }
+
+    protected override Logging ControlLogger => Logger;
+
+    protected override bool NoticesRetriedFailures => true;
+
+    /// <summary>One-time set-up: logger, animator handlers, the subclass hook, wired controls, translated labels.</summary>
+    public void Initialize(IReporter? reporter)
+    {
+        _logger ??= new Logging(SceneObject.Name, reporter);
+        _animatorStateHandlers = SceneObject.GetComponentsInChildren<Animator>(includeInactive: true).ConvertAll(static a => new AnimatorStateHandler(a)).ToArray();
+        OnInitialize();
+        WireControls();
+        Translate();
+    }
+
+    /// <summary>Verifies and redraws the row; true when it may show. A refused activation ends the row.</summary>
+    public bool Open()
+    {
+        if (_logger is null)
+        {
+            Initialize(Log.Instance);
+        }
+
+        _listener.Flag = false;
+        if (!Verify())
+        {
+            return false;
+        }
+
+        if (OnActivated?.Invoke() == false)
+        {
+            Debug("TRY OPEN, BUT CANCELED.");
+            Shutdown();
+            return false;
+        }
+
+        Network.Clear();
+        RaiseUpdate();
+        Debug("OPEN.");
+        return true;
+    }
+
+    /// <summary>Ends the row: its object is destroyed at the end of the frame.</summary>
+    public void Shutdown()
+    {
+        Debug("SHUTDOWN.");
+        Modal = false;
+        OnShutdown?.Invoke();
+        SceneObject.Destroy();
+    }
+
+    /// <summary>True when the row may be shown.</summary>
+    public virtual bool Verify() => true;
+
+    /// <summary>Starts command <typeparamref name="T"/> unless one runs already, and hears how it ends.</summary>
+    public T? PlayCommand<T>(Action<T>? onOk, Action<T>? onCancel, params object?[] args)
+        where T : Command
+    {
+        if (CommandSystem.Instance?.Play<T>(args) is not { } command)
+        {
+            Logger.WriteWarningLine("THE COMMAND CANNOT PLAY NOW : " + typeof(T).Name);
+            return null;
+        }
+
+        return Hooked(command, onOk, onCancel);
+    }
+
+    /// <summary>Starts command <typeparamref name="T"/>, stopping a running one first.</summary>
+    public T? ForcedPlayCommand<T>(Action<T>? onOk, Action<T>? onCancel, params object?[] args)
+        where T : Command =>
+        CommandSystem.Instance is { } commands ? Hooked(commands.ForcedPlay<T>(args), onOk, onCancel) : null;
+
+    /// <summary>The time since something happened, re-set only when its unit or count changes.</summary>
+    public override void SetLabelElapsedTimeString(string name, TimeSpan span)
+    {
+        var time = TimeSpan.FromMilliseconds(Math.Max(0d, span.TotalMilliseconds));
+        var unit = AgoUnit(time);
+        var before = _lastCheck.TryGetValue(name, out var last) ? AgoUnit(last) : ((string Key, int Count)?)null;
+        _lastCheck[name] = time;
+        if (unit is null)
+        {
+            SetLabelText(name, string.Empty);
+            return;
+        }
+
+        if (before != unit)
+        {
+            SetLabelLocaleString(name, unit.Value.Key, unit.Value.Count);
+        }
+    }
+
+    /// <summary>Sets minimum and maximum, nothing else.</summary>
+    public override void SetSliderMinMax(string name, float min, float max) =>
+        Each<Slider>(name, s =>
+        {
+            s.MinValue = min;
+            s.MaxValue = max;
+        });
+
+    /// <summary>The text of <paramref name="key"/> formatted with <paramref name="args"/>; the key is not kept.</summary>
+    public void SetLabelLocaleString(string name, string key, params object?[] args) =>
+        SetLabelText(name, string.Format(System.Globalization.CultureInfo.CurrentCulture, Localized(key), args));
+
+    public void SetSlideValueWithoutNotify(string name, float value) => Each<Slider>(name, s => s.SetValueWithoutNotify(value));
+
+    public void SetFontSize(string name, float size) => Each<TextLabel>(name, l => l.FontSize = size);
+
+    public void SetLabelTextBold(string name, bool bold) => Each<TextLabel>(name, l => l.Bold = bold);
+
+    public Animator? FindAnimator(string name) => Find<Animator>(name);
+
+    public void ResetAnimatorStateHandler()
+    {
+        foreach (var handler in _animatorStateHandlers ?? [])
+        {
+            handler.Clear();
+        }
+    }
+
+    /// <summary>The subclass hook, called once inside <see cref="Initialize"/>.</summary>
+    protected virtual void OnInitialize()
+    {
+    }
+
+    protected override void OnEnable()
+    {
+        if (_ticking)
+        {
+            CancelInvoke(TickMethod);
+            InvokeRepeating(TickMethod, 0f, 1f);
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        if (_ticking)
+        {
+            CancelInvoke(TickMethod);
+        }
+
+        // A dialog's wait dies with the row's object; a row pooled meanwhile must take input when it shows again.
+        Modal = false;
+    }
+
+    protected override void Update()
+    {
+        foreach (var handler in _animatorStateHandlers ?? [])
+        {
+            handler.Do();
+        }
+
+        if (_listener.Flag)
+        {
+            _listener.Flag = false;
+            if (!Verify())
+            {
+                Shutdown();
+                return;
+            }
+
+            RaiseUpdate();
+        }
+
+        OnDraw?.Invoke();
+    }
+
+    /// <summary>A destroyed row leaves no subscription behind, and gives back the busy indicator it still awaits.</summary>
+    protected override void OnDestroy()
+    {
+        _listener.Destroy();
+        CloseAwaitedThrobbers();
+    }
+
+    private static (string Key, int Count)? AgoUnit(TimeSpan time) =>
+        time.TotalDays >= 1d ? ("$str_ui_ago_d", (int)time.TotalDays)
+        : time.Hours >= 1 ? ("$str_ui_ago_h", time.Hours)
+        : time.Minutes >= 1 ? ("$str_ui_ago_m", time.Minutes)
+        : time.Seconds >= 1 ? ("$str_ui_ago_s", time.Seconds)
+        : null;
+
+    private T Hooked<T>(T command, Action<T>? onOk, Action<T>? onCancel)
+        where T : Command
+    {
+        if (onOk is not null)
+        {
+            command.OnOk += c => onOk((T)c);
+        }
+
+        if (onCancel is not null)
+        {
+            command.OnCancel += c => onCancel((T)c);
+        }
+
+        return command;
+    }
+
+    private void TickOnce() => OnTick?.Invoke();
+
+    private void Debug(string line)
+    {
+        if (Configuration.UiDebug)
+        {
+            Logger.WriteDebugLine(line);
+        }
+    }
+}

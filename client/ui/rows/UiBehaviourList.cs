@@ -1,0 +1,190 @@
+using Core;
+using Engine.Objects;
+
+namespace Varnis.Client;
+
+/// <summary>
+/// A window's row lists, each addressed by the name of its container object: rows made from row templates, a pool of
+/// cleared rows reused before new ones are made, opening, ordering, and bringing a list up to date against a master.
+/// </summary>
+public sealed class UiBehaviourList
+{
+    private readonly UiBehaviour _owner;
+    private Logging _logger = new();
+
+    public UiBehaviourList(UiBehaviour owner)
+    {
+        _owner = owner ?? throw new ArgumentNullException(nameof(owner));
+    }
+
+    /// <summary>What decides which rows a list shows: a window, a row or a small object of its own.</summary>
+    public interface IMaster<TEntry, TValue>
+    {
+        /// <summary>Given the rows that stay, the values that need a new row, in the order their rows are added.</summary>
+        IEnumerable<TValue> GetAddedValues(IEnumerable<TEntry> entries);
+
+        /// <summary>Given every row of the list, those that no longer belong.</summary>
+        IEnumerable<TEntry> GetRemovedEntries(IEnumerable<TEntry> entries);
+
+        /// <summary>Gives a new or reused row its value.</summary>
+        void OnAdded(TEntry entry, TValue value);
+    }
+
+    /// <summary>The pooled rows of every container of the window, oldest first.</summary>
+    public List<SceneObject> PoolRoot { get; set; } = [];
+
+    public void Initialize(IReporter? reporter) => _logger = new Logging(_owner.SceneObject.Name + ":List", reporter);
+
+    public T? Find<T>(string name)
+        where T : Component => _owner.Find<T>(name);
+
+    public IReadOnlyList<T> GetAllEntries<T>(string name)
+        where T : SubUiBehaviour => RowLists.Entries<T>(RowLists.Container(_owner.SceneObject, name));
+
+    public string GetPrefabName<T>() => RowLists.PrefabName<T>(_logger);
+
+    /// <summary>A row under the container: the oldest pooled row of the class when it lies in this container, else a new one. Not opened.</summary>
+    public T? Add<T>(string name, Action<T>? onAdded = null)
+        where T : SubUiBehaviour
+    {
+        if (RowLists.Container(_owner.SceneObject, name) is not { } container)
+        {
+            return null;
+        }
+
+        var row = OldestPooled<T>() is { } pooled && pooled.Parent == container
+            ? Pop<T>()
+            : RowLists.Make<T>(RowLists.SubFolder + GetPrefabName<T>(), container, _logger);
+        if (row is null)
+        {
+            return null;
+        }
+
+        onAdded?.Invoke(row);
+        return row;
+    }
+
+    /// <summary>A row from "ui/prefabs/&lt;layer&gt;/&lt;folder&gt;/&lt;class in snake case&gt;", pooled ones reused wherever they lie; opened.</summary>
+    public T? Add<T>(string name, string layer, string subFolderName, Action<T>? onAdded = null)
+        where T : SubUiBehaviour
+    {
+        if (RowLists.Container(_owner.SceneObject, name) is not { } container)
+        {
+            return null;
+        }
+
+        var path = UiSystem.RootPath + "/" + layer + "/" + subFolderName + "/" + UiSystem.SnakeCase(typeof(T).Name);
+        if ((Pop<T>() ?? RowLists.Make<T>(path, container, _logger)) is not { } row)
+        {
+            return null;
+        }
+
+        row.Open();
+        onAdded?.Invoke(row);
+        return row;
+    }
+
+    /// <summary>Takes the oldest live pooled row of the class out of the pool, shown and moved to the end of its container.</summary>
+    public T? Pop<T>()
+        where T : SubUiBehaviour
+    {
+        if (OldestPooled<T>() is not { } pooled)
+        {
+            return null;
+        }
+
+        PoolRoot.Remove(pooled);
+        pooled.SetActive(true);
+        pooled.SetAsLastSibling();
+        return pooled.GetComponent<T>();
+    }
+
+    /// <summary>Hides the row's object and keeps it for reuse.</summary>
+    public void Remove(SceneObject row)
+    {
+        ArgumentNullException.ThrowIfNull(row);
+        row.SetActive(false);
+        PoolRoot.Add(row);
+    }
+
+    /// <summary>Pools every shown row of the class in the container; rows already hidden stay where they are.</summary>
+    public void Clear<T>(string name)
+        where T : SubUiBehaviour
+    {
+        foreach (var row in GetAllEntries<T>(name))
+        {
+            if (row.IsActiveAndEnabled)
+            {
+                Remove(row.SceneObject);
+            }
+        }
+    }
+
+    /// <summary>Opens every row of the class in the container and shows exactly those that opened.</summary>
+    public void Open<T>(string name)
+        where T : SubUiBehaviour
+    {
+        foreach (var row in GetAllEntries<T>(name))
+        {
+            row.SceneObject.SetActive(row.Open());
+        }
+    }
+
+    /// <summary>Moves the rows, in the order <paramref name="onSorting"/> gives, one by one to the end of their container.</summary>
+    public void Sort<T>(string name, Func<IEnumerable<T>, IEnumerable<T>> onSorting)
+        where T : SubUiBehaviour => Reorder(onSorting(GetAllEntries<T>(name)));
+
+    /// <summary>As <see cref="Sort{T}"/> over the shown rows only; hidden rows stay ahead of them.</summary>
+    public void Sort2<T>(string name, Func<IEnumerable<T>, IEnumerable<T>> onSorting)
+        where T : SubUiBehaviour => Reorder(onSorting(GetAllEntries<T>(name).Where(static r => r.SceneObject.ActiveSelf)));
+
+    /// <summary>Destroys the rows the master removes and adds, gives values to and opens a row per value it adds.</summary>
+    public void UpdateEntries<TEntry, TValue>(string name, IMaster<TEntry, TValue> master)
+        where TEntry : SubUiBehaviour =>
+        RowLists.Update(RowLists.Container(_owner.SceneObject, name), master, onAdded => Add(name, onAdded));
+
+    /// <summary>Refills the existing rows in order with every value of the master; rows beyond the values stay hidden.</summary>
+    public void UpdateEntries2<TEntry, TValue>(string name, IMaster<TEntry, TValue> master)
+        where TEntry : SubUiBehaviour
+    {
+        ArgumentNullException.ThrowIfNull(master);
+        var entries = GetAllEntries<TEntry>(name);
+        foreach (var entry in entries)
+        {
+            if (entry.SceneObject.ActiveSelf)
+            {
+                entry.SceneObject.SetActive(false);
+            }
+        }
+
+        using var values = master.GetAddedValues([]).GetEnumerator();
+        foreach (var entry in entries)
+        {
+            if (!values.MoveNext())
+            {
+                return;
+            }
+
+            entry.SceneObject.SetActive(true);
+            master.OnAdded(entry, values.Current);
+            entry.Open();
+        }
+    }
+
+    /// <summary>The oldest pooled row object with a component of the class; rows destroyed meanwhile leave the pool.</summary>
+    private SceneObject? OldestPooled<T>()
+        where T : SubUiBehaviour
+    {
+        PoolRoot.RemoveAll(static row => row.IsDestroyed || row.IsDestroyRequested);
+        return PoolRoot.Find(static row => row.GetComponent<T>() is not null);
+    }
+
+    private static void Reorder<T>(IEnumerable<T> rows)
+        where T : SubUiBehaviour
+    {
+        foreach (var row in rows.ToList())
+        {
+            row.SceneObject.SetAsLastSibling();
+        }
+    }
+}

@@ -1,0 +1,153 @@
+using Engine.UI;
+using Engine.UI.Controls;
+using Varnis.Client.UI;
+
+namespace Varnis.Client.Tests.UI;
+
+public sealed class RowListTests : IDisposable
+{
+    private readonly UiHost _ui = new();
+
+    public void Dispose() => _ui.Dispose();
+
+    [Fact]
+    public void Rows_AreMadeFromTheirTemplate_GivenTheirValuesBeforeTheyOpen_AndSorted()
+    {
+        var window = Open(5);
+
+        var rows = Rows(window);
+        Assert.Equal([5, 4, 3, 2, 1], rows.Select(r => r.Value));
+        Assert.Equal(["Row 5", "Row 4", "Row 3", "Row 2", "Row 1"], rows.Select(r => r.Find<TextLabel>("sys_name_txt")!.Text));
+        Assert.All(rows, r => Assert.True(r.Initialized));
+    }
+
+    [Fact]
+    public void AClosedWindowPoolsItsRows_AndTheNextOpeningReusesThem()
+    {
+        var window = Open(3);
+        var made = Rows(window);
+
+        window.Close();
+        Assert.Equal(3, window.List.PoolRoot.Count);
+        Assert.All(made, r => Assert.False(r.SceneObject.ActiveSelf));
+
+        Assert.Same(window, _ui.Registry.Open<SampleListWindow>());
+        Assert.Empty(window.List.PoolRoot);
+        Assert.Equal(made.ToHashSet(), Rows(window).ToHashSet());
+        Assert.All(made, r => Assert.True(r.SceneObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void ADestroyedPooledRow_LeavesThePool_AndIsNeverHandedOut()
+    {
+        var window = Open(2);
+        var made = Rows(window);
+        window.Close();
+
+        made[0].SceneObject.Destroy();
+        _ui.Step();
+        _ui.Registry.Open<SampleListWindow>();
+
+        var rows = Rows(window);
+        Assert.Equal(2, rows.Count);
+        Assert.DoesNotContain(made[0], rows);
+        Assert.Contains(made[1], rows);
+        Assert.All(rows, r => Assert.False(r.IsDestroyed));
+    }
+
+    [Fact]
+    public void AShorterList_DestroysTheRowsItNoLongerShows()
+    {
+        var window = Open(4);
+
+        window.Count = 2;
+        window.OpenOrUpdate(null);
+        _ui.Step();
+
+        Assert.Equal([2, 1], Rows(window).Select(r => r.Value));
+    }
+
+    [Fact]
+    public void ARowsButton_RunsItsHandler_AndTellsItsOwner()
+    {
+        var window = Open(3);
+        var row = Rows(window)[1];
+        var clicks = new List<string>();
+        row.OnClicked += (r, name) => clicks.Add(((SampleEntry)r).Value + " " + name);
+
+        row.Find<Button>("sys_select_button")!.OnClick.Invoke();
+
+        Assert.Equal(["2 sys_select_button"], clicks);
+        Assert.Equal("Selected row 2", window.Find<TextLabel>(SampleListWindow.TitleLabel)!.Text);
+    }
+
+    [Fact]
+    public void ARowRedrawsOnItsListenersFlag_OnTheNextFrame()
+    {
+        var row = Rows(Open(1))[0];
+        var updates = 0;
+        row.OnUpdate += () => updates++;
+
+        row.Listener.Flag = true;
+        _ui.Step();
+        _ui.Step();
+
+        Assert.Equal(1, updates);
+    }
+
+    [Fact]
+    public void ADestroyedRow_EndsItsListenersSubscriptions()
+    {
+        var row = Rows(Open(1))[0];
+        row.Listener.OptionListening = true;
+
+        row.SceneObject.Destroy();
+        _ui.Step();
+        row.Listener.Flag = false;
+        GameStateHelper.ChangeOptions();
+
+        Assert.False(row.Listener.Flag);
+    }
+
+    [Fact]
+    public void APooledRowHiddenWhileItsDialogWaited_TakesInputAgainWhenItShows()
+    {
+        var window = Open(1);
+        var row = Rows(window)[0];
+        row.OpenDialog<JournalWindow>(null);
+        Assert.True(row.Modal);
+
+        window.Close();
+        _ui.Registry.Open<SampleListWindow>();
+        var clicks = 0;
+        row.OnClicked += (_, _) => clicks++;
+        row.Find<Button>("sys_select_button")!.OnClick.Invoke();
+
+        Assert.False(row.Modal);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void ARowsOpenRefusedByItsActivation_EndsTheRow()
+    {
+        var row = Rows(Open(1))[0];
+        row.OnActivated += () => false;
+
+        Assert.False(row.Open());
+        _ui.Step();
+
+        Assert.True(row.IsDestroyed);
+    }
+
+    private SampleListWindow Open(int count)
+    {
+        _ui.Registry.CreateZombie<SampleListWindow>(1);
+        var window = _ui.Registry.All.OfType<SampleListWindow>().FirstOrDefault()
+            ?? (SampleListWindow)_ui.Registry.PoolOf(typeof(SampleListWindow)).First();
+        window.Count = count;
+        return _ui.Registry.Open<SampleListWindow>()!;
+    }
+
+    private static List<SampleEntry> Rows(SampleListWindow window) =>
+        [.. window.List.GetAllEntries<SampleEntry>(SampleListWindow.ListName).Where(r => r.SceneObject.ActiveSelf)];
+}
