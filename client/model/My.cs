@@ -51,6 +51,12 @@ public static class My
     /// <summary>The local player's gold, food, wood, iron and stone points.</summary>
     public static MyResources Resources { get; } = new();
 
+    /// <summary>The local player's fixed city buildings; none without the player.</summary>
+    public static UserBuildingCenter? Buildings => User?.BuildingCenter;
+
+    /// <summary>The local player's academy, blacksmith, hospital, pub, trade ship, trading post, trap and vault.</summary>
+    public static MyBuildingsAs BuildingsAs { get; } = new();
+
     /// <summary>The login reward of the stored id; needs no held player.</summary>
     public static LoginReward? LoginReward => Managers?.LoginRewardManager.FindByUser(UserInstanceId);
 

@@ -1,27 +1,19 @@
-using Varnis.Data;
-
 namespace Varnis.Client;
 
-/// <summary>The local player's resource points, each looked up afresh; none when the player holds no such point.</summary>
+/// <summary>The local player's resource points, from the player's point center; none without the player or the point.</summary>
 public sealed class MyResources
 {
     internal MyResources()
     {
     }
 
-    public Point? Gold => Of(ResourceType.Gold);
+    public Point? Gold => My.User?.PointCenter.Gold;
 
-    public Point? Food => Of(ResourceType.Food);
+    public Point? Food => My.User?.PointCenter.Food;
 
-    public Point? Wood => Of(ResourceType.Wood);
+    public Point? Wood => My.User?.PointCenter.Wood;
 
-    public Point? Iron => Of(ResourceType.Iron);
+    public Point? Iron => My.User?.PointCenter.Iron;
 
-    public Point? Stone => Of(ResourceType.Stone);
-
-    private static Point? Of(ResourceType type)
-    {
-        var points = DataManager.Instance?.DataCaches.Point;
-        return points is null ? null : My.Points.FirstOrDefault(point => points.Find(point.Record.Key)?.ResourceType == type);
-    }
+    public Point? Stone => My.User?.PointCenter.Stone;
 }

@@ -1,28 +1,506 @@
+using Varnis.Data;
+
 namespace Varnis.Client;
 
 /// <summary>
-/// A window's verified view of the input its caller handed it. Until a window states required parameters it asks
-/// for nothing, so every window verifies.
+/// A window's verified view of its input: the flags it requires (names ending in "Required"), checked by
+/// <see cref="Verify"/> against the parameter slots, the window's buddy and the local player at the moment it runs;
+/// and the subscriptions that keep a shown window in step with the map's selection and its buddy's removal.
 /// </summary>
-public sealed class UiBehaviourParameterCenter(UiBehaviour owner)
+public sealed partial class UiBehaviourParameterCenter(UiBehaviour owner)
 {
+    private bool _buddyMonsterSquadRequired;
+    private bool _buddyRampartTowerRequired;
+    private bool _selectionSubscribed;
+
     /// <summary>The window that made this center and owns it.</summary>
     public UiBehaviour Owner { get; } = owner ?? throw new ArgumentNullException(nameof(owner));
 
-    /// <summary>The window is prepared for showing.</summary>
+    /// <summary>Also follows the monster squad manager's removals, so that a window whose squad is gone closes.</summary>
+    public bool BuddyMonsterSquadRequired
+    {
+        get => _buddyMonsterSquadRequired;
+        set
+        {
+            _buddyMonsterSquadRequired = value;
+            if (GameManager.Instance is { } game)
+            {
+                game.Managers.MonsterSquadManager.OnRemove -= MonsterSquadManager_OnRemove;
+                if (value)
+                {
+                    game.Managers.MonsterSquadManager.OnRemove += MonsterSquadManager_OnRemove;
+                }
+            }
+        }
+    }
+
+    /// <summary>Also follows the rampart tower manager's removals, so that a window whose tower is gone closes.</summary>
+    public bool BuddyRampartTowerRequired
+    {
+        get => _buddyRampartTowerRequired;
+        set
+        {
+            _buddyRampartTowerRequired = value;
+            if (GameManager.Instance is { } game)
+            {
+                game.Managers.RampartTowerManager.OnRemove -= RampartTowerManager_OnRemove;
+                if (value)
+                {
+                    game.Managers.RampartTowerManager.OnRemove += RampartTowerManager_OnRemove;
+                }
+            }
+        }
+    }
+
+    /// <summary>The window is prepared for showing: follows removals again and hears the map's selections.</summary>
     public void Prepare()
     {
+        BuddyMonsterSquadRequired = _buddyMonsterSquadRequired;
+        BuddyRampartTowerRequired = _buddyRampartTowerRequired;
+        KingdomObjectSelectionHelper.OnAllianceBuildingSelected += KingdomObjectSelectionHelper_OnAllianceBuildingSelected;
+        KingdomObjectSelectionHelper.OnCastleSelected += KingdomObjectSelectionHelper_OnCastleSelected;
+        KingdomObjectSelectionHelper.OnHeroSquadSelected += KingdomObjectSelectionHelper_OnHeroSquadSelected;
+        KingdomObjectSelectionHelper.OnMonsterSquadSelected += KingdomObjectSelectionHelper_OnMonsterSquadSelected;
+        KingdomObjectSelectionHelper.OnStrongholdSelected += KingdomObjectSelectionHelper_OnStrongholdSelected;
+        KingdomObjectSelectionHelper.OnTileSelected += KingdomObjectSelectionHelper_OnTileSelected;
+        KingdomObjectSelectionHelper.OnTreasureSelected += KingdomObjectSelectionHelper_OnTreasureSelected;
+        _selectionSubscribed = true;
     }
 
-    /// <summary>The window is released into its pool.</summary>
+    /// <summary>The window releases its resources: every subscription of this center ends.</summary>
     public void Release()
     {
+        if (GameManager.Instance is { } game)
+        {
+            if (_buddyMonsterSquadRequired)
+            {
+                game.Managers.MonsterSquadManager.OnRemove -= MonsterSquadManager_OnRemove;
+            }
+
+            if (_buddyRampartTowerRequired)
+            {
+                game.Managers.RampartTowerManager.OnRemove -= RampartTowerManager_OnRemove;
+            }
+        }
+
+        if (!_selectionSubscribed)
+        {
+            return;
+        }
+
+        KingdomObjectSelectionHelper.OnAllianceBuildingSelected -= KingdomObjectSelectionHelper_OnAllianceBuildingSelected;
+        KingdomObjectSelectionHelper.OnCastleSelected -= KingdomObjectSelectionHelper_OnCastleSelected;
+        KingdomObjectSelectionHelper.OnHeroSquadSelected -= KingdomObjectSelectionHelper_OnHeroSquadSelected;
+        KingdomObjectSelectionHelper.OnMonsterSquadSelected -= KingdomObjectSelectionHelper_OnMonsterSquadSelected;
+        KingdomObjectSelectionHelper.OnStrongholdSelected -= KingdomObjectSelectionHelper_OnStrongholdSelected;
+        KingdomObjectSelectionHelper.OnTileSelected -= KingdomObjectSelectionHelper_OnTileSelected;
+        KingdomObjectSelectionHelper.OnTreasureSelected -= KingdomObjectSelectionHelper_OnTreasureSelected;
+        _selectionSubscribed = false;
     }
 
-    /// <summary>The window is destroyed.</summary>
-    public void Destroy()
+    /// <summary>
+    /// The window is destroyed. A window destroyed while shown was never released, and the map's selection events
+    /// outlive it, so its subscriptions end here too.
+    /// </summary>
+    public void Destroy() => Release();
+
+    /// <summary>True when every requirement that is set is met; reads everything afresh and logs nothing.</summary>
+    public bool Verify()
     {
+        if (AcademyRequired && !(Academy is not null && My.Buildings?.Academy is not null))
+        {
+            return false;
+        }
+
+        if (AllianceBuildingRequired && !(UiParameterContainer.AllianceBuilding is not null))
+        {
+            return false;
+        }
+
+        if (AllianceMemberRequired && !(UiParameterContainer.SelectedAllianceMember is not null))
+        {
+            return false;
+        }
+
+        if (AllianceRequired && !(UiParameterContainer.Alliance is not null))
+        {
+            return false;
+        }
+
+        if (AllianceResearchRequired && !(UiParameterContainer.AllianceResearch is not null))
+        {
+            return false;
+        }
+
+        if (BankIdleRequired && !(BankBuilding is { Enable: true } && (UserSalary is not null || Vault is not null) && Vault is null or { Depositable: true }))
+        {
+            return false;
+        }
+
+        if (BankRequired && !(BankBuilding is { Enable: true }))
+        {
+            return false;
+        }
+
+        if (BarracksRequired && !(UiParameterContainer.Barracks is not null))
+        {
+            return false;
+        }
+
+        if (BlacksmithRequired && !(Blacksmith is not null))
+        {
+            return false;
+        }
+
+        if (BossMonsterAMinionRequired && !(UiParameterContainer.BossMonsterAMinion is not null))
+        {
+            return false;
+        }
+
+        if (BossMonsterARequired && !(UiParameterContainer.BossMonsterA is not null))
+        {
+            return false;
+        }
+
+        if (BuddyAllianceBuildingRequired && !(BuddyAllianceBuilding is not null))
+        {
+            return false;
+        }
+
+        if (BuddyBarracksRequired && !(BuddyBarracks is not null))
+        {
+            return false;
+        }
+
+        if (BuddyBattleRequired && !(BuddyBattle is not null))
+        {
+            return false;
+        }
+
+        if (BuddyBossMonsterAMinionRequired && !(BuddyBossMonsterAMinion is not null))
+        {
+            return false;
+        }
+
+        if (BuddyBossMonsterARequired && !(BuddyBossMonsterA is not null))
+        {
+            return false;
+        }
+
+        if (BuddyBuildingIdleRequired && !(BuddyBuilding is { Record.Level: >= 1, Scheduling: false }))
+        {
+            return false;
+        }
+
+        if (BuddyBuildingRequired && !(BuddyBuilding is { Record.Level: >= 1 }))
+        {
+            return false;
+        }
+
+        if (BuddyCastleRequired && !(BuddyCastle is not null))
+        {
+            return false;
+        }
+
+        if (BuddyConstructionWorkerRequired && !(BuddyConstructionWorker is { Doing: true }))
+        {
+            return false;
+        }
+
+        if (BuddyHeroSquadRequired && !(BuddyHeroSquad is not null))
+        {
+            return false;
+        }
+
+        if (BuddyMonsterSquadRequired && !(BuddyMonsterSquad is not null))
+        {
+            return false;
+        }
+
+        if (BuddyRampartTowerRequired && !(BuddyRampartTower is not null))
+        {
+            return false;
+        }
+
+        if (BuddySuperBuildingBuildRequired && !(BuddyConstructionWorker is { Doing: true, Record.ActionType: ConstructionActionType.Build }))
+        {
+            return false;
+        }
+
+        if (BuddySuperBuildingConstructingRequired && !(BuddyConstructionWorker is { Doing: true, Record.ActionType: ConstructionActionType.Build or ConstructionActionType.LevelUp }))
+        {
+            return false;
+        }
+
+        if (BuddySuperBuildingIdleRequired && !(BuddySuperBuilding is { LevelCenter.Level: >= 1 } && BuddyConstructionWorker is null or { Doing: false }))
+        {
+            return false;
+        }
+
+        if (BuddySuperBuildingLevelUpRequired && !(BuddyConstructionWorker is { Doing: true, Record.ActionType: ConstructionActionType.LevelUp }))
+        {
+            return false;
+        }
+
+        if (BuddySuperBuildingTearDownRequired && !(BuddyConstructionWorker is { Doing: true, Record.ActionType: ConstructionActionType.TearDown }))
+        {
+            return false;
+        }
+
+        if (BuddyStrongholdRequired && !(BuddyStronghold is not null))
+        {
+            return false;
+        }
+
+        if (BuddyTileRequired && !(BuddyTile is not null))
+        {
+            return false;
+        }
+
+        if (BuddyTreasureRequired && !(BuddyTreasure is not null))
+        {
+            return false;
+        }
+
+        if (BuildingRequired && !(Building is { Record.Level: >= 1 }))
+        {
+            return false;
+        }
+
+        if (CastleRequired && !(UiParameterContainer.Castle is not null))
+        {
+            return false;
+        }
+
+        if (GuardianRequired && !(UiParameterContainer.Guardian is not null))
+        {
+            return false;
+        }
+
+        if (GuardianSkillRequired && !(UiParameterContainer.GuardianSkill is not null))
+        {
+            return false;
+        }
+
+        if (GarrisonArrangementRequired && !(MyCastle is { } castle && castle.HeroCenter.DefenceCastleHeroes.Count() <= 2))
+        {
+            return false;
+        }
+
+        if (HeroRequired && !(UiParameterContainer.Hero is not null))
+        {
+            return false;
+        }
+
+        if (HeroSquadRequired && !(UiParameterContainer.HeroSquad is not null))
+        {
+            return false;
+        }
+
+        if (HospitalRequired && !(Hospital is not null && My.Buildings?.Hospital is not null))
+        {
+            return false;
+        }
+
+        if (LordTalentRequired && !(UiParameterContainer.LordTalent is not null))
+        {
+            return false;
+        }
+
+        if (MailRequired && !(UiParameterContainer.Mail is not null))
+        {
+            return false;
+        }
+
+        if (MailScoutOptionRequired && !(UiParameterContainer.MailScoutOption is not null))
+        {
+            return false;
+        }
+
+        if (MonsterSquadRequired && !(UiParameterContainer.MonsterSquad is not null))
+        {
+            return false;
+        }
+
+        if (MovableBuildingSlotRequired && !(UiParameterContainer.MovableBuildingSlot is not null))
+        {
+            return false;
+        }
+
+        if (MovableHealingWardRequired && !(UiParameterContainer.MovableHealingWard is not null))
+        {
+            return false;
+        }
+
+        if (MovableMilitaryCampRequired && !(UiParameterContainer.MovableMilitaryCamp is not null))
+        {
+            return false;
+        }
+
+        if (MovableResourceRequired && !(UiParameterContainer.MovableResource is not null))
+        {
+            return false;
+        }
+
+        if (MyAllianceEmptyRequired && !(MyAlliance is null))
+        {
+            return false;
+        }
+
+        if (MyAllianceRequired && !(MyAlliance is not null))
+        {
+            return false;
+        }
+
+        if (MyCastleRequired && !(MyCastle is not null))
+        {
+            return false;
+        }
+
+        if (MyLordRequired && !(MyLord is not null))
+        {
+            return false;
+        }
+
+        if (MyUserRequired && !(MyUser is not null))
+        {
+            return false;
+        }
+
+        if (PartyRequired && !(UiParameterContainer.Party is not null))
+        {
+            return false;
+        }
+
+        if (TradeShipRequired && !(TradeShip is not null))
+        {
+            return false;
+        }
+
+        if (PubRequired && !(Pub is not null))
+        {
+            return false;
+        }
+
+        if (RallyRequired && !(MyAllianceRallies.Any()))
+        {
+            return false;
+        }
+
+        if (ResearchSkillRequired && !(UiParameterContainer.ResearchSkill is not null))
+        {
+            return false;
+        }
+
+        if (RewardRequired && !(UiParameterContainer.Reward is not null))
+        {
+            return false;
+        }
+
+        if (SelectedHeroSquadRequired && !(SelectedHeroSquad is not null))
+        {
+            return false;
+        }
+
+        if (SelectedMonsterSquadRequired && !(SelectedMonsterSquad is not null))
+        {
+            return false;
+        }
+
+        if (SelectedStrongholdRequired && !(SelectedStronghold is not null))
+        {
+            return false;
+        }
+
+        if (SelectedTileRequired && !(SelectedTile is not null))
+        {
+            return false;
+        }
+
+        if (SelectedTradingPostItemDataRequired && !(UiParameterContainer.SelectedTradingPostItemData is not null))
+        {
+            return false;
+        }
+
+        if (SelectedTreasureRequired && !(SelectedTreasure is not null))
+        {
+            return false;
+        }
+
+        if (StackableRequired && !(UiParameterContainer.Item is not null))
+        {
+            return false;
+        }
+
+        if (StrongholdRequired && !(UiParameterContainer.Stronghold is not null))
+        {
+            return false;
+        }
+
+        if (TileRequired && !(UiParameterContainer.Tile is not null))
+        {
+            return false;
+        }
+
+        if (TradingPostRequired && !(TradingPost is not null))
+        {
+            return false;
+        }
+
+        if (TreasureRequired && !(UiParameterContainer.Treasure is not null))
+        {
+            return false;
+        }
+
+        if (UserRequired && !(UiParameterContainer.User is not null))
+        {
+            return false;
+        }
+
+        if (UserSalaryRequired && !(UiParameterContainer.UserSalary is not null))
+        {
+            return false;
+        }
+
+        if (VaultDepositableRequired && !(Vault is { Depositable: true }))
+        {
+            return false;
+        }
+
+        if (VaultRequired && !(Vault is not null))
+        {
+            return false;
+        }
+
+        return true;
     }
 
-    public bool Verify() => true;
+    public void KingdomObjectSelectionHelper_OnAllianceBuildingSelected(AllianceBuilding allianceBuilding) => Reopen(SelectedAllianceBuildingRequired);
+
+    public void KingdomObjectSelectionHelper_OnCastleSelected(Castle castle) => Reopen(SelectedCastleRequired);
+
+    public void KingdomObjectSelectionHelper_OnHeroSquadSelected(HeroSquad heroSquad) => Reopen(SelectedHeroSquadRequired);
+
+    public void KingdomObjectSelectionHelper_OnMonsterSquadSelected(MonsterSquad monsterSquad) => Reopen(SelectedMonsterSquadRequired);
+
+    public void KingdomObjectSelectionHelper_OnStrongholdSelected(Stronghold stronghold) => Reopen(SelectedStrongholdRequired);
+
+    public void KingdomObjectSelectionHelper_OnTileSelected(Tile tile) => Reopen(SelectedTileRequired);
+
+    public void KingdomObjectSelectionHelper_OnTreasureSelected(Treasure treasure) => Reopen(SelectedTreasureRequired);
+
+    /// <summary>A squad gone or no longer alive takes the window's buddy away, which closes a window that requires it.</summary>
+    public void MonsterSquadManager_OnRemove(IReadOnlyList<MonsterSquad> removed) =>
+        Owner.OpenOrUpdate(BuddyMonsterSquad is { Alive: true } ? Owner.Buddy : null);
+
+    public void RampartTowerManager_OnRemove(IReadOnlyList<RampartTower> removed) =>
+        Owner.OpenOrUpdate(BuddyRampartTower is { } tower && !removed.Contains(tower) ? Owner.Buddy : null);
+
+    private void Reopen(bool required)
+    {
+        if (required && Owner.SceneObject.ActiveInHierarchy)
+        {
+            Owner.OpenOrUpdate(Owner.Buddy);
+        }
+    }
 }

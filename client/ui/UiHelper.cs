@@ -186,7 +186,7 @@ public static class UiHelper
             ResourceType.Stone => My.Resources.Stone,
             _ => throw new NotSupportedException("GetResourceQuantity Not supported ResourceType" + type),
         };
-        return point?.Record.Quantity ?? 0;
+        return point?.Quantity ?? 0;
     }
 
     /// <summary>The price, in the decrease colour when the local player's stock is short of it.</summary>

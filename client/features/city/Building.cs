@@ -10,6 +10,9 @@ public sealed class Building(BuildingDataRecord record, IReporter? reporter) : R
     /// <summary>True while the building is not locked.</summary>
     public bool Enable => !Record.Locked;
 
+    /// <summary>True while a construction worker is busy on the building.</summary>
+    public bool Scheduling => ((SuperBuilding)this).ConstructionWorkerCenter.Active is { Doing: true };
+
     public bool IsHall => Record.BuildingLevelType == BuildingLevelType.Hall;
 
     /// <summary>The building kind's row, or none.</summary>

@@ -4,4 +4,8 @@ using Varnis.Shared.DataRecords;
 namespace Varnis.Client;
 
 /// <summary>The model object of one construction worker record.</summary>
-public sealed class ConstructionWorker(ConstructionWorkerDataRecord record, IReporter? reporter) : RecordObject<ConstructionWorker, ConstructionWorkerDataRecord>(record, record.InstanceId, reporter);
+public sealed class ConstructionWorker(ConstructionWorkerDataRecord record, IReporter? reporter) : RecordObject<ConstructionWorker, ConstructionWorkerDataRecord>(record, record.InstanceId, reporter)
+{
+    /// <summary>True while the worker's end time lies ahead on the server's clock.</summary>
+    public bool Doing => ServerTime.IsAfterNow(Record.EndTime);
+}

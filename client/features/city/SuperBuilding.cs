@@ -8,6 +8,7 @@ public sealed class SuperBuilding
         AsBuilding = building;
         Name = new SuperBuildingName(this);
         LevelCenter = new SuperBuildingLevelCenter(this);
+        ConstructionWorkerCenter = new SuperBuildingConstructionWorkerCenter(this);
     }
 
     /// <summary>The fixed building this stands for; none for a movable building.</summary>
@@ -19,6 +20,8 @@ public sealed class SuperBuilding
     public SuperBuildingName Name { get; }
 
     public SuperBuildingLevelCenter LevelCenter { get; }
+
+    public SuperBuildingConstructionWorkerCenter ConstructionWorkerCenter { get; }
 
     public static implicit operator SuperBuilding(Building building) => new(building);
 }

@@ -12,6 +12,8 @@ public sealed class UserBuildingCenter(User owner, IReporter? reporter) : UserCe
 
     public Building? AuctionHouse => Of(BuildingLevelType.AuctionHouse);
 
+    public Building? Bank => Of(BuildingLevelType.Bank);
+
     public Building? Blacksmith => Of(BuildingLevelType.Blacksmith);
 
     public Building? CityWall => Of(BuildingLevelType.CityWall);

@@ -4,4 +4,10 @@ using Varnis.Shared.DataRecords;
 namespace Varnis.Client;
 
 /// <summary>The model object of one castle record.</summary>
-public sealed class Castle(CastleDataRecord record, IReporter? reporter) : RecordObject<Castle, CastleDataRecord>(record, record.InstanceId, reporter);
+public sealed class Castle : RecordObject<Castle, CastleDataRecord>
+{
+    public Castle(CastleDataRecord record, IReporter? reporter)
+        : base(record, record.InstanceId, reporter) => HeroCenter = new CastleHeroCenter(this);
+
+    public CastleHeroCenter HeroCenter { get; }
+}

@@ -1,0 +1,90 @@
+using Engine.Loop;
+
+namespace Varnis.Client;
+
+/// <summary>
+/// What the player last selected on the kingdom map, and the events raised when an object is selected.
+/// Kept per engine instance.
+/// </summary>
+public static class KingdomObjectSelectionHelper
+{
+    private static readonly InstanceSlot<Selection> Slot = new(static _ => new Selection());
+    private static readonly InstanceEvent<Action<AllianceBuilding>> AllianceBuildingSelected = new();
+    private static readonly InstanceEvent<Action<Castle>> CastleSelected = new();
+    private static readonly InstanceEvent<Action<HeroSquad>> HeroSquadSelected = new();
+    private static readonly InstanceEvent<Action<MonsterSquad>> MonsterSquadSelected = new();
+    private static readonly InstanceEvent<Action<Stronghold>> StrongholdSelected = new();
+    private static readonly InstanceEvent<Action<Tile>> TileSelected = new();
+    private static readonly InstanceEvent<Action<Treasure>> TreasureSelected = new();
+
+    public static event Action<AllianceBuilding>? OnAllianceBuildingSelected { add => AllianceBuildingSelected.Add(value); remove => AllianceBuildingSelected.Remove(value); }
+
+    public static event Action<Castle>? OnCastleSelected { add => CastleSelected.Add(value); remove => CastleSelected.Remove(value); }
+
+    public static event Action<HeroSquad>? OnHeroSquadSelected { add => HeroSquadSelected.Add(value); remove => HeroSquadSelected.Remove(value); }
+
+    public static event Action<MonsterSquad>? OnMonsterSquadSelected { add => MonsterSquadSelected.Add(value); remove => MonsterSquadSelected.Remove(value); }
+
+    public static event Action<Stronghold>? OnStrongholdSelected { add => StrongholdSelected.Add(value); remove => StrongholdSelected.Remove(value); }
+
+    public static event Action<Tile>? OnTileSelected { add => TileSelected.Add(value); remove => TileSelected.Remove(value); }
+
+    public static event Action<Treasure>? OnTreasureSelected { add => TreasureSelected.Add(value); remove => TreasureSelected.Remove(value); }
+
+    public static HeroSquad? LastSelectedHeroSquad => Slot.Peek()?.HeroSquad;
+
+    public static MonsterSquad? LastSelectedMonsterSquad => Slot.Peek()?.MonsterSquad;
+
+    public static Stronghold? LastSelectedStronghold => Slot.Peek()?.Stronghold;
+
+    public static Tile? LastSelectedTile => Slot.Peek()?.Tile;
+
+    public static Treasure? LastSelectedTreasure => Slot.Peek()?.Treasure;
+
+    public static void Select(AllianceBuilding allianceBuilding) => AllianceBuildingSelected.Handlers?.Invoke(allianceBuilding);
+
+    public static void Select(Castle castle) => CastleSelected.Handlers?.Invoke(castle);
+
+    public static void Select(HeroSquad heroSquad)
+    {
+        Slot.Current.HeroSquad = heroSquad;
+        HeroSquadSelected.Handlers?.Invoke(heroSquad);
+    }
+
+    public static void Select(MonsterSquad monsterSquad)
+    {
+        Slot.Current.MonsterSquad = monsterSquad;
+        MonsterSquadSelected.Handlers?.Invoke(monsterSquad);
+    }
+
+    public static void Select(Stronghold stronghold)
+    {
+        Slot.Current.Stronghold = stronghold;
+        StrongholdSelected.Handlers?.Invoke(stronghold);
+    }
+
+    public static void Select(Tile tile)
+    {
+        Slot.Current.Tile = tile;
+        TileSelected.Handlers?.Invoke(tile);
+    }
+
+    public static void Select(Treasure treasure)
+    {
+        Slot.Current.Treasure = treasure;
+        TreasureSelected.Handlers?.Invoke(treasure);
+    }
+
+    private sealed class Selection
+    {
+        public HeroSquad? HeroSquad { get; set; }
+
+        public MonsterSquad? MonsterSquad { get; set; }
+
+        public Stronghold? Stronghold { get; set; }
+
+        public Tile? Tile { get; set; }
+
+        public Treasure? Treasure { get; set; }
+    }
+}

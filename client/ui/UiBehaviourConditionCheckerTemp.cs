@@ -1,0 +1,26 @@
+using Varnis.Client.BuddyInterfaces;
+using Varnis.Data;
+
+namespace Varnis.Client;
+
+/// <summary>
+/// A few of the parameter center's buddy conditions for a buddy handed in before any window exists for it: the
+/// city's building components decide with them which hover windows to open. Each answers as a window's
+/// verification would for the requirement of the same name.
+/// </summary>
+public static class UiBehaviourConditionCheckerTemp
+{
+    public static Building? BuddyBuilding(IBuddy? buddy) => (buddy as IBuddyBuilding)?.Value;
+
+    public static SuperBuilding? BuddySuperBuilding(IBuddy? buddy) => (buddy as IBuddySuperBuilding)?.SuperBuilding;
+
+    public static ConstructionWorker? BuddyConstructionWorker(IBuddy? buddy) => BuddySuperBuilding(buddy)?.ConstructionWorkerCenter.Active;
+
+    public static bool BuddyConstructionWorkerRequired(IBuddy? buddy) => BuddyConstructionWorker(buddy) is { Doing: true };
+
+    public static bool BuddySuperBuildingBuildRequired(IBuddy? buddy) =>
+        BuddyConstructionWorker(buddy) is { Doing: true, Record.ActionType: ConstructionActionType.Build };
+
+    public static bool BuddySuperBuildingConstructingRequired(IBuddy? buddy) =>
+        BuddyConstructionWorker(buddy) is { Doing: true, Record.ActionType: ConstructionActionType.Build or ConstructionActionType.LevelUp };
+}

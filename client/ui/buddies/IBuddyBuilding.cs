@@ -1,0 +1,7 @@
+namespace Varnis.Client.BuddyInterfaces;
+
+/// <summary>A world object that stands for a building.</summary>
+public interface IBuddyBuilding : IBuddy
+{
+    Building Value { get; }
+}

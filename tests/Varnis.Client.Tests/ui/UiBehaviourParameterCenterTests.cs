@@ -1,0 +1,315 @@
+using Varnis.Data;
+using Varnis.Shared.DataRecords;
+using Varnis.Shared.HexLibrary;
+
+namespace Varnis.Client.Tests.UI;
+
+public sealed class UiBehaviourParameterCenterTests : IDisposable
+{
+    private const long Me = 1;
+    private const long MyAlliance = 50;
+    private static readonly DateTime Now = new(2026, 5, 1, 12, 0, 0, DateTimeKind.Utc);
+
+    private readonly UiHost _ui = new();
+
+    public UiBehaviourParameterCenterTests() => _ui.Client.Host.DeviceTime.SetUtcNow(new DateTimeOffset(Now));
+
+    public void Dispose() => _ui.Dispose();
+
+    private Managers Managers => _ui.Game.Managers;
+
+    [Fact]
+    public void AWindowMissingARequiredSlot_RefusesToOpen_AndOpensOnceTheCallerFillsIt()
+    {
+        Assert.Null(_ui.Registry.Open<CastleInfoWindow>());
+        Assert.Empty(_ui.Registry.All);
+
+        UiParameterContainer.Castle = new Castle(new CastleDataRecord { InstanceId = 9 }, null);
+        var window = _ui.Registry.Open<CastleInfoWindow>();
+
+        Assert.NotNull(window);
+        Assert.True(window.IsOpen);
+        Assert.Equal(9, window.ParameterCenter.Castle?.Record.InstanceId);
+    }
+
+    [Theory]
+    [InlineData(null, "", true)]
+    [InlineData("CastleRequired", "", false)]
+    [InlineData("CastleRequired", "castle slot", true)]
+    [InlineData("StackableRequired", "item slot", true)]
+    [InlineData("AllianceMemberRequired", "item slot", false)]
+    [InlineData("GarrisonArrangementRequired", "", false)]
+    [InlineData("GarrisonArrangementRequired", "two defenders", true)]
+    [InlineData("GarrisonArrangementRequired", "three defenders", false)]
+    [InlineData("RallyRequired", "", false)]
+    [InlineData("RallyRequired", "alliance rally", true)]
+    [InlineData("RallyRequired", "other alliance's rally", false)]
+    [InlineData("MyAllianceRequired", "", false)]
+    [InlineData("MyAllianceEmptyRequired", "", true)]
+    [InlineData("MyAllianceEmptyRequired", "alliance rally", false)]
+    [InlineData("MyCastleRequired", "two defenders", true)]
+    [InlineData("BuddyBuildingRequired", "level 0 building", false)]
+    [InlineData("BuddyBuildingRequired", "building", true)]
+    [InlineData("BuildingRequired", "building", false)]
+    [InlineData("BuildingRequired", "building slot", true)]
+    [InlineData("BuddyBuildingIdleRequired", "building", true)]
+    [InlineData("BuddyBuildingIdleRequired", "levelling up", false)]
+    [InlineData("BuddySuperBuildingIdleRequired", "building", true)]
+    [InlineData("BuddySuperBuildingIdleRequired", "worker done", true)]
+    [InlineData("BuddySuperBuildingIdleRequired", "levelling up", false)]
+    [InlineData("BuddySuperBuildingConstructingRequired", "levelling up", true)]
+    [InlineData("BuddySuperBuildingConstructingRequired", "tearing down", false)]
+    [InlineData("BuddySuperBuildingConstructingRequired", "worker doing nothing", false)]
+    [InlineData("BuddySuperBuildingTearDownRequired", "tearing down", true)]
+    [InlineData("BuddyConstructionWorkerRequired", "worker done", false)]
+    [InlineData("BankIdleRequired", "bank", false)]
+    [InlineData("BankIdleRequired", "bank and salary", true)]
+    [InlineData("BankIdleRequired", "bank and empty vault", true)]
+    [InlineData("BankIdleRequired", "bank and deposit", false)]
+    [InlineData("BankIdleRequired", "locked bank and salary", false)]
+    [InlineData("VaultDepositableRequired", "bank and deposit", false)]
+    [InlineData("VaultRequired", "bank and deposit", true)]
+    [InlineData("SelectedTileRequired", "", false)]
+    [InlineData("SelectedTileRequired", "tile selected", true)]
+    [InlineData("BuddyTileRequired", "tile buddy", true)]
+    [InlineData("BuddyTileRequired", "bare tile", true)]
+    [InlineData("BuddyTileRequired", "building", false)]
+    [InlineData("BuddyMonsterSquadRequired", "tile buddy", false)]
+    public void Verify_MeetsEachRequirementFromTheSlotsTheBuddyAndTheLocalPlayer(string? flag, string state, bool expected)
+    {
+        var window = _ui.Registry.Open<JournalWindow>()!;
+        var buddy = Arrange(state);
+        window.OpenOrUpdate(buddy);
+        if (flag is not null)
+        {
+            typeof(UiBehaviourParameterCenter).GetProperty(flag)!.SetValue(window.ParameterCenter, true);
+        }
+
+        Assert.Equal(expected, window.ParameterCenter.Verify());
+    }
+
+    [Fact]
+    public void SelectingACastle_RedrawsAShownWindowThatWatchesCastles_ButNotAHiddenOne()
+    {
+        var window = _ui.Registry.Open<CastleSelectionWindow>()!;
+        window.Take();
+        var castle = new Castle(new CastleDataRecord { InstanceId = 3 }, null);
+
+        KingdomObjectSelectionHelper.Select(castle);
+        Assert.Equal("verify update", window.Take());
+
+        window.Close();
+        window.Take();
+        KingdomObjectSelectionHelper.Select(castle);
+        Assert.Equal(string.Empty, window.Take());
+    }
+
+    [Fact]
+    public void AMonsterSquadsRemoval_RedrawsTheWindowOfALiveSquad_AndClosesTheWindowOfAnExpiredOne()
+    {
+        Squads(1, 2, 3);
+        var squad = Managers.MonsterSquadManager.FindByInstanceId(1)!;
+        var window = _ui.Registry.Open<MonsterSquadWindow>(new MonsterSquadBuddy(squad))!;
+        window.Take();
+
+        Managers.MonsterSquadManager.Upsert([new MonsterSquadDataRecord { InstanceId = 2, Cleared = true }]);
+        Managers.Shout();
+        Assert.Equal("verify update", window.Take());
+        Assert.True(window.IsOpen);
+
+        _ui.Client.Host.DeviceTime.SetUtcNow(new DateTimeOffset(Now.AddMinutes(6)));
+        Managers.MonsterSquadManager.Upsert([new MonsterSquadDataRecord { InstanceId = 3, Deleted = true }]);
+        Managers.Shout();
+        Assert.False(window.IsOpen);
+        Assert.Null(window.Buddy);
+    }
+
+    [Fact]
+    public void ARequirementSetTwice_FollowsRemovalsOnce_AndAClosedWindowNotAtAll()
+    {
+        Squads(1, 7, 8);
+        var window = _ui.Registry.Open<MonsterSquadWindow>(new MonsterSquadBuddy(Managers.MonsterSquadManager.FindByInstanceId(1)!))!;
+        window.Take();
+
+        Managers.MonsterSquadManager.Upsert([new MonsterSquadDataRecord { InstanceId = 7, Deleted = true }]);
+        Managers.Shout();
+        Assert.Equal("verify update", window.Take());
+
+        window.Close();
+        window.Take();
+        Managers.MonsterSquadManager.Upsert([new MonsterSquadDataRecord { InstanceId = 8, Deleted = true }]);
+        Managers.Shout();
+        Assert.Equal(string.Empty, window.Take());
+    }
+
+    [Fact]
+    public void RequiringGold_NeverKeepsAWindowShut_AndMakesItListenToPoints()
+    {
+        var gold = _ui.Registry.Open<GoldWindow>();
+        var plain = _ui.Registry.Open<BigWindow>()!;
+
+        Assert.NotNull(gold);
+        Assert.Equal(0, gold.PointCenter.MyGoldQuantity);
+        Assert.True(gold.PointCenter.AnyRequired);
+        Assert.False(plain.PointCenter.AnyRequired);
+
+        Managers.PointManager.Upsert([new PointDataRecord { InstanceId = 11, Key = ItemKey.Point.Gold, Quantity = 5, UserInstanceId = 2 }]);
+        Managers.Shout();
+        Assert.True(gold.Listener.Flag);
+        Assert.False(plain.Listener.Flag);
+    }
+
+    [Fact]
+    public void TheLocalPlayersQuantities_AreReadWhetherRequiredOrNot()
+    {
+        SignIn(alliance: 0);
+        Managers.PointManager.Upsert(
+        [
+            new PointDataRecord { InstanceId = 11, Key = ItemKey.Point.Gold, Quantity = 700, UserInstanceId = Me },
+            new PointDataRecord { InstanceId = 12, Key = ItemKey.Point.Wood, Quantity = 30, UserInstanceId = Me },
+        ]);
+        var center = _ui.Registry.Open<JournalWindow>()!.PointCenter;
+
+        Assert.Equal((700L, 30L, 0L, 0L, 0L), (center.MyGoldQuantity, center.MyTreeQuantity, center.MyFoodQuantity, center.MyIronQuantity, center.MyStoneQuantity));
+    }
+
+    [Fact]
+    public void ReceivingEffectCancelIds_ComeBackInTheirOrder()
+    {
+        Assert.False(UiBehaviourParameterCenter.TryPopReceivingEffectCancelId(out var none));
+        Assert.Equal(0, none);
+
+        UiBehaviourParameterCenter.CancelReceivingEffect([5, 7]);
+        UiBehaviourParameterCenter.CancelReceivingEffect(9);
+
+        var taken = new List<long>();
+        while (UiBehaviourParameterCenter.TryPopReceivingEffectCancelId(out var id))
+        {
+            taken.Add(id);
+        }
+
+        Assert.Equal([5, 7, 9], taken);
+    }
+
+    [Fact]
+    public void SlotAccessors_ReadTheSlotsAfresh_WithTheirOwnNamesWhereTheyDiffer()
+    {
+        var center = _ui.Registry.Open<JournalWindow>()!.ParameterCenter;
+
+        UiParameterContainer.KingdomRank = true;
+        UiParameterContainer.TooltipDescriptionKey = "$str_tip";
+        Assert.False(center.GlobalRank);
+        Assert.Equal("$str_tip", center.TooptipDescriptionKey);
+
+        UiParameterContainer.KingdomRank = false;
+        Assert.True(center.GlobalRank);
+    }
+
+    [Fact]
+    public void TheBuildingCheckers_AnswerForABuddyBeforeAnyWindow()
+    {
+        var building = Arrange("tearing down") as BuildingBuddy;
+
+        Assert.False(UiBehaviourConditionCheckerTemp.BuddySuperBuildingConstructingRequired(null));
+        Assert.False(UiBehaviourConditionCheckerTemp.BuddyConstructionWorkerRequired(new TileBuddy(new Tile(new Hex(1, 1)))));
+        Assert.True(UiBehaviourConditionCheckerTemp.BuddyConstructionWorkerRequired(building));
+        Assert.False(UiBehaviourConditionCheckerTemp.BuddySuperBuildingConstructingRequired(building));
+        Assert.False(UiBehaviourConditionCheckerTemp.BuddySuperBuildingBuildRequired(building));
+    }
+
+    private object? Arrange(string state)
+    {
+        switch (state)
+        {
+            case "castle slot":
+                UiParameterContainer.Castle = new Castle(new CastleDataRecord { InstanceId = 3 }, null);
+                return null;
+            case "item slot":
+                UiParameterContainer.Item = new Stackable(null, new StackableDataRecord { InstanceId = 4 }, null);
+                return null;
+            case "two defenders" or "three defenders":
+                SignIn(alliance: 0);
+                Managers.CastleManager.Upsert([new CastleDataRecord { InstanceId = 3, UserInstanceId = Me }]);
+                Managers.HeroManager.Upsert(
+                [
+                    new HeroDataRecord { InstanceId = 1, UserInstanceId = Me, DefenseCastle = true },
+                    new HeroDataRecord { InstanceId = 2, UserInstanceId = Me, DefenseCastle = true },
+                    new HeroDataRecord { InstanceId = 3, UserInstanceId = Me, DefenseCastle = state == "three defenders" },
+                    new HeroDataRecord { InstanceId = 4, UserInstanceId = Me, DefenseCastle = true, DivisionInstanceId = 8 },
+                ]);
+                return null;
+            case "alliance rally" or "other alliance's rally":
+                SignIn(MyAlliance);
+                Managers.RallyManager.Upsert([new RallyDataRecord { InstanceId = 5, UserInstanceId = 2, AllianceInstanceId = state == "alliance rally" ? MyAlliance : 60 }]);
+                return null;
+            case "level 0 building":
+                return new BuildingBuddy(Building(0));
+            case "building":
+                return new BuildingBuddy(Building(3));
+            case "building slot":
+                UiParameterContainer.Building = Building(2);
+                return null;
+            case "levelling up":
+                return WorkingOn(ConstructionActionType.LevelUp, Now.AddMinutes(1));
+            case "tearing down":
+                return WorkingOn(ConstructionActionType.TearDown, Now.AddMinutes(1));
+            case "worker doing nothing":
+                return WorkingOn(ConstructionActionType.None, Now.AddMinutes(1));
+            case "worker done":
+                return WorkingOn(ConstructionActionType.LevelUp, Now.AddSeconds(-1));
+            case "bank" or "bank and salary" or "bank and empty vault" or "bank and deposit" or "locked bank and salary":
+                SignIn(alliance: 0);
+                Managers.BuildingManager.Upsert([new BuildingDataRecord { InstanceId = 20, UserInstanceId = Me, BuildingLevelType = BuildingLevelType.Bank, Level = 1, Locked = state.StartsWith("locked", StringComparison.Ordinal) }]);
+                if (state.EndsWith("salary", StringComparison.Ordinal))
+                {
+                    UiParameterContainer.UserSalary = new UserSalary(new UserSalaryDataRecord { InstanceId = 21 }, null);
+                }
+
+                if (state.EndsWith("vault", StringComparison.Ordinal) || state.EndsWith("deposit", StringComparison.Ordinal))
+                {
+                    Managers.VaultManager.Upsert([new VaultDataRecord { InstanceId = 22, UserInstanceId = Me, DataKey = state.EndsWith("deposit", StringComparison.Ordinal) ? 3 : 0 }]);
+                }
+
+                return null;
+            case "tile selected":
+                KingdomObjectSelectionHelper.Select(new Tile(new Hex(4, 2)));
+                return null;
+            case "tile buddy":
+                return new TileBuddy(new Tile(new Hex(4, 2)));
+            case "bare tile":
+                return new Tile(new Hex(4, 2));
+            default:
+                return null;
+        }
+    }
+
+    private void Squads(params long[] ids) =>
+        Managers.MonsterSquadManager.Upsert([.. ids.Select(id => new MonsterSquadDataRecord { InstanceId = id, ExpireTime = Now.AddMinutes(5) })]);
+
+    private BuildingBuddy WorkingOn(ConstructionActionType action, DateTime end)
+    {
+        var building = Building(3);
+        Managers.ConstructionWorkerManager.Upsert(
+        [
+            new ConstructionWorkerDataRecord { InstanceId = 30, UserInstanceId = Me, TargetType = ConstructionTargetType.Building, TargetInstanceId = 99, ActionType = ConstructionActionType.Build, EndTime = Now.AddHours(1) },
+            new ConstructionWorkerDataRecord { InstanceId = 31, UserInstanceId = Me, TargetType = ConstructionTargetType.Building, TargetInstanceId = building.Record.InstanceId, ActionType = action, EndTime = end },
+        ]);
+        return new BuildingBuddy(building);
+    }
+
+    private Building Building(int level)
+    {
+        Managers.BuildingManager.Upsert([new BuildingDataRecord { InstanceId = 10, UserInstanceId = Me, BuildingLevelType = BuildingLevelType.Academy, Level = level }]);
+        return Managers.BuildingManager.FindByInstanceId(10)!;
+    }
+
+    private void SignIn(long alliance)
+    {
+        My.SetComplete(Me);
+        Managers.UserManager.Upsert([new UserDataRecord { InstanceId = Me, AllianceInstanceId = alliance }]);
+        if (alliance != 0)
+        {
+            Managers.AllianceManager.Upsert([new AllianceDataRecord { AllianceInstanceId = alliance }]);
+        }
+    }
+}
