@@ -49,8 +49,12 @@ public sealed class RequestChannelTests : IAsyncLifetime
 
         Assert.True(_harness.RunUntil(() => journal.Lines.Contains("received 2 PingReply")));
         Assert.Equal("Ping", _harness.Server.Requests.Snapshot()[2].PacketName);
-        // A lane is free once its reply is in, so its next request starts in the update that then dispatches that reply.
-        Assert.Equal(["sending 1 Login", "sending 3 Ping", "received 3 PingReply", "sending 2 Ping", "received 1 LoginReply", "received 2 PingReply"], journal.Lines);
+        // Lane A's second request leaves only after the held reply is in; whether that reply is dispatched in the same
+        // update or the next one depends on when it arrives, so the two lines after the release may come in either order.
+        Assert.Equal(["sending 1 Login", "sending 3 Ping", "received 3 PingReply"], journal.Lines.Take(3));
+        Assert.Equal(["received 1 LoginReply", "sending 2 Ping"], journal.Lines.Skip(3).Take(2).Order(StringComparer.Ordinal));
+        Assert.Equal("received 2 PingReply", journal.Lines[5]);
+        Assert.Equal(6, journal.Lines.Count);
     }
 
     [Fact]
