@@ -94,7 +94,8 @@ public static class UiHelper
     public static string GeneratePositionLink(Vector2 position) =>
         string.Format(Culture, "<u><link=\"position\">({0}, {1})</link></u>", position.X, position.Y);
 
-    public static string GeneratePositionLink(string format) => "<link=\"position\">" + format + "</link>";
+    /// <summary>A position link around <paramref name="format"/>, which may come from a player and is escaped.</summary>
+    public static string GeneratePositionLink(string format) => "<link=\"position\">" + UiRichText.Escape(format) + "</link>";
 
     public static string ConverterTitleAndValue(string titleLocale, string value) =>
         string.Format(Culture, "{0} : {1}", LocaleStringSystem.Text(titleLocale), value);

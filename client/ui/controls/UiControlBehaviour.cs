@@ -113,6 +113,13 @@ public abstract partial class UiControlBehaviour : Behaviour
     /// <summary>The localized text of <paramref name="key"/>, its "{0}", "{1}"... filled with the localized <paramref name="args"/>.</summary>
     public void SetLabelText(string name, string key, params string[]? args) => SetLabelText(name, Format(key, args));
 
+    /// <summary>The text in the colour of <paramref name="colorCode"/>.</summary>
+    public void SetLabelText(string name, string text, ColorCode colorCode) => SetLabelText(name, Colored(text, colorCode));
+
+    /// <summary>A quantity in the interface's short form, in the colour of <paramref name="colorCode"/> when one is given.</summary>
+    public void SetLabelQuantity(string name, long quantity, ColorCode? colorCode = null) =>
+        SetLabelText(name, Colored(UiHelper.ConvertQuantityToString(quantity), colorCode));
+
     public void AppendLabelText(string name, string text) => Each<TextLabel>(name, l => l.Text += text);
 
     public void SetLabelColor(string name, Color color) => Each<TextLabel>(name, l => l.Color = color);
@@ -129,8 +136,8 @@ public abstract partial class UiControlBehaviour : Behaviour
     }
 
     /// <summary>Zero shows the localized "free"; other amounts in whole digits with the culture's group separators.</summary>
-    public void SetLabelGoldQuantity(string name, long quantity) =>
-        SetLabelText(name, quantity == 0 ? Localized(GoldFreeText) : quantity.ToString("N0", CultureInfo.CurrentCulture));
+    public virtual void SetLabelGoldQuantity(string name, long quantity, ColorCode? colorCode = null) =>
+        SetLabelText(name, Colored(quantity == 0 ? Localized(GoldFreeText) : quantity.ToString("N0", CultureInfo.CurrentCulture), colorCode));
 
     public void SetLabelTimeString(string name, TimeSpan timeSpan) => SetLabelText(name, UiTimeTexts.Remaining(timeSpan));
 
@@ -206,6 +213,9 @@ public abstract partial class UiControlBehaviour : Behaviour
             animator.SetTrigger(key);
         }
     }
+
+    /// <summary>"&lt;#RRGGBBAA&gt;text&lt;/color&gt;" when a colour is given, else the text.</summary>
+    protected static string Colored(string text, ColorCode? colorCode) => colorCode is null ? text : "<" + colorCode.ColorHex + ">" + text + "</color>";
 
     /// <summary>The localized text of a locale key in the current language (the key itself while no table is loaded).</summary>
     protected static string Localized(string key) => LocaleStringSystem.Text(key);

@@ -155,6 +155,10 @@ public abstract partial class SubUiBehaviour : UiControlBehaviour, IPointerClick
         }
     }
 
+    /// <summary>Gold in the short form from a million on; zero is shown as a number.</summary>
+    public override void SetLabelGoldQuantity(string name, long quantity, ColorCode? colorCode = null) =>
+        SetLabelText(name, Colored(UiHelper.ConvertQuantityToString(quantity, 6), colorCode));
+
     /// <summary>Sets minimum and maximum, nothing else.</summary>
     public override void SetSliderMinMax(string name, float min, float max) =>
         Each<Slider>(name, s =>

@@ -129,6 +129,17 @@ public sealed class UiBehaviourControlsTests : IDisposable
         Assert.Equal(expected, _window.Find<TextLabel>("sys_count_txt")!.Text);
     }
 
+    [Fact]
+    public void ColouredTexts_AreWrappedInTheColoursTag_QuantitiesInTheirShortForm()
+    {
+        // No colour table is loaded here: an unknown code shows in the table's magenta.
+        _window.SetLabelText("sys_count_txt", "Gold", new ColorCode("no_such_colour"));
+        Assert.Equal("<#FF00FFFF>Gold</color>", _window.Find<TextLabel>("sys_count_txt")!.Text);
+
+        _window.SetLabelQuantity("sys_count_txt", 1500);
+        Assert.Equal(UiHelper.ConvertQuantityToString(1500), _window.Find<TextLabel>("sys_count_txt")!.Text);
+    }
+
     [Theory]
     [InlineData(3599, "59:59")]
     [InlineData(3600, "01:00:00")]
