@@ -40,6 +40,11 @@ public sealed partial class UiSystem
     {
         HeardScene = scene;
         HeardSubScene = null;
+        if (scene is LoginSecondScene)
+        {
+            UiParameterContainer.PreviousUI.Clear();
+        }
+
         _useBlurCount = 0;
         _hideHudLayerCount = 0;
         _hideObjectLayerCount = 0;

@@ -139,7 +139,7 @@ public abstract partial class UiControlBehaviour : Behaviour
     public virtual void SetLabelGoldQuantity(string name, long quantity, ColorCode? colorCode = null) =>
         SetLabelText(name, Colored(quantity == 0 ? Localized(GoldFreeText) : quantity.ToString("N0", CultureInfo.CurrentCulture), colorCode));
 
-    public void SetLabelTimeString(string name, TimeSpan timeSpan) => SetLabelText(name, UiTimeTexts.Remaining(timeSpan));
+    public void SetLabelTimeString(string name, TimeSpan timeSpan) => SetLabelText(name, UiHelper.ConvertDateToString(timeSpan));
 
     public virtual void SetLabelElapsedTimeString(string name, TimeSpan timeSpan) => SetLabelText(name, UiTimeTexts.Elapsed(timeSpan));
 

@@ -2,26 +2,9 @@ using System.Globalization;
 
 namespace Varnis.Client;
 
-/// <summary>The two time texts of labels: a remaining time on a clock face, and how long ago something happened.</summary>
+/// <summary>How long ago something happened, as labels show it (remaining times are <see cref="UiHelper.ConvertDateToString"/>).</summary>
 public static class UiTimeTexts
 {
-    /// <summary>"05:09" under an hour, "03:05:09" under a day, "02d 03:05:09" beyond; a negative span shows as zero.</summary>
-    public static string Remaining(TimeSpan span)
-    {
-        var time = NotNegative(span);
-        if (time < TimeSpan.FromHours(1))
-        {
-            return time.ToString(@"mm\:ss", CultureInfo.InvariantCulture);
-        }
-
-        if (time < TimeSpan.FromDays(1))
-        {
-            return time.ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture);
-        }
-
-        return time.Days.ToString("00", CultureInfo.InvariantCulture) + "d " + time.ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture);
-    }
-
     /// <summary>Days, hours or minutes ago; "under a minute" from ten seconds, "just now" below; nothing for zero.</summary>
     public static string Elapsed(TimeSpan span)
     {

@@ -146,7 +146,7 @@ public sealed class UiBehaviourControlsTests : IDisposable
     [InlineData(93600, "01d 02:00:00")]
     [InlineData(-5, "00:00")]
     public void RemainingTime_OnAClockFace(int seconds, string expected) =>
-        Assert.Equal(expected, UiTimeTexts.Remaining(TimeSpan.FromSeconds(seconds)));
+        Assert.Equal(expected, UiHelper.ConvertDateToString(TimeSpan.FromSeconds(seconds)));
 
     [Theory]
     [InlineData(0, "")]
