@@ -174,6 +174,18 @@ public sealed class UiBehaviourParameterCenterTests : IDisposable
     }
 
     [Fact]
+    public void TheReturnPath_IsEmptiedOnlyWhenTheGameGoesBackToTheSecondLoginScene()
+    {
+        UiParameterContainer.PreviousUI.Push(_ui.Registry.Open<JournalWindow>()!);
+
+        GameStateHelper.StartChangeScene(new KingdomScene());
+        Assert.Single(UiParameterContainer.PreviousUI);
+
+        GameStateHelper.StartChangeScene(new LoginSecondScene());
+        Assert.Empty(UiParameterContainer.PreviousUI);
+    }
+
+    [Fact]
     public void ReceivingEffectCancelIds_ComeBackInTheirOrder()
     {
         Assert.False(UiBehaviourParameterCenter.TryPopReceivingEffectCancelId(out var none));
