@@ -52,4 +52,57 @@ public sealed class OptionTypeHelperTests
         Assert.Equal("Not Handled Type", Assert.ThrowsAny<Exception>(() => OptionTypeHelper.GetAttackPowerType(category)).Message);
         Assert.Equal("Not Handled Type", Assert.ThrowsAny<Exception>(() => OptionTypeHelper.GetVitalityType(category)).Message);
     }
+
+    public static TheoryData<string, int, OptionType, OptionType, int, OptionType> Lists => new()
+    {
+        { "attack", 24, OptionType.CampaignArmyAttackPower, OptionType.SkyRiderBreakthroughRate, 9, OptionType.SiegeWeaponAttackPower },
+        { "defence", 37, OptionType.CampaignArmyDamageReduceAgainstArmy, OptionType.ArcherStoppingRate, 17, OptionType.CampaignArmyDefensePower },
+        { "gathering", 4, OptionType.GatheringSpeedFoodPercent, OptionType.GatheringSpeedWoodPercent, 1, OptionType.GatheringSpeedIronPercent },
+        { "battle", 60, OptionType.CampaignArmyAttackPower, OptionType.ArcherStoppingRate, 13, OptionType.FootmanDamageIncreaseAgainstArmy },
+        { "total", 64, OptionType.CampaignArmyAttackPower, OptionType.GatheringSpeedStonePercent, 61, OptionType.GatheringSpeedWoodPercent },
+    };
+
+    [Theory]
+    [MemberData(nameof(Lists))]
+    public void EveryOptionList_HasItsOptionsOnceInItsOrder_AndCanBeWalkedAgain(string list, int count, OptionType first, OptionType last, int index, OptionType atIndex)
+    {
+        var options = List(list);
+
+        Assert.Equal(count, options.Count());
+        Assert.Equal(count, options.Distinct().Count());
+        Assert.Equal((first, last, atIndex), (options.First(), options.Last(), options.ElementAt(index)));
+    }
+
+    [Fact]
+    public void TheTotalList_IsTheBattleListThenTheGatheringSpeedsInResourceOrder()
+    {
+        var total = OptionTypeHelper.GetTotalOptionTypes().ToList();
+
+        Assert.Equal(OptionTypeHelper.GetBattleOptionTypes(), total.Take(60));
+        Assert.Equal(
+            [OptionType.GatheringSpeedFoodPercent, OptionType.GatheringSpeedWoodPercent, OptionType.GatheringSpeedIronPercent, OptionType.GatheringSpeedStonePercent],
+            total.Skip(60));
+        Assert.DoesNotContain(OptionType.GatheringSpeedAllPercent, OptionTypeHelper.GetGatheringSpeedPerformenceTypes());
+    }
+
+    [Fact]
+    public void TheBattleList_NamesEachGroupsDamageAgainstTheArmyBeforeSingleCategories()
+    {
+        Assert.Equal(
+            [
+                OptionType.RiderAttackPower, OptionType.RiderDefensePower, OptionType.RiderVitality,
+                OptionType.RiderDamageIncreaseAgainstArmy, OptionType.RiderDamageIncreaseAgainstFootman, OptionType.RiderDamageIncreaseAgainstSiegeWeapon, OptionType.RiderDamageIncreaseAgainstRanged,
+                OptionType.RiderDamageReduceAgainstArmy, OptionType.RiderDamageReduceAgainstFootman, OptionType.RiderDamageReduceAgainstSiegeWeapon, OptionType.RiderDamageReduceAgainstRanged,
+            ],
+            OptionTypeHelper.GetBattleOptionTypes().Skip(21).Take(11));
+    }
+
+    private static IEnumerable<OptionType> List(string name) => name switch
+    {
+        "attack" => OptionTypeHelper.GetAttackPowerPerformenceTypes(),
+        "defence" => OptionTypeHelper.GetDefensePowerPerformenceTypes(),
+        "gathering" => OptionTypeHelper.GetGatheringSpeedPerformenceTypes(),
+        "battle" => OptionTypeHelper.GetBattleOptionTypes(),
+        _ => OptionTypeHelper.GetTotalOptionTypes(),
+    };
 }
