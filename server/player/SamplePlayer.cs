@@ -35,7 +35,7 @@ public sealed class SamplePlayer
         (4006, BuildingLevelType.Warehouse),
     ];
 
-    // Gold, food, wood, iron and stone.
+    // Gold, food, wood, iron and stone; elemental ore, VIP points (level 1 of the sample VIP table), alliance points and hero coins.
     private static readonly (long InstanceId, long Key, long Quantity)[] StartingPoints =
     [
         (5001, 10000, 500),
@@ -43,12 +43,36 @@ public sealed class SamplePlayer
         (5003, 10002, 100_000),
         (5004, 10003, 50_000),
         (5005, 10004, 50_000),
+        (5006, 10006, 200),
+        (5007, 10007, 150),
+        (5008, 10008, 300),
+        (5009, 11001, 20),
     ];
 
+    // Resource packs of each kind, speed-ups, a supply and a treasure box, a gathering boost, hero pieces, gacha tickets and materials.
     private static readonly (long InstanceId, long Key, long Quantity)[] StartingItems =
     [
-        (6001, 20001, 5),
-        (6002, 20002, 2),
+        (6001, 200101, 10),
+        (6002, 200102, 2),
+        (6003, 200201, 5),
+        (6004, 200301, 3),
+        (6005, 200401, 3),
+        (6006, 210001, 20),
+        (6007, 210002, 2),
+        (6008, 220001, 1),
+        (6009, 220002, 2),
+        (6010, 230001, 1),
+        (6011, 240001, 5),
+        (6012, 500001, 9),
+        (6013, 500002, 1),
+        (6014, 550001, 40),
+        (6015, 553001, 12),
+    ];
+
+    // Lord action point potions.
+    private static readonly (long InstanceId, long Key, long Quantity)[] StartingPremiumItems =
+    [
+        (7001, 110001, 3),
     ];
 
     private readonly object _gate = new();
@@ -137,6 +161,23 @@ public sealed class SamplePlayer
         .. StartingItems.Select(i => new StackableDataRecord { InstanceId = i.InstanceId, Key = i.Key, Quantity = i.Quantity, UserInstanceId = UserInstanceId }),
     ];
 
+    public PremiumStackableDataRecord[] PremiumItems() =>
+    [
+        .. StartingPremiumItems.Select(i => new PremiumStackableDataRecord { InstanceId = i.InstanceId, Key = i.Key, Quantity = i.Quantity, UserInstanceId = UserInstanceId }),
+    ];
+
+    /// <summary>Rewards already received, each with its reason: a login reward, a daily quest's and a main quest's.</summary>
+    public RewardDataRecord[] Rewards() =>
+    [
+        Reward(8001, RewardReasonType.LoginReward, new RewardResult { Type = RewardResultType.Point, DataKey = 10001, PreviousQuantity = 95_000, Quantity = 100_000 }),
+        Reward(8002, RewardReasonType.DailyQuest,
+            new RewardResult { Type = RewardResultType.Stackable, DataKey = 210001, PreviousQuantity = 15, Quantity = 20 },
+            new RewardResult { Type = RewardResultType.Point, DataKey = 10002, PreviousQuantity = 95_000, Quantity = 100_000 }),
+        Reward(8003, RewardReasonType.MainQuest,
+            new RewardResult { Type = RewardResultType.Stackable, DataKey = 220001, PreviousQuantity = 0, Quantity = 1 },
+            new RewardResult { Type = RewardResultType.PremiumStackable, DataKey = 110001, PreviousQuantity = 2, Quantity = 3 }),
+    ];
+
     /// <summary>The player's reply to a request it knows, or null to leave it to the server's empty success.</summary>
     internal Packet? Answer(Packet request, DateTime utcNow) => request switch
     {
@@ -149,6 +190,15 @@ public sealed class SamplePlayer
         ViewportGameData => new MyGameDataReply { CastleDataRecords = [Castle()] },
         VerifyingGameData verifying => Verify(verifying),
         _ => null,
+    };
+
+    private static RewardDataRecord Reward(long instanceId, RewardReasonType reason, params RewardResult[] results) => new()
+    {
+        CreateTime = Created,
+        InstanceId = instanceId,
+        Reason = reason,
+        Results = results,
+        UserInstanceId = UserInstanceId,
     };
 
     private LoginReply SignIn(DateTime utcNow) => new()
@@ -186,6 +236,8 @@ public sealed class SamplePlayer
         KingdomDataRecords = [Kingdom()],
         LordDataRecords = [Lord()],
         PointDataRecords = Points(),
+        PremiumStackableDataRecords = PremiumItems(),
+        RewardDataRecords = Rewards(),
         StackableDataRecords = Items(),
         UserDataRecords = [User()],
     };

@@ -47,10 +47,13 @@ public sealed class SamplePlayerTests
             [BuildingLevelType.Hall, BuildingLevelType.CityWall, BuildingLevelType.Academy, BuildingLevelType.Hospital, BuildingLevelType.InfantryBarracks, BuildingLevelType.Warehouse],
             first.BuildingDataRecord.Select(b => b.BuildingLevelType));
         Assert.All(first.BuildingDataRecord, b => Assert.Equal((1001L, 1, false), (b.UserInstanceId, b.Level, b.Locked)));
-        Assert.Equal([10000L, 10001, 10002, 10003, 10004], first.PointDataRecords.Select(p => p.Key));
+        Assert.Equal([10000L, 10001, 10002, 10003, 10004, 10006, 10007, 10008, 11001], first.PointDataRecords.Select(p => p.Key));
         Assert.All(first.PointDataRecords, p => Assert.Equal(1001L, p.UserInstanceId));
         Assert.NotEmpty(first.StackableDataRecords);
         Assert.All(first.StackableDataRecords, i => Assert.Equal(1001L, i.UserInstanceId));
+        Assert.Equal([110001L], first.PremiumStackableDataRecords.Select(i => i.Key));
+        Assert.Equal([RewardReasonType.LoginReward, RewardReasonType.DailyQuest, RewardReasonType.MainQuest], first.RewardDataRecords.Select(r => r.Reason));
+        Assert.All(first.RewardDataRecords, r => Assert.Equal(1001L, r.UserInstanceId));
         Assert.Equal(UserInitializeStepType.StepEnd, server.Player.InitializeStep);
     }
 
