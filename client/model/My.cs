@@ -40,9 +40,17 @@ public static class My
 
     public static IEnumerable<Mail> Mails => User is { } user && Managers is { } managers ? managers.MailManager.FindAllByUser(user.Record.InstanceId) : [];
 
-    public static IEnumerable<Point> Points => User is { } user && Managers is { } managers ? managers.PointManager.FindAllByUser(user.Record.InstanceId) : [];
+    public static IEnumerable<Point> Points => User?.PointCenter.All ?? [];
 
-    public static IEnumerable<Stackable> Stackables => User is { } user && Managers is { } managers ? managers.StackableManager.FindAllByUser(user.Record.InstanceId) : [];
+    public static IEnumerable<Stackable> Stackables => User?.StackableCenter.All ?? [];
+
+    public static IEnumerable<PremiumStackable> PremiumStackables => User?.PremiumStackableCenter.All ?? [];
+
+    public static Guardian? Guardian => User is { } user ? Managers?.GuardianManager.FindByUser(user.Record.InstanceId) : null;
+
+    public static IEnumerable<LordGear> LordGears => User is { } user && Managers is { } managers ? managers.LordGearManager.FindAllByUser(user.Record.InstanceId) : [];
+
+    public static UserSalary? UserSalary => User is { } user ? Managers?.UserSalaryManager.FindByUser(user.Record.InstanceId) : null;
 
     public static UserProfile? Profile => User?.Profile;
 
@@ -61,6 +69,39 @@ public static class My
     public static LoginReward? LoginReward => Managers?.LoginRewardManager.FindByUser(UserInstanceId);
 
     private static Managers? Managers => GameManager.Instance?.Managers;
+
+    /// <summary>The model objects of the local player's buildings' work.</summary>
+    public static class BuildingsAs
+    {
+        public static Academy? Academy => Mine(static managers => managers.AcademyManager);
+
+        public static Blacksmith? Blacksmith => Mine(static managers => managers.BlacksmithManager);
+
+        public static Hospital? Hospital => Mine(static managers => managers.HospitalManager);
+
+        public static Trap? Trap => Mine(static managers => managers.TrapManager);
+
+        public static Vault? Vault => Mine(static managers => managers.VaultManager);
+
+        public static TradingPost? TradingPost => My.TradingPost;
+
+        /// <summary>Found by the stored id; needs no held player.</summary>
+        public static Pub? Pub => Managers?.PubManager.FindByUser(UserInstanceId);
+
+        /// <summary>Found by the stored id; needs no held player.</summary>
+        public static TradeShip? TradeShip => Managers?.TradeShipManager.FindByUser(UserInstanceId);
+
+        private static T? Mine<TRecord, T>(Func<Managers, RecordManager<TRecord, T>> manager)
+            where TRecord : class
+            where T : class, IRecordHolder<TRecord> =>
+            User is { } user && Managers is { } managers ? manager(managers).FindByUser(user.Record.InstanceId) : null;
+    }
+
+    /// <summary>The local player's troops.</summary>
+    public static class Troops
+    {
+        public static IEnumerable<Troop> All => User is { } user && Managers is { } managers ? managers.TroopManager.FindAllByUser(user.Record.InstanceId) : [];
+    }
 
     /// <summary>Stores the local player's id and announces it.</summary>
     public static void SetComplete(long uid)

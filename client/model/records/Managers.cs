@@ -265,8 +265,8 @@ public sealed class Managers
     /// <summary>Makes the placeholder objects of the managers that keep one per table row, from the loaded tables.</summary>
     public void BuildDummies()
     {
-        StackableManager.BuildDummies();
         PremiumStackableManager.BuildDummies();
+        StackableManager.BuildDummies();
     }
 
     /// <summary>Empties every manager and drops every handler of every manager event.</summary>

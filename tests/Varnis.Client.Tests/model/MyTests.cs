@@ -54,6 +54,21 @@ public sealed class MyTests : IDisposable
         Assert.Equal(12, user.UserUserProspertyCenter.Active?.Prosperity);
     }
 
+    [Fact]
+    public void ThePubAndTradeShip_AreFoundByTheStoredId_OtherShortcutsNeedTheHeldPlayer()
+    {
+        My.SetComplete(Me);
+        Managers.PubManager.Upsert([new PubDataRecord { InstanceId = 5, UserInstanceId = Me }]);
+        Managers.AcademyManager.Upsert([new AcademyDataRecord { InstanceId = 6, UserInstanceId = Me }]);
+
+        Assert.Equal(5, My.BuildingsAs.Pub?.Record.InstanceId);
+        Assert.Null(My.BuildingsAs.Academy);
+
+        Managers.UserManager.Upsert([new UserDataRecord { InstanceId = Me }]);
+        Assert.Equal(6, My.BuildingsAs.Academy?.Record.InstanceId);
+        Assert.Empty(My.Troops.All);
+    }
+
     public static TheoryData<string, long?, long, TeamType> Users => new()
     {
         { "none", null, 0, TeamType.None },
