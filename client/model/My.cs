@@ -70,33 +70,6 @@ public static class My
 
     private static Managers? Managers => GameManager.Instance?.Managers;
 
-    /// <summary>The model objects of the local player's buildings' work.</summary>
-    public static class BuildingsAs
-    {
-        public static Academy? Academy => Mine(static managers => managers.AcademyManager);
-
-        public static Blacksmith? Blacksmith => Mine(static managers => managers.BlacksmithManager);
-
-        public static Hospital? Hospital => Mine(static managers => managers.HospitalManager);
-
-        public static Trap? Trap => Mine(static managers => managers.TrapManager);
-
-        public static Vault? Vault => Mine(static managers => managers.VaultManager);
-
-        public static TradingPost? TradingPost => My.TradingPost;
-
-        /// <summary>Found by the stored id; needs no held player.</summary>
-        public static Pub? Pub => Managers?.PubManager.FindByUser(UserInstanceId);
-
-        /// <summary>Found by the stored id; needs no held player.</summary>
-        public static TradeShip? TradeShip => Managers?.TradeShipManager.FindByUser(UserInstanceId);
-
-        private static T? Mine<TRecord, T>(Func<Managers, RecordManager<TRecord, T>> manager)
-            where TRecord : class
-            where T : class, IRecordHolder<TRecord> =>
-            User is { } user && Managers is { } managers ? manager(managers).FindByUser(user.Record.InstanceId) : null;
-    }
-
     /// <summary>The local player's troops.</summary>
     public static class Troops
     {
