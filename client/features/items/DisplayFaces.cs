@@ -31,6 +31,32 @@ internal static class DisplayFaces
 
     public static string ItemName(StackableData? item) => item is null ? string.Empty : StackableDataStringConverter.Convert(item.DisplayName, item);
 
+    /// <summary>The value figure: only an item has one; any other kind is warned of and shows none.</summary>
+    public static string ValueText(bool isItem, Func<StackableData?> item, Enum kind)
+    {
+        if (isItem)
+        {
+            return StackableDataStringConverter.ConvertValueToString(item());
+        }
+
+        Unhandled(kind);
+        return string.Empty;
+    }
+
+    public static bool ValueVisible(bool isItem, Func<StackableData?> item, Enum kind)
+    {
+        if (isItem)
+        {
+            return item() is { } row && row.ValueDisplayFormat != ValueDisplayFormat.Hide;
+        }
+
+        Unhandled(kind);
+        return false;
+    }
+
+    /// <summary>The hero an item row is a piece of; none, reported, when no hero has it.</summary>
+    public static UnitData? HeroOfFragment(StackableData? item) => item is null ? null : ItemTables.HeroOfPiece(item.Key);
+
     public static ReceivingEffectType ResultEffectOf(PointData? point, Enum kind)
     {
         switch (point?.ResourceType)

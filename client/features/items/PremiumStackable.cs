@@ -5,16 +5,16 @@ using Varnis.Shared.DataRecords;
 namespace Varnis.Client;
 
 /// <summary>A premium item: its server record with its premium row, counted like an ordinary item but without values.</summary>
-public sealed class PremiumStackable : IRecordHolder<PremiumStackableDataRecord>
+public sealed class PremiumStackable : IRecordHolder<PremiumStackableDataRecord>, ICountedItem
 {
+    private readonly QuantityGap _gap;
     private PremiumStackableDataRecord _record;
-    private long _latestQuantity;
 
     public PremiumStackable(PremiumStackableData? data, PremiumStackableDataRecord record, IReporter? reporter)
     {
         Data = data;
         _record = record;
-        _latestQuantity = record.Quantity;
+        _gap = new QuantityGap(record.Quantity);
         Logger = new Logging(string.Format("{0}:{1}", record.InstanceId, nameof(PremiumStackable)), reporter);
     }
 
@@ -31,17 +31,13 @@ public sealed class PremiumStackable : IRecordHolder<PremiumStackableDataRecord>
         set
         {
             _record = value;
-            if (value.Quantity != _latestQuantity)
-            {
-                LatestQuantityGap = value.Quantity - _latestQuantity;
-                _latestQuantity = value.Quantity;
-            }
+            _gap.See(value.Quantity);
         }
     }
 
     public long Quantity => _record.Quantity;
 
-    public long LatestQuantityGap { get; private set; }
+    public long LatestQuantityGap => _gap.Value;
 
     /// <summary>The row's key; 0 for an item without a row.</summary>
     public long DataKey => Data?.Key ?? 0;

@@ -94,33 +94,9 @@ public sealed class RewardManipulator
         }
     }
 
-    public string ValueText
-    {
-        get
-        {
-            if (Kind == RewardRandomType.Stackable)
-            {
-                return StackableDataStringConverter.ConvertValueToString(StackableData);
-            }
+    public string ValueText => DisplayFaces.ValueText(Kind == RewardRandomType.Stackable, () => StackableData, Kind);
 
-            DisplayFaces.Unhandled(Kind);
-            return string.Empty;
-        }
-    }
-
-    public bool ValueVisible
-    {
-        get
-        {
-            if (Kind == RewardRandomType.Stackable)
-            {
-                return StackableData is { } item && item.ValueDisplayFormat != ValueDisplayFormat.Hide;
-            }
-
-            DisplayFaces.Unhandled(Kind);
-            return false;
-        }
-    }
+    public bool ValueVisible => DisplayFaces.ValueVisible(Kind == RewardRandomType.Stackable, () => StackableData, Kind);
 
     /// <summary>The icon rule of a point row: a resource's own icon, any other point's row picture.</summary>
     public static string UpdatePointData(PointData data) => DisplayFaces.PointIcon(data);

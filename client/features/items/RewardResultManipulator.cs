@@ -155,38 +155,14 @@ public sealed class RewardResultManipulator(RewardResult result)
 
     public string ParticleMaterialPath => ResultType == RewardResultType.Point ? TablePath.ParticleMaterialOf(PointData?.IconPath) : string.Empty;
 
-    public string ValueText
-    {
-        get
-        {
-            if (ResultType == RewardResultType.Stackable)
-            {
-                return StackableDataStringConverter.ConvertValueToString(StackableData);
-            }
+    public string ValueText => DisplayFaces.ValueText(ResultType == RewardResultType.Stackable, () => StackableData, ResultType);
 
-            DisplayFaces.Unhandled(ResultType);
-            return string.Empty;
-        }
-    }
-
-    public bool ValueVisible
-    {
-        get
-        {
-            if (ResultType == RewardResultType.Stackable)
-            {
-                return StackableData is { } item && item.ValueDisplayFormat != ValueDisplayFormat.Hide;
-            }
-
-            DisplayFaces.Unhandled(ResultType);
-            return false;
-        }
-    }
+    public bool ValueVisible => DisplayFaces.ValueVisible(ResultType == RewardResultType.Stackable, () => StackableData, ResultType);
 
     public bool HeroFragment => ResultType == RewardResultType.Stackable && StackableData is { Type: StackableEffecType.Fragment };
 
     /// <summary>The hero the received item is a piece of; none, reported, when no hero has it.</summary>
-    public UnitData? HeroDataFromFragment => StackableData is { } item ? ItemTables.HeroOfPiece(item.Key) : null;
+    public UnitData? HeroDataFromFragment => DisplayFaces.HeroOfFragment(StackableData);
 
     private bool Described() => ResultType switch
     {

@@ -115,35 +115,11 @@ public sealed class SellingManipulator(SellingData data)
 
     public string ParticleMaterialPath => Kind == RewardResultType.Point ? TablePath.ParticleMaterialOf(PointData?.IconPath) : string.Empty;
 
-    public string ValueText
-    {
-        get
-        {
-            if (Kind == RewardResultType.Stackable)
-            {
-                return StackableDataStringConverter.ConvertValueToString(StackableData);
-            }
+    public string ValueText => DisplayFaces.ValueText(Kind == RewardResultType.Stackable, () => StackableData, Kind);
 
-            DisplayFaces.Unhandled(Kind);
-            return string.Empty;
-        }
-    }
-
-    public bool ValueVisible
-    {
-        get
-        {
-            if (Kind == RewardResultType.Stackable)
-            {
-                return StackableData is { } item && item.ValueDisplayFormat != ValueDisplayFormat.Hide;
-            }
-
-            DisplayFaces.Unhandled(Kind);
-            return false;
-        }
-    }
+    public bool ValueVisible => DisplayFaces.ValueVisible(Kind == RewardResultType.Stackable, () => StackableData, Kind);
 
     public bool HeroFragment => Kind == RewardResultType.Stackable && StackableData is { Type: StackableEffecType.Fragment };
 
-    public UnitData? HeroDataFromFragment => StackableData is { } item ? ItemTables.HeroOfPiece(item.Key) : null;
+    public UnitData? HeroDataFromFragment => DisplayFaces.HeroOfFragment(StackableData);
 }

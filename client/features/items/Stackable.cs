@@ -8,17 +8,17 @@ namespace Varnis.Client;
 /// A counted thing a player owns (or, as a dummy, could own): its server record together with its item row. A
 /// merged record replaces the old one at once and remembers by how much the quantity changed.
 /// </summary>
-public class Stackable : IRecordHolder<StackableDataRecord>
+public class Stackable : IRecordHolder<StackableDataRecord>, ICountedItem
 {
+    private readonly QuantityGap _gap;
     private StackableDataRecord _record;
-    private long _latestQuantity;
 
     public Stackable(StackableData? data, StackableDataRecord record, IReporter? reporter)
     {
         Data = data;
         _record = record;
         Name = new StackableName(data);
-        _latestQuantity = record.Quantity;
+        _gap = new QuantityGap(record.Quantity);
         Logger = new Logging(string.Format("{0}:{1}", record.InstanceId, GetType().Name), reporter);
         HeroPieceCenter = new StackableHeroPieceCenter(this, reporter);
     }
@@ -37,18 +37,14 @@ public class Stackable : IRecordHolder<StackableDataRecord>
         set
         {
             _record = value;
-            if (value.Quantity != _latestQuantity)
-            {
-                LatestQuantityGap = value.Quantity - _latestQuantity;
-                _latestQuantity = value.Quantity;
-            }
+            _gap.See(value.Quantity);
         }
     }
 
     public long Quantity => _record.Quantity;
 
     /// <summary>The last change of quantity that a merged record brought; 0 until one does.</summary>
-    public long LatestQuantityGap { get; private set; }
+    public long LatestQuantityGap => _gap.Value;
 
     /// <summary>The row's key; 0 for an item without a row.</summary>
     public long DataKey => Data?.Key ?? 0;
