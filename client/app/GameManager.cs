@@ -1,22 +1,43 @@
+using System.Collections;
 using Core;
+using Engine.Device;
+using Engine.Diagnostics;
+using Engine.Inputs;
 using Engine.Objects;
+using Engine.Scheduling;
+using Varnis.Client.Behaviours;
+using Varnis.Data;
 using Varnis.Packets;
+using Varnis.Platform;
 
 namespace Varnis.Client;
 
-/// <summary>The root object of the client, one per engine instance, kept across scene loads.</summary>
+/// <summary>
+/// The root object of the client, one per game, kept across scene loads: it holds the record managers, starts the
+/// game (connectivity, platform entry, first login scene), runs the global timers while a sub-scene is active, keeps
+/// the display quality and the resolution, and answers the platform's events, maintenance, time-outs and quit.
+/// </summary>
+[RequireComponent(typeof(NetworkChecker))]
 public sealed class GameManager : Behaviour
 {
-    private const float RecordPublishingInterval = 0.02f;
+    private const float LongTickInterval = 60f;
+    private const float TickInterval = 1f;
     private const float ReserverInterval = 0.05f;
+    private const float RecordPublishingInterval = 0.02f;
+    private const float FpsInterval = 1f;
+    private const string MarketAddress = "market://details?id=";
+    private const string PackageIdentifier = "net.varnis.client";
 
     private static readonly SingleInstance<GameManager> Single = new();
 
     private readonly List<(string Kind, long InstanceId)> _expireds = [];
     private readonly HashSet<(string Kind, long InstanceId)> _expiredSet = [];
+    private readonly QualityWatch _quality = new();
     private Logging _logger = new(nameof(GameManager));
-    private Subscription? _subSceneChanged;
     private Subscription? _sceneChangeStart;
+    private Subscription? _subSceneChanged;
+    private Subscription? _dataLoaded;
+    private IGamePlatform? _platform;
 
     public static GameManager? Instance => Single.Current;
 
@@ -26,15 +47,62 @@ public sealed class GameManager : Behaviour
     /// <summary>The (kind, id) pairs that lookups could not resolve, waiting to be sent for verification.</summary>
     public IReadOnlyList<(string Kind, long InstanceId)> Expireds => _expireds;
 
+    /// <summary>The smoothed frame rate, rounded.</summary>
+    public int Fps => (int)MathF.Round(_quality.Fps);
+
+    /// <summary>How many times the resolution rule asked for a size.</summary>
+    public int SetCount { get; private set; }
+
+    public int StartScreenWidth { get; private set; }
+
+    public int StartScreenHeight { get; private set; }
+
+    /// <summary>
+    /// The display quality, stored as its text. An unknown stored text reads as <see cref="QualityLevelType.High"/>
+    /// with a warning: the text may come from another build, and the frame-rate watch reads it every second.
+    /// </summary>
+    public QualityLevelType QualityLevel
+    {
+        get
+        {
+            var text = Configuration.QualityLevel;
+            if (QualityLevelTexts.TryParse(text, out var level))
+            {
+                return level;
+            }
+
+            _logger.WriteWarningLine("Not Handled Type : {0}", text);
+            return QualityLevelType.High;
+        }
+
+        set
+        {
+            var text = QualityLevelTexts.Text(value);
+            if (text == Configuration.QualityLevel)
+            {
+                return;
+            }
+
+            EngineLog.Log("Quality Changed : " + text);
+            Configuration.QualityLevel = text;
+            GameStateHelper.ChangeOptions();
+        }
+    }
+
     /// <summary>Keeps every pair not kept yet, in order.</summary>
     public void AddExpireds(IEnumerable<(string Kind, long InstanceId)> values)
     {
         foreach (var value in values)
         {
-            if (_expiredSet.Add(value))
-            {
-                _expireds.Add(value);
-            }
+            AddExpired(value.Kind, value.InstanceId);
+        }
+    }
+
+    public void AddExpired(string name, long key)
+    {
+        if (_expiredSet.Add((name, key)))
+        {
+            _expireds.Add((name, key));
         }
     }
 
@@ -57,10 +125,37 @@ public sealed class GameManager : Behaviour
     /// <summary>Lets the record managers build their placeholder objects from the loaded tables; the data build calls it.</summary>
     public void BuildDummies() => Managers.BuildDummies();
 
+    /// <summary>Opens the store page of an update; an empty address opens the game's page in the store.</summary>
+    public void OpenUpdateUrl(string? url) =>
+        Application.OpenUrl(string.IsNullOrWhiteSpace(url) ? MarketAddress + PackageIdentifier : url);
+
+    /// <summary>Quits the application (the answer to the quit messages).</summary>
+    public void Quit() => Application.Quit();
+
+    /// <summary>Detaches the kingdom map camera one frame from now.</summary>
+    public void ReserveDetachment() => StartRoutine(DetachNextFrame());
+
     /// <summary>
-    /// One record publishing pass: every manager announces what changed since the last one; then the ids that
-    /// lookups could not resolve go to the server for verification, in one request on the second lane.
+    /// Asks for the screen size the device's resolution row or the default rule gives. Only a phone's screen is
+    /// set: a desktop window keeps the size its user gave it.
     /// </summary>
+    public void UpdateResolution()
+    {
+        var model = Application.DeviceModel;
+        var row = DataManager.Instance?.DataCaches.DeviceResolutionData.Values.FirstOrDefault(r => r.DeviceName == model);
+        if (ResolutionRule.For(row, Screen.Width, Screen.Height) is not { } size)
+        {
+            return;
+        }
+
+        SetCount++;
+        if (Application.Platform is DevicePlatform.Android or DevicePlatform.Ios && (size.Width, size.Height) != (Screen.Width, Screen.Height))
+        {
+            Screen.SetResolution(size.Width, size.Height, fullScreen: true);
+        }
+    }
+
+    /// <summary>One record publishing pass, then the unresolved ids go for verification in one request on lane B.</summary>
     public void UpdateDataRecords()
     {
         Managers.Shout();
@@ -70,50 +165,190 @@ public sealed class GameManager : Behaviour
         }
     }
 
-    /// <summary>Quits the application (the answer to the quit messages).</summary>
-    public void Quit() => Engine.Device.Application.Quit();
+    /// <summary>The per-second step of the managers whose objects count down.</summary>
+    public void Tick()
+    {
+        Managers.BarracksManager.OnTick();
+        Managers.BlacksmithManager.OnTick();
+        Managers.ConstructionWorkerManager.OnTick();
+        Managers.HospitalManager.OnTick();
+        Managers.PubManager.OnTick();
+        Managers.TradeShipManager.OnTick();
+        Managers.TrapManager.OnTick();
+        Managers.VaultManager.OnTick();
+        Managers.AllianceBoxManager.OnTick();
+        Managers.AllianceBoxPresentManager.OnTick();
+        Managers.DailyClaimManager.OnTick();
+        Managers.SecretOperationMissionManager.OnTick();
+    }
+
+    public void LongTick() => Managers.MovableResourceManager.OnLongTick();
 
     /// <summary>Works off one due delayed action.</summary>
     public void TickReserver() => Reserver.Tick();
+
+    /// <summary>The once-a-second frame-rate sample, which lowers or restores the quality in the kingdom scene.</summary>
+    public void UpdateFps()
+    {
+        var inKingdom = SceneSystem.Instance?.Current is KingdomScene;
+        var level = QualityLevel;
+        var next = _quality.Sample(level, inKingdom);
+        if (next != level)
+        {
+            QualityLevel = next;
+        }
+    }
+
+    /// <summary>Handles one of the platform's events; the kick-out and the fatal observer codes quit.</summary>
+    public void OnEvent(PlatformEvent platformEvent)
+    {
+        ArgumentNullException.ThrowIfNull(platformEvent);
+        switch (platformEvent.Category)
+        {
+            case PlatformEvent.AppKickout:
+                Quit();
+                return;
+            case PlatformEvent.LaunchingObserver or PlatformEvent.HeartbeatObserver when platformEvent.Observer is null:
+                _logger.WriteWarningLine("CRITICAL : {0}", platformEvent.Category);
+                return;
+            case PlatformEvent.LaunchingObserver when platformEvent.Observer!.Code is 300 or 302 or 303 or 304:
+            case PlatformEvent.HeartbeatObserver when platformEvent.Observer!.Code is 6 or 7:
+                Quit();
+                return;
+            case PlatformEvent.LaunchingObserver when platformEvent.Observer!.Code is 301:
+                UiParameterContainer.BanInfo = _platform?.GetBanInformation();
+                return;
+            default:
+                _logger.WriteWarningLine("NO HANDLED EVENT : {0}", platformEvent.Category);
+                return;
+        }
+    }
 
     protected override void Awake()
     {
         if (!Single.Claim(this))
         {
+            SceneObject.Destroy();
             return;
         }
 
         _logger = new Logging(nameof(GameManager), Log.Instance);
+        SceneObject.KeepAcrossLoads();
         Managers.Initialize(Log.Instance);
+        if (NetworkSystem.Instance is { } network)
+        {
+            Listen<Action<DateTime>>(h => network.OnMaintenance += h, h => network.OnMaintenance -= h, OnMaintenance);
+            Listen<Action<Packet>>(h => network.OnTimeout += h, h => network.OnTimeout -= h, OnTimeout);
+        }
+
+        StartScreenHeight = Screen.Height;
+        StartScreenWidth = Screen.Width;
+        _logger.WriteDebugLine("INITIALIZED.");
     }
 
     protected override void OnEnable()
     {
-        ListenToSceneFlow();
         Listen<Action>(h => GameStateHelper.OnRestart += h, h => GameStateHelper.OnRestart -= h, ListenToSceneFlow);
+        ListenToSceneFlow();
     }
 
-    protected override void OnDestroy() => Single.Release(this);
+    // A root object without the command and scene services around it only holds the record managers (tools, tests):
+    // there is no game to start.
+    protected override void Start()
+    {
+        if (CommandSystem.Instance is not null && SceneSystem.Instance is not null)
+        {
+            StartRoutine(StartUp());
+        }
+    }
+
+    protected override void Update()
+    {
+        _quality.FpsCount++;
+        UpdateResolution();
+    }
+
+    protected override void OnApplicationQuit()
+    {
+        Configuration.Save();
+        GameStateHelper.Quit();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_platform is not null)
+        {
+            _platform.OnEvent -= OnEvent;
+        }
+
+        Single.Release(this);
+    }
+
+    private IEnumerator StartUp()
+    {
+        var checker = SceneObject.GetComponent<NetworkChecker>()!;
+        yield return new WaitUntil(() => checker.Ok);
+        var entered = false;
+        CommandSystem.Instance!.ForcedPlay<EntryPoint>().OnOk += _ => entered = true;
+        yield return new WaitUntil(() => entered && checker.Ok);
+        _platform = PlatformServices.GamePlatform;
+        _platform.OnEvent -= OnEvent;
+        _platform.OnEvent += OnEvent;
+        SceneSystem.Instance!.EnterFirstScene();
+        InvokeRepeating(nameof(UpdateFps), FpsInterval, FpsInterval);
+    }
+
+    private IEnumerator DetachNextFrame()
+    {
+        yield return null;
+        FieldCameraBehaviour.Detach();
+    }
 
     private void StartTimers(SubScene subScene)
     {
         StopTimers(null);
-        InvokeRepeating(nameof(UpdateDataRecords), 0f, RecordPublishingInterval);
+        InvokeRepeating(nameof(LongTick), LongTickInterval, LongTickInterval);
+        InvokeRepeating(nameof(Tick), TickInterval, TickInterval);
         InvokeRepeating(nameof(TickReserver), 0f, ReserverInterval);
+        InvokeRepeating(nameof(UpdateDataRecords), 0f, RecordPublishingInterval);
     }
 
     private void StopTimers(Scene? scene)
     {
-        CancelInvoke(nameof(UpdateDataRecords));
+        CancelInvoke(nameof(LongTick));
+        CancelInvoke(nameof(Tick));
         CancelInvoke(nameof(TickReserver));
+        CancelInvoke(nameof(UpdateDataRecords));
     }
 
-    // The hub's reset drops these handlers; they are taken up again, once each, on restart.
+    private void OnDataLoaded() => UpdateResolution();
+
+    private void OnMaintenance(DateTime time)
+    {
+        GameStateHelper.MaintenanceTime = time;
+        GameStateHelper.ResetReason = ResetReasonType.Maintenence;
+        SceneSystem.Instance?.EnterSecondScene();
+    }
+
+    // The state-sync requests time out silently: the syncers repair what they missed.
+    private void OnTimeout(Packet? packet)
+    {
+        if (packet is UpdatingGameData or VerifyingGameData or ViewportGameData)
+        {
+            return;
+        }
+
+        UiSystem.Instance?.ShowOkMessage("$str_embed_timeout", null);
+    }
+
+    // The game state's reset drops these handlers; they are taken up again, once each, on restart.
     private void ListenToSceneFlow()
     {
-        _subSceneChanged?.Dispose();
         _sceneChangeStart?.Dispose();
-        _subSceneChanged = Listen<Action<SubScene>>(h => GameStateHelper.OnSubSceneChanged += h, h => GameStateHelper.OnSubSceneChanged -= h, StartTimers);
+        _subSceneChanged?.Dispose();
+        _dataLoaded?.Dispose();
         _sceneChangeStart = Listen<Action<Scene>>(h => GameStateHelper.OnSceneChangeStart += h, h => GameStateHelper.OnSceneChangeStart -= h, StopTimers);
+        _subSceneChanged = Listen<Action<SubScene>>(h => GameStateHelper.OnSubSceneChanged += h, h => GameStateHelper.OnSubSceneChanged -= h, StartTimers);
+        _dataLoaded = Listen<Action>(h => GameStateHelper.OnDataLoaded += h, h => GameStateHelper.OnDataLoaded -= h, OnDataLoaded);
     }
 }

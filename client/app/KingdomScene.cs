@@ -1,6 +1,91 @@
+using System.Collections;
+using Engine.Scheduling;
+using Varnis.Packets;
+
 namespace Varnis.Client;
 
-/// <summary>The kingdom scene: the city and the kingdom map. Entering it starts a play run.</summary>
+/// <summary>
+/// The playing scene: the city, the kingdom map and their companions as sub-scenes. Its build initializes the
+/// player, loads every sub-scene side by side and fetches the store's prices; its end of change enters the city
+/// (or the tutorial, while one is pending).
+/// </summary>
 public class KingdomScene : Scene
 {
+    private const float SubSceneProgressStart = 0.7f;
+    private const float SubSceneProgressShare = 0.25f;
+
+    public override string FileName => "scene/kingdom";
+
+    /// <summary>The tutorial is played while it is not done and its director is in the game; otherwise a first run goes to the city.</summary>
+    public static bool TutorialPending =>
+        !Configuration.TutorialComplete && !GameStateHelper.TempTutorialComplete && NamedTutorialDirector.Instance is not null;
+
+    public override IEnumerator BuildAsync()
+    {
+        var commands = CommandSystem.Instance!;
+        var switcher = SceneSystem.Instance!;
+        commands.ForcedPlay<UserInitialize>();
+        switcher.StartRoutine(AddSubAsync<LobbySubScene>());
+        switcher.StartRoutine(AddSubAsync<WorldSubScene>());
+        switcher.StartRoutine(AddSubAsync<FieldSubScene>());
+        switcher.StartRoutine(AddSubAsync<GuardianSubScene>());
+        switcher.StartRoutine(AddSubAsync<HeroStatusSubScene>());
+        if (TutorialPending)
+        {
+            switcher.StartRoutine(AddSubAsync<NamedTutorialLobbySubScene>());
+            switcher.StartRoutine(AddSubAsync<NamedTutorialSubScene>());
+        }
+
+        yield return new WaitUntil(() =>
+        {
+            GameStateHelper.KingdomLoadingProgress = (LoadedProgress / LoadingProgress * SubSceneProgressShare) + SubSceneProgressStart;
+            return Loaded;
+        });
+        yield return new WaitWhile(() => commands.Active);
+        commands.ForcedPlay<VendorProductListInMarket>();
+        yield return new WaitWhile(() => commands.Active);
+        Send(new SecondGameData());
+        Send(new KingdomGameData());
+        Send(new MailCount());
+        GameStateHelper.KingdomLoadingProgress = 1f;
+    }
+
+    public override void EndChange()
+    {
+        if (TutorialPending)
+        {
+            if (NamedTutorialDirector.Instance!.IsFieldStart)
+            {
+                Active<WorldSubScene>();
+                Active<NamedTutorialSubScene>();
+            }
+            else
+            {
+                Active<NamedTutorialLobbySubScene>();
+            }
+
+            return;
+        }
+
+        AttributionHelper.CustomEvent("start game");
+        Configuration.TutorialComplete = true;
+        Active<LobbySubScene>();
+    }
+
+    public override void OnSubSceneEnd(SubScene subScene)
+    {
+        switch (subScene)
+        {
+            case NamedTutorialSubScene or NamedTutorialLobbySubScene:
+                GetSubScene<LobbySubScene>().SetActiveObjects(false);
+                GetSubScene<WorldSubScene>().SetActiveObjects(false);
+                break;
+            case LobbySubScene:
+                GetSubScene<WorldSubScene>().SetActiveObjects(false);
+                break;
+            case FieldSubScene:
+                GetSubScene<WorldSubScene>().SetActiveObjects(true);
+                break;
+        }
+    }
 }

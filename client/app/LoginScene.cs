@@ -1,6 +1,7 @@
 namespace Varnis.Client;
 
-/// <summary>The sign-in scene: title, download and agreement screens.</summary>
-public class LoginScene : Scene
+/// <summary>The first login scene: entered once at start-up, over the start-up engine scene, with no sub-scenes.</summary>
+public sealed class LoginScene : Scene
 {
+    public override string FileName => "login";
 }

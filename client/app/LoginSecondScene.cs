@@ -1,6 +1,27 @@
 namespace Varnis.Client;
 
-/// <summary>The second sign-in scene, entered when the game returns to sign-in.</summary>
-public class LoginSecondScene : Scene
+/// <summary>
+/// The second login scene, which every reset and re-login goes through: entering it resets the game state, the
+/// record managers and the windows, then shows the login camera again.
+/// </summary>
+public sealed class LoginSecondScene : Scene
 {
+    public override string FileName => "login";
+
+    public override void BeginChange()
+    {
+        GameStateHelper.Reset();
+        if (GameManager.Instance is { } root)
+        {
+            root.ResetManager();
+            root.BuildDummies();
+        }
+
+        UiSystem.Instance?.Reset();
+        GameStateHelper.Restart();
+        if (LoginCamera.Instance is { } camera)
+        {
+            camera.Visible = true;
+        }
+    }
 }

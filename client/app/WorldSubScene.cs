@@ -1,6 +1,47 @@
+using System.Collections;
+using Engine.Objects;
+using Engine.World;
+
 namespace Varnis.Client;
 
-/// <summary>The sub-scene of the world of kingdoms.</summary>
+/// <summary>The kingdom map's objects (squads, sites, ramparts, tiles, decorations, battles): shown with the field, hidden in the city.</summary>
 public class WorldSubScene : SubScene
 {
+    private HeroSquadsRootBehaviour? _heroSquadsRoot;
+    private KingdomEntitySpawner? _kingdomEntitySpawner;
+    private RampartsRootBehaviour? _rampartsRoot;
+    private RampartTowersRootBehaviour? _rampartTowersRoot;
+    private TilesRootBehaviour? _tilesRoot;
+    private DecoratorsRootBehaviour? _decoratorsRoot;
+    private BattleRootBehaviour? _battleRoot;
+
+    public override string FileName => "scene/world";
+
+    public override Camera? MainCamera => FieldCameraBehaviour.MainCamera;
+
+    /// <summary>The roots' objects in a fixed order; an absent root gives nothing.</summary>
+    public IEnumerable<SceneObject> RootObjects =>
+        new Behaviour?[] { _heroSquadsRoot, _kingdomEntitySpawner, _rampartsRoot, _rampartTowersRoot, _tilesRoot, _decoratorsRoot, _battleRoot }
+            .Where(root => root is { IsDestroyed: false })
+            .Select(root => root!.SceneObject);
+
+    public override IEnumerator BuildAsync()
+    {
+        _heroSquadsRoot = FindOrAddBehaviour<HeroSquadsRootBehaviour>("hero_squads_root");
+        _kingdomEntitySpawner = FindOrAddBehaviour<KingdomEntitySpawner>("kingdom_entity_spawner");
+        _rampartsRoot = FindOrAddBehaviour<RampartsRootBehaviour>("ramparts_root");
+        _rampartTowersRoot = FindOrAddBehaviour<RampartTowersRootBehaviour>("rampart_towers_root");
+        _tilesRoot = FindOrAddBehaviour<TilesRootBehaviour>("tiles_root");
+        _decoratorsRoot = FindOrAddBehaviour<DecoratorsRootBehaviour>("decorators_root");
+        _battleRoot = FindOrAddBehaviour<BattleRootBehaviour>("battles_root");
+        yield break;
+    }
+
+    public void SetActiveObjects(bool active)
+    {
+        foreach (var root in RootObjects)
+        {
+            root.SetActive(active);
+        }
+    }
 }

@@ -23,6 +23,20 @@ public static class PlatformServices
         set => Slot.Current.Attribution = value ?? throw new ArgumentNullException(nameof(value));
     }
 
+    /// <summary>The game platform: initialization, sign-in, account links, push, pages and its events.</summary>
+    public static IGamePlatform GamePlatform
+    {
+        get => Slot.Current.GamePlatform;
+        set => Slot.Current.GamePlatform = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    /// <summary>The download service of the data and locale files.</summary>
+    public static IDownloadService Download
+    {
+        get => Slot.Current.Download;
+        set => Slot.Current.Download = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
     /// <summary>The log collection of the current instance; none outside an instance.</summary>
     internal static ILogCollection? CurrentLogCollection =>
         EngineInstance.CurrentOrNull is { } instance ? Slot.Of(instance).LogCollection : null;
@@ -32,5 +46,21 @@ public static class PlatformServices
         public ILogCollection LogCollection { get; set; } = new LocalLogCollection();
 
         public IAttribution Attribution { get; set; } = new LocalAttribution();
+
+        private IGamePlatform? _gamePlatform;
+        private IDownloadService? _download;
+
+        // Made on first use: they read the device's facts and the build's settings.
+        public IGamePlatform GamePlatform
+        {
+            get => _gamePlatform ??= LocalPlatforms.GamePlatform();
+            set => _gamePlatform = value;
+        }
+
+        public IDownloadService Download
+        {
+            get => _download ??= LocalPlatforms.Download();
+            set => _download = value;
+        }
     }
 }

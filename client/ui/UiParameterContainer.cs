@@ -5,6 +5,7 @@ using Engine.Objects;
 using Engine.UI;
 using Varnis.Data;
 using Varnis.Packets;
+using Varnis.Platform;
 using Varnis.Shared.HexLibrary;
 using Varnis.Shared.DataRecords;
 using Varnis.Shared;
@@ -375,8 +376,13 @@ public static class UiParameterContainer
 
     public static Action? ShareOnKingdomCallback { get => Slot.Current.ShareOnKingdomCallback; set => Slot.Current.ShareOnKingdomCallback = value; }
 
+    /// <summary>The ban the platform reported, for the ban information window.</summary>
+    public static BanInformation? BanInfo { get => Slot.Current.BanInfo; set => Slot.Current.BanInfo = value; }
+
     private sealed class Slots
     {
+        public BanInformation? BanInfo { get; set; }
+
         public Queue<string> AllianceTimerHelpMessage { get; } = new();
 
         public Queue<long> CancelReceivingEffectIds { get; } = new();

@@ -1,4 +1,5 @@
 using Engine.Objects;
+using Engine.World;
 using Varnis.Shared.HexLibrary;
 
 namespace Varnis.Client;
@@ -14,6 +15,9 @@ public sealed class FieldCameraBehaviour : Behaviour
 
     /// <summary>The zoom rate of the camera's view layer; 1 when there is no field camera.</summary>
     public static float ZoomRate => Find()?._zoomRate ?? 1f;
+
+    /// <summary>The camera that draws the map; none when there is no field camera.</summary>
+    public static Camera? MainCamera => Find()?.SceneObject.GetComponent<Camera>();
 
     /// <summary>The object the camera follows, if any.</summary>
     public SceneObject? Followed { get; set; }

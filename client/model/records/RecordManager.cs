@@ -39,6 +39,11 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
     /// <summary>Every held object, in order of arrival; the live list, not a copy.</summary>
     public IReadOnlyList<T> All => _values;
 
+    /// <summary>The per-second step the root object runs for the managers whose objects count down; nothing by default.</summary>
+    public virtual void OnTick()
+    {
+    }
+
     public virtual void Initialize(IReporter? reporter) => Logger = new Logging(GetType().Name, reporter);
 
     /// <summary>Empties every list and drops every handler; the logger stays until the next initialization.</summary>

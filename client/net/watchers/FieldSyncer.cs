@@ -3,7 +3,6 @@ using Engine.Device;
 using Engine.Loop;
 using Engine.Objects;
 using Engine.Timing;
-using Varnis.Client.SubScenes;
 using Varnis.Packets;
 
 namespace Varnis.Client.Behaviours;

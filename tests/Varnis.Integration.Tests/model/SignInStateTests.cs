@@ -50,7 +50,7 @@ public sealed class SignInStateTests : IAsyncLifetime
     private sealed class SignInAndInitialize : Command
     {
         protected override void OnStart() => Step(new Login { MemberId = Configuration.MemberId }, () =>
-            Step(new UserInitialize(), () =>
+            Step(new Varnis.Packets.UserInitialize(), () =>
                 Step(new UserInitializeStep2(), () =>
                     Step(new UserInitializeStep3(), () =>
                         Step(new FirstGameData(), Ok)))));

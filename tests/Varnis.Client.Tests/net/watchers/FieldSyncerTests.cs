@@ -1,5 +1,4 @@
 using Varnis.Client.Behaviours;
-using Varnis.Client.SubScenes;
 using Varnis.Client.Tests.Support;
 using Varnis.Packets;
 using Varnis.Shared.DataRecords;
@@ -17,12 +16,14 @@ public sealed class FieldSyncerTests : IDisposable
     {
         ClientHost.Add<GameManager>("GameManager");
         _scenes = ClientHost.Add<SceneSystem>("SceneSystem");
-        _scenes.OnSecondSceneRequested += () => _events.Add("second scene " + GameStateHelper.ResetReason);
         GameStateHelper.OnServerSyncRequired += () => _events.Add("server sync");
         _syncer = ClientHost.Add<FieldSyncer>("FieldSyncer");
     }
 
     public void Dispose() => _net.Dispose();
+
+    /// <summary>What the syncer asked for, the switch to the second login scene (with its reason) last.</summary>
+    private List<string> Heard => _scenes.Current is LoginSecondScene ? [.. _events, "second scene " + GameStateHelper.ResetReason] : _events;
 
     private IEnumerable<string> Sent => _net.Server.Requests.Select(r => r.Path);
 
@@ -36,7 +37,7 @@ public sealed class FieldSyncerTests : IDisposable
 
         Assert.True(_net.PumpUntil(() => _net.Server.Requests.Count == 2 && _net.Channel.SenderB.Free));
         Assert.Equal(["/Ping", "/VerifyingGameData"], Sent);
-        Assert.Equal(["server sync"], _events);
+        Assert.Equal(["server sync"], Heard);
     }
 
     [Theory]
@@ -54,7 +55,7 @@ public sealed class FieldSyncerTests : IDisposable
         _net.Client.Host.StepFrames(3);
 
         Assert.Equal(["/Ping"], Sent);
-        Assert.Empty(_events);
+        Assert.Empty(Heard);
     }
 
     [Fact]
@@ -119,7 +120,7 @@ public sealed class FieldSyncerTests : IDisposable
         _net.Client.Host.Step(pausedSeconds);
         _net.Client.Host.Pause(false);
 
-        var outcome = _events.Contains("server sync") ? "verify" : string.Join(",", _events);
+        var outcome = Heard.Contains("server sync") ? "verify" : string.Join(",", Heard);
         Assert.Equal(expected, outcome);
     }
 
@@ -130,7 +131,7 @@ public sealed class FieldSyncerTests : IDisposable
 
         _net.Client.Host.Pause(false);
 
-        Assert.Empty(_events);
+        Assert.Empty(Heard);
     }
 
     [Fact]
@@ -143,11 +144,11 @@ public sealed class FieldSyncerTests : IDisposable
 
         _net.Channel.SenderA.Send(new Ping());
         Assert.True(_net.PumpUntil(() => errors == 1));
-        Assert.Empty(_events);
+        Assert.Empty(Heard);
         _syncer.StartAsync();
 
         Assert.True(_net.PumpUntil(() => errors == 2));
-        Assert.Equal(["server sync", "second scene SyncFailed"], _events);
+        Assert.Equal(["server sync", "second scene SyncFailed"], Heard);
     }
 
     private sealed class CitySubScene : SubScene;

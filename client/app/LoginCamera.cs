@@ -1,0 +1,37 @@
+using Engine.Objects;
+
+namespace Varnis.Client;
+
+/// <summary>The camera of the login screens: hidden once the city or the kingdom map is shown, shown again by the second login scene.</summary>
+public sealed class LoginCamera : Behaviour
+{
+    private static readonly SingleInstance<LoginCamera> Single = new();
+
+    public static LoginCamera? Instance => Single.Current;
+
+    public bool Visible
+    {
+        set => SceneObject.SetActive(value);
+    }
+
+    protected override void Awake()
+    {
+        if (!Single.Claim(this))
+        {
+            SceneObject.Destroy();
+        }
+    }
+
+    protected override void OnEnable() =>
+        Listen<Action<SubScene>>(h => GameStateHelper.OnSubSceneChanged += h, h => GameStateHelper.OnSubSceneChanged -= h, OnSubSceneChanged);
+
+    protected override void OnDestroy() => Single.Release(this);
+
+    private void OnSubSceneChanged(SubScene subScene)
+    {
+        if (subScene is FieldSubScene or LobbySubScene)
+        {
+            Visible = false;
+        }
+    }
+}

@@ -1,0 +1,148 @@
+namespace Varnis.Platform;
+
+/// <summary>
+/// The download service kept on the machine: a service's files are copied from its source folder, one file per
+/// step of <see cref="StepDelay"/>, into "&lt;folder&gt;/&lt;service&gt;/Latest/". A download that finds every file
+/// already in place ends with <see cref="DownloadResult.Unchanged"/>. Tests make the next download fail
+/// (<see cref="FailNextWith"/>) or hold every download where it stands (<see cref="Stalled"/>).
+/// </summary>
+public sealed class LocalDownloadService : IDownloadService
+{
+    public const string LatestFolder = "Latest";
+
+    private readonly IPlatformScheduler _scheduler;
+    private readonly IReadOnlyDictionary<string, DownloadSource> _services;
+    private readonly List<string> _started = [];
+    private DownloadResult? _nextFailure;
+    private Run? _run;
+
+    public LocalDownloadService(IPlatformScheduler scheduler, IReadOnlyDictionary<string, DownloadSource> services)
+    {
+        ArgumentNullException.ThrowIfNull(scheduler);
+        ArgumentNullException.ThrowIfNull(services);
+        _scheduler = scheduler;
+        _services = services;
+    }
+
+    public TimeSpan StepDelay { get; set; } = TimeSpan.FromMilliseconds(10);
+
+    /// <summary>While set, downloads make no progress and do not end.</summary>
+    public bool Stalled { get; set; }
+
+    public DownloadProgress Progress => _run?.Progress() ?? DownloadProgress.None;
+
+    /// <summary>The services started, in order.</summary>
+    public IReadOnlyList<string> Started => _started;
+
+    /// <summary>The next download copies its first file and then ends with this result.</summary>
+    public void FailNextWith(DownloadResult result)
+    {
+        ArgumentNullException.ThrowIfNull(result);
+        if (result.IsSuccess)
+        {
+            throw new ArgumentException("A failure needs a failure code.", nameof(result));
+        }
+
+        _nextFailure = result;
+    }
+
+    public void Start(string appKey, string serviceName, string folder, Action<DownloadResult> onComplete)
+    {
+        ArgumentNullException.ThrowIfNull(appKey);
+        ArgumentException.ThrowIfNullOrWhiteSpace(serviceName);
+        ArgumentException.ThrowIfNullOrWhiteSpace(folder);
+        ArgumentNullException.ThrowIfNull(onComplete);
+        _started.Add(serviceName);
+        if (!_services.TryGetValue(serviceName, out var source))
+        {
+            _run = null;
+            _scheduler.Post(StepDelay, () => onComplete(new DownloadResult(DownloadResult.Failed, "Unknown download service: " + serviceName)));
+            return;
+        }
+
+        var target = Path.Combine(folder, serviceName, LatestFolder);
+        var run = new Run(source.Files(), target, onComplete, _nextFailure);
+        _nextFailure = null;
+        _run = run;
+        _scheduler.Post(StepDelay, () => Step(run));
+    }
+
+    private void Step(Run run)
+    {
+        if (_run != run)
+        {
+            return;
+        }
+
+        if (!Stalled && run.Advance() is { } result)
+        {
+            run.Finished = true;
+            run.OnComplete(result);
+            return;
+        }
+
+        _scheduler.Post(StepDelay, () => Step(run));
+    }
+
+    private sealed class Run(IReadOnlyList<(string RelativePath, string FullPath)> files, string target, Action<DownloadResult> onComplete, DownloadResult? failure)
+    {
+        private readonly long[] _sizes = files.Select(f => new FileInfo(f.FullPath).Length).ToArray();
+        private readonly long[] _written = new long[files.Count];
+        private int _next;
+        private bool _changed;
+
+        public Action<DownloadResult> OnComplete { get; } = onComplete;
+
+        public bool Finished { get; set; }
+
+        public DownloadProgress Progress()
+        {
+            var total = _sizes.Sum();
+            var done = _written.Sum();
+            var percentage = files.Count == 0 ? 100f : 100f * _next / files.Count;
+            var each = files.Select((f, i) => new DownloadFileProgress(f.RelativePath, _written[i], _sizes[i])).ToList();
+            return new DownloadProgress(Finished, percentage, each, total, done);
+        }
+
+        /// <summary>Copies the next file; the result once the download is over, else null.</summary>
+        public DownloadResult? Advance()
+        {
+            if (_next < files.Count)
+            {
+                try
+                {
+                    Copy(_next);
+                }
+                catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+                {
+                    return new DownloadResult(DownloadResult.Failed, "The file " + files[_next].RelativePath + " could not be written: " + exception.Message);
+                }
+
+                _next++;
+                if (failure is not null)
+                {
+                    return failure;
+                }
+            }
+
+            return _next < files.Count ? null
+                : _changed ? new DownloadResult(DownloadResult.Done, "SUCCESS")
+                : new DownloadResult(DownloadResult.Unchanged, "NOT CHANGED");
+        }
+
+        private void Copy(int index)
+        {
+            var (relativePath, fullPath) = files[index];
+            var destination = Path.Combine(target, relativePath);
+            var bytes = File.ReadAllBytes(fullPath);
+            if (!File.Exists(destination) || !File.ReadAllBytes(destination).AsSpan().SequenceEqual(bytes))
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(destination)!);
+                File.WriteAllBytes(destination, bytes);
+                _changed = true;
+            }
+
+            _written[index] = bytes.Length;
+        }
+    }
+}

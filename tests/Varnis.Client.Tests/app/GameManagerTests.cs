@@ -1,0 +1,200 @@
+using Engine.Device;
+using Engine.Preferences;
+using Varnis.Client.Tests.Support;
+using Varnis.Data;
+using Varnis.Platform;
+
+namespace Varnis.Client.Tests.App;
+
+public sealed class GameManagerTests : IDisposable
+{
+    private static readonly string[] Timers = ["LongTick", "Tick", "TickReserver", "UpdateDataRecords"];
+
+    private readonly GameHost _game = new(client => client.Facts.InternetReachability = InternetReachability.NotReachable);
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void StartUp_WakesTheServicesInOrder_WaitsForTheNetwork_ThenPlaysTheEntry_AndEntersTheFirstLoginScene()
+    {
+        _game.Host.StepFrames(30);
+        Assert.Null(_game.Scenes.Current);
+
+        _game.Facts.InternetReachability = InternetReachability.ViaLocalNetwork;
+        _game.EnterLogin();
+
+        Assert.Equal(
+        [
+            "LocaleStringSystem INITIALIZED.", "DataManager INITIALIZED.", "NetworkSystem INITIALIZED.", "CommandSystem INITIALIZED.",
+            "AudioSystem INITIALIZED.", "UiSystem INITIALIZED.", "SceneSystem INITIALIZED.", "GameManager INITIALIZED.",
+            "EntryPoint:Command START.", "EntryPoint:Command OK.",
+            "SceneSystem EnterWithoutSceneLoading START : LoginScene", "SceneSystem EnterWithoutSceneLoading END : LoginScene",
+        ],
+        Tagged("LocaleStringSystem", "DataManager", "NetworkSystem", "CommandSystem", "AudioSystem", "UiSystem", "SceneSystem", "GameManager", "EntryPoint:Command")
+            .Where(line => line.EndsWith("INITIALIZED.", StringComparison.Ordinal) || line.Contains("START", StringComparison.Ordinal) || line.Contains("END", StringComparison.Ordinal) || line.EndsWith("OK.", StringComparison.Ordinal)));
+        Assert.True(_game.Game.IsInvoking(nameof(GameManager.UpdateFps)));
+        Assert.All(Timers, timer => Assert.False(_game.Game.IsInvoking(timer)));
+    }
+
+    [Fact]
+    public void ASecondRootObject_DestroysItself_AndTheFirstStays()
+    {
+        var second = ClientHost.Add<GameManager>("GameManager 2");
+        _game.Host.Step();
+
+        Assert.True(second.SceneObject.IsDestroyed);
+        Assert.Same(_game.Game, GameManager.Instance);
+    }
+
+    [Fact]
+    public void TheFourTimers_RunOnlyWhileASubSceneIsActive_AndTheFrameRateSampleIsNotTouched()
+    {
+        _game.Facts.InternetReachability = InternetReachability.ViaLocalNetwork;
+        _game.EnterLogin();
+
+        GameStateHelper.ChangeSubScene(new FieldSubScene());
+        Assert.All(Timers, timer => Assert.True(_game.Game.IsInvoking(timer)));
+
+        GameStateHelper.StartChangeScene(new KingdomScene());
+        Assert.All(Timers, timer => Assert.False(_game.Game.IsInvoking(timer)));
+        Assert.True(_game.Game.IsInvoking(nameof(GameManager.UpdateFps)));
+    }
+
+    [Fact]
+    public void TheDelayedActionTick_RunsAtOnceOnASubSceneChange_ThenEveryFiftyMilliseconds()
+    {
+        var ran = 0;
+        for (var i = 0; i < 4; i++)
+        {
+            Reserver.Add(new object(), () => ran++, TimeSpan.Zero);
+        }
+
+        // Frames of 1/64 s: the second run falls due in the fourth frame (0.0625 s after the change).
+        _game.Host.FrameDelta = 1f / 64f;
+        GameStateHelper.ChangeSubScene(new FieldSubScene());
+        _game.Host.Step();
+        Assert.Equal(1, ran);
+        _game.Host.StepFrames(2);
+        Assert.Equal(1, ran);
+        _game.Host.Step();
+        Assert.Equal(2, ran);
+
+        GameStateHelper.StartChangeScene(new KingdomScene());
+        _game.Host.StepFrames(20);
+        Assert.Equal(2, ran);
+    }
+
+    [Fact]
+    public void Publishing_RaisesRecordChangesWithinTwentyMilliseconds_OnlyWhileASubSceneIsActive()
+    {
+        var published = 0;
+        var managers = _game.Game.Managers;
+        managers.UserManager.OnUpsert += _ => published++;
+        _game.Host.FrameDelta = 0.005f;
+
+        managers.UserManager.Upsert([new Varnis.Shared.DataRecords.UserDataRecord { InstanceId = 7 }]);
+        _game.Host.StepFrames(20);
+        Assert.Equal(0, published);
+
+        GameStateHelper.ChangeSubScene(new LobbySubScene());
+        _game.Host.Step();
+        Assert.Equal(1, published);
+
+        GameStateHelper.StartChangeScene(new KingdomScene());
+        managers.UserManager.Upsert([new Varnis.Shared.DataRecords.UserDataRecord { InstanceId = 8 }]);
+        _game.Host.StepFrames(20);
+        Assert.Equal(1, published);
+    }
+
+    [Theory]
+    [InlineData("highest", QualityLevelType.Highest, false)]
+    [InlineData("high", QualityLevelType.High, false)]
+    [InlineData("temp_low", QualityLevelType.TempLow, false)]
+    [InlineData("low", QualityLevelType.Low, false)]
+    [InlineData("ultra", QualityLevelType.High, true)]
+    [InlineData("", QualityLevelType.High, true)]
+    public void TheStoredQualityText_IsRead_AndAnUnknownOneReadsAsHighWithAWarning(string stored, QualityLevelType expected, bool warned)
+    {
+        Configuration.QualityLevel = stored;
+
+        Assert.Equal(expected, _game.Game.QualityLevel);
+        Assert.Equal(warned ? ["WARNING Not Handled Type : " + stored] : [], _game.LinesOf("GameManager").Where(l => l.StartsWith("WARNING", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void WritingTheQuality_StoresItsText_AndAnnouncesOnlyAChange()
+    {
+        var changes = 0;
+        GameStateHelper.OnOptionsChanged += () => changes++;
+        Configuration.QualityLevel = "high";
+
+        _game.Game.QualityLevel = QualityLevelType.High;
+        _game.Game.QualityLevel = QualityLevelType.Low;
+        _game.Game.QualityLevel = QualityLevelType.Low;
+
+        Assert.Equal("low", Configuration.QualityLevel);
+        Assert.Equal(1, changes);
+        Assert.Single(_game.Lines.Containing("Quality Changed : low"));
+    }
+
+    [Theory]
+    [InlineData(PlatformEvent.AppKickout, null, true, null)]
+    [InlineData(PlatformEvent.LaunchingObserver, 300, true, null)]
+    [InlineData(PlatformEvent.LaunchingObserver, 302, true, null)]
+    [InlineData(PlatformEvent.LaunchingObserver, 303, true, null)]
+    [InlineData(PlatformEvent.LaunchingObserver, 304, true, null)]
+    [InlineData(PlatformEvent.LaunchingObserver, 305, false, "NO HANDLED EVENT : observerLaunching")]
+    [InlineData(PlatformEvent.LaunchingObserver, 301, false, null)]
+    [InlineData(PlatformEvent.HeartbeatObserver, 6, true, null)]
+    [InlineData(PlatformEvent.HeartbeatObserver, 7, true, null)]
+    [InlineData(PlatformEvent.HeartbeatObserver, 8, false, "NO HANDLED EVENT : observerHeartbeat")]
+    [InlineData(PlatformEvent.HeartbeatObserver, -1, false, "CRITICAL : observerHeartbeat")]
+    [InlineData("somethingElse", 1, false, "NO HANDLED EVENT : somethingElse")]
+    public void PlatformEvents_QuitOrWarn_OnceTheEntryHasRegisteredTheHandler(string category, int? code, bool quits, string? warning)
+    {
+        _game.Facts.InternetReachability = InternetReachability.ViaLocalNetwork;
+        _game.EnterLogin();
+        var quit = false;
+        Application.QuitRequested += () => quit = true;
+        _game.Lines.Clear();
+
+        _game.Platform.RaiseEvent(new PlatformEvent(category, code is null or -1 ? null : new PlatformObserverData(code.Value, "observed")));
+        _game.Host.RunFor((float)GameHost.PlatformDelay.TotalSeconds + 0.05f);
+
+        Assert.Equal(quits, quit);
+        Assert.Equal(warning is null ? [] : ["WARNING " + warning], _game.LinesOf("GameManager"));
+    }
+
+    [Fact]
+    public void TheBanObserverCode_HandsThePlatformsBanInformationToTheBanWindow()
+    {
+        _game.Facts.InternetReachability = InternetReachability.ViaLocalNetwork;
+        _game.EnterLogin();
+        var ban = new BanInformation("G1", "abuse", DateTimeOffset.UnixEpoch, DateTimeOffset.UnixEpoch.AddDays(1), "Banned.");
+        _game.Platform.Ban = ban;
+
+        _game.Platform.RaiseEvent(new PlatformEvent(PlatformEvent.LaunchingObserver, new PlatformObserverData(301, "blocked")));
+        _game.Host.RunFor(0.2f);
+
+        Assert.Equal(ban, UiParameterContainer.BanInfo);
+    }
+
+    [Fact]
+    public void Quitting_SavesTheSettings_AndMarksTheGameAsQuitting()
+    {
+        Configuration.QualityLevel = "low";
+
+        _game.Host.Quit();
+
+        Assert.False(GameStateHelper.Playing);
+        Assert.Equal("low", Prefs.GetString("QualityLevel", string.Empty));
+    }
+
+    private IEnumerable<string> Tagged(params string[] tags) =>
+        _game.Lines.Lines
+            .Select(line => line.Split("> ", 2))
+            .Where(parts => parts.Length == 2)
+            .Select(parts => (Tag: parts[0][(parts[0].LastIndexOf(' ') + 1)..], Text: parts[1]))
+            .Where(line => tags.Contains(line.Tag))
+            .Select(line => line.Tag + " " + line.Text);
+}

@@ -1,0 +1,161 @@
+using Varnis.Client.Tests.Support;
+
+namespace Varnis.Client.Tests.App;
+
+public sealed class SceneSystemTests : IDisposable
+{
+    private readonly GameHost _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void FromTheFirstLoginScene_TheKingdomScene_IsEnteredInItsSteps_AndTheCityBecomesActive()
+    {
+        _game.EnterLogin();
+        _game.Lines.Clear();
+        var events = new List<string>();
+        GameStateHelper.OnSceneChangeStart += scene => events.Add("change start " + scene.GetType().Name);
+        GameStateHelper.OnSceneChangeEnd += scene => events.Add("change end " + scene.GetType().Name);
+        GameStateHelper.OnStart += scene => events.Add("start " + scene.GetType().Name);
+        GameStateHelper.OnSubSceneChanged += sub => events.Add("sub-scene " + sub.GetType().Name);
+
+        _game.Scenes.EnterScene<KingdomScene>();
+        Assert.True(_game.RunUntil(() => _game.Scenes.Current?.ActiveSubScene is LobbySubScene));
+
+        Assert.Equal(
+        [
+            "Exit START : LoginScene", "Exit END : LoginScene", "Enter START : KingdomScene",
+            "SUB ADDED : LobbySubScene", "SUB ADDED : WorldSubScene", "SUB ADDED : FieldSubScene", "SUB ADDED : GuardianSubScene", "SUB ADDED : HeroStatusSubScene",
+            "Enter END : KingdomScene", "ENTER",
+        ],
+        _game.LinesOf("SceneSystem", "KingdomScene", "KingdomScene:LobbySubScene"));
+        Assert.Equal(["change start KingdomScene", "change end KingdomScene", "start KingdomScene", "sub-scene LobbySubScene"], events);
+        Assert.IsType<LoginScene>(_game.Scenes.Previous);
+        Assert.Equal(1f, GameStateHelper.KingdomLoadingProgress);
+        Assert.Equal(["kingdom", "lobby", "world", "field", "guardian", "hero_status"], LoadedScenes());
+        Assert.False(LoginCamera.Instance!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void WithNoTutorialDirector_AFirstRun_IsTreatedAsPastTheTutorial()
+    {
+        Assert.False(Configuration.TutorialComplete);
+
+        _game.EnterCity();
+
+        Assert.True(Configuration.TutorialComplete);
+        Assert.DoesNotContain(_game.Scenes.Current!.SubScenes, sub => sub is NamedTutorialSubScene or NamedTutorialLobbySubScene);
+    }
+
+    [Fact]
+    public void WithATutorialDirector_AFirstRun_LoadsTheTutorial_AndEntersItsCity()
+    {
+        ClientHost.Add<NamedTutorialDirector>("NamedTutorialDirector").SceneObject.KeepAcrossLoads();
+        _game.EnterLogin();
+
+        _game.Scenes.EnterScene<KingdomScene>();
+        Assert.True(_game.RunUntil(() => _game.Scenes.Current?.ActiveSubScene is not null));
+
+        Assert.IsType<NamedTutorialLobbySubScene>(_game.Scenes.Current!.ActiveSubScene);
+        Assert.False(Configuration.TutorialComplete);
+    }
+
+    [Fact]
+    public void ASecondRequest_CancelsTheChangeStillRunning_WhoseEndNeverRuns()
+    {
+        _game.EnterLogin();
+        _game.Scenes.EnterScene<KingdomScene>();
+        Assert.True(_game.RunUntil(() => _game.LinesOf("SceneSystem").Contains("Enter START : KingdomScene")));
+
+        _game.Scenes.EnterSecondScene();
+        _game.Host.StepFrames(120);
+
+        Assert.IsType<LoginSecondScene>(_game.Scenes.Current);
+        Assert.Contains("WARNING SCENE CHANGE IS CANCELED : scene/kingdom", _game.LinesOf("SceneSystem"));
+        Assert.DoesNotContain("Enter END : KingdomScene", _game.LinesOf("SceneSystem"));
+        Assert.False(Configuration.TutorialComplete);
+        Assert.True(LoginCamera.Instance!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void AChangeThatHasEnded_IsNotReportedAsCancelled()
+    {
+        _game.EnterCity();
+
+        _game.Scenes.EnterSecondScene();
+        _game.Host.StepFrames(3);
+
+        Assert.DoesNotContain(_game.LinesOf("SceneSystem"), line => line.Contains("CANCELED", StringComparison.Ordinal));
+        Assert.Equal(["EnterWithoutSceneLoading START : LoginSecondScene", "EnterWithoutSceneLoading END : LoginSecondScene"], _game.LinesOf("SceneSystem").TakeLast(2));
+    }
+
+    [Fact]
+    public void SubScenes_AreActiveOneAtATime_AndTheActiveOneAgainOnlyAnnouncesTheRequest()
+    {
+        _game.EnterCity();
+        var kingdom = _game.Scenes.Current!;
+        var events = new List<string>();
+        GameStateHelper.OnSubSceneChangeStart += sub => events.Add("start " + sub.GetType().Name);
+        GameStateHelper.OnSubSceneChanged += sub => events.Add("changed " + sub.GetType().Name);
+        _game.Lines.Clear();
+
+        kingdom.Active<FieldSubScene>();
+        kingdom.Active<FieldSubScene>();
+
+        Assert.Equal(["start FieldSubScene", "changed FieldSubScene", "start FieldSubScene"], events);
+        Assert.Equal(["EXIT", "ENTER"], _game.LinesOf("KingdomScene:LobbySubScene", "KingdomScene:FieldSubScene"));
+        Assert.Equal([typeof(FieldSubScene)], kingdom.SubScenes.Where(s => s.Active).Select(s => s.GetType()));
+        Assert.All(kingdom.GetSubScene<WorldSubScene>().RootObjects, root => Assert.True(root.ActiveSelf));
+        Assert.True(kingdom.GetSubScene<LobbySubScene>().RootObjects.Single(r => r.Name == LobbySubScene.LobbyMap).ActiveSelf);
+        Assert.All(kingdom.GetSubScene<LobbySubScene>().RootObjects.Where(r => r.Name != LobbySubScene.LobbyMap), root => Assert.False(root.ActiveSelf));
+
+        kingdom.Active<LobbySubScene>();
+        Assert.All(kingdom.GetSubScene<WorldSubScene>().RootObjects, root => Assert.False(root.ActiveSelf));
+        Assert.IsType<LobbySubScene>(kingdom.ActiveSubScene);
+    }
+
+    [Fact]
+    public void ASubSceneTheSceneDoesNotHold_IsAddedAndLoaded_ThenActivatedInALaterFrame()
+    {
+        _game.EnterCity();
+        var kingdom = _game.Scenes.Current!;
+
+        kingdom.Active<HeroSettingSubScene>();
+        Assert.IsType<LobbySubScene>(kingdom.ActiveSubScene);
+
+        Assert.True(_game.RunUntil(() => kingdom.ActiveSubScene is HeroSettingSubScene));
+        Assert.Contains("SUB ADDED : HeroSettingSubScene", _game.LinesOf("KingdomScene"));
+        Assert.True(kingdom.GetSubScene<HeroSettingSubScene>().GetHeroSettingObject().ActiveSelf);
+    }
+
+    [Fact]
+    public void AskingForASubSceneTheSceneDoesNotHold_Fails()
+    {
+        _game.EnterLogin();
+
+        Assert.Throws<InvalidOperationException>(() => _game.Scenes.Current!.GetSubScene<LobbySubScene>());
+    }
+
+    [Fact]
+    public void TheSecondLoginScene_ResetsTheGame_AndTheKingdomCanBeEnteredAgain()
+    {
+        _game.EnterCity();
+        _game.Game.Managers.UserManager.Upsert([new Varnis.Shared.DataRecords.UserDataRecord { InstanceId = 7 }]);
+        var restarted = 0;
+        GameStateHelper.OnRestart += () => restarted++;
+
+        _game.Scenes.EnterSecondScene();
+        Assert.True(_game.RunUntil(() => _game.LinesOf("SceneSystem").Contains("EnterWithoutSceneLoading END : LoginSecondScene")));
+
+        Assert.Equal(1, restarted);
+        Assert.Empty(_game.Game.Managers.UserManager.All);
+        Assert.True(LoginCamera.Instance!.SceneObject.ActiveSelf);
+
+        _game.Scenes.EnterScene<KingdomScene>();
+        Assert.True(_game.RunUntil(() => _game.Scenes.Current?.ActiveSubScene is LobbySubScene));
+        Assert.True(_game.Game.IsInvoking(nameof(GameManager.UpdateDataRecords)));
+    }
+
+    private static List<string> LoadedScenes() =>
+        Enumerable.Range(0, Engine.Scenes.SceneManager.SceneCount).Select(i => Engine.Scenes.SceneManager.GetSceneAt(i).Name).ToList();
+}
