@@ -277,6 +277,9 @@ public sealed partial class UiBehaviourParameterCenter
 
     public Vault? Vault => My.BuildingsAs.Vault;
 
+    /// <summary>The skill the local player's academy researches; none without an academy or a running research.</summary>
+    public ResearchSkill? ActiveResearchSkill => Academy?.WorkCenter.ResearchingSkill;
+
     public Building? AuctionHouseBuilding => My.Buildings?.AuctionHouse;
 
     public Building? BankBuilding => My.Buildings?.Bank;

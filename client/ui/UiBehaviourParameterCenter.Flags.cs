@@ -5,6 +5,8 @@ public sealed partial class UiBehaviourParameterCenter
 {
     public bool AcademyRequired { get; set; }
 
+    public bool AcademyWorkRequired { get; set; }
+
     public bool AllianceBuildingRequired { get; set; }
 
     public bool AllianceMemberRequired { get; set; }
@@ -19,7 +21,13 @@ public sealed partial class UiBehaviourParameterCenter
 
     public bool BarracksRequired { get; set; }
 
+    public bool BlacksmithDoneRequired { get; set; }
+
+    public bool BlacksmithIdleRequired { get; set; }
+
     public bool BlacksmithRequired { get; set; }
+
+    public bool BlacksmithWorkRequired { get; set; }
 
     public bool BossMonsterAMinionRequired { get; set; }
 
@@ -27,7 +35,13 @@ public sealed partial class UiBehaviourParameterCenter
 
     public bool BuddyAllianceBuildingRequired { get; set; }
 
+    public bool BuddyBarracksDoneRequired { get; set; }
+
+    public bool BuddyBarracksIdleRequired { get; set; }
+
     public bool BuddyBarracksRequired { get; set; }
+
+    public bool BuddyBarracksWorkRequired { get; set; }
 
     public bool BuddyBattleRequired { get; set; }
 
@@ -38,6 +52,8 @@ public sealed partial class UiBehaviourParameterCenter
     public bool BuddyBuildingIdleRequired { get; set; }
 
     public bool BuddyBuildingRequired { get; set; }
+
+    public bool BuddyBuildingWorklessRequired { get; set; }
 
     public bool BuddyCastleRequired { get; set; }
 
@@ -54,6 +70,8 @@ public sealed partial class UiBehaviourParameterCenter
     public bool BuddySuperBuildingLevelUpRequired { get; set; }
 
     public bool BuddySuperBuildingTearDownRequired { get; set; }
+
+    public bool BuddySuperBuildingWorklessRequired { get; set; }
 
     public bool BuddyStrongholdRequired { get; set; }
 
@@ -75,7 +93,15 @@ public sealed partial class UiBehaviourParameterCenter
 
     public bool HeroSquadRequired { get; set; }
 
+    public bool HospitalDoneRequired { get; set; }
+
+    public bool HospitalIdleOrDoneRequired { get; set; }
+
+    public bool HospitalIdleRequired { get; set; }
+
     public bool HospitalRequired { get; set; }
+
+    public bool HospitalWorkRequired { get; set; }
 
     public bool LordTalentRequired { get; set; }
 
@@ -134,6 +160,12 @@ public sealed partial class UiBehaviourParameterCenter
     public bool TileRequired { get; set; }
 
     public bool TradingPostRequired { get; set; }
+
+    public bool TrapDoneRequired { get; set; }
+
+    public bool TrapIdleRequired { get; set; }
+
+    public bool TrapWorkRequired { get; set; }
 
     public bool TreasureRequired { get; set; }
 

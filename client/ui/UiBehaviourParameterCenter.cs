@@ -107,7 +107,12 @@ public sealed partial class UiBehaviourParameterCenter(UiBehaviour owner)
     /// <summary>True when every requirement that is set is met; reads everything afresh and logs nothing.</summary>
     public bool Verify()
     {
-        if (AcademyRequired && !(Academy is not null && My.Buildings?.Academy is not null))
+        if (AcademyRequired && !(Academy is { BuildingCenter.Active: not null }))
+        {
+            return false;
+        }
+
+        if (AcademyWorkRequired && !(Academy is { BuildingCenter.Active: not null } && ActiveResearchSkill is not null))
         {
             return false;
         }
@@ -147,7 +152,22 @@ public sealed partial class UiBehaviourParameterCenter(UiBehaviour owner)
             return false;
         }
 
+        if (BlacksmithDoneRequired && !(Blacksmith is { BuildingCenter.Active: not null } && IsDone(Blacksmith?.WorkCenter)))
+        {
+            return false;
+        }
+
+        if (BlacksmithIdleRequired && !(Blacksmith is { BuildingCenter.Active: not null, WorkCenter.Ready: true }))
+        {
+            return false;
+        }
+
         if (BlacksmithRequired && !(Blacksmith is not null))
+        {
+            return false;
+        }
+
+        if (BlacksmithWorkRequired && !(Blacksmith is { BuildingCenter.Active: not null } && IsWorking(Blacksmith?.WorkCenter)))
         {
             return false;
         }
@@ -167,7 +187,22 @@ public sealed partial class UiBehaviourParameterCenter(UiBehaviour owner)
             return false;
         }
 
+        if (BuddyBarracksDoneRequired && !(IsDone(BuddyBarracks?.WorkCenter)))
+        {
+            return false;
+        }
+
+        if (BuddyBarracksIdleRequired && !(BuddyBarracks is { WorkCenter.Ready: true }))
+        {
+            return false;
+        }
+
         if (BuddyBarracksRequired && !(BuddyBarracks is not null))
+        {
+            return false;
+        }
+
+        if (BuddyBarracksWorkRequired && !(IsWorking(BuddyBarracks?.WorkCenter)))
         {
             return false;
         }
@@ -193,6 +228,11 @@ public sealed partial class UiBehaviourParameterCenter(UiBehaviour owner)
         }
 
         if (BuddyBuildingRequired && !(BuddyBuilding is { Record.Level: >= 1 }))
+        {
+            return false;
+        }
+
+        if (BuddyBuildingWorklessRequired && !(BuddyBuilding is { Record.Level: >= 1, Working: false }))
         {
             return false;
         }
@@ -247,6 +287,11 @@ public sealed partial class UiBehaviourParameterCenter(UiBehaviour owner)
             return false;
         }
 
+        if (BuddySuperBuildingWorklessRequired && !(BuddySuperBuilding is { LevelCenter.Level: >= 1, Working: false }))
+        {
+            return false;
+        }
+
         if (BuddyStrongholdRequired && !(BuddyStronghold is not null))
         {
             return false;
@@ -297,7 +342,27 @@ public sealed partial class UiBehaviourParameterCenter(UiBehaviour owner)
             return false;
         }
 
-        if (HospitalRequired && !(Hospital is not null && My.Buildings?.Hospital is not null))
+        if (HospitalDoneRequired && !(Hospital is { BuildingCenter.Active: not null } && IsDone(Hospital?.WorkCenter)))
+        {
+            return false;
+        }
+
+        if (HospitalIdleOrDoneRequired && !(Hospital is { BuildingCenter.Active: not null } && Hospital?.WorkCenter is { Ready: true } or { Completed: true }))
+        {
+            return false;
+        }
+
+        if (HospitalIdleRequired && !(Hospital is { BuildingCenter.Active: not null, WorkCenter.Ready: true }))
+        {
+            return false;
+        }
+
+        if (HospitalRequired && !(Hospital is { BuildingCenter.Active: not null }))
+        {
+            return false;
+        }
+
+        if (HospitalWorkRequired && !(Hospital is { BuildingCenter.Active: not null } && IsWorking(Hospital?.WorkCenter)))
         {
             return false;
         }
@@ -447,6 +512,21 @@ public sealed partial class UiBehaviourParameterCenter(UiBehaviour owner)
             return false;
         }
 
+        if (TrapDoneRequired && !(Trap is { WorkCenter.Ready: false, WorkCenter.Done: true, TroopCenter.ActiveData: not null }))
+        {
+            return false;
+        }
+
+        if (TrapIdleRequired && !(Trap is { WorkCenter.Ready: true }))
+        {
+            return false;
+        }
+
+        if (TrapWorkRequired && !(Trap is { TroopCenter.ActiveData: not null } && IsWorking(Trap?.WorkCenter)))
+        {
+            return false;
+        }
+
         if (TreasureRequired && !(UiParameterContainer.Treasure is not null))
         {
             return false;
@@ -495,6 +575,10 @@ public sealed partial class UiBehaviourParameterCenter(UiBehaviour owner)
 
     public void RampartTowerManager_OnRemove(IReadOnlyList<RampartTower> removed) =>
         Owner.OpenOrUpdate(BuddyRampartTower is { } tower && !removed.Contains(tower) ? Owner.Buddy : null);
+
+    private static bool IsDone(BuildingWorkCenter? work) => work is { Ready: false, Completed: true };
+
+    private static bool IsWorking(BuildingWorkCenter? work) => work is { Ready: false, Completed: false };
 
     private void Reopen(bool required)
     {

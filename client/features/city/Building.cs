@@ -13,6 +13,27 @@ public sealed class Building(BuildingDataRecord record, IReporter? reporter) : R
     /// <summary>True while a construction worker is busy on the building.</summary>
     public bool Scheduling => ((SuperBuilding)this).ConstructionWorkerCenter.Active is { Doing: true };
 
+    /// <summary>True while the building's own work runs: research, training, forging, a deposit, treatment or a trap set-up.</summary>
+    public bool Working
+    {
+        get
+        {
+            var managers = GameManager.Instance?.Managers;
+            var user = Record.UserInstanceId;
+            return Record.BuildingLevelType switch
+            {
+                BuildingLevelType.Academy => managers?.AcademyManager.FindByUser(user)?.WorkCenter.ResearchingSkill is not null,
+                BuildingLevelType.InfantryBarracks or BuildingLevelType.ArcherBarracks or BuildingLevelType.CavalryBarracks or BuildingLevelType.ArtilleryBarracks =>
+                    managers?.BarracksManager.FindAllByUser(user).FirstOrDefault(barracks => barracks.Record.BuildingLevelType == Record.BuildingLevelType)?.WorkCenter.Running == true,
+                BuildingLevelType.Blacksmith => managers?.BlacksmithManager.FindByUser(user)?.WorkCenter.Running == true,
+                BuildingLevelType.Bank => managers?.VaultManager.FindByUser(user) is { Depositable: false } vault && ServerTime.IsAfterNow(vault.Record.EndTime),
+                BuildingLevelType.Hospital => managers?.HospitalManager.FindByUser(user)?.WorkCenter.Running == true,
+                BuildingLevelType.Trap => managers?.TrapManager.FindByUser(user)?.WorkCenter.Running == true,
+                _ => false,
+            };
+        }
+    }
+
     public bool IsHall => Record.BuildingLevelType == BuildingLevelType.Hall;
 
     /// <summary>The building kind's row, or none.</summary>

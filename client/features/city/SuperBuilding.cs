@@ -23,5 +23,8 @@ public sealed class SuperBuilding
 
     public SuperBuildingConstructionWorkerCenter ConstructionWorkerCenter { get; }
 
+    /// <summary>True while a fixed building's own work runs; a movable building never counts as working.</summary>
+    public bool Working => AsBuilding?.Working ?? false;
+
     public static implicit operator SuperBuilding(Building building) => new(building);
 }

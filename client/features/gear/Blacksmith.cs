@@ -1,7 +1,21 @@
 using Core;
+using Varnis.Data;
 using Varnis.Shared.DataRecords;
 
 namespace Varnis.Client;
 
 /// <summary>The model object of one blacksmith record.</summary>
-public sealed class Blacksmith(BlacksmithDataRecord record, IReporter? reporter) : RecordObject<Blacksmith, BlacksmithDataRecord>(record, record.InstanceId, reporter);
+public sealed class Blacksmith : RecordObject<Blacksmith, BlacksmithDataRecord>
+{
+    public Blacksmith(BlacksmithDataRecord record, IReporter? reporter)
+        : base(record, record.InstanceId, reporter)
+    {
+        WorkCenter = new BuildingWorkCenter(() => Record.LordGearDataKey != 0, () => Record.ForgeEndTime);
+        BuildingCenter = new BuildingOfKindCenter(() => Record.UserInstanceId, BuildingLevelType.Blacksmith);
+    }
+
+    /// <summary>The forging under way.</summary>
+    public BuildingWorkCenter WorkCenter { get; }
+
+    public BuildingOfKindCenter BuildingCenter { get; }
+}

@@ -4,4 +4,10 @@ using Varnis.Shared.DataRecords;
 namespace Varnis.Client;
 
 /// <summary>The model object of one barracks record.</summary>
-public sealed class Barracks(BarracksDataRecord record, IReporter? reporter) : RecordObject<Barracks, BarracksDataRecord>(record, record.InstanceId, reporter);
+public sealed class Barracks : RecordObject<Barracks, BarracksDataRecord>
+{
+    public Barracks(BarracksDataRecord record, IReporter? reporter)
+        : base(record, record.InstanceId, reporter) => WorkCenter = new BuildingWorkCenter(() => Record.TrainingTroopKey != 0, () => Record.TrainingTroopEndTime);
+
+    public BuildingWorkCenter WorkCenter { get; }
+}

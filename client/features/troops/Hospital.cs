@@ -1,7 +1,21 @@
 using Core;
+using Varnis.Data;
 using Varnis.Shared.DataRecords;
 
 namespace Varnis.Client;
 
 /// <summary>The model object of one hospital record.</summary>
-public sealed class Hospital(HospitalDataRecord record, IReporter? reporter) : RecordObject<Hospital, HospitalDataRecord>(record, record.InstanceId, reporter);
+public sealed class Hospital : RecordObject<Hospital, HospitalDataRecord>
+{
+    public Hospital(HospitalDataRecord record, IReporter? reporter)
+        : base(record, record.InstanceId, reporter)
+    {
+        WorkCenter = new BuildingWorkCenter(() => Record.Records is { Length: > 0 }, () => Record.TreatmentTroopEndTime);
+        BuildingCenter = new BuildingOfKindCenter(() => Record.UserInstanceId, BuildingLevelType.Hospital);
+    }
+
+    /// <summary>The treatment under way.</summary>
+    public BuildingWorkCenter WorkCenter { get; }
+
+    public BuildingOfKindCenter BuildingCenter { get; }
+}

@@ -1,3 +1,4 @@
+using Varnis.Client.Tests.Support;
 using Varnis.Data;
 using Varnis.Shared.DataRecords;
 using Varnis.Shared.HexLibrary;
@@ -12,7 +13,11 @@ public sealed class UiBehaviourParameterCenterTests : IDisposable
 
     private readonly UiHost _ui = new();
 
-    public UiBehaviourParameterCenterTests() => _ui.Client.Host.DeviceTime.SetUtcNow(new DateTimeOffset(Now));
+    public UiBehaviourParameterCenterTests()
+    {
+        ClientHost.Add<DataManager>("DataManager");
+        _ui.Client.Host.DeviceTime.SetUtcNow(new DateTimeOffset(Now));
+    }
 
     public void Dispose() => _ui.Dispose();
 
@@ -75,6 +80,31 @@ public sealed class UiBehaviourParameterCenterTests : IDisposable
     [InlineData("BuddyTileRequired", "bare tile", true)]
     [InlineData("BuddyTileRequired", "building", false)]
     [InlineData("BuddyMonsterSquadRequired", "tile buddy", false)]
+    [InlineData("BlacksmithRequired", "forging", true)]
+    [InlineData("BlacksmithIdleRequired", "blacksmith idle", true)]
+    [InlineData("BlacksmithIdleRequired", "forging", false)]
+    [InlineData("BlacksmithIdleRequired", "blacksmith without its building", false)]
+    [InlineData("BlacksmithWorkRequired", "forging", true)]
+    [InlineData("BlacksmithWorkRequired", "forged", false)]
+    [InlineData("BlacksmithDoneRequired", "forged", true)]
+    [InlineData("BlacksmithDoneRequired", "blacksmith idle", false)]
+    [InlineData("BuddyBarracksRequired", "training", true)]
+    [InlineData("BuddyBarracksRequired", "building", false)]
+    [InlineData("BuddyBarracksWorkRequired", "training", true)]
+    [InlineData("BuddyBarracksIdleRequired", "training", false)]
+    [InlineData("BuddyBuildingWorklessRequired", "training", false)]
+    [InlineData("BuddyBuildingWorklessRequired", "building", true)]
+    [InlineData("BuddySuperBuildingWorklessRequired", "training", false)]
+    [InlineData("HospitalRequired", "treating", true)]
+    [InlineData("HospitalWorkRequired", "treating", true)]
+    [InlineData("HospitalIdleOrDoneRequired", "treating", false)]
+    [InlineData("TrapWorkRequired", "setting up traps", true)]
+    [InlineData("TrapWorkRequired", "setting up unknown traps", false)]
+    [InlineData("TrapIdleRequired", "setting up traps", false)]
+    [InlineData("TrapDoneRequired", "traps set up", true)]
+    [InlineData("AcademyWorkRequired", "researching", true)]
+    [InlineData("AcademyWorkRequired", "research done", false)]
+    [InlineData("AcademyRequired", "research done", true)]
     public void Verify_MeetsEachRequirementFromTheSlotsTheBuddyAndTheLocalPlayer(string? flag, string state, bool expected)
     {
         var window = _ui.Registry.Open<JournalWindow>()!;
@@ -282,6 +312,39 @@ public sealed class UiBehaviourParameterCenterTests : IDisposable
                     Managers.VaultManager.Upsert([new VaultDataRecord { InstanceId = 22, UserInstanceId = Me, DataKey = state.EndsWith("deposit", StringComparison.Ordinal) ? 3 : 0 }]);
                 }
 
+                return null;
+            case "forging" or "forged" or "blacksmith idle" or "blacksmith without its building":
+                SignIn(alliance: 0);
+                if (state != "blacksmith without its building")
+                {
+                    Managers.BuildingManager.Upsert([new BuildingDataRecord { InstanceId = 40, UserInstanceId = Me, BuildingLevelType = BuildingLevelType.Blacksmith, Level = 1 }]);
+                }
+
+                Managers.BlacksmithManager.Upsert([new BlacksmithDataRecord { InstanceId = 41, UserInstanceId = Me, LordGearDataKey = state.StartsWith("forg", StringComparison.Ordinal) ? 700 : 0, ForgeEndTime = state == "forging" ? Now.AddMinutes(3) : Now.AddMinutes(-3) }]);
+                return null;
+            case "training":
+                Managers.BuildingManager.Upsert([new BuildingDataRecord { InstanceId = 42, UserInstanceId = Me, BuildingLevelType = BuildingLevelType.InfantryBarracks, Level = 2 }]);
+                Managers.BarracksManager.Upsert(
+                [
+                    new BarracksDataRecord { InstanceId = 43, UserInstanceId = Me, BuildingLevelType = BuildingLevelType.ArcherBarracks },
+                    new BarracksDataRecord { InstanceId = 44, UserInstanceId = Me, BuildingLevelType = BuildingLevelType.InfantryBarracks, TrainingTroopKey = 5, TrainingTroopEndTime = Now.AddHours(1) },
+                ]);
+                return new BuildingBuddy(Managers.BuildingManager.FindByInstanceId(42)!);
+            case "treating":
+                SignIn(alliance: 0);
+                Managers.BuildingManager.Upsert([new BuildingDataRecord { InstanceId = 45, UserInstanceId = Me, BuildingLevelType = BuildingLevelType.Hospital, Level = 1 }]);
+                Managers.HospitalManager.Upsert([new HospitalDataRecord { InstanceId = 46, UserInstanceId = Me, Records = [new TreatmentRecord { InstanceId = 1, Quantity = 3 }], TreatmentTroopEndTime = Now.AddMinutes(1) }]);
+                return null;
+            case "setting up traps" or "setting up unknown traps" or "traps set up":
+                SignIn(alliance: 0);
+                TableRows.Import(DataManager.Instance!.DataCaches.Troop, TableRows.Row<TroopData>(900, string.Empty));
+                Managers.TrapManager.Upsert([new TrapDataRecord { InstanceId = 47, UserInstanceId = Me, SetupTrapDataKey = state == "setting up unknown traps" ? 901 : 900, SetupTrapEndTime = state == "traps set up" ? Now.AddMinutes(-1) : Now.AddMinutes(1) }]);
+                return null;
+            case "researching" or "research done":
+                SignIn(alliance: 0);
+                Managers.BuildingManager.Upsert([new BuildingDataRecord { InstanceId = 48, UserInstanceId = Me, BuildingLevelType = BuildingLevelType.Academy, Level = 1 }]);
+                Managers.ResearchSkillManager.Upsert([new ResearchSkillDataRecord { InstanceId = 49, UserInstanceId = Me }]);
+                Managers.AcademyManager.Upsert([new AcademyDataRecord { InstanceId = 50, UserInstanceId = Me, LevelUpResearchSkillInstanceId = 49, ResearchSkillLevelUpEndTime = state == "researching" ? Now.AddMinutes(1) : Now.AddMinutes(-1) }]);
                 return null;
             case "tile selected":
                 KingdomObjectSelectionHelper.Select(new Tile(new Hex(4, 2)));
