@@ -42,6 +42,25 @@ public static class UrlBuilder
         set => Slot.Current.StateServer = value;
     }
 
+    /// <summary>
+    /// The state server that goes with a game server: "ws" on its host and port for a custom (or loopback) server,
+    /// otherwise "wss" on its host with the scheme's default port; always the root path.
+    /// </summary>
+    public static Uri StateServerFor(Uri gameServer, bool customHost)
+    {
+        ArgumentNullException.ThrowIfNull(gameServer);
+        return customHost
+            ? new UriBuilder("ws", gameServer.Host, gameServer.Port, "/").Uri
+            : new UriBuilder("wss", gameServer.Host, -1, "/").Uri;
+    }
+
+    /// <summary>Points the client at a game server and the state server that goes with it.</summary>
+    public static void Use(Uri gameServer, bool customHost)
+    {
+        GameServer = gameServer;
+        StateServer = StateServerFor(gameServer, customHost);
+    }
+
     public static string GetVideoUrl(string subPath) =>
         (Configuration.ReleaseVersion ? ReleaseVideoHost : TestVideoHost) + "/video/" + subPath + ".mp4";
 

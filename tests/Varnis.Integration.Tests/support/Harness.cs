@@ -56,7 +56,7 @@ public sealed class Harness : IAsyncDisposable
         var harness = new Harness(server, clock, serverLog);
         for (var i = 1; i <= clients; i++)
         {
-            var client = new TestClient(server.BaseAddress, server.StateServerAddress, "member-" + i);
+            var client = new TestClient(server.BaseAddress, "member-" + i);
             client.Host.DeviceTime.SetUtcNow(clock.GetUtcNow());
             harness._clients.Add(client);
         }

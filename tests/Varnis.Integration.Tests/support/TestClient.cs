@@ -14,7 +14,7 @@ public sealed class TestClient : IDisposable
 {
     private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "varnis-integration-tests", Guid.NewGuid().ToString("N"));
 
-    public TestClient(Uri gameServer, Uri stateServer, string memberId)
+    public TestClient(Uri gameServer, string memberId)
     {
         Facts = new SettableApplicationFacts
         {
@@ -31,8 +31,8 @@ public sealed class TestClient : IDisposable
         Windows = new RecordedWindows();
         ClientWindows.Current = Windows;
         Configuration.MemberId = memberId;
-        UrlBuilder.GameServer = gameServer;
-        UrlBuilder.StateServer = stateServer;
+        // The loopback server is a custom host: its hub is "ws" on the game server's own port.
+        UrlBuilder.Use(gameServer, customHost: true);
     }
 
     public HeadlessHost Host { get; }
