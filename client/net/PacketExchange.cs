@@ -3,9 +3,9 @@ using Varnis.Packets;
 namespace Varnis.Client;
 
 /// <summary>
-/// The state of one HTTP exchange, shared by the sender's routine and its worker jobs. The workers fill it and
-/// then post <see cref="Signalled"/> to the main loop, so the routine reads it only once it is complete; a sender
-/// reused from the pool gets a new exchange, so a late worker of an earlier request cannot touch the next one.
+/// The state of one HTTP exchange, shared by the sender's routine and its worker job. The worker fills it and then
+/// posts <see cref="Signalled"/> to the main loop, so the routine reads it only once it is complete; a sender reused
+/// from the pool gets a new exchange, so a late worker of an earlier request cannot touch the next one.
 /// </summary>
 internal sealed class PacketExchange(HttpRequestMessage request)
 {
@@ -13,7 +13,7 @@ internal sealed class PacketExchange(HttpRequestMessage request)
 
     public CancellationTokenSource Abort { get; } = new();
 
-    /// <summary>Set on the main loop when the worker's step is done.</summary>
+    /// <summary>Set on the main loop when the reply has been read (decoded or not) or the request failed.</summary>
     public bool Signalled { get; set; }
 
     /// <summary>Set by the routine when it stopped waiting; a response that arrives later is disposed.</summary>

@@ -116,7 +116,11 @@ public sealed class PacketSenderBehaviour : Behaviour
                 return;
             }
 
-            MainThreadQueue.Post(() => Signal(exchange, response));
+            // The body is read on this worker too, within the same time-out, and the whole reply handed over at once.
+            if (await ReadAsync(exchange, response).ConfigureAwait(false))
+            {
+                MainThreadQueue.Post(() => Signal(exchange, response));
+            }
         }
         catch (Exception exception) when (!exchange.BodyWritten && !exchange.Abort.IsCancellationRequested)
         {
@@ -144,9 +148,9 @@ public sealed class PacketSenderBehaviour : Behaviour
         exchange.Signalled = true;
     }
 
-    private static async Task ReadAsync(PacketExchange exchange)
+    /// <summary>Reads and decodes the reply body; false when the time-out aborted it.</summary>
+    private static async Task<bool> ReadAsync(PacketExchange exchange, HttpResponseMessage response)
     {
-        var response = exchange.Response!;
         try
         {
             var stream = await response.Content.ReadAsStreamAsync(exchange.Abort.Token).ConfigureAwait(false);
@@ -166,10 +170,11 @@ public sealed class PacketSenderBehaviour : Behaviour
         catch (Exception)
         {
             // Aborted by the time-out: the routine has already reported it.
-            return;
+            response.Dispose();
+            return false;
         }
 
-        MainThreadQueue.Post(() => exchange.Signalled = true);
+        return true;
     }
 
     private static Stream Decompressed(Stream body, ICollection<string> encodings)
@@ -209,16 +214,13 @@ public sealed class PacketSenderBehaviour : Behaviour
         }
 
         _onSending(_entity.Id, packet);
-        yield return WaitForSignal(exchange);
+        yield return WaitWithinTimeout(() => exchange.Signalled);
         if (!exchange.Signalled || exchange.WriteFailure is not null)
         {
             ConcludeWrite(exchange);
             yield break;
         }
 
-        exchange.Signalled = false;
-        _ = Task.Run(() => ReadAsync(exchange));
-        yield return WaitForSignal(exchange);
         ConcludeRead(exchange);
     }
 
@@ -254,12 +256,6 @@ public sealed class PacketSenderBehaviour : Behaviour
 
     private void ConcludeRead(PacketExchange exchange)
     {
-        if (!exchange.Signalled)
-        {
-            TimeOut(exchange);
-            return;
-        }
-
         if (exchange.ReadFailure is { } readFailure)
         {
             _logger.WriteErrorLine("THE REPLYING BYTES CAN NOT DESERIALIZE : {0}", readFailure);
@@ -286,16 +282,16 @@ public sealed class PacketSenderBehaviour : Behaviour
         }
     }
 
-    /// <summary>Waits for the worker's signal, within the time-out unless the developer switch lifts it.</summary>
-    private WaitUntil WaitForSignal(PacketExchange exchange)
+    /// <summary>Waits for a step of the worker, within the time-out unless the developer switch lifts it.</summary>
+    private static WaitUntil WaitWithinTimeout(Func<bool> done)
     {
         if (Configuration.NoPacketTimeout)
         {
-            return new WaitUntil(() => exchange.Signalled);
+            return new WaitUntil(done);
         }
 
         var deadline = EngineTime.TimeAsDouble + Configuration.PacketTimeoutSeconds;
-        return new WaitUntil(() => exchange.Signalled || EngineTime.TimeAsDouble >= deadline);
+        return new WaitUntil(() => done() || EngineTime.TimeAsDouble >= deadline);
     }
 
     private void TimeOut(PacketExchange exchange)

@@ -141,12 +141,6 @@ public sealed class PacketSenderBehaviourTests : IDisposable
         Assert.Equal(["sending 1 Ping"], journal);
         _net.Client.Host.Step(1.5f);
         _net.Client.Host.Step();
-        if (fault == "stalled")
-        {
-            // The body read has 60 s of its own, from the frame that saw the head, which may come after the first step.
-            _net.Client.Host.Step(61f);
-            _net.Client.Host.Step();
-        }
 
         Assert.Equal(["sending 1 Ping", "timeout Ping"], journal);
         Assert.Single(_log.Containing("1:Ping:Packet> TIMEOUT."));

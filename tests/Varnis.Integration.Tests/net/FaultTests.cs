@@ -43,8 +43,7 @@ public sealed class FaultTests : IAsyncLifetime
 
         _harness.StepAll(59f);
         Assert.Equal(["sending 1 Ping"], journal.Lines);
-        _harness.StepAll(61f);
-        _harness.StepAll(61f);
+        _harness.StepAll(1.5f);
         _harness.StepAll();
 
         Assert.Equal(["sending 1 Ping", "timeout Ping"], journal.Lines);
