@@ -15,6 +15,8 @@ public sealed partial class UiBehaviourParameterCenter
 
     public bool AllianceResearchRequired { get; set; }
 
+    public bool AuctionHouseUpdateRequired { get; set; }
+
     public bool BankIdleRequired { get; set; }
 
     public bool BankRequired { get; set; }
@@ -51,6 +53,8 @@ public sealed partial class UiBehaviourParameterCenter
 
     public bool BuddyBuildingIdleRequired { get; set; }
 
+    public bool BuddyBuildingLevelViewableRequired { get; set; }
+
     public bool BuddyBuildingRequired { get; set; }
 
     public bool BuddyBuildingWorklessRequired { get; set; }
@@ -68,6 +72,8 @@ public sealed partial class UiBehaviourParameterCenter
     public bool BuddySuperBuildingIdleRequired { get; set; }
 
     public bool BuddySuperBuildingLevelUpRequired { get; set; }
+
+    public bool BuddySuperBuildingLevelViewableRequired { get; set; }
 
     public bool BuddySuperBuildingTearDownRequired { get; set; }
 

@@ -137,6 +137,11 @@ public sealed partial class UiBehaviourParameterCenter(UiBehaviour owner)
             return false;
         }
 
+        if (AuctionHouseUpdateRequired && !(AuctionHouseBuilding is not null && TradingPost is { UpdateEnable: true }))
+        {
+            return false;
+        }
+
         if (BankIdleRequired && !(BankBuilding is { Enable: true } && (UserSalary is not null || Vault is not null) && Vault is null or { Depositable: true }))
         {
             return false;
@@ -227,6 +232,11 @@ public sealed partial class UiBehaviourParameterCenter(UiBehaviour owner)
             return false;
         }
 
+        if (BuddyBuildingLevelViewableRequired && !(BuddyBuilding is { Record.Level: >= 1, ShowLevel: true }))
+        {
+            return false;
+        }
+
         if (BuddyBuildingRequired && !(BuddyBuilding is { Record.Level: >= 1 }))
         {
             return false;
@@ -278,6 +288,11 @@ public sealed partial class UiBehaviourParameterCenter(UiBehaviour owner)
         }
 
         if (BuddySuperBuildingLevelUpRequired && !(BuddyConstructionWorker is { Doing: true, Record.ActionType: ConstructionActionType.LevelUp }))
+        {
+            return false;
+        }
+
+        if (BuddySuperBuildingLevelViewableRequired && !(BuddySuperBuilding is { LevelCenter.Level: >= 1, LevelCenter.Viewable: true }))
         {
             return false;
         }

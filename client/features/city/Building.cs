@@ -10,6 +10,9 @@ public sealed class Building(BuildingDataRecord record, IReporter? reporter) : R
     /// <summary>True while the building is not locked.</summary>
     public bool Enable => !Record.Locked;
 
+    /// <summary>True when the building's kind has levels and the building is above level 0.</summary>
+    public bool ShowLevel => Data is { HasLevel: true } && Record.Level > 0;
+
     /// <summary>True while a construction worker is busy on the building.</summary>
     public bool Scheduling => ((SuperBuilding)this).ConstructionWorkerCenter.Active is { Doing: true };
 

@@ -105,6 +105,11 @@ public sealed class UiBehaviourParameterCenterTests : IDisposable
     [InlineData("AcademyWorkRequired", "researching", true)]
     [InlineData("AcademyWorkRequired", "research done", false)]
     [InlineData("AcademyRequired", "research done", true)]
+    [InlineData("BuddyBuildingLevelViewableRequired", "building", false)]
+    [InlineData("BuddyBuildingLevelViewableRequired", "building with levels", true)]
+    [InlineData("BuddySuperBuildingLevelViewableRequired", "building with levels", true)]
+    [InlineData("AuctionHouseUpdateRequired", "goods renewable", true)]
+    [InlineData("AuctionHouseUpdateRequired", "goods renewed", false)]
     public void Verify_MeetsEachRequirementFromTheSlotsTheBuddyAndTheLocalPlayer(string? flag, string state, bool expected)
     {
         var window = _ui.Registry.Open<JournalWindow>()!;
@@ -345,6 +350,14 @@ public sealed class UiBehaviourParameterCenterTests : IDisposable
                 Managers.BuildingManager.Upsert([new BuildingDataRecord { InstanceId = 48, UserInstanceId = Me, BuildingLevelType = BuildingLevelType.Academy, Level = 1 }]);
                 Managers.ResearchSkillManager.Upsert([new ResearchSkillDataRecord { InstanceId = 49, UserInstanceId = Me }]);
                 Managers.AcademyManager.Upsert([new AcademyDataRecord { InstanceId = 50, UserInstanceId = Me, LevelUpResearchSkillInstanceId = 49, ResearchSkillLevelUpEndTime = state == "researching" ? Now.AddMinutes(1) : Now.AddMinutes(-1) }]);
+                return null;
+            case "building with levels":
+                TableRows.Import(DataManager.Instance!.DataCaches.Building, TableRows.Row<BuildingData>(1, "<BuildingLevelType>Academy</BuildingLevelType><HasLevel>true</HasLevel>"));
+                return new BuildingBuddy(Building(3));
+            case "goods renewable" or "goods renewed":
+                SignIn(alliance: 0);
+                Managers.BuildingManager.Upsert([new BuildingDataRecord { InstanceId = 51, UserInstanceId = Me, BuildingLevelType = BuildingLevelType.AuctionHouse, Level = 1 }]);
+                Managers.TradingPostManager.Upsert([new TradingPostDataRecord { InstanceId = 52, UserInstanceId = Me, NextUpdateTime = state == "goods renewable" ? Now : Now.AddHours(2) }]);
                 return null;
             case "tile selected":
                 KingdomObjectSelectionHelper.Select(new Tile(new Hex(4, 2)));
