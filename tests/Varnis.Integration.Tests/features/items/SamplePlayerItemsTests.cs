@@ -1,0 +1,98 @@
+using Engine.Objects;
+using Varnis.Client;
+using Varnis.Data;
+using Varnis.Integration.Tests.Support;
+using Varnis.Packets;
+
+namespace Varnis.Integration.Tests.Features.Items;
+
+/// <summary>The stand-in server's sample player, signed in over the built-in sample data, as the item models show it.</summary>
+public sealed class SamplePlayerItemsTests : IAsyncLifetime
+{
+    private Harness _harness = null!;
+
+    public async Task InitializeAsync()
+    {
+        _harness = await Harness.StartAsync();
+        _harness.Client.Enter();
+        new SceneObject("DataManager").AddComponent<DataManager>();
+        // The English table as the download service leaves it.
+        var localePath = global::EngineHelper.PathHelper.GetLocalePath("en-US");
+        Directory.CreateDirectory(Path.GetDirectoryName(localePath)!);
+        File.Copy(Path.Combine(AppContext.BaseDirectory, "resources", "locale", "en-US.xml"), localePath, overwrite: true);
+        Configuration.LocaleName = "en-US";
+        var texts = new SceneObject("LocaleStringSystem").AddComponent<LocaleStringSystem>();
+        texts.Import();
+        Assert.True(_harness.RunUntil(() => texts.Loaded));
+        var loaded = false;
+        GameStateHelper.OnDataLoaded += () => loaded = true;
+        DataBuilder.StartNew(Log.Instance!);
+        Assert.True(_harness.RunUntil(() => loaded));
+        SignIn();
+    }
+
+    public async Task DisposeAsync() => await _harness.DisposeAsync();
+
+    [Fact]
+    public void TheBalances_VipLevel_AndResourceLocks_ComeFromTheSamplePlayersPoints()
+    {
+        _harness.Client.Enter();
+        var points = My.User!.PointCenter;
+
+        Assert.Equal((500L, 100_000L, 100_000L, 50_000L, 50_000L), (points.GoldQuantity, points.FoodQuantity, points.WoodQuantity, points.IronQuantity, points.StoneQuantity));
+        Assert.Equal((300L, 20L, 150L), (points.AlliancePoint, points.HeroCoin, points.VipPoint));
+        Assert.Equal(1, points.VipLevel);
+        Assert.Equal("150/300", points.VipLabel);
+        Assert.Equal((true, false), (points.Food!.Allowed, points.Iron!.Allowed));
+    }
+
+    [Fact]
+    public void TheItems_AreTheOwnedOnesThenEveryOtherRow_WithTheirTextsAndGachaTickets()
+    {
+        _harness.Client.Enter();
+        var items = My.User!.StackableCenter;
+        var tables = DataManager.Instance!.DataCaches.Stackable;
+
+        Assert.Equal(tables.Values.Count, items.All.Count);
+        Assert.Equal(15, items.All.Count(item => item.Quantity > 0));
+        Assert.Equal("1K Food", items.FindByDataKey(200101)!.Title);
+        Assert.Equal("5m Speed-up", items.FindByDataKey(210001)!.Title);
+        Assert.Equal("5m", items.FindByDataKey(210001)!.ValueText);
+        Assert.Equal("Gathering speed +25% for 8h.", items.FindByDataKey(230001)!.Description);
+        Assert.Equal((9L, 1L), (items.LowGachaItemCount, items.HighGachaItemCount));
+        Assert.Equal((true, false, true, false), (items.LowOneGachaAvailable, items.LowTenGachaAvailable, items.HighOneGachaAvailable, items.HighTenGachaAvailable));
+        Assert.Equal(240001, items.GetHeroPiece(101)!.DataKey);
+        Assert.Equal(3, My.User.PremiumStackableCenter.LordApGainItemCount);
+    }
+
+    [Fact]
+    public void TheRewards_ShowWhatTheyGaveByReason()
+    {
+        _harness.Client.Enter();
+        var rewards = GameManager.Instance!.Managers.RewardManager.All;
+
+        Assert.Equal([RewardReasonType.LoginReward, RewardReasonType.DailyQuest, RewardReasonType.MainQuest], rewards.Select(reward => reward.Record.Reason));
+        var daily = rewards[1].RewardResultManipulatorCenter.Values.ToList();
+        Assert.Equal([("stackable/speedup/speedup_all_01", "5m Speed-up", 5), ("icon/point/wood", "NO_TITLE", 5000)], daily.Select(result => (result.IconPath, result.Title, result.DeltaCount)));
+        Assert.Equal(ReceivingEffectType.ResourceWood, daily[1].ReceivingEffectType);
+    }
+
+    private void SignIn()
+    {
+        var client = _harness.Client.Enter();
+        var command = (SignInAndLoad)client.Commands.Play<SignInAndLoad>()!;
+        var ended = false;
+        command.OnOk += _ => ended = true;
+        Assert.True(_harness.RunUntil(() => ended));
+        client.Enter();
+        GameManager.Instance!.UpdateDataRecords();
+    }
+
+    private sealed class SignInAndLoad : Command
+    {
+        protected override void OnStart() => Step(new Login { MemberId = Configuration.MemberId }, () => Step(new FirstGameData(), Ok));
+
+        private void Step<T>(T packet, Action next)
+            where T : Packet => SendAndWait(packet, next, CancelWithFailMessage, _ => CancelWithFailMessage());
+    }
+}
