@@ -30,10 +30,10 @@ public sealed class GameManager : Behaviour
 
     private static readonly SingleInstance<GameManager> Single = new();
 
-    private readonly List<(string Kind, long InstanceId)> _expireds = [];
-    private readonly HashSet<(string Kind, long InstanceId)> _expiredSet = [];
+    private readonly ExpiredEntities _expireds = new();
     private readonly QualityWatch _quality = new();
     private Logging _logger = new(nameof(GameManager));
+    private NetworkSystem? _heardNetwork;
     private Subscription? _sceneChangeStart;
     private Subscription? _subSceneChanged;
     private Subscription? _dataLoaded;
@@ -45,7 +45,7 @@ public sealed class GameManager : Behaviour
     public Managers Managers { get; } = new();
 
     /// <summary>The (kind, id) pairs that lookups could not resolve, waiting to be sent for verification.</summary>
-    public IReadOnlyList<(string Kind, long InstanceId)> Expireds => _expireds;
+    public IReadOnlyList<(string Kind, long InstanceId)> Expireds => _expireds.Waiting;
 
     /// <summary>The smoothed frame rate, rounded.</summary>
     public int Fps => (int)MathF.Round(_quality.Fps);
@@ -89,31 +89,13 @@ public sealed class GameManager : Behaviour
         }
     }
 
-    /// <summary>Keeps every pair not kept yet, in order.</summary>
-    public void AddExpireds(IEnumerable<(string Kind, long InstanceId)> values)
-    {
-        foreach (var value in values)
-        {
-            AddExpired(value.Kind, value.InstanceId);
-        }
-    }
+    /// <summary>Keeps every pair not kept yet, in order; a pair that a verification on its way carries is not kept again.</summary>
+    public void AddExpireds(IEnumerable<(string Kind, long InstanceId)> values) => _expireds.Add(values);
 
-    public void AddExpired(string name, long key)
-    {
-        if (_expiredSet.Add((name, key)))
-        {
-            _expireds.Add((name, key));
-        }
-    }
+    public void AddExpired(string name, long key) => _expireds.Add([(name, key)]);
 
-    /// <summary>Takes the waiting pairs out, in order, for one verification request.</summary>
-    public List<(string Kind, long InstanceId)> TakeExpireds()
-    {
-        var taken = new List<(string Kind, long InstanceId)>(_expireds);
-        _expireds.Clear();
-        _expiredSet.Clear();
-        return taken;
-    }
+    /// <summary>Takes the waiting pairs out, in order, without sending them.</summary>
+    public List<(string Kind, long InstanceId)> TakeExpireds() => _expireds.TakeWaiting();
 
     /// <summary>Empties every record manager and initializes it again (a return to the second login scene).</summary>
     public void ResetManager()
@@ -159,9 +141,10 @@ public sealed class GameManager : Behaviour
     public void UpdateDataRecords()
     {
         Managers.Shout();
-        if (_expireds.Count > 0 && NetworkSystem.Instance is { } network)
+        if (_expireds.Waiting.Count > 0 && NetworkSystem.Instance is { } network && _expireds.TakeRequest() is { } request)
         {
-            network.SenderB.Send(new VerifyingGameData { EntityInfomations = [.. TakeExpireds()] });
+            HearVerifications(network);
+            network.SenderB.Send(request);
         }
     }
 
@@ -274,6 +257,9 @@ public sealed class GameManager : Behaviour
         GameStateHelper.Quit();
     }
 
+    // The verification listeners end with the behaviour's other subscriptions; they are taken up again at the next send.
+    protected override void OnDisable() => _heardNetwork = null;
+
     protected override void OnDestroy()
     {
         if (_platform is not null)
@@ -339,6 +325,22 @@ public sealed class GameManager : Behaviour
         }
 
         UiSystem.Instance?.ShowOkMessage("$str_embed_timeout", null);
+    }
+
+    // Whatever becomes of a verification request (answered, failed, timed out, lost) frees its pairs to be reported again.
+    private void HearVerifications(NetworkSystem network)
+    {
+        if (ReferenceEquals(_heardNetwork, network))
+        {
+            return;
+        }
+
+        _heardNetwork = network;
+        Listen<Action<long, ReplyPacket>>(h => network.OnReceived += h, h => network.OnReceived -= h, (_, reply) => _expireds.Release(reply.RequestPacket));
+        Listen<Action<Packet, long, string>>(h => network.OnError += h, h => network.OnError -= h, (packet, _, _) => _expireds.Release(packet));
+        Listen<Action<Packet>>(h => network.OnTimeout += h, h => network.OnTimeout -= h, _expireds.Release);
+        Listen<Action<Uri>>(h => network.OnHostLost += h, h => network.OnHostLost -= h, _ => _expireds.ReleaseAll());
+        Listen<Action<DateTime>>(h => network.OnMaintenance += h, h => network.OnMaintenance -= h, _ => _expireds.ReleaseAll());
     }
 
     // The game state's reset drops these handlers; they are taken up again, once each, on restart.
