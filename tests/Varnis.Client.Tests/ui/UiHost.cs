@@ -8,13 +8,23 @@ internal sealed class UiHost : IDisposable
 {
     private readonly ClientHost _client = new();
 
-    public UiHost()
+    /// <param name="locale">When given, the text service starts in that language before the registry, and one frame runs.</param>
+    public UiHost(string? locale = null)
     {
         Prefs.SetString("MemberId", "tester");
         ClientHost.Add<Log>("Log");
         Game = ClientHost.Add<GameManager>("GameManager");
+        if (locale is not null)
+        {
+            Configuration.LocaleName = locale;
+            Texts = ClientHost.Add<LocaleStringSystem>("LocaleStringSystem");
+            _client.Host.Step();
+        }
+
         Registry = UiRoot.Create();
     }
+
+    public LocaleStringSystem? Texts { get; }
 
     public GameManager Game { get; }
 
