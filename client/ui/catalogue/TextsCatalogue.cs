@@ -83,7 +83,7 @@ public static class TextsCatalogue
         texts.Reimport();
     }
 
-    private static void MirrorDownloadableTable(string locale)
+    internal static void MirrorDownloadableTable(string locale)
     {
         if (!LanguageHelper.IsKnownLocaleName(locale) || File.Exists(PathHelper.GetLocalePath(locale)) || Resources.Load<TextAsset>("locale/" + locale) is not { } table)
         {

@@ -33,9 +33,9 @@ public static class WindowCatalogue
             () => registry.ShowMessage("Your march has arrived."),
             () => registry.ShowSmallMessage("Saved."),
         ];
-        string[] names = ["OK message", "OK-cancel message", "Warning message", "Waiting message", "Notice", "Small notice"];
+        string[] names = ["OK", "OK-cancel", "Warning", "Waiting", "Notice", "Small notice"];
         Buttons(root, names, shows);
-        shows[0]();
+        ShowFirst(registry, shows[0]);
         return root;
     }
 
@@ -54,7 +54,7 @@ public static class WindowCatalogue
             },
         ];
         Buttons(root, ["Busy for 4 s"], shows);
-        shows[0]();
+        ShowFirst(registry, shows[0]);
         return root;
     }
 
@@ -65,9 +65,13 @@ public static class WindowCatalogue
         var (root, registry, _) = Stage("Row list", area);
         Action[] shows = [() => registry.Open<SampleListWindow>()];
         Buttons(root, ["Open the list"], shows);
-        shows[0]();
+        ShowFirst(registry, shows[0]);
         return root;
     }
+
+    /// <summary>Shows the entry's first window once the texts are read (a look-up before that is kept as it was).</summary>
+    private static void ShowFirst(UiSystem registry, Action show) =>
+        registry.StartRoutine(After(() => LocaleStringSystem.Instance is not { Loaded: false }, show));
 
     private static (SceneObject Root, UiSystem Registry, TextLabel Outcome) Stage(string name, RectTransform area)
     {
@@ -75,7 +79,12 @@ public static class WindowCatalogue
         var outcome = UiFactory.CreateLabel("outcome_txt", root, string.Empty, new Vector2(640f, 40f), new Vector2(0f, -250f));
         outcome.Color = UiLook.MutedText;
         outcome.Alignment = TextAnchor.MiddleCenter;
+        // The texts of the current language, the downloadable table in place as the download would leave it; the
+        // registry redraws its windows when they have been read.
+        TextsCatalogue.MirrorDownloadableTable(Configuration.LocaleName);
+        var texts = LocaleStringSystem.Instance ?? new SceneObject(nameof(LocaleStringSystem), root).AddComponent<LocaleStringSystem>();
         var registry = UiRoot.CreateIn(root);
+        texts.Reimport();
         return (root, registry, outcome);
     }
 
@@ -95,6 +104,12 @@ public static class WindowCatalogue
             button.SceneObject.GetComponent<Image>()!.Color = UiLook.Secondary;
             button.SceneObject.GetComponentInChildren<TextLabel>()!.Color = UiLook.Text;
         }
+    }
+
+    private static System.Collections.IEnumerator After(Func<bool> condition, Action then)
+    {
+        yield return new Engine.Scheduling.WaitUntil(condition);
+        then();
     }
 
     private static System.Collections.IEnumerator After(float seconds, Action then)

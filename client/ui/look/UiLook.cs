@@ -141,11 +141,11 @@ public static class UiLook
             place?.Invoke(b);
         }, style);
 
-    /// <summary>A picture the art is missing for: a tinted box with its path written on it.</summary>
-    public static ObjectBuilder PlaceholderImage(this ObjectBuilder builder, string name, string path, Action<ObjectBuilder>? build = null) =>
+    /// <summary>A picture the art is missing for: a tinted box with its path written on it (smaller text for small boxes).</summary>
+    public static ObjectBuilder PlaceholderImage(this ObjectBuilder builder, string name, string path, Action<ObjectBuilder>? build = null, float? textSize = null) =>
         builder.Image(name, path, b =>
         {
-            b.Label("sys_path_txt", path, t => t.Stretch(4f).With<TextLabel>(l => l.FontSize = SmallSize), Style with { Text = MutedText }, TextAnchor.MiddleCenter);
+            b.Label("sys_path_txt", path, t => t.Stretch(2f).With<TextLabel>(l => l.FontSize = textSize ?? SmallSize), Style with { Text = MutedText }, TextAnchor.MiddleCenter);
             build?.Invoke(b);
         }, Placeholder);
 
