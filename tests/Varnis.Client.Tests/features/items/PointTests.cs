@@ -157,4 +157,17 @@ public sealed class PointTests : IDisposable
         Assert.Null(item.Data);
         Assert.Single(_host.Log.Containing("NOT EXIST : StackableData 123456"));
     }
+
+    [Fact]
+    public void APointWithoutARow_HasNoRowNoMaterialAndNoIcon_AndSaysSo()
+    {
+        Points.Upsert([Balance(1, 12345, 10)]);
+        var point = Points.FindByInstanceId(1)!;
+        var reward = new RewardManipulator(new RewardRandomData { Type = RewardRandomType.Point, RewardId = 12345, Quantity = 1 }, 1);
+
+        Assert.Null(point.Data);
+        Assert.Equal(string.Empty, point.ParticleMaterialPath);
+        Assert.Equal((string.Empty, string.Empty, ReceivingEffectType.Box), (reward.IconPath, reward.Title, reward.ReceivingEffectType));
+        Assert.NotEmpty(_host.Log.Containing("NOT EXIST : PointData 12345"));
+    }
 }
