@@ -1,4 +1,5 @@
 using Varnis.Client.UI;
+using Varnis.Client.UI.Components;
 
 namespace Varnis.Client;
 
@@ -8,6 +9,8 @@ public static class UiTemplates
     public static void Register()
     {
         MessageTemplates.Register();
+        TooltipTemplates.Register();
+        BlockTemplates.Register();
         SampleListWindow.Register();
     }
 }

@@ -44,10 +44,10 @@ public abstract partial class UiControlBehaviour : Behaviour
 
     /// <summary>The controls of that kind whose object is named <paramref name="name"/>; searched again at each call.</summary>
     public List<T> FindAll<T>(string name, bool includeInactive = true)
-        where T : Component => SceneObject.GetComponentsInChildren<T>(includeInactive).FindAll(c => c.SceneObject.Name == name);
+        where T : Component => SceneObject.FindControls<T>(name, includeInactive);
 
     public T? Find<T>(string name, bool includeInactive = true)
-        where T : Component => SceneObject.GetComponentsInChildren<T>(includeInactive).Find(c => c.SceneObject.Name == name);
+        where T : Component => SceneObject.FindControl<T>(name, includeInactive);
 
     public bool IsActive<T>(string name) => Find(name) is { ActiveSelf: true };
 
