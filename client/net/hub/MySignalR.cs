@@ -1,7 +1,6 @@
 using Core;
 using Engine.Loop;
 using Engine.Objects;
-using Engine.Threading;
 using Engine.Timing;
 using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.SignalR.Client;
@@ -173,19 +172,5 @@ public sealed class MySignalR : Behaviour, IRetryPolicy
     private void ScheduleRetry() =>
         _nextAttempt = Math.Max(EngineTime.RealTimeSinceStartupAsDouble, _lastAttempt + NextRetryDelay(new RetryContext())!.Value.TotalSeconds);
 
-    private void OnMainLoop(Action action)
-    {
-        if (EngineInstance.CurrentOrNull != _instance)
-        {
-            _instance.Enter();
-        }
-
-        MainThreadQueue.Post(() =>
-        {
-            if (!IsDestroyed)
-            {
-                action();
-            }
-        });
-    }
+    private void OnMainLoop(Action action) => MainLoopHandOff.Post(this, _instance, action);
 }
