@@ -19,12 +19,15 @@ public static class ClientScenes
 
     public static void Register()
     {
+        // The login camera's backdrop hangs under it, so that it goes with the camera when the city shows.
         SceneRegistry.Register(Login, scene => scene
-            .Object("login_camera", o => Eye(o, new Vector3(0f, 4f, -10f), 15f, Night).With<LoginCamera>().With<SturdyObject>()
-                .Child("title_caption", c => c.At(new Vector3(0f, 4f, 0f)).With<TextRenderer>(t =>
+            .Object("login_camera", o => Eye(o, new Vector3(0f, 6f, -9f), 32f, Night).With<LoginCamera>().With<SturdyObject>()
+                .Child("login_ground", c => c.At(new Vector3(0f, -6f, 9f)).With<ShapeRenderer>(s => Shape(s, PrimitiveShape.Plane, "models/login/ground", new Vector3(14f, 1f, 10f), new Color(0.16f, 0.22f, 0.34f))))
+                .Child("login_keep", c => c.At(new Vector3(0f, -4.5f, 10f)).With<ShapeRenderer>(s => Shape(s, PrimitiveShape.Box, "models/login/keep", new Vector3(3f, 3f, 3f), new Color(0.7f, 0.66f, 0.58f))))
+                .Child("title_caption", c => c.At(new Vector3(0f, -2f, 7f)).With<TextRenderer>(t =>
                 {
                     t.Text = "Varnis";
-                    t.FontSize = 1f;
+                    t.FontSize = 0.8f;
                 }))));
         SceneRegistry.Register(Kingdom, scene => scene
             .Object("field_camera", o => Eye(o, new Vector3(0f, 30f, -20f), 55f, new Color(0.1f, 0.2f, 0.12f)).With<FieldCameraBehaviour>().Inactive()));

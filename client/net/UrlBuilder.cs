@@ -10,13 +10,16 @@ public static class UrlBuilder
 
     private static readonly InstanceSlot<Addresses> Slot = new(static _ => new Addresses());
 
-    /// <summary>The base address requests are sent to (a request's name is resolved against it); null until set.</summary>
+    /// <summary>
+    /// The base address requests are sent to (a request's name is resolved against it); null until set. Only an
+    /// absolute http or https address is taken, from the settings or from a caller.
+    /// </summary>
     public static Uri? GameServer
     {
         get
         {
             var addresses = Slot.Current;
-            if (Configuration.CustomServerHostUsed && Uri.TryCreate(Configuration.ServerHost, UriKind.Absolute, out var custom))
+            if (Configuration.CustomServerHostUsed && ServerAddress.GameServer(Configuration.ServerHost) is { } custom)
             {
                 addresses.GameServer = custom;
             }
@@ -26,6 +29,11 @@ public static class UrlBuilder
 
         set
         {
+            if (value is not null && !ServerAddress.IsWeb(value))
+            {
+                throw new ArgumentException($"A game server address is an absolute http or https address, not \"{value}\".", nameof(value));
+            }
+
             if (!Configuration.CustomServerHostUsed && value is not null)
             {
                 Configuration.ServerHost = value.ToString();
@@ -35,11 +43,22 @@ public static class UrlBuilder
         }
     }
 
-    /// <summary>The real-time hub's server; its path is replaced by the hub's.</summary>
+    /// <summary>
+    /// The real-time hub's server; its path is replaced by the hub's. An unencrypted "ws" address is taken only for a
+    /// loopback server.
+    /// </summary>
     public static Uri? StateServer
     {
         get => Slot.Current.StateServer;
-        set => Slot.Current.StateServer = value;
+        set
+        {
+            if (value is not null && value.Scheme != "wss" && !(value.Scheme == "ws" && ServerAddress.IsLoopback(value)))
+            {
+                throw new ArgumentException($"A state server address is \"wss\", or \"ws\" on this machine only, not \"{value}\".", nameof(value));
+            }
+
+            Slot.Current.StateServer = value;
+        }
     }
 
     /// <summary>

@@ -59,8 +59,12 @@ public sealed record HostOptions
                 case "--dpi":
                     options = options with { Dpi = PositiveFloat("--dpi", Value(args, ref i)) };
                     break;
-                case var name when gameOptions.Any(o => o.Name == name):
-                    Value(args, ref i);
+                case var name when gameOptions.FirstOrDefault(o => o.Name == name) is { } option:
+                    if (option.TakesValue)
+                    {
+                        Value(args, ref i);
+                    }
+
                     break;
                 default:
                     throw new ArgumentException($"Unknown option \"{args[i]}\". The options are: {Usage(gameOptions)}.");
@@ -76,7 +80,7 @@ public sealed record HostOptions
     }
 
     private static string Usage(IReadOnlyList<GameOption> gameOptions) =>
-        string.Join(", ", HostOwn.Concat(gameOptions).Select(o => $"{o.Name} {o.ValueName}"));
+        string.Join(", ", HostOwn.Concat(gameOptions));
 
     private static string Value(IReadOnlyList<string> args, ref int index)
     {

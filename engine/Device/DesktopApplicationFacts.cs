@@ -80,8 +80,17 @@ public sealed class DesktopApplicationFacts : IApplicationFacts
 
     public string TemporaryCachePath { get; }
 
+    /// <summary>
+    /// The local-network state while any interface is up, the loopback one included: a desktop that is offline still
+    /// reaches the services on this machine (the stand-in server, the local download), so it does not count as cut off.
+    /// </summary>
     public InternetReachability InternetReachability =>
-        NetworkInterface.GetIsNetworkAvailable() ? InternetReachability.ViaLocalNetwork : InternetReachability.NotReachable;
+        ReachabilityOf(NetworkInterface.GetAllNetworkInterfaces().Select(i => (i.OperationalStatus, i.NetworkInterfaceType)));
+
+    internal static InternetReachability ReachabilityOf(IEnumerable<(OperationalStatus Status, NetworkInterfaceType Type)> interfaces) =>
+        interfaces.Any(i => i.Status == OperationalStatus.Up || (i.Type == NetworkInterfaceType.Loopback && i.Status != OperationalStatus.Down))
+            ? InternetReachability.ViaLocalNetwork
+            : InternetReachability.NotReachable;
 
     public string DeviceModel => _deviceModel.Value;
 

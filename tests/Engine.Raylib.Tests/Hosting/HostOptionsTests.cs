@@ -20,6 +20,16 @@ public sealed class HostOptionsTests
         Assert.Equal((800, 600, (int?)120, ".ci/out/smoke.png", (float?)144.5f), (options.Width, options.Height, options.Frames, options.ScreenshotPath, options.Dpi));
     }
 
+    [Fact]
+    public void A_game_switch_takes_no_value_and_is_listed_without_one()
+    {
+        var options = HostOptions.Parse(["--catalogue", "--frames", "3"], new GameOption("--catalogue"));
+        var error = Assert.Throws<ArgumentException>(() => HostOptions.Parse(["--what"], new GameOption("--catalogue"), new GameOption("--show", "NAME")));
+
+        Assert.Equal((int?)3, options.Frames);
+        Assert.Equal("Unknown option \"--what\". The options are: --frames N, --screenshot FILE, --size WxH, --dpi N, --catalogue, --show NAME.", error.Message);
+    }
+
     [Theory]
     [InlineData("--frames", "--frames")]
     [InlineData("--frames", "--frames", "0")]
