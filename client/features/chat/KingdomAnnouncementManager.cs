@@ -3,10 +3,12 @@ using Varnis.Shared.DataRecords;
 
 namespace Varnis.Client;
 
-/// <summary>The kingdom announcement records of the client. Nothing removes its objects.</summary>
+/// <summary>The announcements of the kingdom: every record becomes an object of its own; nothing removes them.</summary>
 public sealed class KingdomAnnouncementManager() : RecordManager<KingdomAnnouncementDataRecord, KingdomAnnouncement>(announcesRemovals: false)
 {
     protected override long KeyOf(KingdomAnnouncementDataRecord record) => record.InstanceId;
 
     protected override KingdomAnnouncement Create(KingdomAnnouncementDataRecord record, IReporter? reporter) => new(record, reporter);
+
+    protected override KingdomAnnouncement? FindHeld(KingdomAnnouncementDataRecord record) => null;
 }

@@ -3,7 +3,7 @@ using Varnis.Shared.DataRecords;
 
 namespace Varnis.Client;
 
-/// <summary>The building records of the client. Nothing removes its objects.</summary>
+/// <summary>The city buildings: matched by id, else by player and building kind. Nothing removes them.</summary>
 public sealed class BuildingManager() : RecordManager<BuildingDataRecord, Building>(announcesRemovals: false)
 {
     protected override long KeyOf(BuildingDataRecord record) => record.InstanceId;
@@ -11,4 +11,7 @@ public sealed class BuildingManager() : RecordManager<BuildingDataRecord, Buildi
     protected override long OwnerOf(BuildingDataRecord record) => record.UserInstanceId;
 
     protected override Building Create(BuildingDataRecord record, IReporter? reporter) => new(record, reporter);
+
+    protected override Building? FindHeld(BuildingDataRecord record) =>
+        base.FindHeld(record) ?? All.FirstOrDefault(held => held.Record.UserInstanceId == record.UserInstanceId && held.Record.BuildingLevelType == record.BuildingLevelType);
 }

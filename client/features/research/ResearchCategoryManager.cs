@@ -3,7 +3,7 @@ using Varnis.Shared.DataRecords;
 
 namespace Varnis.Client;
 
-/// <summary>The research category records of the client. Nothing removes its objects.</summary>
+/// <summary>The research categories: matched by id, else by table key. Nothing removes them.</summary>
 public sealed class ResearchCategoryManager() : RecordManager<ResearchCategoryDataRecord, ResearchCategory>(announcesRemovals: false)
 {
     protected override long KeyOf(ResearchCategoryDataRecord record) => record.InstanceId;
@@ -11,4 +11,7 @@ public sealed class ResearchCategoryManager() : RecordManager<ResearchCategoryDa
     protected override long OwnerOf(ResearchCategoryDataRecord record) => record.UserInstanceId;
 
     protected override ResearchCategory Create(ResearchCategoryDataRecord record, IReporter? reporter) => new(record, reporter);
+
+    protected override ResearchCategory? FindHeld(ResearchCategoryDataRecord record) =>
+        base.FindHeld(record) ?? All.FirstOrDefault(held => held.Record.DataKey == record.DataKey);
 }

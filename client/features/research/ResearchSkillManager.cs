@@ -3,7 +3,7 @@ using Varnis.Shared.DataRecords;
 
 namespace Varnis.Client;
 
-/// <summary>The research skill records of the client. Nothing removes its objects.</summary>
+/// <summary>The research skills: matched by id, else by table key. Nothing removes them.</summary>
 public sealed class ResearchSkillManager() : RecordManager<ResearchSkillDataRecord, ResearchSkill>(announcesRemovals: false)
 {
     protected override long KeyOf(ResearchSkillDataRecord record) => record.InstanceId;
@@ -11,4 +11,7 @@ public sealed class ResearchSkillManager() : RecordManager<ResearchSkillDataReco
     protected override long OwnerOf(ResearchSkillDataRecord record) => record.UserInstanceId;
 
     protected override ResearchSkill Create(ResearchSkillDataRecord record, IReporter? reporter) => new(record, reporter);
+
+    protected override ResearchSkill? FindHeld(ResearchSkillDataRecord record) =>
+        base.FindHeld(record) ?? All.FirstOrDefault(held => held.Record.DataKey == record.DataKey);
 }

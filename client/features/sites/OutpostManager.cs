@@ -3,7 +3,7 @@ using Varnis.Shared.DataRecords;
 
 namespace Varnis.Client;
 
-/// <summary>The outpost records of the client. A deleted record removes its object.</summary>
+/// <summary>The outposts: matched by id, else by the march that set them up. A deleted record removes its object.</summary>
 public sealed class OutpostManager() : RecordManager<OutpostDataRecord, Outpost>(announcesRemovals: true)
 {
     protected override long KeyOf(OutpostDataRecord record) => record.InstanceId;
@@ -13,4 +13,7 @@ public sealed class OutpostManager() : RecordManager<OutpostDataRecord, Outpost>
     protected override bool Removes(OutpostDataRecord record) => record.Deleted;
 
     protected override Outpost Create(OutpostDataRecord record, IReporter? reporter) => new(record, reporter);
+
+    protected override Outpost? FindHeld(OutpostDataRecord record) =>
+        base.FindHeld(record) ?? (record.HeroSquadInstanceId == 0 ? null : All.FirstOrDefault(held => held.Record.HeroSquadInstanceId == record.HeroSquadInstanceId));
 }

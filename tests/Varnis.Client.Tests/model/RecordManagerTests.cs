@@ -130,6 +130,25 @@ public sealed class RecordManagerTests : IDisposable
     }
 
     [Fact]
+    public void KindsWithTheirOwnMatching_FindTheirHeldObjectsTheirWay()
+    {
+        var managers = _host.Managers;
+        managers.BuildingManager.Upsert([new BuildingDataRecord { InstanceId = 1, UserInstanceId = 9, BuildingLevelType = Varnis.Data.BuildingLevelType.Hall, Level = 1 }]);
+        managers.BuildingManager.Upsert([new BuildingDataRecord { InstanceId = 2, UserInstanceId = 9, BuildingLevelType = Varnis.Data.BuildingLevelType.Hall, Level = 2 }]);
+        managers.OutpostManager.Upsert([new OutpostDataRecord { InstanceId = -5, HeroSquadInstanceId = 70 }]);
+        managers.OutpostManager.Upsert([new OutpostDataRecord { InstanceId = 5, HeroSquadInstanceId = 70 }]);
+        managers.ChatMessageManager.Upsert([new ChatMessageDataRecord { InstanceId = 3, Deleted = false }]);
+        var first = managers.ChatMessageManager.FindByInstanceId(3)!.Record;
+        managers.ChatMessageManager.Upsert([new ChatMessageDataRecord { InstanceId = 3 }]);
+        managers.KingdomAnnouncementManager.Upsert([new KingdomAnnouncementDataRecord { InstanceId = 4 }, new KingdomAnnouncementDataRecord { InstanceId = 4 }]);
+
+        Assert.Equal(2, Assert.Single(managers.BuildingManager.All).Record.Level);
+        Assert.Equal(5, Assert.Single(managers.OutpostManager.All).Record.InstanceId);
+        Assert.Same(first, managers.ChatMessageManager.FindByInstanceId(3)!.Record);
+        Assert.Equal(2, managers.KingdomAnnouncementManager.All.Count);
+    }
+
+    [Fact]
     public void PublishingRunsTheManagersInTheRegistryOrder()
     {
         var managers = _host.Managers;
