@@ -105,10 +105,12 @@ public abstract partial class UiBehaviour
         Debug("CLICK : " + name);
         if (!_buttonClickHandlers.TryGetValue(name, out var entity))
         {
+            PlaySound(DefaultClickAudioPath);
             return;
         }
 
         Debug("BUTTON CLICK HANDLER : " + name);
+        PlaySound(entity.AudioPath);
         if (SceneObject.IsAlive())
         {
             UiSystem.Instance?.BroadCasting_OnOtherClick(this, name);
@@ -132,10 +134,12 @@ public abstract partial class UiBehaviour
         Debug(string.Format(System.Globalization.CultureInfo.InvariantCulture, "DROPDOWN CLICK : {0}", dropdown.Value));
         if (!_dropdownClickHandlers.TryGetValue(dropdown.SceneObject.Name, out var entity))
         {
+            PlaySound(DefaultClickAudioPath);
             return;
         }
 
         Debug("DROPDOWN CLICK HANDLER : " + SceneObject.Name);
+        PlaySound(entity.AudioPath);
         if (SceneObject.IsAlive())
         {
             UiSystem.Instance?.BroadCasting_OnOtherClick(this, SceneObject.Name);
@@ -167,6 +171,11 @@ public abstract partial class UiBehaviour
             return;
         }
 
+        if (toggle.IsOn)
+        {
+            PlaySound(entity.AudioPath);
+        }
+
         UiSystem.Instance?.BroadCasting_OnOtherClick(this, SceneObject.Name);
         entity.Action?.Invoke(toggle.IsOn);
     }
@@ -182,10 +191,12 @@ public abstract partial class UiBehaviour
         Debug("SUBMIT : " + inputField.SceneObject.Name);
         if (!_inputFieldSubmitHandlers.TryGetValue(inputField.SceneObject.Name, out var entity))
         {
+            PlaySound(DefaultClickAudioPath);
             return;
         }
 
         Debug("INPUT FIELD SUBMIT HANDLER : " + SceneObject.Name);
+        PlaySound(entity.AudioPath);
         if (SceneObject.IsAlive())
         {
             entity.Action?.Invoke(inputField);
@@ -219,10 +230,12 @@ public abstract partial class UiBehaviour
         Debug("CLICK HYPERLINK : " + name + ", " + tag);
         if (!_hyperlinkClickHandlers.TryGetValue((name, tag), out var entity))
         {
+            PlaySound(DefaultClickAudioPath);
             return;
         }
 
         Debug("HYPERLINK CLICK HANDLER : " + name);
+        PlaySound(entity.AudioPath);
         if (SceneObject.IsAlive())
         {
             UiSystem.Instance?.BroadCasting_OnOtherClick(this, name);

@@ -447,6 +447,7 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
 
     private bool OpenFirstTime()
     {
+        PlaySound(_openingAudioPath);
         if (_buddyAttached && !FollowBuddy())
         {
             Shutdown();

@@ -146,14 +146,14 @@ public abstract partial class UiControlBehaviour : Behaviour
     public void SetInputFieldText(string name, string text) => Each<InputField>(name, f => f.Text = text);
 
     /// <summary>Shows the picture at <paramref name="path"/> on every image of that name, while the owner is shown.</summary>
-    public void SetImage(string name, string? path)
+    public virtual void SetImage(string name, string? path)
     {
         if (string.IsNullOrEmpty(path) || !SceneObject.ActiveInHierarchy)
         {
             return;
         }
 
-        Each<Image>(name, i => i.SpritePath = path);
+        ImageLoader.Instance?.SetImage(path, FindAll<Image>(name));
     }
 
     public void SetImageColor(string name, Color color) => Each<Image>(name, i => i.Color = color);
@@ -211,6 +211,15 @@ public abstract partial class UiControlBehaviour : Behaviour
         if (animator is not null && animator.HasParameter(key))
         {
             animator.SetTrigger(key);
+        }
+    }
+
+    /// <summary>Plays a control's sound as an effect; an empty or blank path plays nothing.</summary>
+    protected static void PlaySound(string? path)
+    {
+        if (!string.IsNullOrWhiteSpace(path))
+        {
+            AudioSystem.Instance?.PlaySfx(path);
         }
     }
 

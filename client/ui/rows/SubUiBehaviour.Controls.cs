@@ -59,6 +59,7 @@ public abstract partial class SubUiBehaviour
         if (_buttonClickHandlers.TryGetValue(name, out var entity))
         {
             Debug("BUTTON CLICK HANDLER : " + name);
+            PlaySound(entity.AudioPath);
             if (SceneObject.IsAlive())
             {
                 entity.Action?.Invoke();
@@ -67,6 +68,10 @@ public abstract partial class SubUiBehaviour
             {
                 Logger.WriteWarningLine("WHERE IS MY BUTTON BODY? : " + name);
             }
+        }
+        else
+        {
+            PlaySound(DefaultClickAudioPath);
         }
 
         OnClicked?.Invoke(this, name);
@@ -85,6 +90,11 @@ public abstract partial class SubUiBehaviour
         Debug(string.Format(System.Globalization.CultureInfo.InvariantCulture, "TOGGLE : {0} ({1})", name, toggle.IsOn));
         if (_toggleClickHandlers.TryGetValue(name, out var entity))
         {
+            if (toggle.IsOn)
+            {
+                PlaySound(entity.AudioPath);
+            }
+
             entity.Action?.Invoke(toggle.IsOn);
         }
 
@@ -103,6 +113,7 @@ public abstract partial class SubUiBehaviour
         if (_hyperlinkClickHandlers.TryGetValue((labelName, linkId), out var entity))
         {
             Debug("HYPERLINK CLICK HANDLER : " + labelName);
+            PlaySound(entity.AudioPath);
             if (SceneObject.IsAlive())
             {
                 entity.Action?.Invoke();
@@ -111,6 +122,10 @@ public abstract partial class SubUiBehaviour
             {
                 Logger.WriteWarningLine("WHERE IS MY HYPERLINK BODY? : " + labelName);
             }
+        }
+        else
+        {
+            PlaySound(DefaultClickAudioPath);
         }
 
         OnHyperlink?.Invoke(this, labelName, linkId);

@@ -159,6 +159,23 @@ public abstract partial class SubUiBehaviour : UiControlBehaviour, IPointerClick
     public override void SetLabelGoldQuantity(string name, long quantity, ColorCode? colorCode = null) =>
         SetLabelText(name, Colored(UiHelper.ConvertQuantityToString(quantity, 6), colorCode));
 
+    /// <summary>Nothing while the row is hidden; an empty path is reported and sets nothing.</summary>
+    public override void SetImage(string name, string? path)
+    {
+        if (!SceneObject.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        if (string.IsNullOrEmpty(path))
+        {
+            Logger.WriteWarningLine("NOT EXIST PATH : " + path);
+            return;
+        }
+
+        base.SetImage(name, path);
+    }
+
     /// <summary>Sets minimum and maximum, nothing else.</summary>
     public override void SetSliderMinMax(string name, float min, float max) =>
         Each<Slider>(name, s =>

@@ -1,5 +1,7 @@
 using System.Globalization;
+using Engine.Audio;
 using Engine.UI;
+using Varnis.Client.Tests.Support;
 using Engine.UI.Controls;
 
 namespace Varnis.Client.Tests.UI;
@@ -29,6 +31,21 @@ public sealed class UiBehaviourControlsTests : IDisposable
         Assert.Equal(asked, _window.Take());
         Assert.False(_window.IsOpen);
         Assert.Empty(_ui.Registry.All);
+    }
+
+    [Theory]
+    [InlineData("out_button", new string[0])]
+    [InlineData("back_button", new[] { UiBehaviour.DefaultClickAudioPath })]
+    [InlineData("sys_idle_button", new[] { UiBehaviour.DefaultClickAudioPath })]
+    public void Buttons_PlayTheirSound_OutButtonsNone_BareButtonsTheDefaultClick(string button, string[] expected)
+    {
+        SoundTemplates.Register(UiBehaviour.DefaultClickAudioPath, 0.1f, loop: false, new AudioSettings { Type = AudioType.Sfx });
+        ClientHost.Add<AudioSystem>("AudioSystem");
+
+        Click(button);
+        _ui.Step();
+
+        Assert.Equal(expected, ((RecordingAudioDevice)AudioDevice.Current).Played);
     }
 
     [Fact]
