@@ -16,6 +16,10 @@ public static class UiBehaviourConditionCheckerTemp
 
     public static ConstructionWorker? BuddyConstructionWorker(IBuddy? buddy) => BuddySuperBuilding(buddy)?.ConstructionWorkerCenter.Active;
 
+    public static bool BuddyBuildingLockedRequired(IBuddy? buddy) => BuddyBuilding(buddy) is { Locked: true };
+
+    public static bool BuddyBuildingUnlockableRequired(IBuddy? buddy) => BuddyBuilding(buddy) is { Unlockable: true };
+
     public static bool BuddyConstructionWorkerRequired(IBuddy? buddy) => BuddyConstructionWorker(buddy) is { Doing: true };
 
     public static bool BuddySuperBuildingBuildRequired(IBuddy? buddy) =>

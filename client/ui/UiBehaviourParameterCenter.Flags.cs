@@ -55,7 +55,11 @@ public sealed partial class UiBehaviourParameterCenter
 
     public bool BuddyBuildingLevelViewableRequired { get; set; }
 
+    public bool BuddyBuildingLockedRequired { get; set; }
+
     public bool BuddyBuildingRequired { get; set; }
+
+    public bool BuddyBuildingUnlockableRequired { get; set; }
 
     public bool BuddyBuildingWorklessRequired { get; set; }
 

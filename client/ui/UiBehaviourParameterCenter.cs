@@ -237,7 +237,17 @@ public sealed partial class UiBehaviourParameterCenter(UiBehaviour owner)
             return false;
         }
 
+        if (BuddyBuildingLockedRequired && !(BuddyBuilding is { Locked: true }))
+        {
+            return false;
+        }
+
         if (BuddyBuildingRequired && !(BuddyBuilding is { Record.Level: >= 1 }))
+        {
+            return false;
+        }
+
+        if (BuddyBuildingUnlockableRequired && !(BuddyBuilding is { Unlockable: true }))
         {
             return false;
         }

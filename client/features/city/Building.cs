@@ -10,6 +10,12 @@ public sealed class Building(BuildingDataRecord record, IReporter? reporter) : R
     /// <summary>True while the building is not locked.</summary>
     public bool Enable => !Record.Locked;
 
+    /// <summary>Locked, of a kind locked at first, with an unlock requisite that no building of the player meets yet.</summary>
+    public bool Locked => UnlockRequisite is { } requisite && !Meets(requisite);
+
+    /// <summary>Locked, of a kind locked at first, with an unlock requisite that a building of the player meets.</summary>
+    public bool Unlockable => UnlockRequisite is { } requisite && Meets(requisite);
+
     /// <summary>True when the building's kind has levels and the building is above level 0.</summary>
     public bool ShowLevel => Data is { HasLevel: true } && Record.Level > 0;
 
@@ -48,4 +54,13 @@ public sealed class Building(BuildingDataRecord record, IReporter? reporter) : R
     /// <summary>The row of the building's current level in its kind's level table, or none.</summary>
     public TRow? CurrentLevelData<TRow>(DataCache<TRow> table)
         where TRow : BuildingLevelBaseData => table.Values.FirstOrDefault(row => row.Level == Record.Level);
+
+    // The requisite of a locked building's first level, for a kind that starts locked.
+    private BuildingRequisiteData? UnlockRequisite => Record.Locked && Data is { IsInitiallyLocked: true }
+        ? DataManager.Instance?.DataCaches.BuildingRequisite.Values.FirstOrDefault(row => row.BuildingLevelType == Record.BuildingLevelType && row.Level == 1)
+        : null;
+
+    private bool Meets(BuildingRequisiteData requisite) =>
+        GameManager.Instance?.Managers.BuildingManager.FindAllByUser(Record.UserInstanceId)
+            .Any(building => building.Record.BuildingLevelType == requisite.RequiredBuildingLevelType && building.Record.Level >= requisite.RequiredBuildingLevel) == true;
 }

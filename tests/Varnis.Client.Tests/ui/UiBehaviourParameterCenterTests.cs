@@ -109,6 +109,12 @@ public sealed class UiBehaviourParameterCenterTests : IDisposable
     [InlineData("BuddyBuildingLevelViewableRequired", "building with levels", true)]
     [InlineData("BuddySuperBuildingLevelViewableRequired", "building with levels", true)]
     [InlineData("AuctionHouseUpdateRequired", "goods renewable", true)]
+    [InlineData("BuddyBuildingLockedRequired", "locked building", true)]
+    [InlineData("BuddyBuildingUnlockableRequired", "locked building", false)]
+    [InlineData("BuddyBuildingLockedRequired", "unlockable building", false)]
+    [InlineData("BuddyBuildingUnlockableRequired", "unlockable building", true)]
+    [InlineData("BuddyBuildingRequired", "locked building", false)]
+    [InlineData("BuddyBuildingLockedRequired", "building", false)]
     [InlineData("AuctionHouseUpdateRequired", "goods renewed", false)]
     public void Verify_MeetsEachRequirementFromTheSlotsTheBuddyAndTheLocalPlayer(string? flag, string state, bool expected)
     {
@@ -354,6 +360,18 @@ public sealed class UiBehaviourParameterCenterTests : IDisposable
             case "building with levels":
                 TableRows.Import(DataManager.Instance!.DataCaches.Building, TableRows.Row<BuildingData>(1, "<BuildingLevelType>Academy</BuildingLevelType><HasLevel>true</HasLevel>"));
                 return new BuildingBuddy(Building(3));
+            case "locked building" or "unlockable building":
+                TableRows.Import(DataManager.Instance!.DataCaches.Building, TableRows.Row<BuildingData>(1, "<BuildingLevelType>Pub</BuildingLevelType><IsInitiallyLocked>true</IsInitiallyLocked>"));
+                TableRows.Import(
+                    DataManager.Instance!.DataCaches.BuildingRequisite,
+                    TableRows.Row<BuildingRequisiteData>(1, "<BuildingLevelType>Pub</BuildingLevelType><Level>1</Level><RequiredBuildingLevelType>Hall</RequiredBuildingLevelType><RequiredBuildingLevel>3</RequiredBuildingLevel>"),
+                    TableRows.Row<BuildingRequisiteData>(2, "<BuildingLevelType>Pub</BuildingLevelType><Level>2</Level><RequiredBuildingLevelType>Hall</RequiredBuildingLevelType><RequiredBuildingLevel>9</RequiredBuildingLevel>"));
+                Managers.BuildingManager.Upsert(
+                [
+                    new BuildingDataRecord { InstanceId = 53, UserInstanceId = Me, BuildingLevelType = BuildingLevelType.Hall, Level = state == "locked building" ? 2 : 3 },
+                    new BuildingDataRecord { InstanceId = 54, UserInstanceId = Me, BuildingLevelType = BuildingLevelType.Pub, Locked = true },
+                ]);
+                return new BuildingBuddy(Managers.BuildingManager.FindByInstanceId(54)!);
             case "goods renewable" or "goods renewed":
                 SignIn(alliance: 0);
                 Managers.BuildingManager.Upsert([new BuildingDataRecord { InstanceId = 51, UserInstanceId = Me, BuildingLevelType = BuildingLevelType.AuctionHouse, Level = 1 }]);
