@@ -1,6 +1,7 @@
 using Core;
 using Varnis.Client.Tests.Support;
 using Varnis.Packets;
+using Varnis.Shared.DataRecords;
 
 namespace Varnis.Client.Tests.Net;
 
@@ -42,6 +43,25 @@ public sealed class PacketHandlerTests : IDisposable
         Assert.IsType<Packets.LoginReply>(handler.ReplyPacket);
         handler.BaseReplyPacket = new NoReply();
         Assert.Null(handler.ReplyPacket);
+    }
+
+    [Fact]
+    public void ChatReplies_MergeTheirPlayersAndRallies()
+    {
+        var game = ClientHost.Add<GameManager>("GameManager");
+        var alliance = new Packets.AllianceChatMessageReply
+        {
+            UserDataRecords = [new UserDataRecord { InstanceId = 21, Name = "Brin" }],
+            RallyDataRecords = [new RallyDataRecord { InstanceId = 31 }],
+        };
+        var kingdom = new Packets.KingdomChatMessageReply { UserDataRecords = [new UserDataRecord { InstanceId = 22, Name = "Cato" }] };
+
+        PacketHandler.Create(new AllianceChatMessage(), alliance, null)!.Do();
+        PacketHandler.Create(new KingdomChatMessage(), kingdom, null)!.Do();
+
+        Assert.Equal("Brin", game.Managers.UserManager.FindByInstanceId(21)?.Record.Name);
+        Assert.Equal("Cato", game.Managers.UserManager.FindByInstanceId(22)?.Record.Name);
+        Assert.Single(game.Managers.RallyManager.All);
     }
 
     private sealed class Recorder : IReporter
