@@ -133,8 +133,8 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
     /// <summary>The world camera of the nearest interface canvas holding the window (none for a screen-space canvas).</summary>
     public Camera? UiCamera => GetComponentInParent<Canvas>(includeInactive: true)?.WorldCamera as Camera;
 
-    /// <summary>The camera that shows the world the window's buddy stands in.</summary>
-    public Camera? ObjectCamera => Camera.Main;
+    /// <summary>The active main camera of the current scene: the one that shows the world the window's buddy stands in.</summary>
+    public Camera? ObjectCamera => SceneSystem.Instance?.Current?.MainCamera;
 
     /// <summary>True while the window is open.</summary>
     public bool IsOpen => _open;
@@ -538,7 +538,7 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
         }
     }
 
-    private bool BuddyAlive() => _buddy is Component component && component.IsAlive();
+    private bool BuddyAlive() => SceneSystem.Instance is not null && _buddy is Component component && component.IsAlive();
 
     private bool FollowBuddy()
     {
@@ -548,7 +548,7 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
         {
             target = buddy.BuddyPosition;
         }
-        else if (camera is null || _buddy is not Component component || !component.IsAlive())
+        else if (SceneSystem.Instance is null || camera is null || _buddy is not Component component || !component.IsAlive())
         {
             return false;
         }
@@ -563,7 +563,7 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
 
     private bool SceneFamilyAllows()
     {
-        if (UiSystem.Instance is not { HeardScene: { } scene } registry)
+        if (SceneSystem.Instance?.Current is not { } scene)
         {
             return true;
         }
@@ -573,6 +573,6 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
             return false;
         }
 
-        return registry.HeardSubScene is not { } subScene || TargetSubSceneTypes.Contains(subScene.GetType());
+        return scene.ActiveSubScene is not { } subScene || TargetSubSceneTypes.Contains(subScene.GetType());
     }
 }

@@ -38,8 +38,6 @@ public sealed partial class UiSystem
 
     private void OnSceneChangeStart(Scene scene)
     {
-        HeardScene = scene;
-        HeardSubScene = null;
         if (scene is LoginSecondScene)
         {
             UiParameterContainer.PreviousUI.Clear();
@@ -61,7 +59,6 @@ public sealed partial class UiSystem
 
     private void OnSubSceneChanged(SubScene subScene)
     {
-        HeardSubScene = subScene;
         foreach (var window in _values.ToArray())
         {
             if (!window.TargetSubSceneTypes.Contains(subScene.GetType()))

@@ -43,12 +43,6 @@ public sealed partial class UiSystem : Behaviour
     /// <summary>The open windows, oldest first.</summary>
     public IReadOnlyList<UiBehaviour> All => _values;
 
-    /// <summary>The scene whose change the registry last heard of (none before the first).</summary>
-    internal Scene? HeardScene { get; private set; }
-
-    /// <summary>The sub-scene the registry last heard was entered, none since the last scene change.</summary>
-    internal SubScene? HeardSubScene { get; private set; }
-
     internal int UseBlurCount => _useBlurCount;
 
     /// <summary>The lower camera's post-processing, which blurs what lies under a window with a blur image.</summary>

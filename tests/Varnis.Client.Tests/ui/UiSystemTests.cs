@@ -105,24 +105,6 @@ public sealed class UiSystemTests : IDisposable
     }
 
     [Fact]
-    public void SceneFamilies_DecideWhichWindowsSurviveASubSceneChange_AndWhichMayOpen()
-    {
-        GameStateHelper.StartChangeScene(new KingdomScene());
-        GameStateHelper.ChangeSubScene(new FieldSubScene());
-        var whole = _ui.Registry.Open<JournalWindow>()!;
-
-        Assert.Null(_ui.Registry.Open<LobbyOnlyWindow>());
-        Assert.Single(_ui.Registry.PoolOf(typeof(LobbyOnlyWindow)));
-
-        GameStateHelper.ChangeSubScene(new LobbySubScene());
-        var lobby = _ui.Registry.Open<LobbyOnlyWindow>()!;
-        GameStateHelper.ChangeSubScene(new WorldSubScene());
-
-        Assert.Equal([whole], _ui.Registry.All);
-        Assert.False(lobby.IsOpen);
-    }
-
-    [Fact]
     public void BackKey_GoesBackInTheNewestWindowThatTakesIt_PassingHudWindowsBy()
     {
         var popup = _ui.Registry.Open<JournalWindow>()!;

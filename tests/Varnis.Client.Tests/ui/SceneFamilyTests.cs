@@ -1,0 +1,50 @@
+using Varnis.Client.Tests.Support;
+
+namespace Varnis.Client.Tests.UI;
+
+public sealed class SceneFamilyTests : IDisposable
+{
+    private readonly GameHost _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    private static UiSystem Registry => UiSystem.Instance!;
+
+    [Fact]
+    public void AWindowOutsideTheActiveSubScenesFamily_RefusesAndIsPooled_AndASubSceneChangeShutsIt()
+    {
+        _game.EnterCity();
+        var whole = Registry.Open<JournalWindow>()!;
+        var lobby = Registry.Open<LobbyOnlyWindow>()!;
+        Assert.True(lobby.IsOpen);
+
+        _game.Scenes.Current!.Active<FieldSubScene>();
+        Assert.True(_game.RunUntil(() => _game.Scenes.Current!.ActiveSubScene is FieldSubScene));
+
+        Assert.False(lobby.IsOpen);
+        Assert.Equal([whole], Registry.All);
+        Assert.Null(Registry.Open<LobbyOnlyWindow>());
+        Assert.Equal([lobby], Registry.PoolOf(typeof(LobbyOnlyWindow)));
+    }
+
+    [Fact]
+    public void APregameWindow_OpensInTheLoginScene_AndIsShutWhenTheKingdomSceneChangeStarts()
+    {
+        _game.EnterLogin();
+        var pregame = Registry.Open<PregameWindow>()!;
+        Assert.True(pregame.IsOpen);
+
+        _game.EnterCity();
+
+        Assert.False(pregame.IsOpen);
+        Assert.Null(Registry.Open<PregameWindow>());
+    }
+}
+
+[UiLayer(UiLayers.Window)]
+public sealed class PregameWindow : PregameUiBehaviour
+{
+    protected override void OnInitialize()
+    {
+    }
+}
