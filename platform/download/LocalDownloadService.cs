@@ -1,8 +1,9 @@
 namespace Varnis.Platform;
 
 /// <summary>
-/// The download service kept on the machine: a service's files are copied from its source folder, one file per
-/// step of <see cref="StepDelay"/>, into "&lt;folder&gt;/&lt;service&gt;/Latest/". A download that finds every file
+/// The download service kept on the machine: a service's files are copied from its source folder into
+/// "&lt;folder&gt;/&lt;service&gt;/Latest/", whole files of up to <see cref="BytesPerStep"/> together (at least one) per
+/// step of <see cref="StepDelay"/>. A download that finds every file
 /// already in place ends with <see cref="DownloadResult.Unchanged"/>. Tests make the next download fail
 /// (<see cref="FailNextWith"/>) or hold every download where it stands (<see cref="Stalled"/>).
 /// </summary>
@@ -25,6 +26,8 @@ public sealed class LocalDownloadService : IDownloadService
     }
 
     public TimeSpan StepDelay { get; set; } = TimeSpan.FromMilliseconds(10);
+
+    public long BytesPerStep { get; set; } = 64 * 1024;
 
     /// <summary>While set, downloads make no progress and do not end.</summary>
     public bool Stalled { get; set; }
@@ -61,7 +64,7 @@ public sealed class LocalDownloadService : IDownloadService
         }
 
         var target = Path.Combine(folder, serviceName, LatestFolder);
-        var run = new Run(source.Files(), target, onComplete, _nextFailure);
+        var run = new Run(source.Files(), target, onComplete, _nextFailure, BytesPerStep);
         _nextFailure = null;
         _run = run;
         _scheduler.Post(StepDelay, () => Step(run));
@@ -84,7 +87,7 @@ public sealed class LocalDownloadService : IDownloadService
         _scheduler.Post(StepDelay, () => Step(run));
     }
 
-    private sealed class Run(IReadOnlyList<(string RelativePath, string FullPath)> files, string target, Action<DownloadResult> onComplete, DownloadResult? failure)
+    private sealed class Run(IReadOnlyList<(string RelativePath, string FullPath)> files, string target, Action<DownloadResult> onComplete, DownloadResult? failure, long bytesPerStep)
     {
         private readonly long[] _sizes = files.Select(f => new FileInfo(f.FullPath).Length).ToArray();
         private readonly long[] _written = new long[files.Count];
@@ -104,10 +107,11 @@ public sealed class LocalDownloadService : IDownloadService
             return new DownloadProgress(Finished, percentage, each, total, done);
         }
 
-        /// <summary>Copies the next file; the result once the download is over, else null.</summary>
+        /// <summary>Copies the next files of one step; the result once the download is over, else null.</summary>
         public DownloadResult? Advance()
         {
-            if (_next < files.Count)
+            long copied = 0;
+            while (_next < files.Count && (copied == 0 || copied + _sizes[_next] <= bytesPerStep))
             {
                 try
                 {
@@ -118,6 +122,7 @@ public sealed class LocalDownloadService : IDownloadService
                     return new DownloadResult(DownloadResult.Failed, "The file " + files[_next].RelativePath + " could not be written: " + exception.Message);
                 }
 
+                copied += Math.Max(1, _sizes[_next]);
                 _next++;
                 if (failure is not null)
                 {

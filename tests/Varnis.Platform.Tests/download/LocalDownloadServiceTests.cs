@@ -31,9 +31,10 @@ public sealed class LocalDownloadServiceTests : IDisposable
     }
 
     [Fact]
-    public void ADownload_CopiesOneFilePerStep_ReportingItsProgress_ThenEndsOnce()
+    public void ADownload_CopiesAtLeastOneFilePerStep_ReportingItsProgress_ThenEndsOnce()
     {
         var results = new List<DownloadResult>();
+        _service.BytesPerStep = 1;
 
         _service.Start("key", "qev-data", Folder, results.Add);
         _loop.Advance(10);
@@ -51,6 +52,23 @@ public sealed class LocalDownloadServiceTests : IDisposable
         Assert.Equal("<points>1</points>", File.ReadAllText(Path.Combine(Folder, "qev-data", "Latest", "PointList.xml")));
         Assert.False(File.Exists(Path.Combine(Folder, "qev-data", "Latest", "readme.md")));
         _loop.Advance(1000);
+        Assert.Single(results);
+    }
+
+    [Theory]
+    [InlineData(26, 1)]
+    [InlineData(25, 2)]
+    [InlineData(8, 2)]
+    public void AStep_CopiesWholeFilesUpToItsBudget(long bytesPerStep, int steps)
+    {
+        var results = new List<DownloadResult>();
+        _service.BytesPerStep = bytesPerStep;
+
+        _service.Start("key", "qev-data", Folder, results.Add);
+        _loop.Advance(10 * (steps - 1));
+        Assert.Empty(results);
+        _loop.Advance(10);
+
         Assert.Single(results);
     }
 
