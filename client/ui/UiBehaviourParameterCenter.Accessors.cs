@@ -252,6 +252,19 @@ public sealed partial class UiBehaviourParameterCenter
 
     public TodayTimerHelpHonorPoint? MyTodayTimerHelpHonorPoint => My.User?.TodayTimerHelpHonorPointCenter.Active;
 
+    /// <summary>The local player's first main quest not yet complete.</summary>
+    public MainQuest? MyActiveMainQuest => MyQuests(managers => managers.MainQuestManager).FirstOrDefault(quest => !quest.Record.Complete);
+
+    public SubQuest? MyActiveSubQuest => MyActiveSubQuests.FirstOrDefault();
+
+    public DailyQuest? MyActiveDailyQuest => MyActiveDailyQuests.FirstOrDefault();
+
+    /// <summary>Every sub quest of the local player not yet complete.</summary>
+    public IEnumerable<SubQuest> MyActiveSubQuests => MyQuests(managers => managers.SubQuestManager).Where(quest => !quest.Record.Complete);
+
+    /// <summary>Every daily quest of the local player not yet complete.</summary>
+    public IEnumerable<DailyQuest> MyActiveDailyQuests => MyQuests(managers => managers.DailyQuestManager).Where(quest => !quest.Record.Complete);
+
     public IEnumerable<Stackable> MyAllStackable => My.User?.StackableCenter.All ?? [];
 
     public IEnumerable<Mail> AllMails => My.Mails;
@@ -319,6 +332,11 @@ public sealed partial class UiBehaviourParameterCenter
         : [];
 
     private static Managers? Managers => GameManager.Instance?.Managers;
+
+    private static IEnumerable<T> MyQuests<TRecord, T>(Func<Managers, RecordManager<TRecord, T>> manager)
+        where TRecord : class
+        where T : RecordObject<T, TRecord> =>
+        My.User is { } user && Managers is { } managers ? manager(managers).FindAllByUser(user.Record.InstanceId) : [];
 
     /// <summary>Appends the ids, in order, to the shared queue of receiving effects to cancel.</summary>
     public static void CancelReceivingEffect(IEnumerable<long> ids)

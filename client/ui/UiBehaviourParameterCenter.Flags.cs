@@ -129,6 +129,12 @@ public sealed partial class UiBehaviourParameterCenter
 
     public bool MovableResourceRequired { get; set; }
 
+    public bool MyActiveDailyQuestRequired { get; set; }
+
+    public bool MyActiveMainQuestRequired { get; set; }
+
+    public bool MyActiveSubQuestRequired { get; set; }
+
     public bool MyAllianceEmptyRequired { get; set; }
 
     public bool MyAllianceRequired { get; set; }

@@ -432,6 +432,21 @@ public sealed partial class UiBehaviourParameterCenter(UiBehaviour owner)
             return false;
         }
 
+        if (MyActiveDailyQuestRequired && !(MyActiveDailyQuest is not null))
+        {
+            return false;
+        }
+
+        if (MyActiveMainQuestRequired && !(MyActiveMainQuest is not null))
+        {
+            return false;
+        }
+
+        if (MyActiveSubQuestRequired && !(MyActiveSubQuest is not null))
+        {
+            return false;
+        }
+
         if (MyAllianceEmptyRequired && !(MyAlliance is null))
         {
             return false;

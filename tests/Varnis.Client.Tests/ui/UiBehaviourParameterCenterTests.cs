@@ -109,6 +109,10 @@ public sealed class UiBehaviourParameterCenterTests : IDisposable
     [InlineData("BuddyBuildingLevelViewableRequired", "building with levels", true)]
     [InlineData("BuddySuperBuildingLevelViewableRequired", "building with levels", true)]
     [InlineData("AuctionHouseUpdateRequired", "goods renewable", true)]
+    [InlineData("MyActiveMainQuestRequired", "quests under way", true)]
+    [InlineData("MyActiveSubQuestRequired", "quests under way", false)]
+    [InlineData("MyActiveDailyQuestRequired", "quests under way", true)]
+    [InlineData("MyActiveMainQuestRequired", "", false)]
     [InlineData("BuddyBuildingLockedRequired", "locked building", true)]
     [InlineData("BuddyBuildingUnlockableRequired", "locked building", false)]
     [InlineData("BuddyBuildingLockedRequired", "unlockable building", false)]
@@ -224,6 +228,17 @@ public sealed class UiBehaviourParameterCenterTests : IDisposable
 
         GameStateHelper.StartChangeScene(new LoginSecondScene());
         Assert.Empty(UiParameterContainer.PreviousUI);
+    }
+
+    [Fact]
+    public void TheActiveQuests_AreTheLocalPlayersFirstIncompleteOnes()
+    {
+        Arrange("quests under way");
+        var center = _ui.Registry.Open<JournalWindow>()!.ParameterCenter;
+
+        Assert.Equal(61, center.MyActiveMainQuest?.Record.InstanceId);
+        Assert.Empty(center.MyActiveSubQuests);
+        Assert.Equal([63L], center.MyActiveDailyQuests.Select(quest => quest.Record.InstanceId));
     }
 
     [Fact]
@@ -372,6 +387,16 @@ public sealed class UiBehaviourParameterCenterTests : IDisposable
                     new BuildingDataRecord { InstanceId = 54, UserInstanceId = Me, BuildingLevelType = BuildingLevelType.Pub, Locked = true },
                 ]);
                 return new BuildingBuddy(Managers.BuildingManager.FindByInstanceId(54)!);
+            case "quests under way":
+                SignIn(alliance: 0);
+                Managers.MainQuestManager.Upsert(
+                [
+                    new MainQuestDataRecord { InstanceId = 60, UserInstanceId = Me, Complete = true },
+                    new MainQuestDataRecord { InstanceId = 61, UserInstanceId = Me },
+                ]);
+                Managers.SubQuestManager.Upsert([new SubQuestDataRecord { InstanceId = 62, UserInstanceId = Me, Complete = true }]);
+                Managers.DailyQuestManager.Upsert([new DailyQuestDataRecord { InstanceId = 63, UserInstanceId = Me }]);
+                return null;
             case "goods renewable" or "goods renewed":
                 SignIn(alliance: 0);
                 Managers.BuildingManager.Upsert([new BuildingDataRecord { InstanceId = 51, UserInstanceId = Me, BuildingLevelType = BuildingLevelType.AuctionHouse, Level = 1 }]);
