@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Events;
 using Engine.Objects;
 using Engine.UI;
+using Varnis.Client.UI.Components;
 
 namespace Varnis.Client;
 
@@ -38,6 +39,8 @@ public static class UiRoot
             UiFactory.CreateStretched(layer, root).SceneObject.AddComponent<CanvasGroup>();
         }
 
+        // Reward particles find their targets through the one marker registry of the interface.
+        root.AddComponent<ParticleMarkerContainer>();
         return root.AddComponent<UiSystem>();
     }
 }

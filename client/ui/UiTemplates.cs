@@ -12,5 +12,7 @@ public static class UiTemplates
         TooltipTemplates.Register();
         BlockTemplates.Register();
         SampleListWindow.Register();
+        ResourceTemplates.Register();
+        ResourceGainTemplates.Register();
     }
 }

@@ -83,7 +83,8 @@ public static class TextsCatalogue
         texts.Reimport();
     }
 
-    internal static void MirrorDownloadableTable(string locale)
+    /// <summary>Puts the built-in table of <paramref name="locale"/> where the download would leave it.</summary>
+    public static void MirrorDownloadableTable(string locale)
     {
         if (!LanguageHelper.IsKnownLocaleName(locale) || File.Exists(PathHelper.GetLocalePath(locale)) || Resources.Load<TextAsset>("locale/" + locale) is not { } table)
         {

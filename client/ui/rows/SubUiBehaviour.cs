@@ -196,6 +196,14 @@ public abstract partial class SubUiBehaviour : UiControlBehaviour, IPointerClick
 
     public Animator? FindAnimator(string name) => Find<Animator>(name);
 
+    /// <summary>Runs <paramref name="action"/> whenever the animator <paramref name="name"/> enters the state <paramref name="clipName"/>.</summary>
+    public void AddAnimationBeginHandler(string name, string clipName, Action action) =>
+        Array.Find(_animatorStateHandlers ?? [], h => h.Name == name)?.AddBeginHandler(clipName, action);
+
+    /// <summary>Runs <paramref name="action"/> whenever the animator <paramref name="name"/> finishes the state <paramref name="clipName"/>.</summary>
+    public void AddAnimationEndHandler(string name, string clipName, Action action) =>
+        Array.Find(_animatorStateHandlers ?? [], h => h.Name == name)?.AddEndHandler(clipName, action);
+
     public void ResetAnimatorStateHandler()
     {
         foreach (var handler in _animatorStateHandlers ?? [])

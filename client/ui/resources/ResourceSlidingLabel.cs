@@ -1,0 +1,36 @@
+using Engine.Objects;
+
+namespace Varnis.Client.UI;
+
+/// <summary>The signed change of a resource, sliding off its row; it closes when its slide ends.</summary>
+[UiLayer(UiLayers.Top)]
+public sealed class ResourceSlidingLabel : PlayingFieldUiBehaviour
+{
+    public const string Root = "root";
+    public const string Text = "sys_text";
+    public const string UpTrigger = "text_up";
+    public const string DownTrigger = "text_down";
+    public const string UpState = "sliding_label_up";
+    public const string DownState = "sliding_label_down";
+
+    protected override void OnInitialize()
+    {
+        AddAnimationEndHandler(Root, UpState, Shutdown);
+        AddAnimationEndHandler(Root, DownState, Shutdown);
+        OnActivated += () =>
+        {
+            if (UiParameterContainer.BaseControlRect is { } rect && rect.IsAlive())
+            {
+                SceneObject.Position = rect.SceneObject.Position;
+            }
+
+            SetAnimationTrigger(UiParameterContainer.Path ?? string.Empty);
+            if (!string.IsNullOrWhiteSpace(UiParameterContainer.Message))
+            {
+                SetLabelText(Text, UiParameterContainer.Message);
+            }
+
+            return true;
+        };
+    }
+}

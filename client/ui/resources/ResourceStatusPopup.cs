@@ -1,0 +1,26 @@
+namespace Varnis.Client.UI;
+
+/// <summary>The resource bar above full windows; the back key passes it by.</summary>
+[UiLayer(UiLayers.Top)]
+public sealed class ResourceStatusPopup : PlayingFieldUiBehaviour, UiBehaviourList.IMaster<ResourceStatusPopupItem, Point>
+{
+    public IEnumerable<Point> GetAddedValues(IEnumerable<ResourceStatusPopupItem> entries) => ResourceStatusRows.GetAddedValues(entries, shownOnly: true);
+
+    public IEnumerable<ResourceStatusPopupItem> GetRemovedEntries(IEnumerable<ResourceStatusPopupItem> entries) => ResourceStatusRows.GetRemovedEntries(entries);
+
+    public void OnAdded(ResourceStatusPopupItem entry, Point value) => entry.Point = value;
+
+    protected override void OnInitialize()
+    {
+        BackButtonIgnore = true;
+        ParameterCenter.MyUserRequired = true;
+        Listener.CastleListening = true;
+        Listener.PointListening = true;
+        OnUpdate += () =>
+        {
+            SetLabelGoldQuantity(ResourceStatusRows.GoldQuantityText, My.User?.PointCenter.GoldQuantity ?? 0);
+            List.UpdateEntries(ResourceStatusRows.List, this);
+        };
+        OnShutdown += () => ResourceStatusRows.DestroyRows<ResourceStatusPopupItem>(this);
+    }
+}

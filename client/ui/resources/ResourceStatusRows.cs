@@ -1,0 +1,42 @@
+namespace Varnis.Client.UI;
+
+/// <summary>What the resource bars share: which resources get a row, in which order, and which rows go.</summary>
+public static class ResourceStatusRows
+{
+    public const string List = "sys_list";
+    public const string GoldQuantityText = "sys_gold_quantity_txt";
+    public const string GoldPlusButton = "sys_gold_plus_btn";
+
+    /// <summary>The rows whose resource may no longer be held.</summary>
+    public static IEnumerable<T> GetRemovedEntries<T>(IEnumerable<T> entries)
+        where T : ResourceStatusItem => entries.Where(static row => row.Point is not { Allowed: true }).ToList();
+
+    /// <summary>
+    /// Food, wood, stone and iron of the local player, each that may be held and has no row yet; with
+    /// <paramref name="shownOnly"/> a row counts only while it is active and enabled.
+    /// </summary>
+    public static IEnumerable<Point> GetAddedValues<T>(IEnumerable<T> entries, bool shownOnly)
+        where T : ResourceStatusItem
+    {
+        if (My.User?.PointCenter is not { } points)
+        {
+            return [];
+        }
+
+        var shown = entries.Where(row => !shownOnly || row.IsActiveAndEnabled).Select(static row => row.Point).ToList();
+        return new[] { points.Food, points.Wood, points.Stone, points.Iron }
+            .OfType<Point>()
+            .Where(point => point.Allowed && !shown.Contains(point))
+            .ToList();
+    }
+
+    /// <summary>Destroys every row of the bar, so a reopened bar starts empty.</summary>
+    public static void DestroyRows<T>(UiBehaviour bar)
+        where T : ResourceStatusItem
+    {
+        foreach (var row in bar.List.GetAllEntries<T>(List))
+        {
+            row.SceneObject.Destroy();
+        }
+    }
+}
