@@ -179,6 +179,9 @@ public class ScrollView : Behaviour, IInitializePotentialDragHandler, IBeginDrag
     /// <summary>The content's area in the same units, grown to the view's size when smaller.</summary>
     protected Rect ContentBounds => Bounds().Content;
 
+    /// <summary>Where <paramref name="rect"/> (a row of the content, say) lies, in the same units as <see cref="ViewBounds"/>.</summary>
+    protected Rect BoundsOf(RectTransform rect) => Units(rect.GetScreenRect());
+
     /// <summary>
     /// Moves the content by <paramref name="delta"/> as if it had always been there: a drag in progress goes on from
     /// the moved content, and the move raises no value change and adds no speed.
