@@ -3,6 +3,7 @@ using Engine.Graphics;
 using Engine.UI;
 using Varnis.Client.BuddyInterfaces;
 using Varnis.Data;
+using Varnis.Platform;
 using Varnis.Shared;
 using Varnis.Shared.DataRecords;
 using Varnis.Shared.HexLibrary;
@@ -22,6 +23,8 @@ public sealed partial class UiBehaviourParameterCenter
     public AllianceBuilding? AllianceBuilding => UiParameterContainer.AllianceBuilding;
 
     public AllianceResearch? AllianceResearch => UiParameterContainer.AllianceResearch;
+
+    public BanInformation? BanInfo => UiParameterContainer.BanInfo;
 
     public Barracks? Barracks => UiParameterContainer.Barracks;
 
@@ -247,6 +250,9 @@ public sealed partial class UiBehaviourParameterCenter
 
     /// <summary>None outside an alliance.</summary>
     public Alliance? MyAlliance => My.Alliance;
+
+    /// <summary>The mark of the local player's alliance; none outside an alliance.</summary>
+    public AllianceMark? MyAllianceMark => My.User is { Record.AllianceInstanceId: not 0 and var alliance } ? Managers?.AllianceMarkManager.FindByInstanceId(alliance) : null;
 
     public Lord? MyLord => My.Lord;
 

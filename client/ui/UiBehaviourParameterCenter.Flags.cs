@@ -17,6 +17,8 @@ public sealed partial class UiBehaviourParameterCenter
 
     public bool AuctionHouseUpdateRequired { get; set; }
 
+    public bool BanInfoRequired { get; set; }
+
     public bool BankIdleRequired { get; set; }
 
     public bool BankRequired { get; set; }

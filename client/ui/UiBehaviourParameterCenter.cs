@@ -142,6 +142,11 @@ public sealed partial class UiBehaviourParameterCenter(UiBehaviour owner)
             return false;
         }
 
+        if (BanInfoRequired && !(UiParameterContainer.BanInfo is not null))
+        {
+            return false;
+        }
+
         if (BankIdleRequired && !(BankBuilding is { Enable: true } && (UserSalary is not null || Vault is not null) && Vault is null or { Depositable: true }))
         {
             return false;

@@ -113,6 +113,8 @@ public sealed class UiBehaviourParameterCenterTests : IDisposable
     [InlineData("MyActiveSubQuestRequired", "quests under way", false)]
     [InlineData("MyActiveDailyQuestRequired", "quests under way", true)]
     [InlineData("MyActiveMainQuestRequired", "", false)]
+    [InlineData("BanInfoRequired", "", false)]
+    [InlineData("BanInfoRequired", "banned", true)]
     [InlineData("BuddyBuildingLockedRequired", "locked building", true)]
     [InlineData("BuddyBuildingUnlockableRequired", "locked building", false)]
     [InlineData("BuddyBuildingLockedRequired", "unlockable building", false)]
@@ -387,6 +389,9 @@ public sealed class UiBehaviourParameterCenterTests : IDisposable
                     new BuildingDataRecord { InstanceId = 54, UserInstanceId = Me, BuildingLevelType = BuildingLevelType.Pub, Locked = true },
                 ]);
                 return new BuildingBuddy(Managers.BuildingManager.FindByInstanceId(54)!);
+            case "banned":
+                UiParameterContainer.BanInfo = new Varnis.Platform.BanInformation("u", "spam", default, default, "banned");
+                return null;
             case "quests under way":
                 SignIn(alliance: 0);
                 Managers.MainQuestManager.Upsert(
