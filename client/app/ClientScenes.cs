@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Graphics;
+using Engine.Objects;
 using Engine.Scenes;
 using Engine.Templates;
 using Engine.World;
@@ -29,8 +30,14 @@ public static class ClientScenes
                     t.Text = "Varnis";
                     t.FontSize = 0.8f;
                 }))));
-        SceneRegistry.Register(Kingdom, scene => scene
-            .Object("field_camera", o => Eye(o, new Vector3(0f, 30f, -20f), 55f, new Color(0.1f, 0.2f, 0.12f)).With<FieldCameraBehaviour>().Inactive()));
+        // A reset keeps the map camera across loads; a kingdom scene loaded after it finds it there.
+        SceneRegistry.Register(Kingdom, scene =>
+        {
+            if (SceneObject.FindFirstOfType<FieldCameraBehaviour>(includeInactive: true) is null)
+            {
+                scene.Object("field_camera", o => Eye(o, new Vector3(0f, 30f, -20f), 55f, new Color(0.1f, 0.2f, 0.12f)).With<FieldCameraBehaviour>().Inactive());
+            }
+        });
         SceneRegistry.Register("lobby", scene => scene
             .Object(LobbySubScene.LobbyMap, o => o.With<ShapeRenderer>(s => Shape(s, PrimitiveShape.Plane, "models/city/ground", new Vector3(24f, 1f, 16f), new Color(0.3f, 0.5f, 0.28f))))
             .Object("lobby_buildings", o => o

@@ -154,6 +154,7 @@ public sealed class SceneSystemTests : IDisposable
         _game.Scenes.EnterScene<KingdomScene>();
         Assert.True(_game.RunUntil(() => _game.Scenes.Current?.ActiveSubScene is LobbySubScene));
         Assert.True(_game.Game.IsInvoking(nameof(GameManager.UpdateDataRecords)));
+        Assert.Single(Engine.Objects.SceneObject.FindAllOfType<FieldCameraBehaviour>(includeInactive: true));
     }
 
     private static List<string> LoadedScenes() =>
