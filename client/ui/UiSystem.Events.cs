@@ -66,6 +66,12 @@ public sealed partial class UiSystem
                 window.Shutdown();
             }
         }
+
+        // The playing sub-scenes show their default HUD once they are the active one.
+        if (subScene is FieldSubScene or LobbySubScene or WorldSubScene)
+        {
+            OpenDefaultHud();
+        }
     }
 
     /// <summary>Every open window, then every active row under the root, gets the reply; each keeps only its own.</summary>
@@ -96,7 +102,8 @@ public sealed partial class UiSystem
         }
         else
         {
-            _logger.WriteErrorLine(text);
+            UiParameterContainer.Message = text;
+            Open<Varnis.Client.UI.LogBox>();
         }
     }
 

@@ -506,11 +506,13 @@ public sealed partial class UiSystem : Behaviour
             if (config.AttachedLordStatus)
             {
                 _attachedLordStatusCount++;
+                ApplyStatusPopup<LordStatusPopup>(_attachedLordStatusCount);
             }
 
             if (config.AttachedResourceStatus)
             {
                 _attachedResourceStatusCount++;
+                ApplyStatusPopup<ResourceStatusPopup>(_attachedResourceStatusCount);
             }
         }
 
@@ -561,11 +563,13 @@ public sealed partial class UiSystem : Behaviour
             if (config.AttachedLordStatus)
             {
                 _attachedLordStatusCount = Math.Max(0, _attachedLordStatusCount - 1);
+                ApplyStatusPopup<LordStatusPopup>(_attachedLordStatusCount);
             }
 
             if (config.AttachedResourceStatus)
             {
                 _attachedResourceStatusCount = Math.Max(0, _attachedResourceStatusCount - 1);
+                ApplyStatusPopup<ResourceStatusPopup>(_attachedResourceStatusCount);
             }
         }
     }

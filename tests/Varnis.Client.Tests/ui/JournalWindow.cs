@@ -66,3 +66,10 @@ public sealed class HidingWindow : WholeGameUiBehaviour
 {
     protected override void OnInitialize() => SceneObject.AddComponent<BaseUiConfig>().HideHudLayer = true;
 }
+
+/// <summary>A window whose template asks for the lord status popup beside it.</summary>
+[UiLayer(UiLayers.Top)]
+public sealed class StatusWindow : WholeGameUiBehaviour
+{
+    protected override void OnInitialize() => SceneObject.AddComponent<BaseUiConfig>().AttachedLordStatus = true;
+}

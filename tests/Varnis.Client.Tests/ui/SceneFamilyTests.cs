@@ -1,4 +1,5 @@
 using Varnis.Client.Tests.Support;
+using Varnis.Client.UI;
 
 namespace Varnis.Client.Tests.UI;
 
@@ -22,9 +23,26 @@ public sealed class SceneFamilyTests : IDisposable
         Assert.True(_game.RunUntil(() => _game.Scenes.Current!.ActiveSubScene is FieldSubScene));
 
         Assert.False(lobby.IsOpen);
-        Assert.Equal([whole], Registry.All);
+        Assert.True(whole.IsOpen);
+        Assert.DoesNotContain(lobby, Registry.All);
         Assert.Null(Registry.Open<LobbyOnlyWindow>());
         Assert.Equal([lobby], Registry.PoolOf(typeof(LobbyOnlyWindow)));
+    }
+
+    [Fact]
+    public void EnteringAPlayingSubScene_OpensTheDefaultHudOfItsFamily()
+    {
+        _game.EnterCity();
+        Assert.True(Registry.IsVisible<BuildingQueueButton>());
+        Assert.False(Registry.IsVisible<MapButton>());
+        Assert.True(Registry.IsVisible<TopEffectWindow>());
+
+        _game.Scenes.Current!.Active<FieldSubScene>();
+        Assert.True(_game.RunUntil(() => _game.Scenes.Current!.ActiveSubScene is FieldSubScene));
+
+        Assert.False(Registry.IsVisible<BuildingQueueButton>());
+        Assert.True(Registry.IsVisible<MapButton>());
+        Assert.True(Registry.IsVisible<ChatPreviewPanel>());
     }
 
     [Fact]

@@ -105,6 +105,19 @@ public sealed class UiSystemTests : IDisposable
     }
 
     [Fact]
+    public void TheLordStatusPopup_StandsBesideTheWindowsAskingForIt_UntilTheLastCloses()
+    {
+        var first = _ui.Registry.Open<StatusWindow>(new object())!;
+        var second = _ui.Registry.Open<StatusWindow>(new object())!;
+        Assert.True(_ui.Registry.IsVisible<LordStatusPopup>());
+
+        first.Close();
+        Assert.True(_ui.Registry.IsVisible<LordStatusPopup>());
+        second.Close();
+        Assert.False(_ui.Registry.IsVisible<LordStatusPopup>());
+    }
+
+    [Fact]
     public void BackKey_GoesBackInTheNewestWindowThatTakesIt_PassingHudWindowsBy()
     {
         var popup = _ui.Registry.Open<JournalWindow>()!;

@@ -1,0 +1,10 @@
+namespace Varnis.Client.UI;
+
+/// <summary>The city HUD button that leaves for the kingdom map.</summary>
+[UiLayer(UiLayers.Hud)]
+public sealed class LobbyOutButton : LobbyUiBehaviour
+{
+    protected override void OnInitialize()
+    {
+    }
+}
