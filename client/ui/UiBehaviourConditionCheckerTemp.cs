@@ -16,6 +16,11 @@ public static class UiBehaviourConditionCheckerTemp
 
     public static ConstructionWorker? BuddyConstructionWorker(IBuddy? buddy) => BuddySuperBuilding(buddy)?.ConstructionWorkerCenter.Active;
 
+    public static MovableResource? BuddyMovableResource(IBuddy? buddy) => BuddySuperBuilding(buddy)?.AsMovableResource;
+
+    public static bool BuddyMovableResourceAcquireableQuantityRequired(IBuddy? buddy) =>
+        BuddyMovableResource(buddy) is { LevelUpCenter.Level: >= 1, Acquirable: true };
+
     public static bool BuddyBuildingLockedRequired(IBuddy? buddy) => BuddyBuilding(buddy) is { Locked: true };
 
     public static bool BuddyBuildingUnlockableRequired(IBuddy? buddy) => BuddyBuilding(buddy) is { Unlockable: true };

@@ -242,6 +242,13 @@ public sealed partial class UiBehaviourParameterCenter
             .FirstOrDefault(barracks => barracks.Record.BuildingLevelType == building.Record.BuildingLevelType)
         : null;
 
+    /// <summary>The resource field behind the buddy; none when the buddy stands for another kind of building.</summary>
+    public MovableResource? BuddyMovableResource => BuddySuperBuilding?.AsMovableResource;
+
+    public MovableHealingWard? BuddyMovableHealingWard => BuddySuperBuilding?.AsMovableHealingWard;
+
+    public MovableMilitaryCamp? BuddyMovableMilitaryCamp => BuddySuperBuilding?.AsMovableMilitaryCamp;
+
     public ConstructionWorker? BuddyConstructionWorker => BuddySuperBuilding?.ConstructionWorkerCenter.Active;
 
     public User? MyUser => My.User;

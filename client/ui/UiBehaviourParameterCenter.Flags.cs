@@ -71,6 +71,8 @@ public sealed partial class UiBehaviourParameterCenter
 
     public bool BuddyHeroSquadRequired { get; set; }
 
+    public bool BuddyMovableResourceAcquireableQuantityRequired { get; set; }
+
     public bool BuddySuperBuildingBuildRequired { get; set; }
 
     public bool BuddySuperBuildingConstructingRequired { get; set; }

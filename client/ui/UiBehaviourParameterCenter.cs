@@ -282,6 +282,11 @@ public sealed partial class UiBehaviourParameterCenter(UiBehaviour owner)
             return false;
         }
 
+        if (BuddyMovableResourceAcquireableQuantityRequired && !(BuddyMovableResource is { LevelUpCenter.Level: >= 1, Acquirable: true }))
+        {
+            return false;
+        }
+
         if (BuddyRampartTowerRequired && !(BuddyRampartTower is not null))
         {
             return false;

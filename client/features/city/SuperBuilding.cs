@@ -3,9 +3,12 @@ namespace Varnis.Client;
 /// <summary>A fixed city building or a movable building, where the city's job events treat both alike.</summary>
 public sealed class SuperBuilding
 {
-    private SuperBuilding(Building building)
+    private SuperBuilding(Building? building, MovableResource? resource = null, MovableHealingWard? healingWard = null, MovableMilitaryCamp? militaryCamp = null)
     {
         AsBuilding = building;
+        AsMovableResource = resource;
+        AsMovableHealingWard = healingWard;
+        AsMovableMilitaryCamp = militaryCamp;
         Name = new SuperBuildingName(this);
         LevelCenter = new SuperBuildingLevelCenter(this);
         ConstructionWorkerCenter = new SuperBuildingConstructionWorkerCenter(this);
@@ -13,6 +16,15 @@ public sealed class SuperBuilding
 
     /// <summary>The fixed building this stands for; none for a movable building.</summary>
     public Building? AsBuilding { get; }
+
+    /// <summary>The resource field this stands for; none for another kind.</summary>
+    public MovableResource? AsMovableResource { get; }
+
+    /// <summary>The healing ward this stands for; none for another kind.</summary>
+    public MovableHealingWard? AsMovableHealingWard { get; }
+
+    /// <summary>The military camp this stands for; none for another kind.</summary>
+    public MovableMilitaryCamp? AsMovableMilitaryCamp { get; }
 
     /// <summary>True for a fixed building.</summary>
     public bool BuildingType => AsBuilding is not null;
@@ -27,4 +39,10 @@ public sealed class SuperBuilding
     public bool Working => AsBuilding?.Working ?? false;
 
     public static implicit operator SuperBuilding(Building building) => new(building);
+
+    public static implicit operator SuperBuilding(MovableResource resource) => new(null, resource: resource);
+
+    public static implicit operator SuperBuilding(MovableHealingWard healingWard) => new(null, healingWard: healingWard);
+
+    public static implicit operator SuperBuilding(MovableMilitaryCamp militaryCamp) => new(null, militaryCamp: militaryCamp);
 }

@@ -73,3 +73,13 @@ public sealed class TileBuddy(Tile tile) : IBuddyTile
 
     public Tile Value => tile;
 }
+
+/// <summary>A movable building on the map.</summary>
+public sealed class MovableBuddy(SuperBuilding building) : IBuddySuperBuilding
+{
+    public bool Valid => true;
+
+    public Vector3 BuddyPosition => Vector3.Zero;
+
+    public SuperBuilding SuperBuilding => building;
+}

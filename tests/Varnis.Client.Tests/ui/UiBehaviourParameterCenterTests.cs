@@ -114,6 +114,12 @@ public sealed class UiBehaviourParameterCenterTests : IDisposable
     [InlineData("MyActiveDailyQuestRequired", "quests under way", true)]
     [InlineData("MyActiveMainQuestRequired", "", false)]
     [InlineData("BanInfoRequired", "", false)]
+    [InlineData("BuddyMovableResourceAcquireableQuantityRequired", "field filled for two hours", true)]
+    [InlineData("BuddyMovableResourceAcquireableQuantityRequired", "field collected half a minute ago", false)]
+    [InlineData("BuddyMovableResourceAcquireableQuantityRequired", "field not built", false)]
+    [InlineData("BuddyMovableResourceAcquireableQuantityRequired", "healing ward", false)]
+    [InlineData("BuddyMovableResourceAcquireableQuantityRequired", "building", false)]
+    [InlineData("BuddySuperBuildingWorklessRequired", "field filled for two hours", true)]
     [InlineData("BanInfoRequired", "banned", true)]
     [InlineData("BuddyBuildingLockedRequired", "locked building", true)]
     [InlineData("BuddyBuildingUnlockableRequired", "locked building", false)]
@@ -285,6 +291,8 @@ public sealed class UiBehaviourParameterCenterTests : IDisposable
         Assert.True(UiBehaviourConditionCheckerTemp.BuddyConstructionWorkerRequired(building));
         Assert.False(UiBehaviourConditionCheckerTemp.BuddySuperBuildingConstructingRequired(building));
         Assert.False(UiBehaviourConditionCheckerTemp.BuddySuperBuildingBuildRequired(building));
+        Assert.False(UiBehaviourConditionCheckerTemp.BuddyMovableResourceAcquireableQuantityRequired(building));
+        Assert.True(UiBehaviourConditionCheckerTemp.BuddyMovableResourceAcquireableQuantityRequired(Arrange("field filled for two hours") as MovableBuddy));
     }
 
     private object? Arrange(string state)
@@ -389,6 +397,23 @@ public sealed class UiBehaviourParameterCenterTests : IDisposable
                     new BuildingDataRecord { InstanceId = 54, UserInstanceId = Me, BuildingLevelType = BuildingLevelType.Pub, Locked = true },
                 ]);
                 return new BuildingBuddy(Managers.BuildingManager.FindByInstanceId(54)!);
+            case "field filled for two hours" or "field collected half a minute ago" or "field not built":
+                TableRows.Import(DataManager.Instance!.DataCaches.Resource, TableRows.Row<MovableResourceData>(1, "<Level>2</Level><QuantityPerHour>100</QuantityPerHour><ResourceType>Food</ResourceType>"), TableRows.Row<MovableResourceData>(2, "<Level>0</Level><QuantityPerHour>100</QuantityPerHour><ResourceType>Food</ResourceType>"));
+                Managers.MovableResourceManager.Upsert(
+                [
+                    new MovableResourceDataRecord
+                    {
+                        InstanceId = 70,
+                        UserInstanceId = Me,
+                        ResourceType = ResourceType.Food,
+                        Level = state == "field not built" ? 0 : 2,
+                        LastAccessTime = state == "field collected half a minute ago" ? Now.AddSeconds(-30) : Now.AddHours(-2),
+                    },
+                ]);
+                return new MovableBuddy(Managers.MovableResourceManager.FindByInstanceId(70)!);
+            case "healing ward":
+                Managers.MovableHealingWardManager.Upsert([new MovableHealingWardDataRecord { InstanceId = 71, Level = 3 }]);
+                return new MovableBuddy(Managers.MovableHealingWardManager.FindByInstanceId(71)!);
             case "banned":
                 UiParameterContainer.BanInfo = new Varnis.Platform.BanInformation("u", "spam", default, default, "banned");
                 return null;
