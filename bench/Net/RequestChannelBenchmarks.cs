@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net;
 using System.Net.Http.Headers;
 using BenchmarkDotNet.Attributes;
 using Engine.Hosting;
@@ -11,10 +12,10 @@ namespace Varnis.Bench.Net;
 
 /// <summary>
 /// Small requests over loopback to the stand-in server: the request channel on both lanes (pooled senders, worker
-/// threads, the main loop's frames, run uncapped), beside a bare HTTP client POST loop doing the same encoding and decoding on two
-/// concurrent loops. Per round trip. Goal: the channel within 1.5 times the bare loop.
+/// threads, the main loop's frames, run uncapped), beside a bare HTTP client POST loop doing the same encoding, gzip
+/// reply and decoding on two concurrent loops. Per round trip. Goal: the channel within 1.5 times the bare loop.
 /// </summary>
-[SimpleJob(launchCount: 1, warmupCount: 2, iterationCount: 6, invocationCount: 8)]
+[SimpleJob(launchCount: 1, warmupCount: 8, iterationCount: 8, invocationCount: 8)]
 public class RequestChannelBenchmarks
 {
     private const int RoundTrips = 200;
@@ -35,7 +36,8 @@ public class RequestChannelBenchmarks
         _channel.OnTimeout += packet => throw new InvalidOperationException(packet.Name + " timed out");
         _channel.OnError += (packet, _, message) => throw new InvalidOperationException(packet.Name + " failed: " + message);
         UrlBuilder.GameServer = _server.BaseAddress;
-        _bare = new HttpClient { BaseAddress = _server.BaseAddress };
+        // The same exchange as the channel's: gzip asked for and undone; only the channel's own work is left out.
+        _bare = new HttpClient(new SocketsHttpHandler { AutomaticDecompression = DecompressionMethods.GZip }) { BaseAddress = _server.BaseAddress };
     }
 
     [GlobalCleanup]
