@@ -389,6 +389,11 @@ public sealed partial class UiSystem : Behaviour
             ClientWindows.Current = new LoggedClientWindows();
         }
 
+        if (RewardWindows.Current is UiRewardWindows)
+        {
+            RewardWindows.Current = new LoggedRewardWindows();
+        }
+
         Single.Release(this);
     }
 
@@ -658,6 +663,7 @@ public sealed partial class UiSystem : Behaviour
 
         StartListening();
         ClientWindows.Current = this;
+        RewardWindows.Current = new UiRewardWindows(this);
         _logger.WriteDebugLine("INITIALIZED.");
         if (SceneObject.GetComponent<EventSystem>() is { } events)
         {

@@ -14,5 +14,6 @@ public static class UiTemplates
         SampleListWindow.Register();
         ResourceTemplates.Register();
         ResourceGainTemplates.Register();
+        RewardTemplates.Register();
     }
 }

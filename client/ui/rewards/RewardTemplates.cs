@@ -1,0 +1,69 @@
+using System.Numerics;
+using Engine.Animation;
+using Engine.Templates;
+using Engine.UI;
+using Engine.UI.Templates;
+using Varnis.Client.Behaviours;
+using Varnis.Client.UI.Components;
+
+namespace Varnis.Client.UI;
+
+/// <summary>
+/// The reward popups, their rows and the reward flights. A flight's animator "sys_particle" starts on "start", flies
+/// for <see cref="FlySeconds"/> and ends in the state "end", which closes it; its icon is carried by an object mover.
+/// </summary>
+public static class RewardTemplates
+{
+    public const float FlySeconds = 0.8f;
+    public const float EndSeconds = 0.2f;
+
+    public static readonly string CommonPopup2Path = UiSystem.RootPath + "/" + UiLayers.Popup + "/reward_common_popup2";
+    public static readonly string SlotItemPath = RowLists.SubFolder + "reward_slot_item";
+
+    private static readonly Vector2 PopupSize = new(720f, 380f);
+
+    private static AnimatorController Flight => AnimatorController.Create("reward_particle", c => c
+        .Trigger(RewardParticleIcon.StartTrigger)
+        .BaseLayer(l => l
+            .EmptyState("reward_particle_wait")
+            .State("reward_particle_fly", FlySeconds)
+            .State(RewardParticleIcon.EndState, EndSeconds)
+            .Transition("reward_particle_fly", RewardParticleIcon.EndState)
+            .FromAnyState("reward_particle_fly", t => t.On(RewardParticleIcon.StartTrigger))));
+
+    public static void Register()
+    {
+        TemplateRegistry.Register(CommonPopup2Path, b => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", PopupSize, p => p
+            .HeaderBand("sys_title_txt", "$str_ui_reward_title")
+            .Row(RewardCommonPopup2.RewardList, r => r
+                .Stretch().Offsets(new Vector2(UiLook.Padding, UiLook.ButtonHeight + (UiLook.Padding * 2f)), new Vector2(-UiLook.Padding, -UiLook.HeaderHeight - UiLook.Gap))
+                .RowLayout(UiLook.Gap, adjust: g =>
+                {
+                    g.ChildAlignment = TextAnchor.MiddleCenter;
+                    g.ChildForceExpandWidth = false;
+                    g.ChildControlWidth = false;
+                }))
+            .ButtonRow(r => r.ActionButton("close_button", "sys_close_txt", "$str_ui_confirm", UiLook.PrimaryButton))));
+        TemplateRegistry.Register(SlotItemPath, b => b
+            .With<RewardSlotItem>()
+            .Size(BlockTemplates.SlotSize, BlockTemplates.SlotSize)
+            .Layout(BlockTemplates.SlotSize, BlockTemplates.SlotSize)
+            .Element(RewardSlotItem.Slot, s => BlockTemplates.StackableSlotBody(s.Stretch())));
+        foreach (var type in new[] { typeof(RewardParticleIcon), typeof(RewardParticleSp), typeof(RewardParticleStackable), typeof(RewardParticleStar) })
+        {
+            TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Top + "/" + UiSystem.SnakeCase(type.Name), FlightBody);
+        }
+    }
+
+    private static void FlightBody(ObjectBuilder b) => b
+        .Size(0f, 0f)
+        .Element(RewardParticleIcon.Animation, a => a
+            .Size(0f, 0f)
+            .WithAnimator(Flight)
+            .Element("sys_flyer", f => f
+                .Size(64f, 64f)
+                .With<SingleCurve>(c => c.Curve = AnimationCurve.EaseInOut(0f, 0f, 1f, 1f))
+                .With<ObjectCurvedMoverBehaviour>()
+                .Image(RewardParticleIcon.BackImage, build: i => i.Stretch().With<Image>(img => img.RaycastTarget = false), color: UiLook.Edge)
+                .PlaceholderImage(RewardParticleIcon.Icon, string.Empty, i => i.Stretch(4f).With<Image>(img => img.RaycastTarget = false), textSize: 8f)));
+}

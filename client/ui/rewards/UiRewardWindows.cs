@@ -1,0 +1,20 @@
+namespace Varnis.Client.UI;
+
+/// <summary>
+/// The reward windows of the interface. A boss monster's, a daily VIP and a random box's reward show their results
+/// in the common reward popup until their own windows stand; the title card and the donation are still told in the log.
+/// </summary>
+public sealed class UiRewardWindows(UiSystem registry) : IRewardWindows
+{
+    private readonly LoggedRewardWindows _logged = new();
+
+    public void OpenCardNoticeMessage() => _logged.OpenCardNoticeMessage();
+
+    public void OpenBossMonsterAReward() => registry.Open<RewardCommonPopup2>();
+
+    public void OpenVipRewardPopup() => registry.Open<RewardCommonPopup2>();
+
+    public void OpenRandomBoxResultPopup() => registry.Open<RewardCommonPopup2>();
+
+    public void PlayDonation(AllianceResearch research, Reward reward) => _logged.PlayDonation(research, reward);
+}
