@@ -15,6 +15,22 @@ public sealed class ObjectListener
     private static readonly Hook BookmarkUpsert =
         OnManager(static m => m.BookmarkManager, static (m, l) => m.OnUpsert += l.Raise, static (m, l) => m.OnUpsert -= l.Raise);
 
+    private static readonly Hook LocaleImported = new(
+        static l =>
+        {
+            if (LocaleStringSystem.Instance is { } texts)
+            {
+                texts.OnImport += l.Raise;
+            }
+        },
+        static l =>
+        {
+            if (LocaleStringSystem.Instance is { } texts)
+            {
+                texts.OnImport -= l.Raise;
+            }
+        });
+
     private static readonly Hook OptionsChanged =
         new(static l => GameStateHelper.OnOptionsChanged += l.Raise, static l => GameStateHelper.OnOptionsChanged -= l.Raise);
 
@@ -62,7 +78,7 @@ public sealed class ObjectListener
     private static readonly Hook[] IndicatorHooks = [];
     private static readonly Hook[] KingdomHooks = [Upsert(m => m.KingdomManager)];
     private static readonly Hook[] KingdomStatisticsHooks = [Upsert(m => m.KingdomStatisticsManager)];
-    private static readonly Hook[] LocaleStringImportHooks = [];
+    private static readonly Hook[] LocaleStringImportHooks = [LocaleImported];
     private static readonly Hook[] LordGearAbilityHooks = [];
     private static readonly Hook[] LordGearHooks = [Upsert(m => m.LordGearManager)];
     private static readonly Hook[] LordGearPresetHooks = [Upsert(m => m.LordGearPresetManager)];

@@ -36,6 +36,18 @@ public sealed class LocaleLabelsTests : IDisposable
         Assert.Equal("확인", Label(pooled, "sys_key_txt"));
     }
 
+    [Fact]
+    public void ANewLocaleTable_RaisesTheFlagOfListenersOfIt()
+    {
+        var listener = new ObjectListener { LocaleStringImportListening = true };
+
+        _ui.Texts!.Reimport();
+        Assert.True(_ui.Client.RunUntil(() => _ui.Texts.Loaded));
+
+        Assert.True(listener.Flag);
+        listener.Destroy();
+    }
+
     private static string Label(UiBehaviour window, string name) => window.Find<TextLabel>(name)!.Text;
 }
 
