@@ -21,6 +21,8 @@ public static class UiBehaviourConditionCheckerTemp
     public static bool BuddyMovableResourceAcquireableQuantityRequired(IBuddy? buddy) =>
         BuddyMovableResource(buddy) is { LevelUpCenter.Level: >= 1, Acquirable: true };
 
+    public static bool BuddySuperBuildingFreeUpRequired(IBuddy? buddy) => BuddySuperBuilding(buddy) is { LevelCenter.Level: >= 1, FreeUp: true };
+
     public static bool BuddyBuildingLockedRequired(IBuddy? buddy) => BuddyBuilding(buddy) is { Locked: true };
 
     public static bool BuddyBuildingUnlockableRequired(IBuddy? buddy) => BuddyBuilding(buddy) is { Unlockable: true };

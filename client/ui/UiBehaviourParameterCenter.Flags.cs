@@ -77,6 +77,8 @@ public sealed partial class UiBehaviourParameterCenter
 
     public bool BuddySuperBuildingConstructingRequired { get; set; }
 
+    public bool BuddySuperBuildingFreeUpRequired { get; set; }
+
     public bool BuddySuperBuildingIdleRequired { get; set; }
 
     public bool BuddySuperBuildingLevelUpRequired { get; set; }

@@ -302,6 +302,11 @@ public sealed partial class UiBehaviourParameterCenter(UiBehaviour owner)
             return false;
         }
 
+        if (BuddySuperBuildingFreeUpRequired && !(BuddySuperBuilding is { LevelCenter.Level: >= 1, FreeUp: true }))
+        {
+            return false;
+        }
+
         if (BuddySuperBuildingIdleRequired && !(BuddySuperBuilding is { LevelCenter.Level: >= 1 } && BuddyConstructionWorker is null or { Doing: false }))
         {
             return false;

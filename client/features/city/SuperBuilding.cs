@@ -35,6 +35,25 @@ public sealed class SuperBuilding
 
     public SuperBuildingConstructionWorkerCenter ConstructionWorkerCenter { get; }
 
+    /// <summary>
+    /// True when a worker is assigned to the fixed building and the owner's free-completion time is above 0 and
+    /// longer than what is left of the job.
+    /// </summary>
+    public bool FreeUp
+    {
+        get
+        {
+            if (ConstructionWorkerCenter.Active is not { } worker || AsBuilding is not { } building)
+            {
+                return false;
+            }
+
+            var free = GameManager.Instance?.Managers.UserManager.FindByInstanceId(building.Record.UserInstanceId)?.OptionValueCenter.FreeCompleteSeconds ?? 0;
+            var left = (ServerTime.AsUtc(worker.Record.EndTime) - TimeHelper.UtcNow).TotalSeconds;
+            return free > 0 && free > left;
+        }
+    }
+
     /// <summary>True while a fixed building's own work runs; a movable building never counts as working.</summary>
     public bool Working => AsBuilding?.Working ?? false;
 

@@ -114,6 +114,9 @@ public sealed class UiBehaviourParameterCenterTests : IDisposable
     [InlineData("MyActiveDailyQuestRequired", "quests under way", true)]
     [InlineData("MyActiveMainQuestRequired", "", false)]
     [InlineData("BanInfoRequired", "", false)]
+    [InlineData("BuddySuperBuildingFreeUpRequired", "levelling up", false)]
+    [InlineData("BuddySuperBuildingFreeUpRequired", "levelling up within the free time", true)]
+    [InlineData("BuddySuperBuildingFreeUpRequired", "levelling up beyond the free time", false)]
     [InlineData("BuddyMovableResourceAcquireableQuantityRequired", "field filled for two hours", true)]
     [InlineData("BuddyMovableResourceAcquireableQuantityRequired", "field collected half a minute ago", false)]
     [InlineData("BuddyMovableResourceAcquireableQuantityRequired", "field not built", false)]
@@ -414,6 +417,12 @@ public sealed class UiBehaviourParameterCenterTests : IDisposable
             case "healing ward":
                 Managers.MovableHealingWardManager.Upsert([new MovableHealingWardDataRecord { InstanceId = 71, Level = 3 }]);
                 return new MovableBuddy(Managers.MovableHealingWardManager.FindByInstanceId(71)!);
+            case "levelling up within the free time" or "levelling up beyond the free time":
+                My.SetComplete(Me);
+                Managers.UserManager.Upsert([new UserDataRecord { InstanceId = Me, KingdomInstanceId = 7 }]);
+                Managers.KingdomManager.Upsert([new KingdomDataRecord { InstanceId = 7, RealmDataKey = 3 }]);
+                TableRows.Import(DataManager.Instance!.DataCaches.Realm, TableRows.Row<RealmData>(3, "<BaseFreeCompleteSeconds>300</BaseFreeCompleteSeconds>"));
+                return WorkingOn(ConstructionActionType.LevelUp, state.Contains("within", StringComparison.Ordinal) ? Now.AddMinutes(4) : Now.AddMinutes(6));
             case "banned":
                 UiParameterContainer.BanInfo = new Varnis.Platform.BanInformation("u", "spam", default, default, "banned");
                 return null;
