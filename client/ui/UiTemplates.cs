@@ -10,6 +10,7 @@ public static class UiTemplates
     {
         MessageTemplates.Register();
         TooltipTemplates.Register();
+        StatChangeTemplates.Register();
         BlockTemplates.Register();
         SampleListWindow.Register();
         ResourceTemplates.Register();

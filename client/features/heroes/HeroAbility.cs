@@ -1,7 +1,12 @@
 using Core;
+using Varnis.Data;
 using Varnis.Shared.DataRecords;
 
 namespace Varnis.Client;
 
 /// <summary>The model object of one hero ability record.</summary>
-public sealed class HeroAbility(HeroAbilityDataRecord record, IReporter? reporter) : RecordObject<HeroAbility, HeroAbilityDataRecord>(record, record.InstanceId, reporter);
+public sealed class HeroAbility(HeroAbilityDataRecord record, IReporter? reporter) : RecordObject<HeroAbility, HeroAbilityDataRecord>(record, record.InstanceId, reporter)
+{
+    /// <summary>The ability's table row, or none.</summary>
+    public HeroAbilityData? Data => DataManager.Instance?.DataCaches.HeroAbility.Find(Record.DataKey);
+}

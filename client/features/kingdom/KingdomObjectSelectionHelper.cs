@@ -16,6 +16,7 @@ public static class KingdomObjectSelectionHelper
     private static readonly InstanceEvent<Action<Stronghold>> StrongholdSelected = new();
     private static readonly InstanceEvent<Action<Tile>> TileSelected = new();
     private static readonly InstanceEvent<Action<Treasure>> TreasureSelected = new();
+    private static readonly InstanceEvent<Action<Tile>> TileFocused = new();
 
     public static event Action<AllianceBuilding>? OnAllianceBuildingSelected { add => AllianceBuildingSelected.Add(value); remove => AllianceBuildingSelected.Remove(value); }
 
@@ -30,6 +31,12 @@ public static class KingdomObjectSelectionHelper
     public static event Action<Tile>? OnTileSelected { add => TileSelected.Add(value); remove => TileSelected.Remove(value); }
 
     public static event Action<Treasure>? OnTreasureSelected { add => TreasureSelected.Add(value); remove => TreasureSelected.Remove(value); }
+
+    /// <summary>Raised when something asks the map to focus a tile; the map's camera and selection follow it.</summary>
+    public static event Action<Tile>? OnTileFocused { add => TileFocused.Add(value); remove => TileFocused.Remove(value); }
+
+    /// <summary>The tile the map was last asked to focus, none before the first.</summary>
+    public static Tile? FocusedTile => Slot.Peek()?.FocusedTile;
 
     public static HeroSquad? LastSelectedHeroSquad => Slot.Peek()?.HeroSquad;
 
@@ -69,6 +76,14 @@ public static class KingdomObjectSelectionHelper
         TileSelected.Handlers?.Invoke(tile);
     }
 
+    /// <summary>Focuses the kingdom map's camera and selection on the tile.</summary>
+    public static void FocusTo(Tile value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Slot.Current.FocusedTile = value;
+        TileFocused.Handlers?.Invoke(value);
+    }
+
     public static void Select(Treasure treasure)
     {
         Slot.Current.Treasure = treasure;
@@ -77,6 +92,8 @@ public static class KingdomObjectSelectionHelper
 
     private sealed class Selection
     {
+        public Tile? FocusedTile { get; set; }
+
         public HeroSquad? HeroSquad { get; set; }
 
         public MonsterSquad? MonsterSquad { get; set; }

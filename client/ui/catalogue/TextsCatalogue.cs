@@ -86,12 +86,18 @@ public static class TextsCatalogue
     /// <summary>Puts the built-in table of <paramref name="locale"/> where the download would leave it.</summary>
     public static void MirrorDownloadableTable(string locale)
     {
-        if (!LanguageHelper.IsKnownLocaleName(locale) || File.Exists(PathHelper.GetLocalePath(locale)) || Resources.Load<TextAsset>("locale/" + locale) is not { } table)
+        if (!LanguageHelper.IsKnownLocaleName(locale) || Resources.Load<TextAsset>("locale/" + locale) is not { } table)
         {
             return;
         }
 
+        // The download service would leave the latest table there: a copy from an older build is replaced.
         var path = PathHelper.GetLocalePath(locale);
+        if (File.Exists(path) && File.ReadAllBytes(path).AsSpan().SequenceEqual(table.Bytes))
+        {
+            return;
+        }
+
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllBytes(path, table.Bytes);
     }

@@ -37,6 +37,12 @@ public static class UiLook
     /// <summary>Warnings: their trim and header.</summary>
     public static Color Danger { get; } = new(0.72f, 0.24f, 0.2f);
 
+    /// <summary>A value that rises: a gain for the player.</summary>
+    public static Color Increase { get; } = new(0.42f, 0.86f, 0.42f);
+
+    /// <summary>A value that falls.</summary>
+    public static Color Decrease { get; } = new(0.93f, 0.4f, 0.36f);
+
     /// <summary>Placeholder pictures: the art they stand for is not ours.</summary>
     public static Color Placeholder { get; } = new(0.25f, 0.29f, 0.35f);
 
