@@ -91,9 +91,23 @@ public sealed class NumberCounter : Behaviour
         _lerp!.Play(OnlyIncreasingAnimation && !_increasing ? to : from, to, TimeSpan.FromSeconds(AnimationTimeSeconds));
     }
 
-    private float Read(string text) => OutputStyle == OutputStyle.Quantity
-        ? UiBehaviour.ConvertStringToQuantity(text)
-        : float.TryParse(text, NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.CurrentCulture, out var value) ? value : 0f;
+    // A text that is no number counts as 0 rather than stopping the counter every frame.
+    private float Read(string text)
+    {
+        if (OutputStyle != OutputStyle.Quantity)
+        {
+            return float.TryParse(text, NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.CurrentCulture, out var value) ? value : 0f;
+        }
+
+        try
+        {
+            return UiBehaviour.ConvertStringToQuantity(text);
+        }
+        catch (Exception e) when (e is FormatException or OverflowException)
+        {
+            return 0f;
+        }
+    }
 
     private void Write(float value)
     {
