@@ -85,6 +85,38 @@ public sealed class UiBehaviourControlsTests : IDisposable
     }
 
     [Fact]
+    public void WhileItsDialogShows_TheWindowIgnoresItsButtons_ThenHearsWhichDialogClosed()
+    {
+        JournalWindow? closed = null;
+        _window.OpenDialog<JournalWindow>(d => closed = d);
+        _ui.Step();
+        var dialog = _ui.Registry.All.OfType<JournalWindow>().Single();
+
+        Click("sys_buy_button");
+        Assert.Equal(string.Empty, _window.Take());
+
+        dialog.Close();
+        _ui.Step();
+        Assert.Same(dialog, closed);
+        Click("sys_buy_button");
+        Assert.Equal("buy", _window.Take());
+    }
+
+    [Fact]
+    public void ADialogThatRefusesToOpen_EndsTheModalStateAtOnce()
+    {
+        var called = false;
+        _ui.Registry.CreateZombie<JournalWindow>(1);
+        ((JournalWindow)_ui.Registry.PoolOf(typeof(JournalWindow)).First()).RefuseActivation = true;
+
+        _window.OpenDialog<JournalWindow>(_ => called = true);
+        _ui.Step();
+
+        Assert.False(_window.Modal);
+        Assert.False(called);
+    }
+
+    [Fact]
     public void AnotherOpenWindow_HearsWhichButtonWasClicked()
     {
         var other = _ui.Registry.Open<JournalWindow>()!;
