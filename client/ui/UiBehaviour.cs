@@ -7,6 +7,7 @@ using Engine.Objects;
 using Engine.UI;
 using Engine.World;
 using Varnis.Client.BuddyInterfaces;
+using Varnis.Data;
 
 namespace Varnis.Client;
 
@@ -130,11 +131,18 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
 
     public ClientDataCaches? DataCaches => DataManager.Instance?.DataCaches;
 
+    public RangeTables? RangeTables => DataManager.Instance?.RangeTables;
+
+    public SettingsDataCaches? SettingsDataCaches => DataManager.Instance?.SettingsDataCaches;
+
     /// <summary>The world camera of the nearest interface canvas holding the window (none for a screen-space canvas).</summary>
     public Camera? UiCamera => GetComponentInParent<Canvas>(includeInactive: true)?.WorldCamera as Camera;
 
     /// <summary>The active main camera of the current scene: the one that shows the world the window's buddy stands in.</summary>
     public Camera? ObjectCamera => SceneSystem.Instance?.Current?.MainCamera;
+
+    /// <summary>True once <see cref="Initialize"/> has finished.</summary>
+    public bool Initialized => _init;
 
     /// <summary>True while the window is open.</summary>
     public bool IsOpen => _open;
@@ -165,9 +173,6 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
         Translate();
         _init = true;
     }
-
-    /// <summary>True once <see cref="Initialize"/> has finished.</summary>
-    public bool Initialized => _init;
 
     /// <summary>Readies the window for an opening: called after <see cref="Initialize"/> and at every reuse from the pool.</summary>
     public void Prepare()

@@ -1,8 +1,9 @@
 using Core;
 using Engine.Animation;
 using Engine.Events;
-using Engine.UI;
 using Engine.UI.Controls;
+using Engine.UI;
+using Varnis.Data;
 using Varnis.Packets;
 
 namespace Varnis.Client;
@@ -47,6 +48,10 @@ public abstract partial class SubUiBehaviour : UiControlBehaviour, IPointerClick
     public Logging Logger => _logger ?? (_unlogged ??= new Logging(SceneObject.Name));
 
     public ClientDataCaches? DataCaches => DataManager.Instance?.DataCaches;
+
+    public RangeTables? RangeTables => DataManager.Instance?.RangeTables;
+
+    public SettingsDataCaches? SettingsDataCaches => DataManager.Instance?.SettingsDataCaches;
 
     /// <summary>True once the row is initialized (it has its logger).</summary>
     public bool Initialized => _logger is not null;
