@@ -1,8 +1,8 @@
 using Core;
 using Engine.Animation;
 using Engine.Events;
-using Engine.UI.Controls;
 using Engine.UI;
+using Engine.UI.Controls;
 using Varnis.Data;
 using Varnis.Packets;
 
