@@ -16,5 +16,6 @@ public static class UiTemplates
         ResourceTemplates.Register();
         ResourceGainTemplates.Register();
         RewardTemplates.Register();
+        TitleTemplates.Register();
     }
 }

@@ -3,7 +3,7 @@ using Varnis.Packets;
 namespace Varnis.Client.PacketHandlers;
 
 /// <summary>A successful sign-in: the server clock, the local player and the kingdom from its login record.</summary>
-public sealed class LoginReply : GenericPacketHandler<Login, Packets.LoginReply>
+public sealed class LoginReply : GenericPacketHandler<Packets.Login, Packets.LoginReply>
 {
     public override void Do()
     {

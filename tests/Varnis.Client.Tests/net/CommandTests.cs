@@ -3,6 +3,8 @@ using Varnis.Packets;
 
 namespace Varnis.Client.Tests.Net;
 
+using Login = Varnis.Packets.Login;
+
 public sealed class CommandTests : IDisposable
 {
     private readonly NetHost _net = new();

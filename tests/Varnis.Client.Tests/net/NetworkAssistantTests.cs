@@ -3,6 +3,8 @@ using Varnis.Packets;
 
 namespace Varnis.Client.Tests.Net;
 
+using Login = Varnis.Packets.Login;
+
 /// <summary>The bookkeeping only queues on the channel; nothing here needs a frame or a server.</summary>
 public sealed class NetworkAssistantTests : IDisposable
 {

@@ -5,6 +5,8 @@ using Varnis.Shared.DataRecords;
 
 namespace Varnis.Client.Tests.Net;
 
+using Login = Varnis.Packets.Login;
+
 public sealed class NetworkSystemTests : IDisposable
 {
     private readonly NetHost _net = new();

@@ -5,6 +5,9 @@ using Varnis.StandInServer;
 
 namespace Varnis.Integration.Tests.Model;
 
+using Login = Varnis.Packets.Login;
+using UserInitialize = Varnis.Packets.UserInitialize;
+
 public sealed class SignInStateTests : IAsyncLifetime
 {
     private Harness _harness = null!;

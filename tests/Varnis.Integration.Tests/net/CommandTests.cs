@@ -5,6 +5,8 @@ using Varnis.StandInServer;
 
 namespace Varnis.Integration.Tests.Net;
 
+using Login = Varnis.Packets.Login;
+
 public sealed class CommandTests : IAsyncLifetime
 {
     private Harness _harness = null!;

@@ -6,6 +6,8 @@ using Varnis.StandInServer;
 
 namespace Varnis.Integration.Tests.Net;
 
+using Login = Varnis.Packets.Login;
+
 public sealed class RequestChannelTests : IAsyncLifetime
 {
     private Harness _harness = null!;

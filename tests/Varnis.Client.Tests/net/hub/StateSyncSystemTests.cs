@@ -4,6 +4,8 @@ using Varnis.Shared.DataRecords;
 
 namespace Varnis.Client.Tests.Net.Hub;
 
+using Login = Varnis.Packets.Login;
+
 public sealed class StateSyncSystemTests : IDisposable
 {
     private readonly ClientHost _host = new();

@@ -5,6 +5,8 @@ using Varnis.Shared.DataRecords;
 
 namespace Varnis.Client.Tests.Net.Watchers;
 
+using Login = Varnis.Packets.Login;
+
 public sealed class FieldSyncerTests : IDisposable
 {
     private readonly NetHost _net = new();

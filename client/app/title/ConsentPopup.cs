@@ -1,0 +1,72 @@
+namespace Varnis.Client;
+
+/// <summary>
+/// The shared part of the consent windows: each consent button toggles its setting and its mark, the all button
+/// agrees to every consent and closes, the document buttons open the pages of the launch information, and the ok
+/// button shows once the required consents are given.
+/// </summary>
+public abstract class ConsentPopup : PregameUiBehaviour
+{
+    public const string AgreementEvent = "funnel : agreement";
+    public const string OkButtonName = "ok_button";
+
+    /// <summary>The window's consents by button, in the order the all button gives them.</summary>
+    protected abstract IReadOnlyList<Consent> Consents { get; }
+
+    /// <summary>True when the window may be closed by its ok button.</summary>
+    protected abstract bool Sufficient { get; }
+
+    protected override void OnInitialize()
+    {
+        OnActivated += () =>
+        {
+            AttributionHelper.CustomEvent(AgreementEvent);
+            return true;
+        };
+        OnUpdate += () =>
+        {
+            foreach (var consent in Consents)
+            {
+                SetActive(consent.Mark, consent.Get());
+            }
+
+            Evaluate();
+        };
+        foreach (var consent in Consents)
+        {
+            AddButtonClickHandler(consent.Button, () => Toggle(consent));
+        }
+
+        AddButtonClickHandler("sys_all_button", OnAllButtonClick);
+        AddButtonClickHandler("sys_terms_show_button", () => OpenPage(LaunchState.Information?.TermsAddress));
+        AddButtonClickHandler("sys_personal_show_button", () => OpenPage(LaunchState.Information?.PrivacyAddress));
+    }
+
+    protected virtual void Evaluate() => SetActive(OkButtonName, Sufficient);
+
+    protected static void OpenPage(string? address) =>
+        WebAddress.TryOpen(address, page => PlatformServices.GamePlatform.OpenWebView(page, null));
+
+    private void Toggle(Consent consent)
+    {
+        var value = !consent.Get();
+        consent.Set(value);
+        SetActive(consent.Mark, value);
+        Evaluate();
+    }
+
+    private void OnAllButtonClick()
+    {
+        foreach (var consent in Consents)
+        {
+            consent.Set(true);
+            SetActive(consent.Mark, true);
+        }
+
+        Evaluate();
+        Close();
+    }
+
+    /// <summary>One consent: its button, its mark image and its setting.</summary>
+    protected sealed record Consent(string Button, string Mark, Func<bool> Get, Action<bool> Set);
+}

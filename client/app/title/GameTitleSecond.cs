@@ -1,0 +1,181 @@
+using System.Collections;
+using System.Globalization;
+using EngineHelper;
+using Engine.Scheduling;
+
+namespace Varnis.Client;
+
+/// <summary>
+/// The title after a reset: it refreshes the locale table, tells why the game was reset, signs in again and logs
+/// in, or offers a new account or another provider when sign-in failed. Static data is not built again.
+/// </summary>
+[UiLayer(UiLayers.Window)]
+public sealed class GameTitleSecond : PregameUiBehaviour
+{
+    public const string MaintenanceKey = "$현재 점검 중 : {0:mm\\:ss}";
+    public const string AccountButtons = "sys_account_buttons";
+    public const string ReconnectText = "sys_reconnect_text";
+
+    private FrameWorker _worker = null!;
+    private bool _authorized;
+    private bool _success;
+
+    public override IReadOnlyCollection<Type> TargetSceneTypes => [typeof(LoginSecondScene)];
+
+    protected override void OnInitialize()
+    {
+        _worker = SceneObject.GetComponent<FrameWorker>() ?? SceneObject.AddComponent<FrameWorker>();
+        _worker.OnDoingAsync += SignIn;
+        OnActivated += () =>
+        {
+            RefreshLocale();
+            SetActive(AccountButtons, false);
+            SetActive(ReconnectText, true);
+            return true;
+        };
+        OnOk += () =>
+        {
+            _worker.RunAsync();
+            return false;
+        };
+        OnUpdate += OnRedraw;
+        AddButtonClickHandler("sys_new_button", OnNewButtonClick);
+        AddButtonClickHandler("sys_select_button", OnSelectButtonClick);
+    }
+
+    /// <summary>The maintenance message: minutes and seconds left until <paramref name="maintenance"/>.</summary>
+    public static string MaintenanceText(DateTime maintenance, DateTime now) =>
+        string.Format(CultureInfo.InvariantCulture, MaintenanceKey, maintenance - now < TimeSpan.Zero ? TimeSpan.Zero : maintenance - now);
+
+    private void OnRedraw()
+    {
+        SetLabelText("sys_ver_text", "Ver. " + Configuration.ApplicationVersion);
+        AudioSystem.Instance?.PlayBgm(GameTitle.TitleMusic);
+        switch (GameStateHelper.ResetReason)
+        {
+            case ResetReasonType.None:
+                return;
+            case ResetReasonType.LoginFailed:
+                UiSystem.Instance?.ShowOkMessage(AccountAuthorize.FailedKey, null);
+                break;
+            case ResetReasonType.Maintenence:
+                UiSystem.Instance?.ShowOkMessage(MaintenanceText(GameStateHelper.MaintenanceTime, TimeHelper.UtcNow), null);
+                break;
+            default:
+                _worker.RunAsync();
+                break;
+        }
+
+        GameStateHelper.ResetReason = ResetReasonType.None;
+    }
+
+    private void RefreshLocale()
+    {
+        var localeName = Configuration.LocaleName;
+        if (!LanguageHelper.IsKnownLocaleName(localeName))
+        {
+            // The stored name forms a path: an unknown one keeps the table already loaded.
+            Logger.WriteWarningLine("UNKNOWN LOCALE NAME : {0}", localeName);
+            return;
+        }
+
+        if (File.Exists(PathHelper.GetLocalePath(localeName)))
+        {
+            OnLocaleDownloadComplete();
+            return;
+        }
+
+        if (Configuration.AssetBundleMode || Configuration.TelecommutingMode)
+        {
+            var service = PlatformSettings.DownloadService.LocaleServiceName;
+            Logger.WriteDebugLine("START : " + service + " (" + PathHelper.LocaleRoot + ")");
+            SetFillAmount("sys_scroll_bar", 0f);
+            PlatformServices.Download.Start(PlatformSettings.DownloadService.AppKey, service, PathHelper.LocaleRoot, result =>
+            {
+                if (IsDestroyed)
+                {
+                    return;
+                }
+
+                if (!result.IsSuccess)
+                {
+                    UiSystem.Instance?.ShowQuitMessage(result.Message);
+                    return;
+                }
+
+                Logger.WriteDebugLine("LOCALE COMPLETE.");
+                OnLocaleDownloadComplete();
+            });
+            return;
+        }
+
+        DevelopmentLocale.Fetch(this, Logger, OnLocaleDownloadComplete);
+    }
+
+    private static void OnLocaleDownloadComplete() => LocaleStringSystem.Instance?.Reimport();
+
+    private IEnumerator SignIn()
+    {
+        _authorized = false;
+        _success = false;
+        var provider = GameStateHelper.AuthProvider;
+        if (string.IsNullOrWhiteSpace(provider))
+        {
+            PlayCommand<AccountAuthorize>(OnAuthorized, _ => _authorized = true, Platform.AuthProviders.Guest, false);
+        }
+        else
+        {
+            PlayCommand<AccountAuthorize>(OnAuthorized, _ => _authorized = true, provider, false);
+            GameStateHelper.AuthProvider = string.Empty;
+        }
+
+        yield return new WaitUntil(() => _authorized);
+        _worker.CompleteAsync();
+        if (!_success)
+        {
+            SetActive(AccountButtons, true);
+            SetActive(ReconnectText, false);
+            yield break;
+        }
+
+        if (Configuration.IntroVideoComplete)
+        {
+            PlayLogin();
+            yield break;
+        }
+
+        Configuration.IntroVideoComplete = true;
+        AudioSystem.Instance?.StopBgm(GameTitle.TitleMusic);
+        OpenDialog<VideoPlayerForIntro>(_ =>
+        {
+            AudioSystem.Instance?.PlayBgm(GameTitle.TitleMusic);
+            PlayLogin();
+        });
+    }
+
+    private void OnAuthorized(Command command)
+    {
+        _authorized = true;
+        _success = true;
+    }
+
+    private void PlayLogin() => PlayCommand<Login>(_ => Shutdown(), null);
+
+    private void OnNewButtonClick()
+    {
+        GameStateHelper.AuthProvider = string.Empty;
+        GameStateHelper.ResetReason = ResetReasonType.UserChosen;
+        var platform = PlatformServices.GamePlatform;
+        void Reenter(Platform.PlatformError _) => SceneSystem.Instance?.EnterSecondScene();
+        if (platform.Mappings.Count > 1 || platform.LastProvider != Platform.AuthProviders.Guest)
+        {
+            platform.SignOut(Reenter);
+        }
+        else
+        {
+            platform.Withdraw(Reenter);
+        }
+    }
+
+    private void OnSelectButtonClick() => Logger.WriteWarningLine("NO PROVIDER SWITCH IN THIS BUILD.");
+}

@@ -1,0 +1,134 @@
+using System.Diagnostics;
+using Engine.Device;
+using Engine.Diagnostics;
+using Engine.Hosting;
+using Engine.Threading;
+using Varnis.Client;
+using Varnis.Platform;
+using Varnis.StandInServer;
+
+namespace Varnis.Integration.Tests.Support;
+
+/// <summary>
+/// A whole game on a headless host, built as the application builds it, with the platform and download stand-ins
+/// pointing at an in-process stand-in server. The test scripts the stand-ins before <see cref="Start"/> and then
+/// steps frames until a condition holds; between frames it waits briefly for replies from the network.
+/// </summary>
+public sealed class BootedGame : IAsyncDisposable
+{
+    private static readonly TimeSpan DefaultBound = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan IdleWait = TimeSpan.FromMilliseconds(5);
+
+    private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "varnis-boot-tests", Guid.NewGuid().ToString("N"));
+    private readonly List<string> _lines = [];
+
+    private BootedGame(StandInGameServer server)
+    {
+        Server = server;
+        Facts = new SettableApplicationFacts
+        {
+            PersistentDataPath = _dataFolder,
+            TemporaryCachePath = Path.Combine(_dataFolder, "cache"),
+        };
+        Host = new HeadlessHost(devices: devices => devices with { Facts = Facts });
+        EngineLog.Received += OnReceived;
+        Platform = LocalPlatforms.GamePlatform(server.BaseAddress.ToString());
+        Platform.CallbackDelay = TimeSpan.FromMilliseconds(20);
+        Download = LocalPlatforms.Download();
+        Download.StepDelay = TimeSpan.Zero;
+        PlatformServices.GamePlatform = Platform;
+        PlatformServices.Download = Download;
+    }
+
+    public StandInGameServer Server { get; }
+
+    public HeadlessHost Host { get; }
+
+    public SettableApplicationFacts Facts { get; }
+
+    public LocalGamePlatform Platform { get; }
+
+    public LocalDownloadService Download { get; }
+
+    public int Frames { get; private set; }
+
+    public static async Task<BootedGame> CreateAsync(SamplePlayer? player = null)
+    {
+        var server = await StandInGameServer.StartAsync(new StandInServerOptions { Player = player });
+        return new BootedGame(server);
+    }
+
+    /// <summary>Builds the game's services and its root object, which starts the game on its first frame.</summary>
+    public GameManager Start()
+    {
+        Enter();
+        return StartUp.Create();
+    }
+
+    public BootedGame Enter()
+    {
+        Host.Instance.Enter();
+        return this;
+    }
+
+    /// <summary>True once the kingdom scene shows the city.</summary>
+    public bool InCity =>
+        SceneSystem.Instance is { Current: KingdomScene kingdom, Changing: false } && kingdom.ActiveSubScene is LobbySubScene;
+
+    /// <summary>Steps frames until the condition holds; false when the bound passed first or the game quit.</summary>
+    public bool RunUntil(Func<bool> condition, TimeSpan? bound = null)
+    {
+        Enter();
+        var waited = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (waited.Elapsed > (bound ?? DefaultBound) || Host.HasQuit)
+            {
+                return false;
+            }
+
+            Host.Step();
+            Frames++;
+            if (MainThreadQueue.Count == 0)
+            {
+                var once = false;
+                Host.PumpUntil(() => once || !(once = true), IdleWait);
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>The log lines of this game so far that contain <paramref name="fragment"/>.</summary>
+    public IReadOnlyList<string> Lines(string fragment)
+    {
+        lock (_lines)
+        {
+            return _lines.Where(line => line.Contains(fragment, StringComparison.Ordinal)).ToList();
+        }
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        EngineLog.Received -= OnReceived;
+        Enter();
+        Host.Quit();
+        Host.Dispose();
+        await Server.DisposeAsync();
+        if (Directory.Exists(_dataFolder))
+        {
+            Directory.Delete(_dataFolder, recursive: true);
+        }
+    }
+
+    private void OnReceived(LogEntry entry)
+    {
+        if (entry.Instance == Host.Instance)
+        {
+            lock (_lines)
+            {
+                _lines.Add(entry.Text);
+            }
+        }
+    }
+}
