@@ -35,7 +35,12 @@ public sealed class Login : Command
 
     private static void OnCanceled(Command command)
     {
-        GameStateHelper.ResetReason = ResetReasonType.LoginFailed;
+        // A reset already under way (a maintenance announced by the same reply) keeps its own reason.
+        if (GameStateHelper.ResetReason == ResetReasonType.None)
+        {
+            GameStateHelper.ResetReason = ResetReasonType.LoginFailed;
+        }
+
         SceneSystem.Instance?.EnterSecondScene();
     }
 }

@@ -28,6 +28,7 @@ public sealed class Throbber : WholeGameUiBehaviour
         OnUpdate += () =>
         {
             _count++;
+            Logger.WriteDebugLine("REMAIN COUNT : {0}", _count);
             if (_count == 1)
             {
                 SetActive(RestartButton, false);
@@ -46,7 +47,16 @@ public sealed class Throbber : WholeGameUiBehaviour
                 Logger.WriteWarningLine("WHY REF COUNT IS NEGATIVE? : {0}", _count);
             }
 
-            return _count <= 0;
+            Logger.WriteDebugLine("REMAIN COUNT : {0}", Math.Max(_count, 0));
+            if (_count > 0)
+            {
+                return false;
+            }
+
+            // A close too many must not leave a debt that swallows the next opening.
+            _count = 0;
+            CancelInvoke(nameof(DisplayRestartButton));
+            return true;
         };
         OnShutdown += () =>
         {
@@ -61,6 +71,9 @@ public sealed class Throbber : WholeGameUiBehaviour
     private void Restart()
     {
         Logger.WriteWarningLine("User Try Restart by Throbber : " + UiParameterContainer.ThrobberReason);
+        _count = 0;
         Shutdown();
+        GameStateHelper.ResetReason = ResetReasonType.UserChosen;
+        SceneSystem.Instance?.EnterSecondScene();
     }
 }

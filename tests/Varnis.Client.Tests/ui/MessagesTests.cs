@@ -164,6 +164,20 @@ public sealed class MessagesTests : IDisposable
         Assert.Equal(1, throbber.Count);
     }
 
+    [Fact]
+    public void Throbber_ACloseTooMany_LeavesNoDebt_ForTheNextOpening()
+    {
+        Registry.OpenThrobber("A", forced: false);
+        var throbber = Registry.Find<Throbber>(null)!;
+        throbber.Close();
+        throbber.Close();
+        Assert.Equal(0, throbber.Count);
+
+        Registry.OpenThrobber("B", forced: false);
+        Assert.Equal(1, throbber.Count);
+        Assert.True(throbber.IsOpen);
+    }
+
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]

@@ -1,0 +1,148 @@
+using System.Text.RegularExpressions;
+using Varnis.Client;
+using Varnis.Client.UI;
+using Varnis.Integration.Tests.Support;
+using Varnis.Packets;
+using Varnis.Platform;
+using Varnis.StandInServer;
+
+namespace Varnis.Integration.Tests.App;
+
+/// <summary>The ways a start can fail, each from the root object's start, against the stand-ins.</summary>
+public sealed class BootFailureTests : IAsyncLifetime
+{
+    private BootedGame _game = null!;
+
+    private static UiSystem Windows => UiSystem.Instance!;
+
+    public async Task InitializeAsync() => _game = await BootedGame.CreateAsync();
+
+    public async Task DisposeAsync() => await _game.DisposeAsync();
+
+    [Fact]
+    public void NoLaunchInformation_ShowsTheQuitMessage_AndConfirmingQuits()
+    {
+        _game.Platform.InitializeError = new PlatformError(9001, "NO LAUNCH INFORMATION");
+        _game.Start();
+
+        Assert.True(_game.RunUntil(() => Windows.IsVisible<WarningMessage>()));
+        Assert.Equal("PLATFORM SDK INITIALIZATION : [NO LAUNCH INFORMATION] (9001)", UiParameterContainer.LocaleStringKey);
+        Assert.Null(SceneSystem.Instance!.Current);
+
+        Windows.Ok<WarningMessage>();
+        Assert.True(_game.RunUntil(() => _game.Host.HasQuit));
+    }
+
+    [Theory]
+    [InlineData(300, "SUCCESS BUT : UPDATE REQUIRED (300)")]
+    [InlineData(500, "SUCCESS BUT : UPDATE REQUIRED (500)")]
+    public void ALaunchStatusThatForbidsPlay_ShowsTheQuitMessage_AndNeverEntersTheTitle(int status, string message)
+    {
+        _game.Platform.Launch = _game.Platform.Launch with { StatusCode = status, StatusMessage = "UPDATE REQUIRED" };
+        _game.Start();
+
+        Assert.True(_game.RunUntil(() => Windows.IsVisible<WarningMessage>()));
+        Assert.Equal(message, UiParameterContainer.LocaleStringKey);
+        _game.RunUntil(() => false, TimeSpan.FromMilliseconds(300));
+        Assert.Null(SceneSystem.Instance!.Current);
+    }
+
+    [Fact]
+    public void TheServiceUnderInspection_QuitsAtOnce()
+    {
+        _game.Platform.Launch = _game.Platform.Launch with { StatusCode = 303, StatusMessage = "INSPECTION" };
+        _game.Start();
+
+        Assert.True(_game.RunUntil(() => _game.Host.HasQuit));
+    }
+
+    [Fact]
+    public void AKickOutEvent_InTheCity_Quits()
+    {
+        _game.Start();
+        Assert.True(_game.RunUntil(() => _game.InCity));
+
+        _game.Platform.RaiseEvent(new PlatformEvent(PlatformEvent.AppKickout));
+
+        Assert.True(_game.RunUntil(() => _game.Host.HasQuit));
+    }
+
+    [Fact]
+    public void ABanAtSignIn_ShowsTheBanInformation_AndTheSecondTitleOffersTheAccountButtons()
+    {
+        _game.Platform.Ban = new BanInformation("banned", "cheating", DateTimeOffset.UnixEpoch, DateTimeOffset.UnixEpoch.AddDays(7), "BANNED");
+        _game.Start();
+
+        Assert.True(_game.RunUntil(() => Windows.IsVisible<BanInfoPopup>()));
+        Assert.Equal("BANNED", UiParameterContainer.BanInfo?.Message);
+        Assert.True(_game.RunUntil(() => Windows.All.OfType<GameTitleSecond>().FirstOrDefault() is { IsOpen: true } title && title.Find(GameTitleSecond.AccountButtons) is { ActiveSelf: true }));
+        Assert.Equal(2, SignIns());
+        Assert.DoesNotContain(_game.Server.Requests.Snapshot(), r => r.PacketName == "Login");
+    }
+
+    /// <summary>
+    /// Network errors are retried a second apart and token errors at once, three times in all; past that a network
+    /// error quits, a token error or any other error cancels and the second title signs in again.
+    /// </summary>
+    [Theory]
+    [InlineData(PlatformErrorCodes.ConnectionError, 3, 4, "city")]
+    [InlineData(PlatformErrorCodes.ServerTimeout, 4, 4, "quit message")]
+    [InlineData(PlatformErrorCodes.InvalidToken, 3, 4, "city")]
+    [InlineData(PlatformErrorCodes.InvalidToken, 4, 5, "city")]
+    [InlineData(9999, 1, 2, "city")]
+    public void SignInErrors_AreRetriedUpToTheirCount(int code, int failures, int signIns, string outcome)
+    {
+        _game.Platform.FailNextSignIns([.. Enumerable.Repeat(new PlatformError(code, "SIGN IN FAILED"), failures)]);
+        _game.Start();
+
+        if (outcome == "city")
+        {
+            Assert.True(_game.RunUntil(() => _game.InCity));
+        }
+        else
+        {
+            Assert.True(_game.RunUntil(() => Windows.IsVisible<WarningMessage>() && UiParameterContainer.LocaleStringKey == AccountAuthorize.FailedKey));
+        }
+
+        Assert.Equal(signIns, SignIns());
+    }
+
+    [Fact]
+    public void ADownloadFailure_ShowsTheQuitMessage_AndBuildsNoData()
+    {
+        _game.Download.FailNextWith(new DownloadResult(DownloadResult.Failed, "DISK FULL"));
+        _game.Start();
+
+        Assert.True(_game.RunUntil(() => Windows.IsVisible<WarningMessage>()));
+        Assert.Equal("DISK FULL", UiParameterContainer.LocaleStringKey);
+        Assert.Empty(_game.Lines("DataBuilder> START."));
+        Assert.DoesNotContain(_game.Server.Requests.Snapshot(), r => r.PacketName == "Login");
+    }
+
+    [Fact]
+    public void AMaintenanceDuringTheKingdomBuild_LeadsToTheSecondTitle_WithTheTimeLeft()
+    {
+        _game.Server.Script.Enqueue<FirstGameData>(ScriptedReply.Maintenance(TimeSpan.FromMinutes(10)));
+        _game.Start();
+
+        Assert.True(_game.RunUntil(() => Windows.IsVisible<GameTitleSecond>() && Windows.IsVisible<OkMessage>()));
+        Assert.Matches(new Regex(@"^\$현재 점검 중 : (10:00|09:[0-5]\d)$"), UiParameterContainer.LocaleStringKey);
+        Assert.False(_game.InCity);
+    }
+
+    /// <summary>A failed step, or a success that leaves the step where it was, is sent again until the hundredth failure.</summary>
+    [Theory]
+    [InlineData("failed")]
+    [InlineData("not advanced")]
+    public void InitializationFailures_UpToTheLimit_LeadToTheSecondTitle(string reply)
+    {
+        _game.Server.Script.Always<UserInitializeStep2>(reply == "failed" ? ScriptedReply.Packet(new NoReply { Error = true }) : ScriptedReply.Empty());
+        _game.Start();
+
+        Assert.True(_game.RunUntil(() => Windows.IsVisible<GameTitleSecond>() && Windows.IsVisible<OkMessage>()));
+        Assert.Equal(AccountAuthorize.FailedKey, UiParameterContainer.LocaleStringKey);
+        Assert.Equal(Client.UserInitialize.MaxCount, _game.Server.Requests.Snapshot().Count(r => r.PacketName == "UserInitializeStep2"));
+    }
+
+    private int SignIns() => _game.Platform.Journal.Count(line => line.StartsWith("sign in", StringComparison.Ordinal));
+}
