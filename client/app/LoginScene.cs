@@ -4,4 +4,6 @@ namespace Varnis.Client;
 public sealed class LoginScene : Scene
 {
     public override string FileName => "login";
+
+    public override void EndChange() => UiSystem.Instance?.Open<GameTitle>();
 }

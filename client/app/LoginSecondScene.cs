@@ -8,6 +8,8 @@ public sealed class LoginSecondScene : Scene
 {
     public override string FileName => "login";
 
+    public override void EndChange() => UiSystem.Instance?.Open<GameTitleSecond>();
+
     public override void BeginChange()
     {
         GameStateHelper.Reset();

@@ -18,6 +18,8 @@ public static class StartUp
         Service<DataManager>();
         Service<NetworkSystem>();
         Service<CommandSystem>();
+        Service<LoginInfoSystem>();
+        Service<StateSyncSystem>();
         Service<AudioSystem>();
         UiRoot.Create().SceneObject.KeepAcrossLoads();
         Service<SceneSystem>();
