@@ -81,7 +81,8 @@ public sealed class Downloader : PregameUiBehaviour
         SetFillAmount(ScrollBar, 0f);
         PlatformServices.Download.Start(PlatformSettings.DownloadService.AppKey, serviceName, folder, result =>
         {
-            if (!IsDestroyed)
+            // A window shut meanwhile (the scene changed) starts nothing more.
+            if (!IsDestroyed && IsOpen)
             {
                 onComplete(result);
             }

@@ -1,17 +1,27 @@
 using Engine.Preferences;
+using Varnis.Packets;
 using Varnis.Platform;
+using Varnis.Shared;
+using Varnis.Shared.DataRecords;
 
 namespace Varnis.Client.Tests.Support;
 
 /// <summary>
 /// A headless game built as the application builds it (engine scenes, services, root object), with the local game
-/// platform answering after <see cref="PlatformDelay"/> and the client's debug lines on. Frames are 1/60 s.
+/// platform answering after <see cref="PlatformDelay"/> and the client's debug lines on. Frames are 1/60 s. The game
+/// server is a loopback server that answers every request with an empty success, and each change into the kingdom
+/// scene finds a local player already past the staged initialization, so the build's initialization ends at once.
 /// </summary>
 public sealed class GameHost : IDisposable
 {
     public static readonly TimeSpan PlatformDelay = TimeSpan.FromMilliseconds(100);
 
+    public const long LocalUser = 7001;
+
+    private static readonly TimeSpan ReplyWait = TimeSpan.FromMilliseconds(5);
+
     private readonly ClientHost _client = new();
+    private readonly LoopbackHttpServer _server = new();
 
     public GameHost(Action<ClientHost>? before = null)
     {
@@ -19,9 +29,12 @@ public sealed class GameHost : IDisposable
         Prefs.SetString("MemberId", "tester");
         Prefs.SetInt("NoDebugLog", 0);
         Lines = new EngineLogLines();
-        Platform = new LocalGamePlatform(new MainLoopScheduler(), "test-device", LocalPlatforms.Launch("http://127.0.0.1:1/")) { CallbackDelay = PlatformDelay };
+        _server.Respond(_ => LoopbackReply.Of(new NoReply()));
+        Platform = new LocalGamePlatform(new MainLoopScheduler(), "test-device", LocalPlatforms.Launch(_server.BaseAddress.ToString())) { CallbackDelay = PlatformDelay };
         PlatformServices.GamePlatform = Platform;
         Game = StartUp.Create();
+        GameStateHelper.OnRestart += ListenForTheKingdom;
+        ListenForTheKingdom();
     }
 
     public GameManager Game { get; }
@@ -36,7 +49,21 @@ public sealed class GameHost : IDisposable
 
     public SceneSystem Scenes => SceneSystem.Instance!;
 
-    public bool RunUntil(Func<bool> condition, int maxFrames = 600) => _client.RunUntil(condition, maxFrames);
+    /// <summary>Steps up to <paramref name="maxFrames"/> frames until the condition holds, giving the loopback server's replies a moment between frames.</summary>
+    public bool RunUntil(Func<bool> condition, int maxFrames = 600)
+    {
+        for (var frame = 0; frame < maxFrames && !condition(); frame++)
+        {
+            Host.Step();
+            if (!condition() && Engine.Threading.MainThreadQueue.Count == 0)
+            {
+                var checkedOnce = false;
+                Host.PumpUntil(() => checkedOnce || !(checkedOnce = true), ReplyWait);
+            }
+        }
+
+        return condition();
+    }
 
     /// <summary>The texts after "&lt;tag&gt;> " of the lines written by loggers with these tags, in order.</summary>
     public IReadOnlyList<string> LinesOf(params string[] tags) =>
@@ -61,5 +88,22 @@ public sealed class GameHost : IDisposable
     {
         Lines.Dispose();
         _client.Dispose();
+        _server.Dispose();
+    }
+
+    // The game state's reset drops every handler but the restart's: the kingdom's is taken up again then.
+    private void ListenForTheKingdom()
+    {
+        GameStateHelper.OnSceneChangeStart -= OnSceneChangeStart;
+        GameStateHelper.OnSceneChangeStart += OnSceneChangeStart;
+    }
+
+    private void OnSceneChangeStart(Scene scene)
+    {
+        if (scene is KingdomScene)
+        {
+            Game.Managers.UserManager.Upsert([new UserDataRecord { InstanceId = LocalUser, InitializeStep = UserInitializeStepType.StepEnd }]);
+            My.SetComplete(LocalUser);
+        }
     }
 }
