@@ -5,6 +5,8 @@ using Phase = Varnis.Client.WebSocketBehaviour.Phase;
 
 namespace Varnis.Client.Tests.Net.WebSocket;
 
+using Login = Varnis.Packets.Login;
+
 public sealed class WebSocketBehaviourTests : IDisposable
 {
     private readonly ClientHost _host = new();

@@ -6,6 +6,8 @@ using Varnis.Packets;
 
 namespace Varnis.Integration.Tests.Features.Items;
 
+using Login = Varnis.Packets.Login;
+
 /// <summary>The stand-in server's sample player, signed in over the built-in sample data, as the item models show it.</summary>
 public sealed class SamplePlayerItemsTests : IAsyncLifetime
 {
