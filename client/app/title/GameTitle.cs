@@ -9,7 +9,7 @@ namespace Varnis.Client;
 /// plays the intro video once, signs the platform account in and registers for push, and when sign-in, data and
 /// video are all done logs in; a failed sign-in goes on to the second login scene.
 /// </summary>
-[UiLayer(UiLayers.Window)]
+[UiLayer(UiLayers.Popup)]
 public sealed class GameTitle : PregameUiBehaviour
 {
     public const string TitleMusic = "audio/bgm/bgm_title";

@@ -9,7 +9,7 @@ namespace Varnis.Client;
 /// The title after a reset: it refreshes the locale table, tells why the game was reset, signs in again and logs
 /// in, or offers a new account or another provider when sign-in failed. Static data is not built again.
 /// </summary>
-[UiLayer(UiLayers.Window)]
+[UiLayer(UiLayers.Popup)]
 public sealed class GameTitleSecond : PregameUiBehaviour
 {
     public const string MaintenanceKey = "$현재 점검 중 : {0:mm\\:ss}";

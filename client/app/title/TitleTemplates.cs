@@ -26,8 +26,8 @@ public static class TitleTemplates
 
     public static void Register()
     {
-        TemplateRegistry.Register(Path<GameTitle>(UiLayers.Window), b => Title(b, withBar: false));
-        TemplateRegistry.Register(Path<GameTitleSecond>(UiLayers.Window), b => Title(b, withBar: true));
+        TemplateRegistry.Register(Path<GameTitle>(UiLayers.Popup), b => Title(b, withBar: false));
+        TemplateRegistry.Register(Path<GameTitleSecond>(UiLayers.Popup), b => Title(b, withBar: true));
         TemplateRegistry.Register(Path<Ci>(UiLayers.Top), Logo);
         TemplateRegistry.Register(Path<Downloader>(UiLayers.Popup), DownloadBar);
         TemplateRegistry.Register(Path<VideoPlayerForIntro>(UiLayers.Top), Intro);

@@ -32,6 +32,9 @@ public sealed class BootedGame : IAsyncDisposable
         };
         Host = new HeadlessHost(devices: devices => devices with { Facts = Facts });
         EngineLog.Received += OnReceived;
+
+        // The start-up's debug lines tell each step; a desktop build keeps them off unless asked.
+        Configuration.NoDebugLog = false;
         Platform = LocalPlatforms.GamePlatform(server.BaseAddress.ToString());
         Platform.CallbackDelay = TimeSpan.FromMilliseconds(20);
         Download = LocalPlatforms.Download();
