@@ -9,26 +9,23 @@ public sealed class SceneChannelTests : IDisposable
     private static readonly TimeSpan Bound = TimeSpan.FromSeconds(10);
 
     private readonly GameHost _game = new();
-    private readonly LoopbackHttpServer _server = new();
     private readonly RecordingWindows _windows = new();
 
     public SceneChannelTests()
     {
-        UrlBuilder.GameServer = _server.BaseAddress;
-        _server.Respond(_ => LoopbackReply.Of(new NoReply()));
+        var answered = new HashSet<string>();
+        NetworkSystem.Instance!.OnReceived += (_, reply) => answered.Add(reply.RequestPacket?.Name ?? string.Empty);
         _game.EnterCity();
 
-        // The kingdom build's own requests are answered before a test begins.
-        Assert.True(Pump.Until(_game.Host, () => _server.Requests.Count == 3 && NetworkSystem.Instance!.SenderA.Free, Bound));
+        // The kingdom build's own requests (the first game data, then the second, the kingdom's and the mail count) are answered before a test begins.
+        Assert.True(Pump.Until(_game.Host, () => answered.IsSupersetOf(["FirstGameData", "SecondGameData", "KingdomGameData", "MailCount"]), Bound));
         _game.Host.Step();
         ClientWindows.Current = _windows;
     }
 
-    public void Dispose()
-    {
-        _server.Dispose();
-        _game.Dispose();
-    }
+    public void Dispose() => _game.Dispose();
+
+    private LoopbackHttpServer Server => _game.Server;
 
     private NetworkSystem Channel => NetworkSystem.Instance!;
 
@@ -36,7 +33,7 @@ public sealed class SceneChannelTests : IDisposable
     public void AMaintenanceNotice_SetsItsTimeAndTheReason_AndEntersTheSecondLoginScene()
     {
         var ahead = Engine.Timing.DeviceClock.UtcNow.AddMinutes(30);
-        _server.Respond(_ => LoopbackReply.Of(new NoReply { MaintenanceTime = ahead }));
+        Server.Respond(_ => LoopbackReply.Of(new NoReply { MaintenanceTime = ahead }));
 
         Channel.SenderA.Send(new Ping());
 
@@ -52,7 +49,7 @@ public sealed class SceneChannelTests : IDisposable
     [InlineData(typeof(Ping), true)]
     public void ATimeOut_IsToldForFeatureRequests_AndSilentForTheStateSync(Type request, bool told)
     {
-        _server.Respond(_ => LoopbackReply.Silent);
+        Server.Respond(_ => LoopbackReply.Silent);
         var timedOut = false;
         Channel.OnTimeout += _ => timedOut = true;
 
@@ -69,7 +66,7 @@ public sealed class SceneChannelTests : IDisposable
     [Fact]
     public void TheScenesOwnReplies_ReachIt_AFailureIsTold_AndOtherRepliesAreLeftAlone()
     {
-        _server.Respond(request => LoopbackReply.Of(request.Packet is MailCount ? new NoReply { Error = true } : new NoReply()));
+        Server.Respond(request => LoopbackReply.Of(request.Packet is MailCount ? new NoReply { Error = true } : new NoReply()));
         var scene = _game.Scenes.Current!;
         var heard = new List<string>();
         scene.OnRequestSucceeded += reply => heard.Add("ok " + reply.Name);

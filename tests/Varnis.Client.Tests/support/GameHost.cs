@@ -39,6 +39,9 @@ public sealed class GameHost : IDisposable
 
     public GameManager Game { get; }
 
+    /// <summary>The game server; it answers every request with an empty success until a test says otherwise.</summary>
+    public LoopbackHttpServer Server => _server;
+
     public LocalGamePlatform Platform { get; }
 
     public EngineLogLines Lines { get; }
