@@ -73,3 +73,18 @@ public sealed class StatusWindow : WholeGameUiBehaviour
 {
     protected override void OnInitialize() => SceneObject.AddComponent<BaseUiConfig>().AttachedLordStatus = true;
 }
+
+/// <summary>A window that follows its buddy on screen.</summary>
+[UiLayer(UiLayers.Object)]
+public sealed class FollowingWindow : WholeGameUiBehaviour
+{
+    protected override void OnInitialize() => BuddyAttached = true;
+}
+
+/// <summary>A buddy that can no longer be shown and is no scene component.</summary>
+public sealed class GoneBuddy : Varnis.Client.BuddyInterfaces.IBuddy
+{
+    public bool Valid => false;
+
+    public System.Numerics.Vector3 BuddyPosition => System.Numerics.Vector3.Zero;
+}

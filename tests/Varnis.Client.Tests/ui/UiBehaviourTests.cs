@@ -173,6 +173,15 @@ public sealed class UiBehaviourTests : IDisposable
     }
 
     [Fact]
+    public void AWindowFollowingABuddyThatIsGone_RefusesToOpen_AndIsPooled()
+    {
+        Assert.Null(_ui.Registry.Open<FollowingWindow>(new GoneBuddy()));
+
+        Assert.Empty(_ui.Registry.All);
+        Assert.Single(_ui.Registry.PoolOf(typeof(FollowingWindow)));
+    }
+
+    [Fact]
     public void ADestroyedWindow_LeavesItsPool()
     {
         var window = _ui.Registry.Open<JournalWindow>()!;
