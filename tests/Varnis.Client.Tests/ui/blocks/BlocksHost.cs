@@ -27,7 +27,11 @@ internal sealed class BlocksHost : IDisposable
 
     /// <summary>Builds the block's template inside the popup layer and gives its block.</summary>
     public T Build<T>()
-        where T : BaseBlock
+        where T : BaseBlock => BuildComponent<T>();
+
+    /// <summary>Builds the template named after the component inside the popup layer and gives the component of its root.</summary>
+    public T BuildComponent<T>()
+        where T : Component
     {
         var root = TemplateRegistry.Instantiate(BlockTemplates.Path<T>(), Registry.GetLayerCanvas(UiLayers.Popup)!.SceneObject)!;
         return root.GetComponent<T>()!;
