@@ -17,5 +17,6 @@ public static class UiTemplates
         ResourceGainTemplates.Register();
         RewardTemplates.Register();
         TitleTemplates.Register();
+        InventoryTemplates.Register();
     }
 }

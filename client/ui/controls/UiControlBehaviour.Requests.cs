@@ -34,25 +34,28 @@ public abstract partial class UiControlBehaviour
     /// <summary>A failure that asks for a retry still shows the failure notice (rows show it, windows leave it to the retry).</summary>
     protected abstract bool NoticesRetriedFailures { get; }
 
-    /// <summary>Sends unless a request of this class from here is still unanswered.</summary>
-    public void Send<T>(T packet)
+    /// <summary>Sends unless a request of this class from here is still unanswered; true when it went out.</summary>
+    public bool Send<T>(T packet)
         where T : Packet
     {
         BeforeSending(packet);
-        _network.Send(packet);
+        return _network.Send(packet);
     }
 
-    /// <summary>Sends and waits for the reply behind the busy indicator.</summary>
-    public void SendAndWait<T>(T packet)
+    /// <summary>Sends and waits for the reply behind the busy indicator; true when it went out.</summary>
+    public bool SendAndWait<T>(T packet)
         where T : Packet
     {
         BeforeSending(packet);
-        if (_network.SendAndWait(packet))
+        if (!_network.SendAndWait(packet))
         {
-            UiParameterContainer.ForceThrobber = false;
-            UiParameterContainer.ThrobberReason = packet.GetType().FullName ?? string.Empty;
-            UiSystem.Instance?.Open<Throbber>();
+            return false;
         }
+
+        UiParameterContainer.ForceThrobber = false;
+        UiParameterContainer.ThrobberReason = packet.GetType().FullName ?? string.Empty;
+        UiSystem.Instance?.Open<Throbber>();
+        return true;
     }
 
     /// <summary>A successful reply; only replies to this one's own requests are answered.</summary>

@@ -1,0 +1,286 @@
+using System.Collections;
+using Engine.Scheduling;
+using Engine.Timing;
+using Engine.UI.Controls;
+using Varnis.Data;
+
+namespace Varnis.Client.UI;
+
+/// <summary>
+/// The player's bag: the items of the inventory page by category tab, the selected item's picture, texts and count,
+/// and what can be done with it. The list is never built again from nothing while the window is open: each redraw
+/// adds rows for new items and drops the rows of emptied ones, a slice of rows per frame.
+/// </summary>
+[UiLayer(UiLayers.Popup)]
+public sealed partial class InventoryPopup : MainUiBehaviour
+{
+    public const string ItemList = "sys_items";
+    public const string ItemInfo = "sys_item_info";
+    public const string RarityImage = "sys_item_rarity_image";
+    public const string ItemImage = "sys_item_image";
+    public const string NameText = "sys_item_name_text";
+    public const string DescriptionText = "sys_item_desc_text";
+    public const string CountText = "sys_item_count_text";
+    public const string UseQuantityArea = "sys_use_quantity_area";
+    public const string UseButton = "sys_use_button";
+    public const string MaxDescription = "sys_max_desc_text";
+    public const string SynthesizeButton = "sys_synthesize_button";
+    public const string SynthesizeInfo = "sys_synthesize_info";
+    public const string ExchangeButton = "sys_exchange_button";
+    public const string ExchangeInfo = "sys_exchange_info";
+    public const string RandomBoxButton = "sys_randombox_button";
+    public const string ShopButton = "sys_shop_button";
+    public const string MaterialsButton = "sys_inventory_materials_button";
+    public const string NoMatchingCategory = "sys_no_matching_category";
+    public const string QuestGuide = "sys_quest_guid";
+    public const string PossessionKey = "$str_ui_possession_num";
+    public const string NoItemKey = "$str_ui_notice_inventory_noitem";
+    public const string SelectSound = "audio/sfx/ui/ui_mute_click";
+    public const int MaxBoxQuantity = 999;
+
+    /// <summary>How long one frame may spend adding rows before the rest waits for the next frame.</summary>
+    public const double RowBudgetSeconds = 0.030;
+
+    private StackableCategoryType? _lastSelectedCategory;
+    private int _requestedQuantity;
+    private Routine? _rebuild;
+    private bool _updating;
+
+    /// <summary>The first shown row whose toggle is on.</summary>
+    public StackableSlotItem? ActiveStackableSlotItem => AllItems.FirstOrDefault(static row => row.IsActiveAndEnabled && row.Selected);
+
+    public IReadOnlyList<StackableSlotItem> AllItems => List.GetAllEntries<StackableSlotItem>(ItemList);
+
+    /// <summary>True while the list is being built; a second rebuild waits for it.</summary>
+    public bool Updating => _updating;
+
+    /// <summary>The items the bag lists: held at least once, of the inventory page.</summary>
+    public static IEnumerable<Stackable> ListedItems =>
+        My.Stackables.Where(static item => item.Quantity >= 1 && item.Data is { PageCode: PageCode.Inventory });
+
+    /// <summary>True when using the row's item can no longer take effect: VIP points at the top VIP level.</summary>
+    public static bool ExtraCheckMaxConditon(StackableSlotItem? row) =>
+        row?.Stackable is { } item && item.Type == StackableEffecType.Vip && My.User?.PointCenter is { } points && points.VipLevel == points.MaxVipLevel;
+
+    protected override void OnInitialize()
+    {
+        ParameterCenter.MyUserRequired = true;
+        Listener.StackableListening = true;
+        Listener.RewardListening = true;
+        AddButtonClickHandler(UseButton, OnUseButtonClick);
+        AddSliderValueChangeHandler(UseQuantityArea, OnSliderValueChanged);
+        AddButtonClickHandler(MaterialsButton, () => UiSystem.Instance?.ShowContentNotReadyMessage());
+        AddClosingButtonClickHandler(ShopButton, () => UiSystem.Instance?.ShowContentNotReadyMessage());
+        foreach (var tab in InventoryTab.All)
+        {
+            AddToggleClickHandler(tab.Toggle, isOn => OnTabClick(isOn, tab));
+            if (tab.Cover is { } cover)
+            {
+                AddButtonClickHandler(cover, () => UiSystem.Instance?.ShowMessage(NoItemKey));
+            }
+        }
+
+        OnActivated += InventoryWindow_OnActivated;
+        OnUpdate += InventoryWindow_OnUpdate;
+        OnClose += () =>
+        {
+            UiParameterContainer.PreviousUI.Clear();
+            return true;
+        };
+        OnShutdown += InventoryPopup_OnShutdown;
+    }
+
+    private bool InventoryWindow_OnActivated()
+    {
+        Configuration.InventoryCount = (int)Math.Min(int.MaxValue, My.Stackables.Sum(static item => item.Quantity));
+        _lastSelectedCategory = null;
+        SetActive(ItemInfo, false);
+        SetToggle("sys_all_tab", true);
+        foreach (var tab in new[] { "sys_special_tab", "sys_resource_tab", "sys_premium_tab", "sys_etc_tab" })
+        {
+            SetToggle(tab, false);
+        }
+
+        return true;
+    }
+
+    private void InventoryWindow_OnUpdate()
+    {
+        if (SceneObject.ActiveInHierarchy && _rebuild is not { IsRunning: true })
+        {
+            _rebuild = StartRoutine(UpdateList());
+        }
+
+    }
+
+    private IEnumerator UpdateList()
+    {
+        if (_updating)
+        {
+            yield return new WaitUntil(() => !_updating);
+        }
+
+        _updating = true;
+        var rows = AllItems.ToList();
+        var removed = rows.Where(static row => row.Quantity < 1).ToHashSet();
+        foreach (var row in removed)
+        {
+            row.Shutdown();
+        }
+
+        var started = EngineTime.RealTimeSinceStartupAsDouble;
+        var shown = rows.Where(row => !removed.Contains(row)).Select(static row => row.Stackable).OfType<Stackable>().ToHashSet();
+        var adding = ListedItems.Where(item => !shown.Contains(item)).OrderBy(static item => item.DataKey).ToList();
+        var group = Find<ToggleGroup>(ItemList);
+        foreach (var item in adding)
+        {
+            if (List.Add<StackableSlotItem>(ItemList, row => row.Stackable = item) is not { } row)
+            {
+                break;
+            }
+
+            row.ToggleGroup = group;
+            row.OnToggled -= OnRowToggled;
+            row.OnToggled += OnRowToggled;
+            row.Open();
+            row.ActiveCategory = _lastSelectedCategory;
+            if (EngineTime.RealTimeSinceStartupAsDouble - started > RowBudgetSeconds)
+            {
+                yield return null;
+                started = EngineTime.RealTimeSinceStartupAsDouble;
+            }
+        }
+
+        List.Sort<StackableSlotItem>(ItemList, static all => all.OrderBy(static row => row.SortKey));
+        var remaining = AllItems.Where(row => !removed.Contains(row)).ToList();
+        var visible = remaining.Where(static row => row.IsActiveAndEnabled).ToList();
+        if ((visible.FirstOrDefault(static row => row.Selected) ?? visible.FirstOrDefault()) is { } selected)
+        {
+            StackableSlotItem_OnToggled(selected, isOn: true);
+            SetActive(NoMatchingCategory, false);
+        }
+        else
+        {
+            SetActive(NoMatchingCategory, true);
+            SetActive(ItemInfo, false);
+            SetActive(ExchangeInfo, false);
+        }
+
+        if (remaining.Count == 0)
+        {
+            SetActive(ItemInfo, false);
+        }
+
+        _updating = false;
+        SetActive(QuestGuide, false);
+    }
+
+    private void OnRowToggled(SubUiBehaviour row, string name, bool isOn)
+    {
+        if (name == StackableSlotItem.SelectToggle && row is StackableSlotItem item)
+        {
+            StackableSlotItem_OnToggled(item, isOn);
+        }
+    }
+
+    /// <summary>Shows the selected row's item and the actions it allows.</summary>
+    private void StackableSlotItem_OnToggled(StackableSlotItem row, bool isOn)
+    {
+        if (!isOn)
+        {
+            return;
+        }
+
+        row.Select = true;
+        SetActive(ItemInfo, true);
+        SetActive(SynthesizeInfo, false);
+        SetActive(ExchangeInfo, false);
+        SetImage(RarityImage, UiHelper.GetItemBackgroundImageName(row.RarityType));
+        SetImage(ItemImage, row.IconPath);
+        SetLabelText(NameText, row.Title);
+        SetLabelText(DescriptionText, row.Description);
+        SetLabelText(CountText, PossessionKey, UiHelper.ConvertQuantityToString(row.Quantity));
+        var max = ExtraCheckMaxConditon(row);
+        var usable = !max && row.Usable && row.InventoryUsable;
+        SetActive(UseQuantityArea, usable && !row.SingleUse && !row.Synthesizable && !row.Exchangeable);
+        SetActive(UseButton, usable);
+        SetActive(MaxDescription, max);
+        SetActive(SynthesizeButton, row.Synthesizable);
+        SetActive(ExchangeButton, row.Exchangeable);
+        SetActive(RandomBoxButton, row.StackableEffecType == StackableEffecType.Box);
+        if (row.StackableEffecType == StackableEffecType.Box)
+        {
+            var top = Math.Min(row.Quantity, MaxBoxQuantity);
+            SetSliderMinMax(UseQuantityArea, 1f, top);
+            SetSlideValue(UseQuantityArea, top);
+        }
+        else
+        {
+            SetSliderMinMax(UseQuantityArea, 1f, row.Quantity);
+            SetSlideValue(UseQuantityArea, 1);
+        }
+
+        AudioSystem.Instance?.PlaySfx(SelectSound);
+    }
+
+    /// <summary>Keeps the use quantity at what still takes effect for VIP point items.</summary>
+    private void OnSliderValueChanged(float value)
+    {
+        if (ActiveStackableSlotItem?.Stackable is not { Type: StackableEffecType.Vip } item || My.User?.PointCenter is not { } points)
+        {
+            return;
+        }
+
+        if (UseQuantityCap.OfSingle(points.MaxVipPoint - points.VipPoint, item.Value) is { } cap && cap < (long)value)
+        {
+            SetSlideValue(UseQuantityArea, cap);
+        }
+    }
+
+    private void OnTabClick(bool isOn, InventoryTab tab)
+    {
+        if (tab.HasImages)
+        {
+            SetActive(tab.OnImage, isOn);
+            SetActive(tab.OffImage, !isOn);
+        }
+
+        if (!isOn)
+        {
+            return;
+        }
+
+        _lastSelectedCategory = tab.Category;
+        foreach (var row in AllItems)
+        {
+            row.ActiveCategory = tab.Category;
+        }
+
+        if (AllItems.FirstOrDefault(static row => row.IsActiveAndEnabled) is { } first)
+        {
+            StackableSlotItem_OnToggled(first, isOn: true);
+            SetActive(NoMatchingCategory, false);
+        }
+        else
+        {
+            SetActive(ItemInfo, false);
+            SetActive(NoMatchingCategory, true);
+        }
+    }
+
+    private void InventoryPopup_OnShutdown()
+    {
+        if (_rebuild is { IsRunning: true })
+        {
+            StopRoutine(_rebuild);
+        }
+
+        _rebuild = null;
+
+        _updating = false;
+        foreach (var row in AllItems)
+        {
+            row.Shutdown();
+        }
+    }
+}

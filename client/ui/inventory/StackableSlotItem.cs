@@ -1,0 +1,97 @@
+using Engine.UI.Controls;
+using Varnis.Client.UI.Components;
+using Varnis.Data;
+
+namespace Varnis.Client.UI;
+
+/// <summary>One item of the inventory: its slot, a cover while the player's level is too low, and the selection toggle.</summary>
+public sealed class StackableSlotItem : SubUiBehaviour
+{
+    public const string SelectToggle = "sys_toggle";
+    public const string Slot = "sys_base_stackable_slot";
+    public const string BlockImage = "sys_block_image";
+    public const string BlockText = "sys_block_text";
+    public const string QuestEmphasis = "sys_quest_emphasis";
+    public const string NameText = "sys_name_text";
+    public const string LevelKey = "$str_ui_value_level";
+
+    public Stackable? Stackable { get; set; }
+
+    public bool QuestStackable { get; set; }
+
+    public string Title => Stackable?.Title ?? string.Empty;
+
+    public string Description => Stackable?.Description ?? string.Empty;
+
+    public string IconPath => Stackable?.Data?.IconPath ?? string.Empty;
+
+    public RarityType RarityType => Stackable?.Data?.Rarity ?? default;
+
+    public long Quantity => Stackable?.Quantity ?? 0;
+
+    public bool Usable => Stackable?.Usable ?? false;
+
+    public long UseLevel => Stackable?.UseLevel ?? 0;
+
+    public bool InventoryUsable => Stackable?.Data?.InventoryUsable ?? false;
+
+    public bool SingleUse => Stackable?.Data?.SingleUse ?? false;
+
+    public bool Exchangeable => Stackable?.Exchangeable ?? false;
+
+    public bool Synthesizable => Stackable?.Synthesizable ?? false;
+
+    public StackableEffecType StackableEffecType => Stackable?.Type ?? StackableEffecType.None;
+
+    public long SortKey => Stackable?.DataKey ?? 0;
+
+    public bool Selected => Find<Toggle>(SelectToggle) is { IsOn: true };
+
+    public bool Select
+    {
+        set
+        {
+            if (Find<Toggle>(SelectToggle) is { } toggle && toggle.IsOn != value)
+            {
+                toggle.IsOn = value;
+            }
+        }
+    }
+
+    public ToggleGroup? ToggleGroup
+    {
+        set
+        {
+            if (Find<Toggle>(SelectToggle) is { } toggle)
+            {
+                toggle.Group = value;
+            }
+        }
+    }
+
+    /// <summary>Shows the row for every category (none), or only for its item's own category.</summary>
+    public StackableCategoryType? ActiveCategory
+    {
+        set => SceneObject.SetActive(value is not { } category || Stackable?.Category == category);
+    }
+
+    protected override void OnInitialize()
+    {
+        Listener.StackableListening = true;
+        OnUpdate += Redraw;
+        OnShutdown += () => ToggleGroup = null;
+    }
+
+    private void Redraw()
+    {
+        if (Stackable is { } item)
+        {
+            Find<BaseStackableSlot>(Slot)?.Set(item);
+        }
+
+        SetLabelText(NameText, Title);
+        SetActive(BlockImage, !Usable);
+        SetLabelText(BlockText, LevelKey, UseLevel.ToString(System.Globalization.CultureInfo.CurrentCulture));
+        SetActive(QuestEmphasis, QuestStackable);
+    }
+}

@@ -1,0 +1,193 @@
+using Engine.UI.Controls;
+using Varnis.Client.Tests.Support;
+using Varnis.Client.Tests.UI.Blocks;
+using Varnis.Client.UI;
+using Varnis.Data;
+using static Varnis.Client.Tests.Features.Items.ItemsHost;
+
+namespace Varnis.Client.Tests.UI.Inventory;
+
+public sealed class InventoryPopupTests : IDisposable
+{
+    private const long Banner = 100;
+    private const long Food = 200;
+    private const long Chest = 300;
+    private const long Ore = 400;
+    private const long Vip = 500;
+    private const long Helm = 600;
+    private const long Spent = 700;
+    private const long Locked = 800;
+
+    private readonly CultureScope _culture = new("en-US");
+    private readonly BlocksHost _host = new(
+        ("$str_ui_possession_num", "Owned: {0}"),
+        ("$str_ui_value_level", "Lv. {0}"),
+        ("$str_banner", "Banner"),
+        ("$str_chest", "Chest"));
+
+    public InventoryPopupTests()
+    {
+        Import(_host.Tables.Stackable,
+            Row<StackableData>(("Key", Banner), ("Category", "Special"), ("Type", "Buff"), ("DisplayName", "$str_banner"), ("InventoryUsable", "true"), ("SingleUse", "true")),
+            Row<StackableData>(("Key", Food), ("Category", "Resource"), ("Type", "GiveResources"), ("InventoryUsable", "true"), ("Value1", 1000)),
+            Row<StackableData>(("Key", Chest), ("Category", "Chest"), ("Type", "Box"), ("DisplayName", "$str_chest"), ("InventoryUsable", "true")),
+            Row<StackableData>(("Key", Ore), ("Category", "Material"), ("Type", "None")),
+            Row<StackableData>(("Key", Vip), ("Category", "Special"), ("Type", "Vip"), ("InventoryUsable", "true"), ("Value1", 100)),
+            Row<StackableData>(("Key", Helm), ("Category", "Battle"), ("PageCode", "Armory")),
+            Row<StackableData>(("Key", Spent), ("Category", "Battle")),
+            Row<StackableData>(("Key", Locked), ("Category", "Special"), ("UseLevel", 10), ("InventoryUsable", "true")));
+        _host.Items.SignIn();
+    }
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        _culture.Dispose();
+    }
+
+    private InventoryPopup Open(params (long Key, long Quantity)[] items)
+    {
+        _host.Items.Managers.StackableManager.Upsert([.. items.Select((item, i) => Item(5000 + i, item.Key, item.Quantity))]);
+        var window = _host.Registry.Open<InventoryPopup>()!;
+        _host.Step(3);
+        return window;
+    }
+
+    private static (long Key, long Quantity)[] Bag => [(Chest, 5), (Vip, 2), (Banner, 1), (Food, 7), (Ore, 3), (Helm, 1), (Spent, 0), (Locked, 4)];
+
+    private static long[] Shown(InventoryPopup window) =>
+        [.. window.AllItems.Where(static row => row.IsActiveAndEnabled).Select(static row => row.SortKey)];
+
+    [Fact]
+    public void The_bag_lists_held_items_of_the_inventory_page_by_key_and_selects_the_first()
+    {
+        var window = Open(Bag);
+
+        Assert.Equal([Banner, Food, Chest, Ore, Vip, Locked], Shown(window));
+        Assert.Equal(Banner, window.ActiveStackableSlotItem!.SortKey);
+        Assert.True(window.IsActive<object>(InventoryPopup.ItemInfo));
+        Assert.Equal("Banner", window.Find<Engine.UI.TextLabel>(InventoryPopup.NameText)!.Text);
+        Assert.Equal("Owned: 1", window.Find<Engine.UI.TextLabel>(InventoryPopup.CountText)!.Text);
+        Assert.False(window.IsActive<object>(InventoryPopup.NoMatchingCategory));
+    }
+
+    [Theory]
+    [InlineData("sys_special_tab", new[] { Banner, Vip, Locked })]
+    [InlineData("sys_resource_tab", new[] { Food })]
+    [InlineData("sys_chest_tab", new[] { Chest })]
+    [InlineData("sys_etc_tab", new long[0])]
+    [InlineData("sys_battle_tab", new long[0])]
+    [InlineData("sys_all_tab", new[] { Banner, Food, Chest, Ore, Vip, Locked })]
+    public void A_tab_shows_its_category_and_selects_its_first_row_or_says_it_is_empty(string tab, long[] shown)
+    {
+        var window = Open(Bag);
+        window.SetToggle("sys_battle_tab", true);
+
+        window.SetToggle(tab, true);
+
+        Assert.Equal(shown, Shown(window));
+        Assert.Equal(shown.Length == 0, window.IsActive<object>(InventoryPopup.NoMatchingCategory));
+        Assert.Equal(shown.Length > 0, window.IsActive<object>(InventoryPopup.ItemInfo));
+        if (shown.Length > 0)
+        {
+            Assert.Equal(shown[0], window.ActiveStackableSlotItem!.SortKey);
+        }
+    }
+
+    [Fact]
+    public void A_player_without_items_sees_the_empty_notice_and_no_details()
+    {
+        var window = Open();
+
+        Assert.Empty(Shown(window));
+        Assert.True(window.IsActive<object>(InventoryPopup.NoMatchingCategory));
+        Assert.False(window.IsActive<object>(InventoryPopup.ItemInfo));
+    }
+
+    [Theory]
+    [InlineData(Chest, 1500, 1f, 999f, 999f, true)]
+    [InlineData(Chest, 5, 1f, 5f, 5f, true)]
+    [InlineData(Food, 7, 1f, 7f, 1f, true)]
+    [InlineData(Banner, 1, 0f, 1f, 1f, false)]
+    [InlineData(Locked, 4, 1f, 4f, 1f, false)]
+    public void Selecting_a_row_sets_the_use_range_and_the_actions_it_allows(long key, long quantity, float min, float max, float value, bool quantityArea)
+    {
+        var window = Open((key, quantity), (Ore, 1));
+
+        var row = window.AllItems.Single(r => r.SortKey == key);
+        row.Select = true;
+        _host.Step();
+
+        // A range of one unit leaves nothing to choose, so the slider shows 0 to 1.
+        var slider = window.Find<Slider>(InventoryPopup.UseQuantityArea)!;
+        Assert.Equal((min, max, value), (slider.MinValue, slider.MaxValue, slider.Value));
+        Assert.Equal(quantityArea, window.IsActive<object>(InventoryPopup.UseQuantityArea));
+        Assert.Equal(key != Locked, window.IsActive<object>(InventoryPopup.UseButton));
+        Assert.Equal(key == Chest, window.IsActive<object>(InventoryPopup.RandomBoxButton));
+        Assert.Equal(key == Locked, row.IsActive<object>(StackableSlotItem.BlockImage));
+    }
+
+    [Fact]
+    public void A_used_up_item_loses_its_row_at_the_next_rebuild_and_the_first_row_is_selected()
+    {
+        var window = Open(Bag);
+        window.AllItems.Single(r => r.SortKey == Chest).Select = true;
+        _host.Step();
+
+        _host.Items.Managers.StackableManager.Upsert([Item(5000, Chest, 0)]);
+        _host.Items.Managers.StackableManager.Shout();
+        _host.Step(3);
+
+        Assert.Equal([Banner, Food, Ore, Vip, Locked], Shown(window));
+        Assert.Equal(Banner, window.ActiveStackableSlotItem!.SortKey);
+    }
+
+    [Fact]
+    public void A_new_item_gets_a_row_in_key_order_and_the_selection_stays()
+    {
+        var window = Open((Chest, 5), (Vip, 2));
+        window.AllItems.Single(r => r.SortKey == Vip).Select = true;
+        _host.Step();
+
+        _host.Items.Managers.StackableManager.Upsert([Item(5010, Food, 3)]);
+        _host.Items.Managers.StackableManager.Shout();
+        _host.Step(3);
+
+        Assert.Equal([Food, Chest, Vip], Shown(window));
+        Assert.Equal(Vip, window.ActiveStackableSlotItem!.SortKey);
+    }
+
+    [Fact]
+    public void Opening_stores_how_many_items_the_player_holds()
+    {
+        Open(Bag);
+
+        Assert.Equal(5 + 2 + 1 + 7 + 3 + 1 + 4, Configuration.InventoryCount);
+    }
+
+    [Fact]
+    public void Closing_destroys_the_rows_so_the_next_opening_builds_the_list_again()
+    {
+        var window = Open(Bag);
+        var first = window.AllItems.ToList();
+
+        window.Close();
+        _host.Step(2);
+        var again = _host.Registry.Open<InventoryPopup>()!;
+        _host.Step(3);
+
+        Assert.Equal([Banner, Food, Chest, Ore, Vip, Locked], Shown(again));
+        Assert.DoesNotContain(again.AllItems, first.Contains);
+    }
+
+    [Theory]
+    [InlineData(100, 0f, 5f, 0f)]
+    [InlineData(100, 150f, 5f, 2f)]
+    [InlineData(0, 150f, 5f, 5f)]
+    public void Use_quantity_caps_at_what_still_takes_effect(int valuePerUnit, float missing, float asked, float kept)
+    {
+        var cap = UseQuantityCap.OfSingle(missing, valuePerUnit);
+
+        Assert.Equal(kept, cap is { } c ? Math.Min(c, asked) : asked);
+    }
+}
