@@ -22,14 +22,17 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders)
     private static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(1f, 1f, -1f);
 
     private readonly WorldDrawList _list = new();
+    private readonly List<Renderer> _inView = [];
 
     /// <summary>Gathers the characters of the world's texts and labels for the font atlas.</summary>
     public void RequireTexts()
     {
         foreach (var camera in Camera.AllCameras)
         {
-            _list.Build(camera);
-            foreach (var (renderer, _) in _list.Ordered)
+            // Which renderers are in view is all it needs: their order and batches are built when the camera draws.
+            _inView.Clear();
+            camera.CollectRenderers(_inView);
+            foreach (var renderer in _inView)
             {
                 if (Label(renderer) is { Length: > 0 } label)
                 {
