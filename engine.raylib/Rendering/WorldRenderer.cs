@@ -23,6 +23,7 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders)
 
     private readonly WorldDrawList _list = new();
     private readonly List<Renderer> _inView = [];
+    private readonly List<(float From, float To, bool Lit)> _pieces = [];
 
     /// <summary>Gathers the characters of the world's texts and labels for the font atlas.</summary>
     public void RequireTexts()
@@ -289,7 +290,7 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders)
     /// texture shows it as stripes across the strip, two widths long, moved along by its texture offset (and its
     /// material's main texture offset), so a route scrolls as its offset changes.
     /// </summary>
-    private static void DrawLine(LineRenderer line, Graphics.Material? material, Graphics.Color materialColor)
+    private void DrawLine(LineRenderer line, Graphics.Material? material, Graphics.Color materialColor)
     {
         var points = line.GetWorldPositions();
         if (points.Length < 2)
@@ -308,8 +309,17 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders)
             var length = direction.Length();
             var across = Vector3.Cross(direction, Vector3.UnitY);
             across = across.LengthSquared() < 1e-8f ? Vector3.UnitX : Vector3.Normalize(across);
-            var pieces = patterned ? Stripes(travelled, length, stripe, shift * 2f * stripe) : [(0f, 1f, true)];
-            foreach (var (from, to, lit) in pieces)
+            if (patterned)
+            {
+                Stripes(travelled, length, stripe, shift * 2f * stripe, _pieces);
+            }
+            else
+            {
+                _pieces.Clear();
+                _pieces.Add((0f, 1f, true));
+            }
+
+            foreach (var (from, to, lit) in _pieces)
             {
                 var t0 = (i + from) / (points.Length - 1);
                 var t1 = (i + to) / (points.Length - 1);
@@ -334,14 +344,14 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders)
     /// <summary>
     /// Cuts a segment that starts <paramref name="start"/> along the line and runs <paramref name="length"/> into
     /// stripes of <paramref name="stripe"/> each, alternately lit and shaded, the pattern moved back by
-    /// <paramref name="shift"/>; the pieces are fractions of the segment.
+    /// <paramref name="shift"/>; the pieces, fractions of the segment, replace what <paramref name="pieces"/> held.
     /// </summary>
-    internal static List<(float From, float To, bool Lit)> Stripes(float start, float length, float stripe, float shift)
+    internal static void Stripes(float start, float length, float stripe, float shift, List<(float From, float To, bool Lit)> pieces)
     {
-        var pieces = new List<(float, float, bool)>();
+        pieces.Clear();
         if (!(length > 0f) || !(stripe > 0f))
         {
-            return pieces;
+            return;
         }
 
         var at = 0f;
@@ -358,8 +368,6 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders)
             pieces.Add((at / length, next / length, ((long)index & 1) == 0));
             at = next;
         }
-
-        return pieces;
     }
 
     private static void DrawParticles(ParticleSystemRenderer renderer, Graphics.Color tint)

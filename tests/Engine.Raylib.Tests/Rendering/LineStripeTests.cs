@@ -19,7 +19,8 @@ public sealed class LineStripeTests
     [MemberData(nameof(Cuts))]
     public void A_segment_is_cut_into_alternate_stripes_that_the_shift_moves_along(float start, float length, float stripe, float shift, (float, float, bool)[] expected)
     {
-        var pieces = WorldRenderer.Stripes(start, length, stripe, shift);
+        var pieces = new List<(float From, float To, bool Lit)> { (9f, 9f, false) };
+        WorldRenderer.Stripes(start, length, stripe, shift, pieces);
 
         Assert.Equal(expected.Length, pieces.Count);
         for (var i = 0; i < expected.Length; i++)
