@@ -18,5 +18,6 @@ public static class UiTemplates
         RewardTemplates.Register();
         TitleTemplates.Register();
         InventoryTemplates.Register();
+        SettingsTemplates.Register();
     }
 }

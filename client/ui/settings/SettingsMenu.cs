@@ -1,0 +1,43 @@
+using Engine.Device;
+
+namespace Varnis.Client.UI;
+
+/// <summary>The hub of the player's settings: the options windows, the customer-service page and the restart.</summary>
+[UiLayer(UiLayers.Window)]
+public sealed class SettingsMenu : MainUiBehaviour
+{
+    public const string GameOptionsButton = "sys_setting_btn";
+    public const string PushButton = "sys_push_alam_btn";
+    public const string AccountButton = "sys_account_btn";
+    public const string LanguageButton = "sys_language_btn";
+    public const string HelpButton = "sys_help_btn";
+    public const string RestartButton = "sys_restart_btn";
+    public const string VersionText = "sys_apk_version_text";
+    public const string ServerText = "sys_server_text";
+    public const string RestartQuestion = "$str_ui_restart";
+
+    protected override void OnInitialize()
+    {
+        AddButtonClickHandler(GameOptionsButton, () => SettingsNavigation.Forward<GameSettingsOptions>(this));
+        AddButtonClickHandler(LanguageButton, () => SettingsNavigation.Forward<SettingsLanguageSelect>(this));
+        AddButtonClickHandler(HelpButton, () => PlatformServices.GamePlatform.OpenCustomerService(null));
+        AddButtonClickHandler(RestartButton, AskRestart);
+        OnActivated += () =>
+        {
+            SetLabelText(VersionText, "apk version : " + Application.Version);
+            SetLabelText(ServerText, "server : " + Configuration.ServerType);
+            return true;
+        };
+
+        // The lord profile that the menu returns to is not part of the client yet; until it is, back only closes.
+        OnBack += static () => true;
+    }
+
+    private void AskRestart() => UiSystem.Instance?.ShowOkCancelMessage(RestartQuestion, () =>
+    {
+        Close();
+        Logger.WriteWarningLine("User Try Restart by Setting Window");
+        GameStateHelper.ResetReason = ResetReasonType.UserChosen;
+        SceneSystem.Instance?.EnterSecondScene();
+    });
+}
