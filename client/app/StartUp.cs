@@ -20,6 +20,7 @@ public static class StartUp
         Service<CommandSystem>();
         Service<LoginInfoSystem>();
         Service<StateSyncSystem>();
+        Service<Behaviours.Pinger>();
         Service<AudioSystem>();
         UiRoot.Create().SceneObject.KeepAcrossLoads();
         Service<SceneSystem>();

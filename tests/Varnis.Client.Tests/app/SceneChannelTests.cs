@@ -17,8 +17,8 @@ public sealed class SceneChannelTests : IDisposable
         NetworkSystem.Instance!.OnReceived += (_, reply) => answered.Add(reply.RequestPacket?.Name ?? string.Empty);
         _game.EnterCity();
 
-        // The kingdom build's own requests (the first game data, then the second, the kingdom's and the mail count) are answered before a test begins.
-        Assert.True(Pump.Until(_game.Host, () => answered.IsSupersetOf(["FirstGameData", "SecondGameData", "KingdomGameData", "MailCount"]), Bound));
+        // The kingdom build's own requests (the first game data, then the second, the kingdom's and the mail count) and the keep-alive's first ping are answered before a test begins.
+        Assert.True(Pump.Until(_game.Host, () => answered.IsSupersetOf(["FirstGameData", "SecondGameData", "KingdomGameData", "MailCount", "Ping"]), Bound));
         _game.Host.Step();
         ClientWindows.Current = _windows;
     }

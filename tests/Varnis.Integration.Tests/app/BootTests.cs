@@ -5,6 +5,8 @@ namespace Varnis.Integration.Tests.App;
 
 public sealed class BootTests : IAsyncLifetime
 {
+    private static readonly string[] LoginSequence = ["Login", "UserInitialize", "UserInitializeStep2", "UserInitializeStep3", "FirstGameData"];
+
     private BootedGame _game = null!;
 
     public async Task InitializeAsync() => _game = await BootedGame.CreateAsync();
@@ -17,8 +19,45 @@ public sealed class BootTests : IAsyncLifetime
         _game.Start();
 
         Assert.True(_game.RunUntil(() => _game.InCity), "not in the city; last lines:\n" + string.Join("\n", _game.Lines(string.Empty).TakeLast(40)));
+        Assert.True(_game.RunUntil(() => _game.Server.Hub.Logins.Count > 0 && _game.Lines("Pinger> RUNNING : True").Count > 0));
+
+        Assert.Equal(LoginSequence, _game.Server.Requests.Snapshot().Select(r => r.PacketName).Where(LoginSequence.Contains));
         Assert.Equal(
-            ["Login", "UserInitialize", "UserInitializeStep2", "UserInitializeStep3", "FirstGameData"],
-            _game.Server.Requests.Snapshot().Select(r => r.PacketName).Where(n => n is "Login" or "UserInitialize" or "UserInitializeStep2" or "UserInitializeStep3" or "FirstGameData"));
+        [
+            "EntryPoint:Command> OK.",
+            "SceneSystem> EnterWithoutSceneLoading START : LoginScene",
+            "SceneSystem> EnterWithoutSceneLoading END : LoginScene",
+            "Downloader:UI> DATA COMPLETE.",
+            "Downloader:UI> LOCALE COMPLETE.",
+            "DataBuilder> END.",
+            "AccountAuthorize:Command> OK.",
+            "Login:Command> OK.",
+            "SceneSystem> Exit START : LoginScene",
+            "SceneSystem> Enter START : KingdomScene",
+            "UserInitialize:Command> OK.",
+            "SceneSystem> Enter END : KingdomScene",
+            "KingdomScene:LobbySubScene> ENTER",
+        ],
+        Milestones());
+        Assert.Equal(Configuration.MemberId, Assert.Single(_game.Server.Hub.Logins.Snapshot()).MemberId);
+        Assert.Single(_game.Lines("MySignalR> CONNECTED."));
+        Assert.Contains(_game.Server.Requests.Snapshot(), r => r.PacketName == "Ping");
+        Assert.True(Configuration.IntroVideoComplete);
+        Assert.True(Configuration.PushInitialized);
+    }
+
+    /// <summary>The start-up's milestone lines, in the order written, without their time stamps.</summary>
+    private List<string> Milestones()
+    {
+        string[] milestones =
+        [
+            "EntryPoint:Command> OK.", "EnterWithoutSceneLoading", "DATA COMPLETE.", "LOCALE COMPLETE.", "DataBuilder> END.",
+            "AccountAuthorize:Command> OK.", "Login:Command> OK.", "Exit START", "Enter START", "UserInitialize:Command> OK.",
+            "Enter END", "LobbySubScene> ENTER",
+        ];
+        return _game.Lines(string.Empty)
+            .Where(line => milestones.Any(line.Contains))
+            .Select(line => line[(line.IndexOf(' ', line.IndexOf(' ') + 1) + 1)..])
+            .ToList();
     }
 }
