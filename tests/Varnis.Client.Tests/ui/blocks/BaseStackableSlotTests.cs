@@ -84,6 +84,21 @@ public sealed class BaseStackableSlotTests : IDisposable
         Assert.Equal(value, Text(BaseStackableSlot.ValueText));
     }
 
+    [Theory]
+    [InlineData("TimeMinute", 5, "5m")]
+    [InlineData("TimeMinute", 120, "2H")]
+    [InlineData("TimeMinute", 2880, "2D")]
+    [InlineData("Percent", 25, "25%")]
+    [InlineData("ResourceAmount", 10_000, "10K")]
+    public void AnItemsValue_IsWrittenByItsDisplayFormat(string format, int value, string expected)
+    {
+        Import(_host.Tables.Stackable, Row<StackableData>(("Key", 1), ("IconPath", "stackable/x"), ("Value1", value), ("ValueDisplayFormat", format)));
+
+        _slot.Set(Stackable(1), 3);
+
+        Assert.Equal((expected, true), (Text(BaseStackableSlot.ValueText), ValueShown));
+    }
+
     [Fact]
     public void AnOwnedItem_ShowsFrameIconQuantity_AndKeepsItsTooltipTexts()
     {
