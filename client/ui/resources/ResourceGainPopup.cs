@@ -177,7 +177,7 @@ public sealed class ResourceGainPopup : MainUiBehaviour
         var rows = List.GetAllEntries<ResourceGainEntity>(ResourceList);
         foreach (var row in rows)
         {
-            row.SceneObject.SetActive(row.Item?.SubType == name);
+            row.SceneObject.SetActive(ItemTables.Stackable(row.StackableDataKey)?.SubType == name);
         }
 
         if (DataCaches is not { } caches)

@@ -42,13 +42,15 @@ public static class RewardTemplates
                     g.ChildAlignment = TextAnchor.MiddleCenter;
                     g.ChildForceExpandWidth = false;
                     g.ChildControlWidth = false;
+                    g.ChildForceExpandHeight = false;
+                    g.ChildControlHeight = false;
                 }))
             .ButtonRow(r => r.ActionButton("close_button", "sys_close_txt", "$str_ui_confirm", UiLook.PrimaryButton))));
         TemplateRegistry.Register(SlotItemPath, b => b
             .With<RewardSlotItem>()
             .Size(BlockTemplates.SlotSize, BlockTemplates.SlotSize)
             .Layout(BlockTemplates.SlotSize, BlockTemplates.SlotSize)
-            .Element(RewardSlotItem.Slot, s => BlockTemplates.StackableSlotBody(s.Stretch())));
+            .Element(RewardSlotItem.Slot, s => BlockTemplates.StackableSlotBody(s)));
         foreach (var type in new[] { typeof(RewardParticleIcon), typeof(RewardParticleSp), typeof(RewardParticleStackable), typeof(RewardParticleStar) })
         {
             TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Top + "/" + UiSystem.SnakeCase(type.Name), FlightBody);

@@ -131,7 +131,7 @@ public sealed class ResourceGainFlowTests : IAsyncLifetime
 
     private sealed class SignInAndLoad : Command
     {
-        protected override void OnStart() => Step(new Login { MemberId = Configuration.MemberId }, () => Step(new FirstGameData(), Ok));
+        protected override void OnStart() => Step(new Varnis.Packets.Login { MemberId = Configuration.MemberId }, () => Step(new FirstGameData(), Ok));
 
         private void Step<T>(T packet, Action next)
             where T : Packet => SendAndWait(packet, next, CancelWithFailMessage, _ => CancelWithFailMessage());
