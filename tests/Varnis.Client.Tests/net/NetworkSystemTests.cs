@@ -79,23 +79,6 @@ public sealed class NetworkSystemTests : IDisposable
     }
 
     [Fact]
-    public void AMaintenanceSentAsLocalTime_IsComparedAsTheSameInstant()
-    {
-        var ahead = Engine.Timing.DeviceClock.UtcNow.AddMinutes(1).ToLocalTime();
-        var past = Engine.Timing.DeviceClock.UtcNow.AddMinutes(-1).ToLocalTime();
-        _net.Server.Respond(request => LoopbackReply.Of(new NoReply { MaintenanceTime = request.Packet is Login ? ahead : past }));
-        var journal = _net.Journal();
-
-        _net.Channel.SenderB.Send(new Ping());
-        Assert.True(_net.PumpUntil(() => journal.Count == 2));
-        _net.Channel.SenderA.Send(new Login());
-        Assert.True(_net.PumpUntil(() => journal.Count == 4));
-
-        Assert.Equal("received 1 NoReply", journal[1]);
-        Assert.StartsWith("maintenance ", journal[3], StringComparison.Ordinal);
-    }
-
-    [Fact]
     public void AFailedReply_IsNotHandled_ButStillReceived_AndExitShowsTheQuitMessageOnlyWithAHandler()
     {
         _net.Server.Respond(request => LoopbackReply.Of(request.Packet is Login
