@@ -16,21 +16,7 @@ public sealed class SamplePlayerItemsTests : IAsyncLifetime
     public async Task InitializeAsync()
     {
         _harness = await Harness.StartAsync();
-        _harness.Client.Enter();
-        new SceneObject("DataManager").AddComponent<DataManager>();
-        // The English table as the download service leaves it.
-        var localePath = global::EngineHelper.PathHelper.GetLocalePath("en-US");
-        Directory.CreateDirectory(Path.GetDirectoryName(localePath)!);
-        File.Copy(Path.Combine(AppContext.BaseDirectory, "resources", "locale", "en-US.xml"), localePath, overwrite: true);
-        Configuration.LocaleName = "en-US";
-        var texts = new SceneObject("LocaleStringSystem").AddComponent<LocaleStringSystem>();
-        texts.Import();
-        Assert.True(_harness.RunUntil(() => texts.Loaded));
-        var loaded = false;
-        GameStateHelper.OnDataLoaded += () => loaded = true;
-        DataBuilder.StartNew(Log.Instance!);
-        Assert.True(_harness.RunUntil(() => loaded));
-        SignIn();
+        SamplePlayerSession.SignIn(_harness);
     }
 
     public async Task DisposeAsync() => await _harness.DisposeAsync();
@@ -77,24 +63,5 @@ public sealed class SamplePlayerItemsTests : IAsyncLifetime
         var daily = rewards[1].RewardResultManipulatorCenter.Values.ToList();
         Assert.Equal([("stackable/speedup/speedup_all_01", "5m Speed-up", 5), ("icon/point/wood", "NO_TITLE", 5000)], daily.Select(result => (result.IconPath, result.Title, result.DeltaCount)));
         Assert.Equal(ReceivingEffectType.ResourceWood, daily[1].ReceivingEffectType);
-    }
-
-    private void SignIn()
-    {
-        var client = _harness.Client.Enter();
-        var command = (SignInAndLoad)client.Commands.Play<SignInAndLoad>()!;
-        var ended = false;
-        command.OnOk += _ => ended = true;
-        Assert.True(_harness.RunUntil(() => ended));
-        client.Enter();
-        GameManager.Instance!.UpdateDataRecords();
-    }
-
-    private sealed class SignInAndLoad : Command
-    {
-        protected override void OnStart() => Step(new Login { MemberId = Configuration.MemberId }, () => Step(new FirstGameData(), Ok));
-
-        private void Step<T>(T packet, Action next)
-            where T : Packet => SendAndWait(packet, next, CancelWithFailMessage, _ => CancelWithFailMessage());
     }
 }

@@ -1,0 +1,45 @@
+using Engine.Objects;
+using Varnis.Client;
+using Varnis.Packets;
+
+namespace Varnis.Integration.Tests.Support;
+
+using Login = Varnis.Packets.Login;
+
+/// <summary>The first client with the built-in sample data and English texts, signed in as the stand-in server's sample player.</summary>
+internal static class SamplePlayerSession
+{
+    public static void SignIn(Harness harness)
+    {
+        harness.Client.Enter();
+        new SceneObject("DataManager").AddComponent<DataManager>();
+        // The English table as the download service leaves it.
+        var localePath = global::EngineHelper.PathHelper.GetLocalePath("en-US");
+        Directory.CreateDirectory(Path.GetDirectoryName(localePath)!);
+        File.Copy(Path.Combine(AppContext.BaseDirectory, "resources", "locale", "en-US.xml"), localePath, overwrite: true);
+        Configuration.LocaleName = "en-US";
+        var texts = new SceneObject("LocaleStringSystem").AddComponent<LocaleStringSystem>();
+        texts.Import();
+        Assert.True(harness.RunUntil(() => texts.Loaded));
+        var loaded = false;
+        GameStateHelper.OnDataLoaded += () => loaded = true;
+        DataBuilder.StartNew(Log.Instance!);
+        Assert.True(harness.RunUntil(() => loaded));
+
+        var client = harness.Client.Enter();
+        var command = (SignInAndLoad)client.Commands.Play<SignInAndLoad>()!;
+        var ended = false;
+        command.OnOk += _ => ended = true;
+        Assert.True(harness.RunUntil(() => ended));
+        client.Enter();
+        GameManager.Instance!.UpdateDataRecords();
+    }
+
+    private sealed class SignInAndLoad : Command
+    {
+        protected override void OnStart() => Step(new Login { MemberId = Configuration.MemberId }, () => Step(new FirstGameData(), Ok));
+
+        private void Step<T>(T packet, Action next)
+            where T : Packet => SendAndWait(packet, next, CancelWithFailMessage, _ => CancelWithFailMessage());
+    }
+}

@@ -1,0 +1,183 @@
+using System.Text;
+using Engine.UI.Controls;
+using Varnis.Client;
+using Varnis.Client.UI;
+using Varnis.Data;
+using Varnis.Integration.Tests.Support;
+using Varnis.Packets;
+using Varnis.Shared.DataRecords;
+
+namespace Varnis.Integration.Tests.UI.Inventory;
+
+/// <summary>The inventory's use button for the sample player, against the stand-in server.</summary>
+public sealed class ItemUseTests : IAsyncLifetime
+{
+    private const long Troops = 910001;
+    private const long VipPoints = 910002;
+    private const long Contribution = 910003;
+    private const long LordExp = 910004;
+    private const long ActionPoints = 910005;
+    private const long Banner = 910006;
+    private const long HeroExp = 910007;
+    private const long WarBuff = 920001;
+    private const long OtherWarBuff = 920002;
+
+    private Harness _harness = null!;
+    private UiSystem _registry = null!;
+
+    public async Task InitializeAsync()
+    {
+        _harness = await Harness.StartAsync();
+        SamplePlayerSession.SignIn(_harness);
+        AddTestItems();
+        _registry = UiRoot.Create();
+    }
+
+    public async Task DisposeAsync() => await _harness.DisposeAsync();
+
+    [Theory]
+    [InlineData(220001, 10, "RewardGain", 10)]
+    [InlineData(200101, 3, "ResourceGain", 3)]
+    [InlineData(Troops, 4, "TroopGain", 4)]
+    [InlineData(VipPoints, 2, "VipPointGain", 2)]
+    [InlineData(Contribution, 5, "AllianceContributionGain", 5)]
+    [InlineData(LordExp, 6, "LordExpGain", 6)]
+    [InlineData(ActionPoints, 7, "LordApGain", 7)]
+    public void Using_an_item_sends_its_request_with_the_chosen_quantity_and_tells_it_was_used(long key, int quantity, string packet, int sentQuantity)
+    {
+        var window = OpenAt(key);
+        window.SetSlideValue(InventoryPopup.UseQuantityArea, quantity);
+
+        window.Click(InventoryPopup.UseButton);
+        var request = WaitForRequest(packet);
+
+        var item = My.User!.StackableCenter.FindByDataKey(key)!;
+        Assert.Equal((item.Record.InstanceId, sentQuantity), Sent(request));
+        Assert.True(_registry.IsVisible<NoticeMessage>());
+        Assert.Equal($"Used {item.Title} x{quantity}.", UiParameterContainer.LocaleStringKey);
+        if (key == ActionPoints)
+        {
+            Assert.Equal("+20", UiParameterContainer.Message);
+        }
+    }
+
+    [Fact]
+    public void An_item_with_no_request_here_sends_nothing_and_tells_nothing()
+    {
+        var window = OpenAt(HeroExp);
+
+        window.Click(InventoryPopup.UseButton);
+        _harness.StepAll();
+        _harness.StepAll();
+
+        Assert.DoesNotContain(_harness.Server.Requests.Snapshot(), r => r.PacketName.EndsWith("Gain", StringComparison.Ordinal));
+        Assert.False(_registry.IsVisible<NoticeMessage>());
+    }
+
+    [Theory]
+    [InlineData(false, false, 0)]
+    [InlineData(true, false, 0)]
+    [InlineData(true, true, 1)]
+    public void A_buff_item_asks_before_replacing_a_running_buff_of_its_timer_group(bool running, bool confirm, int expectedQuantity)
+    {
+        if (running)
+        {
+            RunBuff(OtherWarBuff);
+        }
+
+        var window = OpenAt(Banner);
+        window.Click(InventoryPopup.UseButton);
+        _harness.StepAll();
+        Assert.Equal(running, _registry.IsVisible<OkCancelMessage>());
+        if (running)
+        {
+            if (confirm)
+            {
+                _registry.Ok<OkCancelMessage>();
+            }
+            else
+            {
+                _registry.Close<OkCancelMessage>();
+            }
+
+            _harness.StepAll();
+        }
+
+        var sent = !running || confirm;
+        if (sent)
+        {
+            var request = (LordBuffStackableUse)WaitForRequest(nameof(LordBuffStackableUse));
+            Assert.Equal((My.Lord!.Record.InstanceId, My.User!.StackableCenter.FindByDataKey(Banner)!.Record.InstanceId, expectedQuantity == 0 ? 1 : expectedQuantity), (request.LordInstanceId, request.StackableInstanceId, request.UseQuantity));
+        }
+        else
+        {
+            _harness.StepAll();
+            Assert.DoesNotContain(_harness.Server.Requests.Snapshot(), r => r.PacketName == nameof(LordBuffStackableUse));
+        }
+
+        // A single-use buff item tells nothing of its use.
+        Assert.False(_registry.IsVisible<NoticeMessage>());
+    }
+
+    private InventoryPopup OpenAt(long key)
+    {
+        _harness.Client.Enter();
+        var window = _registry.Open<InventoryPopup>()!;
+        Assert.True(_harness.RunUntil(() => window.AllItems.Any(r => r.SortKey == key)));
+        window.AllItems.Single(r => r.SortKey == key).Select = true;
+        _harness.StepAll();
+        return window;
+    }
+
+    private Packet WaitForRequest(string packet)
+    {
+        Assert.True(_harness.RunUntil(() => _harness.Server.Requests.Snapshot().Any(r => r.PacketName == packet)));
+        return _harness.Server.Requests.Snapshot().Last(r => r.PacketName == packet).Packet!;
+    }
+
+    private static (long Item, int Quantity) Sent(Packet packet) => packet switch
+    {
+        RewardGain p => (p.StackableInstanceId, p.UseStackableQuantity),
+        ResourceGain p => (p.StackableInstanceId, p.UseStackableQuantity),
+        TroopGain p => (p.StackableInstanceId, p.UseStackableQuantity),
+        VipPointGain p => (p.StackableInstanceId, p.UseStackableQuantity),
+        AllianceContributionGain p => (p.StackableInstanceId, p.UseStackableQuantity),
+        LordExpGain { StackableUsingDatas: [var one] } => (one.StackableInstanceId, one.UseStackableQuantity),
+        LordApGain { StackableUsingDatas: [var one] } => (one.StackableInstanceId, one.UseStackableQuantity),
+        _ => throw new InvalidOperationException(packet.GetType().Name),
+    };
+
+    /// <summary>Items of kinds the sample has none of, 20 boxes, and a buff table with one timer group.</summary>
+    private void AddTestItems()
+    {
+        _harness.Client.Enter();
+        var tables = DataManager.Instance!.DataCaches;
+        var shipped = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "resources", "BaseData", "StackableList.xml"));
+        var extra = Item(Troops, "GiveTroops", "Battle") + Item(VipPoints, "Vip", "Special", value: 100) + Item(Contribution, "AllianceContribution", "Special")
+            + Item(LordExp, "GainExp", "Special", subType: "Lord") + Item(ActionPoints, "GainAp", "Special", value: 20)
+            + Item(Banner, "Buff", "Battle", value: (int)WarBuff, singleUse: true) + Item(HeroExp, "GainExp", "Special", subType: "Hero");
+        tables.Stackable.Import(Encoding.UTF8.GetBytes(shipped.Replace("</ArrayOfStackableData>", extra + "</ArrayOfStackableData>", StringComparison.Ordinal)));
+        tables.Buff.Import(Encoding.UTF8.GetBytes("<ArrayOfBuffData>" + Buff(WarBuff) + Buff(OtherWarBuff) + "</ArrayOfBuffData>"));
+        var managers = GameManager.Instance!.Managers;
+        var me = My.UserInstanceId;
+        var box = My.User!.StackableCenter.FindByDataKey(220001)!.Record;
+        managers.StackableManager.Upsert([new StackableDataRecord { InstanceId = box.InstanceId, Key = box.Key, Quantity = 20, UserInstanceId = me }]);
+        long id = 880000;
+        managers.StackableManager.Upsert([.. new[] { Troops, VipPoints, Contribution, LordExp, ActionPoints, Banner, HeroExp }
+            .Select(key => new StackableDataRecord { InstanceId = id++, Key = key, Quantity = 9, UserInstanceId = me })]);
+        managers.StackableManager.Shout();
+    }
+
+    private void RunBuff(long key)
+    {
+        _harness.Client.Enter();
+        var now = _harness.Client.Host.DeviceTime.GetUtcNow().UtcDateTime;
+        GameManager.Instance!.Managers.BuffManager.Upsert([new BuffDataRecord { InstanceId = 66001, DataKey = key, AttachTargetInstanceId = My.Lord!.Record.InstanceId, BeginTime = now, EndTime = now.AddHours(1) }]);
+    }
+
+    private static string Item(long key, string type, string category, int value = 1, string subType = "", bool singleUse = false) =>
+        $"<StackableData><Key>{key}</Key><Type>{type}</Type><Category>{category}</Category><SubType>{subType}</SubType><Value1>{value}</Value1>"
+        + $"<InventoryUsable>true</InventoryUsable><SingleUse>{(singleUse ? "true" : "false")}</SingleUse><PageCode>Inventory</PageCode></StackableData>";
+
+    private static string Buff(long key) => $"<BuffData><Key>{key}</Key><AttachTarget>Lord</AttachTarget><TimerGroupId>7</TimerGroupId></BuffData>";
+}
