@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Animation;
+using Engine.Graphics;
 using Engine.Hosting;
 using Engine.Objects;
 using Engine.World;
@@ -48,8 +49,8 @@ public sealed class AnimatorPlaceholderTests : IDisposable
         _host.StepFrames(2);
         var attacking = model.Figure.GetComponent<ShapeRenderer>()!.Color;
 
-        Assert.Equal(AnimatorPlaceholder.ColorOf("move"), moving);
-        Assert.Equal(AnimatorPlaceholder.ColorOf("attack_1"), attacking);
+        Assert.Equal(new Color(0.75f, 0.45f, 0.9f), moving);
+        Assert.Equal(new Color(0.3f, 0.85f, 0.85f), attacking);
         Assert.NotEqual(moving, attacking);
     }
 
