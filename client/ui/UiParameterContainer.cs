@@ -133,6 +133,9 @@ public static class UiParameterContainer
 
     public static Reward? Reward { get => Slot.Current.Reward; set => Slot.Current.Reward = value; }
 
+    /// <summary>The rewards a finished activity gave, in the order the reward list shows them.</summary>
+    public static IReadOnlyList<RewardManipulator>? ActivityReward { get => Slot.Current.ActivityReward; set => Slot.Current.ActivityReward = value; }
+
     public static AllianceMember? SelectedAllianceMember { get => Slot.Current.SelectedAllianceMember; set => Slot.Current.SelectedAllianceMember = value; }
 
     public static Festival? SelectedFestival { get => Slot.Current.SelectedFestival; set => Slot.Current.SelectedFestival = value; }
@@ -396,6 +399,8 @@ public static class UiParameterContainer
         public Dictionary<ResourceType, int> NeedResources { get; } = [];
 
         public Stack<UiBehaviour> PreviousUI { get; } = new();
+
+        public IReadOnlyList<RewardManipulator>? ActivityReward { get; set; }
 
         public Alliance? Alliance { get; set; }
 

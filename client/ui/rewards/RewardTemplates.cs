@@ -18,7 +18,9 @@ public static class RewardTemplates
     public const float EndSeconds = 0.2f;
 
     public static readonly string CommonPopup2Path = UiSystem.RootPath + "/" + UiLayers.Popup + "/reward_common_popup2";
+    public static readonly string CommonPopupPath = UiSystem.RootPath + "/" + UiLayers.Popup + "/reward_common_popup";
     public static readonly string SlotItemPath = RowLists.SubFolder + "reward_slot_item";
+    public static readonly string EntityPath = RowLists.SubFolder + "reward_entity";
 
     private static readonly Vector2 PopupSize = new(720f, 380f);
 
@@ -33,7 +35,29 @@ public static class RewardTemplates
 
     public static void Register()
     {
-        TemplateRegistry.Register(CommonPopup2Path, b => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", PopupSize, p => p
+        TemplateRegistry.Register(CommonPopupPath, Popup);
+        TemplateRegistry.Register(CommonPopup2Path, Popup);
+        TemplateRegistry.Register(EntityPath, b => b
+            .With<RewardEntity>()
+            .Size(BlockTemplates.SlotSize, BlockTemplates.SlotSize + 28f)
+            .Layout(BlockTemplates.SlotSize, BlockTemplates.SlotSize + 28f)
+            .Image(RewardEntity.IconBorder, build: f => f.Anchor(new Vector2(0.5f, 1f)).Pivot(new Vector2(0.5f, 1f)).Size(BlockTemplates.SlotSize, BlockTemplates.SlotSize)
+                .PlaceholderImage(RewardEntity.Icon, string.Empty, i => i.Stretch(10f).With<Image>(img => img.RaycastTarget = false), textSize: 8f)
+                .Button(RewardEntity.Button, string.Empty, button => button.Stretch(), UiLook.Style with { Control = UiLook.Backdrop with { A = 0f } }), color: UiLook.Edge)
+            .Label(RewardEntity.QuantityText, string.Empty, t => t.Anchors(Vector2.Zero, new Vector2(1f, 0f)).Pivot(new Vector2(0.5f, 0f)).Offsets(Vector2.Zero, new Vector2(0f, 26f))
+                .With<TextLabel>(l => l.FontSize = UiLook.SmallSize), UiLook.Style, TextAnchor.MiddleCenter));
+        TemplateRegistry.Register(SlotItemPath, b => b
+            .With<RewardSlotItem>()
+            .Size(BlockTemplates.SlotSize, BlockTemplates.SlotSize)
+            .Layout(BlockTemplates.SlotSize, BlockTemplates.SlotSize)
+            .Element(RewardSlotItem.Slot, s => BlockTemplates.StackableSlotBody(s)));
+        foreach (var type in new[] { typeof(RewardParticleIcon), typeof(RewardParticleSp), typeof(RewardParticleStackable), typeof(RewardParticleStar) })
+        {
+            TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Top + "/" + UiSystem.SnakeCase(type.Name), FlightBody);
+        }
+    }
+
+    private static void Popup(ObjectBuilder b) => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", PopupSize, p => p
             .HeaderBand("sys_title_txt", "$str_ui_reward_title")
             .Row(RewardCommonPopup2.RewardList, r => r
                 .Stretch().Offsets(new Vector2(UiLook.Padding, UiLook.ButtonHeight + (UiLook.Padding * 2f)), new Vector2(-UiLook.Padding, -UiLook.HeaderHeight - UiLook.Gap))
@@ -45,17 +69,7 @@ public static class RewardTemplates
                     g.ChildForceExpandHeight = false;
                     g.ChildControlHeight = false;
                 }))
-            .ButtonRow(r => r.ActionButton("close_button", "sys_close_txt", "$str_ui_confirm", UiLook.PrimaryButton))));
-        TemplateRegistry.Register(SlotItemPath, b => b
-            .With<RewardSlotItem>()
-            .Size(BlockTemplates.SlotSize, BlockTemplates.SlotSize)
-            .Layout(BlockTemplates.SlotSize, BlockTemplates.SlotSize)
-            .Element(RewardSlotItem.Slot, s => BlockTemplates.StackableSlotBody(s)));
-        foreach (var type in new[] { typeof(RewardParticleIcon), typeof(RewardParticleSp), typeof(RewardParticleStackable), typeof(RewardParticleStar) })
-        {
-            TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Top + "/" + UiSystem.SnakeCase(type.Name), FlightBody);
-        }
-    }
+            .ButtonRow(r => r.ActionButton("close_button", "sys_close_txt", "$str_ui_confirm", UiLook.PrimaryButton)));
 
     private static void FlightBody(ObjectBuilder b) => b
         .Size(0f, 0f)
