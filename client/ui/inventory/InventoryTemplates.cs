@@ -15,7 +15,7 @@ public static class InventoryTemplates
     public static readonly string WindowPath = UiSystem.RootPath + "/" + UiLayers.Popup + "/inventory_popup";
     public static readonly string RowPath = RowLists.SubFolder + "stackable_slot_item";
 
-    private static readonly Vector2 WindowSize = new(1180f, 660f);
+    private static readonly Vector2 WindowSize = new(1040f, 620f);
     private static readonly float TabsTop = -(UiLook.HeaderHeight + UiLook.Gap / 2f);
     private static readonly float BodyTop = TabsTop - 48f - UiLook.Gap;
 
@@ -29,20 +29,20 @@ public static class InventoryTemplates
             .ScrollView("sys_items_scroll", build: s =>
             {
                 s.Anchors(Vector2.Zero, new Vector2(0f, 1f)).Pivot(new Vector2(0f, 0.5f))
-                    .Offsets(new Vector2(UiLook.Gap, UiLook.Gap * 2f + UiLook.ButtonHeight), new Vector2(560f, BodyTop));
+                    .Offsets(new Vector2(UiLook.Gap, UiLook.Gap * 2f + UiLook.ButtonHeight), new Vector2(500f, BodyTop));
                 var list = s.Object.Find("Viewport/Content")!;
                 list.Name = InventoryPopup.ItemList;
                 list.AddComponent<ToggleGroup>();
             }, style: UiLook.Style with { Panel = UiLook.Header }, spacing: 6f)
             .Label(InventoryPopup.NoMatchingCategory, "$str_ui_inventory_no_item", t => t
-                .Anchor(new Vector2(0f, 0.5f)).Pivot(new Vector2(0f, 0.5f)).Size(544f, 60f).Position(UiLook.Gap, 0f).Inactive(),
+                .Anchor(new Vector2(0f, 0.5f)).Pivot(new Vector2(0f, 0.5f)).Size(484f, 60f).Position(UiLook.Gap, 0f).Inactive(),
                 UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleCenter)
             .Element(InventoryPopup.ItemInfo, Details)
             .Element(InventoryPopup.SynthesizeInfo, i => i.Inactive())
             .Element(InventoryPopup.ExchangeInfo, i => i.Inactive())
             .Element(InventoryPopup.QuestGuide, g => g.Inactive())
             .Row("sys_bottom_buttons", r => r
-                .Anchor(Vector2.Zero).Pivot(Vector2.Zero).Size(544f, UiLook.ButtonHeight).Position(UiLook.Gap, UiLook.Gap)
+                .Anchor(Vector2.Zero).Pivot(Vector2.Zero).Size(484f, UiLook.ButtonHeight).Position(UiLook.Gap, UiLook.Gap)
                 .ActionButton(InventoryPopup.ShopButton, "sys_shop_txt", "$str_ui_shop", UiLook.SecondaryButton, 200f)
                 .ActionButton(InventoryPopup.MaterialsButton, "sys_materials_txt", "$str_ui_inventory_materials", UiLook.SecondaryButton, 200f), spacing: UiLook.Gap)));
         TemplateRegistry.Register(RowPath, Row);
@@ -58,7 +58,7 @@ public static class InventoryTemplates
             var title = "$str_ui_inventory_tab_" + tab.Toggle["sys_".Length..^"_tab".Length];
             tabs.Toggle(tab.Toggle, title, t =>
             {
-                t.Layout(preferredWidth: 136f, preferredHeight: 48f);
+                t.Layout(preferredWidth: 120f, preferredHeight: 48f);
                 if (tab.HasImages)
                 {
                     t.Image(tab.OnImage, build: i => i.Anchors(Vector2.Zero, new Vector2(1f, 0f)).Pivot(new Vector2(0.5f, 0f)).Offsets(Vector2.Zero, new Vector2(0f, 4f)).With<Image>(x => x.RaycastTarget = false).Inactive(), color: UiLook.Primary)
@@ -75,7 +75,7 @@ public static class InventoryTemplates
 
     private static void Details(ObjectBuilder info) => info
         .Anchors(new Vector2(0f, 0f), Vector2.One)
-        .Offsets(new Vector2(580f, UiLook.Gap), new Vector2(-UiLook.Gap, BodyTop))
+        .Offsets(new Vector2(516f, UiLook.Gap), new Vector2(-UiLook.Gap, BodyTop))
         .With<Image>(i => i.Color = UiLook.Header)
         .Image(InventoryPopup.RarityImage, build: f => f.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(128f, 128f).Position(UiLook.Gap, -UiLook.Gap)
             .PlaceholderImage(InventoryPopup.ItemImage, string.Empty, i => i.Stretch(8f), textSize: 10f), color: UiLook.Edge)
@@ -99,7 +99,7 @@ public static class InventoryTemplates
     /// <summary>A row: the item's slot, its name, a cover with the level needed, and a toggle over the whole row that selects it.</summary>
     private static void Row(ObjectBuilder b) => b
         .With<StackableSlotItem>()
-        .Size(520f, RowHeight)
+        .Size(460f, RowHeight)
         .Layout(preferredHeight: RowHeight)
         .With<Image>(i => i.Color = UiLook.Panel)
         .Toggle(StackableSlotItem.SelectToggle, string.Empty, t => t.Stretch(), UiLook.Style with { Control = UiLook.Header }, boxSize: 0f)

@@ -1,0 +1,46 @@
+using System.Collections;
+using Engine.Objects;
+using Engine.Scheduling;
+using Engine.UI;
+using Varnis.Client;
+using Varnis.Client.UI;
+using Varnis.StandInServer;
+
+namespace Varnis.App.Catalogue;
+
+/// <summary>
+/// A catalogue scene of the client over the built-in sample data: texts, data and a window registry, and once the data
+/// is built the stand-in server's sample player as the local player; then <c>play</c> runs as a routine.
+/// </summary>
+public static class SamplePlayerScene
+{
+    public static SceneObject Create(RectTransform area, string name, Func<UiSystem, IEnumerator> play)
+    {
+        var root = UiFactory.CreateStretched(name, area.SceneObject).SceneObject;
+        var log = Log.Instance ?? new SceneObject(nameof(Log), root).AddComponent<Log>();
+        TextsCatalogue.MirrorDownloadableTable(Configuration.LocaleName);
+        var texts = LocaleStringSystem.Instance ?? new SceneObject(nameof(LocaleStringSystem), root).AddComponent<LocaleStringSystem>();
+        _ = GameManager.Instance ?? new SceneObject(nameof(GameManager), root).AddComponent<GameManager>();
+        _ = DataManager.Instance ?? new SceneObject(nameof(DataManager), root).AddComponent<DataManager>();
+        var registry = UiRoot.CreateIn(root);
+        var loaded = false;
+        DataBuilder.OnFinish += () => loaded = true;
+        DataBuilder.StartNew(log);
+        registry.StartRoutine(Run(registry, () => loaded || texts is { Loaded: true } && DataManager.Instance is { Loaded: true }, play));
+        return root;
+    }
+
+    private static IEnumerator Run(UiSystem registry, Func<bool> ready, Func<UiSystem, IEnumerator> play)
+    {
+        yield return new WaitUntil(ready);
+        var player = new SamplePlayerBuilder().Build();
+        var managers = GameManager.Instance!.Managers;
+        managers.UserManager.Upsert([player.User()]);
+        managers.CastleManager.Upsert([player.Castle()]);
+        managers.PointManager.Upsert(player.Points());
+        managers.StackableManager.Upsert(player.Items());
+        My.SetComplete(SamplePlayer.UserInstanceId);
+        GameManager.Instance.UpdateDataRecords();
+        yield return play(registry);
+    }
+}
