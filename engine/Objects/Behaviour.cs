@@ -122,7 +122,11 @@ public abstract class Behaviour : Component
 
         add(handler);
         var subscription = new Subscription(() => remove(handler));
-        (_subscriptions ??= []).Add(subscription);
+
+        // Those disposed early (renewed on each restart) would otherwise pile up until the next disable.
+        _subscriptions ??= [];
+        _subscriptions.RemoveAll(static ended => !ended.IsActive);
+        _subscriptions.Add(subscription);
         return subscription;
     }
 
