@@ -45,6 +45,7 @@ public static class BlockTemplates
         TemplateRegistry.Register(Path<BaseCoordinateLink>(), CoordinateLink);
         TemplateRegistry.Register(Path<BaseQuantitySlider>(), QuantitySlider);
         TemplateRegistry.Register(Path<ForgeGearStateChange>(), StatChangeLine);
+        TemplateRegistry.Register(Path<BaseCard>(), Card);
     }
 
     /// <summary>A square slot: frame, icon, value band at the top and the quantity at the bottom right; a tap asks for the tooltip.</summary>
@@ -199,6 +200,18 @@ public static class BlockTemplates
         .Button("sys_plus_button", "+", p => p.Anchor(new Vector2(0f, 0.5f)).Pivot(new Vector2(0f, 0.5f)).Size(48f, 48f).Position(332f, 0f), UiLook.SecondaryButton)
         .InputField("sys_quantity_input", "0", f => f.Anchor(new Vector2(0f, 0.5f)).Pivot(new Vector2(0f, 0.5f)).Size(110f, 48f).Position(392f, 0f), UiLook.Style)
         .Label("sys_max_quantity_txt", string.Empty, t => t.Anchor(new Vector2(0f, 0.5f)).Pivot(new Vector2(0f, 0.5f)).Size(70f, 48f).Position(506f, 0f), UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleLeft);
+
+    /// <summary>A title card: picture, name and description on the front, a plain pattern on the back.</summary>
+    private static void Card(ObjectBuilder b) => b
+        .Size(120f, 112f).Layout(120f, 112f).With<BaseCard>()
+        .Image(BaseCard.Front, build: f => f.Stretch().With<Image>(Passive)
+            .Image(BaseCard.Illustration, build: i => i.Anchors(TopLeft, TopRight).Pivot(new Vector2(0.5f, 1f)).Offsets(new Vector2(6f, -56f), new Vector2(-6f, -6f)).With<Image>(Passive), color: UiLook.Placeholder)
+            .Label(BaseCard.NameText, string.Empty, t => t.Anchors(BottomLeft, BottomRight).Pivot(new Vector2(0.5f, 0f)).Offsets(new Vector2(4f, 26f), new Vector2(-4f, 52f))
+                .With<TextLabel>(l => l.FontSize = UiLook.SmallSize - 4f), UiLook.Style with { Text = UiLook.Primary }, TextAnchor.MiddleCenter)
+            .Label(BaseCard.DescriptionText, string.Empty, t => t.Anchors(BottomLeft, BottomRight).Pivot(new Vector2(0.5f, 0f)).Offsets(new Vector2(4f, 2f), new Vector2(-4f, 26f))
+                .With<TextLabel>(l => l.FontSize = UiLook.SmallSize - 8f), UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleCenter), color: UiLook.Header)
+        .Image(BaseCard.Back, build: k => k.Stretch().With<Image>(Passive)
+            .Image("sys_back_pattern", build: p => p.Stretch(14f).With<Image>(Passive), color: UiLook.Edge with { A = 0.35f }), color: UiLook.Secondary);
 
     /// <summary>One line of a gear's changed abilities; its clip fades it in, holds it and ends it.</summary>
     private static void StatChangeLine(ObjectBuilder b) => b

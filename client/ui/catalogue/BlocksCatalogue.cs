@@ -84,9 +84,11 @@ public static class BlocksCatalogue
                 r.Template(BlockTemplates.Path<BaseStackableSlot>(), s => s.Object.Name = "slot_" + i);
             }
         });
-        Section(b, "Lord gear (owned +3, not owned), a coordinate link, the quantity slider", 112f, r => r
+        Section(b, "Lord gear (owned +3, not owned), title cards (front and back), a coordinate link, the quantity slider", 112f, r => r
             .Template(BlockTemplates.Path<BaseLordGearSlot>(), s => s.Object.Name = "gear_owned")
             .Template(BlockTemplates.Path<BaseLordGearSlot>(), s => s.Object.Name = "gear_missing")
+            .Template(BlockTemplates.Path<BaseCard>(), s => s.Object.Name = "card_front")
+            .Template(BlockTemplates.Path<BaseCard>(), s => s.Object.Name = "card_back")
             .Template(BlockTemplates.Path<BaseCoordinateLink>())
             .Template(BlockTemplates.Path<BaseQuantitySlider>()));
         Section(b, "Numbers in full and cut down, a counter, a count-up, a cool-down, a three-look button", 60f, r => r
@@ -163,6 +165,13 @@ public static class BlocksCatalogue
         var crown = new LordGear(new LordGearDataRecord { InstanceId = 5, Key = 600101, EnhancedLevel = 3 }, null);
         Block<BaseLordGearSlot>("gear_owned").Set(crown);
         Block<BaseLordGearSlot>("gear_missing").Set(new LordGear(new LordGearDataRecord { Key = 600101 }, null));
+        // A data folder downloaded by an older build may lack the sample title; the cards then stay blank.
+        if (tables.UserTitle.Find(800001) is { } title)
+        {
+            Block<BaseCard>("card_front").SetData(title, mustFront: true);
+            Block<BaseCard>("card_back").SetData(title, mustFront: false);
+        }
+
         Block<BaseCoordinateLink>().Set(new Hex(120, 455));
         var slider = Block<BaseQuantitySlider>();
         slider.SetMinMax(1, 999);
