@@ -162,4 +162,10 @@ public static partial class Configuration
     }
 
     private static string NameChangedKey => string.Create(CultureInfo.InvariantCulture, $"{My.UserInstanceId}_{nameof(NameChanged)}");
+
+    /// <summary>The game's page on a social network, opened from the settings menu; none until a build sets it.</summary>
+    public static string CommunityAddress { get => Text(nameof(CommunityAddress), string.Empty); set => SetText(nameof(CommunityAddress), value); }
+
+    /// <summary>The invitation to the players' chat server, opened from the settings menu; none until a build sets it.</summary>
+    public static string ChatServerInviteAddress { get => Text(nameof(ChatServerInviteAddress), string.Empty); set => SetText(nameof(ChatServerInviteAddress), value); }
 }

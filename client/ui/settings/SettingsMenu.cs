@@ -10,7 +10,12 @@ public sealed class SettingsMenu : MainUiBehaviour
     public const string PushButton = "sys_push_alam_btn";
     public const string AccountButton = "sys_account_btn";
     public const string LanguageButton = "sys_language_btn";
+    public const string GuideButton = "sys_guide_btn";
+    public const string TermsButton = "sys_terms_btn";
     public const string HelpButton = "sys_help_btn";
+    public const string CommunityButton = "sys_community_btn";
+    public const string ChatServerButton = "sys_discord_btn";
+    public const string GuideSetting = "GuideURL";
     public const string RestartButton = "sys_restart_btn";
     public const string VersionText = "sys_apk_version_text";
     public const string ServerText = "sys_server_text";
@@ -19,7 +24,16 @@ public sealed class SettingsMenu : MainUiBehaviour
     protected override void OnInitialize()
     {
         AddButtonClickHandler(GameOptionsButton, () => SettingsNavigation.Forward<GameSettingsOptions>(this));
+        AddButtonClickHandler(PushButton, () => SettingsNavigation.Forward<PushSettingsOptions>(this));
         AddButtonClickHandler(LanguageButton, () => SettingsNavigation.Forward<SettingsLanguageSelect>(this));
+        AddButtonClickHandler(GuideButton, () => WebAddress.TryOpen(DataManager.Instance?.SettingsDataCaches.BaseLordSettings.Find(GuideSetting)?.StrValue, Application.OpenUrl));
+        AddButtonClickHandler(TermsButton, () =>
+        {
+            WebAddress.TryOpen(LaunchState.Information?.TermsAddress, Application.OpenUrl);
+            WebAddress.TryOpen(LaunchState.Information?.PrivacyAddress, Application.OpenUrl);
+        });
+        AddButtonClickHandler(CommunityButton, () => WebAddress.TryOpen(Configuration.CommunityAddress, Application.OpenUrl));
+        AddButtonClickHandler(ChatServerButton, () => WebAddress.TryOpen(Configuration.ChatServerInviteAddress, Application.OpenUrl));
         AddButtonClickHandler(HelpButton, () => PlatformServices.GamePlatform.OpenCustomerService(null));
         AddButtonClickHandler(RestartButton, AskRestart);
         OnActivated += () =>

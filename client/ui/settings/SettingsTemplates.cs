@@ -20,7 +20,7 @@ public static class SettingsTemplates
     public static readonly string SwitchEntryPath = RowLists.SubFolder + "setting_contents_switch_entry";
     public static readonly string ToggleEntryPath = RowLists.SubFolder + "setting_toggle_entry";
 
-    private static readonly Vector2 MenuSize = new(760f, 560f);
+    private static readonly Vector2 MenuSize = new(1000f, 560f);
     private static readonly Vector2 OptionsSize = new(960f, 620f);
 
     public static void Register()
@@ -32,7 +32,11 @@ public static class SettingsTemplates
                 .ActionButton(SettingsMenu.PushButton, "sys_push_alam_txt", "$str_ui_option_push_title", UiLook.SecondaryButton, UiLook.ButtonWidth + 80f)
                 .ActionButton(SettingsMenu.AccountButton, "sys_account_txt", "$str_ui_account", UiLook.SecondaryButton, UiLook.ButtonWidth + 80f)
                 .ActionButton(SettingsMenu.LanguageButton, "sys_language_txt", "$str_ui_language", UiLook.SecondaryButton, UiLook.ButtonWidth + 80f)
+                .ActionButton(SettingsMenu.GuideButton, "sys_guide_txt", "$str_ui_guide", UiLook.SecondaryButton, UiLook.ButtonWidth + 80f)
+                .ActionButton(SettingsMenu.TermsButton, "sys_terms_txt", "$str_ui_terms", UiLook.SecondaryButton, UiLook.ButtonWidth + 80f)
                 .ActionButton(SettingsMenu.HelpButton, "sys_help_txt", "$str_ui_help", UiLook.SecondaryButton, UiLook.ButtonWidth + 80f)
+                .ActionButton(SettingsMenu.CommunityButton, "sys_community_txt", "$str_ui_community", UiLook.SecondaryButton, UiLook.ButtonWidth + 80f)
+                .ActionButton(SettingsMenu.ChatServerButton, "sys_discord_txt", "$str_ui_chat_server", UiLook.SecondaryButton, UiLook.ButtonWidth + 80f)
                 .ActionButton(SettingsMenu.RestartButton, "sys_restart_txt", "$str_ui_restart_button", UiLook.PrimaryButton, UiLook.ButtonWidth + 80f),
                 spacing: new Vector2(UiLook.Gap, UiLook.Gap))
             .Label(SettingsMenu.VersionText, string.Empty, t => t.Anchor(new Vector2(0f, 0f)).Pivot(Vector2.Zero).Size(340f, 32f).Position(UiLook.Padding, UiLook.Padding)

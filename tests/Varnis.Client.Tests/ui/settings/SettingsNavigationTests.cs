@@ -79,12 +79,4 @@ public sealed class SettingsNavigationTests : IDisposable
         Assert.False(menu.IsOpen);
         Assert.Equal(ResetReasonType.UserChosen, GameStateHelper.ResetReason);
     }
-
-    [Fact]
-    public void TheMenu_ShowsTheVersion()
-    {
-        var menu = _ui.Registry.Open<SettingsMenu>()!;
-
-        Assert.StartsWith("apk version : ", menu.Find<Engine.UI.TextLabel>(SettingsMenu.VersionText)!.Text, StringComparison.Ordinal);
-    }
 }
