@@ -18,6 +18,7 @@ public static class UiTemplates
         RewardTemplates.Register();
         TitleTemplates.Register();
         InventoryTemplates.Register();
+        RandomBoxTemplates.Register();
         SettingsTemplates.Register();
     }
 }

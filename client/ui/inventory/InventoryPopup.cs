@@ -69,6 +69,7 @@ public sealed partial class InventoryPopup : MainUiBehaviour
         Listener.RewardListening = true;
         AddButtonClickHandler(UseButton, OnUseButtonClick);
         AddSliderValueChangeHandler(UseQuantityArea, OnSliderValueChanged);
+        AddButtonClickHandler(RandomBoxButton, OnRandomBoxButtonClick);
         AddButtonClickHandler(MaterialsButton, () => UiSystem.Instance?.ShowContentNotReadyMessage());
         AddClosingButtonClickHandler(ShopButton, () => UiSystem.Instance?.ShowContentNotReadyMessage());
         foreach (var tab in InventoryTab.All)
@@ -235,6 +236,17 @@ public sealed partial class InventoryPopup : MainUiBehaviour
         {
             SetSlideValue(UseQuantityArea, cap);
         }
+    }
+
+    private void OnRandomBoxButtonClick()
+    {
+        if (ActiveStackableSlotItem?.Stackable is not { } box)
+        {
+            return;
+        }
+
+        UiParameterContainer.Item = box;
+        OpenDialog<RandomBoxProductList>(null);
     }
 
     private void OnTabClick(bool isOn, InventoryTab tab)

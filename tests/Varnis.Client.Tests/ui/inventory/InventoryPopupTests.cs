@@ -180,6 +180,26 @@ public sealed class InventoryPopupTests : IDisposable
         Assert.DoesNotContain(again.AllItems, first.Contains);
     }
 
+    [Fact]
+    public void The_box_button_lists_what_the_selected_box_can_contain()
+    {
+        Import(_host.Tables.RewardModule, Row<RewardModuleData>(("Key", 1), ("SetId", 0), ("RewardRandomSetId", 10)));
+        Import(_host.Tables.RewardRandom,
+            Row<RewardRandomData>(("Key", 1), ("SetId", 10), ("Type", "Stackable"), ("RewardId", Banner), ("Ratio", 1), ("Quantity", 2)),
+            Row<RewardRandomData>(("Key", 2), ("SetId", 10), ("Type", "Stackable"), ("RewardId", Food), ("Ratio", 3), ("Quantity", 4)));
+        var window = Open((Chest, 5));
+
+        window.Click(InventoryPopup.RandomBoxButton);
+        _host.Step();
+
+        var list = _host.Registry.All.OfType<RandomBoxProductList>().Single(w => w.IsOpen);
+        var rows = list.List.GetAllEntries<RandomBoxProduct>(RandomBoxProductList.ProductList).Where(static r => r.IsActiveAndEnabled).ToList();
+        Assert.Equal(
+            [("Banner", "x 2"), (string.Empty, "x 4")],
+            rows.Select(r => (r.Find<Engine.UI.TextLabel>(RandomBoxProduct.NameText)!.Text, r.Find<Engine.UI.TextLabel>(RandomBoxProduct.CountText)!.Text)));
+        Assert.Equal("Chest", list.Find<Engine.UI.TextLabel>(RandomBoxProductList.TitleText)!.Text);
+    }
+
     [Theory]
     [InlineData(100, 0f, 5f, 0f)]
     [InlineData(100, 150f, 5f, 2f)]
