@@ -23,6 +23,7 @@ public static class StartUp
         Service<Behaviours.Pinger>();
         Service<AudioSystem>();
         UiRoot.Create().SceneObject.KeepAcrossLoads();
+        Service<UiDirectingSystem>();
         Service<SceneSystem>();
         return Service<GameManager>();
     }

@@ -1,0 +1,240 @@
+using Core;
+using Engine.Objects;
+using Varnis.Data;
+
+namespace Varnis.Client;
+
+/// <summary>
+/// Keeps the windows that open by themselves from piling up: ordinary windows by priority, kingdom announcements
+/// (at most ten, system ones first) and megaphone messages, each queue showing one entry at a time and opening the
+/// next when the shown window closes. An entry whose window the framework refuses, or whose window a reset of the
+/// windows took away, is dropped with a warning so that its queue goes on.
+/// </summary>
+public sealed class UiDirectingSystem : Behaviour
+{
+    public const int AnnouncementLimit = 10;
+
+    private static readonly SingleInstance<UiDirectingSystem> Single = new();
+
+    private readonly List<(UiActor Actor, long Order)> _waitingItems = [];
+    private readonly List<AnnouncementActor> _waitingAnnouncement = [];
+    private readonly List<MegaphoneActor> _waitingMegaphone = [];
+    private Logging _logger = new(nameof(UiDirectingSystem));
+    private long _arrivals;
+
+    public static UiDirectingSystem? Instance => Single.Current;
+
+    /// <summary>The window class kingdom announcements open in; none until the chat feature names it.</summary>
+    public Type? AnnouncementWindow { get; set; }
+
+    /// <summary>The window class megaphone messages open in; none until the chat feature names it.</summary>
+    public Type? MegaphoneWindow { get; set; }
+
+    public IReadOnlyList<UiActor> WaitingItems => [.. _waitingItems.Select(w => w.Actor)];
+
+    public IReadOnlyList<AnnouncementActor> WaitingAnnouncements => _waitingAnnouncement;
+
+    public IReadOnlyList<MegaphoneActor> WaitingMegaphones => _waitingMegaphone;
+
+    public void RequestOpenUi<T>(int priority, object? buddy = null)
+        where T : UiBehaviour => RequestOpenUi(typeof(T), priority, buddy);
+
+    public void RequestOpenUi(Type type, int priority, object? buddy = null)
+    {
+        ArgumentNullException.ThrowIfNull(type);
+        if (_waitingItems.Exists(w => w.Actor.Type == type && (buddy is null || ReferenceEquals(w.Actor.Buddy, buddy))))
+        {
+            _logger.WriteWarningLine("Already Wait : {0}", type.Name);
+            return;
+        }
+
+        var wasEmpty = _waitingItems.Count == 0;
+        _waitingItems.Add((UiActor.CreateFrom(priority, type, buddy), _arrivals++));
+        if (wasEmpty)
+        {
+            OpenNextItem();
+        }
+    }
+
+    public void RequestOpenAnnouncement(string contentText, int priority, KingdomAnnouncementCategoryType category)
+    {
+        var entry = new AnnouncementActor(contentText ?? string.Empty, priority, category);
+        if (_waitingAnnouncement.Count == 0)
+        {
+            _waitingAnnouncement.Add(entry);
+            OpenAnnouncementHead();
+            return;
+        }
+
+        if (_waitingAnnouncement.Count >= AnnouncementLimit && !DropOneGeneral())
+        {
+            _logger.WriteWarningLine(entry.ContentText + " IS Add Failed.");
+            return;
+        }
+
+        if (entry.Category == KingdomAnnouncementCategoryType.System)
+        {
+            // The shown head keeps its place: the new one goes behind the last waiting system entry, or first in line.
+            var lastSystem = _waitingAnnouncement.FindLastIndex(a => a.Category == KingdomAnnouncementCategoryType.System);
+            _waitingAnnouncement.Insert(Math.Max(lastSystem, 0) + 1, entry);
+        }
+        else
+        {
+            _waitingAnnouncement.Add(entry);
+        }
+    }
+
+    public void RequestOpenMegaphone(string contentText)
+    {
+        _waitingMegaphone.Add(new MegaphoneActor(contentText ?? string.Empty));
+        if (_waitingMegaphone.Count == 1)
+        {
+            OpenMegaphoneHead();
+        }
+    }
+
+    /// <summary>Every closed window: it may free the window queue and, by its class, one of the message queues.</summary>
+    public void CheckWaitingOrder(UiBehaviour window)
+    {
+        ArgumentNullException.ThrowIfNull(window);
+        var index = _waitingItems.FindIndex(w => w.Actor.Type == window.GetType() && (window.Buddy is null || ReferenceEquals(w.Actor.Buddy, window.Buddy)));
+        if (index >= 0)
+        {
+            _waitingItems.RemoveAt(index);
+            OpenNextItem();
+        }
+
+        if (window.GetType() == AnnouncementWindow && _waitingAnnouncement.Count > 0)
+        {
+            _waitingAnnouncement.RemoveAt(0);
+            OpenAnnouncementHead();
+        }
+
+        if (window.GetType() == MegaphoneWindow && _waitingMegaphone.Count > 0)
+        {
+            _waitingMegaphone.RemoveAt(0);
+            OpenMegaphoneHead();
+        }
+    }
+
+    protected override void Awake()
+    {
+        if (!Single.Claim(this))
+        {
+            SceneObject.Destroy();
+            return;
+        }
+
+        _logger = new Logging(nameof(UiDirectingSystem), Log.Instance);
+        SceneObject.KeepAcrossLoads();
+        _logger.WriteDebugLine("INITIALIZED.");
+    }
+
+    protected override void OnEnable()
+    {
+        if (UiSystem.Instance is { } windows)
+        {
+            Listen<Action<UiBehaviour>>(h => windows.OnUiClosed += h, h => windows.OnUiClosed -= h, CheckWaitingOrder);
+        }
+
+        Listen<Action>(h => GameStateHelper.OnRestart += h, h => GameStateHelper.OnRestart -= h, OnRestart);
+    }
+
+    protected override void OnDestroy() => Single.Release(this);
+
+    // The windows' reset takes the shown windows away without their close: their entries would wait forever.
+    private void OnRestart()
+    {
+        if (_waitingItems.Count > 0 && !_waitingItems.Exists(w => IsShown(w.Actor.Type, w.Actor.Buddy)))
+        {
+            _logger.WriteWarningLine("FORGOTTEN BY THE RESET : {0}", First().Actor.Type.Name);
+            _waitingItems.Remove(First());
+            OpenNextItem();
+        }
+
+        if (_waitingAnnouncement.Count > 0 && AnnouncementWindow is { } announcement && !IsShown(announcement, null))
+        {
+            _waitingAnnouncement.RemoveAt(0);
+            OpenAnnouncementHead();
+        }
+
+        if (_waitingMegaphone.Count > 0 && MegaphoneWindow is { } megaphone && !IsShown(megaphone, null))
+        {
+            _waitingMegaphone.RemoveAt(0);
+            OpenMegaphoneHead();
+        }
+    }
+
+    private static bool IsShown(Type type, object? buddy) => UiSystem.Instance?.IsVisible(type, buddy) ?? false;
+
+    private (UiActor Actor, long Order) First() => _waitingItems.OrderBy(w => w.Actor.Priority).ThenBy(w => w.Order).First();
+
+    private void OpenNextItem()
+    {
+        while (_waitingItems.Count > 0)
+        {
+            var next = First();
+            if (UiSystem.Instance?.Open(next.Actor.Type, next.Actor.Buddy) is not null)
+            {
+                return;
+            }
+
+            _logger.WriteWarningLine("REFUSED, DROPPED : {0}", next.Actor.Type.Name);
+            _waitingItems.Remove(next);
+        }
+    }
+
+    private void OpenAnnouncementHead()
+    {
+        while (_waitingAnnouncement.Count > 0)
+        {
+            var head = _waitingAnnouncement[0];
+            UiParameterContainer.AnnounceStringKey = head.ContentText;
+            UiParameterContainer.KingdomAnnouncementCategoryType = head.Category;
+            if (AnnouncementWindow is { } type && UiSystem.Instance?.Open(type, new object()) is not null)
+            {
+                return;
+            }
+
+            _logger.WriteWarningLine("REFUSED, DROPPED : {0}", head.ContentText);
+            _waitingAnnouncement.RemoveAt(0);
+        }
+    }
+
+    private void OpenMegaphoneHead()
+    {
+        while (_waitingMegaphone.Count > 0)
+        {
+            var head = _waitingMegaphone[0];
+            UiParameterContainer.MegaphoneString = head.ContentText;
+            if (MegaphoneWindow is { } type && UiSystem.Instance?.Open(type, new object()) is not null)
+            {
+                return;
+            }
+
+            _logger.WriteWarningLine("REFUSED, DROPPED : {0}", head.ContentText);
+            _waitingMegaphone.RemoveAt(0);
+        }
+    }
+
+    // Among the waiting general entries the smallest priority goes, the first of equals.
+    private bool DropOneGeneral()
+    {
+        var generals = _waitingAnnouncement.Skip(1).Where(a => a.Category == KingdomAnnouncementCategoryType.General).ToList();
+        if (generals.Count == 0)
+        {
+            return false;
+        }
+
+        var lowest = generals.Min(a => a.Priority);
+        var index = _waitingAnnouncement.FindIndex(1, a => a.Category == KingdomAnnouncementCategoryType.General && a.Priority == lowest);
+        _waitingAnnouncement.RemoveAt(index);
+        return true;
+    }
+
+    /// <summary>One waiting kingdom announcement.</summary>
+    public sealed record AnnouncementActor(string ContentText, int Priority, KingdomAnnouncementCategoryType Category);
+
+    /// <summary>One waiting megaphone message.</summary>
+    public sealed record MegaphoneActor(string ContentText);
+}
