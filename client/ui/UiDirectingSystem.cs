@@ -184,36 +184,32 @@ public sealed class UiDirectingSystem : Behaviour
         }
     }
 
-    private void OpenAnnouncementHead()
+    private void OpenAnnouncementHead() => OpenHead(_waitingAnnouncement, AnnouncementWindow, head =>
     {
-        while (_waitingAnnouncement.Count > 0)
+        UiParameterContainer.AnnounceStringKey = head.ContentText;
+        UiParameterContainer.KingdomAnnouncementCategoryType = head.Category;
+        return head.ContentText;
+    });
+
+    private void OpenMegaphoneHead() => OpenHead(_waitingMegaphone, MegaphoneWindow, head =>
+    {
+        UiParameterContainer.MegaphoneString = head.ContentText;
+        return head.ContentText;
+    });
+
+    /// <summary>Opens the head of a message queue, each message in a window of its own; <paramref name="fill"/> hands the head to the window and gives its text.</summary>
+    private void OpenHead<T>(List<T> queue, Type? window, Func<T, string> fill)
+    {
+        while (queue.Count > 0)
         {
-            var head = _waitingAnnouncement[0];
-            UiParameterContainer.AnnounceStringKey = head.ContentText;
-            UiParameterContainer.KingdomAnnouncementCategoryType = head.Category;
-            if (AnnouncementWindow is { } type && UiSystem.Instance?.Open(type, new object()) is not null)
+            var text = fill(queue[0]);
+            if (window is not null && UiSystem.Instance?.Open(window, new object()) is not null)
             {
                 return;
             }
 
-            _logger.WriteWarningLine("REFUSED, DROPPED : {0}", head.ContentText);
-            _waitingAnnouncement.RemoveAt(0);
-        }
-    }
-
-    private void OpenMegaphoneHead()
-    {
-        while (_waitingMegaphone.Count > 0)
-        {
-            var head = _waitingMegaphone[0];
-            UiParameterContainer.MegaphoneString = head.ContentText;
-            if (MegaphoneWindow is { } type && UiSystem.Instance?.Open(type, new object()) is not null)
-            {
-                return;
-            }
-
-            _logger.WriteWarningLine("REFUSED, DROPPED : {0}", head.ContentText);
-            _waitingMegaphone.RemoveAt(0);
+            _logger.WriteWarningLine("REFUSED, DROPPED : {0}", text);
+            queue.RemoveAt(0);
         }
     }
 
