@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine.Device;
 using Engine.Preferences;
 using Varnis.Client.Tests.Support;
@@ -506,16 +505,11 @@ public sealed class ConfigurationTests : IDisposable
         Assert.Equal(time, Configuration.LastWorldChatTime);
 
         var key = Configuration.GetUserKey("LastWorldChatTime");
-        var culture = CultureInfo.CurrentCulture;
-        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
-        try
+        // A culture unlike the invariant one, with the day first, so that only a read in the device's culture passes.
+        using (new CultureScope("de-DE"))
         {
-            MyPlayerPrefs.SetString(key, "03/04/2026 09:05:07");
+            MyPlayerPrefs.SetString(key, "04.03.2026 09:05:07");
             Assert.Equal(new DateTime(2026, 3, 4, 9, 5, 7), Configuration.LastWorldChatTime);
-        }
-        finally
-        {
-            CultureInfo.CurrentCulture = culture;
         }
 
         MyPlayerPrefs.SetString(key, "04.03.2026 kl 09");
