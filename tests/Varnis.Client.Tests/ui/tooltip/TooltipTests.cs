@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.UI;
+using Varnis.Client.Tests.Support;
 using Varnis.Client.Tests.UI.Blocks;
 using Varnis.Client.UI;
 
@@ -61,6 +62,16 @@ public sealed class TooltipTests : IDisposable
 
         Assert.False(tooltip.IsOpen);
         Assert.False(tooltip.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void ADragStartingAnywhere_ClosesIt()
+    {
+        var tooltip = Open(_left, "$str_tip_title", null);
+
+        Finger.Begin(new Vector2(900f, 600f));
+
+        Assert.False(tooltip.IsOpen);
     }
 
     private Tooltip Open(RectTransform control, string title, string? description)
