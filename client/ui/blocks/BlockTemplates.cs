@@ -46,6 +46,7 @@ public static class BlockTemplates
         TemplateRegistry.Register(Path<BaseQuantitySlider>(), QuantitySlider);
         TemplateRegistry.Register(Path<ForgeGearStateChange>(), StatChangeLine);
         TemplateRegistry.Register(Path<BaseCard>(), Card);
+        TemplateRegistry.Register(Path<BaseAllianceMark>(), AllianceMark);
     }
 
     /// <summary>A square slot: frame, icon, value band at the top and the quantity at the bottom right; a tap asks for the tooltip.</summary>
@@ -212,6 +213,14 @@ public static class BlockTemplates
                 .With<TextLabel>(l => l.FontSize = UiLook.SmallSize - 8f), UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleCenter), color: UiLook.Header)
         .Image(BaseCard.Back, build: k => k.Stretch().With<Image>(Passive)
             .Image("sys_back_pattern", build: p => p.Stretch(14f).With<Image>(Passive), color: UiLook.Edge with { A = 0.35f }), color: UiLook.Secondary);
+
+    /// <summary>A banner with two pattern bands and the emblem on it; the mark's colours tint each layer.</summary>
+    private static void AllianceMark(ObjectBuilder b) => b
+        .Size(96f, 112f).Layout(96f, 112f).With<BaseAllianceMark>()
+        .Image(BaseAllianceMark.Banner, build: f => f.Stretch().With<Image>(Passive))
+        .Image(BaseAllianceMark.Pattern1, build: p => p.Anchors(new Vector2(0f, 0.62f), new Vector2(1f, 0.72f)).Offsets(Vector2.Zero, Vector2.Zero).With<Image>(Passive))
+        .Image(BaseAllianceMark.Pattern2, build: p => p.Anchors(new Vector2(0f, 0.14f), new Vector2(1f, 0.24f)).Offsets(Vector2.Zero, Vector2.Zero).With<Image>(Passive))
+        .Image(BaseAllianceMark.Emblem, build: e => e.Anchor(new Vector2(0.5f, 0.45f)).Size(52f, 52f).With<Image>(Passive));
 
     /// <summary>One line of a gear's changed abilities; its clip fades it in, holds it and ends it.</summary>
     private static void StatChangeLine(ObjectBuilder b) => b

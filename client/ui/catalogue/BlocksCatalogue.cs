@@ -68,7 +68,7 @@ public static class BlocksCatalogue
             .Template(BlockTemplates.Path<BaseHeroSlotSmall>())
             .Template(BlockTemplates.Path<EnemySlotMedium>())
             .Template(BlockTemplates.Path<BaseHeroSet>(), s => s.Layout(3f * (BlockTemplates.SmallHero.X + UiLook.Gap), BlockTemplates.SmallHero.Y + 40f)));
-        Section(b, "Captain skills, icons (lit and not yet), troop and trap slots, gems (level 3 and level 0)", 112f, r => r
+        Section(b, "Captain skills, icons (lit and not yet), troop and trap slots, gems (level 3 and level 0), an alliance mark", 112f, r => r
             .Template(BlockTemplates.Path<BaseSkillSet>(), s => s.Layout(3f * 104f, 104f))
             .Template(BlockTemplates.Path<BaseIcon>(), s => s.Object.Name = "icon_on")
             .Template(BlockTemplates.Path<BaseIcon>(), s => s.Object.Name = "icon_off")
@@ -76,7 +76,8 @@ public static class BlocksCatalogue
             .Template(BlockTemplates.Path<BaseTroopSlot>(), s => s.Object.Name = "troop_trap")
             .Template(BlockTemplates.Path<BaseTrapSlot>())
             .Template(BlockTemplates.Path<BaseGemSlot>(), s => s.Object.Name = "gem")
-            .Template(BlockTemplates.Path<BaseGemSlot>(), s => s.Object.Name = "gem_bare"));
+            .Template(BlockTemplates.Path<BaseGemSlot>(), s => s.Object.Name = "gem_bare")
+            .Template(BlockTemplates.Path<BaseAllianceMark>()));
         Section(b, "Item slots: an owned item, item rows, a point, a troop, gear, an alliance box, a reward, a received reward, a shop product (tap one)", 112f, r =>
         {
             for (var i = 0; i < 9; i++)
@@ -162,6 +163,7 @@ public static class BlocksCatalogue
         Block<BaseTrapSlot>().Set(tables.Troop.Find(30102)!);
         Block<BaseGemSlot>("gem").Set(new Gem(new GemDataRecord { InstanceId = 1, DataKey = 400301 }, null));
         Block<BaseGemSlot>("gem_bare").Set(new GemData { Key = 1, IconPath = "gem/ruby_00" });
+        Block<BaseAllianceMark>().Set(new AllianceMark(new AllianceMarkDataRecord { AllianceInstanceId = 1, BannerDataKey = 1, BannerColorDataKey = 1, EmblemDataKey = 1, EmblemColorDataKey = 1 }, null));
         var crown = new LordGear(new LordGearDataRecord { InstanceId = 5, Key = 600101, EnhancedLevel = 3 }, null);
         Block<BaseLordGearSlot>("gear_owned").Set(crown);
         Block<BaseLordGearSlot>("gear_missing").Set(new LordGear(new LordGearDataRecord { Key = 600101 }, null));
