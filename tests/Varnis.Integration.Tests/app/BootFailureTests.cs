@@ -33,6 +33,19 @@ public sealed class BootFailureTests : IAsyncLifetime
         Assert.True(_game.RunUntil(() => _game.Host.HasQuit));
     }
 
+    [Fact]
+    public void AnUnregisteredVersion_IsTriedOnceMore_ThenEndsInTheQuitMessage()
+    {
+        _game.Platform.InitializeError = new PlatformError(PlatformErrorCodes.UnregisteredVersion, "VERSION NOT REGISTERED");
+        _game.Start();
+
+        Assert.True(_game.RunUntil(() => Windows.IsVisible<WarningMessage>()));
+        Assert.Equal("PLATFORM SDK INITIALIZATION : [VERSION NOT REGISTERED] (2004)", UiParameterContainer.LocaleStringKey);
+
+        // The headless host's version holds no "-": the second try sends it unchanged.
+        Assert.Equal(["initialize 0.0.0", "initialize 0.0.0"], _game.Platform.Journal.Where(line => line.StartsWith("initialize", StringComparison.Ordinal)));
+    }
+
     [Theory]
     [InlineData(300, "SUCCESS BUT : UPDATE REQUIRED (300)")]
     [InlineData(500, "SUCCESS BUT : UPDATE REQUIRED (500)")]
