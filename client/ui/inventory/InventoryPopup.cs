@@ -41,6 +41,7 @@ public sealed partial class InventoryPopup : MainUiBehaviour
     /// <summary>How long one frame may spend adding rows before the rest waits for the next frame.</summary>
     public const double RowBudgetSeconds = 0.030;
 
+    private SynthesizeContent? _synthesizeContent;
     private StackableCategoryType? _lastSelectedCategory;
     private int _requestedQuantity;
     private Routine? _rebuild;
@@ -81,6 +82,11 @@ public sealed partial class InventoryPopup : MainUiBehaviour
             }
         }
 
+        _synthesizeContent = new SynthesizeContent(this);
+        _synthesizeContent.Initialize();
+        AddButtonClickHandler(SynthesizeButton, OnSynthesizeButtonClick);
+        OnUpdate += _synthesizeContent.OnUpdate;
+        OnRequestSucceeded += _synthesizeContent.OnRequestSucceeded;
         OnActivated += InventoryWindow_OnActivated;
         OnUpdate += InventoryWindow_OnUpdate;
         OnClose += () =>
@@ -195,6 +201,7 @@ public sealed partial class InventoryPopup : MainUiBehaviour
         row.Select = true;
         SetActive(ItemInfo, true);
         SetActive(SynthesizeInfo, false);
+        _synthesizeContent?.Close();
         SetActive(ExchangeInfo, false);
         SetImage(RarityImage, UiHelper.GetItemBackgroundImageName(row.RarityType));
         SetImage(ItemImage, row.IconPath);
@@ -236,6 +243,18 @@ public sealed partial class InventoryPopup : MainUiBehaviour
         {
             SetSlideValue(UseQuantityArea, cap);
         }
+    }
+
+    private void OnSynthesizeButtonClick()
+    {
+        if (ActiveStackableSlotItem?.Stackable is not { } material)
+        {
+            return;
+        }
+
+        UiParameterContainer.Item = material;
+        SetActive(SynthesizeInfo, true);
+        _synthesizeContent?.Activated();
     }
 
     private void OnRandomBoxButtonClick()
@@ -294,5 +313,7 @@ public sealed partial class InventoryPopup : MainUiBehaviour
         {
             row.Shutdown();
         }
+
+        _synthesizeContent?.Close();
     }
 }

@@ -38,7 +38,7 @@ public static class InventoryTemplates
                 .Anchor(new Vector2(0f, 0.5f)).Pivot(new Vector2(0f, 0.5f)).Size(484f, 60f).Position(UiLook.Gap, 0f).Inactive(),
                 UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleCenter)
             .Element(InventoryPopup.ItemInfo, Details)
-            .Element(InventoryPopup.SynthesizeInfo, i => i.Inactive())
+            .Element(InventoryPopup.SynthesizeInfo, Synthesis)
             .Element(InventoryPopup.ExchangeInfo, i => i.Inactive())
             .Element(InventoryPopup.QuestGuide, g => g.Inactive())
             .Row("sys_bottom_buttons", r => r
@@ -46,6 +46,7 @@ public static class InventoryTemplates
                 .ActionButton(InventoryPopup.ShopButton, "sys_shop_txt", "$str_ui_shop", UiLook.SecondaryButton, 200f)
                 .ActionButton(InventoryPopup.MaterialsButton, "sys_materials_txt", "$str_ui_inventory_materials", UiLook.SecondaryButton, 200f), spacing: UiLook.Gap)));
         TemplateRegistry.Register(RowPath, Row);
+        TemplateRegistry.Register(RowLists.SubFolder + "inven_item_entry", Material);
     }
 
     private static void Tabs(ObjectBuilder tabs)
@@ -95,6 +96,41 @@ public static class InventoryTemplates
             .ActionButton(InventoryPopup.SynthesizeButton, "sys_synthesize_txt", "$str_ui_synthesize", UiLook.SecondaryButton, 160f, x => x.Inactive())
             .ActionButton(InventoryPopup.ExchangeButton, "sys_exchange_txt", "$str_ui_exchange", UiLook.SecondaryButton, 160f, x => x.Inactive())
             .ActionButton(InventoryPopup.RandomBoxButton, "sys_randombox_txt", "$str_ui_randombox_list", UiLook.SecondaryButton, 160f, x => x.Inactive()), spacing: UiLook.Gap);
+
+    /// <summary>The synthesis panel over the details: material and result, the materials list, the count and the request.</summary>
+    private static void Synthesis(ObjectBuilder panel) => panel
+        .Inactive()
+        .Anchors(new Vector2(0f, 0f), Vector2.One)
+        .Offsets(new Vector2(516f, UiLook.Gap), new Vector2(-UiLook.Gap, BodyTop))
+        .With<Image>(i => i.Color = UiLook.Header)
+        .Image(SynthesizeContent.BeforeFrame, build: f => f.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(96f, 96f).Position(UiLook.Gap, -UiLook.Gap)
+            .PlaceholderImage(SynthesizeContent.BeforeImage, string.Empty, i => i.Stretch(6f), textSize: 8f), color: UiLook.Edge)
+        .Label("sys_synthesize_arrow", ">", t => t.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(40f, 96f).Position(UiLook.Gap + 100f, -UiLook.Gap), UiLook.Style, TextAnchor.MiddleCenter)
+        .Image(SynthesizeContent.AfterFrame, build: f => f.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(96f, 96f).Position(UiLook.Gap + 144f, -UiLook.Gap)
+            .PlaceholderImage(SynthesizeContent.AfterImage, string.Empty, i => i.Stretch(6f), textSize: 8f), color: UiLook.Edge)
+        .PlaceholderImage(SynthesizeContent.ResultImage, string.Empty, i => i.Anchor(Vector2.One).Pivot(Vector2.One).Size(40f, 40f).Position(-UiLook.Gap, -UiLook.Gap), textSize: 8f)
+        .Label(SynthesizeContent.ResultText, string.Empty, t => t.Anchors(new Vector2(0f, 1f), Vector2.One).Pivot(new Vector2(0.5f, 1f))
+            .Offsets(new Vector2(270f, -64f), new Vector2(-64f, -UiLook.Gap)), UiLook.Style, TextAnchor.MiddleLeft)
+        .Label(SynthesizeContent.NoticeText, string.Empty, t => t.Anchors(new Vector2(0f, 1f), Vector2.One).Pivot(new Vector2(0.5f, 1f))
+            .Offsets(new Vector2(270f, -120f), new Vector2(-UiLook.Gap, -64f)).With<TextLabel>(l => l.FontSize = UiLook.SmallSize), UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.UpperLeft)
+        .Column(SynthesizeContent.MaterialList, c => c.Stretch().Offsets(new Vector2(UiLook.Gap, 160f), new Vector2(-UiLook.Gap, -128f)), spacing: 4f)
+        .Slider(SynthesizeContent.QuantityArea, s => s.Anchors(Vector2.Zero, new Vector2(1f, 0f)).Pivot(new Vector2(0.5f, 0f))
+            .Offsets(new Vector2(UiLook.Gap * 2f, 110f), new Vector2(-UiLook.Gap * 2f, 140f)).With<Slider>(x => x.WholeNumbers = true), UiLook.Style)
+        .Row("sys_synthesize_buttons", r => r.Anchors(Vector2.Zero, new Vector2(1f, 0f)).Pivot(new Vector2(0.5f, 0f))
+            .Offsets(new Vector2(UiLook.Gap, UiLook.Gap), new Vector2(-UiLook.Gap, UiLook.Gap + UiLook.ButtonHeight))
+            .ActionButton(SynthesizeContent.CloseButton, "sys_synthesize_close_txt", "$str_ui_cancel", UiLook.SecondaryButton, 160f)
+            .ActionButton(SynthesizeContent.RequestButton, "sys_synthesize_req_txt", "$str_ui_synthesize", UiLook.PrimaryButton, 160f), spacing: UiLook.Gap);
+
+    /// <summary>A material of a synthesis: frame with icon, name, and held against needed.</summary>
+    private static void Material(ObjectBuilder b) => b
+        .With<SynthesizeMaterial>()
+        .Size(460f, 56f)
+        .Layout(preferredHeight: 56f)
+        .With<Image>(i => i.Color = UiLook.Panel)
+        .Image(SynthesizeMaterial.RarityImage, build: f => f.Anchor(new Vector2(0f, 0.5f)).Pivot(new Vector2(0f, 0.5f)).Size(48f, 48f).Position(4f, 0f)
+            .PlaceholderImage(SynthesizeMaterial.IconImage, string.Empty, i => i.Stretch(3f), textSize: 6f), color: UiLook.Edge)
+        .Label(SynthesizeMaterial.NameText, string.Empty, t => t.Stretch().Offsets(new Vector2(64f, 0f), new Vector2(-160f, 0f)), UiLook.Style, TextAnchor.MiddleLeft)
+        .Label(SynthesizeMaterial.CountText, string.Empty, t => t.Anchor(new Vector2(1f, 0.5f)).Pivot(new Vector2(1f, 0.5f)).Size(150f, 40f).Position(-8f, 0f), UiLook.Style, TextAnchor.MiddleRight);
 
     /// <summary>A row: the item's slot, its name, a cover with the level needed, and a toggle over the whole row that selects it.</summary>
     private static void Row(ObjectBuilder b) => b

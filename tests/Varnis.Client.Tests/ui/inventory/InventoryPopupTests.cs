@@ -17,6 +17,9 @@ public sealed class InventoryPopupTests : IDisposable
     private const long Helm = 600;
     private const long Spent = 700;
     private const long Locked = 800;
+    private const long Ingot = 900;
+    private const long Steel = 901;
+    private const long FoodPoint = 10001;
 
     private readonly CultureScope _culture = new("en-US");
     private readonly BlocksHost _host = new(
@@ -35,7 +38,16 @@ public sealed class InventoryPopupTests : IDisposable
             Row<StackableData>(("Key", Vip), ("Category", "Special"), ("Type", "Vip"), ("InventoryUsable", "true"), ("Value1", 100)),
             Row<StackableData>(("Key", Helm), ("Category", "Battle"), ("PageCode", "Armory")),
             Row<StackableData>(("Key", Spent), ("Category", "Battle")),
-            Row<StackableData>(("Key", Locked), ("Category", "Special"), ("UseLevel", 10), ("InventoryUsable", "true")));
+            Row<StackableData>(("Key", Locked), ("Category", "Special"), ("UseLevel", 10), ("InventoryUsable", "true")),
+            Row<StackableData>(("Key", Ingot), ("Category", "Material"), ("Type", "Synthesize"), ("Value1", 1)),
+            Row<StackableData>(("Key", Steel), ("Category", "Material")));
+        Import(_host.Tables.Point, Row<PointData>(("Key", FoodPoint), ("Type", "Resource")));
+        Import(_host.Tables.Synthesize, Row<SynthesizeData>(
+            ("Key", 1),
+            ("CompleteItemKey", Steel),
+            ("MaterialTypes", "<MaterialType>Stackable</MaterialType><MaterialType>Point</MaterialType>"),
+            ("MaterialKeys", $"<long>{Ingot}</long><long>{FoodPoint}</long>"),
+            ("MaterialAmount", "<int>10</int><int>500</int>")));
         _host.Items.SignIn();
     }
 
@@ -198,6 +210,39 @@ public sealed class InventoryPopupTests : IDisposable
             [("Banner", "x 2"), (string.Empty, "x 4")],
             rows.Select(r => (r.Find<Engine.UI.TextLabel>(RandomBoxProduct.NameText)!.Text, r.Find<Engine.UI.TextLabel>(RandomBoxProduct.CountText)!.Text)));
         Assert.Equal("Chest", list.Find<Engine.UI.TextLabel>(RandomBoxProductList.TitleText)!.Text);
+    }
+
+    [Theory]
+    [InlineData(35, 1200, 1f, 2f, new[] { 20, 1000 })]
+    [InlineData(35, 300, 0f, 0f, new[] { 10, 500 })]
+    [InlineData(100, 100_000, 1f, 10f, new[] { 100, 5000 })]
+    public void Synthesis_offers_what_every_material_allows(long ingots, long food, float min, float max, int[] neededAtMax)
+    {
+        _host.Items.Managers.PointManager.Upsert([Balance(7001, FoodPoint, food)]);
+        var window = Open((Ingot, ingots), (Steel, 1));
+        window.AllItems.Single(r => r.SortKey == Ingot).Select = true;
+        _host.Step();
+
+        window.Click(InventoryPopup.SynthesizeButton);
+        window.SetSlideValue(SynthesizeContent.QuantityArea, max);
+        _host.Step();
+
+        var slider = window.Find<Slider>(SynthesizeContent.QuantityArea)!;
+        Assert.True(window.IsActive<object>(SynthesizeContent.Panel));
+        Assert.Equal((min, max), (slider.MinValue, slider.MaxValue));
+        Assert.Equal(neededAtMax, window.List.GetAllEntries<SynthesizeMaterial>(SynthesizeContent.MaterialList).Where(static r => r.IsActiveAndEnabled).Select(static r => r.MaterialAmount));
+    }
+
+    [Theory]
+    [InlineData(new[] { 10, 500 }, 35L, 1200L, 2L)]
+    [InlineData(new[] { 10, 500 }, 100L, 100_000L, 10L)]
+    [InlineData(new[] { 10, 500 }, 5L, 100_000L, 0L)]
+    [InlineData(new[] { 0, 500 }, 35L, 1200L, 0L)]
+    public void The_possible_count_is_the_smallest_over_the_materials(int[] amounts, long ingots, long food, long expected)
+    {
+        var recipe = new SynthesizeData { MaterialTypes = [MaterialType.Stackable, MaterialType.Point], MaterialKeys = [Ingot, FoodPoint], MaterialAmount = amounts };
+
+        Assert.Equal(expected, SynthesisRecipe.PossibleCount(recipe, (type, _) => type == MaterialType.Stackable ? ingots : food));
     }
 
     [Theory]
