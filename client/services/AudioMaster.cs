@@ -8,7 +8,7 @@ namespace Varnis.Client;
 /// </summary>
 public sealed class AudioMaster : Behaviour
 {
-    private readonly List<Subscription> _subscriptions = [];
+    private readonly SubscriptionSet _subscriptions = new();
     private bool _kingdom;
     private bool _lobby;
     private bool _tutorial;
@@ -16,13 +16,13 @@ public sealed class AudioMaster : Behaviour
 
     protected override void OnEnable() => Register();
 
-    protected override void OnDisable() => Unregister();
+    protected override void OnDisable() => _subscriptions.EndAll();
 
     private static AudioSystem? Audio => AudioSystem.Instance;
 
     private void Register()
     {
-        Unregister();
+        _subscriptions.EndAll();
         _subscriptions.Add(Listen<Action>(h => GameStateHelper.OnRestart += h, h => GameStateHelper.OnRestart -= h, Register));
         _subscriptions.Add(Listen<Action<Scene>>(h => GameStateHelper.OnSceneChangeStart += h, h => GameStateHelper.OnSceneChangeStart -= h, OnSceneChangeStart));
         _subscriptions.Add(Listen<Action<SubScene>>(h => GameStateHelper.OnSubSceneChanged += h, h => GameStateHelper.OnSubSceneChanged -= h, OnSubSceneChanged));
@@ -32,16 +32,6 @@ public sealed class AudioMaster : Behaviour
         {
             _subscriptions.Add(Listen<Action<IReadOnlyList<Rally>>>(h => rallies.OnCreate += h, h => rallies.OnCreate -= h, OnRalliesCreated));
         }
-    }
-
-    private void Unregister()
-    {
-        foreach (var subscription in _subscriptions)
-        {
-            subscription.Dispose();
-        }
-
-        _subscriptions.Clear();
     }
 
     private void OnSubSceneChanged(SubScene subScene)

@@ -17,7 +17,7 @@ public sealed class AudioSystem : Behaviour
     private readonly Dictionary<string, AudioPlayer> _ambiences = new(StringComparer.Ordinal);
     private readonly Dictionary<string, AudioPlayer> _bgms = new(StringComparer.Ordinal);
     private readonly Dictionary<string, AudioPlayer> _sfxs = new(StringComparer.Ordinal);
-    private readonly List<Subscription> _subscriptions = [];
+    private readonly SubscriptionSet _subscriptions = new();
     private bool _ambienceOn;
     private bool _bgmOn;
     private bool _ambienceStop;
@@ -125,7 +125,7 @@ public sealed class AudioSystem : Behaviour
 
     protected override void OnEnable() => Register();
 
-    protected override void OnDisable() => Unregister();
+    protected override void OnDisable() => _subscriptions.EndAll();
 
     protected override void OnDestroy() => Single.Release(this);
 
@@ -156,22 +156,12 @@ public sealed class AudioSystem : Behaviour
 
     private void Register()
     {
-        Unregister();
+        _subscriptions.EndAll();
         _subscriptions.Add(Listen<Action>(h => GameStateHelper.OnOptionsChanged += h, h => GameStateHelper.OnOptionsChanged -= h, OnOptionsChanged));
         _subscriptions.Add(Listen<Action>(h => GameStateHelper.OnRestart += h, h => GameStateHelper.OnRestart -= h, Register));
         _subscriptions.Add(Listen<Action<Scene>>(h => GameStateHelper.OnSceneChangeStart += h, h => GameStateHelper.OnSceneChangeStart -= h, OnSceneChangeStart));
         _subscriptions.Add(Listen<Action>(h => GameStateHelper.OnVideoBegin += h, h => GameStateHelper.OnVideoBegin -= h, OnVideoBegin));
         _subscriptions.Add(Listen<Action>(h => GameStateHelper.OnVideoEnd += h, h => GameStateHelper.OnVideoEnd -= h, OnVideoEnd));
-    }
-
-    private void Unregister()
-    {
-        foreach (var subscription in _subscriptions)
-        {
-            subscription.Dispose();
-        }
-
-        _subscriptions.Clear();
     }
 
     private void Play(string path, Dictionary<string, AudioPlayer> players, Func<bool> cancelled)

@@ -11,7 +11,7 @@ namespace Varnis.Client;
 /// </summary>
 public sealed class FrameRateRegulator : Behaviour
 {
-    private readonly List<Subscription> _renewed = [];
+    private readonly SubscriptionSet _renewed = new();
     private FrameType _fieldFrame = FrameType.Highest;
 
     /// <summary>Sets the engine's target frame rate at once.</summary>
@@ -31,8 +31,7 @@ public sealed class FrameRateRegulator : Behaviour
         }
     }
 
-    // Every subscription ends with the disable; only the list is left to forget.
-    protected override void OnDisable() => _renewed.Clear();
+    protected override void OnDisable() => _renewed.EndAll();
 
     protected override void OnApplicationFocus(bool focused)
     {
@@ -49,12 +48,7 @@ public sealed class FrameRateRegulator : Behaviour
     /// <summary>The options and sub-scene subscriptions, renewed on each client restart.</summary>
     private void Register()
     {
-        foreach (var subscription in _renewed)
-        {
-            subscription.Dispose();
-        }
-
-        _renewed.Clear();
+        _renewed.EndAll();
         _renewed.Add(Listen<Action>(h => GameStateHelper.OnOptionsChanged += h, h => GameStateHelper.OnOptionsChanged -= h, OnOptionsChanged));
         _renewed.Add(Listen<Action<SubScene>>(h => GameStateHelper.OnSubSceneChanged += h, h => GameStateHelper.OnSubSceneChanged -= h, OnSubSceneChanged));
     }
