@@ -141,6 +141,7 @@ public sealed class GameManager : Behaviour
     public void UpdateDataRecords()
     {
         Managers.Shout();
+        ToastTempContainer.Instance.Shout();
         if (_expireds.Waiting.Count > 0 && NetworkSystem.Instance is { } network && _expireds.TakeRequest() is { } request)
         {
             HearVerifications(network);

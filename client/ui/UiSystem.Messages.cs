@@ -3,6 +3,7 @@ using System.Globalization;
 using Engine.Scheduling;
 using Varnis.Client.UI;
 using Varnis.Packets;
+using Varnis.Shared.DataRecords;
 
 namespace Varnis.Client;
 
@@ -33,6 +34,10 @@ public sealed partial class UiSystem : IClientWindows
     }
 
     public void ShowContentNotReadyMessage() => ShowMessage("$str_content_not_ready");
+
+    /// <summary>Queues a short notice of <paramref name="type"/> for the HUD button that shows that kind.</summary>
+    public void ShowToast(string text, ToastMessageType type) =>
+        ToastTempContainer.Instance.Upsert([new ToastDataRecord { InstanceId = InstanceIdGenerator.NewId, StringKey = text, ToastMessageType = type }]);
 
     public void ShowSmallMessage(string localeStringKey)
     {
