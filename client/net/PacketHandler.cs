@@ -25,8 +25,7 @@ public abstract class PacketHandler
     public static PacketHandler? Create(Packet? packet, ReplyPacket replyPacket, IReporter? reporter)
     {
         ArgumentNullException.ThrowIfNull(replyPacket);
-        var type = HandlerTypes.GetOrAdd(replyPacket.Name, static name => typeof(PacketHandler).Assembly.GetType(HandlerNamespace + "." + name));
-        if (type is null || type.IsAbstract || !typeof(PacketHandler).IsAssignableFrom(type) || type.GetConstructor(Type.EmptyTypes) is null)
+        if (HandlerTypes.GetOrAdd(replyPacket.Name, HandlerType) is not { } type)
         {
             return null;
         }
@@ -39,4 +38,13 @@ public abstract class PacketHandler
     }
 
     public abstract void Do();
+
+    /// <summary>The class that handles replies of that name, looked up and checked once per name; null when there is none.</summary>
+    private static Type? HandlerType(string replyName)
+    {
+        var type = typeof(PacketHandler).Assembly.GetType(HandlerNamespace + "." + replyName);
+        return type is null || type.IsAbstract || !typeof(PacketHandler).IsAssignableFrom(type) || type.GetConstructor(Type.EmptyTypes) is null
+            ? null
+            : type;
+    }
 }
