@@ -34,6 +34,7 @@ public static class TitleTemplates
         TemplateRegistry.Register(Path<AgreementPopup>(UiLayers.Popup), b => Consents(b, eu: false));
         TemplateRegistry.Register(Path<AgreementEuPopup>(UiLayers.Popup), b => Consents(b, eu: true));
         TemplateRegistry.Register(Path<BanInfoPopup>(UiLayers.Popup), Ban);
+        TemplateRegistry.Register(Path<DisconnectedAndRestart>(UiLayers.Top), Disconnected);
     }
 
     private static string Path<T>(string layer) => UiSystem.RootPath + "/" + layer + "/" + UiSystem.SnakeCase(typeof(T).Name);
@@ -129,6 +130,13 @@ public static class TitleTemplates
             .Button("sys_" + key + "_button", "$str_ui_agreement_" + key, button => button.Stretch().Offsets(Vector2.Zero, new Vector2(-140f, 0f))
                 .Image("sys_" + key + "_mark_image", build: m => m.Anchor(new Vector2(0f, 0.5f)).Position(16f, 0f).Size(20f, 20f).Inactive(), color: UiLook.Primary), UiLook.SecondaryButton)
             .Button("sys_" + key + "_show_button", "$str_ui_show", show => show.Anchor(new Vector2(1f, 0.5f)).Pivot(new Vector2(1f, 0.5f)).Size(128f, 40f), UiLook.SecondaryButton));
+
+    private static void Disconnected(ObjectBuilder b) =>
+        b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", new Vector2(640f, 300f), p =>
+        {
+            p.BodyText(DisconnectedAndRestart.ReasonText, string.Empty, UiLook.Padding, UiLook.Padding + UiLook.ButtonHeight + UiLook.Gap);
+            p.ButtonRow(r => r.ActionButton(DisconnectedAndRestart.RestartButton, "sys_restart_txt", "$str_ui_restart", UiLook.PrimaryButton));
+        });
 
     private static void Ban(ObjectBuilder b) =>
         b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", DialogSize, p =>
