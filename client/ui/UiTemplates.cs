@@ -19,6 +19,7 @@ public static class UiTemplates
         TitleTemplates.Register();
         InventoryTemplates.Register();
         RandomBoxTemplates.Register();
+        EffectNoticeTemplates.Register();
         SettingsTemplates.Register();
     }
 }

@@ -105,25 +105,13 @@ public sealed partial class InventoryPopup
             }
         }
 
-        if (RunningBuffOfSameGroup(item) is null)
+        if (ItemBuffs.RunningOfSameGroup(item) is null)
         {
             Send();
             return;
         }
 
         UiSystem.Instance?.ShowOkCancelMessage(ReplaceEffectKey, Send);
-    }
-
-    /// <summary>The player's running buff of the same timer group as the buff the item gives, if any.</summary>
-    public static Buff? RunningBuffOfSameGroup(Stackable item)
-    {
-        ArgumentNullException.ThrowIfNull(item);
-        if (DataManager.Instance?.DataCaches.Buff.Find(item.Value) is not { } given || My.User is not { } user)
-        {
-            return null;
-        }
-
-        return user.BuffCenter.AllAcquires.FirstOrDefault(buff => buff.Data?.TimerGroupId == given.TimerGroupId);
     }
 
     private static void ShowUsedNotice(Stackable item, long quantity) =>
