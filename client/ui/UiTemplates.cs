@@ -21,5 +21,8 @@ public static class UiTemplates
         RandomBoxTemplates.Register();
         EffectNoticeTemplates.Register();
         SettingsTemplates.Register();
+        AccountTemplates.Register();
+        HudMenuTemplates.Register();
+        LordTemplates.Register();
     }
 }

@@ -15,6 +15,7 @@ public sealed class LocalGamePlatform : IGamePlatform
     private readonly IPlatformScheduler _scheduler;
     private readonly string _deviceId;
     private readonly Queue<PlatformError> _signInErrors = new();
+    private readonly Queue<PlatformError> _accountErrors = new();
     private readonly List<AccountMapping> _mappings = [];
     private readonly List<string> _journal = [];
     private readonly object _gate = new();
@@ -94,6 +95,21 @@ public sealed class LocalGamePlatform : IGamePlatform
         }
     }
 
+    /// <summary>
+    /// The providers that can be signed in with and linked on this machine; only the guest account unless a test
+    /// stands in for another.
+    /// </summary>
+    public ISet<string> AvailableProviders { get; } = new HashSet<string>(StringComparer.Ordinal) { AuthProviders.Guest };
+
+    /// <summary>The next account calls (link, unlink, sign-out, withdrawal) answer these errors, one each, before they succeed again.</summary>
+    public void FailNextAccountCalls(params PlatformError[] errors)
+    {
+        foreach (var error in errors)
+        {
+            _accountErrors.Enqueue(error);
+        }
+    }
+
     /// <summary>Raises a platform event on the main loop, as the platform would.</summary>
     public void RaiseEvent(PlatformEvent platformEvent)
     {
@@ -155,8 +171,14 @@ public sealed class LocalGamePlatform : IGamePlatform
         ArgumentNullException.ThrowIfNull(callback);
         Write("add mapping " + provider);
         var error = !_signedIn ? NotSignedIn()
-            : provider != AuthProviders.Guest ? Unavailable(provider)
+            : ScriptedAccountError() is { } scripted ? scripted
+            : !AvailableProviders.Contains(provider) ? Unavailable(provider)
             : null;
+        if (error is null && !_mappings.Exists(m => m.ProviderCode == provider))
+        {
+            _mappings.Add(new AccountMapping(GuestUserId, provider));
+        }
+
         var token = error is null ? Token() : null;
         Answer(() => callback(token, error ?? PlatformError.Success));
     }
@@ -166,7 +188,10 @@ public sealed class LocalGamePlatform : IGamePlatform
         ArgumentNullException.ThrowIfNull(provider);
         ArgumentNullException.ThrowIfNull(callback);
         Write("remove mapping " + provider);
-        var error = _signedIn ? null : NotSignedIn();
+        var error = !_signedIn ? NotSignedIn()
+            : ScriptedAccountError() is { } scripted ? scripted
+            : provider == LastProvider ? new PlatformError(PlatformErrorCodes.RemovingSignedInProvider, "The provider signed in with cannot be unlinked.")
+            : null;
         if (error is null)
         {
             _mappings.RemoveAll(m => m.ProviderCode == provider);
@@ -180,16 +205,21 @@ public sealed class LocalGamePlatform : IGamePlatform
     {
         ArgumentNullException.ThrowIfNull(callback);
         Write("sign out");
-        _signedIn = false;
-        LastProvider = string.Empty;
-        Answer(() => callback(PlatformError.Success));
+        var error = ScriptedAccountError();
+        if (error is null)
+        {
+            _signedIn = false;
+            LastProvider = string.Empty;
+        }
+
+        Answer(() => callback(error ?? PlatformError.Success));
     }
 
     public void Withdraw(Action<PlatformError> callback)
     {
         ArgumentNullException.ThrowIfNull(callback);
         Write("withdraw");
-        var error = _signedIn ? null : NotSignedIn();
+        var error = !_signedIn ? NotSignedIn() : ScriptedAccountError();
         if (error is null)
         {
             _signedIn = false;
@@ -292,8 +322,10 @@ public sealed class LocalGamePlatform : IGamePlatform
             return new PlatformError(PlatformErrorCodes.Banned, "The user is banned: " + ban.Reason);
         }
 
-        return provider == AuthProviders.Guest ? null : Unavailable(provider);
+        return AvailableProviders.Contains(provider) ? null : Unavailable(provider);
     }
+
+    private PlatformError? ScriptedAccountError() => _accountErrors.TryDequeue(out var scripted) ? scripted : null;
 
     private AuthToken Token() => new(GuestUserId, LastProvider, [.. _mappings]);
 

@@ -10,4 +10,6 @@ public static class PlatformErrorCodes
     public const int UnregisteredVersion = 2004;
     public const int InvalidToken = 3102;
     public const int ProviderSignInFailed = 3201;
+    public const int LinkedToAnotherMember = 3302;
+    public const int RemovingSignedInProvider = 3403;
 }

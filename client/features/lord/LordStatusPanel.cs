@@ -4,7 +4,7 @@ namespace Varnis.Client.UI;
 [UiLayer(UiLayers.Hud)]
 public sealed class LordStatusPanel : MainUiBehaviour
 {
-    protected override void OnInitialize()
-    {
-    }
+    public const string ProfileButton = "sys_profile_button";
+
+    protected override void OnInitialize() => AddButtonClickHandler(ProfileButton, () => UiSystem.Instance?.Open<LordProfile>());
 }

@@ -25,6 +25,7 @@ public sealed class SettingsMenu : MainUiBehaviour
     {
         AddButtonClickHandler(GameOptionsButton, () => SettingsNavigation.Forward<GameSettingsOptions>(this));
         AddButtonClickHandler(PushButton, () => SettingsNavigation.Forward<PushSettingsOptions>(this));
+        AddButtonClickHandler(AccountButton, () => SettingsNavigation.Forward<SettingsAccount>(this));
         AddButtonClickHandler(LanguageButton, () => SettingsNavigation.Forward<SettingsLanguageSelect>(this));
         AddButtonClickHandler(GuideButton, () => WebAddress.TryOpen(DataManager.Instance?.SettingsDataCaches.BaseLordSettings.Find(GuideSetting)?.StrValue, Application.OpenUrl));
         AddButtonClickHandler(TermsButton, () =>
@@ -43,8 +44,7 @@ public sealed class SettingsMenu : MainUiBehaviour
             return true;
         };
 
-        // The lord profile that the menu returns to is not part of the client yet; until it is, back only closes.
-        OnBack += static () => true;
+        OnBack += SettingsNavigation.Return<LordProfile>;
     }
 
     private void AskRestart() => UiSystem.Instance?.ShowOkCancelMessage(RestartQuestion, () =>

@@ -101,7 +101,7 @@ public static class SettingsTemplates
     private static string WindowPath(string name) => UiSystem.RootPath + "/" + UiLayers.Window + "/" + name;
 
     /// <summary>A settings window: a framed panel with its title, the back button at the left and the close button at the right.</summary>
-    private static ObjectBuilder Window(ObjectBuilder b, string title, Vector2 size, Action<ObjectBuilder> content) =>
+    internal static ObjectBuilder Window(ObjectBuilder b, string title, Vector2 size, Action<ObjectBuilder> content) =>
         b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", size, p =>
         {
             p.HeaderBand("sys_title_txt", title)
