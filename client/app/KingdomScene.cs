@@ -50,8 +50,11 @@ public class KingdomScene : Scene
         GameStateHelper.KingdomLoadingProgress = 1f;
     }
 
+    public override void BeginChange() => UiSystem.Instance?.Open<SceneChangeToOpening>();
+
     public override void EndChange()
     {
+        UiSystem.Instance?.Close<SceneChangeToOpening>();
         if (TutorialPending)
         {
             if (NamedTutorialDirector.Instance!.IsFieldStart)

@@ -35,6 +35,7 @@ public static class TitleTemplates
         TemplateRegistry.Register(Path<AgreementEuPopup>(UiLayers.Popup), b => Consents(b, eu: true));
         TemplateRegistry.Register(Path<BanInfoPopup>(UiLayers.Popup), Ban);
         TemplateRegistry.Register(Path<DisconnectedAndRestart>(UiLayers.Top), Disconnected);
+        TemplateRegistry.Register(Path<SceneChangeToOpening>(UiLayers.Top), Loading);
     }
 
     private static string Path<T>(string layer) => UiSystem.RootPath + "/" + layer + "/" + UiSystem.SnakeCase(typeof(T).Name);
@@ -130,6 +131,14 @@ public static class TitleTemplates
             .Button("sys_" + key + "_button", "$str_ui_agreement_" + key, button => button.Stretch().Offsets(Vector2.Zero, new Vector2(-140f, 0f))
                 .Image("sys_" + key + "_mark_image", build: m => m.Anchor(new Vector2(0f, 0.5f)).Position(16f, 0f).Size(20f, 20f).Inactive(), color: UiLook.Primary), UiLook.SecondaryButton)
             .Button("sys_" + key + "_show_button", "$str_ui_show", show => show.Anchor(new Vector2(1f, 0.5f)).Pivot(new Vector2(1f, 0.5f)).Size(128f, 40f), UiLook.SecondaryButton));
+
+    private static void Loading(ObjectBuilder b)
+    {
+        b.Stretch().Image("sys_background", build: i => i.Stretch(), color: TitleBackground)
+            .Label(SceneChangeToOpening.TipText, string.Empty, t => t.Anchor(new Vector2(0.5f, 0.24f)).Size(1000f, 40f), UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleCenter)
+            .Label(SceneChangeToOpening.PercentText, string.Empty, t => t.Anchor(new Vector2(0.5f, 0.18f)).Size(300f, 36f).With<TextLabel>(l => l.FontSize = UiLook.SmallSize), UiLook.Style, TextAnchor.MiddleCenter);
+        Bar(b, SceneChangeToOpening.ScrollBar, 0.12f);
+    }
 
     private static void Disconnected(ObjectBuilder b) =>
         b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", new Vector2(640f, 300f), p =>

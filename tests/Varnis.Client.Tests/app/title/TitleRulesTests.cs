@@ -51,4 +51,12 @@ public sealed class TitleRulesTests
         Assert.Equal(opened, WebAddress.TryOpen(address, seen.Add));
         Assert.Equal(opened ? [address!] : [], seen);
     }
+
+    [Theory]
+    [InlineData(0f, 0.5f, 0.5f, 0.25f)]
+    [InlineData(0.4f, 0.2f, 0.5f, 0.4f)]
+    [InlineData(0.3f, 1f, 0.016f, 1f)]
+    [InlineData(0.9f, 0.9f, 1f, 0.9f)]
+    public void TheLoadingBar_MovesTowardTheBuildsProgress_NeverBack_AndFillsWhenItIsDone(float value, float target, float deltaTime, float expected) =>
+        Assert.Equal(expected, SceneChangeToOpening.Advance(value, target, deltaTime), 5);
 }
