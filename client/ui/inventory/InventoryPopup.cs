@@ -42,6 +42,7 @@ public sealed partial class InventoryPopup : MainUiBehaviour
     public const double RowBudgetSeconds = 0.030;
 
     private SynthesizeContent? _synthesizeContent;
+    private ItemExchangeContent? _itemExchangeContent;
     private StackableCategoryType? _lastSelectedCategory;
     private int _requestedQuantity;
     private Routine? _rebuild;
@@ -87,6 +88,11 @@ public sealed partial class InventoryPopup : MainUiBehaviour
         AddButtonClickHandler(SynthesizeButton, OnSynthesizeButtonClick);
         OnUpdate += _synthesizeContent.OnUpdate;
         OnRequestSucceeded += _synthesizeContent.OnRequestSucceeded;
+        _itemExchangeContent = new ItemExchangeContent(this);
+        _itemExchangeContent.Initialize();
+        AddButtonClickHandler(ExchangeButton, OnExchangeButtonClick);
+        OnUpdate += _itemExchangeContent.OnUpdate;
+        OnRequestSucceeded += _itemExchangeContent.OnRequestSucceeded;
         OnActivated += InventoryWindow_OnActivated;
         OnUpdate += InventoryWindow_OnUpdate;
         OnClose += () =>
@@ -203,6 +209,7 @@ public sealed partial class InventoryPopup : MainUiBehaviour
         SetActive(SynthesizeInfo, false);
         _synthesizeContent?.Close();
         SetActive(ExchangeInfo, false);
+        _itemExchangeContent?.Close();
         SetImage(RarityImage, UiHelper.GetItemBackgroundImageName(row.RarityType));
         SetImage(ItemImage, row.IconPath);
         SetLabelText(NameText, row.Title);
@@ -255,6 +262,18 @@ public sealed partial class InventoryPopup : MainUiBehaviour
         UiParameterContainer.Item = material;
         SetActive(SynthesizeInfo, true);
         _synthesizeContent?.Activated();
+    }
+
+    private void OnExchangeButtonClick()
+    {
+        if (ActiveStackableSlotItem?.Stackable is not { } item)
+        {
+            return;
+        }
+
+        UiParameterContainer.Item = item;
+        SetActive(ExchangeInfo, true);
+        _itemExchangeContent?.Activated();
     }
 
     private void OnRandomBoxButtonClick()
@@ -315,5 +334,6 @@ public sealed partial class InventoryPopup : MainUiBehaviour
         }
 
         _synthesizeContent?.Close();
+        _itemExchangeContent?.Close();
     }
 }

@@ -39,7 +39,7 @@ public static class InventoryTemplates
                 UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleCenter)
             .Element(InventoryPopup.ItemInfo, Details)
             .Element(InventoryPopup.SynthesizeInfo, Synthesis)
-            .Element(InventoryPopup.ExchangeInfo, i => i.Inactive())
+            .Element(InventoryPopup.ExchangeInfo, Exchange)
             .Element(InventoryPopup.QuestGuide, g => g.Inactive())
             .Row("sys_bottom_buttons", r => r
                 .Anchor(Vector2.Zero).Pivot(Vector2.Zero).Size(484f, UiLook.ButtonHeight).Position(UiLook.Gap, UiLook.Gap)
@@ -47,6 +47,7 @@ public static class InventoryTemplates
                 .ActionButton(InventoryPopup.MaterialsButton, "sys_materials_txt", "$str_ui_inventory_materials", UiLook.SecondaryButton, 200f), spacing: UiLook.Gap)));
         TemplateRegistry.Register(RowPath, Row);
         TemplateRegistry.Register(RowLists.SubFolder + "inven_item_entry", Material);
+        TemplateRegistry.Register(RowLists.SubFolder + "inven_item_entry_02", Target);
     }
 
     private static void Tabs(ObjectBuilder tabs)
@@ -120,6 +121,33 @@ public static class InventoryTemplates
             .Offsets(new Vector2(UiLook.Gap, UiLook.Gap), new Vector2(-UiLook.Gap, UiLook.Gap + UiLook.ButtonHeight))
             .ActionButton(SynthesizeContent.CloseButton, "sys_synthesize_close_txt", "$str_ui_cancel", UiLook.SecondaryButton, 160f)
             .ActionButton(SynthesizeContent.RequestButton, "sys_synthesize_req_txt", "$str_ui_synthesize", UiLook.PrimaryButton, 160f), spacing: UiLook.Gap);
+
+    /// <summary>The exchange panel over the details: the targets to choose from, the quantity and the request.</summary>
+    private static void Exchange(ObjectBuilder panel) => panel
+        .Inactive()
+        .Anchors(new Vector2(0f, 0f), Vector2.One)
+        .Offsets(new Vector2(516f, UiLook.Gap), new Vector2(-UiLook.Gap, BodyTop))
+        .With<Image>(i => i.Color = UiLook.Header)
+        .Column(ItemExchangeContent.TargetList, c => c.Stretch().Offsets(new Vector2(UiLook.Gap, 160f), new Vector2(-UiLook.Gap, -UiLook.Gap)).With<ToggleGroup>(g => g.AllowSwitchOff = true), spacing: 4f)
+        .Slider(ItemExchangeContent.QuantityArea, s => s.Anchors(Vector2.Zero, new Vector2(1f, 0f)).Pivot(new Vector2(0.5f, 0f))
+            .Offsets(new Vector2(UiLook.Gap * 2f, 110f), new Vector2(-UiLook.Gap * 2f, 140f)).With<Slider>(x => x.WholeNumbers = true), UiLook.Style)
+        .Row("sys_exchange_buttons", r => r.Anchors(Vector2.Zero, new Vector2(1f, 0f)).Pivot(new Vector2(0.5f, 0f))
+            .Offsets(new Vector2(UiLook.Gap, UiLook.Gap), new Vector2(-UiLook.Gap, UiLook.Gap + UiLook.ButtonHeight))
+            .ActionButton(ItemExchangeContent.CloseButton, "sys_exchange_close_txt", "$str_ui_cancel", UiLook.SecondaryButton, 160f)
+            .ActionButton(ItemExchangeContent.RequestButton, "sys_exchange_req_txt", "$str_ui_exchange", UiLook.PrimaryButton, 160f), spacing: UiLook.Gap);
+
+    /// <summary>A target of an exchange: a toggle over the row, frame with icon, name and the yield.</summary>
+    private static void Target(ObjectBuilder b) => b
+        .With<ItemExchangeSlot>()
+        .Size(460f, 56f)
+        .Layout(preferredHeight: 56f)
+        .With<Image>(i => i.Color = UiLook.Panel)
+        .Toggle(ItemExchangeSlot.SelectToggle, string.Empty, t => t.Stretch(), UiLook.Style with { Control = UiLook.Header }, boxSize: 0f)
+        .Image(ItemExchangeSlot.RarityImage, build: f => f.Anchor(new Vector2(0f, 0.5f)).Pivot(new Vector2(0f, 0.5f)).Size(48f, 48f).Position(4f, 0f).With<Image>(i => i.RaycastTarget = false)
+            .PlaceholderImage(ItemExchangeSlot.IconImage, string.Empty, i => i.Stretch(3f), textSize: 6f), color: UiLook.Edge)
+        .Label(ItemExchangeSlot.NameText, string.Empty, t => t.Stretch().Offsets(new Vector2(64f, 0f), new Vector2(-120f, 0f)), UiLook.Style, TextAnchor.MiddleLeft)
+        .Label(ItemExchangeSlot.CountText, string.Empty, t => t.Anchor(new Vector2(1f, 0.5f)).Pivot(new Vector2(1f, 0.5f)).Size(110f, 40f).Position(-8f, 0f), UiLook.Style, TextAnchor.MiddleRight)
+        .Element(ItemExchangeSlot.Enhance, e => e.Inactive());
 
     /// <summary>A material of a synthesis: frame with icon, name, and held against needed.</summary>
     private static void Material(ObjectBuilder b) => b

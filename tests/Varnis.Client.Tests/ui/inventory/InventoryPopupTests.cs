@@ -20,6 +20,7 @@ public sealed class InventoryPopupTests : IDisposable
     private const long Ingot = 900;
     private const long Steel = 901;
     private const long FoodPoint = 10001;
+    private const long Voucher = 950;
 
     private readonly CultureScope _culture = new("en-US");
     private readonly BlocksHost _host = new(
@@ -40,7 +41,12 @@ public sealed class InventoryPopupTests : IDisposable
             Row<StackableData>(("Key", Spent), ("Category", "Battle")),
             Row<StackableData>(("Key", Locked), ("Category", "Special"), ("UseLevel", 10), ("InventoryUsable", "true")),
             Row<StackableData>(("Key", Ingot), ("Category", "Material"), ("Type", "Synthesize"), ("Value1", 1)),
-            Row<StackableData>(("Key", Steel), ("Category", "Material")));
+            Row<StackableData>(("Key", Steel), ("Category", "Material"), ("DisplayName", "$str_banner")),
+            Row<StackableData>(("Key", Voucher), ("Category", "Special"), ("Type", "Exchange"), ("Value1", 3)));
+        Import(_host.Tables.Exchange,
+            Row<ExchangeData>(("Key", 31), ("GroupId", 3), ("ItemType", "Stackable"), ("ItemKey", Steel), ("ItemAmount", 5)),
+            Row<ExchangeData>(("Key", 32), ("GroupId", 3), ("ItemType", "Point"), ("ItemKey", FoodPoint), ("ItemAmount", 1000)),
+            Row<ExchangeData>(("Key", 41), ("GroupId", 4), ("ItemType", "Stackable"), ("ItemKey", Ingot), ("ItemAmount", 1)));
         Import(_host.Tables.Point, Row<PointData>(("Key", FoodPoint), ("Type", "Resource")));
         Import(_host.Tables.Synthesize, Row<SynthesizeData>(
             ("Key", 1),
@@ -243,6 +249,48 @@ public sealed class InventoryPopupTests : IDisposable
         var recipe = new SynthesizeData { MaterialTypes = [MaterialType.Stackable, MaterialType.Point], MaterialKeys = [Ingot, FoodPoint], MaterialAmount = amounts };
 
         Assert.Equal(expected, SynthesisRecipe.PossibleCount(recipe, (type, _) => type == MaterialType.Stackable ? ingots : food));
+    }
+
+    [Theory]
+    [InlineData(1, new[] { "x 5", "x 1000" })]
+    [InlineData(3, new[] { "x 15", "x 3000" })]
+    [InlineData(7, new[] { "x 35", "x 7000" })]
+    public void Exchange_offers_the_group_targets_up_to_the_held_count_with_what_they_yield(int quantity, string[] yields)
+    {
+        _host.Items.Managers.PointManager.Upsert([Balance(7001, FoodPoint, 10)]);
+        var window = Open((Voucher, 7), (Steel, 1));
+        window.AllItems.Single(r => r.SortKey == Voucher).Select = true;
+        _host.Step();
+
+        window.Click(InventoryPopup.ExchangeButton);
+        window.SetSlideValue(ItemExchangeContent.QuantityArea, quantity);
+        _host.Step();
+
+        var slider = window.Find<Slider>(ItemExchangeContent.QuantityArea)!;
+        var rows = window.List.GetAllEntries<ItemExchangeSlot>(ItemExchangeContent.TargetList).Where(static r => r.IsActiveAndEnabled).ToList();
+        Assert.True(window.IsActive<object>(ItemExchangeContent.Panel));
+        Assert.Equal((1f, 7f), (slider.MinValue, slider.MaxValue));
+        Assert.Equal([31L, 32L], rows.Select(static r => r.Key));
+        Assert.Equal(yields, rows.Select(static r => r.Find<Engine.UI.TextLabel>(ItemExchangeSlot.CountText)!.Text));
+        Assert.False(window.Find<Button>(ItemExchangeContent.RequestButton)!.Interactable);
+    }
+
+    [Fact]
+    public void Exchanging_without_a_target_asks_for_one_and_choosing_one_enables_the_request()
+    {
+        var window = Open((Voucher, 7), (Steel, 1));
+        window.AllItems.Single(r => r.SortKey == Voucher).Select = true;
+        _host.Step();
+        window.Click(InventoryPopup.ExchangeButton);
+        _host.Step();
+
+        window.Click(ItemExchangeContent.RequestButton);
+        _host.Step();
+        Assert.Equal(ItemExchangeContent.SelectKey, UiParameterContainer.LocaleStringKey);
+
+        window.List.GetAllEntries<ItemExchangeSlot>(ItemExchangeContent.TargetList).First(static r => r.IsActiveAndEnabled).Find<Toggle>(ItemExchangeSlot.SelectToggle)!.IsOn = true;
+        _host.Step();
+        Assert.True(window.Find<Button>(ItemExchangeContent.RequestButton)!.Interactable);
     }
 
     [Theory]
