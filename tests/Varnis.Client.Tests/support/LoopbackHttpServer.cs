@@ -78,7 +78,9 @@ public sealed class LoopbackHttpServer : IDisposable
             {
                 var client = await _listener.AcceptTcpClientAsync(_stopping.Token).ConfigureAwait(false);
                 _clients.Enqueue(client);
-                _ = ServeAsync(client);
+
+                // A responder may block (a test holding a reply back); run inline, it would stop the next accept.
+                _ = Task.Run(() => ServeAsync(client));
             }
         }
         catch (Exception exception) when (exception is OperationCanceledException or SocketException or ObjectDisposedException)
