@@ -165,6 +165,7 @@ public sealed class GameTitleSecond : PregameUiBehaviour
     {
         GameStateHelper.AuthProvider = string.Empty;
         GameStateHelper.ResetReason = ResetReasonType.UserChosen;
+        GameStateHelper.TempTutorialComplete = true;
         var platform = PlatformServices.GamePlatform;
         void Reenter(Platform.PlatformError _) => SceneSystem.Instance?.EnterSecondScene();
         if (platform.Mappings.Count > 1 || platform.LastProvider != Platform.AuthProviders.Guest)

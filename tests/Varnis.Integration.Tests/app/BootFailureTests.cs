@@ -157,5 +157,32 @@ public sealed class BootFailureTests : IAsyncLifetime
         Assert.Equal(Client.UserInitialize.MaxCount, _game.Server.Requests.Snapshot().Count(r => r.PacketName == "UserInitializeStep2"));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AKingdomTransfer_RestartsThroughTheSecondLogin_OrWhenAskedToRetryTellsThePlayerAndWaits(bool retry)
+    {
+        _game.Start();
+        Assert.True(_game.RunUntil(() => _game.InCity));
+        if (retry)
+        {
+            _game.Server.Script.Enqueue<KingdomMigration>(ScriptedReply.Retry(RetryReasonType.AllianceMemberNotExist));
+        }
+
+        var command = CommandSystem.Instance!.Play<KingdomTransferUpdate>(My.Kingdom)!;
+
+        if (retry)
+        {
+            Assert.True(_game.RunUntil(() => Windows.IsVisible<NoticeMessage>() && UiParameterContainer.LocaleStringKey == KingdomTransferUpdate.RetryKey));
+            Assert.True(command.Alive);
+            Assert.True(_game.InCity);
+        }
+        else
+        {
+            Assert.True(_game.RunUntil(() => SceneSystem.Instance!.Current is LoginSecondScene));
+            Assert.True(GameStateHelper.TempTutorialComplete);
+        }
+    }
+
     private int SignIns() => _game.Platform.Journal.Count(line => line.StartsWith("sign in", StringComparison.Ordinal));
 }
