@@ -69,6 +69,17 @@ public static class WindowCatalogue
         return root;
     }
 
+    /// <summary>The settings menu, the game options and the language lists; the language window opens first.</summary>
+    [CatalogueEntry("Settings", Order = 370)]
+    public static SceneObject Settings(RectTransform area)
+    {
+        var (root, registry, _) = Stage("Settings", area);
+        Action[] shows = [() => registry.Open<SettingsLanguageSelect>(), () => registry.Open<GameSettingsOptions>(), () => registry.Open<SettingsMenu>()];
+        Buttons(root, ["Languages", "Game options", "Menu"], shows);
+        ShowFirst(registry, shows[0]);
+        return root;
+    }
+
     /// <summary>Shows the entry's first window once the texts are read (a look-up before that is kept as it was).</summary>
     private static void ShowFirst(UiSystem registry, Action show) =>
         registry.StartRoutine(After(() => LocaleStringSystem.Instance is not { Loaded: false }, show));
