@@ -99,11 +99,7 @@ public static class InventoryTemplates
             .ActionButton(InventoryPopup.RandomBoxButton, "sys_randombox_txt", "$str_ui_randombox_list", UiLook.SecondaryButton, 160f, x => x.Inactive()), spacing: UiLook.Gap);
 
     /// <summary>The synthesis panel over the details: material and result, the materials list, the count and the request.</summary>
-    private static void Synthesis(ObjectBuilder panel) => panel
-        .Inactive()
-        .Anchors(new Vector2(0f, 0f), Vector2.One)
-        .Offsets(new Vector2(516f, UiLook.Gap), new Vector2(-UiLook.Gap, BodyTop))
-        .With<Image>(i => i.Color = UiLook.Header)
+    private static void Synthesis(ObjectBuilder panel) => OverDetails(panel)
         .Image(SynthesizeContent.BeforeFrame, build: f => f.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(96f, 96f).Position(UiLook.Gap, -UiLook.Gap)
             .PlaceholderImage(SynthesizeContent.BeforeImage, string.Empty, i => i.Stretch(6f), textSize: 8f), color: UiLook.Edge)
         .Label("sys_synthesize_arrow", ">", t => t.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(40f, 96f).Position(UiLook.Gap + 100f, -UiLook.Gap), UiLook.Style, TextAnchor.MiddleCenter)
@@ -115,26 +111,28 @@ public static class InventoryTemplates
         .Label(SynthesizeContent.NoticeText, string.Empty, t => t.Anchors(new Vector2(0f, 1f), Vector2.One).Pivot(new Vector2(0.5f, 1f))
             .Offsets(new Vector2(270f, -120f), new Vector2(-UiLook.Gap, -64f)).With<TextLabel>(l => l.FontSize = UiLook.SmallSize), UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.UpperLeft)
         .Column(SynthesizeContent.MaterialList, c => c.Stretch().Offsets(new Vector2(UiLook.Gap, 160f), new Vector2(-UiLook.Gap, -128f)), spacing: 4f)
-        .Slider(SynthesizeContent.QuantityArea, s => s.Anchors(Vector2.Zero, new Vector2(1f, 0f)).Pivot(new Vector2(0.5f, 0f))
-            .Offsets(new Vector2(UiLook.Gap * 2f, 110f), new Vector2(-UiLook.Gap * 2f, 140f)).With<Slider>(x => x.WholeNumbers = true), UiLook.Style)
-        .Row("sys_synthesize_buttons", r => r.Anchors(Vector2.Zero, new Vector2(1f, 0f)).Pivot(new Vector2(0.5f, 0f))
-            .Offsets(new Vector2(UiLook.Gap, UiLook.Gap), new Vector2(-UiLook.Gap, UiLook.Gap + UiLook.ButtonHeight))
-            .ActionButton(SynthesizeContent.CloseButton, "sys_synthesize_close_txt", "$str_ui_cancel", UiLook.SecondaryButton, 160f)
-            .ActionButton(SynthesizeContent.RequestButton, "sys_synthesize_req_txt", "$str_ui_synthesize", UiLook.PrimaryButton, 160f), spacing: UiLook.Gap);
+        .QuantityAndRequest("sys_synthesize", SynthesizeContent.QuantityArea, SynthesizeContent.CloseButton, SynthesizeContent.RequestButton, "$str_ui_synthesize");
 
     /// <summary>The exchange panel over the details: the targets to choose from, the quantity and the request.</summary>
-    private static void Exchange(ObjectBuilder panel) => panel
+    private static void Exchange(ObjectBuilder panel) => OverDetails(panel)
+        .Column(ItemExchangeContent.TargetList, c => c.Stretch().Offsets(new Vector2(UiLook.Gap, 160f), new Vector2(-UiLook.Gap, -UiLook.Gap)).With<ToggleGroup>(g => g.AllowSwitchOff = true), spacing: 4f)
+        .QuantityAndRequest("sys_exchange", ItemExchangeContent.QuantityArea, ItemExchangeContent.CloseButton, ItemExchangeContent.RequestButton, "$str_ui_exchange");
+
+    /// <summary>A panel that lies over the selected item's details, hidden until its button opens it.</summary>
+    private static ObjectBuilder OverDetails(ObjectBuilder panel) => panel
         .Inactive()
         .Anchors(new Vector2(0f, 0f), Vector2.One)
         .Offsets(new Vector2(516f, UiLook.Gap), new Vector2(-UiLook.Gap, BodyTop))
-        .With<Image>(i => i.Color = UiLook.Header)
-        .Column(ItemExchangeContent.TargetList, c => c.Stretch().Offsets(new Vector2(UiLook.Gap, 160f), new Vector2(-UiLook.Gap, -UiLook.Gap)).With<ToggleGroup>(g => g.AllowSwitchOff = true), spacing: 4f)
-        .Slider(ItemExchangeContent.QuantityArea, s => s.Anchors(Vector2.Zero, new Vector2(1f, 0f)).Pivot(new Vector2(0.5f, 0f))
+        .With<Image>(i => i.Color = UiLook.Header);
+
+    /// <summary>A panel's quantity slider above its close and request buttons.</summary>
+    private static ObjectBuilder QuantityAndRequest(this ObjectBuilder panel, string prefix, string slider, string close, string request, string requestText) => panel
+        .Slider(slider, s => s.Anchors(Vector2.Zero, new Vector2(1f, 0f)).Pivot(new Vector2(0.5f, 0f))
             .Offsets(new Vector2(UiLook.Gap * 2f, 110f), new Vector2(-UiLook.Gap * 2f, 140f)).With<Slider>(x => x.WholeNumbers = true), UiLook.Style)
-        .Row("sys_exchange_buttons", r => r.Anchors(Vector2.Zero, new Vector2(1f, 0f)).Pivot(new Vector2(0.5f, 0f))
+        .Row(prefix + "_buttons", r => r.Anchors(Vector2.Zero, new Vector2(1f, 0f)).Pivot(new Vector2(0.5f, 0f))
             .Offsets(new Vector2(UiLook.Gap, UiLook.Gap), new Vector2(-UiLook.Gap, UiLook.Gap + UiLook.ButtonHeight))
-            .ActionButton(ItemExchangeContent.CloseButton, "sys_exchange_close_txt", "$str_ui_cancel", UiLook.SecondaryButton, 160f)
-            .ActionButton(ItemExchangeContent.RequestButton, "sys_exchange_req_txt", "$str_ui_exchange", UiLook.PrimaryButton, 160f), spacing: UiLook.Gap);
+            .ActionButton(close, prefix + "_close_txt", "$str_ui_cancel", UiLook.SecondaryButton, 160f)
+            .ActionButton(request, prefix + "_req_txt", requestText, UiLook.PrimaryButton, 160f), spacing: UiLook.Gap);
 
     /// <summary>A target of an exchange: a toggle over the row, frame with icon, name and the yield.</summary>
     private static void Target(ObjectBuilder b) => b
