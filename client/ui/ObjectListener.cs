@@ -31,6 +31,9 @@ public sealed class ObjectListener
             }
         });
 
+    private static readonly Hook IndicatorChanged =
+        new(static l => IndicatorSystem.OnChangeIndicator += l.Raise, static l => IndicatorSystem.OnChangeIndicator -= l.Raise);
+
     private static readonly Hook OptionsChanged =
         new(static l => GameStateHelper.OnOptionsChanged += l.Raise, static l => GameStateHelper.OnOptionsChanged -= l.Raise);
 
@@ -75,7 +78,7 @@ public sealed class ObjectListener
     private static readonly Hook[] HeroRoadHooks = [Upsert(m => m.HeroRoadChapterManager), Upsert(m => m.HeroRoadCurrentInfoManager), Upsert(m => m.HeroRoadStageManager)];
     private static readonly Hook[] HeroSquadHooks = [Upsert(m => m.HeroSquadManager), Remove(m => m.HeroSquadManager)];
     private static readonly Hook[] HospitalHooks = [Upsert(m => m.HospitalManager)];
-    private static readonly Hook[] IndicatorHooks = [];
+    private static readonly Hook[] IndicatorHooks = [IndicatorChanged];
     private static readonly Hook[] KingdomHooks = [Upsert(m => m.KingdomManager)];
     private static readonly Hook[] KingdomStatisticsHooks = [Upsert(m => m.KingdomStatisticsManager)];
     private static readonly Hook[] LocaleStringImportHooks = [LocaleImported];
