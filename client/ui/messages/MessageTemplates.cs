@@ -28,6 +28,7 @@ public static class MessageTemplates
         TemplateRegistry.Register(Folder + "notice_message", b => Band(b, MessageWindow.BodyLabel, new Vector2(0.5f, 1f), new Vector2(760f, 72f), -96f));
         TemplateRegistry.Register(Folder + "small_notice_message", b => Band(b, SmallNoticeMessage.Label, new Vector2(0.5f, 0f), new Vector2(520f, 56f), 140f));
         TemplateRegistry.Register(Folder + "throbber", Throbber);
+        TemplateRegistry.Register(Folder + "fast_throbber", FastThrobber);
     }
 
     /// <summary>A dimmed screen with a framed dialog: header with title (none for a question), body, buttons or a spinner.</summary>
@@ -67,4 +68,9 @@ public static class MessageTemplates
         b.Stretch().Image("sys_blocker", build: v => v.Stretch(), color: UiLook.Backdrop with { A = 0.3f })
             .Spinner(UI.Throbber.Spinner, 72f)
             .ActionButton(UI.Throbber.RestartButton, "sys_restart_txt", "$str_ui_throbber_restart", UiLook.SecondaryButton, place: r => r.Position(0f, -110f).Inactive());
+
+    /// <summary>A clear veil that takes every click, with a spinner.</summary>
+    private static void FastThrobber(ObjectBuilder b) =>
+        b.Stretch().Image("sys_blocker", build: v => v.Stretch(), color: UiLook.Backdrop with { A = 0f })
+            .Spinner(UI.FastThrobber.Spinner, 56f);
 }

@@ -12,24 +12,23 @@ public sealed class Throbber : WholeGameUiBehaviour
     public const string Spinner = WaitingMessage.Spinner;
     public const float RestartDelaySeconds = 1f;
 
-    private int _count;
+    private OpeningCount? _openings;
 
     /// <summary>How many openings are not yet closed.</summary>
-    public int Count => _count;
+    public int Count => _openings?.Count ?? 0;
 
     protected override void OnInitialize()
     {
+        var openings = _openings = new OpeningCount(Logger);
         BackButtonIgnore = true;
         OnActivated += () =>
         {
-            _count = 0;
+            openings.Reset();
             return true;
         };
         OnUpdate += () =>
         {
-            _count++;
-            Logger.WriteDebugLine("REMAIN COUNT : {0}", _count);
-            if (_count == 1)
+            if (openings.Open() == 1)
             {
                 SetActive(RestartButton, false);
                 CancelInvoke(nameof(DisplayRestartButton));
@@ -41,26 +40,17 @@ public sealed class Throbber : WholeGameUiBehaviour
         };
         OnClose += () =>
         {
-            _count--;
-            if (_count < 0)
-            {
-                Logger.WriteWarningLine("WHY REF COUNT IS NEGATIVE? : {0}", _count);
-            }
-
-            Logger.WriteDebugLine("REMAIN COUNT : {0}", Math.Max(_count, 0));
-            if (_count > 0)
+            if (!openings.Close())
             {
                 return false;
             }
 
-            // A close too many must not leave a debt that swallows the next opening.
-            _count = 0;
             CancelInvoke(nameof(DisplayRestartButton));
             return true;
         };
         OnShutdown += () =>
         {
-            _count = 0;
+            openings.Reset();
             CancelInvoke(nameof(DisplayRestartButton));
         };
         AddButtonClickHandler(RestartButton, Restart);
@@ -71,7 +61,7 @@ public sealed class Throbber : WholeGameUiBehaviour
     private void Restart()
     {
         Logger.WriteWarningLine("User Try Restart by Throbber : " + UiParameterContainer.ThrobberReason);
-        _count = 0;
+        _openings?.Reset();
         Shutdown();
         GameStateHelper.ResetReason = ResetReasonType.UserChosen;
         SceneSystem.Instance?.EnterSecondScene();
