@@ -24,6 +24,8 @@ public static class StartUp
         Service<AudioSystem>();
         UiRoot.Create().SceneObject.KeepAcrossLoads();
         Service<UiDirectingSystem>();
+        Service<IndicatorSystem>();
+        Service<QuestDialogSystem>();
         Service<SceneSystem>();
         return Service<GameManager>();
     }

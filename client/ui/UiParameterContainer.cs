@@ -55,6 +55,8 @@ public static class UiParameterContainer
 
     public static Barracks? Barracks { get => Slot.Current.Barracks; set => Slot.Current.Barracks = value; }
 
+    public static CommonDialogData? CommonDialogData { get => Slot.Current.CommonDialogData; set => Slot.Current.CommonDialogData = value; }
+
     public static BossMonsterA? BossMonsterA { get => Slot.Current.BossMonsterA; set => Slot.Current.BossMonsterA = value; }
 
     public static BossMonsterAMinion? BossMonsterAMinion { get => Slot.Current.BossMonsterAMinion; set => Slot.Current.BossMonsterAMinion = value; }
@@ -409,6 +411,8 @@ public static class UiParameterContainer
         public AllianceResearch? AllianceResearch { get; set; }
 
         public Barracks? Barracks { get; set; }
+
+        public CommonDialogData? CommonDialogData { get; set; }
 
         public BossMonsterA? BossMonsterA { get; set; }
 

@@ -25,5 +25,6 @@ public static class UiTemplates
         AccountTemplates.Register();
         HudMenuTemplates.Register();
         LordTemplates.Register();
+        GuideTemplates.Register();
     }
 }
