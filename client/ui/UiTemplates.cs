@@ -20,6 +20,7 @@ public static class UiTemplates
         InventoryTemplates.Register();
         RandomBoxTemplates.Register();
         EffectNoticeTemplates.Register();
+        BuffTemplates.Register();
         PickerTemplates.Register();
         SettingsTemplates.Register();
         AccountTemplates.Register();
