@@ -193,8 +193,10 @@ public sealed class CityBuffEffectInformationPopup : MainUiBehaviour
 
     private void UpdateEffectItemList()
     {
-        // The item rows sit under the list area, which holds the item list.
-        var rows = Prune<BuffItemListEntry>(ItemListArea, row => row.Stackable is not { } shown || !IsShowableItem(shown));
+        // A row's item may be an older copy of the player's item: the player's current one decides.
+        var rows = Prune<BuffItemListEntry>(ItemList, row => row.Stackable is not { } shown
+            || My.User?.StackableCenter.FindByDataKey(shown.DataKey) is not { } current
+            || !IsShowableItem(current));
         foreach (var item in My.User?.StackableCenter.All ?? [])
         {
             if (PageRow(item) is null || !IsShowableItem(item))
@@ -217,7 +219,7 @@ public sealed class CityBuffEffectInformationPopup : MainUiBehaviour
             row.Open();
         }
 
-        List.Sort<BuffItemListEntry>(ItemList, static rows => rows.Where(static row => row.SceneObject.IsAlive()).OrderBy(static row => row.BuffUiPageData?.SortPriority ?? 0));
+        List.Sort<BuffItemListEntry>(ItemList, static rows => rows.Where(static row => !row.SceneObject.IsDestroyRequested).OrderBy(static row => row.BuffUiPageData?.SortPriority ?? 0));
     }
 
     private void UpdateBuffList()
@@ -272,7 +274,7 @@ public sealed class CityBuffEffectInformationPopup : MainUiBehaviour
 
     // Rows without a buff (the shield and the scout block) come first.
     private void SortBuffRows(string list) => List.Sort<BuffListEntry>(list, static rows => rows
-        .Where(static row => row.SceneObject.IsAlive())
+        .Where(static row => !row.SceneObject.IsDestroyRequested)
         .OrderBy(static row => row.Buff is null ? -1 : (int)(row.Buff.Data?.AttachTarget ?? 0))
         .ThenBy(static row => row.Buff?.Record.BeginTime ?? DateTime.MinValue));
 
