@@ -30,6 +30,12 @@ public static partial class Configuration
     /// <summary>Sound effects on.</summary>
     public static bool SfxOn { get => Flag(nameof(SfxOn), true); set => SetFlag(nameof(SfxOn), value); }
 
+    /// <summary>The attribution event sent when the platform's image notices open.</summary>
+    public static string ImageNoticeOpenedEvent { get => Text(nameof(ImageNoticeOpenedEvent), "webview : open"); set => SetText(nameof(ImageNoticeOpenedEvent), value); }
+
+    /// <summary>The attribution event sent when the platform's image notices close.</summary>
+    public static string ImageNoticeClosedEvent { get => Text(nameof(ImageNoticeClosedEvent), "webview : close"); set => SetText(nameof(ImageNoticeClosedEvent), value); }
+
     /// <summary>The player's total item count when the inventory last opened.</summary>
     public static int InventoryCount { get => Int(nameof(InventoryCount), 0); set => SetInt(nameof(InventoryCount), value); }
 

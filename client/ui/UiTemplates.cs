@@ -17,6 +17,7 @@ public static class UiTemplates
         ResourceGainTemplates.Register();
         RewardTemplates.Register();
         TitleTemplates.Register();
+        NoticeTemplates.Register();
         InventoryTemplates.Register();
         RandomBoxTemplates.Register();
         EffectNoticeTemplates.Register();
