@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Collections;
 using Engine.Scheduling;
 using Engine.Timing;
@@ -33,6 +34,7 @@ public sealed partial class InventoryPopup : MainUiBehaviour
     public const string MaterialsButton = "sys_inventory_materials_button";
     public const string NoMatchingCategory = "sys_no_matching_category";
     public const string QuestGuide = "sys_quest_guid";
+    public const string IndicatorStep = "InventoryPopup";
     public const string PossessionKey = "$str_ui_possession_num";
     public const string NoItemKey = "$str_ui_notice_inventory_noitem";
     public const string SelectSound = "audio/sfx/ui/ui_mute_click";
@@ -69,6 +71,7 @@ public sealed partial class InventoryPopup : MainUiBehaviour
         ParameterCenter.MyUserRequired = true;
         Listener.StackableListening = true;
         Listener.RewardListening = true;
+        Listener.IndicatorListening = true;
         AddButtonClickHandler(UseButton, OnUseButtonClick);
         AddSliderValueChangeHandler(UseQuantityArea, OnSliderValueChanged);
         AddButtonClickHandler(RandomBoxButton, OnRandomBoxButtonClick);
@@ -185,6 +188,32 @@ public sealed partial class InventoryPopup : MainUiBehaviour
         }
 
         _updating = false;
+        UpdateIndicator();
+    }
+
+    /// <summary>Marks the row of the item the quest guide leads to and puts it first; without the guide, no row is marked.</summary>
+    private void UpdateIndicator()
+    {
+        if (IndicatorSystem.Instance is { } guide && guide.IsShowIndicator(IndicatorStep))
+        {
+            var target = long.TryParse(MyHttpUtility.ParseQueryString(guide.Uri?.Query)["Key"], NumberStyles.Integer, CultureInfo.InvariantCulture, out var key) ? key : (long?)null;
+            if (AllItems.FirstOrDefault(row => row.Stackable?.DataKey == target) is { } row)
+            {
+                row.QuestStackable = true;
+                row.Open();
+            }
+
+            List.Sort<StackableSlotItem>(ItemList, all => all.OrderBy(row => row.Stackable?.DataKey == target ? 0 : 1));
+        }
+        else
+        {
+            foreach (var row in AllItems.Where(static row => row.QuestStackable))
+            {
+                row.QuestStackable = false;
+                row.Open();
+            }
+        }
+
         SetActive(QuestGuide, false);
     }
 

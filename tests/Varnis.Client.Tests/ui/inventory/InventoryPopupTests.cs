@@ -76,6 +76,22 @@ public sealed class InventoryPopupTests : IDisposable
     private static long[] Shown(InventoryPopup window) =>
         [.. window.AllItems.Where(static row => row.IsActiveAndEnabled).Select(static row => row.SortKey)];
 
+    [Theory]
+    [InlineData("InventoryPopup", new[] { Chest, Banner, Food, Ore, Vip, Locked }, true)]
+    [InlineData("HeroInfo", new[] { Banner, Food, Chest, Ore, Vip, Locked }, false)]
+    public void The_quest_guide_puts_its_item_first_and_marks_it_only_while_the_bag_is_its_step(string step, long[] shown, bool marked)
+    {
+        Import(_host.Tables.MainQuest, Row<MainQuestData>(
+            ("Key", 1), ("ObjectiveUri", $"quest://stackableused?Key={Chest}"), ("Indicator", $"<string>{step}</string>")));
+        var guide = ClientHost.Add<IndicatorSystem>("IndicatorSystem");
+        guide.CreateIndicator(new MainQuest(new Varnis.Shared.DataRecords.MainQuestDataRecord { InstanceId = 9, DataKey = 1 }, null));
+
+        var window = Open(Bag);
+
+        Assert.Equal(shown, Shown(window));
+        Assert.Equal(marked, window.AllItems.Single(r => r.SortKey == Chest).QuestStackable);
+    }
+
     [Fact]
     public void The_bag_lists_held_items_of_the_inventory_page_by_key_and_selects_the_first()
     {
