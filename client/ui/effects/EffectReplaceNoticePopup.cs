@@ -65,20 +65,13 @@ public sealed class EffectReplaceNoticePopup : PlayingFieldUiBehaviour
         SetLabelLocalString(OkText, "$str_embed_confirm");
         SetLabelLocalString(BodyText, "$str_ui_msg_replace_effect");
         var castle = My.Castle?.Record;
-        var info = My.Castle is { } active
-            ? GameManager.Instance?.Managers.CastleBuffStackableInformationManager.All.FirstOrDefault(i => i.Record.CastleInstanceId == active.Record.InstanceId)?.Record
-            : null;
         switch (Item?.Type)
         {
             case StackableEffecType.ShieldCastle when castle is not null:
-                _endTime = castle.ShieldExpireTime;
-                _beginTime = _endTime - (HeldItem(info?.CastleShieldStackableDataKey) is { } shield
-                    ? TimeSpan.FromMinutes(shield.Value)
-                    : TimeSpan.FromHours(DataManager.Instance?.SettingsDataCaches.BaseLordSettings.Find(ItemKey.BaseLordSettings.NewbieShieldHour)?.Value ?? 0));
+                (_beginTime, _endTime) = CastleEffects.ShieldTimes();
                 break;
             case StackableEffecType.PreventScout when castle is not null:
-                _endTime = castle.ReconnaissanceAvoidExpireTime;
-                _beginTime = _endTime - TimeSpan.FromMinutes(HeldItem(info?.ReconnaissanceAvoidStackableDataKey)?.Value ?? 0);
+                (_beginTime, _endTime) = CastleEffects.ScoutBlockTimes();
                 break;
             case StackableEffecType.Buff when RunningBuff is { } buff:
                 (_beginTime, _endTime) = (buff.Record.BeginTime, buff.Record.EndTime);
@@ -100,8 +93,6 @@ public sealed class EffectReplaceNoticePopup : PlayingFieldUiBehaviour
         var remaining = (_endTime - _beginTime) - (now - _beginTime);
         SetLabelText(RemainedTime, "(" + BuffName + "-" + GetTimeString(remaining) + ")");
     }
-
-    private static Stackable? HeldItem(long? key) => key is { } k ? My.User?.StackableCenter.FindByDataKey(k) : null;
 
     private string NotImplemented()
     {
