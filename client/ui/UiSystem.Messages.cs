@@ -134,7 +134,11 @@ public sealed partial class UiSystem : IClientWindows
 
     public void CloseThrobber() => Close<Throbber>();
 
-    public void OpenVideoPlayer(string path) => _logger.WriteWarningLine("NO VIDEO PLAYER : {0}", path);
+    public void OpenVideoPlayer(string path)
+    {
+        UiParameterContainer.Path = path;
+        Open<VideoPlayer>();
+    }
 
     private static void Quit() => GameManager.Instance?.Quit();
 

@@ -31,6 +31,9 @@ public static class TitleTemplates
         TemplateRegistry.Register(Path<Ci>(UiLayers.Top), Logo);
         TemplateRegistry.Register(Path<Downloader>(UiLayers.Popup), DownloadBar);
         TemplateRegistry.Register(Path<VideoPlayerForIntro>(UiLayers.Top), Intro);
+        TemplateRegistry.Register(Path<VideoPlayer>(UiLayers.Top), Streamed);
+        TemplateRegistry.Register(Path<VideoSkipButton>(UiLayers.Top), b => b.Stretch()
+            .ActionButton("ok_button", "sys_skip_txt", "$str_ui_skip", UiLook.SecondaryButton, place: s => s.Anchor(Vector2.One).Pivot(Vector2.One).Position(-UiLook.Padding, -UiLook.Padding)));
         TemplateRegistry.Register(Path<AgreementPopup>(UiLayers.Popup), b => Consents(b, eu: false));
         TemplateRegistry.Register(Path<AgreementEuPopup>(UiLayers.Popup), b => Consents(b, eu: true));
         TemplateRegistry.Register(Path<BanInfoPopup>(UiLayers.Popup), Ban);
@@ -88,7 +91,7 @@ public static class TitleTemplates
 
     private static void Intro(ObjectBuilder b) =>
         b.Stretch().Image("sys_background", build: i => i.Stretch(), color: Color.Black)
-            .Child("sys_video", v => v.With<VideoPlayer>(p =>
+            .Child("sys_video", v => v.With<Engine.Video.VideoPlayer>(p =>
             {
                 p.PlayOnAwake = false;
                 p.Source = VideoSource.VideoClip;
@@ -96,6 +99,15 @@ public static class TitleTemplates
             }))
             .Label("sys_video_txt", "INTRO", t => t.Stretch().With<TextLabel>(l => l.FontSize = 64f), UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleCenter)
             .ActionButton(VideoPlayerForIntro.SkipButton, "sys_skip_txt", "$str_ui_skip", UiLook.SecondaryButton, place: s => s.Anchor(Vector2.One).Pivot(Vector2.One).Position(-UiLook.Padding, -UiLook.Padding));
+
+    private static void Streamed(ObjectBuilder b) =>
+        b.Stretch().Image("sys_background", build: i => i.Stretch(), color: Color.Black)
+            .Child("sys_video", v => v.With<Engine.Video.VideoPlayer>(p =>
+            {
+                p.PlayOnAwake = false;
+                p.Source = VideoSource.Url;
+            }))
+            .ActionButton(VideoPlayer.SkipButton, "sys_skip_txt", "$str_ui_skip", UiLook.SecondaryButton, place: s => s.Anchor(Vector2.One).Pivot(Vector2.One).Position(-UiLook.Padding, -UiLook.Padding));
 
     private static void Consents(ObjectBuilder b, bool eu)
     {

@@ -1,6 +1,4 @@
 using System.Collections;
-using Engine.Scheduling;
-using Engine.Video;
 
 namespace Varnis.Client;
 
@@ -30,18 +28,14 @@ public sealed class VideoPlayerForIntro : WholeGameUiBehaviour
     private IEnumerator Wait()
     {
         AttributionHelper.CustomEvent(StartEvent);
-        if (GetComponentInChildren<VideoPlayer>(includeInactive: true) is not { } player)
+        if (GetComponentInChildren<Engine.Video.VideoPlayer>(includeInactive: true) is not { } player)
         {
             Logger.WriteWarningLine("NO INTRO VIDEO IN THE TEMPLATE.");
             End();
             yield break;
         }
 
-        player.Prepare();
-        yield return new WaitUntil(() => player.IsPrepared);
-        GameStateHelper.BeginVideo();
-        player.Play();
-        yield return new WaitWhile(() => player.IsPlaying || player.IsPaused);
+        yield return VideoPlayback.Play(player);
         End();
     }
 
