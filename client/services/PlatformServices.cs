@@ -37,6 +37,13 @@ public static class PlatformServices
         set => Slot.Current.Download = value ?? throw new ArgumentNullException(nameof(value));
     }
 
+    /// <summary>The device's runtime permissions.</summary>
+    public static IPermissionManager Permissions
+    {
+        get => Slot.Current.Permissions;
+        set => Slot.Current.Permissions = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
     /// <summary>The log collection of the current instance; none outside an instance.</summary>
     internal static ILogCollection? CurrentLogCollection =>
         EngineInstance.CurrentOrNull is { } instance ? Slot.Of(instance).LogCollection : null;
@@ -46,6 +53,8 @@ public static class PlatformServices
         public ILogCollection LogCollection { get; set; } = new LocalLogCollection();
 
         public IAttribution Attribution { get; set; } = new LocalAttribution();
+
+        public IPermissionManager Permissions { get; set; } = new LocalPermissionManager();
 
         private IGamePlatform? _gamePlatform;
         private IDownloadService? _download;
