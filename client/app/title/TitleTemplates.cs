@@ -10,7 +10,7 @@ using Varnis.Client.UI;
 namespace Varnis.Client;
 
 /// <summary>
-/// The templates of the start-up windows: the two titles, the logo, the download bar, the intro video, the consent
+/// The templates of the start-up windows: the two titles, the logo, the download bar, the video players, the consent
 /// windows and the ban information, stating the controls the windows address by name in the client's look.
 /// </summary>
 public static class TitleTemplates
@@ -32,6 +32,7 @@ public static class TitleTemplates
         TemplateRegistry.Register(Path<Downloader>(UiLayers.Popup), DownloadBar);
         TemplateRegistry.Register(Path<VideoPlayerForIntro>(UiLayers.Top), Intro);
         TemplateRegistry.Register(Path<VideoPlayer>(UiLayers.Top), Streamed);
+        TemplateRegistry.Register(Path<VideoPlayerForTutorial>(UiLayers.Top), TutorialClip);
         TemplateRegistry.Register(Path<VideoSkipButton>(UiLayers.Top), b => b.Stretch()
             .ActionButton("ok_button", "sys_skip_txt", "$str_ui_skip", UiLook.SecondaryButton, place: s => s.Anchor(Vector2.One).Pivot(Vector2.One).Position(-UiLook.Padding, -UiLook.Padding)));
         TemplateRegistry.Register(Path<AgreementPopup>(UiLayers.Popup), b => Consents(b, eu: false));
@@ -90,24 +91,29 @@ public static class TitleTemplates
             }), color: UiLook.Primary), color: UiLook.Panel);
 
     private static void Intro(ObjectBuilder b) =>
-        b.Stretch().Image("sys_background", build: i => i.Stretch(), color: Color.Black)
-            .Child("sys_video", v => v.With<Engine.Video.VideoPlayer>(p =>
-            {
-                p.PlayOnAwake = false;
-                p.Source = VideoSource.VideoClip;
-                p.Clip = new VideoClip("intro", IntroSeconds);
-            }))
-            .Label("sys_video_txt", "INTRO", t => t.Stretch().With<TextLabel>(l => l.FontSize = 64f), UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleCenter)
-            .ActionButton(VideoPlayerForIntro.SkipButton, "sys_skip_txt", "$str_ui_skip", UiLook.SecondaryButton, place: s => s.Anchor(Vector2.One).Pivot(Vector2.One).Position(-UiLook.Padding, -UiLook.Padding));
+        Video(b, VideoSource.VideoClip, new VideoClip("intro", IntroSeconds), v => v
+            .Label("sys_video_txt", "INTRO", t => t.Stretch().With<TextLabel>(l => l.FontSize = 64f), UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleCenter));
 
-    private static void Streamed(ObjectBuilder b) =>
+    private static void Streamed(ObjectBuilder b) => Video(b, VideoSource.Url);
+
+    private static void TutorialClip(ObjectBuilder b) => Video(b, VideoSource.VideoClip);
+
+    /// <summary>
+    /// A black screen with the engine's video player (which waits for its window to play it), what
+    /// <paramref name="overlay"/> adds, and the skip button that every video window names alike.
+    /// </summary>
+    private static void Video(ObjectBuilder b, VideoSource source, VideoClip? clip = null, Action<ObjectBuilder>? overlay = null)
+    {
         b.Stretch().Image("sys_background", build: i => i.Stretch(), color: Color.Black)
             .Child("sys_video", v => v.With<Engine.Video.VideoPlayer>(p =>
             {
                 p.PlayOnAwake = false;
-                p.Source = VideoSource.Url;
-            }))
-            .ActionButton(VideoPlayer.SkipButton, "sys_skip_txt", "$str_ui_skip", UiLook.SecondaryButton, place: s => s.Anchor(Vector2.One).Pivot(Vector2.One).Position(-UiLook.Padding, -UiLook.Padding));
+                p.Source = source;
+                p.Clip = clip;
+            }));
+        overlay?.Invoke(b);
+        b.ActionButton(VideoPlayer.SkipButton, "sys_skip_txt", "$str_ui_skip", UiLook.SecondaryButton, place: s => s.Anchor(Vector2.One).Pivot(Vector2.One).Position(-UiLook.Padding, -UiLook.Padding));
+    }
 
     private static void Consents(ObjectBuilder b, bool eu)
     {
