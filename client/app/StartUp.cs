@@ -22,6 +22,7 @@ public static class StartUp
         Service<StateSyncSystem>();
         Service<Behaviours.Pinger>();
         Service<AudioSystem>();
+        Service<ImageLoader>();
         UiRoot.Create().SceneObject.KeepAcrossLoads();
         Service<UiDirectingSystem>();
         Service<IndicatorSystem>();

@@ -8,8 +8,8 @@ namespace Varnis.Client;
 
 /// <summary>
 /// Puts pictures under "ui/dynamic/" into interface images and materials, with caches of its own. An image waits
-/// hidden while its picture loads; a picture that does not exist shows as the placeholder. A newer copy of the
-/// service replaces the older one.
+/// hidden while its picture loads; a picture that does not exist shows as the placeholder, named on the image's
+/// caption where it has one. A newer copy of the service replaces the older one.
 /// </summary>
 public sealed class ImageLoader : Behaviour
 {
@@ -70,6 +70,7 @@ public sealed class ImageLoader : Behaviour
     {
         image.SpritePath = sprite?.Path;
         image.Texture = sprite?.Texture;
+        image.GetComponent<PictureCaption>()?.ShowMissing(null);
     }
 
     private IEnumerator LoadImage(string path, Image image)
@@ -92,6 +93,7 @@ public sealed class ImageLoader : Behaviour
         if (sprite is null)
         {
             Show(image, LoadingImage);
+            image.GetComponent<PictureCaption>()?.ShowMissing(path);
             yield break;
         }
 

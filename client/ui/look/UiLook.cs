@@ -147,11 +147,15 @@ public static class UiLook
             place?.Invoke(b);
         }, style);
 
-    /// <summary>A picture the art is missing for: a tinted box with its path written on it (smaller text for small boxes).</summary>
+    /// <summary>
+    /// A picture the art is missing for: a tinted box that the window names by its sprite's path, with a caption
+    /// (smaller text for small boxes) that names a picture the image loader could not find.
+    /// </summary>
     public static ObjectBuilder PlaceholderImage(this ObjectBuilder builder, string name, string path, Action<ObjectBuilder>? build = null, float? textSize = null) =>
         builder.Image(name, path, b =>
         {
-            b.Label("sys_path_txt", path, t => t.Stretch(2f).With<TextLabel>(l => l.FontSize = textSize ?? SmallSize), Style with { Text = MutedText }, TextAnchor.MiddleCenter);
+            b.With<PictureCaption>();
+            b.Label(PictureCaption.LabelName, string.Empty, t => t.Stretch(2f).With<TextLabel>(l => l.FontSize = textSize ?? SmallSize), Style, TextAnchor.MiddleCenter);
             build?.Invoke(b);
         }, Placeholder);
 

@@ -95,6 +95,17 @@ public sealed class ResourceStatusPanelTests : IDisposable
     }
 
     [Fact]
+    public void EachRowsIcon_WithoutItsPicture_ShowsThePlaceholderNamedAfterTheMissingIcon()
+    {
+        Support.ClientHost.Add<ImageLoader>("ImageLoader");
+        var bar = Open();
+        _host.Step(2);
+
+        Assert.All(Rows(bar), row => Assert.Equal("ui/images/noatlas_mask_ui", row.Find<Image>(ResourceStatusItem.IconImage)!.SpritePath));
+        Assert.Equal(["food", "wood"], Rows(bar).Select(row => Text(row, PictureCaption.LabelName)));
+    }
+
+    [Fact]
     public void TappingTheFoodRow_OpensTheResourceGainWindowForFoodWithNoNeed()
     {
         var row = FoodRow(Open());

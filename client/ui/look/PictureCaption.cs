@@ -1,0 +1,22 @@
+using Engine.Objects;
+using Engine.UI;
+
+namespace Varnis.Client;
+
+/// <summary>
+/// The caption on a placeholder picture: when the image loader finds no picture for a path, the placeholder it
+/// shows names the picture that is missing, so a window without its art still tells its icons apart.
+/// </summary>
+public sealed class PictureCaption : Behaviour
+{
+    public const string LabelName = "sys_path_txt";
+
+    /// <summary>Names the missing picture by the last part of its path; null clears the caption.</summary>
+    public void ShowMissing(string? path)
+    {
+        if (SceneObject.Find(LabelName)?.GetComponent<TextLabel>() is { } label)
+        {
+            label.Text = path is null ? string.Empty : path[(path.LastIndexOf('/') + 1)..];
+        }
+    }
+}
