@@ -1,4 +1,5 @@
 using Engine.World;
+using Varnis.Client.UI;
 
 namespace Varnis.Client;
 
@@ -12,6 +13,7 @@ public class FieldSubScene : SubScene
     public override void Enter()
     {
         base.Enter();
+        UiSystem.Instance?.Close<OpeningEndCover>();
         FieldCameraBehaviour.SetActive(true);
         UiParameterContainer.OpenFromLobby = false;
     }

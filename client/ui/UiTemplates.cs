@@ -28,5 +28,6 @@ public static class UiTemplates
         HudMenuTemplates.Register();
         LordTemplates.Register();
         GuideTemplates.Register();
+        TutorialTemplates.Register();
     }
 }

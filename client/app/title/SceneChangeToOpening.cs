@@ -1,6 +1,7 @@
 using System.Globalization;
 using Core;
 using Engine.Timing;
+using Varnis.Client.UI;
 
 namespace Varnis.Client;
 
@@ -43,7 +44,7 @@ public sealed class SceneChangeToOpening : WholeGameUiBehaviour
         CurrentProgressValue = Advance(CurrentProgressValue, target, EngineTime.DeltaTime);
         if (target >= 1f && !CoverOpened)
         {
-            // The opening's cover belongs to the tutorial's first entrance; until that exists only the moment is kept.
+            UiSystem.Instance?.Open<OpeningEndCover>();
             CoverOpened = true;
         }
 

@@ -62,7 +62,7 @@ public static class TitleTemplates
                 .ActionButton("sys_select_button", "sys_select_txt", "$str_ui_select_account", UiLook.PrimaryButton));
         if (withBar)
         {
-            Bar(b, Downloader.ScrollBar, 0.12f);
+            LoadingBar(b, Downloader.ScrollBar, 0.12f);
         }
     }
 
@@ -75,13 +75,13 @@ public static class TitleTemplates
     private static void DownloadBar(ObjectBuilder b)
     {
         b.Stretch();
-        Bar(b, Downloader.ScrollBar, 0.14f);
-        Bar(b, Downloader.ScrollBarEach, 0.09f, height: 8f);
+        LoadingBar(b, Downloader.ScrollBar, 0.14f);
+        LoadingBar(b, Downloader.ScrollBarEach, 0.09f, height: 8f);
         b.Label(Downloader.StatusText, string.Empty, t => t.Anchor(new Vector2(0.5f, 0.18f)).Size(900f, 36f).With<TextLabel>(l => l.FontSize = UiLook.SmallSize), UiLook.Style, TextAnchor.MiddleCenter);
     }
 
     /// <summary>A horizontal bar whose fill shows a ratio, across the lower screen at <paramref name="y"/> of its height.</summary>
-    private static void Bar(ObjectBuilder b, string name, float y, float height = 18f) =>
+    public static void LoadingBar(ObjectBuilder b, string name, float y, float height = 18f) =>
         b.Image(name + "_back", build: back => back.Anchor(new Vector2(0.5f, y)).Size(900f, height)
             .Image(name, build: fill => fill.Stretch().With<Image>(i =>
             {
@@ -155,7 +155,7 @@ public static class TitleTemplates
         b.Stretch().Image("sys_background", build: i => i.Stretch(), color: TitleBackground)
             .Label(SceneChangeToOpening.TipText, string.Empty, t => t.Anchor(new Vector2(0.5f, 0.24f)).Size(1000f, 40f), UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleCenter)
             .Label(SceneChangeToOpening.PercentText, string.Empty, t => t.Anchor(new Vector2(0.5f, 0.18f)).Size(300f, 36f).With<TextLabel>(l => l.FontSize = UiLook.SmallSize), UiLook.Style, TextAnchor.MiddleCenter);
-        Bar(b, SceneChangeToOpening.ScrollBar, 0.12f);
+        LoadingBar(b, SceneChangeToOpening.ScrollBar, 0.12f);
     }
 
     private static void Disconnected(ObjectBuilder b) =>

@@ -1,0 +1,36 @@
+using System.Numerics;
+using Engine.Animation;
+using Engine.Graphics;
+using Engine.Templates;
+using Engine.UI;
+using Engine.UI.Templates;
+
+namespace Varnis.Client.UI;
+
+/// <summary>
+/// The templates of the tutorial's opening windows in the client's look. The cover shows the loading window's
+/// finished bar and percentage over a dimmed screen; its animated root plays "end" until the cover closes.
+/// </summary>
+public static class TutorialTemplates
+{
+    public static readonly string OpeningEndCoverPath = UiSystem.RootPath + "/" + UiLayers.Top + "/opening_end_cover";
+
+    private static AnimatorController CoverAnimation => AnimatorController.Create("opening_end_cover", c => c
+        .Trigger(OpeningEndCover.EndTrigger)
+        .BaseLayer(l => l
+            .State("stay", 1f, loop: true)
+            .State(OpeningEndCover.EndTrigger, OpeningEndCover.CloseSeconds)
+            .FromAnyState(OpeningEndCover.EndTrigger, t => t.On(OpeningEndCover.EndTrigger))));
+
+    public static void Register() =>
+        TemplateRegistry.Register(OpeningEndCoverPath, b =>
+        {
+            b.Stretch().Image(OpeningEndCover.PanelImage, build: i => i.Stretch(), color: Color.Black with { A = OpeningEndCover.StayAlpha });
+            b.Element(OpeningEndCover.AnimationRoot, r =>
+            {
+                r.Stretch().WithAnimator(CoverAnimation)
+                    .Label(OpeningEndCover.PercentText, OpeningEndCover.CompleteText, t => t.Anchor(new Vector2(0.5f, 0.18f)).Size(300f, 36f).With<TextLabel>(l => l.FontSize = UiLook.SmallSize), UiLook.Style, TextAnchor.MiddleCenter);
+                TitleTemplates.LoadingBar(r, OpeningEndCover.ScrollBar, 0.12f);
+            });
+        });
+}
