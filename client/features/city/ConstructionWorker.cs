@@ -1,4 +1,5 @@
 using Core;
+using Varnis.Data;
 using Varnis.Shared.DataRecords;
 
 namespace Varnis.Client;
@@ -8,4 +9,10 @@ public sealed class ConstructionWorker(ConstructionWorkerDataRecord record, IRep
 {
     /// <summary>True while the worker's end time lies ahead on the server's clock.</summary>
     public bool Doing => ServerTime.IsAfterNow(Record.EndTime);
+
+    /// <summary>The worker every player is given.</summary>
+    public bool IsDefault => Record.Type == ConstructionWorkerType.DefaultGivenPermanent;
+
+    /// <summary>A worker added to the default one, for good or for a time.</summary>
+    public bool IsExpansion => Record.Type is ConstructionWorkerType.Permanent or ConstructionWorkerType.Temporary;
 }

@@ -5,9 +5,9 @@ namespace Varnis.Client;
 /// <summary>The local castle's shield and scout block: whether each is up and the span it was given.</summary>
 public static class CastleEffects
 {
-    public static bool ShieldUp => My.Castle?.Record is { } castle && ServerTime.IsAfterNow(castle.ShieldExpireTime);
+    public static bool ShieldUp => My.Castle?.ActionCenter.Shield ?? false;
 
-    public static bool ScoutBlockUp => My.Castle?.Record is { } castle && ServerTime.IsAfterNow(castle.ReconnaissanceAvoidExpireTime);
+    public static bool ScoutBlockUp => My.Castle?.ActionCenter.ReconnaissanceAvoidance ?? false;
 
     /// <summary>The item that raised the shield, none when the newbie protection raised it.</summary>
     public static Stackable? ShieldItem => Held(Information?.CastleShieldStackableDataKey);
@@ -30,9 +30,7 @@ public static class CastleEffects
         return (end - TimeSpan.FromMinutes(ScoutBlockItem?.Value ?? 0), end);
     }
 
-    private static Varnis.Shared.DataRecords.CastleBuffStackableInformationDataRecord? Information => My.Castle is { } castle
-        ? GameManager.Instance?.Managers.CastleBuffStackableInformationManager.All.FirstOrDefault(i => i.Record.CastleInstanceId == castle.Record.InstanceId)?.Record
-        : null;
+    private static Varnis.Shared.DataRecords.CastleBuffStackableInformationDataRecord? Information => My.Castle?.CastleBuffStackableInformationCenter.Active?.Record;
 
     private static Stackable? Held(long? key) => key is { } k ? My.User?.StackableCenter.FindByDataKey(k) : null;
 }

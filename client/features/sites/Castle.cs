@@ -7,7 +7,19 @@ namespace Varnis.Client;
 public sealed class Castle : RecordObject<Castle, CastleDataRecord>
 {
     public Castle(CastleDataRecord record, IReporter? reporter)
-        : base(record, record.InstanceId, reporter) => HeroCenter = new CastleHeroCenter(this);
+        : base(record, record.InstanceId, reporter)
+    {
+        ActionCenter = new CastleActionCenter(this);
+        CastleBuffStackableInformationCenter = new CastleCastleBuffStackableInformationCenter(this);
+        HeroCenter = new CastleHeroCenter(this);
+        HeroSquadCenter = new CastleHeroSquadCenter(this);
+    }
+
+    public CastleActionCenter ActionCenter { get; }
+
+    public CastleCastleBuffStackableInformationCenter CastleBuffStackableInformationCenter { get; }
 
     public CastleHeroCenter HeroCenter { get; }
+
+    public CastleHeroSquadCenter HeroSquadCenter { get; }
 }

@@ -17,9 +17,12 @@ public sealed class User : IRecordHolder<UserDataRecord>
         AbilityCenter = new UserAbilityCenter(this, reporter);
         AccountCenter = new UserAccountCenter(this, reporter);
         ActionPointCenter = new UserActionPointCenter(this, reporter);
+        AllianceCenter = new UserAllianceCenter(this, reporter);
         BuffCenter = new UserBuffCenter(this, reporter);
         BuildingCenter = new UserBuildingCenter(this, reporter);
         CastleCenter = new UserCastleCenter(this, reporter);
+        ConstructionWorkerCenter = new UserConstructionWorkerCenter(this, reporter);
+        HeroSquadCenter = new UserHeroSquadCenter(this, reporter);
         KingdomCenter = new UserKingdomCenter(this, reporter);
         KingdomStatisticsCenter = new UserKingdomStatisticsCenter(this, reporter);
         LiveCenter = new UserLiveCenter(this, reporter);
@@ -49,11 +52,17 @@ public sealed class User : IRecordHolder<UserDataRecord>
 
     public UserActionPointCenter ActionPointCenter { get; }
 
+    public UserAllianceCenter AllianceCenter { get; }
+
     public UserBuffCenter BuffCenter { get; }
 
     public UserBuildingCenter BuildingCenter { get; }
 
     public UserCastleCenter CastleCenter { get; }
+
+    public UserConstructionWorkerCenter ConstructionWorkerCenter { get; }
+
+    public UserHeroSquadCenter HeroSquadCenter { get; }
 
     public UserKingdomCenter KingdomCenter { get; }
 

@@ -8,9 +8,23 @@ namespace Varnis.Client.UI;
 /// <summary>The use button: the request each kind of item calls for, its confirmation, and the notice that it was used.</summary>
 public sealed partial class InventoryPopup
 {
-    public const string UsedKey = "$str_ui_msg_toast_item_use";
+    public const string UsedKey = ItemUseNotice.Key;
     public const string ReplaceEffectKey = "$str_ui_msg_replace_effect";
+    public const string ConfirmKey = "$str_embed_confirm";
+    public const string WarningTitleKey = "$str_common_warning";
+    public const string NoticeTitleKey = "$str_ui_common_notice";
+    public const string NewbieShieldKey = "$str_toast_msg_newbie_barrier_is_in_effect";
+    public const string ShieldPenaltyKey = "$str_ui_shield_penalty_time";
+    public const string UnableToProtectKey = "$str_ui_msg_unable_to_use_protect";
+    public const string NoAllianceKey = "$str_ui_toast_unable_alliancemovement_alliance_sign_up";
+    public const string LeaderCannotMoveKey = "$str_ui_toast_unable_alliancemovement_leader";
+    public const string MarchesOutKey = "$str_ui_toast_unable_alliancemovement_participation_ing";
+    public const string OtherKingdomKey = "$str_ui_toast_unable_alliancemovement_same_place";
+    public const string RallyLeaderCannotMoveKey = "$str_ui_msg_toast_rally_leader_unable_move_castle";
     public const string LordSubType = "Lord";
+
+    /// <summary>The worker item spent on the expansion worker, whichever worker item the player chose.</summary>
+    public const long WorkerItemKey = 390001;
 
     private void OnUseButtonClick()
     {
@@ -35,13 +49,30 @@ public sealed partial class InventoryPopup
     public void TryUse(Stackable item)
     {
         ArgumentNullException.ThrowIfNull(item);
-        if (item.Type == StackableEffecType.Buff)
+        switch (item.Type)
         {
-            UseBuff(item, 1, notice: false);
-            return;
+            case StackableEffecType.Buff:
+                UseBuff(item, 1, notice: false);
+                break;
+            case StackableEffecType.ConstructionWorkerActive:
+                UseWorkerItem();
+                break;
+            case StackableEffecType.PreventScout:
+                UseScoutBlock(item);
+                break;
+            case StackableEffecType.ShieldCastle:
+                UseShield(item);
+                break;
+            case StackableEffecType.AllianceCastleMove:
+                UseAllianceMove(item);
+                break;
+            case StackableEffecType.RandomMoveCastle:
+                UseRandomMove(item);
+                break;
+            default:
+                Logger.WriteExceptionLine("NOT IMPLEMENTATION.");
+                break;
         }
-
-        Logger.WriteExceptionLine("NOT IMPLEMENTATION.");
     }
 
     /// <summary>Uses <paramref name="quantity"/> units of an item; the notice follows only a request that went out.</summary>
@@ -111,9 +142,163 @@ public sealed partial class InventoryPopup
             return;
         }
 
-        UiSystem.Instance?.ShowOkCancelMessage(ReplaceEffectKey, Send);
+        Confirm(WarningTitleKey, Send);
     }
 
-    private static void ShowUsedNotice(Stackable item, long quantity) =>
-        UiSystem.Instance?.ShowMessage(string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(UsedKey), item.Title, quantity));
+    /// <summary>
+    /// Extends the temporary expansion worker with the worker item, or, for a worker that is not temporary, trades the
+    /// item back for gold; the request does not wait for its reply.
+    /// </summary>
+    private void UseWorkerItem()
+    {
+        if (My.User is not { } me || me.ConstructionWorkerCenter.Expansion is not { } worker || me.StackableCenter.FindByDataKey(WorkerItemKey) is not { } workerItem)
+        {
+            return;
+        }
+
+        var sent = worker.Record.Type == ConstructionWorkerType.Temporary
+            ? Send(new ConstructionWorkerActiveTimeSet { ConstructionWorkerInstanceId = worker.Record.InstanceId, StackableInstanceId = workerItem.Record.InstanceId, UseQuantity = 1 })
+            : Send(new ConstructionWorkerGoldRefund { StackableInstanceId = workerItem.Record.InstanceId, UseQuantity = 1 });
+        if (sent)
+        {
+            ShowUsedNotice(workerItem, 1);
+        }
+    }
+
+    private void UseScoutBlock(Stackable item)
+    {
+        void Send()
+        {
+            if (SendAndWait(new ReconnaissanceAvoid { StackableInstanceId = item.Record.InstanceId }))
+            {
+                ShowUsedNotice(item, 1);
+            }
+        }
+
+        if (My.User?.CastleCenter.ReconnaissanceAvoid == true)
+        {
+            Confirm(string.Empty, Send);
+            return;
+        }
+
+        Send();
+    }
+
+    private void UseShield(Stackable item)
+    {
+        if (My.User is not { } me)
+        {
+            return;
+        }
+
+        var castles = me.CastleCenter;
+        if (castles.NewbieShield)
+        {
+            UiSystem.Instance?.ShowMessage(NewbieShieldKey);
+            return;
+        }
+
+        if (castles.ShieldPenalty)
+        {
+            var left = ServerTime.AsUtc(castles.Active!.Record.ShieldPenaltyEndTime) - TimeHelper.UtcNow;
+            var minutes = (long)Math.Ceiling(left.TotalMinutes);
+            var text = string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(ShieldPenaltyKey), minutes);
+            UiSystem.Instance?.ShowOkMessage(string.Empty, text, ConfirmKey, null);
+            return;
+        }
+
+        var row = ActiveStackableSlotItem?.SceneObject;
+        if (castles.Active?.HeroSquadCenter.PlayingPvpBattle != true)
+        {
+            if (!castles.Shield)
+            {
+                PlayCommand<CmdCastleShieldUse>(null, null, item, row);
+                return;
+            }
+
+            if (!me.HeroSquadCenter.All.Any())
+            {
+                Confirm(NoticeTitleKey, () => PlayCommand<CmdCastleShieldUse>(null, null, item, row));
+                return;
+            }
+        }
+
+        UiSystem.Instance?.ShowMessage(UnableToProtectKey);
+    }
+
+    private void UseAllianceMove(Stackable item)
+    {
+        if (My.User is not { } me)
+        {
+            return;
+        }
+
+        if (me.AllianceCenter.Active is not { } alliance)
+        {
+            UiSystem.Instance?.ShowMessage(NoAllianceKey);
+            return;
+        }
+
+        if (alliance.UserCenter.Master is not { } leader)
+        {
+            return;
+        }
+
+        if (leader.Record.InstanceId == me.Record.InstanceId)
+        {
+            UiSystem.Instance?.ShowMessage(LeaderCannotMoveKey);
+        }
+        else if (leader.Record.KingdomInstanceId != me.Record.KingdomInstanceId)
+        {
+            UiSystem.Instance?.ShowMessage(OtherKingdomKey);
+        }
+        else if (me.HeroSquadCenter.HeroSquads.Any())
+        {
+            UiSystem.Instance?.ShowMessage(MarchesOutKey);
+        }
+        else
+        {
+            PlayCommand<CastleMigrationToAllianceBegin>(_ => Shutdown(), null, me, item);
+        }
+    }
+
+    private void UseRandomMove(Stackable item)
+    {
+        if (ParameterCenter.LeaderRallyMeAll.Any())
+        {
+            UiSystem.Instance?.ShowMessage(RallyLeaderCannotMoveKey);
+            return;
+        }
+
+        if (My.User is not { } me)
+        {
+            return;
+        }
+
+        if (me.HeroSquadCenter.PlayingCount >= 1)
+        {
+            UiSystem.Instance?.ShowMessage(MarchesOutKey);
+            return;
+        }
+
+        PlayCommand<RandomMoveCastle>(null, null, me.CastleCenter.Active, item);
+        Close();
+    }
+
+    /// <summary>Asks before an effect replaces one of its kind; only the ok button goes on.</summary>
+    private void Confirm(string titleKey, Action onOk)
+    {
+        UiParameterContainer.TitleLocaleStringKey = titleKey;
+        UiParameterContainer.LocaleStringKey = ReplaceEffectKey;
+        UiParameterContainer.OkLocaleStringKey = ConfirmKey;
+        OpenDialog<NoticePopup>(notice =>
+        {
+            if (notice.Confirmed)
+            {
+                onOk();
+            }
+        });
+    }
+
+    private static void ShowUsedNotice(Stackable item, long quantity) => ItemUseNotice.Show(item.Title, quantity);
 }

@@ -88,17 +88,11 @@ public sealed class ItemUseTests : IAsyncLifetime
         var window = OpenAt(Banner);
         window.Click(InventoryPopup.UseButton);
         _harness.StepAll();
-        Assert.Equal(running, _registry.IsVisible<OkCancelMessage>());
+        Assert.Equal(running, _registry.IsVisible<NoticePopup>());
         if (running)
         {
-            if (confirm)
-            {
-                _registry.Ok<OkCancelMessage>();
-            }
-            else
-            {
-                _registry.Close<OkCancelMessage>();
-            }
+            Assert.Equal("$str_common_warning", UiParameterContainer.TitleLocaleStringKey);
+            _registry.All.OfType<NoticePopup>().Single().Click(confirm ? NoticePopup.OkButton : NoticePopup.CancelButton);
 
             _harness.StepAll();
         }
@@ -129,11 +123,7 @@ public sealed class ItemUseTests : IAsyncLifetime
         return window;
     }
 
-    private Packet WaitForRequest(string packet)
-    {
-        Assert.True(_harness.RunUntil(() => _harness.Server.Requests.Snapshot().Any(r => r.PacketName == packet)));
-        return _harness.Server.Requests.Snapshot().Last(r => r.PacketName == packet).Packet!;
-    }
+    private Packet WaitForRequest(string packet) => ItemSession.WaitForRequest(_harness, packet);
 
     private static (long Item, int Quantity) Sent(Packet packet) => packet switch
     {
@@ -150,14 +140,10 @@ public sealed class ItemUseTests : IAsyncLifetime
     /// <summary>Items of kinds the sample has none of, 20 boxes, and a buff table with one timer group.</summary>
     private void AddTestItems()
     {
-        _harness.Client.Enter();
-        var tables = DataManager.Instance!.DataCaches;
-        var shipped = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "resources", "BaseData", "StackableList.xml"));
-        var extra = Item(Troops, "GiveTroops", "Battle") + Item(VipPoints, "Vip", "Special", value: 100) + Item(Contribution, "AllianceContribution", "Special")
+        ItemSession.AddItemRows(_harness, Item(Troops, "GiveTroops", "Battle") + Item(VipPoints, "Vip", "Special", value: 100) + Item(Contribution, "AllianceContribution", "Special")
             + Item(LordExp, "GainExp", "Special", subType: "Lord") + Item(ActionPoints, "GainAp", "Special", value: 20)
-            + Item(Banner, "Buff", "Battle", value: (int)WarBuff, singleUse: true) + Item(HeroExp, "GainExp", "Special", subType: "Hero");
-        tables.Stackable.Import(Encoding.UTF8.GetBytes(shipped.Replace("</ArrayOfStackableData>", extra + "</ArrayOfStackableData>", StringComparison.Ordinal)));
-        tables.Buff.Import(Encoding.UTF8.GetBytes("<ArrayOfBuffData>" + Buff(WarBuff) + Buff(OtherWarBuff) + "</ArrayOfBuffData>"));
+            + Item(Banner, "Buff", "Battle", value: (int)WarBuff, singleUse: true) + Item(HeroExp, "GainExp", "Special", subType: "Hero"));
+        DataManager.Instance!.DataCaches.Buff.Import(Encoding.UTF8.GetBytes("<ArrayOfBuffData>" + Buff(WarBuff) + Buff(OtherWarBuff) + "</ArrayOfBuffData>"));
         var managers = GameManager.Instance!.Managers;
         var me = My.UserInstanceId;
         var box = My.User!.StackableCenter.FindByDataKey(220001)!.Record;
@@ -176,8 +162,7 @@ public sealed class ItemUseTests : IAsyncLifetime
     }
 
     private static string Item(long key, string type, string category, int value = 1, string subType = "", bool singleUse = false) =>
-        $"<StackableData><Key>{key}</Key><Type>{type}</Type><Category>{category}</Category><SubType>{subType}</SubType><Value1>{value}</Value1>"
-        + $"<InventoryUsable>true</InventoryUsable><SingleUse>{(singleUse ? "true" : "false")}</SingleUse><PageCode>Inventory</PageCode></StackableData>";
+        ItemSession.ItemRow(key, type, category, value, subType, singleUse);
 
     private static string Buff(long key) => $"<BuffData><Key>{key}</Key><AttachTarget>Lord</AttachTarget><TimerGroupId>7</TimerGroupId></BuffData>";
 }

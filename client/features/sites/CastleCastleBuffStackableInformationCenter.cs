@@ -1,0 +1,8 @@
+namespace Varnis.Client;
+
+/// <summary>The castle's buff item information: which items raised its shield and scout block.</summary>
+public sealed class CastleCastleBuffStackableInformationCenter(Castle owner)
+{
+    public CastleBuffStackableInformation? Active =>
+        GameManager.Instance?.Managers.CastleBuffStackableInformationManager.All.FirstOrDefault(information => information.Record.CastleInstanceId == owner.Record.InstanceId);
+}
