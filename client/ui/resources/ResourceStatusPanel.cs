@@ -12,9 +12,7 @@ public sealed class ResourceStatusPanel : MainUiBehaviour, UiBehaviourList.IMast
 
     protected override void OnInitialize()
     {
-        ParameterCenter.MyUserRequired = true;
-        Listener.CastleListening = true;
-        Listener.PointListening = true;
+        ResourceStatusRows.Follow(this);
         OnUpdate += () =>
         {
             SetLabelGoldQuantity(ResourceStatusRows.GoldQuantityText, My.User?.PointCenter.GoldQuantity ?? 0);

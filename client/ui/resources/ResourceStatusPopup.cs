@@ -13,9 +13,7 @@ public sealed class ResourceStatusPopup : PlayingFieldUiBehaviour, UiBehaviourLi
     protected override void OnInitialize()
     {
         BackButtonIgnore = true;
-        ParameterCenter.MyUserRequired = true;
-        Listener.CastleListening = true;
-        Listener.PointListening = true;
+        ResourceStatusRows.Follow(this);
         OnUpdate += () =>
         {
             SetLabelGoldQuantity(ResourceStatusRows.GoldQuantityText, My.User?.PointCenter.GoldQuantity ?? 0);

@@ -7,6 +7,14 @@ public static class ResourceStatusRows
     public const string GoldQuantityText = "sys_gold_quantity_txt";
     public const string GoldPlusButton = "sys_gold_plus_btn";
 
+    /// <summary>The bar requires the local player and redraws after any change of a castle or a point.</summary>
+    public static void Follow(UiBehaviour bar)
+    {
+        bar.ParameterCenter.MyUserRequired = true;
+        bar.Listener.CastleListening = true;
+        bar.Listener.PointListening = true;
+    }
+
     /// <summary>The rows whose resource may no longer be held.</summary>
     public static IEnumerable<T> GetRemovedEntries<T>(IEnumerable<T> entries)
         where T : ResourceStatusItem => entries.Where(static row => row.Point is not { Allowed: true }).ToList();

@@ -9,7 +9,7 @@ using Varnis.Client.UI.Components;
 namespace Varnis.Client.UI;
 
 /// <summary>
-/// The templates of the resource bars, their rows, the sliding change label and the shortage dialog. A row's
+/// The templates of the resource bars (the HUD's, the tutorial's and the one above full windows), their rows, the sliding change label and the shortage dialog. A row's
 /// animator enters "resource_arriving" on "arriving" and "resource_arrived" on "arrived"; the label's slides on
 /// "text_up" or "text_down".
 /// </summary>
@@ -21,6 +21,7 @@ public static class ResourceTemplates
     public const string GoldIcon = "icon/point/gold";
 
     public static readonly string PanelPath = UiSystem.RootPath + "/" + UiLayers.Hud + "/resource_status_panel";
+    public static readonly string TutorialPanelPath = UiSystem.RootPath + "/" + UiLayers.Hud + "/resource_status_panel_for_tutorial";
     public static readonly string PopupPath = UiSystem.RootPath + "/" + UiLayers.Top + "/resource_status_popup";
     public static readonly string PanelItemPath = RowLists.SubFolder + "resource_status_panel_item";
     public static readonly string PopupItemPath = RowLists.SubFolder + "resource_status_popup_item";
@@ -53,6 +54,7 @@ public static class ResourceTemplates
     public static void Register()
     {
         TemplateRegistry.Register(PanelPath, b => Bar(b, withGoldButton: true));
+        TemplateRegistry.Register(TutorialPanelPath, b => Bar(b, withGoldButton: true));
         TemplateRegistry.Register(PopupPath, b => Bar(b, withGoldButton: true));
         TemplateRegistry.Register(PanelItemPath, b => Row(b.With<ResourceStatusPanelItem>()));
         TemplateRegistry.Register(PopupItemPath, b => Row(b.With<ResourceStatusPopupItem>()));
