@@ -29,21 +29,25 @@ public static class DataLoader
         return Resources.Load<TextAsset>(normalized)?.Bytes;
     }
 
-    /// <summary>Whether the folder of the downloaded data exists, so that a batch of loads can ask once.</summary>
-    public static bool DownloadFolderExists() => Configuration.AssetBundleMode && Directory.Exists(PathHelper.DataFolder);
+    /// <summary>
+    /// The folder of the downloaded data when it exists, else null: found once, it serves a batch of loads, since
+    /// the folder's name asks the configuration for the service name.
+    /// </summary>
+    public static string? FindDownloadFolder() =>
+        Configuration.AssetBundleMode && PathHelper.DataFolder is var folder && Directory.Exists(folder) ? folder : null;
 
     /// <summary>
     /// A routine that the caller runs: it reads the downloaded file on an I/O worker, polling once per
     /// frame for the read to end, or loads the built-in copy, and then calls <paramref name="callback"/>
     /// once on the main loop with the bytes or with null.
     /// </summary>
-    public static IEnumerator LoadAsync(string path, Action<byte[]?>? callback) => LoadAsync(path, callback, null);
+    public static IEnumerator LoadAsync(string path, Action<byte[]?>? callback) => LoadAsync(path, callback, DownloadFolder.Unknown);
 
     /// <summary>
-    /// As <see cref="LoadAsync(string, Action{byte[]}?)"/>, with the answer of <see cref="DownloadFolderExists"/>
-    /// found once for many loads: false goes straight to the built-in copy; null looks for the file.
+    /// As <see cref="LoadAsync(string, Action{byte[]}?)"/>, with the download folder found once for many loads
+    /// (<see cref="FindDownloadFolder"/>): an absent one goes straight to the built-in copy.
     /// </summary>
-    public static IEnumerator LoadAsync(string path, Action<byte[]?>? callback, bool? downloadFolderExists)
+    public static IEnumerator LoadAsync(string path, Action<byte[]?>? callback, DownloadFolder folder)
     {
         if (!Configuration.AssetBundleMode || !ResourcePath.TryNormalize(path, out var normalized))
         {
@@ -52,8 +56,7 @@ public static class DataLoader
             yield break;
         }
 
-        // The path itself asks the configuration for the service name, so it is not made for a folder known to be absent.
-        if (downloadFolderExists != false && PathHelper.GetDataPath(normalized) is var file && File.Exists(file))
+        if (folder.FileOf(normalized) is { } file && File.Exists(file))
         {
             byte[]? read = null;
 

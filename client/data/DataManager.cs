@@ -26,7 +26,7 @@ public sealed class DataManager : Behaviour
     private readonly EffectEventDataCache _troopEffectDataCache = new();
     private readonly ClientDataCaches _dataCaches = new();
     private EffectDataCache _effectDataCache = new();
-    private bool? _downloadFolderExists;
+    private DownloadFolder _downloadFolder;
     private int _loadedCount;
     private int _loadingCount;
     private Logging _logger = new(nameof(DataManager));
@@ -341,24 +341,24 @@ public sealed class DataManager : Behaviour
     // A batch of loads begun in one step asks once whether there is a downloaded data folder at all.
     private void WithOneFolderCheck(Action begin)
     {
-        _downloadFolderExists = DataLoader.DownloadFolderExists();
+        _downloadFolder = DownloadFolder.Found(DataLoader.FindDownloadFolder());
         try
         {
             begin();
         }
         finally
         {
-            _downloadFolderExists = null;
+            _downloadFolder = DownloadFolder.Unknown;
         }
     }
 
     // The count goes up before the read starts, so all loads begun in one step are counted in that step.
-    private IEnumerator CountedLoad(string path, Action<byte[]?> handler) => CountedLoad(path, handler, _downloadFolderExists);
+    private IEnumerator CountedLoad(string path, Action<byte[]?> handler) => CountedLoad(path, handler, _downloadFolder);
 
-    private IEnumerator CountedLoad(string path, Action<byte[]?> handler, bool? downloadFolderExists)
+    private IEnumerator CountedLoad(string path, Action<byte[]?> handler, DownloadFolder downloadFolder)
     {
         _loadingCount++;
-        yield return DataLoader.LoadAsync(path, handler, downloadFolderExists);
+        yield return DataLoader.LoadAsync(path, handler, downloadFolder);
         _loadedCount++;
     }
 

@@ -21,7 +21,10 @@ public static class PathHelper
     /// <summary>The folder of the latest downloaded data files.</summary>
     public static string DataFolder => DataRoot + "/" + PlatformSettings.DownloadService.DataServiceName + "/Latest";
 
-    public static string GetDataPath(string subPath) => DataFolder + "/" + subPath + ".xml";
+    public static string GetDataPath(string subPath) => GetDataPath(DataFolder, subPath);
+
+    /// <summary>The file of a table in a data folder already found, e.g. once for a batch of loads.</summary>
+    public static string GetDataPath(string dataFolder, string subPath) => dataFolder + "/" + subPath + ".xml";
 
     public static string GetLocalePath(string subPath) =>
         LocaleRoot + "/" + PlatformSettings.DownloadService.LocaleServiceName + "/Latest/" + subPath + ".xml";

@@ -3,8 +3,9 @@ namespace Varnis.Platform;
 /// <summary>
 /// The download service kept on the machine: a service's files are copied from its source folder into
 /// "&lt;folder&gt;/&lt;service&gt;/Latest/", whole files of up to <see cref="BytesPerStep"/> together (at least one) per
-/// step of <see cref="StepDelay"/>. A download that finds every file
-/// already in place ends with <see cref="DownloadResult.Unchanged"/>. Tests make the next download fail
+/// step of <see cref="StepDelay"/>. A copy takes its source's write time, so that a file of the same size and
+/// time is known to be in place without reading it; any other is compared byte for byte. A download that finds
+/// every file already in place ends with <see cref="DownloadResult.Unchanged"/>. Tests make the next download fail
 /// (<see cref="FailNextWith"/>) or hold every download where it stands (<see cref="Stalled"/>).
 /// </summary>
 public sealed class LocalDownloadService : IDownloadService
@@ -138,15 +139,23 @@ public sealed class LocalDownloadService : IDownloadService
         private void Copy(int index)
         {
             var (relativePath, fullPath) = files[index];
-            var destination = Path.Combine(target, relativePath);
-            var bytes = File.ReadAllBytes(fullPath);
-            if (!File.Exists(destination) || !File.ReadAllBytes(destination).AsSpan().SequenceEqual(bytes))
+            var source = new FileInfo(fullPath);
+            var destination = new FileInfo(Path.Combine(target, relativePath));
+            if (destination.Exists && destination.Length == source.Length && destination.LastWriteTimeUtc == source.LastWriteTimeUtc)
             {
-                Directory.CreateDirectory(Path.GetDirectoryName(destination)!);
-                File.WriteAllBytes(destination, bytes);
+                _written[index] = source.Length;
+                return;
+            }
+
+            var bytes = File.ReadAllBytes(fullPath);
+            if (!destination.Exists || !File.ReadAllBytes(destination.FullName).AsSpan().SequenceEqual(bytes))
+            {
+                Directory.CreateDirectory(destination.DirectoryName!);
+                File.WriteAllBytes(destination.FullName, bytes);
                 _changed = true;
             }
 
+            File.SetLastWriteTimeUtc(destination.FullName, source.LastWriteTimeUtc);
             _written[index] = bytes.Length;
         }
     }

@@ -13,6 +13,11 @@ public sealed class RecordCaches
 {
     public static readonly TimeSpan RecordCachingTime = TimeSpan.FromSeconds(30);
 
+    // Mapping a document type compiles its accessors, which costs far more than a run's writes: one mapper serves
+    // every store in the process. Its table of mapped types is not safe for concurrent first use, so every call that
+    // maps (collections, reads, writes) holds its lock.
+    private static readonly BsonMapper Mapper = CreateMapper();
+
     private LiteDatabase? _db;
 
     internal bool IsOpen => _db is not null;
@@ -20,19 +25,20 @@ public sealed class RecordCaches
     /// <summary>Opens an empty in-memory store, one collection per document type; tiles are kept as [X, Y].</summary>
     public void Initialize()
     {
-        var mapper = new BsonMapper();
-        mapper.RegisterType(
-            static hex => new BsonArray(new BsonValue(hex.X), new BsonValue(hex.Y)),
-            static value => new Hex(value.AsArray[0].AsInt32, value.AsArray[1].AsInt32));
         _db?.Dispose();
-        _db = new LiteDatabase(new MemoryStream(), mapper) { UtcDate = true };
+        _db = new LiteDatabase(new MemoryStream(), Mapper) { UtcDate = true };
     }
 
     /// <summary>The document with that id, or none when there is none or it is older than the caching time.</summary>
     public T? Select<T>(long iid)
         where T : class, IRecord
     {
-        var document = _db?.GetCollection<T>().FindById(iid);
+        T? document;
+        lock (Mapper)
+        {
+            document = _db?.GetCollection<T>().FindById(iid);
+        }
+
         if (document is null || TimeHelper.UtcNow - document.CacheUpdateTime.ToUniversalTime() > RecordCachingTime)
         {
             return null;
@@ -52,14 +58,17 @@ public sealed class RecordCaches
         }
 
         var document = Translate<TRecord, TDocument>(record);
-        var collection = _db.GetCollection<TDocument>();
-        if (delete)
+        lock (Mapper)
         {
-            collection.Delete(document.Id);
-        }
-        else
-        {
-            collection.Upsert(document);
+            var collection = _db.GetCollection<TDocument>();
+            if (delete)
+            {
+                collection.Delete(document.Id);
+            }
+            else
+            {
+                collection.Upsert(document);
+            }
         }
     }
 
@@ -81,6 +90,15 @@ public sealed class RecordCaches
         var document = new TDocument { Record = record, CacheUpdateTime = TimeHelper.UtcNow };
         document.Id = document.IdOf(record);
         return document;
+    }
+
+    private static BsonMapper CreateMapper()
+    {
+        var mapper = new BsonMapper();
+        mapper.RegisterType(
+            static hex => new BsonArray(new BsonValue(hex.X), new BsonValue(hex.Y)),
+            static value => new Hex(value.AsArray[0].AsInt32, value.AsArray[1].AsInt32));
+        return mapper;
     }
 
     private sealed class Committer(LiteDatabase db) : IDisposable

@@ -85,6 +85,42 @@ public sealed class LocalDownloadServiceTests : IDisposable
         Assert.Equal([DownloadResult.Done, DownloadResult.Unchanged], results.Select(r => r.Code));
     }
 
+    // A copy keeps its source's write time: one changed since, in size or only in its time, is copied again.
+    [Theory]
+    [InlineData("<items></items>")]
+    [InlineData("<ITEMS/>")]
+    public void ACopyChangedInPlace_IsDownloadedAgain(string text)
+    {
+        var results = new List<DownloadResult>();
+        var copy = Path.Combine(Folder, "qev-data", "Latest", "BaseData", "ItemList.xml");
+        _service.Start("key", "qev-data", Folder, results.Add);
+        _loop.Advance(100);
+
+        File.WriteAllText(copy, text);
+        File.SetLastWriteTimeUtc(copy, File.GetLastWriteTimeUtc(copy).AddSeconds(5));
+        _service.Start("key", "qev-data", Folder, results.Add);
+        _loop.Advance(100);
+
+        Assert.Equal([DownloadResult.Done, DownloadResult.Done], results.Select(r => r.Code));
+        Assert.Equal("<items/>", File.ReadAllText(copy));
+    }
+
+    [Fact]
+    public void ACopyOfAnotherTimeWithTheSameBytes_IsLeftInPlace_AndTakesTheSourcesTime()
+    {
+        var results = new List<DownloadResult>();
+        var copy = Path.Combine(Folder, "qev-data", "Latest", "PointList.xml");
+        _service.Start("key", "qev-data", Folder, results.Add);
+        _loop.Advance(100);
+
+        File.SetLastWriteTimeUtc(copy, new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc));
+        _service.Start("key", "qev-data", Folder, results.Add);
+        _loop.Advance(100);
+
+        Assert.Equal([DownloadResult.Done, DownloadResult.Unchanged], results.Select(r => r.Code));
+        Assert.Equal(File.GetLastWriteTimeUtc(Path.Combine(_root, "source", "PointList.xml")), File.GetLastWriteTimeUtc(copy));
+    }
+
     [Fact]
     public void AFailureTheTestAsksFor_EndsTheNextDownloadAfterItsFirstFile_AndOnlyThatOne()
     {
