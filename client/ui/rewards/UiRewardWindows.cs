@@ -1,8 +1,9 @@
 namespace Varnis.Client.UI;
 
 /// <summary>
-/// The reward windows of the interface. A boss monster's, a daily VIP and a random box's reward show their results
-/// in the common reward popup until their own windows stand; the title card and the donation are still told in the log.
+/// The reward windows of the interface. A random box's reward has its own list; a boss monster's and a daily VIP
+/// reward show their results in the common reward popup until their own windows stand; the title card and the donation
+/// are still told in the log.
 /// </summary>
 public sealed class UiRewardWindows(UiSystem registry) : IRewardWindows
 {
@@ -14,7 +15,7 @@ public sealed class UiRewardWindows(UiSystem registry) : IRewardWindows
 
     public void OpenVipRewardPopup() => registry.Open<RewardCommonPopup2>();
 
-    public void OpenRandomBoxResultPopup() => registry.Open<RewardCommonPopup2>();
+    public void OpenRandomBoxResultPopup() => registry.Open<RandomBoxResultPopup>();
 
     public void PlayDonation(AllianceResearch research, Reward reward) => _logged.PlayDonation(research, reward);
 }

@@ -54,15 +54,15 @@ public sealed class RewardFlightTests : IDisposable
     }
 
     [Theory]
-    [InlineData(RewardReasonType.VipDailyReward, true)]
-    [InlineData(RewardReasonType.UsingStackable, true)]
-    [InlineData(RewardReasonType.MainQuest, false)]
-    public void ARewardWhoseReasonHasAWindow_OpensThePopupWithItsResults(RewardReasonType reason, bool opened)
+    [InlineData(RewardReasonType.VipDailyReward, true, false)]
+    [InlineData(RewardReasonType.UsingStackable, false, true)]
+    [InlineData(RewardReasonType.MainQuest, false, false)]
+    public void ARewardWhoseReasonHasAWindow_OpensThePopupWithItsResults(RewardReasonType reason, bool commonPopup, bool boxResults)
     {
         _host.Items.Managers.RewardManager.Upsert([Granted(reason, (Wood, 8_000, 9_000)).Record]);
         _host.Items.Model.Game.UpdateDataRecords();
 
-        Assert.Equal(opened, _host.Registry.IsVisible<RewardCommonPopup2>());
+        Assert.Equal((commonPopup, boxResults), (_host.Registry.IsVisible<RewardCommonPopup2>(), _host.Registry.IsVisible<RandomBoxResultPopup>()));
     }
 
     [Fact]
