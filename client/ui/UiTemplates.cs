@@ -26,6 +26,7 @@ public static class UiTemplates
         SettingsTemplates.Register();
         AccountTemplates.Register();
         HudMenuTemplates.Register();
+        TopEffectTemplates.Register();
         LordTemplates.Register();
         GuideTemplates.Register();
         TutorialTemplates.Register();

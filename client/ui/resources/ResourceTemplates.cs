@@ -41,15 +41,10 @@ public static class ResourceTemplates
             .FromAnyState(ResourceStatusItem.ArrivingState, t => t.On("arriving"))
             .FromAnyState(ResourceStatusItem.ArrivedState, t => t.On("arrived"))));
 
-    private static AnimatorController SlideAnimation => AnimatorController.Create("sliding_label", c => c
-        .Trigger(ResourceSlidingLabel.UpTrigger)
-        .Trigger(ResourceSlidingLabel.DownTrigger)
-        .BaseLayer(l => l
-            .State("sliding_label_idle", 1f, loop: true)
-            .State(ResourceSlidingLabel.UpState, SlideSeconds)
-            .State(ResourceSlidingLabel.DownState, SlideSeconds)
-            .FromAnyState(ResourceSlidingLabel.UpState, t => t.On(ResourceSlidingLabel.UpTrigger))
-            .FromAnyState(ResourceSlidingLabel.DownState, t => t.On(ResourceSlidingLabel.DownTrigger))));
+    private static AnimatorController SlideAnimation => TriggeredClips.Create(
+        "sliding_label",
+        (ResourceSlidingLabel.UpTrigger, ResourceSlidingLabel.UpState, SlideSeconds),
+        (ResourceSlidingLabel.DownTrigger, ResourceSlidingLabel.DownState, SlideSeconds));
 
     public static void Register()
     {
