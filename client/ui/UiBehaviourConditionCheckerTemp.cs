@@ -23,6 +23,8 @@ public static class UiBehaviourConditionCheckerTemp
 
     public static bool BuddySuperBuildingFreeUpRequired(IBuddy? buddy) => BuddySuperBuilding(buddy) is { LevelCenter.Level: >= 1, FreeUp: true };
 
+    public static bool BuddySuperBuildingTimeHelpReceivableRequired(IBuddy? buddy) => BuddySuperBuilding(buddy) is { AllianceTimeHelp: true };
+
     public static bool BuddyBuildingLockedRequired(IBuddy? buddy) => BuddyBuilding(buddy) is { Locked: true };
 
     public static bool BuddyBuildingUnlockableRequired(IBuddy? buddy) => BuddyBuilding(buddy) is { Unlockable: true };

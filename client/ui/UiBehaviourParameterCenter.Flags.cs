@@ -3,7 +3,11 @@ namespace Varnis.Client;
 // What a window requires, set once in its initialization hook and never cleared; each is checked by Verify.
 public sealed partial class UiBehaviourParameterCenter
 {
+    public bool AcademyIdleRequired { get; set; }
+
     public bool AcademyRequired { get; set; }
+
+    public bool AcademyTimeHelpReceivableRequired { get; set; }
 
     public bool AcademyWorkRequired { get; set; }
 
@@ -30,6 +34,8 @@ public sealed partial class UiBehaviourParameterCenter
     public bool BlacksmithIdleRequired { get; set; }
 
     public bool BlacksmithRequired { get; set; }
+
+    public bool BlacksmithTimeHelpReceivableRequired { get; set; }
 
     public bool BlacksmithWorkRequired { get; set; }
 
@@ -87,6 +93,8 @@ public sealed partial class UiBehaviourParameterCenter
 
     public bool BuddySuperBuildingTearDownRequired { get; set; }
 
+    public bool BuddySuperBuildingTimeHelpReceivableRequired { get; set; }
+
     public bool BuddySuperBuildingWorklessRequired { get; set; }
 
     public bool BuddyStrongholdRequired { get; set; }
@@ -109,6 +117,8 @@ public sealed partial class UiBehaviourParameterCenter
 
     public bool HeroSquadRequired { get; set; }
 
+    public bool HospitalAvailableRequired { get; set; }
+
     public bool HospitalDoneRequired { get; set; }
 
     public bool HospitalIdleOrDoneRequired { get; set; }
@@ -116,6 +126,8 @@ public sealed partial class UiBehaviourParameterCenter
     public bool HospitalIdleRequired { get; set; }
 
     public bool HospitalRequired { get; set; }
+
+    public bool HospitalTimeHelpReceivableRequired { get; set; }
 
     public bool HospitalWorkRequired { get; set; }
 

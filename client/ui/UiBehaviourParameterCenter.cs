@@ -107,7 +107,17 @@ public sealed partial class UiBehaviourParameterCenter(UiBehaviour owner)
     /// <summary>True when every requirement that is set is met; reads everything afresh and logs nothing.</summary>
     public bool Verify()
     {
+        if (AcademyIdleRequired && !(Academy is { BuildingCenter.Active: not null } && MyUser is { ResearchSkillCenter.AllMastered: false } && ActiveResearchSkill is null))
+        {
+            return false;
+        }
+
         if (AcademyRequired && !(Academy is { BuildingCenter.Active: not null }))
+        {
+            return false;
+        }
+
+        if (AcademyTimeHelpReceivableRequired && !(Academy is { BuildingCenter.Active: not null } && ActiveResearchSkill is { LevelUpCenter.TimeHelp: true }))
         {
             return false;
         }
@@ -173,6 +183,11 @@ public sealed partial class UiBehaviourParameterCenter(UiBehaviour owner)
         }
 
         if (BlacksmithRequired && !(Blacksmith is not null))
+        {
+            return false;
+        }
+
+        if (BlacksmithTimeHelpReceivableRequired && !(Blacksmith is { BuildingCenter.Active: not null } && IsWorking(Blacksmith?.WorkCenter) && Blacksmith?.WorkCenter.AllianceTimeHelp == true))
         {
             return false;
         }
@@ -327,6 +342,11 @@ public sealed partial class UiBehaviourParameterCenter(UiBehaviour owner)
             return false;
         }
 
+        if (BuddySuperBuildingTimeHelpReceivableRequired && !(BuddySuperBuilding is { AllianceTimeHelp: true }))
+        {
+            return false;
+        }
+
         if (BuddySuperBuildingWorklessRequired && !(BuddySuperBuilding is { LevelCenter.Level: >= 1, Working: false }))
         {
             return false;
@@ -382,6 +402,11 @@ public sealed partial class UiBehaviourParameterCenter(UiBehaviour owner)
             return false;
         }
 
+        if (HospitalAvailableRequired && !(Hospital is { BuildingCenter.Active: not null, WorkCenter.Ready: true } && MyUser?.TroopCenter.WoundedTroops.Any() == true))
+        {
+            return false;
+        }
+
         if (HospitalDoneRequired && !(Hospital is { BuildingCenter.Active: not null } && IsDone(Hospital?.WorkCenter)))
         {
             return false;
@@ -398,6 +423,11 @@ public sealed partial class UiBehaviourParameterCenter(UiBehaviour owner)
         }
 
         if (HospitalRequired && !(Hospital is { BuildingCenter.Active: not null }))
+        {
+            return false;
+        }
+
+        if (HospitalTimeHelpReceivableRequired && !(Hospital is { BuildingCenter.Active: not null } && IsWorking(Hospital?.WorkCenter) && Hospital?.WorkCenter.AllianceTimeHelp == true))
         {
             return false;
         }

@@ -1,5 +1,6 @@
 using Varnis.Client.UI;
 using Varnis.Client.UI.Components;
+using Varnis.Client.UI.HoverIcons;
 
 namespace Varnis.Client;
 
@@ -30,5 +31,6 @@ public static class UiTemplates
         LordTemplates.Register();
         GuideTemplates.Register();
         TutorialTemplates.Register();
+        HoverIconTemplates.Register();
     }
 }

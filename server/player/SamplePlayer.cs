@@ -21,6 +21,7 @@ public sealed class SamplePlayer
     private const long CastleDataKey = 1;
     private const long RealmDataKey = 1;
     private const string CastleFamily = "Castle";
+    private const long FootmanKey = 10101;
 
     private static readonly DateTime Created = new(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
@@ -144,6 +145,27 @@ public sealed class SamplePlayer
         }),
     ];
 
+    /// <summary>The academy's record: no research runs.</summary>
+    public AcademyDataRecord Academy() => new() { InstanceId = 4101, UserInstanceId = UserInstanceId };
+
+    /// <summary>The infantry barracks' record: a training of footmen that ended an hour after the city was made, not yet collected.</summary>
+    public BarracksDataRecord Barracks() => new()
+    {
+        BuildingLevelType = BuildingLevelType.InfantryBarracks,
+        InstanceId = 4201,
+        TrainingTroopEndTime = Created.AddHours(1),
+        TrainingTroopKey = FootmanKey,
+        TrainingTroopQuantity = 50,
+        TrainingTroopStartTime = Created,
+        UserInstanceId = UserInstanceId,
+    };
+
+    /// <summary>The hospital's record: no treatment runs.</summary>
+    public HospitalDataRecord Hospital() => new() { InstanceId = 4301, UserInstanceId = UserInstanceId };
+
+    /// <summary>The player's footmen, a few of them wounded.</summary>
+    public TroopDataRecord[] Troops() => [new TroopDataRecord { Count = 200, DataKey = FootmanKey, InstanceId = 4401, UnableCount = 12, UserInstanceId = UserInstanceId }];
+
     public LordDataRecord Lord() => new()
     {
         InstanceId = LordInstanceId,
@@ -231,14 +253,18 @@ public sealed class SamplePlayer
 
     private MyGameDataReply Everything() => new()
     {
+        AcademyDataRecords = [Academy()],
+        BarracksDataRecords = [Barracks()],
         BuildingDataRecord = Buildings(),
         CastleDataRecords = [Castle()],
+        HospitalDataRecords = [Hospital()],
         KingdomDataRecords = [Kingdom()],
         LordDataRecords = [Lord()],
         PointDataRecords = Points(),
         PremiumStackableDataRecords = PremiumItems(),
         RewardDataRecords = Rewards(),
         StackableDataRecords = Items(),
+        TroopDataRecords = Troops(),
         UserDataRecords = [User()],
     };
 

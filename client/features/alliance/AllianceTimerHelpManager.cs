@@ -1,4 +1,5 @@
 using Core;
+using Varnis.Data;
 using Varnis.Shared.DataRecords;
 
 namespace Varnis.Client;
@@ -11,6 +12,27 @@ public sealed class AllianceTimerHelpManager() : RecordManager<AllianceTimerHelp
     protected override long OwnerOf(AllianceTimerHelpDataRecord record) => record.UserInstanceId;
 
     protected override bool Removes(AllianceTimerHelpDataRecord record) => record.Deleted;
+
+    /// <summary>
+    /// Whether help of <paramref name="helpType"/> may be asked or given for the work on <paramref name="targetInstanceId"/>
+    /// of <paramref name="userInstanceId"/>: never outside an alliance; with no request held, yes; with one held, only a
+    /// player other than the asker who has not helped it yet.
+    /// </summary>
+    public bool CanTimeHelp(AllianceTimerHelpType helpType, long userInstanceId, long targetInstanceId)
+    {
+        if (My.Alliance is null)
+        {
+            return false;
+        }
+
+        var request = All.FirstOrDefault(help => help.Record.Type == helpType && help.Record.UserInstanceId == userInstanceId && help.Record.TargetInstanceId == targetInstanceId);
+        if (request is null)
+        {
+            return true;
+        }
+
+        return request.Record.UserInstanceId != My.UserInstanceId && !(request.Record.HelperUserInstanceIds ?? []).Contains(My.UserInstanceId);
+    }
 
     protected override AllianceTimerHelp Create(AllianceTimerHelpDataRecord record, IReporter? reporter) => new(record, reporter);
 }

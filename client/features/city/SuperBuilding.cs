@@ -1,3 +1,5 @@
+using Varnis.Data;
+
 namespace Varnis.Client;
 
 /// <summary>A fixed city building or a movable building, where the city's job events treat both alike.</summary>
@@ -53,6 +55,21 @@ public sealed class SuperBuilding
             return free > 0 && free > left;
         }
     }
+
+    /// <summary>
+    /// True while a fixed building's build or level-up runs, is not yet free to finish, and the local player may ask the
+    /// alliance to help it. Movable buildings ask through their own level-up rules, not built here, so they answer false.
+    /// </summary>
+    public bool AllianceTimeHelp => AsBuilding is { } building
+        && ConstructionWorkerCenter.Active is { Doing: true, Record.ActionType: ConstructionActionType.Build or ConstructionActionType.LevelUp }
+        && !FreeUp
+        && GameManager.Instance?.Managers.AllianceTimerHelpManager.CanTimeHelp(AllianceTimerHelpTypeTemp, My.UserInstanceId, building.Record.InstanceId) == true;
+
+    /// <summary>The help kind a help request for this building's running job names.</summary>
+    public AllianceTimerHelpType AllianceTimerHelpTypeTemp => AllianceTimerHelpType.BuildingLevelUp;
+
+    /// <summary>The id a help request for this building's running job names: the building's.</summary>
+    public long InstanceIdTemp => AsBuilding?.Record.InstanceId ?? 0;
 
     /// <summary>True while a fixed building's own work runs; a movable building never counts as working.</summary>
     public bool Working => AsBuilding?.Working ?? false;

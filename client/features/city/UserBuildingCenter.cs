@@ -26,6 +26,18 @@ public sealed class UserBuildingCenter(User owner, IReporter? reporter) : UserCe
 
     public Building? Hospital => Of(BuildingLevelType.Hospital);
 
+    /// <summary>The infantry barracks.</summary>
+    public Building? FootmanBarracks => Of(BuildingLevelType.InfantryBarracks);
+
+    /// <summary>The archer barracks.</summary>
+    public Building? RangerBarracks => Of(BuildingLevelType.ArcherBarracks);
+
+    /// <summary>The cavalry barracks.</summary>
+    public Building? RiderBarracks => Of(BuildingLevelType.CavalryBarracks);
+
+    /// <summary>The artillery barracks.</summary>
+    public Building? SiegeWeaponBarracks => Of(BuildingLevelType.ArtilleryBarracks);
+
     /// <summary>The storehouse.</summary>
     public Building? Warehouse => Of(BuildingLevelType.Warehouse);
 

@@ -10,7 +10,7 @@ public sealed class Blacksmith : RecordObject<Blacksmith, BlacksmithDataRecord>
     public Blacksmith(BlacksmithDataRecord record, IReporter? reporter)
         : base(record, record.InstanceId, reporter)
     {
-        WorkCenter = new BuildingWorkCenter(() => Record.LordGearDataKey != 0, () => Record.ForgeEndTime);
+        WorkCenter = new BuildingWorkCenter(() => Record.LordGearDataKey != 0, () => Record.ForgeEndTime, (AllianceTimerHelpType.LordGearForge, () => Record.InstanceId));
         BuildingCenter = new BuildingOfKindCenter(() => Record.UserInstanceId, BuildingLevelType.Blacksmith);
     }
 

@@ -7,7 +7,13 @@ namespace Varnis.Client;
 public sealed class Barracks : RecordObject<Barracks, BarracksDataRecord>
 {
     public Barracks(BarracksDataRecord record, IReporter? reporter)
-        : base(record, record.InstanceId, reporter) => WorkCenter = new BuildingWorkCenter(() => Record.TrainingTroopKey != 0, () => Record.TrainingTroopEndTime);
+        : base(record, record.InstanceId, reporter)
+    {
+        WorkCenter = new BuildingWorkCenter(() => Record.TrainingTroopKey != 0, () => Record.TrainingTroopEndTime);
+        TroopCenter = new BarracksTroopCenter(this);
+    }
 
     public BuildingWorkCenter WorkCenter { get; }
+
+    public BarracksTroopCenter TroopCenter { get; }
 }

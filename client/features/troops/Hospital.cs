@@ -10,7 +10,7 @@ public sealed class Hospital : RecordObject<Hospital, HospitalDataRecord>
     public Hospital(HospitalDataRecord record, IReporter? reporter)
         : base(record, record.InstanceId, reporter)
     {
-        WorkCenter = new BuildingWorkCenter(() => Record.Records is { Length: > 0 }, () => Record.TreatmentTroopEndTime);
+        WorkCenter = new BuildingWorkCenter(() => Record.Records is { Length: > 0 }, () => Record.TreatmentTroopEndTime, (AllianceTimerHelpType.Treatment, () => Record.InstanceId));
         BuildingCenter = new BuildingOfKindCenter(() => Record.UserInstanceId, BuildingLevelType.Hospital);
     }
 

@@ -31,10 +31,12 @@ public sealed class User : IRecordHolder<UserDataRecord>
         PointCenter = new UserPointCenter(this, reporter);
         PremiumStackableCenter = new UserPremiumStackableCenter(this, reporter);
         Profile = new UserProfile(this, reporter);
+        ResearchSkillCenter = new UserResearchSkillCenter(this, reporter);
         RewardFlagCenter = new UserRewardFlagCenter(this, reporter);
         StackableCenter = new UserStackableCenter(this, reporter);
         TodayTimerHelpHonorPointCenter = new UserTodayTimerHelpHonorPointCenter(this, reporter);
         TradingPostCenter = new UserTradingPostCenter(this, reporter);
+        TroopCenter = new UserTroopCenter(this, reporter);
         UserPlayFlagCenter = new UserUserPlayFlagCenter(this, reporter);
         UserUserProspertyCenter = new UserUserProspertyCenter(this, reporter);
     }
@@ -81,6 +83,8 @@ public sealed class User : IRecordHolder<UserDataRecord>
     /// <summary>The player's facts kept on this device.</summary>
     public UserProfile Profile { get; }
 
+    public UserResearchSkillCenter ResearchSkillCenter { get; }
+
     public UserRewardFlagCenter RewardFlagCenter { get; }
 
     public UserStackableCenter StackableCenter { get; }
@@ -88,6 +92,8 @@ public sealed class User : IRecordHolder<UserDataRecord>
     public UserTodayTimerHelpHonorPointCenter TodayTimerHelpHonorPointCenter { get; }
 
     public UserTradingPostCenter TradingPostCenter { get; }
+
+    public UserTroopCenter TroopCenter { get; }
 
     public UserUserPlayFlagCenter UserPlayFlagCenter { get; }
 

@@ -38,7 +38,7 @@ public static class BlockTemplates
         TemplateRegistry.Register(Path<BaseIcon>(), b => IconBody(b.Size(72f, 72f).Layout(72f, 72f)));
         TemplateRegistry.Register(Path<BaseSkillEntry>(), b => SkillEntryBody(b));
         TemplateRegistry.Register(Path<BaseSkillSet>(), SkillSet);
-        TemplateRegistry.Register(Path<BaseTroopSlot>(), b => TroopSlotBody(b, BaseTroopSlot.FrameImage, BaseTroopSlot.Thumbnail, BaseTroopSlot.TypeIcon).With<BaseTroopSlot>());
+        TemplateRegistry.Register(Path<BaseTroopSlot>(), b => TroopSlotBlock(b));
         TemplateRegistry.Register(Path<BaseTrapSlot>(), b => TroopSlotBody(b, BaseTrapSlot.FrameImage, BaseTrapSlot.Thumbnail, BaseTrapSlot.TypeIcon).With<BaseTrapSlot>());
         TemplateRegistry.Register(Path<BaseGemSlot>(), GemSlot);
         TemplateRegistry.Register(Path<BaseLordGearSlot>(), LordGearSlot);
@@ -148,6 +148,9 @@ public static class BlockTemplates
             b.Child(name, e => SkillEntryBody(e));
         }
     }
+
+    /// <summary>A troop block inside another template, filled through its <see cref="BaseTroopSlot"/>.</summary>
+    public static ObjectBuilder TroopSlotBlock(ObjectBuilder b) => TroopSlotBody(b, BaseTroopSlot.FrameImage, BaseTroopSlot.Thumbnail, BaseTroopSlot.TypeIcon).With<BaseTroopSlot>();
 
     private static ObjectBuilder TroopSlotBody(ObjectBuilder b, string frame, string thumbnail, string typeIcon) => b
         .Size(SlotSize, SlotSize).Layout(SlotSize, SlotSize)

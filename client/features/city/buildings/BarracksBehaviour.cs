@@ -1,0 +1,49 @@
+using Varnis.Client.UI.HoverIcons;
+using Varnis.Data;
+
+namespace Varnis.Client.Buildings;
+
+/// <summary>One of the four barracks, by <see cref="BarracksType"/>: the training-possible text while idle, the trained troop when done.</summary>
+public sealed class BarracksBehaviour : BuildingKindBehaviour
+{
+    private BarracksType _barracksType = BarracksType.Archer;
+
+    /// <summary>Which barracks the object is; the scene template sets it.</summary>
+    public BarracksType BarracksType { get => _barracksType; set => _barracksType = value; }
+
+    public override Building? DemandedBuilding => _barracksType switch
+    {
+        BarracksType.Cavalry => Buildings?.RiderBarracks,
+        BarracksType.Infantry => Buildings?.FootmanBarracks,
+        BarracksType.Archer => Buildings?.RangerBarracks,
+        BarracksType.Artillery => Buildings?.SiegeWeaponBarracks,
+        _ => null,
+    };
+
+    protected override void Hook(BuildingBehaviour owner)
+    {
+        owner.OnActionCancel += _ => OpenIdle();
+        owner.OnActionEnd += _ => OpenIdle();
+        owner.OnActionFinish += _ => OpenDone();
+        owner.OnBuildingLevelUpCancel += (_, mine) => IdleWhenMine(mine);
+        owner.OnBuildingLevelUpTimeChanged += (_, mine) => IdleWhenMine(mine);
+        owner.OnBuildingLevelUpEnd += (_, _) => OpenIdle();
+        owner.OnUpdate += _ =>
+        {
+            OpenDone();
+            OpenIdle();
+        };
+    }
+
+    private void OpenIdle() => Offer<BarracksIdle>();
+
+    private void OpenDone() => Offer<BarracksDone>();
+
+    private void IdleWhenMine(bool mine)
+    {
+        if (mine)
+        {
+            OpenIdle();
+        }
+    }
+}

@@ -1,0 +1,208 @@
+using System.Numerics;
+using Engine.Objects;
+using Varnis.Client.BuddyInterfaces;
+using Varnis.Client.Buildings.DemandedInterfaces;
+using Varnis.Client.UI.HoverIcons;
+using Varnis.Data;
+
+namespace Varnis.Client.Buildings;
+
+/// <summary>
+/// The scene object of one fixed building of the player's city. It binds the object to its building through the
+/// per-kind component beside it, turns the city's job events about its building into events of its own for that
+/// component, and offers the free-finish and alliance-help icons of a running level-up at its top anchor; the icons'
+/// own conditions decide whether they show.
+/// </summary>
+public sealed class BuildingBehaviour : Behaviour
+{
+    public const string TopAnchorName = "top";
+
+    private TopBuddyBuilding _top = null!;
+
+    /// <summary>The kind's job was cancelled.</summary>
+    public event Action<Building>? OnActionCancel;
+
+    /// <summary>The kind's job started.</summary>
+    public event Action<Building>? OnActionDoing;
+
+    /// <summary>The kind's result was collected; the building is back at rest.</summary>
+    public event Action<Building>? OnActionEnd;
+
+    /// <summary>The kind's job is over; also raised on every change of the player's points or items.</summary>
+    public event Action<Building>? OnActionFinish;
+
+    /// <summary>A fixed building's level-up was cancelled; true when it is this object's building.</summary>
+    public event Action<Building, bool>? OnBuildingLevelUpCancel;
+
+    /// <summary>A fixed building's level-up started; true when it is this object's building.</summary>
+    public event Action<Building, bool>? OnBuildingLevelUpDoing;
+
+    /// <summary>This object's building finished its level-up.</summary>
+    public event Action<Building, bool>? OnBuildingLevelUpEnd;
+
+    /// <summary>A running level-up's end time changed or it became free to finish; true when it is this object's building.</summary>
+    public event Action<Building, bool>? OnBuildingLevelUpTimeChanged;
+
+    /// <summary>The object was refreshed as a whole.</summary>
+    public event Action<Building>? OnUpdate;
+
+    /// <summary>The per-kind component of the same object; it sets itself here when it is created.</summary>
+    public IDemandedBuilding? DemandedBuilding { get; set; }
+
+    /// <summary>The local player's building of the object's kind, looked up on each use.</summary>
+    public Building? Building => DemandedBuilding?.DemandedBuilding;
+
+    /// <summary>The building wrapped as a super building, a new wrapper on each read.</summary>
+    public SuperBuilding? BuildingInLobby => Building is { } building ? (SuperBuilding)building : null;
+
+    /// <summary>The anchor above the building, where its hover icons stand.</summary>
+    public IBuddyBuilding Top => _top;
+
+    /// <summary>The full refresh: offers the level-up icons, then tells the kind component.</summary>
+    public void Building_OnUpdate()
+    {
+        OpenBuildingUp();
+        if (Building is { } building)
+        {
+            OnUpdate?.Invoke(building);
+        }
+    }
+
+    protected override void Awake() => _top = new TopBuddyBuilding(this);
+
+    protected override void OnEnable()
+    {
+        Listen<Action<SubScene>>(h => GameStateHelper.OnSubSceneChanged += h, h => GameStateHelper.OnSubSceneChanged -= h, OnSubSceneChanged);
+        Listen<Action<SuperBuilding>>(h => GameStateHelper.OnBuildingLevelUpCancel += h, h => GameStateHelper.OnBuildingLevelUpCancel -= h, s => LevelUp(s, OnBuildingLevelUpCancel, offer: false));
+        Listen<Action<SuperBuilding>>(h => GameStateHelper.OnBuildingLevelUpDoing += h, h => GameStateHelper.OnBuildingLevelUpDoing -= h, s => LevelUp(s, OnBuildingLevelUpDoing, offer: true));
+        Listen<Action<SuperBuilding>>(h => GameStateHelper.OnBuildingLevelUpTimeChanged += h, h => GameStateHelper.OnBuildingLevelUpTimeChanged -= h, s => LevelUp(s, OnBuildingLevelUpTimeChanged, offer: true));
+        Listen<Action<SuperBuilding>>(h => GameStateHelper.OnBuildingLevelUpEnd += h, h => GameStateHelper.OnBuildingLevelUpEnd -= h, LevelUpEnded);
+        Listen<Action<Barracks>>(h => GameStateHelper.OnBarracksCancel += h, h => GameStateHelper.OnBarracksCancel -= h, b => Barracks(b, OnActionCancel));
+        Listen<Action<Barracks>>(h => GameStateHelper.OnBarracksDoing += h, h => GameStateHelper.OnBarracksDoing -= h, b => Barracks(b, OnActionDoing));
+        Listen<Action<Barracks>>(h => GameStateHelper.OnBarracksEnd += h, h => GameStateHelper.OnBarracksEnd -= h, b => Barracks(b, OnActionEnd));
+        Listen<Action<Barracks>>(h => GameStateHelper.OnBarracksFinish += h, h => GameStateHelper.OnBarracksFinish -= h, b => Barracks(b, OnActionFinish));
+        Listen<Action<ResearchSkill>>(h => GameStateHelper.OnResearchSkillCancel += h, h => GameStateHelper.OnResearchSkillCancel -= h, _ => Kind(BuildingLevelType.Academy, OnActionCancel));
+        Listen<Action<ResearchSkill>>(h => GameStateHelper.OnResearchSkillDoing += h, h => GameStateHelper.OnResearchSkillDoing -= h, _ => Kind(BuildingLevelType.Academy, OnActionDoing));
+        Listen<Action<ResearchSkill?>>(h => GameStateHelper.OnResearchSkillEnd += h, h => GameStateHelper.OnResearchSkillEnd -= h, _ => Kind(BuildingLevelType.Academy, OnActionEnd));
+        Listen<Action<Hospital>>(h => GameStateHelper.OnHospitalBegin += h, h => GameStateHelper.OnHospitalBegin -= h, _ => HospitalBegun());
+        Listen<Action<Hospital>>(h => GameStateHelper.OnHospitalDoing += h, h => GameStateHelper.OnHospitalDoing -= h, _ => Kind(BuildingLevelType.Hospital, OnActionDoing));
+        Listen<Action<Hospital>>(h => GameStateHelper.OnHospitalEnd += h, h => GameStateHelper.OnHospitalEnd -= h, _ => Kind(BuildingLevelType.Hospital, OnActionEnd));
+        Listen<Action<Hospital>>(h => GameStateHelper.OnHospitalFinish += h, h => GameStateHelper.OnHospitalFinish -= h, _ => Kind(BuildingLevelType.Hospital, OnActionFinish));
+        Listen<Action>(h => GameStateHelper.OnPointChanged += h, h => GameStateHelper.OnPointChanged -= h, Changed);
+        Listen<Action>(h => GameStateHelper.OnStackableChanged += h, h => GameStateHelper.OnStackableChanged -= h, Changed);
+    }
+
+    private void OnSubSceneChanged(SubScene subScene)
+    {
+        if (subScene is LobbySubScene)
+        {
+            Building_OnUpdate();
+        }
+    }
+
+    // The free finish first: a level-up that may end free needs no help.
+    private void OpenBuildingUp()
+    {
+        if (BuildingInLobby is not { } building || UiSystem.Instance is not { } windows)
+        {
+            return;
+        }
+
+        if (building.ConstructionWorkerCenter.Active is not { Record.ActionType: ConstructionActionType.Build or ConstructionActionType.LevelUp })
+        {
+            return;
+        }
+
+        if (building is { FreeUp: true, LevelCenter.Level: > 0 })
+        {
+            windows.Open<BuildingLevelUpFree>(Top);
+        }
+
+        if (building.AllianceTimeHelp)
+        {
+            windows.Open<BuildingLevelUpTimeHelp>(Top);
+        }
+    }
+
+    private bool IsMine(Building building) => Building is { } mine && mine.Record.InstanceId == building.Record.InstanceId;
+
+    // Level-up events about movable buildings are not this object's business.
+    private void LevelUp(SuperBuilding superBuilding, Action<Building, bool>? raise, bool offer)
+    {
+        if (superBuilding.AsBuilding is not { } building)
+        {
+            return;
+        }
+
+        var mine = IsMine(building);
+        if (mine && offer)
+        {
+            OpenBuildingUp();
+        }
+
+        raise?.Invoke(building, mine);
+    }
+
+    // Another building's new level reaches this one as a whole refresh.
+    private void LevelUpEnded(SuperBuilding superBuilding)
+    {
+        if (superBuilding.AsBuilding is not { } building)
+        {
+            return;
+        }
+
+        if (IsMine(building))
+        {
+            OnBuildingLevelUpEnd?.Invoke(building, true);
+        }
+        else if (Building is { } own)
+        {
+            OnUpdate?.Invoke(own);
+        }
+    }
+
+    private void Barracks(Barracks barracks, Action<Building>? raise)
+    {
+        if (Building is { } building && building.Record.BuildingLevelType == barracks.Record.BuildingLevelType)
+        {
+            raise?.Invoke(building);
+        }
+    }
+
+    private void Kind(BuildingLevelType kind, Action<Building>? raise)
+    {
+        if (Building is { } building && building.Record.BuildingLevelType == kind)
+        {
+            raise?.Invoke(building);
+        }
+    }
+
+    private void HospitalBegun()
+    {
+        if (Building is { Record.BuildingLevelType: BuildingLevelType.Hospital })
+        {
+            Building_OnUpdate();
+        }
+    }
+
+    private void Changed()
+    {
+        if (Building is { } building)
+        {
+            OnActionFinish?.Invoke(building);
+        }
+    }
+
+    /// <summary>The anchor above a building: windows opened on it follow the object's "top" child and find its building.</summary>
+    private sealed class TopBuddyBuilding(BuildingBehaviour owner) : IBuddyBuilding, IBuddySuperBuilding
+    {
+        // Windows on the anchor verify their building before they read it, so a missing building never reaches them.
+        public Building Value => owner.Building!;
+
+        public SuperBuilding SuperBuilding => owner.BuildingInLobby!;
+
+        public bool Valid => owner.IsAlive() && owner.SceneObject.IsAlive();
+
+        public Vector3 BuddyPosition => (owner.SceneObject.Find(TopAnchorName) ?? owner.SceneObject).Position;
+    }
+}

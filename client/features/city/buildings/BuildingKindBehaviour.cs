@@ -1,0 +1,37 @@
+using Engine.Objects;
+using Varnis.Client.BuddyInterfaces;
+using Varnis.Client.Buildings.DemandedInterfaces;
+
+namespace Varnis.Client.Buildings;
+
+/// <summary>
+/// The per-kind component of a city building object: it names the building the object shows and turns the
+/// generic events of the <see cref="BuildingBehaviour"/> beside it into the kind's own hover icons. Icons are only
+/// offered; each shows while its own conditions hold.
+/// </summary>
+[RequireComponent(typeof(BuildingBehaviour))]
+public abstract class BuildingKindBehaviour : Behaviour, IDemandedBuilding
+{
+    public abstract Building? DemandedBuilding { get; }
+
+    /// <summary>The <see cref="BuildingBehaviour"/> of the same object.</summary>
+    protected BuildingBehaviour Owner { get; private set; } = null!;
+
+    protected IBuddyBuilding Top => Owner.Top;
+
+    protected static UserBuildingCenter? Buildings => My.Buildings;
+
+    /// <summary>Subscribes the kind's hooks to the owner's events, for the object's whole life.</summary>
+    protected abstract void Hook(BuildingBehaviour owner);
+
+    protected override void Awake()
+    {
+        Owner = SceneObject.GetComponent<BuildingBehaviour>()!;
+        Hook(Owner);
+        Owner.DemandedBuilding = this;
+    }
+
+    /// <summary>Offers the icon at the top anchor.</summary>
+    protected void Offer<T>()
+        where T : UiBehaviour => UiSystem.Instance?.Open<T>(Top);
+}

@@ -1,0 +1,11 @@
+namespace Varnis.Client.Buildings;
+
+/// <summary>The storehouse: it has no hover icons of its own (its level-up icons come from the building object).</summary>
+public sealed class StorehouseBehaviour : BuildingKindBehaviour
+{
+    public override Building? DemandedBuilding => Buildings?.Warehouse;
+
+    protected override void Hook(BuildingBehaviour owner)
+    {
+    }
+}

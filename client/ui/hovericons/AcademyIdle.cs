@@ -1,0 +1,28 @@
+namespace Varnis.Client.UI.HoverIcons;
+
+/// <summary>Over an idle academy: research can be started.</summary>
+[UiLayer(UiLayers.Object)]
+[UiPrefabName(HoverIconTemplates.TextPath)]
+public sealed class AcademyIdle : HoverIcon
+{
+    public const string Message = "$str_ui_hover_research_possibility";
+
+    protected override string OkSound => GetSound;
+
+    protected override void Require(UiBehaviourParameterCenter conditions, ObjectListener listener)
+    {
+        conditions.AcademyIdleRequired = true;
+        conditions.BuddyBuildingIdleRequired = true;
+        listener.AcademyListening = true;
+        listener.ConstructionWorkerListening = true;
+    }
+
+    protected override void Redraw()
+    {
+        SetLabelLocalString(MessageText, Message);
+        PassTapsThrough();
+    }
+
+    // The research window comes with the research subsystem.
+    protected override bool Pressed() => ContentNotReady();
+}

@@ -1,0 +1,40 @@
+namespace Varnis.Client.UI.HoverIcons;
+
+/// <summary>Over an idle barracks: troops can be trained.</summary>
+[UiLayer(UiLayers.Object)]
+[UiPrefabName(HoverIconTemplates.TextPath)]
+public sealed class BarracksIdle : HoverIcon
+{
+    public const string Message = "$str_ui_hover_training_possibility";
+
+    protected override string OkSound => GetSound;
+
+    protected override void Require(UiBehaviourParameterCenter conditions, ObjectListener listener)
+    {
+        conditions.BuddyBarracksIdleRequired = true;
+        conditions.BuddyBuildingIdleRequired = true;
+        listener.BarracksListening = true;
+        listener.ConstructionWorkerListening = true;
+    }
+
+    protected override void Redraw()
+    {
+        SetLabelLocalString(MessageText, Message);
+        PassTapsThrough();
+    }
+
+    // The training window comes with the troops subsystem; the slots it reads are filled already.
+    protected override bool Pressed()
+    {
+        var barracks = ParameterCenter.BuddyBarracks;
+        UiParameterContainer.Barracks = barracks;
+        if (ParameterCenter.BuddyBuilding is { } building && DataCaches is { } tables && building.CurrentLevelData(tables.Barracks) is { } level)
+        {
+            UiParameterContainer.BarracksType = level.BarracksType;
+        }
+
+        UiParameterContainer.SelectedTierUpgradeTroopDataKey = -1;
+        UiParameterContainer.SelectedTroopDataKey = -1;
+        return ContentNotReady();
+    }
+}

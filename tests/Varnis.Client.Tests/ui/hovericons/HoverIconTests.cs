@@ -1,0 +1,454 @@
+using Engine.Objects;
+using Engine.UI;
+using Varnis.Client.Buildings;
+using Varnis.Client.Tests.Support;
+using Varnis.Client.UI;
+using Varnis.Client.UI.HoverIcons;
+using Varnis.Data;
+using Varnis.Packets;
+using Varnis.Shared;
+using Varnis.Shared.DataRecords;
+
+namespace Varnis.Client.Tests.UI.HoverIcons;
+
+/// <summary>The hover icons over the city's building objects, in the game's own city, against a loopback game server.</summary>
+public sealed class HoverIconTests : IDisposable
+{
+    private const long Me = GameHost.LocalUser;
+    private const long AllianceId = 8001;
+    private const long HallId = 51;
+    private const long AcademyBuildingId = 52;
+    private const long HospitalBuildingId = 53;
+    private const long BarracksBuildingId = 54;
+    private const long AcademyId = 61;
+    private const long HospitalId = 62;
+    private const long BarracksId = 63;
+    private const long SkillId = 71;
+    private const long SkillKey = 400101;
+    private const long Footman = 10101;
+
+    private static readonly TimeSpan Hour = TimeSpan.FromHours(1);
+    private static readonly string[] HoverPackets = [nameof(TrainingTroopCompletion), nameof(TreatmentTroopCompletion), nameof(Packets.AllianceTimerHelpRequest), nameof(BuildingLevelUpFinish)];
+
+    private readonly GameHost _game = new();
+
+    public HoverIconTests()
+    {
+        _game.EnterCity();
+        Import(DataManager.Instance!.DataCaches.ResearchSkill, "<ResearchSkillData><Key>400101</Key><MaxLevel>10</MaxLevel></ResearchSkillData>");
+        Import(DataManager.Instance!.DataCaches.Realm, "<RealmData><Key>1</Key><BaseFreeCompleteSeconds>300</BaseFreeCompleteSeconds></RealmData>");
+        Managers.BuildingManager.Upsert(
+        [
+            Building(HallId, BuildingLevelType.Hall),
+            Building(AcademyBuildingId, BuildingLevelType.Academy),
+            Building(HospitalBuildingId, BuildingLevelType.Hospital),
+            Building(BarracksBuildingId, BuildingLevelType.InfantryBarracks),
+        ]);
+        Managers.AcademyManager.Upsert([new AcademyDataRecord { InstanceId = AcademyId, UserInstanceId = Me }]);
+        Managers.HospitalManager.Upsert([new HospitalDataRecord { InstanceId = HospitalId, UserInstanceId = Me }]);
+        Managers.BarracksManager.Upsert([Barracks(0, TimeSpan.Zero)]);
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    private static DateTime Now => TimeHelper.UtcNow;
+
+    private Managers Managers => _game.Game.Managers;
+
+    private UiSystem Windows => UiSystem.Instance!;
+
+    [Theory]
+    [InlineData("academy idle", "academy", "AcademyIdle")]
+    [InlineData("academy with every skill mastered", "academy", "")]
+    [InlineData("academy researching outside an alliance", "academy", "")]
+    [InlineData("academy researching in an alliance", "academy", "AcademyTimeHelp")]
+    [InlineData("academy researching, help already asked", "academy", "")]
+    [InlineData("academy levelling up", "academy", "")]
+    [InlineData("barracks ready", "footman_barracks", "BarracksIdle")]
+    [InlineData("barracks training", "footman_barracks", "")]
+    [InlineData("barracks trained", "footman_barracks", "BarracksDone")]
+    [InlineData("barracks ready, levelling up", "footman_barracks", "")]
+    [InlineData("hospital ready with wounded troops", "hospital", "HospitalAvailable")]
+    [InlineData("hospital ready without wounded troops", "hospital", "")]
+    [InlineData("hospital ready with wounded troops, levelling up", "hospital", "")]
+    [InlineData("hospital treating in an alliance", "hospital", "HospitalTimeHelp")]
+    [InlineData("hospital treating, help already asked", "hospital", "")]
+    [InlineData("hospital treating outside an alliance", "hospital", "")]
+    [InlineData("hospital treated", "hospital", "HospitalDone")]
+    [InlineData("hall levelling up, free to finish", "hall", "BuildingLevelUpFree")]
+    [InlineData("hall levelling up in an alliance", "hall", "BuildingLevelUpTimeHelp")]
+    [InlineData("hall levelling up, help already asked", "hall", "")]
+    [InlineData("hall tearing down in an alliance", "hall", "")]
+    [InlineData("hall idle", "hall", "")]
+    public void EachBuildingShowsTheIconsItsStateCallsFor(string state, string building, string icons)
+    {
+        Arrange(state);
+
+        RefreshCity();
+
+        Assert.Equal(icons, IconsOver(building));
+    }
+
+    [Theory]
+    [InlineData("barracks trained", "footman_barracks", "TrainingTroopCompletion " + "63")]
+    [InlineData("hospital treated", "hospital", "TreatmentTroopCompletion")]
+    [InlineData("academy researching in an alliance", "academy", "AllianceTimerHelpRequest Research 71")]
+    [InlineData("hospital treating in an alliance", "hospital", "AllianceTimerHelpRequest Treatment 62")]
+    [InlineData("hall levelling up in an alliance", "hall", "AllianceTimerHelpRequest BuildingLevelUp 51")]
+    [InlineData("hall levelling up, free to finish", "hall", "BuildingLevelUpFinish 51")]
+    public void ACollectingOrHelpIconSendsItsRequestAndCloses(string state, string building, string request)
+    {
+        Arrange(state);
+        RefreshCity();
+
+        Tap(building);
+
+        Assert.True(_game.RunUntil(() => HoverRequests().Count == 1 && CommandEnded()));
+        Assert.Equal(request, Describe(HoverRequests().Single()));
+        Assert.Equal(string.Empty, IconsOver(building));
+    }
+
+    [Theory]
+    [InlineData("barracks trained", "footman_barracks", "BarracksDone")]
+    [InlineData("hospital treated", "hospital", "HospitalDone")]
+    [InlineData("hospital treating in an alliance", "hospital", "HospitalTimeHelp")]
+    [InlineData("hall levelling up in an alliance", "hall", "BuildingLevelUpTimeHelp")]
+    [InlineData("hall levelling up, free to finish", "hall", "BuildingLevelUpFree")]
+    public void AFailedRequestBringsTheSameIconBackOnTheSameBuilding(string state, string building, string icon)
+    {
+        _game.Server.Respond(_ => LoopbackReply.Of(new NoReply { Error = true }));
+        Arrange(state);
+        RefreshCity();
+
+        Tap(building);
+
+        Assert.True(_game.RunUntil(() => HoverRequests().Count == 1 && CommandEnded()));
+        _game.Host.Step();
+        Assert.Equal(icon, IconsOver(building));
+    }
+
+    [Theory]
+    [InlineData("academy idle", "academy", "AcademyIdle")]
+    [InlineData("barracks ready", "footman_barracks", "BarracksIdle")]
+    [InlineData("hospital ready with wounded troops", "hospital", "HospitalAvailable")]
+    public void AnIconWhoseWindowIsNotBuiltSendsNothingAndStays(string state, string building, string icon)
+    {
+        Arrange(state);
+        RefreshCity();
+
+        Tap(building);
+        _game.Host.StepFrames(3);
+
+        Assert.Empty(HoverRequests());
+        Assert.Equal(icon, IconsOver(building));
+        Assert.True(Windows.IsVisible<NoticeMessage>());
+    }
+
+    [Fact]
+    public void TheIdleTextsLetTapsThroughToTheBuilding()
+    {
+        Arrange("barracks ready");
+        RefreshCity();
+
+        var icon = Windows.All.OfType<BarracksIdle>().Single();
+
+        Assert.All(icon.FindAll<Image>(HoverIcon.OkButton), image => Assert.False(image.RaycastTarget));
+    }
+
+    [Fact]
+    public void TappingTheIdleBarracksFillsTheTrainingWindowsSlots()
+    {
+        Arrange("barracks ready");
+        RefreshCity();
+
+        Tap("footman_barracks");
+
+        Assert.Equal(BarracksId, UiParameterContainer.Barracks?.Record.InstanceId);
+        Assert.Equal(-1, UiParameterContainer.SelectedTroopDataKey);
+        Assert.Equal(-1, UiParameterContainer.SelectedTierUpgradeTroopDataKey);
+    }
+
+    [Fact]
+    public void AFinishedTrainingReplacesTheIdleTextWithTheTrainedTroop()
+    {
+        Arrange("barracks ready");
+        RefreshCity();
+        Assert.Equal("BarracksIdle", IconsOver("footman_barracks"));
+
+        Managers.BarracksManager.Upsert([Barracks(Footman, -Hour)]);
+        Managers.BarracksManager.Shout();
+        GameStateHelper.FinishBarracks(Managers.BarracksManager.FindByInstanceId(BarracksId)!);
+        _game.Host.StepFrames(2);
+
+        Assert.Equal("BarracksDone", IconsOver("footman_barracks"));
+    }
+
+    [Fact]
+    public void TheTreatmentIconClosesOnceNoTroopIsWounded()
+    {
+        Arrange("hospital ready with wounded troops");
+        RefreshCity();
+        Assert.Equal("HospitalAvailable", IconsOver("hospital"));
+
+        Managers.TroopManager.Upsert([new TroopDataRecord { InstanceId = 81, DataKey = Footman, Count = 20, UnableCount = 0, UserInstanceId = Me }]);
+        Managers.TroopManager.Shout();
+        _game.Host.StepFrames(2);
+
+        Assert.Equal(string.Empty, IconsOver("hospital"));
+    }
+
+    [Fact]
+    public void TheHelpBubbleClosesOnceTheHelpIsAsked()
+    {
+        Arrange("hospital treating in an alliance");
+        RefreshCity();
+        Assert.Equal("HospitalTimeHelp", IconsOver("hospital"));
+
+        Managers.AllianceTimerHelpManager.Upsert([Help(AllianceTimerHelpType.Treatment, HospitalId)]);
+        Managers.AllianceTimerHelpManager.Shout();
+        _game.Host.StepFrames(2);
+
+        Assert.Equal(string.Empty, IconsOver("hospital"));
+    }
+
+    [Theory]
+    [InlineData(new[] { 5, 40, 12, 30 }, 3)]
+    [InlineData(new[] { 7 }, 1)]
+    [InlineData(new[] { 7, 8 }, 2)]
+    public void TheTreatedTroopsShowAtMostThreeAreas(int[] quantities, int shown)
+    {
+        Managers.HospitalManager.Upsert([Hospital(-Hour, [.. quantities.Select((quantity, i) => new TreatmentRecord { InstanceId = 90 + i, Quantity = quantity, TroopDataKey = Footman })])]);
+        RefreshCity();
+
+        Assert.Equal(Enumerable.Range(1, 3).Select(n => n <= shown), SanctumAreasShown());
+    }
+
+    [Fact]
+    public void ATreatedTroopWithoutItsRowKeepsItsAreaShown()
+    {
+        Managers.HospitalManager.Upsert([Hospital(-Hour, new TreatmentRecord { InstanceId = 90, Quantity = 3, TroopDataKey = 99999 })]);
+        RefreshCity();
+
+        Assert.Equal([true, false, false], SanctumAreasShown());
+    }
+
+    [Fact]
+    public void OneBuildingObjectStandsForEachOfTheCitysBuildings()
+    {
+        var names = SceneObject.FindAllOfType<BuildingBehaviour>(includeInactive: true).Select(b => (b.SceneObject.Name, b.Building?.Record.InstanceId));
+
+        Assert.Equal(
+            [("hall", HallId), ("city_wall", null), ("academy", AcademyBuildingId), ("hospital", HospitalBuildingId), ("footman_barracks", BarracksBuildingId), ("storehouse", null)],
+            names.Select(n => (n.Name, n.InstanceId)));
+    }
+
+    private IEnumerable<bool> SanctumAreasShown()
+    {
+        var icon = Windows.All.OfType<HospitalDone>().Single();
+        return Enumerable.Range(1, 3).Select(n => icon.Find(HoverIconTemplates.Numbered(HoverIconTemplates.SanctumAreaFormat, n))!.ActiveSelf);
+    }
+
+    private static BuildingDataRecord Building(long id, BuildingLevelType kind) => new() { InstanceId = id, BuildingLevelType = kind, Level = 1, UserInstanceId = Me };
+
+    private static BarracksDataRecord Barracks(long troop, TimeSpan endsIn) => new()
+    {
+        InstanceId = BarracksId,
+        BuildingLevelType = BuildingLevelType.InfantryBarracks,
+        TrainingTroopKey = troop,
+        TrainingTroopQuantity = troop == 0 ? 0 : 50,
+        TrainingTroopEndTime = Now + endsIn,
+        UserInstanceId = Me,
+    };
+
+    private static HospitalDataRecord Hospital(TimeSpan endsIn, params TreatmentRecord[] records) => new()
+    {
+        InstanceId = HospitalId,
+        Records = records,
+        TreatmentTroopEndTime = Now + endsIn,
+        UserInstanceId = Me,
+    };
+
+    private static AllianceTimerHelpDataRecord Help(AllianceTimerHelpType type, long target) => new()
+    {
+        InstanceId = 100 + target,
+        Type = type,
+        TargetInstanceId = target,
+        UserInstanceId = Me,
+        AlliacneInstanceId = AllianceId,
+    };
+
+    private static string Describe(Packet? packet) => packet switch
+    {
+        TrainingTroopCompletion training => "TrainingTroopCompletion " + training.BarracksInstanceId,
+        TreatmentTroopCompletion => "TreatmentTroopCompletion",
+        Packets.AllianceTimerHelpRequest help => $"AllianceTimerHelpRequest {help.Type} {help.TargetInstanceId}",
+        BuildingLevelUpFinish finish => "BuildingLevelUpFinish " + finish.BuildingInstanceId,
+        _ => packet?.GetType().Name ?? "none",
+    };
+
+    // Sets the records of one city state; the names are the table's.
+    private void Arrange(string state)
+    {
+        switch (state)
+        {
+            case "academy idle":
+                break;
+            case "academy with every skill mastered":
+                Managers.ResearchSkillManager.Upsert([Skill(level: 10)]);
+                break;
+            case "academy researching outside an alliance":
+                Research();
+                break;
+            case "academy researching in an alliance":
+                JoinAlliance();
+                Research();
+                break;
+            case "academy researching, help already asked":
+                JoinAlliance();
+                Research();
+                Managers.AllianceTimerHelpManager.Upsert([Help(AllianceTimerHelpType.Research, SkillId)]);
+                break;
+            case "academy levelling up":
+                Work(AcademyBuildingId, ConstructionActionType.LevelUp, Hour);
+                break;
+            case "barracks ready":
+                break;
+            case "barracks training":
+                Managers.BarracksManager.Upsert([Barracks(Footman, Hour)]);
+                break;
+            case "barracks trained":
+                Managers.BarracksManager.Upsert([Barracks(Footman, -Hour)]);
+                break;
+            case "barracks ready, levelling up":
+                Work(BarracksBuildingId, ConstructionActionType.LevelUp, Hour);
+                break;
+            case "hospital ready with wounded troops":
+                Wounded();
+                break;
+            case "hospital ready without wounded troops":
+                break;
+            case "hospital ready with wounded troops, levelling up":
+                Wounded();
+                Work(HospitalBuildingId, ConstructionActionType.LevelUp, Hour);
+                break;
+            case "hospital treating in an alliance":
+                JoinAlliance();
+                Treat(Hour);
+                break;
+            case "hospital treating, help already asked":
+                JoinAlliance();
+                Treat(Hour);
+                Managers.AllianceTimerHelpManager.Upsert([Help(AllianceTimerHelpType.Treatment, HospitalId)]);
+                break;
+            case "hospital treating outside an alliance":
+                Treat(Hour);
+                break;
+            case "hospital treated":
+                Treat(-Hour);
+                break;
+            case "hall levelling up, free to finish":
+                JoinKingdom();
+                Work(HallId, ConstructionActionType.LevelUp, TimeSpan.FromMinutes(2));
+                break;
+            case "hall levelling up in an alliance":
+                JoinAlliance();
+                Work(HallId, ConstructionActionType.LevelUp, Hour);
+                break;
+            case "hall levelling up, help already asked":
+                JoinAlliance();
+                Work(HallId, ConstructionActionType.LevelUp, Hour);
+                Managers.AllianceTimerHelpManager.Upsert([Help(AllianceTimerHelpType.BuildingLevelUp, HallId)]);
+                break;
+            case "hall tearing down in an alliance":
+                JoinAlliance();
+                Work(HallId, ConstructionActionType.TearDown, Hour);
+                break;
+            case "hall idle":
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(state), state, "no such city state");
+        }
+    }
+
+    private ResearchSkillDataRecord Skill(int level) => new() { InstanceId = SkillId, DataKey = SkillKey, Level = level, UserInstanceId = Me };
+
+    private void Research()
+    {
+        Managers.ResearchSkillManager.Upsert([Skill(level: 1)]);
+        Managers.AcademyManager.Upsert([new AcademyDataRecord { InstanceId = AcademyId, UserInstanceId = Me, LevelUpResearchSkillInstanceId = SkillId, ResearchSkillLevelUpEndTime = Now + Hour }]);
+    }
+
+    private void Wounded() => Managers.TroopManager.Upsert([new TroopDataRecord { InstanceId = 81, DataKey = Footman, Count = 20, UnableCount = 5, UserInstanceId = Me }]);
+
+    private void Treat(TimeSpan endsIn) => Managers.HospitalManager.Upsert([Hospital(endsIn, new TreatmentRecord { InstanceId = 91, Quantity = 5, TroopDataKey = Footman })]);
+
+    private void Work(long building, ConstructionActionType action, TimeSpan endsIn) => Managers.ConstructionWorkerManager.Upsert(
+    [
+        new ConstructionWorkerDataRecord
+        {
+            InstanceId = 41,
+            ActionType = action,
+            StartTime = Now - Hour,
+            EndTime = Now + endsIn,
+            TargetInstanceId = building,
+            TargetType = ConstructionTargetType.Building,
+            UserInstanceId = Me,
+        },
+    ]);
+
+    private void JoinAlliance()
+    {
+        Managers.AllianceManager.Upsert([new AllianceDataRecord { AllianceInstanceId = AllianceId }]);
+        Managers.UserManager.Upsert([new UserDataRecord { InstanceId = Me, AllianceInstanceId = AllianceId, InitializeStep = UserInitializeStepType.StepEnd }]);
+    }
+
+    // The kingdom's realm gives the free-finish time (300 s in the sample realm).
+    private void JoinKingdom()
+    {
+        Managers.KingdomManager.Upsert([new KingdomDataRecord { InstanceId = 1, RealmDataKey = 1 }]);
+        Managers.UserManager.Upsert([new UserDataRecord { InstanceId = Me, KingdomInstanceId = 1, InitializeStep = UserInitializeStepType.StepEnd }]);
+    }
+
+    private static BuildingBehaviour Object(string name) =>
+        SceneObject.FindAllOfType<BuildingBehaviour>(includeInactive: true).Single(b => b.SceneObject.Name == name);
+
+    private void RefreshCity()
+    {
+        foreach (var building in SceneObject.FindAllOfType<BuildingBehaviour>(includeInactive: false))
+        {
+            building.Building_OnUpdate();
+        }
+
+        _game.Host.Step();
+    }
+
+    private string IconsOver(string building)
+    {
+        var top = Object(building).Top;
+        return string.Join(",", Windows.All
+            .Where(window => window is HoverIcon && ReferenceEquals(window.Buddy, top) && window.IsOpen && window.SceneObject.ActiveSelf)
+            .Select(window => window.GetType().Name)
+            .Order(StringComparer.Ordinal));
+    }
+
+    private void Tap(string building)
+    {
+        var top = Object(building).Top;
+        var icon = Windows.All.OfType<HoverIcon>().Single(window => ReferenceEquals(window.Buddy, top) && window.IsOpen);
+        icon.Click(HoverIcon.OkButton);
+    }
+
+    private static bool CommandEnded() => CommandSystem.Instance is { Active: false };
+
+    // The city sends requests of its own (map data, pings); these are the ones the icons send.
+    private List<Packet> HoverRequests() =>
+    [
+        .. _game.Server.Requests
+            .Where(static request => HoverPackets.Any(name => request.Path.EndsWith("/" + name, StringComparison.Ordinal)))
+            .Select(static request => request.Packet!),
+    ];
+
+    private static void Import<T>(DataCache<T> cache, string row)
+        where T : BaseData =>
+        cache.Import(System.Text.Encoding.UTF8.GetBytes("<ArrayOf" + typeof(T).Name + ">" + row + "</ArrayOf" + typeof(T).Name + ">"));
+}
