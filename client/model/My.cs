@@ -32,7 +32,8 @@ public static class My
 
     public static IEnumerable<Outpost> OutPosts => User is { } user && Managers is { } managers ? managers.OutpostManager.FindAllByUser(user.Record.InstanceId) : [];
 
-    public static IEnumerable<Hero> Heroes => User is { } user && Managers is { } managers ? managers.HeroManager.FindAllByUser(user.Record.InstanceId) : [];
+    /// <summary>The owned heroes, then the dummies of the hero units not owned.</summary>
+    public static IEnumerable<Hero> Heroes => User?.HeroCenter.All ?? [];
 
     public static IEnumerable<HeroSquad> HeroSquads => User is { } user && Managers is { } managers ? managers.HeroSquadManager.FindAllByUser(user.Record.InstanceId) : [];
 

@@ -7,7 +7,13 @@ namespace Varnis.Client;
 public sealed class Alliance : RecordObject<Alliance, AllianceDataRecord>
 {
     public Alliance(AllianceDataRecord record, IReporter? reporter)
-        : base(record, record.AllianceInstanceId, reporter) => UserCenter = new AllianceUserCenter(this);
+        : base(record, record.AllianceInstanceId, reporter)
+    {
+        AllianceMemberCenter = new AllianceAllianceMemberCenter(this);
+        UserCenter = new AllianceUserCenter(this);
+    }
+
+    public AllianceAllianceMemberCenter AllianceMemberCenter { get; }
 
     public AllianceUserCenter UserCenter { get; }
 }

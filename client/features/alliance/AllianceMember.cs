@@ -4,4 +4,13 @@ using Varnis.Shared.DataRecords;
 namespace Varnis.Client;
 
 /// <summary>The model object of one alliance member record.</summary>
-public sealed class AllianceMember(AllianceMemberDataRecord record, IReporter? reporter) : RecordObject<AllianceMember, AllianceMemberDataRecord>(record, record.InstanceId, reporter);
+public sealed class AllianceMember : RecordObject<AllianceMember, AllianceMemberDataRecord>
+{
+    public AllianceMember(AllianceMemberDataRecord record, IReporter? reporter)
+        : base(record, record.InstanceId, reporter)
+    {
+        DonationCenter = new AllianceMemberDonationCenter(this);
+    }
+
+    public AllianceMemberDonationCenter DonationCenter { get; }
+}

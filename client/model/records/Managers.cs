@@ -265,6 +265,7 @@ public sealed class Managers
     /// <summary>Makes the placeholder objects of the managers that keep one per table row, from the loaded tables.</summary>
     public void BuildDummies()
     {
+        HeroManager.BuildDummies();
         PremiumStackableManager.BuildDummies();
         StackableManager.BuildDummies();
     }

@@ -18,10 +18,13 @@ public sealed class User : IRecordHolder<UserDataRecord>
         AccountCenter = new UserAccountCenter(this, reporter);
         ActionPointCenter = new UserActionPointCenter(this, reporter);
         AllianceCenter = new UserAllianceCenter(this, reporter);
+        AllianceMemberCenter = new UserAllianceMemberCenter(this, reporter);
+        AllianceTimerHelpCenter = new UserAllianceTimerHelpCenter(this, reporter);
         BuffCenter = new UserBuffCenter(this, reporter);
         BuildingCenter = new UserBuildingCenter(this, reporter);
         CastleCenter = new UserCastleCenter(this, reporter);
         ConstructionWorkerCenter = new UserConstructionWorkerCenter(this, reporter);
+        HeroCenter = new UserHeroCenter(this, reporter);
         HeroSquadCenter = new UserHeroSquadCenter(this, reporter);
         KingdomCenter = new UserKingdomCenter(this, reporter);
         KingdomStatisticsCenter = new UserKingdomStatisticsCenter(this, reporter);
@@ -35,6 +38,7 @@ public sealed class User : IRecordHolder<UserDataRecord>
         RewardFlagCenter = new UserRewardFlagCenter(this, reporter);
         StackableCenter = new UserStackableCenter(this, reporter);
         TodayTimerHelpHonorPointCenter = new UserTodayTimerHelpHonorPointCenter(this, reporter);
+        TitleCenter = new UserTitleCenter(this, reporter);
         TradingPostCenter = new UserTradingPostCenter(this, reporter);
         TroopCenter = new UserTroopCenter(this, reporter);
         UserPlayFlagCenter = new UserUserPlayFlagCenter(this, reporter);
@@ -56,6 +60,10 @@ public sealed class User : IRecordHolder<UserDataRecord>
 
     public UserAllianceCenter AllianceCenter { get; }
 
+    public UserAllianceMemberCenter AllianceMemberCenter { get; }
+
+    public UserAllianceTimerHelpCenter AllianceTimerHelpCenter { get; }
+
     public UserBuffCenter BuffCenter { get; }
 
     public UserBuildingCenter BuildingCenter { get; }
@@ -63,6 +71,8 @@ public sealed class User : IRecordHolder<UserDataRecord>
     public UserCastleCenter CastleCenter { get; }
 
     public UserConstructionWorkerCenter ConstructionWorkerCenter { get; }
+
+    public UserHeroCenter HeroCenter { get; }
 
     public UserHeroSquadCenter HeroSquadCenter { get; }
 
@@ -90,6 +100,8 @@ public sealed class User : IRecordHolder<UserDataRecord>
     public UserStackableCenter StackableCenter { get; }
 
     public UserTodayTimerHelpHonorPointCenter TodayTimerHelpHonorPointCenter { get; }
+
+    public UserTitleCenter TitleCenter { get; }
 
     public UserTradingPostCenter TradingPostCenter { get; }
 

@@ -1,48 +1,76 @@
+using System.Globalization;
+
 namespace Varnis.Client.UI;
 
 /// <summary>
-/// The row of main buttons of the city and field HUD. The inventory button carries a red dot that lights whenever
-/// the player's item total differs from the one last seen, and goes out only when the inventory is opened.
+/// The row of main buttons of the city and field HUD. Each button's red dot is computed from the local player's
+/// state; the inventory dot lights whenever the item total differs from the one last seen and goes out only when the
+/// inventory is opened. The buttons a quest guide leads through carry emphasis marks, and a speech bubble invites a
+/// player without an alliance to join one, again every <see cref="AllianceGuideTimeGap"/> seconds.
 /// </summary>
 [UiLayer(UiLayers.Hud)]
 public sealed class MainDetailMenu : MainUiBehaviour
 {
     public const string ClickAudioPath = "audio/sfx/ui/main_hud_click";
+    public const string AllianceButton = "sys_alliance_button";
     public const string InventoryButton = "sys_inventory_button";
     public const string QuestButton = "sys_quest_button";
     public const string HeroButton = "sys_hero_button";
+    public const string GachaButton = "sys_temp_button1";
+    public const string CardBookButton = "sys_named_button";
+    public const string AllianceDot = "sys_new_alliance_img";
+    public const string AllianceDotText = "sys_new_alliance_txt";
     public const string InventoryDot = "sys_new_inventory_img";
+    public const string HeroDot = "sys_new_hero_img";
+    public const string HeroDotText = "sys_new_hero_txt";
+    public const string CardBookDot = "sys_new_named_img";
+    public const string HeroEmphasis = "sys_quest_emphasis_hero";
+    public const string AllianceEmphasis = "sys_quest_emphasis_alliance_join";
+    public const string ItemUseEmphasis = "sys_quest_emphasis_item_use";
+    public const string AllianceGuide = "sys_guide";
+    public const string GuideOpenTrigger = "open";
+    public const string GuideCloseTrigger = "close";
     public const string InventoryCountKey = "inventory";
+    public const string IndicatorStep = "MainDetailMenu";
+    public const string HeroInfoStep = "HeroInfo";
+
+    /// <summary>Castle level from which a player without an alliance is invited to join one.</summary>
+    private const int AllianceGuideCastleLevel = 3;
 
     private static readonly TimeSpan RedDotDelay = TimeSpan.FromSeconds(0.5);
 
     private DateTime _inventoryRedDotLastUpdateTime;
+    private DateTime _nextAlliaceGuideTime;
+    private bool _activeAllianceGuide;
+    private int _previousHeroNoticeCount = -1;
+    private bool _previousShowIndicator;
     private bool _updateRedDot;
+
+    /// <summary>Seconds between two openings of the alliance bubble.</summary>
+    public int AllianceGuideTimeGap { get; set; } = 20;
 
     protected override void OnInitialize()
     {
         ParameterCenter.MyUserRequired = true;
+        ProfileChangedListening = true;
+        Listener.AllianceListening = true;
+        Listener.AllianceMemberListening = true;
+        Listener.AllianceTimerHelpListening = true;
+        Listener.HeroListening = true;
+        Listener.RallyListening = true;
         Listener.StackableListening = true;
+        Listener.IndicatorListening = true;
+        Listener.UserTitleListening = true;
+        AddButtonClickHandler(AllianceButton, ClickAudioPath, OnAlliance);
         AddButtonClickHandler(InventoryButton, ClickAudioPath, OnInventory);
-        AddButtonClickHandler(QuestButton, ClickAudioPath, () => UiSystem.Instance?.ShowContentNotReadyMessage());
+        AddButtonClickHandler(QuestButton, ClickAudioPath, ShowContentNotReady);
         AddButtonClickHandler(HeroButton, ClickAudioPath, OnHero);
-        OnActivated += () =>
-        {
-            _inventoryRedDotLastUpdateTime = TimeHelper.UtcNow;
-            _updateRedDot = false;
-            UpdateInventoryRedDot();
-            return true;
-        };
-        OnUpdate += () => _updateRedDot = true;
-        OnDraw += () =>
-        {
-            if (_updateRedDot && TimeHelper.UtcNow - _inventoryRedDotLastUpdateTime > RedDotDelay)
-            {
-                UpdateInventoryRedDot();
-                _inventoryRedDotLastUpdateTime = TimeHelper.UtcNow;
-                _updateRedDot = false;
-            }
-        };
+        AddButtonClickHandler(GachaButton, ClickAudioPath, ShowContentNotReady);
+        AddButtonClickHandler(CardBookButton, ClickAudioPath, OnCardBook);
+        OnActivated += Activate;
+        OnUpdate += UpdateMenu;
+        OnProfileChanged += UpdateMenu;
+        OnDraw += Draw;
         OnClose += () =>
         {
             StopRedDot();
@@ -51,26 +79,206 @@ public sealed class MainDetailMenu : MainUiBehaviour
         OnShutdown += StopRedDot;
     }
 
+    private static IndicatorSystem? Guide => IndicatorSystem.Instance;
+
+    private static int CastleLevel => My.User?.Level ?? 0;
+
+    private bool Activate()
+    {
+        _inventoryRedDotLastUpdateTime = TimeHelper.UtcNow;
+        _updateRedDot = false;
+        _previousShowIndicator = IsMenuStepShown();
+        ShowEmphasis(_previousShowIndicator);
+        _activeAllianceGuide = CastleLevel >= AllianceGuideCastleLevel && My.Alliance is null && !Configuration.UseFirstAlliance;
+        SetActive(AllianceGuide, _activeAllianceGuide);
+        UpdateInventoryRedDot();
+        return true;
+    }
+
+    private void UpdateMenu()
+    {
+        UpdateAllianceRedDot();
+        UpdateHeroRedDot();
+        _updateRedDot = true;
+        UpdateIndicator();
+        SetActive(CardBookDot, My.User?.TitleCenter.All.Any(static title => title.IsNewMark) ?? false);
+        UpdateAllianceGuide();
+    }
+
+    private void Draw()
+    {
+        var now = TimeHelper.UtcNow;
+        if (_activeAllianceGuide && _nextAlliaceGuideTime < now)
+        {
+            SetAnimationTrigger(AllianceGuide, GuideOpenTrigger);
+            if (My.Alliance is null)
+            {
+                _nextAlliaceGuideTime = now.AddSeconds(AllianceGuideTimeGap);
+            }
+        }
+
+        if (_updateRedDot && now - _inventoryRedDotLastUpdateTime > RedDotDelay)
+        {
+            UpdateInventoryRedDot();
+            _inventoryRedDotLastUpdateTime = now;
+            _updateRedDot = false;
+        }
+    }
+
     private void StopRedDot()
     {
         _inventoryRedDotLastUpdateTime = TimeHelper.UtcNow;
         _updateRedDot = false;
     }
 
+    private void OnAlliance()
+    {
+        SetAnimationTrigger(AllianceGuide, GuideCloseTrigger);
+        ConfirmStepWhen(Guide?.AllianceActionIndicator ?? false);
+
+        // Neither the alliance window nor the joining window is built yet.
+        ShowContentNotReady();
+    }
+
     private void OnInventory()
     {
+        ConfirmStepWhen(Guide?.StackableUsedIndicator ?? false);
         SetActive(InventoryDot, false);
         UiSystem.Instance?.Open<InventoryPopup>();
     }
 
-    private static void OnHero()
+    private void OnCardBook()
     {
+        SetActive(CardBookDot, false);
+
+        // The title card book is not built yet.
+        ShowContentNotReady();
+    }
+
+    private void OnHero()
+    {
+        var guide = Guide;
+        ConfirmStepWhen(guide is { HeroLevelUpStackableUsedIndicator: true } or { HeroSkillLevelIndicator: true } or { HeroStarClassUpCountIndicator: true });
         if (UiParameterContainer.Hero is null && My.Heroes.FirstOrDefault() is { } first)
         {
             UiParameterContainer.Hero = first;
         }
 
+        if (guide is not null && guide.IsShowIndicator(HeroInfoStep) && My.User is { } me)
+        {
+            if (guide.HeroStarClassUpCountIndicator && me.HeroCenter.Owned.FirstOrDefault(static hero => hero.PieceCenter.CanStarUp) is { } starUp)
+            {
+                UiParameterContainer.Hero = starUp;
+            }
+            else if (guide.HeroSkillLevelIndicator && ParameterCenter.MyActiveMainQuest is { } quest
+                && me.HeroCenter.Owned.FirstOrDefault(hero => hero.Data?.Key == quest.MainQuestObjectUriHeroKey()) is { } asked)
+            {
+                UiParameterContainer.Hero = asked;
+            }
+        }
+
         SceneSystem.Instance?.Current?.Active<HeroStatusSubScene>();
+    }
+
+    private static void ConfirmStepWhen(bool guided)
+    {
+        if (guided)
+        {
+            Guide?.ConfirmIndicator(IndicatorStep);
+        }
+    }
+
+    private static void ShowContentNotReady() => UiSystem.Instance?.ShowContentNotReadyMessage();
+
+    private static bool IsMenuStepShown() => Guide?.IsShowIndicator(IndicatorStep) ?? false;
+
+    private void UpdateAllianceRedDot()
+    {
+        if (My.User is { AllianceCenter.Join: true } me)
+        {
+            var center = me.AllianceCenter;
+            SetActive(AllianceDot, center.CommonRedDot || center.MemberRedDot);
+            SetActive(AllianceDotText, false);
+        }
+        else
+        {
+            SetActive(AllianceDot, false);
+        }
+    }
+
+    /// <summary>Heroes to raise (star class or unspent skill points) and heroes ready to be summoned from their pieces.</summary>
+    private void UpdateHeroRedDot()
+    {
+        if (My.User is not { } me)
+        {
+            return;
+        }
+
+        var count = me.HeroCenter.Owned.Count(static hero =>
+            hero.UserCenter.Active is not null && (hero.PieceCenter.CanStarUp || hero.Record.ConsumedSp < hero.Record.Level));
+        count += me.HeroCenter.UnOwned.Count(hero =>
+            me.StackableCenter.GetHeroPiece(hero.Record.Key) is { } piece
+            && hero.RarityData?.UpgradeCostArray is [var summonCost, ..]
+            && piece.Quantity >= summonCost);
+        if (count == _previousHeroNoticeCount)
+        {
+            return;
+        }
+
+        _previousHeroNoticeCount = count;
+        SetActive(HeroDot, count >= 1);
+        if (count >= 1)
+        {
+            SetLabelText(HeroDotText, string.Format(CultureInfo.InvariantCulture, "{0}", count));
+        }
+    }
+
+    private void UpdateIndicator()
+    {
+        var shown = IsMenuStepShown();
+        if (shown == _previousShowIndicator)
+        {
+            return;
+        }
+
+        _previousShowIndicator = shown;
+        ShowEmphasis(shown);
+    }
+
+    private void ShowEmphasis(bool shown)
+    {
+        var guide = Guide;
+        SetActive(HeroEmphasis, shown && guide is { HeroLevelUpStackableUsedIndicator: true } or { HeroSkillLevelIndicator: true } or { HeroStarClassUpCountIndicator: true });
+        SetActive(AllianceEmphasis, shown && (guide?.AllianceActionIndicator ?? false));
+        SetActive(ItemUseEmphasis, shown && (guide?.StackableUsedIndicator ?? false));
+    }
+
+    /// <summary>
+    /// Once a player of castle level 3 or more has been in an alliance, the invitation never comes back. The bubble's
+    /// object is shown exactly while the invitation is active.
+    /// </summary>
+    private void UpdateAllianceGuide()
+    {
+        var inAlliance = My.Alliance is not null;
+        if (CastleLevel >= AllianceGuideCastleLevel && inAlliance)
+        {
+            Configuration.UseFirstAlliance = true;
+        }
+
+        if (Configuration.UseFirstAlliance || CastleLevel < AllianceGuideCastleLevel)
+        {
+            _activeAllianceGuide = false;
+        }
+        else
+        {
+            _activeAllianceGuide = !inAlliance;
+            if (!inAlliance)
+            {
+                _nextAlliaceGuideTime = TimeHelper.UtcNow.AddSeconds(AllianceGuideTimeGap);
+            }
+        }
+
+        SetActive(AllianceGuide, _activeAllianceGuide);
     }
 
     /// <summary>A changed item total, a fall included, is stored and lights the dot.</summary>

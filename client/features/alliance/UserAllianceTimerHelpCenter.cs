@@ -1,0 +1,11 @@
+using Core;
+
+namespace Varnis.Client;
+
+/// <summary>The timer help requests the local player can answer.</summary>
+public sealed class UserAllianceTimerHelpCenter(User owner, IReporter? reporter) : UserCenterBase(owner, reporter)
+{
+    public IEnumerable<AllianceTimerHelp> All => Managers.AllianceTimerHelpManager.All.Where(static help => help.CanHelp);
+
+    public bool ExistHelp => All.Any();
+}
