@@ -4,14 +4,23 @@ using Varnis.Shared.DataRecords;
 
 namespace Varnis.Client;
 
-/// <summary>The facts of the last sign-in: the server clock, the local player's id and the kingdom.</summary>
+/// <summary>
+/// The facts of the last sign-in: the server clock, the local player's id and the kingdom, and the objects that live
+/// from one login to the next: the local player's alliance and the watcher of marches, told of every sub-scene change.
+/// </summary>
 public sealed class LoginInfoSystem : Behaviour
 {
     private static readonly SingleInstance<LoginInfoSystem> Single = new();
 
+    private Subscription? _subSceneChanged;
+
     public static LoginInfoSystem? Instance => Single.Current;
 
     public LoginInfoDataRecord? Record { get; private set; }
+
+    public MyAlliance? MyAlliance { get; private set; }
+
+    public Watcher? Watcher { get; private set; }
 
     public void Upsert(LoginInfoDataRecord record)
     {
@@ -20,9 +29,33 @@ public sealed class LoginInfoSystem : Behaviour
         TimeHelper.SetServerTime(ServerTime.AsUtc(record.BaseTime));
         My.SetComplete(record.UserInstanceId);
         Configuration.KingdomNumber = record.KingdomNumber.ToString(CultureInfo.InvariantCulture);
+        MyAlliance?.Release();
+        MyAlliance = new MyAlliance();
+        MyAlliance.Initialize();
+        Watcher?.Release();
+        Watcher = new Watcher();
+        Watcher.Initialize();
     }
 
     protected override void Awake() => Single.Claim(this);
 
-    protected override void OnDestroy() => Single.Release(this);
+    protected override void OnEnable()
+    {
+        // A restart drops every sub-scene handler: the restart's own handler is kept, and takes it up again.
+        Listen<Action>(h => GameStateHelper.OnRestart += h, h => GameStateHelper.OnRestart -= h, ListenToSubScenes);
+        ListenToSubScenes();
+    }
+
+    protected override void OnDestroy()
+    {
+        MyAlliance?.Release();
+        Watcher?.Release();
+        Single.Release(this);
+    }
+
+    private void ListenToSubScenes()
+    {
+        _subSceneChanged?.Dispose();
+        _subSceneChanged = Listen<Action<SubScene>>(h => GameStateHelper.OnSubSceneChanged += h, h => GameStateHelper.OnSubSceneChanged -= h, _ => Watcher?.OnSubSceneChanged());
+    }
 }

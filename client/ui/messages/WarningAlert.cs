@@ -1,0 +1,8 @@
+namespace Varnis.Client.UI;
+
+/// <summary>The alarm over the screen while a hostile march heads for the local player; the back key passes it by.</summary>
+[UiLayer(UiLayers.Top)]
+public sealed class WarningAlert : PlayingFieldUiBehaviour
+{
+    protected override void OnInitialize() => BackButtonIgnore = true;
+}
