@@ -19,6 +19,7 @@ public sealed class GameTitleSecond : PregameUiBehaviour
     private FrameWorker _worker = null!;
     private bool _authorized;
     private bool _success;
+    private bool _signInOnOpen;
 
     public override IReadOnlyCollection<Type> TargetSceneTypes => [typeof(LoginSecondScene)];
 
@@ -28,6 +29,7 @@ public sealed class GameTitleSecond : PregameUiBehaviour
         _worker.OnDoingAsync += SignIn;
         OnActivated += () =>
         {
+            _signInOnOpen = GameStateHelper.ResetReason == ResetReasonType.None;
             RefreshLocale();
             SetActive(AccountButtons, false);
             SetActive(ReconnectText, true);
@@ -54,6 +56,15 @@ public sealed class GameTitleSecond : PregameUiBehaviour
         switch (GameStateHelper.ResetReason)
         {
             case ResetReasonType.None:
+                // A reset with nothing to tell (a language change, a long pause, a restart after a lost connection)
+                // signs in again as the title opens: the title has nothing the player could confirm to start it.
+                // After a told reason has been cleared, only the window's ok starts it.
+                if (_signInOnOpen)
+                {
+                    _signInOnOpen = false;
+                    _worker.RunAsync();
+                }
+
                 return;
             case ResetReasonType.LoginFailed:
                 UiSystem.Instance?.ShowOkMessage(AccountAuthorize.FailedKey, null);

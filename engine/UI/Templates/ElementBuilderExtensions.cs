@@ -54,8 +54,8 @@ public static class ElementBuilderExtensions
 
     /// <summary>
     /// A toggle: a square "Background" of <paramref name="boxSize"/> at its left with a "Checkmark" inside, and a
-    /// "Label" filling the rest. When <paramref name="grouped"/>, it joins the toggle group of its nearest ancestor
-    /// that has one.
+    /// "Label" filling the rest; a click anywhere on it switches it. When <paramref name="grouped"/>, it joins the
+    /// toggle group of its nearest ancestor that has one.
     /// </summary>
     public static ObjectBuilder Toggle(
         this ObjectBuilder builder,
@@ -152,7 +152,8 @@ public static class ElementBuilderExtensions
 
     internal static ObjectBuilder AsToggle(this ObjectBuilder builder, string text, UiStyle style, float boxSize, ToggleGroup? group, bool grouped)
     {
-        builder.Rect().With<Toggle>();
+        // The whole rectangle takes the pointer, its label included: a row that is one toggle is picked anywhere on it.
+        builder.Rect().With<Toggle>().With<Image>(i => i.Color = Color.Clear);
         SceneObject background = null!;
         SceneObject check = null!;
         builder.Child("Background", b =>

@@ -92,6 +92,21 @@ public sealed class ElementBuilderExtensionsTests : IDisposable
     }
 
     [Theory]
+    [InlineData(40f, 320f)]
+    [InlineData(40f, 450f)]
+    [InlineData(0f, 400f)]
+    public void AToggleIsSwitchedByAClickAnywhereOnItsRectangle_ItsBoxAndItsLabel(float boxSize, float x)
+    {
+        var root = Instantiate("tests/prefabs/common/vocabulary_row_toggle", b => b
+            .Toggle("toggle", "Music", t => t.Size(200f, 40f), boxSize: boxSize));
+        _ui.Step();
+
+        _ui.Click(new Vector2(x, 300f));
+
+        Assert.True(Part<Toggle>(root, "toggle").IsOn);
+    }
+
+    [Theory]
     [InlineData("toggle", "Background|Background/Checkmark|Label")]
     [InlineData("slider", "Background|Fill Area/Fill|Handle Slide Area/Handle")]
     [InlineData("scroll", "Viewport|Viewport/Content")]

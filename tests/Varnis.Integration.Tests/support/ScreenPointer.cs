@@ -1,0 +1,55 @@
+using System.Numerics;
+using Engine.Events;
+using Engine.Inputs;
+using Engine.Objects;
+using Engine.UI;
+using Varnis.Client;
+
+namespace Varnis.Integration.Tests.Support;
+
+/// <summary>
+/// The mouse of a booted game, used as a player uses it: a tap presses over the middle of a control where it is on
+/// the screen, holds for a frame and lets go in the next, so the control is reached only if nothing covers it.
+/// </summary>
+public sealed class ScreenPointer(BootedGame game)
+{
+    private readonly List<RaycastResult> _hits = [];
+
+    /// <summary>Taps the control of that name below <paramref name="owner"/> (a window or a row).</summary>
+    public void Tap(Component owner, string controlName) =>
+        Tap(owner.SceneObject.FindControl<RectTransform>(controlName)
+            ?? throw new InvalidOperationException($"no control \"{controlName}\" under \"{owner.SceneObject.Name}\""));
+
+    public void Tap(RectTransform control)
+    {
+        var point = control.GetScreenRect().Center;
+        AssertReachable(control.SceneObject, point);
+        game.Enter();
+        InputState.Current.MoveMouse(point);
+        InputState.Current.PressMouseButton();
+        game.Host.Step();
+        InputState.Current.ReleaseMouseButton();
+        game.Host.Step();
+    }
+
+    /// <summary>Turns the wheel over a control (a list) by <paramref name="notches"/>; positive rolls toward the top.</summary>
+    public void Scroll(RectTransform control, float notches)
+    {
+        game.Enter();
+        InputState.Current.MoveMouse(control.GetScreenRect().Center);
+        InputState.Current.Scroll(new Vector2(0f, notches));
+        game.Host.Step();
+    }
+
+    /// <summary>The topmost thing under the point must be the control or a part of it.</summary>
+    private void AssertReachable(SceneObject control, Vector2 point)
+    {
+        game.Enter();
+        var events = EventSystem.Current ?? throw new InvalidOperationException("the game has no event system");
+        events.RaycastAll(point, _hits);
+        var top = _hits.Count > 0 ? _hits[0].Target : null;
+        Assert.True(
+            top is not null && (top == control || top.IsDescendantOf(control)),
+            $"\"{control.Name}\" at {point} is under \"{top?.Name ?? "nothing"}\"{(top?.Parent is { } parent ? $" (in \"{parent.Name}\")" : string.Empty)}");
+    }
+}

@@ -1,0 +1,137 @@
+using Engine.Graphics;
+using Engine.UI;
+using Engine.UI.Controls;
+using Varnis.Client;
+using Varnis.Client.UI;
+using Varnis.Integration.Tests.Support;
+using Varnis.Packets;
+
+namespace Varnis.Integration.Tests.UI;
+
+/// <summary>
+/// A player in the city of a whole booted game, against the stand-in server, using the windows with the mouse at
+/// the controls' places on the screen: the HUD menu's inventory with an item used, and the interface language
+/// changed in the settings and back; and the resource bar's icons, whose pictures the sample has none of.
+/// </summary>
+public sealed class CityWindowsTests : IAsyncLifetime
+{
+    private const long FoodPack = 200101;
+
+    private BootedGame _game = null!;
+    private ScreenPointer _pointer = null!;
+
+    public async Task InitializeAsync()
+    {
+        _game = await BootedGame.CreateAsync();
+        _pointer = new ScreenPointer(_game);
+        _game.Start();
+        Assert.True(_game.RunUntil(() => _game.InCity && Window<MainDetailMenu>() is not null), "not in the city");
+    }
+
+    public async Task DisposeAsync() => await _game.DisposeAsync();
+
+    [Fact]
+    public void TheHudMenusInventory_UsesTheChosenItem_AndTellsItWasUsed()
+    {
+        _pointer.Tap(Window<MainDetailMenu>()!, MainDetailMenu.InventoryButton);
+        Assert.True(_game.RunUntil(() => Window<InventoryPopup>() is { } opened && opened.AllItems.Any(row => row.SortKey == FoodPack)), "no inventory with the food pack");
+        var inventory = Window<InventoryPopup>()!;
+
+        var row = inventory.AllItems.Single(row => row.SortKey == FoodPack);
+        _pointer.Tap(row, StackableSlotItem.SelectToggle);
+        Assert.Same(row, inventory.ActiveStackableSlotItem);
+        Assert.Equal(row.Title, Text(inventory, InventoryPopup.NameText));
+
+        _pointer.Tap(inventory, InventoryPopup.UseButton);
+        Assert.True(_game.RunUntil(() => Sent<ResourceGain>() is not null && Window<NoticeMessage>() is not null), "no use request or no notice");
+
+        Assert.Equal((row.Stackable!.Record.InstanceId, 1), (Sent<ResourceGain>()!.StackableInstanceId, Sent<ResourceGain>()!.UseStackableQuantity));
+        Assert.Equal("Used 1K Food x1.", Text(Window<NoticeMessage>()!, MessageWindow.BodyLabel));
+
+        Assert.True(_game.RunUntil(() => Window<Throbber>() is null), "the busy indicator stayed up");
+        _pointer.Tap(inventory, "close_button");
+        Assert.True(_game.RunUntil(() => Window<NoticeMessage>() is null && Window<InventoryPopup>() is null), "the notice or the inventory stayed open");
+    }
+
+    [Fact]
+    public void TheHudResourceBar_ShowsEachMissingIconAsAPlaceholderNamedAfterIt()
+    {
+        var bar = Window<ResourceStatusPanel>()!;
+        Assert.True(_game.RunUntil(() => Rows(bar).Count > 0 && Rows(bar).All(row => row.Find<Image>(ResourceStatusItem.IconImage) is { Enabled: true })), "no resource rows");
+
+        Assert.Equal(["food", "wood"], Rows(bar).Select(row => Text(row, PictureCaption.LabelName)));
+        Assert.All(Rows(bar), row => Assert.NotNull(row.Find<Image>(ResourceStatusItem.IconImage)!.Texture));
+    }
+
+    [Fact]
+    public void TheLanguageChosenInTheSettings_IsAgreedByTheServer_AndTheGameComesBackInIt()
+    {
+        Assert.Equal("Items", HudText());
+
+        ChooseLanguage("ko-KR", logins: 2);
+        Assert.Equal("아이템", HudText());
+
+        ChooseLanguage("en-US", logins: 3);
+        Assert.Equal("Items", HudText());
+    }
+
+    /// <summary>Lord, settings, language, the language's row, yes; then the second login back into the city.</summary>
+    private void ChooseLanguage(string localeName, int logins)
+    {
+        _pointer.Tap(Window<LordStatusPanel>()!, LordStatusPanel.ProfileButton);
+        Assert.True(_game.RunUntil(() => Window<LordProfile>() is not null), "no lord profile");
+        _pointer.Tap(Window<LordProfile>()!, LordProfile.SettingsButton);
+        Assert.True(_game.RunUntil(() => Window<SettingsMenu>() is not null), "no settings");
+        _pointer.Tap(Window<SettingsMenu>()!, SettingsMenu.LanguageButton);
+        Assert.True(_game.RunUntil(() => Window<SettingsLanguageSelect>() is not null), "no language list");
+        var languages = Window<SettingsLanguageSelect>()!;
+
+        var row = languages.List.GetAllEntries<SettingToggleEntry>(SettingsLanguageSelect.SystemList).Single(r => r.KeyValue == localeName);
+        ScrollIntoView(row);
+        _pointer.Tap(row, SettingToggleEntry.ToggleName);
+        Assert.True(_game.RunUntil(() => Window<OkCancelMessage>() is not null), "no question before the change");
+        _pointer.Tap(Window<OkCancelMessage>()!, "ok_button");
+
+        Assert.True(_game.RunUntil(() => _game.Server.Requests.Snapshot().Count(r => r.Packet is UserLanguageChange change && change.LanguageCode == localeName) == 1), "the server was not told");
+        Assert.True(_game.RunUntil(() => _game.Lines("Login:Command> OK.").Count == logins && _game.InCity && Window<MainDetailMenu>() is not null), "not back in the city; last lines:\n" + string.Join("\n", _game.Lines(string.Empty).TakeLast(30)));
+        Assert.Equal(localeName, Configuration.LocaleName);
+    }
+
+    /// <summary>Rolls the list with the wheel until the whole row shows in the list's view.</summary>
+    private void ScrollIntoView(SettingToggleEntry row)
+    {
+        var view = row.GetComponentInParent<ScrollView>()!.SceneObject.GetComponent<RectTransform>()!;
+        var rect = row.SceneObject.GetComponent<RectTransform>()!;
+        for (var turns = 0; turns < 40 && !Inside(view.GetScreenRect(), rect.GetScreenRect()); turns++)
+        {
+            _pointer.Scroll(view, rect.GetScreenRect().YMin < view.GetScreenRect().YMin ? -1f : 1f);
+        }
+
+        Assert.True(Inside(view.GetScreenRect(), rect.GetScreenRect()), $"\"{row.KeyValue}\" never came into view");
+    }
+
+    private static bool Inside(Rect outer, Rect inner) =>
+        inner.YMin >= outer.YMin - 0.5f && inner.YMax <= outer.YMax + 0.5f;
+
+    private string HudText()
+    {
+        _game.Enter();
+        return Text(Window<MainDetailMenu>()!, "sys_inventory_txt");
+    }
+
+    private static List<ResourceStatusPanelItem> Rows(ResourceStatusPanel bar) =>
+        bar.List.GetAllEntries<ResourceStatusPanelItem>(ResourceStatusRows.List).Where(static row => !row.SceneObject.IsDestroyRequested).ToList();
+
+    private T? Window<T>()
+        where T : UiBehaviour
+    {
+        _game.Enter();
+        return UiSystem.Instance?.All.OfType<T>().FirstOrDefault(w => w.SceneObject.ActiveInHierarchy && !w.SceneObject.IsDestroyRequested);
+    }
+
+    private T? Sent<T>()
+        where T : Packet => _game.Server.Requests.Snapshot().Select(r => r.Packet).OfType<T>().LastOrDefault();
+
+    private static string Text(Engine.Objects.Component owner, string name) =>
+        owner.SceneObject.FindControl<TextLabel>(name)?.Text ?? throw new InvalidOperationException($"no label \"{name}\"");
+}
