@@ -8,8 +8,9 @@ using Varnis.Client;
 namespace Varnis.Integration.Tests.Support;
 
 /// <summary>
-/// The mouse of a booted game, used as a player uses it: a tap presses over the middle of a control where it is on
-/// the screen, holds for a frame and lets go in the next, so the control is reached only if nothing covers it.
+/// The mouse of a booted game, used as a player uses it: a tap waits while something covers the control (a busy
+/// indicator, the cover over the first moments in the city), then presses over the middle of the control where it
+/// is on the screen, holds for a frame and lets go in the next. A control that stays covered fails the tap.
 /// </summary>
 public sealed class ScreenPointer(BootedGame game)
 {
@@ -22,6 +23,7 @@ public sealed class ScreenPointer(BootedGame game)
 
     public void Tap(RectTransform control)
     {
+        game.RunUntil(() => TopmostAt(control.GetScreenRect().Center) is { } top && (top == control.SceneObject || top.IsDescendantOf(control.SceneObject)));
         var point = control.GetScreenRect().Center;
         AssertReachable(control.SceneObject, point);
         game.Enter();
@@ -44,12 +46,17 @@ public sealed class ScreenPointer(BootedGame game)
     /// <summary>The topmost thing under the point must be the control or a part of it.</summary>
     private void AssertReachable(SceneObject control, Vector2 point)
     {
-        game.Enter();
-        var events = EventSystem.Current ?? throw new InvalidOperationException("the game has no event system");
-        events.RaycastAll(point, _hits);
-        var top = _hits.Count > 0 ? _hits[0].Target : null;
+        var top = TopmostAt(point);
         Assert.True(
             top is not null && (top == control || top.IsDescendantOf(control)),
             $"\"{control.Name}\" at {point} is under \"{top?.Name ?? "nothing"}\"{(top?.Parent is { } parent ? $" (in \"{parent.Name}\")" : string.Empty)}");
+    }
+
+    private SceneObject? TopmostAt(Vector2 point)
+    {
+        game.Enter();
+        var events = EventSystem.Current ?? throw new InvalidOperationException("the game has no event system");
+        events.RaycastAll(point, _hits);
+        return _hits.Count > 0 ? _hits[0].Target : null;
     }
 }

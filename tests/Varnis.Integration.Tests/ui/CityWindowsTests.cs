@@ -48,7 +48,6 @@ public sealed class CityWindowsTests : IAsyncLifetime
         Assert.Equal((row.Stackable!.Record.InstanceId, 1), (Sent<ResourceGain>()!.StackableInstanceId, Sent<ResourceGain>()!.UseStackableQuantity));
         Assert.Equal("Used 1K Food x1.", Text(Window<NoticeMessage>()!, MessageWindow.BodyLabel));
 
-        Assert.True(_game.RunUntil(() => Window<Throbber>() is null), "the busy indicator stayed up");
         _pointer.Tap(inventory, "close_button");
         Assert.True(_game.RunUntil(() => Window<NoticeMessage>() is null && Window<InventoryPopup>() is null), "the notice or the inventory stayed open");
     }
