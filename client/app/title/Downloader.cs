@@ -109,7 +109,7 @@ public sealed class Downloader : PregameUiBehaviour
             return;
         }
 
-        DevelopmentLocale.Fetch(this, Logger, StartBuild);
+        DevelopmentLocale.Fetch(this, Logger, OnLocaleReady);
     }
 
     private void OnLocaleComplete(DownloadResult result)
@@ -121,6 +121,14 @@ public sealed class Downloader : PregameUiBehaviour
         }
 
         Logger.WriteDebugLine("LOCALE COMPLETE.");
+        OnLocaleReady();
+    }
+
+    // The title translated its texts before the downloaded table was in place, and a finished look-up is kept for
+    // a day: reimporting forgets those look-ups, as the second title does after its download.
+    private void OnLocaleReady()
+    {
+        LocaleStringSystem.Instance?.Reimport();
         StartBuild();
     }
 

@@ -23,6 +23,10 @@ public sealed class ShippedLocaleTablesTests : IDisposable
     [InlineData("locale/en-US.xml", "locale/ko-KR.xml")]
     public void EveryTable_HasItsKeysOnceAndInBothLanguages(string english, string korean)
     {
+        // The reader keeps the first key of a record that holds two, so the second one's text would be lost.
+        Assert.All(
+            Records(english).Concat(Records(korean)),
+            record => Assert.Equal(["Key", "Value"], record.Elements().Select(e => e.Name.LocalName)));
         var englishKeys = Keys(english);
         var koreanKeys = Keys(korean);
 
@@ -37,6 +41,10 @@ public sealed class ShippedLocaleTablesTests : IDisposable
     [InlineData("en-US", "$str_push_under_attack", "Your castle is under attack!")]
     [InlineData("en-US", "$str_ui_kingdom_name", "Kingdom #{0}")]
     [InlineData("en-US", "$str_ui_korean", "한국어")]
+    [InlineData("en-US", "$str_ui_setting", "Settings")]
+    [InlineData("en-US", "$str_ui_guide", "Guide")]
+    [InlineData("en-US", "$str_ui_data_loading", "Preparing the game data...")]
+    [InlineData("ko-KR", "$str_ui_setting", "설정")]
     [InlineData("ko-KR", "$str_embed_confirm", "확인")]
     [InlineData("ko-KR", "$str_msg_item_get", "{0}을 받았습니다.")]
     [InlineData("ko-KR", "$str_msg_hero_join", "{0}이 합류했습니다.")]
@@ -53,6 +61,7 @@ public sealed class ShippedLocaleTablesTests : IDisposable
         Assert.Equal(expected, texts[key]);
     }
 
-    private static List<string> Keys(string path) =>
-        XDocument.Load(Path.Combine(ResourceRoot, path)).Root!.Elements("LocaleString").Select(e => (string)e.Element("Key")!).ToList();
+    private static List<string> Keys(string path) => Records(path).Select(e => (string)e.Element("Key")!).ToList();
+
+    private static IEnumerable<XElement> Records(string path) => XDocument.Load(Path.Combine(ResourceRoot, path)).Root!.Elements("LocaleString");
 }

@@ -46,6 +46,23 @@ public sealed class BootTests : IAsyncLifetime
         Assert.True(Configuration.PushInitialized);
     }
 
+    // The title translates its texts when it opens, before the downloaded table is merged, and a finished look-up is
+    // kept for a day: only a reimport after the download lets a window show their downloaded texts once the data is
+    // built (checked before the login, whose server time could age every look-up past the day).
+    [Fact]
+    public void TextsTheTitleLookedUpBeforeTheDownloadedTable_ShowTheDownloadedTextsOnceTheDataIsBuilt()
+    {
+        string[] keys = ["$str_ui_reconnecting", "$str_ui_new_account", "$str_ui_select_account"];
+        _game.Start();
+        Assert.True(_game.RunUntil(() => UiSystem.Instance?.IsVisible<GameTitle>() ?? false));
+        Assert.Equal(keys, keys.Select(LocaleStringSystem.Text));
+
+        Assert.True(_game.RunUntil(() => _game.Lines("DataBuilder> END.").Count > 0));
+
+        Assert.DoesNotContain(_game.Server.Requests.Snapshot(), r => r.PacketName == "Login");
+        Assert.Equal(["Connecting...", "New account", "Other account"], keys.Select(LocaleStringSystem.Text));
+    }
+
     /// <summary>The start-up's milestone lines, in the order written, without their time stamps.</summary>
     private List<string> Milestones()
     {
