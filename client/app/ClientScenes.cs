@@ -44,10 +44,11 @@ public static class ClientScenes
             .Object(LobbySubScene.LobbyMap, o => o.With<ShapeRenderer>(s => Shape(s, PrimitiveShape.Plane, "models/city/ground", new Vector3(24f, 1f, 16f), new Color(0.3f, 0.5f, 0.28f))))
             .Object("lobby_buildings", o => o
                 .Child("hall", c => City<HallBehaviour>(c, new Vector3(0f, 0f, 3f), PrimitiveShape.Box, "models/city/castle", new Vector3(4f, 3f, 4f), new Color(0.78f, 0.72f, 0.6f)))
-                .Child("city_wall", c => City<CityWallBehaviour>(c, new Vector3(0f, 0f, 7.2f), PrimitiveShape.Box, "models/city/city_wall", new Vector3(22f, 1.2f, 0.6f), new Color(0.55f, 0.52f, 0.48f)))
-                .Child("academy", c => City<AcademyBehaviour>(c, new Vector3(-8.5f, 0f, 4f), PrimitiveShape.Box, "models/city/academy", new Vector3(3f, 2f, 3f), new Color(0.42f, 0.48f, 0.72f)))
+                .Child("city_wall", c => City<CityWallBehaviour>(c, new Vector3(0f, 0f, 7.2f), PrimitiveShape.Box, "models/city/city_wall", new Vector3(22f, 1.2f, 0.6f), new Color(0.55f, 0.52f, 0.48f), topX: 4.5f))
+                .Child("academy", c => City<AcademyBehaviour>(c, new Vector3(-5f, 0f, 4.5f), PrimitiveShape.Box, "models/city/academy", new Vector3(3f, 2f, 3f), new Color(0.42f, 0.48f, 0.72f)))
                 .Child("hospital", c => City<HospitalBehaviour>(c, new Vector3(8.5f, 0f, 4f), PrimitiveShape.Box, "models/city/hospital", new Vector3(3f, 2f, 3f), new Color(0.85f, 0.85f, 0.82f)))
-                .Child("footman_barracks", c => City<BarracksBehaviour>(c, new Vector3(-4.5f, 0f, -3.5f), PrimitiveShape.Box, "models/city/barracks", new Vector3(3f, 1.5f, 2f), new Color(0.6f, 0.35f, 0.3f), barracks => barracks.BarracksType = BarracksType.Infantry))
+                .Child("footman_barracks", c => City<BarracksBehaviour>(c, new Vector3(-8f, 0f, -2.5f), PrimitiveShape.Box, "models/city/barracks", new Vector3(3f, 1.5f, 2f), new Color(0.6f, 0.35f, 0.3f), barracks => barracks.BarracksType = BarracksType.Infantry))
+                .Child("trade_ship", c => City<TradeShipBehaviour>(c, new Vector3(9.5f, 0f, -5.5f), PrimitiveShape.Box, "models/city/trade_ship", new Vector3(3.5f, 1f, 1.5f), new Color(0.45f, 0.32f, 0.22f)))
                 .Child("storehouse", c => City<StorehouseBehaviour>(c, new Vector3(5f, 0f, -3.5f), PrimitiveShape.Cylinder, "models/city/storehouse", new Vector3(2.5f, 1.5f, 2.5f), new Color(0.7f, 0.55f, 0.35f))))
             .Object("lobby_camera", o => Eye(o, new Vector3(0f, 12f, -16f), 35f, new Color(0.45f, 0.6f, 0.8f)).With<LobbyCameraBehaviour>().Inactive()));
         SceneRegistry.Register("world", scene => scene
@@ -67,11 +68,11 @@ public static class ClientScenes
     }
 
     // A city building stands on the ground at its position; its "top" child is the anchor its hover icons follow.
-    private static ObjectBuilder City<TKind>(ObjectBuilder building, Vector3 position, PrimitiveShape kind, string model, Vector3 size, Color color, Action<TKind>? settings = null)
+    private static ObjectBuilder City<TKind>(ObjectBuilder building, Vector3 position, PrimitiveShape kind, string model, Vector3 size, Color color, Action<TKind>? settings = null, float topX = 0f)
         where TKind : BuildingKindBehaviour =>
         building.At(position).With<BuildingBehaviour>().With<TKind>(k => settings?.Invoke(k))
             .Child("model", m => m.At(new Vector3(0f, size.Y / 2f, 0f)).With<ShapeRenderer>(s => Shape(s, kind, model, size, color)))
-            .Child(BuildingBehaviour.TopAnchorName, t => t.At(new Vector3(0f, size.Y + 0.4f, 0f)));
+            .Child(BuildingBehaviour.TopAnchorName, t => t.At(new Vector3(topX, size.Y + 0.4f, 0f)));
 
     private static void Empty(string name, string root) => SceneRegistry.Register(name, scene => scene.Object(root, o => o.Inactive()));
 

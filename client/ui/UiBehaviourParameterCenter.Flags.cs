@@ -165,7 +165,11 @@ public sealed partial class UiBehaviourParameterCenter
 
     public bool PartyRequired { get; set; }
 
+    public bool TradeShipAvailableRequired { get; set; }
+
     public bool TradeShipRequired { get; set; }
+
+    public bool TradeShipUnavilableRequired { get; set; }
 
     public bool PubRequired { get; set; }
 

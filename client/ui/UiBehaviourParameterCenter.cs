@@ -522,6 +522,16 @@ public sealed partial class UiBehaviourParameterCenter(UiBehaviour owner)
             return false;
         }
 
+        if (TradeShipAvailableRequired && !(TradeShip is { RewardCenter.Acquirable: true }))
+        {
+            return false;
+        }
+
+        if (TradeShipUnavilableRequired && !(TradeShip is { RewardCenter.Acquirable: false }))
+        {
+            return false;
+        }
+
         if (TradeShipRequired && !(TradeShip is not null))
         {
             return false;

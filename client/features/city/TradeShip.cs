@@ -4,4 +4,16 @@ using Varnis.Shared.DataRecords;
 namespace Varnis.Client;
 
 /// <summary>The model object of one trade ship record.</summary>
-public sealed class TradeShip(TradeShipDataRecord record, IReporter? reporter) : RecordObject<TradeShip, TradeShipDataRecord>(record, record.InstanceId, reporter);
+public sealed class TradeShip : RecordObject<TradeShip, TradeShipDataRecord>
+{
+    public TradeShip(TradeShipDataRecord record, IReporter? reporter)
+        : base(record, record.InstanceId, reporter)
+    {
+        BuildingCenter = new BuildingOfKindCenter(() => Record.UserInstanceId, Data.BuildingLevelType.TradeShip);
+        RewardCenter = new TradeShipRewardCenter(this);
+    }
+
+    public BuildingOfKindCenter BuildingCenter { get; }
+
+    public TradeShipRewardCenter RewardCenter { get; }
+}

@@ -3,9 +3,29 @@ using Varnis.Shared.DataRecords;
 
 namespace Varnis.Client;
 
-/// <summary>The barracks records of the client. Nothing removes its objects.</summary>
+/// <summary>The barracks records of the client. Nothing removes its objects; each second it announces jobs that have completed.</summary>
 public sealed class BarracksManager() : RecordManager<BarracksDataRecord, Barracks>(announcesRemovals: false)
 {
+    private readonly FinishedJobLedger _finished = new();
+
+    /// <summary>Announces once each job that has completed and whose result waits to be collected.</summary>
+    public override void OnTick()
+    {
+        foreach (var value in All)
+        {
+            if (value.WorkCenter.Completed && _finished.FirstTime(value.Record.InstanceId, value.Record.TrainingTroopEndTime))
+            {
+                GameStateHelper.FinishBarracks(value);
+            }
+        }
+    }
+
+    public override void Reset()
+    {
+        base.Reset();
+        _finished.Clear();
+    }
+
     protected override long KeyOf(BarracksDataRecord record) => record.InstanceId;
 
     protected override long OwnerOf(BarracksDataRecord record) => record.UserInstanceId;

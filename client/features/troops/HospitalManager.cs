@@ -3,9 +3,29 @@ using Varnis.Shared.DataRecords;
 
 namespace Varnis.Client;
 
-/// <summary>The hospital records of the client. Nothing removes its objects.</summary>
+/// <summary>The hospital records of the client. Nothing removes its objects; each second it announces jobs that have completed.</summary>
 public sealed class HospitalManager() : RecordManager<HospitalDataRecord, Hospital>(announcesRemovals: false)
 {
+    private readonly FinishedJobLedger _finished = new();
+
+    /// <summary>Announces once each job that has completed and whose result waits to be collected.</summary>
+    public override void OnTick()
+    {
+        foreach (var value in All)
+        {
+            if (value.WorkCenter.Completed && _finished.FirstTime(value.Record.InstanceId, value.Record.TreatmentTroopEndTime))
+            {
+                GameStateHelper.FinishHospital(value);
+            }
+        }
+    }
+
+    public override void Reset()
+    {
+        base.Reset();
+        _finished.Clear();
+    }
+
     protected override long KeyOf(HospitalDataRecord record) => record.InstanceId;
 
     protected override long OwnerOf(HospitalDataRecord record) => record.UserInstanceId;

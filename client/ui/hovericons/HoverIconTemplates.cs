@@ -19,6 +19,7 @@ public static class HoverIconTemplates
     public const string FreePath = "building_hover_free";
     public const string TroopsPath = "building_hover_troops";
     public const string SanctumPath = "building_hover_sanctum";
+    public const string RemainTimePath = "building_hover_remain_time_txt";
     public const string TroopArea = "sys_troop_area";
     public const string TroopSlot = "base_troop_slot";
     public const string TierImage = "sys_tier_img";
@@ -45,6 +46,8 @@ public static class HoverIconTemplates
             .PlaceholderImage(HoverIcon.TypeImage, string.Empty, i => i.Stretch(12f).With<Image>(Passive), textSize: 8f));
         Register(TextPath, new Vector2(220f, 64f), b => b
             .Label(HoverIcon.MessageText, string.Empty, t => t.Stretch(8f).With<TextLabel>(l => l.FontSize = UiLook.SmallSize), UiLook.Style, TextAnchor.MiddleCenter));
+        Register(RemainTimePath, new Vector2(140f, 56f), b => b
+            .Label(HoverIcon.MessageText, string.Empty, t => t.Stretch(8f).With<TextLabel>(l => l.FontSize = UiLook.SmallSize), UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleCenter));
         Register(TimePath, new Vector2(120f, 72f), b => b
             .Label("sys_help_txt", HelpKey, t => t.Stretch(8f), UiLook.Style with { Text = UiLook.Increase }, TextAnchor.MiddleCenter), UiLook.Secondary);
         Register(FreePath, new Vector2(120f, 72f), b => b

@@ -88,6 +88,10 @@ public sealed class BuildingBehaviour : Behaviour
         Listen<Action<Hospital>>(h => GameStateHelper.OnHospitalDoing += h, h => GameStateHelper.OnHospitalDoing -= h, _ => Kind(BuildingLevelType.Hospital, OnActionDoing));
         Listen<Action<Hospital>>(h => GameStateHelper.OnHospitalEnd += h, h => GameStateHelper.OnHospitalEnd -= h, _ => Kind(BuildingLevelType.Hospital, OnActionEnd));
         Listen<Action<Hospital>>(h => GameStateHelper.OnHospitalFinish += h, h => GameStateHelper.OnHospitalFinish -= h, _ => Kind(BuildingLevelType.Hospital, OnActionFinish));
+        Listen<Action<TradeShip>>(h => GameStateHelper.OnTradeShipCancel += h, h => GameStateHelper.OnTradeShipCancel -= h, _ => Kind(BuildingLevelType.TradeShip, OnActionCancel));
+        Listen<Action<TradeShip>>(h => GameStateHelper.OnTradeShipEnd += h, h => GameStateHelper.OnTradeShipEnd -= h, _ => Kind(BuildingLevelType.TradeShip, OnActionEnd));
+        Listen<Action<TradeShip>>(h => GameStateHelper.OnTradeShipFinish += h, h => GameStateHelper.OnTradeShipFinish -= h, _ => Kind(BuildingLevelType.TradeShip, OnActionFinish));
+        Listen<Action>(h => GameStateHelper.OnGarrisonArrangeChanged += h, h => GameStateHelper.OnGarrisonArrangeChanged -= h, () => Kind(BuildingLevelType.CityWall, OnActionFinish));
         Listen<Action>(h => GameStateHelper.OnPointChanged += h, h => GameStateHelper.OnPointChanged -= h, Changed);
         Listen<Action>(h => GameStateHelper.OnStackableChanged += h, h => GameStateHelper.OnStackableChanged -= h, Changed);
     }

@@ -1,11 +1,15 @@
+using Varnis.Client.UI.HoverIcons;
+
 namespace Varnis.Client.Buildings;
 
-/// <summary>The city wall: it has no hover icons of its own (its level-up icons come from the building object).</summary>
+/// <summary>The city wall: the garrison icon while the castle's defence has room for more heroes.</summary>
 public sealed class CityWallBehaviour : BuildingKindBehaviour
 {
     public override Building? DemandedBuilding => Buildings?.CityWall;
 
     protected override void Hook(BuildingBehaviour owner)
     {
+        owner.OnActionFinish += _ => Offer<GarrisonArrangement>();
+        owner.OnUpdate += _ => Offer<GarrisonArrangement>();
     }
 }

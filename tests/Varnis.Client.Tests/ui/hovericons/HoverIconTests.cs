@@ -20,6 +20,9 @@ public sealed class HoverIconTests : IDisposable
     private const long AcademyBuildingId = 52;
     private const long HospitalBuildingId = 53;
     private const long BarracksBuildingId = 54;
+    private const long CityWallId = 55;
+    private const long TradeShipBuildingId = 56;
+    private const long TradeShipId = 64;
     private const long AcademyId = 61;
     private const long HospitalId = 62;
     private const long BarracksId = 63;
@@ -28,7 +31,7 @@ public sealed class HoverIconTests : IDisposable
     private const long Footman = 10101;
 
     private static readonly TimeSpan Hour = TimeSpan.FromHours(1);
-    private static readonly string[] HoverPackets = [nameof(TrainingTroopCompletion), nameof(TreatmentTroopCompletion), nameof(Packets.AllianceTimerHelpRequest), nameof(BuildingLevelUpFinish)];
+    private static readonly string[] HoverPackets = [nameof(TrainingTroopCompletion), nameof(TreatmentTroopCompletion), nameof(Packets.AllianceTimerHelpRequest), nameof(BuildingLevelUpFinish), nameof(Packets.TradeShipRegularRewardGain)];
 
     private readonly GameHost _game = new();
 
@@ -36,6 +39,11 @@ public sealed class HoverIconTests : IDisposable
     {
         _game.EnterCity();
         Import(DataManager.Instance!.DataCaches.ResearchSkill, "<ResearchSkillData><Key>400101</Key><MaxLevel>10</MaxLevel></ResearchSkillData>");
+        Import(
+            DataManager.Instance!.DataCaches.ConnectRegularReward,
+            "<ConnectRegularRewardData><Key>1</Key><Hour>8</Hour></ConnectRegularRewardData>",
+            "<ConnectRegularRewardData><Key>2</Key><Hour>12</Hour></ConnectRegularRewardData>",
+            "<ConnectRegularRewardData><Key>3</Key><Hour>20</Hour></ConnectRegularRewardData>");
         Import(DataManager.Instance!.DataCaches.Realm, "<RealmData><Key>1</Key><BaseFreeCompleteSeconds>300</BaseFreeCompleteSeconds></RealmData>");
         Managers.BuildingManager.Upsert(
         [
@@ -43,6 +51,8 @@ public sealed class HoverIconTests : IDisposable
             Building(AcademyBuildingId, BuildingLevelType.Academy),
             Building(HospitalBuildingId, BuildingLevelType.Hospital),
             Building(BarracksBuildingId, BuildingLevelType.InfantryBarracks),
+            Building(CityWallId, BuildingLevelType.CityWall),
+            Building(TradeShipBuildingId, BuildingLevelType.TradeShip),
         ]);
         Managers.AcademyManager.Upsert([new AcademyDataRecord { InstanceId = AcademyId, UserInstanceId = Me }]);
         Managers.HospitalManager.Upsert([new HospitalDataRecord { InstanceId = HospitalId, UserInstanceId = Me }]);
@@ -80,6 +90,14 @@ public sealed class HoverIconTests : IDisposable
     [InlineData("hall levelling up, help already asked", "hall", "")]
     [InlineData("hall tearing down in an alliance", "hall", "")]
     [InlineData("hall idle", "hall", "")]
+    [InlineData("castle defended by two heroes", "city_wall", "GarrisonArrangement")]
+    [InlineData("castle defended by three heroes", "city_wall", "")]
+    [InlineData("castle defended by two heroes and one in a division", "city_wall", "GarrisonArrangement")]
+    [InlineData("trade ship, first reward never taken", "trade_ship", "TradeShipRewardAvailable")]
+    [InlineData("trade ship, morning reward taken today", "trade_ship", "TradeShipRewardUnAvailable")]
+    [InlineData("trade ship, morning reward taken yesterday", "trade_ship", "TradeShipRewardAvailable")]
+    [InlineData("trade ship, last reward taken today", "trade_ship", "TradeShipRewardUnAvailable")]
+    [InlineData("trade ship, last reward taken yesterday", "trade_ship", "TradeShipRewardAvailable")]
     public void EachBuildingShowsTheIconsItsStateCallsFor(string state, string building, string icons)
     {
         Arrange(state);
@@ -96,6 +114,7 @@ public sealed class HoverIconTests : IDisposable
     [InlineData("hospital treating in an alliance", "hospital", "AllianceTimerHelpRequest Treatment 62")]
     [InlineData("hall levelling up in an alliance", "hall", "AllianceTimerHelpRequest BuildingLevelUp 51")]
     [InlineData("hall levelling up, free to finish", "hall", "BuildingLevelUpFinish 51")]
+    [InlineData("trade ship, morning reward taken yesterday", "trade_ship", "TradeShipRegularRewardGain 64")]
     public void ACollectingOrHelpIconSendsItsRequestAndCloses(string state, string building, string request)
     {
         Arrange(state);
@@ -114,6 +133,7 @@ public sealed class HoverIconTests : IDisposable
     [InlineData("hospital treating in an alliance", "hospital", "HospitalTimeHelp")]
     [InlineData("hall levelling up in an alliance", "hall", "BuildingLevelUpTimeHelp")]
     [InlineData("hall levelling up, free to finish", "hall", "BuildingLevelUpFree")]
+    [InlineData("trade ship, morning reward taken yesterday", "trade_ship", "TradeShipRewardAvailable")]
     public void AFailedRequestBringsTheSameIconBackOnTheSameBuilding(string state, string building, string icon)
     {
         _game.Server.Respond(_ => LoopbackReply.Of(new NoReply { Error = true }));
@@ -131,6 +151,7 @@ public sealed class HoverIconTests : IDisposable
     [InlineData("academy idle", "academy", "AcademyIdle")]
     [InlineData("barracks ready", "footman_barracks", "BarracksIdle")]
     [InlineData("hospital ready with wounded troops", "hospital", "HospitalAvailable")]
+    [InlineData("castle defended by two heroes", "city_wall", "GarrisonArrangement")]
     public void AnIconWhoseWindowIsNotBuiltSendsNothingAndStays(string state, string building, string icon)
     {
         Arrange(state);
@@ -232,13 +253,86 @@ public sealed class HoverIconTests : IDisposable
         Assert.Equal([true, false, false], SanctumAreasShown());
     }
 
+    [Theory]
+    // The clock has moved on by a frame when the first tick writes the time, and part seconds are not shown.
+    [InlineData("trade ship, morning reward taken today", "01:59:59")]
+    [InlineData("trade ship, last reward taken today", "13:59:59")]
+    public void TheTradeShipCountsDownToItsNextReward(string state, string shown)
+    {
+        Arrange(state);
+        RefreshCity();
+        _game.Host.StepFrames(2);
+
+        Assert.Equal(shown, Countdown());
+    }
+
+    [Fact]
+    public void TheCountdownGivesWayToTheRewardAtTheFirstTickItIsDue()
+    {
+        Arrange("trade ship, morning reward taken today");
+        RefreshCity();
+        _game.Host.DeviceTime.Advance(TimeSpan.FromHours(2) - TimeSpan.FromSeconds(3));
+        _game.Host.StepFrames(65);
+        Assert.Equal("TradeShipRewardUnAvailable", IconsOver("trade_ship"));
+
+        _game.Host.DeviceTime.Advance(TimeSpan.FromSeconds(2));
+        _game.Host.StepFrames(65);
+
+        Assert.Equal("TradeShipRewardAvailable", IconsOver("trade_ship"));
+    }
+
+    [Fact]
+    public void ALockedTradeShipCountsDownToZeroOnceItsRewardTimeHasPassed()
+    {
+        Arrange("trade ship, morning reward taken today");
+        var locked = Building(TradeShipBuildingId, BuildingLevelType.TradeShip);
+        locked.Locked = true;
+        Managers.BuildingManager.Upsert([locked]);
+        _game.Host.DeviceTime.Advance(TimeSpan.FromHours(3));
+        RefreshCity();
+        _game.Host.StepFrames(2);
+
+        Assert.Equal("TradeShipRewardUnAvailable", IconsOver("trade_ship"));
+        Assert.Equal("00:00", Countdown());
+    }
+
+    [Fact]
+    public void ARewardTakenMeanwhileIsNotAskedForAgain()
+    {
+        Arrange("trade ship, morning reward taken yesterday");
+        RefreshCity();
+
+        Managers.TradeShipManager.Upsert([new TradeShipDataRecord { InstanceId = TradeShipId, LastRegularRewardDataKey = 1, LastRegularRewardTime = Today.AddHours(9), UserInstanceId = Me }]);
+        Tap("trade_ship");
+        _game.Host.StepFrames(3);
+
+        Assert.Empty(HoverRequests());
+        Assert.DoesNotContain("TradeShipRewardAvailable", IconsOver("trade_ship"), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void ATrainingThatCompletesWhileTheCityIsShownIsAnnouncedOnceAndShowsTheTrainedTroop()
+    {
+        var finished = 0;
+        GameStateHelper.OnBarracksFinish += _ => finished++;
+        Managers.BarracksManager.Upsert([Barracks(Footman, TimeSpan.FromSeconds(30))]);
+        RefreshCity();
+        Assert.Equal(string.Empty, IconsOver("footman_barracks"));
+
+        _game.Host.DeviceTime.Advance(TimeSpan.FromSeconds(31));
+        _game.Host.StepFrames(200);
+
+        Assert.Equal(1, finished);
+        Assert.Equal("BarracksDone", IconsOver("footman_barracks"));
+    }
+
     [Fact]
     public void OneBuildingObjectStandsForEachOfTheCitysBuildings()
     {
         var names = SceneObject.FindAllOfType<BuildingBehaviour>(includeInactive: true).Select(b => (b.SceneObject.Name, b.Building?.Record.InstanceId));
 
         Assert.Equal(
-            [("hall", HallId), ("city_wall", null), ("academy", AcademyBuildingId), ("hospital", HospitalBuildingId), ("footman_barracks", BarracksBuildingId), ("storehouse", null)],
+            [("hall", HallId), ("city_wall", CityWallId), ("academy", AcademyBuildingId), ("hospital", HospitalBuildingId), ("footman_barracks", BarracksBuildingId), ("trade_ship", TradeShipBuildingId), ("storehouse", null)],
             names.Select(n => (n.Name, n.InstanceId)));
     }
 
@@ -283,6 +377,7 @@ public sealed class HoverIconTests : IDisposable
         TreatmentTroopCompletion => "TreatmentTroopCompletion",
         Packets.AllianceTimerHelpRequest help => $"AllianceTimerHelpRequest {help.Type} {help.TargetInstanceId}",
         BuildingLevelUpFinish finish => "BuildingLevelUpFinish " + finish.BuildingInstanceId,
+        Packets.TradeShipRegularRewardGain gain => "TradeShipRegularRewardGain " + gain.TradeShipInstanceId,
         _ => packet?.GetType().Name ?? "none",
     };
 
@@ -365,9 +460,59 @@ public sealed class HoverIconTests : IDisposable
                 break;
             case "hall idle":
                 break;
+            case "castle defended by two heroes":
+                Defend(inDefence: 2, inDivision: 0);
+                break;
+            case "castle defended by three heroes":
+                Defend(inDefence: 3, inDivision: 0);
+                break;
+            case "castle defended by two heroes and one in a division":
+                Defend(inDefence: 2, inDivision: 1);
+                break;
+            case "trade ship, first reward never taken":
+                Ship(0, default);
+                break;
+            case "trade ship, morning reward taken today":
+                Ship(1, Today.AddHours(9));
+                break;
+            case "trade ship, morning reward taken yesterday":
+                Ship(1, Today.AddHours(-15));
+                break;
+            case "trade ship, last reward taken today":
+                Ship(3, Today.AddMinutes(30));
+                break;
+            case "trade ship, last reward taken yesterday":
+                Ship(3, Today.AddHours(-3));
+                break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(state), state, "no such city state");
         }
+    }
+
+    // Trade ship times are read against a fixed morning: 10:00 UTC on 2 March 2026.
+    private static DateTime Today => new(2026, 3, 2, 0, 0, 0, DateTimeKind.Utc);
+
+    private void Ship(long lastKey, DateTime lastTime)
+    {
+        _game.Host.DeviceTime.SetUtcNow(Today.AddHours(10));
+        Assert.Equal(Today.AddHours(10), TimeHelper.UtcNow);
+        Managers.TradeShipManager.Upsert([new TradeShipDataRecord { InstanceId = TradeShipId, LastRegularRewardDataKey = lastKey, LastRegularRewardTime = lastTime, UserInstanceId = Me }]);
+    }
+
+    private void Defend(int inDefence, int inDivision)
+    {
+        Managers.CastleManager.Upsert([new CastleDataRecord { InstanceId = 9001, UserInstanceId = Me, Level = 1 }]);
+        Managers.HeroManager.Upsert(
+        [
+            .. Enumerable.Range(0, inDefence + inDivision).Select(i => new HeroDataRecord
+            {
+                InstanceId = 500 + i,
+                UserInstanceId = Me,
+                DefenseCastle = true,
+                DefenseArrangementOrder = i,
+                DivisionInstanceId = i < inDefence ? 0 : 77,
+            }),
+        ]);
     }
 
     private ResearchSkillDataRecord Skill(int level) => new() { InstanceId = SkillId, DataKey = SkillKey, Level = level, UserInstanceId = Me };
@@ -431,6 +576,8 @@ public sealed class HoverIconTests : IDisposable
             .Order(StringComparer.Ordinal));
     }
 
+    private string Countdown() => Windows.All.OfType<TradeShipRewardUnAvailable>().Single(window => window.IsOpen).FindAll<TextLabel>(HoverIcon.MessageText).Single().Text;
+
     private void Tap(string building)
     {
         var top = Object(building).Top;
@@ -448,7 +595,7 @@ public sealed class HoverIconTests : IDisposable
             .Select(static request => request.Packet!),
     ];
 
-    private static void Import<T>(DataCache<T> cache, string row)
+    private static void Import<T>(DataCache<T> cache, params string[] rows)
         where T : BaseData =>
-        cache.Import(System.Text.Encoding.UTF8.GetBytes("<ArrayOf" + typeof(T).Name + ">" + row + "</ArrayOf" + typeof(T).Name + ">"));
+        cache.Import(System.Text.Encoding.UTF8.GetBytes("<ArrayOf" + typeof(T).Name + ">" + string.Concat(rows) + "</ArrayOf" + typeof(T).Name + ">"));
 }

@@ -1,0 +1,25 @@
+using Varnis.Client.UI.HoverIcons;
+
+namespace Varnis.Client.Buildings;
+
+/// <summary>The trade ship: its due regular reward, else the time until the next one.</summary>
+public sealed class TradeShipBehaviour : BuildingKindBehaviour
+{
+    public override Building? DemandedBuilding => Buildings?.TradeShip;
+
+    protected override void Hook(BuildingBehaviour owner)
+    {
+        owner.OnActionCancel += _ => OpenDone();
+        owner.OnActionFinish += _ => OpenDone();
+        owner.OnActionEnd += _ => OpenIdle();
+        owner.OnUpdate += _ =>
+        {
+            OpenDone();
+            OpenIdle();
+        };
+    }
+
+    private void OpenIdle() => Offer<TradeShipRewardUnAvailable>();
+
+    private void OpenDone() => Offer<TradeShipRewardAvailable>();
+}
