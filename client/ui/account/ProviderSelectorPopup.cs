@@ -1,4 +1,3 @@
-using System.Collections;
 using Varnis.Platform;
 
 namespace Varnis.Client.UI;
@@ -66,21 +65,16 @@ public sealed class ProviderSelectorPopup : MainUiBehaviour
         }
     }
 
-    private void Link(string provider) => PlayCommand<AccountAdd>(_ =>
+    // The claim follows the link as the command runner's next command: this popup closes as soon as the account
+    // window opens, so nothing may wait on the popup itself.
+    private void Link(string provider) => PlayCommand<AccountAdd>(link =>
     {
         PostUpdate();
         if (My.User is { } user && !user.RewardFlagCenter.HasAccountAddedReward && user.AccountCenter.AccountAddRewardData is { } reward)
         {
-            StartAsync(ClaimNextFrame(reward));
+            link.Next<AccountAddRewardGet>(reward);
         }
     }, null, provider);
-
-    // The link's command is still the active one until the end of its frame.
-    private IEnumerator ClaimNextFrame(Varnis.Data.OnceOnlyRewardData reward)
-    {
-        yield return null;
-        PlayCommand<AccountAddRewardGet>(null, null, reward);
-    }
 
     private void Unlink(string provider)
     {
