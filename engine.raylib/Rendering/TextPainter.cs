@@ -20,7 +20,8 @@ internal sealed class TextPainter(FontAtlas? atlas)
 
     /// <summary>
     /// A character with the top of its line box at <paramref name="lineTop"/>. The font has one upright weight:
-    /// bold overprints it a pixel to the right, italic slants it about its baseline.
+    /// bold overprints it a pixel to the right, italic slants it about its baseline. An accented letter the font
+    /// lacks is drawn as its base letter with the font's accents on it.
     /// </summary>
     public void DrawCodepoint(int codepoint, Vector2 lineTop, float fontSize, bool bold, Raylib_cs.Color color, bool italic = false)
     {
@@ -38,15 +39,32 @@ internal sealed class TextPainter(FontAtlas? atlas)
             Rlgl.MultMatrixf(shear);
         }
 
-        Rl.DrawTextCodepoint(font, codepoint, position, raster, color);
-        if (bold)
+        if (atlas?.Metrics.Face is { } face && face.Compose(codepoint) is { } composed)
         {
-            Rl.DrawTextCodepoint(font, codepoint, position + new Vector2(MathF.Max(1f, fontSize / 24f), 0f), raster, color);
+            DrawGlyph(font, composed.Base, position, raster, fontSize, bold, color);
+            var pixelsPerUnit = fontSize / face.UnitsPerEm;
+            foreach (var mark in composed.Marks)
+            {
+                DrawGlyph(font, mark.Codepoint, position + (mark.Offset * pixelsPerUnit), raster * mark.Scale, fontSize, bold, color);
+            }
+        }
+        else
+        {
+            DrawGlyph(font, codepoint, position, raster, fontSize, bold, color);
         }
 
         if (italic)
         {
             Rlgl.PopMatrix();
+        }
+    }
+
+    private static void DrawGlyph(Font font, int codepoint, Vector2 position, float raster, float fontSize, bool bold, Raylib_cs.Color color)
+    {
+        Rl.DrawTextCodepoint(font, codepoint, position, raster, color);
+        if (bold)
+        {
+            Rl.DrawTextCodepoint(font, codepoint, position + new Vector2(MathF.Max(1f, fontSize / 24f), 0f), raster, color);
         }
     }
 

@@ -57,6 +57,18 @@ public sealed class CodepointSet
         return added;
     }
 
+    /// <summary>Adds one character (a printable one only); true when it was new.</summary>
+    public bool Add(int codepoint)
+    {
+        if (codepoint < FirstPrintable || codepoint is >= 0x7F and <= 0x9F || codepoint is >= 0xD800 and <= 0xDFFF || !_codepoints.Add(codepoint))
+        {
+            return false;
+        }
+
+        Version++;
+        return true;
+    }
+
     /// <summary>The characters in ascending order.</summary>
     public int[] ToArray() => [.. _codepoints];
 }

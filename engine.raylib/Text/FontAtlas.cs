@@ -45,7 +45,26 @@ internal sealed class FontAtlas : IDisposable
         }
     }
 
-    public void Require(string text) => _codepoints.AddText(text);
+    /// <summary>Gathers a text's characters, and the base letters and accents of those the font has to compose.</summary>
+    public void Require(string text)
+    {
+        if (!_codepoints.AddText(text))
+        {
+            return;
+        }
+
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (Metrics.Face.Compose(rune.Value) is { } composed)
+            {
+                _codepoints.Add(composed.Base);
+                foreach (var mark in composed.Marks)
+                {
+                    _codepoints.Add(mark.Codepoint);
+                }
+            }
+        }
+    }
 
     /// <summary>Rebuilds the atlas when characters were added; call before anything of the frame is drawn with it.</summary>
     public void Refresh()

@@ -4,8 +4,8 @@ namespace Engine.Raylib.Text;
 
 /// <summary>
 /// The metrics of a TrueType font read from its tables: units per em, ascent, descent, line gap, and each
-/// character's glyph and advance. Layout measures with these, so text is measured the same way before and after
-/// its glyphs have been rasterised.
+/// character's glyph, advance and ink box (from which the accented letters it lacks are composed). Layout measures
+/// with these, so text is measured the same way before and after its glyphs have been rasterised.
 /// </summary>
 public sealed class FontFace
 {
@@ -13,8 +13,10 @@ public sealed class FontFace
 
     private readonly ushort[] _advances;
     private readonly Dictionary<int, ushort> _glyphs;
+    private readonly GlyphBox[] _boxes;
+    private readonly AccentComposer _accents;
 
-    private FontFace(int unitsPerEm, int ascent, int descent, int lineGap, ushort[] advances, Dictionary<int, ushort> glyphs)
+    private FontFace(int unitsPerEm, int ascent, int descent, int lineGap, ushort[] advances, Dictionary<int, ushort> glyphs, GlyphBox[] boxes)
     {
         UnitsPerEm = unitsPerEm;
         Ascent = ascent;
@@ -22,6 +24,8 @@ public sealed class FontFace
         LineGap = lineGap;
         _advances = advances;
         _glyphs = glyphs;
+        _boxes = boxes;
+        _accents = new AccentComposer(this);
     }
 
     public int UnitsPerEm { get; }
@@ -37,12 +41,27 @@ public sealed class FontFace
     /// <summary>The glyph of a character, 0 (the missing glyph) when the font has none.</summary>
     public int GlyphOf(int codepoint) => _glyphs.TryGetValue(codepoint, out var glyph) ? glyph : 0;
 
-    /// <summary>How far a character advances, in font units.</summary>
+    /// <summary>How far a character advances, in font units; a composed letter as its base letter.</summary>
     public int AdvanceOf(int codepoint)
     {
         var glyph = GlyphOf(codepoint);
+        if (glyph == 0 && Compose(codepoint) is { } composed)
+        {
+            glyph = GlyphOf(composed.Base);
+        }
+
         return _advances.Length == 0 ? 0 : _advances[Math.Min(glyph, _advances.Length - 1)];
     }
+
+    /// <summary>The ink box of a character's glyph; empty when the font has none or keeps no outlines it can read.</summary>
+    public GlyphBox BoxOf(int codepoint)
+    {
+        var glyph = GlyphOf(codepoint);
+        return glyph < _boxes.Length ? _boxes[glyph] : default;
+    }
+
+    /// <summary>An accented letter the font lacks, as a letter it has and its accents; null when it has it or cannot build it.</summary>
+    public ComposedGlyph? Compose(int codepoint) => _boxes.Length == 0 ? null : _accents.Compose(codepoint);
 
     public static FontFace Load(string path) => Parse(File.ReadAllBytes(path));
 
@@ -69,7 +88,7 @@ public sealed class FontFace
                 advances[i] = U16(hmtx, i * 4);
             }
 
-            return new FontFace(unitsPerEm, I16(hhea, 4), I16(hhea, 6), I16(hhea, 8), advances, ReadCharacterMap(cmap));
+            return new FontFace(unitsPerEm, I16(hhea, 4), I16(hhea, 6), I16(hhea, 8), advances, ReadCharacterMap(cmap), ReadGlyphBoxes(data, tables, I16(head, 50)));
         }
         catch (ArgumentOutOfRangeException exception)
         {
@@ -95,6 +114,35 @@ public sealed class FontFace
         }
 
         return tables;
+    }
+
+    /// <summary>
+    /// The ink boxes of the TrueType outlines, from each glyph's header through the location table (short or long
+    /// offsets); none for a font of other outlines, so that nothing is composed from it.
+    /// </summary>
+    private static GlyphBox[] ReadGlyphBoxes(ReadOnlySpan<byte> data, Dictionary<string, (int Offset, int Length)> tables, short locationFormat)
+    {
+        if (!tables.ContainsKey("loca") || !tables.ContainsKey("glyf") || !tables.ContainsKey("maxp") || locationFormat is not (0 or 1))
+        {
+            return [];
+        }
+
+        var locations = Table(data, tables, "loca");
+        var outlines = Table(data, tables, "glyf");
+        var count = U16(Table(data, tables, "maxp"), 4);
+        var boxes = new GlyphBox[count];
+        for (var glyph = 0; glyph < count; glyph++)
+        {
+            var (start, end) = locationFormat == 0
+                ? (U16(locations, glyph * 2) * 2, U16(locations, (glyph + 1) * 2) * 2)
+                : ((int)U32(locations, glyph * 4), (int)U32(locations, (glyph + 1) * 4));
+            if (end - start >= 10)
+            {
+                boxes[glyph] = new GlyphBox(I16(outlines, start + 2), I16(outlines, start + 4), I16(outlines, start + 6), I16(outlines, start + 8));
+            }
+        }
+
+        return boxes;
     }
 
     private static ReadOnlySpan<byte> Table(ReadOnlySpan<byte> data, Dictionary<string, (int Offset, int Length)> tables, string tag) =>

@@ -33,6 +33,21 @@ public sealed class CodepointSetTests
         Assert.Equal(added.Length > 0 ? 1 : 0, set.Version);
     }
 
+    [Theory]
+    [InlineData(0x00B8, true, true)]
+    [InlineData('a', false, true)]
+    [InlineData('\n', false, false)]
+    [InlineData(0x0090, false, false)]
+    [InlineData(0xD83D, false, false)]
+    public void One_character_is_added_only_when_printable_and_new(int codepoint, bool added, bool held)
+    {
+        var set = new CodepointSet();
+
+        Assert.Equal(added, set.Add(codepoint));
+        Assert.Equal(held, set.Contains(codepoint));
+        Assert.Equal(added ? 1 : 0, set.Version);
+    }
+
     [Fact]
     public void Unpaired_surrogate_halves_are_skipped()
     {

@@ -56,6 +56,61 @@ public sealed class FontFaceTests
         Assert.InRange(metrics.LineHeight(20f), 20f, 40f);
     }
 
+    [Theory]
+    [InlineData('ç', 'c', new[] { '¸' })]
+    [InlineData('ê', 'e', new[] { '^' })]
+    [InlineData('É', 'E', new[] { '´' })]
+    [InlineData('ã', 'a', new[] { '˜' })]
+    [InlineData('ü', 'u', new[] { '¨' })]
+    [InlineData('í', 'ı', new[] { '´' })]
+    [InlineData('ế', 'e', new[] { '^', '´' })]
+    [InlineData('Ş', 'S', new[] { '¸' })]
+    public void An_accented_letter_the_font_lacks_is_its_base_letter_with_the_fonts_accents_centred_on_it(char letter, char expectedBase, char[] expectedMarks)
+    {
+        var face = Face.Value;
+        Assert.Equal(0, face.GlyphOf(letter));
+
+        var composed = face.Compose(letter)!;
+
+        Assert.Equal((int)expectedBase, composed.Base);
+        Assert.Equal(expectedMarks.Select(c => (int)c), composed.Marks.Select(m => m.Codepoint));
+        Assert.Equal(face.AdvanceOf(expectedBase), face.AdvanceOf(letter));
+        var letterBox = face.BoxOf(composed.Base);
+        float below = letterBox.YMin;
+        float above = letterBox.YMax;
+        foreach (var mark in composed.Marks)
+        {
+            var (left, bottom, right, top) = Drawn(face, mark);
+            Assert.Equal(letterBox.CentreX, (left + right) / 2f, 1);
+            if (mark.Codepoint == '¸')
+            {
+                Assert.True(bottom < 0f && top <= 30f && top > below, $"cedilla from {bottom} to {top}, letter from {below}");
+            }
+            else
+            {
+                Assert.True(bottom > above, $"accent from {bottom}, letter or accent below it up to {above}");
+                above = top;
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData('a')]
+    [InlineData('ß')]
+    [InlineData('가')]
+    [InlineData('ก')]
+    [InlineData('ơ')]
+    public void Letters_the_font_has_and_letters_it_cannot_build_are_not_composed(char letter) =>
+        Assert.Null(Face.Value.Compose(letter));
+
+    /// <summary>Where a mark's ink lands, in font units y up from the base letter's baseline, as the window draws it.</summary>
+    private static (float Left, float Bottom, float Right, float Top) Drawn(FontFace face, AccentMark mark)
+    {
+        var box = face.BoxOf(mark.Codepoint);
+        float Up(float y) => face.Ascent - (mark.Offset.Y + ((face.Ascent - y) * mark.Scale));
+        return (mark.Offset.X + (box.XMin * mark.Scale), Up(box.YMin), mark.Offset.X + (box.XMax * mark.Scale), Up(box.YMax));
+    }
+
     public static TheoryData<byte[]> NotFonts => new()
     {
         Array.Empty<byte>(),
