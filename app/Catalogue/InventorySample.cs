@@ -1,8 +1,6 @@
-using System.Collections;
 using Engine.Objects;
 using Engine.UI;
 using Engine.UI.Catalogue;
-using Varnis.Client;
 using Varnis.Client.UI;
 
 namespace Varnis.App.Catalogue;
@@ -11,11 +9,5 @@ namespace Varnis.App.Catalogue;
 public static class InventorySample
 {
     [CatalogueEntry("Inventory", Order = 350)]
-    public static SceneObject Create(RectTransform area) => SamplePlayerScene.Create(area, "inventory_sample", Show);
-
-    private static IEnumerator Show(UiSystem registry)
-    {
-        registry.Open<InventoryPopup>();
-        yield break;
-    }
+    public static SceneObject Create(RectTransform area) => SamplePlayerScene.CreateWindow<InventoryPopup>(area, "inventory_sample");
 }

@@ -19,15 +19,28 @@ public static class SamplePlayerScene
         var root = UiFactory.CreateStretched(name, area.SceneObject).SceneObject;
         var log = Log.Instance ?? new SceneObject(nameof(Log), root).AddComponent<Log>();
         TextsCatalogue.MirrorDownloadableTable(Configuration.LocaleName);
-        var texts = LocaleStringSystem.Instance ?? new SceneObject(nameof(LocaleStringSystem), root).AddComponent<LocaleStringSystem>();
+        _ = LocaleStringSystem.Instance ?? new SceneObject(nameof(LocaleStringSystem), root).AddComponent<LocaleStringSystem>();
         _ = GameManager.Instance ?? new SceneObject(nameof(GameManager), root).AddComponent<GameManager>();
         _ = DataManager.Instance ?? new SceneObject(nameof(DataManager), root).AddComponent<DataManager>();
         var registry = UiRoot.CreateIn(root);
         var loaded = false;
         DataBuilder.OnFinish += () => loaded = true;
         DataBuilder.StartNew(log);
-        registry.StartRoutine(Run(registry, () => loaded || texts is { Loaded: true } && DataManager.Instance is { Loaded: true }, play));
+        // Every scene builds the data anew; tables already loaded by an earlier scene read as loaded before this build
+        // has made the item placeholders, so only its end counts.
+        registry.StartRoutine(Run(registry, () => loaded, play));
         return root;
+    }
+
+    /// <summary>The scene with one window of type <typeparamref name="T"/> opened over the sample player.</summary>
+    public static SceneObject CreateWindow<T>(RectTransform area, string name)
+        where T : UiBehaviour => Create(area, name, Open<T>);
+
+    private static IEnumerator Open<T>(UiSystem registry)
+        where T : UiBehaviour
+    {
+        registry.Open<T>();
+        yield break;
     }
 
     private static IEnumerator Run(UiSystem registry, Func<bool> ready, Func<UiSystem, IEnumerator> play)

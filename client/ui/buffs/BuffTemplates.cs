@@ -12,6 +12,9 @@ public static class BuffTemplates
 {
     public const float RowHeight = 104f;
 
+    // Rows are as wide as the list inside the window's frame and gaps.
+    public const float RowWidth = 960f;
+
     public static readonly string WindowPath = UiSystem.RootPath + "/" + UiLayers.Popup + "/city_buff_effect_information_popup";
     public static readonly string ItemEntryPath = RowLists.SubFolder + "buff_item_list_entry";
     public static readonly string BuffEntryPath = RowLists.SubFolder + "buff_list_entry";
@@ -34,14 +37,20 @@ public static class BuffTemplates
             }, spacing: UiLook.Gap)
             .Element(CityBuffEffectInformationPopup.ItemListArea, area => area
                 .Stretch().Offsets(new Vector2(UiLook.Gap, UiLook.Gap), new Vector2(-UiLook.Gap, -UiLook.HeaderHeight - 56f))
-                .ScrollView("sys_buff_item_scroll", content: c => c.Column(CityBuffEffectInformationPopup.ItemList, spacing: 6f), build: s => s.Stretch()))
-            .ScrollView("sys_buff_scroll", content: c => c
+                .ScrollView("sys_buff_item_scroll", build: s =>
+                {
+                    // The rows lie in the scroll content itself, which lays them out and takes their height.
+                    s.Stretch();
+                    s.Object.Find("Viewport/Content")!.Name = CityBuffEffectInformationPopup.ItemList;
+                }, spacing: 6f))
+            .ScrollView(CityBuffEffectInformationPopup.BuffListArea, content: c => c
                 .Column(CityBuffEffectInformationPopup.NegativeList, spacing: 6f)
                 .Column(CityBuffEffectInformationPopup.PositiveList, spacing: 6f), build: s => s
                 .Stretch().Offsets(new Vector2(UiLook.Gap, UiLook.Gap), new Vector2(-UiLook.Gap, -UiLook.HeaderHeight - 56f)))
             .Label(CityBuffEffectInformationPopup.NoBuff, "$str_ui_city_buff_none", t => t.Stretch().Inactive(), UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleCenter)));
         TemplateRegistry.Register(ItemEntryPath, b => b
             .With<BuffItemListEntry>()
+            .Size(RowWidth, RowHeight)
             .Layout(preferredHeight: RowHeight)
             .With<Image>(i => i.Color = UiLook.Header)
             .Child(BuffItemListEntry.Slot, s => BlockTemplates.StackableSlotBody(s).Anchor(new Vector2(0f, 0.5f)).Pivot(new Vector2(0f, 0.5f)).Size(96f, 96f).Position(4f, 0f))
@@ -54,6 +63,7 @@ public static class BuffTemplates
                 .Label(BuffItemListEntry.PriceText, string.Empty, t => t.Stretch(), UiLook.PrimaryButton, TextAnchor.MiddleCenter), UiLook.PrimaryButton));
         TemplateRegistry.Register(BuffEntryPath, b => Countdown(b
             .With<BuffListEntry>()
+            .Size(RowWidth, RowHeight)
             .Layout(preferredHeight: RowHeight)
             .With<Image>(i => i.Color = UiLook.Header)
             .PlaceholderImage(BuffListEntry.IconImage, string.Empty, i => i.Anchor(new Vector2(0f, 0.5f)).Pivot(new Vector2(0f, 0.5f)).Size(88f, 88f).Position(8f, 0f), textSize: 8f)

@@ -17,10 +17,13 @@ public sealed class CityBuffEffectInformationPopup : MainUiBehaviour
     public const string BuffTab = "sys_show_buff_list_tgl";
     public const string ItemList = "sys_buff_item_list";
     public const string ItemListArea = "sys_list";
+
+    /// <summary>The scroll area of the two buff lists; it lies over the item list's area, so one tab's area is shown at a time.</summary>
+    public const string BuffListArea = "sys_buff_scroll";
     public const string NegativeList = "sys_negative_buff_list";
     public const string PositiveList = "sys_positive_buff_list";
     public const string NoBuff = "sys_no_buff";
-    public const string UsedKey = "$str_ui_msg_toast_item_use";
+    public const string UsedKey = ItemUseNotice.Key;
     public const string DurationFormat = @"hh\:mm\:ss";
 
     protected override void OnInitialize()
@@ -56,6 +59,8 @@ public sealed class CityBuffEffectInformationPopup : MainUiBehaviour
     {
         if (Find<Toggle>(ItemTab)?.IsOn == true)
         {
+            SetActive(BuffListArea, false);
+            SetActive(ItemListArea, true);
             SetActive(NoBuff, false);
             SetActive(NegativeList, false);
             SetActive(PositiveList, false);
@@ -64,6 +69,8 @@ public sealed class CityBuffEffectInformationPopup : MainUiBehaviour
         }
         else if (Find<Toggle>(BuffTab)?.IsOn == true)
         {
+            SetActive(ItemListArea, false);
+            SetActive(BuffListArea, true);
             SetActive(ItemList, false);
             UpdateBuffList();
         }
@@ -108,16 +115,17 @@ public sealed class CityBuffEffectInformationPopup : MainUiBehaviour
         switch (item.Type)
         {
             case StackableEffecType.Buff:
-                SendAndWait(new LordBuffStackableUse { LordInstanceId = LordId, StackableInstanceId = id, UseQuantity = 1 });
-                ShowNotice(BuffTitle(item));
+                NoticeWhenSent(SendAndWait(new LordBuffStackableUse { LordInstanceId = LordId, StackableInstanceId = id, UseQuantity = 1 }), BuffTitle(item));
                 break;
             case StackableEffecType.PreventScout:
-                SendAndWait(new ReconnaissanceAvoid { StackableInstanceId = id });
-                ShowNotice(item.Title);
+                NoticeWhenSent(SendAndWait(new ReconnaissanceAvoid { StackableInstanceId = id }), item.Title);
                 break;
             case StackableEffecType.ShieldCastle:
-                SendAndWait(new CastleShield { StackableInstanceId = id });
-                ShowNotice(item.Title);
+                if (ShieldAllowed())
+                {
+                    NoticeWhenSent(SendAndWait(new CastleShield { StackableInstanceId = id }), item.Title);
+                }
+
                 break;
             default:
                 Logger.WriteExceptionLine("NOT IMPLEMENTATION.");
@@ -133,17 +141,21 @@ public sealed class CityBuffEffectInformationPopup : MainUiBehaviour
         {
             case StackableEffecType.Buff:
                 SendAndWait(new LordBuffStackableUseImmediately { LordInstanceId = LordId, StackableDataKey = key, UseQuantity = 1 });
-                return;
+                break;
             case StackableEffecType.PreventScout:
-                SendAndWait(new ReconnaissanceAvoidImmediately { StackableDataKey = key });
+                NoticeWhenSent(SendAndWait(new ReconnaissanceAvoidImmediately { StackableDataKey = key }), item.Title);
                 break;
             case StackableEffecType.ShieldCastle:
-                SendAndWait(new CastleShieldImmediately { StackableDataKey = key });
+                if (ShieldAllowed())
+                {
+                    NoticeWhenSent(SendAndWait(new CastleShieldImmediately { StackableDataKey = key }), item.Title);
+                }
+
                 break;
             default:
                 if (item.ShopData is { } shop)
                 {
-                    SendAndWait(new PurchaseStackableByShop { BuyQuantity = 1, DataKey = shop.Key });
+                    NoticeWhenSent(SendAndWait(new PurchaseStackableByShop { BuyQuantity = 1, DataKey = shop.Key }), item.Title);
                 }
                 else
                 {
@@ -152,8 +164,23 @@ public sealed class CityBuffEffectInformationPopup : MainUiBehaviour
 
                 break;
         }
+    }
 
-        ShowNotice(item.Title);
+    /// <summary>The shield refusals: newbie protection, a shield penalty, a march fighting a player.</summary>
+    private static bool ShieldAllowed()
+    {
+        if (My.User?.CastleCenter is not { } castles || ShieldChecks.RefusedByProtectionOrPenalty(castles))
+        {
+            return false;
+        }
+
+        if (castles.Active?.HeroSquadCenter.PlayingPvpBattle == true)
+        {
+            UiSystem.Instance?.ShowMessage(ShieldChecks.UnableToProtectKey);
+            return false;
+        }
+
+        return true;
     }
 
     private static long LordId => My.Lord?.Record.InstanceId ?? 0;
@@ -163,8 +190,14 @@ public sealed class CityBuffEffectInformationPopup : MainUiBehaviour
     private static string BuffTitle(Stackable item) =>
         string.Format(CultureInfo.CurrentCulture, item.Title, TimeSpan.FromMinutes(item.Data?.Value2 ?? 0).ToString(DurationFormat, CultureInfo.InvariantCulture));
 
-    private static void ShowNotice(string title) =>
-        UiSystem.Instance?.ShowMessage(string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(UsedKey), title, 1));
+    /// <summary>The item-use notice follows only a request that went out.</summary>
+    private static void NoticeWhenSent(bool sent, string title)
+    {
+        if (sent)
+        {
+            ItemUseNotice.Show(title, 1);
+        }
+    }
 
     /// <summary>Asks first when the item's effect already runs, since using it replaces that one.</summary>
     private void AskWhenReplacing(Stackable item, BuffItemListEntry entry, Action action)

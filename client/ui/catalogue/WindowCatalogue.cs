@@ -80,6 +80,36 @@ public static class WindowCatalogue
         return root;
     }
 
+    /// <summary>A character dialog page with the speaker on either side; ending the page closes it.</summary>
+    [CatalogueEntry("Dialog", Order = 375)]
+    public static SceneObject Dialog(RectTransform area)
+    {
+        var (root, registry, outcome) = Stage("Dialog", area);
+        Action Page(string side, string line) => () =>
+        {
+            UiParameterContainer.CommonDialogData = new CommonDialogData
+            {
+                DirectionType = side,
+                Name = "Captain Hale",
+                Text = line,
+                OnFinish = () =>
+                {
+                    registry.Close<Dialog>();
+                    outcome.Text = "Dialog: finished on the " + side.ToLowerInvariant();
+                },
+            };
+            registry.Open<Dialog>();
+        };
+        Action[] shows =
+        [
+            Page("Left", "Scouts report raiders near the eastern farms. Send a march before they reach the walls."),
+            Page("Right", "The walls hold, my lord. Raise a shield tonight and we will be ready by dawn."),
+        ];
+        Buttons(root, ["Speaker on the left", "Speaker on the right"], shows);
+        ShowFirst(registry, shows[0]);
+        return root;
+    }
+
     /// <summary>Shows the entry's first window once the texts are read (a look-up before that is kept as it was).</summary>
     private static void ShowFirst(UiSystem registry, Action show) =>
         registry.StartRoutine(After(() => LocaleStringSystem.Instance is not { Loaded: false }, show));

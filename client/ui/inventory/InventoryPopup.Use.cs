@@ -10,12 +10,9 @@ public sealed partial class InventoryPopup
 {
     public const string UsedKey = ItemUseNotice.Key;
     public const string ReplaceEffectKey = "$str_ui_msg_replace_effect";
-    public const string ConfirmKey = "$str_embed_confirm";
+    public const string ConfirmKey = ShieldChecks.ConfirmKey;
     public const string WarningTitleKey = "$str_common_warning";
     public const string NoticeTitleKey = "$str_ui_common_notice";
-    public const string NewbieShieldKey = "$str_toast_msg_newbie_barrier_is_in_effect";
-    public const string ShieldPenaltyKey = "$str_ui_shield_penalty_time";
-    public const string UnableToProtectKey = "$str_ui_msg_unable_to_use_protect";
     public const string NoAllianceKey = "$str_ui_toast_unable_alliancemovement_alliance_sign_up";
     public const string LeaderCannotMoveKey = "$str_ui_toast_unable_alliancemovement_leader";
     public const string MarchesOutKey = "$str_ui_toast_unable_alliancemovement_participation_ing";
@@ -192,18 +189,8 @@ public sealed partial class InventoryPopup
         }
 
         var castles = me.CastleCenter;
-        if (castles.NewbieShield)
+        if (ShieldChecks.RefusedByProtectionOrPenalty(castles))
         {
-            UiSystem.Instance?.ShowMessage(NewbieShieldKey);
-            return;
-        }
-
-        if (castles.ShieldPenalty)
-        {
-            var left = ServerTime.AsUtc(castles.Active!.Record.ShieldPenaltyEndTime) - TimeHelper.UtcNow;
-            var minutes = (long)Math.Ceiling(left.TotalMinutes);
-            var text = string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(ShieldPenaltyKey), minutes);
-            UiSystem.Instance?.ShowOkMessage(string.Empty, text, ConfirmKey, null);
             return;
         }
 
@@ -223,7 +210,7 @@ public sealed partial class InventoryPopup
             }
         }
 
-        UiSystem.Instance?.ShowMessage(UnableToProtectKey);
+        UiSystem.Instance?.ShowMessage(ShieldChecks.UnableToProtectKey);
     }
 
     private void UseAllianceMove(Stackable item)

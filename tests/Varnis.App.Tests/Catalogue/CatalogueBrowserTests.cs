@@ -26,7 +26,7 @@ public sealed class CatalogueBrowserTests : IDisposable
     public void EntriesAreFoundInTheEngineAndTheApplicationInTheirOrder()
     {
         Assert.Equal(
-            ["Images", "Rich text", "Buttons", "Toggles", "Slider", "Scroll view", "Drop-down", "Input field", "Layout groups", "Canvas groups", "World", "Effects", "Map", "Formation", "Messages", "Busy indicator", "Row list", "Texts", "Resource bar", "Blocks", "Inventory", "Settings"],
+            ["Images", "Rich text", "Buttons", "Toggles", "Slider", "Scroll view", "Drop-down", "Input field", "Layout groups", "Canvas groups", "World", "Effects", "Map", "Formation", "Messages", "Busy indicator", "Row list", "Texts", "Resource bar", "Blocks", "Inventory", "City buffs", "Settings", "Dialog"],
             CatalogueBrowser.EntryNames);
         Assert.Equal([false, true, true], CatalogueBrowser.Entries.Where(e => e.Name is "Buttons" or "World" or "Effects").Select(e => e.ShowsWorld));
     }

@@ -15,9 +15,11 @@ internal static class ItemSession
         DataManager.Instance!.DataCaches.Stackable.Import(Encoding.UTF8.GetBytes(shipped.Replace("</ArrayOfStackableData>", rows + "</ArrayOfStackableData>", StringComparison.Ordinal)));
     }
 
-    public static string ItemRow(long key, string type, string category, int value = 1, string subType = "", bool singleUse = false, string displayName = "") =>
+    /// <param name="price">The gold price; 0 for an item gold cannot buy.</param>
+    public static string ItemRow(long key, string type, string category, int value = 1, string subType = "", bool singleUse = false, string displayName = "", int price = 0) =>
         $"<StackableData><Key>{key}</Key><Type>{type}</Type><Category>{category}</Category><SubType>{subType}</SubType><Value1>{value}</Value1>"
         + $"<DisplayName>{displayName}</DisplayName><InventoryUsable>true</InventoryUsable><SingleUse>{(singleUse ? "true" : "false")}</SingleUse>"
+        + $"<IsPurchaseByGold>{(price > 0 ? "true" : "false")}</IsPurchaseByGold><PurchaseGold>{price}</PurchaseGold>"
         + "<PageCode>Inventory</PageCode></StackableData>";
 
     /// <summary>Steps until the server has seen a request of that name, and gives the last one.</summary>

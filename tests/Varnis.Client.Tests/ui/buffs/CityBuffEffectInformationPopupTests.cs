@@ -113,6 +113,22 @@ public sealed class CityBuffEffectInformationPopupTests : IDisposable
         Assert.False(window.IsActive<object>(CityBuffEffectInformationPopup.PositiveList));
     }
 
+    /// <summary>The two tabs' areas overlap: the hidden tab's area must not cover the shown one or take its clicks.</summary>
+    [Theory]
+    [InlineData(CityBuffEffectInformationPopup.BuffTab, false)]
+    [InlineData(CityBuffEffectInformationPopup.ItemTab, true)]
+    public void Only_the_chosen_tabs_area_is_shown(string tab, bool itemArea)
+    {
+        var window = Open();
+        window.SetToggle(CityBuffEffectInformationPopup.BuffTab, true);
+        _host.Step();
+
+        window.SetToggle(tab, true);
+        _host.Step();
+
+        Assert.Equal((itemArea, !itemArea), (window.IsActive<object>(CityBuffEffectInformationPopup.ItemListArea), window.IsActive<object>(CityBuffEffectInformationPopup.BuffListArea)));
+    }
+
     [Fact]
     public void The_buff_tab_lists_negative_and_positive_buffs_apart_and_drops_a_row_when_its_buff_ends()
     {
