@@ -304,35 +304,35 @@ public sealed partial class UiSystem : Behaviour
 
     internal string GetLayer(Type type)
     {
-        var layers = type.GetCustomAttributes(typeof(UiLayerAttribute), inherit: false);
-        if (layers.Length == 0)
+        var layers = ClassAttributes.AllOwn<UiLayerAttribute>(type);
+        if (layers.Count == 0)
         {
             _logger.WriteWarningLine("{0} IS MISSED TO SET <UiLayerAttribute>. USE DEFAULT <popup>", type.Name);
             return UiLayers.Popup;
         }
 
-        if (layers.Length > 1)
+        if (layers.Count > 1)
         {
             _logger.WriteWarningLine("{0} IS DUPLICATED TO SET <UiLayerAttribute>. USE FIRST VALUE.", type.Name);
         }
 
-        return ((UiLayerAttribute)layers[0]).Layer;
+        return layers[0].Layer;
     }
 
     internal string GetPrefabName(Type type)
     {
-        var names = type.GetCustomAttributes(typeof(UiPrefabNameAttribute), inherit: false);
-        if (names.Length == 0)
+        var names = ClassAttributes.AllOwn<UiPrefabNameAttribute>(type);
+        if (names.Count == 0)
         {
             return SnakeCase(type.Name);
         }
 
-        if (names.Length > 1)
+        if (names.Count > 1)
         {
             _logger.WriteWarningLine("{0} IS DUPLICATED TO SET <UiPrefabNameAttribute>. USE FIRST VALUE.", type.Name);
         }
 
-        return ((UiPrefabNameAttribute)names[0]).PrefabPath;
+        return names[0].PrefabPath;
     }
 
     /// <summary>"OkCancelMessage" becomes "ok_cancel_message".</summary>

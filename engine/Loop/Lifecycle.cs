@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Engine.Diagnostics;
 using Engine.Objects;
 using Engine.Scenes;
@@ -11,6 +12,9 @@ namespace Engine.Loop;
 /// </summary>
 internal sealed class Lifecycle(EngineInstance world)
 {
+    // A type's companions never change; reading its attributes on every add would make new attribute objects each time.
+    private static readonly ConcurrentDictionary<Type, Type[]> Companions = new();
+
     private readonly List<Behaviour> _pendingStart = [];
     private readonly List<EngineObject> _pendingDestroy = [];
 
@@ -31,9 +35,8 @@ internal sealed class Lifecycle(EngineInstance world)
             throw new InvalidOperationException($"\"{target.Name}\" has been destroyed; no component can be added to it.");
         }
 
-        foreach (var required in type.GetCustomAttributes(typeof(RequireComponentAttribute), inherit: true))
+        foreach (var companion in Companions.GetOrAdd(type, RequiredBy))
         {
-            var companion = ((RequireComponentAttribute)required).Companion;
             if (companion != type && target.GetComponent(companion) is null)
             {
                 AddComponent(target, companion);
@@ -502,4 +505,7 @@ internal sealed class Lifecycle(EngineInstance world)
             LateUpdaters.Remove(behaviour);
         }
     }
+
+    private static Type[] RequiredBy(Type type) =>
+        [.. type.GetCustomAttributes(typeof(RequireComponentAttribute), inherit: true).Select(a => ((RequireComponentAttribute)a).Companion)];
 }

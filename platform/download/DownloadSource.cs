@@ -6,13 +6,16 @@ namespace Varnis.Platform;
 /// </summary>
 public sealed record DownloadSource(string Folder, IReadOnlyList<string> Extensions, IReadOnlyList<string>? Subfolders = null)
 {
-    /// <summary>The files by their path under the folder ("/"-separated), in ordinal order.</summary>
-    public IReadOnlyList<(string RelativePath, string FullPath)> Files() =>
+    /// <summary>
+    /// The files by their path under the folder ("/"-separated), in ordinal order, with their size and write time as
+    /// the folder's listing gave them.
+    /// </summary>
+    public IReadOnlyList<DownloadSourceFile> Files() =>
         !Directory.Exists(Folder)
             ? []
-            : Directory.EnumerateFiles(Folder, "*", SearchOption.AllDirectories)
-                .Where(f => Extensions.Any(e => f.EndsWith(e, StringComparison.OrdinalIgnoreCase)))
-                .Select(f => (RelativePath: Path.GetRelativePath(Folder, f).Replace('\\', '/'), FullPath: f))
+            : new DirectoryInfo(Folder).EnumerateFiles("*", SearchOption.AllDirectories)
+                .Where(f => Extensions.Any(e => f.Name.EndsWith(e, StringComparison.OrdinalIgnoreCase)))
+                .Select(f => new DownloadSourceFile(Path.GetRelativePath(Folder, f.FullName).Replace('\\', '/'), f.FullName, f.Length, f.LastWriteTimeUtc))
                 .Where(f => Subfolders is not { Count: > 0 } || Subfolders.Any(s => f.RelativePath.StartsWith(s + "/", StringComparison.Ordinal)))
                 .OrderBy(f => f.RelativePath, StringComparer.Ordinal)
                 .ToList();

@@ -88,9 +88,9 @@ public sealed class LocalDownloadService : IDownloadService
         _scheduler.Post(StepDelay, () => Step(run));
     }
 
-    private sealed class Run(IReadOnlyList<(string RelativePath, string FullPath)> files, string target, Action<DownloadResult> onComplete, DownloadResult? failure, long bytesPerStep)
+    private sealed class Run(IReadOnlyList<DownloadSourceFile> files, string target, Action<DownloadResult> onComplete, DownloadResult? failure, long bytesPerStep)
     {
-        private readonly long[] _sizes = files.Select(f => new FileInfo(f.FullPath).Length).ToArray();
+        private readonly long[] _sizes = files.Select(f => f.Length).ToArray();
         private readonly long[] _written = new long[files.Count];
         private int _next;
         private bool _changed;
@@ -138,16 +138,15 @@ public sealed class LocalDownloadService : IDownloadService
 
         private void Copy(int index)
         {
-            var (relativePath, fullPath) = files[index];
-            var source = new FileInfo(fullPath);
-            var destination = new FileInfo(Path.Combine(target, relativePath));
+            var source = files[index];
+            var destination = new FileInfo(Path.Combine(target, source.RelativePath));
             if (destination.Exists && destination.Length == source.Length && destination.LastWriteTimeUtc == source.LastWriteTimeUtc)
             {
                 _written[index] = source.Length;
                 return;
             }
 
-            var bytes = File.ReadAllBytes(fullPath);
+            var bytes = File.ReadAllBytes(source.FullPath);
             if (!destination.Exists || !File.ReadAllBytes(destination.FullName).AsSpan().SequenceEqual(bytes))
             {
                 Directory.CreateDirectory(destination.DirectoryName!);

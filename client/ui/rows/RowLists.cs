@@ -13,13 +13,13 @@ internal static class RowLists
     /// <summary>The class's own template name, else its name in snake case.</summary>
     public static string PrefabName<T>(Logging logger)
     {
-        var names = typeof(T).GetCustomAttributes(typeof(UiPrefabNameAttribute), inherit: false);
-        if (names.Length > 1)
+        var names = ClassAttributes.AllOwn<UiPrefabNameAttribute>(typeof(T));
+        if (names.Count > 1)
         {
             logger.WriteWarningLine(typeof(T).Name + " IS DUPLICATED TO SET <UiPrefabNameAttribute>. USE FIRST VALUE.");
         }
 
-        return names.Length > 0 ? ((UiPrefabNameAttribute)names[0]).PrefabPath : UiSystem.SnakeCase(typeof(T).Name);
+        return names.Count > 0 ? names[0].PrefabPath : UiSystem.SnakeCase(typeof(T).Name);
     }
 
     /// <summary>The first object of that name under <paramref name="owner"/> (itself included, inactive ones too).</summary>
