@@ -211,6 +211,20 @@ public sealed class MainDetailMenuTests : IDisposable
     }
 
     [Theory]
+    [InlineData(3, false)]
+    [InlineData(4, false)]
+    [InlineData(5, true)]
+    public void TitlesThreeAndFour_NeverCarryTheNewMark_OnceTheyArePublished(long dataKey, bool lit)
+    {
+        var menu = Registry.Open<MainDetailMenu>()!;
+
+        Managers.UserTitleManager.Upsert([new UserTitleDataRecord { InstanceId = 31, DataKey = dataKey, UserInstanceId = Me }]);
+        Publish();
+
+        Assert.Equal(lit, menu.IsActive<Image>(MainDetailMenu.CardBookDot));
+    }
+
+    [Theory]
     [InlineData(new long[] { }, new long[] { }, false)]
     [InlineData(new long[] { 31 }, new long[] { }, true)]
     [InlineData(new long[] { 31 }, new long[] { 31 }, false)]
