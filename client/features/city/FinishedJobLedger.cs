@@ -1,15 +1,24 @@
 namespace Varnis.Client;
 
 /// <summary>
-/// Which finished jobs of a working building have been announced: a job is known by its record and its end time,
+/// Which finished jobs of working buildings have been announced: a job is known by its record and its end time,
 /// so a later job of the same building is announced again.
 /// </summary>
 public sealed class FinishedJobLedger
 {
     private readonly HashSet<(long InstanceId, DateTime EndTime)> _announced = [];
 
-    /// <summary>True the first time the job of <paramref name="instanceId"/> ending at <paramref name="endTime"/> is asked about.</summary>
-    public bool FirstTime(long instanceId, DateTime endTime) => _announced.Add((instanceId, endTime));
+    /// <summary>Announces each completed job of <paramref name="values"/> that was not announced before.</summary>
+    public void AnnounceNew<T>(IEnumerable<T> values, Func<T, BuildingWorkCenter> work, Func<T, (long InstanceId, DateTime EndTime)> job, Action<T> announce)
+    {
+        foreach (var value in values)
+        {
+            if (work(value).Completed && _announced.Add(job(value)))
+            {
+                announce(value);
+            }
+        }
+    }
 
     public void Clear() => _announced.Clear();
 }

@@ -40,6 +40,9 @@ public sealed class UserBuildingCenter(User owner, IReporter? reporter) : UserCe
 
     public Building? TradeShip => Of(BuildingLevelType.TradeShip);
 
+    /// <summary>The trap tower.</summary>
+    public Building? TrapTower => Of(BuildingLevelType.Trap);
+
     /// <summary>The storehouse.</summary>
     public Building? Warehouse => Of(BuildingLevelType.Warehouse);
 

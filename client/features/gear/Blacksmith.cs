@@ -18,4 +18,7 @@ public sealed class Blacksmith : RecordObject<Blacksmith, BlacksmithDataRecord>
     public BuildingWorkCenter WorkCenter { get; }
 
     public BuildingOfKindCenter BuildingCenter { get; }
+
+    /// <summary>The table row of the gear being forged; none when nothing is forged or the row is missing.</summary>
+    public LordGearData? CraftingLordGear => Record.LordGearDataKey == 0 ? null : DataManager.Instance?.DataCaches.LordGear.Find(Record.LordGearDataKey);
 }

@@ -9,16 +9,7 @@ public sealed class BarracksManager() : RecordManager<BarracksDataRecord, Barrac
     private readonly FinishedJobLedger _finished = new();
 
     /// <summary>Announces once each job that has completed and whose result waits to be collected.</summary>
-    public override void OnTick()
-    {
-        foreach (var value in All)
-        {
-            if (value.WorkCenter.Completed && _finished.FirstTime(value.Record.InstanceId, value.Record.TrainingTroopEndTime))
-            {
-                GameStateHelper.FinishBarracks(value);
-            }
-        }
-    }
+    public override void OnTick() => _finished.AnnounceNew(All, static value => value.WorkCenter, static value => (value.Record.InstanceId, value.Record.TrainingTroopEndTime), GameStateHelper.FinishBarracks);
 
     public override void Reset()
     {

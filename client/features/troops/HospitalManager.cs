@@ -9,16 +9,7 @@ public sealed class HospitalManager() : RecordManager<HospitalDataRecord, Hospit
     private readonly FinishedJobLedger _finished = new();
 
     /// <summary>Announces once each job that has completed and whose result waits to be collected.</summary>
-    public override void OnTick()
-    {
-        foreach (var value in All)
-        {
-            if (value.WorkCenter.Completed && _finished.FirstTime(value.Record.InstanceId, value.Record.TreatmentTroopEndTime))
-            {
-                GameStateHelper.FinishHospital(value);
-            }
-        }
-    }
+    public override void OnTick() => _finished.AnnounceNew(All, static value => value.WorkCenter, static value => (value.Record.InstanceId, value.Record.TreatmentTroopEndTime), GameStateHelper.FinishHospital);
 
     public override void Reset()
     {

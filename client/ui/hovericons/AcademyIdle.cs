@@ -3,11 +3,9 @@ namespace Varnis.Client.UI.HoverIcons;
 /// <summary>Over an idle academy: research can be started.</summary>
 [UiLayer(UiLayers.Object)]
 [UiPrefabName(HoverIconTemplates.TextPath)]
-public sealed class AcademyIdle : HoverIcon
+public sealed class AcademyIdle : IdleTextHoverIcon
 {
-    public const string Message = "$str_ui_hover_research_possibility";
-
-    protected override string OkSound => GetSound;
+    protected override string Message => "$str_ui_hover_research_possibility";
 
     protected override void Require(UiBehaviourParameterCenter conditions, ObjectListener listener)
     {
@@ -15,12 +13,6 @@ public sealed class AcademyIdle : HoverIcon
         conditions.BuddyBuildingIdleRequired = true;
         listener.AcademyListening = true;
         listener.ConstructionWorkerListening = true;
-    }
-
-    protected override void Redraw()
-    {
-        SetLabelLocalString(MessageText, Message);
-        PassTapsThrough();
     }
 
     // The research window comes with the research subsystem.

@@ -3,11 +3,9 @@ namespace Varnis.Client.UI.HoverIcons;
 /// <summary>Over an idle barracks: troops can be trained.</summary>
 [UiLayer(UiLayers.Object)]
 [UiPrefabName(HoverIconTemplates.TextPath)]
-public sealed class BarracksIdle : HoverIcon
+public sealed class BarracksIdle : IdleTextHoverIcon
 {
-    public const string Message = "$str_ui_hover_training_possibility";
-
-    protected override string OkSound => GetSound;
+    protected override string Message => "$str_ui_hover_training_possibility";
 
     protected override void Require(UiBehaviourParameterCenter conditions, ObjectListener listener)
     {
@@ -15,12 +13,6 @@ public sealed class BarracksIdle : HoverIcon
         conditions.BuddyBuildingIdleRequired = true;
         listener.BarracksListening = true;
         listener.ConstructionWorkerListening = true;
-    }
-
-    protected override void Redraw()
-    {
-        SetLabelLocalString(MessageText, Message);
-        PassTapsThrough();
     }
 
     // The training window comes with the troops subsystem; the slots it reads are filled already.

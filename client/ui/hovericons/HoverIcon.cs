@@ -1,4 +1,3 @@
-using Engine.UI;
 using Varnis.Client.UI.Components;
 
 namespace Varnis.Client.UI.HoverIcons;
@@ -51,15 +50,6 @@ public abstract class HoverIcon : LobbyUiBehaviour
         var buddy = Buddy;
         PlayCommand<T>(onOk, _ => UiSystem.Instance?.Open(type, buddy), args);
         return true;
-    }
-
-    /// <summary>For the icons whose text only tells the building is idle: a tap goes through them to the building.</summary>
-    protected void PassTapsThrough()
-    {
-        foreach (var image in FindAll<Image>(OkButton))
-        {
-            image.RaycastTarget = false;
-        }
     }
 
     /// <summary>The window the icon would open is not built yet: says so and stays.</summary>

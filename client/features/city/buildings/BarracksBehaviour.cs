@@ -4,7 +4,7 @@ using Varnis.Data;
 namespace Varnis.Client.Buildings;
 
 /// <summary>One of the four barracks, by <see cref="BarracksType"/>: the training-possible text while idle, the trained troop when done.</summary>
-public sealed class BarracksBehaviour : BuildingKindBehaviour
+public sealed class BarracksBehaviour : WorkingBuildingKindBehaviour
 {
     private BarracksType _barracksType = BarracksType.Archer;
 
@@ -20,30 +20,7 @@ public sealed class BarracksBehaviour : BuildingKindBehaviour
         _ => null,
     };
 
-    protected override void Hook(BuildingBehaviour owner)
-    {
-        owner.OnActionCancel += _ => OpenIdle();
-        owner.OnActionEnd += _ => OpenIdle();
-        owner.OnActionFinish += _ => OpenDone();
-        owner.OnBuildingLevelUpCancel += (_, mine) => IdleWhenMine(mine);
-        owner.OnBuildingLevelUpTimeChanged += (_, mine) => IdleWhenMine(mine);
-        owner.OnBuildingLevelUpEnd += (_, _) => OpenIdle();
-        owner.OnUpdate += _ =>
-        {
-            OpenDone();
-            OpenIdle();
-        };
-    }
+    protected override void OpenIdle() => Offer<BarracksIdle>();
 
-    private void OpenIdle() => Offer<BarracksIdle>();
-
-    private void OpenDone() => Offer<BarracksDone>();
-
-    private void IdleWhenMine(bool mine)
-    {
-        if (mine)
-        {
-            OpenIdle();
-        }
-    }
+    protected override void OpenDone() => Offer<BarracksDone>();
 }

@@ -88,6 +88,15 @@ public sealed class BuildingBehaviour : Behaviour
         Listen<Action<Hospital>>(h => GameStateHelper.OnHospitalDoing += h, h => GameStateHelper.OnHospitalDoing -= h, _ => Kind(BuildingLevelType.Hospital, OnActionDoing));
         Listen<Action<Hospital>>(h => GameStateHelper.OnHospitalEnd += h, h => GameStateHelper.OnHospitalEnd -= h, _ => Kind(BuildingLevelType.Hospital, OnActionEnd));
         Listen<Action<Hospital>>(h => GameStateHelper.OnHospitalFinish += h, h => GameStateHelper.OnHospitalFinish -= h, _ => Kind(BuildingLevelType.Hospital, OnActionFinish));
+        Listen<Action<Blacksmith>>(h => GameStateHelper.OnBlacksmithCancel += h, h => GameStateHelper.OnBlacksmithCancel -= h, _ => Kind(BuildingLevelType.Blacksmith, OnActionCancel));
+        Listen<Action<Blacksmith>>(h => GameStateHelper.OnBlacksmithDoing += h, h => GameStateHelper.OnBlacksmithDoing -= h, _ => Kind(BuildingLevelType.Blacksmith, OnActionDoing));
+        Listen<Action<Blacksmith>>(h => GameStateHelper.OnBlacksmithEnd += h, h => GameStateHelper.OnBlacksmithEnd -= h, _ => Kind(BuildingLevelType.Blacksmith, OnActionEnd));
+        Listen<Action<Blacksmith>>(h => GameStateHelper.OnBlacksmithFinish += h, h => GameStateHelper.OnBlacksmithFinish -= h, _ => Kind(BuildingLevelType.Blacksmith, OnActionFinish));
+        Listen<Action>(h => GameStateHelper.OnLordGearEquipChanged += h, h => GameStateHelper.OnLordGearEquipChanged -= h, () => Kind(BuildingLevelType.Blacksmith, OnActionFinish));
+        Listen<Action<Trap>>(h => GameStateHelper.OnTrapCancel += h, h => GameStateHelper.OnTrapCancel -= h, _ => Kind(BuildingLevelType.Trap, OnActionCancel));
+        Listen<Action<Trap>>(h => GameStateHelper.OnTrapDoing += h, h => GameStateHelper.OnTrapDoing -= h, _ => Kind(BuildingLevelType.Trap, OnActionDoing));
+        Listen<Action<Trap>>(h => GameStateHelper.OnTrapEnd += h, h => GameStateHelper.OnTrapEnd -= h, _ => Kind(BuildingLevelType.Trap, OnActionEnd));
+        Listen<Action<Trap>>(h => GameStateHelper.OnTrapFinish += h, h => GameStateHelper.OnTrapFinish -= h, _ => Kind(BuildingLevelType.Trap, OnActionFinish));
         Listen<Action<TradeShip>>(h => GameStateHelper.OnTradeShipCancel += h, h => GameStateHelper.OnTradeShipCancel -= h, _ => Kind(BuildingLevelType.TradeShip, OnActionCancel));
         Listen<Action<TradeShip>>(h => GameStateHelper.OnTradeShipEnd += h, h => GameStateHelper.OnTradeShipEnd -= h, _ => Kind(BuildingLevelType.TradeShip, OnActionEnd));
         Listen<Action<TradeShip>>(h => GameStateHelper.OnTradeShipFinish += h, h => GameStateHelper.OnTradeShipFinish -= h, _ => Kind(BuildingLevelType.TradeShip, OnActionFinish));

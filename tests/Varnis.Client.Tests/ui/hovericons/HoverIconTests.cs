@@ -23,6 +23,11 @@ public sealed class HoverIconTests : IDisposable
     private const long CityWallId = 55;
     private const long TradeShipBuildingId = 56;
     private const long TradeShipId = 64;
+    private const long BlacksmithBuildingId = 57;
+    private const long TrapTowerId = 58;
+    private const long BlacksmithId = 65;
+    private const long TrapId = 66;
+    private const long Spikes = 30102;
     private const long AcademyId = 61;
     private const long HospitalId = 62;
     private const long BarracksId = 63;
@@ -31,7 +36,7 @@ public sealed class HoverIconTests : IDisposable
     private const long Footman = 10101;
 
     private static readonly TimeSpan Hour = TimeSpan.FromHours(1);
-    private static readonly string[] HoverPackets = [nameof(TrainingTroopCompletion), nameof(TreatmentTroopCompletion), nameof(Packets.AllianceTimerHelpRequest), nameof(BuildingLevelUpFinish), nameof(Packets.TradeShipRegularRewardGain)];
+    private static readonly string[] HoverPackets = [nameof(TrainingTroopCompletion), nameof(TreatmentTroopCompletion), nameof(Packets.AllianceTimerHelpRequest), nameof(BuildingLevelUpFinish), nameof(Packets.TradeShipRegularRewardGain), nameof(Packets.LordGearForgeComplete), nameof(Packets.TrapSetupCompletion)];
 
     private readonly GameHost _game = new();
 
@@ -44,6 +49,10 @@ public sealed class HoverIconTests : IDisposable
             "<ConnectRegularRewardData><Key>1</Key><Hour>8</Hour></ConnectRegularRewardData>",
             "<ConnectRegularRewardData><Key>2</Key><Hour>12</Hour></ConnectRegularRewardData>",
             "<ConnectRegularRewardData><Key>3</Key><Hour>20</Hour></ConnectRegularRewardData>");
+        Import(
+            DataManager.Instance!.DataCaches.Troop,
+            "<TroopData><Key>10101</Key><Tier>1</Tier><TroopCategory>Infantry</TroopCategory><TroopType>InfantryLight</TroopType></TroopData>",
+            "<TroopData><Key>30102</Key><Tier>2</Tier><TroopCategory>Trap</TroopCategory><TroopType>AntiPersonnelTrap</TroopType></TroopData>");
         Import(DataManager.Instance!.DataCaches.Realm, "<RealmData><Key>1</Key><BaseFreeCompleteSeconds>300</BaseFreeCompleteSeconds></RealmData>");
         Managers.BuildingManager.Upsert(
         [
@@ -53,7 +62,11 @@ public sealed class HoverIconTests : IDisposable
             Building(BarracksBuildingId, BuildingLevelType.InfantryBarracks),
             Building(CityWallId, BuildingLevelType.CityWall),
             Building(TradeShipBuildingId, BuildingLevelType.TradeShip),
+            Building(BlacksmithBuildingId, BuildingLevelType.Blacksmith),
+            Building(TrapTowerId, BuildingLevelType.Trap),
         ]);
+        Managers.BlacksmithManager.Upsert([Forge(0, TimeSpan.Zero)]);
+        Managers.TrapManager.Upsert([Traps(0, TimeSpan.Zero)]);
         Managers.AcademyManager.Upsert([new AcademyDataRecord { InstanceId = AcademyId, UserInstanceId = Me }]);
         Managers.HospitalManager.Upsert([new HospitalDataRecord { InstanceId = HospitalId, UserInstanceId = Me }]);
         Managers.BarracksManager.Upsert([Barracks(0, TimeSpan.Zero)]);
@@ -98,6 +111,15 @@ public sealed class HoverIconTests : IDisposable
     [InlineData("trade ship, morning reward taken yesterday", "trade_ship", "TradeShipRewardAvailable")]
     [InlineData("trade ship, last reward taken today", "trade_ship", "TradeShipRewardUnAvailable")]
     [InlineData("trade ship, last reward taken yesterday", "trade_ship", "TradeShipRewardAvailable")]
+    [InlineData("blacksmith idle", "blacksmith", "BlacksmithIdle")]
+    [InlineData("blacksmith forging in an alliance", "blacksmith", "BlacksmithTimeHelp")]
+    [InlineData("blacksmith forging outside an alliance", "blacksmith", "")]
+    [InlineData("blacksmith forged", "blacksmith", "BlacksmithDone")]
+    [InlineData("blacksmith idle, levelling up", "blacksmith", "")]
+    [InlineData("trap tower idle", "trap_tower", "TrapTowerIdle")]
+    [InlineData("trap tower setting up", "trap_tower", "")]
+    [InlineData("traps set up", "trap_tower", "TrapTowerDone")]
+    [InlineData("traps of an unknown kind set up", "trap_tower", "")]
     public void EachBuildingShowsTheIconsItsStateCallsFor(string state, string building, string icons)
     {
         Arrange(state);
@@ -115,6 +137,9 @@ public sealed class HoverIconTests : IDisposable
     [InlineData("hall levelling up in an alliance", "hall", "AllianceTimerHelpRequest BuildingLevelUp 51")]
     [InlineData("hall levelling up, free to finish", "hall", "BuildingLevelUpFinish 51")]
     [InlineData("trade ship, morning reward taken yesterday", "trade_ship", "TradeShipRegularRewardGain 64")]
+    [InlineData("blacksmith forged", "blacksmith", "LordGearForgeComplete")]
+    [InlineData("blacksmith forging in an alliance", "blacksmith", "AllianceTimerHelpRequest LordGearForge 65")]
+    [InlineData("traps set up", "trap_tower", "TrapSetupCompletion 66")]
     public void ACollectingOrHelpIconSendsItsRequestAndCloses(string state, string building, string request)
     {
         Arrange(state);
@@ -134,6 +159,8 @@ public sealed class HoverIconTests : IDisposable
     [InlineData("hall levelling up in an alliance", "hall", "BuildingLevelUpTimeHelp")]
     [InlineData("hall levelling up, free to finish", "hall", "BuildingLevelUpFree")]
     [InlineData("trade ship, morning reward taken yesterday", "trade_ship", "TradeShipRewardAvailable")]
+    [InlineData("blacksmith forged", "blacksmith", "BlacksmithDone")]
+    [InlineData("traps set up", "trap_tower", "TrapTowerDone")]
     public void AFailedRequestBringsTheSameIconBackOnTheSameBuilding(string state, string building, string icon)
     {
         _game.Server.Respond(_ => LoopbackReply.Of(new NoReply { Error = true }));
@@ -152,6 +179,8 @@ public sealed class HoverIconTests : IDisposable
     [InlineData("barracks ready", "footman_barracks", "BarracksIdle")]
     [InlineData("hospital ready with wounded troops", "hospital", "HospitalAvailable")]
     [InlineData("castle defended by two heroes", "city_wall", "GarrisonArrangement")]
+    [InlineData("blacksmith idle", "blacksmith", "BlacksmithIdle")]
+    [InlineData("trap tower idle", "trap_tower", "TrapTowerIdle")]
     public void AnIconWhoseWindowIsNotBuiltSendsNothingAndStays(string state, string building, string icon)
     {
         Arrange(state);
@@ -332,7 +361,7 @@ public sealed class HoverIconTests : IDisposable
         var names = SceneObject.FindAllOfType<BuildingBehaviour>(includeInactive: true).Select(b => (b.SceneObject.Name, b.Building?.Record.InstanceId));
 
         Assert.Equal(
-            [("hall", HallId), ("city_wall", CityWallId), ("academy", AcademyBuildingId), ("hospital", HospitalBuildingId), ("footman_barracks", BarracksBuildingId), ("trade_ship", TradeShipBuildingId), ("storehouse", null)],
+            [("hall", HallId), ("city_wall", CityWallId), ("academy", AcademyBuildingId), ("hospital", HospitalBuildingId), ("footman_barracks", BarracksBuildingId), ("blacksmith", BlacksmithBuildingId), ("trap_tower", TrapTowerId), ("trade_ship", TradeShipBuildingId), ("storehouse", null)],
             names.Select(n => (n.Name, n.InstanceId)));
     }
 
@@ -351,6 +380,17 @@ public sealed class HoverIconTests : IDisposable
         TrainingTroopKey = troop,
         TrainingTroopQuantity = troop == 0 ? 0 : 50,
         TrainingTroopEndTime = Now + endsIn,
+        UserInstanceId = Me,
+    };
+
+    private static BlacksmithDataRecord Forge(long gear, TimeSpan endsIn) => new() { InstanceId = BlacksmithId, LordGearDataKey = gear, ForgeEndTime = Now + endsIn, UserInstanceId = Me };
+
+    private static TrapDataRecord Traps(long kind, TimeSpan endsIn) => new()
+    {
+        InstanceId = TrapId,
+        SetupTrapDataKey = kind,
+        SetupTrapQuantity = kind == 0 ? 0 : 30,
+        SetupTrapEndTime = Now + endsIn,
         UserInstanceId = Me,
     };
 
@@ -377,6 +417,8 @@ public sealed class HoverIconTests : IDisposable
         TreatmentTroopCompletion => "TreatmentTroopCompletion",
         Packets.AllianceTimerHelpRequest help => $"AllianceTimerHelpRequest {help.Type} {help.TargetInstanceId}",
         BuildingLevelUpFinish finish => "BuildingLevelUpFinish " + finish.BuildingInstanceId,
+        Packets.LordGearForgeComplete => "LordGearForgeComplete",
+        Packets.TrapSetupCompletion setup => "TrapSetupCompletion " + setup.TrapInstanceId,
         Packets.TradeShipRegularRewardGain gain => "TradeShipRegularRewardGain " + gain.TradeShipInstanceId,
         _ => packet?.GetType().Name ?? "none",
     };
@@ -459,6 +501,31 @@ public sealed class HoverIconTests : IDisposable
                 Work(HallId, ConstructionActionType.TearDown, Hour);
                 break;
             case "hall idle":
+                break;
+            case "blacksmith idle":
+            case "trap tower idle":
+                break;
+            case "blacksmith forging in an alliance":
+                JoinAlliance();
+                Managers.BlacksmithManager.Upsert([Forge(1, Hour)]);
+                break;
+            case "blacksmith forging outside an alliance":
+                Managers.BlacksmithManager.Upsert([Forge(1, Hour)]);
+                break;
+            case "blacksmith forged":
+                Managers.BlacksmithManager.Upsert([Forge(1, -Hour)]);
+                break;
+            case "blacksmith idle, levelling up":
+                Work(BlacksmithBuildingId, ConstructionActionType.LevelUp, Hour);
+                break;
+            case "trap tower setting up":
+                Managers.TrapManager.Upsert([Traps(Spikes, Hour)]);
+                break;
+            case "traps set up":
+                Managers.TrapManager.Upsert([Traps(Spikes, -Hour)]);
+                break;
+            case "traps of an unknown kind set up":
+                Managers.TrapManager.Upsert([Traps(99999, -Hour)]);
                 break;
             case "castle defended by two heroes":
                 Defend(inDefence: 2, inDivision: 0);

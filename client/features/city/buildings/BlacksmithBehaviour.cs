@@ -1,0 +1,15 @@
+using Varnis.Client.UI.HoverIcons;
+
+namespace Varnis.Client.Buildings;
+
+/// <summary>The forge: the production text while idle, the help bubble while forging, the gear when it is done.</summary>
+public sealed class BlacksmithBehaviour : WorkingBuildingKindBehaviour
+{
+    public override Building? DemandedBuilding => Buildings?.Blacksmith;
+
+    protected override void OpenIdle() => Offer<BlacksmithIdle>();
+
+    protected override void OpenWorking() => Offer<BlacksmithTimeHelp>();
+
+    protected override void OpenDone() => Offer<BlacksmithDone>();
+}

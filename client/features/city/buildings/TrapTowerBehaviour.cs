@@ -1,0 +1,13 @@
+using Varnis.Client.UI.HoverIcons;
+
+namespace Varnis.Client.Buildings;
+
+/// <summary>The trap tower: the production text while idle, the trap kind when the set-up is done.</summary>
+public sealed class TrapTowerBehaviour : WorkingBuildingKindBehaviour
+{
+    public override Building? DemandedBuilding => Buildings?.TrapTower;
+
+    protected override void OpenIdle() => Offer<TrapTowerIdle>();
+
+    protected override void OpenDone() => Offer<TrapTowerDone>();
+}

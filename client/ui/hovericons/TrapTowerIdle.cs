@@ -1,0 +1,26 @@
+namespace Varnis.Client.UI.HoverIcons;
+
+/// <summary>Over an idle trap tower: traps can be set up.</summary>
+[UiLayer(UiLayers.Object)]
+[UiPrefabName(HoverIconTemplates.TextPath)]
+public sealed class TrapTowerIdle : IdleTextHoverIcon
+{
+    protected override string Message => "$str_ui_hover_production_possibility";
+
+    protected override void Require(UiBehaviourParameterCenter conditions, ObjectListener listener)
+    {
+        conditions.TrapIdleRequired = true;
+        conditions.BuddyBuildingIdleRequired = true;
+        listener.ConstructionWorkerListening = true;
+        listener.TrapListening = true;
+    }
+
+    // The set-up window comes with the troops subsystem; the slots it reads are filled already.
+    protected override bool Pressed()
+    {
+        UiParameterContainer.Building = ParameterCenter.BuddyBuilding;
+        UiParameterContainer.SelectedTierUpgradeTroopDataKey = -1;
+        UiParameterContainer.SelectedTroopDataKey = -1;
+        return ContentNotReady();
+    }
+}
