@@ -30,6 +30,9 @@ public sealed partial class InventoryPopup
             return;
         }
 
+        // Using an item is the bag's step of the quest guide: the guide moves on and the rows lose its mark.
+        IndicatorSystem.Instance?.ConfirmIndicator(IndicatorStep);
+        UpdateIndicator();
         _requestedQuantity = (int)(Find<Engine.UI.Controls.Slider>(UseQuantityArea)?.Value ?? 1f);
         if (item.Data?.SingleUse == true)
         {

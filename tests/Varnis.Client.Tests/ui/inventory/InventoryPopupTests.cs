@@ -93,6 +93,25 @@ public sealed class InventoryPopupTests : IDisposable
     }
 
     [Fact]
+    public void Using_an_item_confirms_the_bags_step_of_the_quest_guide_and_drops_its_mark()
+    {
+        Import(_host.Tables.MainQuest, Row<MainQuestData>(
+            ("Key", 1), ("ObjectiveUri", $"quest://stackableused?Key={Chest}"), ("Indicator", "<string>InventoryPopup</string><string>HeroInfo</string>")));
+        var guide = ClientHost.Add<IndicatorSystem>("IndicatorSystem");
+        guide.CreateIndicator(new MainQuest(new Varnis.Shared.DataRecords.MainQuestDataRecord { InstanceId = 9, DataKey = 1 }, null));
+        var window = Open(Bag);
+        // An item with no request of its own: this host has no request channel.
+        window.AllItems.Single(r => r.SortKey == Ore).Select = true;
+        _host.Step();
+
+        window.Click(InventoryPopup.UseButton);
+        _host.Step();
+
+        Assert.Equal((false, true), (guide.IsShowIndicator(InventoryPopup.IndicatorStep), guide.IsShowIndicator("HeroInfo")));
+        Assert.False(window.AllItems.Single(r => r.SortKey == Chest).QuestStackable);
+    }
+
+    [Fact]
     public void The_bag_lists_held_items_of_the_inventory_page_by_key_and_selects_the_first()
     {
         var window = Open(Bag);
