@@ -83,7 +83,9 @@ internal sealed class FontAtlas : IDisposable
             return;
         }
 
-        Rl.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        // Small text samples the atlas far below its raster size: without smaller copies of it, strokes drop out.
+        Rl.GenTextureMipmaps(ref font.Texture);
+        Rl.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         Unload();
         _font = font;
         _loaded = true;

@@ -58,7 +58,7 @@ public static class BlockTemplates
         .With<Button>(button => button.OnClick.AddListener(button.GetComponent<BaseStackableSlot>()!.OnClick))
         .Element(BaseStackableSlot.Root, r => r.Stretch()
             .Image(BaseStackableSlot.RarityImage, build: f => f.Stretch(UiLook.EdgeWidth).With<Image>(Passive), color: UiLook.Header)
-            .Image(BaseStackableSlot.IconImage, build: f => f.Stretch(14f).With<Image>(Passive), color: UiLook.Placeholder)
+            .PlaceholderImage(BaseStackableSlot.IconImage, string.Empty, f => f.Stretch(14f).With<Image>(Passive), textSize: 9f)
             .Image(BaseStackableSlot.ValueBackground, build: v => v
                 .Anchors(TopLeft, TopRight).Pivot(new Vector2(0.5f, 1f)).Offsets(new Vector2(UiLook.EdgeWidth, -30f), new Vector2(-UiLook.EdgeWidth, -UiLook.EdgeWidth))
                 .With<Image>(Passive)

@@ -71,7 +71,7 @@ public static class InventoryTemplates
                 {
                     t.Button(cover, string.Empty, c => c.Stretch().Inactive());
                 }
-            }, UiLook.Style, boxSize: 24f, grouped: true);
+            }, UiLook.Style with { FontSize = UiLook.SmallSize - 2f }, boxSize: 24f, grouped: true);
         }
     }
 

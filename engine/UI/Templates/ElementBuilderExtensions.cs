@@ -23,6 +23,9 @@ namespace Engine.UI.Templates;
 /// </summary>
 public static class ElementBuilderExtensions
 {
+    /// <summary>The opacity of the accent that tints a toggle without a box while it is on.</summary>
+    private const float BoxlessTintAlpha = 0.22f;
+
     /// <summary>A bare rectangle, to place and group other elements.</summary>
     public static ObjectBuilder Element(this ObjectBuilder builder, string name, Action<ObjectBuilder>? build = null) =>
         builder.Add(name, e => e.Rect(), build);
@@ -54,7 +57,8 @@ public static class ElementBuilderExtensions
 
     /// <summary>
     /// A toggle: a square "Background" of <paramref name="boxSize"/> at its left with a "Checkmark" inside, and a
-    /// "Label" filling the rest; a click anywhere on it switches it. When <paramref name="grouped"/>, it joins the
+    /// "Label" filling the rest (with no box, the checkmark is a light tint over the whole toggle, as for a row
+    /// that is picked as a whole); a click anywhere on it switches it. When <paramref name="grouped"/>, it joins the
     /// toggle group of its nearest ancestor that has one.
     /// </summary>
     public static ObjectBuilder Toggle(
@@ -156,14 +160,17 @@ public static class ElementBuilderExtensions
         builder.Rect().With<Toggle>().With<Image>(i => i.Color = Color.Clear);
         SceneObject background = null!;
         SceneObject check = null!;
+        // Without a box the toggle is its whole rectangle, and being on tints all of it.
+        var boxless = boxSize <= 0f;
         builder.Child("Background", b =>
         {
             background = b.Object;
-            b.Anchor(new Vector2(0f, 0.5f)).Size(boxSize, boxSize).Position(boxSize / 2f, 0f).AsImage(style.Control)
+            (boxless ? b.Stretch() : b.Anchor(new Vector2(0f, 0.5f)).Size(boxSize, boxSize).Position(boxSize / 2f, 0f)).AsImage(boxless ? Color.Clear : style.Control)
                 .Child("Checkmark", c =>
                 {
                     check = c.Object;
-                    c.Anchors(new Vector2(0.2f), new Vector2(0.8f)).Size(Vector2.Zero).AsImage(style.Accent).With<Image>(i => i.RaycastTarget = false);
+                    (boxless ? c.Stretch() : c.Anchors(new Vector2(0.2f), new Vector2(0.8f)).Size(Vector2.Zero))
+                        .AsImage(boxless ? style.Accent with { A = BoxlessTintAlpha } : style.Accent).With<Image>(i => i.RaycastTarget = false);
                 });
         });
         builder.Child("Label", l => l.Stretch().Offsets(new Vector2(boxSize + 8f, 0f), Vector2.Zero).AsLabel(text, style.FontSize, style.Caption, TextAnchor.MiddleLeft));

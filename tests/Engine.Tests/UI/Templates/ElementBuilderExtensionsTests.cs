@@ -106,6 +106,24 @@ public sealed class ElementBuilderExtensionsTests : IDisposable
         Assert.True(Part<Toggle>(root, "toggle").IsOn);
     }
 
+    [Fact]
+    public void AToggleWithoutABox_IsTintedAllOverWhileOn()
+    {
+        var root = Instantiate("tests/prefabs/common/vocabulary_row_tint", b => b
+            .Toggle("toggle", string.Empty, t => t.Size(200f, 40f), UiStyle.Plain with { Accent = Color.Red }, boxSize: 0f));
+        var toggle = Part<Toggle>(root, "toggle");
+        var mark = Part<Image>(root, "toggle/Background/Checkmark");
+        _ui.Step();
+        Assert.Equal(0f, mark.Tint.A);
+
+        toggle.IsOn = true;
+        _ui.Step();
+
+        RectTransformTests.AssertRect(new Rect(300f, 280f, 200f, 40f), mark.RectTransform.GetScreenRect());
+        Assert.Equal((1f, 0f, 1f), (mark.Color.R, mark.Color.G, mark.Tint.A));
+        Assert.InRange(mark.Color.A, 0.1f, 0.5f);
+    }
+
     [Theory]
     [InlineData("toggle", "Background|Background/Checkmark|Label")]
     [InlineData("slider", "Background|Fill Area/Fill|Handle Slide Area/Handle")]
