@@ -10,7 +10,7 @@ namespace Engine.UI.Layout;
 public static class LayoutRebuilder
 {
     [ThreadStatic]
-    private static Stack<List<RectTransform>>? _spare;
+    private static Stack<Controllers>? _spare;
 
     public static void ForceRebuildLayoutImmediate(RectTransform root)
     {
@@ -25,20 +25,20 @@ public static class LayoutRebuilder
             return;
         }
 
-        _spare ??= new Stack<List<RectTransform>>();
-        var order = _spare.Count > 0 ? _spare.Pop() : new List<RectTransform>(256);
+        _spare ??= new Stack<Controllers>();
+        var controllers = _spare.Count > 0 ? _spare.Pop() : new Controllers();
         try
         {
-            Collect(root.SceneObject, order);
-            Pass(order, Axis.Horizontal);
-            Pass(order, Axis.Vertical);
+            Collect(root.SceneObject, controllers);
+            Pass(controllers, Axis.Horizontal);
+            Pass(controllers, Axis.Vertical);
             var parent = root.SceneObject.Parent;
             MirrorTree(root.SceneObject, RectTransform.FrameOf(parent));
         }
         finally
         {
-            order.Clear();
-            _spare.Push(order);
+            controllers.Clear();
+            _spare.Push(controllers);
         }
     }
 
@@ -48,36 +48,38 @@ public static class LayoutRebuilder
     /// </summary>
     internal static void MirrorPlaced(SceneObject root) => MirrorTree(root, RectTransform.FrameOf(root.Parent));
 
-    private static void Pass(List<RectTransform> order, Axis axis)
+    private static void Pass(Controllers controllers, Axis axis)
     {
-        for (var i = order.Count - 1; i >= 0; i--)
+        var objects = controllers.Objects;
+        var all = controllers.All;
+        for (var i = objects.Count - 1; i >= 0; i--)
         {
-            var components = order[i].SceneObject.Components;
-            for (var c = 0; c < components.Count; c++)
+            var (start, end) = objects[i];
+            for (var c = start; c < end; c++)
             {
-                if (components[c] is LayoutGroup { Enabled: true } group)
+                if (all[c] is LayoutGroup { Enabled: true } group)
                 {
                     group.CalculateLayoutInput(axis);
                 }
             }
         }
 
-        for (var i = 0; i < order.Count; i++)
+        for (var i = 0; i < objects.Count; i++)
         {
-            var components = order[i].SceneObject.Components;
-            for (var c = 0; c < components.Count; c++)
+            var (start, end) = objects[i];
+            for (var c = start; c < end; c++)
             {
-                if (components[c] is ContentSizeFitter { Enabled: true } fitter)
+                if (all[c] is ContentSizeFitter { Enabled: true } fitter)
                 {
                     fitter.SetLayout(axis);
                 }
             }
 
-            for (var c = 0; c < components.Count; c++)
+            for (var c = start; c < end; c++)
             {
-                if (components[c] is ILayoutController controller and not ContentSizeFitter and Behaviour { Enabled: true })
+                if (all[c] is not ContentSizeFitter and Behaviour { Enabled: true })
                 {
-                    controller.SetLayout(axis);
+                    all[c].SetLayout(axis);
                 }
             }
         }
@@ -96,11 +98,24 @@ public static class LayoutRebuilder
         }
     }
 
-    private static void Collect(SceneObject target, List<RectTransform> order)
+    private static void Collect(SceneObject target, Controllers controllers)
     {
-        if (target.GetComponent<RectTransform>() is { } rect)
+        if (target.GetComponent<RectTransform>() is not null)
         {
-            order.Add(rect);
+            var components = target.Components;
+            var start = controllers.All.Count;
+            for (var c = 0; c < components.Count; c++)
+            {
+                if (components[c] is ILayoutController controller)
+                {
+                    controllers.All.Add(controller);
+                }
+            }
+
+            if (controllers.All.Count > start)
+            {
+                controllers.Objects.Add((start, controllers.All.Count));
+            }
         }
 
         var children = target.Children;
@@ -108,8 +123,25 @@ public static class LayoutRebuilder
         {
             if (children[i].ActiveInHierarchy)
             {
-                Collect(children[i], order);
+                Collect(children[i], controllers);
             }
+        }
+    }
+
+    /// <summary>
+    /// The layout controllers of a tree, found once per layout rather than in every pass over every object: for each
+    /// object that has any, in the tree's order, the range of its own in <see cref="All"/>, in component order.
+    /// </summary>
+    private sealed class Controllers
+    {
+        public List<ILayoutController> All { get; } = new(64);
+
+        public List<(int Start, int End)> Objects { get; } = new(32);
+
+        public void Clear()
+        {
+            All.Clear();
+            Objects.Clear();
         }
     }
 }

@@ -62,7 +62,35 @@ internal sealed class CanvasWalker
 
     private void Visit(SceneObject target, Layer layer, Context context, UiFrame parentFrame, bool isLayerRoot)
     {
-        if (!isLayerRoot && target.GetComponent<Canvas>() is { Enabled: true } nested)
+        // One look at the components finds everything this object adds; the groups' context is used only if the
+        // object stays in this layer.
+        Canvas? canvas = null;
+        Graphic? graphic = null;
+        RectMask? mask = null;
+        var own = context;
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case CanvasGroup { Enabled: true } group:
+                    own = group.IgnoreParentGroups
+                        ? own with { Alpha = group.Alpha, BlocksPointer = group.BlocksRaycasts }
+                        : own with { Alpha = own.Alpha * group.Alpha, BlocksPointer = own.BlocksPointer && group.BlocksRaycasts };
+                    break;
+                case Graphic { Enabled: true } found:
+                    graphic ??= found;
+                    break;
+                case Canvas found when !found.IsDestroyed:
+                    canvas ??= found;
+                    break;
+                case RectMask found when !found.IsDestroyed:
+                    mask ??= found;
+                    break;
+            }
+        }
+
+        if (!isLayerRoot && canvas is { Enabled: true } nested)
         {
             // A root canvas further down is a layer of its own; a nested one that overrides the sorting becomes one here.
             if (nested.IsRootCanvas)
@@ -72,30 +100,14 @@ internal sealed class CanvasWalker
 
             if (nested.OverrideSorting)
             {
-                var own = NewLayer(nested, nested.SortOrder, nested.RootCanvas.RegistrationOrder);
-                Visit(target, own, context, parentFrame, isLayerRoot: true);
+                var sorted = NewLayer(nested, nested.SortOrder, nested.RootCanvas.RegistrationOrder);
+                Visit(target, sorted, context, parentFrame, isLayerRoot: true);
                 return;
             }
         }
 
+        context = own;
         var frame = RectTransform.FrameWithin(target, parentFrame);
-
-        Graphic? graphic = null;
-        var components = target.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            switch (components[i])
-            {
-                case CanvasGroup { Enabled: true } group:
-                    context = group.IgnoreParentGroups
-                        ? context with { Alpha = group.Alpha, BlocksPointer = group.BlocksRaycasts }
-                        : context with { Alpha = context.Alpha * group.Alpha, BlocksPointer = context.BlocksPointer && group.BlocksRaycasts };
-                    break;
-                case Graphic { Enabled: true } found:
-                    graphic ??= found;
-                    break;
-            }
-        }
 
         Rect? screenRect = null;
         if (graphic is not null)
@@ -105,7 +117,7 @@ internal sealed class CanvasWalker
         }
 
         // A turned mask clips to its upright box: clipping is a scissor rectangle.
-        if (target.GetComponent<RectMask>() is { Enabled: true })
+        if (mask is { Enabled: true })
         {
             var maskRect = screenRect ?? frame.ScreenRect();
             context = context with { Clip = context.Clip is { } clip ? clip.Intersect(maskRect) : maskRect };
