@@ -171,7 +171,11 @@ public sealed partial class UiBehaviourParameterCenter
 
     public bool TradeShipUnavilableRequired { get; set; }
 
+    public bool PubAvailableRequired { get; set; }
+
     public bool PubRequired { get; set; }
+
+    public bool PubUnavailableRequired { get; set; }
 
     public bool RallyRequired { get; set; }
 

@@ -537,6 +537,16 @@ public sealed partial class UiBehaviourParameterCenter(UiBehaviour owner)
             return false;
         }
 
+        if (PubAvailableRequired && !(Pub is { IrregularRewardCenter.Acquirable: true }))
+        {
+            return false;
+        }
+
+        if (PubUnavailableRequired && !(Pub is { BuildingCenter.Active.Enable: true, IrregularRewardCenter.Acquirable: false }))
+        {
+            return false;
+        }
+
         if (PubRequired && !(Pub is not null))
         {
             return false;

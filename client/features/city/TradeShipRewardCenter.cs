@@ -7,7 +7,7 @@ namespace Varnis.Client;
 /// the UTC day passes; after the last row the next is due at the next 00:00 UTC and is the last row again, and a new
 /// UTC day makes the next row available at once.
 /// </summary>
-public sealed class TradeShipRewardCenter(TradeShip owner)
+public sealed class TradeShipRewardCenter(TradeShip owner) : IDueReward
 {
     /// <summary>The availability was announced for the current reward.</summary>
     public bool Checked { get; set; }

@@ -38,6 +38,8 @@ public sealed class UserBuildingCenter(User owner, IReporter? reporter) : UserCe
     /// <summary>The artillery barracks.</summary>
     public Building? SiegeWeaponBarracks => Of(BuildingLevelType.ArtilleryBarracks);
 
+    public Building? Pub => Of(BuildingLevelType.Pub);
+
     public Building? TradeShip => Of(BuildingLevelType.TradeShip);
 
     /// <summary>The trap tower.</summary>

@@ -4,4 +4,16 @@ using Varnis.Shared.DataRecords;
 namespace Varnis.Client;
 
 /// <summary>The model object of one pub record.</summary>
-public sealed class Pub(PubDataRecord record, IReporter? reporter) : RecordObject<Pub, PubDataRecord>(record, record.InstanceId, reporter);
+public sealed class Pub : RecordObject<Pub, PubDataRecord>
+{
+    public Pub(PubDataRecord record, IReporter? reporter)
+        : base(record, record.InstanceId, reporter)
+    {
+        BuildingCenter = new BuildingOfKindCenter(() => Record.UserInstanceId, Data.BuildingLevelType.Pub);
+        IrregularRewardCenter = new PubIrregularRewardCenter(this);
+    }
+
+    public BuildingOfKindCenter BuildingCenter { get; }
+
+    public PubIrregularRewardCenter IrregularRewardCenter { get; }
+}

@@ -97,6 +97,8 @@ public sealed class BuildingBehaviour : Behaviour
         Listen<Action<Trap>>(h => GameStateHelper.OnTrapDoing += h, h => GameStateHelper.OnTrapDoing -= h, _ => Kind(BuildingLevelType.Trap, OnActionDoing));
         Listen<Action<Trap>>(h => GameStateHelper.OnTrapEnd += h, h => GameStateHelper.OnTrapEnd -= h, _ => Kind(BuildingLevelType.Trap, OnActionEnd));
         Listen<Action<Trap>>(h => GameStateHelper.OnTrapFinish += h, h => GameStateHelper.OnTrapFinish -= h, _ => Kind(BuildingLevelType.Trap, OnActionFinish));
+        Listen<Action<Pub>>(h => GameStateHelper.OnPubEnd += h, h => GameStateHelper.OnPubEnd -= h, _ => Kind(BuildingLevelType.Pub, OnActionEnd));
+        Listen<Action<Pub>>(h => GameStateHelper.OnPubFinish += h, h => GameStateHelper.OnPubFinish -= h, _ => Kind(BuildingLevelType.Pub, OnActionFinish));
         Listen<Action<TradeShip>>(h => GameStateHelper.OnTradeShipCancel += h, h => GameStateHelper.OnTradeShipCancel -= h, _ => Kind(BuildingLevelType.TradeShip, OnActionCancel));
         Listen<Action<TradeShip>>(h => GameStateHelper.OnTradeShipEnd += h, h => GameStateHelper.OnTradeShipEnd -= h, _ => Kind(BuildingLevelType.TradeShip, OnActionEnd));
         Listen<Action<TradeShip>>(h => GameStateHelper.OnTradeShipFinish += h, h => GameStateHelper.OnTradeShipFinish -= h, _ => Kind(BuildingLevelType.TradeShip, OnActionFinish));

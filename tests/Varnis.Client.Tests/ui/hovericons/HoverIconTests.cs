@@ -28,6 +28,8 @@ public sealed class HoverIconTests : IDisposable
     private const long BlacksmithId = 65;
     private const long TrapId = 66;
     private const long Spikes = 30102;
+    private const long PubBuildingId = 59;
+    private const long PubId = 67;
     private const long AcademyId = 61;
     private const long HospitalId = 62;
     private const long BarracksId = 63;
@@ -36,7 +38,7 @@ public sealed class HoverIconTests : IDisposable
     private const long Footman = 10101;
 
     private static readonly TimeSpan Hour = TimeSpan.FromHours(1);
-    private static readonly string[] HoverPackets = [nameof(TrainingTroopCompletion), nameof(TreatmentTroopCompletion), nameof(Packets.AllianceTimerHelpRequest), nameof(BuildingLevelUpFinish), nameof(Packets.TradeShipRegularRewardGain), nameof(Packets.LordGearForgeComplete), nameof(Packets.TrapSetupCompletion)];
+    private static readonly string[] HoverPackets = [nameof(TrainingTroopCompletion), nameof(TreatmentTroopCompletion), nameof(Packets.AllianceTimerHelpRequest), nameof(BuildingLevelUpFinish), nameof(Packets.TradeShipRegularRewardGain), nameof(Packets.LordGearForgeComplete), nameof(Packets.TrapSetupCompletion), nameof(Packets.PubIrregularRewardGain)];
 
     private readonly GameHost _game = new();
 
@@ -53,6 +55,14 @@ public sealed class HoverIconTests : IDisposable
             DataManager.Instance!.DataCaches.Troop,
             "<TroopData><Key>10101</Key><Tier>1</Tier><TroopCategory>Infantry</TroopCategory><TroopType>InfantryLight</TroopType></TroopData>",
             "<TroopData><Key>30102</Key><Tier>2</Tier><TroopCategory>Trap</TroopCategory><TroopType>AntiPersonnelTrap</TroopType></TroopData>");
+        // Two once-only steps, then a daily chain of 10, 30 and 60 minutes.
+        Import(
+            DataManager.Instance!.DataCaches.ConnectIrregularReward,
+            "<ConnectIrregularRewardData><Key>11</Key><Step>1</Step><IsMust>true</IsMust><MinTime>1</MinTime></ConnectIrregularRewardData>",
+            "<ConnectIrregularRewardData><Key>12</Key><Step>2</Step><IsMust>true</IsMust><MinTime>5</MinTime></ConnectIrregularRewardData>",
+            "<ConnectIrregularRewardData><Key>21</Key><Step>1</Step><MinTime>10</MinTime></ConnectIrregularRewardData>",
+            "<ConnectIrregularRewardData><Key>22</Key><Step>2</Step><MinTime>30</MinTime></ConnectIrregularRewardData>",
+            "<ConnectIrregularRewardData><Key>23</Key><Step>3</Step><MinTime>60</MinTime></ConnectIrregularRewardData>");
         Import(DataManager.Instance!.DataCaches.Realm, "<RealmData><Key>1</Key><BaseFreeCompleteSeconds>300</BaseFreeCompleteSeconds></RealmData>");
         Managers.BuildingManager.Upsert(
         [
@@ -64,6 +74,7 @@ public sealed class HoverIconTests : IDisposable
             Building(TradeShipBuildingId, BuildingLevelType.TradeShip),
             Building(BlacksmithBuildingId, BuildingLevelType.Blacksmith),
             Building(TrapTowerId, BuildingLevelType.Trap),
+            Building(PubBuildingId, BuildingLevelType.Pub),
         ]);
         Managers.BlacksmithManager.Upsert([Forge(0, TimeSpan.Zero)]);
         Managers.TrapManager.Upsert([Traps(0, TimeSpan.Zero)]);
@@ -120,6 +131,12 @@ public sealed class HoverIconTests : IDisposable
     [InlineData("trap tower setting up", "trap_tower", "")]
     [InlineData("traps set up", "trap_tower", "TrapTowerDone")]
     [InlineData("traps of an unknown kind set up", "trap_tower", "")]
+    [InlineData("pub, nothing ever taken", "pub", "PubRewardAvailable")]
+    [InlineData("pub, first once-only step taken two minutes ago", "pub", "PubRewardUnavailable")]
+    [InlineData("pub, once-only steps done half an hour ago", "pub", "PubRewardUnavailable")]
+    [InlineData("pub, last daily step taken today", "pub", "PubRewardUnavailable")]
+    [InlineData("pub, a daily step taken yesterday", "pub", "PubRewardAvailable")]
+    [InlineData("pub locked", "pub", "")]
     public void EachBuildingShowsTheIconsItsStateCallsFor(string state, string building, string icons)
     {
         Arrange(state);
@@ -161,6 +178,7 @@ public sealed class HoverIconTests : IDisposable
     [InlineData("trade ship, morning reward taken yesterday", "trade_ship", "TradeShipRewardAvailable")]
     [InlineData("blacksmith forged", "blacksmith", "BlacksmithDone")]
     [InlineData("traps set up", "trap_tower", "TrapTowerDone")]
+    [InlineData("pub, a daily step taken yesterday", "pub", "PubRewardAvailable")]
     public void AFailedRequestBringsTheSameIconBackOnTheSameBuilding(string state, string building, string icon)
     {
         _game.Server.Respond(_ => LoopbackReply.Of(new NoReply { Error = true }));
@@ -286,7 +304,10 @@ public sealed class HoverIconTests : IDisposable
     // The clock has moved on by a frame when the first tick writes the time, and part seconds are not shown.
     [InlineData("trade ship, morning reward taken today", "01:59:59")]
     [InlineData("trade ship, last reward taken today", "13:59:59")]
-    public void TheTradeShipCountsDownToItsNextReward(string state, string shown)
+    [InlineData("pub, first once-only step taken two minutes ago", "02:59")]
+    [InlineData("pub, once-only steps done half an hour ago", "29:59")]
+    [InlineData("pub, last daily step taken today", "14:09:59")]
+    public void TheTradeShipAndThePubCountDownToTheirNextReward(string state, string shown)
     {
         Arrange(state);
         RefreshCity();
@@ -308,6 +329,38 @@ public sealed class HoverIconTests : IDisposable
         _game.Host.StepFrames(65);
 
         Assert.Equal("TradeShipRewardAvailable", IconsOver("trade_ship"));
+    }
+
+    [Fact]
+    public void TakingThePubsStepSendsItsRequestAndTheCountdownToTheNextFollows()
+    {
+        Arrange("pub, nothing ever taken");
+        RefreshCity();
+        _game.Server.Respond(request => LoopbackReply.Of(request.Path.EndsWith("/" + nameof(Packets.PubIrregularRewardGain), StringComparison.Ordinal)
+            ? new MyGameDataReply { PubDataRecords = [new PubDataRecord { InstanceId = PubId, LastIrregularRewardDataKey = 11, LastIrregularRewardTime = Today.AddHours(10), UserInstanceId = Me }] }
+            : new NoReply()));
+
+        Tap("pub");
+
+        Assert.True(_game.RunUntil(() => HoverRequests().Count == 1 && CommandEnded()));
+        _game.Host.Step();
+        Assert.Equal("PubIrregularRewardGain 67", Describe(HoverRequests().Single()));
+        Assert.Equal("PubRewardUnavailable", IconsOver("pub"));
+    }
+
+    [Fact]
+    public void ThePubsCountdownClosesAtTheFirstTickItsStepIsDueAndTheRewardTakesItsPlace()
+    {
+        Arrange("pub, first once-only step taken two minutes ago");
+        RefreshCity();
+        _game.Host.DeviceTime.Advance(TimeSpan.FromMinutes(3) - TimeSpan.FromSeconds(3));
+        _game.Host.StepFrames(65);
+        Assert.Equal("PubRewardUnavailable", IconsOver("pub"));
+
+        _game.Host.DeviceTime.Advance(TimeSpan.FromSeconds(2));
+        _game.Host.StepFrames(65);
+
+        Assert.Equal("PubRewardAvailable", IconsOver("pub"));
     }
 
     [Fact]
@@ -361,7 +414,7 @@ public sealed class HoverIconTests : IDisposable
         var names = SceneObject.FindAllOfType<BuildingBehaviour>(includeInactive: true).Select(b => (b.SceneObject.Name, b.Building?.Record.InstanceId));
 
         Assert.Equal(
-            [("hall", HallId), ("city_wall", CityWallId), ("academy", AcademyBuildingId), ("hospital", HospitalBuildingId), ("footman_barracks", BarracksBuildingId), ("blacksmith", BlacksmithBuildingId), ("trap_tower", TrapTowerId), ("trade_ship", TradeShipBuildingId), ("storehouse", null)],
+            [("hall", HallId), ("city_wall", CityWallId), ("academy", AcademyBuildingId), ("hospital", HospitalBuildingId), ("footman_barracks", BarracksBuildingId), ("blacksmith", BlacksmithBuildingId), ("trap_tower", TrapTowerId), ("pub", PubBuildingId), ("trade_ship", TradeShipBuildingId), ("storehouse", null)],
             names.Select(n => (n.Name, n.InstanceId)));
     }
 
@@ -419,6 +472,7 @@ public sealed class HoverIconTests : IDisposable
         BuildingLevelUpFinish finish => "BuildingLevelUpFinish " + finish.BuildingInstanceId,
         Packets.LordGearForgeComplete => "LordGearForgeComplete",
         Packets.TrapSetupCompletion setup => "TrapSetupCompletion " + setup.TrapInstanceId,
+        Packets.PubIrregularRewardGain pub => "PubIrregularRewardGain " + pub.PubInstanceId,
         Packets.TradeShipRegularRewardGain gain => "TradeShipRegularRewardGain " + gain.TradeShipInstanceId,
         _ => packet?.GetType().Name ?? "none",
     };
@@ -502,6 +556,27 @@ public sealed class HoverIconTests : IDisposable
                 break;
             case "hall idle":
                 break;
+            case "pub, nothing ever taken":
+                Pub(0, default);
+                break;
+            case "pub, first once-only step taken two minutes ago":
+                Pub(11, Today.AddHours(10).AddMinutes(-2));
+                break;
+            case "pub, once-only steps done half an hour ago":
+                Pub(12, Today.AddHours(9.5));
+                break;
+            case "pub, last daily step taken today":
+                Pub(23, Today.AddHours(9));
+                break;
+            case "pub, a daily step taken yesterday":
+                Pub(21, Today.AddHours(-1));
+                break;
+            case "pub locked":
+                Pub(0, default);
+                var locked = Building(PubBuildingId, BuildingLevelType.Pub);
+                locked.Locked = true;
+                Managers.BuildingManager.Upsert([locked]);
+                break;
             case "blacksmith idle":
             case "trap tower idle":
                 break;
@@ -564,6 +639,12 @@ public sealed class HoverIconTests : IDisposable
         _game.Host.DeviceTime.SetUtcNow(Today.AddHours(10));
         Assert.Equal(Today.AddHours(10), TimeHelper.UtcNow);
         Managers.TradeShipManager.Upsert([new TradeShipDataRecord { InstanceId = TradeShipId, LastRegularRewardDataKey = lastKey, LastRegularRewardTime = lastTime, UserInstanceId = Me }]);
+    }
+
+    private void Pub(long lastKey, DateTime lastTime)
+    {
+        _game.Host.DeviceTime.SetUtcNow(Today.AddHours(10));
+        Managers.PubManager.Upsert([new PubDataRecord { InstanceId = PubId, LastIrregularRewardDataKey = lastKey, LastIrregularRewardTime = lastTime, UserInstanceId = Me }]);
     }
 
     private void Defend(int inDefence, int inDivision)
@@ -643,7 +724,7 @@ public sealed class HoverIconTests : IDisposable
             .Order(StringComparer.Ordinal));
     }
 
-    private string Countdown() => Windows.All.OfType<TradeShipRewardUnAvailable>().Single(window => window.IsOpen).FindAll<TextLabel>(HoverIcon.MessageText).Single().Text;
+    private string Countdown() => Windows.All.OfType<CountdownHoverIcon>().Single(window => window.IsOpen).FindAll<TextLabel>(HoverIcon.MessageText).Single().Text;
 
     private void Tap(string building)
     {
