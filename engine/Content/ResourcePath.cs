@@ -20,6 +20,13 @@ public static class ResourcePath
             return false;
         }
 
+        // Most paths come written in their normal form already; those are kept as they are, without a copy.
+        if (IsNormal(path))
+        {
+            normalized = path;
+            return true;
+        }
+
         var text = path.Replace('\\', '/').Trim();
         if (text.Length == 0 || text[0] == '/' || text.Contains(':') || text.Any(char.IsControl))
         {
@@ -73,6 +80,35 @@ public static class ResourcePath
         }
 
         fullPath = candidate;
+        return true;
+    }
+
+    private static bool IsNormal(string path)
+    {
+        var start = 0;
+        for (var i = 0; i <= path.Length; i++)
+        {
+            if (i < path.Length && path[i] != '/')
+            {
+                var c = path[i];
+                if (c == '\\' || c == ':' || char.IsControl(c))
+                {
+                    return false;
+                }
+
+                continue;
+            }
+
+            var length = i - start;
+            if (length == 0 || char.IsWhiteSpace(path[start]) || char.IsWhiteSpace(path[i - 1])
+                || (path[start] == '.' && (length == 1 || (length == 2 && path[start + 1] == '.'))))
+            {
+                return false;
+            }
+
+            start = i + 1;
+        }
+
         return true;
     }
 }
