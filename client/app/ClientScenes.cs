@@ -50,6 +50,7 @@ public static class ClientScenes
                 .Child("footman_barracks", c => City<BarracksBehaviour>(c, new Vector3(-8f, 0f, -2.5f), PrimitiveShape.Box, "models/city/barracks", new Vector3(3f, 1.5f, 2f), new Color(0.6f, 0.35f, 0.3f), barracks => barracks.BarracksType = BarracksType.Infantry))
                 .Child("blacksmith", c => City<BlacksmithBehaviour>(c, new Vector3(-10f, 0f, 4.5f), PrimitiveShape.Box, "models/city/blacksmith", new Vector3(2.5f, 1.8f, 2.5f), new Color(0.35f, 0.35f, 0.38f)))
                 .Child("trap_tower", c => City<TrapTowerBehaviour>(c, new Vector3(-1.5f, 0f, -5f), PrimitiveShape.Cylinder, "models/city/trap_tower", new Vector3(1.6f, 2.6f, 1.6f), new Color(0.5f, 0.42f, 0.5f)))
+                .Child("bank", c => City<BankBehaviour>(c, new Vector3(2.5f, 0f, -6f), PrimitiveShape.Box, "models/city/bank", new Vector3(2.5f, 1.6f, 2f), new Color(0.8f, 0.7f, 0.3f)))
                 .Child("pub", c => City<PubBehaviour>(c, new Vector3(10.5f, 0f, 0.5f), PrimitiveShape.Box, "models/city/pub", new Vector3(2.5f, 1.6f, 2f), new Color(0.62f, 0.4f, 0.2f)))
                 .Child("trade_ship", c => City<TradeShipBehaviour>(c, new Vector3(9.5f, 0f, -5.5f), PrimitiveShape.Box, "models/city/trade_ship", new Vector3(3.5f, 1f, 1.5f), new Color(0.45f, 0.32f, 0.22f)))
                 .Child("storehouse", c => City<StorehouseBehaviour>(c, new Vector3(5f, 0f, -3.5f), PrimitiveShape.Cylinder, "models/city/storehouse", new Vector3(2.5f, 1.5f, 2.5f), new Color(0.7f, 0.55f, 0.35f))))

@@ -23,6 +23,8 @@ public sealed partial class UiBehaviourParameterCenter
 
     public bool BanInfoRequired { get; set; }
 
+    public bool BankDoneRequired { get; set; }
+
     public bool BankIdleRequired { get; set; }
 
     public bool BankRequired { get; set; }

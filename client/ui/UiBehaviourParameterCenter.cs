@@ -157,6 +157,11 @@ public sealed partial class UiBehaviourParameterCenter(UiBehaviour owner)
             return false;
         }
 
+        if (BankDoneRequired && !(BankBuilding is { Enable: true } && Vault is { Depositable: false } && (UserSalary is { Receivable: true } || Vault is { Receivable: true })))
+        {
+            return false;
+        }
+
         if (BankIdleRequired && !(BankBuilding is { Enable: true } && (UserSalary is not null || Vault is not null) && Vault is null or { Depositable: true }))
         {
             return false;

@@ -97,6 +97,10 @@ public sealed class BuildingBehaviour : Behaviour
         Listen<Action<Trap>>(h => GameStateHelper.OnTrapDoing += h, h => GameStateHelper.OnTrapDoing -= h, _ => Kind(BuildingLevelType.Trap, OnActionDoing));
         Listen<Action<Trap>>(h => GameStateHelper.OnTrapEnd += h, h => GameStateHelper.OnTrapEnd -= h, _ => Kind(BuildingLevelType.Trap, OnActionEnd));
         Listen<Action<Trap>>(h => GameStateHelper.OnTrapFinish += h, h => GameStateHelper.OnTrapFinish -= h, _ => Kind(BuildingLevelType.Trap, OnActionFinish));
+        Listen<Action<UserSalary>>(h => GameStateHelper.OnUserSalaryEnd += h, h => GameStateHelper.OnUserSalaryEnd -= h, _ => Kind(BuildingLevelType.Bank, OnActionEnd));
+        Listen<Action<UserSalary>>(h => GameStateHelper.OnUserSalaryFinish += h, h => GameStateHelper.OnUserSalaryFinish -= h, _ => Kind(BuildingLevelType.Bank, OnActionFinish));
+        Listen<Action<Vault>>(h => GameStateHelper.OnVaultEnd += h, h => GameStateHelper.OnVaultEnd -= h, _ => Kind(BuildingLevelType.Bank, OnActionEnd));
+        Listen<Action<Vault>>(h => GameStateHelper.OnVaultFinish += h, h => GameStateHelper.OnVaultFinish -= h, _ => Kind(BuildingLevelType.Bank, OnActionFinish));
         Listen<Action<Pub>>(h => GameStateHelper.OnPubEnd += h, h => GameStateHelper.OnPubEnd -= h, _ => Kind(BuildingLevelType.Pub, OnActionEnd));
         Listen<Action<Pub>>(h => GameStateHelper.OnPubFinish += h, h => GameStateHelper.OnPubFinish -= h, _ => Kind(BuildingLevelType.Pub, OnActionFinish));
         Listen<Action<TradeShip>>(h => GameStateHelper.OnTradeShipCancel += h, h => GameStateHelper.OnTradeShipCancel -= h, _ => Kind(BuildingLevelType.TradeShip, OnActionCancel));

@@ -30,6 +30,8 @@ public sealed class HoverIconTests : IDisposable
     private const long Spikes = 30102;
     private const long PubBuildingId = 59;
     private const long PubId = 67;
+    private const long BankBuildingId = 60;
+    private const long VaultId = 68;
     private const long AcademyId = 61;
     private const long HospitalId = 62;
     private const long BarracksId = 63;
@@ -75,6 +77,7 @@ public sealed class HoverIconTests : IDisposable
             Building(BlacksmithBuildingId, BuildingLevelType.Blacksmith),
             Building(TrapTowerId, BuildingLevelType.Trap),
             Building(PubBuildingId, BuildingLevelType.Pub),
+            Building(BankBuildingId, BuildingLevelType.Bank),
         ]);
         Managers.BlacksmithManager.Upsert([Forge(0, TimeSpan.Zero)]);
         Managers.TrapManager.Upsert([Traps(0, TimeSpan.Zero)]);
@@ -210,6 +213,66 @@ public sealed class HoverIconTests : IDisposable
         Assert.Empty(HoverRequests());
         Assert.Equal(icon, IconsOver(building));
         Assert.True(Windows.IsVisible<NoticeMessage>());
+    }
+
+    [Theory]
+    [InlineData("empty", false, false, "BankIdle")]
+    [InlineData("empty", false, true, "BankIdle")]
+    [InlineData("none", false, false, "")]
+    [InlineData("running", false, false, "")]
+    [InlineData("running", true, false, "")]
+    [InlineData("ended", false, false, "")]
+    [InlineData("ended", true, false, "BankDone")]
+    [InlineData("ended", true, true, "BankDone")]
+    public void TheBankShowsItsDepositTextOrItsGold(string vault, bool finished, bool levellingUp, string icons)
+    {
+        switch (vault)
+        {
+            case "empty":
+                Managers.VaultManager.Upsert([Vault(0, TimeSpan.Zero)]);
+                break;
+            case "running":
+                Managers.VaultManager.Upsert([Vault(1, Hour)]);
+                break;
+            case "ended":
+                Managers.VaultManager.Upsert([Vault(1, -Hour)]);
+                break;
+        }
+
+        if (levellingUp)
+        {
+            Work(BankBuildingId, ConstructionActionType.LevelUp, Hour);
+        }
+
+        RefreshCity();
+        if (finished && Managers.VaultManager.FindByInstanceId(VaultId) is { } held)
+        {
+            GameStateHelper.FinishVault(held);
+            _game.Host.Step();
+        }
+
+        Assert.Equal(icons, IconsOver("bank"));
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void TheBanksGoldSaysItsWindowIsNotBuiltOnlyWhileTheDepositCanBeReceived(bool receivable, bool message)
+    {
+        Managers.VaultManager.Upsert([Vault(1, -Hour)]);
+        RefreshCity();
+        GameStateHelper.FinishVault(Managers.VaultManager.FindByInstanceId(VaultId)!);
+        _game.Host.Step();
+
+        if (!receivable)
+        {
+            Managers.VaultManager.Upsert([Vault(1, Hour)]);
+        }
+
+        Tap("bank");
+
+        Assert.Equal(message, Windows.IsVisible<NoticeMessage>());
+        Assert.Empty(HoverRequests());
     }
 
     [Fact]
@@ -414,7 +477,7 @@ public sealed class HoverIconTests : IDisposable
         var names = SceneObject.FindAllOfType<BuildingBehaviour>(includeInactive: true).Select(b => (b.SceneObject.Name, b.Building?.Record.InstanceId));
 
         Assert.Equal(
-            [("hall", HallId), ("city_wall", CityWallId), ("academy", AcademyBuildingId), ("hospital", HospitalBuildingId), ("footman_barracks", BarracksBuildingId), ("blacksmith", BlacksmithBuildingId), ("trap_tower", TrapTowerId), ("pub", PubBuildingId), ("trade_ship", TradeShipBuildingId), ("storehouse", null)],
+            [("hall", HallId), ("city_wall", CityWallId), ("academy", AcademyBuildingId), ("hospital", HospitalBuildingId), ("footman_barracks", BarracksBuildingId), ("blacksmith", BlacksmithBuildingId), ("trap_tower", TrapTowerId), ("bank", BankBuildingId), ("pub", PubBuildingId), ("trade_ship", TradeShipBuildingId), ("storehouse", null)],
             names.Select(n => (n.Name, n.InstanceId)));
     }
 
@@ -437,6 +500,8 @@ public sealed class HoverIconTests : IDisposable
     };
 
     private static BlacksmithDataRecord Forge(long gear, TimeSpan endsIn) => new() { InstanceId = BlacksmithId, LordGearDataKey = gear, ForgeEndTime = Now + endsIn, UserInstanceId = Me };
+
+    private static VaultDataRecord Vault(long deposit, TimeSpan endsIn) => new() { InstanceId = VaultId, DataKey = deposit, EndTime = Now + endsIn, UserInstanceId = Me };
 
     private static TrapDataRecord Traps(long kind, TimeSpan endsIn) => new()
     {

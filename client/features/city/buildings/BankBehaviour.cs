@@ -1,0 +1,19 @@
+using Varnis.Client.UI.HoverIcons;
+
+namespace Varnis.Client.Buildings;
+
+/// <summary>The bank: the deposit-possible text while the vault is empty, the gold when a salary or deposit can be received.</summary>
+public sealed class BankBehaviour : BuildingKindBehaviour
+{
+    public override Building? DemandedBuilding => Buildings?.Bank;
+
+    protected override void Hook(BuildingBehaviour owner)
+    {
+        owner.OnActionFinish += _ =>
+        {
+            Offer<BankDone>();
+            Offer<BankIdle>();
+        };
+        owner.OnUpdate += _ => Offer<BankIdle>();
+    }
+}

@@ -1,0 +1,37 @@
+namespace Varnis.Client.UI.HoverIcons;
+
+/// <summary>Over a bank whose salary or vault deposit can be received.</summary>
+[UiLayer(UiLayers.Object)]
+[UiPrefabName(HoverIconTemplates.IconPath)]
+public sealed class BankDone : HoverIcon
+{
+    protected override void Require(UiBehaviourParameterCenter conditions, ObjectListener listener)
+    {
+        conditions.BankDoneRequired = true;
+        listener.UserSalaryListening = true;
+        listener.VaultListening = true;
+    }
+
+    protected override void OnInitialize()
+    {
+        base.OnInitialize();
+        SetImage(TypeImage, HoverIconPathData.VaultIcon);
+    }
+
+    // The pay-day and vault windows come with the shop and the building windows; the salary they read is handed over already.
+    protected override bool Pressed()
+    {
+        if (ParameterCenter.UserSalary is { Receivable: true } salary)
+        {
+            UiParameterContainer.UserSalary = salary;
+            return ContentNotReady();
+        }
+
+        if (ParameterCenter.Vault is { Receivable: true })
+        {
+            return ContentNotReady();
+        }
+
+        return false;
+    }
+}
