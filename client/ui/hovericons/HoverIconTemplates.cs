@@ -56,7 +56,7 @@ public static class HoverIconTemplates
             .Element(TroopArea, a => a.Stretch(8f)
                 .Element(TroopSlot, s => BlockTemplates.TroopSlotBlock(s).Anchor(new Vector2(0.5f, 0.5f)))
                 .Image(TierImage, build: i => i.Anchor(Foot).Pivot(Foot).Size(44f, 22f).With<Image>(Passive), color: UiLook.Header)));
-        Register(SanctumPath, new Vector2(340f, 132f), b => b.Element("sys_troop_areas", areas =>
+        Register(SanctumPath, new Vector2(380f, 140f), b => b.Element(TroopArea, areas =>
         {
             areas.Stretch(8f).RowLayout(UiLook.Gap / 2f, adjust: g =>
             {
