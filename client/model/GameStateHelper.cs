@@ -370,14 +370,14 @@ public static partial class GameStateHelper
         remove => BossMonsterADestroyingEvent.Remove(value);
     }
 
-    /// <summary>Heard by windows; nothing raises it yet.</summary>
+    /// <summary>Heard by windows; raised only through <see cref="StartMonsterBattle"/>, which nothing calls yet.</summary>
     public static event Action<Battle>? OnMonsterBattleStart
     {
         add => MonsterBattleStartEvent.Add(value);
         remove => MonsterBattleStartEvent.Remove(value);
     }
 
-    /// <summary>Heard by windows; nothing raises it yet.</summary>
+    /// <summary>Heard by windows; raised by the developer's mission selection.</summary>
     public static event Action<SecretOperationMission>? OnDebugSelectSecretOperationMission
     {
         add => DebugSelectSecretOperationMissionEvent.Add(value);
@@ -563,6 +563,10 @@ public static partial class GameStateHelper
     public static void ChangeHeroModel(Hero hero) => ChangeHeroModelEvent.Handlers?.Invoke(hero);
 
     public static void ChangeProfileSprite(Sprite sprite) => ChangeProfileSpriteEvent.Handlers?.Invoke(sprite);
+
+    public static void StartMonsterBattle(Battle battle) => MonsterBattleStartEvent.Handlers?.Invoke(battle);
+
+    public static void DebugSelectSecretOperationMission(SecretOperationMission mission) => DebugSelectSecretOperationMissionEvent.Handlers?.Invoke(mission);
 
     public static void Act(BossMonsterA bossMonsterA) => BossMonsterAActedEvent.Handlers?.Invoke(bossMonsterA);
 

@@ -3,6 +3,7 @@ using Engine.Events;
 using Engine.Objects;
 using Engine.UI;
 using Engine.UI.Controls;
+using Engine.World;
 
 namespace Varnis.Client;
 
@@ -92,6 +93,25 @@ public abstract partial class UiBehaviour
         dropdown.ClearOptions();
         dropdown.AddOptions(list);
     }
+
+    /// <summary>
+    /// Once the object at <paramref name="materialContainerPath"/> has loaded, the material it holds becomes the shared
+    /// material of every particle system named <paramref name="name"/>; an object holding none changes nothing.
+    /// </summary>
+    public void SetParticleMaterial(string name, string materialContainerPath) =>
+        AssetSystem.Instance?.LoadAsync<SceneObject>(materialContainerPath, loaded =>
+        {
+            if (loaded is null)
+            {
+                _logger.WriteWarningLine("THE PARTICLE MATERIAL DOES NOT EXIST. : " + materialContainerPath);
+                return;
+            }
+
+            if (loaded.GetComponent<MaterialContainer>()?.Material is { } material)
+            {
+                Each<ParticleSystem>(name, system => system.GetComponent<ParticleSystemRenderer>()!.SharedMaterials = [material]);
+            }
+        });
 
     /// <summary>A button of the window was clicked.</summary>
     public void Click(string name)

@@ -1,3 +1,4 @@
+using Engine.Device;
 using Varnis.Packets;
 using Varnis.Shared.HexLibrary;
 
@@ -40,6 +41,12 @@ public abstract partial class UiBehaviour
 
     public event Action<string>? OnDebug;
 
+    public event Action? OnMyCastleFocused;
+
+    public event Action<Battle>? OnMonsterBattleResult;
+
+    public event Action<SecretOperationMission>? OnDebugSelectSecretOperationMission;
+
     /// <summary>Relays screen drags of the input state machine, and drags that begin on this window to it.</summary>
     public bool ScreenDragListening
     {
@@ -53,6 +60,12 @@ public abstract partial class UiBehaviour
     {
         set => Stored(nameof(MouseButtonPressListening), value, () =>
             Hook<Action<InputStateMouseData>>(h => InputStateMachine.OnMouseButtonPress += h, h => InputStateMachine.OnMouseButtonPress -= h, _ => WhilePlaying(OnMouseButtonPress)));
+    }
+
+    public bool MyCastleFocusedListening
+    {
+        set => Stored(nameof(MyCastleFocusedListening), value, () =>
+            Hook<Action<Castle>>(h => KingdomObjectSelectionHelper.OnMyCastleFocused += h, h => KingdomObjectSelectionHelper.OnMyCastleFocused -= h, _ => WhilePlaying(OnMyCastleFocused)));
     }
 
     public bool FieldMoveEndListening
@@ -113,6 +126,29 @@ public abstract partial class UiBehaviour
     {
         set => Unstored(nameof(DebugLogListening), value, () =>
             Hook<Action<string>>(h => Log.OnDebug += h, h => Log.OnDebug -= h, t => WhilePlaying(OnDebug, t)));
+    }
+
+    public bool MonsterBattleEndListening
+    {
+        set => Unstored(nameof(MonsterBattleEndListening), value, () =>
+            Hook<Action<Battle>>(h => GameStateHelper.OnMonsterBattleStart += h, h => GameStateHelper.OnMonsterBattleStart -= h, b => WhilePlaying(OnMonsterBattleResult, b)));
+    }
+
+    /// <summary>A developer's tool: outside the editor it listens to nothing.</summary>
+    public bool DebugSelectSecretOperationMissionListening
+    {
+        set
+        {
+            if (!Application.IsEditor)
+            {
+                return;
+            }
+
+            Unstored(nameof(DebugSelectSecretOperationMissionListening), value, () => Hook<Action<SecretOperationMission>>(
+                h => GameStateHelper.OnDebugSelectSecretOperationMission += h,
+                h => GameStateHelper.OnDebugSelectSecretOperationMission -= h,
+                m => WhilePlaying(Application.IsEditor ? OnDebugSelectSecretOperationMission : null, m)));
+        }
     }
 
     private bool ScreenDragOn => _storedSwitches.TryGetValue(nameof(ScreenDragListening), out var s) && s.On;

@@ -17,6 +17,7 @@ public static class KingdomObjectSelectionHelper
     private static readonly InstanceEvent<Action<Tile>> TileSelected = new();
     private static readonly InstanceEvent<Action<Treasure>> TreasureSelected = new();
     private static readonly InstanceEvent<Action<Tile>> TileFocused = new();
+    private static readonly InstanceEvent<Action<Castle>> MyCastleFocused = new();
 
     public static event Action<AllianceBuilding>? OnAllianceBuildingSelected { add => AllianceBuildingSelected.Add(value); remove => AllianceBuildingSelected.Remove(value); }
 
@@ -34,6 +35,9 @@ public static class KingdomObjectSelectionHelper
 
     /// <summary>Raised when something asks the map to focus a tile; the map's camera and selection follow it.</summary>
     public static event Action<Tile>? OnTileFocused { add => TileFocused.Add(value); remove => TileFocused.Remove(value); }
+
+    /// <summary>Raised with the local player's castle when the map focuses it.</summary>
+    public static event Action<Castle>? OnMyCastleFocused { add => MyCastleFocused.Add(value); remove => MyCastleFocused.Remove(value); }
 
     /// <summary>The tile the map was last asked to focus, none before the first.</summary>
     public static Tile? FocusedTile => Slot.Peek()?.FocusedTile;
@@ -82,6 +86,15 @@ public static class KingdomObjectSelectionHelper
         ArgumentNullException.ThrowIfNull(value);
         Slot.Current.FocusedTile = value;
         TileFocused.Handlers?.Invoke(value);
+    }
+
+    /// <summary>Announces that the map focuses the local player's castle; nothing without a castle.</summary>
+    public static void FocusToMyCastle()
+    {
+        if (My.Castle is { } castle)
+        {
+            MyCastleFocused.Handlers?.Invoke(castle);
+        }
     }
 
     public static void Select(Treasure treasure)

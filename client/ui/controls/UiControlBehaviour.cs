@@ -5,6 +5,9 @@ using Engine.Graphics;
 using Engine.Objects;
 using Engine.UI;
 using Engine.UI.Controls;
+using Varnis.Client.UI.Components;
+using Varnis.Data;
+using Varnis.Shared.HexLibrary;
 
 namespace Varnis.Client;
 
@@ -143,6 +146,13 @@ public abstract partial class UiControlBehaviour : Behaviour
 
     public virtual void SetLabelElapsedTimeString(string name, TimeSpan timeSpan) => SetLabelText(name, UiTimeTexts.Elapsed(timeSpan));
 
+    /// <summary>The tile's coordinates ("X:12 Y:34"), or nothing without a tile.</summary>
+    public void SetLabelLocationString(string name, Hex? hex) => SetLabelText(name, hex?.Coordinate2DString ?? string.Empty);
+
+    /// <summary>The localized <paramref name="key"/> with the item placeholders filled from the item's row.</summary>
+    public void SetStackableName(string name, string key, StackableData? stackable) =>
+        SetLabelText(name, StackableDataStringConverter.Convert(key, stackable));
+
     public void SetInputFieldText(string name, string text) => Each<InputField>(name, f => f.Text = text);
 
     /// <summary>Shows the picture at <paramref name="path"/> on every image of that name, while the owner is shown.</summary>
@@ -161,6 +171,8 @@ public abstract partial class UiControlBehaviour : Behaviour
     public void SetFillAmount(string name, float value) => Each<Image>(name, i => i.FillAmount = value);
 
     public void SetButtonEnable(string name, bool enable) => Each<Button>(name, b => b.Interactable = enable);
+
+    public void SetButtonStatus(string name, MultiImageButton.Status status) => Each<MultiImageButton>(name, b => b.SetStatus(status));
 
     public void SetToggle(string name, bool isOn) => Each<Toggle>(name, t => t.IsOn = isOn);
 

@@ -1,0 +1,85 @@
+using Engine.Graphics;
+using Engine.Templates;
+using Engine.UI;
+using Engine.UI.Controls;
+using Engine.UI.Templates;
+using Engine.World;
+using Varnis.Client.Tests.Support;
+using Varnis.Client.UI.Components;
+using Varnis.Shared.HexLibrary;
+
+namespace Varnis.Client.Tests.UI;
+
+public sealed class UiBehaviourSettersTests : IDisposable
+{
+    private const string Glow = "effects/materials/glow";
+    private const string Bare = "effects/materials/bare";
+
+    private readonly UiHost _ui = new();
+    private readonly SetterWindow _window;
+
+    public UiBehaviourSettersTests()
+    {
+        ClientHost.Add<AssetSystem>("AssetSystem");
+        TemplateRegistry.Register(Glow, static b => b.With<MaterialContainer>(static c => c.Material = new Material(Shader.Find("Unlit")) { Name = "glow" }));
+        TemplateRegistry.Register(Bare, static b => b.Element("nothing"));
+        TemplateRegistry.Register(SetterWindow.Path, static b => b.Stretch()
+            .Label("sys_location_txt", "?")
+            .Child("sys_fx", static c => c.With<ParticleSystem>())
+            .Element("sys_box", static e => e.Child("sys_fx", static c => c.With<ParticleSystem>()))
+            .Child("sys_other_fx", static c => c.With<ParticleSystem>())
+            .Button("sys_claim", string.Empty, static c => c.With<MultiImageButton>())
+            .Element("sys_box2", static e => e.Button("sys_claim", string.Empty, static c => c.With<MultiImageButton>())));
+        _window = _ui.Registry.Open<SetterWindow>()!;
+    }
+
+    public void Dispose() => _ui.Dispose();
+
+    [Fact]
+    public void AParticleMaterial_ArrivesOnEveryParticleSystemOfTheName_OnceLoaded()
+    {
+        _window.SetParticleMaterial("sys_fx", Glow);
+        _ui.Step(2);
+
+        Assert.All(_window.FindAll<ParticleSystemRenderer>("sys_fx"), r => Assert.Equal(["glow"], r.SharedMaterials.Select(m => m.Name)));
+        Assert.Empty(_window.Find<ParticleSystemRenderer>("sys_other_fx")!.SharedMaterials);
+    }
+
+    [Fact]
+    public void AnObjectWithoutAMaterial_OrAMissingOne_ChangesNothing()
+    {
+        _window.SetParticleMaterial("sys_fx", Bare);
+        _window.SetParticleMaterial("sys_fx", "effects/materials/missing");
+        _ui.Step(2);
+
+        Assert.All(_window.FindAll<ParticleSystemRenderer>("sys_fx"), r => Assert.Empty(r.SharedMaterials));
+    }
+
+    [Fact]
+    public void TheButtonStatus_ReachesEveryButtonOfTheName()
+    {
+        _window.SetButtonStatus("sys_claim", MultiImageButton.Status.Completed);
+
+        Assert.Equal([MultiImageButton.Status.Completed, MultiImageButton.Status.Completed], _window.FindAll<MultiImageButton>("sys_claim").Select(b => b.CurrentStatus));
+    }
+
+    [Fact]
+    public void ALocation_ShowsTheTilesCoordinates_OrNothingWithoutATile()
+    {
+        _window.SetLabelLocationString("sys_location_txt", new Hex(12, 34));
+        Assert.Equal("X:12 Y:34", _window.Find<TextLabel>("sys_location_txt")!.Text);
+
+        _window.SetLabelLocationString("sys_location_txt", null);
+        Assert.Equal(string.Empty, _window.Find<TextLabel>("sys_location_txt")!.Text);
+    }
+}
+
+[UiLayer(UiLayers.Object)]
+public sealed class SetterWindow : WholeGameUiBehaviour
+{
+    public const string Path = UiSystem.RootPath + "/object/setter_window";
+
+    protected override void OnInitialize()
+    {
+    }
+}
