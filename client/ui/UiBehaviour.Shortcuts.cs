@@ -1,6 +1,8 @@
+using System.Collections.Frozen;
 using System.Globalization;
 using System.Numerics;
 using Engine.UI;
+using Varnis.Data;
 using Varnis.EngineHelper;
 
 namespace Varnis.Client;
@@ -10,6 +12,80 @@ public abstract partial class UiBehaviour
 {
     private const int MenuButtons = 8;
     private const int MenuBands = 5;
+
+    // The fixed buildings that have a level-up window, with the troop kind a barracks' window is opened for. Those
+    // windows are not built yet, so the player is told that the content is not ready.
+    private static readonly FrozenDictionary<BuildingLevelType, BarracksType?> LevelUpWindows = new Dictionary<BuildingLevelType, BarracksType?>
+    {
+        [BuildingLevelType.Academy] = null,
+        [BuildingLevelType.AuctionHouse] = null,
+        [BuildingLevelType.ArcherBarracks] = BarracksType.Archer,
+        [BuildingLevelType.ArtilleryBarracks] = BarracksType.Artillery,
+        [BuildingLevelType.CavalryBarracks] = BarracksType.Cavalry,
+        [BuildingLevelType.InfantryBarracks] = BarracksType.Infantry,
+        [BuildingLevelType.Blacksmith] = null,
+        [BuildingLevelType.CityWall] = null,
+        [BuildingLevelType.GamblingDen] = null,
+        [BuildingLevelType.GuardianTemple] = null,
+        [BuildingLevelType.Hall] = null,
+        [BuildingLevelType.Hospital] = null,
+        [BuildingLevelType.HallOfAlliance] = null,
+        [BuildingLevelType.HallOfWar] = null,
+        [BuildingLevelType.HallOfGlory] = null,
+        [BuildingLevelType.TradeShip] = null,
+        [BuildingLevelType.WatchTower] = null,
+        [BuildingLevelType.Warehouse] = null,
+    }.ToFrozenDictionary();
+
+    /// <summary>
+    /// Opens the level-up window of the local player's building of that kind, which it leaves in the parameter slots;
+    /// nothing when the player has no such building. Kinds without a level-up window only fill the slot.
+    /// </summary>
+    public void LevelUpPopup(BuildingLevelType type)
+    {
+        if (GameManager.Instance?.Managers.BuildingManager.FindByUserAndType(My.UserInstanceId, type) is not { } building)
+        {
+            return;
+        }
+
+        UiParameterContainer.Building = building;
+        if (!LevelUpWindows.TryGetValue(type, out var barracks))
+        {
+            return;
+        }
+
+        if (barracks is { } troops)
+        {
+            UiParameterContainer.BarracksType = troops;
+        }
+
+        UiSystem.Instance?.ShowContentNotReadyMessage();
+    }
+
+    /// <summary>
+    /// Whether a construction job of <paramref name="time"/> can start now: not while every open worker is busy (the
+    /// construction queue's case), nor when the rented worker would run out first (the job's time is kept for its
+    /// extension). Neither window is built yet, so the player is told so; this window goes on the return stack only
+    /// once the queue that takes it off again exists, since a stale entry would reopen it after some other window.
+    /// </summary>
+    public bool CanWorkDuringTime(TimeSpan time)
+    {
+        var workers = ParameterCenter.MyUser?.ConstructionWorkerCenter;
+        if (workers is { AllBusy: true })
+        {
+            UiSystem.Instance?.ShowContentNotReadyMessage();
+            return false;
+        }
+
+        if (workers?.ResolveExpansion(time) == true)
+        {
+            UiParameterContainer.RequireTime = time;
+            UiSystem.Instance?.ShowContentNotReadyMessage();
+            return false;
+        }
+
+        return true;
+    }
 
     /// <summary>Reads back a quantity shown with a unit letter ("1.5K", "2M"); other texts are read as whole numbers.</summary>
     public static long ConvertStringToQuantity(string text)

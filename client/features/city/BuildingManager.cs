@@ -1,4 +1,5 @@
 using Core;
+using Varnis.Data;
 using Varnis.Shared.DataRecords;
 
 namespace Varnis.Client;
@@ -6,6 +7,10 @@ namespace Varnis.Client;
 /// <summary>The city buildings: matched by id, else by player and building kind. Nothing removes them.</summary>
 public sealed class BuildingManager() : RecordManager<BuildingDataRecord, Building>(announcesRemovals: false)
 {
+    /// <summary>The player's building of that kind, none when the client holds none.</summary>
+    public Building? FindByUserAndType(long userInstanceId, BuildingLevelType type) =>
+        All.FirstOrDefault(held => held.Record.UserInstanceId == userInstanceId && held.Record.BuildingLevelType == type);
+
     protected override long KeyOf(BuildingDataRecord record) => record.InstanceId;
 
     protected override long OwnerOf(BuildingDataRecord record) => record.UserInstanceId;

@@ -10,6 +10,14 @@ public sealed class ConstructionWorker(ConstructionWorkerDataRecord record, IRep
     /// <summary>True while the worker's end time lies ahead on the server's clock.</summary>
     public bool Doing => ServerTime.IsAfterNow(Record.EndTime);
 
+    /// <summary>True while the worker may take jobs: always for good, for a rented one until its active time ends.</summary>
+    public bool Enable => Record.Type switch
+    {
+        ConstructionWorkerType.DefaultGivenPermanent or ConstructionWorkerType.Permanent => true,
+        ConstructionWorkerType.Temporary => ServerTime.AsUtc(Record.ActiveEndTime) >= TimeHelper.UtcNow,
+        _ => false,
+    };
+
     /// <summary>The worker every player is given.</summary>
     public bool IsDefault => Record.Type == ConstructionWorkerType.DefaultGivenPermanent;
 

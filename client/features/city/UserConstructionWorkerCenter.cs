@@ -1,4 +1,5 @@
 using Core;
+using Varnis.Data;
 
 namespace Varnis.Client;
 
@@ -10,4 +11,20 @@ public sealed class UserConstructionWorkerCenter(User owner, IReporter? reporter
     public ConstructionWorker? Default => All.FirstOrDefault(static worker => worker.IsDefault);
 
     public ConstructionWorker? Expansion => All.FirstOrDefault(static worker => worker.IsExpansion);
+
+    public int OpenCount => All.Count(static worker => worker.Enable);
+
+    public int WorkingCount => All.Count(static worker => worker.Doing);
+
+    /// <summary>True when the player has a worker open and every open one is at work.</summary>
+    public bool AllBusy => OpenCount >= 1 && WorkingCount == OpenCount;
+
+    /// <summary>
+    /// True when the only free worker is the rented one and its active time would run out before a job of
+    /// <paramref name="time"/> could end, so that it must be extended first.
+    /// </summary>
+    public bool ResolveExpansion(TimeSpan time) =>
+        Default is { Doing: true }
+        && Expansion is { Doing: false, Record.Type: ConstructionWorkerType.Temporary } expansion
+        && ServerTime.AsUtc(expansion.Record.ActiveEndTime) < TimeHelper.UtcNow + time;
 }
