@@ -138,6 +138,9 @@ public static class UiParameterContainer
     /// <summary>The rewards a finished activity gave, in the order the reward list shows them.</summary>
     public static IReadOnlyList<RewardManipulator>? ActivityReward { get => Slot.Current.ActivityReward; set => Slot.Current.ActivityReward = value; }
 
+    /// <summary>The results a reward gave, for the result window that lists them.</summary>
+    public static IReadOnlyList<RewardResultManipulator>? RewardResultManipulator { get => Slot.Current.RewardResultManipulator; set => Slot.Current.RewardResultManipulator = value; }
+
     public static AllianceMember? SelectedAllianceMember { get => Slot.Current.SelectedAllianceMember; set => Slot.Current.SelectedAllianceMember = value; }
 
     public static Festival? SelectedFestival { get => Slot.Current.SelectedFestival; set => Slot.Current.SelectedFestival = value; }
@@ -403,6 +406,8 @@ public static class UiParameterContainer
         public Stack<UiBehaviour> PreviousUI { get; } = new();
 
         public IReadOnlyList<RewardManipulator>? ActivityReward { get; set; }
+
+        public IReadOnlyList<RewardResultManipulator>? RewardResultManipulator { get; set; }
 
         public Alliance? Alliance { get; set; }
 
