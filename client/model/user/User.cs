@@ -29,11 +29,13 @@ public sealed class User : IRecordHolder<UserDataRecord>
         KingdomCenter = new UserKingdomCenter(this, reporter);
         KingdomStatisticsCenter = new UserKingdomStatisticsCenter(this, reporter);
         LiveCenter = new UserLiveCenter(this, reporter);
+        LordCenter = new UserLordCenter(this, reporter);
         Name = new UserName(this);
         OptionValueCenter = new UserOptionValueCenter(this, reporter);
         PointCenter = new UserPointCenter(this, reporter);
         PremiumStackableCenter = new UserPremiumStackableCenter(this, reporter);
         Profile = new UserProfile(this, reporter);
+        ProfileImageCenter = new UserUserProfileImageCenter(this, reporter);
         ResearchSkillCenter = new UserResearchSkillCenter(this, reporter);
         RewardFlagCenter = new UserRewardFlagCenter(this, reporter);
         StackableCenter = new UserStackableCenter(this, reporter);
@@ -82,6 +84,8 @@ public sealed class User : IRecordHolder<UserDataRecord>
 
     public UserLiveCenter LiveCenter { get; }
 
+    public UserLordCenter LordCenter { get; }
+
     public UserName Name { get; }
 
     public UserOptionValueCenter OptionValueCenter { get; }
@@ -92,6 +96,11 @@ public sealed class User : IRecordHolder<UserDataRecord>
 
     /// <summary>The player's facts kept on this device.</summary>
     public UserProfile Profile { get; }
+
+    public UserUserProfileImageCenter ProfileImageCenter { get; }
+
+    /// <summary>The built-in picture the player chose, in a square frame.</summary>
+    public string DefaultProfilePath => string.Format(CultureInfo.InvariantCulture, "lord/thumbnail/lord_thumb_{0}", Record.ProfileImageIndex);
 
     public UserResearchSkillCenter ResearchSkillCenter { get; }
 

@@ -43,6 +43,7 @@ public static class BlockTemplates
         TemplateRegistry.Register(Path<BaseGemSlot>(), GemSlot);
         TemplateRegistry.Register(Path<BaseLordGearSlot>(), LordGearSlot);
         TemplateRegistry.Register(Path<BaseCoordinateLink>(), CoordinateLink);
+        TemplateRegistry.Register(Path<BaseLordThumbnail>(), LordThumbnail);
         TemplateRegistry.Register(Path<BaseQuantitySlider>(), QuantitySlider);
         TemplateRegistry.Register(Path<ForgeGearStateChange>(), StatChangeLine);
         TemplateRegistry.Register(Path<BaseCard>(), Card);
@@ -184,6 +185,14 @@ public static class BlockTemplates
             button.Object.Find("Text")!.Name = BaseCoordinateLink.PositionText;
         }, UiLook.Style with { Control = UiLook.Header, Text = UiLook.Primary })
         .Image("sys_underline", build: u => u.Anchors(BottomLeft, BottomRight).Offsets(new Vector2(24f, 6f), new Vector2(-24f, 8f)).With<Image>(Passive), color: UiLook.Primary);
+
+    /// <summary>The picture fills a square button; the level sits on a badge at its lower left corner.</summary>
+    private static void LordThumbnail(ObjectBuilder b) => b
+        .Size(SlotSize, SlotSize).Layout(SlotSize, SlotSize).With<BaseLordThumbnail>()
+        .Button(BaseLordThumbnail.LordButton, string.Empty, button => button.Stretch(), UiLook.Style with { Control = UiLook.Panel })
+        .Image(BaseLordThumbnail.ThumbnailImage, build: i => i.Stretch().Offsets(new Vector2(4f, 4f), new Vector2(-4f, -4f)).With<Image>(Passive))
+        .Image("sys_level_bg", build: badge => badge.Anchor(BottomLeft).Pivot(BottomLeft).Size(44f, 32f).With<Image>(Passive)
+            .Label(BaseLordThumbnail.LevelText, "0", t => t.Stretch(), UiLook.Style with { Text = UiLook.Primary }, TextAnchor.MiddleCenter), color: UiLook.Header);
 
     private static void QuantitySlider(ObjectBuilder b) => b
         .Size(560f, 56f).Layout(560f, 56f)

@@ -68,7 +68,7 @@ public static class BlocksCatalogue
             .Template(BlockTemplates.Path<BaseHeroSlotSmall>())
             .Template(BlockTemplates.Path<EnemySlotMedium>())
             .Template(BlockTemplates.Path<BaseHeroSet>(), s => s.Layout(3f * (BlockTemplates.SmallHero.X + UiLook.Gap), BlockTemplates.SmallHero.Y + 40f)));
-        Section(b, "Captain skills, icons (lit and not yet), troop and trap slots, gems (level 3 and level 0), an alliance mark", 112f, r => r
+        Section(b, "Captain skills, icons (lit and not yet), troop and trap slots, gems (level 3 and level 0), an alliance mark, a lord thumbnail", 112f, r => r
             .Template(BlockTemplates.Path<BaseSkillSet>(), s => s.Layout(3f * 104f, 104f))
             .Template(BlockTemplates.Path<BaseIcon>(), s => s.Object.Name = "icon_on")
             .Template(BlockTemplates.Path<BaseIcon>(), s => s.Object.Name = "icon_off")
@@ -77,7 +77,8 @@ public static class BlocksCatalogue
             .Template(BlockTemplates.Path<BaseTrapSlot>())
             .Template(BlockTemplates.Path<BaseGemSlot>(), s => s.Object.Name = "gem")
             .Template(BlockTemplates.Path<BaseGemSlot>(), s => s.Object.Name = "gem_bare")
-            .Template(BlockTemplates.Path<BaseAllianceMark>()));
+            .Template(BlockTemplates.Path<BaseAllianceMark>())
+            .Template(BlockTemplates.Path<BaseLordThumbnail>()));
         Section(b, "Item slots: an owned item, item rows, a point, a troop, gear, an alliance box, a reward, a received reward, a shop product (tap one)", 112f, r =>
         {
             for (var i = 0; i < 9; i++)
@@ -175,6 +176,7 @@ public static class BlocksCatalogue
         }
 
         Block<BaseCoordinateLink>().Set(new Hex(120, 455));
+        Block<BaseLordThumbnail>().Set(3, "lord/thumbnail/lord_thumb_1", null);
         var slider = Block<BaseQuantitySlider>();
         slider.SetMinMax(1, 999);
         slider.Quantity = 250;

@@ -1,0 +1,59 @@
+using Engine.Graphics;
+using Engine.UI;
+
+namespace Varnis.Client;
+
+/// <summary>Puts a player's picture into images: the uploaded one, else the built-in one the player chose.</summary>
+public static class UserProfileImageLoader
+{
+    public static void Set(User user, IEnumerable<Image> images)
+    {
+        ArgumentNullException.ThrowIfNull(user);
+        ArgumentNullException.ThrowIfNull(images);
+        if (user.ProfileImageCenter.Active is not { } picture)
+        {
+            SetPath(user.DefaultProfilePath, images);
+            return;
+        }
+
+        // Each image gets its own sprite and texture, as a decoded picture is not shared.
+        foreach (var image in images)
+        {
+            Show(image, picture.GetSprite());
+        }
+    }
+
+    /// <summary>The given picture in every image, or the picture at <paramref name="defaultImagePath"/> without one.</summary>
+    public static void Set(string defaultImagePath, Sprite? profileImage, IEnumerable<Image> images)
+    {
+        ArgumentNullException.ThrowIfNull(images);
+        if (profileImage is null)
+        {
+            SetPath(defaultImagePath, images);
+            return;
+        }
+
+        foreach (var image in images)
+        {
+            Show(image, profileImage);
+        }
+    }
+
+    private static void SetPath(string path, IEnumerable<Image> images)
+    {
+        var targets = images.ToList();
+        if (ImageLoader.Instance is { } loader)
+        {
+            loader.SetImage(path, targets);
+            return;
+        }
+
+        targets.ForEach(image => image.SpritePath = path);
+    }
+
+    private static void Show(Image image, Sprite? sprite)
+    {
+        image.SpritePath = sprite?.Path;
+        image.Texture = sprite?.Texture;
+    }
+}
