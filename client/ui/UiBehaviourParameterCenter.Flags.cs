@@ -109,6 +109,8 @@ public sealed partial class UiBehaviourParameterCenter
 
     public bool CastleRequired { get; set; }
 
+    public bool GachaAvailableRequired { get; set; }
+
     public bool GuardianRequired { get; set; }
 
     public bool GuardianSkillRequired { get; set; }
@@ -116,6 +118,10 @@ public sealed partial class UiBehaviourParameterCenter
     public bool GarrisonArrangementRequired { get; set; }
 
     public bool HeroRequired { get; set; }
+
+    public bool HeroRoadRewardFullRequired { get; set; }
+
+    public bool HeroRoadRewardNotFullRequired { get; set; }
 
     public bool HeroSquadRequired { get; set; }
 

@@ -1,3 +1,4 @@
+using Varnis.Client.UI;
 using Varnis.Data;
 
 namespace Varnis.Client;
@@ -382,6 +383,11 @@ public sealed partial class UiBehaviourParameterCenter(UiBehaviour owner)
             return false;
         }
 
+        if (GachaAvailableRequired && !(MyUser is { } gachaUser && (gachaUser.StackableCenter.GachaAvailable || gachaUser.UserGachaInfomationCenter.Active is { FreeNormalGacha: true } or { FreePremiumGacha: true })))
+        {
+            return false;
+        }
+
         if (GuardianRequired && !(UiParameterContainer.Guardian is not null))
         {
             return false;
@@ -398,6 +404,16 @@ public sealed partial class UiBehaviourParameterCenter(UiBehaviour owner)
         }
 
         if (HeroRequired && !(UiParameterContainer.Hero is not null))
+        {
+            return false;
+        }
+
+        if (HeroRoadRewardFullRequired && !HeroRoadMain.IsFullChapterReward)
+        {
+            return false;
+        }
+
+        if (HeroRoadRewardNotFullRequired && HeroRoadMain.IsFullChapterReward)
         {
             return false;
         }

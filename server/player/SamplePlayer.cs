@@ -34,6 +34,7 @@ public sealed class SamplePlayer
         (4004, BuildingLevelType.Hospital),
         (4005, BuildingLevelType.InfantryBarracks),
         (4006, BuildingLevelType.Warehouse),
+        (4007, BuildingLevelType.HallOfHeroes),
     ];
 
     // Gold, food, wood, iron and stone; elemental ore, VIP points (level 1 of the sample VIP table), alliance points and hero coins.

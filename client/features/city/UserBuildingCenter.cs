@@ -18,7 +18,11 @@ public sealed class UserBuildingCenter(User owner, IReporter? reporter) : UserCe
 
     public Building? CityWall => Of(BuildingLevelType.CityWall);
 
+    public Building? GuardianTemple => Of(BuildingLevelType.GuardianTemple);
+
     public Building? Hall => Of(BuildingLevelType.Hall);
+
+    public Building? HallOfHeroes => Of(BuildingLevelType.HallOfHeroes);
 
     public Building? HallOfAlliance => Of(BuildingLevelType.HallOfAlliance);
 

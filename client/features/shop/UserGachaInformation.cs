@@ -3,5 +3,31 @@ using Varnis.Shared.DataRecords;
 
 namespace Varnis.Client;
 
-/// <summary>The model object of one user gacha information record.</summary>
-public sealed class UserGachaInformation(UserGachaInformationDataRecord record, IReporter? reporter) : RecordObject<UserGachaInformation, UserGachaInformationDataRecord>(record, record.InstanceId, reporter);
+/// <summary>
+/// The model object of one user gacha information record: whether a free draw may be asked for now. Nothing is
+/// cached, so the day's rollover and the end of the normal interval show on the next read.
+/// </summary>
+public sealed class UserGachaInformation(UserGachaInformationDataRecord record, IReporter? reporter) : RecordObject<UserGachaInformation, UserGachaInformationDataRecord>(record, record.InstanceId, reporter)
+{
+    public const string DailyTermMinutesSetting = "BaseNormalGachaDailyTermMinutes";
+    public const string DailyMaxCountSetting = "BaseNormalGachaDailyMaxCount";
+
+    /// <summary>Free normal draws a day.</summary>
+    public int NormalGachaMaxFreeCount => (int)Math.Round(Setting(DailyMaxCountSetting), MidpointRounding.ToEven);
+
+    /// <summary>The least time between two free normal draws, in minutes.</summary>
+    public double IntervalTime => Setting(DailyTermMinutesSetting);
+
+    /// <summary>Free normal draws left today; a new day gives the whole count back. Not clamped below zero.</summary>
+    public int NormalGachaRemainFreeCount => DayOver(Record.LastNormalFreeGachaTime) ? NormalGachaMaxFreeCount : NormalGachaMaxFreeCount - Record.NormalFreeGachaCount;
+
+    /// <summary>A free normal draw is left today and the interval since the last one has passed.</summary>
+    public bool FreeNormalGacha => NormalGachaRemainFreeCount >= 1 && TimeHelper.UtcNow >= Record.LastNormalFreeGachaTime.AddMinutes(IntervalTime);
+
+    /// <summary>One free premium draw a UTC day: the day of the last one is over.</summary>
+    public bool FreePremiumGacha => DayOver(Record.LastPremiumFreeGachaTime);
+
+    private static bool DayOver(DateTime last) => last.Date.AddDays(1) <= TimeHelper.UtcNow;
+
+    private static double Setting(string name) => DataManager.Instance?.SettingsDataCaches.BaseLordSettings.Find(name)?.Value ?? 0;
+}

@@ -25,6 +25,7 @@ public sealed class User : IRecordHolder<UserDataRecord>
         CastleCenter = new UserCastleCenter(this, reporter);
         ConstructionWorkerCenter = new UserConstructionWorkerCenter(this, reporter);
         HeroCenter = new UserHeroCenter(this, reporter);
+        HeroRoadCurrentInfoCenter = new UserHeroRoadCurrentInfoCenter(this, reporter);
         HeroSquadCenter = new UserHeroSquadCenter(this, reporter);
         KingdomCenter = new UserKingdomCenter(this, reporter);
         KingdomStatisticsCenter = new UserKingdomStatisticsCenter(this, reporter);
@@ -43,6 +44,7 @@ public sealed class User : IRecordHolder<UserDataRecord>
         TitleCenter = new UserTitleCenter(this, reporter);
         TradingPostCenter = new UserTradingPostCenter(this, reporter);
         TroopCenter = new UserTroopCenter(this, reporter);
+        UserGachaInfomationCenter = new UserUserGachaInfomationCenter(this, reporter);
         UserPlayFlagCenter = new UserUserPlayFlagCenter(this, reporter);
         UserUserProspertyCenter = new UserUserProspertyCenter(this, reporter);
     }
@@ -75,6 +77,8 @@ public sealed class User : IRecordHolder<UserDataRecord>
     public UserConstructionWorkerCenter ConstructionWorkerCenter { get; }
 
     public UserHeroCenter HeroCenter { get; }
+
+    public UserHeroRoadCurrentInfoCenter HeroRoadCurrentInfoCenter { get; }
 
     public UserHeroSquadCenter HeroSquadCenter { get; }
 
@@ -115,6 +119,8 @@ public sealed class User : IRecordHolder<UserDataRecord>
     public UserTradingPostCenter TradingPostCenter { get; }
 
     public UserTroopCenter TroopCenter { get; }
+
+    public UserUserGachaInfomationCenter UserGachaInfomationCenter { get; }
 
     public UserUserPlayFlagCenter UserPlayFlagCenter { get; }
 

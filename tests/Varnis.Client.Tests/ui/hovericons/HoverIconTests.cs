@@ -38,6 +38,11 @@ public sealed class HoverIconTests : IDisposable
     private const long SkillId = 71;
     private const long SkillKey = 400101;
     private const long Footman = 10101;
+    private const long HallOfHeroesId = 69;
+    private const long GachaInformationId = 72;
+    private const long HeroRoadInfoId = 73;
+    private const long NormalTicket = 500001;
+    private const long PremiumTicket = 500002;
 
     private static readonly TimeSpan Hour = TimeSpan.FromHours(1);
     private static readonly string[] HoverPackets = [nameof(TrainingTroopCompletion), nameof(TreatmentTroopCompletion), nameof(Packets.AllianceTimerHelpRequest), nameof(BuildingLevelUpFinish), nameof(Packets.TradeShipRegularRewardGain), nameof(Packets.LordGearForgeComplete), nameof(Packets.TrapSetupCompletion), nameof(Packets.PubIrregularRewardGain)];
@@ -46,7 +51,19 @@ public sealed class HoverIconTests : IDisposable
 
     public HoverIconTests()
     {
+        // The player's item center reads the draw prices when the player is made, at sign-in.
+        Import(
+            DataManager.Instance!.DataCaches.GachaModule,
+            "<GachaModuleData><Key>1</Key><GachaType>NormalOne</GachaType><PurchasePrice>1</PurchasePrice></GachaModuleData>",
+            "<GachaModuleData><Key>2</Key><GachaType>NormalTen</GachaType><PurchasePrice>10</PurchasePrice></GachaModuleData>",
+            "<GachaModuleData><Key>3</Key><GachaType>PremiumOne</GachaType><PurchasePrice>1</PurchasePrice></GachaModuleData>",
+            "<GachaModuleData><Key>4</Key><GachaType>PremiumTen</GachaType><PurchasePrice>10</PurchasePrice></GachaModuleData>");
         _game.EnterCity();
+        Import(DataManager.Instance!.DataCaches.Stackable, "<StackableData><Key>500001</Key></StackableData>", "<StackableData><Key>500002</Key></StackableData>");
+        // Four hours between free normal draws, five a day.
+        DataManager.Instance!.SettingsDataCaches.BaseLordSettings.Import(System.Text.Encoding.UTF8.GetBytes(
+            "<ArrayOfBaseLordSettingsData><BaseLordSettingsData><Name>BaseNormalGachaDailyTermMinutes</Name><Value>240</Value></BaseLordSettingsData>"
+            + "<BaseLordSettingsData><Name>BaseNormalGachaDailyMaxCount</Name><Value>5</Value></BaseLordSettingsData></ArrayOfBaseLordSettingsData>"));
         Import(DataManager.Instance!.DataCaches.ResearchSkill, "<ResearchSkillData><Key>400101</Key><MaxLevel>10</MaxLevel></ResearchSkillData>");
         Import(
             DataManager.Instance!.DataCaches.ConnectRegularReward,
@@ -78,6 +95,7 @@ public sealed class HoverIconTests : IDisposable
             Building(TrapTowerId, BuildingLevelType.Trap),
             Building(PubBuildingId, BuildingLevelType.Pub),
             Building(BankBuildingId, BuildingLevelType.Bank),
+            Building(HallOfHeroesId, BuildingLevelType.HallOfHeroes),
         ]);
         Managers.BlacksmithManager.Upsert([Forge(0, TimeSpan.Zero)]);
         Managers.TrapManager.Upsert([Traps(0, TimeSpan.Zero)]);
@@ -140,6 +158,19 @@ public sealed class HoverIconTests : IDisposable
     [InlineData("pub, last daily step taken today", "pub", "PubRewardUnavailable")]
     [InlineData("pub, a daily step taken yesterday", "pub", "PubRewardAvailable")]
     [InlineData("pub locked", "pub", "")]
+    [InlineData("hall of heroes, nothing to draw", "hall_of_heroes", "")]
+    [InlineData("hall of heroes, a normal ticket held", "hall_of_heroes", "GachaAvailable")]
+    [InlineData("hall of heroes, a premium ticket held", "hall_of_heroes", "GachaAvailable")]
+    [InlineData("hall of heroes, today's free premium draw taken", "hall_of_heroes", "")]
+    [InlineData("hall of heroes, yesterday's free premium draw taken", "hall_of_heroes", "GachaAvailable")]
+    [InlineData("hall of heroes, a free normal draw past its interval", "hall_of_heroes", "GachaAvailable")]
+    [InlineData("hall of heroes, a free normal draw within its interval", "hall_of_heroes", "")]
+    [InlineData("hall of heroes, every free normal draw of today taken", "hall_of_heroes", "")]
+    [InlineData("hall of heroes, every free normal draw of yesterday taken", "hall_of_heroes", "GachaAvailable")]
+    [InlineData("hall of heroes, chapter reward full", "hall_of_heroes", "HallOfHeroesRewardFull")]
+    [InlineData("hall of heroes, chapter reward full and a ticket held", "hall_of_heroes", "HallOfHeroesRewardFull")]
+    [InlineData("hall of heroes, chapter reward filling and a ticket held", "hall_of_heroes", "GachaAvailable")]
+    [InlineData("hall of heroes, chapter reward never collected", "hall_of_heroes", "")]
     public void EachBuildingShowsTheIconsItsStateCallsFor(string state, string building, string icons)
     {
         Arrange(state);
@@ -202,6 +233,8 @@ public sealed class HoverIconTests : IDisposable
     [InlineData("castle defended by two heroes", "city_wall", "GarrisonArrangement")]
     [InlineData("blacksmith idle", "blacksmith", "BlacksmithIdle")]
     [InlineData("trap tower idle", "trap_tower", "TrapTowerIdle")]
+    [InlineData("hall of heroes, a normal ticket held", "hall_of_heroes", "GachaAvailable")]
+    [InlineData("hall of heroes, chapter reward full", "hall_of_heroes", "HallOfHeroesRewardFull")]
     public void AnIconWhoseWindowIsNotBuiltSendsNothingAndStays(string state, string building, string icon)
     {
         Arrange(state);
@@ -472,12 +505,42 @@ public sealed class HoverIconTests : IDisposable
     }
 
     [Fact]
+    public void TheGachaIconClosesWhenTheLastTicketIsSpent()
+    {
+        Arrange("hall of heroes, a normal ticket held");
+        RefreshCity();
+        Assert.Equal("GachaAvailable", IconsOver("hall_of_heroes"));
+
+        Tickets(normal: 0, premium: 0);
+        Managers.StackableManager.Shout();
+        _game.Host.StepFrames(2);
+
+        Assert.Equal(string.Empty, IconsOver("hall_of_heroes"));
+    }
+
+    [Fact]
+    public void TheChapterRewardFillingUpWhileTheCityIsShownSwapsTheGachaIconForTheFullText()
+    {
+        Arrange("hall of heroes, chapter reward filling and a ticket held");
+        RefreshCity();
+        Assert.Equal("GachaAvailable", IconsOver("hall_of_heroes"));
+
+        _game.Host.DeviceTime.Advance(TimeSpan.FromHours(2));
+        GameStateHelper.FinishHeroRoadCurrentInfo(Managers.HeroRoadCurrentInfoManager.FindByInstanceId(HeroRoadInfoId)!);
+        GameStateHelper.PointChange();
+        Managers.StackableManager.Shout();
+        _game.Host.StepFrames(2);
+
+        Assert.Equal("HallOfHeroesRewardFull", IconsOver("hall_of_heroes"));
+    }
+
+    [Fact]
     public void OneBuildingObjectStandsForEachOfTheCitysBuildings()
     {
         var names = SceneObject.FindAllOfType<BuildingBehaviour>(includeInactive: true).Select(b => (b.SceneObject.Name, b.Building?.Record.InstanceId));
 
         Assert.Equal(
-            [("hall", HallId), ("city_wall", CityWallId), ("academy", AcademyBuildingId), ("hospital", HospitalBuildingId), ("footman_barracks", BarracksBuildingId), ("blacksmith", BlacksmithBuildingId), ("trap_tower", TrapTowerId), ("bank", BankBuildingId), ("pub", PubBuildingId), ("trade_ship", TradeShipBuildingId), ("storehouse", null)],
+            [("hall", HallId), ("city_wall", CityWallId), ("academy", AcademyBuildingId), ("hospital", HospitalBuildingId), ("footman_barracks", BarracksBuildingId), ("blacksmith", BlacksmithBuildingId), ("trap_tower", TrapTowerId), ("bank", BankBuildingId), ("pub", PubBuildingId), ("trade_ship", TradeShipBuildingId), ("hall_of_heroes", HallOfHeroesId), ("storehouse", null)],
             names.Select(n => (n.Name, n.InstanceId)));
     }
 
@@ -691,6 +754,47 @@ public sealed class HoverIconTests : IDisposable
             case "trade ship, last reward taken yesterday":
                 Ship(3, Today.AddHours(-3));
                 break;
+            case "hall of heroes, nothing to draw":
+                Gacha(lastNormal: Today.AddHours(9), normalCount: 1, lastPremium: Today.AddHours(9));
+                break;
+            case "hall of heroes, a normal ticket held":
+                Tickets(normal: 1, premium: 0);
+                break;
+            case "hall of heroes, a premium ticket held":
+                Tickets(normal: 0, premium: 1);
+                break;
+            case "hall of heroes, today's free premium draw taken":
+                Gacha(lastNormal: Today.AddHours(9), normalCount: 1, lastPremium: Today.AddMinutes(1));
+                break;
+            case "hall of heroes, yesterday's free premium draw taken":
+                Gacha(lastNormal: Today.AddHours(9), normalCount: 1, lastPremium: Today.AddMinutes(-1));
+                break;
+            case "hall of heroes, a free normal draw past its interval":
+                Gacha(lastNormal: Today.AddHours(6), normalCount: 1, lastPremium: Today.AddHours(1));
+                break;
+            case "hall of heroes, a free normal draw within its interval":
+                Gacha(lastNormal: Today.AddHours(6).AddMinutes(1), normalCount: 1, lastPremium: Today.AddHours(1));
+                break;
+            case "hall of heroes, every free normal draw of today taken":
+                Gacha(lastNormal: Today.AddHours(1), normalCount: 5, lastPremium: Today.AddHours(1));
+                break;
+            case "hall of heroes, every free normal draw of yesterday taken":
+                Gacha(lastNormal: Today.AddHours(-5), normalCount: 5, lastPremium: Today.AddHours(1));
+                break;
+            case "hall of heroes, chapter reward full":
+                ChapterReward(collected: Today.AddHours(1));
+                break;
+            case "hall of heroes, chapter reward full and a ticket held":
+                ChapterReward(collected: Today.AddHours(1));
+                Tickets(normal: 1, premium: 0);
+                break;
+            case "hall of heroes, chapter reward filling and a ticket held":
+                ChapterReward(collected: Today.AddHours(9.75));
+                Tickets(normal: 1, premium: 0);
+                break;
+            case "hall of heroes, chapter reward never collected":
+                ChapterReward(collected: default);
+                break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(state), state, "no such city state");
         }
@@ -710,6 +814,30 @@ public sealed class HoverIconTests : IDisposable
     {
         _game.Host.DeviceTime.SetUtcNow(Today.AddHours(10));
         Managers.PubManager.Upsert([new PubDataRecord { InstanceId = PubId, LastIrregularRewardDataKey = lastKey, LastIrregularRewardTime = lastTime, UserInstanceId = Me }]);
+    }
+
+    private void Gacha(DateTime lastNormal, int normalCount, DateTime lastPremium)
+    {
+        _game.Host.DeviceTime.SetUtcNow(Today.AddHours(10));
+        Managers.UserGachaInformationManager.Upsert([new UserGachaInformationDataRecord { InstanceId = GachaInformationId, LastNormalFreeGachaTime = lastNormal, NormalFreeGachaCount = normalCount, LastPremiumFreeGachaTime = lastPremium, UserInstanceId = Me }]);
+    }
+
+    private void Tickets(long normal, long premium) => Managers.StackableManager.Upsert(
+    [
+        new StackableDataRecord { InstanceId = 6012, Key = NormalTicket, Quantity = normal, UserInstanceId = Me },
+        new StackableDataRecord { InstanceId = 6013, Key = PremiumTicket, Quantity = premium, UserInstanceId = Me },
+    ]);
+
+    // Both VIP levels let the chapter reward accrue for 30 minutes: at 10:00 a collection of 09:45 is filling, one of 01:00 full.
+    private void ChapterReward(DateTime collected)
+    {
+        _game.Host.DeviceTime.SetUtcNow(Today.AddHours(10));
+        Import(
+            DataManager.Instance!.DataCaches.Vip,
+            "<VipData><Key>1</Key><NeedPoint>0</NeedPoint><Vip>0</Vip><AbilityKeys><long>1</long></AbilityKeys></VipData>",
+            "<VipData><Key>2</Key><NeedPoint>100</NeedPoint><Vip>1</Vip><AbilityKeys><long>1</long></AbilityKeys></VipData>");
+        Import(DataManager.Instance!.DataCaches.VipAbility, "<VipAbilityData><Key>1</Key><OptionType>ChapterMaxRewardTimeCountPlus</OptionType><Value>1800</Value></VipAbilityData>");
+        Managers.HeroRoadCurrentInfoManager.Upsert([new HeroRoadCurrentInfoDataRecord { InstanceId = HeroRoadInfoId, LastChapterRewardGainTime = collected, UserInstanceId = Me }]);
     }
 
     private void Defend(int inDefence, int inDivision)
