@@ -29,6 +29,7 @@ public static class UiTemplates
         HudMenuTemplates.Register();
         TopEffectTemplates.Register();
         LordTemplates.Register();
+        CityHudTemplates.Register();
         GuideTemplates.Register();
         TutorialTemplates.Register();
         HoverIconTemplates.Register();
