@@ -141,6 +141,12 @@ public sealed class BootFailureTests : IAsyncLifetime
         Assert.True(_game.RunUntil(() => Windows.IsVisible<GameTitleSecond>() && Windows.IsVisible<OkMessage>()));
         Assert.Matches(new Regex(@"^\$현재 점검 중 : (10:00|09:[0-5]\d)$"), UiParameterContainer.LocaleStringKey);
         Assert.False(_game.InCity);
+
+        // A told reason waits for the player: the title does not sign in again by itself.
+        var frames = 0;
+        _game.RunUntil(() => ++frames > 120);
+        Assert.Single(_game.Server.Requests.Snapshot(), r => r.PacketName == "Login");
+        Assert.Single(_game.Lines("AccountAuthorize:Command> START."));
     }
 
     /// <summary>A failed step, or a success that leaves the step where it was, is sent again until the hundredth failure.</summary>
