@@ -113,6 +113,8 @@ public sealed partial class UiBehaviourParameterCenter
 
     public bool GuardianRequired { get; set; }
 
+    public bool GuardianLevelUpAvailableRequired { get; set; }
+
     public bool GuardianSkillRequired { get; set; }
 
     public bool GarrisonArrangementRequired { get; set; }
@@ -140,6 +142,8 @@ public sealed partial class UiBehaviourParameterCenter
     public bool HospitalWorkRequired { get; set; }
 
     public bool LordTalentRequired { get; set; }
+
+    public bool LordGearCraftRequired { get; set; }
 
     public bool MailRequired { get; set; }
 

@@ -393,6 +393,11 @@ public sealed partial class UiBehaviourParameterCenter(UiBehaviour owner)
             return false;
         }
 
+        if (GuardianLevelUpAvailableRequired && !(MyUser?.GuardianCenter.Active is { LevelCenter.StackableCondition: true }))
+        {
+            return false;
+        }
+
         if (GuardianSkillRequired && !(UiParameterContainer.GuardianSkill is not null))
         {
             return false;
@@ -459,6 +464,11 @@ public sealed partial class UiBehaviourParameterCenter(UiBehaviour owner)
         }
 
         if (LordTalentRequired && !(UiParameterContainer.LordTalent is not null))
+        {
+            return false;
+        }
+
+        if (LordGearCraftRequired && !(MyUser is { } gearUser && Blacksmith is { WorkCenter.Completed: false } && (gearUser.LordGearCenter.Craftable || gearUser.LordGearCenter.Equippable)))
         {
             return false;
         }

@@ -24,6 +24,7 @@ public sealed class User : IRecordHolder<UserDataRecord>
         BuildingCenter = new UserBuildingCenter(this, reporter);
         CastleCenter = new UserCastleCenter(this, reporter);
         ConstructionWorkerCenter = new UserConstructionWorkerCenter(this, reporter);
+        GuardianCenter = new UserGuardianCenter(this, reporter);
         HeroCenter = new UserHeroCenter(this, reporter);
         HeroRoadCurrentInfoCenter = new UserHeroRoadCurrentInfoCenter(this, reporter);
         HeroSquadCenter = new UserHeroSquadCenter(this, reporter);
@@ -31,6 +32,7 @@ public sealed class User : IRecordHolder<UserDataRecord>
         KingdomStatisticsCenter = new UserKingdomStatisticsCenter(this, reporter);
         LiveCenter = new UserLiveCenter(this, reporter);
         LordCenter = new UserLordCenter(this, reporter);
+        LordGearCenter = new UserLordGearCenter(this, reporter);
         Name = new UserName(this);
         OptionValueCenter = new UserOptionValueCenter(this, reporter);
         PointCenter = new UserPointCenter(this, reporter);
@@ -76,6 +78,8 @@ public sealed class User : IRecordHolder<UserDataRecord>
 
     public UserConstructionWorkerCenter ConstructionWorkerCenter { get; }
 
+    public UserGuardianCenter GuardianCenter { get; }
+
     public UserHeroCenter HeroCenter { get; }
 
     public UserHeroRoadCurrentInfoCenter HeroRoadCurrentInfoCenter { get; }
@@ -89,6 +93,8 @@ public sealed class User : IRecordHolder<UserDataRecord>
     public UserLiveCenter LiveCenter { get; }
 
     public UserLordCenter LordCenter { get; }
+
+    public UserLordGearCenter LordGearCenter { get; }
 
     public UserName Name { get; }
 

@@ -2,7 +2,10 @@ using Varnis.Client.UI.HoverIcons;
 
 namespace Varnis.Client.Buildings;
 
-/// <summary>The forge: the production text while idle, the help bubble while forging, the gear when it is done.</summary>
+/// <summary>
+/// The forge: the production text while idle, the help bubble while forging, the gear when it is done; and, whenever
+/// its result is asked for, the gear that could be crafted or put on.
+/// </summary>
 public sealed class BlacksmithBehaviour : WorkingBuildingKindBehaviour
 {
     public override Building? DemandedBuilding => Buildings?.Blacksmith;
@@ -11,5 +14,9 @@ public sealed class BlacksmithBehaviour : WorkingBuildingKindBehaviour
 
     protected override void OpenWorking() => Offer<BlacksmithTimeHelp>();
 
-    protected override void OpenDone() => Offer<BlacksmithDone>();
+    protected override void OpenDone()
+    {
+        Offer<BlacksmithDone>();
+        Offer<LordGearCrafting>();
+    }
 }

@@ -43,6 +43,13 @@ public sealed class HoverIconTests : IDisposable
     private const long HeroRoadInfoId = 73;
     private const long NormalTicket = 500001;
     private const long PremiumTicket = 500002;
+    private const long GuardianTempleId = 74;
+    private const long GuardianId = 75;
+    private const long Rune = 554001;
+    private const long GearMaterial = 550001;
+    private const long Sword = 700001;
+    private const long HeavySword = 700002;
+    private const long Helmet = 700003;
 
     private static readonly TimeSpan Hour = TimeSpan.FromHours(1);
     private static readonly string[] HoverPackets = [nameof(TrainingTroopCompletion), nameof(TreatmentTroopCompletion), nameof(Packets.AllianceTimerHelpRequest), nameof(BuildingLevelUpFinish), nameof(Packets.TradeShipRegularRewardGain), nameof(Packets.LordGearForgeComplete), nameof(Packets.TrapSetupCompletion), nameof(Packets.PubIrregularRewardGain)];
@@ -59,7 +66,27 @@ public sealed class HoverIconTests : IDisposable
             "<GachaModuleData><Key>3</Key><GachaType>PremiumOne</GachaType><PurchasePrice>1</PurchasePrice></GachaModuleData>",
             "<GachaModuleData><Key>4</Key><GachaType>PremiumTen</GachaType><PurchasePrice>10</PurchasePrice></GachaModuleData>");
         _game.EnterCity();
-        Import(DataManager.Instance!.DataCaches.Stackable, "<StackableData><Key>500001</Key></StackableData>", "<StackableData><Key>500002</Key></StackableData>");
+        Import(
+            DataManager.Instance!.DataCaches.Stackable,
+            "<StackableData><Key>500001</Key></StackableData>",
+            "<StackableData><Key>500002</Key></StackableData>",
+            "<StackableData><Key>550001</Key></StackableData>",
+            "<StackableData><Key>554001</Key></StackableData>");
+        Import(
+            DataManager.Instance!.DataCaches.GuardianLevel,
+            "<GuardianLevelData><Key>1</Key><Level>1</Level><LevelupCostAmount>0</LevelupCostAmount></GuardianLevelData>",
+            "<GuardianLevelData><Key>2</Key><Level>2</Level><LevelupCostAmount>10</LevelupCostAmount></GuardianLevelData>",
+            "<GuardianLevelData><Key>3</Key><Level>3</Level><LevelupCostAmount>20</LevelupCostAmount></GuardianLevelData>");
+        // A sword made of three materials, a heavy sword for lords of level 5 that no recipe makes, and a helmet.
+        Import(
+            DataManager.Instance!.DataCaches.LordGear,
+            "<LordGearData><Key>700001</Key><Part>Weapon</Part></LordGearData>",
+            "<LordGearData><Key>700002</Key><Part>Weapon</Part><RequiredLevel>5</RequiredLevel></LordGearData>",
+            "<LordGearData><Key>700003</Key><Part>Head</Part></LordGearData>");
+        Import(
+            DataManager.Instance!.DataCaches.LordGearRecipe,
+            "<LordGearRecipeData><Key>1</Key><CompleteLordGearKey>700001</CompleteLordGearKey><MaterialTypes><MaterialType>Stackable</MaterialType></MaterialTypes><MaterialKeys><long>550001</long></MaterialKeys><MaterialAmounts><int>3</int></MaterialAmounts></LordGearRecipeData>",
+            "<LordGearRecipeData><Key>3</Key><CompleteLordGearKey>700003</CompleteLordGearKey><MaterialTypes><MaterialType>Stackable</MaterialType></MaterialTypes><MaterialKeys><long>550001</long></MaterialKeys><MaterialAmounts><int>50</int></MaterialAmounts></LordGearRecipeData>");
         // Four hours between free normal draws, five a day.
         DataManager.Instance!.SettingsDataCaches.BaseLordSettings.Import(System.Text.Encoding.UTF8.GetBytes(
             "<ArrayOfBaseLordSettingsData><BaseLordSettingsData><Name>BaseNormalGachaDailyTermMinutes</Name><Value>240</Value></BaseLordSettingsData>"
@@ -96,6 +123,7 @@ public sealed class HoverIconTests : IDisposable
             Building(PubBuildingId, BuildingLevelType.Pub),
             Building(BankBuildingId, BuildingLevelType.Bank),
             Building(HallOfHeroesId, BuildingLevelType.HallOfHeroes),
+            Building(GuardianTempleId, BuildingLevelType.GuardianTemple),
         ]);
         Managers.BlacksmithManager.Upsert([Forge(0, TimeSpan.Zero)]);
         Managers.TrapManager.Upsert([Traps(0, TimeSpan.Zero)]);
@@ -171,6 +199,19 @@ public sealed class HoverIconTests : IDisposable
     [InlineData("hall of heroes, chapter reward full and a ticket held", "hall_of_heroes", "HallOfHeroesRewardFull")]
     [InlineData("hall of heroes, chapter reward filling and a ticket held", "hall_of_heroes", "GachaAvailable")]
     [InlineData("hall of heroes, chapter reward never collected", "hall_of_heroes", "")]
+    [InlineData("guardian at level 1, runes for level 2", "guardian_temple", "GuardianLevelUpAvailable")]
+    [InlineData("guardian at level 1, runes short of level 2", "guardian_temple", "")]
+    [InlineData("guardian at level 2, runes for level 2 only", "guardian_temple", "")]
+    [InlineData("no guardian, runes held", "guardian_temple", "")]
+    [InlineData("blacksmith idle, materials for the sword", "blacksmith", "BlacksmithIdle,LordGearCrafting")]
+    [InlineData("blacksmith idle, materials short of every recipe", "blacksmith", "BlacksmithIdle")]
+    [InlineData("blacksmith forged, materials for the sword", "blacksmith", "BlacksmithDone")]
+    [InlineData("blacksmith forging in an alliance, materials for the sword", "blacksmith", "BlacksmithTimeHelp,LordGearCrafting")]
+    [InlineData("blacksmith idle, an owned helmet to put on", "blacksmith", "BlacksmithIdle,LordGearCrafting")]
+    [InlineData("blacksmith idle, an owned heavy sword above the lord's level", "blacksmith", "BlacksmithIdle")]
+    [InlineData("blacksmith idle, a second sword while one is worn, its gems all set", "blacksmith", "BlacksmithIdle")]
+    [InlineData("blacksmith idle, a second sword while one is worn, a gem slot free", "blacksmith", "BlacksmithIdle,LordGearCrafting")]
+    [InlineData("blacksmith idle, only the worn sword", "blacksmith", "BlacksmithIdle")]
     public void EachBuildingShowsTheIconsItsStateCallsFor(string state, string building, string icons)
     {
         Arrange(state);
@@ -535,12 +576,67 @@ public sealed class HoverIconTests : IDisposable
     }
 
     [Fact]
+    public void TheGearIconSaysTheForgeIsNotBuiltAndStays()
+    {
+        Arrange("blacksmith idle, materials for the sword");
+        RefreshCity();
+
+        Windows.All.OfType<LordGearCrafting>().Single(window => window.IsOpen).Click(HoverIcon.OkButton);
+        _game.Host.StepFrames(3);
+
+        Assert.Equal("BlacksmithIdle,LordGearCrafting", IconsOver("blacksmith"));
+        Assert.True(Windows.IsVisible<NoticeMessage>());
+    }
+
+    [Fact]
+    public void TheGearIconClosesOnceTheMaterialsAreSpent()
+    {
+        Arrange("blacksmith idle, materials for the sword");
+        RefreshCity();
+
+        Materials(2);
+        Managers.StackableManager.Shout();
+        _game.Host.StepFrames(2);
+
+        Assert.Equal("BlacksmithIdle", IconsOver("blacksmith"));
+    }
+
+    [Fact]
+    public void TheGuardianIconTakesThePlayerToTheGuardian()
+    {
+        Arrange("guardian at level 1, runes for level 2");
+        RefreshCity();
+
+        Tap("guardian_temple");
+
+        Assert.True(_game.RunUntil(() => SceneSystem.Instance?.Current?.ActiveSubScene is GuardianSubScene));
+    }
+
+    [Fact]
+    public void TheGuardianIconFollowsTheGuardiansRecord()
+    {
+        Arrange("no guardian, runes held");
+        RefreshCity();
+        Assert.Equal(string.Empty, IconsOver("guardian_temple"));
+
+        Managers.GuardianManager.Upsert([GuardianAt(1)]);
+        Managers.GuardianManager.Shout();
+        _game.Host.StepFrames(2);
+        Assert.Equal("GuardianLevelUpAvailable", IconsOver("guardian_temple"));
+
+        Managers.GuardianManager.Upsert([GuardianAt(2)]);
+        Managers.GuardianManager.Shout();
+        _game.Host.StepFrames(2);
+        Assert.Equal(string.Empty, IconsOver("guardian_temple"));
+    }
+
+    [Fact]
     public void OneBuildingObjectStandsForEachOfTheCitysBuildings()
     {
         var names = SceneObject.FindAllOfType<BuildingBehaviour>(includeInactive: true).Select(b => (b.SceneObject.Name, b.Building?.Record.InstanceId));
 
         Assert.Equal(
-            [("hall", HallId), ("city_wall", CityWallId), ("academy", AcademyBuildingId), ("hospital", HospitalBuildingId), ("footman_barracks", BarracksBuildingId), ("blacksmith", BlacksmithBuildingId), ("trap_tower", TrapTowerId), ("bank", BankBuildingId), ("pub", PubBuildingId), ("trade_ship", TradeShipBuildingId), ("hall_of_heroes", HallOfHeroesId), ("storehouse", null)],
+            [("hall", HallId), ("city_wall", CityWallId), ("academy", AcademyBuildingId), ("hospital", HospitalBuildingId), ("footman_barracks", BarracksBuildingId), ("blacksmith", BlacksmithBuildingId), ("trap_tower", TrapTowerId), ("bank", BankBuildingId), ("pub", PubBuildingId), ("trade_ship", TradeShipBuildingId), ("hall_of_heroes", HallOfHeroesId), ("guardian_temple", GuardianTempleId), ("storehouse", null)],
             names.Select(n => (n.Name, n.InstanceId)));
     }
 
@@ -795,6 +891,53 @@ public sealed class HoverIconTests : IDisposable
             case "hall of heroes, chapter reward never collected":
                 ChapterReward(collected: default);
                 break;
+            case "guardian at level 1, runes for level 2":
+                Runes(10);
+                Managers.GuardianManager.Upsert([GuardianAt(1)]);
+                break;
+            case "guardian at level 1, runes short of level 2":
+                Runes(9);
+                Managers.GuardianManager.Upsert([GuardianAt(1)]);
+                break;
+            case "guardian at level 2, runes for level 2 only":
+                Runes(15);
+                Managers.GuardianManager.Upsert([GuardianAt(2)]);
+                break;
+            case "no guardian, runes held":
+                Runes(15);
+                break;
+            case "blacksmith idle, materials for the sword":
+                Materials(3);
+                break;
+            case "blacksmith idle, materials short of every recipe":
+                Materials(2);
+                break;
+            case "blacksmith forged, materials for the sword":
+                Materials(3);
+                Managers.BlacksmithManager.Upsert([Forge(Sword, -Hour)]);
+                break;
+            case "blacksmith forging in an alliance, materials for the sword":
+                Materials(3);
+                JoinAlliance();
+                Managers.BlacksmithManager.Upsert([Forge(Sword, Hour)]);
+                break;
+            case "blacksmith idle, an owned helmet to put on":
+                Gear((801, Helmet, false));
+                break;
+            case "blacksmith idle, an owned heavy sword above the lord's level":
+                Gear((801, HeavySword, false));
+                break;
+            case "blacksmith idle, a second sword while one is worn, its gems all set":
+                Gear((801, Sword, true), (802, Sword, false));
+                Gems(802, 0, 1, 2);
+                break;
+            case "blacksmith idle, a second sword while one is worn, a gem slot free":
+                Gear((801, Sword, true), (802, Sword, false));
+                Gems(802, 0, 2);
+                break;
+            case "blacksmith idle, only the worn sword":
+                Gear((801, Sword, true));
+                break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(state), state, "no such city state");
         }
@@ -839,6 +982,18 @@ public sealed class HoverIconTests : IDisposable
         Import(DataManager.Instance!.DataCaches.VipAbility, "<VipAbilityData><Key>1</Key><OptionType>ChapterMaxRewardTimeCountPlus</OptionType><Value>1800</Value></VipAbilityData>");
         Managers.HeroRoadCurrentInfoManager.Upsert([new HeroRoadCurrentInfoDataRecord { InstanceId = HeroRoadInfoId, LastChapterRewardGainTime = collected, UserInstanceId = Me }]);
     }
+
+    private void Runes(long quantity) => Managers.StackableManager.Upsert([new StackableDataRecord { InstanceId = 6020, Key = Rune, Quantity = quantity, UserInstanceId = Me }]);
+
+    private static GuardianDataRecord GuardianAt(int level) => new() { InstanceId = GuardianId, Level = level, UserInstanceId = Me };
+
+    private void Materials(long quantity) => Managers.StackableManager.Upsert([new StackableDataRecord { InstanceId = 6021, Key = GearMaterial, Quantity = quantity, UserInstanceId = Me }]);
+
+    private void Gear(params (long Id, long Key, bool Equipped)[] pieces) =>
+        Managers.LordGearManager.Upsert([.. pieces.Select(piece => new LordGearDataRecord { InstanceId = piece.Id, Key = piece.Key, Equipped = piece.Equipped, UserInstanceId = Me })]);
+
+    private void Gems(long gear, params int[] slots) =>
+        Managers.GemManager.Upsert([.. slots.Select(slot => new GemDataRecord { InstanceId = 900 + slot, DataKey = 1, LordGearInstanceId = gear, SlotIndex = slot, UserInstanceId = Me })]);
 
     private void Defend(int inDefence, int inDivision)
     {
@@ -898,13 +1053,10 @@ public sealed class HoverIconTests : IDisposable
     private static BuildingBehaviour Object(string name) =>
         SceneObject.FindAllOfType<BuildingBehaviour>(includeInactive: true).Single(b => b.SceneObject.Name == name);
 
+    // As on entering the city: every building object refreshes, and the guardian temple looks at its guardian.
     private void RefreshCity()
     {
-        foreach (var building in SceneObject.FindAllOfType<BuildingBehaviour>(includeInactive: false))
-        {
-            building.Building_OnUpdate();
-        }
-
+        GameStateHelper.ChangeSubScene(SceneSystem.Instance!.Current!.ActiveSubScene!);
         _game.Host.Step();
     }
 

@@ -1,0 +1,23 @@
+using Varnis.Client.UI.HoverIcons;
+
+namespace Varnis.Client.Buildings;
+
+/// <summary>The guardian temple: the level-up icon while the guardian's next level can be paid for.</summary>
+public sealed class GuardianTempleBehaviour : BuildingKindBehaviour
+{
+    public override Building? DemandedBuilding => Buildings?.GuardianTemple;
+
+    protected override void Hook(BuildingBehaviour owner) => owner.OnActionFinish += _ => OpenDone();
+
+    // Any sub-scene change and any merge of guardian records may change the guardian or its level.
+    protected override void OnEnable()
+    {
+        Listen<Action<SubScene>>(h => GameStateHelper.OnSubSceneChanged += h, h => GameStateHelper.OnSubSceneChanged -= h, _ => OpenDone());
+        if (GameManager.Instance?.Managers.GuardianManager is { } guardians)
+        {
+            Listen<Action<IReadOnlyList<Guardian>>>(h => guardians.OnUpsert += h, h => guardians.OnUpsert -= h, _ => OpenDone());
+        }
+    }
+
+    private void OpenDone() => Offer<GuardianLevelUpAvailable>();
+}
