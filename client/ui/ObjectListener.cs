@@ -6,9 +6,10 @@ namespace Varnis.Client;
 /// owner reads and clears once per frame, so any number of changes between two frames cost one refresh.
 /// </summary>
 /// <remarks>
-/// The switches store nothing: a subscription lives only in the event source's handler list. Every write removes
-/// before it adds, so a pair of listener and event holds at most one subscription however often a switch is turned
-/// on. The sources are looked up at each write (the record managers through the current <see cref="GameManager"/>).
+/// A subscription lives in the event source's handler list. Every write removes before it adds, so a pair of listener
+/// and event holds at most one subscription however often a switch is turned on. The sources are looked up at each
+/// write (the record managers through the current <see cref="GameManager"/>). The listener only remembers which
+/// events it is subscribed to, so that <see cref="Destroy"/> ends those instead of trying every event there is.
 /// </remarks>
 public sealed class ObjectListener
 {
@@ -137,108 +138,7 @@ public sealed class ObjectListener
     private static readonly Hook[] VaultHooks = [Upsert(m => m.VaultManager)];
     private static readonly Hook[] VendorProductHooks = [Upsert(m => m.VendorProductManager)];
 
-    private static readonly Hook[] Every =
-    [
-        .. AcademyHooks,
-        .. AchievementHooks,
-        .. ActionPointHooks,
-        .. AllianceBoxHooks,
-        .. AllianceBuildingHooks,
-        .. AllianceEventHooks,
-        .. AllianceInvitationHooks,
-        .. AllianceHooks,
-        .. AllianceMarkHooks,
-        .. AllianceMemberHooks,
-        .. AllianceRecordHooks,
-        .. AllianceResearchHooks,
-        .. AllianceResourceRequestHooks,
-        .. AllianceShopStockHooks,
-        .. AllianceTimerHelpHooks,
-        .. BarracksHooks,
-        .. BarterStockHooks,
-        .. BlacksmithHooks,
-        .. BookmarkHooks,
-        .. BossMonsterAHooks,
-        .. BossMonsterAMinionHooks,
-        .. BuffHooks,
-        .. BuildingHooks,
-        .. CastleHooks,
-        .. ChatMemberHooks,
-        .. ChatMessageHooks,
-        .. ChatRoomHooks,
-        .. ConstructionWorkerHooks,
-        .. DailyClaimHooks,
-        .. DailyQuestHooks,
-        .. DivisionHooks,
-        .. FestivalHooks,
-        .. FriendHooks,
-        .. GemHooks,
-        .. GemRecipeHooks,
-        .. GuardianHooks,
-        .. GuardianSkillHooks,
-        .. HeroHooks,
-        .. HeroRoadHooks,
-        .. HeroSquadHooks,
-        .. HospitalHooks,
-        .. IndicatorHooks,
-        .. KingdomHooks,
-        .. KingdomStatisticsHooks,
-        .. LocaleStringImportHooks,
-        .. LordGearAbilityHooks,
-        .. LordGearHooks,
-        .. LordGearPresetHooks,
-        .. LordHooks,
-        .. LordSkillHooks,
-        .. LordTalentHooks,
-        .. LordTalentPageHooks,
-        .. MailHooks,
-        .. MainQuestHooks,
-        .. MonsterSquadHooks,
-        .. MovableHealingWardHooks,
-        .. MovableMilitaryCampHooks,
-        .. MovableResourceHooks,
-        .. OptionHooks,
-        .. OutpostHooks,
-        .. PartyHooks,
-        .. PartyMemberHooks,
-        .. PointHooks,
-        .. PowerHistoryHooks,
-        .. PowerHooks,
-        .. PremiumStackableHooks,
-        .. PresetHooks,
-        .. PubHooks,
-        .. RallyHooks,
-        .. RampartHooks,
-        .. RampartTowerHooks,
-        .. RankHooks,
-        .. ResearchCategoryHooks,
-        .. ResearchSkillHooks,
-        .. ResourceProducerHooks,
-        .. RewardFlagHooks,
-        .. RewardHooks,
-        .. SecretOperationInformationHooks,
-        .. SecretOperationMissionHooks,
-        .. StackableHooks,
-        .. StatisticsHooks,
-        .. StrongholdHooks,
-        .. SubQuestHooks,
-        .. TradeShipHooks,
-        .. TradingPostHooks,
-        .. TrapHooks,
-        .. TreasureHooks,
-        .. TroopHooks,
-        .. UniqueAchievementHooks,
-        .. UserHooks,
-        .. UserLiveHooks,
-        .. UserPlayFlagHooks,
-        .. UserProfileImageHooks,
-        .. UserProsperityHooks,
-        .. UserSalaryHooks,
-        .. UserTitleHooks,
-        .. UserTitleObtainHistoryHooks,
-        .. VaultHooks,
-        .. VendorProductHooks,
-    ];
+    private readonly HashSet<Hook> _subscribed = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>True when a listened event has fired since the owner last cleared it; an owner may raise it itself.</summary>
     public bool Flag { get; set; }
@@ -456,10 +356,12 @@ public sealed class ObjectListener
     /// <summary>Ends every subscription any switch can make. <see cref="Flag"/> keeps its value.</summary>
     public void Destroy()
     {
-        foreach (var hook in Every)
+        foreach (var hook in _subscribed)
         {
             hook.Remove(this);
         }
+
+        _subscribed.Clear();
     }
 
     private static Hook Upsert<TRecord, T>(Func<Managers, RecordManager<TRecord, T>> manager)
@@ -502,6 +404,7 @@ public sealed class ObjectListener
         foreach (var hook in hooks)
         {
             hook.Remove(this);
+            _subscribed.Remove(hook);
         }
 
         if (!value)
@@ -512,6 +415,7 @@ public sealed class ObjectListener
         foreach (var hook in hooks)
         {
             hook.Add(this);
+            _subscribed.Add(hook);
         }
     }
 

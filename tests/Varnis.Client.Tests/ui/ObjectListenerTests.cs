@@ -72,6 +72,24 @@ public sealed class ObjectListenerTests : IDisposable
         Assert.False(_listener.Flag);
     }
 
+    [Fact]
+    public void Destroy_EndsTheSubscriptionsOfSwitchesTurnedOnAndOffAndOnAgain_AndALaterSwitchListensAgain()
+    {
+        _listener.KingdomListening = true;
+        _listener.OptionListening = true;
+        _listener.KingdomListening = false;
+        _listener.KingdomListening = true;
+
+        _listener.Destroy();
+        PublishKingdom(4);
+        GameStateHelper.ChangeOptions();
+        Assert.False(_listener.Flag);
+
+        _listener.KingdomListening = true;
+        PublishKingdom(5);
+        Assert.True(_listener.Flag);
+    }
+
     private void PublishKingdom(long id)
     {
         Managers.KingdomManager.Upsert([new KingdomDataRecord { InstanceId = id }]);
