@@ -30,6 +30,7 @@ public static class UiTemplates
         TopEffectTemplates.Register();
         LordTemplates.Register();
         CityHudTemplates.Register();
+        AllianceHudTemplates.Register();
         GuideTemplates.Register();
         TutorialTemplates.Register();
         HoverIconTemplates.Register();

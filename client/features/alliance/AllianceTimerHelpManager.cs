@@ -34,5 +34,10 @@ public sealed class AllianceTimerHelpManager() : RecordManager<AllianceTimerHelp
         return request.Record.UserInstanceId != My.UserInstanceId && !(request.Record.HelperUserInstanceIds ?? []).Contains(My.UserInstanceId);
     }
 
+    /// <summary>The ids of the held requests the local player may answer now, in list order.</summary>
+    public List<long> ListToCanHelp => [.. All.Where(static help => help.CanHelp).Select(static help => help.Record.InstanceId)];
+
+    public bool CanAllTimerHelp => ListToCanHelp.Count > 0;
+
     protected override AllianceTimerHelp Create(AllianceTimerHelpDataRecord record, IReporter? reporter) => new(record, reporter);
 }
