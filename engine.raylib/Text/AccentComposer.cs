@@ -6,8 +6,8 @@ namespace Engine.Raylib.Text;
 /// <summary>
 /// Builds accented letters that a font lacks (the shipped font has no "ç" or "ê") from the letter without its
 /// accents and the font's spacing accents: the letter's canonical decomposition gives both, each accent is centred
-/// over the letter's ink, just above it (or, for a cedilla or ogonek, where the font drew it under the baseline),
-/// and several accents stack. Accents the font has no spacing form of are left out.
+/// over the letter's ink, just above it (a cedilla or ogonek where the font drew it under the baseline, a dot below
+/// under the letter), and several accents stack. Accents the font has no spacing form of are left out.
 /// </summary>
 internal sealed class AccentComposer(FontFace face)
 {
@@ -16,22 +16,31 @@ internal sealed class AccentComposer(FontFace face)
 
     private const int DotlessI = 0x131;
 
-    // Combining accent → the font's spacing form and the size to draw it at; the ASCII circumflex is a big caret.
-    private static readonly Dictionary<char, (char Spacing, float Scale, bool Below)> SpacingForms = new()
+    // Combining accent → the font's spacing form, the size to draw it at (the ASCII circumflex is a big caret) and
+    // its place: above the letter, hanging from the baseline as the font drew it, or under the letter.
+    private static readonly Dictionary<char, (char Spacing, float Scale, Place Place)> SpacingForms = new()
     {
-        ['\u0300'] = ('`', 1f, false),
-        ['\u0301'] = ('\u00B4', 1f, false),
-        ['\u0302'] = ('^', 0.6f, false),
-        ['\u0303'] = ('\u02DC', 1f, false),
-        ['\u0306'] = ('\u02D8', 1f, false),
-        ['\u0307'] = ('\u02D9', 1f, false),
-        ['\u0308'] = ('\u00A8', 1f, false),
-        ['\u030A'] = ('\u02DA', 1f, false),
-        ['\u030B'] = ('\u02DD', 1f, false),
-        ['\u030C'] = ('\u02C7', 1f, false),
-        ['\u0327'] = ('\u00B8', 1f, true),
-        ['\u0328'] = ('\u02DB', 1f, true),
+        ['\u0300'] = ('`', 1f, Place.Above),
+        ['\u0301'] = ('\u00B4', 1f, Place.Above),
+        ['\u0302'] = ('^', 0.6f, Place.Above),
+        ['\u0303'] = ('\u02DC', 1f, Place.Above),
+        ['\u0306'] = ('\u02D8', 1f, Place.Above),
+        ['\u0307'] = ('\u02D9', 1f, Place.Above),
+        ['\u0308'] = ('\u00A8', 1f, Place.Above),
+        ['\u030A'] = ('\u02DA', 1f, Place.Above),
+        ['\u030B'] = ('\u02DD', 1f, Place.Above),
+        ['\u030C'] = ('\u02C7', 1f, Place.Above),
+        ['\u0323'] = ('.', 1f, Place.Under),
+        ['\u0327'] = ('\u00B8', 1f, Place.Attached),
+        ['\u0328'] = ('\u02DB', 1f, Place.Attached),
     };
+
+    private enum Place
+    {
+        Above,
+        Attached,
+        Under,
+    }
 
     private readonly Dictionary<int, ComposedGlyph?> _composed = [];
 
@@ -77,10 +86,15 @@ internal sealed class AccentComposer(FontFace face)
             var scale = form.Scale;
 
             // The accent's anchor (bottom centre above, top centre below) goes to the letter's point for it.
-            float accentY = form.Below ? box.YMax : box.YMin;
-            var letterY = form.Below ? Math.Min(box.YMax, letterBox.YMin + box.YMax) : top;
+            float accentY = form.Place == Place.Above ? box.YMin : box.YMax;
+            var letterY = form.Place switch
+            {
+                Place.Above => top,
+                Place.Attached => Math.Min(box.YMax, letterBox.YMin + box.YMax),
+                _ => Math.Min(0f, letterBox.YMin) - (Gap * face.UnitsPerEm),
+            };
             marks.Add(new AccentMark(form.Spacing, scale, new Vector2(letterBox.CentreX - (box.CentreX * scale), ascent - letterY - ((ascent - accentY) * scale))));
-            if (!form.Below)
+            if (form.Place == Place.Above)
             {
                 top += (box.Height * scale) + (Gap * face.UnitsPerEm / 2f);
             }

@@ -65,6 +65,7 @@ public sealed class FontFaceTests
     [InlineData('í', 'ı', new[] { '´' })]
     [InlineData('ế', 'e', new[] { '^', '´' })]
     [InlineData('Ş', 'S', new[] { '¸' })]
+    [InlineData('ệ', 'e', new[] { '.', '^' })]
     public void An_accented_letter_the_font_lacks_is_its_base_letter_with_the_fonts_accents_centred_on_it(char letter, char expectedBase, char[] expectedMarks)
     {
         var face = Face.Value;
@@ -85,6 +86,10 @@ public sealed class FontFaceTests
             if (mark.Codepoint == '¸')
             {
                 Assert.True(bottom < 0f && top <= 30f && top > below, $"cedilla from {bottom} to {top}, letter from {below}");
+            }
+            else if (mark.Codepoint == '.')
+            {
+                Assert.True(top < below, $"dot below up to {top}, letter from {below}");
             }
             else
             {
