@@ -35,6 +35,7 @@ public sealed class SamplePlayer
         (4005, BuildingLevelType.InfantryBarracks),
         (4006, BuildingLevelType.Warehouse),
         (4007, BuildingLevelType.HallOfHeroes),
+        (4008, BuildingLevelType.GuardianTemple),
     ];
 
     // Gold, food, wood, iron and stone; elemental ore, VIP points (level 1 of the sample VIP table), alliance points and hero coins.
@@ -51,7 +52,7 @@ public sealed class SamplePlayer
         (5009, 11001, 20),
     ];
 
-    // Resource packs of each kind, speed-ups, a supply and a treasure box, a gathering boost, hero pieces, gacha tickets and materials.
+    // Resource packs of each kind, speed-ups, a supply and a treasure box, a gathering boost, hero pieces, gacha tickets, materials and guardian runes.
     private static readonly (long InstanceId, long Key, long Quantity)[] StartingItems =
     [
         (6001, 200101, 10),
@@ -69,6 +70,7 @@ public sealed class SamplePlayer
         (6013, 500002, 1),
         (6014, 550001, 40),
         (6015, 553001, 12),
+        (6016, 554001, 15),
     ];
 
     // Lord action point potions.
@@ -164,6 +166,9 @@ public sealed class SamplePlayer
     /// <summary>The hospital's record: no treatment runs.</summary>
     public HospitalDataRecord Hospital() => new() { InstanceId = 4301, UserInstanceId = UserInstanceId };
 
+    /// <summary>The player's guardian at level 1; the runes held pay for level 2.</summary>
+    public GuardianDataRecord Guardian() => new() { InstanceId = 4501, Level = 1, UserInstanceId = UserInstanceId, KingdomInstanceId = KingdomInstanceId };
+
     /// <summary>The player's footmen, a few of them wounded.</summary>
     public TroopDataRecord[] Troops() => [new TroopDataRecord { Count = 200, DataKey = FootmanKey, InstanceId = 4401, UnableCount = 12, UserInstanceId = UserInstanceId }];
 
@@ -258,6 +263,7 @@ public sealed class SamplePlayer
         BarracksDataRecords = [Barracks()],
         BuildingDataRecord = Buildings(),
         CastleDataRecords = [Castle()],
+        GuardianDataRecords = [Guardian()],
         HospitalDataRecords = [Hospital()],
         KingdomDataRecords = [Kingdom()],
         LordDataRecords = [Lord()],
