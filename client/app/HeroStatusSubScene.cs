@@ -29,6 +29,12 @@ public class HeroStatusSubScene : SubScene
 
     public void StopCommand() => CommandSystem.Instance?.Stop();
 
+    public override void Enter()
+    {
+        base.Enter();
+        PlayCommand<HeroStatus>(null, null, this);
+    }
+
     public override IEnumerator BuildAsync()
     {
         _heroHandler = FindOrAddBehaviour<HeroHandlerBehaviour>("hero_handler_behaviour");

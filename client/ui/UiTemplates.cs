@@ -29,6 +29,7 @@ public static class UiTemplates
         HudMenuTemplates.Register();
         TopEffectTemplates.Register();
         LordTemplates.Register();
+        HeroTemplates.Register();
         CityHudTemplates.Register();
         AllianceHudTemplates.Register();
         GuideTemplates.Register();

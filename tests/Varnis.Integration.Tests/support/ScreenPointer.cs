@@ -34,6 +34,16 @@ public sealed class ScreenPointer(BootedGame game)
         game.Host.Step();
     }
 
+    /// <summary>Presses a key for a frame and lets go in the next.</summary>
+    public void PressKey(Key key)
+    {
+        game.Enter();
+        InputState.Current.PressKey(key);
+        game.Host.Step();
+        InputState.Current.ReleaseKey(key);
+        game.Host.Step();
+    }
+
     /// <summary>Turns the wheel over a control (a list) by <paramref name="notches"/>; positive rolls toward the top.</summary>
     public void Scroll(RectTransform control, float notches)
     {

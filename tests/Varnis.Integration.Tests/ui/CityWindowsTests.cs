@@ -1,4 +1,5 @@
 using Engine.Graphics;
+using Engine.Inputs;
 using Engine.UI;
 using Engine.UI.Controls;
 using Varnis.Client;
@@ -16,6 +17,7 @@ namespace Varnis.Integration.Tests.UI;
 public sealed class CityWindowsTests : IAsyncLifetime
 {
     private const long FoodPack = 200101;
+    private const string BackKey = "the back key";
 
     private BootedGame _game = null!;
     private ScreenPointer _pointer = null!;
@@ -50,6 +52,29 @@ public sealed class CityWindowsTests : IAsyncLifetime
 
         _pointer.Tap(inventory, "close_button");
         Assert.True(_game.RunUntil(() => Window<NoticeMessage>() is null && Window<InventoryPopup>() is null), "the notice or the inventory stayed open");
+    }
+
+    [Theory]
+    [InlineData(HeroInfo.CloseButton)]
+    [InlineData(HeroInfo.BackButton)]
+    [InlineData(BackKey)]
+    public void TheHudMenusHeroes_ShowTheHeroWindowOverTheHeroScene_AndEachWayOutReturnsToTheCity(string wayOut)
+    {
+        _pointer.Tap(Window<MainDetailMenu>()!, MainDetailMenu.HeroButton);
+        Assert.True(_game.RunUntil(() => ActiveSubScene() is HeroStatusSubScene && Window<HeroInfo>() is not null), "no hero window in the hero scene");
+        Assert.Null(Window<MainDetailMenu>());
+
+        if (wayOut == BackKey)
+        {
+            _pointer.PressKey(Key.Escape);
+        }
+        else
+        {
+            _pointer.Tap(Window<HeroInfo>()!, wayOut);
+        }
+
+        Assert.True(_game.RunUntil(() => _game.InCity && Window<MainDetailMenu>() is not null), "not back in the city");
+        Assert.Null(Window<HeroInfo>());
     }
 
     [Fact]
@@ -120,6 +145,12 @@ public sealed class CityWindowsTests : IAsyncLifetime
 
     private static List<ResourceStatusPanelItem> Rows(ResourceStatusPanel bar) =>
         bar.List.GetAllEntries<ResourceStatusPanelItem>(ResourceStatusRows.List).Where(static row => !row.SceneObject.IsDestroyRequested).ToList();
+
+    private SubScene? ActiveSubScene()
+    {
+        _game.Enter();
+        return SceneSystem.Instance?.Current?.ActiveSubScene;
+    }
 
     private T? Window<T>()
         where T : UiBehaviour
