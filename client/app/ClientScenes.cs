@@ -54,7 +54,8 @@ public static class ClientScenes
                 .Child("pub", c => City<PubBehaviour>(c, new Vector3(10.5f, 0f, 0.5f), PrimitiveShape.Box, "models/city/pub", new Vector3(2.5f, 1.6f, 2f), new Color(0.62f, 0.4f, 0.2f)))
                 .Child("trade_ship", c => City<TradeShipBehaviour>(c, new Vector3(9.5f, 0f, -5.5f), PrimitiveShape.Box, "models/city/trade_ship", new Vector3(3.5f, 1f, 1.5f), new Color(0.45f, 0.32f, 0.22f)))
                 .Child("hall_of_heroes", c => City<HallOfHeroesBehaviour>(c, new Vector3(-4.5f, 0f, -1f), PrimitiveShape.Box, "models/city/hall_of_heroes", new Vector3(2.5f, 2f, 2.5f), new Color(0.55f, 0.3f, 0.6f)))
-                .Child("guardian_temple", c => City<GuardianTempleBehaviour>(c, new Vector3(6.5f, 0f, 0f), PrimitiveShape.Cylinder, "models/city/guardian_temple", new Vector3(2.2f, 2.4f, 2.2f), new Color(0.35f, 0.55f, 0.6f)))
+                .Child("guardian_temple", c => City<GuardianTempleBehaviour>(c, new Vector3(6.5f, 0f, -1f), PrimitiveShape.Cylinder, "models/city/guardian_temple", new Vector3(2.2f, 2.4f, 2.2f), new Color(0.35f, 0.55f, 0.6f)))
+                .Child("auction_house", c => City<AuctionHouseBehaviour>(c, new Vector3(-6f, 0f, -6f), PrimitiveShape.Box, "models/city/auction_house", new Vector3(2.5f, 1.6f, 2f), new Color(0.75f, 0.45f, 0.45f)))
                 .Child("storehouse", c => City<StorehouseBehaviour>(c, new Vector3(5f, 0f, -3.5f), PrimitiveShape.Cylinder, "models/city/storehouse", new Vector3(2.5f, 1.5f, 2.5f), new Color(0.7f, 0.55f, 0.35f))))
             .Object("lobby_camera", o => Eye(o, new Vector3(0f, 12f, -16f), 35f, new Color(0.45f, 0.6f, 0.8f)).With<LobbyCameraBehaviour>().Inactive()));
         SceneRegistry.Register("world", scene => scene

@@ -189,6 +189,10 @@ public sealed partial class UiBehaviourParameterCenter
 
     public bool PubUnavailableRequired { get; set; }
 
+    public bool DailyClaimRequired { get; set; }
+
+    public bool NonDailyClaimRequired { get; set; }
+
     public bool RallyRequired { get; set; }
 
     public bool ResearchSkillRequired { get; set; }

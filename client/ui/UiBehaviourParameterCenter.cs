@@ -583,6 +583,19 @@ public sealed partial class UiBehaviourParameterCenter(UiBehaviour owner)
             return false;
         }
 
+        if (DailyClaimRequired && !(TradingPost is not null && MyUser?.DailyClaimCenter is { LastDailyClaim: { } claim } claims
+            && claims.CheckReceivableDailyClaim(claim.Record.DailyClaimKey) && claims.Receivable))
+        {
+            return false;
+        }
+
+        // Without any claim the player has yet to buy one, which the icon invites.
+        if (NonDailyClaimRequired && !(TradingPost is not null && (MyUser?.DailyClaimCenter is not { LastDailyClaim: { } last } held
+            || (!held.Receivable && held.CheckReceivableDailyClaim(last.Record.DailyClaimKey) && !last.VendorProductCenter.Check))))
+        {
+            return false;
+        }
+
         if (RallyRequired && !(MyAllianceRallies.Any()))
         {
             return false;

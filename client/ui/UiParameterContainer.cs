@@ -63,6 +63,8 @@ public static class UiParameterContainer
 
     public static Building? Building { get => Slot.Current.Building; set => Slot.Current.Building = value; }
 
+    public static CashShopWindowTabInfo? CashShopTabInfo { get => Slot.Current.CashShopTabInfo; set => Slot.Current.CashShopTabInfo = value; }
+
     public static Castle? Castle { get => Slot.Current.Castle; set => Slot.Current.Castle = value; }
 
     public static ConstructionWorker? ConstructionWorker { get => Slot.Current.ConstructionWorker; set => Slot.Current.ConstructionWorker = value; }
@@ -424,6 +426,8 @@ public static class UiParameterContainer
         public BossMonsterAMinion? BossMonsterAMinion { get; set; }
 
         public Building? Building { get; set; }
+
+        public CashShopWindowTabInfo? CashShopTabInfo { get; set; }
 
         public Castle? Castle { get; set; }
 

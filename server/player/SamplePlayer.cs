@@ -36,6 +36,7 @@ public sealed class SamplePlayer
         (4006, BuildingLevelType.Warehouse),
         (4007, BuildingLevelType.HallOfHeroes),
         (4008, BuildingLevelType.GuardianTemple),
+        (4009, BuildingLevelType.AuctionHouse),
     ];
 
     // Gold, food, wood, iron and stone; elemental ore, VIP points (level 1 of the sample VIP table), alliance points and hero coins.
@@ -169,6 +170,9 @@ public sealed class SamplePlayer
     /// <summary>The player's guardian at level 1; the runes held pay for level 2.</summary>
     public GuardianDataRecord Guardian() => new() { InstanceId = 4501, Level = 1, UserInstanceId = UserInstanceId, KingdomInstanceId = KingdomInstanceId };
 
+    /// <summary>The auction house's trading post; the player has bought no daily claim yet.</summary>
+    public TradingPostDataRecord TradingPost() => new() { InstanceId = 4601, UserInstanceId = UserInstanceId };
+
     /// <summary>The player's footmen, a few of them wounded.</summary>
     public TroopDataRecord[] Troops() => [new TroopDataRecord { Count = 200, DataKey = FootmanKey, InstanceId = 4401, UnableCount = 12, UserInstanceId = UserInstanceId }];
 
@@ -271,6 +275,7 @@ public sealed class SamplePlayer
         PremiumStackableDataRecords = PremiumItems(),
         RewardDataRecords = Rewards(),
         StackableDataRecords = Items(),
+        TradingPostDataRecords = [TradingPost()],
         TroopDataRecords = Troops(),
         UserDataRecords = [User()],
     };

@@ -1,7 +1,24 @@
 using Core;
+using Varnis.Data;
 using Varnis.Shared.DataRecords;
 
 namespace Varnis.Client;
 
-/// <summary>The model object of one daily claim record.</summary>
-public sealed class DailyClaim(DailyClaimDataRecord record, IReporter? reporter) : RecordObject<DailyClaim, DailyClaimDataRecord>(record, record.InstanceId, reporter);
+/// <summary>The model object of one daily claim record: a reward a held privilege gives once a UTC day.</summary>
+public sealed class DailyClaim : RecordObject<DailyClaim, DailyClaimDataRecord>
+{
+    public DailyClaim(DailyClaimDataRecord record, IReporter? reporter)
+        : base(record, record.InstanceId, reporter)
+    {
+        Data = DataManager.Instance?.DataCaches.DailyClaim.Find(record.DailyClaimKey);
+        VendorProductCenter = new DailyClaimVendorProductCenter(this);
+    }
+
+    /// <summary>The claim's row, looked up once; none when the key has no row.</summary>
+    public DailyClaimData? Data { get; }
+
+    public DailyClaimVendorProductCenter VendorProductCenter { get; }
+
+    /// <summary>The UTC day after the last receipt has begun; a claim never received is receivable at once.</summary>
+    public bool ReceivableByDate => Record.ReceiptTime.Date.AddDays(1) < TimeHelper.UtcNow;
+}

@@ -24,6 +24,7 @@ public sealed class User : IRecordHolder<UserDataRecord>
         BuildingCenter = new UserBuildingCenter(this, reporter);
         CastleCenter = new UserCastleCenter(this, reporter);
         ConstructionWorkerCenter = new UserConstructionWorkerCenter(this, reporter);
+        DailyClaimCenter = new UserDailyClaimCenter(this, reporter);
         GuardianCenter = new UserGuardianCenter(this, reporter);
         HeroCenter = new UserHeroCenter(this, reporter);
         HeroRoadCurrentInfoCenter = new UserHeroRoadCurrentInfoCenter(this, reporter);
@@ -37,6 +38,7 @@ public sealed class User : IRecordHolder<UserDataRecord>
         OptionValueCenter = new UserOptionValueCenter(this, reporter);
         PointCenter = new UserPointCenter(this, reporter);
         PremiumStackableCenter = new UserPremiumStackableCenter(this, reporter);
+        PrivilegeCenter = new UserPrivilegeCenter(this, reporter);
         Profile = new UserProfile(this, reporter);
         ProfileImageCenter = new UserUserProfileImageCenter(this, reporter);
         ResearchSkillCenter = new UserResearchSkillCenter(this, reporter);
@@ -78,6 +80,8 @@ public sealed class User : IRecordHolder<UserDataRecord>
 
     public UserConstructionWorkerCenter ConstructionWorkerCenter { get; }
 
+    public UserDailyClaimCenter DailyClaimCenter { get; }
+
     public UserGuardianCenter GuardianCenter { get; }
 
     public UserHeroCenter HeroCenter { get; }
@@ -103,6 +107,8 @@ public sealed class User : IRecordHolder<UserDataRecord>
     public UserPointCenter PointCenter { get; }
 
     public UserPremiumStackableCenter PremiumStackableCenter { get; }
+
+    public UserPrivilegeCenter PrivilegeCenter { get; }
 
     /// <summary>The player's facts kept on this device.</summary>
     public UserProfile Profile { get; }

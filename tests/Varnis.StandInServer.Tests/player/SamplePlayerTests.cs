@@ -44,7 +44,7 @@ public sealed class SamplePlayerTests
         Assert.Equal(((short)1, 1L), (kingdom.Number, kingdom.InstanceId));
         Assert.Equal((3001L, 1001L, 1L), (lord.InstanceId, lord.UserInstanceId, lord.KingdomInstanceId));
         Assert.Equal(
-            [BuildingLevelType.Hall, BuildingLevelType.CityWall, BuildingLevelType.Academy, BuildingLevelType.Hospital, BuildingLevelType.InfantryBarracks, BuildingLevelType.Warehouse, BuildingLevelType.HallOfHeroes, BuildingLevelType.GuardianTemple],
+            [BuildingLevelType.Hall, BuildingLevelType.CityWall, BuildingLevelType.Academy, BuildingLevelType.Hospital, BuildingLevelType.InfantryBarracks, BuildingLevelType.Warehouse, BuildingLevelType.HallOfHeroes, BuildingLevelType.GuardianTemple, BuildingLevelType.AuctionHouse],
             first.BuildingDataRecord.Select(b => b.BuildingLevelType));
         Assert.All(first.BuildingDataRecord, b => Assert.Equal((1001L, 1, false), (b.UserInstanceId, b.Level, b.Locked)));
         Assert.Equal([10000L, 10001, 10002, 10003, 10004, 10006, 10007, 10008, 11001], first.PointDataRecords.Select(p => p.Key));

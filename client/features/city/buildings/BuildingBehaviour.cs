@@ -108,6 +108,7 @@ public sealed class BuildingBehaviour : Behaviour
         Listen<Action<TradeShip>>(h => GameStateHelper.OnTradeShipFinish += h, h => GameStateHelper.OnTradeShipFinish -= h, _ => Kind(BuildingLevelType.TradeShip, OnActionFinish));
         Listen<Action<HeroRoadCurrentInfo>>(h => GameStateHelper.OnHeroRoadCurrentInfoFinish += h, h => GameStateHelper.OnHeroRoadCurrentInfoFinish -= h, _ => Kind(BuildingLevelType.HallOfHeroes, OnActionFinish));
         Listen<Action>(h => GameStateHelper.OnGuardianLevelupChanged += h, h => GameStateHelper.OnGuardianLevelupChanged -= h, () => Kind(BuildingLevelType.GuardianTemple, OnActionFinish));
+        Listen<Action>(h => GameStateHelper.OnAuctionHouseFinish += h, h => GameStateHelper.OnAuctionHouseFinish -= h, () => Kind(BuildingLevelType.AuctionHouse, OnActionFinish));
         Listen<Action>(h => GameStateHelper.OnGarrisonArrangeChanged += h, h => GameStateHelper.OnGarrisonArrangeChanged -= h, () => Kind(BuildingLevelType.CityWall, OnActionFinish));
         Listen<Action>(h => GameStateHelper.OnPointChanged += h, h => GameStateHelper.OnPointChanged -= h, Changed);
         Listen<Action>(h => GameStateHelper.OnStackableChanged += h, h => GameStateHelper.OnStackableChanged -= h, Changed);

@@ -50,6 +50,11 @@ public sealed class HoverIconTests : IDisposable
     private const long Sword = 700001;
     private const long HeavySword = 700002;
     private const long Helmet = 700003;
+    private const long AuctionHouseId = 76;
+    private const long TradingPostId = 77;
+    private const long ClaimId = 78;
+    private const long ClaimKey = 3;
+    private const long VipPass = 9;
 
     private static readonly TimeSpan Hour = TimeSpan.FromHours(1);
     private static readonly string[] HoverPackets = [nameof(TrainingTroopCompletion), nameof(TreatmentTroopCompletion), nameof(Packets.AllianceTimerHelpRequest), nameof(BuildingLevelUpFinish), nameof(Packets.TradeShipRegularRewardGain), nameof(Packets.LordGearForgeComplete), nameof(Packets.TrapSetupCompletion), nameof(Packets.PubIrregularRewardGain)];
@@ -124,7 +129,9 @@ public sealed class HoverIconTests : IDisposable
             Building(BankBuildingId, BuildingLevelType.Bank),
             Building(HallOfHeroesId, BuildingLevelType.HallOfHeroes),
             Building(GuardianTempleId, BuildingLevelType.GuardianTemple),
+            Building(AuctionHouseId, BuildingLevelType.AuctionHouse),
         ]);
+        Managers.TradingPostManager.Upsert([new TradingPostDataRecord { InstanceId = TradingPostId, UserInstanceId = Me }]);
         Managers.BlacksmithManager.Upsert([Forge(0, TimeSpan.Zero)]);
         Managers.TrapManager.Upsert([Traps(0, TimeSpan.Zero)]);
         Managers.AcademyManager.Upsert([new AcademyDataRecord { InstanceId = AcademyId, UserInstanceId = Me }]);
@@ -212,6 +219,15 @@ public sealed class HoverIconTests : IDisposable
     [InlineData("blacksmith idle, a second sword while one is worn, its gems all set", "blacksmith", "BlacksmithIdle")]
     [InlineData("blacksmith idle, a second sword while one is worn, a gem slot free", "blacksmith", "BlacksmithIdle,LordGearCrafting")]
     [InlineData("blacksmith idle, only the worn sword", "blacksmith", "BlacksmithIdle")]
+    [InlineData("no daily claim ever bought", "auction_house", "NonDailyClaimAvaliable")]
+    [InlineData("no daily claim ever bought, auction house locked", "auction_house", "")]
+    [InlineData("no daily claim ever bought, no trading post", "auction_house", "")]
+    [InlineData("daily claim received yesterday, privilege held", "auction_house", "DailyClaimAvailable")]
+    [InlineData("daily claim received today, privilege held", "auction_house", "")]
+    [InlineData("daily claim received yesterday, privilege held, at midnight", "auction_house", "")]
+    [InlineData("daily claim received yesterday, privilege expired, announced", "auction_house", "NonDailyClaimAvaliable")]
+    [InlineData("daily claim received yesterday, privilege expired, not yet announced", "auction_house", "")]
+    [InlineData("daily claim received today, privilege expired", "auction_house", "")]
     public void EachBuildingShowsTheIconsItsStateCallsFor(string state, string building, string icons)
     {
         Arrange(state);
@@ -276,6 +292,8 @@ public sealed class HoverIconTests : IDisposable
     [InlineData("trap tower idle", "trap_tower", "TrapTowerIdle")]
     [InlineData("hall of heroes, a normal ticket held", "hall_of_heroes", "GachaAvailable")]
     [InlineData("hall of heroes, chapter reward full", "hall_of_heroes", "HallOfHeroesRewardFull")]
+    [InlineData("no daily claim ever bought", "auction_house", "NonDailyClaimAvaliable")]
+    [InlineData("daily claim received yesterday, privilege held", "auction_house", "DailyClaimAvailable")]
     public void AnIconWhoseWindowIsNotBuiltSendsNothingAndStays(string state, string building, string icon)
     {
         Arrange(state);
@@ -630,13 +648,56 @@ public sealed class HoverIconTests : IDisposable
         Assert.Equal(string.Empty, IconsOver("guardian_temple"));
     }
 
+    [Theory]
+    [InlineData("no daily claim ever bought")]
+    [InlineData("daily claim received yesterday, privilege held")]
+    public void TheDailyClaimIconsHandTheCashShopItsDailyClaimTab(string state)
+    {
+        Arrange(state);
+        RefreshCity();
+
+        Tap("auction_house");
+
+        Assert.Equal(new CashShopWindowTabInfo(CashShopCategoryType.DailyClaim, 0), UiParameterContainer.CashShopTabInfo);
+    }
+
+    [Fact]
+    public void TheNextUtcDayAnnouncesTheClaimOnceAndTheAuctionHouseShowsIt()
+    {
+        var announced = 0;
+        GameStateHelper.OnAuctionHouseFinish += () => announced++;
+        Arrange("daily claim received today, privilege held");
+        RefreshCity();
+        Assert.Equal(string.Empty, IconsOver("auction_house"));
+
+        _game.Host.DeviceTime.Advance(TimeSpan.FromHours(14) + TimeSpan.FromSeconds(1));
+        _game.Host.StepFrames(200);
+
+        Assert.Equal(1, announced);
+        Assert.Equal("DailyClaimAvailable", IconsOver("auction_house"));
+    }
+
+    [Fact]
+    public void TheDailyClaimIconClosesOnceTheClaimIsReceived()
+    {
+        Arrange("daily claim received yesterday, privilege held");
+        RefreshCity();
+        Assert.Equal("DailyClaimAvailable", IconsOver("auction_house"));
+
+        Claim(receivedAt: Today.AddHours(10));
+        Managers.DailyClaimManager.Shout();
+        _game.Host.StepFrames(2);
+
+        Assert.Equal(string.Empty, IconsOver("auction_house"));
+    }
+
     [Fact]
     public void OneBuildingObjectStandsForEachOfTheCitysBuildings()
     {
         var names = SceneObject.FindAllOfType<BuildingBehaviour>(includeInactive: true).Select(b => (b.SceneObject.Name, b.Building?.Record.InstanceId));
 
         Assert.Equal(
-            [("hall", HallId), ("city_wall", CityWallId), ("academy", AcademyBuildingId), ("hospital", HospitalBuildingId), ("footman_barracks", BarracksBuildingId), ("blacksmith", BlacksmithBuildingId), ("trap_tower", TrapTowerId), ("bank", BankBuildingId), ("pub", PubBuildingId), ("trade_ship", TradeShipBuildingId), ("hall_of_heroes", HallOfHeroesId), ("guardian_temple", GuardianTempleId), ("storehouse", null)],
+            [("hall", HallId), ("city_wall", CityWallId), ("academy", AcademyBuildingId), ("hospital", HospitalBuildingId), ("footman_barracks", BarracksBuildingId), ("blacksmith", BlacksmithBuildingId), ("trap_tower", TrapTowerId), ("bank", BankBuildingId), ("pub", PubBuildingId), ("trade_ship", TradeShipBuildingId), ("hall_of_heroes", HallOfHeroesId), ("guardian_temple", GuardianTempleId), ("auction_house", AuctionHouseId), ("storehouse", null)],
             names.Select(n => (n.Name, n.InstanceId)));
     }
 
@@ -938,6 +999,43 @@ public sealed class HoverIconTests : IDisposable
             case "blacksmith idle, only the worn sword":
                 Gear((801, Sword, true));
                 break;
+            case "no daily claim ever bought":
+                break;
+            case "no daily claim ever bought, auction house locked":
+                var lockedHouse = Building(AuctionHouseId, BuildingLevelType.AuctionHouse);
+                lockedHouse.Locked = true;
+                Managers.BuildingManager.Upsert([lockedHouse]);
+                break;
+            case "no daily claim ever bought, no trading post":
+                Managers.TradingPostManager.Reset();
+                break;
+            case "daily claim received yesterday, privilege held":
+                Claim(receivedAt: Today.AddHours(-8));
+                Pass(expires: Today.AddDays(20));
+                break;
+            case "daily claim received today, privilege held":
+                Claim(receivedAt: Today.AddHours(8));
+                Pass(expires: Today.AddDays(20));
+                break;
+            case "daily claim received yesterday, privilege held, at midnight":
+                Claim(receivedAt: Today.AddHours(-8));
+                Pass(expires: Today.AddDays(20));
+                _game.Host.DeviceTime.SetUtcNow(Today);
+                break;
+            case "daily claim received yesterday, privilege expired, announced":
+                Claim(receivedAt: Today.AddHours(-8));
+                Pass(expires: Today.AddHours(-1));
+                Managers.DailyClaimManager.OnTick();
+                break;
+            case "daily claim received yesterday, privilege expired, not yet announced":
+                Claim(receivedAt: Today.AddHours(-8));
+                Pass(expires: Today.AddHours(-1));
+                break;
+            case "daily claim received today, privilege expired":
+                Claim(receivedAt: Today.AddHours(8));
+                Pass(expires: Today.AddHours(9));
+                Managers.DailyClaimManager.OnTick();
+                break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(state), state, "no such city state");
         }
@@ -994,6 +1092,15 @@ public sealed class HoverIconTests : IDisposable
 
     private void Gems(long gear, params int[] slots) =>
         Managers.GemManager.Upsert([.. slots.Select(slot => new GemDataRecord { InstanceId = 900 + slot, DataKey = 1, LordGearInstanceId = gear, SlotIndex = slot, UserInstanceId = Me })]);
+
+    // Daily claims are read against 10:00 UTC.
+    private void Claim(DateTime receivedAt)
+    {
+        _game.Host.DeviceTime.SetUtcNow(Today.AddHours(10));
+        Managers.DailyClaimManager.Upsert([new DailyClaimDataRecord { InstanceId = ClaimId, DailyClaimKey = ClaimKey, PrivilegeKey = VipPass, ReceiptTime = receivedAt, UserInstanceId = Me }]);
+    }
+
+    private void Pass(DateTime expires) => Managers.PrivilegeManager.Upsert([new PrivilegeDataRecord { InstanceId = 79, PrivilegeKey = VipPass, StartDate = Today.AddDays(-10), ExpireDate = expires, UserInstanceId = Me }]);
 
     private void Defend(int inDefence, int inDivision)
     {

@@ -1,0 +1,16 @@
+namespace Varnis.Client.UI.HoverIcons;
+
+/// <summary>An icon over the auction house that leads to the cash shop's daily claims.</summary>
+public abstract class DailyClaimHoverIcon : HoverIcon
+{
+    protected abstract string Icon { get; }
+
+    protected override void Redraw() => SetImage(TypeImage, Icon);
+
+    // The cash shop comes with the shop; the tab it opens on is handed over already.
+    protected override bool Pressed()
+    {
+        UiParameterContainer.CashShopTabInfo = new CashShopWindowTabInfo(CashShopCategoryType.DailyClaim, 0);
+        return ContentNotReady();
+    }
+}
