@@ -32,6 +32,7 @@ public static class UiTemplates
         HeroTemplates.Register();
         CityHudTemplates.Register();
         AllianceHudTemplates.Register();
+        MailTemplates.Register();
         GuideTemplates.Register();
         TutorialTemplates.Register();
         HoverIconTemplates.Register();

@@ -33,6 +33,7 @@ public sealed class User : IRecordHolder<UserDataRecord>
         KingdomStatisticsCenter = new UserKingdomStatisticsCenter(this, reporter);
         LiveCenter = new UserLiveCenter(this, reporter);
         LordCenter = new UserLordCenter(this, reporter);
+        MailCenter = new UserMailCenter(this, reporter);
         LordGearCenter = new UserLordGearCenter(this, reporter);
         Name = new UserName(this);
         OptionValueCenter = new UserOptionValueCenter(this, reporter);
@@ -97,6 +98,8 @@ public sealed class User : IRecordHolder<UserDataRecord>
     public UserLiveCenter LiveCenter { get; }
 
     public UserLordCenter LordCenter { get; }
+
+    public UserMailCenter MailCenter { get; }
 
     public UserLordGearCenter LordGearCenter { get; }
 
