@@ -194,6 +194,7 @@ public static class BlockTemplates
         .Image("sys_level_bg", build: badge => badge.Anchor(BottomLeft).Pivot(BottomLeft).Size(44f, 32f).With<Image>(Passive)
             .Label(BaseLordThumbnail.LevelText, "0", t => t.Stretch(), UiLook.Style with { Text = UiLook.Primary }, TextAnchor.MiddleCenter), color: UiLook.Header);
 
+    /// <summary>Minus, the slider, plus, the typed quantity and the maximum; the slider takes the width the others leave.</summary>
     private static void QuantitySlider(ObjectBuilder b) => b
         .Size(560f, 56f).Layout(560f, 56f)
         .With<BaseQuantitySlider>(s =>
@@ -209,10 +210,10 @@ public static class BlockTemplates
             root.FindControl<Button>("sys_plus_button")!.OnClick.AddListener(s.OnSliderPlusButtonClick);
         })
         .Button("sys_minus_button", "-", m => m.Anchor(new Vector2(0f, 0.5f)).Pivot(new Vector2(0f, 0.5f)).Size(48f, 48f), UiLook.SecondaryButton)
-        .Slider("sys_slider", s => s.Anchor(new Vector2(0f, 0.5f)).Pivot(new Vector2(0f, 0.5f)).Size(260f, 24f).Position(60f, 0f), UiLook.Style)
-        .Button("sys_plus_button", "+", p => p.Anchor(new Vector2(0f, 0.5f)).Pivot(new Vector2(0f, 0.5f)).Size(48f, 48f).Position(332f, 0f), UiLook.SecondaryButton)
-        .InputField("sys_quantity_input", "0", f => f.Anchor(new Vector2(0f, 0.5f)).Pivot(new Vector2(0f, 0.5f)).Size(110f, 48f).Position(392f, 0f), UiLook.Style)
-        .Label("sys_max_quantity_txt", string.Empty, t => t.Anchor(new Vector2(0f, 0.5f)).Pivot(new Vector2(0f, 0.5f)).Size(70f, 48f).Position(506f, 0f), UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleLeft);
+        .Slider("sys_slider", s => s.Anchors(new Vector2(0f, 0.5f), new Vector2(1f, 0.5f)).Pivot(new Vector2(0f, 0.5f)).Offsets(new Vector2(60f, -12f), new Vector2(-252f, 12f)), UiLook.Style)
+        .Button("sys_plus_button", "+", p => p.Anchor(new Vector2(1f, 0.5f)).Pivot(new Vector2(1f, 0.5f)).Size(48f, 48f).Position(-192f, 0f), UiLook.SecondaryButton)
+        .InputField("sys_quantity_input", "0", f => f.Anchor(new Vector2(1f, 0.5f)).Pivot(new Vector2(1f, 0.5f)).Size(110f, 48f).Position(-74f, 0f), UiLook.Style)
+        .Label("sys_max_quantity_txt", string.Empty, t => t.Anchor(new Vector2(1f, 0.5f)).Pivot(new Vector2(1f, 0.5f)).Size(70f, 48f), UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleLeft);
 
     /// <summary>A title card: picture, name and description on the front, a plain pattern on the back.</summary>
     private static void Card(ObjectBuilder b) => b

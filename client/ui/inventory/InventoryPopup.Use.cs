@@ -33,7 +33,7 @@ public sealed partial class InventoryPopup
         // Using an item is the bag's step of the quest guide: the guide moves on and the rows lose its mark.
         IndicatorSystem.Instance?.ConfirmIndicator(IndicatorStep);
         UpdateIndicator();
-        _requestedQuantity = (int)(Find<Engine.UI.Controls.Slider>(UseQuantityArea)?.Value ?? 1f);
+        _requestedQuantity = (int)(UseQuantity?.Quantity ?? 1);
         if (item.Data?.SingleUse == true)
         {
             TryUse(item);

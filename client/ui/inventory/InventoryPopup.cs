@@ -3,6 +3,7 @@ using System.Collections;
 using Engine.Scheduling;
 using Engine.Timing;
 using Engine.UI.Controls;
+using Varnis.Client.UI.Components;
 using Varnis.Data;
 
 namespace Varnis.Client.UI;
@@ -51,6 +52,9 @@ public sealed partial class InventoryPopup : MainUiBehaviour
     private bool _updating;
 
     /// <summary>The first shown row whose toggle is on.</summary>
+    /// <summary>The use quantity chooser of the selected item.</summary>
+    public BaseQuantitySlider? UseQuantity => Find<BaseQuantitySlider>(UseQuantityArea);
+
     public StackableSlotItem? ActiveStackableSlotItem => AllItems.FirstOrDefault(static row => row.IsActiveAndEnabled && row.Selected);
 
     public IReadOnlyList<StackableSlotItem> AllItems => List.GetAllEntries<StackableSlotItem>(ItemList);
@@ -73,7 +77,11 @@ public sealed partial class InventoryPopup : MainUiBehaviour
         Listener.RewardListening = true;
         Listener.IndicatorListening = true;
         AddButtonClickHandler(UseButton, OnUseButtonClick);
-        AddSliderValueChangeHandler(UseQuantityArea, OnSliderValueChanged);
+        if (UseQuantity is { } useQuantity)
+        {
+            useQuantity.OnSliderValueChanged += OnSliderValueChanged;
+        }
+
         AddButtonClickHandler(RandomBoxButton, OnRandomBoxButtonClick);
         AddButtonClickHandler(MaterialsButton, () => UiSystem.Instance?.ShowContentNotReadyMessage());
         AddClosingButtonClickHandler(ShopButton, () => UiSystem.Instance?.ShowContentNotReadyMessage());
@@ -252,16 +260,12 @@ public sealed partial class InventoryPopup : MainUiBehaviour
         SetActive(SynthesizeButton, row.Synthesizable);
         SetActive(ExchangeButton, row.Exchangeable);
         SetActive(RandomBoxButton, row.StackableEffecType == StackableEffecType.Box);
-        if (row.StackableEffecType == StackableEffecType.Box)
+        if (UseQuantity is { } useQuantity)
         {
-            var top = Math.Min(row.Quantity, MaxBoxQuantity);
-            SetSliderMinMax(UseQuantityArea, 1f, top);
-            SetSlideValue(UseQuantityArea, top);
-        }
-        else
-        {
-            SetSliderMinMax(UseQuantityArea, 1f, row.Quantity);
-            SetSlideValue(UseQuantityArea, 1);
+            var box = row.StackableEffecType == StackableEffecType.Box;
+            var top = box ? Math.Min(row.Quantity, MaxBoxQuantity) : row.Quantity;
+            useQuantity.SetMinMax(1, top);
+            useQuantity.Quantity = box ? top : 1;
         }
 
         AudioSystem.Instance?.PlaySfx(SelectSound);
@@ -277,7 +281,7 @@ public sealed partial class InventoryPopup : MainUiBehaviour
 
         if (UseQuantityCap.OfSingle(points.MaxVipPoint - points.VipPoint, item.Value) is { } cap && cap < (long)value)
         {
-            SetSlideValue(UseQuantityArea, cap);
+            UseQuantity!.Quantity = cap;
         }
     }
 

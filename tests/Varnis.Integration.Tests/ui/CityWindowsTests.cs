@@ -32,8 +32,10 @@ public sealed class CityWindowsTests : IAsyncLifetime
 
     public async Task DisposeAsync() => await _game.DisposeAsync();
 
-    [Fact]
-    public void TheHudMenusInventory_UsesTheChosenItem_AndTellsItWasUsed()
+    [Theory]
+    [InlineData(0, "1")]
+    [InlineData(2, "3")]
+    public void TheHudMenusInventory_UsesTheChosenItemInTheChosenQuantity_AndTellsItWasUsed(int plusTaps, string quantity)
     {
         _pointer.Tap(Window<MainDetailMenu>()!, MainDetailMenu.InventoryButton);
         Assert.True(_game.RunUntil(() => Window<InventoryPopup>() is { } opened && opened.AllItems.Any(row => row.SortKey == FoodPack)), "no inventory with the food pack");
@@ -44,11 +46,18 @@ public sealed class CityWindowsTests : IAsyncLifetime
         Assert.Same(row, inventory.ActiveStackableSlotItem);
         Assert.Equal(row.Title, Text(inventory, InventoryPopup.NameText));
 
+        for (var tap = 0; tap < plusTaps; tap++)
+        {
+            _pointer.Tap(inventory.UseQuantity!, "sys_plus_button");
+        }
+
+        Assert.Equal((quantity, "/10"), (inventory.UseQuantity!.InputField!.Text, Text(inventory.UseQuantity, "sys_max_quantity_txt")));
+
         _pointer.Tap(inventory, InventoryPopup.UseButton);
         Assert.True(_game.RunUntil(() => Sent<ResourceGain>() is not null && Window<NoticeMessage>() is not null), "no use request or no notice");
 
-        Assert.Equal((row.Stackable!.Record.InstanceId, 1), (Sent<ResourceGain>()!.StackableInstanceId, Sent<ResourceGain>()!.UseStackableQuantity));
-        Assert.Equal("Used 1K Food x1.", Text(Window<NoticeMessage>()!, MessageWindow.BodyLabel));
+        Assert.Equal((row.Stackable!.Record.InstanceId, int.Parse(quantity)), (Sent<ResourceGain>()!.StackableInstanceId, Sent<ResourceGain>()!.UseStackableQuantity));
+        Assert.Equal($"Used 1K Food x{quantity}.", Text(Window<NoticeMessage>()!, MessageWindow.BodyLabel));
 
         _pointer.Tap(inventory, "close_button");
         Assert.True(_game.RunUntil(() => Window<NoticeMessage>() is null && Window<InventoryPopup>() is null), "the notice or the inventory stayed open");

@@ -172,8 +172,9 @@ public sealed class InventoryPopupTests : IDisposable
         _host.Step();
 
         // A range of one unit leaves nothing to choose, so the slider shows 0 to 1.
-        var slider = window.Find<Slider>(InventoryPopup.UseQuantityArea)!;
+        var slider = window.UseQuantity!.Slider!;
         Assert.Equal((min, max, value), (slider.MinValue, slider.MaxValue, slider.Value));
+        Assert.Equal((value.ToString("N0"), "/" + max.ToString("N0")), (window.UseQuantity.InputField!.Text, window.UseQuantity.MaxQuantity!.Text));
         Assert.Equal(quantityArea, window.IsActive<object>(InventoryPopup.UseQuantityArea));
         Assert.Equal(key != Locked, window.IsActive<object>(InventoryPopup.UseButton));
         Assert.Equal(key == Chest, window.IsActive<object>(InventoryPopup.RandomBoxButton));

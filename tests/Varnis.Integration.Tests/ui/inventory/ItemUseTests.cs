@@ -46,7 +46,7 @@ public sealed class ItemUseTests : IAsyncLifetime
     public void Using_an_item_sends_its_request_with_the_chosen_quantity_and_tells_it_was_used(long key, int quantity, string packet, int sentQuantity)
     {
         var window = OpenAt(key);
-        window.SetSlideValue(InventoryPopup.UseQuantityArea, quantity);
+        window.UseQuantity!.Quantity = quantity;
 
         window.Click(InventoryPopup.UseButton);
         var request = WaitForRequest(packet);
