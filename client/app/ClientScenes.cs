@@ -66,12 +66,35 @@ public static class ClientScenes
             .Object("tiles_root", o => o.With<TilesRootBehaviour>())
             .Object("decorators_root", o => o.With<DecoratorsRootBehaviour>())
             .Object("battles_root", o => o.With<BattleRootBehaviour>()));
-        SceneRegistry.Register("field", scene => scene.Object("field_ground", o => o.With<ShapeRenderer>(s => Shape(s, PrimitiveShape.Plane, "models/map/ground", new Vector3(60f, 1f, 60f), new Color(0.35f, 0.45f, 0.25f)))));
-        SceneRegistry.Register("guardian", scene => scene.Object("guardian_root", o => o.Inactive()).Object("guardian_handle_behaviour", o => o.With<GuardianHandleBehaviour>()));
-        SceneRegistry.Register("hero_status", scene => scene.Object("hero_handler_behaviour", o => o.With<HeroHandlerBehaviour>()));
-        Empty("hero_setting", HeroSettingSubScene.HeroSettingObject);
-        Empty("named_tutorial_lobby", "named_tutorial_lobby_root");
-        Empty("named_tutorial", "named_tutorial_root");
+        SceneRegistry.Register("field", scene => scene
+            .Object("field_ground", o => o.With<ShapeRenderer>(s => Shape(s, PrimitiveShape.Plane, "models/map/ground", new Vector3(60f, 1f, 60f), new Color(0.35f, 0.45f, 0.25f))))
+            .Object(nameof(NotificationHelperBehaviour), o => o.With<NotificationHelperBehaviour>()));
+        SceneRegistry.Register("guardian", scene => scene
+            .Object("guardian_root", o => o.Inactive())
+            .Object("guardian_handle_behaviour", o => o.With<GuardianHandleBehaviour>())
+            .Object("guardian_camera", o => Eye(o, new Vector3(0f, 3f, -8f), 12f, new Color(0.2f, 0.16f, 0.24f)).With<GuardianCameraBehaviour>().Inactive()));
+        SceneRegistry.Register("hero_status", scene => scene
+            .Object("hero_handler_behaviour", o => o.With<HeroHandlerBehaviour>())
+            .Object("hero_status_camera", o => Backdrops(Eye(o, new Vector3(0f, 1.5f, -6f), 5f, new Color(0.12f, 0.1f, 0.16f)).With<HeroStatusCameraBehaviour>().Inactive())));
+        SceneRegistry.Register("hero_setting", scene => scene.Object(HeroSettingSubScene.HeroSettingObject, o => o.With<HeroSettingBehaviour>().Inactive()
+            .Child("hero_setting_camera", c => c.With<HeroSettingCameraBehaviour>().Child("camera", e => Eye(e, new Vector3(0f, 1.5f, -6f), 5f, new Color(0.12f, 0.12f, 0.18f))))));
+        SceneRegistry.Register("named_tutorial_lobby", scene => scene
+            .Object("named_tutorial_lobby_root", o => o.Inactive())
+            .Object("tutorial_lobby_camera", o => Eye(o, new Vector3(0f, 12f, -16f), 35f, new Color(0.45f, 0.6f, 0.8f)).With<TutorialLobbyCameraBehaviour>().Inactive()));
+        SceneRegistry.Register("named_tutorial", scene => scene
+            .Object("named_tutorial_root", o => o.Inactive())
+            .Object("tutorial_field_camera", o => Eye(o, new Vector3(0f, 30f, -20f), 55f, new Color(0.1f, 0.2f, 0.12f)).With<TutorialFieldCameraBehaviour>().Inactive()));
+    }
+
+    // The hero status camera's four backdrops, one shown at a time behind the hero.
+    private static ObjectBuilder Backdrops(ObjectBuilder camera)
+    {
+        foreach (var name in HeroStatusCameraBehaviour.Backgrounds)
+        {
+            camera.Child(name, b => b.At(new Vector3(0f, 0f, 12f)).With<ShapeRenderer>(s => Shape(s, PrimitiveShape.Box, "models/hero/" + name, new Vector3(16f, 9f, 0.2f), new Color(0.22f, 0.2f, 0.3f))).Inactive());
+        }
+
+        return camera;
     }
 
     // A city building stands on the ground at its position; its "top" child is the anchor its hover icons follow.
@@ -80,8 +103,6 @@ public static class ClientScenes
         building.At(position).With<BuildingBehaviour>().With<TKind>(k => settings?.Invoke(k))
             .Child("model", m => m.At(new Vector3(0f, size.Y / 2f, 0f)).With<ShapeRenderer>(s => Shape(s, kind, model, size, color)))
             .Child(BuildingBehaviour.TopAnchorName, t => t.At(new Vector3(topX, size.Y + 0.4f, 0f)));
-
-    private static void Empty(string name, string root) => SceneRegistry.Register(name, scene => scene.Object(root, o => o.Inactive()));
 
     private static ObjectBuilder Eye(ObjectBuilder o, Vector3 position, float tilt, Color background) =>
         o.At(position).With<Camera>(c =>

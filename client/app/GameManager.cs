@@ -6,6 +6,7 @@ using Engine.Inputs;
 using Engine.Objects;
 using Engine.Scheduling;
 using Varnis.Client.Behaviours;
+using Varnis.Client.UI;
 using Varnis.Data;
 using Varnis.Packets;
 using Varnis.Platform;
@@ -250,6 +251,20 @@ public sealed class GameManager : Behaviour
     {
         _quality.FpsCount++;
         UpdateResolution();
+    }
+
+    // Coming back from the background offers the day's login reward, unless the player is busy with a command or a window.
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused || !AttendanceWeek.Due || CommandSystem.Instance is { Active: true } || UiSystem.Instance is not { } ui)
+        {
+            return;
+        }
+
+        if (!ui.All.Any(window => window.IsOpen && window.Layer is UiLayers.Window or UiLayers.Popup))
+        {
+            ui.Open<AttendanceWeek>();
+        }
     }
 
     protected override void OnApplicationQuit()

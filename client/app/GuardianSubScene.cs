@@ -1,18 +1,22 @@
 using System.Collections;
+using Engine.World;
 
 namespace Varnis.Client;
 
-/// <summary>The guardian's scene: its roots are shown only while it is the active sub-scene.</summary>
+/// <summary>The guardian's scene: its roots, its camera and the local player's guardian are shown only while it is the active sub-scene.</summary>
 public class GuardianSubScene : SubScene
 {
     private GuardianHandleBehaviour? _guardianHandler;
 
     public override string FileName => "scene/guardian";
 
+    public override Camera? MainCamera => GuardianCameraBehaviour.MainCamera;
+
     public GuardianHandleBehaviour? GuardianHandler => _guardianHandler;
 
     public override IEnumerator BuildAsync()
     {
+        GuardianCameraBehaviour.SetActive(false);
         _guardianHandler = FindOrAddBehaviour<GuardianHandleBehaviour>("guardian_handle_behaviour");
         yield break;
     }
@@ -21,11 +25,15 @@ public class GuardianSubScene : SubScene
     {
         base.Enter();
         SetRootsActive(SceneName, true);
+        _guardianHandler?.Initialize(My.Guardian);
+        GuardianCameraBehaviour.SetActive(true);
     }
 
     public override void Exit()
     {
         base.Exit();
+        GuardianCameraBehaviour.SetActive(false);
+        _guardianHandler?.Release();
         SetRootsActive(SceneName, false);
     }
 }

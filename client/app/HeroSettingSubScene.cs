@@ -1,5 +1,6 @@
 using Engine.Objects;
 using Engine.Scenes;
+using Engine.World;
 
 namespace Varnis.Client;
 
@@ -12,10 +13,12 @@ public class HeroSettingSubScene : SubScene
 
     public override string FileName => "scene/hero_setting";
 
-    /// <summary>The scene's root named "hero_setting"; without one, an empty object made for it.</summary>
+    public override Camera? MainCamera => HeroSettingCameraBehaviour.MainCamera;
+
+    /// <summary>The scene's root named "hero_setting"; without one, an object made for it carrying the hero setting component.</summary>
     public SceneObject GetHeroSettingObject() =>
         SceneManager.GetSceneByName(SceneName)?.GetRootObjects().FirstOrDefault(root => root.Name == HeroSettingObject)
-        ?? (_made is { IsDestroyed: false } ? _made : _made = new SceneObject(HeroSettingObject));
+        ?? (_made is { IsDestroyed: false } ? _made : _made = MakeHeroSettingObject());
 
     public override void Enter()
     {
@@ -27,5 +30,12 @@ public class HeroSettingSubScene : SubScene
     {
         base.Exit();
         GetHeroSettingObject().SetActive(false);
+    }
+
+    private static SceneObject MakeHeroSettingObject()
+    {
+        var made = new SceneObject(HeroSettingObject);
+        made.AddComponent<HeroSettingBehaviour>();
+        return made;
     }
 }

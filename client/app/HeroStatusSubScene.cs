@@ -1,13 +1,22 @@
 using System.Collections;
+using Engine.World;
 
 namespace Varnis.Client;
 
-/// <summary>The hero status scene: one hero shown full screen.</summary>
+/// <summary>
+/// The hero status scene: one hero shown full screen over the hero's backdrop, with the HUD closed. A hero shown for
+/// the first time plays its appearance video.
+/// </summary>
 public class HeroStatusSubScene : SubScene
 {
+    /// <summary>The one hero whose first showing has no appearance video.</summary>
+    public const string NoVideoHero = "hero_30";
+
     private HeroHandlerBehaviour? _heroHandler;
 
     public override string FileName => "scene/hero_status";
+
+    public override Camera? MainCamera => HeroStatusCameraBehaviour.MainCamera;
 
     public HeroHandlerBehaviour? HeroHandler => _heroHandler;
 
@@ -29,15 +38,84 @@ public class HeroStatusSubScene : SubScene
 
     public void StopCommand() => CommandSystem.Instance?.Stop();
 
-    public override void Enter()
-    {
-        base.Enter();
-        PlayCommand<HeroStatus>(null, null, this);
-    }
-
     public override IEnumerator BuildAsync()
     {
         _heroHandler = FindOrAddBehaviour<HeroHandlerBehaviour>("hero_handler_behaviour");
+        ListenToHeroes(true);
         yield break;
+    }
+
+    public override IEnumerator UnbuildAsync()
+    {
+        ListenToHeroes(false);
+        yield break;
+    }
+
+    public override void Enter()
+    {
+        base.Enter();
+        CloseUi();
+        _heroHandler?.Initialize();
+        HeroStatusCameraBehaviour.SetActive(true);
+        var shown = UiParameterContainer.Hero?.Data;
+        HeroStatusCameraBehaviour.SetBackground(shown?.HeroAppearBack);
+        if (!HeroStatusSceneHelper.Get && shown is not null)
+        {
+            My.User?.HeroCenter.Begin(shown.Key);
+        }
+
+        HeroStatusSceneHelper.Get = false;
+        GameStateHelper.OnVideoEnd -= HeroStatusSceneHelper.EndHeroAppearVideo;
+        GameStateHelper.OnVideoEnd += HeroStatusSceneHelper.EndHeroAppearVideo;
+        PlayCommand<HeroStatus>(null, null, this);
+    }
+
+    public override void Exit()
+    {
+        GameStateHelper.OnVideoEnd -= HeroStatusSceneHelper.EndHeroAppearVideo;
+        HeroStatusCameraBehaviour.SetActive(false);
+        _heroHandler?.Release();
+        base.Exit();
+    }
+
+    public static void CloseUi() => HudClosing.Close(HudClosing.HeroStatusWindows);
+
+    private static void OnChangeHeroModel(Hero hero) => HeroStatusCameraBehaviour.SetBackground(hero.Data?.HeroAppearBack);
+
+    private static void OnSetCameraTrigger(string trigger) => HeroStatusCameraBehaviour.Animator?.SetTrigger(trigger);
+
+    private static void OnFirstHeroStatusBegan(Hero? hero)
+    {
+        if (hero?.Data is not { } unit || unit.ResourceKey == NoVideoHero)
+        {
+            return;
+        }
+
+        UiParameterContainer.Path = UrlBuilder.GetVideoUrl("hero/" + unit.ResourceKey + "_01");
+        UiSystem.Instance?.Open<VideoPlayer>();
+    }
+
+    private static void ListenToHeroes(bool listen)
+    {
+        var users = GameManager.Instance?.Managers.UserManager;
+        if (users is not null)
+        {
+            users.OnFirstHeroStatusBegan -= OnFirstHeroStatusBegan;
+        }
+
+        GameStateHelper.OnChangeHeroModel -= OnChangeHeroModel;
+        HeroStatusSceneHelper.OnSetCameraTrigger -= OnSetCameraTrigger;
+        if (!listen)
+        {
+            return;
+        }
+
+        if (users is not null)
+        {
+            users.OnFirstHeroStatusBegan += OnFirstHeroStatusBegan;
+        }
+
+        GameStateHelper.OnChangeHeroModel += OnChangeHeroModel;
+        HeroStatusSceneHelper.OnSetCameraTrigger += OnSetCameraTrigger;
     }
 }

@@ -1,13 +1,15 @@
 using System.Collections;
 using Engine.Scheduling;
+using Varnis.Client.UI;
 using Varnis.Packets;
 
 namespace Varnis.Client;
 
 /// <summary>
 /// The playing scene: the city, the kingdom map and their companions as sub-scenes. Its build initializes the
-/// player, loads every sub-scene side by side and fetches the store's prices; its end of change enters the city
-/// (or the tutorial, while one is pending).
+/// player, loads every sub-scene side by side, makes the troop unit pools and the windows that must open without
+/// delay, and fetches the store's prices; its end of change puts the map camera on the player's castle and enters the
+/// city (or the tutorial, while one is pending).
 /// </summary>
 public class KingdomScene : Scene
 {
@@ -41,9 +43,18 @@ public class KingdomScene : Scene
             GameStateHelper.KingdomLoadingProgress = (LoadedProgress / LoadingProgress * SubSceneProgressShare) + SubSceneProgressStart;
             return Loaded;
         });
+        TroopsRange.CreatePool();
+        TroopsMelee.CreatePool();
         yield return new WaitWhile(() => commands.Active);
         commands.ForcedPlay<VendorProductListInMarket>();
         yield return new WaitWhile(() => commands.Active);
+        if (UiSystem.Instance is { } ui)
+        {
+            ui.CreateZombie<CastleLevelUpNotify>(1);
+            ui.CreateZombie<LordLevelupPopup>(1);
+            ui.CreateZombie<HeroSquadBuilderPopup>(1);
+        }
+
         Send(new SecondGameData());
         Send(new KingdomGameData());
         Send(new MailCount());
@@ -54,6 +65,8 @@ public class KingdomScene : Scene
 
     public override void EndChange()
     {
+        KingdomObjectSelectionHelper.FocusToMyCastle();
+        KingdomObjectSelectionHelper.Unfocus(My.Castle);
         UiSystem.Instance?.Close<SceneChangeToOpening>();
         if (TutorialPending)
         {
@@ -73,6 +86,10 @@ public class KingdomScene : Scene
         AttributionHelper.CustomEvent("start game");
         Configuration.TutorialComplete = true;
         Active<LobbySubScene>();
+        if (My.User is { MapOut: true })
+        {
+            UiSystem.Instance?.Open<MapOut>();
+        }
     }
 
     public override void OnSubSceneEnd(SubScene subScene)

@@ -3,10 +3,16 @@ using Engine.World;
 
 namespace Varnis.Client;
 
-/// <summary>The city: its ground map stays shown while its other roots are hidden behind the kingdom map.</summary>
+/// <summary>
+/// The city: its ground map stays shown while its other roots are hidden behind the kingdom map. Entering it shows
+/// its roots, its camera and its HUD, plays the building end sounds while it is active, and offers the day's product
+/// recommendation.
+/// </summary>
 public class LobbySubScene : SubScene
 {
     public const string LobbyMap = "lobby_map";
+
+    private readonly BuildingEndSounds _buildingEndSounds = new(BuildingEndSounds.LevelUpComplete, BuildingEndSounds.DemolishBuilding);
 
     public override string FileName => "scene/lobby";
 
@@ -20,10 +26,17 @@ public class LobbySubScene : SubScene
         SetRootsActive(SceneName, true);
         LobbyCameraBehaviour.SetActive(true);
         UiParameterContainer.OpenFromLobby = true;
+        UiSystem.Instance?.OpenDefaultHud();
+        _buildingEndSounds.Listen();
+        if (My.User is { } user)
+        {
+            DailyVendorRecommendation.Offer(user);
+        }
     }
 
     public override void Exit()
     {
+        _buildingEndSounds.Stop();
         LobbyCameraBehaviour.ResetPosition();
         LobbyCameraBehaviour.SetActive(false);
         SetActiveObjects(false);
@@ -33,7 +46,11 @@ public class LobbySubScene : SubScene
     /// <summary>Shows or hides every city root but the ground map.</summary>
     public void SetActiveObjects(bool active) => SetRootsActive(SceneName, active, root => root.Name != LobbyMap);
 
-    protected override void OnAttached() => GameStateHelper.OnStartGateHole += OnStartGateHole;
+    protected override void OnAttached()
+    {
+        GameStateHelper.OnStartGateHole += OnStartGateHole;
+        GameStateHelper.OnEndChangeSceneFadeOut += FirstEntranceTemp.Do;
+    }
 
     private void OnStartGateHole(Type target) => SetActiveObjects(true);
 }

@@ -22,6 +22,9 @@ public sealed class LoginInfoSystem : Behaviour
 
     public Watcher? Watcher { get; private set; }
 
+    /// <summary>The last login said that the player's account is new.</summary>
+    public bool NewUser => Record?.NewUser ?? false;
+
     public void Upsert(LoginInfoDataRecord record)
     {
         ArgumentNullException.ThrowIfNull(record);

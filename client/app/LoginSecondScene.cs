@@ -1,8 +1,8 @@
 namespace Varnis.Client;
 
 /// <summary>
-/// The second login scene, which every reset and re-login goes through: entering it resets the game state, the
-/// record managers and the windows, then shows the login camera again.
+/// The second login scene, which every reset and re-login goes through: entering it resets the game state, the map
+/// and city selections, the record managers, the map's tile index and the windows, then shows the login camera again.
 /// </summary>
 public sealed class LoginSecondScene : Scene
 {
@@ -13,12 +13,16 @@ public sealed class LoginSecondScene : Scene
     public override void BeginChange()
     {
         GameStateHelper.Reset();
+        KingdomObjectSelectionHelper.Reset();
+        LobbyObjectSelectionHelper.Reset();
         if (GameManager.Instance is { } root)
         {
             root.ResetManager();
             root.BuildDummies();
         }
 
+        GridIndexer.Reset();
+        UiParameterContainer.PreviousUI.Clear();
         UiSystem.Instance?.Reset();
         GameStateHelper.Restart();
         if (LoginCamera.Instance is { } camera)

@@ -1,19 +1,56 @@
+using System.Collections;
+using Engine.World;
+
 namespace Varnis.Client;
 
-/// <summary>The tutorial's city: its roots are shown only while it is the active sub-scene.</summary>
+/// <summary>
+/// The tutorial's city: its roots and camera are shown only while it is the active sub-scene, with the tutorial
+/// director's cameras stacked around the camera's own; the director starts when the scene change's fade-out ends here.
+/// </summary>
 public class NamedTutorialLobbySubScene : SubScene
 {
     public override string FileName => "scene/named_tutorial_lobby";
 
+    public override Camera? MainCamera => TutorialLobbyCameraBehaviour.MainCamera;
+
+    public override IEnumerator BuildAsync()
+    {
+        TutorialLobbyCameraBehaviour.ResetPosition();
+        TutorialLobbyCameraBehaviour.SetActive(false);
+        yield break;
+    }
+
     public override void Enter()
     {
         base.Enter();
+        GameStateHelper.OnEndChangeSceneFadeOut -= OnEndChangeSceneFadeOut;
+        GameStateHelper.OnEndChangeSceneFadeOut += OnEndChangeSceneFadeOut;
         SetRootsActive(SceneName, true);
+        TutorialLobbyCameraBehaviour.SetActive(true);
+        if (TutorialLobbyCameraBehaviour.Instance is { } rig)
+        {
+            NamedTutorialDirector.Instance?.NamedTutorialUi?.StackOn(rig.AddCameraBefore, rig.AddCameraAfter);
+        }
     }
 
     public override void Exit()
     {
+        GameStateHelper.OnEndChangeSceneFadeOut -= OnEndChangeSceneFadeOut;
+        TutorialLobbyCameraBehaviour.SetActive(false);
         SetRootsActive(SceneName, false);
+        if (TutorialLobbyCameraBehaviour.Instance is { } rig)
+        {
+            NamedTutorialDirector.Instance?.NamedTutorialUi?.RemoveFrom(rig.RemoveCamera);
+        }
+
         base.Exit();
+    }
+
+    private void OnEndChangeSceneFadeOut()
+    {
+        if (Owner?.ActiveSubScene is NamedTutorialLobbySubScene)
+        {
+            NamedTutorialDirector.Instance?.Init();
+        }
     }
 }

@@ -34,7 +34,16 @@ public class WorldSubScene : SubScene
         _tilesRoot = FindOrAddBehaviour<TilesRootBehaviour>("tiles_root");
         _decoratorsRoot = FindOrAddBehaviour<DecoratorsRootBehaviour>("decorators_root");
         _battleRoot = FindOrAddBehaviour<BattleRootBehaviour>("battles_root");
+        var resources = KingdomResources.Instance;
+        DecorationMap.Initialize(resources.NoiseMap);
+        TerrainMap.Initialize(resources.TerrainMap);
         yield break;
+    }
+
+    public override void Enter()
+    {
+        base.Enter();
+        UiSystem.Instance?.OpenDefaultHud();
     }
 
     public void SetActiveObjects(bool active)

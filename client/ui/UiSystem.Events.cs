@@ -66,12 +66,6 @@ public sealed partial class UiSystem
                 window.Shutdown();
             }
         }
-
-        // The playing sub-scenes show their default HUD once they are the active one.
-        if (subScene is FieldSubScene or LobbySubScene or WorldSubScene)
-        {
-            OpenDefaultHud();
-        }
     }
 
     /// <summary>Every open window, then every active row under the root, gets the reply; each keeps only its own.</summary>

@@ -5,6 +5,12 @@ namespace Varnis.Client;
 /// <summary>Which heroes a player has: the owned ones and, through the dummies, the hero units not yet owned.</summary>
 public sealed class UserHeroCenter(User owner, IReporter? reporter) : UserCenterBase(owner, reporter)
 {
+    /// <summary>A hero's status view began; none when no hero of the player has the asked key.</summary>
+    public event Action<Hero?>? OnBegan;
+
+    /// <summary>A hero's status view began for the first time (a hero just gained).</summary>
+    public event Action<Hero?>? OnFirstBegan;
+
     /// <summary>The owned heroes, then the dummy of every hero unit the player does not own.</summary>
     public IEnumerable<Hero> All => Managers.HeroManager.FindAllByUser(Owner.Record.InstanceId);
 
@@ -19,4 +25,23 @@ public sealed class UserHeroCenter(User owner, IReporter? reporter) : UserCenter
             return All.Where(hero => !owned.Contains(hero));
         }
     }
+
+    /// <summary>Announces the status view of the player's hero of that unit data key.</summary>
+    public void Begin(long key)
+    {
+        if (OnBegan is { } began)
+        {
+            began(Find(key));
+        }
+    }
+
+    public void FirstBegin(long key)
+    {
+        if (OnFirstBegan is { } began)
+        {
+            began(Find(key));
+        }
+    }
+
+    private Hero? Find(long key) => All.FirstOrDefault(hero => hero.Data?.Key == key);
 }

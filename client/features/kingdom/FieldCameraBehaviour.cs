@@ -11,12 +11,16 @@ public sealed class FieldCameraBehaviour : Behaviour
 {
     private Hex _center = Hex.Center;
     private float _zoomRate = 1f;
+    private ViewLayerType _viewLayer = ViewLayerType.Layer1;
 
     /// <summary>The tile under the screen centre; the map's centre when there is no field camera.</summary>
     public static Hex ScreenCenter => Find()?._center ?? Hex.Center;
 
     /// <summary>The zoom rate of the camera's view layer; 1 when there is no field camera.</summary>
     public static float ZoomRate => Find()?._zoomRate ?? 1f;
+
+    /// <summary>The camera's zoom layer; the nearest when there is no field camera.</summary>
+    public static ViewLayerType ViewLayer => Find()?._viewLayer ?? ViewLayerType.Layer1;
 
     /// <summary>The camera that draws the map; none when there is no field camera.</summary>
     public static Camera? MainCamera => Find()?.SceneObject.GetComponent<Camera>();
@@ -30,6 +34,16 @@ public sealed class FieldCameraBehaviour : Behaviour
         if (Find() is { } camera)
         {
             camera.Followed = null;
+        }
+    }
+
+    /// <summary>Back to the nearest zoom layer at the default zoom, when there is a field camera.</summary>
+    public static void ResetZoom()
+    {
+        if (Find() is { } camera)
+        {
+            camera._zoomRate = 1f;
+            camera._viewLayer = ViewLayerType.Layer1;
         }
     }
 
@@ -76,6 +90,14 @@ public sealed class FieldCameraBehaviour : Behaviour
     {
         _center = center;
         _zoomRate = zoomRate;
+    }
+
+    /// <summary>Moves the camera to another zoom layer, announcing the change's begin and end.</summary>
+    public void ChangeViewLayer(ViewLayerType layer)
+    {
+        GameStateHelper.BeginChangeViewLayer(layer);
+        _viewLayer = layer;
+        GameStateHelper.EndChangeViewLayer(layer);
     }
 
     private static FieldCameraBehaviour? Find() => SceneObject.FindFirstOfType<FieldCameraBehaviour>(includeInactive: true);

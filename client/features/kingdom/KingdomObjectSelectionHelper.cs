@@ -1,4 +1,6 @@
 using Engine.Loop;
+using EngineHelper;
+using Varnis.Shared.HexLibrary;
 
 namespace Varnis.Client;
 
@@ -41,6 +43,9 @@ public static class KingdomObjectSelectionHelper
 
     /// <summary>The tile the map was last asked to focus, none before the first.</summary>
     public static Tile? FocusedTile => Slot.Peek()?.FocusedTile;
+
+    /// <summary>The castle the map was last focused on and not unfocused since, none before.</summary>
+    public static Castle? FocusedCastle => Slot.Peek()?.Castle;
 
     public static HeroSquad? LastSelectedHeroSquad => Slot.Peek()?.HeroSquad;
 
@@ -88,12 +93,41 @@ public static class KingdomObjectSelectionHelper
         TileFocused.Handlers?.Invoke(value);
     }
 
-    /// <summary>Announces that the map focuses the local player's castle; nothing without a castle.</summary>
+    /// <summary>
+    /// Moves the map camera to the local player's castle, focuses it and announces it; a castle outside the map is
+    /// focused where it stands. Nothing without a castle.
+    /// </summary>
     public static void FocusToMyCastle()
     {
-        if (My.Castle is { } castle)
+        if (My.Castle is not { } castle)
         {
-            MyCastleFocused.Handlers?.Invoke(castle);
+            return;
+        }
+
+        if (castle.Record.Hex != Hex.NaN)
+        {
+            FieldCameraBehaviour.Move(castle.Record.Hex.World3D.ToEngineForm());
+        }
+
+        Slot.Current.Castle = castle;
+        MyCastleFocused.Handlers?.Invoke(castle);
+    }
+
+    /// <summary>Takes the focus off the castle, when it has it.</summary>
+    public static void Unfocus(Castle? castle)
+    {
+        if (castle is not null && Slot.Peek() is { } selection && ReferenceEquals(selection.Castle, castle))
+        {
+            selection.Castle = null;
+        }
+    }
+
+    /// <summary>Forgets the selected and focused object of every kind, without events.</summary>
+    public static void Reset()
+    {
+        if (EngineInstance.CurrentOrNull is { } instance)
+        {
+            Slot.Set(instance, new Selection());
         }
     }
 
@@ -105,6 +139,8 @@ public static class KingdomObjectSelectionHelper
 
     private sealed class Selection
     {
+        public Castle? Castle { get; set; }
+
         public Tile? FocusedTile { get; set; }
 
         public HeroSquad? HeroSquad { get; set; }

@@ -15,6 +15,9 @@ public sealed class NamedTutorialDirector : Behaviour
     /// <summary>True when the tutorial resumes on the kingdom map rather than in the city.</summary>
     public bool IsFieldStart { get; set; }
 
+    /// <summary>The director's interface object with the tutorial's extra cameras; none until the director has one.</summary>
+    public NamedTutorialUi? NamedTutorialUi { get; set; }
+
     /// <summary>True once a tutorial sub-scene has started the director.</summary>
     public bool Started { get; private set; }
 

@@ -36,6 +36,8 @@ public sealed class User : IRecordHolder<UserDataRecord>
         MailCenter = new UserMailCenter(this, reporter);
         LordGearCenter = new UserLordGearCenter(this, reporter);
         Name = new UserName(this);
+        PartyCenter = new UserPartyCenter(this, reporter);
+        PartyMemberCenter = new UserPartyMemberCenter(this, reporter);
         OptionValueCenter = new UserOptionValueCenter(this, reporter);
         PointCenter = new UserPointCenter(this, reporter);
         PremiumStackableCenter = new UserPremiumStackableCenter(this, reporter);
@@ -45,6 +47,7 @@ public sealed class User : IRecordHolder<UserDataRecord>
         ResearchSkillCenter = new UserResearchSkillCenter(this, reporter);
         RewardFlagCenter = new UserRewardFlagCenter(this, reporter);
         StackableCenter = new UserStackableCenter(this, reporter);
+        StarterCenter = new UserStarterCenter(this, reporter);
         TodayTimerHelpHonorPointCenter = new UserTodayTimerHelpHonorPointCenter(this, reporter);
         TitleCenter = new UserTitleCenter(this, reporter);
         TradingPostCenter = new UserTradingPostCenter(this, reporter);
@@ -52,6 +55,7 @@ public sealed class User : IRecordHolder<UserDataRecord>
         UserGachaInfomationCenter = new UserUserGachaInfomationCenter(this, reporter);
         UserPlayFlagCenter = new UserUserPlayFlagCenter(this, reporter);
         UserUserProspertyCenter = new UserUserProspertyCenter(this, reporter);
+        VendorProductCenter = new UserVendorProductCenter(this, reporter);
     }
 
     public event Action<User>? OnChangeRecord;
@@ -105,6 +109,10 @@ public sealed class User : IRecordHolder<UserDataRecord>
 
     public UserName Name { get; }
 
+    public UserPartyCenter PartyCenter { get; }
+
+    public UserPartyMemberCenter PartyMemberCenter { get; }
+
     public UserOptionValueCenter OptionValueCenter { get; }
 
     public UserPointCenter PointCenter { get; }
@@ -127,6 +135,8 @@ public sealed class User : IRecordHolder<UserDataRecord>
 
     public UserStackableCenter StackableCenter { get; }
 
+    public UserStarterCenter StarterCenter { get; }
+
     public UserTodayTimerHelpHonorPointCenter TodayTimerHelpHonorPointCenter { get; }
 
     public UserTitleCenter TitleCenter { get; }
@@ -140,6 +150,8 @@ public sealed class User : IRecordHolder<UserDataRecord>
     public UserUserPlayFlagCenter UserPlayFlagCenter { get; }
 
     public UserUserProspertyCenter UserUserProspertyCenter { get; }
+
+    public UserVendorProductCenter VendorProductCenter { get; }
 
     /// <summary>The player's combined ability calculator (see <see cref="UserAbilityCenter"/>).</summary>
     public Shared.IAbilityCalculator AbilityCalculator => AbilityCenter.AbilityCalculator;

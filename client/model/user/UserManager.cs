@@ -10,6 +10,12 @@ namespace Varnis.Client;
 /// </summary>
 public sealed class UserManager() : CachedRecordManager<UserDataRecord, UserRecord, User>("User")
 {
+    /// <summary>Relays every held player's hero status start.</summary>
+    public event Action<Hero?>? OnHeroStatusBegan;
+
+    /// <summary>Relays every held player's first hero status start.</summary>
+    public event Action<Hero?>? OnFirstHeroStatusBegan;
+
     /// <summary>The first held player with exactly that name (ordinal), or none.</summary>
     public User? FindByName(string name) => All.FirstOrDefault(user => string.Equals(user.Record.Name, name, StringComparison.Ordinal));
 
@@ -47,5 +53,11 @@ public sealed class UserManager() : CachedRecordManager<UserDataRecord, UserReco
 
     protected override bool Removes(UserDataRecord record) => record.Deleted;
 
-    protected override User Create(UserDataRecord record, IReporter? reporter) => new(record, reporter);
+    protected override User Create(UserDataRecord record, IReporter? reporter)
+    {
+        var user = new User(record, reporter);
+        user.HeroCenter.OnBegan += hero => OnHeroStatusBegan?.Invoke(hero);
+        user.HeroCenter.OnFirstBegan += hero => OnFirstHeroStatusBegan?.Invoke(hero);
+        return user;
+    }
 }

@@ -1,0 +1,42 @@
+using Core;
+using Engine.Loop;
+using Engine.Objects;
+using Engine.Templates;
+
+namespace Varnis.Client;
+
+/// <summary>
+/// The pools of troop sprite units that the formations borrow from, one per unit kind, each under a root object of
+/// its own that survives scene loads. Made once per game on first use with their first page; a unit is made from its
+/// template (an empty placeholder object where none is registered) and waits inactive under its pool's root.
+/// </summary>
+public static class TroopUnitPools
+{
+    private static readonly InstanceSlot<Dictionary<string, ObjectPool<SceneObject>>> Slot = new(static _ => new(StringComparer.Ordinal));
+
+    /// <summary>The pool kept under <paramref name="rootName"/>, made with its first page when it does not exist yet.</summary>
+    public static ObjectPool<SceneObject> Get(string rootName, string template, int pageSize)
+    {
+        var pools = Slot.Current;
+        if (pools.TryGetValue(rootName, out var pool))
+        {
+            return pool;
+        }
+
+        var root = new SceneObject(rootName);
+        root.KeepAcrossLoads();
+        pool = new ObjectPool<SceneObject>(() => MakeUnit(template, root), unit => unit.Destroy(), pageSize, autoScaling: true);
+        pools[rootName] = pool;
+        pool.AllocatePage();
+        return pool;
+    }
+
+    private static SceneObject MakeUnit(string template, SceneObject root)
+    {
+        var unit = TemplateRegistry.IsRegistered(template)
+            ? TemplateRegistry.Instantiate(template, root)!
+            : new SceneObject(Path.GetFileName(template), root);
+        unit.SetActive(false);
+        return unit;
+    }
+}
