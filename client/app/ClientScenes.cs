@@ -57,6 +57,9 @@ public static class ClientScenes
                 .Child("guardian_temple", c => City<GuardianTempleBehaviour>(c, new Vector3(6.5f, 0f, -1f), PrimitiveShape.Cylinder, "models/city/guardian_temple", new Vector3(2.2f, 2.4f, 2.2f), new Color(0.35f, 0.55f, 0.6f)))
                 .Child("auction_house", c => City<AuctionHouseBehaviour>(c, new Vector3(-6f, 0f, -6f), PrimitiveShape.Box, "models/city/auction_house", new Vector3(2.5f, 1.6f, 2f), new Color(0.75f, 0.45f, 0.45f)))
                 .Child("storehouse", c => City<StorehouseBehaviour>(c, new Vector3(5f, 0f, -3.5f), PrimitiveShape.Cylinder, "models/city/storehouse", new Vector3(2.5f, 1.5f, 2.5f), new Color(0.7f, 0.55f, 0.35f))))
+            .Object("lobby_slots", o => o
+                .Child(MovableBuildingSlotBehaviour.NamePrefix + "1001", c => Slot(c, new Vector3(-9.5f, 0f, -6.5f)))
+                .Child(MovableBuildingSlotBehaviour.NamePrefix + "1002", c => Slot(c, new Vector3(-3f, 0f, -7f))))
             .Object("lobby_camera", o => Eye(o, new Vector3(0f, 12f, -16f), 35f, new Color(0.45f, 0.6f, 0.8f)).With<LobbyCameraBehaviour>().Inactive()));
         SceneRegistry.Register("world", scene => scene
             .Object("hero_squads_root", o => o.With<HeroSquadsRootBehaviour>())
@@ -103,6 +106,12 @@ public static class ClientScenes
         building.At(position).With<BuildingBehaviour>().With<TKind>(k => settings?.Invoke(k))
             .Child("model", m => m.At(new Vector3(0f, size.Y / 2f, 0f)).With<ShapeRenderer>(s => Shape(s, kind, model, size, color)))
             .Child(BuildingBehaviour.TopAnchorName, t => t.At(new Vector3(topX, size.Y + 0.4f, 0f)));
+
+    // A slot of the city shows its resource field's model while it holds one; its "top" child is the anchor of its icons.
+    private static ObjectBuilder Slot(ObjectBuilder slot, Vector3 position) =>
+        slot.At(position).With<MovableBuildingSlotBehaviour>()
+            .Child(MovableBuildingSlotBehaviour.ModelName, m => m.At(new Vector3(0f, 0.4f, 0f)).With<ShapeRenderer>(s => Shape(s, PrimitiveShape.Box, "models/city/farm", new Vector3(2.4f, 0.8f, 1.8f), new Color(0.72f, 0.62f, 0.25f))))
+            .Child(BuildingBehaviour.TopAnchorName, t => t.At(new Vector3(0f, 1.2f, 0f)));
 
     private static ObjectBuilder Eye(ObjectBuilder o, Vector3 position, float tilt, Color background) =>
         o.At(position).With<Camera>(c =>

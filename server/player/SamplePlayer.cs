@@ -173,6 +173,20 @@ public sealed class SamplePlayer
     /// <summary>The auction house's trading post; the player has bought no daily claim yet.</summary>
     public TradingPostDataRecord TradingPost() => new() { InstanceId = 4601, UserInstanceId = UserInstanceId };
 
+    /// <summary>A food field of level 1 in the first slot, last collected when the city was made, so its store is full.</summary>
+    public MovableResourceDataRecord FoodField() => new()
+    {
+        InstanceId = 4701,
+        Key = 201,
+        LastAccessTime = Created,
+        Level = 1,
+        MovableBuildingLevelType = MovableBuildingLevelType.FoodResource,
+        MovableBuildingSlotDataKey = 1001,
+        MovableBuildingType = MovableBuildingType.MovableResource,
+        ResourceType = ResourceType.Food,
+        UserInstanceId = UserInstanceId,
+    };
+
     /// <summary>The player's footmen, a few of them wounded.</summary>
     public TroopDataRecord[] Troops() => [new TroopDataRecord { Count = 200, DataKey = FootmanKey, InstanceId = 4401, UnableCount = 12, UserInstanceId = UserInstanceId }];
 
@@ -271,6 +285,7 @@ public sealed class SamplePlayer
         HospitalDataRecords = [Hospital()],
         KingdomDataRecords = [Kingdom()],
         LordDataRecords = [Lord()],
+        MovableResourceDataRecords = [FoodField()],
         PointDataRecords = Points(),
         PremiumStackableDataRecords = PremiumItems(),
         RewardDataRecords = Rewards(),

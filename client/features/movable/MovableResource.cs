@@ -10,6 +10,7 @@ public sealed class MovableResource(MovableResourceDataRecord record, IReporter?
     private static readonly TimeSpan CollectionPause = TimeSpan.FromSeconds(60);
 
     private MovableResourceLevelUpCenter? _levelUpCenter;
+    private MovableResourcePointCenter? _pointCenter;
 
     /// <summary>When a collection of the field's resources was last asked for (UTC).</summary>
     public DateTime AcquireRequestTime { get; set; }
@@ -19,6 +20,15 @@ public sealed class MovableResource(MovableResourceDataRecord record, IReporter?
         DataManager.Instance?.DataCaches.Resource.Values.FirstOrDefault(row => row.ResourceType == Record.ResourceType && row.Level == Record.Level);
 
     public MovableResourceLevelUpCenter LevelUpCenter => _levelUpCenter ??= new(this);
+
+    /// <summary>The owner's balance of the resource the field produces.</summary>
+    public MovableResourcePointCenter PointCenter => _pointCenter ??= new(this);
+
+    /// <summary>The produce since the last collection at the table's base rate, not capped.</summary>
+    public double AcquirableQuantity => (TimeHelper.UtcNow - ServerTime.AsUtc(Record.LastAccessTime)).TotalHours * (CurrentLevelData?.QuantityPerHour ?? 0);
+
+    /// <summary>The produce has reached the table's base maximum; never for a level without one.</summary>
+    public bool Full => CurrentLevelData is { MaxQuantity: >= 1 } level && AcquirableQuantity >= level.MaxQuantity;
 
     /// <summary>
     /// True when the field is built, more than a minute has passed since the last collection and the yield since then

@@ -6,10 +6,11 @@ namespace Varnis.Client;
 /// <summary>The movable resource records of the client. A deleted record removes its object.</summary>
 public sealed class MovableResourceManager() : RecordManager<MovableResourceDataRecord, MovableResource>(announcesRemovals: true)
 {
-    /// <summary>The per-minute step the root object runs; the movable resources have nothing to renew yet.</summary>
-    public void OnLongTick()
-    {
-    }
+    /// <summary>The per-minute step the root object runs: every field is announced, so that ready ones show their produce.</summary>
+    public void OnLongTick() => GameStateHelper.BeginMovableResource(All);
+
+    /// <summary>The field standing in the slot of that data key, or none.</summary>
+    public MovableResource? FindBySlot(long slotDataKey) => All.FirstOrDefault(resource => resource.Record.MovableBuildingSlotDataKey == slotDataKey);
 
     protected override long KeyOf(MovableResourceDataRecord record) => record.InstanceId;
 

@@ -20,6 +20,7 @@ public static class HoverIconTemplates
     public const string TroopsPath = "building_hover_troops";
     public const string SanctumPath = "building_hover_sanctum";
     public const string RemainTimePath = "building_hover_remain_time_txt";
+    public const string ResourcePath = "building_hover_rss";
     public const string TroopArea = "sys_troop_area";
     public const string TroopSlot = "base_troop_slot";
     public const string TierImage = "sys_tier_img";
@@ -56,6 +57,12 @@ public static class HoverIconTemplates
             .Element(TroopArea, a => a.Stretch(8f)
                 .Element(TroopSlot, s => BlockTemplates.TroopSlotBlock(s).Anchor(new Vector2(0.5f, 0.5f)))
                 .Image(TierImage, build: i => i.Anchor(Foot).Pivot(Foot).Size(44f, 22f).With<Image>(Passive), color: UiLook.Header)));
+        // The field's own button covers the bubble: a tap collects, the bubble's OK is the slot's press.
+        Register(ResourcePath, new Vector2(96f, 96f), b => b
+            .Image(MovableResourceDone.FullBackground, build: i => i.Stretch().With<Image>(Passive), color: UiLook.Increase)
+            .Image(MovableResourceDone.CommonBackground, build: i => i.Stretch().With<Image>(Passive), color: UiLook.Panel)
+            .PlaceholderImage(HoverIcon.TypeImage, string.Empty, i => i.Stretch(12f).With<Image>(Passive), textSize: 8f)
+            .Button(MovableResourceDone.Button, string.Empty, o => o.Stretch(), UiLook.Style with { Control = Engine.Graphics.Color.Clear }));
         Register(SanctumPath, new Vector2(380f, 140f), b => b.Element(TroopArea, areas =>
         {
             areas.Stretch(8f).RowLayout(UiLook.Gap / 2f, adjust: g =>

@@ -55,9 +55,11 @@ public sealed class HoverIconTests : IDisposable
     private const long ClaimId = 78;
     private const long ClaimKey = 3;
     private const long VipPass = 9;
+    private const string FirstSlot = "movable_build_1001";
+    private const string SecondSlot = "movable_build_1002";
 
     private static readonly TimeSpan Hour = TimeSpan.FromHours(1);
-    private static readonly string[] HoverPackets = [nameof(TrainingTroopCompletion), nameof(TreatmentTroopCompletion), nameof(Packets.AllianceTimerHelpRequest), nameof(BuildingLevelUpFinish), nameof(Packets.TradeShipRegularRewardGain), nameof(Packets.LordGearForgeComplete), nameof(Packets.TrapSetupCompletion), nameof(Packets.PubIrregularRewardGain)];
+    private static readonly string[] HoverPackets = [nameof(TrainingTroopCompletion), nameof(TreatmentTroopCompletion), nameof(Packets.AllianceTimerHelpRequest), nameof(BuildingLevelUpFinish), nameof(Packets.TradeShipRegularRewardGain), nameof(Packets.LordGearForgeComplete), nameof(Packets.TrapSetupCompletion), nameof(Packets.PubIrregularRewardGain), nameof(ResourceObtain)];
 
     private readonly GameHost _game = new();
 
@@ -131,6 +133,21 @@ public sealed class HoverIconTests : IDisposable
             Building(GuardianTempleId, BuildingLevelType.GuardianTemple),
             Building(AuctionHouseId, BuildingLevelType.AuctionHouse),
         ]);
+        Import(
+            DataManager.Instance!.DataCaches.Resource,
+            "<MovableResourceData><Key>51001</Key><Level>1</Level><ResourceType>Food</ResourceType><MaxQuantity>5000</MaxQuantity><QuantityPerHour>500</QuantityPerHour></MovableResourceData>",
+            "<MovableResourceData><Key>52001</Key><Level>1</Level><ResourceType>Wood</ResourceType><MaxQuantity>5000</MaxQuantity><QuantityPerHour>500</QuantityPerHour></MovableResourceData>");
+        Import(
+            DataManager.Instance!.DataCaches.Point,
+            "<PointData><Key>10001</Key><Type>Resource</Type><IconPath>icon/point/food</IconPath><ButtonIconPath>icon/point/food_button</ButtonIconPath><SubType>Food</SubType></PointData>",
+            "<PointData><Key>10002</Key><Type>Resource</Type><IconPath>icon/point/wood</IconPath><ButtonIconPath>icon/point/wood_button</ButtonIconPath><SubType>Wood</SubType></PointData>");
+        Managers.PointManager.Upsert(
+        [
+            new PointDataRecord { InstanceId = 5002, Key = 10001, Quantity = 1000, UserInstanceId = Me },
+            new PointDataRecord { InstanceId = 5003, Key = 10002, Quantity = 1000, UserInstanceId = Me },
+        ]);
+        // The balances' change reaches every building before the cases set their records.
+        _game.Host.StepFrames(2);
         Managers.TradingPostManager.Upsert([new TradingPostDataRecord { InstanceId = TradingPostId, UserInstanceId = Me }]);
         Managers.BlacksmithManager.Upsert([Forge(0, TimeSpan.Zero)]);
         Managers.TrapManager.Upsert([Traps(0, TimeSpan.Zero)]);
@@ -228,6 +245,12 @@ public sealed class HoverIconTests : IDisposable
     [InlineData("daily claim received yesterday, privilege expired, announced", "auction_house", "NonDailyClaimAvaliable")]
     [InlineData("daily claim received yesterday, privilege expired, not yet announced", "auction_house", "")]
     [InlineData("daily claim received today, privilege expired", "auction_house", "")]
+    [InlineData("food field last collected twelve hours ago", FirstSlot, "MovableResourceDone")]
+    [InlineData("food field last collected an hour ago", FirstSlot, "MovableResourceDone")]
+    [InlineData("food field last collected half a minute ago", FirstSlot, "")]
+    [InlineData("food field being built, level 0", FirstSlot, "")]
+    [InlineData("food field of a level without a row", FirstSlot, "")]
+    [InlineData("food field last collected an hour ago", SecondSlot, "")]
     public void EachBuildingShowsTheIconsItsStateCallsFor(string state, string building, string icons)
     {
         Arrange(state);
@@ -691,6 +714,63 @@ public sealed class HoverIconTests : IDisposable
         Assert.Equal(string.Empty, IconsOver("auction_house"));
     }
 
+    [Theory]
+    [InlineData("food field last collected twelve hours ago", true)]
+    [InlineData("food field last collected an hour ago", false)]
+    public void TheFieldsIconShowsItsFullBackgroundOnlyWhileTheStoreIsFull(string state, bool full)
+    {
+        Arrange(state);
+        RefreshCity();
+
+        var icon = Windows.All.OfType<MovableResourceDone>().Single(window => window.IsOpen);
+        Assert.Equal((full, !full), (icon.Find(MovableResourceDone.FullBackground)!.ActiveSelf, icon.Find(MovableResourceDone.CommonBackground)!.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(ResourceType.Food, "")]
+    [InlineData(ResourceType.Wood, "MovableResourceDone")]
+    public void CollectingAFieldFliesTheProduceOfEveryFieldOfItsResource(ResourceType second, string secondIcons)
+    {
+        Field(FirstSlot, 4801, ResourceType.Food, level: 1, collectedAgo: Hour);
+        Field(SecondSlot, 4802, second, level: 1, collectedAgo: Hour);
+        RefreshCity();
+
+        Windows.All.OfType<MovableResourceDone>().Single(window => window.IsOpen && ReferenceEquals(window.Buddy, TopOf(FirstSlot))).Click(MovableResourceDone.Button);
+
+        Assert.True(_game.RunUntil(() => HoverRequests().Count == 1 && CommandEnded()));
+        Assert.Equal("ResourceObtain Food", Describe(HoverRequests().Single()));
+        Assert.Equal(string.Empty, IconsOver(FirstSlot));
+        Assert.Equal(secondIcons, IconsOver(SecondSlot));
+        Assert.True(Windows.IsVisible<RewardParticleIcon>());
+    }
+
+    [Fact]
+    public void AFailedCollectionShowsTheFieldReadyAgain()
+    {
+        _game.Server.Respond(_ => LoopbackReply.Of(new NoReply { Error = true }));
+        Arrange("food field last collected an hour ago");
+        RefreshCity();
+
+        Windows.All.OfType<MovableResourceDone>().Single(window => window.IsOpen).Click(MovableResourceDone.Button);
+
+        Assert.True(_game.RunUntil(() => HoverRequests().Count == 1 && CommandEnded()));
+        _game.Host.Step();
+        Assert.Equal("MovableResourceDone", IconsOver(FirstSlot));
+    }
+
+    [Fact]
+    public void AFieldBuiltWhileTheCityIsShownOffersItsProduceAtTheNextMinutesAnnouncement()
+    {
+        RefreshCity();
+        Assert.Equal(string.Empty, IconsOver(FirstSlot));
+
+        Arrange("food field last collected an hour ago");
+        _game.Game.LongTick();
+        _game.Host.Step();
+
+        Assert.Equal("MovableResourceDone", IconsOver(FirstSlot));
+    }
+
     [Fact]
     public void OneBuildingObjectStandsForEachOfTheCitysBuildings()
     {
@@ -759,6 +839,7 @@ public sealed class HoverIconTests : IDisposable
         Packets.TrapSetupCompletion setup => "TrapSetupCompletion " + setup.TrapInstanceId,
         Packets.PubIrregularRewardGain pub => "PubIrregularRewardGain " + pub.PubInstanceId,
         Packets.TradeShipRegularRewardGain gain => "TradeShipRegularRewardGain " + gain.TradeShipInstanceId,
+        ResourceObtain obtain => "ResourceObtain " + obtain.ResourceType,
         _ => packet?.GetType().Name ?? "none",
     };
 
@@ -1036,6 +1117,21 @@ public sealed class HoverIconTests : IDisposable
                 Pass(expires: Today.AddHours(9));
                 Managers.DailyClaimManager.OnTick();
                 break;
+            case "food field last collected twelve hours ago":
+                Field(FirstSlot, 4801, ResourceType.Food, level: 1, collectedAgo: TimeSpan.FromHours(12));
+                break;
+            case "food field last collected an hour ago":
+                Field(FirstSlot, 4801, ResourceType.Food, level: 1, collectedAgo: Hour);
+                break;
+            case "food field last collected half a minute ago":
+                Field(FirstSlot, 4801, ResourceType.Food, level: 1, collectedAgo: TimeSpan.FromSeconds(30));
+                break;
+            case "food field being built, level 0":
+                Field(FirstSlot, 4801, ResourceType.Food, level: 0, collectedAgo: Hour);
+                break;
+            case "food field of a level without a row":
+                Field(FirstSlot, 4801, ResourceType.Food, level: 7, collectedAgo: Hour);
+                break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(state), state, "no such city state");
         }
@@ -1102,6 +1198,20 @@ public sealed class HoverIconTests : IDisposable
 
     private void Pass(DateTime expires) => Managers.PrivilegeManager.Upsert([new PrivilegeDataRecord { InstanceId = 79, PrivilegeKey = VipPass, StartDate = Today.AddDays(-10), ExpireDate = expires, UserInstanceId = Me }]);
 
+    private void Field(string slot, long id, ResourceType resource, int level, TimeSpan collectedAgo) => Managers.MovableResourceManager.Upsert(
+    [
+        new MovableResourceDataRecord
+        {
+            InstanceId = id,
+            Level = level,
+            LastAccessTime = Now - collectedAgo,
+            MovableBuildingSlotDataKey = long.Parse(slot[MovableBuildingSlotBehaviour.NamePrefix.Length..], System.Globalization.CultureInfo.InvariantCulture),
+            MovableBuildingType = MovableBuildingType.MovableResource,
+            ResourceType = resource,
+            UserInstanceId = Me,
+        },
+    ]);
+
     private void Defend(int inDefence, int inDivision)
     {
         Managers.CastleManager.Upsert([new CastleDataRecord { InstanceId = 9001, UserInstanceId = Me, Level = 1 }]);
@@ -1167,9 +1277,14 @@ public sealed class HoverIconTests : IDisposable
         _game.Host.Step();
     }
 
+    // A fixed building's object, or a movable building slot's.
+    private static object TopOf(string name) =>
+        SceneObject.FindAllOfType<BuildingBehaviour>(includeInactive: true).FirstOrDefault(b => b.SceneObject.Name == name)?.Top
+        ?? (object)SceneObject.FindAllOfType<MovableBuildingSlotBehaviour>(includeInactive: true).Single(s => s.SceneObject.Name == name).Top;
+
     private string IconsOver(string building)
     {
-        var top = Object(building).Top;
+        var top = TopOf(building);
         return string.Join(",", Windows.All
             .Where(window => window is HoverIcon && ReferenceEquals(window.Buddy, top) && window.IsOpen && window.SceneObject.ActiveSelf)
             .Select(window => window.GetType().Name)
@@ -1180,7 +1295,7 @@ public sealed class HoverIconTests : IDisposable
 
     private void Tap(string building)
     {
-        var top = Object(building).Top;
+        var top = TopOf(building);
         var icon = Windows.All.OfType<HoverIcon>().Single(window => ReferenceEquals(window.Buddy, top) && window.IsOpen);
         icon.Click(HoverIcon.OkButton);
     }

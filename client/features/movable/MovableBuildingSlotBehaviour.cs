@@ -1,0 +1,91 @@
+using System.Globalization;
+using System.Numerics;
+using Engine.Objects;
+using Varnis.Client.BuddyInterfaces;
+using Varnis.Client.UI.HoverIcons;
+
+namespace Varnis.Client.Buildings;
+
+/// <summary>
+/// The scene object of one movable building slot of the player's city, named "movable_build_" and the slot's data
+/// key. It offers the resource field's collect icon at its top anchor whenever the field may have produce ready, and
+/// presses it when a collection of the field's resource starts, so that the produce flies off.
+/// </summary>
+public sealed class MovableBuildingSlotBehaviour : Behaviour
+{
+    public const string NamePrefix = "movable_build_";
+    public const string ModelName = "model";
+
+    private TopBuddy _top = null!;
+
+    /// <summary>Raised at the end of every refresh.</summary>
+    public event Action<MovableBuildingSlotBehaviour>? OnUpdate;
+
+    /// <summary>The slot's data key, from the object's name; 0 for a name without one.</summary>
+    public long SlotDataKey =>
+        SceneObject.Name.StartsWith(NamePrefix, StringComparison.Ordinal) && long.TryParse(SceneObject.Name.AsSpan(NamePrefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out var key) ? key : 0;
+
+    /// <summary>The resource field in the slot, looked up on each use.</summary>
+    public MovableResource? Resource => SlotDataKey == 0 ? null : GameManager.Instance?.Managers.MovableResourceManager.FindBySlot(SlotDataKey);
+
+    /// <summary>The building in the slot, a new wrapper on each read; none while the slot is empty.</summary>
+    public SuperBuilding? Building => Resource is { } resource ? (SuperBuilding)resource : null;
+
+    /// <summary>The anchor above the slot's building, where its hover icons stand.</summary>
+    public IBuddySuperBuilding Top => _top;
+
+    /// <summary>Shows the building's model while the slot holds one and offers the collect icon; its conditions decide whether it shows.</summary>
+    public void Refresh()
+    {
+        SceneObject.Find(ModelName)?.SetActive(Resource is not null);
+        if (Resource is not null)
+        {
+            UiSystem.Instance?.Open<MovableResourceDone>(Top);
+        }
+
+        OnUpdate?.Invoke(this);
+    }
+
+    protected override void Awake() => _top = new TopBuddy(this);
+
+    protected override void OnEnable()
+    {
+        Listen<Action<SubScene>>(h => GameStateHelper.OnSubSceneChanged += h, h => GameStateHelper.OnSubSceneChanged -= h, subScene =>
+        {
+            if (subScene is LobbySubScene)
+            {
+                Refresh();
+            }
+        });
+        Listen<Action<IEnumerable<MovableResource>>>(h => GameStateHelper.OnMovableResourceBegin += h, h => GameStateHelper.OnMovableResourceBegin -= h, Begun);
+        Listen<Action<MovableResource>>(h => GameStateHelper.OnMovableResourceDoing += h, h => GameStateHelper.OnMovableResourceDoing -= h, Collecting);
+    }
+
+    private void Begun(IEnumerable<MovableResource> fields)
+    {
+        if (Resource is { } mine && fields.Any(field => field.Record.InstanceId == mine.Record.InstanceId))
+        {
+            Refresh();
+        }
+    }
+
+    // One collection takes every field of the resource, so each of them flies its produce.
+    private void Collecting(MovableResource field)
+    {
+        if (Resource is { } mine && mine.Record.ResourceType == field.Record.ResourceType)
+        {
+            UiSystem.Instance?.Ok<MovableResourceDone>(Top);
+        }
+    }
+
+    /// <summary>The anchor above the slot: windows on it follow the object's "top" child and find its building.</summary>
+    private sealed class TopBuddy(MovableBuildingSlotBehaviour owner) : IBuddySuperBuilding
+    {
+        // Windows on the anchor verify their building before they read it.
+        public SuperBuilding SuperBuilding => owner.Building!;
+
+        public bool Valid => owner.IsAlive() && owner.SceneObject.IsAlive() && owner.Resource is not null;
+
+        public Vector3 BuddyPosition => (owner.SceneObject.Find(BuildingBehaviour.TopAnchorName) ?? owner.SceneObject).Position;
+    }
+}

@@ -1,0 +1,9 @@
+namespace Varnis.Client;
+
+/// <summary>A resource field's link to its owner's balance of the resource it produces.</summary>
+public sealed class MovableResourcePointCenter(MovableResource owner)
+{
+    /// <summary>The owner's point whose row's sub-type names the field's resource; none while the owner is not held.</summary>
+    public Point? Active =>
+        GameManager.Instance?.Managers.UserManager.FindByInstanceId(owner.Record.UserInstanceId)?.PointCenter.FindMineBySubType(owner.Record.ResourceType.ToString());
+}
