@@ -39,6 +39,8 @@ public static class ClientScenes
             {
                 scene.Object("field_camera", o => Eye(o, new Vector3(0f, 30f, -20f), 55f, new Color(0.1f, 0.2f, 0.12f)).With<FieldCameraBehaviour>().Inactive());
             }
+
+            scene.Object(nameof(MainQuestGuideBehaviour), o => o.With<MainQuestGuideBehaviour>());
         });
         SceneRegistry.Register("lobby", scene => scene
             .Object(LobbySubScene.LobbyMap, o => o.With<ShapeRenderer>(s => Shape(s, PrimitiveShape.Plane, "models/city/ground", new Vector3(24f, 1f, 16f), new Color(0.3f, 0.5f, 0.28f))))

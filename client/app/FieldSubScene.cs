@@ -49,6 +49,11 @@ public class FieldSubScene : SubScene
         base.Enter();
         var ui = UiSystem.Instance;
         ui?.Close<OpeningEndCover>();
+        if (My.User?.MainQuestCenter.Active is not null)
+        {
+            FindOrAddBehaviour<MainQuestGuideBehaviour>(nameof(MainQuestGuideBehaviour));
+        }
+
         FindOrAddBehaviour<NotificationHelperBehaviour>(nameof(NotificationHelperBehaviour));
         FieldCameraBehaviour.ResetZoom();
         FieldCameraBehaviour.SetActive(true);

@@ -24,6 +24,11 @@ public class LobbySubScene : SubScene
     {
         base.Enter();
         SetRootsActive(SceneName, true);
+        if (My.User?.MainQuestCenter.Active is not null)
+        {
+            FindOrAddBehaviour<MainQuestGuideBehaviour>(nameof(MainQuestGuideBehaviour));
+        }
+
         LobbyCameraBehaviour.SetActive(true);
         UiParameterContainer.OpenFromLobby = true;
         UiSystem.Instance?.OpenDefaultHud();

@@ -35,6 +35,7 @@ public sealed class User : IRecordHolder<UserDataRecord>
         LordCenter = new UserLordCenter(this, reporter);
         MailCenter = new UserMailCenter(this, reporter);
         LordGearCenter = new UserLordGearCenter(this, reporter);
+        MainQuestCenter = new UserMainQuestCenter(this, reporter);
         Name = new UserName(this);
         PartyCenter = new UserPartyCenter(this, reporter);
         PartyMemberCenter = new UserPartyMemberCenter(this, reporter);
@@ -106,6 +107,8 @@ public sealed class User : IRecordHolder<UserDataRecord>
     public UserMailCenter MailCenter { get; }
 
     public UserLordGearCenter LordGearCenter { get; }
+
+    public UserMainQuestCenter MainQuestCenter { get; }
 
     public UserName Name { get; }
 

@@ -1,0 +1,82 @@
+using Engine.Objects;
+using Engine.World;
+using Varnis.Client.Tests.Support;
+using Varnis.Client.UI;
+
+namespace Varnis.Client.Tests.App;
+
+public sealed class TutorialSubSceneTests : IDisposable
+{
+    private readonly GameHost _game = new();
+    public void Dispose() => _game.Dispose();
+
+    private Scene Kingdom => _game.Scenes.Current!;
+
+    [Fact]
+    public void TheTutorialCity_DrawsThroughItsCamera_WithTheDirectorsCamerasStacked_AndStartsTheDirectorOnTheFadeOut()
+    {
+        var director = EnterTutorialCity();
+
+        Assert.Equal("tutorial_lobby_camera", Kingdom.MainCamera!.SceneObject.Name);
+        Assert.True(Kingdom.MainCamera.SceneObject.ActiveInHierarchy);
+        Assert.Equal(["under_lower_camera", "middle_camera", "over_upper_camera"], Kingdom.MainCamera.OverlayStack.Select(camera => camera.SceneObject.Name));
+        Assert.False(director.Started);
+
+        GameStateHelper.EndChangeSceneFadeOut();
+        Assert.True(director.Started);
+
+        var lobbyCamera = Kingdom.MainCamera;
+        Kingdom.Active<NamedTutorialSubScene>();
+        Assert.False(lobbyCamera.SceneObject.ActiveInHierarchy);
+        Assert.Empty(lobbyCamera.OverlayStack);
+    }
+
+    [Fact]
+    public void TheTutorialField_HidesTheMapTilesAndTheHud_FreezesItsCamera_AndShowsTheWorldAgainWhenLeft()
+    {
+        EnterTutorialCity();
+        var runner = new SceneObject("tutorial_runner").AddComponent<LastTutorialSystem>();
+        runner.SceneObject.KeepAcrossLoads();
+        runner.SceneObject.SetActive(false);
+        UiSystem.Instance!.Open<LordStatusPanelBottom>();
+
+        Kingdom.Active<NamedTutorialSubScene>();
+
+        var rig = SceneObject.FindFirstOfType<TutorialFieldCameraBehaviour>()!;
+        Assert.Same(rig.SceneObject.GetComponent<Camera>(), Kingdom.MainCamera);
+        Assert.True(rig.SceneObject.ActiveSelf);
+        Assert.True(rig.Frozen);
+        Assert.False(TutorialFieldCameraBehaviour.ZoomControllable);
+        Assert.True(runner.SceneObject.ActiveSelf);
+        Assert.False(SceneObject.FindFirstOfType<TilesRootBehaviour>(includeInactive: true)!.SceneObject.ActiveSelf);
+        Assert.True(UiSystem.Instance.IsVisible<TutorialFieldSideGradation>());
+        Assert.False(UiSystem.Instance.IsVisible<QuestPanel>());
+        Assert.Equal(
+            ["troop_1", "troop_2", "troop_3", "troop_4", "troop_5", "enemy_troop_1", "enemy_troop_2", "enemy_troop_3", "enemy_troop_4", "enemy_troop_5", "enemy_troop_6"],
+            SceneObject.FindAllOfType<TutorialTroopModelHandler>(includeInactive: true).Select(model => model.SceneObject.Name));
+        var empty = SceneObject.FindAllOfType<TutorialTroopModelHandler>(includeInactive: true).Single(model => model.SceneObject.Name == "troop_2");
+        Assert.Equal((123L, 0, string.Empty), (empty.HeroKey, empty.TroopCount, empty.InfantryPrefabPath));
+
+        Kingdom.Active<FieldSubScene>();
+
+        Assert.False(rig.SceneObject.ActiveSelf);
+        Assert.True(SceneObject.FindFirstOfType<TilesRootBehaviour>(includeInactive: true)!.SceneObject.ActiveSelf);
+    }
+
+    private NamedTutorialDirector EnterTutorialCity()
+    {
+        var director = ClientHost.Add<NamedTutorialDirector>("NamedTutorialDirector");
+        director.SceneObject.KeepAcrossLoads();
+        var ui = director.SceneObject.AddComponent<NamedTutorialUi>();
+        ui.UnderLowerCamera = Eye("under_lower_camera", director.SceneObject);
+        ui.MiddleCamera = Eye("middle_camera", director.SceneObject);
+        ui.OverUpperCamera = Eye("over_upper_camera", director.SceneObject);
+        director.NamedTutorialUi = ui;
+        _game.EnterLogin();
+        _game.Scenes.EnterScene<KingdomScene>();
+        Assert.True(_game.RunUntil(() => _game.Scenes.Current?.ActiveSubScene is NamedTutorialLobbySubScene));
+        return director;
+    }
+
+    private static Camera Eye(string name, SceneObject parent) => new SceneObject(name, parent).AddComponent<Camera>();
+}
