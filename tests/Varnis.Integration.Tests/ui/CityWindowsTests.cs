@@ -1,8 +1,11 @@
 using Engine.Graphics;
 using Engine.Inputs;
+using Engine.Objects;
+using Engine.World;
 using Engine.UI;
 using Engine.UI.Controls;
 using Varnis.Client;
+using Varnis.Client.Buildings;
 using Varnis.Client.UI;
 using Varnis.Integration.Tests.Support;
 using Varnis.Packets;
@@ -84,6 +87,23 @@ public sealed class CityWindowsTests : IAsyncLifetime
 
         Assert.True(_game.RunUntil(() => _game.InCity && Window<MainDetailMenu>() is not null), "not back in the city");
         Assert.Null(Window<HeroInfo>());
+    }
+
+    [Fact]
+    public void TheFirstEntry_ShowsEveryBuildingOfTheCity_InTheCitysView()
+    {
+        _game.Enter();
+        var camera = LobbyCameraBehaviour.MainCamera!;
+        var buildings = SceneObject.FindAllOfType<BuildingBehaviour>(includeInactive: true);
+
+        Assert.Contains(buildings, building => building.SceneObject.Name == "trap_tower");
+        Assert.All(buildings, building =>
+        {
+            var model = building.SceneObject.GetComponentInChildren<ShapeRenderer>(includeInactive: true)!;
+            var seen = camera.WorldToScreenPoint(model.Bounds.Center);
+            Assert.True(model.SceneObject.ActiveInHierarchy && model.Enabled, $"\"{building.SceneObject.Name}\" is hidden");
+            Assert.True(seen.Z > 0f && seen.X > 0f && seen.X < Screen.Width && seen.Y > 0f && seen.Y < Screen.Height, $"\"{building.SceneObject.Name}\" is out of view at {seen}");
+        });
     }
 
     [Fact]
