@@ -10,8 +10,6 @@ public static class AllianceHudTemplates
 {
     public static readonly string HelpButtonPath = UiSystem.RootPath + "/" + UiLayers.Hud + "/alliance_timer_help_button";
 
-    private const float DotSize = 26f;
-
     public static void Register() => TemplateRegistry.Register(HelpButtonPath, b => b
         .Stretch()
         .Element(AllianceTimerHelpButton.Frame, f => f
@@ -19,8 +17,5 @@ public static class AllianceHudTemplates
             .Position(UiLook.Gap, -80f - (3f * (UiLook.ButtonHeight + UiLook.Gap)))
             .Inactive()
             .ActionButton(AllianceTimerHelpButton.HelpButton, "sys_help_txt", "$str_ui_alliance_help", UiLook.PrimaryButton, UiLook.ButtonWidth * 0.8f, x => x.Stretch()
-                .Image(AllianceTimerHelpButton.NewImage, build: d => d
-                    .Anchor(Vector2.One).Size(DotSize, DotSize).Position(-4f, -4f).Inactive().With<Image>(i => i.RaycastTarget = false)
-                    .Label(AllianceTimerHelpButton.NewCount, string.Empty, t => t.Stretch().With<TextLabel>(l => l.FontSize = UiLook.SmallSize), UiLook.Style with { Text = UiLook.Text }, TextAnchor.MiddleCenter),
-                    color: UiLook.Danger))));
+                .RedDot(AllianceTimerHelpButton.NewImage, AllianceTimerHelpButton.NewCount))));
 }

@@ -22,8 +22,8 @@ public static class LordTemplates
             .Stretch()
             .ActionButton(LordStatusPanelBottom.VipButton, LordStatusPanelBottom.VipText, string.Empty, UiLook.SecondaryButton, UiLook.ButtonWidth * 0.8f, x => x
                 .Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Position(UiLook.Gap, -80f - UiLook.ButtonHeight - UiLook.Gap)
-                .Image(LordStatusPanelBottom.RedDot, build: d => d.Anchor(Vector2.One).Size(26f, 26f).Position(-4f, -4f).Inactive().With<Image>(i => i.RaycastTarget = false), color: UiLook.Danger)
-                .Image(LordStatusPanelBottom.QuestGuide, build: g => g.Stretch(-4f).Inactive().With<Image>(i => i.RaycastTarget = false), color: UiLook.Primary with { A = 0.45f })));
+                .RedDot(LordStatusPanelBottom.RedDot)
+                .GuideMark(LordStatusPanelBottom.QuestGuide)));
         TemplateRegistry.Register(ProfilePath, b => SettingsTemplates.Window(b, "$str_ui_lord_profile", new Vector2(640f, 360f), p => p
             .ButtonRow(r => r.ActionButton(LordProfile.SettingsButton, "sys_setting_txt", "$str_ui_setting", UiLook.PrimaryButton))));
     }

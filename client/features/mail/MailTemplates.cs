@@ -16,8 +16,6 @@ public static class MailTemplates
 
     public static readonly string ButtonPath = UiSystem.RootPath + "/" + UiLayers.Hud + "/mail_button";
 
-    private const float DotSize = 26f;
-
     private static readonly float ButtonWidth = UiLook.ButtonWidth * 0.6f;
 
     /// <summary>The notice shows on "tip_open" and hides on "non"; it starts hidden.</summary>
@@ -35,10 +33,7 @@ public static class MailTemplates
         .Stretch()
         .ActionButton(MailButton.MailButtonName, "sys_mail_txt", "$str_ui_mail", UiLook.SecondaryButton, ButtonWidth, x => x
             .Anchor(Vector2.Zero).Pivot(Vector2.Zero).Position(UiLook.Gap, UiLook.Gap)
-            .Image(MailButton.NewMailImage, build: d => d
-                .Anchor(Vector2.One).Size(DotSize, DotSize).Position(-4f, -4f).Inactive().With<Image>(i => i.RaycastTarget = false)
-                .Label(MailButton.NewMailText, string.Empty, t => t.Stretch().With<TextLabel>(l => l.FontSize = UiLook.SmallSize), UiLook.Style with { Text = UiLook.Text }, TextAnchor.MiddleCenter),
-                color: UiLook.Danger))
+            .RedDot(MailButton.NewMailImage, MailButton.NewMailText))
         .Element(Tip, t => t
             .Anchor(Vector2.Zero).Pivot(Vector2.Zero).Size(UiLook.ButtonWidth * 1.4f, UiLook.ButtonHeight).Position(UiLook.Gap, (2f * UiLook.Gap) + UiLook.ButtonHeight)
             .WithAnimator(TipAnimation)

@@ -15,8 +15,6 @@ public static class HudMenuTemplates
 
     public static readonly string MenuPath = UiSystem.RootPath + "/" + UiLayers.Hud + "/main_detail_menu";
 
-    private const float DotSize = 26f;
-
     private static readonly float MenuButtonWidth = UiLook.ButtonWidth * 0.6f;
 
     private static readonly (string Button, string Label, string Text, string? Dot, string? DotText, string? Emphasis)[] Buttons =
@@ -57,19 +55,12 @@ public static class HudMenuTemplates
                 {
                     if (emphasis is not null)
                     {
-                        x.Image(emphasis, build: e => e.Stretch(-4f).Inactive().With<Image>(i => i.RaycastTarget = false), color: UiLook.Primary with { A = 0.45f });
+                        x.GuideMark(emphasis);
                     }
 
                     if (dot is not null)
                     {
-                        x.Image(dot, build: d =>
-                        {
-                            d.Anchor(Vector2.One).Size(DotSize, DotSize).Position(-4f, -4f).Inactive().With<Image>(i => i.RaycastTarget = false);
-                            if (dotText is not null)
-                            {
-                                d.Label(dotText, string.Empty, t => t.Stretch().With<TextLabel>(l => l.FontSize = UiLook.SmallSize), UiLook.Style with { Text = UiLook.Text }, TextAnchor.MiddleCenter);
-                            }
-                        }, color: UiLook.Danger);
+                        x.RedDot(dot, dotText);
                     }
                 });
             }

@@ -64,6 +64,8 @@ public static class UiLook
 
     public static float ButtonWidth => 220f;
 
+    public static float RedDotSize => 26f;
+
     /// <summary>The engine's element style in this look (panels, controls, text on panels).</summary>
     public static UiStyle Style { get; } = new()
     {
@@ -146,6 +148,24 @@ public static class UiLook
             b.Object.Find("Text")!.Name = labelName;
             place?.Invoke(b);
         }, style);
+
+    /// <summary>
+    /// A red dot at a button's top right corner, hidden until its window lights it; with <paramref name="countName"/>,
+    /// a label inside it for a count.
+    /// </summary>
+    public static ObjectBuilder RedDot(this ObjectBuilder builder, string name, string? countName = null) =>
+        builder.Image(name, build: d =>
+        {
+            d.Anchor(Vector2.One).Size(RedDotSize, RedDotSize).Position(-4f, -4f).Inactive().With<Image>(i => i.RaycastTarget = false);
+            if (countName is not null)
+            {
+                d.Label(countName, string.Empty, t => t.Stretch().With<TextLabel>(l => l.FontSize = SmallSize), Style with { Text = Text }, TextAnchor.MiddleCenter);
+            }
+        }, color: Danger);
+
+    /// <summary>The quest guide's mark around a button, hidden until the guide points at it.</summary>
+    public static ObjectBuilder GuideMark(this ObjectBuilder builder, string name) =>
+        builder.Image(name, build: g => g.Stretch(-4f).Inactive().With<Image>(i => i.RaycastTarget = false), color: Primary with { A = 0.45f });
 
     /// <summary>
     /// A picture the art is missing for: a tinted box that the window names by its sprite's path, with a caption

@@ -11,6 +11,8 @@ public sealed class LoginInfoSystemTests : IDisposable
     private const long Other = 2;
     private const long Wolves = 500;
 
+    private static readonly DateTime ServerNow = new(2026, 5, 1, 9, 0, 0, DateTimeKind.Utc);
+
     private static readonly Type[] AlertWindows = [typeof(AlertButton), typeof(ReinforcementAlert), typeof(TransportAlert), typeof(WarningAlert)];
 
     private readonly UiHost _ui = new();
@@ -25,9 +27,9 @@ public sealed class LoginInfoSystemTests : IDisposable
     [Fact]
     public void ALogin_KeepsItsFacts_AndASecondOneReplacesTheAllianceAndTheWatcher_ReleasingTheOldOnes()
     {
-        _login.Upsert(new LoginInfoDataRecord { BaseTime = DateTime.UtcNow, KingdomNumber = 12, UserInstanceId = Me });
+        _login.Upsert(new LoginInfoDataRecord { BaseTime = ServerNow, KingdomNumber = 12, UserInstanceId = Me });
         var (firstAlliance, firstWatcher) = (_login.MyAlliance!, _login.Watcher!);
-        _login.Upsert(new LoginInfoDataRecord { BaseTime = DateTime.UtcNow, KingdomNumber = 13, UserInstanceId = Me });
+        _login.Upsert(new LoginInfoDataRecord { BaseTime = ServerNow, KingdomNumber = 13, UserInstanceId = Me });
 
         Assert.Equal((Me, "13"), (My.UserInstanceId, Configuration.KingdomNumber));
         Assert.NotSame(firstAlliance, _login.MyAlliance);
@@ -51,7 +53,7 @@ public sealed class LoginInfoSystemTests : IDisposable
     [InlineData(new[] { Me }, new[] { 404L }, null)]
     public void MyAlliance_IsTheAllianceTheLocalPlayersLastPublishedRecordNames(long[] users, long[] alliances, long? seen)
     {
-        _login.Upsert(new LoginInfoDataRecord { BaseTime = DateTime.UtcNow, UserInstanceId = Me });
+        _login.Upsert(new LoginInfoDataRecord { BaseTime = ServerNow, UserInstanceId = Me });
 
         for (var i = 0; i < users.Length; i++)
         {
@@ -64,7 +66,7 @@ public sealed class LoginInfoSystemTests : IDisposable
     [Fact]
     public void EverySubSceneChange_ReachesTheWatcher_AlsoAfterARestartDroppedTheHandlers()
     {
-        _login.Upsert(new LoginInfoDataRecord { BaseTime = DateTime.UtcNow, UserInstanceId = Me });
+        _login.Upsert(new LoginInfoDataRecord { BaseTime = ServerNow, UserInstanceId = Me });
         OpenAlerts();
         GameStateHelper.ChangeSubScene(new LobbySubScene());
         Assert.Empty(OpenAlertWindows());

@@ -1,5 +1,6 @@
 using System.Text;
 using Varnis.Client;
+using Varnis.Client.UI;
 using Varnis.Packets;
 
 namespace Varnis.Integration.Tests.Support;
@@ -21,6 +22,17 @@ internal static class ItemSession
         + $"<DisplayName>{displayName}</DisplayName><InventoryUsable>true</InventoryUsable><SingleUse>{(singleUse ? "true" : "false")}</SingleUse>"
         + $"<IsPurchaseByGold>{(price > 0 ? "true" : "false")}</IsPurchaseByGold><PurchaseGold>{price}</PurchaseGold>"
         + "<PageCode>Inventory</PageCode></StackableData>";
+
+    /// <summary>Opens the bag in the entered client and selects the row of the item <paramref name="key"/> once it is listed.</summary>
+    public static InventoryPopup OpenInventoryAt(Harness harness, UiSystem registry, long key)
+    {
+        harness.Client.Enter();
+        var window = registry.Open<InventoryPopup>()!;
+        Assert.True(harness.RunUntil(() => window.AllItems.Any(r => r.SortKey == key)));
+        window.AllItems.Single(r => r.SortKey == key).Select = true;
+        harness.StepAll();
+        return window;
+    }
 
     /// <summary>Steps until the server has seen a request of that name, and gives the last one.</summary>
     public static Packet WaitForRequest(Harness harness, string packet)

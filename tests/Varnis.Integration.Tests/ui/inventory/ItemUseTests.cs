@@ -113,15 +113,7 @@ public sealed class ItemUseTests : IAsyncLifetime
         Assert.False(_registry.IsVisible<NoticeMessage>());
     }
 
-    private InventoryPopup OpenAt(long key)
-    {
-        _harness.Client.Enter();
-        var window = _registry.Open<InventoryPopup>()!;
-        Assert.True(_harness.RunUntil(() => window.AllItems.Any(r => r.SortKey == key)));
-        window.AllItems.Single(r => r.SortKey == key).Select = true;
-        _harness.StepAll();
-        return window;
-    }
+    private InventoryPopup OpenAt(long key) => ItemSession.OpenInventoryAt(_harness, _registry, key);
 
     private Packet WaitForRequest(string packet) => ItemSession.WaitForRequest(_harness, packet);
 

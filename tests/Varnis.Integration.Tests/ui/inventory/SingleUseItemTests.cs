@@ -232,15 +232,7 @@ public sealed class SingleUseItemTests : IAsyncLifetime
         me.AllianceInstanceId = AllianceId;
     }
 
-    private InventoryPopup OpenAt(long key)
-    {
-        _harness.Client.Enter();
-        var window = _registry.Open<InventoryPopup>()!;
-        Assert.True(_harness.RunUntil(() => window.AllItems.Any(r => r.SortKey == key)));
-        window.AllItems.Single(r => r.SortKey == key).Select = true;
-        _harness.StepAll();
-        return window;
-    }
+    private InventoryPopup OpenAt(long key) => ItemSession.OpenInventoryAt(_harness, _registry, key);
 
     private static string Describe(Packet packet) => packet switch
     {
