@@ -3,7 +3,10 @@ using Engine.Content;
 
 namespace Varnis.Client;
 
-/// <summary>Loads from the built-in resources through <see cref="AssetPool"/>, so each path is read once per run.</summary>
+/// <summary>
+/// Loads from the built-in resources through <see cref="AssetPool"/>, so each path is read once per run. A missing
+/// path is reported here, once, in the loader's own words.
+/// </summary>
 public static class EditorAssetLoader
 {
     /// <summary>The asset, or null when the path is blank, missing, or cached with an object of another type.</summary>
@@ -20,7 +23,7 @@ public static class EditorAssetLoader
             return cached;
         }
 
-        var asset = Resources.Load<T>(path);
+        var asset = Resources.Load<T>(path, warnWhenMissing: false);
         if (asset is null)
         {
             Log.Warning("FileNotFoundException : " + path);
@@ -49,7 +52,7 @@ public static class EditorAssetLoader
             yield break;
         }
 
-        var load = Resources.LoadAsync<T>(path);
+        var load = Resources.LoadAsync<T>(path, warnWhenMissing: false);
         yield return load;
         if (load.Result is not { } asset)
         {

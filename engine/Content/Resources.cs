@@ -25,6 +25,10 @@ public static class Resources
     public static bool RemoveProvider(IResourceProvider provider) => Slot.Current.Remove(provider);
 
     public static T? Load<T>(string path)
+        where T : class => Load<T>(path, warnWhenMissing: true);
+
+    /// <summary>The asset, or null; <paramref name="warnWhenMissing"/> false leaves a miss to a caller that reports it in its own words.</summary>
+    public static T? Load<T>(string path, bool warnWhenMissing)
         where T : class
     {
         if (!TryNormalize<T>(path, out var normalized))
@@ -40,7 +44,11 @@ public static class Resources
             }
         }
 
-        LogMiss<T>(normalized);
+        if (warnWhenMissing)
+        {
+            LogMiss<T>(normalized);
+        }
+
         return null;
     }
 
@@ -49,6 +57,10 @@ public static class Resources
     /// worker; the operation always completes on the main loop, with null when nothing was found.
     /// </summary>
     public static AsyncOperation<T> LoadAsync<T>(string path)
+        where T : class => LoadAsync<T>(path, warnWhenMissing: true);
+
+    /// <summary>As <see cref="LoadAsync{T}(string)"/>; <paramref name="warnWhenMissing"/> false leaves a miss to the caller.</summary>
+    public static AsyncOperation<T> LoadAsync<T>(string path, bool warnWhenMissing)
         where T : class
     {
         var operation = new AsyncOperation<T>();
@@ -59,11 +71,11 @@ public static class Resources
         }
 
         var providers = Slot.Current.All;
-        MainThreadQueue.Post(() => ContinueAsync(operation, providers, 0, normalized));
+        MainThreadQueue.Post(() => ContinueAsync(operation, providers, 0, normalized, warnWhenMissing));
         return operation;
     }
 
-    private static void ContinueAsync<T>(AsyncOperation<T> operation, IResourceProvider[] providers, int index, string path)
+    private static void ContinueAsync<T>(AsyncOperation<T> operation, IResourceProvider[] providers, int index, string path, bool warnWhenMissing)
         where T : class
     {
         for (; index < providers.Length; index++)
@@ -83,7 +95,7 @@ public static class Resources
                         }
                         else
                         {
-                            ContinueAsync(operation, providers, next, path);
+                            ContinueAsync(operation, providers, next, path, warnWhenMissing);
                         }
                     });
                 });
@@ -97,7 +109,11 @@ public static class Resources
             }
         }
 
-        LogMiss<T>(path);
+        if (warnWhenMissing)
+        {
+            LogMiss<T>(path);
+        }
+
         operation.Complete(null);
     }
 

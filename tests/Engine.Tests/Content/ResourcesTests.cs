@@ -81,6 +81,19 @@ public sealed class ResourcesTests : IDisposable
     }
 
     [Fact]
+    public void Load_OfAMissingPath_ForACallerThatReportsItself_LogsNothing()
+    {
+        using var log = new LogCapture();
+
+        Assert.Null(Resources.Load<TextAsset>("no/such/resource", warnWhenMissing: false));
+        var load = Resources.LoadAsync<TextAsset>("no/such/resource", warnWhenMissing: false);
+
+        Assert.True(MainLoop.DrainUntil(() => load.IsDone));
+        Assert.Null(load.Result);
+        Assert.False(log.Has(LogLevel.Warning, "Resource not found"));
+    }
+
+    [Fact]
     public void Load_WhenAProviderThrows_LogsItAndAsksTheNext()
     {
         var healthy = new FakeProvider(("a", "healthy"));

@@ -64,6 +64,7 @@ public sealed class AssetLoaderTests : IDisposable
 
         Assert.Equal(0, callbacks);
         Assert.Equal(warned ? 2 : 0, _log.Containing("FileNotFoundException : " + path).Count);
+        Assert.Empty(_log.Containing("Resource not found"));
     }
 
     [Fact]
