@@ -41,7 +41,7 @@ public sealed class UiBehaviourSettersTests : IDisposable
         _window.SetParticleMaterial("sys_fx", Glow);
         _ui.Step(2);
 
-        Assert.All(_window.FindAll<ParticleSystemRenderer>("sys_fx"), r => Assert.Equal(["glow"], r.SharedMaterials.Select(m => m.Name)));
+        Assert.Equal(["glow", "glow"], _window.FindAll<ParticleSystemRenderer>("sys_fx").Select(r => string.Join(",", r.SharedMaterials.Select(m => m.Name))));
         Assert.Empty(_window.Find<ParticleSystemRenderer>("sys_other_fx")!.SharedMaterials);
     }
 
@@ -52,7 +52,7 @@ public sealed class UiBehaviourSettersTests : IDisposable
         _window.SetParticleMaterial("sys_fx", "effects/materials/missing");
         _ui.Step(2);
 
-        Assert.All(_window.FindAll<ParticleSystemRenderer>("sys_fx"), r => Assert.Empty(r.SharedMaterials));
+        Assert.Equal([0, 0], _window.FindAll<ParticleSystemRenderer>("sys_fx").Select(r => r.SharedMaterials.Count));
     }
 
     [Fact]

@@ -398,7 +398,9 @@ public sealed class HoverIconTests : IDisposable
 
         var icon = Windows.All.OfType<BarracksIdle>().Single();
 
-        Assert.All(icon.FindAll<Image>(HoverIcon.OkButton), image => Assert.False(image.RaycastTarget));
+        var images = icon.FindAll<Image>(HoverIcon.OkButton);
+        Assert.NotEmpty(images);
+        Assert.All(images, image => Assert.False(image.RaycastTarget));
     }
 
     [Fact]
