@@ -109,13 +109,3 @@ public sealed class UiBehaviourBuildingShortcutsTests : IDisposable
 
     public sealed record Worker(ConstructionWorkerType Type, bool Busy, int ActiveMinutes);
 }
-
-[UiLayer(UiLayers.Popup)]
-public sealed class BuildingJobWindow : WholeGameUiBehaviour
-{
-    public const string Path = UiSystem.RootPath + "/popup/building_job_window";
-
-    protected override void OnInitialize()
-    {
-    }
-}

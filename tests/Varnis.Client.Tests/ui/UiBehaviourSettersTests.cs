@@ -73,13 +73,3 @@ public sealed class UiBehaviourSettersTests : IDisposable
         Assert.Equal(string.Empty, _window.Find<TextLabel>("sys_location_txt")!.Text);
     }
 }
-
-[UiLayer(UiLayers.Object)]
-public sealed class SetterWindow : WholeGameUiBehaviour
-{
-    public const string Path = UiSystem.RootPath + "/object/setter_window";
-
-    protected override void OnInitialize()
-    {
-    }
-}

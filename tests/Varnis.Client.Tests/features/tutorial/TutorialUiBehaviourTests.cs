@@ -49,11 +49,3 @@ public sealed class TutorialUiBehaviourTests : IDisposable
         Assert.True(_game.RunUntil(() => _game.Scenes.Current!.ActiveSubScene is T));
     }
 }
-
-[UiLayer(UiLayers.Popup)]
-public sealed class TutorialOnlyWindow : TutorialUiBehaviour
-{
-    protected override void OnInitialize()
-    {
-    }
-}
