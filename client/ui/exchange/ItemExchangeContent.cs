@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine.UI.Controls;
+using Varnis.Client.UI.Components;
 using Varnis.Data;
 using Varnis.Packets;
 
@@ -27,7 +28,9 @@ public sealed class ItemExchangeContent(InventoryPopup window)
     /// <summary>How many of the exchange item the player holds.</summary>
     public long MaxQuantity => Stackable is { } item ? My.User?.StackableCenter.FindByDataKey(item.DataKey)?.Quantity ?? 0 : 0;
 
-    public int Quantity => (int)(window.Find<Slider>(QuantityArea)?.Value ?? 0f);
+    public int Quantity => (int)(Chooser?.Quantity ?? 0);
+
+    private BaseQuantitySlider? Chooser => window.Find<BaseQuantitySlider>(QuantityArea);
 
     public IReadOnlyList<ItemExchangeSlot> AllItems => window.List.GetAllEntries<ItemExchangeSlot>(TargetList);
 
@@ -46,13 +49,16 @@ public sealed class ItemExchangeContent(InventoryPopup window)
             window.SetActive(Panel, false);
             Close();
         });
-        window.AddSliderValueChangeHandler(QuantityArea, _ =>
+        if (Chooser is { } chooser)
         {
-            foreach (var row in AllItems)
+            chooser.OnSliderValueChanged += _ =>
             {
-                row.ChangeCount(Quantity);
-            }
-        });
+                foreach (var row in AllItems)
+                {
+                    row.ChangeCount(Quantity);
+                }
+            };
+        }
     }
 
     public void Activated()
@@ -125,8 +131,8 @@ public sealed class ItemExchangeContent(InventoryPopup window)
 
     private void ResetQuantity()
     {
-        window.SetSliderMinMax(QuantityArea, 1f, MaxQuantity);
-        window.SetSlideValue(QuantityArea, 1);
+        Chooser?.SetMinMax(1, MaxQuantity);
+        Chooser?.SetValue(1);
     }
 
     private void OnSlotToggled(SubUiBehaviour row, string name, bool isOn)

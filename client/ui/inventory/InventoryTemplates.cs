@@ -87,8 +87,7 @@ public static class InventoryTemplates
             .Offsets(new Vector2(160f, -100f), new Vector2(-UiLook.Gap, -64f)), UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleLeft)
         .Label(InventoryPopup.DescriptionText, string.Empty, t => t.Stretch().Offsets(new Vector2(UiLook.Gap, 170f), new Vector2(-UiLook.Gap, -160f))
             .With<TextLabel>(l => l.FontSize = UiLook.SmallSize), UiLook.Style, TextAnchor.UpperLeft)
-        .Template(BlockTemplates.Path<BaseQuantitySlider>(), q => q.Named(InventoryPopup.UseQuantityArea).Anchors(Vector2.Zero, new Vector2(1f, 0f)).Pivot(new Vector2(0.5f, 0f))
-            .Offsets(new Vector2(UiLook.Gap, 98f), new Vector2(-UiLook.Gap, 154f)))
+        .QuantityChooser(InventoryPopup.UseQuantityArea)
         .Label(InventoryPopup.MaxDescription, "$str_ui_inventory_max", t => t.Anchors(Vector2.Zero, new Vector2(1f, 0f)).Pivot(new Vector2(0.5f, 0f))
             .Offsets(new Vector2(UiLook.Gap, 100f), new Vector2(-UiLook.Gap, 150f)).Inactive(), UiLook.Style with { Text = UiLook.Danger }, TextAnchor.MiddleCenter)
         .Row("sys_item_buttons", r => r.Anchors(Vector2.Zero, new Vector2(1f, 0f)).Pivot(new Vector2(0.5f, 0f))
@@ -125,10 +124,14 @@ public static class InventoryTemplates
         .Offsets(new Vector2(516f, UiLook.Gap), new Vector2(-UiLook.Gap, BodyTop))
         .With<Image>(i => i.Color = UiLook.Header);
 
-    /// <summary>A panel's quantity slider above its close and request buttons.</summary>
+    /// <summary>The quantity chooser across a panel, above its buttons.</summary>
+    private static ObjectBuilder QuantityChooser(this ObjectBuilder panel, string name) => panel
+        .Template(BlockTemplates.Path<BaseQuantitySlider>(), q => q.Named(name).Anchors(Vector2.Zero, new Vector2(1f, 0f)).Pivot(new Vector2(0.5f, 0f))
+            .Offsets(new Vector2(UiLook.Gap, 98f), new Vector2(-UiLook.Gap, 154f)));
+
+    /// <summary>A panel's quantity chooser above its close and request buttons.</summary>
     private static ObjectBuilder QuantityAndRequest(this ObjectBuilder panel, string prefix, string slider, string close, string request, string requestText) => panel
-        .Slider(slider, s => s.Anchors(Vector2.Zero, new Vector2(1f, 0f)).Pivot(new Vector2(0.5f, 0f))
-            .Offsets(new Vector2(UiLook.Gap * 2f, 110f), new Vector2(-UiLook.Gap * 2f, 140f)).With<Slider>(x => x.WholeNumbers = true), UiLook.Style)
+        .QuantityChooser(slider)
         .Row(prefix + "_buttons", r => r.Anchors(Vector2.Zero, new Vector2(1f, 0f)).Pivot(new Vector2(0.5f, 0f))
             .Offsets(new Vector2(UiLook.Gap, UiLook.Gap), new Vector2(-UiLook.Gap, UiLook.Gap + UiLook.ButtonHeight))
             .ActionButton(close, prefix + "_close_txt", "$str_ui_cancel", UiLook.SecondaryButton, 160f)

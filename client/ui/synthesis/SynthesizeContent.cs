@@ -1,5 +1,5 @@
 using System.Globalization;
-using Engine.UI.Controls;
+using Varnis.Client.UI.Components;
 using Varnis.Data;
 using Varnis.Packets;
 
@@ -36,7 +36,9 @@ public sealed class SynthesizeContent(InventoryPopup window)
     /// <summary>The player's item that the synthesis makes.</summary>
     public Stackable? CompletionItem => SynthesizeData is { } recipe ? My.User?.StackableCenter.FindByDataKey(recipe.CompleteItemKey) : null;
 
-    public int Quantity => (int)(window.Find<Slider>(QuantityArea)?.Value ?? 0f);
+    public int Quantity => (int)(Chooser?.Quantity ?? 0);
+
+    private BaseQuantitySlider? Chooser => window.Find<BaseQuantitySlider>(QuantityArea);
 
     /// <summary>How many syntheses the held materials allow.</summary>
     public long MinQuantity => SynthesisRecipe.PossibleCount(SynthesizeData, SynthesisRecipe.Held);
@@ -49,7 +51,10 @@ public sealed class SynthesizeContent(InventoryPopup window)
             window.SetActive(Panel, false);
             Close();
         });
-        window.AddSliderValueChangeHandler(QuantityArea, _ => SetChangedInfomation());
+        if (Chooser is { } chooser)
+        {
+            chooser.OnSliderValueChanged += _ => SetChangedInfomation();
+        }
     }
 
     public void Activated()
@@ -65,7 +70,7 @@ public sealed class SynthesizeContent(InventoryPopup window)
         window.SetLabelText(NoticeText, result is null ? string.Empty : StackableDataStringConverter.Convert(result.Description, result));
         _isActivated = true;
         SetRange();
-        window.SetSlideValue(QuantityArea, MinQuantity > 0 ? 1 : 0);
+        Chooser?.SetValue(MinQuantity > 0 ? 1 : 0);
         SetChangedInfomation();
     }
 
@@ -95,7 +100,7 @@ public sealed class SynthesizeContent(InventoryPopup window)
     private void SetRange()
     {
         var possible = MinQuantity;
-        window.SetSliderMinMax(QuantityArea, possible > 0 ? 1f : 0f, possible > 0 ? possible : 0f);
+        Chooser?.SetMinMax(possible > 0 ? 1 : 0, possible > 0 ? possible : 0);
     }
 
     private void SetChangedInfomation()

@@ -2,6 +2,7 @@ using Engine.UI.Controls;
 using Varnis.Client.Tests.Support;
 using Varnis.Client.Tests.UI.Blocks;
 using Varnis.Client.UI;
+using Varnis.Client.UI.Components;
 using Varnis.Data;
 using static Varnis.Client.Tests.Features.Items.ItemsHost;
 
@@ -266,10 +267,10 @@ public sealed class InventoryPopupTests : IDisposable
         _host.Step();
 
         window.Click(InventoryPopup.SynthesizeButton);
-        window.SetSlideValue(SynthesizeContent.QuantityArea, max);
+        window.Find<BaseQuantitySlider>(SynthesizeContent.QuantityArea)!.Quantity = (long)max;
         _host.Step();
 
-        var slider = window.Find<Slider>(SynthesizeContent.QuantityArea)!;
+        var slider = window.Find<BaseQuantitySlider>(SynthesizeContent.QuantityArea)!.Slider!;
         Assert.True(window.IsActive<object>(SynthesizeContent.Panel));
         Assert.Equal((min, max), (slider.MinValue, slider.MaxValue));
         Assert.Equal(neededAtMax, window.List.GetAllEntries<SynthesizeMaterial>(SynthesizeContent.MaterialList).Where(static r => r.IsActiveAndEnabled).Select(static r => r.MaterialAmount));
@@ -299,13 +300,15 @@ public sealed class InventoryPopupTests : IDisposable
         _host.Step();
 
         window.Click(InventoryPopup.ExchangeButton);
-        window.SetSlideValue(ItemExchangeContent.QuantityArea, quantity);
+        window.Find<BaseQuantitySlider>(ItemExchangeContent.QuantityArea)!.Quantity = quantity;
         _host.Step();
 
-        var slider = window.Find<Slider>(ItemExchangeContent.QuantityArea)!;
+        var chooser = window.Find<BaseQuantitySlider>(ItemExchangeContent.QuantityArea)!;
+        var slider = chooser.Slider!;
         var rows = window.List.GetAllEntries<ItemExchangeSlot>(ItemExchangeContent.TargetList).Where(static r => r.IsActiveAndEnabled).ToList();
         Assert.True(window.IsActive<object>(ItemExchangeContent.Panel));
         Assert.Equal((1f, 7f), (slider.MinValue, slider.MaxValue));
+        Assert.Equal((quantity.ToString(), "/7"), (chooser.InputField!.Text, chooser.MaxQuantity!.Text));
         Assert.Equal([31L, 32L], rows.Select(static r => r.Key));
         Assert.Equal(yields, rows.Select(static r => r.Find<Engine.UI.TextLabel>(ItemExchangeSlot.CountText)!.Text));
         Assert.False(window.Find<Button>(ItemExchangeContent.RequestButton)!.Interactable);
