@@ -291,7 +291,9 @@ public abstract partial class UiBehaviour
 
     private void WireControls()
     {
-        var buttons = FindAll<Button>();
+        // One walk of the tree finds the controls of every kind, each kind in hierarchy order.
+        var controls = FindAll<Component>();
+        var buttons = OfKind<Button>(controls);
         EnsureNoDuplicated(buttons);
         foreach (var button in buttons)
         {
@@ -315,26 +317,41 @@ public abstract partial class UiBehaviour
             button.OnClick.AddListener(() => Click(name));
         }
 
-        var dropdowns = FindAll<Dropdown>();
+        var dropdowns = OfKind<Dropdown>(controls);
         EnsureNoDuplicated(dropdowns);
         dropdowns.ForEach(d => d.OnValueChanged.AddListener(_ => Click(d)));
 
-        var fields = FindAll<InputField>();
+        var fields = OfKind<InputField>(controls);
         EnsureNoDuplicated(fields);
         fields.ForEach(f => f.OnEndEdit.AddListener(_ => Submit(f)));
         fields.ForEach(f => f.OnValueChanged.AddListener(_ => ChangeValue(f)));
 
-        var sliders = FindAll<Slider>();
+        var sliders = OfKind<Slider>(controls);
         EnsureNoDuplicated(sliders);
         sliders.ForEach(s => s.OnValueChanged.AddListener(_ => ChangeValue(s)));
 
-        var toggles = FindAll<Toggle>();
+        var toggles = OfKind<Toggle>(controls);
         EnsureNoDuplicated(toggles);
         toggles.ForEach(t => t.OnValueChanged.AddListener(_ => Click(t)));
 
-        var scrolls = FindAll<ScrollView>();
+        var scrolls = OfKind<ScrollView>(controls);
         EnsureNoDuplicated(scrolls);
         scrolls.ForEach(s => s.OnValueChanged.AddListener(_ => ChangeValue(s)));
+    }
+
+    private static List<T> OfKind<T>(List<Component> controls)
+        where T : Component
+    {
+        var found = new List<T>();
+        foreach (var control in controls)
+        {
+            if (control is T match)
+            {
+                found.Add(match);
+            }
+        }
+
+        return found;
     }
 
     private void ChangeValue<T>(Dictionary<string, Action<T>> handlers, string name, T value)

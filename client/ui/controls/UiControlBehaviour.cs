@@ -58,6 +58,11 @@ public abstract partial class UiControlBehaviour : Behaviour
     public void EnsureNoDuplicated<T>(IEnumerable<T> controls)
         where T : Component
     {
+        if (AllOnDifferentObjects(controls))
+        {
+            return;
+        }
+
         foreach (var group in controls.GroupBy(static c => c.SceneObject))
         {
             if (group.Count() > 1)
@@ -65,6 +70,22 @@ public abstract partial class UiControlBehaviour : Behaviour
                 ControlLogger.WriteWarningLine("같은 컨트롤이 중복으로 붙어있습니다 : " + group.Key.Name + " / " + typeof(T).Name);
             }
         }
+    }
+
+    // The usual case, checked without grouping: every window checks each kind of its controls when it is built.
+    private static bool AllOnDifferentObjects<T>(IEnumerable<T> controls)
+        where T : Component
+    {
+        var seen = new HashSet<SceneObject>(ReferenceEqualityComparer.Instance);
+        foreach (var control in controls)
+        {
+            if (!seen.Add(control.SceneObject))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>

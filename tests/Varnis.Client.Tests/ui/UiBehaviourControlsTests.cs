@@ -49,6 +49,19 @@ public sealed class UiBehaviourControlsTests : IDisposable
     }
 
     [Fact]
+    public void Building_WarnsOnceAboutAnObjectWithTwoControlsOfOneKind_AndOnlyAboutIt()
+    {
+        using var log = new EngineLogLines();
+        DuplicatedControlsWindow.Register();
+
+        var window = _ui.Registry.Open<DuplicatedControlsWindow>()!;
+
+        var warning = Assert.Single(log.Containing("같은 컨트롤이 중복으로 붙어있습니다"));
+        Assert.EndsWith("sys_twice_button / Button", warning, StringComparison.Ordinal);
+        Assert.Equal(2, window.FindAll<Button>("sys_twice_button").Count);
+    }
+
+    [Fact]
     public void AButtonWithAHandler_RunsIt_ABareButtonDoesNothing()
     {
         Click("sys_idle_button");
