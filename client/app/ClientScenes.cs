@@ -18,6 +18,12 @@ public static class ClientScenes
     public const string Login = "login";
     public const string Kingdom = "kingdom";
 
+    /// <summary>The kingdom map's ground: a world map object, so it is hidden in the city like the tiles it lies under.</summary>
+    public const string MapGround = "map_ground";
+
+    // The city's ground stays shown behind the map; the map's ground lies a little lower so the two never share a depth.
+    private const float MapGroundDepth = -0.05f;
+
     private static readonly Color Night = new(0.05f, 0.07f, 0.12f);
 
     public static void Register()
@@ -68,11 +74,11 @@ public static class ClientScenes
             .Object("kingdom_entity_spawner", o => o.With<KingdomEntitySpawner>())
             .Object("ramparts_root", o => o.With<RampartsRootBehaviour>())
             .Object("rampart_towers_root", o => o.With<RampartTowersRootBehaviour>())
-            .Object("tiles_root", o => o.With<TilesRootBehaviour>())
+            .Object("tiles_root", o => o.With<TilesRootBehaviour>()
+                .Child(MapGround, c => c.At(new Vector3(0f, MapGroundDepth, 0f)).With<ShapeRenderer>(s => Shape(s, PrimitiveShape.Plane, "models/map/ground", new Vector3(60f, 1f, 60f), new Color(0.35f, 0.45f, 0.25f)))))
             .Object("decorators_root", o => o.With<DecoratorsRootBehaviour>())
             .Object("battles_root", o => o.With<BattleRootBehaviour>()));
         SceneRegistry.Register("field", scene => scene
-            .Object("field_ground", o => o.With<ShapeRenderer>(s => Shape(s, PrimitiveShape.Plane, "models/map/ground", new Vector3(60f, 1f, 60f), new Color(0.35f, 0.45f, 0.25f))))
             .Object(nameof(NotificationHelperBehaviour), o => o.With<NotificationHelperBehaviour>()));
         SceneRegistry.Register("guardian", scene => scene
             .Object("guardian_root", o => o.Inactive())

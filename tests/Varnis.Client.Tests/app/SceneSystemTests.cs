@@ -115,6 +115,24 @@ public sealed class SceneSystemTests : IDisposable
     }
 
     [Fact]
+    public void TheMapsGround_IsHiddenInTheCity_AndShownOnlyWhileTheFieldIsActive()
+    {
+        _game.EnterCity();
+        var kingdom = _game.Scenes.Current!;
+        var mapGround = kingdom.GetSubScene<WorldSubScene>().RootObjects.Single(r => r.Name == "tiles_root").Find(ClientScenes.MapGround)!;
+        var cityGround = kingdom.GetSubScene<LobbySubScene>().RootObjects.Single(r => r.Name == LobbySubScene.LobbyMap);
+        Assert.False(mapGround.ActiveInHierarchy);
+        Assert.True(cityGround.ActiveInHierarchy);
+
+        kingdom.Active<FieldSubScene>();
+        Assert.True(mapGround.ActiveInHierarchy);
+        Assert.True(mapGround.Position.Y < cityGround.Position.Y);
+
+        kingdom.Active<LobbySubScene>();
+        Assert.False(mapGround.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void ASubSceneTheSceneDoesNotHold_IsAddedAndLoaded_ThenActivatedInALaterFrame()
     {
         _game.EnterCity();
