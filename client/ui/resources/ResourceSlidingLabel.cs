@@ -2,7 +2,10 @@ using Engine.Objects;
 
 namespace Varnis.Client.UI;
 
-/// <summary>The signed change of a resource, sliding off its row; it closes when its slide ends.</summary>
+/// <summary>
+/// The signed change of a resource, sliding off its row; it closes when its slide ends. The back key passes it by:
+/// a press meant for the window beneath or the quit question is not spent on a passing label.
+/// </summary>
 [UiLayer(UiLayers.Top)]
 public sealed class ResourceSlidingLabel : PlayingFieldUiBehaviour
 {
@@ -15,6 +18,7 @@ public sealed class ResourceSlidingLabel : PlayingFieldUiBehaviour
 
     protected override void OnInitialize()
     {
+        BackButtonIgnore = true;
         AddAnimationEndHandler(Root, UpState, Shutdown);
         AddAnimationEndHandler(Root, DownState, Shutdown);
         OnActivated += () =>

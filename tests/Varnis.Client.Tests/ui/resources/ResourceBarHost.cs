@@ -1,3 +1,4 @@
+using Engine.Inputs;
 using Varnis.Client.Tests.Features.Items;
 using Varnis.Client.Tests.Support;
 using Varnis.Data;
@@ -56,6 +57,16 @@ internal sealed class ResourceBarHost : IDisposable
     public void Step(int frames = 1) => _items.Model.Client.Host.StepFrames(frames);
 
     public void StepSeconds(float seconds) => _items.Model.Client.Host.Step(seconds);
+
+    /// <summary>Presses and releases the back key, a frame each.</summary>
+    public void ReleaseEscape()
+    {
+        var input = InputState.Of(_items.Model.Client.Host.Instance);
+        input.PressKey(Key.Escape);
+        Step();
+        input.ReleaseKey(Key.Escape);
+        Step();
+    }
 
     public void Dispose() => _items.Dispose();
 }

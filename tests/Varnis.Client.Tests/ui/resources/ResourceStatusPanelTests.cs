@@ -60,6 +60,22 @@ public sealed class ResourceStatusPanelTests : IDisposable
     }
 
     [Fact]
+    public void TheBackKey_PassesTheBarAboveWindowsAndTheSlidingLabelsBy_AndAsksWhetherToQuit()
+    {
+        var bar = _host.Registry.Open<ResourceStatusPopup>()!;
+        _host.Step();
+        _host.SetBalances((Food, 10_500));
+        _host.Step();
+        var label = Assert.Single(OpenLabels());
+
+        _host.ReleaseEscape();
+
+        Assert.True(bar.IsOpen);
+        Assert.True(label.IsOpen);
+        Assert.IsType<OkMessage>(_host.Registry.All[^1]);
+    }
+
+    [Fact]
     public void WhileAParticleFliesToTheRow_ItsNewQuantityWaitsForTheArrival()
     {
         var row = FoodRow(Open());
