@@ -4,17 +4,17 @@ using Varnis.Shared.Pathfinder;
 namespace Varnis.Bench.Shared;
 
 /// <summary>
-/// The one-path searches from one corner of a 200 by 200 grid of map tiles to the other, a fifth of the tiles
-/// obstacles placed by a fixed seed. The tiles are the kingdom map's: the larger coordinate difference as
-/// the estimate, eight neighbours, a visit cost of 5. A node knows only whether another is its neighbour, so
-/// every expansion asks each open node: the search is quadratic in the nodes. The search for every tied path
-/// grows with the count of equally short routes and is not measured here.
+/// The one-path searches from one corner of a square grid of map tiles to the other, a fifth of the tiles
+/// obstacles placed by a fixed seed, at about 1,000 and 10,000 tiles. The tiles are the kingdom map's: the
+/// larger coordinate difference as the estimate, eight neighbours, a visit cost of 5. Plain tiles know only
+/// whether another is their neighbour, so every expansion asks each open tile and the search is quadratic in
+/// the tiles; indexed tiles name their neighbours' places, so an expansion asks only those. The search for
+/// every tied path grows with the count of equally short routes and is not measured here.
 /// </summary>
 [MemoryDiagnoser]
 [SimpleJob(warmupCount: 2, iterationCount: 5)]
 public class PathFinderBenchmarks
 {
-    private const int Side = 200;
     private const double ObstacleShare = 0.2;
     private const int Seed = 20240311;
 
@@ -22,19 +22,26 @@ public class PathFinderBenchmarks
     private INode _start = null!;
     private INode _goal = null!;
 
+    [Params(1_000, 10_000)]
+    public int Tiles { get; set; }
+
+    [Params(false, true)]
+    public bool Indexed { get; set; }
+
     [GlobalSetup]
     public void Setup()
     {
+        var side = (int)Math.Ceiling(Math.Sqrt(Tiles / (1 - ObstacleShare)));
         var random = new Random(Seed);
         var tiles = new List<INode>();
-        for (var y = 0; y < Side; y++)
+        for (var y = 0; y < side; y++)
         {
-            for (var x = 0; x < Side; x++)
+            for (var x = 0; x < side; x++)
             {
-                var corner = (x, y) is (0, 0) or (Side - 1, Side - 1);
+                var corner = (x, y) == (0, 0) || (x, y) == (side - 1, side - 1);
                 if (corner || random.NextDouble() >= ObstacleShare)
                 {
-                    tiles.Add(new Tile(x, y));
+                    tiles.Add(Indexed ? new IndexedTile(x, y) : new Tile(x, y));
                 }
             }
         }
@@ -54,19 +61,44 @@ public class PathFinderBenchmarks
     [Benchmark]
     public INode[] FindExcludeOverlap() => Varnis.Shared.Pathfinder.Pathfinder.FindExcludeOverlap(_targets, _start, _goal);
 
-    private sealed class Tile(int x, int y) : INode
+    private class Tile(int x, int y) : INode
     {
-        private readonly int _x = x;
-        private readonly int _y = y;
+        protected int X { get; } = x;
+
+        protected int Y { get; } = y;
 
         public float NodeVisitCost => 5f;
 
         public int GetNodeDistance(INode node)
         {
             var other = (Tile)node;
-            return Math.Max(Math.Abs(_x - other._x), Math.Abs(_y - other._y));
+            return Math.Max(Math.Abs(X - other.X), Math.Abs(Y - other.Y));
         }
 
         public bool IsNeighborNode(INode node) => GetNodeDistance(node) == 1;
+    }
+
+    private sealed class IndexedTile(int x, int y) : Tile(x, y), IIndexedNode
+    {
+        public long IndexKey => Key(X, Y);
+
+        public IEnumerable<long> NeighborKeys
+        {
+            get
+            {
+                for (var dy = -1; dy <= 1; dy++)
+                {
+                    for (var dx = -1; dx <= 1; dx++)
+                    {
+                        if ((dx, dy) != (0, 0))
+                        {
+                            yield return Key(X + dx, Y + dy);
+                        }
+                    }
+                }
+            }
+        }
+
+        private static long Key(int x, int y) => ((long)x << 32) | (uint)y;
     }
 }

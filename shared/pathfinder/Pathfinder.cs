@@ -3,9 +3,10 @@ namespace Varnis.Shared.Pathfinder;
 /// <summary>
 /// Best-first search over buckets of equal priority (path cost plus estimated distance), shared with the
 /// server: it returns at the first step that makes a path to the goal, with that step's goal paths of the
-/// lowest priority, and never reopens a closed node. Nodes are compared by identity. A node knows only
-/// whether another is its neighbour, so every expansion asks each open node: the search is quadratic in
-/// the nodes.
+/// lowest priority, and never reopens a closed node. Nodes are compared by identity. A plain node knows only
+/// whether another is its neighbour, so every expansion asks each open node and the search is quadratic in
+/// the nodes; when every target is an <see cref="IIndexedNode"/>, an expansion asks only the nodes at its
+/// neighbour keys, in the same target order, and finds the same paths.
 /// </summary>
 public static class Pathfinder
 {
@@ -53,7 +54,7 @@ public static class Pathfinder
             return [];
         }
 
-        var search = new Search(wrappers, goalWrapper, excludeOverlap, firstOnly);
+        var search = new Search(wrappers, goalWrapper, excludeOverlap, firstOnly, NeighbourIndex.TryBuild(wrappers));
         return search.Run(new NodePath(startWrapper, startWrapper, null, start.GetNodeDistance(end)));
     }
 
@@ -67,12 +68,17 @@ public static class Pathfinder
         private readonly HashSet<(NodeWrapper End, float Cost)> _madeEnds = [];
 
         // The wrappers still alive, in target order. Walking only these gives the same paths in the same
-        // order as walking every wrapper and skipping the closed ones; it is compacted after each step.
+        // order as walking every wrapper and skipping the closed ones; it is compacted after each step, unless
+        // there is an index, which keeps positions in it.
         private readonly List<NodeWrapper> _alive;
 
-        public Search(List<NodeWrapper> wrappers, NodeWrapper goal, bool excludeOverlap, bool firstOnly)
+        // When present, the candidates of each expansion come from here instead of the walk of _alive.
+        private readonly NeighbourIndex? _index;
+
+        public Search(List<NodeWrapper> wrappers, NodeWrapper goal, bool excludeOverlap, bool firstOnly, NeighbourIndex? index)
         {
             _alive = wrappers;
+            _index = index;
             _goal = goal;
             _excludeOverlap = excludeOverlap;
             _firstOnly = firstOnly;
@@ -95,7 +101,11 @@ public static class Pathfinder
                     }
                 }
 
-                _alive.RemoveAll(wrapper => !wrapper.Alive);
+                if (_index is null)
+                {
+                    _alive.RemoveAll(wrapper => !wrapper.Alive);
+                }
+
                 var found = OpenOrFindGoal();
                 if (found is not null)
                 {
@@ -113,7 +123,7 @@ public static class Pathfinder
             foreach (var path in paths)
             {
                 var from = path.End.Node;
-                foreach (var wrapper in _alive)
+                foreach (var wrapper in _index?.Candidates((IIndexedNode)from) ?? _alive)
                 {
                     if (!wrapper.Alive || !wrapper.Node.IsNeighborNode(from))
                     {

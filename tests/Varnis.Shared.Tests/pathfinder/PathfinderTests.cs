@@ -7,7 +7,7 @@ using Finder = Varnis.Shared.Pathfinder.Pathfinder;
 public sealed class PathfinderTests
 {
     // The kingdom map's tiles: the larger coordinate difference as the estimate, eight neighbours, cost 5.
-    private sealed class Tile(int x, int y, float cost = 5f) : INode
+    private class Tile(int x, int y, float cost = 5f) : INode
     {
         public int X { get; } = x;
 
@@ -26,6 +26,21 @@ public sealed class PathfinderTests
         public override string ToString() => $"({X},{Y})";
     }
 
+    // The same tile naming its eight neighbours' places, bottom row first so that the order of the keys is
+    // not the order of the targets.
+    private sealed class IndexedTile(int x, int y, float cost) : Tile(x, y, cost), IIndexedNode
+    {
+        public long IndexKey => Key(X, Y);
+
+        public IEnumerable<long> NeighborKeys =>
+            from dy in new[] { 1, 0, -1 }
+            from dx in new[] { 1, 0, -1 }
+            where (dx, dy) != (0, 0)
+            select Key(X + dx, Y + dy);
+
+        private static long Key(int x, int y) => ((long)x << 32) | (uint)y;
+    }
+
     private sealed class Grid
     {
         private readonly Dictionary<(int, int), Tile> _tiles = [];
@@ -33,6 +48,11 @@ public sealed class PathfinderTests
         // Rows top to bottom, '#' an obstacle, '$' a tile costing 50, '+' one costing 7, '1' one costing 1, any
         // other tile 5: the tiles in row order, obstacles left out.
         public Grid(params string[] rows)
+            : this(indexed: false, rows)
+        {
+        }
+
+        public Grid(bool indexed, params string[] rows)
         {
             for (var y = 0; y < rows.Length; y++)
             {
@@ -40,7 +60,8 @@ public sealed class PathfinderTests
                 {
                     if (rows[y][x] != '#')
                     {
-                        _tiles[(x, y)] = new Tile(x, y, rows[y][x] switch { '$' => 50f, '+' => 7f, '1' => 1f, _ => 5f });
+                        var cost = rows[y][x] switch { '$' => 50f, '+' => 7f, '1' => 1f, _ => 5f };
+                        _tiles[(x, y)] = indexed ? new IndexedTile(x, y, cost) : new Tile(x, y, cost);
                     }
                 }
             }
@@ -180,13 +201,7 @@ public sealed class PathfinderTests
         var found = 0;
         for (var round = 0; round < 1000; round++)
         {
-            var width = random.Next(2, 8);
-            var height = random.Next(2, 8);
-            var palette = Palettes[round % Palettes.Length];
-            var rows = Enumerable.Range(0, height)
-                .Select(_ => new string(Enumerable.Range(0, width).Select(_ => palette[random.Next(palette.Length)]).ToArray()))
-                .ToArray();
-            var grid = new Grid(rows);
+            var grid = new Grid(RandomRows(random, Palettes[round % Palettes.Length], maxSide: 7));
             var tiles = grid.Targets.ToArray();
             if (tiles.Length < 2)
             {
@@ -204,6 +219,72 @@ public sealed class PathfinderTests
         }
 
         Assert.True(found > 500, $"only {found} searches found a path");
+    }
+
+    [Theory]
+    [InlineData(false, "(0,1)(1,0)(2,1)")]
+    [InlineData(true, "(0,1)(1,2)(2,1)")]
+    public void NodesThatNameTheirNeighboursKeepTheTargetOrderOfTies(bool reversed, string first)
+    {
+        var grid = new Grid(indexed: true, "...", "...", "...");
+        var targets = reversed ? grid.Targets.Reverse() : grid.Targets;
+
+        var all = Finder.FindAll(targets, grid[0, 1], grid[2, 1]);
+
+        Assert.Equal(first, Describe(all[0]));
+        Assert.Equal(3, all.Length);
+        Assert.Equal(first, Describe(Finder.Find(targets, grid[0, 1], grid[2, 1])));
+        Assert.Equal(first, Describe(Finder.FindExcludeOverlap(targets, grid[0, 1], grid[2, 1])));
+    }
+
+    [Fact]
+    public void NodesThatNameTheirNeighboursGiveTheSamePathsAsPlainNodes()
+    {
+        // The same seeded grids built twice, once of plain tiles and once of tiles that name their neighbours,
+        // with a third of the rounds in shuffled target order: every form of the search must agree path for path.
+        var random = new Random(2711);
+        for (var round = 0; round < 600; round++)
+        {
+            var rows = RandomRows(random, Palettes[round % Palettes.Length], maxSide: 8);
+            var plain = new Grid(rows);
+            var indexed = new Grid(indexed: true, rows);
+            var order = Enumerable.Range(0, plain.Targets.Count()).ToArray();
+            if (round % 3 == 0)
+            {
+                random.Shuffle(order);
+            }
+
+            var plainTiles = order.Select(plain.Targets.ElementAt).Cast<Tile>().ToArray();
+            var indexedTiles = order.Select(indexed.Targets.ElementAt).Cast<Tile>().ToArray();
+            if (plainTiles.Length < 2)
+            {
+                continue;
+            }
+
+            var start = plainTiles[random.Next(plainTiles.Length)];
+            var end = plainTiles[random.Next(plainTiles.Length)];
+            var indexedStart = indexed[start.X, start.Y];
+            var indexedEnd = indexed[end.X, end.Y];
+
+            foreach (var excludeOverlap in new[] { false, true })
+            {
+                Assert.Equal(
+                    Finder.FindAll(plainTiles, start, end, excludeOverlap).Select(Describe),
+                    Finder.FindAll(indexedTiles, indexedStart, indexedEnd, excludeOverlap).Select(Describe));
+            }
+
+            Assert.Equal(Describe(Finder.Find(plainTiles, start, end)), Describe(Finder.Find(indexedTiles, indexedStart, indexedEnd)));
+        }
+    }
+
+    // Two to maxSide rows of two to maxSide tiles drawn from the palette.
+    private static string[] RandomRows(Random random, string palette, int maxSide)
+    {
+        var width = random.Next(2, maxSide + 1);
+        var height = random.Next(2, maxSide + 1);
+        return Enumerable.Range(0, height)
+            .Select(_ => new string(Enumerable.Range(0, width).Select(_ => palette[random.Next(palette.Length)]).ToArray()))
+            .ToArray();
     }
 
     // Each character one tile, as the grid reads it; repeated characters make a tile kind more frequent.
