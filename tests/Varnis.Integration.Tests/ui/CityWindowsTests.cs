@@ -7,6 +7,7 @@ using Engine.UI.Controls;
 using Varnis.Client;
 using Varnis.Client.Buildings;
 using Varnis.Client.UI;
+using Varnis.Client.UI.HoverIcons;
 using Varnis.Integration.Tests.Support;
 using Varnis.Packets;
 
@@ -15,7 +16,8 @@ namespace Varnis.Integration.Tests.UI;
 /// <summary>
 /// A player in the city of a whole booted game, against the stand-in server, using the windows with the mouse at
 /// the controls' places on the screen: the HUD menu's inventory with an item used, and the interface language
-/// changed in the settings and back; and the resource bar's icons, whose pictures the sample has none of.
+/// changed in the settings and back; the resource bar's icons, whose pictures the sample has none of; and the
+/// buildings' hover icons, which lie apart on the screen.
 /// </summary>
 public sealed class CityWindowsTests : IAsyncLifetime
 {
@@ -107,6 +109,17 @@ public sealed class CityWindowsTests : IAsyncLifetime
     }
 
     [Fact]
+    public void TheHoverIconsOverTheBuildings_LieApart()
+    {
+        Assert.True(_game.RunUntil(() => HoverIcons().Count >= 6), $"only {HoverIcons().Count} hover icons in the city");
+        _game.Host.StepFrames(2);
+
+        var bubbles = HoverIcons().Select(icon => (Name: icon.GetType().Name, Rect: icon.SceneObject.FindControl<RectTransform>(HoverIcon.OkButton)!.GetScreenRect())).ToList();
+        var overlapping = bubbles.SelectMany((a, i) => bubbles.Skip(i + 1).Where(b => a.Rect.Overlaps(b.Rect)).Select(b => $"{a.Name} and {b.Name}"));
+        Assert.Empty(overlapping);
+    }
+
+    [Fact]
     public void TheHudResourceBar_ShowsEachMissingIconAsAPlaceholderNamedAfterIt()
     {
         var bar = Window<ResourceStatusPanel>()!;
@@ -186,6 +199,12 @@ public sealed class CityWindowsTests : IAsyncLifetime
     {
         _game.Enter();
         return UiSystem.Instance?.All.OfType<T>().FirstOrDefault(w => w.SceneObject.ActiveInHierarchy && !w.SceneObject.IsDestroyRequested);
+    }
+
+    private List<HoverIcon> HoverIcons()
+    {
+        _game.Enter();
+        return UiSystem.Instance?.All.OfType<HoverIcon>().Where(w => w.SceneObject.ActiveInHierarchy && !w.SceneObject.IsDestroyRequested).ToList() ?? [];
     }
 
     private T? Sent<T>()
