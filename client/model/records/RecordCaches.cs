@@ -18,7 +18,12 @@ public sealed class RecordCaches
     // maps (collections, reads, writes) holds its lock.
     private static readonly BsonMapper Mapper = CreateMapper();
 
+    // While a batch is open its writes wait here, in order, and go to the store as bulk calls (one per run of the
+    // same kind and operation); a read, or the batch's end, writes them first.
+    private readonly List<IPendingRun> _pendings = [];
+
     private LiteDatabase? _db;
+    private bool _batching;
 
     internal bool IsOpen => _db is not null;
 
@@ -26,6 +31,8 @@ public sealed class RecordCaches
     public void Initialize()
     {
         _db?.Dispose();
+        _pendings.Clear();
+        _batching = false;
         _db = new LiteDatabase(new MemoryStream(), Mapper) { UtcDate = true };
     }
 
@@ -36,6 +43,7 @@ public sealed class RecordCaches
         T? document;
         lock (Mapper)
         {
+            WritePendings();
             document = _db?.GetCollection<T>().FindById(iid);
         }
 
@@ -60,6 +68,12 @@ public sealed class RecordCaches
         var document = Translate<TRecord, TDocument>(record);
         lock (Mapper)
         {
+            if (_batching)
+            {
+                Pend(document, delete);
+                return;
+            }
+
             var collection = _db.GetCollection<TDocument>();
             if (delete)
             {
@@ -80,7 +94,8 @@ public sealed class RecordCaches
             return NoBatch.Instance;
         }
 
-        return new Committer(_db);
+        _batching = true;
+        return new Committer(this, _db);
     }
 
     public static TDocument Translate<TRecord, TDocument>(TRecord record)
@@ -92,6 +107,44 @@ public sealed class RecordCaches
         return document;
     }
 
+    private void Pend<TDocument>(TDocument document, bool delete)
+        where TDocument : IRecord
+    {
+        if (_pendings.Count == 0 || _pendings[^1] is not PendingRun<TDocument> run || run.Deletes != delete)
+        {
+            run = new PendingRun<TDocument>(delete);
+            _pendings.Add(run);
+        }
+
+        run.Documents.Add(document);
+    }
+
+    private void WritePendings()
+    {
+        if (_db is null || _pendings.Count == 0)
+        {
+            return;
+        }
+
+        foreach (var run in _pendings)
+        {
+            run.WriteTo(_db);
+        }
+
+        _pendings.Clear();
+    }
+
+    private void EndBatch(LiteDatabase db)
+    {
+        lock (Mapper)
+        {
+            WritePendings();
+            _batching = false;
+        }
+
+        db.Commit();
+    }
+
     private static BsonMapper CreateMapper()
     {
         var mapper = new BsonMapper();
@@ -101,9 +154,37 @@ public sealed class RecordCaches
         return mapper;
     }
 
-    private sealed class Committer(LiteDatabase db) : IDisposable
+    private sealed class Committer(RecordCaches caches, LiteDatabase db) : IDisposable
     {
-        public void Dispose() => db.Commit();
+        public void Dispose() => caches.EndBatch(db);
+    }
+
+    private interface IPendingRun
+    {
+        void WriteTo(LiteDatabase db);
+    }
+
+    private sealed class PendingRun<TDocument>(bool deletes) : IPendingRun
+        where TDocument : IRecord
+    {
+        public bool Deletes { get; } = deletes;
+
+        public List<TDocument> Documents { get; } = [];
+
+        public void WriteTo(LiteDatabase db)
+        {
+            var collection = db.GetCollection<TDocument>();
+            if (!Deletes)
+            {
+                collection.Upsert(Documents);
+                return;
+            }
+
+            foreach (var document in Documents)
+            {
+                collection.Delete(document.Id);
+            }
+        }
     }
 
     private sealed class NoBatch : IDisposable
