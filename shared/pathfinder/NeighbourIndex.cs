@@ -8,23 +8,24 @@ namespace Varnis.Shared.Pathfinder;
 internal sealed class NeighbourIndex
 {
     private readonly List<NodeWrapper> _wrappers;
-    private readonly Dictionary<long, List<int>> _positionsByKey = [];
+
+    // The wrappers of one key as a chain of positions in target order: the first position by key, then each
+    // position's next one of the same key (-1 at the end). Two arrays instead of a list per key.
+    private readonly Dictionary<long, int> _firstByKey;
+    private readonly int[] _nextOfSameKey;
     private readonly List<int> _positions = [];
     private readonly List<NodeWrapper> _candidates = [];
 
     private NeighbourIndex(List<NodeWrapper> wrappers)
     {
         _wrappers = wrappers;
-        for (var position = 0; position < wrappers.Count; position++)
+        _firstByKey = new Dictionary<long, int>(wrappers.Count);
+        _nextOfSameKey = new int[wrappers.Count];
+        for (var position = wrappers.Count - 1; position >= 0; position--)
         {
             var key = ((IIndexedNode)wrappers[position].Node).IndexKey;
-            if (!_positionsByKey.TryGetValue(key, out var positions))
-            {
-                positions = [];
-                _positionsByKey.Add(key, positions);
-            }
-
-            positions.Add(position);
+            _nextOfSameKey[position] = _firstByKey.TryGetValue(key, out var next) ? next : -1;
+            _firstByKey[key] = position;
         }
     }
 
@@ -42,9 +43,12 @@ internal sealed class NeighbourIndex
         _positions.Clear();
         foreach (var key in node.NeighborKeys)
         {
-            if (_positionsByKey.TryGetValue(key, out var positions))
+            if (_firstByKey.TryGetValue(key, out var position))
             {
-                _positions.AddRange(positions);
+                for (; position >= 0; position = _nextOfSameKey[position])
+                {
+                    _positions.Add(position);
+                }
             }
         }
 
