@@ -56,49 +56,51 @@ public sealed partial class UiSystem : Behaviour
         where T : UiBehaviour => Open<T>((object?)null);
 
     public T? Open<T>(object? buddy)
-        where T : UiBehaviour
-    {
-        if (Find<T>(buddy) is { } open)
-        {
-            open.SceneObject.SetAsLastSibling();
-            if (!open.OpenOrUpdate(buddy))
-            {
-                return null;
-            }
-
-            OnUiOpen?.Invoke(open);
-            return open;
-        }
-
-        var window = (T)CreateNew(typeof(T), buddy);
-        if (!window.OpenOrUpdate(buddy))
-        {
-            return null;
-        }
-
-        AddValue(window);
-        OnUiOpen?.Invoke(window);
-        return window;
-    }
+        where T : UiBehaviour => (T?)Open(typeof(T), buddy, Find<T>(buddy), byClass: true);
 
     public UiBehaviour? Open(Type type) => Open(type, null);
 
     public UiBehaviour? Open(Type type, object? buddy)
     {
         ArgumentNullException.ThrowIfNull(type);
-        if (Find(type, buddy) is { } open)
+        return Open(type, buddy, Find(type, buddy), byClass: false);
+    }
+
+    /// <summary>
+    /// Updates the open window or opens a new one. Only a class-typed opening brings an open window forward and is
+    /// announced through <see cref="OnUiOpen"/>; opening by runtime class updates a window in its place, unannounced.
+    /// </summary>
+    private UiBehaviour? Open(Type type, object? buddy, UiBehaviour? open, bool byClass)
+    {
+        if (open is not null)
         {
-            return open.OpenOrUpdate(buddy) ? open : null;
+            if (byClass)
+            {
+                open.SceneObject.SetAsLastSibling();
+            }
+
+            if (!open.OpenOrUpdate(buddy))
+            {
+                return null;
+            }
+        }
+        else
+        {
+            open = CreateNew(type, buddy);
+            if (!open.OpenOrUpdate(buddy))
+            {
+                return null;
+            }
+
+            AddValue(open);
         }
 
-        var window = CreateNew(type, buddy);
-        if (!window.OpenOrUpdate(buddy))
+        if (byClass)
         {
-            return null;
+            OnUiOpen?.Invoke(open);
         }
 
-        AddValue(window);
-        return window;
+        return open;
     }
 
     public void Close<T>(object? buddy = null)

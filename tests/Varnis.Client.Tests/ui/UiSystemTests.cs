@@ -16,7 +16,8 @@ public sealed class UiSystemTests : IDisposable
 
         var first = _ui.Registry.Open<JournalWindow>()!;
         var hud = _ui.Registry.Open<HudWindow>()!;
-        var second = _ui.Registry.Open<JournalWindow>(new object())!;
+        var buddy = new object();
+        var second = _ui.Registry.Open<JournalWindow>(buddy)!;
 
         Assert.Equal(_ui.Registry.GetLayerCanvas(UiLayers.Hud)!.SceneObject, hud.SceneObject.Parent);
         Assert.Equal([first, hud, second], _ui.Registry.All);
@@ -24,6 +25,9 @@ public sealed class UiSystemTests : IDisposable
 
         _ui.Registry.Open<JournalWindow>();
         Assert.Equal(1, first.SceneObject.SiblingIndex);
+
+        _ui.Registry.Open(typeof(JournalWindow), buddy);
+        Assert.Equal(0, second.SceneObject.SiblingIndex);
     }
 
     [Fact]
