@@ -19,7 +19,7 @@ internal sealed class NeighbourIndex
     private NeighbourIndex(List<NodeWrapper> wrappers)
     {
         _wrappers = wrappers;
-        _firstByKey = new Dictionary<long, int>(wrappers.Count);
+        _firstByKey = new Dictionary<long, int>(wrappers.Count, MixedKeyComparer.Instance);
         _nextOfSameKey = new int[wrappers.Count];
         for (var position = wrappers.Count - 1; position >= 0; position--)
         {
@@ -64,5 +64,16 @@ internal sealed class NeighbourIndex
         }
 
         return _candidates;
+    }
+
+    // A long's own hash folds its halves together by exclusive or, so keys packed from two small coordinates
+    // collide along every diagonal and the lookups turn linear; multiplying spreads every bit into the hash.
+    private sealed class MixedKeyComparer : IEqualityComparer<long>
+    {
+        public static readonly MixedKeyComparer Instance = new();
+
+        public bool Equals(long x, long y) => x == y;
+
+        public int GetHashCode(long key) => (int)(((ulong)key * 0x9E3779B97F4A7C15UL) >> 32);
     }
 }
