@@ -27,8 +27,9 @@ public sealed class PathfinderTests
     }
 
     // The same tile naming its eight neighbours' places, bottom row first so that the order of the keys is
-    // not the order of the targets.
-    private sealed class IndexedTile(int x, int y, float cost) : Tile(x, y, cost), IIndexedNode
+    // not the order of the targets. A place is a block of 2^blockShift by 2^blockShift tiles: with a shift above
+    // 0 several tiles share a key and the same key is named more than once.
+    private sealed class IndexedTile(int x, int y, float cost, int blockShift) : Tile(x, y, cost), IIndexedNode
     {
         public long IndexKey => Key(X, Y);
 
@@ -38,7 +39,7 @@ public sealed class PathfinderTests
             where (dx, dy) != (0, 0)
             select Key(X + dx, Y + dy);
 
-        private static long Key(int x, int y) => ((long)x << 32) | (uint)y;
+        private long Key(int x, int y) => ((long)(x >> blockShift) << 32) | (uint)(y >> blockShift);
     }
 
     private sealed class Grid
@@ -48,11 +49,12 @@ public sealed class PathfinderTests
         // Rows top to bottom, '#' an obstacle, '$' a tile costing 50, '+' one costing 7, '1' one costing 1, any
         // other tile 5: the tiles in row order, obstacles left out.
         public Grid(params string[] rows)
-            : this(indexed: false, rows)
+            : this(blockShift: null, rows)
         {
         }
 
-        public Grid(bool indexed, params string[] rows)
+        // Without a block shift the tiles are plain; with one they are indexed tiles of that block size.
+        public Grid(int? blockShift, params string[] rows)
         {
             for (var y = 0; y < rows.Length; y++)
             {
@@ -61,7 +63,7 @@ public sealed class PathfinderTests
                     if (rows[y][x] != '#')
                     {
                         var cost = rows[y][x] switch { '$' => 50f, '+' => 7f, '1' => 1f, _ => 5f };
-                        _tiles[(x, y)] = indexed ? new IndexedTile(x, y, cost) : new Tile(x, y, cost);
+                        _tiles[(x, y)] = blockShift is { } shift ? new IndexedTile(x, y, cost, shift) : new Tile(x, y, cost);
                     }
                 }
             }
@@ -226,7 +228,7 @@ public sealed class PathfinderTests
     [InlineData(true, "(0,1)(1,2)(2,1)")]
     public void NodesThatNameTheirNeighboursKeepTheTargetOrderOfTies(bool reversed, string first)
     {
-        var grid = new Grid(indexed: true, "...", "...", "...");
+        var grid = new Grid(blockShift: 0, "...", "...", "...");
         var targets = reversed ? grid.Targets.Reverse() : grid.Targets;
 
         var all = Finder.FindAll(targets, grid[0, 1], grid[2, 1]);
@@ -237,8 +239,10 @@ public sealed class PathfinderTests
         Assert.Equal(first, Describe(Finder.FindExcludeOverlap(targets, grid[0, 1], grid[2, 1])));
     }
 
-    [Fact]
-    public void NodesThatNameTheirNeighboursGiveTheSamePathsAsPlainNodes()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void NodesThatNameTheirNeighboursGiveTheSamePathsAsPlainNodes(int blockShift)
     {
         // The same seeded grids built twice, once of plain tiles and once of tiles that name their neighbours,
         // with a third of the rounds in shuffled target order: every form of the search must agree path for path.
@@ -247,7 +251,7 @@ public sealed class PathfinderTests
         {
             var rows = RandomRows(random, Palettes[round % Palettes.Length], maxSide: 8);
             var plain = new Grid(rows);
-            var indexed = new Grid(indexed: true, rows);
+            var indexed = new Grid(blockShift, rows);
             var order = Enumerable.Range(0, plain.Targets.Count()).ToArray();
             if (round % 3 == 0)
             {
