@@ -1,4 +1,5 @@
 using Varnis.Client.Tests.Support;
+using Varnis.Shared.Tests.Support;
 using Varnis.Packets;
 
 namespace Varnis.Client.Tests.Net;
