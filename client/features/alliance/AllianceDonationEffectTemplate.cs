@@ -21,7 +21,7 @@ public static class AllianceDonationEffectTemplate
     private const float Width = 320f;
     private const float Height = 96f;
 
-    private static AnimatorController Animation => TriggeredClips.Create(
+    private static readonly AnimatorController Animation = TriggeredClips.Create(
         "alliance_donation_effect",
         (AllianceDonationEffect.AcquireTrigger, AllianceDonationEffect.AcquireState, AcquireSeconds),
         (AllianceDonationEffect.CriticalTrigger, AllianceDonationEffect.CriticalState, CriticalSeconds));

@@ -19,7 +19,7 @@ public static class MailTemplates
     private static readonly float ButtonWidth = UiLook.ButtonWidth * 0.6f;
 
     /// <summary>The notice shows on "tip_open" and hides on "non"; it starts hidden.</summary>
-    private static AnimatorController TipAnimation => AnimatorController.Create("mail_tip", c => c
+    private static readonly AnimatorController TipAnimation = AnimatorController.Create("mail_tip", c => c
         .Trigger(MailButton.OpenTrigger)
         .Trigger(MailButton.NoneTrigger)
         .BaseLayer(l => l

@@ -15,7 +15,7 @@ public static class TutorialTemplates
 {
     public static readonly string OpeningEndCoverPath = UiSystem.RootPath + "/" + UiLayers.Top + "/opening_end_cover";
 
-    private static AnimatorController CoverAnimation => AnimatorController.Create("opening_end_cover", c => c
+    private static readonly AnimatorController CoverAnimation = AnimatorController.Create("opening_end_cover", c => c
         .Trigger(OpeningEndCover.EndTrigger)
         .BaseLayer(l => l
             .State("stay", 1f, loop: true)

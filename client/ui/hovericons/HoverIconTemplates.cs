@@ -34,7 +34,7 @@ public static class HoverIconTemplates
     private const float TouchSeconds = 0.25f;
     private static readonly Vector2 Foot = new(0.5f, 0f);
 
-    private static AnimatorController Touch => AnimatorController.Create("building_hover", c => c
+    private static readonly AnimatorController Touch = AnimatorController.Create("building_hover", c => c
         .Trigger(HoverIcon.TouchTrigger)
         .BaseLayer(l => l
             .EmptyState("building_hover_idle")

@@ -28,7 +28,7 @@ public static class HudMenuTemplates
     ];
 
     /// <summary>The bubble pops up on "open" (and when it is first shown) and goes away on "close".</summary>
-    private static AnimatorController GuideAnimation => AnimatorController.Create("alliance_guide", c => c
+    private static readonly AnimatorController GuideAnimation = AnimatorController.Create("alliance_guide", c => c
         .Trigger(MainDetailMenu.GuideOpenTrigger)
         .Trigger(MainDetailMenu.GuideCloseTrigger)
         .BaseLayer(l => l

@@ -17,7 +17,7 @@ public static class TopEffectTemplates
 
     public static readonly string WindowPath = UiSystem.RootPath + "/" + UiLayers.Top + "/top_effect_window";
 
-    private static AnimatorController PowerAnimation => TriggeredClips.Create(
+    private static readonly AnimatorController PowerAnimation = TriggeredClips.Create(
         "power_change_display",
         (TopEffectWindow.IncreaseTrigger, TopEffectWindow.IncreaseState, PowerClipSeconds),
         (TopEffectWindow.DecreaseTrigger, TopEffectWindow.DecreaseState, PowerClipSeconds));

@@ -30,7 +30,7 @@ public static class ResourceTemplates
 
     private static readonly Vector2 ShortageSize = new(560f, 300f);
 
-    private static AnimatorController RowAnimation => AnimatorController.Create("resource_row", c => c
+    private static readonly AnimatorController RowAnimation = AnimatorController.Create("resource_row", c => c
         .Trigger("arriving")
         .Trigger("arrived")
         .BaseLayer(l => l
@@ -41,7 +41,7 @@ public static class ResourceTemplates
             .FromAnyState(ResourceStatusItem.ArrivingState, t => t.On("arriving"))
             .FromAnyState(ResourceStatusItem.ArrivedState, t => t.On("arrived"))));
 
-    private static AnimatorController SlideAnimation => TriggeredClips.Create(
+    private static readonly AnimatorController SlideAnimation = TriggeredClips.Create(
         "sliding_label",
         (ResourceSlidingLabel.UpTrigger, ResourceSlidingLabel.UpState, SlideSeconds),
         (ResourceSlidingLabel.DownTrigger, ResourceSlidingLabel.DownState, SlideSeconds));

@@ -24,7 +24,7 @@ public static class RewardTemplates
 
     private static readonly Vector2 PopupSize = new(720f, 380f);
 
-    private static AnimatorController Flight => AnimatorController.Create("reward_particle", c => c
+    private static readonly AnimatorController Flight = AnimatorController.Create("reward_particle", c => c
         .Trigger(RewardParticleIcon.StartTrigger)
         .BaseLayer(l => l
             .EmptyState("reward_particle_wait")
