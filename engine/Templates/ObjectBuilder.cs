@@ -97,7 +97,7 @@ public sealed class ObjectBuilder
         var component = Object.GetComponent<T>() is { } existing && existing.GetType() == typeof(T) ? existing : Object.AddComponent<T>();
         if (settings is not null)
         {
-            _build.Defer(() => settings(component));
+            _build.Defer(settings, component);
         }
 
         return this;
@@ -106,10 +106,17 @@ public sealed class ObjectBuilder
     /// <summary>Adds a child as the last one and states it.</summary>
     public ObjectBuilder Child(string name, Action<ObjectBuilder>? build = null)
     {
+        var child = AddChild(name);
+        build?.Invoke(child);
+        return this;
+    }
+
+    /// <summary>Adds a child as the last one, for the caller to state.</summary>
+    internal ObjectBuilder AddChild(string name)
+    {
         var child = SceneObject.CreateDetached(Object.Instance, name);
         child.SetParent(Object, false);
-        build?.Invoke(new ObjectBuilder(child, _build));
-        return this;
+        return new ObjectBuilder(child, _build);
     }
 
     /// <summary>Adds a child built by another registered template (under that template's own root name), then adjusts it.</summary>

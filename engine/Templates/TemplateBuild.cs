@@ -1,3 +1,5 @@
+using Engine.Objects;
+
 namespace Engine.Templates;
 
 /// <summary>
@@ -6,15 +8,38 @@ namespace Engine.Templates;
 /// </summary>
 internal sealed class TemplateBuild
 {
-    private readonly List<Action> _settings = [];
+    // A boot runs hundreds of factories one after the other; each takes the list the previous one grew. A build
+    // started while another is under way (a setting that instantiates a template) makes a list of its own.
+    [ThreadStatic]
+    private static List<DeferredSetting>? _spare;
 
-    public void Defer(Action settings) => _settings.Add(settings);
+    private List<DeferredSetting>? _settings;
 
+    public TemplateBuild()
+    {
+        _settings = _spare ?? [];
+        _spare = null;
+    }
+
+    /// <summary>Holds the settings until <see cref="ApplySettings"/>; once that has run, nothing sets them any more.</summary>
+    public void Defer<T>(Action<T> settings, T component)
+        where T : Component => _settings?.Add(DeferredSetting.Of(settings, component));
+
+    /// <summary>Sets every value in the order stated, those stated meanwhile included; the build is over after this.</summary>
     public void ApplySettings()
     {
-        for (var i = 0; i < _settings.Count; i++)
+        if (_settings is not { } settings)
         {
-            _settings[i]();
+            return;
         }
+
+        for (var i = 0; i < settings.Count; i++)
+        {
+            settings[i].Apply();
+        }
+
+        _settings = null;
+        settings.Clear();
+        _spare = settings;
     }
 }

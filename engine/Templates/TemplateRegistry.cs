@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Engine.Loop;
 using Engine.Objects;
 using Engine.Content;
@@ -8,29 +9,20 @@ namespace Engine.Templates;
 /// Templates by path ("ui/prefabs/popup/ok_message"): C# factories that state an object tree. Registered templates
 /// are resources too: <c>Resources.Load&lt;SceneObject&gt;(path)</c> gives a prototype to instantiate, and loading a
 /// component type gives that component of the prototype's root. Registering a path again replaces its template.
+/// Every window opened looks its template up, so reads take no lock.
 /// </summary>
 public static class TemplateRegistry
 {
-    private static readonly Dictionary<string, Template> Templates = new(StringComparer.Ordinal);
-    private static readonly object Gate = new();
+    private static readonly ConcurrentDictionary<string, Template> Templates = new(StringComparer.Ordinal);
 
     public static void Register(string path, Action<ObjectBuilder> factory)
     {
         ArgumentNullException.ThrowIfNull(factory);
         var normalized = Normalize(path);
-        lock (Gate)
-        {
-            Templates[normalized] = new Template(normalized, factory);
-        }
+        Templates[normalized] = new Template(normalized, factory);
     }
 
-    public static bool Unregister(string path)
-    {
-        lock (Gate)
-        {
-            return ResourcePath.TryNormalize(path, out var normalized) && Templates.Remove(normalized);
-        }
-    }
+    public static bool Unregister(string path) => ResourcePath.TryNormalize(path, out var normalized) && Templates.TryRemove(normalized, out _);
 
     public static bool IsRegistered(string path) => Get(path) is not null;
 
@@ -51,18 +43,8 @@ public static class TemplateRegistry
         return Instantiator.Place(copy, copy.Name, parent);
     }
 
-    internal static Template? Get(string path)
-    {
-        if (!ResourcePath.TryNormalize(path, out var normalized))
-        {
-            return null;
-        }
-
-        lock (Gate)
-        {
-            return Templates.GetValueOrDefault(normalized);
-        }
-    }
+    internal static Template? Get(string path) =>
+        ResourcePath.TryNormalize(path, out var normalized) ? Templates.GetValueOrDefault(normalized) : null;
 
     private static string Normalize(string path) =>
         ResourcePath.TryNormalize(path, out var normalized)

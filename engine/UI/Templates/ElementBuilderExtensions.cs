@@ -28,15 +28,15 @@ public static class ElementBuilderExtensions
 
     /// <summary>A bare rectangle, to place and group other elements.</summary>
     public static ObjectBuilder Element(this ObjectBuilder builder, string name, Action<ObjectBuilder>? build = null) =>
-        builder.Add(name, e => e.Rect(), build);
+        builder.Add(builder.AddChild(name).Rect(), build);
 
     /// <summary>A rectangle in the style's panel colour.</summary>
     public static ObjectBuilder Panel(this ObjectBuilder builder, string name, Action<ObjectBuilder>? build = null, UiStyle? style = null) =>
-        builder.Add(name, e => e.AsImage((style ?? UiStyle.Plain).Panel), build);
+        builder.Add(builder.AddChild(name).AsImage((style ?? UiStyle.Plain).Panel), build);
 
     /// <summary>An image of a sprite by path (a plain rectangle without one), tinted by <paramref name="color"/> (white unless given).</summary>
     public static ObjectBuilder Image(this ObjectBuilder builder, string name, string? sprite = null, Action<ObjectBuilder>? build = null, Color? color = null) =>
-        builder.Add(name, e => e.AsImage(color ?? Color.White, sprite), build);
+        builder.Add(builder.AddChild(name).AsImage(color ?? Color.White, sprite), build);
 
     /// <summary>A label that lets the pointer through.</summary>
     public static ObjectBuilder Label(
@@ -48,12 +48,12 @@ public static class ElementBuilderExtensions
         TextAnchor alignment = TextAnchor.UpperLeft)
     {
         var look = style ?? UiStyle.Plain;
-        return builder.Add(name, e => e.AsLabel(text, look.FontSize, look.Text, alignment), build);
+        return builder.Add(builder.AddChild(name).AsLabel(text, look.FontSize, look.Text, alignment), build);
     }
 
     /// <summary>A button: a background image with a centred label child "Text".</summary>
     public static ObjectBuilder Button(this ObjectBuilder builder, string name, string text, Action<ObjectBuilder>? build = null, UiStyle? style = null) =>
-        builder.Add(name, e => e.AsButton(text, style ?? UiStyle.Plain), build);
+        builder.Add(builder.AddChild(name).AsButton(text, style ?? UiStyle.Plain), build);
 
     /// <summary>
     /// A toggle: a square "Background" of <paramref name="boxSize"/> at its left with a "Checkmark" inside, and a
@@ -69,11 +69,11 @@ public static class ElementBuilderExtensions
         UiStyle? style = null,
         float boxSize = 40f,
         bool grouped = false) =>
-        builder.Add(name, e => e.AsToggle(text, style ?? UiStyle.Plain, boxSize, group: null, grouped), build);
+        builder.Add(builder.AddChild(name).AsToggle(text, style ?? UiStyle.Plain, boxSize, group: null, grouped), build);
 
     /// <summary>A horizontal slider from 0 to 1: "Background", "Fill Area/Fill" and "Handle Slide Area/Handle".</summary>
     public static ObjectBuilder Slider(this ObjectBuilder builder, string name, Action<ObjectBuilder>? build = null, UiStyle? style = null, float handleWidth = 30f) =>
-        builder.Add(name, e => e.AsSlider(style ?? UiStyle.Plain, handleWidth), build);
+        builder.Add(builder.AddChild(name).AsSlider(style ?? UiStyle.Plain, handleWidth), build);
 
     /// <summary>
     /// A vertical scroll view: "Viewport" (clipping) holding "Content", a column that grows with its children;
@@ -86,11 +86,11 @@ public static class ElementBuilderExtensions
         Action<ObjectBuilder>? build = null,
         UiStyle? style = null,
         float spacing = 4f) =>
-        builder.Add(name, e => e.AsScrollView(style ?? UiStyle.Plain, spacing, content), build);
+        builder.Add(builder.AddChild(name).AsScrollView(style ?? UiStyle.Plain, spacing, content), build);
 
     /// <summary>An input field with a "Placeholder" showing <paramref name="placeholder"/> while empty, and a "Text" label.</summary>
     public static ObjectBuilder InputField(this ObjectBuilder builder, string name, string placeholder, Action<ObjectBuilder>? build = null, UiStyle? style = null) =>
-        builder.Add(name, e => e.AsInputField(placeholder, style ?? UiStyle.Plain), build);
+        builder.Add(builder.AddChild(name).AsInputField(placeholder, style ?? UiStyle.Plain), build);
 
     /// <summary>A drop-down with a caption "Label" and the given options; its list shows rows of <paramref name="itemHeight"/>.</summary>
     public static ObjectBuilder Dropdown(
@@ -103,16 +103,16 @@ public static class ElementBuilderExtensions
     {
         ArgumentNullException.ThrowIfNull(options);
         var texts = options.ToArray();
-        return builder.Add(name, e => e.AsDropdown(texts, style ?? UiStyle.Plain, itemHeight), build);
+        return builder.Add(builder.AddChild(name).AsDropdown(texts, style ?? UiStyle.Plain, itemHeight), build);
     }
 
     /// <summary>A rectangle that lays its children out left to right.</summary>
     public static ObjectBuilder Row(this ObjectBuilder builder, string name, Action<ObjectBuilder>? build = null, float spacing = 0f, RectOffset padding = default) =>
-        builder.Add(name, e => e.RowLayout(spacing, padding), build);
+        builder.Add(builder.AddChild(name).RowLayout(spacing, padding), build);
 
     /// <summary>A rectangle that lays its children out top to bottom.</summary>
     public static ObjectBuilder Column(this ObjectBuilder builder, string name, Action<ObjectBuilder>? build = null, float spacing = 0f, RectOffset padding = default) =>
-        builder.Add(name, e => e.ColumnLayout(spacing, padding), build);
+        builder.Add(builder.AddChild(name).ColumnLayout(spacing, padding), build);
 
     /// <summary>A rectangle that lays its children out in cells of one size.</summary>
     public static ObjectBuilder Grid(
@@ -122,15 +122,17 @@ public static class ElementBuilderExtensions
         Action<ObjectBuilder>? build = null,
         Vector2 spacing = default,
         RectOffset padding = default) =>
-        builder.Add(name, e => e.GridLayout(cellSize, spacing, padding), build);
+        builder.Add(builder.AddChild(name).GridLayout(cellSize, spacing, padding), build);
 
-    /// <summary>Adds a child, makes it the element, then runs the template's own statements on it.</summary>
-    private static ObjectBuilder Add(this ObjectBuilder builder, string name, Action<ObjectBuilder> make, Action<ObjectBuilder>? build) =>
-        builder.Child(name, e =>
-        {
-            make(e);
-            build?.Invoke(e);
-        });
+    /// <summary>
+    /// Runs the template's own statements on an element just added and given its usual parts, then goes on with the
+    /// parent (without a closure per element, as every window states hundreds).
+    /// </summary>
+    private static ObjectBuilder Add(this ObjectBuilder parent, ObjectBuilder element, Action<ObjectBuilder>? build)
+    {
+        build?.Invoke(element);
+        return parent;
+    }
 
     internal static ObjectBuilder AsImage(this ObjectBuilder builder, Color color, string? sprite = null) =>
         builder.Rect().With<Image>(i =>

@@ -20,40 +20,58 @@ public static class RectBuilderExtensions
     }
 
     /// <summary>The size beyond the anchors' rectangle: the size itself while both anchors are one point.</summary>
-    public static ObjectBuilder Size(this ObjectBuilder builder, Vector2 size) => builder.Rect(r => r.SizeDelta = size);
+    public static ObjectBuilder Size(this ObjectBuilder builder, Vector2 size)
+    {
+        RectOf(builder).SizeDelta = size;
+        return builder;
+    }
 
     public static ObjectBuilder Size(this ObjectBuilder builder, float width, float height) => builder.Size(new Vector2(width, height));
 
     /// <summary>The pivot's position from the anchor point.</summary>
-    public static ObjectBuilder Position(this ObjectBuilder builder, Vector2 position) => builder.Rect(r => r.AnchoredPosition = position);
+    public static ObjectBuilder Position(this ObjectBuilder builder, Vector2 position)
+    {
+        RectOf(builder).AnchoredPosition = position;
+        return builder;
+    }
 
     public static ObjectBuilder Position(this ObjectBuilder builder, float x, float y) => builder.Position(new Vector2(x, y));
 
     /// <summary>The anchors as fractions of the parent's rectangle: (0, 0) its lower-left corner, (1, 1) its upper right.</summary>
-    public static ObjectBuilder Anchors(this ObjectBuilder builder, Vector2 min, Vector2 max) => builder.Rect(r => r.SetAnchors(min, max));
+    public static ObjectBuilder Anchors(this ObjectBuilder builder, Vector2 min, Vector2 max)
+    {
+        RectOf(builder).SetAnchors(min, max);
+        return builder;
+    }
 
     /// <summary>Both anchors at one point of the parent's rectangle.</summary>
     public static ObjectBuilder Anchor(this ObjectBuilder builder, Vector2 point) => builder.Anchors(point, point);
 
     /// <summary>The point of the element's own rectangle that its position places, as a fraction of it.</summary>
-    public static ObjectBuilder Pivot(this ObjectBuilder builder, Vector2 pivot) => builder.Rect(r => r.Pivot = pivot);
+    public static ObjectBuilder Pivot(this ObjectBuilder builder, Vector2 pivot)
+    {
+        RectOf(builder).Pivot = pivot;
+        return builder;
+    }
 
     /// <summary>Fills the parent, inset by <paramref name="margin"/> on every side.</summary>
-    public static ObjectBuilder Stretch(this ObjectBuilder builder, float margin = 0f) =>
-        builder.Rect(r =>
-        {
-            r.Stretch();
-            r.OffsetMin = new Vector2(margin);
-            r.OffsetMax = new Vector2(-margin);
-        });
+    public static ObjectBuilder Stretch(this ObjectBuilder builder, float margin = 0f)
+    {
+        var rect = RectOf(builder);
+        rect.Stretch();
+        rect.OffsetMin = new Vector2(margin);
+        rect.OffsetMax = new Vector2(-margin);
+        return builder;
+    }
 
     /// <summary>The corners' offsets from their anchors: lower left, then upper right.</summary>
-    public static ObjectBuilder Offsets(this ObjectBuilder builder, Vector2 min, Vector2 max) =>
-        builder.Rect(r =>
-        {
-            r.OffsetMin = min;
-            r.OffsetMax = max;
-        });
+    public static ObjectBuilder Offsets(this ObjectBuilder builder, Vector2 min, Vector2 max)
+    {
+        var rect = RectOf(builder);
+        rect.OffsetMin = min;
+        rect.OffsetMax = max;
+        return builder;
+    }
 
     /// <summary>
     /// The sizes a layout group gives the element; a size not given keeps what an earlier statement set, and a
