@@ -1,15 +1,18 @@
 using Engine.Diagnostics;
+using Engine.Files;
 using Engine.Graphics;
 
 namespace Engine.Content;
 
 /// <summary>
 /// Serves <see cref="Texture2D"/>s, and <see cref="Sprite"/>s over them, from PNG pictures in the built-in resources
-/// folder: the path names the file without its ".png". Each load reads the file again, so a caller that keeps the
-/// texture keeps one copy.
+/// folder: the path names the file without its ".png". A picture is decoded once per process while its file keeps its
+/// size and write time; each load gives its own texture over those pixels.
 /// </summary>
 public sealed class TextureResourceProvider : IConcurrentResourceProvider
 {
+    private static readonly FileCache<Texture2D> Pictures = new();
+
     public TextureResourceProvider()
         : this(Path.Combine(AppContext.BaseDirectory, "resources"))
     {
@@ -26,14 +29,20 @@ public sealed class TextureResourceProvider : IConcurrentResourceProvider
     public bool TryLoad(string path, Type type, out object? asset)
     {
         asset = null;
-        if ((type != typeof(Texture2D) && type != typeof(Sprite)) || !ResourcePath.TryResolve(Root, path, out var fullPath) || !File.Exists(fullPath + ".png"))
+        if ((type != typeof(Texture2D) && type != typeof(Sprite)) || !ResourcePath.TryResolve(Root, path, out var fullPath))
         {
             return false;
         }
 
         try
         {
-            var texture = Texture2D.FromPng(path, File.ReadAllBytes(fullPath + ".png"));
+            var decoded = Pictures.Get(fullPath + ".png", file => Texture2D.FromPng(path, File.ReadAllBytes(file)));
+            if (decoded is null)
+            {
+                return false;
+            }
+
+            var texture = decoded.WithName(path);
             asset = type == typeof(Sprite) ? new Sprite(path, texture) : texture;
             return true;
         }

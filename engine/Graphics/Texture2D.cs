@@ -49,6 +49,9 @@ public sealed class Texture2D
         return new Texture2D(name, image.Width, image.Height, rgba);
     }
 
+    /// <summary>A texture of the same pixels under <paramref name="name"/>; they are shared, since no texture changes its pixels.</summary>
+    internal Texture2D WithName(string name) => new(name, Width, Height, _rgba);
+
     /// <summary>The pixel at column <paramref name="x"/> and row <paramref name="y"/> counted from the bottom.</summary>
     public Color GetPixel(int x, int y)
     {

@@ -47,6 +47,29 @@ public sealed class Texture2DTests : IDisposable
         Assert.True(log.Has(Engine.Diagnostics.LogLevel.Error, "\"broken\" cannot be read"));
     }
 
+    // The pixels of a picture are kept between loads; a picture changed on disk between two loads is read again.
+    [Fact]
+    public void A_picture_changed_between_two_loads_is_decoded_again()
+    {
+        using var folder = new TempFolder();
+        var file = Path.Combine(folder.Path, "changing.png");
+        var longAgo = new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        File.WriteAllBytes(file, PngWriter.Write(1, 1, 4, [255, 0, 0, 255]));
+        File.SetLastWriteTimeUtc(file, longAgo);
+        Resources.AddProvider(new TextureResourceProvider(folder.Path));
+
+        var first = Resources.Load<Texture2D>("changing");
+        var again = Resources.Load<Sprite>("changing");
+        File.WriteAllBytes(file, PngWriter.Write(2, 1, 4, [0, 0, 255, 255, 0, 255, 0, 255]));
+        File.SetLastWriteTimeUtc(file, longAgo);
+        var changed = Resources.Load<Texture2D>("changing");
+
+        Assert.Equal([new Color(1f, 0f, 0f, 1f)], first!.GetPixels());
+        Assert.Equal(first.GetPixels(), again!.Texture.GetPixels());
+        Assert.NotSame(first, again.Texture);
+        Assert.Equal([new Color(0f, 0f, 1f, 1f), new Color(0f, 1f, 0f, 1f)], changed!.GetPixels());
+    }
+
     [Fact]
     public void A_ground_is_a_textured_plane_hit_anywhere_by_rays_on_the_default_layer()
     {

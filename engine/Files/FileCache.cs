@@ -1,0 +1,51 @@
+using System.Collections.Concurrent;
+
+namespace Engine.Files;
+
+/// <summary>
+/// What was made from files (a decoded picture, the bytes read), kept for the life of the process so that a file is
+/// not read again while its size and write time stay as they were. A file written too recently is not kept: a second
+/// write within the file system's time resolution could leave the file with the same stamp and other bytes.
+/// </summary>
+public sealed class FileCache<T>
+    where T : class
+{
+    // Coarser than the time resolution of any file system (two seconds on the coarsest).
+    private static readonly TimeSpan SettleTime = TimeSpan.FromSeconds(3);
+
+    private readonly ConcurrentDictionary<string, Entry> _entries = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// The value made from the file at the full <paramref name="path"/>, or null when there is no such file. What
+    /// <paramref name="make"/> throws reaches the caller, and nothing is kept.
+    /// </summary>
+    public T? Get(string path, Func<string, T> make)
+    {
+        ArgumentNullException.ThrowIfNull(make);
+        var now = DateTime.UtcNow;
+        if (!FileStamp.TryRead(path, out var stamp))
+        {
+            _entries.TryRemove(path, out _);
+            return null;
+        }
+
+        if (_entries.TryGetValue(path, out var entry) && entry.Stamp == stamp)
+        {
+            return entry.Value;
+        }
+
+        var value = make(path);
+        if (stamp.LastWriteTimeUtc < now - SettleTime)
+        {
+            _entries[path] = new Entry(stamp, value);
+        }
+        else
+        {
+            _entries.TryRemove(path, out _);
+        }
+
+        return value;
+    }
+
+    private sealed record Entry(FileStamp Stamp, T Value);
+}
