@@ -47,6 +47,7 @@ internal sealed class Lifecycle(EngineInstance world)
             ?? throw new InvalidOperationException($"{type.Name} could not be made."));
         component.Attach(target);
         target.ComponentList.Add(component);
+        target.SceneChanges.Next();
         (component as Behaviour)?.RefreshLive();
         if (target.IsActiveInHierarchyFlag)
         {
@@ -251,6 +252,7 @@ internal sealed class Lifecycle(EngineInstance world)
     private static void SetHierarchyFlag(SceneObject target, bool active)
     {
         target.IsActiveInHierarchyFlag = active;
+        target.SceneChanges.Next();
         foreach (var component in target.ComponentList)
         {
             (component as Behaviour)?.RefreshLive();
@@ -498,6 +500,7 @@ internal sealed class Lifecycle(EngineInstance world)
     private void Retire(Component component)
     {
         component.MarkDestroyed();
+        component.AttachedObject?.SceneChanges.Next();
         if (component is Behaviour behaviour)
         {
             behaviour.RefreshLive();

@@ -26,6 +26,7 @@ public abstract class Behaviour : Component
 
             _enabled = value;
             RefreshLive();
+            AttachedObject?.SceneChanges.Next();
             if (IsAttached && !IsDestroyed)
             {
                 SceneObject.Instance.Lifecycle.OnEnabledChanged(this);

@@ -34,6 +34,7 @@ public sealed class SceneObject : EngineObject
         Instance = instance;
         Name = name;
         Changes = TransformChanges.Of(instance);
+        SceneChanges = SceneChanges.Of(instance);
     }
 
     public string Name { get; set; }
@@ -166,6 +167,8 @@ public sealed class SceneObject : EngineObject
     /// <summary>Makes an object outside every scene, for a tree under construction (no callbacks until it is placed).</summary>
     internal TransformChanges Changes { get; }
 
+    internal SceneChanges SceneChanges { get; }
+
     /// <summary>The number of the latest change to this object's world transform, its parents' included.</summary>
     internal int LatestMove
     {
@@ -291,6 +294,7 @@ public sealed class SceneObject : EngineObject
         }
 
         siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
+        SceneChanges.Next();
     }
 
     public bool IsDescendantOf(SceneObject ancestor)

@@ -15,15 +15,15 @@ public sealed class Canvas : Behaviour
     private float _scaleFactor = 1f;
     private RectTransform? _rect;
 
-    public CanvasRenderMode RenderMode { get; set; }
+    public CanvasRenderMode RenderMode { get; set => UiSetting.Set(this, ref field, value); }
 
-    public int SortOrder { get; set; }
+    public int SortOrder { get; set => UiSetting.Set(this, ref field, value); }
 
     /// <summary>For a nested canvas: draw at its own <see cref="SortOrder"/> rather than inside its parent canvas.</summary>
-    public bool OverrideSorting { get; set; }
+    public bool OverrideSorting { get; set => UiSetting.Set(this, ref field, value); }
 
     /// <summary>The camera of a camera or world canvas (and of its pointer events).</summary>
-    public IEventCamera? WorldCamera { get; set; }
+    public IEventCamera? WorldCamera { get; set => UiSetting.Set(this, ref field, value); }
 
     /// <summary>Pixels per canvas unit when no scaler is on the canvas.</summary>
     public float ScaleFactor
@@ -32,7 +32,7 @@ public sealed class Canvas : Behaviour
         set
         {
             ArgumentOutOfRangeException.ThrowIfNegativeOrZero(value);
-            _scaleFactor = value;
+            UiSetting.Set(this, ref _scaleFactor, value);
         }
     }
 

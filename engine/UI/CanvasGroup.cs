@@ -11,7 +11,7 @@ public sealed class CanvasGroup : Behaviour
     private bool _interactable = true;
 
     /// <summary>Multiplies the opacity of everything below.</summary>
-    public float Alpha { get; set; } = 1f;
+    public float Alpha { get; set => UiSetting.Set(this, ref field, value); } = 1f;
 
     /// <summary>When false the controls below do not respond (they still block the pointer).</summary>
     public bool Interactable
@@ -30,10 +30,10 @@ public sealed class CanvasGroup : Behaviour
     }
 
     /// <summary>When false the pointer passes through the elements below to what lies beneath.</summary>
-    public bool BlocksRaycasts { get; set; } = true;
+    public bool BlocksRaycasts { get; set => UiSetting.Set(this, ref field, value); } = true;
 
     /// <summary>Stops the groups above from applying to this subtree.</summary>
-    public bool IgnoreParentGroups { get; set; }
+    public bool IgnoreParentGroups { get; set => UiSetting.Set(this, ref field, value); }
 
     protected internal override void OnEnable() => Controls.Selectable.RefreshBelow(SceneObject);
 

@@ -9,10 +9,10 @@ public sealed class CanvasScaler : Behaviour
 {
     private Vector2 _referenceResolution = new(800f, 600f);
 
-    public CanvasScaleMode ScaleMode { get; set; } = CanvasScaleMode.ConstantPixelSize;
+    public CanvasScaleMode ScaleMode { get; set => UiSetting.Set(this, ref field, value); } = CanvasScaleMode.ConstantPixelSize;
 
     /// <summary>The pixels per unit in <see cref="CanvasScaleMode.ConstantPixelSize"/>.</summary>
-    public float ConstantScaleFactor { get; set; } = 1f;
+    public float ConstantScaleFactor { get; set => UiSetting.Set(this, ref field, value); } = 1f;
 
     /// <summary>The screen size the layout was made for.</summary>
     public Vector2 ReferenceResolution
@@ -25,14 +25,14 @@ public sealed class CanvasScaler : Behaviour
                 throw new ArgumentOutOfRangeException(nameof(value), value, "A reference resolution needs a positive width and height.");
             }
 
-            _referenceResolution = value;
+            UiSetting.Set(this, ref _referenceResolution, value);
         }
     }
 
-    public ScreenMatchMode ScreenMatchMode { get; set; }
+    public ScreenMatchMode ScreenMatchMode { get; set => UiSetting.Set(this, ref field, value); }
 
     /// <summary>0 fits the reference width, 1 the reference height; values between blend logarithmically.</summary>
-    public float MatchWidthOrHeight { get; set; }
+    public float MatchWidthOrHeight { get; set => UiSetting.Set(this, ref field, value); }
 
     public float ComputeScaleFactor(Vector2 screenSize)
     {

@@ -43,7 +43,7 @@ public sealed class RectTransform : Component
     public Vector2 SizeDelta
     {
         get => _sizeDelta;
-        set => _sizeDelta = value;
+        set => UiSetting.Set(this, ref _sizeDelta, value);
     }
 
     /// <summary>The pivot's position from the anchor point (the pivot's place within the anchor rectangle).</summary>
@@ -65,7 +65,7 @@ public sealed class RectTransform : Component
         set
         {
             var offsetMax = OffsetMax;
-            _sizeDelta = offsetMax - value;
+            SizeDelta = offsetMax - value;
             AnchoredPosition = value + (_sizeDelta * _pivot);
         }
     }
@@ -77,7 +77,7 @@ public sealed class RectTransform : Component
         set
         {
             var offsetMin = OffsetMin;
-            _sizeDelta = value - offsetMin;
+            SizeDelta = value - offsetMin;
             AnchoredPosition = offsetMin + (_sizeDelta * _pivot);
         }
     }
@@ -127,7 +127,7 @@ public sealed class RectTransform : Component
     public void Stretch()
     {
         SetAnchors(Vector2.Zero, Vector2.One);
-        _sizeDelta = Vector2.Zero;
+        SizeDelta = Vector2.Zero;
         AnchoredPosition = Vector2.Zero;
     }
 
@@ -138,7 +138,7 @@ public sealed class RectTransform : Component
         var i = (int)axis;
         var delta = _sizeDelta;
         SetComponent(ref delta, i, size - (Component(parentSize, i) * (Component(_anchorMax, i) - Component(_anchorMin, i))));
-        _sizeDelta = delta;
+        SizeDelta = delta;
     }
 
     /// <summary>
@@ -147,6 +147,11 @@ public sealed class RectTransform : Component
     /// </summary>
     internal void Drive(Vector2 anchorMin, Vector2 anchorMax, Vector2 sizeDelta, Vector2 anchoredPosition)
     {
+        if (anchorMin != _anchorMin || anchorMax != _anchorMax || sizeDelta != _sizeDelta || anchoredPosition != _anchoredPosition)
+        {
+            UiSetting.Changed(this);
+        }
+
         _anchorMin = anchorMin;
         _anchorMax = anchorMax;
         _sizeDelta = sizeDelta;
@@ -274,6 +279,11 @@ public sealed class RectTransform : Component
 
     private void Change(ref Vector2 field, Vector2 value)
     {
+        if (field != value)
+        {
+            UiSetting.Changed(this);
+        }
+
         if (IsRootOfCanvas)
         {
             field = value;

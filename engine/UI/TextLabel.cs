@@ -30,12 +30,13 @@ public sealed class TextLabel : Graphic, ILayoutElement
 
             _text = value;
             _parsed = null;
+            UiSetting.Changed(this);
         }
     }
 
-    public float FontSize { get; set; } = 24f;
+    public float FontSize { get; set => UiSetting.Set(this, ref field, value); } = 24f;
 
-    public FontStyles FontStyle { get; set; }
+    public FontStyles FontStyle { get; set => UiSetting.Set(this, ref field, value); }
 
     public bool Bold
     {
@@ -43,11 +44,11 @@ public sealed class TextLabel : Graphic, ILayoutElement
         set => FontStyle = value ? FontStyle | FontStyles.Bold : FontStyle & ~FontStyles.Bold;
     }
 
-    public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
+    public TextAnchor Alignment { get; set => UiSetting.Set(this, ref field, value); } = TextAnchor.UpperLeft;
 
-    public bool WordWrap { get; set; } = true;
+    public bool WordWrap { get; set => UiSetting.Set(this, ref field, value); } = true;
 
-    public float LineSpacing { get; set; } = 1f;
+    public float LineSpacing { get; set => UiSetting.Set(this, ref field, value); } = 1f;
 
     /// <summary>Whether tags are read; when false the text is shown as written.</summary>
     public bool RichText
@@ -59,6 +60,7 @@ public sealed class TextLabel : Graphic, ILayoutElement
             {
                 _richText = value;
                 _parsed = null;
+                UiSetting.Changed(this);
             }
         }
     }

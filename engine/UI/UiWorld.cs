@@ -11,16 +11,25 @@ namespace Engine.UI;
 /// The interface state of one engine instance: its canvases, input, event system, fading graphics and the on-screen
 /// keyboard. At the end of each frame it advances the fades and lays out every canvas.
 /// </summary>
+/// <remarks>
+/// The walk and the layout are done again only when something they read has changed since they were last done (see
+/// <see cref="UiStamp"/>). The stamp is taken before the work, so whatever the work changes itself (a layout that
+/// resizes, a canvas that places its root) is done once more, as it was when every frame did it.
+/// </remarks>
 internal sealed class UiWorld
 {
     private static readonly InstanceSlot<UiWorld> Slot = new(static instance => new UiWorld(instance));
 
     private readonly List<Graphic> _fading = [];
     private readonly CanvasWalker _walker = new();
+    private readonly EngineInstance _instance;
     private int _nextCanvasOrder;
+    private UiStamp? _walked;
+    private UiStamp? _laidOut;
 
     private UiWorld(EngineInstance instance)
     {
+        _instance = instance;
         Input = new InputStateUiInput(InputState.Of(instance));
         instance.AfterLateUpdate += EndFrame;
     }
@@ -45,10 +54,17 @@ internal sealed class UiWorld
         {
             canvas.RegistrationOrder = _nextCanvasOrder++;
             Canvases.Add(canvas);
+            UiSetting.Changed(canvas);
         }
     }
 
-    public void Unregister(Canvas canvas) => Canvases.Remove(canvas);
+    public void Unregister(Canvas canvas)
+    {
+        if (Canvases.Remove(canvas))
+        {
+            UiSetting.Changed(canvas);
+        }
+    }
 
     public void StartFade(Graphic graphic)
     {
@@ -61,13 +77,25 @@ internal sealed class UiWorld
     /// <summary>The draw layers of the active canvases as they are now.</summary>
     public CanvasWalker Walk()
     {
-        _walker.Walk(Canvases);
+        var stamp = Stamp();
+        if (_walked != stamp)
+        {
+            _walker.Walk(Canvases);
+            _walked = _walker.SeesWorld ? null : stamp;
+        }
+
         return _walker;
     }
 
     /// <summary>Lays out every active canvas now.</summary>
     public void LayoutAll()
     {
+        var stamp = Stamp();
+        if (_laidOut == stamp)
+        {
+            return;
+        }
+
         for (var i = 0; i < Canvases.Count; i++)
         {
             var canvas = Canvases[i];
@@ -76,7 +104,11 @@ internal sealed class UiWorld
                 LayoutRebuilder.Rebuild(canvas.RectTransform);
             }
         }
+
+        _laidOut = stamp;
     }
+
+    private UiStamp Stamp() => UiStamp.Of(_instance, Input.ScreenSize);
 
     private void EndFrame()
     {

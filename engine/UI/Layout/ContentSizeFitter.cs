@@ -6,9 +6,9 @@ namespace Engine.UI.Layout;
 [RequireComponent(typeof(RectTransform))]
 public sealed class ContentSizeFitter : Behaviour, ILayoutController
 {
-    public FitMode HorizontalFit { get; set; }
+    public FitMode HorizontalFit { get; set => UiSetting.Set(this, ref field, value); }
 
-    public FitMode VerticalFit { get; set; }
+    public FitMode VerticalFit { get; set => UiSetting.Set(this, ref field, value); }
 
     public void SetLayout(Axis axis)
     {

@@ -7,21 +7,21 @@ public sealed class GridLayoutGroup : LayoutGroup
 {
     private int _constraintCount = 2;
 
-    public Vector2 CellSize { get; set; } = new(100f, 100f);
+    public Vector2 CellSize { get; set => UiSetting.Set(this, ref field, value); } = new(100f, 100f);
 
-    public Vector2 Spacing { get; set; }
+    public Vector2 Spacing { get; set => UiSetting.Set(this, ref field, value); }
 
-    public GridCorner StartCorner { get; set; }
+    public GridCorner StartCorner { get; set => UiSetting.Set(this, ref field, value); }
 
     /// <summary>Fill rows first (<see cref="Axis.Horizontal"/>) or columns first.</summary>
-    public Axis StartAxis { get; set; }
+    public Axis StartAxis { get; set => UiSetting.Set(this, ref field, value); }
 
-    public GridConstraint Constraint { get; set; }
+    public GridConstraint Constraint { get; set => UiSetting.Set(this, ref field, value); }
 
     public int ConstraintCount
     {
         get => _constraintCount;
-        set => _constraintCount = Math.Max(1, value);
+        set => UiSetting.Set(this, ref _constraintCount, Math.Max(1, value));
     }
 
     public override void SetLayout(Axis axis)

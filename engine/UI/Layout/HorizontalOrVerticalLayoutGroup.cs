@@ -7,15 +7,15 @@ namespace Engine.UI.Layout;
 /// </summary>
 public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
 {
-    public float Spacing { get; set; }
+    public float Spacing { get; set => UiSetting.Set(this, ref field, value); }
 
-    public bool ChildControlWidth { get; set; } = true;
+    public bool ChildControlWidth { get; set => UiSetting.Set(this, ref field, value); } = true;
 
-    public bool ChildControlHeight { get; set; } = true;
+    public bool ChildControlHeight { get; set => UiSetting.Set(this, ref field, value); } = true;
 
-    public bool ChildForceExpandWidth { get; set; } = true;
+    public bool ChildForceExpandWidth { get; set => UiSetting.Set(this, ref field, value); } = true;
 
-    public bool ChildForceExpandHeight { get; set; } = true;
+    public bool ChildForceExpandHeight { get; set => UiSetting.Set(this, ref field, value); } = true;
 
     protected abstract bool IsVertical { get; }
 

@@ -7,21 +7,21 @@ namespace Engine.UI.Layout;
 public sealed class LayoutElement : Behaviour, ILayoutElement
 {
     /// <summary>Leaves the element out of its parent's layout group.</summary>
-    public bool IgnoreLayout { get; set; }
+    public bool IgnoreLayout { get; set => UiSetting.Set(this, ref field, value); }
 
-    public float MinWidth { get; set; } = -1f;
+    public float MinWidth { get; set => UiSetting.Set(this, ref field, value); } = -1f;
 
-    public float MinHeight { get; set; } = -1f;
+    public float MinHeight { get; set => UiSetting.Set(this, ref field, value); } = -1f;
 
-    public float PreferredWidth { get; set; } = -1f;
+    public float PreferredWidth { get; set => UiSetting.Set(this, ref field, value); } = -1f;
 
-    public float PreferredHeight { get; set; } = -1f;
+    public float PreferredHeight { get; set => UiSetting.Set(this, ref field, value); } = -1f;
 
-    public float FlexibleWidth { get; set; } = -1f;
+    public float FlexibleWidth { get; set => UiSetting.Set(this, ref field, value); } = -1f;
 
-    public float FlexibleHeight { get; set; } = -1f;
+    public float FlexibleHeight { get; set => UiSetting.Set(this, ref field, value); } = -1f;
 
-    public int LayoutPriority { get; set; } = 1;
+    public int LayoutPriority { get; set => UiSetting.Set(this, ref field, value); } = 1;
 
     public float GetMinSize(Axis axis) => axis == Axis.Horizontal ? MinWidth : MinHeight;
 

@@ -15,9 +15,9 @@ public abstract class LayoutGroup : Behaviour, ILayoutElement, ILayoutController
     private readonly float[] _flexible = new float[2];
     private RectTransform? _rect;
 
-    public RectOffset Padding { get; set; }
+    public RectOffset Padding { get; set => UiSetting.Set(this, ref field, value); }
 
-    public TextAnchor ChildAlignment { get; set; } = TextAnchor.UpperLeft;
+    public TextAnchor ChildAlignment { get; set => UiSetting.Set(this, ref field, value); } = TextAnchor.UpperLeft;
 
     public RectTransform RectTransform => _rect ??= SceneObject.GetComponent<RectTransform>()!;
 

@@ -14,6 +14,12 @@ internal sealed class CanvasWalker
 
     public IReadOnlyList<Layer> Layers => _layers;
 
+    /// <summary>
+    /// Whether a world canvas seen through a camera was walked: its screen rectangles follow the camera, which the
+    /// walk cannot tell has changed.
+    /// </summary>
+    public bool SeesWorld { get; private set; }
+
     public void Walk(IReadOnlyList<Canvas> canvases)
     {
         foreach (var layer in _layers)
@@ -23,11 +29,13 @@ internal sealed class CanvasWalker
         }
 
         _layers.Clear();
+        SeesWorld = false;
         for (var i = 0; i < canvases.Count; i++)
         {
             var canvas = canvases[i];
             if (canvas.IsRootCanvas && canvas.IsActiveAndEnabled)
             {
+                SeesWorld |= canvas is { RenderMode: CanvasRenderMode.WorldSpace, WorldCamera: not null };
                 var layer = NewLayer(canvas, canvas.SortOrder, canvas.RegistrationOrder);
                 Visit(canvas.SceneObject, layer, new Context(1f, true, null), RectTransform.FrameOf(canvas.SceneObject.Parent), isLayerRoot: true);
             }

@@ -1,5 +1,8 @@
+using System.Numerics;
 using Engine.Events;
+using Engine.Graphics;
 using Engine.Objects;
+using Engine.UI;
 
 namespace Engine.Tests.Events;
 
@@ -10,6 +13,14 @@ internal sealed class EventRecorder : Behaviour, IPointerDownHandler, IPointerUp
     public List<string> Log { get; set; } = [];
 
     public List<PointerEventData> Data { get; } = [];
+
+    /// <summary>A white image of that size that records its events into <paramref name="log"/>.</summary>
+    public static EventRecorder OnImage(SceneObject parent, string name, Vector2 size, Vector2 position, List<string> log)
+    {
+        var recorder = UiFactory.CreateImage(name, parent, Color.White, size, position).SceneObject.AddComponent<EventRecorder>();
+        recorder.Log = log;
+        return recorder;
+    }
 
     public void OnPointerDown(PointerEventData eventData) => Write("Down", eventData);
 

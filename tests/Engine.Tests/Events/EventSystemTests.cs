@@ -334,13 +334,8 @@ public sealed class EventSystemTests : IDisposable
 
     public void Dispose() => _ui.Dispose();
 
-    private EventRecorder Recorded(SceneObject parent, string name, Vector2 size, Vector2 position = default)
-    {
-        var image = UiFactory.CreateImage(name, parent, Color.White, size, position);
-        var recorder = image.SceneObject.AddComponent<EventRecorder>();
-        recorder.Log = _log;
-        return recorder;
-    }
+    private EventRecorder Recorded(SceneObject parent, string name, Vector2 size, Vector2 position = default) =>
+        EventRecorder.OnImage(parent, name, size, position, _log);
 
     private sealed class ScalingCamera : IEventCamera
     {
