@@ -11,13 +11,6 @@ public sealed class RankManager() : RecordManager<RankDataRecord, Rank>
 
     protected override Rank Create(RankDataRecord record, IReporter? reporter) => new(record, reporter);
 
-    /// <summary>The cache writes of one batch of rows go to the store in one transaction.</summary>
-    public override void Upsert(IEnumerable<RankDataRecord>? records)
-    {
-        using var batch = DataManager.Instance?.RecordCaches.Batch();
-        base.Upsert(records);
-    }
-
     protected override Rank? UpsertOne(RankDataRecord record)
     {
         DataManager.Instance?.RecordCaches.UpsertOrDelete<RankDataRecord, RankRecord>(record, delete: false);

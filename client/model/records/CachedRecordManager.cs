@@ -46,13 +46,6 @@ public abstract class CachedRecordManager<TRecord, TDocument, T>(string kindName
         return null;
     }
 
-    /// <summary>The cache writes of one batch go to the store in one transaction.</summary>
-    public override void Upsert(IEnumerable<TRecord>? records)
-    {
-        using var batch = DataManager.Instance?.RecordCaches.Batch();
-        base.Upsert(records);
-    }
-
     public override void Reset()
     {
         base.Reset();

@@ -52,6 +52,55 @@ public sealed class RecordCacheTests : IDisposable
     }
 
     [Fact]
+    public void ACopy_KeepsTheRecordAsItWasMerged_UntilItIsMergedAgain()
+    {
+        var record = new UserDataRecord { InstanceId = 42, NickName = "first", IndicatedHex = new Hex(1, 2) };
+        Users.Upsert([record]);
+        record.NickName = "changed";
+        record.IndicatedHex = new Hex(3, 4);
+        _host.Managers.Reset();
+
+        var copy = Users.FindByInstanceId(42)!;
+        Assert.NotSame(record, copy.Record);
+        Assert.Equal("first", copy.Record.NickName);
+        Assert.Equal(new Hex(1, 2), copy.Record.IndicatedHex);
+
+        Users.Upsert([record]);
+        _host.Managers.Reset();
+
+        Assert.Equal("changed", Users.FindByInstanceId(42)?.Record.NickName);
+        Assert.Equal(new Hex(3, 4), Users.FindByInstanceId(42)?.Record.IndicatedHex);
+    }
+
+    [Theory]
+    [InlineData(DateTimeKind.Utc)]
+    [InlineData(DateTimeKind.Local)]
+    public void ACopysDates_ComeBackInUtc_ToTheMillisecond(DateTimeKind kind)
+    {
+        var created = new DateTime(2026, 3, 4, 5, 6, 7, kind).AddTicks(1_234_567);
+        Users.Upsert([new UserDataRecord { InstanceId = 42, CreateTime = created }]);
+        _host.Managers.Reset();
+
+        var copied = Users.FindByInstanceId(42)!.Record.CreateTime;
+
+        Assert.Equal(DateTimeKind.Utc, copied.Kind);
+        Assert.Equal(created.ToUniversalTime().AddTicks(-4_567), copied);
+    }
+
+    [Fact]
+    public void KindsAreCachedApart_AndAPlayerWithoutAnIdTakesNoOthersPlace()
+    {
+        Users.Upsert([new UserDataRecord { InstanceId = 5, NickName = "five" }, new UserDataRecord { NickName = "none" }]);
+        _host.Managers.AllianceManager.Upsert([new AllianceDataRecord { AllianceInstanceId = 6 }]);
+        _host.Managers.Reset();
+
+        Assert.Equal("five", Users.FindByInstanceId(5)?.Record.NickName);
+        Assert.Null(Users.FindByInstanceId(6));
+        Assert.Null(_host.Managers.AllianceManager.FindByInstanceId(5));
+        Assert.Equal(6, _host.Managers.AllianceManager.FindByInstanceId(6)?.Record.AllianceInstanceId);
+    }
+
+    [Fact]
     public void MissingIds_AreReportedOncePerPublishing_NotForZero_NorWhenAReplyResolvesThemFirst()
     {
         Assert.Null(Users.FindByInstanceId(0));
