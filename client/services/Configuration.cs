@@ -55,17 +55,31 @@ public static partial class Configuration
         }
 
         state.WrittenBack = true;
-        foreach (var setting in WrittenSettings.Value)
+        foreach (var writeBack in WriteBacks.Value)
         {
-            setting.SetValue(null, setting.GetValue(null));
+            writeBack();
         }
     }
 
-    private static readonly Lazy<PropertyInfo[]> WrittenSettings = new(static () =>
+    // Each read-write setting's getter into its setter, as delegates: reflection's invocation costs every boot.
+    private static readonly Lazy<Action[]> WriteBacks = new(static () =>
         typeof(Configuration).GetProperties(BindingFlags.Public | BindingFlags.Static)
             .Where(p => p.GetMethod is { IsPublic: true } && p.SetMethod is { IsPublic: true })
             .OrderBy(p => p.Name, StringComparer.Ordinal)
+            .Select(WriteBack)
             .ToArray());
+
+    private static Action WriteBack(PropertyInfo setting) =>
+        (Action)typeof(Configuration).GetMethod(nameof(WriteBackOf), BindingFlags.NonPublic | BindingFlags.Static)!
+            .MakeGenericMethod(setting.PropertyType)
+            .Invoke(null, [setting])!;
+
+    private static Action WriteBackOf<T>(PropertyInfo setting)
+    {
+        var get = setting.GetMethod!.CreateDelegate<Func<T>>();
+        var set = setting.SetMethod!.CreateDelegate<Action<T>>();
+        return () => set(get());
+    }
 
     private static bool Flag(string key, bool defaultValue)
     {

@@ -160,7 +160,7 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
     public void Initialize(object? buddy, string layer, IReporter? reporter)
     {
         _prefabName = SceneObject.Name.Replace(CloneSuffix, string.Empty, StringComparison.Ordinal);
-        SceneObject.Name = GetType().Name + ":UI";
+        SceneObject.Name = WindowClass.Of(GetType()).ObjectName;
         _animatorStateHandlers = SceneObject.GetComponentsInChildren<Animator>(includeInactive: true).ConvertAll(static a => new AnimatorStateHandler(a)).ToArray();
         BackButtonIgnore = layer is not (UiLayers.Popup or UiLayers.Top or UiLayers.Window);
         _buddy = buddy;

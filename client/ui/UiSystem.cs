@@ -306,35 +306,28 @@ public sealed partial class UiSystem : Behaviour
 
     internal string GetLayer(Type type)
     {
-        var layers = ClassAttributes.AllOwn<UiLayerAttribute>(type);
-        if (layers.Count == 0)
+        var window = WindowClass.Of(type);
+        if (window.LayerCount == 0)
         {
-            _logger.WriteWarningLine("{0} IS MISSED TO SET <UiLayerAttribute>. USE DEFAULT <popup>", type.Name);
-            return UiLayers.Popup;
+            _logger.WriteWarningLine("{0} IS MISSED TO SET <UiLayerAttribute>. USE DEFAULT <popup>", window.Name);
+        }
+        else if (window.LayerCount > 1)
+        {
+            _logger.WriteWarningLine("{0} IS DUPLICATED TO SET <UiLayerAttribute>. USE FIRST VALUE.", window.Name);
         }
 
-        if (layers.Count > 1)
-        {
-            _logger.WriteWarningLine("{0} IS DUPLICATED TO SET <UiLayerAttribute>. USE FIRST VALUE.", type.Name);
-        }
-
-        return layers[0].Layer;
+        return window.Layer;
     }
 
     internal string GetPrefabName(Type type)
     {
-        var names = ClassAttributes.AllOwn<UiPrefabNameAttribute>(type);
-        if (names.Count == 0)
+        var window = WindowClass.Of(type);
+        if (window.PrefabNameCount > 1)
         {
-            return SnakeCase(type.Name);
+            _logger.WriteWarningLine("{0} IS DUPLICATED TO SET <UiPrefabNameAttribute>. USE FIRST VALUE.", window.Name);
         }
 
-        if (names.Count > 1)
-        {
-            _logger.WriteWarningLine("{0} IS DUPLICATED TO SET <UiPrefabNameAttribute>. USE FIRST VALUE.", type.Name);
-        }
-
-        return names[0].PrefabPath;
+        return window.PrefabName;
     }
 
     /// <summary>"OkCancelMessage" becomes "ok_cancel_message".</summary>
@@ -421,7 +414,7 @@ public sealed partial class UiSystem : Behaviour
         var parent = GetLayerCanvas(layer)?.SceneObject ?? SceneObject;
         var target = TemplateRegistry.IsRegistered(path)
             ? TemplateRegistry.Instantiate(path, parent)!
-            : new SceneObject(SnakeCase(type.Name), parent);
+            : new SceneObject(WindowClass.Of(type).SnakeName, parent);
         target.SetAsLastSibling();
         var window = (UiBehaviour)target.AddComponent(type);
         window.Initialize(buddy, layer, _logger.Reporter);

@@ -1,4 +1,5 @@
 using Engine.Objects;
+using Varnis.Client.Tests.Support;
 
 namespace Varnis.Client.Tests.UI;
 
@@ -170,6 +171,22 @@ public sealed class UiBehaviourTests : IDisposable
 
         Assert.Equal(UiLayers.Popup, window.Layer);
         Assert.Equal(_ui.Registry.GetLayerCanvas(UiLayers.Popup)!.SceneObject, window.SceneObject.Parent);
+    }
+
+    [Fact]
+    public void ClassAttributeFaults_AreWarnedAtEveryOpeningOfANewOrPooledWindow_NotOnlyAtTheFirstBuild()
+    {
+        using var log = new EngineLogLines();
+        DoubledAttributesWindow.Register();
+
+        _ui.Registry.Open<NoLayerWindow>()!.Close();
+        _ui.Registry.Open<NoLayerWindow>();
+        var doubled = _ui.Registry.Open<DoubledAttributesWindow>()!;
+
+        Assert.Equal(2, log.Containing("NoLayerWindow IS MISSED TO SET <UiLayerAttribute>. USE DEFAULT <popup>").Count);
+        Assert.Single(log.Containing("DoubledAttributesWindow IS DUPLICATED TO SET <UiLayerAttribute>. USE FIRST VALUE."));
+        Assert.Single(log.Containing("DoubledAttributesWindow IS DUPLICATED TO SET <UiPrefabNameAttribute>. USE FIRST VALUE."));
+        Assert.Equal((UiLayers.Hud, "doubled_first", "DoubledAttributesWindow:UI"), (doubled.Layer, doubled.PrefabName, doubled.SceneObject.Name));
     }
 
     [Fact]
