@@ -1,3 +1,5 @@
+using System.IO.Enumeration;
+
 namespace Varnis.Platform;
 
 /// <summary>
@@ -6,17 +8,59 @@ namespace Varnis.Platform;
 /// </summary>
 public sealed record DownloadSource(string Folder, IReadOnlyList<string> Extensions, IReadOnlyList<string>? Subfolders = null)
 {
+    private static readonly EnumerationOptions Everything = new() { RecurseSubdirectories = true, AttributesToSkip = 0, IgnoreInaccessible = false };
+
     /// <summary>
     /// The files by their path under the folder ("/"-separated), in ordinal order, with their size and write time as
-    /// the folder's listing gave them.
+    /// the folder's listing gave them. Only the files offered are looked at, and folders that cannot hold one are not
+    /// entered.
     /// </summary>
-    public IReadOnlyList<DownloadSourceFile> Files() =>
-        !Directory.Exists(Folder)
-            ? []
-            : new DirectoryInfo(Folder).EnumerateFiles("*", SearchOption.AllDirectories)
-                .Where(f => Extensions.Any(e => f.Name.EndsWith(e, StringComparison.OrdinalIgnoreCase)))
-                .Select(f => new DownloadSourceFile(Path.GetRelativePath(Folder, f.FullName).Replace('\\', '/'), f.FullName, f.Length, f.LastWriteTimeUtc))
-                .Where(f => Subfolders is not { Count: > 0 } || Subfolders.Any(s => f.RelativePath.StartsWith(s + "/", StringComparison.Ordinal)))
-                .OrderBy(f => f.RelativePath, StringComparer.Ordinal)
-                .ToList();
+    public IReadOnlyList<DownloadSourceFile> Files()
+    {
+        if (!Directory.Exists(Folder))
+        {
+            return [];
+        }
+
+        var root = Path.TrimEndingDirectorySeparator(new DirectoryInfo(Folder).FullName);
+        var files = new FileSystemEnumerable<DownloadSourceFile>(
+            root,
+            (ref entry) => new DownloadSourceFile(Relative(root, ref entry), entry.ToFullPath(), entry.Length, entry.LastWriteTimeUtc.UtcDateTime),
+            Everything)
+        {
+            ShouldIncludePredicate = (ref entry) => !entry.IsDirectory && HasExtension(entry.FileName) && IsInSubfolder(Relative(root, ref entry)),
+            ShouldRecursePredicate = (ref entry) => MayHoldSubfolder(Relative(root, ref entry)),
+        }.ToList();
+        files.Sort(static (a, b) => string.CompareOrdinal(a.RelativePath, b.RelativePath));
+        return files;
+    }
+
+    // Every entry lies under the root, so its path under the folder is what follows the root's.
+    private static string Relative(string root, ref FileSystemEntry entry)
+    {
+        var folder = entry.Directory[root.Length..].TrimStart(Path.DirectorySeparatorChar);
+        var relative = folder.IsEmpty ? entry.FileName.ToString() : string.Concat(folder, "/", entry.FileName);
+        return Path.DirectorySeparatorChar == '/' ? relative : relative.Replace(Path.DirectorySeparatorChar, '/');
+    }
+
+    private bool HasExtension(ReadOnlySpan<char> name)
+    {
+        foreach (var extension in Extensions)
+        {
+            if (name.EndsWith(extension, StringComparison.OrdinalIgnoreCase))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private bool IsInSubfolder(string relativePath) =>
+        Subfolders is not { Count: > 0 } || Subfolders.Any(s => relativePath.StartsWith(s + "/", StringComparison.Ordinal));
+
+    // A folder on the way to a sub-folder, or inside one.
+    private bool MayHoldSubfolder(string relativeFolder) =>
+        Subfolders is not { Count: > 0 } || Subfolders.Any(s =>
+            (s + "/").StartsWith(relativeFolder + "/", StringComparison.Ordinal) || (relativeFolder + "/").StartsWith(s + "/", StringComparison.Ordinal));
 }

@@ -90,8 +90,9 @@ public sealed class LocalDownloadService : IDownloadService
 
     private sealed class Run(IReadOnlyList<DownloadSourceFile> files, string target, Action<DownloadResult> onComplete, DownloadResult? failure, long bytesPerStep)
     {
-        private readonly long[] _sizes = files.Select(f => f.Length).ToArray();
-        private readonly long[] _written = new long[files.Count];
+        private readonly DownloadFileProgress[] _each = files.Select(f => new DownloadFileProgress(f.RelativePath, 0, f.Length)).ToArray();
+        private readonly long _total = files.Sum(f => f.Length);
+        private long _done;
         private int _next;
         private bool _changed;
 
@@ -99,20 +100,18 @@ public sealed class LocalDownloadService : IDownloadService
 
         public bool Finished { get; set; }
 
+        // Asked every frame while the download window is open: the files' progress is kept as it goes, and only copied here.
         public DownloadProgress Progress()
         {
-            var total = _sizes.Sum();
-            var done = _written.Sum();
             var percentage = files.Count == 0 ? 100f : 100f * _next / files.Count;
-            var each = files.Select((f, i) => new DownloadFileProgress(f.RelativePath, _written[i], _sizes[i])).ToList();
-            return new DownloadProgress(Finished, percentage, each, total, done);
+            return new DownloadProgress(Finished, percentage, [.. _each], _total, _done);
         }
 
         /// <summary>Copies the next files of one step; the result once the download is over, else null.</summary>
         public DownloadResult? Advance()
         {
             long copied = 0;
-            while (_next < files.Count && (copied == 0 || copied + _sizes[_next] <= bytesPerStep))
+            while (_next < files.Count && (copied == 0 || copied + files[_next].Length <= bytesPerStep))
             {
                 try
                 {
@@ -123,7 +122,7 @@ public sealed class LocalDownloadService : IDownloadService
                     return new DownloadResult(DownloadResult.Failed, "The file " + files[_next].RelativePath + " could not be written: " + exception.Message);
                 }
 
-                copied += Math.Max(1, _sizes[_next]);
+                copied += Math.Max(1, files[_next].Length);
                 _next++;
                 if (failure is not null)
                 {
@@ -142,7 +141,7 @@ public sealed class LocalDownloadService : IDownloadService
             var destination = new FileInfo(Path.Combine(target, source.RelativePath));
             if (destination.Exists && destination.Length == source.Length && destination.LastWriteTimeUtc == source.LastWriteTimeUtc)
             {
-                _written[index] = source.Length;
+                Written(index, source.Length);
                 return;
             }
 
@@ -155,7 +154,13 @@ public sealed class LocalDownloadService : IDownloadService
             }
 
             File.SetLastWriteTimeUtc(destination.FullName, source.LastWriteTimeUtc);
-            _written[index] = bytes.Length;
+            Written(index, bytes.Length);
+        }
+
+        private void Written(int index, long bytes)
+        {
+            _done += bytes;
+            _each[index] = _each[index] with { Current = bytes };
         }
     }
 }

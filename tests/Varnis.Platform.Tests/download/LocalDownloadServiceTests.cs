@@ -106,6 +106,23 @@ public sealed class LocalDownloadServiceTests : IDisposable
     }
 
     [Fact]
+    public void ASourceChangedSinceTheLastDownload_IsCopiedAgain()
+    {
+        var results = new List<DownloadResult>();
+        var source = Path.Combine(_root, "source", "BaseData", "ItemList.xml");
+        _service.Start("key", "qev-data", Folder, results.Add);
+        _loop.Advance(100);
+
+        File.WriteAllText(source, "<ITEMS/>");
+        File.SetLastWriteTimeUtc(source, File.GetLastWriteTimeUtc(source).AddSeconds(5));
+        _service.Start("key", "qev-data", Folder, results.Add);
+        _loop.Advance(100);
+
+        Assert.Equal([DownloadResult.Done, DownloadResult.Done], results.Select(r => r.Code));
+        Assert.Equal("<ITEMS/>", File.ReadAllText(Path.Combine(Folder, "qev-data", "Latest", "BaseData", "ItemList.xml")));
+    }
+
+    [Fact]
     public void ACopyOfAnotherTimeWithTheSameBytes_IsLeftInPlace_AndTakesTheSourcesTime()
     {
         var results = new List<DownloadResult>();
