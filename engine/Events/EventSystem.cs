@@ -3,6 +3,7 @@ using Engine.Inputs;
 using Engine.Objects;
 using Engine.Timing;
 using Engine.UI;
+using Engine.UI.Rendering;
 
 namespace Engine.Events;
 
@@ -22,6 +23,9 @@ public sealed class EventSystem : Behaviour
     private readonly Dictionary<int, SceneObject?> _lastPress = [];
     private readonly List<RaycastResult> _results = [];
     private readonly List<RaycastResult> _worldResults = [];
+    private readonly List<RaycastResult> _interfaceHits = [];
+    private int _hitsWalk = -1;
+    private Vector2 _hitsPoint;
     private readonly HashSet<int> _seen = [];
     private readonly List<int> _gone = [];
 
@@ -70,23 +74,17 @@ public sealed class EventSystem : Behaviour
     {
         ArgumentNullException.ThrowIfNull(results);
         results.Clear();
-        var layers = UiWorld.Current.Walk().Layers;
-        for (var l = layers.Count - 1; l >= 0; l--)
+        var walker = UiWorld.Current.Walk();
+
+        // The mouse mostly rests between frames: while the walk is the same, so are the elements under the same point.
+        if (walker.WalkCount != _hitsWalk || screenPosition != _hitsPoint)
         {
-            var layer = layers[l];
-            var root = layer.Canvas.RootCanvas;
-            var camera = root.RenderMode == CanvasRenderMode.ScreenSpaceOverlay ? null : root.WorldCamera;
-            var items = layer.Items;
-            for (var i = items.Count - 1; i >= 0; i--)
-            {
-                var item = items[i];
-                if (item.BlocksPointer && item.Graphic.RaycastTarget && item.Hits(screenPosition))
-                {
-                    results.Add(new RaycastResult(item.Graphic.SceneObject, screenPosition, item.Graphic.SceneObject.Position, 0f, camera, IsInterface: true));
-                }
-            }
+            FindInterfaceHits(walker.Layers, screenPosition);
+            _hitsWalk = walker.WalkCount;
+            _hitsPoint = screenPosition;
         }
 
+        results.AddRange(_interfaceHits);
         _worldResults.Clear();
         foreach (var raycaster in WorldRaycasters)
         {
@@ -301,6 +299,26 @@ public sealed class EventSystem : Behaviour
 
         data.ScrollDelta = delta;
         ExecuteEvents.ExecuteHierarchy<IScrollHandler, PointerEventData>(data.CurrentRaycast.Target, data, static (h, d) => h.OnScroll(d));
+    }
+
+    private void FindInterfaceHits(IReadOnlyList<CanvasWalker.Layer> layers, Vector2 screenPosition)
+    {
+        _interfaceHits.Clear();
+        for (var l = layers.Count - 1; l >= 0; l--)
+        {
+            var layer = layers[l];
+            var root = layer.Canvas.RootCanvas;
+            var camera = root.RenderMode == CanvasRenderMode.ScreenSpaceOverlay ? null : root.WorldCamera;
+            var items = layer.Items;
+            for (var i = items.Count - 1; i >= 0; i--)
+            {
+                var item = items[i];
+                if (item.BlocksPointer && item.Graphic.RaycastTarget && item.Hits(screenPosition))
+                {
+                    _interfaceHits.Add(new RaycastResult(item.Graphic.SceneObject, screenPosition, item.Graphic.SceneObject.Position, 0f, camera, IsInterface: true));
+                }
+            }
+        }
     }
 
     private static void HandleEnterAndExit(PointerEventData data, SceneObject? entered)

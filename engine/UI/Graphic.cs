@@ -33,7 +33,7 @@ public abstract class Graphic : Behaviour
     }
 
     /// <summary>Whether the pointer can hit this element (and so be blocked by it).</summary>
-    public bool RaycastTarget { get; set; } = true;
+    public bool RaycastTarget { get; set => UiSetting.Set(this, ref field, value); } = true;
 
     /// <summary>The multiplier that <see cref="CrossFadeColor"/> animates.</summary>
     public Color Tint { get; private set; } = Color.White;

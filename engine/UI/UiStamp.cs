@@ -1,7 +1,4 @@
 using System.Numerics;
-using Engine.Loop;
-using Engine.Objects;
-using Engine.UI.Text;
 
 namespace Engine.UI;
 
@@ -9,8 +6,4 @@ namespace Engine.UI;
 /// Everything the canvas walk and the layout read, as counts of its changes: when two stamps are equal, walking or
 /// laying out again would give what the last time gave.
 /// </summary>
-internal readonly record struct UiStamp(int Moves, int Edits, Vector2 ScreenSize, int MetricsVersion)
-{
-    public static UiStamp Of(EngineInstance instance, Vector2 screenSize) =>
-        new(TransformChanges.Of(instance).Latest, SceneChanges.Of(instance).Latest, screenSize, TextMetrics.Version);
-}
+internal readonly record struct UiStamp(int Moves, int Edits, Vector2 ScreenSize, int MetricsVersion);

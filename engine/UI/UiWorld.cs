@@ -1,9 +1,11 @@
 using Engine.Events;
 using Engine.Inputs;
 using Engine.Loop;
+using Engine.Objects;
 using Engine.Timing;
 using Engine.UI.Layout;
 using Engine.UI.Rendering;
+using Engine.UI.Text;
 
 namespace Engine.UI;
 
@@ -23,6 +25,8 @@ internal sealed class UiWorld
     private readonly List<Graphic> _fading = [];
     private readonly CanvasWalker _walker = new();
     private readonly EngineInstance _instance;
+    private readonly TransformChanges _moves;
+    private readonly SceneChanges _edits;
     private int _nextCanvasOrder;
     private UiStamp? _walked;
     private UiStamp? _laidOut;
@@ -30,6 +34,8 @@ internal sealed class UiWorld
     private UiWorld(EngineInstance instance)
     {
         _instance = instance;
+        _moves = TransformChanges.Of(instance);
+        _edits = SceneChanges.Of(instance);
         Input = new InputStateUiInput(InputState.Of(instance));
         instance.AfterLateUpdate += EndFrame;
     }
@@ -108,7 +114,7 @@ internal sealed class UiWorld
         _laidOut = stamp;
     }
 
-    private UiStamp Stamp() => UiStamp.Of(_instance, Input.ScreenSize);
+    private UiStamp Stamp() => new(_moves.Latest, _edits.Latest, Input.ScreenSize, TextMetrics.VersionIn(_instance));
 
     private void EndFrame()
     {

@@ -20,6 +20,9 @@ internal sealed class CanvasWalker
     /// </summary>
     public bool SeesWorld { get; private set; }
 
+    /// <summary>How many walks were made: who saw the same number sees the same layers.</summary>
+    public int WalkCount { get; private set; }
+
     public void Walk(IReadOnlyList<Canvas> canvases)
     {
         foreach (var layer in _layers)
@@ -29,6 +32,7 @@ internal sealed class CanvasWalker
         }
 
         _layers.Clear();
+        WalkCount++;
         SeesWorld = false;
         for (var i = 0; i < canvases.Count; i++)
         {

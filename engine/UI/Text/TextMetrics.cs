@@ -20,7 +20,9 @@ public static class TextMetrics
     }
 
     /// <summary>Changes whenever the metrics are replaced, so cached layouts know to measure again.</summary>
-    internal static int Version => Volatile.Read(ref Slot.Current.Count);
+    internal static int Version => VersionIn(EngineInstance.Current);
+
+    internal static int VersionIn(EngineInstance instance) => Volatile.Read(ref Slot.Of(instance).Count);
 
     private sealed class Replacements
     {

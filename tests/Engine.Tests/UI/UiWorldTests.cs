@@ -31,6 +31,7 @@ public sealed class UiWorldTests : IDisposable
     [InlineData("raised above", "under.Exit top.Enter")]
     [InlineData("hidden", "cover.Enter")]
     [InlineData("graphic disabled", "under.Exit cover.Enter")]
+    [InlineData("graphic stops taking the pointer", "under.Exit cover.Enter")]
     [InlineData("group lets the pointer through", "under.Exit cover.Enter")]
     [InlineData("canvas disabled", "under.Exit cover.Enter")]
     [InlineData("canvas sorted below another", "under.Exit cover.Enter")]
@@ -91,6 +92,9 @@ public sealed class UiWorldTests : IDisposable
             case "graphic disabled":
                 under.SceneObject.GetComponent<Image>()!.Enabled = false;
                 break;
+            case "graphic stops taking the pointer":
+                under.SceneObject.GetComponent<Image>()!.RaycastTarget = false;
+                break;
             case "group lets the pointer through":
                 group.BlocksRaycasts = false;
                 break;
@@ -108,6 +112,19 @@ public sealed class UiWorldTests : IDisposable
         _ui.Step();
 
         Assert.Equal(expected.Split(' '), _log);
+    }
+
+    [Fact]
+    public void PointsAskedAboutInTurnAreEachAnsweredForThemselves()
+    {
+        Recorded(_canvas.SceneObject, "panel", new Vector2(200));
+        _ui.Input.Move(Pointer);
+        Settle();
+        var events = _ui.Events!;
+
+        Assert.True(events.IsPointerOverInterface(Pointer));
+        Assert.False(events.IsPointerOverInterface(new Vector2(10, 10)));
+        Assert.True(events.IsPointerOverInterface(Pointer));
     }
 
     [Fact]
