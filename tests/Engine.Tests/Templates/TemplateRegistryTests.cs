@@ -95,6 +95,48 @@ public sealed class TemplateRegistryTests : IDisposable
         Assert.Equal("Notice", copy.Find("inner_popup")!.GetComponent<Popup>()!.TitleSeenInAwake);
     }
 
+    [Fact]
+    public void ATemplateBuiltWhileAnotherSetsItsValues_KeepsItsOwnSettings_AndTheOuterOneGoesOn()
+    {
+        SceneObject? inner = null;
+        TemplateRegistry.Register("tests/prefabs/window/builds_inside", root => root
+            .With<Label>(label => label.Text = "first")
+            .With<Popup>(popup =>
+            {
+                inner = TemplateRegistry.Instantiate(PopupPath);
+                popup.Title = "after the inner build";
+            })
+            .Child("later", later => later.With<Label>(label => label.Text = "last")));
+
+        var outer = TemplateRegistry.Instantiate("tests/prefabs/window/builds_inside")!;
+        var again = TemplateRegistry.Instantiate(PopupPath)!;
+
+        Assert.Equal("first", outer.GetComponent<Label>()!.Text);
+        Assert.Equal("after the inner build", outer.GetComponent<Popup>()!.TitleSeenInAwake);
+        Assert.Equal("last", outer.Find("later")!.GetComponent<Label>()!.Text);
+        foreach (var popup in new[] { inner!, again })
+        {
+            Assert.Equal("Notice", popup.GetComponent<Popup>()!.TitleSeenInAwake);
+            Assert.Same(popup.Find("close_button")!.GetComponent<Button>(), popup.GetComponent<Popup>()!.CloseButtonSeenInAwake);
+        }
+    }
+
+    [Fact]
+    public void RegisteringAPathAgain_ReplacesItsTemplate_AndUnregisteringForgetsIt()
+    {
+        Assert.True(TemplateRegistry.IsRegistered(PopupPath));
+        TemplateRegistry.Register(PopupPath, root => root.Child("replacement"));
+
+        var copy = TemplateRegistry.Instantiate(PopupPath)!;
+
+        Assert.Equal(0, _factoryRuns);
+        Assert.Equal(["replacement"], copy.Children.Select(c => c.Name));
+        Assert.True(TemplateRegistry.Unregister(PopupPath));
+        Assert.False(TemplateRegistry.IsRegistered(PopupPath));
+        Assert.Null(Resources.Load<SceneObject>(PopupPath));
+        Assert.False(TemplateRegistry.Unregister(PopupPath));
+    }
+
     [Theory]
     [InlineData("tests/prefabs/popup/missing")]
     [InlineData("../outside")]
