@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Engine.Diagnostics;
 using Engine.Objects;
 using Engine.Scenes;
@@ -12,9 +11,6 @@ namespace Engine.Loop;
 /// </summary>
 internal sealed class Lifecycle(EngineInstance world)
 {
-    // A type's companions never change; reading its attributes on every add would make new attribute objects each time.
-    private static readonly ConcurrentDictionary<Type, Type[]> Companions = new();
-
     private readonly List<Behaviour> _pendingStart = [];
     private readonly List<EngineObject> _pendingDestroy = [];
 
@@ -25,17 +21,13 @@ internal sealed class Lifecycle(EngineInstance world)
     public Component AddComponent(SceneObject target, Type type)
     {
         ArgumentNullException.ThrowIfNull(type);
-        if (!typeof(Component).IsAssignableFrom(type) || type.IsAbstract)
-        {
-            throw new ArgumentException($"{type.Name} is not a component type that can be made.", nameof(type));
-        }
-
+        var kind = ComponentType.Of(type);
         if (target.IsDestroyed)
         {
             throw new InvalidOperationException($"\"{target.Name}\" has been destroyed; no component can be added to it.");
         }
 
-        foreach (var companion in Companions.GetOrAdd(type, RequiredBy))
+        foreach (var companion in kind.Companions)
         {
             if (companion != type && target.GetComponent(companion) is null)
             {
@@ -43,8 +35,7 @@ internal sealed class Lifecycle(EngineInstance world)
             }
         }
 
-        var component = (Component)(Activator.CreateInstance(type)
-            ?? throw new InvalidOperationException($"{type.Name} could not be made."));
+        var component = kind.Make();
         component.Attach(target);
         target.ComponentList.Add(component);
         target.SceneChanges.Next();
@@ -508,7 +499,4 @@ internal sealed class Lifecycle(EngineInstance world)
             LateUpdaters.Remove(behaviour);
         }
     }
-
-    private static Type[] RequiredBy(Type type) =>
-        [.. type.GetCustomAttributes(typeof(RequireComponentAttribute), inherit: true).Select(a => ((RequireComponentAttribute)a).Companion)];
 }

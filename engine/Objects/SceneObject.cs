@@ -254,7 +254,7 @@ public sealed class SceneObject : EngineObject
         var position = Position;
         var rotation = Rotation;
         var scale = LossyScale;
-        Siblings?.Remove(this);
+        LeaveSiblings();
         _parent = parent;
         if (parent is null)
         {
@@ -288,13 +288,19 @@ public sealed class SceneObject : EngineObject
     public void SetSiblingIndex(int index)
     {
         var siblings = Siblings;
-        if (siblings is null || !siblings.Remove(this))
+        var current = siblings?.LastIndexOf(this) ?? -1;
+        if (current < 0)
         {
             return;
         }
 
-        siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
-        SceneChanges.Next();
+        var target = Math.Clamp(index, 0, siblings!.Count - 1);
+        if (target != current)
+        {
+            siblings.RemoveAt(current);
+            siblings.Insert(target, this);
+            SceneChanges.Next();
+        }
     }
 
     public bool IsDescendantOf(SceneObject ancestor)
@@ -552,7 +558,7 @@ public sealed class SceneObject : EngineObject
     /// <summary>Takes the object out of its parent or scene, for destruction.</summary>
     internal void Detach()
     {
-        Siblings?.Remove(this);
+        LeaveSiblings();
         _parent = null;
         SetSceneRecursively(null);
     }
@@ -593,6 +599,15 @@ public sealed class SceneObject : EngineObject
     }
 
     private static float Divide(float value, float by) => by == 0f ? value : value / by;
+
+    /// <summary>Leaves the parent's children or the scene's roots; searched from the end, where new objects are.</summary>
+    private void LeaveSiblings()
+    {
+        if (Siblings is { } siblings && siblings.LastIndexOf(this) is >= 0 and var index)
+        {
+            siblings.RemoveAt(index);
+        }
+    }
 
     private void SetSceneRecursively(EngineScene? scene)
     {

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
+using Engine.Loop;
 using Engine.Objects;
 
 namespace Engine.Templates;
@@ -54,7 +55,7 @@ internal static class ObjectCloner
                 continue;
             }
 
-            var made = (Component)Activator.CreateInstance(component.GetType())!;
+            var made = ComponentType.Of(component.GetType()).Make();
             made.Attach(copy);
             copy.ComponentList.Add(made);
             if (component is Behaviour behaviour)

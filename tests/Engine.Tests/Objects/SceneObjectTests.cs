@@ -92,6 +92,44 @@ public sealed class SceneObjectTests : IDisposable
     }
 
     [Theory]
+    [InlineData("c", int.MaxValue, "a,b,c")]
+    [InlineData("b", 1, "a,b,c")]
+    [InlineData("c", -5, "c,a,b")]
+    [InlineData("b", 2, "a,c,b")]
+    public void SiblingMoves_ToWhereTheObjectIs_OrPastEitherEnd_KeepTheOthersInOrder(string moved, int index, string expected)
+    {
+        var parent = new SceneObject("parent");
+        foreach (var name in new[] { "a", "b", "c" })
+        {
+            new SceneObject(name, parent);
+        }
+
+        parent.Find(moved)!.SetSiblingIndex(index);
+
+        Assert.Equal(expected, string.Join(",", parent.Children.Select(child => child.Name)));
+    }
+
+    [Fact]
+    public void AnObjectLeavingTheRootsOrAParent_LeavesTheOthersInOrder()
+    {
+        var before = new SceneObject("before");
+        var parent = new SceneObject("parent");
+        var first = new SceneObject("first", parent);
+        var middle = new SceneObject("middle", parent);
+        new SceneObject("last", parent);
+        var after = new SceneObject("after");
+
+        middle.SetParent(null);
+        first.SetParent(after);
+        parent.Destroy();
+        _host.Step();
+
+        var roots = before.Scene!.GetRootObjects();
+        Assert.Equal(["before", "after", "middle"], roots.SkipWhile(root => root != before).Select(root => root.Name));
+        Assert.Same(first, Assert.Single(after.Children));
+    }
+
+    [Theory]
     [InlineData(true, true, true, true)]
     [InlineData(true, false, true, false)]
     [InlineData(false, true, false, false)]
