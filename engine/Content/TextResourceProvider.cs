@@ -1,13 +1,19 @@
+using Engine.Files;
+
 namespace Engine.Content;
 
 /// <summary>
 /// Serves <see cref="TextAsset"/>s from the built-in resources folder (by default "resources" beside the
 /// executable). A path names a file without its extension, the engine's convention: the path is tried as
 /// given, then with ".txt", ".xml", ".json" and ".bytes" appended, and the first file that exists is read.
+/// The same paths are asked for again and again, most of them absent: absent names and read bytes are kept for the
+/// process while their folder and file keep their write times (and the file its size).
 /// </summary>
 public sealed class TextResourceProvider : IConcurrentResourceProvider
 {
     private static readonly string[] Extensions = ["", ".txt", ".xml", ".json", ".bytes"];
+    private static readonly AbsentFiles Absent = new();
+    private static readonly FileCache<byte[]> Contents = new();
 
     public TextResourceProvider()
         : this(Path.Combine(AppContext.BaseDirectory, "resources"))
@@ -30,18 +36,31 @@ public sealed class TextResourceProvider : IConcurrentResourceProvider
             return false;
         }
 
+        if (Absent.Look(Path.GetDirectoryName(fullPath)!) is not { } folder)
+        {
+            return false;
+        }
+
+        var name = Path.GetFileName(fullPath);
         foreach (var extension in Extensions)
         {
-            var candidate = fullPath + extension;
-            if (!File.Exists(candidate))
+            var fileName = name + extension;
+            if (folder.IsKnownAbsent(fileName))
             {
                 continue;
             }
 
+            var candidate = fullPath + extension;
             try
             {
-                asset = new TextAsset(Path.GetFileNameWithoutExtension(candidate), File.ReadAllBytes(candidate));
-                return true;
+                if (Contents.Get(candidate, File.ReadAllBytes) is { } bytes)
+                {
+                    // A copy: the kept bytes must not change with what a caller does to its asset's.
+                    asset = new TextAsset(Path.GetFileNameWithoutExtension(candidate), bytes.AsSpan().ToArray());
+                    return true;
+                }
+
+                folder.Absent(fileName);
             }
             catch (IOException exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
             {

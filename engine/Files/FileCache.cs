@@ -4,15 +4,12 @@ namespace Engine.Files;
 
 /// <summary>
 /// What was made from files (a decoded picture, the bytes read), kept for the life of the process so that a file is
-/// not read again while its size and write time stay as they were. A file written too recently is not kept: a second
-/// write within the file system's time resolution could leave the file with the same stamp and other bytes.
+/// not read again while its size and write time stay as they were. A file written too recently is not kept (see
+/// <see cref="FileStamp.IsSettled"/>).
 /// </summary>
 public sealed class FileCache<T>
     where T : class
 {
-    // Coarser than the time resolution of any file system (two seconds on the coarsest).
-    private static readonly TimeSpan SettleTime = TimeSpan.FromSeconds(3);
-
     private readonly ConcurrentDictionary<string, Entry> _entries = new(StringComparer.Ordinal);
 
     /// <summary>
@@ -35,7 +32,7 @@ public sealed class FileCache<T>
         }
 
         var value = make(path);
-        if (stamp.LastWriteTimeUtc < now - SettleTime)
+        if (FileStamp.IsSettled(stamp.LastWriteTimeUtc, now))
         {
             _entries[path] = new Entry(stamp, value);
         }

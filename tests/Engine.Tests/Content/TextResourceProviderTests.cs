@@ -7,6 +7,8 @@ namespace Engine.Tests.Content;
 
 public sealed class TextResourceProviderTests : IDisposable
 {
+    private static readonly DateTime LongAgo = new(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+
     private readonly TempFolder _root = new();
     private readonly HeadlessHost _host = new(devices: devices => devices with { Jobs = new ThreadPoolJobRunner() });
 
@@ -55,6 +57,34 @@ public sealed class TextResourceProviderTests : IDisposable
         Assert.False(provider.TryLoad("locale/missing", typeof(TextAsset), out _));
     }
 
+    // What was found and what was absent is kept between loads: each change below comes after a first load, and
+    // leaves the folder's and the file's write times either well in the past (as resources are) or just now.
+    [Theory]
+    [InlineData("an earlier name added", "data/config", "{\"a\":1}", "first")]
+    [InlineData("a file added", "data/absent", null, "made")]
+    [InlineData("a file added to a new folder", "made/new", null, "new")]
+    [InlineData("a file removed", "data/config", "{\"a\":1}", null)]
+    [InlineData("a file rewritten", "data/table", "<rows/>", "<rows><row/></rows>")]
+    [InlineData("a folder in place of a file", "client_version", "1.0.7", null)]
+    public void Load_SeesAChangeMadeBetweenTwoLoads(string change, string path, string? before, string? after)
+    {
+        Resources.AddProvider(new TextResourceProvider(_root.Path));
+        foreach (var settled in new[] { true, false })
+        {
+            SetAllWriteTimes(LongAgo);
+            var first = Resources.Load<TextAsset>(path, warnWhenMissing: false)?.Text;
+
+            Change(change);
+            if (settled)
+            {
+                SetAllWriteTimes(LongAgo.AddSeconds(1));
+            }
+
+            Assert.Equal((before, after), (first, Resources.Load<TextAsset>(path, warnWhenMissing: false)?.Text));
+            Undo(change);
+        }
+    }
+
     [Fact]
     public void LoadAsync_ReadsOnAWorker_AndCompletesOnTheMainLoop()
     {
@@ -64,6 +94,68 @@ public sealed class TextResourceProviderTests : IDisposable
 
         Assert.True(_host.PumpUntil(() => operation.IsDone, TimeSpan.FromSeconds(10)));
         Assert.Equal("hello", operation.Result?.Text);
+    }
+
+    private void Change(string change)
+    {
+        switch (change)
+        {
+            case "an earlier name added":
+                _root.Write("data/config.txt", "first");
+                break;
+            case "a file added":
+                _root.Write("data/absent.bytes", "made");
+                break;
+            case "a file added to a new folder":
+                _root.Write("made/new.xml", "new");
+                break;
+            case "a file removed":
+                File.Delete(Path.Combine(_root.Path, "data/config.json"));
+                break;
+            case "a file rewritten":
+                _root.Write("data/table.xml", "<rows><row/></rows>");
+                break;
+            case "a folder in place of a file":
+                File.Delete(Path.Combine(_root.Path, "client_version"));
+                Directory.CreateDirectory(Path.Combine(_root.Path, "client_version"));
+                break;
+        }
+    }
+
+    private void Undo(string change)
+    {
+        switch (change)
+        {
+            case "an earlier name added":
+                File.Delete(Path.Combine(_root.Path, "data/config.txt"));
+                break;
+            case "a file added":
+                File.Delete(Path.Combine(_root.Path, "data/absent.bytes"));
+                break;
+            case "a file added to a new folder":
+                Directory.Delete(Path.Combine(_root.Path, "made"), recursive: true);
+                break;
+            case "a file removed":
+                _root.Write("data/config.json", "{\"a\":1}");
+                break;
+            case "a file rewritten":
+                _root.Write("data/table.xml", "<rows/>");
+                break;
+            case "a folder in place of a file":
+                Directory.Delete(Path.Combine(_root.Path, "client_version"));
+                _root.Write("client_version", "1.0.7");
+                break;
+        }
+    }
+
+    private void SetAllWriteTimes(DateTime time)
+    {
+        foreach (var entry in new DirectoryInfo(_root.Path).EnumerateFileSystemInfos("*", SearchOption.AllDirectories))
+        {
+            entry.LastWriteTimeUtc = time;
+        }
+
+        Directory.SetLastWriteTimeUtc(_root.Path, time);
     }
 
     public void Dispose()
