@@ -39,7 +39,7 @@ public sealed class Canvas : Behaviour
     public RectTransform RectTransform => _rect ??= SceneObject.GetComponent<RectTransform>()!;
 
     /// <summary>True when no element above it has a rect transform: this canvas sets its own frame.</summary>
-    public bool IsRootCanvas => SceneObject.Parent?.GetComponent<RectTransform>() is null;
+    public bool IsRootCanvas => SceneObject.Parent is not { } parent || RectTransform.Of(parent) is null;
 
     public Canvas RootCanvas
     {
@@ -62,6 +62,21 @@ public sealed class Canvas : Behaviour
     public int EffectiveSortOrder => IsRootCanvas || OverrideSorting ? SortOrder : RootCanvas.SortOrder;
 
     internal int RegistrationOrder { get; set; }
+
+    /// <summary>The object's canvas, if it has one; a plain loop for the same reason as <see cref="RectTransform.Of"/>.</summary>
+    internal static Canvas? On(SceneObject target)
+    {
+        var components = target.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Canvas { IsDestroyed: false } canvas)
+            {
+                return canvas;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>Lays out every canvas now, as the end of the frame would.</summary>
     public static void ForceUpdateCanvases() => UiWorld.Current.LayoutAll();

@@ -175,13 +175,31 @@ public sealed class RectTransform : Component
         }
     }
 
+    /// <summary>
+    /// The object's rect transform, if it has one. Every level of every frame asks this, so it is a plain loop over
+    /// the components, which tests a sealed type faster than a generic lookup can.
+    /// </summary>
+    internal static RectTransform? Of(SceneObject target)
+    {
+        var components = target.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is RectTransform { IsDestroyed: false } rect)
+            {
+                return rect;
+            }
+        }
+
+        return null;
+    }
+
     /// <summary>The frame of any object: its rect transform's, or its parent's moved by its local position.</summary>
     internal static UiFrame FrameOf(SceneObject? target) => target is null ? UiFrame.Identity : FrameWithin(target, FrameOf(target.Parent));
 
     /// <summary>The frame of an object whose parent's frame is known (so a walk down a tree computes each frame once).</summary>
     internal static UiFrame FrameWithin(SceneObject target, UiFrame parent)
     {
-        var rect = target.GetComponent<RectTransform>();
+        var rect = Of(target);
         if (rect is not null)
         {
             return rect.FrameWithin(parent);
@@ -202,7 +220,7 @@ public sealed class RectTransform : Component
 
     internal UiFrame FrameWithin(UiFrame parent)
     {
-        var canvas = SceneObject.GetComponent<Canvas>();
+        var canvas = Canvas.On(SceneObject);
         if (canvas is not null && canvas.IsRootCanvas)
         {
             return canvas.RootFrame(this);
@@ -247,7 +265,7 @@ public sealed class RectTransform : Component
         return MathF.Atan2(right.Y, right.X);
     }
 
-    private bool IsRootOfCanvas => SceneObject.GetComponent<Canvas>() is { IsRootCanvas: true };
+    private bool IsRootOfCanvas => Canvas.On(SceneObject) is { IsRootCanvas: true };
 
     private UiFrame ParentFrame() => FrameOf(SceneObject.Parent);
 

@@ -96,7 +96,7 @@ public abstract class LayoutGroup : Behaviour, ILayoutElement, ILayoutController
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i];
-            if (child.ActiveInHierarchy && child.GetComponent<RectTransform>() is { } rect && !LayoutUtility.IgnoresLayout(child))
+            if (child.ActiveInHierarchy && RectTransform.Of(child) is { } rect && !LayoutUtility.IgnoresLayout(child))
             {
                 RectChildren.Add(rect);
             }

@@ -87,7 +87,7 @@ public static class LayoutRebuilder
 
     private static void MirrorTree(SceneObject target, UiFrame parent)
     {
-        var frame = target.GetComponent<RectTransform>() is { } rect ? rect.MirrorWithin(parent) : RectTransform.FrameWithin(target, parent);
+        var frame = RectTransform.Of(target) is { } rect ? rect.MirrorWithin(parent) : RectTransform.FrameWithin(target, parent);
         var children = target.Children;
         for (var i = 0; i < children.Count; i++)
         {
@@ -100,7 +100,7 @@ public static class LayoutRebuilder
 
     private static void Collect(SceneObject target, Controllers controllers)
     {
-        if (target.GetComponent<RectTransform>() is not null)
+        if (RectTransform.Of(target) is not null)
         {
             var components = target.Components;
             var start = controllers.All.Count;
