@@ -3,22 +3,27 @@ using Engine.Loop;
 namespace Varnis.Client;
 
 /// <summary>
-/// The handler list of a static event, kept per engine instance. Adding and removing replace the list as a whole,
-/// so a raise calls the list it read when it began; removing takes out the last occurrence of an equal handler.
+/// The handler list of a static event, kept per engine instance. A raise calls the handlers as they were when it
+/// read them; removing takes out the last occurrence of an equal handler (of a combined one, the last run of its
+/// handlers in order), as removing from a combined delegate does.
 /// </summary>
+/// <remarks>
+/// Windows and buildings subscribe and unsubscribe far more often than most events are raised, so the handlers are
+/// a list changed in place, and the combined delegate a raise calls is made again only after a change.
+/// </remarks>
 internal sealed class InstanceEvent<T>
     where T : Delegate
 {
     private readonly InstanceSlot<Holder> _slot = new(static _ => new Holder());
 
     /// <summary>The handlers of the current instance; none outside an instance.</summary>
-    public T? Handlers => _slot.Peek()?.Handlers;
+    public T? Handlers => _slot.Peek()?.Combined();
 
     public void Add(T? handler)
     {
         if (handler is not null)
         {
-            Replace(_slot.Current, list => (T?)Delegate.Combine(list, handler));
+            _slot.Current.Add(handler);
         }
     }
 
@@ -26,30 +31,97 @@ internal sealed class InstanceEvent<T>
     {
         if (handler is not null && _slot.Peek() is { } holder)
         {
-            Replace(holder, list => (T?)Delegate.Remove(list, handler));
+            holder.Remove(handler);
         }
     }
 
-    public void Clear()
-    {
-        if (_slot.Peek() is { } holder)
-        {
-            holder.Handlers = null;
-        }
-    }
-
-    private static void Replace(Holder holder, Func<T?, T?> change)
-    {
-        T? seen;
-        do
-        {
-            seen = holder.Handlers;
-        }
-        while (Interlocked.CompareExchange(ref holder.Handlers, change(seen), seen) != seen);
-    }
+    public void Clear() => _slot.Peek()?.Clear();
 
     private sealed class Holder
     {
-        public T? Handlers;
+        private readonly List<T> _handlers = [];
+        private T? _combined;
+        private bool _changed;
+
+        public T? Combined()
+        {
+            lock (_handlers)
+            {
+                if (_changed)
+                {
+                    _combined = (T?)Delegate.Combine([.. _handlers]);
+                    _changed = false;
+                }
+
+                return _combined;
+            }
+        }
+
+        public void Add(T handler)
+        {
+            lock (_handlers)
+            {
+                foreach (var single in Delegate.EnumerateInvocationList(handler))
+                {
+                    _handlers.Add(single);
+                }
+
+                _changed = true;
+            }
+        }
+
+        public void Remove(T handler)
+        {
+            lock (_handlers)
+            {
+                if (handler.HasSingleTarget)
+                {
+                    for (var i = _handlers.Count - 1; i >= 0; i--)
+                    {
+                        if (handler.Equals(_handlers[i]))
+                        {
+                            _handlers.RemoveAt(i);
+                            _changed = true;
+                            return;
+                        }
+                    }
+
+                    return;
+                }
+
+                var run = handler.GetInvocationList();
+                for (var start = _handlers.Count - run.Length; start >= 0; start--)
+                {
+                    if (RunAt(start, run))
+                    {
+                        _handlers.RemoveRange(start, run.Length);
+                        _changed = true;
+                        return;
+                    }
+                }
+            }
+        }
+
+        public void Clear()
+        {
+            lock (_handlers)
+            {
+                _handlers.Clear();
+                _changed = true;
+            }
+        }
+
+        private bool RunAt(int start, Delegate[] run)
+        {
+            for (var i = 0; i < run.Length; i++)
+            {
+                if (!run[i].Equals(_handlers[start + i]))
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
     }
 }
