@@ -122,11 +122,16 @@ public abstract class Behaviour : Component
         }
 
         add(handler);
-        var subscription = new Subscription(() => remove(handler));
+        var subscription = Subscription.Of(remove, handler);
 
-        // Those disposed early (renewed on each restart) would otherwise pile up until the next disable.
+        // Those disposed early (renewed on each restart) would otherwise pile up until the next disable; they are
+        // dropped whenever the list is full, so that a behaviour listening to many events does not scan it each time.
         _subscriptions ??= [];
-        _subscriptions.RemoveAll(static ended => !ended.IsActive);
+        if (_subscriptions.Count == _subscriptions.Capacity)
+        {
+            _subscriptions.RemoveAll(static ended => !ended.IsActive);
+        }
+
         _subscriptions.Add(subscription);
         return subscription;
     }

@@ -75,6 +75,33 @@ public sealed class SubscriptionTests : IDisposable
         Assert.Null(Changed);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    [InlineData(100)]
+    public void SubscriptionsRenewedAndKeptSideBySide_EachEndOnce_WhenTheOwnerIsDisabled(int renewals)
+    {
+        var removals = 0;
+        var owner = new SceneObject("owner").AddComponent<CountingListener>();
+        var kept = new List<Subscription>();
+        Subscription? renewed = null;
+        for (var i = 0; i < renewals; i++)
+        {
+            renewed?.Dispose();
+            renewed = owner.Listen<Action>(h => Changed += h, h => { Changed -= h; removals++; }, () => { });
+            kept.Add(owner.Listen<Action>(h => Changed += h, h => { Changed -= h; removals++; }, () => { }));
+        }
+
+        Assert.Equal(renewals - 1, removals);
+        Assert.Equal(renewals + 1, Changed!.GetInvocationList().Length);
+
+        owner.Enabled = false;
+
+        Assert.Equal(2 * renewals, removals);
+        Assert.Null(Changed);
+        Assert.All(kept, subscription => Assert.False(subscription.IsActive));
+    }
+
     private CountingListener MakeListener()
     {
         var holder = new SceneObject("listener");
