@@ -13,7 +13,8 @@ namespace Varnis.Client;
 /// the client then asks for the changed records over HTTP. It announces itself with "Login" after every connect and
 /// keeps a connection open for the life of the process. A connection that closes, or never opens, is disposed and
 /// replaced by a new one, at least <see cref="RetryDelay"/> of the engine's real-time clock after the previous
-/// attempt began; every callback of the hub client is carried over to the main loop.
+/// attempt began. A connection is built and started on a worker, and every callback of the hub client is carried
+/// over to the main loop.
 /// </summary>
 public sealed class MySignalR : Behaviour, IRetryPolicy
 {
@@ -23,7 +24,7 @@ public sealed class MySignalR : Behaviour, IRetryPolicy
 
     private Logging _logger = new(nameof(MySignalR));
     private EngineInstance _instance = null!;
-    private HubConnection? _connection;
+    private Task<HubConnection>? _connection;
     private HubConnection? _hub;
     private double _lastAttempt = double.NegativeInfinity;
     private double? _nextAttempt;
@@ -61,16 +62,12 @@ public sealed class MySignalR : Behaviour, IRetryPolicy
             return;
         }
 
-        var connection = new HubConnectionBuilder()
-            .WithUrl(HubAddress(stateServer), HttpTransportType.WebSockets, options => options.SkipNegotiation = true)
+        // Building a connection makes its own service container: too slow for the main loop.
+        var address = HubAddress(stateServer);
+        var connection = Task.Run(() => new HubConnectionBuilder()
+            .WithUrl(address, HttpTransportType.WebSockets, options => options.SkipNegotiation = true)
             .AddMessagePackProtocol()
-            .Build();
-        connection.Closed += exception =>
-        {
-            OnMainLoop(() => Closed(connection, exception));
-            return Task.CompletedTask;
-        };
-        connection.On<string>(nameof(SyncRequestReply), arg => OnMainLoop(() => SyncRequestReply(arg)));
+            .Build());
         _connection = connection;
         _ = StartAsync(connection);
     }
@@ -97,16 +94,31 @@ public sealed class MySignalR : Behaviour, IRetryPolicy
         {
             _connection = null;
             _hub = null;
-            _ = connection.DisposeAsync().AsTask();
+            DisposeOnWorker(connection);
         }
     }
 
-    private async Task StartAsync(HubConnection connection)
+    // A connection still being built is disposed once it is; stopping one sends its close message, off the main loop too.
+    private static void DisposeOnWorker(Task<HubConnection> connection) =>
+        _ = connection.ContinueWith(
+            static built => built.Result.DisposeAsync().AsTask(),
+            CancellationToken.None,
+            TaskContinuationOptions.OnlyOnRanToCompletion,
+            TaskScheduler.Default).Unwrap();
+
+    private async Task StartAsync(Task<HubConnection> connection)
     {
         try
         {
-            await connection.StartAsync().ConfigureAwait(false);
-            OnMainLoop(() => OnConnected(connection));
+            var hub = await connection.ConfigureAwait(false);
+            hub.Closed += exception =>
+            {
+                OnMainLoop(() => Closed(connection, exception));
+                return Task.CompletedTask;
+            };
+            hub.On<string>(nameof(SyncRequestReply), arg => OnMainLoop(() => SyncRequestReply(arg)));
+            await hub.StartAsync().ConfigureAwait(false);
+            OnMainLoop(() => OnConnected(connection, hub));
         }
         catch (Exception exception)
         {
@@ -114,7 +126,7 @@ public sealed class MySignalR : Behaviour, IRetryPolicy
         }
     }
 
-    private void OnConnected(HubConnection connection)
+    private void OnConnected(Task<HubConnection> connection, HubConnection hub)
     {
         if (!ReferenceEquals(connection, _connection))
         {
@@ -122,8 +134,8 @@ public sealed class MySignalR : Behaviour, IRetryPolicy
         }
 
         _logger.WriteDebugLine("CONNECTED.");
-        _hub = connection;
-        _ = LoginAsync(connection, Configuration.MemberId);
+        _hub = hub;
+        _ = LoginAsync(hub, Configuration.MemberId);
     }
 
     private async Task LoginAsync(HubConnection connection, string memberId)
@@ -138,7 +150,7 @@ public sealed class MySignalR : Behaviour, IRetryPolicy
         }
     }
 
-    private void Failed(HubConnection connection, Exception exception)
+    private void Failed(Task<HubConnection> connection, Exception exception)
     {
         if (!ReferenceEquals(connection, _connection))
         {
@@ -149,7 +161,7 @@ public sealed class MySignalR : Behaviour, IRetryPolicy
         Replace(connection);
     }
 
-    private void Closed(HubConnection connection, Exception? exception)
+    private void Closed(Task<HubConnection> connection, Exception? exception)
     {
         if (!ReferenceEquals(connection, _connection))
         {
@@ -160,11 +172,11 @@ public sealed class MySignalR : Behaviour, IRetryPolicy
         Replace(connection);
     }
 
-    private void Replace(HubConnection connection)
+    private void Replace(Task<HubConnection> connection)
     {
         _hub = null;
         _connection = null;
-        _ = connection.DisposeAsync().AsTask();
+        DisposeOnWorker(connection);
         ScheduleRetry();
     }
 

@@ -51,6 +51,22 @@ public sealed class HubTests : IAsyncLifetime
     }
 
     [Fact]
+    public void ADestroyedHub_ClosesItsConnection_AndTriesNoMore()
+    {
+        Client.Enter();
+        EnterTheKingdom();
+        Assert.True(_harness.RunUntil(() => Hub is { Connected: true } && _harness.Server.Hub.OpenConnectionIds.Count == 1));
+        var hub = Hub!;
+
+        hub.Destroy();
+
+        Assert.True(_harness.RunUntil(() => _harness.Server.Hub.OpenConnectionIds.Count == 0));
+        _harness.StepAll(6f);
+        Assert.Equal(1, hub.Attempts);
+        Assert.Single(_harness.Server.Hub.Connections.Snapshot());
+    }
+
+    [Fact]
     public void ADroppedConnection_IsReplaced_FiveSecondsOfEngineTimeAfterTheLastAttempt()
     {
         Client.Enter();
