@@ -14,6 +14,7 @@ public sealed class Canvas : Behaviour
 {
     private float _scaleFactor = 1f;
     private RectTransform? _rect;
+    private UiWorld? _world;
 
     public CanvasRenderMode RenderMode { get; set => UiSetting.Set(this, ref field, value); }
 
@@ -28,7 +29,7 @@ public sealed class Canvas : Behaviour
     /// <summary>Pixels per canvas unit when no scaler is on the canvas.</summary>
     public float ScaleFactor
     {
-        get => SceneObject.GetComponent<CanvasScaler>() is { Enabled: true } scaler ? scaler.ComputeScaleFactor(UiWorld.Current.Input.ScreenSize) : _scaleFactor;
+        get => SceneObject.GetComponent<CanvasScaler>() is { Enabled: true } scaler ? scaler.ComputeScaleFactor(World.Input.ScreenSize) : _scaleFactor;
         set
         {
             ArgumentOutOfRangeException.ThrowIfNegativeOrZero(value);
@@ -63,6 +64,9 @@ public sealed class Canvas : Behaviour
 
     internal int RegistrationOrder { get; set; }
 
+    /// <summary>The interface state of the canvas's own instance, looked up once: its frame needs the screen size often.</summary>
+    private UiWorld World => _world ??= UiWorld.Of(SceneObject.Instance);
+
     /// <summary>The object's canvas, if it has one; a plain loop for the same reason as <see cref="RectTransform.Of"/>.</summary>
     internal static Canvas? On(SceneObject target)
     {
@@ -94,7 +98,7 @@ public sealed class Canvas : Behaviour
             return new UiFrame(new Vector2(position.X, position.Y), new Vector2(lossy.X, lossy.Y), rect.SizeDelta, rect.Pivot, WorldCamera, position.Z);
         }
 
-        var screen = UiWorld.Current.Input.ScreenSize;
+        var screen = World.Input.ScreenSize;
         var scale = ScaleFactor;
         var origin = screen * rect.Pivot;
         SceneObject.LocalPosition = new Vector3(origin, 0f);

@@ -43,6 +43,8 @@ internal sealed class UiWorld
     /// <summary>The interface state of the current instance.</summary>
     public static UiWorld Current => Slot.Current;
 
+    public static UiWorld Of(EngineInstance instance) => Slot.Of(instance);
+
     /// <summary>The pointers, wheel and typed text of the instance's input state.</summary>
     public InputStateUiInput Input { get; }
 

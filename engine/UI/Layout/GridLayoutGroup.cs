@@ -72,7 +72,7 @@ public sealed class GridLayoutGroup : LayoutGroup
         var required = new Vector2(
             (actualColumns * CellSize.X) + ((actualColumns - 1) * Spacing.X),
             (actualRows * CellSize.Y) + ((actualRows - 1) * Spacing.Y));
-        var start = new Vector2(GetStartOffset(Axis.Horizontal, required.X), GetStartOffset(Axis.Vertical, required.Y));
+        var start = new Vector2(GetStartOffset(Axis.Horizontal, required.X, size.X), GetStartOffset(Axis.Vertical, required.Y, size.Y));
         var fromRight = StartCorner is GridCorner.UpperRight or GridCorner.LowerRight;
         var fromBottom = StartCorner is GridCorner.LowerLeft or GridCorner.LowerRight;
         for (var i = 0; i < count; i++)

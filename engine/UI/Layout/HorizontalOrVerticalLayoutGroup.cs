@@ -31,7 +31,7 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
             {
                 var (min, preferred, flexible) = ChildSizes(child, axis);
                 var space = Math.Clamp(inner, min, flexible > 0f ? size : preferred);
-                var start = GetStartOffset(axis, space);
+                var start = GetStartOffset(axis, space, size);
                 Place(child, axis, controlSize, start, space, alignment);
             }
 
@@ -48,7 +48,7 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
         {
             if (totalFlexible == 0f)
             {
-                position = GetStartOffset(axis, totalPreferred - (axis == Axis.Horizontal ? Padding.Horizontal : Padding.Vertical));
+                position = GetStartOffset(axis, totalPreferred - (axis == Axis.Horizontal ? Padding.Horizontal : Padding.Vertical), size);
             }
             else
             {

@@ -53,11 +53,13 @@ public abstract class LayoutGroup : Behaviour, ILayoutElement, ILayoutController
         _flexible[(int)axis] = flexible;
     }
 
-    /// <summary>Where content of <paramref name="requiredSpace"/> (padding excluded) starts from the leading edge.</summary>
-    protected float GetStartOffset(Axis axis, float requiredSpace)
+    /// <summary>
+    /// Where content of <paramref name="requiredSpace"/> (padding excluded) starts from the leading edge, in the
+    /// group's own size along the axis, <paramref name="available"/>.
+    /// </summary>
+    protected float GetStartOffset(Axis axis, float requiredSpace, float available)
     {
         var withPadding = requiredSpace + (axis == Axis.Horizontal ? Padding.Horizontal : Padding.Vertical);
-        var available = RectTransform.Component(RectTransform.Size, (int)axis);
         var surplus = available - withPadding;
         var alignment = axis == Axis.Horizontal ? ChildAlignment.Horizontal() : ChildAlignment.FromTop();
         return (axis == Axis.Horizontal ? Padding.Left : Padding.Top) + (surplus * alignment);
