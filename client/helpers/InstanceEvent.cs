@@ -39,13 +39,14 @@ internal sealed class InstanceEvent<T>
 
     private sealed class Holder
     {
+        private readonly Lock _gate = new();
         private readonly List<T> _handlers = [];
         private T? _combined;
         private bool _changed;
 
         public T? Combined()
         {
-            lock (_handlers)
+            lock (_gate)
             {
                 if (_changed)
                 {
@@ -59,7 +60,7 @@ internal sealed class InstanceEvent<T>
 
         public void Add(T handler)
         {
-            lock (_handlers)
+            lock (_gate)
             {
                 foreach (var single in Delegate.EnumerateInvocationList(handler))
                 {
@@ -72,7 +73,7 @@ internal sealed class InstanceEvent<T>
 
         public void Remove(T handler)
         {
-            lock (_handlers)
+            lock (_gate)
             {
                 if (handler.HasSingleTarget)
                 {
@@ -104,7 +105,7 @@ internal sealed class InstanceEvent<T>
 
         public void Clear()
         {
-            lock (_handlers)
+            lock (_gate)
             {
                 _handlers.Clear();
                 _changed = true;

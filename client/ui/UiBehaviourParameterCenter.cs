@@ -14,6 +14,17 @@ public sealed partial class UiBehaviourParameterCenter(UiBehaviour owner)
     private bool _buddyRampartTowerRequired;
     private bool _selectionSubscribed;
 
+    // The handlers as delegates made once: a window subscribes and unsubscribes them at every opening and closing.
+    private Action<IReadOnlyList<MonsterSquad>>? _monsterSquadRemoved;
+    private Action<IReadOnlyList<RampartTower>>? _rampartTowerRemoved;
+    private Action<AllianceBuilding>? _allianceBuildingSelected;
+    private Action<Castle>? _castleSelected;
+    private Action<HeroSquad>? _heroSquadSelected;
+    private Action<MonsterSquad>? _monsterSquadSelected;
+    private Action<Stronghold>? _strongholdSelected;
+    private Action<Tile>? _tileSelected;
+    private Action<Treasure>? _treasureSelected;
+
     /// <summary>The window that made this center and owns it.</summary>
     public UiBehaviour Owner { get; } = owner ?? throw new ArgumentNullException(nameof(owner));
 
@@ -26,10 +37,11 @@ public sealed partial class UiBehaviourParameterCenter(UiBehaviour owner)
             _buddyMonsterSquadRequired = value;
             if (GameManager.Instance is { } game)
             {
-                game.Managers.MonsterSquadManager.OnRemove -= MonsterSquadManager_OnRemove;
+                _monsterSquadRemoved ??= MonsterSquadManager_OnRemove;
+                game.Managers.MonsterSquadManager.OnRemove -= _monsterSquadRemoved;
                 if (value)
                 {
-                    game.Managers.MonsterSquadManager.OnRemove += MonsterSquadManager_OnRemove;
+                    game.Managers.MonsterSquadManager.OnRemove += _monsterSquadRemoved;
                 }
             }
         }
@@ -44,10 +56,11 @@ public sealed partial class UiBehaviourParameterCenter(UiBehaviour owner)
             _buddyRampartTowerRequired = value;
             if (GameManager.Instance is { } game)
             {
-                game.Managers.RampartTowerManager.OnRemove -= RampartTowerManager_OnRemove;
+                _rampartTowerRemoved ??= RampartTowerManager_OnRemove;
+                game.Managers.RampartTowerManager.OnRemove -= _rampartTowerRemoved;
                 if (value)
                 {
-                    game.Managers.RampartTowerManager.OnRemove += RampartTowerManager_OnRemove;
+                    game.Managers.RampartTowerManager.OnRemove += _rampartTowerRemoved;
                 }
             }
         }
@@ -58,13 +71,13 @@ public sealed partial class UiBehaviourParameterCenter(UiBehaviour owner)
     {
         BuddyMonsterSquadRequired = _buddyMonsterSquadRequired;
         BuddyRampartTowerRequired = _buddyRampartTowerRequired;
-        KingdomObjectSelectionHelper.OnAllianceBuildingSelected += KingdomObjectSelectionHelper_OnAllianceBuildingSelected;
-        KingdomObjectSelectionHelper.OnCastleSelected += KingdomObjectSelectionHelper_OnCastleSelected;
-        KingdomObjectSelectionHelper.OnHeroSquadSelected += KingdomObjectSelectionHelper_OnHeroSquadSelected;
-        KingdomObjectSelectionHelper.OnMonsterSquadSelected += KingdomObjectSelectionHelper_OnMonsterSquadSelected;
-        KingdomObjectSelectionHelper.OnStrongholdSelected += KingdomObjectSelectionHelper_OnStrongholdSelected;
-        KingdomObjectSelectionHelper.OnTileSelected += KingdomObjectSelectionHelper_OnTileSelected;
-        KingdomObjectSelectionHelper.OnTreasureSelected += KingdomObjectSelectionHelper_OnTreasureSelected;
+        KingdomObjectSelectionHelper.OnAllianceBuildingSelected += _allianceBuildingSelected ??= KingdomObjectSelectionHelper_OnAllianceBuildingSelected;
+        KingdomObjectSelectionHelper.OnCastleSelected += _castleSelected ??= KingdomObjectSelectionHelper_OnCastleSelected;
+        KingdomObjectSelectionHelper.OnHeroSquadSelected += _heroSquadSelected ??= KingdomObjectSelectionHelper_OnHeroSquadSelected;
+        KingdomObjectSelectionHelper.OnMonsterSquadSelected += _monsterSquadSelected ??= KingdomObjectSelectionHelper_OnMonsterSquadSelected;
+        KingdomObjectSelectionHelper.OnStrongholdSelected += _strongholdSelected ??= KingdomObjectSelectionHelper_OnStrongholdSelected;
+        KingdomObjectSelectionHelper.OnTileSelected += _tileSelected ??= KingdomObjectSelectionHelper_OnTileSelected;
+        KingdomObjectSelectionHelper.OnTreasureSelected += _treasureSelected ??= KingdomObjectSelectionHelper_OnTreasureSelected;
         _selectionSubscribed = true;
     }
 
@@ -75,12 +88,12 @@ public sealed partial class UiBehaviourParameterCenter(UiBehaviour owner)
         {
             if (_buddyMonsterSquadRequired)
             {
-                game.Managers.MonsterSquadManager.OnRemove -= MonsterSquadManager_OnRemove;
+                game.Managers.MonsterSquadManager.OnRemove -= _monsterSquadRemoved;
             }
 
             if (_buddyRampartTowerRequired)
             {
-                game.Managers.RampartTowerManager.OnRemove -= RampartTowerManager_OnRemove;
+                game.Managers.RampartTowerManager.OnRemove -= _rampartTowerRemoved;
             }
         }
 
@@ -89,13 +102,13 @@ public sealed partial class UiBehaviourParameterCenter(UiBehaviour owner)
             return;
         }
 
-        KingdomObjectSelectionHelper.OnAllianceBuildingSelected -= KingdomObjectSelectionHelper_OnAllianceBuildingSelected;
-        KingdomObjectSelectionHelper.OnCastleSelected -= KingdomObjectSelectionHelper_OnCastleSelected;
-        KingdomObjectSelectionHelper.OnHeroSquadSelected -= KingdomObjectSelectionHelper_OnHeroSquadSelected;
-        KingdomObjectSelectionHelper.OnMonsterSquadSelected -= KingdomObjectSelectionHelper_OnMonsterSquadSelected;
-        KingdomObjectSelectionHelper.OnStrongholdSelected -= KingdomObjectSelectionHelper_OnStrongholdSelected;
-        KingdomObjectSelectionHelper.OnTileSelected -= KingdomObjectSelectionHelper_OnTileSelected;
-        KingdomObjectSelectionHelper.OnTreasureSelected -= KingdomObjectSelectionHelper_OnTreasureSelected;
+        KingdomObjectSelectionHelper.OnAllianceBuildingSelected -= _allianceBuildingSelected;
+        KingdomObjectSelectionHelper.OnCastleSelected -= _castleSelected;
+        KingdomObjectSelectionHelper.OnHeroSquadSelected -= _heroSquadSelected;
+        KingdomObjectSelectionHelper.OnMonsterSquadSelected -= _monsterSquadSelected;
+        KingdomObjectSelectionHelper.OnStrongholdSelected -= _strongholdSelected;
+        KingdomObjectSelectionHelper.OnTileSelected -= _tileSelected;
+        KingdomObjectSelectionHelper.OnTreasureSelected -= _treasureSelected;
         _selectionSubscribed = false;
     }
 
