@@ -205,18 +205,30 @@ public sealed class Animator : Behaviour
             _parameters[parameter.Name] = new ParameterValue(parameter);
         }
 
-        foreach (var layer in _controller.Layers)
+        var layers = _controller.Layers;
+        foreach (var layer in layers)
         {
             foreach (var state in layer.States)
             {
-                if (state.BehaviourFactories.Count > 0)
+                var factories = state.BehaviourFactories;
+                if (factories.Count > 0)
                 {
-                    _behaviours[state] = [.. state.BehaviourFactories.Select(f => f())];
+                    var behaviours = new StateMachineBehaviour[factories.Count];
+                    for (var i = 0; i < behaviours.Length; i++)
+                    {
+                        behaviours[i] = factories[i]();
+                    }
+
+                    _behaviours[state] = behaviours;
                 }
             }
         }
 
-        _layers = [.. _controller.Layers.Select((layer, index) => new LayerPlayback(layer, index))];
+        _layers = new LayerPlayback[layers.Count];
+        for (var i = 0; i < _layers.Length; i++)
+        {
+            _layers[i] = new LayerPlayback(layers[i], i);
+        }
     }
 
     private (LayerPlayback Layer, AnimatorState State)? Resolve(string stateName, int layer)

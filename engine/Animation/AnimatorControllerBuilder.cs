@@ -44,33 +44,61 @@ public sealed class AnimatorControllerBuilder
     internal AnimatorController Build()
     {
         var layers = _layers.Count == 0 ? [new AnimatorLayerBuilder(BaseLayerName, 1f)] : _layers;
-        var built = layers.Select(l => l.Build()).ToList();
+        var built = new List<AnimatorControllerLayer>(layers.Count);
+        foreach (var layer in layers)
+        {
+            built.Add(layer.Build());
+        }
+
         foreach (var layer in built)
         {
-            foreach (var transition in layer.AnyStateTransitions.Concat(layer.States.SelectMany(s => s.Transitions)))
+            Check(layer, layer.AnyStateTransitions);
+            foreach (var state in layer.States)
             {
-                if (layer.FindState(transition.Destination) is null)
-                {
-                    throw new InvalidOperationException($"A transition of layer \"{layer.Name}\" of \"{_name}\" leads to the unknown state \"{transition.Destination}\".");
-                }
-
-                foreach (var condition in transition.Conditions)
-                {
-                    if (!_parameters.Exists(p => p.Name == condition.Parameter))
-                    {
-                        throw new InvalidOperationException($"A transition to \"{transition.Destination}\" of \"{_name}\" tests the undeclared parameter \"{condition.Parameter}\".");
-                    }
-                }
+                Check(layer, state.Transitions);
             }
         }
 
         return new AnimatorController(_name, [.. _parameters], built);
     }
 
+    /// <summary>Every transition leads to a state of its layer and tests only declared parameters.</summary>
+    private void Check(AnimatorControllerLayer layer, IReadOnlyList<AnimatorStateTransition> transitions)
+    {
+        foreach (var transition in transitions)
+        {
+            if (layer.FindState(transition.Destination) is null)
+            {
+                throw new InvalidOperationException($"A transition of layer \"{layer.Name}\" of \"{_name}\" leads to the unknown state \"{transition.Destination}\".");
+            }
+
+            foreach (var condition in transition.Conditions)
+            {
+                if (!HasParameter(condition.Parameter))
+                {
+                    throw new InvalidOperationException($"A transition to \"{transition.Destination}\" of \"{_name}\" tests the undeclared parameter \"{condition.Parameter}\".");
+                }
+            }
+        }
+    }
+
+    private bool HasParameter(string name)
+    {
+        foreach (var parameter in _parameters)
+        {
+            if (parameter.Name == name)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     private AnimatorControllerBuilder Add(AnimatorParameter parameter)
     {
         ArgumentException.ThrowIfNullOrEmpty(parameter.Name);
-        if (_parameters.Exists(p => p.Name == parameter.Name))
+        if (HasParameter(parameter.Name))
         {
             throw new ArgumentException($"The controller \"{_name}\" already has a parameter \"{parameter.Name}\".", nameof(parameter));
         }

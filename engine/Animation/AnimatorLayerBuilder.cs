@@ -46,7 +46,7 @@ public sealed class AnimatorLayerBuilder
 
     public AnimatorLayerBuilder Transition(string from, string to, Action<AnimatorTransitionBuilder>? build = null)
     {
-        var source = _states.Find(s => s.Name == from)
+        var source = Declared(from)
             ?? throw new ArgumentException($"Layer \"{Name}\" has no state \"{from}\" (declare states before their transitions).", nameof(from));
         source.Transitions.Add(BuildTransition(to, build));
         return this;
@@ -62,7 +62,12 @@ public sealed class AnimatorLayerBuilder
     internal AnimatorControllerLayer Build()
     {
         var clips = new Dictionary<string, AnimationClip>();
-        var states = _states.Select(s => s.Build(clips)).ToList();
+        var states = new List<AnimatorState>(_states.Count);
+        foreach (var state in _states)
+        {
+            states.Add(state.Build(clips));
+        }
+
         var defaultState = _defaultState is null ? states.FirstOrDefault() : states.Find(s => s.Name == _defaultState)
             ?? throw new InvalidOperationException($"The default state \"{_defaultState}\" of layer \"{Name}\" is not declared.");
         return new AnimatorControllerLayer(Name, _weight, states, defaultState, [.. _anyState]);
@@ -75,10 +80,23 @@ public sealed class AnimatorLayerBuilder
         return transition.Build();
     }
 
+    private AnimatorStateBuilder? Declared(string name)
+    {
+        foreach (var state in _states)
+        {
+            if (state.Name == name)
+            {
+                return state;
+            }
+        }
+
+        return null;
+    }
+
     private AnimatorStateBuilder AddState(string name)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
-        if (_states.Exists(s => s.Name == name))
+        if (Declared(name) is not null)
         {
             throw new ArgumentException($"Layer \"{Name}\" already has a state \"{name}\".", nameof(name));
         }

@@ -79,12 +79,21 @@ public sealed class AnimatorStateBuilder
     internal AnimatorState Build(Dictionary<string, AnimationClip> clips)
     {
         AnimationClip? clip = null;
-        var events = _events.Concat(_frameEvents.Select(f => f.Event with { Time = f.Frame / _frameRate })).ToList();
+        var events = new List<AnimationEvent>(_events.Count + _frameEvents.Count);
+        events.AddRange(_events);
+        foreach (var (frame, frameEvent) in _frameEvents)
+        {
+            events.Add(frameEvent with { Time = frame / _frameRate });
+        }
+
         if (_clip is { } declared)
         {
-            if (_frameEvents.Find(f => f.Frame / _frameRate >= declared.Length) is { Event: not null } late)
+            foreach (var (frame, _) in _frameEvents)
             {
-                throw new InvalidOperationException($"The clip \"{declared.Name}\" has no frame {late.Frame}: it lasts {declared.Length} seconds at {_frameRate} frames a second.");
+                if (frame / _frameRate >= declared.Length)
+                {
+                    throw new InvalidOperationException($"The clip \"{declared.Name}\" has no frame {frame}: it lasts {declared.Length} seconds at {_frameRate} frames a second.");
+                }
             }
 
             if (clips.TryGetValue(declared.Name, out var shared))

@@ -241,7 +241,7 @@ public sealed class SceneObject : EngineObject
             throw new InvalidOperationException($"\"{parent.Name}\" has been destroyed and cannot become a parent.");
         }
 
-        if (parent is not null && (parent == this || parent.IsDescendantOf(this)))
+        if (parent is not null && (parent == this || (_children.Count > 0 && parent.IsDescendantOf(this))))
         {
             throw new InvalidOperationException($"\"{parent.Name}\" cannot become the parent of \"{Name}\": it is that object or inside it.");
         }
@@ -251,9 +251,8 @@ public sealed class SceneObject : EngineObject
             throw new InvalidOperationException("Objects of different engine instances cannot be parented to each other.");
         }
 
-        var position = Position;
-        var rotation = Rotation;
-        var scale = LossyScale;
+        // Each walks the parents; a move that keeps the local values does not need them.
+        var (position, rotation, scale) = worldPositionStays ? (Position, Rotation, LossyScale) : default;
         LeaveSiblings();
         _parent = parent;
         if (parent is null)
