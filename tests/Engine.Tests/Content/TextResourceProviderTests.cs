@@ -9,6 +9,27 @@ public sealed class TextResourceProviderTests : IDisposable
 {
     private static readonly DateTime LongAgo = new(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
+    // Each change with what puts the folder back as the constructor made it.
+    private static readonly Dictionary<string, (Action<TempFolder> Make, Action<TempFolder> Undo)> Changes = new()
+    {
+        ["an earlier name added"] = (root => root.Write("data/config.txt", "first"), root => Delete(root, "data/config.txt")),
+        ["a file added"] = (root => root.Write("data/absent.bytes", "made"), root => Delete(root, "data/absent.bytes")),
+        ["a file added to a new folder"] = (root => root.Write("made/new.xml", "new"), root => Directory.Delete(Path.Combine(root.Path, "made"), recursive: true)),
+        ["a file removed"] = (root => Delete(root, "data/config.json"), root => root.Write("data/config.json", "{\"a\":1}")),
+        ["a file rewritten"] = (root => root.Write("data/table.xml", "<rows><row/></rows>"), root => root.Write("data/table.xml", "<rows/>")),
+        ["a folder in place of a file"] = (
+            root =>
+            {
+                Delete(root, "client_version");
+                Directory.CreateDirectory(Path.Combine(root.Path, "client_version"));
+            },
+            root =>
+            {
+                Directory.Delete(Path.Combine(root.Path, "client_version"));
+                root.Write("client_version", "1.0.7");
+            }),
+    };
+
     private readonly TempFolder _root = new();
     private readonly HeadlessHost _host = new(devices: devices => devices with { Jobs = new ThreadPoolJobRunner() });
 
@@ -74,14 +95,15 @@ public sealed class TextResourceProviderTests : IDisposable
             SetAllWriteTimes(LongAgo);
             var first = Resources.Load<TextAsset>(path, warnWhenMissing: false)?.Text;
 
-            Change(change);
+            var (make, undo) = Changes[change];
+            make(_root);
             if (settled)
             {
                 SetAllWriteTimes(LongAgo.AddSeconds(1));
             }
 
             Assert.Equal((before, after), (first, Resources.Load<TextAsset>(path, warnWhenMissing: false)?.Text));
-            Undo(change);
+            undo(_root);
         }
     }
 
@@ -96,57 +118,7 @@ public sealed class TextResourceProviderTests : IDisposable
         Assert.Equal("hello", operation.Result?.Text);
     }
 
-    private void Change(string change)
-    {
-        switch (change)
-        {
-            case "an earlier name added":
-                _root.Write("data/config.txt", "first");
-                break;
-            case "a file added":
-                _root.Write("data/absent.bytes", "made");
-                break;
-            case "a file added to a new folder":
-                _root.Write("made/new.xml", "new");
-                break;
-            case "a file removed":
-                File.Delete(Path.Combine(_root.Path, "data/config.json"));
-                break;
-            case "a file rewritten":
-                _root.Write("data/table.xml", "<rows><row/></rows>");
-                break;
-            case "a folder in place of a file":
-                File.Delete(Path.Combine(_root.Path, "client_version"));
-                Directory.CreateDirectory(Path.Combine(_root.Path, "client_version"));
-                break;
-        }
-    }
-
-    private void Undo(string change)
-    {
-        switch (change)
-        {
-            case "an earlier name added":
-                File.Delete(Path.Combine(_root.Path, "data/config.txt"));
-                break;
-            case "a file added":
-                File.Delete(Path.Combine(_root.Path, "data/absent.bytes"));
-                break;
-            case "a file added to a new folder":
-                Directory.Delete(Path.Combine(_root.Path, "made"), recursive: true);
-                break;
-            case "a file removed":
-                _root.Write("data/config.json", "{\"a\":1}");
-                break;
-            case "a file rewritten":
-                _root.Write("data/table.xml", "<rows/>");
-                break;
-            case "a folder in place of a file":
-                Directory.Delete(Path.Combine(_root.Path, "client_version"));
-                _root.Write("client_version", "1.0.7");
-                break;
-        }
-    }
+    private static void Delete(TempFolder root, string file) => File.Delete(Path.Combine(root.Path, file));
 
     private void SetAllWriteTimes(DateTime time)
     {
