@@ -88,6 +88,8 @@ public sealed class StandInGameServer : IAsyncDisposable
             ApplicationName = typeof(StandInGameServer).Assembly.GetName().Name,
             ContentRootPath = AppContext.BaseDirectory,
         });
+        // Every handler only awaits, so the socket's thread may run it: each request then wakes no further threads.
+        builder.WebHost.UseSockets(sockets => sockets.UnsafePreferInlineScheduling = true);
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
