@@ -64,6 +64,13 @@ public sealed class RectTransform : Component
         get => AnchoredPosition - (_sizeDelta * _pivot);
         set
         {
+            if (TryAdopt(out var parent))
+            {
+                var size = _anchoredPosition + (_sizeDelta * (Vector2.One - _pivot)) - value;
+                Place(parent, _anchorMin, _anchorMax, size, value + (size * _pivot));
+                return;
+            }
+
             var offsetMax = OffsetMax;
             SizeDelta = offsetMax - value;
             AnchoredPosition = value + (_sizeDelta * _pivot);
@@ -76,6 +83,14 @@ public sealed class RectTransform : Component
         get => AnchoredPosition + (_sizeDelta * (Vector2.One - _pivot));
         set
         {
+            if (TryAdopt(out var parent))
+            {
+                var min = _anchoredPosition - (_sizeDelta * _pivot);
+                var size = value - min;
+                Place(parent, _anchorMin, _anchorMax, size, min + (size * _pivot));
+                return;
+            }
+
             var offsetMin = OffsetMin;
             SizeDelta = value - offsetMin;
             AnchoredPosition = offsetMin + (_sizeDelta * _pivot);
@@ -119,6 +134,12 @@ public sealed class RectTransform : Component
 
     public void SetAnchors(Vector2 min, Vector2 max)
     {
+        if (TryAdopt(out var parent))
+        {
+            Place(parent, min, max, _sizeDelta, _anchoredPosition);
+            return;
+        }
+
         AnchorMin = min;
         AnchorMax = max;
     }
@@ -126,6 +147,12 @@ public sealed class RectTransform : Component
     /// <summary>Anchors to the parent's corners with no margin: the element fills its parent.</summary>
     public void Stretch()
     {
+        if (TryAdopt(out var parent))
+        {
+            Place(parent, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+            return;
+        }
+
         SetAnchors(Vector2.Zero, Vector2.One);
         SizeDelta = Vector2.Zero;
         AnchoredPosition = Vector2.Zero;
@@ -302,15 +329,43 @@ public sealed class RectTransform : Component
             UiSetting.Changed(this);
         }
 
+        var mirrored = TryAdopt(out var parent);
+        field = value;
+        if (mirrored)
+        {
+            WriteLocal(AnchorPoint(parent) + _anchoredPosition);
+        }
+    }
+
+    /// <summary>
+    /// Takes in any move of the object since the last mirror, before a change of the placement, and gives the parent's
+    /// frame to mirror the change in; false for the root of a canvas, whose placement is not mirrored.
+    /// </summary>
+    private bool TryAdopt(out UiFrame parent)
+    {
         if (IsRootOfCanvas)
         {
-            field = value;
-            return;
+            parent = default;
+            return false;
         }
 
-        var parent = ParentFrame();
+        parent = ParentFrame();
         AdoptMovedTransform(AnchorPoint(parent));
-        field = value;
+        return true;
+    }
+
+    /// <summary>Sets several parts of the placement at once after <see cref="TryAdopt"/>, as setting them in turn would.</summary>
+    private void Place(UiFrame parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 sizeDelta, Vector2 anchoredPosition)
+    {
+        if (anchorMin != _anchorMin || anchorMax != _anchorMax || sizeDelta != _sizeDelta || anchoredPosition != _anchoredPosition)
+        {
+            UiSetting.Changed(this);
+        }
+
+        _anchorMin = anchorMin;
+        _anchorMax = anchorMax;
+        _sizeDelta = sizeDelta;
+        _anchoredPosition = anchoredPosition;
         WriteLocal(AnchorPoint(parent) + _anchoredPosition);
     }
 }

@@ -106,7 +106,66 @@ public sealed class RectTransformTests : IDisposable
         Assert.Equal(expected.Height, actual.Height, 2);
     }
 
+    [Theory]
+    [InlineData("anchors")]
+    [InlineData("stretch")]
+    [InlineData("lower offset")]
+    [InlineData("upper offset")]
+    public void ASettingOfSeveralPartsEndsAsSettingEachPartInTurn(string setting)
+    {
+        var canvas = UiFactory.CreateCanvas();
+        var parent = UiFactory.CreateRect("parent", canvas.SceneObject, new Vector2(300, 200));
+        var whole = Element(parent.SceneObject, "whole");
+        var parts = Element(parent.SceneObject, "parts");
+        parent.SizeDelta = new Vector2(360, 240);
+        whole.SceneObject.LocalPosition = parts.SceneObject.LocalPosition = new Vector3(-30, 12, 0);
+        var min = new Vector2(0.1f, 0.2f);
+        var max = new Vector2(0.7f, 0.9f);
+        var offset = new Vector2(6, -4);
+
+        switch (setting)
+        {
+            case "anchors":
+                whole.SetAnchors(min, max);
+                parts.AnchorMin = min;
+                parts.AnchorMax = max;
+                break;
+            case "stretch":
+                whole.Stretch();
+                parts.AnchorMin = Vector2.Zero;
+                parts.AnchorMax = Vector2.One;
+                parts.SizeDelta = Vector2.Zero;
+                parts.AnchoredPosition = Vector2.Zero;
+                break;
+            case "lower offset":
+                whole.OffsetMin = offset;
+                var upper = parts.AnchoredPosition + (parts.SizeDelta * (Vector2.One - parts.Pivot));
+                parts.SizeDelta = upper - offset;
+                parts.AnchoredPosition = offset + (parts.SizeDelta * parts.Pivot);
+                break;
+            case "upper offset":
+                whole.OffsetMax = offset;
+                var lower = parts.AnchoredPosition - (parts.SizeDelta * parts.Pivot);
+                parts.SizeDelta = offset - lower;
+                parts.AnchoredPosition = lower + (parts.SizeDelta * parts.Pivot);
+                break;
+        }
+
+        Assert.Equal(
+            (parts.AnchorMin, parts.AnchorMax, parts.SizeDelta, parts.RawAnchoredPosition, parts.SceneObject.LocalPosition),
+            (whole.AnchorMin, whole.AnchorMax, whole.SizeDelta, whole.RawAnchoredPosition, whole.SceneObject.LocalPosition));
+        AssertRect(parts.GetScreenRect(), whole.GetScreenRect());
+    }
+
     public void Dispose() => _ui.Dispose();
+
+    private static RectTransform Element(Engine.Objects.SceneObject parent, string name)
+    {
+        var rect = UiFactory.CreateRect(name, parent, new Vector2(80, 40), new Vector2(10, 5));
+        rect.SetAnchors(new Vector2(0.25f), new Vector2(0.5f, 0.75f));
+        rect.Pivot = new Vector2(0.2f, 0.6f);
+        return rect;
+    }
 
     public sealed record Placement(Vector2 Screen, Vector2? Reference, Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Pivot, Vector2 SizeDelta, Vector2 Position, Rect Expected);
 }
