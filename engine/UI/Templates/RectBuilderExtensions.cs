@@ -59,8 +59,14 @@ public static class RectBuilderExtensions
     {
         var rect = RectOf(builder);
         rect.Stretch();
-        rect.OffsetMin = new Vector2(margin);
-        rect.OffsetMax = new Vector2(-margin);
+
+        // The stretch leaves offsets of zero; setting them again would only walk the parents' frames again.
+        if (margin != 0f)
+        {
+            rect.OffsetMin = new Vector2(margin);
+            rect.OffsetMax = new Vector2(-margin);
+        }
+
         return builder;
     }
 

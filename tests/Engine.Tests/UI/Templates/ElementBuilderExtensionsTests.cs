@@ -185,6 +185,24 @@ public sealed class ElementBuilderExtensionsTests : IDisposable
         Assert.Equal(new Vector2(-350f, -180f), icon.AnchoredPosition);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(8f)]
+    [InlineData(-3.3f)]
+    public void AStretchedElementFillsItsParentInsetByItsMargin_WhateverItsPlaceAndMoveBefore(float margin)
+    {
+        var root = Instantiate("tests/prefabs/common/vocabulary_stretch", b => b
+            .Element("panel", p => p.Size(200f, 100f).Position(30f, 20f).Pivot(new Vector2(0.3f, 0.7f))
+                .Element("filler", f => f.Size(10f, 10f).Pivot(new Vector2(0.3f, 0.9f)).Position(5f, 5f).At(new Vector3(7f, 9f, 0f)).Stretch(margin))));
+        var panel = Part<RectTransform>(root, "panel").GetScreenRect();
+        var filler = Part<RectTransform>(root, "panel/filler");
+
+        Assert.Equal((Vector2.Zero, Vector2.One), (filler.AnchorMin, filler.AnchorMax));
+        Assert.Equal(0f, Vector2.Distance(new Vector2(margin), filler.OffsetMin), 4);
+        Assert.Equal(0f, Vector2.Distance(new Vector2(-margin), filler.OffsetMax), 4);
+        RectTransformTests.AssertRect(new Rect(panel.X + margin, panel.Y + margin, panel.Width - (2f * margin), panel.Height - (2f * margin)), filler.GetScreenRect());
+    }
+
     private SceneObject Instantiate(string path, Action<ObjectBuilder> template)
     {
         _paths.Add(path);
