@@ -77,9 +77,11 @@ internal sealed class InstanceEvent<T>
             {
                 if (handler.HasSingleTarget)
                 {
+                    // Telling handlers apart by their targets first spares the costly comparison of methods.
+                    var target = handler.Target;
                     for (var i = _handlers.Count - 1; i >= 0; i--)
                     {
-                        if (handler.Equals(_handlers[i]))
+                        if (ReferenceEquals(handler, _handlers[i]) || (ReferenceEquals(target, _handlers[i].Target) && handler.Equals(_handlers[i])))
                         {
                             _handlers.RemoveAt(i);
                             _changed = true;

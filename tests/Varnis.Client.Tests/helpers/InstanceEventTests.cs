@@ -29,6 +29,24 @@ public sealed class InstanceEventTests : IDisposable
         Assert.Null(_event.Handlers);
     }
 
+    [Fact]
+    public void AHandlerMadeAgain_FromTheSameMethodAndTarget_RemovesTheOneAdded_StaticMethodsToo()
+    {
+        var target = new Counter();
+        var other = new Counter();
+        _event.Add(target.Count);
+        _event.Add(other.Count);
+        _event.Add(Counter.CountStatic);
+        _event.Add(target.CountTwice);
+
+        _event.Remove(new Action(target.Count));
+        _event.Remove(new Action(Counter.CountStatic));
+        Raise();
+
+        Assert.Equal((2, 1), (target.Calls, other.Calls));
+        Assert.Equal(0, Counter.StaticCalls);
+    }
+
     [Theory]
     [InlineData("ab", "abcab", "abc")]
     [InlineData("ab", "abcba", "cba")]
@@ -86,4 +104,20 @@ public sealed class InstanceEventTests : IDisposable
     }
 
     private void Raise() => _event.Handlers?.Invoke();
+
+    private sealed class Counter
+    {
+        [ThreadStatic]
+        private static int _staticCalls;
+
+        public static int StaticCalls => _staticCalls;
+
+        public int Calls { get; private set; }
+
+        public static void CountStatic() => _staticCalls++;
+
+        public void Count() => Calls++;
+
+        public void CountTwice() => Calls += 2;
+    }
 }
