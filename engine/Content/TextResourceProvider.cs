@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Engine.Files;
 
 namespace Engine.Content;
@@ -14,6 +15,7 @@ public sealed class TextResourceProvider : IConcurrentResourceProvider
     private static readonly string[] Extensions = ["", ".txt", ".xml", ".json", ".bytes"];
     private static readonly AbsentFiles Absent = new();
     private static readonly FileCache<byte[]> Contents = new();
+    private static readonly ConcurrentDictionary<string, byte> FoundAsGiven = new(StringComparer.Ordinal);
 
     public TextResourceProvider()
         : this(Path.Combine(AppContext.BaseDirectory, "resources"))
@@ -36,6 +38,17 @@ public sealed class TextResourceProvider : IConcurrentResourceProvider
             return false;
         }
 
+        // A file found as given has no earlier name that could shadow it: while it is there, a look at it serves.
+        if (FoundAsGiven.ContainsKey(fullPath))
+        {
+            if (TryRead(fullPath, out asset))
+            {
+                return true;
+            }
+
+            FoundAsGiven.TryRemove(fullPath, out _);
+        }
+
         if (Absent.Look(Path.GetDirectoryName(fullPath)!) is not { } folder)
         {
             return false;
@@ -50,24 +63,40 @@ public sealed class TextResourceProvider : IConcurrentResourceProvider
                 continue;
             }
 
-            var candidate = fullPath + extension;
-            try
+            if (TryRead(fullPath + extension, out asset))
             {
-                if (Contents.Get(candidate, File.ReadAllBytes) is { } bytes)
+                if (extension.Length == 0)
                 {
-                    // A copy: the kept bytes must not change with what a caller does to its asset's.
-                    asset = new TextAsset(Path.GetFileNameWithoutExtension(candidate), bytes.AsSpan().ToArray());
-                    return true;
+                    FoundAsGiven.TryAdd(fullPath, 0);
                 }
 
-                folder.Absent(fileName);
+                return true;
             }
-            catch (IOException exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
-            {
-                // Removed between the check and the read: try the next name.
-            }
+
+            folder.Absent(fileName);
         }
 
         return false;
+    }
+
+    private static bool TryRead(string file, out object? asset)
+    {
+        asset = null;
+        try
+        {
+            if (Contents.Get(file, File.ReadAllBytes) is not { } bytes)
+            {
+                return false;
+            }
+
+            // A copy: the kept bytes must not change with what a caller does to its asset's.
+            asset = new TextAsset(Path.GetFileNameWithoutExtension(file), bytes.AsSpan().ToArray());
+            return true;
+        }
+        catch (IOException exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
+        {
+            // Removed between the look and the read.
+            return false;
+        }
     }
 }

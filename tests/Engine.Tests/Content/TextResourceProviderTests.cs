@@ -17,6 +17,17 @@ public sealed class TextResourceProviderTests : IDisposable
         ["a file added to a new folder"] = (root => root.Write("made/new.xml", "new"), root => Directory.Delete(Path.Combine(root.Path, "made"), recursive: true)),
         ["a file removed"] = (root => Delete(root, "data/config.json"), root => root.Write("data/config.json", "{\"a\":1}")),
         ["a file rewritten"] = (root => root.Write("data/table.xml", "<rows><row/></rows>"), root => root.Write("data/table.xml", "<rows/>")),
+        ["the name as given moved to a later one"] = (
+            root =>
+            {
+                Delete(root, "client_version");
+                root.Write("client_version.txt", "1.0.8");
+            },
+            root =>
+            {
+                Delete(root, "client_version.txt");
+                root.Write("client_version", "1.0.7");
+            }),
         ["a folder in place of a file"] = (
             root =>
             {
@@ -86,6 +97,7 @@ public sealed class TextResourceProviderTests : IDisposable
     [InlineData("a file added to a new folder", "made/new", null, "new")]
     [InlineData("a file removed", "data/config", "{\"a\":1}", null)]
     [InlineData("a file rewritten", "data/table", "<rows/>", "<rows><row/></rows>")]
+    [InlineData("the name as given moved to a later one", "client_version", "1.0.7", "1.0.8")]
     [InlineData("a folder in place of a file", "client_version", "1.0.7", null)]
     public void Load_SeesAChangeMadeBetweenTwoLoads(string change, string path, string? before, string? after)
     {
