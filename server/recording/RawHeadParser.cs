@@ -14,7 +14,8 @@ internal sealed class RawHeadParser
     private const int MaxLineBytes = 16 * 1024;
 
     private readonly ConcurrentQueue<IReadOnlyList<RecordedHeader>> _heads = new();
-    private readonly List<byte> _line = [];
+    private byte[] _line = new byte[256];
+    private int _lineLength;
     private List<RecordedHeader> _headers = [];
     private State _state = State.RequestLine;
     private long _remaining;
@@ -50,19 +51,33 @@ internal sealed class RawHeadParser
                 }
                 continue;
             }
-            var b = data[i++];
-            if (b == (byte)'\n')
+            var rest = data[i..];
+            var end = rest.IndexOf((byte)'\n');
+            Append(end < 0 ? rest : rest[..end]);
+            if (end < 0)
             {
-                var count = _line.Count > 0 && _line[^1] == (byte)'\r' ? _line.Count - 1 : _line.Count;
-                var line = Encoding.Latin1.GetString([.. _line[..count]]);
-                _line.Clear();
-                OnLine(line);
+                return;
             }
-            else if (_line.Count < MaxLineBytes)
-            {
-                _line.Add(b);
-            }
+
+            i += end + 1;
+            var count = _lineLength > 0 && _line[_lineLength - 1] == (byte)'\r' ? _lineLength - 1 : _lineLength;
+            var line = Encoding.Latin1.GetString(_line, 0, count);
+            _lineLength = 0;
+            OnLine(line);
         }
+    }
+
+    // A line longer than the limit keeps only its first bytes.
+    private void Append(ReadOnlySpan<byte> piece)
+    {
+        var take = Math.Min(piece.Length, MaxLineBytes - _lineLength);
+        if (_lineLength + take > _line.Length)
+        {
+            Array.Resize(ref _line, Math.Min(MaxLineBytes, Math.Max(_line.Length * 2, _lineLength + take)));
+        }
+
+        piece[..take].CopyTo(_line.AsSpan(_lineLength));
+        _lineLength += take;
     }
 
     private void OnLine(string line)

@@ -4,8 +4,11 @@ namespace Varnis.StandInServer.Tests.Recording;
 
 public sealed class RawHeadParserTests
 {
-    [Fact]
-    public void BodiesOfBothKindsAreSkippedAndEachHeadKeepsItsOrder()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(4096)]
+    public void BodiesOfBothKindsAreSkippedAndEachHeadKeepsItsOrder(int pieceSize)
     {
         var parser = new RawHeadParser();
         const string wire =
@@ -14,8 +17,8 @@ public sealed class RawHeadParserTests
             + "GET /synchub HTTP/1.1\r\nUpgrade: websocket\r\n\r\n"
             + "NOT: http\r\n\r\n";
 
-        // Fed in small pieces, as a socket may hand them over.
-        foreach (var piece in Encoding.ASCII.GetBytes(wire).Chunk(3))
+        // Fed in pieces, as a socket may hand them over.
+        foreach (var piece in Encoding.ASCII.GetBytes(wire).Chunk(pieceSize))
         {
             parser.Feed(piece);
         }
@@ -24,5 +27,24 @@ public sealed class RawHeadParserTests
         Assert.Equal([new RecordedHeader("Transfer-Encoding", "chunked"), new RecordedHeader("MemberId", "m")], parser.TakeHead());
         Assert.Equal(["Upgrade"], parser.TakeHead()!.Select(h => h.Name));
         Assert.Null(parser.TakeHead());
+    }
+
+    [Theory]
+    [InlineData(7)]
+    [InlineData(40_000)]
+    public void ALineOverTheLimit_KeepsItsFirstBytes_AndTheNextLineIsReadWhole(int pieceSize)
+    {
+        var parser = new RawHeadParser();
+        var wire = "POST /Ping HTTP/1.1\r\nLong: " + new string('v', 20_000) + "\r\nNext: n\r\nContent-Length: 0\r\n\r\n";
+
+        foreach (var piece in Encoding.ASCII.GetBytes(wire).Chunk(pieceSize))
+        {
+            parser.Feed(piece);
+        }
+
+        var head = parser.TakeHead()!;
+        Assert.Equal(["Long", "Next", "Content-Length"], head.Select(h => h.Name));
+        Assert.Equal(16 * 1024 - "Long: ".Length, head[0].Value.Length);
+        Assert.Equal("n", head[1].Value);
     }
 }
