@@ -66,8 +66,8 @@ public sealed class RectTransform : Component
         {
             if (TryAdopt(out var parent))
             {
-                var size = _anchoredPosition + (_sizeDelta * (Vector2.One - _pivot)) - value;
-                Place(parent, _anchorMin, _anchorMax, size, value + (size * _pivot));
+                var (size, position) = WithOffsetMin(_anchoredPosition, _sizeDelta, value);
+                Place(parent, _anchorMin, _anchorMax, size, position);
                 return;
             }
 
@@ -85,9 +85,8 @@ public sealed class RectTransform : Component
         {
             if (TryAdopt(out var parent))
             {
-                var min = _anchoredPosition - (_sizeDelta * _pivot);
-                var size = value - min;
-                Place(parent, _anchorMin, _anchorMax, size, min + (size * _pivot));
+                var (size, position) = WithOffsetMax(_anchoredPosition, _sizeDelta, value);
+                Place(parent, _anchorMin, _anchorMax, size, position);
                 return;
             }
 
@@ -156,6 +155,26 @@ public sealed class RectTransform : Component
         SetAnchors(Vector2.Zero, Vector2.One);
         SizeDelta = Vector2.Zero;
         AnchoredPosition = Vector2.Zero;
+    }
+
+    /// <summary>Anchors to the parent's corners, <paramref name="margin"/> inside them on every side.</summary>
+    public void Stretch(float margin)
+    {
+        if (TryAdopt(out var parent))
+        {
+            var (size, position) = WithOffsetMin(Vector2.Zero, Vector2.Zero, new Vector2(margin));
+            (size, position) = WithOffsetMax(position, size, new Vector2(-margin));
+            Place(parent, Vector2.Zero, Vector2.One, size, position);
+            return;
+        }
+
+        // The stretch leaves offsets of zero.
+        Stretch();
+        if (margin != 0f)
+        {
+            OffsetMin = new Vector2(margin);
+            OffsetMax = new Vector2(-margin);
+        }
     }
 
     /// <summary>Makes the size along one axis <paramref name="size"/>, keeping the anchors.</summary>
@@ -352,6 +371,21 @@ public sealed class RectTransform : Component
         parent = ParentFrame();
         AdoptMovedTransform(AnchorPoint(parent));
         return true;
+    }
+
+    /// <summary>The size difference and position that put the lower-left corner at <paramref name="offset"/> from its anchor.</summary>
+    private (Vector2 SizeDelta, Vector2 AnchoredPosition) WithOffsetMin(Vector2 anchoredPosition, Vector2 sizeDelta, Vector2 offset)
+    {
+        var size = anchoredPosition + (sizeDelta * (Vector2.One - _pivot)) - offset;
+        return (size, offset + (size * _pivot));
+    }
+
+    /// <summary>The size difference and position that put the upper-right corner at <paramref name="offset"/> from its anchor.</summary>
+    private (Vector2 SizeDelta, Vector2 AnchoredPosition) WithOffsetMax(Vector2 anchoredPosition, Vector2 sizeDelta, Vector2 offset)
+    {
+        var lower = anchoredPosition - (sizeDelta * _pivot);
+        var size = offset - lower;
+        return (size, lower + (size * _pivot));
     }
 
     /// <summary>Sets several parts of the placement at once after <see cref="TryAdopt"/>, as setting them in turn would.</summary>

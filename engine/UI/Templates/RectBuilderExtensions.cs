@@ -57,16 +57,7 @@ public static class RectBuilderExtensions
     /// <summary>Fills the parent, inset by <paramref name="margin"/> on every side.</summary>
     public static ObjectBuilder Stretch(this ObjectBuilder builder, float margin = 0f)
     {
-        var rect = RectOf(builder);
-        rect.Stretch();
-
-        // The stretch leaves offsets of zero; setting them again would only walk the parents' frames again.
-        if (margin != 0f)
-        {
-            rect.OffsetMin = new Vector2(margin);
-            rect.OffsetMax = new Vector2(-margin);
-        }
-
+        RectOf(builder).Stretch(margin);
         return builder;
     }
 

@@ -109,6 +109,7 @@ public sealed class RectTransformTests : IDisposable
     [Theory]
     [InlineData("anchors")]
     [InlineData("stretch")]
+    [InlineData("stretch with a margin")]
     [InlineData("lower offset")]
     [InlineData("upper offset")]
     public void ASettingOfSeveralPartsEndsAsSettingEachPartInTurn(string setting)
@@ -136,6 +137,18 @@ public sealed class RectTransformTests : IDisposable
                 parts.AnchorMax = Vector2.One;
                 parts.SizeDelta = Vector2.Zero;
                 parts.AnchoredPosition = Vector2.Zero;
+                break;
+            case "stretch with a margin":
+                whole.Stretch(7);
+                parts.AnchorMin = Vector2.Zero;
+                parts.AnchorMax = Vector2.One;
+                parts.SizeDelta = Vector2.Zero;
+                parts.AnchoredPosition = Vector2.Zero;
+                parts.SizeDelta = -new Vector2(7);
+                parts.AnchoredPosition = new Vector2(7) + (parts.SizeDelta * parts.Pivot);
+                var inset = parts.AnchoredPosition - (parts.SizeDelta * parts.Pivot);
+                parts.SizeDelta = -new Vector2(7) - inset;
+                parts.AnchoredPosition = inset + (parts.SizeDelta * parts.Pivot);
                 break;
             case "lower offset":
                 whole.OffsetMin = offset;
