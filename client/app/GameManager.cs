@@ -124,9 +124,7 @@ public sealed class GameManager : Behaviour
     /// </summary>
     public void UpdateResolution()
     {
-        var model = Application.DeviceModel;
-        var row = DataManager.Instance?.DataCaches.DeviceResolutionData.Values.FirstOrDefault(r => r.DeviceName == model);
-        if (ResolutionRule.For(row, Screen.Width, Screen.Height) is not { } size)
+        if (ResolutionRule.For(DeviceRow(Application.DeviceModel), Screen.Width, Screen.Height) is not { } size)
         {
             return;
         }
@@ -136,6 +134,25 @@ public sealed class GameManager : Behaviour
         {
             Screen.SetResolution(size.Width, size.Height, fullScreen: true);
         }
+    }
+
+    // Asked every frame: a plain walk of the rows, without a query's allocations.
+    private static DeviceResolutionData? DeviceRow(string model)
+    {
+        if (DataManager.Instance is not { } data)
+        {
+            return null;
+        }
+
+        foreach (var row in data.DataCaches.DeviceResolutionData.Values)
+        {
+            if (row.DeviceName == model)
+            {
+                return row;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>One record publishing pass, then the unresolved ids go for verification in one request on lane B.</summary>

@@ -36,6 +36,22 @@ public sealed class GameManagerTests : IDisposable
         Assert.All(Timers, timer => Assert.False(_game.Game.IsInvoking(timer)));
     }
 
+    [Theory]
+    [InlineData("Other Device", "false", 1)]
+    [InlineData("Test Device", "false", 0)]
+    [InlineData("Test Device", "true", 1)]
+    public void EveryFrame_TheDevicesOwnRowDecidesTheResolution_AnyOtherRowIsNotItsOwn(string device, string fix, int perFrame)
+    {
+        DataManager.Instance!.DataCaches.DeviceResolutionData.Import(System.Text.Encoding.UTF8.GetBytes(
+            "<ArrayOfDeviceResolutionData><DeviceResolutionData><Key>1</Key><DeviceName>" + device + "</DeviceName><FixResolution>" + fix
+            + "</FixResolution><Height>600</Height><Width>800</Width></DeviceResolutionData></ArrayOfDeviceResolutionData>"));
+        var before = _game.Game.SetCount;
+
+        _game.Host.StepFrames(3);
+
+        Assert.Equal(3 * perFrame, _game.Game.SetCount - before);
+    }
+
     [Fact]
     public void ASecondRootObject_DestroysItself_AndTheFirstStays()
     {
