@@ -23,6 +23,7 @@ public sealed class LocalGamePlatform : IGamePlatform
     private bool _signedIn;
     private PushAgreement? _push;
     private BanInformation? _refusedBan;
+    private GuestUser? _guestUser;
 
     public LocalGamePlatform(IPlatformScheduler scheduler, string deviceId, LaunchInformation launch)
     {
@@ -70,7 +71,22 @@ public sealed class LocalGamePlatform : IGamePlatform
     public IReadOnlyList<AccountMapping> Mappings => _signedIn ? [.. _mappings] : [];
 
     /// <summary>The stable id of the device's guest account.</summary>
-    public string GuestUserId => "G" + Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(_deviceId + ":" + _generation)))[..15];
+    public string GuestUserId
+    {
+        get
+        {
+            // A hash to make, asked for at every sign-in and log line: made once for each generation of the account.
+            var generation = _generation;
+            var known = _guestUser;
+            if (known is null || known.Generation != generation)
+            {
+                known = new GuestUser(generation, "G" + Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(_deviceId + ":" + generation)))[..15]);
+                _guestUser = known;
+            }
+
+            return known.Id;
+        }
+    }
 
     public PushAgreement? PushAgreement => _push;
 
@@ -338,4 +354,6 @@ public sealed class LocalGamePlatform : IGamePlatform
             _journal.Add(line);
         }
     }
+
+    private sealed record GuestUser(int Generation, string Id);
 }
