@@ -1,3 +1,4 @@
+using System.Buffers;
 using Microsoft.AspNetCore.Http;
 using Varnis.Packets;
 
@@ -11,6 +12,7 @@ namespace Varnis.StandInServer;
 internal sealed class PacketEndpoint(ReplyScript script, SamplePlayer player, RequestJournal journal, ServerLog log, TimeProvider time, CancellationToken stopping)
 {
     private const int MaxBodyBytes = 16 * 1024 * 1024;
+    private const int ChunkBytes = 16 * 1024;
 
     public async Task HandleAsync(HttpContext http, string packetName)
     {
@@ -65,17 +67,24 @@ internal sealed class PacketEndpoint(ReplyScript script, SamplePlayer player, Re
     private static async Task<byte[]?> ReadBodyAsync(HttpContext http, CancellationToken cancellationToken)
     {
         using var buffer = new MemoryStream();
-        var chunk = new byte[16 * 1024];
-        int read;
-        while ((read = await http.Request.Body.ReadAsync(chunk, cancellationToken).ConfigureAwait(false)) > 0)
+        var chunk = ArrayPool<byte>.Shared.Rent(ChunkBytes);
+        try
         {
-            if (buffer.Length + read > MaxBodyBytes)
+            int read;
+            while ((read = await http.Request.Body.ReadAsync(chunk.AsMemory(0, ChunkBytes), cancellationToken).ConfigureAwait(false)) > 0)
             {
-                return null;
+                if (buffer.Length + read > MaxBodyBytes)
+                {
+                    return null;
+                }
+                buffer.Write(chunk, 0, read);
             }
-            buffer.Write(chunk, 0, read);
+            return buffer.ToArray();
         }
-        return buffer.ToArray();
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(chunk);
+        }
     }
 
     private static List<RecordedHeader> FrameworkOrder(HttpContext http) =>

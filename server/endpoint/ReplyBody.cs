@@ -1,3 +1,4 @@
+using System.Buffers.Text;
 using System.IO.Compression;
 using System.Text;
 using Microsoft.AspNetCore.Http;
@@ -10,12 +11,19 @@ internal static class ReplyBody
 {
     private const string TextContentType = "text/plain; charset=utf-8";
 
-    public static Task WriteBase64Async(HttpContext http, byte[] packet, CancellationToken cancellationToken) =>
-        WriteTextAsync(http, Convert.ToBase64String(packet), cancellationToken);
-
-    public static async Task WriteTextAsync(HttpContext http, string text, CancellationToken cancellationToken)
+    // Base64 is ASCII, so its characters are already its UTF-8 bytes.
+    public static Task WriteBase64Async(HttpContext http, byte[] packet, CancellationToken cancellationToken)
     {
-        var bytes = Encoding.UTF8.GetBytes(text);
+        var text = new byte[Base64.GetMaxEncodedToUtf8Length(packet.Length)];
+        Base64.EncodeToUtf8(packet, text, out _, out _);
+        return WriteBytesAsync(http, text, cancellationToken);
+    }
+
+    public static Task WriteTextAsync(HttpContext http, string text, CancellationToken cancellationToken) =>
+        WriteBytesAsync(http, Encoding.UTF8.GetBytes(text), cancellationToken);
+
+    private static async Task WriteBytesAsync(HttpContext http, byte[] bytes, CancellationToken cancellationToken)
+    {
         var encoding = ChooseEncoding(http.Request.Headers.AcceptEncoding.ToString());
         var body = encoding switch
         {
