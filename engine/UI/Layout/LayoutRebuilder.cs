@@ -5,7 +5,8 @@ namespace Engine.UI.Layout;
 /// <summary>
 /// Lays out a tree of rect transforms: for the horizontal axis and then the vertical one, layout groups measure
 /// from the leaves up, then fitters and groups set sizes and positions from the root down. Every canvas is laid out
-/// at the end of each frame; call <see cref="ForceRebuildLayoutImmediate"/> to see the result sooner.
+/// at the end of each frame in which something it reads changed; call <see cref="ForceRebuildLayoutImmediate"/> to see
+/// the result sooner.
 /// </summary>
 public static class LayoutRebuilder
 {
