@@ -167,6 +167,10 @@ public abstract class Behaviour : Component
                 Diagnostics.EngineLog.Exception(exception);
             }
         }
+
+        // A behaviour enabled again listens as much again: its list is kept for that, unless a removal listened anew.
+        subscriptions.Clear();
+        _subscriptions ??= subscriptions;
     }
 
     /// <summary>Called each time the behaviour becomes enabled on an object active in the hierarchy.</summary>

@@ -102,6 +102,38 @@ public sealed class SubscriptionTests : IDisposable
         Assert.All(kept, subscription => Assert.False(subscription.IsActive));
     }
 
+    [Fact]
+    public void AListenerEnabledAgainAfterManySubscriptions_HearsOnce_AndAHandlerAddedWhileOthersEndIsKept()
+    {
+        var listener = MakeListener();
+        for (var i = 0; i < 20; i++)
+        {
+            listener.Listen<Action>(h => Changed += h, h => Changed -= h, () => { });
+        }
+
+        var relistened = false;
+        listener.Listen<Action>(h => Changed += h, h =>
+        {
+            Changed -= h;
+            if (!relistened)
+            {
+                relistened = true;
+                listener.Listen<Action>(h2 => Changed += h2, h2 => Changed -= h2, () => listener.Source = null);
+            }
+        }, () => { });
+
+        listener.Enabled = false;
+        Assert.Single(Changed!.GetInvocationList());
+
+        listener.Enabled = true;
+        Changed?.Invoke();
+        Assert.Equal(1, listener.Heard);
+        Assert.Null(listener.Source);
+
+        listener.Enabled = false;
+        Assert.Null(Changed);
+    }
+
     private CountingListener MakeListener()
     {
         var holder = new SceneObject("listener");
