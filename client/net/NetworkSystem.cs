@@ -64,17 +64,27 @@ public sealed partial class NetworkSystem : Behaviour
     {
         while (_replies.TryDequeue(out var received))
         {
-            var reply = received.ReplyPacket;
-            if (ServerTime.IsAfterNow(reply.MaintenanceTime))
+            if (!Dispatch(received))
             {
-                _replies.Clear();
-                GuardedEvent.Raise(OnMaintenance, handler => handler(reply.MaintenanceTime));
                 return;
             }
-
-            Handle(reply);
-            GuardedEvent.Raise(OnReceived, handler => handler(received.Id, reply));
         }
+    }
+
+    // Apart from the loop, so that the loop's frames with no reply make no closure. False when maintenance stops the queue.
+    private bool Dispatch(ReceivedPacket received)
+    {
+        var reply = received.ReplyPacket;
+        if (ServerTime.IsAfterNow(reply.MaintenanceTime))
+        {
+            _replies.Clear();
+            GuardedEvent.Raise(OnMaintenance, handler => handler(reply.MaintenanceTime));
+            return false;
+        }
+
+        Handle(reply);
+        GuardedEvent.Raise(OnReceived, handler => handler(received.Id, reply));
+        return true;
     }
 
     private void Handle(ReplyPacket reply)
