@@ -16,12 +16,14 @@ public sealed class GameTitleSecond : PregameUiBehaviour
     public const string AccountButtons = "sys_account_buttons";
     public const string ReconnectText = "sys_reconnect_text";
 
+    private static readonly Type[] SceneTypes = [typeof(LoginSecondScene)];
+
     private FrameWorker _worker = null!;
     private bool _authorized;
     private bool _success;
     private bool _signInOnOpen;
 
-    public override IReadOnlyCollection<Type> TargetSceneTypes => [typeof(LoginSecondScene)];
+    public override IReadOnlyCollection<Type> TargetSceneTypes => SceneTypes;
 
     protected override void OnInitialize()
     {

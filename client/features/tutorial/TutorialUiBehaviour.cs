@@ -6,7 +6,11 @@ namespace Varnis.Client;
 /// </summary>
 public abstract class TutorialUiBehaviour : UiBehaviour
 {
-    public override IReadOnlyCollection<Type> TargetSceneTypes => [typeof(KingdomScene)];
+    private static readonly Type[] SceneTypes = [typeof(KingdomScene)];
 
-    public override IReadOnlyCollection<Type> TargetSubSceneTypes => [typeof(NamedTutorialSubScene), typeof(NamedTutorialLobbySubScene)];
+    private static readonly Type[] SubSceneTypes = [typeof(NamedTutorialSubScene), typeof(NamedTutorialLobbySubScene)];
+
+    public override IReadOnlyCollection<Type> TargetSceneTypes => SceneTypes;
+
+    public override IReadOnlyCollection<Type> TargetSubSceneTypes => SubSceneTypes;
 }

@@ -3,7 +3,11 @@ namespace Varnis.Client;
 /// <summary>The hero information, level-up, skill and collection popups.</summary>
 public abstract class HeroStatusUiBehaviour : UiBehaviour
 {
-    public override IReadOnlyCollection<Type> TargetSceneTypes => [typeof(KingdomScene)];
+    private static readonly Type[] SceneTypes = [typeof(KingdomScene)];
 
-    public override IReadOnlyCollection<Type> TargetSubSceneTypes => [typeof(HeroStatusSubScene)];
+    private static readonly Type[] SubSceneTypes = [typeof(HeroStatusSubScene)];
+
+    public override IReadOnlyCollection<Type> TargetSceneTypes => SceneTypes;
+
+    public override IReadOnlyCollection<Type> TargetSubSceneTypes => SubSceneTypes;
 }

@@ -3,7 +3,11 @@ namespace Varnis.Client;
 /// <summary>Windows of the kingdom map: focus menus, tags, marks and its HUD buttons.</summary>
 public abstract class KingdomUiBehaviour : UiBehaviour
 {
-    public override IReadOnlyCollection<Type> TargetSceneTypes => [typeof(KingdomScene)];
+    private static readonly Type[] SceneTypes = [typeof(KingdomScene)];
 
-    public override IReadOnlyCollection<Type> TargetSubSceneTypes => [typeof(FieldSubScene)];
+    private static readonly Type[] SubSceneTypes = [typeof(FieldSubScene)];
+
+    public override IReadOnlyCollection<Type> TargetSceneTypes => SceneTypes;
+
+    public override IReadOnlyCollection<Type> TargetSubSceneTypes => SubSceneTypes;
 }

@@ -3,7 +3,11 @@ namespace Varnis.Client;
 /// <summary>The screens before play: title, intro, download, agreement, ban, update and permissions.</summary>
 public abstract class PregameUiBehaviour : UiBehaviour
 {
-    public override IReadOnlyCollection<Type> TargetSceneTypes => [typeof(LoginScene)];
+    private static readonly Type[] SceneTypes = [typeof(LoginScene)];
 
-    public override IReadOnlyCollection<Type> TargetSubSceneTypes => [];
+    private static readonly Type[] SubSceneTypes = [];
+
+    public override IReadOnlyCollection<Type> TargetSceneTypes => SceneTypes;
+
+    public override IReadOnlyCollection<Type> TargetSubSceneTypes => SubSceneTypes;
 }
