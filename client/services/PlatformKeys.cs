@@ -18,6 +18,9 @@ internal sealed class PlatformKeys
 {
     public const string ResourcePath = "platform_keys";
 
+    // Every engine instance reads the file again; while its bytes stay the same, the keys read from them serve.
+    private static volatile Read? _lastRead;
+
     private PlatformKeys(Set release, Set other)
     {
         Release = release;
@@ -30,17 +33,24 @@ internal sealed class PlatformKeys
 
     public static PlatformKeys Load()
     {
-        var text = Resources.Load<TextAsset>(ResourcePath)?.Text;
-        if (text is null)
+        var asset = Resources.Load<TextAsset>(ResourcePath);
+        if (asset is null)
         {
             Log.Warning("PLATFORM KEYS : no \"{0}\" among the resources; the platform services get empty keys", ResourcePath);
             return new PlatformKeys(Set.Empty, Set.Empty);
         }
 
+        if (_lastRead is { } last && asset.Bytes.AsSpan().SequenceEqual(last.Bytes))
+        {
+            return last.Keys;
+        }
+
         try
         {
-            var settings = JsonSerializer.Deserialize<Dictionary<string, Set?>>(text) ?? [];
-            return new PlatformKeys(Flavour(settings, "release"), Flavour(settings, "other"));
+            var settings = JsonSerializer.Deserialize<Dictionary<string, Set?>>(asset.Text) ?? [];
+            var keys = new PlatformKeys(Flavour(settings, "release"), Flavour(settings, "other"));
+            _lastRead = new Read(asset.Bytes.AsSpan().ToArray(), keys);
+            return keys;
         }
         catch (JsonException exception)
         {
@@ -54,6 +64,9 @@ internal sealed class PlatformKeys
         settings.GetValueOrDefault(flavour) is { } set
             ? new Set(set.AppId ?? string.Empty, set.LogServiceAppKey ?? string.Empty, set.DownloadServiceAppKey ?? string.Empty)
             : Set.Empty;
+
+    // A copy of the bytes: a provider may hand out the same array again and again.
+    private sealed record Read(byte[] Bytes, PlatformKeys Keys);
 
     // Values absent from the file come back as null from the reader; Flavour makes them "".
     internal sealed record Set(string AppId, string LogServiceAppKey, string DownloadServiceAppKey)

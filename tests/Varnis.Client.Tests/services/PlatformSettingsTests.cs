@@ -48,4 +48,26 @@ public sealed class PlatformSettingsTests : IDisposable
         Assert.Equal(("", "", ""), (PlatformSettings.AppId, PlatformSettings.LogService.AppKey, PlatformSettings.DownloadService.AppKey));
         Assert.Equal(line is null ? [] : [line], log.Lines.Select(text => text[(text.IndexOf("PLATFORM", StringComparison.Ordinal) is var at and >= 0 ? at : 0)..].Split(';')[0]));
     }
+
+    [Fact]
+    public void EachLoad_ReadsTheFileAsItIsNow_ChangedOrBackOrUnreadable()
+    {
+        using var log = new EngineLogLines();
+        using var resources = new FixtureResources().With("platform_keys", Keys);
+        Assert.Equal("R1e2l3e4", PlatformKeys.Load().Release.AppId);
+
+        resources.With("platform_keys", Keys.Replace("R1e2l3e4", "R9e9l9e9", StringComparison.Ordinal));
+        Assert.Equal(("R9e9l9e9", "D1e2v3x4"), (PlatformKeys.Load().Release.AppId, PlatformKeys.Load().Other.AppId));
+
+        resources.With("platform_keys", Keys);
+        Assert.Equal("R1e2l3e4", PlatformKeys.Load().Release.AppId);
+
+        resources.With("platform_keys", Keys[..^3]);
+        Assert.Equal("", PlatformKeys.Load().Release.AppId);
+        Assert.Equal("", PlatformKeys.Load().Release.AppId);
+        Assert.Equal(2, log.Containing("is not readable").Count);
+
+        resources.With("platform_keys", Keys);
+        Assert.Equal("RlogKey000000001", PlatformKeys.Load().Release.LogServiceAppKey);
+    }
 }
