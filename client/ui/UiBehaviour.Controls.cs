@@ -289,10 +289,8 @@ public abstract partial class UiBehaviour
         }
     }
 
-    private void WireControls()
+    private void WireControls(List<Component> controls)
     {
-        // One walk of the tree finds the controls of every kind, each kind in hierarchy order.
-        var controls = FindAll<Component>();
         var buttons = OfKind<Button>(controls);
         EnsureNoDuplicated(buttons);
         foreach (var button in buttons)
@@ -337,21 +335,6 @@ public abstract partial class UiBehaviour
         var scrolls = OfKind<ScrollView>(controls);
         EnsureNoDuplicated(scrolls);
         scrolls.ForEach(s => s.OnValueChanged.AddListener(_ => ChangeValue(s)));
-    }
-
-    private static List<T> OfKind<T>(List<Component> controls)
-        where T : Component
-    {
-        var found = new List<T>();
-        foreach (var control in controls)
-        {
-            if (control is T match)
-            {
-                found.Add(match);
-            }
-        }
-
-        return found;
     }
 
     private void ChangeValue<T>(Dictionary<string, Action<T>> handlers, string name, T value)

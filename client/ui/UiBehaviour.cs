@@ -169,8 +169,10 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
         _openingAudioPath = string.Empty;
         _list.Initialize(reporter);
         OnInitialize();
-        WireControls();
-        Translate();
+        // One walk of the tree finds the controls of every kind and the labels, each kind in hierarchy order.
+        var controls = FindAll<Component>();
+        WireControls(controls);
+        Translate(OfKind<TextLabel>(controls));
         _init = true;
     }
 

@@ -41,10 +41,33 @@ public abstract class CountedItemManager<TRecord, T, TRow>() : RecordManager<TRe
     /// </summary>
     public override IReadOnlyList<T> FindAllByUser(long userInstanceId)
     {
-        var owned = All.Where(item => OwnerOf(item.Record) == userInstanceId).ToList();
-        var ownedKeys = owned.Select(item => item.DataKey).Where(key => key != 0).ToHashSet();
-        owned.AddRange(_dummies.Where(dummy => !ownedKeys.Contains(dummy.DataKey)));
-        return owned;
+        // Windows read this list several times a frame: plain loops, no iterators.
+        var all = All;
+        var found = new List<T>(all.Count + _dummies.Count);
+        HashSet<long>? ownedKeys = null;
+        foreach (var item in all)
+        {
+            if (OwnerOf(item.Record) != userInstanceId)
+            {
+                continue;
+            }
+
+            found.Add(item);
+            if (item.DataKey is not 0 and var key)
+            {
+                (ownedKeys ??= []).Add(key);
+            }
+        }
+
+        foreach (var dummy in _dummies)
+        {
+            if (ownedKeys is null || !ownedKeys.Contains(dummy.DataKey))
+            {
+                found.Add(dummy);
+            }
+        }
+
+        return found;
     }
 
     /// <summary>The item table, or none before the data service runs.</summary>

@@ -92,9 +92,28 @@ public abstract partial class UiControlBehaviour : Behaviour
     /// Every label with a known locale key shows that key's text in the current language; a label whose text is a
     /// key ("$...") is remembered under it first. Plain texts stay as they are.
     /// </summary>
-    public void Translate()
+    public void Translate() => Translate(FindAll<TextLabel>());
+
+    /// <summary>The controls of kind <typeparamref name="T"/> among <paramref name="controls"/>, in their order.</summary>
+    protected static List<T> OfKind<T>(List<Component> controls)
+        where T : Component
     {
-        foreach (var label in FindAll<TextLabel>())
+        var found = new List<T>();
+        foreach (var control in controls)
+        {
+            if (control is T match)
+            {
+                found.Add(match);
+            }
+        }
+
+        return found;
+    }
+
+    /// <summary><see cref="Translate()"/> over labels already found.</summary>
+    protected void Translate(List<TextLabel> labels)
+    {
+        foreach (var label in labels)
         {
             if (label.IsDestroyed)
             {

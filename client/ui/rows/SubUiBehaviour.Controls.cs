@@ -171,9 +171,9 @@ public abstract partial class SubUiBehaviour
         }
     }
 
-    private void WireControls()
+    private void WireControls(List<Component> controls)
     {
-        var buttons = FindAll<Button>();
+        var buttons = OfKind<Button>(controls);
         EnsureNoDuplicated(buttons);
         foreach (var button in buttons)
         {
@@ -181,15 +181,15 @@ public abstract partial class SubUiBehaviour
             button.OnClick.AddListener(() => Click(name));
         }
 
-        var scrolls = FindAll<ScrollView>();
+        var scrolls = OfKind<ScrollView>(controls);
         EnsureNoDuplicated(scrolls);
         scrolls.ForEach(s => s.OnValueChanged.AddListener(_ => Scroll(s)));
 
-        var sliders = FindAll<Slider>();
+        var sliders = OfKind<Slider>(controls);
         EnsureNoDuplicated(sliders);
         sliders.ForEach(s => s.OnValueChanged.AddListener(_ => Slide(s)));
 
-        var toggles = FindAll<Toggle>();
+        var toggles = OfKind<Toggle>(controls);
         EnsureNoDuplicated(toggles);
         toggles.ForEach(t => t.OnValueChanged.AddListener(_ => Click(t)));
     }

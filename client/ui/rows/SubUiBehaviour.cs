@@ -1,6 +1,7 @@
 using Core;
 using Engine.Animation;
 using Engine.Events;
+using Engine.Objects;
 using Engine.UI;
 using Engine.UI.Controls;
 using Varnis.Data;
@@ -80,8 +81,10 @@ public abstract partial class SubUiBehaviour : UiControlBehaviour, IPointerClick
         _logger ??= new Logging(SceneObject.Name, reporter);
         _animatorStateHandlers = SceneObject.GetComponentsInChildren<Animator>(includeInactive: true).ConvertAll(static a => new AnimatorStateHandler(a)).ToArray();
         OnInitialize();
-        WireControls();
-        Translate();
+        // One walk of the tree finds the controls of every kind and the labels, each kind in hierarchy order.
+        var controls = FindAll<Component>();
+        WireControls(controls);
+        Translate(OfKind<TextLabel>(controls));
     }
 
     /// <summary>Verifies and redraws the row; true when it may show. A refused activation ends the row.</summary>
