@@ -17,8 +17,9 @@ namespace Varnis.Client;
 
 /// <summary>
 /// Carries one request of a lane to the game server over HTTP: the binary packet as the body of a POST, the reply
-/// as the Base64 of a binary packet. Encoding, network I/O and decoding run on worker threads; waiting, the time-out
-/// and every callback run on the main loop. Senders live on pooled objects and are reused.
+/// as the Base64 of a binary packet. The request is encoded and handed to the connection on the main loop, the reply
+/// read and decoded on worker threads; waiting, the time-out and every callback run on the main loop. Senders live on
+/// pooled objects and are reused.
 /// </summary>
 public sealed class PacketSenderBehaviour : Behaviour
 {
@@ -116,7 +117,8 @@ public sealed class PacketSenderBehaviour : Behaviour
                 return;
             }
 
-            // The body is read on this worker too, within the same time-out, and the whole reply handed over at once.
+            // The body is read on the worker that got the headers, within the same time-out, and the whole reply
+            // handed over at once.
             if (await ReadAsync(exchange, response).ConfigureAwait(false))
             {
                 MainThreadQueue.Post(() => Signal(exchange, response));
@@ -207,7 +209,9 @@ public sealed class PacketSenderBehaviour : Behaviour
         }
 
         var exchange = new PacketExchange(BuildRequest(RequestAddress(destination, packet)));
-        _ = Task.Run(() => WriteAsync(packet, exchange));
+        // Encoding and handing the body to the connection take less than waking a worker for them would, and the
+        // request then leaves before the rest of the frame: it runs here up to its first wait for the network.
+        _ = WriteAsync(packet, exchange);
         if (Configuration.PacketDebug)
         {
             _logger.WriteDebugLine("SEND");

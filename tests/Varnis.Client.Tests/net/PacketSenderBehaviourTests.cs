@@ -62,6 +62,21 @@ public sealed class PacketSenderBehaviourTests : IDisposable
         Assert.Equal("test-device-id", sent.SenderToken.DeviceHash);
     }
 
+    [Fact]
+    public void TheBody_IsThePacketAsItWasWhenItsLaneStartedIt()
+    {
+        Configuration.MemberId = "member-7";
+        _net.Server.Respond(static _ => LoopbackReply.Of(new PingReply()));
+        var journal = _net.Journal();
+        _net.Channel.OnSending += (_, packet) => packet.SenderToken = new PacketSenderToken { MemberId = "changed later" };
+
+        _net.Channel.SenderA.Send(new Ping());
+        Assert.True(_net.PumpUntil(() => journal.Count == 2));
+
+        var sent = Assert.IsType<Ping>(Assert.Single(_net.Server.Requests).Packet);
+        Assert.Equal("member-7", sent.SenderToken.MemberId);
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData("gzip")]
