@@ -94,12 +94,23 @@ public sealed class ObjectBuilder
     public ObjectBuilder With<T>(Action<T>? settings = null)
         where T : Component
     {
-        var component = Object.GetComponent<T>() is { } existing && existing.GetType() == typeof(T) ? existing : Object.AddComponent<T>();
+        var component = Take<T>();
         if (settings is not null)
         {
             _build.Defer(settings, component);
         }
 
+        return this;
+    }
+
+    /// <summary>
+    /// As <see cref="With{T}(Action{T}?)"/>, with settings made from <paramref name="state"/> by a static function,
+    /// so that the toolkit's own statements make no closure.
+    /// </summary>
+    internal ObjectBuilder With<T, TState>(TState state, Action<T, TState> settings)
+        where T : Component
+    {
+        _build.Defer(settings, Take<T>(), state);
         return this;
     }
 
@@ -129,4 +140,9 @@ public sealed class ObjectBuilder
         adjust?.Invoke(new ObjectBuilder(child, _build));
         return this;
     }
+
+    /// <summary>The component of exactly that type on the object, added when there is none.</summary>
+    private T Take<T>()
+        where T : Component =>
+        Object.GetComponent<T>() is { } existing && existing.GetType() == typeof(T) ? existing : Object.AddComponent<T>();
 }

@@ -25,6 +25,10 @@ internal sealed class TemplateBuild
     public void Defer<T>(Action<T> settings, T component)
         where T : Component => _settings?.Add(DeferredSetting.Of(settings, component));
 
+    /// <summary>Holds settings made from <paramref name="state"/>, as <see cref="Defer{T}(Action{T}, T)"/> does.</summary>
+    public void Defer<T, TState>(Action<T, TState> settings, T component, TState state)
+        where T : Component => _settings?.Add(DeferredSetting.Of(settings, component, state));
+
     /// <summary>Sets every value in the order stated, those stated meanwhile included; the build is over after this.</summary>
     public void ApplySettings()
     {

@@ -135,19 +135,19 @@ public static class ElementBuilderExtensions
     }
 
     internal static ObjectBuilder AsImage(this ObjectBuilder builder, Color color, string? sprite = null) =>
-        builder.Rect().With<Image>(i =>
+        builder.Rect().With<Image, (Color Color, string? Sprite)>((color, sprite), static (i, look) =>
         {
-            i.Color = color;
-            i.SpritePath = sprite;
+            i.Color = look.Color;
+            i.SpritePath = look.Sprite;
         });
 
     internal static ObjectBuilder AsLabel(this ObjectBuilder builder, string text, float fontSize, Color color, TextAnchor alignment) =>
-        builder.Rect().With<TextLabel>(l =>
+        builder.Rect().With<TextLabel, (string Text, float FontSize, Color Color, TextAnchor Alignment)>((text, fontSize, color, alignment), static (l, look) =>
         {
-            l.Text = text;
-            l.FontSize = fontSize;
-            l.Color = color;
-            l.Alignment = alignment;
+            l.Text = look.Text;
+            l.FontSize = look.FontSize;
+            l.Color = look.Color;
+            l.Alignment = look.Alignment;
             l.RaycastTarget = false;
         });
 
@@ -286,5 +286,5 @@ public static class ElementBuilderExtensions
         Color color,
         float margin = 0f,
         FontStyles fontStyle = FontStyles.Normal) =>
-        builder.Stretch(margin).AsLabel(text, fontSize, color, alignment).With<TextLabel>(t => t.FontStyle = fontStyle);
+        builder.Stretch(margin).AsLabel(text, fontSize, color, alignment).With<TextLabel, FontStyles>(fontStyle, static (t, style) => t.FontStyle = style);
 }

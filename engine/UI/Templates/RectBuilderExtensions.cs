@@ -84,15 +84,17 @@ public static class RectBuilderExtensions
         float? flexibleHeight = null)
     {
         RectOf(builder);
-        return builder.With<LayoutElement>(e =>
-        {
-            e.PreferredWidth = preferredWidth ?? e.PreferredWidth;
-            e.PreferredHeight = preferredHeight ?? e.PreferredHeight;
-            e.MinWidth = minWidth ?? e.MinWidth;
-            e.MinHeight = minHeight ?? e.MinHeight;
-            e.FlexibleWidth = flexibleWidth ?? e.FlexibleWidth;
-            e.FlexibleHeight = flexibleHeight ?? e.FlexibleHeight;
-        });
+        return builder.With<LayoutElement, (float? PreferredWidth, float? PreferredHeight, float? MinWidth, float? MinHeight, float? FlexibleWidth, float? FlexibleHeight)>(
+            (preferredWidth, preferredHeight, minWidth, minHeight, flexibleWidth, flexibleHeight),
+            static (e, sizes) =>
+            {
+                e.PreferredWidth = sizes.PreferredWidth ?? e.PreferredWidth;
+                e.PreferredHeight = sizes.PreferredHeight ?? e.PreferredHeight;
+                e.MinWidth = sizes.MinWidth ?? e.MinWidth;
+                e.MinHeight = sizes.MinHeight ?? e.MinHeight;
+                e.FlexibleWidth = sizes.FlexibleWidth ?? e.FlexibleWidth;
+                e.FlexibleHeight = sizes.FlexibleHeight ?? e.FlexibleHeight;
+            });
     }
 
     /// <summary>A layout group passes over the element.</summary>
@@ -127,10 +129,10 @@ public static class RectBuilderExtensions
     public static ObjectBuilder FitContent(this ObjectBuilder builder, FitMode horizontal = FitMode.Unconstrained, FitMode vertical = FitMode.PreferredSize)
     {
         RectOf(builder);
-        return builder.With<ContentSizeFitter>(f =>
+        return builder.With<ContentSizeFitter, (FitMode Horizontal, FitMode Vertical)>((horizontal, vertical), static (f, fit) =>
         {
-            f.HorizontalFit = horizontal;
-            f.VerticalFit = vertical;
+            f.HorizontalFit = fit.Horizontal;
+            f.VerticalFit = fit.Vertical;
         });
     }
 
@@ -144,11 +146,11 @@ public static class RectBuilderExtensions
         where T : HorizontalOrVerticalLayoutGroup
     {
         RectOf(builder);
-        return builder.With<T>(g =>
+        return builder.With<T, (float Spacing, RectOffset Padding, Action<T>? Adjust)>((spacing, padding, adjust), static (g, layout) =>
         {
-            g.Spacing = spacing;
-            g.Padding = padding;
-            adjust?.Invoke(g);
+            g.Spacing = layout.Spacing;
+            g.Padding = layout.Padding;
+            layout.Adjust?.Invoke(g);
         });
     }
 }
