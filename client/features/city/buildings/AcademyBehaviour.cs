@@ -1,4 +1,5 @@
 using Varnis.Client.UI.HoverIcons;
+using Varnis.Data;
 
 namespace Varnis.Client.Buildings;
 
@@ -6,6 +7,8 @@ namespace Varnis.Client.Buildings;
 public sealed class AcademyBehaviour : WorkingBuildingKindBehaviour
 {
     public override Building? DemandedBuilding => Buildings?.Academy;
+
+    public override bool MayBe(BuildingLevelType kind) => kind == BuildingLevelType.Academy;
 
     protected override void OpenIdle() => Offer<AcademyIdle>();
 

@@ -1,4 +1,5 @@
 using Varnis.Client.UI.HoverIcons;
+using Varnis.Data;
 
 namespace Varnis.Client.Buildings;
 
@@ -6,6 +7,8 @@ namespace Varnis.Client.Buildings;
 public sealed class BankBehaviour : BuildingKindBehaviour
 {
     public override Building? DemandedBuilding => Buildings?.Bank;
+
+    public override bool MayBe(BuildingLevelType kind) => kind == BuildingLevelType.Bank;
 
     protected override void Hook(BuildingBehaviour owner)
     {

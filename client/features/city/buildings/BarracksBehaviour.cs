@@ -20,6 +20,9 @@ public sealed class BarracksBehaviour : WorkingBuildingKindBehaviour
         _ => null,
     };
 
+    public override bool MayBe(BuildingLevelType kind) =>
+        kind is BuildingLevelType.InfantryBarracks or BuildingLevelType.ArcherBarracks or BuildingLevelType.CavalryBarracks or BuildingLevelType.ArtilleryBarracks;
+
     protected override void OpenIdle() => Offer<BarracksIdle>();
 
     protected override void OpenDone() => Offer<BarracksDone>();

@@ -1,4 +1,5 @@
 using Varnis.Client.UI.HoverIcons;
+using Varnis.Data;
 
 namespace Varnis.Client.Buildings;
 
@@ -9,6 +10,8 @@ namespace Varnis.Client.Buildings;
 public sealed class BlacksmithBehaviour : WorkingBuildingKindBehaviour
 {
     public override Building? DemandedBuilding => Buildings?.Blacksmith;
+
+    public override bool MayBe(BuildingLevelType kind) => kind == BuildingLevelType.Blacksmith;
 
     protected override void OpenIdle() => Offer<BlacksmithIdle>();
 

@@ -1,6 +1,7 @@
 using Engine.Objects;
 using Varnis.Client.BuddyInterfaces;
 using Varnis.Client.Buildings.DemandedInterfaces;
+using Varnis.Data;
 
 namespace Varnis.Client.Buildings;
 
@@ -13,6 +14,12 @@ namespace Varnis.Client.Buildings;
 public abstract class BuildingKindBehaviour : Behaviour, IDemandedBuilding
 {
     public abstract Building? DemandedBuilding { get; }
+
+    /// <summary>
+    /// Whether <see cref="DemandedBuilding"/> can be of <paramref name="kind"/>, whatever the kind's settings; the
+    /// building object hears the job events of those kinds only.
+    /// </summary>
+    public abstract bool MayBe(BuildingLevelType kind);
 
     /// <summary>The <see cref="BuildingBehaviour"/> of the same object.</summary>
     protected BuildingBehaviour Owner { get; private set; } = null!;

@@ -1,4 +1,5 @@
 using Varnis.Client.UI.HoverIcons;
+using Varnis.Data;
 
 namespace Varnis.Client.Buildings;
 
@@ -6,6 +7,8 @@ namespace Varnis.Client.Buildings;
 public sealed class HospitalBehaviour : WorkingBuildingKindBehaviour
 {
     public override Building? DemandedBuilding => Buildings?.Hospital;
+
+    public override bool MayBe(BuildingLevelType kind) => kind == BuildingLevelType.Hospital;
 
     // The building object raises no cancel for a treatment.
     protected override bool HearsCancel => false;

@@ -1,4 +1,5 @@
 using Varnis.Client.UI.HoverIcons;
+using Varnis.Data;
 
 namespace Varnis.Client.Buildings;
 
@@ -6,6 +7,8 @@ namespace Varnis.Client.Buildings;
 public sealed class TradeShipBehaviour : BuildingKindBehaviour
 {
     public override Building? DemandedBuilding => Buildings?.TradeShip;
+
+    public override bool MayBe(BuildingLevelType kind) => kind == BuildingLevelType.TradeShip;
 
     protected override void Hook(BuildingBehaviour owner)
     {

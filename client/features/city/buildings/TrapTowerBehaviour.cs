@@ -1,4 +1,5 @@
 using Varnis.Client.UI.HoverIcons;
+using Varnis.Data;
 
 namespace Varnis.Client.Buildings;
 
@@ -6,6 +7,8 @@ namespace Varnis.Client.Buildings;
 public sealed class TrapTowerBehaviour : WorkingBuildingKindBehaviour
 {
     public override Building? DemandedBuilding => Buildings?.TrapTower;
+
+    public override bool MayBe(BuildingLevelType kind) => kind == BuildingLevelType.Trap;
 
     protected override void OpenIdle() => Offer<TrapTowerIdle>();
 

@@ -1,0 +1,46 @@
+using Engine.Objects;
+using Varnis.Client.Buildings;
+using Varnis.Client.Tests.Support;
+using Varnis.Data;
+using Varnis.Shared.DataRecords;
+
+namespace Varnis.Client.Tests.Features.City.Buildings;
+
+/// <summary>The kind components of the city's building objects, against a player who has a building of every kind.</summary>
+public sealed class BuildingKindTests : IDisposable
+{
+    private readonly GameHost _game = new();
+
+    public BuildingKindTests()
+    {
+        _game.EnterCity();
+        _game.Game.Managers.BuildingManager.Upsert(Enum.GetValues<BuildingLevelType>()
+            .Select((kind, i) => new BuildingDataRecord { InstanceId = 900 + i, BuildingLevelType = kind, Level = 1, UserInstanceId = GameHost.LocalUser })
+            .ToList());
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    // A building object hears only the job events of the kinds its component says it may be: a kind that denied its
+    // own building's type would leave that building deaf to its jobs.
+    [Fact]
+    public void EveryKindMayBeTheKindOfItsBuilding_UnderEverySetting()
+    {
+        var kinds = SceneObject.FindAllOfType<BuildingKindBehaviour>(includeInactive: true);
+        Assert.Equal(14, kinds.Count);
+        foreach (var kind in kinds)
+        {
+            foreach (var setting in Settings(kind))
+            {
+                setting();
+                var building = Assert.IsType<Building>(kind.DemandedBuilding);
+                Assert.True(kind.MayBe(building.Record.BuildingLevelType), kind.GetType().Name + " / " + building.Record.BuildingLevelType);
+            }
+        }
+    }
+
+    private static IEnumerable<Action> Settings(BuildingKindBehaviour kind) =>
+        kind is BarracksBehaviour barracks
+            ? Enum.GetValues<BarracksType>().Select(type => (Action)(() => barracks.BarracksType = type))
+            : [static () => { }];
+}
