@@ -25,7 +25,7 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
     {
         _discards = announcesRemovals ? new PendingList<T>() : null;
         _freshes = announcesCreations ? new PendingList<T>() : null;
-        Logger = new Logging(GetType().Name);
+        Logger = new Logging(TypeNames.Of(GetType()));
     }
 
     public event Action<IReadOnlyList<T>>? OnUpsert;
@@ -44,7 +44,7 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
     {
     }
 
-    public virtual void Initialize(IReporter? reporter) => Logger = new Logging(GetType().Name, reporter);
+    public virtual void Initialize(IReporter? reporter) => Logger = new Logging(TypeNames.Of(GetType()), reporter);
 
     /// <summary>Empties every list and drops every handler; the logger stays until the next initialization.</summary>
     public virtual void Reset()

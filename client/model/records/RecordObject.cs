@@ -12,7 +12,7 @@ public abstract class RecordObject<TSelf, TRecord> : IRecordHolder<TRecord>
 {
     protected RecordObject(TRecord record, long instanceId, IReporter? reporter)
     {
-        Logger = new Logging(string.Format("{0}:{1}", instanceId, GetType().Name), reporter);
+        Logger = new Logging(string.Format("{0}:{1}", instanceId, TypeNames.Of(GetType())), reporter);
         Record = record;
     }
 

@@ -8,7 +8,7 @@ public abstract class UserCenterBase
     protected UserCenterBase(User owner, IReporter? reporter)
     {
         Owner = owner;
-        Logger = new Logging(string.Format("{0}:{1}", owner.Record.InstanceId, GetType().Name), reporter);
+        Logger = new Logging(string.Format("{0}:{1}", owner.Record.InstanceId, TypeNames.Of(GetType())), reporter);
     }
 
     public User Owner { get; }
