@@ -9,8 +9,56 @@ namespace Varnis.Client;
 public static class ControlLookup
 {
     public static List<T> FindControls<T>(this SceneObject root, string name, bool includeInactive = true)
-        where T : Component => root.GetComponentsInChildren<T>(includeInactive).FindAll(c => c.SceneObject.Name == name);
+        where T : Component
+    {
+        var found = new List<T>();
+        Collect(root, name, includeInactive, found);
+        return found;
+    }
 
     public static T? FindControl<T>(this SceneObject root, string name, bool includeInactive = true)
-        where T : Component => root.GetComponentsInChildren<T>(includeInactive).Find(c => c.SceneObject.Name == name);
+        where T : Component
+    {
+        if (!includeInactive && !root.ActiveInHierarchy)
+        {
+            return null;
+        }
+
+        if (root.Name == name && root.GetComponent<T>() is { } own)
+        {
+            return own;
+        }
+
+        var children = root.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i].FindControl<T>(name, includeInactive) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    // The name is checked before the components: most objects of a window are not the one asked for.
+    private static void Collect<T>(SceneObject from, string name, bool includeInactive, List<T> found)
+        where T : Component
+    {
+        if (!includeInactive && !from.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        if (from.Name == name)
+        {
+            found.AddRange(from.GetComponents<T>());
+        }
+
+        var children = from.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            Collect(children[i], name, includeInactive, found);
+        }
+    }
 }

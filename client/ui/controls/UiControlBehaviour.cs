@@ -312,9 +312,10 @@ public abstract partial class UiControlBehaviour : Behaviour
             found.Add(from);
         }
 
-        foreach (var child in from.Children)
+        var children = from.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            Collect(child, name, found);
+            Collect(children[i], name, found);
         }
     }
 }
