@@ -117,18 +117,13 @@ public sealed class ObjectBuilder
     /// <summary>Adds a child as the last one and states it.</summary>
     public ObjectBuilder Child(string name, Action<ObjectBuilder>? build = null)
     {
-        var child = AddChild(name);
-        build?.Invoke(child);
+        var child = AddChildObject(name);
+        build?.Invoke(new ObjectBuilder(child, _build));
         return this;
     }
 
     /// <summary>Adds a child as the last one, for the caller to state.</summary>
-    internal ObjectBuilder AddChild(string name)
-    {
-        var child = SceneObject.CreateDetached(Object.Instance, name);
-        child.SetParent(Object, false);
-        return new ObjectBuilder(child, _build);
-    }
+    internal ObjectBuilder AddChild(string name) => new(AddChildObject(name), _build);
 
     /// <summary>Adds a child built by another registered template (under that template's own root name), then adjusts it.</summary>
     public ObjectBuilder Template(string path, Action<ObjectBuilder>? adjust = null)
@@ -139,6 +134,13 @@ public sealed class ObjectBuilder
         child.SetParent(Object, false);
         adjust?.Invoke(new ObjectBuilder(child, _build));
         return this;
+    }
+
+    private SceneObject AddChildObject(string name)
+    {
+        var child = SceneObject.CreateDetached(Object.Instance, name);
+        child.SetParent(Object, false);
+        return child;
     }
 
     /// <summary>The component of exactly that type on the object, added when there is none.</summary>
