@@ -161,7 +161,7 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
     {
         _prefabName = SceneObject.Name.Replace(CloneSuffix, string.Empty, StringComparison.Ordinal);
         SceneObject.Name = WindowClass.Of(GetType()).ObjectName;
-        _animatorStateHandlers = SceneObject.GetComponentsInChildren<Animator>(includeInactive: true).ConvertAll(static a => new AnimatorStateHandler(a)).ToArray();
+        _animatorStateHandlers = AnimatorStateHandlers();
         BackButtonIgnore = layer is not (UiLayers.Popup or UiLayers.Top or UiLayers.Window);
         _buddy = buddy;
         _layer = layer;

@@ -54,6 +54,19 @@ public abstract partial class UiControlBehaviour : Behaviour
 
     public bool IsActive<T>(string name) => Find(name) is { ActiveSelf: true };
 
+    /// <summary>A state handler for every animator under the object, inactive ones included, in hierarchy order.</summary>
+    protected AnimatorStateHandler[] AnimatorStateHandlers()
+    {
+        var animators = SceneObject.GetComponentsInChildren<Animator>(includeInactive: true);
+        var handlers = new AnimatorStateHandler[animators.Count];
+        for (var i = 0; i < handlers.Length; i++)
+        {
+            handlers[i] = new AnimatorStateHandler(animators[i]);
+        }
+
+        return handlers;
+    }
+
     /// <summary>Warns about objects that carry more than one control of that kind; every control still works.</summary>
     public void EnsureNoDuplicated<T>(IEnumerable<T> controls)
         where T : Component
@@ -76,6 +89,11 @@ public abstract partial class UiControlBehaviour : Behaviour
     private static bool AllOnDifferentObjects<T>(IEnumerable<T> controls)
         where T : Component
     {
+        if (controls is IReadOnlyCollection<T> { Count: < 2 })
+        {
+            return true;
+        }
+
         var seen = new HashSet<SceneObject>(ReferenceEqualityComparer.Instance);
         foreach (var control in controls)
         {

@@ -79,7 +79,7 @@ public abstract partial class SubUiBehaviour : UiControlBehaviour, IPointerClick
     public void Initialize(IReporter? reporter)
     {
         _logger ??= new Logging(SceneObject.Name, reporter);
-        _animatorStateHandlers = SceneObject.GetComponentsInChildren<Animator>(includeInactive: true).ConvertAll(static a => new AnimatorStateHandler(a)).ToArray();
+        _animatorStateHandlers = AnimatorStateHandlers();
         OnInitialize();
         // One walk of the tree finds the controls of every kind and the labels, each kind in hierarchy order.
         var controls = FindAll<Component>();
