@@ -17,9 +17,9 @@ namespace Varnis.Client;
 
 /// <summary>
 /// Carries one request of a lane to the game server over HTTP: the binary packet as the body of a POST, the reply
-/// as the Base64 of a binary packet. The request is encoded and handed to the connection on the main loop, the reply
-/// read and decoded on worker threads; waiting, the time-out and every callback run on the main loop. Senders live on
-/// pooled objects and are reused.
+/// as the Base64 of a binary packet. The request is encoded on the main loop; network I/O and decoding run on worker
+/// threads; waiting, the time-out and every callback run on the main loop. Senders live on pooled objects and are
+/// reused.
 /// </summary>
 public sealed class PacketSenderBehaviour : Behaviour
 {
@@ -102,11 +102,28 @@ public sealed class PacketSenderBehaviour : Behaviour
         return request;
     }
 
-    private static async Task WriteAsync(Packet packet, PacketExchange exchange)
+    // Encoded before the worker starts, so that the body is the packet as it was when its lane started it.
+    private static void StartWrite(Packet packet, PacketExchange exchange)
+    {
+        byte[] bytes;
+        try
+        {
+            bytes = PacketSerializer.Serialize(packet);
+        }
+        catch (Exception exception)
+        {
+            Fail(exchange, exception);
+            return;
+        }
+
+        _ = Task.Run(() => WriteAsync(bytes, exchange));
+    }
+
+    private static async Task WriteAsync(byte[] bytes, PacketExchange exchange)
     {
         try
         {
-            var body = new TrackedBody(PacketSerializer.Serialize(packet), exchange);
+            var body = new TrackedBody(bytes, exchange);
             body.Headers.ContentType = OctetStream;
             exchange.Request.Content = body;
             var response = await Http.SendAsync(exchange.Request, HttpCompletionOption.ResponseHeadersRead, exchange.Abort.Token).ConfigureAwait(false);
@@ -117,8 +134,7 @@ public sealed class PacketSenderBehaviour : Behaviour
                 return;
             }
 
-            // The body is read on the worker that got the headers, within the same time-out, and the whole reply
-            // handed over at once.
+            // The body is read on this worker too, within the same time-out, and the whole reply handed over at once.
             if (await ReadAsync(exchange, response).ConfigureAwait(false))
             {
                 MainThreadQueue.Post(() => Signal(exchange, response));
@@ -126,17 +142,21 @@ public sealed class PacketSenderBehaviour : Behaviour
         }
         catch (Exception exception) when (!exchange.BodyWritten && !exchange.Abort.IsCancellationRequested)
         {
-            MainThreadQueue.Post(() =>
-            {
-                exchange.WriteFailure = exception;
-                exchange.Signalled = true;
-            });
+            Fail(exchange, exception);
         }
         catch (Exception)
         {
             // The connection broke or was aborted after the body went out: the time-out ends the request.
         }
     }
+
+    // A request that could not be sent is reported to the routine through the main loop, as the worker reports a reply.
+    private static void Fail(PacketExchange exchange, Exception exception) =>
+        MainThreadQueue.Post(() =>
+        {
+            exchange.WriteFailure = exception;
+            exchange.Signalled = true;
+        });
 
     private static void Signal(PacketExchange exchange, HttpResponseMessage response)
     {
@@ -209,9 +229,7 @@ public sealed class PacketSenderBehaviour : Behaviour
         }
 
         var exchange = new PacketExchange(BuildRequest(RequestAddress(destination, packet)));
-        // Encoding and handing the body to the connection take less than waking a worker for them would, and the
-        // request then leaves before the rest of the frame: it runs here up to its first wait for the network.
-        _ = WriteAsync(packet, exchange);
+        StartWrite(packet, exchange);
         if (Configuration.PacketDebug)
         {
             _logger.WriteDebugLine("SEND");
