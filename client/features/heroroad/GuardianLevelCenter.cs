@@ -24,7 +24,7 @@ public sealed class GuardianLevelCenter(Guardian owner)
     }
 
     /// <summary>The local player's level-up runes, a zero-quantity placeholder when none are held; none without the item row.</summary>
-    public Stackable? LevelUpRune => My.Stackables.FirstOrDefault(item => item.Data?.Key == ItemKey.Stackable.GuardianLevelUp);
+    public Stackable? LevelUpRune => My.User?.StackableCenter.Of(ItemKey.Stackable.GuardianLevelUp);
 
     /// <summary>The runes held cover the next level's cost.</summary>
     public bool StackableCondition => LevelUpRune is { } rune && NextLevelData is { } next && rune.Quantity >= next.LevelupCostAmount;

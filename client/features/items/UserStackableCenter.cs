@@ -45,10 +45,20 @@ public sealed class UserStackableCenter : UserCenterBase
 
     public bool GachaAvailable => LowOneGachaAvailable || LowTenGachaAvailable || HighOneGachaAvailable || HighTenGachaAvailable;
 
+    /// <summary>
+    /// The first item of <see cref="All"/> of that row, found without building the list: the player's first owned item
+    /// of the row, else the row's dummy (quantity 0), else none.
+    /// </summary>
+    public Stackable? Of(long key)
+    {
+        var manager = Managers.StackableManager;
+        return manager.FindByItemKey(Owner.Record.InstanceId, key) ?? manager.FindByDataKeyInDummies(key);
+    }
+
     /// <summary>The owned item of that row, else its dummy (quantity 0), else none (reported).</summary>
     public Stackable? FindByDataKey(long key)
     {
-        var found = All.FirstOrDefault(item => item.Data?.Key == key);
+        var found = Of(key);
         if (found is null)
         {
             ItemTables.NotExist("Stackable " + key);

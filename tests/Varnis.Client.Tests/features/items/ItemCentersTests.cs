@@ -64,6 +64,26 @@ public sealed class ItemCentersTests : IDisposable
         Assert.Equal((0L, 0L), (dummy.Record.InstanceId, dummy.Quantity));
     }
 
+    // Owned items: (instance id, row key, owner). 777 has no row.
+    [Theory]
+    [InlineData(Box, new long[] { 5, Box, Me })]
+    [InlineData(Box, new long[] { 5, Box, 55 })]
+    [InlineData(Box, new long[] { 5, Box, Me, 6, Box, Me })]
+    [InlineData(Box, new long[] { 5, 777, Me, 6, Box, 55, 7, Box, Me })]
+    [InlineData(Box, new long[0])]
+    [InlineData(999, new long[] { 5, Box, Me })]
+    [InlineData(0, new long[] { 5, 777, Me })]
+    public void AnItemOfARow_IsTheFirstOfThePlayersItemsOfThatRow(long key, long[] owned)
+    {
+        var me = SignedInWith(0, 0);
+        for (var i = 0; i < owned.Length; i += 3)
+        {
+            _host.Managers.StackableManager.Upsert([Item(owned[i], owned[i + 1], 1, uid: owned[i + 2])]);
+        }
+
+        Assert.Same(me.StackableCenter.All.FirstOrDefault(item => item.Data?.Key == key), me.StackableCenter.Of(key));
+    }
+
     [Fact]
     public void TheGoldShopGoods_AreTheItemsWhoseFirstShopRowIsTheGoldShops()
     {
