@@ -61,9 +61,8 @@ internal sealed class RawHeadParser
 
             i += end + 1;
             var count = _lineLength > 0 && _line[_lineLength - 1] == (byte)'\r' ? _lineLength - 1 : _lineLength;
-            var line = Encoding.Latin1.GetString(_line, 0, count);
             _lineLength = 0;
-            OnLine(line);
+            OnLine(_line.AsSpan(0, count));
         }
     }
 
@@ -80,7 +79,26 @@ internal sealed class RawHeadParser
         _lineLength += take;
     }
 
-    private void OnLine(string line)
+    // A header's name or value as text, trimmed of what string.Trim removes: Latin-1 gives each byte the character
+    // of the same code.
+    private static string Trimmed(ReadOnlySpan<byte> text)
+    {
+        var start = 0;
+        while (start < text.Length && char.IsWhiteSpace((char)text[start]))
+        {
+            start++;
+        }
+
+        var end = text.Length;
+        while (end > start && char.IsWhiteSpace((char)text[end - 1]))
+        {
+            end--;
+        }
+
+        return Encoding.Latin1.GetString(text[start..end]);
+    }
+
+    private void OnLine(ReadOnlySpan<byte> line)
     {
         switch (_state)
         {
@@ -92,14 +110,14 @@ internal sealed class RawHeadParser
                 OnHeadEnd();
                 break;
             case State.HeaderLine:
-                var colon = line.IndexOf(':', StringComparison.Ordinal);
+                var colon = line.IndexOf((byte)':');
                 if (colon > 0)
                 {
-                    _headers.Add(new RecordedHeader(line[..colon].Trim(), line[(colon + 1)..].Trim()));
+                    _headers.Add(new RecordedHeader(Trimmed(line[..colon]), Trimmed(line[(colon + 1)..])));
                 }
                 break;
             case State.ChunkSize:
-                var digits = line.Split(';')[0].Trim();
+                var digits = Encoding.Latin1.GetString(line).Split(';')[0].Trim();
                 if (!long.TryParse(digits, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var size) || size < 0)
                 {
                     _state = State.Opaque;
@@ -150,6 +168,16 @@ internal sealed class RawHeadParser
         }
     }
 
-    private string? Value(string name) =>
-        _headers.Where(h => string.Equals(h.Name, name, StringComparison.OrdinalIgnoreCase)).Select(h => h.Value).FirstOrDefault();
+    private string? Value(string name)
+    {
+        foreach (var header in _headers)
+        {
+            if (string.Equals(header.Name, name, StringComparison.OrdinalIgnoreCase))
+            {
+                return header.Value;
+            }
+        }
+
+        return null;
+    }
 }

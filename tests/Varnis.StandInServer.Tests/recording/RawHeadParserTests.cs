@@ -29,6 +29,20 @@ public sealed class RawHeadParserTests
         Assert.Null(parser.TakeHead());
     }
 
+    [Fact]
+    public void NamesAndValues_AreLatin1Text_TrimmedOfWhiteSpaceAtBothEnds()
+    {
+        var parser = new RawHeadParser();
+        var wire = "POST /Ping HTTP/1.1\r\n B \t: \u00A0v  1\u0085\r\nEmpty:\r\nSpaces:   \r\nCaf\u00E9: na\u00EFve\r\nNoColon\r\n"
+            + "Content-Length: 0\r\n\r\n";
+
+        parser.Feed(Encoding.Latin1.GetBytes(wire));
+
+        Assert.Equal(
+            [new("B", "v  1"), new("Empty", ""), new("Spaces", ""), new("Caf\u00E9", "na\u00EFve"), new RecordedHeader("Content-Length", "0")],
+            parser.TakeHead());
+    }
+
     [Theory]
     [InlineData(7)]
     [InlineData(40_000)]
