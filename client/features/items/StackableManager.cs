@@ -30,6 +30,21 @@ public sealed class StackableManager : CountedItemManager<StackableDataRecord, S
     }
 
     /// <summary>The first owned hero-piece item (any owner) whose hero has the key <paramref name="unitDataKey"/>, or none.</summary>
+    /// <summary><see cref="FindHeroPiece"/> of every hero unit at once, by unit key: a snapshot made in one pass.</summary>
+    public Dictionary<long, Stackable> FindHeroPieces()
+    {
+        var pieces = new Dictionary<long, Stackable>();
+        foreach (var item in All)
+        {
+            if (item.Data is { Type: StackableEffecType.Fragment } && item.HeroPieceCenter.HeroUnitData is { } unit)
+            {
+                pieces.TryAdd(unit.Key, item);
+            }
+        }
+
+        return pieces;
+    }
+
     public Stackable? FindHeroPiece(long unitDataKey) =>
         All.FirstOrDefault(item => item.Data is { Type: StackableEffecType.Fragment } && item.HeroPieceCenter.HeroUnitData?.Key == unitDataKey);
 

@@ -69,4 +69,7 @@ public sealed class UserStackableCenter : UserCenterBase
 
     /// <summary>The first hero-piece item of any owner whose hero has that key, or none.</summary>
     public Stackable? GetHeroPiece(long unitKey) => Managers.StackableManager.FindHeroPiece(unitKey);
+
+    /// <summary><see cref="GetHeroPiece"/> of every hero unit, by unit key, found in one pass.</summary>
+    public Dictionary<long, Stackable> GetHeroPieces() => Managers.StackableManager.FindHeroPieces();
 }

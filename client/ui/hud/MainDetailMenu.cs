@@ -216,8 +216,9 @@ public sealed class MainDetailMenu : MainUiBehaviour
 
         var count = me.HeroCenter.Owned.Count(static hero =>
             hero.UserCenter.Active is not null && (hero.PieceCenter.CanStarUp || hero.Record.ConsumedSp < hero.Record.Level));
+        var pieces = me.StackableCenter.GetHeroPieces();
         count += me.HeroCenter.UnOwned.Count(hero =>
-            me.StackableCenter.GetHeroPiece(hero.Record.Key) is { } piece
+            pieces.GetValueOrDefault(hero.Record.Key) is { } piece
             && hero.RarityData?.UpgradeCostArray is [var summonCost, ..]
             && piece.Quantity >= summonCost);
         if (count == _previousHeroNoticeCount)

@@ -120,6 +120,29 @@ public sealed class StackableManagerTests : IDisposable
         Assert.Single(_host.Log.Containing("NOT EXIST : Stackable 999"));
     }
 
+    // Items as (instance id, row key, owner); 777 has no row, only Piece is a hero's piece.
+    [Theory]
+    [InlineData(new long[0])]
+    [InlineData(new long[] { 1, Piece, Me })]
+    [InlineData(new long[] { 1, Box, Me, 2, Piece, Other, 3, Piece, Me })]
+    [InlineData(new long[] { 1, 777, Me, 2, SpeedUp, Me })]
+    public void TheHeroPiecesOfEveryUnit_AreEachUnitsHeroPiece(long[] items)
+    {
+        for (var i = 0; i < items.Length; i += 3)
+        {
+            Stackables.Upsert([Item(items[i], items[i + 1], 1, uid: items[i + 2])]);
+        }
+
+        var pieces = Stackables.FindHeroPieces();
+
+        foreach (var unit in new long[] { 7, 8 })
+        {
+            Assert.Same(Stackables.FindHeroPiece(unit), pieces.GetValueOrDefault(unit));
+        }
+
+        Assert.All(pieces, pair => Assert.Same(Stackables.FindHeroPiece(pair.Key), pair.Value));
+    }
+
     [Fact]
     public void AnItemWithoutARow_StillExists_WithEmptyTexts_AndIsSkippedByRowLookups()
     {
