@@ -52,7 +52,14 @@ public static class ControlLookup
 
         if (from.Name == name)
         {
-            found.AddRange(from.GetComponents<T>());
+            var components = from.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is T match && !match.IsDestroyed)
+                {
+                    found.Add(match);
+                }
+            }
         }
 
         var children = from.Children;
