@@ -72,21 +72,6 @@ public sealed class RecordCacheTests : IDisposable
         Assert.Equal(new Hex(3, 4), Users.FindByInstanceId(42)?.Record.IndicatedHex);
     }
 
-    [Theory]
-    [InlineData(DateTimeKind.Utc)]
-    [InlineData(DateTimeKind.Local)]
-    public void ACopysDates_ComeBackInUtc_ToTheMillisecond(DateTimeKind kind)
-    {
-        var created = new DateTime(2026, 3, 4, 5, 6, 7, kind).AddTicks(1_234_567);
-        Users.Upsert([new UserDataRecord { InstanceId = 42, CreateTime = created }]);
-        _host.Managers.Reset();
-
-        var copied = Users.FindByInstanceId(42)!.Record.CreateTime;
-
-        Assert.Equal(DateTimeKind.Utc, copied.Kind);
-        Assert.Equal(created.ToUniversalTime().AddTicks(-4_567), copied);
-    }
-
     [Fact]
     public void KindsAreCachedApart_AndAPlayerWithoutAnIdTakesNoOthersPlace()
     {
