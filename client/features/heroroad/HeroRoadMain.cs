@@ -17,5 +17,5 @@ public static class HeroRoadMain
     /// </summary>
     public static bool IsFullChapterReward =>
         CurrentInfo is { Record.LastChapterRewardGainTime: var last } && last != default
-        && (TimeHelper.UtcNow - last).TotalSeconds > ChapterMaxRewardTimeCountPlus;
+        && (TimeHelper.UtcNow - ServerTime.AsUtc(last)).TotalSeconds > ChapterMaxRewardTimeCountPlus;
 }

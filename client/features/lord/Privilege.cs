@@ -7,5 +7,5 @@ namespace Varnis.Client;
 public sealed class Privilege(PrivilegeDataRecord record, IReporter? reporter) : RecordObject<Privilege, PrivilegeDataRecord>(record, record.InstanceId, reporter)
 {
     /// <summary>Not yet expired; a privilege turns invalid by the clock alone.</summary>
-    public bool Valid => Record.ExpireDate > TimeHelper.UtcNow;
+    public bool Valid => ServerTime.IsAfterNow(Record.ExpireDate);
 }

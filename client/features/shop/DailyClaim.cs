@@ -20,5 +20,5 @@ public sealed class DailyClaim : RecordObject<DailyClaim, DailyClaimDataRecord>
     public DailyClaimVendorProductCenter VendorProductCenter { get; }
 
     /// <summary>The UTC day after the last receipt has begun; a claim never received is receivable at once.</summary>
-    public bool ReceivableByDate => Record.ReceiptTime.Date.AddDays(1) < TimeHelper.UtcNow;
+    public bool ReceivableByDate => ServerTime.AsUtc(Record.ReceiptTime).Date.AddDays(1) < TimeHelper.UtcNow;
 }

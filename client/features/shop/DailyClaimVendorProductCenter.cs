@@ -7,5 +7,5 @@ public sealed class DailyClaimVendorProductCenter(DailyClaim owner)
     public bool Check { get; set; }
 
     /// <summary>The claim was last received on an earlier UTC day.</summary>
-    public bool Recieve => owner.Record.ReceiptTime.Date != TimeHelper.UtcNow.Date;
+    public bool Recieve => ServerTime.AsUtc(owner.Record.ReceiptTime).Date != TimeHelper.UtcNow.Date;
 }

@@ -22,12 +22,12 @@ public sealed class UserGachaInformation(UserGachaInformationDataRecord record, 
     public int NormalGachaRemainFreeCount => DayOver(Record.LastNormalFreeGachaTime) ? NormalGachaMaxFreeCount : NormalGachaMaxFreeCount - Record.NormalFreeGachaCount;
 
     /// <summary>A free normal draw is left today and the interval since the last one has passed.</summary>
-    public bool FreeNormalGacha => NormalGachaRemainFreeCount >= 1 && TimeHelper.UtcNow >= Record.LastNormalFreeGachaTime.AddMinutes(IntervalTime);
+    public bool FreeNormalGacha => NormalGachaRemainFreeCount >= 1 && TimeHelper.UtcNow >= ServerTime.AsUtc(Record.LastNormalFreeGachaTime).AddMinutes(IntervalTime);
 
     /// <summary>One free premium draw a UTC day: the day of the last one is over.</summary>
     public bool FreePremiumGacha => DayOver(Record.LastPremiumFreeGachaTime);
 
-    private static bool DayOver(DateTime last) => last.Date.AddDays(1) <= TimeHelper.UtcNow;
+    private static bool DayOver(DateTime last) => ServerTime.AsUtc(last).Date.AddDays(1) <= TimeHelper.UtcNow;
 
     private static double Setting(string name) => DataManager.Instance?.SettingsDataCaches.BaseLordSettings.Find(name)?.Value ?? 0;
 }
