@@ -193,15 +193,7 @@ public sealed class RectTransform : Component
     /// </summary>
     internal void Drive(Vector2 anchorMin, Vector2 anchorMax, Vector2 sizeDelta, Vector2 anchoredPosition)
     {
-        if (anchorMin != _anchorMin || anchorMax != _anchorMax || sizeDelta != _sizeDelta || anchoredPosition != _anchoredPosition)
-        {
-            UiSetting.Changed(this);
-        }
-
-        _anchorMin = anchorMin;
-        _anchorMax = anchorMax;
-        _sizeDelta = sizeDelta;
-        _anchoredPosition = anchoredPosition;
+        Assign(anchorMin, anchorMax, sizeDelta, anchoredPosition);
         _isMirrored = false;
     }
 
@@ -391,6 +383,13 @@ public sealed class RectTransform : Component
     /// <summary>Sets several parts of the placement at once after <see cref="TryAdopt"/>, as setting them in turn would.</summary>
     private void Place(UiFrame parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 sizeDelta, Vector2 anchoredPosition)
     {
+        Assign(anchorMin, anchorMax, sizeDelta, anchoredPosition);
+        WriteLocal(AnchorPoint(parent) + _anchoredPosition);
+    }
+
+    /// <summary>Sets the placement's values, counting a real change.</summary>
+    private void Assign(Vector2 anchorMin, Vector2 anchorMax, Vector2 sizeDelta, Vector2 anchoredPosition)
+    {
         if (anchorMin != _anchorMin || anchorMax != _anchorMax || sizeDelta != _sizeDelta || anchoredPosition != _anchoredPosition)
         {
             UiSetting.Changed(this);
@@ -400,6 +399,5 @@ public sealed class RectTransform : Component
         _anchorMax = anchorMax;
         _sizeDelta = sizeDelta;
         _anchoredPosition = anchoredPosition;
-        WriteLocal(AnchorPoint(parent) + _anchoredPosition);
     }
 }
