@@ -51,10 +51,10 @@ public sealed partial class InventoryPopup : MainUiBehaviour
     private Routine? _rebuild;
     private bool _updating;
 
-    /// <summary>The first shown row whose toggle is on.</summary>
     /// <summary>The use quantity chooser of the selected item.</summary>
     public BaseQuantitySlider? UseQuantity => Find<BaseQuantitySlider>(UseQuantityArea);
 
+    /// <summary>The first shown row whose toggle is on.</summary>
     public StackableSlotItem? ActiveStackableSlotItem => AllItems.FirstOrDefault(static row => row.IsActiveAndEnabled && row.Selected);
 
     public IReadOnlyList<StackableSlotItem> AllItems => List.GetAllEntries<StackableSlotItem>(ItemList);
