@@ -4,7 +4,7 @@ using Engine.Objects;
 namespace Varnis.Client;
 
 /// <summary>
-/// What a window class states about itself, read once per class: its layer and template attributes and the names
+/// What a window or row class states about itself, read once per class: its layer and template attributes and the names
 /// its window object takes. A class's attributes never change, and a type's name is costly to read again once the
 /// runtime has dropped its own cache of it.
 /// </summary>

@@ -13,13 +13,13 @@ internal static class RowLists
     /// <summary>The class's own template name, else its name in snake case.</summary>
     public static string PrefabName<T>(Logging logger)
     {
-        var names = ClassAttributes.AllOwn<UiPrefabNameAttribute>(typeof(T));
-        if (names.Count > 1)
+        var row = WindowClass.Of(typeof(T));
+        if (row.PrefabNameCount > 1)
         {
-            logger.WriteWarningLine(typeof(T).Name + " IS DUPLICATED TO SET <UiPrefabNameAttribute>. USE FIRST VALUE.");
+            logger.WriteWarningLine(row.Name + " IS DUPLICATED TO SET <UiPrefabNameAttribute>. USE FIRST VALUE.");
         }
 
-        return names.Count > 0 ? names[0].PrefabPath : UiSystem.SnakeCase(typeof(T).Name);
+        return row.PrefabName;
     }
 
     /// <summary>The first object of that name under <paramref name="owner"/> (itself included, inactive ones too).</summary>

@@ -1,5 +1,6 @@
 using Engine.UI;
 using Engine.UI.Controls;
+using Varnis.Client.Tests.Support;
 using Varnis.Client.UI;
 
 namespace Varnis.Client.Tests.UI;
@@ -137,6 +138,18 @@ public sealed class RowListTests : IDisposable
         _ui.Step();
 
         Assert.True(row.IsDestroyed);
+    }
+
+    [Fact]
+    public void ARowsTemplate_IsItsClassInSnakeCase_OrTheFirstItStates_WithDoubledNamesWarnedAtEveryLookUp()
+    {
+        using var log = new EngineLogLines();
+        var list = Open(1).List;
+
+        Assert.Equal("sample_entry", list.GetPrefabName<SampleEntry>());
+        Assert.Equal("doubled_first", list.GetPrefabName<DoubledAttributesWindow>());
+        Assert.Equal("doubled_first", list.GetPrefabName<DoubledAttributesWindow>());
+        Assert.Equal(2, log.Containing("DoubledAttributesWindow IS DUPLICATED TO SET <UiPrefabNameAttribute>. USE FIRST VALUE.").Count);
     }
 
     private SampleListWindow Open(int count)
