@@ -29,7 +29,6 @@ public sealed class StackableManager : CountedItemManager<StackableDataRecord, S
         return found;
     }
 
-    /// <summary>The first owned hero-piece item (any owner) whose hero has the key <paramref name="unitDataKey"/>, or none.</summary>
     /// <summary><see cref="FindHeroPiece"/> of every hero unit at once, by unit key: a snapshot made in one pass.</summary>
     public Dictionary<long, Stackable> FindHeroPieces()
     {
@@ -45,6 +44,7 @@ public sealed class StackableManager : CountedItemManager<StackableDataRecord, S
         return pieces;
     }
 
+    /// <summary>The first owned hero-piece item (any owner) whose hero has the key <paramref name="unitDataKey"/>, or none.</summary>
     public Stackable? FindHeroPiece(long unitDataKey) =>
         All.FirstOrDefault(item => item.Data is { Type: StackableEffecType.Fragment } && item.HeroPieceCenter.HeroUnitData?.Key == unitDataKey);
 
