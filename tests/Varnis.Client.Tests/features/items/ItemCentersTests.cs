@@ -64,16 +64,17 @@ public sealed class ItemCentersTests : IDisposable
         Assert.Equal((0L, 0L), (dummy.Record.InstanceId, dummy.Quantity));
     }
 
-    // Owned items: (instance id, row key, owner). 777 has no row.
+    // Owned items: (instance id, row key, owner). 777 has no row. Found: the item's instance id, 0 for the row's
+    // dummy, -1 for none.
     [Theory]
-    [InlineData(Box, new long[] { 5, Box, Me })]
-    [InlineData(Box, new long[] { 5, Box, 55 })]
-    [InlineData(Box, new long[] { 5, Box, Me, 6, Box, Me })]
-    [InlineData(Box, new long[] { 5, 777, Me, 6, Box, 55, 7, Box, Me })]
-    [InlineData(Box, new long[0])]
-    [InlineData(999, new long[] { 5, Box, Me })]
-    [InlineData(0, new long[] { 5, 777, Me })]
-    public void AnItemOfARow_IsTheFirstOfThePlayersItemsOfThatRow(long key, long[] owned)
+    [InlineData(Box, new long[] { 5, Box, Me }, 5)]
+    [InlineData(Box, new long[] { 5, Box, 55 }, 0)]
+    [InlineData(Box, new long[] { 5, Box, Me, 6, Box, Me }, 5)]
+    [InlineData(Box, new long[] { 5, 777, Me, 6, Box, 55, 7, Box, Me }, 7)]
+    [InlineData(Box, new long[0], 0)]
+    [InlineData(999, new long[] { 5, Box, Me }, -1)]
+    [InlineData(0, new long[] { 5, 777, Me }, -1)]
+    public void AnItemOfARow_IsTheFirstOfThePlayersItemsOfThatRow(long key, long[] owned, long found)
     {
         var me = SignedInWith(0, 0);
         for (var i = 0; i < owned.Length; i += 3)
@@ -81,7 +82,9 @@ public sealed class ItemCentersTests : IDisposable
             _host.Managers.StackableManager.Upsert([Item(owned[i], owned[i + 1], 1, uid: owned[i + 2])]);
         }
 
-        Assert.Same(me.StackableCenter.All.FirstOrDefault(item => item.Data?.Key == key), me.StackableCenter.Of(key));
+        var item = me.StackableCenter.Of(key);
+        Assert.Equal(found, item?.Record.InstanceId ?? -1);
+        Assert.True(item is null || item.DataKey == key);
     }
 
     [Fact]

@@ -120,13 +120,14 @@ public sealed class StackableManagerTests : IDisposable
         Assert.Single(_host.Log.Containing("NOT EXIST : Stackable 999"));
     }
 
-    // Items as (instance id, row key, owner); 777 has no row, only Piece is a hero's piece.
+    // Items as (instance id, row key, owner); 777 has no row, only Piece is a hero's piece (unit 7's). Found: the
+    // instance id of unit 7's piece, 0 for none.
     [Theory]
-    [InlineData(new long[0])]
-    [InlineData(new long[] { 1, Piece, Me })]
-    [InlineData(new long[] { 1, Box, Me, 2, Piece, Other, 3, Piece, Me })]
-    [InlineData(new long[] { 1, 777, Me, 2, SpeedUp, Me })]
-    public void TheHeroPiecesOfEveryUnit_AreEachUnitsHeroPiece(long[] items)
+    [InlineData(new long[0], 0)]
+    [InlineData(new long[] { 1, Piece, Me }, 1)]
+    [InlineData(new long[] { 1, Box, Me, 2, Piece, Other, 3, Piece, Me }, 2)]
+    [InlineData(new long[] { 1, 777, Me, 2, SpeedUp, Me }, 0)]
+    public void TheHeroPiecesOfEveryUnit_AreEachUnitsHeroPiece(long[] items, long found)
     {
         for (var i = 0; i < items.Length; i += 3)
         {
@@ -135,12 +136,7 @@ public sealed class StackableManagerTests : IDisposable
 
         var pieces = Stackables.FindHeroPieces();
 
-        foreach (var unit in new long[] { 7, 8 })
-        {
-            Assert.Same(Stackables.FindHeroPiece(unit), pieces.GetValueOrDefault(unit));
-        }
-
-        Assert.All(pieces, pair => Assert.Same(Stackables.FindHeroPiece(pair.Key), pair.Value));
+        Assert.Equal(found == 0 ? [] : [(7L, found)], pieces.Select(static pair => (pair.Key, pair.Value.Record.InstanceId)));
     }
 
     [Fact]
