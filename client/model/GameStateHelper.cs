@@ -377,7 +377,7 @@ public static partial class GameStateHelper
         remove => MonsterBattleStartEvent.Remove(value);
     }
 
-    /// <summary>Heard by windows; raised by the developer's mission selection.</summary>
+    /// <summary>Heard by windows; raised only through <see cref="DebugSelectSecretOperationMission"/>, which nothing calls yet.</summary>
     public static event Action<SecretOperationMission>? OnDebugSelectSecretOperationMission
     {
         add => DebugSelectSecretOperationMissionEvent.Add(value);
