@@ -72,8 +72,8 @@ public sealed class PubIrregularRewardCenter(Pub owner) : IDueReward
         }
     }
 
-    /// <summary>A next step exists and its time has come.</summary>
-    public bool Acquirable => NextAcquirableIrregularReward is not null && NextRewardTime != default && TimeHelper.UtcNow >= NextRewardTime;
+    /// <summary>A next step exists (its time is not the zero date-time) and its time has come.</summary>
+    public bool Acquirable => NextRewardTime is var due && due != default && TimeHelper.UtcNow >= due;
 
     private bool TakenToday => ServerTime.AsUtc(owner.Record.LastIrregularRewardTime).Date == TimeHelper.UtcNow.Date;
 
