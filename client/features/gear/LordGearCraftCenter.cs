@@ -11,12 +11,7 @@ public sealed class LordGearCraftCenter(LordGear owner)
         : null;
 
     /// <summary>The amount the recipe asks of a material; 0 when it asks none.</summary>
-    public long RequiredAmount(long materialKey)
-    {
-        var recipe = RecipeData;
-        var index = Array.IndexOf(recipe?.MaterialKeys ?? [], materialKey);
-        return index >= 0 && recipe?.MaterialAmounts is { } amounts && index < amounts.Length ? amounts[index] : 0;
-    }
+    public long RequiredAmount(long materialKey) => RequiredAmount(RecipeData, materialKey);
 
     /// <summary>The quantity held of the first item of that row the item records hold; 0 when none is held.</summary>
     public static long Quantity(long key) =>
@@ -30,9 +25,15 @@ public sealed class LordGearCraftCenter(LordGear owner)
     {
         get
         {
-            var keys = RecipeData?.MaterialKeys ?? [];
+            var recipe = RecipeData;
             var items = DataManager.Instance?.DataCaches.Stackable;
-            return keys.All(key => items?.Find(key) is not null && Quantity(key) >= RequiredAmount(key));
+            return (recipe?.MaterialKeys ?? []).All(key => items?.Find(key) is not null && Quantity(key) >= RequiredAmount(recipe, key));
         }
+    }
+
+    private static long RequiredAmount(LordGearRecipeData? recipe, long materialKey)
+    {
+        var index = Array.IndexOf(recipe?.MaterialKeys ?? [], materialKey);
+        return index >= 0 && recipe?.MaterialAmounts is { } amounts && index < amounts.Length ? amounts[index] : 0;
     }
 }
