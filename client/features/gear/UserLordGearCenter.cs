@@ -23,7 +23,7 @@ public sealed class UserLordGearCenter(User owner, IReporter? reporter) : UserCe
     {
         get
         {
-            var gears = All.Where(gear => gear.IsHave).ToList();
+            var gears = Managers.LordGearManager.FindAllByUser(Owner.Record.InstanceId).Where(static gear => gear.IsHave).ToList();
             var lordLevel = Owner.LordCenter.Active?.LevelupCenter.Level ?? 0;
             return gears.Any(gear => gear.Data is { } data && lordLevel >= data.RequiredLevel && !gear.Record.Equipped
                 && (!gears.Any(other => other.Record.Equipped && other.Data?.Part == data.Part) || !Enumerable.Range(0, 3).All(gear.IsEquipByInex)));
