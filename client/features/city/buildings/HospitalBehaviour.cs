@@ -10,9 +10,6 @@ public sealed class HospitalBehaviour : WorkingBuildingKindBehaviour
 
     public override bool MayBe(BuildingLevelType kind) => kind == BuildingLevelType.Hospital;
 
-    // The building object raises no cancel for a treatment.
-    protected override bool HearsCancel => false;
-
     protected override void OpenIdle() => Offer<HospitalAvailable>();
 
     protected override void OpenWorking() => Offer<HospitalTimeHelp>();

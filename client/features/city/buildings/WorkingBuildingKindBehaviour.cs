@@ -7,9 +7,6 @@ namespace Varnis.Client.Buildings;
 /// </summary>
 public abstract class WorkingBuildingKindBehaviour : BuildingKindBehaviour
 {
-    /// <summary>False for a kind whose building object raises no cancel for its job.</summary>
-    protected virtual bool HearsCancel => true;
-
     protected abstract void OpenIdle();
 
     protected virtual void OpenWorking()
@@ -22,11 +19,7 @@ public abstract class WorkingBuildingKindBehaviour : BuildingKindBehaviour
 
     protected override void Hook(BuildingBehaviour owner)
     {
-        if (HearsCancel)
-        {
-            owner.OnActionCancel += _ => OpenIdle();
-        }
-
+        owner.OnActionCancel += _ => OpenIdle();
         owner.OnActionEnd += _ => OpenIdle();
         owner.OnActionDoing += _ => OpenWorking();
         owner.OnActionFinish += _ => OpenDone();
