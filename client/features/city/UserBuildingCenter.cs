@@ -52,5 +52,5 @@ public sealed class UserBuildingCenter(User owner, IReporter? reporter) : UserCe
     /// <summary>The storehouse.</summary>
     public Building? Warehouse => Of(BuildingLevelType.Warehouse);
 
-    private Building? Of(BuildingLevelType kind) => All.FirstOrDefault(building => building.Record.BuildingLevelType == kind);
+    private Building? Of(BuildingLevelType kind) => Managers.BuildingManager.FindByUserAndType(Owner.Record.InstanceId, kind);
 }
