@@ -8,14 +8,10 @@ namespace Varnis.Client;
 public sealed class DailyClaim : RecordObject<DailyClaim, DailyClaimDataRecord>
 {
     public DailyClaim(DailyClaimDataRecord record, IReporter? reporter)
-        : base(record, record.InstanceId, reporter)
-    {
-        Data = DataManager.Instance?.DataCaches.DailyClaim.Find(record.DailyClaimKey);
-        VendorProductCenter = new DailyClaimVendorProductCenter(this);
-    }
+        : base(record, record.InstanceId, reporter) => VendorProductCenter = new DailyClaimVendorProductCenter(this);
 
-    /// <summary>The claim's row, looked up once; none when the key has no row.</summary>
-    public DailyClaimData? Data { get; }
+    /// <summary>The claim's row, or none when the key has no row.</summary>
+    public DailyClaimData? Data => DataManager.Instance?.DataCaches.DailyClaim.Find(Record.DailyClaimKey);
 
     public DailyClaimVendorProductCenter VendorProductCenter { get; }
 
