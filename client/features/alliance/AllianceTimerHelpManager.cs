@@ -37,7 +37,7 @@ public sealed class AllianceTimerHelpManager() : RecordManager<AllianceTimerHelp
     /// <summary>The ids of the held requests the local player may answer now, in list order.</summary>
     public List<long> ListToCanHelp => [.. All.Where(static help => help.CanHelp).Select(static help => help.Record.InstanceId)];
 
-    public bool CanAllTimerHelp => ListToCanHelp.Count > 0;
+    public bool CanAllTimerHelp => All.Any(static help => help.CanHelp);
 
     protected override AllianceTimerHelp Create(AllianceTimerHelpDataRecord record, IReporter? reporter) => new(record, reporter);
 }
