@@ -19,7 +19,7 @@ public static class UiRoot
 
     public static UiSystem Create()
     {
-        UiTemplates.Register();
+        TemplateSets.Register();
         var canvas = UiFactory.CreateCanvas(Name, ReferenceResolution);
         canvas.SceneObject.AddComponent<EventSystem>();
         return Lay(canvas.SceneObject);
@@ -28,7 +28,7 @@ public static class UiRoot
     /// <summary>The same layers and registry inside <paramref name="parent"/>, an element of a canvas that has an event system.</summary>
     public static UiSystem CreateIn(SceneObject parent)
     {
-        UiTemplates.Register();
+        TemplateSets.Register();
         return Lay(UiFactory.CreateStretched(Name, parent).SceneObject);
     }
 

@@ -15,11 +15,38 @@ public static class TemplateRegistry
 {
     private static readonly ConcurrentDictionary<string, Template> Templates = new(StringComparer.Ordinal);
 
+    [ThreadStatic]
+    private static List<string>? _recording;
+
     public static void Register(string path, Action<ObjectBuilder> factory)
     {
         ArgumentNullException.ThrowIfNull(factory);
         var normalized = Normalize(path);
         Templates[normalized] = new Template(normalized, factory);
+        _recording?.Add(normalized);
+    }
+
+    /// <summary>
+    /// Runs <paramref name="register"/> and gives the paths it registered on this thread, so that a caller can tell
+    /// which of several template sets claimed a path.
+    /// </summary>
+    public static IReadOnlyList<string> RecordPaths(Action register)
+    {
+        ArgumentNullException.ThrowIfNull(register);
+        var outer = _recording;
+        var paths = new List<string>();
+        _recording = paths;
+        try
+        {
+            register();
+        }
+        finally
+        {
+            _recording = outer;
+            outer?.AddRange(paths);
+        }
+
+        return paths;
     }
 
     public static bool Unregister(string path) => ResourcePath.TryNormalize(path, out var normalized) && Templates.TryRemove(normalized, out _);

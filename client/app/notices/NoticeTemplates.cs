@@ -6,6 +6,7 @@ using Varnis.Client.UI;
 namespace Varnis.Client;
 
 /// <summary>The templates of the general yes/no dialog and of the update and permission notices, in the "popup" layer.</summary>
+[TemplateSet]
 public static class NoticeTemplates
 {
     public const string Folder = UiSystem.RootPath + "/" + UiLayers.Popup + "/";

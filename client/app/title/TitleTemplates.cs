@@ -13,6 +13,7 @@ namespace Varnis.Client;
 /// The templates of the start-up windows: the two titles, the logo, the download bar, the video players, the consent
 /// windows and the ban information, stating the controls the windows address by name in the client's look.
 /// </summary>
+[TemplateSet]
 public static class TitleTemplates
 {
     /// <summary>How long the logo shows.</summary>

@@ -6,12 +6,15 @@ using Engine.UI.Controls;
 using Engine.UI.Templates;
 using Varnis.Data;
 
+using Varnis.Client.UI;
+
 namespace Varnis.Client.UI.Components;
 
 /// <summary>
 /// The templates of the display blocks and widgets under "ui/prefabs/sub/", each named after its component in lower
 /// case with underscores. Pictures are placeholders named by their path; texts and colours are the client's look.
 /// </summary>
+[TemplateSet]
 public static class BlockTemplates
 {
     public const float SlotSize = 112f;

@@ -12,6 +12,7 @@ namespace Varnis.Client.UI;
 /// button. Selecting a row names it in the title.
 /// </summary>
 [UiLayer(UiLayers.Popup)]
+[TemplateSet]
 public sealed class SampleListWindow : WholeGameUiBehaviour, UiBehaviourList.IMaster<SampleEntry, int>
 {
     public const string Path = UiSystem.RootPath + "/" + UiLayers.Popup + "/sample_list_window";

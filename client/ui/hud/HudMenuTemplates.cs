@@ -7,6 +7,7 @@ using Engine.UI.Templates;
 namespace Varnis.Client.UI;
 
 /// <summary>The HUD menu of main buttons, each with its red dot and guide mark, along the bottom right of the screen, with the alliance bubble above.</summary>
+[TemplateSet]
 public static class HudMenuTemplates
 {
     public const string GuideBubble = "sys_guide_bubble";

@@ -11,6 +11,7 @@ namespace Varnis.Client.UI;
 /// "power_change_display_increase" on "increase" and "power_change_display_decrease" on "decrease", and the place
 /// where donation effects float up, with the hidden effect they are copied from.
 /// </summary>
+[TemplateSet]
 public static class TopEffectTemplates
 {
     public const float PowerClipSeconds = 1.5f;

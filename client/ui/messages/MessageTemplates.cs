@@ -9,6 +9,7 @@ namespace Varnis.Client.UI;
 /// The templates of the message windows and the busy indicator, in the "top" layer, stating the controls the windows
 /// address by name in the client's look.
 /// </summary>
+[TemplateSet]
 public static class MessageTemplates
 {
     public const string Folder = UiSystem.RootPath + "/" + UiLayers.Top + "/";

@@ -5,6 +5,7 @@ using Engine.UI.Templates;
 namespace Varnis.Client.UI;
 
 /// <summary>The stat change overlay: its lines stack in the middle of the screen and let the pointer through.</summary>
+[TemplateSet]
 public static class StatChangeTemplates
 {
     public const string Path = UiSystem.RootPath + "/" + UiLayers.Top + "/stat_change_direction";

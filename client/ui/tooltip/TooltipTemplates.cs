@@ -6,6 +6,7 @@ using Engine.UI.Templates;
 namespace Varnis.Client.UI;
 
 /// <summary>The tooltip's template: a framed bubble whose bottom edge sits on the point it is placed at.</summary>
+[TemplateSet]
 public static class TooltipTemplates
 {
     public const string Path = UiSystem.RootPath + "/" + UiLayers.Popup + "/tooltip";

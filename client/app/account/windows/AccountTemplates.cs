@@ -6,6 +6,7 @@ using Engine.UI.Templates;
 namespace Varnis.Client.UI;
 
 /// <summary>The account window and the provider popups.</summary>
+[TemplateSet]
 public static class AccountTemplates
 {
     public static readonly string AccountPath = UiSystem.RootPath + "/" + UiLayers.Window + "/settings_account";

@@ -7,6 +7,7 @@ using Engine.UI.Templates;
 namespace Varnis.Client.UI;
 
 /// <summary>The settings windows and their rows.</summary>
+[TemplateSet]
 public static class SettingsTemplates
 {
     public const string OptionsName = "settings_options";

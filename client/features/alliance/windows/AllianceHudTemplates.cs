@@ -6,6 +6,7 @@ using Engine.UI.Templates;
 namespace Varnis.Client.UI;
 
 /// <summary>The alliance's HUD button: help for the alliance's requests, on the left under the city's own buttons.</summary>
+[TemplateSet]
 public static class AllianceHudTemplates
 {
     public static readonly string HelpButtonPath = UiSystem.RootPath + "/" + UiLayers.Hud + "/alliance_timer_help_button";

@@ -6,6 +6,7 @@ using Engine.UI.Templates;
 namespace Varnis.Client.UI;
 
 /// <summary>The city's own HUD button: the construction queue, on the left under the lord's panels.</summary>
+[TemplateSet]
 public static class CityHudTemplates
 {
     public static readonly string QueueButtonPath = UiSystem.RootPath + "/" + UiLayers.Hud + "/building_queue_button";

@@ -6,6 +6,7 @@ using Engine.UI.Templates;
 namespace Varnis.Client.UI;
 
 /// <summary>The hero information window: the whole screen over the hero scene, the hero's name, back and close.</summary>
+[TemplateSet]
 public static class HeroTemplates
 {
     public static readonly string InfoPath = UiSystem.RootPath + "/" + UiLayers.Window + "/hero_info";

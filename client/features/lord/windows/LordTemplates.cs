@@ -6,6 +6,7 @@ using Engine.UI.Templates;
 namespace Varnis.Client.UI;
 
 /// <summary>The lord's HUD panel, which opens the lord profile, and the profile window.</summary>
+[TemplateSet]
 public static class LordTemplates
 {
     public static readonly string PanelPath = UiSystem.RootPath + "/" + UiLayers.Hud + "/lord_status_panel";

@@ -7,6 +7,7 @@ using Engine.UI.Templates;
 namespace Varnis.Client.UI;
 
 /// <summary>The HUD mail button at the bottom left, with its unread badge and the new-mail notice above it.</summary>
+[TemplateSet]
 public static class MailTemplates
 {
     public const string Tip = "sys_mail_tip";

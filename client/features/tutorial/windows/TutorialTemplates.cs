@@ -11,6 +11,7 @@ namespace Varnis.Client.UI;
 /// The templates of the tutorial's opening windows in the client's look. The cover shows the loading window's
 /// finished bar and percentage over a dimmed screen; its animated root plays "end" until the cover closes.
 /// </summary>
+[TemplateSet]
 public static class TutorialTemplates
 {
     public static readonly string OpeningEndCoverPath = UiSystem.RootPath + "/" + UiLayers.Top + "/opening_end_cover";

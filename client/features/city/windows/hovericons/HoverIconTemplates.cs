@@ -5,12 +5,15 @@ using Engine.UI;
 using Engine.UI.Templates;
 using Varnis.Client.UI.Components;
 
+using Varnis.Client.UI;
+
 namespace Varnis.Client.UI.HoverIcons;
 
 /// <summary>
 /// The looks of the hover icons: a bubble standing on the building's top anchor (the pivot at its foot), the whole
 /// bubble its "ok_button". The bubble's "sys_root" animator plays "touch" when a collecting icon is tapped.
 /// </summary>
+[TemplateSet]
 public static class HoverIconTemplates
 {
     public const string IconPath = "building_hover_icon";

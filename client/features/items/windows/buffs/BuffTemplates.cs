@@ -8,6 +8,7 @@ using Engine.UI.Templates;
 namespace Varnis.Client.UI;
 
 /// <summary>The city buff window: two tabs, the item list inside its list area, the negative and positive buff lists, and their rows.</summary>
+[TemplateSet]
 public static class BuffTemplates
 {
     public const float RowHeight = 104f;

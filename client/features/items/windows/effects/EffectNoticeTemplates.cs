@@ -6,6 +6,7 @@ using Engine.UI.Templates;
 namespace Varnis.Client.UI;
 
 /// <summary>The effect replacement notice: a warning dialog with the running effect's time left and two buttons.</summary>
+[TemplateSet]
 public static class EffectNoticeTemplates
 {
     public static readonly string NoticePath = UiSystem.RootPath + "/" + UiLayers.Top + "/effect_replace_notice_popup";

@@ -8,6 +8,7 @@ using Varnis.Client.UI.Components;
 namespace Varnis.Client.UI;
 
 /// <summary>The inventory window: the category tabs along the top, the item rows on the left and the selected item on the right.</summary>
+[TemplateSet]
 public static class InventoryTemplates
 {
     public const float RowHeight = 104f;

@@ -7,6 +7,7 @@ using Engine.UI.Templates;
 namespace Varnis.Client.UI;
 
 /// <summary>The buy and use quantity pickers: the item, a slider between minus and plus, the count and the confirm button.</summary>
+[TemplateSet]
 public static class PickerTemplates
 {
     public static readonly string BuyPath = UiSystem.RootPath + "/" + UiLayers.Top + "/stackable_buy_popup";

@@ -6,6 +6,7 @@ using Engine.UI.Templates;
 namespace Varnis.Client.UI;
 
 /// <summary>The list of what a box can contain and the list of what it gave: titled frames with scrolling columns of entries.</summary>
+[TemplateSet]
 public static class RandomBoxTemplates
 {
     public const float RowHeight = 88f;

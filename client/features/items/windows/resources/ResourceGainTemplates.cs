@@ -7,6 +7,7 @@ using Engine.UI.Templates;
 namespace Varnis.Client.UI;
 
 /// <summary>The resource gain window: resource choice and holdings on the left, the item rows, and the use panel over them.</summary>
+[TemplateSet]
 public static class ResourceGainTemplates
 {
     public const float RowHeight = 88f;

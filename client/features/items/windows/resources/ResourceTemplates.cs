@@ -13,6 +13,7 @@ namespace Varnis.Client.UI;
 /// animator enters "resource_arriving" on "arriving" and "resource_arrived" on "arrived"; the label's slides on
 /// "text_up" or "text_down".
 /// </summary>
+[TemplateSet]
 public static class ResourceTemplates
 {
     public const float BarHeight = 56f;

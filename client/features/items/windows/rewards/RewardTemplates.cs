@@ -12,6 +12,7 @@ namespace Varnis.Client.UI;
 /// The reward popups, their rows and the reward flights. A flight's animator "sys_particle" starts on "start", flies
 /// for <see cref="FlySeconds"/> and ends in the state "end", which closes it; its icon is carried by an object mover.
 /// </summary>
+[TemplateSet]
 public static class RewardTemplates
 {
     public const float FlySeconds = 0.8f;

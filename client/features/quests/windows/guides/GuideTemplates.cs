@@ -6,6 +6,7 @@ using Engine.UI.Templates;
 namespace Varnis.Client.UI;
 
 /// <summary>The character dialog page: the speaker's picture on its side, the name and the line; a press anywhere ends the page.</summary>
+[TemplateSet]
 public static class GuideTemplates
 {
     public static readonly string DialogPath = UiSystem.RootPath + "/" + UiLayers.Popup + "/dialog";
