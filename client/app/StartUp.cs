@@ -11,8 +11,8 @@ public static class StartUp
 {
     public static GameManager Create()
     {
-        ClientScenes.Register();
-        SceneManager.LoadScene(ClientScenes.Login);
+        SceneLayouts.Register();
+        SceneManager.LoadScene(SceneLayouts.Login);
         Service<Log>();
         Service<LocaleStringSystem>();
         Service<DataManager>();

@@ -119,7 +119,7 @@ public sealed class SceneSystemTests : IDisposable
     {
         _game.EnterCity();
         var kingdom = _game.Scenes.Current!;
-        var mapGround = kingdom.GetSubScene<WorldSubScene>().RootObjects.Single(r => r.Name == "tiles_root").Find(ClientScenes.MapGround)!;
+        var mapGround = kingdom.GetSubScene<WorldSubScene>().RootObjects.Single(r => r.Name == "tiles_root").Find(WorldSceneLayout.MapGround)!;
         var cityGround = kingdom.GetSubScene<LobbySubScene>().RootObjects.Single(r => r.Name == LobbySubScene.LobbyMap);
         Assert.False(mapGround.ActiveInHierarchy);
         Assert.True(cityGround.ActiveInHierarchy);

@@ -1,0 +1,22 @@
+using System.Numerics;
+using Engine.Graphics;
+using Engine.Objects;
+using Engine.Scenes;
+
+namespace Varnis.Client;
+
+/// <summary>The kingdom scene: the kingdom map camera and the main quest guide.</summary>
+[SceneLayout(SceneLayouts.Kingdom)]
+public static class KingdomSceneLayout
+{
+    // A reset keeps the map camera across loads; a kingdom scene loaded after it finds it there.
+    public static void Lay(SceneBuilder scene)
+    {
+        if (SceneObject.FindFirstOfType<FieldCameraBehaviour>(includeInactive: true) is null)
+        {
+            scene.Object("field_camera", o => SceneShapes.Eye(o, new Vector3(0f, 30f, -20f), 55f, new Color(0.1f, 0.2f, 0.12f)).With<FieldCameraBehaviour>().Inactive());
+        }
+
+        scene.Object(nameof(MainQuestGuideBehaviour), o => o.With<MainQuestGuideBehaviour>());
+    }
+}

@@ -1,0 +1,26 @@
+using System.Numerics;
+using Engine.Graphics;
+using Engine.Templates;
+using Engine.World;
+
+namespace Varnis.Client;
+
+/// <summary>The pieces the scene layouts share: a scene's main camera and a placeholder shape standing for a model.</summary>
+public static class SceneShapes
+{
+    public static ObjectBuilder Eye(ObjectBuilder o, Vector3 position, float tilt, Color background) =>
+        o.At(position).With<Camera>(c =>
+        {
+            c.IsMainCamera = true;
+            c.Tilt = tilt;
+            c.BackgroundColor = background;
+        });
+
+    public static void Shape(ShapeRenderer shape, PrimitiveShape kind, string model, Vector3 size, Color color)
+    {
+        shape.Shape = kind;
+        shape.Model = model;
+        shape.Size = size;
+        shape.Color = color;
+    }
+}

@@ -1,0 +1,27 @@
+using System.Numerics;
+using Engine.Graphics;
+using Engine.Scenes;
+using Engine.Templates;
+using Engine.World;
+
+namespace Varnis.Client;
+
+/// <summary>The hero status sub-scene: the hero handler and the camera with its backdrops.</summary>
+[SceneLayout("hero_status")]
+public static class HeroStatusSceneLayout
+{
+    public static void Lay(SceneBuilder scene) => scene
+        .Object("hero_handler_behaviour", o => o.With<HeroHandlerBehaviour>())
+        .Object("hero_status_camera", o => Backdrops(SceneShapes.Eye(o, new Vector3(0f, 1.5f, -6f), 5f, new Color(0.12f, 0.1f, 0.16f)).With<HeroStatusCameraBehaviour>().Inactive()));
+
+    // The hero status camera's four backdrops, one shown at a time behind the hero.
+    private static ObjectBuilder Backdrops(ObjectBuilder camera)
+    {
+        foreach (var name in HeroStatusCameraBehaviour.Backgrounds)
+        {
+            camera.Child(name, b => b.At(new Vector3(0f, 0f, 12f)).With<ShapeRenderer>(s => SceneShapes.Shape(s, PrimitiveShape.Box, "models/hero/" + name, new Vector3(16f, 9f, 0.2f), new Color(0.22f, 0.2f, 0.3f))).Inactive());
+        }
+
+        return camera;
+    }
+}

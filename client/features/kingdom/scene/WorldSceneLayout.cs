@@ -1,0 +1,27 @@
+using System.Numerics;
+using Engine.Graphics;
+using Engine.Scenes;
+using Engine.World;
+
+namespace Varnis.Client;
+
+/// <summary>The kingdom map sub-scene: the roots of squads, sites, ramparts, tiles, decorations and battles.</summary>
+[SceneLayout("world")]
+public static class WorldSceneLayout
+{
+    /// <summary>The kingdom map's ground: a world map object, so it is hidden in the city like the tiles it lies under.</summary>
+    public const string MapGround = "map_ground";
+
+    // The city's ground stays shown behind the map; the map's ground lies a little lower so the two never share a depth.
+    private const float MapGroundDepth = -0.05f;
+
+    public static void Lay(SceneBuilder scene) => scene
+        .Object("hero_squads_root", o => o.With<HeroSquadsRootBehaviour>())
+        .Object("kingdom_entity_spawner", o => o.With<KingdomEntitySpawner>())
+        .Object("ramparts_root", o => o.With<RampartsRootBehaviour>())
+        .Object("rampart_towers_root", o => o.With<RampartTowersRootBehaviour>())
+        .Object("tiles_root", o => o.With<TilesRootBehaviour>()
+            .Child(MapGround, c => c.At(new Vector3(0f, MapGroundDepth, 0f)).With<ShapeRenderer>(s => SceneShapes.Shape(s, PrimitiveShape.Plane, "models/map/ground", new Vector3(60f, 1f, 60f), new Color(0.35f, 0.45f, 0.25f)))))
+        .Object("decorators_root", o => o.With<DecoratorsRootBehaviour>())
+        .Object("battles_root", o => o.With<BattleRootBehaviour>());
+}
