@@ -250,7 +250,7 @@ public sealed class GameManager : Behaviour
 
     protected override void OnEnable()
     {
-        Listen<Action>(h => GameStateHelper.OnRestart += h, h => GameStateHelper.OnRestart -= h, ListenToSceneFlow);
+        Listen(GameStateHelper.RestartEvent, ListenToSceneFlow);
         ListenToSceneFlow();
     }
 
@@ -382,8 +382,8 @@ public sealed class GameManager : Behaviour
         _sceneChangeStart?.Dispose();
         _subSceneChanged?.Dispose();
         _dataLoaded?.Dispose();
-        _sceneChangeStart = Listen<Action<Scene>>(h => GameStateHelper.OnSceneChangeStart += h, h => GameStateHelper.OnSceneChangeStart -= h, StopTimers);
-        _subSceneChanged = Listen<Action<SubScene>>(h => GameStateHelper.OnSubSceneChanged += h, h => GameStateHelper.OnSubSceneChanged -= h, StartTimers);
-        _dataLoaded = Listen<Action>(h => GameStateHelper.OnDataLoaded += h, h => GameStateHelper.OnDataLoaded -= h, OnDataLoaded);
+        _sceneChangeStart = Listen(GameStateHelper.SceneChangeStartEvent, StopTimers);
+        _subSceneChanged = Listen(GameStateHelper.SubSceneChangedEvent, StartTimers);
+        _dataLoaded = Listen(GameStateHelper.DataLoadedEvent, OnDataLoaded);
     }
 }

@@ -23,7 +23,7 @@ public sealed class LoginCamera : Behaviour
     }
 
     protected override void OnEnable() =>
-        Listen<Action<SubScene>>(h => GameStateHelper.OnSubSceneChanged += h, h => GameStateHelper.OnSubSceneChanged -= h, OnSubSceneChanged);
+        Listen(GameStateHelper.SubSceneChangedEvent, OnSubSceneChanged);
 
     protected override void OnDestroy() => Single.Release(this);
 

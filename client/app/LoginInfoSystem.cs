@@ -45,7 +45,7 @@ public sealed class LoginInfoSystem : Behaviour
     protected override void OnEnable()
     {
         // A restart drops every sub-scene handler: the restart's own handler is kept, and takes it up again.
-        Listen<Action>(h => GameStateHelper.OnRestart += h, h => GameStateHelper.OnRestart -= h, ListenToSubScenes);
+        Listen(GameStateHelper.RestartEvent, ListenToSubScenes);
         ListenToSubScenes();
     }
 
@@ -59,6 +59,6 @@ public sealed class LoginInfoSystem : Behaviour
     private void ListenToSubScenes()
     {
         _subSceneChanged?.Dispose();
-        _subSceneChanged = Listen<Action<SubScene>>(h => GameStateHelper.OnSubSceneChanged += h, h => GameStateHelper.OnSubSceneChanged -= h, _ => Watcher?.OnSubSceneChanged());
+        _subSceneChanged = Listen(GameStateHelper.SubSceneChangedEvent, _ => Watcher?.OnSubSceneChanged());
     }
 }

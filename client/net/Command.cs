@@ -104,7 +104,7 @@ public abstract class Command : Behaviour
     {
         _onVideoEnd = onVideoEnd;
         _videoEnd?.Dispose();
-        _videoEnd = Listen<Action>(h => GameStateHelper.OnVideoEnd += h, h => GameStateHelper.OnVideoEnd -= h, VideoEnded);
+        _videoEnd = Listen(GameStateHelper.VideoEndEvent, VideoEnded);
         ClientWindows.Current.OpenVideoPlayer(path);
     }
 

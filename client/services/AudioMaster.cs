@@ -23,11 +23,11 @@ public sealed class AudioMaster : Behaviour
     private void Register()
     {
         _subscriptions.EndAll();
-        _subscriptions.Add(Listen<Action>(h => GameStateHelper.OnRestart += h, h => GameStateHelper.OnRestart -= h, Register));
-        _subscriptions.Add(Listen<Action<Scene>>(h => GameStateHelper.OnSceneChangeStart += h, h => GameStateHelper.OnSceneChangeStart -= h, OnSceneChangeStart));
-        _subscriptions.Add(Listen<Action<SubScene>>(h => GameStateHelper.OnSubSceneChanged += h, h => GameStateHelper.OnSubSceneChanged -= h, OnSubSceneChanged));
-        _subscriptions.Add(Listen<Action>(h => GameStateHelper.OnWarStateBegin += h, h => GameStateHelper.OnWarStateBegin -= h, OnWarStateBegin));
-        _subscriptions.Add(Listen<Action>(h => GameStateHelper.OnWarStateEnd += h, h => GameStateHelper.OnWarStateEnd -= h, OnWarStateEnd));
+        _subscriptions.Add(Listen(GameStateHelper.RestartEvent, Register));
+        _subscriptions.Add(Listen(GameStateHelper.SceneChangeStartEvent, OnSceneChangeStart));
+        _subscriptions.Add(Listen(GameStateHelper.SubSceneChangedEvent, OnSubSceneChanged));
+        _subscriptions.Add(Listen(GameStateHelper.WarStateBeginEvent, OnWarStateBegin));
+        _subscriptions.Add(Listen(GameStateHelper.WarStateEndEvent, OnWarStateEnd));
         if (GameManager.Instance?.Managers.RallyManager is { } rallies)
         {
             _subscriptions.Add(Listen<Action<IReadOnlyList<Rally>>>(h => rallies.OnCreate += h, h => rallies.OnCreate -= h, OnRalliesCreated));

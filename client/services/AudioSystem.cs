@@ -157,11 +157,11 @@ public sealed class AudioSystem : Behaviour
     private void Register()
     {
         _subscriptions.EndAll();
-        _subscriptions.Add(Listen<Action>(h => GameStateHelper.OnOptionsChanged += h, h => GameStateHelper.OnOptionsChanged -= h, OnOptionsChanged));
-        _subscriptions.Add(Listen<Action>(h => GameStateHelper.OnRestart += h, h => GameStateHelper.OnRestart -= h, Register));
-        _subscriptions.Add(Listen<Action<Scene>>(h => GameStateHelper.OnSceneChangeStart += h, h => GameStateHelper.OnSceneChangeStart -= h, OnSceneChangeStart));
-        _subscriptions.Add(Listen<Action>(h => GameStateHelper.OnVideoBegin += h, h => GameStateHelper.OnVideoBegin -= h, OnVideoBegin));
-        _subscriptions.Add(Listen<Action>(h => GameStateHelper.OnVideoEnd += h, h => GameStateHelper.OnVideoEnd -= h, OnVideoEnd));
+        _subscriptions.Add(Listen(GameStateHelper.OptionsChangedEvent, OnOptionsChanged));
+        _subscriptions.Add(Listen(GameStateHelper.RestartEvent, Register));
+        _subscriptions.Add(Listen(GameStateHelper.SceneChangeStartEvent, OnSceneChangeStart));
+        _subscriptions.Add(Listen(GameStateHelper.VideoBeginEvent, OnVideoBegin));
+        _subscriptions.Add(Listen(GameStateHelper.VideoEndEvent, OnVideoEnd));
     }
 
     private void Play(string path, Dictionary<string, AudioPlayer> players, Func<bool> cancelled)

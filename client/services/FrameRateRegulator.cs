@@ -23,7 +23,7 @@ public sealed class FrameRateRegulator : Behaviour
     protected override void OnEnable()
     {
         Register();
-        Listen<Action>(h => GameStateHelper.OnRestart += h, h => GameStateHelper.OnRestart -= h, Register);
+        Listen(GameStateHelper.RestartEvent, Register);
         if (UiSystem.Instance is { } windows)
         {
             Listen<Action<UiBehaviour>>(h => windows.OnUiOpen += h, h => windows.OnUiOpen -= h, OnUiOpen);
@@ -49,8 +49,8 @@ public sealed class FrameRateRegulator : Behaviour
     private void Register()
     {
         _renewed.EndAll();
-        _renewed.Add(Listen<Action>(h => GameStateHelper.OnOptionsChanged += h, h => GameStateHelper.OnOptionsChanged -= h, OnOptionsChanged));
-        _renewed.Add(Listen<Action<SubScene>>(h => GameStateHelper.OnSubSceneChanged += h, h => GameStateHelper.OnSubSceneChanged -= h, OnSubSceneChanged));
+        _renewed.Add(Listen(GameStateHelper.OptionsChangedEvent, OnOptionsChanged));
+        _renewed.Add(Listen(GameStateHelper.SubSceneChangedEvent, OnSubSceneChanged));
     }
 
     private void OnOptionsChanged() => _fieldFrame = FullSpeed;

@@ -1,3 +1,4 @@
+using Engine.Objects;
 using Engine.Device;
 using Varnis.Packets;
 using Varnis.Shared.HexLibrary;
@@ -71,55 +72,55 @@ public abstract partial class UiBehaviour
     public bool FieldMoveEndListening
     {
         set => Stored(nameof(FieldMoveEndListening), value, () =>
-            Hook<Action<Hex, float>>(h => GameStateHelper.OnFieldMoveEnd += h, h => GameStateHelper.OnFieldMoveEnd -= h, (_, _) => WhilePlaying(OnFieldMoveEnd)));
+            Hook(GameStateHelper.FieldMoveEndEvent, (_, _) => WhilePlaying(OnFieldMoveEnd)));
     }
 
     public bool FieldViewLayerChangeBegin
     {
         set => Stored(nameof(FieldViewLayerChangeBegin), value, () =>
-            Hook<Action<ViewLayerType>>(h => GameStateHelper.OnViewLayerChangeBegin += h, h => GameStateHelper.OnViewLayerChangeBegin -= h, v => WhilePlaying(OnViewLayerChangeBegin, v)));
+            Hook(GameStateHelper.ViewLayerChangeBeginEvent, v => WhilePlaying(OnViewLayerChangeBegin, v)));
     }
 
     public bool FieldViewLayerChangeEnd
     {
         set => Stored(nameof(FieldViewLayerChangeEnd), value, () =>
-            Hook<Action<ViewLayerType>>(h => GameStateHelper.OnViewLayerChangeEnd += h, h => GameStateHelper.OnViewLayerChangeEnd -= h, v => WhilePlaying(OnViewLayerChangeEnd, v)));
+            Hook(GameStateHelper.ViewLayerChangeEndEvent, v => WhilePlaying(OnViewLayerChangeEnd, v)));
     }
 
     public bool FieldZoomChanged
     {
         set => Stored(nameof(FieldZoomChanged), value, () =>
-            Hook<Action<float>>(h => GameStateHelper.OnFieldZoomChanged += h, h => GameStateHelper.OnFieldZoomChanged -= h, z => WhilePlaying(OnViewLayerZoomChanged, z)));
+            Hook(GameStateHelper.FieldZoomChangedEvent, z => WhilePlaying(OnViewLayerZoomChanged, z)));
     }
 
     public bool ProfileChangedListening
     {
         set => Stored(nameof(ProfileChangedListening), value, () =>
-            Hook<Action>(h => GameStateHelper.OnProfileChanged += h, h => GameStateHelper.OnProfileChanged -= h, () => OnProfileChanged?.Invoke()));
+            Hook(GameStateHelper.ProfileChangedEvent, () => OnProfileChanged?.Invoke()));
     }
 
     public bool SceneChangeEndListening
     {
         set => Stored(nameof(SceneChangeEndListening), value, () =>
-            Hook<Action<Scene>>(h => GameStateHelper.OnSceneChangeEnd += h, h => GameStateHelper.OnSceneChangeEnd -= h, s => WhilePlaying(OnSceneChangeEnd, s)));
+            Hook(GameStateHelper.SceneChangeEndEvent, s => WhilePlaying(OnSceneChangeEnd, s)));
     }
 
     public bool LobbyZoomChanged
     {
         set => Unstored(nameof(LobbyZoomChanged), value, () =>
-            Hook<Action<float>>(h => GameStateHelper.OnLobbyZoomChanged += h, h => GameStateHelper.OnLobbyZoomChanged -= h, z => WhilePlaying(OnOrthographicZoomChanged, z)));
+            Hook(GameStateHelper.LobbyZoomChangedEvent, z => WhilePlaying(OnOrthographicZoomChanged, z)));
     }
 
     public bool LobbyScheduleEndTimeChangedListening
     {
         set => Unstored(nameof(LobbyScheduleEndTimeChangedListening), value, () =>
-            Hook<Action<DateTime>>(h => GameStateHelper.OnLobbyScheduleEndTimeChanged += h, h => GameStateHelper.OnLobbyScheduleEndTimeChanged -= h, t => WhilePlaying(OnLobbyScheduleChanged, t)));
+            Hook(GameStateHelper.LobbyScheduleEndTimeChangedEvent, t => WhilePlaying(OnLobbyScheduleChanged, t)));
     }
 
     public bool BackButtonIgnoreUpdateListening
     {
         set => Unstored(nameof(BackButtonIgnoreUpdateListening), value, () =>
-            Hook<Action<bool>>(h => GameStateHelper.OnBackButtonIgnoreUpdated += h, h => GameStateHelper.OnBackButtonIgnoreUpdated -= h, b => WhilePlaying(OnBackButtonIgnoreUpdated, b)));
+            Hook(GameStateHelper.BackButtonIgnoreUpdatedEvent, b => WhilePlaying(OnBackButtonIgnoreUpdated, b)));
     }
 
     public bool DebugLogListening
@@ -131,7 +132,7 @@ public abstract partial class UiBehaviour
     public bool MonsterBattleEndListening
     {
         set => Unstored(nameof(MonsterBattleEndListening), value, () =>
-            Hook<Action<Battle>>(h => GameStateHelper.OnMonsterBattleStart += h, h => GameStateHelper.OnMonsterBattleStart -= h, b => WhilePlaying(OnMonsterBattleResult, b)));
+            Hook(GameStateHelper.MonsterBattleStartEvent, b => WhilePlaying(OnMonsterBattleResult, b)));
     }
 
     /// <summary>A developer's tool: outside the editor it listens to nothing.</summary>
@@ -258,6 +259,9 @@ public abstract partial class UiBehaviour
         add(handler);
         return () => remove(handler);
     }
+
+    private static Action Hook<TDelegate>(IListenable<TDelegate> source, TDelegate handler)
+        where TDelegate : Delegate => Hook<TDelegate>(source.Add, source.Remove, handler);
 
     private static Action Both(params Action[] removals) => () => Array.ForEach(removals, static r => r());
 

@@ -137,7 +137,7 @@ public sealed class UiDirectingSystem : Behaviour
             Listen<Action<UiBehaviour>>(h => windows.OnUiClosed += h, h => windows.OnUiClosed -= h, CheckWaitingOrder);
         }
 
-        Listen<Action>(h => GameStateHelper.OnRestart += h, h => GameStateHelper.OnRestart -= h, OnRestart);
+        Listen(GameStateHelper.RestartEvent, OnRestart);
     }
 
     protected override void OnDestroy() => Single.Release(this);

@@ -10,8 +10,8 @@ public sealed partial class UiSystem
 
     private void StartListening()
     {
-        _subscriptions.Add(Listen<Action<Scene>>(h => GameStateHelper.OnSceneChangeStart += h, h => GameStateHelper.OnSceneChangeStart -= h, OnSceneChangeStart));
-        _subscriptions.Add(Listen<Action<SubScene>>(h => GameStateHelper.OnSubSceneChanged += h, h => GameStateHelper.OnSubSceneChanged -= h, OnSubSceneChanged));
+        _subscriptions.Add(Listen(GameStateHelper.SceneChangeStartEvent, OnSceneChangeStart));
+        _subscriptions.Add(Listen(GameStateHelper.SubSceneChangedEvent, OnSubSceneChanged));
         _subscriptions.Add(Listen<Action<string, bool>>(h => Configuration.OnTestFlagChanged += h, h => Configuration.OnTestFlagChanged -= h, OnTestFlagChanged));
         _subscriptions.Add(Listen<Action<string>>(h => Log.OnCrash += h, h => Log.OnCrash -= h, OnCrash));
         if (LocaleStringSystem.Instance is { } locale)

@@ -137,6 +137,17 @@ public abstract class Behaviour : Component
     }
 
     /// <summary>
+    /// Adds <paramref name="handler"/> to an event source until the behaviour is next disabled or destroyed:
+    /// <code>Listen(GameStateHelper.RestartEvent, OnRestart);</code>
+    /// </summary>
+    public Subscription Listen<TDelegate>(IListenable<TDelegate> source, TDelegate handler)
+        where TDelegate : Delegate
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        return Listen<TDelegate>(source.Add, source.Remove, handler);
+    }
+
+    /// <summary>
     /// Adds <paramref name="listener"/> to a control's event until the behaviour is next disabled or destroyed:
     /// <code>Listen(closeButton.OnClick, Close);</code>
     /// </summary>

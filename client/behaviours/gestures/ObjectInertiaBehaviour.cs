@@ -51,7 +51,7 @@ public sealed class ObjectInertiaBehaviour : Behaviour
     {
         _power = null;
         ListenToMoves();
-        Listen<Action>(h => GameStateHelper.OnRestart += h, h => GameStateHelper.OnRestart -= h, GameStateHelper_OnRestart);
+        Listen(GameStateHelper.RestartEvent, GameStateHelper_OnRestart);
         Listen<Action<InputStateMouseData>>(h => InputStateMachine.OnDragEnd += h, h => InputStateMachine.OnDragEnd -= h, InputStateMachine_OnDragEnd);
         Listen<Action<InputStateMouseData>>(h => InputStateMachine.OnMouseButtonDown += h, h => InputStateMachine.OnMouseButtonDown -= h, InputStateMachine_OnMouseButtonDown);
     }
@@ -81,8 +81,8 @@ public sealed class ObjectInertiaBehaviour : Behaviour
 
     private void ListenToMoves()
     {
-        _fieldMove = Listen<Action>(h => GameStateHelper.OnFieldMoveBegin += h, h => GameStateHelper.OnFieldMoveBegin -= h, Stop);
-        _lobbyMove = Listen<Action>(h => GameStateHelper.OnLobbyMoveBegin += h, h => GameStateHelper.OnLobbyMoveBegin -= h, Stop);
+        _fieldMove = Listen(GameStateHelper.FieldMoveBeginEvent, Stop);
+        _lobbyMove = Listen(GameStateHelper.LobbyMoveBeginEvent, Stop);
     }
 
     private void InputStateMachine_OnDragEnd(InputStateMouseData data)

@@ -1,3 +1,5 @@
+using Engine.Objects;
+
 namespace Varnis.Client;
 
 /// <summary>
@@ -41,7 +43,7 @@ internal abstract class HubEvent
 }
 
 /// <inheritdoc />
-internal sealed class HubEvent<T>(bool keptOnReset = false) : HubEvent(keptOnReset)
+internal sealed class HubEvent<T>(bool keptOnReset = false) : HubEvent(keptOnReset), IListenable<T>
     where T : Delegate
 {
     private readonly InstanceEvent<T> _handlers = new();

@@ -66,7 +66,7 @@ public sealed class StateSyncSystem : Behaviour
 
     protected override void OnEnable()
     {
-        Listen<Action>(h => GameStateHelper.OnRestart += h, h => GameStateHelper.OnRestart -= h, OnRestart);
+        Listen(GameStateHelper.RestartEvent, OnRestart);
         ListenToStart();
     }
 
@@ -77,7 +77,7 @@ public sealed class StateSyncSystem : Behaviour
     private void ListenToStart()
     {
         _start?.Dispose();
-        _start = Listen<Action<Scene>>(h => GameStateHelper.OnStart += h, h => GameStateHelper.OnStart -= h, OnStart);
+        _start = Listen(GameStateHelper.StartEvent, OnStart);
     }
 
     private void OnRestart() => ListenToStart();

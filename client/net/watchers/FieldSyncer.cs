@@ -89,7 +89,7 @@ public sealed class FieldSyncer : Behaviour
 
     protected override void OnEnable()
     {
-        Listen<Action>(h => GameStateHelper.OnRestart += h, h => GameStateHelper.OnRestart -= h, ListenToSubScenes);
+        Listen(GameStateHelper.RestartEvent, ListenToSubScenes);
         ListenToSubScenes();
         if (NetworkSystem.Instance is { } channel)
         {
@@ -143,7 +143,7 @@ public sealed class FieldSyncer : Behaviour
     private void ListenToSubScenes()
     {
         _subSceneChanged?.Dispose();
-        _subSceneChanged = Listen<Action<SubScene>>(h => GameStateHelper.OnSubSceneChanged += h, h => GameStateHelper.OnSubSceneChanged -= h, OnSubSceneChanged);
+        _subSceneChanged = Listen(GameStateHelper.SubSceneChangedEvent, OnSubSceneChanged);
     }
 
     private void OnSubSceneChanged(SubScene subScene)

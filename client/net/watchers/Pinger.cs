@@ -42,7 +42,7 @@ public sealed class Pinger : Behaviour
 
     protected override void OnEnable()
     {
-        Listen<Action>(h => GameStateHelper.OnRestart += h, h => GameStateHelper.OnRestart -= h, ListenToSceneChanges);
+        Listen(GameStateHelper.RestartEvent, ListenToSceneChanges);
         ListenToSceneChanges();
         if (NetworkSystem.Instance is { } channel)
         {
@@ -67,7 +67,7 @@ public sealed class Pinger : Behaviour
     private void ListenToSceneChanges()
     {
         _sceneChangeEnd?.Dispose();
-        _sceneChangeEnd = Listen<Action<Scene>>(h => GameStateHelper.OnSceneChangeEnd += h, h => GameStateHelper.OnSceneChangeEnd -= h, OnSceneChangeEnd);
+        _sceneChangeEnd = Listen(GameStateHelper.SceneChangeEndEvent, OnSceneChangeEnd);
     }
 
     private void OnSceneChangeEnd(Scene scene)

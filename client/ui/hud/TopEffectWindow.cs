@@ -43,7 +43,7 @@ public sealed class TopEffectWindow : WholeGameUiBehaviour
         OnActivated += () =>
         {
             _donation?.Dispose();
-            _donation = Listen<Action<long, bool>>(h => GameStateHelper.OnDonateForAlliance += h, h => GameStateHelper.OnDonateForAlliance -= h, OnDonateForAlliance);
+            _donation = Listen(GameStateHelper.DonateForAllianceEvent, OnDonateForAlliance);
 
             // A clip cut short by an earlier closing never ends: the new opening starts from an idle display.
             _powerChangeHistory.Clear();

@@ -50,15 +50,15 @@ public sealed class MovableBuildingSlotBehaviour : Behaviour
 
     protected override void OnEnable()
     {
-        Listen<Action<SubScene>>(h => GameStateHelper.OnSubSceneChanged += h, h => GameStateHelper.OnSubSceneChanged -= h, subScene =>
+        Listen(GameStateHelper.SubSceneChangedEvent, subScene =>
         {
             if (subScene is LobbySubScene)
             {
                 Refresh();
             }
         });
-        Listen<Action<IEnumerable<MovableResource>>>(h => GameStateHelper.OnMovableResourceBegin += h, h => GameStateHelper.OnMovableResourceBegin -= h, Begun);
-        Listen<Action<MovableResource>>(h => GameStateHelper.OnMovableResourceDoing += h, h => GameStateHelper.OnMovableResourceDoing -= h, Collecting);
+        Listen(GameStateHelper.MovableResourceBeginEvent, Begun);
+        Listen(GameStateHelper.MovableResourceDoingEvent, Collecting);
     }
 
     private void Begun(IEnumerable<MovableResource> fields)

@@ -72,92 +72,92 @@ public sealed class BuildingBehaviour : Behaviour
 
     protected override void OnEnable()
     {
-        Listen<Action<SubScene>>(h => GameStateHelper.OnSubSceneChanged += h, h => GameStateHelper.OnSubSceneChanged -= h, OnSubSceneChanged);
-        Listen<Action<SuperBuilding>>(h => GameStateHelper.OnBuildingLevelUpCancel += h, h => GameStateHelper.OnBuildingLevelUpCancel -= h, s => LevelUp(s, OnBuildingLevelUpCancel, offer: false));
-        Listen<Action<SuperBuilding>>(h => GameStateHelper.OnBuildingLevelUpDoing += h, h => GameStateHelper.OnBuildingLevelUpDoing -= h, s => LevelUp(s, OnBuildingLevelUpDoing, offer: true));
-        Listen<Action<SuperBuilding>>(h => GameStateHelper.OnBuildingLevelUpTimeChanged += h, h => GameStateHelper.OnBuildingLevelUpTimeChanged -= h, s => LevelUp(s, OnBuildingLevelUpTimeChanged, offer: true));
-        Listen<Action<SuperBuilding>>(h => GameStateHelper.OnBuildingLevelUpEnd += h, h => GameStateHelper.OnBuildingLevelUpEnd -= h, LevelUpEnded);
-        Listen<Action<Barracks>>(h => GameStateHelper.OnBarracksCancel += h, h => GameStateHelper.OnBarracksCancel -= h, b => Barracks(b, OnActionCancel));
-        Listen<Action<Barracks>>(h => GameStateHelper.OnBarracksDoing += h, h => GameStateHelper.OnBarracksDoing -= h, b => Barracks(b, OnActionDoing));
-        Listen<Action<Barracks>>(h => GameStateHelper.OnBarracksEnd += h, h => GameStateHelper.OnBarracksEnd -= h, b => Barracks(b, OnActionEnd));
-        Listen<Action<Barracks>>(h => GameStateHelper.OnBarracksFinish += h, h => GameStateHelper.OnBarracksFinish -= h, b => Barracks(b, OnActionFinish));
+        Listen(GameStateHelper.SubSceneChangedEvent, OnSubSceneChanged);
+        Listen(GameStateHelper.BuildingLevelUpCancelEvent, s => LevelUp(s, OnBuildingLevelUpCancel, offer: false));
+        Listen(GameStateHelper.BuildingLevelUpDoingEvent, s => LevelUp(s, OnBuildingLevelUpDoing, offer: true));
+        Listen(GameStateHelper.BuildingLevelUpTimeChangedEvent, s => LevelUp(s, OnBuildingLevelUpTimeChanged, offer: true));
+        Listen(GameStateHelper.BuildingLevelUpEndEvent, LevelUpEnded);
+        Listen(GameStateHelper.BarracksCancelEvent, b => Barracks(b, OnActionCancel));
+        Listen(GameStateHelper.BarracksDoingEvent, b => Barracks(b, OnActionDoing));
+        Listen(GameStateHelper.BarracksEndEvent, b => Barracks(b, OnActionEnd));
+        Listen(GameStateHelper.BarracksFinishEvent, b => Barracks(b, OnActionFinish));
         // A job event of a kind the building cannot be never reaches it: the object does not hear it.
         var kinds = SceneObject.GetComponents<BuildingKindBehaviour>();
         if (Hears(kinds, BuildingLevelType.Academy))
         {
-            Listen<Action<ResearchSkill>>(h => GameStateHelper.OnResearchSkillCancel += h, h => GameStateHelper.OnResearchSkillCancel -= h, _ => Kind(BuildingLevelType.Academy, OnActionCancel));
-            Listen<Action<ResearchSkill>>(h => GameStateHelper.OnResearchSkillDoing += h, h => GameStateHelper.OnResearchSkillDoing -= h, _ => Kind(BuildingLevelType.Academy, OnActionDoing));
-            Listen<Action<ResearchSkill?>>(h => GameStateHelper.OnResearchSkillEnd += h, h => GameStateHelper.OnResearchSkillEnd -= h, _ => Kind(BuildingLevelType.Academy, OnActionEnd));
+            Listen(GameStateHelper.ResearchSkillCancelEvent, _ => Kind(BuildingLevelType.Academy, OnActionCancel));
+            Listen(GameStateHelper.ResearchSkillDoingEvent, _ => Kind(BuildingLevelType.Academy, OnActionDoing));
+            Listen(GameStateHelper.ResearchSkillEndEvent, _ => Kind(BuildingLevelType.Academy, OnActionEnd));
         }
 
         if (Hears(kinds, BuildingLevelType.Hospital))
         {
-            Listen<Action<Hospital>>(h => GameStateHelper.OnHospitalBegin += h, h => GameStateHelper.OnHospitalBegin -= h, _ => HospitalBegun());
-            Listen<Action<Hospital>>(h => GameStateHelper.OnHospitalDoing += h, h => GameStateHelper.OnHospitalDoing -= h, _ => Kind(BuildingLevelType.Hospital, OnActionDoing));
-            Listen<Action<Hospital>>(h => GameStateHelper.OnHospitalEnd += h, h => GameStateHelper.OnHospitalEnd -= h, _ => Kind(BuildingLevelType.Hospital, OnActionEnd));
-            Listen<Action<Hospital>>(h => GameStateHelper.OnHospitalFinish += h, h => GameStateHelper.OnHospitalFinish -= h, _ => Kind(BuildingLevelType.Hospital, OnActionFinish));
+            Listen(GameStateHelper.HospitalBeginEvent, _ => HospitalBegun());
+            Listen(GameStateHelper.HospitalDoingEvent, _ => Kind(BuildingLevelType.Hospital, OnActionDoing));
+            Listen(GameStateHelper.HospitalEndEvent, _ => Kind(BuildingLevelType.Hospital, OnActionEnd));
+            Listen(GameStateHelper.HospitalFinishEvent, _ => Kind(BuildingLevelType.Hospital, OnActionFinish));
         }
 
         if (Hears(kinds, BuildingLevelType.Blacksmith))
         {
-            Listen<Action<Blacksmith>>(h => GameStateHelper.OnBlacksmithCancel += h, h => GameStateHelper.OnBlacksmithCancel -= h, _ => Kind(BuildingLevelType.Blacksmith, OnActionCancel));
-            Listen<Action<Blacksmith>>(h => GameStateHelper.OnBlacksmithDoing += h, h => GameStateHelper.OnBlacksmithDoing -= h, _ => Kind(BuildingLevelType.Blacksmith, OnActionDoing));
-            Listen<Action<Blacksmith>>(h => GameStateHelper.OnBlacksmithEnd += h, h => GameStateHelper.OnBlacksmithEnd -= h, _ => Kind(BuildingLevelType.Blacksmith, OnActionEnd));
-            Listen<Action<Blacksmith>>(h => GameStateHelper.OnBlacksmithFinish += h, h => GameStateHelper.OnBlacksmithFinish -= h, _ => Kind(BuildingLevelType.Blacksmith, OnActionFinish));
-            Listen<Action>(h => GameStateHelper.OnLordGearEquipChanged += h, h => GameStateHelper.OnLordGearEquipChanged -= h, () => Kind(BuildingLevelType.Blacksmith, OnActionFinish));
+            Listen(GameStateHelper.BlacksmithCancelEvent, _ => Kind(BuildingLevelType.Blacksmith, OnActionCancel));
+            Listen(GameStateHelper.BlacksmithDoingEvent, _ => Kind(BuildingLevelType.Blacksmith, OnActionDoing));
+            Listen(GameStateHelper.BlacksmithEndEvent, _ => Kind(BuildingLevelType.Blacksmith, OnActionEnd));
+            Listen(GameStateHelper.BlacksmithFinishEvent, _ => Kind(BuildingLevelType.Blacksmith, OnActionFinish));
+            Listen(GameStateHelper.LordGearEquipChangedEvent, () => Kind(BuildingLevelType.Blacksmith, OnActionFinish));
         }
 
         if (Hears(kinds, BuildingLevelType.Trap))
         {
-            Listen<Action<Trap>>(h => GameStateHelper.OnTrapCancel += h, h => GameStateHelper.OnTrapCancel -= h, _ => Kind(BuildingLevelType.Trap, OnActionCancel));
-            Listen<Action<Trap>>(h => GameStateHelper.OnTrapDoing += h, h => GameStateHelper.OnTrapDoing -= h, _ => Kind(BuildingLevelType.Trap, OnActionDoing));
-            Listen<Action<Trap>>(h => GameStateHelper.OnTrapEnd += h, h => GameStateHelper.OnTrapEnd -= h, _ => Kind(BuildingLevelType.Trap, OnActionEnd));
-            Listen<Action<Trap>>(h => GameStateHelper.OnTrapFinish += h, h => GameStateHelper.OnTrapFinish -= h, _ => Kind(BuildingLevelType.Trap, OnActionFinish));
+            Listen(GameStateHelper.TrapCancelEvent, _ => Kind(BuildingLevelType.Trap, OnActionCancel));
+            Listen(GameStateHelper.TrapDoingEvent, _ => Kind(BuildingLevelType.Trap, OnActionDoing));
+            Listen(GameStateHelper.TrapEndEvent, _ => Kind(BuildingLevelType.Trap, OnActionEnd));
+            Listen(GameStateHelper.TrapFinishEvent, _ => Kind(BuildingLevelType.Trap, OnActionFinish));
         }
 
         if (Hears(kinds, BuildingLevelType.Bank))
         {
-            Listen<Action<UserSalary>>(h => GameStateHelper.OnUserSalaryEnd += h, h => GameStateHelper.OnUserSalaryEnd -= h, _ => Kind(BuildingLevelType.Bank, OnActionEnd));
-            Listen<Action<UserSalary>>(h => GameStateHelper.OnUserSalaryFinish += h, h => GameStateHelper.OnUserSalaryFinish -= h, _ => Kind(BuildingLevelType.Bank, OnActionFinish));
-            Listen<Action<Vault>>(h => GameStateHelper.OnVaultEnd += h, h => GameStateHelper.OnVaultEnd -= h, _ => Kind(BuildingLevelType.Bank, OnActionEnd));
-            Listen<Action<Vault>>(h => GameStateHelper.OnVaultFinish += h, h => GameStateHelper.OnVaultFinish -= h, _ => Kind(BuildingLevelType.Bank, OnActionFinish));
+            Listen(GameStateHelper.UserSalaryEndEvent, _ => Kind(BuildingLevelType.Bank, OnActionEnd));
+            Listen(GameStateHelper.UserSalaryFinishEvent, _ => Kind(BuildingLevelType.Bank, OnActionFinish));
+            Listen(GameStateHelper.VaultEndEvent, _ => Kind(BuildingLevelType.Bank, OnActionEnd));
+            Listen(GameStateHelper.VaultFinishEvent, _ => Kind(BuildingLevelType.Bank, OnActionFinish));
         }
 
         if (Hears(kinds, BuildingLevelType.Pub))
         {
-            Listen<Action<Pub>>(h => GameStateHelper.OnPubEnd += h, h => GameStateHelper.OnPubEnd -= h, _ => Kind(BuildingLevelType.Pub, OnActionEnd));
-            Listen<Action<Pub>>(h => GameStateHelper.OnPubFinish += h, h => GameStateHelper.OnPubFinish -= h, _ => Kind(BuildingLevelType.Pub, OnActionFinish));
+            Listen(GameStateHelper.PubEndEvent, _ => Kind(BuildingLevelType.Pub, OnActionEnd));
+            Listen(GameStateHelper.PubFinishEvent, _ => Kind(BuildingLevelType.Pub, OnActionFinish));
         }
 
         if (Hears(kinds, BuildingLevelType.TradeShip))
         {
-            Listen<Action<TradeShip>>(h => GameStateHelper.OnTradeShipCancel += h, h => GameStateHelper.OnTradeShipCancel -= h, _ => Kind(BuildingLevelType.TradeShip, OnActionCancel));
-            Listen<Action<TradeShip>>(h => GameStateHelper.OnTradeShipEnd += h, h => GameStateHelper.OnTradeShipEnd -= h, _ => Kind(BuildingLevelType.TradeShip, OnActionEnd));
-            Listen<Action<TradeShip>>(h => GameStateHelper.OnTradeShipFinish += h, h => GameStateHelper.OnTradeShipFinish -= h, _ => Kind(BuildingLevelType.TradeShip, OnActionFinish));
+            Listen(GameStateHelper.TradeShipCancelEvent, _ => Kind(BuildingLevelType.TradeShip, OnActionCancel));
+            Listen(GameStateHelper.TradeShipEndEvent, _ => Kind(BuildingLevelType.TradeShip, OnActionEnd));
+            Listen(GameStateHelper.TradeShipFinishEvent, _ => Kind(BuildingLevelType.TradeShip, OnActionFinish));
         }
 
         if (Hears(kinds, BuildingLevelType.HallOfHeroes))
         {
-            Listen<Action<HeroRoadCurrentInfo>>(h => GameStateHelper.OnHeroRoadCurrentInfoFinish += h, h => GameStateHelper.OnHeroRoadCurrentInfoFinish -= h, _ => Kind(BuildingLevelType.HallOfHeroes, OnActionFinish));
+            Listen(GameStateHelper.HeroRoadCurrentInfoFinishEvent, _ => Kind(BuildingLevelType.HallOfHeroes, OnActionFinish));
         }
 
         if (Hears(kinds, BuildingLevelType.GuardianTemple))
         {
-            Listen<Action>(h => GameStateHelper.OnGuardianLevelupChanged += h, h => GameStateHelper.OnGuardianLevelupChanged -= h, () => Kind(BuildingLevelType.GuardianTemple, OnActionFinish));
+            Listen(GameStateHelper.GuardianLevelupChangedEvent, () => Kind(BuildingLevelType.GuardianTemple, OnActionFinish));
         }
 
         if (Hears(kinds, BuildingLevelType.AuctionHouse))
         {
-            Listen<Action>(h => GameStateHelper.OnAuctionHouseFinish += h, h => GameStateHelper.OnAuctionHouseFinish -= h, () => Kind(BuildingLevelType.AuctionHouse, OnActionFinish));
+            Listen(GameStateHelper.AuctionHouseFinishEvent, () => Kind(BuildingLevelType.AuctionHouse, OnActionFinish));
         }
 
         if (Hears(kinds, BuildingLevelType.CityWall))
         {
-            Listen<Action>(h => GameStateHelper.OnGarrisonArrangeChanged += h, h => GameStateHelper.OnGarrisonArrangeChanged -= h, () => Kind(BuildingLevelType.CityWall, OnActionFinish));
+            Listen(GameStateHelper.GarrisonArrangeChangedEvent, () => Kind(BuildingLevelType.CityWall, OnActionFinish));
         }
 
-        Listen<Action>(h => GameStateHelper.OnPointChanged += h, h => GameStateHelper.OnPointChanged -= h, Changed);
-        Listen<Action>(h => GameStateHelper.OnStackableChanged += h, h => GameStateHelper.OnStackableChanged -= h, Changed);
+        Listen(GameStateHelper.PointChangedEvent, Changed);
+        Listen(GameStateHelper.StackableChangedEvent, Changed);
     }
 
     // An object without a kind component hears the events of every kind.

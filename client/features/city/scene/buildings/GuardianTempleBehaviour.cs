@@ -15,7 +15,7 @@ public sealed class GuardianTempleBehaviour : BuildingKindBehaviour
     // Any sub-scene change and any merge of guardian records may change the guardian or its level.
     protected override void OnEnable()
     {
-        Listen<Action<SubScene>>(h => GameStateHelper.OnSubSceneChanged += h, h => GameStateHelper.OnSubSceneChanged -= h, _ => OpenDone());
+        Listen(GameStateHelper.SubSceneChangedEvent, _ => OpenDone());
         if (GameManager.Instance?.Managers.GuardianManager is { } guardians)
         {
             Listen<Action<IReadOnlyList<Guardian>>>(h => guardians.OnUpsert += h, h => guardians.OnUpsert -= h, _ => OpenDone());
