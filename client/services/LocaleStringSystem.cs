@@ -71,6 +71,10 @@ public sealed class LocaleStringSystem : Behaviour
         }
     }
 
+    internal LocaleCache Cache => _cache;
+
+    protected override void Update() => _cache.Now = TimeHelper.UtcNow;
+
     /// <summary>Starts the build of the push and downloaded tables as a routine of this component; returns at once.</summary>
     public void Import()
     {

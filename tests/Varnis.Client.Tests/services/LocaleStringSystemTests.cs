@@ -104,9 +104,13 @@ public sealed class LocaleStringSystemTests : IDisposable
         Import(texts);
         Assert.Equal("embedded", texts["$str_ui_a"]);
 
+        // Expiry is judged against the time the service takes once a frame.
         _client.Host.DeviceTime.SetUtcNow(stamped + TimeSpan.FromDays(1));
+        _client.Host.Step(0f);
         Assert.Equal("embedded", texts["$str_ui_a"]);
         _client.Host.DeviceTime.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal("embedded", texts["$str_ui_a"]);
+        _client.Host.Step(0f);
         Assert.Equal("downloaded", texts["$str_ui_a"]);
 
         _tables.Downloaded("en-US", ("$str_ui_a", "downloaded again"));
