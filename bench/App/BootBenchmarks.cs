@@ -19,15 +19,7 @@ namespace Varnis.Bench.App;
 [SimpleJob(warmupCount: 1, iterationCount: 5, invocationCount: 1)]
 public class BootBenchmarks
 {
-    private const int MaxFrames = 20_000;
-
-    private static readonly TimeSpan NetworkWait = TimeSpan.FromMilliseconds(100);
-    private static readonly string Folder = Path.Combine(Path.GetTempPath(), "varnis-bench-boot");
-    private static readonly SettableApplicationFacts Facts = new()
-    {
-        PersistentDataPath = Folder,
-        TemporaryCachePath = Path.Combine(Folder, "cache"),
-    };
+    private static readonly SettableApplicationFacts Facts = HeadlessBoot.Facts(Path.Combine(Path.GetTempPath(), "varnis-bench-boot"));
 
     private StandInGameServer? _server;
 
@@ -56,7 +48,7 @@ public class BootBenchmarks
         var built = false;
         DataBuilder.OnFinish += () => built = true;
         DataBuilder.StartNew(Log.Instance!);
-        var frames = Run(host, () => built);
+        var frames = HeadlessBoot.Run(host, () => built);
         host.Quit();
         return frames;
     }
@@ -64,42 +56,11 @@ public class BootBenchmarks
     [Benchmark]
     public int Boot()
     {
-        using var host = new HeadlessHost(devices: devices => devices with { Facts = Facts });
-        var platform = LocalPlatforms.GamePlatform(_server!.BaseAddress.ToString());
-        platform.CallbackDelay = TimeSpan.Zero;
-        var download = LocalPlatforms.Download();
-        download.StepDelay = TimeSpan.Zero;
-        PlatformServices.GamePlatform = platform;
-        PlatformServices.Download = download;
-        StartUp.Create();
-        var frames = Run(host, () => SceneSystem.Instance is { Current: KingdomScene { ActiveSubScene: LobbySubScene }, Changing: false });
+        using var host = HeadlessBoot.ToCity(_server!, Facts, out var frames);
         host.Quit();
         return frames;
     }
 
     private static T Service<T>()
         where T : Behaviour => new SceneObject(typeof(T).Name).AddComponent<T>();
-
-    // Frames until the condition holds. While a request is out, the next frame waits for its reply (or other work),
-    // so that the game's clock does not run ahead of the loopback server into the request time-out.
-    private static int Run(HeadlessHost host, Func<bool> condition)
-    {
-        var frames = 0;
-        while (!condition())
-        {
-            if (++frames > MaxFrames || host.HasQuit)
-            {
-                throw new InvalidOperationException($"Not done after {frames} frames.");
-            }
-
-            host.Step();
-            if (!condition() && MainThreadQueue.Count == 0 && NetworkSystem.Instance is { } network && !(network.SenderA.Free && network.SenderB.Free))
-            {
-                var checkedOnce = false;
-                host.PumpUntil(() => checkedOnce || !(checkedOnce = true), NetworkWait);
-            }
-        }
-
-        return frames;
-    }
 }

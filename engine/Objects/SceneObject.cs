@@ -203,13 +203,21 @@ public sealed class SceneObject : EngineObject
     public SceneObject? Find(string path)
     {
         ArgumentNullException.ThrowIfNull(path);
+        // Walked over the path's characters, not a split of it: windows look children up by path every frame.
         var current = this;
-        foreach (var part in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        var rest = path.AsSpan();
+        foreach (var range in rest.Split('/'))
         {
+            var part = rest[range];
+            if (part.IsEmpty)
+            {
+                continue;
+            }
+
             SceneObject? next = null;
             foreach (var child in current._children)
             {
-                if (child.Name == part)
+                if (part.SequenceEqual(child.Name))
                 {
                     next = child;
                     break;

@@ -3,12 +3,21 @@ namespace Varnis.Client;
 /// <summary>The one-second announcement of periodic rewards that have become due.</summary>
 public static class DueRewards
 {
-    /// <summary>Announces each due reward not yet announced; a reward no longer due may be announced again later.</summary>
-    public static void AnnounceNew<T>(IEnumerable<T> owners, Func<T, IDueReward> reward, Action<T> announce)
+    /// <summary>
+    /// Announces each due reward of the chosen <paramref name="owners"/> not yet announced; a reward no longer due may
+    /// be announced again later. Indexed and filtered here, so that the step each second allocates nothing.
+    /// </summary>
+    public static void AnnounceNew<T>(IReadOnlyList<T> owners, Func<T, bool> chosen, Func<T, IDueReward> reward, Action<T> announce)
     {
         ArgumentNullException.ThrowIfNull(owners);
-        foreach (var owner in owners)
+        for (var i = 0; i < owners.Count; i++)
         {
+            var owner = owners[i];
+            if (!chosen(owner))
+            {
+                continue;
+            }
+
             var center = reward(owner);
             if (!center.Acquirable)
             {

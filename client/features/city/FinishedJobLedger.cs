@@ -9,10 +9,12 @@ public sealed class FinishedJobLedger
     private readonly HashSet<(long InstanceId, DateTime EndTime)> _announced = [];
 
     /// <summary>Announces each completed job of <paramref name="values"/> that was not announced before.</summary>
-    public void AnnounceNew<T>(IEnumerable<T> values, Func<T, BuildingWorkCenter> work, Func<T, (long InstanceId, DateTime EndTime)> job, Action<T> announce)
+    public void AnnounceNew<T>(IReadOnlyList<T> values, Func<T, BuildingWorkCenter> work, Func<T, (long InstanceId, DateTime EndTime)> job, Action<T> announce)
     {
-        foreach (var value in values)
+        // Indexed, so that the step each second allocates no enumerator.
+        for (var i = 0; i < values.Count; i++)
         {
+            var value = values[i];
             if (work(value).Completed && _announced.Add(job(value)))
             {
                 announce(value);

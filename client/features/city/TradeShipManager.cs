@@ -7,7 +7,7 @@ namespace Varnis.Client;
 public sealed class TradeShipManager() : RecordManager<TradeShipDataRecord, TradeShip>(announcesRemovals: false)
 {
     /// <summary>Announces once each due reward of the local player's ships.</summary>
-    public override void OnTick() => DueRewards.AnnounceNew(FindAllByUser(My.UserInstanceId), static ship => ship.RewardCenter, GameStateHelper.FinishTradeShip);
+    public override void OnTick() => DueRewards.AnnounceNew(All, static ship => ship.Record.UserInstanceId == My.UserInstanceId, static ship => ship.RewardCenter, GameStateHelper.FinishTradeShip);
 
     protected override long KeyOf(TradeShipDataRecord record) => record.InstanceId;
 

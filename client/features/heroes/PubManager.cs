@@ -7,7 +7,7 @@ namespace Varnis.Client;
 public sealed class PubManager() : RecordManager<PubDataRecord, Pub>(announcesRemovals: false)
 {
     /// <summary>Announces once each due step of the local player's pubs.</summary>
-    public override void OnTick() => DueRewards.AnnounceNew(FindAllByUser(My.UserInstanceId), static pub => pub.IrregularRewardCenter, GameStateHelper.FinishPub);
+    public override void OnTick() => DueRewards.AnnounceNew(All, static pub => pub.Record.UserInstanceId == My.UserInstanceId, static pub => pub.IrregularRewardCenter, GameStateHelper.FinishPub);
 
     protected override long KeyOf(PubDataRecord record) => record.InstanceId;
 

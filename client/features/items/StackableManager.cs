@@ -50,12 +50,26 @@ public sealed class StackableManager : CountedItemManager<StackableDataRecord, S
 
     public override void Shout()
     {
-        if (PendingFreshes.Concat(PendingDirties).Any(item => item.Record.Key is LowGachaItemKey or HighGachaItemKey))
+        if (AnyGachaItem(PendingFreshes) || AnyGachaItem(PendingDirties))
         {
             GameStateHelper.ChangeGachaItemCount();
         }
 
         base.Shout();
+    }
+
+    // A loop, not a query: publishing runs every frame.
+    private static bool AnyGachaItem(IReadOnlyList<Stackable> items)
+    {
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (items[i].Record.Key is LowGachaItemKey or HighGachaItemKey)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     protected override DataCache<StackableData>? Table => ItemTables.Caches?.Stackable;

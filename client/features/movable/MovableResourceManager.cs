@@ -10,7 +10,20 @@ public sealed class MovableResourceManager() : RecordManager<MovableResourceData
     public void OnLongTick() => GameStateHelper.BeginMovableResource(All);
 
     /// <summary>The field standing in the slot of that data key, or none.</summary>
-    public MovableResource? FindBySlot(long slotDataKey) => All.FirstOrDefault(resource => resource.Record.MovableBuildingSlotDataKey == slotDataKey);
+    public MovableResource? FindBySlot(long slotDataKey)
+    {
+        // A loop, not a query: every slot of the city asks for its field each frame.
+        var all = All;
+        for (var i = 0; i < all.Count; i++)
+        {
+            if (all[i].Record.MovableBuildingSlotDataKey == slotDataKey)
+            {
+                return all[i];
+            }
+        }
+
+        return null;
+    }
 
     protected override long KeyOf(MovableResourceDataRecord record) => record.InstanceId;
 

@@ -68,8 +68,17 @@ public sealed class ToastTempContainer
 
     private void Hand(ToastMessageType type, Action<IReadOnlyList<ToastInfo>>? listeners)
     {
-        var handed = _dirties.FindAll(toast => toast.Record.ToastMessageType == type);
-        if (handed.Count == 0)
+        // Every frame publishes, nearly always with nothing waiting: that case allocates nothing.
+        List<ToastInfo>? handed = null;
+        foreach (var toast in _dirties)
+        {
+            if (toast.Record.ToastMessageType == type)
+            {
+                (handed ??= []).Add(toast);
+            }
+        }
+
+        if (handed is null)
         {
             return;
         }

@@ -26,6 +26,23 @@ public sealed class SceneObjectTests : IDisposable
         Assert.Same(child, parent.Children[^1]);
     }
 
+    [Theory]
+    [InlineData("a", "a")]
+    [InlineData("a/b", "b")]
+    [InlineData("/a//b/", "b")]
+    [InlineData("a/bb", null)]
+    [InlineData("a/b/c", null)]
+    [InlineData("", "root")]
+    public void Find_FollowsThePathOfNames_SkippingEmptyParts(string path, string? expected)
+    {
+        var root = new SceneObject("root");
+        var a = new SceneObject("a", root);
+        _ = new SceneObject("b", a);
+        _ = new SceneObject("bbb", a);
+
+        Assert.Equal(expected, root.Find(path)?.Name);
+    }
+
     [Fact]
     public void WorldRotationAndScale_ComposeDownTheHierarchy_AndSurviveReparenting()
     {

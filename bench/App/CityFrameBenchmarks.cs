@@ -1,0 +1,40 @@
+using BenchmarkDotNet.Attributes;
+using Engine.Hosting;
+using Varnis.StandInServer;
+
+namespace Varnis.Bench.App;
+
+/// <summary>
+/// A steady frame of the booted city with nothing happening, the whole game's per-frame work (publishing, HUD, hover
+/// icons, watchers, culling). Goal: 0 B allocated per frame.
+/// </summary>
+[MemoryDiagnoser]
+[SimpleJob(warmupCount: 2, iterationCount: 8)]
+public class CityFrameBenchmarks
+{
+    private const int FramesPerInvocation = 100;
+
+    private StandInGameServer? _server;
+    private HeadlessHost? _host;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _server = StandInGameServer.StartAsync(new StandInServerOptions()).GetAwaiter().GetResult();
+        _host = HeadlessBoot.ToCity(_server, HeadlessBoot.Facts(Path.Combine(Path.GetTempPath(), "varnis-bench-city")), out _);
+
+        // The first seconds in the city still open, fade and settle things.
+        _host.StepFrames(600);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        _host?.Quit();
+        _host?.Dispose();
+        _server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+    }
+
+    [Benchmark(OperationsPerInvoke = FramesPerInvocation)]
+    public void SteadyFrame() => _host!.StepFrames(FramesPerInvocation);
+}

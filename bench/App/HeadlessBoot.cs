@@ -1,0 +1,59 @@
+using Engine.Device;
+using Engine.Hosting;
+using Engine.Threading;
+using Varnis.Client;
+using Varnis.StandInServer;
+
+namespace Varnis.Bench.App;
+
+/// <summary>The whole game booted on a headless host against an in-process stand-in server, up to the city.</summary>
+internal static class HeadlessBoot
+{
+    private const int MaxFrames = 20_000;
+
+    private static readonly TimeSpan NetworkWait = TimeSpan.FromMilliseconds(100);
+
+    public static SettableApplicationFacts Facts(string folder) => new()
+    {
+        PersistentDataPath = folder,
+        TemporaryCachePath = Path.Combine(folder, "cache"),
+    };
+
+    /// <summary>A new host whose game has entered the city; the platform and download stand-ins answer at once.</summary>
+    public static HeadlessHost ToCity(StandInGameServer server, SettableApplicationFacts facts, out int frames)
+    {
+        var host = new HeadlessHost(devices: devices => devices with { Facts = facts });
+        var platform = LocalPlatforms.GamePlatform(server.BaseAddress.ToString());
+        platform.CallbackDelay = TimeSpan.Zero;
+        var download = LocalPlatforms.Download();
+        download.StepDelay = TimeSpan.Zero;
+        PlatformServices.GamePlatform = platform;
+        PlatformServices.Download = download;
+        StartUp.Create();
+        frames = Run(host, static () => SceneSystem.Instance is { Current: KingdomScene { ActiveSubScene: LobbySubScene }, Changing: false });
+        return host;
+    }
+
+    // Frames until the condition holds. While a request is out, the next frame waits for its reply (or other work),
+    // so that the game's clock does not run ahead of the loopback server into the request time-out.
+    public static int Run(HeadlessHost host, Func<bool> condition)
+    {
+        var frames = 0;
+        while (!condition())
+        {
+            if (++frames > MaxFrames || host.HasQuit)
+            {
+                throw new InvalidOperationException($"Not done after {frames} frames.");
+            }
+
+            host.Step();
+            if (!condition() && MainThreadQueue.Count == 0 && NetworkSystem.Instance is { } network && !(network.SenderA.Free && network.SenderB.Free))
+            {
+                var checkedOnce = false;
+                host.PumpUntil(() => checkedOnce || !(checkedOnce = true), NetworkWait);
+            }
+        }
+
+        return frames;
+    }
+}
