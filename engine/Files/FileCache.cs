@@ -11,6 +11,10 @@ public sealed class FileCache<T>
     where T : class
 {
     private readonly ConcurrentDictionary<string, Entry> _entries = new(StringComparer.Ordinal);
+    private readonly TimeProvider _clock;
+
+    /// <param name="clock">The wall clock that file write times are compared with; the system's unless a test sets one.</param>
+    public FileCache(TimeProvider? clock = null) => _clock = clock ?? TimeProvider.System;
 
     /// <summary>
     /// The value made from the file at the full <paramref name="path"/>, or null when there is no such file. What
@@ -19,7 +23,7 @@ public sealed class FileCache<T>
     public T? Get(string path, Func<string, T> make)
     {
         ArgumentNullException.ThrowIfNull(make);
-        var now = DateTime.UtcNow;
+        var now = _clock.GetUtcNow().UtcDateTime;
         if (!FileStamp.TryRead(path, out var stamp))
         {
             _entries.TryRemove(path, out _);

@@ -14,14 +14,17 @@ public sealed class DisplayCheckTests
             problem);
     }
 
+    // A display name holds a colon before the display number: no X server, local or remote, answers to one without.
     [Fact]
     public void A_display_that_cannot_be_reached_is_named_in_the_message()
     {
-        var problem = DisplayCheck.LinuxProblem(name => name == "DISPLAY" ? ":97" : null);
+        const string NoSuchDisplay = "no-such-display";
+
+        var problem = DisplayCheck.LinuxProblem(name => name == "DISPLAY" ? NoSuchDisplay : null);
 
         Assert.NotNull(problem);
         Assert.DoesNotContain('\n', problem);
-        Assert.True(problem.Contains("\":97\"", StringComparison.Ordinal) || problem.Contains("libX11", StringComparison.Ordinal), problem);
+        Assert.True(problem.Contains($"\"{NoSuchDisplay}\"", StringComparison.Ordinal) || problem.Contains("libX11", StringComparison.Ordinal), problem);
     }
 
     [Fact]

@@ -1,14 +1,16 @@
 using Engine.Files;
 using Engine.Tests.Support;
+using Engine.Timing;
 
 namespace Engine.Tests.Files;
 
 public sealed class FileCacheTests : IDisposable
 {
     private static readonly DateTime LongAgo = new(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+    private static readonly DateTime Now = new(2030, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
     private readonly TempFolder _folder = new();
-    private readonly FileCache<string> _cache = new();
+    private readonly FileCache<string> _cache = new(new ManualTimeProvider(Now));
     private readonly List<string> _made = [];
 
     public void Dispose() => _folder.Dispose();
@@ -60,17 +62,31 @@ public sealed class FileCacheTests : IDisposable
     }
 
     // Two writes within the file system's time resolution can leave one stamp: a fresh file is not trusted to it.
-    [Fact]
-    public void A_file_written_just_now_is_made_at_every_read()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void A_file_written_just_now_is_made_at_every_read(int secondsAgo)
     {
-        var now = DateTime.UtcNow;
-        var path = Write("abc", now);
+        var path = Write("abc", Now.AddSeconds(-secondsAgo));
         Get(path);
 
-        Write("xyz", now, path);
+        Write("xyz", Now.AddSeconds(-secondsAgo), path);
 
         Assert.Equal("xyz", Get(path));
         Assert.Equal(2, _made.Count);
+    }
+
+    [Fact]
+    public void A_file_written_more_than_three_seconds_ago_is_kept()
+    {
+        var path = Write("abc", Now.AddSeconds(-4));
+        Get(path);
+
+        Write("xyz", Now.AddSeconds(-4), path);
+
+        Assert.Equal("abc", Get(path));
+        Assert.Single(_made);
     }
 
     [Fact]

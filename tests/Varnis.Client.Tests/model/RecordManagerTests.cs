@@ -149,6 +149,27 @@ public sealed class RecordManagerTests : IDisposable
     }
 
     [Fact]
+    public void ResearchAndTalents_AreMatchedByTableKey_WhenTheIdIsNew_AndMegaphonesAreEachNew()
+    {
+        var managers = _host.Managers;
+        managers.ResearchSkillManager.Upsert([new ResearchSkillDataRecord { InstanceId = -1, DataKey = 40, UserInstanceId = 9, Level = 1 }]);
+        managers.ResearchSkillManager.Upsert([new ResearchSkillDataRecord { InstanceId = 1, DataKey = 40, UserInstanceId = 9, Level = 2 }]);
+        managers.ResearchSkillManager.Upsert([new ResearchSkillDataRecord { InstanceId = 2, DataKey = 41, UserInstanceId = 9, Level = 1 }]);
+        managers.ResearchCategoryManager.Upsert([new ResearchCategoryDataRecord { InstanceId = -3, DataKey = 50, UserInstanceId = 9 }]);
+        managers.ResearchCategoryManager.Upsert([new ResearchCategoryDataRecord { InstanceId = 3, DataKey = 50, UserInstanceId = 9 }]);
+        managers.LordTalentManager.Upsert([new LordTalentDataRecord { InstanceId = -4, DataKey = 60, LordTalentPageInstanceId = 1, Point = 1 }]);
+        managers.LordTalentManager.Upsert([new LordTalentDataRecord { InstanceId = 4, DataKey = 60, LordTalentPageInstanceId = 1, Point = 2 }]);
+        managers.LordTalentManager.Upsert([new LordTalentDataRecord { InstanceId = 5, DataKey = 60, LordTalentPageInstanceId = 2, Point = 3 }]);
+        managers.KingdomMegaphoneManager.Upsert([new KingdomMegaphoneDataRecord { InstanceId = 6, Message = "a" }]);
+        managers.KingdomMegaphoneManager.Upsert([new KingdomMegaphoneDataRecord { InstanceId = 6, Message = "b" }]);
+
+        Assert.Equal([(40L, 2), (41L, 1)], managers.ResearchSkillManager.All.Select(static skill => (skill.Record.DataKey, skill.Record.Level)).Order());
+        Assert.Equal(3, Assert.Single(managers.ResearchCategoryManager.All).Record.InstanceId);
+        Assert.Equal([(1L, 2), (2L, 3)], managers.LordTalentManager.All.Select(static talent => (talent.Record.LordTalentPageInstanceId, talent.Record.Point)).Order());
+        Assert.Equal(["a", "b"], managers.KingdomMegaphoneManager.All.Select(static megaphone => megaphone.Record.Message));
+    }
+
+    [Fact]
     public void PublishingRunsTheManagersInTheRegistryOrder()
     {
         var managers = _host.Managers;

@@ -2,6 +2,29 @@ namespace Varnis.Client.Tests.Services;
 
 public sealed class KoreanPostpositionsConverterTests
 {
+    // The final sounds of the Korean names of the digits, and of the Latin letters as they are read out: the whole table.
+    private const string DigitsWithAFinal = "013678";
+    private const string DigitsWithoutAFinal = "2459";
+    private const string LettersWithAFinal = "BCDGJKLMNPRVWXYZ";
+    private const string LettersWithoutAFinal = "AEFHIOQSTU";
+
+    public static TheoryData<char, bool> DigitsAndLetters
+    {
+        get
+        {
+            var rows = new TheoryData<char, bool>();
+            foreach (var (chars, final) in new[] { (DigitsWithAFinal, true), (DigitsWithoutAFinal, false), (LettersWithAFinal, true), (LettersWithoutAFinal, false) })
+            {
+                foreach (var ch in chars.Concat(chars.ToLowerInvariant()).Distinct())
+                {
+                    rows.Add(ch, final);
+                }
+            }
+
+            return rows;
+        }
+    }
+
     [Theory]
     [InlineData("책{을}", "책을")]
     [InlineData("나무{을}", "나무를")]
@@ -40,5 +63,11 @@ public sealed class KoreanPostpositionsConverterTests
     [InlineData('!', true)]
     [InlineData(' ', true)]
     public void HasFinal_ReadsDigitsLettersAndSyllables(char ch, bool expected) =>
+        Assert.Equal(expected, KoreanPostpositionsConverter.HasFinal(ch));
+
+
+    [Theory]
+    [MemberData(nameof(DigitsAndLetters))]
+    public void HasFinal_FollowsTheWholeTableOfDigitsAndLetters(char ch, bool expected) =>
         Assert.Equal(expected, KoreanPostpositionsConverter.HasFinal(ch));
 }

@@ -56,7 +56,8 @@ public sealed class BootFailureTests : IAsyncLifetime
 
         Assert.True(_game.RunUntil(() => Windows.IsVisible<WarningMessage>()));
         Assert.Equal(message, UiParameterContainer.LocaleStringKey);
-        _game.RunUntil(() => false, TimeSpan.FromMilliseconds(300));
+        var later = _game.Frames + 60;
+        Assert.True(_game.RunUntil(() => _game.Frames >= later));
         Assert.Null(SceneSystem.Instance!.Current);
     }
 

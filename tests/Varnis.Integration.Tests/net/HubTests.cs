@@ -44,9 +44,14 @@ public sealed class HubTests : IAsyncLifetime
 
         await _harness.Server.Hub.PushSyncRequestAsync("whatever");
 
-        Assert.True(_harness.RunUntil(() => heard.Count == 1));
-        _harness.StepAll();
-        Assert.False(_harness.RunUntil(() => heard.Count > 1, TimeSpan.FromMilliseconds(300)));
+        Assert.True(_harness.RunUntil(() => heard.Count > 0));
+
+        // A second delivery of the push would wait on the main loop beside the first: the next frames would run it.
+        for (var frame = 0; frame < 10; frame++)
+        {
+            _harness.StepAll();
+        }
+
         Assert.Equal([testThread], heard);
     }
 

@@ -44,8 +44,16 @@ public sealed class RequestChannelTests : IAsyncLifetime
         Client.Channel.SenderB.Send(new Ping());
 
         Assert.True(_harness.RunUntil(() => hold.Reached.IsCompleted && journal.Lines.Contains("received 3 PingReply")));
+
+        // Lane A has had frames enough to send its second request, had it not waited for the held reply.
+        for (var frame = 0; frame < 5; frame++)
+        {
+            _harness.StepAll();
+        }
+
         Assert.Equal(["Login", "Ping"], _harness.Server.Requests.Snapshot().Select(r => r.PacketName).Order());
         Assert.Equal(1, Client.Channel.SenderA.QueuedCount);
+        Assert.Equal(["sending 1 Login", "sending 3 Ping", "received 3 PingReply"], journal.Lines);
 
         hold.Release();
 

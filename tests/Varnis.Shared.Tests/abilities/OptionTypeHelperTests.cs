@@ -19,10 +19,20 @@ public sealed class OptionTypeHelperTests
     }
 
     [Theory]
-    [InlineData(TroopCategory.Rider, TroopCategory.Infantry, OptionType.RiderDamageIncreaseAgainstFootman, OptionType.RiderDamageReduceAgainstFootman)]
-    [InlineData(TroopCategory.Ranged, TroopCategory.Army, OptionType.RangedDamageIncreaseAgainstArmy, OptionType.RangedDamageReduceAgainstArmy)]
+    [InlineData(TroopCategory.Infantry, TroopCategory.Rider, OptionType.FootmanDamageIncreaseAgainstRider, OptionType.FootmanDamageReduceAgainstRider)]
+    [InlineData(TroopCategory.Infantry, TroopCategory.Ranged, OptionType.FootmanDamageIncreaseAgainstRanged, OptionType.FootmanDamageReduceAgainstRanged)]
     [InlineData(TroopCategory.Infantry, TroopCategory.SiegeWeapon, OptionType.FootmanDamageIncreaseAgainstSiegeWeapon, OptionType.FootmanDamageReduceAgainstSiegeWeapon)]
+    [InlineData(TroopCategory.Infantry, TroopCategory.Army, OptionType.FootmanDamageIncreaseAgainstArmy, OptionType.FootmanDamageReduceAgainstArmy)]
+    [InlineData(TroopCategory.Rider, TroopCategory.Infantry, OptionType.RiderDamageIncreaseAgainstFootman, OptionType.RiderDamageReduceAgainstFootman)]
+    [InlineData(TroopCategory.Rider, TroopCategory.Ranged, OptionType.RiderDamageIncreaseAgainstRanged, OptionType.RiderDamageReduceAgainstRanged)]
+    [InlineData(TroopCategory.Rider, TroopCategory.SiegeWeapon, OptionType.RiderDamageIncreaseAgainstSiegeWeapon, OptionType.RiderDamageReduceAgainstSiegeWeapon)]
+    [InlineData(TroopCategory.Rider, TroopCategory.Army, OptionType.RiderDamageIncreaseAgainstArmy, OptionType.RiderDamageReduceAgainstArmy)]
+    [InlineData(TroopCategory.Ranged, TroopCategory.Infantry, OptionType.RangedDamageIncreaseAgainstFootman, OptionType.RangedDamageReduceAgainstFootman)]
+    [InlineData(TroopCategory.Ranged, TroopCategory.Rider, OptionType.RangedDamageIncreaseAgainstRider, OptionType.RangedDamageReduceAgainstRider)]
+    [InlineData(TroopCategory.Ranged, TroopCategory.SiegeWeapon, OptionType.RangedDamageIncreaseAgainstSiegeWeapon, OptionType.RangedDamageReduceAgainstSiegeWeapon)]
+    [InlineData(TroopCategory.Ranged, TroopCategory.Army, OptionType.RangedDamageIncreaseAgainstArmy, OptionType.RangedDamageReduceAgainstArmy)]
     [InlineData(TroopCategory.CombatTroops, TroopCategory.Infantry, OptionType.TroopsDamageIncreaseAgainstArmy, OptionType.TroopsDamageReduceAgainstArmy)]
+    [InlineData(TroopCategory.CombatTroops, TroopCategory.Army, OptionType.TroopsDamageIncreaseAgainstArmy, OptionType.TroopsDamageReduceAgainstArmy)]
     [InlineData(TroopCategory.SiegeWeapon, TroopCategory.SiegeWeapon, OptionType.SiegeWeaponDamageIncreaseAgainstArmy, OptionType.SiegeWeaponDamageReduceAgainstArmy)]
     public void DamageLookups(TroopCategory type, TroopCategory target, OptionType increase, OptionType reduce)
     {
@@ -96,6 +106,64 @@ public sealed class OptionTypeHelperTests
             ],
             OptionTypeHelper.GetBattleOptionTypes().Skip(21).Take(11));
     }
+
+    public static TheoryData<string, OptionType[]> WholeLists => new()
+    {
+        {
+            "attack",
+            [
+                OptionType.CampaignArmyAttackPower, OptionType.CampaignArmyDamageIncreaseAgainstArmy, OptionType.TroopsAttackPower,
+                OptionType.TroopsDamageIncreaseAgainstArmy, OptionType.RangedAttackPower, OptionType.RangedDamageIncreaseAgainstArmy,
+                OptionType.RangedDamageIncreaseAgainstSiegeWeapon, OptionType.RangedDamageIncreaseAgainstFootman, OptionType.RangedDamageIncreaseAgainstRider,
+                OptionType.SiegeWeaponAttackPower, OptionType.SiegeWeaponDamageIncreaseAgainstArmy, OptionType.FootmanAttackPower,
+                OptionType.FootmanDamageIncreaseAgainstArmy, OptionType.FootmanDamageIncreaseAgainstRanged, OptionType.FootmanDamageIncreaseAgainstSiegeWeapon,
+                OptionType.FootmanDamageIncreaseAgainstRider, OptionType.RiderAttackPower, OptionType.RiderDamageIncreaseAgainstArmy,
+                OptionType.RiderDamageIncreaseAgainstRanged, OptionType.RiderDamageIncreaseAgainstSiegeWeapon, OptionType.RiderDamageIncreaseAgainstFootman,
+                OptionType.TrapAttackPower, OptionType.TrapDamageIncreaseAgainstArmy, OptionType.SkyRiderBreakthroughRate,
+            ]
+        },
+        {
+            "defence",
+            [
+                OptionType.CampaignArmyDamageReduceAgainstArmy, OptionType.TroopsDamageReduceAgainstArmy, OptionType.RangedDamageReduceAgainstArmy,
+                OptionType.RangedDamageReduceAgainstSiegeWeapon, OptionType.RangedDamageReduceAgainstFootman, OptionType.RangedDamageReduceAgainstRider,
+                OptionType.SiegeWeaponDamageReduceAgainstArmy, OptionType.DefenderDamageReduceAgainstArmy, OptionType.FootmanDamageReduceAgainstArmy,
+                OptionType.FootmanDamageReduceAgainstRanged, OptionType.FootmanDamageReduceAgainstSiegeWeapon, OptionType.FootmanDamageReduceAgainstRider,
+                OptionType.RiderDamageReduceAgainstArmy, OptionType.RiderDamageReduceAgainstRanged, OptionType.RiderDamageReduceAgainstSiegeWeapon,
+                OptionType.RiderDamageReduceAgainstFootman, OptionType.TrapDamageReduceAgainstArmy, OptionType.CampaignArmyDefensePower,
+                OptionType.TroopsDefensePower, OptionType.RangedDefensePower, OptionType.SiegeWeaponDefensePower,
+                OptionType.DefenderDefensePower, OptionType.FootmanDefensePower, OptionType.RiderDefensePower,
+                OptionType.TrapDefensePower, OptionType.DefenderAttackPower, OptionType.DefenderDamageIncreaseAgainstArmy,
+                OptionType.CampaignArmyVitality, OptionType.TroopsVitality, OptionType.RangedVitality,
+                OptionType.SiegeWeaponVitality, OptionType.DefenderVitality, OptionType.FootmanVitality,
+                OptionType.RiderVitality, OptionType.TrapVitality, OptionType.WoundingRate,
+                OptionType.ArcherStoppingRate,
+            ]
+        },
+        {
+            "gathering",
+            [OptionType.GatheringSpeedFoodPercent, OptionType.GatheringSpeedIronPercent, OptionType.GatheringSpeedStonePercent, OptionType.GatheringSpeedWoodPercent]
+        },
+        {
+            "battle",
+            [
+                OptionType.CampaignArmyAttackPower, OptionType.CampaignArmyDefensePower, OptionType.CampaignArmyVitality, OptionType.CampaignArmyDamageIncreaseAgainstArmy, OptionType.CampaignArmyDamageReduceAgainstArmy,
+                OptionType.TroopsAttackPower, OptionType.TroopsDefensePower, OptionType.TroopsVitality, OptionType.TroopsDamageIncreaseAgainstArmy, OptionType.TroopsDamageReduceAgainstArmy,
+                OptionType.FootmanAttackPower, OptionType.FootmanDefensePower, OptionType.FootmanVitality, OptionType.FootmanDamageIncreaseAgainstArmy, OptionType.FootmanDamageIncreaseAgainstRider, OptionType.FootmanDamageIncreaseAgainstSiegeWeapon, OptionType.FootmanDamageIncreaseAgainstRanged, OptionType.FootmanDamageReduceAgainstArmy, OptionType.FootmanDamageReduceAgainstRider, OptionType.FootmanDamageReduceAgainstSiegeWeapon, OptionType.FootmanDamageReduceAgainstRanged,
+                OptionType.RiderAttackPower, OptionType.RiderDefensePower, OptionType.RiderVitality, OptionType.RiderDamageIncreaseAgainstArmy, OptionType.RiderDamageIncreaseAgainstFootman, OptionType.RiderDamageIncreaseAgainstSiegeWeapon, OptionType.RiderDamageIncreaseAgainstRanged, OptionType.RiderDamageReduceAgainstArmy, OptionType.RiderDamageReduceAgainstFootman, OptionType.RiderDamageReduceAgainstSiegeWeapon, OptionType.RiderDamageReduceAgainstRanged,
+                OptionType.RangedAttackPower, OptionType.RangedDefensePower, OptionType.RangedVitality, OptionType.RangedDamageIncreaseAgainstArmy, OptionType.RangedDamageIncreaseAgainstFootman, OptionType.RangedDamageIncreaseAgainstSiegeWeapon, OptionType.RangedDamageIncreaseAgainstRider, OptionType.RangedDamageReduceAgainstArmy, OptionType.RangedDamageReduceAgainstFootman, OptionType.RangedDamageReduceAgainstSiegeWeapon, OptionType.RangedDamageReduceAgainstRider,
+                OptionType.SiegeWeaponAttackPower, OptionType.SiegeWeaponDefensePower, OptionType.SiegeWeaponVitality, OptionType.SiegeWeaponDamageIncreaseAgainstArmy, OptionType.SiegeWeaponDamageReduceAgainstArmy,
+                OptionType.DefenderAttackPower, OptionType.DefenderDefensePower, OptionType.DefenderVitality, OptionType.DefenderDamageIncreaseAgainstArmy, OptionType.DefenderDamageReduceAgainstArmy,
+                OptionType.TrapAttackPower, OptionType.TrapDefensePower, OptionType.TrapVitality, OptionType.TrapDamageIncreaseAgainstArmy, OptionType.TrapDamageReduceAgainstArmy,
+                OptionType.WoundingRate, OptionType.ArcherStoppingRate,
+            ]
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(WholeLists))]
+    public void EveryOptionList_IsTheWholeListInItsOrder(string list, OptionType[] expected) =>
+        Assert.Equal(expected, List(list));
 
     private static IEnumerable<OptionType> List(string name) => name switch
     {

@@ -99,4 +99,28 @@ public sealed class RandomBoxContentsTests : IDisposable
 
         Assert.Equal([(Gem, 1f), (Food, 0.5f)], entries.Select(e => (e.DataKey, e.Ratio)));
     }
+
+    [Fact]
+    public void A_set_reached_by_two_paths_is_listed_once_for_each_path()
+    {
+        var entries = Contents([Module(1, 10), Module(2, 40)],
+            Draw(1, 10, "Random", 20, 1f),
+            Draw(2, 10, "Random", 30, 1f),
+            Draw(3, 20, "Random", 40, 1f),
+            Draw(4, 30, "Random", 40, 1f),
+            Draw(5, 40, "Stackable", Gem, 1f));
+
+        Assert.Equal([(Gem, 0.5f), (Gem, 0.5f), (Gem, 1f)], entries.Select(e => (e.DataKey, e.Ratio)));
+    }
+
+    [Fact]
+    public void A_set_whose_weights_add_up_to_nothing_gives_shares_of_nothing()
+    {
+        var entries = Contents([Module(1, 10)],
+            Draw(1, 10, "Stackable", Gem, 0f),
+            Draw(2, 10, "Random", 20, 0f),
+            Draw(3, 20, "Stackable", Shard, 1f));
+
+        Assert.Equal([(Gem, 0f), (Shard, 0f)], entries.Select(e => (e.DataKey, e.Ratio)));
+    }
 }

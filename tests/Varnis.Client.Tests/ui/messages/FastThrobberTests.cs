@@ -33,6 +33,18 @@ public sealed class FastThrobberTests : IDisposable
     }
 
     [Fact]
+    public void ACloseTooMany_LeavesItsCountAtZero()
+    {
+        var throbber = Registry.Open<FastThrobber>()!;
+
+        throbber.Close();
+        throbber.Close();
+
+        Assert.Equal(0, throbber.Count);
+        Assert.False(Registry.IsVisible<FastThrobber>());
+    }
+
+    [Fact]
     public void TheBackKeyRemovesIt_AndTheNextOpeningCountsFromOne()
     {
         Registry.Open<FastThrobber>();

@@ -332,6 +332,44 @@ public sealed class InventoryPopupTests : IDisposable
         Assert.True(window.Find<Button>(ItemExchangeContent.RequestButton)!.Interactable);
     }
 
+    // The VIP table tops out at 300 points; each VIP item gives 100.
+    [Theory]
+    [InlineData(150L, 5L, 2L)]
+    [InlineData(150L, 1L, 1L)]
+    [InlineData(0L, 8L, 3L)]
+    [InlineData(250L, 3L, 1L)]
+    public void The_bag_keeps_the_use_quantity_of_a_vip_item_at_what_still_takes_effect(long vipPoints, long asked, long kept)
+    {
+        Import(_host.Tables.Point, Row<PointData>(("Key", FoodPoint), ("Type", "Resource")), Row<PointData>(("Key", ItemKey.Point.VipPoint), ("Type", "Etc")));
+        Import(_host.Tables.Vip,
+            Row<VipData>(("Key", 1), ("Vip", 0), ("NeedPoint", 0)),
+            Row<VipData>(("Key", 2), ("Vip", 1), ("NeedPoint", 100)),
+            Row<VipData>(("Key", 3), ("Vip", 2), ("NeedPoint", 200)));
+        _host.Items.Managers.PointManager.Upsert([Balance(7002, ItemKey.Point.VipPoint, vipPoints)]);
+        var window = Open((Vip, 10), (Ore, 1));
+        window.AllItems.Single(r => r.SortKey == Vip).Select = true;
+        _host.Step();
+
+        window.UseQuantity!.Quantity = asked;
+        _host.Step();
+
+        Assert.Equal(kept, window.UseQuantity.Quantity);
+    }
+
+    [Fact]
+    public void The_vip_cap_leaves_other_items_alone()
+    {
+        _host.Items.Managers.PointManager.Upsert([Balance(7002, ItemKey.Point.VipPoint, 300)]);
+        var window = Open((Food, 7), (Ore, 1));
+        window.AllItems.Single(r => r.SortKey == Food).Select = true;
+        _host.Step();
+
+        window.UseQuantity!.Quantity = 5;
+        _host.Step();
+
+        Assert.Equal(5L, window.UseQuantity.Quantity);
+    }
+
     [Theory]
     [InlineData(100, 0f, 5f, 0f)]
     [InlineData(100, 150f, 5f, 2f)]

@@ -125,6 +125,24 @@ public sealed class SingleUseItemTests : IAsyncLifetime
         Assert.Equal(stays, _registry.IsVisible<InventoryPopup>());
     }
 
+    [Fact]
+    public void A_second_use_while_the_first_request_is_unanswered_sends_nothing_and_tells_nothing()
+    {
+        Arrange("temporary worker");
+        var window = OpenAt(WorkerItem);
+        window.Click(InventoryPopup.UseButton);
+        Assert.Equal("Used Builder Pass x1.", UiParameterContainer.LocaleStringKey);
+        UiParameterContainer.LocaleStringKey = string.Empty;
+
+        window.Click(InventoryPopup.UseButton);
+
+        Assert.Equal(string.Empty, UiParameterContainer.LocaleStringKey);
+        ItemSession.WaitForRequest(_harness, nameof(ConstructionWorkerActiveTimeSet));
+        _harness.StepAll();
+        _harness.StepAll();
+        Assert.Single(ItemSession.RequestNames(_harness), nameof(ConstructionWorkerActiveTimeSet));
+    }
+
     private static readonly string[] SentByItems =
     [
         nameof(ConstructionWorkerActiveTimeSet), nameof(ConstructionWorkerGoldRefund), nameof(ReconnaissanceAvoid), nameof(CastleShield),
