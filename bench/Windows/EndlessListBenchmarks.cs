@@ -12,7 +12,7 @@ namespace Varnis.Bench.Windows;
 
 /// <summary>
 /// One frame of scrolling at a steady speed: the endless list over 10,000 entries with 16 rows that it reuses,
-/// beside the plain scroll view holding 100 rows. Both turn back at their ends.
+/// beside the plain scroll view holding the same 10,000 rows, which is what the endless list saves. Both turn back at their ends.
 /// </summary>
 [MemoryDiagnoser]
 public class EndlessListBenchmarks
@@ -36,11 +36,11 @@ public class EndlessListBenchmarks
         _host.Step();
     }
 
-    [GlobalSetup(Target = nameof(PlainScrollViewWithHundredRows))]
+    [GlobalSetup(Target = nameof(PlainScrollViewWithTenThousandRows))]
     public void SetupPlain()
     {
         _host = new HeadlessHost();
-        _view = Build<ScrollView>(100);
+        _view = Build<ScrollView>(Entries);
         _host.Step();
     }
 
@@ -56,7 +56,7 @@ public class EndlessListBenchmarks
     }
 
     [Benchmark(Baseline = true)]
-    public void PlainScrollViewWithHundredRows()
+    public void PlainScrollViewWithTenThousandRows()
     {
         var position = _view.VerticalNormalizedPosition;
         _direction = position <= 0.02f ? 1f : position >= 0.98f ? -1f : _direction;

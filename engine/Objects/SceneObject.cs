@@ -543,7 +543,7 @@ public sealed class SceneObject : EngineObject
     public override string ToString() => Name;
 
     /// <summary>Tells the spatial indexes that what this object or its components occupy has changed.</summary>
-    internal void MarkMoved() => _movedAt = Changes.Next();
+    internal void MarkMoved() => _movedAt = Changes.Next(this);
 
     internal void RefreshActivation()
     {

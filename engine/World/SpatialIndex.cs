@@ -10,8 +10,9 @@ namespace Engine.World;
 /// </summary>
 /// <remarks>
 /// Keeping the tree exact costs little: a query first checks the instance's move counter, and only when something
-/// moved does it walk the entries for those whose object (or a parent) moved after their box was taken, re-take
-/// those boxes and refit the tree. Components enabled since the last build are kept in a short list beside the tree
+/// moved does it visit the objects that moved (and what hangs under them) for entries whose box was taken before,
+/// re-take those boxes and refit the tree; a camera panning over a still map visits no entry. When too much moved to
+/// be told object by object, or one object holds two entries, it walks every entry instead. Components enabled since the last build are kept in a short list beside the tree
 /// and disabled ones leave a hole; the tree is rebuilt once these grow past a share of the whole.
 /// </remarks>
 internal sealed class SpatialIndex<T>
@@ -25,6 +26,10 @@ internal sealed class SpatialIndex<T>
 
     private readonly Func<T, Bounds> _measure;
     private readonly Dictionary<T, int> _slots = [];
+    private readonly Dictionary<SceneObject, int> _slotsByObject = [];
+    private readonly List<SceneObject> _moved = [];
+    private readonly Stack<SceneObject> _under = new();
+    private int _sharedObjects;
     private readonly List<Entry> _entries = [];
     private readonly List<int> _loose = [];
     private readonly List<(long Order, T Item)> _found = [];
@@ -47,6 +52,11 @@ internal sealed class SpatialIndex<T>
 
         _changes ??= item.SceneObject.Changes;
         _slots[item] = _entries.Count;
+        if (!_slotsByObject.TryAdd(item.SceneObject, _entries.Count))
+        {
+            _sharedObjects++;
+        }
+
         _loose.Add(_entries.Count);
         _entries.Add(new Entry(item, _nextOrder++, _measure(item).Expand(Margin), _changes.Latest));
     }
@@ -60,6 +70,14 @@ internal sealed class SpatialIndex<T>
 
         _entries[slot] = _entries[slot] with { Item = null };
         _holes++;
+        if (_slotsByObject.TryGetValue(item.SceneObject, out var byObject) && byObject == slot)
+        {
+            _slotsByObject.Remove(item.SceneObject);
+        }
+        else
+        {
+            _sharedObjects--;
+        }
     }
 
     /// <summary>Adds the members whose boxes meet the view, in the order they were enabled.</summary>
@@ -155,22 +173,61 @@ internal sealed class SpatialIndex<T>
             return;
         }
 
-        var moved = false;
-        for (var i = 0; i < _entries.Count; i++)
-        {
-            var entry = _entries[i];
-            if (entry.Item is { } item && item.SceneObject.LatestMove > entry.Taken)
-            {
-                _entries[i] = entry with { Box = _measure(item).Expand(Margin), Taken = _changes.Latest };
-                moved = true;
-            }
-        }
-
+        _moved.Clear();
+        var moved = _sharedObjects == 0 && _changes.TryGetMovedSince(_seenMove, _moved) ? RetakeUnderMoved() : RetakeAll();
         _seenMove = _changes.Latest;
         if (moved)
         {
             Refit();
         }
+    }
+
+    private bool RetakeAll()
+    {
+        var moved = false;
+        for (var i = 0; i < _entries.Count; i++)
+        {
+            moved |= Retake(i);
+        }
+
+        return moved;
+    }
+
+    private bool RetakeUnderMoved()
+    {
+        var moved = false;
+        foreach (var root in _moved)
+        {
+            _under.Push(root);
+            while (_under.TryPop(out var under))
+            {
+                if (_slotsByObject.TryGetValue(under, out var slot))
+                {
+                    moved |= Retake(slot);
+                }
+
+                var children = under.Children;
+                for (var i = 0; i < children.Count; i++)
+                {
+                    _under.Push(children[i]);
+                }
+            }
+        }
+
+        return moved;
+    }
+
+    // Takes the entry's box again if its object (or a parent) moved after the box was taken.
+    private bool Retake(int slot)
+    {
+        var entry = _entries[slot];
+        if (entry.Item is not { } item || item.SceneObject.LatestMove <= entry.Taken)
+        {
+            return false;
+        }
+
+        _entries[slot] = entry with { Box = _measure(item).Expand(Margin), Taken = _changes!.Latest };
+        return true;
     }
 
     private void Rebuild()
@@ -189,9 +246,15 @@ internal sealed class SpatialIndex<T>
         _entries.Clear();
         _entries.AddRange(live);
         _slots.Clear();
+        _slotsByObject.Clear();
+        _sharedObjects = 0;
         for (var i = 0; i < _entries.Count; i++)
         {
             _slots[_entries[i].Item!] = i;
+            if (!_slotsByObject.TryAdd(_entries[i].Item!.SceneObject, i))
+            {
+                _sharedObjects++;
+            }
         }
 
         _loose.Clear();

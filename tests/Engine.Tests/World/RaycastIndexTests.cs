@@ -77,6 +77,50 @@ public sealed class RaycastIndexTests : IDisposable
         CompareRays(random);
     }
 
+    // The index visits only what moved while the changes since its last query fit in its log, and walks everything
+    // once they do not, or once an object holds two of its entries.
+    [Theory]
+    [InlineData(4, 3, false)]
+    [InlineData(5, 3000, false)]
+    [InlineData(6, 3, true)]
+    public void Moves_between_casts_are_found_however_many_there_were(int seed, int moves, bool twoOnOneObject)
+    {
+        var random = new Random(seed);
+        var parent = new SceneObject("parent");
+        for (var i = 0; i < 60; i++)
+        {
+            var box = new SceneObject("box " + i, i % 4 == 0 ? parent : null) { LocalPosition = RandomPoint(random, 50f) }.AddComponent<BoxCollider>();
+            _enabledOrder.Add(box);
+        }
+
+        if (twoOnOneObject)
+        {
+            var second = _enabledOrder[1].SceneObject.AddComponent<BoxCollider>();
+            second.Size = new Vector3(4f);
+            _enabledOrder.Add(second);
+        }
+
+        var camera = new SceneObject("camera");
+        CompareRays(random);
+
+        for (var i = 0; i < moves; i++)
+        {
+            camera.Position = RandomPoint(random, 10f);
+        }
+
+        parent.Position += new Vector3(7f, 0f, -5f);
+        _enabledOrder[1].SceneObject.LocalPosition = RandomPoint(random, 50f);
+        for (var i = 0; i < moves; i++)
+        {
+            camera.Position = RandomPoint(random, 10f);
+        }
+
+        CompareRays(random);
+        var moved = _enabledOrder[1].SceneObject.Position;
+        var down = new Ray(moved + new Vector3(0f, 100f, 0f), -Vector3.UnitY);
+        Assert.Equal(Scan(down, float.PositiveInfinity, Physics.AllLayers).Select(h => h.Collider), Physics.RaycastAll(down, float.PositiveInfinity, Physics.AllLayers).Select(h => h.Collider));
+    }
+
     private static Vector3 RandomPoint(Random random, float range) =>
         new((random.NextSingle() - 0.5f) * 2f * range, (random.NextSingle() - 0.5f) * range, (random.NextSingle() - 0.5f) * 2f * range);
 
