@@ -21,7 +21,7 @@ namespace Engine.Raylib.Hosting;
 
 /// <summary>
 /// Runs the engine's frame loop in a resizable window: feeds the input each frame, draws the cameras' worlds (through
-/// their image effects, on the window's render device) and then the interface, plays sound, opens the addresses the game asks for, and saves the preferences when it ends.
+/// their image effects, on the window's render device) and then the interface, plays sound, opens the addresses the game asks for, quits the game's own way on Ctrl+C or a termination signal, and saves the preferences when it ends.
 /// With <see cref="HostOptions.Frames"/> it stops after that many frames, saving the last one when asked.
 /// </summary>
 public sealed class WindowHost : EngineHost
@@ -163,6 +163,7 @@ public sealed class WindowHost : EngineHost
         _feeder.Feed(InputState.Current);
         Loop.Rendering += render;
         Application.UrlOpenRequested += UrlOpener.Open;
+        using var signals = new QuitSignals(RequestQuit);
         try
         {
             setup();
@@ -192,7 +193,7 @@ public sealed class WindowHost : EngineHost
 
             ApplyRequests(state);
             TrackWindow();
-            if (_minimized && !Application.RunInBackground && _options.Frames is null)
+            if (_minimized && !Application.RunInBackground && _options.Frames is null && !QuitAsked)
             {
                 Rl.PollInputEvents();
                 Rl.WaitTime(0.05);
