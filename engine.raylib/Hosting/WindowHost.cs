@@ -57,21 +57,31 @@ public sealed class WindowHost : EngineHost
     /// <summary>
     /// Opens the window, lets <paramref name="setup"/> build the first scene, and runs frames until the window
     /// closes, the game quits or the frame count is reached. Returns the process exit code; where no window can be
-    /// opened it says why in one line and returns 1.
+    /// opened, or the data folder cannot be written, it says why in one line and returns 1.
     /// </summary>
     public static int Run(HostOptions options, Action setup)
     {
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(setup);
-        if (DisplayCheck.Problem() is { } problem)
+        var facts = new DesktopApplicationFacts();
+        if (!DataFolderCheck.Passes(facts.PersistentDataPath))
+        {
+            return 1;
+        }
+
+        if (DisplayCheck.Problem(out var display) is { } problem)
         {
             EngineLog.Error(problem);
             return 1;
         }
 
-        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
-        Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Rl.InitWindow(options.Width, options.Height, Title);
+        using (display)
+        {
+            Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+            Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+            Rl.InitWindow(options.Width, options.Height, Title);
+        }
+
         if (!Rl.IsWindowReady())
         {
             EngineLog.Error("The window could not be opened (is there a display?).");
@@ -91,7 +101,6 @@ public sealed class WindowHost : EngineHost
         var ui = new UiRenderer(painter, shaders);
         var device = new RaylibRenderDevice(shaders, world);
         var sound = OpenAudio();
-        var facts = new DesktopApplicationFacts();
         var devices = new EngineDevices
         {
             Render = device,

@@ -7,7 +7,7 @@ public sealed class DisplayCheckTests
     [Fact]
     public void With_no_display_named_the_check_says_so_in_one_line()
     {
-        var problem = DisplayCheck.LinuxProblem(_ => null);
+        var problem = DisplayCheck.LinuxProblem(_ => null, out _);
 
         Assert.Equal(
             "No display to open the window on: DISPLAY is not set. Start the game from a desktop session (or under a virtual display, e.g. xvfb-run).",
@@ -17,7 +17,7 @@ public sealed class DisplayCheckTests
     [Fact]
     public void A_display_that_cannot_be_reached_is_named_in_the_message()
     {
-        var problem = DisplayCheck.LinuxProblem(name => name == "DISPLAY" ? ":97" : null);
+        var problem = DisplayCheck.LinuxProblem(name => name == "DISPLAY" ? ":97" : null, out _);
 
         Assert.NotNull(problem);
         Assert.DoesNotContain('\n', problem);
@@ -26,5 +26,5 @@ public sealed class DisplayCheckTests
 
     [Fact]
     public void A_compositor_without_a_display_name_is_left_to_the_window_library() =>
-        Assert.Null(DisplayCheck.LinuxProblem(name => name == "WAYLAND_DISPLAY" ? "wayland-0" : null));
+        Assert.Null(DisplayCheck.LinuxProblem(name => name == "WAYLAND_DISPLAY" ? "wayland-0" : null, out _));
 }
