@@ -8,19 +8,34 @@ namespace Varnis.App;
 
 public static class Program
 {
-    private static readonly GameOption Catalogue = new("--catalogue");
-    private static readonly GameOption Show = new("--show", "NAME");
-    private static readonly GameOption Server = new("--server", "URL");
+    private static readonly GameOption Catalogue = new("--catalogue", Help: "open the catalogue of interface elements and world scenes instead of the game");
+    private static readonly GameOption Show = new("--show", "NAME", "open the catalogue at one of its entries (e.g. World)");
+    private static readonly GameOption Server = new("--server", "URL", "play against the game server at URL instead of an embedded stand-in");
 
     // Listed among the options; it is read only as the one option of a run that opens no window.
-    private static readonly GameOption CheckPicture = new("--check-picture", "PNG");
+    private static readonly GameOption CheckPicture = new("--check-picture", "PNG", "check that a saved screenshot is not blank (alone; opens no window)");
 
     public static int Main(string[] args)
     {
-        EngineLog.Received += entry => Console.WriteLine($"[{entry.Level}] {entry.Text}");
+        EngineLog.Received += entry => ConsoleLog.Write(entry, Console.Out, Console.Error);
+        return Run(args, Console.Out, Console.Error);
+    }
+
+    /// <summary>Runs the program with the given arguments, writing its own lines to <paramref name="output"/> and its errors to <paramref name="errors"/>.</summary>
+    public static int Run(string[] args, TextWriter output, TextWriter errors)
+    {
+        ArgumentNullException.ThrowIfNull(args);
+        ArgumentNullException.ThrowIfNull(output);
+        ArgumentNullException.ThrowIfNull(errors);
+        if (HostOptions.AsksForHelp(args))
+        {
+            output.Write(HostOptions.Help("Varnis.App", Catalogue, Show, Server, CheckPicture));
+            return 0;
+        }
+
         if (args is ["--check-picture", var picture])
         {
-            return PictureCheck.Run(picture, Console.Out, Console.Error);
+            return PictureCheck.Run(picture, output, errors);
         }
 
         HostOptions options;
@@ -39,7 +54,8 @@ public static class Program
         }
         catch (ArgumentException exception)
         {
-            Console.Error.WriteLine(exception.Message);
+            errors.WriteLine(exception.Message);
+            errors.WriteLine("--help lists the options.");
             return 2;
         }
 

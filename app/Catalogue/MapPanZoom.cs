@@ -1,13 +1,15 @@
 using System.Numerics;
 using Engine.Events;
 using Engine.Objects;
+using Engine.Raylib.Inputs;
 using Engine.World;
 
 namespace Varnis.App.Catalogue;
 
 /// <summary>
 /// Pans the map camera by dragging anywhere on the map (the ground or a site) and zooms it with the wheel, keeping
-/// its centre over the map: the drags and scrolls reach this object from the colliders under it.
+/// its centre over the map: the drags and scrolls reach this object from the colliders under it. A scroll comes in
+/// pixels; each notch's worth zooms by one step.
 /// </summary>
 public sealed class MapPanZoom : Behaviour, IBeginDragHandler, IDragHandler, IScrollHandler
 {
@@ -44,7 +46,7 @@ public sealed class MapPanZoom : Behaviour, IBeginDragHandler, IDragHandler, ISc
     {
         if (Camera is { } camera && eventData.ScrollDelta.Y != 0f)
         {
-            camera.OrthographicSize = Math.Clamp(camera.OrthographicSize * MathF.Pow(ZoomPerNotch, -eventData.ScrollDelta.Y), MinSize, MaxSize);
+            camera.OrthographicSize = Math.Clamp(camera.OrthographicSize * MathF.Pow(ZoomPerNotch, -eventData.ScrollDelta.Y / WheelScroll.PixelsPerNotch), MinSize, MaxSize);
         }
     }
 

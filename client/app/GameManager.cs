@@ -34,6 +34,7 @@ public sealed class GameManager : Behaviour
     private readonly ExpiredEntities _expireds = new();
     private readonly QualityWatch _quality = new();
     private Logging _logger = new(nameof(GameManager));
+    private string? _warnedQuality;
     private NetworkSystem? _heardNetwork;
     private Subscription? _sceneChangeStart;
     private Subscription? _subSceneChanged;
@@ -60,7 +61,8 @@ public sealed class GameManager : Behaviour
 
     /// <summary>
     /// The display quality, stored as its text. An unknown stored text reads as <see cref="QualityLevelType.High"/>
-    /// with a warning: the text may come from another build, and the frame-rate watch reads it every second.
+    /// with a warning: the text may come from another build. The frame-rate watch reads it every second, so each
+    /// unknown text is warned of once.
     /// </summary>
     public QualityLevelType QualityLevel
     {
@@ -72,7 +74,12 @@ public sealed class GameManager : Behaviour
                 return level;
             }
 
-            _logger.WriteWarningLine("Not Handled Type : {0}", text);
+            if (text != _warnedQuality)
+            {
+                _warnedQuality = text;
+                _logger.WriteWarningLine("Not Handled Type : {0}", text);
+            }
+
             return QualityLevelType.High;
         }
 

@@ -3,7 +3,11 @@ using Engine.World;
 
 namespace Varnis.Client;
 
-/// <summary>The guardian's scene: its roots, its camera and the local player's guardian are shown only while it is the active sub-scene.</summary>
+/// <summary>
+/// The guardian's scene: its roots, its camera and the local player's guardian are shown only while it is the active
+/// sub-scene. Its own windows are not built yet, so entering it tells the player the content is not ready, and
+/// confirming that, or the back key, returns to the city.
+/// </summary>
 public class GuardianSubScene : SubScene
 {
     private GuardianHandleBehaviour? _guardianHandler;
@@ -27,6 +31,13 @@ public class GuardianSubScene : SubScene
         SetRootsActive(SceneName, true);
         _guardianHandler?.Initialize(My.Guardian);
         GuardianCameraBehaviour.SetActive(true);
+        UiSystem.Instance?.ShowOkMessage("$str_ui_common_notice", "$str_content_not_ready", ReturnToCity);
+    }
+
+    public override bool Back()
+    {
+        ReturnToCity();
+        return Owner is not null;
     }
 
     public override void Exit()
@@ -35,5 +46,13 @@ public class GuardianSubScene : SubScene
         GuardianCameraBehaviour.SetActive(false);
         _guardianHandler?.Release();
         SetRootsActive(SceneName, false);
+    }
+
+    private void ReturnToCity()
+    {
+        if (Active)
+        {
+            Owner?.Active<LobbySubScene>();
+        }
     }
 }

@@ -43,6 +43,12 @@ public abstract class SubScene
 
     public virtual Camera? MainCamera => null;
 
+    /// <summary>
+    /// What the back key does in this sub-scene when no window answers it: true when the sub-scene took it, false to
+    /// leave it to the question whether to quit.
+    /// </summary>
+    public virtual bool Back() => false;
+
     /// <summary>The root objects of the sub-scene's engine scene; none while it is not loaded.</summary>
     protected IReadOnlyList<SceneObject> SceneRoots => MyScene?.GetRootObjects() ?? [];
 

@@ -610,6 +610,11 @@ public sealed partial class UiSystem : Behaviour
             }
         }
 
+        if (SceneSystem.Instance?.Current?.ActiveSubScene?.Back() == true)
+        {
+            return;
+        }
+
         ShowOkMessage("$str_ui_common_notice", "$str_embed_game_quit", Quit);
     }
 

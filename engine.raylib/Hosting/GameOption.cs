@@ -2,9 +2,10 @@ namespace Engine.Raylib.Hosting;
 
 /// <summary>
 /// A command-line option the game reads itself (e.g. "--show" NAME); the host accepts it with its value and lists it
-/// among the options. An option with no value name is a switch that takes no value (e.g. "--catalogue").
+/// among the options. An option with no value name is a switch that takes no value (e.g. "--catalogue"). The help
+/// line is what "--help" prints beside it.
 /// </summary>
-public sealed record GameOption(string Name, string ValueName = "")
+public sealed record GameOption(string Name, string ValueName = "", string Help = "")
 {
     public bool TakesValue => ValueName.Length > 0;
 

@@ -26,11 +26,28 @@ public sealed record HostOptions
 
     private static readonly GameOption[] HostOwn =
     [
-        new("--frames", "N"),
-        new("--screenshot", "FILE"),
-        new("--size", "WxH"),
-        new("--dpi", "N"),
+        new("--frames", "N", "run N frames, then exit"),
+        new("--screenshot", "FILE", "save the last of the N frames as a PNG (with --frames)"),
+        new("--size", "WxH", $"the window's first size (default {DefaultWidth}x{DefaultHeight})"),
+        new("--dpi", "N", "the screen's dots per inch, where the monitor does not tell"),
     ];
+
+    /// <summary>The switches that ask for the list of options instead of a run.</summary>
+    public static bool AsksForHelp(IReadOnlyList<string> args)
+    {
+        ArgumentNullException.ThrowIfNull(args);
+        return args.Any(arg => arg is "--help" or "-h");
+    }
+
+    /// <summary>What "--help" prints: one line per option, the host's first, each with its help text.</summary>
+    public static string Help(string program, params IReadOnlyList<GameOption> gameOptions)
+    {
+        ArgumentNullException.ThrowIfNull(gameOptions);
+        var all = HostOwn.Concat(gameOptions).Append(new GameOption("--help", Help: "print these options and exit")).ToList();
+        var width = all.Max(option => option.ToString().Length) + 2;
+        var lines = all.Select(option => ("  " + option.ToString().PadRight(width) + option.Help).TrimEnd());
+        return $"Usage: {program} [options]{Environment.NewLine}{string.Join(Environment.NewLine, lines)}{Environment.NewLine}";
+    }
 
     /// <summary>
     /// Reads "--frames N", "--screenshot FILE", "--size WxH" and "--dpi N", and skips the game's own options with
@@ -87,16 +104,15 @@ public sealed record HostOptions
         var name = args[index];
         if (index + 1 >= args.Count || args[index + 1].StartsWith("--", StringComparison.Ordinal) || args[index + 1].Length == 0)
         {
-            throw new ArgumentException($"{name} needs a value.");
+            var form = HostOwn.FirstOrDefault(option => option.Name == name)?.ToString() ?? name;
+            throw new ArgumentException($"{name} needs a value: {form}.");
         }
 
         return args[++index];
     }
 
     private static int PositiveInt(string name, string text) =>
-        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) && value > 0
-            ? value
-            : throw new ArgumentException($"{name} takes a whole number above 0, not \"{text}\".");
+        Positive(text) ?? throw new ArgumentException($"{name} takes a whole number above 0, not \"{text}\".");
 
     private static float PositiveFloat(string name, string text) =>
         float.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var value) && value > 0f && float.IsFinite(value)
@@ -106,8 +122,11 @@ public sealed record HostOptions
     private static (int Width, int Height) Size(string text)
     {
         var parts = text.Split('x');
-        return parts.Length == 2
-            ? (PositiveInt("--size", parts[0]), PositiveInt("--size", parts[1]))
-            : throw new ArgumentException($"--size takes WIDTHxHEIGHT, not \"{text}\".");
+        return parts.Length == 2 && Positive(parts[0]) is { } width && Positive(parts[1]) is { } height
+            ? (width, height)
+            : throw new ArgumentException($"--size takes WxH, two whole numbers above 0 (e.g. {DefaultWidth}x{DefaultHeight}), not \"{text}\".");
     }
+
+    private static int? Positive(string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) && value > 0 ? value : null;
 }

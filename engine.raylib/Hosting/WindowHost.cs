@@ -21,7 +21,7 @@ namespace Engine.Raylib.Hosting;
 
 /// <summary>
 /// Runs the engine's frame loop in a resizable window: feeds the input each frame, draws the cameras' worlds (through
-/// their image effects, on the window's render device) and then the interface, plays sound, opens the addresses the game asks for, and saves the preferences when it ends.
+/// their image effects, on the window's render device) and then the interface, plays sound, opens the addresses the game asks for, quits the game's own way on Ctrl+C or a termination signal, and saves the preferences when it ends.
 /// With <see cref="HostOptions.Frames"/> it stops after that many frames, saving the last one when asked.
 /// </summary>
 public sealed class WindowHost : EngineHost
@@ -57,21 +57,31 @@ public sealed class WindowHost : EngineHost
     /// <summary>
     /// Opens the window, lets <paramref name="setup"/> build the first scene, and runs frames until the window
     /// closes, the game quits or the frame count is reached. Returns the process exit code; where no window can be
-    /// opened it says why in one line and returns 1.
+    /// opened, or the data folder cannot be written, it says why in one line and returns 1.
     /// </summary>
     public static int Run(HostOptions options, Action setup)
     {
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(setup);
-        if (DisplayCheck.Problem() is { } problem)
+        var facts = new DesktopApplicationFacts();
+        if (!DataFolderCheck.Passes(facts.PersistentDataPath))
+        {
+            return 1;
+        }
+
+        if (DisplayCheck.Problem(out var display) is { } problem)
         {
             EngineLog.Error(problem);
             return 1;
         }
 
-        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
-        Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Rl.InitWindow(options.Width, options.Height, Title);
+        using (display)
+        {
+            Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+            Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+            Rl.InitWindow(options.Width, options.Height, Title);
+        }
+
         if (!Rl.IsWindowReady())
         {
             EngineLog.Error("The window could not be opened (is there a display?).");
@@ -91,7 +101,6 @@ public sealed class WindowHost : EngineHost
         var ui = new UiRenderer(painter, shaders);
         var device = new RaylibRenderDevice(shaders, world);
         var sound = OpenAudio();
-        var facts = new DesktopApplicationFacts();
         var devices = new EngineDevices
         {
             Render = device,
@@ -163,6 +172,7 @@ public sealed class WindowHost : EngineHost
         _feeder.Feed(InputState.Current);
         Loop.Rendering += render;
         Application.UrlOpenRequested += UrlOpener.Open;
+        using var signals = new QuitSignals(RequestQuit);
         try
         {
             setup();
@@ -192,7 +202,7 @@ public sealed class WindowHost : EngineHost
 
             ApplyRequests(state);
             TrackWindow();
-            if (_minimized && !Application.RunInBackground && _options.Frames is null)
+            if (_minimized && !Application.RunInBackground && _options.Frames is null && !QuitAsked)
             {
                 Rl.PollInputEvents();
                 Rl.WaitTime(0.05);

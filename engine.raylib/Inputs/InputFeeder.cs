@@ -68,7 +68,7 @@ internal sealed class InputFeeder(float? dpiSetting)
         var wheel = Rl.GetMouseWheelMoveV();
         if (wheel != Vector2.Zero)
         {
-            state.Scroll(wheel);
+            state.Scroll(WheelScroll.Delta(wheel));
         }
     }
 

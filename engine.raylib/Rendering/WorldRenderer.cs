@@ -19,9 +19,11 @@ namespace Engine.Raylib.Rendering;
 internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders)
 {
     private const float LabelSize = 13f;
+    private const float LabelGap = 4f;
     private static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(1f, 1f, -1f);
 
     private readonly WorldDrawList _list = new();
+    private readonly LabelLayout _labels = new();
     private readonly List<Renderer> _inView = [];
     private readonly List<(float From, float To, bool Lit)> _pieces = [];
 
@@ -113,6 +115,7 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders)
     private static string? Label(Renderer renderer) => renderer switch
     {
         TextRenderer { Text: var words } => words,
+        ShapeRenderer { Caption: { Length: > 0 } caption } => caption,
         ShapeRenderer { Model: { Length: > 0 } model } => NameOf(model),
         SpriteRenderer { Sprite: { Length: > 0 } sprite } => NameOf(sprite),
         _ => null,
@@ -388,6 +391,7 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders)
 
     private void DrawLabels(Camera camera, int screenHeight)
     {
+        _labels.Clear();
         foreach (var (renderer, distance) in _list.Ordered)
         {
             if (distance <= camera.NearClipPlane || Label(renderer) is not { Length: > 0 } label)
@@ -403,7 +407,9 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders)
             }
             else
             {
-                text.DrawCentred(label, centre, LabelSize, Raylib_cs.Color.White);
+                // A model's name is a placeholder's label: it moves aside rather than cover another's.
+                var placed = _labels.Place(centre, new Vector2(text.Measure(label, LabelSize) + LabelGap, LabelSize + LabelGap));
+                text.DrawCentred(label, placed, LabelSize, Raylib_cs.Color.White);
             }
         }
     }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Engine.Device;
 using Engine.Loop;
 
 namespace Engine.Hosting;
@@ -10,6 +11,8 @@ namespace Engine.Hosting;
 /// </summary>
 public abstract class EngineHost : IDisposable
 {
+    private bool _quitAsked;
+
     protected EngineHost(EngineDevices devices)
     {
         Loop = new FrameLoop(devices);
@@ -29,6 +32,23 @@ public abstract class EngineHost : IDisposable
     public void Focus(bool focused) => Loop.Focus(focused);
 
     public void Quit() => Loop.Quit();
+
+    /// <summary>
+    /// Asks the game to quit from any thread (a signal from the terminal): <see cref="Application.Quit"/> runs on the
+    /// main loop in the next frame, the path the game's own quit takes, so behaviours hear the quit and save.
+    /// </summary>
+    public void RequestQuit()
+    {
+        QuitAsked = true;
+        Instance.Queue.Post(Application.Quit);
+    }
+
+    /// <summary>True once <see cref="RequestQuit"/> was called, from whatever thread.</summary>
+    public bool QuitAsked
+    {
+        get => Volatile.Read(ref _quitAsked);
+        private set => Volatile.Write(ref _quitAsked, value);
+    }
 
     /// <summary>
     /// Runs this instance's main-loop queue as work arrives from worker threads, without running frames, until the

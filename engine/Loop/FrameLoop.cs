@@ -33,7 +33,8 @@ public sealed class FrameLoop : IDisposable
 
     /// <summary>
     /// One frame: the main-thread queue, asynchronous scene loads, starts, updates, routines, invocations, late
-    /// updates, the interface layout, rendering, end-of-frame waits, then the destructions requested during the frame.
+    /// updates, the interface layout, rendering, end-of-frame waits, the destructions requested during the frame,
+    /// then the preferences changed during it are saved, so that a run that is killed keeps them.
     /// </summary>
     public void RunFrame(float unscaledDelta)
     {
@@ -69,6 +70,7 @@ public sealed class FrameLoop : IDisposable
         Render();
         _instance.Routines.RunEndOfFramePass();
         lifecycle.RunDestruction();
+        SavePreferences();
         if (_instance.QuitRequested)
         {
             Quit();
@@ -112,6 +114,19 @@ public sealed class FrameLoop : IDisposable
 
     /// <summary>Drops the work still queued for the main loop; the host calls it when it ends.</summary>
     public void Dispose() => _instance.Queue.Clear();
+
+    // A store saves only when something changed, so a frame that changed nothing costs nothing here.
+    private void SavePreferences()
+    {
+        try
+        {
+            _instance.Devices.Preferences.Save();
+        }
+        catch (Exception exception)
+        {
+            Diagnostics.EngineLog.Exception(exception);
+        }
+    }
 
     private void Render()
     {

@@ -10,7 +10,10 @@ namespace Engine.Preferences;
 /// A save writes a temporary file beside the real one and then replaces it, so a crash mid-save leaves the
 /// previous file whole. A file that cannot be read or understood is logged as an error, moved aside as
 /// "&lt;name&gt;.corrupt-&lt;UTC time&gt;" so that nothing of it is lost, and the store starts empty; no other
-/// file is touched. Floats are written as invariant round-trip text, so every value (NaN included) comes back exactly.
+/// file is touched. A single value of the wrong kind (or in a section of none) is dropped alone with a warning.
+/// A save that fails keeps the changes for the next one and is reported once until a save succeeds again, since
+/// the frame loop saves after every frame that changed a value.
+/// Floats are written as invariant round-trip text, so every value (NaN included) comes back exactly.
 /// </summary>
 public sealed class FilePreferenceStore : PreferenceStore
 {
@@ -22,6 +25,7 @@ public sealed class FilePreferenceStore : PreferenceStore
 
     private readonly object _saveGate = new();
     private bool _unreadFileInTheWay;
+    private bool _failureReported;
 
     public FilePreferenceStore(string filePath)
     {
@@ -72,10 +76,11 @@ public sealed class FilePreferenceStore : PreferenceStore
                 }
 
                 File.Move(temporary, FilePath, overwrite: true);
+                _failureReported = false;
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
             {
-                EngineLog.Error($"Preferences could not be saved to \"{FilePath}\": {exception.Message}");
+                ReportOnce($"Preferences could not be saved to \"{FilePath}\": {exception.Message}; they are kept for this run and saved again once they can be");
                 TryDelete(temporary);
                 MarkDirty();
             }
@@ -137,12 +142,21 @@ public sealed class FilePreferenceStore : PreferenceStore
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            EngineLog.Error($"Preferences file \"{FilePath}\" could not be moved aside ({exception.Message}); it will not be overwritten");
+            ReportOnce($"Preferences file \"{FilePath}\" could not be moved aside ({exception.Message}); it will not be overwritten");
             return false;
         }
     }
 
-    private static List<KeyValuePair<string, object>> Parse(byte[] bytes)
+    private void ReportOnce(string text)
+    {
+        if (!_failureReported)
+        {
+            _failureReported = true;
+            EngineLog.Error(text);
+        }
+    }
+
+    private List<KeyValuePair<string, object>> Parse(byte[] bytes)
     {
         using var document = JsonDocument.Parse(bytes);
         var root = document.RootElement;
@@ -154,35 +168,39 @@ public sealed class FilePreferenceStore : PreferenceStore
         var values = new List<KeyValuePair<string, object>>();
         foreach (var section in root.EnumerateObject())
         {
-            if (section.Value.ValueKind != JsonValueKind.Object)
+            if (section.Value.ValueKind != JsonValueKind.Object || section.Name is not (IntSection or FloatSection or StringSection))
             {
-                throw new FormatException($"section \"{section.Name}\" is not an object");
+                Drop($"section \"{section.Name}\"", "it is not a section of int, float or string values");
+                continue;
             }
 
             foreach (var entry in section.Value.EnumerateObject())
             {
-                values.Add(new KeyValuePair<string, object>(entry.Name, section.Name switch
+                if (Read(section.Name, entry.Value) is { } value)
                 {
-                    IntSection => (object)RequireInt(entry),
-                    FloatSection => float.Parse(RequireString(entry), NumberStyles.Float, CultureInfo.InvariantCulture),
-                    StringSection => RequireString(entry),
-                    _ => throw new FormatException($"unknown section \"{section.Name}\""),
-                }));
+                    values.Add(new KeyValuePair<string, object>(entry.Name, value));
+                }
+                else
+                {
+                    Drop($"value \"{entry.Name}\"", $"it is not of the kind of the \"{section.Name}\" section");
+                }
             }
         }
 
         return values;
     }
 
-    private static int RequireInt(JsonProperty entry) =>
-        entry.Value.ValueKind == JsonValueKind.Number && entry.Value.TryGetInt32(out var value)
-            ? value
-            : throw new FormatException($"value of \"{entry.Name}\" is not a 32-bit integer");
+    private static object? Read(string section, JsonElement value) => section switch
+    {
+        IntSection when value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var number) => number,
+        FloatSection when value.ValueKind == JsonValueKind.String
+            && float.TryParse(value.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var real) => real,
+        StringSection when value.ValueKind == JsonValueKind.String => value.GetString()!,
+        _ => null,
+    };
 
-    private static string RequireString(JsonProperty entry) =>
-        entry.Value.ValueKind == JsonValueKind.String
-            ? entry.Value.GetString()!
-            : throw new FormatException($"value of \"{entry.Name}\" is not text");
+    private void Drop(string what, string why) =>
+        EngineLog.Warning($"Preferences file \"{FilePath}\": {what} is dropped, {why}; the other values are kept");
 
     private static void Write(Stream stream, IReadOnlyList<KeyValuePair<string, object>> values)
     {

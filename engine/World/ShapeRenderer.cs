@@ -18,6 +18,9 @@ public sealed class ShapeRenderer : Renderer
     /// <summary>The model's resource path; the host may print it beside the shape.</summary>
     public string Model { get; set; } = string.Empty;
 
+    /// <summary>What the host prints beside the shape in place of the model's name (the game's name of the thing shown); empty for none.</summary>
+    public string Caption { get; set; } = string.Empty;
+
     public Vector3 Size
     {
         get;

@@ -7,7 +7,7 @@ public sealed class DisplayCheckTests
     [Fact]
     public void With_no_display_named_the_check_says_so_in_one_line()
     {
-        var problem = DisplayCheck.LinuxProblem(_ => null);
+        var problem = DisplayCheck.LinuxProblem(_ => null, out _);
 
         Assert.Equal(
             "No display to open the window on: DISPLAY is not set. Start the game from a desktop session (or under a virtual display, e.g. xvfb-run).",
@@ -20,7 +20,7 @@ public sealed class DisplayCheckTests
     {
         const string NoSuchDisplay = "no-such-display";
 
-        var problem = DisplayCheck.LinuxProblem(name => name == "DISPLAY" ? NoSuchDisplay : null);
+        var problem = DisplayCheck.LinuxProblem(name => name == "DISPLAY" ? NoSuchDisplay : null, out _);
 
         Assert.NotNull(problem);
         Assert.DoesNotContain('\n', problem);
@@ -29,5 +29,5 @@ public sealed class DisplayCheckTests
 
     [Fact]
     public void A_compositor_without_a_display_name_is_left_to_the_window_library() =>
-        Assert.Null(DisplayCheck.LinuxProblem(name => name == "WAYLAND_DISPLAY" ? "wayland-0" : null));
+        Assert.Null(DisplayCheck.LinuxProblem(name => name == "WAYLAND_DISPLAY" ? "wayland-0" : null, out _));
 }

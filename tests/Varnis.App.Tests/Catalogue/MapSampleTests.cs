@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Hosting;
 using Engine.Inputs;
 using Engine.Objects;
+using Engine.Raylib.Inputs;
 using Engine.World;
 using Varnis.App.Catalogue;
 
@@ -54,12 +55,12 @@ public sealed class MapSampleTests : IDisposable
         _host.Step();
         var panned = camera.SceneObject.Position - start;
         var sizeBefore = camera.OrthographicSize;
-        state.Scroll(new Vector2(0f, -3f));
+        state.Scroll(new Vector2(0f, -3f * WheelScroll.PixelsPerNotch));
         _host.Step();
         var zoomedOut = camera.OrthographicSize;
         for (var i = 0; i < 40; i++)
         {
-            state.Scroll(new Vector2(0f, 5f));
+            state.Scroll(new Vector2(0f, 5f * WheelScroll.PixelsPerNotch));
             _host.Step();
         }
 

@@ -37,7 +37,7 @@ public static class LobbySceneLayout
     // A city building stands on the ground at its position; its "top" child is the anchor its hover icons follow.
     private static ObjectBuilder City<TKind>(ObjectBuilder building, Vector3 position, PrimitiveShape kind, string model, Vector3 size, Color color, Action<TKind>? settings = null, float topX = 0f)
         where TKind : BuildingKindBehaviour =>
-        building.At(position).With<BuildingBehaviour>().With<TKind>(k => settings?.Invoke(k))
+        building.At(position).With<BuildingBehaviour>().With<TKind>(k => settings?.Invoke(k)).With<BuildingModelCaption>()
             .Child("model", m => m.At(new Vector3(0f, size.Y / 2f, 0f)).With<ShapeRenderer>(s => SceneShapes.Shape(s, kind, model, size, color)))
             .Child(BuildingBehaviour.TopAnchorName, t => t.At(new Vector3(topX, size.Y + 0.4f, 0f)));
 

@@ -70,7 +70,7 @@ public sealed partial class InventoryPopup
                 UseRandomMove(item);
                 break;
             default:
-                Logger.WriteExceptionLine("NOT IMPLEMENTATION.");
+                NotReady(item);
                 break;
         }
     }
@@ -114,7 +114,7 @@ public sealed partial class InventoryPopup
                 sent = SendAndWait(new VipPointGain { StackableInstanceId = id, UseStackableQuantity = count });
                 break;
             default:
-                Logger.WriteExceptionLine(string.Format(CultureInfo.InvariantCulture, "Not Exist Item Type : {0}, StackableDataKey : {1}", item.Type, item.DataKey));
+                NotReady(item);
                 return;
         }
 
@@ -122,6 +122,16 @@ public sealed partial class InventoryPopup
         {
             ShowUsedNotice(item, quantity);
         }
+    }
+
+    /// <summary>
+    /// A kind of item whose use this window has no request for (speed-ups wait for their own window): the player is
+    /// told the content is not ready, and the line stays a warning, since it is no fault of the client's.
+    /// </summary>
+    private void NotReady(Stackable item)
+    {
+        Logger.WriteWarningLine(string.Format(CultureInfo.InvariantCulture, "Not Exist Item Type : {0}, StackableDataKey : {1}", item.Type, item.DataKey));
+        UiSystem.Instance?.ShowContentNotReadyMessage();
     }
 
     /// <summary>A buff item: asks first when a buff of the same timer group runs, since the new one replaces it.</summary>

@@ -62,7 +62,7 @@ public sealed class ItemUseTests : IAsyncLifetime
     }
 
     [Fact]
-    public void An_item_with_no_request_here_sends_nothing_and_tells_nothing()
+    public void An_item_with_no_request_here_sends_nothing_and_says_its_content_is_not_ready()
     {
         var window = OpenAt(HeroExp);
 
@@ -71,7 +71,8 @@ public sealed class ItemUseTests : IAsyncLifetime
         _harness.StepAll();
 
         Assert.DoesNotContain(_harness.Server.Requests.Snapshot(), r => r.PacketName.EndsWith("Gain", StringComparison.Ordinal));
-        Assert.False(_registry.IsVisible<NoticeMessage>());
+        Assert.True(_registry.IsVisible<NoticeMessage>());
+        Assert.Equal("$str_content_not_ready", UiParameterContainer.LocaleStringKey);
     }
 
     [Theory]

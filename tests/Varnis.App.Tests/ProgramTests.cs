@@ -1,0 +1,58 @@
+using Engine.Diagnostics;
+
+namespace Varnis.App.Tests;
+
+public sealed class ProgramTests
+{
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    [InlineData("--catalogue", "--help")]
+    public void Help_prints_the_options_and_exits_with_zero(params string[] args)
+    {
+        var output = new StringWriter();
+        var errors = new StringWriter();
+
+        var code = Program.Run(args, output, errors);
+
+        Assert.Equal(0, code);
+        Assert.Equal(string.Empty, errors.ToString());
+        Assert.StartsWith("Usage: Varnis.App [options]", output.ToString(), StringComparison.Ordinal);
+        foreach (var option in new[] { "--frames N", "--screenshot FILE", "--size WxH", "--dpi N", "--catalogue", "--show NAME", "--server URL", "--check-picture PNG", "--help" })
+        {
+            Assert.Contains("  " + option, output.ToString(), StringComparison.Ordinal);
+        }
+    }
+
+    [Theory]
+    [InlineData("--size", "800")]
+    [InlineData("--size", "800x")]
+    public void A_wrong_size_goes_to_standard_error_naming_the_form(params string[] args)
+    {
+        var output = new StringWriter();
+        var errors = new StringWriter();
+
+        var code = Program.Run(args, output, errors);
+
+        Assert.Equal(2, code);
+        Assert.Equal(string.Empty, output.ToString());
+        Assert.Contains("--size takes WxH", errors.ToString(), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(LogLevel.Log, false)]
+    [InlineData(LogLevel.Warning, false)]
+    [InlineData(LogLevel.Error, true)]
+    [InlineData(LogLevel.Assert, true)]
+    [InlineData(LogLevel.Exception, true)]
+    public void Errors_of_the_log_go_to_standard_error_and_the_rest_to_standard_output(LogLevel level, bool toErrors)
+    {
+        var output = new StringWriter();
+        var errors = new StringWriter();
+
+        ConsoleLog.Write(new LogEntry(level, "a line", string.Empty), output, errors);
+
+        Assert.Equal($"[{level}] a line{Environment.NewLine}", (toErrors ? errors : output).ToString());
+        Assert.Equal(string.Empty, (toErrors ? output : errors).ToString());
+    }
+}
