@@ -11,6 +11,9 @@ public sealed class StandInServerOptions
     /// <summary>The player the server signs in; the default sample player when null.</summary>
     public SamplePlayer? Player { get; init; }
 
+    /// <summary>Keeps every request in <see cref="StandInGameServer.Requests"/> instead of only the latest few hundred.</summary>
+    public bool KeepAllRequests { get; init; }
+
     /// <summary>Receives every log line as it is written (the console, when the server runs on its own).</summary>
     public Action<string>? LogSink { get; init; }
 }

@@ -7,9 +7,8 @@ using Varnis.Shared.HexLibrary;
 namespace Varnis.StandInServer;
 
 /// <summary>
-/// The one player the stand-in server knows. It answers sign-in, the staged initialization, the
-/// kingdom scene's first requests and the state-sync requests from its records, fresh ones for each
-/// reply. The only state it keeps is how far the initialization has come; it applies no game rules.
+/// The one player the stand-in server signs in: its records, made fresh for each reply. The answers
+/// read and change it under the world's lock; the initialization step is also read from outside.
 /// </summary>
 public sealed class SamplePlayer
 {
@@ -20,7 +19,6 @@ public sealed class SamplePlayer
 
     private const long CastleDataKey = 1;
     private const long RealmDataKey = 1;
-    private const string CastleFamily = "Castle";
     private const long FootmanKey = 10101;
 
     private static readonly DateTime Created = new(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc);
@@ -96,6 +94,8 @@ public sealed class SamplePlayer
     }
 
     public string MemberId { get; }
+
+    public short KingdomNumber => _kingdomNumber;
 
     public UserInitializeStepType InitializeStep
     {
@@ -224,19 +224,17 @@ public sealed class SamplePlayer
             new RewardResult { Type = RewardResultType.PremiumStackable, DataKey = 110001, PreviousQuantity = 2, Quantity = 3 }),
     ];
 
-    /// <summary>The player's reply to a request it knows, or null to leave it to the server's empty success.</summary>
-    internal Packet? Answer(Packet request, DateTime utcNow) => request switch
+    /// <summary>Moves the initialization on when it stands at <paramref name="from"/>; a repeated step changes nothing.</summary>
+    internal void AdvanceInitialization(UserInitializeStepType from, UserInitializeStepType to)
     {
-        Login => SignIn(utcNow),
-        UserInitialize => Advance(UserInitializeStepType.Step1, UserInitializeStepType.Step2),
-        UserInitializeStep2 => Advance(UserInitializeStepType.Step2, UserInitializeStepType.Step3),
-        UserInitializeStep3 => Advance(UserInitializeStepType.Step3, UserInitializeStepType.StepEnd),
-        FirstGameData => Everything(),
-        KingdomGameData => new MyGameDataReply { KingdomDataRecords = [Kingdom()] },
-        ViewportGameData => new MyGameDataReply { CastleDataRecords = [Castle()] },
-        VerifyingGameData verifying => Verify(verifying),
-        _ => null,
-    };
+        lock (_gate)
+        {
+            if (_initializeStep == from)
+            {
+                _initializeStep = to;
+            }
+        }
+    }
 
     private static RewardDataRecord Reward(long instanceId, RewardReasonType reason, params RewardResult[] results) => new()
     {
@@ -246,61 +244,4 @@ public sealed class SamplePlayer
         Results = results,
         UserInstanceId = UserInstanceId,
     };
-
-    private LoginReply SignIn(DateTime utcNow) => new()
-    {
-        LoginInfoDataRecords =
-        [
-            new LoginInfoDataRecord
-            {
-                BaseTime = utcNow,
-                KingdomNumber = _kingdomNumber,
-                NewUser = InitializeStep == UserInitializeStepType.Step1,
-                UserInstanceId = UserInstanceId,
-            },
-        ],
-        UserDataRecords = [User()],
-    };
-
-    // The client walks the steps by the user record it gets back, so each step reports the record moved on.
-    private MyGameDataReply Advance(UserInitializeStepType from, UserInitializeStepType to)
-    {
-        lock (_gate)
-        {
-            if (_initializeStep == from)
-            {
-                _initializeStep = to;
-            }
-        }
-        return new MyGameDataReply { UserDataRecords = [User()] };
-    }
-
-    private MyGameDataReply Everything() => new()
-    {
-        AcademyDataRecords = [Academy()],
-        BarracksDataRecords = [Barracks()],
-        BuildingDataRecord = Buildings(),
-        CastleDataRecords = [Castle()],
-        GuardianDataRecords = [Guardian()],
-        HospitalDataRecords = [Hospital()],
-        KingdomDataRecords = [Kingdom()],
-        LordDataRecords = [Lord()],
-        MovableResourceDataRecords = [FoodField()],
-        PointDataRecords = Points(),
-        PremiumStackableDataRecords = PremiumItems(),
-        RewardDataRecords = Rewards(),
-        StackableDataRecords = Items(),
-        TradingPostDataRecords = [TradingPost()],
-        TroopDataRecords = Troops(),
-        UserDataRecords = [User()],
-    };
-
-    // The one map record the player has is its castle; every other family is unknown here.
-    private MyGameDataReply Verify(VerifyingGameData request)
-    {
-        var named = request.EntityInfomations ?? [];
-        return named.Contains((CastleFamily, CastleInstanceId))
-            ? new MyGameDataReply { CastleDataRecords = [Castle()] }
-            : new MyGameDataReply();
-    }
 }
