@@ -82,7 +82,7 @@ public sealed class StandInGameServer : IAsyncDisposable
         options ??= new StandInServerOptions();
         var log = new ServerLog(options.LogSink, options.TimeProvider);
         var player = options.Player ?? new SamplePlayerBuilder().Build();
-        var world = WorldBuilder.Build(player);
+        var world = WorldBuilder.Build(player, options.Seed, options.TimeProvider.GetUtcNow().UtcDateTime);
         var script = new ReplyScript();
         var journal = new RequestJournal(options.KeepAllRequests);
         var hub = new HubControl(options.TimeProvider, log);

@@ -31,5 +31,7 @@ internal sealed class KingdomMap
         Tiles.Add(site);
     }
 
+    public IEnumerable<MapSite> Sites => _byId.Values;
+
     public MapSite? Find(string family, long instanceId) => _byId.GetValueOrDefault((family, instanceId));
 }

@@ -81,7 +81,7 @@ public sealed class SamplePlayer
     private readonly object _gate = new();
     private readonly string _nickName;
     private readonly short _kingdomNumber;
-    private readonly Hex _castleTile;
+    private Hex _castleTile;
     private UserInitializeStepType _initializeStep;
 
     internal SamplePlayer(string memberId, string nickName, short kingdomNumber, Hex castleTile, UserInitializeStepType initializeStep)
@@ -97,6 +97,18 @@ public sealed class SamplePlayer
 
     public short KingdomNumber => _kingdomNumber;
 
+    /// <summary>Where the castle stands; a generated kingdom may have moved it off the palace zone.</summary>
+    public Hex CastleTile
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _castleTile;
+            }
+        }
+    }
+
     public UserInitializeStepType InitializeStep
     {
         get
@@ -111,7 +123,7 @@ public sealed class SamplePlayer
     public UserDataRecord User() => new()
     {
         CreateTime = Created,
-        IndicatedHex = _castleTile,
+        IndicatedHex = CastleTile,
         InitializeStep = InitializeStep,
         InstanceId = UserInstanceId,
         KingdomInstanceId = KingdomInstanceId,
@@ -131,7 +143,7 @@ public sealed class SamplePlayer
     public CastleDataRecord Castle() => new()
     {
         DataKey = CastleDataKey,
-        Hex = _castleTile,
+        Hex = CastleTile,
         InstanceId = CastleInstanceId,
         LastUpdateTime = Created,
         Level = 1,
@@ -223,6 +235,14 @@ public sealed class SamplePlayer
             new RewardResult { Type = RewardResultType.Stackable, DataKey = 220001, PreviousQuantity = 0, Quantity = 1 },
             new RewardResult { Type = RewardResultType.PremiumStackable, DataKey = 110001, PreviousQuantity = 2, Quantity = 3 }),
     ];
+
+    internal void MoveCastle(Hex tile)
+    {
+        lock (_gate)
+        {
+            _castleTile = tile;
+        }
+    }
 
     /// <summary>Moves the initialization on when it stands at <paramref name="from"/>; a repeated step changes nothing.</summary>
     internal void AdvanceInitialization(UserInitializeStepType from, UserInitializeStepType to)
