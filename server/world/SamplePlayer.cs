@@ -78,7 +78,13 @@ public sealed class SamplePlayer
         (7001, 110001, 3),
     ];
 
+    // New items get ids after the starting ones, new points after theirs.
+    private const long FirstNewItemInstanceId = 6101;
+    private const long FirstNewPointInstanceId = 5101;
+
     private readonly object _gate = new();
+    private readonly Holdings _points = new(StartingPoints, FirstNewPointInstanceId);
+    private readonly Holdings _items = new(StartingItems, FirstNewItemInstanceId);
     private readonly string _nickName;
     private readonly short _kingdomNumber;
     private Hex _castleTile;
@@ -209,15 +215,36 @@ public sealed class SamplePlayer
         UserInstanceId = UserInstanceId,
     };
 
-    public PointDataRecord[] Points() =>
-    [
-        .. StartingPoints.Select(p => new PointDataRecord { InstanceId = p.InstanceId, Key = p.Key, Quantity = p.Quantity, UserInstanceId = UserInstanceId }),
-    ];
+    public PointDataRecord[] Points()
+    {
+        lock (_gate)
+        {
+            return [.. _points.All.Select(PointRecord)];
+        }
+    }
 
-    public StackableDataRecord[] Items() =>
-    [
-        .. StartingItems.Select(i => new StackableDataRecord { InstanceId = i.InstanceId, Key = i.Key, Quantity = i.Quantity, UserInstanceId = UserInstanceId }),
-    ];
+    /// <summary>The items held, a used-up one among them as a record of quantity 0.</summary>
+    public StackableDataRecord[] Items()
+    {
+        lock (_gate)
+        {
+            return [.. _items.All.Select(ItemRecord)];
+        }
+    }
+
+    internal object Gate => _gate;
+
+    /// <summary>The player's points, to read and change under the world's lock.</summary>
+    internal Holdings PointHoldings => _points;
+
+    /// <summary>The player's items, to read and change under the world's lock.</summary>
+    internal Holdings ItemHoldings => _items;
+
+    internal static PointDataRecord PointRecord(Holding point) =>
+        new() { InstanceId = point.InstanceId, Key = point.Key, Quantity = point.Quantity, UserInstanceId = UserInstanceId };
+
+    internal static StackableDataRecord ItemRecord(Holding item) =>
+        new() { InstanceId = item.InstanceId, Key = item.Key, Quantity = item.Quantity, UserInstanceId = UserInstanceId };
 
     public PremiumStackableDataRecord[] PremiumItems() =>
     [

@@ -4,5 +4,5 @@ namespace Varnis.StandInServer;
 internal static class WorldBuilder
 {
     public static WorldStore Build(SamplePlayer player, int? seed, DateTime now) =>
-        new(player, seed is { } s ? KingdomGenerator.Generate(s, player, now).Map : KingdomMap.WithOnly(player));
+        new(player, seed is { } s ? KingdomGenerator.Generate(s, player, now).Map : KingdomMap.WithOnly(player), seed ?? 0);
 }

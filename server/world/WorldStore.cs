@@ -6,10 +6,14 @@ namespace Varnis.StandInServer;
 /// </summary>
 public sealed class WorldStore
 {
-    internal WorldStore(SamplePlayer player, KingdomMap map)
+    // Records the answers make (rewards, later marches and battles) take ids from here, clear of the sample's and the kingdom's.
+    private long _nextInstanceId = 9_000_001;
+
+    internal WorldStore(SamplePlayer player, KingdomMap map, int seed)
     {
         Player = player;
         Map = map;
+        Dice = new Random(seed);
     }
 
     public SamplePlayer Player { get; }
@@ -21,5 +25,11 @@ public sealed class WorldStore
 
     internal ChangeLog Changes { get; } = new();
 
-    internal object Gate { get; } = new();
+    /// <summary>The world's own randomness (what a box gives), seeded so that a test sees the same rolls each run.</summary>
+    internal Random Dice { get; }
+
+    internal long NextInstanceId() => _nextInstanceId++;
+
+    /// <summary>The sample player's own lock, so that its records read from outside never see an answer half done.</summary>
+    internal object Gate => Player.Gate;
 }

@@ -26,7 +26,8 @@ internal sealed class ViewportGameDataAnswer : Answer<ViewportGameData>
         {
             return null;
         }
-        var sites = new HashSet<MapSite>(ReferenceEqualityComparer.Instance);
+        // One centre finds each object once; only several centres need the set that drops repeats.
+        ICollection<MapSite> sites = centres.Count == 1 ? new List<MapSite>() : new HashSet<MapSite>(ReferenceEqualityComparer.Instance);
         foreach (var centre in centres)
         {
             world.Map.Tiles.FindWithin(centre, Radius, sites);
