@@ -12,4 +12,9 @@ internal static class RefusalCodes
     public const string NotEnoughGold = "NotEnoughGold";
     public const string NotEnoughResources = "NotEnoughResource";
     public const string NotUsable = "NotUsable";
+    public const string WorkerBusy = "NotEnoughConstructionWorker";
+    public const string MaxLevel = "MaxLevel";
+    public const string RequisiteNotMet = "NotEnoughRequisite";
+    public const string NotDoing = "NotDoing";
+    public const string NotFinished = "NotFinished";
 }

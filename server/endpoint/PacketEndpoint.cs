@@ -1,6 +1,7 @@
 using System.Buffers;
 using Microsoft.AspNetCore.Http;
 using Varnis.Packets;
+using Varnis.StandInServer.Answers;
 
 namespace Varnis.StandInServer;
 
@@ -105,17 +106,15 @@ internal sealed class PacketEndpoint(ReplyScript script, WorldStore world, HubCo
     private static List<RecordedHeader> FrameworkOrder(HttpContext http) =>
         [.. http.Request.Headers.SelectMany(h => h.Value.Select(v => new RecordedHeader(h.Key, v ?? string.Empty)))];
 
+    // Whatever the request, the jobs whose time has come end first, so that the answer and the updates see them ended.
     private Packet Unscripted(Packet request, RecordedRequest recorded, ref bool changedSamplePlayer)
     {
-        if (AnswerCatalogue.Find(request.Name) is not { } answer)
-        {
-            return ReplyClasses.EmptyFor(request.Name);
-        }
         var context = new AnswerContext(world, time.GetUtcNow().UtcDateTime, request.SenderToken.MemberId ?? recorded.Header(MemberIdHeader));
         Packet? reply;
         lock (world.Gate)
         {
-            reply = answer.Reply(request, context);
+            BuildingJobs.SettleDue(context);
+            reply = AnswerCatalogue.Find(request.Name)?.Reply(request, context);
         }
         changedSamplePlayer |= context.ChangedSamplePlayer;
         return reply ?? ReplyClasses.EmptyFor(request.Name);

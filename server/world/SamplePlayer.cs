@@ -16,9 +16,10 @@ public sealed class SamplePlayer
     public const long KingdomInstanceId = 1;
     public const long CastleInstanceId = 2001;
     public const long LordInstanceId = 3001;
+    public const long WorkerInstanceId = 4801;
 
     private const long CastleDataKey = 1;
-    private const long RealmDataKey = 1;
+    internal const long RealmDataKey = 1;
     private const long FootmanKey = 10101;
 
     private static readonly DateTime Created = new(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc);
@@ -85,6 +86,7 @@ public sealed class SamplePlayer
     private readonly object _gate = new();
     private readonly Holdings _points = new(StartingPoints, FirstNewPointInstanceId);
     private readonly Holdings _items = new(StartingItems, FirstNewItemInstanceId);
+    private readonly Dictionary<long, int> _buildingLevels = StartingBuildings.ToDictionary(b => b.InstanceId, _ => 1);
     private readonly string _nickName;
     private readonly short _kingdomNumber;
     private Hex _castleTile;
@@ -156,16 +158,53 @@ public sealed class SamplePlayer
         UserInstanceId = UserInstanceId,
     };
 
-    public BuildingDataRecord[] Buildings() =>
-    [
-        .. StartingBuildings.Select(b => new BuildingDataRecord
+    public BuildingDataRecord[] Buildings()
+    {
+        lock (_gate)
         {
-            BuildingLevelType = b.Type,
-            InstanceId = b.InstanceId,
-            Level = 1,
-            UserInstanceId = UserInstanceId,
-        }),
-    ];
+            return [.. StartingBuildings.Select(b => Building(b.InstanceId)!)];
+        }
+    }
+
+    /// <summary>One of the city's buildings as it stands now, or null when the city has none of that id.</summary>
+    public BuildingDataRecord? Building(long instanceId)
+    {
+        lock (_gate)
+        {
+            return _buildingLevels.TryGetValue(instanceId, out var level)
+                ? new BuildingDataRecord { BuildingLevelType = StartingBuildings.First(b => b.InstanceId == instanceId).Type, InstanceId = instanceId, Level = level, UserInstanceId = UserInstanceId }
+                : null;
+        }
+    }
+
+    /// <summary>The city's one construction worker: idle, or carrying out the running level-up.</summary>
+    public ConstructionWorkerDataRecord Worker()
+    {
+        lock (_gate)
+        {
+            return new ConstructionWorkerDataRecord
+            {
+                ActionType = Job is null ? ConstructionActionType.None : ConstructionActionType.LevelUp,
+                EndTime = Job?.EndTime ?? default,
+                InstanceId = WorkerInstanceId,
+                StartTime = Job?.StartTime ?? default,
+                TargetInstanceId = Job?.BuildingInstanceId ?? 0,
+                TargetType = Job is null ? ConstructionTargetType.None : ConstructionTargetType.Building,
+                Type = ConstructionWorkerType.DefaultGivenPermanent,
+                UserInstanceId = UserInstanceId,
+            };
+        }
+    }
+
+    /// <summary>The level-up the worker carries out, or null while it is idle; read and set under the world's lock.</summary>
+    internal BuildingJob? Job { get; set; }
+
+    /// <summary>The level of one of the city's buildings, or null when the city has none of that id.</summary>
+    internal int? BuildingLevel(long instanceId) => _buildingLevels.TryGetValue(instanceId, out var level) ? level : null;
+
+    internal int LevelOf(BuildingLevelType type) => _buildingLevels[StartingBuildings.First(b => b.Type == type).InstanceId];
+
+    internal void RaiseBuilding(long instanceId) => _buildingLevels[instanceId]++;
 
     /// <summary>The academy's record: no research runs.</summary>
     public AcademyDataRecord Academy() => new() { InstanceId = 4101, UserInstanceId = UserInstanceId };

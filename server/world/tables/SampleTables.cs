@@ -13,6 +13,20 @@ internal static class SampleTables
     private static readonly Lazy<ILookup<long, RewardModuleData>> ModuleRows = new(() => Read<RewardModuleData>("RewardModuleList.xml").ToLookup(r => r.SetId));
     private static readonly Lazy<ILookup<long, RewardRandomData>> RandomRows = new(() => Read<RewardRandomData>("RewardRandomList.xml").ToLookup(r => r.SetId));
 
+    private static readonly Lazy<BuildingCostData[]> BuildingCostRows = new(() => Read<BuildingCostData>("Lobby/BuildingCostList.xml"));
+    private static readonly Lazy<BuildingRequisiteData[]> BuildingRequisiteRows = new(() => Read<BuildingRequisiteData>("Lobby/BuildingRequisiteList.xml"));
+    private static readonly Lazy<RealmData[]> RealmRows = new(() => Read<RealmData>("RealmList.xml"));
+
+    /// <summary>The cost of a building kind's step from <paramref name="level"/> to the next, or none past the last level.</summary>
+    public static BuildingCostData? BuildingCost(BuildingLevelType type, int level) =>
+        BuildingCostRows.Value.FirstOrDefault(r => r.BuildingLevelType == type && r.Level == level);
+
+    /// <summary>What other buildings a kind's step from <paramref name="level"/> needs.</summary>
+    public static IEnumerable<BuildingRequisiteData> BuildingRequisites(BuildingLevelType type, int level) =>
+        BuildingRequisiteRows.Value.Where(r => r.BuildingLevelType == type && r.Level == level);
+
+    public static RealmData? Realm(long key) => RealmRows.Value.FirstOrDefault(r => r.Key == key);
+
     public static StackableData? Stackable(long key) => StackableRows.Value.GetValueOrDefault(key);
 
     public static PointData? Point(long key) => PointRows.Value.GetValueOrDefault(key);
