@@ -17,10 +17,13 @@ public sealed class SamplePlayer
     public const long CastleInstanceId = 2001;
     public const long LordInstanceId = 3001;
     public const long WorkerInstanceId = 4801;
+    public const long BarracksInstanceId = 4201;
+    public const long CastleBuffsInstanceId = 2101;
 
     private const long CastleDataKey = 1;
     internal const long RealmDataKey = 1;
     private const long FootmanKey = 10101;
+    private const long TrainedFootmen = 50;
 
     private static readonly DateTime Created = new(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
@@ -86,6 +89,10 @@ public sealed class SamplePlayer
     private readonly object _gate = new();
     private readonly Holdings _points = new(StartingPoints, FirstNewPointInstanceId);
     private readonly Holdings _items = new(StartingItems, FirstNewItemInstanceId);
+    private long _footmen = 200;
+    private long _shieldItemKey;
+    private DateTime _shieldEnd;
+    private bool _trainingCollected;
     private readonly Dictionary<long, int> _buildingLevels = StartingBuildings.ToDictionary(b => b.InstanceId, _ => 1);
     private readonly string _nickName;
     private readonly short _kingdomNumber;
@@ -152,6 +159,7 @@ public sealed class SamplePlayer
     {
         DataKey = CastleDataKey,
         Hex = CastleTile,
+        ShieldExpireTime = ShieldEnd,
         InstanceId = CastleInstanceId,
         LastUpdateTime = Created,
         Level = 1,
@@ -210,16 +218,34 @@ public sealed class SamplePlayer
     public AcademyDataRecord Academy() => new() { InstanceId = 4101, UserInstanceId = UserInstanceId };
 
     /// <summary>The infantry barracks' record: a training of footmen that ended an hour after the city was made, not yet collected.</summary>
-    public BarracksDataRecord Barracks() => new()
+    public BarracksDataRecord Barracks()
     {
-        BuildingLevelType = BuildingLevelType.InfantryBarracks,
-        InstanceId = 4201,
-        TrainingTroopEndTime = Created.AddHours(1),
-        TrainingTroopKey = FootmanKey,
-        TrainingTroopQuantity = 50,
-        TrainingTroopStartTime = Created,
-        UserInstanceId = UserInstanceId,
-    };
+        lock (_gate)
+        {
+            return _trainingCollected
+                ? new BarracksDataRecord { BuildingLevelType = BuildingLevelType.InfantryBarracks, InstanceId = BarracksInstanceId, UserInstanceId = UserInstanceId }
+                : new BarracksDataRecord
+                {
+                    BuildingLevelType = BuildingLevelType.InfantryBarracks,
+                    InstanceId = BarracksInstanceId,
+                    TrainingTroopEndTime = Created.AddHours(1),
+                    TrainingTroopKey = FootmanKey,
+                    TrainingTroopQuantity = TrainedFootmen,
+                    TrainingTroopStartTime = Created,
+                    UserInstanceId = UserInstanceId,
+                };
+        }
+    }
+
+    /// <summary>Takes the finished training into the troops: the barracks stand idle from then on.</summary>
+    internal void CollectTraining()
+    {
+        lock (_gate)
+        {
+            _trainingCollected = true;
+            _footmen += TrainedFootmen;
+        }
+    }
 
     /// <summary>The hospital's record: no treatment runs.</summary>
     public HospitalDataRecord Hospital() => new() { InstanceId = 4301, UserInstanceId = UserInstanceId };
@@ -245,7 +271,13 @@ public sealed class SamplePlayer
     };
 
     /// <summary>The player's footmen, a few of them wounded.</summary>
-    public TroopDataRecord[] Troops() => [new TroopDataRecord { Count = 200, DataKey = FootmanKey, InstanceId = 4401, UnableCount = 12, UserInstanceId = UserInstanceId }];
+    public TroopDataRecord[] Troops()
+    {
+        lock (_gate)
+        {
+            return [new TroopDataRecord { Count = _footmen, DataKey = FootmanKey, InstanceId = 4401, UnableCount = 12, UserInstanceId = UserInstanceId }];
+        }
+    }
 
     public LordDataRecord Lord() => new()
     {
@@ -301,6 +333,36 @@ public sealed class SamplePlayer
             new RewardResult { Type = RewardResultType.Stackable, DataKey = 220001, PreviousQuantity = 0, Quantity = 1 },
             new RewardResult { Type = RewardResultType.PremiumStackable, DataKey = 110001, PreviousQuantity = 2, Quantity = 3 }),
     ];
+
+    /// <summary>The castle's shield item information: which shield item is up, 0 for none.</summary>
+    public CastleBuffStackableInformationDataRecord CastleBuffs()
+    {
+        lock (_gate)
+        {
+            return new CastleBuffStackableInformationDataRecord { CastleInstanceId = CastleInstanceId, CastleShieldStackableDataKey = _shieldItemKey, InstanceId = CastleBuffsInstanceId };
+        }
+    }
+
+    private DateTime ShieldEnd
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _shieldEnd;
+            }
+        }
+    }
+
+    /// <summary>Puts the castle under the shield of that item until <paramref name="end"/>.</summary>
+    internal void RaiseShield(long itemKey, DateTime end)
+    {
+        lock (_gate)
+        {
+            _shieldItemKey = itemKey;
+            _shieldEnd = end;
+        }
+    }
 
     internal void MoveCastle(Hex tile)
     {
