@@ -25,6 +25,10 @@ public sealed class SamplePlayer
     private const long FootmanKey = 10101;
     private const long TrainedFootmen = 50;
 
+    // New items get ids after the starting ones, new points after theirs.
+    private const long FirstNewItemInstanceId = 6101;
+    private const long FirstNewPointInstanceId = 5101;
+
     private static readonly DateTime Created = new(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
     // The buildings that a new city has unlocked, at level 1.
@@ -81,10 +85,6 @@ public sealed class SamplePlayer
     [
         (7001, 110001, 3),
     ];
-
-    // New items get ids after the starting ones, new points after theirs.
-    private const long FirstNewItemInstanceId = 6101;
-    private const long FirstNewPointInstanceId = 5101;
 
     private readonly object _gate = new();
     private readonly Holdings _points = new(StartingPoints, FirstNewPointInstanceId);

@@ -27,6 +27,14 @@ internal static class SampleTables
 
     public static RealmData? Realm(long key) => RealmRows.Value.FirstOrDefault(r => r.Key == key);
 
+    private static readonly Lazy<IReadOnlyDictionary<long, ExchangeData>> ExchangeRows = Keyed<ExchangeData>("ExchangeList.xml");
+    private static readonly Lazy<SynthesizeData[]> SynthesizeRows = new(() => Read<SynthesizeData>("SynthesizeList.xml"));
+
+    public static ExchangeData? Exchange(long key) => ExchangeRows.Value.GetValueOrDefault(key);
+
+    /// <summary>The recipe a material goes into: the first whose materials name its key.</summary>
+    public static SynthesizeData? RecipeOf(long materialKey) => SynthesizeRows.Value.FirstOrDefault(r => r.MaterialKeys?.Contains(materialKey) == true);
+
     public static StackableData? Stackable(long key) => StackableRows.Value.GetValueOrDefault(key);
 
     public static PointData? Point(long key) => PointRows.Value.GetValueOrDefault(key);
