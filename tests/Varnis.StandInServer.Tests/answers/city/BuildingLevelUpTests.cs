@@ -4,7 +4,7 @@ using Varnis.StandInServer.Tests.Fixtures;
 
 namespace Varnis.StandInServer.Tests.Answers.City;
 
-public sealed class BuildingLevelUpTests : IAsyncLifetime
+public sealed class BuildingLevelUpTests : ServerSession
 {
     // The academy's step from level 1 costs 200 food and 200 wood and 30 time units: 30 minutes at the realm's build speed 1.
     private const long Academy = 4003;
@@ -15,21 +15,13 @@ public sealed class BuildingLevelUpTests : IAsyncLifetime
     private static readonly DateTimeOffset Morning = new(2026, 3, 4, 8, 0, 0, TimeSpan.Zero);
 
     private readonly ManualTimeProvider _clock = new(Morning);
-    private readonly PacketClient _client = new();
-    private StandInGameServer _server = null!;
 
-    public async Task InitializeAsync() => _server = await StandInGameServer.StartAsync(new StandInServerOptions { TimeProvider = _clock });
-
-    public async Task DisposeAsync()
-    {
-        _client.Dispose();
-        await _server.DisposeAsync();
-    }
+    protected override StandInServerOptions Options => new StandInServerOptions { TimeProvider = _clock };
 
     [Fact]
     public async Task ALevelUpTakesItsCost_EndsByItselfAtTheRulesTime_AndIsAnnouncedOnceOverTheHub()
     {
-        await using var hub = HubClient.Connect(_server);
+        await using var hub = HubClient.Connect(Server);
         var pushes = HubClient.Receive(hub);
         await hub.StartAsync(Bound.Token());
 
@@ -41,12 +33,12 @@ public sealed class BuildingLevelUpTests : IAsyncLifetime
 
         _clock.Advance(AcademyTime - TimeSpan.FromSeconds(1));
         await Ping();
-        Assert.Equal(1, _server.Player.Building(Academy)!.Level);
+        Assert.Equal(1, Server.Player.Building(Academy)!.Level);
         _clock.Advance(TimeSpan.FromSeconds(1));
         await Ping();
         await Ping();
 
-        Assert.Equal(2, _server.Player.Building(Academy)!.Level);
+        Assert.Equal(2, Server.Player.Building(Academy)!.Level);
         Assert.Equal(string.Empty, await pushes.ReadAsync(Bound.Token()));
         var updates = await Exchange(new UpdatingGameData());
         Assert.Equal((Academy, 2), (Assert.Single(updates.BuildingDataRecord).InstanceId, updates.BuildingDataRecord[0].Level));
@@ -76,7 +68,7 @@ public sealed class BuildingLevelUpTests : IAsyncLifetime
         var unknown = await Exchange(new BuildingLevelUp { BuildingInstanceId = 999 });
         var notRunning = await Exchange(new BuildingLevelUpFinish { BuildingInstanceId = Academy });
         await Exchange(new BuildingLevelUp { BuildingInstanceId = Academy });
-        var points = _server.Player.Points().Select(p => p.Quantity).ToList();
+        var points = Server.Player.Points().Select(p => p.Quantity).ToList();
         var busy = await Exchange(new BuildingLevelUp { BuildingInstanceId = 4004 });
         _clock.Advance(AcademyTime);
         await Ping();
@@ -87,13 +79,11 @@ public sealed class BuildingLevelUpTests : IAsyncLifetime
         Assert.Equal((true, "NotDoing"), (notRunning.Error, notRunning.Result));
         Assert.Equal((true, "NotEnoughConstructionWorker"), (busy.Error, busy.Result));
         Assert.Equal((true, "NotEnoughRequisite"), (requisite.Error, requisite.Result));
-        Assert.Equal(points, _server.Player.Points().Select(p => p.Quantity).ToList());
-        Assert.Equal(1, _server.Player.Building(4004)!.Level);
-        Assert.Equal(ConstructionActionType.None, _server.Player.Worker().ActionType);
+        Assert.Equal(points, Server.Player.Points().Select(p => p.Quantity).ToList());
+        Assert.Equal(1, Server.Player.Building(4004)!.Level);
+        Assert.Equal(ConstructionActionType.None, Server.Player.Worker().ActionType);
     }
 
-    private Task<MyGameDataReply> Exchange(Packet request) => _client.ExchangeAsync<MyGameDataReply>(_server.BaseAddress, request, Bound.Token());
-
     // Any request the server takes ends the jobs that are due; the keep-alive is the one the game sends all the time.
-    private Task<PingReply> Ping() => _client.ExchangeAsync<PingReply>(_server.BaseAddress, new Ping(), Bound.Token());
+    private Task<PingReply> Ping() => Client.ExchangeAsync<PingReply>(Server.BaseAddress, new Ping(), Bound.Token());
 }

@@ -3,24 +3,13 @@ using Varnis.StandInServer.Tests.Fixtures;
 
 namespace Varnis.StandInServer.Tests.Answers.Items;
 
-public sealed class ExchangeAndSynthesisTests : IAsyncLifetime
+public sealed class ExchangeAndSynthesisTests : ServerSession
 {
     // Exchange tickets sell for 10 gold; their group trades one for 1,000 food (row 1) or two speed-ups (row 2).
     private const long TicketKey = 260001;
     private const long FoodPacks = 6001;
     private const long GearMaterials = 6014;
     private const long Food = 10001;
-
-    private readonly PacketClient _client = new();
-    private StandInGameServer _server = null!;
-
-    public async Task InitializeAsync() => _server = await StandInGameServer.StartAsync();
-
-    public async Task DisposeAsync()
-    {
-        _client.Dispose();
-        await _server.DisposeAsync();
-    }
 
     [Fact]
     public async Task ExchangeItemsAreTradedInForTheChosenRowsAmountEach()
@@ -66,7 +55,5 @@ public sealed class ExchangeAndSynthesisTests : IAsyncLifetime
         Assert.Equal(before, Describe());
     }
 
-    private Task<MyGameDataReply> Exchange(Packet request) => _client.ExchangeAsync<MyGameDataReply>(_server.BaseAddress, request, Bound.Token());
-
-    private string Describe() => string.Join(";", _server.Player.Items().Select(i => $"{i.Key}x{i.Quantity}").Concat(_server.Player.Points().Select(p => $"{p.Key}x{p.Quantity}")));
+    private string Describe() => string.Join(";", Server.Player.Items().Select(i => $"{i.Key}x{i.Quantity}").Concat(Server.Player.Points().Select(p => $"{p.Key}x{p.Quantity}")));
 }

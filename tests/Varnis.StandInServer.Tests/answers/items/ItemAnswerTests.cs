@@ -4,7 +4,7 @@ using Varnis.StandInServer.Tests.Fixtures;
 
 namespace Varnis.StandInServer.Tests.Answers.Items;
 
-public sealed class ItemAnswerTests : IAsyncLifetime
+public sealed class ItemAnswerTests : ServerSession
 {
     // Of the sample player: ten 1,000-food packs, twenty 5-minute speed-ups (50 gold each), a supply box; 500 gold, 100,000 food.
     private const long FoodPacks = 6001;
@@ -17,36 +17,25 @@ public sealed class ItemAnswerTests : IAsyncLifetime
     private const long Food = 10001;
     private const long Wood = 10002;
 
-    private readonly PacketClient _client = new();
-    private StandInGameServer _server = null!;
-
-    public async Task InitializeAsync() => _server = await StandInGameServer.StartAsync();
-
-    public async Task DisposeAsync()
-    {
-        _client.Dispose();
-        await _server.DisposeAsync();
-    }
-
     [Fact]
     public async Task UsingResourcePacksTakesThemAndAddsTheirFood_AndTheHubAsksOnceForTheUpdates_WhichCarryTheSameRecords()
     {
-        await using var hub = HubClient.Connect(_server);
+        await using var hub = HubClient.Connect(Server);
         var pushes = HubClient.Receive(hub);
         await hub.StartAsync(Bound.Token());
-        await _client.ExchangeAsync<LoginReply>(_server.BaseAddress, new Login { SenderToken = new PacketSenderToken { MemberId = "m" } }, Bound.Token());
+        await Client.ExchangeAsync<LoginReply>(Server.BaseAddress, new Login { SenderToken = new PacketSenderToken { MemberId = "m" } }, Bound.Token());
 
-        var reply = await _client.ExchangeAsync<MyGameDataReply>(_server.BaseAddress, new ResourceGain { StackableInstanceId = FoodPacks, UseStackableQuantity = 2 }, Bound.Token());
+        var reply = await Client.ExchangeAsync<MyGameDataReply>(Server.BaseAddress, new ResourceGain { StackableInstanceId = FoodPacks, UseStackableQuantity = 2 }, Bound.Token());
 
         Assert.False(reply.Error);
         Assert.Equal((FoodPacks, 8L), (Assert.Single(reply.StackableDataRecords).InstanceId, reply.StackableDataRecords[0].Quantity));
         Assert.Equal((Food, 102_000L), (Assert.Single(reply.PointDataRecords).Key, reply.PointDataRecords[0].Quantity));
-        Assert.Equal(8, Quantity(_server.Player.Items(), FoodPackKey));
-        Assert.Equal(102_000, _server.Player.Points().Single(p => p.Key == Food).Quantity);
+        Assert.Equal(8, Quantity(Server.Player.Items(), FoodPackKey));
+        Assert.Equal(102_000, Server.Player.Points().Single(p => p.Key == Food).Quantity);
         Assert.Equal(string.Empty, await pushes.ReadAsync(Bound.Token()));
 
-        var updates = await _client.ExchangeAsync<MyGameDataReply>(_server.BaseAddress, new UpdatingGameData { SenderToken = new PacketSenderToken { MemberId = "m" } }, Bound.Token());
-        var again = await _client.ExchangeAsync<MyGameDataReply>(_server.BaseAddress, new UpdatingGameData { SenderToken = new PacketSenderToken { MemberId = "m" } }, Bound.Token());
+        var updates = await Client.ExchangeAsync<MyGameDataReply>(Server.BaseAddress, new UpdatingGameData { SenderToken = new PacketSenderToken { MemberId = "m" } }, Bound.Token());
+        var again = await Client.ExchangeAsync<MyGameDataReply>(Server.BaseAddress, new UpdatingGameData { SenderToken = new PacketSenderToken { MemberId = "m" } }, Bound.Token());
         Assert.Equal((FoodPacks, 8L), (Assert.Single(updates.StackableDataRecords).InstanceId, updates.StackableDataRecords[0].Quantity));
         Assert.Equal(102_000, Assert.Single(updates.PointDataRecords).Quantity);
         Assert.Empty(again.StackableDataRecords);
@@ -69,8 +58,8 @@ public sealed class ItemAnswerTests : IAsyncLifetime
     [InlineData("buy", SpeedUpKey, 0, "InvalidQuantity")]
     public async Task ARefusedRequestGetsItsCodeAndChangesNothing(string kind, long id, int quantity, string code)
     {
-        var items = Describe(_server.Player.Items());
-        var points = Describe(_server.Player.Points());
+        var items = Describe(Server.Player.Items());
+        var points = Describe(Server.Player.Points());
         Packet request = kind switch
         {
             "resource" => new ResourceGain { StackableInstanceId = id, UseStackableQuantity = quantity },
@@ -78,23 +67,23 @@ public sealed class ItemAnswerTests : IAsyncLifetime
             _ => new PurchaseStackableByShop { DataKey = id, BuyQuantity = quantity },
         };
 
-        var reply = await _client.ExchangeAsync<MyGameDataReply>(_server.BaseAddress, request, Bound.Token());
+        var reply = await Client.ExchangeAsync<MyGameDataReply>(Server.BaseAddress, request, Bound.Token());
 
         Assert.Equal((true, code), (reply.Error, reply.Result));
         Assert.Empty(reply.StackableDataRecords);
-        Assert.Equal(items, Describe(_server.Player.Items()));
-        Assert.Equal(points, Describe(_server.Player.Points()));
-        var updates = await _client.ExchangeAsync<MyGameDataReply>(_server.BaseAddress, new UpdatingGameData(), Bound.Token());
+        Assert.Equal(items, Describe(Server.Player.Items()));
+        Assert.Equal(points, Describe(Server.Player.Points()));
+        var updates = await Client.ExchangeAsync<MyGameDataReply>(Server.BaseAddress, new UpdatingGameData(), Bound.Token());
         Assert.Empty(updates.StackableDataRecords);
     }
 
     [Fact]
     public async Task OpeningABoxTakesItAndGivesWhatItsTableRolls_WithARewardRecordOfEachGain()
     {
-        var reply = await _client.ExchangeAsync<MyGameDataReply>(_server.BaseAddress, new RewardGain { StackableInstanceId = SupplyBox, UseStackableQuantity = 1 }, Bound.Token());
+        var reply = await Client.ExchangeAsync<MyGameDataReply>(Server.BaseAddress, new RewardGain { StackableInstanceId = SupplyBox, UseStackableQuantity = 1 }, Bound.Token());
 
         Assert.False(reply.Error);
-        Assert.Equal(0, Quantity(_server.Player.Items(), 220001));
+        Assert.Equal(0, Quantity(Server.Player.Items(), 220001));
         var reward = Assert.Single(reply.RewardDataRecords);
         Assert.Equal((RewardReasonType.UsingStackable, 220001L, 1L), (reward.Reason, reward.SourceDataKey, reward.SourceQuantity));
         var result = Assert.Single(reward.Results!);
@@ -103,11 +92,11 @@ public sealed class ItemAnswerTests : IAsyncLifetime
         {
             case RewardResultType.Stackable:
                 Assert.Equal((FoodPackKey, 10L, 12L), (result.DataKey, result.PreviousQuantity, result.Quantity));
-                Assert.Equal(12, Quantity(_server.Player.Items(), FoodPackKey));
+                Assert.Equal(12, Quantity(Server.Player.Items(), FoodPackKey));
                 break;
             default:
                 Assert.Equal((RewardResultType.Point, Wood, 100_000L, 105_000L), (result.Type, result.DataKey, result.PreviousQuantity, result.Quantity));
-                Assert.Equal(105_000, _server.Player.Points().Single(p => p.Key == Wood).Quantity);
+                Assert.Equal(105_000, Server.Player.Points().Single(p => p.Key == Wood).Quantity);
                 break;
         }
         Assert.Contains(reply.StackableDataRecords, i => i.InstanceId == SupplyBox && i.Quantity == 0);
@@ -116,12 +105,12 @@ public sealed class ItemAnswerTests : IAsyncLifetime
     [Fact]
     public async Task BuyingSpendsTheGoldPriceAndAddsTheItems()
     {
-        var reply = await _client.ExchangeAsync<MyGameDataReply>(_server.BaseAddress, new PurchaseStackableByShop { DataKey = SpeedUpKey, BuyQuantity = 3 }, Bound.Token());
+        var reply = await Client.ExchangeAsync<MyGameDataReply>(Server.BaseAddress, new PurchaseStackableByShop { DataKey = SpeedUpKey, BuyQuantity = 3 }, Bound.Token());
 
         Assert.False(reply.Error);
         Assert.Equal((Gold, 350L), (Assert.Single(reply.PointDataRecords).Key, reply.PointDataRecords[0].Quantity));
         Assert.Equal((SpeedUps, 23L), (Assert.Single(reply.StackableDataRecords).InstanceId, reply.StackableDataRecords[0].Quantity));
-        Assert.Equal(350, _server.Player.Points().Single(p => p.Key == Gold).Quantity);
+        Assert.Equal(350, Server.Player.Points().Single(p => p.Key == Gold).Quantity);
     }
 
     private static long Quantity(IEnumerable<Varnis.Shared.DataRecords.StackableDataRecord> items, long key) => items.Single(i => i.Key == key).Quantity;

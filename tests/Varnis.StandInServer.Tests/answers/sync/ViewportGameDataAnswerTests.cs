@@ -4,27 +4,19 @@ using Varnis.StandInServer.Tests.Fixtures;
 
 namespace Varnis.StandInServer.Tests.Answers.Sync;
 
-public sealed class ViewportGameDataAnswerTests : IAsyncLifetime
+public sealed class ViewportGameDataAnswerTests : ServerSession
 {
-    private StandInGameServer _server = null!;
-    private readonly PacketClient _client = new();
 
-    public async Task InitializeAsync() => _server = await StandInGameServer.StartAsync(new StandInServerOptions { Seed = 27 });
-
-    public async Task DisposeAsync()
-    {
-        _client.Dispose();
-        await _server.DisposeAsync();
-    }
+    protected override StandInServerOptions Options => new StandInServerOptions { Seed = 27 };
 
     [Fact]
     public async Task EveryObjectWithin45TilesOfTheCentreComes_NoneBeyond_WithItsOwnersUserAllianceAndMark()
     {
-        var centre = _server.Player.CastleTile;
+        var centre = Server.Player.CastleTile;
 
-        var reply = await _client.ExchangeAsync<MyGameDataReply>(_server.BaseAddress, new ViewportGameData { Hexes = [centre] }, Bound.Token());
+        var reply = await Client.ExchangeAsync<MyGameDataReply>(Server.BaseAddress, new ViewportGameData { Hexes = [centre] }, Bound.Token());
 
-        var expected = _server.World.Map.Sites.Where(s => Distance(s.Hex, centre) <= 45).Select(s => (s.Family, s.InstanceId)).ToHashSet();
+        var expected = Server.World.Map.Sites.Where(s => Distance(s.Hex, centre) <= 45).Select(s => (s.Family, s.InstanceId)).ToHashSet();
         var sent = reply.CastleDataRecords.Select(r => ("Castle", r.InstanceId))
             .Concat(reply.TreasureDataRecords.Select(r => ("Treasure", r.InstanceId)))
             .Concat(reply.MonsterSquadDataRecords.Select(r => ("MonsterSquad", r.InstanceId)))
@@ -52,9 +44,9 @@ public sealed class ViewportGameDataAnswerTests : IAsyncLifetime
     [Fact]
     public async Task TwoCentresSendAnObjectTheyShareOnce()
     {
-        var centre = _server.Player.CastleTile;
+        var centre = Server.Player.CastleTile;
 
-        var reply = await _client.ExchangeAsync<MyGameDataReply>(_server.BaseAddress, new ViewportGameData { Hexes = [centre, new Hex(centre.X + 10, centre.Y)] }, Bound.Token());
+        var reply = await Client.ExchangeAsync<MyGameDataReply>(Server.BaseAddress, new ViewportGameData { Hexes = [centre, new Hex(centre.X + 10, centre.Y)] }, Bound.Token());
 
         Assert.Equal(reply.TreasureDataRecords.Length, reply.TreasureDataRecords.Select(t => t.InstanceId).Distinct().Count());
         Assert.Single(reply.CastleDataRecords, c => c.InstanceId == SamplePlayer.CastleInstanceId);
@@ -66,7 +58,7 @@ public sealed class ViewportGameDataAnswerTests : IAsyncLifetime
     [InlineData(-3, -3, "InvalidHex")]
     public async Task ACentreOffTheMapIsRefused(int x, int y, string code)
     {
-        var reply = await _client.ExchangeAsync<MyGameDataReply>(_server.BaseAddress, new ViewportGameData { Hexes = [new Hex(500, 500), new Hex(x, y)] }, Bound.Token());
+        var reply = await Client.ExchangeAsync<MyGameDataReply>(Server.BaseAddress, new ViewportGameData { Hexes = [new Hex(500, 500), new Hex(x, y)] }, Bound.Token());
 
         Assert.True(reply.Error);
         Assert.Equal(code, reply.Result);
@@ -78,7 +70,7 @@ public sealed class ViewportGameDataAnswerTests : IAsyncLifetime
     {
         var centres = Enumerable.Range(0, 10).Select(i => new Hex(100 + (i * 80), 100)).ToArray();
 
-        var reply = await _client.ExchangeAsync<MyGameDataReply>(_server.BaseAddress, new ViewportGameData { Hexes = centres }, Bound.Token());
+        var reply = await Client.ExchangeAsync<MyGameDataReply>(Server.BaseAddress, new ViewportGameData { Hexes = centres }, Bound.Token());
 
         Assert.Equal((true, "TooManyHexes"), (reply.Error, reply.Result));
     }
