@@ -2,18 +2,33 @@ namespace Varnis.StandInServer;
 
 /// <summary>
 /// The latest state of every sample-player record an answer changed, each stamped with a version, and
-/// the version each member last synchronised at. Both stay bounded: one entry per changed record,
-/// and the members' marks are forgotten together once too many different member ids have asked.
+/// the version each member last synchronised at. Both stay bounded: one entry per changed record, the
+/// oldest tenth let go of past <see cref="MaxRecords"/> (records made anew, such as rewards, keep
+/// coming), and the members' marks are forgotten together once too many different member ids have asked.
 /// </summary>
 internal sealed class ChangeLog
 {
+    public const int MaxRecords = 10_000;
+
     private const int MaxMembers = 256;
 
     private readonly Dictionary<(Type Kind, long InstanceId), (long Version, object Record)> _latest = [];
     private readonly Dictionary<string, long> _syncedAt = new(StringComparer.Ordinal);
     private long _version;
 
-    public void Record(object record, long instanceId) => _latest[(record.GetType(), instanceId)] = (++_version, record);
+    public int Count => _latest.Count;
+
+    public void Record(object record, long instanceId)
+    {
+        _latest[(record.GetType(), instanceId)] = (++_version, record);
+        if (_latest.Count > MaxRecords)
+        {
+            foreach (var oldest in _latest.OrderBy(c => c.Value.Version).Take(MaxRecords / 10).Select(c => c.Key).ToList())
+            {
+                _latest.Remove(oldest);
+            }
+        }
+    }
 
     /// <summary>Marks the member as up to date now, as a sign-in does.</summary>
     public void MarkSynced(string memberId)
