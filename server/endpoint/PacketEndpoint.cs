@@ -8,7 +8,9 @@ namespace Varnis.StandInServer;
 /// <summary>
 /// One binary request per POST to "&lt;base&gt;&lt;PacketName&gt;", answered with the Base64 of one
 /// reply. Every request is recorded before it is answered; a body that is not a packet of the
-/// path's name gets 400 and nothing else. Bodies are never logged.
+/// path's name gets 400 and nothing else, a body over <see cref="MaxBodyBytes"/> gets 413 unread.
+/// Unscripted, a request gets the answer of its kind, run under the world's lock; when that changed the
+/// sample player, the hub asks its clients to resynchronise once the reply is out. Bodies are never logged.
 /// </summary>
 internal sealed class PacketEndpoint(ReplyScript script, WorldStore world, HubControl hub, RequestJournal journal, ServerLog log, TimeProvider time, CancellationToken stopping)
 {
