@@ -92,6 +92,8 @@ public sealed class SamplePlayer
     private long _footmen = 200;
     private long _shieldItemKey;
     private DateTime _shieldEnd;
+    private long _veilItemKey;
+    private DateTime _veilEnd;
     private bool _trainingCollected;
     private readonly Dictionary<long, int> _buildingLevels = StartingBuildings.ToDictionary(b => b.InstanceId, _ => 1);
     private readonly string _nickName;
@@ -159,6 +161,7 @@ public sealed class SamplePlayer
     {
         DataKey = CastleDataKey,
         Hex = CastleTile,
+        ReconnaissanceAvoidExpireTime = VeilEnd,
         ShieldExpireTime = ShieldEnd,
         InstanceId = CastleInstanceId,
         LastUpdateTime = Created,
@@ -334,12 +337,18 @@ public sealed class SamplePlayer
             new RewardResult { Type = RewardResultType.PremiumStackable, DataKey = 110001, PreviousQuantity = 2, Quantity = 3 }),
     ];
 
-    /// <summary>The castle's shield item information: which shield item is up, 0 for none.</summary>
+    /// <summary>The castle's buff item information: which shield and which anti-scout item are up, 0 for none.</summary>
     public CastleBuffStackableInformationDataRecord CastleBuffs()
     {
         lock (_gate)
         {
-            return new CastleBuffStackableInformationDataRecord { CastleInstanceId = CastleInstanceId, CastleShieldStackableDataKey = _shieldItemKey, InstanceId = CastleBuffsInstanceId };
+            return new CastleBuffStackableInformationDataRecord
+            {
+                CastleInstanceId = CastleInstanceId,
+                CastleShieldStackableDataKey = _shieldItemKey,
+                InstanceId = CastleBuffsInstanceId,
+                ReconnaissanceAvoidStackableDataKey = _veilItemKey,
+            };
         }
     }
 
@@ -351,6 +360,27 @@ public sealed class SamplePlayer
             {
                 return _shieldEnd;
             }
+        }
+    }
+
+    private DateTime VeilEnd
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _veilEnd;
+            }
+        }
+    }
+
+    /// <summary>Hides the castle from scouts by that item until <paramref name="end"/>.</summary>
+    internal void RaiseVeil(long itemKey, DateTime end)
+    {
+        lock (_gate)
+        {
+            _veilItemKey = itemKey;
+            _veilEnd = end;
         }
     }
 
