@@ -8,7 +8,7 @@ namespace Varnis.StandInServer;
 /// <summary>
 /// Fills a kingdom from a seed: other players' castles in alliances, resource sites, monster squads,
 /// strongholds, ramparts with their towers and outposts, each on free placeable ground outside the
-/// palace zone. The same seed and start time always give the same kingdom.
+/// palace zone of the kingdom's ground. The same seed and start time always give the same kingdom.
 /// </summary>
 internal sealed class KingdomGenerator
 {
@@ -42,7 +42,7 @@ internal sealed class KingdomGenerator
     public static (KingdomMap Map, KingdomCensus Census) Generate(int seed, SamplePlayer player, DateTime now)
     {
         var took = Stopwatch.StartNew();
-        var generator = new KingdomGenerator(seed, now, TerrainImage.Generate(seed));
+        var generator = new KingdomGenerator(seed, now, TerrainImage.Kingdom);
         generator.PlaceSampleCastle(player);
         var owners = generator.AddCastles(generator.AddAlliances());
         generator.AddOutposts(owners);

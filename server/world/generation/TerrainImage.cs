@@ -6,8 +6,9 @@ namespace Varnis.StandInServer;
 /// The kingdom's ground as a 1000 by 1000 picture of terrain codes, laid out as the client reads its
 /// terrain texture: rows from the bottom, tile (X, Y) at pixel X of row Y − 1, so X = 1000 reads the
 /// next row's first pixel and (1000, 1000) lies past the end. Code 0 is black, where nothing may stand;
-/// 1 to 4 are the four lands, one to each quadrant. Made from a seed: patches of black (lakes and
-/// mountains) where a smooth noise runs high, and a black rim around the map.
+/// 1 to 4 are the four lands, one to each quadrant, with patches of black (lakes and mountains) where a
+/// smooth noise runs high and a black rim around the map. The kingdom's ground is one and the same
+/// whatever seed fills it, as a terrain picture shipped with the game would be; it is made once per process.
 /// </summary>
 internal sealed class TerrainImage
 {
@@ -16,6 +17,10 @@ internal sealed class TerrainImage
     private const int NoiseCell = 40;
     private const float BlackAbove = 0.72f;
     private const int RimTiles = 4;
+
+    private const int GroundSeed = 11_113;
+
+    private static readonly Lazy<TerrainImage> Ground = new(() => Generate(GroundSeed));
 
     private readonly byte[] _codes;
 
@@ -27,7 +32,10 @@ internal sealed class TerrainImage
     /// <summary>One terrain code per pixel, rows from the bottom.</summary>
     public ReadOnlySpan<byte> Codes => _codes;
 
-    public static TerrainImage Generate(int seed)
+    /// <summary>The kingdom's ground.</summary>
+    public static TerrainImage Kingdom => Ground.Value;
+
+    private static TerrainImage Generate(int seed)
     {
         var noise = new ValueNoise(seed, Side / NoiseCell + 2);
         var codes = new byte[Side * Side];

@@ -34,7 +34,7 @@ public sealed class KingdomGeneratorTests
     [Fact]
     public void EverythingStandsOnPlaceableGroundOutsideThePalaceZone_AndNoTwoFootprintsShareATile()
     {
-        var terrain = TerrainImage.Generate(Seed);
+        var terrain = TerrainImage.Kingdom;
         var covered = new HashSet<Hex>();
 
         foreach (var site in Default.Value.Map.Sites)
