@@ -95,7 +95,6 @@ public sealed class SamplePlayer
     private long _veilItemKey;
     private DateTime _veilEnd;
     private bool _trainingCollected;
-    private readonly Dictionary<long, int> _buildingLevels = StartingBuildings.ToDictionary(b => b.InstanceId, _ => 1);
     private readonly string _nickName;
     private readonly short _kingdomNumber;
     private Hex _castleTile;
@@ -108,6 +107,7 @@ public sealed class SamplePlayer
         _kingdomNumber = kingdomNumber;
         _castleTile = castleTile;
         _initializeStep = initializeStep;
+        Construction = new SampleConstruction(_gate, StartingBuildings);
     }
 
     public string MemberId { get; }
@@ -169,53 +169,16 @@ public sealed class SamplePlayer
         UserInstanceId = UserInstanceId,
     };
 
-    public BuildingDataRecord[] Buildings()
-    {
-        lock (_gate)
-        {
-            return [.. StartingBuildings.Select(b => Building(b.InstanceId)!)];
-        }
-    }
+    public BuildingDataRecord[] Buildings() => Construction.Buildings();
 
     /// <summary>One of the city's buildings as it stands now, or null when the city has none of that id.</summary>
-    public BuildingDataRecord? Building(long instanceId)
-    {
-        lock (_gate)
-        {
-            return _buildingLevels.TryGetValue(instanceId, out var level)
-                ? new BuildingDataRecord { BuildingLevelType = StartingBuildings.First(b => b.InstanceId == instanceId).Type, InstanceId = instanceId, Level = level, UserInstanceId = UserInstanceId }
-                : null;
-        }
-    }
+    public BuildingDataRecord? Building(long instanceId) => Construction.Building(instanceId);
 
     /// <summary>The city's one construction worker: idle, or carrying out the running level-up.</summary>
-    public ConstructionWorkerDataRecord Worker()
-    {
-        lock (_gate)
-        {
-            return new ConstructionWorkerDataRecord
-            {
-                ActionType = Job is null ? ConstructionActionType.None : ConstructionActionType.LevelUp,
-                EndTime = Job?.EndTime ?? default,
-                InstanceId = WorkerInstanceId,
-                StartTime = Job?.StartTime ?? default,
-                TargetInstanceId = Job?.BuildingInstanceId ?? 0,
-                TargetType = Job is null ? ConstructionTargetType.None : ConstructionTargetType.Building,
-                Type = ConstructionWorkerType.DefaultGivenPermanent,
-                UserInstanceId = UserInstanceId,
-            };
-        }
-    }
+    public ConstructionWorkerDataRecord Worker() => Construction.Worker();
 
-    /// <summary>The level-up the worker carries out, or null while it is idle; read and set under the world's lock.</summary>
-    internal BuildingJob? Job { get; set; }
-
-    /// <summary>The level of one of the city's buildings, or null when the city has none of that id.</summary>
-    internal int? BuildingLevel(long instanceId) => _buildingLevels.TryGetValue(instanceId, out var level) ? level : null;
-
-    internal int LevelOf(BuildingLevelType type) => _buildingLevels[StartingBuildings.First(b => b.Type == type).InstanceId];
-
-    internal void RaiseBuilding(long instanceId) => _buildingLevels[instanceId]++;
+    /// <summary>The city's buildings, their levels and the level-up running, to read and change under the world's lock.</summary>
+    internal SampleConstruction Construction { get; }
 
     /// <summary>The academy's record: no research runs.</summary>
     public AcademyDataRecord Academy() => new() { InstanceId = 4101, UserInstanceId = UserInstanceId };

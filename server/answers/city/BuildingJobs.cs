@@ -21,7 +21,7 @@ internal static class BuildingJobs
     /// <summary>Completes the running level-up when its end time has come.</summary>
     public static void SettleDue(AnswerContext context)
     {
-        if (context.Player.Job is { } job && context.UtcNow >= job.EndTime)
+        if (context.Player.Construction.Job is { } job && context.UtcNow >= job.EndTime)
         {
             Complete(context);
         }
@@ -30,9 +30,9 @@ internal static class BuildingJobs
     /// <summary>Raises the building of the running level-up and frees the worker, noting both records as changed.</summary>
     public static void Complete(AnswerContext context)
     {
-        var job = context.Player.Job ?? throw new InvalidOperationException("No level-up runs.");
-        context.Player.RaiseBuilding(job.BuildingInstanceId);
-        context.Player.Job = null;
+        var job = context.Player.Construction.Job ?? throw new InvalidOperationException("No level-up runs.");
+        context.Player.Construction.RaiseBuilding(job.BuildingInstanceId);
+        context.Player.Construction.Job = null;
         context.Changed(context.Player.Building(job.BuildingInstanceId)!, job.BuildingInstanceId);
         context.Changed(context.Player.Worker(), SamplePlayer.WorkerInstanceId);
     }

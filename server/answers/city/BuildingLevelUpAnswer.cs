@@ -23,7 +23,7 @@ internal sealed class BuildingLevelUpAnswer : Answer<BuildingLevelUp>
         {
             return AnswerContext.Refusal(RefusalCodes.NotOwned);
         }
-        if (player.Job is not null)
+        if (player.Construction.Job is not null)
         {
             return AnswerContext.Refusal(RefusalCodes.WorkerBusy);
         }
@@ -32,7 +32,7 @@ internal sealed class BuildingLevelUpAnswer : Answer<BuildingLevelUp>
             return AnswerContext.Refusal(RefusalCodes.MaxLevel);
         }
         if (SampleTables.BuildingRequisites(building.BuildingLevelType, building.Level)
-            .Any(r => r.RequiredBuildingLevel > 0 && player.LevelOf(r.RequiredBuildingLevelType) < r.RequiredBuildingLevel))
+            .Any(r => r.RequiredBuildingLevel > 0 && player.Construction.LevelOf(r.RequiredBuildingLevelType) < r.RequiredBuildingLevel))
         {
             return AnswerContext.Refusal(RefusalCodes.RequisiteNotMet);
         }
@@ -49,7 +49,7 @@ internal sealed class BuildingLevelUpAnswer : Answer<BuildingLevelUp>
         var points = Resources.Where(r => r.Cost(cost) > 0).Select(r => ItemUse.AddPoint(context, r.Key, -r.Cost(cost)).Record).ToArray();
         var used = items.Select(i => ItemUse.AddItem(context, i.Item1, -i.Item2).Record).ToArray();
         var realm = SampleTables.Realm(SamplePlayer.RealmDataKey);
-        player.Job = new BuildingJob(building.InstanceId, context.UtcNow, context.UtcNow + BuildingJobs.BuildTime(cost, realm));
+        player.Construction.Job = new BuildingJob(building.InstanceId, context.UtcNow, context.UtcNow + BuildingJobs.BuildTime(cost, realm));
         var worker = player.Worker();
         context.Changed(worker, worker.InstanceId);
         return new MyGameDataReply { ConstructionWorkerDataRecords = [worker], PointDataRecords = points, StackableDataRecords = used };

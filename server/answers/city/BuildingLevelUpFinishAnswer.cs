@@ -12,11 +12,11 @@ internal sealed class BuildingLevelUpFinishAnswer : Answer<BuildingLevelUpFinish
         {
             return AnswerContext.Refusal(RefusalCodes.NotOwned);
         }
-        if (player.Job?.BuildingInstanceId != request.BuildingInstanceId)
+        if (player.Construction.Job?.BuildingInstanceId != request.BuildingInstanceId)
         {
             return AnswerContext.Refusal(RefusalCodes.NotDoing);
         }
-        if (player.Job.EndTime - context.UtcNow > BuildingJobs.FreeCompleteTime(SampleTables.Realm(SamplePlayer.RealmDataKey)))
+        if (player.Construction.Job.EndTime - context.UtcNow > BuildingJobs.FreeCompleteTime(SampleTables.Realm(SamplePlayer.RealmDataKey)))
         {
             return AnswerContext.Refusal(RefusalCodes.NotFinished);
         }
