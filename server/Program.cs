@@ -4,16 +4,17 @@ using System.Runtime.InteropServices;
 
 namespace Varnis.StandInServer;
 
-/// <summary>Runs the stand-in server on its own until Ctrl+C: "dotnet run --project server [-- --port N]".</summary>
+/// <summary>Runs the stand-in server on its own until Ctrl+C: "dotnet run --project server [-- --port N] [--seed N]".</summary>
 internal static class Program
 {
     private const string PortOption = "--port";
+    private const string SeedOption = "--seed";
 
     public static async Task<int> Main(string[] args)
     {
-        if (!TryReadPort(args, out var port))
+        if (!TryReadOptions(args, out var port, out var seed))
         {
-            await Console.Error.WriteLineAsync($"usage: Varnis.StandInServer [{PortOption} N]  (N from 0 to 65535; 0 takes a free port)").ConfigureAwait(false);
+            await Console.Error.WriteLineAsync($"usage: Varnis.StandInServer [{PortOption} N] [{SeedOption} N]  (port from 0 to 65535, 0 takes a free one; the seed generates the kingdom)").ConfigureAwait(false);
             return 2;
         }
         var stopped = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -24,19 +25,33 @@ internal static class Program
         }
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
-        await using var server = await StandInGameServer.StartAsync(new StandInServerOptions { Port = port, LogSink = Console.WriteLine }).ConfigureAwait(false);
+        await using var server = await StandInGameServer.StartAsync(new StandInServerOptions { Port = port, Seed = seed, LogSink = Console.WriteLine }).ConfigureAwait(false);
         await stopped.Task.ConfigureAwait(false);
         return 0;
     }
 
-    private static bool TryReadPort(string[] args, out int port)
+    private static bool TryReadOptions(string[] args, out int port, out int? seed)
     {
         port = 0;
-        if (args.Length == 0)
+        seed = null;
+        for (var i = 0; i < args.Length; i += 2)
         {
-            return true;
+            if (i + 1 >= args.Length || !int.TryParse(args[i + 1], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value))
+            {
+                return false;
+            }
+            switch (args[i])
+            {
+                case PortOption when value is >= 0 and <= IPEndPoint.MaxPort:
+                    port = value;
+                    break;
+                case SeedOption:
+                    seed = value;
+                    break;
+                default:
+                    return false;
+            }
         }
-        return args.Length == 2 && args[0] == PortOption
-            && int.TryParse(args[1], NumberStyles.None, CultureInfo.InvariantCulture, out port) && port <= IPEndPoint.MaxPort;
+        return true;
     }
 }

@@ -30,13 +30,13 @@ public sealed class StandInGameServer : IAsyncDisposable
     private readonly CancellationTokenSource _stopping;
     private readonly RequestJournal _journal;
 
-    private StandInGameServer(WebApplication app, CancellationTokenSource stopping, RequestJournal journal, ReplyScript script, SamplePlayer player, HubControl hub, ServerLog log, int port)
+    private StandInGameServer(WebApplication app, CancellationTokenSource stopping, RequestJournal journal, ReplyScript script, WorldStore world, HubControl hub, ServerLog log, int port)
     {
         _app = app;
         _stopping = stopping;
         _journal = journal;
         Script = script;
-        Player = player;
+        World = world;
         Hub = hub;
         Log = log;
         Port = port;
@@ -62,26 +62,33 @@ public sealed class StandInGameServer : IAsyncDisposable
 
     public ReplyScript Script { get; }
 
-    public SamplePlayer Player { get; }
+    public SamplePlayer Player => World.Player;
+
+    /// <summary>The sample player and the kingdom the server answers from.</summary>
+    public WorldStore World { get; }
 
     public HubControl Hub { get; }
 
     public ServerLog Log { get; }
 
-    /// <summary>Every packet request so far, in arrival order; the n-th has call number n.</summary>
+    /// <summary>
+    /// The packet requests in arrival order; the n-th has call number n and <see cref="AwaitableList{T}.Count"/> counts them all.
+    /// Only the latest few hundred are kept unless the options ask for all.
+    /// </summary>
     public AwaitableList<RecordedRequest> Requests => _journal.Requests;
 
     public static async Task<StandInGameServer> StartAsync(StandInServerOptions? options = null, CancellationToken cancellationToken = default)
     {
         options ??= new StandInServerOptions();
-        var log = new ServerLog(options.LogSink);
+        var log = new ServerLog(options.LogSink, options.TimeProvider);
         var player = options.Player ?? new SamplePlayerBuilder().Build();
+        var world = WorldBuilder.Build(player, options.Seed, options.TimeProvider.GetUtcNow().UtcDateTime);
         var script = new ReplyScript();
-        var journal = new RequestJournal();
+        var journal = new RequestJournal(options.KeepAllRequests);
         var hub = new HubControl(options.TimeProvider, log);
         var heads = new RawHeadRegistry();
         var stopping = new CancellationTokenSource();
-        var endpoint = new PacketEndpoint(script, player, journal, log, options.TimeProvider, stopping.Token);
+        var endpoint = new PacketEndpoint(script, world, hub, journal, log, options.TimeProvider, stopping.Token);
 
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions
         {
@@ -131,9 +138,10 @@ public sealed class StandInGameServer : IAsyncDisposable
         await app.StartAsync(cancellationToken).ConfigureAwait(false);
         hub.Attach(app.Services.GetRequiredService<IHubContext<SyncHub>>());
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.Single();
-        var server = new StandInGameServer(app, stopping, journal, script, player, hub, log, new Uri(address).Port);
+        var server = new StandInGameServer(app, stopping, journal, script, world, hub, log, new Uri(address).Port);
         log.Write($"listening on {server.BaseAddress}");
         log.Write($"hub on {server.HubAddress}");
+        log.Write(world.Summary);
         return server;
     }
 

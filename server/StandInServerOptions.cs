@@ -2,6 +2,9 @@ namespace Varnis.StandInServer;
 
 public sealed class StandInServerOptions
 {
+    /// <summary>The seed of the kingdom the game's embedded server shows.</summary>
+    public const int DemoSeed = 27;
+
     /// <summary>The loopback port to listen on; 0 takes a free one.</summary>
     public int Port { get; init; }
 
@@ -10,6 +13,15 @@ public sealed class StandInServerOptions
 
     /// <summary>The player the server signs in; the default sample player when null.</summary>
     public SamplePlayer? Player { get; init; }
+
+    /// <summary>
+    /// The seed of the kingdom the server generates around the sample player; null leaves the map empty
+    /// but for the player's castle. The same seed always gives the same kingdom.
+    /// </summary>
+    public int? Seed { get; init; }
+
+    /// <summary>Keeps every request in <see cref="StandInGameServer.Requests"/> instead of only the latest few hundred.</summary>
+    public bool KeepAllRequests { get; init; }
 
     /// <summary>Receives every log line as it is written (the console, when the server runs on its own).</summary>
     public Action<string>? LogSink { get; init; }

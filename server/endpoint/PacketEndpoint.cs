@@ -1,18 +1,25 @@
 using System.Buffers;
 using Microsoft.AspNetCore.Http;
 using Varnis.Packets;
+using Varnis.StandInServer.Answers;
 
 namespace Varnis.StandInServer;
 
 /// <summary>
 /// One binary request per POST to "&lt;base&gt;&lt;PacketName&gt;", answered with the Base64 of one
 /// reply. Every request is recorded before it is answered; a body that is not a packet of the
-/// path's name gets 400 and nothing else. Bodies are never logged.
+/// path's name gets 400 and nothing else, a body over <see cref="MaxBodyBytes"/> gets 413 unread.
+/// Unscripted, a request gets the answer of its kind, run under the world's lock; when that changed the
+/// sample player, the hub asks its clients to resynchronise once the reply is out. Bodies are never logged.
 /// </summary>
-internal sealed class PacketEndpoint(ReplyScript script, SamplePlayer player, RequestJournal journal, ServerLog log, TimeProvider time, CancellationToken stopping)
+internal sealed class PacketEndpoint(ReplyScript script, WorldStore world, HubControl hub, RequestJournal journal, ServerLog log, TimeProvider time, CancellationToken stopping)
 {
-    private const int MaxBodyBytes = 16 * 1024 * 1024;
+    // The game's requests are a few kilobytes; the cap keeps one request from taking the process's memory.
+    public const int MaxBodyBytes = 1024 * 1024;
     private const int ChunkBytes = 16 * 1024;
+    private const string MemberIdHeader = "MemberId";
+    private const string BadRequestLines = "bad request";
+    private const int ShownNameLength = 64;
 
     public async Task HandleAsync(HttpContext http, string packetName)
     {
@@ -22,20 +29,23 @@ internal sealed class PacketEndpoint(ReplyScript script, SamplePlayer player, Re
             var body = await ReadBodyAsync(http, aborted.Token).ConfigureAwait(false);
             if (body is null)
             {
+                log.WriteLimited(BadRequestLines, $"a {Shown(packetName)} request over {MaxBodyBytes} bytes refused");
                 http.Response.StatusCode = StatusCodes.Status413PayloadTooLarge;
                 return;
             }
             var packet = Decode(body, packetName);
             var headers = http.Features.Get<RawRequestHead>()?.Headers ?? FrameworkOrder(http);
             var recorded = journal.Record(call => new RecordedRequest(call, packetName, http.Request.Path, headers, body, packet));
-            log.Write($"#{recorded.CallNumber} {packetName}");
             if (packet is null)
             {
+                log.WriteLimited(BadRequestLines, $"#{recorded.CallNumber} {Shown(packetName)}: not a packet of that name");
                 http.Response.StatusCode = StatusCodes.Status400BadRequest;
                 await http.Response.WriteAsync($"The body is not a {packetName} packet.", aborted.Token).ConfigureAwait(false);
                 return;
             }
-            var context = new ReplyContext(http, recorded, packet, () => Unscripted(packet), time, aborted.Token);
+            log.Write($"#{recorded.CallNumber} {packetName}");
+            var changedSamplePlayer = false;
+            var context = new ReplyContext(http, recorded, packet, () => Unscripted(packet, recorded, ref changedSamplePlayer), time, aborted.Token);
             if (script.Take(recorded.CallNumber, packetName) is { } scripted)
             {
                 await scripted.AnswerAsync(context).ConfigureAwait(false);
@@ -44,12 +54,20 @@ internal sealed class PacketEndpoint(ReplyScript script, SamplePlayer player, Re
             {
                 await context.WritePacketAsync(context.UnscriptedReply()).ConfigureAwait(false);
             }
+            if (changedSamplePlayer)
+            {
+                await hub.PushSyncRequestAsync(cancellationToken: aborted.Token).ConfigureAwait(false);
+            }
         }
         catch (OperationCanceledException) when (aborted.IsCancellationRequested)
         {
             http.Abort();
         }
     }
+
+    // The name of a bad request is whatever its path said: shortened, so a long path cannot fill the log.
+    private static string Shown(string packetName) =>
+        packetName.Length <= ShownNameLength ? packetName : string.Concat(packetName.AsSpan(0, ShownNameLength), "...");
 
     private static Packet? Decode(byte[] body, string packetName)
     {
@@ -90,6 +108,17 @@ internal sealed class PacketEndpoint(ReplyScript script, SamplePlayer player, Re
     private static List<RecordedHeader> FrameworkOrder(HttpContext http) =>
         [.. http.Request.Headers.SelectMany(h => h.Value.Select(v => new RecordedHeader(h.Key, v ?? string.Empty)))];
 
-    private Packet Unscripted(Packet request) =>
-        player.Answer(request, time.GetUtcNow().UtcDateTime) ?? ReplyClasses.EmptyFor(request.Name);
+    // Whatever the request, the jobs whose time has come end first, so that the answer and the updates see them ended.
+    private Packet Unscripted(Packet request, RecordedRequest recorded, ref bool changedSamplePlayer)
+    {
+        var context = new AnswerContext(world, time.GetUtcNow().UtcDateTime, request.SenderToken.MemberId ?? recorded.Header(MemberIdHeader));
+        Packet? reply;
+        lock (world.Gate)
+        {
+            BuildingJobs.SettleDue(context);
+            reply = AnswerCatalogue.Find(request.Name)?.Reply(request, context);
+        }
+        changedSamplePlayer |= context.ChangedSamplePlayer;
+        return reply ?? ReplyClasses.EmptyFor(request.Name);
+    }
 }

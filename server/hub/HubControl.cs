@@ -10,6 +10,12 @@ namespace Varnis.StandInServer;
 /// </summary>
 public sealed class HubControl
 {
+    /// <summary>How many of the latest connections and logins are kept; their counts still count them all.</summary>
+    public const int KeptEntries = 400;
+
+    private const string ConnectionLines = "hub connection";
+    private const string LoginLines = "hub login";
+
     private readonly ConcurrentDictionary<string, HubCallerContext> _open = new();
     private readonly TimeProvider _time;
     private readonly ServerLog _log;
@@ -82,20 +88,29 @@ public sealed class HubControl
     internal void OnConnected(HubCallerContext context)
     {
         _open[context.ConnectionId] = context;
-        Connections.Add(context.ConnectionId);
-        _log.Write($"Hub connected : {context.ConnectionId}");
+        Keep(Connections, context.ConnectionId);
+        _log.WriteLimited(ConnectionLines, $"Hub connected : {context.ConnectionId}");
     }
 
     internal void OnDisconnected(string connectionId)
     {
         _open.TryRemove(connectionId, out _);
-        _log.Write($"Hub disconnected : {connectionId}");
+        _log.WriteLimited(ConnectionLines, $"Hub disconnected : {connectionId}");
     }
 
     internal void OnLogin(string connectionId, string memberId)
     {
-        _log.Write($"Hub Login : {MemberIdMask.Mask(memberId)}");
-        Logins.Add(new HubLogin(connectionId, memberId));
+        _log.WriteLimited(LoginLines, $"Hub Login : {MemberIdMask.Mask(memberId)}");
+        Keep(Logins, new HubLogin(connectionId, memberId));
+    }
+
+    private static void Keep<T>(AwaitableList<T> list, T item)
+    {
+        list.Add(item);
+        while (list.KeptCount > KeptEntries)
+        {
+            list.DropOldest();
+        }
     }
 
     private IHubContext<SyncHub> Hub => _hub ?? throw new InvalidOperationException("The server has not started.");

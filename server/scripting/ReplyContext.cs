@@ -17,7 +17,7 @@ internal sealed class ReplyContext(HttpContext http, RecordedRequest recorded, P
     /// <summary>Cancelled when the client gives up or the server stops.</summary>
     public CancellationToken Aborted => aborted;
 
-    /// <summary>The answer the server gives when nothing is scripted: the sample player's, or an empty success.</summary>
+    /// <summary>The answer the server gives when nothing is scripted: the answer of the request's kind, or an empty success.</summary>
     public Packet UnscriptedReply() => unscripted();
 
     /// <summary>A fresh reply of the class that answers this request.</summary>

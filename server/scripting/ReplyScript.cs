@@ -5,7 +5,7 @@ namespace Varnis.StandInServer;
 /// <summary>
 /// The replies a test has scripted. For each request the server takes, in this order: the reply
 /// set for its call number; the next queued reply for its packet name; the standing reply for its
-/// packet name; and when none is set, it answers unscripted (the sample player, or an empty success).
+/// packet name; and when none is set, it answers unscripted (the answer of the request's kind, or an empty success).
 /// </summary>
 public sealed class ReplyScript
 {

@@ -17,7 +17,7 @@ public abstract class ScriptedReply
     /// <summary>The Base64 of <paramref name="reply"/>; any packet class, so a request class makes a non-reply answer.</summary>
     public static ScriptedReply Packet(Packet reply) => new PacketReply(reply);
 
-    /// <summary>A fresh successful reply of the class that answers the request, whatever the sample player would say.</summary>
+    /// <summary>A fresh successful reply of the class that answers the request, whatever the request's answer would say.</summary>
     public static ScriptedReply Empty() => new FlaggedReply((_, _) => { });
 
     /// <summary>Answers with what the server would answer unscripted, once <paramref name="hold"/> is released.</summary>

@@ -120,6 +120,23 @@ public sealed class PacketEndpointTests
         Assert.Equal(body, PacketClient.Hex(recorded.Body));
     }
 
+    [Fact]
+    public async Task ABodyOverTheCapIsRefusedUnread_AndAFloodOfBadRequestsLogsABoundedNumberOfLines()
+    {
+        await using var server = await StandInGameServer.StartAsync();
+        using var client = new PacketClient();
+
+        using var tooLarge = await client.PostBytesAsync(new Uri(server.BaseAddress, "Ping"), new byte[PacketEndpoint.MaxBodyBytes + 1], Bound.Token());
+        for (var i = 0; i < 60; i++)
+        {
+            using var bad = await client.PostBytesAsync(new Uri(server.BaseAddress, "Ping"), [0], Bound.Token());
+        }
+
+        Assert.Equal(HttpStatusCode.RequestEntityTooLarge, tooLarge.StatusCode);
+        Assert.Equal(60, server.Requests.Count);
+        Assert.InRange(server.Log.Lines.Snapshot().Count(l => l.Contains("Ping", StringComparison.Ordinal)), 1, FloodLimit.LinesPerMinute);
+    }
+
     private static byte[] Decompress(Stream stream)
     {
         using (stream)

@@ -1,6 +1,4 @@
-using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.SignalR.Client;
-using Microsoft.Extensions.DependencyInjection;
 using Varnis.StandInServer.Tests.Fixtures;
 
 namespace Varnis.StandInServer.Tests.Hub;
@@ -98,20 +96,7 @@ public sealed class HubTests
         Assert.Equal(1, server.Hub.Connections.Count);
     }
 
-    private static HubConnection Connect(StandInGameServer server) =>
-        new HubConnectionBuilder()
-            .WithUrl(server.HubAddress, options =>
-            {
-                options.SkipNegotiation = true;
-                options.Transports = HttpTransportType.WebSockets;
-            })
-            .AddMessagePackProtocol()
-            .Build();
+    private static HubConnection Connect(StandInGameServer server) => HubClient.Connect(server);
 
-    private static System.Threading.Channels.ChannelReader<string> Receive(HubConnection hub)
-    {
-        var channel = System.Threading.Channels.Channel.CreateUnbounded<string>();
-        hub.On<string>("SyncRequestReply", argument => channel.Writer.TryWrite(argument));
-        return channel.Reader;
-    }
+    private static System.Threading.Channels.ChannelReader<string> Receive(HubConnection hub) => HubClient.Receive(hub);
 }

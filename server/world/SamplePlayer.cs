@@ -7,9 +7,8 @@ using Varnis.Shared.HexLibrary;
 namespace Varnis.StandInServer;
 
 /// <summary>
-/// The one player the stand-in server knows. It answers sign-in, the staged initialization, the
-/// kingdom scene's first requests and the state-sync requests from its records, fresh ones for each
-/// reply. The only state it keeps is how far the initialization has come; it applies no game rules.
+/// The one player the stand-in server signs in: its records, made fresh for each reply. The answers
+/// read and change it under the world's lock; the initialization step is also read from outside.
 /// </summary>
 public sealed class SamplePlayer
 {
@@ -17,11 +16,18 @@ public sealed class SamplePlayer
     public const long KingdomInstanceId = 1;
     public const long CastleInstanceId = 2001;
     public const long LordInstanceId = 3001;
+    public const long WorkerInstanceId = 4801;
+    public const long BarracksInstanceId = 4201;
+    public const long CastleBuffsInstanceId = 2101;
 
     private const long CastleDataKey = 1;
-    private const long RealmDataKey = 1;
-    private const string CastleFamily = "Castle";
+    internal const long RealmDataKey = 1;
     private const long FootmanKey = 10101;
+    private const long TrainedFootmen = 50;
+
+    // New items get ids after the starting ones, new points after theirs.
+    private const long FirstNewItemInstanceId = 6101;
+    private const long FirstNewPointInstanceId = 5101;
 
     private static readonly DateTime Created = new(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
@@ -81,9 +87,17 @@ public sealed class SamplePlayer
     ];
 
     private readonly object _gate = new();
+    private readonly Holdings _points = new(StartingPoints, FirstNewPointInstanceId);
+    private readonly Holdings _items = new(StartingItems, FirstNewItemInstanceId);
+    private long _footmen = 200;
+    private long _shieldItemKey;
+    private DateTime _shieldEnd;
+    private long _veilItemKey;
+    private DateTime _veilEnd;
+    private bool _trainingCollected;
     private readonly string _nickName;
     private readonly short _kingdomNumber;
-    private readonly Hex _castleTile;
+    private Hex _castleTile;
     private UserInitializeStepType _initializeStep;
 
     internal SamplePlayer(string memberId, string nickName, short kingdomNumber, Hex castleTile, UserInitializeStepType initializeStep)
@@ -93,9 +107,24 @@ public sealed class SamplePlayer
         _kingdomNumber = kingdomNumber;
         _castleTile = castleTile;
         _initializeStep = initializeStep;
+        Construction = new SampleConstruction(_gate, StartingBuildings);
     }
 
     public string MemberId { get; }
+
+    public short KingdomNumber => _kingdomNumber;
+
+    /// <summary>Where the castle stands; a generated kingdom may have moved it off the palace zone.</summary>
+    public Hex CastleTile
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _castleTile;
+            }
+        }
+    }
 
     public UserInitializeStepType InitializeStep
     {
@@ -111,7 +140,7 @@ public sealed class SamplePlayer
     public UserDataRecord User() => new()
     {
         CreateTime = Created,
-        IndicatedHex = _castleTile,
+        IndicatedHex = CastleTile,
         InitializeStep = InitializeStep,
         InstanceId = UserInstanceId,
         KingdomInstanceId = KingdomInstanceId,
@@ -131,38 +160,58 @@ public sealed class SamplePlayer
     public CastleDataRecord Castle() => new()
     {
         DataKey = CastleDataKey,
-        Hex = _castleTile,
+        Hex = CastleTile,
+        ReconnaissanceAvoidExpireTime = VeilEnd,
+        ShieldExpireTime = ShieldEnd,
         InstanceId = CastleInstanceId,
         LastUpdateTime = Created,
         Level = 1,
         UserInstanceId = UserInstanceId,
     };
 
-    public BuildingDataRecord[] Buildings() =>
-    [
-        .. StartingBuildings.Select(b => new BuildingDataRecord
-        {
-            BuildingLevelType = b.Type,
-            InstanceId = b.InstanceId,
-            Level = 1,
-            UserInstanceId = UserInstanceId,
-        }),
-    ];
+    public BuildingDataRecord[] Buildings() => Construction.Buildings();
+
+    /// <summary>One of the city's buildings as it stands now, or null when the city has none of that id.</summary>
+    public BuildingDataRecord? Building(long instanceId) => Construction.Building(instanceId);
+
+    /// <summary>The city's one construction worker: idle, or carrying out the running level-up.</summary>
+    public ConstructionWorkerDataRecord Worker() => Construction.Worker();
+
+    /// <summary>The city's buildings, their levels and the level-up running, to read and change under the world's lock.</summary>
+    internal SampleConstruction Construction { get; }
 
     /// <summary>The academy's record: no research runs.</summary>
     public AcademyDataRecord Academy() => new() { InstanceId = 4101, UserInstanceId = UserInstanceId };
 
     /// <summary>The infantry barracks' record: a training of footmen that ended an hour after the city was made, not yet collected.</summary>
-    public BarracksDataRecord Barracks() => new()
+    public BarracksDataRecord Barracks()
     {
-        BuildingLevelType = BuildingLevelType.InfantryBarracks,
-        InstanceId = 4201,
-        TrainingTroopEndTime = Created.AddHours(1),
-        TrainingTroopKey = FootmanKey,
-        TrainingTroopQuantity = 50,
-        TrainingTroopStartTime = Created,
-        UserInstanceId = UserInstanceId,
-    };
+        lock (_gate)
+        {
+            return _trainingCollected
+                ? new BarracksDataRecord { BuildingLevelType = BuildingLevelType.InfantryBarracks, InstanceId = BarracksInstanceId, UserInstanceId = UserInstanceId }
+                : new BarracksDataRecord
+                {
+                    BuildingLevelType = BuildingLevelType.InfantryBarracks,
+                    InstanceId = BarracksInstanceId,
+                    TrainingTroopEndTime = Created.AddHours(1),
+                    TrainingTroopKey = FootmanKey,
+                    TrainingTroopQuantity = TrainedFootmen,
+                    TrainingTroopStartTime = Created,
+                    UserInstanceId = UserInstanceId,
+                };
+        }
+    }
+
+    /// <summary>Takes the finished training into the troops: the barracks stand idle from then on.</summary>
+    internal void CollectTraining()
+    {
+        lock (_gate)
+        {
+            _trainingCollected = true;
+            _footmen += TrainedFootmen;
+        }
+    }
 
     /// <summary>The hospital's record: no treatment runs.</summary>
     public HospitalDataRecord Hospital() => new() { InstanceId = 4301, UserInstanceId = UserInstanceId };
@@ -188,7 +237,13 @@ public sealed class SamplePlayer
     };
 
     /// <summary>The player's footmen, a few of them wounded.</summary>
-    public TroopDataRecord[] Troops() => [new TroopDataRecord { Count = 200, DataKey = FootmanKey, InstanceId = 4401, UnableCount = 12, UserInstanceId = UserInstanceId }];
+    public TroopDataRecord[] Troops()
+    {
+        lock (_gate)
+        {
+            return [new TroopDataRecord { Count = _footmen, DataKey = FootmanKey, InstanceId = 4401, UnableCount = 12, UserInstanceId = UserInstanceId }];
+        }
+    }
 
     public LordDataRecord Lord() => new()
     {
@@ -197,15 +252,36 @@ public sealed class SamplePlayer
         UserInstanceId = UserInstanceId,
     };
 
-    public PointDataRecord[] Points() =>
-    [
-        .. StartingPoints.Select(p => new PointDataRecord { InstanceId = p.InstanceId, Key = p.Key, Quantity = p.Quantity, UserInstanceId = UserInstanceId }),
-    ];
+    public PointDataRecord[] Points()
+    {
+        lock (_gate)
+        {
+            return [.. _points.All.Select(PointRecord)];
+        }
+    }
 
-    public StackableDataRecord[] Items() =>
-    [
-        .. StartingItems.Select(i => new StackableDataRecord { InstanceId = i.InstanceId, Key = i.Key, Quantity = i.Quantity, UserInstanceId = UserInstanceId }),
-    ];
+    /// <summary>The items held, a used-up one among them as a record of quantity 0.</summary>
+    public StackableDataRecord[] Items()
+    {
+        lock (_gate)
+        {
+            return [.. _items.All.Select(ItemRecord)];
+        }
+    }
+
+    internal object Gate => _gate;
+
+    /// <summary>The player's points, to read and change under the world's lock.</summary>
+    internal Holdings PointHoldings => _points;
+
+    /// <summary>The player's items, to read and change under the world's lock.</summary>
+    internal Holdings ItemHoldings => _items;
+
+    internal static PointDataRecord PointRecord(Holding point) =>
+        new() { InstanceId = point.InstanceId, Key = point.Key, Quantity = point.Quantity, UserInstanceId = UserInstanceId };
+
+    internal static StackableDataRecord ItemRecord(Holding item) =>
+        new() { InstanceId = item.InstanceId, Key = item.Key, Quantity = item.Quantity, UserInstanceId = UserInstanceId };
 
     public PremiumStackableDataRecord[] PremiumItems() =>
     [
@@ -224,19 +300,82 @@ public sealed class SamplePlayer
             new RewardResult { Type = RewardResultType.PremiumStackable, DataKey = 110001, PreviousQuantity = 2, Quantity = 3 }),
     ];
 
-    /// <summary>The player's reply to a request it knows, or null to leave it to the server's empty success.</summary>
-    internal Packet? Answer(Packet request, DateTime utcNow) => request switch
+    /// <summary>The castle's buff item information: which shield and which anti-scout item are up, 0 for none.</summary>
+    public CastleBuffStackableInformationDataRecord CastleBuffs()
     {
-        Login => SignIn(utcNow),
-        UserInitialize => Advance(UserInitializeStepType.Step1, UserInitializeStepType.Step2),
-        UserInitializeStep2 => Advance(UserInitializeStepType.Step2, UserInitializeStepType.Step3),
-        UserInitializeStep3 => Advance(UserInitializeStepType.Step3, UserInitializeStepType.StepEnd),
-        FirstGameData => Everything(),
-        KingdomGameData => new MyGameDataReply { KingdomDataRecords = [Kingdom()] },
-        ViewportGameData => new MyGameDataReply { CastleDataRecords = [Castle()] },
-        VerifyingGameData verifying => Verify(verifying),
-        _ => null,
-    };
+        lock (_gate)
+        {
+            return new CastleBuffStackableInformationDataRecord
+            {
+                CastleInstanceId = CastleInstanceId,
+                CastleShieldStackableDataKey = _shieldItemKey,
+                InstanceId = CastleBuffsInstanceId,
+                ReconnaissanceAvoidStackableDataKey = _veilItemKey,
+            };
+        }
+    }
+
+    private DateTime ShieldEnd
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _shieldEnd;
+            }
+        }
+    }
+
+    private DateTime VeilEnd
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _veilEnd;
+            }
+        }
+    }
+
+    /// <summary>Hides the castle from scouts by that item until <paramref name="end"/>.</summary>
+    internal void RaiseVeil(long itemKey, DateTime end)
+    {
+        lock (_gate)
+        {
+            _veilItemKey = itemKey;
+            _veilEnd = end;
+        }
+    }
+
+    /// <summary>Puts the castle under the shield of that item until <paramref name="end"/>.</summary>
+    internal void RaiseShield(long itemKey, DateTime end)
+    {
+        lock (_gate)
+        {
+            _shieldItemKey = itemKey;
+            _shieldEnd = end;
+        }
+    }
+
+    internal void MoveCastle(Hex tile)
+    {
+        lock (_gate)
+        {
+            _castleTile = tile;
+        }
+    }
+
+    /// <summary>Moves the initialization on when it stands at <paramref name="from"/>; a repeated step changes nothing.</summary>
+    internal void AdvanceInitialization(UserInitializeStepType from, UserInitializeStepType to)
+    {
+        lock (_gate)
+        {
+            if (_initializeStep == from)
+            {
+                _initializeStep = to;
+            }
+        }
+    }
 
     private static RewardDataRecord Reward(long instanceId, RewardReasonType reason, params RewardResult[] results) => new()
     {
@@ -246,61 +385,4 @@ public sealed class SamplePlayer
         Results = results,
         UserInstanceId = UserInstanceId,
     };
-
-    private LoginReply SignIn(DateTime utcNow) => new()
-    {
-        LoginInfoDataRecords =
-        [
-            new LoginInfoDataRecord
-            {
-                BaseTime = utcNow,
-                KingdomNumber = _kingdomNumber,
-                NewUser = InitializeStep == UserInitializeStepType.Step1,
-                UserInstanceId = UserInstanceId,
-            },
-        ],
-        UserDataRecords = [User()],
-    };
-
-    // The client walks the steps by the user record it gets back, so each step reports the record moved on.
-    private MyGameDataReply Advance(UserInitializeStepType from, UserInitializeStepType to)
-    {
-        lock (_gate)
-        {
-            if (_initializeStep == from)
-            {
-                _initializeStep = to;
-            }
-        }
-        return new MyGameDataReply { UserDataRecords = [User()] };
-    }
-
-    private MyGameDataReply Everything() => new()
-    {
-        AcademyDataRecords = [Academy()],
-        BarracksDataRecords = [Barracks()],
-        BuildingDataRecord = Buildings(),
-        CastleDataRecords = [Castle()],
-        GuardianDataRecords = [Guardian()],
-        HospitalDataRecords = [Hospital()],
-        KingdomDataRecords = [Kingdom()],
-        LordDataRecords = [Lord()],
-        MovableResourceDataRecords = [FoodField()],
-        PointDataRecords = Points(),
-        PremiumStackableDataRecords = PremiumItems(),
-        RewardDataRecords = Rewards(),
-        StackableDataRecords = Items(),
-        TradingPostDataRecords = [TradingPost()],
-        TroopDataRecords = Troops(),
-        UserDataRecords = [User()],
-    };
-
-    // The one map record the player has is its castle; every other family is unknown here.
-    private MyGameDataReply Verify(VerifyingGameData request)
-    {
-        var named = request.EntityInfomations ?? [];
-        return named.Contains((CastleFamily, CastleInstanceId))
-            ? new MyGameDataReply { CastleDataRecords = [Castle()] }
-            : new MyGameDataReply();
-    }
 }

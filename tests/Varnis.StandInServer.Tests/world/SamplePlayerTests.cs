@@ -4,7 +4,7 @@ using Varnis.Shared;
 using Varnis.Shared.HexLibrary;
 using Varnis.StandInServer.Tests.Fixtures;
 
-namespace Varnis.StandInServer.Tests.Player;
+namespace Varnis.StandInServer.Tests.World;
 
 public sealed class SamplePlayerTests
 {
@@ -87,7 +87,7 @@ public sealed class SamplePlayerTests
     }
 
     [Fact]
-    public async Task TheStateSyncRequestsSucceedWithThePlayersMapRecords()
+    public async Task TheStateSyncRequestsSucceedWithThePlayersMapRecords_AndAnUnknownCastleComesBackDeleted()
     {
         await using var server = await StandInGameServer.StartAsync();
         using var client = new PacketClient();
@@ -102,7 +102,7 @@ public sealed class SamplePlayerTests
         Assert.All(new[] { viewport, updating, known, unknown, kingdom }, r => Assert.False(r.Error));
         Assert.Empty(updating.CastleDataRecords);
         Assert.Equal(2001, Assert.Single(known.CastleDataRecords).InstanceId);
-        Assert.Empty(unknown.CastleDataRecords);
+        Assert.Equal((9L, true), (Assert.Single(unknown.CastleDataRecords).InstanceId, unknown.CastleDataRecords[0].Deleted));
         Assert.Equal(1, Assert.Single(kingdom.KingdomDataRecords).InstanceId);
     }
 

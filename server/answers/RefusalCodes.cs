@@ -1,0 +1,20 @@
+namespace Varnis.StandInServer;
+
+/// <summary>The failure codes a refused request gets in its reply's result text.</summary>
+internal static class RefusalCodes
+{
+    public const string TileOutOfRange = "InvalidHex";
+    public const string TooManyTiles = "TooManyHexes";
+    public const string NotOwned = "NotOwned";
+    public const string UnknownRow = "NotExistData";
+    public const string QuantityOutOfRange = "InvalidQuantity";
+    public const string NotEnoughItems = "NotEnoughStackable";
+    public const string NotEnoughGold = "NotEnoughGold";
+    public const string NotEnoughResources = "NotEnoughResource";
+    public const string NotUsable = "NotUsable";
+    public const string WorkerBusy = "NotEnoughConstructionWorker";
+    public const string MaxLevel = "MaxLevel";
+    public const string RequisiteNotMet = "NotEnoughRequisite";
+    public const string NotDoing = "NotDoing";
+    public const string NotFinished = "NotFinished";
+}

@@ -1,0 +1,32 @@
+using Varnis.Packets;
+
+namespace Varnis.StandInServer.Answers;
+
+/// <summary>Everything the sample player holds, as the kingdom scene asks for it once after the initialization.</summary>
+internal sealed class FirstGameDataAnswer : Answer<FirstGameData>
+{
+    protected override Packet Reply(FirstGameData request, AnswerContext context)
+    {
+        var player = context.Player;
+        return new MyGameDataReply
+        {
+            AcademyDataRecords = [player.Academy()],
+            BarracksDataRecords = [player.Barracks()],
+            BuildingDataRecord = player.Buildings(),
+            CastleDataRecords = [player.Castle()],
+            ConstructionWorkerDataRecords = player.Construction.Job is null ? [] : [player.Worker()],
+            GuardianDataRecords = [player.Guardian()],
+            HospitalDataRecords = [player.Hospital()],
+            KingdomDataRecords = [player.Kingdom()],
+            LordDataRecords = [player.Lord()],
+            MovableResourceDataRecords = [player.FoodField()],
+            PointDataRecords = player.Points(),
+            PremiumStackableDataRecords = player.PremiumItems(),
+            RewardDataRecords = player.Rewards(),
+            StackableDataRecords = player.Items(),
+            TradingPostDataRecords = [player.TradingPost()],
+            TroopDataRecords = player.Troops(),
+            UserDataRecords = [player.User()],
+        };
+    }
+}

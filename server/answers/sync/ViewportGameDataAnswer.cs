@@ -1,0 +1,48 @@
+using Varnis.Packets;
+using Varnis.Shared.HexLibrary;
+
+namespace Varnis.StandInServer.Answers;
+
+/// <summary>
+/// The map around the camera: every object whose anchor lies within <see cref="Radius"/> tiles of an
+/// asked centre, each once, with the user records of their owners and those users' alliances and marks.
+/// The sample player's own user record is left out: the client holds it from the sign-in and the updates.
+/// </summary>
+internal sealed class ViewportGameDataAnswer : Answer<ViewportGameData>
+{
+    public const int Radius = 45;
+
+    // The client asks for one centre; a few more are allowed, a request for a whole map of them is not.
+    private const int MaxCentres = 9;
+
+    protected override Packet Reply(ViewportGameData request, AnswerContext context) => Records(request.Hexes ?? [], context.World) is { } records
+        ? records.ToReply()
+        : AnswerContext.Refusal(request.Hexes?.Length > MaxCentres ? RefusalCodes.TooManyTiles : RefusalCodes.TileOutOfRange);
+
+    /// <summary>The records of the viewport, or null when a centre is off the map or there are too many.</summary>
+    public static RecordSet? Records(IReadOnlyList<Hex> centres, WorldStore world)
+    {
+        if (centres.Count > MaxCentres || centres.Any(c => !MapBounds.IsOnMap(c)))
+        {
+            return null;
+        }
+        // One centre finds each object once; only several centres need the set that drops repeats.
+        ICollection<MapSite> sites = centres.Count == 1 ? new List<MapSite>() : new HashSet<MapSite>(ReferenceEqualityComparer.Instance);
+        foreach (var centre in centres)
+        {
+            world.Map.Tiles.FindWithin(centre, Radius, sites);
+        }
+        var records = new RecordSet();
+        var owners = new HashSet<long>();
+        foreach (var site in sites)
+        {
+            site.AddTo(records);
+            if (site.OwnerUserInstanceId is not (0 or SamplePlayer.UserInstanceId))
+            {
+                owners.Add(site.OwnerUserInstanceId);
+            }
+        }
+        world.Map.People.AddOwnersTo(records, owners);
+        return records;
+    }
+}

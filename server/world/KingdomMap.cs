@@ -1,0 +1,37 @@
+namespace Varnis.StandInServer;
+
+/// <summary>The map objects of the kingdom, by tile and by (family, id), and the people who own them.</summary>
+internal sealed class KingdomMap
+{
+    private readonly Dictionary<(string Family, long InstanceId), MapSite> _byId = [];
+
+    public KingdomMap(string summary)
+    {
+        Summary = summary;
+    }
+
+    public TileIndex Tiles { get; } = new();
+
+    public KingdomPeople People { get; } = new();
+
+    /// <summary>One line saying what the kingdom holds.</summary>
+    public string Summary { get; set; }
+
+    /// <summary>A kingdom with nothing on it but the sample player's castle.</summary>
+    public static KingdomMap WithOnly(SamplePlayer player)
+    {
+        var map = new KingdomMap("an empty kingdom: the sample player's castle only");
+        map.Add(new SampleCastleSite(player));
+        return map;
+    }
+
+    public void Add(MapSite site)
+    {
+        _byId.Add((site.Family, site.InstanceId), site);
+        Tiles.Add(site);
+    }
+
+    public IEnumerable<MapSite> Sites => _byId.Values;
+
+    public MapSite? Find(string family, long instanceId) => _byId.GetValueOrDefault((family, instanceId));
+}

@@ -1,0 +1,39 @@
+using Varnis.Shared.DataRecords;
+
+namespace Varnis.StandInServer;
+
+/// <summary>The other players of the kingdom and their alliances, looked up by id when their map objects are sent.</summary>
+internal sealed class KingdomPeople
+{
+    private readonly Dictionary<long, UserDataRecord> _users = [];
+    private readonly Dictionary<long, (AllianceDataRecord Alliance, AllianceMarkDataRecord Mark)> _alliances = [];
+
+    public int UserCount => _users.Count;
+
+    public int AllianceCount => _alliances.Count;
+
+    public void AddUser(UserDataRecord user) => _users.Add(user.InstanceId, user);
+
+    public void AddAlliance(AllianceDataRecord alliance, AllianceMarkDataRecord mark) => _alliances.Add(alliance.AllianceInstanceId, (alliance, mark));
+
+    public UserDataRecord? FindUser(long userInstanceId) => _users.GetValueOrDefault(userInstanceId);
+
+    /// <summary>Adds each user's record once, with its alliance and the alliance's mark once per alliance.</summary>
+    public void AddOwnersTo(RecordSet records, IEnumerable<long> userInstanceIds)
+    {
+        HashSet<long> alliances = [];
+        foreach (var id in userInstanceIds)
+        {
+            if (!_users.TryGetValue(id, out var user))
+            {
+                continue;
+            }
+            records.Add(user);
+            if (user.AllianceInstanceId != 0 && alliances.Add(user.AllianceInstanceId) && _alliances.TryGetValue(user.AllianceInstanceId, out var alliance))
+            {
+                records.Add(alliance.Alliance);
+                records.Add(alliance.Mark);
+            }
+        }
+    }
+}

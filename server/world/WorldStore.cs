@@ -1,0 +1,35 @@
+namespace Varnis.StandInServer;
+
+/// <summary>
+/// Everything the server knows: the sample player, the kingdom map around it and what changed since
+/// each member's last sync. Answers read and change it one at a time, under <see cref="Gate"/>.
+/// </summary>
+public sealed class WorldStore
+{
+    // Records the answers make (rewards, later marches and battles) take ids from here, clear of the sample's and the kingdom's.
+    private long _nextInstanceId = 9_000_001;
+
+    internal WorldStore(SamplePlayer player, KingdomMap map, int seed)
+    {
+        Player = player;
+        Map = map;
+        Dice = new Random(seed);
+    }
+
+    public SamplePlayer Player { get; }
+
+    /// <summary>One line saying what the kingdom holds.</summary>
+    public string Summary => Map.Summary;
+
+    internal KingdomMap Map { get; }
+
+    internal ChangeLog Changes { get; } = new();
+
+    /// <summary>The world's own randomness (what a box gives), seeded so that a test sees the same rolls each run.</summary>
+    internal Random Dice { get; }
+
+    internal long NextInstanceId() => _nextInstanceId++;
+
+    /// <summary>The sample player's own lock, so that its records read from outside never see an answer half done.</summary>
+    internal object Gate => Player.Gate;
+}

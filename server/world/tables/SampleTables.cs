@@ -1,0 +1,57 @@
+using Varnis.Data;
+
+namespace Varnis.StandInServer;
+
+/// <summary>
+/// The sample tables the answers read, from the resources beside the server, each read once on first
+/// use and shared by every server of the process: they never change while it runs.
+/// </summary>
+internal static class SampleTables
+{
+    private static readonly Lazy<IReadOnlyDictionary<long, StackableData>> StackableRows = Keyed<StackableData>("StackableList.xml");
+    private static readonly Lazy<IReadOnlyDictionary<long, PointData>> PointRows = Keyed<PointData>("PointList.xml");
+    private static readonly Lazy<ILookup<long, RewardModuleData>> ModuleRows = new(() => Read<RewardModuleData>("RewardModuleList.xml").ToLookup(r => r.SetId));
+    private static readonly Lazy<ILookup<long, RewardRandomData>> RandomRows = new(() => Read<RewardRandomData>("RewardRandomList.xml").ToLookup(r => r.SetId));
+
+    private static readonly Lazy<BuildingCostData[]> BuildingCostRows = new(() => Read<BuildingCostData>("Lobby/BuildingCostList.xml"));
+    private static readonly Lazy<BuildingRequisiteData[]> BuildingRequisiteRows = new(() => Read<BuildingRequisiteData>("Lobby/BuildingRequisiteList.xml"));
+    private static readonly Lazy<RealmData[]> RealmRows = new(() => Read<RealmData>("RealmList.xml"));
+
+    /// <summary>The cost of a building kind's step from <paramref name="level"/> to the next, or none past the last level.</summary>
+    public static BuildingCostData? BuildingCost(BuildingLevelType type, int level) =>
+        BuildingCostRows.Value.FirstOrDefault(r => r.BuildingLevelType == type && r.Level == level);
+
+    /// <summary>What other buildings a kind's step from <paramref name="level"/> needs.</summary>
+    public static IEnumerable<BuildingRequisiteData> BuildingRequisites(BuildingLevelType type, int level) =>
+        BuildingRequisiteRows.Value.Where(r => r.BuildingLevelType == type && r.Level == level);
+
+    public static RealmData? Realm(long key) => RealmRows.Value.FirstOrDefault(r => r.Key == key);
+
+    private static readonly Lazy<IReadOnlyDictionary<long, ExchangeData>> ExchangeRows = Keyed<ExchangeData>("ExchangeList.xml");
+    private static readonly Lazy<SynthesizeData[]> SynthesizeRows = new(() => Read<SynthesizeData>("SynthesizeList.xml"));
+
+    public static ExchangeData? Exchange(long key) => ExchangeRows.Value.GetValueOrDefault(key);
+
+    /// <summary>The recipe a material goes into: the first whose materials name its key.</summary>
+    public static SynthesizeData? RecipeOf(long materialKey) => SynthesizeRows.Value.FirstOrDefault(r => r.MaterialKeys?.Contains(materialKey) == true);
+
+    public static StackableData? Stackable(long key) => StackableRows.Value.GetValueOrDefault(key);
+
+    public static PointData? Point(long key) => PointRows.Value.GetValueOrDefault(key);
+
+    /// <summary>The resource point of that kind (food, wood, iron, stone...), or none.</summary>
+    public static PointData? ResourcePoint(ResourceType type) =>
+        type == ResourceType.None ? null : PointRows.Value.Values.FirstOrDefault(p => p.ResourceType == type);
+
+    /// <summary>The module rows of a box's module set, in table order.</summary>
+    public static IEnumerable<RewardModuleData> Modules(long setId) => ModuleRows.Value[setId];
+
+    /// <summary>The rows of a random set, in table order.</summary>
+    public static IEnumerable<RewardRandomData> RandomSet(long setId) => RandomRows.Value[setId];
+
+    private static Lazy<IReadOnlyDictionary<long, TRow>> Keyed<TRow>(string file)
+        where TRow : BaseData => new(() => Read<TRow>(file).ToDictionary(r => r.Key));
+
+    private static TRow[] Read<TRow>(string file) =>
+        XmlTableReader.ReadArray<TRow>(File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "resources", "BaseData", file)));
+}

@@ -1,0 +1,110 @@
+using Varnis.Data;
+using Varnis.Shared.DataRecords;
+using Varnis.Shared.HexLibrary;
+
+namespace Varnis.StandInServer.Tests.World.Generation;
+
+public sealed class KingdomGeneratorTests
+{
+    private const int Seed = 27;
+    private static readonly DateTime Start = new(2026, 3, 4, 8, 0, 0, DateTimeKind.Utc);
+
+    private static readonly Lazy<(KingdomMap Map, KingdomCensus Census, SamplePlayer Player)> Default = new(() =>
+    {
+        var player = new SamplePlayerBuilder().Build();
+        var (map, census) = KingdomGenerator.Generate(Seed, player, Start);
+        return (map, census, player);
+    });
+
+    [Fact]
+    public void TheKingdomHoldsAboutWhatWasAskedFor()
+    {
+        var census = Default.Value.Census;
+
+        Assert.InRange(census.Castles, KingdomGenerator.CastleCount * 95 / 100, KingdomGenerator.CastleCount);
+        Assert.Equal(KingdomGenerator.AllianceCount, census.Alliances);
+        Assert.InRange(census.ResourceSites, KingdomGenerator.ResourceSiteCount * 95 / 100, KingdomGenerator.ResourceSiteCount);
+        Assert.InRange(census.MonsterSquads, KingdomGenerator.MonsterSquadCount * 95 / 100, KingdomGenerator.MonsterSquadCount);
+        Assert.InRange(census.Strongholds, KingdomGenerator.StrongholdCount * 95 / 100, KingdomGenerator.StrongholdCount);
+        Assert.InRange(census.Ramparts, KingdomGenerator.RampartCount * 9 / 10, KingdomGenerator.RampartCount);
+        Assert.Equal(4 * census.Ramparts, census.RampartTowers);
+        Assert.True(census.Outposts > 0 && census.Shielded > 0 && census.NewbieProtected > 0 && census.EventMonsters > 0);
+    }
+
+    [Fact]
+    public void EverythingStandsOnPlaceableGroundOutsideThePalaceZone_AndNoTwoFootprintsShareATile()
+    {
+        var terrain = TerrainImage.Kingdom;
+        var covered = new HashSet<Hex>();
+
+        foreach (var site in Default.Value.Map.Sites)
+        {
+            foreach (var tile in FootprintOf(site))
+            {
+                Assert.True(terrain.IsPlaceable(tile), $"{site.Family} {site.InstanceId} on black ground at {tile.X},{tile.Y}");
+                Assert.False(MapBounds.IsPalaceZone(tile), $"{site.Family} {site.InstanceId} in the palace zone");
+                Assert.True(covered.Add(tile), $"{site.Family} {site.InstanceId} overlaps another object at {tile.X},{tile.Y}");
+            }
+        }
+    }
+
+    [Fact]
+    public void TheSamplePlayersCastleStandsJustOutsideThePalaceZone_AndMonstersStandInEveryQuadrant()
+    {
+        var (map, _, player) = Default.Value;
+
+        var distance = Math.Max(Math.Abs(player.CastleTile.X - Hex.Center.X), Math.Abs(player.CastleTile.Y - Hex.Center.Y));
+        Assert.InRange(distance, MapBounds.PalaceZoneHalfWidth + 1, MapBounds.PalaceZoneHalfWidth + 10);
+        Assert.Equal(player.CastleTile, player.User().IndicatedHex);
+        Assert.Same(map.Find("Castle", SamplePlayer.CastleInstanceId), map.Sites.Single(s => s.OwnerUserInstanceId == SamplePlayer.UserInstanceId));
+        var quadrants = map.Sites.Where(s => s.Family == "MonsterSquad").Select(s => (s.Hex.X > Hex.Center.X, s.Hex.Y > Hex.Center.Y)).ToHashSet();
+        Assert.Equal(4, quadrants.Count);
+    }
+
+    [Fact]
+    public void TheSameSeedMakesTheSameKingdom_AndAnotherSeedAnother()
+    {
+        static string Layout(int seed)
+        {
+            var (map, _) = KingdomGenerator.Generate(seed, new SamplePlayerBuilder().Build(), Start);
+            return string.Join(";", map.Sites.Take(3000).Select(s => $"{s.Family}{s.InstanceId}@{s.Hex.X},{s.Hex.Y}"));
+        }
+
+        Assert.Equal(Layout(Seed), Layout(Seed));
+        Assert.NotEqual(Layout(Seed), Layout(Seed + 1));
+    }
+
+    [Fact]
+    public void EveryRowTheKingdomNamesIsInTheSampleTables()
+    {
+        var records = new RecordSet();
+        foreach (var site in Default.Value.Map.Sites.Where(s => s is not SampleCastleSite))
+        {
+            site.AddTo(records);
+        }
+        Default.Value.Map.People.AddOwnersTo(records, Default.Value.Map.Sites.Select(s => s.OwnerUserInstanceId).Distinct());
+        var reply = records.ToReply();
+
+        Assert.NotEmpty(reply.AllianceMarkDataRecords);
+
+        Assert.Subset(Keys<TreasureData>("TreasureList.xml"), reply.TreasureDataRecords.Select(r => r.DataKey).ToHashSet());
+        Assert.Subset(Keys<MonsterSquadData>("MonsterSquadList.xml"), reply.MonsterSquadDataRecords.Select(r => r.DataKey).ToHashSet());
+        Assert.Subset(Keys<StrongholdData>("StrongholdList.xml"), reply.StrongholdDataRecords.Select(r => r.DataKey).ToHashSet());
+        Assert.Subset(Keys<RampartData>("RampartList.xml"), reply.RampartDataRecords.Select(r => r.DataKey).ToHashSet());
+        Assert.Subset(Keys<RampartTowerData>("RampartTowerList.xml"), reply.RampartTowerDataRecords.Select(r => r.DataKey).ToHashSet());
+        Assert.Subset(Keys<StackableData>("StackableList.xml"), reply.CastleBuffStackableInformationDataRecord.Select(r => r.CastleShieldStackableDataKey).ToHashSet());
+        var halls = XmlTableReader.ReadArray<HallData>(File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "resources", "BaseData", "Lobby", "HallList.xml")));
+        Assert.Subset(halls.Select(h => h.Level).ToHashSet(), reply.CastleDataRecords.Select(c => c.Level).ToHashSet());
+        Assert.Subset(Keys<AllianceMarkBannerData>("AllianceMark/AllianceMarkBannerList.xml"), reply.AllianceMarkDataRecords.Select(m => m.BannerDataKey).ToHashSet());
+    }
+
+    private static HashSet<long> Keys<TRow>(string file)
+        where TRow : BaseData =>
+        XmlTableReader.ReadArray<TRow>(File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "resources", "BaseData", file))).Select(r => r.Key).ToHashSet();
+
+    private static IEnumerable<Hex> FootprintOf(MapSite site) => site.Family switch
+    {
+        "Castle" or "Stronghold" or "Rampart" => site.Hex.GetMediumSizeHices(),
+        _ => [site.Hex],
+    };
+}
