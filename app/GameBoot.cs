@@ -13,7 +13,7 @@ public static class GameBoot
     public static int Run(HostOptions options, Uri? gameServer)
     {
         ArgumentNullException.ThrowIfNull(options);
-        var embedded = gameServer is null ? StandInGameServer.StartAsync().GetAwaiter().GetResult() : null;
+        var embedded = gameServer is null ? StandInGameServer.StartAsync(new StandInServerOptions { Seed = StandInServerOptions.DemoSeed }).GetAwaiter().GetResult() : null;
         try
         {
             var address = gameServer ?? embedded!.BaseAddress;
