@@ -56,7 +56,7 @@ public sealed class BootFailureTests : IAsyncLifetime
 
         Assert.True(_game.RunUntil(() => Windows.IsVisible<WarningMessage>()));
         Assert.Equal(message, UiParameterContainer.LocaleStringKey);
-        _game.RunUntil(() => false, TimeSpan.FromMilliseconds(300));
+        _game.RunFrames(120);
         Assert.Null(SceneSystem.Instance!.Current);
     }
 

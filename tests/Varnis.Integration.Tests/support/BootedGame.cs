@@ -2,7 +2,6 @@ using System.Diagnostics;
 using Engine.Device;
 using Engine.Diagnostics;
 using Engine.Hosting;
-using Engine.Threading;
 using Varnis.Client;
 using Varnis.Platform;
 using Varnis.StandInServer;
@@ -17,7 +16,6 @@ namespace Varnis.Integration.Tests.Support;
 public sealed class BootedGame : IAsyncDisposable
 {
     private static readonly TimeSpan DefaultBound = TimeSpan.FromSeconds(30);
-    private static readonly TimeSpan IdleWait = TimeSpan.FromMilliseconds(5);
 
     private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "varnis-boot-tests", Guid.NewGuid().ToString("N"));
     private readonly List<string> _lines = [];
@@ -92,14 +90,22 @@ public sealed class BootedGame : IAsyncDisposable
 
             Host.Step();
             Frames++;
-            if (MainThreadQueue.Count == 0)
-            {
-                var once = false;
-                Host.PumpUntil(() => once || !(once = true), IdleWait);
-            }
+            ReplyWait.BetweenFrames(Host);
         }
 
         return true;
+    }
+
+    /// <summary>Steps <paramref name="frames"/> frames, waiting between them for replies on their way.</summary>
+    public void RunFrames(int frames)
+    {
+        Enter();
+        for (var i = 0; i < frames && !Host.HasQuit; i++)
+        {
+            Host.Step();
+            Frames++;
+            ReplyWait.BetweenFrames(Host);
+        }
     }
 
     /// <summary>The log lines of this game so far that contain <paramref name="fragment"/>.</summary>
