@@ -3,7 +3,7 @@ using Varnis.Client.Tests.Support;
 
 namespace Varnis.Client.Tests.Model;
 
-/// <summary>A headless client with its log, data service (and so its record cache) and root object, signed in as "tester".</summary>
+/// <summary>A headless client with the basic services but the texts (log, data service and so its record cache) and the root object, signed in as "tester".</summary>
 internal sealed class ModelHost : IDisposable
 {
     private readonly ClientHost _client = new();
@@ -13,9 +13,8 @@ internal sealed class ModelHost : IDisposable
         Prefs.SetString("MemberId", "tester");
         Prefs.SetInt("tester:NoDataRecordUpdateLog", logRecords ? 0 : 1);
         Prefs.SetInt("NoDebugLog", logRecords ? 0 : 1);
-        ClientHost.Add<Log>("Log");
-        ClientHost.Add<DataManager>("DataManager");
-        Game = ClientHost.Add<GameManager>("GameManager");
+        // Its tests start the text service themselves, over tables of their own.
+        Game = _client.Start(StartUpLayer.Basics, typeof(LocaleStringSystem))!;
     }
 
     public GameManager Game { get; }

@@ -32,7 +32,7 @@ public sealed class GameHost : IDisposable
         _server.Respond(_ => LoopbackReply.Of(new NoReply()));
         Platform = new LocalGamePlatform(new MainLoopScheduler(), "test-device", LocalPlatforms.Launch(_server.BaseAddress.ToString())) { CallbackDelay = PlatformDelay };
         PlatformServices.GamePlatform = Platform;
-        Game = StartUp.Create();
+        Game = _client.Start(StartUpLayer.Root)!;
         GameStateHelper.OnRestart += ListenForTheKingdom;
         ListenForTheKingdom();
     }
