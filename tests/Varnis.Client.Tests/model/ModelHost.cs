@@ -8,13 +8,15 @@ internal sealed class ModelHost : IDisposable
 {
     private readonly ClientHost _client = new();
 
-    public ModelHost(bool logRecords = true)
+    /// <param name="upTo">The highest start-up layer built; the basics unless a host needs more.</param>
+    /// <param name="without">Start-up services left out besides the texts.</param>
+    public ModelHost(bool logRecords = true, StartUpLayer upTo = StartUpLayer.Basics, params Type[] without)
     {
         Prefs.SetString("MemberId", "tester");
         Prefs.SetInt("tester:NoDataRecordUpdateLog", logRecords ? 0 : 1);
         Prefs.SetInt("NoDebugLog", logRecords ? 0 : 1);
         // Its tests start the text service themselves, over tables of their own.
-        Game = _client.Start(StartUpLayer.Basics, typeof(LocaleStringSystem))!;
+        Game = _client.Start(upTo, [typeof(LocaleStringSystem), .. without])!;
     }
 
     public GameManager Game { get; }
