@@ -213,7 +213,7 @@ public sealed partial class InventoryPopup
             }
         }
 
-        UiSystem.Instance?.ShowMessage(ShieldChecks.UnableToProtectKey);
+        UiSystem.Required.ShowMessage(ShieldChecks.UnableToProtectKey);
     }
 
     private void UseAllianceMove(Stackable item)
@@ -225,7 +225,7 @@ public sealed partial class InventoryPopup
 
         if (me.AllianceCenter.Active is not { } alliance)
         {
-            UiSystem.Instance?.ShowMessage(NoAllianceKey);
+            UiSystem.Required.ShowMessage(NoAllianceKey);
             return;
         }
 
@@ -236,15 +236,15 @@ public sealed partial class InventoryPopup
 
         if (leader.Record.InstanceId == me.Record.InstanceId)
         {
-            UiSystem.Instance?.ShowMessage(LeaderCannotMoveKey);
+            UiSystem.Required.ShowMessage(LeaderCannotMoveKey);
         }
         else if (leader.Record.KingdomInstanceId != me.Record.KingdomInstanceId)
         {
-            UiSystem.Instance?.ShowMessage(OtherKingdomKey);
+            UiSystem.Required.ShowMessage(OtherKingdomKey);
         }
         else if (me.HeroSquadCenter.HeroSquads.Any())
         {
-            UiSystem.Instance?.ShowMessage(MarchesOutKey);
+            UiSystem.Required.ShowMessage(MarchesOutKey);
         }
         else
         {
@@ -256,7 +256,7 @@ public sealed partial class InventoryPopup
     {
         if (ParameterCenter.LeaderRallyMeAll.Any())
         {
-            UiSystem.Instance?.ShowMessage(RallyLeaderCannotMoveKey);
+            UiSystem.Required.ShowMessage(RallyLeaderCannotMoveKey);
             return;
         }
 
@@ -267,7 +267,7 @@ public sealed partial class InventoryPopup
 
         if (me.HeroSquadCenter.PlayingCount >= 1)
         {
-            UiSystem.Instance?.ShowMessage(MarchesOutKey);
+            UiSystem.Required.ShowMessage(MarchesOutKey);
             return;
         }
 
