@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Engine.Hosting;
 using Engine.Timing;
 using Varnis.Client;
+using Varnis.Client.Tests.Support;
 using Varnis.StandInServer;
 
 namespace Varnis.Integration.Tests.Support;

@@ -1,8 +1,7 @@
 using Engine.Hosting;
 using Engine.Threading;
-using Varnis.Client;
 
-namespace Varnis.Integration.Tests.Support;
+namespace Varnis.Client.Tests.Support;
 
 /// <summary>
 /// What a test does between two frames of a client: while the request channel has a request on its way or the hub a connection, it waits
