@@ -1,13 +1,13 @@
 using Engine.Device;
 using Engine.Hosting;
 using Engine.Objects;
-using Varnis.Client;
 
 namespace Varnis.Client.Tests.Support;
 
 /// <summary>
 /// A headless frame loop for client tests: a fresh engine instance whose background jobs run inline, whose
-/// preferences live in memory and whose data folder is a fresh temporary one. Disposing quits the loop
+/// preferences live in memory and whose data folder is a fresh temporary one; <see cref="Start"/> builds the game's
+/// services on it from the start-up list, up to a layer. Disposing quits the loop
 /// (destroying every object, so the instance's services are released) and deletes the folder.
 /// </summary>
 public sealed class ClientHost : IDisposable

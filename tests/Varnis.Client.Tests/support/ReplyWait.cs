@@ -4,15 +4,16 @@ using Engine.Threading;
 namespace Varnis.Client.Tests.Support;
 
 /// <summary>
-/// What a test does between two frames of a client: while the request channel has a request on its way or the hub a connection, it waits
-/// for the reply's hand-off to the main loop (the queue's signal, within a bound), so that the request's time-out in
-/// game time cannot run out while the reply is merely slow; with nothing on its way the next frame runs at once.
+/// What a test does between two frames of a client: while the request channel has a request on its way, or the hub a
+/// connection, it waits for the hand-off of the answer to the main loop (the queue's signal, within a bound), so that a
+/// time-out in game time cannot run out while the answer is merely slow; with nothing on its way the next frame runs at
+/// once, instead of idling a few milliseconds every frame.
 /// </summary>
 internal static class ReplyWait
 {
     private static readonly TimeSpan Bound = TimeSpan.FromMilliseconds(100);
 
-    /// <summary>Waits for work from the network when the current instance's client has a request on its way.</summary>
+    /// <summary>Waits for work from the network when the current instance's client has something on its way.</summary>
     public static void BetweenFrames(EngineHost host)
     {
         if (MainThreadQueue.Count > 0 || !RequestOnItsWay)

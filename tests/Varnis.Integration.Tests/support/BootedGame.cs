@@ -10,9 +10,9 @@ using Varnis.StandInServer;
 namespace Varnis.Integration.Tests.Support;
 
 /// <summary>
-/// A whole game on a headless host, built from the whole start-up list as the application builds it, with the platform and download stand-ins
-/// pointing at an in-process stand-in server. The test scripts the stand-ins before <see cref="Start"/> and then
-/// steps frames until a condition holds; between frames it waits briefly for replies from the network.
+/// A whole game on a headless host, built from the whole start-up list as the application builds it, with the
+/// platform and download stand-ins pointing at an in-process stand-in server. The test scripts the stand-ins before
+/// <see cref="Start"/> and then steps frames until a condition holds, waiting between frames for replies on their way.
 /// </summary>
 public sealed class BootedGame : IAsyncDisposable
 {
@@ -55,10 +55,7 @@ public sealed class BootedGame : IAsyncDisposable
     }
 
     /// <summary>Builds the game's services and its root object, which starts the game on its first frame.</summary>
-    public GameManager Start()
-    {
-        return _client.Start(StartUpLayer.Root)!;
-    }
+    public GameManager Start() => _client.Start(StartUpLayer.Root)!;
 
     public BootedGame Enter()
     {

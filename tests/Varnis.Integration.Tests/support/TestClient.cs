@@ -7,8 +7,9 @@ namespace Varnis.Integration.Tests.Support;
 
 /// <summary>
 /// One game client on its own headless host, with the start-up services up to the network's (the request channel,
-/// the command system, the sign-in, the state-sync service) and the root object, without the texts, tables and pinger, pointed at the stand-in server. Calls into the client go through <see cref="Enter"/>, so
-/// that two clients can run side by side in one test.
+/// the command system, the sign-in, the state-sync service) and the root object, but the texts, tables and pinger,
+/// pointed at the stand-in server. Calls into the client go through <see cref="Enter"/>, so that two clients can run
+/// side by side in one test.
 /// </summary>
 public sealed class TestClient : IDisposable
 {
