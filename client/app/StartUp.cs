@@ -9,33 +9,60 @@ namespace Varnis.Client;
 /// </summary>
 public static class StartUp
 {
-    public static GameManager Create()
+    /// <summary>The client's services, in the order they are made; the one list a game and every test host build from.</summary>
+    public static IReadOnlyList<StartUpService> Services { get; } =
+    [
+        Service<Log>(StartUpLayer.Basics),
+        Service<LocaleStringSystem>(StartUpLayer.Basics),
+        Service<DataManager>(StartUpLayer.Basics),
+        Service<NetworkSystem>(StartUpLayer.Network),
+        Service<CommandSystem>(StartUpLayer.Network),
+        Service<LoginInfoSystem>(StartUpLayer.Network),
+        Service<StateSyncSystem>(StartUpLayer.Network),
+        Service<Behaviours.Pinger>(StartUpLayer.Network),
+        Service<AudioSystem>(StartUpLayer.Media),
+        Service<ImageLoader>(StartUpLayer.Media),
+        new(typeof(UiSystem), StartUpLayer.Windows, Windows),
+        Service<UiDirectingSystem>(StartUpLayer.Windows),
+        Service<IndicatorSystem>(StartUpLayer.Windows),
+        Service<QuestDialogSystem>(StartUpLayer.Windows),
+        Service<SceneSystem>(StartUpLayer.Scenes),
+        Service<GameManager>(StartUpLayer.Root),
+    ];
+
+    public static GameManager Create() => (GameManager)Create(Services)[^1];
+
+    /// <summary>
+    /// Makes these entries of the list, in the list's order; when the scene service is among them, the engine scenes
+    /// are registered and the start-up scene loaded first.
+    /// </summary>
+    public static IReadOnlyList<Component> Create(IEnumerable<StartUpService> services)
     {
-        SceneLayouts.Register();
-        SceneManager.LoadScene(SceneLayouts.Login);
-        Service<Log>();
-        Service<LocaleStringSystem>();
-        Service<DataManager>();
-        Service<NetworkSystem>();
-        Service<CommandSystem>();
-        Service<LoginInfoSystem>();
-        Service<StateSyncSystem>();
-        Service<Behaviours.Pinger>();
-        Service<AudioSystem>();
-        Service<ImageLoader>();
-        UiRoot.Create().SceneObject.KeepAcrossLoads();
-        Service<UiDirectingSystem>();
-        Service<IndicatorSystem>();
-        Service<QuestDialogSystem>();
-        Service<SceneSystem>();
-        return Service<GameManager>();
+        var chosen = Services.Intersect(services).ToList();
+        if (chosen.Exists(static service => service.Type == typeof(SceneSystem)))
+        {
+            SceneLayouts.Register();
+            SceneManager.LoadScene(SceneLayouts.Login);
+        }
+
+        return chosen.ConvertAll(static service => service.Make());
     }
 
-    private static T Service<T>()
+    private static StartUpService Service<T>(StartUpLayer layer)
+        where T : Behaviour => new(typeof(T), layer, Make<T>);
+
+    private static T Make<T>()
         where T : Behaviour
     {
         var service = new SceneObject(typeof(T).Name).AddComponent<T>();
         service.SceneObject.KeepAcrossLoads();
         return service;
+    }
+
+    private static UiSystem Windows()
+    {
+        var windows = UiRoot.Create();
+        windows.SceneObject.KeepAcrossLoads();
+        return windows;
     }
 }

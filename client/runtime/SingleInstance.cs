@@ -23,6 +23,14 @@ internal sealed class SingleInstance<T>
     /// <summary>The service of the current engine instance; null when there is none (or no instance is current).</summary>
     public T? Current => _slot.Peek()?.Service;
 
+    /// <summary>
+    /// The service of the current engine instance, for code that cannot work without it: a missing service is then a
+    /// fault of the host, and fails saying so instead of making the call do nothing.
+    /// </summary>
+    /// <param name="layer">The start-up layer that makes the service, named in the failure.</param>
+    public T Require(StartUpLayer layer) => Current ?? throw new InvalidOperationException(
+        $"No {typeof(T).Name} in this engine instance: the game's start-up makes it in its {layer} layer, and a host built without it cannot run this.");
+
     /// <summary>True when <paramref name="component"/> became its instance's service.</summary>
     public bool Claim(T component)
     {

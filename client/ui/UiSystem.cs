@@ -32,7 +32,11 @@ public sealed partial class UiSystem : Behaviour
     private Logging _logger = new(nameof(UiSystem));
     private bool _layersRegistered;
 
+    /// <summary>The registry of the current engine instance; null in a host without windows.</summary>
     public static UiSystem? Instance => Single.Current;
+
+    /// <summary>The registry, where a missing one is a fault (a window's own code, which only runs inside one): fails saying so.</summary>
+    public static UiSystem Required => Single.Require(StartUpLayer.Windows);
 
     /// <summary>Raised when a window leaves the open list, and for a window that refused to open.</summary>
     public event Action<UiBehaviour>? OnUiClosed;

@@ -2,13 +2,12 @@ using Core;
 
 namespace Varnis.Shared;
 
-// Meant for one thread. Key names are compared exactly; setters ignore a name that is not registered.
+// Meant for one thread. Key names are compared exactly; setters ignore a name that is not registered. The client
+// keeps one per engine instance (its InputCenter.Instance), so two games in one process do not share input.
 public sealed class InputCenter
 {
     // Index form of "no tile".
     private const int NoTileIndex = int.MaxValue;
-
-    private static readonly Lazy<InputCenter> _instance = new(() => new InputCenter());
 
     private static readonly Vector3df Unset = new(float.NegativeInfinity, float.NegativeInfinity, float.NegativeInfinity);
 
@@ -19,8 +18,6 @@ public sealed class InputCenter
             RegistKey(key);
         }
     }
-
-    public static InputCenter Instance => _instance.Value;
 
     public int AttackTileIndex { get; set; } = NoTileIndex;
     public int BeginTileIndex { get; set; } = NoTileIndex;

@@ -33,6 +33,9 @@ public sealed class MySignalR : Behaviour, IRetryPolicy
     /// <summary>True while a connection is open and has been announced.</summary>
     public bool Connected => _hub is not null;
 
+    /// <summary>True while an attempt to connect is on its way: neither open nor failed yet.</summary>
+    public bool Connecting => _connection is not null && _hub is null;
+
     /// <summary>The attempts to connect so far.</summary>
     public long Attempts => _attempts;
 

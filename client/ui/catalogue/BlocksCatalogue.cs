@@ -134,7 +134,7 @@ public static class BlocksCatalogue
 
     private static void Fill(SceneObject sheet, UiSystem registry)
     {
-        var tables = DataManager.Instance!.DataCaches;
+        var tables = DataManager.Required.DataCaches;
         T Block<T>(string? name = null)
             where T : Component => name is null ? sheet.GetComponentInChildren<T>(includeInactive: true)! : sheet.FindControl<T>(name)!;
 

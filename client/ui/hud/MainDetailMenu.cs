@@ -144,7 +144,7 @@ public sealed class MainDetailMenu : MainUiBehaviour
     {
         ConfirmStepWhen(Guide?.StackableUsedIndicator ?? false);
         SetActive(InventoryDot, false);
-        UiSystem.Instance?.Open<InventoryPopup>();
+        UiSystem.Required.Open<InventoryPopup>();
     }
 
     private void OnCardBook()
@@ -188,7 +188,7 @@ public sealed class MainDetailMenu : MainUiBehaviour
         }
     }
 
-    private static void ShowContentNotReady() => UiSystem.Instance?.ShowContentNotReadyMessage();
+    private static void ShowContentNotReady() => UiSystem.Required.ShowContentNotReadyMessage();
 
     private static bool IsMenuStepShown() => Guide?.IsShowIndicator(IndicatorStep) ?? false;
 

@@ -16,7 +16,7 @@ public sealed class LoginInfoSystemTests : IDisposable
     private static readonly Type[] AlertWindows = [typeof(AlertButton), typeof(ReinforcementAlert), typeof(TransportAlert), typeof(WarningAlert)];
 
     private readonly UiHost _ui = new();
-    private readonly LoginInfoSystem _login = ClientHost.Add<LoginInfoSystem>("LoginInfoSystem");
+    private readonly LoginInfoSystem _login = LoginInfoSystem.Instance!;
 
     public LoginInfoSystemTests() => Managers.AllianceManager.Upsert([new AllianceDataRecord { AllianceInstanceId = Wolves }]);
 

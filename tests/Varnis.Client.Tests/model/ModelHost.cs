@@ -3,19 +3,20 @@ using Varnis.Client.Tests.Support;
 
 namespace Varnis.Client.Tests.Model;
 
-/// <summary>A headless client with its log, data service (and so its record cache) and root object, signed in as "tester".</summary>
+/// <summary>A headless client with the basic services but the texts (log, data service and so its record cache) and the root object, signed in as "tester".</summary>
 internal sealed class ModelHost : IDisposable
 {
     private readonly ClientHost _client = new();
 
-    public ModelHost(bool logRecords = true)
+    /// <param name="upTo">The highest start-up layer built; the basics unless a host needs more.</param>
+    /// <param name="without">Start-up services left out besides the texts.</param>
+    public ModelHost(bool logRecords = true, StartUpLayer upTo = StartUpLayer.Basics, params Type[] without)
     {
         Prefs.SetString("MemberId", "tester");
         Prefs.SetInt("tester:NoDataRecordUpdateLog", logRecords ? 0 : 1);
         Prefs.SetInt("NoDebugLog", logRecords ? 0 : 1);
-        ClientHost.Add<Log>("Log");
-        ClientHost.Add<DataManager>("DataManager");
-        Game = ClientHost.Add<GameManager>("GameManager");
+        // Its tests start the text service themselves, over tables of their own.
+        Game = _client.Start(upTo, [typeof(LocaleStringSystem), .. without])!;
     }
 
     public GameManager Game { get; }

@@ -16,7 +16,7 @@ public sealed class CommandTests : IDisposable
     public CommandTests()
     {
         ClientWindows.Current = _windows;
-        _commands = ClientHost.Add<CommandSystem>("CommandSystem");
+        _commands = CommandSystem.Instance!;
     }
 
     public void Dispose()

@@ -106,8 +106,6 @@ public sealed class NetworkSystemTests : IDisposable
             LoginInfoDataRecords = [new LoginInfoDataRecord { BaseTime = serverTime, KingdomNumber = 31, UserInstanceId = 5 }],
             UserDataRecords = [new UserDataRecord { InstanceId = 5, Name = "Aster" }],
         }));
-        ClientHost.Add<LoginInfoSystem>("LoginInfoSystem");
-        ClientHost.Add<GameManager>("GameManager");
         var kingdomWhenReceived = string.Empty;
         _net.Channel.OnReceived += (_, _) => kingdomWhenReceived = Configuration.KingdomNumber;
 

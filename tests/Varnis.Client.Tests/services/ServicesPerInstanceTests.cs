@@ -1,6 +1,8 @@
 using System.Numerics;
+using Core;
 using Engine.Timing;
 using Varnis.Client.Tests.Support;
+using Varnis.Shared;
 
 namespace Varnis.Client.Tests.Services;
 
@@ -49,5 +51,22 @@ public sealed class ServicesPerInstanceTests
         Assert.Empty(firstScrolls);
         InputStateMachine.ScrollByTouch(new Vector2(0f, 1f));
         Assert.Equal([1f], firstScrolls);
+    }
+
+    [Fact]
+    public void EachEngineInstance_HasItsOwnInputCenter()
+    {
+        using var first = new ClientHost();
+        var firstCenter = InputCenter.Instance;
+        firstCenter.SetPressed("1");
+        firstCenter.CurrentCenter = new Vector3df(1, 2, 3);
+
+        using var second = new ClientHost();
+
+        Assert.NotSame(firstCenter, InputCenter.Instance);
+        Assert.False(InputCenter.Instance.IsAnyKeyDown());
+        Assert.NotEqual(new Vector3df(1, 2, 3), InputCenter.Instance.CurrentCenter);
+        first.Host.Instance.Enter();
+        Assert.Same(firstCenter, InputCenter.Instance);
     }
 }

@@ -6,7 +6,8 @@ namespace Varnis.Client.Tests.Support;
 
 /// <summary>
 /// A headless frame loop for client tests: a fresh engine instance whose background jobs run inline, whose
-/// preferences live in memory and whose data folder is a fresh temporary one. Disposing quits the loop
+/// preferences live in memory and whose data folder is a fresh temporary one; <see cref="Start"/> builds the game's
+/// services on it from the start-up list, up to a layer. Disposing quits the loop
 /// (destroying every object, so the instance's services are released) and deletes the folder.
 /// </summary>
 public sealed class ClientHost : IDisposable
@@ -27,6 +28,19 @@ public sealed class ClientHost : IDisposable
 
     /// <summary>The application facts in force; a test may change them.</summary>
     public SettableApplicationFacts Facts { get; }
+
+    /// <summary>
+    /// Makes the game's start-up services of the layers up to <paramref name="upTo"/>, in the start-up's order, but
+    /// those of the types in <paramref name="without"/>; the root object comes last unless it is left out, and is
+    /// given back. Built from the game's own list, so a service added to the game reaches every test that builds so.
+    /// </summary>
+    public GameManager? Start(StartUpLayer upTo, params Type[] without)
+    {
+        Host.Instance.Enter();
+        var made = StartUp.Create(StartUp.Services.Where(service =>
+            (service.Layer <= upTo || service.Layer == StartUpLayer.Root) && !without.Contains(service.Type)));
+        return made.OfType<GameManager>().SingleOrDefault();
+    }
 
     /// <summary>Makes an object carrying a component of type <typeparamref name="T"/>, as a start-up scene would.</summary>
     public static T Add<T>(string name)

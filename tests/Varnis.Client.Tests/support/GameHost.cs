@@ -18,8 +18,6 @@ public sealed class GameHost : IDisposable
 
     public const long LocalUser = 7001;
 
-    private static readonly TimeSpan ReplyWait = TimeSpan.FromMilliseconds(5);
-
     private readonly ClientHost _client = new();
     private readonly LoopbackHttpServer _server = new();
 
@@ -32,7 +30,7 @@ public sealed class GameHost : IDisposable
         _server.Respond(_ => LoopbackReply.Of(new NoReply()));
         Platform = new LocalGamePlatform(new MainLoopScheduler(), "test-device", LocalPlatforms.Launch(_server.BaseAddress.ToString())) { CallbackDelay = PlatformDelay };
         PlatformServices.GamePlatform = Platform;
-        Game = StartUp.Create();
+        Game = _client.Start(StartUpLayer.Root)!;
         GameStateHelper.OnRestart += ListenForTheKingdom;
         ListenForTheKingdom();
     }
@@ -52,16 +50,15 @@ public sealed class GameHost : IDisposable
 
     public SceneSystem Scenes => SceneSystem.Instance!;
 
-    /// <summary>Steps up to <paramref name="maxFrames"/> frames until the condition holds, giving the loopback server's replies a moment between frames.</summary>
+    /// <summary>Steps up to <paramref name="maxFrames"/> frames until the condition holds, waiting between frames for replies on their way.</summary>
     public bool RunUntil(Func<bool> condition, int maxFrames = 600)
     {
         for (var frame = 0; frame < maxFrames && !condition(); frame++)
         {
             Host.Step();
-            if (!condition() && Engine.Threading.MainThreadQueue.Count == 0)
+            if (!condition())
             {
-                var checkedOnce = false;
-                Host.PumpUntil(() => checkedOnce || !(checkedOnce = true), ReplyWait);
+                ReplyWait.BetweenFrames(Host);
             }
         }
 

@@ -3,18 +3,20 @@ using Varnis.Packets;
 namespace Varnis.Client.Tests.Support;
 
 /// <summary>
-/// A client host with the request channel, the client log and a loopback server as the game server. Waiting for
-/// real network work pumps frames as the main-loop queue is fed, with a bound in real time.
+/// A client host with the start-up services up to the network's (the request channel, the commands, the sign-in,
+/// the hub) and the root object, and a loopback server as the game server. Waiting for real network work pumps
+/// frames as the main-loop queue is fed, with a bound in real time.
 /// </summary>
 public sealed class NetHost : IDisposable
 {
     private static readonly TimeSpan DefaultBound = TimeSpan.FromSeconds(10);
 
-    public NetHost()
+    /// <param name="without">The start-up services of these types are left out.</param>
+    public NetHost(params Type[] without)
     {
         Client = new ClientHost();
-        ClientHost.Add<Log>("Log");
-        Channel = ClientHost.Add<NetworkSystem>("NetworkSystem");
+        Client.Start(StartUpLayer.Network, without);
+        Channel = NetworkSystem.Instance!;
         Server = new LoopbackHttpServer();
         UrlBuilder.GameServer = Server.BaseAddress;
     }

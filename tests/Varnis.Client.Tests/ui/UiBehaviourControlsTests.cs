@@ -40,7 +40,6 @@ public sealed class UiBehaviourControlsTests : IDisposable
     public void Buttons_PlayTheirSound_OutButtonsNone_BareButtonsTheDefaultClick(string button, string[] expected)
     {
         SoundTemplates.Register(UiBehaviour.DefaultClickAudioPath, 0.1f, loop: false, new AudioSettings { Type = AudioType.Sfx });
-        ClientHost.Add<AudioSystem>("AudioSystem");
 
         Click(button);
         _ui.Step();

@@ -15,7 +15,6 @@ public sealed class UiBehaviourParameterCenterTests : IDisposable
 
     public UiBehaviourParameterCenterTests()
     {
-        ClientHost.Add<DataManager>("DataManager");
         _ui.Client.Host.DeviceTime.SetUtcNow(new DateTimeOffset(Now));
     }
 

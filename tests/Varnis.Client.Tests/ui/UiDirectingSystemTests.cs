@@ -11,7 +11,7 @@ public sealed class UiDirectingSystemTests : IDisposable
 
     public UiDirectingSystemTests()
     {
-        _queue = ClientHost.Add<UiDirectingSystem>("UiDirectingSystem");
+        _queue = UiDirectingSystem.Instance!;
         _queue.AnnouncementWindow = typeof(AnnouncementWindow);
     }
 

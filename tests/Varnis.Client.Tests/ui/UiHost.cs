@@ -12,16 +12,18 @@ internal sealed class UiHost : IDisposable
     public UiHost(string? locale = null)
     {
         Prefs.SetString("MemberId", "tester");
-        ClientHost.Add<Log>("Log");
-        Game = ClientHost.Add<GameManager>("GameManager");
         if (locale is not null)
         {
             Configuration.LocaleName = locale;
-            Texts = ClientHost.Add<LocaleStringSystem>("LocaleStringSystem");
-            _client.Host.Step();
         }
 
-        Registry = UiRoot.Create();
+        Game = _client.Start(StartUpLayer.Windows, locale is null ? [typeof(LocaleStringSystem)] : [])!;
+        Texts = LocaleStringSystem.Instance;
+        Registry = UiSystem.Instance!;
+        if (locale is not null)
+        {
+            _client.Host.Step();
+        }
     }
 
     public LocaleStringSystem? Texts { get; }

@@ -56,8 +56,7 @@ public sealed class BootFailureTests : IAsyncLifetime
 
         Assert.True(_game.RunUntil(() => Windows.IsVisible<WarningMessage>()));
         Assert.Equal(message, UiParameterContainer.LocaleStringKey);
-        var later = _game.Frames + 60;
-        Assert.True(_game.RunUntil(() => _game.Frames >= later));
+        _game.RunFrames(120);
         Assert.Null(SceneSystem.Instance!.Current);
     }
 

@@ -80,7 +80,7 @@ public sealed class HubTests : IAsyncLifetime
         _harness.StepAll(5f);
 
         _harness.Server.Hub.Drop(_harness.Server.Hub.Connections.Snapshot()[0]);
-        Assert.True(_harness.RunUntil(() => Hub is { Connected: false }));
+        Assert.True(_harness.PumpUntil(() => Hub is { Connected: false }));
         Assert.Equal(1, Hub!.Attempts);
         _harness.StepAll();
 

@@ -2,35 +2,28 @@ using System.Diagnostics;
 using Engine.Device;
 using Engine.Diagnostics;
 using Engine.Hosting;
-using Engine.Threading;
 using Varnis.Client;
+using Varnis.Client.Tests.Support;
 using Varnis.Platform;
 using Varnis.StandInServer;
 
 namespace Varnis.Integration.Tests.Support;
 
 /// <summary>
-/// A whole game on a headless host, built as the application builds it, with the platform and download stand-ins
-/// pointing at an in-process stand-in server. The test scripts the stand-ins before <see cref="Start"/> and then
-/// steps frames until a condition holds; between frames it waits briefly for replies from the network.
+/// A whole game on a headless host, built from the whole start-up list as the application builds it, with the
+/// platform and download stand-ins pointing at an in-process stand-in server. The test scripts the stand-ins before
+/// <see cref="Start"/> and then steps frames until a condition holds, waiting between frames for replies on their way.
 /// </summary>
 public sealed class BootedGame : IAsyncDisposable
 {
     private static readonly TimeSpan DefaultBound = TimeSpan.FromSeconds(30);
-    private static readonly TimeSpan IdleWait = TimeSpan.FromMilliseconds(5);
 
-    private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "varnis-boot-tests", Guid.NewGuid().ToString("N"));
+    private readonly ClientHost _client = new();
     private readonly List<string> _lines = [];
 
     private BootedGame(StandInGameServer server)
     {
         Server = server;
-        Facts = new SettableApplicationFacts
-        {
-            PersistentDataPath = _dataFolder,
-            TemporaryCachePath = Path.Combine(_dataFolder, "cache"),
-        };
-        Host = new HeadlessHost(devices: devices => devices with { Facts = Facts });
         EngineLog.Received += OnReceived;
 
         // The start-up's debug lines tell each step; a desktop build keeps them off unless asked.
@@ -45,9 +38,9 @@ public sealed class BootedGame : IAsyncDisposable
 
     public StandInGameServer Server { get; }
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => _client.Host;
 
-    public SettableApplicationFacts Facts { get; }
+    public SettableApplicationFacts Facts => _client.Facts;
 
     public LocalGamePlatform Platform { get; }
 
@@ -62,11 +55,7 @@ public sealed class BootedGame : IAsyncDisposable
     }
 
     /// <summary>Builds the game's services and its root object, which starts the game on its first frame.</summary>
-    public GameManager Start()
-    {
-        Enter();
-        return StartUp.Create();
-    }
+    public GameManager Start() => _client.Start(StartUpLayer.Root)!;
 
     public BootedGame Enter()
     {
@@ -92,14 +81,22 @@ public sealed class BootedGame : IAsyncDisposable
 
             Host.Step();
             Frames++;
-            if (MainThreadQueue.Count == 0)
-            {
-                var once = false;
-                Host.PumpUntil(() => once || !(once = true), IdleWait);
-            }
+            ReplyWait.BetweenFrames(Host);
         }
 
         return true;
+    }
+
+    /// <summary>Steps <paramref name="frames"/> frames, waiting between them for replies on their way.</summary>
+    public void RunFrames(int frames)
+    {
+        Enter();
+        for (var i = 0; i < frames && !Host.HasQuit; i++)
+        {
+            Host.Step();
+            Frames++;
+            ReplyWait.BetweenFrames(Host);
+        }
     }
 
     /// <summary>The log lines of this game so far that contain <paramref name="fragment"/>.</summary>
@@ -115,13 +112,8 @@ public sealed class BootedGame : IAsyncDisposable
     {
         EngineLog.Received -= OnReceived;
         Enter();
-        Host.Quit();
-        Host.Dispose();
+        _client.Dispose();
         await Server.DisposeAsync();
-        if (Directory.Exists(_dataFolder))
-        {
-            Directory.Delete(_dataFolder, recursive: true);
-        }
     }
 
     private void OnReceived(LogEntry entry)

@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using Engine.Hosting;
-using Engine.Threading;
 using Engine.Timing;
 using Varnis.Client;
+using Varnis.Client.Tests.Support;
 using Varnis.StandInServer;
 
 namespace Varnis.Integration.Tests.Support;
@@ -15,7 +15,6 @@ namespace Varnis.Integration.Tests.Support;
 public sealed class Harness : IAsyncDisposable
 {
     private static readonly TimeSpan DefaultBound = TimeSpan.FromSeconds(20);
-    private static readonly TimeSpan IdleWait = TimeSpan.FromMilliseconds(20);
 
     private readonly List<TestClient> _clients = [];
 
@@ -86,13 +85,7 @@ public sealed class Harness : IAsyncDisposable
             foreach (var client in _clients)
             {
                 client.Enter();
-                if (MainThreadQueue.Count > 0)
-                {
-                    continue;
-                }
-
-                var checkedOnce = false;
-                client.Host.PumpUntil(() => checkedOnce || !(checkedOnce = true), IdleWait);
+                ReplyWait.BetweenFrames(client.Host);
             }
 
             Client.Enter();
@@ -100,6 +93,12 @@ public sealed class Harness : IAsyncDisposable
 
         return true;
     }
+
+    /// <summary>
+    /// Runs the first client's main-loop queue as work arrives from the network, without running frames, until the
+    /// condition holds; false at the bound. For an event whose effects of the next frame the test looks at apart.
+    /// </summary>
+    public bool PumpUntil(Func<bool> condition, TimeSpan? bound = null) => Client.Host.PumpUntil(condition, bound ?? DefaultBound);
 
     /// <summary>One frame of every client, lasting <paramref name="seconds"/>; the server's clock moves with them.</summary>
     public void StepAll(float? seconds = null)

@@ -1,33 +1,28 @@
 using Engine.Device;
 using Engine.Hosting;
-using Engine.Objects;
 using Varnis.Client;
+using Varnis.Client.Tests.Support;
 
 namespace Varnis.Integration.Tests.Support;
 
 /// <summary>
-/// One game client on its own headless host: the request channel, the command system, the state-sync service and
-/// the sign-in services, pointed at the stand-in server. Calls into the client go through <see cref="Enter"/>, so
-/// that two clients can run side by side in one test.
+/// One game client on its own headless host, with the start-up services up to the network's (the request channel,
+/// the command system, the sign-in, the state-sync service) and the root object, but the texts, tables and pinger,
+/// pointed at the stand-in server. Calls into the client go through <see cref="Enter"/>, so that two clients can run
+/// side by side in one test.
 /// </summary>
 public sealed class TestClient : IDisposable
 {
-    private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "varnis-integration-tests", Guid.NewGuid().ToString("N"));
+    private readonly ClientHost _client = new();
 
     public TestClient(Uri gameServer, string memberId)
     {
-        Facts = new SettableApplicationFacts
-        {
-            PersistentDataPath = _dataFolder,
-            TemporaryCachePath = Path.Combine(_dataFolder, "cache"),
-        };
-        Host = new HeadlessHost(devices: devices => devices with { Facts = Facts });
-        new SceneObject("Log").AddComponent<Log>();
-        Channel = new SceneObject("NetworkSystem").AddComponent<NetworkSystem>();
-        Commands = new SceneObject("CommandSystem").AddComponent<CommandSystem>();
-        StateSync = new SceneObject("StateSyncSystem").AddComponent<StateSyncSystem>();
-        new SceneObject("LoginInfoSystem").AddComponent<LoginInfoSystem>();
-        new SceneObject("GameManager").AddComponent<GameManager>();
+        // A session starts the tables and texts itself over the files the download leaves; the pinger's pings would
+        // cross the requests that the tests count.
+        _client.Start(StartUpLayer.Network, typeof(LocaleStringSystem), typeof(DataManager), typeof(Varnis.Client.Behaviours.Pinger));
+        Channel = NetworkSystem.Instance!;
+        Commands = CommandSystem.Instance!;
+        StateSync = StateSyncSystem.Instance!;
         Windows = new RecordedWindows();
         ClientWindows.Current = Windows;
         Configuration.MemberId = memberId;
@@ -35,9 +30,9 @@ public sealed class TestClient : IDisposable
         UrlBuilder.Use(gameServer, customHost: true);
     }
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => _client.Host;
 
-    public SettableApplicationFacts Facts { get; }
+    public SettableApplicationFacts Facts => _client.Facts;
 
     public NetworkSystem Channel { get; }
 
@@ -57,11 +52,6 @@ public sealed class TestClient : IDisposable
     public void Dispose()
     {
         Enter();
-        Host.Quit();
-        Host.Dispose();
-        if (Directory.Exists(_dataFolder))
-        {
-            Directory.Delete(_dataFolder, recursive: true);
-        }
+        _client.Dispose();
     }
 }

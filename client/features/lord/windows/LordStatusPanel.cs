@@ -6,5 +6,5 @@ public sealed class LordStatusPanel : MainUiBehaviour
 {
     public const string ProfileButton = "sys_profile_button";
 
-    protected override void OnInitialize() => AddButtonClickHandler(ProfileButton, () => UiSystem.Instance?.Open<LordProfile>());
+    protected override void OnInitialize() => AddButtonClickHandler(ProfileButton, () => UiSystem.Required.Open<LordProfile>());
 }

@@ -26,13 +26,13 @@ public sealed class LordStatusPanelBottom : MainUiBehaviour
         AddButtonClickHandler(VipButton, () =>
         {
             IndicatorSystem.Instance?.ConfirmIndicator(IndicatorStep);
-            UiSystem.Instance?.ShowContentNotReadyMessage();
+            UiSystem.Required.ShowContentNotReadyMessage();
         });
         AddButtonClickHandler(DeveloperButton, () =>
         {
             if (!Configuration.ReleaseVersion)
             {
-                UiSystem.Instance?.ShowContentNotReadyMessage();
+                UiSystem.Required.ShowContentNotReadyMessage();
             }
         });
         OnUpdate += Redraw;

@@ -44,7 +44,7 @@ public sealed class MailButton : MainUiBehaviour
         ProfileChangedListening = true;
 
         // The mail box window is not built yet.
-        AddButtonClickHandler(MailButtonName, () => UiSystem.Instance?.ShowContentNotReadyMessage());
+        AddButtonClickHandler(MailButtonName, () => UiSystem.Required.ShowContentNotReadyMessage());
         OnActivated += () =>
         {
             SetState(ToastState.Waiting);

@@ -16,7 +16,7 @@ public sealed class VendorProductListInMarket : Command
 
         if (error.IsSuccess && prices is not null)
         {
-            DataManager.Instance?.ProductInfoCache.Upsert(prices.Select(p => new ProductInfo(p.Currency, p.ProductId, p.LocalizedPrice, (float)p.Price)));
+            DataManager.Required.ProductInfoCache.Upsert(prices.Select(p => new ProductInfo(p.Currency, p.ProductId, p.LocalizedPrice, (float)p.Price)));
         }
         else
         {

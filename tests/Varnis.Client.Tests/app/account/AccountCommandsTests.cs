@@ -17,7 +17,7 @@ public sealed class AccountCommandsTests : IDisposable
 
     public AccountCommandsTests()
     {
-        _commands = ClientHost.Add<CommandSystem>("CommandSystem");
+        _commands = CommandSystem.Instance!;
         _platform = new LocalGamePlatform(new MainLoopScheduler(), "test-device", LocalPlatforms.Launch("http://127.0.0.1:1/")) { CallbackDelay = TimeSpan.Zero };
         _platform.AvailableProviders.Add(AuthProviders.Google);
         PlatformServices.GamePlatform = _platform;

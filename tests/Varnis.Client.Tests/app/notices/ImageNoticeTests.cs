@@ -20,7 +20,7 @@ public sealed class ImageNoticeTests : IDisposable
     {
         Prefs.SetInt("AttributionEnabled", 1);
         _ui.Client.Host.FrameDelta = 0.25f;
-        _commands = ClientHost.Add<CommandSystem>("CommandSystem");
+        _commands = CommandSystem.Instance!;
         _platform = new LocalGamePlatform(new MainLoopScheduler(), "test-device", LocalPlatforms.Launch("http://127.0.0.1:1/")) { CallbackDelay = TimeSpan.FromSeconds(1) };
         PlatformServices.GamePlatform = _platform;
     }

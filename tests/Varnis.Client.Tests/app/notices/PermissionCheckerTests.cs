@@ -15,7 +15,7 @@ public sealed class PermissionCheckerTests : IDisposable
 
     public PermissionCheckerTests()
     {
-        _commands = ClientHost.Add<CommandSystem>("CommandSystem");
+        _commands = CommandSystem.Instance!;
         PlatformServices.Permissions = _permissions;
     }
 

@@ -12,8 +12,7 @@ public sealed class SystemLanguageChangeTests : IDisposable
     public SystemLanguageChangeTests()
     {
         ClientWindows.Current = new RecordingWindows();
-        _commands = ClientHost.Add<CommandSystem>("CommandSystem");
-        ClientHost.Add<LocaleStringSystem>("LocaleStringSystem");
+        _commands = CommandSystem.Instance!;
         Configuration.LocaleName = "en-US";
         Configuration.TranslationLocaleName = "en-US";
     }

@@ -12,11 +12,15 @@ internal sealed class ItemsHost : IDisposable
     public const long Me = 1001;
     public const long Other = 1002;
 
-    private readonly ModelHost _model = new(logRecords: false);
-    private readonly LocaleTables _texts = new();
+    private readonly ModelHost _model;
+    private readonly LocaleTables _texts;
 
-    public ItemsHost()
+    /// <param name="upTo">The highest start-up layer built (the text service is started by <see cref="WithTexts"/>).</param>
+    /// <param name="without">Start-up services left out.</param>
+    public ItemsHost(StartUpLayer upTo = StartUpLayer.Basics, params Type[] without)
     {
+        _model = new ModelHost(logRecords: false, upTo, without);
+        _texts = new LocaleTables();
         Log = new EngineLogLines();
     }
 

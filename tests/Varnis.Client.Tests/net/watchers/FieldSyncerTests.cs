@@ -9,14 +9,14 @@ using Login = Varnis.Packets.Login;
 
 public sealed class FieldSyncerTests : IDisposable
 {
-    private readonly NetHost _net = new();
+    // Without the commands the root object, beside the scene service, does not start a game.
+    private readonly NetHost _net = new(typeof(CommandSystem));
     private readonly FieldSyncer _syncer;
     private readonly SceneSystem _scenes;
     private readonly List<string> _events = [];
 
     public FieldSyncerTests()
     {
-        ClientHost.Add<GameManager>("GameManager");
         _scenes = ClientHost.Add<SceneSystem>("SceneSystem");
         GameStateHelper.OnServerSyncRequired += () => _events.Add("server sync");
         _syncer = ClientHost.Add<FieldSyncer>("FieldSyncer");

@@ -9,12 +9,13 @@ namespace Varnis.Client.Tests.UI.Blocks;
 /// <summary>A signed-in headless client with small tables, texts and a window registry, in which blocks are built from their templates.</summary>
 internal sealed class BlocksHost : IDisposable
 {
-    private readonly ItemsHost _items = new();
+    // Without the image loader a block shows its built-in picture at once.
+    private readonly ItemsHost _items = new(StartUpLayer.Windows, typeof(ImageLoader));
 
     public BlocksHost(params (string Key, string? Value)[] texts)
     {
         _items.WithTexts(texts);
-        Registry = UiRoot.Create();
+        Registry = UiSystem.Instance!;
     }
 
     public UiSystem Registry { get; }

@@ -17,7 +17,6 @@ public sealed class MailButtonTests : IDisposable
     {
         _me = _host.Items.SignIn();
         SoundTemplates.Register(MailButton.NewMailAudioPath, 0.1f, loop: false, new AudioSettings { Type = AudioType.Sfx });
-        ClientHost.Add<AudioSystem>("AudioSystem");
     }
 
     private Managers Managers => _host.Items.Managers;

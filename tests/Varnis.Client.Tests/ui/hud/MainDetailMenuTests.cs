@@ -485,7 +485,7 @@ public sealed class MainDetailMenuTests : IDisposable
 
     private IndicatorSystem StartGuide(int questKey)
     {
-        var guide = IndicatorSystem.Instance ?? ClientHost.Add<IndicatorSystem>("IndicatorSystem");
+        var guide = IndicatorSystem.Instance!;
         Managers.MainQuestManager.Upsert([new MainQuestDataRecord { InstanceId = 90 + questKey, DataKey = questKey, UserInstanceId = Me }]);
         guide.CreateIndicator(Managers.MainQuestManager.FindByInstanceId(90 + questKey)!);
         return guide;

@@ -23,7 +23,7 @@ internal sealed class TopEffectHost : IDisposable
 
     public TopEffectHost(long power)
     {
-        _data = ClientHost.Add<DataManager>("DataManager");
+        _data = DataManager.Instance!;
         _ui.Client.Host.FrameDelta = 0.25f;
         Managers.UserManager.Upsert([new UserDataRecord { InstanceId = Me }]);
         My.SetComplete(Me);

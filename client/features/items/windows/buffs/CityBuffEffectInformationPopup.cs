@@ -176,7 +176,7 @@ public sealed class CityBuffEffectInformationPopup : MainUiBehaviour
 
         if (castles.Active?.HeroSquadCenter.PlayingPvpBattle == true)
         {
-            UiSystem.Instance?.ShowMessage(ShieldChecks.UnableToProtectKey);
+            UiSystem.Required.ShowMessage(ShieldChecks.UnableToProtectKey);
             return false;
         }
 

@@ -125,7 +125,7 @@ public sealed class ItemExchangeContent(InventoryPopup window)
         UiParameterContainer.RecievedPoint = chosen.Point;
         UiParameterContainer.RecievedCount = chosen.Amount * _requestedQuantity;
         var name = chosen.Stackable?.Title ?? LocaleStringSystem.Text(chosen.Point?.Data?.DisplayName ?? string.Empty);
-        UiSystem.Instance?.ShowMessage(string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(GainKey), name)
+        UiSystem.Required.ShowMessage(string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(GainKey), name)
             + " x " + UiParameterContainer.RecievedCount.ToString(CultureInfo.CurrentCulture));
     }
 
@@ -148,7 +148,7 @@ public sealed class ItemExchangeContent(InventoryPopup window)
         _requestedQuantity = Quantity;
         if (ActiveStackableSlotItem is not { } chosen || Stackable is not { } item)
         {
-            UiSystem.Instance?.ShowMessage(SelectKey);
+            UiSystem.Required.ShowMessage(SelectKey);
             return;
         }
 

@@ -223,7 +223,7 @@ public sealed partial class InventoryPopup
             }
         }
 
-        UiSystem.Instance?.ShowMessage(ShieldChecks.UnableToProtectKey);
+        UiSystem.Required.ShowMessage(ShieldChecks.UnableToProtectKey);
     }
 
     private void UseAllianceMove(Stackable item)
@@ -235,7 +235,7 @@ public sealed partial class InventoryPopup
 
         if (me.AllianceCenter.Active is not { } alliance)
         {
-            UiSystem.Instance?.ShowMessage(NoAllianceKey);
+            UiSystem.Required.ShowMessage(NoAllianceKey);
             return;
         }
 
@@ -246,15 +246,15 @@ public sealed partial class InventoryPopup
 
         if (leader.Record.InstanceId == me.Record.InstanceId)
         {
-            UiSystem.Instance?.ShowMessage(LeaderCannotMoveKey);
+            UiSystem.Required.ShowMessage(LeaderCannotMoveKey);
         }
         else if (leader.Record.KingdomInstanceId != me.Record.KingdomInstanceId)
         {
-            UiSystem.Instance?.ShowMessage(OtherKingdomKey);
+            UiSystem.Required.ShowMessage(OtherKingdomKey);
         }
         else if (me.HeroSquadCenter.HeroSquads.Any())
         {
-            UiSystem.Instance?.ShowMessage(MarchesOutKey);
+            UiSystem.Required.ShowMessage(MarchesOutKey);
         }
         else
         {
@@ -266,7 +266,7 @@ public sealed partial class InventoryPopup
     {
         if (ParameterCenter.LeaderRallyMeAll.Any())
         {
-            UiSystem.Instance?.ShowMessage(RallyLeaderCannotMoveKey);
+            UiSystem.Required.ShowMessage(RallyLeaderCannotMoveKey);
             return;
         }
 
@@ -277,7 +277,7 @@ public sealed partial class InventoryPopup
 
         if (me.HeroSquadCenter.PlayingCount >= 1)
         {
-            UiSystem.Instance?.ShowMessage(MarchesOutKey);
+            UiSystem.Required.ShowMessage(MarchesOutKey);
             return;
         }
 

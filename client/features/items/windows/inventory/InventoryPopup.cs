@@ -83,14 +83,14 @@ public sealed partial class InventoryPopup : MainUiBehaviour
         }
 
         AddButtonClickHandler(RandomBoxButton, OnRandomBoxButtonClick);
-        AddButtonClickHandler(MaterialsButton, () => UiSystem.Instance?.ShowContentNotReadyMessage());
-        AddClosingButtonClickHandler(ShopButton, () => UiSystem.Instance?.ShowContentNotReadyMessage());
+        AddButtonClickHandler(MaterialsButton, () => UiSystem.Required.ShowContentNotReadyMessage());
+        AddClosingButtonClickHandler(ShopButton, () => UiSystem.Required.ShowContentNotReadyMessage());
         foreach (var tab in InventoryTab.All)
         {
             AddToggleClickHandler(tab.Toggle, isOn => OnTabClick(isOn, tab));
             if (tab.Cover is { } cover)
             {
-                AddButtonClickHandler(cover, () => UiSystem.Instance?.ShowMessage(NoItemKey));
+                AddButtonClickHandler(cover, () => UiSystem.Required.ShowMessage(NoItemKey));
             }
         }
 

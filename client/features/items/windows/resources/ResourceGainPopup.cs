@@ -419,7 +419,7 @@ public sealed class ResourceGainPopup : MainUiBehaviour
             key = UsedKey;
         }
 
-        UiSystem.Instance?.ShowMessage(string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(key), item.Title, count));
+        UiSystem.Required.ShowMessage(string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(key), item.Title, count));
         HideUsePanel();
     }
 

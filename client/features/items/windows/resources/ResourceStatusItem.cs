@@ -66,7 +66,7 @@ public abstract class ResourceStatusItem : SubUiBehaviour
         UiParameterContainer.SelectResourceType = type;
         UiParameterContainer.NeedResources.Clear();
         UiParameterContainer.NeedResources[type] = 0;
-        UiSystem.Instance?.Open<ResourceGainPopup>();
+        UiSystem.Required.Open<ResourceGainPopup>();
     }
 
     private bool Activate()
@@ -146,7 +146,7 @@ public abstract class ResourceStatusItem : SubUiBehaviour
         }
 
         // A buddy of its own for each change: every change slides its own label.
-        UiSystem.Instance?.Open<ResourceSlidingLabel>(new object());
+        UiSystem.Required.Open<ResourceSlidingLabel>(new object());
     }
 
     private void ShowQuantity()

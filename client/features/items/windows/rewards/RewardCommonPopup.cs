@@ -49,7 +49,7 @@ public sealed class RewardCommonPopup : MainUiBehaviour
 
             UiParameterContainer.RewardParticleInfo = new RewardParticleInfo(
                 reward.IconPath, row.SceneObject, reward.ParticleMaterialPath, reward.SlotBackImagePath, ParticleMarkerContainer.FindByType(ReceivingEffectType.AchievementReward));
-            UiSystem.Instance?.Open<RewardParticleStackable>(row);
+            UiSystem.Required.Open<RewardParticleStackable>(row);
         }
     }
 }

@@ -31,7 +31,7 @@ public sealed class RewardCommonPopup2 : MainUiBehaviour, UiBehaviourList.IMaste
 
                 UiParameterContainer.RewardParticleInfo = new RewardParticleInfo(
                     result.IconPath, row.SceneObject, result.ParticleMaterialPath, result.SlotBackImagePath, ParticleMarkerContainer.FindByType(result.ReceivingEffectType));
-                UiSystem.Instance?.Open<RewardParticleStackable>(row);
+                UiSystem.Required.Open<RewardParticleStackable>(row);
             }
         };
     }

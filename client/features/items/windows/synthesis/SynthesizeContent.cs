@@ -94,7 +94,7 @@ public sealed class SynthesizeContent(InventoryPopup window)
 
         UiParameterContainer.RecievedItem = made;
         UiParameterContainer.RecievedCount = _requestedQuantity;
-        UiSystem.Instance?.ShowMessage(string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(CompleteKey), made.Title) + " x " + _requestedQuantity.ToString(CultureInfo.CurrentCulture));
+        UiSystem.Required.ShowMessage(string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(CompleteKey), made.Title) + " x " + _requestedQuantity.ToString(CultureInfo.CurrentCulture));
     }
 
     private void SetRange()
@@ -136,7 +136,7 @@ public sealed class SynthesizeContent(InventoryPopup window)
         _requestedQuantity = Quantity;
         if (_requestedQuantity < 1 || Stackable is not { } material)
         {
-            UiSystem.Instance?.ShowMessage(LackKey);
+            UiSystem.Required.ShowMessage(LackKey);
             return;
         }
 

@@ -20,9 +20,9 @@ internal sealed class AccountHost : IDisposable
 
     public AccountHost()
     {
-        ClientHost.Add<DataManager>("DataManager").DataCaches.OnceOnlyReward.Import(Encoding.UTF8.GetBytes(
+        DataManager.Instance!.DataCaches.OnceOnlyReward.Import(Encoding.UTF8.GetBytes(
             "<ArrayOfOnceOnlyRewardData><OnceOnlyRewardData><Key>10001</Key></OnceOnlyRewardData></ArrayOfOnceOnlyRewardData>"));
-        Commands = ClientHost.Add<CommandSystem>("CommandSystem");
+        Commands = CommandSystem.Instance!;
         Prefs.SetInt("AttributionEnabled", 1);
         PlatformServices.Attribution = Attribution;
         Platform = new LocalGamePlatform(new MainLoopScheduler(), "test-device", LocalPlatforms.Launch("http://127.0.0.1:1/")) { CallbackDelay = TimeSpan.Zero };

@@ -19,8 +19,6 @@ public sealed class PushSettingsOptionsTests : IDisposable
 
     public PushSettingsOptionsTests()
     {
-        ClientHost.Add<NetworkSystem>("NetworkSystem");
-        ClientHost.Add<CommandSystem>("CommandSystem");
         UrlBuilder.GameServer = _server.BaseAddress;
         _server.Respond(static _ => LoopbackReply.Of(new NoReply()));
         _platform = new LocalGamePlatform(new MainLoopScheduler(), "test-device", LocalPlatforms.Launch(_server.BaseAddress.ToString())) { CallbackDelay = TimeSpan.Zero };

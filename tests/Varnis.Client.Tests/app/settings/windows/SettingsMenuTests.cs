@@ -33,7 +33,7 @@ public sealed class SettingsMenuTests : IDisposable
     [InlineData("", null)]
     public void TheGuide_OpensTheAddressOfItsSettingsRow_OnlyAsAWebPage(string address, string? expected)
     {
-        var data = ClientHost.Add<DataManager>("DataManager");
+        var data = DataManager.Instance!;
         data.SettingsDataCaches.BaseLordSettings.Import(System.Text.Encoding.UTF8.GetBytes(
             "<?xml version=\"1.0\" encoding=\"utf-8\"?><ArrayOfBaseLordSettingsData><BaseLordSettingsData><Name>GuideURL</Name>"
             + $"<StrValue>{address}</StrValue></BaseLordSettingsData></ArrayOfBaseLordSettingsData>"));

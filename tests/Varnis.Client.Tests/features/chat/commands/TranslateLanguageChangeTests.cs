@@ -12,7 +12,7 @@ public sealed class TranslateLanguageChangeTests : IDisposable
     public TranslateLanguageChangeTests()
     {
         ClientWindows.Current = new RecordingWindows();
-        _commands = ClientHost.Add<CommandSystem>("CommandSystem");
+        _commands = CommandSystem.Instance!;
         Configuration.LocaleName = "en-US";
         Configuration.TranslationLocaleName = "en-US";
     }

@@ -84,7 +84,7 @@ public sealed class InventoryPopupTests : IDisposable
     {
         Import(_host.Tables.MainQuest, Row<MainQuestData>(
             ("Key", 1), ("ObjectiveUri", $"quest://stackableused?Key={Chest}"), ("Indicator", $"<string>{step}</string>")));
-        var guide = ClientHost.Add<IndicatorSystem>("IndicatorSystem");
+        var guide = IndicatorSystem.Instance!;
         guide.CreateIndicator(new MainQuest(new Varnis.Shared.DataRecords.MainQuestDataRecord { InstanceId = 9, DataKey = 1 }, null));
 
         var window = Open(Bag);
@@ -98,7 +98,7 @@ public sealed class InventoryPopupTests : IDisposable
     {
         Import(_host.Tables.MainQuest, Row<MainQuestData>(
             ("Key", 1), ("ObjectiveUri", $"quest://stackableused?Key={Chest}"), ("Indicator", "<string>InventoryPopup</string><string>HeroInfo</string>")));
-        var guide = ClientHost.Add<IndicatorSystem>("IndicatorSystem");
+        var guide = IndicatorSystem.Instance!;
         guide.CreateIndicator(new MainQuest(new Varnis.Shared.DataRecords.MainQuestDataRecord { InstanceId = 9, DataKey = 1 }, null));
         var window = Open(Bag);
         // An item with no request of its own: this host has no request channel.

@@ -16,7 +16,8 @@ internal sealed class ResourceBarHost : IDisposable
     public const long Iron = 10003;
     public const long Stone = 10004;
 
-    private readonly ItemsHost _items = new();
+    // Without the image loader a block shows its built-in picture at once.
+    private readonly ItemsHost _items = new(StartUpLayer.Windows, typeof(ImageLoader));
 
     public ResourceBarHost(int castleLevel = 1, params (string Key, string? Value)[] texts)
     {
@@ -30,7 +31,7 @@ internal sealed class ResourceBarHost : IDisposable
             Row<PointData>(("Key", Stone), ("Type", "Resource"), ("IconPath", "icon/point/stone")));
         _items.SignIn(castleLevel: castleLevel);
         SetBalances((Gold, 500), (Food, 10_000), (Wood, 8_000), (Iron, 3_000), (Stone, 4_000));
-        Registry = UiRoot.Create();
+        Registry = UiSystem.Instance!;
     }
 
     public UiSystem Registry { get; }

@@ -16,10 +16,9 @@ public sealed class QuestDialogSystemTests : IDisposable
     public QuestDialogSystemTests()
     {
         _ui = new UiHost();
-        ClientHost.Add<DataManager>("DataManager");
         My.SetComplete(Me);
         _ui.Game.Managers.UserManager.Upsert([new UserDataRecord { InstanceId = Me }]);
-        _dialogs = ClientHost.Add<QuestDialogSystem>("QuestDialogSystem");
+        _dialogs = QuestDialogSystem.Instance!;
     }
 
     public void Dispose() => _ui.Dispose();

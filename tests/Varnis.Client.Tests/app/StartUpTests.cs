@@ -1,0 +1,47 @@
+using Engine.Objects;
+using Varnis.Client.Tests.Support;
+
+namespace Varnis.Client.Tests.App;
+
+public sealed class StartUpTests
+{
+    public static TheoryData<StartUpLayer, Type[]> Partial => new()
+    {
+        { StartUpLayer.Basics, [] },
+        { StartUpLayer.Basics, [typeof(LocaleStringSystem)] },
+        { StartUpLayer.Windows, [typeof(ImageLoader), typeof(Behaviours.Pinger)] },
+        { StartUpLayer.Root, [] },
+    };
+
+    // The hosts build from the game's own list, so whatever the list holds up to the layer is there, in its order.
+    [Theory]
+    [MemberData(nameof(Partial))]
+    public void AHost_BuildsTheListUpToItsLayer_InTheListsOrder_LeavingOutOnlyWhatItNames_WithTheRootLast(StartUpLayer upTo, Type[] without)
+    {
+        using var host = new ClientHost();
+
+        var root = host.Start(upTo, without);
+
+        var expected = StartUp.Services
+            .Where(service => (service.Layer <= upTo || service.Layer == StartUpLayer.Root) && !without.Contains(service.Type))
+            .Select(static service => service.Type.Name);
+        var made = SceneObject.FindAllOfType<Component>(includeInactive: true)
+            .Select(static component => component.GetType())
+            .Where(static type => StartUp.Services.Any(service => service.Type == type))
+            .Select(static type => type.Name);
+        Assert.Equal(expected, made);
+        Assert.Same(GameManager.Instance, root);
+    }
+
+    [Fact]
+    public void ARequiredServiceMissingFromTheHost_FailsNamingItAndTheLayerThatMakesIt()
+    {
+        using var host = new ClientHost();
+        host.Start(StartUpLayer.Basics);
+
+        Assert.Same(DataManager.Instance, DataManager.Required);
+        var failure = Assert.Throws<InvalidOperationException>(static () => UiSystem.Required);
+        Assert.Contains("No UiSystem in this engine instance", failure.Message, StringComparison.Ordinal);
+        Assert.Contains("Windows layer", failure.Message, StringComparison.Ordinal);
+    }
+}

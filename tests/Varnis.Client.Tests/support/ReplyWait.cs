@@ -1,0 +1,31 @@
+using Engine.Hosting;
+using Engine.Threading;
+
+namespace Varnis.Client.Tests.Support;
+
+/// <summary>
+/// What a test does between two frames of a client: while the request channel has a request on its way, or the hub a
+/// connection, it waits for the hand-off of the answer to the main loop (the queue's signal, within a bound), so that a
+/// time-out in game time cannot run out while the answer is merely slow; with nothing on its way the next frame runs at
+/// once, instead of idling a few milliseconds every frame.
+/// </summary>
+internal static class ReplyWait
+{
+    private static readonly TimeSpan Bound = TimeSpan.FromMilliseconds(100);
+
+    /// <summary>Waits for work from the network when the current instance's client has something on its way.</summary>
+    public static void BetweenFrames(EngineHost host)
+    {
+        if (MainThreadQueue.Count > 0 || !RequestOnItsWay)
+        {
+            return;
+        }
+
+        var checkedOnce = false;
+        host.PumpUntil(() => checkedOnce || !(checkedOnce = true), Bound);
+    }
+
+    private static bool RequestOnItsWay =>
+        (NetworkSystem.Instance is { } network && (!network.SenderA.Free || !network.SenderB.Free))
+        || StateSyncSystem.Instance?.GetComponent<MySignalR>() is { Connecting: true };
+}
