@@ -1,4 +1,5 @@
 using Engine.Animation;
+using Engine.Graphics;
 using Engine.UI;
 using Varnis.Client.Tests.Features.Items;
 using Varnis.Client.UI;
@@ -125,6 +126,8 @@ public sealed class ResourceStatusPanelTests : IDisposable
 
         Assert.Equal(["ui/dynamic/icon/point/food", "ui/images/noatlas_mask_ui"], Rows(bar).Select(row => row.Find<Image>(ResourceStatusItem.IconImage)!.SpritePath));
         Assert.Equal(["", "unpainted_wood"], Rows(bar).Select(row => Text(row, PictureCaption.LabelName)));
+        Assert.Equal([Color.White, UiLook.Placeholder], Rows(bar).Select(row => row.Find<Image>(ResourceStatusItem.IconImage)!.Color));
+        Assert.Equal("ui/dynamic/icon/point/gold", bar.Find<Image>(ResourceStatusRows.GoldIcon)!.SpritePath);
     }
 
     [Fact]
