@@ -61,7 +61,7 @@ public static class BlockTemplates
         .With<Image>(i => i.Color = UiLook.Edge)
         .With<Button>(button => button.OnClick.AddListener(button.GetComponent<BaseStackableSlot>()!.OnClick))
         .Element(BaseStackableSlot.Root, r => r.Stretch()
-            .Image(BaseStackableSlot.RarityImage, build: f => f.Stretch(UiLook.EdgeWidth).With<Image>(Passive), color: UiLook.Header)
+            .LoadedPicture(BaseStackableSlot.RarityImage, build: f => f.Stretch(UiLook.EdgeWidth).With<Image>(Passive), color: UiLook.Header)
             .PlaceholderImage(BaseStackableSlot.IconImage, string.Empty, f => f.Stretch(14f).With<Image>(Passive), textSize: 9f)
             .Image(BaseStackableSlot.ValueBackground, build: v => v
                 .Anchors(TopLeft, TopRight).Pivot(new Vector2(0.5f, 1f)).Offsets(new Vector2(UiLook.EdgeWidth, -30f), new Vector2(-UiLook.EdgeWidth, -UiLook.EdgeWidth))
@@ -78,9 +78,9 @@ public static class BlockTemplates
     {
         var star = size.X / 9f;
         b.Size(size).Layout(size.X, size.Y).With<T>()
-            .Image(BaseHeroSlot.Frame, build: f => f.Stretch().With<Image>(Passive), color: edge ?? UiLook.Edge)
-            .Image(BaseHeroSlot.Background, build: f => f.Stretch(UiLook.EdgeWidth).With<Image>(Passive), color: UiLook.Header)
-            .Image(BaseHeroSlot.Thumbnail, build: f => f.Stretch().Offsets(new Vector2(10f, star + 12f), new Vector2(-10f, -26f)).With<Image>(Passive), color: UiLook.Placeholder);
+            .LoadedPicture(BaseHeroSlot.Frame, build: f => f.Stretch().With<Image>(Passive), color: edge ?? UiLook.Edge)
+            .LoadedPicture(BaseHeroSlot.Background, build: f => f.Stretch(UiLook.EdgeWidth).With<Image>(Passive), color: UiLook.Header)
+            .LoadedPicture(BaseHeroSlot.Thumbnail, build: f => f.Stretch().Offsets(new Vector2(10f, star + 12f), new Vector2(-10f, -26f)).With<Image>(Passive), color: UiLook.Placeholder);
         foreach (var rarity in Enum.GetValues<RarityType>())
         {
             b.Label(BaseHeroSlot.RarityEffectPrefix + rarity.ToString().ToLowerInvariant(), rarity.ToString(), t => t
@@ -100,7 +100,7 @@ public static class BlockTemplates
         return b
             .Label(BaseHeroSlot.LevelText, string.Empty, t => t.Anchor(TopLeft).Pivot(TopLeft).Size(size.X * 0.6f, 24f).Position(8f, -4f)
                 .With<TextLabel>(l => l.FontSize = UiLook.SmallSize - 2f), UiLook.Style, TextAnchor.MiddleLeft)
-            .Image(BaseHeroSlot.CategoryIcon, build: c => c.Anchor(TopRight).Pivot(TopRight).Size(22f, 22f).Position(-4f, -4f).With<Image>(Passive), color: UiLook.Secondary);
+            .LoadedPicture(BaseHeroSlot.CategoryIcon, build: c => c.Anchor(TopRight).Pivot(TopRight).Size(22f, 22f).Position(-4f, -4f).With<Image>(Passive), color: UiLook.Secondary);
     }
 
     private static void HeroSet(ObjectBuilder b)
@@ -131,9 +131,9 @@ public static class BlockTemplates
     /// <summary>An icon of three layers with an active and an inactive look.</summary>
     private static ObjectBuilder IconBody(ObjectBuilder b) => b
         .With<BaseIcon>()
-        .Image(BaseIcon.BackgroundImage, build: f => f.Stretch().With<Image>(Passive), color: UiLook.Header)
-        .Image(BaseIcon.MainImage, build: f => f.Stretch(8f).With<Image>(Passive), color: UiLook.Placeholder)
-        .Image(BaseIcon.SubImage, build: f => f.Anchor(BottomRight).Pivot(BottomRight).Size(26f, 26f).Position(-2f, 2f).With<Image>(Passive), color: UiLook.Secondary)
+        .LoadedPicture(BaseIcon.BackgroundImage, build: f => f.Stretch().With<Image>(Passive), color: UiLook.Header)
+        .LoadedPicture(BaseIcon.MainImage, build: f => f.Stretch(8f).With<Image>(Passive), color: UiLook.Placeholder)
+        .LoadedPicture(BaseIcon.SubImage, build: f => f.Anchor(BottomRight).Pivot(BottomRight).Size(26f, 26f).Position(-2f, 2f).With<Image>(Passive), color: UiLook.Secondary)
         .Image(BaseIcon.EnableState, build: f => f.Anchors(BottomLeft, BottomRight).Pivot(new Vector2(0.5f, 0f)).Offsets(Vector2.Zero, new Vector2(0f, 4f)).With<Image>(Passive), color: UiLook.Increase)
         .Image(BaseIcon.DisableState, build: f => f.Stretch().With<Image>(Passive), color: UiLook.Backdrop);
 
@@ -158,21 +158,21 @@ public static class BlockTemplates
 
     private static ObjectBuilder TroopSlotBody(ObjectBuilder b, string frame, string thumbnail, string typeIcon) => b
         .Size(SlotSize, SlotSize).Layout(SlotSize, SlotSize)
-        .Image(frame, build: f => f.Stretch().With<Image>(Passive), color: UiLook.Edge)
-        .Image(thumbnail, build: f => f.Stretch(10f).With<Image>(Passive), color: UiLook.Placeholder)
-        .Image(BaseTroopSlot.TierImage, build: f => f.Anchor(TopLeft).Pivot(TopLeft).Size(34f, 22f).Position(4f, -4f).With<Image>(Passive), color: UiLook.Header)
-        .Image(typeIcon, build: f => f.Anchor(TopRight).Pivot(TopRight).Size(24f, 24f).Position(-4f, -4f).With<Image>(Passive), color: UiLook.Secondary);
+        .LoadedPicture(frame, build: f => f.Stretch().With<Image>(Passive), color: UiLook.Edge)
+        .LoadedPicture(thumbnail, build: f => f.Stretch(10f).With<Image>(Passive), color: UiLook.Placeholder)
+        .LoadedPicture(BaseTroopSlot.TierImage, build: f => f.Anchor(TopLeft).Pivot(TopLeft).Size(34f, 22f).Position(4f, -4f).With<Image>(Passive), color: UiLook.Header)
+        .LoadedPicture(typeIcon, build: f => f.Anchor(TopRight).Pivot(TopRight).Size(24f, 24f).Position(-4f, -4f).With<Image>(Passive), color: UiLook.Secondary);
 
     private static void GemSlot(ObjectBuilder b) => b
         .Size(88f, 88f).Layout(88f, 88f).With<BaseGemSlot>()
         .With<Image>(i => i.Color = UiLook.Panel)
-        .Image(BaseGemSlot.FrameImage, build: f => f.Stretch().With<Image>(Passive), color: UiLook.Edge)
-        .Image(BaseGemSlot.Icon, build: f => f.Stretch(12f).With<Image>(Passive), color: UiLook.Placeholder);
+        .LoadedPicture(BaseGemSlot.FrameImage, build: f => f.Stretch().With<Image>(Passive), color: UiLook.Edge)
+        .LoadedPicture(BaseGemSlot.Icon, build: f => f.Stretch(12f).With<Image>(Passive), color: UiLook.Placeholder);
 
     private static void LordGearSlot(ObjectBuilder b) => b
         .Size(SlotSize, SlotSize).Layout(SlotSize, SlotSize).With<BaseLordGearSlot>()
-        .Image(BaseLordGearSlot.Background, build: f => f.Stretch().With<Image>(Passive), color: UiLook.Header)
-        .Image(BaseLordGearSlot.Icon, build: f => f.Stretch(14f).With<Image>(Passive), color: UiLook.Placeholder)
+        .LoadedPicture(BaseLordGearSlot.Background, build: f => f.Stretch().With<Image>(Passive), color: UiLook.Header)
+        .LoadedPicture(BaseLordGearSlot.Icon, build: f => f.Stretch(14f).With<Image>(Passive), color: UiLook.Placeholder)
         .Label(BaseLordGearSlot.EnhanceText, string.Empty, t => t.Anchor(TopRight).Pivot(TopRight).Size(50f, 26f).Position(-6f, -2f), UiLook.Style with { Text = UiLook.Increase }, TextAnchor.MiddleRight)
         .Image(BaseLordGearSlot.Tag, build: f => f.Anchor(BottomLeft).Pivot(BottomLeft).Size(20f, 20f).Position(6f, 6f).With<Image>(Passive), color: UiLook.Primary)
         .Label(BaseLordGearSlot.TierText, string.Empty, t => t.Anchor(BottomRight).Pivot(BottomRight).Size(50f, 26f).Position(-6f, 2f), UiLook.Style, TextAnchor.MiddleRight)

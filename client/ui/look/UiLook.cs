@@ -179,6 +179,17 @@ public static class UiLook
             build?.Invoke(b);
         }, Placeholder);
 
+    /// <summary>
+    /// A picture that the image loader fills: tinted in the placeholder look until its picture is found, then drawn in
+    /// the picture's own colours.
+    /// </summary>
+    public static ObjectBuilder LoadedPicture(this ObjectBuilder builder, string name, Action<ObjectBuilder>? build = null, Color? color = null) =>
+        builder.Image(name, build: b =>
+        {
+            b.With<PictureCaption>();
+            build?.Invoke(b);
+        }, color: color);
+
     /// <summary>A turning ring of dots, brightest first: something is under way.</summary>
     public static ObjectBuilder Spinner(this ObjectBuilder builder, string name, float size, Action<ObjectBuilder>? place = null) =>
         builder.Element(name, s =>

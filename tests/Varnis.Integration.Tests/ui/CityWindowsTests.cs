@@ -120,12 +120,13 @@ public sealed class CityWindowsTests : IAsyncLifetime
     }
 
     [Fact]
-    public void TheHudResourceBar_ShowsEachMissingIconAsAPlaceholderNamedAfterIt()
+    public void TheHudResourceBar_ShowsEachResourcesPicture_WithNoPlaceholderCaption()
     {
         var bar = Window<ResourceStatusPanel>()!;
         Assert.True(_game.RunUntil(() => Rows(bar).Count > 0 && Rows(bar).All(row => row.Find<Image>(ResourceStatusItem.IconImage) is { Enabled: true })), "no resource rows");
 
-        Assert.Equal(["food", "wood"], Rows(bar).Select(row => Text(row, PictureCaption.LabelName)));
+        Assert.Equal(["ui/dynamic/icon/point/food", "ui/dynamic/icon/point/wood"], Rows(bar).Select(row => row.Find<Image>(ResourceStatusItem.IconImage)!.SpritePath));
+        Assert.All(Rows(bar), row => Assert.Equal(string.Empty, Text(row, PictureCaption.LabelName)));
         Assert.All(Rows(bar), row => Assert.NotNull(row.Find<Image>(ResourceStatusItem.IconImage)!.Texture));
     }
 

@@ -39,7 +39,20 @@ public static class LobbySceneLayout
         where TKind : BuildingKindBehaviour =>
         building.At(position).With<BuildingBehaviour>().With<TKind>(k => settings?.Invoke(k)).With<BuildingModelCaption>()
             .Child("model", m => m.At(new Vector3(0f, size.Y / 2f, 0f)).With<ShapeRenderer>(s => SceneShapes.Shape(s, kind, model, size, color)))
-            .Child(BuildingBehaviour.TopAnchorName, t => t.At(new Vector3(topX, size.Y + 0.4f, 0f)));
+            .Child(BuildingBehaviour.TopAnchorName, t => t.At(new Vector3(topX, size.Y + 0.4f, 0f)))
+            .Child(BuildingIconBehaviour.BoardName, i => IconBoard(i, kind, size, topX));
+
+    // The board with the building's icon stands on the model's roof at its front edge, so that it shows just above
+    // the name drawn at the model's middle, turned to the city camera.
+    private static ObjectBuilder IconBoard(ObjectBuilder board, PrimitiveShape kind, Vector3 size, float x)
+    {
+        var side = MathF.Min(1.6f, size.X * 0.6f);
+        var depth = kind == PrimitiveShape.Cylinder ? size.X : size.Z;
+        return board.At(new Vector3(x, size.Y + (side / 2f) + 0.5f, (-depth / 2f) + (side * 0.3f)))
+            .Rotated(Quaternion.CreateFromAxisAngle(Vector3.UnitX, -55f * MathF.PI / 180f))
+            .With<ShapeRenderer>(s => SceneShapes.Shape(s, PrimitiveShape.Plane, string.Empty, new Vector3(side, 1f, side), Color.White))
+            .With<BuildingIconBehaviour>();
+    }
 
     // A slot of the city shows its resource field's model while it holds one; its "top" child is the anchor of its icons.
     private static ObjectBuilder Slot(ObjectBuilder slot, Vector3 position) =>

@@ -59,7 +59,7 @@ public static class HoverIconTemplates
         Register(TroopsPath, new Vector2(120f, 132f), b => b
             .Element(TroopArea, a => a.Stretch(8f)
                 .Element(TroopSlot, s => BlockTemplates.TroopSlotBlock(s).Anchor(new Vector2(0.5f, 0.5f)))
-                .Image(TierImage, build: i => i.Anchor(Foot).Pivot(Foot).Size(44f, 22f).With<Image>(Passive), color: UiLook.Header)));
+                .LoadedPicture(TierImage, build: i => i.Anchor(Foot).Pivot(Foot).Size(44f, 22f).With<Image>(Passive), color: UiLook.Header)));
         // The field's own button covers the bubble: a tap collects, the bubble's OK is the slot's press.
         Register(ResourcePath, new Vector2(96f, 96f), b => b
             .Image(MovableResourceDone.FullBackground, build: i => i.Stretch().With<Image>(Passive), color: UiLook.Increase)
@@ -81,7 +81,7 @@ public static class HoverIconTemplates
                 var tier = Numbered(SanctumTierFormat, number);
                 areas.Element(area, a => a.Size(BlockTemplates.SlotSize, 116f).Layout(BlockTemplates.SlotSize, 116f)
                     .Element(slot, s => BlockTemplates.TroopSlotBlock(s).Anchor(new Vector2(0.5f, 1f)).Pivot(new Vector2(0.5f, 1f)))
-                    .Image(tier, build: i => i.Anchor(Foot).Pivot(Foot).Size(44f, 22f).With<Image>(Passive), color: UiLook.Header));
+                    .LoadedPicture(tier, build: i => i.Anchor(Foot).Pivot(Foot).Size(44f, 22f).With<Image>(Passive), color: UiLook.Header));
             }
         }));
     }

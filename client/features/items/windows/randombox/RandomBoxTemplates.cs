@@ -46,7 +46,7 @@ public static class RandomBoxTemplates
             .Size(680f, RowHeight)
             .Layout(preferredHeight: RowHeight)
             .With<Image>(i => i.Color = UiLook.Panel)
-            .Image(RandomBoxProduct.RarityImage, build: f => f.Anchor(new Vector2(0f, 0.5f)).Pivot(new Vector2(0f, 0.5f)).Size(76f, 76f).Position(6f, 0f)
+            .LoadedPicture(RandomBoxProduct.RarityImage, build: f => f.Anchor(new Vector2(0f, 0.5f)).Pivot(new Vector2(0f, 0.5f)).Size(76f, 76f).Position(6f, 0f)
                 .PlaceholderImage(RandomBoxProduct.IconImage, string.Empty, i => i.Stretch(4f), textSize: 8f), color: UiLook.Edge)
             .Label(RandomBoxProduct.NameText, string.Empty, t => t.Stretch().Offsets(new Vector2(96f, RowHeight / 2f), new Vector2(-180f, -4f)), UiLook.Style, TextAnchor.MiddleLeft)
             .Label(RandomBoxProduct.CountText, string.Empty, t => t.Stretch().Offsets(new Vector2(96f, 4f), new Vector2(-180f, -RowHeight / 2f)), UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleLeft);

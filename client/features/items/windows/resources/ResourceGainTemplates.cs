@@ -47,7 +47,7 @@ public static class ResourceGainTemplates
             .With<ResourceGainEntity>()
             .Layout(preferredHeight: RowHeight)
             .With<Image>(i => i.Color = UiLook.Header)
-            .Image(ResourceGainEntity.FrameImage, build: f => f.Anchor(new Vector2(0f, 0.5f)).Size(76f, 76f).Position(46f, 0f)
+            .LoadedPicture(ResourceGainEntity.FrameImage, build: f => f.Anchor(new Vector2(0f, 0.5f)).Size(76f, 76f).Position(46f, 0f)
                 .PlaceholderImage(ResourceGainEntity.IconImage, string.Empty, i => i.Stretch(4f), textSize: 8f), color: UiLook.Edge)
             .Label(ResourceGainEntity.CountText, string.Empty, t => t.Anchor(new Vector2(0f, 0f)).Pivot(Vector2.Zero).Size(76f, 24f).Position(8f, 6f)
                 .With<TextLabel>(l => l.FontSize = UiLook.SmallSize), UiLook.Style, TextAnchor.LowerRight)
@@ -71,7 +71,7 @@ public static class ResourceGainTemplates
         .FramedPanel("sys_item_use_frame", UsePanelSize, p => p
             .HeaderBand(ResourceGainPopup.UseTitle, string.Empty)
             .PlaceholderImage(ResourceGainPopup.ItemTypeImage, string.Empty, i => i.Anchor(new Vector2(0f, 1f)).Size(48f, 48f).Position(40f, -100f), textSize: 8f)
-            .Image(ResourceGainPopup.ItemFrame, build: f => f.Anchor(new Vector2(0.5f, 1f)).Size(96f, 96f).Position(0f, -130f)
+            .LoadedPicture(ResourceGainPopup.ItemFrame, build: f => f.Anchor(new Vector2(0.5f, 1f)).Size(96f, 96f).Position(0f, -130f)
                 .PlaceholderImage(ResourceGainPopup.ItemIcon, string.Empty, i => i.Stretch(4f), textSize: 8f), color: UiLook.Edge)
             .Label(ResourceGainPopup.ItemName, string.Empty, t => t.Anchor(new Vector2(0.5f, 1f)).Size(560f, 32f).Position(0f, -196f), UiLook.Style, TextAnchor.MiddleCenter)
             .ActionButton(ResourceGainPopup.MinusButton, "sys_minus_txt", "-", UiLook.SecondaryButton, 48f, m => m.Anchor(new Vector2(0.5f, 1f)).Size(48f, 48f).Position(-250f, -244f))

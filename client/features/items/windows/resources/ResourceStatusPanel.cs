@@ -1,3 +1,5 @@
+using Varnis.Data;
+
 namespace Varnis.Client.UI;
 
 /// <summary>The main HUD's resource bar: the local player's gold and one row per resource that the player may hold.</summary>
@@ -15,6 +17,7 @@ public sealed class ResourceStatusPanel : MainUiBehaviour, UiBehaviourList.IMast
         ResourceStatusRows.Follow(this);
         OnUpdate += () =>
         {
+            SetImage(ResourceStatusRows.GoldIcon, ResourcePathData.ResourceTypeIcon(ResourceType.Gold));
             SetLabelGoldQuantity(ResourceStatusRows.GoldQuantityText, My.User?.PointCenter.GoldQuantity ?? 0);
             List.UpdateEntries(ResourceStatusRows.List, this);
         };

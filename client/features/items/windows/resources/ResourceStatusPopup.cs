@@ -1,3 +1,5 @@
+using Varnis.Data;
+
 namespace Varnis.Client.UI;
 
 /// <summary>The resource bar above full windows; the back key passes it by.</summary>
@@ -16,6 +18,7 @@ public sealed class ResourceStatusPopup : PlayingFieldUiBehaviour, UiBehaviourLi
         ResourceStatusRows.Follow(this);
         OnUpdate += () =>
         {
+            SetImage(ResourceStatusRows.GoldIcon, ResourcePathData.ResourceTypeIcon(ResourceType.Gold));
             SetLabelGoldQuantity(ResourceStatusRows.GoldQuantityText, My.User?.PointCenter.GoldQuantity ?? 0);
             List.UpdateEntries(ResourceStatusRows.List, this);
         };

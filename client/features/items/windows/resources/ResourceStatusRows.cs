@@ -6,6 +6,7 @@ public static class ResourceStatusRows
     public const string List = "sys_list";
     public const string GoldQuantityText = "sys_gold_quantity_txt";
     public const string GoldPlusButton = "sys_gold_plus_btn";
+    public const string GoldIcon = "sys_gold_icon";
 
     /// <summary>The bar requires the local player and redraws after any change of a castle or a point.</summary>
     public static void Follow(UiBehaviour bar)

@@ -42,7 +42,7 @@ public static class RewardTemplates
             .With<RewardEntity>()
             .Size(BlockTemplates.SlotSize, BlockTemplates.SlotSize + 28f)
             .Layout(BlockTemplates.SlotSize, BlockTemplates.SlotSize + 28f)
-            .Image(RewardEntity.IconBorder, build: f => f.Anchor(new Vector2(0.5f, 1f)).Pivot(new Vector2(0.5f, 1f)).Size(BlockTemplates.SlotSize, BlockTemplates.SlotSize)
+            .LoadedPicture(RewardEntity.IconBorder, build: f => f.Anchor(new Vector2(0.5f, 1f)).Pivot(new Vector2(0.5f, 1f)).Size(BlockTemplates.SlotSize, BlockTemplates.SlotSize)
                 .PlaceholderImage(RewardEntity.Icon, string.Empty, i => i.Stretch(10f).With<Image>(img => img.RaycastTarget = false), textSize: 8f)
                 .Button(RewardEntity.Button, string.Empty, button => button.Stretch(), UiLook.Style with { Control = UiLook.Backdrop with { A = 0f } }), color: UiLook.Edge)
             .Label(RewardEntity.QuantityText, string.Empty, t => t.Anchors(Vector2.Zero, new Vector2(1f, 0f)).Pivot(new Vector2(0.5f, 0f)).Offsets(Vector2.Zero, new Vector2(0f, 26f))
@@ -81,6 +81,6 @@ public static class RewardTemplates
                 .Size(64f, 64f)
                 .With<SingleCurve>(c => c.Curve = AnimationCurve.EaseInOut(0f, 0f, 1f, 1f))
                 .With<ObjectCurvedMoverBehaviour>()
-                .Image(RewardParticleIcon.BackImage, build: i => i.Stretch().With<Image>(img => img.RaycastTarget = false), color: UiLook.Edge)
+                .LoadedPicture(RewardParticleIcon.BackImage, build: i => i.Stretch().With<Image>(img => img.RaycastTarget = false), color: UiLook.Edge)
                 .PlaceholderImage(RewardParticleIcon.Icon, string.Empty, i => i.Stretch(4f).With<Image>(img => img.RaycastTarget = false), textSize: 8f)));
 }

@@ -1,5 +1,7 @@
 using Engine.Animation;
+using Engine.Graphics;
 using Engine.UI;
+using Varnis.Client.Tests.Features.Items;
 using Varnis.Client.UI;
 using Varnis.Data;
 using static Varnis.Client.Tests.UI.Resources.ResourceBarHost;
@@ -111,14 +113,21 @@ public sealed class ResourceStatusPanelTests : IDisposable
     }
 
     [Fact]
-    public void EachRowsIcon_WithoutItsPicture_ShowsThePlaceholderNamedAfterTheMissingIcon()
+    public void EachRowsIcon_ShowsItsPicture_AndOneWithoutAPicture_ThePlaceholderNamedAfterIt()
     {
+        ItemsHost.Import(
+            _host.Tables.Point,
+            ItemsHost.Row<PointData>(("Key", Gold), ("Type", "Cash"), ("IconPath", "icon/point/gold")),
+            ItemsHost.Row<PointData>(("Key", Food), ("Type", "Resource"), ("IconPath", "icon/point/food")),
+            ItemsHost.Row<PointData>(("Key", Wood), ("Type", "Resource"), ("IconPath", "icon/point/unpainted_wood")));
         Support.ClientHost.Add<ImageLoader>("ImageLoader");
         var bar = Open();
         _host.Step(2);
 
-        Assert.All(Rows(bar), row => Assert.Equal("ui/images/noatlas_mask_ui", row.Find<Image>(ResourceStatusItem.IconImage)!.SpritePath));
-        Assert.Equal(["food", "wood"], Rows(bar).Select(row => Text(row, PictureCaption.LabelName)));
+        Assert.Equal(["ui/dynamic/icon/point/food", "ui/images/noatlas_mask_ui"], Rows(bar).Select(row => row.Find<Image>(ResourceStatusItem.IconImage)!.SpritePath));
+        Assert.Equal(["", "unpainted_wood"], Rows(bar).Select(row => Text(row, PictureCaption.LabelName)));
+        Assert.Equal([Color.White, UiLook.Placeholder], Rows(bar).Select(row => row.Find<Image>(ResourceStatusItem.IconImage)!.Color));
+        Assert.Equal("ui/dynamic/icon/point/gold", bar.Find<Image>(ResourceStatusRows.GoldIcon)!.SpritePath);
     }
 
     [Fact]

@@ -1,0 +1,58 @@
+using System.Collections;
+using Engine.Graphics;
+using Engine.Objects;
+using Engine.World;
+using Varnis.Data;
+
+namespace Varnis.Client.Buildings;
+
+/// <summary>
+/// The board above a placeholder building model's name that carries its building kind's icon: hidden until its
+/// building kind's row names a picture and the picture is found, so a building without one keeps its name alone.
+/// Once the picture shows, the board has nothing more to wait for and stops looking.
+/// </summary>
+public sealed class BuildingIconBehaviour : Behaviour
+{
+    public const string BoardName = "icon";
+
+    private const string PictureRoot = "ui/dynamic/";
+
+    private string? _asked;
+
+    protected override void Awake()
+    {
+        if (GetComponent<ShapeRenderer>() is { } board)
+        {
+            board.Enabled = false;
+        }
+    }
+
+    protected override void Update()
+    {
+        if (Row()?.ImageSprite0 is not { Length: > 0 } path || path == _asked)
+        {
+            return;
+        }
+
+        _asked = path;
+        StartRoutine(Show(path));
+    }
+
+    // The first row of the building kind: the icon stands for the kind, whether or not the player has built it.
+    private BuildingData? Row() =>
+        GetComponentInParent<BuildingKindBehaviour>() is { } kind
+            ? DataManager.Instance?.DataCaches.Building.Values.FirstOrDefault(row => kind.MayBe(row.BuildingLevelType))
+            : null;
+
+    private IEnumerator Show(string path)
+    {
+        Texture2D? picture = null;
+        yield return AssetLoader.LoadAsync<Texture2D>(PictureRoot + path, loaded => picture = loaded);
+        if (picture is not null && GetComponent<ShapeRenderer>() is { } board)
+        {
+            board.Material.MainTexture = picture;
+            board.Enabled = true;
+            Enabled = false;
+        }
+    }
+}

@@ -1,0 +1,115 @@
+using System.Reflection;
+using System.Xml.Linq;
+using Varnis.Client;
+using Varnis.Client.UI.Components;
+using Varnis.Client.UI.HoverIcons;
+using Varnis.Data;
+
+namespace Varnis.App.Tests.SampleData;
+
+/// <summary>
+/// Every picture that the sample tables and the code name has its picture under "ui/dynamic/", unless it is on the
+/// short list of paths left to the named placeholder on purpose.
+/// </summary>
+public sealed class SamplePicturesTests
+{
+    private static readonly string Root = Path.Combine(AppContext.BaseDirectory, "resources");
+
+    // Table columns whose names end like a picture's but that name models.
+    private static readonly HashSet<string> ModelColumns = ["ModelingPath", "PrefabPath"];
+
+    // Large art that no single icon stands in for; their windows read well with the named placeholder.
+    private static readonly HashSet<string> LeftToPlaceholder =
+    [
+        "title/card/duke_of_dawn",
+    ];
+
+    [Fact]
+    public void EveryNamedPicture_IsDrawn_OrLeftToThePlaceholderOnPurpose()
+    {
+        var missing = Named().Where(named => !Drawn(named.Path) && !LeftToPlaceholder.Contains(named.Path))
+            .Select(named => named.Source + ": " + named.Path).Distinct().Order(StringComparer.Ordinal).ToList();
+
+        Assert.True(missing.Count == 0, "no picture and not left to the placeholder:\n" + string.Join('\n', missing));
+    }
+
+    [Fact]
+    public void EveryPathLeftToThePlaceholder_IsStillNamed_AndStillHasNoPicture()
+    {
+        var named = Named().Select(named => named.Path).ToHashSet(StringComparer.Ordinal);
+
+        Assert.All(LeftToPlaceholder, path => Assert.True(named.Contains(path) && !Drawn(path), path));
+    }
+
+    [Fact]
+    public void TheIconSetsLicenceAndCredit_ShipBesideThePictures()
+    {
+        var licence = File.ReadAllText(Path.Combine(Root, "ui", "dynamic", "game-icons-LICENSE.txt"));
+
+        Assert.Contains("CC BY 3.0", licence, StringComparison.Ordinal);
+        Assert.Contains("game-icons.net", licence, StringComparison.Ordinal);
+    }
+
+    private static bool Drawn(string path) => File.Exists(Path.Combine(Root, "ui", "dynamic", path + ".png"));
+
+    private static IEnumerable<(string Source, string Path)> Named() =>
+        TablePictures().Concat(CodePictures()).Where(named => named.Path.Length > 0);
+
+    /// <summary>The values of every picture column of every sample table: a column ending in "Path" or naming a sprite.</summary>
+    private static IEnumerable<(string Source, string Path)> TablePictures() =>
+        Directory.EnumerateFiles(Root, "*.xml", SearchOption.AllDirectories)
+            .Where(file => !Path.GetRelativePath(Root, file).Split(Path.DirectorySeparatorChar).Any(folder => folder is "texts" or "locale"))
+            .SelectMany(file => XDocument.Load(file).Descendants()
+                .Where(e => !e.HasElements && PictureColumn(e.Name.LocalName))
+                .Select(e => (Path.GetFileNameWithoutExtension(file) + "." + e.Name.LocalName, e.Value.Trim())));
+
+    private static bool PictureColumn(string name) =>
+        !ModelColumns.Contains(name) && (name.EndsWith("Path", StringComparison.Ordinal) || name.Contains("Sprite", StringComparison.Ordinal));
+
+    /// <summary>The pictures the code names itself, over the sample rows they are drawn for.</summary>
+    private static IEnumerable<(string Source, string Path)> CodePictures()
+    {
+        var constants = typeof(HoverIconPathData).GetFields(BindingFlags.Public | BindingFlags.Static)
+            .Select(field => ("HoverIconPathData." + field.Name, (string)field.GetValue(null)!));
+        var troops = Table<TroopData>("TroopList").Values.SelectMany(TroopPictures).Select(path => ("troops", path));
+        var heroes = Table<UnitData>("UnitList").Values.SelectMany(HeroPictures).Append(HeroPathData.GetHeroDefaultThumnailImage()).Select(path => ("heroes", path));
+        var rarities = Enum.GetValues<RarityType>().Select(rarity => ("rarity backs", UiHelper.GetItemBackgroundImageName(rarity)));
+        var resources = Enum.GetValues<ResourceType>().Select(type => ("resource icons", ResourcePathData.ResourceTypeIcon(type)));
+        var vip = Table<VipData>("VipList").Values.Select(row => ("vip frames", VipPathData.GetFramePath(row.Vip)));
+        return constants.Concat(troops).Concat(heroes).Concat(rarities).Concat(resources).Concat(vip)
+            .Append(("lord", LordPathData.Unknown))
+            .Append(("lord", BaseLordThumbnail.UnknownThumbnail));
+    }
+
+    private static IEnumerable<string> TroopPictures(TroopData troop) => troop.TroopCategory == TroopCategory.Trap
+        ?
+        [
+            TrapPathData.GetFramePath(troop.Tier),
+            TrapPathData.GetTierWordImagePath(troop.Tier),
+            TrapPathData.GetTroopTypeIcon(troop.TroopType),
+            TrapPathData.GetThumbnailPath(troop.TroopType, troop.Tier),
+        ]
+        :
+        [
+            TroopPathData.GetFramePath(troop.Tier),
+            TroopPathData.GetTierWordImagePath(troop.Tier),
+            TroopPathData.GetTroopTypeIcon(troop.TroopType),
+            TroopPathData.GetThumbnailPath(troop.TroopCategory, troop.Tier, TroopGroupType.User),
+        ];
+
+    private static IEnumerable<string> HeroPictures(UnitData hero) =>
+    [
+        HeroPathData.GetHeroThumnailImage_Large(hero.ResourceKey),
+        HeroPathData.GetHeroRarityBackGroundImage_Large(hero.Rarity),
+        HeroPathData.GetHeroFrame_Large(hero.Rarity),
+        HeroPathData.GetHeroCategoryIcon(hero.TroopCategory),
+    ];
+
+    private static DataCache<T> Table<T>(string name)
+        where T : BaseData
+    {
+        var cache = new DataCache<T>();
+        cache.Import(File.ReadAllBytes(Path.Combine(Root, "BaseData", name + ".xml")));
+        return cache;
+    }
+}
