@@ -2,6 +2,7 @@ using System.Collections;
 using EngineHelper;
 using Engine.Files;
 using Engine.Content;
+using Core;
 
 namespace Varnis.Client;
 
@@ -27,6 +28,19 @@ public static class DataLoader
         }
 
         return Resources.Load<TextAsset>(normalized)?.Bytes;
+    }
+
+    /// <summary>
+    /// Removes the downloaded copy of the table at <paramref name="path"/>, which did not parse, so that the next
+    /// download puts a sound one in its place; one line names the file. Nothing happens when there is no copy.
+    /// </summary>
+    public static void DiscardDownloaded(string path, DownloadFolder folder, Logging logger)
+    {
+        ArgumentNullException.ThrowIfNull(logger);
+        if (ResourcePath.TryNormalize(path, out var normalized) && folder.FileOf(normalized) is { } file)
+        {
+            DamagedDownload.Discard(file, logger);
+        }
     }
 
     /// <summary>

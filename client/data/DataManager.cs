@@ -353,24 +353,35 @@ public sealed class DataManager : Behaviour
     }
 
     // The count goes up before the read starts, so all loads begun in one step are counted in that step.
-    private IEnumerator CountedLoad(string path, Action<byte[]?> handler) => CountedLoad(path, handler, _downloadFolder);
+    private IEnumerator CountedLoad(string path, Func<byte[]?, bool> import) => CountedLoad(path, import, _downloadFolder);
 
-    private IEnumerator CountedLoad(string path, Action<byte[]?> handler, DownloadFolder downloadFolder)
+    // A downloaded copy that does not parse is removed, so that the next start's download fetches it again: the
+    // download service trusts a file of unchanged size and time without reading it.
+    private IEnumerator CountedLoad(string path, Func<byte[]?, bool> import, DownloadFolder downloadFolder)
     {
         _loadingCount++;
-        yield return DataLoader.LoadAsync(path, handler, downloadFolder);
+        yield return DataLoader.LoadAsync(
+            path,
+            bytes =>
+            {
+                if (!import(bytes) && bytes is not null)
+                {
+                    DataLoader.DiscardDownloaded(path, downloadFolder, _logger);
+                }
+            },
+            downloadFolder);
         _loadedCount++;
     }
 
     // Model effect files are optional: a missing one is skipped without a line.
-    private void ImportEffects(string path, byte[]? bytes, Action<string, byte[]> add)
+    private bool ImportEffects(string path, byte[]? bytes, Action<string, byte[]> add)
     {
         if (bytes is null)
         {
-            return;
+            return true;
         }
 
         var key = path[(path.LastIndexOf('/') + 1)..];
-        TableImport.Apply(_logger, path, bytes, b => add(key, b));
+        return TableImport.Apply(_logger, path, bytes, b => add(key, b));
     }
 }
