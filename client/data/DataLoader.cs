@@ -9,7 +9,8 @@ namespace Varnis.Client;
 /// <summary>
 /// Finds a table file's bytes: the downloaded copy first, the built-in resource of the same path
 /// second. Outside the asset bundle mode (the editor's) there are no local data files here, so the
-/// chain gives nothing. A sub-path that is rooted or climbs out of its root gives nothing either.
+/// chain gives nothing. A sub-path that is rooted or climbs out of its root gives nothing either. A missing table
+/// is reported by its caller, which knows whether it is required.
 /// </summary>
 public static class DataLoader
 {
@@ -27,7 +28,7 @@ public static class DataLoader
             return File.ReadAllBytes(file);
         }
 
-        return Resources.Load<TextAsset>(normalized)?.Bytes;
+        return Resources.Load<TextAsset>(normalized, warnWhenMissing: false)?.Bytes;
     }
 
     /// <summary>
@@ -94,7 +95,7 @@ public static class DataLoader
             }
         }
 
-        var builtIn = Resources.LoadAsync<TextAsset>(normalized);
+        var builtIn = Resources.LoadAsync<TextAsset>(normalized, warnWhenMissing: false);
         yield return builtIn;
         if (builtIn.Result is { } asset)
         {

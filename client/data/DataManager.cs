@@ -19,6 +19,7 @@ public sealed class DataManager : Behaviour
     private readonly DataAssorters _assorters = new();
     private readonly EffectEventDataCache _hero3dEffectDataCache = new();
     private readonly SoundEventDataCache _hero3dSoundDataCache = new();
+    private readonly List<string> _missingEffectFiles = [];
     private readonly EffectEventDataCache _mob3dEffectDataCache = new();
     private readonly ProductInfoCache _productInfoCache = new();
     private readonly RangeTables _rangeTables = new(Log.Instance);
@@ -371,13 +372,30 @@ public sealed class DataManager : Behaviour
             },
             downloadFolder);
         _loadedCount++;
+        if (Loaded)
+        {
+            ReportMissingEffectFiles();
+        }
     }
 
-    // Model effect files are optional: a missing one is skipped without a line.
+    // The sample data has no effect files for most models: one line says so, not one per file.
+    private void ReportMissingEffectFiles()
+    {
+        if (_missingEffectFiles.Count == 0)
+        {
+            return;
+        }
+
+        _logger.WriteNoticeLine("NO EFFECT DATA FOR {0} MODELS, WHICH SHOW WITHOUT THEIR EFFECTS (FIRST : {1})", _missingEffectFiles.Count, _missingEffectFiles[0]);
+        _missingEffectFiles.Clear();
+    }
+
+    // Model effect files are optional: a missing one is skipped, and counted for the one line after the build.
     private bool ImportEffects(string path, byte[]? bytes, Action<string, byte[]> add)
     {
         if (bytes is null)
         {
+            _missingEffectFiles.Add(path);
             return true;
         }
 
