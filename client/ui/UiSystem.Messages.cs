@@ -58,7 +58,7 @@ public sealed partial class UiSystem : IClientWindows
         UiParameterContainer.LocaleStringKey = contentLocaleStringKey;
         UiParameterContainer.OkLocaleStringKey = okButtonStringKey;
         _logger.WriteDebugLine("{0}, {1}", LocaleStringSystem.Text(titleLocaleStringKey), LocaleStringSystem.Text(contentLocaleStringKey));
-        Open<OkMessage>();
+        Open<OkMessage>()?.Hold(MessageTexts.FromSlots());
         if (onOk is not null)
         {
             WaitFor<OkMessage>(window =>
@@ -104,7 +104,7 @@ public sealed partial class UiSystem : IClientWindows
         UiParameterContainer.LocaleStringKey = contentLocaleStringKey;
         UiParameterContainer.OkLocaleStringKey = ConfirmKey;
         _logger.WriteWarningLine("{0}, {1}", LocaleStringSystem.Text(titleLocaleStringKey), LocaleStringSystem.Text(contentLocaleStringKey));
-        Open<WarningMessage>();
+        Open<WarningMessage>()?.Hold(MessageTexts.FromSlots());
         if (onOk is not null)
         {
             WaitFor<WarningMessage>(_ => onOk());

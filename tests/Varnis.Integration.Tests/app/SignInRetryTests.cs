@@ -68,6 +68,8 @@ public sealed class SignInRetryTests : IAsyncLifetime
         _game.RunUntil(() => false, TimeSpan.FromMilliseconds(300));
         Assert.True(Windows.IsVisible<WarningMessage>());
         Assert.Single(_game.Lines("UiSystem> WARNING !, This account has signed in on another device."));
+        var warning = Windows.All.OfType<WarningMessage>().Single();
+        Assert.Equal("This account has signed in on another device.\nThe game will close.", warning.Find<TextLabel>(MessageWindow.BodyLabel)!.Text);
 
         Windows.Ok<WarningMessage>();
         Assert.True(_game.RunUntil(() => _game.Host.HasQuit));
