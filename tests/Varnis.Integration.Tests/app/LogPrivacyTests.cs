@@ -1,5 +1,6 @@
 using Core;
 using Varnis.Client;
+using Varnis.Client.UI;
 using Varnis.Integration.Tests.Support;
 using Varnis.Platform;
 
@@ -26,5 +27,16 @@ public sealed class LogPrivacyTests : IAsyncLifetime
         var collection = Assert.IsType<LocalLogCollection>(PlatformServices.LogCollection);
         Assert.Contains(collection.Lines, line => line.Text.Contains("LOGGED IN", StringComparison.Ordinal));
         Assert.DoesNotContain(collection.Lines, line => line.Text.Contains(memberId, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AServerAddressWithAUserNameAndPassword_IsRefused_WithoutRepeatingThem()
+    {
+        _game.Platform.Launch = _game.Platform.Launch with { ServerAddress = "http://player:hunter2@127.0.0.1:5999/" };
+        _game.Start();
+
+        Assert.True(_game.RunUntil(() => UiSystem.Instance!.IsVisible<WarningMessage>()));
+        Assert.Equal("INVALID SERVER ADDRESS : a user name or password is not allowed in it", UiParameterContainer.LocaleStringKey);
+        Assert.Empty(_game.Lines("hunter2"));
     }
 }
