@@ -378,7 +378,7 @@ public sealed class DataManager : Behaviour
         }
     }
 
-    // The sample data has no effect files for most models: one line says so, not one per file.
+    // Effect files are optional and many models have none: one line says how many, not one line per file.
     private void ReportMissingEffectFiles()
     {
         if (_missingEffectFiles.Count == 0)
