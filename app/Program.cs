@@ -90,6 +90,11 @@ public static class Program
             return null;
         }
 
+        if (Uri.TryCreate(args[at + 1], UriKind.Absolute, out var given) && ServerAddress.HasUserInfo(given))
+        {
+            throw new ArgumentException("--server takes an address without a user name or password.");
+        }
+
         return ServerAddress.GameServer(args[at + 1])
             ?? throw new ArgumentException($"--server takes an absolute http or https address, not \"{args[at + 1]}\".");
     }

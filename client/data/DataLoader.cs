@@ -2,13 +2,15 @@ using System.Collections;
 using EngineHelper;
 using Engine.Files;
 using Engine.Content;
+using Core;
 
 namespace Varnis.Client;
 
 /// <summary>
 /// Finds a table file's bytes: the downloaded copy first, the built-in resource of the same path
 /// second. Outside the asset bundle mode (the editor's) there are no local data files here, so the
-/// chain gives nothing. A sub-path that is rooted or climbs out of its root gives nothing either.
+/// chain gives nothing. A sub-path that is rooted or climbs out of its root gives nothing either. A missing table
+/// is reported by its caller, which knows whether it is required.
 /// </summary>
 public static class DataLoader
 {
@@ -26,7 +28,20 @@ public static class DataLoader
             return File.ReadAllBytes(file);
         }
 
-        return Resources.Load<TextAsset>(normalized)?.Bytes;
+        return Resources.Load<TextAsset>(normalized, warnWhenMissing: false)?.Bytes;
+    }
+
+    /// <summary>
+    /// Removes the downloaded copy of the table at <paramref name="path"/>, which did not parse, so that the next
+    /// download puts a sound one in its place; one line names the file. Nothing happens when there is no copy.
+    /// </summary>
+    public static void DiscardDownloaded(string path, DownloadFolder folder, Logging logger)
+    {
+        ArgumentNullException.ThrowIfNull(logger);
+        if (ResourcePath.TryNormalize(path, out var normalized) && folder.FileOf(normalized) is { } file)
+        {
+            DamagedDownload.Discard(file, logger);
+        }
     }
 
     /// <summary>
@@ -80,7 +95,7 @@ public static class DataLoader
             }
         }
 
-        var builtIn = Resources.LoadAsync<TextAsset>(normalized);
+        var builtIn = Resources.LoadAsync<TextAsset>(normalized, warnWhenMissing: false);
         yield return builtIn;
         if (builtIn.Result is { } asset)
         {

@@ -19,6 +19,7 @@ public sealed class DataManager : Behaviour
     private readonly DataAssorters _assorters = new();
     private readonly EffectEventDataCache _hero3dEffectDataCache = new();
     private readonly SoundEventDataCache _hero3dSoundDataCache = new();
+    private readonly List<string> _missingEffectFiles = [];
     private readonly EffectEventDataCache _mob3dEffectDataCache = new();
     private readonly ProductInfoCache _productInfoCache = new();
     private readonly RangeTables _rangeTables = new(Log.Instance);
@@ -357,24 +358,52 @@ public sealed class DataManager : Behaviour
     }
 
     // The count goes up before the read starts, so all loads begun in one step are counted in that step.
-    private IEnumerator CountedLoad(string path, Action<byte[]?> handler) => CountedLoad(path, handler, _downloadFolder);
+    private IEnumerator CountedLoad(string path, Func<byte[]?, bool> import) => CountedLoad(path, import, _downloadFolder);
 
-    private IEnumerator CountedLoad(string path, Action<byte[]?> handler, DownloadFolder downloadFolder)
+    // A downloaded copy that does not parse is removed, so that the next start's download fetches it again: the
+    // download service trusts a file of unchanged size and time without reading it.
+    private IEnumerator CountedLoad(string path, Func<byte[]?, bool> import, DownloadFolder downloadFolder)
     {
         _loadingCount++;
-        yield return DataLoader.LoadAsync(path, handler, downloadFolder);
+        yield return DataLoader.LoadAsync(
+            path,
+            bytes =>
+            {
+                if (!import(bytes) && bytes is not null)
+                {
+                    DataLoader.DiscardDownloaded(path, downloadFolder, _logger);
+                }
+            },
+            downloadFolder);
         _loadedCount++;
+        if (Loaded)
+        {
+            ReportMissingEffectFiles();
+        }
     }
 
-    // Model effect files are optional: a missing one is skipped without a line.
-    private void ImportEffects(string path, byte[]? bytes, Action<string, byte[]> add)
+    // Effect files are optional and many models have none: one line says how many, not one line per file.
+    private void ReportMissingEffectFiles()
     {
-        if (bytes is null)
+        if (_missingEffectFiles.Count == 0)
         {
             return;
         }
 
+        _logger.WriteNoticeLine("NO EFFECT DATA FOR {0} MODELS, WHICH SHOW WITHOUT THEIR EFFECTS (FIRST : {1})", _missingEffectFiles.Count, _missingEffectFiles[0]);
+        _missingEffectFiles.Clear();
+    }
+
+    // Model effect files are optional: a missing one is skipped, and counted for the one line after the build.
+    private bool ImportEffects(string path, byte[]? bytes, Action<string, byte[]> add)
+    {
+        if (bytes is null)
+        {
+            _missingEffectFiles.Add(path);
+            return true;
+        }
+
         var key = path[(path.LastIndexOf('/') + 1)..];
-        TableImport.Apply(_logger, path, bytes, b => add(key, b));
+        return TableImport.Apply(_logger, path, bytes, b => add(key, b));
     }
 }

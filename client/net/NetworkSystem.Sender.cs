@@ -73,8 +73,11 @@ public sealed partial class NetworkSystem
             GuardedEvent.Raise(_owner.OnTimeout, handler => handler(request));
         }
 
-        // The lane stays taken: after a lost host the client only shows its quit message.
-        private void OnSenderHostLost(Uri address) =>
+        // The lane is freed like after any other failure: a sign-in tried again once the server is back must go out.
+        private void OnSenderHostLost(Uri address)
+        {
+            _inFlight = null;
             GuardedEvent.Raise(_owner.OnHostLost, handler => handler(address));
+        }
     }
 }

@@ -28,6 +28,12 @@ internal sealed class PacketExchange(HttpRequestMessage request)
 
     public Exception? ReadFailure { get; set; }
 
+    /// <summary>Why the server ended the request without a reply (an error status, a closed connection), or null.</summary>
+    public string? CutShortReason { get; set; }
+
+    /// <summary>True when the reply passed the size limit on the wire or once inflated.</summary>
+    public bool TooLarge { get; set; }
+
     public byte[] DecodedBytes { get; set; } = [];
 
     public Packet? DecodedReply { get; set; }

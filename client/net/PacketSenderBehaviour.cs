@@ -26,6 +26,12 @@ public sealed class PacketSenderBehaviour : Behaviour
     private const int PoolChunkSize = 2;
     private const int UndefinedPacketPreviewBytes = 32;
 
+    /// <summary>
+    /// The most bytes a reply may take on the wire and again once inflated: far above the largest real reply (the
+    /// first game data), low enough that a hostile or broken server cannot exhaust memory.
+    /// </summary>
+    public const int MaxReplyBytes = 8 * 1024 * 1024;
+
     private static readonly InstanceSlot<ObjectPool<PacketSenderBehaviour>> Pool =
         new(static _ => new ObjectPool<PacketSenderBehaviour>(Allocate, null, PoolChunkSize));
 
@@ -129,8 +135,10 @@ public sealed class PacketSenderBehaviour : Behaviour
             var response = await Http.SendAsync(exchange.Request, HttpCompletionOption.ResponseHeadersRead, exchange.Abort.Token).ConfigureAwait(false);
             if (!response.IsSuccessStatusCode)
             {
-                // An error status gives no reply to decode; the request ends by its time-out.
+                // An error status gives no reply to decode: the request ends at once, as a time-out would end it.
+                var status = (int)response.StatusCode;
                 response.Dispose();
+                CutShort(exchange, string.Format(CultureInfo.InvariantCulture, "HTTP STATUS {0}", status));
                 return;
             }
 
@@ -144,11 +152,23 @@ public sealed class PacketSenderBehaviour : Behaviour
         {
             Fail(exchange, exception);
         }
+        catch (Exception exception) when (!exchange.Abort.IsCancellationRequested)
+        {
+            CutShort(exchange, "CONNECTION CLOSED : " + exception.Message);
+        }
         catch (Exception)
         {
-            // The connection broke or was aborted after the body went out: the time-out ends the request.
+            // Aborted by the time-out, which has already ended the request.
         }
     }
+
+    // A request the server ended without a reply is told to the routine through the main loop, like a reply.
+    private static void CutShort(PacketExchange exchange, string reason) =>
+        MainThreadQueue.Post(() =>
+        {
+            exchange.CutShortReason = reason;
+            exchange.Signalled = true;
+        });
 
     // A request that could not be sent is reported to the routine through the main loop, as the worker reports a reply.
     private static void Fail(PacketExchange exchange, Exception exception) =>
@@ -178,12 +198,16 @@ public sealed class PacketSenderBehaviour : Behaviour
             var stream = await response.Content.ReadAsStreamAsync(exchange.Abort.Token).ConfigureAwait(false);
             await using (stream.ConfigureAwait(false))
             {
-                var body = Decompressed(stream, response.Content.Headers.ContentEncoding);
+                var body = new CappedStream(Decompressed(new CappedStream(stream, MaxReplyBytes), response.Content.Headers.ContentEncoding), MaxReplyBytes);
                 using var reader = new StreamReader(body, Encoding.UTF8);
                 var text = await reader.ReadToEndAsync(exchange.Abort.Token).ConfigureAwait(false);
                 exchange.DecodedBytes = Convert.FromBase64String(text);
                 exchange.DecodedReply = PacketDeserializer.Deserialize(exchange.DecodedBytes);
             }
+        }
+        catch (ReplyTooLargeException) when (!exchange.Abort.IsCancellationRequested)
+        {
+            exchange.TooLarge = true;
         }
         catch (Exception exception) when (!exchange.Abort.IsCancellationRequested)
         {
@@ -237,6 +261,13 @@ public sealed class PacketSenderBehaviour : Behaviour
 
         _onSending(_entity.Id, packet);
         yield return WaitWithinTimeout(() => exchange.Signalled);
+        if (exchange.CutShortReason is { } reason)
+        {
+            _logger.WriteWarningLine("{0}", reason);
+            TimeOut(exchange);
+            yield break;
+        }
+
         if (!exchange.Signalled || exchange.WriteFailure is not null)
         {
             ConcludeWrite(exchange);
@@ -267,7 +298,8 @@ public sealed class PacketSenderBehaviour : Behaviour
         Finish(exchange);
         if (IsSocketFailure(failure))
         {
-            _logger.WriteErrorLine("{0}", failure);
+            // One line: a server that is down is an expected state, its stack trace tells nothing.
+            _logger.WriteErrorLine("{0}", failure.Message);
             _onHostLost(address);
         }
         else
@@ -278,6 +310,14 @@ public sealed class PacketSenderBehaviour : Behaviour
 
     private void ConcludeRead(PacketExchange exchange)
     {
+        if (exchange.TooLarge)
+        {
+            var request = _entity.Packet;
+            Finish(exchange);
+            _onError(request, 0, string.Format(CultureInfo.InvariantCulture, "{0} - REPLY LARGER THAN {1} BYTES", request.Name, MaxReplyBytes));
+            return;
+        }
+
         if (exchange.ReadFailure is { } readFailure)
         {
             _logger.WriteErrorLine("THE REPLYING BYTES CAN NOT DESERIALIZE : {0}", readFailure);

@@ -13,8 +13,11 @@ public static class ServerAddress
     public static Uri? GameServer(string? text) =>
         Uri.TryCreate(text?.Trim(), UriKind.Absolute, out var address) && IsWeb(address) ? address : null;
 
+    /// <summary>An absolute http or https address with a host and no user name or password, which would go out in every request and the log.</summary>
     public static bool IsWeb(Uri address) =>
-        address.IsAbsoluteUri && (address.Scheme == Uri.UriSchemeHttp || address.Scheme == Uri.UriSchemeHttps) && address.Host.Length > 0;
+        address.IsAbsoluteUri && (address.Scheme == Uri.UriSchemeHttp || address.Scheme == Uri.UriSchemeHttps) && address.Host.Length > 0 && !HasUserInfo(address);
+
+    public static bool HasUserInfo(Uri address) => address.IsAbsoluteUri && address.UserInfo.Length > 0;
 
     /// <summary>True for a host on this machine ("localhost", 127.0.0.0/8, ::1).</summary>
     public static bool IsLoopback(Uri address) =>

@@ -2,10 +2,14 @@ using Engine.Loop;
 
 namespace Varnis.Client;
 
-/// <summary>Every asset loaded by path, kept for the whole run of the engine instance; an entry is only ever replaced.</summary>
+/// <summary>
+/// Every asset loaded by path, kept for the whole run of the engine instance; an entry is only ever replaced. The
+/// paths found missing are kept too, so that a miss is told once.
+/// </summary>
 public static class AssetPool
 {
     private static readonly InstanceSlot<Dictionary<string, object>> Slot = new(static _ => new Dictionary<string, object>(StringComparer.Ordinal));
+    private static readonly InstanceSlot<HashSet<string>> Missed = new(static _ => new HashSet<string>(StringComparer.Ordinal));
 
     public static void Add(string path, object asset)
     {
@@ -13,6 +17,9 @@ public static class AssetPool
         ArgumentNullException.ThrowIfNull(asset);
         Slot.Current[path] = asset;
     }
+
+    /// <summary>True the first time a path is found missing in this run, false every later time.</summary>
+    public static bool FirstMiss(string path) => Missed.Current.Add(path);
 
     /// <summary>True when the path is cached; the asset then is the cached object, or null when it is not a <typeparamref name="T"/>.</summary>
     public static bool Find<T>(string path, out T? asset)

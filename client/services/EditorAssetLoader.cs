@@ -5,7 +5,7 @@ namespace Varnis.Client;
 
 /// <summary>
 /// Loads from the built-in resources through <see cref="AssetPool"/>, so each path is read once per run. A missing
-/// path is reported here, once, in the loader's own words.
+/// path is reported here, once per run, in the loader's own words.
 /// </summary>
 public static class EditorAssetLoader
 {
@@ -26,7 +26,7 @@ public static class EditorAssetLoader
         var asset = Resources.Load<T>(path, warnWhenMissing: false);
         if (asset is null)
         {
-            Log.Warning("FileNotFoundException : " + path);
+            WarnMissing(path);
             return null;
         }
 
@@ -56,11 +56,20 @@ public static class EditorAssetLoader
         yield return load;
         if (load.Result is not { } asset)
         {
-            Log.Warning("FileNotFoundException : " + path);
+            WarnMissing(path);
             yield break;
         }
 
         AssetPool.Add(path, asset);
         onFinish?.Invoke(asset);
+    }
+
+    // Pictures are asked for again at every redraw: a missing one is told once per run, not at each request.
+    private static void WarnMissing(string path)
+    {
+        if (AssetPool.FirstMiss(path))
+        {
+            Log.Warning("FileNotFoundException : " + path);
+        }
     }
 }

@@ -4,6 +4,7 @@ using Engine.Content;
 using Engine.Objects;
 using Engine.Scheduling;
 using Engine.Threading;
+using EngineHelper;
 using Varnis.Shared.Helper;
 
 namespace Varnis.Client;
@@ -176,12 +177,14 @@ public sealed class LocaleStringSystem : Behaviour
 
         BuildPush();
         byte[]? bytes = null;
-        yield return LocaleLoader.LoadAsync(CurrentLocaleName(), loaded => bytes = loaded);
+        var code = CurrentLocaleName();
+        yield return LocaleLoader.LoadAsync(code, loaded => bytes = loaded);
         if (bytes is null)
         {
             _logger.WriteWarningLine("NO LOCALE STRING FILES : " + Configuration.LocaleName);
             Configuration.LocaleName = LanguageHelper.DefaultLocaleName;
-            yield return LocaleLoader.LoadAsync(LanguageHelper.DefaultLocaleName, loaded => bytes = loaded);
+            code = LanguageHelper.DefaultLocaleName;
+            yield return LocaleLoader.LoadAsync(code, loaded => bytes = loaded);
         }
 
         if (bytes is null)
@@ -191,11 +194,18 @@ public sealed class LocaleStringSystem : Behaviour
             yield break;
         }
 
-        var parse = new ParseJob(bytes, _logger);
+        var parse = new ParseJob(bytes);
         Jobs.Run(parse.Run);
         while (!parse.Done)
         {
             yield return null;
+        }
+
+        if (parse.Failure is { } failure)
+        {
+            var file = PathHelper.GetLocalePath(code);
+            _logger.WriteExceptionLine("MALFORMED LOCALE STRING : {0} : {1}", file, failure);
+            DamagedDownload.Discard(file, _logger);
         }
 
         if (!Configuration.ReleaseVersion)
@@ -262,13 +272,16 @@ public sealed class LocaleStringSystem : Behaviour
     }
 
     /// <summary>Parses on a worker; the main loop reads <see cref="Records"/> only after it has seen <see cref="Done"/>.</summary>
-    private sealed class ParseJob(byte[] bytes, Logging logger)
+    private sealed class ParseJob(byte[] bytes)
     {
         private volatile bool _done;
 
         public bool Done => _done;
 
         public List<LocaleString> Records { get; private set; } = [];
+
+        /// <summary>Why the table did not parse, or null.</summary>
+        public string? Failure { get; private set; }
 
         public void Run()
         {
@@ -278,7 +291,7 @@ public sealed class LocaleStringSystem : Behaviour
             }
             catch (Exception exception)
             {
-                logger.WriteExceptionLine("{0}", exception.Message);
+                Failure = exception.InnerException?.Message ?? exception.Message;
             }
             finally
             {

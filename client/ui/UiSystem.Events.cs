@@ -21,7 +21,7 @@ public sealed partial class UiSystem
 
         if (NetworkSystem.Instance is { } network)
         {
-            _subscriptions.Add(Listen<Action<Uri>>(h => network.OnHostLost += h, h => network.OnHostLost -= h, _ => ShowQuitMessage("$str_embed_host_lost")));
+            _subscriptions.Add(Listen<Action<Uri>>(h => network.OnHostLost += h, h => network.OnHostLost -= h, _ => OnHostLost()));
             _subscriptions.Add(Listen<Action<long, ReplyPacket>>(h => network.OnReceived += h, h => network.OnReceived -= h, OnReceived));
         }
     }
@@ -87,6 +87,15 @@ public sealed partial class UiSystem
 
     /// <summary>The rows under the root whose objects are shown (rows of pooled windows are hidden with them).</summary>
     private List<SubUiBehaviour> ActiveRows() => SceneObject.GetComponentsInChildren<SubUiBehaviour>();
+
+    // Before the city, a lost host ends the sign-in, whose own failure message tells it and tries again on confirm.
+    private void OnHostLost()
+    {
+        if (SceneSystem.Instance?.Current is not (LoginScene or LoginSecondScene))
+        {
+            ShowQuitMessage("$str_embed_host_lost");
+        }
+    }
 
     private void OnCrash(string text)
     {

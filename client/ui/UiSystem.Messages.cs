@@ -19,6 +19,8 @@ public sealed partial class UiSystem : IClientWindows
     public const string WarningTitle = "WARNING !";
     public const string WaitingTitle = "WAIT A MINUTE...";
 
+    private readonly List<ClosingWait> _closingWaits = [];
+
     public void ShowMessage(string localeStringKey)
     {
         UiParameterContainer.LocaleStringKey = localeStringKey;
@@ -56,7 +58,7 @@ public sealed partial class UiSystem : IClientWindows
         UiParameterContainer.LocaleStringKey = contentLocaleStringKey;
         UiParameterContainer.OkLocaleStringKey = okButtonStringKey;
         _logger.WriteDebugLine("{0}, {1}", LocaleStringSystem.Text(titleLocaleStringKey), LocaleStringSystem.Text(contentLocaleStringKey));
-        Open<OkMessage>();
+        Open<OkMessage>()?.Hold(MessageTexts.FromSlots());
         if (onOk is not null)
         {
             WaitFor<OkMessage>(window =>
@@ -102,7 +104,7 @@ public sealed partial class UiSystem : IClientWindows
         UiParameterContainer.LocaleStringKey = contentLocaleStringKey;
         UiParameterContainer.OkLocaleStringKey = ConfirmKey;
         _logger.WriteWarningLine("{0}, {1}", LocaleStringSystem.Text(titleLocaleStringKey), LocaleStringSystem.Text(contentLocaleStringKey));
-        Open<WarningMessage>();
+        Open<WarningMessage>()?.Hold(MessageTexts.FromSlots());
         if (onOk is not null)
         {
             WaitFor<WarningMessage>(_ => onOk());
@@ -142,19 +144,36 @@ public sealed partial class UiSystem : IClientWindows
 
     private static void Quit() => GameManager.Instance?.Quit();
 
+    // A time-out, a lost host or a login elsewhere is told just before the restart that every such fault leads to:
+    // the player reads and confirms it over the second title.
+    private static bool OutlivesReset(UiBehaviour window) => window is OkMessage or WarningMessage;
+
     private void WaitFor<T>(Action<T> then)
         where T : UiBehaviour
     {
         if (Find<T>(null) is { } window)
         {
-            StartRoutine(WaitUntilClosed(window, then));
+            var wait = new ClosingWait(window, closed => then((T)closed));
+            _closingWaits.Add(wait);
+            StartRoutine(WaitUntilClosed(wait));
         }
     }
 
-    private IEnumerator WaitUntilClosed<T>(T window, Action<T> then)
-        where T : UiBehaviour
+    private void ResumeClosingWaits()
     {
-        yield return new WaitWhile(() => _values.Contains(window));
-        then(window);
+        foreach (var wait in _closingWaits)
+        {
+            StartRoutine(WaitUntilClosed(wait));
+        }
     }
+
+    private IEnumerator WaitUntilClosed(ClosingWait wait)
+    {
+        yield return new WaitWhile(() => _values.Contains(wait.Window));
+        _closingWaits.Remove(wait);
+        wait.Then(wait.Window);
+    }
+
+    /// <summary>A callback waiting for a message window to close.</summary>
+    private sealed record ClosingWait(UiBehaviour Window, Action<UiBehaviour> Then);
 }

@@ -264,11 +264,15 @@ public sealed partial class UiSystem : Behaviour
         }
     }
 
-    /// <summary>Shuts down and destroys every window, open or pooled, then listens again as a new registry would.</summary>
+    /// <summary>
+    /// Shuts down and destroys every window, open or pooled, except the messages the player must confirm, then listens
+    /// again as a new registry would; a kept message still calls back when it is confirmed.
+    /// </summary>
     public void Reset()
     {
         Clear();
         InitializeRegistry();
+        ResumeClosingWaits();
     }
 
     /// <summary>The layer canvas of that name, if the root has one.</summary>
@@ -639,10 +643,12 @@ public sealed partial class UiSystem : Behaviour
     private void Clear()
     {
         StopAllRoutines();
-        foreach (var window in _values.Where(static w => w.SceneObject.IsAlive()).ToArray())
+        foreach (var window in _values.Where(static w => w.SceneObject.IsAlive() && !OutlivesReset(w)).ToArray())
         {
             window.Shutdown();
         }
+
+        _closingWaits.RemoveAll(wait => !_values.Contains(wait.Window));
 
         foreach (var queue in _zombies.Values)
         {

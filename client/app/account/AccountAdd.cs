@@ -1,3 +1,4 @@
+using Core;
 using Varnis.Platform;
 
 namespace Varnis.Client;
@@ -30,10 +31,10 @@ public sealed class AccountAdd : Command
         if (error.IsSuccess)
         {
             var platform = PlatformServices.GamePlatform;
-            Logger.WriteNoticeLine("ADD MAPPING : " + platform.UserId + " (" + platform.LastProvider + ") / " + token?.UserId);
+            Logger.WriteNoticeLine("ADD MAPPING : " + MemberIdMask.Mask(platform.UserId) + " (" + platform.LastProvider + ") / " + MemberIdMask.Mask(token?.UserId));
             foreach (var mapping in token?.Mappings ?? [])
             {
-                Logger.WriteNoticeLine("LIST : " + mapping.UserId + " (" + mapping.ProviderCode + ")");
+                Logger.WriteNoticeLine("LIST : " + MemberIdMask.Mask(mapping.UserId) + " (" + mapping.ProviderCode + ")");
             }
 
             ClientWindows.Current.ShowMessage(SyncCompleteKey);

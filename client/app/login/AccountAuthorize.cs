@@ -1,4 +1,5 @@
 using System.Collections;
+using Core;
 using Engine.Device;
 using Engine.Scheduling;
 using Varnis.Platform;
@@ -73,10 +74,10 @@ public sealed class AccountAuthorize : Command
         if (error.IsSuccess)
         {
             var platform = PlatformServices.GamePlatform;
-            Logger.WriteNoticeLine("LOGGED IN : " + platform.UserId + " (" + platform.LastProvider + ")");
+            Logger.WriteNoticeLine("LOGGED IN : " + MemberIdMask.Mask(platform.UserId) + " (" + platform.LastProvider + ")");
             foreach (var mapping in token?.Mappings ?? platform.Mappings)
             {
-                Logger.WriteNoticeLine("LIST : " + mapping.UserId + " (" + mapping.ProviderCode + ")");
+                Logger.WriteNoticeLine("LIST : " + MemberIdMask.Mask(mapping.UserId) + " (" + mapping.ProviderCode + ")");
             }
 
             KeepMemberId(platform.UserId);

@@ -103,7 +103,7 @@ public sealed class EntryPoint : Command
         var text = custom ? Configuration.ServerHost : launch.ServerAddress;
         if (ServerAddresses.Read(text, custom) is not { } gameServer)
         {
-            ShowQuitMessage("INVALID SERVER ADDRESS : " + (string.IsNullOrWhiteSpace(text) ? "(none)" : text));
+            ShowQuitMessage("INVALID SERVER ADDRESS : " + ShownAddress(text));
             return false;
         }
 
@@ -111,6 +111,12 @@ public sealed class EntryPoint : Command
         UrlBuilder.StateServer = ServerAddresses.StateServerOf(gameServer, custom);
         return true;
     }
+
+    // A password in the address is not repeated on screen or in the log.
+    private static string ShownAddress(string? text) =>
+        string.IsNullOrWhiteSpace(text) ? "(none)"
+        : Uri.TryCreate(text, UriKind.Absolute, out var address) && ServerAddress.HasUserInfo(address) ? "a user name or password is not allowed in it"
+        : text;
 
     private void ShowQuitMessage(string text)
     {

@@ -9,7 +9,7 @@ public static class ServerAddresses
     /// <summary>The game server, or null when <paramref name="text"/> is not an address the client may talk to.</summary>
     public static Uri? Read(string? text, bool customHost)
     {
-        if (!Uri.TryCreate(text, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https"))
+        if (!Uri.TryCreate(text, UriKind.Absolute, out var address) || !ServerAddress.IsWeb(address))
         {
             return null;
         }

@@ -69,10 +69,10 @@ public sealed class GameTitleSecond : PregameUiBehaviour
 
                 return;
             case ResetReasonType.LoginFailed:
-                UiSystem.Instance?.ShowOkMessage(AccountAuthorize.FailedKey, null);
+                UiSystem.Instance?.ShowOkMessage(AccountAuthorize.FailedKey, SignInAgain);
                 break;
             case ResetReasonType.Maintenence:
-                UiSystem.Instance?.ShowOkMessage(MaintenanceText(GameStateHelper.MaintenanceTime, TimeHelper.UtcNow), null);
+                UiSystem.Instance?.ShowOkMessage(MaintenanceText(GameStateHelper.MaintenanceTime, TimeHelper.UtcNow), SignInAgain);
                 break;
             default:
                 _worker.RunAsync();
@@ -80,6 +80,15 @@ public sealed class GameTitleSecond : PregameUiBehaviour
         }
 
         GameStateHelper.ResetReason = ResetReasonType.None;
+    }
+
+    // Confirming the told reason is the title's own ok: the player's way to try again.
+    private void SignInAgain()
+    {
+        if (!IsDestroyed && IsOpen)
+        {
+            _worker.RunAsync();
+        }
     }
 
     private void RefreshLocale()

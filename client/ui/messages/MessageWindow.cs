@@ -13,6 +13,19 @@ public abstract class MessageWindow : WholeGameUiBehaviour
     /// <summary>True once the player confirmed, false after every redraw; closing another way leaves it false.</summary>
     public bool Confirmed { get; private set; }
 
+    /// <summary>
+    /// The texts this window was last opened with, kept while it stays open: a later redraw (a new language) must not
+    /// show the texts another message has since put in the shared slots. Null until the registry hands them over.
+    /// </summary>
+    protected MessageTexts? HeldTexts { get; private set; }
+
+    /// <summary>Keeps <paramref name="texts"/> as this window's own until it closes, and shows them.</summary>
+    public void Hold(MessageTexts texts)
+    {
+        HeldTexts = texts;
+        Redraw();
+    }
+
     protected override void OnInitialize()
     {
         OnUpdate += () =>
@@ -25,6 +38,7 @@ public abstract class MessageWindow : WholeGameUiBehaviour
             Confirmed = true;
             return true;
         };
+        OnShutdown += () => HeldTexts = null;
     }
 
     /// <summary>Writes the slots' texts into the window's labels.</summary>

@@ -6,8 +6,9 @@ public sealed class OkMessage : MessageWindow
 {
     protected override void Redraw()
     {
-        Show(TitleLabel, UiParameterContainer.TitleLocaleStringKey);
-        Show(BodyLabel, UiParameterContainer.LocaleStringKey);
-        Show(OkLabel, UiParameterContainer.OkLocaleStringKey);
+        var texts = HeldTexts ?? MessageTexts.FromSlots();
+        Show(TitleLabel, texts.Title);
+        Show(BodyLabel, texts.Body);
+        Show(OkLabel, texts.Ok);
     }
 }

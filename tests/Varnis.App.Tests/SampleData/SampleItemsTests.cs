@@ -45,6 +45,20 @@ public sealed class SampleItemsTests
     }
 
     [Fact]
+    public void EveryBox_NamesAModuleSet_WhoseRandomSetsHaveRows()
+    {
+        var modules = Table<RewardModuleData>("RewardModuleList").Values;
+        var randoms = Table<RewardRandomData>("RewardRandomList").Values;
+
+        Assert.All(Items.Values.Where(row => row.Type == StackableEffecType.Box), box =>
+        {
+            var sets = modules.Where(module => module.SetId == box.Value1).Select(module => module.RewardRandomSetId).ToList();
+            Assert.NotEmpty(sets);
+            Assert.All(sets, set => Assert.Contains(randoms, row => row.SetId == set));
+        });
+    }
+
+    [Fact]
     public void ShopGachaRewardAndSellingRows_NameRowsThatExist()
     {
         Assert.All(Table<ShopData>("ShopList").Values, shop => Assert.True(Items.Find(shop.GoodsDataKey) is not null || Premiums.Find(shop.GoodsDataKey) is not null));

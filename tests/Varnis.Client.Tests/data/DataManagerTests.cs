@@ -45,6 +45,19 @@ public sealed class DataManagerTests : IDisposable
     }
 
     [Fact]
+    public void ModelEffectFilesTheSampleLacks_AreToldInOneLine_NotOnePerFile()
+    {
+        _manager.Import();
+        Assert.True(_client.RunUntil(() => _manager.Loaded));
+        _manager.ImportEffectData();
+        Assert.True(_client.RunUntil(() => _manager.Loaded));
+
+        Assert.Single(_log.Containing("DataManager> NO EFFECT DATA FOR "));
+        Assert.Empty(_log.Containing("Resource not found: \"UnitData/"));
+        Assert.Empty(_log.Containing("NOT EXIST : UnitData/"));
+    }
+
+    [Fact]
     public void Import_TakesADownloadedTable_AndTheBuiltInCopyOfEveryOther()
     {
         var file = global::EngineHelper.PathHelper.GetDataPath(GemPath);

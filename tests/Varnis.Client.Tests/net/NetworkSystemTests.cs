@@ -164,7 +164,7 @@ public sealed class NetworkSystemTests : IDisposable
     }
 
     [Fact]
-    public void AHostLoss_KeepsItsLaneTaken_WhileTheOtherLaneGoesOn()
+    public void AHostLoss_FreesItsLane_SoTheNextRequestStillGoesOut()
     {
         var port = _net.Server.BaseAddress.Port;
         _net.Server.Dispose();
@@ -173,11 +173,9 @@ public sealed class NetworkSystemTests : IDisposable
         _net.Channel.SenderA.Send(new Ping());
         _net.Channel.SenderA.Send(new Login());
 
-        Assert.True(_net.PumpUntil(() => journal.Count == 2));
-        _net.Client.Host.StepFrames(5);
+        Assert.True(_net.PumpUntil(() => journal.Count == 4));
 
-        Assert.Equal(["sending 1 Ping", $"hostlost http://127.0.0.1:{port}/Ping"], journal);
-        Assert.False(_net.Channel.SenderA.Free);
-        Assert.Equal(1, _net.Channel.SenderA.QueuedCount);
+        Assert.Equal(["sending 1 Ping", $"hostlost http://127.0.0.1:{port}/Ping", "sending 2 Login", $"hostlost http://127.0.0.1:{port}/Login"], journal);
+        Assert.True(_net.Channel.SenderA.Free);
     }
 }

@@ -136,18 +136,10 @@ public sealed class PacketSenderBehaviourTests : IDisposable
 
     [Theory]
     [InlineData("silent")]
-    [InlineData("status")]
     [InlineData("stalled")]
-    [InlineData("closed")]
-    public void NoUsableResponse_EndsAsATimeOut_After60SecondsOfFrameTime(string fault)
+    public void NoResponse_EndsAsATimeOut_After60SecondsOfFrameTime(string fault)
     {
-        _net.Server.Respond(_ => fault switch
-        {
-            "silent" => LoopbackReply.Silent,
-            "status" => LoopbackReply.Status(500),
-            "stalled" => LoopbackReply.StalledBody(),
-            _ => LoopbackReply.Close,
-        });
+        _net.Server.Respond(_ => fault == "silent" ? LoopbackReply.Silent : LoopbackReply.StalledBody());
         var journal = _net.Journal();
         _net.Channel.SenderA.Send(new Ping());
         Assert.True(_net.PumpUntil(() => _net.Server.Requests.Count == 1));
@@ -159,6 +151,41 @@ public sealed class PacketSenderBehaviourTests : IDisposable
 
         Assert.Equal(["sending 1 Ping", "timeout Ping"], journal);
         Assert.Single(_log.Containing("1:Ping:Packet> TIMEOUT."));
+    }
+
+    [Theory]
+    [InlineData("status", "HTTP STATUS 500")]
+    [InlineData("closed", "CONNECTION CLOSED : ")]
+    public void ARequestTheServerEndsWithoutAReply_EndsAtOnce_AsATimeOut(string fault, string reason)
+    {
+        _net.Server.Respond(_ => fault == "status" ? LoopbackReply.Status(500) : LoopbackReply.Close);
+        var journal = _net.Journal();
+
+        _net.Channel.SenderA.Send(new Ping());
+
+        Assert.True(_net.PumpUntil(() => journal.Count == 2));
+        Assert.Equal(["sending 1 Ping", "timeout Ping"], journal);
+        Assert.Single(_log.Containing("1:Ping:Packet> " + reason));
+        Assert.Single(_log.Containing("1:Ping:Packet> TIMEOUT."));
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("gzip")]
+    [InlineData("deflate")]
+    public void AReplyPastTheSizeLimit_OnTheWireOrInflated_IsAFailedReply_WithOneLogLine(string? encoding)
+    {
+        // Plain: a body one byte past the limit. Compressed: a small body that inflates past it.
+        var body = new string('A', PacketSenderBehaviour.MaxReplyBytes + 1);
+        _net.Server.Respond(_ => LoopbackReply.Text(body, encoding));
+        var journal = _net.Journal();
+        var before = _log.Lines.Count;
+
+        _net.Channel.SenderA.Send(new Ping());
+
+        Assert.True(_net.PumpUntil(() => journal.Count == 2));
+        Assert.Equal(["sending 1 Ping", $"error Ping 0 Ping - REPLY LARGER THAN {PacketSenderBehaviour.MaxReplyBytes} BYTES"], journal);
+        Assert.Single(_log.Lines.Skip(before), line => line.Contains("Ping", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -188,6 +215,8 @@ public sealed class PacketSenderBehaviourTests : IDisposable
 
         Assert.True(_net.PumpUntil(() => journal.Count == 2));
         Assert.Equal(["sending 1 Ping", $"hostlost http://127.0.0.1:{port}/Ping"], journal);
+        var line = Assert.Single(_log.Containing("1:Ping:Packet>"));
+        Assert.DoesNotContain("\n", line, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -8,6 +8,8 @@ public sealed class ServerAddressTests
     [InlineData("http://127.0.0.1:5000/", "http://127.0.0.1:5000/")]
     [InlineData(" https://game.varnis-game.net/api/ ", "https://game.varnis-game.net/api/")]
     [InlineData("file:///etc/passwd", null)]
+    [InlineData("http://player:secret@127.0.0.1:5000/", null)]
+    [InlineData("https://player@game.varnis-game.net/", null)]
     [InlineData("ftp://game.varnis-game.net/", null)]
     [InlineData("javascript:alert(1)", null)]
     [InlineData("/relative/path", null)]

@@ -56,14 +56,16 @@ public sealed class AssetLoaderTests : IDisposable
     [InlineData("../outside", true)]
     [InlineData("", false)]
     [InlineData("   ", false)]
-    public void AMissingOrBlankPath_GivesNothing_AndTheAsyncLoadNeverCallsBack(string path, bool warned)
+    public void AMissingOrBlankPath_GivesNothing_TheAsyncLoadNeverCallsBack_AndAMissIsWarnedOncePerRun(string path, bool warned)
     {
+        Assert.Null(AssetLoader.Load<Sprite>(path));
         Assert.Null(AssetLoader.Load<Sprite>(path));
         var callbacks = 0;
         Run(AssetLoader.LoadAsync<Sprite>(path, _ => callbacks++));
+        Run(AssetLoader.LoadAsync<Sprite>(path, _ => callbacks++));
 
         Assert.Equal(0, callbacks);
-        Assert.Equal(warned ? 2 : 0, _log.Containing("FileNotFoundException : " + path).Count);
+        Assert.Equal(warned ? 1 : 0, _log.Containing("FileNotFoundException : " + path).Count);
         Assert.Empty(_log.Containing("Resource not found"));
     }
 

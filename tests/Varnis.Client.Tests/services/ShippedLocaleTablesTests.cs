@@ -36,6 +36,19 @@ public sealed class ShippedLocaleTablesTests : IDisposable
     }
 
     [Theory]
+    [InlineData("en-US")]
+    [InlineData("ko-KR")]
+    public void TheDownloadedTable_OverridesNoBuiltInKey_WhichADevelopmentBuildWouldWarnAbout(string locale)
+    {
+        var builtIn = Keys("data/locale/" + locale + "-embed.xml").Concat(Keys("data/locale/" + locale + "-push.xml"));
+
+        Assert.Empty(Keys("locale/" + locale + ".xml").Intersect(builtIn, StringComparer.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("en-US", "$str_ui_confirm", "Confirm")]
+    [InlineData("ko-KR", "$str_ui_cancel", "취소")]
+    [InlineData("en-US", "$str_embed_timeout", "The server did not answer in time. Please try again.")]
     [InlineData("en-US", "$str_embed_confirm", "Confirm")]
     [InlineData("en-US", "$str_embed_network_error", "The connection to the server was lost.\nPlease try again.")]
     [InlineData("en-US", "$str_push_under_attack", "Your castle is under attack!")]

@@ -207,6 +207,38 @@ public sealed class MessagesTests : IDisposable
         Assert.Equal(1, quits);
     }
 
+    [Fact]
+    public void AnOpenMessage_KeepsItsOwnTexts_WhenAnotherMessageFillsTheSlotsAndItIsRedrawn()
+    {
+        Registry.ShowQuitMessage("$lost");
+        Registry.ShowOkMessage("$failed", null);
+        var warning = Registry.Find<WarningMessage>(null)!;
+
+        warning.OpenOrUpdate(warning.Buddy);
+        Assert.Equal("$lost", Label(warning, MessageWindow.BodyLabel));
+
+        Registry.ShowQuitMessage("$elsewhere");
+        Assert.Equal("$elsewhere", Label(warning, MessageWindow.BodyLabel));
+    }
+
+    [Fact]
+    public void MessagesToConfirm_OutliveAReset_AndStillCallBack_WhileOtherWindowsClose()
+    {
+        var quits = 0;
+        Engine.Device.Application.QuitRequested += () => quits++;
+        Registry.ShowQuitMessage("$str_embed_host_lost");
+        Registry.ShowOkMessage("$str_embed_timeout", null);
+        Registry.ShowMessage("$notice");
+
+        Registry.Reset();
+        _ui.Step();
+
+        Assert.Equal((true, true, false), (Registry.IsVisible<WarningMessage>(), Registry.IsVisible<OkMessage>(), Registry.IsVisible<NoticeMessage>()));
+        Registry.Find<WarningMessage>(null)!.Close();
+        _ui.Step();
+        Assert.Equal(1, quits);
+    }
+
     private static string Label(UiBehaviour window, string name) => window.Find<TextLabel>(name)!.Text;
 
     private static void Click(UiBehaviour window, string button) => window.Find<Button>(button)!.OnClick.Invoke();

@@ -62,14 +62,14 @@ public sealed class UiDirectingSystemTests : IDisposable
     [Fact]
     public void AWindowForgottenByAReset_IsDropped_AndTheNextOneOpens()
     {
-        _queue.RequestOpenUi<OkMessage>(1);
-        _queue.RequestOpenUi<WarningMessage>(2);
+        _queue.RequestOpenUi<NoticeMessage>(1);
+        _queue.RequestOpenUi<SmallNoticeMessage>(2);
 
         Registry.Reset();
         GameStateHelper.Restart();
 
-        Assert.Equal([typeof(WarningMessage)], _queue.WaitingItems.Select(a => a.Type));
-        Assert.True(Registry.IsVisible<WarningMessage>());
+        Assert.Equal([typeof(SmallNoticeMessage)], _queue.WaitingItems.Select(a => a.Type));
+        Assert.True(Registry.IsVisible<SmallNoticeMessage>());
     }
 
     [Fact]

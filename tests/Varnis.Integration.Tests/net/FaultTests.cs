@@ -26,19 +26,13 @@ public sealed class FaultTests : IAsyncLifetime
         await _harness.DisposeAsync();
     }
 
-    public static TheoryData<string> SilentFaults => ["no answer", "error status", "abort after body", "stalled body"];
+    public static TheoryData<string> SilentFaults => ["no answer", "stalled body"];
 
     [Theory]
     [MemberData(nameof(SilentFaults))]
-    public void WithoutAUsableResponse_TheRequestTimesOutAfterSixtySeconds(string fault)
+    public void WithoutAResponse_TheRequestTimesOutAfterSixtySeconds(string fault)
     {
-        _harness.Server.Script.Enqueue<Ping>(fault switch
-        {
-            "no answer" => ScriptedReply.NoAnswer(),
-            "error status" => ScriptedReply.ErrorStatus(503),
-            "abort after body" => ScriptedReply.AbortAfterBody(),
-            _ => ScriptedReply.StalledBody(),
-        });
+        _harness.Server.Script.Enqueue<Ping>(fault == "no answer" ? ScriptedReply.NoAnswer() : ScriptedReply.StalledBody());
         var journal = new ChannelJournal(Client.Channel);
         Client.Channel.SenderA.Send(new Ping());
         Assert.True(_harness.RunUntil(() => _harness.Server.Requests.Count == 1));
@@ -49,6 +43,22 @@ public sealed class FaultTests : IAsyncLifetime
         _harness.StepAll();
 
         Assert.Equal(["sending 1 Ping", "timeout Ping"], journal.Lines);
+        Assert.Single(_log.Containing("1:Ping:Packet> TIMEOUT."));
+    }
+
+    [Theory]
+    [InlineData("error status", "HTTP STATUS 503")]
+    [InlineData("abort after body", "CONNECTION CLOSED : ")]
+    public void ARequestTheServerEndsWithoutAReply_TimesOutAtOnce(string fault, string reason)
+    {
+        _harness.Server.Script.Enqueue<Ping>(fault == "error status" ? ScriptedReply.ErrorStatus(503) : ScriptedReply.AbortAfterBody());
+        var journal = new ChannelJournal(Client.Channel);
+
+        Client.Channel.SenderA.Send(new Ping());
+
+        Assert.True(_harness.RunUntil(() => journal.Count == 2));
+        Assert.Equal(["sending 1 Ping", "timeout Ping"], journal.Lines);
+        Assert.Single(_log.Containing("1:Ping:Packet> " + reason));
         Assert.Single(_log.Containing("1:Ping:Packet> TIMEOUT."));
     }
 

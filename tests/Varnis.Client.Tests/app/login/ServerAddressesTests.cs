@@ -11,6 +11,8 @@ public sealed class ServerAddressesTests
     [InlineData("http://localhost:5080/", true, "http://localhost:5080/")]
     [InlineData("https://game.example.net/", true, null)]
     [InlineData("ftp://game.example.net/", false, null)]
+    [InlineData("https://player:secret@game.example.net/", false, null)]
+    [InlineData("http://player@127.0.0.1:5080/", true, null)]
     [InlineData("file:///etc/passwd", false, null)]
     [InlineData("game.example.net", false, null)]
     [InlineData("", false, null)]
