@@ -48,11 +48,12 @@ public sealed class BootedGame : IAsyncDisposable
 
     public int Frames { get; private set; }
 
-    public static async Task<BootedGame> CreateAsync(SamplePlayer? player = null)
-    {
-        var server = await StandInGameServer.StartAsync(new StandInServerOptions { Player = player });
-        return new BootedGame(server);
-    }
+    public static async Task<BootedGame> CreateAsync(SamplePlayer? player = null) =>
+        await CreateAsync(new StandInServerOptions { Player = player });
+
+    /// <summary>A game against a stand-in server with these options (a seeded kingdom, say).</summary>
+    public static async Task<BootedGame> CreateAsync(StandInServerOptions options) =>
+        new(await StandInGameServer.StartAsync(options));
 
     /// <summary>Builds the game's services and its root object, which starts the game on its first frame.</summary>
     public GameManager Start() => _client.Start(StartUpLayer.Root)!;
