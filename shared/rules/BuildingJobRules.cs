@@ -39,6 +39,16 @@ public static class BuildingJobRules
     public static long? GoldForShortfall(long shortfall, int perGold) =>
         perGold > 0 ? (long)Math.Ceiling((double)shortfall / perGold) : null;
 
+    /// <summary>
+    /// The end of a running job after <paramref name="quantity"/> speed-up items of <paramref name="minutesPerItem"/>
+    /// minutes each; never before <paramref name="now"/>.
+    /// </summary>
+    public static DateTime SpedUpEnd(DateTime end, int minutesPerItem, int quantity, DateTime now)
+    {
+        var shortened = end - TimeSpan.FromMinutes((double)minutesPerItem * Math.Max(0, quantity));
+        return shortened > now ? shortened : now;
+    }
+
     /// <summary>How many of the resource one gold buys in the realm; 0 for a resource that cannot be bought.</summary>
     public static int PerGold(RealmData realm, ResourceType resource)
     {
