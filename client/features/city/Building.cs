@@ -18,6 +18,18 @@ public sealed class Building : RecordObject<Building, BuildingDataRecord>
         ConstructWorkerCenter = new BuildingConstructWorkerCenter(this);
         LevelCenter = new BuildingLevelCenter(this, reporter);
         CastleCenter = new BuildingCastleCenter(this);
+        AcademyCenter = new(this, static tables => tables.Academy);
+        AuctionHouseCenter = new(this, static tables => tables.AuctionHouse);
+        BarracksCenter = new(this, static tables => tables.Barracks);
+        BlacksmithCenter = new(this, static tables => tables.Blacksmith);
+        CityWallCenter = new(this, static tables => tables.CityWall);
+        HallOfAllianceCenter = new(this, static tables => tables.HallOfAlliance);
+        HallOfWarCenter = new(this, static tables => tables.HallOfWar);
+        HospitalCenter = new(this, static tables => tables.Hospital);
+        PubCenter = new(this, static tables => tables.Pub);
+        TrapCenter = new(this, static tables => tables.Trap);
+        WarehouseCenter = new(this, static tables => tables.Warehouse);
+        WatchTowerCenter = new(this, static tables => tables.Watchtower);
     }
 
     /// <summary>Raised with the building and whether the focus also selects it.</summary>
@@ -30,6 +42,30 @@ public sealed class Building : RecordObject<Building, BuildingDataRecord>
     public BuildingLevelCenter LevelCenter { get; }
 
     public BuildingCastleCenter CastleCenter { get; }
+
+    public BuildingLevelTable<AcademyData> AcademyCenter { get; }
+
+    public BuildingLevelTable<AuctionHouseData> AuctionHouseCenter { get; }
+
+    public BuildingLevelTable<BarracksData> BarracksCenter { get; }
+
+    public BuildingLevelTable<BlacksmithData> BlacksmithCenter { get; }
+
+    public BuildingLevelTable<CityWallData> CityWallCenter { get; }
+
+    public BuildingLevelTable<HallOfAllianceData> HallOfAllianceCenter { get; }
+
+    public BuildingLevelTable<HallOfWarData> HallOfWarCenter { get; }
+
+    public BuildingLevelTable<HospitalData> HospitalCenter { get; }
+
+    public BuildingLevelTable<PubData> PubCenter { get; }
+
+    public BuildingLevelTable<TrapData> TrapCenter { get; }
+
+    public BuildingLevelTable<WarehouseData> WarehouseCenter { get; }
+
+    public BuildingLevelTable<WatchtowerData> WatchTowerCenter { get; }
 
     /// <summary>The record's level at the last publishing; between a merge and the next publishing the earlier level.</summary>
     public int ScheduleStartLevel { get; private set; }

@@ -144,5 +144,25 @@ public sealed class BuildingModelTests : IDisposable
         Assert.Equal([worker.Record.EndTime], ends);
     }
 
+    [Theory]
+    [InlineData(0, null, 1, 10, false)]
+    [InlineData(1, 1, 2, 15, false)]
+    [InlineData(3, 3, 3, 0, true)]
+    public void AKindsLevelTable_GivesTheRowsOfThisLevelAndTheNext_AndThePowerTheNextAdds(int level, int? current, int next, int power, bool top)
+    {
+        TableRows.Import(
+            CityFixture.Tables.CityWall,
+            TableRows.Row<CityWallData>(1, "<Level>1</Level><Power>10</Power>"),
+            TableRows.Row<CityWallData>(2, "<Level>2</Level><Power>25</Power>"),
+            TableRows.Row<CityWallData>(3, "<Level>3</Level><Power>45</Power>"));
+        var wall = _city.Building(BuildingLevelType.CityWall, level).CityWallCenter;
+
+        Assert.Equal(current, wall.CurrentLevelData?.Level);
+        Assert.Equal(next, wall.NextLevelData?.Level);
+        Assert.Equal(power, wall.LevelUpAcquirePower);
+        Assert.Equal(3, wall.MaxLevel);
+        Assert.Equal(top, wall.IsMax);
+    }
+
     public void Dispose() => _city.Dispose();
 }
