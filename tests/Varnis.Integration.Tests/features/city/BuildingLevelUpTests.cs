@@ -116,6 +116,41 @@ public sealed class BuildingLevelUpTests : IAsyncLifetime
         await hold.Reached;
     }
 
+    [Fact]
+    public void AJobTheKindHasNot_SendsNothing_AndSetsNoEndSound()
+    {
+        _harness.Client.Enter();
+        var sent = _harness.Server.Requests.Count;
+        var command = _harness.Client.Commands.Play<SuperBuildingTearDownFinish>((SuperBuilding)Academy)!;
+        var cancelled = false;
+        command.OnCancel += _ => cancelled = true;
+        Assert.True(RunUntil(() => cancelled));
+
+        Assert.False(GameStateHelper.TempBuildingTearDownEndSfx);
+        Assert.Equal(sent, _harness.Server.Requests.Count);
+    }
+
+    [Fact]
+    public void ATakenDeposit_IsAnnouncedOnce()
+    {
+        _harness.Client.Enter();
+        var ended = 0;
+        GameStateHelper.OnVaultEnd += _ => ended++;
+        var me = My.UserInstanceId;
+        Managers.VaultManager.Upsert([new VaultDataRecord { InstanceId = 4601, UserInstanceId = me, DataKey = 1, Gold = 100, EndTime = Now.AddMinutes(-1) }]);
+        Step();
+        _harness.Server.Script.Enqueue<VaultTaking>(ScriptedReply.Packet(new MyGameDataReply { VaultDataRecords = [new VaultDataRecord { InstanceId = 4601, UserInstanceId = me }] }));
+
+        var command = _harness.Client.Commands.Play<BankVaultTaking>(Managers.VaultManager.FindByInstanceId(4601))!;
+        var done = false;
+        command.OnOk += _ => done = true;
+        Assert.True(RunUntil(() => done));
+        Step();
+        Step();
+
+        Assert.Equal(1, ended);
+    }
+
     // Starts the academy's level-up, answered with a worker busy for the rule's build time; gives that time.
     private float StartLevelUp()
     {
