@@ -428,13 +428,6 @@ public static partial class GameStateHelper
         remove => LordGearEquipChangedEvent.Remove(value);
     }
 
-    /// <summary>Set when a level-up cancel succeeded; the next ended construction worker raises no end event.</summary>
-    public static bool CancelOperation
-    {
-        get => State.Current.CancelOperation;
-        set => State.Current.CancelOperation = value;
-    }
-
     /// <summary>Set by the commands that play the level-up completion sound themselves.</summary>
     public static bool TempBuildingLevelUpEndSfx
     {

@@ -10,4 +10,5 @@ public enum ResetReasonType
     None = 4,
     SyncFailed = 5,
     UserChosen = 6,
+    PauseTimeout = 7,
 }

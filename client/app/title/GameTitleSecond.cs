@@ -74,6 +74,10 @@ public sealed class GameTitleSecond : PregameUiBehaviour
             case ResetReasonType.Maintenence:
                 UiSystem.Instance?.ShowOkMessage(MaintenanceText(GameStateHelper.MaintenanceTime, TimeHelper.UtcNow), SignInAgain);
                 break;
+            case ResetReasonType.SyncFailed or ResetReasonType.PauseTimeout:
+                // Nothing the player could answer: sign in again at once.
+                _worker.RunAsync();
+                break;
             default:
                 _worker.RunAsync();
                 break;

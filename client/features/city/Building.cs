@@ -1,26 +1,95 @@
+using System.Globalization;
 using Core;
 using Varnis.Data;
 using Varnis.Shared.DataRecords;
 
 namespace Varnis.Client;
 
-/// <summary>The model object of one building record.</summary>
-public sealed class Building(BuildingDataRecord record, IReporter? reporter) : RecordObject<Building, BuildingDataRecord>(record, record.InstanceId, reporter)
+/// <summary>
+/// The model object of one fixed city building. Its components look everything up on each read; the only state
+/// kept besides the record is the level as of the last publishing.
+/// </summary>
+public sealed class Building : RecordObject<Building, BuildingDataRecord>
 {
+    public Building(BuildingDataRecord record, IReporter? reporter)
+        : base(record, record.InstanceId, reporter)
+    {
+        ScheduleStartLevel = record.Level;
+        ConstructWorkerCenter = new BuildingConstructWorkerCenter(this);
+        LevelCenter = new BuildingLevelCenter(this, reporter);
+        CastleCenter = new BuildingCastleCenter(this);
+        AcademyCenter = new(this, static tables => tables.Academy);
+        AuctionHouseCenter = new(this, static tables => tables.AuctionHouse);
+        BarracksCenter = new(this, static tables => tables.Barracks);
+        BlacksmithCenter = new(this, static tables => tables.Blacksmith);
+        CityWallCenter = new(this, static tables => tables.CityWall);
+        HallOfAllianceCenter = new(this, static tables => tables.HallOfAlliance);
+        HallOfWarCenter = new(this, static tables => tables.HallOfWar);
+        HospitalCenter = new(this, static tables => tables.Hospital);
+        PubCenter = new(this, static tables => tables.Pub);
+        TrapCenter = new(this, static tables => tables.Trap);
+        WarehouseCenter = new(this, static tables => tables.Warehouse);
+        WatchTowerCenter = new(this, static tables => tables.Watchtower);
+    }
+
+    /// <summary>Raised with the building and whether the focus also selects it.</summary>
+    public event Action<Building, bool>? OnFocused;
+
+    public event Action<Building>? OnUnfocused;
+
+    public BuildingConstructWorkerCenter ConstructWorkerCenter { get; }
+
+    public BuildingLevelCenter LevelCenter { get; }
+
+    public BuildingCastleCenter CastleCenter { get; }
+
+    public BuildingLevelTable<AcademyData> AcademyCenter { get; }
+
+    public BuildingLevelTable<AuctionHouseData> AuctionHouseCenter { get; }
+
+    public BuildingLevelTable<BarracksData> BarracksCenter { get; }
+
+    public BuildingLevelTable<BlacksmithData> BlacksmithCenter { get; }
+
+    public BuildingLevelTable<CityWallData> CityWallCenter { get; }
+
+    public BuildingLevelTable<HallOfAllianceData> HallOfAllianceCenter { get; }
+
+    public BuildingLevelTable<HallOfWarData> HallOfWarCenter { get; }
+
+    public BuildingLevelTable<HospitalData> HospitalCenter { get; }
+
+    public BuildingLevelTable<PubData> PubCenter { get; }
+
+    public BuildingLevelTable<TrapData> TrapCenter { get; }
+
+    public BuildingLevelTable<WarehouseData> WarehouseCenter { get; }
+
+    public BuildingLevelTable<WatchtowerData> WatchTowerCenter { get; }
+
+    /// <summary>The record's level at the last publishing; between a merge and the next publishing the earlier level.</summary>
+    public int ScheduleStartLevel { get; private set; }
+
     /// <summary>True while the building is not locked.</summary>
     public bool Enable => !Record.Locked;
 
-    /// <summary>Locked, of a kind locked at first, with an unlock requisite that no building of the player meets yet.</summary>
-    public bool Locked => UnlockRequisite is { } requisite && !Meets(requisite);
+    /// <summary>Built: above level 0.</summary>
+    public bool Open => Record.Level > 0;
 
-    /// <summary>Locked, of a kind locked at first, with an unlock requisite that a building of the player meets.</summary>
-    public bool Unlockable => UnlockRequisite is { } requisite && Meets(requisite);
+    /// <summary>Locked by the server, of a kind locked at first, with a requirement at its level that the owner does not meet.</summary>
+    public bool Locked => LockRequisite is { } requisite && !LevelCenter.Meets(requisite);
+
+    /// <summary>Locked as above, but the owner now meets the requirement: the lock can be lifted.</summary>
+    public bool Unlockable => LockRequisite is { } requisite && LevelCenter.Meets(requisite);
+
+    /// <summary>The first requisite row of the kind at the current level that requires a building, or none.</summary>
+    public BuildingRequisiteData? RequisiteData => LevelCenter.CurrentRequirements.FirstOrDefault();
 
     /// <summary>True when the building's kind has levels and the building is above level 0.</summary>
     public bool ShowLevel => Data is { HasLevel: true } && Record.Level > 0;
 
-    /// <summary>True while a construction worker is busy on the building.</summary>
-    public bool Scheduling => ((SuperBuilding)this).ConstructionWorkerCenter.Active is { Doing: true };
+    /// <summary>True while a construction worker is on the building.</summary>
+    public bool Scheduling => LevelCenter.Doing;
 
     /// <summary>True while the building's own work runs: research, training, forging, a deposit, treatment or a trap set-up.</summary>
     public bool Working
@@ -35,7 +104,7 @@ public sealed class Building(BuildingDataRecord record, IReporter? reporter) : R
                 BuildingLevelType.InfantryBarracks or BuildingLevelType.ArcherBarracks or BuildingLevelType.CavalryBarracks or BuildingLevelType.ArtilleryBarracks =>
                     managers?.BarracksManager.FindAllByUser(user).FirstOrDefault(barracks => barracks.Record.BuildingLevelType == Record.BuildingLevelType)?.WorkCenter.Running == true,
                 BuildingLevelType.Blacksmith => managers?.BlacksmithManager.FindByUser(user)?.WorkCenter.Running == true,
-                BuildingLevelType.Bank => managers?.VaultManager.FindByUser(user) is { Depositable: false } vault && ServerTime.IsAfterNow(vault.Record.EndTime),
+                BuildingLevelType.Bank => managers?.VaultManager.FindByUser(user)?.DepositCenter.IsDepositing == true,
                 BuildingLevelType.Hospital => managers?.HospitalManager.FindByUser(user)?.WorkCenter.Running == true,
                 BuildingLevelType.Trap => managers?.TrapManager.FindByUser(user)?.WorkCenter.Running == true,
                 _ => false,
@@ -43,7 +112,46 @@ public sealed class Building(BuildingDataRecord record, IReporter? reporter) : R
         }
     }
 
-    public bool IsHall => Record.BuildingLevelType == BuildingLevelType.Hall;
+    public bool IsAcademy => Is(BuildingLevelType.Academy);
+
+    public bool IsAuctionHouse => Is(BuildingLevelType.AuctionHouse);
+
+    public bool IsBarracks => Record.BuildingLevelType is BuildingLevelType.ArcherBarracks or BuildingLevelType.ArtilleryBarracks
+        or BuildingLevelType.CavalryBarracks or BuildingLevelType.InfantryBarracks;
+
+    public bool IsBlacksmith => Is(BuildingLevelType.Blacksmith);
+
+    public bool IsBank => Is(BuildingLevelType.Bank);
+
+    public bool IsCityWall => Is(BuildingLevelType.CityWall);
+
+    public bool IsGamblingDen => Is(BuildingLevelType.GamblingDen);
+
+    public bool IsGuardianTemple => Is(BuildingLevelType.GuardianTemple);
+
+    public bool IsHall => Is(BuildingLevelType.Hall);
+
+    public bool IsHospital => Is(BuildingLevelType.Hospital);
+
+    public bool IsHallOfAlliance => Is(BuildingLevelType.HallOfAlliance);
+
+    public bool IsHallOfWar => Is(BuildingLevelType.HallOfWar);
+
+    public bool IsHallOfGlory => Is(BuildingLevelType.HallOfGlory);
+
+    public bool IsPub => Is(BuildingLevelType.Pub);
+
+    public bool IsTradeShip => Is(BuildingLevelType.TradeShip);
+
+    public bool IsTrainingGround => Is(BuildingLevelType.TrainingGround);
+
+    public bool IsWatchtower => Is(BuildingLevelType.WatchTower);
+
+    public bool IsTrap => Is(BuildingLevelType.Trap);
+
+    public bool IsWarehouse => Is(BuildingLevelType.Warehouse);
+
+    public bool IsHallOfHeroes => Is(BuildingLevelType.HallOfHeroes);
 
     /// <summary>The building kind's row, or none.</summary>
     public BuildingData? Data => DataManager.Instance?.DataCaches.Building.Values.FirstOrDefault(row => row.BuildingLevelType == Record.BuildingLevelType);
@@ -51,16 +159,53 @@ public sealed class Building(BuildingDataRecord record, IReporter? reporter) : R
     /// <summary>The localized name of the building's kind; empty without a row.</summary>
     public string Name => Data?.DisplayName is { } key ? LocaleStringSystem.Text(key) : string.Empty;
 
+    public string DisplayName => Name;
+
+    /// <summary>"Lv.{level} {name}" for a kind with levels, else the name alone.</summary>
+    public string DisplayNameWithLevel => Data is { HasLevel: true }
+        ? string.Format(CultureInfo.CurrentCulture, "Lv.{0} ", Record.Level) + DisplayName
+        : DisplayName;
+
+    /// <summary>The scene template of the building's kind; empty for an unknown kind.</summary>
+    public string PrefabName => BuildingPrefabNames.Of(Record.BuildingLevelType);
+
+    public string ModelPrefabPath => PrefabName + "_01";
+
+    /// <summary>The picture of the kind for the grade of the local player's city.</summary>
+    public string? IllustImage => CityGrade switch
+    {
+        2 => Data?.ImageSprite2,
+        1 => Data?.ImageSprite1,
+        _ => Data?.ImageSprite0,
+    };
+
+    /// <summary>The thumbnail of the kind for the grade of the local player's city.</summary>
+    public string? ThumnailImage => CityGrade switch
+    {
+        2 => Data?.ThumnailImageSprite2,
+        1 => Data?.ThumnailImageSprite1,
+        _ => Data?.ThumnailImageSprite0,
+    };
+
+    private static int CityGrade => My.Buildings?.Hall?.CastleCenter.CurrentGrade ?? 0;
+
+    // The requirement that keeps a building locked: only for a kind that starts locked and a record the server keeps locked.
+    private BuildingRequisiteData? LockRequisite => Record.Locked && Data is { IsInitiallyLocked: true } ? RequisiteData : null;
+
     /// <summary>The row of the building's current level in its kind's level table, or none.</summary>
     public TRow? CurrentLevelData<TRow>(DataCache<TRow> table)
         where TRow : BuildingLevelBaseData => table.Values.FirstOrDefault(row => row.Level == Record.Level);
 
-    // The requisite of a locked building's first level, for a kind that starts locked.
-    private BuildingRequisiteData? UnlockRequisite => Record.Locked && Data is { IsInitiallyLocked: true }
-        ? DataManager.Instance?.DataCaches.BuildingRequisite.Values.FirstOrDefault(row => row.BuildingLevelType == Record.BuildingLevelType && row.Level == 1)
-        : null;
+    public void Focus(bool select) => OnFocused?.Invoke(this, select);
 
-    private bool Meets(BuildingRequisiteData requisite) =>
-        GameManager.Instance?.Managers.BuildingManager.FindAllByUser(Record.UserInstanceId)
-            .Any(building => building.Record.BuildingLevelType == requisite.RequiredBuildingLevelType && building.Record.Level >= requisite.RequiredBuildingLevel) == true;
+    public void Unfocus() => OnUnfocused?.Invoke(this);
+
+    /// <summary>Publishing: the level becomes the schedule start level before the change is announced.</summary>
+    public override void Shout()
+    {
+        ScheduleStartLevel = Record.Level;
+        base.Shout();
+    }
+
+    private bool Is(BuildingLevelType kind) => Record.BuildingLevelType == kind;
 }

@@ -1,14 +1,99 @@
 using Core;
+using Varnis.Data;
 using Varnis.Shared.DataRecords;
 
 namespace Varnis.Client;
 
-/// <summary>The construction worker records of the client. Nothing removes its objects.</summary>
+/// <summary>
+/// The construction worker records of the client. Nothing removes its objects. A job's end is announced once, at
+/// the publishing of the record that shows it over, for the building of the previous publishing; a job ended by a
+/// cancel is not announced. Each second the local player's running jobs that have become free to finish are
+/// announced once per job.
+/// </summary>
 public sealed class ConstructionWorkerManager() : RecordManager<ConstructionWorkerDataRecord, ConstructionWorker>(announcesRemovals: false)
 {
+    private readonly HashSet<(long Worker, ConstructionTargetType TargetType, long Target)> _cancelled = [];
+
+    /// <summary>The first worker whose record works on that id, whatever the target's kind.</summary>
+    public ConstructionWorker? FindByTargetInstanceId(long instanceId) => All.FirstOrDefault(worker => worker.Record.TargetInstanceId == instanceId);
+
+    /// <summary>The first worker whose record works on that kind and id.</summary>
+    public ConstructionWorker? FindByTargetAndInstanceId(ConstructionTargetType type, long instanceId) =>
+        All.FirstOrDefault(worker => worker.Record.TargetType == type && worker.Record.TargetInstanceId == instanceId);
+
+    /// <summary>
+    /// A cancel of the worker's job on that target succeeded: the end that its record shows at the next publishing is
+    /// not a completion. Only that worker and target are kept quiet, and only for that publishing.
+    /// </summary>
+    public void MarkCancelled(ConstructionWorker worker, ConstructionTargetType targetType, long targetInstanceId)
+    {
+        ArgumentNullException.ThrowIfNull(worker);
+        _cancelled.Add((worker.Record.InstanceId, targetType, targetInstanceId));
+    }
+
+    public override void Reset()
+    {
+        base.Reset();
+        _cancelled.Clear();
+    }
+
+    /// <summary>Announces once per job the local player's running jobs that may now be finished free.</summary>
+    public override void OnTick()
+    {
+        foreach (var worker in FindAllByUser(My.UserInstanceId))
+        {
+            if (!worker.Doing || worker.FreeUpChecked || worker.Target is not { } target)
+            {
+                continue;
+            }
+
+            if (target.FreeUp)
+            {
+                worker.FreeUpChecked = true;
+                GameStateHelper.ChangeBuildingLevelUpTime(target);
+            }
+        }
+    }
+
     protected override long KeyOf(ConstructionWorkerDataRecord record) => record.InstanceId;
 
     protected override long OwnerOf(ConstructionWorkerDataRecord record) => record.UserInstanceId;
 
     protected override ConstructionWorker Create(ConstructionWorkerDataRecord record, IReporter? reporter) => new(record, reporter);
+
+    // Before the workers' own publishing, while their previous action and target are still those of the last one.
+    protected override void BeforeShoutDirties()
+    {
+        foreach (var worker in PendingDirties)
+        {
+            var levelUp = worker.LevelUpCenter.EndNow || worker.BuildCenter.EndNow;
+            if (!levelUp && !worker.TearDownCenter.EndNow)
+            {
+                continue;
+            }
+
+            if (_cancelled.Contains((worker.Record.InstanceId, worker.PreviousTargetType, worker.PreviousTargetInstanceId)))
+            {
+                continue;
+            }
+
+            worker.PreviousActionType = ConstructionActionType.None;
+            if (worker.PreviousTarget is not { } target)
+            {
+                continue;
+            }
+
+            if (levelUp)
+            {
+                GameStateHelper.EndBuildingLevelUp(target);
+            }
+            else
+            {
+                GameStateHelper.EndBuildingTearDown(target);
+            }
+        }
+    }
+
+    // A cancel mark lives until the end of the publishing that follows its reply, whether or not that reply brought the worker.
+    protected override void ShoutOwn() => _cancelled.Clear();
 }

@@ -3,8 +3,9 @@ using Engine.Loop;
 namespace Varnis.Client;
 
 /// <summary>
-/// The one focused city object: focusing another first drops the last one. Kept per engine instance; the reset of the
-/// second login scene empties it so that nothing of the previous login stays focused.
+/// The one focused city object: focusing another first unfocuses the last one, and each focus and unfocus raises the
+/// object's own event. Kept per engine instance; the reset of the second login scene empties it without announcing
+/// it, so that nothing of the previous login stays focused. The movable kinds' slots join with subsystem 18.
 /// </summary>
 public static class LobbyObjectSelectionHelper
 {
@@ -14,27 +15,53 @@ public static class LobbyObjectSelectionHelper
 
     public static SuperBuilding? FocusedSuperBuilding => Slot.Peek()?.SuperBuilding;
 
-    /// <summary>Focuses the building; none keeps the current focus.</summary>
-    public static void FocusTo(Building? value)
+    /// <summary>Focuses the building, selecting it when <paramref name="select"/>; none keeps the current focus.</summary>
+    public static void FocusTo(Building? value, bool select = true)
     {
         if (value is not null)
         {
             UnfocusLastFocused();
             Slot.Current.Building = value;
+            value.Focus(select);
         }
     }
 
     /// <summary>Focuses the building or slot behind the super building; none keeps the current focus.</summary>
-    public static void FocusTo(SuperBuilding? value)
+    public static void FocusTo(SuperBuilding? value, bool select = true)
     {
         if (value is not null)
         {
             UnfocusLastFocused();
             Slot.Current.SuperBuilding = value;
+            value.Focus(select);
         }
     }
 
+    /// <summary>Unfocuses the focused object, building first, and empties the slots.</summary>
     public static void UnfocusLastFocused()
+    {
+        if (Slot.Peek() is not { } focus)
+        {
+            return;
+        }
+
+        if (focus.Building is { } building)
+        {
+            focus.Building = null;
+            building.Unfocus();
+        }
+
+        if (focus.SuperBuilding is { } superBuilding)
+        {
+            focus.SuperBuilding = null;
+            superBuilding.Unfocus();
+        }
+    }
+
+    public static void Clear() => UnfocusLastFocused();
+
+    /// <summary>Empties the focus without announcing it.</summary>
+    public static void Reset()
     {
         if (Slot.Peek() is { } focus)
         {
@@ -42,9 +69,6 @@ public static class LobbyObjectSelectionHelper
             focus.SuperBuilding = null;
         }
     }
-
-    /// <summary>Empties the focus without announcing it.</summary>
-    public static void Reset() => UnfocusLastFocused();
 
     private sealed class Focus
     {

@@ -2,25 +2,26 @@ using Varnis.Data;
 
 namespace Varnis.Client;
 
-/// <summary>A fixed city building or a movable building, where the city's job events treat both alike.</summary>
-public sealed class SuperBuilding
+/// <summary>
+/// A fixed city building or a movable building, where the city's jobs, commands and events treat both alike. It holds
+/// nothing of its own: every conversion makes a new one, and two are equal when they wrap the same object.
+/// </summary>
+public sealed class SuperBuilding : IEquatable<SuperBuilding>
 {
-    private SuperBuilding(Building? building, MovableResource? resource = null, MovableHealingWard? healingWard = null, MovableMilitaryCamp? militaryCamp = null)
+    public SuperBuilding(Building? building, MovableHealingWard? healingWard, MovableMilitaryCamp? militaryCamp, MovableResource? resource)
     {
         AsBuilding = building;
-        AsMovableResource = resource;
         AsMovableHealingWard = healingWard;
         AsMovableMilitaryCamp = militaryCamp;
+        AsMovableResource = resource;
         Name = new SuperBuildingName(this);
         LevelCenter = new SuperBuildingLevelCenter(this);
         ConstructionWorkerCenter = new SuperBuildingConstructionWorkerCenter(this);
+        UserCenter = new SuperBuildingUserCenter(this);
     }
 
     /// <summary>The fixed building this stands for; none for a movable building.</summary>
     public Building? AsBuilding { get; }
-
-    /// <summary>The resource field this stands for; none for another kind.</summary>
-    public MovableResource? AsMovableResource { get; }
 
     /// <summary>The healing ward this stands for; none for another kind.</summary>
     public MovableHealingWard? AsMovableHealingWard { get; }
@@ -28,8 +29,17 @@ public sealed class SuperBuilding
     /// <summary>The military camp this stands for; none for another kind.</summary>
     public MovableMilitaryCamp? AsMovableMilitaryCamp { get; }
 
+    /// <summary>The resource field this stands for; none for another kind.</summary>
+    public MovableResource? AsMovableResource { get; }
+
     /// <summary>True for a fixed building.</summary>
     public bool BuildingType => AsBuilding is not null;
+
+    public bool MovableHealingWardType => AsBuilding is null && AsMovableHealingWard is not null;
+
+    public bool MovableMilitaryCampType => AsBuilding is null && AsMovableHealingWard is null && AsMovableMilitaryCamp is not null;
+
+    public bool MovableResourceType => AsBuilding is null && AsMovableHealingWard is null && AsMovableMilitaryCamp is null && AsMovableResource is not null;
 
     public SuperBuildingName Name { get; }
 
@@ -37,48 +47,161 @@ public sealed class SuperBuilding
 
     public SuperBuildingConstructionWorkerCenter ConstructionWorkerCenter { get; }
 
-    /// <summary>
-    /// True when a worker is assigned to the fixed building and the owner's free-completion time is above 0 and
-    /// longer than what is left of the job.
-    /// </summary>
-    public bool FreeUp
+    public SuperBuildingUserCenter UserCenter { get; }
+
+    /// <summary>The worker target kind that names the wrapped object.</summary>
+    public ConstructionTargetType ConstructionTargetType => Kind switch
     {
-        get
-        {
-            if (ConstructionWorkerCenter.Active is not { } worker || AsBuilding is not { } building)
-            {
-                return false;
-            }
+        WrappedKind.Building => ConstructionTargetType.Building,
+        WrappedKind.HealingWard => ConstructionTargetType.MovableHealingWard,
+        WrappedKind.MilitaryCamp => ConstructionTargetType.MovableMilitaryCamp,
+        WrappedKind.Resource => ConstructionTargetType.MovableResource,
+        _ => ConstructionTargetType.None,
+    };
 
-            var free = GameManager.Instance?.Managers.UserManager.FindByInstanceId(building.Record.UserInstanceId)?.OptionValueCenter.FreeCompleteSeconds ?? 0;
-            var left = (ServerTime.AsUtc(worker.Record.EndTime) - TimeHelper.UtcNow).TotalSeconds;
-            return free > 0 && free > left;
-        }
-    }
+    /// <summary>The help kind under which alliance members may shorten the running level-up.</summary>
+    public AllianceTimerHelpType AllianceTimerHelpTypeTemp => Kind switch
+    {
+        WrappedKind.HealingWard => AllianceTimerHelpType.MovableHealingWardLevelUp,
+        WrappedKind.MilitaryCamp => AllianceTimerHelpType.MovableMilitaryCampLevelUp,
+        WrappedKind.Resource => AllianceTimerHelpType.MovableResourceLevelUp,
+        _ => AllianceTimerHelpType.BuildingLevelUp,
+    };
 
-    /// <summary>
-    /// True while a fixed building's build or level-up runs, is not yet free to finish, and the local player may ask the
-    /// alliance to help it. Movable buildings ask through their own level-up rules, not built here, so they answer false.
-    /// </summary>
-    public bool AllianceTimeHelp => AsBuilding is { } building
-        && ConstructionWorkerCenter.Active is { Doing: true, Record.ActionType: ConstructionActionType.Build or ConstructionActionType.LevelUp }
-        && !FreeUp
-        && GameManager.Instance?.Managers.AllianceTimerHelpManager.CanTimeHelp(AllianceTimerHelpTypeTemp, My.UserInstanceId, building.Record.InstanceId) == true;
+    /// <summary>The quest-guide key of the building's focus menu; empty for a fixed building.</summary>
+    public string IndicatorKey => Kind switch
+    {
+        WrappedKind.HealingWard => "MovableHealingWardMenu",
+        WrappedKind.MilitaryCamp => "MovableMilitaryCampMenu",
+        WrappedKind.Resource => "MovableResourceMenu",
+        _ => string.Empty,
+    };
 
-    /// <summary>The help kind a help request for this building's running job names.</summary>
-    public AllianceTimerHelpType AllianceTimerHelpTypeTemp => AllianceTimerHelpType.BuildingLevelUp;
+    /// <summary>The wrapped record's instance id; 0 when none.</summary>
+    public long InstanceIdTemp => AsBuilding?.Record.InstanceId
+        ?? AsMovableHealingWard?.Record.InstanceId
+        ?? AsMovableMilitaryCamp?.Record.InstanceId
+        ?? AsMovableResource?.Record.InstanceId
+        ?? 0;
 
-    /// <summary>The id a help request for this building's running job names: the building's.</summary>
-    public long InstanceIdTemp => AsBuilding?.Record.InstanceId ?? 0;
+    /// <summary>The owning player's id; 0 when none is wrapped.</summary>
+    public long UserInstanceIdTemp => AsBuilding?.Record.UserInstanceId
+        ?? AsMovableHealingWard?.Record.UserInstanceId
+        ?? AsMovableMilitaryCamp?.Record.UserInstanceId
+        ?? AsMovableResource?.Record.UserInstanceId
+        ?? 0;
 
     /// <summary>True while a fixed building's own work runs; a movable building never counts as working.</summary>
     public bool Working => AsBuilding?.Working ?? false;
 
-    public static implicit operator SuperBuilding(Building building) => new(building);
+    /// <summary>The running job may be finished free now: the owner's allowance is above 0 and exceeds what is left.</summary>
+    public bool FreeUp
+    {
+        get
+        {
+            if (AsBuilding is { } building)
+            {
+                return building.LevelCenter.FreeCompleteStatus;
+            }
 
-    public static implicit operator SuperBuilding(MovableResource resource) => new(null, resource: resource);
+            if (ConstructionWorkerCenter.Active is not { Doing: true } worker || UserCenter.Active is not { } user)
+            {
+                return false;
+            }
 
-    public static implicit operator SuperBuilding(MovableHealingWard healingWard) => new(null, healingWard: healingWard);
+            var free = user.OptionValueCenter.FreeCompleteSeconds;
+            return free > 0 && free > worker.Left.TotalSeconds;
+        }
+    }
 
-    public static implicit operator SuperBuilding(MovableMilitaryCamp militaryCamp) => new(null, militaryCamp: militaryCamp);
+    /// <summary>The local player may ask the alliance to help the running level-up, which is not yet free to finish.</summary>
+    public bool AllianceTimeHelp
+    {
+        get
+        {
+            if (AsBuilding is { } building)
+            {
+                return building.LevelCenter.AllianceTimeHelp;
+            }
+
+            return ConstructionWorkerCenter.LevelUp && !FreeUp
+                && GameManager.Instance?.Managers.AllianceTimerHelpManager.CanTimeHelp(AllianceTimerHelpTypeTemp, My.UserInstanceId, InstanceIdTemp) == true;
+        }
+    }
+
+    /// <summary>The model path of a movable kind's row followed by "_01"; empty for a fixed building.</summary>
+    public string PrefabPath => AsBuilding is null && MovableData?.PrefabPath is { } path ? path + "_01" : string.Empty;
+
+    /// <summary>The movable kind's row, or none.</summary>
+    public MovableBuildingData? MovableData
+    {
+        get
+        {
+            var key = AsMovableHealingWard?.Record.Key ?? AsMovableMilitaryCamp?.Record.Key ?? AsMovableResource?.Record.Key;
+            return key is { } k ? DataManager.Instance?.DataCaches.MovableBuilding.Find(k) : null;
+        }
+    }
+
+    /// <summary>The movable kind's level type, or none.</summary>
+    public MovableBuildingLevelType? MovableBuildingLevelType => AsBuilding is not null
+        ? null
+        : AsMovableHealingWard?.Record.MovableBuildingLevelType ?? AsMovableMilitaryCamp?.Record.MovableBuildingLevelType ?? AsMovableResource?.Record.MovableBuildingLevelType;
+
+    private WrappedKind Kind => AsBuilding is not null ? WrappedKind.Building
+        : AsMovableHealingWard is not null ? WrappedKind.HealingWard
+        : AsMovableMilitaryCamp is not null ? WrappedKind.MilitaryCamp
+        : AsMovableResource is not null ? WrappedKind.Resource
+        : WrappedKind.None;
+
+    public static implicit operator SuperBuilding(Building building) => new(building, null, null, null);
+
+    public static implicit operator SuperBuilding(MovableHealingWard healingWard) => new(null, healingWard, null, null);
+
+    public static implicit operator SuperBuilding(MovableMilitaryCamp militaryCamp) => new(null, null, militaryCamp, null);
+
+    public static implicit operator SuperBuilding(MovableResource resource) => new(null, null, null, resource);
+
+    public static bool operator ==(SuperBuilding? left, object? right) => left is null ? right is null : left.Equals(right);
+
+    public static bool operator !=(SuperBuilding? left, object? right) => !(left == right);
+
+    public static bool operator ==(SuperBuilding? left, Building? right) => left is not null && right is not null && ReferenceEquals(left.AsBuilding, right);
+
+    public static bool operator !=(SuperBuilding? left, Building? right) => !(left == right);
+
+    public static bool operator ==(SuperBuilding? left, MovableHealingWard? right) => left is not null && right is not null && ReferenceEquals(left.AsMovableHealingWard, right);
+
+    public static bool operator !=(SuperBuilding? left, MovableHealingWard? right) => !(left == right);
+
+    public static bool operator ==(SuperBuilding? left, MovableMilitaryCamp? right) => left is not null && right is not null && ReferenceEquals(left.AsMovableMilitaryCamp, right);
+
+    public static bool operator !=(SuperBuilding? left, MovableMilitaryCamp? right) => !(left == right);
+
+    public static bool operator ==(SuperBuilding? left, MovableResource? right) => left is not null && right is not null && ReferenceEquals(left.AsMovableResource, right);
+
+    public static bool operator !=(SuperBuilding? left, MovableResource? right) => !(left == right);
+
+    public bool Equals(SuperBuilding? other) =>
+        other is not null && (ReferenceEquals(this, other)
+            || (ReferenceEquals(AsBuilding, other.AsBuilding) && ReferenceEquals(AsMovableHealingWard, other.AsMovableHealingWard)
+                && ReferenceEquals(AsMovableMilitaryCamp, other.AsMovableMilitaryCamp) && ReferenceEquals(AsMovableResource, other.AsMovableResource)));
+
+    public override bool Equals(object? obj) => obj is SuperBuilding other && Equals(other);
+
+    public override int GetHashCode() =>
+        (AsBuilding?.GetHashCode() ?? 0) ^ (AsMovableHealingWard?.GetHashCode() ?? 0) ^ (AsMovableMilitaryCamp?.GetHashCode() ?? 0) ^ (AsMovableResource?.GetHashCode() ?? 0);
+
+    /// <summary>Forwards the focus to the wrapped fixed building; the movable kinds have no focus event yet.</summary>
+    public void Focus(bool select) => AsBuilding?.Focus(select);
+
+    public void Unfocus() => AsBuilding?.Unfocus();
+
+    private enum WrappedKind
+    {
+        None,
+        Building,
+        HealingWard,
+        MilitaryCamp,
+        Resource,
+    }
 }

@@ -1,13 +1,46 @@
-using Varnis.Data;
-
 namespace Varnis.Client;
 
-/// <summary>The construction worker assigned to a building.</summary>
+/// <summary>The construction worker whose record names a building, and which of its jobs runs.</summary>
 public sealed class SuperBuildingConstructionWorkerCenter(SuperBuilding owner)
 {
-    /// <summary>The owner's worker whose target is this building; none for a movable building or without such a worker.</summary>
-    public ConstructionWorker? Active => owner.AsBuilding is { } building
-        ? GameManager.Instance?.Managers.ConstructionWorkerManager.FindAllByUser(building.Record.UserInstanceId)
-            .FirstOrDefault(worker => worker.Record.TargetType == ConstructionTargetType.Building && worker.Record.TargetInstanceId == building.Record.InstanceId)
-        : null;
+    /// <summary>
+    /// The worker whose record names the wrapped building, whether or not its job still runs; one whose job runs is
+    /// preferred, since workers keep naming the building of their last job. None without one.
+    /// </summary>
+    public ConstructionWorker? Active
+    {
+        get
+        {
+            var id = owner.InstanceIdTemp;
+            var type = owner.ConstructionTargetType;
+            if (id == 0 || GameManager.Instance?.Managers.ConstructionWorkerManager is not { } workers)
+            {
+                return null;
+            }
+
+            ConstructionWorker? named = null;
+            foreach (var worker in workers.All)
+            {
+                if (worker.Record.TargetType == type && worker.Record.TargetInstanceId == id)
+                {
+                    if (worker.Doing)
+                    {
+                        return worker;
+                    }
+
+                    named ??= worker;
+                }
+            }
+
+            return named;
+        }
+    }
+
+    public bool Doing => Active is not null;
+
+    public bool Build => Active is { BuildCenter.Doing: true };
+
+    public bool LevelUp => Active is { } worker && (worker.LevelUpCenter.Doing || worker.BuildCenter.Doing);
+
+    public bool TearDown => Active is { TearDownCenter.Doing: true };
 }

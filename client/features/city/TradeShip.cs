@@ -16,4 +16,15 @@ public sealed class TradeShip : RecordObject<TradeShip, TradeShipDataRecord>
     public BuildingOfKindCenter BuildingCenter { get; }
 
     public TradeShipRewardCenter RewardCenter { get; }
+
+    /// <summary>Publishing: a reward no longer due may be announced again once it is.</summary>
+    public override void Shout()
+    {
+        if (!RewardCenter.Acquirable)
+        {
+            RewardCenter.Checked = false;
+        }
+
+        base.Shout();
+    }
 }

@@ -8,6 +8,14 @@ public sealed class UserBuildingCenter(User owner, IReporter? reporter) : UserCe
 {
     public IEnumerable<Building> All => Managers.BuildingManager.FindAllByUser(Owner.Record.InstanceId);
 
+    /// <summary>The player's buildings that a construction worker is on.</summary>
+    public IEnumerable<Building> BusyBuildings => All.Where(static building => building.LevelCenter.Doing);
+
+    public Building? FindByType(BuildingLevelType type) => Of(type);
+
+    /// <summary>The building with that id, of whichever player.</summary>
+    public Building? GetBuilding(long instanceId) => Managers.BuildingManager.FindByInstanceId(instanceId);
+
     public Building? Academy => Of(BuildingLevelType.Academy);
 
     public Building? AuctionHouse => Of(BuildingLevelType.AuctionHouse);
@@ -18,6 +26,8 @@ public sealed class UserBuildingCenter(User owner, IReporter? reporter) : UserCe
 
     public Building? CityWall => Of(BuildingLevelType.CityWall);
 
+    public Building? GamblingDen => Of(BuildingLevelType.GamblingDen);
+
     public Building? GuardianTemple => Of(BuildingLevelType.GuardianTemple);
 
     public Building? Hall => Of(BuildingLevelType.Hall);
@@ -27,6 +37,8 @@ public sealed class UserBuildingCenter(User owner, IReporter? reporter) : UserCe
     public Building? HallOfAlliance => Of(BuildingLevelType.HallOfAlliance);
 
     public Building? HallOfWar => Of(BuildingLevelType.HallOfWar);
+
+    public Building? HallOfGlory => Of(BuildingLevelType.HallOfGlory);
 
     public Building? Hospital => Of(BuildingLevelType.Hospital);
 
@@ -45,6 +57,10 @@ public sealed class UserBuildingCenter(User owner, IReporter? reporter) : UserCe
     public Building? Pub => Of(BuildingLevelType.Pub);
 
     public Building? TradeShip => Of(BuildingLevelType.TradeShip);
+
+    public Building? TrainingGround => Of(BuildingLevelType.TrainingGround);
+
+    public Building? Watchtower => Of(BuildingLevelType.WatchTower);
 
     /// <summary>The trap tower.</summary>
     public Building? TrapTower => Of(BuildingLevelType.Trap);

@@ -16,8 +16,11 @@ public sealed class UserConstructionWorkerCenter(User owner, IReporter? reporter
 
     public int WorkingCount => All.Count(static worker => worker.Doing);
 
-    /// <summary>True when the player has a worker open and every open one is at work.</summary>
-    public bool AllBusy => OpenCount >= 1 && WorkingCount == OpenCount;
+    /// <summary>
+    /// True when at least one worker is open and no open worker is idle. Only open workers count: a temporary worker
+    /// whose time is over is neither a free worker nor, by its running job, a busy one.
+    /// </summary>
+    public bool AllBusy => All.Any(static worker => worker.Enable) && !All.Any(static worker => worker.Enable && !worker.Doing);
 
     /// <summary>
     /// True when the only free worker is the rented one and its active time would run out before a job of

@@ -142,8 +142,13 @@ public sealed partial class UserOptionValueCenter
         }
     }
 
-    public float BuildingTime(long time) =>
-        Duration(time, (S(OptionType.BuildSpeedPercent) + S(OptionType.BuildAndResearchSpeedPercent) + 1f) * (float)RealmData.BaseBuildSpeed);
+    /// <summary>The build speed bonus that shortens building jobs.</summary>
+    public float BuildSpeedBonus => S(OptionType.BuildSpeedPercent) + S(OptionType.BuildAndResearchSpeedPercent);
+
+    /// <summary>The seconds a building job of <paramref name="time"/> work takes; none when the realm's build speed is not above 0.</summary>
+    public float? BuildingSeconds(long time) => Shared.BuildingJobRules.BuildSeconds(time, BuildSpeedBonus, RealmData.BaseBuildSpeed);
+
+    public float BuildingTime(long time) => BuildingSeconds(time) ?? 0f;
 
     public float ResearchSpeed(long time) =>
         Duration(time, (S(OptionType.ResearchSpeedPercent) + S(OptionType.BuildAndResearchSpeedPercent) + 1f) * (float)RealmData.BaseResearchSpeed);

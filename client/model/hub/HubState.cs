@@ -19,8 +19,6 @@ internal sealed class HubState
 
     public DateTime ShareCoolStartTime { get; set; } = TimeHelper.UtcNow.AddMinutes(-10);
 
-    public bool CancelOperation { get; set; }
-
     public bool TempBuildingLevelUpEndSfx { get; set; }
 
     public bool TempBuildingTearDownEndSfx { get; set; }

@@ -9,6 +9,7 @@ public sealed class Kingdom : IRecordHolder<KingdomDataRecord>
 {
     private readonly Logging _logger;
     private KingdomDataRecord _record;
+    private long _checkedRealmKey = -1;
 
     public Kingdom(KingdomDataRecord record, IReporter? reporter)
     {
@@ -39,6 +40,7 @@ public sealed class Kingdom : IRecordHolder<KingdomDataRecord>
         {
             if (DataManager.Instance?.DataCaches.Realm.Find(_record.RealmDataKey) is { } row)
             {
+                CheckImmediatePurchase(row);
                 return row;
             }
 
@@ -47,20 +49,28 @@ public sealed class Kingdom : IRecordHolder<KingdomDataRecord>
         }
     }
 
-    /// <summary>The gold price of finishing <paramref name="second"/> seconds at once, rounded up; 0 for no time or a price that is not a number.</summary>
-    public long ConvertGoldFromSeconds(double second)
-    {
-        if (second <= 0)
-        {
-            return 0;
-        }
+    /// <summary>True when the realm row can price an immediate purchase: none of its divisors is zero.</summary>
+    public bool ImmediatePurchaseAvailable => Shared.BuildingJobRules.ImmediatePurchaseFaults(RealmData).Count == 0;
 
-        var realm = RealmData;
-        var price = Math.Ceiling((double)realm.ImmediatelyNeedGoldForSecond / realm.NeedGoldForSecondFactor * second);
-        return double.IsFinite(price) ? (long)price : 0;
-    }
+    /// <summary>The gold price of finishing <paramref name="second"/> seconds at once, rounded up; 0 for no time or a realm row that cannot price it.</summary>
+    public long ConvertGoldFromSeconds(double second) => Shared.BuildingJobRules.GoldForSeconds(second, RealmData) ?? 0;
 
     public void Shout() => OnRecordChanged?.Invoke(this);
+
+    // A realm row is checked once per key: a zero divisor is bad data, written down once instead of at every price.
+    private void CheckImmediatePurchase(RealmData row)
+    {
+        if (_checkedRealmKey == row.Key)
+        {
+            return;
+        }
+
+        _checkedRealmKey = row.Key;
+        foreach (var fault in Shared.BuildingJobRules.ImmediatePurchaseFaults(row))
+        {
+            _logger.WriteWarningLine("REALM {0} HAS NO {1}: IMMEDIATE PURCHASE UNAVAILABLE.", row.Key, fault);
+        }
+    }
 
     private void SetBiweeklyPointFestival()
     {

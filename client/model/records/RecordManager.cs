@@ -115,6 +115,7 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
 
         if (_dirties.Count > 0)
         {
+            BeforeShoutDirties();
             foreach (var dirty in _dirties.Items)
             {
                 dirty.Shout();
@@ -157,6 +158,11 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
 
     /// <summary>The objects changed since the last publishing, in order of first change.</summary>
     protected IReadOnlyList<T> PendingDirties => _dirties.Items;
+
+    /// <summary>Runs in a publishing before the changed objects' own events, when there are changed objects.</summary>
+    protected virtual void BeforeShoutDirties()
+    {
+    }
 
     /// <summary>Runs in a publishing after the changed objects' own events and before <see cref="OnUpsert"/>.</summary>
     protected virtual void BeforeUpsertAnnounced()

@@ -73,7 +73,6 @@ public sealed class GameStateHelperTests : IDisposable
         GameStateHelper.AuthProvider = "google";
         GameStateHelper.KingdomLoadingProgress = 0.7f;
         GameStateHelper.Login();
-        GameStateHelper.CancelOperation = true;
 
         GameStateHelper.Reset();
         GameStateHelper.BeginMoveField();
@@ -87,7 +86,6 @@ public sealed class GameStateHelperTests : IDisposable
         Assert.Equal("google", GameStateHelper.AuthProvider);
         Assert.Equal(0f, GameStateHelper.KingdomLoadingProgress);
         Assert.False(GameStateHelper.Logined);
-        Assert.True(GameStateHelper.CancelOperation);
     }
 
     [Fact]

@@ -391,8 +391,8 @@ public sealed class UiBehaviourParameterCenterTests : IDisposable
                 TableRows.Import(DataManager.Instance!.DataCaches.Building, TableRows.Row<BuildingData>(1, "<BuildingLevelType>Pub</BuildingLevelType><IsInitiallyLocked>true</IsInitiallyLocked>"));
                 TableRows.Import(
                     DataManager.Instance!.DataCaches.BuildingRequisite,
-                    TableRows.Row<BuildingRequisiteData>(1, "<BuildingLevelType>Pub</BuildingLevelType><Level>1</Level><RequiredBuildingLevelType>Hall</RequiredBuildingLevelType><RequiredBuildingLevel>3</RequiredBuildingLevel>"),
-                    TableRows.Row<BuildingRequisiteData>(2, "<BuildingLevelType>Pub</BuildingLevelType><Level>2</Level><RequiredBuildingLevelType>Hall</RequiredBuildingLevelType><RequiredBuildingLevel>9</RequiredBuildingLevel>"));
+                    TableRows.Row<BuildingRequisiteData>(1, "<BuildingLevelType>Pub</BuildingLevelType><Level>0</Level><RequiredBuildingLevelType>Hall</RequiredBuildingLevelType><RequiredBuildingLevel>3</RequiredBuildingLevel>"),
+                    TableRows.Row<BuildingRequisiteData>(2, "<BuildingLevelType>Pub</BuildingLevelType><Level>1</Level><RequiredBuildingLevelType>Hall</RequiredBuildingLevelType><RequiredBuildingLevel>9</RequiredBuildingLevel>"));
                 Managers.BuildingManager.Upsert(
                 [
                     new BuildingDataRecord { InstanceId = 53, UserInstanceId = Me, BuildingLevelType = BuildingLevelType.Hall, Level = state == "locked building" ? 2 : 3 },

@@ -2,28 +2,16 @@ using Varnis.Packets;
 
 namespace Varnis.Client;
 
-/// <summary>Finishes a fixed building's build or level-up free of charge; the end comes with the worker's next record.</summary>
-/// <remarks>Argument 0: the super building.</remarks>
-public sealed class SuperBuildingLevelUpFinish : Command
+/// <summary>
+/// Finishes a running build or level-up early, free when it may be finished free and otherwise for gold (the server
+/// charges what is due); the end comes with the worker's next record.
+/// </summary>
+public sealed class SuperBuildingLevelUpFinish : SuperBuildingCommand
 {
-    protected override void OnStart()
-    {
-        if (Arguments is not [SuperBuilding { AsBuilding: { } building } superBuilding, ..])
-        {
-            Logger.WriteWarningLine("NO FIXED BUILDING.");
-            Cancel();
-            return;
-        }
+    protected override EndSound SoundAfterSending => EndSound.LevelUpComplete;
 
-        SendAndWait(
-            new BuildingLevelUpFinish { BuildingInstanceId = building.Record.InstanceId },
-            Ok,
-            () =>
-            {
-                // The request failed: the level-up runs on.
-                GameStateHelper.DoBuildingLevelUp(superBuilding);
-                CancelWithFailMessage();
-            },
-            CancelWithFailMessage);
-    }
+    protected override Packet? Request(SuperBuilding target) => SuperBuildingRequests.LevelUpFinish(target);
+
+    // The request failed: the level-up runs on.
+    protected override void Failed(SuperBuilding target) => GameStateHelper.DoBuildingLevelUp(target);
 }

@@ -110,8 +110,8 @@ public sealed class FieldSyncerTests : IDisposable
     [InlineData(true, 61f, "verify")]
     [InlineData(true, 60f, "")]
     [InlineData(true, 300f, "verify")]
-    [InlineData(true, 301f, "second scene None")]
-    [InlineData(false, 301f, "second scene None")]
+    [InlineData(true, 301f, "second scene PauseTimeout")]
+    [InlineData(false, 301f, "second scene PauseTimeout")]
     [InlineData(false, 120f, "")]
     public void AResume_AfterALongPause_VerifiesOrRestarts(bool onTheMap, float pausedSeconds, string expected)
     {

@@ -336,7 +336,7 @@ public sealed class HoverIconTests : IDisposable
     [InlineData("none", false, false, "")]
     [InlineData("running", false, false, "")]
     [InlineData("running", true, false, "")]
-    [InlineData("ended", false, false, "")]
+    [InlineData("ended", false, false, "BankDone")]
     [InlineData("ended", true, false, "BankDone")]
     [InlineData("ended", true, true, "BankDone")]
     public void TheBankShowsItsDepositTextOrItsGold(string vault, bool finished, bool levellingUp, string icons)

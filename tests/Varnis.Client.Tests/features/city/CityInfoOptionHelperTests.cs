@@ -1,0 +1,57 @@
+using Varnis.Client.Tests.Support;
+using Varnis.Data;
+using Varnis.Shared.DataRecords;
+
+namespace Varnis.Client.Tests.Features.City;
+
+public sealed class CityInfoOptionHelperTests : IDisposable
+{
+    private readonly CityFixture _city = new();
+    private readonly CultureScope _culture = new("en-US");
+
+    public CityInfoOptionHelperTests()
+    {
+        _city.Managers.TroopManager.Upsert(
+        [
+            new TroopDataRecord { InstanceId = 1, UserInstanceId = CityFixture.Me, DataKey = 5, Count = 1_000, UnableCount = 40 },
+            new TroopDataRecord { InstanceId = 2, UserInstanceId = CityFixture.Me, DataKey = 6, Count = 200 },
+        ]);
+        _city.Points(food: 12_345, wood: 7);
+        _city.Bonus(OptionType.TrainSpeedPercent, 0.125f);
+    }
+
+    [Theory]
+    [InlineData(CityInfoOptionType.TotalTroopCount, "<color=#D4AD59FF>1,200</color> <color=#D4AD59FF>/</color> 1,200")]
+    [InlineData(CityInfoOptionType.InjuredTroopCount, "40")]
+    [InlineData(CityInfoOptionType.TotalFoodCount, "12,345")]
+    [InlineData(CityInfoOptionType.TotalWoodCount, "7")]
+    [InlineData(CityInfoOptionType.TotalTrainingSpeedAccelerationRate, "12.50 %")]
+    [InlineData(CityInfoOptionType.TotalFoodResourceLevel, "Lv. 0")]
+    [InlineData(CityInfoOptionType.TotalFoodQuantityPerHour, "0 / h")]
+    public void EachKind_IsWrittenInItsForm(CityInfoOptionType type, string text)
+    {
+        Assert.Equal(text, CityInfoOptionHelper.GetValueText(type));
+        Assert.Equal(0, CityInfoOptionHelper.GetCapacity(CityInfoOptionType.TotalFoodCount));
+    }
+
+    [Theory]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(38)]
+    [InlineData(-1)]
+    public void AKindWithoutAValue_HasAnEmptyText_ShownAsADash_NotAnError(int kind)
+    {
+        var type = (CityInfoOptionType)kind;
+
+        Assert.Equal(string.Empty, CityInfoOptionHelper.GetValueText(type));
+        Assert.Equal("-", CityInfoOptionHelper.DisplayText(type));
+        Assert.Null(CityInfoOptionHelper.GetLongValue(type));
+        Assert.Null(CityInfoOptionHelper.GetFloatValue(type));
+    }
+
+    public void Dispose()
+    {
+        _culture.Dispose();
+        _city.Dispose();
+    }
+}
