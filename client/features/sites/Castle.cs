@@ -1,5 +1,6 @@
 using Core;
 using Varnis.Shared.DataRecords;
+using Varnis.Shared.HexLibrary;
 
 namespace Varnis.Client;
 
@@ -22,4 +23,7 @@ public sealed class Castle : RecordObject<Castle, CastleDataRecord>
     public CastleHeroCenter HeroCenter { get; }
 
     public CastleHeroSquadCenter HeroSquadCenter { get; }
+
+    /// <summary>The north-west tile of the castle's four: the one the camera centres on when it focuses the castle.</summary>
+    public Hex FocusHex => Record.Hex.NeighborNorthWest;
 }
