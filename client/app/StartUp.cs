@@ -21,6 +21,7 @@ public static class StartUp
         Service<LoginInfoSystem>();
         Service<StateSyncSystem>();
         Service<Behaviours.Pinger>();
+        Service<KingdomObjectSyncerBehaviour>();
         Service<AudioSystem>();
         Service<ImageLoader>();
         UiRoot.Create().SceneObject.KeepAcrossLoads();
