@@ -133,3 +133,29 @@ public sealed class CastleManagerTests : IDisposable
     private static CastleDataRecord Record(long id, Hex hex, long owner = Owner, bool deleted = false, int level = 1) =>
         new() { InstanceId = id, UserInstanceId = owner, Hex = hex, Level = level, Deleted = deleted };
 }
+
+public sealed class CastleBuffStackableInformationManagerTests : IDisposable
+{
+    private readonly ClientHost _client = new();
+
+    public void Dispose() => _client.Dispose();
+
+    [Fact]
+    public void ACastlesInformation_IsTheFirstHeldForIt_FoundByTheCastlesId()
+    {
+        var manager = new CastleBuffStackableInformationManager();
+        manager.Upsert(
+        [
+            new CastleBuffStackableInformationDataRecord { InstanceId = 1, CastleInstanceId = 30, CastleShieldStackableDataKey = 7 },
+            new CastleBuffStackableInformationDataRecord { InstanceId = 2, CastleInstanceId = 30, CastleShieldStackableDataKey = 8 },
+            new CastleBuffStackableInformationDataRecord { InstanceId = 3, CastleInstanceId = 31 },
+        ]);
+        manager.Upsert([new CastleBuffStackableInformationDataRecord { InstanceId = 1, CastleInstanceId = 30, CastleShieldStackableDataKey = 9 }]);
+
+        Assert.Equal(9, manager.FindByCastleInstanceId(30)!.Record.CastleShieldStackableDataKey);
+        Assert.Equal(3, manager.FindByCastleInstanceId(31)!.Record.InstanceId);
+        Assert.Null(manager.FindByCastleInstanceId(32));
+        manager.Reset();
+        Assert.Null(manager.FindByCastleInstanceId(30));
+    }
+}
