@@ -29,12 +29,18 @@ public sealed class Castle : IRecordHolder<CastleDataRecord>
         _hex = record.Hex;
         _previousHex = record.Hex;
         ActionCenter = new CastleActionCenter(this);
+        BattleResultCenter = new CastleBattleResultCenter(this);
         BuildingCenter = new CastleBuildingCenter(this, reporter);
         CastleBuffStackableInformationCenter = new CastleCastleBuffStackableInformationCenter(this);
+        GuardianCenter = new CastleGuardianCenter(this);
         HeroCenter = new CastleHeroCenter(this);
         HeroSquadCenter = new CastleHeroSquadCenter(this);
+        LevelRewardCenter = new CastleLevelRewardCenter(this, reporter);
+        RallyCenter = new CastleRallyCenter(this);
         TileCenter = new CastleTileCenter(this);
+        TroopCenter = new CastleTroopCenter(this, reporter);
         UserCenter = new CastleUserCenter(this);
+        DivisionCenter = new CastleDivisionCenter(this);
     }
 
     public event Action<Castle>? OnRecordChanged;
@@ -88,15 +94,27 @@ public sealed class Castle : IRecordHolder<CastleDataRecord>
 
     public CastleActionCenter ActionCenter { get; }
 
+    public CastleBattleResultCenter BattleResultCenter { get; }
+
     public CastleBuildingCenter BuildingCenter { get; }
 
     public CastleCastleBuffStackableInformationCenter CastleBuffStackableInformationCenter { get; }
+
+    public CastleDivisionCenter DivisionCenter { get; }
+
+    public CastleGuardianCenter GuardianCenter { get; }
 
     public CastleHeroCenter HeroCenter { get; }
 
     public CastleHeroSquadCenter HeroSquadCenter { get; }
 
+    public CastleLevelRewardCenter LevelRewardCenter { get; }
+
+    public CastleRallyCenter RallyCenter { get; }
+
     public CastleTileCenter TileCenter { get; }
+
+    public CastleTroopCenter TroopCenter { get; }
 
     public CastleUserCenter UserCenter { get; }
 

@@ -130,6 +130,25 @@ public sealed class CastleManagerTests : IDisposable
         Assert.Equal(0, Castles.FindByInstanceId(1)!.BuildingCenter.SquadTroopLimit);
     }
 
+    [Fact]
+    public void ACastlesLookUps_AnswerFromTheOtherManagers_AndALevelWithoutRowsGivesNoneWithALine()
+    {
+        Castles.Upsert([Record(1, new Hex(100, 100), level: 9999)]);
+        Managers.DivisionManager.Upsert(
+        [
+            new DivisionDataRecord { InstanceId = 5, OwnerType = Varnis.Data.DivisionOwnerType.Castle, OwnerInstanceId = 1 },
+            new DivisionDataRecord { InstanceId = 6, OwnerType = Varnis.Data.DivisionOwnerType.HeroSquad, OwnerInstanceId = 1 },
+        ]);
+        var castle = Castles.FindByInstanceId(1)!;
+        _game.Lines.Clear();
+
+        Assert.Equal(5, castle.DivisionCenter.Active!.Record.InstanceId);
+        Assert.Equal(0, castle.TroopCenter.MarchLimit);
+        Assert.Empty(castle.LevelRewardCenter.Rewards);
+        Assert.Contains(_game.Lines.Lines, line => line.Contains("NOT EXIST : HallData KEY 9999", StringComparison.Ordinal));
+        Assert.Contains(_game.Lines.Lines, line => line.Contains("NOT EXIST LevelReward Level : 9999", StringComparison.Ordinal));
+    }
+
     private static CastleDataRecord Record(long id, Hex hex, long owner = Owner, bool deleted = false, int level = 1) =>
         new() { InstanceId = id, UserInstanceId = owner, Hex = hex, Level = level, Deleted = deleted };
 }
