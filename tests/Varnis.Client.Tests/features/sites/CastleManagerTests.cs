@@ -131,6 +131,17 @@ public sealed class CastleManagerTests : IDisposable
     }
 
     [Fact]
+    public void AShieldAskedOfAPlayerWhoseCastleIsNotOnTheMap_AnswersNone()
+    {
+        var owner = Managers.UserManager.FindByInstanceId(Owner)!;
+
+        Assert.False(owner.CastleCenter.Shield);
+        Assert.False(owner.CastleCenter.NewbieShield);
+        Assert.False(owner.CastleCenter.ShieldPenalty);
+        Assert.False(owner.CastleCenter.ReconnaissanceAvoid);
+    }
+
+    [Fact]
     public void ACastlesLookUps_AnswerFromTheOtherManagers_AndALevelWithoutRowsGivesNoneWithALine()
     {
         Castles.Upsert([Record(1, new Hex(100, 100), level: 9999)]);
