@@ -18,7 +18,7 @@ public static class MapSample
 {
     public const int Tiles = 1000;
     private const int SitesPerSide = 100;
-    private const string TerrainPath = "textures/kingdom/terrain_map";
+    private const string TerrainPath = "textures/kingdom/land_map";
 
     [CatalogueEntry("Map", Order = 220, ShowsWorld = true)]
     public static SceneObject Create(RectTransform area)

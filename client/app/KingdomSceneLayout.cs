@@ -1,5 +1,3 @@
-using System.Numerics;
-using Engine.Graphics;
 using Engine.Objects;
 using Engine.Scenes;
 
@@ -14,7 +12,7 @@ public static class KingdomSceneLayout
     {
         if (SceneObject.FindFirstOfType<FieldCameraBehaviour>(includeInactive: true) is null)
         {
-            scene.Object("field_camera", o => SceneShapes.Eye(o, new Vector3(0f, 30f, -20f), 55f, new Color(0.1f, 0.2f, 0.12f)).With<FieldCameraBehaviour>().Inactive());
+            scene.Object("field_camera", o => FieldCameraRig.Lay(o));
         }
 
         scene.Object(nameof(MainQuestGuideBehaviour), o => o.With<MainQuestGuideBehaviour>());

@@ -20,6 +20,7 @@ public static class StartUp
         Service<LoginInfoSystem>(StartUpLayer.Network),
         Service<StateSyncSystem>(StartUpLayer.Network),
         Service<Behaviours.Pinger>(StartUpLayer.Network),
+        Service<KingdomObjectSyncerBehaviour>(StartUpLayer.Network),
         Service<AudioSystem>(StartUpLayer.Media),
         Service<ImageLoader>(StartUpLayer.Media),
         new(typeof(UiSystem), StartUpLayer.Windows, Windows),

@@ -319,13 +319,13 @@ public sealed class DataManager : Behaviour
         CountedLoad(path, bytes => TableImport.Apply(_logger, path, bytes, table.Import));
 
     public IEnumerator Load(string path, EffectDataCache cache) =>
-        CountedLoad(path, bytes => ImportEffects(path, bytes, (key, b) => cache.Add(key, XmlTableReader.ReadArray<EffectData>(b))));
+        CountedLoad(path, bytes => ImportEffects(path, bytes, (key, b) => cache.Add(key, EffectFileReader.ReadEntries<EffectData>(_logger, path, b))));
 
     public IEnumerator Load(string path, EffectEventDataCache cache) =>
-        CountedLoad(path, bytes => ImportEffects(path, bytes, (key, b) => cache.Add(key, XmlTableReader.ReadArray<EffectEventData>(b))));
+        CountedLoad(path, bytes => ImportEffects(path, bytes, (key, b) => cache.Add(key, EffectFileReader.ReadEntries<EffectEventData>(_logger, path, b))));
 
     public IEnumerator Load(string path, SoundEventDataCache cache) =>
-        CountedLoad(path, bytes => ImportEffects(path, bytes, (key, b) => cache.Add(key, XmlTableReader.ReadArray<SoundEventData>(b))));
+        CountedLoad(path, bytes => ImportEffects(path, bytes, (key, b) => cache.Add(key, EffectFileReader.ReadEntries<SoundEventData>(_logger, path, b))));
 
     protected override void Awake()
     {

@@ -16,6 +16,9 @@ public sealed class ObjectListener
     private static readonly Hook BookmarkUpsert =
         OnManager(static m => m.BookmarkManager, static (m, l) => m.OnUpsert += l.Raise, static (m, l) => m.OnUpsert -= l.Raise);
 
+    private static readonly Hook CastleUpsert =
+        OnManager(static m => m.CastleManager, static (m, l) => m.OnUpsert += l.Raise, static (m, l) => m.OnUpsert -= l.Raise);
+
     private static readonly Hook LocaleImported = new(
         static l =>
         {
@@ -61,7 +64,7 @@ public sealed class ObjectListener
     private static readonly Hook[] BossMonsterAMinionHooks = [Remove(m => m.BossMonsterAMinionManager), Upsert(m => m.BossMonsterAMinionManager)];
     private static readonly Hook[] BuffHooks = [Upsert(m => m.BuffManager)];
     private static readonly Hook[] BuildingHooks = [Upsert(m => m.BuildingManager)];
-    private static readonly Hook[] CastleHooks = [Upsert(m => m.CastleManager)];
+    private static readonly Hook[] CastleHooks = [CastleUpsert];
     private static readonly Hook[] ChatMemberHooks = [Upsert(m => m.ChatMemberManager)];
     private static readonly Hook[] ChatMessageHooks = [Remove(m => m.ChatMessageManager), Upsert(m => m.ChatMessageManager)];
     private static readonly Hook[] ChatRoomHooks = [Upsert(m => m.ChatRoomManager)];

@@ -34,6 +34,10 @@ public static class UiRoot
 
     private static UiSystem Lay(SceneObject root)
     {
+        // Under every layer: the pointer that reaches no window reaches the world through it.
+        var field = UiFactory.CreateStretched(nameof(InputSystem), root).SceneObject;
+        field.AddComponent<Image>().Color = Engine.Graphics.Color.Clear;
+        field.AddComponent<InputSystem>();
         foreach (var layer in UiLayers.All)
         {
             UiFactory.CreateStretched(layer, root).SceneObject.AddComponent<CanvasGroup>();

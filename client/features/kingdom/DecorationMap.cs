@@ -1,20 +1,215 @@
 using Engine.Graphics;
 using Engine.Loop;
+using Varnis.Shared.HexLibrary;
 
 namespace Varnis.Client;
 
-/// <summary>The kingdom map's decoration lookup, set up from its picture when the world's objects are built.</summary>
+/// <summary>
+/// Which decoration a tile gets: computed from the noise picture and the terrain, so every client sees the same;
+/// the decorations around a centre are computed once per block of 10 by 10 tiles and cached.
+/// </summary>
 public static class DecorationMap
 {
+    public const int BlockSize = 10;
+
     private static readonly InstanceSlot<Holder> Slot = new(static _ => new Holder());
 
-    /// <summary>The picture the lookup reads; none before it is set up or when the picture is missing.</summary>
+    public enum DecorationType
+    {
+        Forest1 = 0,
+        Forest2 = 1,
+        Forest3 = 2,
+        Forest4 = 3,
+        Grass1 = 4,
+        Grass2 = 5,
+        Grass3 = 6,
+        Grass4 = 7,
+        None = 8,
+        Rough1 = 9,
+        Rough2 = 10,
+        Rough3 = 11,
+        Rough4 = 12,
+        Snow1 = 13,
+        Snow2 = 14,
+        Snow3 = 15,
+        Snow4 = 16,
+    }
+
+    /// <summary>The picture the look-up reads; none before it is set up or when the picture is missing.</summary>
     public static Texture2D? Texture => Slot.Peek()?.Texture;
 
-    public static void Initialize(Texture2D? texture) => Slot.Current.Texture = texture;
+    /// <summary>The tiles that get no decoration (a boss's domain).</summary>
+    public static IReadOnlySet<int> Untileds => Slot.Current.Untileds;
+
+    /// <summary>Reads the noise picture's red channel; the block cache stays.</summary>
+    public static void Initialize(Texture2D? texture)
+    {
+        var holder = Slot.Current;
+        holder.Texture = texture;
+        var width = texture?.Width ?? 0;
+        var height = texture?.Height ?? 0;
+        // Height rows of width: a tile reads the pixel of its own column and row, as it reads the terrain.
+        var noise = new float[height, width];
+        for (var row = 0; row < height; row++)
+        {
+            for (var column = 0; column < width; column++)
+            {
+                noise[row, column] = texture!.GetPixel(column, row).R;
+            }
+        }
+
+        holder.Noise = noise;
+        holder.Width = width;
+        holder.Height = height;
+    }
+
+    public static void AddUntiled(Hex hex) => Slot.Current.Untileds.Add(hex.Index);
+
+    public static void RemoveUntiled(Hex hex) => Slot.Current.Untileds.Remove(hex.Index);
+
+    /// <summary>Free ground: never the map's centre; not a boss's domain, placeable terrain and nothing on it.</summary>
+    public static bool IsPlaceable(Hex hex) =>
+        hex != Hex.Center && !Untileds.Contains(hex.Index) && TerrainMap.IsPlaceable(hex) && !GridIndexer.Has(hex);
+
+    public static DecorationType GetDecoration(int x, int y)
+    {
+        if (Slot.Peek() is not { } holder)
+        {
+            return DecorationType.None;
+        }
+
+        var r = (int)(y * holder.Height * 0.5f / Hex.Center.Y);
+        var c = (int)(x * holder.Width * 0.5f / Hex.Center.X);
+        if (r < 0 || c < 0 || r >= holder.Noise.GetLength(0) || c >= holder.Noise.GetLength(1))
+        {
+            return DecorationType.None;
+        }
+
+        return Choose((int)(holder.Noise[r, c] * 255f), TerrainMap.GetTerrain(new Hex(c, r)));
+    }
+
+    /// <summary>The decoration a noise byte gives on a terrain: two narrow bands, just above the middle and near the top.</summary>
+    public static DecorationType Choose(int a, TerrainMap.TerrainType terrain)
+    {
+        if (a <= 127)
+        {
+            return DecorationType.None;
+        }
+
+        if (terrain == TerrainMap.TerrainType.World3)
+        {
+            return a switch
+            {
+                128 or 251 => DecorationType.Rough4,
+                129 or 252 => DecorationType.Rough3,
+                130 or 253 => DecorationType.Rough2,
+                131 or 254 => DecorationType.Rough1,
+                _ => DecorationType.None,
+            };
+        }
+
+        var variant = a switch
+        {
+            <= 130 => 4,
+            <= 133 => 3,
+            <= 136 => 2,
+            <= 139 => 1,
+            <= 235 => 0,
+            <= 238 => 4,
+            <= 241 => 3,
+            <= 244 => 2,
+            <= 247 => 1,
+            _ => 0,
+        };
+        return variant switch
+        {
+            1 => GetTerrainDecoration1(terrain),
+            2 => GetTerrainDecoration2(terrain),
+            3 => GetTerrainDecoration3(terrain),
+            4 => GetTerrainDecoration4(terrain),
+            _ => DecorationType.None,
+        };
+    }
+
+    public static DecorationType GetTerrainDecoration1(TerrainMap.TerrainType terrain) => Family(terrain, DecorationType.Grass1, DecorationType.Snow1, DecorationType.Rough1, DecorationType.Forest1);
+
+    public static DecorationType GetTerrainDecoration2(TerrainMap.TerrainType terrain) => Family(terrain, DecorationType.Grass2, DecorationType.Snow2, DecorationType.Rough2, DecorationType.Forest2);
+
+    public static DecorationType GetTerrainDecoration3(TerrainMap.TerrainType terrain) => Family(terrain, DecorationType.Grass3, DecorationType.Snow3, DecorationType.Rough3, DecorationType.Forest3);
+
+    public static DecorationType GetTerrainDecoration4(TerrainMap.TerrainType terrain) => Family(terrain, DecorationType.Grass4, DecorationType.Snow4, DecorationType.Rough4, DecorationType.Forest4);
+
+    /// <summary>
+    /// The decorations of the 3 by 3 blocks around the centre; a block not yet computed is computed and cached, and
+    /// yields nothing in this call. A block keeps the placeability its tiles had when it was computed.
+    /// </summary>
+    public static IEnumerable<(Hex Hex, DecorationType Decoration)> GetDecorations(int centerX, int centerY)
+    {
+        var cache = Slot.Current.Blocks;
+        var bx = centerX / BlockSize;
+        var by = centerY / BlockSize;
+        for (var y = by - 1; y <= by + 1; y++)
+        {
+            for (var x = bx - 1; x <= bx + 1; x++)
+            {
+                if (x < 0 || y < 0)
+                {
+                    continue;
+                }
+
+                if (!cache.TryGetValue((x, y), out var block))
+                {
+                    cache[(x, y)] = Compute(x, y);
+                    continue;
+                }
+
+                foreach (var entry in block)
+                {
+                    yield return entry;
+                }
+            }
+        }
+    }
+
+    private static List<(Hex, DecorationType)> Compute(int blockX, int blockY)
+    {
+        var block = new List<(Hex, DecorationType)>();
+        for (var x = blockX * BlockSize; x < (blockX * BlockSize) + BlockSize; x++)
+        {
+            for (var y = blockY * BlockSize; y < (blockY * BlockSize) + BlockSize; y++)
+            {
+                var decoration = GetDecoration(x, y);
+                if (decoration != DecorationType.None && IsPlaceable(new Hex(x, y)))
+                {
+                    block.Add((new Hex(x, y), decoration));
+                }
+            }
+        }
+
+        return block;
+    }
+
+    private static DecorationType Family(TerrainMap.TerrainType terrain, DecorationType grass, DecorationType snow, DecorationType rough, DecorationType forest) => terrain switch
+    {
+        TerrainMap.TerrainType.World1 => grass,
+        TerrainMap.TerrainType.World2 => snow,
+        TerrainMap.TerrainType.World3 => rough,
+        TerrainMap.TerrainType.World4 => forest,
+        _ => DecorationType.None,
+    };
 
     private sealed class Holder
     {
         public Texture2D? Texture { get; set; }
+
+        public int Width { get; set; }
+
+        public int Height { get; set; }
+
+        public float[,] Noise { get; set; } = new float[0, 0];
+
+        public HashSet<int> Untileds { get; } = [];
+
+        public Dictionary<(int X, int Y), List<(Hex, DecorationType)>> Blocks { get; } = [];
     }
 }

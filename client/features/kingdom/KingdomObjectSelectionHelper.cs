@@ -122,6 +122,21 @@ public static class KingdomObjectSelectionHelper
         }
     }
 
+    /// <summary>Forgets the selected object of every kind.</summary>
+    public static void DeselectLastSelected()
+    {
+        if (Slot.Peek() is not { } selection)
+        {
+            return;
+        }
+
+        selection.HeroSquad = null;
+        selection.MonsterSquad = null;
+        selection.Stronghold = null;
+        selection.Tile = null;
+        selection.Treasure = null;
+    }
+
     /// <summary>Forgets the selected and focused object of every kind, without events.</summary>
     public static void Reset()
     {

@@ -1,20 +1,90 @@
 using Engine.Graphics;
 using Engine.Loop;
+using Varnis.Shared.HexLibrary;
 
 namespace Varnis.Client;
 
-/// <summary>The kingdom map's terrain lookup, set up from its picture when the world's objects are built.</summary>
+/// <summary>
+/// The kind of ground under every tile, read from the colour-coded terrain picture: each pixel's colour names a
+/// terrain, and black marks ground where nothing may be placed. The picture is copied once per build of the world,
+/// so each look-up is one array read; a tile whose pixel lies past the picture reads as a failed look-up.
+/// </summary>
 public static class TerrainMap
 {
+    private static readonly Color FailedCodeColor = new(0.5f, 0.5f, 0.5f, 1f);
     private static readonly InstanceSlot<Holder> Slot = new(static _ => new Holder());
 
-    /// <summary>The picture the lookup reads; none before it is set up or when the picture is missing.</summary>
+    public enum TerrainType
+    {
+        None = 0,
+        World1 = 1,
+        World2 = 2,
+        World3 = 3,
+        World4 = 4,
+    }
+
+    /// <summary>The picture the look-up reads; none before it is set up or when the picture is missing.</summary>
     public static Texture2D? Texture => Slot.Peek()?.Texture;
 
-    public static void Initialize(Texture2D? texture) => Slot.Current.Texture = texture;
+    /// <summary>Stores the picture's size and a copy of its pixels; a missing picture leaves every look-up failing.</summary>
+    public static void Initialize(Texture2D? texture)
+    {
+        var holder = Slot.Current;
+        holder.Texture = texture;
+        holder.Width = texture?.Width ?? 0;
+        holder.Height = texture?.Height ?? 0;
+        holder.Pixels = texture?.GetPixels() ?? [];
+    }
+
+    /// <summary>The colour of the tile's pixel; fails when the pixel lies past the picture.</summary>
+    public static Color GetTerrainMapColor(Hex hex) =>
+        TryGetColor(hex, out var color) ? color : throw new ArgumentOutOfRangeException(nameof(hex), hex.Coordinate2DString, "The tile lies past the terrain picture.");
+
+    public static TerrainType GetTerrain(Hex hex) => TryGetColor(hex, out var color) ? Code(color) : TerrainType.None;
+
+    public static Color GetTerrainCodeColor(Hex hex) => TryGetColor(hex, out var color) ? color : FailedCodeColor;
+
+    /// <summary>The tile's pixel is not black.</summary>
+    public static bool IsPlaceable(Hex hex) => TryGetColor(hex, out var color) && (color.R > 0f || color.G > 0f || color.B > 0f);
+
+    /// <summary>The terrain a pixel colour names; the channel tests are exact.</summary>
+    public static TerrainType Code(Color color) => (color.G == 1f, color.B == 1f) switch
+    {
+        (true, true) => TerrainType.World4,
+        (true, false) => TerrainType.World1,
+        (false, true) => TerrainType.World2,
+        _ => color.R == 1f ? TerrainType.World3 : TerrainType.None,
+    };
+
+    private static bool TryGetColor(Hex hex, out Color color)
+    {
+        color = default;
+        if (Slot.Peek() is not { Pixels.Length: > 0 } holder)
+        {
+            return false;
+        }
+
+        // The picture is centred on the map's centre tile; tile (X, Y) reads pixel X - ox of row Y - oy - 1.
+        var ox = (int)MathF.Ceiling(Hex.Center.X - (holder.Width * 0.5f));
+        var oy = (int)MathF.Ceiling(Hex.Center.Y - (holder.Height * 0.5f));
+        var index = Math.Max(0, hex.X - ox + (holder.Width * (hex.Y - oy - 1)));
+        if (index >= holder.Pixels.Length)
+        {
+            return false;
+        }
+
+        color = holder.Pixels[index];
+        return true;
+    }
 
     private sealed class Holder
     {
         public Texture2D? Texture { get; set; }
+
+        public int Width { get; set; }
+
+        public int Height { get; set; }
+
+        public Color[] Pixels { get; set; } = [];
     }
 }

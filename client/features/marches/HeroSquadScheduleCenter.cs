@@ -16,4 +16,9 @@ public sealed class HeroSquadScheduleCenter(HeroSquad owner)
         SchedulePlayPurposeType.Harvest or SchedulePlayPurposeType.Occupation => owner.Record.BattleInstanceId != 0,
         _ => false,
     };
+
+    /// <summary>The march holds a tile: it went out to occupy it and stays deployed there.</summary>
+    public bool Occupying =>
+        owner.Record.HeroSquadPurpose is SchedulePlayPurposeType.Occupation or SchedulePlayPurposeType.OccupationBatte
+        && owner.Record.HeroSquadState == HeroSquadStateType.Deploying;
 }

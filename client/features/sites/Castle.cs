@@ -1,25 +1,168 @@
+using System.Numerics;
 using Core;
+using EngineHelper;
+using Varnis.Data;
 using Varnis.Shared.DataRecords;
+using Varnis.Shared.HexLibrary;
 
 namespace Varnis.Client;
 
-/// <summary>The model object of one castle record.</summary>
-public sealed class Castle : RecordObject<Castle, CastleDataRecord>
+/// <summary>
+/// One player's castle on the kingdom map: its record, the tile it stands on and the one it stood on before the
+/// last published change, the facts the map and windows ask about, and its change and selection events. It covers
+/// four tiles: its anchor and the anchor's north, north-west and west neighbours.
+/// </summary>
+public sealed class Castle : IRecordHolder<CastleDataRecord>
 {
+    public const string LevelFormatKey = "$str_value_format_label_castle_level";
+
+    private const float PreviousPositionBack = 0.95f;
+
+    private Hex _hex;
+    private Hex _previousHex;
+
     public Castle(CastleDataRecord record, IReporter? reporter)
-        : base(record, record.InstanceId, reporter)
     {
+        ArgumentNullException.ThrowIfNull(record);
+        Record = record;
+        Logger = new Logging(string.Format("{0}:{1}", record.InstanceId, nameof(Castle)), reporter);
+        _hex = record.Hex;
+        _previousHex = record.Hex;
         ActionCenter = new CastleActionCenter(this);
+        BattleResultCenter = new CastleBattleResultCenter(this);
+        BuildingCenter = new CastleBuildingCenter(this, reporter);
         CastleBuffStackableInformationCenter = new CastleCastleBuffStackableInformationCenter(this);
+        GuardianCenter = new CastleGuardianCenter(this);
         HeroCenter = new CastleHeroCenter(this);
         HeroSquadCenter = new CastleHeroSquadCenter(this);
+        LevelRewardCenter = new CastleLevelRewardCenter(this, reporter);
+        RallyCenter = new CastleRallyCenter(this);
+        TileCenter = new CastleTileCenter(this);
+        TroopCenter = new CastleTroopCenter(this, reporter);
+        UserCenter = new CastleUserCenter(this);
+        DivisionCenter = new CastleDivisionCenter(this);
     }
+
+    public event Action<Castle>? OnRecordChanged;
+
+    public event Action<Castle>? OnMeSelect;
+
+    public event Action<Castle>? OnAllySelect;
+
+    public event Action<Castle>? OnEnemySelect;
+
+    public event Action<Castle>? OnDeselected;
+
+    public event Action<Castle>? OnFocused;
+
+    public event Action<Castle>? OnUnfocused;
+
+    public CastleDataRecord Record { get; set; }
+
+    public Logging Logger { get; }
+
+    /// <summary>The anchor tile as of the last publish (or creation).</summary>
+    public Hex Hex => _hex;
+
+    /// <summary>The anchor tile before the last publish; the anchor itself after creation and after <see cref="Begin"/>.</summary>
+    public Hex PrevHex => _previousHex;
+
+    /// <summary>The four tiles the castle covers: anchor, north, north-west, west.</summary>
+    public IEnumerable<Hex> Hices => Footprint(_hex);
+
+    /// <summary>On the map and not being removed: a castle whose deleted record came is gone, wherever that record puts it.</summary>
+    public bool Alive => _hex != Hex.NaN && !Removed;
+
+    public bool Mine => Record.UserInstanceId == My.UserInstanceId;
+
+    public TeamType TeamType =>
+        Mine ? TeamType.Me
+        : UserCenter.Active is { } owner && GameManager.Instance?.Managers.UserManager.CheckSameAlliance(owner.Record.AllianceInstanceId) == true ? TeamType.Ally
+        : TeamType.Neutrality;
+
+    /// <summary>The north-west tile of the castle's four: the one the camera centres on when it focuses the castle.</summary>
+    public Hex FocusHex => _hex.NeighborNorthWest;
+
+    /// <summary>The middle of the footprint: halfway between the anchor and its north-west neighbour.</summary>
+    public Vector3 CenterPosition => (_hex.World3D.ToEngineForm() + _hex.NeighborNorthWest.World3D.ToEngineForm()) / 2f;
+
+    public Vector3 PreviousPosition => _previousHex.World3D.ToEngineForm() + new Vector3(0f, 0f, -PreviousPositionBack);
+
+    public HallData? CastleData => BuildingCenter.LevelData;
+
+    public string LevelString => (LocaleStringSystem.Instance?[LevelFormatKey] ?? LevelFormatKey).Replace("{0}", Record.Level.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
 
     public CastleActionCenter ActionCenter { get; }
 
+    public CastleBattleResultCenter BattleResultCenter { get; }
+
+    public CastleBuildingCenter BuildingCenter { get; }
+
     public CastleCastleBuffStackableInformationCenter CastleBuffStackableInformationCenter { get; }
+
+    public CastleDivisionCenter DivisionCenter { get; }
+
+    public CastleGuardianCenter GuardianCenter { get; }
 
     public CastleHeroCenter HeroCenter { get; }
 
     public CastleHeroSquadCenter HeroSquadCenter { get; }
+
+    public CastleLevelRewardCenter LevelRewardCenter { get; }
+
+    public CastleRallyCenter RallyCenter { get; }
+
+    public CastleTileCenter TileCenter { get; }
+
+    public CastleTroopCenter TroopCenter { get; }
+
+    public CastleUserCenter UserCenter { get; }
+
+    /// <summary>Set by the manager once the castle's deleted record has come; it is still published once more.</summary>
+    internal bool Removed { get; set; }
+
+    public static IEnumerable<Hex> Footprint(Hex anchor)
+    {
+        yield return anchor;
+        yield return anchor.NeighborNorth;
+        yield return anchor.NeighborNorthWest;
+        yield return anchor.NeighborWest;
+    }
+
+    /// <summary>Takes the record's tile and lets the centres react: level and model, then the tile.</summary>
+    public void Shout()
+    {
+        _previousHex = _hex;
+        _hex = Record.Hex;
+        OnRecordChanged?.Invoke(this);
+    }
+
+    /// <summary>Called when the castle's view is made: no move is pending any more.</summary>
+    public void Begin()
+    {
+        _previousHex = _hex;
+        TileCenter.ChangeTile();
+    }
+
+    public void Select()
+    {
+        if (UserCenter.Mine)
+        {
+            OnMeSelect?.Invoke(this);
+        }
+        else if (GameManager.Instance?.Managers.UserManager.CheckSameAlliance(UserCenter.AllianceInstanceId) == true)
+        {
+            OnAllySelect?.Invoke(this);
+        }
+        else
+        {
+            OnEnemySelect?.Invoke(this);
+        }
+    }
+
+    public void Deselect() => OnDeselected?.Invoke(this);
+
+    public void Focus() => OnFocused?.Invoke(this);
+
+    public void Unfocus() => OnUnfocused?.Invoke(this);
 }

@@ -4,5 +4,5 @@ namespace Varnis.Client;
 public sealed class CastleCastleBuffStackableInformationCenter(Castle owner)
 {
     public CastleBuffStackableInformation? Active =>
-        GameManager.Instance?.Managers.CastleBuffStackableInformationManager.All.FirstOrDefault(information => information.Record.CastleInstanceId == owner.Record.InstanceId);
+        GameManager.Instance?.Managers.CastleBuffStackableInformationManager.FindByCastleInstanceId(owner.Record.InstanceId);
 }

@@ -1,18 +1,244 @@
 using Core;
 using Varnis.Shared.DataRecords;
+using Varnis.Shared.HexLibrary;
 
 namespace Varnis.Client;
 
-/// <summary>The castle records of the client. A deleted record removes its object.</summary>
-public sealed class CastleManager() : RecordManager<CastleDataRecord, Castle>(announcesRemovals: true)
+/// <summary>
+/// Every castle the client knows, found by id, by owner and by tile: each castle is registered in the tile index on
+/// its four tiles when it is made, re-registered when it moves and taken off when it is removed. Changes are
+/// published in whole batches. A castle whose owner is not known yet is held back from <see cref="All"/> and from
+/// the notices until the owner is known.
+/// </summary>
+public sealed class CastleManager : IRecordManager
 {
-    protected override long KeyOf(CastleDataRecord record) => record.InstanceId;
+    private readonly List<Castle> _castlesOnChangedTile = [];
+    private readonly PendingList<Castle> _dirties = new();
+    private readonly PendingList<Castle> _discards = new();
+    private readonly Dictionary<long, Castle> _indexed = [];
+    private readonly Dictionary<long, Castle> _indexed2 = [];
+    private readonly List<Castle> _values = [];
+    private readonly List<Castle> _withheld = [];
+    private readonly Dictionary<Castle, long> _ownerKeys = new(ReferenceEqualityComparer.Instance);
 
-    protected override long OwnerOf(CastleDataRecord record) => record.UserInstanceId;
+    public event Action<IReadOnlyList<Castle>>? OnUpsert;
 
-    protected override bool Removes(CastleDataRecord record) => record.Deleted;
+    public event Action<IReadOnlyList<Castle>>? OnRemove;
 
-    protected override bool Admits(CastleDataRecord record) => !record.Deleted && record.UserInstanceId != 0;
+    public event Action<IReadOnlyList<Castle>>? OnTileIndexChanged;
 
-    protected override Castle Create(CastleDataRecord record, IReporter? reporter) => new(record, reporter);
+    public Logging Logger { get; private set; } = new(nameof(CastleManager));
+
+    public IReadOnlyList<Castle> All => _values;
+
+    public void Initialize(IReporter? reporter) => Logger = new Logging(nameof(CastleManager), reporter);
+
+    public void Reset()
+    {
+        _castlesOnChangedTile.Clear();
+        _dirties.Clear();
+        _discards.Clear();
+        _indexed.Clear();
+        _indexed2.Clear();
+        _values.Clear();
+        _withheld.Clear();
+        _ownerKeys.Clear();
+        OnUpsert = null;
+        OnRemove = null;
+        OnTileIndexChanged = null;
+    }
+
+    public Castle? FindByInstanceId(long iid) => _indexed.GetValueOrDefault(iid);
+
+    /// <summary>The player's castle.</summary>
+    public Castle? FindByUser(long userInstanceId) => _indexed2.GetValueOrDefault(userInstanceId);
+
+    /// <summary>The castle whose footprint holds the tile.</summary>
+    public Castle? FindByHex(Hex hex) => GridIndexer.Find<Castle>(hex);
+
+    public Castle? FindByCenterHex(Hex hex) => GridIndexer.Find<Castle>(hex);
+
+    public Castle? FindByAllianceInstanceId(long allianceInstanceId) =>
+        _values.FirstOrDefault(castle => castle.UserCenter.Active is { } owner && owner.Record.AllianceInstanceId == allianceInstanceId);
+
+    public Castle? FindByUserTitleDataKey(long key) => _values.FirstOrDefault(castle => castle.Record.UserTitleDataKey == key);
+
+    /// <summary>Merges one reply's castle records; a castle given twice is marked once.</summary>
+    public void Upsert(IEnumerable<CastleDataRecord>? records)
+    {
+        if (records is null)
+        {
+            return;
+        }
+
+        var merged = records as IReadOnlyCollection<CastleDataRecord> ?? [.. records];
+        if (merged.Count == 0)
+        {
+            return;
+        }
+
+        foreach (var record in merged)
+        {
+            if (Upsert(record) is { } castle)
+            {
+                _dirties.Add(castle);
+            }
+        }
+
+        DataRecordDumper.Dump(Logger, merged);
+    }
+
+    /// <summary>Merges one record: an unknown castle is made unless deleted or ownerless; a deleted one is removed.</summary>
+    public Castle? Upsert(CastleDataRecord record)
+    {
+        ArgumentNullException.ThrowIfNull(record);
+        if (!_indexed.TryGetValue(record.InstanceId, out var castle))
+        {
+            return record.Deleted || record.UserInstanceId == 0 ? null : AddNew(record);
+        }
+
+        castle.Record = record;
+        if (record.Deleted)
+        {
+            Remove(castle);
+        }
+        else if (_ownerKeys.GetValueOrDefault(castle) != record.UserInstanceId)
+        {
+            // A castle that changed hands is found under its new owner at once.
+            Unindex(castle);
+            Index(castle);
+        }
+
+        return castle;
+    }
+
+    public void Shout()
+    {
+        Readmit();
+        foreach (var castle in _dirties.Items.ToList())
+        {
+            if (castle.UserCenter.Active is null && !castle.Removed)
+            {
+                _dirties.Remove(castle);
+                if (_values.Remove(castle))
+                {
+                    _withheld.Add(castle);
+                }
+            }
+        }
+
+        if (_dirties.Count > 0)
+        {
+            foreach (var castle in _dirties.Items)
+            {
+                castle.Shout();
+            }
+
+            _dirties.Announce(OnUpsert);
+        }
+
+        if (_castlesOnChangedTile.Count > 0)
+        {
+            OnTileIndexChanged?.Invoke(_castlesOnChangedTile);
+            _castlesOnChangedTile.Clear();
+        }
+
+        if (_discards.Count > 0)
+        {
+            _discards.Announce(OnRemove);
+        }
+    }
+
+    private static void Register(Castle castle, Hex anchor)
+    {
+        foreach (var hex in Castle.Footprint(anchor))
+        {
+            GridIndexer.Add(hex, castle);
+        }
+    }
+
+    private static void Unregister(Castle castle, Hex anchor)
+    {
+        foreach (var hex in Castle.Footprint(anchor))
+        {
+            GridIndexer.Remove(hex, castle);
+        }
+    }
+
+    private Castle AddNew(CastleDataRecord record)
+    {
+        var castle = new Castle(record, Logger.Reporter);
+        castle.TileCenter.OnTileIndexChanged += OnCastleTileChanged;
+        _values.Add(castle);
+        Register(castle, castle.Hex);
+        Index(castle);
+        return castle;
+    }
+
+    private void Index(Castle castle)
+    {
+        _indexed[castle.Record.InstanceId] = castle;
+        _indexed2[castle.Record.UserInstanceId] = castle;
+        _ownerKeys[castle] = castle.Record.UserInstanceId;
+    }
+
+    // Only the castle's own entries go: a newer castle of the same owner keeps the owner's.
+    private void Unindex(Castle castle)
+    {
+        if (_indexed.TryGetValue(castle.Record.InstanceId, out var byId) && ReferenceEquals(byId, castle))
+        {
+            _indexed.Remove(castle.Record.InstanceId);
+        }
+
+        if (_ownerKeys.Remove(castle, out var owner) && _indexed2.TryGetValue(owner, out var byOwner) && ReferenceEquals(byOwner, castle))
+        {
+            _indexed2.Remove(owner);
+        }
+    }
+
+    private void Remove(Castle castle)
+    {
+        if (_discards.Contains(castle))
+        {
+            return;
+        }
+
+        castle.Removed = true;
+        _discards.Add(castle);
+        _dirties.Remove(castle);
+        Unregister(castle, castle.Hex);
+        Unindex(castle);
+        _values.Remove(castle);
+        _withheld.Remove(castle);
+    }
+
+    // A castle held back for want of its owner comes back once the owner's record has arrived.
+    private void Readmit()
+    {
+        for (var i = _withheld.Count - 1; i >= 0; i--)
+        {
+            var castle = _withheld[i];
+            if (castle.UserCenter.Active is not null)
+            {
+                _withheld.RemoveAt(i);
+                _values.Add(castle);
+                _dirties.Add(castle);
+            }
+        }
+    }
+
+    // A removed castle is not registered on the tile its deleted record brings: it would stand there as a ghost.
+    private void OnCastleTileChanged(Castle castle)
+    {
+        if (castle.Removed)
+        {
+            return;
+        }
+
+        Unregister(castle, castle.PrevHex);
+        Unindex(castle);
+        Register(castle, castle.Hex);
+        Index(castle);
+        _castlesOnChangedTile.Add(castle);
+    }
 }

@@ -212,6 +212,8 @@ public sealed class Managers
 
     public SubQuestManager SubQuestManager { get; } = new();
 
+    public TileManager TileManager { get; } = new();
+
     public TodayTimerHelpHonorPointManager TodayTimerHelpHonorPointManager { get; } = new();
 
     public TradeShipManager TradeShipManager { get; } = new();
@@ -393,6 +395,7 @@ public sealed class Managers
             StatisticsManager,
             StrongholdManager,
             SubQuestManager,
+            TileManager,
             TodayTimerHelpHonorPointManager,
             TradeShipManager,
             TradingPostManager,

@@ -49,6 +49,7 @@ public sealed class User : IRecordHolder<UserDataRecord>
         RewardFlagCenter = new UserRewardFlagCenter(this, reporter);
         StackableCenter = new UserStackableCenter(this, reporter);
         StarterCenter = new UserStarterCenter(this, reporter);
+        TileCenter = new UserTileCenter(this, reporter);
         TodayTimerHelpHonorPointCenter = new UserTodayTimerHelpHonorPointCenter(this, reporter);
         TitleCenter = new UserTitleCenter(this, reporter);
         TradingPostCenter = new UserTradingPostCenter(this, reporter);
@@ -139,6 +140,8 @@ public sealed class User : IRecordHolder<UserDataRecord>
     public UserStackableCenter StackableCenter { get; }
 
     public UserStarterCenter StarterCenter { get; }
+
+    public UserTileCenter TileCenter { get; }
 
     public UserTodayTimerHelpHonorPointCenter TodayTimerHelpHonorPointCenter { get; }
 

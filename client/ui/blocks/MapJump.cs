@@ -12,7 +12,7 @@ public static class MapJump
             scene.Active<FieldSubScene>();
         }
 
-        KingdomObjectSelectionHelper.FocusTo(new Tile(hex));
+        KingdomObjectSelectionHelper.FocusTo(GameManager.Instance?.Managers.TileManager.FindByHex(hex) ?? new Tile(hex));
         UiSystem.Instance?.CloseAllPopupAndWindow();
     }
 }

@@ -60,18 +60,17 @@ public sealed class FieldSubSceneTests : IDisposable
     {
         _game.EnterCity();
         Kingdom.Active<FieldSubScene>();
-        var camera = Engine.Objects.SceneObject.FindFirstOfType<FieldCameraBehaviour>()!;
         Ui.Open<FieldTacticsMenu>();
         Ui.Open<WorldInfoPopup>();
         Type[] reopened = [typeof(FinderButton), typeof(MapButton), typeof(QuestPanel), typeof(ResourceStatusPanel), typeof(SecretOperationButton), typeof(EventButton)];
 
-        camera.ChangeViewLayer(ViewLayerType.Layer3);
+        GameStateHelper.EndChangeViewLayer(ViewLayerType.Layer3);
         Type[] closed = [typeof(FieldTacticsMenu), typeof(FinderButton), typeof(QuestPanel), typeof(ResourceStatusPanel), typeof(SecretOperationButton), typeof(WorldInfoPopup), typeof(EventButton)];
         Assert.All(closed, window => Assert.False(Ui.IsVisible(window), window.Name));
         Assert.True(Ui.IsVisible<MapButton>());
         Ui.Close<MapButton>();
 
-        camera.ChangeViewLayer(ViewLayerType.Layer2);
+        GameStateHelper.EndChangeViewLayer(ViewLayerType.Layer2);
         Assert.All(reopened, window => Assert.True(Ui.IsVisible(window), window.Name));
         Assert.False(Ui.IsVisible<FieldTacticsMenu>());
         Assert.False(Ui.IsVisible<WorldInfoPopup>());
@@ -83,12 +82,13 @@ public sealed class FieldSubSceneTests : IDisposable
         _game.EnterCity();
         Kingdom.Active<FieldSubScene>();
         var camera = Engine.Objects.SceneObject.FindFirstOfType<FieldCameraBehaviour>()!;
-        camera.ChangeViewLayer(ViewLayerType.Layer3);
+        FieldCameraBehaviour.MainCamera!.SceneObject.GetComponent<Behaviours.ViewLayerBehaviour>()!.ViewLayer = ViewLayerType.Layer3;
+        Assert.Equal(ViewLayerType.Layer3, FieldCameraBehaviour.ViewLayer);
         Kingdom.Active<LobbySubScene>();
 
         Assert.Equal(ViewLayerType.Layer1, FieldCameraBehaviour.ViewLayer);
         Assert.False(camera.SceneObject.ActiveSelf);
-        camera.ChangeViewLayer(ViewLayerType.Layer3);
+        GameStateHelper.EndChangeViewLayer(ViewLayerType.Layer3);
         Assert.True(Ui.IsVisible<QuestPanel>());
     }
 }

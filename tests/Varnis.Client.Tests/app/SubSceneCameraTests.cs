@@ -18,7 +18,7 @@ public sealed class SubSceneCameraTests : IDisposable
         { nameof(GuardianSubScene), "guardian_camera" },
         { nameof(HeroStatusSubScene), "hero_status_camera" },
         { nameof(HeroSettingSubScene), "camera" },
-        { nameof(FieldSubScene), "field_camera" },
+        { nameof(FieldSubScene), FieldCameraRig.MainCameraName },
     };
 
     [Theory]

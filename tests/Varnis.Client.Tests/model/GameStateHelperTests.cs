@@ -147,12 +147,13 @@ public sealed class GameStateHelperTests : IDisposable
         GameStateHelper.OnFieldMoveEnd += (center, zoom) => _heard.Add($"{center.X},{center.Y} x{zoom}");
 
         GameStateHelper.EndMoveField();
-        var camera = ClientHost.Add<FieldCameraBehaviour>("FieldCamera");
-        camera.SetView(new Shared.HexLibrary.Hex(12, 34), 0.5f);
+        _ = Features.Kingdom.FieldRig.Create();
+        FieldCameraBehaviour.MoveImmediately(global::EngineHelper.VectorExtends.ToEngineForm(new Shared.HexLibrary.Hex(12, 34).World3D));
+        _client.Host.Step();
         GameStateHelper.EndMoveField();
         GameStateHelper.StartGateHole<TestSubScene>();
 
-        Assert.Equal(["500,500 x1", "12,34 x0.5"], _heard);
+        Assert.Equal(["500,500 x1", "500,500 x1", "12,34 x1"], _heard);
     }
 
     [Fact]

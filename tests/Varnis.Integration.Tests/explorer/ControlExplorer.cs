@@ -21,7 +21,7 @@ namespace Varnis.Integration.Tests.Explorer;
 public sealed partial class ControlExplorer
 {
     private const int SettleFrames = 90;
-    private const int MaxBackPresses = 6;
+    private const int MaxBackPresses = 8;
     private static readonly TimeSpan SettleBound = TimeSpan.FromSeconds(10);
 
     private readonly BootedGame _game;
@@ -33,7 +33,9 @@ public sealed partial class ControlExplorer
     private readonly List<string> _trail = [];
     private readonly IReadOnlySet<string> _skippedNames;
     private readonly IReadOnlySet<string> _expectedKeys;
+    private readonly List<string> _places = [];
     private string _home = string.Empty;
+    private string _lastPath = string.Empty;
 
     public ControlExplorer(BootedGame game, IReadOnlySet<string> skippedNames, IReadOnlySet<string> expectedKeys)
     {
@@ -68,6 +70,10 @@ public sealed partial class ControlExplorer
             }
 
             Explore([], maxDepth);
+            if (Signature() != _home && !GoBack(_home))
+            {
+                _faults.Add($"no way back to the city after {_lastPath}: {Signature()}");
+            }
         }
         finally
         {
@@ -78,57 +84,59 @@ public sealed partial class ControlExplorer
     private void Explore(List<string> path, int depthLeft)
     {
         var before = Signature();
-        foreach (var control in Candidates())
+        _places.Add(before);
+        try
         {
-            var key = KeyOf(control);
-            if (_pressed.Contains(key) || Skipped(control))
+            foreach (var control in Candidates())
             {
-                continue;
+                var key = KeyOf(control);
+                if (_pressed.Contains(key) || Skipped(control))
+                {
+                    continue;
+                }
+
+                // An earlier press may have hidden or covered it since the candidates were taken; a control still
+                // covered (by a window fading out) gets its turn later, where it shows again.
+                if (!Reachable(control, out var point))
+                {
+                    continue;
+                }
+
+                _pressed.Add(key);
+                var here = new List<string>(path) { key };
+                _lastPath = string.Join(" > ", here);
+                Press(point);
+                Settle();
+                Check(_lastPath);
+                var after = Signature();
+                _trail.Add($"{new string(' ', path.Count * 2)}{key} -> {after}");
+                if (after == before)
+                {
+                    continue;
+                }
+
+                foreach (var window in OpenWindows())
+                {
+                    _windows.Add(window.GetType().Name);
+                }
+
+                // A press that led back to a place on the way here (a window's back button, the map's way home)
+                // leaves nothing new to explore from it.
+                if (depthLeft > 1 && !_places.Contains(after))
+                {
+                    Explore(here, depthLeft - 1);
+                }
+
+                // This place cannot be had again (the press left it for good): the places before it go on.
+                if (!GoBack(before))
+                {
+                    return;
+                }
             }
-
-            // An earlier press may have hidden or covered it since the candidates were taken; a control still
-            // covered (by a window fading out) gets its turn later, where it shows again.
-            if (!Reachable(control, out var point))
-            {
-                continue;
-            }
-
-            _pressed.Add(key);
-
-            var here = new List<string>(path) { key };
-            Press(point);
-            Settle();
-            Check(string.Join(" > ", here));
-            var after = Signature();
-            _trail.Add($"{new string(' ', path.Count * 2)}{key} -> {after}");
-            if (after == before)
-            {
-                continue;
-            }
-
-            foreach (var window in OpenWindows())
-            {
-                _windows.Add(window.GetType().Name);
-            }
-
-            // A press that led back to the city (a sub-scene's way back) leaves nothing new to explore here.
-            if (depthLeft > 1 && after != _home)
-            {
-                Explore(here, depthLeft - 1);
-            }
-
-            if (GoBack(before))
-            {
-                continue;
-            }
-
-            if (!GoBack(_home))
-            {
-                _faults.Add($"no way back to the city after {string.Join(" > ", here)}: {Signature()}");
-            }
-
-            // This level's place is gone (the press left it for good); the levels above go on from the city.
-            return;
+        }
+        finally
+        {
+            _places.RemoveAt(_places.Count - 1);
         }
     }
 
@@ -136,8 +144,9 @@ public sealed partial class ControlExplorer
     {
         for (var i = 0; i < MaxBackPresses && Signature() != target; i++)
         {
-            // In the city with nothing open, the back key asks to quit: there is nothing further back to go.
-            if (Signature() == _home)
+            // At a place on the way here the back key would lead further away (in the city, to the quit question):
+            // the place asked for lies ahead, not back.
+            if (_places.Contains(Signature()))
             {
                 return false;
             }
@@ -184,8 +193,11 @@ public sealed partial class ControlExplorer
             : [.. root.GetComponentsInChildren<Selectable>().Where(static s => s.SceneObject.ActiveInHierarchy && s.IsInteractable()).OrderBy(static s => IsWayOut(s) ? 1 : 0)];
     }
 
+    // Close and back buttons, and the map's button home to the city.
     private static bool IsWayOut(Selectable control) =>
-        control.SceneObject.Name.Contains("close", StringComparison.OrdinalIgnoreCase) || control.SceneObject.Name.Contains("back", StringComparison.OrdinalIgnoreCase);
+        control.SceneObject.Name.Contains("close", StringComparison.OrdinalIgnoreCase)
+        || control.SceneObject.Name.Contains("back", StringComparison.OrdinalIgnoreCase)
+        || control.SceneObject.Name.Contains("city", StringComparison.OrdinalIgnoreCase);
 
     // A control is known by the window it is in and its path of names there, so a row reused under another
     // window or a pooled copy counts as the same control.

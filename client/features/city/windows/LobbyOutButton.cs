@@ -4,7 +4,5 @@ namespace Varnis.Client.UI;
 [UiLayer(UiLayers.Hud)]
 public sealed class LobbyOutButton : LobbyUiBehaviour
 {
-    protected override void OnInitialize()
-    {
-    }
+    protected override void OnInitialize() => AddButtonClickHandler(MapSwitchTemplates.WorldButton, () => SceneSystem.Instance?.Current?.Active<FieldSubScene>());
 }

@@ -1,76 +1,197 @@
+using System.Collections;
 using System.Numerics;
+using Engine.Inputs;
 using Engine.Objects;
+using Engine.Scheduling;
 using Engine.World;
 using EngineHelper;
+using Varnis.Client.Behaviours;
+using Varnis.Client.UI;
 using Varnis.Shared.HexLibrary;
 
 namespace Varnis.Client;
 
-/// <summary>The kingdom map's camera: the tile under the screen centre, its zoom rate and the object it follows.</summary>
+/// <summary>
+/// The camera rig over the kingdom map: it tracks the tile under the screen centre, drags with inertia, glides and
+/// jumps, follows a map object by becoming its child, zooms through three view layers and tells which tiles are
+/// close enough to show. Every operation is static and works on the one rig; without a rig each gives its default.
+/// </summary>
+/// <remarks>
+/// The rig object stands on the ground at the point under the screen centre; its main camera is the child that
+/// looks down on it. The motion components are fitted on first use, so a rig that was never shown can still be
+/// moved (the kingdom scene focuses the player's castle before the map is first shown).
+/// </remarks>
 public sealed class FieldCameraBehaviour : Behaviour
 {
-    private Hex _center = Hex.Center;
-    private float _zoomRate = 1f;
-    private ViewLayerType _viewLayer = ViewLayerType.Layer1;
+    public const string DomainCameraName = "domain_camera";
 
-    /// <summary>The tile under the screen centre; the map's centre when there is no field camera.</summary>
-    public static Hex ScreenCenter => Find()?._center ?? Hex.Center;
+    private const float MoveSeconds = 0.2f;
+    private const float HomeGlideSeconds = 0.15f;
+    private const float RayLength = 100f;
+    private const float ViewRadiusTiles = 15f;
+    private const float DefaultDragRate = 0.01f;
+    private const float InertiaDeltaRate = 0.01f;
+    private const float LayerChangeSettleSeconds = 0.2f;
 
-    /// <summary>The zoom rate of the camera's view layer; 1 when there is no field camera.</summary>
-    public static float ZoomRate => Find()?._zoomRate ?? 1f;
+    private static readonly SingleInstance<FieldCameraBehaviour> Single = new();
 
-    /// <summary>The camera's zoom layer; the nearest when there is no field camera.</summary>
-    public static ViewLayerType ViewLayer => Find()?._viewLayer ?? ViewLayerType.Layer1;
+    private readonly List<ViewLayerBehaviour> _zooms = [];
+    private Camera? _mainCamera;
+    private Hex _currentCenter = Hex.Center;
+    private Hex _preCenter = Hex.Center;
+    private bool _viewLayering;
+    private bool _fitted;
+    private ObjectInertiaBehaviour? _inertia;
+    private ObjectMoverBehaviour? _mover;
+    private ObjectThrowerBehaviour? _thrower;
+    private ViewLayerBehaviour? _mainZoom;
+    private Subscription? _lobbyButton;
 
-    /// <summary>The camera that draws the map; none when there is no field camera.</summary>
-    public static Camera? MainCamera => Find()?.SceneObject.GetComponent<Camera>();
+    /// <summary>The tile under the screen centre; the map's centre without a rig.</summary>
+    public static Hex ScreenCenter => Rig?._currentCenter ?? Hex.Center;
 
-    /// <summary>The object the camera follows, if any.</summary>
-    public SceneObject? Followed { get; set; }
+    /// <summary>The main camera's size over its first size: 1 at the start, larger when zoomed out; 1 without a rig.</summary>
+    public static float ZoomRate => Rig?._mainZoom?.ZoomRate ?? 1f;
 
-    /// <summary>Stops following any object.</summary>
-    public static void Detach()
+    /// <summary>The main camera's zoom layer; the nearest without a rig or zoom controller.</summary>
+    public static ViewLayerType ViewLayer => Rig?._mainZoom?.ViewLayer ?? ViewLayerType.Layer1;
+
+    /// <summary>The camera that draws the map; none without a rig.</summary>
+    public static Camera? MainCamera => Rig?._mainCamera;
+
+    /// <summary>True while playing and the rig follows an object.</summary>
+    public static bool Attacing => GameStateHelper.Playing && Rig?.SceneObject.Parent is not null;
+
+    private static FieldCameraBehaviour? Rig
     {
-        if (Find() is { } camera)
+        get
         {
-            camera.Followed = null;
+            var rig = Single.Current ?? SceneObject.FindFirstOfType<FieldCameraBehaviour>(includeInactive: true);
+            rig?.Fit();
+            return rig;
         }
     }
 
-    /// <summary>Back to the nearest zoom layer at the default zoom, when there is a field camera.</summary>
+    /// <summary>The tile lies within the view radius (zoom rate × 15 tiles, diagonal steps counting one) of the centre.</summary>
+    public static bool CanLook(Hex hex, Hex center) => hex.GetCubeDistance(center) <= ZoomRate * ViewRadiusTiles;
+
+    public static bool CanLook(Hex hex) => CanLook(hex, ScreenCenter);
+
+    /// <summary>Follows the target: the rig becomes its child at its origin.</summary>
+    public static void Attach(SceneObject? target)
+    {
+        if (Rig is not { } rig || target is null)
+        {
+            return;
+        }
+
+        GameStateHelper.BeginMoveField();
+        rig.SceneObject.SetParent(target);
+        rig.SceneObject.LocalPosition = Vector3.Zero;
+        GameStateHelper.EndMoveField();
+    }
+
+    /// <summary>Stops following; a running glide finishes.</summary>
+    public static void Detach() => Rig?.DetachSelf();
+
+    public static void DetachIfAttaching(SceneObject target) => DetachIfAttaching([target]);
+
+    public static void DetachIfAttaching(IEnumerable<SceneObject> targets)
+    {
+        if (Rig is not { } rig || !GameStateHelper.Playing || rig.SceneObject.Parent is not { } parent)
+        {
+            return;
+        }
+
+        if (targets.Any(target => ReferenceEquals(target, parent)))
+        {
+            rig.DetachSelf();
+        }
+    }
+
+    public static void Move(Vector3 worldPosition) => Move(worldPosition, MoveSeconds);
+
+    /// <summary>Stops following and glides to the position.</summary>
+    public static void Move(Vector3 worldPosition, float seconds)
+    {
+        if (Rig is not { } rig)
+        {
+            return;
+        }
+
+        rig.DetachSelf();
+        rig._thrower!.Throw(worldPosition, TimeSpan.FromSeconds(seconds));
+    }
+
+    /// <summary>Jumps to the position; the move ends at once unless a glide was running (its arrival ends it).</summary>
+    public static void MoveImmediately(Vector3 worldPosition)
+    {
+        if (Rig is not { } rig)
+        {
+            return;
+        }
+
+        GameStateHelper.BeginMoveField();
+        rig.DetachSelf();
+        rig.SceneObject.Position = worldPosition;
+        rig.TakeCenterWhileHidden();
+        if (rig._thrower!.Throwing)
+        {
+            rig._thrower.FinishImmediately();
+        }
+        else
+        {
+            GameStateHelper.EndMoveField();
+        }
+    }
+
+    /// <summary>Holds the view where it is: no drift, no dragging, no zooming until <see cref="Melt"/>.</summary>
+    public static void Freeze()
+    {
+        if (Rig is not { } rig)
+        {
+            return;
+        }
+
+        MoveImmediately(rig.SceneObject.Position);
+        rig.SetControls(false);
+    }
+
+    public static void Melt() => Rig?.SetControls(true);
+
+    public static void SetActive(bool value) => Rig?.SceneObject.SetActive(value);
+
+    /// <summary>Makes the rig's object survive later scene loads, when there is one.</summary>
+    public static void KeepAcrossLoads() => Rig?.SceneObject.KeepAcrossLoads();
+
     public static void ResetZoom()
     {
-        if (Find() is { } camera)
+        if (Rig is not { } rig)
         {
-            camera._zoomRate = 1f;
-            camera._viewLayer = ViewLayerType.Layer1;
+            return;
         }
+
+        foreach (var zoom in rig._zooms)
+        {
+            zoom.ResetZoom();
+        }
+
+        rig.SetDragRates(DefaultDragRate);
     }
 
-    /// <summary>Switches the field camera's object on or off, when there is one.</summary>
-    public static void SetActive(bool value) => Find()?.SceneObject.SetActive(value);
-
-    /// <summary>Makes the field camera's object survive later scene loads, when there is one.</summary>
-    public static void KeepAcrossLoads() => Find()?.SceneObject.KeepAcrossLoads();
+    public static void SetZoom(float zoomRate)
+    {
+        foreach (var zoom in Rig?._zooms ?? [])
+        {
+            zoom.SetZoom(zoomRate);
+        }
+    }
 
     /// <summary>The screen position (x, y and depth) of a world point through the map camera; zero without one.</summary>
     public static Vector3 GetWorldToScreenPosition(Vector3 world) => MainCamera?.WorldToScreenPoint(world) ?? Vector3.Zero;
 
     /// <summary>The world point of a screen position (x, y and depth) through the map camera; zero without one.</summary>
     public static Vector3 GetScreenToWorldPoint(Vector3 screen) => MainCamera?.ScreenToWorldPoint(screen) ?? Vector3.Zero;
-
-    /// <summary>Centres the camera on a world position: it slides over the ground by the way from the centre tile to it.</summary>
-    public static void Move(Vector3 worldPosition)
-    {
-        if (Find() is not { } camera)
-        {
-            return;
-        }
-
-        var from = camera._center.World3D.ToEngineForm();
-        camera.SceneObject.Position += new Vector3(worldPosition.X - from.X, 0f, worldPosition.Z - from.Z);
-        camera._center = new Hex(Hex.TranslateWorld3DToCoordinate3D(worldPosition.ToCoreForm()));
-    }
 
     /// <summary>
     /// Where to centre the camera so that a point seen at <paramref name="seen"/> comes to lie at
@@ -86,19 +207,235 @@ public sealed class FieldCameraBehaviour : Behaviour
         return new Vector3(centre.X + (direction.X * distance), 0f, centre.Z + (direction.Z * distance));
     }
 
-    public void SetView(Hex center, float zoomRate)
+    /// <summary>The tile under a world point on the ground.</summary>
+    public static Hex TileAt(Vector3 world) => new(Hex.TranslateWorld3DToCoordinate3D(world.ToCoreForm()));
+
+    protected override void Awake()
     {
-        _center = center;
-        _zoomRate = zoomRate;
+        if (Single.Claim(this))
+        {
+            Fit();
+        }
     }
 
-    /// <summary>Moves the camera to another zoom layer, announcing the change's begin and end.</summary>
-    public void ChangeViewLayer(ViewLayerType layer)
+    protected override void OnEnable()
     {
+        Fit();
+        ListenToLobbyButton();
+        Listen(GameStateHelper.RestartEvent, ListenToLobbyButton);
+        Listen<Action<InputStateMouseData>>(h => InputStateMachine.OnDrag += h, h => InputStateMachine.OnDrag -= h, _ => DetachSelf());
+        Listen<Action<InputStateMouseData>>(h => InputStateMachine.OnDragEnd += h, h => InputStateMachine.OnDragEnd -= h, _ => GameStateHelper.EndMoveField());
+        Listen<Action<InputStateMouseData>>(h => InputStateMachine.OnMouseButtonPress += h, h => InputStateMachine.OnMouseButtonPress -= h, OnMouseButtonPress);
+        if (_mainZoom is { } zoom)
+        {
+            Listen<Action<ViewLayerType>>(h => zoom.OnViewLayerChangeBegin += h, h => zoom.OnViewLayerChangeBegin -= h, OnViewLayerChangeBegin);
+            Listen<Action<ViewLayerType>>(h => zoom.OnViewLayerChangeEnd += h, h => zoom.OnViewLayerChangeEnd -= h, OnViewLayerChangeEnd);
+            Listen<Action<float>>(h => zoom.OnViewLayerZoomChanged += h, h => zoom.OnViewLayerZoomChanged -= h, GameStateHelper.FieldZoomChanged);
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        // Switched off with the object it follows: let go of it a frame later, once the hiding has settled.
+        if (SceneObject.ActiveSelf && !SceneObject.IsDestroyed)
+        {
+            GameManager.Instance?.ReserveDetachment();
+        }
+    }
+
+    protected override void OnDestroy() => Single.Release(this);
+
+    protected override void Update()
+    {
+        if (_mainCamera is null)
+        {
+            return;
+        }
+
+        var ray = _mainCamera.ScreenPointToRay(new Vector2(Screen.Width * 0.5f, Screen.Height * 0.5f));
+        if (!Physics.Raycast(ray, out var hit, RayLength, "Default"))
+        {
+            _currentCenter = _preCenter;
+            return;
+        }
+
+        _preCenter = _currentCenter;
+        _currentCenter = TileAt(hit.Point);
+        if (_currentCenter != _preCenter)
+        {
+            GameStateHelper.ChangeFieldCameraCenter(_preCenter, _currentCenter, ZoomRate, _inertia?.Power ?? 0f);
+        }
+    }
+
+    private void Fit()
+    {
+        if (_fitted)
+        {
+            return;
+        }
+
+        _fitted = true;
+        _mainCamera = SceneObject.GetComponentInChildren<Camera>(includeInactive: true);
+        var yCorrect = _mainCamera is null ? 1f : 1f / MathF.Sin(_mainCamera.Tilt * 0.017453292f);
+        _inertia = SceneObject.GetComponent<ObjectInertiaBehaviour>();
+        if (_inertia is not null)
+        {
+            _inertia.YCorrect = yCorrect;
+            _inertia.OnPowerZero += _ => GameStateHelper.EndMoveField();
+        }
+
+        _mover = SceneObject.AddComponent<ObjectMoverBehaviour>();
+        _mover.YCorrect = yCorrect;
+        _thrower = SceneObject.AddComponent<ObjectThrowerBehaviour>();
+        _thrower.OnArrived += _ =>
+        {
+            TakeCenterWhileHidden();
+            GameStateHelper.EndMoveField();
+        };
+        SceneObject.AddComponent<ObjectBoundaryBehaviour>();
+        if (_mainCamera is null)
+        {
+            return;
+        }
+
+        foreach (var camera in _mainCamera.SceneObject.GetComponentsInChildren<Camera>(includeInactive: true))
+        {
+            if (camera.SceneObject.Name != DomainCameraName)
+            {
+                var zoom = camera.SceneObject.GetComponent<ViewLayerBehaviour>() ?? camera.SceneObject.AddComponent<ViewLayerBehaviour>();
+                _zooms.Add(zoom);
+            }
+        }
+
+        _mainZoom = _mainCamera.SceneObject.GetComponent<ViewLayerBehaviour>();
+    }
+
+    // A hidden rig casts no ray: the tile under it is the one the map will open on.
+    private void TakeCenterWhileHidden()
+    {
+        if (!SceneObject.ActiveInHierarchy)
+        {
+            _preCenter = _currentCenter = TileAt(SceneObject.Position);
+        }
+    }
+
+    private void ListenToLobbyButton()
+    {
+        _lobbyButton?.Dispose();
+        _lobbyButton = Listen(GameStateHelper.LobbyButtonClickedEvent, GoHome);
+    }
+
+    private void DetachSelf()
+    {
+        _thrower?.FinishImmediately();
+        SceneObject.SetParent(null);
+    }
+
+    private void SetControls(bool on)
+    {
+        if (_inertia is not null)
+        {
+            _inertia.Enabled = on;
+        }
+
+        if (_mover is not null)
+        {
+            _mover.Enabled = on;
+        }
+
+        foreach (var zoom in _zooms)
+        {
+            zoom.Enabled = on;
+        }
+    }
+
+    private void SetDragRates(float dragRate)
+    {
+        if (_inertia is not null)
+        {
+            _inertia.DeltaRate = InertiaDeltaRate;
+        }
+
+        if (_mover is not null)
+        {
+            _mover.Rate = dragRate;
+        }
+    }
+
+    private void OnMouseButtonPress(InputStateMouseData data)
+    {
+        if (ViewLayer == ViewLayerType.Layer3)
+        {
+            Move(TileAt(data.Hit.WorldPosition).World3D.ToEngineForm());
+        }
+    }
+
+    private void OnViewLayerChangeBegin(ViewLayerType layer)
+    {
+        if (!_viewLayering)
+        {
+            _viewLayering = true;
+            if (_mover is not null)
+            {
+                _mover.Enabled = false;
+            }
+        }
+
         GameStateHelper.BeginChangeViewLayer(layer);
-        _viewLayer = layer;
-        GameStateHelper.EndChangeViewLayer(layer);
     }
 
-    private static FieldCameraBehaviour? Find() => SceneObject.FindFirstOfType<FieldCameraBehaviour>(includeInactive: true);
+    private void OnViewLayerChangeEnd(ViewLayerType layer)
+    {
+        SetDragRates(layer switch
+        {
+            ViewLayerType.Layer2 => 0.025f,
+            ViewLayerType.Layer3 => 0.04f,
+            _ => DefaultDragRate,
+        });
+        GameStateHelper.EndChangeViewLayer(layer);
+        StartRoutine(SettleLayerChange());
+    }
+
+    private IEnumerator SettleLayerChange()
+    {
+        if (!_viewLayering)
+        {
+            yield break;
+        }
+
+        yield return new WaitForSeconds(LayerChangeSettleSeconds);
+        if (_mover is not null)
+        {
+            _mover.Enabled = true;
+        }
+
+        _viewLayering = false;
+    }
+
+    /// <summary>The first press brings the camera home to the castle; a press at home enters the city.</summary>
+    private void GoHome()
+    {
+        DetachSelf();
+        if (My.Castle is not { } myCastle)
+        {
+            return;
+        }
+
+        var castle = myCastle.FocusHex.World3D.ToEngineForm();
+        var centre = ScreenCenter.World3D.ToEngineForm();
+        var d = Vector3.Distance(castle, centre);
+        if (d <= Hex.Size)
+        {
+            UiSystem.Instance?.Open<MyCastleGateHoleByButton>();
+            return;
+        }
+
+        KingdomObjectSelectionHelper.DeselectLastSelected();
+        if (d > Hex.Size * 10f)
+        {
+            MoveImmediately(castle + (Vector3.Normalize(centre - castle) * 5f));
+        }
+
+        Move(castle, HomeGlideSeconds);
+    }
 }

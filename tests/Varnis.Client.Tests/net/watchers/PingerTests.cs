@@ -6,7 +6,7 @@ namespace Varnis.Client.Tests.Net.Watchers;
 
 public sealed class PingerTests : IDisposable
 {
-    private readonly NetHost _net = new(typeof(Pinger));
+    private readonly NetHost _net = new(typeof(Pinger), typeof(KingdomObjectSyncerBehaviour));
     private readonly Pinger _pinger;
     private ManualResetEventSlim _answer = new(initialState: true);
 

@@ -1,0 +1,7 @@
+namespace Varnis.Client;
+
+/// <summary>The division's owning player.</summary>
+public sealed class DivisionUserCenter(Division owner)
+{
+    public User? Active => GameManager.Instance?.Managers.UserManager.FindByInstanceId(owner.Record.UserInstanceId);
+}

@@ -1,0 +1,7 @@
+namespace Varnis.Client;
+
+/// <summary>The battle results held for the castle's owner.</summary>
+public sealed class CastleBattleResultCenter(Castle owner)
+{
+    public IEnumerable<BattleResult> All => GameManager.Instance?.Managers.BattleResultManager.FindAllByUser(owner.Record.UserInstanceId) ?? [];
+}

@@ -1,0 +1,7 @@
+namespace Varnis.Client;
+
+/// <summary>The rallies the castle's owner leads.</summary>
+public sealed class CastleRallyCenter(Castle owner)
+{
+    public IEnumerable<Rally> All => GameManager.Instance?.Managers.RallyManager.FindAllByUser(owner.Record.UserInstanceId) ?? [];
+}

@@ -1,0 +1,59 @@
+namespace Varnis.Client;
+
+/// <summary>
+/// The castle's moves: on every publish a changed anchor tile is announced (the manager re-indexes first, then the
+/// view moves), and the castle counts as moving until 2 s after its last move.
+/// </summary>
+public sealed class CastleTileCenter
+{
+    private static readonly TimeSpan SettleTime = TimeSpan.FromSeconds(2);
+
+    private readonly Castle _owner;
+
+    public CastleTileCenter(Castle owner)
+    {
+        _owner = owner;
+        owner.OnRecordChanged += _ => ChangeTile();
+    }
+
+    public event Action<Castle>? OnTileIndexChanged;
+
+    public event Action<Castle>? OnComplete;
+
+    public bool TileChanged => _owner.PrevHex != _owner.Hex;
+
+    public Tile? Active => GameManager.Instance?.Managers.TileManager.FindByHex(_owner.Record.Hex);
+
+    public bool IsMoving { get; private set; }
+
+    /// <summary>Set while the player's random relocation runs; the camera follows the castle to its new tile.</summary>
+    public bool RandomMove { get; set; }
+
+    public void ChangeTile()
+    {
+        if (!TileChanged)
+        {
+            return;
+        }
+
+        IsMoving = true;
+        OnTileIndexChanged?.Invoke(_owner);
+        if (RandomMove && GameManager.Instance?.Managers.TileManager.FindByHex(_owner.FocusHex) is { } focus)
+        {
+            KingdomObjectSelectionHelper.FocusTo(focus);
+            RandomMove = false;
+        }
+
+        Complete();
+    }
+
+    private void Complete()
+    {
+        Reserver.Cancel(this);
+        Reserver.Add(this, () =>
+        {
+            IsMoving = false;
+            OnComplete?.Invoke(_owner);
+        }, SettleTime);
+    }
+}
