@@ -55,6 +55,7 @@ public class FieldSubScene : SubScene
         }
 
         FindOrAddBehaviour<NotificationHelperBehaviour>(nameof(NotificationHelperBehaviour));
+        SetRootsActive(SceneName, true, static root => root.Name == FieldSceneLayout.Palace);
         FieldCameraBehaviour.ResetZoom();
         FieldCameraBehaviour.SetActive(true);
         UiParameterContainer.OpenFromLobby = false;
@@ -75,6 +76,7 @@ public class FieldSubScene : SubScene
         FieldCameraBehaviour.ResetZoom();
         _buildingEndSounds.Stop();
         GameStateHelper.OnViewLayerChangeEnd -= OnViewLayerChangeEnd;
+        SetRootsActive(SceneName, false, static root => root.Name == FieldSceneLayout.Palace);
         base.Exit();
     }
 

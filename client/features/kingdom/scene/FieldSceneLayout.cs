@@ -11,13 +11,16 @@ namespace Varnis.Client;
 [SceneLayout("field")]
 public static class FieldSceneLayout
 {
+    /// <summary>The palace's root: shown only while the map is, since the city is drawn over the same ground.</summary>
+    public const string Palace = "palace";
+
     private static readonly Vector3 PalaceSize = new(4f * Hex.Size, 2.4f, 4f * Hex.Size);
     private static readonly Vector3 TowerSize = new(1.2f, 3.4f, 1.2f);
     private static readonly Quaternion TileTurn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 4f);
 
     public static void Lay(SceneBuilder scene) => scene
         .Object(nameof(NotificationHelperBehaviour), o => o.With<NotificationHelperBehaviour>())
-        .Object("palace", o => o.Layer("SpriteRenderers").At(new Vector3(0f, PalaceSize.Y / 2f, 0f)).Rotated(TileTurn)
+        .Object(Palace, o => o.Inactive().Layer("SpriteRenderers").At(new Vector3(0f, PalaceSize.Y / 2f, 0f)).Rotated(TileTurn)
             .With<ShapeRenderer>(s => SceneShapes.Shape(s, PrimitiveShape.Box, "models/map/palace", PalaceSize, new Color(0.85f, 0.78f, 0.55f)))
             .With<BoxCollider>(b => b.Size = PalaceSize)
             .With<TempFieldPalace>()

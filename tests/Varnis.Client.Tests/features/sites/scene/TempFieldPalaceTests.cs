@@ -46,7 +46,9 @@ public sealed class TempFieldPalaceTests : IDisposable
 
         _game.Scenes.Current!.Active<LobbySubScene>();
 
-        Assert.False(palace.SceneObject.GetComponent<Engine.World.BoxCollider>()!.Enabled);
+        // Hidden with the map (the city stands on the same ground), so nothing of it can be picked.
+        var collider = palace.SceneObject.GetComponent<Engine.World.BoxCollider>()!;
+        Assert.False(collider.Enabled && collider.SceneObject.ActiveInHierarchy);
         Tap(new Vector2(640f, 360f));
         Assert.False(UiSystem.Instance!.IsVisible<NoticeMessage>());
     }
