@@ -11,7 +11,7 @@ namespace Varnis.StandInServer.Answers;
 internal static class BuildingJobs
 {
     // The sample player has no build-speed research, buff or option: its speed bonus is 0.
-    public const float SpeedBonus = 0f;
+    private const float SpeedBonus = 0f;
 
     // Nor any option that adds free-finish seconds.
     private const int FreeCompleteSecondsPlus = 0;

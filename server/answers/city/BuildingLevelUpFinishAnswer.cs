@@ -1,5 +1,6 @@
 using Varnis.Packets;
 using Varnis.Shared;
+using Varnis.Shared.DataRecords;
 
 namespace Varnis.StandInServer.Answers;
 
@@ -40,7 +41,7 @@ internal sealed class BuildingLevelUpFinishAnswer : Answer<BuildingLevelUpFinish
             gold = price;
         }
 
-        var paid = gold > 0 ? [ItemUse.AddPoint(context, LevelUpCost.GoldKey, -gold).Record] : Array.Empty<Varnis.Shared.DataRecords.PointDataRecord>();
+        PointDataRecord[] paid = gold > 0 ? [ItemUse.AddPoint(context, LevelUpCost.GoldKey, -gold).Record] : [];
         BuildingJobs.Complete(context);
         return new MyGameDataReply
         {

@@ -25,15 +25,17 @@ internal sealed class BuildingLevelUpImmediatelyAnswer : Answer<BuildingLevelUpI
         }
         if (BuildingJobs.Realm is not { } realm || BuildingJobRules.ImmediatePurchaseFaults(realm).Count > 0
             || BuildingJobs.BuildSeconds(cost, realm) is not { } seconds
-            || BuildingJobRules.GoldForSeconds(seconds - BuildingJobs.FreeSeconds(realm), realm) is not { } gold)
+            || BuildingJobRules.GoldForSeconds(seconds - BuildingJobs.FreeSeconds(realm), realm) is not { } timeGold)
         {
             return AnswerContext.Refusal(RefusalCodes.UnusableRealm);
         }
+        var gold = timeGold;
         foreach (var (key, type, price) in LevelUpCost.Resources)
         {
             var shortfall = price(cost) - Math.Max(0, player.PointHoldings.QuantityOf(key));
             if (shortfall > 0)
             {
+                // The realm's rates were checked above: every resource has a price.
                 gold += BuildingJobRules.GoldForShortfall(shortfall, BuildingJobRules.PerGold(realm, type))!.Value;
             }
         }
