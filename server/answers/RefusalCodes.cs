@@ -17,4 +17,8 @@ internal static class RefusalCodes
     public const string RequisiteNotMet = "NotEnoughRequisite";
     public const string NotDoing = "NotDoing";
     public const string NotFinished = "NotFinished";
+    public const string BuildingLocked = "LockedBuilding";
+    public const string NotLocked = "NotLocked";
+    public const string AlreadyDoing = "AlreadyDoing";
+    public const string UnusableRealm = "InvalidRealmData";
 }

@@ -7,14 +7,12 @@ namespace Varnis.StandInServer;
 internal sealed class SampleConstruction
 {
     private readonly object _gate;
-    private readonly (long InstanceId, BuildingLevelType Type)[] _buildings;
-    private readonly Dictionary<long, int> _levels;
+    private readonly SampleBuilding[] _buildings;
 
-    public SampleConstruction(object gate, (long InstanceId, BuildingLevelType Type)[] buildings)
+    public SampleConstruction(object gate, IEnumerable<SampleBuilding> buildings)
     {
         _gate = gate;
-        _buildings = buildings;
-        _levels = buildings.ToDictionary(b => b.InstanceId, _ => 1);
+        _buildings = [.. buildings];
     }
 
     /// <summary>The level-up the worker carries out, or null while it is idle; read and set under the world's lock.</summary>
@@ -24,7 +22,7 @@ internal sealed class SampleConstruction
     {
         lock (_gate)
         {
-            return [.. _buildings.Select(b => Building(b.InstanceId)!)];
+            return [.. _buildings.Select(Record)];
         }
     }
 
@@ -32,11 +30,12 @@ internal sealed class SampleConstruction
     {
         lock (_gate)
         {
-            return _levels.TryGetValue(instanceId, out var level)
-                ? new BuildingDataRecord { BuildingLevelType = _buildings.First(b => b.InstanceId == instanceId).Type, InstanceId = instanceId, Level = level, UserInstanceId = SamplePlayer.UserInstanceId }
-                : null;
+            return Find(instanceId) is { } building ? Record(building) : null;
         }
     }
+
+    /// <summary>The city's building of that id, to read and change under the world's lock; null when the city has none.</summary>
+    public SampleBuilding? Find(long instanceId) => _buildings.FirstOrDefault(b => b.InstanceId == instanceId);
 
     public ConstructionWorkerDataRecord Worker()
     {
@@ -44,7 +43,7 @@ internal sealed class SampleConstruction
         {
             return new ConstructionWorkerDataRecord
             {
-                ActionType = Job is null ? ConstructionActionType.None : ConstructionActionType.LevelUp,
+                ActionType = Job?.Action ?? ConstructionActionType.None,
                 EndTime = Job?.EndTime ?? default,
                 InstanceId = SamplePlayer.WorkerInstanceId,
                 StartTime = Job?.StartTime ?? default,
@@ -56,7 +55,17 @@ internal sealed class SampleConstruction
         }
     }
 
-    public int LevelOf(BuildingLevelType type) => _levels[_buildings.First(b => b.Type == type).InstanceId];
+    /// <summary>The highest level among the city's own buildings of that kind; 0 when it has none.</summary>
+    public int LevelOf(BuildingLevelType type) => _buildings.Where(b => b.Type == type).Select(b => b.Level).DefaultIfEmpty(0).Max();
 
-    public void RaiseBuilding(long instanceId) => _levels[instanceId]++;
+    public void RaiseBuilding(long instanceId) => Find(instanceId)!.Level++;
+
+    private static BuildingDataRecord Record(SampleBuilding building) => new()
+    {
+        BuildingLevelType = building.Type,
+        InstanceId = building.InstanceId,
+        Level = building.Level,
+        Locked = building.Locked,
+        UserInstanceId = SamplePlayer.UserInstanceId,
+    };
 }

@@ -87,7 +87,7 @@ public sealed class SamplePlayer
     ];
 
     private readonly object _gate = new();
-    private readonly Holdings _points = new(StartingPoints, FirstNewPointInstanceId);
+    private readonly Holdings _points;
     private readonly Holdings _items = new(StartingItems, FirstNewItemInstanceId);
     private long _footmen = 200;
     private long _shieldItemKey;
@@ -100,14 +100,15 @@ public sealed class SamplePlayer
     private Hex _castleTile;
     private UserInitializeStepType _initializeStep;
 
-    internal SamplePlayer(string memberId, string nickName, short kingdomNumber, Hex castleTile, UserInitializeStepType initializeStep)
+    internal SamplePlayer(string memberId, string nickName, short kingdomNumber, Hex castleTile, UserInitializeStepType initializeStep, SampleCityOptions city)
     {
         MemberId = memberId;
         _nickName = nickName;
         _kingdomNumber = kingdomNumber;
         _castleTile = castleTile;
         _initializeStep = initializeStep;
-        Construction = new SampleConstruction(_gate, StartingBuildings);
+        _points = new Holdings(StartingPoints.Select(p => (p.InstanceId, p.Key, city.Points.GetValueOrDefault(p.Key, p.Quantity))), FirstNewPointInstanceId);
+        Construction = new SampleConstruction(_gate, city.Buildings(StartingBuildings));
     }
 
     public string MemberId { get; }

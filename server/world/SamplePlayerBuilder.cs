@@ -20,5 +20,8 @@ public sealed class SamplePlayerBuilder
     /// <summary>Where the staged initialization stands at sign-in; a new player starts at the first step.</summary>
     public UserInitializeStepType InitializeStep { get; set; } = UserInitializeStepType.Step1;
 
-    public SamplePlayer Build() => new(MemberId, NickName, KingdomNumber, CastleTile, InitializeStep);
+    /// <summary>The city's levels, locked buildings and starting quantities, where a test wants them other than the sample's.</summary>
+    public SampleCityOptions City { get; } = new();
+
+    public SamplePlayer Build() => new(MemberId, NickName, KingdomNumber, CastleTile, InitializeStep, City);
 }

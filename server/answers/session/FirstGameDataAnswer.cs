@@ -14,7 +14,7 @@ internal sealed class FirstGameDataAnswer : Answer<FirstGameData>
             BarracksDataRecords = [player.Barracks()],
             BuildingDataRecord = player.Buildings(),
             CastleDataRecords = [player.Castle()],
-            ConstructionWorkerDataRecords = player.Construction.Job is null ? [] : [player.Worker()],
+            ConstructionWorkerDataRecords = [player.Worker()],
             GuardianDataRecords = [player.Guardian()],
             HospitalDataRecords = [player.Hospital()],
             KingdomDataRecords = [player.Kingdom()],

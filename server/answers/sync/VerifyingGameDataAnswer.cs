@@ -32,6 +32,10 @@ internal sealed class VerifyingGameDataAnswer : Answer<VerifyingGameData>
             {
                 AddUser(records, id, context);
             }
+            else if (CityVerification.IsCityFamily(family))
+            {
+                CityVerification.Add(records, family, id, context.Player);
+            }
             else if (context.World.Map.Find(family, id) is { } site)
             {
                 site.AddTo(records);

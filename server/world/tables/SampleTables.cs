@@ -25,6 +25,10 @@ internal static class SampleTables
     public static IEnumerable<BuildingRequisiteData> BuildingRequisites(BuildingLevelType type, int level) =>
         BuildingRequisiteRows.Value.Where(r => r.BuildingLevelType == type && r.Level == level);
 
+    /// <summary>A building kind's highest level: the highest level its requisite rows name; 0 for a kind with none.</summary>
+    public static int MaxBuildingLevel(BuildingLevelType type) =>
+        BuildingRequisiteRows.Value.Where(r => r.BuildingLevelType == type).Select(r => r.Level).DefaultIfEmpty(0).Max();
+
     public static RealmData? Realm(long key) => RealmRows.Value.FirstOrDefault(r => r.Key == key);
 
     private static readonly Lazy<IReadOnlyDictionary<long, ExchangeData>> ExchangeRows = Keyed<ExchangeData>("ExchangeList.xml");

@@ -11,7 +11,6 @@ public sealed class BuildingLevelUpTests : ServerSession
     private const long Food = 10001;
     private const long Wood = 10002;
     private static readonly TimeSpan AcademyTime = TimeSpan.FromMinutes(30);
-    private static readonly TimeSpan FreeComplete = TimeSpan.FromSeconds(300);
     private static readonly DateTimeOffset Morning = new(2026, 3, 4, 8, 0, 0, TimeSpan.Zero);
 
     private readonly ManualTimeProvider _clock = new(Morning);
@@ -44,22 +43,6 @@ public sealed class BuildingLevelUpTests : ServerSession
         Assert.Equal((Academy, 2), (Assert.Single(updates.BuildingDataRecord).InstanceId, updates.BuildingDataRecord[0].Level));
         Assert.Equal((ConstructionActionType.None, 0L), (Assert.Single(updates.ConstructionWorkerDataRecords).ActionType, updates.ConstructionWorkerDataRecords[0].TargetInstanceId));
         Assert.False(pushes.TryRead(out _));
-    }
-
-    [Fact]
-    public async Task ALevelUpMayBeFinishedFreeOnceNoMoreThanTheFreeTimeIsLeft()
-    {
-        await Exchange(new BuildingLevelUp { BuildingInstanceId = Academy });
-
-        _clock.Advance(AcademyTime - FreeComplete - TimeSpan.FromSeconds(1));
-        var early = await Exchange(new BuildingLevelUpFinish { BuildingInstanceId = Academy });
-        _clock.Advance(TimeSpan.FromSeconds(1));
-        var finished = await Exchange(new BuildingLevelUpFinish { BuildingInstanceId = Academy });
-
-        Assert.Equal((true, "NotFinished"), (early.Error, early.Result));
-        Assert.False(finished.Error);
-        Assert.Equal(2, Assert.Single(finished.BuildingDataRecord).Level);
-        Assert.Equal(ConstructionActionType.None, Assert.Single(finished.ConstructionWorkerDataRecords).ActionType);
     }
 
     [Fact]

@@ -1,0 +1,96 @@
+using Varnis.Client;
+using Varnis.Integration.Tests.Support;
+using Varnis.Packets;
+
+namespace Varnis.Integration.Tests.Features.City;
+
+/// <summary>
+/// The sample player signed in and in the kingdom, with its hub connected, against the stand-in world's own city
+/// answers. Each resynchronisation the hub asks for is fetched as the game's sync does it, and the building jobs'
+/// events are written down in the order heard. Time moves on the device clock, which the server's clock follows.
+/// </summary>
+internal sealed class CityJobSession : IAsyncDisposable
+{
+    private CityJobSession(Harness harness) => Harness = harness;
+
+    public Harness Harness { get; }
+
+    public List<string> Heard { get; } = [];
+
+    /// <summary>How many resynchronisations the hub has asked for.</summary>
+    public int SyncRequests { get; private set; }
+
+    public DateTime Now => Harness.Client.Host.DeviceTime.GetUtcNow().UtcDateTime;
+
+    public static Managers Managers => GameManager.Instance!.Managers;
+
+    public static async Task<CityJobSession> StartAsync()
+    {
+        var session = new CityJobSession(await Harness.StartAsync());
+        SamplePlayerSession.SignIn(session.Harness);
+        var client = session.Harness.Client.Enter();
+        GameStateHelper.OnBuildingLevelUpDoing += building => session.Heard.Add("doing " + building.InstanceIdTemp);
+        GameStateHelper.OnBuildingLevelUpTimeChanged += building => session.Heard.Add("time " + building.InstanceIdTemp);
+        GameStateHelper.OnBuildingLevelUpCancel += building => session.Heard.Add("cancel " + building.InstanceIdTemp);
+        GameStateHelper.OnBuildingLevelUpEnd += building => session.Heard.Add("end " + building.InstanceIdTemp + " at level " + building.LevelCenter.Level);
+        GameStateHelper.OnServerSyncRequired += () =>
+        {
+            session.SyncRequests++;
+            client.Channel.SenderB.Send(new UpdatingGameData());
+        };
+        GameStateHelper.EndChangeScene(new KingdomScene());
+        Assert.True(session.Harness.RunUntil(() => session.Harness.Server.Hub.Logins.Count == 1 && client.StateSync.GetComponent<MySignalR>() is { Connected: true }));
+        return session;
+    }
+
+    /// <summary>Plays the command on the building with these arguments; true when it ended well, false when it was refused.</summary>
+    public bool Play<TCommand>(SuperBuilding target, params object?[] extra)
+        where TCommand : Command
+    {
+        var command = Harness.Client.Enter().Commands.Play<TCommand>([target, .. extra])!;
+        bool? ok = null;
+        command.OnOk += _ => ok = true;
+        command.OnCancel += _ => ok = false;
+        Assert.True(RunUntil(() => ok is not null));
+        Step();
+        return ok!.Value;
+    }
+
+    /// <summary>The keep-alive that the game sends all the time; the server ends the jobs due when it takes a request.</summary>
+    public void Ping()
+    {
+        var sent = Harness.Server.Requests.Count;
+        Harness.Client.Enter().Channel.SenderA.Send(new Ping());
+        Assert.True(RunUntil(() => Harness.Server.Requests.Count > sent));
+        Step();
+    }
+
+    /// <summary>Steps until every resynchronisation asked for so far has been fetched and published.</summary>
+    public void Settle()
+    {
+        Assert.True(RunUntil(() => Harness.Server.Requests.Snapshot().Count(r => r.PacketName == nameof(UpdatingGameData)) >= SyncRequests && Harness.Client.Channel.SenderB is { Free: true, QueuedCount: 0 }));
+        Step();
+        Step();
+    }
+
+    public void Advance(TimeSpan by)
+    {
+        Harness.Client.Host.DeviceTime.Advance(by);
+        Step();
+    }
+
+    // The test publishes the records itself: the kingdom scene's timer, which would, does not run here.
+    public bool RunUntil(Func<bool> condition) => Harness.RunUntil(() =>
+    {
+        GameManager.Instance!.UpdateDataRecords();
+        return condition();
+    });
+
+    public void Step()
+    {
+        Harness.StepAll();
+        GameManager.Instance!.UpdateDataRecords();
+    }
+
+    public ValueTask DisposeAsync() => Harness.DisposeAsync();
+}
