@@ -22,5 +22,5 @@ public abstract class RecordObject<TSelf, TRecord> : IRecordHolder<TRecord>
 
     protected Logging Logger { get; }
 
-    public void Shout() => OnRecordChanged?.Invoke((TSelf)this);
+    public virtual void Shout() => OnRecordChanged?.Invoke((TSelf)this);
 }
