@@ -11,9 +11,9 @@ internal sealed class MarchesHost : IDisposable
     public const long Me = ItemsHost.Me;
     public const long Other = ItemsHost.Other;
 
-    public MarchesHost()
+    public MarchesHost(StartUpLayer upTo = StartUpLayer.Basics)
     {
-        Items = new ItemsHost();
+        Items = new ItemsHost(upTo);
         Items.Model.Client.Host.DeviceTime.SetUtcNow(new DateTime(2026, 5, 1, 12, 0, 0, DateTimeKind.Utc));
         Items.SignIn();
         Now = TimeHelper.UtcNow;
