@@ -23,6 +23,7 @@ public sealed class HeroSquad : RecordObject<HeroSquad, HeroSquadDataRecord>
         BattleResultCenter = new HeroSquadBattleResultCenter(this);
         DivisionCenter = new HeroSquadDivisionCenter(this);
         ScheduleCenter = new HeroSquadScheduleCenter(this, reporter);
+        TargetCenter = new HeroSquadTargetCenter(this);
         UserCenter = new HeroSquadUserCenter(this);
     }
 
@@ -79,6 +80,8 @@ public sealed class HeroSquad : RecordObject<HeroSquad, HeroSquadDataRecord>
     public HeroSquadDivisionCenter DivisionCenter { get; }
 
     public HeroSquadScheduleCenter ScheduleCenter { get; }
+
+    public HeroSquadTargetCenter TargetCenter { get; }
 
     public HeroSquadUserCenter UserCenter { get; }
 
