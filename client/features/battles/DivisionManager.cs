@@ -9,9 +9,6 @@ public sealed class DivisionManager() : RecordManager<DivisionDataRecord, Divisi
     /// <summary>The predicted division <paramref name="to"/> goes on with the server's division <paramref name="from"/>, which is never announced.</summary>
     public void Substitute(Division from, Division to) => SubstituteHeld(from, to);
 
-    /// <summary>Takes a division out; it is announced as removed at the next publishing.</summary>
-    public void RemoveDivision(Division division) => Remove(division);
-
     protected override long KeyOf(DivisionDataRecord record) => record.InstanceId;
 
     protected override long OwnerOf(DivisionDataRecord record) => record.UserInstanceId;

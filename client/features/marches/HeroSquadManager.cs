@@ -64,12 +64,6 @@ public sealed class HeroSquadManager() : RecordManager<HeroSquadDataRecord, Hero
     public HeroSquad? FindByDivision(long iid) => All.FirstOrDefault(squad => squad.DivisionCenter.All
         .Any(division => division.Record.OwnerInstanceId == iid && division.Record.CurrentOwnerType == DivisionOwnerType.HeroSquad));
 
-    /// <summary>Publishes a march changed in place (a prediction of its state machine) like a server record.</summary>
-    public void Upsert(HeroSquad squad) => MarkChanged(squad);
-
-    /// <summary>Takes a march out; it is announced as removed at the next publishing.</summary>
-    public void RemoveSquad(HeroSquad squad) => Remove(squad);
-
     /// <summary>The predicted march <paramref name="to"/> goes on with the server's march <paramref name="from"/>, which is never announced.</summary>
     public void Substitute(HeroSquad from, HeroSquad to)
     {
