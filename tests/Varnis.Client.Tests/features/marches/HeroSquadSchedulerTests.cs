@@ -182,6 +182,30 @@ public sealed class HeroSquadSchedulerTests : IDisposable
         Assert.Equal(0, moved);
     }
 
+    [Theory]
+    [InlineData(Me, 1)]
+    [InlineData(Other, 0)]
+    public void A_march_of_the_local_player_waiting_15_s_for_its_result_opens_the_lost_connection_window_once(long owner, int opened)
+    {
+        using var host = new MarchesHost(StartUpLayer.Windows);
+        var windows = UiSystem.Instance!;
+        var count = 0;
+        windows.OnUiOpen += window => count += window is DisconnectedAndRestart ? 1 : 0;
+        var squad = host.March(Record(1, user: owner, battle: 40));
+        var scheduler = new HeroSquadScheduler();
+        scheduler.Initialize(squad, null);
+        squad.SetStepBattleEngageStart();
+
+        for (var i = 0; i < 40; i++)
+        {
+            host.Advance(1);
+            scheduler.Update();
+        }
+
+        Assert.Equal(opened, count);
+        scheduler.Release();
+    }
+
     private void Frame()
     {
         _scheduler.Update();
