@@ -23,6 +23,7 @@ public sealed class HeroSquad : RecordObject<HeroSquad, HeroSquadDataRecord>
         BattleResultCenter = new HeroSquadBattleResultCenter(this);
         DivisionCenter = new HeroSquadDivisionCenter(this);
         ScheduleCenter = new HeroSquadScheduleCenter(this, reporter);
+        StateMessageCenter = new HereSquadStateMessageCenter(this);
         TargetCenter = new HeroSquadTargetCenter(this);
         UserCenter = new HeroSquadUserCenter(this);
     }
@@ -80,6 +81,8 @@ public sealed class HeroSquad : RecordObject<HeroSquad, HeroSquadDataRecord>
     public HeroSquadDivisionCenter DivisionCenter { get; }
 
     public HeroSquadScheduleCenter ScheduleCenter { get; }
+
+    public HereSquadStateMessageCenter StateMessageCenter { get; }
 
     public HeroSquadTargetCenter TargetCenter { get; }
 
