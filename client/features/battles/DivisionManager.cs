@@ -21,6 +21,9 @@ public sealed class DivisionManager() : RecordManager<DivisionDataRecord, Divisi
     public IEnumerable<Division> FindHeroSquads(long iid) =>
         All.Where(division => division.Record.OwnerType == DivisionOwnerType.HeroSquad && (division.Record.CurrentOwnerInstanceId == iid || division.Record.OwnerInstanceId == iid));
 
+    /// <summary>The predicted division <paramref name="to"/> goes on with the server's division <paramref name="from"/>, which is never announced.</summary>
+    public void Substitute(Division from, Division to) => SubstituteHeld(from, to);
+
     protected override long KeyOf(DivisionDataRecord record) => record.InstanceId;
 
     protected override long OwnerOf(DivisionDataRecord record) => record.UserInstanceId;

@@ -1,19 +1,233 @@
 using Core;
+using Varnis.Data;
+using Varnis.Shared;
 using Varnis.Shared.DataRecords;
+using Varnis.Shared.HexLibrary;
 
 namespace Varnis.Client;
 
-/// <summary>The model object of one hero squad record.</summary>
+/// <summary>
+/// One march of any player: its record, the centers that link it to the rest of the model, the step events that
+/// drive its scene object, and where it stands on its route. Only the march manager makes marches.
+/// </summary>
 public sealed class HeroSquad : RecordObject<HeroSquad, HeroSquadDataRecord>
 {
+    private long _userTitleDataKey;
+
     public HeroSquad(HeroSquadDataRecord record, IReporter? reporter)
         : base(record, record.InstanceId, reporter)
     {
+        Hex = record.LastHex;
+        _userTitleDataKey = record.UserTitleDataKey;
+        BattleCenter = new HeroSquadBattleCenter(this);
+        BattleResultCenter = new HeroSquadBattleResultCenter(this);
         DivisionCenter = new HeroSquadDivisionCenter(this);
-        ScheduleCenter = new HeroSquadScheduleCenter(this);
+        ScheduleCenter = new HeroSquadScheduleCenter(this, reporter);
+        StateMessageCenter = new HereSquadStateMessageCenter(this);
+        TargetCenter = new HeroSquadTargetCenter(this);
+        UserCenter = new HeroSquadUserCenter(this);
     }
+
+    public event Action<HeroSquad>? OnUserTitleDataKeyChanged;
+
+    public event Action<HeroSquad>? OnMeSelected;
+
+    public event Action<HeroSquad>? OnOtherSelected;
+
+    public event Action<HeroSquad>? OnDeselected;
+
+    public event Action<HeroSquad>? OnFocused;
+
+    public event Action<HeroSquad>? OnUnfocused;
+
+    public event Action<HeroSquad>? OnMeRemove;
+
+    public event Action<HeroSquad>? OnOtherRemove;
+
+    public event Action<HeroSquad>? OnPlayRunEffect;
+
+    public event Action<HeroSquad, Battle, IReadOnlyList<BattleData>>? OnStepBattleDo;
+
+    public event Action<HeroSquad>? OnStepBattleUnable;
+
+    public event Action<HeroSquad>? OnStepBattleEngageStart;
+
+    public event Action<HeroSquad>? OnStepDeploying;
+
+    public event Action<HeroSquad>? OnStepMoving;
+
+    public event Action<HeroSquad>? OnStepMovingStart;
+
+    public event Action<HeroSquad>? OnStepRallyReturnMoving;
+
+    public event Action<HeroSquad>? OnStepRallyReturnRunning;
+
+    public event Action<HeroSquad>? OnStepReturnStart;
+
+    public event Action<HeroSquad>? OnStepRunning;
+
+    public event Action<HeroSquad>? OnStepRunningStart;
+
+    public event Action<HeroSquad>? OnStepWaiting;
+
+    public event Action<HeroSquad>? OnStepWithdrawStart;
+
+    public event Action<HeroSquad>? OnStepRallyWithdrawStart;
+
+    public HeroSquadBattleCenter BattleCenter { get; }
+
+    public HeroSquadBattleResultCenter BattleResultCenter { get; }
 
     public HeroSquadDivisionCenter DivisionCenter { get; }
 
     public HeroSquadScheduleCenter ScheduleCenter { get; }
+
+    public HereSquadStateMessageCenter StateMessageCenter { get; }
+
+    public HeroSquadTargetCenter TargetCenter { get; }
+
+    public HeroSquadUserCenter UserCenter { get; }
+
+    /// <summary>Where the march's first known leg began; it does not follow later records.</summary>
+    public Hex Hex { get; }
+
+    public Hex TargetHex => Record.TargetEventHex;
+
+    public bool Mine => Record.UserInstanceId == My.UserInstanceId;
+
+    public TimeSpan ElapsedTime => TimeHelper.UtcNow - Record.StateChangeStartTime;
+
+    /// <summary>The time to the end of the state plus a second, unclamped; windows show the schedule center's clamped form.</summary>
+    public TimeSpan RemainTime => Record.StateChangeEndTime - TimeHelper.UtcNow + TimeSpan.FromSeconds(1);
+
+    public TimeSpan TotalTime => GetTotalTime(Record.LastHex, Record.TargetEventHex);
+
+    public float CurrentMovingProgress => HeroSquadRouteCalculator.Progress(
+        Record.HeroSquadState, Record.MovingEvents, Record.StateChangeStartTime, Record.StateChangeEndTime, TimeHelper.UtcNow);
+
+    /// <summary>Milliseconds per tile of line distance: realm speeds for scouts and carts, else the slowest division.</summary>
+    public double Pace
+    {
+        get
+        {
+            var user = UserCenter.Active;
+            var realm = user?.KingdomCenter.Active?.RealmData ?? new RealmData();
+            var purpose = Record.HeroSquadPurpose;
+            var troops = DataManager.Instance?.DataCaches.Troop;
+            var paces = DivisionCenter.All.Select(division => HeroSquadPaceCalculator.DivisionPace(
+                division.Record.Troops, key => troops?.Find(key), realm, purpose, user?.AbilityCalculator));
+            return HeroSquadPaceCalculator.MarchPace(purpose, realm, paces);
+        }
+    }
+
+    public TimeSpan GetTotalTime(Hex to) => GetTotalTime(Record.LastHex, to);
+
+    public TimeSpan GetTotalTime(Hex from, Hex to) => HeroSquadPaceCalculator.RouteTime(Pace, from, to);
+
+    public void UpdateSchedule(HeroSquadStateType state, Hex startHex, Hex endHex, DateTime startTime, DateTime endTime)
+    {
+        Record.HeroSquadState = state;
+        Record.LastHex = startHex;
+        Record.TargetEventHex = endHex;
+        Record.StateChangeStartTime = startTime;
+        Record.StateChangeEndTime = endTime;
+    }
+
+    public void UpdateMovingEvent(DateTime at, MovingEventType type, float position)
+    {
+        Record.MovingEventPosition = position;
+        Record.MovingEvents = [.. Record.MovingEvents ?? [], (position, at, type)];
+        Record.MovingEventType = type;
+    }
+
+    /// <summary>
+    /// The client's own turn-around. An outgoing march swaps the ends of its leg and comes back over the share it
+    /// covered. A march already on its way home keeps its leg, its end time and its position: it only notes the event.
+    /// </summary>
+    public void Withdraw()
+    {
+        var now = TimeHelper.UtcNow;
+        var progress = CurrentMovingProgress;
+        if (Record.HeroSquadState == HeroSquadStateType.Returning)
+        {
+            UpdateMovingEvent(now, MovingEventType.Withdraw, progress);
+            return;
+        }
+
+        var end = now.AddMilliseconds(TotalTime.TotalMilliseconds * progress);
+        UpdateSchedule(HeroSquadStateType.Returning, Record.TargetEventHex, Record.LastHex, now, end);
+        UpdateMovingEvent(now, MovingEventType.Withdraw, Math.Clamp(1f - progress, 0f, 1f));
+    }
+
+    public override void Shout()
+    {
+        if (Record.UserTitleDataKey != _userTitleDataKey)
+        {
+            _userTitleDataKey = Record.UserTitleDataKey;
+            OnUserTitleDataKeyChanged?.Invoke(this);
+        }
+
+        base.Shout();
+    }
+
+    /// <summary>The map's selection; nothing while the march's battle is being fought.</summary>
+    public void Select()
+    {
+        if (!ScheduleCenter.BattleDoing)
+        {
+            Select2();
+        }
+    }
+
+    /// <summary>The selection after the camera was brought to the march; it ignores the battle.</summary>
+    public void Select2() => (IsMe ? OnMeSelected : OnOtherSelected)?.Invoke(this);
+
+    public void Deselect() => OnDeselected?.Invoke(this);
+
+    public void Focus() => OnFocused?.Invoke(this);
+
+    public void Unfocus() => OnUnfocused?.Invoke(this);
+
+    public void Remove() => (IsMe ? OnMeRemove : OnOtherRemove)?.Invoke(this);
+
+    public void PlayRunEffect() => OnPlayRunEffect?.Invoke(this);
+
+    public void SetStepBattleDo(Battle battle, IReadOnlyList<BattleData> battleDatas) => OnStepBattleDo?.Invoke(this, battle, battleDatas);
+
+    public void SetStepBattleUnable() => OnStepBattleUnable?.Invoke(this);
+
+    public void SetStepBattleEngageStart() => OnStepBattleEngageStart?.Invoke(this);
+
+    public void SetStepDeploying() => OnStepDeploying?.Invoke(this);
+
+    public void SetStepMoving() => OnStepMoving?.Invoke(this);
+
+    public void SetStepMovingStart() => OnStepMovingStart?.Invoke(this);
+
+    public void SetStepRallyReturnMoving() => OnStepRallyReturnMoving?.Invoke(this);
+
+    public void SetStepRallyReturnRunning() => OnStepRallyReturnRunning?.Invoke(this);
+
+    public void SetStepReturnStart() => OnStepReturnStart?.Invoke(this);
+
+    public void SetStepRunning() => OnStepRunning?.Invoke(this);
+
+    public void SetStepRunningStart() => OnStepRunningStart?.Invoke(this);
+
+    public void SetStepWaiting() => OnStepWaiting?.Invoke(this);
+
+    /// <summary>Turns the march home and announces it; a rally march announces the rally's own withdraw.</summary>
+    public void SetStepWithdrawStart()
+    {
+        Withdraw();
+        (ScheduleCenter.RallyPurpose ? OnStepRallyWithdrawStart : OnStepWithdrawStart)?.Invoke(this);
+    }
+
+    public void SetStepRallyWithdrawStart()
+    {
+        Withdraw();
+        OnStepRallyWithdrawStart?.Invoke(this);
+    }
+
+    private bool IsMe => My.GetTeamType(this) == TeamType.Me;
 }

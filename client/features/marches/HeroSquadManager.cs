@@ -1,24 +1,87 @@
 using Core;
+using Varnis.Data;
 using Varnis.Shared.DataRecords;
 using Varnis.Shared.HexLibrary;
 
 namespace Varnis.Client;
 
-/// <summary>The hero squad records of the client. A deleted record removes its object.</summary>
+/// <summary>
+/// Every known march of every player. A deleted record removes its march; a record of an unknown march whose state
+/// has already run out makes nothing. The marches of a battle hear its combat, power-change and unable steps here.
+/// </summary>
 public sealed class HeroSquadManager() : RecordManager<HeroSquadDataRecord, HeroSquad>(announcesRemovals: true)
 {
-    /// <summary>The first march, in the manager's order, that occupies the tile.</summary>
-    public HeroSquad? FindOccupyingSquadByTargetHex(Hex hex)
+    private readonly List<HeroSquad> _returnings = [];
+    private readonly Dictionary<long, List<HeroSquad>> _byUser = [];
+    private BattleManager? _battles;
+
+    /// <summary>The marches that started to return since the last publishing (a march may be listed twice).</summary>
+    public event Action<IReadOnlyList<HeroSquad>>? OnReturning;
+
+    public override void Initialize(IReporter? reporter)
     {
-        foreach (var squad in All)
+        base.Initialize(reporter);
+        Unsubscribe();
+        _battles = GameManager.Instance?.Managers.BattleManager;
+        if (_battles is not null)
         {
-            if (squad.ScheduleCenter.Occupying && squad.Record.TargetEventHex == hex)
-            {
-                return squad;
-            }
+            _battles.OnBattleDo += OnBattleDo;
+            _battles.OnBattlePowerChanged += OnBattlePowerChanged;
+            _battles.OnBattleUnable += OnBattleUnable;
+            _battles.OnScoutEnd += OnScoutEnd;
+        }
+    }
+
+    public override void Reset()
+    {
+        base.Reset();
+        Unsubscribe();
+        _returnings.Clear();
+        _byUser.Clear();
+        OnReturning = null;
+    }
+
+    /// <summary>The player's marches: the index's own list, not a copy.</summary>
+    public override IEnumerable<HeroSquad> FindAllByUser(long userInstanceId) => _byUser.TryGetValue(userInstanceId, out var list) ? list : [];
+
+    public IEnumerable<HeroSquad> FindAllByHex(Hex hex) => All.Where(squad => squad.Record.TargetEventHex == hex);
+
+    public IEnumerable<HeroSquad> FindAllByTargetHex(Hex hex) => FindAllByHex(hex);
+
+    public HeroSquad? FindByTargetHex(Hex hex) => FindAllByTargetHex(hex).FirstOrDefault();
+
+    public IEnumerable<HeroSquad> FindAllOccupyingSquadByTargetHex(Hex hex) =>
+        All.Where(squad => squad.ScheduleCenter.Occupying && squad.Record.TargetEventHex == hex);
+
+    public HeroSquad? FindOccupyingSquadByTargetHex(Hex hex) => FindAllOccupyingSquadByTargetHex(hex).FirstOrDefault();
+
+    public IEnumerable<HeroSquad> FindByBattleId(long battleId) => All.Where(squad => squad.Record.BattleInstanceId == battleId);
+
+    public HeroSquad? FindByBattleInstanceId(long iid) => FindByBattleId(iid).FirstOrDefault();
+
+    public HeroSquad? FindByCurrentHex(Hex hex) => All.FirstOrDefault(squad => squad.Hex == hex);
+
+    public HeroSquad? FindByDivision(long iid) => All.FirstOrDefault(squad => squad.DivisionCenter.All
+        .Any(division => division.Record.OwnerInstanceId == iid && division.Record.CurrentOwnerType == DivisionOwnerType.HeroSquad));
+
+    /// <summary>The predicted march <paramref name="to"/> goes on with the server's march <paramref name="from"/>, which is never announced.</summary>
+    public void Substitute(HeroSquad from, HeroSquad to)
+    {
+        _returnings.RemoveAll(squad => ReferenceEquals(squad, from));
+        Unlist(from);
+        Unlist(to);
+        SubstituteHeld(from, to);
+        List(to);
+    }
+
+    public override void Shout()
+    {
+        foreach (var marked in All.Where(static squad => squad.Record.Deleted).ToList())
+        {
+            Remove(marked);
         }
 
-        return null;
+        base.Shout();
     }
 
     protected override long KeyOf(HeroSquadDataRecord record) => record.InstanceId;
@@ -29,5 +92,136 @@ public sealed class HeroSquadManager() : RecordManager<HeroSquadDataRecord, Hero
 
     protected override bool Admits(HeroSquadDataRecord record) => !record.Deleted && record.StateChangeEndTime > TimeHelper.UtcNow;
 
-    protected override HeroSquad Create(HeroSquadDataRecord record, IReporter? reporter) => new(record, reporter);
+    protected override HeroSquad Create(HeroSquadDataRecord record, IReporter? reporter)
+    {
+        var squad = new HeroSquad(record, reporter);
+        squad.OnStepMoving += OnStepMovingOrRunning;
+        squad.OnStepRunning += OnStepMovingOrRunning;
+        squad.OnStepReturnStart += OnTurnedBack;
+        squad.OnStepWithdrawStart += OnTurnedBack;
+        squad.OnStepRallyWithdrawStart += OnTurnedBack;
+        List(squad);
+        return squad;
+    }
+
+    protected override void OnRemoving(HeroSquad value) => Unlist(value);
+
+    protected override void BeforeRemoveAnnounced(IReadOnlyList<HeroSquad> removed)
+    {
+        foreach (var squad in removed)
+        {
+            squad.Remove();
+        }
+    }
+
+    protected override void ShoutOwn()
+    {
+        if (_returnings.Count == 0)
+        {
+            return;
+        }
+
+        try
+        {
+            OnReturning?.Invoke(_returnings);
+        }
+        finally
+        {
+            _returnings.Clear();
+        }
+    }
+
+    private void List(HeroSquad squad)
+    {
+        var owner = squad.Record.UserInstanceId;
+        if (!_byUser.TryGetValue(owner, out var list))
+        {
+            _byUser[owner] = list = [];
+        }
+
+        list.Add(squad);
+    }
+
+    private void Unlist(HeroSquad squad)
+    {
+        foreach (var list in _byUser.Values)
+        {
+            list.Remove(squad);
+        }
+    }
+
+    private void Unsubscribe()
+    {
+        if (_battles is null)
+        {
+            return;
+        }
+
+        _battles.OnBattleDo -= OnBattleDo;
+        _battles.OnBattlePowerChanged -= OnBattlePowerChanged;
+        _battles.OnBattleUnable -= OnBattleUnable;
+        _battles.OnScoutEnd -= OnScoutEnd;
+        _battles = null;
+    }
+
+    private void OnStepMovingOrRunning(HeroSquad squad)
+    {
+        if (squad.ScheduleCenter.Withdrawing)
+        {
+            _returnings.Add(squad);
+        }
+    }
+
+    private void OnTurnedBack(HeroSquad squad) => _returnings.Add(squad);
+
+    private void OnBattleDo(Battle battle, IReadOnlyList<BattleData> battleDatas)
+    {
+        foreach (var squad in FindByBattleId(battle.Record.InstanceId).Where(static squad => !squad.ScheduleCenter.GarrisonPurpose).ToList())
+        {
+            squad.SetStepBattleDo(battle, battleDatas);
+        }
+    }
+
+    private void OnBattlePowerChanged(IReadOnlyList<Battle> battles)
+    {
+        foreach (var squad in All.ToList())
+        {
+            squad.BattleResultCenter.UpdatePowerChanged(battles.FirstOrDefault(battle => battle.Record.InstanceId == squad.Record.BattleInstanceId));
+        }
+    }
+
+    private void OnBattleUnable(IReadOnlyList<Battle> battles)
+    {
+        foreach (var squad in All.Where(squad => battles.Any(battle => battle.Record.InstanceId == squad.Record.BattleInstanceId)).ToList())
+        {
+            squad.SetStepBattleUnable();
+        }
+    }
+
+    /// <summary>A scouting of the local player that met a blocked or shielded castle says so.</summary>
+    private void OnScoutEnd(IReadOnlyList<Battle> battles)
+    {
+        foreach (var battle in battles)
+        {
+            if (battle.BattleResultCenter.Active is not { } result
+                || result.Record.OffenseUserInstanceId != result.Record.UserInstanceId
+                || result.Record.OffenseUserInstanceId != My.UserInstanceId
+                || !All.Any(squad => squad.ScheduleCenter.TargetHex == battle.Record.TargetHex)
+                || CastleAt(result.Record.OccurHex) is not { } castle)
+            {
+                continue;
+            }
+
+            if (castle.ActionCenter.ReconnaissanceAvoidance)
+            {
+                UiSystem.Instance?.ShowMessage("$str_ui_msg_mail_scout_fail_bloking");
+            }
+            else if (castle.ActionCenter.Shield)
+            {
+                UiSystem.Instance?.ShowMessage("$str_ui_msg_mail_scout_fail_protect");
+            }
+        }
+    }
+
+    private static Castle? CastleAt(Hex hex) => GameManager.Instance?.Managers.CastleManager.All.FirstOrDefault(castle => castle.Record.Hex == hex);
 }

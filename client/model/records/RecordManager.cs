@@ -128,6 +128,7 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
 
         if (_discards is { Count: > 0 })
         {
+            BeforeRemoveAnnounced(_discards.Items);
             _discards.Announce(OnRemove);
         }
 
@@ -171,6 +172,11 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
 
     /// <summary>Runs in a publishing right after <see cref="OnUpsert"/>, when there were changed objects.</summary>
     protected virtual void AfterUpsertAnnounced()
+    {
+    }
+
+    /// <summary>Runs in a publishing before <see cref="OnRemove"/>, with the removed objects.</summary>
+    protected virtual void BeforeRemoveAnnounced(IReadOnlyList<T> removed)
     {
     }
 
@@ -221,6 +227,23 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
 
     protected void MarkChanged(T value) => _dirties.Add(value);
 
+    /// <summary>
+    /// Lets <paramref name="to"/> (an object the client made ahead of the server) go on with the record of
+    /// <paramref name="from"/>, which leaves every list without an event; <paramref name="to"/> is marked changed.
+    /// </summary>
+    protected void SubstituteHeld(T from, T to)
+    {
+        _dirties.Remove(from);
+        _discards?.Remove(from);
+        _freshes?.Remove(from);
+        _values.Remove(from);
+        Unindex(from);
+        Unindex(to);
+        to.Record = from.Record;
+        _indexed[KeyOf(to.Record)] = to;
+        _dirties.Add(to);
+    }
+
     protected void Remove(T value)
     {
         if (_discards is not null)
@@ -237,6 +260,11 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
         }
 
         _values.Remove(value);
+        Unindex(value);
+    }
+
+    private void Unindex(T value)
+    {
         var key = KeyOf(value.Record);
         if (_indexed.TryGetValue(key, out var indexed) && ReferenceEquals(indexed, value))
         {

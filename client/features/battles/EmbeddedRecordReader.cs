@@ -1,0 +1,44 @@
+using System.Text;
+using System.Xml;
+using System.Xml.Serialization;
+
+namespace Varnis.Client;
+
+/// <summary>
+/// Reads a record that the server embeds as XML text in a battle result. The text comes from outside: no document
+/// type, no resolver, a size cap, and only the one expected record class; anything else reads as no record.
+/// </summary>
+public static class EmbeddedRecordReader
+{
+    /// <summary>The largest embedded record read, in characters; real ones are a few hundred.</summary>
+    public const int MaxCharacters = 64 * 1024;
+
+    private static readonly XmlReaderSettings Settings = new()
+    {
+        DtdProcessing = DtdProcessing.Prohibit,
+        XmlResolver = null,
+        MaxCharactersInDocument = MaxCharacters,
+        MaxCharactersFromEntities = 0,
+    };
+
+    public static T? Read<T>(string? xml)
+        where T : class
+    {
+        if (string.IsNullOrEmpty(xml) || xml.Length > MaxCharacters)
+        {
+            return null;
+        }
+
+        try
+        {
+            using var stream = new MemoryStream(Encoding.UTF8.GetBytes(xml));
+            using var reader = XmlReader.Create(stream, Settings);
+            var serializer = new XmlSerializer(typeof(T));
+            return serializer.CanDeserialize(reader) && serializer.Deserialize(reader) is T record && record.GetType() == typeof(T) ? record : null;
+        }
+        catch (Exception exception) when (exception is XmlException or InvalidOperationException)
+        {
+            return null;
+        }
+    }
+}

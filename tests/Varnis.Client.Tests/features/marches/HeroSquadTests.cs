@@ -1,0 +1,144 @@
+using Varnis.Data;
+using Varnis.Shared.DataRecords;
+using Varnis.Shared.HexLibrary;
+using Varnis.Client.Tests.Features.Items;
+using static Varnis.Client.Tests.Features.Marches.MarchesHost;
+
+namespace Varnis.Client.Tests.Features.Marches;
+
+public sealed class HeroSquadTests : IDisposable
+{
+    private readonly MarchesHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    [Theory]
+    [InlineData(0, 0f)]
+    [InlineData(50, 0.5f)]
+    [InlineData(89.6, 0.896f)]
+    [InlineData(100, 1f)]
+    [InlineData(130, 1f)]
+    public void A_moving_march_reaches_the_end_of_its_leg_at_its_end_time(double after, float progress)
+    {
+        var squad = _host.March(Record(1, seconds: 100));
+        _host.Advance(after);
+
+        Assert.Equal(progress, squad.CurrentMovingProgress, 4);
+        Assert.Equal(100 - after + 1, squad.RemainTime.TotalSeconds, 3);
+        Assert.Equal(Math.Max(0, 100 - after + 1), squad.ScheduleCenter.RemainTime.TotalSeconds, 3);
+    }
+
+    [Fact]
+    public void A_deployment_without_an_end_shows_no_remaining_time_and_is_at_its_target()
+    {
+        var record = Record(1, SchedulePlayPurposeType.Harvest, HeroSquadStateType.Deploying);
+        record.StateChangeEndTime = DateTime.MaxValue;
+        var squad = _host.March(record);
+
+        Assert.Equal((TimeSpan.Zero, 1f, true), (squad.ScheduleCenter.RemainTime, squad.CurrentMovingProgress, squad.ScheduleCenter.ActingOnDestination));
+    }
+
+    [Fact]
+    public void Withdrawing_an_outgoing_march_swaps_its_leg_and_brings_it_back_over_the_share_it_covered()
+    {
+        var squad = _host.March(Record(1, SchedulePlayPurposeType.Scout, seconds: 100));
+        _host.Advance(25);
+        var total = squad.TotalTime;
+        var progress = squad.CurrentMovingProgress;
+
+        squad.SetStepWithdrawStart();
+
+        var record = squad.Record;
+        Assert.Equal(HeroSquadStateType.Returning, record.HeroSquadState);
+        Assert.Equal((new Hex(110, 100), new Hex(100, 100)), (record.LastHex, record.TargetEventHex));
+        Assert.Equal(TimeHelper.UtcNow.AddMilliseconds(total.TotalMilliseconds * progress), record.StateChangeEndTime);
+        Assert.Equal((1f - progress, MovingEventType.Withdraw), (record.MovingEvents![^1].Position, record.MovingEvents[^1].Type));
+        Assert.Equal(1f - progress, squad.CurrentMovingProgress, 4);
+        Assert.True(squad.ScheduleCenter.Withdrawing);
+        // The way out is read the same way round while it returns.
+        Assert.Equal((new Hex(100, 100), new Hex(110, 100)), (squad.ScheduleCenter.StartHex, squad.ScheduleCenter.TargetHex));
+    }
+
+    [Fact]
+    public void Withdrawing_a_returning_march_keeps_its_leg_its_end_and_its_position()
+    {
+        var record = Record(1, state: HeroSquadStateType.Returning, seconds: 100);
+        var squad = _host.March(record);
+        _host.Advance(30);
+        var (end, before) = (record.StateChangeEndTime, squad.CurrentMovingProgress);
+
+        squad.Withdraw();
+
+        Assert.Equal(end, squad.Record.StateChangeEndTime);
+        Assert.Equal(before, squad.CurrentMovingProgress, 4);
+        Assert.Equal(MovingEventType.Withdraw, squad.Record.MovingEvents![^1].Type);
+        _host.Advance(35);
+        Assert.Equal(0.65f, squad.CurrentMovingProgress, 4);
+    }
+
+    [Fact]
+    public void A_march_without_divisions_has_no_pace_and_every_route_takes_a_second()
+    {
+        var squad = _host.March(Record(1));
+
+        Assert.Equal(0d, squad.Pace);
+        Assert.Equal(TimeSpan.FromSeconds(1), squad.TotalTime);
+        Assert.Equal(TimeSpan.FromSeconds(1), squad.GetTotalTime(new Hex(300, 300)));
+    }
+
+    [Fact]
+    public void Marches_go_at_the_pace_of_the_owners_realm_and_their_slowest_troop()
+    {
+        ItemsHost.Import(_host.Items.Tables.Realm, ItemsHost.Row<RealmData>(("Key", 7), ("BaseScoutMoveSpeed", 30), ("BasePvPMoveSpeedRatio", 1)));
+        ItemsHost.Import(_host.Items.Tables.Troop, ItemsHost.Row<TroopData>(("Key", 1), ("SquadMovingTilePerMinute", 6)), ItemsHost.Row<TroopData>(("Key", 2), ("SquadMovingTilePerMinute", 4)));
+        _host.Managers.KingdomManager.Upsert([new KingdomDataRecord { InstanceId = 5, RealmDataKey = 7 }]);
+        _host.Managers.UserManager.Upsert([new UserDataRecord { InstanceId = Me, NickName = "tester", KingdomInstanceId = 5 }]);
+        var scout = _host.March(Record(1, SchedulePlayPurposeType.Scout));
+        var attack = _host.March(Record(2));
+        _host.Managers.DivisionManager.Upsert([new DivisionDataRecord
+        {
+            InstanceId = 20, UserInstanceId = Me, OwnerType = DivisionOwnerType.HeroSquad, OwnerInstanceId = 2, CurrentOwnerInstanceId = 2,
+            Troops = [new DivisionTroop { DataKey = 1, Count = 10 }, new DivisionTroop { DataKey = 2, Count = 3 }],
+        }]);
+
+        Assert.Equal(2_000d, scout.Pace);
+        Assert.Equal(15_000d, attack.Pace);
+        Assert.Equal((15_000d * Hex.GetLineDistance(new Hex(100, 100), new Hex(110, 100))) + 1_000d, attack.TotalTime.TotalMilliseconds, 3);
+    }
+
+    [Fact]
+    public void Publishing_tells_a_changed_title_before_the_change_and_only_the_change_otherwise()
+    {
+        var squad = _host.March(Record(1));
+        var heard = new List<string>();
+        squad.OnUserTitleDataKeyChanged += _ => heard.Add("title");
+        squad.OnRecordChanged += _ => heard.Add("record");
+        _host.Shout();
+        var changed = Record(1);
+        changed.UserTitleDataKey = 44;
+        _host.Managers.HeroSquadManager.Upsert([changed]);
+        _host.Shout();
+
+        Assert.Equal(["record", "title", "record"], heard);
+    }
+
+    [Fact]
+    public void A_march_is_not_selected_while_its_battle_is_fought_but_the_focus_selection_still_selects_it()
+    {
+        var battle = _host.Battle(30);
+        var squad = _host.March(Record(1, battle: 30));
+        var other = _host.March(Record(2, user: Other));
+        var heard = new List<(long, string)>();
+        squad.OnMeSelected += s => heard.Add((s.Record.InstanceId, "me"));
+        other.OnOtherSelected += s => heard.Add((s.Record.InstanceId, "other"));
+        battle.ScheduleCenter.CurrentState = BattleState.Do;
+
+        squad.Select();
+        squad.Select2();
+        other.Select();
+        battle.ScheduleCenter.CurrentState = BattleState.PowerChange;
+        squad.Select();
+
+        Assert.Equal([(1L, "me"), (2L, "other"), (1L, "me")], heard);
+    }
+}
