@@ -13,6 +13,8 @@ public static class GameBoot
     public static int Run(HostOptions options, Uri? gameServer)
     {
         ArgumentNullException.ThrowIfNull(options);
+        using var stopping = new CancellationTokenSource();
+        var warming = PacketCodecWarmUp.Start(stopping.Token);
 
         // The embedded server builds its world and starts listening while the window opens; the game waits for its
         // address only when it is set up, after the window.
@@ -32,6 +34,8 @@ public static class GameBoot
         }
         finally
         {
+            stopping.Cancel();
+            warming.ContinueWith(static _ => { }, TaskScheduler.Default).Wait();
             if (embedded is not null)
             {
                 Stop(embedded, awaited);
