@@ -13,17 +13,46 @@ public static class GameBoot
     public static int Run(HostOptions options, Uri? gameServer)
     {
         ArgumentNullException.ThrowIfNull(options);
-        var embedded = gameServer is null ? StandInGameServer.StartAsync(new StandInServerOptions { Seed = StandInServerOptions.DemoSeed }).GetAwaiter().GetResult() : null;
+        using var stopping = new CancellationTokenSource();
+        var warming = PacketCodecWarmUp.Start(stopping.Token);
+
+        // The embedded server builds its world and starts listening while the window opens; the game waits for its
+        // address only when it is set up, after the window.
+        var embedded = gameServer is null
+            ? Task.Run(() => StandInGameServer.StartAsync(new StandInServerOptions { Seed = StandInServerOptions.DemoSeed }))
+            : null;
+        var awaited = false;
         try
         {
-            var address = gameServer ?? embedded!.BaseAddress;
-            Console.WriteLine(embedded is null ? $"game server {address}" : $"stand-in game server on {address}");
-            return WindowHost.Run(options, () => Build(address));
+            return WindowHost.Run(options, () =>
+            {
+                awaited = true;
+                var address = gameServer ?? embedded!.GetAwaiter().GetResult().BaseAddress;
+                Console.WriteLine(embedded is null ? $"game server {address}" : $"stand-in game server on {address}");
+                Build(address);
+            });
         }
         finally
         {
-            embedded?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            stopping.Cancel();
+            warming.ContinueWith(static _ => { }, TaskScheduler.Default).Wait();
+            if (embedded is not null)
+            {
+                Stop(embedded, awaited);
+            }
         }
+    }
+
+    // A server that failed to start has had its fault thrown where the game awaited it; one that was never awaited
+    // (the window did not open) throws it here.
+    private static void Stop(Task<StandInGameServer> starting, bool awaited)
+    {
+        if (awaited && !starting.IsCompletedSuccessfully)
+        {
+            return;
+        }
+
+        starting.GetAwaiter().GetResult().DisposeAsync().AsTask().GetAwaiter().GetResult();
     }
 
     // The game server reaches the game as the platform's launch information does on a device. A build that is not

@@ -8,8 +8,9 @@ namespace Varnis.Bench.Packets;
 
 /// <summary>
 /// A state snapshot reply of 5,000 mixed records, encoded and decoded by the packet codec and, as
-/// the yardstick, the same record arrays by MessagePack with its attribute-free resolver.
-/// Goal: the codec within 1.5 times MessagePack's time.
+/// yardsticks, the same record arrays by MessagePack in its integer-keyed layout (each record an array of its
+/// members, as [Key(n)] attributes give; <see cref="KeyedRecordResolver"/>) and in its attribute-free layout (every
+/// member's name in every record, kept for comparison). Goal: the codec within 1.5 times the integer-keyed time.
 /// </summary>
 [MemoryDiagnoser]
 [GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
@@ -33,12 +34,13 @@ public class PacketCodecBenchmarks
         nameof(MyGameDataReply.BattleDataRecords),
     ];
 
-    private static readonly MessagePackSerializerOptions MessagePackOptions = ContractlessStandardResolver.Options;
+    private static readonly MessagePackSerializerOptions ContractlessOptions = ContractlessStandardResolver.Options;
 
     private MyGameDataReply _reply = null!;
     private SnapshotRecords _records = null!;
     private byte[] _packetBytes = null!;
     private byte[] _messagePackBytes = null!;
+    private byte[] _contractlessBytes = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -46,7 +48,15 @@ public class PacketCodecBenchmarks
         _reply = Snapshot();
         _records = SnapshotRecords.Of(_reply);
         _packetBytes = PacketSerializer.Serialize(_reply);
-        _messagePackBytes = MessagePackSerializer.Serialize(_records, MessagePackOptions);
+        _messagePackBytes = MessagePackSerializer.Serialize(_records, KeyedRecordResolver.Options);
+        _contractlessBytes = MessagePackSerializer.Serialize(_records, ContractlessOptions);
+
+        // The keyed layout must carry the whole snapshot: read back and written again, it gives the same bytes.
+        var again = MessagePackSerializer.Serialize(MessagePackSerializer.Deserialize<SnapshotRecords>(_messagePackBytes, KeyedRecordResolver.Options), KeyedRecordResolver.Options);
+        if (!again.AsSpan().SequenceEqual(_messagePackBytes))
+        {
+            throw new InvalidOperationException("The integer-keyed layout does not round-trip the snapshot.");
+        }
     }
 
     [Benchmark]
@@ -55,7 +65,11 @@ public class PacketCodecBenchmarks
 
     [Benchmark(Baseline = true)]
     [BenchmarkCategory("Encode")]
-    public byte[] MessagePackEncode() => MessagePackSerializer.Serialize(_records, MessagePackOptions);
+    public byte[] MessagePackEncode() => MessagePackSerializer.Serialize(_records, KeyedRecordResolver.Options);
+
+    [Benchmark]
+    [BenchmarkCategory("Encode")]
+    public byte[] MessagePackContractlessEncode() => MessagePackSerializer.Serialize(_records, ContractlessOptions);
 
     [Benchmark]
     [BenchmarkCategory("Decode")]
@@ -63,7 +77,11 @@ public class PacketCodecBenchmarks
 
     [Benchmark(Baseline = true)]
     [BenchmarkCategory("Decode")]
-    public SnapshotRecords MessagePackDecode() => MessagePackSerializer.Deserialize<SnapshotRecords>(_messagePackBytes, MessagePackOptions);
+    public SnapshotRecords MessagePackDecode() => MessagePackSerializer.Deserialize<SnapshotRecords>(_messagePackBytes, KeyedRecordResolver.Options);
+
+    [Benchmark]
+    [BenchmarkCategory("Decode")]
+    public SnapshotRecords MessagePackContractlessDecode() => MessagePackSerializer.Deserialize<SnapshotRecords>(_contractlessBytes, ContractlessOptions);
 
     internal static MyGameDataReply Snapshot(int recordsPerKind = RecordsPerKind)
     {

@@ -200,36 +200,22 @@ internal sealed class Lifecycle(EngineInstance world)
     /// Calls every live behaviour of the list. The guard sits outside the loop, so the loop itself stays tight; after an
     /// exception the pass goes on with the next behaviour.
     /// </summary>
+    // The pass covers the behaviours listed when it began; one that throws is logged and the pass goes on after it.
     private static void RunPass(BehaviourList list, bool late)
     {
-        var items = list.Items;
-        var count = list.Count;
+        var items = new ReadOnlySpan<Behaviour?>(list.Items, 0, list.Count);
         var next = 0;
-        while (next < count)
+        while (next < items.Length)
         {
             try
             {
                 if (late)
                 {
-                    for (; next < count; next++)
-                    {
-                        var behaviour = items[next];
-                        if (behaviour is { IsLive: true })
-                        {
-                            behaviour.LateUpdate();
-                        }
-                    }
+                    LateUpdateFrom(items, ref next);
                 }
                 else
                 {
-                    for (; next < count; next++)
-                    {
-                        var behaviour = items[next];
-                        if (behaviour is { IsLive: true })
-                        {
-                            behaviour.Update();
-                        }
-                    }
+                    UpdateFrom(items, ref next);
                 }
             }
             catch (Exception exception)
@@ -238,6 +224,36 @@ internal sealed class Lifecycle(EngineInstance world)
                 next++;
             }
         }
+    }
+
+    // The calling loops hold no handler of their own, so their index stays in a register and the span drops the
+    // bounds checks; next only records the behaviour being called, for the handler to go on after a throw.
+    private static void UpdateFrom(ReadOnlySpan<Behaviour?> items, ref int next)
+    {
+        for (var i = next; i < items.Length; i++)
+        {
+            if (items[i] is { IsLive: true } behaviour)
+            {
+                next = i;
+                behaviour.Update();
+            }
+        }
+
+        next = items.Length;
+    }
+
+    private static void LateUpdateFrom(ReadOnlySpan<Behaviour?> items, ref int next)
+    {
+        for (var i = next; i < items.Length; i++)
+        {
+            if (items[i] is { IsLive: true } behaviour)
+            {
+                next = i;
+                behaviour.LateUpdate();
+            }
+        }
+
+        next = items.Length;
     }
 
     private static void SetHierarchyFlag(SceneObject target, bool active)
