@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Events;
 using Engine.Objects;
-using Engine.Raylib.Inputs;
+using Engine.Inputs;
 using Engine.World;
 
 namespace Varnis.App.Catalogue;

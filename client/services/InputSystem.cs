@@ -98,13 +98,15 @@ public sealed class InputSystem : Behaviour, IBeginDragHandler, IDragHandler, IE
 
     /// <summary>
     /// A wheel scroll reports its first event's delta plus each later event's own: the horizontal part scaled to the
-    /// screen as a pinch is, the vertical part as the wheel gives it.
+    /// screen as a pinch is, the vertical part as the wheel gives it, in notches (the window hands scroll events
+    /// their delta in pixels, for lists; the zooms that listen here step by notches).
     /// </summary>
     public void OnScroll(PointerEventData eventData)
     {
         ArgumentNullException.ThrowIfNull(eventData);
         _scrollTimer.Restart();
-        var scaled = new Vector2(eventData.ScrollDelta.X * ScrollEntity, eventData.ScrollDelta.Y);
+        var notches = eventData.ScrollDelta / WheelScroll.PixelsPerNotch;
+        var scaled = new Vector2(notches.X * ScrollEntity, notches.Y);
         var reported = scaled;
         if (!_scrolling)
         {

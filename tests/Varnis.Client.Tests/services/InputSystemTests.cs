@@ -112,16 +112,17 @@ public sealed class InputSystemTests : IDisposable
     public void WheelTurnsLessThanHalfASecondApart_AreOneScroll_EndingAtTheFirstFrameHalfASecondAfterTheLast()
     {
         Input.MoveMouse(new Vector2(100f, 100f));
-        Input.Scroll(new Vector2(0f, 100f));
+        Input.Scroll(new Vector2(0f, WheelScroll.PixelsPerNotch));
         _client.Host.Step();
         _client.Host.StepFrames(3);
-        Input.Scroll(new Vector2(0f, 50f));
+        Input.Scroll(new Vector2(0f, WheelScroll.PixelsPerNotch / 2f));
         _client.Host.Step();
         _client.Host.StepFrames(4);
         Assert.DoesNotContain("scroll end", _events);
         _client.Host.Step();
 
-        Assert.Equal(["scroll 3", "scroll 4.5", "scroll end"], _events);
+        // A notch is 0.03 of a zoom step, however many pixels the window scrolls a list by for it.
+        Assert.Equal(["scroll 0.03", "scroll 0.045", "scroll end"], _events);
     }
 
     [Fact]

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.Raylib.Inputs;
+namespace Engine.Inputs;
 
 /// <summary>
 /// Turns the wheel's notches into the scroll delta the engine's pointer events carry, in screen pixels: the wheel

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Engine.Raylib.Inputs;
+using Engine.Inputs;
 
-namespace Engine.Raylib.Tests.Inputs;
+namespace Engine.Tests.Inputs;
 
 public sealed class WheelScrollTests
 {
