@@ -33,6 +33,8 @@ public sealed class User : IRecordHolder<UserDataRecord>
         KingdomStatisticsCenter = new UserKingdomStatisticsCenter(this, reporter);
         LiveCenter = new UserLiveCenter(this, reporter);
         LordCenter = new UserLordCenter(this, reporter);
+        LordTalentCenter = new UserLordTalentCenter(this, reporter);
+        LordTalentPageCenter = new UserLordTalentPageCenter(this, reporter);
         MailCenter = new UserMailCenter(this, reporter);
         LordGearCenter = new UserLordGearCenter(this, reporter);
         MainQuestCenter = new UserMainQuestCenter(this, reporter);
@@ -103,6 +105,10 @@ public sealed class User : IRecordHolder<UserDataRecord>
     public UserLiveCenter LiveCenter { get; }
 
     public UserLordCenter LordCenter { get; }
+
+    public UserLordTalentCenter LordTalentCenter { get; }
+
+    public UserLordTalentPageCenter LordTalentPageCenter { get; }
 
     public UserMailCenter MailCenter { get; }
 
