@@ -13,9 +13,10 @@ internal sealed class LordHost : IDisposable
     public const long Realm = 77;
     public const long KingdomId = 5;
 
-    public LordHost()
+    /// <param name="windows">Builds the window layer too (without the image loader, so pictures show at once).</param>
+    public LordHost(bool windows = false)
     {
-        Items = new ItemsHost();
+        Items = windows ? new ItemsHost(StartUpLayer.Windows, typeof(ImageLoader)) : new ItemsHost();
         ImportLordExp(
             ("exp", [0, 100, 300, 1000]),
             ("level", [1, 2, 3, 4]),
@@ -45,6 +46,10 @@ internal sealed class LordHost : IDisposable
     }
 
     public void Advance(TimeSpan by) => Items.Model.Advance(by);
+
+    public void StepSeconds(float seconds) => Items.Model.Client.Host.Step(seconds);
+
+    public void Publish() => Items.Model.Game.UpdateDataRecords();
 
     public void Dispose() => Items.Dispose();
 }
