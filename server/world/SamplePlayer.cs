@@ -147,6 +147,8 @@ public sealed class SamplePlayer
         Name = MemberId,
         NickName = _nickName,
         Online = true,
+        ActiveLordTalentPageId = SampleLordRecords.ActivePage,
+        EquipUserTitleDataKey = SampleLordRecords.TitleKey,
     };
 
     public KingdomDataRecord Kingdom() => new()
@@ -247,6 +249,7 @@ public sealed class SamplePlayer
 
     public LordDataRecord Lord() => new()
     {
+        Exp = SampleLordRecords.Exp,
         InstanceId = LordInstanceId,
         KingdomInstanceId = KingdomInstanceId,
         UserInstanceId = UserInstanceId,
