@@ -149,6 +149,7 @@ public sealed class SamplePlayer
         Online = true,
         ActiveLordTalentPageId = SampleLordRecords.ActivePage,
         EquipUserTitleDataKey = SampleLordRecords.TitleKey,
+        ProfileImageIndex = 1,
     };
 
     public KingdomDataRecord Kingdom() => new()
