@@ -107,11 +107,15 @@ public sealed class RankManager() : RecordManager<RankDataRecord, Rank>
 
     protected override void ShoutOwn()
     {
-        if (_expireds.Count == 0)
+        // The request is built apart: its lambdas' captures would otherwise be allocated at every publishing.
+        if (_expireds.Count > 0)
         {
-            return;
+            AskForExpired();
         }
+    }
 
+    private void AskForExpired()
+    {
         var global = _expireds[0].Global;
         if (_outstanding.TryGetValue(global, out var sent) && TimeHelper.UtcNow - sent < AskAgainAfter)
         {

@@ -56,8 +56,11 @@ public sealed class UserTitleManager() : RecordManager<UserTitleDataRecord, User
     /// <summary>Before publishing, the local player's copies of the never-new titles are marked as seen.</summary>
     public override void Shout()
     {
-        foreach (var title in PendingDirties)
+        // By index: publishing runs every 0.02 s and must not allocate an enumerator.
+        var dirties = PendingDirties;
+        for (var i = 0; i < dirties.Count; i++)
         {
+            var title = dirties[i];
             if (title.Record.UserInstanceId == My.UserInstanceId && NeverNewTitleKeys.Contains(title.Record.DataKey))
             {
                 My.Profile?.SetNewCard(title.Record.InstanceId);
