@@ -43,7 +43,8 @@ public sealed class ObjectListener
 
     private static readonly Hook[] AcademyHooks = [Upsert(m => m.AcademyManager)];
     private static readonly Hook[] AchievementHooks = [Upsert(m => m.UserAchievementManager)];
-    private static readonly Hook[] ActionPointHooks = [Upsert(m => m.ActionPointManager)];
+    private static readonly Hook[] ActionPointHooks =
+        [Upsert(m => m.ActionPointManager), OnManager(static m => m.ActionPointManager, static (m, l) => m.OnApUpdate += l.RaiseOne, static (m, l) => m.OnApUpdate -= l.RaiseOne)];
     private static readonly Hook[] AllianceBoxHooks = [Upsert(m => m.AllianceBoxManager), Upsert(m => m.AllianceBoxReceiveManager), Upsert(m => m.AllianceBoxPresentReceiveManager), Upsert(m => m.AllianceBoxPointManager), Upsert(m => m.AllianceBoxPresentManager)];
     private static readonly Hook[] AllianceBuildingHooks = [Remove(m => m.AllianceBuildingManager), Upsert(m => m.AllianceBuildingManager)];
     private static readonly Hook[] AllianceEventHooks = [Remove(m => m.AllianceEventManager), Upsert(m => m.AllianceEventManager)];
@@ -425,6 +426,8 @@ public sealed class ObjectListener
     private void Raise() => Flag = true;
 
     private void Raise<T>(IReadOnlyList<T> changed) => Flag = true;
+
+    private void RaiseOne<T>(T changed) => Flag = true;
 
     /// <summary>How one switch reaches one event: adding and removing this listener's handler.</summary>
     private sealed record Hook(Action<ObjectListener> Add, Action<ObjectListener> Remove);

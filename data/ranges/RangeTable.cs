@@ -71,6 +71,12 @@ public sealed class RangeTable(IReporter? reporter = null)
 
     public double GetMax(string col) => Column(col).Values.Max();
 
+    /// <summary>True when the table holds a column of this name.</summary>
+    public bool Has(string col) => Find(col) is not null;
+
+    /// <summary>The number of rows of a column; 0 when it is missing.</summary>
+    public int RowCount(string col) => Find(col)?.Values.Length ?? 0;
+
     /// <summary>The key column's last value; 0 without a key column. Cached until the next import.</summary>
     public double GetKeyColumnMax()
     {

@@ -27,7 +27,13 @@ public sealed class PngImage
 
     public static PngImage Load(string path) => Decode(File.ReadAllBytes(path));
 
-    public static PngImage Decode(byte[] file)
+    public static PngImage Decode(byte[] file) => Decode(file, int.MaxValue);
+
+    /// <summary>
+    /// Decodes a picture no wider and no higher than <paramref name="maxSide"/>; the compressed data is never
+    /// inflated past the size the header states, so a small file cannot unpack into a large one.
+    /// </summary>
+    public static PngImage Decode(byte[] file, int maxSide)
     {
         ArgumentNullException.ThrowIfNull(file);
         if (file.Length < Signature.Length || !file.AsSpan(0, Signature.Length).SequenceEqual(Signature))
@@ -51,13 +57,33 @@ public sealed class PngImage
             switch (type)
             {
                 case "IHDR":
+                    if (width != 0)
+                    {
+                        throw new InvalidDataException("The PNG file has two headers.");
+                    }
+
                     (width, height, channels) = ReadHeader(data);
+                    if (width > maxSide || height > maxSide)
+                    {
+                        throw new InvalidDataException($"The PNG picture is {width}x{height}, above {maxSide} a side.");
+                    }
+
                     break;
                 case "IDAT":
+                    if (width == 0)
+                    {
+                        throw new InvalidDataException("The PNG image data comes before its header.");
+                    }
+
                     compressed.Write(data);
                     break;
                 case "IEND":
-                    return new PngImage(width, height, Unfilter(Inflate(compressed), width, height, channels));
+                    if (width == 0)
+                    {
+                        throw new InvalidDataException("The PNG file has no header.");
+                    }
+
+                    return new PngImage(width, height, Unfilter(Inflate(compressed, ((long)width * channels + 1) * height), width, height, channels));
             }
 
             offset += 12 + length;
@@ -94,13 +120,23 @@ public sealed class PngImage
         return (width, height, channels);
     }
 
-    private static byte[] Inflate(MemoryStream compressed)
+    private static byte[] Inflate(MemoryStream compressed, long expected)
     {
         compressed.Position = 0;
         using var inflater = new ZLibStream(compressed, CompressionMode.Decompress);
-        using var raw = new MemoryStream();
-        inflater.CopyTo(raw);
-        return raw.ToArray();
+        var raw = new byte[expected];
+        var read = 0;
+        while (read < raw.Length && inflater.Read(raw, read, raw.Length - read) is var count and > 0)
+        {
+            read += count;
+        }
+
+        if (inflater.ReadByte() >= 0)
+        {
+            throw new InvalidDataException("The PNG image data is longer than its size.");
+        }
+
+        return read == raw.Length ? raw : raw[..read];
     }
 
     private static byte[] Unfilter(byte[] raw, int width, int height, int channels)

@@ -36,9 +36,12 @@ public sealed class Texture2D
     public ReadOnlySpan<byte> Rgba => _rgba;
 
     /// <summary>Reads a PNG picture (whose rows run from the top).</summary>
-    public static Texture2D FromPng(string name, byte[] png)
+    public static Texture2D FromPng(string name, byte[] png) => FromPng(name, png, int.MaxValue);
+
+    /// <summary>A texture of a PNG picture no larger than <paramref name="maxSide"/> a side.</summary>
+    public static Texture2D FromPng(string name, byte[] png, int maxSide)
     {
-        var image = PngImage.Decode(png);
+        var image = PngImage.Decode(png, maxSide);
         var stride = image.Width * 4;
         var rgba = new byte[image.Rgba.Length];
         for (var row = 0; row < image.Height; row++)

@@ -148,6 +148,9 @@ public sealed class SamplePlayer
         Name = MemberId,
         NickName = _nickName,
         Online = true,
+        ActiveLordTalentPageId = SampleLordRecords.ActivePage,
+        EquipUserTitleDataKey = SampleLordRecords.TitleKey,
+        ProfileImageIndex = 1,
     };
 
     public KingdomDataRecord Kingdom() => new()
@@ -248,6 +251,7 @@ public sealed class SamplePlayer
 
     public LordDataRecord Lord() => new()
     {
+        Exp = SampleLordRecords.Exp,
         InstanceId = LordInstanceId,
         KingdomInstanceId = KingdomInstanceId,
         UserInstanceId = UserInstanceId,

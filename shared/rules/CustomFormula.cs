@@ -3,6 +3,9 @@ namespace Varnis.Shared;
 /// <summary>The numbered formulas of option values, in double precision as the server computes them.</summary>
 public static class CustomFormula
 {
+    /// <summary>True for the formula numbers <see cref="Calculate(int, double, double, double)"/> knows.</summary>
+    public static bool IsKnown(int formulaType) => formulaType is >= 0 and <= 3;
+
     public static double Calculate(int formulaType, double value1) => Calculate(formulaType, value1, 0d, 0d);
 
     public static double Calculate(int formulaType, double value1, double x) => Calculate(formulaType, value1, 0d, x);

@@ -1,14 +1,40 @@
 using Core;
+using Varnis.Data;
 using Varnis.Shared.DataRecords;
 
 namespace Varnis.Client;
 
-/// <summary>The action point records of the client. Nothing removes its objects.</summary>
+/// <summary>The action point records; the local player's stamina also tells each timed rise. Nothing removes them.</summary>
 public sealed class ActionPointManager() : RecordManager<ActionPointDataRecord, ActionPoint>(announcesRemovals: false)
 {
+    public event Action<ActionPoint>? OnApUpdate;
+
+    public override void Reset()
+    {
+        base.Reset();
+        OnApUpdate = null;
+    }
+
     protected override long KeyOf(ActionPointDataRecord record) => record.InstanceId;
 
     protected override long OwnerOf(ActionPointDataRecord record) => record.UserInstanceId;
 
-    protected override ActionPoint Create(ActionPointDataRecord record, IReporter? reporter) => new(record, reporter);
+    protected override ActionPoint Create(ActionPointDataRecord record, IReporter? reporter)
+    {
+        var point = new ActionPoint(record, reporter);
+        if (point.Mine && record.Type == ActionPointType.LordAp)
+        {
+            point.LordApCenter.OnUpdate += OnLordApUpdate;
+        }
+
+        return point;
+    }
+
+    private void OnLordApUpdate(ActionPoint point)
+    {
+        if (point.Mine)
+        {
+            OnApUpdate?.Invoke(point);
+        }
+    }
 }

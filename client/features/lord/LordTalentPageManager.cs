@@ -3,12 +3,17 @@ using Varnis.Shared.DataRecords;
 
 namespace Varnis.Client;
 
-/// <summary>The lord talent page records of the client. Nothing removes its objects.</summary>
+/// <summary>The talent pages; a new page gets its talents' placeholders at once. Nothing removes them.</summary>
 public sealed class LordTalentPageManager() : RecordManager<LordTalentPageDataRecord, LordTalentPage>(announcesRemovals: false)
 {
     protected override long KeyOf(LordTalentPageDataRecord record) => record.InstanceId;
 
     protected override long OwnerOf(LordTalentPageDataRecord record) => record.UserInstanceId;
 
-    protected override LordTalentPage Create(LordTalentPageDataRecord record, IReporter? reporter) => new(record, reporter);
+    protected override LordTalentPage Create(LordTalentPageDataRecord record, IReporter? reporter)
+    {
+        var page = new LordTalentPage(record, reporter);
+        GameManager.Instance?.Managers.LordTalentManager.Build(page);
+        return page;
+    }
 }

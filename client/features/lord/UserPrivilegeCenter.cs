@@ -1,4 +1,5 @@
 using Core;
+using Varnis.Data;
 
 namespace Varnis.Client;
 
@@ -8,4 +9,7 @@ public sealed class UserPrivilegeCenter(User owner, IReporter? reporter) : UserC
     public IEnumerable<Privilege> All => Managers.PrivilegeManager.FindAllByUser(Owner.Record.InstanceId).Where(privilege => privilege.Valid);
 
     public bool ExistPrivilege(long privilegeKey) => All.Any(privilege => privilege.Record.PrivilegeKey == privilegeKey);
+
+    /// <summary>A valid one-day bank right; a privilege without its row is none.</summary>
+    public bool BankOneDay => All.Any(privilege => privilege.Data?.PrivilegeType == PrivilegeType.BankOneDay);
 }

@@ -1,25 +1,38 @@
+using System.Globalization;
 using Core;
 using Engine.Graphics;
 using Varnis.Shared.DataRecords;
 
 namespace Varnis.Client;
 
-/// <summary>The model object of one player's profile image record: the picture the player uploaded.</summary>
+/// <summary>
+/// The model object of one player's profile image record: the picture the player uploaded. The picture is decoded
+/// once per record and shared by every sprite made of it.
+/// </summary>
 public sealed class UserProfileImage(UserProfileImageDataRecord record, IReporter? reporter)
     : RecordObject<UserProfileImage, UserProfileImageDataRecord>(record, record.InstanceId, reporter)
 {
-    /// <summary>A new sprite of the uploaded picture at each call; none when its bytes are not a picture.</summary>
-    public Sprite? GetSprite()
+    private UserProfileImageDataRecord? _decodedRecord;
+    private Texture2D? _texture;
+
+    /// <summary>The decoded picture of the current record; none when its bytes are not an acceptable picture.</summary>
+    public Texture2D? GetTexture2D()
     {
-        var name = "user_profile_image/" + Record.InstanceId.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        try
+        if (!ReferenceEquals(_decodedRecord, Record))
         {
-            return new Sprite(name, Texture2D.FromPng(name, Record.Image ?? []));
+            _decodedRecord = Record;
+            _texture = ProfilePicture.Decode(Name, Record.Image);
+            if (_texture is null)
+            {
+                Logger.WriteWarningLine("NOT AN ACCEPTED PICTURE : {0} BYTES", Record.Image?.Length ?? 0);
+            }
         }
-        catch (InvalidDataException exception)
-        {
-            Logger.WriteWarningLine("NOT A PICTURE : " + exception.Message);
-            return null;
-        }
+
+        return _texture;
     }
+
+    /// <summary>A new sprite over the decoded picture; none without one.</summary>
+    public Sprite? GetSprite() => GetTexture2D() is { } texture ? new Sprite(Name, texture) : null;
+
+    private string Name => "user_profile_image/" + Record.InstanceId.ToString(CultureInfo.InvariantCulture);
 }

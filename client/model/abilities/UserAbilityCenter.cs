@@ -136,12 +136,8 @@ public sealed class UserAbilityCenter(User owner, IReporter? reporter) : UserCen
             .Where(skill => skill.Record.Level > 0)
             .Select(skill => ((ResearchSkillDataRecord?)skill.Record, Tables?.ResearchSkill.Find(skill.Record.DataKey)));
 
-    private IEnumerable<UserTitlePassiveData> TitlePassives()
-    {
-        var group = Tables?.UserTitle.Find(Owner.Record.EquipUserTitleDataKey)?.UserTitlePassiveGroupdId ?? 0;
-        return Tables?.UserTitlePassive.Values.Where(row => row.GroupId == group) ?? [];
-    }
+    // No equipped title gives no passives (not those of group 0).
+    private IEnumerable<UserTitlePassiveData> TitlePassives() => Owner.TitleCenter.EquippedUserTitlePassiveDatas ?? [];
 
-    private int EquippedTitleCount() =>
-        Managers.UserTitleManager.FindAllByUser(Owner.Record.InstanceId).Count(title => title.Record.DataKey == Owner.Record.EquipUserTitleDataKey);
+    private int EquippedTitleCount() => Owner.TitleCenter.Count(Owner.Record.EquipUserTitleDataKey);
 }

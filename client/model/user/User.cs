@@ -33,6 +33,10 @@ public sealed class User : IRecordHolder<UserDataRecord>
         KingdomStatisticsCenter = new UserKingdomStatisticsCenter(this, reporter);
         LiveCenter = new UserLiveCenter(this, reporter);
         LordCenter = new UserLordCenter(this, reporter);
+        StatisticsCenter = new UserStatisticsCenter(this, reporter);
+        PowerCenter = new UserPowerCenter(this, reporter);
+        LordTalentCenter = new UserLordTalentCenter(this, reporter);
+        LordTalentPageCenter = new UserLordTalentPageCenter(this, reporter);
         MailCenter = new UserMailCenter(this, reporter);
         LordGearCenter = new UserLordGearCenter(this, reporter);
         MainQuestCenter = new UserMainQuestCenter(this, reporter);
@@ -105,6 +109,14 @@ public sealed class User : IRecordHolder<UserDataRecord>
 
     public UserLordCenter LordCenter { get; }
 
+    public UserStatisticsCenter StatisticsCenter { get; }
+
+    public UserPowerCenter PowerCenter { get; }
+
+    public UserLordTalentCenter LordTalentCenter { get; }
+
+    public UserLordTalentPageCenter LordTalentPageCenter { get; }
+
     public UserMailCenter MailCenter { get; }
 
     public UserLordGearCenter LordGearCenter { get; }
@@ -166,7 +178,7 @@ public sealed class User : IRecordHolder<UserDataRecord>
     public int Level => CastleCenter.Active?.Record.Level ?? 0;
 
     /// <summary>The total power of the player's power record; 0 without one.</summary>
-    public long LordPower => GameManager.Instance?.Managers.PowerManager.FindByUser(Record.InstanceId)?.Record.TotalPower ?? 0;
+    public long LordPower => PowerCenter.Active?.Record.TotalPower ?? 0;
 
     /// <summary>True when the player's castle stands on no tile; false without a castle.</summary>
     public bool MapOut => CastleCenter.Active is { } castle && castle.Record.Hex == Hex.NaN;

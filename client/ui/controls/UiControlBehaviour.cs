@@ -23,6 +23,7 @@ public abstract partial class UiControlBehaviour : Behaviour
 
     private readonly Dictionary<string, List<SceneObject>> _cache = new(StringComparer.Ordinal);
     private readonly Dictionary<TextLabel, string> _labels = [];
+    private readonly HashSet<TextLabel> _plainLabels = [];
 
     /// <summary>The logger of the window or row (tagged with its name once initialized).</summary>
     protected abstract Logging ControlLogger { get; }
@@ -142,7 +143,7 @@ public abstract partial class UiControlBehaviour : Behaviour
             {
                 label.Text = Localized(key);
             }
-            else if (label.Text.StartsWith('$'))
+            else if (!_plainLabels.Contains(label) && label.Text.StartsWith('$'))
             {
                 _labels[label] = label.Text;
                 label.Text = Localized(label.Text);
@@ -169,7 +170,22 @@ public abstract partial class UiControlBehaviour : Behaviour
 
     public void SetBehaviourEnable(string name, bool enable) => Each<Behaviour>(name, b => b.Enabled = enable);
 
-    public void SetLabelText(string name, string text) => Each<TextLabel>(name, l => l.Text = text);
+    public void SetLabelText(string name, string text) => Each<TextLabel>(name, l =>
+    {
+        _plainLabels.Remove(l);
+        l.Text = text;
+    });
+
+    /// <summary>
+    /// A player's own text (a nickname, motto, alliance name or code) shown as written: never read as a text key
+    /// nor as tags.
+    /// </summary>
+    public void SetLabelPlainText(string name, string? text) => Each<TextLabel>(name, l =>
+    {
+        _labels.Remove(l);
+        _plainLabels.Add(l);
+        l.Text = PlainText.Escape(text);
+    });
 
     /// <summary>The localized text of <paramref name="key"/>, its "{0}", "{1}"... filled with the localized <paramref name="args"/>.</summary>
     public void SetLabelText(string name, string key, params string[]? args) => SetLabelText(name, Format(key, args));

@@ -8,14 +8,14 @@ namespace Engine.UI.Text;
 /// Reads the tags of interface text: colours ("&lt;#rrggbb&gt;", "&lt;#rrggbbaa&gt;", "&lt;color=#…&gt;", "&lt;color=name&gt;"
 /// closed by "&lt;/color&gt;"), "&lt;b&gt;", "&lt;i&gt;", "&lt;u&gt;", "&lt;link=id&gt;" (the id quoted or not) and
 /// "&lt;sprite=N&gt;". A tag left open runs to the end, a closing tag with nothing open is dropped, and anything that
-/// is not a known tag is shown as it is written.
+/// is not a known tag is shown as it is written. "&amp;lt;" and "&amp;amp;" are read as "&lt;" and "&amp;".
 /// </summary>
 public static class RichTextParser
 {
     public static RichText Parse(string? text, bool richText = true)
     {
         text ??= string.Empty;
-        if (!richText || text.IndexOf('<', StringComparison.Ordinal) < 0)
+        if (!richText || (text.IndexOf('<', StringComparison.Ordinal) < 0 && text.IndexOf('&', StringComparison.Ordinal) < 0))
         {
             return new RichText(text, Enumerable.Repeat(TextStyle.Plain, text.Length).ToArray(), []);
         }
@@ -24,6 +24,14 @@ public static class RichTextParser
         var i = 0;
         while (i < text.Length)
         {
+            // "&lt;" and "&amp;" stand for the characters themselves, so that a text can show a "<" no tag reads.
+            if (text[i] == '&' && Entity(text, i) is { } entity)
+            {
+                state.Append(entity.Character);
+                i += entity.Length;
+                continue;
+            }
+
             if (text[i] == '<')
             {
                 var close = text.IndexOf('>', i + 1);
@@ -41,6 +49,11 @@ public static class RichTextParser
 
         return state.Finish();
     }
+
+    private static (char Character, int Length)? Entity(string text, int at) =>
+        string.CompareOrdinal(text, at, "&lt;", 0, 4) == 0 ? ('<', 4)
+        : string.CompareOrdinal(text, at, "&amp;", 0, 5) == 0 ? ('&', 5)
+        : null;
 
     private sealed class ParseState(int capacity)
     {

@@ -8,8 +8,18 @@ internal sealed class FirstGameDataAnswer : Answer<FirstGameData>
     protected override Packet Reply(FirstGameData request, AnswerContext context)
     {
         var player = context.Player;
+        var now = context.UtcNow;
         return new MyGameDataReply
         {
+            ActionPointDataRecords = [SampleLordRecords.ActionPoint(now)],
+            LordTalentDataRecords = SampleLordRecords.Talents(),
+            LordTalentPageDataRecords = SampleLordRecords.Pages(now),
+            PowerDataRecords = [SampleLordRecords.Power()],
+            PowerHistoryDataRecords = SampleLordRecords.PowerHistory(),
+            PrivilegeDataRecords = SampleLordRecords.Privileges(now),
+            StatisticsDataRecords = SampleLordRecords.Statistics(),
+            UserProfileImageDataRecords = [SampleLordRecords.NeighbourPicture(now)],
+            UserTitleDataRecords = SampleLordRecords.Titles(),
             AcademyDataRecords = [player.Academy()],
             BarracksDataRecords = [player.Barracks()],
             BuildingDataRecord = player.Buildings(),

@@ -31,6 +31,7 @@ public sealed class LordTalent(IEnumerable<(LordTalentDataRecord? Record, LordTa
             2 => (row.FormulaType2, row.Value2),
             _ => (row.FormulaType3, row.Value3),
         };
-        return (float)CustomFormula.Calculate(formulaType, value, level);
+        // A row with a formula this build does not know adds nothing rather than failing every sum it is part of.
+        return CustomFormula.IsKnown(formulaType) ? (float)CustomFormula.Calculate(formulaType, value, level) : 0f;
     }
 }

@@ -59,7 +59,7 @@ public sealed class SettingsAccount : MainUiBehaviour
     private void Redraw()
     {
         var user = My.User;
-        SetLabelText("sys_lordname_text", user?.Name.NickNameWithAllianceCode ?? string.Empty);
+        SetLabelPlainText("sys_lordname_text", user?.Name.NickNameWithAllianceCode);
         SetLabelText("sys_castlelevel_text", "Lv." + (My.Castle?.Record.Level ?? 0).ToString(CultureInfo.InvariantCulture));
         SetLabelText("sys_servername_text", user?.KingdomCenter.Active?.Name ?? string.Empty);
         SetLabelText(MemberIdText, "mid : " + Configuration.MemberId);

@@ -2,10 +2,12 @@ using System.Numerics;
 using Engine.Templates;
 using Engine.UI;
 using Engine.UI.Templates;
+using Engine.Graphics;
+using Engine.UI.Controls;
 
 namespace Varnis.Client.UI;
 
-/// <summary>The lord's HUD panel, which opens the lord profile, and the profile window.</summary>
+/// <summary>The lord's HUD panel (picture, level, experience, action points, power), its VIP strip and the profile window.</summary>
 [TemplateSet]
 public static class LordTemplates
 {
@@ -13,19 +15,55 @@ public static class LordTemplates
     public static readonly string BottomPath = UiSystem.RootPath + "/" + UiLayers.Hud + "/lord_status_panel_bottom";
     public static readonly string ProfilePath = UiSystem.RootPath + "/" + UiLayers.Window + "/lord_profile";
 
+    private const float PanelWidth = 360f;
+    private const float PanelHeight = 96f;
+    private const float PictureSize = 84f;
+    private const float BarLeft = PictureSize + 16f;
+    private const float BarWidth = PanelWidth - BarLeft - 10f;
+
     public static void Register()
     {
         TemplateRegistry.Register(PanelPath, b => b
             .Stretch()
-            .ActionButton(LordStatusPanel.ProfileButton, "sys_profile_txt", "$str_ui_lord_profile", UiLook.SecondaryButton, UiLook.ButtonWidth * 0.8f, x => x
-                .Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Position(UiLook.Gap, -80f)));
+            .Image("sys_lord_panel", build: p => p
+                .Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(PanelWidth, PanelHeight).Position(UiLook.Gap, -80f)
+                .Button(LordStatusPanel.ProfileButton, string.Empty, t => t
+                    .Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(PictureSize, PictureSize).Position(6f, -6f)
+                    .LoadedPicture(LordStatusPanel.Thumbnail, i => i.Stretch(4f).With<Image>(Passive))
+                    .Image("sys_lv_bg", build: l => l.Anchor(Vector2.Zero).Pivot(Vector2.Zero).Size(40f, 26f).With<Image>(Passive)
+                        .Label(LordStatusPanel.LevelText, string.Empty, t => t.Stretch().With<TextLabel>(l => l.FontSize = UiLook.SmallSize), UiLook.Style with { Text = UiLook.PrimaryText }, TextAnchor.MiddleCenter), color: UiLook.Primary)
+                    .RedDot(LordStatusPanel.RedDot)
+                    .GuideMark(LordStatusPanel.QuestGuide), UiLook.SecondaryButton)
+                .Label(LordStatusPanel.PowerText, string.Empty, t => t.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(BarWidth, 30f).Position(BarLeft, -6f), UiLook.Style with { Text = UiLook.Primary }, TextAnchor.MiddleLeft)
+                .Bar(LordStatusPanel.ExpBar, -40f, UiLook.Increase)
+                .Label(LordStatusPanel.LevelRateText, string.Empty, t => t.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(BarWidth, 20f).Position(BarLeft, -40f).With<TextLabel>(l => l.FontSize = UiLook.SmallSize - 4f), UiLook.Style, TextAnchor.MiddleCenter)
+                .Bar(LordStatusPanel.ActionPointBar, -66f, UiLook.Primary)
+                .Label(LordStatusPanel.ActionPointText, string.Empty, t => t.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(BarWidth, 20f).Position(BarLeft, -66f).With<TextLabel>(l => l.FontSize = UiLook.SmallSize - 4f), UiLook.Style, TextAnchor.MiddleCenter)
+                .Notice(LordStatusPanel.GainImage, LordStatusPanel.GainText, UiLook.Increase)
+                .Notice(LordStatusPanel.CostImage, LordStatusPanel.CostText, UiLook.Decrease), color: UiLook.Backdrop));
         TemplateRegistry.Register(BottomPath, b => b
             .Stretch()
             .ActionButton(LordStatusPanelBottom.VipButton, LordStatusPanelBottom.VipText, string.Empty, UiLook.SecondaryButton, UiLook.ButtonWidth * 0.8f, x => x
-                .Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Position(UiLook.Gap, -80f - UiLook.ButtonHeight - UiLook.Gap)
+                .Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Position(UiLook.Gap, -80f - PanelHeight - UiLook.Gap)
                 .RedDot(LordStatusPanelBottom.RedDot)
                 .GuideMark(LordStatusPanelBottom.QuestGuide)));
         TemplateRegistry.Register(ProfilePath, b => SettingsTemplates.Window(b, "$str_ui_lord_profile", new Vector2(640f, 360f), p => p
             .ButtonRow(r => r.ActionButton(LordProfile.SettingsButton, "sys_setting_txt", "$str_ui_setting", UiLook.PrimaryButton))));
     }
+
+    private static void Passive(Image image) => image.RaycastTarget = false;
+
+    // A bar whose fill the panel sets, under a label of the same height.
+    private static ObjectBuilder Bar(this ObjectBuilder b, string name, float top, Color color) => b
+        .Image(name + "_bg", build: bar => bar.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(BarWidth, 20f).Position(BarLeft, top).With<Image>(Passive)
+            .Image(name, build: f => f.Stretch().With<Image>(i =>
+            {
+                i.Type = ImageType.Filled;
+                i.FillAmount = 0f;
+                i.RaycastTarget = false;
+            }), color: color), color: UiLook.Panel);
+
+    private static ObjectBuilder Notice(this ObjectBuilder b, string image, string text, Color color) => b
+        .Image(image, build: n => n.Anchor(new Vector2(1f, 0f)).Pivot(new Vector2(1f, 1f)).Size(120f, 30f).Position(0f, -4f).Inactive().With<Image>(Passive)
+            .Label(text, string.Empty, t => t.Stretch(), UiLook.Style with { Text = UiLook.PrimaryText }, TextAnchor.MiddleCenter), color: color);
 }

@@ -20,6 +20,8 @@ public sealed class RichTextParserTests
     [InlineData("<<b>>", "<>")]
     [InlineData("icon <sprite=3> here", "icon \uFFFC here")]
     [InlineData("<sprite=-1>", "<sprite=-1>")]
+    [InlineData("&lt;b&gt;kept", "<b&gt;kept")]
+    [InlineData("&amp;lt; and &", "&lt; and &")]
     public void TagsAreRemovedAndEverythingElseIsShownAsWritten(string source, string shown)
     {
         Assert.Equal(shown, RichTextParser.Parse(source).Plain);

@@ -66,9 +66,15 @@ public sealed partial class InventoryPopup : MainUiBehaviour
     public static IEnumerable<Stackable> ListedItems =>
         My.Stackables.Where(static item => item.Quantity >= 1 && item.Data is { PageCode: PageCode.Inventory });
 
-    /// <summary>True when using the row's item can no longer take effect: VIP points at the top VIP level.</summary>
-    public static bool ExtraCheckMaxConditon(StackableSlotItem? row) =>
-        row?.Stackable is { } item && item.Type == StackableEffecType.Vip && My.User?.PointCenter is { } points && points.VipLevel == points.MaxVipLevel;
+    /// <summary>True when using the row's item can no longer take effect: VIP points at the top VIP level, lord experience at the top lord level.</summary>
+    public static bool ExtraCheckMaxConditon(StackableSlotItem? row) => row?.Stackable switch
+    {
+        { Type: StackableEffecType.Vip } => My.User?.PointCenter is { } points && points.VipLevel == points.MaxVipLevel,
+        { } item when IsLordExp(item) => My.Lord?.LevelupCenter is { MaxLevel: > 0 } levels && levels.Level >= levels.MaxLevel,
+        _ => false,
+    };
+
+    private static bool IsLordExp(Stackable item) => item.Type == StackableEffecType.GainExp && item.SubType == LordSubType;
 
     protected override void OnInitialize()
     {
@@ -271,17 +277,18 @@ public sealed partial class InventoryPopup : MainUiBehaviour
         AudioSystem.Instance?.PlaySfx(SelectSound);
     }
 
-    /// <summary>Keeps the use quantity at what still takes effect for VIP point items.</summary>
+    /// <summary>Keeps the use quantity at what still takes effect for VIP point and lord experience items.</summary>
     private void OnSliderValueChanged(float value)
     {
-        if (ActiveStackableSlotItem?.Stackable is not { Type: StackableEffecType.Vip } item || My.User?.PointCenter is not { } points)
+        var cap = ActiveStackableSlotItem?.Stackable switch
         {
-            return;
-        }
-
-        if (UseQuantityCap.OfSingle(points.MaxVipPoint - points.VipPoint, item.Value) is { } cap && cap < (long)value)
+            { Type: StackableEffecType.Vip } item when My.User?.PointCenter is { } points => UseQuantityCap.OfSingle(points.MaxVipPoint - points.VipPoint, item.Value),
+            { } item when IsLordExp(item) && My.Lord is { } lord => UseQuantityCap.Of(lord.LevelupCenter.MaxExp - lord.Record.Exp, item.Value),
+            _ => null,
+        };
+        if (cap is { } top && top < (long)value)
         {
-            UseQuantity!.Quantity = cap;
+            UseQuantity!.Quantity = top;
         }
     }
 

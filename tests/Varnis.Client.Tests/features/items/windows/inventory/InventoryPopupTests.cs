@@ -356,6 +356,29 @@ public sealed class InventoryPopupTests : IDisposable
         Assert.Equal(kept, window.UseQuantity.Quantity);
     }
 
+    [Theory]
+    [InlineData(150L, 5L, 2L, false)]
+    [InlineData(0L, 9L, 3L, false)]
+    [InlineData(300L, 1L, 1L, true)]
+    public void A_lord_experience_item_is_capped_by_the_experience_left_to_the_top_level_and_shows_the_max_mark_there(long exp, long asked, long kept, bool top)
+    {
+        const long Scroll = 960;
+        Import(_host.Tables.Stackable, Row<StackableData>(("Key", Scroll), ("Category", "Special"), ("Type", "GainExp"), ("SubType", "Lord"), ("InventoryUsable", "true"), ("Value1", 100)));
+        Features.Lord.LordHost.ImportLordExp(("exp", [0, 100, 300]), ("level", [1, 2, 3]));
+        _host.Items.Managers.LordManager.Upsert([new Varnis.Shared.DataRecords.LordDataRecord { InstanceId = 3, UserInstanceId = Features.Items.ItemsHost.Me, Exp = exp }]);
+        var window = Open((Scroll, 10), (Ore, 1));
+        window.AllItems.Single(r => r.SortKey == Scroll).Select = true;
+        _host.Step();
+
+        Assert.Equal((top, !top), (window.IsActive<object>(InventoryPopup.MaxDescription), window.IsActive<object>(InventoryPopup.UseButton)));
+        if (!top)
+        {
+            window.UseQuantity!.Quantity = asked;
+            _host.Step();
+            Assert.Equal(kept, window.UseQuantity.Quantity);
+        }
+    }
+
     [Fact]
     public void The_vip_cap_leaves_other_items_alone()
     {

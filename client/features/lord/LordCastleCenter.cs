@@ -1,0 +1,7 @@
+namespace Varnis.Client;
+
+/// <summary>The castle of the lord's owner.</summary>
+public sealed class LordCastleCenter(Lord owner)
+{
+    public Castle? Active => GameManager.Instance?.Managers.CastleManager.FindByUser(owner.Record.UserInstanceId);
+}

@@ -1,0 +1,8 @@
+namespace Varnis.Client;
+
+/// <summary>Texts that players write, made safe to put in a label: their "&lt;" and "&amp;" show as written.</summary>
+public static class PlainText
+{
+    public static string Escape(string? text) =>
+        string.IsNullOrEmpty(text) || text.AsSpan().IndexOfAny('<', '&') < 0 ? text ?? string.Empty : text.Replace("&", "&amp;", StringComparison.Ordinal).Replace("<", "&lt;", StringComparison.Ordinal);
+}

@@ -1,0 +1,87 @@
+using Varnis.Data;
+using Varnis.Shared.DataRecords;
+
+namespace Varnis.StandInServer;
+
+/// <summary>
+/// The sample player's lord beyond its level: stamina, two talent pages (the active one with its first talent
+/// mastered), counters, power with a history, privileges that are valid, ended and of an unknown kind, a title, and
+/// a neighbour's uploaded picture.
+/// </summary>
+internal static class SampleLordRecords
+{
+    public const long Exp = 450;
+    public const long ActionPoints = 60;
+    public const long ActivePage = 3101;
+    public const long SecondPage = 3102;
+    public const long Neighbour = 1002;
+    public const long FirstTalent = 900101;
+    public const long SecondTalent = 900102;
+    public const long TitleKey = 800001;
+
+    private const long UserId = SamplePlayer.UserInstanceId;
+
+    public static ActionPointDataRecord ActionPoint(DateTime now) =>
+        new() { InstanceId = 3201, UserInstanceId = UserId, ActionPoint = ActionPoints, LastUpdateTime = now, Type = ActionPointType.LordAp };
+
+    public static LordTalentPageDataRecord[] Pages(DateTime now) =>
+    [
+        new() { InstanceId = ActivePage, UserInstanceId = UserId, CreateTime = now },
+        new() { InstanceId = SecondPage, UserInstanceId = UserId, CreateTime = now },
+    ];
+
+    public static LordTalentDataRecord[] Talents() =>
+    [
+        new() { InstanceId = 3301, DataKey = FirstTalent, LordTalentPageInstanceId = ActivePage, Point = 3, UserInstanceId = UserId },
+        new() { InstanceId = 3302, DataKey = FirstTalent, LordTalentPageInstanceId = SecondPage, Point = 1, UserInstanceId = UserId },
+    ];
+
+    public static StatisticsDataRecord[] Statistics() =>
+    [
+        Counter(3401, StatisticsType.BattleResult, "LordBattleCount", 12),
+        Counter(3402, StatisticsType.LordAttackWin, "LordBattleWin", 9),
+        Counter(3403, StatisticsType.LordAttackLose, "LordBattleDefeat", 3),
+        Counter(3404, StatisticsType.BattleResult, "KillCounts", 1500),
+        Counter(3405, StatisticsType.TroopDeath, "10101", 240),
+        Counter(3406, StatisticsType.MonsterKill, "100001", 4),
+        Counter(3407, StatisticsType.FieldPlayActionCount, "Scout", 5),
+    ];
+
+    public static PowerDataRecord Power() => new()
+    {
+        UserInstanceId = UserId,
+        TotalPower = 15_840,
+        LordPower = 60,
+        BuildingPower = 9_000,
+        TroopPower = 5_000,
+        HeroesPower = 1_200,
+        ResearchSkillPower = 580,
+    };
+
+    public static PowerHistoryDataRecord[] PowerHistory() =>
+    [
+        new() { InstanceId = 3501, UserInstanceId = UserId, Type = PowerHistoryType.Reward, BuildingPower = 300 },
+        new() { InstanceId = 3502, UserInstanceId = UserId, Type = PowerHistoryType.Battle, TroopPower = -120 },
+    ];
+
+    public static PrivilegeDataRecord[] Privileges(DateTime now) =>
+    [
+        new() { InstanceId = 3601, UserInstanceId = UserId, PrivilegeKey = 1, StartDate = now.AddDays(-1), ExpireDate = now.AddDays(29) },
+        new() { InstanceId = 3602, UserInstanceId = UserId, PrivilegeKey = 2, StartDate = now.AddDays(-40), ExpireDate = now.AddDays(-10) },
+        new() { InstanceId = 3603, UserInstanceId = UserId, PrivilegeKey = 999, StartDate = now, ExpireDate = now.AddDays(3) },
+    ];
+
+    public static UserTitleDataRecord[] Titles() => [new() { InstanceId = 3701, DataKey = TitleKey, UserInstanceId = UserId }];
+
+    /// <summary>A neighbour's uploaded picture: a 4 by 4 grey PNG.</summary>
+    public static UserProfileImageDataRecord NeighbourPicture(DateTime now) => new()
+    {
+        InstanceId = 3801,
+        UserInstanceId = Neighbour,
+        CreateTime = now,
+        Image = Convert.FromBase64String("iVBORw0KGgoAAAANSUhEUgAAAAQAAAAECAAAAACMmsGiAAAADklEQVR4nGNoAAIGVAIAUBQIAXAlrj8AAAAASUVORK5CYII="),
+    };
+
+    private static StatisticsDataRecord Counter(long iid, StatisticsType type, string value, long count) =>
+        new() { InstanceId = iid, UserInstanceId = UserId, Type = type, Value = value, Count = count };
+}

@@ -1,0 +1,46 @@
+using Varnis.Data;
+using Varnis.Shared.DataRecords;
+
+namespace Varnis.Client.Tests.Features.Lord;
+
+public sealed class PowerTests : IDisposable
+{
+    private readonly LordHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    private static PowerHistoryDataRecord Change(PowerHistoryType type, long troops, long buildings = 0) =>
+        new() { UserInstanceId = LordHost.Me, Type = type, TroopPower = troops, BuildingPower = buildings };
+
+    [Fact]
+    public void ChangesOfOneReason_AreSummed_ChangesThatCancelOut_AreLeftOut_AndPublishingForgetsThem()
+    {
+        var manager = _host.Managers.PowerHistoryManager;
+        var reply = Change(PowerHistoryType.Battle, -30, 5);
+        manager.Upsert([reply, Change(PowerHistoryType.Reward, 40), Change(PowerHistoryType.Battle, -20), Change(PowerHistoryType.HeroSquadStart, 10, -10)]);
+        var history = manager.FindByUser(LordHost.Me)!;
+        var seen = new List<(PowerHistoryType, long)>();
+        history.OnRecordChanged += h => seen.AddRange(h.HistoryRecords);
+
+        Assert.Equal([(PowerHistoryType.Battle, -45L), (PowerHistoryType.Reward, 40L)], history.HistoryRecords);
+        Assert.Equal(-30, reply.TroopPower);
+        manager.Shout();
+
+        Assert.Equal(2, seen.Count);
+        Assert.Empty(history.HistoryRecords);
+        manager.Upsert([Change(PowerHistoryType.Reward, 1)]);
+        Assert.Same(history, manager.FindByUser(LordHost.Me));
+    }
+
+    [Fact]
+    public void ThePlayersPower_IsItsRecordsTotal_ADeletedRecordReplacesIt_AndNoRecordGivesZero()
+    {
+        Assert.Equal(0, _host.User.LordPower);
+        _host.Managers.PowerManager.Upsert([new PowerDataRecord { UserInstanceId = LordHost.Me, TotalPower = 1234 }]);
+        var power = _host.User.PowerCenter.Active!;
+        _host.Managers.PowerManager.Upsert([new PowerDataRecord { UserInstanceId = LordHost.Me, TotalPower = 99, Deleted = true }]);
+
+        Assert.Equal((99L, true), (_host.User.LordPower, ReferenceEquals(power, _host.User.PowerCenter.Active)));
+        Assert.Same(_host.User, power.UserCenter.Active);
+    }
+}

@@ -1,0 +1,51 @@
+using Varnis.Shared.DataRecords;
+
+namespace Varnis.Client.Tests.Features.Lord;
+
+public sealed class ProfilePictureTests : IDisposable
+{
+    private readonly LordHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    public static TheoryData<string, byte[]?, bool> Files => new()
+    {
+        { "a 96 by 96 picture", TestPng.Grey(96, 96), true },
+        { "the largest accepted side", TestPng.Grey(256, 256), true },
+        { "one pixel too wide", TestPng.Grey(257, 8), false },
+        { "image data past its size", TestPng.Grey(8, 8, extraRawBytes: 4096), false },
+        { "no bytes", [], false },
+        { "not a PNG", [1, 2, 3, 4, 5, 6, 7, 8, 9], false },
+        { "too many bytes", new byte[ProfilePicture.MaxBytes + 1], false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Files))]
+    public void OnlySmallPngPictures_AreDecoded(string file, byte[]? bytes, bool decoded)
+    {
+        Assert.True((ProfilePicture.Decode("test", bytes) is not null) == decoded, file);
+        Assert.True((ProfilePicture.DecodeBase64("test", bytes is null ? null : Convert.ToBase64String(bytes)) is not null) == decoded, file);
+    }
+
+    [Theory]
+    [InlineData("not base64 at all")]
+    [InlineData("")]
+    public void ABase64TextThatIsNotAPicture_GivesNone(string text) => Assert.Null(ProfilePicture.DecodeBase64("test", text));
+
+    [Fact]
+    public void AnOverlongBase64Text_IsNotRead() =>
+        Assert.Null(ProfilePicture.DecodeBase64("test", new string('A', ProfilePicture.MaxBase64Length + 4)));
+
+    [Fact]
+    public void APlayersPicture_IsDecodedOncePerRecord_AndABrokenOneShowsNone()
+    {
+        _host.Managers.UserProfileImageManager.Upsert([new UserProfileImageDataRecord { InstanceId = 9, UserInstanceId = LordHost.Me, Image = TestPng.Grey(96, 96) }]);
+        var picture = _host.User.ProfileImageCenter.Active!;
+
+        Assert.Same(picture.GetTexture2D(), picture.GetSprite()!.Texture);
+        Assert.Equal(96, picture.GetTexture2D()!.Width);
+
+        _host.Managers.UserProfileImageManager.Upsert([new UserProfileImageDataRecord { InstanceId = 9, UserInstanceId = LordHost.Me, Image = TestPng.Grey(300, 300) }]);
+        Assert.Null(picture.GetSprite());
+    }
+}
