@@ -41,7 +41,8 @@ public sealed class BootTests : IAsyncLifetime
         Milestones());
         Assert.Equal(Configuration.MemberId, Assert.Single(_game.Server.Hub.Logins.Snapshot()).MemberId);
         Assert.Single(_game.Lines("MySignalR> CONNECTED."));
-        Assert.Contains(_game.Server.Requests.Snapshot(), r => r.PacketName == "Ping");
+        // The first ping goes out once the pinger runs; it reaches the server a moment later.
+        Assert.True(_game.RunUntil(() => _game.Server.Requests.Snapshot().Any(r => r.PacketName == "Ping")));
         Assert.True(Configuration.IntroVideoComplete);
         Assert.True(Configuration.PushInitialized);
     }

@@ -7,7 +7,8 @@ namespace Varnis.Integration.Tests.Support;
 
 /// <summary>
 /// One game client on its own headless host, with the start-up services up to the network's (the request channel,
-/// the command system, the sign-in, the state-sync service) and the root object, but the texts, tables and pinger,
+/// the command system, the sign-in, the state-sync service) and the root object, but the texts, tables, pinger and the
+/// map's syncer,
 /// pointed at the stand-in server. Calls into the client go through <see cref="Enter"/>, so that two clients can run
 /// side by side in one test.
 /// </summary>
@@ -17,9 +18,9 @@ public sealed class TestClient : IDisposable
 
     public TestClient(Uri gameServer, string memberId)
     {
-        // A session starts the tables and texts itself over the files the download leaves; the pinger's pings would
-        // cross the requests that the tests count.
-        _client.Start(StartUpLayer.Network, typeof(LocaleStringSystem), typeof(DataManager), typeof(Varnis.Client.Behaviours.Pinger));
+        // A session starts the tables and texts itself over the files the download leaves; the pinger's pings and the
+        // map's viewport requests would cross the requests that the tests count.
+        _client.Start(StartUpLayer.Network, typeof(LocaleStringSystem), typeof(DataManager), typeof(Varnis.Client.Behaviours.Pinger), typeof(KingdomObjectSyncerBehaviour));
         Channel = NetworkSystem.Instance!;
         Commands = CommandSystem.Instance!;
         StateSync = StateSyncSystem.Instance!;
