@@ -3,6 +3,7 @@ using Engine.Graphics;
 using Engine.Scenes;
 using Engine.Templates;
 using Engine.World;
+using Varnis.Client.Behaviours;
 using Varnis.Client.Buildings;
 using Varnis.Data;
 
@@ -15,6 +16,11 @@ namespace Varnis.Client;
 [SceneLayout("lobby")]
 public static class LobbySceneLayout
 {
+    private const float CameraHeight = 20f;
+    private const float CameraTilt = 35f;
+    private const float CityViewSize = 6f;
+    private static readonly Vector3 CityViewCenter = new(0f, 0f, 0.3f);
+
     public static void Lay(SceneBuilder scene) => scene
         .Object(LobbySubScene.LobbyMap, o => o.With<ShapeRenderer>(s => SceneShapes.Shape(s, PrimitiveShape.Plane, "models/city/ground", new Vector3(24f, 1f, 16f), new Color(0.3f, 0.5f, 0.28f)))
             .With<Behaviours.LobbySyncer>())
@@ -36,7 +42,29 @@ public static class LobbySceneLayout
         .Object("lobby_slots", o => o
             .Child(MovableBuildingSlotBehaviour.NamePrefix + "1001", c => Slot(c, new Vector3(-10f, 0f, -6.5f)))
             .Child(MovableBuildingSlotBehaviour.NamePrefix + "1002", c => Slot(c, new Vector3(-4f, 0f, -6.8f))))
-        .Object("lobby_camera", o => SceneShapes.Eye(o, new Vector3(0f, 12f, -16f), 35f, new Color(0.45f, 0.6f, 0.8f)).With<LobbyCameraBehaviour>().Inactive());
+        .Object("lobby_camera_rig", CameraRig);
+
+    // The rig stands on the ground at the middle of the view; its camera looks down on it from the south. The city is
+    // smaller than the camera's default area, so the scene gives the rig the city's own sizes.
+    private static void CameraRig(ObjectBuilder rig) => rig.At(CityViewCenter)
+        .With<LobbyCameraBehaviour>(r =>
+        {
+            r.DefaultPosition = CityViewCenter;
+            r.DefaultOrthographicSize = CityViewSize;
+            r.DragBoundaryCenter = r.ScrollBoundaryCenter = Vector2.Zero;
+            r.DragBoundarySize = new Vector2(25f, 17f);
+            r.ScrollBoundarySize = new Vector2(24f, 16f);
+            r.Rate = 0.02f;
+        })
+        .Child(LobbyCameraBehaviour.DistanceName, d => d
+            .Child("lobby_camera", c => SceneShapes.Eye(c, new Vector3(0f, CameraHeight, -CameraHeight / MathF.Tan(CameraTilt * MathF.PI / 180f)), CameraTilt, new Color(0.45f, 0.6f, 0.8f))
+                .With<Camera>(camera =>
+                {
+                    camera.Orthographic = true;
+                    camera.OrthographicSize = CityViewSize;
+                })
+                .With<LobbyOrthographicZoomBehaviour>(z => z.DefaultSize = z.MaxSize = CityViewSize)))
+        .Inactive();
 
     // A city building stands on the ground at its position; its "top" child is the anchor its hover icons follow.
     private static ObjectBuilder City<TKind>(ObjectBuilder building, Vector3 position, PrimitiveShape kind, string model, Vector3 size, Color color, Action<TKind>? settings = null, float topX = 0f)
