@@ -22,7 +22,7 @@ public static class LobbySceneLayout
     private static readonly Vector3 CityViewCenter = new(0f, 0f, 0.3f);
 
     public static void Lay(SceneBuilder scene) => scene
-        .Object(LobbySubScene.LobbyMap, o => o.With<ShapeRenderer>(s => SceneShapes.Shape(s, PrimitiveShape.Plane, "models/city/ground", new Vector3(24f, 1f, 16f), new Color(0.3f, 0.5f, 0.28f)))
+        .Object(LobbySubScene.LobbyMap, o => o.With<ShapeRenderer>(s => SceneShapes.Shape(s, PrimitiveShape.Plane, "models/city/ground", new Vector3(36f, 1f, 30f), new Color(0.3f, 0.5f, 0.28f)))
             .With<Behaviours.LobbySyncer>())
         .Object("lobby_buildings", o => o
             .Child("hall", c => City<HallBehaviour>(c, new Vector3(0f, 0f, 3f), PrimitiveShape.Box, "models/city/castle", new Vector3(4f, 3f, 4f), new Color(0.78f, 0.72f, 0.6f)))
@@ -52,8 +52,8 @@ public static class LobbySceneLayout
             r.DefaultPosition = CityViewCenter;
             r.DefaultOrthographicSize = CityViewSize;
             r.DragBoundaryCenter = r.ScrollBoundaryCenter = Vector2.Zero;
-            r.DragBoundarySize = new Vector2(25f, 17f);
-            r.ScrollBoundarySize = new Vector2(24f, 16f);
+            r.DragBoundarySize = new Vector2(29f, 19f);
+            r.ScrollBoundarySize = new Vector2(28f, 18f);
             r.Rate = 0.02f;
         })
         .Child(LobbyCameraBehaviour.DistanceName, d => d
@@ -63,7 +63,11 @@ public static class LobbySceneLayout
                     camera.Orthographic = true;
                     camera.OrthographicSize = CityViewSize;
                 })
-                .With<LobbyOrthographicZoomBehaviour>(z => z.DefaultSize = z.MaxSize = CityViewSize)))
+                .With<LobbyOrthographicZoomBehaviour>(z =>
+                {
+                    z.DefaultSize = z.MaxSize = CityViewSize;
+                    z.ScrollScale = 0.05f;
+                })))
         .Inactive();
 
     // A city building stands on the ground at its position; its "top" child is the anchor its hover icons follow.
