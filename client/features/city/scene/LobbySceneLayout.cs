@@ -23,7 +23,7 @@ public static class LobbySceneLayout
 
     public static void Lay(SceneBuilder scene) => scene
         .Object(LobbySubScene.LobbyMap, o => o.With<ShapeRenderer>(s => SceneShapes.Shape(s, PrimitiveShape.Plane, "models/city/ground", new Vector3(36f, 1f, 30f), new Color(0.3f, 0.5f, 0.28f)))
-            .With<Behaviours.LobbySyncer>())
+            .With<Behaviours.LobbySyncer>().With<LobbyObjectSelectBehaviour>())
         .Object("lobby_buildings", o => o
             .Child("hall", c => City<HallBehaviour>(c, new Vector3(0f, 0f, 3f), PrimitiveShape.Box, "models/city/castle", new Vector3(4f, 3f, 4f), new Color(0.78f, 0.72f, 0.6f)))
             .Child("city_wall", c => City<CityWallBehaviour>(c, new Vector3(0f, 0f, 7.2f), PrimitiveShape.Box, "models/city/city_wall", new Vector3(22f, 1.2f, 0.6f), new Color(0.55f, 0.52f, 0.48f), topX: 4.5f))
