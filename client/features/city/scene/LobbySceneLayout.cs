@@ -70,12 +70,15 @@ public static class LobbySceneLayout
                 })))
         .Inactive();
 
-    // A city building stands on the ground at its position; its "top" child is the anchor its hover icons follow.
+    // A city building stands on the ground at its position; its "top" child is the anchor its hover icons follow, and
+    // its "focus" child the point the city camera frames when it is focused (under the top anchor, so the long wall
+    // frames where its icons stand).
     private static ObjectBuilder City<TKind>(ObjectBuilder building, Vector3 position, PrimitiveShape kind, string model, Vector3 size, Color color, Action<TKind>? settings = null, float topX = 0f)
         where TKind : BuildingKindBehaviour =>
         building.At(position).With<BuildingBehaviour>().With<TKind>(k => settings?.Invoke(k)).With<BuildingModelCaption>()
             .Child("model", m => m.At(new Vector3(0f, size.Y / 2f, 0f)).With<ShapeRenderer>(s => SceneShapes.Shape(s, kind, model, size, color)))
             .Child(BuildingBehaviour.TopAnchorName, t => t.At(new Vector3(topX, size.Y + 0.4f, 0f)))
+            .Child(BuildingBehaviour.FocusName, f => f.At(new Vector3(topX, 0f, 0f)))
             .Child(BuildingIconBehaviour.BoardName, i => IconBoard(i, kind, size, topX));
 
     // The board with the building's icon stands on the model's roof at its front edge, so that it shows just above

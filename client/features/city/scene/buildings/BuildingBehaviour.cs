@@ -19,6 +19,9 @@ public sealed class BuildingBehaviour : Behaviour, ILobbySelectableSuperBuilding
 {
     public const string TopAnchorName = "top";
 
+    /// <summary>The child the city camera frames when the building is focused.</summary>
+    public const string FocusName = "focus";
+
     private TopBuddyBuilding _top = null!;
     private Building? _heard;
 
@@ -46,6 +49,9 @@ public sealed class BuildingBehaviour : Behaviour, ILobbySelectableSuperBuilding
     /// <summary>A running level-up's end time changed or it became free to finish; true when it is this object's building.</summary>
     public event Action<Building, bool>? OnBuildingLevelUpTimeChanged;
 
+    /// <summary>The building lost the focus; the kind closes its menus.</summary>
+    public event Action<Building>? OnClose;
+
     /// <summary>The object was refreshed as a whole.</summary>
     public event Action<Building>? OnUpdate;
 
@@ -57,6 +63,9 @@ public sealed class BuildingBehaviour : Behaviour, ILobbySelectableSuperBuilding
 
     /// <summary>The building wrapped as a super building, a new wrapper on each read.</summary>
     public SuperBuilding? BuildingInLobby => Building is { } building ? (SuperBuilding)building : null;
+
+    /// <summary>The "focus" child, or the object itself without one.</summary>
+    public SceneObject FocusPositionObject => SceneObject.Find(FocusName) ?? SceneObject;
 
     /// <summary>A tap on the object of this name picks this building.</summary>
     public string NameInLobby => SceneObject.Name;
@@ -189,17 +198,21 @@ public sealed class BuildingBehaviour : Behaviour, ILobbySelectableSuperBuilding
         if (_heard is not null)
         {
             _heard.OnFocused -= Focused;
+            _heard.OnUnfocused -= Unfocused;
         }
 
         _heard = building;
         if (building is not null)
         {
             building.OnFocused += Focused;
+            building.OnUnfocused += Unfocused;
         }
     }
 
     // A focused building brings the city camera to itself.
-    private void Focused(Building building, bool select) => LobbyCameraBehaviour.Move(SceneObject, null);
+    private void Focused(Building building, bool select) => LobbyCameraBehaviour.Move(FocusPositionObject, null);
+
+    private void Unfocused(Building building) => OnClose?.Invoke(building);
 
     // An object without a kind component hears the events of every kind.
     private static bool Hears(List<BuildingKindBehaviour> kinds, BuildingLevelType kind) => kinds.Count == 0 || kinds.Exists(k => k.MayBe(kind));

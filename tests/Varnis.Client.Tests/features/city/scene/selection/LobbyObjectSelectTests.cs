@@ -81,4 +81,23 @@ public sealed class LobbyObjectSelectTests : IDisposable
 
         Assert.Equal(BuildingLevelType.Hall, Focused?.Record.BuildingLevelType);
     }
+
+    [Fact]
+    public void AFocusedBuilding_FramesItsFocusChild_AndLosingTheFocusClosesIt()
+    {
+        var wall = Named("city_wall");
+        var closed = new List<Building>();
+        wall.GetComponent<BuildingBehaviour>()!.OnClose += closed.Add;
+        var focus = wall.Find(BuildingBehaviour.FocusName)!;
+        LobbyCameraBehaviour.Instance!.ScrollBoundarySize = new Vector2(200f, 200f);
+
+        Tap(wall);
+        Assert.True(_game.RunUntil(() => !LobbyCameraBehaviour.Focusing));
+        Assert.Equal(focus.Position.X, LobbyCameraBehaviour.Instance.SceneObject.Position.X, 3);
+        Assert.Empty(closed);
+
+        Tap(new SceneObject("ground"));
+
+        Assert.Equal(BuildingLevelType.CityWall, Assert.Single(closed).Record.BuildingLevelType);
+    }
 }
