@@ -11,8 +11,8 @@ namespace Varnis.Client;
 /// selectable and the start of a drag drop the focus.
 /// </summary>
 /// <remarks>
-/// A tap over the game view names the view itself as its target, so the object under the pointer is found by the
-/// city camera's ray against the selectables' models; a tap that already names an object keeps it.
+/// A tap over the game view names the view itself (or a building's name tag) as its target, so when the target is no
+/// selectable, the object under the pointer is found by the city camera's ray against the selectables' models.
 /// </remarks>
 public sealed class LobbyObjectSelectBehaviour : Behaviour
 {
@@ -43,8 +43,8 @@ public sealed class LobbyObjectSelectBehaviour : Behaviour
             return;
         }
 
-        var name = data.OnField || data.Target is null ? Picked(data.Position)?.NameInLobby : data.Target.Name;
-        var selected = name is null ? null : _values.Find(value => value.NameInLobby == name);
+        var named = data.Target is { } target ? _values.Find(value => value.NameInLobby == target.Name) : null;
+        var selected = named ?? Picked(data.Position);
         if (selected is ILobbySelectableSuperBuilding { BuildingInLobby: { } building })
         {
             LobbyObjectSelectionHelper.FocusTo(building, true);

@@ -70,14 +70,16 @@ public sealed class LobbyObjectSelectTests : IDisposable
         Finger.End(Vector2.Zero, Vector2.Zero);
     }
 
-    [Fact]
-    public void ATapOverTheGameView_PicksTheBuildingUnderThePointer()
+    [Theory]
+    [InlineData(null)]
+    [InlineData("name tag")]
+    public void ATapOverTheGameViewOrAName_PicksTheBuildingUnderThePointer(string? targetName)
     {
         var camera = LobbyCameraBehaviour.MainCamera!;
         var model = Named("hall").GetComponentInChildren<ShapeRenderer>()!;
         var screen = camera.WorldToScreenPoint(model.Bounds.Center);
 
-        Tap(null, new Vector2(screen.X, screen.Y));
+        Tap(targetName is null ? null : new SceneObject(targetName), new Vector2(screen.X, screen.Y));
 
         Assert.Equal(BuildingLevelType.Hall, Focused?.Record.BuildingLevelType);
     }
