@@ -1,5 +1,6 @@
 using Engine.Objects;
 using Engine.World;
+using Varnis.Client.Behaviours;
 
 namespace Varnis.Client;
 

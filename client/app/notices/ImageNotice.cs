@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine.Scheduling;
+using Varnis.Client.Behaviours;
 
 namespace Varnis.Client;
 

@@ -1,3 +1,4 @@
+using Varnis.Client.Behaviours;
 using Engine.Objects;
 using Varnis.Client.Tests.Support;
 using Varnis.Client.UI;

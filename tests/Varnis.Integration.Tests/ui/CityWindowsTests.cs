@@ -1,3 +1,4 @@
+using Varnis.Client.Behaviours;
 using Engine.Graphics;
 using Engine.Inputs;
 using Engine.Objects;

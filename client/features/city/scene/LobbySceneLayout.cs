@@ -3,6 +3,7 @@ using Engine.Graphics;
 using Engine.Scenes;
 using Engine.Templates;
 using Engine.World;
+using Varnis.Client.Behaviours;
 using Varnis.Client.Buildings;
 using Varnis.Data;
 
@@ -15,9 +16,14 @@ namespace Varnis.Client;
 [SceneLayout("lobby")]
 public static class LobbySceneLayout
 {
+    private const float CameraHeight = 20f;
+    private const float CameraTilt = 35f;
+    private const float CityViewSize = 6f;
+    private static readonly Vector3 CityViewCenter = new(0f, 0f, 0.3f);
+
     public static void Lay(SceneBuilder scene) => scene
-        .Object(LobbySubScene.LobbyMap, o => o.With<ShapeRenderer>(s => SceneShapes.Shape(s, PrimitiveShape.Plane, "models/city/ground", new Vector3(24f, 1f, 16f), new Color(0.3f, 0.5f, 0.28f)))
-            .With<Behaviours.LobbySyncer>())
+        .Object(LobbySubScene.LobbyMap, o => o.With<ShapeRenderer>(s => SceneShapes.Shape(s, PrimitiveShape.Plane, "models/city/ground", new Vector3(36f, 1f, 30f), new Color(0.3f, 0.5f, 0.28f)))
+            .With<Behaviours.LobbySyncer>().With<LobbyObjectSelectBehaviour>())
         .Object("lobby_buildings", o => o
             .Child("hall", c => City<HallBehaviour>(c, new Vector3(0f, 0f, 3f), PrimitiveShape.Box, "models/city/castle", new Vector3(4f, 3f, 4f), new Color(0.78f, 0.72f, 0.6f)))
             .Child("city_wall", c => City<CityWallBehaviour>(c, new Vector3(0f, 0f, 7.2f), PrimitiveShape.Box, "models/city/city_wall", new Vector3(22f, 1.2f, 0.6f), new Color(0.55f, 0.52f, 0.48f), topX: 4.5f))
@@ -36,14 +42,43 @@ public static class LobbySceneLayout
         .Object("lobby_slots", o => o
             .Child(MovableBuildingSlotBehaviour.NamePrefix + "1001", c => Slot(c, new Vector3(-10f, 0f, -6.5f)))
             .Child(MovableBuildingSlotBehaviour.NamePrefix + "1002", c => Slot(c, new Vector3(-4f, 0f, -6.8f))))
-        .Object("lobby_camera", o => SceneShapes.Eye(o, new Vector3(0f, 12f, -16f), 35f, new Color(0.45f, 0.6f, 0.8f)).With<LobbyCameraBehaviour>().Inactive());
+        .Object("lobby_camera_rig", CameraRig);
 
-    // A city building stands on the ground at its position; its "top" child is the anchor its hover icons follow.
+    // The rig stands on the ground at the middle of the view; its camera looks down on it from the south. The city is
+    // smaller than the camera's default area, so the scene gives the rig the city's own sizes.
+    private static void CameraRig(ObjectBuilder rig) => rig.At(CityViewCenter)
+        .With<LobbyCameraBehaviour>(r =>
+        {
+            r.DefaultPosition = CityViewCenter;
+            r.DefaultOrthographicSize = CityViewSize;
+            r.DragBoundaryCenter = r.ScrollBoundaryCenter = Vector2.Zero;
+            r.DragBoundarySize = new Vector2(29f, 19f);
+            r.ScrollBoundarySize = new Vector2(28f, 18f);
+            r.Rate = 0.02f;
+        })
+        .Child(LobbyCameraBehaviour.DistanceName, d => d
+            .Child("lobby_camera", c => SceneShapes.Eye(c, new Vector3(0f, CameraHeight, -CameraHeight / MathF.Tan(CameraTilt * MathF.PI / 180f)), CameraTilt, new Color(0.45f, 0.6f, 0.8f))
+                .With<Camera>(camera =>
+                {
+                    camera.Orthographic = true;
+                    camera.OrthographicSize = CityViewSize;
+                })
+                .With<LobbyOrthographicZoomBehaviour>(z =>
+                {
+                    z.DefaultSize = z.MaxSize = CityViewSize;
+                    z.ScrollScale = 0.05f;
+                })))
+        .Inactive();
+
+    // A city building stands on the ground at its position; its "top" child is the anchor its hover icons follow, and
+    // its "focus" child the point the city camera frames when it is focused (under the top anchor, so the long wall
+    // frames where its icons stand).
     private static ObjectBuilder City<TKind>(ObjectBuilder building, Vector3 position, PrimitiveShape kind, string model, Vector3 size, Color color, Action<TKind>? settings = null, float topX = 0f)
         where TKind : BuildingKindBehaviour =>
         building.At(position).With<BuildingBehaviour>().With<TKind>(k => settings?.Invoke(k)).With<BuildingModelCaption>()
             .Child("model", m => m.At(new Vector3(0f, size.Y / 2f, 0f)).With<ShapeRenderer>(s => SceneShapes.Shape(s, kind, model, size, color)))
             .Child(BuildingBehaviour.TopAnchorName, t => t.At(new Vector3(topX, size.Y + 0.4f, 0f)))
+            .Child(BuildingBehaviour.FocusName, f => f.At(new Vector3(topX, 0f, 0f)))
             .Child(BuildingIconBehaviour.BoardName, i => IconBoard(i, kind, size, topX));
 
     // The board with the building's icon stands on the model's roof at its front edge, so that it shows just above

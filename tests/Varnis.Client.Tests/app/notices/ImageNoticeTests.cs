@@ -1,3 +1,4 @@
+using Varnis.Client.Behaviours;
 using Engine.Objects;
 using Engine.Preferences;
 using Engine.World;

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine.Objects;
+using Varnis.Client.Behaviours;
 using Varnis.Client.BuddyInterfaces;
 using Varnis.Client.Buildings.DemandedInterfaces;
+using Varnis.Client.LobbySelectableInterfaces;
 using Varnis.Client.UI.HoverIcons;
 using Varnis.Data;
 
@@ -13,11 +15,15 @@ namespace Varnis.Client.Buildings;
 /// component, and offers the free-finish and alliance-help icons of a running level-up at its top anchor; the icons'
 /// own conditions decide whether they show.
 /// </summary>
-public sealed class BuildingBehaviour : Behaviour
+public sealed class BuildingBehaviour : Behaviour, ILobbySelectableSuperBuilding
 {
     public const string TopAnchorName = "top";
 
+    /// <summary>The child the city camera frames when the building is focused.</summary>
+    public const string FocusName = "focus";
+
     private TopBuddyBuilding _top = null!;
+    private Building? _heard;
 
     /// <summary>The kind's job was cancelled.</summary>
     public event Action<Building>? OnActionCancel;
@@ -43,6 +49,9 @@ public sealed class BuildingBehaviour : Behaviour
     /// <summary>A running level-up's end time changed or it became free to finish; true when it is this object's building.</summary>
     public event Action<Building, bool>? OnBuildingLevelUpTimeChanged;
 
+    /// <summary>The building lost the focus; the kind closes its menus.</summary>
+    public event Action<Building>? OnClose;
+
     /// <summary>The object was refreshed as a whole.</summary>
     public event Action<Building>? OnUpdate;
 
@@ -55,12 +64,19 @@ public sealed class BuildingBehaviour : Behaviour
     /// <summary>The building wrapped as a super building, a new wrapper on each read.</summary>
     public SuperBuilding? BuildingInLobby => Building is { } building ? (SuperBuilding)building : null;
 
+    /// <summary>The "focus" child, or the object itself without one.</summary>
+    public SceneObject FocusPositionObject => SceneObject.Find(FocusName) ?? SceneObject;
+
+    /// <summary>A tap on the object of this name picks this building.</summary>
+    public string NameInLobby => SceneObject.Name;
+
     /// <summary>The anchor above the building, where its hover icons stand.</summary>
     public IBuddyBuilding Top => _top;
 
     /// <summary>The full refresh: offers the level-up icons, then tells the kind component.</summary>
     public void Building_OnUpdate()
     {
+        HearFocus();
         OpenBuildingUp();
         if (Building is { } building)
         {
@@ -70,8 +86,16 @@ public sealed class BuildingBehaviour : Behaviour
 
     protected override void Awake() => _top = new TopBuddyBuilding(this);
 
+    protected override void OnDisable()
+    {
+        LobbyObjectSelectBehaviour.Remove(this);
+        HearFocusOf(null);
+    }
+
     protected override void OnEnable()
     {
+        LobbyObjectSelectBehaviour.Add(this);
+        HearFocus();
         Listen(GameStateHelper.SubSceneChangedEvent, OnSubSceneChanged);
         Listen(GameStateHelper.BuildingLevelUpCancelEvent, s => LevelUp(s, OnBuildingLevelUpCancel, offer: false));
         Listen(GameStateHelper.BuildingLevelUpDoingEvent, s => LevelUp(s, OnBuildingLevelUpDoing, offer: true));
@@ -159,6 +183,36 @@ public sealed class BuildingBehaviour : Behaviour
         Listen(GameStateHelper.PointChangedEvent, Changed);
         Listen(GameStateHelper.StackableChangedEvent, Changed);
     }
+
+    // The building behind the object is looked up on each use and may be replaced by a new record's building, so the
+    // focus is heard from the one found at each full refresh.
+    private void HearFocus() => HearFocusOf(Building);
+
+    private void HearFocusOf(Building? building)
+    {
+        if (ReferenceEquals(building, _heard))
+        {
+            return;
+        }
+
+        if (_heard is not null)
+        {
+            _heard.OnFocused -= Focused;
+            _heard.OnUnfocused -= Unfocused;
+        }
+
+        _heard = building;
+        if (building is not null)
+        {
+            building.OnFocused += Focused;
+            building.OnUnfocused += Unfocused;
+        }
+    }
+
+    // A focused building brings the city camera to itself.
+    private void Focused(Building building, bool select) => LobbyCameraBehaviour.Move(FocusPositionObject, null);
+
+    private void Unfocused(Building building) => OnClose?.Invoke(building);
 
     // An object without a kind component hears the events of every kind.
     private static bool Hears(List<BuildingKindBehaviour> kinds, BuildingLevelType kind) => kinds.Count == 0 || kinds.Exists(k => k.MayBe(kind));
