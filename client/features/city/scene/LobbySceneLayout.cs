@@ -63,11 +63,7 @@ public static class LobbySceneLayout
                     camera.Orthographic = true;
                     camera.OrthographicSize = CityViewSize;
                 })
-                .With<LobbyOrthographicZoomBehaviour>(z =>
-                {
-                    z.DefaultSize = z.MaxSize = CityViewSize;
-                    z.ScrollScale = 0.05f;
-                })))
+                .With<LobbyOrthographicZoomBehaviour>(z => z.DefaultSize = z.MaxSize = CityViewSize)))
         .Inactive();
 
     // A city building stands on the ground at its position; its "top" child is the anchor its hover icons follow, and

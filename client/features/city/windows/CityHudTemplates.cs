@@ -16,7 +16,7 @@ public static class CityHudTemplates
     public static void Register() => TemplateRegistry.Register(QueueButtonPath, b => b
         .Stretch()
         .ActionButton(BuildingQueueButton.QueueButton, "sys_queue_txt", "$str_ui_building_queue", UiLook.SecondaryButton, UiLook.ButtonWidth * 0.8f, x => x
-            .Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Position(UiLook.Gap, -80f - (2f * (UiLook.ButtonHeight + UiLook.Gap)))
+            .Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Position(UiLook.Gap, -(LordTemplates.VipStripBottom + UiLook.Gap))
             .Image(BuildingQueueButton.WorkingState, build: s => State(s), color: UiLook.Danger)
             .Image(BuildingQueueButton.RestingState, build: s => State(s), color: UiLook.Increase)));
 

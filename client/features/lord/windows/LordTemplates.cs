@@ -16,7 +16,10 @@ public static class LordTemplates
     public static readonly string ProfilePath = UiSystem.RootPath + "/" + UiLayers.Window + "/lord_profile";
 
     private const float PanelWidth = 360f;
-    private const float PanelHeight = 96f;
+
+    /// <summary>How far below the screen's top the VIP strip under the lord panel ends: the HUD buttons below it start there.</summary>
+    public static float VipStripBottom => 80f + PanelHeight + UiLook.Gap + UiLook.ButtonHeight;
+    public const float PanelHeight = 96f;
     private const float PictureSize = 84f;
     private const float BarLeft = PictureSize + 16f;
     private const float BarWidth = PanelWidth - BarLeft - 10f;

@@ -35,12 +35,6 @@ public sealed class LobbyOrthographicZoomBehaviour : Behaviour
 
     public float TargetOrthographicSize { get; set; }
 
-    /// <summary>
-    /// Scroll units per unit of size change over the zoom speed; a city whose sizes span only a few units takes a
-    /// fraction of each wheel notch, or one notch would run past a limit and be damped to nothing.
-    /// </summary>
-    public float ScrollScale { get; set; } = 1f;
-
     /// <summary>The current size over the size the camera had when this first ran.</summary>
     public float ZoomRate => _camera.OrthographicSize / _originalSize;
 
@@ -84,7 +78,7 @@ public sealed class LobbyOrthographicZoomBehaviour : Behaviour
     protected override void OnEnable()
     {
         TargetOrthographicSize = _camera.OrthographicSize;
-        Listen<Action<InputStateMouseData>>(h => InputStateMachine.OnScroll += h, h => InputStateMachine.OnScroll -= h, data => Step(data.ScrollDelta.Y * ScrollScale));
+        Listen<Action<InputStateMouseData>>(h => InputStateMachine.OnScroll += h, h => InputStateMachine.OnScroll -= h, data => Step(data.ScrollDelta.Y));
         Listen<Action>(h => InputStateMachine.OnScrollEnd += h, h => InputStateMachine.OnScrollEnd -= h, () => _scrolling = false);
     }
 
