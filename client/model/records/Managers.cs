@@ -276,6 +276,7 @@ public sealed class Managers
         HeroManager.BuildDummies();
         PremiumStackableManager.BuildDummies();
         StackableManager.BuildDummies();
+        MovableBuildingSlotManager.Build();
     }
 
     /// <summary>Empties every manager and drops every handler of every manager event.</summary>

@@ -154,4 +154,19 @@ public sealed class MovableBuildAndTearDownTests : IDisposable
         Assert.Equal(CityFixture.Now + TimeSpan.FromMinutes(2), UiParameterContainer.LobbyScheduleEndTime);
         Assert.Equal(TimeSpan.FromMinutes(10), UiParameterContainer.LobbyScheduleTotalTime);
     }
+
+    [Theory]
+    [InlineData(false, MovableFixture.OpenSlot, true)]
+    [InlineData(true, MovableFixture.OpenSlot, false)]
+    [InlineData(false, MovableFixture.LockedSlot, false)]
+    public void AWardIsMarkedStarted_OnlyByAnAcceptedBuildOfItsOwnSlot(bool refused, long slot, bool started)
+    {
+        var ward = _movable.Ward(0);
+        var reply = new Packets.MyGameDataReply { Error = refused, RequestPacket = new Packets.MovableHealingWardBuild { MovableBuildingSlotDataKey = slot } };
+
+        ward.BuildCenter.OnReplied(1, reply);
+
+        Assert.Equal(started, ward.BuildCenter.IsStartedBuild);
+        Assert.False(ward.BuildCenter.IsBuiltComplete);
+    }
 }
