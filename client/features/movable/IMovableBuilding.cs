@@ -1,4 +1,5 @@
 using Varnis.Data;
+using Varnis.Shared;
 using Varnis.Shared.DataRecords;
 
 namespace Varnis.Client;

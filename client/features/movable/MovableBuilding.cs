@@ -1,6 +1,7 @@
 using System.Globalization;
 using Core;
 using Varnis.Data;
+using Varnis.Shared;
 using Varnis.Shared.DataRecords;
 
 namespace Varnis.Client;

@@ -1,5 +1,6 @@
 using Core;
 using Varnis.Data;
+using Varnis.Shared;
 using Varnis.Shared.DataRecords;
 
 namespace Varnis.Client;

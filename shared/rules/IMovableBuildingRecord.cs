@@ -1,6 +1,6 @@
 using Varnis.Data;
 
-namespace Varnis.Shared.DataRecords;
+namespace Varnis.Shared;
 
 /// <summary>What the records of every movable building kind carry alike: who owns it, which kind, level and slot.</summary>
 public interface IMovableBuildingRecord
