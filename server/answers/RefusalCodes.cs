@@ -21,4 +21,5 @@ internal static class RefusalCodes
     public const string NotLocked = "NotLocked";
     public const string AlreadyDoing = "AlreadyDoing";
     public const string UnusableRealm = "InvalidRealmData";
+    public const string NothingToObtain = "NotEnoughObtainQuantity";
 }

@@ -95,6 +95,7 @@ public sealed class SamplePlayer
     private long _veilItemKey;
     private DateTime _veilEnd;
     private bool _trainingCollected;
+    private DateTime _foodFieldCollected = Created;
     private readonly string _nickName;
     private readonly short _kingdomNumber;
     private Hex _castleTile;
@@ -226,12 +227,23 @@ public sealed class SamplePlayer
     /// <summary>The auction house's trading post; the player has bought no daily claim yet.</summary>
     public TradingPostDataRecord TradingPost() => new() { InstanceId = 4601, UserInstanceId = UserInstanceId };
 
-    /// <summary>A food field of level 1 in the first slot, last collected when the city was made, so its store is full.</summary>
-    public MovableResourceDataRecord FoodField() => new()
+    /// <summary>A food field of level 1 in the first slot, last collected when the city was made (so its store is full) until collected.</summary>
+    public MovableResourceDataRecord FoodField()
+    {
+        lock (_gate)
+        {
+            return FoodFieldRecord(_foodFieldCollected);
+        }
+    }
+
+    /// <summary>Notes a collection of the food field; under the world's lock.</summary>
+    public void CollectFoodField(DateTime at) => _foodFieldCollected = at;
+
+    private MovableResourceDataRecord FoodFieldRecord(DateTime collected) => new()
     {
         InstanceId = 4701,
         Key = 201,
-        LastAccessTime = Created,
+        LastAccessTime = collected,
         Level = 1,
         MovableBuildingLevelType = MovableBuildingLevelType.FoodResource,
         MovableBuildingSlotDataKey = 1001,

@@ -1,7 +1,38 @@
 using Core;
+using Varnis.Data;
 using Varnis.Shared.DataRecords;
 
 namespace Varnis.Client;
 
-/// <summary>The model object of one movable military camp record.</summary>
-public sealed class MovableMilitaryCamp(MovableMilitaryCampDataRecord record, IReporter? reporter) : RecordObject<MovableMilitaryCamp, MovableMilitaryCampDataRecord>(record, record.InstanceId, reporter);
+/// <summary>The model object of one military camp, with its build, worker, level-up, tear-down and owner centers.</summary>
+public sealed class MovableMilitaryCamp : MovableBuilding<MovableMilitaryCamp, MovableMilitaryCampDataRecord>
+{
+    public MovableMilitaryCamp(MovableMilitaryCampDataRecord record, IReporter? reporter)
+        : base(record, reporter, ConstructionTargetType.MovableMilitaryCamp)
+    {
+        BuildCenter = new MovableMilitaryCampBuildCenter(this);
+        ConstructWorkerCenter = new MovableMilitaryCampConstructWorkerCenter(this);
+        LevelUpCenter = new MovableMilitaryCampLevelUpCenter(this, reporter);
+        TearDownCenter = new MovableMilitaryCampTearDownCenter(this);
+        UserCenter = new MovableMilitaryCampUserCenter(this);
+    }
+
+    public MovableMilitaryCampBuildCenter BuildCenter { get; }
+
+    public MovableMilitaryCampConstructWorkerCenter ConstructWorkerCenter { get; }
+
+    public MovableMilitaryCampLevelUpCenter LevelUpCenter { get; }
+
+    public MovableMilitaryCampTearDownCenter TearDownCenter { get; }
+
+    public MovableMilitaryCampUserCenter UserCenter { get; }
+
+    public override MovableBuildingConstructWorkerCenter ConstructWorker => ConstructWorkerCenter;
+
+    public override MovableBuildingUserCenter Owner => UserCenter;
+
+    public bool AllianceTimeHelp => LevelUpCenter.AllianceTimeHelp;
+
+    /// <summary>The running level-up or build may be finished free now.</summary>
+    public bool FreeCompleteStatus => LevelUpCenter.FreeCompleteStatus || BuildCenter.FreeCompleteStatus;
+}

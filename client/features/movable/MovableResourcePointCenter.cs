@@ -4,6 +4,5 @@ namespace Varnis.Client;
 public sealed class MovableResourcePointCenter(MovableResource owner)
 {
     /// <summary>The owner's point whose row's sub-type names the field's resource; none while the owner is not held.</summary>
-    public Point? Active =>
-        GameManager.Instance?.Managers.UserManager.FindByInstanceId(owner.Record.UserInstanceId)?.PointCenter.FindMineBySubType(owner.Record.ResourceType.ToString());
+    public Point? Active => owner.UserCenter.Active?.PointCenter.FindMineBySubType(owner.Record.ResourceType.ToString());
 }

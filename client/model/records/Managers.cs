@@ -277,6 +277,7 @@ public sealed class Managers
         PremiumStackableManager.BuildDummies();
         StackableManager.BuildDummies();
         UserTitleManager.BuildDummies();
+        MovableBuildingSlotManager.Build();
     }
 
     /// <summary>Empties every manager and drops every handler of every manager event.</summary>

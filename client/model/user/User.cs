@@ -40,6 +40,9 @@ public sealed class User : IRecordHolder<UserDataRecord>
         MailCenter = new UserMailCenter(this, reporter);
         LordGearCenter = new UserLordGearCenter(this, reporter);
         MainQuestCenter = new UserMainQuestCenter(this, reporter);
+        MovableHealingWardCenter = new UserMovableHealingWardCenter(this, reporter);
+        MovableMilitaryCampCenter = new UserMovableMilitaryCampCenter(this, reporter);
+        MovableResourceCenter = new UserMovableResourceCenter(this, reporter);
         Name = new UserName(this);
         PartyCenter = new UserPartyCenter(this, reporter);
         PartyMemberCenter = new UserPartyMemberCenter(this, reporter);
@@ -122,6 +125,12 @@ public sealed class User : IRecordHolder<UserDataRecord>
     public UserLordGearCenter LordGearCenter { get; }
 
     public UserMainQuestCenter MainQuestCenter { get; }
+
+    public UserMovableHealingWardCenter MovableHealingWardCenter { get; }
+
+    public UserMovableMilitaryCampCenter MovableMilitaryCampCenter { get; }
+
+    public UserMovableResourceCenter MovableResourceCenter { get; }
 
     public UserName Name { get; }
 

@@ -16,6 +16,7 @@ internal static class SampleTables
     private static readonly Lazy<BuildingCostData[]> BuildingCostRows = new(() => Read<BuildingCostData>("Lobby/BuildingCostList.xml"));
     private static readonly Lazy<BuildingRequisiteData[]> BuildingRequisiteRows = new(() => Read<BuildingRequisiteData>("Lobby/BuildingRequisiteList.xml"));
     private static readonly Lazy<RealmData[]> RealmRows = new(() => Read<RealmData>("RealmList.xml"));
+    private static readonly Lazy<MovableResourceData[]> FieldRows = new(() => Read<MovableResourceData>("Lobby/MovableResourceList.xml"));
 
     /// <summary>The cost of a building kind's step from <paramref name="level"/> to the next, or none past the last level.</summary>
     public static BuildingCostData? BuildingCost(BuildingLevelType type, int level) =>
@@ -28,6 +29,9 @@ internal static class SampleTables
     /// <summary>A building kind's highest level: the highest level its requisite rows name; 0 for a kind with none.</summary>
     public static int MaxBuildingLevel(BuildingLevelType type) =>
         BuildingRequisiteRows.Value.Where(r => r.BuildingLevelType == type).Select(r => r.Level).DefaultIfEmpty(0).Max();
+
+    /// <summary>A resource field's level row of its resource, or none.</summary>
+    public static MovableResourceData? FieldLevel(ResourceType resource, int level) => Shared.MovableBuildingRules.ResourceRow(FieldRows.Value, resource, level);
 
     public static RealmData? Realm(long key) => RealmRows.Value.FirstOrDefault(r => r.Key == key);
 

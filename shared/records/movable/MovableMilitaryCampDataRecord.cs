@@ -2,7 +2,7 @@ using Varnis.Data;
 
 namespace Varnis.Shared.DataRecords;
 
-public sealed class MovableMilitaryCampDataRecord
+public sealed class MovableMilitaryCampDataRecord : IMovableBuildingRecord
 {
     public bool Deleted { get; set; }
     public long InstanceId { get; set; }

@@ -1,0 +1,44 @@
+using Varnis.Data;
+
+namespace Varnis.Client;
+
+/// <summary>
+/// How many buildings of a movable kind a player may have: the kind's base allowance plus the extra that the hall's
+/// row gives, at the hall's present level or at its highest.
+/// </summary>
+public static class MovableBuildingAllowance
+{
+    /// <summary>The allowance of the player's hall now, or at its highest level; the base allowance alone without a hall row.</summary>
+    public static int Of(User user, MovableBuildingLevelType kind, bool atTop)
+    {
+        ArgumentNullException.ThrowIfNull(user);
+        if (DataManager.Instance?.DataCaches is not { } tables)
+        {
+            return 0;
+        }
+
+        var hall = atTop ? TopRow(tables) : user.BuildingCenter.Hall?.CurrentLevelData(tables.Hall);
+        return BaseAllowance(tables, kind) + (hall is null ? 0 : Extra(hall, kind));
+    }
+
+    /// <summary>The extra of the kind in a hall row.</summary>
+    public static int Extra(HallData row, MovableBuildingLevelType kind)
+    {
+        ArgumentNullException.ThrowIfNull(row);
+        return kind switch
+        {
+            MovableBuildingLevelType.MilitaryCamp => row.PlusArmyTentLimitQuantity,
+            MovableBuildingLevelType.FoodResource => row.PlusFoodResourceLimitQuantity,
+            MovableBuildingLevelType.WoodResource => row.PlusWoodResourceLimitQuantity,
+            MovableBuildingLevelType.StoneResource => row.PlusStoneResourceLimitQuantity,
+            MovableBuildingLevelType.IronResource => row.PlusIronResourceLimitQuantity,
+            MovableBuildingLevelType.HealingWard => row.PlusWardLimitQuantity,
+            _ => 0,
+        };
+    }
+
+    private static int BaseAllowance(ClientDataCaches tables, MovableBuildingLevelType kind) =>
+        tables.MovableBuilding.Values.FirstOrDefault(row => row.MovableBuildingLevelType == kind)?.BaseLimitQuantity ?? 0;
+
+    private static HallData? TopRow(ClientDataCaches tables) => tables.Hall.Values.MaxBy(static row => row.Level);
+}

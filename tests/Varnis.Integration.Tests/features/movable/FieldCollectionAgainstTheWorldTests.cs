@@ -1,0 +1,58 @@
+using Varnis.Client;
+using Varnis.Data;
+using Varnis.Integration.Tests.Features.City;
+
+namespace Varnis.Integration.Tests.Features.Movable;
+
+/// <summary>
+/// The sample city's food field (level 1: 500 an hour, 5,000 storage, collected when the city was made) collected from
+/// the client against the stand-in world's own answer: the produce reaches the player's food and the field starts
+/// filling again, on the client as on the server.
+/// </summary>
+public sealed class FieldCollectionAgainstTheWorldTests : IAsyncLifetime
+{
+    private const long FieldId = 4701;
+
+    private CityJobSession _city = null!;
+
+    private static MovableResource Field => CityJobSession.Managers.MovableResourceManager.FindByInstanceId(FieldId)!;
+
+    public async Task InitializeAsync() => _city = await CityJobSession.StartAsync();
+
+    public async Task DisposeAsync() => await _city.DisposeAsync();
+
+    [Fact]
+    public void AnHourAfterItsLastCollection_AFieldBringsAnHoursProduce_AndThenHasNothingMore()
+    {
+        _city.Harness.Client.Enter();
+        Assert.False(Field.Acquirable);
+        _city.Advance(TimeSpan.FromHours(1));
+        Assert.True(Field.Acquirable);
+        Assert.False(Field.Full);
+        var food = My.User!.PointCenter.FoodQuantity;
+        var ended = new List<long>();
+        GameStateHelper.OnMovableResourceEnd += field => ended.Add(field.Record.InstanceId);
+
+        Assert.True(Collect());
+
+        Assert.Equal(food + 500, My.User!.PointCenter.FoodQuantity);
+        Assert.Equal(_city.Harness.Server.Player.FoodField().LastAccessTime, ServerTime.AsUtc(Field.Record.LastAccessTime));
+        Assert.False(Field.Acquirable);
+        Assert.False(Field.Full);
+        Assert.Equal([FieldId], ended);
+
+        Assert.False(Collect());
+        Assert.Equal(food + 500, My.User!.PointCenter.FoodQuantity);
+    }
+
+    private bool Collect()
+    {
+        var command = _city.Harness.Client.Enter().Commands.Play<MovableResourceObtain>([Field])!;
+        bool? ok = null;
+        command.OnOk += _ => ok = true;
+        command.OnCancel += _ => ok = false;
+        Assert.True(_city.RunUntil(() => ok is not null));
+        _city.Step();
+        return ok!.Value;
+    }
+}
