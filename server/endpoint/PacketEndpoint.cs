@@ -52,7 +52,13 @@ internal sealed class PacketEndpoint(ReplyScript script, WorldStore world, HubCo
             }
             else
             {
-                await context.WritePacketAsync(context.UnscriptedReply()).ConfigureAwait(false);
+                var reply = context.UnscriptedReply();
+                if (changedSamplePlayer)
+                {
+                    hub.NoteSyncRequestDue();
+                }
+
+                await context.WritePacketAsync(reply).ConfigureAwait(false);
             }
             if (changedSamplePlayer)
             {

@@ -48,6 +48,16 @@ public sealed class HubControl
         }
     }
 
+    private int _syncRequestsDue;
+
+    /// <summary>
+    /// How many resynchronisation requests the server has decided to push, counted before the reply that caused one
+    /// goes out, so that a test can wait for every one it caused.
+    /// </summary>
+    public int SyncRequestsDue => Volatile.Read(ref _syncRequestsDue);
+
+    internal void NoteSyncRequestDue() => Interlocked.Increment(ref _syncRequestsDue);
+
     /// <summary>Calls "SyncRequestReply" on every open connection.</summary>
     public Task PushSyncRequestAsync(string argument = "", CancellationToken cancellationToken = default) =>
         Hub.Clients.All.SendAsync(SyncHub.SyncRequestMethod, argument, cancellationToken);

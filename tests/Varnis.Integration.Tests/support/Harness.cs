@@ -65,7 +65,8 @@ public sealed class Harness : IAsyncDisposable
     }
 
     /// <summary>Steps every client, one frame each in turn, until the condition holds; false at the bound.</summary>
-    public bool RunUntil(Func<bool> condition, TimeSpan? bound = null)
+    /// <param name="frameSeconds">The length of each frame stepped; zero keeps the clock where it is while waiting.</param>
+    public bool RunUntil(Func<bool> condition, TimeSpan? bound = null, float? frameSeconds = null)
     {
         var waited = Stopwatch.StartNew();
         var limit = bound ?? DefaultBound;
@@ -76,7 +77,7 @@ public sealed class Harness : IAsyncDisposable
                 return false;
             }
 
-            StepAll();
+            StepAll(frameSeconds);
             if (condition())
             {
                 return true;

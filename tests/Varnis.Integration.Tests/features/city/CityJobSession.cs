@@ -20,6 +20,8 @@ internal sealed class CityJobSession : IAsyncDisposable
     /// <summary>How many resynchronisations the hub has asked for.</summary>
     public int SyncRequests { get; private set; }
 
+    private int _unheardBeforeTheHub;
+
     public DateTime Now => Harness.Client.Host.DeviceTime.GetUtcNow().UtcDateTime;
 
     public static Managers Managers => GameManager.Instance!.Managers;
@@ -40,6 +42,9 @@ internal sealed class CityJobSession : IAsyncDisposable
         };
         GameStateHelper.EndChangeScene(new KingdomScene());
         Assert.True(session.Harness.RunUntil(() => session.Harness.Server.Hub.Logins.Count == 1 && client.StateSync.GetComponent<MySignalR>() is { Connected: true }));
+
+        // Pushes decided before the hub was connected never reach the client.
+        session._unheardBeforeTheHub = session.Harness.Server.Hub.SyncRequestsDue - session.SyncRequests;
         return session;
     }
 
@@ -59,19 +64,41 @@ internal sealed class CityJobSession : IAsyncDisposable
     /// <summary>The keep-alive that the game sends all the time; the server ends the jobs due when it takes a request.</summary>
     public void Ping()
     {
-        var sent = Harness.Server.Requests.Count;
-        Harness.Client.Enter().Channel.SenderA.Send(new Ping());
-        Assert.True(RunUntil(() => Harness.Server.Requests.Count > sent));
-        Step();
+        var channel = Harness.Client.Enter().Channel;
+        var answered = false;
+        void OnReceived(long id, ReplyPacket reply) => answered |= reply is PingReply;
+        channel.OnReceived += OnReceived;
+        channel.SenderA.Send(new Ping());
+        Assert.True(WaitUntil(() => answered));
+        channel.OnReceived -= OnReceived;
+        Harness.StepAll(0f);
+        GameManager.Instance!.UpdateDataRecords();
     }
 
-    /// <summary>Steps until every resynchronisation asked for so far has been fetched and published.</summary>
+    /// <summary>
+    /// Steps until every resynchronisation the server has decided on so far has reached the client over the hub and
+    /// been fetched and published: the hub's push travels apart from the reply that caused it.
+    /// </summary>
     public void Settle()
     {
-        Assert.True(RunUntil(() => Harness.Server.Requests.Snapshot().Count(r => r.PacketName == nameof(UpdatingGameData)) >= SyncRequests && Harness.Client.Channel.SenderB is { Free: true, QueuedCount: 0 }));
-        Step();
-        Step();
+        Assert.True(WaitUntil(() => SyncRequests + _unheardBeforeTheHub >= Harness.Server.Hub.SyncRequestsDue
+            && Harness.Server.Requests.Snapshot().Count(r => r.PacketName == nameof(UpdatingGameData)) >= SyncRequests
+            && Harness.Client.Channel.SenderB is { Free: true, QueuedCount: 0 }));
+        for (var i = 0; i < 2; i++)
+        {
+            Harness.StepAll(0f);
+            GameManager.Instance!.UpdateDataRecords();
+        }
     }
+
+    // Waiting for the network moves no clock: the amounts and times the tests check follow the clock alone.
+    private bool WaitUntil(Func<bool> condition) => Harness.RunUntil(
+        () =>
+        {
+            GameManager.Instance!.UpdateDataRecords();
+            return condition();
+        },
+        frameSeconds: 0f);
 
     public void Advance(TimeSpan by)
     {

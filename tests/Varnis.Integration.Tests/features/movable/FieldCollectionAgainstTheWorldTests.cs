@@ -1,3 +1,4 @@
+using Varnis.Shared;
 using Varnis.Client;
 using Varnis.Data;
 using Varnis.Integration.Tests.Features.City;
@@ -25,6 +26,14 @@ public sealed class FieldCollectionAgainstTheWorldTests : IAsyncLifetime
     public void AnHourAfterItsLastCollection_AFieldBringsAnHoursProduce_AndThenHasNothingMore()
     {
         _city.Harness.Client.Enter();
+
+        // The sign-in's frames move the shared clock on, however long the network took: what grew meanwhile is
+        // collected first, so that the hour starts from a collection.
+        if (Field.Acquirable)
+        {
+            Assert.True(Collect());
+        }
+
         Assert.False(Field.Acquirable);
         _city.Advance(TimeSpan.FromHours(1));
         Assert.True(Field.Acquirable);
@@ -33,16 +42,22 @@ public sealed class FieldCollectionAgainstTheWorldTests : IAsyncLifetime
         var ended = new List<long>();
         GameStateHelper.OnMovableResourceEnd += field => ended.Add(field.Record.InstanceId);
 
+        var since = _city.Harness.Server.Player.FoodField().LastAccessTime;
+
         Assert.True(Collect());
 
-        Assert.Equal(food + 500, My.User!.PointCenter.FoodQuantity);
+        // An hour's produce, and what the seconds the collection's own frames took added to it.
+        var collectedAt = _city.Harness.Server.Player.FoodField().LastAccessTime;
+        Assert.InRange(collectedAt - since, TimeSpan.FromHours(1), TimeSpan.FromHours(1) + TimeSpan.FromMinutes(2));
+        Assert.Equal(food + (long)MovableBuildingRules.Produced(since, collectedAt, 500), My.User!.PointCenter.FoodQuantity);
         Assert.Equal(_city.Harness.Server.Player.FoodField().LastAccessTime, ServerTime.AsUtc(Field.Record.LastAccessTime));
         Assert.False(Field.Acquirable);
         Assert.False(Field.Full);
         Assert.Equal([FieldId], ended);
 
+        var afterTheFirst = My.User!.PointCenter.FoodQuantity;
         Assert.False(Collect());
-        Assert.Equal(food + 500, My.User!.PointCenter.FoodQuantity);
+        Assert.Equal(afterTheFirst, My.User!.PointCenter.FoodQuantity);
     }
 
     private bool Collect()
