@@ -53,6 +53,20 @@ public sealed class TempFieldPalaceTests : IDisposable
         Assert.False(UiSystem.Instance!.IsVisible<NoticeMessage>());
     }
 
+    [Fact]
+    public void ThePalace_ShowsOnTheMapOnly_SinceTheCityStandsOnTheSameGround()
+    {
+        _game.EnterCity();
+        var palace = SceneObject.FindFirstOfType<TempFieldPalace>(includeInactive: true)!.SceneObject;
+        Assert.False(palace.ActiveInHierarchy);
+
+        _game.Scenes.Current!.Active<FieldSubScene>();
+        Assert.True(palace.ActiveInHierarchy);
+
+        _game.Scenes.Current!.Active<LobbySubScene>();
+        Assert.False(palace.ActiveInHierarchy);
+    }
+
     private void Tap(Vector2 at)
     {
         Input.MoveMouse(at);
