@@ -1,3 +1,4 @@
+using Core;
 using Engine.Graphics;
 
 namespace Engine.Raylib.Capture;

@@ -1,3 +1,5 @@
+using Core;
+
 namespace Engine.Graphics;
 
 /// <summary>

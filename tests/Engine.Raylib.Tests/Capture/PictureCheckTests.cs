@@ -1,3 +1,4 @@
+using Core;
 using Engine.Graphics;
 using Engine.Raylib.Capture;
 using Engine.Tests.Support;

@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 
-namespace Engine.Graphics;
+namespace Core;
 
 /// <summary>
 /// The pixels of a PNG file as RGBA, enough for the game's own pictures and for checking a screenshot: 8 bits per

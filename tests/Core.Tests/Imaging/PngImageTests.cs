@@ -1,7 +1,7 @@
-using Engine.Graphics;
+using Core;
 using Engine.Tests.Support;
 
-namespace Engine.Tests.Graphics;
+namespace Core.Tests.Imaging;
 
 public sealed class PngImageTests
 {
