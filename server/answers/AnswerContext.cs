@@ -5,6 +5,8 @@ namespace Varnis.StandInServer;
 /// <summary>What one answer may read and change: the world, the server's time and who asked.</summary>
 internal sealed class AnswerContext(WorldStore world, DateTime utcNow, string? memberId)
 {
+    private readonly Dictionary<(Type Kind, long InstanceId), object> _changed = [];
+
     public WorldStore World => world;
 
     public SamplePlayer Player => world.Player;
@@ -22,7 +24,19 @@ internal sealed class AnswerContext(WorldStore world, DateTime utcNow, string? m
         where TRecord : class
     {
         world.Changes.Record(record, instanceId);
+        _changed[(record.GetType(), instanceId)] = record;
         ChangedSamplePlayer = true;
+    }
+
+    /// <summary>A snapshot reply of every record this answer changed, each as it was last noted, in the order first noted.</summary>
+    public MyGameDataReply ChangedRecords()
+    {
+        var records = new RecordSet();
+        foreach (var record in _changed.Values)
+        {
+            records.AddUntyped(record);
+        }
+        return records.ToReply();
     }
 
     /// <summary>A failed snapshot reply that changes nothing: <paramref name="code"/> tells the client why.</summary>

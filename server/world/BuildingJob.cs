@@ -1,7 +1,20 @@
+using Varnis.Data;
+
 namespace Varnis.StandInServer;
 
 /// <summary>
-/// A running level-up of one building (a build for one at level 0): when it started, when it ends, and the points and items its start took
-/// (by data key), which a cancel gives back.
+/// The one job the city's worker carries out: on which building (a fixed one or a movable one, by its target kind and
+/// id), what it does, when it started and ends, and the points and items its start took (by data key), which a cancel
+/// gives back.
 /// </summary>
-internal sealed record BuildingJob(long BuildingInstanceId, Varnis.Data.ConstructionActionType Action, DateTime StartTime, DateTime EndTime, IReadOnlyList<(long Key, long Quantity)> PaidPoints, IReadOnlyList<(long Key, long Quantity)> PaidItems);
+internal sealed record BuildingJob(
+    ConstructionTargetType TargetType,
+    long TargetInstanceId,
+    ConstructionActionType Action,
+    DateTime StartTime,
+    DateTime EndTime,
+    IReadOnlyList<(long Key, long Quantity)> PaidPoints,
+    IReadOnlyList<(long Key, long Quantity)> PaidItems)
+{
+    public bool IsOn(ConstructionTargetType targetType, long targetInstanceId) => TargetType == targetType && TargetInstanceId == targetInstanceId;
+}

@@ -3,11 +3,20 @@ using Varnis.Shared.DataRecords;
 
 namespace Varnis.StandInServer;
 
-/// <summary>The sample city's buildings at their levels and its one construction worker with the level-up it carries out.</summary>
+/// <summary>
+/// The sample city's buildings at their levels, its movable buildings in their slots, the slot groups open to it, and
+/// its one construction worker with the job it carries out.
+/// </summary>
 internal sealed class SampleConstruction
 {
+    // New movable buildings get ids after the starting food field's.
+    private const long FirstNewMovableInstanceId = 4711;
+
     private readonly object _gate;
     private readonly SampleBuilding[] _buildings;
+    private readonly List<SampleMovableBuilding> _movables = [];
+    private readonly HashSet<long> _openSlotGroups = [];
+    private long _nextMovableInstanceId = FirstNewMovableInstanceId;
 
     public SampleConstruction(object gate, IEnumerable<SampleBuilding> buildings)
     {
@@ -15,8 +24,39 @@ internal sealed class SampleConstruction
         _buildings = [.. buildings];
     }
 
-    /// <summary>The level-up the worker carries out, or null while it is idle; read and set under the world's lock.</summary>
+    /// <summary>The job the worker carries out, or null while it is idle; read and set under the world's lock.</summary>
     public BuildingJob? Job { get; set; }
+
+    /// <summary>The city's movable buildings, to read and change under the world's lock.</summary>
+    public IReadOnlyList<SampleMovableBuilding> Movables => _movables;
+
+    /// <summary>The data keys of the slot groups open to the player, to read under the world's lock.</summary>
+    public IReadOnlyCollection<long> OpenSlotGroups => _openSlotGroups;
+
+    public SampleMovableBuilding? FindMovable(ConstructionTargetType targetType, long instanceId) =>
+        _movables.FirstOrDefault(m => m.TargetType == targetType && m.InstanceId == instanceId);
+
+    public SampleMovableBuilding? FindMovable(long instanceId) => _movables.FirstOrDefault(m => m.InstanceId == instanceId);
+
+    public SampleMovableBuilding? InSlot(long slotKey) => _movables.FirstOrDefault(m => m.SlotKey == slotKey);
+
+    /// <summary>Puts a new movable building of that kind into the slot at level 0, with the next free id.</summary>
+    public SampleMovableBuilding AddMovable(long dataKey, MovableBuildingLevelType kind, long slotKey, DateTime now)
+    {
+        var added = new SampleMovableBuilding(_nextMovableInstanceId++, dataKey, kind, slotKey, now);
+        _movables.Add(added);
+        return added;
+    }
+
+    /// <summary>Puts a movable building the city starts with into its slot.</summary>
+    public void Place(SampleMovableBuilding building) => _movables.Add(building);
+
+    public void RemoveMovable(SampleMovableBuilding building) => _movables.Remove(building);
+
+    public int CountOf(MovableBuildingLevelType kind) => _movables.Count(m => m.Kind == kind);
+
+    /// <summary>Opens a slot group; false when it was open already.</summary>
+    public bool OpenSlotGroup(long dataKey) => _openSlotGroups.Add(dataKey);
 
     public BuildingDataRecord[] Buildings()
     {
@@ -47,8 +87,8 @@ internal sealed class SampleConstruction
                 EndTime = Job?.EndTime ?? default,
                 InstanceId = SamplePlayer.WorkerInstanceId,
                 StartTime = Job?.StartTime ?? default,
-                TargetInstanceId = Job?.BuildingInstanceId ?? 0,
-                TargetType = Job is null ? ConstructionTargetType.None : ConstructionTargetType.Building,
+                TargetInstanceId = Job?.TargetInstanceId ?? 0,
+                TargetType = Job?.TargetType ?? ConstructionTargetType.None,
                 Type = ConstructionWorkerType.DefaultGivenPermanent,
                 UserInstanceId = SamplePlayer.UserInstanceId,
             };

@@ -19,6 +19,12 @@ public sealed class SamplePlayer
     public const long WorkerInstanceId = 4801;
     public const long BarracksInstanceId = 4201;
     public const long CastleBuffsInstanceId = 2101;
+    public const long FoodFieldInstanceId = 4701;
+
+    private const long FoodFieldDataKey = 201;
+    private const long FoodFieldSlotKey = 1001;
+    private const long OpenSlotGroupKey = 1;
+    private const long SlotGroupInstanceIdBase = 4900;
 
     private const long CastleDataKey = 1;
     internal const long RealmDataKey = 1;
@@ -95,7 +101,6 @@ public sealed class SamplePlayer
     private long _veilItemKey;
     private DateTime _veilEnd;
     private bool _trainingCollected;
-    private DateTime _foodFieldCollected = Created;
     private readonly string _nickName;
     private readonly short _kingdomNumber;
     private Hex _castleTile;
@@ -110,6 +115,8 @@ public sealed class SamplePlayer
         _initializeStep = initializeStep;
         _points = new Holdings(StartingPoints.Select(p => (p.InstanceId, p.Key, city.Points.GetValueOrDefault(p.Key, p.Quantity))), FirstNewPointInstanceId);
         Construction = new SampleConstruction(_gate, city.Buildings(StartingBuildings));
+        Construction.Place(new SampleMovableBuilding(FoodFieldInstanceId, FoodFieldDataKey, MovableBuildingLevelType.FoodResource, FoodFieldSlotKey, Created) { Level = 1 });
+        Construction.OpenSlotGroup(OpenSlotGroupKey);
     }
 
     public string MemberId { get; }
@@ -227,30 +234,32 @@ public sealed class SamplePlayer
     /// <summary>The auction house's trading post; the player has bought no daily claim yet.</summary>
     public TradingPostDataRecord TradingPost() => new() { InstanceId = 4601, UserInstanceId = UserInstanceId };
 
-    /// <summary>A food field of level 1 in the first slot, last collected when the city was made (so its store is full) until collected.</summary>
-    public MovableResourceDataRecord FoodField()
+    /// <summary>The resource fields: a food field of level 1 in the first slot to start with, last emptied when the city was made.</summary>
+    public MovableResourceDataRecord[] Fields() => Movables<MovableResourceDataRecord>();
+
+    public MovableMilitaryCampDataRecord[] Camps() => Movables<MovableMilitaryCampDataRecord>();
+
+    public MovableHealingWardDataRecord[] Wards() => Movables<MovableHealingWardDataRecord>();
+
+    /// <summary>One record per slot group open to the player; the open group is open from the start.</summary>
+    public MovableBuildingSlotGroupDataRecord[] SlotGroups()
     {
         lock (_gate)
         {
-            return FoodFieldRecord(_foodFieldCollected);
+            return [.. Construction.OpenSlotGroups.Select(SlotGroupRecord)];
         }
     }
 
-    /// <summary>Notes a collection of the food field; under the world's lock.</summary>
-    public void CollectFoodField(DateTime at) => _foodFieldCollected = at;
+    internal static MovableBuildingSlotGroupDataRecord SlotGroupRecord(long dataKey) =>
+        new() { InstanceId = SlotGroupInstanceIdBase + dataKey, Key = dataKey, UserInstanceId = UserInstanceId };
 
-    private MovableResourceDataRecord FoodFieldRecord(DateTime collected) => new()
+    private TRecord[] Movables<TRecord>()
     {
-        InstanceId = 4701,
-        Key = 201,
-        LastAccessTime = collected,
-        Level = 1,
-        MovableBuildingLevelType = MovableBuildingLevelType.FoodResource,
-        MovableBuildingSlotDataKey = 1001,
-        MovableBuildingType = MovableBuildingType.MovableResource,
-        ResourceType = ResourceType.Food,
-        UserInstanceId = UserInstanceId,
-    };
+        lock (_gate)
+        {
+            return [.. Construction.Movables.Select(m => m.Record()).OfType<TRecord>()];
+        }
+    }
 
     /// <summary>The player's footmen, a few of them wounded.</summary>
     public TroopDataRecord[] Troops()

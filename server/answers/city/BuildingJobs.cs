@@ -5,8 +5,9 @@ namespace Varnis.StandInServer.Answers;
 
 /// <summary>
 /// What the city's job answers share: the realm row they price by, the free-finish allowance, and the end of the
-/// running level-up. A level-up ends by itself at its end time: the first request the server takes after that time
-/// completes it, so its end is announced once, by the resynchronisation that follows.
+/// running job. A job ends by itself at its end time: the first request the server takes after that time completes
+/// it, so its end is announced once, by the resynchronisation that follows. A build or level-up takes its building
+/// one level up; a tear-down takes the movable building out of its slot.
 /// </summary>
 internal static class BuildingJobs
 {
@@ -18,18 +19,23 @@ internal static class BuildingJobs
 
     public static RealmData? Realm => SampleTables.Realm(SamplePlayer.RealmDataKey);
 
-    /// <summary>The seconds a step of that cost row takes by the shared rule; none for a realm that cannot say.</summary>
-    public static float? BuildSeconds(BuildingCostData cost, RealmData realm) =>
-        BuildingJobRules.BuildSeconds(cost.TimeCost, SpeedBonus, realm.BaseBuildSpeed);
+    /// <summary>The seconds a step of that time cost takes by the shared rule; none for a realm that cannot say.</summary>
+    public static float? BuildSeconds(int timeCost, RealmData realm) =>
+        BuildingJobRules.BuildSeconds(timeCost, SpeedBonus, realm.BaseBuildSpeed);
+
+    public static float? BuildSeconds(BuildingCostData cost, RealmData realm) => BuildSeconds(cost.TimeCost, realm);
 
     /// <summary>How much of a job may be left for it to be finished free.</summary>
     public static double FreeSeconds(RealmData realm) => Math.Max(0, realm.BaseFreeCompleteSeconds) + FreeCompleteSecondsPlus;
 
     /// <summary>The running job when it is on that building; null otherwise.</summary>
     public static BuildingJob? RunningOn(AnswerContext context, long buildingInstanceId) =>
-        context.Player.Construction.Job is { } job && job.BuildingInstanceId == buildingInstanceId ? job : null;
+        RunningOn(context, ConstructionTargetType.Building, buildingInstanceId);
 
-    /// <summary>Completes the running level-up when its end time has come.</summary>
+    public static BuildingJob? RunningOn(AnswerContext context, ConstructionTargetType targetType, long targetInstanceId) =>
+        context.Player.Construction.Job is { } job && job.IsOn(targetType, targetInstanceId) ? job : null;
+
+    /// <summary>Completes the running job when its end time has come.</summary>
     public static void SettleDue(AnswerContext context)
     {
         if (context.Player.Construction.Job is { } job && context.UtcNow >= job.EndTime)
@@ -38,12 +44,27 @@ internal static class BuildingJobs
         }
     }
 
-    /// <summary>Raises the building of the running level-up and frees the worker, noting both records as changed.</summary>
+    /// <summary>Carries the running job out and frees the worker, noting the records as changed.</summary>
     public static void Complete(AnswerContext context)
     {
-        var job = context.Player.Construction.Job ?? throw new InvalidOperationException("No level-up runs.");
-        context.Player.Construction.Job = null;
-        Raise(context, job.BuildingInstanceId);
+        var construction = context.Player.Construction;
+        var job = construction.Job ?? throw new InvalidOperationException("No job runs.");
+        construction.Job = null;
+        if (job.TargetType == ConstructionTargetType.Building)
+        {
+            Raise(context, job.TargetInstanceId);
+        }
+        else if (construction.FindMovable(job.TargetType, job.TargetInstanceId) is { } movable)
+        {
+            if (job.Action == ConstructionActionType.TearDown)
+            {
+                TearDown(context, movable);
+            }
+            else
+            {
+                Raise(context, movable);
+            }
+        }
         context.Changed(context.Player.Worker(), SamplePlayer.WorkerInstanceId);
     }
 
@@ -52,5 +73,19 @@ internal static class BuildingJobs
     {
         context.Player.Construction.RaiseBuilding(buildingInstanceId);
         context.Changed(context.Player.Building(buildingInstanceId)!, buildingInstanceId);
+    }
+
+    /// <summary>Takes the movable building one level up, noting its record as changed.</summary>
+    public static void Raise(AnswerContext context, SampleMovableBuilding movable)
+    {
+        movable.Level++;
+        context.Changed(movable.Record(), movable.InstanceId);
+    }
+
+    /// <summary>Takes the movable building out of its slot, noting its record as deleted.</summary>
+    public static void TearDown(AnswerContext context, SampleMovableBuilding movable)
+    {
+        context.Player.Construction.RemoveMovable(movable);
+        context.Changed(movable.Record(deleted: true), movable.InstanceId);
     }
 }

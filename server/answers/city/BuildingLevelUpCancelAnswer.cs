@@ -10,21 +10,15 @@ internal sealed class BuildingLevelUpCancelAnswer : Answer<BuildingLevelUpCancel
 {
     protected override Packet Reply(BuildingLevelUpCancel request, AnswerContext context)
     {
-        var player = context.Player;
-        if (player.Building(request.BuildingInstanceId) is null)
+        if (context.Player.Building(request.BuildingInstanceId) is null)
         {
             return AnswerContext.Refusal(RefusalCodes.NotOwned);
         }
-        if (BuildingJobs.RunningOn(context, request.BuildingInstanceId) is not { } job)
+        if (BuildingJobs.RunningOn(context, request.BuildingInstanceId) is null)
         {
             return AnswerContext.Refusal(RefusalCodes.NotDoing);
         }
-
-        player.Construction.Job = null;
-        var points = job.PaidPoints.Select(p => ItemUse.AddPoint(context, p.Key, p.Quantity).Record).ToArray();
-        var items = job.PaidItems.Select(i => ItemUse.AddItem(context, i.Key, i.Quantity).Record).ToArray();
-        var worker = player.Worker();
-        context.Changed(worker, worker.InstanceId);
-        return new MyGameDataReply { ConstructionWorkerDataRecords = [worker], PointDataRecords = points, StackableDataRecords = items };
+        ConstructionSteps.Cancel(context);
+        return context.ChangedRecords();
     }
 }

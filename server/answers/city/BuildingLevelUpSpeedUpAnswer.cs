@@ -1,7 +1,4 @@
-using Varnis.Data;
 using Varnis.Packets;
-using Varnis.Shared;
-using Varnis.Shared.DataRecords;
 
 namespace Varnis.StandInServer.Answers;
 
@@ -13,37 +10,14 @@ internal sealed class BuildingLevelUpSpeedUpAnswer : Answer<BuildingLevelUpSpeed
 {
     protected override Packet Reply(BuildingLevelUpSpeedUp request, AnswerContext context)
     {
-        var player = context.Player;
-        if (player.Building(request.BuildingInstanceId) is null)
+        if (context.Player.Building(request.BuildingInstanceId) is null)
         {
             return AnswerContext.Refusal(RefusalCodes.NotOwned);
         }
-        if (BuildingJobs.RunningOn(context, request.BuildingInstanceId) is not { } job)
+        if (BuildingJobs.RunningOn(context, request.BuildingInstanceId) is null)
         {
             return AnswerContext.Refusal(RefusalCodes.NotDoing);
         }
-        if (ItemUse.Check(context, request.StackableInstanceId, request.UseQuantity, StackableEffecType.Acceleration, out var item, out var row) is { } refused)
-        {
-            return refused;
-        }
-        if (row.AccelerationTargetType is not (AccelerationTargetType.Build or AccelerationTargetType.All))
-        {
-            return AnswerContext.Refusal(RefusalCodes.NotUsable);
-        }
-
-        var used = ItemUse.AddItem(context, item.Key, -request.UseQuantity).Record;
-        var end = BuildingJobRules.SpedUpEnd(job.EndTime, row.Value1, request.UseQuantity, context.UtcNow);
-        BuildingDataRecord[] raised = [];
-        if (end <= context.UtcNow)
-        {
-            BuildingJobs.Complete(context);
-            raised = [player.Building(request.BuildingInstanceId)!];
-        }
-        else
-        {
-            player.Construction.Job = job with { EndTime = end };
-            context.Changed(player.Worker(), SamplePlayer.WorkerInstanceId);
-        }
-        return new MyGameDataReply { BuildingDataRecord = raised, ConstructionWorkerDataRecords = [player.Worker()], StackableDataRecords = [used] };
+        return ConstructionSteps.SpeedUp(context, request.StackableInstanceId, request.UseQuantity) ?? context.ChangedRecords();
     }
 }

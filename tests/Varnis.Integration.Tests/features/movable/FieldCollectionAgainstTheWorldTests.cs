@@ -1,6 +1,7 @@
 using Varnis.Shared;
 using Varnis.Client;
 using Varnis.Data;
+using Varnis.Shared.DataRecords;
 using Varnis.Integration.Tests.Features.City;
 
 namespace Varnis.Integration.Tests.Features.Movable;
@@ -15,6 +16,8 @@ public sealed class FieldCollectionAgainstTheWorldTests : IAsyncLifetime
     private const long FieldId = 4701;
 
     private CityJobSession _city = null!;
+
+    private MovableResourceDataRecord FoodField() => _city.Harness.Server.Player.Fields().Single(f => f.InstanceId == FieldId);
 
     private static MovableResource Field => CityJobSession.Managers.MovableResourceManager.FindByInstanceId(FieldId)!;
 
@@ -42,15 +45,15 @@ public sealed class FieldCollectionAgainstTheWorldTests : IAsyncLifetime
         var ended = new List<long>();
         GameStateHelper.OnMovableResourceEnd += field => ended.Add(field.Record.InstanceId);
 
-        var since = _city.Harness.Server.Player.FoodField().LastAccessTime;
+        var since = FoodField().LastAccessTime;
 
         Assert.True(Collect());
 
         // An hour's produce, and what the seconds the collection's own frames took added to it.
-        var collectedAt = _city.Harness.Server.Player.FoodField().LastAccessTime;
+        var collectedAt = FoodField().LastAccessTime;
         Assert.InRange(collectedAt - since, TimeSpan.FromHours(1), TimeSpan.FromHours(1) + TimeSpan.FromMinutes(2));
         Assert.Equal(food + (long)MovableBuildingRules.Produced(since, collectedAt, 500), My.User!.PointCenter.FoodQuantity);
-        Assert.Equal(_city.Harness.Server.Player.FoodField().LastAccessTime, ServerTime.AsUtc(Field.Record.LastAccessTime));
+        Assert.Equal(FoodField().LastAccessTime, ServerTime.AsUtc(Field.Record.LastAccessTime));
         Assert.False(Field.Acquirable);
         Assert.False(Field.Full);
         Assert.Equal([FieldId], ended);

@@ -28,12 +28,12 @@ public sealed class ResourceObtainAnswerTests
         }
 
         var before = city.Point(Food);
-        var collectedBefore = city.Player.FoodField().LastAccessTime;
+        var collectedBefore = city.Player.Fields().Single().LastAccessTime;
         var reply = await city.Exchange(new ResourceObtain { ResourceType = ResourceType.Food });
 
         Assert.Equal(refusal, reply.Result);
         Assert.Equal(before + gained, city.Point(Food));
-        Assert.Equal(refusal.Length > 0 ? collectedBefore : city.Now, city.Player.FoodField().LastAccessTime);
+        Assert.Equal(refusal.Length > 0 ? collectedBefore : city.Now, city.Player.Fields().Single().LastAccessTime);
         if (refusal.Length == 0)
         {
             Assert.Equal(city.Now, Assert.Single(reply.MovableResourceDataRecords).LastAccessTime);
