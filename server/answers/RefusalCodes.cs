@@ -22,4 +22,8 @@ internal static class RefusalCodes
     public const string AlreadyDoing = "AlreadyDoing";
     public const string UnusableRealm = "InvalidRealmData";
     public const string NothingToObtain = "NotEnoughObtainQuantity";
+    public const string SlotGroupClosed = "NotOpenedSlotGroup";
+    public const string SlotTaken = "AlreadyExistBuilding";
+    public const string OverLimit = "ExceedLimitQuantity";
+    public const string AlreadyOpen = "AlreadyOpened";
 }

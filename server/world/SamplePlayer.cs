@@ -237,6 +237,15 @@ public sealed class SamplePlayer
     /// <summary>The resource fields: a food field of level 1 in the first slot to start with, last emptied when the city was made.</summary>
     public MovableResourceDataRecord[] Fields() => Movables<MovableResourceDataRecord>();
 
+    /// <summary>The record of a movable building of that kind, or null when the city holds none of that id.</summary>
+    public object? MovableRecord(ConstructionTargetType targetType, long instanceId)
+    {
+        lock (_gate)
+        {
+            return Construction.FindMovable(targetType, instanceId)?.Record();
+        }
+    }
+
     public MovableMilitaryCampDataRecord[] Camps() => Movables<MovableMilitaryCampDataRecord>();
 
     public MovableHealingWardDataRecord[] Wards() => Movables<MovableHealingWardDataRecord>();

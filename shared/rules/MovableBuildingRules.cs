@@ -37,6 +37,22 @@ public static class MovableBuildingRules
         _ => MovableBuildingType.MovableResource,
     };
 
+    /// <summary>How many more buildings of the kind a hall row allows beyond the kind's base allowance.</summary>
+    public static int HallExtra(HallData row, MovableBuildingLevelType kind)
+    {
+        ArgumentNullException.ThrowIfNull(row);
+        return kind switch
+        {
+            MovableBuildingLevelType.MilitaryCamp => row.PlusArmyTentLimitQuantity,
+            MovableBuildingLevelType.FoodResource => row.PlusFoodResourceLimitQuantity,
+            MovableBuildingLevelType.WoodResource => row.PlusWoodResourceLimitQuantity,
+            MovableBuildingLevelType.StoneResource => row.PlusStoneResourceLimitQuantity,
+            MovableBuildingLevelType.IronResource => row.PlusIronResourceLimitQuantity,
+            MovableBuildingLevelType.HealingWard => row.PlusWardLimitQuantity,
+            _ => 0,
+        };
+    }
+
     /// <summary>The cost row of a kind at exactly that level: the row of level L is the step from L to L + 1.</summary>
     public static MovableBuildingCostData? CostRow(IEnumerable<MovableBuildingCostData> table, MovableBuildingLevelType kind, int level)
     {

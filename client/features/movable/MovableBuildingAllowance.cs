@@ -1,4 +1,5 @@
 using Varnis.Data;
+using Varnis.Shared;
 
 namespace Varnis.Client;
 
@@ -18,23 +19,7 @@ public static class MovableBuildingAllowance
         }
 
         var hall = atTop ? TopRow(tables) : user.BuildingCenter.Hall?.CurrentLevelData(tables.Hall);
-        return BaseAllowance(tables, kind) + (hall is null ? 0 : Extra(hall, kind));
-    }
-
-    /// <summary>The extra of the kind in a hall row.</summary>
-    public static int Extra(HallData row, MovableBuildingLevelType kind)
-    {
-        ArgumentNullException.ThrowIfNull(row);
-        return kind switch
-        {
-            MovableBuildingLevelType.MilitaryCamp => row.PlusArmyTentLimitQuantity,
-            MovableBuildingLevelType.FoodResource => row.PlusFoodResourceLimitQuantity,
-            MovableBuildingLevelType.WoodResource => row.PlusWoodResourceLimitQuantity,
-            MovableBuildingLevelType.StoneResource => row.PlusStoneResourceLimitQuantity,
-            MovableBuildingLevelType.IronResource => row.PlusIronResourceLimitQuantity,
-            MovableBuildingLevelType.HealingWard => row.PlusWardLimitQuantity,
-            _ => 0,
-        };
+        return BaseAllowance(tables, kind) + (hall is null ? 0 : MovableBuildingRules.HallExtra(hall, kind));
     }
 
     private static int BaseAllowance(ClientDataCaches tables, MovableBuildingLevelType kind) =>

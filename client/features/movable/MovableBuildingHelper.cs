@@ -73,8 +73,8 @@ public static class MovableBuildingHelper
             return 0;
         }
 
-        var now = hall.CurrentLevelData(tables.Hall) is { } row ? MovableBuildingAllowance.Extra(row, type) : 0;
-        return tables.Hall.Values.OrderBy(static row => row.Level).FirstOrDefault(row => MovableBuildingAllowance.Extra(row, type) > now)?.Level ?? 0;
+        var now = hall.CurrentLevelData(tables.Hall) is { } row ? MovableBuildingRules.HallExtra(row, type) : 0;
+        return tables.Hall.Values.OrderBy(static row => row.Level).FirstOrDefault(row => MovableBuildingRules.HallExtra(row, type) > now)?.Level ?? 0;
     }
 
     /// <summary>How many of the three kinds (fields, camps, wards) have a building with a worker at work.</summary>

@@ -1,15 +1,25 @@
+using Varnis.Data;
+using Varnis.Shared.DataRecords;
+
 namespace Varnis.StandInServer.Answers;
 
 /// <summary>
-/// The city's records a verification names: the sample player's buildings and its worker as they stand. Their
-/// records carry no deleted mark, so an id the city does not hold is passed over.
+/// The city's records a verification asks about: the buildings, the worker, and the movable buildings, one of which
+/// the city no longer holds coming back marked deleted.
 /// </summary>
 internal static class CityVerification
 {
     public const string Building = "Building";
     public const string ConstructionWorker = "ConstructionWorker";
 
-    public static bool IsCityFamily(string? family) => family is Building or ConstructionWorker;
+    private static readonly Dictionary<string, ConstructionTargetType> MovableFamilies = new(StringComparer.Ordinal)
+    {
+        ["MovableHealingWard"] = ConstructionTargetType.MovableHealingWard,
+        ["MovableMilitaryCamp"] = ConstructionTargetType.MovableMilitaryCamp,
+        ["MovableResource"] = ConstructionTargetType.MovableResource,
+    };
+
+    public static bool IsCityFamily(string? family) => family is Building or ConstructionWorker || (family is not null && MovableFamilies.ContainsKey(family));
 
     public static void Add(RecordSet records, string? family, long id, SamplePlayer player)
     {
@@ -21,5 +31,16 @@ internal static class CityVerification
         {
             records.Add(player.Worker());
         }
+        else if (family is not null && MovableFamilies.TryGetValue(family, out var targetType))
+        {
+            records.AddUntyped(player.MovableRecord(targetType, id) ?? Gone(targetType, id));
+        }
     }
+
+    private static object Gone(ConstructionTargetType targetType, long id) => targetType switch
+    {
+        ConstructionTargetType.MovableHealingWard => new MovableHealingWardDataRecord { InstanceId = id, Deleted = true, UserInstanceId = SamplePlayer.UserInstanceId },
+        ConstructionTargetType.MovableMilitaryCamp => new MovableMilitaryCampDataRecord { InstanceId = id, Deleted = true, UserInstanceId = SamplePlayer.UserInstanceId },
+        _ => new MovableResourceDataRecord { InstanceId = id, Deleted = true, UserInstanceId = SamplePlayer.UserInstanceId },
+    };
 }

@@ -30,6 +30,36 @@ internal static class SampleTables
     public static int MaxBuildingLevel(BuildingLevelType type) =>
         BuildingRequisiteRows.Value.Where(r => r.BuildingLevelType == type).Select(r => r.Level).DefaultIfEmpty(0).Max();
 
+    private static readonly Lazy<IReadOnlyDictionary<long, MovableBuildingData>> MovableRows = Keyed<MovableBuildingData>("Lobby/MovableBuildingList.xml");
+    private static readonly Lazy<MovableBuildingCostData[]> MovableCostRows = new(() => Read<MovableBuildingCostData>("Lobby/MovableBuildingCostList.xml"));
+    private static readonly Lazy<MovableBuildingRequisiteData[]> MovableRequisiteRows = new(() => Read<MovableBuildingRequisiteData>("Lobby/MovableBuildingRequisiteList.xml"));
+    private static readonly Lazy<IReadOnlyDictionary<long, MovableBuildingSlotData>> SlotRows = Keyed<MovableBuildingSlotData>("Lobby/MovableBuildingSlotList.xml");
+    private static readonly Lazy<IReadOnlyDictionary<long, MovableBuildingSlotGroupData>> SlotGroupRows = Keyed<MovableBuildingSlotGroupData>("Lobby/MovableBuildingSlotGroupList.xml");
+    private static readonly Lazy<SpoiledSlotOpenData[]> SpoiledOpenRows = new(() => Read<SpoiledSlotOpenData>("Lobby/SpoiledSlotOpenList.xml"));
+    private static readonly Lazy<HallData[]> HallRows = new(() => Read<HallData>("Lobby/HallList.xml"));
+
+    /// <summary>A movable building kind's row by its data key, or none.</summary>
+    public static MovableBuildingData? MovableBuilding(long key) => MovableRows.Value.GetValueOrDefault(key);
+
+    /// <summary>The first row of a movable level type, which carries its base allowance; none for a kind without one.</summary>
+    public static MovableBuildingData? MovableKind(MovableBuildingLevelType kind) => MovableRows.Value.Values.FirstOrDefault(r => r.MovableBuildingLevelType == kind);
+
+    public static IReadOnlyList<MovableBuildingCostData> MovableCosts => MovableCostRows.Value;
+
+    public static IReadOnlyList<MovableBuildingRequisiteData> MovableRequisites => MovableRequisiteRows.Value;
+
+    public static MovableBuildingSlotData? Slot(long key) => SlotRows.Value.GetValueOrDefault(key);
+
+    public static MovableBuildingSlotGroupData? SlotGroup(long key) => SlotGroupRows.Value.GetValueOrDefault(key);
+
+    /// <summary>The slot group row of that group type, or none.</summary>
+    public static MovableBuildingSlotGroupData? SlotGroupOf(SlotGroupType type) => SlotGroupRows.Value.Values.FirstOrDefault(r => r.SlotGroupType == type);
+
+    /// <summary>The price of the player's <paramref name="count"/>-th spoiled group, or none.</summary>
+    public static SpoiledSlotOpenData? SpoiledOpening(int count) => SpoiledOpenRows.Value.FirstOrDefault(r => r.Count == count);
+
+    public static HallData? Hall(int level) => HallRows.Value.FirstOrDefault(r => r.Level == level);
+
     /// <summary>A resource field's level row of its resource, or none.</summary>
     public static MovableResourceData? FieldLevel(ResourceType resource, int level) => Shared.MovableBuildingRules.ResourceRow(FieldRows.Value, resource, level);
 

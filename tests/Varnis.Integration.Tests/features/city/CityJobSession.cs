@@ -50,9 +50,13 @@ internal sealed class CityJobSession : IAsyncDisposable
 
     /// <summary>Plays the command on the building with these arguments; true when it ended well, false when it was refused.</summary>
     public bool Play<TCommand>(SuperBuilding target, params object?[] extra)
+        where TCommand : Command => PlayWith<TCommand>([target, .. extra]);
+
+    /// <summary>Plays the command with these arguments; true when it ended well, false when it was refused.</summary>
+    public bool PlayWith<TCommand>(object?[] arguments)
         where TCommand : Command
     {
-        var command = Harness.Client.Enter().Commands.Play<TCommand>([target, .. extra])!;
+        var command = Harness.Client.Enter().Commands.Play<TCommand>(arguments)!;
         bool? ok = null;
         command.OnOk += _ => ok = true;
         command.OnCancel += _ => ok = false;
