@@ -57,6 +57,8 @@ public static class My
 
     public static TradingPost? TradingPost => User?.TradingPostCenter.Active;
 
+    public static ResourceProducer? ResourceProducer => User?.ResourceProducerCenter.Active;
+
     /// <summary>The local player's gold, food, wood, iron and stone points.</summary>
     public static MyResources Resources { get; } = new();
 

@@ -154,7 +154,11 @@ public sealed class Managers
 
     public MonsterSquadManager MonsterSquadManager { get; } = new();
 
+    public MovableBuildingLockedGroupManager MovableBuildingLockedGroupManager { get; } = new();
+
     public MovableBuildingSlotManager MovableBuildingSlotManager { get; } = new();
+
+    public MovableBuildingSpoiledGroupManager MovableBuildingSpoiledGroupManager { get; } = new();
 
     public MovableBuildingSlotGroupManager MovableBuildingSlotGroupManager { get; } = new();
 
@@ -195,6 +199,10 @@ public sealed class Managers
     public ResearchCategoryManager ResearchCategoryManager { get; } = new();
 
     public ResearchSkillManager ResearchSkillManager { get; } = new();
+
+    public ResourceBuildingManager ResourceBuildingManager { get; } = new();
+
+    public ResourceProducerManager ResourceProducerManager { get; } = new();
 
     public RewardManager RewardManager { get; } = new();
 
@@ -278,6 +286,8 @@ public sealed class Managers
         StackableManager.BuildDummies();
         UserTitleManager.BuildDummies();
         MovableBuildingSlotManager.Build();
+        MovableBuildingLockedGroupManager.Build();
+        MovableBuildingSpoiledGroupManager.Build();
     }
 
     /// <summary>Empties every manager and drops every handler of every manager event.</summary>
@@ -368,8 +378,10 @@ public sealed class Managers
             MailManager,
             MainQuestManager,
             MonsterSquadManager,
+            MovableBuildingLockedGroupManager,
             MovableBuildingSlotGroupManager,
             MovableBuildingSlotManager,
+            MovableBuildingSpoiledGroupManager,
             MovableHealingWardManager,
             MovableMilitaryCampManager,
             MovableResourceManager,
@@ -388,6 +400,8 @@ public sealed class Managers
             RankManager,
             ResearchCategoryManager,
             ResearchSkillManager,
+            ResourceBuildingManager,
+            ResourceProducerManager,
             RewardManager,
             RewardFlagManager,
             SecretOperationInformationManager,

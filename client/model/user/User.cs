@@ -43,6 +43,8 @@ public sealed class User : IRecordHolder<UserDataRecord>
         MovableHealingWardCenter = new UserMovableHealingWardCenter(this, reporter);
         MovableMilitaryCampCenter = new UserMovableMilitaryCampCenter(this, reporter);
         MovableResourceCenter = new UserMovableResourceCenter(this, reporter);
+        ResourceBuildingCenter = new UserResourceBuildingCenter(this, reporter);
+        ResourceProducerCenter = new UserResourceProducerCenter(this, reporter);
         Name = new UserName(this);
         PartyCenter = new UserPartyCenter(this, reporter);
         PartyMemberCenter = new UserPartyMemberCenter(this, reporter);
@@ -131,6 +133,10 @@ public sealed class User : IRecordHolder<UserDataRecord>
     public UserMovableMilitaryCampCenter MovableMilitaryCampCenter { get; }
 
     public UserMovableResourceCenter MovableResourceCenter { get; }
+
+    public UserResourceBuildingCenter ResourceBuildingCenter { get; }
+
+    public UserResourceProducerCenter ResourceProducerCenter { get; }
 
     public UserName Name { get; }
 
