@@ -6,8 +6,8 @@ namespace Varnis.Client;
 
 /// <summary>
 /// The texts of the city information window, read from the local player at the moment of the call. A kind the
-/// client has no value for (kinds 5 and 6, kinds above 37, and the kinds whose counts and limits come with the
-/// movable-building, troop and hero models still to be built) gives no value and an empty text, written down once
+/// client has no value for (kinds 5 and 6, kinds above 37, and the march and hero counts, which come with the hero
+/// model) gives no value and an empty text, written down once
 /// in the log; <see cref="DisplayText"/> shows "-" for it.
 /// </summary>
 public static class CityInfoOptionHelper
@@ -61,8 +61,10 @@ public static class CityInfoOptionHelper
             CityInfoOptionType.TotalSquadTroopLimit => values.MarchTroopLimitQuantity,
             CityInfoOptionType.InjuredTroopCount => My.Troops.All.Sum(static troop => troop.Record.UnableCount),
             CityInfoOptionType.TotalMaxInpatientQuantity => values.HospitalMaxWoundedQuantity,
-            CityInfoOptionType.TotalArmyTentLevel => Managers?.MovableMilitaryCampManager.FindAllByUser(user.Record.InstanceId).Sum(static camp => (long)camp.Record.Level),
-            CityInfoOptionType.TotalWardLevel => Managers?.MovableHealingWardManager.FindAllByUser(user.Record.InstanceId).Sum(static ward => (long)ward.Record.Level),
+            CityInfoOptionType.TotalArmyTentLevel => user.MovableMilitaryCampCenter.TotalLevel,
+            CityInfoOptionType.TotalArmyTentCount => user.MovableMilitaryCampCenter.AllBuilts.Count(),
+            CityInfoOptionType.TotalWardLevel => user.MovableHealingWardCenter.TotalLevel,
+            CityInfoOptionType.TotalWardCount => user.MovableHealingWardCenter.AllBuilts.Count(),
             _ when ResourceOf(type) is { } resource => ResourceValue(type, resource, user),
             _ => null,
         };
@@ -81,6 +83,12 @@ public static class CityInfoOptionHelper
     public static long GetCapacity(CityInfoOptionType type) => type switch
     {
         CityInfoOptionType.TotalTroopCount => HomeTroops + (My.User?.HeroSquadCenter.PlayingCount ?? 0),
+        CityInfoOptionType.TotalArmyTentCount => My.User?.MovableMilitaryCampCenter.MaxBuildableCount ?? 0,
+        CityInfoOptionType.TotalWardCount => My.User?.MovableHealingWardCenter.MaxBuildableCount ?? 0,
+        CityInfoOptionType.TotalFoodResourceCount => My.User?.MovableResourceCenter.MaxBuildableFoodResourceCount ?? 0,
+        CityInfoOptionType.TotalWoodResourceCount => My.User?.MovableResourceCenter.MaxBuildableWoodResourceCount ?? 0,
+        CityInfoOptionType.TotalStoneResourceCount => My.User?.MovableResourceCenter.MaxBuildableStoneResourceCount ?? 0,
+        CityInfoOptionType.TotalIronResourceCount => My.User?.MovableResourceCenter.MaxBuildableIronResourceCount ?? 0,
         _ => 0,
     };
 
@@ -131,12 +139,30 @@ public static class CityInfoOptionHelper
             return values.GetResourceProtectionQuantity(resource);
         }
 
+        var fields = user.MovableResourceCenter;
         if (name.EndsWith("ResourceLevel", StringComparison.Ordinal))
         {
-            return Managers?.MovableResourceManager.FindAllByUser(user.Record.InstanceId).Where(field => field.Record.ResourceType == resource).Sum(static field => (long)field.Record.Level);
+            return resource switch
+            {
+                ResourceType.Food => fields.TotalFoodLevel,
+                ResourceType.Wood => fields.TotalWoodLevel,
+                ResourceType.Stone => fields.TotalStoneLevel,
+                _ => fields.TotalIronLevel,
+            };
         }
 
-        return name.EndsWith("Count", StringComparison.Ordinal) && !name.EndsWith("ResourceCount", StringComparison.Ordinal)
+        if (name.EndsWith("ResourceCount", StringComparison.Ordinal))
+        {
+            return (resource switch
+            {
+                ResourceType.Food => fields.AllFoods,
+                ResourceType.Wood => fields.AllWoods,
+                ResourceType.Stone => fields.AllStones,
+                _ => fields.AllIrons,
+            }).Count();
+        }
+
+        return name.EndsWith("Count", StringComparison.Ordinal)
             ? resource switch
             {
                 ResourceType.Food => user.PointCenter.FoodQuantity,
