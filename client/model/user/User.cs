@@ -65,6 +65,7 @@ public sealed class User : IRecordHolder<UserDataRecord>
         UserPlayFlagCenter = new UserUserPlayFlagCenter(this, reporter);
         UserUserProspertyCenter = new UserUserProspertyCenter(this, reporter);
         VendorProductCenter = new UserVendorProductCenter(this, reporter);
+        TargetValidator = new UserTargetValidator(this);
     }
 
     public event Action<User>? OnChangeRecord;
@@ -179,6 +180,8 @@ public sealed class User : IRecordHolder<UserDataRecord>
     public UserUserProspertyCenter UserUserProspertyCenter { get; }
 
     public UserVendorProductCenter VendorProductCenter { get; }
+
+    public UserTargetValidator TargetValidator { get; }
 
     /// <summary>The player's combined ability calculator (see <see cref="UserAbilityCenter"/>).</summary>
     public Shared.IAbilityCalculator AbilityCalculator => AbilityCenter.AbilityCalculator;
