@@ -22,4 +22,10 @@ internal static class RefusalCodes
     public const string AlreadyDoing = "AlreadyDoing";
     public const string UnusableRealm = "InvalidRealmData";
     public const string NothingToObtain = "NotEnoughObtainQuantity";
+    public const string NoFreeMarch = "NotEnoughOperationCount";
+    public const string NotEnoughTroops = "NotEnoughTroop";
+    public const string NoTarget = "NotExistTarget";
+    public const string OwnTarget = "OwnTarget";
+    public const string ShieldedTarget = "ShieldedTarget";
+    public const string WrongMarchState = "InvalidHeroSquadState";
 }
