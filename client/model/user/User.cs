@@ -29,6 +29,7 @@ public sealed class User : IRecordHolder<UserDataRecord>
         HeroCenter = new UserHeroCenter(this, reporter);
         HeroRoadCurrentInfoCenter = new UserHeroRoadCurrentInfoCenter(this, reporter);
         HeroSquadCenter = new UserHeroSquadCenter(this, reporter);
+        HeroSquadBuilderCenter = new UserHeroSquadBuilderCenter(this, reporter);
         KingdomCenter = new UserKingdomCenter(this, reporter);
         KingdomStatisticsCenter = new UserKingdomStatisticsCenter(this, reporter);
         LiveCenter = new UserLiveCenter(this, reporter);
@@ -104,6 +105,9 @@ public sealed class User : IRecordHolder<UserDataRecord>
     public UserHeroRoadCurrentInfoCenter HeroRoadCurrentInfoCenter { get; }
 
     public UserHeroSquadCenter HeroSquadCenter { get; }
+
+    /// <summary>The march being composed (only the local player's is used).</summary>
+    public UserHeroSquadBuilderCenter HeroSquadBuilderCenter { get; }
 
     public UserKingdomCenter KingdomCenter { get; }
 
