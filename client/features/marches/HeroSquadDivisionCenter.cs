@@ -91,8 +91,15 @@ public sealed class HeroSquadDivisionCenter(HeroSquad owner)
         }
     }
 
-    /// <summary>The local player's bonuses, for any march; made anew at every read.</summary>
-    public IAbilityCalculator AbilityCalculator => new Common(My.User?.AbilityCalculator is { } player ? [player] : []);
+    /// <summary>The local player's bonuses, for any march, with those of the march's heroes; made anew at every read.</summary>
+    public IAbilityCalculator AbilityCalculator
+    {
+        get
+        {
+            var heroes = TempHeroLogic.GetAbilityCalculator(owner.HeroCenter.Leader, owner.HeroCenter.All);
+            return new Common(My.User?.AbilityCalculator is { } player ? [player, heroes] : [heroes]);
+        }
+    }
 
     /// <summary>What the march can carry: its current division's load, raised by the loadage bonuses when it has a captain.</summary>
     public long TotalLoadage

@@ -6,7 +6,7 @@ namespace Varnis.Client;
 /// <summary>The heroes a march carries: its captain, found by unit key, and the owner's heroes placed in its division.</summary>
 public sealed class HeroSquadHeroCenter(HeroSquad owner)
 {
-    public Hero? Leader => Heroes?.All.FirstOrDefault(hero => hero.Record.Key == owner.Record.LeaderHeroDataKey);
+    public Hero? Leader => Heroes?.FindByUnitDataKey(owner.Record.LeaderHeroDataKey);
 
     /// <summary>The owner's heroes whose division is the march's own division; none while the march has no division.</summary>
     public IEnumerable<Hero> All
@@ -18,14 +18,13 @@ public sealed class HeroSquadHeroCenter(HeroSquad owner)
                 return [];
             }
 
-            var divisionId = division.Record.InstanceId;
-            return heroes.FindOwnedByUser(owner.Record.UserInstanceId).Where(hero => hero.Record.DivisionInstanceId == divisionId);
+            return heroes.FindAllByHeroSquadInstanceId(owner.Record.UserInstanceId, division.Record.InstanceId);
         }
     }
 
     public UnitData? LeaderData => DataManager.Instance?.DataCaches.Unit.Find(owner.Record.LeaderHeroDataKey);
 
-    public bool IsRanged => Leader is { } leader && TempBalanceData.IsRanged(leader.Record.Key);
+    public bool IsRanged => Leader?.IsRanged ?? false;
 
     /// <summary>One of the captain's three talk lines by index (0 to 2); any other index or a missing row gives the empty text.</summary>
     public string GetLeaderTalkString(int index)

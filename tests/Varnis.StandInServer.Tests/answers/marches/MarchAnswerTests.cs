@@ -8,8 +8,8 @@ using Varnis.StandInServer.Tests.Fixtures;
 namespace Varnis.StandInServer.Tests.Answers.Marches;
 
 /// <summary>
-/// Marches of the sample player against the seeded kingdom, on the server's clock. Footmen march 10 tiles a minute
-/// (6 s a tile, plus a second on every route), carry 20 each and stand 200 at home with 12 wounded.
+/// Marches of the sample player against the seeded kingdom, on the server's clock, with the footmen's row of the
+/// sample troop table (its speed, load and power); 200 footmen stand at home with 12 wounded.
 /// </summary>
 public sealed class MarchAnswerTests : ServerSession
 {
@@ -59,9 +59,9 @@ public sealed class MarchAnswerTests : ServerSession
             (back.HeroSquadState, back.LastHex, back.TargetEventHex, back.StateChangeStartTime, back.StateChangeEndTime, back.BattleInstanceId));
         var survivors = Assert.Single(Assert.Single(fought.DivisionDataRecords).Troops);
         Assert.Equal(100, survivors.Count + survivors.WoundedCount + survivors.DeathCount);
-        // A footman's power is 3: the power lost is that of the wounded and the dead.
+        // The power lost is that of the wounded and the dead.
         Assert.InRange(survivors.WoundedCount + survivors.DeathCount, 1, 100);
-        Assert.Equal(3 * (survivors.WoundedCount + survivors.DeathCount), result.MyLostPower);
+        Assert.Equal(FootmanRow.Power * (survivors.WoundedCount + survivors.DeathCount), result.MyLostPower);
 
         _clock.Advance(home - Now);
         var returned = await Exchange(new UpdatingGameData());
@@ -83,20 +83,21 @@ public sealed class MarchAnswerTests : ServerSession
 
         _clock.Advance(sent.StateChangeEndTime - Now);
         var deployed = Assert.Single((await Exchange(new UpdatingGameData())).SquadDataRecords);
-        var gathering = TimeSpan.FromSeconds(Math.Ceiling(1000 / row.HarvestQuantityPerSecond));
+        var load = 50 * FootmanRow.Loadage;
+        var gathering = TimeSpan.FromSeconds(Math.Ceiling(load / row.HarvestQuantityPerSecond));
         Assert.Equal((HeroSquadStateType.Deploying, MovingEventType.Deploy, sent.StateChangeEndTime + gathering),
             (deployed.HeroSquadState, deployed.MovingEventType, deployed.StateChangeEndTime));
 
         _clock.Advance(deployed.StateChangeEndTime - Now);
         var full = await Exchange(new UpdatingGameData());
         Assert.Equal(HeroSquadStateType.Returning, Assert.Single(full.SquadDataRecords).HeroSquadState);
-        Assert.Equal(1000, Assert.Single(Assert.Single(full.DivisionDataRecords).LoadedResourceContexts).Quantity);
-        Assert.Equal(before - 1000, site.Record.Quantity);
+        Assert.Equal(load, Assert.Single(Assert.Single(full.DivisionDataRecords).LoadedResourceContexts).Quantity);
+        Assert.Equal(before - load, site.Record.Quantity);
 
         _clock.Advance(full.SquadDataRecords[0].StateChangeEndTime - Now);
         await Ping();
 
-        Assert.Equal(100_000 + 1000, Server.Player.Points().Single(p => p.Key == PointKeyOf(row)).Quantity);
+        Assert.Equal(100_000 + load, Server.Player.Points().Single(p => p.Key == PointKeyOf(row)).Quantity);
         Assert.Equal(200, HomeFootmen().Count);
     }
 
@@ -194,7 +195,9 @@ public sealed class MarchAnswerTests : ServerSession
 
     private static TroopsArgument Footmen(long count) => new() { HeroSquadTroops = [new HeroSquadTroop { TroopDataKey = Footman, TroopCount = count }] };
 
-    private static TimeSpan RouteTime(Hex from, Hex to) => HeroSquadPaceCalculator.RouteTime(6000, from, to);
+    private static TroopData FootmanRow => SampleTables.Troop(Footman)!;
+
+    private static TimeSpan RouteTime(Hex from, Hex to) => HeroSquadPaceCalculator.RouteTime(HeroSquadPaceCalculator.PaceOf(FootmanRow.SquadMovingTilePerMinute), from, to);
 
     private TroopDataRecord HomeFootmen() => Server.Player.Troops().Single(t => t.DataKey == Footman);
 
