@@ -26,4 +26,10 @@ internal static class RefusalCodes
     public const string SlotTaken = "AlreadyExistBuilding";
     public const string OverLimit = "ExceedLimitQuantity";
     public const string AlreadyOpen = "AlreadyOpened";
+    public const string NoFreeMarch = "NotEnoughOperationCount";
+    public const string NotEnoughTroops = "NotEnoughTroop";
+    public const string NoTarget = "NotExistTarget";
+    public const string OwnTarget = "OwnTarget";
+    public const string ShieldedTarget = "ShieldedTarget";
+    public const string WrongMarchState = "InvalidHeroSquadState";
 }

@@ -6,6 +6,8 @@ namespace Varnis.StandInServer;
 internal sealed class CastleSite(CastleDataRecord castle, CastleBuffStackableInformationDataRecord? buffs)
     : MapSite(MapFamilies.Castle, castle.InstanceId, castle.Hex, castle.UserInstanceId)
 {
+    public CastleDataRecord Record => castle;
+
     public override void AddTo(RecordSet records)
     {
         records.Add(castle);

@@ -65,7 +65,7 @@ public sealed class SamplePlayer
         (5009, 11001, 20),
     ];
 
-    // Resource packs of each kind, speed-ups, a supply and a treasure box, a gathering boost, hero pieces, gacha tickets, materials and guardian runes.
+    // Resource packs of each kind, speed-ups, a supply and a treasure box, a gathering boost, hero pieces, gacha tickets, materials, guardian runes, march speed-ups and recalls.
     private static readonly (long InstanceId, long Key, long Quantity)[] StartingItems =
     [
         (6001, 200101, 10),
@@ -84,6 +84,8 @@ public sealed class SamplePlayer
         (6014, 550001, 40),
         (6015, 553001, 12),
         (6016, 554001, 15),
+        (6017, 210101, 5),
+        (6018, 210201, 3),
     ];
 
     // Lord action point potions.
@@ -96,6 +98,7 @@ public sealed class SamplePlayer
     private readonly Holdings _points;
     private readonly Holdings _items = new(StartingItems, FirstNewItemInstanceId);
     private long _footmen = 200;
+    private long _woundedFootmen = 12;
     private long _shieldItemKey;
     private DateTime _shieldEnd;
     private long _veilItemKey;
@@ -225,6 +228,34 @@ public sealed class SamplePlayer
         }
     }
 
+    /// <summary>Sends troops of a kind out of the castle; false, taking none, when fewer of them stand at home.</summary>
+    internal bool TakeTroops(long key, long count)
+    {
+        lock (_gate)
+        {
+            if (key != FootmanKey || count < 1 || count > _footmen)
+            {
+                return false;
+            }
+
+            _footmen -= count;
+            return true;
+        }
+    }
+
+    /// <summary>Takes troops of a kind back home: the healthy ones to the castle, the wounded ones to the hospital.</summary>
+    internal void ReturnTroops(long key, long healthy, long wounded)
+    {
+        lock (_gate)
+        {
+            if (key == FootmanKey)
+            {
+                _footmen += Math.Max(0, healthy);
+                _woundedFootmen += Math.Max(0, wounded);
+            }
+        }
+    }
+
     /// <summary>The hospital's record: no treatment runs.</summary>
     public HospitalDataRecord Hospital() => new() { InstanceId = 4301, UserInstanceId = UserInstanceId };
 
@@ -275,7 +306,7 @@ public sealed class SamplePlayer
     {
         lock (_gate)
         {
-            return [new TroopDataRecord { Count = _footmen, DataKey = FootmanKey, InstanceId = 4401, UnableCount = 12, UserInstanceId = UserInstanceId }];
+            return [new TroopDataRecord { Count = _footmen, DataKey = FootmanKey, InstanceId = 4401, UnableCount = _woundedFootmen, UserInstanceId = UserInstanceId }];
         }
     }
 

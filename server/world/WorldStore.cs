@@ -25,6 +25,9 @@ public sealed class WorldStore
 
     internal ChangeLog Changes { get; } = new();
 
+    /// <summary>The sample player's marches out on the map.</summary>
+    internal SampleMarches Marches { get; } = new();
+
     /// <summary>The world's own randomness (what a box gives), seeded so that a test sees the same rolls each run.</summary>
     internal Random Dice { get; }
 

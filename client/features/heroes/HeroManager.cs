@@ -11,6 +11,14 @@ namespace Varnis.Client;
 public sealed class HeroManager() : RecordManager<HeroDataRecord, Hero>(announcesRemovals: true)
 {
     private readonly List<Hero> _dummies = [];
+    private readonly PendingList<Hero> _levelChanged = new();
+    private readonly PendingList<Hero> _starClassChanged = new();
+
+    /// <summary>Heroes whose level moved, announced after <c>OnUpsert</c> in the same publishing.</summary>
+    public event Action<IReadOnlyList<Hero>>? OnLevelChanged;
+
+    /// <summary>Heroes whose star class moved, announced after the level changes.</summary>
+    public event Action<IReadOnlyList<Hero>>? OnStarClassChanged;
 
     /// <summary>One dummy per unit row of any category, in table order.</summary>
     public IReadOnlyList<Hero> Dummies => _dummies;
@@ -19,6 +27,10 @@ public sealed class HeroManager() : RecordManager<HeroDataRecord, Hero>(announce
     {
         base.Reset();
         _dummies.Clear();
+        _levelChanged.Clear();
+        _starClassChanged.Clear();
+        OnLevelChanged = null;
+        OnStarClassChanged = null;
     }
 
     /// <summary>Makes one dummy (a record of zeros but its unit key) per unit row, in table order.</summary>
@@ -30,6 +42,16 @@ public sealed class HeroManager() : RecordManager<HeroDataRecord, Hero>(announce
             _dummies.Add(new Hero(new HeroDataRecord { Key = row.Key }, Logger.Reporter));
         }
     }
+
+    /// <summary>The first held hero of that unit, of whichever player.</summary>
+    public Hero? FindByUnitDataKey(long key) => All.FirstOrDefault(hero => hero.Record.Key == key);
+
+    /// <summary>The heroes of any player serving in that division, lazily.</summary>
+    public IEnumerable<Hero> FindAllByDivision(long divisionInstanceId) => All.Where(hero => hero.Record.DivisionInstanceId == divisionInstanceId);
+
+    /// <summary>The player's heroes in the march's active division (the division's id is passed), lazily.</summary>
+    public IEnumerable<Hero> FindAllByHeroSquadInstanceId(long userInstanceId, long squadInstanceId) =>
+        FindOwnedByUser(userInstanceId).Where(hero => hero.Record.DivisionInstanceId == squadInstanceId);
 
     public Hero? FindByDataKeyInDummies(long key) => _dummies.FirstOrDefault(dummy => dummy.Record.Key == key);
 
@@ -44,7 +66,7 @@ public sealed class HeroManager() : RecordManager<HeroDataRecord, Hero>(announce
     {
         var owned = FindOwnedByUser(userInstanceId).ToArray();
         var keys = owned.Select(static hero => hero.Record.Key).ToHashSet();
-        return owned.Concat(_dummies.Where(dummy => dummy.Data is { UnitCategory: UnitCategory.Hero } && !keys.Contains(dummy.Record.Key)));
+        return owned.Concat(_dummies.Where(dummy => dummy.UnitData is { UnitCategory: UnitCategory.Hero } && !keys.Contains(dummy.Record.Key)));
     }
 
     protected override long KeyOf(HeroDataRecord record) => record.InstanceId;
@@ -53,5 +75,24 @@ public sealed class HeroManager() : RecordManager<HeroDataRecord, Hero>(announce
 
     protected override bool Removes(HeroDataRecord record) => record.Deleted;
 
-    protected override Hero Create(HeroDataRecord record, IReporter? reporter) => new(record, reporter);
+    protected override Hero Create(HeroDataRecord record, IReporter? reporter)
+    {
+        var hero = new Hero(record, reporter);
+        hero.LevelCenter.OnLevelChanged += _levelChanged.Add;
+        hero.StarClassCenter.OnStarClassChanged += _starClassChanged.Add;
+        return hero;
+    }
+
+    protected override void ShoutOwn()
+    {
+        if (_levelChanged.Count > 0)
+        {
+            _levelChanged.Announce(OnLevelChanged);
+        }
+
+        if (_starClassChanged.Count > 0)
+        {
+            _starClassChanged.Announce(OnStarClassChanged);
+        }
+    }
 }

@@ -31,7 +31,7 @@ public sealed class HeroPieceCenter
         {
             if (_owner.RarityData is not { } rarity)
             {
-                _logger.WriteWarningLine("Not Exist HeroRarityData : {0}", _owner.Data?.Rarity);
+                _logger.WriteWarningLine("Not Exist HeroRarityData : {0}", _owner.UnitData?.Rarity);
                 return MissingRarityCost;
             }
 
@@ -44,7 +44,7 @@ public sealed class HeroPieceCenter
             var costs = rarity.UpgradeCostArray ?? [];
             if (starClass < 0 || starClass >= costs.Length)
             {
-                _logger.WriteWarningLine("Not Exist HeroRarityData : {0}", _owner.Data?.Rarity);
+                _logger.WriteWarningLine("Not Exist HeroRarityData : {0}", _owner.UnitData?.Rarity);
                 return MissingRarityCost;
             }
 

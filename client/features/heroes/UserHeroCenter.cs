@@ -43,5 +43,5 @@ public sealed class UserHeroCenter(User owner, IReporter? reporter) : UserCenter
         }
     }
 
-    private Hero? Find(long key) => All.FirstOrDefault(hero => hero.Data?.Key == key);
+    private Hero? Find(long key) => All.FirstOrDefault(hero => hero.UnitData?.Key == key);
 }

@@ -22,6 +22,7 @@ public sealed class HeroSquad : RecordObject<HeroSquad, HeroSquadDataRecord>
         BattleCenter = new HeroSquadBattleCenter(this);
         BattleResultCenter = new HeroSquadBattleResultCenter(this);
         DivisionCenter = new HeroSquadDivisionCenter(this);
+        HeroCenter = new HeroSquadHeroCenter(this);
         ScheduleCenter = new HeroSquadScheduleCenter(this, reporter);
         StateMessageCenter = new HereSquadStateMessageCenter(this);
         TargetCenter = new HeroSquadTargetCenter(this);
@@ -79,6 +80,8 @@ public sealed class HeroSquad : RecordObject<HeroSquad, HeroSquadDataRecord>
     public HeroSquadBattleResultCenter BattleResultCenter { get; }
 
     public HeroSquadDivisionCenter DivisionCenter { get; }
+
+    public HeroSquadHeroCenter HeroCenter { get; }
 
     public HeroSquadScheduleCenter ScheduleCenter { get; }
 

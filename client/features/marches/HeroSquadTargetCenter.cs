@@ -23,35 +23,16 @@ public sealed class HeroSquadTargetCenter(HeroSquad owner)
 
     public bool IsFriendly(User? user) => user is not null && owner.Record.HeroSquadPurpose switch
     {
-        P.CastleBattle or P.RallyCastleBattle or P.ReinforcementCastle or P.Transport or P.Scout => Castle is { } castle && !CanTarget(user, castle),
+        P.CastleBattle or P.RallyCastleBattle or P.ReinforcementCastle or P.Transport or P.Scout => Castle is { } castle && !user.TargetValidator.CanTarget(castle),
         _ => false,
     };
 
     public bool IsHostile(User? user) => user is not null && owner.Record.HeroSquadPurpose switch
     {
         P.MonsterBattle or P.SecretOperationMonsterBattle => MonsterSquad is not null,
-        P.CastleBattle or P.RallyCastleBattle or P.ReinforcementCastle or P.Transport => CanTargetingState(user, Castle),
-        P.Scout => Castle is { } castle && !CanTargetingState(user, castle),
-        P.RallyAllianceBuildingJoin or P.RallyCastleJoin => CanTarget(user, Castle),
+        P.CastleBattle or P.RallyCastleBattle or P.ReinforcementCastle or P.Transport => user.TargetValidator.CanTargetingState(Castle),
+        P.Scout => Castle is { } castle && !user.TargetValidator.CanTargetingState(castle),
+        P.RallyAllianceBuildingJoin or P.RallyCastleJoin => user.TargetValidator.CanTarget(Castle),
         _ => false,
     };
-
-    /// <summary>Another player's castle, unless both are in the same alliance.</summary>
-    private static bool CanTarget(User user, Castle? castle)
-    {
-        if (castle is null || castle.Record.UserInstanceId == user.Record.InstanceId)
-        {
-            return false;
-        }
-
-        if (user.Record.AllianceInstanceId == 0)
-        {
-            return true;
-        }
-
-        var castleOwner = GameManager.Instance?.Managers.UserManager.FindByInstanceId(castle.Record.UserInstanceId);
-        return castleOwner?.Record.AllianceInstanceId != user.Record.AllianceInstanceId;
-    }
-
-    private static bool CanTargetingState(User user, Castle? castle) => CanTarget(user, castle) && castle!.Record.ShieldExpireTime <= TimeHelper.UtcNow;
 }

@@ -29,6 +29,7 @@ public sealed class User : IRecordHolder<UserDataRecord>
         HeroCenter = new UserHeroCenter(this, reporter);
         HeroRoadCurrentInfoCenter = new UserHeroRoadCurrentInfoCenter(this, reporter);
         HeroSquadCenter = new UserHeroSquadCenter(this, reporter);
+        HeroSquadBuilderCenter = new UserHeroSquadBuilderCenter(this, reporter);
         KingdomCenter = new UserKingdomCenter(this, reporter);
         KingdomStatisticsCenter = new UserKingdomStatisticsCenter(this, reporter);
         LiveCenter = new UserLiveCenter(this, reporter);
@@ -67,6 +68,7 @@ public sealed class User : IRecordHolder<UserDataRecord>
         UserPlayFlagCenter = new UserUserPlayFlagCenter(this, reporter);
         UserUserProspertyCenter = new UserUserProspertyCenter(this, reporter);
         VendorProductCenter = new UserVendorProductCenter(this, reporter);
+        TargetValidator = new UserTargetValidator(this);
     }
 
     public event Action<User>? OnChangeRecord;
@@ -105,6 +107,9 @@ public sealed class User : IRecordHolder<UserDataRecord>
     public UserHeroRoadCurrentInfoCenter HeroRoadCurrentInfoCenter { get; }
 
     public UserHeroSquadCenter HeroSquadCenter { get; }
+
+    /// <summary>The march being composed (only the local player's is used).</summary>
+    public UserHeroSquadBuilderCenter HeroSquadBuilderCenter { get; }
 
     public UserKingdomCenter KingdomCenter { get; }
 
@@ -185,6 +190,8 @@ public sealed class User : IRecordHolder<UserDataRecord>
     public UserUserProspertyCenter UserUserProspertyCenter { get; }
 
     public UserVendorProductCenter VendorProductCenter { get; }
+
+    public UserTargetValidator TargetValidator { get; }
 
     /// <summary>The player's combined ability calculator (see <see cref="UserAbilityCenter"/>).</summary>
     public Shared.IAbilityCalculator AbilityCalculator => AbilityCenter.AbilityCalculator;

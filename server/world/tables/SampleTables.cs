@@ -65,6 +65,15 @@ internal static class SampleTables
 
     public static RealmData? Realm(long key) => RealmRows.Value.FirstOrDefault(r => r.Key == key);
 
+    private static readonly Lazy<IReadOnlyDictionary<long, TroopData>> TroopRows = Keyed<TroopData>("TroopList.xml");
+    private static readonly Lazy<IReadOnlyDictionary<long, TreasureData>> TreasureRows = Keyed<TreasureData>("TreasureList.xml");
+
+    public static TroopData? Troop(long key) => TroopRows.Value.GetValueOrDefault(key);
+
+    public static IEnumerable<TroopData> Troops => TroopRows.Value.Values;
+
+    public static TreasureData? Treasure(long key) => TreasureRows.Value.GetValueOrDefault(key);
+
     private static readonly Lazy<IReadOnlyDictionary<long, ExchangeData>> ExchangeRows = Keyed<ExchangeData>("ExchangeList.xml");
     private static readonly Lazy<SynthesizeData[]> SynthesizeRows = new(() => Read<SynthesizeData>("SynthesizeList.xml"));
 

@@ -167,7 +167,7 @@ public sealed class UiBehaviourParameterCenterTests : IDisposable
         var window = _ui.Registry.Open<MonsterSquadWindow>(new MonsterSquadBuddy(squad))!;
         window.Take();
 
-        Managers.MonsterSquadManager.Upsert([new MonsterSquadDataRecord { InstanceId = 2, Cleared = true }]);
+        Managers.MonsterSquadManager.Upsert([new MonsterSquadDataRecord { InstanceId = 2, Deleted = true }]);
         Managers.Shout();
         Assert.Equal("verify update", window.Take());
         Assert.True(window.IsOpen);

@@ -36,14 +36,15 @@ public sealed class Harness : IAsyncDisposable
 
     public TestClient Client => _clients[0];
 
-    /// <summary>Starts the server and <paramref name="clients"/> clients, the first one entered.</summary>
-    public static async Task<Harness> StartAsync(int clients = 1)
+    /// <summary>Starts the server and <paramref name="clients"/> clients, the first one entered; a seed gives the server its generated kingdom.</summary>
+    public static async Task<Harness> StartAsync(int clients = 1, int? seed = null)
     {
         var clock = new ManualTimeProvider(HeadlessHost.DefaultDeviceStart);
         var serverLog = new List<string>();
         var server = await StandInGameServer.StartAsync(new StandInServerOptions
         {
             TimeProvider = clock,
+            Seed = seed,
             LogSink = line =>
             {
                 lock (serverLog)

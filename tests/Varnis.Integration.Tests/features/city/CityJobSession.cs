@@ -26,9 +26,9 @@ internal sealed class CityJobSession : IAsyncDisposable
 
     public static Managers Managers => GameManager.Instance!.Managers;
 
-    public static async Task<CityJobSession> StartAsync()
+    public static async Task<CityJobSession> StartAsync(int? seed = null)
     {
-        var session = new CityJobSession(await Harness.StartAsync());
+        var session = new CityJobSession(await Harness.StartAsync(seed: seed));
         SamplePlayerSession.SignIn(session.Harness);
         var client = session.Harness.Client.Enter();
         GameStateHelper.OnBuildingLevelUpDoing += building => session.Heard.Add("doing " + building.InstanceIdTemp);

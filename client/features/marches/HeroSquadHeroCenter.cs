@@ -1,0 +1,66 @@
+using Core;
+using Varnis.Data;
+
+namespace Varnis.Client;
+
+/// <summary>The heroes a march carries: its captain, found by unit key, and the owner's heroes placed in its division.</summary>
+public sealed class HeroSquadHeroCenter(HeroSquad owner)
+{
+    public Hero? Leader => Heroes?.FindByUnitDataKey(owner.Record.LeaderHeroDataKey);
+
+    /// <summary>The owner's heroes whose division is the march's own division; none while the march has no division.</summary>
+    public IEnumerable<Hero> All
+    {
+        get
+        {
+            if (Heroes is not { } heroes || owner.DivisionCenter.Active is not { } division)
+            {
+                return [];
+            }
+
+            return heroes.FindAllByHeroSquadInstanceId(owner.Record.UserInstanceId, division.Record.InstanceId);
+        }
+    }
+
+    public UnitData? LeaderData => DataManager.Instance?.DataCaches.Unit.Find(owner.Record.LeaderHeroDataKey);
+
+    public bool IsRanged => Leader?.IsRanged ?? false;
+
+    /// <summary>One of the captain's three talk lines by index (0 to 2); any other index or a missing row gives the empty text.</summary>
+    public string GetLeaderTalkString(int index)
+    {
+        if (LeaderData is not { } data || DataManager.Instance?.DataCaches.UnitTalkString.Find(data.TalkStringKey) is not { } talk)
+        {
+            return string.Empty;
+        }
+
+        return index switch
+        {
+            0 => talk.Talk1,
+            1 => talk.Talk2,
+            2 => talk.Talk3,
+            _ => string.Empty,
+        };
+    }
+
+    /// <summary>One of the captain's talk lines, each with the same chance.</summary>
+    public string LeaderRandomTalkString
+    {
+        get
+        {
+            if (Leader?.Data is not { } data || DataManager.Instance?.DataCaches.UnitTalkString.Find(data.TalkStringKey) is not { } talk)
+            {
+                return string.Empty;
+            }
+
+            return MyRandom.Range(0, 3) switch
+            {
+                0 => talk.Talk1,
+                1 => talk.Talk2,
+                _ => talk.Talk3,
+            };
+        }
+    }
+
+    private static HeroManager? Heroes => GameManager.Instance?.Managers.HeroManager;
+}

@@ -1,0 +1,7 @@
+namespace Varnis.Client;
+
+/// <summary>The map tile under a monster squad.</summary>
+public sealed class MonsterSquadTileCenter(MonsterSquad owner)
+{
+    public Tile? Active => GameManager.Instance?.Managers.TileManager.FindByHex(owner.Record.Hex);
+}

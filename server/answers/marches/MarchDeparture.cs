@@ -1,0 +1,71 @@
+using Varnis.Data;
+using Varnis.Packets;
+using Varnis.Shared;
+using Varnis.Shared.AbilityCalculators;
+using Varnis.Shared.DataRecords;
+using Varnis.Shared.HexLibrary;
+
+namespace Varnis.StandInServer.Answers;
+
+/// <summary>
+/// What every march request checks and does when it sends a march out: a free march slot, troops the castle holds,
+/// a tile on the map; then the troops leave the castle and the march takes the shared pace rule's time to its target.
+/// </summary>
+internal static class MarchDeparture
+{
+    // The sample player has no movement research, buff or hero: its marches move at their troops' own speed.
+    private static readonly IAbilityCalculator NoBonuses = new Common([]);
+
+    public static Packet Start(AnswerContext context, SchedulePlayPurposeType purpose, Hex target, long targetInstanceId, TroopsArgument troops)
+    {
+        var player = context.Player;
+        if (!MapBounds.IsOnMap(target))
+        {
+            return AnswerContext.Refusal(RefusalCodes.TileOutOfRange);
+        }
+        if (BuildingJobs.Realm is not { } realm)
+        {
+            return AnswerContext.Refusal(RefusalCodes.UnusableRealm);
+        }
+        if (context.World.Marches.All.Count >= realm.BaseOperationCount)
+        {
+            return AnswerContext.Refusal(RefusalCodes.NoFreeMarch);
+        }
+        if (Troops(troops) is not { } sent || !AtHome(player, sent))
+        {
+            return AnswerContext.Refusal(RefusalCodes.NotEnoughTroops);
+        }
+        var pace = HeroSquadPaceCalculator.MarchPace(purpose, realm, [HeroSquadPaceCalculator.DivisionPace(sent, SampleTables.Troop, realm, purpose, NoBonuses)]);
+        if (pace <= 0)
+        {
+            return AnswerContext.Refusal(RefusalCodes.NotUsable);
+        }
+
+        foreach (var troop in sent)
+        {
+            player.TakeTroops(troop.DataKey, troop.Count);
+        }
+        var march = new SampleMarch(context.World.NextInstanceId(), context.World.NextInstanceId(), purpose, player.CastleTile, target, targetInstanceId, sent, pace);
+        var now = context.UtcNow;
+        march.Begin(HeroSquadStateType.Moving, march.Home, target, now, now + march.RouteTime(march.Home, target), MovingEventType.Start, 0f);
+        context.World.Marches.Add(march);
+        return MarchRecords.Changed(context, march).ToReply();
+    }
+
+    /// <summary>The troops of the request, one entry per kind; none when a count is out of range or a kind has no row.</summary>
+    private static DivisionTroop[]? Troops(TroopsArgument troops)
+    {
+        var entries = troops.HeroSquadTroops ?? [];
+        if (entries.Length == 0 || entries.Any(t => t.TroopCount < 1 || SampleTables.Troop(t.TroopDataKey) is null))
+        {
+            return null;
+        }
+        return [.. entries.GroupBy(t => t.TroopDataKey).Select(g => new DivisionTroop { DataKey = g.Key, Count = g.Sum(t => t.TroopCount) })];
+    }
+
+    private static bool AtHome(SamplePlayer player, IEnumerable<DivisionTroop> sent)
+    {
+        var home = player.Troops().ToDictionary(t => t.DataKey, t => t.Count);
+        return sent.All(t => home.GetValueOrDefault(t.DataKey) >= t.Count);
+    }
+}

@@ -1,0 +1,23 @@
+namespace Varnis.StandInServer.Answers;
+
+/// <summary>Notes a march's records as changed, for the reply and for the updates since a sync.</summary>
+internal static class MarchRecords
+{
+    /// <summary>The march and its division as they stand, with the castle's troops.</summary>
+    public static RecordSet Changed(AnswerContext context, SampleMarch march, bool home = false)
+    {
+        var records = new RecordSet();
+        var squad = march.Record(deleted: home);
+        var division = march.Division(deleted: home);
+        context.Changed(squad, squad.InstanceId);
+        context.Changed(division, division.InstanceId);
+        records.Add(squad);
+        records.Add(division);
+        foreach (var troop in context.Player.Troops())
+        {
+            context.Changed(troop, troop.InstanceId);
+            records.Add(troop);
+        }
+        return records;
+    }
+}

@@ -1,0 +1,136 @@
+using Varnis.Data;
+using Varnis.Shared;
+using Varnis.Shared.DataRecords;
+using Varnis.Shared.Helper;
+
+namespace Varnis.StandInServer.Answers;
+
+/// <summary>
+/// The marches' own course, taken at the first request after its time as the building jobs are: an attack fights at
+/// its impact time and turns home once the fight has been shown; a gathering march deploys, fills its load at the
+/// site's rate and turns home; a march home gives its troops and its load back and is gone. Each step happens at its
+/// own time, so a long silence plays every step in order.
+/// </summary>
+internal static class MarchTimeline
+{
+    public static void SettleDue(AnswerContext context)
+    {
+        var marches = context.World.Marches;
+        // Each step ends a leg and begins a later one or removes the march, so this ends; the bound is a guard.
+        for (var steps = 0; steps < 4 * (marches.All.Count + 1); steps++)
+        {
+            if (marches.All.Where(m => m.LegEnd <= context.UtcNow).OrderBy(m => m.LegEnd).FirstOrDefault() is not { } due)
+            {
+                return;
+            }
+            Step(context, due, due.LegEnd);
+        }
+    }
+
+    private static void Step(AnswerContext context, SampleMarch march, DateTime at)
+    {
+        switch (march.State)
+        {
+            case HeroSquadStateType.Moving:
+                Arrive(context, march, at);
+                break;
+            case HeroSquadStateType.Deploying:
+                EndGathering(context, march, at);
+                break;
+            default:
+                ComeHome(context, march);
+                break;
+        }
+    }
+
+    private static void Arrive(AnswerContext context, SampleMarch march, DateTime at)
+    {
+        if (march.Purpose == SchedulePlayPurposeType.Harvest && SquadWorldTreasureVisitAnswer.Site(context, march.Target) is { } site && Deploy(context, march, site, at))
+        {
+            return;
+        }
+        var fought = march.Purpose == SchedulePlayPurposeType.CastleBattle && MarchBattles.AttackCastle(context, march, at);
+        var shown = fought ? TempBalanceData.SquadAfterBattleReturnDelayTime : TimeSpan.Zero;
+        TurnHome(context, march, at, shown);
+    }
+
+    /// <summary>The march stays at the site for the time the shared rule gives its load; false when it can carry nothing.</summary>
+    private static bool Deploy(AnswerContext context, SampleMarch march, RecordSite<TreasureDataRecord> site, DateTime at)
+    {
+        if (SampleTables.Treasure(site.Record.DataKey) is not { } row)
+        {
+            return false;
+        }
+        var quantity = Math.Min(Load(march, row), site.Record.Quantity);
+        if (quantity <= 0)
+        {
+            return false;
+        }
+        var gathering = new HeroSquadGatheringTimeCalculator();
+        gathering.SetTreasureData(row);
+        gathering.SetGatheringQuantity(quantity);
+        if (!gathering.Do() || gathering.QuantityPerSecond <= 0)
+        {
+            return false;
+        }
+        march.Begin(HeroSquadStateType.Deploying, march.Home, march.Target, at, at + gathering.Result, MovingEventType.Deploy, 1f);
+        march.Gathering = (gathering.QuantityPerSecond, at);
+        site.Record.OwnerHeroSquadInstanceId = march.InstanceId;
+        context.Changed(site.Record, site.InstanceId);
+        MarchRecords.Changed(context, march);
+        return true;
+    }
+
+    /// <summary>Takes what the march gathered until <paramref name="at"/> off the site and turns the march home with it.</summary>
+    public static void EndGathering(AnswerContext context, SampleMarch march, DateTime at)
+    {
+        if (march.Gathering is { } gathering && SquadWorldTreasureVisitAnswer.Site(context, march.Target) is { } site
+            && SampleTables.Treasure(site.Record.DataKey) is { } row)
+        {
+            var gathered = (long)(gathering.PerSecond * (at - gathering.Since).TotalSeconds);
+            var quantity = Math.Clamp(gathered, 0, Math.Min(Load(march, row), site.Record.Quantity));
+            site.Record.Quantity -= quantity;
+            site.Record.OwnerHeroSquadInstanceId = 0;
+            context.Changed(site.Record, site.InstanceId);
+            march.Loaded = [new ResourceContext { ResourceType = PointHelper.GetResourceType(row.PointDataKey), Quantity = quantity }];
+        }
+        march.Gathering = null;
+        TurnHome(context, march, at, TimeSpan.Zero);
+    }
+
+    private static void TurnHome(AnswerContext context, SampleMarch march, DateTime at, TimeSpan shown)
+    {
+        march.Begin(HeroSquadStateType.Returning, march.Target, march.Home, at, at + shown + march.RouteTime(march.Target, march.Home), MovingEventType.Start, 0f);
+        MarchRecords.Changed(context, march);
+    }
+
+    private static void ComeHome(AnswerContext context, SampleMarch march)
+    {
+        foreach (var troop in march.Troops)
+        {
+            context.Player.ReturnTroops(troop.DataKey, troop.Count, troop.WoundedCount);
+        }
+        foreach (var load in march.Loaded.Where(l => l.Quantity > 0))
+        {
+            if (SampleTables.ResourcePoint(load.ResourceType) is { } point)
+            {
+                ItemUse.AddPoint(context, point.Key, load.Quantity);
+            }
+        }
+        MarchBattles.End(context, march, march.LegEnd);
+        context.World.Marches.Remove(march);
+        MarchRecords.Changed(context, march, home: true);
+    }
+
+    /// <summary>What the march can carry of the site's resource, by the shared load rule and the resource's weight.</summary>
+    private static long Load(SampleMarch march, TreasureData row)
+    {
+        var load = new HeroSquadLoadQuantityCalculator();
+        foreach (var troop in march.Troops)
+        {
+            load.AddTroopDataAndQuantity(SampleTables.Troop(troop.DataKey), troop.Count);
+        }
+        load.SetWeight(Math.Max(1, (int)(SampleTables.Point(row.PointDataKey)?.Weight ?? 1f)));
+        return load.Result;
+    }
+}

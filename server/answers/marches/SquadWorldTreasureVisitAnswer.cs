@@ -1,0 +1,27 @@
+using Varnis.Data;
+using Varnis.Packets;
+using Varnis.Shared.DataRecords;
+
+namespace Varnis.StandInServer.Answers;
+
+/// <summary>A gathering march to the resource site on the tile named, which must still hold something.</summary>
+internal sealed class SquadWorldTreasureVisitAnswer : Answer<SquadWorldTreasureVisit>
+{
+    protected override Packet Reply(SquadWorldTreasureVisit request, AnswerContext context) =>
+        Site(context, request.TargetHex) is { } site
+            ? MarchDeparture.Start(context, SchedulePlayPurposeType.Harvest, site.Hex, site.InstanceId, request.TroopsArgument)
+            : AnswerContext.Refusal(RefusalCodes.NoTarget);
+
+    /// <summary>The resource site standing on the tile with something left to gather, or none.</summary>
+    public static RecordSite<TreasureDataRecord>? Site(AnswerContext context, Varnis.Shared.HexLibrary.Hex hex)
+    {
+        if (!MapBounds.IsOnMap(hex))
+        {
+            return null;
+        }
+        var found = new List<MapSite>();
+        context.World.Map.Tiles.FindWithin(hex, 0, found);
+        return found.OfType<RecordSite<TreasureDataRecord>>()
+            .FirstOrDefault(s => s.Hex == hex && s.Record is { Deleted: false, Cleared: false, Quantity: > 0 });
+    }
+}

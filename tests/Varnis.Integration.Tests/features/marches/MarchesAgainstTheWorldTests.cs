@@ -1,0 +1,167 @@
+using Varnis.Client;
+using Varnis.Data;
+using Varnis.Integration.Tests.Features.City;
+using Varnis.Packets;
+using Varnis.Shared.DataRecords;
+using Varnis.Shared.HexLibrary;
+using Varnis.StandInServer;
+
+namespace Varnis.Integration.Tests.Features.Marches;
+
+/// <summary>
+/// Castle attacks sent from the client against the stand-in world of the demo seed: the march goes out at once as
+/// a prediction, takes over the server's march, fights at its impact time and comes home; each refusal is told.
+/// </summary>
+public sealed class MarchesAgainstTheWorldTests : IAsyncLifetime
+{
+    private const long Footman = 10101;
+
+    private CityJobSession _world = null!;
+
+    private static Managers Managers => CityJobSession.Managers;
+
+    private static UserHeroSquadBuilderCenter Builder => My.User!.HeroSquadBuilderCenter;
+
+    private List<string> Windows => _world.Harness.Client.Windows.Calls;
+
+    public async Task InitializeAsync()
+    {
+        _world = await CityJobSession.StartAsync(StandInServerOptions.DemoSeed);
+        var channel = _world.Harness.Client.Enter().Channel;
+        var answered = false;
+        void OnReceived(long id, ReplyPacket reply) => answered |= reply is MyGameDataReply;
+        channel.OnReceived += OnReceived;
+        channel.SenderA.Send(new ViewportGameData { Hexes = [My.User!.CastleCenter.Active!.Hex] });
+        Assert.True(_world.RunUntil(() => answered));
+        channel.OnReceived -= OnReceived;
+        _world.Step();
+        Choose(100);
+    }
+
+    public async Task DisposeAsync() => await _world.DisposeAsync();
+
+    [Fact]
+    public void An_attack_goes_out_at_once_fights_at_its_impact_time_and_comes_home_with_its_survivors()
+    {
+        _world.Harness.Client.Enter();
+        var target = NearestCastle(shielded: false);
+        var before = Managers.HeroSquadManager.All.Count;
+
+        var command = Attack(target);
+        // The command starts on its first frame: its prediction is on the map then (or, should the reply have come in
+        // the same frame, has already taken over the server's march).
+        _world.Harness.StepAll(0f);
+        var predicted = Assert.Single(Managers.HeroSquadManager.All);
+        Assert.Equal((target.Hex, SchedulePlayPurposeType.CastleBattle), (predicted.Record.TargetEventHex, predicted.Record.HeroSquadPurpose));
+        Assert.True(End(command));
+
+        var march = Assert.Single(Managers.HeroSquadManager.All);
+        Assert.Same(predicted, march);
+        Assert.Equal((false, HeroSquadStateType.Moving, before + 1), (march.Record.Serverless, march.Record.HeroSquadState, Managers.HeroSquadManager.All.Count));
+        Assert.Equal(100, Footmen());
+        Assert.Equal(100, march.DivisionCenter.TotalTroopCount);
+
+        _world.Advance(march.Record.StateChangeEndTime - _world.Now);
+        _world.Ping();
+        _world.Settle();
+        var battle = Assert.Single(Managers.BattleManager.All);
+        var result = Assert.Single(Managers.BattleResultManager.All);
+        Assert.Equal((HeroSquadStateType.Returning, battle.Record.InstanceId), (march.Record.HeroSquadState, march.Record.BattleInstanceId));
+        Assert.Equal((battle.Record.InstanceId, target.Hex, BattleType.Castle), (result.Record.BattleInstanceId, battle.Record.TargetHex, battle.Record.BattleType));
+        var survivors = march.DivisionCenter.TotalTroopCount;
+
+        _world.Advance(march.Record.StateChangeEndTime - _world.Now);
+        _world.Ping();
+        _world.Settle();
+
+        Assert.Empty(Managers.HeroSquadManager.All);
+        Assert.Empty(Managers.BattleManager.All);
+        Assert.Equal(100 + survivors, Footmen());
+        Assert.DoesNotContain(Windows, static line => line.StartsWith("message", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("another castle on the remembered tile", "$str_ui_toast_no_target")]
+    [InlineData("a castle that moved", "$str_ui_toast_no_target")]
+    [InlineData("an owner who joined the player's alliance", "$str_ui_toast_myalliance_no_attack")]
+    [InlineData("no troops chosen", "$str_ui_ParticipationImpossible_TroopZero")]
+    [InlineData("a shielded castle", "$str_ui_msg_protect_effect_impossible_attack")]
+    [InlineData("no free march", "$str_ui_BattleError_NoWaitingKnights")]
+    [InlineData("a refusal of the server", "$str_ui_target_info_change")]
+    public void A_refused_attack_tells_why_and_leaves_no_march_behind(string why, string notice)
+    {
+        _world.Harness.Client.Enter();
+        var target = NearestCastle(shielded: why is "a shielded castle" or "a refusal of the server", inAlliance: why == "an owner who joined the player's alliance");
+        var owner = target.UserCenter.Active!;
+        long id = target.Record.InstanceId, alliance = owner.Record.AllianceInstanceId;
+        var tile = target.Hex;
+        switch (why)
+        {
+            case "another castle on the remembered tile":
+                id++;
+                break;
+            case "a castle that moved":
+                tile = new Hex(tile.X + 1, tile.Y);
+                break;
+            case "an owner who joined the player's alliance":
+                alliance = owner.Record.AllianceInstanceId + 1000;
+                My.User!.Record.AllianceInstanceId = owner.Record.AllianceInstanceId;
+                break;
+            case "no troops chosen":
+                Builder.ResetTroopCount();
+                break;
+            case "no free march":
+                for (var i = 0; i < 3; i++)
+                {
+                    Choose(10);
+                    Assert.True(End(Attack(target)));
+                }
+                break;
+            case "a refusal of the server":
+                // The client's checks off, the server refuses the shielded castle.
+                Configuration.ClientCheckOff = true;
+                break;
+        }
+        var marches = Managers.HeroSquadManager.All.Count;
+
+        var refused = End(Attack(target, id, alliance, tile));
+        Configuration.ClientCheckOff = false;
+
+        Assert.False(refused);
+        Assert.Equal("message " + notice, Windows.Last());
+        Assert.Equal(marches, Managers.HeroSquadManager.All.Count);
+        Assert.DoesNotContain(Managers.HeroSquadManager.All, static s => s.Record.Serverless);
+    }
+
+    private static void Choose(long footmen)
+    {
+        Builder.UpdateHaveCount();
+        Builder.SetSquadTroops([new HeroSquadTroop { TroopDataKey = Footman, TroopCount = footmen }]);
+    }
+
+    private CastleAttack Attack(Castle target, long? id = null, long? alliance = null, Hex? tile = null) =>
+        (CastleAttack)_world.Harness.Client.Enter().Commands.Play<CastleAttack>(
+            target, My.User, id ?? target.Record.InstanceId, alliance ?? target.UserCenter.AllianceInstanceId, tile ?? target.Hex)!;
+
+    /// <summary>Runs the command to its end: true when it ended well.</summary>
+    private bool End(Command command)
+    {
+        bool? ok = null;
+        command.OnOk += _ => ok = true;
+        command.OnCancel += _ => ok = false;
+        Assert.True(_world.RunUntil(() => ok is not null));
+        _world.Step();
+        return ok!.Value;
+    }
+
+    private static long Footmen() => My.User!.TroopCenter.All.Where(static t => t.Record.DataKey == Footman).Sum(static t => t.Record.Count);
+
+    private static Castle NearestCastle(bool shielded, bool inAlliance = false)
+    {
+        var home = My.User!.CastleCenter.Active!.Hex;
+        return Managers.CastleManager.All
+            .Where(c => c.Record.UserInstanceId != SamplePlayer.UserInstanceId && c.UserCenter.Active is { } owner && c.ActionCenter.Shield == shielded
+                && (!inAlliance || owner.Record.AllianceInstanceId != 0))
+            .OrderBy(c => Hex.GetLineDistance(c.Hex, home)).First();
+    }
+}

@@ -1,0 +1,217 @@
+using Varnis.Data;
+using Varnis.Packets;
+using Varnis.Shared;
+using Varnis.Shared.DataRecords;
+using Varnis.Shared.HexLibrary;
+using Varnis.StandInServer.Tests.Fixtures;
+
+namespace Varnis.StandInServer.Tests.Answers.Marches;
+
+/// <summary>
+/// Marches of the sample player against the seeded kingdom, on the server's clock, with the footmen's row of the
+/// sample troop table (its speed, load and power); 200 footmen stand at home with 12 wounded.
+/// </summary>
+public sealed class MarchAnswerTests : ServerSession
+{
+    private const long Footman = 10101;
+    private const long Food = 10001;
+    private const long MarchSpeedUp = 6017;
+    private const long Recall = 6018;
+    private static readonly DateTimeOffset Morning = new(2026, 3, 4, 8, 0, 0, TimeSpan.Zero);
+
+    private readonly ManualTimeProvider _clock = new(Morning);
+
+    protected override StandInServerOptions Options => new() { TimeProvider = _clock, Seed = StandInServerOptions.DemoSeed };
+
+    private DateTime Now => _clock.GetUtcNow().UtcDateTime;
+
+    private Hex Home => Server.Player.CastleTile;
+
+    [Fact]
+    public async Task An_attack_marches_at_the_pace_rule_fights_the_castle_at_its_impact_time_by_the_battle_rules_and_comes_home_with_its_survivors()
+    {
+        var castle = NearestCastle();
+        var sent = await Exchange(new SquadWorldCastleVisit { TargetCastleInstanceId = castle.InstanceId, TargetHex = castle.Hex, TroopsArgument = Footmen(100) });
+
+        var march = Assert.Single(sent.SquadDataRecords);
+        var impact = Now + RouteTime(Home, castle.Hex);
+        Assert.Equal(
+            (HeroSquadStateType.Moving, SchedulePlayPurposeType.CastleBattle, Home, castle.Hex, Now, impact),
+            (march.HeroSquadState, march.HeroSquadPurpose, march.LastHex, march.TargetEventHex, march.StateChangeStartTime, march.StateChangeEndTime));
+        Assert.Equal([(0f, Now, MovingEventType.Start)], march.MovingEvents!);
+        Assert.Equal(100, Assert.Single(Assert.Single(sent.DivisionDataRecords).Troops).Count);
+        Assert.Equal(100, HomeFootmen().Count);
+
+        _clock.Advance(impact - Now - TimeSpan.FromSeconds(1));
+        await Ping();
+        Assert.Equal(HeroSquadStateType.Moving, Assert.Single((await Exchange(new UpdatingGameData())).SquadDataRecords).HeroSquadState);
+
+        _clock.Advance(TimeSpan.FromSeconds(5));
+        var fought = await Exchange(new UpdatingGameData());
+        var battle = Assert.Single(fought.BattleDataRecords);
+        var result = Assert.Single(fought.BattleResultDataRecords);
+        var back = Assert.Single(fought.SquadDataRecords);
+        var home = impact + TimeSpan.FromSeconds(7) + RouteTime(castle.Hex, Home);
+        Assert.Equal((BattleType.Castle, impact, castle.Hex), (battle.BattleType, battle.ImpactTime, battle.TargetHex));
+        Assert.Equal((battle.InstanceId, SamplePlayer.UserInstanceId, castle.OwnerUserInstanceId, impact), (result.BattleInstanceId, result.OffenseUserInstanceId, result.DefenseUserInstanceId, result.CreateTime));
+        Assert.Equal(
+            (HeroSquadStateType.Returning, castle.Hex, Home, impact, home, battle.InstanceId),
+            (back.HeroSquadState, back.LastHex, back.TargetEventHex, back.StateChangeStartTime, back.StateChangeEndTime, back.BattleInstanceId));
+        var survivors = Assert.Single(Assert.Single(fought.DivisionDataRecords).Troops);
+        Assert.Equal(100, survivors.Count + survivors.WoundedCount + survivors.DeathCount);
+        // The power lost is that of the wounded and the dead.
+        Assert.InRange(survivors.WoundedCount + survivors.DeathCount, 1, 100);
+        Assert.Equal(FootmanRow.Power * (survivors.WoundedCount + survivors.DeathCount), result.MyLostPower);
+
+        _clock.Advance(home - Now);
+        var returned = await Exchange(new UpdatingGameData());
+
+        Assert.True(Assert.Single(returned.SquadDataRecords).Deleted);
+        Assert.True(Assert.Single(returned.DivisionDataRecords).Deleted);
+        Assert.True(Assert.Single(returned.BattleDataRecords).Deleted);
+        Assert.Equal((100 + survivors.Count, 12 + survivors.WoundedCount), (HomeFootmen().Count, HomeFootmen().UnableCount));
+        Assert.Empty(Server.World.Marches.All);
+    }
+
+    [Fact]
+    public async Task A_gathering_march_deploys_fills_its_load_at_the_sites_rate_and_brings_it_home()
+    {
+        var site = NearestTreasure();
+        var row = Row(site.Record.DataKey);
+        var before = site.Record.Quantity;
+        var sent = Assert.Single((await Exchange(new SquadWorldTreasureVisit { TargetHex = site.Hex, TroopsArgument = Footmen(50) })).SquadDataRecords);
+
+        _clock.Advance(sent.StateChangeEndTime - Now);
+        var deployed = Assert.Single((await Exchange(new UpdatingGameData())).SquadDataRecords);
+        var load = 50 * FootmanRow.Loadage;
+        var gathering = TimeSpan.FromSeconds(Math.Ceiling(load / row.HarvestQuantityPerSecond));
+        Assert.Equal((HeroSquadStateType.Deploying, MovingEventType.Deploy, sent.StateChangeEndTime + gathering),
+            (deployed.HeroSquadState, deployed.MovingEventType, deployed.StateChangeEndTime));
+
+        _clock.Advance(deployed.StateChangeEndTime - Now);
+        var full = await Exchange(new UpdatingGameData());
+        Assert.Equal(HeroSquadStateType.Returning, Assert.Single(full.SquadDataRecords).HeroSquadState);
+        Assert.Equal(load, Assert.Single(Assert.Single(full.DivisionDataRecords).LoadedResourceContexts).Quantity);
+        Assert.Equal(before - load, site.Record.Quantity);
+
+        _clock.Advance(full.SquadDataRecords[0].StateChangeEndTime - Now);
+        await Ping();
+
+        Assert.Equal(100_000 + load, Server.Player.Points().Single(p => p.Key == PointKeyOf(row)).Quantity);
+        Assert.Equal(200, HomeFootmen().Count);
+    }
+
+    [Fact]
+    public async Task A_march_called_home_from_gathering_brings_what_it_has_so_far()
+    {
+        var site = NearestTreasure();
+        var row = Row(site.Record.DataKey);
+        var sent = Assert.Single((await Exchange(new SquadWorldTreasureVisit { TargetHex = site.Hex, TroopsArgument = Footmen(50) })).SquadDataRecords);
+        _clock.Advance(sent.StateChangeEndTime - Now);
+        await Ping();
+
+        _clock.Advance(TimeSpan.FromSeconds(100));
+        var called = await Exchange(new HeroSquadInGatheringWithdraw { SquadInstanceId = sent.InstanceId });
+        var again = await Exchange(new HeroSquadInGatheringWithdraw { SquadInstanceId = sent.InstanceId });
+
+        Assert.Equal((long)(row.HarvestQuantityPerSecond * 100), Assert.Single(Assert.Single(called.DivisionDataRecords).LoadedResourceContexts).Quantity);
+        Assert.Equal((HeroSquadStateType.Returning, Now), (called.SquadDataRecords[0].HeroSquadState, called.SquadDataRecords[0].StateChangeStartTime));
+        Assert.Equal((true, "InvalidHeroSquadState"), (again.Error, again.Result));
+    }
+
+    [Fact]
+    public async Task A_speed_up_halves_the_time_left_from_where_the_march_stands_and_a_recall_brings_it_back_over_what_it_covered()
+    {
+        var castle = NearestCastle();
+        var march = Assert.Single((await Exchange(new SquadWorldCastleVisit { TargetCastleInstanceId = castle.InstanceId, TargetHex = castle.Hex, TroopsArgument = Footmen(10) })).SquadDataRecords);
+        var total = march.StateChangeEndTime - Now;
+        _clock.Advance(total / 4);
+
+        var wrongState = await Exchange(new HeroSquadSpeedUp { HeroSquadInstanceId = march.InstanceId, StackableInstanceId = MarchSpeedUp, TargetState = HeroSquadStateType.Returning, UseStackableQuantity = 1 });
+        var notForMarches = await Exchange(new HeroSquadSpeedUp { HeroSquadInstanceId = march.InstanceId, StackableInstanceId = 6006, TargetState = HeroSquadStateType.Moving, UseStackableQuantity = 1 });
+        var faster = await Exchange(new HeroSquadSpeedUp { HeroSquadInstanceId = march.InstanceId, StackableInstanceId = MarchSpeedUp, TargetState = HeroSquadStateType.Moving, UseStackableQuantity = 1 });
+
+        Assert.Equal(("InvalidHeroSquadState", "NotUsable"), (wrongState.Result, notForMarches.Result));
+        var sped = Assert.Single(faster.SquadDataRecords);
+        Assert.Equal(Now + ((total - (total / 4)) / 2), sped.StateChangeEndTime, TimeSpan.FromMilliseconds(1));
+        Assert.Equal((0.25f, Now, MovingEventType.Acceleration), sped.MovingEvents![^1]);
+        Assert.Equal(4, Assert.Single(faster.StackableDataRecords).Quantity);
+
+        var recalled = Assert.Single((await Exchange(new HeroSquadWithdraw { SquadInstanceId = march.InstanceId, StackableInstanceId = Recall })).SquadDataRecords);
+        Assert.Equal((HeroSquadStateType.Returning, castle.Hex, Home, MovingEventType.Withdraw), (recalled.HeroSquadState, recalled.LastHex, recalled.TargetEventHex, recalled.MovingEventType));
+        Assert.Equal(0.75f, recalled.MovingEventPosition, 3);
+        Assert.Equal(Now + (total * 0.25), recalled.StateChangeEndTime, TimeSpan.FromMilliseconds(1));
+
+        _clock.Advance(recalled.StateChangeEndTime - Now);
+        var home = await Exchange(new UpdatingGameData());
+        Assert.Empty(home.BattleDataRecords);
+        Assert.Equal(200, HomeFootmen().Count);
+    }
+
+    [Theory]
+    [InlineData("no troops", "NotEnoughTroop")]
+    [InlineData("more troops than at home", "NotEnoughTroop")]
+    [InlineData("a troop kind without a row", "NotEnoughTroop")]
+    [InlineData("the own castle", "OwnTarget")]
+    [InlineData("an unknown castle", "NotExistTarget")]
+    [InlineData("a castle on another tile", "NotExistTarget")]
+    [InlineData("a shielded castle", "ShieldedTarget")]
+    [InlineData("an empty tile to gather at", "NotExistTarget")]
+    [InlineData("a tile off the map", "NotExistTarget")]
+    [InlineData("a fourth march", "NotEnoughOperationCount")]
+    public async Task A_refused_march_changes_nothing(string what, string code)
+    {
+        var castle = NearestCastle();
+        Packet Attack(TroopsArgument troops, long id = 0, Hex? hex = null) =>
+            new SquadWorldCastleVisit { TargetCastleInstanceId = id == 0 ? castle.InstanceId : id, TargetHex = hex ?? castle.Hex, TroopsArgument = troops };
+        if (what == "a fourth march")
+        {
+            for (var i = 0; i < 3; i++)
+            {
+                await Exchange(Attack(Footmen(10)));
+            }
+        }
+        var marches = Server.World.Marches.All.Count;
+        var footmen = HomeFootmen().Count;
+        var shielded = Server.World.Map.Sites.OfType<CastleSite>().First(s => s.Record.ShieldExpireTime > Now);
+
+        var refused = await Exchange(what switch
+        {
+            "no troops" => Attack(default),
+            "more troops than at home" => Attack(Footmen(201)),
+            "a troop kind without a row" => Attack(new TroopsArgument { HeroSquadTroops = [new HeroSquadTroop { TroopDataKey = 777, TroopCount = 1 }] }),
+            "the own castle" => Attack(Footmen(10), SamplePlayer.CastleInstanceId, Home),
+            "an unknown castle" => Attack(Footmen(10), 123),
+            "a castle on another tile" => Attack(Footmen(10), hex: new Hex(castle.Hex.X + 1, castle.Hex.Y)),
+            "a shielded castle" => Attack(Footmen(10), shielded.InstanceId, shielded.Hex),
+            "an empty tile to gather at" => new SquadWorldTreasureVisit { TargetHex = Home, TroopsArgument = Footmen(10) },
+            "a tile off the map" => new SquadWorldTreasureVisit { TargetHex = new Hex(0, 1001), TroopsArgument = Footmen(10) },
+            _ => Attack(Footmen(10)),
+        });
+
+        Assert.Equal((true, code), (refused.Error, refused.Result));
+        Assert.Equal((marches, footmen), (Server.World.Marches.All.Count, HomeFootmen().Count));
+    }
+
+    private static TroopsArgument Footmen(long count) => new() { HeroSquadTroops = [new HeroSquadTroop { TroopDataKey = Footman, TroopCount = count }] };
+
+    private static TroopData FootmanRow => SampleTables.Troop(Footman)!;
+
+    private static TimeSpan RouteTime(Hex from, Hex to) => HeroSquadPaceCalculator.RouteTime(HeroSquadPaceCalculator.PaceOf(FootmanRow.SquadMovingTilePerMinute), from, to);
+
+    private TroopDataRecord HomeFootmen() => Server.Player.Troops().Single(t => t.DataKey == Footman);
+
+    private CastleSite NearestCastle() => Server.World.Map.Sites.OfType<CastleSite>()
+        .Where(s => s.InstanceId != SamplePlayer.CastleInstanceId && s.Record.ShieldExpireTime <= Now)
+        .OrderBy(s => Hex.GetLineDistance(s.Hex, Home)).First();
+
+    private RecordSite<TreasureDataRecord> NearestTreasure() => Server.World.Map.Sites.OfType<RecordSite<TreasureDataRecord>>()
+        .Where(s => s.Record.Quantity > 1000 && Row(s.Record.DataKey).PointDataKey == Food)
+        .OrderBy(s => Hex.GetLineDistance(s.Hex, Home)).First();
+
+    private static TreasureData Row(long key) => SampleTables.Treasure(key)!;
+
+    private static long PointKeyOf(TreasureData row) => row.PointDataKey;
+
+    private Task<PingReply> Ping() => Client.ExchangeAsync<PingReply>(Server.BaseAddress, new Ping(), Bound.Token());
+}
