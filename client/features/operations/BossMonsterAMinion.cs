@@ -4,4 +4,4 @@ using Varnis.Shared.DataRecords;
 namespace Varnis.Client;
 
 /// <summary>The model object of one boss monster a minion record.</summary>
-public sealed class BossMonsterAMinion(BossMonsterAMinionDataRecord record, IReporter? reporter) : RecordObject<BossMonsterAMinion, BossMonsterAMinionDataRecord>(record, record.InstanceId, reporter);
+public sealed class BossMonsterAMinion(BossMonsterAMinionDataRecord record, IReporter? reporter) : SelectableRecordObject<BossMonsterAMinion, BossMonsterAMinionDataRecord>(record, record.InstanceId, reporter);

@@ -4,4 +4,4 @@ using Varnis.Shared.DataRecords;
 namespace Varnis.Client;
 
 /// <summary>The model object of one rampart record.</summary>
-public sealed class Rampart(RampartDataRecord record, IReporter? reporter) : RecordObject<Rampart, RampartDataRecord>(record, record.InstanceId, reporter);
+public sealed class Rampart(RampartDataRecord record, IReporter? reporter) : SelectableRecordObject<Rampart, RampartDataRecord>(record, record.InstanceId, reporter);

@@ -4,15 +4,60 @@ using Varnis.Shared.HexLibrary;
 
 namespace Varnis.Client;
 
-/// <summary>The treasure records of the client. A cleared or deleted record removes its object.</summary>
+/// <summary>
+/// The resource sites the client knows, by id and by tile: each site is registered in the tile index under the tile
+/// of its first record while it is held. A cleared or deleted record removes its site, which is still published
+/// once as changed, then as removed.
+/// </summary>
 public sealed class TreasureManager() : RecordManager<TreasureDataRecord, Treasure>(announcesRemovals: true)
 {
-    /// <summary>The treasure registered on the tile, or none.</summary>
+    /// <summary>The site registered on the tile, or none.</summary>
     public Treasure? FindByHex(Hex hex) => GridIndexer.Find<Treasure>(hex);
+
+    /// <summary>The sites registered on the tile whose record is not deleted.</summary>
+    public IEnumerable<Treasure> FindAllByHex(Hex hex) => GridIndexer.FindAll<Treasure>(hex).Where(static site => !site.Record.Deleted);
+
+    /// <summary>The first site the march gathers, or none.</summary>
+    public Treasure? FindByHeroSquadInstanceId(long heroSquadInstanceId)
+    {
+        foreach (var site in All)
+        {
+            if (site.Record.OwnerHeroSquadInstanceId == heroSquadInstanceId)
+            {
+                return site;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Takes a site off the map at once (its secret-operation mission ended); it is announced as removed.</summary>
+    public void RemoveSecretOperation(Treasure site)
+    {
+        site.SetRemove();
+        Remove(site);
+    }
 
     protected override long KeyOf(TreasureDataRecord record) => record.InstanceId;
 
     protected override bool Removes(TreasureDataRecord record) => record.Cleared || record.Deleted;
 
-    protected override Treasure Create(TreasureDataRecord record, IReporter? reporter) => new(record, reporter);
+    // A site is made only to be held, so it is registered as it is made.
+    protected override Treasure Create(TreasureDataRecord record, IReporter? reporter)
+    {
+        var site = new Treasure(record, reporter);
+        GridIndexer.Add(site.Hex, site);
+        return site;
+    }
+
+    protected override void OnRemoving(Treasure value) => GridIndexer.Remove(value.Hex, value);
+
+    // Each site of the batch hears which tile its new record names, without any site scanning the batch.
+    protected override void BeforeUpsertAnnounced()
+    {
+        foreach (var site in PendingDirties)
+        {
+            site.KingdomCenter.UpdateTileIndex(site.Record.Hex);
+        }
+    }
 }

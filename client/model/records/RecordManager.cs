@@ -244,7 +244,8 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
         _dirties.Add(to);
     }
 
-    protected void Remove(T value)
+    /// <param name="keepChanged">The object stays among the changed ones (it is being published now) and is announced as both.</param>
+    protected void Remove(T value, bool keepChanged = false)
     {
         if (_discards is not null)
         {
@@ -255,10 +256,20 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
 
             OnRemoving(value);
             _discards.Add(value);
-            _dirties.Remove(value);
+            if (!keepChanged)
+            {
+                _dirties.Remove(value);
+            }
+
             _freshes?.Remove(value);
         }
 
+        Forget(value);
+    }
+
+    /// <summary>Takes an object out of the held lists without any announcement.</summary>
+    protected void Forget(T value)
+    {
         _values.Remove(value);
         Unindex(value);
     }

@@ -20,9 +20,16 @@ internal sealed class KingdomGenerator
     public const int RampartCount = 20;
     public const int OutpostCount = 120;
 
+    /// <summary>The sites placed around the sample player's castle besides those above.</summary>
+    public const int NeighbourhoodStrongholds = 1;
+    public const int NeighbourhoodResourceSites = 4;
+
     // A kingdom this full still has most of its ground free, so a few tries find a place for almost everything.
     private const int TriesPerObject = 20;
     private const int SampleCastleDistance = MapBounds.PalaceZoneHalfWidth + 3;
+
+    // A stronghold stands until it is beaten or this long after the kingdom was made.
+    private static readonly TimeSpan StrongholdLifetime = TimeSpan.FromDays(7);
 
     private readonly Random _random;
     private readonly Footprints _footprints;
@@ -50,6 +57,7 @@ internal sealed class KingdomGenerator
         generator.AddStrongholds();
         generator.AddResourceSites();
         generator.AddMonsterSquads();
+        generator.AddNeighbourhood(player, owners);
         generator._map.Summary = generator._census.Describe(seed, player.CastleTile, took.Elapsed);
         return (generator._map, generator._census);
     }
@@ -238,7 +246,7 @@ internal sealed class KingdomGenerator
             }
             var id = NextId();
             var key = WorldRows.StrongholdKey(1 + _random.Next(WorldRows.StrongholdLevels));
-            _map.Add(new RecordSite<StrongholdDataRecord>(MapFamilies.Stronghold, id, new StrongholdDataRecord { DataKey = key, Hex = anchor, InstanceId = id }, anchor));
+            _map.Add(new RecordSite<StrongholdDataRecord>(MapFamilies.Stronghold, id, new StrongholdDataRecord { DataKey = key, ExpireTime = _now.Add(StrongholdLifetime), Hex = anchor, InstanceId = id }, anchor));
             _census.Strongholds++;
         }
     }
@@ -290,6 +298,76 @@ internal sealed class KingdomGenerator
             _census.MonsterSquads++;
             _census.EventMonsters += isEvent ? 1 : 0;
         }
+    }
+
+    // Around the sample player's castle, within the first view of the map: a stronghold, another player's outpost
+    // and a resource site of each kind, on the nearest free ground, so the map shows every kind of site at once.
+    // Added last, so every earlier object keeps its place and id.
+    private void AddNeighbourhood(SamplePlayer player, List<UserDataRecord> owners)
+    {
+        Span<Hex> tiles = stackalloc Hex[4];
+        var castle = player.CastleTile;
+        if (NearestFree(castle, 5, tiles, Medium) is { } fortress)
+        {
+            var id = NextId();
+            _map.Add(new RecordSite<StrongholdDataRecord>(MapFamilies.Stronghold, id, new StrongholdDataRecord { DataKey = WorldRows.StrongholdKey(1), ExpireTime = _now.Add(StrongholdLifetime), Hex = fortress, InstanceId = id }, fortress));
+            _census.Strongholds++;
+        }
+
+        if (owners.Count > 0 && NearestFree(castle + new Hex(-4, 3), 0, tiles, Single) is { } camp)
+        {
+            var id = NextId();
+            var owner = owners[0];
+            _map.Add(new RecordSite<OutpostDataRecord>(MapFamilies.Outpost, id, new OutpostDataRecord
+            {
+                CreateTime = _now.AddMinutes(-30),
+                HeroSquadInstanceId = NextId(),
+                Hex = camp,
+                InstanceId = id,
+                UserInstanceId = owner.InstanceId,
+            }, camp, owner.InstanceId));
+            _census.Outposts++;
+        }
+
+        for (var kind = 0; kind < NeighbourhoodResourceSites; kind++)
+        {
+            if (NearestFree(castle + new Hex(3 - (2 * kind), -4), 0, tiles, Single) is not { } at)
+            {
+                continue;
+            }
+
+            var id = NextId();
+            var level = 1 + (kind % WorldRows.TreasureLevels);
+            _map.Add(new RecordSite<TreasureDataRecord>(MapFamilies.Treasure, id, new TreasureDataRecord
+            {
+                DataKey = WorldRows.TreasureKey(kind, level),
+                ExpireTime = _now.AddHours(48),
+                Hex = at,
+                InstanceId = id,
+                Quantity = level * 50_000,
+            }, at));
+            _census.ResourceSites++;
+        }
+    }
+
+    // The first free place on the square rings around a tile, from the given distance out to ten tiles beyond it.
+    private Hex? NearestFree(Hex around, int from, Span<Hex> tiles, Footprint footprint)
+    {
+        for (var distance = from; distance <= from + 10; distance++)
+        {
+            for (var dx = -distance; dx <= distance; dx++)
+            {
+                for (var dy = -distance; dy <= distance; dy++)
+                {
+                    if (Math.Max(Math.Abs(dx), Math.Abs(dy)) == distance && _footprints.TryPlace(footprint(new Hex(around.X + dx, around.Y + dy), tiles)))
+                    {
+                        return new Hex(around.X + dx, around.Y + dy);
+                    }
+                }
+            }
+        }
+
+        return null;
     }
 
     private delegate ReadOnlySpan<Hex> Footprint(Hex anchor, Span<Hex> tiles);

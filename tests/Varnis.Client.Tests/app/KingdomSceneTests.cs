@@ -41,7 +41,7 @@ public sealed class KingdomSceneTests : IDisposable
         _game.EnterCity();
 
         Assert.Equal(new Hex(120, 340), FieldCameraBehaviour.ScreenCenter);
-        Assert.Null(KingdomObjectSelectionHelper.FocusedCastle);
+        Assert.Null(KingdomObjectSelectionHelper.LastFocusedCastle);
         Assert.False(Ui.IsVisible<MapOut>());
     }
 
@@ -70,7 +70,7 @@ public sealed class KingdomSceneTests : IDisposable
         _game.Scenes.EnterSecondScene();
         Assert.True(_game.RunUntil(() => _game.LinesOf("SceneSystem").Contains("EnterWithoutSceneLoading END : LoginSecondScene")));
 
-        Assert.Null(KingdomObjectSelectionHelper.FocusedCastle);
+        Assert.Null(KingdomObjectSelectionHelper.LastFocusedCastle);
         Assert.Null(KingdomObjectSelectionHelper.LastSelectedTile);
         Assert.Null(LobbyObjectSelectionHelper.FocusedBuilding);
         Assert.False(GridIndexer.Has(new Hex(120, 340)));

@@ -44,6 +44,6 @@ public sealed class BaseCoordinateLinkTests : IDisposable
         _link.Find<Button>(BaseCoordinateLink.CoordinateButton)!.OnClick.Invoke();
 
         Assert.Equal([new Hex(3, 4)], focused);
-        Assert.Equal(new Hex(3, 4), KingdomObjectSelectionHelper.FocusedTile!.Hex);
+        Assert.Equal(new Hex(3, 4), KingdomObjectSelectionHelper.LastFocusedTile!.Hex);
     }
 }

@@ -23,9 +23,9 @@ public sealed class KingdomGeneratorTests
 
         Assert.InRange(census.Castles, KingdomGenerator.CastleCount * 95 / 100, KingdomGenerator.CastleCount);
         Assert.Equal(KingdomGenerator.AllianceCount, census.Alliances);
-        Assert.InRange(census.ResourceSites, KingdomGenerator.ResourceSiteCount * 95 / 100, KingdomGenerator.ResourceSiteCount);
+        Assert.InRange(census.ResourceSites, KingdomGenerator.ResourceSiteCount * 95 / 100, KingdomGenerator.ResourceSiteCount + KingdomGenerator.NeighbourhoodResourceSites);
         Assert.InRange(census.MonsterSquads, KingdomGenerator.MonsterSquadCount * 95 / 100, KingdomGenerator.MonsterSquadCount);
-        Assert.InRange(census.Strongholds, KingdomGenerator.StrongholdCount * 95 / 100, KingdomGenerator.StrongholdCount);
+        Assert.InRange(census.Strongholds, KingdomGenerator.StrongholdCount * 95 / 100, KingdomGenerator.StrongholdCount + KingdomGenerator.NeighbourhoodStrongholds);
         Assert.InRange(census.Ramparts, KingdomGenerator.RampartCount * 9 / 10, KingdomGenerator.RampartCount);
         Assert.Equal(4 * census.Ramparts, census.RampartTowers);
         Assert.True(census.Outposts > 0 && census.Shielded > 0 && census.NewbieProtected > 0 && census.EventMonsters > 0);

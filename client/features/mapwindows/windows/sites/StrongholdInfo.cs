@@ -1,0 +1,24 @@
+using System.Globalization;
+
+namespace Varnis.Client.UI;
+
+/// <summary>The information panel of the selected stronghold: its name, level, tile and the time it has left.</summary>
+[UiLayer(UiLayers.Popup)]
+public sealed class StrongholdInfo : MapSiteInfoWindow
+{
+    private Stronghold? _stronghold;
+
+    protected override (string Title, string[] Lines)? Describe()
+    {
+        if ((_stronghold = UiParameterContainer.Stronghold) is not { } stronghold)
+        {
+            return null;
+        }
+
+        var left = stronghold.RallyCenter.RemainTime;
+        var remain = left > TimeSpan.Zero ? left.ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture) : "00:00:00";
+        return (stronghold.DisplayName, [Format("$str_value_format_label_castle_level", stronghold.Level.ToString(CultureInfo.InvariantCulture)), CoordinateText(stronghold.Hex), Format("$str_ui_remain_time", remain)]);
+    }
+
+    protected override void ReportClosed() => KingdomObjectSelectionHelper.Deselect(_stronghold);
+}

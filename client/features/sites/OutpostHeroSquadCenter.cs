@@ -1,0 +1,7 @@
+namespace Varnis.Client;
+
+/// <summary>The march that holds an outpost, when it is known.</summary>
+public sealed class OutpostHeroSquadCenter(Outpost owner)
+{
+    public HeroSquad? Active => GameManager.Instance?.Managers.HeroSquadManager.FindByInstanceId(owner.Record.HeroSquadInstanceId);
+}

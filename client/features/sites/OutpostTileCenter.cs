@@ -1,0 +1,7 @@
+namespace Varnis.Client;
+
+/// <summary>The tile an outpost stands on.</summary>
+public sealed class OutpostTileCenter(Outpost owner)
+{
+    public Tile? Active => GameManager.Instance?.Managers.TileManager.FindByHex(owner.Hex);
+}

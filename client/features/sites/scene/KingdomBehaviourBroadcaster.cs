@@ -1,0 +1,47 @@
+namespace Varnis.Client;
+
+/// <summary>
+/// Where the spawners announce the map views they bind and release, so a listener can follow which views of a kind
+/// exist. It keeps nothing: each announcement goes straight to the kind's listeners. Castles announce no empty
+/// addition; the other kinds announce every call.
+/// </summary>
+public static class KingdomBehaviourBroadcaster
+{
+    private static readonly InstanceEvent<Action<IReadOnlyCollection<CastleBehaviour>>> CastleAdd = new();
+    private static readonly InstanceEvent<Action<IReadOnlyCollection<CastleBehaviour>>> CastleRemove = new();
+    private static readonly InstanceEvent<Action<IReadOnlyCollection<StrongholdBehaviour>>> StrongholdAdd = new();
+    private static readonly InstanceEvent<Action<IReadOnlyCollection<StrongholdBehaviour>>> StrongholdRemove = new();
+    private static readonly InstanceEvent<Action<IReadOnlyCollection<TreasureBehaviour>>> TreasureAdd = new();
+    private static readonly InstanceEvent<Action<IReadOnlyCollection<TreasureBehaviour>>> TreasureRemove = new();
+
+    public static event Action<IReadOnlyCollection<CastleBehaviour>>? OnCastleAdd { add => CastleAdd.Add(value); remove => CastleAdd.Remove(value); }
+
+    public static event Action<IReadOnlyCollection<CastleBehaviour>>? OnCastleRemove { add => CastleRemove.Add(value); remove => CastleRemove.Remove(value); }
+
+    public static event Action<IReadOnlyCollection<StrongholdBehaviour>>? OnStrongholdAdd { add => StrongholdAdd.Add(value); remove => StrongholdAdd.Remove(value); }
+
+    public static event Action<IReadOnlyCollection<StrongholdBehaviour>>? OnStrongholdRemove { add => StrongholdRemove.Add(value); remove => StrongholdRemove.Remove(value); }
+
+    public static event Action<IReadOnlyCollection<TreasureBehaviour>>? OnTreasureAdd { add => TreasureAdd.Add(value); remove => TreasureAdd.Remove(value); }
+
+    public static event Action<IReadOnlyCollection<TreasureBehaviour>>? OnTreasureRemove { add => TreasureRemove.Add(value); remove => TreasureRemove.Remove(value); }
+
+    public static void Add(IReadOnlyCollection<CastleBehaviour> values)
+    {
+        ArgumentNullException.ThrowIfNull(values);
+        if (values.Count > 0)
+        {
+            CastleAdd.Handlers?.Invoke(values);
+        }
+    }
+
+    public static void Remove(IReadOnlyCollection<CastleBehaviour> values) => CastleRemove.Handlers?.Invoke(values);
+
+    public static void Add(IReadOnlyCollection<StrongholdBehaviour> values) => StrongholdAdd.Handlers?.Invoke(values);
+
+    public static void Remove(IReadOnlyCollection<StrongholdBehaviour> values) => StrongholdRemove.Handlers?.Invoke(values);
+
+    public static void Add(IReadOnlyCollection<TreasureBehaviour> values) => TreasureAdd.Handlers?.Invoke(values);
+
+    public static void Remove(IReadOnlyCollection<TreasureBehaviour> values) => TreasureRemove.Handlers?.Invoke(values);
+}

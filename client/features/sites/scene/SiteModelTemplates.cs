@@ -1,0 +1,91 @@
+using System.Numerics;
+using Engine.Graphics;
+using Engine.Templates;
+using Engine.World;
+using EngineHelper;
+using Varnis.Client.UI;
+using Varnis.Shared.HexLibrary;
+
+namespace Varnis.Client;
+
+/// <summary>
+/// The stand-in models of the map's sites and their effects: castles by level, resource sites by kind and ground,
+/// strongholds, outpost camps, the alliance flag, selection rings, floor plates, the level board and the site
+/// effects, each a plain shape in the thing's colour.
+/// </summary>
+[TemplateSet]
+public static class SiteModelTemplates
+{
+    public const string CastleRoot = "field_building/castle/castle_0";
+    public const string StrongholdModel = "field_building/stronghold/orc_stronghold_01";
+
+    private static readonly string[] Areas = ["eloin", "varkas", "huon", "rox"];
+
+    // From a two-by-two site's anchor to the middle of its block.
+    private static readonly Vector3 BlockMiddle = (new Hex(500, 500).NeighborNorthWest.World3D.ToEngineForm() - new Hex(500, 500).World3D.ToEngineForm()) / 2f;
+
+    public static void Register()
+    {
+        for (var level = 1; level <= 5; level++)
+        {
+            var height = 0.8f + (level * 0.25f);
+            Model(CastleRoot + level, PrimitiveShape.Box, new Vector3(1.5f, height, 1.5f), new Color(0.62f, 0.6f, 0.66f), BlockMiddle);
+        }
+
+        Resource("re_farm", new Color(0.92f, 0.78f, 0.3f));
+        Resource("re_ironmine", new Color(0.45f, 0.5f, 0.62f));
+        Resource("re_quarry", new Color(0.7f, 0.68f, 0.62f));
+        Resource("re_lumberyard", new Color(0.5f, 0.33f, 0.18f));
+        Model(Treasure.RescueCampPath, PrimitiveShape.Cylinder, new Vector3(0.6f, 0.5f, 0.6f), new Color(0.85f, 0.9f, 1f), Vector3.Zero);
+        Model(StrongholdModel, PrimitiveShape.Box, new Vector3(1.6f, 1.3f, 1.6f), new Color(0.42f, 0.2f, 0.16f), BlockMiddle);
+        Model("field_building/small/capture_building_white", PrimitiveShape.Cylinder, new Vector3(0.55f, 0.7f, 0.55f), new Color(0.9f, 0.9f, 0.9f), Vector3.Zero);
+        Model("field_building/small/capture_building_blue", PrimitiveShape.Cylinder, new Vector3(0.55f, 0.7f, 0.55f), new Color(0.3f, 0.5f, 0.9f), Vector3.Zero);
+        Model("field_building/small/capture_building_green", PrimitiveShape.Cylinder, new Vector3(0.55f, 0.7f, 0.55f), new Color(0.3f, 0.8f, 0.35f), Vector3.Zero);
+        Model(CastleBehaviour.BannerPath, PrimitiveShape.Box, new Vector3(0.08f, 0.5f, 0.3f), new Color(0.8f, 0.2f, 0.25f), BlockMiddle + new Vector3(0.5f, 1.6f, 0f));
+        Model(CastleBehaviour.EmblemPath, PrimitiveShape.Sphere, new Vector3(0.16f, 0.16f, 0.16f), new Color(0.95f, 0.85f, 0.35f), BlockMiddle + new Vector3(0.56f, 1.65f, 0f));
+        foreach (var (team, colour) in new[] { (TeamType.Neutrality, Color.White), (TeamType.Me, new Color(0.3f, 0.6f, 1f)), (TeamType.Enemy, new Color(0.95f, 0.25f, 0.2f)) })
+        {
+            Ring(SelectEffectBehaviour.DecalPath(team, SelectSizeType.Small)!, 0.95f, colour, Vector3.Zero);
+            Ring(SelectEffectBehaviour.DecalPath(team, SelectSizeType.Medium)!, 2.1f, colour, BlockMiddle);
+        }
+
+        foreach (var area in Areas)
+        {
+            Ring("field_building/building_base/" + area + "_building_base_01", 1f, new Color(0.45f, 0.38f, 0.3f), Vector3.Zero);
+            Ring("field_building/building_base/" + area + "_building_base_02", 2.2f, new Color(0.45f, 0.38f, 0.3f), BlockMiddle);
+        }
+
+        Model(TreasureBehaviour.LevelBoardPath, PrimitiveShape.Box, new Vector3(0.35f, 0.22f, 0.05f), new Color(0.25f, 0.2f, 0.12f), new Vector3(0.45f, 0.9f, 0f));
+        Model(AppearanceEffectBehaviour.Path, PrimitiveShape.Sphere, new Vector3(2f, 2f, 2f), new Color(1f, 0.95f, 0.6f, 0.35f), BlockMiddle);
+        Model(HitEffectBehaviour.Path, PrimitiveShape.Sphere, new Vector3(1.4f, 1.4f, 1.4f), new Color(1f, 0.4f, 0.2f, 0.4f), BlockMiddle);
+        Model(ShieldEffectBehaviour.Path, PrimitiveShape.Sphere, new Vector3(2.6f, 2.6f, 2.6f), new Color(0.45f, 0.75f, 1f, 0.3f), BlockMiddle);
+        Model(CastleMigrationBehaviour.OwnPath, PrimitiveShape.Cylinder, new Vector3(1.8f, 2.5f, 1.8f), new Color(0.4f, 0.7f, 1f, 0.4f), BlockMiddle);
+        Model(CastleMigrationBehaviour.OtherPath, PrimitiveShape.Cylinder, new Vector3(1.8f, 2.5f, 1.8f), new Color(1f, 0.5f, 0.4f, 0.4f), BlockMiddle);
+        TemplateRegistry.Register(TreasureBehaviour.GatherIconPath, b => b
+            .With<ResourceGatherIcon>()
+            .Child(ResourceGatherIcon.AllyName, c => Mark(c, new Color(0.3f, 0.5f, 0.9f)))
+            .Child(ResourceGatherIcon.EnemyName, c => Mark(c, new Color(0.9f, 0.3f, 0.25f)))
+            .Child(ResourceGatherIcon.MeName, c => Mark(c, new Color(0.3f, 0.8f, 0.35f))));
+    }
+
+    private static void Resource(string name, Color colour)
+    {
+        for (var ground = 1; ground <= 4; ground++)
+        {
+            Model("field_building/small/" + name + "_0" + ground, PrimitiveShape.Cylinder, new Vector3(0.7f, 0.35f, 0.7f), Shade(colour, 0.85f + (ground * 0.05f)), Vector3.Zero);
+        }
+    }
+
+    private static Color Shade(Color colour, float k) => new(colour.R * k, colour.G * k, colour.B * k);
+
+    private static void Model(string path, PrimitiveShape shape, Vector3 size, Color colour, Vector3 at) =>
+        TemplateRegistry.Register(path, b => b
+            .Child("model", c => c.At(at + new Vector3(0f, size.Y / 2f, 0f)).With<ShapeRenderer>(s => SceneShapes.Shape(s, shape, path, size, colour))));
+
+    private static void Ring(string path, float width, Color colour, Vector3 at) =>
+        TemplateRegistry.Register(path, b => b
+            .Child("decal", c => c.At(at + new Vector3(0f, 0.02f, 0f)).With<ShapeRenderer>(s => SceneShapes.Shape(s, PrimitiveShape.Plane, path, new Vector3(width, 0f, width), colour))));
+
+    private static void Mark(Engine.Templates.ObjectBuilder mark, Color colour) =>
+        mark.Inactive().At(new Vector3(0f, 1.2f, 0f)).With<ShapeRenderer>(s => SceneShapes.Shape(s, PrimitiveShape.Sphere, TreasureBehaviour.GatherIconPath, new Vector3(0.25f, 0.25f, 0.25f), colour));
+}

@@ -1,0 +1,177 @@
+using Core;
+using Engine.Objects;
+using Varnis.Shared.HexLibrary;
+
+namespace Varnis.Client;
+
+/// <summary>
+/// The shared refresh of the site spawners. Views of objects that left the map are released; the objects visible
+/// from the centre that have no view get one, after the farthest out-of-view views have been evicted when the pool
+/// is short; a new view shows again the selection and focus the registry remembers for its object. A view stays
+/// bound while its object lives and is in view, or out of view until it is evicted.
+/// </summary>
+public abstract class SiteSpawner<TModel, TBehaviour> : IEntitySpawner
+    where TModel : class
+    where TBehaviour : Behaviour, ISiteBehaviour<TModel>
+{
+    private readonly List<TModel> _candidates = [];
+    private readonly List<TBehaviour> _leaving = [];
+    private readonly List<TBehaviour> _added = [];
+    private readonly IReporter? _reporter;
+
+    protected SiteSpawner(SceneObject parent, int chunkSize, IReporter? reporter, Action<TBehaviour>? onCreate = null)
+    {
+        Container = new BehaviourContainer<TModel, TBehaviour>(parent, chunkSize, onCreate);
+        _reporter = reporter;
+    }
+
+    public abstract ViewLayerType ViewableLayer { get; }
+
+    public BehaviourContainer<TModel, TBehaviour> Container { get; }
+
+    /// <summary>Every object of the kind the client holds, in its manager's order.</summary>
+    protected abstract IReadOnlyList<TModel> Source { get; }
+
+    protected abstract TModel? LastSelected { get; }
+
+    protected abstract TModel? LastFocused { get; }
+
+    public void Clear()
+    {
+        foreach (var view in Container.Behaviours)
+        {
+            view.Release();
+        }
+
+        Container.Clear();
+    }
+
+    public void OnUpdate(Hex center)
+    {
+        _leaving.Clear();
+        foreach (var view in Container.Behaviours)
+        {
+            if (view.Value is not { } model || !IsAlive(model))
+            {
+                _leaving.Add(view);
+            }
+        }
+
+        Remove(_leaving);
+        _candidates.Clear();
+        foreach (var model in Source)
+        {
+            if (IsAlive(model) && FieldCameraBehaviour.CanLook(TileOf(model), center) && Container.Find(model) is null)
+            {
+                _candidates.Add(model);
+            }
+        }
+
+        if (_candidates.Count == 0)
+        {
+            return;
+        }
+
+        MakeRoom(center, _candidates.Count);
+        _added.Clear();
+        foreach (var model in _candidates)
+        {
+            var view = Container.Add(model)!;
+            view.Initialize(model, _reporter);
+            if (ReferenceEquals(model, LastSelected))
+            {
+                Select(model);
+                view.SelectEffect.SelectionListener.Selected = true;
+            }
+
+            if (ReferenceEquals(model, LastFocused))
+            {
+                Focus(model);
+                view.SelectEffect.FocusListener.Focus = true;
+            }
+
+            AfterBind(model);
+            _added.Add(view);
+        }
+
+        Announce(_added);
+    }
+
+    /// <summary>The tile the visibility test uses.</summary>
+    protected abstract Hex TileOf(TModel model);
+
+    protected abstract bool IsAlive(TModel model);
+
+    protected abstract void Select(TModel model);
+
+    protected abstract void Focus(TModel model);
+
+    /// <summary>Runs after a view was bound and its marks restored.</summary>
+    protected virtual void AfterBind(TModel model)
+    {
+    }
+
+    /// <summary>Announces the views just bound; nothing by default.</summary>
+    protected virtual void Announce(IReadOnlyList<TBehaviour> added)
+    {
+    }
+
+    /// <summary>Announces the views about to be released; nothing by default.</summary>
+    protected virtual void AnnounceRemoval(IReadOnlyList<TBehaviour> removed)
+    {
+    }
+
+    private void Remove(List<TBehaviour> views)
+    {
+        if (views.Count == 0)
+        {
+            return;
+        }
+
+        AnnounceRemoval(views);
+        foreach (var view in views)
+        {
+            view.Release();
+        }
+
+        FieldCameraBehaviour.DetachIfAttaching(views.Select(static view => view.SceneObject));
+        foreach (var view in views)
+        {
+            if (view.Value is { } model)
+            {
+                Container.Remove(model);
+            }
+        }
+    }
+
+    // Farthest out-of-view views first, as many as there are candidates; the pool grows when that is not enough.
+    private void MakeRoom(Hex center, int needed)
+    {
+        if (Container.Left >= needed)
+        {
+            return;
+        }
+
+        _leaving.Clear();
+        foreach (var view in Container.Behaviours)
+        {
+            if (view.Value is { } model && !FieldCameraBehaviour.CanLook(TileOf(model), center))
+            {
+                _leaving.Add(view);
+            }
+        }
+
+        if (_leaving.Count == 0)
+        {
+            return;
+        }
+
+        _leaving.Sort((a, b) => TileOf(b.Value!).GetCubeDistance(center).CompareTo(TileOf(a.Value!).GetCubeDistance(center)));
+        if (_leaving.Count > needed)
+        {
+            _leaving.RemoveRange(needed, _leaving.Count - needed);
+        }
+
+        Remove(_leaving);
+    }
+}

@@ -1,0 +1,224 @@
+using System.Numerics;
+using Core;
+using Engine.Objects;
+using Engine.UI;
+using EngineHelper;
+using Varnis.Client.BuddyInterfaces;
+using Varnis.Client.UI;
+
+namespace Varnis.Client;
+
+/// <summary>
+/// The view of one resource site (or rescue camp): its model, its level board, the marker of whoever gathers it, and
+/// the information window with the touch sounds when it is selected. A reused view hides the board of the site it
+/// showed before, and ignores boards and markers whose templates arrive after it was released.
+/// </summary>
+[RequireComponent(typeof(SelectEffectBehaviour))]
+public sealed class TreasureBehaviour : Behaviour, ISiteBehaviour<Treasure>, IBuddyTreasure
+{
+    public const string LevelBoardPath = "field_building/build_level_board/build_level_board_res";
+    public const string GatherIconPath = "field_object_root/resource_gather_icon";
+
+    private readonly List<Subscription> _bound = [];
+    private Logging _logger = new(nameof(TreasureBehaviour));
+    private Treasure? _treasure;
+    private int _binding;
+
+    public Treasure? Treasure => _treasure;
+
+    Treasure? ISiteBehaviour<Treasure>.Value => _treasure;
+
+    Treasure IBuddyTreasure.Value => _treasure!;
+
+    public SiteModel? Actor { get; private set; }
+
+    public SceneObject? LevelBoard { get; private set; }
+
+    public ResourceGatherIcon? GatherIcon { get; private set; }
+
+    public SelectEffectBehaviour SelectEffect => SceneObject.GetComponent<SelectEffectBehaviour>()!;
+
+    public bool Valid => !IsDestroyed && !SceneObject.IsDestroyed;
+
+    public Vector3 BuddyPosition => SceneObject.Position;
+
+    /// <summary>The second touch sound of a site's resource; none for any other.</summary>
+    public static string? ResourceSound(string? subType) => subType switch
+    {
+        "Food" => "audio/sfx/resource/resources_food",
+        "Iron" => "audio/sfx/resource/resources_iron",
+        "Stone" => "audio/sfx/resource/resources_stone",
+        "Wood" => "audio/sfx/resource/resources_tree",
+        "Silver" => "audio/sfx/resource/resources_silver",
+        _ => null,
+    };
+
+    public void Initialize(Treasure model, IReporter? reporter)
+    {
+        ArgumentNullException.ThrowIfNull(model);
+        _binding++;
+        SceneObject.Position = model.Hex.World3D.ToEngineForm();
+        var effect = SelectEffect;
+        effect.FieldObject = model;
+        effect.FocusListener.TreasureListening = true;
+        effect.SelectionListener.TreasureListening = true;
+        effect.TeamType = TeamType.Neutrality;
+        effect.SizeType = SelectSizeType.Small;
+        _logger = new Logging(SceneObject.Name, reporter);
+        _treasure = model;
+        Bind<Action<Treasure, HeroSquad?>>(h => model.OnSelected += h, h => model.OnSelected -= h, OnSelected);
+        Bind<Action<Treasure, HeroSquad?>>(h => model.OnDeselected += h, h => model.OnDeselected -= h, OnDeselected);
+        Bind<Action<Treasure>>(h => model.HeroSquadCenter.OnEnd += h, h => model.HeroSquadCenter.OnEnd -= h, _ => DestroyGatherIcon());
+        Bind<Action<Treasure, HeroSquad>>(h => model.HeroSquadCenter.OnHarvested += h, h => model.HeroSquadCenter.OnHarvested -= h, (_, march) => UpdateGatherIcon(march));
+        if (Actor is null)
+        {
+            Actor = SiteModel.Play(SceneObject, SceneObject.Name, model.PrefabPath);
+        }
+        else if (Actor.Path != model.PrefabPath)
+        {
+            Actor.SetModel(model.PrefabPath);
+        }
+
+        CreateLevelBoard();
+        if (model.SecretOperationMissionCenter.IsSecretOperation)
+        {
+            UiSystem.Instance?.Open<FieldHoverIcon>(this);
+        }
+
+        if (model.HeroSquadCenter.Active is { } march)
+        {
+            UpdateGatherIcon(march);
+        }
+    }
+
+    public void Release()
+    {
+        _binding++;
+        DestroyGatherIcon();
+        StopAllRoutines();
+        foreach (var subscription in _bound)
+        {
+            subscription.Dispose();
+        }
+
+        _bound.Clear();
+        var effect = SelectEffect;
+        effect.FocusListener.TreasureListening = false;
+        effect.SelectionListener.TreasureListening = false;
+        UiSystem.Instance?.Close<FieldHoverIcon>(this);
+        UiSystem.Instance?.Close<FieldDepotInfo>(this);
+    }
+
+    /// <summary>The board with the site's level; a rescue camp has none, and a level of 0 shows none.</summary>
+    public void CreateLevelBoard()
+    {
+        LevelBoard?.SetActive(false);
+        if (_treasure is not { } site || site.SecretOperationMissionCenter.IsSecretOperation)
+        {
+            return;
+        }
+
+        var binding = _binding;
+        SiteTemplates.Load(LevelBoardPath, template =>
+        {
+            if (binding != _binding || IsDestroyed)
+            {
+                return;
+            }
+
+            DestroyLevelBoard();
+            if (SiteTemplates.Place(template, SceneObject, SiteLayers.SpriteRenderers) is not { } board)
+            {
+                return;
+            }
+
+            var level = site.Data?.Level ?? 0;
+            if (board.GetComponentInChildren<TextLabel>(includeInactive: true) is { } text)
+            {
+                text.Text = level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                LayerHelper.ChangeLayerRecursive(text.SceneObject, SiteLayers.Decal2);
+            }
+
+            board.SetActive(level > 0);
+            LevelBoard = board;
+        });
+    }
+
+    public void DestroyLevelBoard()
+    {
+        LevelBoard?.Destroy();
+        LevelBoard = null;
+    }
+
+    public void UpdateGatherIcon(HeroSquad? march)
+    {
+        if (march is null)
+        {
+            return;
+        }
+
+        if (GatherIcon is not null)
+        {
+            GatherIcon.SetIcon(My.GetTeamType(march));
+            return;
+        }
+
+        var binding = _binding;
+        SiteTemplates.Load(GatherIconPath, template =>
+        {
+            if (binding != _binding || IsDestroyed || template is null)
+            {
+                return;
+            }
+
+            DestroyGatherIcon();
+            var made = SceneObject.Instantiate(template, SceneObject);
+            GatherIcon = made.GetComponent<ResourceGatherIcon>() ?? made.AddComponent<ResourceGatherIcon>();
+            GatherIcon.SetIcon(My.GetTeamType(march));
+        });
+    }
+
+    public void DestroyGatherIcon()
+    {
+        GatherIcon?.SceneObject.Destroy();
+        GatherIcon = null;
+    }
+
+    public void PlaySoundByTouch()
+    {
+        AudioSystem.Instance?.PlayClick();
+        if (ResourceSound(_treasure?.PointData?.SubType) is { } sound)
+        {
+            AudioSystem.Instance?.PlaySfx(sound);
+        }
+    }
+
+    private void Bind<TDelegate>(Action<TDelegate> add, Action<TDelegate> remove, TDelegate handler)
+        where TDelegate : Delegate => _bound.Add(Listen(add, remove, handler));
+
+    private void OnSelected(Treasure site, HeroSquad? march)
+    {
+        UiParameterContainer.Treasure = site;
+        if (site.SecretOperationMissionCenter.IsSecretOperation)
+        {
+            UiSystem.Instance?.Open<RescueCampPopup>();
+            return;
+        }
+
+        PlaySoundByTouch();
+        UiSystem.Instance?.Open<FieldDepotInfo>(this);
+        UiSystem.Instance?.Close<FieldTacticsMenu>();
+    }
+
+    private void OnDeselected(Treasure site, HeroSquad? march)
+    {
+        if (site.SecretOperationMissionCenter.IsSecretOperation)
+        {
+            UiSystem.Instance?.Close<RescueCampPopup>();
+        }
+        else
+        {
+            UiSystem.Instance?.Close<FieldDepotInfo>(this);
+        }
+    }
+}

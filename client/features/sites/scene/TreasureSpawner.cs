@@ -1,0 +1,25 @@
+using Core;
+using Engine.Objects;
+using Varnis.Shared.HexLibrary;
+
+namespace Varnis.Client;
+
+/// <summary>The resource sites near the camera, in the two nearer view layers.</summary>
+public sealed class TreasureSpawner(SceneObject parent, IReporter? reporter) : SiteSpawner<Treasure, TreasureBehaviour>(parent, 30, reporter)
+{
+    public override ViewLayerType ViewableLayer => ViewLayerType.Layer2;
+
+    protected override IReadOnlyList<Treasure> Source => GameManager.Instance?.Managers.TreasureManager.All ?? [];
+
+    protected override Treasure? LastSelected => KingdomObjectSelectionHelper.LastSelectedTreasure;
+
+    protected override Treasure? LastFocused => KingdomObjectSelectionHelper.LastFocusedTreasure;
+
+    protected override Hex TileOf(Treasure model) => model.Hex;
+
+    protected override bool IsAlive(Treasure model) => model.Alive;
+
+    protected override void Select(Treasure model) => model.Select();
+
+    protected override void Focus(Treasure model) => model.Focus();
+}

@@ -1,0 +1,7 @@
+namespace Varnis.Client.BuddyInterfaces;
+
+/// <summary>A world object that stands for an outpost.</summary>
+public interface IBuddyOutpost : IBuddy
+{
+    Outpost Value { get; }
+}
