@@ -1,3 +1,6 @@
+using System.Collections;
+using Engine.Scheduling;
+
 namespace Varnis.Client.UI;
 
 /// <summary>
@@ -13,23 +16,16 @@ public sealed class GoldShortagePopup : PlayingFieldUiBehaviour
     public bool Confirmed { get; private set; }
 
     /// <summary>
-    /// Opens the popup as a dialog of <paramref name="owner"/>; when the player picks the shop, the cash shop opens
-    /// (its window is a later one, so the player is told that it is not ready); otherwise <paramref name="declined"/> runs.
+    /// Opens the popup; when the player picks the shop, the cash shop opens (its window is a later one, so the player is
+    /// told that it is not ready); otherwise <paramref name="declined"/> runs. The wait runs on the window registry, so
+    /// a caller that closes right after asking (a menu button, a closing button) still hears the answer.
     /// </summary>
-    public static void Ask(UiControlBehaviour owner, Action? declined = null)
+    public static void Ask(Action? declined = null)
     {
-        ArgumentNullException.ThrowIfNull(owner);
-        owner.OpenDialog<GoldShortagePopup>(popup =>
+        if (UiSystem.Instance is { } registry)
         {
-            if (popup.Confirmed)
-            {
-                UiSystem.Instance?.ShowContentNotReadyMessage();
-            }
-            else
-            {
-                declined?.Invoke();
-            }
-        });
+            registry.StartRoutine(AskAndWait(registry, declined));
+        }
     }
 
     protected override void OnInitialize()
@@ -44,5 +40,23 @@ public sealed class GoldShortagePopup : PlayingFieldUiBehaviour
             Confirmed = true;
             Close();
         });
+    }
+
+    private static IEnumerator AskAndWait(UiSystem registry, Action? declined)
+    {
+        if (registry.Open<GoldShortagePopup>() is not { } popup)
+        {
+            yield break;
+        }
+
+        yield return new WaitWhile(() => registry.IsVisible<GoldShortagePopup>());
+        if (popup.Confirmed)
+        {
+            registry.ShowContentNotReadyMessage();
+        }
+        else
+        {
+            declined?.Invoke();
+        }
     }
 }

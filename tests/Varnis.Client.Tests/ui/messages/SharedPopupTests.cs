@@ -37,9 +37,8 @@ public sealed class SharedPopupTests : IDisposable
     [InlineData("close_button", false, true)]
     public void GoldShortage_ShopLeadsToTheShop_AnythingElseIsADecline(string button, bool toShop, bool declined)
     {
-        var owner = Registry.Open<MessagePopup>()!;
         var wasDeclined = false;
-        GoldShortagePopup.Ask(owner, () => wasDeclined = true);
+        GoldShortagePopup.Ask(() => wasDeclined = true);
         _ui.Step();
         var popup = Registry.Find<GoldShortagePopup>(null)!;
         Assert.True(popup.IsOpen);

@@ -424,7 +424,7 @@ public sealed class ResourceGainPopup : MainUiBehaviour
     }
 
     /// <summary>Gold does not pay for one item: the shortage dialog offers the shop; declining it drops the top of the return path.</summary>
-    private void OnGoldShortage() => GoldShortagePopup.Ask(this, static () =>
+    private void OnGoldShortage() => GoldShortagePopup.Ask(static () =>
     {
         if (UiParameterContainer.PreviousUI.Count > 0)
         {
