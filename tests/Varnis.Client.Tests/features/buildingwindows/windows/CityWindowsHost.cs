@@ -2,6 +2,7 @@ using Engine.Objects;
 using Varnis.Client.Buildings;
 using Varnis.Client.Tests.Support;
 using Varnis.Data;
+using Varnis.Shared;
 using Varnis.Shared.DataRecords;
 
 namespace Varnis.Client.Tests.UI.BuildingWindows;
@@ -15,6 +16,7 @@ internal sealed class CityWindowsHost : IDisposable
     public const long Me = GameHost.LocalUser;
     public const long DefaultWorkerId = 81;
     public const long ExpansionWorkerId = 82;
+    public const long KingdomId = 9;
 
     public static readonly (long Id, BuildingLevelType Kind, string Object)[] Kinds =
     [
@@ -39,6 +41,20 @@ internal sealed class CityWindowsHost : IDisposable
     public CityWindowsHost()
     {
         _game.EnterCity();
+        Sample(Tables.Building, "Lobby/BuildingList.xml");
+        Sample(Tables.BuildingCost, "Lobby/BuildingCostList.xml");
+        Sample(Tables.BuildingRequisite, "Lobby/BuildingRequisiteList.xml");
+        Sample(Tables.Hall, "Lobby/HallList.xml");
+        Sample(Tables.Warehouse, "Lobby/WarehouseList.xml");
+        Sample(Tables.CityWall, "Lobby/CityWallList.xml");
+        Sample(Tables.AuctionHouse, "Lobby/AuctionHouseList.xml");
+        Sample(Tables.CityInfo, "Lobby/CityInfoList.xml");
+        Sample(Tables.CityInfoOption, "Lobby/CityInfoOptionList.xml");
+        Sample(Tables.Color, "ColorList.xml");
+        Sample(Tables.Realm, "RealmList.xml");
+        Sample(Tables.Stackable, "StackableList.xml");
+        Managers.KingdomManager.Upsert([new KingdomDataRecord { InstanceId = KingdomId, RealmDataKey = 1 }]);
+        Managers.UserManager.Upsert([new UserDataRecord { InstanceId = Me, KingdomInstanceId = KingdomId, InitializeStep = UserInitializeStepType.StepEnd }]);
         Managers.BuildingManager.Upsert([.. Kinds.Select(k => new BuildingDataRecord { InstanceId = k.Id, BuildingLevelType = k.Kind, Level = 1, UserInstanceId = Me })]);
         Workers(defaultLeft: null, expansionOpen: TimeSpan.FromDays(1));
         Points(gold: 5_000, resources: 100_000);
@@ -110,7 +126,30 @@ internal sealed class CityWindowsHost : IDisposable
 
     public void Step(int frames = 1) => _game.Host.StepFrames(frames);
 
+    /// <summary>The requests sent to the game server whose packet is one of <paramref name="names"/>, in order.</summary>
+    public List<Packets.Packet> Sent(params string[] names) =>
+    [
+        .. _game.Server.Requests
+            .Where(request => names.Any(name => request.Path.EndsWith("/" + name, StringComparison.Ordinal)))
+            .Select(static request => request.Packet!),
+    ];
+
+    /// <summary>Steps until every command has ended and the replies on their way have arrived.</summary>
+    public void Settle() => Assert.True(_game.RunUntil(static () => CommandSystem.Instance is { Active: false }));
+
+    /// <summary>Opens the level-up window of the kind's building.</summary>
+    public Client.UI.BuildingUpPopup.BuildingLevelUp? OpenLevelUp(BuildingLevelType kind)
+    {
+        Client.UI.LevelUpPopups.Open(Building(kind));
+        Step();
+        return Windows.All.OfType<Client.UI.BuildingUpPopup.BuildingLevelUp>().SingleOrDefault(static w => w.IsOpen);
+    }
+
     public void Dispose() => _game.Dispose();
+
+    /// <summary>Fills a table with the sample game's rows, as the game ships them.</summary>
+    public static void Sample<T>(DataCache<T> cache, string file)
+        where T : BaseData => cache.Import(File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "resources", "BaseData", file)));
 
     private static ConstructionWorkerDataRecord Worker(long id, ConstructionWorkerType type, Building? target, TimeSpan? left, TimeSpan? duration, ConstructionActionType action, DateTime now, DateTime activeEnd)
     {
