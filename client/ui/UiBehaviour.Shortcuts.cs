@@ -1,4 +1,3 @@
-using System.Collections.Frozen;
 using System.Globalization;
 using System.Numerics;
 using Engine.UI;
@@ -13,30 +12,6 @@ public abstract partial class UiBehaviour
     private const int MenuButtons = 8;
     private const int MenuBands = 5;
 
-    // The fixed buildings that have a level-up window, with the troop kind a barracks' window is opened for. Those
-    // windows are not built yet, so the player is told that the content is not ready.
-    private static readonly FrozenDictionary<BuildingLevelType, BarracksType?> LevelUpWindows = new Dictionary<BuildingLevelType, BarracksType?>
-    {
-        [BuildingLevelType.Academy] = null,
-        [BuildingLevelType.AuctionHouse] = null,
-        [BuildingLevelType.ArcherBarracks] = BarracksType.Archer,
-        [BuildingLevelType.ArtilleryBarracks] = BarracksType.Artillery,
-        [BuildingLevelType.CavalryBarracks] = BarracksType.Cavalry,
-        [BuildingLevelType.InfantryBarracks] = BarracksType.Infantry,
-        [BuildingLevelType.Blacksmith] = null,
-        [BuildingLevelType.CityWall] = null,
-        [BuildingLevelType.GamblingDen] = null,
-        [BuildingLevelType.GuardianTemple] = null,
-        [BuildingLevelType.Hall] = null,
-        [BuildingLevelType.Hospital] = null,
-        [BuildingLevelType.HallOfAlliance] = null,
-        [BuildingLevelType.HallOfWar] = null,
-        [BuildingLevelType.HallOfGlory] = null,
-        [BuildingLevelType.TradeShip] = null,
-        [BuildingLevelType.WatchTower] = null,
-        [BuildingLevelType.Warehouse] = null,
-    }.ToFrozenDictionary();
-
     /// <summary>
     /// Opens the level-up window of the local player's building of that kind, which it leaves in the parameter slots;
     /// nothing when the player has no such building. Kinds without a level-up window only fill the slot.
@@ -48,39 +23,31 @@ public abstract partial class UiBehaviour
             return;
         }
 
-        UiParameterContainer.Building = building;
-        if (!LevelUpWindows.TryGetValue(type, out var barracks))
+        if (!UI.LevelUpPopups.Open(building))
         {
-            return;
+            UiParameterContainer.Building = building;
         }
-
-        if (barracks is { } troops)
-        {
-            UiParameterContainer.BarracksType = troops;
-        }
-
-        UiSystem.Instance?.ShowContentNotReadyMessage();
     }
 
     /// <summary>
-    /// Whether a construction job of <paramref name="time"/> can start now: not while every open worker is busy (the
-    /// construction queue's case), nor when the rented worker would run out first (the job's time is kept for its
-    /// extension). Neither window is built yet, so the player is told so; this window goes on the return stack only
-    /// once the queue that takes it off again exists, since a stale entry would reopen it after some other window.
+    /// Whether a construction job of <paramref name="time"/> can start now. While every open worker is busy, this
+    /// window goes on the return stack and the construction queue opens (its closing brings this window back); when
+    /// the rented worker would run out first, the job's time is kept and the worker extension opens instead.
     /// </summary>
     public bool CanWorkDuringTime(TimeSpan time)
     {
         var workers = ParameterCenter.MyUser?.ConstructionWorkerCenter;
         if (workers is { AllBusy: true })
         {
-            UiSystem.Instance?.ShowContentNotReadyMessage();
+            UiParameterContainer.PreviousUI.Push(this);
+            UiSystem.Instance?.Open<UI.BuildingQueuePopup>();
             return false;
         }
 
         if (workers?.ResolveExpansion(time) == true)
         {
             UiParameterContainer.RequireTime = time;
-            UiSystem.Instance?.ShowContentNotReadyMessage();
+            UiSystem.Instance?.Open<UI.ConstructionWorkerStackableUsePopup>();
             return false;
         }
 

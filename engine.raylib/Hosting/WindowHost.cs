@@ -111,6 +111,7 @@ public sealed class WindowHost : EngineHost
             Jobs = new ThreadPoolJobRunner(),
             RealClock = new SystemRealClock(),
             DeviceClock = TimeProvider.System,
+            Clipboard = new RaylibClipboard(),
         };
         try
         {

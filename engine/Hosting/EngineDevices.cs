@@ -33,6 +33,9 @@ public sealed record EngineDevices
     /// <summary>The device's calendar time and zone.</summary>
     public required TimeProvider DeviceClock { get; init; }
 
+    /// <summary>The system copy buffer; a buffer of the process's own unless the host gives the machine's.</summary>
+    public IClipboard Clipboard { get; init; } = new MemoryClipboard();
+
     /// <summary>
     /// Devices that touch nothing outside the process: drawing and sound are recorded, preferences live in memory,
     /// background jobs run inline on the caller and both clocks are the ones given.

@@ -174,6 +174,9 @@ public sealed class BuildingLevelCenter(Building owner, IReporter? reporter)
         ? RequireGoldCost
         : GoldForSeconds(GetRequireProgressTimeByLevel(level) - FreeCompleteSeconds) + ResourceGoldCost + StackableGoldCost;
 
+    /// <summary>The player who owns the building; none when that player is not known.</summary>
+    public User? OwnerUser => GameManager.Instance?.Managers.UserManager.FindByInstanceId(owner.Record.UserInstanceId);
+
     public bool GoldLacking => Owned(ResourceType.Gold) < RequireGoldCost;
 
     /// <summary>A level-up may start now: a kind with levels below its maximum, idle, unlocked, requirements met and a free worker of the local player.</summary>
@@ -200,8 +203,6 @@ public sealed class BuildingLevelCenter(Building owner, IReporter? reporter)
     private static BuildingManager? Buildings => GameManager.Instance?.Managers.BuildingManager;
 
     private IEnumerable<BuildingRequisiteData> Requisites => Tables?.BuildingRequisite.Values.Where(row => row.BuildingLevelType == owner.Record.BuildingLevelType) ?? [];
-
-    private User? OwnerUser => GameManager.Instance?.Managers.UserManager.FindByInstanceId(owner.Record.UserInstanceId);
 
     private BuildingCostData? CostAt(int level) => CostList.FirstOrDefault(row => row.Level == level);
 

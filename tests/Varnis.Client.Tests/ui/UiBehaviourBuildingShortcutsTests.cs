@@ -8,7 +8,6 @@ namespace Varnis.Client.Tests.UI;
 public sealed class UiBehaviourBuildingShortcutsTests : IDisposable
 {
     private const long Me = 42;
-    private const string NotReady = "$str_content_not_ready";
     private static readonly DateTime Now = new(2030, 5, 1, 12, 0, 0, DateTimeKind.Utc);
 
     private readonly UiHost _ui = new();
@@ -40,10 +39,10 @@ public sealed class UiBehaviourBuildingShortcutsTests : IDisposable
     [InlineData(BuildingLevelType.Warehouse, BarracksType.Artillery, true)]
     [InlineData(BuildingLevelType.Pub, BarracksType.Artillery, false)]
     [InlineData(BuildingLevelType.Bank, BarracksType.Artillery, false)]
-    [InlineData(BuildingLevelType.Trap, BarracksType.Artillery, false)]
+    [InlineData(BuildingLevelType.Trap, BarracksType.Artillery, true)]
     [InlineData(BuildingLevelType.HallOfHeroes, BarracksType.Artillery, false)]
     [InlineData(BuildingLevelType.TrainingGround, BarracksType.Artillery, false)]
-    public void LevelUp_KeepsTheBuilding_SetsABarracksTroopKind_AndOnlyKindsWithAWindowAnswer(BuildingLevelType kind, BarracksType troops, bool answered)
+    public void LevelUp_KeepsTheBuilding_SetsABarracksTroopKind_AndOnlyKindsWithAWindowOpenOne(BuildingLevelType kind, BarracksType troops, bool answered)
     {
         Managers.BuildingManager.Upsert([
             new BuildingDataRecord { InstanceId = 5, UserInstanceId = Me + 1, BuildingLevelType = kind },
@@ -54,7 +53,8 @@ public sealed class UiBehaviourBuildingShortcutsTests : IDisposable
 
         Assert.Equal(6, UiParameterContainer.Building?.Record.InstanceId);
         Assert.Equal(troops, UiParameterContainer.BarracksType);
-        Assert.Equal(answered ? NotReady : string.Empty, UiParameterContainer.LocaleStringKey);
+        Assert.Equal(answered, Client.UI.LevelUpPopups.Of(kind) is not null);
+        Assert.Equal(string.Empty, UiParameterContainer.LocaleStringKey);
     }
 
     [Fact]
@@ -85,7 +85,7 @@ public sealed class UiBehaviourBuildingShortcutsTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Jobs))]
-    public void AConstructionJob_StartsOnlyWithAWorkerThatOutlastsIt(string name, Worker[] workers, int minutes, bool starts, bool keepsTheTime)
+    public void AConstructionJob_StartsOnlyWithAWorkerThatOutlastsIt_ElseTheQueueOrTheExtensionOpens(string name, Worker[] workers, int minutes, bool starts, bool keepsTheTime)
     {
         Managers.ConstructionWorkerManager.Upsert([.. workers.Select((w, i) => new ConstructionWorkerDataRecord
         {
@@ -98,9 +98,11 @@ public sealed class UiBehaviourBuildingShortcutsTests : IDisposable
 
         Assert.True(starts == _window.CanWorkDuringTime(TimeSpan.FromMinutes(minutes)), name);
 
-        Assert.Equal(starts ? string.Empty : NotReady, UiParameterContainer.LocaleStringKey);
+        var queued = !starts && !keepsTheTime;
+        Assert.Equal(queued, _ui.Registry.IsVisible<Client.UI.BuildingQueuePopup>());
+        Assert.Equal(keepsTheTime, _ui.Registry.IsVisible<Client.UI.ConstructionWorkerStackableUsePopup>());
         Assert.Equal(keepsTheTime ? TimeSpan.FromMinutes(minutes) : TimeSpan.Zero, UiParameterContainer.RequireTime);
-        Assert.Empty(UiParameterContainer.PreviousUI);
+        Assert.Equal(queued ? [_window] : [], UiParameterContainer.PreviousUI.ToArray());
     }
 
     private static Worker Free(ConstructionWorkerType type, int activeMinutes = 0) => new(type, false, activeMinutes);

@@ -23,16 +23,18 @@ public static class AccountTemplates
             .Column("sys_account_info", c =>
             {
                 c.Anchors(new Vector2(0f, 0f), new Vector2(0.5f, 1f)).Offsets(new Vector2(UiLook.Padding, 100f), new Vector2(-UiLook.Gap, -UiLook.HeaderHeight - UiLook.Gap));
-                foreach (var name in (string[])["sys_lordname_text", "sys_castlelevel_text", "sys_servername_text", SettingsAccount.MemberIdText])
+                foreach (var name in (string[])["sys_lordname_text", "sys_castlelevel_text", "sys_servername_text"])
                 {
                     c.Label(name, string.Empty, t => t.Layout(preferredHeight: 40f), UiLook.Style, TextAnchor.MiddleLeft);
                 }
+
+                c.Element("sys_member_id_row", r => CopyRow(r, SettingsAccount.MemberIdText, SettingsAccount.MemberIdCopyButton, "sys_mid_copy_txt", 48f, UiLook.Style));
 
                 c.Element("sys_for_dev", d => d.Layout(preferredHeight: 170f).ColumnLayout(2f)
                     .Label("sys_resolution_text", string.Empty, t => t.Layout(preferredHeight: 32f), UiLook.Style with { Text = UiLook.MutedText, FontSize = UiLook.SmallSize })
                     .Label("sys_screen_text", string.Empty, t => t.Layout(preferredHeight: 32f), UiLook.Style with { Text = UiLook.MutedText, FontSize = UiLook.SmallSize })
                     .Label("sys_resolution_set_count_text", string.Empty, t => t.Layout(preferredHeight: 32f), UiLook.Style with { Text = UiLook.MutedText, FontSize = UiLook.SmallSize })
-                    .Label(SettingsAccount.DeviceText, string.Empty, t => t.Layout(preferredHeight: 32f), UiLook.Style with { Text = UiLook.MutedText, FontSize = UiLook.SmallSize }));
+                    .Element("sys_device_info_row", r => CopyRow(r, SettingsAccount.DeviceText, SettingsAccount.ModelCopyButton, "sys_model_copy_txt", 40f, UiLook.Style with { Text = UiLook.MutedText, FontSize = UiLook.SmallSize })));
             }, spacing: 4f)
             .Column("sys_links", c =>
             {
@@ -75,4 +77,11 @@ public static class AccountTemplates
                 }
             }, spacing: UiLook.Gap / 2f);
     });
+
+    /// <summary>A label with a small copy button at its right end.</summary>
+    private static void CopyRow(ObjectBuilder row, string label, string button, string buttonLabel, float height, UiStyle style) => row
+        .Layout(preferredHeight: height)
+        .Label(label, string.Empty, t => t.Stretch().Offsets(Vector2.Zero, new Vector2(-110f, 0f)), style, TextAnchor.MiddleLeft)
+        .ActionButton(button, buttonLabel, "$str_ui_copy", UiLook.SecondaryButton, 100f, b => b
+            .Anchor(new Vector2(1f, 0.5f)).Pivot(new Vector2(1f, 0.5f)).Size(100f, height - 4f));
 }

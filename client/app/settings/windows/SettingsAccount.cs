@@ -21,7 +21,9 @@ public sealed class SettingsAccount : MainUiBehaviour
     public const string LinkedKey = "$str_ui_link";
     public const string NotLinkedKey = "$str_ui_not_linked";
     public const string NewGameQuestion = "$str_ui_confirm_newgame";
-    public const string CopiedKey = "$str_ui_copy_complete";
+    public const string CopiedKey = ClipBoardHelper.CopiedKey;
+    public const string MemberIdCopyButton = "sys_mid_copy_btn";
+    public const string ModelCopyButton = "sys_model_copy_btn";
 
     private static readonly (string Provider, string Label)[] ProviderLabels =
     [
@@ -41,6 +43,8 @@ public sealed class SettingsAccount : MainUiBehaviour
             UiSystem.Instance?.Open<ProviderSwitchPopup>();
         });
         AddButtonClickHandler(NewGameButton, AskNewGame);
+        AddButtonClickHandler(MemberIdCopyButton, () => Copy(MemberIdText));
+        AddButtonClickHandler(ModelCopyButton, () => Copy(DeviceText));
         SetActive("sys_facebook_link", true);
         SetActive("sys_google_link", true);
         SetActive("sys_apple_link", false);
@@ -101,6 +105,13 @@ public sealed class SettingsAccount : MainUiBehaviour
         };
         SetLabelText("sys_resolution_set_count_text", text);
         SetLabelText(DeviceText, model);
+    }
+
+    // The label is copied as it is shown, its prefix included.
+    private void Copy(string label)
+    {
+        ClipBoardHelper.Text = Find<Engine.UI.TextLabel>(label)?.Text ?? string.Empty;
+        UiSystem.Instance?.ShowMessage(CopiedKey);
     }
 
     private void AskNewGame() => UiSystem.Instance?.ShowOkCancelMessage(NewGameQuestion, () =>

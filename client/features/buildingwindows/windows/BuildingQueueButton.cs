@@ -13,8 +13,7 @@ public sealed class BuildingQueueButton : LobbyUiBehaviour
         ParameterCenter.MyUserRequired = true;
         Listener.ConstructionWorkerListening = true;
 
-        // The construction queue window is not built yet.
-        AddButtonClickHandler(QueueButton, () => UiSystem.Instance?.ShowContentNotReadyMessage());
+        AddButtonClickHandler(QueueButton, static () => UiSystem.Instance?.Open<BuildingQueuePopup>());
         OnUpdate += ShowWorkers;
     }
 

@@ -41,7 +41,7 @@ public sealed class CityHudButtonsTests : IDisposable
     }
 
     [Fact]
-    public void AWorkerGoingToWork_TurnsTheButtonToWorking_OnTheNextFrame_AndItsPressSaysTheQueueIsNotReady()
+    public void AWorkerGoingToWork_TurnsTheButtonToWorking_OnTheNextFrame_AndItsPressOpensTheQueue()
     {
         Managers.ConstructionWorkerManager.Upsert([Worker(1, ConstructionWorkerType.DefaultGivenPermanent, false)]);
         var button = _host.Registry.Open<BuildingQueueButton>()!;
@@ -52,7 +52,7 @@ public sealed class CityHudButtonsTests : IDisposable
         Assert.True(button.IsActive<Image>(BuildingQueueButton.WorkingState));
 
         button.Find<Button>(BuildingQueueButton.QueueButton)!.OnClick.Invoke();
-        Assert.Equal("$str_content_not_ready", UiParameterContainer.LocaleStringKey);
+        Assert.True(_host.Registry.IsVisible<BuildingQueuePopup>());
     }
 
     [Theory]

@@ -19,10 +19,14 @@ public sealed class BuildingBehaviour : Behaviour, ILobbySelectableSuperBuilding
 {
     public const string TopAnchorName = "top";
 
+    /// <summary>The child at the building's foot, where its focus menu and progress bar stand.</summary>
+    public const string BottomAnchorName = "bottom";
+
     /// <summary>The child the city camera frames when the building is focused.</summary>
     public const string FocusName = "focus";
 
-    private TopBuddyBuilding _top = null!;
+    private AnchorBuddyBuilding _top = null!;
+    private AnchorBuddyBuilding _bottom = null!;
     private Building? _heard;
 
     /// <summary>The kind's job was cancelled.</summary>
@@ -73,6 +77,9 @@ public sealed class BuildingBehaviour : Behaviour, ILobbySelectableSuperBuilding
     /// <summary>The anchor above the building, where its hover icons stand.</summary>
     public IBuddyBuilding Top => _top;
 
+    /// <summary>The anchor at the building's foot, where its focus menu and progress bar stand.</summary>
+    public IBuddyBuilding Bottom => _bottom;
+
     /// <summary>The full refresh: offers the level-up icons, then tells the kind component.</summary>
     public void Building_OnUpdate()
     {
@@ -84,7 +91,11 @@ public sealed class BuildingBehaviour : Behaviour, ILobbySelectableSuperBuilding
         }
     }
 
-    protected override void Awake() => _top = new TopBuddyBuilding(this);
+    protected override void Awake()
+    {
+        _top = new AnchorBuddyBuilding(this, TopAnchorName);
+        _bottom = new AnchorBuddyBuilding(this, BottomAnchorName);
+    }
 
     protected override void OnDisable()
     {
@@ -209,10 +220,21 @@ public sealed class BuildingBehaviour : Behaviour, ILobbySelectableSuperBuilding
         }
     }
 
-    // A focused building brings the city camera to itself.
-    private void Focused(Building building, bool select) => LobbyCameraBehaviour.Move(FocusPositionObject, null);
+    // A focused building brings the city camera to itself; a selected one opens its focus menu.
+    private void Focused(Building building, bool select)
+    {
+        LobbyCameraBehaviour.Move(FocusPositionObject, null);
+        if (select)
+        {
+            UI.BuildingFocusMenus.Open(Bottom);
+        }
+    }
 
-    private void Unfocused(Building building) => OnClose?.Invoke(building);
+    private void Unfocused(Building building)
+    {
+        UI.BuildingFocusMenus.Close(Bottom);
+        OnClose?.Invoke(building);
+    }
 
     // An object without a kind component hears the events of every kind.
     private static bool Hears(List<BuildingKindBehaviour> kinds, BuildingLevelType kind) => kinds.Count == 0 || kinds.Exists(k => k.MayBe(kind));
@@ -231,6 +253,11 @@ public sealed class BuildingBehaviour : Behaviour, ILobbySelectableSuperBuilding
         if (BuildingInLobby is not { } building || UiSystem.Instance is not { } windows)
         {
             return;
+        }
+
+        if (building.ConstructionWorkerCenter.Active is { Doing: true })
+        {
+            windows.Open<UI.BuildingProgressBars.ConstructionWorker>(Bottom);
         }
 
         if (building.ConstructionWorkerCenter.Active is not { Record.ActionType: ConstructionActionType.Build or ConstructionActionType.LevelUp })
@@ -318,8 +345,8 @@ public sealed class BuildingBehaviour : Behaviour, ILobbySelectableSuperBuilding
         }
     }
 
-    /// <summary>The anchor above a building: windows opened on it follow the object's "top" child and find its building.</summary>
-    private sealed class TopBuddyBuilding(BuildingBehaviour owner) : IBuddyBuilding, IBuddySuperBuilding
+    /// <summary>An anchor of a building: windows opened on it follow the object's child of that name and find its building.</summary>
+    private sealed class AnchorBuddyBuilding(BuildingBehaviour owner, string anchor) : IBuddyBuilding, IBuddySuperBuilding
     {
         // Windows on the anchor verify their building before they read it, so a missing building never reaches them.
         public Building Value => owner.Building!;
@@ -328,6 +355,6 @@ public sealed class BuildingBehaviour : Behaviour, ILobbySelectableSuperBuilding
 
         public bool Valid => owner.IsAlive() && owner.SceneObject.IsAlive();
 
-        public Vector3 BuddyPosition => (owner.SceneObject.Find(TopAnchorName) ?? owner.SceneObject).Position;
+        public Vector3 BuddyPosition => (owner.SceneObject.Find(anchor) ?? owner.SceneObject).Position;
     }
 }

@@ -99,7 +99,7 @@ public sealed class CityBuffEffectInformationPopup : MainUiBehaviour
             case BuffItemListEntry.BuyButton:
                 if ((My.User?.PointCenter.GoldQuantity ?? 0) < (item.Data?.PurchaseGold ?? 0))
                 {
-                    Logger.WriteWarningLine("GOLD SHORTAGE.");
+                    GoldShortagePopup.Ask();
                     return;
                 }
 

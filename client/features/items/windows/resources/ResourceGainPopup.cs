@@ -423,18 +423,14 @@ public sealed class ResourceGainPopup : MainUiBehaviour
         HideUsePanel();
     }
 
-    /// <summary>
-    /// Gold does not pay for one item. Until the gold shop's shortage dialog and the cash shop stand, the player is
-    /// told so, and the return path loses its top window as a cancelled dialog would.
-    /// </summary>
-    private void OnGoldShortage()
+    /// <summary>Gold does not pay for one item: the shortage dialog offers the shop; declining it drops the top of the return path.</summary>
+    private void OnGoldShortage() => GoldShortagePopup.Ask(static () =>
     {
-        Logger.WriteWarningLine("GOLD SHORTAGE.");
         if (UiParameterContainer.PreviousUI.Count > 0)
         {
             UiParameterContainer.PreviousUI.Pop();
         }
-    }
+    });
 
     private void HideUsePanel()
     {

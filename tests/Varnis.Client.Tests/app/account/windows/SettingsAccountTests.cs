@@ -26,6 +26,20 @@ public sealed class SettingsAccountTests : IDisposable
     }
 
     [Theory]
+    [InlineData(SettingsAccount.MemberIdCopyButton, SettingsAccount.MemberIdText)]
+    [InlineData(SettingsAccount.ModelCopyButton, SettingsAccount.DeviceText)]
+    public void ACopyButton_CopiesItsLabelAsShown_AndSaysSo(string button, string label)
+    {
+        var window = _host.Registry.Open<SettingsAccount>()!;
+
+        window.Click(button);
+
+        Assert.Equal(Text(window, label), Engine.Device.Clipboard.Text);
+        Assert.Equal(SettingsAccount.CopiedKey, UiParameterContainer.LocaleStringKey);
+        Assert.True(_host.Registry.IsVisible<NoticeMessage>());
+    }
+
+    [Theory]
     [InlineData(new string[] { }, true, false, false, false)]
     [InlineData(new[] { AuthProviders.Google }, true, false, true, false)]
     [InlineData(new[] { AuthProviders.Facebook, AuthProviders.Google }, true, true, true, false)]

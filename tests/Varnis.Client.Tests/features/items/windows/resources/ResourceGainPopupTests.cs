@@ -54,6 +54,28 @@ public sealed class ResourceGainPopupTests : IDisposable
         Assert.Equal("1/3", window.Find<Engine.UI.TextLabel>(ResourceGainPopup.CountText)!.Text);
     }
 
+    [Theory]
+    [InlineData(GoldShortagePopup.ShopButton, 1)]
+    [InlineData("close_button", 0)]
+    public void BuyingWithTooLittleGold_AsksThroughTheShortageDialog_AndADeclineDropsTheReturnWindow(string button, int returnsLeft)
+    {
+        _host.SetBalances((ResourceBarHost.Gold, 10));
+        Own(StonePack, 0);
+        var window = Open(ResourceType.Stone, need: 5_800);
+        UiParameterContainer.PreviousUI.Clear();
+        UiParameterContainer.PreviousUI.Push(window);
+
+        Row(window, StonePack).Click(ResourceGainEntity.BuyAndUseButton);
+        _host.Step();
+        var dialog = _host.Registry.Find<GoldShortagePopup>(null);
+        Assert.True(dialog is { IsOpen: true });
+        Assert.False(window.IsActive<object>(ResourceGainPopup.UsePanel));
+        dialog!.Find<Engine.UI.Controls.Button>(button)!.OnClick.Invoke();
+        _host.Step(2);
+
+        Assert.Equal(returnsLeft, UiParameterContainer.PreviousUI.Count);
+    }
+
     [Fact]
     public void TheCheapestPackComesFirst_WhileThePriceOrderIsAscending()
     {

@@ -1,0 +1,18 @@
+using Varnis.Data;
+
+namespace Varnis.Client.UI.BuildingUpPopup;
+
+/// <summary>The trap tower's level-up: the traps it holds.</summary>
+[UiLayer(UiLayers.Popup)]
+[UiPrefabName(BuildingLevelUpTemplates.PrefabName)]
+public sealed class TrapTower : LevelEffectPopup<TrapData>
+{
+    protected override string? IndicatorKey => "TrapLevelUpPopup";
+
+    protected override bool IsKind(Building building) => building.IsTrap;
+
+    protected override (TrapData? Current, TrapData? Next) LevelRows(Building building) => (building.TrapCenter.CurrentLevelData, building.TrapCenter.NextLevelData);
+
+    protected override IEnumerable<LevelEffect> Effects(TrapData current, TrapData next) =>
+        [new("$str_trap_cap_increase", current.MaxTrapCapacity, next.MaxTrapCapacity, LevelEffect.Count, LevelEffect.CountIncrease)];
+}

@@ -1,0 +1,49 @@
+namespace Varnis.Client.UI;
+
+/// <summary>
+/// The kind actions the idle and the upgrading menus share. Their windows belong to later parts of the game: a button
+/// says that the content is not ready, after the notice the player would get first (no alliance, for instance).
+/// </summary>
+public static class KindMenuButtons
+{
+    public const string NoRequestAccessKey = "$str_ui_toast_resource_request_no_access";
+    public const string AllianceSignUpKey = "$str_ui_toast_unable_alliancemovement_alliance_sign_up";
+
+    public static MenuButton ResourceRequest(int position) => Button(position, FocusMenuPathData.ResourceRequestIcon, "$str_ui_request", () => InAlliance(NoRequestAccessKey));
+
+    public static MenuButton SalesStand(int position) => NotReady(position, FocusMenuPathData.SalesStandIcon, "$str_ui_sales_stand");
+
+    public static MenuButton LordGear(int position) => NotReady(position, FocusMenuPathData.CraftIcon, "$str_ui_lordgear");
+
+    public static MenuButton Gem(int position) => NotReady(position, FocusMenuPathData.GemIcon, "$str_ui_gem");
+
+    public static MenuButton DefenseArrangement(int position, Action? before = null) => Button(position, FocusMenuPathData.GuardIcon, "$str_ui_defense_arrangement", () =>
+    {
+        before?.Invoke();
+        UiParameterContainer.Castle = My.User?.CastleCenter.Active;
+        UiSystem.Instance?.ShowContentNotReadyMessage();
+    });
+
+    public static MenuButton EstateBuffs(int position) => Button(position, FocusMenuPathData.BuffIcon, "$str_ui_focus_btn_estate_buffs", static () => UiSystem.Instance?.Open<CityBuffEffectInformationPopup>());
+
+    public static MenuButton CityInformation(int position) => Button(position, FocusMenuPathData.CityInfoIcon, "$str_ui_cityinfo", static () => UiSystem.Instance?.Open<MyCastleInfo>());
+
+    public static MenuButton SupportTroops(int position) => NotReady(position, FocusMenuPathData.SupportIcon, "$str_ui_focus_btn_support_troops");
+
+    public static MenuButton HelpStatus(int position) => Button(position, FocusMenuPathData.HelpStatusIcon, "$str_ui_help", () => InAlliance(AllianceSignUpKey));
+
+    public static MenuButton RoyalLetter(int position) => NotReady(position, FocusMenuPathData.EdictIcon, "$str_ui_royal_letter");
+
+    public static MenuButton Rally(int position) => Button(position, FocusMenuPathData.RallyIcon, "$str_ui_focus_btn_rally", () => InAlliance(AllianceSignUpKey));
+
+    public static MenuButton Watch(int position) => NotReady(position, FocusMenuPathData.WatchIcon, "$str_ui_watch");
+
+    public static MenuButton Sanctuary(int position) => NotReady(position, FocusMenuPathData.SanctuaryIcon, "$str_ui_sanctuary");
+
+    public static MenuButton NotReady(int position, string icon, string labelKey) =>
+        Button(position, icon, labelKey, static () => UiSystem.Instance?.ShowContentNotReadyMessage());
+
+    public static MenuButton Button(int position, string icon, string labelKey, Action action) => new(position, icon, labelKey, FocusMenuPathData.DefaultBg, action);
+
+    private static void InAlliance(string outsideKey) => UiSystem.Instance?.ShowMessage(My.User?.AllianceCenter.Join == true ? "$str_content_not_ready" : outsideKey);
+}

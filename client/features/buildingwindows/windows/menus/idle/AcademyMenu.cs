@@ -1,0 +1,38 @@
+namespace Varnis.Client.UI.BuildingMenu;
+
+/// <summary>The idle academy's menu: information, level-up and research.</summary>
+[UiLayer(UiLayers.Object)]
+[UiPrefabName(FocusMenuTemplates.PrefabName)]
+public sealed class AcademyMenu : IdleBuildingMenu
+{
+    protected override int ButtonCount => 3;
+
+    protected override string? IndicatorKey => "AcademyMenu";
+
+    protected override bool ConfirmsOnlyForLevelUpGuide => true;
+
+    protected override void Require(UiBehaviourParameterCenter conditions, ObjectListener listener)
+    {
+        base.Require(conditions, listener);
+        conditions.AcademyIdleRequired = true;
+        listener.AcademyListening = true;
+    }
+
+    protected override IEnumerable<MenuButton> KindButtons() =>
+    [
+        KindMenuButtons.Button(2, FocusMenuPathData.ResearchIcon, "$str_ui_research", () =>
+        {
+            if (Guided("AcademyMenu") && IndicatorSystem.Instance?.ResearchLevelUpStartIndicator == true)
+            {
+                Confirm("AcademyMenu");
+            }
+
+            UiSystem.Instance?.ShowContentNotReadyMessage();
+        }),
+    ];
+
+    protected override int? GuidePosition() => !Guided("AcademyMenu") ? null
+        : IndicatorSystem.Instance?.BuildingLevelUpStartOrCompleteIndicator == true ? 0
+        : IndicatorSystem.Instance?.ResearchLevelUpStartIndicator == true ? 2
+        : null;
+}

@@ -1,0 +1,31 @@
+namespace Varnis.Client.UI.BuildingMenu;
+
+/// <summary>The hall of heroes' menu: the hero draw, the player's heroes and the hero road.</summary>
+[UiLayer(UiLayers.Object)]
+[UiPrefabName(FocusMenuTemplates.PrefabName)]
+public sealed class HallOfHeroesMenu : IdleBuildingMenu
+{
+    protected override int ButtonCount => 3;
+
+    protected override (int Information, int LevelUp)? Standard => null;
+
+    protected override string? IndicatorKey => "HallOfHeroesMenu";
+
+    protected override void Require(UiBehaviourParameterCenter conditions, ObjectListener listener)
+    {
+        conditions.BuddyBuildingRequired = true;
+        conditions.MyUserRequired = true;
+        listener.IndicatorListening = true;
+    }
+
+    protected override IEnumerable<MenuButton> KindButtons() =>
+    [
+        KindMenuButtons.NotReady(0, FocusMenuPathData.GachaIcon, "$str_ui_hero_gacha"),
+        KindMenuButtons.NotReady(1, FocusMenuPathData.HeroIcon, "$str_ui_my_hero"),
+        KindMenuButtons.NotReady(2, FocusMenuPathData.HeroRoadIcon, "$str_ui_lobby_herohall_heroroad"),
+    ];
+
+    protected override int? GuidePosition() => IndicatorSystem.Instance?.HeroGachaIndicator == true ? 0
+        : IndicatorSystem.Instance?.HeroRoadStageClearIndicator == true ? 2
+        : null;
+}
