@@ -17,7 +17,7 @@ public sealed class StrongholdInfo : MapSiteInfoWindow
 
         var left = stronghold.RallyCenter.RemainTime;
         var remain = left > TimeSpan.Zero ? left.ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture) : "00:00:00";
-        return (stronghold.DisplayName, [Format("$str_value_format_label_castle_level", stronghold.Level.ToString(CultureInfo.InvariantCulture)), CoordinateText(stronghold.Hex), Format("$str_ui_remain_time", remain)]);
+        return (stronghold.DisplayName, [Format("$str_value_format_label_castle_level", stronghold.Level.ToString(CultureInfo.InvariantCulture)), CoordinateText(stronghold.Hex), Format("$str_ui_remain_time_value", remain)]);
     }
 
     protected override void ReportClosed() => KingdomObjectSelectionHelper.Deselect(_stronghold);
