@@ -277,6 +277,7 @@ public sealed class Managers
         PremiumStackableManager.BuildDummies();
         StackableManager.BuildDummies();
         UserTitleManager.BuildDummies();
+        LordSkillManager.BuildDummies();
         MovableBuildingSlotManager.Build();
     }
 

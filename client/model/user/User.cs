@@ -37,6 +37,7 @@ public sealed class User : IRecordHolder<UserDataRecord>
         PowerCenter = new UserPowerCenter(this, reporter);
         LordTalentCenter = new UserLordTalentCenter(this, reporter);
         LordTalentPageCenter = new UserLordTalentPageCenter(this, reporter);
+        LordSkillCenter = new UserLordSkillCenter(this, reporter);
         MailCenter = new UserMailCenter(this, reporter);
         LordGearCenter = new UserLordGearCenter(this, reporter);
         MainQuestCenter = new UserMainQuestCenter(this, reporter);
@@ -119,6 +120,8 @@ public sealed class User : IRecordHolder<UserDataRecord>
     public UserLordTalentCenter LordTalentCenter { get; }
 
     public UserLordTalentPageCenter LordTalentPageCenter { get; }
+
+    public UserLordSkillCenter LordSkillCenter { get; }
 
     public UserMailCenter MailCenter { get; }
 
