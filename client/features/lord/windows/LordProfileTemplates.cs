@@ -24,6 +24,8 @@ public static class LordProfileTemplates
         TemplateRegistry.Register(Path(UiLayers.Popup, "lord_thumbnail_select_popup"), b => Popup(b, "$str_ui_lord_thumbnail_title", new Vector2(720f, 540f), Thumbnails));
         TemplateRegistry.Register(Path(UiLayers.Popup, "lord_profile_exp_use_popup"), b => Popup(b, "$str_ui_lord_exp_use_title", Items));
         TemplateRegistry.Register(Path(UiLayers.Popup, "lord_profile_ap_use_popup"), b => Popup(b, "$str_ui_lord_ap_use_title", Items));
+        TemplateRegistry.Register(Path(UiLayers.Window, "lord_info_else"), b => Popup(b, "$str_ui_lord_profile", new Vector2(1000f, 560f), Else));
+        TemplateRegistry.Register(Path(UiLayers.Popup, "lord_levelup_popup"), b => Popup(b, "$str_ui_lord_levelup_title", LevelUp));
     }
 
     internal static string Path(string layer, string name) => UiSystem.RootPath + "/" + layer + "/" + name;
@@ -154,6 +156,40 @@ public static class LordProfileTemplates
             .ActionButton(LordThumbnailSelectPopup.FileButton, "sys_file_txt", "$str_ui_lord_thumbnail_file", UiLook.SecondaryButton, 200f)
             .ActionButton(LordThumbnailSelectPopup.UseButton, "sys_use_txt", "$str_ui_use", UiLook.PrimaryButton, 200f));
     }
+
+    private static void Else(ObjectBuilder p) => p
+        .LoadedPicture(LordInfoElse.Thumbnail, i => i.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(220f, 220f).Position(24f, -88f))
+        .Text(LordInfoElse.LevelText, string.Empty, 24f, 316f, 220f, 40f, UiLook.TitleSize, UiLook.Primary, TextAnchor.MiddleCenter)
+        .Text(LordInfoElse.NameText, string.Empty, 280f, 88f, 680f, 48f, UiLook.TitleSize)
+        .Text("sys_power_label_txt", "$str_ui_lord_power", 280f, 148f, 160f, 36f, null, UiLook.MutedText)
+        .Text(LordInfoElse.PowerText, string.Empty, 440f, 148f, 260f, 36f, null, UiLook.Primary)
+        .Text("sys_alliance_label_txt", "$str_ui_alliance", 280f, 188f, 160f, 36f, null, UiLook.MutedText)
+        .Text(LordInfoElse.AllianceText, string.Empty, 440f, 188f, 520f, 36f)
+        .Text(LordInfoElse.KingdomText, string.Empty, 280f, 228f, 220f, 36f)
+        .Text("sys_castle_label_txt", "$str_ui_lord_castle", 510f, 228f, 100f, 36f, null, UiLook.MutedText)
+        .Text(LordInfoElse.CastleLevelText, string.Empty, 610f, 228f, 120f, 36f)
+        .Text("sys_kill_label_txt", "$str_ui_lord_kills", 740f, 228f, 100f, 36f, null, UiLook.MutedText)
+        .Text(LordInfoElse.KillText, string.Empty, 840f, 228f, 120f, 36f)
+        .Image("sys_motto_bg", build: m => m.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(680f, 90f).Position(280f, -272f)
+            .Label(LordInfoElse.MottoText, string.Empty, t => t.Stretch(8f).With<TextLabel>(l => l.FontSize = UiLook.SmallSize), UiLook.Style, TextAnchor.MiddleLeft), color: UiLook.Header)
+        .ButtonRow(r => r
+            .ActionButton(LordInfoElse.MailButton, "sys_mail_txt", "$str_ui_lord_mail", UiLook.SecondaryButton, 200f)
+            .ActionButton(LordInfoElse.FriendButton, "sys_friend_txt", "$str_ui_lord_friend", UiLook.SecondaryButton, 200f)
+            .ActionButton(LordInfoElse.StatisticsButton, "sys_statistics_txt", "$str_ui_lord_statistics", UiLook.SecondaryButton, 200f)
+            .ActionButton(LordInfoElse.BlockButton, "sys_block_txt", "$str_ui_lord_block", UiLook.SecondaryButton, 200f));
+
+    private static void LevelUp(ObjectBuilder p) => p
+        .LoadedPicture(LordLevelupPopup.Picture, i => i.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(200f, 200f).Position(40f, -96f))
+        .Text("sys_level_label_txt", "$str_ui_lord_level", 280f, 96f, 200f, 40f, null, UiLook.MutedText)
+        .Text(LordLevelupPopup.LevelText, string.Empty, 480f, 90f, 200f, 52f, UiLook.TitleSize + 10f, UiLook.Primary)
+        .Text(LordLevelupPopup.StepText, string.Empty, 280f, 150f, 400f, 40f)
+        .Text("sys_power_label_txt", "$str_ui_lord_power", 280f, 204f, 200f, 40f, null, UiLook.MutedText)
+        .Text(LordLevelupPopup.PowerText, string.Empty, 480f, 204f, 200f, 40f, null, UiLook.Increase)
+        .Text("sys_talent_point_label_txt", "$str_ui_lord_talent_point", 280f, 250f, 200f, 40f, null, UiLook.MutedText)
+        .Text(LordLevelupPopup.TalentPointText, string.Empty, 480f, 250f, 200f, 40f, null, UiLook.Increase)
+        .ButtonRow(r => r
+            .ActionButton(LordLevelupPopup.TalentButton, "sys_talent_txt", "$str_ui_lord_talent", UiLook.SecondaryButton, 200f)
+            .ActionButton(LordLevelupPopup.ConfirmButton, "sys_confirm_txt", "$str_ui_confirm", UiLook.PrimaryButton, 200f));
 
     private static void Items(ObjectBuilder p)
     {
