@@ -36,7 +36,7 @@ public abstract class LordTalentTree : MainUiBehaviour
         (CategoryType.Balanced, BalancedTab, BalancedTitle, "$str_tab_label_lord_talent_balance"),
     ];
 
-    private readonly LordTalent?[,] _nodes = new LordTalent?[Columns, Rows];
+    private readonly LordTalentTreeLayout _layout = new(Columns, Rows);
 
     protected abstract CategoryType Category { get; }
 
@@ -45,7 +45,7 @@ public abstract class LordTalentTree : MainUiBehaviour
     public static string PageButton(int index) => "sys_page_btn_" + index;
 
     /// <summary>The talent a node shows, or none.</summary>
-    public LordTalent? NodeAt(int column, int row) => _nodes[column, row];
+    public LordTalent? NodeAt(int column, int row) => _layout.At(column, row);
 
     protected override void OnInitialize()
     {
@@ -66,7 +66,7 @@ public abstract class LordTalentTree : MainUiBehaviour
             for (var row = 0; row < Rows; row++)
             {
                 var (x, y) = (column, row);
-                AddButtonClickHandler(NodeName(x, y), () => Tap(_nodes[x, y]));
+                AddButtonClickHandler(NodeName(x, y), () => Tap(_layout.At(x, y)));
             }
         }
 
@@ -198,28 +198,14 @@ public abstract class LordTalentTree : MainUiBehaviour
 
     private void DrawNodes(User user)
     {
-        Array.Clear(_nodes);
-        var talents = Category switch
-        {
-            CategoryType.Battle => user.LordTalentCenter.AllBattles,
-            CategoryType.Management => user.LordTalentCenter.AllManagements,
-            _ => user.LordTalentCenter.AllBalances,
-        };
-        foreach (var talent in talents)
-        {
-            if (talent.UiData is { } place && place.PositionX is >= 0 and < Columns && place.PositionY is >= 0 and < Rows)
-            {
-                _nodes[place.PositionX, place.PositionY] ??= talent;
-            }
-        }
-
+        _layout.Place(GameManager.Instance!.Managers.LordTalentManager.All, Category, user.Record.ActiveLordTalentPageId);
         var remain = user.LordCenter.Active?.TalentPointCenter.RemainPoint ?? 0;
         for (var column = 0; column < Columns; column++)
         {
             for (var row = 0; row < Rows; row++)
             {
                 var name = NodeName(column, row);
-                var talent = _nodes[column, row];
+                var talent = _layout.At(column, row);
                 SetActive(name, talent is not null);
                 if (talent is null)
                 {
