@@ -27,6 +27,7 @@ public static class StartUp
         Service<UiDirectingSystem>(StartUpLayer.Windows),
         Service<IndicatorSystem>(StartUpLayer.Windows),
         Service<QuestDialogSystem>(StartUpLayer.Windows),
+        Service<LordHandlerBehaviour>(StartUpLayer.Windows),
         Service<SceneSystem>(StartUpLayer.Scenes),
         Service<GameManager>(StartUpLayer.Root),
     ];

@@ -10,6 +10,8 @@ internal sealed class KingdomPeople
 
     public int UserCount => _users.Count;
 
+    public IEnumerable<UserDataRecord> Users => _users.Values;
+
     public int AllianceCount => _alliances.Count;
 
     public void AddUser(UserDataRecord user) => _users.Add(user.InstanceId, user);
@@ -17,6 +19,10 @@ internal sealed class KingdomPeople
     public void AddAlliance(AllianceDataRecord alliance, AllianceMarkDataRecord mark) => _alliances.Add(alliance.AllianceInstanceId, (alliance, mark));
 
     public UserDataRecord? FindUser(long userInstanceId) => _users.GetValueOrDefault(userInstanceId);
+
+    /// <summary>True when a player other than <paramref name="except"/> goes by the name, letter case aside.</summary>
+    public bool IsNickNameTaken(string nickName, long except) =>
+        _users.Values.Any(user => user.InstanceId != except && string.Equals(user.NickName, nickName, StringComparison.OrdinalIgnoreCase));
 
     /// <summary>Adds each user's record once, with its alliance and the alliance's mark once per alliance.</summary>
     public void AddOwnersTo(RecordSet records, IEnumerable<long> userInstanceIds)

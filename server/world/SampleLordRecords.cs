@@ -18,11 +18,14 @@ internal static class SampleLordRecords
     public const long FirstTalent = 900101;
     public const long SecondTalent = 900102;
     public const long TitleKey = 800001;
+    public const long ActionPointInstanceId = 3201;
+
+    /// <summary>The buff skill the mastered first talent grants, and the treatment skill a later talent grants.</summary>
+    public const long BuffSkill = 960001;
+    public const long TreatSkill = 960002;
+    public const long BuffSkillInstanceId = 3901;
 
     private const long UserId = SamplePlayer.UserInstanceId;
-
-    public static ActionPointDataRecord ActionPoint(DateTime now) =>
-        new() { InstanceId = 3201, UserInstanceId = UserId, ActionPoint = ActionPoints, LastUpdateTime = now, Type = ActionPointType.LordAp };
 
     public static LordTalentPageDataRecord[] Pages(DateTime now) =>
     [
@@ -35,6 +38,10 @@ internal static class SampleLordRecords
         new() { InstanceId = 3301, DataKey = FirstTalent, LordTalentPageInstanceId = ActivePage, Point = 3, UserInstanceId = UserId },
         new() { InstanceId = 3302, DataKey = FirstTalent, LordTalentPageInstanceId = SecondPage, Point = 1, UserInstanceId = UserId },
     ];
+
+    /// <summary>The buff skill, last used a day before the lord was made, so it is ready.</summary>
+    public static LordSkillDataRecord[] Skills(DateTime created) =>
+        [new() { InstanceId = BuffSkillInstanceId, DataKey = BuffSkill, LastUseTime = created.AddDays(-1), UserInstanceId = UserId }];
 
     public static StatisticsDataRecord[] Statistics() =>
     [

@@ -65,7 +65,8 @@ public sealed class SamplePlayer
         (5009, 11001, 20),
     ];
 
-    // Resource packs of each kind, speed-ups, a supply and a treasure box, a gathering boost, hero pieces, gacha tickets, materials, guardian runes, march speed-ups and recalls.
+    // Resource packs of each kind, speed-ups, a supply and a treasure box, a gathering boost, hero pieces, gacha tickets, materials, guardian runes,
+    // march speed-ups and recalls, and the lord's experience books, action point potions, a name-change item and a talent reset item.
     private static readonly (long InstanceId, long Key, long Quantity)[] StartingItems =
     [
         (6001, 200101, 10),
@@ -86,6 +87,11 @@ public sealed class SamplePlayer
         (6016, 554001, 15),
         (6017, 210101, 5),
         (6018, 210201, 3),
+        (6019, 250001, 10),
+        (6020, 250002, 3),
+        (6021, 270001, 5),
+        (6022, 800001, 1),
+        (6023, 870000, 1),
     ];
 
     // Lord action point potions.
@@ -104,7 +110,6 @@ public sealed class SamplePlayer
     private long _veilItemKey;
     private DateTime _veilEnd;
     private bool _trainingCollected;
-    private readonly string _nickName;
     private readonly short _kingdomNumber;
     private Hex _castleTile;
     private UserInitializeStepType _initializeStep;
@@ -112,10 +117,10 @@ public sealed class SamplePlayer
     internal SamplePlayer(string memberId, string nickName, short kingdomNumber, Hex castleTile, UserInitializeStepType initializeStep, SampleCityOptions city)
     {
         MemberId = memberId;
-        _nickName = nickName;
         _kingdomNumber = kingdomNumber;
         _castleTile = castleTile;
         _initializeStep = initializeStep;
+        LordState = new SampleLord(nickName, Created);
         _points = new Holdings(StartingPoints.Select(p => (p.InstanceId, p.Key, city.Points.GetValueOrDefault(p.Key, p.Quantity))), FirstNewPointInstanceId);
         Construction = new SampleConstruction(_gate, city.Buildings(StartingBuildings));
         Construction.Place(new SampleMovableBuilding(FoodFieldInstanceId, FoodFieldDataKey, MovableBuildingLevelType.FoodResource, FoodFieldSlotKey, Created) { Level = 1 });
@@ -123,6 +128,9 @@ public sealed class SamplePlayer
     }
 
     public string MemberId { get; }
+
+    /// <summary>The lord's changing state, to read and change under the world's lock.</summary>
+    internal SampleLord LordState { get; }
 
     public short KingdomNumber => _kingdomNumber;
 
@@ -157,11 +165,12 @@ public sealed class SamplePlayer
         InstanceId = UserInstanceId,
         KingdomInstanceId = KingdomInstanceId,
         Name = MemberId,
-        NickName = _nickName,
+        NickName = LordState.NickName,
+        Motto = LordState.Motto,
         Online = true,
-        ActiveLordTalentPageId = SampleLordRecords.ActivePage,
+        ActiveLordTalentPageId = LordState.ActivePage,
         EquipUserTitleDataKey = SampleLordRecords.TitleKey,
-        ProfileImageIndex = 1,
+        ProfileImageIndex = LordState.ProfileImageIndex,
     };
 
     public KingdomDataRecord Kingdom() => new()
@@ -312,7 +321,7 @@ public sealed class SamplePlayer
 
     public LordDataRecord Lord() => new()
     {
-        Exp = SampleLordRecords.Exp,
+        Exp = LordState.Exp,
         InstanceId = LordInstanceId,
         KingdomInstanceId = KingdomInstanceId,
         UserInstanceId = UserInstanceId,

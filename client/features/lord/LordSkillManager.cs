@@ -3,12 +3,52 @@ using Varnis.Shared.DataRecords;
 
 namespace Varnis.Client;
 
-/// <summary>The lord skill records of the client. Nothing removes its objects.</summary>
+/// <summary>
+/// The lord skill records of the client, plus one placeholder per skill row so that a player's list can name every
+/// skill. Skill records carry no deletion marker, so nothing removes its objects.
+/// </summary>
 public sealed class LordSkillManager() : RecordManager<LordSkillDataRecord, LordSkill>(announcesRemovals: false)
 {
+    private readonly List<LordSkill> _dummies = [];
+
+    public IReadOnlyList<LordSkill> Dummies => _dummies;
+
+    public void BuildDummies()
+    {
+        _dummies.Clear();
+        if (DataManager.Instance?.DataCaches.LordSkill.Values is not { } rows)
+        {
+            return;
+        }
+
+        foreach (var row in rows)
+        {
+            _dummies.Add(new LordSkill(row, new LordSkillDataRecord(), Logger.Reporter));
+        }
+    }
+
+    public override void Reset()
+    {
+        base.Reset();
+        _dummies.Clear();
+    }
+
+    /// <summary>The player's skills with a record.</summary>
+    public IEnumerable<LordSkill> FindOwnedByUser(long userInstanceId) => base.FindAllByUser(userInstanceId);
+
+    /// <summary>The player's skills with a record, then the placeholder of every other skill row.</summary>
+    public override IEnumerable<LordSkill> FindAllByUser(long userInstanceId)
+    {
+        var owned = FindOwnedByUser(userInstanceId).ToList();
+        return [.. owned, .. _dummies.Where(dummy => !owned.Any(skill => skill.Record.DataKey == dummy.Data!.Key))];
+    }
+
+    public LordSkill? FindByDataKeyInDummies(long key) => _dummies.FirstOrDefault(dummy => dummy.Data!.Key == key);
+
     protected override long KeyOf(LordSkillDataRecord record) => record.InstanceId;
 
     protected override long OwnerOf(LordSkillDataRecord record) => record.UserInstanceId;
 
-    protected override LordSkill Create(LordSkillDataRecord record, IReporter? reporter) => new(record, reporter);
+    protected override LordSkill Create(LordSkillDataRecord record, IReporter? reporter) =>
+        new(DataManager.Instance?.DataCaches.LordSkill.Find(record.DataKey), record, reporter);
 }

@@ -285,6 +285,7 @@ public sealed class Managers
         PremiumStackableManager.BuildDummies();
         StackableManager.BuildDummies();
         UserTitleManager.BuildDummies();
+        LordSkillManager.BuildDummies();
         MovableBuildingSlotManager.Build();
         MovableBuildingLockedGroupManager.Build();
         MovableBuildingSpoiledGroupManager.Build();

@@ -38,6 +38,7 @@ public sealed class User : IRecordHolder<UserDataRecord>
         PowerCenter = new UserPowerCenter(this, reporter);
         LordTalentCenter = new UserLordTalentCenter(this, reporter);
         LordTalentPageCenter = new UserLordTalentPageCenter(this, reporter);
+        LordSkillCenter = new UserLordSkillCenter(this, reporter);
         MailCenter = new UserMailCenter(this, reporter);
         LordGearCenter = new UserLordGearCenter(this, reporter);
         MainQuestCenter = new UserMainQuestCenter(this, reporter);
@@ -126,6 +127,8 @@ public sealed class User : IRecordHolder<UserDataRecord>
     public UserLordTalentCenter LordTalentCenter { get; }
 
     public UserLordTalentPageCenter LordTalentPageCenter { get; }
+
+    public UserLordSkillCenter LordSkillCenter { get; }
 
     public UserMailCenter MailCenter { get; }
 

@@ -11,14 +11,15 @@ internal sealed class FirstGameDataAnswer : Answer<FirstGameData>
         var now = context.UtcNow;
         return new MyGameDataReply
         {
-            ActionPointDataRecords = [SampleLordRecords.ActionPoint(now)],
-            LordTalentDataRecords = SampleLordRecords.Talents(),
+            ActionPointDataRecords = [player.LordState.ActionPointRecord(now)],
+            LordSkillDataRecords = player.LordState.Skills(),
+            LordTalentDataRecords = player.LordState.Talents(),
             LordTalentPageDataRecords = SampleLordRecords.Pages(now),
             PowerDataRecords = [SampleLordRecords.Power()],
             PowerHistoryDataRecords = SampleLordRecords.PowerHistory(),
             PrivilegeDataRecords = SampleLordRecords.Privileges(now),
             StatisticsDataRecords = SampleLordRecords.Statistics(),
-            UserProfileImageDataRecords = [SampleLordRecords.NeighbourPicture(now)],
+            UserProfileImageDataRecords = [SampleLordRecords.NeighbourPicture(now), .. player.LordState.Picture is { } picture ? [picture] : Array.Empty<Varnis.Shared.DataRecords.UserProfileImageDataRecord>()],
             UserTitleDataRecords = SampleLordRecords.Titles(),
             AcademyDataRecords = [player.Academy()],
             BarracksDataRecords = [player.Barracks()],

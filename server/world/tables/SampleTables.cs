@@ -84,6 +84,12 @@ internal static class SampleTables
 
     public static StackableData? Stackable(long key) => StackableRows.Value.GetValueOrDefault(key);
 
+    private static readonly Lazy<ShopData[]> ShopRows = new(() => Read<ShopData>("ShopList.xml"));
+
+    /// <summary>The gold the shop asks for one of the item; 0 when no gold shop row sells it.</summary>
+    public static long ShopPrice(long itemKey) =>
+        ShopRows.Value.FirstOrDefault(r => r.GoodsDataKey == itemKey && r.ShopType == ShopType.GoldShop)?.PurchasePrice ?? 0;
+
     public static PointData? Point(long key) => PointRows.Value.GetValueOrDefault(key);
 
     /// <summary>The resource point of that kind (food, wood, iron, stone...), or none.</summary>

@@ -1,10 +1,177 @@
+using System.Globalization;
+using Engine.UI;
+
 namespace Varnis.Client.UI;
 
-/// <summary>The lord profile window; from here the player reaches the settings.</summary>
+/// <summary>
+/// The local lord's own window: picture, name, level, power, alliance, motto, kingdom, castle level and kills, the
+/// action point and experience bars with their item buttons, and the ways to the lord's other windows. Player texts
+/// (the name, the motto, the alliance's name and tag) are shown as plain text.
+/// </summary>
 [UiLayer(UiLayers.Window)]
 public sealed class LordProfile : MainUiBehaviour
 {
+    public const string ThumbnailButton = "sys_thumbnail_btn";
+    public const string Thumbnail = "sys_lord_thumbnail_img";
+    public const string NameText = "sys_name_txt";
+    public const string NameButton = "sys_name_btn";
+    public const string LevelText = "sys_level_txt";
+    public const string PowerText = "sys_power_txt";
+    public const string PowerChangeText = "sys_text";
+    public const string AllianceText = "sys_alliance_name_txt";
+    public const string MottoText = "sys_motto_txt";
+    public const string MottoButton = "sys_motto_change_btn";
+    public const string KingdomText = "sys_kingdom_number_txt";
+    public const string CastleLevelText = "sys_castle_level_txt";
+    public const string KillText = "sys_kill_number_txt";
+    public const string ApBar = "sys_ap_slider";
+    public const string ApText = "sys_ap_info_txt";
+    public const string ApButton = "sys_ap_btn";
+    public const string ApChargeText = "sys_ap_charge_info_txt";
+    public const string ExpBar = "sys_exp_slider";
+    public const string ExpText = "sys_exp_info_txt";
+    public const string ExpButton = "sys_exp_btn";
+    public const string TalentButton = "sys_talent_btn";
+    public const string TalentRedDot = "sys_talent_reddot";
+    public const string SkillButton = "sys_skill_btn";
+    public const string RankButton = "sys_rank_btn";
+    public const string CardButton = "sys_relic_1_btn";
+    public const string AchievementButton = "sys_achievement_btn";
+    public const string TroopButton = "sys_troop_btn";
     public const string SettingsButton = "sys_setting_btn";
+    public const string NoAllianceKey = "$str_ui_no_joined_alliance";
+    public const string MottoPromptKey = "$str_ui_motto_write";
 
-    protected override void OnInitialize() => AddButtonClickHandler(SettingsButton, () => SettingsNavigation.Forward<SettingsMenu>(this));
+    private long _beforePower;
+
+    protected override void OnInitialize()
+    {
+        ParameterCenter.MyUserRequired = true;
+        Listener.ActionPointListening = true;
+        Listener.LordListening = true;
+        Listener.PointListening = true;
+        Listener.PowerListening = true;
+        Listener.UserListening = true;
+        Listener.UserProfileImageListening = true;
+        Listener.LordTalentListening = true;
+        Ticking = true;
+        AddButtonClickHandler(ThumbnailButton, () => UiSystem.Instance?.Open<LordThumbnailSelectPopup>());
+        AddButtonClickHandler(NameButton, () => UiSystem.Instance?.Open<LordNameChangePopup>());
+        AddButtonClickHandler(MottoButton, () => UiSystem.Instance?.Open<MottoPopup>());
+        AddButtonClickHandler(ApButton, () => UiSystem.Instance?.Open<LordProfileApUsePopup>());
+        AddButtonClickHandler(ExpButton, () => UiSystem.Instance?.Open<LordProfileExpUsePopup>());
+        AddButtonClickHandler(SkillButton, () => UiSystem.Instance?.Open<LordSkillPopup>());
+        AddButtonClickHandler(TalentButton, () => SettingsNavigation.Forward<LordTalentBattle>(this));
+        AddButtonClickHandler(SettingsButton, () => SettingsNavigation.Forward<SettingsMenu>(this));
+        foreach (var later in (string[])[RankButton, CardButton, AchievementButton, TroopButton])
+        {
+            AddButtonClickHandler(later, () => UiSystem.Instance?.ShowContentNotReadyMessage());
+        }
+
+        OnActivated += () =>
+        {
+            _beforePower = ParameterCenter.MyUser?.LordPower ?? 0;
+            SetActive(PowerChangeText, false);
+            Send(new Packets.ActionPointRefresh());
+            return true;
+        };
+        OnUpdate += Redraw;
+        OnTick += ShowCharge;
+        OnRequestFailed += _ => UiSystem.Instance?.ShowMessage("$str_msg_error_request_failed");
+    }
+
+    /// <summary>The text of a fall or rise of the power; the fall is taken in 64 bits.</summary>
+    public static string PowerChange(long before, long now) => now == before
+        ? string.Empty
+        : (now > before ? "+" : "-") + UiHelper.ConvertQuantityToString(now > before ? now - before : before - now);
+
+    private void Redraw()
+    {
+        if (ParameterCenter.MyUser is not { } user)
+        {
+            return;
+        }
+
+        UserProfileImageLoader.Set(user, FindAll<Image>(Thumbnail));
+        SetLabelPlainText(NameText, user.Name.NickName);
+        SetLabelText(PowerText, user.LordPower.ToString("N0", CultureInfo.CurrentCulture));
+        if (user.AllianceCenter.Active is { } alliance)
+        {
+            SetLabelPlainText(AllianceText, "[" + alliance.Record.Code + "] " + alliance.Record.Name);
+            SetLabelColor(AllianceText, UiLook.Text);
+        }
+        else
+        {
+            SetLabelText(AllianceText, LocaleStringSystem.Text(NoAllianceKey));
+            SetLabelColor(AllianceText, UiLook.MutedText);
+        }
+
+        var motto = user.Record.Motto;
+        if (string.IsNullOrWhiteSpace(motto))
+        {
+            SetLabelText(MottoText, LocaleStringSystem.Text(MottoPromptKey));
+            SetLabelColor(MottoText, UiLook.MutedText);
+        }
+        else
+        {
+            SetLabelPlainText(MottoText, motto);
+            SetLabelColor(MottoText, UiLook.Text);
+        }
+
+        SetLabelText(KingdomText, Format("$str_value_format_label_kingdom", user.KingdomCenter.Active?.Record.Number ?? 0));
+        SetLabelText(CastleLevelText, Format("$str_value_format_label_castle_level", user.CastleCenter.Active?.Record.Level ?? 0));
+        SetLabelText(KillText, user.StatisticsCenter.KillCount.ToString(CultureInfo.InvariantCulture));
+        if (user.LordCenter.Active is { } lord)
+        {
+            var levels = lord.LevelupCenter;
+            SetLabelText(LevelText, Format("$str_ui_lord_level_format", levels.Level));
+            SetFillAmount(ExpBar, levels.Level >= levels.MaxLevel ? 1f : levels.CurrentExpRate);
+            SetLabelText(ExpText, string.Format(CultureInfo.CurrentCulture, "{0:F0}/{1:F0}", levels.CurrentLevelExp, levels.CurrentLevelEndExp));
+            SetActive(TalentRedDot, lord.TalentPointCenter.RemainPoint > 0);
+        }
+
+        if (user.ActionPointCenter.LordAp?.LordApCenter is { } ap)
+        {
+            SetFillAmount(ApBar, ap.CurrentApRate);
+            SetLabelText(ApText, string.Format(CultureInfo.CurrentCulture, "{0}/{1}", ap.RepresentationValue, ap.Max));
+        }
+
+        ShowPowerChange(user.LordPower);
+        ShowCharge();
+    }
+
+    private void ShowPowerChange(long power)
+    {
+        if (power == _beforePower)
+        {
+            return;
+        }
+
+        SetActive(PowerChangeText, true);
+        SetLabelText(PowerChangeText, PowerChange(_beforePower, power));
+        SetLabelColor(PowerChangeText, power > _beforePower ? UiLook.Increase : UiLook.Decrease);
+        _beforePower = power;
+    }
+
+    private void ShowCharge()
+    {
+        if (ParameterCenter.MyUser?.ActionPointCenter.LordAp?.LordApCenter is not { } ap)
+        {
+            return;
+        }
+
+        var interval = ap.StaminaRecoverySecond;
+        if (ap.isFullAp)
+        {
+            SetLabelText(ApChargeText, Format("$str_ui_ap_second", interval));
+            return;
+        }
+
+        // The hours keep the days in, so a wait of more than a day still reads right.
+        var left = ap.RemainFullTime < TimeSpan.Zero ? TimeSpan.Zero : ap.RemainFullTime;
+        SetLabelText(ApChargeText, string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text("$str_ui_ap_full_second"),
+            ((long)left.TotalHours).ToString("D2", CultureInfo.InvariantCulture), left.Minutes.ToString("D2", CultureInfo.InvariantCulture), left.Seconds.ToString("D2", CultureInfo.InvariantCulture), interval));
+    }
+
+    private static string Format(string key, object value) => string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(key), value);
 }

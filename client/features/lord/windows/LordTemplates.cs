@@ -7,13 +7,12 @@ using Engine.UI.Controls;
 
 namespace Varnis.Client.UI;
 
-/// <summary>The lord's HUD panel (picture, level, experience, action points, power), its VIP strip and the profile window.</summary>
+/// <summary>The lord's HUD panel (picture, level, experience, action points, power) and its VIP strip.</summary>
 [TemplateSet]
 public static class LordTemplates
 {
     public static readonly string PanelPath = UiSystem.RootPath + "/" + UiLayers.Hud + "/lord_status_panel";
     public static readonly string BottomPath = UiSystem.RootPath + "/" + UiLayers.Hud + "/lord_status_panel_bottom";
-    public static readonly string ProfilePath = UiSystem.RootPath + "/" + UiLayers.Window + "/lord_profile";
 
     private const float PanelWidth = 360f;
 
@@ -50,8 +49,6 @@ public static class LordTemplates
                 .Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Position(UiLook.Gap, -80f - PanelHeight - UiLook.Gap)
                 .RedDot(LordStatusPanelBottom.RedDot)
                 .GuideMark(LordStatusPanelBottom.QuestGuide)));
-        TemplateRegistry.Register(ProfilePath, b => SettingsTemplates.Window(b, "$str_ui_lord_profile", new Vector2(640f, 360f), p => p
-            .ButtonRow(r => r.ActionButton(LordProfile.SettingsButton, "sys_setting_txt", "$str_ui_setting", UiLook.PrimaryButton))));
     }
 
     private static void Passive(Image image) => image.RaycastTarget = false;

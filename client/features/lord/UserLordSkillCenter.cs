@@ -1,0 +1,46 @@
+using Core;
+using Varnis.Data;
+
+namespace Varnis.Client;
+
+/// <summary>
+/// The player's lord skills that the active talent page grants: held ones with their records, the others as
+/// placeholders. Everything is filtered anew on each read, so a change of the active page shows at once.
+/// </summary>
+public sealed class UserLordSkillCenter(User owner, IReporter? reporter) : UserCenterBase(owner, reporter)
+{
+    public IEnumerable<LordSkill> All => Managers.LordSkillManager.FindAllByUser(Owner.Record.InstanceId).Where(skill => GrantingTalent(skill) is not null);
+
+    public IEnumerable<LordSkill> Owned => Managers.LordSkillManager.FindOwnedByUser(Owner.Record.InstanceId);
+
+    public IEnumerable<LordSkill> Unowned => All.Where(skill => skill.IsDummy);
+
+    public LordSkill? GetSkill(long grantKey) => All.FirstOrDefault(skill => skill.Data?.Key == grantKey);
+
+    /// <summary>True when the active page grants the skill and its first granting talent is mastered.</summary>
+    public bool CheckUsable(long key) => GetSkill(key) is { } skill && GrantingTalent(skill)?.MasterState == true;
+
+    /// <summary>Whether a use may be sent: a held skill, granted by a mastered talent, out of its cooldown.</summary>
+    public bool CanUse(LordSkill? skill, DateTime utcNow) =>
+        skill is { IsDummy: false, Data: not null } && skill.Record.UserInstanceId == Owner.Record.InstanceId && CheckUsable(skill.Data.Key) && skill.IsCooled(utcNow);
+
+    /// <summary>The first talent of the active page that grants the skill, or none.</summary>
+    public LordTalent? GrantingTalent(LordSkill skill)
+    {
+        if (skill.Data is null)
+        {
+            return null;
+        }
+
+        var page = Owner.Record.ActiveLordTalentPageId;
+        foreach (var talent in Managers.LordTalentManager.All)
+        {
+            if (talent.PageInstanceId == page && talent.Data is { GrantType: GrantType.LordSkill } row && row.GrantKey == skill.Data.Key)
+            {
+                return talent;
+            }
+        }
+
+        return null;
+    }
+}

@@ -1,0 +1,211 @@
+using System.Numerics;
+using Engine.Graphics;
+using Engine.Templates;
+using Engine.UI;
+using Engine.UI.Controls;
+using Engine.UI.Templates;
+
+namespace Varnis.Client.UI;
+
+/// <summary>The lord's profile window and the popups it opens: the picture choice, the rename, the motto and the item choices.</summary>
+[TemplateSet]
+public static class LordProfileTemplates
+{
+    public static readonly string ProfilePath = Path(UiLayers.Window, "lord_profile");
+
+    private static readonly Vector2 ProfileSize = new(1100f, 640f);
+    private static readonly Vector2 PopupSize = new(720f, 460f);
+
+    public static void Register()
+    {
+        TemplateRegistry.Register(ProfilePath, b => SettingsTemplates.Window(b, "$str_ui_lord_profile", ProfileSize, Profile));
+        TemplateRegistry.Register(Path(UiLayers.Popup, "lord_name_change_popup"), b => Popup(b, "$str_ui_lord_name_change_title", NameChange));
+        TemplateRegistry.Register(Path(UiLayers.Popup, "motto_popup"), b => Popup(b, "$str_ui_motto_title", Motto));
+        TemplateRegistry.Register(Path(UiLayers.Popup, "lord_thumbnail_select_popup"), b => Popup(b, "$str_ui_lord_thumbnail_title", new Vector2(720f, 540f), Thumbnails));
+        TemplateRegistry.Register(Path(UiLayers.Popup, "lord_profile_exp_use_popup"), b => Popup(b, "$str_ui_lord_exp_use_title", Items));
+        TemplateRegistry.Register(Path(UiLayers.Popup, "lord_profile_ap_use_popup"), b => Popup(b, "$str_ui_lord_ap_use_title", Items));
+        TemplateRegistry.Register(Path(UiLayers.Window, "lord_info_else"), b => Popup(b, "$str_ui_lord_profile", new Vector2(1000f, 560f), Else));
+        TemplateRegistry.Register(Path(UiLayers.Popup, "lord_levelup_popup"), b => Popup(b, "$str_ui_lord_levelup_title", LevelUp));
+    }
+
+    internal static string Path(string layer, string name) => UiSystem.RootPath + "/" + layer + "/" + name;
+
+    /// <summary>A popup panel with its title and a close button at the top right.</summary>
+    internal static ObjectBuilder Popup(ObjectBuilder b, string title, Action<ObjectBuilder> content) => Popup(b, title, PopupSize, content);
+
+    internal static ObjectBuilder Popup(ObjectBuilder b, string title, Vector2 size, Action<ObjectBuilder> content) =>
+        b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", size, p =>
+        {
+            p.HeaderBand("sys_title_txt", title)
+                .ActionButton("close_button", "sys_close_txt", "X", UiLook.SecondaryButton, 56f, c => c
+                    .Anchor(Vector2.One).Pivot(Vector2.One).Position(-4f, -4f).Size(56f, 56f));
+            content(p);
+        });
+
+    /// <summary>A label placed from the panel's top left.</summary>
+    internal static ObjectBuilder Text(this ObjectBuilder b, string name, string text, float x, float y, float width, float height, float? size = null, Color? color = null, TextAnchor anchor = TextAnchor.MiddleLeft) =>
+        b.Label(name, text, t =>
+        {
+            t.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(width, height).Position(x, -y);
+            if (size is { } fontSize)
+            {
+                t.With<TextLabel>(l => l.FontSize = fontSize);
+            }
+        }, UiLook.Style with { Text = color ?? UiLook.Text }, anchor);
+
+    /// <summary>A button placed from the panel's top left.</summary>
+    internal static ObjectBuilder Action(this ObjectBuilder b, string name, string text, float x, float y, float width, UiStyle? style = null, Action<ObjectBuilder>? more = null) =>
+        b.ActionButton(name, name + "_txt", text, style ?? UiLook.SecondaryButton, width, c =>
+        {
+            c.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Position(x, -y);
+            more?.Invoke(c);
+        });
+
+    /// <summary>A bar whose fill the window sets, with a label over it.</summary>
+    internal static ObjectBuilder FillBar(this ObjectBuilder b, string name, string textName, float x, float y, float width, Color color) => b
+        .Image(name + "_bg", build: bar => bar.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(width, 32f).Position(x, -y)
+            .Image(name, build: f => f.Stretch().With<Image>(i =>
+            {
+                i.Type = ImageType.Filled;
+                i.FillAmount = 0f;
+                i.RaycastTarget = false;
+            }), color: color)
+            .Label(textName, string.Empty, t => t.Stretch().With<TextLabel>(l => l.FontSize = UiLook.SmallSize), UiLook.Style, TextAnchor.MiddleCenter), color: UiLook.Header);
+
+    private static void Profile(ObjectBuilder p)
+    {
+        const float Top = 84f;
+        const float Left = 24f;
+        const float Info = 300f;
+        p.Button(LordProfile.ThumbnailButton, string.Empty, t => t
+                .Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(240f, 240f).Position(Left, -Top)
+                .LoadedPicture(LordProfile.Thumbnail, i => i.Stretch(6f).With<Image>(img => img.RaycastTarget = false)), UiLook.SecondaryButton)
+            .Text("sys_thumbnail_hint_txt", "$str_ui_lord_thumbnail_title", Left, Top + 246f, 240f, 30f, UiLook.SmallSize, UiLook.MutedText, TextAnchor.MiddleCenter)
+            .Text(LordProfile.LevelText, string.Empty, Left, Top + 282f, 240f, 40f, UiLook.TitleSize, UiLook.Primary, TextAnchor.MiddleCenter)
+            .Text(LordProfile.NameText, string.Empty, Info, Top, 420f, 48f, UiLook.TitleSize)
+            .Action(LordProfile.NameButton, "$str_ui_lord_rename", Info + 430f, Top - 4f, 160f)
+            .Text("sys_power_label_txt", "$str_ui_lord_power", Info, Top + 60f, 160f, 36f, null, UiLook.MutedText)
+            .Text(LordProfile.PowerText, string.Empty, Info + 160f, Top + 60f, 220f, 36f, null, UiLook.Primary)
+            .Text(LordProfile.PowerChangeText, string.Empty, Info + 390f, Top + 60f, 200f, 36f, UiLook.SmallSize)
+            .Text("sys_alliance_label_txt", "$str_ui_alliance", Info, Top + 100f, 160f, 36f, null, UiLook.MutedText)
+            .Text(LordProfile.AllianceText, string.Empty, Info + 160f, Top + 100f, 600f, 36f)
+            .Text(LordProfile.KingdomText, string.Empty, Info, Top + 140f, 240f, 36f)
+            .Text("sys_castle_label_txt", "$str_ui_lord_castle", Info + 250f, Top + 140f, 100f, 36f, null, UiLook.MutedText)
+            .Text(LordProfile.CastleLevelText, string.Empty, Info + 350f, Top + 140f, 140f, 36f)
+            .Text("sys_kill_label_txt", "$str_ui_lord_kills", Info + 500f, Top + 140f, 120f, 36f, null, UiLook.MutedText)
+            .Text(LordProfile.KillText, string.Empty, Info + 620f, Top + 140f, 140f, 36f)
+            .Image("sys_motto_bg", build: m => m.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(600f, 76f).Position(Info, -(Top + 184f))
+                .Label(LordProfile.MottoText, string.Empty, t => t.Stretch(8f).With<TextLabel>(l => l.FontSize = UiLook.SmallSize), UiLook.Style, TextAnchor.MiddleLeft), color: UiLook.Header)
+            .Action(LordProfile.MottoButton, "$str_ui_motto_change", Info + 610f, Top + 192f, 160f)
+            .Text("sys_ap_label_txt", "$str_ui_lord_ap", Info, Top + 280f, 160f, 32f, null, UiLook.MutedText)
+            .FillBar(LordProfile.ApBar, LordProfile.ApText, Info + 160f, Top + 280f, 440f, UiLook.Primary)
+            .Action(LordProfile.ApButton, "+", Info + 610f, Top + 268f, 60f, UiLook.PrimaryButton)
+            .Text(LordProfile.ApChargeText, string.Empty, Info + 160f, Top + 316f, 520f, 28f, UiLook.SmallSize - 2f, UiLook.MutedText)
+            .Text("sys_exp_label_txt", "$str_ui_lord_exp", Info, Top + 356f, 160f, 32f, null, UiLook.MutedText)
+            .FillBar(LordProfile.ExpBar, LordProfile.ExpText, Info + 160f, Top + 356f, 440f, UiLook.Increase)
+            .Action(LordProfile.ExpButton, "+", Info + 610f, Top + 344f, 60f, UiLook.PrimaryButton)
+            .ButtonRow(r => r
+                .ActionButton(LordProfile.TalentButton, "sys_talent_txt", "$str_ui_lord_talent", UiLook.PrimaryButton, 136f, t => t.RedDot(LordProfile.TalentRedDot))
+                .ActionButton(LordProfile.SkillButton, "sys_skill_txt", "$str_ui_lord_skill", UiLook.SecondaryButton, 136f)
+                .ActionButton(LordProfile.CardButton, "sys_relic_txt", "$str_ui_lord_title_card", UiLook.SecondaryButton, 136f)
+                .ActionButton(LordProfile.RankButton, "sys_rank_txt", "$str_ui_lord_rank", UiLook.SecondaryButton, 136f)
+                .ActionButton(LordProfile.AchievementButton, "sys_achievement_txt", "$str_ui_lord_achievement", UiLook.SecondaryButton, 136f)
+                .ActionButton(LordProfile.TroopButton, "sys_troop_txt", "$str_ui_lord_troops", UiLook.SecondaryButton, 136f)
+                .ActionButton(LordProfile.SettingsButton, "sys_setting_txt", "$str_ui_setting", UiLook.SecondaryButton, 136f));
+    }
+
+    private static void NameChange(ObjectBuilder p) => p
+        .Text(LordNameChangePopup.LimitText, string.Empty, 40f, 90f, 640f, 32f, UiLook.SmallSize, UiLook.MutedText)
+        .Action(LordNameChangePopup.ClearButton, "X", 624f, 128f, 56f)
+        .InputField(LordNameChangePopup.Input, "$str_ui_lord_name_input", f => f.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(576f, 56f).Position(40f, -130f)
+            .With<InputField>(i => i.CharacterLimit = Shared.LordNameRules.MaxLength + 8), UiLook.Style)
+        .Text(LordNameChangePopup.InvalidText, string.Empty, 40f, 192f, 640f, 32f, UiLook.SmallSize, UiLook.Decrease)
+        .Element(LordNameChangePopup.ItemGroup, g => g.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(640f, 60f).Position(40f, -236f)
+            .PlaceholderImage("sys_item_icon", "stackable/lord/lord_rename", i => i.Anchor(new Vector2(0f, 0.5f)).Pivot(new Vector2(0f, 0.5f)).Size(56f, 56f), textSize: 8f)
+            .Text(LordNameChangePopup.ItemCountText, string.Empty, 70f, 12f, 400f, 36f))
+        .Element(LordNameChangePopup.GoldGroup, g => g.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(640f, 60f).Position(40f, -236f)
+            .Text("sys_gold_label_txt", "$str_ui_lord_rename_gold", 0f, 12f, 300f, 36f, null, UiLook.MutedText)
+            .Text(LordNameChangePopup.GoldText, string.Empty, 300f, 12f, 200f, 36f))
+        .ButtonRow(r => r
+            .ActionButton("close_button", "sys_cancel_txt", "$str_ui_cancel", UiLook.SecondaryButton, 180f)
+            .ActionButton(LordNameChangePopup.UseButton, "sys_use_txt", "$str_ui_lord_rename", UiLook.PrimaryButton, 180f));
+
+    private static void Motto(ObjectBuilder p) => p
+        .InputField(MottoPopup.Input, "$str_ui_motto_write", f => f.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(640f, 180f).Position(40f, -100f)
+            .With<InputField>(i =>
+            {
+                i.CharacterLimit = MottoPopup.MaxLength;
+                i.MultiLine = true;
+            }), UiLook.Style)
+        .ButtonRow(r => r.ActionButton(MottoPopup.UseButton, "sys_use_txt", "$str_ui_motto_change", UiLook.PrimaryButton, 200f));
+
+    private static void Thumbnails(ObjectBuilder p)
+    {
+        p.PlaceholderImage(LordThumbnailSelectPopup.Preview, string.Empty, i => i.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(200f, 200f).Position(40f, -100f), textSize: 10f);
+        for (var index = 1; index <= LordThumbnailSelectPopup.Count; index++)
+        {
+            var column = (index - 1) % 3;
+            var row = (index - 1) / 3;
+            var name = LordThumbnailSelectPopup.ToggleName(index);
+            p.Button(name, string.Empty, t => t.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(120f, 120f).Position(280f + (column * 136f), -(100f + (row * 136f)))
+                .Image(name + "_on", build: o => o.Stretch(-4f).Inactive().With<Image>(i => i.RaycastTarget = false), color: UiLook.Primary)
+                .PlaceholderImage(name + "_img", LordThumbnailSelectPopup.PicturePath(index), i => i.Stretch(6f).With<Image>(img => img.RaycastTarget = false), textSize: 8f), UiLook.SecondaryButton);
+        }
+
+        p.ButtonRow(r => r
+            .ActionButton(LordThumbnailSelectPopup.FileButton, "sys_file_txt", "$str_ui_lord_thumbnail_file", UiLook.SecondaryButton, 200f)
+            .ActionButton(LordThumbnailSelectPopup.UseButton, "sys_use_txt", "$str_ui_use", UiLook.PrimaryButton, 200f));
+    }
+
+    private static void Else(ObjectBuilder p) => p
+        .LoadedPicture(LordInfoElse.Thumbnail, i => i.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(220f, 220f).Position(24f, -88f))
+        .Text(LordInfoElse.LevelText, string.Empty, 24f, 316f, 220f, 40f, UiLook.TitleSize, UiLook.Primary, TextAnchor.MiddleCenter)
+        .Text(LordInfoElse.NameText, string.Empty, 280f, 88f, 680f, 48f, UiLook.TitleSize)
+        .Text("sys_power_label_txt", "$str_ui_lord_power", 280f, 148f, 160f, 36f, null, UiLook.MutedText)
+        .Text(LordInfoElse.PowerText, string.Empty, 440f, 148f, 260f, 36f, null, UiLook.Primary)
+        .Text("sys_alliance_label_txt", "$str_ui_alliance", 280f, 188f, 160f, 36f, null, UiLook.MutedText)
+        .Text(LordInfoElse.AllianceText, string.Empty, 440f, 188f, 520f, 36f)
+        .Text(LordInfoElse.KingdomText, string.Empty, 280f, 228f, 220f, 36f)
+        .Text("sys_castle_label_txt", "$str_ui_lord_castle", 510f, 228f, 100f, 36f, null, UiLook.MutedText)
+        .Text(LordInfoElse.CastleLevelText, string.Empty, 610f, 228f, 120f, 36f)
+        .Text("sys_kill_label_txt", "$str_ui_lord_kills", 740f, 228f, 100f, 36f, null, UiLook.MutedText)
+        .Text(LordInfoElse.KillText, string.Empty, 840f, 228f, 120f, 36f)
+        .Image("sys_motto_bg", build: m => m.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(680f, 90f).Position(280f, -272f)
+            .Label(LordInfoElse.MottoText, string.Empty, t => t.Stretch(8f).With<TextLabel>(l => l.FontSize = UiLook.SmallSize), UiLook.Style, TextAnchor.MiddleLeft), color: UiLook.Header)
+        .ButtonRow(r => r
+            .ActionButton(LordInfoElse.MailButton, "sys_mail_txt", "$str_ui_lord_mail", UiLook.SecondaryButton, 200f)
+            .ActionButton(LordInfoElse.FriendButton, "sys_friend_txt", "$str_ui_lord_friend", UiLook.SecondaryButton, 200f)
+            .ActionButton(LordInfoElse.StatisticsButton, "sys_statistics_txt", "$str_ui_lord_statistics", UiLook.SecondaryButton, 200f)
+            .ActionButton(LordInfoElse.BlockButton, "sys_block_txt", "$str_ui_lord_block", UiLook.SecondaryButton, 200f));
+
+    private static void LevelUp(ObjectBuilder p) => p
+        .LoadedPicture(LordLevelupPopup.Picture, i => i.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(200f, 200f).Position(40f, -96f))
+        .Text("sys_level_label_txt", "$str_ui_lord_level", 280f, 96f, 200f, 40f, null, UiLook.MutedText)
+        .Text(LordLevelupPopup.LevelText, string.Empty, 480f, 90f, 200f, 52f, UiLook.TitleSize + 10f, UiLook.Primary)
+        .Text(LordLevelupPopup.StepText, string.Empty, 280f, 150f, 400f, 40f)
+        .Text("sys_power_label_txt", "$str_ui_lord_power", 280f, 204f, 200f, 40f, null, UiLook.MutedText)
+        .Text(LordLevelupPopup.PowerText, string.Empty, 480f, 204f, 200f, 40f, null, UiLook.Increase)
+        .Text("sys_talent_point_label_txt", "$str_ui_lord_talent_point", 280f, 250f, 200f, 40f, null, UiLook.MutedText)
+        .Text(LordLevelupPopup.TalentPointText, string.Empty, 480f, 250f, 200f, 40f, null, UiLook.Increase)
+        .ButtonRow(r => r
+            .ActionButton(LordLevelupPopup.TalentButton, "sys_talent_txt", "$str_ui_lord_talent", UiLook.SecondaryButton, 200f)
+            .ActionButton(LordLevelupPopup.ConfirmButton, "sys_confirm_txt", "$str_ui_confirm", UiLook.PrimaryButton, 200f));
+
+    private static void Items(ObjectBuilder p)
+    {
+        for (var slot = 0; slot < LordItemUsePopup.Slots; slot++)
+        {
+            var top = 84f + (slot * 66f);
+            p.Image(LordItemUsePopup.SlotName(slot), build: s => s.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(672f, 60f).Position(24f, -top)
+                .PlaceholderImage(LordItemUsePopup.IconName(slot), string.Empty, i => i.Anchor(new Vector2(0f, 0.5f)).Pivot(new Vector2(0f, 0.5f)).Size(52f, 52f).Position(4f, 0f), textSize: 8f)
+                .Text(LordItemUsePopup.NameText(slot), string.Empty, 64f, 12f, 330f, 36f, UiLook.SmallSize)
+                .Action(LordItemUsePopup.MinusButton(slot), "-", 400f, 4f, 52f)
+                .Text(LordItemUsePopup.CountText(slot), string.Empty, 456f, 12f, 150f, 36f, UiLook.SmallSize, null, TextAnchor.MiddleCenter)
+                .Action(LordItemUsePopup.PlusButton(slot), "+", 612f, 4f, 52f), color: UiLook.Header);
+        }
+
+        p.Text(LordItemUsePopup.EmptyText, "$str_ui_lord_item_none", 24f, 180f, 672f, 40f, null, UiLook.MutedText, TextAnchor.MiddleCenter)
+            .Text(LordItemUsePopup.PreviewText, string.Empty, 24f, 346f, 672f, 28f, null, UiLook.Primary, TextAnchor.MiddleCenter)
+            .ButtonRow(r => r.ActionButton(LordItemUsePopup.UseButton, "sys_use_txt", "$str_ui_use", UiLook.PrimaryButton, 200f));
+    }
+}

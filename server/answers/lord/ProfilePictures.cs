@@ -1,0 +1,74 @@
+using System.Buffers.Binary;
+using Varnis.Packets;
+using Varnis.Shared.DataRecords;
+
+namespace Varnis.StandInServer.Answers;
+
+/// <summary>
+/// The player's pictures: one of the default ones by index, or an uploaded PNG of at most 256 pixels a side and
+/// 384 KB. A new choice deletes the uploaded picture it replaces.
+/// </summary>
+internal static class ProfilePictures
+{
+    public const int DefaultCount = 6;
+    public const int MaxSide = 256;
+    public const int MaxBytes = 384 * 1024;
+
+    private static ReadOnlySpan<byte> Signature => [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
+
+    /// <summary>True for bytes that open as a PNG whose header names a size within the limits.</summary>
+    public static bool IsAcceptedPng(byte[]? image)
+    {
+        if (image is not { Length: >= 24 and <= MaxBytes } || !image.AsSpan(0, 8).SequenceEqual(Signature) || !image.AsSpan(12, 4).SequenceEqual("IHDR"u8))
+        {
+            return false;
+        }
+        var width = BinaryPrimitives.ReadUInt32BigEndian(image.AsSpan(16, 4));
+        var height = BinaryPrimitives.ReadUInt32BigEndian(image.AsSpan(20, 4));
+        return width is >= 1 and <= MaxSide && height is >= 1 and <= MaxSide;
+    }
+
+    public static bool IsDefaultIndex(int index) => index is >= 1 and <= DefaultCount;
+
+    /// <summary>Shows a default picture: the index changes and an uploaded picture is deleted.</summary>
+    public static MyGameDataReply ChooseIndex(AnswerContext context, int index)
+    {
+        var reply = new MyGameDataReply();
+        DeleteUploaded(context, reply);
+        context.Player.LordState.ProfileImageIndex = index;
+        return WithUser(context, reply);
+    }
+
+    /// <summary>Shows an uploaded picture, deleting the one it replaces; the index becomes 0.</summary>
+    public static MyGameDataReply Upload(AnswerContext context, byte[] image)
+    {
+        var reply = new MyGameDataReply();
+        DeleteUploaded(context, reply);
+        var record = new UserProfileImageDataRecord { InstanceId = context.World.NextInstanceId(), UserInstanceId = SamplePlayer.UserInstanceId, CreateTime = context.UtcNow, Image = image };
+        context.Player.LordState.Picture = record;
+        context.Player.LordState.ProfileImageIndex = 0;
+        context.Changed(record, record.InstanceId);
+        reply.UserProfileImageDataRecords = [.. reply.UserProfileImageDataRecords, record];
+        return WithUser(context, reply);
+    }
+
+    public static void DeleteUploaded(AnswerContext context, MyGameDataReply reply)
+    {
+        if (context.Player.LordState.Picture is not { } old)
+        {
+            return;
+        }
+        var gone = new UserProfileImageDataRecord { InstanceId = old.InstanceId, UserInstanceId = old.UserInstanceId, CreateTime = old.CreateTime, Deleted = true };
+        context.Player.LordState.Picture = null;
+        context.Changed(gone, gone.InstanceId);
+        reply.UserProfileImageDataRecords = [gone];
+    }
+
+    private static MyGameDataReply WithUser(AnswerContext context, MyGameDataReply reply)
+    {
+        var user = context.Player.User();
+        context.Changed(user, user.InstanceId);
+        reply.UserDataRecords = [user];
+        return reply;
+    }
+}

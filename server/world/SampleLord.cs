@@ -1,0 +1,106 @@
+using Varnis.Data;
+using Varnis.Shared.DataRecords;
+
+namespace Varnis.StandInServer;
+
+/// <summary>
+/// What the sample player's lord holds that its answers change: experience, action points, the name, motto and
+/// picture, the active talent page, the talents' points and the skills' last uses. Read and changed under the
+/// world's lock; each record is made fresh from it.
+/// </summary>
+internal sealed class SampleLord
+{
+    public const int MaxMottoLength = 100;
+
+    private const long UserId = SamplePlayer.UserInstanceId;
+
+    private readonly List<LordTalentDataRecord> _talents;
+    private readonly Dictionary<long, LordSkillDataRecord> _skills;
+    private long _nextTalentInstanceId = 3311;
+
+    private DateTime? _actionPointsUpdated;
+
+    public SampleLord(string nickName, DateTime created)
+    {
+        NickName = nickName;
+        _talents = [.. SampleLordRecords.Talents()];
+        _skills = SampleLordRecords.Skills(created).ToDictionary(skill => skill.DataKey);
+    }
+
+    public long Exp { get; set; } = SampleLordRecords.Exp;
+
+    /// <summary>The action points as of their last change; the recovery since then is not yet counted in.</summary>
+    public long ActionPoints { get; private set; } = SampleLordRecords.ActionPoints;
+
+    public string NickName { get; set; }
+
+    public string? Motto { get; set; }
+
+    public int ProfileImageIndex { get; set; } = 1;
+
+    public long ActivePage { get; set; } = SampleLordRecords.ActivePage;
+
+    /// <summary>The player's uploaded picture, none while a default one is shown.</summary>
+    public UserProfileImageDataRecord? Picture { get; set; }
+
+    public static IReadOnlyList<long> PageIds => [SampleLordRecords.ActivePage, SampleLordRecords.SecondPage];
+
+    public IEnumerable<LordTalentDataRecord> TalentsOn(long page) => _talents.Where(talent => talent.LordTalentPageInstanceId == page);
+
+    public LordTalentDataRecord[] Talents() => [.. _talents.Select(Copy)];
+
+    public LordSkillDataRecord[] Skills() => [.. _skills.Values.Select(Copy)];
+
+    public LordSkillDataRecord? FindSkill(long instanceId) => _skills.Values.FirstOrDefault(skill => skill.InstanceId == instanceId);
+
+    /// <summary>Marks a use of the skill.</summary>
+    public LordSkillDataRecord UseSkill(LordSkillDataRecord skill, DateTime now)
+    {
+        skill.LastUseTime = now;
+        return Copy(skill);
+    }
+
+    /// <summary>Sets a talent of a page to <paramref name="point"/> points, making its record on the first points.</summary>
+    public LordTalentDataRecord SetTalent(long page, long key, int point)
+    {
+        var talent = _talents.FirstOrDefault(t => t.LordTalentPageInstanceId == page && t.DataKey == key);
+        if (talent is null)
+        {
+            talent = new LordTalentDataRecord { InstanceId = _nextTalentInstanceId++, DataKey = key, LordTalentPageInstanceId = page, UserInstanceId = UserId };
+            _talents.Add(talent);
+        }
+        talent.Point = point;
+        return Copy(talent);
+    }
+
+    /// <summary>The action points at <paramref name="now"/>: one more each recovery interval up to the realm's maximum.</summary>
+    public long ActionPointsAt(DateTime now, RealmData? realm)
+    {
+        var updated = Updated(now);
+        if (realm is null || realm.BaseStaminaRecoverTime <= 0 || ActionPoints >= realm.BaseStaminaMaximum)
+        {
+            return ActionPoints;
+        }
+        var recovered = (long)((now - updated).TotalSeconds / realm.BaseStaminaRecoverTime);
+        return Math.Min(realm.BaseStaminaMaximum, ActionPoints + Math.Max(0, recovered));
+    }
+
+    /// <summary>Counts the recovery in and adds <paramref name="delta"/> (never below 0); the recovery starts again from now.</summary>
+    public void AddActionPoints(long delta, DateTime now, RealmData? realm)
+    {
+        ActionPoints = Math.Max(0, ActionPointsAt(now, realm) + delta);
+        _actionPointsUpdated = now;
+    }
+
+    public ActionPointDataRecord ActionPointRecord(DateTime now) =>
+        new() { InstanceId = SampleLordRecords.ActionPointInstanceId, UserInstanceId = UserId, ActionPoint = ActionPoints, LastUpdateTime = Updated(now), Type = ActionPointType.LordAp };
+
+    // The recovery starts when the player first asks for its lord, not when the world was made.
+    private DateTime Updated(DateTime now) => _actionPointsUpdated ??= now;
+
+    private static LordTalentDataRecord Copy(LordTalentDataRecord t) =>
+        new() { InstanceId = t.InstanceId, DataKey = t.DataKey, LordTalentPageInstanceId = t.LordTalentPageInstanceId, Point = t.Point, UserInstanceId = t.UserInstanceId };
+
+    private static LordSkillDataRecord Copy(LordSkillDataRecord s) =>
+        new() { InstanceId = s.InstanceId, DataKey = s.DataKey, LastUseTime = s.LastUseTime, UserInstanceId = s.UserInstanceId };
+}

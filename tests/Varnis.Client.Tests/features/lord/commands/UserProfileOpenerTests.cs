@@ -1,0 +1,81 @@
+using Engine.UI;
+using Varnis.Client.Tests.Support;
+using Varnis.Client.UI;
+using Varnis.Packets;
+using Varnis.Shared.DataRecords;
+
+namespace Varnis.Client.Tests.Features.Lord.Commands;
+
+public sealed class UserProfileOpenerTests : IDisposable
+{
+    private const long Me = 1001;
+    private const long Stranger = 2002;
+
+    private readonly ClientHost _client = new();
+    private readonly LoopbackHttpServer _server = new();
+    private readonly List<string> _ends = [];
+
+    public UserProfileOpenerTests()
+    {
+        _client.Start(StartUpLayer.Windows, typeof(ImageLoader));
+        UrlBuilder.GameServer = _server.BaseAddress;
+        Managers.UserManager.Upsert([new UserDataRecord { InstanceId = Me, NickName = "tester" }]);
+        My.SetComplete(Me);
+    }
+
+    public void Dispose()
+    {
+        _server.Dispose();
+        _client.Dispose();
+    }
+
+    private static Managers Managers => GameManager.Instance!.Managers;
+
+    private static T? Shown<T>()
+        where T : UiBehaviour => UiSystem.Instance!.All.OfType<T>().FirstOrDefault(w => w.SceneObject.ActiveInHierarchy);
+
+    private void Play(params object?[] args)
+    {
+        var command = CommandSystem.Instance!.Play<UserProfileOpener>(args)!;
+        command.OnOk += _ => _ends.Add("ok");
+        command.OnCancel += _ => _ends.Add("cancel");
+        Assert.True(Pump.Until(_client.Host, () => _ends.Count == 1, TimeSpan.FromSeconds(10)));
+        _client.Host.Step();
+        _client.Host.Step();
+    }
+
+    [Fact]
+    public void TheLocalPlayer_GetsTheOwnProfile_WithoutAsking()
+    {
+        Play(Me);
+
+        Assert.NotNull(Shown<LordProfile>());
+        Assert.Null(Shown<LordInfoElse>());
+        Assert.Empty(_server.Requests);
+    }
+
+    [Fact]
+    public void APlayerNeverSeen_IsAskedFor_AndShownOnceTheReplyBringsThem()
+    {
+        _server.Respond(_ => LoopbackReply.Of(new MyGameDataReply { UserDataRecords = [new UserDataRecord { InstanceId = Stranger, NickName = "<i>Wolf</i>", Motto = "Howl" }] }));
+
+        Play(Stranger);
+
+        Assert.Equal(["ok"], _ends);
+        Assert.Equal([Stranger], Assert.IsType<UserProfileInfomation>(Assert.Single(_server.Requests).Packet).UserInstanceIds!);
+        var shown = Shown<LordInfoElse>();
+        Assert.Equal(Stranger, shown!.Shown!.Record.InstanceId);
+        Assert.Equal("&lt;i>Wolf&lt;/i>", shown.Find<TextLabel>(LordInfoElse.NameText)!.Text);
+    }
+
+    [Fact]
+    public void APlayerStillUnknownAfterTheReply_ShowsTheDelayNotice_AndNoWindow()
+    {
+        _server.Respond(_ => LoopbackReply.Of(new MyGameDataReply()));
+
+        Play(Stranger);
+
+        Assert.Null(Shown<LordInfoElse>());
+        Assert.NotNull(Shown<NoticeMessage>());
+    }
+}

@@ -1,0 +1,129 @@
+using Engine.Objects;
+using Engine.UI;
+using Engine.UI.Controls;
+using Varnis.Client;
+using Varnis.Client.UI;
+using Varnis.Integration.Tests.Support;
+using Varnis.Packets;
+
+namespace Varnis.Integration.Tests.Features.Lord.Windows;
+
+/// <summary>
+/// The lord's windows of a booted game against the stand-in world, used with the mouse: the profile, a rename, a
+/// motto, a picture, a talent raised, a page changed and a skill used, each seen in the records that come back.
+/// </summary>
+public sealed class LordWindowsTests : IAsyncLifetime
+{
+    private BootedGame _game = null!;
+    private ScreenPointer _pointer = null!;
+
+    public async Task InitializeAsync()
+    {
+        _game = await BootedGame.CreateAsync();
+        _pointer = new ScreenPointer(_game);
+        _game.Start();
+        Assert.True(_game.RunUntil(() => _game.InCity && Window<LordStatusPanel>() is not null), "not in the city");
+        _pointer.Tap(Window<LordStatusPanel>()!, LordStatusPanel.ProfileButton);
+        Assert.True(_game.RunUntil(() => Window<LordProfile>() is not null), "no lord profile");
+    }
+
+    public async Task DisposeAsync() => await _game.DisposeAsync();
+
+    [Fact]
+    public void TheProfile_ShowsTheSampleLord_AndARenameInTheNormalizedForm_ComesBackOnIt()
+    {
+        var profile = Window<LordProfile>()!;
+        Assert.Equal(("Sample Lord", "Lv.3", "15,840", "1500"), (Text(profile, LordProfile.NameText), Text(profile, LordProfile.LevelText), Text(profile, LordProfile.PowerText), Text(profile, LordProfile.KillText)));
+
+        _pointer.Tap(profile, LordProfile.NameButton);
+        Assert.True(_game.RunUntil(() => Window<LordNameChangePopup>() is not null), "no rename popup");
+        var rename = Window<LordNameChangePopup>()!;
+        Type(rename, LordNameChangePopup.Input, "  Lord \t Ashen  ");
+        _pointer.Tap(rename, LordNameChangePopup.UseButton);
+
+        Assert.True(_game.RunUntil(() => My.User?.Record.NickName == "Lord Ashen" && Window<LordNameChangePopup>() is null), "not renamed");
+        Assert.Equal("Lord Ashen", Sent<UserNickNameChange>()!.UserNickName);
+        Assert.Equal(0, My.User!.StackableCenter.FindByDataKey(LordNameChangePopup.RenameItemKey)!.Quantity);
+        Assert.True(_game.RunUntil(() => Text(profile, LordProfile.NameText) == "Lord Ashen"), "the profile shows the old name");
+    }
+
+    [Fact]
+    public void AMottoWithMarkup_IsShownAsWritten_AndAPictureChosenComesBack()
+    {
+        var profile = Window<LordProfile>()!;
+        _pointer.Tap(profile, LordProfile.MottoButton);
+        Assert.True(_game.RunUntil(() => Window<MottoPopup>() is not null), "no motto popup");
+        Type(Window<MottoPopup>()!, MottoPopup.Input, "<b>Hold</b> & stand");
+        _pointer.Tap(Window<MottoPopup>()!, MottoPopup.UseButton);
+        Assert.True(_game.RunUntil(() => Text(profile, LordProfile.MottoText) == "&lt;b>Hold&lt;/b> &amp; stand"), "the motto is not shown plain");
+
+        _pointer.Tap(profile, LordProfile.ThumbnailButton);
+        Assert.True(_game.RunUntil(() => Window<LordThumbnailSelectPopup>() is not null), "no picture choice");
+        var pictures = Window<LordThumbnailSelectPopup>()!;
+        Assert.Equal(1, pictures.Chosen);
+        _pointer.Tap(pictures, LordThumbnailSelectPopup.ToggleName(5));
+        _pointer.Tap(pictures, LordThumbnailSelectPopup.UseButton);
+
+        Assert.True(_game.RunUntil(() => My.User?.Record.ProfileImageIndex == 5 && Window<LordThumbnailSelectPopup>() is null), "no new picture");
+        Assert.Single(_game.Server.Requests.Snapshot(), r => r.Packet is UserProfileImageIndexChange);
+    }
+
+    [Fact]
+    public void ATalentRaisedInItsTree_SpendsAPoint_AndAPageChangeIsAnnouncedOnTheReply()
+    {
+        _pointer.Tap(Window<LordProfile>()!, LordProfile.TalentButton);
+        Assert.True(_game.RunUntil(() => Window<LordTalentBattle>() is { } tree && tree.NodeAt(1, 1) is not null), "no battle tree");
+        var tree = Window<LordTalentBattle>()!;
+        var warlord = tree.NodeAt(1, 1)!;
+        Assert.Equal(5, My.Lord!.TalentPointCenter.RemainPoint);
+
+        _pointer.Tap(tree, LordTalentTree.NodeName(1, 1));
+        Assert.True(_game.RunUntil(() => Window<LordTalentAcquirePopup>() is not null), "no acquire popup");
+        _pointer.Tap(Window<LordTalentAcquirePopup>()!, LordTalentAcquirePopup.AcquireButton);
+        Assert.True(_game.RunUntil(() => warlord.Point == 1 && My.Lord!.TalentPointCenter.RemainPoint == 4), "no talent raised");
+        _pointer.Tap(Window<LordTalentAcquirePopup>()!, "close_button");
+
+        _pointer.Tap(tree, LordTalentTree.PageButton(1));
+        Assert.True(_game.RunUntil(() => My.User?.Record.ActiveLordTalentPageId == 3102), "no page change");
+        Assert.True(_game.RunUntil(() => Window<NoticeMessage>() is not null), "no notice of the change");
+        Assert.Equal("0/5", Text(tree, LordTalentTree.NodeName(1, 1) + "_level_txt"));
+    }
+
+    [Fact]
+    public void TheBuffSkill_IsUsedFromTheSkillPopup_AndThenCoolsDown()
+    {
+        _pointer.Tap(Window<LordProfile>()!, LordProfile.SkillButton);
+        Assert.True(_game.RunUntil(() => Window<LordSkillPopup>() is { Skills.Count: > 0 }), "no skills");
+        var skill = Window<LordSkillPopup>()!.Skills[0];
+
+        _pointer.Tap(Window<LordSkillPopup>()!, LordSkillPopup.UseButton(0));
+
+        Assert.True(_game.RunUntil(() => Window<LordSkillPopup>() is null && !skill.IsCooled(TimeHelper.UtcNow)), "the skill was not used");
+        Assert.Single(_game.Server.Requests.Snapshot(), r => r.Packet is LordSkillBuffUse);
+    }
+
+    private void Type(UiBehaviour window, string field, string text)
+    {
+        _game.Enter();
+        var input = window.SceneObject.FindControl<InputField>(field)!;
+        _pointer.Tap(input.SceneObject.GetComponent<RectTransform>()!);
+        input.Text = text;
+        _game.RunFrames(1);
+    }
+
+    private T? Window<T>()
+        where T : UiBehaviour
+    {
+        _game.Enter();
+        return UiSystem.Instance?.All.OfType<T>().FirstOrDefault(w => w.SceneObject.ActiveInHierarchy && !w.SceneObject.IsDestroyRequested);
+    }
+
+    private T? Sent<T>()
+        where T : Packet => _game.Server.Requests.Snapshot().Select(r => r.Packet).OfType<T>().LastOrDefault();
+
+    private string Text(Component owner, string name)
+    {
+        _game.Enter();
+        return owner.SceneObject.FindControl<TextLabel>(name)?.Text ?? throw new InvalidOperationException($"no label \"{name}\"");
+    }
+}

@@ -1,0 +1,139 @@
+using Varnis.Packets;
+using Varnis.Shared;
+using Varnis.StandInServer.Tests.Fixtures;
+
+namespace Varnis.StandInServer.Tests.Answers.Lord;
+
+public sealed class LordProfileAnswerTests : ServerSession
+{
+    private const long RenameItem = 6022;
+
+    // A 4 by 4 grey PNG.
+    private static readonly byte[] SmallPng = Convert.FromBase64String("iVBORw0KGgoAAAANSUhEUgAAAAQAAAAECAAAAACMmsGiAAAADklEQVR4nGNoAAIGVAIAUBQIAXAlrj8AAAAASUVORK5CYII=");
+
+    protected override StandInServerOptions Options => new() { Seed = StandInServerOptions.DemoSeed };
+
+    [Theory]
+    [InlineData("  New \t  Lord ", null, "New Lord")]
+    [InlineData("abc", "InvalidNickName", null)]
+    [InlineData("  abc  ", "InvalidNickName", null)]
+    [InlineData("@abcd", "InvalidNickName", null)]
+    [InlineData("ab@cd", null, "ab@cd")]
+    [InlineData("seventeen letters", "InvalidNickName", null)]
+    public async Task ARename_IsCheckedInTheNormalizedForm_ThatTheRecordThenShows(string name, string? refusal, string? shown)
+    {
+        var reply = await Exchange(new UserNickNameChangeImmediately { UserNickName = name });
+
+        Assert.Equal((refusal is not null, refusal ?? string.Empty), (reply.Error, reply.Error ? reply.Result : string.Empty));
+        Assert.Equal(shown ?? "Sample Lord", Server.Player.User().NickName);
+        if (refusal is null)
+        {
+            Assert.Equal(0, Assert.Single(reply.PointDataRecords).Quantity);
+        }
+    }
+
+    [Fact]
+    public async Task ANameAnotherPlayerHolds_IsRefused_WhateverItsLetterCase()
+    {
+        var taken = Server.World.Map.People.Users.First(user => !string.IsNullOrEmpty(user.NickName)).NickName;
+        Assert.False(string.IsNullOrEmpty(taken));
+
+        var reply = await Exchange(new UserNickNameChange { StackableInstanceId = RenameItem, UserNickName = taken.ToUpperInvariant() });
+
+        Assert.Equal((true, "AlreadyExistUserNickName"), (reply.Error, reply.Result));
+        Assert.Equal(1, Server.Player.ItemHoldings.QuantityOf(800001));
+    }
+
+    [Fact]
+    public async Task ARenameWithTheItem_UsesIt_AndASecondHasNoneLeft()
+    {
+        var first = await Exchange(new UserNickNameChange { StackableInstanceId = RenameItem, UserNickName = "Lord Ashen" });
+        var second = await Exchange(new UserNickNameChange { StackableInstanceId = RenameItem, UserNickName = "Lord Birch" });
+
+        Assert.Equal(0, Assert.Single(first.StackableDataRecords).Quantity);
+        Assert.Equal("Lord Ashen", Assert.Single(first.UserDataRecords).NickName);
+        Assert.Equal((true, "NotEnoughStackable"), (second.Error, second.Result));
+    }
+
+    [Theory]
+    [InlineData("", "")]
+    [InlineData("For the realm!", "For the realm!")]
+    [InlineData("bell\u0007", "bell")]
+    public async Task TheMotto_IsKeptWithoutControlCharacters(string motto, string kept)
+    {
+        var reply = await Exchange(new UserChangeMotto { Motto = motto });
+
+        Assert.Equal(kept, Assert.Single(reply.UserDataRecords).Motto);
+    }
+
+    [Fact]
+    public async Task ALongMotto_IsCutAtItsCap_NeverInsideACharacter()
+    {
+        var reply = await Exchange(new UserChangeMotto { Motto = new string('a', SampleLord.MaxMottoLength - 1) + "\U0001F600" });
+
+        Assert.Equal(SampleLord.MaxMottoLength - 1, Assert.Single(reply.UserDataRecords).Motto!.Length);
+    }
+
+    [Fact]
+    public async Task AnUploadedPicture_ShowsInPlaceOfTheIndex_AndChoosingAnIndexDeletesIt()
+    {
+        var uploaded = await Exchange(new UserProfileImageUpload { Image = SmallPng });
+        var picture = Assert.Single(uploaded.UserProfileImageDataRecords);
+        Assert.Equal(0, Assert.Single(uploaded.UserDataRecords).ProfileImageIndex);
+
+        var chosen = await Exchange(new UserProfileImageIndexChange { ProfileImageIndex = 4 });
+
+        Assert.Equal((picture.InstanceId, true), (Assert.Single(chosen.UserProfileImageDataRecords).InstanceId, chosen.UserProfileImageDataRecords[0].Deleted));
+        Assert.Equal(4, Assert.Single(chosen.UserDataRecords).ProfileImageIndex);
+    }
+
+    public static TheoryData<string, byte[]?> RefusedPictures => new()
+    {
+        { "none", null },
+        { "not a PNG", [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20, 21, 22, 23, 24, 25] },
+        { "too wide", WithSize(257, 4) },
+        { "no height", WithSize(4, 0) },
+        { "too heavy", [.. SmallPng, .. new byte[ProfilePicturesLimit]] },
+    };
+
+    private const int ProfilePicturesLimit = 384 * 1024;
+
+    [Theory]
+    [MemberData(nameof(RefusedPictures))]
+    public async Task APictureThatIsNotASmallPng_IsRefused(string what, byte[]? image)
+    {
+        var reply = await Exchange(new UserProfileImageUpload { Image = image });
+
+        Assert.True(reply.Error, what);
+        Assert.Equal("InvalidImage", reply.Result);
+        Assert.Equal(1, Server.Player.User().ProfileImageIndex);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(7)]
+    public async Task AnIndexOutsideTheSixDefaultPictures_IsRefused(int index)
+    {
+        var reply = await Exchange(new UserProfileImageIndexChange { ProfileImageIndex = index });
+
+        Assert.Equal((true, "InvalidProfileImageIndex"), (reply.Error, reply.Result));
+    }
+
+    [Fact]
+    public async Task AnotherPlayersProfile_ComesWithTheirRecord()
+    {
+        var other = Server.World.Map.People.Users.First().InstanceId;
+
+        var reply = await Exchange(new UserProfileInfomation { UserInstanceIds = [other, 424242] });
+
+        Assert.Equal(other, Assert.Single(reply.UserDataRecords).InstanceId);
+    }
+
+    private static byte[] WithSize(int width, int height)
+    {
+        var png = (byte[])SmallPng.Clone();
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(16), width);
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(20), height);
+        return png;
+    }
+}
