@@ -80,6 +80,38 @@ public sealed class MarchesAgainstTheWorldTests : IAsyncLifetime
         Assert.DoesNotContain(Windows, static line => line.StartsWith("message", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void An_attack_on_the_players_castle_arrives_fights_the_troops_at_home_and_its_result_is_announced_once()
+    {
+        _world.Harness.Client.Enter();
+        var home = My.User!.CastleCenter.Active!.Hex;
+        var announced = new List<BattleResult>();
+        Managers.BattleResultManager.OnResultUpdated += results => announced.AddRange(results);
+
+        _world.Harness.Server.World.ScriptRaidOnSamplePlayer();
+        _world.Ping();
+        _world.Settle();
+        var raid = Assert.Single(Managers.HeroSquadManager.All);
+        Assert.Equal((home, HeroSquadStateType.Moving, false), (raid.Record.TargetEventHex, raid.Record.HeroSquadState, raid.Mine));
+        Assert.NotNull(raid.UserCenter.Active);
+
+        _world.Advance(raid.Record.StateChangeEndTime - _world.Now);
+        _world.Ping();
+        _world.Settle();
+        var result = Assert.Single(Managers.BattleResultManager.All);
+        Assert.Equal((My.UserInstanceId, raid.Record.UserInstanceId, home), (result.Record.DefenseUserInstanceId, result.Record.OffenseUserInstanceId, result.Record.OccurHex));
+        Assert.True(Footmen() < 200);
+
+        _world.Advance(BattleResultWarTypes.BattleTime);
+        for (var i = 0; i < 3; i++)
+        {
+            GameManager.Instance!.TickReserver();
+            _world.Step();
+        }
+
+        Assert.Same(result, Assert.Single(announced));
+    }
+
     [Theory]
     [InlineData("another castle on the remembered tile", "$str_ui_toast_no_target")]
     [InlineData("a castle that moved", "$str_ui_toast_no_target")]

@@ -148,6 +148,35 @@ public sealed class MarchAnswerTests : ServerSession
         Assert.Equal(200, HomeFootmen().Count);
     }
 
+    [Fact]
+    public async Task A_scripted_attack_on_the_sample_castle_leaves_at_the_next_request_fights_the_troops_at_home_and_goes_back()
+    {
+        Server.World.ScriptRaidOnSamplePlayer();
+        await Ping();
+        var sent = await Exchange(new UpdatingGameData());
+        var raid = Assert.Single(sent.SquadDataRecords);
+        var raider = NearestCastle(shieldedToo: true);
+        Assert.Equal(
+            (raider.OwnerUserInstanceId, raider.Hex, Home, HeroSquadStateType.Moving, Now + RouteTime(raider.Hex, Home)),
+            (raid.UserInstanceId, raid.LastHex, raid.TargetEventHex, raid.HeroSquadState, raid.StateChangeEndTime));
+        Assert.Contains(sent.UserDataRecords, u => u.InstanceId == raider.OwnerUserInstanceId);
+
+        _clock.Advance(raid.StateChangeEndTime - Now);
+        var fought = await Exchange(new UpdatingGameData());
+        var result = Assert.Single(fought.BattleResultDataRecords);
+        var lost = 200 - HomeFootmen().Count;
+        Assert.Equal((SamplePlayer.UserInstanceId, SamplePlayer.UserInstanceId, raider.OwnerUserInstanceId, Home, false),
+            (result.UserInstanceId, result.DefenseUserInstanceId, result.OffenseUserInstanceId, result.OccurHex, result.IsOffenser));
+        Assert.InRange(lost, 1, 200);
+        Assert.Equal(FootmanRow.Power * lost, result.MyLostPower);
+        Assert.InRange(HomeFootmen().UnableCount - 12, 0, lost);
+        var back = Assert.Single(fought.SquadDataRecords);
+        Assert.Equal((HeroSquadStateType.Returning, Home, raider.Hex), (back.HeroSquadState, back.LastHex, back.TargetEventHex));
+
+        _clock.Advance(back.StateChangeEndTime - Now);
+        Assert.True(Assert.Single((await Exchange(new UpdatingGameData())).SquadDataRecords).Deleted);
+    }
+
     [Theory]
     [InlineData("no troops", "NotEnoughTroop")]
     [InlineData("more troops than at home", "NotEnoughTroop")]
@@ -201,8 +230,8 @@ public sealed class MarchAnswerTests : ServerSession
 
     private TroopDataRecord HomeFootmen() => Server.Player.Troops().Single(t => t.DataKey == Footman);
 
-    private CastleSite NearestCastle() => Server.World.Map.Sites.OfType<CastleSite>()
-        .Where(s => s.InstanceId != SamplePlayer.CastleInstanceId && s.Record.ShieldExpireTime <= Now)
+    private CastleSite NearestCastle(bool shieldedToo = false) => Server.World.Map.Sites.OfType<CastleSite>()
+        .Where(s => s.InstanceId != SamplePlayer.CastleInstanceId && (shieldedToo || s.Record.ShieldExpireTime <= Now))
         .OrderBy(s => Hex.GetLineDistance(s.Hex, Home)).First();
 
     private RecordSite<TreasureDataRecord> NearestTreasure() => Server.World.Map.Sites.OfType<RecordSite<TreasureDataRecord>>()
