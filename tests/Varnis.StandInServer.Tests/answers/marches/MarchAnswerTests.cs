@@ -178,6 +178,26 @@ public sealed class MarchAnswerTests : ServerSession
     }
 
     [Theory]
+    [InlineData("speed-up", 100)]
+    [InlineData("recall", 200)]
+    public async Task Bought_at_once_a_speed_up_or_a_recall_costs_its_gold_price_and_acts_as_the_held_item(string item, long price)
+    {
+        var castle = NearestCastle();
+        var march = Assert.Single((await Exchange(new SquadWorldCastleVisit { TargetCastleInstanceId = castle.InstanceId, TargetHex = castle.Hex, TroopsArgument = Footmen(10) })).SquadDataRecords);
+        _clock.Advance((march.StateChangeEndTime - Now) / 2);
+        Packet Buy(long key) => item == "speed-up"
+            ? new HeroSquadSpeedUpImmediately { HeroSquadInstanceId = march.InstanceId, StackableDataKey = key, TargetState = HeroSquadStateType.Moving, UseQuantity = 1 }
+            : new HeroSquadWithdrawImmediately { SquadInstanceId = march.InstanceId, StackableDataKey = key };
+
+        var wrongItem = await Exchange(Buy(210002));
+        var bought = await Exchange(Buy(item == "speed-up" ? 210101 : 210201));
+
+        Assert.Equal((true, "NotUsable"), (wrongItem.Error, wrongItem.Result));
+        Assert.Equal(500 - price, Assert.Single(bought.PointDataRecords).Quantity);
+        Assert.Equal(item == "speed-up" ? MovingEventType.Acceleration : MovingEventType.Withdraw, Assert.Single(bought.SquadDataRecords).MovingEventType);
+    }
+
+    [Theory]
     [InlineData("no troops", "NotEnoughTroop")]
     [InlineData("more troops than at home", "NotEnoughTroop")]
     [InlineData("a troop kind without a row", "NotEnoughTroop")]
