@@ -1,3 +1,5 @@
+using Engine.Audio;
+using Engine.Objects;
 using Varnis.Client;
 using Varnis.Data;
 using Varnis.Integration.Tests.Features.City;
@@ -27,6 +29,8 @@ public sealed class MarchesAgainstTheWorldTests : IAsyncLifetime
     public async Task InitializeAsync()
     {
         _world = await CityJobSession.StartAsync(StandInServerOptions.DemoSeed);
+        _world.Harness.Client.Enter();
+        new SceneObject("AudioSystem").AddComponent<AudioSystem>();
         var channel = _world.Harness.Client.Enter().Channel;
         var answered = false;
         void OnReceived(long id, ReplyPacket reply) => answered |= reply is MyGameDataReply;
@@ -113,14 +117,14 @@ public sealed class MarchesAgainstTheWorldTests : IAsyncLifetime
     }
 
     [Theory]
-    [InlineData("another castle on the remembered tile", "$str_ui_toast_no_target")]
-    [InlineData("a castle that moved", "$str_ui_toast_no_target")]
-    [InlineData("an owner who joined the player's alliance", "$str_ui_toast_myalliance_no_attack")]
-    [InlineData("no troops chosen", "$str_ui_ParticipationImpossible_TroopZero")]
-    [InlineData("a shielded castle", "$str_ui_msg_protect_effect_impossible_attack")]
-    [InlineData("no free march", "$str_ui_BattleError_NoWaitingKnights")]
-    [InlineData("a refusal of the server", "$str_ui_target_info_change")]
-    public void A_refused_attack_tells_why_and_leaves_no_march_behind(string why, string notice)
+    [InlineData("another castle on the remembered tile", "$str_ui_toast_no_target", 1)]
+    [InlineData("a castle that moved", "$str_ui_toast_no_target", 1)]
+    [InlineData("an owner who joined the player's alliance", "$str_ui_toast_myalliance_no_attack", 1)]
+    [InlineData("no troops chosen", "$str_ui_ParticipationImpossible_TroopZero", 1)]
+    [InlineData("a shielded castle", "$str_ui_msg_protect_effect_impossible_attack", 1)]
+    [InlineData("no free march", "$str_ui_BattleError_NoWaitingKnights", 0)]
+    [InlineData("a refusal of the server", "$str_ui_target_info_change", 1)]
+    public void A_refused_attack_tells_why_with_one_error_sound_at_most_and_leaves_no_march_behind(string why, string notice, int errorSounds)
     {
         _world.Harness.Client.Enter();
         var target = NearestCastle(shielded: why is "a shielded castle" or "a refusal of the server", inAlliance: why == "an owner who joined the player's alliance");
@@ -155,15 +159,20 @@ public sealed class MarchesAgainstTheWorldTests : IAsyncLifetime
                 break;
         }
         var marches = Managers.HeroSquadManager.All.Count;
+        var sounds = Played.Count;
 
         var refused = End(Attack(target, id, alliance, tile));
         Configuration.ClientCheckOff = false;
+        _world.Step();
 
         Assert.False(refused);
+        Assert.Equal(errorSounds, Played.Skip(sounds).Count(static path => path == "audio/sfx/alert/error"));
         Assert.Equal("message " + notice, Windows.Last());
         Assert.Equal(marches, Managers.HeroSquadManager.All.Count);
         Assert.DoesNotContain(Managers.HeroSquadManager.All, static s => s.Record.Serverless);
     }
+
+    private static List<string> Played => [.. ((RecordingAudioDevice)AudioDevice.Current).Played];
 
     private static void Choose(long footmen)
     {
