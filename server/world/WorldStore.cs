@@ -34,6 +34,12 @@ public sealed class WorldStore
     /// <summary>Attacks asked for and not yet sent: each leaves at the next request the server takes.</summary>
     internal int RaidsAsked { get; set; }
 
+    /// <summary>How often an attack leaves by itself; none when null.</summary>
+    internal TimeSpan? RaidEvery { get; set; }
+
+    /// <summary>When the next attack of <see cref="RaidEvery"/> leaves; set at the first request.</summary>
+    internal DateTime? NextRaid { get; set; }
+
     /// <summary>Has the nearest other castle send an attack on the sample player's castle, leaving at the next request.</summary>
     public void ScriptRaidOnSamplePlayer()
     {

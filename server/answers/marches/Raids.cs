@@ -9,7 +9,7 @@ namespace Varnis.StandInServer.Answers;
 /// <summary>
 /// The scripted others' attacks on the sample player's castle: a test or the demo asks for one, and at the next
 /// request the nearest other castle sends footmen at the shared pace rule's time; they fight the troops at home at
-/// the impact time and go back.
+/// the impact time and go back. The server may also send one every so often by itself.
 /// </summary>
 internal static class Raids
 {
@@ -17,6 +17,17 @@ internal static class Raids
 
     public static void LaunchAsked(AnswerContext context)
     {
+        var world = context.World;
+        if (world.RaidEvery is { } every && every > TimeSpan.Zero)
+        {
+            world.NextRaid ??= context.UtcNow;
+            if (context.UtcNow >= world.NextRaid)
+            {
+                world.RaidsAsked++;
+                world.NextRaid = context.UtcNow + every;
+            }
+        }
+
         for (; context.World.RaidsAsked > 0; context.World.RaidsAsked--)
         {
             Launch(context);
