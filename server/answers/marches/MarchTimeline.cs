@@ -67,7 +67,9 @@ internal static class MarchTimeline
 
     private static void Arrive(AnswerContext context, SampleMarch march, DateTime at)
     {
-        if (march.Purpose == SchedulePlayPurposeType.Harvest && SquadWorldTreasureVisitAnswer.Site(context, march.Target) is { } site && Deploy(context, march, site, at))
+        // A site another march gathers at already sends the newcomer home.
+        if (march.Purpose == SchedulePlayPurposeType.Harvest && SquadWorldTreasureVisitAnswer.Site(context, march.Target) is { Record.OwnerHeroSquadInstanceId: 0 } site
+            && Deploy(context, march, site, at))
         {
             return;
         }

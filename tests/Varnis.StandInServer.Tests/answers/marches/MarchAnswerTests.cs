@@ -102,6 +102,20 @@ public sealed class MarchAnswerTests : ServerSession
     }
 
     [Fact]
+    public async Task A_second_march_to_a_site_another_gathers_at_comes_home_empty()
+    {
+        var site = NearestTreasure();
+        var first = Assert.Single((await Exchange(new SquadWorldTreasureVisit { TargetHex = site.Hex, TroopsArgument = Footmen(50) })).SquadDataRecords);
+        var second = Assert.Single((await Exchange(new SquadWorldTreasureVisit { TargetHex = site.Hex, TroopsArgument = Footmen(50) })).SquadDataRecords);
+
+        _clock.Advance(second.StateChangeEndTime - Now);
+        var arrived = (await Exchange(new UpdatingGameData())).SquadDataRecords.ToDictionary(m => m.InstanceId, m => m.HeroSquadState);
+
+        Assert.Equal((HeroSquadStateType.Deploying, HeroSquadStateType.Returning), (arrived[first.InstanceId], arrived[second.InstanceId]));
+        Assert.Equal(first.InstanceId, site.Record.OwnerHeroSquadInstanceId);
+    }
+
+    [Fact]
     public async Task A_march_called_home_from_gathering_brings_what_it_has_so_far()
     {
         var site = NearestTreasure();
