@@ -4,17 +4,18 @@ using System.Runtime.InteropServices;
 
 namespace Varnis.StandInServer;
 
-/// <summary>Runs the stand-in server on its own until Ctrl+C: "dotnet run --project server [-- --port N] [--seed N]".</summary>
+/// <summary>Runs the stand-in server on its own until Ctrl+C: "dotnet run --project server [-- --port N] [--seed N] [--raid-every SECONDS]".</summary>
 internal static class Program
 {
     private const string PortOption = "--port";
     private const string SeedOption = "--seed";
+    private const string RaidOption = "--raid-every";
 
     public static async Task<int> Main(string[] args)
     {
-        if (!TryReadOptions(args, out var port, out var seed))
+        if (!TryReadOptions(args, out var port, out var seed, out var raidEvery))
         {
-            await Console.Error.WriteLineAsync($"usage: Varnis.StandInServer [{PortOption} N] [{SeedOption} N]  (port from 0 to 65535, 0 takes a free one; the seed generates the kingdom)").ConfigureAwait(false);
+            await Console.Error.WriteLineAsync($"usage: Varnis.StandInServer [{PortOption} N] [{SeedOption} N] [{RaidOption} SECONDS]  (port from 0 to 65535, 0 takes a free one; the seed generates the kingdom; the nearest castle attacks the sample player's this often)").ConfigureAwait(false);
             return 2;
         }
         var stopped = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -25,15 +26,16 @@ internal static class Program
         }
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
-        await using var server = await StandInGameServer.StartAsync(new StandInServerOptions { Port = port, Seed = seed, LogSink = Console.WriteLine }).ConfigureAwait(false);
+        await using var server = await StandInGameServer.StartAsync(new StandInServerOptions { Port = port, Seed = seed, RaidEvery = raidEvery, LogSink = Console.WriteLine }).ConfigureAwait(false);
         await stopped.Task.ConfigureAwait(false);
         return 0;
     }
 
-    private static bool TryReadOptions(string[] args, out int port, out int? seed)
+    private static bool TryReadOptions(string[] args, out int port, out int? seed, out TimeSpan? raidEvery)
     {
         port = 0;
         seed = null;
+        raidEvery = null;
         for (var i = 0; i < args.Length; i += 2)
         {
             if (i + 1 >= args.Length || !int.TryParse(args[i + 1], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value))
@@ -47,6 +49,9 @@ internal static class Program
                     break;
                 case SeedOption:
                     seed = value;
+                    break;
+                case RaidOption when value > 0:
+                    raidEvery = TimeSpan.FromSeconds(value);
                     break;
                 default:
                     return false;

@@ -83,6 +83,7 @@ public sealed class StandInGameServer : IAsyncDisposable
         var log = new ServerLog(options.LogSink, options.TimeProvider);
         var player = options.Player ?? new SamplePlayerBuilder().Build();
         var world = WorldBuilder.Build(player, options.Seed, options.TimeProvider.GetUtcNow().UtcDateTime);
+        world.RaidEvery = options.RaidEvery;
         var script = new ReplyScript();
         var journal = new RequestJournal(options.KeepAllRequests);
         var hub = new HubControl(options.TimeProvider, log);

@@ -6,11 +6,11 @@ using Varnis.Shared.HexLibrary;
 namespace Varnis.StandInServer;
 
 /// <summary>
-/// One march of the sample player as the server runs it: where it goes and why, the troops and the load it carries,
-/// and the current leg of its route with the moving events the client places it by. It gives its march and division
-/// records as they stand; the answers change it under the world's lock.
+/// One march as the server runs it, the sample player's or a scripted other's: where it goes and why, the troops and
+/// the load it carries, and the current leg of its route with the moving events the client places it by. It gives its
+/// march and division records as they stand; the answers change it under the world's lock.
 /// </summary>
-internal sealed class SampleMarch(long instanceId, long divisionInstanceId, SchedulePlayPurposeType purpose, Hex home, Hex target, long targetInstanceId, DivisionTroop[] troops, double pace)
+internal sealed class SampleMarch(long instanceId, long divisionInstanceId, SchedulePlayPurposeType purpose, Hex home, Hex target, long targetInstanceId, DivisionTroop[] troops, double pace, long ownerUserInstanceId = SamplePlayer.UserInstanceId)
 {
     private readonly List<(float Position, DateTime Time, MovingEventType Type)> _events = [];
 
@@ -19,6 +19,8 @@ internal sealed class SampleMarch(long instanceId, long divisionInstanceId, Sche
     public long DivisionInstanceId => divisionInstanceId;
 
     public SchedulePlayPurposeType Purpose => purpose;
+
+    public long OwnerUserInstanceId => ownerUserInstanceId;
 
     public Hex Home => home;
 
@@ -94,7 +96,7 @@ internal sealed class SampleMarch(long instanceId, long divisionInstanceId, Sche
         StateChangeEndTime = LegEnd,
         StateChangeStartTime = LegStart,
         TargetEventHex = LegTo,
-        UserInstanceId = SamplePlayer.UserInstanceId,
+        UserInstanceId = OwnerUserInstanceId,
     };
 
     public DivisionDataRecord Division(bool deleted = false) => new()
@@ -107,7 +109,7 @@ internal sealed class SampleMarch(long instanceId, long divisionInstanceId, Sche
         OwnerInstanceId = InstanceId,
         OwnerType = DivisionOwnerType.HeroSquad,
         Troops = [.. Troops],
-        UserInstanceId = SamplePlayer.UserInstanceId,
+        UserInstanceId = OwnerUserInstanceId,
     };
 
     private long Quantity(ResourceType type) => Loaded.Where(r => r.ResourceType == type).Sum(r => r.Quantity);

@@ -265,6 +265,19 @@ public sealed class SamplePlayer
         }
     }
 
+    /// <summary>The losses of a defence at home: the dead are gone, the wounded go to the hospital.</summary>
+    internal void LoseTroops(long key, long dead, long wounded)
+    {
+        lock (_gate)
+        {
+            if (key == FootmanKey)
+            {
+                _footmen = Math.Max(0, _footmen - Math.Max(0, dead) - Math.Max(0, wounded));
+                _woundedFootmen += Math.Max(0, wounded);
+            }
+        }
+    }
+
     /// <summary>The hospital's record: no treatment runs.</summary>
     public HospitalDataRecord Hospital() => new() { InstanceId = 4301, UserInstanceId = UserInstanceId };
 

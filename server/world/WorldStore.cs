@@ -28,6 +28,27 @@ public sealed class WorldStore
     /// <summary>The sample player's marches out on the map.</summary>
     internal SampleMarches Marches { get; } = new();
 
+    /// <summary>The scripted others' attacks on the sample player's castle, out on the map.</summary>
+    internal SampleMarches Raids { get; } = new();
+
+    /// <summary>Attacks asked for and not yet sent: each leaves at the next request the server takes.</summary>
+    internal int RaidsAsked { get; set; }
+
+    /// <summary>How often an attack leaves by itself; none when null.</summary>
+    internal TimeSpan? RaidEvery { get; set; }
+
+    /// <summary>When the next attack of <see cref="RaidEvery"/> leaves; set at the first request.</summary>
+    internal DateTime? NextRaid { get; set; }
+
+    /// <summary>Has the nearest other castle send an attack on the sample player's castle, leaving at the next request.</summary>
+    public void ScriptRaidOnSamplePlayer()
+    {
+        lock (Gate)
+        {
+            RaidsAsked++;
+        }
+    }
+
     /// <summary>The world's own randomness (what a box gives), seeded so that a test sees the same rolls each run.</summary>
     internal Random Dice { get; }
 

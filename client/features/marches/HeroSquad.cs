@@ -26,6 +26,8 @@ public sealed class HeroSquad : RecordObject<HeroSquad, HeroSquadDataRecord>
         ScheduleCenter = new HeroSquadScheduleCenter(this, reporter);
         StateMessageCenter = new HereSquadStateMessageCenter(this);
         TargetCenter = new HeroSquadTargetCenter(this);
+        TileCenter = new HeroSquadTileCenter(this);
+        TreasureCenter = new HeroSquadTreasureCenter(this);
         UserCenter = new HeroSquadUserCenter(this);
     }
 
@@ -88,6 +90,10 @@ public sealed class HeroSquad : RecordObject<HeroSquad, HeroSquadDataRecord>
     public HereSquadStateMessageCenter StateMessageCenter { get; }
 
     public HeroSquadTargetCenter TargetCenter { get; }
+
+    public HeroSquadTileCenter TileCenter { get; }
+
+    public HeroSquadTreasureCenter TreasureCenter { get; }
 
     public HeroSquadUserCenter UserCenter { get; }
 

@@ -14,6 +14,7 @@ public sealed class HeroSquadManager() : RecordManager<HeroSquadDataRecord, Hero
     private readonly List<HeroSquad> _returnings = [];
     private readonly Dictionary<long, List<HeroSquad>> _byUser = [];
     private BattleManager? _battles;
+    private HeroManager? _heroes;
 
     /// <summary>The marches that started to return since the last publishing (a march may be listed twice).</summary>
     public event Action<IReadOnlyList<HeroSquad>>? OnReturning;
@@ -29,6 +30,12 @@ public sealed class HeroSquadManager() : RecordManager<HeroSquadDataRecord, Hero
             _battles.OnBattlePowerChanged += OnBattlePowerChanged;
             _battles.OnBattleUnable += OnBattleUnable;
             _battles.OnScoutEnd += OnScoutEnd;
+        }
+
+        _heroes = GameManager.Instance?.Managers.HeroManager;
+        if (_heroes is not null)
+        {
+            _heroes.OnLevelChanged += OnHeroLevelChanged;
         }
     }
 
@@ -152,6 +159,12 @@ public sealed class HeroSquadManager() : RecordManager<HeroSquadDataRecord, Hero
 
     private void Unsubscribe()
     {
+        if (_heroes is not null)
+        {
+            _heroes.OnLevelChanged -= OnHeroLevelChanged;
+            _heroes = null;
+        }
+
         if (_battles is null)
         {
             return;
@@ -162,6 +175,15 @@ public sealed class HeroSquadManager() : RecordManager<HeroSquadDataRecord, Hero
         _battles.OnBattleUnable -= OnBattleUnable;
         _battles.OnScoutEnd -= OnScoutEnd;
         _battles = null;
+    }
+
+    /// <summary>A march whose captain's level changed tells its division center.</summary>
+    private void OnHeroLevelChanged(IReadOnlyList<Hero> heroes)
+    {
+        foreach (var squad in All.Where(squad => heroes.Any(hero => hero.Record.Key == squad.Record.LeaderHeroDataKey)).ToList())
+        {
+            squad.DivisionCenter.UpdateLeaderLevel();
+        }
     }
 
     private void OnStepMovingOrRunning(HeroSquad squad)

@@ -5,34 +5,125 @@ using P = Varnis.Data.SchedulePlayPurposeType;
 namespace Varnis.Client;
 
 /// <summary>
-/// The tile a march acts on and whether its owner may fight what stands there. Castles and monster squads decide
-/// for now; purposes whose target is another kind of site are neither friendly nor hostile until those sites answer.
+/// The tile a march acts on, what stands there and who owns it, and whether a player is a friend or a foe of that
+/// target. The two decisions are not complements: a march may be neither (a monster fight is never friendly, a scout
+/// towards an enemy castle is not hostile). A missing player is neither friend nor foe.
 /// </summary>
 public sealed class HeroSquadTargetCenter(HeroSquad owner)
 {
-    /// <summary>The tile the march acts on: the one it comes back from while it returns.</summary>
-    public Hex TargetHex => owner.Record.HeroSquadState == HeroSquadStateType.Returning ? owner.Record.LastHex : owner.Record.TargetEventHex;
+    /// <summary>The rally's target for a march leading a rally; else the tile it comes back from while it returns; else where it goes.</summary>
+    public Hex TargetHex => LeaderRally is { } rally ? rally.Record.TargetHex
+        : owner.Record.HeroSquadState == HeroSquadStateType.Returning ? owner.Record.LastHex
+        : owner.Record.TargetEventHex;
 
-    public Castle? Castle => GameManager.Instance?.Managers.CastleManager.All.FirstOrDefault(castle => castle.Record.Hex == TargetHex);
+    /// <summary>The rally this march leads, or none (a march that only joins a rally leads none).</summary>
+    public Rally? LeaderRally => GameManager.Instance?.Managers.RallyManager.All.FirstOrDefault(rally => !rally.Record.Deleted && rally.Record.HeroSquadInstanceId == owner.Record.InstanceId);
+
+    public Castle? Castle => GameManager.Instance?.Managers.CastleManager.FindByHex(TargetHex);
 
     public MonsterSquad? MonsterSquad => GameManager.Instance?.Managers.MonsterSquadManager.FindByHex(TargetHex);
+
+    public AllianceBuilding? AllianceBuilding => GridIndexer.Find<AllianceBuilding>(TargetHex);
+
+    public Outpost? Outpost => GridIndexer.Find<Outpost>(TargetHex);
+
+    /// <summary>The march that holds the resource site at the target tile, or none.</summary>
+    public HeroSquad? SiteMarch => GridIndexer.Find<Treasure>(TargetHex) is { Record.OwnerHeroSquadInstanceId: not 0 and var holder }
+        ? GameManager.Instance?.Managers.HeroSquadManager.FindByInstanceId(holder)
+        : null;
+
+    /// <summary>The owners of the marches stationed at the alliance building of the target tile, for the alliance building purposes only; none otherwise.</summary>
+    public IEnumerable<User>? AllianceBuildingUsers => owner.Record.HeroSquadPurpose is P.AllianceBuildingGather or P.AllianceBuildingVisit && AllianceBuilding is { } building
+        ? Stationed(building).Select(static squad => squad.UserCenter.Active).OfType<User>()
+        : null;
+
+    /// <summary>The player who owns the target: the rally's target's owner for a rally leader, else by purpose.</summary>
+    public User? User
+    {
+        get
+        {
+            if (LeaderRally is { } rally)
+            {
+                return Users?.FindByInstanceId(CastleAt(rally.Record.TargetHex)?.Record.UserInstanceId ?? 0);
+            }
+
+            return owner.Record.HeroSquadPurpose switch
+            {
+                P.Harvest or P.HarvestBattle or P.SecretOperationRescueCamp => SiteMarch?.UserCenter.Active,
+                P.Occupation or P.OccupationBatte => OwnerOf(Outpost),
+                P.CastleBattle or P.ReinforcementCastle or P.Transport => Castle?.UserCenter.Active,
+                P.Scout => SiteMarch?.UserCenter.Active ?? Castle?.UserCenter.Active ?? OwnerOf(Outpost),
+                _ => null,
+            };
+        }
+    }
+
+    /// <summary>True when the first march heading for the target tile is acting on its destination.</summary>
+    public bool ActingOnDestination => GameManager.Instance?.Managers.HeroSquadManager.All.FirstOrDefault(squad => squad.Record.TargetEventHex == TargetHex) is { } first
+        && first.ScheduleCenter.ActingOnDestination;
 
     public bool Friendly => IsFriendly(owner.UserCenter.Active);
 
     public bool Hostile => IsHostile(owner.UserCenter.Active);
 
-    public bool IsFriendly(User? user) => user is not null && owner.Record.HeroSquadPurpose switch
+    public bool IsFriendly(User? user)
     {
-        P.CastleBattle or P.RallyCastleBattle or P.ReinforcementCastle or P.Transport or P.Scout => Castle is { } castle && !user.TargetValidator.CanTarget(castle),
-        _ => false,
-    };
+        if (user?.TargetValidator is not { } validator)
+        {
+            return false;
+        }
 
-    public bool IsHostile(User? user) => user is not null && owner.Record.HeroSquadPurpose switch
+        return owner.Record.HeroSquadPurpose switch
+        {
+            P.AllianceBuildingGather or P.AllianceBuildingVisit or P.RallyAllianceBuildingBattle => AllianceBuilding is { } building && !validator.CanTarget(building),
+            P.Harvest or P.HarvestBattle or P.SecretOperationRescueCamp => SiteMarch is { } holder && !validator.CanTarget(holder),
+            P.Occupation or P.OccupationBatte => Outpost is { } outpost && !validator.CanTarget(outpost),
+            P.CastleBattle or P.RallyCastleBattle or P.ReinforcementCastle or P.Transport => Castle is { } castle && !validator.CanTarget(castle),
+            P.Scout => AllianceBuilding is { } building ? !validator.CanTarget(building)
+                : Castle is { } castle ? !validator.CanTarget(castle)
+                : Outpost is { } outpost ? !validator.CanTarget(outpost)
+                : SiteMarch is { } holder && !validator.CanTarget(holder),
+            P.RallyAllianceBuildingJoin => !validator.CanTarget(LeaderRally is { } rally ? GridIndexer.Find<AllianceBuilding>(rally.Record.TargetHex) : null),
+            P.RallyCastleJoin => !validator.CanTarget(LeaderRally is { } rally ? CastleAt(rally.Record.TargetHex) : null),
+            P.RampartTowerReinforcement => GridIndexer.Find<RampartTower>(TargetHex) is not null,
+            _ => false,
+        };
+    }
+
+    public bool IsHostile(User? user)
     {
-        P.MonsterBattle or P.SecretOperationMonsterBattle => MonsterSquad is not null,
-        P.CastleBattle or P.RallyCastleBattle or P.ReinforcementCastle or P.Transport => user.TargetValidator.CanTargetingState(Castle),
-        P.Scout => Castle is { } castle && !user.TargetValidator.CanTargetingState(castle),
-        P.RallyAllianceBuildingJoin or P.RallyCastleJoin => user.TargetValidator.CanTarget(Castle),
-        _ => false,
-    };
+        if (user?.TargetValidator is not { } validator)
+        {
+            return false;
+        }
+
+        return owner.Record.HeroSquadPurpose switch
+        {
+            P.AllianceBuildingGather or P.AllianceBuildingVisit or P.RallyAllianceBuildingBattle => validator.CanTarget(AllianceBuilding),
+            P.BossMonsterAMinionBattle => GridIndexer.Find<BossMonsterAMinion>(TargetHex) is not null,
+            P.Harvest or P.HarvestBattle => validator.CanTarget(SiteMarch),
+            P.Occupation or P.OccupationBatte => validator.CanTarget(Outpost),
+            P.StrongholdBattle or P.RallyStrongholdBattle => GridIndexer.Find<Stronghold>(TargetHex) is not null,
+            P.MonsterBattle or P.SecretOperationMonsterBattle => MonsterSquad is not null,
+            P.CastleBattle or P.RallyCastleBattle or P.ReinforcementCastle or P.Transport => validator.CanTargetingState(Castle),
+            P.Scout => AllianceBuilding is { } building ? !validator.CanTarget(building)
+                : Castle is { } castle ? !validator.CanTargetingState(castle)
+                : Outpost is { } outpost ? !validator.CanTarget(outpost)
+                : SiteMarch is { } holder && !validator.CanTarget(holder),
+            P.RallyAllianceBuildingJoin or P.RallyCastleJoin => validator.CanTarget(Castle),
+            P.RallyStrongholdJoin => LeaderRally is { } rally && GridIndexer.Find<Stronghold>(rally.Record.TargetHex) is not null,
+            P.SecretOperationRescueCamp => SiteMarch is { } holder && !validator.CanTarget(holder),
+            _ => false,
+        };
+    }
+
+    private static UserManager? Users => GameManager.Instance?.Managers.UserManager;
+
+    private static Castle? CastleAt(Hex hex) => GameManager.Instance?.Managers.CastleManager.FindByHex(hex);
+
+    private static User? OwnerOf(Outpost? outpost) => outpost is null ? null : Users?.FindByInstanceId(outpost.Record.UserInstanceId);
+
+    // The marches at an alliance building are those whose target is its tile.
+    private static IEnumerable<HeroSquad> Stationed(AllianceBuilding building) =>
+        GameManager.Instance?.Managers.HeroSquadManager.FindAllByHex(building.Record.Hex) ?? [];
 }

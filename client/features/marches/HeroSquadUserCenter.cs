@@ -1,7 +1,12 @@
 namespace Varnis.Client;
 
-/// <summary>The player a march belongs to.</summary>
+/// <summary>The player a march belongs to, and the news that this player's alliance changed.</summary>
 public sealed class HeroSquadUserCenter(HeroSquad owner)
 {
+    public event Action<HeroSquad>? OnAllianceUpdated;
+
+    /// <summary>The owner, or none while the owner's record is not loaded.</summary>
     public User? Active => GameManager.Instance?.Managers.UserManager.FindByInstanceId(owner.Record.UserInstanceId);
+
+    public void UpdateAlliance() => OnAllianceUpdated?.Invoke(owner);
 }

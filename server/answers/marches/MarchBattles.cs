@@ -8,13 +8,14 @@ using Varnis.Shared.DataRecords;
 namespace Varnis.StandInServer.Answers;
 
 /// <summary>
-/// The battle of a march that reaches another player's castle, fought by the shared division battle rules against
-/// the castle's garrison at the impact time: the march comes out of it with its losses, and the battle and the sample
-/// player's copy of its result are noted for the client.
+/// The castle battles of marches, fought by the shared division battle rules at the impact time: the sample player's
+/// attack on another castle's garrison, and a scripted other's attack on the troops at the sample player's home. The
+/// marches and the home troops come out of it with their losses, and the battle and the sample player's copy of its
+/// result are noted for the client.
 /// </summary>
 internal static class MarchBattles
 {
-    private const long FootmanKey = 10101;
+    public const long FootmanKey = 10101;
 
     // The generated castles keep no troops of their own: each stands guarded by footmen in proportion to its hall.
     private const long GarrisonPerLevel = 20;
@@ -30,51 +31,24 @@ internal static class MarchBattles
             return false;
         }
 
-        var rows = SampleTables.Troops.ToArray();
-        var attacker = new DivisionData(rows, march.Division(), NoBonuses);
-        var garrison = new DivisionDataRecord
-        {
-            InstanceId = context.World.NextInstanceId(),
-            UserInstanceId = castle.OwnerUserInstanceId,
-            Troops = [new DivisionTroop { DataKey = FootmanKey, Count = GarrisonPerLevel * Math.Max(1, castle.Record.Level) }],
-        };
-        var defender = new DivisionData(rows, garrison, NoBonuses);
-        var argument = new DivisionBattleArgument
-        {
-            BattleType = BattleType.Castle,
-            AttackerForcesInfos = [Info(attacker)],
-            DefenderForcesInfos = [Info(defender)],
-            BattleField = new DivisionBattleArgument.BattleFieldInfo { AbilityCalculator = NoBonuses, DivisionId = defender.InstanceId, Traps = [] },
-            TroopDatas = rows,
-            TrapDatas = [],
-        };
-
-        Shared.Battle.BattleResult outcome;
-        using (MyRandom.Seed(context.World.Dice.Next()))
-        {
-            outcome = DivisionBattle.CreateNew(argument, null).Do(new DefaultEndCondition(), new VictoryConditionFromLossRate());
-        }
-
+        var garrison = Footmen(context, castle.OwnerUserInstanceId, GarrisonPerLevel * Math.Max(1, castle.Record.Level));
+        var (won, attacker, _) = Fight(context, march.Division(), garrison);
         march.Troops = [.. attacker.GetTroopRecords()];
-        var battle = new BattleDataRecord { InstanceId = context.World.NextInstanceId(), BattleType = BattleType.Castle, ImpactTime = at, TargetHex = march.Target };
-        var result = new BattleResultDataRecord
-        {
-            InstanceId = context.World.NextInstanceId(),
-            BattleInstanceId = battle.InstanceId,
-            BattleType = BattleType.Castle,
-            CreateTime = at,
-            DefenseUserInstanceId = castle.OwnerUserInstanceId,
-            IsOffenser = true,
-            MyLostPower = (int)outcome.AttackerPowerLossAmount,
-            OccurHex = march.Target,
-            OffenseUserInstanceId = SamplePlayer.UserInstanceId,
-            Result = outcome.AttackerIsWin ? BattleResultType.Win : BattleResultType.Lose,
-            UserInstanceId = SamplePlayer.UserInstanceId,
-        };
-        march.BattleInstanceId = battle.InstanceId;
-        context.Changed(battle, battle.InstanceId);
-        context.Changed(result, result.InstanceId);
+        Note(context, march, at, castle.OwnerUserInstanceId, offence: true, won ? BattleResultType.Win : BattleResultType.Lose, (int)BattleResultPowerLoss(attacker));
         return true;
+    }
+
+    /// <summary>A scripted other's march fights the footmen at the sample player's home, who take their losses.</summary>
+    public static void DefendSampleCastle(AnswerContext context, SampleMarch raid, DateTime at)
+    {
+        var home = context.Player.Troops().Where(t => t.DataKey == FootmanKey).Sum(t => t.Count);
+        var (won, attacker, defender) = Fight(context, raid.Division(), Footmen(context, SamplePlayer.UserInstanceId, home));
+        raid.Troops = [.. attacker.GetTroopRecords()];
+        foreach (var troop in defender.GetThisBattleTroopRecords())
+        {
+            context.Player.LoseTroops(troop.DataKey, troop.DeathCount, troop.WoundedCount);
+        }
+        Note(context, raid, at, raid.OwnerUserInstanceId, offence: false, won ? BattleResultType.Lose : BattleResultType.Win, (int)BattleResultPowerLoss(defender));
     }
 
     /// <summary>Marks the march's battle as over for the client once the march is home.</summary>
@@ -85,6 +59,60 @@ internal static class MarchBattles
             var battle = new BattleDataRecord { InstanceId = march.BattleInstanceId, BattleType = BattleType.Castle, ImpactTime = at, TargetHex = march.Target, Deleted = true };
             context.Changed(battle, battle.InstanceId);
         }
+    }
+
+    /// <summary>The castle battle between the two divisions, its draws seeded from the world's dice; true when the attacker won.</summary>
+    private static (bool AttackerWon, DivisionData Attacker, DivisionData Defender) Fight(AnswerContext context, DivisionDataRecord attackers, DivisionDataRecord defenders)
+    {
+        var rows = SampleTables.Troops.ToArray();
+        var attacker = new DivisionData(rows, attackers, NoBonuses);
+        var defender = new DivisionData(rows, defenders, NoBonuses);
+        var argument = new DivisionBattleArgument
+        {
+            BattleType = BattleType.Castle,
+            AttackerForcesInfos = [Info(attacker)],
+            DefenderForcesInfos = [Info(defender)],
+            BattleField = new DivisionBattleArgument.BattleFieldInfo { AbilityCalculator = NoBonuses, DivisionId = defender.InstanceId, Traps = [] },
+            TroopDatas = rows,
+            TrapDatas = [],
+        };
+        using (MyRandom.Seed(context.World.Dice.Next()))
+        {
+            var outcome = DivisionBattle.CreateNew(argument, null).Do(new DefaultEndCondition(), new VictoryConditionFromLossRate());
+            return (outcome.AttackerIsWin, attacker, defender);
+        }
+    }
+
+    private static DivisionDataRecord Footmen(AnswerContext context, long owner, long count) => new()
+    {
+        InstanceId = context.World.NextInstanceId(),
+        UserInstanceId = owner,
+        Troops = [new DivisionTroop { DataKey = FootmanKey, Count = count }],
+    };
+
+    private static float BattleResultPowerLoss(DivisionData division) => division.StartPower - division.CurrentPower;
+
+    /// <summary>The battle at the march's target and the sample player's copy of its result, from that player's side.</summary>
+    private static void Note(AnswerContext context, SampleMarch march, DateTime at, long otherUserInstanceId, bool offence, BattleResultType result, int lostPower)
+    {
+        var battle = new BattleDataRecord { InstanceId = context.World.NextInstanceId(), BattleType = BattleType.Castle, ImpactTime = at, TargetHex = march.Target };
+        var copy = new BattleResultDataRecord
+        {
+            InstanceId = context.World.NextInstanceId(),
+            BattleInstanceId = battle.InstanceId,
+            BattleType = BattleType.Castle,
+            CreateTime = at,
+            DefenseUserInstanceId = offence ? otherUserInstanceId : SamplePlayer.UserInstanceId,
+            IsOffenser = offence,
+            MyLostPower = lostPower,
+            OccurHex = march.Target,
+            OffenseUserInstanceId = offence ? SamplePlayer.UserInstanceId : otherUserInstanceId,
+            Result = result,
+            UserInstanceId = SamplePlayer.UserInstanceId,
+        };
+        march.BattleInstanceId = battle.InstanceId;
+        context.Changed(battle, battle.InstanceId);
+        context.Changed(copy, copy.InstanceId);
     }
 
     private static DivisionBattleArgument.ForcesInfo Info(DivisionData division) => new()

@@ -9,22 +9,44 @@ namespace Varnis.StandInServer.Answers;
 /// The marches' own course, taken at the first request after its time as the building jobs are: an attack fights at
 /// its impact time and turns home once the fight has been shown; a gathering march deploys, fills its load at the
 /// site's rate and turns home; a march home gives its troops and its load back and is gone. Each step happens at its
-/// own time, so a long silence plays every step in order.
+/// own time, so a long silence plays every step in order. A scripted other's attack on the sample player's castle fights
+/// the troops at home and goes back the same way.
 /// </summary>
 internal static class MarchTimeline
 {
     public static void SettleDue(AnswerContext context)
     {
-        var marches = context.World.Marches;
+        Raids.LaunchAsked(context);
+        var world = context.World;
         // Each step ends a leg and begins a later one or removes the march, so this ends; the bound is a guard.
-        for (var steps = 0; steps < 4 * (marches.All.Count + 1); steps++)
+        for (var steps = 0; steps < 4 * (world.Marches.All.Count + world.Raids.All.Count + 1); steps++)
         {
-            if (marches.All.Where(m => m.LegEnd <= context.UtcNow).OrderBy(m => m.LegEnd).FirstOrDefault() is not { } due)
+            if (world.Marches.All.Concat(world.Raids.All).Where(m => m.LegEnd <= context.UtcNow).MinBy(m => m.LegEnd) is not { } due)
             {
                 return;
             }
-            Step(context, due, due.LegEnd);
+            if (world.Raids.All.Contains(due))
+            {
+                StepRaid(context, due, due.LegEnd);
+            }
+            else
+            {
+                Step(context, due, due.LegEnd);
+            }
         }
+    }
+
+    private static void StepRaid(AnswerContext context, SampleMarch raid, DateTime at)
+    {
+        if (raid.State == HeroSquadStateType.Moving)
+        {
+            MarchBattles.DefendSampleCastle(context, raid, at);
+            TurnHome(context, raid, at, TempBalanceData.SquadAfterBattleReturnDelayTime);
+            return;
+        }
+        MarchBattles.End(context, raid, raid.LegEnd);
+        context.World.Raids.Remove(raid);
+        MarchRecords.Changed(context, raid, home: true);
     }
 
     private static void Step(AnswerContext context, SampleMarch march, DateTime at)
@@ -45,7 +67,9 @@ internal static class MarchTimeline
 
     private static void Arrive(AnswerContext context, SampleMarch march, DateTime at)
     {
-        if (march.Purpose == SchedulePlayPurposeType.Harvest && SquadWorldTreasureVisitAnswer.Site(context, march.Target) is { } site && Deploy(context, march, site, at))
+        // A site another march gathers at already sends the newcomer home.
+        if (march.Purpose == SchedulePlayPurposeType.Harvest && SquadWorldTreasureVisitAnswer.Site(context, march.Target) is { Record.OwnerHeroSquadInstanceId: 0 } site
+            && Deploy(context, march, site, at))
         {
             return;
         }

@@ -14,6 +14,9 @@ public sealed class HeroSquadDivisionCenterTests : IDisposable
     private const long RiderT3 = 9303;
     private const long HeroUnit = 9501;
     private const long MobUnit = 9502;
+    private const long CaptainSkills = 9600;
+    private const long LoadPercent = 9601;
+    private const long LoadBoost = 9602;
 
     private readonly MarchesHost _host = new();
 
@@ -28,11 +31,35 @@ public sealed class HeroSquadDivisionCenterTests : IDisposable
             TableRows.Row<TroopData>(RiderT3, "<Power>8</Power><Loadage>20</Loadage><Tier>3</Tier><TroopCategory>Rider</TroopCategory><TroopType>RiderCavalry</TroopType>"));
         TableRows.Import(
             tables.Unit,
-            TableRows.Row<UnitData>(HeroUnit, "<ResourceKey>h_01</ResourceKey><UnitCategory>Hero</UnitCategory>"),
+            TableRows.Row<UnitData>(HeroUnit, $"<ResourceKey>h_01</ResourceKey><UnitCategory>Hero</UnitCategory><Rarity>Rare</Rarity><CaptainSkill>{CaptainSkills}</CaptainSkill>"),
             TableRows.Row<UnitData>(MobUnit, "<ResourceKey>mob_wolf_01</ResourceKey><UnitCategory>Mob</UnitCategory>"));
     }
 
     public void Dispose() => _host.Dispose();
+
+    [Theory]
+    [InlineData(true, 1320)]
+    [InlineData(false, 1000)]
+    public void The_load_is_raised_by_the_heroes_percent_then_boost_only_while_the_captain_is_found(bool captainFound, long load)
+    {
+        var tables = DataManager.Instance!.DataCaches;
+        TableRows.Import(tables.HeroAbilityGroup, TableRows.Row<HeroAbilityGroupData>(CaptainSkills, $"<AbilityKeys><long>{LoadPercent}</long><long>{LoadBoost}</long></AbilityKeys>"));
+        TableRows.Import(
+            tables.HeroAbility,
+            TableRows.Row<HeroAbilityData>(LoadPercent, "<OptionType>LoadagePercent</OptionType><FormulaType>1</FormulaType><Value1>0.1</Value1><MaxLevel>5</MaxLevel>"),
+            TableRows.Row<HeroAbilityData>(LoadBoost, "<OptionType>LoadageBoost</OptionType><FormulaType>1</FormulaType><Value1>0.2</Value1><MaxLevel>5</MaxLevel>"));
+        var march = March(SchedulePlayPurposeType.Harvest, Troop(FootmanT1, 100));
+        march.Record.LeaderHeroDataKey = captainFound ? HeroUnit : 404;
+        _host.Managers.HeroManager.Upsert([new HeroDataRecord { InstanceId = 70, Key = HeroUnit, UserInstanceId = Me, StarClass = 1, Level = 1, DivisionInstanceId = 11 }]);
+        _host.Managers.HeroAbilityManager.Upsert(
+        [
+            new HeroAbilityDataRecord { InstanceId = 71, HeroInstanceId = 70, DataKey = LoadPercent, Sp = 1 },
+            new HeroAbilityDataRecord { InstanceId = 72, HeroInstanceId = 70, DataKey = LoadBoost, Sp = 1 },
+        ]);
+
+        Assert.Equal(load, march.DivisionCenter.TotalLoadage);
+        Assert.Equal([70L], march.HeroCenter.All.Select(static hero => hero.Record.InstanceId));
+    }
 
     [Fact]
     public void Troops_show_the_highest_tier_first_then_by_type_and_a_category_counts_its_first_entry_only()

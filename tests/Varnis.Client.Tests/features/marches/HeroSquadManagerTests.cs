@@ -155,4 +155,24 @@ public sealed class HeroSquadManagerTests : IDisposable
 
         Assert.Equal(1, fought);
     }
+
+    [Fact]
+    public void A_captains_level_change_reaches_its_marchs_division_center_once_however_often_the_manager_was_initialized()
+    {
+        Squads.Initialize(null);
+        var record = Record(1);
+        record.LeaderHeroDataKey = 11;
+        var captained = _host.March(record);
+        var other = _host.March(Record(2));
+        var heard = new List<long>();
+        captained.DivisionCenter.OnLevelChanged += squad => heard.Add(squad.Record.InstanceId);
+        other.DivisionCenter.OnLevelChanged += squad => heard.Add(squad.Record.InstanceId);
+        _host.Managers.HeroManager.Upsert([new HeroDataRecord { InstanceId = 70, Key = 11, UserInstanceId = Me, Level = 1 }]);
+        _host.Shout();
+
+        _host.Managers.HeroManager.Upsert([new HeroDataRecord { InstanceId = 70, Key = 11, UserInstanceId = Me, Level = 2 }]);
+        _host.Shout();
+
+        Assert.Equal([1L], heard);
+    }
 }

@@ -1,3 +1,5 @@
+using Engine.Audio;
+using Engine.Objects;
 using Varnis.Client;
 using Varnis.Data;
 using Varnis.Integration.Tests.Features.City;
@@ -27,6 +29,8 @@ public sealed class MarchesAgainstTheWorldTests : IAsyncLifetime
     public async Task InitializeAsync()
     {
         _world = await CityJobSession.StartAsync(StandInServerOptions.DemoSeed);
+        _world.Harness.Client.Enter();
+        new SceneObject("AudioSystem").AddComponent<AudioSystem>();
         var channel = _world.Harness.Client.Enter().Channel;
         var answered = false;
         void OnReceived(long id, ReplyPacket reply) => answered |= reply is MyGameDataReply;
@@ -80,15 +84,47 @@ public sealed class MarchesAgainstTheWorldTests : IAsyncLifetime
         Assert.DoesNotContain(Windows, static line => line.StartsWith("message", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void An_attack_on_the_players_castle_arrives_fights_the_troops_at_home_and_its_result_is_announced_once()
+    {
+        _world.Harness.Client.Enter();
+        var home = My.User!.CastleCenter.Active!.Hex;
+        var announced = new List<BattleResult>();
+        Managers.BattleResultManager.OnResultUpdated += results => announced.AddRange(results);
+
+        _world.Harness.Server.World.ScriptRaidOnSamplePlayer();
+        _world.Ping();
+        _world.Settle();
+        var raid = Assert.Single(Managers.HeroSquadManager.All);
+        Assert.Equal((home, HeroSquadStateType.Moving, false), (raid.Record.TargetEventHex, raid.Record.HeroSquadState, raid.Mine));
+        Assert.NotNull(raid.UserCenter.Active);
+
+        _world.Advance(raid.Record.StateChangeEndTime - _world.Now);
+        _world.Ping();
+        _world.Settle();
+        var result = Assert.Single(Managers.BattleResultManager.All);
+        Assert.Equal((My.UserInstanceId, raid.Record.UserInstanceId, home), (result.Record.DefenseUserInstanceId, result.Record.OffenseUserInstanceId, result.Record.OccurHex));
+        Assert.True(Footmen() < 200);
+
+        _world.Advance(BattleResultWarTypes.BattleTime);
+        for (var i = 0; i < 3; i++)
+        {
+            GameManager.Instance!.TickReserver();
+            _world.Step();
+        }
+
+        Assert.Same(result, Assert.Single(announced));
+    }
+
     [Theory]
-    [InlineData("another castle on the remembered tile", "$str_ui_toast_no_target")]
-    [InlineData("a castle that moved", "$str_ui_toast_no_target")]
-    [InlineData("an owner who joined the player's alliance", "$str_ui_toast_myalliance_no_attack")]
-    [InlineData("no troops chosen", "$str_ui_ParticipationImpossible_TroopZero")]
-    [InlineData("a shielded castle", "$str_ui_msg_protect_effect_impossible_attack")]
-    [InlineData("no free march", "$str_ui_BattleError_NoWaitingKnights")]
-    [InlineData("a refusal of the server", "$str_ui_target_info_change")]
-    public void A_refused_attack_tells_why_and_leaves_no_march_behind(string why, string notice)
+    [InlineData("another castle on the remembered tile", "$str_ui_toast_no_target", 1)]
+    [InlineData("a castle that moved", "$str_ui_toast_no_target", 1)]
+    [InlineData("an owner who joined the player's alliance", "$str_ui_toast_myalliance_no_attack", 1)]
+    [InlineData("no troops chosen", "$str_ui_ParticipationImpossible_TroopZero", 1)]
+    [InlineData("a shielded castle", "$str_ui_msg_protect_effect_impossible_attack", 1)]
+    [InlineData("no free march", "$str_ui_BattleError_NoWaitingKnights", 0)]
+    [InlineData("a refusal of the server", "$str_ui_target_info_change", 1)]
+    public void A_refused_attack_tells_why_with_one_error_sound_at_most_and_leaves_no_march_behind(string why, string notice, int errorSounds)
     {
         _world.Harness.Client.Enter();
         var target = NearestCastle(shielded: why is "a shielded castle" or "a refusal of the server", inAlliance: why == "an owner who joined the player's alliance");
@@ -123,15 +159,20 @@ public sealed class MarchesAgainstTheWorldTests : IAsyncLifetime
                 break;
         }
         var marches = Managers.HeroSquadManager.All.Count;
+        var sounds = Played.Count;
 
         var refused = End(Attack(target, id, alliance, tile));
         Configuration.ClientCheckOff = false;
+        _world.Step();
 
         Assert.False(refused);
+        Assert.Equal(errorSounds, Played.Skip(sounds).Count(static path => path == "audio/sfx/alert/error"));
         Assert.Equal("message " + notice, Windows.Last());
         Assert.Equal(marches, Managers.HeroSquadManager.All.Count);
         Assert.DoesNotContain(Managers.HeroSquadManager.All, static s => s.Record.Serverless);
     }
+
+    private static List<string> Played => [.. ((RecordingAudioDevice)AudioDevice.Current).Played];
 
     private static void Choose(long footmen)
     {

@@ -102,6 +102,20 @@ public sealed class MarchAnswerTests : ServerSession
     }
 
     [Fact]
+    public async Task A_second_march_to_a_site_another_gathers_at_comes_home_empty()
+    {
+        var site = NearestTreasure();
+        var first = Assert.Single((await Exchange(new SquadWorldTreasureVisit { TargetHex = site.Hex, TroopsArgument = Footmen(50) })).SquadDataRecords);
+        var second = Assert.Single((await Exchange(new SquadWorldTreasureVisit { TargetHex = site.Hex, TroopsArgument = Footmen(50) })).SquadDataRecords);
+
+        _clock.Advance(second.StateChangeEndTime - Now);
+        var arrived = (await Exchange(new UpdatingGameData())).SquadDataRecords.ToDictionary(m => m.InstanceId, m => m.HeroSquadState);
+
+        Assert.Equal((HeroSquadStateType.Deploying, HeroSquadStateType.Returning), (arrived[first.InstanceId], arrived[second.InstanceId]));
+        Assert.Equal(first.InstanceId, site.Record.OwnerHeroSquadInstanceId);
+    }
+
+    [Fact]
     public async Task A_march_called_home_from_gathering_brings_what_it_has_so_far()
     {
         var site = NearestTreasure();
@@ -146,6 +160,55 @@ public sealed class MarchAnswerTests : ServerSession
         var home = await Exchange(new UpdatingGameData());
         Assert.Empty(home.BattleDataRecords);
         Assert.Equal(200, HomeFootmen().Count);
+    }
+
+    [Fact]
+    public async Task A_scripted_attack_on_the_sample_castle_leaves_at_the_next_request_fights_the_troops_at_home_and_goes_back()
+    {
+        Server.World.ScriptRaidOnSamplePlayer();
+        await Ping();
+        var sent = await Exchange(new UpdatingGameData());
+        var raid = Assert.Single(sent.SquadDataRecords);
+        var raider = NearestCastle(shieldedToo: true);
+        Assert.Equal(
+            (raider.OwnerUserInstanceId, raider.Hex, Home, HeroSquadStateType.Moving, Now + RouteTime(raider.Hex, Home)),
+            (raid.UserInstanceId, raid.LastHex, raid.TargetEventHex, raid.HeroSquadState, raid.StateChangeEndTime));
+        Assert.Contains(sent.UserDataRecords, u => u.InstanceId == raider.OwnerUserInstanceId);
+
+        _clock.Advance(raid.StateChangeEndTime - Now);
+        var fought = await Exchange(new UpdatingGameData());
+        var result = Assert.Single(fought.BattleResultDataRecords);
+        var lost = 200 - HomeFootmen().Count;
+        Assert.Equal((SamplePlayer.UserInstanceId, SamplePlayer.UserInstanceId, raider.OwnerUserInstanceId, Home, false),
+            (result.UserInstanceId, result.DefenseUserInstanceId, result.OffenseUserInstanceId, result.OccurHex, result.IsOffenser));
+        Assert.InRange(lost, 1, 200);
+        Assert.Equal(FootmanRow.Power * lost, result.MyLostPower);
+        Assert.InRange(HomeFootmen().UnableCount - 12, 0, lost);
+        var back = Assert.Single(fought.SquadDataRecords);
+        Assert.Equal((HeroSquadStateType.Returning, Home, raider.Hex), (back.HeroSquadState, back.LastHex, back.TargetEventHex));
+
+        _clock.Advance(back.StateChangeEndTime - Now);
+        Assert.True(Assert.Single((await Exchange(new UpdatingGameData())).SquadDataRecords).Deleted);
+    }
+
+    [Theory]
+    [InlineData("speed-up", 100)]
+    [InlineData("recall", 200)]
+    public async Task Bought_at_once_a_speed_up_or_a_recall_costs_its_gold_price_and_acts_as_the_held_item(string item, long price)
+    {
+        var castle = NearestCastle();
+        var march = Assert.Single((await Exchange(new SquadWorldCastleVisit { TargetCastleInstanceId = castle.InstanceId, TargetHex = castle.Hex, TroopsArgument = Footmen(10) })).SquadDataRecords);
+        _clock.Advance((march.StateChangeEndTime - Now) / 2);
+        Packet Buy(long key) => item == "speed-up"
+            ? new HeroSquadSpeedUpImmediately { HeroSquadInstanceId = march.InstanceId, StackableDataKey = key, TargetState = HeroSquadStateType.Moving, UseQuantity = 1 }
+            : new HeroSquadWithdrawImmediately { SquadInstanceId = march.InstanceId, StackableDataKey = key };
+
+        var wrongItem = await Exchange(Buy(210002));
+        var bought = await Exchange(Buy(item == "speed-up" ? 210101 : 210201));
+
+        Assert.Equal((true, "NotUsable"), (wrongItem.Error, wrongItem.Result));
+        Assert.Equal(500 - price, Assert.Single(bought.PointDataRecords).Quantity);
+        Assert.Equal(item == "speed-up" ? MovingEventType.Acceleration : MovingEventType.Withdraw, Assert.Single(bought.SquadDataRecords).MovingEventType);
     }
 
     [Theory]
@@ -201,8 +264,8 @@ public sealed class MarchAnswerTests : ServerSession
 
     private TroopDataRecord HomeFootmen() => Server.Player.Troops().Single(t => t.DataKey == Footman);
 
-    private CastleSite NearestCastle() => Server.World.Map.Sites.OfType<CastleSite>()
-        .Where(s => s.InstanceId != SamplePlayer.CastleInstanceId && s.Record.ShieldExpireTime <= Now)
+    private CastleSite NearestCastle(bool shieldedToo = false) => Server.World.Map.Sites.OfType<CastleSite>()
+        .Where(s => s.InstanceId != SamplePlayer.CastleInstanceId && (shieldedToo || s.Record.ShieldExpireTime <= Now))
         .OrderBy(s => Hex.GetLineDistance(s.Hex, Home)).First();
 
     private RecordSite<TreasureDataRecord> NearestTreasure() => Server.World.Map.Sites.OfType<RecordSite<TreasureDataRecord>>()

@@ -1,0 +1,72 @@
+using Varnis.Data;
+using Varnis.Packets;
+
+namespace Varnis.StandInServer.Answers;
+
+/// <summary>
+/// What the speed-up and recall answers share, whether the item is held or bought at once for its gold price: the
+/// march must be the sample player's and in the state the item acts on; a speed-up item takes its percent (Value1)
+/// off the time left of the leg, a recall turns an outgoing march round over the share of the route it covered.
+/// </summary>
+internal static class MarchItems
+{
+    public const long GoldKey = 10000;
+
+    /// <summary>The march to speed up, or the refusal: a march out of the player's, or no longer in the state the client saw.</summary>
+    public static MyGameDataReply? SpeedUpRefusal(AnswerContext context, long marchInstanceId, HeroSquadStateType seen, out SampleMarch march)
+    {
+        march = null!;
+        if (context.World.Marches.Find(marchInstanceId) is not { } found)
+        {
+            return AnswerContext.Refusal(RefusalCodes.NotOwned);
+        }
+        march = found;
+        return march.State is HeroSquadStateType.Moving or HeroSquadStateType.Returning && march.State == seen
+            ? null
+            : AnswerContext.Refusal(RefusalCodes.WrongMarchState);
+    }
+
+    /// <summary>The march to recall, or the refusal: a march out of the player's, a rally's, or one not on its way out.</summary>
+    public static MyGameDataReply? RecallRefusal(AnswerContext context, long marchInstanceId, long rallyInstanceId, out SampleMarch march)
+    {
+        march = null!;
+        if (rallyInstanceId != 0 || context.World.Marches.Find(marchInstanceId) is not { } found)
+        {
+            return AnswerContext.Refusal(RefusalCodes.NotOwned);
+        }
+        march = found;
+        return march.State == HeroSquadStateType.Moving ? null : AnswerContext.Refusal(RefusalCodes.WrongMarchState);
+    }
+
+    public static bool SpeedsUpMarches(StackableData row) => row.AccelerationTargetType == AccelerationTargetType.HeroSquad && row.Value1 is >= 1 and <= 99;
+
+    /// <summary>The gold price of the items, or the refusal when they are not sold for gold or the player has too little.</summary>
+    public static MyGameDataReply? PriceRefusal(AnswerContext context, StackableData row, int quantity, out long price)
+    {
+        price = (long)row.PurchaseGold * quantity;
+        if (!row.IsPurchaseByGold || row.PurchaseGold <= 0)
+        {
+            return AnswerContext.Refusal(RefusalCodes.NotUsable);
+        }
+        return context.Player.PointHoldings.QuantityOf(GoldKey) < price ? AnswerContext.Refusal(RefusalCodes.NotEnoughGold) : null;
+    }
+
+    /// <summary>The march goes on from where it stands, its time left cut by the item's percent once per item.</summary>
+    public static RecordSet SpeedUp(AnswerContext context, SampleMarch march, StackableData row, int quantity)
+    {
+        var now = context.UtcNow;
+        var left = (march.LegEnd - now).TotalMilliseconds * Math.Pow(1 - (row.Value1 / 100d), quantity);
+        march.Change(now, MovingEventType.Acceleration, march.Progress(now), now.AddMilliseconds(Math.Max(0, left)));
+        return MarchRecords.Changed(context, march);
+    }
+
+    /// <summary>The march turns round where it stands and comes back over what it covered, so it arrives at nothing.</summary>
+    public static RecordSet Recall(AnswerContext context, SampleMarch march)
+    {
+        var now = context.UtcNow;
+        var covered = march.Progress(now);
+        var back = march.RouteTime(march.Home, march.Target).TotalMilliseconds * covered;
+        march.Begin(HeroSquadStateType.Returning, march.Target, march.Home, now, now.AddMilliseconds(back), MovingEventType.Withdraw, Math.Clamp(1f - covered, 0f, 1f));
+        return MarchRecords.Changed(context, march);
+    }
+}

@@ -1,0 +1,60 @@
+using Varnis.Data;
+using Varnis.Shared;
+using Varnis.Shared.AbilityCalculators;
+using Varnis.Shared.DataRecords;
+using Varnis.Shared.HexLibrary;
+
+namespace Varnis.StandInServer.Answers;
+
+/// <summary>
+/// The scripted others' attacks on the sample player's castle: a test or the demo asks for one, and at the next
+/// request the nearest other castle sends footmen at the shared pace rule's time; they fight the troops at home at
+/// the impact time and go back. The server may also send one every so often by itself.
+/// </summary>
+internal static class Raids
+{
+    private const long RaidFootmen = 60;
+
+    public static void LaunchAsked(AnswerContext context)
+    {
+        var world = context.World;
+        if (world.RaidEvery is { } every && every > TimeSpan.Zero)
+        {
+            world.NextRaid ??= context.UtcNow;
+            if (context.UtcNow >= world.NextRaid)
+            {
+                world.RaidsAsked++;
+                world.NextRaid = context.UtcNow + every;
+            }
+        }
+
+        for (; context.World.RaidsAsked > 0; context.World.RaidsAsked--)
+        {
+            Launch(context);
+        }
+    }
+
+    private static void Launch(AnswerContext context)
+    {
+        var home = context.Player.CastleTile;
+        if (BuildingJobs.Realm is not { } realm
+            || context.World.Map.Sites.OfType<CastleSite>().Where(s => s.InstanceId != SamplePlayer.CastleInstanceId).MinBy(s => Hex.GetLineDistance(s.Hex, home)) is not { } from)
+        {
+            return;
+        }
+
+        DivisionTroop[] troops = [new DivisionTroop { DataKey = MarchBattles.FootmanKey, Count = RaidFootmen }];
+        var pace = HeroSquadPaceCalculator.MarchPace(SchedulePlayPurposeType.CastleBattle, realm,
+            [HeroSquadPaceCalculator.DivisionPace(troops, SampleTables.Troop, realm, SchedulePlayPurposeType.CastleBattle, new Common([]))]);
+        var raid = new SampleMarch(context.World.NextInstanceId(), context.World.NextInstanceId(), SchedulePlayPurposeType.CastleBattle, from.Hex, home,
+            SamplePlayer.CastleInstanceId, troops, pace, from.OwnerUserInstanceId);
+        var now = context.UtcNow;
+        raid.Begin(HeroSquadStateType.Moving, from.Hex, home, now, now + raid.RouteTime(from.Hex, home), MovingEventType.Start, 0f);
+        context.World.Raids.Add(raid);
+        if (context.World.Map.People.FindUser(from.OwnerUserInstanceId) is { } owner)
+        {
+            context.Changed(owner, owner.InstanceId);
+        }
+        MarchRecords.Changed(context, raid);
+    }
+}

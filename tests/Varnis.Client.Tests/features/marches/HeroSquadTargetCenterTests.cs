@@ -1,0 +1,134 @@
+using Varnis.Data;
+using Varnis.Shared.DataRecords;
+using Varnis.Shared.HexLibrary;
+using static Varnis.Client.Tests.Features.Marches.MarchesHost;
+using P = Varnis.Data.SchedulePlayPurposeType;
+
+namespace Varnis.Client.Tests.Features.Marches;
+
+public sealed class HeroSquadTargetCenterTests : IDisposable
+{
+    private const long Enemy = 1300;
+    private static readonly Hex Target = new(110, 100);
+
+    private readonly MarchesHost _host = new();
+
+    public HeroSquadTargetCenterTests()
+    {
+        _host.Managers.UserManager.Upsert(
+        [
+            new UserDataRecord { InstanceId = Me, AllianceInstanceId = 7 },
+            new UserDataRecord { InstanceId = Other, AllianceInstanceId = 7 },
+            new UserDataRecord { InstanceId = Enemy, AllianceInstanceId = 8 },
+        ]);
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    [Theory]
+    [InlineData(P.CastleBattle, "enemy castle", false, true, Enemy)]
+    [InlineData(P.CastleBattle, "shielded enemy castle", false, false, Enemy)]
+    [InlineData(P.CastleBattle, "own castle", true, false, Me)]
+    [InlineData(P.Transport, "ally castle", true, false, Other)]
+    [InlineData(P.Scout, "enemy castle", false, false, Enemy)]
+    [InlineData(P.Scout, "shielded enemy castle", false, true, Enemy)]
+    [InlineData(P.Scout, "enemy alliance building", false, false, 0L)]
+    [InlineData(P.Harvest, "empty site", false, false, 0L)]
+    [InlineData(P.Harvest, "site held by an enemy", false, true, Enemy)]
+    [InlineData(P.Harvest, "site held by an ally", true, false, Other)]
+    [InlineData(P.Occupation, "enemy outpost", false, true, Enemy)]
+    [InlineData(P.AllianceBuildingVisit, "enemy alliance building", false, true, 0L)]
+    [InlineData(P.RallyCastleJoin, "enemy castle", true, true, 0L)]
+    [InlineData(P.RampartTowerReinforcement, "rampart tower", true, false, 0L)]
+    [InlineData(P.StrongholdBattle, "stronghold", false, true, 0L)]
+    [InlineData(P.MonsterBattle, "nothing", false, false, 0L)]
+    public void Friend_or_foe_follows_the_purpose_and_what_stands_on_the_target_tile(P purpose, string target, bool friendly, bool hostile, long targetOwner)
+    {
+        Place(target);
+        var march = _host.March(Record(1, purpose));
+
+        Assert.Equal((friendly, hostile), (march.TargetCenter.Friendly, march.TargetCenter.Hostile));
+        Assert.Equal(targetOwner, march.TargetCenter.User?.Record.InstanceId ?? 0);
+    }
+
+    [Fact]
+    public void A_returning_march_acts_on_the_tile_it_left_and_a_rally_leader_on_the_rallys_target()
+    {
+        var returning = _host.March(Record(1, P.Harvest, HeroSquadStateType.Returning));
+        var leader = _host.March(Record(2, P.RallyCastleBattle));
+        _host.Managers.RallyManager.Upsert([new RallyDataRecord { InstanceId = 30, HeroSquadInstanceId = 2, TargetHex = new Hex(400, 400) }]);
+
+        Assert.Equal((new Hex(100, 100), new Hex(400, 400)), (returning.TargetCenter.TargetHex, leader.TargetCenter.TargetHex));
+        Assert.Same(_host.Managers.RallyManager.FindByInstanceId(30), leader.TargetCenter.LeaderRally);
+        Assert.Null(returning.TargetCenter.LeaderRally);
+    }
+
+    [Fact]
+    public void The_users_of_an_alliance_building_are_listed_for_its_own_purposes_only()
+    {
+        Place("enemy alliance building");
+        var visit = _host.March(Record(1, P.AllianceBuildingVisit, user: Enemy));
+        var transport = _host.March(Record(2, P.Transport));
+
+        Assert.Equal([Enemy, Me], visit.TargetCenter.AllianceBuildingUsers!.Select(static u => u.Record.InstanceId));
+        Assert.Null(transport.TargetCenter.AllianceBuildingUsers);
+    }
+
+    [Theory]
+    [InlineData(HeroSquadStateType.Moving, "marching False")]
+    [InlineData(HeroSquadStateType.Deploying, "deploying")]
+    [InlineData(HeroSquadStateType.Returning, "returning False")]
+    [InlineData(HeroSquadStateType.Waiting, null)]
+    public void A_harvest_march_tells_its_harvest_state_at_each_record(HeroSquadStateType state, string? heard)
+    {
+        var march = _host.March(Record(1, P.Harvest, state));
+        var lines = new List<string>();
+        march.TreasureCenter.OnMarching += (_, carries) => lines.Add("marching " + carries);
+        march.TreasureCenter.OnDeploying += _ => lines.Add("deploying");
+        march.TreasureCenter.OnReturning += (_, carries) => lines.Add("returning " + carries);
+
+        march.TreasureCenter.Begin();
+
+        Assert.Equal(heard is null ? [] : [heard], lines);
+    }
+
+    private void Place(string target)
+    {
+        switch (target)
+        {
+            case "enemy castle" or "shielded enemy castle" or "own castle" or "ally castle":
+                var owner = target switch { "own castle" => Me, "ally castle" => Other, _ => Enemy };
+                var shield = target == "shielded enemy castle" ? TimeHelper.UtcNow.AddHours(1) : default;
+                _host.Managers.CastleManager.Upsert([new CastleDataRecord { InstanceId = 40, UserInstanceId = owner, Hex = Target, ShieldExpireTime = shield }]);
+                _host.Shout();
+                break;
+            case "enemy alliance building":
+                _host.Managers.AllianceBuildingManager.Upsert([new AllianceBuildingDataRecord { InstanceId = 50, AllianceInstanceId = 8, Hex = Target }]);
+                GridIndexer.Add(Target, _host.Managers.AllianceBuildingManager.FindByInstanceId(50)!);
+                break;
+            case "empty site" or "site held by an enemy" or "site held by an ally":
+                var holder = target switch { "site held by an enemy" => Enemy, "site held by an ally" => Other, _ => 0L };
+                if (holder != 0)
+                {
+                    var held = Record(60, P.Harvest, HeroSquadStateType.Deploying, user: holder);
+                    _host.March(held);
+                }
+
+                _host.Managers.TreasureManager.Upsert([new TreasureDataRecord { InstanceId = 61, Hex = Target, OwnerHeroSquadInstanceId = holder == 0 ? 0 : 60 }]);
+                GridIndexer.Add(Target, _host.Managers.TreasureManager.FindByInstanceId(61)!);
+                break;
+            case "enemy outpost":
+                _host.Managers.OutpostManager.Upsert([new OutpostDataRecord { InstanceId = 70, UserInstanceId = Enemy, Hex = Target }]);
+                GridIndexer.Add(Target, _host.Managers.OutpostManager.FindByInstanceId(70)!);
+                break;
+            case "rampart tower":
+                _host.Managers.RampartTowerManager.Upsert([new RampartTowerDataRecord { InstanceId = 80 }]);
+                GridIndexer.Add(Target, _host.Managers.RampartTowerManager.FindByInstanceId(80)!);
+                break;
+            case "stronghold":
+                _host.Managers.StrongholdManager.Upsert([new StrongholdDataRecord { InstanceId = 90 }]);
+                GridIndexer.Add(Target, _host.Managers.StrongholdManager.FindByInstanceId(90)!);
+                break;
+        }
+    }
+}

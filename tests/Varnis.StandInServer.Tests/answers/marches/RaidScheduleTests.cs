@@ -1,0 +1,40 @@
+using Varnis.Packets;
+using Varnis.StandInServer.Tests.Fixtures;
+
+namespace Varnis.StandInServer.Tests.Answers.Marches;
+
+public sealed class RaidScheduleTests : ServerSession
+{
+    private static readonly DateTimeOffset Morning = new(2026, 3, 4, 8, 0, 0, TimeSpan.Zero);
+
+    private readonly ManualTimeProvider _clock = new(Morning);
+    private readonly HashSet<long> _raids = [];
+
+    protected override StandInServerOptions Options => new() { TimeProvider = _clock, Seed = StandInServerOptions.DemoSeed, RaidEvery = TimeSpan.FromSeconds(30) };
+
+    [Fact]
+    public async Task An_attack_leaves_at_the_first_request_and_then_once_every_period()
+    {
+        await Updates();
+        Assert.Single(_raids);
+
+        _clock.Advance(TimeSpan.FromSeconds(29));
+        await Updates();
+        Assert.Single(_raids);
+
+        _clock.Advance(TimeSpan.FromSeconds(1));
+        await Updates();
+        Assert.Equal(2, _raids.Count);
+    }
+
+    private async Task Updates()
+    {
+        foreach (var march in (await Exchange(new UpdatingGameData())).SquadDataRecords)
+        {
+            if (march.UserInstanceId != SamplePlayer.UserInstanceId)
+            {
+                _raids.Add(march.InstanceId);
+            }
+        }
+    }
+}
