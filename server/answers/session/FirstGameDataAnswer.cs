@@ -21,7 +21,7 @@ internal sealed class FirstGameDataAnswer : Answer<FirstGameData>
             UserProfileImageDataRecords = [SampleLordRecords.NeighbourPicture(now)],
             UserTitleDataRecords = SampleLordRecords.Titles(),
             AcademyDataRecords = [player.Academy()],
-            BarracksDataRecords = [player.Barracks()],
+            BarracksDataRecords = player.Barracks(),
             BuildingDataRecord = player.Buildings(),
             CastleDataRecords = [player.Castle()],
             ConstructionWorkerDataRecords = [player.Worker()],

@@ -35,6 +35,17 @@ internal static class SampleTables
 
     public static RealmData? Realm(long key) => RealmRows.Value.FirstOrDefault(r => r.Key == key);
 
+    private static readonly Lazy<TroopData[]> TroopRows = new(() => Read<TroopData>("TroopList.xml"));
+    private static readonly Lazy<BarracksData[]> BarracksRows = new(() => Read<BarracksData>("Lobby/BarracksList.xml"));
+
+    public static TroopData? Troop(long key) => TroopRows.Value.FirstOrDefault(r => r.Key == key);
+
+    /// <summary>Every troop row, in table order.</summary>
+    public static IReadOnlyList<TroopData> Troops() => TroopRows.Value;
+
+    /// <summary>The barracks' level rows of every type, in table order.</summary>
+    public static IReadOnlyList<BarracksData> BarracksLevels() => BarracksRows.Value;
+
     private static readonly Lazy<IReadOnlyDictionary<long, ExchangeData>> ExchangeRows = Keyed<ExchangeData>("ExchangeList.xml");
     private static readonly Lazy<SynthesizeData[]> SynthesizeRows = new(() => Read<SynthesizeData>("SynthesizeList.xml"));
 
