@@ -167,15 +167,15 @@ public static class TroopTemplates
                 var left = 16f;
                 foreach (var (area, text, button, icon) in new[]
                 {
-                    ("sys_resource_button1", "sys_food_text", "sys_resource_food_add_btn", "icon/point/food"),
-                    ("sys_resource_button2", "sys_wood_text", "sys_resource_wood_add_btn", "icon/point/wood"),
-                    ("sys_resource_button3", "sys_stone_text", "sys_resource_stone_add_btn", "icon/point/stone"),
-                    ("sys_resource_button4", "sys_iron_text", "sys_resource_iron_add_btn", "icon/point/iron"),
+                    ("sys_resource_button1", "sys_food_text", "sys_resource_food_add_btn", "sys_food_icon"),
+                    ("sys_resource_button2", "sys_wood_text", "sys_resource_wood_add_btn", "sys_wood_icon"),
+                    ("sys_resource_button3", "sys_stone_text", "sys_resource_stone_add_btn", "sys_stone_icon"),
+                    ("sys_resource_button4", "sys_iron_text", "sys_resource_iron_add_btn", "sys_iron_icon"),
                 })
                 {
                     var x = left;
                     r.Image(area, build: a => Place(a, x, 540f, 200f, 48f)
-                        .Image("sys_resource_icon", icon, i => i.Anchor(new Vector2(0f, 0.5f)).Pivot(new Vector2(0f, 0.5f)).Size(40f, 40f).Position(4f, 0f).With<Image>(Passive))
+                        .LoadedPicture(icon, i => i.Anchor(new Vector2(0f, 0.5f)).Pivot(new Vector2(0f, 0.5f)).Size(40f, 40f).Position(4f, 0f).With<Image>(Passive))
                         .Label(text, string.Empty, t => t.Stretch().Offsets(new Vector2(48f, 0f), new Vector2(-48f, 0f)), UiLook.Style, TextAnchor.MiddleLeft)
                         .ActionButton(button, "sys_add_txt", "+", UiLook.SecondaryButton, 40f, x2 => x2.Anchor(new Vector2(1f, 0.5f)).Pivot(new Vector2(1f, 0.5f)).Size(40f, 40f).Position(-4f, 0f)), color: UiLook.Header);
                     left += 212f;
@@ -188,7 +188,8 @@ public static class TroopTemplates
             .Action(TroopTierUpgrade.SummonButtonInactive, "$str_ui_troop_upgrade", UiLook.SecondaryButton, 700f, 596f, 220f, inactive: true)
             .Action(TroopTierUpgrade.ImmediatelyButton, "$str_ui_troop_upgrade_now", UiLook.PrimaryButton, 940f, 596f, 230f)
             .Action(TroopTierUpgrade.ImmediatelyButtonInactive, "$str_ui_troop_upgrade_now", UiLook.SecondaryButton, 940f, 596f, 230f, inactive: true)
-            .Text(TroopTierUpgrade.GoldCostText, string.Empty, 740f, 596f, 190f, 28f, Gold);
+            .Picture("sys_gold_icon", 940f, 562f, 24f, 24f)
+            .Text(TroopTierUpgrade.GoldCostText, string.Empty, 968f, 560f, 200f, 28f, Gold);
     }
 
     // The kind before and after an upgrade, with the counts they will hold.

@@ -117,6 +117,11 @@ public sealed class TroopTierUpgrade : LobbyUiBehaviour
             AddButtonClickHandler(button, () => GainResource(type));
         }
 
+        SetImage("sys_food_icon", "icon/point/food");
+        SetImage("sys_wood_icon", "icon/point/wood");
+        SetImage("sys_stone_icon", "icon/point/stone");
+        SetImage("sys_iron_icon", "icon/point/iron");
+        SetImage("sys_gold_icon", "icon/point/gold");
         AddButtonClickHandler(DecreaseButton, () => SetSlideValue(QuantitySlider, Math.Max(0, Quantity - 1)));
         AddButtonClickHandler(IncreaseButton, OnIncrease);
         AddButtonClickHandler(SummonButton, () => Upgrade(immediately: false));
