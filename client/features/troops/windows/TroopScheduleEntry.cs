@@ -1,5 +1,3 @@
-using System.Numerics;
-using EngineHelper;
 using Varnis.Data;
 
 namespace Varnis.Client.UI;
@@ -99,10 +97,6 @@ public sealed class TroopScheduleEntry : SubUiBehaviour
         }
 
         IndicatorSystem.Instance?.ConfirmIndicator("TroopSchedule");
-        var schedule = squad.ScheduleCenter;
-        var from = schedule.StartHex.World3D.ToEngineForm();
-        var to = schedule.TargetHex.World3D.ToEngineForm();
-        FieldCameraBehaviour.Move(Vector3.Lerp(from, to, schedule.ClientTimeProgress));
-        KingdomObjectSelectionHelper.Select(squad);
+        TroopMapFocus.On(squad);
     }
 }

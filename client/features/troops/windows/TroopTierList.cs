@@ -14,7 +14,7 @@ public static class TroopTierList
     {
         ArgumentNullException.ThrowIfNull(window);
         ArgumentNullException.ThrowIfNull(barracks);
-        var entries = window.List.GetAllEntries<TroopTrainingCenterEntry>(listName);
+        var entries = Shown(window, listName);
         if (entries.Count == 0)
         {
             foreach (var row in barracks.TroopCenter.AllTroops)
@@ -22,7 +22,7 @@ public static class TroopTierList
                 window.List.Add<TroopTrainingCenterEntry>(listName, added => added.SetData(row))?.Open();
             }
 
-            entries = window.List.GetAllEntries<TroopTrainingCenterEntry>(listName);
+            entries = Shown(window, listName);
         }
 
         var group = window.Find<ToggleGroup>(listName);
@@ -43,6 +43,10 @@ public static class TroopTierList
             }
         }
     }
+
+    /// <summary>The shown entries: rows pooled by an earlier opening stay hidden under the list.</summary>
+    public static List<TroopTrainingCenterEntry> Shown(UiBehaviour window, string listName) =>
+        [.. window.List.GetAllEntries<TroopTrainingCenterEntry>(listName).Where(static entry => entry.SceneObject.ActiveSelf)];
 
     /// <summary>The entry's kind when its toggle has just turned on; an entry turning off picks nothing.</summary>
     public static TroopData? Picked(SubUiBehaviour row, string control, bool isOn) =>

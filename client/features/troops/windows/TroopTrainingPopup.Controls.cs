@@ -56,6 +56,7 @@ public sealed partial class TroopTrainingPopup
     public const string BgLineImage2 = "sys_bg_line_image02";
     public const string QuestGuide = "sys_quest_guide";
     public const string GoldIcon = "sys_gold_icon";
+    public const string ArmyButton = "sys_army_button";
 
     public const int AttackStatKey = 1;
     public const int DefenseStatKey = 2;

@@ -25,6 +25,7 @@ public sealed partial class TroopTrainingPopup : LobbyUiBehaviour
     private bool _immediateUpdate;
     private bool _drawing;
     private long _drawnSecond = long.MinValue;
+    private Engine.UI.Image? _remainTimeFill;
     private bool _trainingAwaited;
 
     public long SelectedTroopDataKey => _currentSelectedTroopDataKey;
@@ -37,7 +38,8 @@ public sealed partial class TroopTrainingPopup : LobbyUiBehaviour
 
     private TroopTrainingCenterEntry? SelectedTroop => AllTroopEntries.FirstOrDefault(entry => entry.TroopData?.Key == _currentSelectedTroopDataKey);
 
-    private IReadOnlyList<TroopTrainingCenterEntry> AllTroopEntries => List.GetAllEntries<TroopTrainingCenterEntry>(TroopList);
+    // Rows pooled by an earlier opening stay hidden under the list; only the shown ones belong to this opening.
+    private IEnumerable<TroopTrainingCenterEntry> AllTroopEntries => List.GetAllEntries<TroopTrainingCenterEntry>(TroopList).Where(static entry => entry.SceneObject.ActiveSelf);
 
     private BarracksWorkCenter? Work => _barracks?.WorkCenter;
 
@@ -104,6 +106,7 @@ public sealed partial class TroopTrainingPopup : LobbyUiBehaviour
         AddButtonClickHandler(TrainingMaxButton, OnClickTrainingMaxGuide);
         AddButtonClickHandler(GoToMilitaryCampButton, OnClickGoToMilitaryCamp);
         AddButtonClickHandler(GoToLevelUpButton, OnClickGoToLevelup);
+        AddButtonClickHandler(ArmyButton, () => UiSystem.Instance?.Open<TrainingGroundInfoSummary>());
         SetActive(InfoOpenImage, true);
         SetActive(InfoCloseImage, false);
         SetImage(FootmanTypeImage, "troops/trooptype_icon/footman_icon");
@@ -404,7 +407,14 @@ public sealed partial class TroopTrainingPopup : LobbyUiBehaviour
 
         var total = _endTime - _beginTime;
         var elapsed = now - _beginTime;
-        SetFillAmount(RemainTimeSlider, TroopTrainingRules.Progress(elapsed, total));
+        // The bar is found once and set directly: the frame's drawing allocates nothing.
+        _remainTimeFill ??= Find<Engine.UI.Image>(RemainTimeSlider);
+        var progress = TroopTrainingRules.Progress(elapsed, total);
+        if (_remainTimeFill is { } fill && fill.FillAmount != progress)
+        {
+            fill.FillAmount = progress;
+        }
+
         var left = _endTime - now;
         var second = (long)left.TotalSeconds;
         if (second == _drawnSecond)
@@ -441,7 +451,6 @@ public sealed partial class TroopTrainingPopup : LobbyUiBehaviour
         IndicatorSystem.Instance?.ShutdownIndicator("TrainingWindow");
         StopDrawing();
         List.Clear<TroopTrainingCenterEntry>(TroopList);
-        List.Clear<TroopCostEntry>(ResourceList);
         _builded = false;
         _currentSelectedTroopDataKey = NoKey;
         _currentTroopData = null;
