@@ -76,7 +76,29 @@ public static class My
     /// <summary>The local player's troops.</summary>
     public static class Troops
     {
-        public static IEnumerable<Troop> All => User is { } user && Managers is { } managers ? managers.TroopManager.FindAllByUser(user.Record.InstanceId) : [];
+        public static IEnumerable<Troop> All => User?.TroopCenter.All ?? [];
+
+        public static IEnumerable<Troop> Footman => User?.TroopCenter.Footman ?? [];
+
+        public static IEnumerable<Troop> Ranger => User?.TroopCenter.Ranger ?? [];
+
+        public static IEnumerable<Troop> Rider => User?.TroopCenter.Rider ?? [];
+
+        public static IEnumerable<Troop> SiegeWeapon => User?.TroopCenter.SiegeWeapon ?? [];
+
+        public static long FootmanQuantity => User?.TroopCenter.FootmanTotalCount ?? 0;
+
+        public static long RangerQuantity => User?.TroopCenter.RangerTotalCount ?? 0;
+
+        public static long RiderQuantity => User?.TroopCenter.RiderTotalCount ?? 0;
+
+        public static long SiegeWeaponQuantity => User?.TroopCenter.SiegeWeaponTotalCount ?? 0;
+
+        public static long TotalQuantity => User?.TroopCenter.TotalCount ?? 0;
+
+        public static long InjuredQuantity => User?.TroopCenter.TotalInjuredCount ?? 0;
+
+        public static long UseQuantity => User?.TroopCenter.UseCount ?? 0;
     }
 
     /// <summary>Stores the local player's id and announces it.</summary>

@@ -231,7 +231,7 @@ public sealed partial class UiBehaviourParameterCenter(UiBehaviour owner)
             return false;
         }
 
-        if (BuddyBarracksDoneRequired && !(IsDone(BuddyBarracks?.WorkCenter)))
+        if (BuddyBarracksDoneRequired && !(BuddyBarracks is { WorkCenter.Completed: true }))
         {
             return false;
         }
@@ -246,7 +246,7 @@ public sealed partial class UiBehaviourParameterCenter(UiBehaviour owner)
             return false;
         }
 
-        if (BuddyBarracksWorkRequired && !(IsWorking(BuddyBarracks?.WorkCenter)))
+        if (BuddyBarracksWorkRequired && !(BuddyBarracks is { WorkCenter.IsTraining: true }))
         {
             return false;
         }

@@ -3,7 +3,7 @@ using Varnis.Data;
 namespace Varnis.StandInServer;
 
 /// <summary>
-/// How a test wants the sample city other than it starts: kinds at other levels than 1, buildings the server keeps
+/// How a test wants the sample city other than it starts: kinds at other levels than their starting ones, buildings the server keeps
 /// locked beside the starting ones, and starting quantities of points (gold, resources) by data key.
 /// </summary>
 public sealed class SampleCityOptions
@@ -14,7 +14,7 @@ public sealed class SampleCityOptions
 
     public Dictionary<long, long> Points { get; } = [];
 
-    internal IEnumerable<SampleBuilding> Buildings(IEnumerable<(long InstanceId, BuildingLevelType Type)> starting) =>
-        starting.Select(b => new SampleBuilding(b.InstanceId, b.Type, Levels.GetValueOrDefault(b.Type, 1), locked: false))
+    internal IEnumerable<SampleBuilding> Buildings(IEnumerable<(long InstanceId, BuildingLevelType Type, int Level)> starting) =>
+        starting.Select(b => new SampleBuilding(b.InstanceId, b.Type, Levels.GetValueOrDefault(b.Type, b.Level), locked: false))
             .Concat(LockedBuildings.Select(b => new SampleBuilding(b.InstanceId, b.Type, b.Level, locked: true)));
 }

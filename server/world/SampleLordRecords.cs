@@ -49,7 +49,7 @@ internal static class SampleLordRecords
         Counter(3402, StatisticsType.LordAttackWin, "LordBattleWin", 9),
         Counter(3403, StatisticsType.LordAttackLose, "LordBattleDefeat", 3),
         Counter(3404, StatisticsType.BattleResult, "KillCounts", 1500),
-        Counter(3405, StatisticsType.TroopDeath, "10101", 240),
+        Counter(3405, StatisticsType.TroopDeath, "1001", 240),
         Counter(3406, StatisticsType.MonsterKill, "100001", 4),
         Counter(3407, StatisticsType.FieldPlayActionCount, "Scout", 5),
     ];

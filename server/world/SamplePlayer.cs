@@ -17,7 +17,8 @@ public sealed class SamplePlayer
     public const long CastleInstanceId = 2001;
     public const long LordInstanceId = 3001;
     public const long WorkerInstanceId = 4801;
-    public const long BarracksInstanceId = 4201;
+    public const long BarracksInstanceId = SampleArmy.InfantryBarracksId;
+    public const long InfantryBarracksBuildingId = 4005;
     public const long CastleBuffsInstanceId = 2101;
     public const long FoodFieldInstanceId = 4701;
 
@@ -28,8 +29,6 @@ public sealed class SamplePlayer
 
     private const long CastleDataKey = 1;
     internal const long RealmDataKey = 1;
-    private const long FootmanKey = 10101;
-    private const long TrainedFootmen = 50;
 
     // New items get ids after the starting ones, new points after theirs.
     private const long FirstNewItemInstanceId = 6101;
@@ -37,18 +36,21 @@ public sealed class SamplePlayer
 
     private static readonly DateTime Created = new(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
-    // The buildings that a new city has unlocked, at level 1.
-    private static readonly (long InstanceId, BuildingLevelType Type)[] StartingBuildings =
+    // The buildings that a new city has unlocked, at level 1; the four barracks at level 2, so that two tiers train.
+    private static readonly (long InstanceId, BuildingLevelType Type, int Level)[] StartingBuildings =
     [
-        (4001, BuildingLevelType.Hall),
-        (4002, BuildingLevelType.CityWall),
-        (4003, BuildingLevelType.Academy),
-        (4004, BuildingLevelType.Hospital),
-        (4005, BuildingLevelType.InfantryBarracks),
-        (4006, BuildingLevelType.Warehouse),
-        (4007, BuildingLevelType.HallOfHeroes),
-        (4008, BuildingLevelType.GuardianTemple),
-        (4009, BuildingLevelType.AuctionHouse),
+        (4001, BuildingLevelType.Hall, 1),
+        (4002, BuildingLevelType.CityWall, 1),
+        (4003, BuildingLevelType.Academy, 1),
+        (4004, BuildingLevelType.Hospital, 1),
+        (InfantryBarracksBuildingId, BuildingLevelType.InfantryBarracks, 2),
+        (4006, BuildingLevelType.Warehouse, 1),
+        (4007, BuildingLevelType.HallOfHeroes, 1),
+        (4008, BuildingLevelType.GuardianTemple, 1),
+        (4009, BuildingLevelType.AuctionHouse, 1),
+        (4010, BuildingLevelType.ArcherBarracks, 2),
+        (4011, BuildingLevelType.CavalryBarracks, 2),
+        (4012, BuildingLevelType.ArtilleryBarracks, 2),
     ];
 
     // Gold, food, wood, iron and stone; elemental ore, VIP points (level 1 of the sample VIP table), alliance points and hero coins.
@@ -103,13 +105,10 @@ public sealed class SamplePlayer
     private readonly object _gate = new();
     private readonly Holdings _points;
     private readonly Holdings _items = new(StartingItems, FirstNewItemInstanceId);
-    private long _footmen = 200;
-    private long _woundedFootmen = 12;
     private long _shieldItemKey;
     private DateTime _shieldEnd;
     private long _veilItemKey;
     private DateTime _veilEnd;
-    private bool _trainingCollected;
     private readonly short _kingdomNumber;
     private Hex _castleTile;
     private UserInitializeStepType _initializeStep;
@@ -125,6 +124,7 @@ public sealed class SamplePlayer
         Construction = new SampleConstruction(_gate, city.Buildings(StartingBuildings));
         Construction.Place(new SampleMovableBuilding(FoodFieldInstanceId, FoodFieldDataKey, MovableBuildingLevelType.FoodResource, FoodFieldSlotKey, Created) { Level = 1 });
         Construction.OpenSlotGroup(OpenSlotGroupKey);
+        Army = new SampleArmy(Created);
     }
 
     public string MemberId { get; }
@@ -207,33 +207,33 @@ public sealed class SamplePlayer
     /// <summary>The academy's record: no research runs.</summary>
     public AcademyDataRecord Academy() => new() { InstanceId = 4101, UserInstanceId = UserInstanceId };
 
-    /// <summary>The infantry barracks' record: a training of footmen that ended an hour after the city was made, not yet collected.</summary>
-    public BarracksDataRecord Barracks()
+    /// <summary>The four barracks' records with their jobs.</summary>
+    public BarracksDataRecord[] Barracks()
     {
         lock (_gate)
         {
-            return _trainingCollected
-                ? new BarracksDataRecord { BuildingLevelType = BuildingLevelType.InfantryBarracks, InstanceId = BarracksInstanceId, UserInstanceId = UserInstanceId }
-                : new BarracksDataRecord
-                {
-                    BuildingLevelType = BuildingLevelType.InfantryBarracks,
-                    InstanceId = BarracksInstanceId,
-                    TrainingTroopEndTime = Created.AddHours(1),
-                    TrainingTroopKey = FootmanKey,
-                    TrainingTroopQuantity = TrainedFootmen,
-                    TrainingTroopStartTime = Created,
-                    UserInstanceId = UserInstanceId,
-                };
+            return [.. Army.Barracks.Select(static b => b.Record())];
         }
     }
 
-    /// <summary>Takes the finished training into the troops: the barracks stand idle from then on.</summary>
-    internal void CollectTraining()
+    /// <summary>One barracks' record as it stands now, or null when the player has none of that id.</summary>
+    public BarracksDataRecord? Barracks(long instanceId)
     {
         lock (_gate)
         {
-            _trainingCollected = true;
-            _footmen += TrainedFootmen;
+            return Army.BarracksOf(instanceId)?.Record();
+        }
+    }
+
+    /// <summary>The troops and barracks jobs, to read and change under the world's lock.</summary>
+    internal SampleArmy Army { get; private set; }
+
+    /// <summary>Sets the barracks jobs up again around <paramref name="now"/>, so that the running ones run when the server starts.</summary>
+    internal void StartArmyAt(DateTime now)
+    {
+        lock (_gate)
+        {
+            Army = new SampleArmy(now);
         }
     }
 
@@ -242,12 +242,12 @@ public sealed class SamplePlayer
     {
         lock (_gate)
         {
-            if (key != FootmanKey || count < 1 || count > _footmen)
+            if (count < 1 || count > Army.CountOf(key))
             {
                 return false;
             }
 
-            _footmen -= count;
+            Army.Troop(key).Add(-count, 0);
             return true;
         }
     }
@@ -257,11 +257,7 @@ public sealed class SamplePlayer
     {
         lock (_gate)
         {
-            if (key == FootmanKey)
-            {
-                _footmen += Math.Max(0, healthy);
-                _woundedFootmen += Math.Max(0, wounded);
-            }
+            Army.Troop(key).Add(Math.Max(0, healthy), Math.Max(0, wounded));
         }
     }
 
@@ -270,11 +266,9 @@ public sealed class SamplePlayer
     {
         lock (_gate)
         {
-            if (key == FootmanKey)
-            {
-                _footmen = Math.Max(0, _footmen - Math.Max(0, dead) - Math.Max(0, wounded));
-                _woundedFootmen += Math.Max(0, wounded);
-            }
+            var troop = Army.Troop(key);
+            var lost = Math.Min(troop.Count, Math.Max(0, dead) + Math.Max(0, wounded));
+            troop.Add(-lost, Math.Min(lost, Math.Max(0, wounded)));
         }
     }
 
@@ -323,12 +317,12 @@ public sealed class SamplePlayer
         }
     }
 
-    /// <summary>The player's footmen, a few of them wounded.</summary>
+    /// <summary>The player's troops of four categories and three tiers, a few of them wounded, and its traps.</summary>
     public TroopDataRecord[] Troops()
     {
         lock (_gate)
         {
-            return [new TroopDataRecord { Count = _footmen, DataKey = FootmanKey, InstanceId = 4401, UnableCount = _woundedFootmen, UserInstanceId = UserInstanceId }];
+            return Army.Records();
         }
     }
 

@@ -102,7 +102,7 @@ public sealed class Building : RecordObject<Building, BuildingDataRecord>
             {
                 BuildingLevelType.Academy => managers?.AcademyManager.FindByUser(user)?.WorkCenter.ResearchingSkill is not null,
                 BuildingLevelType.InfantryBarracks or BuildingLevelType.ArcherBarracks or BuildingLevelType.CavalryBarracks or BuildingLevelType.ArtilleryBarracks =>
-                    managers?.BarracksManager.FindAllByUser(user).FirstOrDefault(barracks => barracks.Record.BuildingLevelType == Record.BuildingLevelType)?.WorkCenter.Running == true,
+                    managers?.BarracksManager.FindAllByUser(user).FirstOrDefault(barracks => barracks.Record.BuildingLevelType == Record.BuildingLevelType)?.WorkCenter.IsTraining == true,
                 BuildingLevelType.Blacksmith => managers?.BlacksmithManager.FindByUser(user)?.WorkCenter.Running == true,
                 BuildingLevelType.Bank => managers?.VaultManager.FindByUser(user)?.DepositCenter.IsDepositing == true,
                 BuildingLevelType.Hospital => managers?.HospitalManager.FindByUser(user)?.WorkCenter.Running == true,

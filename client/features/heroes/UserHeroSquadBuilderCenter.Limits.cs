@@ -1,5 +1,7 @@
 using Varnis.Data;
 
+using Varnis.Client.UI;
+
 namespace Varnis.Client;
 
 /// <summary>The march limit and the four automatic troop fills: by ratio, by an equal share per free march, by power and by load.</summary>

@@ -3,6 +3,8 @@ using Varnis.Shared;
 using Varnis.Shared.AbilityCalculators;
 using Varnis.Shared.HexLibrary;
 
+using Varnis.Client.UI;
+
 namespace Varnis.Client;
 
 /// <summary>The figures of the march being composed: its calculator, load, speeds and travel times, action point cost, power, bars and difficulty.</summary>
@@ -184,7 +186,7 @@ public sealed partial class UserHeroSquadBuilderCenter
                 continue;
             }
 
-            foreach (var entry in category.TroopCountByTiers.Values)
+            foreach (var (_, entry) in category.TroopCountByTiers)
             {
                 slowest = Math.Min(slowest ?? float.MaxValue, entry.TroopData.SquadMovingTilePerMinute);
             }

@@ -4,6 +4,8 @@ using Varnis.Packets;
 using Varnis.Shared.BattleSimulator;
 using Varnis.Shared.DataRecords;
 
+using Varnis.Client.UI;
+
 namespace Varnis.Client;
 
 /// <summary>
@@ -75,9 +77,12 @@ public sealed partial class UserHeroSquadBuilderCenter : UserCenterBase
             {
                 foreach (var category in TroopCountDatas.Values)
                 {
-                    if (category.TroopCountByTiers.TryGetValue(tier, out var entry))
+                    foreach (var (entered, entry) in category.TroopCountByTiers)
                     {
-                        yield return entry;
+                        if (entered == tier)
+                        {
+                            yield return entry;
+                        }
                     }
                 }
             }
@@ -272,7 +277,7 @@ public sealed partial class UserHeroSquadBuilderCenter : UserCenterBase
 
     private static void ClampToHave(TroopCountByCategory category, int tier)
     {
-        var entry = category.TroopCountByTiers[tier];
+        var entry = category.TroopCountByTiers.First(pair => pair.Key == tier).Value;
         if (entry.CurrentCount > entry.HaveCount)
         {
             entry.SetCurrentCount(Math.Max(0, entry.HaveCount));

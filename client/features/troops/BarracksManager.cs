@@ -3,19 +3,28 @@ using Varnis.Shared.DataRecords;
 
 namespace Varnis.Client;
 
-/// <summary>The barracks records of the client. Nothing removes its objects; each second it announces jobs that have completed.</summary>
+/// <summary>The barracks records of every player the client knows. Nothing removes its objects; each second it announces the local player's finished jobs.</summary>
 public sealed class BarracksManager() : RecordManager<BarracksDataRecord, Barracks>(announcesRemovals: false)
 {
-    private readonly FinishedJobLedger _finished = new();
-
-    /// <summary>Announces once each job that has completed and whose result waits to be collected.</summary>
-    public override void OnTick() => _finished.AnnounceNew(All, static value => value.WorkCenter, static value => (value.Record.InstanceId, value.Record.TrainingTroopEndTime), GameStateHelper.FinishBarracks);
-
-    public override void Reset()
+    /// <summary>Announces once each finished job of the local player; a barracks found idle again re-arms its announcement.</summary>
+    public override void OnTick()
     {
-        base.Reset();
-        _finished.Clear();
+        var me = My.UserInstanceId;
+        var all = All;
+        for (var i = 0; i < all.Count; i++)
+        {
+            var barracks = all[i];
+            if (barracks.Record.UserInstanceId == me && barracks.WorkCenter is { Completed: true, Checked: false } work)
+            {
+                work.Checked = true;
+                GameStateHelper.FinishBarracks(barracks);
+            }
+        }
     }
+
+    /// <summary>That player's barracks of that building kind, or none.</summary>
+    public Barracks? FindByType(long userId, Data.BuildingLevelType type) =>
+        FindAllByUser(userId).FirstOrDefault(barracks => barracks.Record.BuildingLevelType == type);
 
     protected override long KeyOf(BarracksDataRecord record) => record.InstanceId;
 

@@ -4,12 +4,39 @@ using Varnis.Shared.DataRecords;
 
 namespace Varnis.Client;
 
-/// <summary>The model object of one troop record.</summary>
-public sealed class Troop(TroopDataRecord record, IReporter? reporter) : RecordObject<Troop, TroopDataRecord>(record, record.InstanceId, reporter)
+/// <summary>What a player holds of one troop (or trap) kind: healthy in the city and wounded.</summary>
+public sealed class Troop : RecordObject<Troop, TroopDataRecord>
 {
-    /// <summary>The troop's table row, or none.</summary>
-    public TroopData? Data => DataManager.Instance?.DataCaches.Troop.Find(Record.DataKey);
+    private long _previousCount;
 
-    /// <summary>The healthy troops on hand.</summary>
+    public Troop(TroopDataRecord record, IReporter? reporter)
+        : base(record, record.InstanceId, reporter)
+    {
+        // The kind never changes, so its row is looked up once.
+        Data = DataManager.Instance?.DataCaches.Troop.Find(record.DataKey);
+        if (Data is null)
+        {
+            Logger.WriteWarningLine("NOT EXIST : TroopData {0}", record.DataKey);
+        }
+
+        UserCenter = new TroopUserCenter(this);
+    }
+
+    /// <summary>The kind's row; none when the table lacks it (such a troop is left out of every query by kind).</summary>
+    public TroopData? Data { get; }
+
+    public TroopUserCenter UserCenter { get; }
+
     public long Count => Record.Count;
+
+    /// <summary>The count changed since the last publishing.</summary>
+    public bool IsChangeCount => Record.Count != _previousCount;
+
+    public float SquadMovingTilePerMinute => Data?.SquadMovingTilePerMinute ?? 0f;
+
+    public override void Shout()
+    {
+        _previousCount = Record.Count;
+        base.Shout();
+    }
 }

@@ -1,156 +1,186 @@
+using Core;
 using Varnis.Data;
+using Varnis.Shared;
 using Varnis.Shared.DataRecords;
 
-namespace Varnis.Client;
+namespace Varnis.Client.UI;
 
 /// <summary>
-/// The tiers of one troop category in a march being composed, in the order they were added. Totals are spread over
-/// the tiers in proportion to their counts on hand; what does not fit stays unplaced.
+/// One troop category of a march being composed: its tiers in the order they were entered, with available and chosen
+/// counts. A requested total is spread over the tiers in proportion to what each has, in up to eleven passes; what
+/// cannot be placed or taken comes back to the caller.
 /// </summary>
 public sealed class TroopCountByCategory
 {
-    // Rounds of proportional placing before the rest goes out troop by troop.
-    private const int ProportionalRounds = 11;
+    private const int MaxPasses = 11;
 
-    public OrderedDictionary<int, TroopCountByTier> TroopCountByTiers { get; } = [];
+    private static readonly Logging Logger = new(nameof(TroopCountByCategory));
 
-    public long TotalHaveCount => Saturating.Sum(TroopCountByTiers.Values.Select(static tier => tier.HaveCount));
+    private readonly List<int> _order = [];
+    private readonly Dictionary<int, TroopCountByTier> _tiers = [];
 
-    public long TotalCurrentCount => Saturating.Sum(TroopCountByTiers.Values.Select(static tier => tier.CurrentCount));
+    /// <summary>The tiers entered so far, in the order they were entered.</summary>
+    public IEnumerable<KeyValuePair<int, TroopCountByTier>> TroopCountByTiers => _order.Select(tier => KeyValuePair.Create(tier, _tiers[tier]));
 
-    public long TotalLoadage => Saturating.Sum(TroopCountByTiers.Values.Select(static tier => (long)tier.TroopData.Loadage * tier.CurrentCount));
+    public long TotalHaveCount => _tiers.Values.Sum(static tier => tier.HaveCount);
 
-    /// <summary>The highest tier number; 0 without tiers.</summary>
-    public int MaxTier => TroopCountByTiers.Count == 0 ? 0 : TroopCountByTiers.Keys.Max();
+    public long TotalCurrentCount => _tiers.Values.Sum(static tier => tier.CurrentCount);
 
-    /// <summary>The chosen tiers, highest first; a count beyond 32 bits is held at the 32-bit top.</summary>
-    public IEnumerable<HeroSquadTroop> AllHeroSqaudTroop =>
-        TroopCountByTiers.OrderByDescending(static pair => pair.Key)
-            .Select(static pair => (Count: Saturating.ToInt32(pair.Value.CurrentCount), pair.Value.TroopData.Key))
-            .Where(static troop => troop.Count > 0)
-            .Select(static troop => new HeroSquadTroop { TroopCount = troop.Count, TroopDataKey = troop.Key });
+    public long TotalLoadage => _tiers.Values.Sum(static tier => (long)tier.TroopData.Loadage * tier.CurrentCount);
 
-    public void AddTier(TroopData row, long troopCount) => TroopCountByTiers.TryAdd(row.Tier, new TroopCountByTier(row, troopCount));
+    /// <summary>The highest tier entered; 0 before any.</summary>
+    public int MaxTier => _order.Count == 0 ? 0 : _order.Max();
 
-    public void UpdateHaveCount(TroopData row, long troopCount)
+    /// <summary>The chosen troops from the highest tier down, as a march request carries them.</summary>
+    public IEnumerable<HeroSquadTroop> AllHeroSqaudTroop => _order.OrderByDescending(static tier => tier)
+        .Select(tier => _tiers[tier]).Where(static tier => TroopTrainingRules.Saturate(tier.CurrentCount) > 0).Select(static tier => tier.GetHeroSquadTroop());
+
+    public void AddTier(TroopData troopData, long troopCount)
     {
-        AddTier(row, troopCount);
-        TroopCountByTiers[row.Tier].HaveCount = troopCount;
-    }
-
-    public long GetCurrentTroopCount(int tier) => TroopCountByTiers.TryGetValue(tier, out var entry) ? entry.CurrentCount : 0;
-
-    public long GetHaveCount(int tier) => TroopCountByTiers.TryGetValue(tier, out var entry) ? entry.HaveCount : 0;
-
-    /// <summary>Sets one tier's chosen count, kept within 0 and its count on hand; a tier not held changes nothing.</summary>
-    public void Set(int tier, long troopCount)
-    {
-        if (TroopCountByTiers.TryGetValue(tier, out var entry))
+        ArgumentNullException.ThrowIfNull(troopData);
+        if (!_tiers.ContainsKey(troopData.Tier))
         {
-            entry.SetCurrentCount(Math.Clamp(troopCount, 0, Math.Max(0, entry.HaveCount)));
+            Enter(new TroopCountByTier(troopData, troopCount));
         }
     }
 
-    /// <summary>Sets the category's total; 0 (or less) clears every tier.</summary>
+    /// <summary>Sets a tier's available count, entering it when new; the chosen count is left as it is.</summary>
+    public void UpdateHaveCount(TroopData data, long troopCount)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        if (!_tiers.TryGetValue(data.Tier, out var tier))
+        {
+            Enter(tier = new TroopCountByTier(data, troopCount));
+        }
+
+        tier.HaveCount = troopCount;
+    }
+
+    public long GetCurrentTroopCount(int tier) => _tiers.TryGetValue(tier, out var entry) ? entry.CurrentCount : 0;
+
+    public long GetHaveCount(int tier) => _tiers.TryGetValue(tier, out var entry) ? entry.HaveCount : 0;
+
+    public long Add(int tier, long addTroopCount) =>
+        addTroopCount != 0 && _tiers.TryGetValue(tier, out var entry) ? entry.Add(addTroopCount) : addTroopCount;
+
+    public void Set(int tier, long troopCount)
+    {
+        if (_tiers.TryGetValue(tier, out var entry))
+        {
+            Add(tier, troopCount - entry.CurrentCount);
+        }
+    }
+
+    /// <summary>Spreads a positive amount over the tiers; returns what was left unplaced.</summary>
+    public long Add(long changeValue) => Spread(changeValue, adding: true);
+
+    /// <summary>Takes a positive amount off the tiers; returns what was left untaken.</summary>
+    public long Remove(long changeValue) => Spread(changeValue, adding: false);
+
+    /// <summary>Brings the chosen total to <paramref name="troopCount"/>; 0 clears every tier.</summary>
     public void Set(long troopCount)
     {
-        if (troopCount <= 0)
+        // The passes can leave soldiers chosen when the tiers' shares round to nothing; clearing must clear them all.
+        if (troopCount == 0)
         {
-            foreach (var tier in TroopCountByTiers.Values)
+            foreach (var tier in _tiers.Values)
             {
-                tier.SetCurrentCount(0);
+                tier.CurrentCount = 0;
             }
 
             return;
         }
 
-        // Both are at least 0 here, so the difference cannot leave the range.
-        var change = troopCount - TotalCurrentCount;
-        if (change > 0)
+        var total = TotalCurrentCount;
+        var difference = unchecked(troopCount - total);
+        if (difference == long.MinValue || ((troopCount ^ total) & (troopCount ^ difference)) < 0)
         {
-            Add(change);
+            Logger.WriteWarningLine("OverFlow : troopCount({0}), TotalCurrentCount({1})", troopCount, total);
+            return;
         }
-        else if (change < 0)
+
+        if (difference > 0)
         {
-            Remove(-change);
+            Add(difference);
+        }
+        else if (difference < 0)
+        {
+            Remove(-difference);
         }
     }
 
-    /// <summary>Places troops over the tiers by their counts on hand, highest tier first; gives what was not placed.</summary>
-    public long Add(long amount) => Spread(amount, [.. TroopCountByTiers.OrderByDescending(static pair => pair.Key).Select(static pair => pair.Value)], adding: true);
-
-    /// <summary>Takes troops off the tiers by their counts on hand, in the tiers' order; gives what was not removed.</summary>
-    public long Remove(long amount) => Spread(amount, [.. TroopCountByTiers.Values], adding: false);
-
-    private static long Spread(long amount, TroopCountByTier[] tiers, bool adding)
+    private void Enter(TroopCountByTier tier)
     {
-        if (amount <= 0 || tiers.Length == 0 || tiers.All(static tier => tier.HaveCount <= 0))
-        {
-            return amount;
-        }
-
-        var open = tiers.Select(tier => Room(tier, adding) > 0).ToArray();
-        var left = amount;
-        for (var round = 0; round < ProportionalRounds && left > 0; round++)
-        {
-            var start = left;
-            var shareBase = 0L;
-            for (var i = 0; i < tiers.Length; i++)
-            {
-                shareBase = open[i] ? Saturating.Add(shareBase, Math.Max(0, tiers[i].HaveCount)) : shareBase;
-            }
-
-            if (shareBase <= 0)
-            {
-                break;
-            }
-
-            for (var i = 0; i < tiers.Length && left > 0; i++)
-            {
-                if (!open[i])
-                {
-                    continue;
-                }
-
-                var portion = (long)(start * ((double)tiers[i].HaveCount / shareBase));
-                var moved = Move(tiers[i], Math.Min(portion, left), adding);
-                left -= moved;
-                if (portion <= 0 || Room(tiers[i], adding) <= 0 || left <= 0)
-                {
-                    open[i] = false;
-                }
-            }
-        }
-
-        // What the proportional rounds left goes to the tiers in turn, an even part each while it lasts.
-        while (left > 0)
-        {
-            var withRoom = tiers.Where(tier => Room(tier, adding) > 0).ToArray();
-            if (withRoom.Length == 0)
-            {
-                break;
-            }
-
-            var part = Math.Max(1, left / withRoom.Length);
-            foreach (var tier in withRoom)
-            {
-                left -= Move(tier, Math.Min(part, left), adding);
-                if (left <= 0)
-                {
-                    break;
-                }
-            }
-        }
-
-        return left;
+        _order.Add(tier.TroopData.Tier);
+        _tiers[tier.TroopData.Tier] = tier;
     }
 
-    private static long Room(TroopCountByTier tier, bool adding) => adding ? tier.HaveCount - tier.CurrentCount : tier.CurrentCount;
-
-    private static long Move(TroopCountByTier tier, long count, bool adding)
+    private long Spread(long changeValue, bool adding)
     {
-        var moved = Math.Clamp(count, 0, Math.Max(0, Room(tier, adding)));
-        tier.SetCurrentCount(adding ? tier.CurrentCount + moved : tier.CurrentCount - moved);
-        return moved;
+        if (changeValue == 0 || _tiers.Count == 0 || TotalHaveCount == 0)
+        {
+            return changeValue;
+        }
+
+        var done = new HashSet<int>();
+        var shares = new List<(int Tier, float Fraction)>();
+        var remaining = changeValue;
+        for (var pass = 0; pass < MaxPasses && remaining > 0; pass++)
+        {
+            if (done.Count < _order.Count)
+            {
+                SharePass(done, shares, ref remaining, adding);
+            }
+            else
+            {
+                UnitPass(shares, ref remaining, adding);
+            }
+        }
+
+        return remaining;
+    }
+
+    private void SharePass(HashSet<int> done, List<(int Tier, float Fraction)> shares, ref long remaining, bool adding)
+    {
+        shares.Clear();
+        var open = _order.Where(tier => !done.Contains(tier)).ToList();
+        var have = (float)open.Sum(tier => _tiers[tier].HaveCount);
+        foreach (var tier in open)
+        {
+            shares.Add((tier, (float)_tiers[tier].HaveCount / have));
+        }
+
+        var start = (float)remaining;
+        var walk = adding ? shares.OrderByDescending(static share => share.Tier).ToList() : shares;
+        foreach (var (tier, fraction) in walk)
+        {
+            var product = fraction * start;
+            var share = float.IsNaN(product) ? 0 : (long)product;
+            if (share == 0)
+            {
+                done.Add(tier);
+                continue;
+            }
+
+            var entry = _tiers[tier];
+            remaining = remaining - share + (adding ? entry.Add(share) : entry.Remove(share));
+            if (remaining == 0 || entry.CurrentCount == (adding ? entry.HaveCount : 0))
+            {
+                done.Add(tier);
+            }
+        }
+    }
+
+    private void UnitPass(List<(int Tier, float Fraction)> shares, ref long remaining, bool adding)
+    {
+        foreach (var (tier, _) in shares)
+        {
+            var entry = _tiers[tier];
+            remaining = remaining - 1 + (adding ? entry.Add(1) : entry.Remove(1));
+            if (remaining == 0)
+            {
+                return;
+            }
+        }
     }
 }

@@ -1,26 +1,29 @@
 using Varnis.Data;
+using Varnis.Shared;
+using Varnis.Shared.DataRecords;
 
-namespace Varnis.Client;
+namespace Varnis.Client.UI;
 
-/// <summary>One troop kind of a march being composed: how many are on hand and how many go along.</summary>
+/// <summary>One troop kind of a march being composed: how many are available and how many are chosen.</summary>
 public sealed class TroopCountByTier(TroopData troopData, long haveCount)
 {
-    public TroopData TroopData { get; } = troopData;
+    public TroopData TroopData { get; set; } = troopData;
 
     public long HaveCount { get; set; } = haveCount;
 
-    public long CurrentCount { get; private set; }
+    public long CurrentCount { get; set; }
 
-    public long TotalPower => TroopData.Power * CurrentCount;
+    public long TotalAttackPower => (long)TroopData.AttackPower * CurrentCount;
 
-    public long TotalAttackPower => TroopData.AttackPower * CurrentCount;
+    public long TotalDefensePower => (long)TroopData.DefensePower * CurrentCount;
 
-    public long TotalDefensePower => TroopData.DefensePower * CurrentCount;
+    public long TotalPower => (long)TroopData.Power * CurrentCount;
 
-    /// <summary>
-    /// Moves the chosen count by <paramref name="count"/>, kept within 0 and the count on hand. Gives the part above
-    /// the count on hand, or the (negative) value it fell to below 0, else 0.
-    /// </summary>
+    public void SetCurrentCount(long count) => CurrentCount = count;
+
+    public void SetHaveCount(long count) => HaveCount = count;
+
+    /// <summary>Raises the chosen count within 0..available; gives back the part that did not fit (negative below 0).</summary>
     public long Add(long count)
     {
         if (count == 0)
@@ -28,11 +31,11 @@ public sealed class TroopCountByTier(TroopData troopData, long haveCount)
             return 0;
         }
 
-        var next = Saturating.Add(CurrentCount, count);
+        var next = CurrentCount + count;
         if (next > HaveCount)
         {
-            CurrentCount = Math.Max(0, HaveCount);
-            return next - CurrentCount;
+            CurrentCount = HaveCount;
+            return next - HaveCount;
         }
 
         if (next < 0)
@@ -45,6 +48,31 @@ public sealed class TroopCountByTier(TroopData troopData, long haveCount)
         return 0;
     }
 
-    /// <summary>Sets the chosen count as it is given, unchecked.</summary>
-    public void SetCurrentCount(long count) => CurrentCount = count;
+    /// <summary>Lowers the chosen count within 0..available; gives back the part not taken, as a positive number.</summary>
+    public long Remove(long count)
+    {
+        if (count == 0)
+        {
+            return 0;
+        }
+
+        var next = CurrentCount - count;
+        if (next > HaveCount)
+        {
+            CurrentCount = HaveCount;
+            return next - HaveCount;
+        }
+
+        if (next < 0)
+        {
+            CurrentCount = 0;
+            return -next;
+        }
+
+        CurrentCount = next;
+        return 0;
+    }
+
+    /// <summary>The chosen troops as a march request carries them (a count beyond 32 bits is held at the largest).</summary>
+    public HeroSquadTroop GetHeroSquadTroop() => new() { TroopCount = TroopTrainingRules.Saturate(CurrentCount), TroopDataKey = TroopData.Key };
 }

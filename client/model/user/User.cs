@@ -20,6 +20,7 @@ public sealed class User : IRecordHolder<UserDataRecord>
         AllianceCenter = new UserAllianceCenter(this, reporter);
         AllianceMemberCenter = new UserAllianceMemberCenter(this, reporter);
         AllianceTimerHelpCenter = new UserAllianceTimerHelpCenter(this, reporter);
+        BarracksCenter = new UserBarracksCenter(this, reporter);
         BuffCenter = new UserBuffCenter(this, reporter);
         BuildingCenter = new UserBuildingCenter(this, reporter);
         CastleCenter = new UserCastleCenter(this, reporter);
@@ -90,6 +91,8 @@ public sealed class User : IRecordHolder<UserDataRecord>
     public UserAllianceMemberCenter AllianceMemberCenter { get; }
 
     public UserAllianceTimerHelpCenter AllianceTimerHelpCenter { get; }
+
+    public UserBarracksCenter BarracksCenter { get; }
 
     public UserBuffCenter BuffCenter { get; }
 

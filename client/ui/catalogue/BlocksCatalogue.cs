@@ -159,7 +159,7 @@ public static class BlocksCatalogue
         Block<BaseIcon>("icon_on").SetActiveIcon(true);
         Block<BaseIcon>("icon_off").Set(9002);
         Block<BaseIcon>("icon_off").SetActiveIcon(false);
-        Block<BaseTroopSlot>("troop").Set(tables.Troop.Find(20103));
+        Block<BaseTroopSlot>("troop").Set(tables.Troop.Find(3003));
         Block<BaseTroopSlot>("troop_trap").Set(tables.Troop.Find(30102));
         Block<BaseTrapSlot>().Set(tables.Troop.Find(30102)!);
         Block<BaseGemSlot>("gem").Set(new Gem(new GemDataRecord { InstanceId = 1, DataKey = 400301 }, null));
@@ -213,7 +213,7 @@ public static class BlocksCatalogue
         slots[0].Set(new Stackable(tables.Stackable.Find(200101), new StackableDataRecord { InstanceId = 1, Key = 200101, Quantity = 123_456 }, null));
         slots[1].Set(tables.Stackable.Find(230001)!, 12);
         slots[2].Set(tables.Point.Find(10002)!, 250_000, displayValue: false);
-        slots[3].Set(tables.Troop.Find(20103)!, 1_200, displayValue: false);
+        slots[3].Set(tables.Troop.Find(3003)!, 1_200, displayValue: false);
         slots[4].Set(tables.LordGear.Find(600101)!);
         slots[5].Set(tables.AllianceBox.Find(700001)!);
         slots[6].Set(new RewardManipulator(tables.RewardRandom.Find(3)!, 1_500));

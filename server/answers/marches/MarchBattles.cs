@@ -15,7 +15,7 @@ namespace Varnis.StandInServer.Answers;
 /// </summary>
 internal static class MarchBattles
 {
-    public const long FootmanKey = 10101;
+    public const long FootmanKey = 1001;
 
     // The generated castles keep no troops of their own: each stands guarded by footmen in proportion to its hall.
     private const long GarrisonPerLevel = 20;
@@ -64,7 +64,7 @@ internal static class MarchBattles
     /// <summary>The castle battle between the two divisions, its draws seeded from the world's dice; true when the attacker won.</summary>
     private static (bool AttackerWon, DivisionData Attacker, DivisionData Defender) Fight(AnswerContext context, DivisionDataRecord attackers, DivisionDataRecord defenders)
     {
-        var rows = SampleTables.Troops.ToArray();
+        var rows = SampleTables.Troops().ToArray();
         var attacker = new DivisionData(rows, attackers, NoBonuses);
         var defender = new DivisionData(rows, defenders, NoBonuses);
         var argument = new DivisionBattleArgument

@@ -22,7 +22,7 @@ internal sealed class FirstGameDataAnswer : Answer<FirstGameData>
             UserProfileImageDataRecords = [SampleLordRecords.NeighbourPicture(now), .. player.LordState.Picture is { } picture ? [picture] : Array.Empty<Varnis.Shared.DataRecords.UserProfileImageDataRecord>()],
             UserTitleDataRecords = SampleLordRecords.Titles(),
             AcademyDataRecords = [player.Academy()],
-            BarracksDataRecords = [player.Barracks()],
+            BarracksDataRecords = player.Barracks(),
             BuildingDataRecord = player.Buildings(),
             CastleDataRecords = [player.Castle()],
             ConstructionWorkerDataRecords = [player.Worker()],

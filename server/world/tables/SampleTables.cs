@@ -65,12 +65,17 @@ internal static class SampleTables
 
     public static RealmData? Realm(long key) => RealmRows.Value.FirstOrDefault(r => r.Key == key);
 
-    private static readonly Lazy<IReadOnlyDictionary<long, TroopData>> TroopRows = Keyed<TroopData>("TroopList.xml");
+    private static readonly Lazy<TroopData[]> TroopRows = new(() => Read<TroopData>("TroopList.xml"));
+    private static readonly Lazy<BarracksData[]> BarracksRows = new(() => Read<BarracksData>("Lobby/BarracksList.xml"));
     private static readonly Lazy<IReadOnlyDictionary<long, TreasureData>> TreasureRows = Keyed<TreasureData>("TreasureList.xml");
 
-    public static TroopData? Troop(long key) => TroopRows.Value.GetValueOrDefault(key);
+    public static TroopData? Troop(long key) => TroopRows.Value.FirstOrDefault(r => r.Key == key);
 
-    public static IEnumerable<TroopData> Troops => TroopRows.Value.Values;
+    /// <summary>Every troop row, in table order.</summary>
+    public static IReadOnlyList<TroopData> Troops() => TroopRows.Value;
+
+    /// <summary>The barracks' level rows of every type, in table order.</summary>
+    public static IReadOnlyList<BarracksData> BarracksLevels() => BarracksRows.Value;
 
     public static TreasureData? Treasure(long key) => TreasureRows.Value.GetValueOrDefault(key);
 

@@ -44,9 +44,12 @@ public sealed class SamplePlayerTests
         Assert.Equal(((short)1, 1L), (kingdom.Number, kingdom.InstanceId));
         Assert.Equal((3001L, 1001L, 1L), (lord.InstanceId, lord.UserInstanceId, lord.KingdomInstanceId));
         Assert.Equal(
-            [BuildingLevelType.Hall, BuildingLevelType.CityWall, BuildingLevelType.Academy, BuildingLevelType.Hospital, BuildingLevelType.InfantryBarracks, BuildingLevelType.Warehouse, BuildingLevelType.HallOfHeroes, BuildingLevelType.GuardianTemple, BuildingLevelType.AuctionHouse],
+            [BuildingLevelType.Hall, BuildingLevelType.CityWall, BuildingLevelType.Academy, BuildingLevelType.Hospital, BuildingLevelType.InfantryBarracks, BuildingLevelType.Warehouse, BuildingLevelType.HallOfHeroes, BuildingLevelType.GuardianTemple, BuildingLevelType.AuctionHouse,
+                BuildingLevelType.ArcherBarracks, BuildingLevelType.CavalryBarracks, BuildingLevelType.ArtilleryBarracks],
             first.BuildingDataRecord.Select(b => b.BuildingLevelType));
-        Assert.All(first.BuildingDataRecord, b => Assert.Equal((1001L, 1, false), (b.UserInstanceId, b.Level, b.Locked)));
+        Assert.All(first.BuildingDataRecord, b => Assert.Equal((1001L, Shared.BarracksKinds.IsBarracks(b.BuildingLevelType) ? 2 : 1, false), (b.UserInstanceId, b.Level, b.Locked)));
+        Assert.Equal(4, first.BarracksDataRecords.Length);
+        Assert.Equal(13, first.TroopDataRecords.Length);
         Assert.Equal([10000L, 10001, 10002, 10003, 10004, 10006, 10007, 10008, 11001], first.PointDataRecords.Select(p => p.Key));
         Assert.All(first.PointDataRecords, p => Assert.Equal(1001L, p.UserInstanceId));
         Assert.NotEmpty(first.StackableDataRecords);

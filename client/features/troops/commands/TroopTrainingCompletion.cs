@@ -2,32 +2,11 @@ using Varnis.Packets;
 
 namespace Varnis.Client;
 
-/// <summary>Takes the troops a barracks has finished training.</summary>
+/// <summary>Takes the troops a barracks has finished training or upgrading.</summary>
 /// <remarks>Argument 0: the barracks.</remarks>
-public sealed class TroopTrainingCompletion : Command
+public sealed class TroopTrainingCompletion : BarracksJobCommand
 {
-    protected override void OnStart()
-    {
-        if (Arguments is not [Barracks barracks, ..])
-        {
-            Logger.WriteWarningLine("NO BARRACKS.");
-            Cancel();
-            return;
-        }
+    protected override Packet Request(Barracks barracks) => new TrainingTroopCompletion { BarracksInstanceId = barracks.Record.InstanceId };
 
-        SendAndWait(
-            new TrainingTroopCompletion { BarracksInstanceId = barracks.Record.InstanceId },
-            () =>
-            {
-                GameStateHelper.EndBarracks(barracks);
-                Ok();
-            },
-            () =>
-            {
-                // The request failed: the training stands as it was.
-                GameStateHelper.DoBarracks(barracks);
-                CancelWithFailMessage();
-            },
-            CancelWithFailMessage);
-    }
+    protected override void Succeeded(Barracks barracks) => GameStateHelper.EndBarracks(barracks);
 }

@@ -1,10 +1,53 @@
+using System.Globalization;
+
 namespace Varnis.Client.UI;
 
-/// <summary>The kingdom map HUD panel of the marching troops.</summary>
+/// <summary>
+/// The kingdom map's panel of the player's marches: one line per march the server knows with what it is doing and how
+/// long it has left, and how many marches are out of how many allowed.
+/// </summary>
 [UiLayer(UiLayers.Hud)]
-public sealed class TroopSchedulePanel : KingdomUiBehaviour
+public sealed class TroopSchedulePanel : KingdomUiBehaviour, UiBehaviourList.IMaster<TroopScheduleEntry, HeroSquad>
 {
+    public const string Items = "sys_items";
+    public const string Schedule = "sys_troop_schedule";
+    public const string QuestGuide = "sys_quest_guide";
+    public const string Count = "sys_troop_num";
+
     protected override void OnInitialize()
     {
+        ParameterCenter.MyUserRequired = true;
+        Listener.HeroSquadListening = true;
+        Listener.IndicatorListening = true;
+        OnUpdate += Redraw;
+        OnShutdown += () => List.Clear<TroopScheduleEntry>(Items);
     }
+
+    private void Redraw()
+    {
+        List.UpdateEntries(Items, this);
+        if (My.User is not { } me || !me.HeroSquadCenter.All.Any())
+        {
+            SetActive(QuestGuide, false);
+            SetActive(Schedule, false);
+            return;
+        }
+
+        SetActive(QuestGuide, IndicatorSystem.Instance?.IsShowIndicator("TroopSchedule") == true);
+        SetActive(Schedule, List.GetAllEntries<TroopScheduleEntry>(Items).Count > 0);
+        SetLabelText(Count, string.Format(CultureInfo.CurrentCulture, "{0}/{1}", me.HeroSquadCenter.All.Count(), me.OptionValueCenter.TotalOperationToopCount));
+    }
+
+    /// <summary>The player's marches from the server that no line shows yet, in the manager's order.</summary>
+    public IEnumerable<HeroSquad> GetAddedValues(IEnumerable<TroopScheduleEntry> entries)
+    {
+        var shown = entries.Select(static entry => entry.HeroSquad).ToHashSet();
+        return (My.User?.HeroSquadCenter.All ?? []).Where(squad => !squad.Record.Serverless && !shown.Contains(squad));
+    }
+
+    /// <summary>Lines whose march is gone or whose state has ended (a march still held gets a fresh line at the end).</summary>
+    public IEnumerable<TroopScheduleEntry> GetRemovedEntries(IEnumerable<TroopScheduleEntry> entries) =>
+        entries.Where(static entry => entry.HeroSquad is not { } squad || squad.Record.Deleted || squad.Record.StateChangeEndTime <= TimeHelper.UtcNow);
+
+    public void OnAdded(TroopScheduleEntry entry, HeroSquad value) => entry.HeroSquad = value;
 }

@@ -11,6 +11,10 @@ public sealed class CityInfoOptionHelperTests : IDisposable
 
     public CityInfoOptionHelperTests()
     {
+        TableRows.Import(
+            CityFixture.Tables.Troop,
+            TableRows.Row<TroopData>(5, "<TroopCategory>Infantry</TroopCategory>"),
+            TableRows.Row<TroopData>(6, "<TroopCategory>Rider</TroopCategory>"));
         _city.Managers.TroopManager.Upsert(
         [
             new TroopDataRecord { InstanceId = 1, UserInstanceId = CityFixture.Me, DataKey = 5, Count = 1_000, UnableCount = 40 },

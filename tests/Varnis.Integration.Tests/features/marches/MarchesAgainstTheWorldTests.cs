@@ -16,7 +16,7 @@ namespace Varnis.Integration.Tests.Features.Marches;
 /// </summary>
 public sealed class MarchesAgainstTheWorldTests : IAsyncLifetime
 {
-    private const long Footman = 10101;
+    private const long Footman = 1001;
 
     private CityJobSession _world = null!;
 

@@ -13,7 +13,7 @@ namespace Varnis.StandInServer.Tests.Answers.Marches;
 /// </summary>
 public sealed class MarchAnswerTests : ServerSession
 {
-    private const long Footman = 10101;
+    private const long Footman = 1001;
     private const long Food = 10001;
     private const long MarchSpeedUp = 6017;
     private const long Recall = 6018;

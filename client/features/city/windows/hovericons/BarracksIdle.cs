@@ -7,6 +7,8 @@ public sealed class BarracksIdle : IdleTextHoverIcon
 {
     protected override string Message => "$str_ui_hover_training_possibility";
 
+    protected override bool TakesTaps => true;
+
     protected override void Require(UiBehaviourParameterCenter conditions, ObjectListener listener)
     {
         conditions.BuddyBarracksIdleRequired = true;
@@ -15,7 +17,7 @@ public sealed class BarracksIdle : IdleTextHoverIcon
         listener.ConstructionWorkerListening = true;
     }
 
-    // The training window comes with the troops subsystem; the slots it reads are filled already.
+    /// <summary>Opens the training window on the barracks, with no kind chosen.</summary>
     protected override bool Pressed()
     {
         var barracks = ParameterCenter.BuddyBarracks;
@@ -27,6 +29,7 @@ public sealed class BarracksIdle : IdleTextHoverIcon
 
         UiParameterContainer.SelectedTierUpgradeTroopDataKey = -1;
         UiParameterContainer.SelectedTroopDataKey = -1;
-        return ContentNotReady();
+        UiSystem.Instance?.Open<TroopTrainingPopup>();
+        return false;
     }
 }

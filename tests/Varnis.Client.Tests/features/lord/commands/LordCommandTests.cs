@@ -61,12 +61,15 @@ public sealed class LordCommandTests : IDisposable
     [Fact]
     public void TreatingAtOnce_SendsTheSkillsRecordId_AndTheNoticeNamesTheWoundedCountedAtTheStart()
     {
+        Import(Tables.Troop,
+            Row<TroopData>(("Key", 1001), ("Tier", 1), ("TroopCategory", TroopCategory.Infantry)),
+            Row<TroopData>(("Key", 1002), ("Tier", 2), ("TroopCategory", TroopCategory.Infantry)));
         Managers.TroopManager.Upsert([
-            new TroopDataRecord { InstanceId = 81, DataKey = 10101, UnableCount = 40, UserInstanceId = Me },
-            new TroopDataRecord { InstanceId = 82, DataKey = 10102, UnableCount = 25, UserInstanceId = Me }]);
+            new TroopDataRecord { InstanceId = 81, DataKey = 1001, UnableCount = 40, UserInstanceId = Me },
+            new TroopDataRecord { InstanceId = 82, DataKey = 1002, UnableCount = 25, UserInstanceId = Me }]);
         _net.Server.Respond(_ => LoopbackReply.Of(new MyGameDataReply
         {
-            TroopDataRecords = [new TroopDataRecord { InstanceId = 81, DataKey = 10101, UserInstanceId = Me }, new TroopDataRecord { InstanceId = 82, DataKey = 10102, UserInstanceId = Me }],
+            TroopDataRecords = [new TroopDataRecord { InstanceId = 81, DataKey = 1001, UserInstanceId = Me }, new TroopDataRecord { InstanceId = 82, DataKey = 1002, UserInstanceId = Me }],
         }));
 
         Play<LordSkillTreatNow>(Skill);

@@ -308,7 +308,6 @@ public sealed class HoverIconTests : IDisposable
 
     [Theory]
     [InlineData("academy idle", "academy", "AcademyIdle")]
-    [InlineData("barracks ready", "footman_barracks", "BarracksIdle")]
     [InlineData("hospital ready with wounded troops", "hospital", "HospitalAvailable")]
     [InlineData("castle defended by two heroes", "city_wall", "GarrisonArrangement")]
     [InlineData("blacksmith idle", "blacksmith", "BlacksmithIdle")]
@@ -391,26 +390,28 @@ public sealed class HoverIconTests : IDisposable
     }
 
     [Fact]
-    public void TheIdleTextsLetTapsThroughToTheBuilding()
+    public void TheIdleTextsLetTapsThroughToTheBuilding_ButTheBarracksTextOpensItsWindow()
     {
+        Arrange("academy idle");
         Arrange("barracks ready");
         RefreshCity();
 
-        var icon = Windows.All.OfType<BarracksIdle>().Single();
-
-        var images = icon.FindAll<Image>(HoverIcon.OkButton);
-        Assert.NotEmpty(images);
-        Assert.All(images, image => Assert.False(image.RaycastTarget));
+        var academy = Windows.All.OfType<AcademyIdle>().Single().FindAll<Image>(HoverIcon.OkButton);
+        var barracks = Windows.All.OfType<BarracksIdle>().Single().FindAll<Image>(HoverIcon.OkButton);
+        Assert.NotEmpty(academy);
+        Assert.All(academy, image => Assert.False(image.RaycastTarget));
+        Assert.All(barracks, image => Assert.True(image.RaycastTarget));
     }
 
     [Fact]
-    public void TappingTheIdleBarracksFillsTheTrainingWindowsSlots()
+    public void TappingTheIdleBarracksOpensTheTrainingWindowOnIt()
     {
         Arrange("barracks ready");
         RefreshCity();
 
         Tap("footman_barracks");
 
+        Assert.Contains(Windows.All, static window => window is TroopTrainingPopup { IsOpen: true });
         Assert.Equal(BarracksId, UiParameterContainer.Barracks?.Record.InstanceId);
         Assert.Equal(-1, UiParameterContainer.SelectedTroopDataKey);
         Assert.Equal(-1, UiParameterContainer.SelectedTierUpgradeTroopDataKey);

@@ -1,0 +1,132 @@
+using Varnis.Data;
+using Varnis.Shared.DataRecords;
+
+namespace Varnis.StandInServer;
+
+/// <summary>
+/// The sample player's troops by kind (healthy and wounded) and its four barracks with their jobs: one idle, one
+/// training, one finished and waiting to be collected, one upgrading a tier. Read and changed under the world's lock.
+/// </summary>
+internal sealed class SampleArmy
+{
+    public const long InfantryBarracksId = 4201;
+    public const long ArcherBarracksId = 4202;
+    public const long CavalryBarracksId = 4203;
+    public const long ArtilleryBarracksId = 4204;
+
+    private const long FirstTroopInstanceId = 4401;
+
+    private readonly List<SampleTroop> _troops = [];
+    private readonly List<BarracksJob> _barracks;
+    private long _nextTroopInstanceId = FirstTroopInstanceId;
+
+    public SampleArmy(DateTime now)
+    {
+        // Tiers 1 to 3 of each category at home, a few of them wounded; and ten spike traps.
+        foreach (var (first, wounded) in new[] { (1001L, 12L), (2001L, 5L), (3001L, 0L), (4001L, 2L) })
+        {
+            Troop(first).Add(200, wounded);
+            Troop(first + 1).Add(120, first == 3001 ? 3 : 0);
+            Troop(first + 2).Add(40, 0);
+        }
+
+        Troop(30102).Add(10, 0);
+        _barracks =
+        [
+            new(InfantryBarracksId, SamplePlayer.InfantryBarracksBuildingId, BuildingLevelType.InfantryBarracks),
+            new(ArcherBarracksId, 4010, BuildingLevelType.ArcherBarracks) { Key = 2002, Quantity = 30, Start = now.AddMinutes(-10), End = now.AddMinutes(50) },
+            new(CavalryBarracksId, 4011, BuildingLevelType.CavalryBarracks) { Key = 3001, Quantity = 50, Start = now.AddHours(-2), End = now.AddHours(-1) },
+            new(ArtilleryBarracksId, 4012, BuildingLevelType.ArtilleryBarracks) { Key = 4002, OldKey = 4001, Quantity = 20, Start = now.AddMinutes(-1), End = now.AddMinutes(30) },
+        ];
+        Troop(4001).Add(-20, 0);
+    }
+
+    public IReadOnlyList<BarracksJob> Barracks => _barracks;
+
+    public BarracksJob? BarracksOf(long instanceId) => _barracks.FirstOrDefault(b => b.InstanceId == instanceId);
+
+    public BarracksJob? BarracksOfBuilding(long buildingInstanceId) => _barracks.FirstOrDefault(b => b.BuildingInstanceId == buildingInstanceId);
+
+    /// <summary>What is held of a kind; 0 for a kind never held.</summary>
+    public long CountOf(long key) => _troops.FirstOrDefault(t => t.Key == key)?.Count ?? 0;
+
+    /// <summary>The holding of a kind, made (empty, with the next record id) when the player never held it.</summary>
+    public SampleTroop Troop(long key)
+    {
+        if (_troops.FirstOrDefault(t => t.Key == key) is { } held)
+        {
+            return held;
+        }
+
+        var troop = new SampleTroop(_nextTroopInstanceId++, key);
+        _troops.Add(troop);
+        return troop;
+    }
+
+    public TroopDataRecord[] Records() => [.. _troops.Select(t => t.Record())];
+
+    /// <summary>One barracks and its job, if any.</summary>
+    internal sealed class BarracksJob(long instanceId, long buildingInstanceId, BuildingLevelType type)
+    {
+        public long InstanceId => instanceId;
+
+        public long BuildingInstanceId => buildingInstanceId;
+
+        public BuildingLevelType Type => type;
+
+        public long Key { get; set; }
+
+        public long OldKey { get; set; }
+
+        public long Quantity { get; set; }
+
+        public DateTime Start { get; set; }
+
+        public DateTime End { get; set; }
+
+        /// <summary>What the job cost, so that a cancel can give half of it back.</summary>
+        public Shared.TroopCost Paid { get; set; }
+
+        public bool Idle => Key == 0;
+
+        public void Clear()
+        {
+            Key = 0;
+            OldKey = 0;
+            Quantity = 0;
+            Paid = default;
+        }
+
+        public BarracksDataRecord Record() => new()
+        {
+            BuildingLevelType = type,
+            InstanceId = instanceId,
+            OldTroopKey = OldKey,
+            TrainingTroopEndTime = End,
+            TrainingTroopKey = Key,
+            TrainingTroopQuantity = Quantity,
+            TrainingTroopStartTime = Start,
+            UserInstanceId = SamplePlayer.UserInstanceId,
+        };
+    }
+
+    /// <summary>What the player holds of one kind.</summary>
+    internal sealed class SampleTroop(long instanceId, long key)
+    {
+        public long InstanceId => instanceId;
+
+        public long Key => key;
+
+        public long Count { get; private set; }
+
+        public long Wounded { get; private set; }
+
+        public void Add(long count, long wounded)
+        {
+            Count += count;
+            Wounded += wounded;
+        }
+
+        public TroopDataRecord Record() => new() { Count = Count, DataKey = key, InstanceId = instanceId, UnableCount = Wounded, UserInstanceId = SamplePlayer.UserInstanceId };
+    }
+}

@@ -1,0 +1,130 @@
+using Varnis.Data;
+using Varnis.Client;
+using Varnis.Client.UI;
+using Varnis.Integration.Tests.Features.City;
+using Varnis.Shared.DataRecords;
+using Varnis.StandInServer;
+
+namespace Varnis.Integration.Tests.Features.Troops;
+
+/// <summary>
+/// The barracks' windows used as the player would, against the stand-in world's own answers on the server's clock.
+/// The footmen's barracks stand idle at level 2 (a batch of 200); a footman of tier 1 takes 0.2 minutes of work, 50
+/// food and 50 wood; the realm sells a second for 1 gold; the player holds 500 gold and 200 footmen of tier 1.
+/// </summary>
+public sealed class TrainingWindowTests : IAsyncLifetime
+{
+    private const long Gold = 10000;
+
+    private CityJobSession _city = null!;
+    private UiSystem _windows = null!;
+
+    private static Barracks Footmen => CityJobSession.Managers.BarracksManager.FindByInstanceId(SamplePlayer.BarracksInstanceId)!;
+
+    private StandInGameServer Server => _city.Harness.Server;
+
+    public async Task InitializeAsync()
+    {
+        _city = await CityJobSession.StartAsync();
+    }
+
+    // Each test body runs apart from the set-up, so it enters the game's engine instance first.
+    private void Enter()
+    {
+        _city.Harness.Client.Enter();
+        _windows = UiSystem.Instance ?? UiRoot.Create();
+    }
+
+    public async Task DisposeAsync() => await _city.DisposeAsync();
+
+    private TroopTrainingPopup OpenTraining()
+    {
+        Enter();
+        UiParameterContainer.Barracks = Footmen;
+        UiParameterContainer.SelectedTroopDataKey = -1;
+        var window = _windows.Open<TroopTrainingPopup>()!;
+        Assert.True(_city.RunUntil(() => window.List.GetAllEntries<TroopTrainingCenterEntry>(TroopTrainingPopup.TroopList).Count == 4 && window.SelectedTroopDataKey > 0));
+        _city.Step();
+        return window;
+    }
+
+    private static bool Shown(UiBehaviour window, string name) => window.Find(name) is { ActiveInHierarchy: true };
+
+    private bool Answered(int requests, string packet) => Server.Requests.Snapshot().Count(r => r.PacketName == packet) >= requests;
+
+    [Fact]
+    public void ABatchTrainedInTheWindow_RunsThere_IsFinishedForGold_AndCollected()
+    {
+        var window = OpenTraining();
+        Assert.Equal(1002, window.SelectedTroopDataKey);
+        window.List.GetAllEntries<TroopTrainingCenterEntry>(TroopTrainingPopup.TroopList)[0].Select = true;
+        Assert.Equal(1001, window.SelectedTroopDataKey);
+        window.OnTroopCountEditInputField("20");
+        Assert.Equal((20, 240L), (window.CurrentQuantity, window.CurrentGoldCost));
+
+        window.Click(TroopTrainingPopup.SummonButton);
+        Assert.True(_city.RunUntil(() => Footmen.WorkCenter.IsTroopSummoning));
+        _city.Step();
+        Assert.True(window.IsOpen);
+        Assert.True(Shown(window, TroopTrainingPopup.ProcessingStateInfo));
+        Assert.False(Shown(window, TroopTrainingPopup.TroopSettingArea));
+        Assert.Equal(Footmen.Record.TrainingTroopStartTime.AddSeconds(240), Footmen.Record.TrainingTroopEndTime);
+
+        _city.Advance(TimeSpan.FromSeconds(40));
+        window.Click(TroopTrainingPopup.ImmediatelyProcessingButton);
+        Assert.True(_city.RunUntil(() => Footmen.WorkCenter.Completed));
+        _city.Step();
+        Assert.True(Shown(window, TroopTrainingPopup.CompleteArea));
+        var paid = 500 - Server.Player.Points().Single(p => p.Key == Gold).Quantity;
+        Assert.InRange(paid, 195, 200);
+
+        window.Click(TroopTrainingPopup.CompleteButton);
+        Assert.True(_city.RunUntil(() => Footmen.WorkCenter.Ready));
+        _city.Step();
+        Assert.Equal(220, My.User!.TroopCenter.Find(1001)!.Count);
+        Assert.True(Shown(window, TroopTrainingPopup.TroopSettingArea));
+    }
+
+    [Fact]
+    public void ATierUpgradeFromTheTrainingWindow_ClosesBoth_AndTheBarracksUpgrades()
+    {
+        var window = OpenTraining();
+        window.List.GetAllEntries<TroopTrainingCenterEntry>(TroopTrainingPopup.TroopList)[0].Select = true;
+        Assert.True(Shown(window, TroopTrainingPopup.TierUpgradeButton));
+
+        window.Click(TroopTrainingPopup.TierUpgradeButton);
+        _city.Step();
+        var upgrade = _windows.All.OfType<TroopTierUpgrade>().Single(w => w.IsOpen);
+        Assert.Equal((200, 200, 1002L), (upgrade.Maximum, upgrade.Quantity, upgrade.NextRow!.Key));
+        upgrade.Click(TroopTierUpgrade.SummonButton);
+
+        Assert.True(_city.RunUntil(() => Footmen.WorkCenter.IsTroopTierUpgrading));
+        _city.Step();
+        Assert.False(upgrade.IsOpen);
+        Assert.False(window.IsOpen);
+        Assert.Equal((1002L, 1001L, 200L), (Footmen.Record.TrainingTroopKey, Footmen.Record.OldTroopKey, Footmen.Record.TrainingTroopQuantity));
+        Assert.Equal(0, My.User!.TroopCenter.Find(1001)!.Count);
+    }
+
+    [Fact]
+    public void TheMarchPanel_ListsThePlayersMarches_WithTheirTimesLeft()
+    {
+        Enter();
+        var squads = CityJobSession.Managers.HeroSquadManager;
+        squads.Upsert(
+        [
+            new HeroSquadDataRecord { InstanceId = 901, UserInstanceId = My.UserInstanceId, HeroSquadPurpose = SchedulePlayPurposeType.Scout, StateChangeStartTime = _city.Now, StateChangeEndTime = _city.Now.AddMinutes(2) },
+            new HeroSquadDataRecord { InstanceId = 902, UserInstanceId = My.UserInstanceId, Serverless = true, StateChangeEndTime = _city.Now.AddMinutes(2) },
+        ]);
+        _city.Step();
+
+        var panel = _windows.Open<TroopSchedulePanel>()!;
+        _city.Step();
+
+        var line = Assert.Single(panel.List.GetAllEntries<TroopScheduleEntry>(TroopSchedulePanel.Items));
+        Assert.Equal(901, line.HeroSquad!.Record.InstanceId);
+        Assert.True(Shown(panel, TroopSchedulePanel.Schedule));
+        // Two minutes and the panel's second, less the moments the frames took.
+        Assert.Matches(@"^02:0[01]$", line.Find<Engine.UI.TextLabel>(TroopScheduleEntry.TimeText)!.Text);
+    }
+}
