@@ -19,6 +19,8 @@ public static class TrainingGroundTemplates
     public static readonly string CategoryPath = RowLists.SubFolder + "troop_field_troop_entry";
     public static readonly string TierSummaryPath = RowLists.SubFolder + "troop_by_tier_information_entry";
     public static readonly string CardPath = RowLists.SubFolder + "troop_card";
+    public static readonly string DetailItemPath = RowLists.SubFolder + "training_ground_detail_item";
+    public static readonly string TalkPath = UiSystem.RootPath + "/" + UiLayers.Object + "/troop_talk";
 
     private const float RowWidth = 1040f;
 
@@ -101,6 +103,17 @@ public static class TrainingGroundTemplates
             .Image(TroopFieldEntry.Guardian, build: g => Place(g, 860f, 35f, 20f, 20f).With<Image>(Passive).Inactive(), color: UiLook.Increase)
             .ActionButton(TroopFieldEntry.MoveButton, "sys_move_txt", "$str_ui_trainingground_move", UiLook.PrimaryButton, 140f, x => Place(x, RowWidth - 156f, 15f, 140f, UiLook.ButtonHeight)));
         TemplateRegistry.Register(TierSummaryPath, TierSummary);
+        TemplateRegistry.Register(DetailItemPath, b => b
+            .With<TrainingGroundDetailItem>()
+            .Size(240f, 120f).Layout(240f, 120f)
+            .Element(TrainingGroundDetailItem.Slot, s => BlockTemplates.TroopSlotBlock(s).Anchor(new Vector2(0f, 0.5f)).Pivot(new Vector2(0f, 0.5f)))
+            .Label(TrainingGroundDetailItem.CountText, string.Empty, t => Place(t, 118f, 40f, 120f, 40f), Gold, TextAnchor.MiddleLeft));
+        TemplateRegistry.Register(TalkPath, b => b
+            .Anchor(new Vector2(0.5f, 0.5f)).Size(360f, 120f)
+            .Button(TroopTalk.Background, string.Empty, x => x.Stretch()
+                .LoadedPicture(TroopTalk.Picture, i => Place(i, 8f, 8f, 104f, 104f).With<Image>(Passive))
+                .Label(TroopTalk.NameText, string.Empty, t => Place(t, 120f, 8f, 232f, 30f), Gold, TextAnchor.MiddleLeft)
+                .Label(TroopTalk.TalkText, string.Empty, t => Place(t, 120f, 40f, 232f, 72f).With<TextLabel>(l => l.FontSize = UiLook.SmallSize), UiLook.Style, TextAnchor.UpperLeft), UiLook.SecondaryButton));
         TemplateRegistry.Register(CardPath, b => b
             .With<TroopCard>()
             .Size(140f, 190f).Layout(140f, 190f)
