@@ -107,6 +107,28 @@ public sealed class TrainingWindowTests : IAsyncLifetime
     }
 
     [Fact]
+    public void TrainingAtOnce_AsksFirst_PaysTheTimeInGold_AndTheSoldiersJoinAtOnce()
+    {
+        var window = OpenTraining();
+        window.List.GetAllEntries<TroopTrainingCenterEntry>(TroopTrainingPopup.TroopList)[0].Select = true;
+        window.OnTroopCountEditInputField("10");
+
+        window.Click(TroopTrainingPopup.ImmediatelyButton);
+        _city.Step();
+        var question = _windows.All.OfType<OkCancelMessage>().Single(w => w.IsOpen);
+        question.Click("ok_button");
+        _city.Step();
+        window.Click(TroopTrainingPopup.ImmediatelyButton);
+
+        // 120 s at a gold a second; the window closed at once, so the second press sent nothing more.
+        Assert.True(_city.RunUntil(() => My.User!.TroopCenter.Find(1001)!.Count == 210));
+        Assert.Equal(380, Server.Player.Points().Single(p => p.Key == Gold).Quantity);
+        Assert.Single(Server.Requests.Snapshot(), static r => r.PacketName == nameof(Packets.TrainingTroop));
+        Assert.False(window.IsOpen);
+        Assert.True(Footmen.WorkCenter.Ready);
+    }
+
+    [Fact]
     public void TheMarchPanel_ListsThePlayersMarches_WithTheirTimesLeft()
     {
         Enter();
