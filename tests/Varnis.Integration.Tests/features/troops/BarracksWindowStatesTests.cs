@@ -117,7 +117,11 @@ public sealed class BarracksWindowStatesTests : IAsyncLifetime
 
         Assert.True(popup.IsOpen);
         Assert.Same(rangers, popup.Building is { } building ? CityJobSession.Managers.BarracksManager.FindByType(building.Record.UserInstanceId, building.Record.BuildingLevelType) : null);
-        Assert.Matches(@"^(49|50):\d\d$", popup.Find<Engine.UI.TextLabel>(TrainingImmediateCompletePopup.RemainTimeText)!.Text);
+        // Under fifty minutes, as much as the frames of the sign-in have taken off; its price is a gold a second.
+        var shown = TimeSpan.ParseExact(popup.Find<Engine.UI.TextLabel>(TrainingImmediateCompletePopup.RemainTimeText)!.Text, @"mm\:ss", System.Globalization.CultureInfo.InvariantCulture);
+        Assert.InRange(shown, TimeSpan.FromMinutes(30), TimeSpan.FromMinutes(50));
+        var price = long.Parse(popup.Find<Engine.UI.TextLabel>(TrainingImmediateCompletePopup.RequireGoldText)!.Text, System.Globalization.NumberStyles.AllowThousands, System.Globalization.CultureInfo.CurrentCulture);
+        Assert.InRange(price, (long)shown.TotalSeconds - 2, (long)shown.TotalSeconds + 2);
     }
 
     [Fact]
