@@ -17,6 +17,10 @@ public static class TrainingGroundTemplates
     public static readonly string TroopSlotPath = RowLists.SubFolder + "troop_info_troop_entry";
     public static readonly string MarchRowPath = RowLists.SubFolder + "troop_field_entry";
     public static readonly string CategoryPath = RowLists.SubFolder + "troop_field_troop_entry";
+    public static readonly string TierSummaryPath = RowLists.SubFolder + "troop_by_tier_information_entry";
+    public static readonly string CardPath = RowLists.SubFolder + "troop_card";
+    public static readonly string DetailItemPath = RowLists.SubFolder + "training_ground_detail_item";
+    public static readonly string TalkPath = UiSystem.RootPath + "/" + UiLayers.Object + "/troop_talk";
 
     private const float RowWidth = 1040f;
 
@@ -56,12 +60,12 @@ public static class TrainingGroundTemplates
                     .Toggle(TrainingGroundInfoDetail.UpkeepToggle, "$str_ui_trainingground_garrison", t => t.Layout(preferredWidth: 230f), UiLook.Style, grouped: true)
                     .Toggle(TrainingGroundInfoDetail.OperationToggle, "$str_ui_trainingground_marches", t => t.Layout(preferredWidth: 230f), UiLook.Style, grouped: true);
             }, spacing: UiLook.Gap)
-            .Label("sys_troops_label", "$str_ui_trainingground_troops", t => Place(t, 760f, 72f, 200f, 28f), Muted, TextAnchor.MiddleLeft)
-            .Label(TrainingGroundInfoDetail.TroopCountText, string.Empty, t => Place(t, 960f, 72f, 124f, 28f), UiLook.Style, TextAnchor.MiddleRight)
-            .Label("sys_marches_label", "$str_ui_trainingground_free_marches", t => Place(t, 760f, 100f, 200f, 28f), Muted, TextAnchor.MiddleLeft)
-            .Label(TrainingGroundInfoDetail.OperationCountText, string.Empty, t => Place(t, 960f, 100f, 124f, 28f), UiLook.Style, TextAnchor.MiddleRight)
-            .Label("sys_limit_label", "$str_ui_trainingground_limit", t => Place(t, 760f, 128f, 200f, 28f), Muted, TextAnchor.MiddleLeft)
-            .Label(TrainingGroundInfoDetail.UnitLimitText, string.Empty, t => Place(t, 960f, 128f, 124f, 28f), UiLook.Style, TextAnchor.MiddleRight)
+            .Label("sys_troops_label", "$str_ui_trainingground_troops", t => Place(t, 740f, 72f, 180f, 28f), Muted, TextAnchor.MiddleLeft)
+            .Label(TrainingGroundInfoDetail.TroopCountText, string.Empty, t => Place(t, 920f, 72f, 164f, 28f), UiLook.Style, TextAnchor.MiddleRight)
+            .Label("sys_marches_label", "$str_ui_trainingground_free_marches", t => Place(t, 740f, 100f, 180f, 28f), Muted, TextAnchor.MiddleLeft)
+            .Label(TrainingGroundInfoDetail.OperationCountText, string.Empty, t => Place(t, 920f, 100f, 164f, 28f), UiLook.Style, TextAnchor.MiddleRight)
+            .Label("sys_limit_label", "$str_ui_trainingground_limit", t => Place(t, 740f, 128f, 180f, 28f), Muted, TextAnchor.MiddleLeft)
+            .Label(TrainingGroundInfoDetail.UnitLimitText, string.Empty, t => Place(t, 920f, 128f, 164f, 28f), UiLook.Style, TextAnchor.MiddleRight)
             .Element(TrainingGroundInfoDetail.DetailPanel, d => d.Stretch().Offsets(new Vector2(UiLook.Gap, UiLook.Gap), new Vector2(-UiLook.Gap, -166f))
                 .ScrollView("sys_all_troop_scroll", build: s =>
                 {
@@ -98,11 +102,45 @@ public static class TrainingGroundTemplates
             .Row(TroopFieldEntry.TroopArea, r => Place(r, 330f, 21f, 520f, 48f), spacing: 8f)
             .Image(TroopFieldEntry.Guardian, build: g => Place(g, 860f, 35f, 20f, 20f).With<Image>(Passive).Inactive(), color: UiLook.Increase)
             .ActionButton(TroopFieldEntry.MoveButton, "sys_move_txt", "$str_ui_trainingground_move", UiLook.PrimaryButton, 140f, x => Place(x, RowWidth - 156f, 15f, 140f, UiLook.ButtonHeight)));
+        TemplateRegistry.Register(TierSummaryPath, TierSummary);
+        TemplateRegistry.Register(DetailItemPath, b => b
+            .With<TrainingGroundDetailItem>()
+            .Size(240f, 120f).Layout(240f, 120f)
+            .Element(TrainingGroundDetailItem.Slot, s => BlockTemplates.TroopSlotBlock(s).Anchor(new Vector2(0f, 0.5f)).Pivot(new Vector2(0f, 0.5f)))
+            .Label(TrainingGroundDetailItem.CountText, string.Empty, t => Place(t, 118f, 40f, 120f, 40f), Gold, TextAnchor.MiddleLeft));
+        TemplateRegistry.Register(TalkPath, b => b
+            .Anchor(new Vector2(0.5f, 0.5f)).Size(360f, 120f)
+            .Button(TroopTalk.Background, string.Empty, x => x.Stretch()
+                .LoadedPicture(TroopTalk.Picture, i => Place(i, 8f, 8f, 104f, 104f).With<Image>(Passive))
+                .Label(TroopTalk.NameText, string.Empty, t => Place(t, 120f, 8f, 232f, 30f), Gold, TextAnchor.MiddleLeft)
+                .Label(TroopTalk.TalkText, string.Empty, t => Place(t, 120f, 40f, 232f, 72f).With<TextLabel>(l => l.FontSize = UiLook.SmallSize), UiLook.Style, TextAnchor.UpperLeft), UiLook.SecondaryButton));
+        TemplateRegistry.Register(CardPath, b => b
+            .With<TroopCard>()
+            .Size(140f, 190f).Layout(140f, 190f)
+            .With<Image>(i => i.Color = UiLook.Header)
+            .Element("sys_slot", s => BlockTemplates.TroopSlotBlock(s).Anchor(new Vector2(0.5f, 1f)).Pivot(new Vector2(0.5f, 1f)).Position(0f, -6f))
+            .Label("sys_troop_name_txt", string.Empty, t => Place(t, 4f, 122f, 132f, 32f).With<TextLabel>(l => l.FontSize = UiLook.SmallSize - 2f), UiLook.Style, TextAnchor.MiddleCenter)
+            .Label("sys_troop_count_txt", string.Empty, t => Place(t, 4f, 154f, 132f, 30f), Gold, TextAnchor.MiddleCenter));
         TemplateRegistry.Register(CategoryPath, b => b
             .With<TroopFieldTroopEntry>()
             .Size(124f, 48f).Layout(124f, 48f)
             .LoadedPicture(TroopFieldTroopEntry.TypeIcon, i => Place(i, 0f, 6f, 36f, 36f).With<Image>(Passive))
             .Label(TroopFieldTroopEntry.CountText, string.Empty, t => Place(t, 40f, 0f, 84f, 48f), UiLook.Style, TextAnchor.MiddleLeft));
+    }
+
+    private static void TierSummary(ObjectBuilder b)
+    {
+        b.With<TroopByTierInformationEntry>().Size(RowWidth, 72f).Layout(preferredHeight: 72f).With<Image>(i => i.Color = UiLook.Header)
+            .Label("sys_tier_text", string.Empty, t => Place(t, 12f, 18f, 120f, 36f), Gold, TextAnchor.MiddleLeft)
+            .Label("sys_total_num", string.Empty, t => Place(t, 132f, 18f, 140f, 36f), UiLook.Style, TextAnchor.MiddleLeft);
+        var left = 290f;
+        foreach (var name in new[] { "infantry", "ranged", "rider", "siege_weapon" })
+        {
+            var x = left;
+            b.LoadedPicture("sys_" + name + "_image", i => Place(i, x, 8f, 56f, 56f).With<Image>(Passive))
+                .Label("sys_" + name + "_num", string.Empty, t => Place(t, x + 62f, 18f, 120f, 36f), UiLook.Style, TextAnchor.MiddleLeft);
+            left += 186f;
+        }
     }
 
     private static void Passive(Image image) => image.RaycastTarget = false;

@@ -140,7 +140,7 @@ public sealed partial class TroopTrainingPopup : LobbyUiBehaviour
         SetActive(ProcessingStateInfo, false);
         SetSliderMinMax(QuantitySlider, 0, MaxTrainingProductionQuantity);
         SetToggle(OpenInfoButton, false);
-        _currentSelectedTroopDataKey = UiParameterContainer.SelectedTroopDataKey;
+        _currentSelectedTroopDataKey = GuidedKey() ?? UiParameterContainer.SelectedTroopDataKey;
         if (_builded)
         {
             return true;
@@ -148,6 +148,25 @@ public sealed partial class TroopTrainingPopup : LobbyUiBehaviour
 
         StartAsync(Build());
         return true;
+    }
+
+    /// <summary>The kind the running quest guide points at (its quantity goal set on the slider); none without one, or when its key is no number.</summary>
+    private long? GuidedKey()
+    {
+        if (IndicatorSystem.Instance is not { } guides || !guides.IsShowIndicator("TrainingWindow"))
+        {
+            return null;
+        }
+
+        SetSlideValue(QuantitySlider, guides.GoalValue);
+        var text = MyHttpUtility.ParseQueryString(guides.Uri?.Query)["Key"];
+        if (long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var key))
+        {
+            return key;
+        }
+
+        Logger.WriteWarningLine("NOT EXIST : guide troop key " + text);
+        return null;
     }
 
     private System.Collections.IEnumerator Build()

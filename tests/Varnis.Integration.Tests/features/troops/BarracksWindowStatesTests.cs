@@ -119,10 +119,12 @@ public sealed class BarracksWindowStatesTests : IAsyncLifetime
         Assert.True(popup.IsOpen);
         Assert.Same(rangers, popup.Building is { } building ? CityJobSession.Managers.BarracksManager.FindByType(building.Record.UserInstanceId, building.Record.BuildingLevelType) : null);
         // The frames that waited for the network moved the clock on, however many there were: the time shown is what
-        // is left now of the rangers' fifty minutes.
-        var shown = popup.Find<Engine.UI.TextLabel>(TrainingImmediateCompletePopup.RemainTimeText)!.Text.Split(':');
+        // is left now of the rangers' fifty minutes, and its price is a gold a second.
+        var shown = TimeSpan.ParseExact(popup.Find<Engine.UI.TextLabel>(TrainingImmediateCompletePopup.RemainTimeText)!.Text, @"mm\:ss", CultureInfo.InvariantCulture);
         var left = ServerTime.AsUtc(rangers.Record.TrainingTroopEndTime) - TimeHelper.UtcNow;
-        Assert.InRange((int.Parse(shown[0], CultureInfo.InvariantCulture) * 60) + int.Parse(shown[1], CultureInfo.InvariantCulture), left.TotalSeconds - 1, left.TotalSeconds + 1);
+        Assert.InRange(shown.TotalSeconds, left.TotalSeconds - 1, left.TotalSeconds + 1);
+        var price = long.Parse(popup.Find<Engine.UI.TextLabel>(TrainingImmediateCompletePopup.RequireGoldText)!.Text, NumberStyles.AllowThousands, CultureInfo.CurrentCulture);
+        Assert.InRange(price, (long)shown.TotalSeconds - 2, (long)shown.TotalSeconds + 2);
     }
 
     [Fact]

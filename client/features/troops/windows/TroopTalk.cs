@@ -1,0 +1,103 @@
+using System.Diagnostics;
+using Varnis.Data;
+
+namespace Varnis.Client.UI;
+
+/// <summary>
+/// A march leader's speech bubble over the march on the map: one of the leader's lines for a few seconds, ended early
+/// by a tap or when the march speeds up or fights, closed at once when the march is gone.
+/// </summary>
+[UiLayer(UiLayers.Object)]
+public sealed class TroopTalk : PlayingFieldUiBehaviour
+{
+    public const string TalkText = "sys_unit_talk";
+    public const string NameText = "sys_unit_name";
+    public const string Picture = "sys_unit_image";
+    public const string Background = "sys_talk_bg";
+    public const string EndTrigger = "end";
+
+    private static readonly TimeSpan Shown = TimeSpan.FromSeconds(3);
+
+    private readonly Stopwatch _stopwatch = new();
+    private string _currentTrigger = string.Empty;
+
+    protected override void OnInitialize()
+    {
+        ParameterCenter.BuddyHeroSquadRequired = true;
+        Listener.HeroSquadListening = true;
+        BuddyAttached = true;
+        AddButtonClickHandler(Background, End);
+        OnActivated += Activate;
+        OnTick += () =>
+        {
+            if (_stopwatch.Elapsed >= Shown && _currentTrigger != EndTrigger)
+            {
+                End();
+            }
+        };
+        OnUpdate += () =>
+        {
+            if (ParameterCenter.BuddyHeroSquad is not { } squad)
+            {
+                Close();
+                return;
+            }
+
+            if ((squad.ScheduleCenter.Acceleration || squad.ScheduleCenter.BattleDoing) && _currentTrigger != EndTrigger)
+            {
+                End();
+            }
+        };
+    }
+
+    private bool Activate()
+    {
+        var squad = ParameterCenter.BuddyHeroSquad;
+        if (squad is not null && DataCaches?.Unit.Find(squad.Record.LeaderHeroDataKey) is { } leader)
+        {
+            SetLabelLocalString(TalkText, Line(leader, UiParameterContainer.UseLeaderRandomTalkString));
+            SetLabelLocalString(NameText, leader.DisplayName ?? string.Empty);
+            SetActive(Picture, true);
+            SetImage(Picture, "hero/talk_ui/talk_ui_" + leader.ResourceKey);
+        }
+        else
+        {
+            SetLabelText(NameText, string.Empty);
+            SetActive(Picture, false);
+        }
+
+        _currentTrigger = string.Empty;
+        _stopwatch.Restart();
+        Ticking = true;
+        return true;
+    }
+
+    /// <summary>A random one of the leader's three lines, or the first; the empty text without its lines.</summary>
+    private string Line(UnitData leader, bool random)
+    {
+        if (DataCaches?.UnitTalkString.Find(leader.TalkStringKey) is not { } lines)
+        {
+            return string.Empty;
+        }
+
+        return (random ? Random.Shared.Next(3) : 0) switch
+        {
+            0 => lines.Talk1,
+            1 => lines.Talk2,
+            _ => lines.Talk3,
+        };
+    }
+
+    // The template has no end animation to wait for, so the bubble closes as it ends; a second end does nothing.
+    private void End()
+    {
+        if (_currentTrigger == EndTrigger)
+        {
+            return;
+        }
+
+        _currentTrigger = EndTrigger;
+        SetAnimationTrigger(Background, EndTrigger);
+        Close();
+    }
+}
