@@ -19,7 +19,7 @@ public sealed class TreasureBehaviour : Behaviour, ISiteBehaviour<Treasure>, IBu
     public const string LevelBoardPath = "field_building/build_level_board/build_level_board_res";
     public const string GatherIconPath = "field_object_root/resource_gather_icon";
 
-    private readonly List<Subscription> _bound = [];
+    private readonly ViewBindings _bound = new();
     private Logging _logger = new(nameof(TreasureBehaviour));
     private Treasure? _treasure;
     private int _binding;
@@ -96,11 +96,6 @@ public sealed class TreasureBehaviour : Behaviour, ISiteBehaviour<Treasure>, IBu
         _binding++;
         DestroyGatherIcon();
         StopAllRoutines();
-        foreach (var subscription in _bound)
-        {
-            subscription.Dispose();
-        }
-
         _bound.Clear();
         var effect = SelectEffect;
         effect.FocusListener.TreasureListening = false;
@@ -194,7 +189,7 @@ public sealed class TreasureBehaviour : Behaviour, ISiteBehaviour<Treasure>, IBu
     }
 
     private void Bind<TDelegate>(Action<TDelegate> add, Action<TDelegate> remove, TDelegate handler)
-        where TDelegate : Delegate => _bound.Add(Listen(add, remove, handler));
+        where TDelegate : Delegate => _bound.Add(add, remove, handler);
 
     private void OnSelected(Treasure site, HeroSquad? march)
     {
