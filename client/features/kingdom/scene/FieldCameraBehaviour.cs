@@ -73,7 +73,10 @@ public sealed class FieldCameraBehaviour : Behaviour
     }
 
     /// <summary>The tile lies within the view radius (zoom rate × 15 tiles, diagonal steps counting one) of the centre.</summary>
-    public static bool CanLook(Hex hex, Hex center) => hex.GetCubeDistance(center) <= ZoomRate * ViewRadiusTiles;
+    public static bool CanLook(Hex hex, Hex center) => hex.GetCubeDistance(center) <= LookDistance;
+
+    /// <summary>How far from the centre, in tiles, the camera shows objects at its zoom now.</summary>
+    public static float LookDistance => ZoomRate * ViewRadiusTiles;
 
     public static bool CanLook(Hex hex) => CanLook(hex, ScreenCenter);
 

@@ -104,12 +104,21 @@ public sealed class TreasureBehaviour : Behaviour, ISiteBehaviour<Treasure>, IBu
         UiSystem.Instance?.Close<FieldDepotInfo>(this);
     }
 
-    /// <summary>The board with the site's level; a rescue camp has none, and a level of 0 shows none.</summary>
+    /// <summary>
+    /// The board with the site's level; a rescue camp has none, and a level of 0 shows none. A view keeps its board
+    /// from site to site and only writes the new level on it.
+    /// </summary>
     public void CreateLevelBoard()
     {
         LevelBoard?.SetActive(false);
         if (_treasure is not { } site || site.SecretOperationMissionCenter.IsSecretOperation)
         {
+            return;
+        }
+
+        if (LevelBoard is { IsDestroyed: false } kept)
+        {
+            ShowLevel(kept, site);
             return;
         }
 
@@ -127,15 +136,8 @@ public sealed class TreasureBehaviour : Behaviour, ISiteBehaviour<Treasure>, IBu
                 return;
             }
 
-            var level = site.Data?.Level ?? 0;
-            if (board.GetComponentInChildren<TextLabel>(includeInactive: true) is { } text)
-            {
-                text.Text = level.ToString(System.Globalization.CultureInfo.InvariantCulture);
-                LayerHelper.ChangeLayerRecursive(text.SceneObject, SiteLayers.Decal2);
-            }
-
-            board.SetActive(level > 0);
             LevelBoard = board;
+            ShowLevel(board, site);
         });
     }
 
@@ -171,6 +173,18 @@ public sealed class TreasureBehaviour : Behaviour, ISiteBehaviour<Treasure>, IBu
             GatherIcon = made.GetComponent<ResourceGatherIcon>() ?? made.AddComponent<ResourceGatherIcon>();
             GatherIcon.SetIcon(My.GetTeamType(march));
         });
+    }
+
+    private static void ShowLevel(SceneObject board, Treasure site)
+    {
+        var level = site.Data?.Level ?? 0;
+        if (board.GetComponentInChildren<TextLabel>(includeInactive: true) is { } text)
+        {
+            text.Text = level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            LayerHelper.ChangeLayerRecursive(text.SceneObject, SiteLayers.Decal2);
+        }
+
+        board.SetActive(level > 0);
     }
 
     public void DestroyGatherIcon()
