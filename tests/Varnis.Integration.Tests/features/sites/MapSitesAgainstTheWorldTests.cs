@@ -75,6 +75,21 @@ public sealed class MapSitesAgainstTheWorldTests : IAsyncLifetime
         return hits.Count > 0 && hits[0].Target?.GetComponent<InputSystem>() is not null;
     }
 
+    [Fact]
+    public void PanningFarAway_AsksTheServerForTheSitesThere_AndShowsThem()
+    {
+        _game.Enter();
+        var spawner = Spawner!;
+        var before = spawner.Treasure!.Container.Objects.ToHashSet();
+        var known = GameManager.Instance!.Managers.TreasureManager.All.Count;
+        var far = My.Castle!.Hex + new Hex(60, 0);
+
+        FieldCameraBehaviour.MoveImmediately(far.World3D.ToEngineForm());
+
+        Assert.True(_game.RunUntil(() => spawner.Treasure.Container.Objects.Any(site => !before.Contains(site) && FieldCameraBehaviour.CanLook(site.Hex, far))), "no resource site came into view");
+        Assert.True(GameManager.Instance.Managers.TreasureManager.All.Count > known, "the sites there were not asked of the server");
+    }
+
     private void LookAt(Vector3 world)
     {
         _game.Enter();
