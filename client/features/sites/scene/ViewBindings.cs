@@ -10,8 +10,6 @@ public sealed class ViewBindings
 {
     private readonly List<Action> _undo = [];
 
-    public int Count => _undo.Count;
-
     public void Add<TDelegate>(Action<TDelegate> add, Action<TDelegate> remove, TDelegate handler)
         where TDelegate : Delegate
     {

@@ -49,6 +49,25 @@ public sealed class KingdomMapViewsTests : IDisposable
     }
 
     [Fact]
+    public void ACastleInView_WearsItsNameTagNear_ItsAllianceMarkFar_AndItsShieldWhileUp()
+    {
+        Managers.UserManager.Upsert([new UserDataRecord { InstanceId = 8200, AllianceInstanceId = 31, AllianceCode = "A31", NickName = "Lord 8200" }]);
+        Managers.CastleManager.Upsert([new CastleDataRecord { InstanceId = 8, Hex = Away + new Hex(2, 2), UserInstanceId = 8200, Level = 2, ShieldExpireTime = SiteRecords.Later }]);
+        Managers.Shout();
+        Assert.True(_game.RunUntil(() => Spawner!.Castle!.Container.Find(Managers.CastleManager.FindByInstanceId(8)!) is not null, 20));
+        var view = Spawner!.Castle!.Container.Find(Managers.CastleManager.FindByInstanceId(8)!)!;
+
+        Assert.True(view.SceneObject.GetComponent<ShieldEffectBehaviour>()!.Playing);
+        Assert.True(UiSystem.Instance!.IsVisible<FieldCastleTag>(view));
+        Assert.False(UiSystem.Instance.IsVisible<FieldAllianceMark>(view));
+
+        GameStateHelper.EndChangeViewLayer(ViewLayerType.Layer3);
+
+        Assert.False(UiSystem.Instance.IsVisible<FieldCastleTag>(view));
+        Assert.True(UiSystem.Instance.IsVisible<FieldAllianceMark>(view));
+    }
+
+    [Fact]
     public void ASelectedBareTile_GetsOneObjectAndOneWindow_WhichGoOnceAMoveEndsFarFromIt()
     {
         var tile = Managers.TileManager.FindByHex(Away + new Hex(1, 1));
