@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine.Objects;
 using Varnis.Client.UI;
 using Varnis.Shared.HexLibrary;
@@ -70,31 +69,12 @@ public sealed class KingdomObjectPickerBehaviour : Behaviour
 
     private static void OnTap(InputStateMouseData data)
     {
-        if (GameStateHelper.FieldActing || FieldCameraBehaviour.ViewLayer == ViewLayerType.Layer3 || !data.OnField || TappedTile(data) is not { } hex)
+        if (GameStateHelper.FieldActing || FieldCameraBehaviour.ViewLayer == ViewLayerType.Layer3 || !data.OnField || FieldCameraBehaviour.TileUnder(data) is not { } hex)
         {
             return;
         }
 
         SelectFieldObject(hex);
-    }
-
-    // The map's clicks reach the input receiver over the whole screen, not the ground: the tapped tile is where the
-    // camera's ray through the pointer meets the ground.
-    private static Hex? TappedTile(InputStateMouseData data)
-    {
-        if (FieldCameraBehaviour.MainCamera is not { } camera)
-        {
-            return null;
-        }
-
-        var ray = camera.ScreenPointToRay(new Vector2(data.Position.X, data.Position.Y));
-        if (MathF.Abs(ray.Direction.Y) < 1e-6f)
-        {
-            return null;
-        }
-
-        var distance = -ray.Origin.Y / ray.Direction.Y;
-        return distance < 0f ? null : FieldCameraBehaviour.TileAt(ray.GetPoint(distance));
     }
 
     private void ListenToViewLayer()
