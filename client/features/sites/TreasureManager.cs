@@ -31,6 +31,19 @@ public sealed class TreasureManager() : RecordManager<TreasureDataRecord, Treasu
         return null;
     }
 
+    private Action<IReadOnlyList<SecretOperationMission>>? _missionsRemoved;
+
+    public override void Initialize(IReporter? reporter)
+    {
+        base.Initialize(reporter);
+        if (GameManager.Instance?.Managers.SecretOperationMissionManager is { } missions)
+        {
+            _missionsRemoved ??= SecretOperationMissionManager_OnRemove;
+            missions.OnRemove -= _missionsRemoved;
+            missions.OnRemove += _missionsRemoved;
+        }
+    }
+
     /// <summary>Takes a site off the map at once (its secret-operation mission ended); it is announced as removed.</summary>
     public void RemoveSecretOperation(Treasure site)
     {
@@ -39,6 +52,15 @@ public sealed class TreasureManager() : RecordManager<TreasureDataRecord, Treasu
     }
 
     protected override long KeyOf(TreasureDataRecord record) => record.InstanceId;
+
+    // The rescue camps of the missions that ended leave with them.
+    private void SecretOperationMissionManager_OnRemove(IReadOnlyList<SecretOperationMission> missions)
+    {
+        foreach (var camp in All.Where(site => site.SecretOperationMissionCenter.SecretOperationMission is { } mission && missions.Contains(mission)).ToList())
+        {
+            RemoveSecretOperation(camp);
+        }
+    }
 
     protected override bool Removes(TreasureDataRecord record) => record.Cleared || record.Deleted;
 

@@ -307,14 +307,14 @@ internal sealed class KingdomGenerator
     {
         Span<Hex> tiles = stackalloc Hex[4];
         var castle = player.CastleTile;
-        if (NearestFree(castle, 5, tiles, Medium) is { } fortress)
+        if (NearestFree(castle + new Hex(4, -1), 0, tiles, Medium) is { } fortress)
         {
             var id = NextId();
             _map.Add(new RecordSite<StrongholdDataRecord>(MapFamilies.Stronghold, id, new StrongholdDataRecord { DataKey = WorldRows.StrongholdKey(1), ExpireTime = _now.Add(StrongholdLifetime), Hex = fortress, InstanceId = id }, fortress));
             _census.Strongholds++;
         }
 
-        if (owners.Count > 0 && NearestFree(castle + new Hex(-4, 3), 0, tiles, Single) is { } camp)
+        if (owners.Count > 0 && NearestFree(castle + new Hex(-3, 3), 0, tiles, Single) is { } camp)
         {
             var id = NextId();
             var owner = owners[0];

@@ -73,7 +73,10 @@ public sealed class FieldCameraBehaviour : Behaviour
     }
 
     /// <summary>The tile lies within the view radius (zoom rate × 15 tiles, diagonal steps counting one) of the centre.</summary>
-    public static bool CanLook(Hex hex, Hex center) => hex.GetCubeDistance(center) <= ZoomRate * ViewRadiusTiles;
+    public static bool CanLook(Hex hex, Hex center) => hex.GetCubeDistance(center) <= LookDistance;
+
+    /// <summary>How far from the centre, in tiles, the camera shows objects at its zoom now.</summary>
+    public static float LookDistance => ZoomRate * ViewRadiusTiles;
 
     public static bool CanLook(Hex hex) => CanLook(hex, ScreenCenter);
 
@@ -205,6 +208,33 @@ public sealed class FieldCameraBehaviour : Behaviour
         var direction = way == Vector3.Zero ? Vector3.Zero : Vector3.Normalize(way);
         var distance = Vector3.Distance(flat, world);
         return new Vector3(centre.X + (direction.X * distance), 0f, centre.Z + (direction.Z * distance));
+    }
+
+    /// <summary>
+    /// The tile a click on the map points at. A click on the map reaches the input receiver that covers the screen,
+    /// whose hit is no point on the ground: the tile is then where the camera's ray through the pointer meets the
+    /// ground. None without a camera or when that ray never meets the ground.
+    /// </summary>
+    public static Hex? TileUnder(InputStateMouseData data)
+    {
+        if (!data.Hit.IsInterface)
+        {
+            return TileAt(data.Hit.WorldPosition);
+        }
+
+        if (MainCamera is not { } camera)
+        {
+            return null;
+        }
+
+        var ray = camera.ScreenPointToRay(new Vector2(data.Position.X, data.Position.Y));
+        if (MathF.Abs(ray.Direction.Y) < 1e-6f)
+        {
+            return null;
+        }
+
+        var distance = -ray.Origin.Y / ray.Direction.Y;
+        return distance < 0f ? null : TileAt(ray.GetPoint(distance));
     }
 
     /// <summary>The tile under a world point on the ground.</summary>
@@ -364,9 +394,9 @@ public sealed class FieldCameraBehaviour : Behaviour
 
     private void OnMouseButtonPress(InputStateMouseData data)
     {
-        if (ViewLayer == ViewLayerType.Layer3)
+        if (ViewLayer == ViewLayerType.Layer3 && TileUnder(data) is { } tile)
         {
-            Move(TileAt(data.Hit.WorldPosition).World3D.ToEngineForm());
+            Move(tile.World3D.ToEngineForm());
         }
     }
 

@@ -69,12 +69,12 @@ public sealed class KingdomObjectPickerBehaviour : Behaviour
 
     private static void OnTap(InputStateMouseData data)
     {
-        if (GameStateHelper.FieldActing || FieldCameraBehaviour.ViewLayer == ViewLayerType.Layer3 || !data.OnField || !data.Hit.IsValid)
+        if (GameStateHelper.FieldActing || FieldCameraBehaviour.ViewLayer == ViewLayerType.Layer3 || !data.OnField || FieldCameraBehaviour.TileUnder(data) is not { } hex)
         {
             return;
         }
 
-        SelectFieldObject(FieldCameraBehaviour.TileAt(data.Hit.WorldPosition));
+        SelectFieldObject(hex);
     }
 
     private void ListenToViewLayer()

@@ -16,7 +16,7 @@ public sealed class TileBehaviour : Behaviour, IBuddyTile
 {
     public const string FloorEffectName = "floor_effect";
 
-    private readonly List<Subscription> _bound = [];
+    private readonly ViewBindings _bound = new();
     private Logging _logger = new(nameof(TileBehaviour));
     private int _floorLoad;
 
@@ -37,22 +37,17 @@ public sealed class TileBehaviour : Behaviour, IBuddyTile
         SceneObject.Position = tile.Hex.World3D.ToEngineForm();
         _logger = new Logging(SceneObject.Name, reporter);
         Tile = tile;
-        _bound.Add(Listen<Action<Tile>>(h => tile.OnDeselected += h, h => tile.OnDeselected -= h, _ =>
+        _bound.Add<Action<Tile>>(h => tile.OnDeselected += h, h => tile.OnDeselected -= h, _ =>
         {
             DestroyFloorEffect();
             UiSystem.Instance?.Close<EmptyTileInfo>(this);
-        }));
-        _bound.Add(Listen<Action<Tile>>(h => tile.OnSelected += h, h => tile.OnSelected -= h, OnSelected));
-        _bound.Add(Listen<Action<Tile>>(h => tile.OnUnfocused += h, h => tile.OnUnfocused -= h, _ => DestroyFloorEffect()));
+        });
+        _bound.Add<Action<Tile>>(h => tile.OnSelected += h, h => tile.OnSelected -= h, OnSelected);
+        _bound.Add<Action<Tile>>(h => tile.OnUnfocused += h, h => tile.OnUnfocused -= h, _ => DestroyFloorEffect());
     }
 
     public void Release()
     {
-        foreach (var subscription in _bound)
-        {
-            subscription.Dispose();
-        }
-
         _bound.Clear();
         StopAllRoutines();
         _floorLoad++;

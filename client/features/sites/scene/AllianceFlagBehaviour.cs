@@ -8,10 +8,6 @@ public sealed class AllianceFlagBehaviour : Behaviour
     private SiteModel? _banner;
     private SiteModel? _emblem;
 
-    public bool Shown => _banner is not null && _banner.Object.ActiveSelf;
-
-    public string? BannerPath => _banner?.Path;
-
     public void Play(IPathHolder banner, IPathHolder emblem)
     {
         UpdateBanner(banner);

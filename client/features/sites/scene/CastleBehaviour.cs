@@ -26,7 +26,7 @@ public sealed class CastleBehaviour : Behaviour, ISiteBehaviour<Castle>, IBuddyC
     public const string BannerPath = "field_object_root/alliance_flag_banner";
     public const string EmblemPath = "field_object_root/alliance_flag_emblem";
 
-    private readonly List<Subscription> _bound = [];
+    private readonly ViewBindings _bound = new();
     private Castle? _castle;
 
     /// <summary>The castle shown, kept after release until the view is bound again.</summary>
@@ -77,16 +77,11 @@ public sealed class CastleBehaviour : Behaviour, ISiteBehaviour<Castle>, IBuddyC
         Bind<Action<Castle>>(h => model.OnEnemySelect += h, h => model.OnEnemySelect -= h, OnSelect);
         Bind<Action<Castle>>(h => model.OnMeSelect += h, h => model.OnMeSelect -= h, OnSelect);
         Bind<Action<Castle>>(h => model.OnUnfocused += h, h => model.OnUnfocused -= h, _ => FieldCameraBehaviour.Detach());
-        _bound.Add(Listen(GameStateHelper.ViewLayerChangeEndEvent, ApplyViewLayer));
+        _bound.Add(GameStateHelper.ViewLayerChangeEndEvent, ApplyViewLayer);
     }
 
     public void Release()
     {
-        foreach (var subscription in _bound)
-        {
-            subscription.Dispose();
-        }
-
         _bound.Clear();
         var effect = SelectEffect;
         effect.FocusListener.CastleListening = false;
@@ -116,7 +111,7 @@ public sealed class CastleBehaviour : Behaviour, ISiteBehaviour<Castle>, IBuddyC
     private CastleMigrationBehaviour Migration => SceneObject.GetComponent<CastleMigrationBehaviour>()!;
 
     private void Bind<TDelegate>(Action<TDelegate> add, Action<TDelegate> remove, TDelegate handler)
-        where TDelegate : Delegate => _bound.Add(Listen(add, remove, handler));
+        where TDelegate : Delegate => _bound.Add(add, remove, handler);
 
     private void ApplyShield()
     {

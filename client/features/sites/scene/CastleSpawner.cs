@@ -5,11 +5,11 @@ using Varnis.Shared.HexLibrary;
 namespace Varnis.Client;
 
 /// <summary>The castles near the camera, in every view layer; their views are announced to the broadcaster as they come and go.</summary>
-public sealed class CastleSpawner(SceneObject parent, IReporter? reporter) : SiteSpawner<Castle, CastleBehaviour>(parent, 30, reporter)
+public sealed class CastleSpawner(SceneObject parent, IReporter? reporter, CastleManager? manager = null) : SiteSpawner<Castle, CastleBehaviour>(parent, 30, reporter)
 {
     public override ViewLayerType ViewableLayer => ViewLayerType.Layer3;
 
-    protected override IReadOnlyList<Castle> Source => GameManager.Instance?.Managers.CastleManager.All ?? [];
+    protected override IReadOnlyList<Castle> Source => (manager ?? GameManager.Instance?.Managers.CastleManager)?.All ?? [];
 
     protected override Castle? LastSelected => KingdomObjectSelectionHelper.LastSelectedCastle;
 

@@ -15,7 +15,7 @@ namespace Varnis.Client;
 [RequireComponent(typeof(SelectEffectBehaviour))]
 public sealed class OutpostBehaviour : Behaviour, ISiteBehaviour<Outpost>, IBuddyOutpost
 {
-    private readonly List<Subscription> _bound = [];
+    private readonly ViewBindings _bound = new();
     private Logging _logger = new(nameof(OutpostBehaviour));
     private Outpost? _outpost;
     private int _floorLoad;
@@ -65,11 +65,6 @@ public sealed class OutpostBehaviour : Behaviour, ISiteBehaviour<Outpost>, IBudd
         var effect = SelectEffect;
         effect.FocusListener.OutpostListening = false;
         effect.SelectionListener.OutpostListening = false;
-        foreach (var subscription in _bound)
-        {
-            subscription.Dispose();
-        }
-
         _bound.Clear();
     }
 
@@ -114,7 +109,7 @@ public sealed class OutpostBehaviour : Behaviour, ISiteBehaviour<Outpost>, IBudd
     }
 
     private void Bind<TDelegate>(Action<TDelegate> add, Action<TDelegate> remove, TDelegate handler)
-        where TDelegate : Delegate => _bound.Add(Listen(add, remove, handler));
+        where TDelegate : Delegate => _bound.Add(add, remove, handler);
 
     private void OnSelected(Outpost outpost)
     {

@@ -5,11 +5,11 @@ using Varnis.Shared.HexLibrary;
 namespace Varnis.Client;
 
 /// <summary>The outposts near the camera, in the two nearer view layers.</summary>
-public sealed class OutpostSpawner(SceneObject parent, IReporter? reporter) : SiteSpawner<Outpost, OutpostBehaviour>(parent, 15, reporter)
+public sealed class OutpostSpawner(SceneObject parent, IReporter? reporter, OutpostManager? manager = null) : SiteSpawner<Outpost, OutpostBehaviour>(parent, 15, reporter)
 {
     public override ViewLayerType ViewableLayer => ViewLayerType.Layer2;
 
-    protected override IReadOnlyList<Outpost> Source => GameManager.Instance?.Managers.OutpostManager.All ?? [];
+    protected override IReadOnlyList<Outpost> Source => (manager ?? GameManager.Instance?.Managers.OutpostManager)?.All ?? [];
 
     protected override Outpost? LastSelected => KingdomObjectSelectionHelper.LastSelectedOutpost;
 

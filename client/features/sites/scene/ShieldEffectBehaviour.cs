@@ -14,8 +14,6 @@ public sealed class ShieldEffectBehaviour : Behaviour
 
     public bool Playing => _playing;
 
-    public SceneObject? Effect => _effect;
-
     public void Play()
     {
         _playing = true;

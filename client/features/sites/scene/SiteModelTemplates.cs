@@ -45,14 +45,14 @@ public static class SiteModelTemplates
         Model(CastleBehaviour.EmblemPath, PrimitiveShape.Sphere, new Vector3(0.16f, 0.16f, 0.16f), new Color(0.95f, 0.85f, 0.35f), BlockMiddle + new Vector3(0.56f, 1.65f, 0f));
         foreach (var (team, colour) in new[] { (TeamType.Neutrality, Color.White), (TeamType.Me, new Color(0.3f, 0.6f, 1f)), (TeamType.Enemy, new Color(0.95f, 0.25f, 0.2f)) })
         {
-            Ring(SelectEffectBehaviour.DecalPath(team, SelectSizeType.Small)!, 0.95f, colour, Vector3.Zero);
-            Ring(SelectEffectBehaviour.DecalPath(team, SelectSizeType.Medium)!, 2.1f, colour, BlockMiddle);
+            Ring(SelectEffectBehaviour.DecalPath(team, SelectSizeType.Small)!, 1.1f, colour, Vector3.Zero);
+            Ring(SelectEffectBehaviour.DecalPath(team, SelectSizeType.Medium)!, 2.5f, colour, BlockMiddle);
         }
 
         foreach (var area in Areas)
         {
-            Ring("field_building/building_base/" + area + "_building_base_01", 1f, new Color(0.45f, 0.38f, 0.3f), Vector3.Zero);
-            Ring("field_building/building_base/" + area + "_building_base_02", 2.2f, new Color(0.45f, 0.38f, 0.3f), BlockMiddle);
+            Ring("field_building/building_base/" + area + "_building_base_01", 1f, new Color(0.45f, 0.38f, 0.3f), Vector3.Zero, 0.01f);
+            Ring("field_building/building_base/" + area + "_building_base_02", 2.2f, new Color(0.45f, 0.38f, 0.3f), BlockMiddle, 0.01f);
         }
 
         Model(TreasureBehaviour.LevelBoardPath, PrimitiveShape.Box, new Vector3(0.35f, 0.22f, 0.05f), new Color(0.25f, 0.2f, 0.12f), new Vector3(0.45f, 0.9f, 0f));
@@ -76,16 +76,24 @@ public static class SiteModelTemplates
         }
     }
 
+    // The sites are named by their tags and panels; their shapes print no caption of their own.
+    private static void Plain(ShapeRenderer shape, PrimitiveShape kind, string model, Vector3 size, Color colour)
+    {
+        SceneShapes.Shape(shape, kind, model, size, colour);
+        shape.Caption = " ";
+    }
+
     private static Color Shade(Color colour, float k) => new(colour.R * k, colour.G * k, colour.B * k);
 
     private static void Model(string path, PrimitiveShape shape, Vector3 size, Color colour, Vector3 at) =>
         TemplateRegistry.Register(path, b => b
-            .Child("model", c => c.At(at + new Vector3(0f, size.Y / 2f, 0f)).With<ShapeRenderer>(s => SceneShapes.Shape(s, shape, path, size, colour))));
+            .Child("model", c => c.At(at + new Vector3(0f, size.Y / 2f, 0f)).With<ShapeRenderer>(s => Plain(s, shape, path, size, colour))));
 
-    private static void Ring(string path, float width, Color colour, Vector3 at) =>
+    // Rings lie over the floor plates, which lie just over the ground.
+    private static void Ring(string path, float width, Color colour, Vector3 at, float lift = 0.05f) =>
         TemplateRegistry.Register(path, b => b
-            .Child("decal", c => c.At(at + new Vector3(0f, 0.02f, 0f)).With<ShapeRenderer>(s => SceneShapes.Shape(s, PrimitiveShape.Plane, path, new Vector3(width, 0f, width), colour))));
+            .Child("decal", c => c.At(at + new Vector3(0f, lift, 0f)).With<ShapeRenderer>(s => Plain(s, PrimitiveShape.Plane, path, new Vector3(width, 0f, width), colour))));
 
     private static void Mark(Engine.Templates.ObjectBuilder mark, Color colour) =>
-        mark.Inactive().At(new Vector3(0f, 1.2f, 0f)).With<ShapeRenderer>(s => SceneShapes.Shape(s, PrimitiveShape.Sphere, TreasureBehaviour.GatherIconPath, new Vector3(0.25f, 0.25f, 0.25f), colour));
+        mark.Inactive().At(new Vector3(0f, 1.2f, 0f)).With<ShapeRenderer>(s => Plain(s, PrimitiveShape.Sphere, TreasureBehaviour.GatherIconPath, new Vector3(0.25f, 0.25f, 0.25f), colour));
 }

@@ -59,9 +59,12 @@ public abstract class SiteSpawner<TModel, TBehaviour> : IEntitySpawner
 
         Remove(_leaving);
         _candidates.Clear();
+
+        // The distance first: it is the cheap test, and it leaves few objects for the others.
+        var reach = FieldCameraBehaviour.LookDistance;
         foreach (var model in Source)
         {
-            if (IsAlive(model) && FieldCameraBehaviour.CanLook(TileOf(model), center) && Container.Find(model) is null)
+            if (TileOf(model).GetCubeDistance(center) <= reach && Container.Find(model) is null && IsAlive(model))
             {
                 _candidates.Add(model);
             }

@@ -17,7 +17,7 @@ public sealed class StrongholdBehaviour : Behaviour, ISiteBehaviour<Stronghold>,
     public const string DisappearKey = "$str_ui_toast_disappear_orc_stronghold";
     public const string DeathTrigger = "death";
 
-    private readonly List<Subscription> _bound = [];
+    private readonly ViewBindings _bound = new();
     private Logging _logger = new(nameof(StrongholdBehaviour));
     private Stronghold? _stronghold;
     private bool _terminated;
@@ -72,18 +72,13 @@ public sealed class StrongholdBehaviour : Behaviour, ISiteBehaviour<Stronghold>,
         Actor = null;
         _terminated = true;
         UiSystem.Instance?.Close<FieldStrongholdName>(this);
-        foreach (var subscription in _bound)
-        {
-            subscription.Dispose();
-        }
-
         _bound.Clear();
     }
 
     public void PlaySoundByTouch() => AudioSystem.Instance?.PlayClick();
 
     private void Bind<TDelegate>(Action<TDelegate> add, Action<TDelegate> remove, TDelegate handler)
-        where TDelegate : Delegate => _bound.Add(Listen(add, remove, handler));
+        where TDelegate : Delegate => _bound.Add(add, remove, handler);
 
     private void OnSelected(Stronghold stronghold)
     {

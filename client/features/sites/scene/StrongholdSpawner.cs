@@ -5,11 +5,11 @@ using Varnis.Shared.HexLibrary;
 namespace Varnis.Client;
 
 /// <summary>The strongholds near the camera, in the two nearer view layers.</summary>
-public sealed class StrongholdSpawner(SceneObject parent, IReporter? reporter) : SiteSpawner<Stronghold, StrongholdBehaviour>(parent, 20, reporter)
+public sealed class StrongholdSpawner(SceneObject parent, IReporter? reporter, StrongholdManager? manager = null) : SiteSpawner<Stronghold, StrongholdBehaviour>(parent, 20, reporter)
 {
     public override ViewLayerType ViewableLayer => ViewLayerType.Layer2;
 
-    protected override IReadOnlyList<Stronghold> Source => GameManager.Instance?.Managers.StrongholdManager.All ?? [];
+    protected override IReadOnlyList<Stronghold> Source => (manager ?? GameManager.Instance?.Managers.StrongholdManager)?.All ?? [];
 
     protected override Stronghold? LastSelected => KingdomObjectSelectionHelper.LastSelectedStronghold;
 

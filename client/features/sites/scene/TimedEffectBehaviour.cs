@@ -18,11 +18,6 @@ public abstract class TimedEffectBehaviour : Behaviour
     /// <summary>How long one play shows the effect.</summary>
     protected abstract float Seconds { get; }
 
-    public bool Playing => _playing;
-
-    /// <summary>The effect's instance once loaded.</summary>
-    public SceneObject? Effect => _effect;
-
     public void Stop()
     {
         _playing = false;

@@ -19,7 +19,7 @@ public sealed class TreasureBehaviour : Behaviour, ISiteBehaviour<Treasure>, IBu
     public const string LevelBoardPath = "field_building/build_level_board/build_level_board_res";
     public const string GatherIconPath = "field_object_root/resource_gather_icon";
 
-    private readonly List<Subscription> _bound = [];
+    private readonly ViewBindings _bound = new();
     private Logging _logger = new(nameof(TreasureBehaviour));
     private Treasure? _treasure;
     private int _binding;
@@ -96,11 +96,6 @@ public sealed class TreasureBehaviour : Behaviour, ISiteBehaviour<Treasure>, IBu
         _binding++;
         DestroyGatherIcon();
         StopAllRoutines();
-        foreach (var subscription in _bound)
-        {
-            subscription.Dispose();
-        }
-
         _bound.Clear();
         var effect = SelectEffect;
         effect.FocusListener.TreasureListening = false;
@@ -109,12 +104,21 @@ public sealed class TreasureBehaviour : Behaviour, ISiteBehaviour<Treasure>, IBu
         UiSystem.Instance?.Close<FieldDepotInfo>(this);
     }
 
-    /// <summary>The board with the site's level; a rescue camp has none, and a level of 0 shows none.</summary>
+    /// <summary>
+    /// The board with the site's level; a rescue camp has none, and a level of 0 shows none. A view keeps its board
+    /// from site to site and only writes the new level on it.
+    /// </summary>
     public void CreateLevelBoard()
     {
         LevelBoard?.SetActive(false);
         if (_treasure is not { } site || site.SecretOperationMissionCenter.IsSecretOperation)
         {
+            return;
+        }
+
+        if (LevelBoard is { IsDestroyed: false } kept)
+        {
+            ShowLevel(kept, site);
             return;
         }
 
@@ -132,15 +136,8 @@ public sealed class TreasureBehaviour : Behaviour, ISiteBehaviour<Treasure>, IBu
                 return;
             }
 
-            var level = site.Data?.Level ?? 0;
-            if (board.GetComponentInChildren<TextLabel>(includeInactive: true) is { } text)
-            {
-                text.Text = level.ToString(System.Globalization.CultureInfo.InvariantCulture);
-                LayerHelper.ChangeLayerRecursive(text.SceneObject, SiteLayers.Decal2);
-            }
-
-            board.SetActive(level > 0);
             LevelBoard = board;
+            ShowLevel(board, site);
         });
     }
 
@@ -178,6 +175,18 @@ public sealed class TreasureBehaviour : Behaviour, ISiteBehaviour<Treasure>, IBu
         });
     }
 
+    private static void ShowLevel(SceneObject board, Treasure site)
+    {
+        var level = site.Data?.Level ?? 0;
+        if (board.GetComponentInChildren<TextLabel>(includeInactive: true) is { } text)
+        {
+            text.Text = level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            LayerHelper.ChangeLayerRecursive(text.SceneObject, SiteLayers.Decal2);
+        }
+
+        board.SetActive(level > 0);
+    }
+
     public void DestroyGatherIcon()
     {
         GatherIcon?.SceneObject.Destroy();
@@ -194,7 +203,7 @@ public sealed class TreasureBehaviour : Behaviour, ISiteBehaviour<Treasure>, IBu
     }
 
     private void Bind<TDelegate>(Action<TDelegate> add, Action<TDelegate> remove, TDelegate handler)
-        where TDelegate : Delegate => _bound.Add(Listen(add, remove, handler));
+        where TDelegate : Delegate => _bound.Add(add, remove, handler);
 
     private void OnSelected(Treasure site, HeroSquad? march)
     {

@@ -5,11 +5,11 @@ using Varnis.Shared.HexLibrary;
 namespace Varnis.Client;
 
 /// <summary>The resource sites near the camera, in the two nearer view layers.</summary>
-public sealed class TreasureSpawner(SceneObject parent, IReporter? reporter) : SiteSpawner<Treasure, TreasureBehaviour>(parent, 30, reporter)
+public sealed class TreasureSpawner(SceneObject parent, IReporter? reporter, TreasureManager? manager = null) : SiteSpawner<Treasure, TreasureBehaviour>(parent, 30, reporter)
 {
     public override ViewLayerType ViewableLayer => ViewLayerType.Layer2;
 
-    protected override IReadOnlyList<Treasure> Source => GameManager.Instance?.Managers.TreasureManager.All ?? [];
+    protected override IReadOnlyList<Treasure> Source => (manager ?? GameManager.Instance?.Managers.TreasureManager)?.All ?? [];
 
     protected override Treasure? LastSelected => KingdomObjectSelectionHelper.LastSelectedTreasure;
 

@@ -16,7 +16,8 @@ public sealed class StrongholdInfo : MapSiteInfoWindow
         }
 
         var left = stronghold.RallyCenter.RemainTime;
-        var remain = left > TimeSpan.Zero ? left.ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture) : "00:00:00";
+        // Hours beyond a day are counted on, not wrapped.
+        var remain = left > TimeSpan.Zero ? string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", (int)left.TotalHours, left.Minutes, left.Seconds) : "00:00:00";
         return (stronghold.DisplayName, [Format("$str_value_format_label_castle_level", stronghold.Level.ToString(CultureInfo.InvariantCulture)), CoordinateText(stronghold.Hex), Format("$str_ui_remain_time_value", remain)]);
     }
 

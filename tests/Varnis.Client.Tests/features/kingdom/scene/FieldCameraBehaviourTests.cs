@@ -154,6 +154,21 @@ public sealed class FieldCameraRigTests : IDisposable
         Assert.True(Vector3.Distance(new Hex(505, 502).World3D.ToEngineForm(), rig.SceneObject.Position) < 1e-3f);
     }
 
+    [Fact]
+    public void InTheFarthestLayer_AClickThatReachesTheScreensInputReceiver_GlidesToTheTileUnderThePointer()
+    {
+        var rig = FieldRig.Create();
+        FieldRig.MainZoom.ViewLayer = ViewLayerType.Layer3;
+        _client.Host.RunFor(0.1f);
+        var target = new Hex(506, 503);
+        var screen = FieldCameraBehaviour.GetWorldToScreenPosition(target.World3D.ToEngineForm());
+
+        InputStateMachine.ClickPointer(new PointerSample(new Vector2(screen.X, screen.Y), Vector2.Zero, Vector2.Zero, Vector2.Zero) { Hit = new Engine.Events.RaycastResult(null, new Vector2(screen.X, screen.Y), new Vector3(screen.X, screen.Y, 0f), 0f, null, true) }, onField: true, target: null);
+        _client.Host.RunFor(0.3f);
+
+        Assert.True(Vector3.Distance(target.World3D.ToEngineForm(), rig.SceneObject.Position) < 1e-3f);
+    }
+
     private static void Click(Vector3 world) =>
         InputStateMachine.ClickPointer(new PointerSample(Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero) { Hit = new Engine.Events.RaycastResult(null, Vector2.Zero, world, 1f, null, false) }, onField: true, target: null);
 }

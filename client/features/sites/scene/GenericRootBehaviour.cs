@@ -1,0 +1,261 @@
+using System.Collections;
+using Engine.Objects;
+using Varnis.Shared.HexLibrary;
+
+namespace Varnis.Client;
+
+/// <summary>
+/// The base of the roots that keep the views of one kind of map object after each synchronisation with the server:
+/// the entities in view get a pooled view, one per worker step so that a large reply never stalls a frame, and
+/// those out of view give theirs back. A kind with a level filter shows nothing from that view layer outwards, and
+/// gives back every view it holds when the camera reaches it.
+/// </summary>
+[RequireComponent(typeof(BackgroundWorker))]
+public abstract class GenericRootBehaviour<TEntity, TBehaviour> : Behaviour
+    where TEntity : class
+    where TBehaviour : Behaviour
+{
+    private readonly List<TBehaviour> _newcomers = [];
+    private readonly List<Subscription> _hub = [];
+    private Queue<TEntity>? _candidates;
+    private BehaviourContainer<TEntity, TBehaviour>? _container;
+    private BackgroundWorker? _worker;
+    private bool _quitting;
+
+    /// <summary>Every entity the root may show: its manager's values.</summary>
+    public abstract IEnumerable<TEntity> AllEntities { get; }
+
+    /// <summary>With a value, nothing is shown while the camera's view layer is that one or farther.</summary>
+    public abstract ViewLayerType? FilterLevel { get; }
+
+    /// <summary>The chunk size of the root's pool.</summary>
+    public abstract int PoolingCount { get; }
+
+    public Core.Logging Logger { get; private set; } = new(nameof(GenericRootBehaviour<TEntity, TBehaviour>));
+
+    /// <summary>The entities with a view now.</summary>
+    public IEnumerable<TEntity> Shown => Container.Objects;
+
+    /// <summary>The entities waiting for a view.</summary>
+    public int Waiting => _candidates?.Count ?? 0;
+
+    private BehaviourContainer<TEntity, TBehaviour> Container => _container ??= new BehaviourContainer<TEntity, TBehaviour>(SceneObject, PoolingCount);
+
+    public TBehaviour? Find(TEntity entity) => Container.Find(entity);
+
+    /// <summary>Queues the entities without a view (each once, a queued one keeping its place) and starts the worker.</summary>
+    public void Create(IEnumerable<TEntity> entities)
+    {
+        ArgumentNullException.ThrowIfNull(entities);
+        if (Filtered())
+        {
+            return;
+        }
+
+        var queue = _candidates ?? new Queue<TEntity>();
+        var queued = new HashSet<TEntity>(queue, ReferenceEqualityComparer.Instance);
+        foreach (var entity in entities)
+        {
+            if (Container.Find(entity) is null && queued.Add(entity))
+            {
+                queue.Enqueue(entity);
+            }
+        }
+
+        _candidates = queue;
+        _worker?.RunAsync();
+    }
+
+    public void Remove(IEnumerable<TEntity> values)
+    {
+        var leaving = values.ToList();
+        var views = leaving.Select(Container.Find).OfType<TBehaviour>().ToList();
+        OnRemove(views);
+        FieldCameraBehaviour.DetachIfAttaching(views.Select(static view => view.SceneObject));
+        Container.Remove(leaving);
+        Unqueue(leaving);
+    }
+
+    /// <summary>As <see cref="Remove"/>, but each view goes back to the pool only once it reports its exit finished.</summary>
+    public void DelayedRemove(IEnumerable<TEntity> values)
+    {
+        var leaving = values.ToList();
+        var views = leaving.Select(Container.Find).OfType<TBehaviour>().ToList();
+        OnRemove(views);
+        FieldCameraBehaviour.DetachIfAttaching(views.Select(static view => view.SceneObject));
+        Unqueue(leaving);
+        StartRoutine(ReturnWhenTerminated(leaving));
+    }
+
+    public void RemoveAll()
+    {
+        var views = Container.Behaviours.ToList();
+        OnRemove(views);
+        FieldCameraBehaviour.DetachIfAttaching(views.Select(static view => view.SceneObject));
+        Container.Clear();
+    }
+
+    /// <summary>The entities to show around the centre at the zoom rate.</summary>
+    protected abstract IEnumerable<TEntity> GetAllEntitiesInViewport(Hex center, float zoomRate);
+
+    /// <summary>True once a view removed with <see cref="DelayedRemove"/> may go back to the pool.</summary>
+    protected abstract bool IsTerminated(TBehaviour behaviour);
+
+    /// <summary>Announces the views made in one creation run.</summary>
+    protected abstract void OnAdd(IReadOnlyList<TBehaviour> added);
+
+    /// <summary>Binds a fresh view to its entity and restores its selection and focus marks.</summary>
+    protected abstract void OnInitialize(TEntity entity, TBehaviour behaviour);
+
+    /// <summary>Releases views about to go back to the pool, and announces it.</summary>
+    protected abstract void OnRemove(IReadOnlyList<TBehaviour> removed);
+
+    /// <summary>Refreshes the views that stay, before each synchronised refresh.</summary>
+    protected abstract void OnUpdateActive(IEnumerable<TBehaviour> staying);
+
+    protected abstract void OnEnabled();
+
+    protected abstract void OnDisabled();
+
+    protected override void Awake()
+    {
+        Logger = new Core.Logging(SceneObject.Name);
+        _worker = SceneObject.GetComponent<BackgroundWorker>();
+        if (_worker is not null)
+        {
+            _worker.OnDoing += Step;
+            _worker.OnEnd += EndRun;
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        Create(GetAllEntitiesInViewport(FieldCameraBehaviour.ScreenCenter, FieldCameraBehaviour.ZoomRate));
+        ListenToHub();
+        Listen(GameStateHelper.RestartEvent, ListenToHub);
+        OnEnabled();
+    }
+
+    protected override void OnDisable()
+    {
+        OnDisabled();
+        base.OnDisable();
+        _candidates = null;
+        if (!_quitting)
+        {
+            RemoveAll();
+        }
+    }
+
+    protected override void OnApplicationQuit() => _quitting = true;
+
+    private bool Filtered() => FilterLevel is { } filter && FieldCameraBehaviour.ViewLayer >= filter;
+
+    private void ListenToHub()
+    {
+        foreach (var subscription in _hub)
+        {
+            subscription.Dispose();
+        }
+
+        _hub.Clear();
+        _hub.Add(Listen(GameStateHelper.FieldSyncedEvent, OnFieldSynced));
+        _hub.Add(Listen(GameStateHelper.SceneChangeStartEvent, scene =>
+        {
+            if (scene is LoginSecondScene)
+            {
+                RemoveAll();
+            }
+        }));
+        _hub.Add(Listen(GameStateHelper.ViewLayerChangeEndEvent, OnViewLayerChangeEnd));
+    }
+
+    private void OnFieldSynced(Hex center, float zoomRate)
+    {
+        if (Filtered())
+        {
+            return;
+        }
+
+        OnUpdateActive(Container.Behaviours.ToList());
+        var inView = GetAllEntitiesInViewport(center, zoomRate).ToHashSet(ReferenceEqualityComparer.Instance);
+        Remove(Container.Objects.Where(entity => !inView.Contains(entity)).ToList());
+        _candidates = null;
+        Create(inView.Cast<TEntity>());
+    }
+
+    // Reaching the filtered layers gives back every view, not only those of the entities in view.
+    private void OnViewLayerChangeEnd(ViewLayerType layer)
+    {
+        if (FilterLevel is not { } filter)
+        {
+            return;
+        }
+
+        if (layer < filter)
+        {
+            OnFieldSynced(FieldCameraBehaviour.ScreenCenter, FieldCameraBehaviour.ZoomRate);
+        }
+        else
+        {
+            _candidates = null;
+            RemoveAll();
+        }
+    }
+
+    private void Step()
+    {
+        if (_candidates is not { Count: > 0 } queue)
+        {
+            _worker?.CompleteAsync();
+            return;
+        }
+
+        var entity = queue.Dequeue();
+        if (Container.Add(entity) is { } view)
+        {
+            _newcomers.Add(view);
+            OnInitialize(entity, view);
+        }
+        else
+        {
+            Logger.WriteWarningLine("FAILED TO CREATE");
+        }
+    }
+
+    private void EndRun()
+    {
+        OnAdd([.. _newcomers]);
+        _newcomers.Clear();
+    }
+
+    private void Unqueue(List<TEntity> values)
+    {
+        if (_candidates is { } queue)
+        {
+            var leaving = values.ToHashSet(ReferenceEqualityComparer.Instance);
+            _candidates = new Queue<TEntity>(queue.Where(entity => !leaving.Contains(entity)));
+        }
+    }
+
+    private IEnumerator ReturnWhenTerminated(List<TEntity> pending)
+    {
+        while (pending.Count > 0)
+        {
+            pending.RemoveAll(entity =>
+            {
+                if (Container.Find(entity) is { } view && !IsTerminated(view))
+                {
+                    return false;
+                }
+
+                Container.Remove(entity);
+                return true;
+            });
+            if (pending.Count > 0)
+            {
+                yield return null;
+            }
+        }
+    }
+}

@@ -1,0 +1,88 @@
+using Engine.Objects;
+using EngineHelper;
+using Varnis.Client.Tests.Features.Sites;
+using Varnis.Client.Tests.Support;
+using Varnis.Client.UI;
+using Varnis.Shared.DataRecords;
+using Varnis.Shared.HexLibrary;
+
+namespace Varnis.Client.Tests.Features.Kingdom;
+
+/// <summary>The map's views in the field of a whole game: the tile view and the spawners' zoom-layer changes.</summary>
+public sealed class KingdomMapViewsTests : IDisposable
+{
+    private static readonly Hex Away = new(200, 200);
+
+    private readonly GameHost _game = new();
+
+    public KingdomMapViewsTests()
+    {
+        _game.EnterCity();
+        Managers.UserManager.Upsert([new UserDataRecord { InstanceId = SiteRecords.Owner }]);
+        Managers.Shout();
+        SceneSystem.Instance!.Current!.Active<FieldSubScene>();
+        Assert.True(_game.RunUntil(() => SceneSystem.Instance.Current.ActiveSubScene is FieldSubScene && Spawner is not null));
+        FieldCameraBehaviour.MoveImmediately(Away.World3D.ToEngineForm());
+        _game.RunUntil(() => FieldCameraBehaviour.ScreenCenter == Away, 20);
+    }
+
+    private static KingdomEntitySpawner? Spawner => SceneObject.FindFirstOfType<KingdomEntitySpawner>();
+
+    private static TilesRootBehaviour Tiles => SceneObject.FindFirstOfType<TilesRootBehaviour>()!;
+
+    private Managers Managers => _game.Game.Managers;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void ZoomingOutToTheFarthestLayer_ClearsAllButTheCastles_AndRefreshesThemAroundTheCamerasCentre()
+    {
+        SiteRecords.Put(Managers, "outpost", 1, Away + new Hex(2, 0));
+        _game.RunUntil(() => Spawner!.Outpost!.Container.MappedCount == 1, 20);
+        Managers.CastleManager.Upsert([SiteRecords.Castle(7, Away + new Hex(3, 3))]);
+        Managers.Shout();
+
+        GameStateHelper.EndChangeViewLayer(ViewLayerType.Layer3);
+
+        Assert.Equal(0, Spawner!.Outpost!.Container.MappedCount);
+        Assert.NotNull(Spawner.Castle!.Container.Find(Managers.CastleManager.FindByInstanceId(7)!));
+    }
+
+    [Fact]
+    public void ACastleInView_WearsItsNameTagNear_ItsAllianceMarkFar_AndItsShieldWhileUp()
+    {
+        Managers.UserManager.Upsert([new UserDataRecord { InstanceId = 8200, AllianceInstanceId = 31, AllianceCode = "A31", NickName = "Lord 8200" }]);
+        Managers.CastleManager.Upsert([new CastleDataRecord { InstanceId = 8, Hex = Away + new Hex(2, 2), UserInstanceId = 8200, Level = 2, ShieldExpireTime = SiteRecords.Later }]);
+        Managers.Shout();
+        Assert.True(_game.RunUntil(() => Spawner!.Castle!.Container.Find(Managers.CastleManager.FindByInstanceId(8)!) is not null, 20));
+        var view = Spawner!.Castle!.Container.Find(Managers.CastleManager.FindByInstanceId(8)!)!;
+
+        Assert.True(view.SceneObject.GetComponent<ShieldEffectBehaviour>()!.Playing);
+        Assert.True(UiSystem.Instance!.IsVisible<FieldCastleTag>(view));
+        Assert.False(UiSystem.Instance.IsVisible<FieldAllianceMark>(view));
+
+        GameStateHelper.EndChangeViewLayer(ViewLayerType.Layer3);
+
+        Assert.False(UiSystem.Instance.IsVisible<FieldCastleTag>(view));
+        Assert.True(UiSystem.Instance.IsVisible<FieldAllianceMark>(view));
+    }
+
+    [Fact]
+    public void ASelectedBareTile_GetsOneObjectAndOneWindow_WhichGoOnceAMoveEndsFarFromIt()
+    {
+        var tile = Managers.TileManager.FindByHex(Away + new Hex(1, 1));
+
+        KingdomObjectSelectionHelper.Select(tile);
+        KingdomObjectSelectionHelper.Select(tile);
+
+        Assert.Single(Tiles.Shown, view => ReferenceEquals(view.Tile, tile));
+        Assert.Single(UiSystem.Instance!.All.OfType<EmptyTileInfo>(), window => window.SceneObject.ActiveInHierarchy);
+
+        FieldCameraBehaviour.MoveImmediately(new Hex(600, 600).World3D.ToEngineForm());
+        Assert.True(_game.RunUntil(() => FieldCameraBehaviour.ScreenCenter == new Hex(600, 600), 20));
+        GameStateHelper.EndMoveField();
+
+        Assert.Empty(Tiles.Shown);
+        Assert.Same(tile, KingdomObjectSelectionHelper.LastSelectedTile);
+    }
+}

@@ -1,0 +1,106 @@
+using Engine.Objects;
+using Varnis.Client.Tests.Support;
+using Varnis.Shared.HexLibrary;
+
+namespace Varnis.Client.Tests.Features.Sites;
+
+public sealed class GenericRootBehaviourTests : IDisposable
+{
+    private readonly ClientHost _client = new();
+    private readonly SpotsRoot _root;
+
+    public GenericRootBehaviourTests()
+    {
+        _client.Host.Instance.Enter();
+        _root = ClientHost.Add<SpotsRoot>("spots_root");
+    }
+
+    public void Dispose() => _client.Dispose();
+
+    [Fact]
+    public void ASynchronisation_GivesAViewToEachEntityInView_OnceEach_AndTakesThoseOutOfViewAway()
+    {
+        var near = new Spot(Hex.Center);
+        var far = new Spot(new Hex(100, 100));
+        _root.Spots.AddRange([near, far]);
+
+        _root.Create([near, near, far]);
+        Assert.True(_client.RunUntil(() => _root.Added == 2 && _root.Shown.Count() == 2));
+        GameStateHelper.SyncField();
+
+        Assert.Equal([near], _root.Shown);
+        Assert.Equal(2, _root.Added);
+    }
+
+    [Fact]
+    public void RemovingAQueuedEntity_TakesItOutOfTheQueue()
+    {
+        var spot = new Spot(Hex.Center);
+        _root.Create([spot, new Spot(Hex.Center)]);
+
+        _root.Remove([spot]);
+
+        Assert.Equal(1, _root.Waiting);
+    }
+
+    [Fact]
+    public void ReachingTheFilteredLayer_GivesBackEveryView_InViewOrNot()
+    {
+        var near = new Spot(Hex.Center);
+        var far = new Spot(new Hex(100, 100));
+        _root.Create([near, far]);
+        Assert.True(_client.RunUntil(() => _root.Shown.Count() == 2));
+
+        GameStateHelper.EndChangeViewLayer(ViewLayerType.Layer2);
+
+        Assert.Empty(_root.Shown);
+    }
+
+    private sealed class Spot(Hex hex)
+    {
+        public Hex Hex { get; } = hex;
+    }
+
+    private sealed class SpotView : Behaviour
+    {
+    }
+
+    private sealed class SpotsRoot : GenericRootBehaviour<Spot, SpotView>
+    {
+        public List<Spot> Spots { get; } = [];
+
+        public int Added { get; private set; }
+
+        public override IEnumerable<Spot> AllEntities => Spots;
+
+        public override ViewLayerType? FilterLevel => ViewLayerType.Layer2;
+
+        public override int PoolingCount => 4;
+
+        protected override IEnumerable<Spot> GetAllEntitiesInViewport(Hex center, float zoomRate) => Spots.Where(spot => spot.Hex.GetCubeDistance(center) <= zoomRate * 15f);
+
+        protected override bool IsTerminated(SpotView behaviour) => true;
+
+        protected override void OnAdd(IReadOnlyList<SpotView> added) => Added += added.Count;
+
+        protected override void OnInitialize(Spot entity, SpotView behaviour)
+        {
+        }
+
+        protected override void OnRemove(IReadOnlyList<SpotView> removed)
+        {
+        }
+
+        protected override void OnUpdateActive(IEnumerable<SpotView> staying)
+        {
+        }
+
+        protected override void OnEnabled()
+        {
+        }
+
+        protected override void OnDisabled()
+        {
+        }
+    }
+}

@@ -1,0 +1,50 @@
+using Engine.Objects;
+using Varnis.Client.Tests.Support;
+
+namespace Varnis.Client.Tests.Features.Sites;
+
+public sealed class KingdomBehaviourBroadcasterTests : IDisposable
+{
+    private readonly ClientHost _client = new();
+
+    public KingdomBehaviourBroadcasterTests() => _client.Host.Instance.Enter();
+
+    public void Dispose() => _client.Dispose();
+
+    [Theory]
+    [InlineData("castle", 0, 0, 1)]
+    [InlineData("castle", 2, 1, 1)]
+    [InlineData("treasure", 0, 1, 1)]
+    [InlineData("stronghold", 0, 1, 1)]
+    public void AnAddition_IsAnnouncedWithItsViews_AnEmptyOneOfCastlesNot_AndEveryRemoval(string kind, int views, int added, int removed)
+    {
+        var heard = new List<string>();
+        KingdomBehaviourBroadcaster.OnCastleAdd += v => heard.Add("add " + v.Count);
+        KingdomBehaviourBroadcaster.OnCastleRemove += v => heard.Add("remove " + v.Count);
+        KingdomBehaviourBroadcaster.OnTreasureAdd += v => heard.Add("add " + v.Count);
+        KingdomBehaviourBroadcaster.OnTreasureRemove += v => heard.Add("remove " + v.Count);
+        KingdomBehaviourBroadcaster.OnStrongholdAdd += v => heard.Add("add " + v.Count);
+        KingdomBehaviourBroadcaster.OnStrongholdRemove += v => heard.Add("remove " + v.Count);
+
+        switch (kind)
+        {
+            case "castle":
+                var castles = Enumerable.Range(0, views).Select(_ => new SceneObject("castle").AddComponent<CastleBehaviour>()).ToList();
+                KingdomBehaviourBroadcaster.Add(castles);
+                KingdomBehaviourBroadcaster.Remove(Array.Empty<CastleBehaviour>());
+                break;
+            case "treasure":
+                KingdomBehaviourBroadcaster.Add(Array.Empty<TreasureBehaviour>());
+                KingdomBehaviourBroadcaster.Remove(Array.Empty<TreasureBehaviour>());
+                break;
+            default:
+                KingdomBehaviourBroadcaster.Add(Array.Empty<StrongholdBehaviour>());
+                KingdomBehaviourBroadcaster.Remove(Array.Empty<StrongholdBehaviour>());
+                break;
+        }
+
+        Assert.Equal(added, heard.Count(line => line.StartsWith("add", StringComparison.Ordinal)));
+        Assert.Equal(removed, heard.Count(line => line.StartsWith("remove", StringComparison.Ordinal)));
+        Assert.Contains(views > 0 ? "add " + views : "remove 0", heard);
+    }
+}

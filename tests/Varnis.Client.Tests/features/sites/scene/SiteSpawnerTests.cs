@@ -1,0 +1,143 @@
+using Engine.Objects;
+using Varnis.Client.Tests.Support;
+using Varnis.Shared.DataRecords;
+using Varnis.Shared.HexLibrary;
+
+namespace Varnis.Client.Tests.Features.Sites;
+
+public sealed class SiteSpawnerTests : IDisposable
+{
+    private static readonly Hex Near = new(300, 300);
+
+    private readonly GameHost _game = new();
+    private readonly SceneObject _root;
+
+    public SiteSpawnerTests()
+    {
+        _game.EnterCity();
+        Managers.UserManager.Upsert([new UserDataRecord { InstanceId = SiteRecords.Owner }]);
+        Managers.Shout();
+        _root = new SceneObject("kingdom_entity_spawner");
+    }
+
+    public static TheoryData<string> Kinds => new() { "castle", "outpost", "stronghold", "treasure" };
+
+    private Managers Managers => _game.Game.Managers;
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void TheSitesInView_GetAView_ThoseGoneFromTheMapGiveItBack_AndAPooledViewIsUsedAgain(string kind)
+    {
+        var spawner = Spawner(kind);
+        SiteRecords.Put(Managers, kind, 1, Near + new Hex(4, 0));
+        SiteRecords.Put(Managers, kind, 2, Near + new Hex(40, 0));
+
+        spawner.OnUpdate(Near);
+        var pooled = Count(spawner);
+
+        Assert.Equal(1, Mapped(spawner));
+        SiteRecords.Put(Managers, kind, 1, Near + new Hex(4, 0), deleted: true);
+        SiteRecords.Put(Managers, kind, 3, Near + new Hex(-3, 2));
+        spawner.OnUpdate(Near);
+
+        Assert.Equal([3L], Ids(spawner));
+        Assert.Equal(pooled, Count(spawner));
+    }
+
+    [Theory]
+    [InlineData(true, 8, 30)]
+    [InlineData(false, 0, 60)]
+    public void APoolShortOfViews_EvictsOutOfViewViewsForTheNewcomers_AndGrowsByAChunkOnlyWhenNoneIsOutOfView(bool newcomersElsewhere, int evicted, int pooled)
+    {
+        var spawner = new TreasureSpawner(_root, null);
+        for (var i = 0; i < 30; i++)
+        {
+            Managers.TreasureManager.Upsert([SiteRecords.Treasure(100 + i, Near + new Hex(i % 6, i / 6))]);
+        }
+
+        Managers.Shout();
+        spawner.OnUpdate(Near);
+        var centre = newcomersElsewhere ? new Hex(600, 600) : Near;
+        for (var i = 0; i < 8; i++)
+        {
+            Managers.TreasureManager.Upsert([SiteRecords.Treasure(300 + i, centre + new Hex(i, 7))]);
+        }
+
+        Managers.Shout();
+        var before = Ids(spawner);
+        spawner.OnUpdate(centre);
+
+        Assert.Equal(pooled, spawner.Container.Count);
+        Assert.Equal(8, Ids(spawner).Count(id => id >= 300));
+        Assert.Equal(evicted, before.Except(Ids(spawner)).Count());
+    }
+
+    [Fact]
+    public void AnEvictionTakesTheFarthestFirst()
+    {
+        var spawner = new OutpostSpawner(_root, null);
+        for (var i = 0; i < 15; i++)
+        {
+            Managers.OutpostManager.Upsert([SiteRecords.Outpost(100 + i, Near + new Hex(i, 0))]);
+        }
+
+        Managers.Shout();
+        spawner.OnUpdate(Near + new Hex(7, 0));
+        Managers.OutpostManager.Upsert([SiteRecords.Outpost(500, Near + new Hex(-30, 0))]);
+        Managers.Shout();
+
+        spawner.OnUpdate(Near + new Hex(-30, 0));
+
+        Assert.DoesNotContain(114L, Ids(spawner));
+        Assert.Contains(100L, Ids(spawner));
+    }
+
+    [Fact]
+    public void ASelectedCastleScrolledOutAndBack_IsSelectedAgain_AndItsViewRaisesItsRing()
+    {
+        var spawner = new CastleSpawner(_root, null);
+        SiteRecords.Put(Managers, "castle", 1, Near);
+        spawner.OnUpdate(Near);
+        var castle = Managers.CastleManager.FindByInstanceId(1)!;
+        KingdomObjectSelectionHelper.Select(castle);
+        var selects = 0;
+        castle.OnEnemySelect += _ => selects++;
+        spawner.Clear();
+
+        spawner.OnUpdate(Near);
+
+        var view = spawner.Container.Find(castle)!;
+        Assert.Equal(1, selects);
+        Assert.True(view.SelectEffect.SelectionListener.Selected);
+    }
+
+    private static long[] Ids(IEntitySpawner spawner) => spawner switch
+    {
+        CastleSpawner s => [.. s.Container.Objects.Select(o => o.Record.InstanceId).Order()],
+        OutpostSpawner s => [.. s.Container.Objects.Select(o => o.Record.InstanceId).Order()],
+        StrongholdSpawner s => [.. s.Container.Objects.Select(o => o.Record.InstanceId).Order()],
+        TreasureSpawner s => [.. s.Container.Objects.Select(o => o.Record.InstanceId).Order()],
+        _ => [],
+    };
+
+    private static int Mapped(IEntitySpawner spawner) => Ids(spawner).Length;
+
+    private static int Count(IEntitySpawner spawner) => spawner switch
+    {
+        CastleSpawner s => s.Container.Count,
+        OutpostSpawner s => s.Container.Count,
+        StrongholdSpawner s => s.Container.Count,
+        TreasureSpawner s => s.Container.Count,
+        _ => 0,
+    };
+
+    private IEntitySpawner Spawner(string kind) => kind switch
+    {
+        "castle" => new CastleSpawner(_root, null),
+        "outpost" => new OutpostSpawner(_root, null),
+        "stronghold" => new StrongholdSpawner(_root, null),
+        _ => new TreasureSpawner(_root, null),
+    };
+}

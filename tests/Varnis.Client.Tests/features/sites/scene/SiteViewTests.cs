@@ -1,0 +1,131 @@
+using Engine.Objects;
+using Engine.World;
+using Varnis.Client.Tests.Support;
+using Varnis.Shared.DataRecords;
+using Varnis.Shared.HexLibrary;
+
+namespace Varnis.Client.Tests.Features.Sites;
+
+public sealed class SiteViewTests : IDisposable
+{
+    private static readonly Hex Near = new(300, 300);
+
+    private readonly GameHost _game = new();
+
+    public SiteViewTests()
+    {
+        _game.EnterCity();
+        Managers.UserManager.Upsert([new UserDataRecord { InstanceId = SiteRecords.Owner }]);
+        Managers.Shout();
+    }
+
+    private Managers Managers => _game.Game.Managers;
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData(TeamType.Enemy, "select", true)]
+    [InlineData(TeamType.Enemy, "select deselect", false)]
+    [InlineData(TeamType.Enemy, "select frame deselect", false)]
+    [InlineData(TeamType.Enemy, "select deselect select", true)]
+    [InlineData(TeamType.None, "select", false)]
+    public void TheRing_FollowsWhatTheRegistryHoldsSelected_HoweverTheEventsFallInAFrame(TeamType team, string steps, bool ring)
+    {
+        SiteRecords.Put(Managers, "castle", 1, Near);
+        var castle = Managers.CastleManager.FindByInstanceId(1)!;
+        var effect = new SceneObject("view").AddComponent<SelectEffectBehaviour>();
+        effect.FieldObject = castle;
+        effect.SelectionListener.CastleListening = true;
+        effect.TeamType = team;
+
+        foreach (var step in steps.Split(' '))
+        {
+            switch (step)
+            {
+                case "select":
+                    KingdomObjectSelectionHelper.Select(castle);
+                    break;
+                case "deselect":
+                    KingdomObjectSelectionHelper.Deselect(castle);
+                    break;
+                default:
+                    _game.RunUntil(() => effect.SelectEffectObject is not null, 20);
+                    break;
+            }
+        }
+
+        _game.RunUntil(() => false, 10);
+        Assert.Equal(ring, effect.SelectEffectObject is not null);
+    }
+
+    [Fact]
+    public void ARelocationWhoseEffectCannotLoad_LetsTheCastleArriveAtOnce()
+    {
+        var view = new SceneObject("castle").AddComponent<CastleMigrationBehaviour>();
+        view.SceneObject.AddComponent<CastleModelBehaviour>();
+        var model = new Fixed(SiteModelTemplates.CastleRoot + "1");
+
+        view.Play(model, new Fixed("effect/common/3d/no_such_effect"), withSfx: false);
+
+        Assert.True(_game.RunUntil(() => !view.Playing, 20), "the castle stayed hidden");
+        var actor = view.SceneObject.GetComponent<CastleModelBehaviour>()!.Actor!;
+        Assert.Equal((true, CastleModelBehaviour.Move), (actor.Object.ActiveSelf, actor.Trigger));
+    }
+
+    [Fact]
+    public void APooledCastleView_ShowsTheRelocationInTheColourOfTheCastleItShowsNow()
+    {
+        var view = new SceneObject("castle").AddComponent<CastleMigrationBehaviour>();
+        view.SceneObject.AddComponent<CastleModelBehaviour>();
+        var model = new Fixed(SiteModelTemplates.CastleRoot + "1");
+        view.Play(model, new Fixed(CastleMigrationBehaviour.OwnPath), withSfx: false);
+        Assert.True(_game.RunUntil(() => view.Effect is not null, 20));
+
+        view.Play(model, new Fixed(CastleMigrationBehaviour.OtherPath), withSfx: false);
+
+        Assert.True(_game.RunUntil(() => view.Effect is { IsDestroyed: false } effect && ShapeOf(effect) == CastleMigrationBehaviour.OtherPath, 20), "the first castle's colour stayed");
+    }
+
+    [Fact]
+    public void AReusedSiteView_HidesTheBoardOfTheSiteBefore_WhenItsNextSiteHasNone()
+    {
+        Managers.TreasureManager.Upsert([SiteRecords.Treasure(1, Near), SiteRecords.Treasure(2, Near + new Hex(3, 0))]);
+        DataManager.Instance!.DataCaches.Treasure.Import(System.Text.Encoding.UTF8.GetBytes("<ArrayOfTreasureData><TreasureData><Key>101</Key><Level>2</Level></TreasureData></ArrayOfTreasureData>"));
+        var view = new SceneObject("site").AddComponent<TreasureBehaviour>();
+
+        view.Initialize(Managers.TreasureManager.FindByInstanceId(1)!, null);
+        Assert.True(_game.RunUntil(() => view.LevelBoard is { ActiveSelf: true }, 20), "no board");
+        var camp = Managers.TreasureManager.FindByInstanceId(2)!;
+        camp.SecretOperationMissionCenter.SetSecretOperationMission(new SecretOperationMission(new SecretOperationMissionDataRecord { InstanceId = 5 }, null));
+        view.Release();
+
+        view.Initialize(camp, null);
+
+        Assert.False(view.LevelBoard!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(100, 100)]
+    [InlineData(900, 900)]
+    [InlineData(100, 900)]
+    [InlineData(900, 100)]
+    public void AnOutpostView_LaysTheFloorPlateOfItsQuarter(int x, int y)
+    {
+        Managers.OutpostManager.Upsert([SiteRecords.Outpost(1, new Hex(x, y))]);
+        var outpost = Managers.OutpostManager.FindByInstanceId(1)!;
+        var view = new SceneObject("outpost").AddComponent<OutpostBehaviour>();
+
+        view.Initialize(outpost, null);
+
+        Assert.True(_game.RunUntil(() => view.FloorEffect is not null, 20), "no floor plate");
+        Assert.Equal(OutpostBehaviour.FloorPath(outpost.Hex), ShapeOf(view.FloorEffect!));
+        Assert.EndsWith("_building_base_01", ShapeOf(view.FloorEffect!), StringComparison.Ordinal);
+    }
+
+    private static string ShapeOf(SceneObject o) => o.GetComponentInChildren<ShapeRenderer>(includeInactive: true)!.Model;
+
+    private sealed class Fixed(string path) : IPathHolder
+    {
+        public string SomePath => path;
+    }
+}
