@@ -22,6 +22,7 @@ public static class LordTalentTemplates
         TemplateRegistry.Register(LordProfileTemplates.Path(UiLayers.Window, "lord_talent_management"), b => SettingsTemplates.Window(b, "$str_ui_lord_talent", TreeSize, Tree));
         TemplateRegistry.Register(LordProfileTemplates.Path(UiLayers.Window, "lord_talent_balanced"), b => SettingsTemplates.Window(b, "$str_ui_lord_talent", TreeSize, Tree));
         TemplateRegistry.Register(LordProfileTemplates.Path(UiLayers.Popup, "lord_talent_acquire_popup"), b => LordProfileTemplates.Popup(b, "$str_ui_lord_talent", Acquire));
+        TemplateRegistry.Register(LordProfileTemplates.Path(UiLayers.Popup, "lord_talent_require_information_popup"), b => LordProfileTemplates.Popup(b, "$str_ui_lord_talent", new Vector2(720f, 560f), Require));
         TemplateRegistry.Register(LordProfileTemplates.Path(UiLayers.Popup, "lord_talent_point_reset_popup"), b => LordProfileTemplates.Popup(b, "$str_ui_lord_talent_reset_title", Reset));
         TemplateRegistry.Register(LordProfileTemplates.Path(UiLayers.Popup, "lord_skill_popup"), b => LordProfileTemplates.Popup(b, "$str_ui_lord_skill", new Vector2(860f, 560f), Skills));
     }
@@ -90,6 +91,26 @@ public static class LordTalentTemplates
         .ButtonRow(r => r
             .ActionButton(LordTalentAcquirePopup.AcquireButton, "sys_acquire_txt", "$str_ui_lord_talent_acquire", UiLook.PrimaryButton, 200f)
             .ActionButton(LordTalentAcquirePopup.MasterButton, "sys_master_txt", "$str_ui_lord_talent_master", UiLook.SecondaryButton, 200f));
+
+    private static void Require(ObjectBuilder p)
+    {
+        p.PlaceholderImage(LordTalentRequireInformationPopup.IconBack, string.Empty, i => i.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(110f, 110f).Position(40f, -88f), textSize: 8f)
+            .PlaceholderImage(LordTalentRequireInformationPopup.Icon, string.Empty, i => i.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(100f, 100f).Position(45f, -93f), textSize: 8f)
+            .Text(LordTalentRequireInformationPopup.NameText, string.Empty, 180f, 88f, 380f, 44f, UiLook.TitleSize, UiLook.Primary)
+            .Text(LordTalentRequireInformationPopup.LevelText, string.Empty, 560f, 88f, 120f, 44f, null, null, TextAnchor.MiddleRight)
+            .Text(LordTalentRequireInformationPopup.DescText, string.Empty, 180f, 136f, 500f, 64f, UiLook.SmallSize)
+            .Text(LordTalentRequireInformationPopup.RuleText, string.Empty, 40f, 214f, 640f, 36f, null, UiLook.Decrease);
+        for (var slot = 0; slot < LordTalentRequireInformationPopup.Slots; slot++)
+        {
+            var name = LordTalentRequireInformationPopup.EntryName(slot);
+            p.Image(name, build: e => e.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(640f, 72f).Position(40f, -(258f + (slot * 80f)))
+                .PlaceholderImage(name + "_bg", string.Empty, i => i.Anchor(new Vector2(0f, 0.5f)).Pivot(new Vector2(0f, 0.5f)).Size(60f, 60f).Position(6f, 0f), textSize: 6f)
+                .PlaceholderImage(name + "_icon", string.Empty, i => i.Anchor(new Vector2(0f, 0.5f)).Pivot(new Vector2(0f, 0.5f)).Size(54f, 54f).Position(9f, 0f), textSize: 6f)
+                .Text(name + "_name_txt", string.Empty, 80f, 16f, 300f, 40f)
+                .Text(name + "_level_txt", string.Empty, 380f, 16f, 100f, 40f, null, UiLook.MutedText)
+                .Action(LordTalentRequireInformationPopup.MoveButton(slot), "$str_ui_lord_talent_move", 490f, 6f, 140f, UiLook.PrimaryButton), color: UiLook.Header);
+        }
+    }
 
     private static void Reset(ObjectBuilder p) => p
         .Text("sys_desc_txt", "$str_ui_lord_talent_reset_desc", 40f, 110f, 640f, 100f, null, null, TextAnchor.MiddleCenter)

@@ -139,9 +139,7 @@ public abstract class LordTalentTree : MainUiBehaviour
             return;
         }
 
-        var missing = talent.RequisiteTalents.Where(requisite => requisite?.MasterState != true)
-            .Select(requisite => requisite?.Data?.Name is { } name ? LocaleStringSystem.Text(name) : "?");
-        UiSystem.Instance?.ShowMessage(string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text("$str_ui_lord_talent_require"), string.Join(", ", missing)));
+        UiSystem.Instance?.Open<LordTalentRequireInformationPopup>();
     }
 
     private void TapPage(int index)
