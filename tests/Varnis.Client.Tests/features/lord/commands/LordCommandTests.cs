@@ -181,6 +181,22 @@ public sealed class LordCommandTests : IDisposable
         Assert.Equal(["message $str_msg_error_request_failed"], Messages);
     }
 
+    [Theory]
+    [InlineData(false, "ok", 0)]
+    [InlineData(true, "cancel", 1)]
+    public void ARankingList_IsAskedForWithoutTheBusyIndicator_AndARefusalSaysSo(bool refused, string end, int messages)
+    {
+        _net.Server.Respond(_ => LoopbackReply.Of(new MyGameDataReply { Error = refused }));
+
+        Play<Varnis.Client.Commands.UserRank>(RankDataRecord.OrderByType.SalaryPoint, false);
+
+        Assert.Equal([end], _ends);
+        var sent = Assert.IsType<UserRank>(Assert.Single(_net.Server.Requests).Packet);
+        Assert.Equal((RankDataRecord.OrderByType.SalaryPoint, false), (sent.OrderBy, sent.Global));
+        Assert.DoesNotContain(_windows.Calls, call => call.StartsWith("throbber", StringComparison.Ordinal));
+        Assert.Equal(messages, Messages.Length);
+    }
+
     private void PlayNamed(string command, object argument)
     {
         switch (command)
