@@ -50,6 +50,8 @@ public static class LordTalentTemplates
                 }
             }
         }, color: UiLook.Header);
+        p.Action(LordTalentTree.LeftButton, "<", 28f, 300f, 48f)
+            .Action(LordTalentTree.RightButton, ">", 1086f, 300f, 48f);
         p.Element("sys_quickbutton_list", l =>
         {
             l.Anchor(new Vector2(0f, 0f)).Pivot(Vector2.Zero).Size(600f, 60f).Position(24f, 24f);
