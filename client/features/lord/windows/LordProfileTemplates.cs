@@ -25,6 +25,11 @@ public static class LordProfileTemplates
         TemplateRegistry.Register(Path(UiLayers.Popup, "lord_profile_exp_use_popup"), b => Popup(b, "$str_ui_lord_exp_use_title", Items));
         TemplateRegistry.Register(Path(UiLayers.Popup, "lord_profile_ap_use_popup"), b => Popup(b, "$str_ui_lord_ap_use_title", Items));
         TemplateRegistry.Register(Path(UiLayers.Window, "lord_info_else"), b => Popup(b, "$str_ui_lord_profile", new Vector2(1000f, 560f), Else));
+        TemplateRegistry.Register(Path(UiLayers.Popup, "lord_name_change_confirm"), b => Popup(b, "$str_ui_lord_name_change_title", new Vector2(640f, 320f), p => p
+            .BodyText("sys_desc_txt", "$str_ui_lord_name_change_offer", UiLook.HeaderHeight + 16f, UiLook.ButtonHeight + 40f)
+            .ButtonRow(r => r
+                .ActionButton(LordNameChangeConfirm.CancelButton, "sys_cancel_txt", "$str_ui_cancel", UiLook.SecondaryButton, 200f)
+                .ActionButton(LordNameChangeConfirm.OkButton, "sys_ok_txt", "$str_ui_lord_rename", UiLook.PrimaryButton, 200f))));
         TemplateRegistry.Register(Path(UiLayers.Popup, "lord_levelup_popup"), b => Popup(b, "$str_ui_lord_levelup_title", LevelUp));
     }
 
