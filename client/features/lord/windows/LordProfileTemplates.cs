@@ -30,6 +30,11 @@ public static class LordProfileTemplates
             .ButtonRow(r => r
                 .ActionButton(LordNameChangeConfirm.CancelButton, "sys_cancel_txt", "$str_ui_cancel", UiLook.SecondaryButton, 200f)
                 .ActionButton(LordNameChangeConfirm.OkButton, "sys_ok_txt", "$str_ui_lord_rename", UiLook.PrimaryButton, 200f))));
+        TemplateRegistry.Register(Path(UiLayers.Popup, "lord_picture_file_popup"), b => Popup(b, "$str_ui_lord_thumbnail_file", new Vector2(720f, 340f), p => p
+            .Text("sys_hint_txt", "$str_ui_lord_picture_hint", 40f, 90f, 640f, 32f, UiLook.SmallSize, UiLook.MutedText)
+            .InputField(LordPictureFilePopup.Input, "$str_ui_lord_picture_path", f => f.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(640f, 56f).Position(40f, -130f)
+                .With<InputField>(i => i.CharacterLimit = 1024), UiLook.Style)
+            .ButtonRow(r => r.ActionButton(LordPictureFilePopup.UploadButton, "sys_upload_txt", "$str_ui_lord_picture_upload", UiLook.PrimaryButton, 200f))));
         TemplateRegistry.Register(Path(UiLayers.Popup, "lord_levelup_popup"), b => Popup(b, "$str_ui_lord_levelup_title", LevelUp));
     }
 

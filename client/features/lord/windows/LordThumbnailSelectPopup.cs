@@ -37,7 +37,7 @@ public sealed class LordThumbnailSelectPopup : MainUiBehaviour
         }
 
         AddButtonClickHandler(UseButton, Confirm);
-        AddButtonClickHandler(FileButton, () => UiSystem.Instance?.ShowContentNotReadyMessage());
+        AddClosingButtonClickHandler(FileButton, () => UiSystem.Instance?.Open<LordPictureFilePopup>());
         OnActivated += () =>
         {
             _chosen = ParameterCenter.MyUser?.Record.ProfileImageIndex ?? 0;
