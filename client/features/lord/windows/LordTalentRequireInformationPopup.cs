@@ -17,6 +17,7 @@ public sealed class LordTalentRequireInformationPopup : MainUiBehaviour
     public const string DescText = "sys_talent_desc_txt";
     public const string RuleText = "sys_talent_infomation_txt";
     public const string LevelText = "sys_talent_level_txt";
+    public const string DetailButton = "sys_detail_info_btn";
 
     private readonly List<LordTalent> _missing = [];
     private LordTalent? _talent;
@@ -37,6 +38,11 @@ public sealed class LordTalentRequireInformationPopup : MainUiBehaviour
             AddButtonClickHandler(MoveButton(at), () => Move(at));
         }
 
+        AddButtonClickHandler(DetailButton, () =>
+        {
+            UiParameterContainer.LordTalent = _talent;
+            UiSystem.Instance?.Open<LordTalentDetailInformationPopup>();
+        });
         OnActivated += () =>
         {
             _talent = UiParameterContainer.LordTalent;
