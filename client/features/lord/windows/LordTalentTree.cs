@@ -132,12 +132,18 @@ public abstract class LordTalentTree : MainUiBehaviour
         }
 
         Close();
-        _ = category switch
+        switch (category)
         {
-            CategoryType.Management => UiSystem.Instance?.Open<LordTalentManagement>() as UiBehaviour,
-            CategoryType.Balanced => UiSystem.Instance?.Open<LordTalentBalanced>(),
-            _ => UiSystem.Instance?.Open<LordTalentBattle>(),
-        };
+            case CategoryType.Management:
+                UiSystem.Instance?.Open<LordTalentManagement>();
+                break;
+            case CategoryType.Balanced:
+                UiSystem.Instance?.Open<LordTalentBalanced>();
+                break;
+            default:
+                UiSystem.Instance?.Open<LordTalentBattle>();
+                break;
+        }
     }
 
     /// <summary>The last column that holds a talent, or -1 for an empty tree.</summary>
