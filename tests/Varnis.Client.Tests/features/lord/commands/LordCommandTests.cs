@@ -12,7 +12,8 @@ public sealed class LordCommandTests : IDisposable
     private const long Me = 1001;
     private const long SkillId = 7501;
 
-    private readonly NetHost _net = new();
+    // Without the keep-alive, whose pings would cross the requests counted here.
+    private readonly NetHost _net = new(typeof(Behaviours.Pinger));
     private readonly RecordingWindows _windows = new();
     private readonly List<string> _ends = [];
 
