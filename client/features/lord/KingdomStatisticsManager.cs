@@ -3,11 +3,11 @@ using Varnis.Shared.DataRecords;
 
 namespace Varnis.Client;
 
-/// <summary>The kingdom statistics records of the client. Nothing removes its objects.</summary>
+/// <summary>The kingdoms' counters the server sent. A deleted record is held like any other; nothing removes its objects.</summary>
 public sealed class KingdomStatisticsManager() : RecordManager<KingdomStatisticsDataRecord, KingdomStatistics>(announcesRemovals: false)
 {
-    /// <summary>The first statistics record of the kingdom, or none.</summary>
-    public KingdomStatistics? FindByKingdom(long kingdomInstanceId) => All.FirstOrDefault(statistics => statistics.Record.KingdomInstanceId == kingdomInstanceId);
+    /// <summary>The kingdom's counters in the order they came.</summary>
+    public IEnumerable<KingdomStatistics> FindByKingdom(long kingdomInstanceId) => All.Where(statistics => statistics.Record.KingdomInstanceId == kingdomInstanceId);
 
     protected override long KeyOf(KingdomStatisticsDataRecord record) => record.InstanceId;
 

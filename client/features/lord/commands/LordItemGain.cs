@@ -47,7 +47,7 @@ public abstract class LordItemGain : Command
 
     private void Succeeded()
     {
-        ClientWindows.Current.ShowMessage(string.Format(System.Globalization.CultureInfo.CurrentCulture, LocaleStringSystem.Text(NoticeKey), _total));
+        ClientWindows.Current.ShowMessage(string.Format(System.Globalization.CultureInfo.CurrentCulture, LocaleStringSystem.Text(NoticeKey), _total.ToString("N0", System.Globalization.CultureInfo.CurrentCulture)));
         Ok();
     }
 }

@@ -69,5 +69,5 @@ public abstract class LordSkillCommand : Command
         Ok();
     }
 
-    protected static string Fill(string text, long value) => string.Format(CultureInfo.CurrentCulture, text, value);
+    protected static string Fill(string text, long value) => string.Format(CultureInfo.CurrentCulture, text, value.ToString("N0", CultureInfo.CurrentCulture));
 }

@@ -25,6 +25,16 @@ public static class LordProfileTemplates
         TemplateRegistry.Register(Path(UiLayers.Popup, "lord_profile_exp_use_popup"), b => Popup(b, "$str_ui_lord_exp_use_title", Items));
         TemplateRegistry.Register(Path(UiLayers.Popup, "lord_profile_ap_use_popup"), b => Popup(b, "$str_ui_lord_ap_use_title", Items));
         TemplateRegistry.Register(Path(UiLayers.Window, "lord_info_else"), b => Popup(b, "$str_ui_lord_profile", new Vector2(1000f, 560f), Else));
+        TemplateRegistry.Register(Path(UiLayers.Popup, "lord_name_change_confirm"), b => Popup(b, "$str_ui_lord_name_change_title", new Vector2(640f, 320f), p => p
+            .BodyText("sys_desc_txt", "$str_ui_lord_name_change_offer", UiLook.HeaderHeight + 16f, UiLook.ButtonHeight + 40f)
+            .ButtonRow(r => r
+                .ActionButton(LordNameChangeConfirm.CancelButton, "sys_cancel_txt", "$str_ui_cancel", UiLook.SecondaryButton, 200f)
+                .ActionButton(LordNameChangeConfirm.OkButton, "sys_ok_txt", "$str_ui_lord_rename", UiLook.PrimaryButton, 200f))));
+        TemplateRegistry.Register(Path(UiLayers.Popup, "lord_picture_file_popup"), b => Popup(b, "$str_ui_lord_thumbnail_file", new Vector2(720f, 340f), p => p
+            .Text("sys_hint_txt", "$str_ui_lord_picture_hint", 40f, 90f, 640f, 32f, UiLook.SmallSize, UiLook.MutedText)
+            .InputField(LordPictureFilePopup.Input, "$str_ui_lord_picture_path", f => f.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(640f, 56f).Position(40f, -130f)
+                .With<InputField>(i => i.CharacterLimit = 1024), UiLook.Style)
+            .ButtonRow(r => r.ActionButton(LordPictureFilePopup.UploadButton, "sys_upload_txt", "$str_ui_lord_picture_upload", UiLook.PrimaryButton, 200f))));
         TemplateRegistry.Register(Path(UiLayers.Popup, "lord_levelup_popup"), b => Popup(b, "$str_ui_lord_levelup_title", LevelUp));
     }
 

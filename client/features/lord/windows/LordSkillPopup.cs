@@ -48,15 +48,24 @@ public sealed class LordSkillPopup : MainUiBehaviour
             return;
         }
 
-        _ = skill!.Data!.ActionType switch
+        switch (skill!.Data!.ActionType)
         {
-            LordSkillActionType.AttachBuff => PlayCommand<LordSkillAttachBuff>(null, null, skill) as Command,
-            LordSkillActionType.EmergencyReturn => PlayCommand<LordSkillEmergencyReturn>(null, null, skill),
-            LordSkillActionType.GatheringNow => PlayCommand<LordSkillGatheringNow>(null, null, skill),
-            LordSkillActionType.HarvestNow => PlayCommand<LordSkillHarvestNow>(null, null, skill),
-            LordSkillActionType.TreatNow => PlayCommand<LordSkillTreatNow>(null, null, skill),
-            _ => null,
-        };
+            case LordSkillActionType.AttachBuff:
+                PlayCommand<LordSkillAttachBuff>(null, null, skill);
+                break;
+            case LordSkillActionType.EmergencyReturn:
+                PlayCommand<LordSkillEmergencyReturn>(null, null, skill);
+                break;
+            case LordSkillActionType.GatheringNow:
+                PlayCommand<LordSkillGatheringNow>(null, null, skill);
+                break;
+            case LordSkillActionType.HarvestNow:
+                PlayCommand<LordSkillHarvestNow>(null, null, skill);
+                break;
+            case LordSkillActionType.TreatNow:
+                PlayCommand<LordSkillTreatNow>(null, null, skill);
+                break;
+        }
     }
 
     private void Redraw()

@@ -18,6 +18,7 @@ public sealed class LordTalentAcquirePopup : MainUiBehaviour
     public const string RemainText = "sys_remain_txt";
     public const string AcquireButton = "sys_acquire_btn";
     public const string MasterButton = "sys_master_btn";
+    public const string DetailButton = "sys_detail_info_btn";
 
     private LordTalent? _talent;
 
@@ -28,6 +29,11 @@ public sealed class LordTalentAcquirePopup : MainUiBehaviour
         Listener.LordListening = true;
         AddButtonClickHandler(AcquireButton, () => Raise(_talent?.TalentPointCost ?? 0, _talent?.PointEnoughState == true));
         AddButtonClickHandler(MasterButton, () => Raise(_talent?.RequirePointForMaster ?? 0, _talent?.PointEnoughStateForMaster == true));
+        AddButtonClickHandler(DetailButton, () =>
+        {
+            UiParameterContainer.LordTalent = _talent;
+            UiSystem.Instance?.Open<LordTalentDetailInformationPopup>();
+        });
         OnActivated += () =>
         {
             _talent = UiParameterContainer.LordTalent;

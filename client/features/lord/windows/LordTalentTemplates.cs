@@ -22,6 +22,8 @@ public static class LordTalentTemplates
         TemplateRegistry.Register(LordProfileTemplates.Path(UiLayers.Window, "lord_talent_management"), b => SettingsTemplates.Window(b, "$str_ui_lord_talent", TreeSize, Tree));
         TemplateRegistry.Register(LordProfileTemplates.Path(UiLayers.Window, "lord_talent_balanced"), b => SettingsTemplates.Window(b, "$str_ui_lord_talent", TreeSize, Tree));
         TemplateRegistry.Register(LordProfileTemplates.Path(UiLayers.Popup, "lord_talent_acquire_popup"), b => LordProfileTemplates.Popup(b, "$str_ui_lord_talent", Acquire));
+        TemplateRegistry.Register(LordProfileTemplates.Path(UiLayers.Popup, "lord_talent_require_information_popup"), b => LordProfileTemplates.Popup(b, "$str_ui_lord_talent", new Vector2(720f, 560f), Require));
+        TemplateRegistry.Register(LordProfileTemplates.Path(UiLayers.Top, "lord_talent_detail_information_popup"), b => LordProfileTemplates.Popup(b, "$str_ui_lord_talent_levels", new Vector2(760f, 620f), Detail));
         TemplateRegistry.Register(LordProfileTemplates.Path(UiLayers.Popup, "lord_talent_point_reset_popup"), b => LordProfileTemplates.Popup(b, "$str_ui_lord_talent_reset_title", Reset));
         TemplateRegistry.Register(LordProfileTemplates.Path(UiLayers.Popup, "lord_skill_popup"), b => LordProfileTemplates.Popup(b, "$str_ui_lord_skill", new Vector2(860f, 560f), Skills));
     }
@@ -49,6 +51,8 @@ public static class LordTalentTemplates
                 }
             }
         }, color: UiLook.Header);
+        p.Action(LordTalentTree.LeftButton, "<", 28f, 300f, 48f)
+            .Action(LordTalentTree.RightButton, ">", 1086f, 300f, 48f);
         p.Element("sys_quickbutton_list", l =>
         {
             l.Anchor(new Vector2(0f, 0f)).Pivot(Vector2.Zero).Size(600f, 60f).Position(24f, 24f);
@@ -87,9 +91,44 @@ public static class LordTalentTemplates
         .Text(LordTalentAcquirePopup.CostText, string.Empty, 440f, 144f, 240f, 36f, UiLook.SmallSize, UiLook.MutedText)
         .Text(LordTalentAcquirePopup.DescText, string.Empty, 190f, 186f, 490f, 100f, UiLook.SmallSize)
         .Text(LordTalentAcquirePopup.RemainText, string.Empty, 40f, 300f, 640f, 36f, null, UiLook.Primary, TextAnchor.MiddleCenter)
+        .Action(LordTalentAcquirePopup.DetailButton, "$str_ui_lord_talent_levels", 40f, 236f, 120f)
         .ButtonRow(r => r
             .ActionButton(LordTalentAcquirePopup.AcquireButton, "sys_acquire_txt", "$str_ui_lord_talent_acquire", UiLook.PrimaryButton, 200f)
             .ActionButton(LordTalentAcquirePopup.MasterButton, "sys_master_txt", "$str_ui_lord_talent_master", UiLook.SecondaryButton, 200f));
+
+    private static void Require(ObjectBuilder p)
+    {
+        p.PlaceholderImage(LordTalentRequireInformationPopup.IconBack, string.Empty, i => i.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(110f, 110f).Position(40f, -88f), textSize: 8f)
+            .PlaceholderImage(LordTalentRequireInformationPopup.Icon, string.Empty, i => i.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(100f, 100f).Position(45f, -93f), textSize: 8f)
+            .Text(LordTalentRequireInformationPopup.NameText, string.Empty, 180f, 88f, 380f, 44f, UiLook.TitleSize, UiLook.Primary)
+            .Text(LordTalentRequireInformationPopup.LevelText, string.Empty, 560f, 88f, 120f, 44f, null, null, TextAnchor.MiddleRight)
+            .Text(LordTalentRequireInformationPopup.DescText, string.Empty, 180f, 136f, 500f, 64f, UiLook.SmallSize)
+            .Text(LordTalentRequireInformationPopup.RuleText, string.Empty, 40f, 214f, 500f, 36f, null, UiLook.Decrease)
+            .Action(LordTalentRequireInformationPopup.DetailButton, "$str_ui_lord_talent_levels", 560f, 200f, 120f);
+        for (var slot = 0; slot < LordTalentRequireInformationPopup.Slots; slot++)
+        {
+            var name = LordTalentRequireInformationPopup.EntryName(slot);
+            p.Image(name, build: e => e.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(640f, 72f).Position(40f, -(258f + (slot * 80f)))
+                .PlaceholderImage(name + "_bg", string.Empty, i => i.Anchor(new Vector2(0f, 0.5f)).Pivot(new Vector2(0f, 0.5f)).Size(60f, 60f).Position(6f, 0f), textSize: 6f)
+                .PlaceholderImage(name + "_icon", string.Empty, i => i.Anchor(new Vector2(0f, 0.5f)).Pivot(new Vector2(0f, 0.5f)).Size(54f, 54f).Position(9f, 0f), textSize: 6f)
+                .Text(name + "_name_txt", string.Empty, 80f, 16f, 300f, 40f)
+                .Text(name + "_level_txt", string.Empty, 380f, 16f, 100f, 40f, null, UiLook.MutedText)
+                .Action(LordTalentRequireInformationPopup.MoveButton(slot), "$str_ui_lord_talent_move", 490f, 6f, 140f, UiLook.PrimaryButton), color: UiLook.Header);
+        }
+    }
+
+    private static void Detail(ObjectBuilder p)
+    {
+        p.Text(LordTalentDetailInformationPopup.NameText, string.Empty, 40f, 76f, 680f, 40f, null, UiLook.Primary, TextAnchor.MiddleCenter);
+        for (var index = 0; index < LordTalentDetailInformationPopup.Rows; index++)
+        {
+            var name = LordTalentDetailInformationPopup.RowName(index);
+            p.Image(name, build: r => r.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(680f, 44f).Position(40f, -(124f + (index * 48f)))
+                .Image(name + "_select", build: s => s.Stretch().Inactive().With<Image>(i => i.RaycastTarget = false), color: UiLook.Primary with { A = 0.35f })
+                .Text(name + "_level_txt", string.Empty, 12f, 4f, 100f, 36f, UiLook.SmallSize)
+                .Text(name + "_option_txt", string.Empty, 120f, 4f, 550f, 36f, UiLook.SmallSize), color: index % 2 == 0 ? UiLook.Header : UiLook.Panel);
+        }
+    }
 
     private static void Reset(ObjectBuilder p) => p
         .Text("sys_desc_txt", "$str_ui_lord_talent_reset_desc", 40f, 110f, 640f, 100f, null, null, TextAnchor.MiddleCenter)

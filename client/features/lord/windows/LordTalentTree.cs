@@ -10,7 +10,11 @@ namespace Varnis.Client.UI;
 /// </summary>
 public abstract class LordTalentTree : MainUiBehaviour
 {
+    /// <summary>The columns shown at once; the arrows move the view along the tree.</summary>
     public const int Columns = 4;
+
+    /// <summary>The columns a tree may have.</summary>
+    public const int TreeColumns = 32;
     public const int Rows = 3;
     public const int MaxPages = 5;
     public const long ResetItemKey = 870000;
@@ -36,7 +40,11 @@ public abstract class LordTalentTree : MainUiBehaviour
         (CategoryType.Balanced, BalancedTab, BalancedTitle, "$str_tab_label_lord_talent_balance"),
     ];
 
-    private readonly LordTalentTreeLayout _layout = new(Columns, Rows);
+    public const string LeftButton = "sys_left_btn";
+    public const string RightButton = "sys_right_btn";
+
+    private readonly LordTalentTreeLayout _layout = new(TreeColumns, Rows);
+    private int _firstColumn;
 
     protected abstract CategoryType Category { get; }
 
@@ -45,7 +53,11 @@ public abstract class LordTalentTree : MainUiBehaviour
     public static string PageButton(int index) => "sys_page_btn_" + index;
 
     /// <summary>The talent a node shows, or none.</summary>
-    public LordTalent? NodeAt(int column, int row) => _layout.At(column, row);
+    /// <summary>The talent a node shows, or none: the node's column counts from the first column in view.</summary>
+    public LordTalent? NodeAt(int column, int row) => _layout.At(_firstColumn + column, row);
+
+    /// <summary>The tree's column shown first.</summary>
+    public int FirstColumn => _firstColumn;
 
     protected override void OnInitialize()
     {
@@ -66,7 +78,7 @@ public abstract class LordTalentTree : MainUiBehaviour
             for (var row = 0; row < Rows; row++)
             {
                 var (x, y) = (column, row);
-                AddButtonClickHandler(NodeName(x, y), () => Tap(_layout.At(x, y)));
+                AddButtonClickHandler(NodeName(x, y), () => Tap(NodeAt(x, y)));
             }
         }
 
@@ -76,10 +88,13 @@ public abstract class LordTalentTree : MainUiBehaviour
             AddButtonClickHandler(PageButton(page), () => TapPage(page));
         }
 
+        AddButtonClickHandler(LeftButton, () => Scroll(-1));
+        AddButtonClickHandler(RightButton, () => Scroll(+1));
         AddButtonClickHandler(ResetButton, () => UiSystem.Instance?.Open<LordTalentPointResetPopup>());
         AddButtonClickHandler(SkillButton, () => UiSystem.Instance?.Open<LordSkillPopup>());
         OnActivated += () =>
         {
+            _firstColumn = 0;
             if (Category == CategoryType.Battle)
             {
                 ParameterCenter.MyUser?.LordTalentCenter.UpdateLordTalentPoint();
@@ -117,12 +132,48 @@ public abstract class LordTalentTree : MainUiBehaviour
         }
 
         Close();
-        _ = category switch
+        switch (category)
         {
-            CategoryType.Management => UiSystem.Instance?.Open<LordTalentManagement>() as UiBehaviour,
-            CategoryType.Balanced => UiSystem.Instance?.Open<LordTalentBalanced>(),
-            _ => UiSystem.Instance?.Open<LordTalentBattle>(),
-        };
+            case CategoryType.Management:
+                UiSystem.Instance?.Open<LordTalentManagement>();
+                break;
+            case CategoryType.Balanced:
+                UiSystem.Instance?.Open<LordTalentBalanced>();
+                break;
+            default:
+                UiSystem.Instance?.Open<LordTalentBattle>();
+                break;
+        }
+    }
+
+    /// <summary>The last column that holds a talent, or -1 for an empty tree.</summary>
+    private int LastColumn
+    {
+        get
+        {
+            for (var column = TreeColumns - 1; column >= 0; column--)
+            {
+                for (var row = 0; row < Rows; row++)
+                {
+                    if (_layout.At(column, row) is not null)
+                    {
+                        return column;
+                    }
+                }
+            }
+
+            return -1;
+        }
+    }
+
+    private void Scroll(int by)
+    {
+        var next = Math.Clamp(_firstColumn + by, 0, Math.Max(0, LastColumn - Columns + 1));
+        if (next != _firstColumn)
+        {
+            _firstColumn = next;
+            RaiseUpdate();
+        }
     }
 
     private static void Tap(LordTalent? talent)
@@ -139,9 +190,7 @@ public abstract class LordTalentTree : MainUiBehaviour
             return;
         }
 
-        var missing = talent.RequisiteTalents.Where(requisite => requisite?.MasterState != true)
-            .Select(requisite => requisite?.Data?.Name is { } name ? LocaleStringSystem.Text(name) : "?");
-        UiSystem.Instance?.ShowMessage(string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text("$str_ui_lord_talent_require"), string.Join(", ", missing)));
+        UiSystem.Instance?.Open<LordTalentRequireInformationPopup>();
     }
 
     private void TapPage(int index)
@@ -199,13 +248,16 @@ public abstract class LordTalentTree : MainUiBehaviour
     private void DrawNodes(User user)
     {
         _layout.Place(GameManager.Instance!.Managers.LordTalentManager.All, Category, user.Record.ActiveLordTalentPageId);
+        _firstColumn = Math.Clamp(_firstColumn, 0, Math.Max(0, LastColumn - Columns + 1));
+        SetActive(LeftButton, _firstColumn > 0);
+        SetActive(RightButton, LastColumn >= _firstColumn + Columns);
         var remain = user.LordCenter.Active?.TalentPointCenter.RemainPoint ?? 0;
         for (var column = 0; column < Columns; column++)
         {
             for (var row = 0; row < Rows; row++)
             {
                 var name = NodeName(column, row);
-                var talent = _layout.At(column, row);
+                var talent = NodeAt(column, row);
                 SetActive(name, talent is not null);
                 if (talent is null)
                 {

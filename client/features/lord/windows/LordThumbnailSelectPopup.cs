@@ -4,7 +4,7 @@ namespace Varnis.Client.UI;
 
 /// <summary>
 /// The choice of the lord's picture among the six default ones. The shown picture stays until a new one is
-/// confirmed, and only a picture other than the current one is sent.
+/// confirmed, and only a picture other than the current one is sent; a lord never renamed is then offered a rename.
 /// </summary>
 [UiLayer(UiLayers.Popup)]
 public sealed class LordThumbnailSelectPopup : MainUiBehaviour
@@ -37,7 +37,7 @@ public sealed class LordThumbnailSelectPopup : MainUiBehaviour
         }
 
         AddButtonClickHandler(UseButton, Confirm);
-        AddButtonClickHandler(FileButton, () => UiSystem.Instance?.ShowContentNotReadyMessage());
+        AddClosingButtonClickHandler(FileButton, () => UiSystem.Instance?.Open<LordPictureFilePopup>());
         OnActivated += () =>
         {
             _chosen = ParameterCenter.MyUser?.Record.ProfileImageIndex ?? 0;
@@ -54,7 +54,11 @@ public sealed class LordThumbnailSelectPopup : MainUiBehaviour
             SetImage(Preview, PicturePath(_chosen is >= 1 and <= Count ? _chosen : 1));
             SetButtonEnable(UseButton, _chosen is >= 1 and <= Count && _chosen != (ParameterCenter.MyUser?.Record.ProfileImageIndex ?? 0));
         };
-        OnRequestSucceeded += _ => Close();
+        OnRequestSucceeded += _ =>
+        {
+            Close();
+            UiSystem.Instance?.Open<LordNameChangeConfirm>();
+        };
         OnRequestFailed += _ => UiSystem.Instance?.ShowMessage("$str_msg_error_request_failed");
     }
 

@@ -12,7 +12,8 @@ public sealed class LordCommandTests : IDisposable
     private const long Me = 1001;
     private const long SkillId = 7501;
 
-    private readonly NetHost _net = new();
+    // Without the keep-alive, whose pings would cross the requests counted here.
+    private readonly NetHost _net = new(typeof(Behaviours.Pinger));
     private readonly RecordingWindows _windows = new();
     private readonly List<string> _ends = [];
 
@@ -182,6 +183,22 @@ public sealed class LordCommandTests : IDisposable
 
         Assert.Equal(["cancel"], _ends);
         Assert.Equal(["message $str_msg_error_request_failed"], Messages);
+    }
+
+    [Theory]
+    [InlineData(false, "ok", 0)]
+    [InlineData(true, "cancel", 1)]
+    public void ARankingList_IsAskedForWithoutTheBusyIndicator_AndARefusalSaysSo(bool refused, string end, int messages)
+    {
+        _net.Server.Respond(_ => LoopbackReply.Of(new MyGameDataReply { Error = refused }));
+
+        Play<Varnis.Client.Commands.UserRank>(RankDataRecord.OrderByType.SalaryPoint, false);
+
+        Assert.Equal([end], _ends);
+        var sent = Assert.IsType<UserRank>(Assert.Single(_net.Server.Requests).Packet);
+        Assert.Equal((RankDataRecord.OrderByType.SalaryPoint, false), (sent.OrderBy, sent.Global));
+        Assert.DoesNotContain(_windows.Calls, call => call.StartsWith("throbber", StringComparison.Ordinal));
+        Assert.Equal(messages, Messages.Length);
     }
 
     private void PlayNamed(string command, object argument)

@@ -17,7 +17,8 @@ public sealed class UserProfileOpenerTests : IDisposable
 
     public UserProfileOpenerTests()
     {
-        _client.Start(StartUpLayer.Windows, typeof(ImageLoader));
+        // Without the keep-alive, whose pings would cross the requests counted here.
+        _client.Start(StartUpLayer.Windows, typeof(ImageLoader), typeof(Behaviours.Pinger));
         UrlBuilder.GameServer = _server.BaseAddress;
         Managers.UserManager.Upsert([new UserDataRecord { InstanceId = Me, NickName = "tester" }]);
         My.SetComplete(Me);
@@ -51,7 +52,8 @@ public sealed class UserProfileOpenerTests : IDisposable
 
         Assert.NotNull(Shown<LordProfile>());
         Assert.Null(Shown<LordInfoElse>());
-        Assert.Empty(_server.Requests);
+        // The keep-alive may ping meanwhile; no profile is asked for.
+        Assert.DoesNotContain(_server.Requests, request => request.Packet is UserProfileInfomation);
     }
 
     [Fact]
@@ -62,7 +64,7 @@ public sealed class UserProfileOpenerTests : IDisposable
         Play(Stranger);
 
         Assert.Equal(["ok"], _ends);
-        Assert.Equal([Stranger], Assert.IsType<UserProfileInfomation>(Assert.Single(_server.Requests).Packet).UserInstanceIds!);
+        Assert.Equal([Stranger], Assert.Single(_server.Requests.Select(request => request.Packet).OfType<UserProfileInfomation>()).UserInstanceIds!);
         var shown = Shown<LordInfoElse>();
         Assert.Equal(Stranger, shown!.Shown!.Record.InstanceId);
         Assert.Equal("&lt;i>Wolf&lt;/i>", shown.Find<TextLabel>(LordInfoElse.NameText)!.Text);

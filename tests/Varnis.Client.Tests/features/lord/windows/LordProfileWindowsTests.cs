@@ -128,4 +128,28 @@ public sealed class LordProfileWindowsTests : IDisposable
         Assert.NotNull(UiSystem.Instance!.All.OfType<NoticeMessage>().FirstOrDefault(w => w.SceneObject.ActiveInHierarchy));
         Assert.False(CommandSystem.Instance?.IsActive<LordSkillAttachBuff>() ?? false);
     }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void TheRenameOffer_OpensOnlyWhileTheNameWasNeverChanged(bool changed, bool opens)
+    {
+        Configuration.NameChanged = changed;
+
+        UiSystem.Instance!.Open<LordNameChangeConfirm>();
+        _host.StepSeconds(0.1f);
+
+        Assert.Equal(opens, UiSystem.Instance.All.OfType<LordNameChangeConfirm>().Any(w => w.SceneObject.ActiveInHierarchy));
+    }
+
+    [Fact]
+    public void AnotherPlayersWindow_DoesNotOpenWithoutAPlayer()
+    {
+        UiParameterContainer.User = null;
+
+        UiSystem.Instance!.Open<LordInfoElse>();
+        _host.StepSeconds(0.1f);
+
+        Assert.DoesNotContain(UiSystem.Instance.All, w => w is LordInfoElse && w.SceneObject.ActiveInHierarchy);
+    }
 }

@@ -86,7 +86,7 @@ public sealed class LordWindowsTests : IAsyncLifetime
         _pointer.Tap(tree, LordTalentTree.PageButton(1));
         Assert.True(_game.RunUntil(() => My.User?.Record.ActiveLordTalentPageId == 3102), "no page change");
         Assert.True(_game.RunUntil(() => Window<NoticeMessage>() is not null), "no notice of the change");
-        Assert.Equal("0/5", Text(tree, LordTalentTree.NodeName(1, 1) + "_level_txt"));
+        Assert.True(_game.RunUntil(() => Text(tree, LordTalentTree.NodeName(1, 1) + "_level_txt") == "0/5"), "the tree shows the old page");
     }
 
     [Fact]

@@ -1,0 +1,134 @@
+using System.Buffers.Binary;
+using System.IO.Compression;
+using Engine.Graphics;
+
+namespace Varnis.Client;
+
+/// <summary>
+/// The player's own picture from a file, made ready to send: the file is read only when it is a PNG of at most
+/// 4096 pixels a side within a bounded size, then scaled to 96 by 96 (the aspect ratio is not kept) and written as PNG.
+/// </summary>
+public static class OwnPicture
+{
+    public const int MaxSourceSide = 4096;
+    public const int MaxSourceBytes = 32 * 1024 * 1024;
+    public const int Side = 96;
+
+    private static readonly uint[] CrcTable = MakeCrcTable();
+
+    /// <summary>The picture to upload, or none when the file is missing, too large or not a small enough PNG.</summary>
+    public static byte[]? FromFile(string? path)
+    {
+        try
+        {
+            if (string.IsNullOrWhiteSpace(path) || new FileInfo(path) is not { Exists: true, Length: > 0 and <= MaxSourceBytes })
+            {
+                return null;
+            }
+
+            return FromBytes(File.ReadAllBytes(path));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The picture to upload from a file's bytes, or none when they are not a PNG within the limits.</summary>
+    public static byte[]? FromBytes(byte[] file)
+    {
+        try
+        {
+            var source = PngImage.Decode(file, MaxSourceSide);
+            return Encode(Scale(source, Side, Side), Side, Side);
+        }
+        catch (InvalidDataException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Each target pixel takes the source pixel under its centre.</summary>
+    public static byte[] Scale(PngImage source, int width, int height)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        var rgba = new byte[width * height * 4];
+        for (var y = 0; y < height; y++)
+        {
+            var sy = (int)((y + 0.5) * source.Height / height);
+            for (var x = 0; x < width; x++)
+            {
+                var sx = (int)((x + 0.5) * source.Width / width);
+                Buffer.BlockCopy(source.Rgba, ((sy * source.Width) + sx) * 4, rgba, ((y * width) + x) * 4, 4);
+            }
+        }
+
+        return rgba;
+    }
+
+    /// <summary>An 8-bit RGBA PNG of the pixels, rows unfiltered.</summary>
+    public static byte[] Encode(byte[] rgba, int width, int height)
+    {
+        ArgumentNullException.ThrowIfNull(rgba);
+        using var packed = new MemoryStream();
+        using (var zlib = new ZLibStream(packed, CompressionLevel.Optimal, leaveOpen: true))
+        {
+            for (var y = 0; y < height; y++)
+            {
+                zlib.WriteByte(0);
+                zlib.Write(rgba, y * width * 4, width * 4);
+            }
+        }
+
+        var header = new byte[13];
+        BinaryPrimitives.WriteUInt32BigEndian(header, (uint)width);
+        BinaryPrimitives.WriteUInt32BigEndian(header.AsSpan(4), (uint)height);
+        header[8] = 8;
+        header[9] = 6;
+        using var file = new MemoryStream();
+        file.Write([0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A]);
+        Chunk(file, "IHDR"u8, header);
+        Chunk(file, "IDAT"u8, packed.ToArray());
+        Chunk(file, "IEND"u8, []);
+        return file.ToArray();
+    }
+
+    private static void Chunk(Stream file, ReadOnlySpan<byte> type, byte[] data)
+    {
+        Span<byte> number = stackalloc byte[4];
+        BinaryPrimitives.WriteUInt32BigEndian(number, (uint)data.Length);
+        file.Write(number);
+        file.Write(type);
+        file.Write(data);
+        var crc = Crc(Crc(0xFFFFFFFFu, type), data) ^ 0xFFFFFFFFu;
+        BinaryPrimitives.WriteUInt32BigEndian(number, crc);
+        file.Write(number);
+    }
+
+    private static uint Crc(uint crc, ReadOnlySpan<byte> bytes)
+    {
+        foreach (var b in bytes)
+        {
+            crc = CrcTable[(crc ^ b) & 0xFF] ^ (crc >> 8);
+        }
+
+        return crc;
+    }
+
+    private static uint[] MakeCrcTable()
+    {
+        var table = new uint[256];
+        for (uint n = 0; n < 256; n++)
+        {
+            var c = n;
+            for (var k = 0; k < 8; k++)
+            {
+                c = (c & 1) != 0 ? 0xEDB88320u ^ (c >> 1) : c >> 1;
+            }
+
+            table[n] = c;
+        }
+
+        return table;
+    }
+}

@@ -1,0 +1,92 @@
+using Engine.UI;
+using Engine.UI.Controls;
+using Varnis.Client.UI;
+using Varnis.Data;
+using Varnis.Shared.DataRecords;
+using static Varnis.Client.Tests.Features.Items.ItemsHost;
+
+namespace Varnis.Client.Tests.Features.Lord.Windows;
+
+public sealed class LordTalentTreeTests : IDisposable
+{
+    private const long Page = 61;
+
+    private readonly LordHost _host = new(windows: true);
+
+    public LordTalentTreeTests()
+    {
+        // Six battle talents in a row, each needing the one before it, and one management talent.
+        Import(_host.Items.Tables.LordTalent, [.. Enumerable.Range(0, 6).Select(i => Row<LordTalentData>(("Key", 10 + i), ("CategoryType", CategoryType.Battle), ("MaxLevel", 1),
+            ("RequisiteType", i == 0 ? RequisiteType.None : RequisiteType.AND), ("RequisiteTalentKeys", i == 0 ? string.Empty : $"<long>{9 + i}</long>"))),
+            Row<LordTalentData>(("Key", 30), ("CategoryType", CategoryType.Management), ("MaxLevel", 1))]);
+        Import(_host.Items.Tables.LordTalentUi, [.. Enumerable.Range(0, 6).Select(i => Row<LordTalentUiData>(("Key", 10 + i), ("TalentKey", 10 + i), ("PositionX", i), ("PositionY", 1))),
+            Row<LordTalentUiData>(("Key", 30), ("TalentKey", 30), ("PositionX", 0), ("PositionY", 0))]);
+        _host.Managers.UserManager.Upsert([new UserDataRecord { InstanceId = LordHost.Me, NickName = "tester", KingdomInstanceId = LordHost.KingdomId, ActiveLordTalentPageId = Page }]);
+        _host.Lord(1000);
+        _host.Managers.LordTalentPageManager.Upsert([new LordTalentPageDataRecord { InstanceId = Page, UserInstanceId = LordHost.Me }]);
+        _host.Publish();
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    private LordTalentBattle Open()
+    {
+        var tree = UiSystem.Instance!.Open<LordTalentBattle>()!;
+        _host.StepSeconds(0.1f);
+        _host.StepSeconds(0.1f);
+        return tree;
+    }
+
+    private void Press(UiBehaviour window, string button)
+    {
+        window.Find<Button>(button)!.OnClick.Invoke();
+        _host.StepSeconds(0.1f);
+    }
+
+    private static bool Shown(UiBehaviour window, string name) => window.Find<Button>(name)!.SceneObject.ActiveSelf;
+
+    [Fact]
+    public void ATreeWiderThanTheView_IsWalkedWithTheArrows_UpToItsLastColumn()
+    {
+        var tree = Open();
+        Assert.Equal(10, tree.NodeAt(0, 1)!.DataKey);
+        Assert.Null(tree.NodeAt(0, 0));
+        Assert.Equal((false, true), (Shown(tree, LordTalentTree.LeftButton), Shown(tree, LordTalentTree.RightButton)));
+
+        Press(tree, LordTalentTree.RightButton);
+        Press(tree, LordTalentTree.RightButton);
+        Press(tree, LordTalentTree.RightButton);
+
+        Assert.Equal(2, tree.FirstColumn);
+        Assert.Equal(15, tree.NodeAt(3, 1)!.DataKey);
+        Assert.Equal((true, false), (Shown(tree, LordTalentTree.LeftButton), Shown(tree, LordTalentTree.RightButton)));
+    }
+
+    [Theory]
+    [InlineData(0, 1, nameof(LordTalentAcquirePopup))]
+    [InlineData(1, 1, nameof(LordTalentRequireInformationPopup))]
+    public void ANode_OpensTheAcquirePopup_OrTheRequirementsWhileARequisiteIsUnmastered(int column, int row, string popup)
+    {
+        var tree = Open();
+
+        Press(tree, LordTalentTree.NodeName(column, row));
+
+        var opened = UiSystem.Instance!.All.Where(w => w.SceneObject.ActiveInHierarchy).Select(w => w.GetType().Name);
+        Assert.Contains(popup, opened);
+        Assert.Same(tree.NodeAt(column, row), UiParameterContainer.LordTalent);
+    }
+
+    [Fact]
+    public void TheRequirementPopup_ListsTheUnmasteredRequisite_AndLeadsOnToIt()
+    {
+        var tree = Open();
+        Press(tree, LordTalentTree.NodeName(1, 1));
+        var popup = UiSystem.Instance!.All.OfType<LordTalentRequireInformationPopup>().Single(w => w.SceneObject.ActiveInHierarchy);
+        Assert.Equal([10L], popup.Missing.Select(t => t.DataKey));
+
+        Press(popup, LordTalentRequireInformationPopup.MoveButton(0));
+
+        Assert.Equal(10, UiParameterContainer.LordTalent!.DataKey);
+        Assert.Contains(UiSystem.Instance.All, w => w is LordTalentAcquirePopup && w.SceneObject.ActiveInHierarchy);
+    }
+}
