@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
+using Core;
 using Engine.Graphics;
 
 namespace Varnis.Client;

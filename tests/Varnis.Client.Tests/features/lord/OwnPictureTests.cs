@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using Core;
 using Engine.Graphics;
 
 namespace Varnis.Client.Tests.Features.Lord;
