@@ -250,7 +250,7 @@ public sealed class BuildingQueuePopup : LobbyUiBehaviour
 
         if (target.AsBuilding is not { } building)
         {
-            UiSystem.Instance?.ShowContentNotReadyMessage();
+            PlayCommand<BuildingLevelupImmediately>(null, null, target.InstanceIdTemp, AccelerationTargetType.Build, MovableKind(target), worker.Record.ActionType == ConstructionActionType.TearDown ? "teardown" : "levelup");
             return;
         }
 
@@ -261,9 +261,10 @@ public sealed class BuildingQueuePopup : LobbyUiBehaviour
             return;
         }
 
-        UiParameterContainer.Building = building;
-        UiSystem.Instance?.Open<LevelUpImmediateCompletePopup>();
+        BuildingLevelupImmediately.FinishNow(this, building);
     }
+
+    private static string MovableKind(SuperBuilding target) => target.MovableResourceType ? "movableResource" : target.MovableHealingWardType ? "movableHealingWard" : "movableMilitaryCamp";
 
     private void FreeFinish(ConstructionWorker? worker)
     {

@@ -52,6 +52,39 @@ public sealed class LevelUpImmediateCompletePopupTests : IDisposable
         Assert.False(popup.IsOpen);
     }
 
+    [Theory]
+    [InlineData(5_000, true, false)]
+    [InlineData(0, false, true)]
+    public void TheWorkingMenusSpeedUp_OffersTheFinishNow_OrAsksAboutTheGold(long gold, bool finishNow, bool shortage)
+    {
+        _city.Points(gold: gold, resources: 100_000);
+        _city.Workers(defaultLeft: TimeSpan.FromHours(1), expansionOpen: null, target: _city.Building(BuildingLevelType.Warehouse));
+        var menu = BuildingFocusMenus.Open(CityWindowsHost.ObjectOf(BuildingLevelType.Warehouse).Bottom)!;
+
+        menu.Click("sys_button_1");
+        _city.Settle();
+        _city.Step(2);
+
+        Assert.Equal((finishNow, shortage), (_city.Windows.IsVisible<LevelUpImmediateCompletePopup>(), _city.Windows.IsVisible<GoldShortagePopup>()));
+        Assert.Equal(AccelerationTargetType.Build, UiParameterContainer.AccelerationTargetType);
+    }
+
+    [Theory]
+    [InlineData(AccelerationTargetType.Build, "movableResource", "levelup", true)]
+    [InlineData(AccelerationTargetType.Research, "", "", true)]
+    [InlineData(AccelerationTargetType.HeroSquad, "", "", false)]
+    [InlineData(AccelerationTargetType.Build, "movableResource", "levelout", false)]
+    public void TheFinishNowStep_OfAJobWhosePopupIsLater_SaysItIsNotReady(AccelerationTargetType type, string kind, string job, bool notReady)
+    {
+        UiParameterContainer.LocaleStringKey = string.Empty;
+        var menu = BuildingFocusMenus.Open(CityWindowsHost.ObjectOf(BuildingLevelType.Hall).Bottom)!;
+
+        menu.PlayCommand<BuildingLevelupImmediately>(null, null, 1L, type, kind, job);
+        _city.Settle();
+
+        Assert.Equal(notReady ? "$str_content_not_ready" : string.Empty, UiParameterContainer.LocaleStringKey);
+    }
+
     [Fact]
     public void WithoutItsBuilding_ThePopupDoesNotOpen()
     {
