@@ -59,18 +59,18 @@ public static class BuildingInfoTemplates
                 {
                     var resource = Resources[i];
                     var x = i * 0.25f;
-                    area.Element("sys_" + resource + "_area", r => r.Anchors(new Vector2(x, 0f), new Vector2(x + 0.25f, 1f)).Offsets(new Vector2(4f, 0f), new Vector2(-4f, 0f))
-                        .PlaceholderImage("sys_" + resource + "_icon", "icon/point/" + resource, i => i.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(40f, 40f), textSize: 8f)
-                        .Label("sys_" + resource + "_protect_txt", string.Empty, t => t.Anchors(new Vector2(0f, 1f), Vector2.One).Pivot(new Vector2(0.5f, 1f)).Offsets(new Vector2(44f, -40f), Vector2.Zero)
+                    area.Element("sys_" + resource + "_area", r => r.Anchors(new Vector2(x, 0f), new Vector2(x + 0.25f, 1f)).Offsets(new Vector2(6f, 0f), new Vector2(-6f, 0f))
+                        .PlaceholderImage("sys_" + resource + "_icon", "icon/point/" + resource, i => i.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(40f, 40f).Position(0f, -4f), textSize: 8f)
+                        .Label("sys_" + resource + "_protect_txt", string.Empty, t => t.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(180f, 40f).Position(46f, -4f)
                             .With<TextLabel>(l => l.FontSize = UiLook.SmallSize), UiLook.Style with { Text = UiLook.Increase }, TextAnchor.MiddleLeft)
-                        .Image("sys_" + resource + "_bar_bg", build: g => g.Anchors(new Vector2(0f, 0.35f), new Vector2(1f, 0.55f)).With<Image>(im => im.RaycastTarget = false)
+                        .Image("sys_" + resource + "_bar_bg", build: g => g.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(220f, 18f).Position(0f, -58f).With<Image>(im => im.RaycastTarget = false)
                             .Image("sys_" + resource + "_fill_bar", build: f => f.Stretch(2f).With<Image>(im =>
                             {
                                 im.Type = ImageType.Filled;
                                 im.FillAmount = 0f;
                                 im.RaycastTarget = false;
                             }), color: UiLook.Increase), color: UiLook.Backdrop)
-                        .Label("sys_" + resource + "_max_txt", string.Empty, t => t.Anchors(Vector2.Zero, new Vector2(1f, 0.33f))
+                        .Label("sys_" + resource + "_max_txt", string.Empty, t => t.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(220f, 36f).Position(0f, -82f)
                             .With<TextLabel>(l => l.FontSize = UiLook.SmallSize), UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleLeft));
                 }
             });
@@ -90,7 +90,8 @@ public static class BuildingInfoTemplates
             for (var i = 0; i < values; i++)
             {
                 var from = (i + 2) * width;
-                h.Label(string.Format(CultureInfo.InvariantCulture, "sys_title_{0}_txt", i + 1), string.Empty, t => t.Anchors(new Vector2(from, 0f), new Vector2(from + width, 1f)), UiLook.Style, TextAnchor.MiddleCenter);
+                h.Label(string.Format(CultureInfo.InvariantCulture, "sys_title_{0}_txt", i + 1), string.Empty, t => t.Anchors(new Vector2(from, 0f), new Vector2(from + width, 1f))
+                    .With<TextLabel>(l => l.FontSize = UiLook.SmallSize), UiLook.Style, TextAnchor.MiddleCenter);
             }
         }, color: UiLook.Header);
         p.ScrollView(
