@@ -12,7 +12,8 @@ namespace Varnis.Client.UI;
 /// </summary>
 /// <remarks>
 /// An opening button disabled for its request comes back when the request fails, so a refused opening can be tried
-/// again; the speed-up window is a later one, so a fixed building's speed-up offers its finish-now popup meanwhile.
+/// again; the speed-up window is a later one, so a speed-up takes its finish-now step directly meanwhile. A movable
+/// building's tear-down is sped up with the tear-down's parameters (written as the level-up's, which priced it wrongly).
 /// </remarks>
 [UiLayer(UiLayers.Popup)]
 public sealed class BuildingQueuePopup : LobbyUiBehaviour
@@ -250,7 +251,21 @@ public sealed class BuildingQueuePopup : LobbyUiBehaviour
 
         if (target.AsBuilding is not { } building)
         {
-            PlayCommand<BuildingLevelupImmediately>(null, null, target.InstanceIdTemp, AccelerationTargetType.Build, MovableKind(target), worker.Record.ActionType == ConstructionActionType.TearDown ? "teardown" : "levelup");
+            // A tear-down is sped up with the tear-down's price and allowance, not the level-up's.
+            var tearDown = worker.Record.ActionType == ConstructionActionType.TearDown;
+            if (BuildCenterOf(target) is { } center)
+            {
+                if (tearDown)
+                {
+                    center.SetTeardownAccelerationPopupData();
+                }
+                else
+                {
+                    center.SetLevelupAccelerationPopupData();
+                }
+            }
+
+            PlayCommand<BuildingLevelupImmediately>(null, null, target.InstanceIdTemp, AccelerationTargetType.Build, MovableKind(target), tearDown ? "teardown" : "levelup");
             return;
         }
 
@@ -263,6 +278,9 @@ public sealed class BuildingQueuePopup : LobbyUiBehaviour
 
         BuildingLevelupImmediately.FinishNow(this, building);
     }
+
+    private static MovableBuildingBuildCenter? BuildCenterOf(SuperBuilding target) =>
+        target.AsMovableMilitaryCamp?.BuildCenter ?? target.AsMovableResource?.BuildCenter ?? (MovableBuildingBuildCenter?)target.AsMovableHealingWard?.BuildCenter;
 
     private static string MovableKind(SuperBuilding target) => target.MovableResourceType ? "movableResource" : target.MovableHealingWardType ? "movableHealingWard" : "movableMilitaryCamp";
 

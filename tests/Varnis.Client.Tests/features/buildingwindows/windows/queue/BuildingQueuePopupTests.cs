@@ -114,6 +114,37 @@ public sealed class BuildingQueuePopupTests : IDisposable
         Assert.Equal(shortage, _city.Windows.IsVisible<GoldShortagePopup>());
     }
 
+    [Theory]
+    [InlineData(ConstructionActionType.TearDown, "teardown")]
+    [InlineData(ConstructionActionType.LevelUp, "levelup")]
+    public void SpeedingUpAMovableBuildingsJob_TakesThatJobsParameters(ConstructionActionType action, string parameters)
+    {
+        _city.Managers.MovableMilitaryCampManager.Upsert([new MovableMilitaryCampDataRecord { InstanceId = 9101, Level = 2, MovableBuildingLevelType = MovableBuildingLevelType.MilitaryCamp, UserInstanceId = CityWindowsHost.Me }]);
+        var now = CityWindowsHost.Now;
+        _city.Managers.ConstructionWorkerManager.Upsert(
+        [
+            new ConstructionWorkerDataRecord
+            {
+                InstanceId = CityWindowsHost.DefaultWorkerId,
+                UserInstanceId = CityWindowsHost.Me,
+                Type = ConstructionWorkerType.DefaultGivenPermanent,
+                ActionType = action,
+                TargetType = ConstructionTargetType.MovableMilitaryCamp,
+                TargetInstanceId = 9101,
+                StartTime = now - TimeSpan.FromMinutes(5),
+                EndTime = now + TimeSpan.FromMinutes(30),
+            },
+        ]);
+        _city.Publish();
+        var queue = Open();
+
+        queue.Click("sys_default_acceleration_button");
+        _city.Settle();
+
+        Assert.Equal((parameters, 9101L), (UiParameterContainer.BuildingAccelerationType, UiParameterContainer.AccelerationObjectInstanceId));
+        Assert.Equal("$str_content_not_ready", UiParameterContainer.LocaleStringKey);
+    }
+
     [Fact]
     public void AFailedHiring_GivesItsButtonBack()
     {
