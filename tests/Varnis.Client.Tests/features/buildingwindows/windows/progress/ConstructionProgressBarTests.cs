@@ -43,6 +43,16 @@ public sealed class ConstructionProgressBarTests : IDisposable
     }
 
     [Fact]
+    public void AWorkOfNoLength_DrawsAFullGauge_RatherThanDividingByZero()
+    {
+        _city.Workers(defaultLeft: TimeSpan.FromMinutes(8), expansionOpen: null, target: _city.Building(BuildingLevelType.Warehouse), duration: TimeSpan.Zero);
+
+        var bar = Open();
+
+        Assert.Equal(1f, bar.Fill);
+    }
+
+    [Fact]
     public void TheBar_ClosesOnceTheWorkIsOver()
     {
         _city.Workers(defaultLeft: TimeSpan.FromSeconds(2), expansionOpen: null, target: _city.Building(BuildingLevelType.Warehouse));
