@@ -39,6 +39,7 @@ public sealed class BuildingQueuePopup : LobbyUiBehaviour
     private readonly QueueSide _expansion = new("expantion");
     private DateTime _expantionTemporaryEndTime;
     private bool _itemsBuilt;
+    private bool _workerPictures;
 
     /// <summary>The player's record of the expansion item; none when the player never held one.</summary>
     public Stackable? ExpansionItem => ParameterCenter.MyUser?.StackableCenter.FindByDataKey(ExpansionItemKey);
@@ -203,6 +204,14 @@ public sealed class BuildingQueuePopup : LobbyUiBehaviour
 
     private void DrawJobs()
     {
+        // Pictures are filled only on a shown window, so the workers' are set at the first drawing.
+        if (!_workerPictures)
+        {
+            _workerPictures = true;
+            SetImage("sys_default_worker_img", FocusMenuPathData.ConstructionIcon);
+            SetImage("sys_expantion_worker_img", FocusMenuPathData.ConstructionIcon);
+        }
+
         var now = TimeHelper.UtcNow;
         foreach (var side in new[] { _default, _expansion })
         {
