@@ -50,6 +50,9 @@ public abstract class BuildingLevelUp : LobbyUiBehaviour, ILevelUpPopup
         (ResourceType.Iron, static row => row.IronCost),
     ];
 
+    // The picture is set once the window is shown (an image is filled only on a shown window), once per building.
+    private string? _picture;
+
     public Building? Building => ParameterCenter.Building;
 
     /// <summary>Lacking resource rows that are shown and enabled.</summary>
@@ -258,6 +261,7 @@ public abstract class BuildingLevelUp : LobbyUiBehaviour, ILevelUpPopup
         ParameterCenter.BuildingRequired = true;
         OnActivated += BuildingLevelUpPopup_OnActivated;
         OnUpdate += BuildingLevelUpPopup_OnUpdate;
+        OnDraw += ShowPicture;
         AddButtonClickHandler(LevelUpButton, StartSound, () => OnClick_Levelup());
         AddButtonClickHandler(ImmediatelyButton, () => OnClick_ImmediatelyEnd());
         AddButtonClickHandler(FreeButton, () => OnClick_FreeImmediatelyEnd());
@@ -318,6 +322,7 @@ public abstract class BuildingLevelUp : LobbyUiBehaviour, ILevelUpPopup
 
         SetAnimationTrigger(Frame, "stay");
         SetActive(QuestGuide, false);
+        _picture = null;
         return true;
     }
 
@@ -334,13 +339,17 @@ public abstract class BuildingLevelUp : LobbyUiBehaviour, ILevelUpPopup
             return;
         }
 
-        if (building.IllustImage is { Length: > 0 } picture)
-        {
-            SetImage(BuildingImage, picture);
-        }
-
         UpdateActivation();
         UpdateData(building.Record.Level, building.Record.Level + 1);
+    }
+
+    private void ShowPicture()
+    {
+        if (Building?.IllustImage is { Length: > 0 } picture && picture != _picture)
+        {
+            _picture = picture;
+            SetImage(BuildingImage, picture);
+        }
     }
 
     private void Draw(Building building, int current, int next)

@@ -5,7 +5,7 @@ namespace Varnis.Client.UI.BuildingUpMenu;
 /// time left, and the kind's actions that stay usable meanwhile. It closes within a second of the job's end.
 /// </summary>
 /// <remarks>
-/// The speed-up window is a later one; until it stands, the speed-up button offers its finish-now step directly: the
+/// The speed-up window is a later one; until it stands, the speed-up button takes its finish-now step directly: the
 /// finish-now popup when the gold pays for it or the job may end free, the gold shortage question otherwise.
 /// </remarks>
 public abstract class UpgradingBuildingMenu : BuildingFocusMenu
@@ -69,7 +69,6 @@ public abstract class UpgradingBuildingMenu : BuildingFocusMenu
             return;
         }
 
-        UiParameterContainer.Building = building;
-        UiSystem.Instance?.Open<LevelUpImmediateCompletePopup>();
+        BuildingLevelupImmediately.FinishNow(this, building);
     }
 }

@@ -12,7 +12,8 @@ namespace Varnis.Client.UI;
 /// </summary>
 /// <remarks>
 /// An opening button disabled for its request comes back when the request fails, so a refused opening can be tried
-/// again; the speed-up window is a later one, so a fixed building's speed-up offers its finish-now popup meanwhile.
+/// again; the speed-up window is a later one, so a speed-up takes its finish-now step directly meanwhile. A movable
+/// building's tear-down is sped up with the tear-down's parameters (written as the level-up's, which priced it wrongly).
 /// </remarks>
 [UiLayer(UiLayers.Popup)]
 public sealed class BuildingQueuePopup : LobbyUiBehaviour
@@ -38,6 +39,7 @@ public sealed class BuildingQueuePopup : LobbyUiBehaviour
     private readonly QueueSide _expansion = new("expantion");
     private DateTime _expantionTemporaryEndTime;
     private bool _itemsBuilt;
+    private bool _workerPictures;
 
     /// <summary>The player's record of the expansion item; none when the player never held one.</summary>
     public Stackable? ExpansionItem => ParameterCenter.MyUser?.StackableCenter.FindByDataKey(ExpansionItemKey);
@@ -202,6 +204,14 @@ public sealed class BuildingQueuePopup : LobbyUiBehaviour
 
     private void DrawJobs()
     {
+        // Pictures are filled only on a shown window, so the workers' are set at the first drawing.
+        if (!_workerPictures)
+        {
+            _workerPictures = true;
+            SetImage("sys_default_worker_img", FocusMenuPathData.ConstructionIcon);
+            SetImage("sys_expantion_worker_img", FocusMenuPathData.ConstructionIcon);
+        }
+
         var now = TimeHelper.UtcNow;
         foreach (var side in new[] { _default, _expansion })
         {
@@ -250,7 +260,21 @@ public sealed class BuildingQueuePopup : LobbyUiBehaviour
 
         if (target.AsBuilding is not { } building)
         {
-            UiSystem.Instance?.ShowContentNotReadyMessage();
+            // A tear-down is sped up with the tear-down's price and allowance, not the level-up's.
+            var tearDown = worker.Record.ActionType == ConstructionActionType.TearDown;
+            if (BuildCenterOf(target) is { } center)
+            {
+                if (tearDown)
+                {
+                    center.SetTeardownAccelerationPopupData();
+                }
+                else
+                {
+                    center.SetLevelupAccelerationPopupData();
+                }
+            }
+
+            PlayCommand<BuildingLevelupImmediately>(null, null, target.InstanceIdTemp, AccelerationTargetType.Build, MovableKind(target), tearDown ? "teardown" : "levelup");
             return;
         }
 
@@ -261,9 +285,13 @@ public sealed class BuildingQueuePopup : LobbyUiBehaviour
             return;
         }
 
-        UiParameterContainer.Building = building;
-        UiSystem.Instance?.Open<LevelUpImmediateCompletePopup>();
+        BuildingLevelupImmediately.FinishNow(this, building);
     }
+
+    private static MovableBuildingBuildCenter? BuildCenterOf(SuperBuilding target) =>
+        target.AsMovableMilitaryCamp?.BuildCenter ?? target.AsMovableResource?.BuildCenter ?? (MovableBuildingBuildCenter?)target.AsMovableHealingWard?.BuildCenter;
+
+    private static string MovableKind(SuperBuilding target) => target.MovableResourceType ? "movableResource" : target.MovableHealingWardType ? "movableHealingWard" : "movableMilitaryCamp";
 
     private void FreeFinish(ConstructionWorker? worker)
     {

@@ -84,7 +84,11 @@ public sealed class ConstructionWorkerStackableUsePopup : LobbyUiBehaviour
             SetButtonEnable(GoldUseButton, true);
             return true;
         };
-        OnUpdate += Redraw;
+        OnUpdate += () =>
+        {
+            SetImage(ItemSlot, Data?.IconPath);
+            Redraw();
+        };
         OnDraw += () => SetLabelTimeString(RequireTimeText, Missing);
         OnRequestFailed += _ =>
         {

@@ -34,6 +34,16 @@ public sealed class BuildingLevelUpTests : IDisposable
         Assert.Equal((false, true), (window.IsActive<object>(BuildingLevelUp.RequireBuildings), window.IsActive<object>(BuildingLevelUp.LevelUpButtons)));
     }
 
+    [Fact]
+    public void TheWindow_ShowsTheBuildingsPicture()
+    {
+        var window = _city.OpenLevelUp(BuildingLevelType.Warehouse)!;
+        var picture = window.Find<Image>(BuildingLevelUp.BuildingImage)!;
+
+        Assert.True(_city.Game.RunUntil(() => picture.SpritePath is not null, maxFrames: 30), picture.SceneObject.Find(PictureCaption.LabelName)?.GetComponent<TextLabel>()?.Text);
+        Assert.Equal("ui/dynamic/" + _city.Building(BuildingLevelType.Warehouse).IllustImage, picture.SpritePath);
+    }
+
     [Theory]
     [InlineData(100_000, "200", false)]
     [InlineData(200, "200", false)]

@@ -1,0 +1,55 @@
+using Varnis.Data;
+
+namespace Varnis.Client;
+
+/// <summary>
+/// The finish-now step of a speed-up: opens the confirmation popup that fits the running job and ends well at once;
+/// it sends nothing itself. Only a fixed building's level-up has its popup yet: the finish-now popups of the movable
+/// kinds and of the other working buildings belong to later parts of the game, so the player is told they are not ready.
+/// </summary>
+/// <remarks>Arguments: 0, the job object's instance id; 1, the <see cref="AccelerationTargetType"/>; 2, the kind text; 3, "levelup" or "teardown".</remarks>
+public sealed class BuildingLevelupImmediately : Command
+{
+    public const string FixedKind = "building";
+
+    private static readonly string[] MovableKinds = ["movableResource", "movableHealingWard", "movableMilitaryCamp"];
+    private static readonly string[] MovableJobs = ["levelup", "teardown"];
+
+    /// <summary>Plays the command for a fixed building's running level-up.</summary>
+    public static void FinishNow(UiBehaviour from, Building building)
+    {
+        ArgumentNullException.ThrowIfNull(from);
+        ArgumentNullException.ThrowIfNull(building);
+        from.PlayCommand<BuildingLevelupImmediately>(null, null, building.Record.InstanceId, AccelerationTargetType.Build, FixedKind, "levelup");
+    }
+
+    protected override void OnStart()
+    {
+        if (Arguments is [long instanceId, AccelerationTargetType type, string kind, string job, ..])
+        {
+            Open(instanceId, type, kind, job);
+        }
+
+        Ok();
+    }
+
+    private static void Open(long instanceId, AccelerationTargetType type, string kind, string job)
+    {
+        if (type == AccelerationTargetType.Build && kind == FixedKind)
+        {
+            if (GameManager.Instance?.Managers.BuildingManager.FindByInstanceId(instanceId) is { } building && building.Record.UserInstanceId == My.UserInstanceId)
+            {
+                UiParameterContainer.Building = building;
+                UiSystem.Instance?.Open<UI.LevelUpImmediateCompletePopup>();
+            }
+
+            return;
+        }
+
+        var movable = type == AccelerationTargetType.Build && MovableKinds.Contains(kind) && MovableJobs.Contains(job);
+        if (movable || type is AccelerationTargetType.Craft or AccelerationTargetType.Treat or AccelerationTargetType.Research or AccelerationTargetType.Training or AccelerationTargetType.Trap)
+        {
+            UiSystem.Instance?.ShowContentNotReadyMessage();
+        }
+    }
+}

@@ -1,0 +1,4 @@
+namespace Varnis.Client.UI;
+
+/// <summary>A level row with three values.</summary>
+public sealed class BuildingInformationEntryColumn5 : BuildingInformationEntry;
