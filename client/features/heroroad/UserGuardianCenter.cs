@@ -1,9 +1,0 @@
-using Core;
-
-namespace Varnis.Client;
-
-/// <summary>The player's guardian.</summary>
-public sealed class UserGuardianCenter(User owner, IReporter? reporter) : UserCenterBase(owner, reporter)
-{
-    public Guardian? Active => Managers.GuardianManager.FindByUser(Owner.Record.InstanceId);
-}
