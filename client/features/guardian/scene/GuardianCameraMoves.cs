@@ -4,8 +4,9 @@ namespace Varnis.Client;
 
 /// <summary>
 /// The guardian camera rig's animator: the resting view, one move to each body part that holds there, and one move
-/// back from each that ends in the resting view. Each state is named like its trigger, and every trigger is taken
-/// from any state.
+/// back from each that holds the whole beast, framed as the resting view. A move back holds rather than passing on to
+/// the resting state, so that the rig's poll sees it end. Each state is named like its trigger, and every trigger is
+/// taken from any state.
 /// </summary>
 public static class GuardianCameraMoves
 {
@@ -30,8 +31,7 @@ public static class GuardianCameraMoves
 
             foreach (var move in GuardianCameraBehaviour.ReverseMoves)
             {
-                l.State(move, MoveSeconds).FromAnyState(move, t => t.On(move))
-                    .Transition(move, GuardianCameraBehaviour.StayTrigger, t => t.ExitTime(1f));
+                l.State(move, MoveSeconds).FromAnyState(move, t => t.On(move));
             }
 
             l.Default(GuardianCameraBehaviour.StayTrigger);

@@ -98,7 +98,7 @@ public sealed class GuardianOptionInformationPopup : GuardianUiBehaviour
 
         var levels = guardian.LevelCenter;
         var x = levels.IsMaxLevel ? 1f : levels.MaxLevel == 0 ? 0f : (guardian.Record.Level - 1f) / levels.MaxLevel;
-        SetVerticalNormalizedPosition(ScrollRect, 1f - x);
+        LevelTableScroll.To(this, ScrollRect, 1f - x);
     }
 
     private static string OptionName(GuardianOption option) => option.Row?.DisplayName is { Length: > 0 } key ? LocaleStringSystem.Text(key) : string.Empty;

@@ -103,6 +103,6 @@ public sealed class GuardianSkillOptionInformationPopup : GuardianUiBehaviour
 
         var max = skill.LevelUpCenter.MaxLevel;
         var x = skill.MasterLevelState ? 1f : max == 0 ? 0f : (skill.Record.Level - 1f) / max;
-        SetVerticalNormalizedPosition(ScrollRect, 1f - x);
+        LevelTableScroll.To(this, ScrollRect, 1f - x);
     }
 }

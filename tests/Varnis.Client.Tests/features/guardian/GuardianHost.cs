@@ -21,7 +21,22 @@ internal sealed class GuardianHost : IDisposable
     public GuardianHost(StartUpLayer upTo = StartUpLayer.Basics)
     {
         Items = new ItemsHost(upTo);
-        var tables = Items.Tables;
+        ImportTables(Managers);
+        User = Items.SignIn();
+    }
+
+    public ItemsHost Items { get; }
+
+    public User User { get; }
+
+    public Managers Managers => Items.Managers;
+
+    public EngineLogLines Log => Items.Log;
+
+    /// <summary>Replaces the guardian tables, the item rows, the lacking colour and the grade settings by the small ones above.</summary>
+    public static void ImportTables(Managers managers)
+    {
+        var tables = DataManager.Instance!.DataCaches;
         ItemsHost.Import(tables.GuardianLevel,
             Level(1, 0, 100, "TroopsAttackPower", 0.01f, "FootmanAttackPower", 0f, "TroopsAttackPower", 0.005f),
             Level(2, 10, 250, "TroopsAttackPower", 0.02f, "FootmanAttackPower", 0.01f, "RiderAttackPower", 0.01f),
@@ -43,23 +58,15 @@ internal sealed class GuardianHost : IDisposable
             ItemsHost.Row<StackableData>(("Key", 554002)),
             ItemsHost.Row<StackableData>(("Key", 554003)),
             ItemsHost.Row<StackableData>(("Key", Stone)));
-        Managers.StackableManager.BuildDummies();
+        managers.StackableManager.BuildDummies();
+        ItemsHost.Import(tables.Color, ItemsHost.Row<ColorData>(("Key", 1), ("ColorCode", "lacked"), ("ColorHexadecimal", "#E8594F")));
         LordSettings(
             "<Name>GuardianSkillGradeMax</Name><Value>3</Value>",
             $"<Name>GuardianSkillGradeCostKeyArray</Name><LongArray><long>{Stone}</long><long>{Stone}</long><long>{Stone}</long><long>{Stone}</long></LongArray>",
             "<Name>GuardianSkillGradeCostAmountArray</Name><IntArray><int>1</int><int>2</int><int>3</int><int>4</int></IntArray>",
             "<Name>GuardianSkillGradePowerArray</Name><LongArray><long>100</long><long>250</long><long>500</long></LongArray>",
             "<Name>GuardianSkillGradeBonusArray</Name><FloatArray><float>0.01</float><float>0.02</float></FloatArray>");
-        User = Items.SignIn();
     }
-
-    public ItemsHost Items { get; }
-
-    public User User { get; }
-
-    public Managers Managers => Items.Managers;
-
-    public EngineLogLines Log => Items.Log;
 
     /// <summary>The skill level rows of one skill: level L costs L of the rune and needs guardian level max(first, L).</summary>
     public static IEnumerable<string> SkillLevels(long skill, long rune, int first) => Enumerable.Range(1, 3).Select(level => ItemsHost.Row<GuardianSkillLevelData>(

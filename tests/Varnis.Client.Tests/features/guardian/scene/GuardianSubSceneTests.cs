@@ -38,6 +38,29 @@ public sealed class GuardianSubSceneTests : IDisposable
     }
 
     [Fact]
+    public void TheCameraRig_TellsWhenAMoveToABodyPartAndTheMoveBackEnd_AndShowingItAgainRestsItsView()
+    {
+        _game.EnterCity();
+        Kingdom.Active<GuardianSubScene>();
+        _game.Host.Step();
+        var rig = GuardianCameraBehaviour.Instance!;
+        var told = new List<string>();
+        rig.OnEnd += () => told.Add("end");
+        rig.OnReverseEnd += () => told.Add("reverse end");
+
+        rig.PlayTalon();
+        Assert.True(_game.RunUntil(() => rig.Doing));
+        Assert.True(_game.RunUntil(() => !rig.Doing));
+        var framed = rig.SceneObject.LocalPosition;
+        rig.PlayReverseTalon();
+        Assert.True(_game.RunUntil(() => told.Count == 2));
+
+        Assert.Equal(["end", "reverse end"], told);
+        Assert.Equal(GuardianCameraFraming.FramingOf(GuardianCameraBehaviour.TalonTrigger).Position, framed);
+        Assert.True(_game.RunUntil(() => rig.SceneObject.LocalPosition == GuardianCameraFraming.FramingOf(GuardianCameraBehaviour.StayTrigger).Position));
+    }
+
+    [Fact]
     public void LeavingWhileTheModelLoads_OpensNoWindowAfterwards()
     {
         _game.EnterCity();
