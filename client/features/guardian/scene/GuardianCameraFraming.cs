@@ -16,7 +16,7 @@ public sealed class GuardianCameraFraming : Behaviour
     private static readonly Dictionary<string, (Vector3 Position, float Tilt)> Framings = new(StringComparer.Ordinal)
     {
         [GuardianCameraBehaviour.StayTrigger] = (Whole, 12f),
-        [GuardianCameraBehaviour.HeadTrigger] = (new Vector3(-0.2f, 3f, -4.6f), 10f),
+        [GuardianCameraBehaviour.HeadTrigger] = (new Vector3(-0.2f, 3f, -6f), 10f),
         [GuardianCameraBehaviour.WingsTrigger] = (new Vector3(2.2f, 3.8f, -4.8f), 22f),
         [GuardianCameraBehaviour.SkinTrigger] = (new Vector3(0.8f, 1.8f, -5f), 6f),
         [GuardianCameraBehaviour.TalonTrigger] = (new Vector3(0.2f, 1.2f, -4.6f), 8f),

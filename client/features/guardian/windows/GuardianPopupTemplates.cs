@@ -38,6 +38,15 @@ public static class GuardianPopupTemplates
             content(p);
         });
 
+    /// <summary>A row whose entries keep their own size, centred across the panel.</summary>
+    private static ObjectBuilder CentredRow(this ObjectBuilder b, string name, float y, float height) =>
+        b.Element(name, r => r.Anchor(new Vector2(0.5f, 1f)).Pivot(new Vector2(0.5f, 1f)).Size(560f, height).Position(0f, y).RowLayout(8f, adjust: g =>
+        {
+            g.ChildAlignment = TextAnchor.MiddleCenter;
+            g.ChildForceExpandWidth = false;
+            g.ChildControlWidth = false;
+        }));
+
     private static ObjectBuilder Centred(this ObjectBuilder b, string name, string text, float y, float height, float? size = null, Engine.Graphics.Color? color = null) =>
         b.Label(name, text, t =>
         {
@@ -70,7 +79,7 @@ public static class GuardianPopupTemplates
 
     private static void GradeReset(ObjectBuilder b) => Popup(b, "$str_ui_guardian_reset_title", new Vector2(600f, 420f), p => p
         .Centred(GuardianSkillGradeResetPopup.ConfirmText, string.Empty, -80f, 90f)
-        .Row(GuardianSkillGradeResetPopup.MaterialList, r => r.Anchor(new Vector2(0.5f, 1f)).Pivot(new Vector2(0.5f, 1f)).Size(520f, 100f).Position(0f, -180f), spacing: 8f)
+        .CentredRow(GuardianSkillGradeResetPopup.MaterialList, -180f, 100f)
         .ButtonRow(r => r
             .ActionButton("back_button", "sys_cancel_txt", "$str_ui_guardian_cancel", UiLook.SecondaryButton, 180f)
             .ActionButton(GuardianSkillGradeResetPopup.ResetButton, "sys_grade_reset_txt", "$str_ui_guardian_reset", UiLook.PrimaryButton, 220f)));
@@ -88,7 +97,7 @@ public static class GuardianPopupTemplates
 
     private static void GradeResetResult(ObjectBuilder b) => Popup(b, "$str_ui_guardian_reset_result", new Vector2(600f, 400f), p => p
         .Centred(GuardianSkillGradeResetResultPopup.SuccessText, string.Empty, -80f, 80f)
-        .Row(GuardianSkillGradeResetResultPopup.MaterialList, r => r.Anchor(new Vector2(0.5f, 1f)).Pivot(new Vector2(0.5f, 1f)).Size(520f, 100f).Position(0f, -170f), spacing: 8f)
+        .CentredRow(GuardianSkillGradeResetResultPopup.MaterialList, -170f, 100f)
         .ButtonRow(r => r.ActionButton("ok_button", "sys_ok_txt", "$str_ui_ok", UiLook.PrimaryButton)));
 
     private static void LevelTable(ObjectBuilder b, string title, int values) => Popup(b, title, new Vector2(620f, 560f), p =>
@@ -117,7 +126,7 @@ public static class GuardianPopupTemplates
 
     private static void Unlock(ObjectBuilder b) => Popup(b, "$str_ui_guardian_unlock_title", new Vector2(620f, 420f), p => p
         .Centred(GuardianSkillUnlockPopup.LevelText, string.Empty, -76f, 36f, color: UiLook.Primary)
-        .Row(GuardianSkillUnlockPopup.SkillList, r => r.Anchor(new Vector2(0.5f, 1f)).Pivot(new Vector2(0.5f, 1f)).Size(560f, 150f).Position(0f, -124f), spacing: 8f)
+        .CentredRow(GuardianSkillUnlockPopup.SkillList, -124f, 150f)
         .ButtonRow(r => r.ActionButton("ok_button", "sys_ok_txt", "$str_ui_ok", UiLook.PrimaryButton)));
 
     private static void Acquire(ObjectBuilder b) => Popup(b, "$str_ui_guardian_acquire_title", new Vector2(600f, 440f), p => p
