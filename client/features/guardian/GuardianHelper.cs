@@ -58,6 +58,14 @@ public static class GuardianHelper
                 break;
         }
 
+        // The main window put itself on the stack of windows to go back to when it opened the body part; it is
+        // opened again here, so it leaves the stack, which would otherwise grow by one with every visit.
+        var previous = UiParameterContainer.PreviousUI;
+        if (previous.TryPeek(out var top) && top is GuardianMain)
+        {
+            previous.Pop();
+        }
+
         UiSystem.Instance?.Open<GuardianMain>();
     }
 

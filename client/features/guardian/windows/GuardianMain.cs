@@ -77,7 +77,7 @@ public sealed class GuardianMain : GuardianUiBehaviour
             UiParameterContainer.Guardian = My.Guardian;
             UiSystem.Instance?.Open<GuardianOptionInformationPopup>();
         });
-        AddButtonClickHandler(RuneAddButton, () => OpenAcquire(0));
+        AddButtonClickHandler(RuneAddButton, () => GuardianStackableAcquirePopup.Open(LevelUpRune, 0));
         SetImage(RuneImage, LevelUpRune?.Data?.IconPath);
         StartRoutine(GuardianRowBuild.Spread(AllCategory, AddTile));
     }
@@ -101,7 +101,7 @@ public sealed class GuardianMain : GuardianUiBehaviour
 
         if (!guardian.LevelCenter.StackableCondition)
         {
-            OpenAcquire(guardian.LevelCenter.NextLevelCost);
+            GuardianStackableAcquirePopup.Open(LevelUpRune, guardian.LevelCenter.NextLevelCost);
             return;
         }
 
@@ -111,17 +111,6 @@ public sealed class GuardianMain : GuardianUiBehaviour
         }
     }
 
-    private void OpenAcquire(long needed)
-    {
-        if (LevelUpRune is not { } rune)
-        {
-            return;
-        }
-
-        UiParameterContainer.Item = rune;
-        UiParameterContainer.StackableNeedCount = needed;
-        UiSystem.Instance?.Open<GuardianStackableAcquirePopup>();
-    }
 
     private void AddTile(GuardianSkillCategory category) =>
         List.Add<GuardianSkillCategoryEntry>(PositionOf(category.Type), entry =>

@@ -1,40 +1,12 @@
-using System.Globalization;
-
 namespace Varnis.Client.UI;
 
-/// <summary>One level of a level table: the level, its power, up to three option values and the mark of the current level.</summary>
-public sealed class GuardianOptionInformationEntry : SubUiBehaviour
+/// <summary>One guardian level of the level table, with its three option values.</summary>
+public sealed class GuardianOptionInformationEntry : GuardianLevelTableEntry
 {
-    public const string LevelText = "sys_level_txt";
-    public const string PowerText = "sys_power_txt";
-    public const string SelectImage = "sys_select_img";
-    public const string Value1Text = "sys_value_1_txt";
     public const string Value2Text = "sys_value_2_txt";
     public const string Value3Text = "sys_value_3_txt";
-
-    private int _level;
-
-    public int Level
-    {
-        get => _level;
-        set
-        {
-            _level = value;
-            SetLabelText(LevelText, value.ToString(CultureInfo.CurrentCulture));
-        }
-    }
-
-    public int Power { set => SetLabelText(PowerText, "+" + value.ToString("N0", CultureInfo.CurrentCulture)); }
-
-    public bool Select { set => SetActive(SelectImage, value); }
-
-    public string Value1 { set => SetLabelText(Value1Text, value); }
 
     public string Value2 { set => SetLabelText(Value2Text, value); }
 
     public string Value3 { set => SetLabelText(Value3Text, value); }
-
-    protected override void OnInitialize()
-    {
-    }
 }

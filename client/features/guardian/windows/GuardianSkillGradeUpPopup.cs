@@ -79,9 +79,7 @@ public sealed class GuardianSkillGradeUpPopup : GuardianUiBehaviour
         {
             if (need.Item is { } item)
             {
-                UiParameterContainer.Item = item;
-                UiParameterContainer.StackableNeedCount = need.Amount;
-                UiSystem.Instance?.Open<GuardianStackableAcquirePopup>();
+                GuardianStackableAcquirePopup.Open(item, need.Amount);
                 Close();
             }
 

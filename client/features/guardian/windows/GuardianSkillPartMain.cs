@@ -108,7 +108,7 @@ public abstract class GuardianSkillPartMain : GuardianUiBehaviour
         AddButtonClickHandler(LevelUpButton, LevelUp);
         AddButtonClickHandler(GradeUpButton, () => OpenForSelected<GuardianSkillGradeUpPopup>());
         AddButtonClickHandler(InformationButton, () => OpenForSelected<GuardianSkillOptionInformationPopup>());
-        AddButtonClickHandler(RuneAddButton, () => OpenAcquire(0));
+        AddButtonClickHandler(RuneAddButton, () => GuardianStackableAcquirePopup.Open(LevelUpRune, 0));
         SetLabelLocalString(CategoryTitleText, TitleKey);
         SetImage(RuneImage, LevelUpRune?.Data?.IconPath);
         StartRoutine(GuardianRowBuild.Spread(Category?.All ?? [], AddRow));
@@ -158,7 +158,7 @@ public abstract class GuardianSkillPartMain : GuardianUiBehaviour
 
         if (!skill.LevelUpCenter.StackableCondition)
         {
-            OpenAcquire(skill.LevelUpCenter.CurrentRequireSkillData?.UpgradeCostAmount ?? 0);
+            GuardianStackableAcquirePopup.Open(LevelUpRune, skill.LevelUpCenter.CurrentRequireSkillData?.UpgradeCostAmount ?? 0);
             return;
         }
 
@@ -178,17 +178,6 @@ public abstract class GuardianSkillPartMain : GuardianUiBehaviour
         }
     }
 
-    private void OpenAcquire(long needed)
-    {
-        if (LevelUpRune is not { } rune)
-        {
-            return;
-        }
-
-        UiParameterContainer.Item = rune;
-        UiParameterContainer.StackableNeedCount = needed;
-        UiSystem.Instance?.Open<GuardianStackableAcquirePopup>();
-    }
 
     private void Redraw()
     {

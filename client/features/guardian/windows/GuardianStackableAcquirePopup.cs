@@ -23,6 +23,19 @@ public sealed class GuardianStackableAcquirePopup : GuardianUiBehaviour
 
     private Stackable? _item;
 
+    /// <summary>Opens the popup for the item and the count needed (0 for none); nothing for no item.</summary>
+    public static void Open(Stackable? item, long needed)
+    {
+        if (item is null)
+        {
+            return;
+        }
+
+        UiParameterContainer.Item = item;
+        UiParameterContainer.StackableNeedCount = needed;
+        UiSystem.Instance?.Open<GuardianStackableAcquirePopup>();
+    }
+
     protected override void OnInitialize()
     {
         OnActivated += Activate;

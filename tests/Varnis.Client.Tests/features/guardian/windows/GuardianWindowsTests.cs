@@ -164,9 +164,11 @@ public sealed class GuardianWindowsTests : IDisposable
     }
 
     [Fact]
-    public void ABodyPartsBack_MovesTheCameraBackAndReopensTheMainWindow()
+    public void ABodyPartsBack_MovesTheCameraBackAndReopensTheMainWindow_WhichLeavesTheStackOfWindowsToGoBackTo()
     {
+        var before = UiParameterContainer.PreviousUI.Count;
         var window = EnterPart(GuardianSkillType.Wings, 2, (42, 201, 1, 0));
+        Assert.Equal(before + 1, UiParameterContainer.PreviousUI.Count);
         var rig = GuardianCameraBehaviour.Instance!;
         Assert.True(_game.RunUntil(() => rig.Doing));
 
@@ -174,6 +176,7 @@ public sealed class GuardianWindowsTests : IDisposable
 
         Assert.True(_game.RunUntil(() => Ui.IsVisible<GuardianMain>()));
         Assert.False(Ui.IsVisible<GuardianSkillWingsMain>());
+        Assert.Equal(before, UiParameterContainer.PreviousUI.Count);
         Assert.True(_game.RunUntil(() => rig.SceneObject.GetComponent<Engine.Animation.Animator>()!.GetCurrentAnimatorStateInfo(0).IsName(GuardianCameraBehaviour.ReverseWingsTrigger)));
     }
 
