@@ -41,8 +41,8 @@ public sealed class GuardianLevelCenter
 
     public int Power => CurrentLevelData?.Power ?? 0;
 
-    /// <summary>The local player's level-up runes, a zero-quantity placeholder when none are held; none without the item row.</summary>
-    public Stackable? LevelUpRune => My.User?.StackableCenter.Of(ItemKey.Stackable.GuardianLevelUp);
+    /// <summary>The local player's level-up runes, a zero-quantity placeholder when none are held; none (warned once) without the item row.</summary>
+    public Stackable? LevelUpRune => _owner.Rows.Item(ItemKey.Stackable.GuardianLevelUp);
 
     /// <summary>The runes the next level costs; 0 without its row.</summary>
     public long NextLevelCost => NextLevelData?.LevelupCostAmount ?? 0;

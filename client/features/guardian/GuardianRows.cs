@@ -23,6 +23,12 @@ internal sealed class GuardianRows(Logging logger)
 
     public static GuardianGradeSettings Grades => GuardianGradeSettings.From(name => DataManager.Instance?.SettingsDataCaches.BaseLordSettings.Find(name));
 
+    /// <summary>
+    /// The local player's item of that row (a zero-quantity placeholder when none is held); none without a local
+    /// player, and none after one warning when the item table has no such row.
+    /// </summary>
+    public Stackable? Item(long key) => My.User is { } user ? Expect(user.StackableCenter.Of(key), "Stackable " + key) : null;
+
     /// <summary>The row, or none after one warning naming <paramref name="what"/>.</summary>
     public T? Expect<T>(T? row, string what)
         where T : class

@@ -121,5 +121,5 @@ public sealed class GuardianSkillGradeUpCenter
         return grade >= 1 && grade <= list.Count ? new GuardianGradeBonus(grade, list[grade - 1]) : default;
     }
 
-    private static GuardianGradeItem Item(GuardianGradeCost cost) => new(cost.Grade, My.User?.StackableCenter.Of(cost.ItemKey), cost.Amount);
+    private GuardianGradeItem Item(GuardianGradeCost cost) => new(cost.Grade, _owner.Rows.Item(cost.ItemKey), cost.Amount);
 }

@@ -80,7 +80,7 @@ public sealed class GuardianSkillLevelUpCenter
     }
 
     /// <summary>Below the top level, the local player holds the next row's items (an item never held counts as 0).</summary>
-    public bool StackableCondition => !Master && CurrentRequireSkillData is { } next && HeldOf(next.UpgradeCostKey) >= next.UpgradeCostAmount;
+    public bool StackableCondition => !Master && CurrentRequireSkillData is { } next && (_owner.Rows.Item(next.UpgradeCostKey)?.Quantity ?? 0) >= next.UpgradeCostAmount;
 
     /// <summary>The record's level differs from the one seen last, or none has been seen.</summary>
     public bool LevelUp => _lastLevel != _owner.Record.Level;
@@ -94,8 +94,6 @@ public sealed class GuardianSkillLevelUpCenter
 
         _lastLevel = _owner.Record.Level;
     }
-
-    internal static long HeldOf(long itemKey) => My.User?.StackableCenter.Of(itemKey)?.Quantity ?? 0;
 
     private GuardianSkillLevelData? Row(int level)
     {

@@ -35,7 +35,7 @@ public sealed class GuardianMain : GuardianUiBehaviour
     public Guardian? Guardian => _guardian;
 
     /// <summary>The local player's level-up runes; a zero-quantity placeholder when none are held.</summary>
-    public Stackable? LevelUpRune => My.User?.StackableCenter.FindByDataKey(ItemKey.Stackable.GuardianLevelUp);
+    public Stackable? LevelUpRune => _guardian?.LevelCenter.LevelUpRune ?? My.Guardian?.LevelCenter.LevelUpRune;
 
     public bool RuneLacking => (LevelUpRune?.Quantity ?? 0) < (_guardian?.LevelCenter.NextLevelCost ?? 0);
 

@@ -62,7 +62,7 @@ public abstract class GuardianSkillPartMain : GuardianUiBehaviour
 
     public GuardianSkill? SelectedGuardianSkill => _selectedGuardianSkill;
 
-    public Stackable? LevelUpRune => My.User?.StackableCenter.FindByDataKey(RuneKey);
+    public Stackable? LevelUpRune => (_guardian ?? My.Guardian)?.Rows.Item(RuneKey);
 
     public bool RuneLacking => (LevelUpRune?.Quantity ?? 0) < (_selectedGuardianSkill?.LevelUpCenter.CurrentRequireSkillData?.UpgradeCostAmount ?? 0);
 

@@ -51,6 +51,19 @@ public sealed class GuardianTests : IDisposable
     }
 
     [Fact]
+    public void WithoutTheRunesItemRow_TheLevelUpCannotBePaid_AndTheMissingRowIsWarnedOnce()
+    {
+        ItemsHost.Import(_host.Items.Tables.Stackable, ItemsHost.Row<StackableData>(("Key", 554002)));
+        _host.Managers.StackableManager.BuildDummies();
+        var center = _host.Guardian(1).LevelCenter;
+
+        Assert.Null(center.LevelUpRune);
+        Assert.False(center.StackableCondition);
+        Assert.False(center.StackableCondition);
+        Assert.Single(_host.Log.Containing("NOT EXIST : Stackable 554001"));
+    }
+
+    [Fact]
     public void ALevelWithoutItsRow_HasNoPowerAndNoOptions_AndIsWarnedOnce()
     {
         var guardian = _host.Guardian(7);
