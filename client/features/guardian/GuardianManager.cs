@@ -14,8 +14,6 @@ public sealed class GuardianManager() : RecordManager<GuardianDataRecord, Guardi
 
     public event Action<IReadOnlyList<Guardian>>? OnStepChanged;
 
-    public Guardian? FindByUserInstanceId(long userInstanceId) => FindByUser(userInstanceId);
-
     public override void Reset()
     {
         base.Reset();

@@ -90,11 +90,6 @@ public sealed class GuardianSkillGradeUpCenter
     /// <summary>What a reset from <paramref name="grade"/> gave back.</summary>
     public IReadOnlyList<GuardianGradeItem> ResetedCollectionItemList(int grade) => [.. Settings.ReturnsOf(grade).Select(Item)];
 
-    /// <summary>The skill's level rows by level.</summary>
-    public IEnumerable<GuardianSkillLevelData> LevelList => _owner.LevelUpCenter.LevelList.OrderBy(row => row.Level);
-
-    public GuardianSkillLevelData? CurrentRequireSkillData => LevelList.FirstOrDefault(row => row.Level > _owner.Record.Level);
-
     public bool GradeUp => _owner.Record.Grade != _lastGrade && _owner.Record.Grade > 0;
 
     public bool Reset => _owner.Record.Grade != _lastGrade && _owner.Record.Grade == 0;

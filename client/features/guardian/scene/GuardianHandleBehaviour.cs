@@ -1,7 +1,7 @@
-using Varnis.Data;
 using System.Collections;
 using Engine.Objects;
 using Varnis.Client.UI;
+using Varnis.Data;
 
 namespace Varnis.Client;
 

@@ -128,6 +128,17 @@ public sealed class GuardianTests : IDisposable
     }
 
     [Fact]
+    public void ADisplayOnlyGuardian_HasItsVisualRowAndLevel_AClientMadeIdAndNoOwner_AndStaysOutOfTheManager()
+    {
+        var shown = ImitatedGuardian.CreateFrom(1, 3);
+
+        Assert.Equal((3, 0L, "guardian_3d/drake", 450L), (shown.Record.Level, shown.Record.UserInstanceId, shown.Lobby3dObjectPath, shown.Power));
+        Assert.True(shown.Record.InstanceId < 0);
+        Assert.Empty(_host.Managers.GuardianManager.All);
+        Assert.Null(shown.UserCenter.Active);
+    }
+
+    [Fact]
     public void ADeletedGuardian_LeavesAtOnce_AndIsToldAsChangedThenRemoved()
     {
         _host.Guardian(1);
