@@ -27,6 +27,8 @@ public static class GuardianBlockTemplates
         TemplateRegistry.Register(BlockTemplates.Path<GuardianOptionInformationEntry>(), b => LevelRow<GuardianOptionInformationEntry>(b, 3));
         TemplateRegistry.Register(BlockTemplates.Path<GuardianSkillOptionInformationEntry>(), b => LevelRow<GuardianSkillOptionInformationEntry>(b, 1));
         TemplateRegistry.Register(BlockTemplates.Path<GuardianSkillUnlockEntry>(), UnlockRow);
+        TemplateRegistry.Register(BlockTemplates.Path<GuardianSkillTooltipEntry>(), b => b.With<GuardianSkillTooltipEntry>().Size(80f, 92f).Layout(80f, 92f)
+            .Template(SkillEntryPath, e => e.Named(GuardianSkillTooltipEntry.SkillEntry).Stretch()));
     }
 
     /// <summary>The column starts of a level table: level, power and up to three values.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Templates;
 using Engine.UI;
 using Engine.UI.Controls;
+using Engine.UI.Layout;
 using Engine.UI.Templates;
 using Varnis.Client.UI.Components;
 
@@ -25,6 +26,7 @@ public static class GuardianPopupTemplates
         TemplateRegistry.Register(PathOf<GuardianSkillOptionInformationPopup>(), b => LevelTable(b, "$str_ui_guardian_skill_level_table", 1));
         TemplateRegistry.Register(PathOf<GuardianSkillUnlockPopup>(), Unlock);
         TemplateRegistry.Register(PathOf<GuardianStackableAcquirePopup>(), Acquire);
+        TemplateRegistry.Register(PathOf<GuardianSkillTooltip>(), Tooltip);
     }
 
     /// <summary>A dimmed popup whose backdrop closes it, a framed panel with a title and a close button.</summary>
@@ -128,6 +130,19 @@ public static class GuardianPopupTemplates
         .Centred(GuardianSkillUnlockPopup.LevelText, string.Empty, -76f, 36f, color: UiLook.Primary)
         .CentredRow(GuardianSkillUnlockPopup.SkillList, -124f, 150f)
         .ButtonRow(r => r.ActionButton("ok_button", "sys_ok_txt", "$str_ui_ok", UiLook.PrimaryButton)));
+
+    // The bubble sits over the tapped icon; the window's own animator plays its "open".
+    private static void Tooltip(ObjectBuilder b) => b
+        .Stretch()
+        .With<Engine.Animation.Animator>(a => a.Controller = TooltipClips)
+        .Image(GuardianSkillTooltip.Background, build: g => g.Pivot(new Vector2(0.5f, 0f)).Size(360f, 108f).RowLayout(6f, new RectOffset(8, 8, 8, 8), adjust: r =>
+        {
+            r.ChildAlignment = TextAnchor.MiddleCenter;
+            r.ChildForceExpandWidth = false;
+            r.ChildControlWidth = false;
+        }), color: UiLook.Header);
+
+    private static readonly Engine.Animation.AnimatorController TooltipClips = TriggeredClips.Create("guardian_skill_tooltip", (GuardianSkillTooltip.OpenTrigger, GuardianSkillTooltip.OpenTrigger, 0.2f));
 
     private static void Acquire(ObjectBuilder b) => Popup(b, "$str_ui_guardian_acquire_title", new Vector2(600f, 440f), p => p
         .Template(BlockTemplates.Path<BaseStackableSlot>(), s => s.Named(GuardianStackableAcquirePopup.Slot).Anchor(TopLeft).Pivot(TopLeft).Size(112f, 112f).Position(UiLook.Padding, -84f))

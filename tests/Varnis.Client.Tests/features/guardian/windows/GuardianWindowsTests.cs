@@ -197,6 +197,25 @@ public sealed class GuardianWindowsTests : IDisposable
         Assert.False(Ui.IsVisible<GuardianMain>());
     }
 
+    [Theory]
+    [InlineData(GuardianSkillType.Head, new long[] { 101 })]
+    [InlineData(GuardianSkillType.Wings, new long[0])]
+    public void TheBodyPartTooltip_InTheCity_ListsThePartsAcquiredSkillsOnly(GuardianSkillType type, long[] listed)
+    {
+        Managers.GuardianManager.Upsert([Record(2)]);
+        Managers.GuardianSkillManager.Upsert([
+            new GuardianSkillDataRecord { InstanceId = 50, GuardianInstanceId = MyGuardian, DataKey = 101, Level = 2 },
+            new GuardianSkillDataRecord { InstanceId = 51, GuardianInstanceId = MyGuardian, DataKey = 102, Level = 0 },
+            new GuardianSkillDataRecord { InstanceId = 52, GuardianInstanceId = MyGuardian, DataKey = 201, Level = 0 }]);
+        UiParameterContainer.GuardianSkillCategory = My.Guardian!.SkillCategoryCenter.Of(type);
+
+        Ui.Open<GuardianSkillTooltip>();
+        _game.Host.Step();
+
+        var tooltip = Ui.All.OfType<GuardianSkillTooltip>().Single();
+        Assert.Equal(listed, tooltip.List.GetAllEntries<GuardianSkillTooltipEntry>(GuardianSkillTooltip.Background).Where(row => row.IsActiveAndEnabled).Select(row => row.GuardianSkill!.Record.DataKey));
+    }
+
     private static bool Shown(UiBehaviour window, string name) => window.Find(name) is { ActiveInHierarchy: true };
 
     private static bool Filled(UiBehaviour window, string label) => window.Find<TextLabel>(label)!.Text.Length > 0;
