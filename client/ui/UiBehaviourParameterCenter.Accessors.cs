@@ -66,6 +66,8 @@ public sealed partial class UiBehaviourParameterCenter
 
     public GuardianSkill? GuardianSkill => UiParameterContainer.GuardianSkill;
 
+    public GuardianSkillCategory? GuardianSkillCategory => UiParameterContainer.GuardianSkillCategory;
+
     public Hero? Hero => UiParameterContainer.Hero;
 
     public Hero? Hero2 => UiParameterContainer.Hero2;

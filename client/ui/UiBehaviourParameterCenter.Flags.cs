@@ -117,6 +117,8 @@ public sealed partial class UiBehaviourParameterCenter
 
     public bool GuardianSkillRequired { get; set; }
 
+    public bool GuardianSkillCategoryRequired { get; set; }
+
     public bool GarrisonArrangementRequired { get; set; }
 
     public bool HeroRequired { get; set; }

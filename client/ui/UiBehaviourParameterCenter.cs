@@ -416,6 +416,11 @@ public sealed partial class UiBehaviourParameterCenter(UiBehaviour owner)
             return false;
         }
 
+        if (GuardianSkillCategoryRequired && !(UiParameterContainer.GuardianSkillCategory is not null))
+        {
+            return false;
+        }
+
         if (GarrisonArrangementRequired && !(MyCastle is { } castle && castle.HeroCenter.DefenceCastleHeroes.Count() <= 2))
         {
             return false;

@@ -81,6 +81,8 @@ public static class UiParameterContainer
 
     public static GuardianSkill? GuardianSkill { get => Slot.Current.GuardianSkill; set => Slot.Current.GuardianSkill = value; }
 
+    public static GuardianSkillCategory? GuardianSkillCategory { get => Slot.Current.GuardianSkillCategory; set => Slot.Current.GuardianSkillCategory = value; }
+
     public static Hero? Hero { get => Slot.Current.Hero; set => Slot.Current.Hero = value; }
 
     public static Hero? Hero2 { get => Slot.Current.Hero2; set => Slot.Current.Hero2 = value; }
@@ -444,6 +446,8 @@ public static class UiParameterContainer
         public Guardian? Guardian { get; set; }
 
         public GuardianSkill? GuardianSkill { get; set; }
+
+        public GuardianSkillCategory? GuardianSkillCategory { get; set; }
 
         public Hero? Hero { get; set; }
 

@@ -67,8 +67,9 @@ public sealed class SamplePlayer
         (5009, 11001, 20),
     ];
 
-    // Resource packs of each kind, speed-ups, a supply and a treasure box, a gathering boost, hero pieces, gacha tickets, materials, guardian runes,
-    // march speed-ups and recalls, and the lord's experience books, action point potions, a name-change item and a talent reset item.
+    // Resource packs of each kind, speed-ups, a supply and a treasure box, a gathering boost, hero pieces, gacha tickets, materials, guardian runes
+    // of the level and of the four body parts, grade stones, march speed-ups and recalls, and the lord's experience books, action point potions,
+    // a name-change item and a talent reset item.
     private static readonly (long InstanceId, long Key, long Quantity)[] StartingItems =
     [
         (6001, 200101, 10),
@@ -86,7 +87,7 @@ public sealed class SamplePlayer
         (6013, 500002, 1),
         (6014, 550001, 40),
         (6015, 553001, 12),
-        (6016, 554001, 15),
+        (6016, 554001, 25),
         (6017, 210101, 5),
         (6018, 210201, 3),
         (6019, 250001, 10),
@@ -94,6 +95,11 @@ public sealed class SamplePlayer
         (6021, 270001, 5),
         (6022, 800001, 1),
         (6023, 870000, 1),
+        (6024, 554002, 6),
+        (6025, 554003, 6),
+        (6026, 554004, 6),
+        (6027, 554005, 6),
+        (6028, 554010, 4),
     ];
 
     // Lord action point potions.
@@ -275,8 +281,26 @@ public sealed class SamplePlayer
     /// <summary>The hospital's record: no treatment runs.</summary>
     public HospitalDataRecord Hospital() => new() { InstanceId = 4301, UserInstanceId = UserInstanceId };
 
-    /// <summary>The player's guardian at level 1; the runes held pay for level 2.</summary>
-    public GuardianDataRecord Guardian() => new() { InstanceId = 4501, Level = 1, UserInstanceId = UserInstanceId, KingdomInstanceId = KingdomInstanceId };
+    /// <summary>The player's guardian at level 2 of 3; the runes held pay for level 3.</summary>
+    public GuardianDataRecord Guardian()
+    {
+        lock (_gate)
+        {
+            return GuardianState.Record(UserInstanceId, KingdomInstanceId);
+        }
+    }
+
+    /// <summary>The guardian's skills, one graded.</summary>
+    public GuardianSkillDataRecord[] GuardianSkills()
+    {
+        lock (_gate)
+        {
+            return GuardianState.Skills();
+        }
+    }
+
+    /// <summary>The guardian's level and skills, to read and change under the world's lock.</summary>
+    internal SampleGuardian GuardianState { get; } = new();
 
     /// <summary>The auction house's trading post; the player has bought no daily claim yet.</summary>
     public TradingPostDataRecord TradingPost() => new() { InstanceId = 4601, UserInstanceId = UserInstanceId };

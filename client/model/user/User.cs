@@ -27,6 +27,7 @@ public sealed class User : IRecordHolder<UserDataRecord>
         ConstructionWorkerCenter = new UserConstructionWorkerCenter(this, reporter);
         DailyClaimCenter = new UserDailyClaimCenter(this, reporter);
         GuardianCenter = new UserGuardianCenter(this, reporter);
+        GuardianSkillCenter = new UserGuardianSkillCenter(this, reporter);
         HeroCenter = new UserHeroCenter(this, reporter);
         HeroRoadCurrentInfoCenter = new UserHeroRoadCurrentInfoCenter(this, reporter);
         HeroSquadCenter = new UserHeroSquadCenter(this, reporter);
@@ -105,6 +106,8 @@ public sealed class User : IRecordHolder<UserDataRecord>
     public UserDailyClaimCenter DailyClaimCenter { get; }
 
     public UserGuardianCenter GuardianCenter { get; }
+
+    public UserGuardianSkillCenter GuardianSkillCenter { get; }
 
     public UserHeroCenter HeroCenter { get; }
 

@@ -27,6 +27,7 @@ internal sealed class FirstGameDataAnswer : Answer<FirstGameData>
             CastleDataRecords = [player.Castle()],
             ConstructionWorkerDataRecords = [player.Worker()],
             GuardianDataRecords = [player.Guardian()],
+            GuardianSkillDataRecords = player.GuardianSkills(),
             HospitalDataRecords = [player.Hospital()],
             KingdomDataRecords = [player.Kingdom()],
             LordDataRecords = [player.Lord()],

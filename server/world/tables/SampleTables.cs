@@ -110,6 +110,22 @@ internal static class SampleTables
     private static Lazy<IReadOnlyDictionary<long, TRow>> Keyed<TRow>(string file)
         where TRow : BaseData => new(() => Read<TRow>(file).ToDictionary(r => r.Key));
 
+    private static readonly Lazy<GuardianLevelData[]> GuardianLevelRows = new(() => Read<GuardianLevelData>("Guardian/GuardianLevelList.xml"));
+    private static readonly Lazy<IReadOnlyDictionary<long, GuardianSkillData>> GuardianSkillRows = Keyed<GuardianSkillData>("Guardian/GuardianSkillList.xml");
+    private static readonly Lazy<GuardianSkillLevelData[]> GuardianSkillLevelRows = new(() => Read<GuardianSkillLevelData>("Guardian/GuardianSkillLevelList.xml"));
+    private static readonly Lazy<IReadOnlyDictionary<string, BaseLordSettingsData>> LordSettingRows = new(() =>
+        XmlTableReader.ReadArray<BaseLordSettingsData>(File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "resources", "SettingsDataTables", "BaseLordSettingsList.xml")))
+            .Where(r => r.Name is not null).ToDictionary(r => r.Name!));
+
+    public static IReadOnlyCollection<GuardianLevelData> GuardianLevels => GuardianLevelRows.Value;
+
+    public static GuardianSkillData? GuardianSkill(long key) => GuardianSkillRows.Value.GetValueOrDefault(key);
+
+    public static IReadOnlyCollection<GuardianSkillLevelData> GuardianSkillLevels => GuardianSkillLevelRows.Value;
+
+    /// <summary>The grade rules of guardian skills from the lord settings.</summary>
+    public static Shared.GuardianGradeSettings GuardianGrades => Shared.GuardianGradeSettings.From(name => LordSettingRows.Value.GetValueOrDefault(name));
+
     private static TRow[] Read<TRow>(string file) =>
         XmlTableReader.ReadArray<TRow>(File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "resources", "BaseData", file)));
 }

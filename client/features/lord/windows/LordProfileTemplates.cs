@@ -52,17 +52,6 @@ public static class LordProfileTemplates
             content(p);
         });
 
-    /// <summary>A label placed from the panel's top left.</summary>
-    internal static ObjectBuilder Text(this ObjectBuilder b, string name, string text, float x, float y, float width, float height, float? size = null, Color? color = null, TextAnchor anchor = TextAnchor.MiddleLeft) =>
-        b.Label(name, text, t =>
-        {
-            t.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(width, height).Position(x, -y);
-            if (size is { } fontSize)
-            {
-                t.With<TextLabel>(l => l.FontSize = fontSize);
-            }
-        }, UiLook.Style with { Text = color ?? UiLook.Text }, anchor);
-
     /// <summary>A button placed from the panel's top left.</summary>
     internal static ObjectBuilder Action(this ObjectBuilder b, string name, string text, float x, float y, float width, UiStyle? style = null, Action<ObjectBuilder>? more = null) =>
         b.ActionButton(name, name + "_txt", text, style ?? UiLook.SecondaryButton, width, c =>

@@ -1,0 +1,170 @@
+using System.Collections;
+using Varnis.Client.UI;
+using Varnis.Data;
+
+namespace Varnis.Client;
+
+/// <summary>
+/// How the player moves between the guardian's windows with the matching camera moves, the notices that follow
+/// the guardian's model events, and the way out of the guardian scene to hunt monsters on the kingdom map.
+/// </summary>
+public static class GuardianHelper
+{
+    /// <summary>Opens the body part's skill window and moves the camera to that part; any other value only places the guardian.</summary>
+    public static void Open(GuardianSkillType type)
+    {
+        UiParameterContainer.Guardian = My.Guardian;
+        var ui = UiSystem.Instance;
+        var camera = GuardianCameraBehaviour.Instance;
+        switch (type)
+        {
+            case GuardianSkillType.Head:
+                ui?.Open<GuardianSkillHeadMain>();
+                camera?.PlayHead();
+                break;
+            case GuardianSkillType.Wings:
+                ui?.Open<GuardianSkillWingsMain>();
+                camera?.PlayWings();
+                break;
+            case GuardianSkillType.Skin:
+                ui?.Open<GuardianSkillSkinMain>();
+                camera?.PlaySkin();
+                break;
+            case GuardianSkillType.Talon:
+                ui?.Open<GuardianSkillTalonMain>();
+                camera?.PlayTalon();
+                break;
+        }
+    }
+
+    /// <summary>Moves the camera back from the body part and opens the guardian main window.</summary>
+    public static void OpenGuardianMain(GuardianSkillType type)
+    {
+        UiParameterContainer.Guardian = My.Guardian;
+        var camera = GuardianCameraBehaviour.Instance;
+        switch (type)
+        {
+            case GuardianSkillType.Head:
+                camera?.PlayReverseHead();
+                break;
+            case GuardianSkillType.Wings:
+                camera?.PlayReverseWings();
+                break;
+            case GuardianSkillType.Skin:
+                camera?.PlayReverseSkin();
+                break;
+            case GuardianSkillType.Talon:
+                camera?.PlayReverseTalon();
+                break;
+        }
+
+        // The main window put itself on the stack of windows to go back to when it opened the body part; it is
+        // opened again here, so it leaves the stack, which would otherwise grow by one with every visit.
+        var previous = UiParameterContainer.PreviousUI;
+        if (previous.TryPeek(out var top) && top is GuardianMain)
+        {
+            previous.Pop();
+        }
+
+        UiSystem.Instance?.Open<GuardianMain>();
+    }
+
+    /// <summary>A level change of the local player's guardian that unlocked skills shows the unlock notice afresh.</summary>
+    public static void GuardianHelper_OnLevelChanged(Guardian guardian, IReadOnlyList<GuardianSkill> skills)
+    {
+        if (guardian.Record.UserInstanceId != My.UserInstanceId || skills.Count == 0)
+        {
+            return;
+        }
+
+        UiParameterContainer.Guardian = guardian;
+        UiParameterContainer.UnLockedGuardianSkills = [.. skills];
+        var ui = UiSystem.Instance;
+        ui?.Close<GuardianSkillUnlockPopup>();
+        ui?.Open<GuardianSkillUnlockPopup>();
+    }
+
+    public static void GuardianHelper_OnGradeChanged(GuardianSkill skill)
+    {
+        if (IsMine(skill))
+        {
+            UiParameterContainer.GuardianSkill = skill;
+            UiSystem.Instance?.Open<GuardianSkillGradeUpResultPopup>();
+        }
+    }
+
+    public static void GuardianHelper_OnGradeReseted(GuardianSkill skill, int previousGrade)
+    {
+        if (IsMine(skill))
+        {
+            UiParameterContainer.GuardianSkill = skill;
+            UiParameterContainer.PreviousGuardianSkillGrade = previousGrade;
+            UiSystem.Instance?.Open<GuardianSkillGradeResetResultPopup>();
+        }
+    }
+
+    /// <summary>Leaves for the kingdom map to hunt monsters, on the root object so the routine outlives the guardian scene.</summary>
+    public static void MoveToMosterAttack() => GameManager.Instance?.StartRoutine(TryMoveToMosterAttack());
+
+    /// <summary>
+    /// Brings up the kingdom map and then its search. The map's search window belongs to the map windows, which do
+    /// not hold it yet, so the map says so.
+    /// </summary>
+    public static IEnumerator TryMoveToMosterAttack()
+    {
+        yield return EnsureScene<KingdomScene, FieldSubScene>();
+        UiSystem.Instance?.ShowContentNotReadyMessage();
+    }
+
+    /// <summary>Enters the scene and then activates the sub-scene, each only when it is not current yet, waiting for each change.</summary>
+    public static IEnumerator EnsureScene<TScene, TSubScene>()
+        where TScene : Scene, new()
+        where TSubScene : SubScene, new()
+    {
+        var state = new EnsureSceneState();
+        if (SceneSystem.Instance is { } scenes && scenes.Current is not TScene)
+        {
+            void SceneChanged(Scene _)
+            {
+                GameStateHelper.OnSceneChangeEnd -= SceneChanged;
+                state.SceneChanging = false;
+            }
+
+            GameStateHelper.OnSceneChangeEnd += SceneChanged;
+            state.SceneChanging = true;
+            scenes.EnterScene<TScene>();
+            while (state.SceneChanging)
+            {
+                yield return null;
+            }
+        }
+
+        if (SceneSystem.Instance?.Current is not { } current || current.ActiveSubScene is TSubScene)
+        {
+            yield break;
+        }
+
+        void SubSceneChanged(SubScene _)
+        {
+            GameStateHelper.OnSubSceneChanged -= SubSceneChanged;
+            state.SubSceneChanging = false;
+        }
+
+        GameStateHelper.OnSubSceneChanged += SubSceneChanged;
+        state.SubSceneChanging = true;
+        current.Active<TSubScene>();
+        while (state.SubSceneChanging)
+        {
+            yield return null;
+        }
+    }
+
+    private static bool IsMine(GuardianSkill skill) => My.Guardian is { } mine && skill.Record.GuardianInstanceId == mine.Record.InstanceId;
+
+    private sealed class EnsureSceneState
+    {
+        public bool SceneChanging { get; set; }
+
+        public bool SubSceneChanging { get; set; }
+    }
+}

@@ -1,0 +1,9 @@
+namespace Varnis.Client;
+
+/// <summary>The march the guardian goes with: none while it is at home, whatever its record's target still names.</summary>
+public sealed class GuardianHeroSquadCenter(Guardian owner)
+{
+    public HeroSquad? Active => owner.ScheduleCenter.CurrentStep == GuardianStepType.Reserved
+        ? null
+        : GameManager.Instance?.Managers.HeroSquadManager.FindByInstanceId(owner.Record.TargetInstanceId);
+}

@@ -1,0 +1,81 @@
+using System.Collections;
+using Engine.Objects;
+using Varnis.Client.UI;
+using Varnis.Data;
+
+namespace Varnis.Client;
+
+/// <summary>
+/// Shows the local player's guardian in the guardian scene: loads its model under the stage's position, starts the
+/// camera's resting view and, once the model is there, opens the guardian main window. Leaving the scene releases it.
+/// </summary>
+public sealed class GuardianHandleBehaviour : Behaviour
+{
+    public const string GuardianLayer = "Guardian";
+
+    private GuardianActor? _actor;
+
+    /// <summary>The object under which the model stands; the handle's own object when the scene sets none.</summary>
+    public SceneObject? Position { get; set; }
+
+    /// <summary>The guardian shown; none before <see cref="Initialize"/> and after <see cref="Release"/>.</summary>
+    public Guardian? Guardian { get; private set; }
+
+    /// <summary>The model shown, or none.</summary>
+    public GuardianActor? Actor => _actor;
+
+    /// <summary>Shows the guardian; nothing for none. A level change shows nothing on the model: the main window plays its own level-up.</summary>
+    public void Initialize(Guardian? guardian)
+    {
+        Guardian = guardian;
+        if (guardian is not null)
+        {
+            StartRoutine(Show(guardian));
+        }
+    }
+
+    public void Release()
+    {
+        StopAllRoutines();
+        if (_actor is not null)
+        {
+            _actor.SceneObject.Destroy();
+            _actor = null;
+        }
+
+        Guardian = null;
+    }
+
+    protected override void OnEnable() =>
+        Listen<Action<SubScene>>(h => GameStateHelper.OnSubSceneChanged += h, h => GameStateHelper.OnSubSceneChanged -= h, subScene =>
+        {
+            if (subScene is not GuardianSubScene)
+            {
+                Release();
+            }
+        });
+
+    protected override void OnDisable() => Release();
+
+    private IEnumerator Show(Guardian guardian)
+    {
+        if (_actor is null)
+        {
+            var mine = guardian.Record.UserInstanceId == My.UserInstanceId;
+            var quality = GameManager.Instance?.QualityLevel ?? QualityLevelType.Highest;
+            _actor = GuardianActor.Play(Position ?? SceneObject, SceneObject.Name, guardian, mine || quality is QualityLevelType.Highest or QualityLevelType.High);
+            while (!_actor.CreatedModel)
+            {
+                yield return null;
+            }
+
+            LayerHelper.ChangeLayerRecursive(_actor.SceneObject, GuardianLayer);
+        }
+
+        _actor.SetTrigger(GuardianActor.StayTrigger);
+        GuardianCameraBehaviour.Instance?.PlayStay();
+        UiParameterContainer.Guardian = My.Guardian;
+        UiSystem.Instance?.Open<GuardianMain>();
+        UiSystem.Instance?.Close<SceneChangeToOpening>();
+    }
+}

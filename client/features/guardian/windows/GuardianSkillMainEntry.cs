@@ -1,0 +1,73 @@
+using System.Globalization;
+using Engine.UI.Controls;
+
+namespace Varnis.Client.UI;
+
+/// <summary>One skill of a body-part skill window: a toggle with its icon, name, state and option.</summary>
+public sealed class GuardianSkillMainEntry : SubUiBehaviour
+{
+    public const string SelectToggle = "sys_toggle";
+    public const string NameText = "sys_skill_name_txt";
+    public const string SkillEntry = "base_guardian_skill_entry";
+    public const string LevelUpEnableMark = "sys_level_up_enable_mark";
+    public const string StateText = "sys_state_txt";
+    public const string OptionText = "sys_option_txt";
+
+    private GuardianSkill? _guardianSkill;
+
+    public GuardianSkill? GuardianSkill => _guardianSkill;
+
+    /// <summary>Puts the row's toggle into the group.</summary>
+    public ToggleGroup? ToggleGroup
+    {
+        set
+        {
+            if (Find<Toggle>(SelectToggle) is { } toggle)
+            {
+                toggle.Group = value;
+            }
+        }
+    }
+
+    public void Initialize(GuardianSkill skill)
+    {
+        _guardianSkill = skill;
+        SetLabelText(NameText, skill.DisplayName);
+        Refresh();
+    }
+
+    public void Refresh()
+    {
+        if (_guardianSkill is not { } skill)
+        {
+            return;
+        }
+
+        Find<BaseGuardianSkillEntry>(SkillEntry)?.Set(skill);
+        SetActive(LevelUpEnableMark, skill.Acquirable);
+        var top = skill.MasterLevelState;
+        var guardianReady = skill.LevelUpCenter.GuardianCondition;
+        SetActive(StateText, top || !guardianReady);
+        if (top)
+        {
+            SetLabelText(StateText, LocaleStringSystem.Text(GuardianTextKeys.MaxLevelSkill), "banner_yellow");
+        }
+        else if (!guardianReady)
+        {
+            SetLabelText(StateText, string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(GuardianTextKeys.GuardianLevelLock), skill.LevelUpCenter.CurrentRequireSkillData?.RequireGuardianLevel ?? 0), "lacked");
+        }
+
+        if (!skill.AcquireState)
+        {
+            SetLabelLocalString(OptionText, GuardianTextKeys.Unacquired);
+        }
+        else
+        {
+            SetLabelText(OptionText, skill.OptionCenter.Apply.Row is { } row ? UiHelper.GetOptionTypeFullText(row.Type, skill.Ability, 2) : string.Empty);
+        }
+    }
+
+    protected override void OnInitialize()
+    {
+    }
+}
