@@ -252,12 +252,50 @@ public sealed class SamplePlayer
         UserInstanceId = UserInstanceId,
     };
 
-    /// <summary>The player's footmen, a few of them wounded.</summary>
+    /// <summary>The player's footmen, a few of them wounded, and troops of the other categories and tiers.</summary>
     public TroopDataRecord[] Troops()
     {
         lock (_gate)
         {
-            return [new TroopDataRecord { Count = _footmen, DataKey = FootmanKey, InstanceId = 4401, UnableCount = 12, UserInstanceId = UserInstanceId }];
+            return
+            [
+                new TroopDataRecord { Count = _footmen, DataKey = FootmanKey, InstanceId = 4401, UnableCount = 12, UserInstanceId = UserInstanceId },
+                .. MoreTroops.Select(troop => new TroopDataRecord { Count = troop.Count, DataKey = troop.Key, InstanceId = troop.InstanceId, UserInstanceId = UserInstanceId }),
+            ];
+        }
+    }
+
+    /// <summary>The troop kinds beside the footmen and how many of each are at home.</summary>
+    internal static IEnumerable<(long InstanceId, long Key, long Count)> MoreTroops =>
+    [
+        (4402, 10102, 400),
+        (4403, 10103, 120),
+        (4404, 20101, 350),
+        (4405, 20102, 150),
+        (4406, 40101, 300),
+        (4407, 40102, 180),
+        (4408, 50101, 60),
+        (4409, 50103, 20),
+    ];
+
+    /// <summary>The healthy troops of a kind at home; 0 for a kind the player has none of.</summary>
+    internal long TroopCount(long key)
+    {
+        lock (_gate)
+        {
+            return key == FootmanKey ? _footmen : MoreTroops.Where(troop => troop.Key == key).Sum(troop => troop.Count);
+        }
+    }
+
+    /// <summary>The player's heroes, their skills, the castle's defence and the squad presets, to read and change under the world's lock.</summary>
+    internal SampleHeroes Heroes { get; } = new();
+
+    /// <summary>What the world's checks answer a march of these heroes, guardian and troops: null when it holds, else the refusal code.</summary>
+    public string? CheckMarch(Packets.TroopsArgument argument)
+    {
+        lock (_gate)
+        {
+            return Answers.MarchCheck.March(this, argument);
         }
     }
 

@@ -5,6 +5,8 @@ namespace Varnis.StandInServer.Tests.Answers.Troops;
 
 public sealed class TrainingTroopCompletionAnswerTests
 {
+    private const long Footmen = 10101;
+
     // The sample barracks trained 50 footmen that were done at 01:00 on the city's first day; the player has 200.
     private static readonly DateTimeOffset Later = new(2026, 3, 4, 8, 0, 0, TimeSpan.Zero);
     private static readonly DateTimeOffset BeforeTheEnd = new(2026, 1, 1, 0, 30, 0, TimeSpan.Zero);
@@ -19,10 +21,10 @@ public sealed class TrainingTroopCompletionAnswerTests
         var again = await client.ExchangeAsync<MyGameDataReply>(server.BaseAddress, new TrainingTroopCompletion { BarracksInstanceId = SamplePlayer.BarracksInstanceId }, Bound.Token());
 
         Assert.False(collected.Error);
-        Assert.Equal(250, Assert.Single(collected.TroopDataRecords).Count);
+        Assert.Equal(250, collected.TroopDataRecords.Single(static troop => troop.DataKey == Footmen).Count);
         Assert.Equal((0L, 0L), (Assert.Single(collected.BarracksDataRecords).TrainingTroopKey, collected.BarracksDataRecords[0].TrainingTroopQuantity));
         Assert.Equal((true, "NotDoing"), (again.Error, again.Result));
-        Assert.Equal(250, Assert.Single(server.Player.Troops()).Count);
+        Assert.Equal(250, server.Player.Troops().Single(static troop => troop.DataKey == Footmen).Count);
     }
 
     [Theory]
@@ -36,7 +38,7 @@ public sealed class TrainingTroopCompletionAnswerTests
         var reply = await client.ExchangeAsync<MyGameDataReply>(server.BaseAddress, new TrainingTroopCompletion { BarracksInstanceId = barracks }, Bound.Token());
 
         Assert.Equal((true, code), (reply.Error, reply.Result));
-        Assert.Equal(200, Assert.Single(server.Player.Troops()).Count);
+        Assert.Equal(200, server.Player.Troops().Single(static troop => troop.DataKey == Footmen).Count);
         Assert.Equal(50, server.Player.Barracks().TrainingTroopQuantity);
     }
 }
