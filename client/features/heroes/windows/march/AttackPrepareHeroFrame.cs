@@ -265,7 +265,7 @@ public sealed class AttackPrepareHeroFrame : SubUiBehaviour
 
         SetImage(Illustration, HeroPathData.GetHeroThumnailImage_Large(unit.ResourceKey));
         SetImage(GradeImage, HeroPathData.GetHeroNameTagBackGround(unit.Rarity));
-        SetLabelText(HeroNameText, hero.DisplayName);
+        SetLabelText(HeroNameText, UiRichText.Escape(hero.DisplayName));
         SetLabelText(GradeText, LocaleStringSystem.Text(EnumHelper.GetDescriptionKey(unit.Rarity)));
         MarchHeroTypes.Show(this, unit);
     }

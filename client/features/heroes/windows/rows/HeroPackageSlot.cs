@@ -58,6 +58,6 @@ public sealed class HeroPackageSlot : SubUiBehaviour
         }
 
         Find<BaseHeroSlotSmall>(Slot)?.Set(hero);
-        SetLabelText(NameText, hero.DisplayName);
+        SetLabelText(NameText, UiRichText.Escape(hero.DisplayName));
     }
 }

@@ -31,8 +31,8 @@ public sealed class HeroSetListHeroItem : SubUiBehaviour
         }
 
         SetLabelText(LevelText, string.Format(CultureInfo.CurrentCulture, "Lv. {0}", hero.Record.Level));
-        SetLabelText(OwnedName, hero.DisplayName);
-        SetLabelText(UnownedName, hero.DisplayName);
+        SetLabelText(OwnedName, UiRichText.Escape(hero.DisplayName));
+        SetLabelText(UnownedName, UiRichText.Escape(hero.DisplayName));
         SetActive(Owned, owned);
         SetActive(OwnedName, owned);
         SetActive(Unowned, !owned);
