@@ -142,8 +142,11 @@ public sealed partial class HeroSquadBuilderPopup : MainUiBehaviour
     }
 
     /// <summary>The free heroes of the player, strongest first, then by rarity, level and unit key; at most three.</summary>
-    public IReadOnlyList<Hero> GetAutoBatchHeroList() =>
-        [.. (ParameterCenter.MyUser?.HeroCenter.Owned ?? [])
+    public IReadOnlyList<Hero> GetAutoBatchHeroList() => AutoBatch(ParameterCenter.MyUser?.HeroCenter.Owned ?? []);
+
+    /// <summary>The best three of these heroes that are not in a division, by the order of <see cref="GetAutoBatchHeroList"/>.</summary>
+    public static IReadOnlyList<Hero> AutoBatch(IEnumerable<Hero> owned) =>
+        [.. owned
             .Where(static hero => hero.Record.DivisionInstanceId == 0)
             .OrderByDescending(static hero => hero.Power)
             .ThenByDescending(static hero => hero.UnitData?.Rarity ?? RarityType.Common)
