@@ -23,10 +23,13 @@ public sealed class AttackPrepareHeroFrame : SubUiBehaviour
     public const string GradeImage = "sys_hero_grade_image";
     public const string HeroNameText = "sys_hero_name_text";
     public const string GradeText = "sys_hero_grade_text";
-    public const string HeroTotalPower = "sys_hero_total_power";
+    public const string HeroTotalPower = "sys_frame_hero_total_power";
     public const string TotalPower = "sys_total_power_text";
     public const string LockedColor = "<color=#848484>";
     public const string UnlockedColor = "<color=#48B015>";
+
+    /// <summary>The picker's own aide blocks and type marks, apart from the window's of the same kind around it.</summary>
+    public const string FramePrefix = "sys_frame_";
 
     private static readonly string[] Positions = ["captain", "aide1", "aide2"];
 
@@ -267,18 +270,21 @@ public sealed class AttackPrepareHeroFrame : SubUiBehaviour
         SetImage(GradeImage, HeroPathData.GetHeroNameTagBackGround(unit.Rarity));
         SetLabelText(HeroNameText, UiRichText.Escape(hero.DisplayName));
         SetLabelText(GradeText, LocaleStringSystem.Text(EnumHelper.GetDescriptionKey(unit.Rarity)));
-        MarchHeroTypes.Show(this, unit);
+        MarchHeroTypes.Show(this, unit, FramePrefix);
     }
 
     private void SetAideHero(string position, Hero? hero)
     {
-        SetActive("sys_" + position + "_hero_slot", hero is not null);
-        SetActive("sys_" + position + "_need_level", EmptySelectedCaptainHero);
+        SetActive(FramePrefix + position + "_hero_slot", hero is not null);
+        SetActive(FramePrefix + position + "_need_level", EmptySelectedCaptainHero);
         if (hero is not null)
         {
-            foreach (var slot in FindAll<BaseHeroSlotSmall>("sys_" + position + "_hero_slot"))
+            foreach (var slot in FindAll<BaseHeroSlotSmall>(FramePrefix + position + "_hero_slot"))
             {
                 slot.Set(hero);
+
+                // The aide's portrait here is too small for its level, which its row in the list shows.
+                slot.SceneObject.FindControl<Engine.UI.TextLabel>(BaseHeroSlot.LevelText)?.SceneObject.SetActive(false);
             }
         }
     }

@@ -429,6 +429,11 @@ public sealed partial class HeroSquadBuilderPopup : MainUiBehaviour
     private void AttackPrepareCenter_OnChange()
     {
         UpdateTroopInformation();
+
+        // The power at the top follows every change, a preset's troops too, so that it never disagrees with the one below.
+        PlayCombatPowerBounceAnimation();
+        SetLabelQuantity(TotalPowerText, PresentValue);
+        UpdateTargetDifficulty();
         SetActive(FillButton, _fillButtonType == TroopFillButtonType.Power);
         SetActive(EmptyButton, _fillButtonType == TroopFillButtonType.Reset);
         SetActive(EqualizeButton, _fillButtonType == TroopFillButtonType.Equalize);

@@ -17,11 +17,12 @@ internal static class MarchHeroTypes
         (HeroType.Support, "sys_hero_type_support"),
     ];
 
-    public static void Show(UiControlBehaviour owner, UnitData unit)
+    /// <param name="prefix">Put in place of "sys_" for marks of another block than the window's.</param>
+    public static void Show(UiControlBehaviour owner, UnitData unit, string prefix = "sys_")
     {
         foreach (var (type, mark) in Marks)
         {
-            owner.SetActive(mark, (unit.HeroType ?? []).Contains(type));
+            owner.SetActive(prefix + mark["sys_".Length..], (unit.HeroType ?? []).Contains(type));
         }
     }
 }

@@ -40,9 +40,12 @@ public sealed class PresetEntry : SubUiBehaviour
             var key = i < keys.Length ? keys[i] : 0;
             var hero = owned.FirstOrDefault(hero => hero.Record.Key == key);
             SetActive(HeroSlots[i], hero is not null);
-            if (hero is not null)
+            if (hero is not null && Find<BaseHeroSlotSmall>(HeroSlots[i]) is { } slot)
             {
-                Find<BaseHeroSlotSmall>(HeroSlots[i])?.Set(hero);
+                slot.Set(hero);
+
+                // A preset keeps hero kinds, not levels, and the small portrait has no room for one.
+                slot.SceneObject.FindControl<Engine.UI.TextLabel>(BaseHeroSlot.LevelText)?.SceneObject.SetActive(false);
             }
         }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Templates;
 using Engine.UI;
+using Engine.UI.Layout;
 using Engine.UI.Templates;
 using Varnis.Client.UI.Components;
 
@@ -35,8 +36,12 @@ public static class HeroSetTemplates
             .Size(RowWidth, RowHeight).Layout(preferredHeight: RowHeight)
             .With<Image>(i => i.Color = UiLook.Header)
             .Label(HeroSetListEntry.NameText, string.Empty, l => l.Anchor(TopLeft).Pivot(TopLeft).Size(420f, 32f).Position(12f, -8f), UiLook.Style with { Text = UiLook.Primary })
-            .Row(HeroSetListEntry.HeroList, r => r.Anchor(TopLeft).Pivot(TopLeft).Size(420f, 132f).Position(12f, -44f), spacing: 8f)
-            .Column(HeroSetListEntry.EffectList, c => c.Anchor(TopLeft).Pivot(TopLeft).Size(260f, 100f).Position(440f, -12f), spacing: 2f)
+            .Row(HeroSetListEntry.HeroList, r => r.Anchor(TopLeft).Pivot(TopLeft).Size(420f, 132f).Position(12f, -44f).With<HorizontalLayoutGroup>(g =>
+            {
+                g.ChildForceExpandWidth = false;
+                g.ChildControlWidth = false;
+            }), spacing: 8f)
+            .Column(HeroSetListEntry.EffectList, c => c.Anchor(TopLeft).Pivot(TopLeft).Size(290f, 110f).Position(440f, -12f), spacing: 2f)
             .Label(HeroSetListEntry.ExistMark, "$str_ui_hero_set_ready", l => l.Anchor(new Vector2(1f, 1f)).Pivot(Vector2.One).Size(140f, 28f).Position(-12f, -12f), Small with { Text = UiLook.Increase }, TextAnchor.MiddleRight)
             .Label(HeroSetListEntry.NotExistMark, "$str_ui_hero_set_not_ready", l => l.Anchor(new Vector2(1f, 1f)).Pivot(Vector2.One).Size(140f, 28f).Position(-12f, -12f).Inactive(), Small with { Text = UiLook.MutedText }, TextAnchor.MiddleRight)
             .ActionButton(HeroSetListEntry.SelectButton, "sys_select_txt", "$str_ui_select", UiLook.PrimaryButton, 140f, x => x.Anchor(new Vector2(1f, 0f)).Pivot(new Vector2(1f, 0f)).Size(140f, 52f).Position(-12f, 12f))
@@ -51,10 +56,10 @@ public static class HeroSetTemplates
             .Label(HeroSetListHeroItem.WorkingText, "$str_ui_hero_working", l => l.Anchor(new Vector2(0.5f, 0.5f)).Size(96f, 26f).Inactive(), Small with { Text = UiLook.Danger }, TextAnchor.MiddleCenter));
         TemplateRegistry.Register(RowLists.SubFolder + "hero_set_option_entry", b => b
             .With<HeroSetOptionEntry>()
-            .Size(260f, 30f).Layout(preferredHeight: 30f)
+            .Size(290f, 52f).Layout(preferredHeight: 52f)
             .Label(HeroSetOptionEntry.NameText, string.Empty, l => l.Anchor(TopLeft).Pivot(TopLeft).Size(260f, 24f), Small)
-            .Label("sys_grade1_value", string.Empty, l => l.Anchor(TopLeft).Pivot(TopLeft).Size(80f, 24f).Position(0f, -26f), Small with { Text = UiLook.MutedText })
-            .Label("sys_grade2_value", string.Empty, l => l.Anchor(TopLeft).Pivot(TopLeft).Size(80f, 24f).Position(86f, -26f), Small with { Text = UiLook.MutedText })
-            .Label("sys_grade3_value", string.Empty, l => l.Anchor(TopLeft).Pivot(TopLeft).Size(80f, 24f).Position(172f, -26f), Small with { Text = UiLook.Primary }));
+            .Label("sys_grade1_value", string.Empty, l => l.Anchor(TopLeft).Pivot(TopLeft).Size(90f, 24f).Position(0f, -26f), Small with { Text = UiLook.MutedText })
+            .Label("sys_grade2_value", string.Empty, l => l.Anchor(TopLeft).Pivot(TopLeft).Size(90f, 24f).Position(94f, -26f), Small with { Text = UiLook.MutedText })
+            .Label("sys_grade3_value", string.Empty, l => l.Anchor(TopLeft).Pivot(TopLeft).Size(90f, 24f).Position(188f, -26f), Small with { Text = UiLook.Primary }));
     }
 }
