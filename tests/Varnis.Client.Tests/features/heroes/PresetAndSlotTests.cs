@@ -168,6 +168,17 @@ public sealed class PresetAndSlotTests : IDisposable
     public void AMarchTime_KeepsItsDays(int hours, int minutes, int seconds, string text) =>
         Assert.Equal(text, HeroSquadBuilderPopup.MarchTimeText(new TimeSpan(hours, minutes, seconds)));
 
+    [Theory]
+    [InlineData(0.125f, "+12.5%")]
+    [InlineData(10f, "+10")]
+    [InlineData(150f, "+150")]
+    public void AnOptionOfTheMarchsBonusSummary_IsAShareBelow10(float value, string text)
+    {
+        using var culture = new CultureScope("en-US");
+
+        Assert.Equal(text, AttackPrepareOptionListItem.ValueString(value));
+    }
+
     private Preset Preset(int number, long[] keys, params (long Key, long Count)[] troops)
     {
         var record = new PresetDataRecord

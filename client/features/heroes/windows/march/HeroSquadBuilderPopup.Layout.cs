@@ -141,7 +141,7 @@ public sealed partial class HeroSquadBuilderPopup
     private void ShowHeroOptions()
     {
         UiParameterContainer.HeroSet = [.. (Builder?.SelectedHeroList ?? []).OfType<Hero>()];
-        UiSystem.Instance?.ShowContentNotReadyMessage();
+        UiSystem.Instance?.Open<HeroSquadBuilderOptionPopup>();
     }
 
     private void GoToCity()
