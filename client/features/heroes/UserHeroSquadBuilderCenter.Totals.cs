@@ -184,7 +184,7 @@ public sealed partial class UserHeroSquadBuilderCenter
                 continue;
             }
 
-            foreach (var entry in category.TroopCountByTiers.Values)
+            foreach (var (_, entry) in category.TroopCountByTiers)
             {
                 slowest = Math.Min(slowest ?? float.MaxValue, entry.TroopData.SquadMovingTilePerMinute);
             }

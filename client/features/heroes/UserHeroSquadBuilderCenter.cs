@@ -75,7 +75,7 @@ public sealed partial class UserHeroSquadBuilderCenter : UserCenterBase
             {
                 foreach (var category in TroopCountDatas.Values)
                 {
-                    if (category.TroopCountByTiers.TryGetValue(tier, out var entry))
+                    if (TierOf(category, tier) is { } entry)
                     {
                         yield return entry;
                     }
@@ -270,10 +270,22 @@ public sealed partial class UserHeroSquadBuilderCenter : UserCenterBase
         }
     }
 
+    private static TroopCountByTier? TierOf(TroopCountByCategory category, int tier)
+    {
+        foreach (var (number, entry) in category.TroopCountByTiers)
+        {
+            if (number == tier)
+            {
+                return entry;
+            }
+        }
+
+        return null;
+    }
+
     private static void ClampToHave(TroopCountByCategory category, int tier)
     {
-        var entry = category.TroopCountByTiers[tier];
-        if (entry.CurrentCount > entry.HaveCount)
+        if (TierOf(category, tier) is { } entry && entry.CurrentCount > entry.HaveCount)
         {
             entry.SetCurrentCount(Math.Max(0, entry.HaveCount));
         }

@@ -12,40 +12,43 @@ public sealed class TroopCountByCategory
     // Rounds of proportional placing before the rest goes out troop by troop.
     private const int ProportionalRounds = 11;
 
-    public OrderedDictionary<int, TroopCountByTier> TroopCountByTiers { get; } = [];
+    private readonly OrderedDictionary<int, TroopCountByTier> _tiers = [];
 
-    public long TotalHaveCount => Saturating.Sum(TroopCountByTiers.Values.Select(static tier => tier.HaveCount));
+    /// <summary>The tiers entered so far, in the order they were entered.</summary>
+    public IEnumerable<KeyValuePair<int, TroopCountByTier>> TroopCountByTiers => _tiers;
 
-    public long TotalCurrentCount => Saturating.Sum(TroopCountByTiers.Values.Select(static tier => tier.CurrentCount));
+    public long TotalHaveCount => Saturating.Sum(_tiers.Values.Select(static tier => tier.HaveCount));
 
-    public long TotalLoadage => Saturating.Sum(TroopCountByTiers.Values.Select(static tier => (long)tier.TroopData.Loadage * tier.CurrentCount));
+    public long TotalCurrentCount => Saturating.Sum(_tiers.Values.Select(static tier => tier.CurrentCount));
+
+    public long TotalLoadage => Saturating.Sum(_tiers.Values.Select(static tier => (long)tier.TroopData.Loadage * tier.CurrentCount));
 
     /// <summary>The highest tier number; 0 without tiers.</summary>
-    public int MaxTier => TroopCountByTiers.Count == 0 ? 0 : TroopCountByTiers.Keys.Max();
+    public int MaxTier => _tiers.Count == 0 ? 0 : _tiers.Keys.Max();
 
     /// <summary>The chosen tiers, highest first; a count beyond 32 bits is held at the 32-bit top.</summary>
     public IEnumerable<HeroSquadTroop> AllHeroSqaudTroop =>
-        TroopCountByTiers.OrderByDescending(static pair => pair.Key)
+        _tiers.OrderByDescending(static pair => pair.Key)
             .Select(static pair => (Count: Saturating.ToInt32(pair.Value.CurrentCount), pair.Value.TroopData.Key))
             .Where(static troop => troop.Count > 0)
             .Select(static troop => new HeroSquadTroop { TroopCount = troop.Count, TroopDataKey = troop.Key });
 
-    public void AddTier(TroopData row, long troopCount) => TroopCountByTiers.TryAdd(row.Tier, new TroopCountByTier(row, troopCount));
+    public void AddTier(TroopData row, long troopCount) => _tiers.TryAdd(row.Tier, new TroopCountByTier(row, troopCount));
 
     public void UpdateHaveCount(TroopData row, long troopCount)
     {
         AddTier(row, troopCount);
-        TroopCountByTiers[row.Tier].HaveCount = troopCount;
+        _tiers[row.Tier].HaveCount = troopCount;
     }
 
-    public long GetCurrentTroopCount(int tier) => TroopCountByTiers.TryGetValue(tier, out var entry) ? entry.CurrentCount : 0;
+    public long GetCurrentTroopCount(int tier) => _tiers.TryGetValue(tier, out var entry) ? entry.CurrentCount : 0;
 
-    public long GetHaveCount(int tier) => TroopCountByTiers.TryGetValue(tier, out var entry) ? entry.HaveCount : 0;
+    public long GetHaveCount(int tier) => _tiers.TryGetValue(tier, out var entry) ? entry.HaveCount : 0;
 
     /// <summary>Sets one tier's chosen count, kept within 0 and its count on hand; a tier not held changes nothing.</summary>
     public void Set(int tier, long troopCount)
     {
-        if (TroopCountByTiers.TryGetValue(tier, out var entry))
+        if (_tiers.TryGetValue(tier, out var entry))
         {
             entry.SetCurrentCount(Math.Clamp(troopCount, 0, Math.Max(0, entry.HaveCount)));
         }
@@ -56,7 +59,7 @@ public sealed class TroopCountByCategory
     {
         if (troopCount <= 0)
         {
-            foreach (var tier in TroopCountByTiers.Values)
+            foreach (var tier in _tiers.Values)
             {
                 tier.SetCurrentCount(0);
             }
@@ -77,10 +80,10 @@ public sealed class TroopCountByCategory
     }
 
     /// <summary>Places troops over the tiers by their counts on hand, highest tier first; gives what was not placed.</summary>
-    public long Add(long amount) => Spread(amount, [.. TroopCountByTiers.OrderByDescending(static pair => pair.Key).Select(static pair => pair.Value)], adding: true);
+    public long Add(long amount) => Spread(amount, [.. _tiers.OrderByDescending(static pair => pair.Key).Select(static pair => pair.Value)], adding: true);
 
     /// <summary>Takes troops off the tiers by their counts on hand, in the tiers' order; gives what was not removed.</summary>
-    public long Remove(long amount) => Spread(amount, [.. TroopCountByTiers.Values], adding: false);
+    public long Remove(long amount) => Spread(amount, [.. _tiers.Values], adding: false);
 
     private static long Spread(long amount, TroopCountByTier[] tiers, bool adding)
     {

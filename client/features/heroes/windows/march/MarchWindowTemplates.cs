@@ -239,7 +239,7 @@ public static class MarchWindowTemplates
             .Label(AttackPrepareHeroFrame.EmptyImage, "$str_ui_pick_captain", l => l.Stretch().Offsets(new Vector2(312f, 72f), new Vector2(-8f, -8f)), Muted, TextAnchor.MiddleCenter)
             .Label(AttackPrepareHeroFrame.HeroTotalPower, "0", l => l.Anchor(new Vector2(1f, 0f)).Pivot(new Vector2(1f, 0f)).Size(200f, 28f).Position(-8f, 60f), Small with { Text = UiLook.Primary }, TextAnchor.MiddleRight)
             .ActionButton(AttackPrepareHeroFrame.SetListButton, "sys_hero_set_list_txt", "$str_ui_hero_sets", UiLook.SecondaryButton, 150f, x => x.Anchor(new Vector2(0f, 0f)).Pivot(Vector2.Zero).Size(150f, 48f).Position(312f, 8f))
-            .ActionButton(AttackPrepareHeroFrame.ResetButton, "sys_hero_initialize_txt", "$str_ui_reset", UiLook.SecondaryButton, 130f, x => x.Anchor(new Vector2(0f, 0f)).Pivot(Vector2.Zero).Size(130f, 48f).Position(470f, 8f))
+            .ActionButton(AttackPrepareHeroFrame.ResetButton, "sys_hero_initialize_txt", "$str_ui_hero_list_reset", UiLook.SecondaryButton, 130f, x => x.Anchor(new Vector2(0f, 0f)).Pivot(Vector2.Zero).Size(130f, 48f).Position(470f, 8f))
             .ActionButton(AttackPrepareHeroFrame.SaveButton, "sys_hero_save_txt", "$str_ui_save", UiLook.PrimaryButton, 150f, x => x.Anchor(new Vector2(1f, 0f)).Pivot(new Vector2(1f, 0f)).Size(150f, 48f).Position(-8f, 8f));
         }, color: UiLook.Panel);
 
