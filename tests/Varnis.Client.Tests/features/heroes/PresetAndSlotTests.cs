@@ -179,6 +179,12 @@ public sealed class PresetAndSlotTests : IDisposable
         Assert.Equal(text, AttackPrepareOptionListItem.ValueString(value));
     }
 
+    [Theory]
+    [InlineData(1000, 2.5f, 2000, 5000, 2000)]
+    [InlineData(1000, null, 0, 5000, 5000)]
+    public void AGatheringMarch_FillsBySiteWeight_AndASiteWithoutOneFillsNothingAndShowsTheLoad(long remaining, float? weight, long fill, long load, long shown) =>
+        Assert.Equal((fill, shown), (HeroSquadBuilderPopup.LoadToFill(remaining, weight), HeroSquadBuilderPopup.CarriedAmount(load, weight)));
+
     private Preset Preset(int number, long[] keys, params (long Key, long Count)[] troops)
     {
         var record = new PresetDataRecord

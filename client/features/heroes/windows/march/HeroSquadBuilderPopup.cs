@@ -101,8 +101,7 @@ public sealed partial class HeroSquadBuilderPopup : MainUiBehaviour
                 return builder.TotalPower;
             }
 
-            // A site without a weight shows the load itself.
-            return ResourceWeight is { } weight ? (long)(builder.TotalLoadage / weight) : builder.TotalLoadage;
+            return CarriedAmount(builder.TotalLoadage, ResourceWeight);
         }
     }
 
@@ -140,6 +139,12 @@ public sealed partial class HeroSquadBuilderPopup : MainUiBehaviour
             return null;
         }
     }
+
+    /// <summary>The load that carries a site's remaining amount: the weight is taken whole first; no weight fills nothing.</summary>
+    public static long LoadToFill(long remaining, float? weight) => weight is { } each ? remaining * (long)each : 0;
+
+    /// <summary>How much of the site's resource a load carries; without a weight the load itself is shown.</summary>
+    public static long CarriedAmount(long load, float? weight) => weight is { } each ? (long)(load / each) : load;
 
     /// <summary>The free heroes of the player, strongest first, then by rarity, level and unit key; at most three.</summary>
     public IReadOnlyList<Hero> GetAutoBatchHeroList() => AutoBatch(ParameterCenter.MyUser?.HeroCenter.Owned ?? []);
@@ -319,7 +324,7 @@ public sealed partial class HeroSquadBuilderPopup : MainUiBehaviour
         switch (info.TroopSettingType)
         {
             case TroopSettingType.Loadage:
-                builder.SetAutoSettingTroopByCapacity(ResourceWeight is { } weight ? (long)(info.PresentValue * (long)weight) : 0);
+                builder.SetAutoSettingTroopByCapacity(LoadToFill(info.PresentValue, ResourceWeight));
                 break;
             case TroopSettingType.Power:
                 builder.SetTroopByPower();
