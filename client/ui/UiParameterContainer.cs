@@ -157,6 +157,9 @@ public static class UiParameterContainer
 
     public static Treasure? Treasure { get => Slot.Current.Treasure; set => Slot.Current.Treasure = value; }
 
+    /// <summary>The target of the march window, set by its openers.</summary>
+    public static HeroSqaudBuilderDisplayInfo? HeroSqaudBuilderDisplayInfo { get => Slot.Current.HeroSqaudBuilderDisplayInfo; set => Slot.Current.HeroSqaudBuilderDisplayInfo = value; }
+
     public static User? User { get => Slot.Current.User; set => Slot.Current.User = value; }
 
     public static UserSalary? UserSalary { get => Slot.Current.UserSalary; set => Slot.Current.UserSalary = value; }
@@ -516,6 +519,8 @@ public static class UiParameterContainer
         public TradingPost? TradingPost { get; set; }
 
         public Treasure? Treasure { get; set; }
+
+        public HeroSqaudBuilderDisplayInfo? HeroSqaudBuilderDisplayInfo { get; set; }
 
         public User? User { get; set; }
 

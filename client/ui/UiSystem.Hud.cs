@@ -42,6 +42,11 @@ public sealed partial class UiSystem
         {
             Open(typeof(AddTroopButton));
         }
+
+        if (!Configuration.ReleaseVersion)
+        {
+            Open(typeof(MarchTargetButton));
+        }
     }
 
     /// <summary>While a window asks for it, every change of the count opens the popup again; at none it closes.</summary>

@@ -350,6 +350,27 @@ public sealed class SamplePlayer
         }
     }
 
+    /// <summary>The healthy troops of a kind at home; 0 for a kind the player has none of.</summary>
+    internal long TroopCount(long key)
+    {
+        lock (_gate)
+        {
+            return Army.CountOf(key);
+        }
+    }
+
+    /// <summary>The player's heroes, their skills, the castle's defence and the squad presets, to read and change under the world's lock.</summary>
+    internal SampleHeroes Heroes { get; } = new();
+
+    /// <summary>What the world's checks answer a march of these heroes, guardian and troops: null when it holds, else the refusal code.</summary>
+    public string? CheckMarch(Packets.TroopsArgument argument)
+    {
+        lock (_gate)
+        {
+            return Answers.MarchCheck.March(this, argument);
+        }
+    }
+
     public LordDataRecord Lord() => new()
     {
         Exp = LordState.Exp,

@@ -1,10 +1,9 @@
 using Core;
+using Varnis.Client.UI;
 using Varnis.Data;
 using Varnis.Packets;
 using Varnis.Shared.BattleSimulator;
 using Varnis.Shared.DataRecords;
-
-using Varnis.Client.UI;
 
 namespace Varnis.Client;
 
@@ -77,12 +76,9 @@ public sealed partial class UserHeroSquadBuilderCenter : UserCenterBase
             {
                 foreach (var category in TroopCountDatas.Values)
                 {
-                    foreach (var (entered, entry) in category.TroopCountByTiers)
+                    if (TierOf(category, tier) is { } entry)
                     {
-                        if (entered == tier)
-                        {
-                            yield return entry;
-                        }
+                        yield return entry;
                     }
                 }
             }
@@ -275,10 +271,22 @@ public sealed partial class UserHeroSquadBuilderCenter : UserCenterBase
         }
     }
 
+    private static TroopCountByTier? TierOf(TroopCountByCategory category, int tier)
+    {
+        foreach (var (number, entry) in category.TroopCountByTiers)
+        {
+            if (number == tier)
+            {
+                return entry;
+            }
+        }
+
+        return null;
+    }
+
     private static void ClampToHave(TroopCountByCategory category, int tier)
     {
-        var entry = category.TroopCountByTiers.First(pair => pair.Key == tier).Value;
-        if (entry.CurrentCount > entry.HaveCount)
+        if (TierOf(category, tier) is { } entry && entry.CurrentCount > entry.HaveCount)
         {
             entry.SetCurrentCount(Math.Max(0, entry.HaveCount));
         }

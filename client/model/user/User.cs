@@ -55,6 +55,7 @@ public sealed class User : IRecordHolder<UserDataRecord>
         OptionValueCenter = new UserOptionValueCenter(this, reporter);
         PointCenter = new UserPointCenter(this, reporter);
         PremiumStackableCenter = new UserPremiumStackableCenter(this, reporter);
+        PresetCenter = new UserPresetCenter(this, reporter);
         PrivilegeCenter = new UserPrivilegeCenter(this, reporter);
         Profile = new UserProfile(this, reporter);
         ProfileImageCenter = new UserUserProfileImageCenter(this, reporter);
@@ -163,6 +164,8 @@ public sealed class User : IRecordHolder<UserDataRecord>
     public UserPointCenter PointCenter { get; }
 
     public UserPremiumStackableCenter PremiumStackableCenter { get; }
+
+    public UserPresetCenter PresetCenter { get; }
 
     public UserPrivilegeCenter PrivilegeCenter { get; }
 

@@ -59,7 +59,7 @@ public sealed class GameManagerResumeTests : IDisposable
                 Assert.NotNull(ui.Open<MapOut>());
                 break;
             case Busy.Window:
-                Assert.NotNull(ui.Open<HeroSquadBuilderPopup>());
+                Assert.NotNull(ui.Open<SettingsMenu>());
                 break;
             case Busy.Hud:
                 Assert.True(ui.IsVisible<QuestPanel>());

@@ -13,10 +13,11 @@ public sealed class GarrisonArrangement : HoverIcon
 
     protected override void Redraw() => SetImage(TypeImage, HoverIconPathData.WallIcon);
 
-    // The garrison window comes with the building windows; the castle it reads is handed over already.
+    // The garrison window comes with the building windows; until then the icon sets the defence heroes directly.
     protected override bool Pressed()
     {
         UiParameterContainer.Castle = ParameterCenter.MyCastle;
-        return ContentNotReady();
+        UiSystem.Instance?.Open<GarrisonHeroSelectPopup>();
+        return false;
     }
 }

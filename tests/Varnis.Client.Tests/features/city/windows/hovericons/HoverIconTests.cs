@@ -309,7 +309,6 @@ public sealed class HoverIconTests : IDisposable
     [Theory]
     [InlineData("academy idle", "academy", "AcademyIdle")]
     [InlineData("hospital ready with wounded troops", "hospital", "HospitalAvailable")]
-    [InlineData("castle defended by two heroes", "city_wall", "GarrisonArrangement")]
     [InlineData("blacksmith idle", "blacksmith", "BlacksmithIdle")]
     [InlineData("trap tower idle", "trap_tower", "TrapTowerIdle")]
     [InlineData("hall of heroes, a normal ticket held", "hall_of_heroes", "GachaAvailable")]
@@ -327,6 +326,20 @@ public sealed class HoverIconTests : IDisposable
         Assert.Empty(HoverRequests());
         Assert.Equal(icon, IconsOver(building));
         Assert.True(Windows.IsVisible<NoticeMessage>());
+    }
+
+    [Fact]
+    public void TheGarrisonIcon_OpensTheDefenceHeroPicker_AndStays()
+    {
+        Arrange("castle defended by two heroes");
+        RefreshCity();
+
+        Tap("city_wall");
+        _game.Host.StepFrames(3);
+
+        Assert.Empty(HoverRequests());
+        Assert.Equal("GarrisonArrangement", IconsOver("city_wall"));
+        Assert.True(Windows.IsVisible<GarrisonHeroSelectPopup>());
     }
 
     [Theory]

@@ -1,0 +1,29 @@
+using Varnis.Data;
+using Varnis.Packets;
+
+namespace Varnis.Client;
+
+/// <summary>Stores the castle's defence heroes, in the order chosen.</summary>
+/// <remarks>Argument 0: the heroes chosen to defend the castle.</remarks>
+public sealed class GarrisonHeroSetup : Command
+{
+    private IReadOnlyList<Hero> _heroset = [];
+
+    protected override void OnStart()
+    {
+        _heroset = Arguments is [IEnumerable<Hero> heroes, ..] ? [.. heroes] : [];
+        SendAndWait(new CastleDivisionHeroesSet { HeroIds = [.. _heroset.Select(static hero => hero.Record.InstanceId)] }, OnSucceeded, Cancel, _ => Cancel());
+    }
+
+    private void OnSucceeded()
+    {
+        if (_heroset.FirstOrDefault()?.UnitData is { } first)
+        {
+            AudioSystem.Instance?.PlaySfx(HeroPathData.GetBattleReadySound(first.ResourceKey));
+            AudioSystem.Instance?.PlaySfx("audio/sfx/ui/battle_ready_hero");
+        }
+
+        UiSystem.Instance?.Close<UI.GarrisonHeroSelectPopup>();
+        Ok();
+    }
+}

@@ -1,0 +1,300 @@
+using System.Text;
+using Varnis.Client.UI.Components;
+using Varnis.Data;
+using Varnis.Shared.Helper;
+
+namespace Varnis.Client.UI;
+
+/// <summary>
+/// The march window's hero picker: the player's free heroes as a toggle list, and the captain and aide blocks of a
+/// temporary selection that goes to the march builder only when it is saved.
+/// </summary>
+public sealed class AttackPrepareHeroFrame : SubUiBehaviour
+{
+    public const string HeroList = "sys_hero_list";
+    public const string SaveButton = "sys_hero_save_btn";
+
+    // The control's name ends with a blank, as the window templates name it.
+    public const string ResetButton = "sys_hero_initialize_btn ";
+    public const string SetListButton = "sys_hero_set_list_btn";
+    public const string AbilityArea = "sys_hero_ability_area";
+    public const string EmptyImage = "sys_hero_empty_image";
+    public const string Illustration = "sys_hero_illustraion";
+    public const string GradeImage = "sys_hero_grade_image";
+    public const string HeroNameText = "sys_hero_name_text";
+    public const string GradeText = "sys_hero_grade_text";
+    public const string HeroTotalPower = "sys_frame_hero_total_power";
+    public const string TotalPower = "sys_total_power_text";
+    public const string LockedColor = "<color=#848484>";
+    public const string UnlockedColor = "<color=#48B015>";
+
+    /// <summary>The picker's own aide blocks and type marks, apart from the window's of the same kind around it.</summary>
+    public const string FramePrefix = "sys_frame_";
+
+    private static readonly string[] Positions = ["captain", "aide1", "aide2"];
+
+    private readonly List<Hero?> _tempSelectedHeroList = [];
+
+    /// <summary>The temporary selection changed; carries it.</summary>
+    public event Action<IReadOnlyList<Hero?>>? HeroChangeTempList;
+
+    /// <summary>The player saved a selection equal to the march's.</summary>
+    public event Action? HeroListClose;
+
+    /// <summary>A changed selection went to the march builder.</summary>
+    public event Action? HeroListSave;
+
+    public IEnumerable<HeroPackageSlot> AllItems => List.GetAllEntries<HeroPackageSlot>(HeroList);
+
+    public IReadOnlyList<Hero?> TempSelectedHeroList => _tempSelectedHeroList;
+
+    public bool EmptySelectedCaptainHero => _tempSelectedHeroList.Count == 0;
+
+    public bool HeroFull => _tempSelectedHeroList.Count >= 3;
+
+    public bool OpenedAide1Slot => !EmptySelectedCaptainHero;
+
+    public bool OpenedAide2Slot => !EmptySelectedCaptainHero;
+
+    private static User? Me => My.User;
+
+    /// <summary>Copies the march's heroes into the temporary selection and shows the picker.</summary>
+    public void ShowHeroFrame()
+    {
+        _tempSelectedHeroList.Clear();
+        _tempSelectedHeroList.AddRange(Me?.HeroSquadBuilderCenter.SelectedHeroList ?? []);
+        SceneObject.SetActive(true);
+        RedrawRows();
+        SetHeroList(_tempSelectedHeroList);
+    }
+
+    public void HideHeroFrame() => SceneObject.SetActive(false);
+
+    public void AddSelectedHero(Hero hero)
+    {
+        if (!HeroFull)
+        {
+            _tempSelectedHeroList.Add(hero);
+        }
+    }
+
+    /// <summary>Removing the captain clears the whole temporary selection.</summary>
+    public void RemoveSelectedHero(Hero hero)
+    {
+        if (_tempSelectedHeroList.Count > 0 && ReferenceEquals(_tempSelectedHeroList[0], hero))
+        {
+            _tempSelectedHeroList.Clear();
+        }
+        else
+        {
+            _tempSelectedHeroList.Remove(hero);
+        }
+    }
+
+    public void SetHeroList(IReadOnlyList<Hero?> heroes)
+    {
+        var captain = heroes.Count > 0 ? heroes[0] : null;
+        SetCaptainHero(captain);
+        SetAideHero("aide1", heroes.Count > 1 ? heroes[1] : null);
+        SetAideHero("aide2", heroes.Count > 2 ? heroes[2] : null);
+        for (var i = 0; i < Positions.Length; i++)
+        {
+            var hero = heroes.Count > i ? heroes[i] : null;
+            SetActive("sys_" + Positions[i] + "_abilities", hero is not null);
+            SetActive("sys_" + Positions[i] + "_title", hero is not null);
+            if (hero is not null)
+            {
+                SetLabelText("sys_" + Positions[i] + "_abilities", GetHeroCaptainAbility(hero));
+            }
+        }
+
+        var heroPower = heroes.Sum(static hero => hero?.Power ?? 0);
+        SetLabelQuantity(HeroTotalPower, heroPower);
+        SetLabelQuantity(TotalPower, heroPower + (Me?.HeroSquadBuilderCenter.TroopPower ?? 0));
+        foreach (var row in AllItems)
+        {
+            MarkRow(row);
+        }
+    }
+
+    /// <summary>One line per captain skill of the hero: green once its star class unlocks it, grey before.</summary>
+    public static string GetHeroCaptainAbility(Hero? hero)
+    {
+        if (hero?.UnitData is not { } unit || DataManager.Instance?.DataCaches.HeroAbilityGroup.Find(unit.CaptainSkill) is not { AbilityKeys: { } keys })
+        {
+            return string.Empty;
+        }
+
+        var bonus = Me?.TitleCenter.SkillOptionStat ?? 0;
+        var text = new StringBuilder();
+        foreach (var key in keys)
+        {
+            if (hero.HeroAbilityCenter.All.FirstOrDefault(ability => ability.Record.DataKey == key) is not { Data: { } row } ability)
+            {
+                continue;
+            }
+
+            text.Append(hero.Record.StarClass < row.StarClass ? LockedColor : UnlockedColor)
+                .Append(UiRichText.Escape(HeroHeroAbilityCenter.GetAbilityTotalString(ability, ability.Record.Sp + bonus)))
+                .Append("</color>\n");
+        }
+
+        return text.ToString();
+    }
+
+    public void ResetHeroList()
+    {
+        _tempSelectedHeroList.Clear();
+        SetHeroList(_tempSelectedHeroList);
+        HeroChangeTempList?.Invoke(_tempSelectedHeroList);
+    }
+
+    /// <summary>Commits a changed selection to the march builder; an unchanged one only folds the picker.</summary>
+    public void SelectedHeroComplete()
+    {
+        if (Me is not { } me)
+        {
+            return;
+        }
+
+        var builder = me.HeroSquadBuilderCenter;
+        if (_tempSelectedHeroList.SequenceEqual(builder.SelectedHeroList))
+        {
+            HeroListClose?.Invoke();
+            return;
+        }
+
+        me.Profile.SetLastHeroSettingList(_tempSelectedHeroList.OfType<Hero>());
+        builder.UpdateHeroList(_tempSelectedHeroList);
+        if (_tempSelectedHeroList.FirstOrDefault()?.UnitData is { } captain)
+        {
+            AudioSystem.Instance?.PlaySfx(HeroPathData.GetBattleReadySound(captain.ResourceKey));
+            AudioSystem.Instance?.PlaySfx("audio/sfx/ui/battle_ready_hero");
+        }
+
+        HeroListSave?.Invoke();
+    }
+
+    protected override void OnInitialize()
+    {
+        Listener.HeroListening = true;
+        OnActivated += static () => true;
+        OnUpdate += RedrawRows;
+        AddButtonClickHandler(SaveButton, SelectedHeroComplete);
+        AddButtonClickHandler(ResetButton, ResetHeroList);
+        AddButtonClickHandler(SetListButton, OpenHeroSets);
+    }
+
+    private void RedrawRows()
+    {
+        foreach (var row in AllItems.Where(static row => row.Hero?.Record.DivisionInstanceId != 0).ToList())
+        {
+            row.SceneObject.Destroy();
+        }
+
+        var shown = AllItems.Select(static row => row.Hero).ToHashSet();
+        var added = false;
+        foreach (var hero in Me?.HeroCenter.Owned.Where(hero => hero.Record.DivisionInstanceId == 0 && !shown.Contains(hero)).ToList() ?? [])
+        {
+            List.Add<HeroPackageSlot>(HeroList, row =>
+            {
+                row.Hero = hero;
+                row.OnToggled += OnToggleRow;
+            })?.Open();
+            added = true;
+        }
+
+        if (added)
+        {
+            foreach (var row in AllItems.OrderByDescending(static row => row.Hero?.Level ?? 0).ThenByDescending(static row => row.Hero?.Power ?? 0).ToList())
+            {
+                row.SceneObject.SetAsLastSibling();
+            }
+        }
+
+        foreach (var row in AllItems)
+        {
+            MarkRow(row);
+        }
+    }
+
+    private void MarkRow(HeroPackageSlot row)
+    {
+        var position = row.Hero is null ? -1 : _tempSelectedHeroList.IndexOf(row.Hero);
+        if (position >= 0)
+        {
+            row.SetDim(false);
+            row.OnSelected(position);
+        }
+        else
+        {
+            row.OnDeslected();
+            row.SetDim(HeroFull);
+        }
+
+        row.SlotSelected(position >= 0);
+    }
+
+    private void OnToggleRow(SubUiBehaviour row, string name, bool isOn)
+    {
+        _ = name;
+        _ = isOn;
+        if (row is not HeroPackageSlot { Hero: { } hero })
+        {
+            return;
+        }
+
+        if (_tempSelectedHeroList.Contains(hero))
+        {
+            RemoveSelectedHero(hero);
+        }
+        else
+        {
+            AddSelectedHero(hero);
+        }
+
+        SetHeroList(_tempSelectedHeroList);
+        HeroChangeTempList?.Invoke(_tempSelectedHeroList);
+    }
+
+    private void SetCaptainHero(Hero? hero)
+    {
+        SetActive(AbilityArea, hero is not null);
+        SetActive(EmptyImage, hero is null);
+        if (hero?.UnitData is not { } unit)
+        {
+            return;
+        }
+
+        SetImage(Illustration, HeroPathData.GetHeroThumnailImage_Large(unit.ResourceKey));
+        SetImage(GradeImage, HeroPathData.GetHeroNameTagBackGround(unit.Rarity));
+        SetLabelText(HeroNameText, UiRichText.Escape(hero.DisplayName));
+        SetLabelText(GradeText, LocaleStringSystem.Text(EnumHelper.GetDescriptionKey(unit.Rarity)));
+        MarchHeroTypes.Show(this, unit, FramePrefix);
+    }
+
+    private void SetAideHero(string position, Hero? hero)
+    {
+        SetActive(FramePrefix + position + "_hero_slot", hero is not null);
+        SetActive(FramePrefix + position + "_need_level", EmptySelectedCaptainHero);
+        if (hero is not null)
+        {
+            foreach (var slot in FindAll<BaseHeroSlotSmall>(FramePrefix + position + "_hero_slot"))
+            {
+                slot.Set(hero);
+
+                // The aide's portrait here is too small for its level, which its row in the list shows.
+                slot.SceneObject.FindControl<Engine.UI.TextLabel>(BaseHeroSlot.LevelText)?.SceneObject.SetActive(false);
+            }
+        }
+    }
+
+    private void OpenHeroSets() =>
+        OpenDialog<HeroSetListPopup>(popup =>
+        {
+            if (popup.Confirmed)
+            {
+                Me?.HeroSquadBuilderCenter.UpdateHeroList(popup.Heroes);
+            }
+        });
+}

@@ -1,0 +1,83 @@
+using Varnis.Shared.DataRecords;
+
+namespace Varnis.StandInServer;
+
+/// <summary>
+/// The sample player's heroes (six of several rarities, one of them serving on a march), their captain skills, the
+/// castle's defence heroes and four squad preset slots. Read and changed under the player's lock.
+/// </summary>
+internal sealed class SampleHeroes
+{
+    /// <summary>The division the marching hero serves in.</summary>
+    public const long MarchDivisionInstanceId = 9301;
+
+    private const long FirstPresetInstanceId = 9201;
+    private const int PresetSlots = 4;
+
+    // Unit key, star class, level; the hero ids follow on from 9101.
+    private static readonly (long Unit, int StarClass, int Level)[] StartingHeroes =
+    [
+        (101, 3, 12),
+        (102, 2, 8),
+        (103, 4, 15),
+        (104, 1, 5),
+        (105, 1, 3),
+        (106, 2, 10),
+    ];
+
+    private readonly List<HeroDataRecord> _heroes;
+    private readonly PresetDataRecord[] _presets;
+
+    public SampleHeroes()
+    {
+        _heroes = [.. StartingHeroes.Select((hero, i) => new HeroDataRecord
+        {
+            InstanceId = 9101 + i,
+            Key = hero.Unit,
+            StarClass = hero.StarClass,
+            Level = hero.Level,
+            UserInstanceId = SamplePlayer.UserInstanceId,
+        })];
+
+        // The Legendary hero is out on a march.
+        _heroes[3].DivisionInstanceId = MarchDivisionInstanceId;
+        _presets = [.. Enumerable.Range(0, PresetSlots).Select(number => new PresetDataRecord
+        {
+            InstanceId = FirstPresetInstanceId + number,
+            PresetNumber = number,
+            HeroeDataKeys = number == 0 ? [103, 101] : [],
+            Troops = number == 0 ? [new HeroSquadTroop { TroopDataKey = 1002, TroopCount = 100 }, new HeroSquadTroop { TroopDataKey = 2001, TroopCount = 150 }] : [],
+            UserInstanceId = SamplePlayer.UserInstanceId,
+        })];
+    }
+
+    public IReadOnlyList<HeroDataRecord> Heroes => _heroes;
+
+    public IReadOnlyList<PresetDataRecord> Presets => _presets;
+
+    public HeroDataRecord? Hero(long instanceId) => _heroes.Find(hero => hero.InstanceId == instanceId);
+
+    public PresetDataRecord? Preset(int number) => Array.Find(_presets, preset => preset.PresetNumber == number);
+
+    /// <summary>One captain skill per hero at one point.</summary>
+    public HeroAbilityDataRecord[] Abilities() =>
+        [.. _heroes.Select(hero => new HeroAbilityDataRecord { InstanceId = hero.InstanceId + 1000, HeroInstanceId = hero.InstanceId, DataKey = 8001, Sp = 1 })];
+
+    /// <summary>The castle's defence is the given heroes in that order; every other hero leaves it.</summary>
+    public void SetDefence(IReadOnlyList<long> heroIds)
+    {
+        foreach (var hero in _heroes)
+        {
+            var order = Array.IndexOf([.. heroIds], hero.InstanceId);
+            hero.DefenseCastle = order >= 0;
+            hero.DefenseArrangementOrder = Math.Max(order, 0);
+        }
+    }
+
+    public void StorePreset(int number, long[] heroKeys, HeroSquadTroop[] troops)
+    {
+        var preset = Preset(number)!;
+        preset.HeroeDataKeys = heroKeys;
+        preset.Troops = troops;
+    }
+}

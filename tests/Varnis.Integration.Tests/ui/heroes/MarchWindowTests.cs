@@ -1,0 +1,131 @@
+using Engine.Objects;
+using Engine.UI;
+using Varnis.Client;
+using Varnis.Client.UI;
+using Varnis.Integration.Tests.Support;
+using Varnis.Packets;
+using Varnis.StandInServer;
+
+namespace Varnis.Integration.Tests.UI.Heroes;
+
+/// <summary>
+/// The march window of a whole booted game against the seeded stand-in world, used with the mouse: opened from the
+/// map's developer target for the nearest monster, with the sample player's best free heroes and troops of four
+/// categories, its fill buttons cycling, and a march sent that the world's own checks accept.
+/// </summary>
+public sealed class MarchWindowTests : IAsyncLifetime
+{
+    private BootedGame _game = null!;
+    private ScreenPointer _pointer = null!;
+
+    public async Task InitializeAsync()
+    {
+        _game = await BootedGame.CreateAsync(new StandInServerOptions { Seed = StandInServerOptions.DemoSeed });
+        _pointer = new ScreenPointer(_game);
+        _game.Start();
+        Assert.True(_game.RunUntil(() => _game.InCity && Window<LobbyOutButton>() is not null), "not in the city");
+        _pointer.Tap(Window<LobbyOutButton>()!, MapSwitchTemplates.WorldButton);
+        Assert.True(_game.RunUntil(() => Window<MarchTargetButton>() is not null && Nearest() is not null), "no map with a monster");
+        _pointer.Tap(Window<MarchTargetButton>()!, MarchTargetButton.Button);
+        Assert.True(_game.RunUntil(() => Window<HeroSquadBuilderPopup>() is { } window && window.AllTroopItems.Count() >= 4), "no march window with its troop rows");
+    }
+
+    public async Task DisposeAsync() => await _game.DisposeAsync();
+
+    private UserHeroSquadBuilderCenter Builder
+    {
+        get
+        {
+            _game.Enter();
+            return My.User!.HeroSquadBuilderCenter;
+        }
+    }
+
+    private HeroSquadBuilderPopup Popup => Window<HeroSquadBuilderPopup>()!;
+
+    // The march takes what stands at home when that is less than its limit.
+    private static long AtHome => My.User!.TroopCenter.TotalCount;
+
+    [Fact]
+    public void TheWindow_OpensWithTheBestFreeHeroes_AndTheStrongestTroopsUpToTheLimit()
+    {
+        // The Legendary hero is out on a march; the three strongest of the others lead, the strongest as captain.
+        Assert.Equal([103L, 101L, 106L], Builder.SelectedHeroList.Select(static hero => hero!.Record.Key));
+        Assert.Equal(Math.Min(Builder.MarchLimit, AtHome), Builder.TotalCurrentTroopCount);
+        Assert.Equal(1500, Builder.MarchLimit);
+        Assert.Equal(Builder.TotalCurrentTroopCount.ToString("N0", System.Globalization.CultureInfo.CurrentCulture) + "/1,500", Text(Popup, HeroSquadBuilderPopup.TroopNumberText));
+        Assert.Equal(HeroSquadBuilderPopup.TroopFillButtonType.Reset, Popup.FillButtonType);
+    }
+
+    [Fact]
+    public void TheFillButton_CyclesThroughEmptyPowerAndEqualShare()
+    {
+        _pointer.Tap(Popup, HeroSquadBuilderPopup.EmptyButton);
+        Assert.Equal((0L, HeroSquadBuilderPopup.TroopFillButtonType.Power), (Builder.TotalCurrentTroopCount, Popup.FillButtonType));
+
+        _pointer.Tap(Popup, HeroSquadBuilderPopup.FillButton);
+        Assert.Equal((Math.Min(1500L, AtHome), HeroSquadBuilderPopup.TroopFillButtonType.Equalize), (Builder.TotalCurrentTroopCount, Popup.FillButtonType));
+
+        _pointer.Tap(Popup, HeroSquadBuilderPopup.EqualizeButton);
+        Assert.InRange(Builder.TotalCurrentTroopCount, 1, 1500);
+        Assert.Equal(HeroSquadBuilderPopup.TroopFillButtonType.Reset, Popup.FillButtonType);
+        Assert.True(Visible(Popup, HeroSquadBuilderPopup.EmptyButton));
+    }
+
+    [Fact]
+    public void TheHeroPicker_FoldsOnTheFirstBackKey_AndTheSecondClosesTheWindow()
+    {
+        _pointer.Tap(Popup, HeroSquadBuilderPopup.CaptainButton);
+        Assert.True(_game.RunUntil(() => Popup.OwnedHeroFrame is { } frame && frame.SceneObject.ActiveInHierarchy && frame.AllItems.Count() == 5),
+            $"no hero picker with the five free heroes: {Popup.OwnedHeroFrame?.SceneObject.ActiveInHierarchy} {Popup.OwnedHeroFrame?.AllItems.Count()} {Popup.IsDefaultState}");
+        Assert.False(Popup.IsDefaultState);
+
+        _pointer.PressKey(Engine.Inputs.Key.Escape);
+        Assert.True(_game.RunUntil(() => Popup.IsDefaultState));
+        Assert.NotNull(Window<HeroSquadBuilderPopup>());
+
+        _pointer.PressKey(Engine.Inputs.Key.Escape);
+        Assert.True(_game.RunUntil(() => Window<HeroSquadBuilderPopup>() is null), "the window stayed open");
+    }
+
+    [Fact]
+    public void AMarchComposedInTheWindow_LeavesForTheMonster_WithWhatTheWindowShows_AndTheWorldAcceptsIt()
+    {
+        _game.Enter();
+        var target = NearestMonsterTarget.Find()!;
+        var heroes = Builder.SelectedHeroList.Select(static hero => hero!.Record.InstanceId).ToArray();
+        var troops = Builder.GetHeroSquadTroops();
+
+        _pointer.Tap(Popup, HeroSquadBuilderPopup.AttackButton);
+        Assert.True(_game.RunUntil(() => Sent<SquadWorldMonsterSquadVisit>() is not null && Window<HeroSquadBuilderPopup>() is null), "no march request, or the window stayed open");
+
+        var sent = Sent<SquadWorldMonsterSquadVisit>()!;
+        Assert.Equal(target.Monster.Record.Hex, sent.TargetHex);
+        Assert.Equal(heroes, sent.TroopsArgument.HeroInstanceIds);
+        Assert.Equal(heroes[0], sent.TroopsArgument.LeaderHeroInstanceId);
+        Assert.Equal(troops, sent.TroopsArgument.HeroSquadTroops);
+        Assert.Equal(4501, sent.TroopsArgument.GuardianInstanceId);
+        Assert.Null(_game.Server.Player.CheckMarch(sent.TroopsArgument));
+    }
+
+    private NearestMonsterTarget? Nearest()
+    {
+        _game.Enter();
+        return NearestMonsterTarget.Find();
+    }
+
+    private T? Window<T>()
+        where T : UiBehaviour
+    {
+        _game.Enter();
+        return UiSystem.Instance?.All.OfType<T>().FirstOrDefault(w => w.SceneObject.ActiveInHierarchy && !w.SceneObject.IsDestroyRequested);
+    }
+
+    private T? Sent<T>()
+        where T : Packet => _game.Server.Requests.Snapshot().Select(r => r.Packet).OfType<T>().LastOrDefault();
+
+    private static string Text(Component owner, string name) =>
+        owner.SceneObject.FindControl<TextLabel>(name)?.Text ?? throw new InvalidOperationException($"no label \"{name}\"");
+
+    private static bool Visible(Component owner, string name) => owner.SceneObject.FindControl<RectTransform>(name)?.SceneObject.ActiveInHierarchy == true;
+}
