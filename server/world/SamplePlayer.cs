@@ -31,18 +31,38 @@ public sealed class SamplePlayer
 
     private static readonly DateTime Created = new(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
-    // The buildings that a new city has unlocked, at level 1.
-    private static readonly (long InstanceId, BuildingLevelType Type)[] StartingBuildings =
+    // The buildings that the sample city has unlocked, at level 1 (the hall of alliance at 0: its plot is still empty).
+    private static readonly (long InstanceId, BuildingLevelType Type, int Level)[] StartingBuildings =
     [
-        (4001, BuildingLevelType.Hall),
-        (4002, BuildingLevelType.CityWall),
-        (4003, BuildingLevelType.Academy),
-        (4004, BuildingLevelType.Hospital),
-        (4005, BuildingLevelType.InfantryBarracks),
-        (4006, BuildingLevelType.Warehouse),
-        (4007, BuildingLevelType.HallOfHeroes),
-        (4008, BuildingLevelType.GuardianTemple),
-        (4009, BuildingLevelType.AuctionHouse),
+        (4001, BuildingLevelType.Hall, 1),
+        (4002, BuildingLevelType.CityWall, 1),
+        (4003, BuildingLevelType.Academy, 1),
+        (4004, BuildingLevelType.Hospital, 1),
+        (4005, BuildingLevelType.InfantryBarracks, 1),
+        (4006, BuildingLevelType.Warehouse, 1),
+        (4007, BuildingLevelType.HallOfHeroes, 1),
+        (4008, BuildingLevelType.GuardianTemple, 1),
+        (4009, BuildingLevelType.AuctionHouse, 1),
+        (4010, BuildingLevelType.Blacksmith, 1),
+        (4011, BuildingLevelType.Bank, 1),
+        (4012, BuildingLevelType.Pub, 1),
+        (4013, BuildingLevelType.Trap, 1),
+        (4014, BuildingLevelType.TradeShip, 1),
+        (4015, BuildingLevelType.CavalryBarracks, 1),
+        (4016, BuildingLevelType.ArcherBarracks, 1),
+        (4017, BuildingLevelType.ArtilleryBarracks, 1),
+        (4018, BuildingLevelType.WatchTower, 1),
+        (4019, BuildingLevelType.HallOfAlliance, 0),
+    ];
+
+    // The buildings the server keeps locked: the training ground's lock can be lifted at once (its level's requirement,
+    // the hall at level 1, is met), the others wait for the hall at level 2.
+    private static readonly (long InstanceId, BuildingLevelType Type, int Level)[] StartingLockedBuildings =
+    [
+        (4020, BuildingLevelType.TrainingGround, 1),
+        (4021, BuildingLevelType.HallOfWar, 2),
+        (4022, BuildingLevelType.HallOfGlory, 2),
+        (4023, BuildingLevelType.GamblingDen, 2),
     ];
 
     // Gold, food, wood, iron and stone; elemental ore, VIP points (level 1 of the sample VIP table), alliance points and hero coins.
@@ -109,7 +129,7 @@ public sealed class SamplePlayer
         _castleTile = castleTile;
         _initializeStep = initializeStep;
         _points = new Holdings(StartingPoints.Select(p => (p.InstanceId, p.Key, city.Points.GetValueOrDefault(p.Key, p.Quantity))), FirstNewPointInstanceId);
-        Construction = new SampleConstruction(_gate, city.Buildings(StartingBuildings));
+        Construction = new SampleConstruction(_gate, city.Buildings(StartingBuildings, StartingLockedBuildings));
     }
 
     public string MemberId { get; }

@@ -27,7 +27,6 @@ public sealed class BuildingKindTests : IDisposable
     public void EveryKindMayBeTheKindOfItsBuilding_UnderEverySetting()
     {
         var kinds = SceneObject.FindAllOfType<BuildingKindBehaviour>(includeInactive: true);
-        Assert.Equal(14, kinds.Count);
         foreach (var kind in kinds)
         {
             foreach (var setting in Settings(kind))
@@ -37,6 +36,15 @@ public sealed class BuildingKindTests : IDisposable
                 Assert.True(kind.MayBe(building.Record.BuildingLevelType), kind.GetType().Name + " / " + building.Record.BuildingLevelType);
             }
         }
+    }
+
+    // Every kind of building stands in the city, each on one object only.
+    [Fact]
+    public void TheCityShowsEachKindOfBuilding_Once()
+    {
+        var shown = SceneObject.FindAllOfType<BuildingBehaviour>(includeInactive: true).Select(b => b.Building?.Record.BuildingLevelType).ToList();
+
+        Assert.Equal(Enum.GetValues<BuildingLevelType>().Where(k => k != BuildingLevelType.None).Order(), shown.OfType<BuildingLevelType>().Order());
     }
 
     private static IEnumerable<Action> Settings(BuildingKindBehaviour kind) =>
