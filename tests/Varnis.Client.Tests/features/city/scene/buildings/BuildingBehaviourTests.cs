@@ -85,6 +85,36 @@ public sealed class BuildingBehaviourTests : IDisposable
         Assert.False(War.GetComponent<SpriteRendererFlickeringEffectBehaviour>()!.IsDoing);
     }
 
+    [Fact]
+    public void AFocusedBuilding_PulsesToGrey_AndLosingTheFocusPaintsItWhite()
+    {
+        Put(new BuildingDataRecord { InstanceId = WarId, BuildingLevelType = BuildingLevelType.HallOfWar, Level = 1, UserInstanceId = GameHost.LocalUser });
+        var model = War.Model!.SceneObject.GetComponent<Engine.World.ShapeRenderer>()!;
+        var flicker = War.GetComponent<SpriteRendererFlickeringEffectBehaviour>()!;
+        flicker.Stop();
+        Assert.Equal(Engine.Graphics.Color.White, model.Material.Color);
+
+        LobbyObjectSelectionHelper.FocusTo(War.Building, select: false);
+        Assert.True(_game.RunUntil(() => model.Material.Color.R < 0.75f), "the pulse never reached grey");
+        Assert.True(model.Material.Color.R >= 0.7f);
+        Assert.True(_game.RunUntil(() => model.Material.Color.R > 0.95f), "the pulse never came back");
+
+        LobbyObjectSelectionHelper.UnfocusLastFocused();
+        Assert.Equal((false, Engine.Graphics.Color.White), (flicker.IsDoing, model.Material.Color));
+    }
+
+    [Theory]
+    [InlineData(0, false, "")]
+    [InlineData(2, true, "2")]
+    public void TheLevelSign_ShowsTheLevel_FromLevelOne(int level, bool shown, string text)
+    {
+        Put(new BuildingDataRecord { InstanceId = WarId, BuildingLevelType = BuildingLevelType.HallOfWar, Level = level, UserInstanceId = GameHost.LocalUser });
+        var sign = War.GetComponentInChildren<BuildingLevelBoard>(includeInactive: true)!;
+
+        Assert.Equal(shown, sign.SceneObject.ActiveSelf);
+        Assert.Equal(text, shown ? sign.SceneObject.GetComponentInChildren<Engine.World.TextRenderer>(includeInactive: true)!.Text : string.Empty);
+    }
+
     [Theory]
     [InlineData(0, false, true)]
     [InlineData(1, true, false)]

@@ -47,6 +47,28 @@ public sealed class BuildingKindTests : IDisposable
         Assert.Equal(Enum.GetValues<BuildingLevelType>().Where(k => k != BuildingLevelType.None).Order(), shown.OfType<BuildingLevelType>().Order());
     }
 
+    // A tap on a built building opens its kind's menus, which say they are not ready; the pub and the trade ship
+    // only collect a waiting reward, and with none waiting nothing shows.
+    [Theory]
+    [InlineData("academy", true)]
+    [InlineData("gambling_den", true)]
+    [InlineData("hall_of_glory", true)]
+    [InlineData("hall", true)]
+    [InlineData("rider_barracks", true)]
+    [InlineData("pub", false)]
+    [InlineData("trade_ship", false)]
+    public void ATapOnABuiltBuilding_OpensWhatItsKindOpens(string name, bool notice)
+    {
+        var building = SceneObject.FindAllOfType<BuildingBehaviour>().Single(b => b.SceneObject.Name == name);
+        building.Building_OnUpdate();
+
+        LobbyObjectSelectionHelper.FocusTo(building.Building);
+        Assert.True(_game.RunUntil(() => !Behaviours.LobbyCameraBehaviour.Focusing));
+        _game.RunUntil(() => false, 3);
+
+        Assert.Equal(notice, UiSystem.Instance!.IsVisible<Varnis.Client.UI.NoticeMessage>());
+    }
+
     private static IEnumerable<Action> Settings(BuildingKindBehaviour kind) =>
         kind is BarracksBehaviour barracks
             ? Enum.GetValues<BarracksType>().Select(type => (Action)(() => barracks.BarracksType = type))
