@@ -19,6 +19,9 @@ public sealed class IndicatorFromMyCastle : KingdomUiBehaviour
     public const string Slide = "sys_sv";
     public const float HiddenWithin = 12f;
 
+    // The arrow's picture points right, and an angle of 0 means straight up the screen.
+    private const float PictureTurn = 90f;
+
     private float _beforeDistance = float.NaN;
 
     protected override void OnInitialize()
@@ -76,7 +79,7 @@ public sealed class IndicatorFromMyCastle : KingdomUiBehaviour
 
         SetActive(Root, true);
         SetLabelText(DistanceText, string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}km", (int)MathF.Round(distance, MidpointRounding.ToEven)));
-        Each<Engine.UI.RectTransform>(Arrow, arrow => arrow.SceneObject.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, direction.Angle * MathF.PI / 180f));
+        Each<Engine.UI.RectTransform>(Arrow, arrow => arrow.SceneObject.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, (direction.Angle + PictureTurn) * MathF.PI / 180f));
         SetHorizontalNormalizedPosition(Slide, direction.Horizontal);
         SetVerticalNormalizedPosition(Slide, direction.Vertical);
     }

@@ -84,6 +84,18 @@ public sealed class MapSwitchTests : IDisposable
         Assert.Equal(("1000", "12"), (popup.CoordinateX, popup.CoordinateY));
     }
 
+    [Fact]
+    public void TheOverviewsCastleButton_FromTheCity_EntersTheMapOnTheCastle_AndCloses()
+    {
+        _game.Game.Managers.CastleManager.Upsert([new CastleDataRecord { InstanceId = 21, UserInstanceId = GameHost.LocalUser, Hex = new Hex(480, 470) }]);
+        var overview = Windows.Open<KingdomMapWindow>()!;
+
+        overview.Click(KingdomMapWindow.MeButton);
+
+        Assert.False(overview.IsOpen);
+        Assert.True(_game.RunUntil(() => Active is FieldSubScene && FieldCameraBehaviour.ScreenCenter == new Hex(480, 470)), "the map did not open on the castle: " + FieldCameraBehaviour.ScreenCenter);
+    }
+
     private static void Enter(UiBehaviour window, string name, string text)
     {
         var field = window.Find<InputField>(name)!;
