@@ -35,6 +35,8 @@ public static class KingdomMapTemplates
                 .Image("sys_palace_ground", build: g => g.Anchor(Middle).Size(PictureSide * 0.12f, PictureSide * 0.12f).With<Image>(Passive), color: new Engine.Graphics.Color(0.55f, 0.5f, 0.35f))
                 .Button(KingdomMapWindow.CenterButton, string.Empty, c => c.Anchor(Middle).Size(44f, 44f)
                     .LoadedPicture("sys_palace_img", i => i.Stretch(2f).With<Image>(Passive)), UiLook.Style with { Control = Engine.Graphics.Color.Clear })
+                .Element(KingdomMapWindow.OverlayRoot, o => o.Stretch()
+                    .Image(KingdomMapWindow.AllyPinTemplate, build: a => a.Anchor(Middle).Size(12f, 12f).Inactive().With<Image>(Passive), color: UiLook.Increase))
                 .LoadedPicture(KingdomMapWindow.MePin, i => i.Anchor(Middle).Size(36f, 36f).With<Image>(Passive))
                 .LoadedPicture(KingdomMapWindow.ViewPin, i => i.Anchor(Middle).Size(30f, 30f).Inactive().With<Image>(Passive)), color: new Engine.Graphics.Color(0.24f, 0.42f, 0.24f))
             .Label(KingdomMapWindow.CoordinateText, string.Empty, t => t.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(PictureSide, 32f).Position(UiLook.Padding, -UiLook.HeaderHeight - 4f).Inactive(), UiLook.Style with { Text = UiLook.Primary }, TextAnchor.MiddleCenter)

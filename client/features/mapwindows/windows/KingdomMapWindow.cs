@@ -21,6 +21,9 @@ public sealed class KingdomMapWindow : MainUiBehaviour
     public const string MeButton = "sys_me_btn";
     public const string CenterButton = "sys_kingdom_icon";
     public const string TitleFormat = "Map of Quorvel - K{0}";
+    public const string OverlayRoot = "sys_overlay_root";
+    public const string AllyPinTemplate = "sys_ally_pin";
+    public const string AllyPinPrefix = "ally_";
 
     /// <summary>The tile last touched or dragged over.</summary>
     public Hex CameraPosition { get; private set; }
@@ -66,7 +69,14 @@ public sealed class KingdomMapWindow : MainUiBehaviour
             SetLabelPlainText(TitleText, string.Format(CultureInfo.InvariantCulture, TitleFormat, My.Kingdom?.Record.Number ?? 0));
             return true;
         };
-        OnUpdate += UpdateMyPosition;
+        Listener.AllianceMemberListening = true;
+        Listener.CastleListening = true;
+        Listener.UserListening = true;
+        OnUpdate += () =>
+        {
+            UpdateMyPosition();
+            UpdateAllyPins();
+        };
     }
 
     private void Pick(Hex hex)
@@ -88,6 +98,50 @@ public sealed class KingdomMapWindow : MainUiBehaviour
         if (castle is not null)
         {
             Place(MePin, castle.FocusHex);
+        }
+    }
+
+    /// <summary>The castles of the player's alliance members other than the player's own, as far as they are held.</summary>
+    public static IEnumerable<Castle> AlliedCastles()
+    {
+        if (My.User is not { } me || GameManager.Instance?.Managers is not { } managers || me.Record.AllianceInstanceId == 0)
+        {
+            yield break;
+        }
+
+        foreach (var member in managers.AllianceMemberManager.FindAllByAllianceInstanceId(me.Record.AllianceInstanceId))
+        {
+            if (member.Record.UserInstanceId != me.Record.InstanceId && managers.CastleManager.FindByUser(member.Record.UserInstanceId) is { } castle)
+            {
+                yield return castle;
+            }
+        }
+    }
+
+    // One pin per allied castle, made from the layout's hidden pin and kept by the castle's id; pins of castles that
+    // left the alliance or the map go.
+    private void UpdateAllyPins()
+    {
+        if (Find<RectTransform>(OverlayRoot) is not { } root || Find<RectTransform>(AllyPinTemplate) is not { } template || Find<KingdomMapPicture>(Picture) is not { } picture)
+        {
+            return;
+        }
+
+        var wanted = AlliedCastles().ToDictionary(static castle => AllyPinPrefix + castle.Record.InstanceId.ToString(CultureInfo.InvariantCulture));
+        foreach (var pin in root.SceneObject.Children.ToList())
+        {
+            if (pin.Name.StartsWith(AllyPinPrefix, StringComparison.Ordinal) && !wanted.ContainsKey(pin.Name))
+            {
+                pin.Destroy();
+            }
+        }
+
+        foreach (var (name, castle) in wanted)
+        {
+            var pin = root.SceneObject.Find(name) ?? Engine.Objects.SceneObject.Instantiate(template.SceneObject, root.SceneObject);
+            pin.Name = name;
+            pin.SetActive(true);
+            pin.GetComponent<RectTransform>()!.AnchoredPosition = picture.PointOf(castle.FocusHex);
         }
     }
 
