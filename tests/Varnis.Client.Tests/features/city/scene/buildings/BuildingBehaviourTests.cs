@@ -174,6 +174,25 @@ public sealed class BuildingBehaviourTests : IDisposable
         Assert.Equal(["update HallOfWar"], heard);
     }
 
+    // The hall's own level-up end queues the castle's level-up notice a second later; another building's does not.
+    [Theory]
+    [InlineData("hall", true)]
+    [InlineData("hall_of_war", false)]
+    public void TheCastleLevelUpNotice_FollowsTheHallsOwnLevelUp_ASecondLater(string name, bool notice)
+    {
+        Put(new BuildingDataRecord { InstanceId = WarId, BuildingLevelType = BuildingLevelType.HallOfWar, Level = 1, UserInstanceId = GameHost.LocalUser });
+        var start = Engine.Timing.EngineTime.Time;
+
+        GameStateHelperRaise(GameStateHelper.BuildingLevelUpEndEvent, Object(name).Building!);
+
+        bool Requested() => Windows.IsVisible<CastleLevelUpNotify>() || UiDirectingSystem.Instance!.WaitingItems.Any(a => a.Type == typeof(CastleLevelUpNotify));
+        Assert.Equal(notice, _game.RunUntil(Requested, 150));
+        if (notice)
+        {
+            Assert.True(Engine.Timing.EngineTime.Time - start >= HallBehaviour.NoticeDelaySeconds, "the notice came before its second");
+        }
+    }
+
     [Fact]
     public void EnteringTheCityTwice_LeavesOneFocusHandler()
     {
