@@ -164,12 +164,11 @@ public sealed class InputSystem : Behaviour, IBeginDragHandler, IDragHandler, IE
 
     private void StepPinch()
     {
-        // A finger is counted while it is down, not in the frame that reports it lifted.
-        var touches = Input.Touches.Where(static touch => touch.Phase is not (TouchPhase.Ended or TouchPhase.Canceled)).ToList();
-        if (touches.Count >= 2)
+        // A finger is counted while it is down, not in the frame that reports it lifted. The fingers are counted in
+        // place, since this runs every frame.
+        var (count, a, b) = DownFingers();
+        if (count >= 2)
         {
-            var a = touches[0].Position;
-            var b = touches[1].Position;
             if (!_touchScrolling || _touchLost)
             {
                 (_lastCheckedPosition1, _lastCheckedPosition2) = (a, b);
@@ -186,7 +185,7 @@ public sealed class InputSystem : Behaviour, IBeginDragHandler, IDragHandler, IE
 
         if (_touchScrolling)
         {
-            if (touches.Count == 0)
+            if (count == 0)
             {
                 _touchLost = false;
                 _touchScrolling = false;
@@ -201,5 +200,34 @@ public sealed class InputSystem : Behaviour, IBeginDragHandler, IDragHandler, IE
         }
 
         _touchLost = true;
+    }
+
+    // How many fingers are down, with the positions of the first two.
+    private static (int Count, Vector2 First, Vector2 Second) DownFingers()
+    {
+        var touches = Input.Touches;
+        var count = 0;
+        Vector2 first = default, second = default;
+        for (var i = 0; i < touches.Count; i++)
+        {
+            var touch = touches[i];
+            if (touch.Phase is TouchPhase.Ended or TouchPhase.Canceled)
+            {
+                continue;
+            }
+
+            if (count == 0)
+            {
+                first = touch.Position;
+            }
+            else if (count == 1)
+            {
+                second = touch.Position;
+            }
+
+            count++;
+        }
+
+        return (count, first, second);
     }
 }

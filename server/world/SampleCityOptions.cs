@@ -3,8 +3,9 @@ using Varnis.Data;
 namespace Varnis.StandInServer;
 
 /// <summary>
-/// How a test wants the sample city other than it starts: kinds at other levels than their starting ones, buildings the server keeps
-/// locked beside the starting ones, and starting quantities of points (gold, resources) by data key.
+/// How a test wants the sample city other than it starts: kinds at other levels than the sample's, buildings the
+/// server keeps locked (each in place of the sample's building of its kind), and starting quantities of points (gold,
+/// resources) by data key.
 /// </summary>
 public sealed class SampleCityOptions
 {
@@ -14,7 +15,15 @@ public sealed class SampleCityOptions
 
     public Dictionary<long, long> Points { get; } = [];
 
-    internal IEnumerable<SampleBuilding> Buildings(IEnumerable<(long InstanceId, BuildingLevelType Type, int Level)> starting) =>
-        starting.Select(b => new SampleBuilding(b.InstanceId, b.Type, Levels.GetValueOrDefault(b.Type, b.Level), locked: false))
+    // A city holds one building of a kind, so a test's locked building stands instead of the sample's of its kind.
+    internal IEnumerable<SampleBuilding> Buildings(
+        IEnumerable<(long InstanceId, BuildingLevelType Type, int Level)> starting,
+        IEnumerable<(long InstanceId, BuildingLevelType Type, int Level)> startingLocked)
+    {
+        var replaced = LockedBuildings.Select(static b => b.Type).ToHashSet();
+        return starting.Where(b => !replaced.Contains(b.Type))
+            .Select(b => new SampleBuilding(b.InstanceId, b.Type, Levels.GetValueOrDefault(b.Type, b.Level), locked: false))
+            .Concat(startingLocked.Where(b => !replaced.Contains(b.Type)).Select(b => new SampleBuilding(b.InstanceId, b.Type, Levels.GetValueOrDefault(b.Type, b.Level), locked: true)))
             .Concat(LockedBuildings.Select(b => new SampleBuilding(b.InstanceId, b.Type, b.Level, locked: true)));
+    }
 }

@@ -36,7 +36,8 @@ public sealed class SamplePlayer
 
     private static readonly DateTime Created = new(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
-    // The buildings that a new city has unlocked, at level 1; the four barracks at level 2, so that two tiers train.
+    // The buildings that the sample city has unlocked, at level 1 (the hall of alliance at 0: its plot is still empty);
+    // the four barracks at level 2, so that two tiers train.
     private static readonly (long InstanceId, BuildingLevelType Type, int Level)[] StartingBuildings =
     [
         (4001, BuildingLevelType.Hall, 1),
@@ -51,6 +52,23 @@ public sealed class SamplePlayer
         (4010, BuildingLevelType.ArcherBarracks, 2),
         (4011, BuildingLevelType.CavalryBarracks, 2),
         (4012, BuildingLevelType.ArtilleryBarracks, 2),
+        (4013, BuildingLevelType.Trap, 1),
+        (4014, BuildingLevelType.TradeShip, 1),
+        (4015, BuildingLevelType.Blacksmith, 1),
+        (4016, BuildingLevelType.Bank, 1),
+        (4017, BuildingLevelType.Pub, 1),
+        (4018, BuildingLevelType.WatchTower, 1),
+        (4019, BuildingLevelType.HallOfAlliance, 0),
+    ];
+
+    // The buildings the server keeps locked: the training ground's lock can be lifted at once (its level's requirement,
+    // the hall at level 1, is met), the others wait for the hall at level 2.
+    private static readonly (long InstanceId, BuildingLevelType Type, int Level)[] StartingLockedBuildings =
+    [
+        (4020, BuildingLevelType.TrainingGround, 1),
+        (4021, BuildingLevelType.HallOfWar, 2),
+        (4022, BuildingLevelType.HallOfGlory, 2),
+        (4023, BuildingLevelType.GamblingDen, 2),
     ];
 
     // Gold, food, wood, iron and stone; elemental ore, VIP points (level 1 of the sample VIP table), alliance points and hero coins.
@@ -127,7 +145,7 @@ public sealed class SamplePlayer
         _initializeStep = initializeStep;
         LordState = new SampleLord(nickName, Created);
         _points = new Holdings(StartingPoints.Select(p => (p.InstanceId, p.Key, city.Points.GetValueOrDefault(p.Key, p.Quantity))), FirstNewPointInstanceId);
-        Construction = new SampleConstruction(_gate, city.Buildings(StartingBuildings));
+        Construction = new SampleConstruction(_gate, city.Buildings(StartingBuildings, StartingLockedBuildings));
         Construction.Place(new SampleMovableBuilding(FoodFieldInstanceId, FoodFieldDataKey, MovableBuildingLevelType.FoodResource, FoodFieldSlotKey, Created) { Level = 1 });
         Construction.OpenSlotGroup(OpenSlotGroupKey);
         Army = new SampleArmy(Created);

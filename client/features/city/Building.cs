@@ -83,7 +83,7 @@ public sealed class Building : RecordObject<Building, BuildingDataRecord>
     public bool Unlockable => LockRequisite is { } requisite && LevelCenter.Meets(requisite);
 
     /// <summary>The first requisite row of the kind at the current level that requires a building, or none.</summary>
-    public BuildingRequisiteData? RequisiteData => LevelCenter.CurrentRequirements.FirstOrDefault();
+    public BuildingRequisiteData? RequisiteData => LevelCenter.FirstRequirement(Record.Level);
 
     /// <summary>True when the building's kind has levels and the building is above level 0.</summary>
     public bool ShowLevel => Data is { HasLevel: true } && Record.Level > 0;
@@ -154,7 +154,27 @@ public sealed class Building : RecordObject<Building, BuildingDataRecord>
     public bool IsHallOfHeroes => Is(BuildingLevelType.HallOfHeroes);
 
     /// <summary>The building kind's row, or none.</summary>
-    public BuildingData? Data => DataManager.Instance?.DataCaches.Building.Values.FirstOrDefault(row => row.BuildingLevelType == Record.BuildingLevelType);
+    /// <remarks>Windows over the city ask for it every frame, so it is found without a closure.</remarks>
+    public BuildingData? Data
+    {
+        get
+        {
+            if (DataManager.Instance?.DataCaches.Building is not { } rows)
+            {
+                return null;
+            }
+
+            foreach (var row in rows.Values)
+            {
+                if (row.BuildingLevelType == Record.BuildingLevelType)
+                {
+                    return row;
+                }
+            }
+
+            return null;
+        }
+    }
 
     /// <summary>The localized name of the building's kind; empty without a row.</summary>
     public string Name => Data?.DisplayName is { } key ? LocaleStringSystem.Text(key) : string.Empty;

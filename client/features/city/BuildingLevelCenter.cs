@@ -48,6 +48,28 @@ public sealed class BuildingLevelCenter(Building owner, IReporter? reporter)
         return row;
     }
 
+    /// <summary>
+    /// The first requisite row of that level that requires a building, or none; found without a closure, since the
+    /// lock badges over the city read it every frame.
+    /// </summary>
+    public BuildingRequisiteData? FirstRequirement(int level)
+    {
+        if (Tables is not { } tables)
+        {
+            return null;
+        }
+
+        foreach (var row in tables.BuildingRequisite.Values)
+        {
+            if (row.BuildingLevelType == owner.Record.BuildingLevelType && row.Level == level && row.RequiredBuildingLevel > 0)
+            {
+                return row;
+            }
+        }
+
+        return null;
+    }
+
     /// <summary>The requisite rows of that level that require a building.</summary>
     public IEnumerable<BuildingRequisiteData> GetBuildingRequisiteDatas(int level) =>
         Requisites.Where(row => row.Level == level && row.RequiredBuildingLevel > 0);

@@ -92,20 +92,23 @@ public sealed class CityWindowsTests : IAsyncLifetime
         Assert.Null(Window<HeroInfo>());
     }
 
+    // The city is wider than one view: every building shows its model or its plot inside the area the camera pans over.
     [Fact]
-    public void TheFirstEntry_ShowsEveryBuildingOfTheCity_InTheCitysView()
+    public void TheFirstEntry_ShowsEveryBuildingOfTheCity_WithinTheCitysArea()
     {
         _game.Enter();
-        var camera = LobbyCameraBehaviour.MainCamera!;
+        var rig = LobbyCameraBehaviour.Instance!;
         var buildings = SceneObject.FindAllOfType<BuildingBehaviour>(includeInactive: true);
 
-        Assert.Contains(buildings, building => building.SceneObject.Name == "trap_tower");
+        Assert.Equal(23, buildings.Count);
         Assert.All(buildings, building =>
         {
-            var model = building.SceneObject.GetComponentInChildren<ShapeRenderer>(includeInactive: true)!;
-            var seen = camera.WorldToScreenPoint(model.Bounds.Center);
-            Assert.True(model.SceneObject.ActiveInHierarchy && model.Enabled, $"\"{building.SceneObject.Name}\" is hidden");
-            Assert.True(seen.Z > 0f && seen.X > 0f && seen.X < Screen.Width && seen.Y > 0f && seen.Y < Screen.Height, $"\"{building.SceneObject.Name}\" is out of view at {seen}");
+            var shown = building.SceneObject.GetComponentInChildren<ShapeRenderer>()!;
+            var at = shown.Bounds.Center;
+            Assert.True(shown.Enabled, $"\"{building.SceneObject.Name}\" is hidden");
+            Assert.True(
+                MathF.Abs(at.X - rig.ScrollBoundaryCenter.X) < rig.ScrollBoundarySize.X / 2f && MathF.Abs(at.Z - rig.ScrollBoundaryCenter.Y) < rig.ScrollBoundarySize.Y / 2f,
+                $"\"{building.SceneObject.Name}\" stands outside the city's area at {at}");
         });
     }
 

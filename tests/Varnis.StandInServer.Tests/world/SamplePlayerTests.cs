@@ -43,11 +43,12 @@ public sealed class SamplePlayerTests
         Assert.Equal(user.IndicatedHex, castle.Hex);
         Assert.Equal(((short)1, 1L), (kingdom.Number, kingdom.InstanceId));
         Assert.Equal((3001L, 1001L, 1L), (lord.InstanceId, lord.UserInstanceId, lord.KingdomInstanceId));
+        // Every kind once: the hall of alliance's plot empty, four kinds locked (the training ground can be unlocked at once).
+        Assert.Equal(Enum.GetValues<BuildingLevelType>().Where(k => k != BuildingLevelType.None).Order(), first.BuildingDataRecord.Select(b => b.BuildingLevelType).Order());
+        Assert.All(first.BuildingDataRecord, b => Assert.Equal(1001L, b.UserInstanceId));
         Assert.Equal(
-            [BuildingLevelType.Hall, BuildingLevelType.CityWall, BuildingLevelType.Academy, BuildingLevelType.Hospital, BuildingLevelType.InfantryBarracks, BuildingLevelType.Warehouse, BuildingLevelType.HallOfHeroes, BuildingLevelType.GuardianTemple, BuildingLevelType.AuctionHouse,
-                BuildingLevelType.ArcherBarracks, BuildingLevelType.CavalryBarracks, BuildingLevelType.ArtilleryBarracks],
-            first.BuildingDataRecord.Select(b => b.BuildingLevelType));
-        Assert.All(first.BuildingDataRecord, b => Assert.Equal((1001L, Shared.BarracksKinds.IsBarracks(b.BuildingLevelType) ? 2 : 1, false), (b.UserInstanceId, b.Level, b.Locked)));
+            "InfantryBarracks 2, ArcherBarracks 2, CavalryBarracks 2, ArtilleryBarracks 2, HallOfAlliance 0, TrainingGround 1 locked, HallOfWar 2 locked, HallOfGlory 2 locked, GamblingDen 2 locked",
+            string.Join(", ", first.BuildingDataRecord.Where(b => b.Level != 1 || b.Locked).Select(b => b.BuildingLevelType + " " + b.Level + (b.Locked ? " locked" : string.Empty))));
         Assert.Equal(4, first.BarracksDataRecords.Length);
         Assert.Equal(13, first.TroopDataRecords.Length);
         Assert.Equal([10000L, 10001, 10002, 10003, 10004, 10006, 10007, 10008, 11001], first.PointDataRecords.Select(p => p.Key));

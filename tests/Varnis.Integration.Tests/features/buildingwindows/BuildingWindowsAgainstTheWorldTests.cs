@@ -28,8 +28,9 @@ public sealed class BuildingWindowsAgainstTheWorldTests
         game.Start();
         Assert.True(game.RunUntil(() => game.InCity && UiSystem.Instance?.IsVisible<OpeningEndCover>() == false));
 
+        // A selected building opens its menu once the city camera has arrived at it.
         LobbyObjectSelectionHelper.FocusTo(Storehouse, true);
-        game.RunFrames(2);
+        Assert.True(game.RunUntil(() => Windows.All.OfType<Client.UI.BuildingMenu.StorehouseMenu>().Any(w => w.IsOpen)));
         var menu = Windows.All.OfType<Client.UI.BuildingMenu.StorehouseMenu>().Single(w => w.IsOpen);
         menu.Click("sys_button_1");
         game.RunFrames(2);
@@ -43,8 +44,7 @@ public sealed class BuildingWindowsAgainstTheWorldTests
         Assert.True(game.RunUntil(() => Windows.All.OfType<Client.UI.BuildingProgressBars.ConstructionWorker>().Any(w => w.IsOpen)));
 
         LobbyObjectSelectionHelper.FocusTo(Storehouse, true);
-        game.RunFrames(2);
-        Assert.Contains(Windows.All, w => w is Client.UI.BuildingUpMenu.StorehouseMenu { IsOpen: true });
+        Assert.True(game.RunUntil(() => Windows.All.Any(w => w is Client.UI.BuildingUpMenu.StorehouseMenu { IsOpen: true })));
 
         var queue = Windows.Open<BuildingQueuePopup>()!;
         game.RunFrames(2);

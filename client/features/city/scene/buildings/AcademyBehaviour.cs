@@ -13,4 +13,10 @@ public sealed class AcademyBehaviour : WorkingBuildingKindBehaviour
     protected override void OpenIdle() => Offer<AcademyIdle>();
 
     protected override void OpenWorking() => Offer<AcademyTimeHelp>();
+
+    protected override void Open(Building building)
+    {
+        Press<AcademyTimeHelp>();
+        OpenMenus(building, "AcademyMenu");
+    }
 }

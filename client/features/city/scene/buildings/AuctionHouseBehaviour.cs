@@ -28,4 +28,6 @@ public sealed class AuctionHouseBehaviour : BuildingKindBehaviour
             }
         };
     }
+
+    protected override void Open(Building building) => OpenMenus(building, "AuctionHouseMenu");
 }

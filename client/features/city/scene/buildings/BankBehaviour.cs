@@ -19,4 +19,6 @@ public sealed class BankBehaviour : BuildingKindBehaviour
         };
         owner.OnUpdate += _ => Offer<BankIdle>();
     }
+
+    protected override void Open(Building building) => OpenMenus(building, "BankMenu");
 }

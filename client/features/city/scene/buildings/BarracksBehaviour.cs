@@ -26,4 +26,10 @@ public sealed class BarracksBehaviour : WorkingBuildingKindBehaviour
     protected override void OpenIdle() => Offer<BarracksIdle>();
 
     protected override void OpenDone() => Offer<BarracksDone>();
+
+    protected override void Open(Building building)
+    {
+        Press<BarracksDone>();
+        OpenMenus(building, _barracksType + "Menu");
+    }
 }

@@ -22,4 +22,11 @@ public sealed class BlacksmithBehaviour : WorkingBuildingKindBehaviour
         Offer<BlacksmithDone>();
         Offer<LordGearCrafting>();
     }
+
+    protected override void Open(Building building)
+    {
+        Press<BlacksmithDone>();
+        Press<BlacksmithTimeHelp>();
+        OpenMenus(building, "BlacksmithMenu");
+    }
 }

@@ -4,6 +4,8 @@ using Varnis.Client.Behaviours;
 using Varnis.Client.BuddyInterfaces;
 using Varnis.Client.Buildings.DemandedInterfaces;
 using Varnis.Client.LobbySelectableInterfaces;
+using Varnis.Client.UI;
+using Varnis.Client.UI.Components;
 using Varnis.Client.UI.HoverIcons;
 using Varnis.Data;
 
@@ -11,23 +13,32 @@ namespace Varnis.Client.Buildings;
 
 /// <summary>
 /// The scene object of one fixed building of the player's city. It binds the object to its building through the
-/// per-kind component beside it, turns the city's job events about its building into events of its own for that
-/// component, and offers the free-finish and alliance-help icons of a running level-up at its top anchor; the icons'
-/// own conditions decide whether they show.
+/// per-kind component beside it, plays the building's model triggers, shows the model or the empty plot, offers the
+/// lock, unlock and level-up icons at its anchors (the windows' own conditions decide whether they show), turns the
+/// city's job events about its building into events of its own for that component, and answers a tap on the focused
+/// building with what fits its state.
 /// </summary>
-public sealed class BuildingBehaviour : Behaviour, ILobbySelectableSuperBuilding
+public sealed partial class BuildingBehaviour : Behaviour, ILobbySelectableSuperBuilding
 {
     public const string TopAnchorName = "top";
-
-    /// <summary>The child at the building's foot, where its focus menu and progress bar stand.</summary>
+    public const string MiddleAnchorName = "middle";
     public const string BottomAnchorName = "bottom";
 
     /// <summary>The child the city camera frames when the building is focused.</summary>
     public const string FocusName = "focus";
 
-    private AnchorBuddyBuilding _top = null!;
-    private AnchorBuddyBuilding _bottom = null!;
+    /// <summary>The empty plot shown instead of the model while the building is not built.</summary>
+    public const string SlotName = "build_slot";
+
+    public const string SelectSound = "audio/sfx/ui/ui_spread_gari";
+    public const string UnlockSound = "audio/sfx/alert/expansion";
+
+    private Anchor _top = null!;
+    private Anchor _middle = null!;
+    private Anchor _bottom = null!;
     private Building? _heard;
+    private bool _init;
+    private SuperBuilding? _wrapper;
 
     /// <summary>The kind's job was cancelled.</summary>
     public event Action<Building>? OnActionCancel;
@@ -53,11 +64,20 @@ public sealed class BuildingBehaviour : Behaviour, ILobbySelectableSuperBuilding
     /// <summary>A running level-up's end time changed or it became free to finish; true when it is this object's building.</summary>
     public event Action<Building, bool>? OnBuildingLevelUpTimeChanged;
 
+    /// <summary>A fixed building was unlocked; true when it is this object's building.</summary>
+    public event Action<Building, bool>? OnBuildingUnlock;
+
     /// <summary>The building lost the focus; the kind closes its menus.</summary>
     public event Action<Building>? OnClose;
 
+    /// <summary>A tap on the built building asks for the kind's menus.</summary>
+    public event Action<Building>? OnOpen;
+
     /// <summary>The object was refreshed as a whole.</summary>
     public event Action<Building>? OnUpdate;
+
+    /// <summary>The player's VIP level changed.</summary>
+    public event Action? OnVipLevelChanged;
 
     /// <summary>The per-kind component of the same object; it sets itself here when it is created.</summary>
     public IDemandedBuilding? DemandedBuilding { get; set; }
@@ -65,36 +85,118 @@ public sealed class BuildingBehaviour : Behaviour, ILobbySelectableSuperBuilding
     /// <summary>The local player's building of the object's kind, looked up on each use.</summary>
     public Building? Building => DemandedBuilding?.DemandedBuilding;
 
-    /// <summary>The building wrapped as a super building, a new wrapper on each read.</summary>
-    public SuperBuilding? BuildingInLobby => Building is { } building ? (SuperBuilding)building : null;
+    /// <summary>
+    /// The building wrapped as a super building. The windows on the anchors read it every frame, so the wrapper is kept
+    /// while the building behind the object stays the same (wrappers of one building are equal anyway).
+    /// </summary>
+    public SuperBuilding? BuildingInLobby
+    {
+        get
+        {
+            if (Building is not { } building)
+            {
+                return null;
+            }
+
+            if (!ReferenceEquals(_wrapper?.AsBuilding, building))
+            {
+                _wrapper = building;
+            }
+
+            return _wrapper;
+        }
+    }
 
     /// <summary>The "focus" child, or the object itself without one.</summary>
     public SceneObject FocusPositionObject => SceneObject.Find(FocusName) ?? SceneObject;
 
+    /// <summary>The building's model among the object's children, inactive ones included.</summary>
+    public BuildingModelBehaviour? Model => SceneObject.GetComponentInChildren<BuildingModelBehaviour>(includeInactive: true);
+
+    /// <summary>The empty plot, or none.</summary>
+    public SceneObject? Slot => SceneObject.Find(SlotName);
+
     /// <summary>A tap on the object of this name picks this building.</summary>
-    public string NameInLobby => SceneObject.Name;
+    public string NameInLobby => SceneObject.IsAlive() ? SceneObject.Name : string.Empty;
 
     /// <summary>The anchor above the building, where its hover icons stand.</summary>
     public IBuddyBuilding Top => _top;
 
-    /// <summary>The anchor at the building's foot, where its focus menu and progress bar stand.</summary>
+    /// <summary>The anchor at the building's middle, where its lock icons stand.</summary>
+    public IBuddyBuilding Middle => _middle;
+
+    /// <summary>The anchor at the building's foot, where its menus and bars stand.</summary>
     public IBuddyBuilding Bottom => _bottom;
 
-    /// <summary>The full refresh: offers the level-up icons, then tells the kind component.</summary>
+    /// <summary>The one-time set-up of the model, run on the first entry into the city.</summary>
+    public void Building_OnInitialized()
+    {
+        _init = true;
+        if (Building is { } building)
+        {
+            Model?.Initialize(building.ModelPrefabPath);
+        }
+    }
+
+    /// <summary>The full refresh: rest pose, lock and level-up icons, model or plot, then tells the kind component.</summary>
     public void Building_OnUpdate()
     {
         HearFocus();
-        OpenBuildingUp();
-        if (Building is { } building)
+        if (Building is not { } building)
         {
-            OnUpdate?.Invoke(building);
+            return;
         }
+
+        if (building.Record.BuildingLevelType == BuildingLevelType.Hospital)
+        {
+            RestPose();
+        }
+
+        OpenBuildingLock();
+        OpenBuildingUp();
+        ShowModelOrSlot();
+        OnUpdate?.Invoke(building);
+    }
+
+    /// <summary>The lock icon while the building is locked, the unlock icon once its requirement is met.</summary>
+    public void OpenBuildingLock()
+    {
+        if (Building is not { } building || UiSystem.Instance is not { } windows)
+        {
+            return;
+        }
+
+        if (building.Locked)
+        {
+            windows.Open<BuildingLockIcon>(Middle);
+        }
+
+        if (building.Unlockable)
+        {
+            windows.Open<BuildingUnlockIcon>(Middle);
+        }
+    }
+
+    /// <summary>Below level 1 the plot stands in the model's place; without a plot the model always shows.</summary>
+    public void ShowModelOrSlot()
+    {
+        var model = Model?.SceneObject;
+        if (Slot is not { } slot)
+        {
+            model?.SetActive(true);
+            return;
+        }
+
+        var built = Building is { Record.Level: >= 1 };
+        model?.SetActive(built);
+        slot.SetActive(!built);
     }
 
     protected override void Awake()
     {
-        _top = new AnchorBuddyBuilding(this, TopAnchorName);
-        _bottom = new AnchorBuddyBuilding(this, BottomAnchorName);
+        _top = new Anchor(this, TopAnchorName);
+        _middle = new Anchor(this, MiddleAnchorName);
+        _bottom = new Anchor(this, BottomAnchorName);
     }
 
     protected override void OnDisable()
@@ -108,95 +210,32 @@ public sealed class BuildingBehaviour : Behaviour, ILobbySelectableSuperBuilding
         LobbyObjectSelectBehaviour.Add(this);
         HearFocus();
         Listen(GameStateHelper.SubSceneChangedEvent, OnSubSceneChanged);
-        Listen(GameStateHelper.BuildingLevelUpCancelEvent, s => LevelUp(s, OnBuildingLevelUpCancel, offer: false));
-        Listen(GameStateHelper.BuildingLevelUpDoingEvent, s => LevelUp(s, OnBuildingLevelUpDoing, offer: true));
-        Listen(GameStateHelper.BuildingLevelUpTimeChangedEvent, s => LevelUp(s, OnBuildingLevelUpTimeChanged, offer: true));
-        Listen(GameStateHelper.BuildingLevelUpEndEvent, LevelUpEnded);
-        Listen(GameStateHelper.BarracksCancelEvent, b => Barracks(b, OnActionCancel));
-        Listen(GameStateHelper.BarracksDoingEvent, b => Barracks(b, OnActionDoing));
-        Listen(GameStateHelper.BarracksEndEvent, b => Barracks(b, OnActionEnd));
-        Listen(GameStateHelper.BarracksFinishEvent, b => Barracks(b, OnActionFinish));
-        // A job event of a kind the building cannot be never reaches it: the object does not hear it.
-        var kinds = SceneObject.GetComponents<BuildingKindBehaviour>();
-        if (Hears(kinds, BuildingLevelType.Academy))
-        {
-            Listen(GameStateHelper.ResearchSkillCancelEvent, _ => Kind(BuildingLevelType.Academy, OnActionCancel));
-            Listen(GameStateHelper.ResearchSkillDoingEvent, _ => Kind(BuildingLevelType.Academy, OnActionDoing));
-            Listen(GameStateHelper.ResearchSkillEndEvent, _ => Kind(BuildingLevelType.Academy, OnActionEnd));
-        }
-
-        if (Hears(kinds, BuildingLevelType.Hospital))
-        {
-            Listen(GameStateHelper.HospitalBeginEvent, _ => HospitalBegun());
-            Listen(GameStateHelper.HospitalDoingEvent, _ => Kind(BuildingLevelType.Hospital, OnActionDoing));
-            Listen(GameStateHelper.HospitalEndEvent, _ => Kind(BuildingLevelType.Hospital, OnActionEnd));
-            Listen(GameStateHelper.HospitalFinishEvent, _ => Kind(BuildingLevelType.Hospital, OnActionFinish));
-        }
-
-        if (Hears(kinds, BuildingLevelType.Blacksmith))
-        {
-            Listen(GameStateHelper.BlacksmithCancelEvent, _ => Kind(BuildingLevelType.Blacksmith, OnActionCancel));
-            Listen(GameStateHelper.BlacksmithDoingEvent, _ => Kind(BuildingLevelType.Blacksmith, OnActionDoing));
-            Listen(GameStateHelper.BlacksmithEndEvent, _ => Kind(BuildingLevelType.Blacksmith, OnActionEnd));
-            Listen(GameStateHelper.BlacksmithFinishEvent, _ => Kind(BuildingLevelType.Blacksmith, OnActionFinish));
-            Listen(GameStateHelper.LordGearEquipChangedEvent, () => Kind(BuildingLevelType.Blacksmith, OnActionFinish));
-        }
-
-        if (Hears(kinds, BuildingLevelType.Trap))
-        {
-            Listen(GameStateHelper.TrapCancelEvent, _ => Kind(BuildingLevelType.Trap, OnActionCancel));
-            Listen(GameStateHelper.TrapDoingEvent, _ => Kind(BuildingLevelType.Trap, OnActionDoing));
-            Listen(GameStateHelper.TrapEndEvent, _ => Kind(BuildingLevelType.Trap, OnActionEnd));
-            Listen(GameStateHelper.TrapFinishEvent, _ => Kind(BuildingLevelType.Trap, OnActionFinish));
-        }
-
-        if (Hears(kinds, BuildingLevelType.Bank))
-        {
-            Listen(GameStateHelper.UserSalaryEndEvent, _ => Kind(BuildingLevelType.Bank, OnActionEnd));
-            Listen(GameStateHelper.UserSalaryFinishEvent, _ => Kind(BuildingLevelType.Bank, OnActionFinish));
-            Listen(GameStateHelper.VaultEndEvent, _ => Kind(BuildingLevelType.Bank, OnActionEnd));
-            Listen(GameStateHelper.VaultFinishEvent, _ => Kind(BuildingLevelType.Bank, OnActionFinish));
-        }
-
-        if (Hears(kinds, BuildingLevelType.Pub))
-        {
-            Listen(GameStateHelper.PubEndEvent, _ => Kind(BuildingLevelType.Pub, OnActionEnd));
-            Listen(GameStateHelper.PubFinishEvent, _ => Kind(BuildingLevelType.Pub, OnActionFinish));
-        }
-
-        if (Hears(kinds, BuildingLevelType.TradeShip))
-        {
-            Listen(GameStateHelper.TradeShipCancelEvent, _ => Kind(BuildingLevelType.TradeShip, OnActionCancel));
-            Listen(GameStateHelper.TradeShipEndEvent, _ => Kind(BuildingLevelType.TradeShip, OnActionEnd));
-            Listen(GameStateHelper.TradeShipFinishEvent, _ => Kind(BuildingLevelType.TradeShip, OnActionFinish));
-        }
-
-        if (Hears(kinds, BuildingLevelType.HallOfHeroes))
-        {
-            Listen(GameStateHelper.HeroRoadCurrentInfoFinishEvent, _ => Kind(BuildingLevelType.HallOfHeroes, OnActionFinish));
-        }
-
-        if (Hears(kinds, BuildingLevelType.GuardianTemple))
-        {
-            Listen(GameStateHelper.GuardianLevelupChangedEvent, () => Kind(BuildingLevelType.GuardianTemple, OnActionFinish));
-        }
-
-        if (Hears(kinds, BuildingLevelType.AuctionHouse))
-        {
-            Listen(GameStateHelper.AuctionHouseFinishEvent, () => Kind(BuildingLevelType.AuctionHouse, OnActionFinish));
-        }
-
-        if (Hears(kinds, BuildingLevelType.CityWall))
-        {
-            Listen(GameStateHelper.GarrisonArrangeChangedEvent, () => Kind(BuildingLevelType.CityWall, OnActionFinish));
-        }
-
+        HearLevelUps();
+        HearJobs();
         Listen(GameStateHelper.PointChangedEvent, Changed);
         Listen(GameStateHelper.StackableChangedEvent, Changed);
+        Listen(GameStateHelper.LobbyBuildingGradeChangedEvent, () => Model?.SetTrigger(BuildingModelAnimator.Upgrade));
+        Listen(GameStateHelper.VipLevelChangedEvent, VipLevelChanged);
+    }
+
+    private void OnSubSceneChanged(SubScene? subScene)
+    {
+        if (subScene is not LobbySubScene)
+        {
+            HearFocusOf(null);
+            return;
+        }
+
+        if (!_init)
+        {
+            Building_OnInitialized();
+        }
+
+        Building_OnUpdate();
     }
 
     // The building behind the object is looked up on each use and may be replaced by a new record's building, so the
-    // focus is heard from the one found at each full refresh.
+    // focus is heard from the one found at each full refresh: exactly one subscription of each.
     private void HearFocus() => HearFocusOf(Building);
 
     private void HearFocusOf(Building? building)
@@ -220,32 +259,78 @@ public sealed class BuildingBehaviour : Behaviour, ILobbySelectableSuperBuilding
         }
     }
 
-    // A focused building brings the city camera to itself; a selected one opens its focus menu.
+    // A focused building pulses, clears the screen of windows and brings the city camera to itself; a selecting focus
+    // answers the tap once the camera has arrived, if the object still stands.
     private void Focused(Building building, bool select)
     {
-        LobbyCameraBehaviour.Move(FocusPositionObject, null);
-        if (select)
+        Flicker?.Do();
+        UiSystem.Instance?.CloseAllPopupAndWindow();
+        LobbyCameraBehaviour.AtomicMove(FocusPositionObject, () =>
         {
-            UI.BuildingFocusMenus.Open(Bottom);
+            if (select && this.IsAlive() && SceneObject.IsAlive())
+            {
+                Building_OnSelect(building);
+            }
+        });
+    }
+
+    /// <summary>What a tap on the building does, once the camera framed it.</summary>
+    private void Building_OnSelect(Building building)
+    {
+        AudioSystem.Instance?.PlaySfx(SelectSound);
+        var windows = UiSystem.Instance;
+        if (building.Locked)
+        {
+            windows?.Open<LockedBuildingInfo>(Bottom);
+            return;
+        }
+
+        if (building.Unlockable)
+        {
+            FlyExperienceFrom(SceneObject);
+            CommandSystem.Instance?.Play<BuildingUnlock>(building);
+            return;
+        }
+
+        if (building.Record.Level < 1)
+        {
+            return;
+        }
+
+        if (building.LevelCenter.FreeCompleteStatus)
+        {
+            windows?.Ok<BuildingLevelUpFree>(Top);
+        }
+        else if (building.LevelCenter.AllianceTimeHelp)
+        {
+            windows?.Ok<BuildingLevelUpTimeHelp>(Top);
+        }
+        else
+        {
+            OnOpen?.Invoke(building);
         }
     }
 
     private void Unfocused(Building building)
     {
-        UI.BuildingFocusMenus.Close(Bottom);
+        if (building.Locked)
+        {
+            UiSystem.Instance?.Close<LockedBuildingInfo>(Bottom);
+        }
+
+        Flicker?.Stop();
+        BuildingMenus.Close(Middle, Bottom);
         OnClose?.Invoke(building);
     }
 
-    // An object without a kind component hears the events of every kind.
-    private static bool Hears(List<BuildingKindBehaviour> kinds, BuildingLevelType kind) => kinds.Count == 0 || kinds.Exists(k => k.MayBe(kind));
-
-    private void OnSubSceneChanged(SubScene subScene)
+    // The lord's experience star flies from the building to the power display.
+    private void FlyExperienceFrom(SceneObject? origin)
     {
-        if (subScene is LobbySubScene)
-        {
-            Building_OnUpdate();
-        }
+        UiParameterContainer.RewardParticleInfo = new RewardParticleInfo("lord/reward_exp", origin, null, null, ParticleMarkerContainer.FindByType(ReceivingEffectType.Power));
+        UiSystem.Instance?.Open<RewardParticleStar>(this);
     }
+
+    private SpriteRendererFlickeringEffectBehaviour? Flicker => GetComponent<SpriteRendererFlickeringEffectBehaviour>();
 
     // The free finish first: a level-up that may end free needs no help.
     private void OpenBuildingUp()
@@ -276,65 +361,17 @@ public sealed class BuildingBehaviour : Behaviour, ILobbySelectableSuperBuilding
         }
     }
 
-    private bool IsMine(Building building) => Building is { } mine && mine.Record.InstanceId == building.Record.InstanceId;
-
-    // Level-up events about movable buildings are not this object's business.
-    private void LevelUp(SuperBuilding superBuilding, Action<Building, bool>? raise, bool offer)
+    // The hospital rests with its wounded; every other building simply stays.
+    private void RestPose()
     {
-        if (superBuilding.AsBuilding is not { } building)
-        {
-            return;
-        }
-
-        var mine = IsMine(building);
-        if (mine && offer)
-        {
-            OpenBuildingUp();
-        }
-
-        raise?.Invoke(building, mine);
+        var wounded = Building is { Record.BuildingLevelType: BuildingLevelType.Hospital } && My.User?.TroopCenter.WoundedTroops.Any() == true;
+        Model?.SetTrigger(wounded ? BuildingModelAnimator.Wounded : BuildingModelAnimator.Stay);
     }
 
-    // Another building's new level reaches this one as a whole refresh.
-    private void LevelUpEnded(SuperBuilding superBuilding)
+    private void VipLevelChanged()
     {
-        if (superBuilding.AsBuilding is not { } building)
-        {
-            return;
-        }
-
-        if (IsMine(building))
-        {
-            OnBuildingLevelUpEnd?.Invoke(building, true);
-        }
-        else if (Building is { } own)
-        {
-            OnUpdate?.Invoke(own);
-        }
-    }
-
-    private void Barracks(Barracks barracks, Action<Building>? raise)
-    {
-        if (Building is { } building && building.Record.BuildingLevelType == barracks.Record.BuildingLevelType)
-        {
-            raise?.Invoke(building);
-        }
-    }
-
-    private void Kind(BuildingLevelType kind, Action<Building>? raise)
-    {
-        if (Building is { } building && building.Record.BuildingLevelType == kind)
-        {
-            raise?.Invoke(building);
-        }
-    }
-
-    private void HospitalBegun()
-    {
-        if (Building is { Record.BuildingLevelType: BuildingLevelType.Hospital })
-        {
-            Building_OnUpdate();
-        }
+        OpenBuildingUp();
+        OnVipLevelChanged?.Invoke();
     }
 
     private void Changed()
@@ -345,8 +382,8 @@ public sealed class BuildingBehaviour : Behaviour, ILobbySelectableSuperBuilding
         }
     }
 
-    /// <summary>An anchor of a building: windows opened on it follow the object's child of that name and find its building.</summary>
-    private sealed class AnchorBuddyBuilding(BuildingBehaviour owner, string anchor) : IBuddyBuilding, IBuddySuperBuilding
+    /// <summary>An anchor of the building: windows opened on it follow the object's child of its name and find its building.</summary>
+    private sealed class Anchor(BuildingBehaviour owner, string childName) : IBuddyBuilding, IBuddySuperBuilding
     {
         // Windows on the anchor verify their building before they read it, so a missing building never reaches them.
         public Building Value => owner.Building!;
@@ -355,6 +392,6 @@ public sealed class BuildingBehaviour : Behaviour, ILobbySelectableSuperBuilding
 
         public bool Valid => owner.IsAlive() && owner.SceneObject.IsAlive();
 
-        public Vector3 BuddyPosition => (owner.SceneObject.Find(anchor) ?? owner.SceneObject).Position;
+        public Vector3 BuddyPosition => (owner.SceneObject.Find(childName) ?? owner.SceneObject).Position;
     }
 }

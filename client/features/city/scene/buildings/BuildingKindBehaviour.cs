@@ -26,17 +26,32 @@ public abstract class BuildingKindBehaviour : Behaviour, IDemandedBuilding
 
     protected IBuddyBuilding Top => Owner.Top;
 
+    protected IBuddyBuilding Middle => Owner.Middle;
+
+    protected IBuddyBuilding Bottom => Owner.Bottom;
+
     protected static UserBuildingCenter? Buildings => My.Buildings;
 
     /// <summary>Subscribes the kind's hooks to the owner's events, for the object's whole life.</summary>
     protected abstract void Hook(BuildingBehaviour owner);
 
+    /// <summary>A tap on the built building: the kind presses its waiting icons and opens its menus.</summary>
+    protected abstract void Open(Building building);
+
     protected override void Awake()
     {
         Owner = SceneObject.GetComponent<BuildingBehaviour>()!;
         Hook(Owner);
+        Owner.OnOpen += Open;
         Owner.DemandedBuilding = this;
     }
+
+    /// <summary>Presses the icon at the top anchor when it is shown, as a tap on it would.</summary>
+    protected void Press<T>()
+        where T : UiBehaviour => UiSystem.Instance?.Ok<T>(Top);
+
+    /// <summary>Opens the kind's menus at the foot of the building.</summary>
+    protected void OpenMenus(Building building, string menu) => BuildingMenus.Open(building, menu, Bottom);
 
     /// <summary>Offers the icon at the top anchor.</summary>
     protected void Offer<T>()

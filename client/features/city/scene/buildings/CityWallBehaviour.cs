@@ -15,4 +15,6 @@ public sealed class CityWallBehaviour : BuildingKindBehaviour
         owner.OnActionFinish += _ => Offer<GarrisonArrangement>();
         owner.OnUpdate += _ => Offer<GarrisonArrangement>();
     }
+
+    protected override void Open(Building building) => OpenMenus(building, "CityWallMenu");
 }

@@ -23,4 +23,7 @@ public sealed class GuardianTempleBehaviour : BuildingKindBehaviour
     }
 
     private void OpenDone() => Offer<GuardianLevelUpAvailable>();
+
+    // The temple's menu is the guardian's own sub-scene.
+    protected override void Open(Building building) => SceneSystem.Instance?.Current?.Active<GuardianSubScene>();
 }

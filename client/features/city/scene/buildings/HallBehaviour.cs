@@ -1,15 +1,17 @@
+using System.Collections;
+using Engine.Scheduling;
+using Varnis.Client.UI;
 using Varnis.Data;
 
 namespace Varnis.Client.Buildings;
 
 /// <summary>
-/// The castle's hall: it has no hover icons of its own (its level-up icons come from the building object); a second
-/// after its own level-up ends, the castle level-up notice is announced.
+/// The castle's hall: no hover icons of its own (its level-up icons come from the building object); its menus stand
+/// at its middle, and its own level-up's end queues the castle's level-up notice a second later.
 /// </summary>
 public sealed class HallBehaviour : BuildingKindBehaviour
 {
-    private const string AnnounceMethod = nameof(AnnounceLevelUp);
-    private const float AnnounceDelay = 1f;
+    public const float NoticeDelaySeconds = 1f;
 
     public override Building? DemandedBuilding => Buildings?.Hall;
 
@@ -19,9 +21,15 @@ public sealed class HallBehaviour : BuildingKindBehaviour
     {
         if (mine)
         {
-            Invoke(AnnounceMethod, AnnounceDelay);
+            StartRoutine(NoticeLater());
         }
     };
 
-    private void AnnounceLevelUp() => UI.CastleLevelUpNotify.Announce();
+    protected override void Open(Building building) => BuildingMenus.Open(building, "HallMenu", Middle);
+
+    private static IEnumerator NoticeLater()
+    {
+        yield return new WaitForSeconds(NoticeDelaySeconds);
+        CastleLevelUpNotify.Announce();
+    }
 }

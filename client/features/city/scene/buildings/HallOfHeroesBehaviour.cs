@@ -26,4 +26,6 @@ public sealed class HallOfHeroesBehaviour : BuildingKindBehaviour
     private void OpenIdle() => Offer<HallOfHeroesRewardFull>();
 
     private void OpenDone() => Offer<GachaAvailable>();
+
+    protected override void Open(Building building) => OpenMenus(building, "HallOfHeroesMenu");
 }

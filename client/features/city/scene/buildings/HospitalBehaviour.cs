@@ -15,4 +15,11 @@ public sealed class HospitalBehaviour : WorkingBuildingKindBehaviour
     protected override void OpenWorking() => Offer<HospitalTimeHelp>();
 
     protected override void OpenDone() => Offer<HospitalDone>();
+
+    protected override void Open(Building building)
+    {
+        Press<HospitalDone>();
+        Press<HospitalTimeHelp>();
+        OpenMenus(building, "HospitalMenu");
+    }
 }

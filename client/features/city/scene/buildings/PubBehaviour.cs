@@ -26,4 +26,7 @@ public sealed class PubBehaviour : BuildingKindBehaviour
     private void OpenIdle() => Offer<PubRewardUnavailable>();
 
     private void OpenDone() => Offer<PubRewardAvailable>();
+
+    // The pub has no menu: a tap collects its due reward, if any.
+    protected override void Open(Building building) => Press<PubRewardAvailable>();
 }

@@ -12,4 +12,6 @@ public sealed class StorehouseBehaviour : BuildingKindBehaviour
     protected override void Hook(BuildingBehaviour owner)
     {
     }
+
+    protected override void Open(Building building) => OpenMenus(building, "WarehouseMenu");
 }

@@ -25,4 +25,7 @@ public sealed class TradeShipBehaviour : BuildingKindBehaviour
     private void OpenIdle() => Offer<TradeShipRewardUnAvailable>();
 
     private void OpenDone() => Offer<TradeShipRewardAvailable>();
+
+    // The trade ship has no menu: a tap collects its reward, if any.
+    protected override void Open(Building building) => Press<TradeShipRewardAvailable>();
 }

@@ -13,4 +13,10 @@ public sealed class TrapTowerBehaviour : WorkingBuildingKindBehaviour
     protected override void OpenIdle() => Offer<TrapTowerIdle>();
 
     protected override void OpenDone() => Offer<TrapTowerDone>();
+
+    protected override void Open(Building building)
+    {
+        Press<TrapTowerDone>();
+        OpenMenus(building, "TrapTowerMenu");
+    }
 }

@@ -70,8 +70,9 @@ public sealed class FocusMenuTests : IDisposable
     [Fact]
     public void SelectingABuilding_OpensItsMenu_AndTheFocusLeavingClosesIt()
     {
+        // The menu opens once the city camera has arrived at the building.
         LobbyObjectSelectionHelper.FocusTo(_city.Building(BuildingLevelType.Hall), true);
-        _city.Step();
+        _city.Step(90);
         Assert.True(_city.Windows.IsVisible<Client.UI.BuildingMenu.HallMenu>());
 
         LobbyObjectSelectionHelper.UnfocusLastFocused();

@@ -27,7 +27,6 @@ public sealed class BuildingKindTests : IDisposable
     public void EveryKindMayBeTheKindOfItsBuilding_UnderEverySetting()
     {
         var kinds = SceneObject.FindAllOfType<BuildingKindBehaviour>(includeInactive: true);
-        Assert.Equal(14, kinds.Count);
         foreach (var kind in kinds)
         {
             foreach (var setting in Settings(kind))
@@ -37,6 +36,37 @@ public sealed class BuildingKindTests : IDisposable
                 Assert.True(kind.MayBe(building.Record.BuildingLevelType), kind.GetType().Name + " / " + building.Record.BuildingLevelType);
             }
         }
+    }
+
+    // Every kind of building stands in the city, each on one object only.
+    [Fact]
+    public void TheCityShowsEachKindOfBuilding_Once()
+    {
+        var shown = SceneObject.FindAllOfType<BuildingBehaviour>(includeInactive: true).Select(b => b.Building?.Record.BuildingLevelType).ToList();
+
+        Assert.Equal(Enum.GetValues<BuildingLevelType>().Where(k => k != BuildingLevelType.None).Order(), shown.OfType<BuildingLevelType>().Order());
+    }
+
+    // A tap on a built building opens its kind's menus (the hall's focus menu), or says they are not ready for kinds
+    // whose windows come later; the pub and the trade ship only collect a waiting reward, and with none waiting nothing shows.
+    [Theory]
+    [InlineData("academy", true)]
+    [InlineData("gambling_den", true)]
+    [InlineData("hall_of_glory", true)]
+    [InlineData("hall", false)]
+    [InlineData("rider_barracks", true)]
+    [InlineData("pub", false)]
+    [InlineData("trade_ship", false)]
+    public void ATapOnABuiltBuilding_OpensWhatItsKindOpens(string name, bool notice)
+    {
+        var building = SceneObject.FindAllOfType<BuildingBehaviour>().Single(b => b.SceneObject.Name == name);
+        building.Building_OnUpdate();
+
+        LobbyObjectSelectionHelper.FocusTo(building.Building);
+        Assert.True(_game.RunUntil(() => !Behaviours.LobbyCameraBehaviour.Focusing));
+        _game.RunUntil(() => false, 3);
+
+        Assert.Equal(notice, UiSystem.Instance!.IsVisible<Varnis.Client.UI.NoticeMessage>());
     }
 
     private static IEnumerable<Action> Settings(BuildingKindBehaviour kind) =>

@@ -793,7 +793,13 @@ public sealed class HoverIconTests : IDisposable
         var names = SceneObject.FindAllOfType<BuildingBehaviour>(includeInactive: true).Select(b => (b.SceneObject.Name, b.Building?.Record.InstanceId));
 
         Assert.Equal(
-            [("hall", HallId), ("city_wall", CityWallId), ("academy", AcademyBuildingId), ("hospital", HospitalBuildingId), ("footman_barracks", BarracksBuildingId), ("blacksmith", BlacksmithBuildingId), ("trap_tower", TrapTowerId), ("bank", BankBuildingId), ("pub", PubBuildingId), ("trade_ship", TradeShipBuildingId), ("hall_of_heroes", HallOfHeroesId), ("guardian_temple", GuardianTempleId), ("auction_house", AuctionHouseId), ("storehouse", null)],
+            [
+                ("city_wall", CityWallId), ("hall", HallId), ("watchtower", null), ("hall_of_war", null), ("hall_of_alliance", null), ("hall_of_glory", null),
+                ("academy", AcademyBuildingId), ("blacksmith", BlacksmithBuildingId), ("hall_of_heroes", HallOfHeroesId), ("guardian_temple", GuardianTempleId),
+                ("hospital", HospitalBuildingId), ("training_ground", null), ("footman_barracks", BarracksBuildingId), ("ranger_barracks", null), ("rider_barracks", null),
+                ("siege_barracks", null), ("trap_tower", TrapTowerId), ("storehouse", null), ("bank", BankBuildingId), ("pub", PubBuildingId), ("gambling_den", null),
+                ("auction_house", AuctionHouseId), ("trade_ship", TradeShipBuildingId),
+            ],
             names.Select(n => (n.Name, n.InstanceId)));
     }
 
