@@ -58,6 +58,10 @@ public static class MarchTemplates
             Destination(TargetIndicatorBehaviour.GetDestinationPrefab(team), colour);
         }
 
+        TemplateRegistry.Register("mob_3d/orc_warrior_01", b => b
+            .Child("chief", c => c.At(new Vector3(0f, 0f, 0.15f)).Child("body", d => Shape(d, PrimitiveShape.Cylinder, "mob_3d/orc_warrior_01", new Vector3(0.3f, 0.7f, 0.3f), new Color(0.5f, 0.62f, 0.28f))))
+            .Child("left", c => c.At(new Vector3(-0.3f, 0f, -0.2f)).Child("body", d => Shape(d, PrimitiveShape.Cylinder, string.Empty, new Vector3(0.22f, 0.5f, 0.22f), new Color(0.42f, 0.52f, 0.24f))))
+            .Child("right", c => c.At(new Vector3(0.3f, 0f, -0.2f)).Child("body", d => Shape(d, PrimitiveShape.Cylinder, string.Empty, new Vector3(0.22f, 0.5f, 0.22f), new Color(0.42f, 0.52f, 0.24f)))));
         Burst(HeroSquadModels.RunEffectPath, new Vector3(0.5f, 0.12f, 0.9f), new Color(0.7f, 0.9f, 1f, 0.35f), 1.5f);
         Burst(HeroSquadModels.SpawnEffectPath, new Vector3(0.9f, 0.9f, 0.9f), new Color(1f, 0.95f, 0.6f, 0.4f), 1f);
     }
