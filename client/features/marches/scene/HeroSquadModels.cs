@@ -1,6 +1,8 @@
 using System.Numerics;
 using Core;
+using Engine.Inputs;
 using Engine.Objects;
+using Engine.World;
 using EngineHelper;
 using Varnis.Data;
 
@@ -18,6 +20,8 @@ public sealed class HeroSquadModels : Behaviour
     public const string RunEffectPath = "effect/common/3d/fx_run_speed_01";
     public const string SpawnEffectPath = "effect/common/3d/fx_summons";
     public const string BattleSound = "audio/sfx/troop/troop_battle";
+
+    private const float TapRayLength = 1000f;
 
     private readonly List<Action> _bound = [];
     private SceneObject? _actor;
@@ -170,6 +174,22 @@ public sealed class HeroSquadModels : Behaviour
         Troops.DestroyGuardianModel();
     }
 
+    /// <summary>A tap on the march's models at a world point.</summary>
+    public void OnTapped(Vector3 world)
+    {
+        if (_heroSquad is not { } march || march.ScheduleCenter.BattleDoing)
+        {
+            return;
+        }
+
+        if (!Configuration.SelectSquadPriority && KingdomObjectSelectionHelper.SelectBy(FieldCameraBehaviour.TileAt(world)))
+        {
+            return;
+        }
+
+        CommandSystem.Instance?.Play<FocusToHeroSquad>(march, true);
+    }
+
     public void AttachRunEffect(HeroSquad march)
     {
         var binding = _binding;
@@ -208,6 +228,22 @@ public sealed class HeroSquadModels : Behaviour
     }
 
     protected override void OnDestroy() => Release();
+
+    protected override void Update()
+    {
+        if (_actor is not { ActiveInHierarchy: true } actor
+            || !Input.GetMouseButtonUp(MouseButton.Left)
+            || SceneSystem.Instance?.Current?.ActiveSubScene is not FieldSubScene
+            || FieldCameraBehaviour.MainCamera is not { IsActiveAndEnabled: true } camera)
+        {
+            return;
+        }
+
+        if (Physics.Raycast(camera.ScreenPointToRay(Input.MousePosition), out var hit, TapRayLength, Physics.AllLayers) && hit.SceneObject.IsDescendantOf(actor))
+        {
+            OnTapped(hit.Point);
+        }
+    }
 
     private Vector3 Toward(HeroSquad march) =>
         Vector3.Normalize(march.ScheduleCenter.RelativeTargetPosition.ToEngineForm() - (_actor?.Position ?? Vector3.Zero) + new Vector3(0f, 0f, 1e-6f));
