@@ -10,7 +10,7 @@ namespace Varnis.App;
 /// </summary>
 public static class GameBoot
 {
-    public static int Run(HostOptions options, Uri? gameServer)
+    public static int Run(HostOptions options, Uri? gameServer, TimeSpan? raidEvery = null)
     {
         ArgumentNullException.ThrowIfNull(options);
         using var stopping = new CancellationTokenSource();
@@ -19,7 +19,7 @@ public static class GameBoot
         // The embedded server builds its world and starts listening while the window opens; the game waits for its
         // address only when it is set up, after the window.
         var embedded = gameServer is null
-            ? Task.Run(() => StandInGameServer.StartAsync(new StandInServerOptions { Seed = StandInServerOptions.DemoSeed }))
+            ? Task.Run(() => StandInGameServer.StartAsync(new StandInServerOptions { Seed = StandInServerOptions.DemoSeed, RaidEvery = raidEvery }))
             : null;
         var awaited = false;
         try

@@ -11,6 +11,7 @@ public static class Program
     private static readonly GameOption Catalogue = new("--catalogue", Help: "open the catalogue of interface elements and world scenes instead of the game");
     private static readonly GameOption Show = new("--show", "NAME", "open the catalogue at one of its entries (e.g. World)");
     private static readonly GameOption Server = new("--server", "URL", "play against the game server at URL instead of an embedded stand-in");
+    private static readonly GameOption RaidEvery = new("--raid-every", "SECONDS", "the embedded stand-in's nearest castle attacks the sample player this often");
 
     // Listed among the options; it is read only as the one option of a run that opens no window.
     private static readonly GameOption CheckPicture = new("--check-picture", "PNG", "check that a saved screenshot is not blank (alone; opens no window)");
@@ -29,7 +30,7 @@ public static class Program
         ArgumentNullException.ThrowIfNull(errors);
         if (HostOptions.AsksForHelp(args))
         {
-            output.Write(HostOptions.Help("Varnis.App", Catalogue, Show, Server, CheckPicture));
+            output.Write(HostOptions.Help("Varnis.App", Catalogue, Show, Server, RaidEvery, CheckPicture));
             return 0;
         }
 
@@ -41,9 +42,10 @@ public static class Program
         HostOptions options;
         int shown;
         Uri? server;
+        TimeSpan? raids;
         try
         {
-            options = HostOptions.Parse(args, Catalogue, Show, Server, CheckPicture);
+            options = HostOptions.Parse(args, Catalogue, Show, Server, RaidEvery, CheckPicture);
             if (args.Contains(CheckPicture.Name))
             {
                 throw new ArgumentException($"{CheckPicture.Name} {CheckPicture.ValueName} is given alone: it checks a picture and opens no window.");
@@ -51,6 +53,7 @@ public static class Program
 
             shown = ShownEntry(args);
             server = GameServer(args);
+            raids = Raids(args);
         }
         catch (ArgumentException exception)
         {
@@ -64,7 +67,7 @@ public static class Program
             return WindowHost.Run(options, () => CatalogueBrowser.Create(shown));
         }
 
-        return GameBoot.Run(options, server);
+        return GameBoot.Run(options, server, raids);
     }
 
     /// <summary>"--show NAME" opens the catalogue at that entry (e.g. "World"); the first one otherwise.</summary>
@@ -97,5 +100,19 @@ public static class Program
 
         return ServerAddress.GameServer(args[at + 1])
             ?? throw new ArgumentException($"--server takes an absolute http or https address, not \"{args[at + 1]}\".");
+    }
+
+    /// <summary>"--raid-every SECONDS" scripts a raid on the sample player's castle in the embedded stand-in.</summary>
+    private static TimeSpan? Raids(string[] args)
+    {
+        var at = Array.IndexOf(args, RaidEvery.Name);
+        if (at < 0)
+        {
+            return null;
+        }
+
+        return at + 1 < args.Length && double.TryParse(args[at + 1], System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var seconds) && seconds > 0
+            ? TimeSpan.FromSeconds(seconds)
+            : throw new ArgumentException($"{RaidEvery.Name} takes a number of seconds above 0.");
     }
 }

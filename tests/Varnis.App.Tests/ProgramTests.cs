@@ -18,7 +18,7 @@ public sealed class ProgramTests
         Assert.Equal(0, code);
         Assert.Equal(string.Empty, errors.ToString());
         Assert.StartsWith("Usage: Varnis.App [options]", output.ToString(), StringComparison.Ordinal);
-        foreach (var option in new[] { "--frames N", "--screenshot FILE", "--size WxH", "--dpi N", "--catalogue", "--show NAME", "--server URL", "--check-picture PNG", "--help" })
+        foreach (var option in new[] { "--frames N", "--screenshot FILE", "--size WxH", "--dpi N", "--catalogue", "--show NAME", "--server URL", "--raid-every SECONDS", "--check-picture PNG", "--help" })
         {
             Assert.Contains("  " + option, output.ToString(), StringComparison.Ordinal);
         }
@@ -37,6 +37,21 @@ public sealed class ProgramTests
         Assert.Equal(2, code);
         Assert.Equal(string.Empty, output.ToString());
         Assert.Contains("--size takes WxH", errors.ToString(), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("--raid-every", "0")]
+    [InlineData("--raid-every", "-5")]
+    [InlineData("--raid-every", "soon")]
+    public void A_raid_interval_that_is_not_a_positive_number_of_seconds_is_refused(params string[] args)
+    {
+        var output = new StringWriter();
+        var errors = new StringWriter();
+
+        var code = Program.Run(args, output, errors);
+
+        Assert.Equal(2, code);
+        Assert.Contains("--raid-every takes a number of seconds above 0", errors.ToString(), StringComparison.Ordinal);
     }
 
     [Theory]

@@ -6,10 +6,10 @@ namespace Varnis.Client;
 /// <summary>
 /// The timeline of one battle on the map, counted from its impact time on the server-corrected clock: march, engage,
 /// combat, power change, experience, result display, finish. It leaves combat only once the battle's result has
-/// reached it, and asks the server again for a missing result at most four times, 3 s apart. The battle's scene
-/// object calls <see cref="Update"/> once per frame.
+/// reached it, and asks the server again for a missing result at most four times, 3 s apart. It rides on the
+/// battle's scene object and advances once per frame.
 /// </summary>
-public sealed class BattleScheduler
+public sealed class BattleScheduler : Engine.Objects.Behaviour
 {
     private const int MaxRequests = 4;
     private static readonly TimeSpan EngageTime = TimeSpan.FromSeconds(0.5);
@@ -56,7 +56,10 @@ public sealed class BattleScheduler
         _battle = null;
     }
 
-    public void Update()
+    protected override void Update() => Advance();
+
+    /// <summary>The per-frame advance of the timeline.</summary>
+    public void Advance()
     {
         if (_battle is not { } battle)
         {

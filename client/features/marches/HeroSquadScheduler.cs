@@ -1,4 +1,5 @@
 using Core;
+using Engine.Objects;
 using Varnis.Data;
 
 namespace Varnis.Client;
@@ -7,10 +8,10 @@ namespace Varnis.Client;
 /// The client-side state machine of one march: it settles the march's step from its record, raises the step's event,
 /// and between server records advances the march when its state runs out (an arrival deploys, waits or turns home
 /// to show its fight; a deployment turns home; a march home is deleted). Each prediction is written into the record
-/// and published like a server record, which the server's next record replaces. The scene object that carries the
-/// march calls <see cref="Update"/> once per frame.
+/// and published like a server record, which the server's next record replaces. It rides on the march's scene
+/// object and advances once per frame.
 /// </summary>
-public sealed class HeroSquadScheduler
+public sealed class HeroSquadScheduler : Behaviour
 {
     private const float PositionThreshold = 0.03f;
     private static readonly TimeSpan ResultWait = TimeSpan.FromSeconds(15);
@@ -78,8 +79,10 @@ public sealed class HeroSquadScheduler
         Do(squad);
     }
 
+    protected override void Update() => Advance();
+
     /// <summary>The per-frame advance of the current step.</summary>
-    public void Update()
+    public void Advance()
     {
         if (_squad is not { } squad)
         {

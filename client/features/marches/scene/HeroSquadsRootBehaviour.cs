@@ -1,8 +1,80 @@
 using Engine.Objects;
+using Engine.Timing;
+using Varnis.Shared.HexLibrary;
 
 namespace Varnis.Client;
 
-/// <summary>The world scene's root of the hero squads' models.</summary>
+/// <summary>
+/// The world scene's root of the marches' scene objects. In the closest view layer it brings them in line with the
+/// marches near the camera in the frame after the march manager published, when the camera centre moved more than
+/// 3 tiles, and once a second for the marches that walk into view; in the farther layers it releases them all.
+/// </summary>
 public sealed class HeroSquadsRootBehaviour : Behaviour
 {
+    private const float RefreshSeconds = 1f;
+    private const float RefreshLineDistance = 3f;
+
+    private HeroSquadSpawner? _spawner;
+    private bool _changed;
+    private Hex _refreshedAt;
+    private float _lastRefresh = float.NegativeInfinity;
+
+    public HeroSquadSpawner? Spawner => _spawner;
+
+    /// <summary>Brings the objects in line with the marches now.</summary>
+    public void Refresh()
+    {
+        if (_spawner is null)
+        {
+            return;
+        }
+
+        _changed = false;
+        _lastRefresh = EngineTime.Time;
+        if (FieldCameraBehaviour.ViewLayer > _spawner.ViewableLayer)
+        {
+            if (_spawner.Container.MappedCount > 0)
+            {
+                _spawner.Clear();
+            }
+
+            return;
+        }
+
+        _refreshedAt = FieldCameraBehaviour.ScreenCenter;
+        _spawner.OnUpdate(_refreshedAt);
+    }
+
+    protected override void Awake() => _spawner = new HeroSquadSpawner(SceneObject, GameManager.Instance?.Managers.HeroSquadManager.Logger.Reporter);
+
+    protected override void OnEnable()
+    {
+        if (GameManager.Instance?.Managers.HeroSquadManager is { } manager)
+        {
+            Listen<Action<IReadOnlyList<HeroSquad>>>(h => manager.OnUpsert += h, h => manager.OnUpsert -= h, _ => _changed = true);
+            Listen<Action<IReadOnlyList<HeroSquad>>>(h => manager.OnRemove += h, h => manager.OnRemove -= h, _ => _changed = true);
+        }
+
+        Listen(GameStateHelper.ViewLayerChangeEndEvent, _ => _changed = true);
+        Listen(GameStateHelper.SceneChangeStartEvent, scene =>
+        {
+            if (scene is LoginSecondScene)
+            {
+                _spawner?.Clear();
+            }
+        });
+        _changed = true;
+    }
+
+    protected override void OnDisable() => _spawner?.Clear();
+
+    protected override void Update()
+    {
+        if (_changed
+            || EngineTime.Time - _lastRefresh >= RefreshSeconds
+            || Hex.GetLineDistance(FieldCameraBehaviour.ScreenCenter, _refreshedAt) > RefreshLineDistance)
+        {
+            Refresh();
+        }
+    }
 }

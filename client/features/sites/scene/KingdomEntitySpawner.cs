@@ -26,7 +26,9 @@ public sealed class KingdomEntitySpawner : Behaviour
 
     public TreasureSpawner? Treasure { get; private set; }
 
-    /// <summary>The spawners in their fixed order: castles, outposts, strongholds, resource sites.</summary>
+    public MonsterSquadSpawner? MonsterSquad { get; private set; }
+
+    /// <summary>The spawners in their fixed order: castles, outposts, strongholds, resource sites, monster squads.</summary>
     public IReadOnlyList<IEntitySpawner> Values => _values;
 
     /// <summary>Refreshes every spawner whose kind the current view layer shows, around the last reported centre.</summary>
@@ -49,7 +51,8 @@ public sealed class KingdomEntitySpawner : Behaviour
         Outpost = new OutpostSpawner(SceneObject, reporter);
         Stronghold = new StrongholdSpawner(SceneObject, reporter);
         Treasure = new TreasureSpawner(SceneObject, reporter);
-        _values = [Castle, Outpost, Stronghold, Treasure];
+        MonsterSquad = new MonsterSquadSpawner(SceneObject, reporter);
+        _values = [Castle, Outpost, Stronghold, Treasure, MonsterSquad];
     }
 
     protected override void OnEnable()
@@ -84,6 +87,8 @@ public sealed class KingdomEntitySpawner : Behaviour
             Watch<Stronghold>(h => managers.StrongholdManager.OnUpsert += h, h => managers.StrongholdManager.OnUpsert -= h);
             Watch<Stronghold>(h => managers.StrongholdManager.OnRemove += h, h => managers.StrongholdManager.OnRemove -= h);
             Watch<Treasure>(h => managers.TreasureManager.OnUpsert += h, h => managers.TreasureManager.OnUpsert -= h);
+            Watch<MonsterSquad>(h => managers.MonsterSquadManager.OnUpsert += h, h => managers.MonsterSquadManager.OnUpsert -= h);
+            Watch<MonsterSquad>(h => managers.MonsterSquadManager.OnRemove += h, h => managers.MonsterSquadManager.OnRemove -= h);
         }
 
         _hub.Add(Listen(GameStateHelper.ChangeFieldCameraCenterEvent, (_, current, _, _) =>

@@ -7,7 +7,7 @@ namespace Varnis.Client.Tests.Features.Battles;
 public sealed class BattleSchedulerTests : IDisposable
 {
     private readonly MarchesHost _host = new();
-    private readonly BattleScheduler _timeline = new();
+    private readonly BattleScheduler _timeline = new Engine.Objects.SceneObject(nameof(BattleScheduler)).AddComponent<BattleScheduler>();
     private readonly List<string> _steps = [];
 
     public void Dispose()
@@ -100,6 +100,6 @@ public sealed class BattleSchedulerTests : IDisposable
     private void Step(double seconds)
     {
         _host.Advance(seconds);
-        _timeline.Update();
+        _timeline.Advance();
     }
 }

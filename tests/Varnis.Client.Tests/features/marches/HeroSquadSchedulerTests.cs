@@ -8,10 +8,12 @@ namespace Varnis.Client.Tests.Features.Marches;
 public sealed class HeroSquadSchedulerTests : IDisposable
 {
     private readonly MarchesHost _host = new();
-    private readonly HeroSquadScheduler _scheduler = new();
+    private readonly HeroSquadScheduler _scheduler = NewScheduler();
     private int _upserts;
 
     public HeroSquadSchedulerTests() => _host.Managers.HeroSquadManager.OnUpsert += list => _upserts += list.Count;
+
+    private static HeroSquadScheduler NewScheduler() => new Engine.Objects.SceneObject(nameof(HeroSquadScheduler)).AddComponent<HeroSquadScheduler>();
 
     public void Dispose()
     {
@@ -112,13 +114,13 @@ public sealed class HeroSquadSchedulerTests : IDisposable
     {
         var scout = _host.March(Record(1, SchedulePlayPurposeType.Scout, seconds: 10));
         var joiner = _host.March(Record(2, SchedulePlayPurposeType.RallyCastleJoin, seconds: 10));
-        var other = new HeroSquadScheduler();
+        var other = NewScheduler();
         _scheduler.Initialize(scout, null);
         other.Initialize(joiner, null);
         _host.Advance(10);
 
-        _scheduler.Update();
-        other.Update();
+        _scheduler.Advance();
+        other.Advance();
         _host.Shout();
 
         Assert.Equal((HeroSquadStateType.Deploying, DateTime.MaxValue, HeroSquadStep.Deploying), (scout.Record.HeroSquadState, scout.Record.StateChangeEndTime, _scheduler.State));
@@ -192,14 +194,14 @@ public sealed class HeroSquadSchedulerTests : IDisposable
         var count = 0;
         windows.OnUiOpen += window => count += window is DisconnectedAndRestart ? 1 : 0;
         var squad = host.March(Record(1, user: owner, battle: 40));
-        var scheduler = new HeroSquadScheduler();
+        var scheduler = NewScheduler();
         scheduler.Initialize(squad, null);
         squad.SetStepBattleEngageStart();
 
         for (var i = 0; i < 40; i++)
         {
             host.Advance(1);
-            scheduler.Update();
+            scheduler.Advance();
         }
 
         Assert.Equal(opened, count);
@@ -208,7 +210,7 @@ public sealed class HeroSquadSchedulerTests : IDisposable
 
     private void Frame()
     {
-        _scheduler.Update();
+        _scheduler.Advance();
         _host.Shout();
     }
 

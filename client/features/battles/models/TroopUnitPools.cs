@@ -13,6 +13,10 @@ namespace Varnis.Client;
 public static class TroopUnitPools
 {
     private static readonly InstanceSlot<Dictionary<string, ObjectPool<SceneObject>>> Slot = new(static _ => new(StringComparer.Ordinal));
+    private static readonly InstanceSlot<Dictionary<string, SceneObject>> Roots = new(static _ => new(StringComparer.Ordinal));
+
+    /// <summary>The root object of the pool of that name, once the pool exists.</summary>
+    public static SceneObject? Root(string rootName) => Roots.Current.GetValueOrDefault(rootName);
 
     /// <summary>The pool kept under <paramref name="rootName"/>, made with its first page when it does not exist yet.</summary>
     public static ObjectPool<SceneObject> Get(string rootName, string template, int pageSize)
@@ -25,17 +29,20 @@ public static class TroopUnitPools
 
         var root = new SceneObject(rootName);
         root.KeepAcrossLoads();
+        Roots.Current[rootName] = root;
         pool = new ObjectPool<SceneObject>(() => MakeUnit(template, root), unit => unit.Destroy(), pageSize, autoScaling: true);
         pools[rootName] = pool;
         pool.AllocatePage();
         return pool;
     }
 
+    // A sprite unit with its player and the 2D effects stored under the template's name.
     private static SceneObject MakeUnit(string template, SceneObject root)
     {
         var unit = TemplateRegistry.IsRegistered(template)
             ? TemplateRegistry.Instantiate(template, root)!
             : new SceneObject(Path.GetFileName(template), root);
+        AnimationInPlay.GetOrAdd(unit, DataManager.Instance?.EffectDataCache.Find(Path.GetFileName(template)));
         unit.SetActive(false);
         return unit;
     }

@@ -1,0 +1,639 @@
+using System.Collections;
+using System.Numerics;
+using Engine.Objects;
+using Engine.Scheduling;
+using Engine.Timing;
+using Engine.World;
+using Varnis.Data;
+
+namespace Varnis.Client;
+
+/// <summary>
+/// The 3D formation of one squad on the map: a leader model, an optional guardian and a melee and a ranged row
+/// object under one formation object. It is built over several frames, its rows revealed as it walks away from
+/// where it was made; commands given before a part exists take effect as soon as it does; pending battle beats
+/// play one after another at their delays.
+/// </summary>
+public sealed class TroopModelBehaviour : Behaviour
+{
+    public const string RootLarge = "troop/troops_01";
+    public const string RootSmall = "troop/troops_02";
+    public const string MeleeRow = "troop/troops_01_melee";
+    public const string RangeRow = "troop/troops_01_range";
+    public const string MeleeRowLose = "troop/troops_01_melee_lose";
+    public const string RangeRowLose = "troop/troops_01_range_lose";
+    public const string EffectRoot = "effect_root";
+
+    private readonly List<BattleData> _battleDatas = [];
+    private string _heroPrefabPath = string.Empty;
+    private string _footmanPrefabPath = string.Empty;
+    private string _rangedPrefabPath = string.Empty;
+    private string _riderPrefabPath = string.Empty;
+    private string _siegeWeaponPrefabPath = string.Empty;
+    private string _guardianPrefabPath = string.Empty;
+    private long _troopQuantity;
+    private bool _heroIsRanged;
+    private bool _immediately;
+    private bool _isImportantTroop;
+    private Vector3 _direction;
+    private Vector3 _startPosition;
+    private Vector3 _leaderStartPosition;
+    private Vector3 _leaderEndPosition;
+    private bool _doPositioning;
+    private float _positioningStart;
+    private bool _created;
+    private float _lastMoveDistance;
+    private float _fedDistance = -1f;
+    private float _beatClock;
+    private AnimationInPlay? _leader;
+    private AnimationInPlay? _guardian;
+    private TroopsMelee? _troopsMelee;
+    private TroopsRange? _troopsRange;
+    private bool _leaderLoading;
+    private bool _guardianLoading;
+
+    public AnimationInPlay? Leader => _leader;
+
+    public AnimationInPlay? Guardian => _guardian;
+
+    public TroopsMelee? TroopsMelee => _troopsMelee;
+
+    public TroopsRange? TroopsRange => _troopsRange;
+
+    public bool Created => _created;
+
+    public Vector3 Direction => _direction;
+
+    public bool IsImportantTroop
+    {
+        set => _isImportantTroop = value;
+    }
+
+    public Vector3 Position => SceneObject.Position;
+
+    public Vector3 LeaderPosition => Anchor("leader_march")?.LocalPosition ?? Vector3.Zero;
+
+    public Vector3 LeaderMeleeAttackPosition => Anchor("leader_footman_skill")?.LocalPosition ?? Vector3.Zero;
+
+    public Vector3 LeaderRangedAttackPosition => Anchor("leader_ranged_skill")?.LocalPosition ?? Vector3.Zero;
+
+    /// <summary>Sprite units per row group: 2 below 10 soldiers, 4 below 50, 6 below 100, 8 from 100 on.</summary>
+    public static int GetModelCount(long troopQuantity) => troopQuantity switch
+    {
+        < 10 => 2,
+        < 50 => 4,
+        < 100 => 6,
+        _ => 8,
+    };
+
+    public static string RootTemplate(long troopQuantity) => GetModelCount(troopQuantity) > 4 ? RootLarge : RootSmall;
+
+    /// <summary>Builds a living formation under the parent; the caller hears of it before its parts are built.</summary>
+    public static IEnumerator CreateNew(
+        SceneObject parent,
+        Vector3 forward,
+        string heroPrefabPath,
+        bool heroIsRanged,
+        string footmanPrefabPath,
+        string rangedPrefabPath,
+        string riderPrefabPath,
+        string siegeWeaponPrefabPath,
+        string guardianPrefabPath,
+        long troopQuantity,
+        Action<TroopModelBehaviour>? onFinish,
+        bool immediately)
+    {
+        if (Instantiate(parent, troopQuantity) is not { } formation)
+        {
+            yield break;
+        }
+
+        if (forward != Vector3.Zero)
+        {
+            Facing.Face(formation.SceneObject, forward);
+        }
+
+        formation._doPositioning = false;
+        formation._direction = forward;
+        formation.SetPaths(heroPrefabPath, footmanPrefabPath, rangedPrefabPath, riderPrefabPath, siegeWeaponPrefabPath, guardianPrefabPath, troopQuantity);
+        formation._immediately = immediately;
+        formation._startPosition = formation.SceneObject.Position;
+        formation._heroIsRanged = heroIsRanged;
+        formation._leaderStartPosition = formation.LeaderPosition;
+        formation._leaderEndPosition = heroIsRanged ? formation.LeaderRangedAttackPosition : formation.LeaderMeleeAttackPosition;
+        formation.SetCollider();
+        onFinish?.Invoke(formation);
+        formation._created = false;
+        yield return formation.Create();
+    }
+
+    /// <summary>Builds the defeated formation left on the map: rows at once, animations slowed.</summary>
+    public static IEnumerator CreateLoseNew(
+        SceneObject parent,
+        Vector3 forward,
+        string heroPrefabPath,
+        string footmanPrefabPath,
+        string rangedPrefabPath,
+        string riderPrefabPath,
+        string siegeWeaponPrefabPath,
+        string guardianPrefabPath,
+        long troopQuantity,
+        Action<TroopModelBehaviour>? onFinish)
+    {
+        if (Instantiate(parent, troopQuantity) is not { } formation)
+        {
+            yield break;
+        }
+
+        Facing.Face(formation.SceneObject, forward);
+        formation.SetPaths(heroPrefabPath, footmanPrefabPath, rangedPrefabPath, riderPrefabPath, siegeWeaponPrefabPath, guardianPrefabPath, troopQuantity);
+        formation._immediately = true;
+        formation._startPosition = formation.SceneObject.Position;
+        formation.SetCollider();
+        onFinish?.Invoke(formation);
+        yield return formation.CreateLose();
+        foreach (var player in formation.SceneObject.GetComponentsInChildren<AnimationInPlay>())
+        {
+            player.AniSpeed = 0.6f;
+        }
+    }
+
+    /// <summary>Builds the leader, the rows and the guardian, replacing rows of an earlier build.</summary>
+    public IEnumerator Create()
+    {
+        GetLeader(leader => leader.SceneObject.LocalPosition = _leaderStartPosition);
+        DropRow(ref _troopsMelee);
+        yield return CreateMelee(GetMeleeRoot(), MeleeRow, _immediately);
+        DropRow(ref _troopsRange);
+        yield return CreateRange(GetRangeRoot(), RangeRow, _immediately);
+        GetGuardian(guardian => guardian.SceneObject.LocalPosition = Vector3.Zero);
+        SetDirection(_direction);
+        _created = true;
+        SwitchAnimations();
+    }
+
+    public IEnumerator CreateLose()
+    {
+        GetLeader(leader => leader.SceneObject.LocalPosition = _leaderStartPosition);
+        yield return CreateMelee(GetMeleeRoot(), MeleeRowLose, immediately: true);
+        yield return CreateRange(GetRangeRoot(), RangeRowLose, immediately: true);
+        GetGuardian(guardian => guardian.SceneObject.LocalPosition = Vector3.Zero);
+        SwitchAnimations();
+    }
+
+    public IEnumerator CreateMelee(SceneObject parent, string path, bool immediately)
+    {
+        if (MakeRow<TroopsMelee>(parent, path) is not { } row)
+        {
+            yield break;
+        }
+
+        _troopsMelee = row;
+        yield return Place(row, _footmanPrefabPath.Length > 0, _riderPrefabPath.Length > 0, immediately);
+    }
+
+    public IEnumerator CreateRange(SceneObject parent, string path, bool immediately)
+    {
+        if (MakeRow<TroopsRange>(parent, path) is not { } row)
+        {
+            yield break;
+        }
+
+        _troopsRange = row;
+        yield return Place(row, _rangedPrefabPath.Length > 0, _siegeWeaponPrefabPath.Length > 0, immediately);
+    }
+
+    public SceneObject GetMeleeRoot() => Anchor(_heroPrefabPath.Length > 0 ? "melee_with_leader" : "melee_without_leader") ?? SceneObject;
+
+    public SceneObject GetRangeRoot()
+    {
+        var (footmen, riders) = (_footmanPrefabPath.Length > 0, _riderPrefabPath.Length > 0);
+        var name = (_heroPrefabPath.Length > 0, footmen, riders) switch
+        {
+            (true, true, true) => "range_with_leader_and_melee",
+            (true, false, true) => "range_without_footman",
+            (true, true, false) => "range_without_rider",
+            (true, false, false) => "range_without_melee",
+            (false, true, true) => "range_without_leader",
+            (false, false, true) => "range_without_leader_and_footman",
+            (false, true, false) => "range_without_leader_and_rider",
+            _ => "range_without_leader_and_melee",
+        };
+        return Anchor(name) ?? SceneObject;
+    }
+
+    /// <summary>Runs the action with the leader, loading it first when needed; nothing while the formation is hidden.</summary>
+    public void GetLeader(Action<AnimationInPlay>? onEnd)
+    {
+        if (!SceneObject.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        if (_leader is not null)
+        {
+            onEnd?.Invoke(_leader);
+            return;
+        }
+
+        if (_heroPrefabPath.Length == 0 || _leaderLoading)
+        {
+            return;
+        }
+
+        _leaderLoading = true;
+        var path = _heroPrefabPath;
+        StartRoutine(Load(path, template =>
+        {
+            _leaderLoading = false;
+            if (template is not null && _leader is null && path == _heroPrefabPath)
+            {
+                var name = template.Name;
+                var caches = DataManager.Instance;
+                _leader = AnimationInPlay.CreateNew3d(SceneObject, template, caches?.Hero3dEffectDataCache.Find(name), caches?.Hero3dSoundDataCache.Find(name));
+                _leader.SceneObject.SetParent(Anchor("leader_march") ?? SceneObject, worldPositionStays: true);
+            }
+
+            if (_leader is not null)
+            {
+                onEnd?.Invoke(_leader);
+            }
+        }));
+    }
+
+    public void GetGuardian(Action<AnimationInPlay>? onEnd)
+    {
+        if (_guardian is not null)
+        {
+            onEnd?.Invoke(_guardian);
+            return;
+        }
+
+        if (_guardianPrefabPath.Length == 0 || !SceneObject.ActiveInHierarchy || _guardianLoading)
+        {
+            return;
+        }
+
+        _guardianLoading = true;
+        var path = _guardianPrefabPath;
+        StartRoutine(Load(path, template =>
+        {
+            _guardianLoading = false;
+            if (template is not null && _guardian is null && path == _guardianPrefabPath)
+            {
+                _guardian = AnimationInPlay.CreateNew(SceneObject, template);
+                _guardian.SceneObject.SetParent(Anchor("guardian") ?? SceneObject, worldPositionStays: true);
+            }
+
+            if (_guardian is not null)
+            {
+                onEnd?.Invoke(_guardian);
+            }
+        }));
+    }
+
+    public void GetTroopsMelee(Action<TroopsMelee>? action)
+    {
+        if (SceneObject.ActiveInHierarchy)
+        {
+            StartRoutine(GetTroopsMeleeAsyn(action));
+        }
+    }
+
+    public void GetTroopsRange(Action<TroopsRange>? action)
+    {
+        if (SceneObject.ActiveInHierarchy)
+        {
+            StartRoutine(GetTroopsRangeAsyn(action));
+        }
+    }
+
+    public IEnumerator GetTroopsMeleeAsyn(Action<TroopsMelee>? action)
+    {
+        while (_troopsMelee is null)
+        {
+            yield return null;
+        }
+
+        action?.Invoke(_troopsMelee);
+    }
+
+    public IEnumerator GetTroopsRangeAsyn(Action<TroopsRange>? action)
+    {
+        while (_troopsRange is null)
+        {
+            yield return null;
+        }
+
+        action?.Invoke(_troopsRange);
+    }
+
+    public void PlayMove() => PlayWalk("move", static row => row.SetMove());
+
+    public void PlayRun() => PlayWalk("run", static row => row.SetRun());
+
+    public void PlayStay() => PlayWalk("stay", static row => row.SetStay());
+
+    /// <summary>Once per engagement: the leader walks from its march spot to its attack spot while the melee forms up.</summary>
+    public void SetPositioning()
+    {
+        if (_doPositioning)
+        {
+            return;
+        }
+
+        _doPositioning = true;
+        _positioningStart = EngineTime.Time;
+        GetLeader(leader =>
+        {
+            leader.SceneObject.LocalPosition = _leaderStartPosition;
+            var march = Anchor("leader_march")?.Position ?? SceneObject.Position;
+            FaceLeader(leader, Vector3.Transform(_leaderEndPosition, SceneObject.Rotation) + SceneObject.Position - march);
+            leader.Trigger = "formation";
+        });
+        GetTroopsMelee(static row => row.SetFormation());
+    }
+
+    public void PlayMeleeAttack() => GetTroopsMelee(static row => row.SetAttack());
+
+    public void PlayRangeAttack() => GetTroopsRange(static row => row.SetAttack());
+
+    public void StopRangeAttack() => GetTroopsRange(static row => row.SetAttack());
+
+    public void PlayHeroSkill() => GetLeader(static leader => leader.Trigger = "skill_01");
+
+    public void SetSkill() => GetLeader(static leader => leader.Trigger = "skill");
+
+    /// <summary>The leader stands at its attack spot, faces the target and attacks.</summary>
+    public void SetPositionEnd(Vector3 targetPosition) => GetLeader(leader =>
+    {
+        leader.SceneObject.LocalPosition = _leaderEndPosition;
+        FaceLeader(leader, targetPosition - leader.SceneObject.Position);
+        leader.Trigger = "attack_1";
+    });
+
+    public void SetDirection(Vector3 direction)
+    {
+        _direction = direction;
+        if (direction != Vector3.Zero)
+        {
+            Facing.Face(SceneObject, direction);
+        }
+
+        GetLeader(leader =>
+        {
+            if (direction != Vector3.Zero)
+            {
+                FaceLeader(leader, direction);
+            }
+        });
+        GetTroopsMelee(row => row.SetDirection(direction));
+        GetTroopsRange(row => row.SetDirection(direction));
+    }
+
+    /// <summary>The beats to play from now on, replacing any still pending.</summary>
+    public void DoAttack(IEnumerable<BattleData>? beats)
+    {
+        _battleDatas.Clear();
+        _battleDatas.AddRange(beats ?? []);
+        _beatClock = EngineTime.Time;
+    }
+
+    public void ClearBattleData() => _battleDatas.Clear();
+
+    public int PendingBeats => _battleDatas.Count;
+
+    public void AttachGuardian(string guardianPrefabPath)
+    {
+        _guardianPrefabPath = guardianPrefabPath ?? string.Empty;
+        GetGuardian(static guardian => guardian.SceneObject.LocalPosition = Vector3.Zero);
+    }
+
+    public void DestroyGuardian()
+    {
+        if (_guardian is not null)
+        {
+            _guardian.SceneObject.Destroy();
+            _guardian = null;
+        }
+    }
+
+    public void SetUseHeroAni(bool use) => _leader?.SetUseEffect(use);
+
+    public void SetUseGuardianAni(bool use)
+    {
+        if (_guardian is null)
+        {
+            return;
+        }
+
+        foreach (var animator in _guardian.SceneObject.GetComponentsInChildren<Engine.Animation.Animator>())
+        {
+            animator.Enabled = use;
+        }
+
+        _guardian.SetUseEffect(use);
+    }
+
+    public void SetUseTroopAni(bool use)
+    {
+        GetTroopsMelee(row => row.SetUseAni(use));
+        GetTroopsRange(row => row.SetUseAni(use));
+    }
+
+    protected override void OnEnable()
+    {
+        if (!_created && _heroPrefabPath.Length + _footmanPrefabPath.Length + _riderPrefabPath.Length + _rangedPrefabPath.Length + _siegeWeaponPrefabPath.Length > 0)
+        {
+            StartRoutine(Create());
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        StopAllRoutines();
+        _leaderLoading = false;
+        _guardianLoading = false;
+    }
+
+    protected override void Update()
+    {
+        PlayDueBeat();
+        MoveLeaderToAttack();
+        FeedDistance();
+    }
+
+    private static TroopModelBehaviour? Instantiate(SceneObject parent, long troopQuantity)
+    {
+        if (AssetLoader.Load<SceneObject>(RootTemplate(troopQuantity)) is not { } template)
+        {
+            return null;
+        }
+
+        var instance = SceneObject.Instantiate(template, parent);
+        return instance.GetComponentInChildren<TroopModelBehaviour>(includeInactive: true);
+    }
+
+    private static IEnumerator Load(string path, Action<SceneObject?> done)
+    {
+        SceneObject? loaded = null;
+        yield return AssetLoader.LoadAsync<SceneObject>(path, template => loaded = template);
+        done(loaded);
+    }
+
+    private static void FaceLeader(AnimationInPlay leader, Vector3 direction)
+    {
+        if ((direction.X * direction.X) + (direction.Z * direction.Z) >= 1e-12f)
+        {
+            leader.Direction = TroopRowsBehaviour.GetDirection(TroopRowsBehaviour.AngleOf(direction));
+            Facing.Face(leader.SceneObject, direction);
+        }
+    }
+
+    private static void DropRow<T>(ref T? row)
+        where T : TroopRowsBehaviour
+    {
+        if (row is null)
+        {
+            return;
+        }
+
+        row.Release();
+        row.SceneObject.Destroy();
+        row = null;
+    }
+
+    private SceneObject? Anchor(string name) => global::EngineHelper.TransformExtends.GetChildRecursively(SceneObject, name);
+
+    private void SetPaths(string hero, string footman, string ranged, string rider, string siege, string guardian, long troopQuantity)
+    {
+        _heroPrefabPath = hero ?? string.Empty;
+        _footmanPrefabPath = footman ?? string.Empty;
+        _rangedPrefabPath = ranged ?? string.Empty;
+        _riderPrefabPath = rider ?? string.Empty;
+        _siegeWeaponPrefabPath = siege ?? string.Empty;
+        _guardianPrefabPath = guardian ?? string.Empty;
+        _troopQuantity = troopQuantity;
+    }
+
+    private void SetCollider()
+    {
+        if (SceneObject.GetComponent<BoxCollider>() is not { } box)
+        {
+            return;
+        }
+
+        var parts = new[] { _heroPrefabPath, _footmanPrefabPath, _riderPrefabPath, _rangedPrefabPath, _siegeWeaponPrefabPath }.Count(static path => path.Length > 0);
+        (box.Center, box.Size) = parts switch
+        {
+            >= 4 => (new Vector3(0f, 0.25f, -1.5f), new Vector3(0.79f, 0.52f, 3f)),
+            3 => (new Vector3(0f, 0.25f, -0.8f), new Vector3(0.79f, 0.52f, 1.5f)),
+            _ => (new Vector3(0f, 0.25f, -0.5f), new Vector3(0.79f, 0.52f, 1f)),
+        };
+    }
+
+    private T? MakeRow<T>(SceneObject parent, string path)
+        where T : TroopRowsBehaviour
+    {
+        if (AssetLoader.Load<SceneObject>(path) is not { } template)
+        {
+            return null;
+        }
+
+        var player = AnimationInPlay.CreateNew3d(parent, template, DataManager.Instance?.TroopEffectDataCache.Find(Path.GetFileName(path)));
+        return player.SceneObject.GetComponent<T>();
+    }
+
+    private IEnumerator Place(TroopRowsBehaviour row, bool first, bool second, bool immediately)
+    {
+        var count = GetModelCount(_troopQuantity);
+        if (immediately)
+        {
+            row.Create(first, second, count);
+            yield break;
+        }
+
+        yield return row.CreateAsync(first, second, count);
+    }
+
+    private void PlayWalk(string trigger, Action<TroopRowsBehaviour> rows)
+    {
+        _battleDatas.Clear();
+        _doPositioning = false;
+        GetLeader(leader =>
+        {
+            leader.SceneObject.LocalPosition = _leaderStartPosition;
+            leader.Trigger = trigger;
+        });
+        GetTroopsMelee(row => rows(row));
+        GetTroopsRange(row => rows(row));
+    }
+
+    private void SwitchAnimations()
+    {
+        var use = _isImportantTroop || GameManager.Instance?.QualityLevel is null or QualityLevelType.Highest or QualityLevelType.High;
+        SetUseHeroAni(use);
+        SetUseTroopAni(use);
+        SetUseGuardianAni(use);
+    }
+
+    private void PlayDueBeat()
+    {
+        if (_battleDatas.Count == 0 || EngineTime.Time - _beatClock < _battleDatas[0].DelayTime)
+        {
+            return;
+        }
+
+        var beat = _battleDatas[0];
+        _battleDatas.RemoveAt(0);
+        _beatClock = EngineTime.Time;
+        switch (beat.ActionKey)
+        {
+            case "melee_attack": PlayMeleeAttack(); break;
+            case "range_attack": PlayRangeAttack(); break;
+            case "hero_skill": PlayHeroSkill(); break;
+        }
+    }
+
+    private void MoveLeaderToAttack()
+    {
+        if (!_doPositioning || _leader is null)
+        {
+            return;
+        }
+
+        var rate = 2f * (EngineTime.Time - _positioningStart);
+        _leader.SceneObject.LocalPosition = Vector3.Lerp(_leaderStartPosition, _leaderEndPosition, Math.Clamp(rate, 0f, 1f));
+        var target = Anchor("target")?.Position ?? SceneObject.Position;
+        if (rate < 1f)
+        {
+            FaceLeader(_leader, _leader.SceneObject.Position - target);
+            return;
+        }
+
+        _doPositioning = false;
+        FaceLeader(_leader, target - _leader.SceneObject.Position);
+        _leader.Trigger = "attack_1";
+    }
+
+    // The melee rows see the distance walked since the formation was made; once they all stand, the ranged rows see
+    // the distance walked since then.
+    private void FeedDistance()
+    {
+        var distance = Vector3.Distance(SceneObject.Position, _startPosition);
+        if (distance == _fedDistance)
+        {
+            return;
+        }
+
+        _fedDistance = distance;
+        if (_troopsMelee is { } melee && !melee.TotalVisibled)
+        {
+            melee.UpdateDistance(distance);
+            _lastMoveDistance = distance;
+            return;
+        }
+
+        _troopsRange?.UpdateDistance(distance - _lastMoveDistance);
+    }
+}

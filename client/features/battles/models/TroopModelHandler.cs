@@ -1,0 +1,307 @@
+using System.Collections;
+using System.Numerics;
+using Engine.Objects;
+using Engine.Scheduling;
+using Engine.Timing;
+using EngineHelper;
+using Varnis.Data;
+
+namespace Varnis.Client;
+
+/// <summary>
+/// Owns the troop formation of a march scene object and plays its beats. Every request becomes an event of the
+/// handler, heard only while it is enabled; requests that need the formation wait for it (30 s at most), and when
+/// it appears only the latest of the waiting requests plays, once. Stay, engage and battle play once until another
+/// beat is asked for; move and run replay on every request.
+/// </summary>
+public sealed class TroopModelHandler : Behaviour
+{
+    public static readonly TimeSpan FormationWait = TimeSpan.FromSeconds(30);
+
+    private Action? _action;
+    private int _actionTicket;
+    private Routine? _createRoutine;
+    private ActionType _current = ActionType.None;
+    private SceneObject? _effectRoot;
+    private SceneObject? _runEffectRoot;
+    private TroopModelBehaviour? _troopModel;
+
+    private event Action<Battle, IReadOnlyList<BattleData>>? OnBattle;
+
+    private event Action? OnBattleEngage;
+
+    private event Action<SceneObject, HeroSquad, HeroSquadStateType, bool, bool>? OnCreateImmediately;
+
+    private event Action<Vector3>? OnDirectionSet;
+
+    private event Action? OnMove;
+
+    private event Action? OnRun;
+
+    private event Action? OnStay;
+
+    /// <summary>The beats a formation plays; None before the first and after a reuse, so that any first beat plays.</summary>
+    public enum ActionType
+    {
+        None = -1,
+        Battle = 0,
+        BattleEngage = 1,
+        Move = 2,
+        Run = 3,
+        Stay = 4,
+    }
+
+    public TroopModelBehaviour? TroopModel => _troopModel;
+
+    public ActionType Current => _current;
+
+    public bool Building => _createRoutine is not null;
+
+    public SceneObject? EffectRoot => _effectRoot;
+
+    public SceneObject? GetRunEffectRoot() => _runEffectRoot;
+
+    public void CreateModelByType(SceneObject parent, HeroSquad march, HeroSquadStateType state, bool lose) =>
+        CreateModelByType(parent, march, state, lose, immediately: state == HeroSquadStateType.Returning);
+
+    /// <summary>Builds the formation for a moving or returning march; refused while one is built or standing.</summary>
+    public void CreateModelByType(SceneObject parent, HeroSquad march, HeroSquadStateType state, bool lose, bool immediately)
+    {
+        if (_createRoutine is not null || _troopModel is not null)
+        {
+            return;
+        }
+
+        OnCreateImmediately?.Invoke(parent, march, state, lose, immediately);
+    }
+
+    public void Move() => OnMove?.Invoke();
+
+    public void Run() => OnRun?.Invoke();
+
+    public void Stay() => OnStay?.Invoke();
+
+    public void EngageBattle() => OnBattleEngage?.Invoke();
+
+    public void Battle(Battle battle, IReadOnlyList<BattleData> battleDatas) => OnBattle?.Invoke(battle, battleDatas);
+
+    public void SetDirection(Vector3 direction) => OnDirectionSet?.Invoke(direction);
+
+    public void CreateGuardianModel(string guardianPrefabPath) => StartModelActionRoutine(() => _troopModel!.AttachGuardian(guardianPrefabPath));
+
+    public void DestroyGuardianModel() => StartModelActionRoutine(() => _troopModel!.DestroyGuardian());
+
+    public void ClearBattleData() => _troopModel?.ClearBattleData();
+
+    public void RemoveModel() => DestroyModel();
+
+    /// <summary>Stops a build and forgets it, and removes the formation, half built or not.</summary>
+    public void DestroyModel()
+    {
+        if (_createRoutine is not null)
+        {
+            StopRoutine(_createRoutine);
+            _createRoutine = null;
+        }
+
+        if (_troopModel is not null)
+        {
+            if (!_troopModel.SceneObject.IsDestroyed)
+            {
+                _troopModel.SceneObject.Destroy();
+            }
+
+            _troopModel = null;
+            _runEffectRoot = null;
+        }
+    }
+
+    public void UpdateActive(bool active)
+    {
+        if (SceneObject.ActiveInHierarchy)
+        {
+            StartModelActionRoutine(() => _troopModel!.SceneObject.SetActive(active));
+        }
+    }
+
+    /// <summary>Makes the handler fresh for another march: no formation, no waits, no beat played yet.</summary>
+    public void ResetForReuse()
+    {
+        StopAllHandlerRoutines();
+        DestroyModel();
+        _current = ActionType.None;
+        _effectRoot = null;
+    }
+
+    public void StopAllHandlerRoutines()
+    {
+        _action = null;
+        _actionTicket++;
+        StopAllRoutines();
+        _createRoutine = null;
+    }
+
+    protected override void OnEnable()
+    {
+        OnBattle -= PlayBattle;
+        OnBattle += PlayBattle;
+        OnBattleEngage -= PlayEngage;
+        OnBattleEngage += PlayEngage;
+        OnCreateImmediately -= Build;
+        OnCreateImmediately += Build;
+        OnDirectionSet -= Turn;
+        OnDirectionSet += Turn;
+        OnMove -= PlayMove;
+        OnMove += PlayMove;
+        OnRun -= PlayRun;
+        OnRun += PlayRun;
+        OnStay -= PlayStay;
+        OnStay += PlayStay;
+    }
+
+    protected override void OnDisable()
+    {
+        StopAllHandlerRoutines();
+        OnBattle -= PlayBattle;
+        OnBattleEngage -= PlayEngage;
+        OnCreateImmediately -= Build;
+        OnDirectionSet -= Turn;
+        OnMove -= PlayMove;
+        OnRun -= PlayRun;
+        OnStay -= PlayStay;
+    }
+
+    // Each wait carries a ticket: the one started last runs the latest follow-up, the earlier ones end without
+    // running it, so a beat asked for before the formation existed plays once.
+    private void StartModelActionRoutine(Action action)
+    {
+        _action = action;
+        var ticket = ++_actionTicket;
+        if (_troopModel is not null)
+        {
+            RunAction();
+            return;
+        }
+
+        if (SceneObject.ActiveInHierarchy)
+        {
+            StartRoutine(WaitForModel(ticket));
+        }
+    }
+
+    private IEnumerator WaitForModel(int ticket)
+    {
+        var started = EngineStopwatch.StartNew();
+        while (_troopModel is null && started.Elapsed < FormationWait)
+        {
+            yield return null;
+        }
+
+        if (_troopModel is not null && ticket == _actionTicket)
+        {
+            RunAction();
+        }
+    }
+
+    private void RunAction()
+    {
+        var action = _action;
+        _action = null;
+        action?.Invoke();
+    }
+
+    private void Build(SceneObject parent, HeroSquad march, HeroSquadStateType state, bool lose, bool immediately)
+    {
+        DestroyModel();
+        if (state is HeroSquadStateType.Moving or HeroSquadStateType.Returning)
+        {
+            _createRoutine = StartRoutine(BuildRoutine(parent, march, state == HeroSquadStateType.Returning || immediately, lose));
+        }
+    }
+
+    private IEnumerator BuildRoutine(SceneObject parent, HeroSquad march, bool immediately, bool lose)
+    {
+        var division = march.DivisionCenter;
+        var direction = march.ScheduleCenter.RelativeDirection.ToEngineForm();
+        // Marches carry no guardian yet.
+        var guardian = string.Empty;
+        var soldiers = division.TotalTroopCount;
+        if (lose)
+        {
+            yield return TroopModelBehaviour.CreateLoseNew(parent, direction, division.TroopLeaderPrefabPath, division.InfantryPrefabPath, division.ArcherPrefabPath, division.CavalryPrefabPath, division.ArtilleryPrefabPath, guardian, soldiers, model => Hold(model, march, false));
+        }
+        else
+        {
+            yield return TroopModelBehaviour.CreateNew(parent, direction, division.TroopLeaderPrefabPath, march.HeroCenter.IsRanged, division.InfantryPrefabPath, division.ArcherPrefabPath, division.CavalryPrefabPath, division.ArtilleryPrefabPath, guardian, soldiers, model => Hold(model, march, true), immediately);
+        }
+
+        _createRoutine = null;
+    }
+
+    private void Hold(TroopModelBehaviour model, HeroSquad march, bool living)
+    {
+        _runEffectRoot = model.SceneObject.GetChild(TroopModelBehaviour.EffectRoot, includeInactive: true);
+        _troopModel = model;
+        model.IsImportantTroop = march.Mine;
+        if (living && _effectRoot is null)
+        {
+            _effectRoot = model.SceneObject.FindChildrenLikeRecursively(TroopModelBehaviour.EffectRoot).FirstOrDefault();
+        }
+    }
+
+    private void PlayMove()
+    {
+        StartModelActionRoutine(() => _troopModel!.PlayMove());
+        _current = ActionType.Move;
+    }
+
+    private void PlayRun()
+    {
+        StartModelActionRoutine(() => _troopModel!.PlayRun());
+        _current = ActionType.Run;
+    }
+
+    private void PlayStay()
+    {
+        if (_current == ActionType.Stay)
+        {
+            return;
+        }
+
+        StartModelActionRoutine(() => _troopModel!.PlayStay());
+        _current = ActionType.Stay;
+    }
+
+    private void PlayEngage()
+    {
+        if (_current == ActionType.BattleEngage)
+        {
+            return;
+        }
+
+        StartModelActionRoutine(() =>
+        {
+            _troopModel!.SetPositioning();
+            _troopModel.PlayRangeAttack();
+        });
+        _current = ActionType.BattleEngage;
+    }
+
+    private void PlayBattle(Battle battle, IReadOnlyList<BattleData> battleDatas)
+    {
+        if (_current == ActionType.Battle)
+        {
+            return;
+        }
+
+        var target = battle.Hex.World3D.ToEngineForm();
+        StartModelActionRoutine(() =>
+        {
+            _troopModel!.SetPositionEnd(target);
+            _troopModel.DoAttack(battleDatas);
+        });
+        _current = ActionType.Battle;
+    }
+
+    private void Turn(Vector3 direction) => StartModelActionRoutine(() => _troopModel!.SetDirection(direction));
+}

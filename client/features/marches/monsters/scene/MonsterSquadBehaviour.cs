@@ -1,0 +1,130 @@
+using System.Numerics;
+using Core;
+using Engine.Objects;
+using EngineHelper;
+using Varnis.Data;
+
+namespace Varnis.Client;
+
+/// <summary>
+/// The scene object of one monster squad on its tile: its model stands, fights, cheers and falls as the squad's
+/// fight state changes, turns toward the march that engages it, and answers selection with the click sound. The
+/// model is kept across reuse of the pooled object and given the next squad's model.
+/// </summary>
+[RequireComponent(typeof(SelectEffectBehaviour))]
+public sealed class MonsterSquadBehaviour : Behaviour, ISiteBehaviour<MonsterSquad>
+{
+    public const string ClickSound = "audio/sfx/ui/click";
+    public const float VictorySeconds = 1.2f;
+
+    private readonly List<Action> _bound = [];
+    private MonsterSquad? _monsterSquad;
+    private SiteModel? _actor;
+    private Logging _logger = new(nameof(MonsterSquadBehaviour));
+
+    public MonsterSquad? Value => _monsterSquad;
+
+    public SelectEffectBehaviour SelectEffect => SceneObject.GetComponent<SelectEffectBehaviour>()!;
+
+    public SiteModel? Actor => _actor;
+
+    public Vector3 BuddyPosition => SceneObject.Position;
+
+    public bool Valid => !IsDestroyed && !SceneObject.IsDestroyed;
+
+    /// <summary>The ground direction of a turn in degrees: (-sin r, 0, cos r).</summary>
+    public static Vector3 GetDirection(float deg)
+    {
+        var r = deg * 0.017453292f;
+        return new Vector3(-MathF.Sin(r), 0f, MathF.Cos(r));
+    }
+
+    public void Initialize(MonsterSquad model, IReporter? reporter)
+    {
+        ArgumentNullException.ThrowIfNull(model);
+        Release();
+        SceneObject.Name = "MonsterSquad" + model.Hex.Coordinate2D;
+        SceneObject.Position = model.Hex.World3D.ToEngineForm();
+        _monsterSquad = model;
+        _logger = new Logging(SceneObject.Name, reporter);
+        if (_actor is null)
+        {
+            _actor = SiteModel.Play(SceneObject, SceneObject.Name, model.Object3dPath);
+        }
+        else if (_actor.Path != model.Object3dPath)
+        {
+            _actor.SetModel(model.Object3dPath);
+        }
+
+        SetStay();
+        var effect = SelectEffect;
+        effect.FieldObject = model;
+        effect.FocusListener.MonsterSquadListening = true;
+        effect.SelectionListener.MonsterSquadListening = true;
+        effect.TeamType = TeamType.Enemy;
+        effect.SizeType = SelectSizeType.Small;
+        var schedule = model.ScheduleCenter;
+        Bind(h => model.OnSelected += h, h => model.OnSelected -= h, _ => AudioSystem.Instance?.PlaySfx(ClickSound));
+        Bind<Action<MonsterSquad, Battle, IReadOnlyList<BattleData>>>(h => schedule.OnBattle += h, h => schedule.OnBattle -= h, (_, _, _) => Trigger("attack_1"));
+        Bind<Action<MonsterSquad, Battle>>(h => schedule.OnBattleEngage += h, h => schedule.OnBattleEngage -= h, (_, battle) => FaceAttacker(battle));
+        Bind(h => schedule.OnStay += h, h => schedule.OnStay -= h, _ => Trigger("stay"));
+        Bind(h => schedule.OnWin += h, h => schedule.OnWin -= h, _ =>
+        {
+            Trigger("victory");
+            CancelInvoke(nameof(SetStay));
+            Invoke(nameof(SetStay), VictorySeconds);
+        });
+        Bind(h => model.BattleResultCenter.OnDying += h, h => model.BattleResultCenter.OnDying -= h, _ => Trigger("death"));
+    }
+
+    public void Release()
+    {
+        foreach (var unbind in _bound)
+        {
+            unbind();
+        }
+
+        _bound.Clear();
+        SelectEffect.FocusListener.MonsterSquadListening = false;
+        SelectEffect.SelectionListener.MonsterSquadListening = false;
+        CancelInvoke(nameof(SetStay));
+    }
+
+    /// <summary>Back to standing, facing the viewer, unless the squad has died.</summary>
+    public void SetStay()
+    {
+        if (_monsterSquad?.ScheduleCenter.Died == true)
+        {
+            return;
+        }
+
+        Trigger("stay");
+        if (_actor is not null)
+        {
+            Facing.Face(_actor.Object, GetDirection(135f));
+        }
+
+        CancelInvoke(nameof(SetStay));
+    }
+
+    private void Bind<T>(Action<T> add, Action<T> remove, T handler)
+        where T : Delegate
+    {
+        add(handler);
+        _bound.Add(() => remove(handler));
+    }
+
+    private void Bind(Action<Action<MonsterSquad>> add, Action<Action<MonsterSquad>> remove, Action<MonsterSquad> handler) => Bind<Action<MonsterSquad>>(add, remove, handler);
+
+    private void Trigger(string trigger) => _actor?.SetTrigger(trigger);
+
+    private void FaceAttacker(Battle battle)
+    {
+        if (_actor is null || _monsterSquad is null || battle.HeroSquadCenter.Active is not { } march)
+        {
+            return;
+        }
+
+        Facing.Face(_actor.Object, march.Hex.World3D.ToEngineForm() - _monsterSquad.Hex.World3D.ToEngineForm());
+    }
+}

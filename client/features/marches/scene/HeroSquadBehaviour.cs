@@ -1,0 +1,229 @@
+using System.Numerics;
+using Core;
+using Engine.Objects;
+using EngineHelper;
+using Varnis.Client.UI;
+using Varnis.Data;
+
+namespace Varnis.Client;
+
+/// <summary>
+/// The scene object of one march: binds it to its march, names it after the owner, wires selection and its
+/// menus, draws the route line while the march walks and starts its models and its state machine, whose step
+/// events move everything shown. A pooled object is bound afresh for each march.
+/// </summary>
+[RequireComponent(typeof(SelectEffectBehaviour))]
+[RequireComponent(typeof(HeroSquadModels))]
+[RequireComponent(typeof(HeroSquadScheduler))]
+public sealed class HeroSquadBehaviour : Behaviour, ISiteBehaviour<HeroSquad>
+{
+    public const string ClickSound = "audio/sfx/ui/click";
+    public const string ServerlessKey = "$str_ui_serverless";
+
+    private readonly List<Action> _bound = [];
+    private HeroSquad? _heroSquad;
+    private Logging _logger = new(nameof(HeroSquadBehaviour));
+    private TargetIndicatorBehaviour? _targetIndicator;
+
+    public HeroSquad? Value => _heroSquad;
+
+    public SelectEffectBehaviour SelectEffect => SceneObject.GetComponent<SelectEffectBehaviour>()!;
+
+    public HeroSquadModels Models => SceneObject.GetComponent<HeroSquadModels>()!;
+
+    public HeroSquadScheduler Scheduler => SceneObject.GetComponent<HeroSquadScheduler>()!;
+
+    /// <summary>The route line shown now; none once hidden.</summary>
+    public TargetIndicatorBehaviour? TargetIndicator => _targetIndicator is { IsDestroyed: false } line && !line.SceneObject.IsDestroyed ? line : null;
+
+    public Vector3 BuddyPosition => SceneObject.Position;
+
+    public bool Valid => !IsDestroyed && !SceneObject.IsDestroyed;
+
+    /// <summary>The route line's scroll speed by the march's applied accelerations.</summary>
+    public static float LineSpeed(int accelerations) => accelerations switch
+    {
+        <= 0 => 1.5f,
+        1 => 3f,
+        2 => 5f,
+        _ => 7f,
+    };
+
+    /// <summary>The local player's side to a march: own, an ally's, one coming for the player's castle, or anyone's.</summary>
+    public static TeamType TeamOf(HeroSquad march)
+    {
+        ArgumentNullException.ThrowIfNull(march);
+        if (march.Mine)
+        {
+            return TeamType.Me;
+        }
+
+        if (My.GetTeamType(march.UserCenter.Active) == TeamType.Ally)
+        {
+            return TeamType.Ally;
+        }
+
+        return march.TargetCenter.Castle?.Record.UserInstanceId == My.UserInstanceId ? TeamType.Enemy : TeamType.Neutrality;
+    }
+
+    /// <summary>Where the route line starts at this moment of the march's state.</summary>
+    public static Vector3 InitialLinePosition(HeroSquad march)
+    {
+        ArgumentNullException.ThrowIfNull(march);
+        var schedule = march.ScheduleCenter;
+        var record = march.Record;
+        if (schedule.RallyPurpose && schedule.Withdrawing)
+        {
+            return schedule.RallySub && record.LeaderCastleHex != Varnis.Shared.HexLibrary.Hex.NaN
+                ? Vector3.Lerp(record.LeaderCastleHex.World3D.ToEngineForm(), schedule.TargetPosition.ToEngineForm(), Math.Clamp(record.LeaderMarchProgress, 0f, 1f))
+                : Vector3.Lerp(schedule.TargetPosition.ToEngineForm(), schedule.StartPositionBySize.ToEngineForm(), Math.Clamp(record.MovingEventPosition, 0f, 1f));
+        }
+
+        return record.HeroSquadState is HeroSquadStateType.Deploying or HeroSquadStateType.Waiting or HeroSquadStateType.BattleWaiting
+            ? schedule.TargetPosition.ToEngineForm()
+            : schedule.RelativeStartPosition.ToEngineForm();
+    }
+
+    public void Initialize(HeroSquad model, IReporter? reporter)
+    {
+        ArgumentNullException.ThrowIfNull(model);
+        Release();
+        var owner = model.UserCenter.Active?.Name.NickName;
+        SceneObject.Name = (string.IsNullOrEmpty(owner) ? "UnknownUser" : owner) + ":HeroSquad";
+        _logger = new Logging(SceneObject.Name, reporter);
+        _heroSquad = model;
+        Bind(h => model.OnDeselected += h, h => model.OnDeselected -= h, _ => CloseMenus(all: true));
+        Bind(h => model.OnMeSelected += h, h => model.OnMeSelected -= h, OnMeSelected);
+        Bind(h => model.OnOtherSelected += h, h => model.OnOtherSelected -= h, OnOtherSelected);
+        Bind(h => model.OnStepBattleEngageStart += h, h => model.OnStepBattleEngageStart -= h, _ => HideAll());
+        Bind(h => model.OnStepDeploying += h, h => model.OnStepDeploying -= h, _ => HideAll());
+        Bind(h => model.OnStepMoving += h, h => model.OnStepMoving -= h, _ => EnsureLine());
+        Bind(h => model.OnStepMovingStart += h, h => model.OnStepMovingStart -= h, _ => EnsureLine());
+        Bind(h => model.OnStepRallyWithdrawStart += h, h => model.OnStepRallyWithdrawStart -= h, _ => EnsureLine());
+        Bind(h => model.OnStepReturnStart += h, h => model.OnStepReturnStart -= h, _ => EnsureLine());
+        Bind(h => model.OnStepRunning += h, h => model.OnStepRunning -= h, _ => EnsureLine());
+        Bind(h => model.OnStepRunningStart += h, h => model.OnStepRunningStart -= h, _ => EnsureLine());
+        Bind(h => model.OnStepWaiting += h, h => model.OnStepWaiting -= h, _ => HideAll());
+        Bind(h => model.OnStepWithdrawStart += h, h => model.OnStepWithdrawStart -= h, _ => EnsureLine());
+        var effect = SelectEffect;
+        effect.FieldObject = model;
+        effect.FocusListener.HeroSquadListening = true;
+        effect.SelectionListener.HeroSquadListening = true;
+        effect.SizeType = SelectSizeType.Small;
+        effect.TeamType = TeamOf(model);
+        Models.Initialize(model, reporter);
+        Scheduler.Initialize(model, reporter);
+    }
+
+    public void Release()
+    {
+        HideAll();
+        SelectEffect.FocusListener.HeroSquadListening = false;
+        SelectEffect.SelectionListener.HeroSquadListening = false;
+        Models.Release();
+        Scheduler.Release();
+        foreach (var unbind in _bound)
+        {
+            unbind();
+        }
+
+        _bound.Clear();
+    }
+
+    public void HideAll()
+    {
+        if (_heroSquad is { } march)
+        {
+            KingdomObjectSelectionHelper.Deselect(march);
+            KingdomObjectSelectionHelper.Unfocus(march);
+        }
+
+        HideLine();
+    }
+
+    public void EnsureAll() => EnsureLine();
+
+    public void EnsureLine()
+    {
+        if (_heroSquad is not { } march)
+        {
+            return;
+        }
+
+        var group = TeamOf(march);
+        var from = InitialLinePosition(march);
+        var to = march.ScheduleCenter.RelativeTargetPosition.ToEngineForm();
+        var speed = LineSpeed(march.ScheduleCenter.CurrentAccelCount);
+        if (TargetIndicator is { } line)
+        {
+            line.SceneObject.SetActive(true);
+            line.ChangeLine(group, from, to, speed);
+        }
+        else
+        {
+            _targetIndicator = TargetIndicatorBehaviour.CreateNew(group, from, to, speed);
+        }
+    }
+
+    /// <summary>Switching the line off destroys it; the next need makes a new one.</summary>
+    public void HideLine()
+    {
+        TargetIndicator?.SceneObject.SetActive(false);
+        _targetIndicator = null;
+    }
+
+    protected override void OnDestroy() => HideLine();
+
+    private static void CloseMenus(bool all)
+    {
+        if (UiSystem.Instance is not { } ui)
+        {
+            return;
+        }
+
+        ui.Close<HeroSquadFocusMenu>();
+        ui.Close<HeroSquadReturnMenu>();
+        if (all)
+        {
+            ui.Close<HeroSquadInfoElseMenu>();
+        }
+    }
+
+    private void Bind(Action<Action<HeroSquad>> add, Action<Action<HeroSquad>> remove, Action<HeroSquad> handler)
+    {
+        add(handler);
+        _bound.Add(() => remove(handler));
+    }
+
+    private void OnOtherSelected(HeroSquad march)
+    {
+        AudioSystem.Instance?.PlaySfx(ClickSound);
+        CloseMenus(all: false);
+        UiParameterContainer.HeroSquad = march;
+        UiSystem.Instance?.Open<HeroSquadInfoElseMenu>();
+    }
+
+    private void OnMeSelected(HeroSquad march)
+    {
+        AudioSystem.Instance?.PlaySfx(ClickSound);
+        var ui = UiSystem.Instance;
+        ui?.Close<HeroSquadInfoElseMenu>();
+        if (march.Record.Serverless)
+        {
+            ui?.ShowMessage(ServerlessKey);
+            return;
+        }
+
+        UiParameterContainer.HeroSquad = march;
+        if (march.ScheduleCenter.Returning)
+        {
+            ui?.Close<HeroSquadFocusMenu>();
+            ui?.Open<HeroSquadReturnMenu>();
+        }
+        else if (march.ScheduleCenter.Marching || march.ScheduleCenter.AllianceBuildingVisit)
+        {
+            ui?.Close<HeroSquadReturnMenu>();
+            ui?.Open<HeroSquadFocusMenu>();
+        }
+    }
+}

@@ -1,0 +1,380 @@
+using System.Numerics;
+using Core;
+using Engine.Inputs;
+using Engine.Objects;
+using Engine.World;
+using EngineHelper;
+using Varnis.Data;
+
+namespace Varnis.Client;
+
+/// <summary>
+/// Shows a march moving on the map: an actor object slides from where it is to the march's destination over the
+/// time left in the state, at each step event of the march's state machine; under it stands the troop formation,
+/// or a single collector or scout model for marches that show no troops. The actor is kept across reuse.
+/// </summary>
+[RequireComponent(typeof(HeroSquadEtcModelHandler))]
+[RequireComponent(typeof(TroopModelHandler))]
+public sealed class HeroSquadModels : Behaviour
+{
+    public const string RunEffectPath = "effect/common/3d/fx_run_speed_01";
+    public const string SpawnEffectPath = "effect/common/3d/fx_summons";
+    public const string BattleSound = "audio/sfx/troop/troop_battle";
+
+    private const float TapRayLength = 1000f;
+
+    private readonly List<Action> _bound = [];
+    private SceneObject? _actor;
+    private ObjectLerpBehaviour? _lerp;
+    private HeroSquad? _heroSquad;
+    private EffectInPlay? _runEffect;
+    private EffectInPlay? _spawnEffect;
+    private int _binding;
+
+    public SceneObject? Actor => _actor;
+
+    public HeroSquad? HeroSquad => _heroSquad;
+
+    public EffectInPlay? RunEffect => _runEffect;
+
+    public Vector3 BuddyPosition => _actor?.Position ?? SceneObject.Position;
+
+    public bool Valid => _actor is { IsDestroyed: false };
+
+    private TroopModelHandler Troops => SceneObject.GetComponent<TroopModelHandler>()!;
+
+    /// <summary>Where the actor stands at this moment of the march's state.</summary>
+    public static Vector3 InitialModelPosition(HeroSquad march)
+    {
+        ArgumentNullException.ThrowIfNull(march);
+        var schedule = march.ScheduleCenter;
+        var record = march.Record;
+        var progress = Math.Clamp(schedule.ClientTimeProgress, 0f, 1f);
+        if (schedule.RallyPurpose && schedule.Withdrawing)
+        {
+            if (schedule.RallySub && record.LeaderCastleHex != Varnis.Shared.HexLibrary.Hex.NaN)
+            {
+                var from = Vector3.Lerp(record.LeaderCastleHex.World3D.ToEngineForm(), schedule.RelativeStartPosition.ToEngineForm(), Math.Clamp(record.LeaderMarchProgress, 0f, 1f));
+                return Vector3.Lerp(from, schedule.RelativeTargetPosition.ToEngineForm(), progress);
+            }
+
+            return Vector3.Lerp(schedule.TargetPosition.ToEngineForm(), schedule.StartPositionBySize.ToEngineForm(), progress);
+        }
+
+        if (record.HeroSquadState is HeroSquadStateType.Deploying or HeroSquadStateType.Waiting or HeroSquadStateType.BattleWaiting)
+        {
+            return schedule.TargetPosition.ToEngineForm();
+        }
+
+        return Vector3.Lerp(schedule.RelativeStartPosition.ToEngineForm(), schedule.RelativeTargetPosition.ToEngineForm(), progress);
+    }
+
+    public void Initialize(HeroSquad march, IReporter? reporter)
+    {
+        ArgumentNullException.ThrowIfNull(march);
+        Release();
+        _binding++;
+        _heroSquad = march;
+        Troops.ResetForReuse();
+        Bind(h => march.OnFocused += h, h => march.OnFocused -= h, _ => FieldCameraBehaviour.Attach(_actor));
+        Bind(h => march.OnPlayRunEffect += h, h => march.OnPlayRunEffect -= h, AttachRunEffect);
+        march.OnStepBattleDo += OnBattleDo;
+        _bound.Add(() => march.OnStepBattleDo -= OnBattleDo);
+        Bind(h => march.OnStepBattleEngageStart += h, h => march.OnStepBattleEngageStart -= h, OnEngageStart);
+        Bind(h => march.OnStepBattleUnable += h, h => march.OnStepBattleUnable -= h, OnUnable);
+        Bind(h => march.OnStepDeploying += h, h => march.OnStepDeploying -= h, OnArrivedToStay);
+        Bind(h => march.OnStepMoving += h, h => march.OnStepMoving -= h, m => Continue(m, run: false));
+        Bind(h => march.OnStepMovingStart += h, h => march.OnStepMovingStart -= h, OnMovingStart);
+        Bind(h => march.OnStepRallyReturnMoving += h, h => march.OnStepRallyReturnMoving -= h, m => PlaceAndGo(m, run: false));
+        Bind(h => march.OnStepRallyReturnRunning += h, h => march.OnStepRallyReturnRunning -= h, m => RallyStep(m, run: true));
+        Bind(h => march.OnStepRallyWithdrawStart += h, h => march.OnStepRallyWithdrawStart -= h, m => RallyStep(m, run: false));
+        Bind(h => march.OnStepReturnStart += h, h => march.OnStepReturnStart -= h, m => PlaceAndGo(m, run: false));
+        Bind(h => march.OnStepRunning += h, h => march.OnStepRunning -= h, m => Continue(m, run: true));
+        Bind(h => march.OnStepRunningStart += h, h => march.OnStepRunningStart -= h, m =>
+        {
+            Refresh(false);
+            FaceTroops(run: true);
+        });
+        Bind(h => march.OnStepWaiting += h, h => march.OnStepWaiting -= h, OnArrivedToStay);
+        Bind(h => march.OnStepWithdrawStart += h, h => march.OnStepWithdrawStart -= h, _ =>
+        {
+            Refresh(true);
+            StopActor();
+            FaceTroops(run: false);
+        });
+        Bind(h => march.OnUnfocused += h, h => march.OnUnfocused -= h, _ =>
+        {
+            if (_actor is not null)
+            {
+                FieldCameraBehaviour.DetachIfAttaching(_actor);
+            }
+        });
+        if (_actor is null)
+        {
+            _actor = new SceneObject(SceneObject.Name + ":Actor", SceneObject);
+            _lerp = _actor.AddComponent<ObjectLerpBehaviour>();
+        }
+
+        _actor.SetActive(true);
+        _actor.Position = InitialModelPosition(march);
+        SceneObject.GetComponent<HeroSquadEtcModelHandler>()!.Initialize(march, _actor);
+    }
+
+    public void Release()
+    {
+        if (_heroSquad is null)
+        {
+            return;
+        }
+
+        HideAll();
+        SceneObject.GetComponent<HeroSquadEtcModelHandler>()!.Release();
+        foreach (var unbind in _bound)
+        {
+            unbind();
+        }
+
+        _bound.Clear();
+        _heroSquad = null;
+    }
+
+    public void HideAll()
+    {
+        if (_heroSquad is { } march)
+        {
+            KingdomObjectSelectionHelper.Deselect(march);
+            if (march.ScheduleCenter.TroopModelUsed)
+            {
+                Troops.RemoveModel();
+            }
+        }
+
+        _actor?.SetActive(false);
+        DestroyRunEffect();
+        DestroySpawnEffect();
+    }
+
+    /// <summary>Slides the actor to the march's destination over the time left and builds what stands on it.</summary>
+    public void Refresh(bool immediately)
+    {
+        if (_heroSquad is not { } march || _actor is null)
+        {
+            return;
+        }
+
+        _actor.SetActive(true);
+        _lerp!.Play(_actor.Position, march.ScheduleCenter.RelativeTargetPosition.ToEngineForm(), march.Record.StateChangeEndTime - TimeHelper.UtcNow);
+        if (!march.ScheduleCenter.TroopModelUsed)
+        {
+            Troops.RemoveModel();
+            return;
+        }
+
+        Troops.CreateModelByType(_actor, march, march.Record.HeroSquadState, lose: false, immediately);
+        Troops.DestroyGuardianModel();
+    }
+
+    /// <summary>A tap on the march's models at a world point.</summary>
+    public void OnTapped(Vector3 world)
+    {
+        if (_heroSquad is not { } march || march.ScheduleCenter.BattleDoing)
+        {
+            return;
+        }
+
+        if (!Configuration.SelectSquadPriority && KingdomObjectSelectionHelper.SelectBy(FieldCameraBehaviour.TileAt(world)))
+        {
+            return;
+        }
+
+        CommandSystem.Instance?.Play<FocusToHeroSquad>(march, true);
+    }
+
+    public void AttachRunEffect(HeroSquad march)
+    {
+        var binding = _binding;
+        SiteTemplates.Load(RunEffectPath, template =>
+        {
+            if (template is null || binding != _binding || IsDestroyed || !SceneObject.ActiveInHierarchy || _actor is null)
+            {
+                return;
+            }
+
+            DestroyRunEffect();
+            var parent = Troops.GetRunEffectRoot() ?? _actor;
+            _runEffect = EffectInPlay.CreateNew(parent, template, autoClosing: true);
+            Facing.Face(_runEffect.SceneObject, Toward(march));
+        });
+    }
+
+    public void DestroyRunEffect()
+    {
+        if (_runEffect is { IsDestroyed: false })
+        {
+            _runEffect.SceneObject.Destroy();
+        }
+
+        _runEffect = null;
+    }
+
+    public void DestroySpawnEffect()
+    {
+        if (_spawnEffect is { IsDestroyed: false })
+        {
+            _spawnEffect.SceneObject.Destroy();
+        }
+
+        _spawnEffect = null;
+    }
+
+    protected override void OnDestroy() => Release();
+
+    protected override void Update()
+    {
+        if (_actor is not { ActiveInHierarchy: true } actor
+            || !Input.GetMouseButtonUp(MouseButton.Left)
+            || SceneSystem.Instance?.Current?.ActiveSubScene is not FieldSubScene
+            || FieldCameraBehaviour.MainCamera is not { IsActiveAndEnabled: true } camera)
+        {
+            return;
+        }
+
+        if (Physics.Raycast(camera.ScreenPointToRay(Input.MousePosition), out var hit, TapRayLength, Physics.AllLayers) && hit.SceneObject.IsDescendantOf(actor))
+        {
+            OnTapped(hit.Point);
+        }
+    }
+
+    private Vector3 Toward(HeroSquad march) =>
+        Vector3.Normalize(march.ScheduleCenter.RelativeTargetPosition.ToEngineForm() - (_actor?.Position ?? Vector3.Zero) + new Vector3(0f, 0f, 1e-6f));
+
+    private void Bind(Action<Action<HeroSquad>> add, Action<Action<HeroSquad>> remove, Action<HeroSquad> handler)
+    {
+        add(handler);
+        _bound.Add(() => remove(handler));
+    }
+
+    private void StopActor()
+    {
+        if (_actor is not null)
+        {
+            _lerp!.Play(_actor.Position, _actor.Position, TimeSpan.Zero);
+        }
+    }
+
+    private void FaceTroops(bool run)
+    {
+        if (_heroSquad is not { } march || !march.ScheduleCenter.TroopModelUsed)
+        {
+            return;
+        }
+
+        if (run)
+        {
+            Troops.Run();
+        }
+        else
+        {
+            Troops.Move();
+        }
+
+        Troops.SetDirection(Toward(march));
+    }
+
+    private void Place()
+    {
+        if (_heroSquad is { } march && _actor is not null)
+        {
+            _actor.Position = InitialModelPosition(march);
+        }
+    }
+
+    private void OnMovingStart(HeroSquad march)
+    {
+        Refresh(false);
+        if (march.Mine && _spawnEffect is null)
+        {
+            var binding = _binding;
+            SiteTemplates.Load(SpawnEffectPath, template =>
+            {
+                if (template is not null && binding == _binding && _spawnEffect is null && _actor is not null)
+                {
+                    _spawnEffect = EffectInPlay.CreateNew(_actor, template, autoClosing: true);
+                }
+            });
+        }
+
+        FaceTroops(run: false);
+    }
+
+    private void Continue(HeroSquad march, bool run)
+    {
+        if (_actor is { ActiveSelf: false })
+        {
+            Place();
+        }
+
+        Refresh(true);
+        FaceTroops(run);
+    }
+
+    private void PlaceAndGo(HeroSquad march, bool run)
+    {
+        Place();
+        Refresh(true);
+        FaceTroops(run);
+    }
+
+    private void RallyStep(HeroSquad march, bool run)
+    {
+        if (march.ScheduleCenter.RallySub)
+        {
+            Place();
+            Refresh(true);
+        }
+        else
+        {
+            StopActor();
+        }
+
+        FaceTroops(run);
+    }
+
+    private void OnArrivedToStay(HeroSquad march)
+    {
+        Place();
+        HideAll();
+    }
+
+    private void OnEngageStart(HeroSquad march)
+    {
+        Refresh(true);
+        StopActor();
+        _actor!.Position = march.ScheduleCenter.TargetPosition.ToEngineForm();
+        Troops.EngageBattle();
+    }
+
+    private void OnBattleDo(HeroSquad march, Battle battle, IReadOnlyList<BattleData> beats)
+    {
+        if (!march.ScheduleCenter.GarrisonPurpose)
+        {
+            Refresh(true);
+        }
+
+        StopActor();
+        _actor!.Position = march.ScheduleCenter.TargetPosition.ToEngineForm();
+        if (march.Mine)
+        {
+            AudioSystem.Instance?.PlaySfx(BattleSound);
+        }
+
+        Troops.Battle(battle, beats);
+    }
+
+    private void OnUnable(HeroSquad march)
+    {
+        Refresh(true);
+        FaceTroops(run: false);
+        Troops.ClearBattleData();
+    }
+}

@@ -1,0 +1,32 @@
+using Core;
+using Engine.Objects;
+using Varnis.Shared.HexLibrary;
+
+namespace Varnis.Client;
+
+/// <summary>
+/// The marches near the camera in the closest view layer, in pooled pages of 5 objects. A march is in view by the
+/// tile it stands on now, so a march walking into view gets its object at the next refresh.
+/// </summary>
+public sealed class HeroSquadSpawner(SceneObject parent, IReporter? reporter) : SiteSpawner<HeroSquad, HeroSquadBehaviour>(parent, PoolingCount, reporter)
+{
+    public const int PoolingCount = 5;
+
+    public override ViewLayerType ViewableLayer => ViewLayerType.Layer1;
+
+    protected override IReadOnlyList<HeroSquad> Source => Manager?.All ?? [];
+
+    protected override HeroSquad? LastSelected => KingdomObjectSelectionHelper.LastSelectedHeroSquad;
+
+    protected override HeroSquad? LastFocused => KingdomObjectSelectionHelper.LastFocusedHeroSquad;
+
+    private static HeroSquadManager? Manager => GameManager.Instance?.Managers.HeroSquadManager;
+
+    protected override Hex TileOf(HeroSquad model) => FieldCameraBehaviour.TileAt(HeroSquadModels.InitialModelPosition(model));
+
+    protected override bool IsAlive(HeroSquad model) => ReferenceEquals(Manager?.FindByInstanceId(model.Record.InstanceId), model);
+
+    protected override void Select(HeroSquad model) => model.Select();
+
+    protected override void Focus(HeroSquad model) => model.Focus();
+}

@@ -1,0 +1,109 @@
+using System.Numerics;
+using Engine.Objects;
+using EngineHelper;
+using Varnis.Data;
+using static Varnis.Client.Tests.Features.Marches.MarchesHost;
+
+namespace Varnis.Client.Tests.Features.Marches.Scene;
+
+public sealed class HeroSquadBehaviourTests : IDisposable
+{
+    private readonly MarchesHost _host = new();
+
+    public HeroSquadBehaviourTests() => MarchTemplates.Register();
+
+    public void Dispose() => _host.Dispose();
+
+    private Engine.Hosting.HeadlessHost Frames => _host.Items.Model.Client.Host;
+
+    [Theory]
+    [InlineData(-1, 1.5f)]
+    [InlineData(0, 1.5f)]
+    [InlineData(1, 3f)]
+    [InlineData(2, 5f)]
+    [InlineData(5, 7f)]
+    public void The_route_line_scrolls_faster_with_each_acceleration(int accelerations, float speed) =>
+        Assert.Equal(speed, HeroSquadBehaviour.LineSpeed(accelerations));
+
+    [Fact]
+    public void A_march_object_is_the_march_with_its_line_its_formation_and_its_state_machine()
+    {
+        var march = _host.March(Record(1));
+        var view = new SceneObject("view").AddComponent<HeroSquadBehaviour>();
+
+        view.Initialize(march, null);
+        Frames.StepFrames(5);
+
+        Assert.EndsWith(":HeroSquad", view.SceneObject.Name);
+        Assert.Equal(HeroSquadStep.Moving, view.Scheduler.State);
+        var line = view.TargetIndicator!;
+        Assert.Equal(TeamType.Me, line.Group);
+        Assert.NotNull(line.DepartureMark);
+        Assert.NotNull(view.SceneObject.GetComponent<TroopModelHandler>()!.TroopModel);
+        Assert.Equal(march.ScheduleCenter.RelativeTargetPosition.ToEngineForm(), line.DestinationMark!.LocalPosition);
+    }
+
+    [Fact]
+    public void The_actor_walks_from_where_the_march_is_toward_its_target_over_the_time_left()
+    {
+        var march = _host.March(Record(1, start: TimeHelper.UtcNow.AddSeconds(-50)));
+        var view = new SceneObject("view").AddComponent<HeroSquadBehaviour>();
+        var start = march.ScheduleCenter.RelativeStartPosition.ToEngineForm();
+        var target = march.ScheduleCenter.RelativeTargetPosition.ToEngineForm();
+
+        view.Initialize(march, null);
+        var placed = view.Models.Actor!.Position;
+        Frames.RunFor(10f);
+
+        Assert.True(Vector3.Distance(Vector3.Lerp(start, target, 0.5f), placed) < 0.05f);
+        var walked = Vector3.Distance(placed, view.Models.Actor.Position);
+        Assert.InRange(walked, 0.05f * Vector3.Distance(start, target), 0.15f * Vector3.Distance(start, target));
+    }
+
+    [Theory]
+    [InlineData(HeroSquadStateType.Deploying, MovingEventType.Deploy)]
+    [InlineData(HeroSquadStateType.Waiting, MovingEventType.Waiting)]
+    public void A_march_that_stays_at_its_target_shows_no_line_and_no_formation(HeroSquadStateType state, MovingEventType type)
+    {
+        var record = WithEvent(Record(1, SchedulePlayPurposeType.Harvest, state), type, 1f);
+        var march = _host.March(record);
+        var view = new SceneObject("view").AddComponent<HeroSquadBehaviour>();
+
+        view.Initialize(march, null);
+        Frames.StepFrames(3);
+
+        Assert.Null(view.TargetIndicator);
+        Assert.False(view.Models.Actor!.ActiveSelf);
+        Assert.Null(view.SceneObject.GetComponent<TroopModelHandler>()!.TroopModel);
+    }
+
+    [Fact]
+    public void A_reused_object_forgets_the_march_it_showed()
+    {
+        var first = _host.March(Record(1));
+        var second = _host.March(Record(2, user: Other));
+        var view = new SceneObject("view").AddComponent<HeroSquadBehaviour>();
+        view.Initialize(first, null);
+        Frames.StepFrames(3);
+        var handler = view.SceneObject.GetComponent<TroopModelHandler>()!;
+        handler.Battle(_host.Battle(9), []);
+
+        view.Release();
+        Frames.StepFrames(1);
+        Assert.Null(view.TargetIndicator);
+        view.Initialize(second, null);
+        Frames.StepFrames(3);
+
+        Assert.Equal(TeamType.Neutrality, view.TargetIndicator!.Group);
+        Assert.Same(second, view.Value);
+        Assert.NotEqual(TroopModelHandler.ActionType.Battle, handler.Current);
+    }
+
+    private static Varnis.Shared.DataRecords.HeroSquadDataRecord WithEvent(Varnis.Shared.DataRecords.HeroSquadDataRecord record, MovingEventType type, float position)
+    {
+        record.MovingEvents = [(0f, record.StateChangeStartTime, MovingEventType.Start), (position, record.StateChangeStartTime, type)];
+        record.MovingEventType = type;
+        record.MovingEventPosition = position;
+        return record;
+    }
+}

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Engine.World;
+using Varnis.Client.TA;
+using Varnis.Client.Tests.Support;
+
+namespace Varnis.Client.Tests.Features.Marches.Scene;
+
+public sealed class TargetIndicatorBehaviourTests : IDisposable
+{
+    private static readonly Vector3 A = new(1f, 0f, 2f);
+    private static readonly Vector3 B = new(6f, 0f, -3f);
+    private readonly ClientHost _client = new();
+
+    public TargetIndicatorBehaviourTests() => MarchTemplates.Register();
+
+    public void Dispose() => _client.Dispose();
+
+    [Theory]
+    [InlineData(TeamType.Enemy, TeamType.Enemy, "red")]
+    [InlineData(TeamType.Me, TeamType.Me, "green")]
+    [InlineData(TeamType.Ally, TeamType.Ally, "blue")]
+    [InlineData(TeamType.None, TeamType.Neutrality, "white")]
+    [InlineData(TeamType.All, TeamType.Neutrality, "white")]
+    public void A_new_line_runs_between_its_marks_in_its_sides_colour_and_an_unknown_side_is_neutral(TeamType asked, TeamType shown, string colour)
+    {
+        var created = 0;
+        var line = TargetIndicatorBehaviour.CreateNew(asked, A, B, 1f);
+        line.OnCreated += _ => created++;
+
+        _client.Host.StepFrames(5);
+
+        Assert.Equal((shown, 1), (line.Group, created));
+        Assert.Equal([A, B], line.Line!.GetComponent<LineRenderer>()!.GetPositions());
+        Assert.Equal((A, B), (line.DepartureMark!.LocalPosition, line.DestinationMark!.LocalPosition));
+        Assert.EndsWith(colour, TargetIndicatorBehaviour.GetDestinationPrefab(asked));
+    }
+
+    [Theory]
+    [InlineData(2f, -2f)]
+    [InlineData(-1f, 1f)]
+    [InlineData(0f, 0f)]
+    public void The_line_scrolls_toward_the_destination_by_its_speed(float speed, float scroll)
+    {
+        var line = TargetIndicatorBehaviour.CreateNew(TeamType.Me, A, B, speed);
+
+        _client.Host.StepFrames(5);
+
+        Assert.Equal(new Vector2(scroll, 0f), line.Line!.GetComponent<ScrollingUV>()!.UvAnimationSpeed);
+    }
+
+    [Fact]
+    public void A_change_of_points_moves_the_line_and_destination_but_leaves_the_departure_mark()
+    {
+        var line = TargetIndicatorBehaviour.CreateNew(TeamType.Me, A, B, 1f);
+        _client.Host.StepFrames(5);
+        var c = new Vector3(3f, 0f, 3f);
+
+        line.ChangeLine(TeamType.Me, c, B + Vector3.UnitX, 1f);
+        _client.Host.StepFrames(2);
+
+        Assert.Equal([c, B + Vector3.UnitX], line.Line!.GetComponent<LineRenderer>()!.GetPositions());
+        Assert.Equal((A, B + Vector3.UnitX), (line.DepartureMark!.LocalPosition, line.DestinationMark!.LocalPosition));
+    }
+
+    [Fact]
+    public void A_change_of_side_rebuilds_the_line_and_marks_at_the_stored_points()
+    {
+        var line = TargetIndicatorBehaviour.CreateNew(TeamType.Me, A, B, 1f);
+        _client.Host.StepFrames(5);
+        var old = line.Line;
+
+        line.ChangeLine(TeamType.Enemy, B, A, 1f);
+        _client.Host.StepFrames(6);
+
+        Assert.True(old!.IsDestroyed);
+        Assert.Equal((TeamType.Enemy, B, A), (line.Group, line.DepartureMark!.LocalPosition, line.DestinationMark!.LocalPosition));
+    }
+
+    [Fact]
+    public void Switching_a_line_off_destroys_it()
+    {
+        var line = TargetIndicatorBehaviour.CreateNew(TeamType.Me, A, B, 1f);
+        _client.Host.StepFrames(3);
+
+        line.SceneObject.SetActive(false);
+        _client.Host.Step();
+
+        Assert.True(line.SceneObject.IsDestroyed);
+    }
+}
