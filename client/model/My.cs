@@ -30,7 +30,10 @@ public static class My
 
     public static Castle? Castle => User is { } user ? Managers?.CastleManager.FindByUser(user.Record.InstanceId) : null;
 
-    public static IEnumerable<Outpost> OutPosts => User is { } user && Managers is { } managers ? managers.OutpostManager.FindAllByUser(user.Record.InstanceId) : [];
+    public static IEnumerable<Outpost> OutPosts => User?.OutpostCenter.All ?? [];
+
+    /// <summary>The sites the local player's marches are gathering at.</summary>
+    public static IReadOnlyList<Treasure> Treasures => User?.TreasureCenter.All ?? [];
 
     /// <summary>The owned heroes, then the dummies of the hero units not owned.</summary>
     public static IEnumerable<Hero> Heroes => User?.HeroCenter.All ?? [];

@@ -6,8 +6,7 @@ namespace Varnis.Client;
 
 /// <summary>
 /// The texts of the city information window, read from the local player at the moment of the call. A kind the
-/// client has no value for (kinds 5 and 6, kinds above 37, and the march and hero counts, which come with the hero
-/// model) gives no value and an empty text, written down once
+/// client has no value for (kinds 5 and 6, and kinds above 37) gives no value and an empty text, written down once
 /// in the log; <see cref="DisplayText"/> shows "-" for it.
 /// </summary>
 public static class CityInfoOptionHelper
@@ -58,7 +57,9 @@ public static class CityInfoOptionHelper
         return type switch
         {
             CityInfoOptionType.TotalTroopCount => HomeTroops,
+            CityInfoOptionType.TotalTroopMarchCountMax => user.HeroSquadCenter.UnUseCount,
             CityInfoOptionType.TotalSquadTroopLimit => values.MarchTroopLimitQuantity,
+            CityInfoOptionType.TotalHeroCount => user.HeroCenter.InactiveCount,
             CityInfoOptionType.InjuredTroopCount => My.Troops.All.Sum(static troop => troop.Record.UnableCount),
             CityInfoOptionType.TotalMaxInpatientQuantity => values.HospitalMaxWoundedQuantity,
             CityInfoOptionType.TotalArmyTentLevel => user.MovableMilitaryCampCenter.TotalLevel,
@@ -83,6 +84,8 @@ public static class CityInfoOptionHelper
     public static long GetCapacity(CityInfoOptionType type) => type switch
     {
         CityInfoOptionType.TotalTroopCount => HomeTroops + (My.User?.HeroSquadCenter.PlayingCount ?? 0),
+        CityInfoOptionType.TotalTroopMarchCountMax => My.User?.OptionValueCenter.TotalOperationToopCount ?? 0,
+        CityInfoOptionType.TotalHeroCount => My.User?.HeroCenter.Owned.Count() ?? 0,
         CityInfoOptionType.TotalArmyTentCount => My.User?.MovableMilitaryCampCenter.MaxBuildableCount ?? 0,
         CityInfoOptionType.TotalWardCount => My.User?.MovableHealingWardCenter.MaxBuildableCount ?? 0,
         CityInfoOptionType.TotalFoodResourceCount => My.User?.MovableResourceCenter.MaxBuildableFoodResourceCount ?? 0,

@@ -16,6 +16,12 @@ public sealed class UserHeroCenter(User owner, IReporter? reporter) : UserCenter
 
     public IEnumerable<Hero> Owned => Managers.HeroManager.FindOwnedByUser(Owner.Record.InstanceId);
 
+    /// <summary>How many owned heroes serve in a division.</summary>
+    public int ActiveCount => Owned.Count(static hero => hero.Record.DivisionInstanceId != 0);
+
+    /// <summary>How many owned heroes are idle.</summary>
+    public int InactiveCount => Owned.Count() - ActiveCount;
+
     /// <summary>The dummies among <see cref="All"/>, in its order.</summary>
     public IEnumerable<Hero> UnOwned
     {

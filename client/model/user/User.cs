@@ -44,6 +44,7 @@ public sealed class User : IRecordHolder<UserDataRecord>
         MailCenter = new UserMailCenter(this, reporter);
         LordGearCenter = new UserLordGearCenter(this, reporter);
         MainQuestCenter = new UserMainQuestCenter(this, reporter);
+        OutpostCenter = new UserOutpostCenter(this, reporter);
         MovableHealingWardCenter = new UserMovableHealingWardCenter(this, reporter);
         MovableMilitaryCampCenter = new UserMovableMilitaryCampCenter(this, reporter);
         MovableResourceCenter = new UserMovableResourceCenter(this, reporter);
@@ -66,6 +67,7 @@ public sealed class User : IRecordHolder<UserDataRecord>
         TileCenter = new UserTileCenter(this, reporter);
         TodayTimerHelpHonorPointCenter = new UserTodayTimerHelpHonorPointCenter(this, reporter);
         TitleCenter = new UserTitleCenter(this, reporter);
+        TreasureCenter = new UserTreasureCenter(this, reporter);
         TradingPostCenter = new UserTradingPostCenter(this, reporter);
         TroopCenter = new UserTroopCenter(this, reporter);
         UserGachaInfomationCenter = new UserUserGachaInfomationCenter(this, reporter);
@@ -101,6 +103,10 @@ public sealed class User : IRecordHolder<UserDataRecord>
     public UserBuildingCenter BuildingCenter { get; }
 
     public UserCastleCenter CastleCenter { get; }
+
+    public UserOutpostCenter OutpostCenter { get; }
+
+    public UserTreasureCenter TreasureCenter { get; }
 
     public UserConstructionWorkerCenter ConstructionWorkerCenter { get; }
 

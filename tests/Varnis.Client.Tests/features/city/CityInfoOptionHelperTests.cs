@@ -38,6 +38,23 @@ public sealed class CityInfoOptionHelperTests : IDisposable
         Assert.Equal(0, CityInfoOptionHelper.GetCapacity(CityInfoOptionType.TotalFoodCount));
     }
 
+    // Idle heroes against all that are owned; free marches against the march count (none without a hall row).
+    [Fact]
+    public void TheHeroRow_CountsTheIdleOwnedHeroes_AndTheMarchRow_TheFreeMarches()
+    {
+        _city.Managers.HeroManager.Upsert(
+        [
+            new HeroDataRecord { InstanceId = 31, UserInstanceId = CityFixture.Me, Key = 101 },
+            new HeroDataRecord { InstanceId = 32, UserInstanceId = CityFixture.Me, Key = 102, DivisionInstanceId = 900 },
+            new HeroDataRecord { InstanceId = 33, UserInstanceId = CityFixture.Me, Key = 103 },
+            new HeroDataRecord { InstanceId = 34, UserInstanceId = CityFixture.Other, Key = 101 },
+        ]);
+        _city.Publish();
+
+        Assert.Equal("<color=#D4AD59FF>2</color> <color=#D4AD59FF>/</color> 3", CityInfoOptionHelper.GetValueText(CityInfoOptionType.TotalHeroCount));
+        Assert.Equal("<color=#D4AD59FF>0</color> <color=#D4AD59FF>/</color> 0", CityInfoOptionHelper.GetValueText(CityInfoOptionType.TotalTroopMarchCountMax));
+    }
+
     [Theory]
     [InlineData(5)]
     [InlineData(6)]
