@@ -18,18 +18,22 @@ public sealed class Building : RecordObject<Building, BuildingDataRecord>
         ConstructWorkerCenter = new BuildingConstructWorkerCenter(this);
         LevelCenter = new BuildingLevelCenter(this, reporter);
         CastleCenter = new BuildingCastleCenter(this);
-        AcademyCenter = new(this, static tables => tables.Academy);
+        AcademyCenter = new(this, static tables => tables.Academy, static (m, b) => m.AcademyManager.FindByUser(b.Record.UserInstanceId));
         AuctionHouseCenter = new(this, static tables => tables.AuctionHouse);
-        BarracksCenter = new(this, static tables => tables.Barracks);
-        BlacksmithCenter = new(this, static tables => tables.Blacksmith);
-        CityWallCenter = new(this, static tables => tables.CityWall);
+        BarracksCenter = new(this, static tables => tables.Barracks, static (m, b) => m.BarracksManager.FindByType(b.Record.UserInstanceId, b.Record.BuildingLevelType));
+        BlacksmithCenter = new(this, static tables => tables.Blacksmith, static (m, b) => m.BlacksmithManager.FindByUser(b.Record.UserInstanceId));
+        CityWallCenter = new(this);
         HallOfAllianceCenter = new(this, static tables => tables.HallOfAlliance);
         HallOfWarCenter = new(this, static tables => tables.HallOfWar);
-        HospitalCenter = new(this, static tables => tables.Hospital);
-        PubCenter = new(this, static tables => tables.Pub);
-        TrapCenter = new(this, static tables => tables.Trap);
-        WarehouseCenter = new(this, static tables => tables.Warehouse);
-        WatchTowerCenter = new(this, static tables => tables.Watchtower);
+        HospitalCenter = new(this, static tables => tables.Hospital, static (m, b) => m.HospitalManager.FindByUser(b.Record.UserInstanceId));
+        PubCenter = new(this, static tables => tables.Pub, static (m, b) => m.PubManager.FindByUser(b.Record.UserInstanceId));
+        TradeShipCenter = new(this, static tables => tables.TradeShip, static (m, b) => m.TradeShipManager.FindByUserInstanceId(b.Record.UserInstanceId));
+        TrapCenter = new(this, static tables => tables.Trap, static (m, b) => m.TrapManager.FindByUser(b.Record.UserInstanceId));
+        UserCenter = new(this, static (m, b) => m.UserManager.FindByInstanceId(b.Record.UserInstanceId));
+        UserSalaryCenter = new(this, static (m, b) => m.UserSalaryManager.FindByUser(b.Record.UserInstanceId));
+        VaultCenter = new(this, static (m, b) => m.VaultManager.FindByUser(b.Record.UserInstanceId));
+        WarehouseCenter = new(this, static tables => tables.Warehouse, () => LevelCenter.MaxLevel);
+        WatchTowerCenter = new(this);
     }
 
     /// <summary>Raised with the building and whether the focus also selects it.</summary>
@@ -43,29 +47,37 @@ public sealed class Building : RecordObject<Building, BuildingDataRecord>
 
     public BuildingCastleCenter CastleCenter { get; }
 
-    public BuildingLevelTable<AcademyData> AcademyCenter { get; }
+    public BuildingWorkTable<AcademyData, Academy> AcademyCenter { get; }
 
     public BuildingLevelTable<AuctionHouseData> AuctionHouseCenter { get; }
 
-    public BuildingLevelTable<BarracksData> BarracksCenter { get; }
+    public BuildingWorkTable<BarracksData, Barracks> BarracksCenter { get; }
 
-    public BuildingLevelTable<BlacksmithData> BlacksmithCenter { get; }
+    public BuildingWorkTable<BlacksmithData, Blacksmith> BlacksmithCenter { get; }
 
-    public BuildingLevelTable<CityWallData> CityWallCenter { get; }
+    public BuildingCityWallCenter CityWallCenter { get; }
 
     public BuildingLevelTable<HallOfAllianceData> HallOfAllianceCenter { get; }
 
     public BuildingLevelTable<HallOfWarData> HallOfWarCenter { get; }
 
-    public BuildingLevelTable<HospitalData> HospitalCenter { get; }
+    public BuildingWorkTable<HospitalData, Hospital> HospitalCenter { get; }
 
-    public BuildingLevelTable<PubData> PubCenter { get; }
+    public BuildingWorkTable<PubData, Pub> PubCenter { get; }
 
-    public BuildingLevelTable<TrapData> TrapCenter { get; }
+    public BuildingWorkTable<TradeShipData, TradeShip> TradeShipCenter { get; }
+
+    public BuildingWorkTable<TrapData, Trap> TrapCenter { get; }
+
+    public BuildingModelLink<User> UserCenter { get; }
+
+    public BuildingModelLink<UserSalary> UserSalaryCenter { get; }
+
+    public BuildingModelLink<Vault> VaultCenter { get; }
 
     public BuildingLevelTable<WarehouseData> WarehouseCenter { get; }
 
-    public BuildingLevelTable<WatchtowerData> WatchTowerCenter { get; }
+    public BuildingWatchTowerCenter WatchTowerCenter { get; }
 
     /// <summary>The record's level at the last publishing; between a merge and the next publishing the earlier level.</summary>
     public int ScheduleStartLevel { get; private set; }
@@ -96,17 +108,15 @@ public sealed class Building : RecordObject<Building, BuildingDataRecord>
     {
         get
         {
-            var managers = GameManager.Instance?.Managers;
-            var user = Record.UserInstanceId;
             return Record.BuildingLevelType switch
             {
-                BuildingLevelType.Academy => managers?.AcademyManager.FindByUser(user)?.WorkCenter.ResearchingSkill is not null,
+                BuildingLevelType.Academy => AcademyCenter.Active?.WorkCenter.ResearchingSkill is not null,
                 BuildingLevelType.InfantryBarracks or BuildingLevelType.ArcherBarracks or BuildingLevelType.CavalryBarracks or BuildingLevelType.ArtilleryBarracks =>
-                    managers?.BarracksManager.FindAllByUser(user).FirstOrDefault(barracks => barracks.Record.BuildingLevelType == Record.BuildingLevelType)?.WorkCenter.IsTraining == true,
-                BuildingLevelType.Blacksmith => managers?.BlacksmithManager.FindByUser(user)?.WorkCenter.Running == true,
-                BuildingLevelType.Bank => managers?.VaultManager.FindByUser(user)?.DepositCenter.IsDepositing == true,
-                BuildingLevelType.Hospital => managers?.HospitalManager.FindByUser(user)?.WorkCenter.Running == true,
-                BuildingLevelType.Trap => managers?.TrapManager.FindByUser(user)?.WorkCenter.Running == true,
+                    BarracksCenter.Active?.WorkCenter.IsTraining == true,
+                BuildingLevelType.Blacksmith => BlacksmithCenter.Active?.WorkCenter.Running == true,
+                BuildingLevelType.Bank => VaultCenter.Active?.DepositCenter.IsDepositing == true,
+                BuildingLevelType.Hospital => HospitalCenter.Active?.WorkCenter.Running == true,
+                BuildingLevelType.Trap => TrapCenter.Active?.WorkCenter.Running == true,
                 _ => false,
             };
         }

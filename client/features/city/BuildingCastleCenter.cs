@@ -1,3 +1,5 @@
+using Varnis.Data;
+
 namespace Varnis.Client;
 
 /// <summary>
@@ -26,6 +28,38 @@ public sealed class BuildingCastleCenter
     public bool Gradeable => DataManager.Instance?.DataCaches.Hall.Values.Any(static row => row.Grade > 0) == true;
 
     public bool GradeChanged => CurrentGrade != _previousGrade;
+
+    /// <summary>The hall rows above level 0.</summary>
+    public int MaxLevel => HallRows.Count(static row => row.Level > 0);
+
+    /// <summary>The hall row of the highest level, which the movable buildings' limits read.</summary>
+    public HallData? MaxLevelData
+    {
+        get
+        {
+            var top = MaxLevel;
+            return HallRows.FirstOrDefault(row => row.Level == top);
+        }
+    }
+
+    public HallData? CurrentLevelData => HallRows.FirstOrDefault(row => row.Level == _owner.Record.Level);
+
+    /// <summary>The row of the next level, capped by <see cref="MaxLevel"/>; the top row at the top.</summary>
+    public HallData? NextLevelData
+    {
+        get
+        {
+            var next = Math.Min(MaxLevel, _owner.Record.Level + 1);
+            return HallRows.FirstOrDefault(row => row.Level == next);
+        }
+    }
+
+    public int LevelUpAcquirePower => (NextLevelData?.Power ?? 0) - (CurrentLevelData?.Power ?? 0);
+
+    /// <summary>The castle of the building's owner on the map, or none.</summary>
+    public Castle? Active => GameManager.Instance?.Managers.CastleManager.FindByUser(_owner.Record.UserInstanceId);
+
+    private static IEnumerable<HallData> HallRows => DataManager.Instance?.DataCaches is { } tables ? tables.Hall.Values : [];
 
     private void OnRecordChanged(Building building)
     {

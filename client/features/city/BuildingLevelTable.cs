@@ -4,11 +4,15 @@ namespace Varnis.Client;
 
 /// <summary>
 /// A building kind's own level table as the building sees it: its rows, the row of its level and of the next one,
-/// the table's size and the power that the next level adds. Rows are looked up anew on each read.
+/// the table's size and the power that the next level adds. Rows are looked up anew on each read. A kind whose next
+/// level is capped by something other than its table's size names the cap.
 /// </summary>
-public sealed class BuildingLevelTable<TRow>(Building owner, Func<DataCaches, DataCache<TRow>> table)
+public class BuildingLevelTable<TRow>(Building owner, Func<DataCaches, DataCache<TRow>> table, Func<int>? nextLevelCap = null)
     where TRow : BuildingLevelBaseData
 {
+    /// <summary>The building the table is read for.</summary>
+    protected Building Owner => owner;
+
     /// <summary>Every row of the table; none without the tables.</summary>
     public IEnumerable<TRow> DataList => DataManager.Instance?.DataCaches is { } tables ? table(tables).Values : [];
 
@@ -20,7 +24,7 @@ public sealed class BuildingLevelTable<TRow>(Building owner, Func<DataCaches, Da
     {
         get
         {
-            var next = Math.Min(MaxLevel, owner.Record.Level + 1);
+            var next = Math.Min(nextLevelCap?.Invoke() ?? MaxLevel, owner.Record.Level + 1);
             return DataList.FirstOrDefault(row => row.Level == next);
         }
     }

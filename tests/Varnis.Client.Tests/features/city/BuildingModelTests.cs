@@ -164,5 +164,54 @@ public sealed class BuildingModelTests : IDisposable
         Assert.Equal(top, wall.IsMax);
     }
 
+    // A hall table that also holds a level-0 row: the castle component counts only the rows above it, so the top
+    // is level 3 and the next level stops there.
+    [Theory]
+    [InlineData(0, 1, 10)]
+    [InlineData(2, 3, 20)]
+    [InlineData(3, 3, 0)]
+    public void TheCastleComponent_CountsTheHallRowsAboveLevelZero(int level, int next, int power)
+    {
+        TableRows.Import(
+            CityFixture.Tables.Hall,
+            TableRows.Row<HallData>(1, "<Level>0</Level><Power>0</Power>"),
+            TableRows.Row<HallData>(2, "<Level>1</Level><Power>10</Power>"),
+            TableRows.Row<HallData>(3, "<Level>2</Level><Power>20</Power>"),
+            TableRows.Row<HallData>(4, "<Level>3</Level><Power>40</Power>"));
+        var castle = _city.Building(BuildingLevelType.Hall, level).CastleCenter;
+
+        Assert.Equal((3, 3, next, power), (castle.MaxLevel, castle.MaxLevelData!.Level, castle.NextLevelData!.Level, castle.LevelUpAcquirePower));
+    }
+
+    [Theory]
+    [InlineData(1, 2)]
+    [InlineData(2, 1)]
+    public void TheWatchTower_FindsTheLevelWhoseScoutPreventionMeetsItsInfiltration_Else1(int level, int expected)
+    {
+        TableRows.Import(
+            CityFixture.Tables.Watchtower,
+            TableRows.Row<WatchtowerData>(1, "<Level>1</Level><ScoutInfiltrate>5</ScoutInfiltrate><AlertGrade>3</AlertGrade>"),
+            TableRows.Row<WatchtowerData>(2, "<Level>2</Level><ScoutPrevention>5</ScoutPrevention><ScoutInfiltrate>9</ScoutInfiltrate>"));
+        var tower = _city.Building(BuildingLevelType.WatchTower, level).WatchTowerCenter;
+
+        Assert.Equal(expected, tower.ScoutWithNopenaltyWatchTowerLevel);
+        Assert.Equal(AlertConstData.AlertLordFlag(level == 1 ? 3 : 0), tower.AlertLordFlag);
+    }
+
+    [Fact]
+    public void TheKindsModels_AreTheOwnersOwn()
+    {
+        var academy = _city.Building(BuildingLevelType.Academy, 1);
+        _city.Managers.AcademyManager.Upsert(
+        [
+            new AcademyDataRecord { InstanceId = 61, UserInstanceId = CityFixture.Other },
+            new AcademyDataRecord { InstanceId = 62, UserInstanceId = CityFixture.Me },
+        ]);
+
+        Assert.Equal(62, academy.AcademyCenter.Active!.Record.InstanceId);
+        Assert.Same(_city.MyUser, academy.UserCenter.Active);
+        Assert.Null(academy.VaultCenter.Active);
+    }
+
     public void Dispose() => _city.Dispose();
 }
