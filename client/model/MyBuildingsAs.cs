@@ -17,7 +17,7 @@ public sealed class MyBuildingsAs
 
     public Trap? Trap => UserId is { } id ? Managers?.TrapManager.FindByUser(id) : null;
 
-    public Vault? Vault => UserId is { } id ? Managers?.VaultManager.FindByUser(id) : null;
+    public Vault? Vault => My.User?.VaultCenter.Active;
 
     /// <summary>Found by the local player's id, without the player's own record.</summary>
     public Pub? Pub => Managers?.PubManager.FindByUser(My.UserInstanceId);

@@ -73,6 +73,7 @@ public sealed class User : IRecordHolder<UserDataRecord>
         UserGachaInfomationCenter = new UserUserGachaInfomationCenter(this, reporter);
         UserPlayFlagCenter = new UserUserPlayFlagCenter(this, reporter);
         UserUserProspertyCenter = new UserUserProspertyCenter(this, reporter);
+        VaultCenter = new UserVaultCenter(this, reporter);
         VendorProductCenter = new UserVendorProductCenter(this, reporter);
         TargetValidator = new UserTargetValidator(this);
     }
@@ -103,6 +104,8 @@ public sealed class User : IRecordHolder<UserDataRecord>
     public UserBuildingCenter BuildingCenter { get; }
 
     public UserCastleCenter CastleCenter { get; }
+
+    public UserVaultCenter VaultCenter { get; }
 
     public UserOutpostCenter OutpostCenter { get; }
 

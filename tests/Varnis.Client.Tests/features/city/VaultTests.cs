@@ -57,5 +57,16 @@ public sealed class VaultTests : IDisposable
         return _city.Managers.VaultManager.FindByInstanceId(30)!;
     }
 
+    [Fact]
+    public void APlayerWithoutAVault_CanNeitherDepositNorTake_AndOneWithAnIdleVaultCanDeposit()
+    {
+        var center = _city.MyUser.VaultCenter;
+        Assert.Equal((false, false), (center.Depositable, center.Receivable));
+
+        _city.Managers.VaultManager.Upsert([new VaultDataRecord { InstanceId = 31, UserInstanceId = CityFixture.Me }]);
+
+        Assert.Equal((true, false), (center.Depositable, center.Receivable));
+    }
+
     public void Dispose() => _city.Dispose();
 }
