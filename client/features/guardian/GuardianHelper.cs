@@ -112,59 +112,9 @@ public static class GuardianHelper
     /// </summary>
     public static IEnumerator TryMoveToMosterAttack()
     {
-        yield return EnsureScene<KingdomScene, FieldSubScene>();
+        yield return FocusHelper.EnsureScene<KingdomScene, FieldSubScene>();
         UiSystem.Instance?.ShowContentNotReadyMessage();
     }
 
-    /// <summary>Enters the scene and then activates the sub-scene, each only when it is not current yet, waiting for each change.</summary>
-    public static IEnumerator EnsureScene<TScene, TSubScene>()
-        where TScene : Scene, new()
-        where TSubScene : SubScene, new()
-    {
-        var state = new EnsureSceneState();
-        if (SceneSystem.Instance is { } scenes && scenes.Current is not TScene)
-        {
-            void SceneChanged(Scene _)
-            {
-                GameStateHelper.OnSceneChangeEnd -= SceneChanged;
-                state.SceneChanging = false;
-            }
-
-            GameStateHelper.OnSceneChangeEnd += SceneChanged;
-            state.SceneChanging = true;
-            scenes.EnterScene<TScene>();
-            while (state.SceneChanging)
-            {
-                yield return null;
-            }
-        }
-
-        if (SceneSystem.Instance?.Current is not { } current || current.ActiveSubScene is TSubScene)
-        {
-            yield break;
-        }
-
-        void SubSceneChanged(SubScene _)
-        {
-            GameStateHelper.OnSubSceneChanged -= SubSceneChanged;
-            state.SubSceneChanging = false;
-        }
-
-        GameStateHelper.OnSubSceneChanged += SubSceneChanged;
-        state.SubSceneChanging = true;
-        current.Active<TSubScene>();
-        while (state.SubSceneChanging)
-        {
-            yield return null;
-        }
-    }
-
     private static bool IsMine(GuardianSkill skill) => My.Guardian is { } mine && skill.Record.GuardianInstanceId == mine.Record.InstanceId;
-
-    private sealed class EnsureSceneState
-    {
-        public bool SceneChanging { get; set; }
-
-        public bool SubSceneChanging { get; set; }
-    }
 }

@@ -63,7 +63,8 @@ public sealed class LordProfile : MainUiBehaviour
         AddButtonClickHandler(SkillButton, () => UiSystem.Instance?.Open<LordSkillPopup>());
         AddButtonClickHandler(TalentButton, () => SettingsNavigation.Forward<LordTalentBattle>(this));
         AddButtonClickHandler(SettingsButton, () => SettingsNavigation.Forward<SettingsMenu>(this));
-        foreach (var later in (string[])[RankButton, CardButton, AchievementButton, TroopButton])
+        AddButtonClickHandler(TroopButton, MoveToTrainingGround);
+        foreach (var later in (string[])[RankButton, CardButton, AchievementButton])
         {
             AddButtonClickHandler(later, () => UiSystem.Instance?.ShowContentNotReadyMessage());
         }
@@ -174,4 +175,11 @@ public sealed class LordProfile : MainUiBehaviour
     }
 
     private static string Format(string key, object value) => string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(key), value);
+
+    // The routine runs on the root object, so it outlives this window, which closes at once.
+    private void MoveToTrainingGround()
+    {
+        GameManager.Instance?.StartRoutine(FocusHelper.ChangeSceneAndFocus<KingdomScene, LobbySubScene>(My.Buildings?.TrainingGround));
+        Close();
+    }
 }

@@ -1,0 +1,84 @@
+using System.Collections;
+
+namespace Varnis.Client;
+
+/// <summary>
+/// Waiting routines that bring the player to a scene and sub-scene, each change only when it is not current yet and
+/// each awaited to its end, and then focus a city building there.
+/// </summary>
+public static class FocusHelper
+{
+    public const string NoBuildingKey = "$str_ui_search_no_resource";
+
+    /// <summary>Enters the scene and the sub-scene, then focuses the building (without selecting it), or says there is none.</summary>
+    public static IEnumerator ChangeSceneAndFocus<TScene, TSubScene>(Building? building)
+        where TScene : Scene, new()
+        where TSubScene : SubScene, new()
+    {
+        yield return EnsureScene<TScene, TSubScene>();
+        EnsureBuilding(building);
+    }
+
+    /// <summary>Enters the scene and then activates the sub-scene, each only when it is not current yet, waiting for each change.</summary>
+    public static IEnumerator EnsureScene<TScene, TSubScene>()
+        where TScene : Scene, new()
+        where TSubScene : SubScene, new()
+    {
+        var state = new ChangeState();
+        if (SceneSystem.Instance is { } scenes && scenes.Current is not TScene)
+        {
+            void SceneChanged(Scene _)
+            {
+                GameStateHelper.OnSceneChangeEnd -= SceneChanged;
+                state.SceneChanging = false;
+            }
+
+            GameStateHelper.OnSceneChangeEnd += SceneChanged;
+            state.SceneChanging = true;
+            scenes.EnterScene<TScene>();
+            while (state.SceneChanging)
+            {
+                yield return null;
+            }
+        }
+
+        if (SceneSystem.Instance?.Current is not { } current || current.ActiveSubScene is TSubScene)
+        {
+            yield break;
+        }
+
+        void SubSceneChanged(SubScene _)
+        {
+            GameStateHelper.OnSubSceneChanged -= SubSceneChanged;
+            state.SubSceneChanging = false;
+        }
+
+        GameStateHelper.OnSubSceneChanged += SubSceneChanged;
+        state.SubSceneChanging = true;
+        current.Active<TSubScene>();
+        while (state.SubSceneChanging)
+        {
+            yield return null;
+        }
+    }
+
+    /// <summary>Focuses the building in the city without selecting it; without one, tells the player there is none.</summary>
+    public static void EnsureBuilding(Building? building)
+    {
+        if (building is not null)
+        {
+            LobbyObjectSelectionHelper.FocusTo(building, false);
+        }
+        else
+        {
+            UiSystem.Instance?.ShowMessage(NoBuildingKey);
+        }
+    }
+
+    private sealed class ChangeState
+    {
+        public bool SceneChanging { get; set; }
+
+        public bool SubSceneChanging { get; set; }
+    }
+}
