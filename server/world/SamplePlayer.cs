@@ -196,7 +196,7 @@ public sealed class SamplePlayer
         Motto = LordState.Motto,
         Online = true,
         ActiveLordTalentPageId = LordState.ActivePage,
-        EquipUserTitleDataKey = SampleLordRecords.TitleKey,
+        EquipUserTitleDataKey = LordState.EquippedTitleKey,
         ProfileImageIndex = LordState.ProfileImageIndex,
         VipDailyBonusCount = VipState.DailyBonusCount,
         LastVipDailyBonusTime = VipState.LastDailyBonusTime,

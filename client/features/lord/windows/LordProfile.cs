@@ -63,7 +63,13 @@ public sealed class LordProfile : MainUiBehaviour
         AddButtonClickHandler(SkillButton, () => UiSystem.Instance?.Open<LordSkillPopup>());
         AddButtonClickHandler(TalentButton, () => SettingsNavigation.Forward<LordTalentBattle>(this));
         AddButtonClickHandler(SettingsButton, () => SettingsNavigation.Forward<SettingsMenu>(this));
-        foreach (var later in (string[])[RankButton, CardButton, AchievementButton, TroopButton])
+        AddButtonClickHandler(CardButton, () =>
+        {
+            UiParameterContainer.CardBookGrade = My.User?.TitleCenter.EquippedUserTitleData?.Grade
+                ?? My.User?.TitleCenter.All.Select(title => title.Data?.Grade ?? Data.UserTitleGradeType.None).DefaultIfEmpty().Min() ?? Data.UserTitleGradeType.None;
+            UiSystem.Instance?.Open<CardBook>();
+        });
+        foreach (var later in (string[])[RankButton, AchievementButton, TroopButton])
         {
             AddButtonClickHandler(later, () => UiSystem.Instance?.ShowContentNotReadyMessage());
         }
