@@ -40,6 +40,9 @@ internal sealed class SampleLord
 
     public long ActivePage { get; set; } = SampleLordRecords.ActivePage;
 
+    /// <summary>The data key of the equipped title; 0 for none.</summary>
+    public long EquippedTitleKey { get; set; } = SampleLordRecords.TitleKey;
+
     /// <summary>The player's uploaded picture, none while a default one is shown.</summary>
     public UserProfileImageDataRecord? Picture { get; set; }
 

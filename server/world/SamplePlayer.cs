@@ -156,6 +156,9 @@ public sealed class SamplePlayer
     /// <summary>The lord's changing state, to read and change under the world's lock.</summary>
     internal SampleLord LordState { get; }
 
+    /// <summary>The daily VIP gifts, to read and change under the world's lock.</summary>
+    internal SampleVip VipState { get; } = new();
+
     public short KingdomNumber => _kingdomNumber;
 
     /// <summary>Where the castle stands; a generated kingdom may have moved it off the palace zone.</summary>
@@ -193,8 +196,11 @@ public sealed class SamplePlayer
         Motto = LordState.Motto,
         Online = true,
         ActiveLordTalentPageId = LordState.ActivePage,
-        EquipUserTitleDataKey = SampleLordRecords.TitleKey,
+        EquipUserTitleDataKey = LordState.EquippedTitleKey,
         ProfileImageIndex = LordState.ProfileImageIndex,
+        VipDailyBonusCount = VipState.DailyBonusCount,
+        LastVipDailyBonusTime = VipState.LastDailyBonusTime,
+        LastVipDailyRewardTime = VipState.LastDailyRewardTime,
     };
 
     public KingdomDataRecord Kingdom() => new()

@@ -151,8 +151,7 @@ public sealed class MainDetailMenu : MainUiBehaviour
     {
         SetActive(CardBookDot, false);
 
-        // The title card book is not built yet.
-        ShowContentNotReady();
+        UiSystem.Instance?.Open<CardBook>();
     }
 
     private void OnHero()

@@ -11,4 +11,5 @@ internal static class LordRefusals
     public const string InvalidImageIndex = "InvalidProfileImageIndex";
     public const string CoolTime = "CoolTime";
     public const string MaxLevel = "MaxLordLevel";
+    public const string NoSuchTitle = "NotExistUserTitle";
 }

@@ -64,7 +64,13 @@ public sealed class LordProfile : MainUiBehaviour
         AddButtonClickHandler(TalentButton, () => SettingsNavigation.Forward<LordTalentBattle>(this));
         AddButtonClickHandler(SettingsButton, () => SettingsNavigation.Forward<SettingsMenu>(this));
         AddButtonClickHandler(TroopButton, MoveToTrainingGround);
-        foreach (var later in (string[])[RankButton, CardButton, AchievementButton])
+        AddButtonClickHandler(CardButton, () =>
+        {
+            UiParameterContainer.CardBookGrade = My.User?.TitleCenter.EquippedUserTitleData?.Grade
+                ?? My.User?.TitleCenter.All.Select(title => title.Data?.Grade ?? Data.UserTitleGradeType.None).DefaultIfEmpty().Min() ?? Data.UserTitleGradeType.None;
+            UiSystem.Instance?.Open<CardBook>();
+        });
+        foreach (var later in (string[])[RankButton, AchievementButton])
         {
             AddButtonClickHandler(later, () => UiSystem.Instance?.ShowContentNotReadyMessage());
         }

@@ -22,12 +22,12 @@ public sealed class LordStatusPanelBottom : MainUiBehaviour
         Listener.LordListening = true;
         Listener.UserListening = true;
 
-        // Neither the VIP window nor the developer's tool is built yet.
         AddButtonClickHandler(VipButton, () =>
         {
             IndicatorSystem.Instance?.ConfirmIndicator(IndicatorStep);
-            UiSystem.Required.ShowContentNotReadyMessage();
+            UiSystem.Required.Open<VipInfo>();
         });
+        // The developer's tool is not built yet.
         AddButtonClickHandler(DeveloperButton, () =>
         {
             if (!Configuration.ReleaseVersion)

@@ -246,7 +246,6 @@ public sealed class MainDetailMenuTests : IDisposable
     [InlineData(MainDetailMenu.AllianceButton)]
     [InlineData(MainDetailMenu.QuestButton)]
     [InlineData(MainDetailMenu.GachaButton)]
-    [InlineData(MainDetailMenu.CardBookButton)]
     public void AButtonWhoseWindowIsNotBuilt_ShowsTheContentNotReadyNotice(string button)
     {
         var menu = Registry.Open<MainDetailMenu>()!;
@@ -255,6 +254,14 @@ public sealed class MainDetailMenuTests : IDisposable
 
         Assert.True(Registry.IsVisible<NoticeMessage>());
         Assert.Equal("$str_content_not_ready", UiParameterContainer.LocaleStringKey);
+    }
+
+    [Fact]
+    public void TheCardBookButton_OpensTheCardBook()
+    {
+        Registry.Open<MainDetailMenu>()!.Click(MainDetailMenu.CardBookButton);
+
+        Assert.True(Registry.IsVisible<CardBook>());
     }
 
     [Fact]

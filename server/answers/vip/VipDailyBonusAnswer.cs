@@ -1,0 +1,27 @@
+using Varnis.Data;
+using Varnis.Packets;
+using Varnis.Shared;
+
+namespace Varnis.StandInServer.Answers;
+
+/// <summary>The daily login bonus of VIP points: once per UTC day, the realm's daily points plus the capped extra for the days in a row.</summary>
+internal sealed class VipDailyBonusAnswer : Answer<VipDailyBonus>
+{
+    protected override Packet Reply(VipDailyBonus request, AnswerContext context)
+    {
+        var vip = context.Player.VipState;
+        if (!VipDailyRules.Available(context.UtcNow, vip.LastDailyBonusTime))
+        {
+            return AnswerContext.Refusal(VipRefusals.AlreadyTaken);
+        }
+        var realm = SampleTables.Realm(SamplePlayer.RealmDataKey);
+        vip.DailyBonusCount = VipDailyRules.NextCount(context.UtcNow, vip.LastDailyBonusTime, vip.DailyBonusCount);
+        vip.LastDailyBonusTime = context.UtcNow;
+        var gain = (realm?.DailyVipBonus ?? 0) + VipDailyRules.ContinuousBonus(vip.DailyBonusCount, realm?.DailyVipContinuousBonus ?? 0, realm?.MaxDailyVipContinuousBonus ?? 0);
+        var point = SamplePlayer.PointRecord(context.Player.PointHoldings.Add(ItemKey.Point.VipPoint, gain));
+        var user = context.Player.User();
+        context.Changed(point, point.InstanceId);
+        context.Changed(user, user.InstanceId);
+        return new MyGameDataReply { PointDataRecords = [point], UserDataRecords = [user] };
+    }
+}

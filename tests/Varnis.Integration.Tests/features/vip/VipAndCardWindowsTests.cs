@@ -1,0 +1,82 @@
+using Engine.Objects;
+using Engine.UI;
+using Engine.UI.Controls;
+using Varnis.Client;
+using Varnis.Client.UI;
+using Varnis.Data;
+using Varnis.Integration.Tests.Support;
+using Varnis.Packets;
+
+namespace Varnis.Integration.Tests.Features.Vip;
+
+/// <summary>
+/// The VIP window and the card book of a booted game against the stand-in world, used with the mouse: the daily
+/// bonus and the daily box taken once, a title taken off and equipped again, each seen in the records that come back.
+/// </summary>
+public sealed class VipAndCardWindowsTests : IAsyncLifetime
+{
+    private BootedGame _game = null!;
+    private ScreenPointer _pointer = null!;
+
+    public async Task InitializeAsync()
+    {
+        _game = await BootedGame.CreateAsync();
+        _pointer = new ScreenPointer(_game);
+        _game.Start();
+        Assert.True(_game.RunUntil(() => _game.InCity && Window<LordStatusPanelBottom>() is not null), "not in the city");
+    }
+
+    public async Task DisposeAsync() => await _game.DisposeAsync();
+
+    [Fact]
+    public void TheDailyBonusAndBox_AreTakenFromTheVipWindow_AndThenWaitForTomorrow()
+    {
+        _pointer.Tap(Window<LordStatusPanelBottom>()!, LordStatusPanelBottom.VipButton);
+        Assert.True(_game.RunUntil(() => Window<VipInfo>() is not null), "no VIP window");
+        var vip = Window<VipInfo>()!;
+        Assert.Equal(("VIP 1", "150/300"), (Text(vip, VipInfo.VipText), Text(vip, VipInfo.ExpText)));
+
+        _pointer.Tap(vip, VipInfo.BonusButton);
+        Assert.True(_game.RunUntil(() => Text(vip, VipInfo.ExpText) == "270/300"), "no bonus points");
+        Assert.False(Control<Button>(vip, VipInfo.BonusButton).Interactable);
+
+        _pointer.Tap(vip, VipInfo.DailyRewardEnableButton);
+        Assert.True(_game.RunUntil(() => My.User?.PointCenter.GoldQuantity == 540), "no daily box");
+        Assert.True(_game.RunUntil(() => !Control<Button>(vip, VipInfo.DailyRewardEnableButton).SceneObject.ActiveSelf), "the box stays open to take");
+        Assert.Single(_game.Server.Requests.Snapshot(), r => r.Packet is VipDailyBonus);
+    }
+
+    [Fact]
+    public void ATitle_IsTakenOffAndEquippedFromTheCardBook()
+    {
+        Assert.True(_game.RunUntil(() => Window<MainDetailMenu>() is not null), "no HUD menu");
+        _pointer.Tap(Window<MainDetailMenu>()!, MainDetailMenu.CardBookButton);
+        Assert.True(_game.RunUntil(() => Window<CardBook>() is { } b && Control<Button>(b, CardBook.UnequipButton(0)).SceneObject.ActiveSelf), "no equipped card");
+        var book = Window<CardBook>()!;
+
+        _pointer.Tap(book, CardBook.UnequipButton(0));
+        Assert.True(_game.RunUntil(() => My.User?.Record.EquipUserTitleDataKey == 0), "still equipped");
+        Assert.True(_game.RunUntil(() => Control<Button>(book, CardBook.EquipButton(0)).SceneObject.ActiveSelf), "no equip button");
+
+        _pointer.Tap(book, CardBook.EquipButton(0));
+        Assert.True(_game.RunUntil(() => My.User?.Record.EquipUserTitleDataKey == 800001), "not equipped");
+        Assert.Equal(3701, _game.Server.Requests.Snapshot().Select(r => r.Packet).OfType<UserTitleEquip>().Single().InstanceId);
+        Assert.Equal(UserTitleGradeType.Antique, book.Grade);
+    }
+
+    private T? Window<T>()
+        where T : UiBehaviour
+    {
+        _game.Enter();
+        return UiSystem.Instance?.All.OfType<T>().FirstOrDefault(w => w.SceneObject.ActiveInHierarchy && !w.SceneObject.IsDestroyRequested);
+    }
+
+    private T Control<T>(Component owner, string name)
+        where T : Component
+    {
+        _game.Enter();
+        return owner.SceneObject.FindControl<T>(name) ?? throw new InvalidOperationException($"no control \"{name}\"");
+    }
+
+    private string Text(Component owner, string name) => Control<TextLabel>(owner, name).Text;
+}
