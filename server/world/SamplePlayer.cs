@@ -118,6 +118,7 @@ public sealed class SamplePlayer
         (6026, 554004, 6),
         (6027, 554005, 6),
         (6028, 554010, 4),
+        (6029, 240002, 6),
     ];
 
     // Lord action point potions.
