@@ -119,6 +119,8 @@ public sealed class SamplePlayer
         (6027, 554005, 6),
         (6028, 554010, 4),
         (6029, 240002, 6),
+        (6030, 261001, 20),
+        (6031, 261002, 5),
     ];
 
     // Lord action point potions.

@@ -44,6 +44,11 @@ public sealed class HeroLevelCenter
         }
     }
 
+    /// <summary>The experience at which each level begins, level 1 first; empty without the experience table.</summary>
+    public static IReadOnlyList<double> LevelStarts => DataManager.Instance?.RangeTables.HeroExp is { } table
+        ? [.. Enumerable.Range(0, table.RowCount("exp")).Select(i => table.GetByIndex("exp", i))]
+        : [];
+
     /// <summary>
     /// How far the hero is through its level: full at the top level, empty when the level spans no experience or
     /// the experience table is missing.

@@ -259,7 +259,10 @@ public sealed class HeroInfo : HeroStatusUiBehaviour
             return;
         }
 
-        ShowNotReady();
+        if (UiParameterContainer.Hero is { UserCenter.Active: not null })
+        {
+            UiSystem.Instance?.Open<HeroInfoLevelUpPopup>();
+        }
     }
 
     private static void ShowNotReady() => UiSystem.Required.ShowContentNotReadyMessage();

@@ -15,6 +15,7 @@ public sealed class HeroWindowAgainstTheWorldTests : IAsyncLifetime
 {
     private const long Maren = 107;
     private const long Tobin = 108;
+    private const long LargeTome = 261002;
 
     private BootedGame _game = null!;
     private ScreenPointer _pointer = null!;
@@ -27,6 +28,15 @@ public sealed class HeroWindowAgainstTheWorldTests : IAsyncLifetime
         {
             _game.Enter();
             return Ui.All.OfType<HeroInfo>().Single();
+        }
+    }
+
+    private HeroInfoLevelUpPopup Popup
+    {
+        get
+        {
+            _game.Enter();
+            return Ui.All.OfType<HeroInfoLevelUpPopup>().Single();
         }
     }
 
@@ -81,6 +91,26 @@ public sealed class HeroWindowAgainstTheWorldTests : IAsyncLifetime
         Assert.Equal(Maren, chosen.Hero!.Record.Key);
         Assert.Equal((1, 1L), (chosen.Hero.Record.StarClass, My.User!.StackableCenter.GetHeroPiece(Maren)!.Quantity));
         Assert.Equal("Lv. 1/30", Window.Find<TextLabel>(HeroInfo.LevelText)!.Text);
+    }
+
+    [Fact]
+    public void TheChosenHero_IsLevelledUpWithATome_AndTheWindowShowsItsNewLevel()
+    {
+        var hero = Window.LastSelectedHero!;
+        var (level, exp) = (hero.Record.Level, hero.Record.Exp);
+        _pointer.Tap(Window, HeroInfo.LevelUpButton);
+        Assert.True(_game.RunUntil(() => Ui.IsVisible<HeroInfoLevelUpPopup>() && Popup.AllItems.Count == 2), "no level-up popup with the two tomes");
+        var large = Popup.AllItems.Single(static row => row.Stackable!.DataKey == LargeTome);
+
+        _pointer.Tap(large, PresetHeroExpItem.IncreaseButton);
+        Assert.Equal((1000f, 1L), (Popup.PrevealExpAmount, large.Amount));
+        Assert.Equal(level + 1, Popup.ExpectationLevel);
+        _pointer.Tap(Popup, HeroInfoLevelUpPopup.UseButton);
+
+        Assert.True(_game.RunUntil(() => hero.Record.Level == level + 1), "the hero gains a level");
+        Assert.Equal((exp + 1000f, 4L), (hero.Record.Exp, My.User!.StackableCenter.FindByDataKey(LargeTome)!.Quantity));
+        Assert.True(_game.RunUntil(() => !Ui.IsVisible<HeroInfoLevelUpPopup>()), "the popup closes after the use");
+        Assert.True(_game.RunUntil(() => Window.Find<TextLabel>(HeroInfo.LevelText)!.Text == $"Lv. {level + 1}/30"), "the window shows the new level");
     }
 
     private T? Sent<T>()
