@@ -36,6 +36,9 @@ internal sealed class SampleHeroes
             Key = hero.Unit,
             StarClass = hero.StarClass,
             Level = hero.Level,
+
+            // Partway through the level: the experience table's level L starts at 50 (L - 1) L.
+            Exp = (50 * (hero.Level - 1) * hero.Level) + (30 * hero.Level),
             UserInstanceId = SamplePlayer.UserInstanceId,
         })];
 
@@ -58,6 +61,21 @@ internal sealed class SampleHeroes
     public HeroDataRecord? Hero(long instanceId) => _heroes.Find(hero => hero.InstanceId == instanceId);
 
     public PresetDataRecord? Preset(int number) => Array.Find(_presets, preset => preset.PresetNumber == number);
+
+    /// <summary>A newly summoned hero at star class 1 and level 1, with the next free id.</summary>
+    public HeroDataRecord Add(long unit)
+    {
+        var hero = new HeroDataRecord
+        {
+            InstanceId = _heroes.Max(static hero => hero.InstanceId) + 1,
+            Key = unit,
+            StarClass = 1,
+            Level = 1,
+            UserInstanceId = SamplePlayer.UserInstanceId,
+        };
+        _heroes.Add(hero);
+        return hero;
+    }
 
     /// <summary>One captain skill per hero at one point.</summary>
     public HeroAbilityDataRecord[] Abilities() =>

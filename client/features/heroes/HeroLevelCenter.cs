@@ -44,6 +44,40 @@ public sealed class HeroLevelCenter
         }
     }
 
+    /// <summary>The experience at which each level begins, level 1 first; empty without the experience table.</summary>
+    public static IReadOnlyList<double> LevelStarts => DataManager.Instance?.RangeTables.HeroExp is { } table
+        ? [.. Enumerable.Range(0, table.RowCount("exp")).Select(i => table.GetByIndex("exp", i))]
+        : [];
+
+    /// <summary>
+    /// How far the hero is through its level: full at the top level, empty when the level spans no experience or
+    /// the experience table is missing.
+    /// </summary>
+    public float ExpRate
+    {
+        get
+        {
+            if (Hero.MaxLevel <= 0)
+            {
+                return 0f;
+            }
+
+            if (_owner.Level >= Hero.MaxLevel)
+            {
+                return 1f;
+            }
+
+            if (DataManager.Instance?.RangeTables.HeroExp is not { } table)
+            {
+                return 0f;
+            }
+
+            var floor = Exp(table, _owner.Level - 1);
+            var span = Exp(table, _owner.Level) - floor;
+            return span <= 0 ? 0f : (float)Math.Clamp((_owner.Record.Exp - floor) / span, 0, 1);
+        }
+    }
+
     // The experience at the end of a level; nothing below level 1, and nothing past the table's last row.
     private static double Exp(RangeTable table, int level) => level < 1 || level >= table.RowCount("exp") ? 0 : table.GetByIndex("exp", level);
 

@@ -25,7 +25,7 @@ public sealed class SampleItemsTests
     }
 
     [Fact]
-    public void TheSamplePlayer_HoldsResourceItemsOfEachKind_BoxesGachaTicketsAndAHeroPiece()
+    public void TheSamplePlayer_HoldsResourceItemsOfEachKind_BoxesGachaTicketsAndHeroPieces()
     {
         var held = Player.Items().Select(item => Items.Find(item.Key)!).ToList();
 
@@ -33,8 +33,10 @@ public sealed class SampleItemsTests
         Assert.Equal(2, held.Count(row => row.Type == StackableEffecType.Box));
         Assert.Contains(held, row => row.Key == 500001);
         Assert.Contains(held, row => row.Key == 500002);
-        var piece = Assert.Single(held, row => row.Type == StackableEffecType.Fragment);
-        Assert.Contains(Units.Values, unit => unit.NeedPointKey == piece.Key);
+        // Selina's badges, and Maren's, enough to summon her.
+        var pieces = held.Where(row => row.Type == StackableEffecType.Fragment).ToList();
+        Assert.Equal(2, pieces.Count);
+        Assert.All(pieces, piece => Assert.Contains(Units.Values, unit => unit.NeedPointKey == piece.Key));
     }
 
     [Fact]

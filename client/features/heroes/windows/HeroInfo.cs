@@ -1,8 +1,13 @@
+using System.Globalization;
+using Engine.UI.Controls;
+using Varnis.Packets;
+
 namespace Varnis.Client.UI;
 
 /// <summary>
-/// The hero information window of the hero status scene: the current hero's name, and the ways back to the scene
-/// the player came from. Leaving it by any way returns to the city or the map, unless the skill window takes over.
+/// The hero window of the hero status scene: the owned and the not-owned heroes in two sorted lists, and the
+/// chosen hero's details. A not-owned hero whose pieces suffice is summoned by choosing its row. Leaving by any
+/// way returns to the city or the map, unless the skill window takes over.
 /// </summary>
 [UiLayer(UiLayers.Window)]
 public sealed class HeroInfo : HeroStatusUiBehaviour
@@ -10,22 +15,257 @@ public sealed class HeroInfo : HeroStatusUiBehaviour
     public const string CloseButton = "sys_close_btn";
     public const string BackButton = "sys_back_btn";
     public const string NameText = "sys_hero_name";
+    public const string OwnedList = "sys_owned_list";
+    public const string UnownedList = "sys_unowned_list";
+    public const string ToggleArea = "sys_owned_area";
+    public const string OwnedInfo = "sys_owned_info_container";
+    public const string UnownedInfo = "sys_unowned_info_container";
+    public const string SortDropdown = "sys_dropdown";
+    public const string SortText = "sys_select_text";
+    public const string LevelText = "sys_hero_level";
+    public const string ExpBar = "sys_exp_bar";
+    public const string PieceValue = "sys_hero_piece_value";
+    public const string PowerText = "sys_hero_power";
+    public const string LevelUpButton = "sys_exp_plus_btn";
+    public const string StarUpButton = "sys_upgrade_star_class_btn";
+    public const string SkillButton = "sys_skill_btn";
+    public const string SetBookButton = "sys_set_book_btn";
+    public const string GachaButton = "sys_go_to_gacha_btn";
+    public const string HeroMaxLevelKey = "$str_ui_toast_hero_max_level";
+    public const string RequestFailedKey = "$str_msg_error_request_failed";
+
+    private int _selectedDropDownIndex;
+
+    // Removed rows stay in their list, hidden, for reuse.
+    public IReadOnlyList<OwnedHeroItem> AllOwnedHeroItems => [.. List.GetAllEntries<OwnedHeroItem>(OwnedList).Where(static row => row.SceneObject.ActiveSelf)];
+
+    public IReadOnlyList<UnownedHeroItem> AllUnownedHeroItems => [.. List.GetAllEntries<UnownedHeroItem>(UnownedList).Where(static row => row.SceneObject.ActiveSelf)];
+
+    public Hero? LastSelectedHero => UiParameterContainer.Hero;
+
+    public static bool CanSummon(Hero hero) => HeroListOrder.CanSummon(hero, My.User);
 
     protected override void OnInitialize()
     {
         ParameterCenter.MyUserRequired = true;
+        Listener.HeroListening = true;
+        Listener.PointListening = true;
+        Listener.StackableListening = true;
         AddButtonClickHandler(CloseButton, Close);
         AddButtonClickHandler(BackButton, OnClickBackScrollList);
-        OnActivated += ShowHero;
+        AddButtonClickHandler(LevelUpButton, OpenHeroLevelupPopup);
+        AddButtonClickHandler(StarUpButton, ShowNotReady);
+        AddButtonClickHandler(SkillButton, ShowNotReady);
+        AddButtonClickHandler(SetBookButton, ShowNotReady);
+        AddButtonClickHandler(GachaButton, ShowNotReady);
+        if (Find<Dropdown>(SortDropdown) is { } dropdown)
+        {
+            dropdown.ClearOptions();
+            dropdown.AddOptions(HeroListOrder.Labels.Select(LocaleStringSystem.Text));
+            dropdown.OnValueChanged.AddListener(OnValueChanged);
+        }
+
+        OnActivated += Activate;
+        OnUpdate += Sync;
+        OnRequestSucceeded += OnSucceeded;
+        OnRequestFailed += _ => UiSystem.Instance?.ShowMessage(RequestFailedKey);
         OnClose += LeaveUnlessSkillWindow;
         OnBack += OnBackKey;
     }
 
-    private bool ShowHero()
+    public void OnValueChanged(int index)
     {
-        SetLabelText(NameText, LocaleStringSystem.Text(UiParameterContainer.Hero?.Data?.DisplayName ?? string.Empty));
+        _selectedDropDownIndex = Math.Clamp(index, 0, HeroListOrder.Labels.Length - 1);
+        SetLabelLocalString(SortText, HeroListOrder.Labels[_selectedDropDownIndex]);
+        List.Sort<OwnedHeroItem>(OwnedList, rows => HeroListOrder.Owned(rows, static row => row.SceneObject.ActiveSelf ? row.Hero : null, _selectedDropDownIndex));
+        List.Sort<UnownedHeroItem>(UnownedList, rows => HeroListOrder.Unowned(rows, static row => row.SceneObject.ActiveSelf ? row.Hero : null, _selectedDropDownIndex, CanSummon));
+    }
+
+    /// <summary>Selects the owned row of the hero's unit and makes the hero the current one.</summary>
+    public void ForceSelectHero(Hero? hero)
+    {
+        if (hero is null)
+        {
+            return;
+        }
+
+        if (AllOwnedHeroItems.FirstOrDefault(row => row.SceneObject.ActiveSelf && row.Hero?.Record.Key == hero.Record.Key) is { } row)
+        {
+            row.Select = true;
+            ShowOwned(row);
+        }
+
+        UiParameterContainer.Hero = hero;
+        UpdateAllData(hero);
+    }
+
+    private bool Activate()
+    {
+        Sync();
+        ForceSelectHero(UiParameterContainer.Hero is { UserCenter.Active: not null } current ? current : AllOwnedHeroItems.FirstOrDefault()?.Hero);
         return true;
     }
+
+    // Keeps one row per owned and per not-owned hero, in the chosen order.
+    private void Sync()
+    {
+        var me = My.User;
+        var owned = me?.HeroCenter.Owned.ToHashSet() ?? [];
+        var unowned = me?.HeroCenter.UnOwned.ToHashSet() ?? [];
+        var changed = SyncList(OwnedList, owned, AllOwnedHeroItems, static row => row.Hero, (row, hero) => row.Hero = hero);
+        changed |= SyncList(UnownedList, unowned, AllUnownedHeroItems, static row => row.Hero, (row, hero) => row.Hero = hero);
+        if (changed)
+        {
+            OnValueChanged(_selectedDropDownIndex);
+        }
+
+        if (UiParameterContainer.Hero is { } current)
+        {
+            UpdateAllData(current);
+        }
+    }
+
+    private bool SyncList<T>(string list, HashSet<Hero> heroes, IReadOnlyList<T> rows, Func<T, Hero?> heroOf, Action<T, Hero> setHero)
+        where T : SubUiBehaviour
+    {
+        var changed = false;
+        foreach (var row in rows.Where(row => heroOf(row) is not { } hero || !heroes.Contains(hero)).ToList())
+        {
+            List.Remove(row.SceneObject);
+            changed = true;
+        }
+
+        var shown = rows.Select(heroOf).ToHashSet();
+        foreach (var hero in heroes.Where(hero => !shown.Contains(hero)))
+        {
+            List.Add<T>(list, row =>
+            {
+                setHero(row, hero);
+
+                // A reused row keeps its handlers: the window's is added once.
+                row.OnToggled -= HeroItem_OnToggled;
+                row.OnToggled += HeroItem_OnToggled;
+                if (row.Find<Toggle>(OwnedHeroItem.HeroToggle) is { } toggle)
+                {
+                    toggle.Group = Find<ToggleGroup>(ToggleArea);
+                }
+            })?.Open();
+            changed = true;
+        }
+
+        return changed;
+    }
+
+    private void HeroItem_OnToggled(SubUiBehaviour row, string name, bool isOn)
+    {
+        if (!isOn)
+        {
+            return;
+        }
+
+        if (row is OwnedHeroItem { Hero: { } hero } owned)
+        {
+            ShowOwned(owned);
+            if (hero != UiParameterContainer.Hero)
+            {
+                GameStateHelper.ChangeHeroModel(hero);
+                UiParameterContainer.Hero = hero;
+                UpdateAllData(hero);
+            }
+        }
+        else if (row is UnownedHeroItem { Hero: { } missing } unowned)
+        {
+            if (CanSummon(missing))
+            {
+                unowned.Select = false;
+                SendAndWait(new GainHero { UnitDataKey = missing.Record.Key });
+                return;
+            }
+
+            foreach (var other in AllOwnedHeroItems)
+            {
+                other.Select = false;
+            }
+
+            foreach (var other in AllUnownedHeroItems.Where(other => other != unowned))
+            {
+                other.Select = false;
+            }
+
+            unowned.Select = true;
+            SetActive(OwnedInfo, false);
+            SetActive(UnownedInfo, true);
+            if (missing != UiParameterContainer.Hero)
+            {
+                GameStateHelper.ChangeHeroModel(missing);
+                UiParameterContainer.Hero = missing;
+                UpdateAllData(missing);
+            }
+        }
+    }
+
+    private void ShowOwned(OwnedHeroItem chosen)
+    {
+        foreach (var other in AllOwnedHeroItems.Where(other => other != chosen))
+        {
+            other.Select = false;
+        }
+
+        foreach (var other in AllUnownedHeroItems)
+        {
+            other.Select = false;
+        }
+
+        SetActive(OwnedInfo, true);
+        SetActive(UnownedInfo, false);
+    }
+
+    // The first appearance is announced only once the summon is granted, so a refused summon plays no intro.
+    private void OnSucceeded(Packet? packet)
+    {
+        if (packet is not GainHero gain || My.User is not { } me)
+        {
+            return;
+        }
+
+        Sync();
+        if (me.HeroCenter.Owned.FirstOrDefault(hero => hero.Record.Key == gain.UnitDataKey) is { } hero)
+        {
+            me.HeroCenter.FirstBegin(gain.UnitDataKey);
+            ForceSelectHero(hero);
+        }
+    }
+
+    private void UpdateAllData(Hero hero)
+    {
+        SetLabelText(NameText, UiRichText.Escape(hero.DisplayName));
+        SetLabelText(PowerText, hero.Power.ToString("N0", CultureInfo.CurrentCulture));
+        var owned = hero.UserCenter.Active is not null;
+        SetLabelText(LevelText, owned ? string.Format(CultureInfo.CurrentCulture, "Lv. {0}/{1}", hero.Record.Level, Hero.MaxLevel) : string.Empty);
+        SetFillAmount(ExpBar, owned ? hero.LevelCenter.ExpRate : 0f);
+        var held = My.User?.StackableCenter.GetHeroPiece(hero.Record.Key)?.Quantity ?? 0;
+        var costs = hero.RarityData?.UpgradeCostArray ?? [];
+        var starClass = owned ? hero.Record.StarClass : 0;
+        SetLabelText(PieceValue, starClass < costs.Length
+            ? string.Format(CultureInfo.CurrentCulture, held >= costs[starClass] ? "{0}/{1}" : "<color=red>{0}</color>/{1}", held, costs[starClass])
+            : held.ToString(CultureInfo.CurrentCulture));
+    }
+
+    private void OpenHeroLevelupPopup()
+    {
+        if (UiParameterContainer.Hero is { } hero && hero.Record.Level >= Hero.MaxLevel)
+        {
+            UiSystem.Instance?.ShowMessage(HeroMaxLevelKey);
+            return;
+        }
+
+        if (UiParameterContainer.Hero is { UserCenter.Active: not null })
+        {
+            UiSystem.Instance?.Open<HeroInfoLevelUpPopup>();
+        }
+    }
+
+    private static void ShowNotReady() => UiSystem.Required.ShowContentNotReadyMessage();
 
     private bool LeaveUnlessSkillWindow()
     {

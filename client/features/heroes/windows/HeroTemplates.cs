@@ -1,28 +1,100 @@
 using System.Numerics;
 using Engine.Templates;
 using Engine.UI;
+using Engine.UI.Controls;
 using Engine.UI.Templates;
+using Varnis.Client.UI.Components;
 
 namespace Varnis.Client.UI;
 
-/// <summary>The hero information window: the whole screen over the hero scene, the hero's name, back and close.</summary>
+/// <summary>
+/// The hero window: the whole screen over the hero scene, the two hero lists on the left under the sort drop-down,
+/// the chosen hero's details and actions on the right; and the rows of the two lists.
+/// </summary>
 [TemplateSet]
 public static class HeroTemplates
 {
     public static readonly string InfoPath = UiSystem.RootPath + "/" + UiLayers.Window + "/hero_info";
 
     private const float CornerButton = 56f;
+    private const float ListWidth = 3f * (RowWidth + 8f) + 24f;
+    private const float RowWidth = 110f;
+    private const float RowHeight = 150f;
+    private const float DetailWidth = 460f;
 
-    public static void Register() =>
+    private static readonly Vector2 TopLeft = new(0f, 1f);
+    private static readonly Vector2 TopRight = Vector2.One;
+
+    private static UiStyle Small => UiLook.Style with { FontSize = UiLook.SmallSize };
+
+    public static void Register()
+    {
         TemplateRegistry.Register(InfoPath, b => b
             .Stretch()
             .Panel("sys_body", p => p
                 .Stretch()
                 .HeaderBand("sys_title_txt", "$str_ui_hero")
                 .ActionButton(HeroInfo.BackButton, "sys_back_txt", "<", UiLook.SecondaryButton, CornerButton, c => c
-                    .Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Position(4f, -4f).Size(CornerButton, CornerButton))
+                    .Anchor(TopLeft).Pivot(TopLeft).Position(4f, -4f).Size(CornerButton, CornerButton))
                 .ActionButton(HeroInfo.CloseButton, "sys_close_txt", "X", UiLook.SecondaryButton, CornerButton, c => c
-                    .Anchor(Vector2.One).Pivot(Vector2.One).Position(-4f, -4f).Size(CornerButton, CornerButton))
-                .Label(HeroInfo.NameText, string.Empty, t => t.Stretch().Offsets(new Vector2(UiLook.Padding, UiLook.Padding), new Vector2(-UiLook.Padding, -UiLook.HeaderHeight - UiLook.Padding))
-                    .With<TextLabel>(l => l.FontSize = UiLook.TitleSize), UiLook.Style, TextAnchor.MiddleCenter), UiLook.Style));
+                    .Anchor(TopRight).Pivot(TopRight).Position(-4f, -4f).Size(CornerButton, CornerButton))
+                .Image("sys_left", build: l => Lists(l.Anchors(Vector2.Zero, TopLeft)
+                    .Offsets(new Vector2(UiLook.Gap, UiLook.Gap), new Vector2(UiLook.Gap + ListWidth, -UiLook.HeaderHeight - UiLook.Gap))), color: UiLook.Backdrop)
+                .Image("sys_right", build: r => Details(r.Anchors(new Vector2(1f, 0f), Vector2.One)
+                    .Offsets(new Vector2(-UiLook.Gap - DetailWidth, UiLook.Gap), new Vector2(-UiLook.Gap, -UiLook.HeaderHeight - UiLook.Gap))), color: UiLook.Backdrop), UiLook.Style));
+        TemplateRegistry.Register(RowLists.SubFolder + "owned_hero_item", b => Row(b.With<OwnedHeroItem>(), OwnedHeroItem.HeroToggle, OwnedHeroItem.Slot)
+            .Image(OwnedHeroItem.RedDot, build: d => d.Anchor(TopRight).Pivot(TopRight).Size(UiLook.RedDotSize, UiLook.RedDotSize).Position(-4f, -4f).With<Image>(static i => i.RaycastTarget = false).Inactive(), color: UiLook.Danger));
+        TemplateRegistry.Register(RowLists.SubFolder + "unowned_hero_item", b => Row(b.With<UnownedHeroItem>(), UnownedHeroItem.HeroToggle, UnownedHeroItem.Slot)
+            .Image(UnownedHeroItem.Dim, build: d => d.Anchor(new Vector2(0.5f, 1f)).Pivot(new Vector2(0.5f, 1f)).Size(BlockTemplates.SmallHero).With<Image>(static i => i.RaycastTarget = false), color: new Engine.Graphics.Color(0f, 0f, 0f, 0.55f))
+            .Label(UnownedHeroItem.PieceText, string.Empty, l => l.Anchor(new Vector2(0.5f, 0f)).Pivot(new Vector2(0.5f, 0f)).Size(RowWidth, 26f), Small, TextAnchor.MiddleCenter)
+            .Label(UnownedHeroItem.SummonMark, "$str_ui_hero_summon_ready", l => l.Anchor(new Vector2(0.5f, 0.5f)).Size(RowWidth, 28f).Inactive(), Small with { Text = UiLook.Increase }, TextAnchor.MiddleCenter)
+            .Image(UnownedHeroItem.Selected, build: s => s.Anchor(new Vector2(0.5f, 0f)).Pivot(new Vector2(0.5f, 0f)).Size(RowWidth, 4f).Position(0f, 28f).With<Image>(static i => i.RaycastTarget = false).Inactive(), color: UiLook.Primary)
+            .Label(UnownedHeroItem.NameText, string.Empty, l => l.Anchor(TopLeft).Pivot(TopLeft).Size(1f, 1f).Inactive(), Small));
+    }
+
+    // A toggle under the hero block, so a click anywhere on the row chooses it.
+    private static ObjectBuilder Row(ObjectBuilder b, string toggle, string slot) => b
+        .Size(RowWidth, RowHeight).Layout(preferredWidth: RowWidth, preferredHeight: RowHeight)
+        .Toggle(toggle, string.Empty, t => t.Stretch(), UiLook.Style with { Control = UiLook.Header }, boxSize: 0f)
+        .Child(slot, s => BlockTemplates.HeroSlotBody<BaseHeroSlotSmall>(s.Anchor(new Vector2(0.5f, 1f)).Pivot(new Vector2(0.5f, 1f)).Position(0f, -4f), BlockTemplates.SmallHero)
+            .With<Image>(static i => i.RaycastTarget = false));
+
+    private static ObjectBuilder Lists(ObjectBuilder b) => b
+        .Dropdown(HeroInfo.SortDropdown, HeroListOrder.Labels, d => d.Anchor(TopLeft).Pivot(TopLeft).Size(240f, 44f).Position(UiLook.Gap, -UiLook.Gap), UiLook.Style)
+        .Label(HeroInfo.SortText, string.Empty, l => l.Anchor(TopLeft).Pivot(TopLeft).Size(1f, 1f).Inactive(), Small)
+        .ScrollView("sys_hero_scroll", content: c => c
+            .Label("sys_owned_title", "$str_ui_hero_owned", l => l.Layout(preferredHeight: 32f), UiLook.Style with { Text = UiLook.Primary })
+            .Grid(HeroInfo.OwnedList, new Vector2(RowWidth, RowHeight), g => g.FitContent(), spacing: new Vector2(8f, 8f))
+            .Label("sys_unowned_title", "$str_ui_hero_unowned", l => l.Layout(preferredHeight: 32f), UiLook.Style with { Text = UiLook.MutedText })
+            .Grid(HeroInfo.UnownedList, new Vector2(RowWidth, RowHeight), g => g.FitContent(), spacing: new Vector2(8f, 8f)), build: s =>
+        {
+            s.Stretch().Offsets(Vector2.Zero, new Vector2(0f, -64f));
+            var content = s.Object.Find("Viewport/Content")!;
+            content.Name = HeroInfo.ToggleArea;
+            content.AddComponent<ToggleGroup>();
+        }, spacing: 6f);
+
+    private static ObjectBuilder Details(ObjectBuilder b) => b
+        .Label(HeroInfo.NameText, string.Empty, l => l.Anchor(TopLeft).Pivot(TopLeft).Size(DetailWidth - 2f * UiLook.Gap, 44f).Position(UiLook.Gap, -UiLook.Gap)
+            .With<TextLabel>(t => t.FontSize = UiLook.TitleSize), UiLook.Style)
+        .Label("sys_power_title", "$str_ui_power", l => l.Anchor(TopLeft).Pivot(TopLeft).Size(140f, 32f).Position(UiLook.Gap, -64f), Small with { Text = UiLook.MutedText })
+        .Label(HeroInfo.PowerText, string.Empty, l => l.Anchor(TopLeft).Pivot(TopLeft).Size(260f, 32f).Position(160f, -64f), UiLook.Style with { Text = UiLook.Primary })
+        .Label("sys_piece_title", "$str_ui_hero_pieces", l => l.Anchor(TopLeft).Pivot(TopLeft).Size(140f, 32f).Position(UiLook.Gap, -100f), Small with { Text = UiLook.MutedText })
+        .Label(HeroInfo.PieceValue, string.Empty, l => l.Anchor(TopLeft).Pivot(TopLeft).Size(260f, 32f).Position(160f, -100f), UiLook.Style)
+        .Element(HeroInfo.OwnedInfo, o => o.Stretch().Offsets(Vector2.Zero, new Vector2(0f, -140f))
+            .Label(HeroInfo.LevelText, string.Empty, l => l.Anchor(TopLeft).Pivot(TopLeft).Size(300f, 32f).Position(UiLook.Gap, 0f), UiLook.Style)
+            .Image(HeroInfo.ExpBar + "_bg", build: bar => bar.Anchor(TopLeft).Pivot(TopLeft).Size(DetailWidth - 2f * UiLook.Gap - 64f, 20f).Position(UiLook.Gap, -40f).With<Image>(static i => i.RaycastTarget = false)
+                .Image(HeroInfo.ExpBar, build: f => f.Stretch().With<Image>(static i =>
+                {
+                    i.Type = ImageType.Filled;
+                    i.FillAmount = 0f;
+                    i.RaycastTarget = false;
+                }), color: UiLook.Increase), color: UiLook.Panel)
+            .ActionButton(HeroInfo.LevelUpButton, "sys_exp_plus_txt", "+", UiLook.PrimaryButton, 48f, x => x.Anchor(TopRight).Pivot(TopRight).Size(48f, 48f).Position(-UiLook.Gap, -26f))
+            .ActionButton(HeroInfo.StarUpButton, "sys_star_up_txt", "$str_ui_hero_star_up", UiLook.PrimaryButton, 200f, x => x.Anchor(TopLeft).Pivot(TopLeft).Size(200f, 52f).Position(UiLook.Gap, -90f))
+            .ActionButton(HeroInfo.SkillButton, "sys_skill_txt", "$str_ui_hero_skill", UiLook.SecondaryButton, 200f, x => x.Anchor(TopLeft).Pivot(TopLeft).Size(200f, 52f).Position(UiLook.Gap + 220f, -90f)))
+        .Element(HeroInfo.UnownedInfo, o => o.Stretch().Offsets(Vector2.Zero, new Vector2(0f, -140f)).Inactive()
+            .Label("sys_unowned_info_txt", "$str_ui_hero_unowned_info", l => l.Anchor(TopLeft).Pivot(TopLeft).Size(DetailWidth - 2f * UiLook.Gap, 64f).Position(UiLook.Gap, 0f), Small with { Text = UiLook.MutedText }))
+        .ActionButton(HeroInfo.SetBookButton, "sys_set_book_txt", "$str_ui_hero_set_book", UiLook.SecondaryButton, 200f, x => x.Anchor(Vector2.Zero).Pivot(Vector2.Zero).Size(200f, 52f).Position(UiLook.Gap, UiLook.Gap))
+        .ActionButton(HeroInfo.GachaButton, "sys_gacha_txt", "$str_ui_hero_go_gacha", UiLook.PrimaryButton, 200f, x => x.Anchor(new Vector2(1f, 0f)).Pivot(new Vector2(1f, 0f)).Size(200f, 52f).Position(-UiLook.Gap, UiLook.Gap));
 }

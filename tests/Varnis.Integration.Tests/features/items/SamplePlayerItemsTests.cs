@@ -42,7 +42,7 @@ public sealed class SamplePlayerItemsTests : IAsyncLifetime
         var tables = DataManager.Instance!.DataCaches.Stackable;
 
         Assert.Equal(tables.Values.Count, items.All.Count);
-        Assert.Equal(28, items.All.Count(item => item.Quantity > 0));
+        Assert.Equal(31, items.All.Count(item => item.Quantity > 0));
         Assert.Equal(("Guardian Rune", 25L), (items.FindByDataKey(554001)!.Title, items.FindByDataKey(554001)!.Quantity));
         Assert.Equal("1K Food", items.FindByDataKey(200101)!.Title);
         Assert.Equal("5m Speed-up", items.FindByDataKey(210001)!.Title);

@@ -1,0 +1,154 @@
+using System.Globalization;
+using Varnis.Data;
+using Varnis.Packets;
+using Varnis.Shared;
+
+namespace Varnis.Client.UI;
+
+/// <summary>
+/// The hero's level-up: one row per experience item held, cheapest first; the plan is limited to what the hero can
+/// absorb before its top level, the level it reaches is previewed, and the use sends the plan.
+/// </summary>
+[UiLayer(UiLayers.Popup)]
+public sealed class HeroInfoLevelUpPopup : HeroStatusUiBehaviour
+{
+    public const string ItemList = "sys_exp_item_list";
+    public const string UseButton = "sys_use_btn";
+    public const string CloseButton = "sys_close_btn";
+    public const string NoItems = "sys_no_exp_items";
+    public const string PreviewLevel = "sys_preveal_hero_level";
+    public const string OriginalBar = "sys_original_hero_exp_slider";
+    public const string PreviewBar = "sys_preveal_hero_exp_slider";
+    public const string GainedKey = "$str_ui_msg_toast_heroexpitem_plural_use";
+    public const string RequestFailedKey = "$str_msg_error_request_failed";
+
+    private const string HeroSubType = "Hero";
+
+    private readonly Dictionary<long, int> _planByKey = [];
+    private readonly Dictionary<long, int> _usingData = [];
+    private float _prevealExpAmount;
+    private float _sentExpAmount;
+
+    public float PrevealExpAmount => _prevealExpAmount;
+
+    public int ExpectationLevel { get; private set; }
+
+    public IReadOnlyList<PresetHeroExpItem> AllItems => [.. List.GetAllEntries<PresetHeroExpItem>(ItemList).Where(static row => row.SceneObject.ActiveSelf)];
+
+    /// <summary>The uses the plan sends, in the order the stacks were first planned; counts of 0 left out.</summary>
+    public IReadOnlyList<StackableUsingData> UsingDatas =>
+        [.. _usingData.Where(static use => use.Value > 0).Select(static use => new StackableUsingData { StackableInstanceId = use.Key, UseStackableQuantity = use.Value })];
+
+    private static Hero? Hero => UiParameterContainer.Hero;
+
+    protected override void OnInitialize()
+    {
+        Listener.HeroListening = true;
+        AddButtonClickHandler(CloseButton, Close);
+        AddButtonClickHandler(UseButton, Use);
+        OnActivated += Activate;
+        OnRequestSucceeded += OnGained;
+        OnRequestFailed += _ => UiSystem.Instance?.ShowMessage(RequestFailedKey);
+    }
+
+    private bool Activate()
+    {
+        _planByKey.Clear();
+        _usingData.Clear();
+        _prevealExpAmount = 0f;
+        List.Clear<PresetHeroExpItem>(ItemList);
+        var items = (My.User?.StackableCenter.All ?? [])
+            .Where(static item => item.Quantity > 0 && item.Data is { Type: StackableEffecType.GainExp, SubType: HeroSubType })
+            .OrderBy(static item => item.Data!.Value1)
+            .ToList();
+        foreach (var item in items)
+        {
+            List.Add<PresetHeroExpItem>(ItemList, row =>
+            {
+                row.SetData(item);
+                row.OnSlideValueChanged = SetPrevealExperienceValue;
+            })?.Open();
+        }
+
+        SetActive(NoItems, items.Count == 0);
+        SetActive(UseButton, Hero is { } hero && hero.Record.Level < Client.Hero.MaxLevel);
+        UpdatePrevealLevel();
+        return true;
+    }
+
+    private void SetPrevealExperienceValue(PresetHeroExpItem row, long key, float value)
+    {
+        if (Hero is not { } hero || row.Stackable is not { Data: { } data } item)
+        {
+            return;
+        }
+
+        var others = _planByKey.Where(plan => plan.Key != key).Sum(plan => (double)plan.Value * ValueOf(plan.Key));
+        var count = HeroLevelRules.Limit(HeroLevelCenter.LevelStarts, hero.Record.Exp, others, data.Value1, (int)value);
+        _planByKey[key] = count;
+        _prevealExpAmount = (float)_planByKey.Sum(plan => (double)plan.Value * ValueOf(plan.Key));
+        UpdatePrevealLevel();
+        _usingData[item.Record.InstanceId] = count;
+        if (count != (int)value)
+        {
+            row.SetValue(count);
+        }
+    }
+
+    private void UpdatePrevealLevel()
+    {
+        if (Hero is not { } hero)
+        {
+            return;
+        }
+
+        var starts = HeroLevelCenter.LevelStarts;
+        var level = hero.Record.Level;
+        var max = Client.Hero.MaxLevel;
+        var total = _prevealExpAmount + (double)hero.Record.Exp;
+        ExpectationLevel = Math.Max(level, HeroLevelRules.LevelAt(starts, total));
+        SetLabelText(PreviewLevel, ExpectationLevel > level
+            ? string.Format(CultureInfo.CurrentCulture, "Lv. <color=green>{0}</color>/{1}", ExpectationLevel, max)
+            : string.Format(CultureInfo.CurrentCulture, "Lv. {0}/{1}", level, max));
+        SetActive(OriginalBar, level >= ExpectationLevel);
+        SetFillAmount(OriginalBar, Fill(starts, level, hero.Record.Exp, max));
+        SetFillAmount(PreviewBar, _prevealExpAmount > 0 ? Fill(starts, ExpectationLevel, total, max) : 0f);
+    }
+
+    // How far an experience lies through a level; a level spanning nothing reads as empty.
+    private static float Fill(IReadOnlyList<double> starts, int level, double exp, int max)
+    {
+        if (level < 1 || level > starts.Count)
+        {
+            return 0f;
+        }
+
+        var start = starts[level - 1];
+        var span = level < max && level < starts.Count ? starts[level] - start : start;
+        return span <= 0 ? 0f : (float)Math.Clamp((exp - start) / span, 0, 1);
+    }
+
+    private void Use()
+    {
+        if (Hero is not { } hero || hero.Record.Level >= Client.Hero.MaxLevel || UsingDatas.Count == 0)
+        {
+            return;
+        }
+
+        _sentExpAmount = _prevealExpAmount;
+        SendAndWait(new HeroExpGain { HeroInstanceId = hero.Record.InstanceId, StackableUsingDatas = [.. UsingDatas] });
+    }
+
+    private void OnGained(Packet? packet)
+    {
+        if (packet is not HeroExpGain)
+        {
+            return;
+        }
+
+        UiSystem.Instance?.ShowMessage(string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(GainedKey), _sentExpAmount));
+        Close();
+    }
+
+    private static double ValueOf(long key) => DataManager.Instance?.DataCaches.Stackable.Find(key)?.Value1 ?? 0;
+}

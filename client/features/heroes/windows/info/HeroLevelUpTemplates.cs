@@ -1,0 +1,58 @@
+using System.Numerics;
+using Engine.Templates;
+using Engine.UI;
+using Engine.UI.Controls;
+using Engine.UI.Templates;
+using Varnis.Client.UI.Components;
+
+namespace Varnis.Client.UI;
+
+/// <summary>The hero level-up popup: the level it would reach with its bars, one row per experience item, and the use.</summary>
+[TemplateSet]
+public static class HeroLevelUpTemplates
+{
+    public static readonly string PopupPath = UiSystem.RootPath + "/" + UiLayers.Popup + "/hero_info_level_up_popup";
+
+    private const float Width = 720f;
+    private const float RowHeight = 96f;
+    private const float BarWidth = Width - 2f * 24f;
+
+    private static readonly Vector2 TopLeft = new(0f, 1f);
+
+    private static UiStyle Small => UiLook.Style with { FontSize = UiLook.SmallSize };
+
+    public static void Register()
+    {
+        TemplateRegistry.Register(PopupPath, b => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", new Vector2(Width, 600f), p => p
+            .HeaderBand("sys_title_txt", "$str_ui_hero_level_up_title")
+            .ActionButton(HeroInfoLevelUpPopup.CloseButton, "sys_close_txt", "X", UiLook.SecondaryButton, 56f, c => c.Anchor(Vector2.One).Pivot(Vector2.One).Position(-4f, -4f).Size(56f, 56f))
+            .Label(HeroInfoLevelUpPopup.PreviewLevel, string.Empty, l => l.Anchor(TopLeft).Pivot(TopLeft).Size(BarWidth, 36f).Position(24f, -UiLook.HeaderHeight - 12f), UiLook.Style)
+            .Image("sys_exp_bar_bg", build: bar => bar.Anchor(TopLeft).Pivot(TopLeft).Size(BarWidth, 20f).Position(24f, -UiLook.HeaderHeight - 56f).With<Image>(static i => i.RaycastTarget = false)
+                .Image(HeroInfoLevelUpPopup.PreviewBar, build: Fill, color: UiLook.Increase)
+                .Image(HeroInfoLevelUpPopup.OriginalBar, build: Fill, color: UiLook.Primary), color: UiLook.Panel)
+            .ScrollView("sys_exp_scroll", build: s =>
+            {
+                s.Stretch().Offsets(new Vector2(24f, 88f), new Vector2(-24f, -UiLook.HeaderHeight - 92f));
+                s.Object.Find("Viewport/Content")!.Name = HeroInfoLevelUpPopup.ItemList;
+            }, spacing: 6f)
+            .Label(HeroInfoLevelUpPopup.NoItems, "$str_ui_hero_no_exp_items", l => l.Anchor(new Vector2(0.5f, 0.5f)).Size(BarWidth, 40f).Inactive(), Small with { Text = UiLook.MutedText }, TextAnchor.MiddleCenter)
+            .ActionButton(HeroInfoLevelUpPopup.UseButton, "sys_use_txt", "$str_ui_use", UiLook.PrimaryButton, 220f, x => x.Anchor(new Vector2(0.5f, 0f)).Pivot(new Vector2(0.5f, 0f)).Size(220f, 56f).Position(0f, 16f))));
+        TemplateRegistry.Register(RowLists.SubFolder + "preset_hero_exp_item", b => b
+            .With<PresetHeroExpItem>()
+            .Size(BarWidth - 16f, RowHeight).Layout(preferredHeight: RowHeight)
+            .With<Image>(static i => i.Color = UiLook.Header)
+            .Template(BlockTemplates.Path<BaseStackableSlot>(), s => s.Named(PresetHeroExpItem.Slot).Anchor(new Vector2(0f, 0.5f)).Pivot(new Vector2(0f, 0.5f)).Size(80f, 80f).Position(8f, 0f))
+            .Label(PresetHeroExpItem.NameText, string.Empty, l => l.Anchor(TopLeft).Pivot(TopLeft).Size(420f, 32f).Position(100f, -6f), Small, TextAnchor.MiddleLeft)
+            .ActionButton(PresetHeroExpItem.DecreaseButton, "sys_decrease_txt", "-", UiLook.SecondaryButton, 40f, x => x.Anchor(TopLeft).Pivot(TopLeft).Size(40f, 40f).Position(100f, -46f))
+            .Slider(PresetHeroExpItem.CountSlider, s => s.Anchor(TopLeft).Pivot(TopLeft).Size(360f, 32f).Position(150f, -50f).With<Slider>(static sl => sl.WholeNumbers = true), UiLook.Style)
+            .ActionButton(PresetHeroExpItem.IncreaseButton, "sys_increase_txt", "+", UiLook.SecondaryButton, 40f, x => x.Anchor(TopLeft).Pivot(TopLeft).Size(40f, 40f).Position(520f, -46f))
+            .Label(PresetHeroExpItem.CountText, "0", l => l.Anchor(TopLeft).Pivot(TopLeft).Size(80f, 40f).Position(570f, -46f), UiLook.Style with { Text = UiLook.Primary }, TextAnchor.MiddleCenter));
+    }
+
+    private static void Fill(ObjectBuilder f) => f.Stretch().With<Image>(static i =>
+    {
+        i.Type = ImageType.Filled;
+        i.FillAmount = 0f;
+        i.RaycastTarget = false;
+    });
+}

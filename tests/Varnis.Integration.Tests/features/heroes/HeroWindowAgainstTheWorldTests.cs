@@ -1,0 +1,118 @@
+using Engine.UI;
+using Engine.UI.Controls;
+using Varnis.Client;
+using Varnis.Client.UI;
+using Varnis.Integration.Tests.Support;
+using Varnis.Packets;
+
+namespace Varnis.Integration.Tests.Features.Heroes;
+
+/// <summary>
+/// The sample player's hero window from the city's Heroes button, against the stand-in world: six owned heroes, and
+/// two missing ones: Maren, whose 6 badges pass her summon's 5, and Tobin, with none of his 3.
+/// </summary>
+public sealed class HeroWindowAgainstTheWorldTests : IAsyncLifetime
+{
+    private const long Maren = 107;
+    private const long Tobin = 108;
+    private const long LargeTome = 261002;
+
+    private BootedGame _game = null!;
+    private ScreenPointer _pointer = null!;
+
+    private static UiSystem Ui => UiSystem.Instance!;
+
+    private HeroInfo Window
+    {
+        get
+        {
+            _game.Enter();
+            return Ui.All.OfType<HeroInfo>().Single();
+        }
+    }
+
+    private HeroInfoLevelUpPopup Popup
+    {
+        get
+        {
+            _game.Enter();
+            return Ui.All.OfType<HeroInfoLevelUpPopup>().Single();
+        }
+    }
+
+    public async Task InitializeAsync()
+    {
+        _game = await BootedGame.CreateAsync();
+        _pointer = new ScreenPointer(_game);
+        _game.Start();
+        Assert.True(_game.RunUntil(() => _game.InCity && Ui.IsVisible<MainDetailMenu>()), "not in the city");
+        _pointer.Tap(Ui.All.OfType<MainDetailMenu>().Single(), MainDetailMenu.HeroButton);
+        Assert.True(_game.RunUntil(() => Ui.IsVisible<HeroInfo>() && Window.AllUnownedHeroItems.Count == 2), "no hero window with its two lists");
+    }
+
+    public async Task DisposeAsync() => await _game.DisposeAsync();
+
+    [Fact]
+    public void TheLists_HoldEveryHero_TheMissingWithTheirPieces_AndTheFirstOwnedChosen()
+    {
+        Assert.Equal(6, Window.AllOwnedHeroItems.Count);
+        Assert.Equal([Maren, Tobin], Window.AllUnownedHeroItems.Select(static row => row.Hero!.Record.Key));
+        Assert.Equal(["6/5", "0/3"], Window.AllUnownedHeroItems.Select(static row => row.Find<TextLabel>(UnownedHeroItem.PieceText)!.Text));
+        Assert.Equal([true, false], Window.AllUnownedHeroItems.Select(static row => row.IsActive<RectTransform>(UnownedHeroItem.SummonMark)));
+        Assert.Single(Window.AllOwnedHeroItems, static row => row.Select);
+        Assert.True(Window.IsActive<RectTransform>(HeroInfo.OwnedInfo));
+    }
+
+    [Fact]
+    public void AMissingHeroShort_OfPieces_ShowsItsDetailsAndSendsNothing()
+    {
+        var tobin = Window.AllUnownedHeroItems.Single(static row => row.Hero!.Record.Key == Tobin);
+
+        _pointer.Tap(tobin, UnownedHeroItem.HeroToggle);
+
+        Assert.True(Window.IsActive<RectTransform>(HeroInfo.UnownedInfo));
+        Assert.False(Window.IsActive<RectTransform>(HeroInfo.OwnedInfo));
+        Assert.Equal("Tobin", Window.Find<TextLabel>(HeroInfo.NameText)!.Text);
+        Assert.DoesNotContain(Window.AllOwnedHeroItems, static row => row.Select);
+        Assert.Null(Sent<GainHero>());
+    }
+
+    [Fact]
+    public void AMissingHeroWithEnoughPieces_IsSummonedByItsRow_AndJoinsTheOwnedListChosen()
+    {
+        var maren = Window.AllUnownedHeroItems.Single(static row => row.Hero!.Record.Key == Maren);
+
+        _pointer.Tap(maren, UnownedHeroItem.HeroToggle);
+
+        Assert.True(_game.RunUntil(() => Window.AllOwnedHeroItems.Count == 7), "Maren joins the owned heroes");
+        Assert.Equal(Maren, Sent<GainHero>()!.UnitDataKey);
+        Assert.Equal([Tobin], Window.AllUnownedHeroItems.Select(static row => row.Hero!.Record.Key));
+        var chosen = Assert.Single(Window.AllOwnedHeroItems, static row => row.Select);
+        Assert.Equal(Maren, chosen.Hero!.Record.Key);
+        Assert.Equal((1, 1L), (chosen.Hero.Record.StarClass, My.User!.StackableCenter.GetHeroPiece(Maren)!.Quantity));
+        Assert.Equal("Lv. 1/30", Window.Find<TextLabel>(HeroInfo.LevelText)!.Text);
+    }
+
+    [Fact]
+    public void TheChosenHero_IsLevelledUpWithATome_AndTheWindowShowsItsNewLevel()
+    {
+        var hero = Window.LastSelectedHero!;
+        var (level, exp) = (hero.Record.Level, hero.Record.Exp);
+        _pointer.Tap(Window, HeroInfo.LevelUpButton);
+        Assert.True(_game.RunUntil(() => Ui.IsVisible<HeroInfoLevelUpPopup>() && Popup.AllItems.Count == 2), "no level-up popup with the two tomes");
+        var large = Popup.AllItems.Single(static row => row.Stackable!.DataKey == LargeTome);
+
+        _pointer.Tap(large, PresetHeroExpItem.IncreaseButton);
+        Assert.Equal((1000f, 1L), (Popup.PrevealExpAmount, large.Amount));
+        Assert.Equal(level + 1, Popup.ExpectationLevel);
+        _pointer.Tap(Popup, HeroInfoLevelUpPopup.UseButton);
+
+        Assert.True(_game.RunUntil(() => hero.Record.Level == level + 1), "the hero gains a level");
+        Assert.Equal((exp + 1000f, 4L), (hero.Record.Exp, My.User!.StackableCenter.FindByDataKey(LargeTome)!.Quantity));
+        Assert.True(_game.RunUntil(() => !Ui.IsVisible<HeroInfoLevelUpPopup>()), "the popup closes after the use");
+        Assert.True(_game.RunUntil(() => Window.Find<TextLabel>(HeroInfo.LevelText)!.Text == $"Lv. {level + 1}/30"), "the window shows the new level");
+    }
+
+    private T? Sent<T>()
+        where T : Packet => _game.Server.Requests.Snapshot().Select(r => r.Packet).OfType<T>().LastOrDefault();
+}
