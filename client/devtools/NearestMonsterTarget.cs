@@ -1,13 +1,12 @@
 using System.Globalization;
 using Varnis.Data;
-using Varnis.Packets;
 using Varnis.Shared.HexLibrary;
 
 namespace Varnis.Client;
 
 /// <summary>
 /// A developer march target until the map's monster windows exist: the living monster squad nearest to the local
-/// player's castle. Its attack sends the monster march with the composition of the march window.
+/// player's castle. Its attack is the monster attack with the composition of the march window.
 /// </summary>
 public sealed class NearestMonsterTarget(MonsterSquad monster) : IHeroSqaudBuilder
 {
@@ -58,22 +57,6 @@ public sealed class NearestMonsterTarget(MonsterSquad monster) : IHeroSqaudBuild
             return;
         }
 
-        CommandSystem.Instance?.ForcedPlay<MonsterMarch>(monster.Record.Hex, builder.TroopsArgument);
-    }
-
-    /// <summary>Sends the monster march of a target tile with the given heroes and troops.</summary>
-    /// <remarks>Argument 0: the monster's tile; argument 1: the march's <see cref="TroopsArgument"/>.</remarks>
-    public sealed class MonsterMarch : Command
-    {
-        protected override void OnStart()
-        {
-            if (Arguments is not [Hex hex, TroopsArgument troops, ..])
-            {
-                Cancel();
-                return;
-            }
-
-            SendAndWait(new SquadWorldMonsterSquadVisit { TargetHex = hex, TroopsArgument = troops });
-        }
+        CommandSystem.Instance?.ForcedPlay<MonsterAttack>(monster, My.User, monster.Record.InstanceId, monster.Record.Hex);
     }
 }

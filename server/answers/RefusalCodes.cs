@@ -32,4 +32,5 @@ internal static class RefusalCodes
     public const string OwnTarget = "OwnTarget";
     public const string ShieldedTarget = "ShieldedTarget";
     public const string WrongMarchState = "InvalidHeroSquadState";
+    public const string NotEnoughActionPoints = "NotEnoughActionPoint";
 }

@@ -49,6 +49,9 @@ public sealed class HeroSquad : RecordObject<HeroSquad, HeroSquadDataRecord>
 
     public event Action<HeroSquad>? OnPlayRunEffect;
 
+    /// <summary>A run trail shown ahead of a speed-up's reply is taken away: the speed-up was refused.</summary>
+    public event Action<HeroSquad>? OnStopRunEffect;
+
     public event Action<HeroSquad, Battle, IReadOnlyList<BattleData>>? OnStepBattleDo;
 
     public event Action<HeroSquad>? OnStepBattleUnable;
@@ -200,6 +203,8 @@ public sealed class HeroSquad : RecordObject<HeroSquad, HeroSquadDataRecord>
     public void Remove() => (IsMe ? OnMeRemove : OnOtherRemove)?.Invoke(this);
 
     public void PlayRunEffect() => OnPlayRunEffect?.Invoke(this);
+
+    public void StopRunEffect() => OnStopRunEffect?.Invoke(this);
 
     public void SetStepBattleDo(Battle battle, IReadOnlyList<BattleData> battleDatas) => OnStepBattleDo?.Invoke(this, battle, battleDatas);
 

@@ -20,6 +20,9 @@ internal static class MarchBattles
     // The generated castles keep no troops of their own: each stands guarded by footmen in proportion to its hall.
     private const long GarrisonPerLevel = 20;
 
+    // A monster squad stands as strong as this many footmen per level of its row.
+    private const long MonsterGuardPerLevel = 10;
+
     private static readonly IAbilityCalculator NoBonuses = new Common([]);
 
     /// <summary>Fights the castle the march was sent against, when it still stands there unshielded; false when there was nothing to fight.</summary>
@@ -34,7 +37,31 @@ internal static class MarchBattles
         var garrison = Footmen(context, castle.OwnerUserInstanceId, GarrisonPerLevel * Math.Max(1, castle.Record.Level));
         var (won, attacker, _) = Fight(context, march.Division(), garrison);
         march.Troops = [.. attacker.GetTroopRecords()];
-        Note(context, march, at, castle.OwnerUserInstanceId, offence: true, won ? BattleResultType.Win : BattleResultType.Lose, (int)BattleResultPowerLoss(attacker));
+        Note(context, march, at, BattleType.Castle, castle.OwnerUserInstanceId, offence: true, won ? BattleResultType.Win : BattleResultType.Lose, (int)BattleResultPowerLoss(attacker));
+        return true;
+    }
+
+    /// <summary>
+    /// Fights the monster the march was sent against, when it still stands there: the monster's strength is footmen in
+    /// proportion to its level. A won fight clears the monster from the map. False when there was nothing to fight.
+    /// </summary>
+    public static bool AttackMonster(AnswerContext context, SampleMarch march, DateTime at)
+    {
+        if (context.World.Map.Find(MapFamilies.MonsterSquad, march.TargetInstanceId) is not RecordSite<MonsterSquadDataRecord> monster
+            || monster.Hex != march.Target || monster.Record.Cleared || monster.Record.Deleted
+            || SampleTables.Monster(monster.Record.DataKey) is not { } row)
+        {
+            return false;
+        }
+
+        var (won, attacker, _) = Fight(context, march.Division(), Footmen(context, 0, MonsterGuardPerLevel * Math.Max(1, row.DisplayLevel)));
+        march.Troops = [.. attacker.GetTroopRecords()];
+        Note(context, march, at, BattleType.Monster, 0, offence: true, won ? BattleResultType.Win : BattleResultType.Lose, (int)BattleResultPowerLoss(attacker));
+        if (won)
+        {
+            monster.Record.Cleared = true;
+            context.Changed(monster.Record, monster.InstanceId);
+        }
         return true;
     }
 
@@ -48,7 +75,7 @@ internal static class MarchBattles
         {
             context.Player.LoseTroops(troop.DataKey, troop.DeathCount, troop.WoundedCount);
         }
-        Note(context, raid, at, raid.OwnerUserInstanceId, offence: false, won ? BattleResultType.Lose : BattleResultType.Win, (int)BattleResultPowerLoss(defender));
+        Note(context, raid, at, BattleType.Castle, raid.OwnerUserInstanceId, offence: false, won ? BattleResultType.Lose : BattleResultType.Win, (int)BattleResultPowerLoss(defender));
     }
 
     /// <summary>Marks the march's battle as over for the client once the march is home.</summary>
@@ -93,14 +120,14 @@ internal static class MarchBattles
     private static float BattleResultPowerLoss(DivisionData division) => division.StartPower - division.CurrentPower;
 
     /// <summary>The battle at the march's target and the sample player's copy of its result, from that player's side.</summary>
-    private static void Note(AnswerContext context, SampleMarch march, DateTime at, long otherUserInstanceId, bool offence, BattleResultType result, int lostPower)
+    private static void Note(AnswerContext context, SampleMarch march, DateTime at, BattleType type, long otherUserInstanceId, bool offence, BattleResultType result, int lostPower)
     {
-        var battle = new BattleDataRecord { InstanceId = context.World.NextInstanceId(), BattleType = BattleType.Castle, ImpactTime = at, TargetHex = march.Target };
+        var battle = new BattleDataRecord { InstanceId = context.World.NextInstanceId(), BattleType = type, ImpactTime = at, TargetHex = march.Target };
         var copy = new BattleResultDataRecord
         {
             InstanceId = context.World.NextInstanceId(),
             BattleInstanceId = battle.InstanceId,
-            BattleType = BattleType.Castle,
+            BattleType = type,
             CreateTime = at,
             DefenseUserInstanceId = offence ? otherUserInstanceId : SamplePlayer.UserInstanceId,
             IsOffenser = offence,

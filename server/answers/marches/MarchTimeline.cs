@@ -73,7 +73,12 @@ internal static class MarchTimeline
         {
             return;
         }
-        var fought = march.Purpose == SchedulePlayPurposeType.CastleBattle && MarchBattles.AttackCastle(context, march, at);
+        var fought = march.Purpose switch
+        {
+            SchedulePlayPurposeType.CastleBattle => MarchBattles.AttackCastle(context, march, at),
+            SchedulePlayPurposeType.MonsterBattle => MarchBattles.AttackMonster(context, march, at),
+            _ => false,
+        };
         var shown = fought ? TempBalanceData.SquadAfterBattleReturnDelayTime : TimeSpan.Zero;
         TurnHome(context, march, at, shown);
     }

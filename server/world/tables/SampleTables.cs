@@ -79,6 +79,10 @@ internal static class SampleTables
 
     public static TreasureData? Treasure(long key) => TreasureRows.Value.GetValueOrDefault(key);
 
+    private static readonly Lazy<IReadOnlyDictionary<long, MonsterSquadData>> MonsterRows = Keyed<MonsterSquadData>("MonsterSquadList.xml");
+
+    public static MonsterSquadData? Monster(long key) => MonsterRows.Value.GetValueOrDefault(key);
+
     private static readonly Lazy<IReadOnlyDictionary<long, ExchangeData>> ExchangeRows = Keyed<ExchangeData>("ExchangeList.xml");
     private static readonly Lazy<SynthesizeData[]> SynthesizeRows = new(() => Read<SynthesizeData>("SynthesizeList.xml"));
 

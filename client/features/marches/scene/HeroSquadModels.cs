@@ -28,6 +28,7 @@ public sealed class HeroSquadModels : Behaviour
     private ObjectLerpBehaviour? _lerp;
     private HeroSquad? _heroSquad;
     private EffectInPlay? _runEffect;
+    private int _runEffectRequest;
     private EffectInPlay? _spawnEffect;
     private int _binding;
 
@@ -78,6 +79,7 @@ public sealed class HeroSquadModels : Behaviour
         Troops.ResetForReuse();
         Bind(h => march.OnFocused += h, h => march.OnFocused -= h, _ => FieldCameraBehaviour.Attach(_actor));
         Bind(h => march.OnPlayRunEffect += h, h => march.OnPlayRunEffect -= h, AttachRunEffect);
+        Bind(h => march.OnStopRunEffect += h, h => march.OnStopRunEffect -= h, _ => StopRunEffect());
         march.OnStepBattleDo += OnBattleDo;
         _bound.Add(() => march.OnStepBattleDo -= OnBattleDo);
         Bind(h => march.OnStepBattleEngageStart += h, h => march.OnStepBattleEngageStart -= h, OnEngageStart);
@@ -193,9 +195,10 @@ public sealed class HeroSquadModels : Behaviour
     public void AttachRunEffect(HeroSquad march)
     {
         var binding = _binding;
+        var request = ++_runEffectRequest;
         SiteTemplates.Load(RunEffectPath, template =>
         {
-            if (template is null || binding != _binding || IsDestroyed || !SceneObject.ActiveInHierarchy || _actor is null)
+            if (template is null || binding != _binding || request != _runEffectRequest || IsDestroyed || !SceneObject.ActiveInHierarchy || _actor is null)
             {
                 return;
             }
@@ -205,6 +208,13 @@ public sealed class HeroSquadModels : Behaviour
             _runEffect = EffectInPlay.CreateNew(parent, template, autoClosing: true);
             Facing.Face(_runEffect.SceneObject, Toward(march));
         });
+    }
+
+    /// <summary>Takes the trail away, and drops one still loading.</summary>
+    public void StopRunEffect()
+    {
+        _runEffectRequest++;
+        DestroyRunEffect();
     }
 
     public void DestroyRunEffect()

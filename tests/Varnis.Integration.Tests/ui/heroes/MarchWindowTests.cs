@@ -95,6 +95,7 @@ public sealed class MarchWindowTests : IAsyncLifetime
         var target = NearestMonsterTarget.Find()!;
         var heroes = Builder.SelectedHeroList.Select(static hero => hero!.Record.InstanceId).ToArray();
         var troops = Builder.GetHeroSquadTroops();
+        var refusal = _game.Server.Player.CheckMarch(Builder.TroopsArgument);
 
         _pointer.Tap(Popup, HeroSquadBuilderPopup.AttackButton);
         Assert.True(_game.RunUntil(() => Sent<SquadWorldMonsterSquadVisit>() is not null && Window<HeroSquadBuilderPopup>() is null), "no march request, or the window stayed open");
@@ -105,7 +106,15 @@ public sealed class MarchWindowTests : IAsyncLifetime
         Assert.Equal(heroes[0], sent.TroopsArgument.LeaderHeroInstanceId);
         Assert.Equal(troops, sent.TroopsArgument.HeroSquadTroops);
         Assert.Equal(4501, sent.TroopsArgument.GuardianInstanceId);
-        Assert.Null(_game.Server.Player.CheckMarch(sent.TroopsArgument));
+        Assert.Null(refusal);
+        Assert.True(_game.RunUntil(() => ServerMarchTo(target.Monster.Record.Hex)), "the world sent no march");
+    }
+
+    private bool ServerMarchTo(Shared.HexLibrary.Hex hex)
+    {
+        _game.Enter();
+        return My.User!.HeroSquadCenter.All.Any(squad => !squad.Record.Serverless && squad.Record.TargetEventHex == hex
+            && squad.Record.HeroSquadPurpose == Data.SchedulePlayPurposeType.MonsterBattle);
     }
 
     private NearestMonsterTarget? Nearest()

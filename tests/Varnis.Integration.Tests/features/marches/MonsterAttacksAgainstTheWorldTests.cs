@@ -1,0 +1,193 @@
+using Engine.Audio;
+using Engine.Objects;
+using Varnis.Client;
+using Varnis.Data;
+using Varnis.Integration.Tests.Features.City;
+using Varnis.Packets;
+using Varnis.Shared.DataRecords;
+using Varnis.Shared.HexLibrary;
+using Varnis.StandInServer;
+
+namespace Varnis.Integration.Tests.Features.Marches;
+
+/// <summary>
+/// Monster attacks sent from the client against the stand-in world of the demo seed: the march goes out with the
+/// monster's action points, fights at its impact time, clears the monster it beats and comes home; each refusal is told.
+/// </summary>
+public sealed class MonsterAttacksAgainstTheWorldTests : IAsyncLifetime
+{
+    private const long Footman = 1001;
+
+    private CityJobSession _world = null!;
+
+    private static Managers Managers => CityJobSession.Managers;
+
+    private static UserHeroSquadBuilderCenter Builder => My.User!.HeroSquadBuilderCenter;
+
+    private List<string> Windows => _world.Harness.Client.Windows.Calls;
+
+    public async Task InitializeAsync()
+    {
+        _world = await CityJobSession.StartAsync(StandInServerOptions.DemoSeed);
+        _world.Harness.Client.Enter();
+        new SceneObject("AudioSystem").AddComponent<AudioSystem>();
+        var channel = _world.Harness.Client.Enter().Channel;
+        var answered = false;
+        void OnReceived(long id, ReplyPacket reply) => answered |= reply is MyGameDataReply;
+        channel.OnReceived += OnReceived;
+        channel.SenderA.Send(new ViewportGameData { Hexes = [My.User!.CastleCenter.Active!.Hex] });
+        Assert.True(_world.RunUntil(() => answered));
+        channel.OnReceived -= OnReceived;
+        _world.Step();
+        Choose(150);
+    }
+
+    public async Task DisposeAsync() => await _world.DisposeAsync();
+
+    [Fact]
+    public void An_attack_spends_the_monsters_action_points_beats_it_at_impact_and_comes_home()
+    {
+        _world.Harness.Client.Enter();
+        var monster = NearestMonster();
+        var points = ActionPoints();
+
+        var command = Attack(monster);
+        _world.Harness.StepAll(0f);
+        var predicted = Assert.Single(Managers.HeroSquadManager.All);
+        Assert.Equal((monster.Record.Hex, SchedulePlayPurposeType.MonsterBattle), (predicted.Record.TargetEventHex, predicted.Record.HeroSquadPurpose));
+        Assert.True(End(command));
+
+        var march = Assert.Single(Managers.HeroSquadManager.All);
+        Assert.Same(predicted, march);
+        Assert.False(march.Record.Serverless);
+        // The reply brings the world's balance after the spend; the world's exact count, recovery included, is the
+        // stand-in server's own tests' matter.
+        Assert.True(ActionPoints() < points, "no action points spent");
+
+        _world.Advance(march.Record.StateChangeEndTime - _world.Now);
+        _world.Ping();
+        _world.Settle();
+        Assert.Equal(BattleType.Monster, Assert.Single(Managers.BattleManager.All).Record.BattleType);
+        Assert.Equal(BattleResultType.Win, Assert.Single(Managers.BattleResultManager.All).Record.Result);
+        Assert.Null(Managers.MonsterSquadManager.FindByHex(monster.Record.Hex));
+
+        _world.Advance(march.Record.StateChangeEndTime - _world.Now);
+        _world.Ping();
+        _world.Settle();
+        Assert.Empty(Managers.HeroSquadManager.All);
+        Assert.DoesNotContain(Windows, static line => line.StartsWith("message", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("a cleared monster", "$str_ui_toast_no_target_monster", 1)]
+    [InlineData("another monster on the remembered tile", "$str_ui_toast_no_target_monster", 1)]
+    [InlineData("a monster that moved", "$str_ui_toast_no_target_monster", 1)]
+    [InlineData("no troops chosen", "$str_ui_ParticipationImpossible_TroopZero", 1)]
+    [InlineData("no action point balance and no troops", "$str_ui_ParticipationImpossible_TroopZero", 1)]
+    [InlineData("exactly the action points and no troops", "$str_ui_ParticipationImpossible_TroopZero", 1)]
+    [InlineData("one action point too few", null, 1)]
+    [InlineData("no free march", "$str_ui_BattleError_NoWaitingKnights", 0)]
+    [InlineData("a refusal of the server", "$str_ui_target_info_change", 1)]
+    public void A_refused_attack_tells_why_with_one_error_sound_at_most_and_leaves_no_march_behind(string why, string? notice, int errorSounds)
+    {
+        _world.Harness.Client.Enter();
+        var monster = NearestMonster();
+        var cost = DataCaches().MonsterSquad.Find(monster.Record.DataKey)!.ActionPointCost;
+        long id = monster.Record.InstanceId;
+        var tile = monster.Record.Hex;
+        switch (why)
+        {
+            case "a cleared monster":
+                monster.Record.Cleared = true;
+                break;
+            case "another monster on the remembered tile":
+                id++;
+                break;
+            case "a monster that moved":
+                tile = new Hex(tile.X + 1, tile.Y);
+                break;
+            case "no troops chosen":
+                Builder.ResetTroopCount();
+                break;
+            case "no action point balance and no troops":
+                My.User!.ActionPointCenter.LordAp!.Record.UserInstanceId = 0;
+                Builder.ResetTroopCount();
+                break;
+            case "exactly the action points and no troops":
+                My.User!.ActionPointCenter.LordAp!.Record.ActionPoint = cost;
+                Builder.ResetTroopCount();
+                break;
+            case "one action point too few":
+                My.User!.ActionPointCenter.LordAp!.Record.ActionPoint = cost - 1;
+                break;
+            case "no free march":
+                for (var i = 0; i < 3; i++)
+                {
+                    Choose(10);
+                    Assert.True(End(Attack(NearestMonster(skip: i + 1))));
+                }
+                break;
+            case "a refusal of the server":
+                // The client's checks off, the server finds no monster on a tile beside it.
+                Configuration.ClientCheckOff = true;
+                monster.Record.Hex = new Hex(tile.X + 1, tile.Y);
+                break;
+        }
+        var marches = Managers.HeroSquadManager.All.Count;
+        var sounds = Played.Count;
+        var messages = Windows.Count(static line => line.StartsWith("message", StringComparison.Ordinal));
+
+        var refused = End(Attack(monster, id, tile));
+        Configuration.ClientCheckOff = false;
+        _world.Step();
+
+        Assert.False(refused);
+        Assert.Equal(errorSounds, Played.Skip(sounds).Count(static path => path == "audio/sfx/alert/error"));
+        if (notice is null)
+        {
+            Assert.Equal(messages, Windows.Count(static line => line.StartsWith("message", StringComparison.Ordinal)));
+        }
+        else
+        {
+            Assert.Equal("message " + notice, Windows.Last());
+        }
+        Assert.Equal(marches, Managers.HeroSquadManager.All.Count);
+        Assert.DoesNotContain(Managers.HeroSquadManager.All, static s => s.Record.Serverless);
+    }
+
+    private static List<string> Played => [.. ((RecordingAudioDevice)AudioDevice.Current).Played];
+
+    private static long ActionPoints() => My.User!.ActionPointCenter.LordAp!.Record.ActionPoint;
+
+    private static void Choose(long footmen)
+    {
+        Builder.UpdateHaveCount();
+        Builder.SetSquadTroops([new HeroSquadTroop { TroopDataKey = Footman, TroopCount = footmen }]);
+    }
+
+    private MonsterAttack Attack(MonsterSquad monster, long? id = null, Hex? tile = null) =>
+        (MonsterAttack)_world.Harness.Client.Enter().Commands.Play<MonsterAttack>(
+            monster, My.User, id ?? monster.Record.InstanceId, tile ?? monster.Record.Hex)!;
+
+    /// <summary>Runs the command to its end: true when it ended well.</summary>
+    private bool End(Command command)
+    {
+        bool? ok = null;
+        command.OnOk += _ => ok = true;
+        command.OnCancel += _ => ok = false;
+        Assert.True(_world.RunUntil(() => ok is not null));
+        _world.Step();
+        return ok!.Value;
+    }
+
+    /// <summary>The living monsters of the lowest level nearest to the castle, the nearest first.</summary>
+    private static MonsterSquad NearestMonster(int skip = 0)
+    {
+        var home = My.User!.CastleCenter.Active!.Hex;
+        return Managers.MonsterSquadManager.All
+            .Where(static m => m.Alive && DataCaches().MonsterSquad.Find(m.Record.DataKey)?.DisplayLevel == 1)
+            .OrderBy(m => Hex.GetLineDistance(m.Record.Hex, home)).Skip(skip).First();
+    }
+
+    private static DataCaches DataCaches() => DataManager.Instance!.DataCaches;
+}

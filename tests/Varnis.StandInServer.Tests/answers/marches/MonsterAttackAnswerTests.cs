@@ -1,0 +1,106 @@
+using Varnis.Data;
+using Varnis.Packets;
+using Varnis.Shared;
+using Varnis.Shared.DataRecords;
+using Varnis.Shared.HexLibrary;
+using Varnis.StandInServer.Tests.Fixtures;
+
+namespace Varnis.StandInServer.Tests.Answers.Marches;
+
+/// <summary>Marches of the sample player against the seeded kingdom's monsters, on the server's clock.</summary>
+public sealed class MonsterAttackAnswerTests : ServerSession
+{
+    private const long Footman = 1001;
+    private static readonly DateTimeOffset Morning = new(2026, 3, 4, 8, 0, 0, TimeSpan.Zero);
+
+    private readonly ManualTimeProvider _clock = new(Morning);
+
+    protected override StandInServerOptions Options => new() { TimeProvider = _clock, Seed = StandInServerOptions.DemoSeed };
+
+    private DateTime Now => _clock.GetUtcNow().UtcDateTime;
+
+    private Hex Home => Server.Player.CastleTile;
+
+    [Fact]
+    public async Task An_attack_takes_the_monsters_action_points_fights_it_at_impact_clears_it_when_won_and_comes_home()
+    {
+        var monster = NearestMonster(level: 1);
+        var cost = SampleTables.Monster(monster.Record.DataKey)!.ActionPointCost;
+        var before = ActionPoints();
+
+        var sent = await Exchange(new SquadWorldMonsterSquadVisit { TargetHex = monster.Hex, TroopsArgument = Footmen(150) });
+
+        var march = Assert.Single(sent.SquadDataRecords);
+        Assert.Equal((SchedulePlayPurposeType.MonsterBattle, monster.Hex), (march.HeroSquadPurpose, march.TargetEventHex));
+        Assert.Equal(before - cost, Assert.Single(sent.ActionPointDataRecords).ActionPoint);
+        Assert.Equal(before - cost, ActionPoints());
+
+        _clock.Advance(march.StateChangeEndTime - Now + TimeSpan.FromSeconds(1));
+        var fought = await Exchange(new UpdatingGameData());
+
+        Assert.Equal(BattleType.Monster, Assert.Single(fought.BattleDataRecords).BattleType);
+        var result = Assert.Single(fought.BattleResultDataRecords);
+        Assert.Equal((BattleResultType.Win, true), (result.Result, result.IsOffenser));
+        Assert.True(monster.Record.Cleared);
+        Assert.Contains(fought.MonsterSquadDataRecords, r => r.InstanceId == monster.InstanceId && r.Cleared);
+        var back = Assert.Single(fought.SquadDataRecords);
+        Assert.Equal(HeroSquadStateType.Returning, back.HeroSquadState);
+
+        _clock.Advance(back.StateChangeEndTime - Now);
+        await Exchange(new UpdatingGameData());
+        Assert.Empty(Server.World.Marches.All);
+    }
+
+    [Theory]
+    [InlineData("an empty tile", "NotExistTarget")]
+    [InlineData("a tile off the map", "NotExistTarget")]
+    [InlineData("a cleared monster", "NotExistTarget")]
+    [InlineData("one action point too few", "NotEnoughActionPoint")]
+    [InlineData("no troops", "NotEnoughTroop")]
+    [InlineData("exactly the action points", null)]
+    public async Task An_attack_is_refused_without_a_monster_or_its_action_points_and_then_changes_nothing(string what, string? code)
+    {
+        var monster = NearestMonster(level: 1);
+        var cost = SampleTables.Monster(monster.Record.DataKey)!.ActionPointCost;
+        var hex = what switch
+        {
+            "an empty tile" => Home,
+            "a tile off the map" => new Hex(0, 1001),
+            _ => monster.Hex,
+        };
+        if (what == "a cleared monster")
+        {
+            monster.Record.Cleared = true;
+        }
+        if (what is "one action point too few" or "exactly the action points")
+        {
+            SetActionPoints(what == "exactly the action points" ? cost : cost - 1);
+        }
+        var points = ActionPoints();
+        var footmen = HomeFootmen();
+
+        var reply = await Exchange(new SquadWorldMonsterSquadVisit { TargetHex = hex, TroopsArgument = what == "no troops" ? default! : Footmen(10) });
+
+        if (code is null)
+        {
+            Assert.False(reply.Error);
+            Assert.Equal(0, ActionPoints());
+            return;
+        }
+        Assert.Equal((true, code), (reply.Error, reply.Result));
+        Assert.Equal((0, points, footmen), (Server.World.Marches.All.Count, ActionPoints(), HomeFootmen()));
+    }
+
+    private static TroopsArgument Footmen(long count) => new() { HeroSquadTroops = [new HeroSquadTroop { TroopDataKey = Footman, TroopCount = count }] };
+
+    private long HomeFootmen() => Server.Player.Troops().Single(t => t.DataKey == Footman).Count;
+
+    private long ActionPoints() => Server.Player.LordState.ActionPointsAt(Now, SampleTables.Realm(SamplePlayer.RealmDataKey));
+
+    private void SetActionPoints(long points) =>
+        Server.Player.LordState.AddActionPoints(points - ActionPoints(), Now, SampleTables.Realm(SamplePlayer.RealmDataKey));
+
+    private RecordSite<MonsterSquadDataRecord> NearestMonster(int level) => Server.World.Map.Sites.OfType<RecordSite<MonsterSquadDataRecord>>()
+        .Where(s => SampleTables.Monster(s.Record.DataKey) is { } row && row.DisplayLevel == level && !s.Record.Cleared)
+        .OrderBy(s => Hex.GetLineDistance(s.Hex, Home)).First();
+}
