@@ -50,6 +50,9 @@ internal sealed class SampleArmy
     /// <summary>What is held of a kind; 0 for a kind never held.</summary>
     public long CountOf(long key) => _troops.FirstOrDefault(t => t.Key == key)?.Count ?? 0;
 
+    /// <summary>The holding with that record id; none when the player holds no such record.</summary>
+    public SampleTroop? TroopByInstanceId(long instanceId) => _troops.FirstOrDefault(t => t.InstanceId == instanceId);
+
     /// <summary>The holding of a kind, made (empty, with the next record id) when the player never held it.</summary>
     public SampleTroop Troop(long key)
     {

@@ -305,8 +305,17 @@ public sealed class SamplePlayer
         }
     }
 
-    /// <summary>The hospital's record: no treatment runs.</summary>
-    public HospitalDataRecord Hospital() => new() { InstanceId = 4301, UserInstanceId = UserInstanceId };
+    /// <summary>The hospital's record; no treatment runs to start with.</summary>
+    public HospitalDataRecord Hospital()
+    {
+        lock (_gate)
+        {
+            return HospitalState.Record();
+        }
+    }
+
+    /// <summary>The hospital's treatment, to read and change under the world's lock.</summary>
+    internal SampleHospital HospitalState { get; } = new();
 
     /// <summary>The player's guardian at level 2 of 3; the runes held pay for level 3.</summary>
     public GuardianDataRecord Guardian()

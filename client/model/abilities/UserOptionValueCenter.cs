@@ -1,5 +1,6 @@
 using Core;
 using Varnis.Data;
+using Varnis.Shared;
 
 namespace Varnis.Client;
 
@@ -97,7 +98,7 @@ public sealed partial class UserOptionValueCenter
         {
             var hospital = Buildings.Hospital;
             var treatment = hospital is { Enable: true } && Tables is { } tables ? hospital.CurrentLevelData(tables.Hospital)?.IncreaseTreatmentSpeed ?? 0f : 0f;
-            return RealmData.BaseTreatSpeed * (treatment + (S(OptionType.TreatSpeedPercent) + 1f));
+            return TroopTreatmentRules.Speed(RealmData.BaseTreatSpeed, treatment, S(OptionType.TreatSpeedPercent));
         }
     }
 
@@ -231,7 +232,7 @@ public sealed partial class UserOptionValueCenter
                 ? managers.MovableHealingWardManager.FindAllByUser(_owner.Record.InstanceId)
                     .Sum(ward => tables.Ward.Values.FirstOrDefault(row => row.Level == ward.Record.Level)?.MaxWoundedQuantity ?? 0)
                 : 0;
-            return (int)((S(OptionType.TreatWoundedPlus) + (wards + hospital)) * (S(OptionType.TreatWoundedPercent) + 1f));
+            return TroopTreatmentRules.Capacity(hospital, wards, S(OptionType.TreatWoundedPlus), S(OptionType.TreatWoundedPercent));
         }
     }
 

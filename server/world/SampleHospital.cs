@@ -1,0 +1,52 @@
+using Varnis.Shared.DataRecords;
+
+namespace Varnis.StandInServer;
+
+/// <summary>
+/// The sample player's hospital and its one treatment: the troops taken out of the wounded while they are treated,
+/// with start, end and what it cost. Read and changed under the world's lock.
+/// </summary>
+internal sealed class SampleHospital
+{
+    public const long InstanceId = 4301;
+
+    /// <summary>The city building the hospital works in.</summary>
+    public const long BuildingInstanceId = 4004;
+
+    private readonly List<TreatmentRecord> _records = [];
+
+    public IReadOnlyList<TreatmentRecord> Records => _records;
+
+    public DateTime Start { get; private set; }
+
+    public DateTime End { get; set; }
+
+    /// <summary>What the treatment cost, so that a cancel can give half of it back.</summary>
+    public Shared.TroopCost Paid { get; private set; }
+
+    public bool Idle => _records.Count == 0;
+
+    public void Begin(IEnumerable<TreatmentRecord> records, DateTime start, DateTime end, Shared.TroopCost paid)
+    {
+        _records.Clear();
+        _records.AddRange(records);
+        Start = start;
+        End = end;
+        Paid = paid;
+    }
+
+    public void Clear()
+    {
+        _records.Clear();
+        Paid = default;
+    }
+
+    public HospitalDataRecord Record() => new()
+    {
+        InstanceId = InstanceId,
+        Records = [.. _records.Select(static r => new TreatmentRecord { InstanceId = r.InstanceId, Quantity = r.Quantity, TroopDataKey = r.TroopDataKey })],
+        TreatmentTroopEndTime = End,
+        TreatmentTroopStartTime = Start,
+        UserInstanceId = SamplePlayer.UserInstanceId,
+    };
+}
