@@ -1,33 +1,274 @@
 using Varnis.Client.UI;
+using Varnis.Data;
 
 namespace Varnis.Client;
 
 /// <summary>
-/// The watcher of the marches that concern the local player's safety, one per sign-in. While it keeps no lists of
-/// hostile and friendly marches no alert is called for, so every sub-scene change closes the alert windows. A released
-/// watcher leaves the windows as they are.
+/// The watcher of the marches that concern the local player's safety and the help the player receives, one per
+/// sign-in: hostile and friendly marches on their way with a purpose worth watching, in order of arrival. From them it
+/// decides one alert state, announces the start and end of the war state, and opens the alert windows that match. A
+/// march becomes watched only when the march manager announces it after <see cref="Initialize"/>. A released watcher
+/// leaves the windows and the war state as they are.
 /// </summary>
 public sealed class Watcher
 {
-    private static readonly Type[] AlertWindows = [typeof(AlertButton), typeof(ReinforcementAlert), typeof(TransportAlert), typeof(WarningAlert)];
+    private readonly List<HeroSquad> _hostiles = [];
+    private readonly List<HeroSquad> _friendlies = [];
+    private readonly List<HeroSquad> _ignores = [];
+    private Managers? _managers;
+    private StateType _state = StateType.None;
 
-    private bool _watching;
-
-    public void Initialize() => _watching = true;
-
-    public void Release() => _watching = false;
-
-    /// <summary>Brings the alert windows in line with the alert state after a sub-scene change.</summary>
-    public void OnSubSceneChanged()
+    public enum StateType
     {
-        if (!_watching || UiSystem.Instance is not { } windows)
+        Attack = 0,
+        None = 1,
+        Reinforcement = 2,
+        Transport = 3,
+    }
+
+    public IReadOnlyList<HeroSquad> Hostiles => _hostiles;
+
+    public IReadOnlyList<HeroSquad> Friendlies => _friendlies;
+
+    public IReadOnlyList<HeroSquad> Ignores => _ignores;
+
+    /// <summary>The last state applied.</summary>
+    public StateType State => _state;
+
+    /// <summary>The alert state the lists call for now; the ignored marches play no part.</summary>
+    public StateType CurrentState
+    {
+        get
+        {
+            var stationed = My.HeroSquads
+                .Where(static m => m.Record is { HeroSquadState: HeroSquadStateType.Deploying, HeroSquadPurpose: SchedulePlayPurposeType.AllianceBuildingVisit })
+                .Select(static m => m.Record.TargetEventHex).ToHashSet();
+            if (_hostiles.Any(m => stationed.Contains(m.Record.TargetEventHex)))
+            {
+                return StateType.Attack;
+            }
+
+            if (_friendlies.Any(m => stationed.Contains(m.Record.TargetEventHex)))
+            {
+                return StateType.Reinforcement;
+            }
+
+            if (_hostiles.Any(static m => My.GetTeamType(m.TargetCenter.User) == TeamType.Me))
+            {
+                return StateType.Attack;
+            }
+
+            if (_friendlies.Any(static m => m.ScheduleCenter.ReinforcementCastlePurpose && My.GetTeamType(m.TargetCenter.Castle) == TeamType.Me))
+            {
+                return StateType.Reinforcement;
+            }
+
+            return _friendlies.Any(static m => m.ScheduleCenter.TransportPurpose && My.GetTeamType(m.TargetCenter.Castle) == TeamType.Me)
+                ? StateType.Transport
+                : StateType.None;
+        }
+    }
+
+    /// <summary>The hostile marches aimed at the local player or at an alliance building the player uses.</summary>
+    public IEnumerable<HeroSquad> WatchingHostileHeroSquadsForMe => _hostiles.Where(static m =>
+        My.GetTeamType(m.TargetCenter.User) == TeamType.Me
+        || m.TargetCenter.AllianceBuildingUsers?.Any(static u => u.Record.InstanceId == My.UserInstanceId) == true);
+
+    /// <summary>The watched marches in or heading for a battle the player cares about, hostile ones first.</summary>
+    public IEnumerable<HeroSquad> WatchingBattleHeroSquads => _hostiles.Concat(_friendlies).Where(static m =>
+        !m.ScheduleCenter.RallySub
+        && (My.GetTeamType(m) is TeamType.Ally or TeamType.Me || m.TargetCenter.IsFriendly(My.User))
+        && (m.ScheduleCenter.HarvestPurpose
+            ? m.TargetCenter.ActingOnDestination
+            : m.ScheduleCenter.PvpBattle || m.Record.HeroSquadPurpose == SchedulePlayPurposeType.RallyStrongholdBattle));
+
+    public static bool IsValid(HeroSquad march) =>
+        !march.Record.Deleted && !march.ScheduleCenter.SecondHalf && march.ScheduleCenter.WatchingRequired;
+
+    public static bool IsInvalid(HeroSquad march) => !IsValid(march);
+
+    public static bool IsValidFriendly(HeroSquad march) => IsValid(march) && My.GetTeamType(march) is TeamType.Me or TeamType.Ally;
+
+    public static bool IsInvalidFriendly(HeroSquad march) => !IsValidFriendly(march);
+
+    public static bool IsValidHostile(HeroSquad march) => IsValid(march) && My.GetTeamType(march) is TeamType.Neutrality or TeamType.Enemy;
+
+    public static bool IsInvalidHostile(HeroSquad march) => !IsValidHostile(march);
+
+    public void Initialize()
+    {
+        if (GameManager.Instance?.Managers is not { } managers)
         {
             return;
         }
 
-        foreach (var window in AlertWindows)
+        _managers = managers;
+        managers.CastleManager.OnTileIndexChanged += OnCastlesMoved;
+        managers.HeroSquadManager.OnUpsert += OnMarchesUpserted;
+        managers.HeroSquadManager.OnRemove += OnMarchesRemoved;
+        managers.RallyManager.OnUpsert += OnRalliesChanged;
+        managers.RallyManager.OnRemove += OnRalliesChanged;
+    }
+
+    public void Release()
+    {
+        if (_managers is not { } managers)
         {
-            windows.Close(window);
+            return;
+        }
+
+        managers.CastleManager.OnTileIndexChanged -= OnCastlesMoved;
+        managers.HeroSquadManager.OnUpsert -= OnMarchesUpserted;
+        managers.HeroSquadManager.OnRemove -= OnMarchesRemoved;
+        managers.RallyManager.OnUpsert -= OnRalliesChanged;
+        managers.RallyManager.OnRemove -= OnRalliesChanged;
+        _managers = null;
+    }
+
+    public void AddIgnore(HeroSquad heroSquad)
+    {
+        if (!_ignores.Contains(heroSquad))
+        {
+            _ignores.Add(heroSquad);
+            Apply();
+        }
+    }
+
+    public void RemoveIgnore(HeroSquad heroSquad)
+    {
+        if (_ignores.Remove(heroSquad))
+        {
+            Apply();
+        }
+    }
+
+    /// <summary>Brings the alert windows in line with the stored state, without computing it again.</summary>
+    public void OnSubSceneChanged()
+    {
+        if (_managers is null || UiSystem.Instance is not { } windows)
+        {
+            return;
+        }
+
+        switch (_state)
+        {
+            case StateType.Attack:
+                Refresh(windows, _hostiles.Any(static m => m.Record.HeroSquadState != HeroSquadStateType.Returning), _hostiles, typeof(WarningAlert));
+                break;
+            case StateType.Reinforcement:
+                Refresh(windows, _friendlies.Any(static m => m.ScheduleCenter.ReinforcementCastlePurpose && m.Record.HeroSquadState != HeroSquadStateType.Returning), _friendlies, typeof(ReinforcementAlert));
+                break;
+            case StateType.Transport:
+                Refresh(windows, _friendlies.Any(static m => m.ScheduleCenter.TransportPurpose && m.Record.HeroSquadState != HeroSquadStateType.Returning), _friendlies, typeof(TransportAlert));
+                break;
+            default:
+                windows.Close(typeof(AlertButton));
+                windows.Close(typeof(ReinforcementAlert));
+                windows.Close(typeof(TransportAlert));
+                windows.Close(typeof(WarningAlert));
+                break;
+        }
+    }
+
+    private void Refresh(UiSystem windows, bool called, List<HeroSquad> watched, Type alert)
+    {
+        if (!called)
+        {
+            return;
+        }
+
+        if (watched.Any(m => !_ignores.Contains(m)))
+        {
+            windows.Open(typeof(AlertButton));
+            windows.Open(alert);
+        }
+        else
+        {
+            windows.Close(alert);
+        }
+    }
+
+    private void OnMarchesUpserted(IReadOnlyList<HeroSquad> marches)
+    {
+        _ignores.RemoveAll(IsInvalid);
+        _friendlies.RemoveAll(IsInvalidFriendly);
+        AppendNew(_friendlies, marches, IsValidFriendly);
+        _hostiles.RemoveAll(IsInvalidHostile);
+        AppendNew(_hostiles, marches, IsValidHostile);
+        Apply();
+    }
+
+    private void OnMarchesRemoved(IReadOnlyList<HeroSquad> marches)
+    {
+        foreach (var march in marches)
+        {
+            _friendlies.Remove(march);
+            _hostiles.Remove(march);
+            _ignores.Remove(march);
+        }
+
+        Apply();
+    }
+
+    private void OnRalliesChanged(IReadOnlyList<Rally> rallies)
+    {
+        _ignores.RemoveAll(IsInvalid);
+        _friendlies.RemoveAll(IsInvalidFriendly);
+        _hostiles.RemoveAll(IsInvalidHostile);
+        Apply();
+    }
+
+    private void OnCastlesMoved(IReadOnlyList<Castle> castles)
+    {
+        if (!castles.Any(static c => c.Record.UserInstanceId == My.UserInstanceId))
+        {
+            return;
+        }
+
+        _friendlies.RemoveAll(IsInvalidFriendly);
+        _hostiles.RemoveAll(IsInvalidHostile);
+        _ignores.RemoveAll(IsInvalid);
+        Apply();
+    }
+
+    private static void AppendNew(List<HeroSquad> list, IReadOnlyList<HeroSquad> marches, Func<HeroSquad, bool> admitted)
+    {
+        foreach (var march in marches)
+        {
+            if (admitted(march) && !list.Contains(march))
+            {
+                list.Add(march);
+            }
+        }
+    }
+
+    private void Apply()
+    {
+        var state = CurrentState;
+        if (state != _state)
+        {
+            _state = state;
+            if (state == StateType.Attack)
+            {
+                GameStateHelper.BeginWarState();
+            }
+            else
+            {
+                GameStateHelper.EndWarState();
+            }
+        }
+
+        OnSubSceneChanged();
+        UpdateAlertState();
+    }
+
+    /// <summary>Closes the warning once nothing hostile aims at the player, or as many marches are ignored; opens nothing.</summary>
+    private void UpdateAlertState()
+    {
+        var count = WatchingHostileHeroSquadsForMe.Count();
+        if (count < 1 || count == _ignores.Count)
+        {
+            UiSystem.Instance?.Close(typeof(WarningAlert));
         }
     }
 }

@@ -1,0 +1,144 @@
+using Varnis.Client.Tests.UI;
+using Varnis.Client.UI;
+using Varnis.Data;
+using Varnis.Shared.DataRecords;
+using Varnis.Shared.HexLibrary;
+
+namespace Varnis.Client.Tests.Features.Marches;
+
+/// <summary>
+/// The watcher of one sign-in against marches published by the test: the player (1) and an ally (3) of the Wolves,
+/// a stranger (2); the player's castle, the ally's and a stranger's.
+/// </summary>
+public sealed class WatcherTests : IDisposable
+{
+    private const long Me = 1;
+    private const long Stranger = 2;
+    private const long Ally = 3;
+    private const long Wolves = 500;
+    private static readonly Hex MyCastle = new(300, 300);
+    private static readonly Hex StrangerCastle = new(320, 300);
+    private static readonly DateTime ServerNow = new(2026, 5, 1, 9, 0, 0, DateTimeKind.Utc);
+
+    private readonly UiHost _ui = new();
+    private readonly LoginInfoSystem _login = LoginInfoSystem.Instance!;
+    private readonly List<string> _war = [];
+    private long _nextMarch = 700;
+
+    public WatcherTests()
+    {
+        Managers.AllianceManager.Upsert([new AllianceDataRecord { AllianceInstanceId = Wolves }]);
+        _login.Upsert(new LoginInfoDataRecord { BaseTime = ServerNow, UserInstanceId = Me });
+        Managers.UserManager.Upsert(
+        [
+            new UserDataRecord { InstanceId = Me, AllianceInstanceId = Wolves },
+            new UserDataRecord { InstanceId = Stranger },
+            new UserDataRecord { InstanceId = Ally, AllianceInstanceId = Wolves },
+        ]);
+        Managers.CastleManager.Upsert(
+        [
+            new CastleDataRecord { InstanceId = 8001, UserInstanceId = Me, Hex = MyCastle },
+            new CastleDataRecord { InstanceId = 8002, UserInstanceId = Stranger, Hex = StrangerCastle },
+        ]);
+        Managers.Shout();
+        GameStateHelper.WarStateBeginEvent.Add(() => _war.Add("begin"));
+        GameStateHelper.WarStateEndEvent.Add(() => _war.Add("end"));
+    }
+
+    public void Dispose() => _ui.Dispose();
+
+    private Managers Managers => _ui.Game.Managers;
+
+    private Watcher Watcher => _login.Watcher!;
+
+    public static TheoryData<long, SchedulePlayPurposeType, string, Watcher.StateType, int, int, Type?> Marches => new()
+    {
+        // A stranger's attack on the player's castle calls the warning.
+        { Stranger, SchedulePlayPurposeType.CastleBattle, "mine", Watcher.StateType.Attack, 1, 0, typeof(WarningAlert) },
+        // A stranger's attack elsewhere is watched but calls nothing.
+        { Stranger, SchedulePlayPurposeType.Scout, "stranger's", Watcher.StateType.None, 1, 0, null },
+        { Ally, SchedulePlayPurposeType.ReinforcementCastle, "mine", Watcher.StateType.Reinforcement, 0, 1, typeof(ReinforcementAlert) },
+        { Ally, SchedulePlayPurposeType.Transport, "mine", Watcher.StateType.Transport, 0, 1, typeof(TransportAlert) },
+        // A gathering march is not worth watching.
+        { Stranger, SchedulePlayPurposeType.Harvest, "mine", Watcher.StateType.None, 0, 0, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Marches))]
+    public void A_march_on_its_way_is_watched_by_its_side_and_calls_its_alert(long owner, SchedulePlayPurposeType purpose, string target, Watcher.StateType state, int hostiles, int friendlies, Type? alert)
+    {
+        Publish(March(owner, purpose, target == "mine" ? MyCastle : StrangerCastle));
+
+        Assert.Equal((state, hostiles, friendlies), (Watcher.State, Watcher.Hostiles.Count, Watcher.Friendlies.Count));
+        // Any change of state but to an attack ends the war state, begun or not.
+        string[] war = state switch { Watcher.StateType.Attack => ["begin"], Watcher.StateType.None => [], _ => ["end"] };
+        Assert.Equal(war, _war);
+        Type[] open = alert is null ? [] : [typeof(AlertButton), alert];
+        Assert.Equal(open, OpenAlertWindows());
+    }
+
+    [Fact]
+    public void A_march_that_turns_back_leaves_its_list_and_the_war_state_ends()
+    {
+        var attack = March(Stranger, SchedulePlayPurposeType.CastleBattle, MyCastle);
+        Publish(attack);
+
+        attack.HeroSquadState = HeroSquadStateType.Returning;
+        Publish(attack);
+
+        Assert.Empty(Watcher.Hostiles);
+        Assert.Equal(Watcher.StateType.None, Watcher.State);
+        Assert.Equal(["begin", "end"], _war);
+        Assert.Empty(OpenAlertWindows());
+    }
+
+    [Fact]
+    public void Ignoring_every_hostile_march_closes_the_warning_but_keeps_the_button_and_the_war_state()
+    {
+        Publish(March(Stranger, SchedulePlayPurposeType.CastleBattle, MyCastle));
+
+        Watcher.AddIgnore(Watcher.Hostiles[0]);
+
+        Assert.Equal(Watcher.StateType.Attack, Watcher.State);
+        Assert.Equal(["begin"], _war);
+        Assert.Equal([typeof(AlertButton)], OpenAlertWindows());
+
+        Watcher.RemoveIgnore(Watcher.Hostiles[0]);
+        Assert.Equal([typeof(AlertButton), typeof(WarningAlert)], OpenAlertWindows());
+    }
+
+    [Fact]
+    public void A_change_from_reinforcement_to_transport_ends_the_war_state_though_none_began()
+    {
+        var help = March(Ally, SchedulePlayPurposeType.ReinforcementCastle, MyCastle);
+        Publish(help);
+        Publish(March(Ally, SchedulePlayPurposeType.Transport, MyCastle));
+        help.HeroSquadState = HeroSquadStateType.Returning;
+        Publish(help);
+
+        Assert.Equal(Watcher.StateType.Transport, Watcher.State);
+        Assert.Equal(["end", "end"], _war);
+    }
+
+    private HeroSquadDataRecord March(long owner, SchedulePlayPurposeType purpose, Hex target) => new()
+    {
+        InstanceId = _nextMarch++,
+        UserInstanceId = owner,
+        HeroSquadPurpose = purpose,
+        HeroSquadState = HeroSquadStateType.Moving,
+        LastHex = new Hex(310, 310),
+        TargetEventHex = target,
+        StateChangeStartTime = TimeHelper.UtcNow,
+        StateChangeEndTime = TimeHelper.UtcNow.AddSeconds(100),
+        MovingEvents = [(0f, TimeHelper.UtcNow, MovingEventType.Start)],
+    };
+
+    private void Publish(HeroSquadDataRecord record)
+    {
+        Managers.HeroSquadManager.Upsert([record]);
+        Managers.Shout();
+    }
+
+    private Type[] OpenAlertWindows() =>
+        [.. new[] { typeof(AlertButton), typeof(ReinforcementAlert), typeof(TransportAlert), typeof(WarningAlert) }.Where(w => _ui.Registry.All.Any(open => open.GetType() == w && open.IsOpen))];
+}
