@@ -69,7 +69,13 @@ public sealed class LordProfile : MainUiBehaviour
                 ?? My.User?.TitleCenter.All.Select(title => title.Data?.Grade ?? Data.UserTitleGradeType.None).DefaultIfEmpty().Min() ?? Data.UserTitleGradeType.None;
             UiSystem.Instance?.Open<CardBook>();
         });
-        foreach (var later in (string[])[RankButton, AchievementButton, TroopButton])
+        AddButtonClickHandler(RankButton, () =>
+        {
+            UiParameterContainer.CurrentRankType = Shared.DataRecords.RankDataRecord.OrderByType.Power;
+            UiParameterContainer.KingdomRank = true;
+            UiSystem.Instance?.Open<LordRankPopup>();
+        });
+        foreach (var later in (string[])[AchievementButton, TroopButton])
         {
             AddButtonClickHandler(later, () => UiSystem.Instance?.ShowContentNotReadyMessage());
         }
