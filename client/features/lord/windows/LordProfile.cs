@@ -70,10 +70,13 @@ public sealed class LordProfile : MainUiBehaviour
                 ?? My.User?.TitleCenter.All.Select(title => title.Data?.Grade ?? Data.UserTitleGradeType.None).DefaultIfEmpty().Min() ?? Data.UserTitleGradeType.None;
             UiSystem.Instance?.Open<CardBook>();
         });
-        foreach (var later in (string[])[RankButton, AchievementButton])
+        AddButtonClickHandler(RankButton, () =>
         {
-            AddButtonClickHandler(later, () => UiSystem.Instance?.ShowContentNotReadyMessage());
-        }
+            UiParameterContainer.CurrentRankType = Shared.DataRecords.RankDataRecord.OrderByType.Power;
+            UiParameterContainer.KingdomRank = true;
+            UiSystem.Instance?.Open<LordRankPopup>();
+        });
+        AddButtonClickHandler(AchievementButton, () => UiSystem.Instance?.ShowContentNotReadyMessage());
 
         OnActivated += () =>
         {

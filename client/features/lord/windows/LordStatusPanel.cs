@@ -17,6 +17,7 @@ public sealed class LordStatusPanel : MainUiBehaviour
     public const string EnergyButton = "sys_energy_btn";
     public const string RankButton = "sys_rank_btn";
     public const string PowerText = "sys_combat_num_txt";
+    public const string PowerButton = "sys_combat_btn";
     public const string LevelText = "sys_lv_num_txt";
     public const string LevelRateText = "sys_lv_per_num_txt";
     public const string ExpBar = "sys_exp_bar";
@@ -61,6 +62,7 @@ public sealed class LordStatusPanel : MainUiBehaviour
             UiParameterContainer.PreviousUI.Push(this);
             UiSystem.Required.Open<LordProfile>();
         });
+        AddButtonClickHandler(PowerButton, () => UiSystem.Required.Open<PowerOverview>());
         AddButtonClickHandler(EnergyButton, () => UiSystem.Required.ShowContentNotReadyMessage());
         AddButtonClickHandler(RankButton, () => UiSystem.Required.ShowContentNotReadyMessage());
         OnActivated += Activate;

@@ -6,12 +6,14 @@ using Varnis.Client.UI;
 using Varnis.Data;
 using Varnis.Integration.Tests.Support;
 using Varnis.Packets;
+using Varnis.StandInServer;
 
 namespace Varnis.Integration.Tests.Features.Vip;
 
 /// <summary>
 /// The VIP window and the card book of a booted game against the stand-in world, used with the mouse: the daily
-/// bonus and the daily box taken once, a title taken off and equipped again, each seen in the records that come back.
+/// bonus and the daily box taken once, a title taken off and equipped again, a ranking with the player's own row,
+/// each seen in the records that come back.
 /// </summary>
 public sealed class VipAndCardWindowsTests : IAsyncLifetime
 {
@@ -20,7 +22,7 @@ public sealed class VipAndCardWindowsTests : IAsyncLifetime
 
     public async Task InitializeAsync()
     {
-        _game = await BootedGame.CreateAsync();
+        _game = await BootedGame.CreateAsync(new StandInServerOptions { Seed = StandInServerOptions.DemoSeed });
         _pointer = new ScreenPointer(_game);
         _game.Start();
         Assert.True(_game.RunUntil(() => _game.InCity && Window<LordStatusPanelBottom>() is not null), "not in the city");
@@ -62,6 +64,20 @@ public sealed class VipAndCardWindowsTests : IAsyncLifetime
         Assert.True(_game.RunUntil(() => My.User?.Record.EquipUserTitleDataKey == 800001), "not equipped");
         Assert.Equal(3701, _game.Server.Requests.Snapshot().Select(r => r.Packet).OfType<UserTitleEquip>().Single().InstanceId);
         Assert.Equal(UserTitleGradeType.Antique, book.Grade);
+    }
+
+    [Fact]
+    public void TheRankingPopup_FromTheProfile_ListsTheLeaders_AndThePlayersOwnRow()
+    {
+        _pointer.Tap(Window<LordStatusPanel>()!, LordStatusPanel.ProfileButton);
+        Assert.True(_game.RunUntil(() => Window<LordProfile>() is not null), "no lord profile");
+        _pointer.Tap(Window<LordProfile>()!, LordProfile.RankButton);
+        Assert.True(_game.RunUntil(() => Window<LordRankPopup>() is { } p && Text(p, LordRankPopup.NameText(LordRankPopup.Mine)) == "Sample Lord"), "no own row");
+        var popup = Window<LordRankPopup>()!;
+        Assert.True(_game.RunUntil(() => Text(popup, LordRankPopup.RankText(LordRankPopup.RowName(9))) == "10"), "no tenth row");
+
+        Assert.Equal(("1", "15,840"), (Text(popup, LordRankPopup.RankText(LordRankPopup.RowName(0))), Text(popup, LordRankPopup.ValueText(LordRankPopup.Mine))));
+        Assert.Single(_game.Server.Requests.Snapshot(), r => r.Packet is UserRank);
     }
 
     private T? Window<T>()

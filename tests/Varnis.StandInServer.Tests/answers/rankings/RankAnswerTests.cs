@@ -1,0 +1,37 @@
+using Varnis.Packets;
+using Varnis.Shared.DataRecords;
+using Varnis.StandInServer.Tests.Fixtures;
+
+namespace Varnis.StandInServer.Tests.Answers.Rankings;
+
+public sealed class RankAnswerTests : ServerSession
+{
+    protected override StandInServerOptions Options => new() { Seed = StandInServerOptions.DemoSeed };
+
+    [Theory]
+    [InlineData(1, 10, 0L, 1, 10)]
+    [InlineData(5, 3, 1L, 5, 7)]
+    [InlineData(0, 2, 0L, 1, 2)]
+    public async Task APage_HoldsTheAskedPositions_InOrderOfValue_WithTheirPlayers(int start, int count, long kingdom, int first, int last)
+    {
+        var reply = await Exchange(new RankList { StartRank = start, Count = count, KingdomInstanceId = kingdom, OrderByTypes = [RankDataRecord.OrderByType.Power] });
+
+        var rows = reply.RankDataRecords;
+        Assert.Equal(Enumerable.Range(first, last - first + 1), rows.Select(row => row.Rank));
+        Assert.Equal(rows.Select(row => row.Value).OrderDescending(), rows.Select(row => row.Value));
+        Assert.All(rows, row => Assert.Equal(kingdom == 0, row.Global));
+        Assert.Equal(rows.Select(row => row.TargetInstanceId).Where(id => id != SamplePlayer.UserInstanceId).Order(), reply.UserDataRecords.Select(user => user.InstanceId).Order());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task TheOwnRow_IsThePlayersAlone(bool global)
+    {
+        var reply = await Exchange(new UserRank { OrderBy = RankDataRecord.OrderByType.Power, Global = global });
+
+        var own = Assert.Single(reply.RankDataRecords);
+        Assert.Equal((SamplePlayer.UserInstanceId, 15_840L, global), (own.TargetInstanceId, own.Value, own.Global));
+        Assert.True(own.Rank > 10);
+    }
+}
