@@ -12,6 +12,7 @@ namespace Varnis.Client.UI;
 public static class HeroLevelUpTemplates
 {
     public static readonly string PopupPath = UiSystem.RootPath + "/" + UiLayers.Popup + "/hero_info_level_up_popup";
+    public static readonly string StarUpPath = UiSystem.RootPath + "/" + UiLayers.Popup + "/hero_info_star_up_popup";
 
     private const float Width = 720f;
     private const float RowHeight = 96f;
@@ -37,6 +38,21 @@ public static class HeroLevelUpTemplates
             }, spacing: 6f)
             .Label(HeroInfoLevelUpPopup.NoItems, "$str_ui_hero_no_exp_items", l => l.Anchor(new Vector2(0.5f, 0.5f)).Size(BarWidth, 40f).Inactive(), Small with { Text = UiLook.MutedText }, TextAnchor.MiddleCenter)
             .ActionButton(HeroInfoLevelUpPopup.UseButton, "sys_use_txt", "$str_ui_use", UiLook.PrimaryButton, 220f, x => x.Anchor(new Vector2(0.5f, 0f)).Pivot(new Vector2(0.5f, 0f)).Size(220f, 56f).Position(0f, 16f))));
+        TemplateRegistry.Register(StarUpPath, b => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", new Vector2(560f, 520f), p => p
+            .HeaderBand("sys_title_txt", "$str_ui_hero_star_up")
+            .ActionButton(HeroInfoStarUpPopup.CloseButton, "sys_close_txt", "X", UiLook.SecondaryButton, 56f, c => c.Anchor(Vector2.One).Pivot(Vector2.One).Position(-4f, -4f).Size(56f, 56f))
+            .Child(HeroInfoStarUpPopup.AfterSlot, s => BlockTemplates.HeroSlotBody<BaseHeroSlotSmall>(s.Anchor(new Vector2(0.5f, 1f)).Pivot(new Vector2(0.5f, 1f)).Position(0f, -UiLook.HeaderHeight - 16f), BlockTemplates.SmallHero))
+            .Label(HeroInfoStarUpPopup.StarText, string.Empty, l => l.Anchor(new Vector2(0.5f, 1f)).Pivot(new Vector2(0.5f, 1f)).Size(480f, 40f).Position(0f, -UiLook.HeaderHeight - 150f), UiLook.Style with { FontSize = UiLook.TitleSize }, TextAnchor.MiddleCenter)
+            .Label("sys_power_title", "$str_ui_power", l => l.Anchor(TopLeft).Pivot(TopLeft).Size(160f, 36f).Position(40f, -UiLook.HeaderHeight - 204f), Small with { Text = UiLook.MutedText })
+            .Label(HeroInfoStarUpPopup.PowerBefore, string.Empty, l => l.Anchor(TopLeft).Pivot(TopLeft).Size(140f, 36f).Position(200f, -UiLook.HeaderHeight - 204f), UiLook.Style, TextAnchor.MiddleRight)
+            .Label("sys_power_arrow", "▶", l => l.Anchor(TopLeft).Pivot(TopLeft).Size(40f, 36f).Position(350f, -UiLook.HeaderHeight - 204f), UiLook.Style, TextAnchor.MiddleCenter)
+            .Label(HeroInfoStarUpPopup.PowerAfter, string.Empty, l => l.Anchor(TopLeft).Pivot(TopLeft).Size(140f, 36f).Position(390f, -UiLook.HeaderHeight - 204f), UiLook.Style with { Text = UiLook.Increase }, TextAnchor.MiddleLeft)
+            .Element(HeroInfoStarUpPopup.SkillPoints, e => e.Anchor(TopLeft).Pivot(TopLeft).Size(480f, 36f).Position(40f, -UiLook.HeaderHeight - 248f)
+                .Label("sys_sp_title", "$str_ui_hero_skill_points", l => l.Anchor(TopLeft).Pivot(TopLeft).Size(300f, 36f), Small with { Text = UiLook.MutedText })
+                .Label(HeroInfoStarUpPopup.SkillPointsText, string.Empty, l => l.Anchor(TopLeft).Pivot(TopLeft).Size(140f, 36f).Position(310f, 0f), UiLook.Style with { Text = UiLook.Increase }))
+            .Element(HeroInfoStarUpPopup.Skill, e => e.Anchor(TopLeft).Pivot(TopLeft).Size(480f, 72f).Position(40f, -UiLook.HeaderHeight - 292f)
+                .Label("sys_skill_title", "$str_ui_hero_new_skill", l => l.Anchor(TopLeft).Pivot(TopLeft).Size(480f, 30f), Small with { Text = UiLook.MutedText })
+                .Label(HeroInfoStarUpPopup.SkillText, string.Empty, l => l.Anchor(TopLeft).Pivot(TopLeft).Size(480f, 36f).Position(0f, -32f), UiLook.Style))));
         TemplateRegistry.Register(RowLists.SubFolder + "preset_hero_exp_item", b => b
             .With<PresetHeroExpItem>()
             .Size(BarWidth - 16f, RowHeight).Layout(preferredHeight: RowHeight)
