@@ -63,7 +63,7 @@ public sealed class HeroInfo : HeroStatusUiBehaviour
         AddButtonClickHandler(BackButton, OnClickBackScrollList);
         AddButtonClickHandler(LevelUpButton, OpenHeroLevelupPopup);
         AddButtonClickHandler(StarUpButton, OnUpgradeStarClass);
-        AddButtonClickHandler(SkillButton, ShowNotReady);
+        AddButtonClickHandler(SkillButton, OnClickSkillButton);
         AddButtonClickHandler(SetBookButton, ShowNotReady);
         AddButtonClickHandler(GachaButton, ShowNotReady);
         if (Find<Dropdown>(SortDropdown) is { } dropdown)
@@ -291,6 +291,14 @@ public sealed class HeroInfo : HeroStatusUiBehaviour
         UiParameterContainer.Hero2 = hero;
         UiSystem.Instance?.Open<HeroInfoStarUpPopup>();
         _starUpEffect = null;
+    }
+
+    private static void OnClickSkillButton()
+    {
+        if (UiParameterContainer.Hero is { UserCenter.Active: not null })
+        {
+            UiSystem.Instance?.Open<HeroSkillPopup>();
+        }
     }
 
     private void OpenHeroLevelupPopup()

@@ -122,6 +122,25 @@ public sealed class HeroWindowAgainstTheWorldTests : IAsyncLifetime
         Assert.True(_game.RunUntil(() => Window.Find<TextLabel>(HeroInfo.LevelText)!.Text == $"Lv. {level + 1}/30"), "the window shows the new level");
     }
 
+    [Fact]
+    public void ASkillPoint_IsAddedToTheChosenHerosCaptainSkill_FromTheSkillWindow()
+    {
+        var hero = Window.LastSelectedHero!;
+        var usable = hero.RemainSp;
+        _pointer.Tap(Window, HeroInfo.SkillButton);
+        Assert.True(_game.RunUntil(() => Ui.IsVisible<HeroSkillPopup>()), "no skill window");
+        var skills = Ui.All.OfType<HeroSkillPopup>().Single();
+        var row = Assert.Single(skills.AllEntries);
+        Assert.Equal("1/5", row.Find<TextLabel>(HeroSkillListEntry.LevelText)!.Text);
+
+        _pointer.Tap(row, HeroSkillListEntry.AddButton);
+
+        Assert.True(_game.RunUntil(() => row.HeroAbility!.Record.Sp == 2), "the skill gains a point");
+        Assert.Equal((1, usable - 1), (hero.Record.ConsumedSp, hero.RemainSp));
+        Assert.True(_game.RunUntil(() => row.Find<TextLabel>(HeroSkillListEntry.LevelText)!.Text == "2/5"), "the row shows the point");
+        Assert.Equal((usable - 1).ToString(System.Globalization.CultureInfo.CurrentCulture), skills.Find<TextLabel>(HeroSkillPopup.UsableText)!.Text);
+    }
+
     private T? Sent<T>()
         where T : Packet => _game.Server.Requests.Snapshot().Select(r => r.Packet).OfType<T>().LastOrDefault();
 }

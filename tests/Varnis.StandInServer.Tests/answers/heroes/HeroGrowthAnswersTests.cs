@@ -93,6 +93,35 @@ public sealed class HeroGrowthAnswersTests
         Assert.Equal(("", level, exp), (reply.Result, city.Player.Heroes.Hero(Selina)!.Level, city.Player.Heroes.Hero(Selina)!.Exp));
     }
 
+    // Selina: level 12 and star class 3 of a Rare (bonuses 1, 1, 2) give 16 points; her skill 10101 stands at 1 of 5.
+    [Theory]
+    [InlineData(Selina, 10101, 1, "", 2, 1)]
+    [InlineData(Selina, 10101, 4, "", 5, 4)]
+    [InlineData(Selina, 10101, 5, "InvalidQuantity", 1, 0)] // past the skill's top
+    [InlineData(Selina, 10101, 0, "InvalidQuantity", 1, 0)]
+    [InlineData(Selina, 10102, 1, "NotOwned", 1, 0)] // another hero's skill
+    [InlineData(9999, 10101, 1, "NotOwned", 1, 0)]
+    public async Task ASkillPoint_GoesToTheSendersHerosOwnSkill_WithinItsTopAndThePointsLeft(long hero, long ability, int points, string refusal, int sp, int consumed)
+    {
+        await using var city = await CityServer.StartAsync();
+
+        var reply = await city.Exchange(new HeroSkillPointAdd { HeroInstanceId = hero, HeroAbilityInstanceId = ability, AddPoint = points });
+
+        Assert.Equal((refusal, sp, consumed), (reply.Result, city.Player.Heroes.Ability(10101)!.Sp, city.Player.Heroes.Hero(Selina)!.ConsumedSp));
+    }
+
+    [Fact]
+    public async Task WithEveryPointSpent_ASkillPointIsRefused()
+    {
+        await using var city = await CityServer.StartAsync();
+        var rowan = city.Player.Heroes.Hero(9102)!;
+        rowan.ConsumedSp = 99;
+
+        var reply = await city.Exchange(new HeroSkillPointAdd { HeroInstanceId = 9102, HeroAbilityInstanceId = 10102, AddPoint = 1 });
+
+        Assert.Equal(("InvalidQuantity", 1), (reply.Result, city.Player.Heroes.Ability(10102)!.Sp));
+    }
+
     private static HeroExpGain Gain(long hero, params (long Stack, int Quantity)[] uses) => new()
     {
         HeroInstanceId = hero,
