@@ -14,6 +14,9 @@ internal sealed class SampleHeroes
     private const long FirstPresetInstanceId = 9201;
     private const int PresetSlots = 4;
 
+    // The first skill of the sample heroes' captain group.
+    private const long FirstCaptainSkill = 8001;
+
     // Unit key, star class, level; the hero ids follow on from 9101.
     private static readonly (long Unit, int StarClass, int Level)[] StartingHeroes =
     [
@@ -27,6 +30,7 @@ internal sealed class SampleHeroes
 
     private readonly List<HeroDataRecord> _heroes;
     private readonly PresetDataRecord[] _presets;
+    private readonly List<HeroAbilityDataRecord> _abilities;
 
     public SampleHeroes()
     {
@@ -41,6 +45,8 @@ internal sealed class SampleHeroes
             Exp = (50 * (hero.Level - 1) * hero.Level) + (30 * hero.Level),
             UserInstanceId = SamplePlayer.UserInstanceId,
         })];
+
+        _abilities = [.. _heroes.Select(hero => new HeroAbilityDataRecord { InstanceId = hero.InstanceId + 1000, HeroInstanceId = hero.InstanceId, DataKey = FirstCaptainSkill, Sp = 1 })];
 
         // The Legendary hero is out on a march.
         _heroes[3].DivisionInstanceId = MarchDivisionInstanceId;
@@ -74,12 +80,14 @@ internal sealed class SampleHeroes
             UserInstanceId = SamplePlayer.UserInstanceId,
         };
         _heroes.Add(hero);
+        _abilities.Add(new HeroAbilityDataRecord { InstanceId = hero.InstanceId + 1000, HeroInstanceId = hero.InstanceId, DataKey = FirstCaptainSkill });
         return hero;
     }
 
-    /// <summary>One captain skill per hero at one point.</summary>
-    public HeroAbilityDataRecord[] Abilities() =>
-        [.. _heroes.Select(hero => new HeroAbilityDataRecord { InstanceId = hero.InstanceId + 1000, HeroInstanceId = hero.InstanceId, DataKey = 8001, Sp = 1 })];
+    /// <summary>One captain skill per hero, at one point for the starting heroes.</summary>
+    public HeroAbilityDataRecord[] Abilities() => [.. _abilities];
+
+    public HeroAbilityDataRecord? Ability(long instanceId) => _abilities.Find(ability => ability.InstanceId == instanceId);
 
     /// <summary>The castle's defence is the given heroes in that order; every other hero leaves it.</summary>
     public void SetDefence(IReadOnlyList<long> heroIds)

@@ -8,6 +8,7 @@ internal static class SampleHeroTables
     private static readonly Lazy<IReadOnlyDictionary<long, UnitData>> UnitRows = Keyed<UnitData>("UnitList.xml");
     private static readonly Lazy<IReadOnlyDictionary<long, HeroRarityData>> RarityRows = Keyed<HeroRarityData>("HeroRarityList.xml");
 
+    private static readonly Lazy<IReadOnlyDictionary<long, HeroAbilityData>> AbilityRows = Keyed<HeroAbilityData>("HeroAbilityList.xml");
     private static readonly Lazy<double[]> LevelStarts = new(() =>
     {
         var table = new RangeTable();
@@ -20,6 +21,8 @@ internal static class SampleHeroTables
 
     /// <summary>The unit of a hero, or none when the key names no hero.</summary>
     public static UnitData? Hero(long key) => UnitRows.Value.GetValueOrDefault(key) is { UnitCategory: UnitCategory.Hero } unit ? unit : null;
+
+    public static HeroAbilityData? Ability(long key) => AbilityRows.Value.GetValueOrDefault(key);
 
     public static HeroRarityData? Rarity(RarityType rarity) => RarityRows.Value.Values.FirstOrDefault(row => row.Rarity == rarity);
 

@@ -1,4 +1,6 @@
+using System.Collections;
 using System.Globalization;
+using Engine.Scheduling;
 using Engine.UI.Controls;
 using Varnis.Packets;
 
@@ -33,8 +35,14 @@ public sealed class HeroInfo : HeroStatusUiBehaviour
     public const string GachaButton = "sys_go_to_gacha_btn";
     public const string HeroMaxLevelKey = "$str_ui_toast_hero_max_level";
     public const string RequestFailedKey = "$str_msg_error_request_failed";
+    public const string MaxStarClassKey = "$str_ui_toast_hero_max_starclss";
+    public const string LackingPiecesKey = "$str_ui_toast_hero_lacking_pieces";
+
+    /// <summary>How long the star-up effect plays before its result shows.</summary>
+    public const float StarUpEffectSeconds = 1.7f;
 
     private int _selectedDropDownIndex;
+    private Routine? _starUpEffect;
 
     // Removed rows stay in their list, hidden, for reuse.
     public IReadOnlyList<OwnedHeroItem> AllOwnedHeroItems => [.. List.GetAllEntries<OwnedHeroItem>(OwnedList).Where(static row => row.SceneObject.ActiveSelf)];
@@ -54,8 +62,8 @@ public sealed class HeroInfo : HeroStatusUiBehaviour
         AddButtonClickHandler(CloseButton, Close);
         AddButtonClickHandler(BackButton, OnClickBackScrollList);
         AddButtonClickHandler(LevelUpButton, OpenHeroLevelupPopup);
-        AddButtonClickHandler(StarUpButton, ShowNotReady);
-        AddButtonClickHandler(SkillButton, ShowNotReady);
+        AddButtonClickHandler(StarUpButton, OnUpgradeStarClass);
+        AddButtonClickHandler(SkillButton, OnClickSkillButton);
         AddButtonClickHandler(SetBookButton, ShowNotReady);
         AddButtonClickHandler(GachaButton, ShowNotReady);
         if (Find<Dropdown>(SortDropdown) is { } dropdown)
@@ -70,6 +78,7 @@ public sealed class HeroInfo : HeroStatusUiBehaviour
         OnRequestSucceeded += OnSucceeded;
         OnRequestFailed += _ => UiSystem.Instance?.ShowMessage(RequestFailedKey);
         OnClose += LeaveUnlessSkillWindow;
+        OnShutdown += () => StopRoutine(_starUpEffect);
         OnBack += OnBackKey;
     }
 
@@ -223,6 +232,13 @@ public sealed class HeroInfo : HeroStatusUiBehaviour
     // The first appearance is announced only once the summon is granted, so a refused summon plays no intro.
     private void OnSucceeded(Packet? packet)
     {
+        if (packet is UpgradeStarClass starUp && My.User?.HeroCenter.Owned.FirstOrDefault(hero => hero.Record.InstanceId == starUp.HeroInstanceId) is { } raised)
+        {
+            StopRoutine(_starUpEffect);
+            _starUpEffect = StartRoutine(ShowStarUpAfterEffect(raised));
+            return;
+        }
+
         if (packet is not GainHero gain || My.User is not { } me)
         {
             return;
@@ -249,6 +265,40 @@ public sealed class HeroInfo : HeroStatusUiBehaviour
         SetLabelText(PieceValue, starClass < costs.Length
             ? string.Format(CultureInfo.CurrentCulture, held >= costs[starClass] ? "{0}/{1}" : "<color=red>{0}</color>/{1}", held, costs[starClass])
             : held.ToString(CultureInfo.CurrentCulture));
+    }
+
+    private void OnUpgradeStarClass()
+    {
+        if (UiParameterContainer.Hero is not { UserCenter.Active: not null } hero)
+        {
+            return;
+        }
+
+        if (hero.PieceCenter.CanStarUp)
+        {
+            SendAndWait(new UpgradeStarClass { HeroInstanceId = hero.Record.InstanceId });
+        }
+        else
+        {
+            UiSystem.Instance?.ShowMessage(hero.Record.StarClass >= hero.MaxStarClass ? MaxStarClassKey : LackingPiecesKey);
+        }
+    }
+
+    // The result opens once the grade effect has played on the raised star class.
+    private IEnumerator ShowStarUpAfterEffect(Hero hero)
+    {
+        yield return new WaitForSeconds(StarUpEffectSeconds);
+        UiParameterContainer.Hero2 = hero;
+        UiSystem.Instance?.Open<HeroInfoStarUpPopup>();
+        _starUpEffect = null;
+    }
+
+    private static void OnClickSkillButton()
+    {
+        if (UiParameterContainer.Hero is { UserCenter.Active: not null })
+        {
+            UiSystem.Instance?.Open<HeroSkillPopup>();
+        }
     }
 
     private void OpenHeroLevelupPopup()

@@ -9,7 +9,7 @@ namespace Varnis.Integration.Tests.Features.Heroes;
 
 /// <summary>
 /// The sample player's hero window from the city's Heroes button, against the stand-in world: six owned heroes, and
-/// two missing ones: Maren, whose 6 badges pass her summon's 5, and Tobin, with none of his 3.
+/// two missing ones: Maren, whose 16 badges pay for her summon (5) and her second star (10), and Tobin, with none of his 3.
 /// </summary>
 public sealed class HeroWindowAgainstTheWorldTests : IAsyncLifetime
 {
@@ -57,7 +57,7 @@ public sealed class HeroWindowAgainstTheWorldTests : IAsyncLifetime
     {
         Assert.Equal(6, Window.AllOwnedHeroItems.Count);
         Assert.Equal([Maren, Tobin], Window.AllUnownedHeroItems.Select(static row => row.Hero!.Record.Key));
-        Assert.Equal(["6/5", "0/3"], Window.AllUnownedHeroItems.Select(static row => row.Find<TextLabel>(UnownedHeroItem.PieceText)!.Text));
+        Assert.Equal(["16/5", "0/3"], Window.AllUnownedHeroItems.Select(static row => row.Find<TextLabel>(UnownedHeroItem.PieceText)!.Text));
         Assert.Equal([true, false], Window.AllUnownedHeroItems.Select(static row => row.IsActive<RectTransform>(UnownedHeroItem.SummonMark)));
         Assert.Single(Window.AllOwnedHeroItems, static row => row.Select);
         Assert.True(Window.IsActive<RectTransform>(HeroInfo.OwnedInfo));
@@ -89,8 +89,17 @@ public sealed class HeroWindowAgainstTheWorldTests : IAsyncLifetime
         Assert.Equal([Tobin], Window.AllUnownedHeroItems.Select(static row => row.Hero!.Record.Key));
         var chosen = Assert.Single(Window.AllOwnedHeroItems, static row => row.Select);
         Assert.Equal(Maren, chosen.Hero!.Record.Key);
-        Assert.Equal((1, 1L), (chosen.Hero.Record.StarClass, My.User!.StackableCenter.GetHeroPiece(Maren)!.Quantity));
+        Assert.Equal((1, 11L), (chosen.Hero.Record.StarClass, My.User!.StackableCenter.GetHeroPiece(Maren)!.Quantity));
         Assert.Equal("Lv. 1/30", Window.Find<TextLabel>(HeroInfo.LevelText)!.Text);
+        Assert.Equal("11/10", Window.Find<TextLabel>(HeroInfo.PieceValue)!.Text);
+
+        _pointer.Tap(Window, HeroInfo.StarUpButton);
+
+        Assert.True(_game.RunUntil(() => Ui.IsVisible<HeroInfoStarUpPopup>()), "the star-up result shows after its effect");
+        Assert.Equal((2, 1L), (chosen.Hero.Record.StarClass, My.User.StackableCenter.GetHeroPiece(Maren)!.Quantity));
+        var result = Ui.All.OfType<HeroInfoStarUpPopup>().Single();
+        Assert.Equal("1 ▶ <color=green>2</color>", result.Find<TextLabel>(HeroInfoStarUpPopup.StarText)!.Text);
+        Assert.Single(_game.Server.Requests.Snapshot(), static request => request.Packet is UpgradeStarClass);
     }
 
     [Fact]
@@ -111,6 +120,25 @@ public sealed class HeroWindowAgainstTheWorldTests : IAsyncLifetime
         Assert.Equal((exp + 1000f, 4L), (hero.Record.Exp, My.User!.StackableCenter.FindByDataKey(LargeTome)!.Quantity));
         Assert.True(_game.RunUntil(() => !Ui.IsVisible<HeroInfoLevelUpPopup>()), "the popup closes after the use");
         Assert.True(_game.RunUntil(() => Window.Find<TextLabel>(HeroInfo.LevelText)!.Text == $"Lv. {level + 1}/30"), "the window shows the new level");
+    }
+
+    [Fact]
+    public void ASkillPoint_IsAddedToTheChosenHerosCaptainSkill_FromTheSkillWindow()
+    {
+        var hero = Window.LastSelectedHero!;
+        var usable = hero.RemainSp;
+        _pointer.Tap(Window, HeroInfo.SkillButton);
+        Assert.True(_game.RunUntil(() => Ui.IsVisible<HeroSkillPopup>()), "no skill window");
+        var skills = Ui.All.OfType<HeroSkillPopup>().Single();
+        var row = Assert.Single(skills.AllEntries);
+        Assert.Equal("1/5", row.Find<TextLabel>(HeroSkillListEntry.LevelText)!.Text);
+
+        _pointer.Tap(row, HeroSkillListEntry.AddButton);
+
+        Assert.True(_game.RunUntil(() => row.HeroAbility!.Record.Sp == 2), "the skill gains a point");
+        Assert.Equal((1, usable - 1), (hero.Record.ConsumedSp, hero.RemainSp));
+        Assert.True(_game.RunUntil(() => row.Find<TextLabel>(HeroSkillListEntry.LevelText)!.Text == "2/5"), "the row shows the point");
+        Assert.Equal((usable - 1).ToString(System.Globalization.CultureInfo.CurrentCulture), skills.Find<TextLabel>(HeroSkillPopup.UsableText)!.Text);
     }
 
     private T? Sent<T>()
