@@ -79,6 +79,9 @@ public static partial class GameStateHelper
         TrapFinishEvent.Handlers?.Invoke(trap);
     }
 
+    /// <summary>Tells that the traps still wait to be collected (after a refused collection): the finish event, without the completion notice.</summary>
+    public static void KeepTrapFinished(Trap trap) => TrapFinishEvent.Handlers?.Invoke(trap);
+
     public static void FinishHospital(Hospital hospital)
     {
         ArgumentNullException.ThrowIfNull(hospital);

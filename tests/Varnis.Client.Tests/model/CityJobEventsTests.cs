@@ -81,6 +81,18 @@ public sealed class CityJobEventsTests : IDisposable
     }
 
     [Fact]
+    public void TrapsKeptFinished_RaiseTheFinishEvent_WithoutTheCompletionNotice()
+    {
+        GameStateHelper.OnTrapFinish += _ => _heard.Add("finish");
+        var trap = new Trap(new TrapDataRecord { SetupTrapDataKey = 5, SetupTrapQuantity = 7 }, null);
+
+        GameStateHelper.KeepTrapFinished(trap);
+
+        Assert.Empty(_windows.Calls);
+        Assert.Equal(["finish"], _heard);
+    }
+
+    [Fact]
     public void DoMovableResource_StampsEveryHeldField_NotOnlyTheOneAskedFor()
     {
         var fields = _host.Managers.MovableResourceManager;

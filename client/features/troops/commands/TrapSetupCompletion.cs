@@ -22,8 +22,8 @@ public sealed class TrapSetupCompletion : Command
             },
             () =>
             {
-                // The request failed: the traps still wait to be taken.
-                GameStateHelper.FinishTrap(trap);
+                // The request failed: the traps still wait to be taken, and nothing was completed to announce.
+                GameStateHelper.KeepTrapFinished(trap);
                 CancelWithFailMessage();
             },
             CancelWithFailMessage);

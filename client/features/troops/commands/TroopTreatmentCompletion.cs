@@ -4,30 +4,9 @@ namespace Varnis.Client;
 
 /// <summary>Takes the troops the hospital has finished treating.</summary>
 /// <remarks>Argument 0: the hospital.</remarks>
-public sealed class TroopTreatmentCompletion : Command
+public sealed class TroopTreatmentCompletion : HospitalJobCommand
 {
-    protected override void OnStart()
-    {
-        if (Arguments is not [Hospital hospital, ..])
-        {
-            Logger.WriteWarningLine("NO HOSPITAL.");
-            Cancel();
-            return;
-        }
+    protected override Packet Request(Hospital hospital) => new TreatmentTroopCompletion();
 
-        SendAndWait(
-            new TreatmentTroopCompletion(),
-            () =>
-            {
-                GameStateHelper.EndHospital(hospital);
-                Ok();
-            },
-            () =>
-            {
-                // The request failed: the treatment stands as it was.
-                GameStateHelper.DoHospital(hospital);
-                CancelWithFailMessage();
-            },
-            CancelWithFailMessage);
-    }
+    protected override void Succeeded(Hospital hospital) => GameStateHelper.EndHospital(hospital);
 }
