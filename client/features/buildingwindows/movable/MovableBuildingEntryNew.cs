@@ -138,16 +138,12 @@ public sealed class MovableBuildingEntryNew : SubUiBehaviour
 
     private void UpdateButtonState()
     {
-        var free = FreeBuildCondition;
-        var met = Precondition;
-        var full = MaxBuiltState;
-        var lacking = ResourceLacking;
-        var top = BuildLimitCount == BuiltCount;
-        SetActive(FreeBuildButton, free && met && !full);
-        SetActive(BuildButton, !free && met && !full && !lacking);
-        SetActive(BuildUnactiveButton, !free && met && !full && lacking);
-        SetActive(MoveButton, (!met || full) && !top);
-        SetActive(MoveUnactiveButton, !free && (!met || full) && top);
+        var buttons = new MovableBuildingEntryButtons(FreeBuildCondition, Precondition, MaxBuiltState, ResourceLacking, BuildLimitCount == BuiltCount);
+        SetActive(FreeBuildButton, buttons.FreeBuild);
+        SetActive(BuildButton, buttons.Build);
+        SetActive(BuildUnactiveButton, buttons.BuildUnactive);
+        SetActive(MoveButton, buttons.Move);
+        SetActive(MoveUnactiveButton, buttons.MoveUnactive);
     }
 
     // The food, wood, stone and iron the kind costs, each in red while the player holds less.
