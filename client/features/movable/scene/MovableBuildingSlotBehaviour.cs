@@ -110,9 +110,11 @@ public sealed class MovableBuildingSlotBehaviour : Behaviour, ILobbySelectableSl
             return;
         }
 
+        // The standing building's own menus are not made yet, so the player is told so rather than left without answer.
         if (Building is { } building)
         {
             LobbyObjectSelectionHelper.FocusTo(building);
+            UiSystem.Instance?.ShowContentNotReadyMessage();
             return;
         }
 
