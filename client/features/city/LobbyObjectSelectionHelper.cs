@@ -37,6 +37,17 @@ public static class LobbyObjectSelectionHelper
         }
     }
 
+    /// <summary>Focuses a movable building slot, selecting it when <paramref name="select"/>; none keeps the current focus.</summary>
+    public static void FocusTo(MovableBuildingSlot? value, bool select = true)
+    {
+        if (value is not null)
+        {
+            UnfocusLastFocused();
+            Slot.Current.MovableBuildingSlot = value;
+            value.Focus(select);
+        }
+    }
+
     /// <summary>Unfocuses the focused object, building first, and empties the slots.</summary>
     public static void UnfocusLastFocused()
     {
@@ -56,6 +67,12 @@ public static class LobbyObjectSelectionHelper
             focus.SuperBuilding = null;
             superBuilding.Unfocus();
         }
+
+        if (focus.MovableBuildingSlot is { } slot)
+        {
+            focus.MovableBuildingSlot = null;
+            slot.Unfocus();
+        }
     }
 
     public static void Clear() => UnfocusLastFocused();
@@ -67,6 +84,7 @@ public static class LobbyObjectSelectionHelper
         {
             focus.Building = null;
             focus.SuperBuilding = null;
+            focus.MovableBuildingSlot = null;
         }
     }
 
@@ -75,5 +93,7 @@ public static class LobbyObjectSelectionHelper
         public Building? Building { get; set; }
 
         public SuperBuilding? SuperBuilding { get; set; }
+
+        public MovableBuildingSlot? MovableBuildingSlot { get; set; }
     }
 }

@@ -146,7 +146,7 @@ public static class MovableBuildingHelper
 
     private static ClientDataCaches? Tables => DataManager.Instance?.DataCaches;
 
-    private static MovableBuildingPrice BuildPrice(MovableBuildingLevelType type) => new(My.User, GetBuildCostData(type));
+    public static MovableBuildingPrice BuildPrice(MovableBuildingLevelType type) => new(My.User, GetBuildCostData(type));
 
     private static MovableBuildingLevelType Checked(MovableBuildingLevelType type) =>
         Enum.IsDefined(type) ? type : throw Invalid(type);

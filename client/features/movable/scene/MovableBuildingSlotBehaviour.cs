@@ -2,6 +2,8 @@ using System.Globalization;
 using System.Numerics;
 using Engine.Objects;
 using Varnis.Client.BuddyInterfaces;
+using Varnis.Client.LobbySelectableInterfaces;
+using Varnis.Client.UI;
 using Varnis.Client.UI.HoverIcons;
 
 namespace Varnis.Client.Buildings;
@@ -9,14 +11,19 @@ namespace Varnis.Client.Buildings;
 /// <summary>
 /// The scene object of one movable building slot of the player's city, named "movable_build_" and the slot's data
 /// key. It offers the resource field's collect icon at its top anchor whenever the field may have produce ready, and
-/// presses it when a collection of the field's resource starts, so that the produce flies off.
+/// presses it when a collection of the field's resource starts, so that the produce flies off. A tap on its marker
+/// focuses the slot: an empty slot that may be built on opens the build list, one that may not yet tells so, and a
+/// built one focuses its building.
 /// </summary>
-public sealed class MovableBuildingSlotBehaviour : Behaviour
+public sealed class MovableBuildingSlotBehaviour : Behaviour, ILobbySelectableSlot
 {
     public const string NamePrefix = "movable_build_";
     public const string ModelName = "model";
+    public const string MarkerSuffix = "_slot";
+    public const string LockedNoticeKey = "$str_ui_movable_slot_locked";
 
     private TopBuddy _top = null!;
+    private MovableBuildingSlot? _heard;
 
     /// <summary>Raised at the end of every refresh.</summary>
     public event Action<MovableBuildingSlotBehaviour>? OnUpdate;
@@ -31,12 +38,19 @@ public sealed class MovableBuildingSlotBehaviour : Behaviour
     /// <summary>The building in the slot, a new wrapper on each read; none while the slot is empty.</summary>
     public SuperBuilding? Building => Resource is { } resource ? (SuperBuilding)resource : null;
 
+    /// <summary>The slot of the player's city the object stands for; none before the slots arrive.</summary>
+    public MovableBuildingSlot? SlotInLobby => SlotDataKey == 0 ? null : GameManager.Instance?.Managers.MovableBuildingSlotManager.FindByKey(SlotDataKey);
+
+    /// <summary>The name of the marker the player taps.</summary>
+    public string NameInLobby => SceneObject.Name + MarkerSuffix;
+
     /// <summary>The anchor above the slot's building, where its hover icons stand.</summary>
     public IBuddySuperBuilding Top => _top;
 
     /// <summary>Shows the building's model while the slot holds one and offers the collect icon; its conditions decide whether it shows.</summary>
     public void Refresh()
     {
+        HearFocusOf(SlotInLobby);
         SceneObject.Find(ModelName)?.SetActive(Resource is not null);
         if (Resource is not null)
         {
@@ -48,8 +62,16 @@ public sealed class MovableBuildingSlotBehaviour : Behaviour
 
     protected override void Awake() => _top = new TopBuddy(this);
 
+    protected override void OnDisable()
+    {
+        LobbyObjectSelectBehaviour.Remove(this);
+        HearFocusOf(null);
+    }
+
     protected override void OnEnable()
     {
+        LobbyObjectSelectBehaviour.Add(this);
+        HearFocusOf(SlotInLobby);
         Listen(GameStateHelper.SubSceneChangedEvent, subScene =>
         {
             if (subScene is LobbySubScene)
@@ -59,6 +81,51 @@ public sealed class MovableBuildingSlotBehaviour : Behaviour
         });
         Listen(GameStateHelper.MovableResourceBeginEvent, Begun);
         Listen(GameStateHelper.MovableResourceDoingEvent, Collecting);
+    }
+
+    // The slot behind the object may be replaced when the slots are rebuilt, so exactly one slot's focus is heard.
+    private void HearFocusOf(MovableBuildingSlot? slot)
+    {
+        if (ReferenceEquals(slot, _heard))
+        {
+            return;
+        }
+
+        if (_heard is not null)
+        {
+            _heard.OnFocus -= Focused;
+        }
+
+        _heard = slot;
+        if (slot is not null)
+        {
+            slot.OnFocus += Focused;
+        }
+    }
+
+    private void Focused(MovableBuildingSlot slot, bool select)
+    {
+        if (!select)
+        {
+            return;
+        }
+
+        // The standing building's own menus are not made yet, so the player is told so rather than left without answer.
+        if (Building is { } building)
+        {
+            LobbyObjectSelectionHelper.FocusTo(building);
+            UiSystem.Instance?.ShowContentNotReadyMessage();
+            return;
+        }
+
+        if (!slot.BuildEnable)
+        {
+            UiSystem.Instance?.ShowMessage(LockedNoticeKey);
+            return;
+        }
+
+        UiParameterContainer.MovableBuildingSlot = slot;
+        UiSystem.Instance?.Open<MovableBuildingPopup>();
     }
 
     private void Begun(IEnumerable<MovableResource> fields)

@@ -51,6 +51,12 @@ public sealed class LobbyObjectSelectBehaviour : Behaviour
             return;
         }
 
+        if (selected is ILobbySelectableSlot { SlotInLobby: { } slot })
+        {
+            LobbyObjectSelectionHelper.FocusTo(slot, true);
+            return;
+        }
+
         if (selected is null)
         {
             LobbyObjectSelectionHelper.UnfocusLastFocused();

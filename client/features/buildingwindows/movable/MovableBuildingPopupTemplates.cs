@@ -1,0 +1,68 @@
+using System.Numerics;
+using Engine.Templates;
+using Engine.UI;
+using Engine.UI.Templates;
+
+namespace Varnis.Client.UI;
+
+/// <summary>
+/// The build list of an empty movable building slot: one card per kind side by side, the selected kind's
+/// information under them.
+/// </summary>
+[TemplateSet]
+public static class MovableBuildingPopupTemplates
+{
+    public const string BuildKey = "$str_ui_movable_build";
+    public const string MoveKey = "$str_ui_movable_build_move";
+    public const string TitleKey = "$str_ui_movable_build_title";
+
+    public static readonly string WindowPath = UiSystem.RootPath + "/" + UiLayers.Popup + "/movable_building_popup";
+    public static readonly string EntryPath = RowLists.SubFolder + UiSystem.SnakeCase(nameof(MovableBuildingEntryNew));
+
+    private static readonly Vector2 WindowSize = new(1280f, 760f);
+    private static readonly Vector2 CardSize = new(190f, 440f);
+    private static readonly Vector2 Top = new(0.5f, 1f);
+    private static readonly Vector2 Bottom = new(0.5f, 0f);
+
+    public static void Register()
+    {
+        TemplateRegistry.Register(WindowPath, Window);
+        TemplateRegistry.Register(EntryPath, Card);
+    }
+
+    private static void Window(ObjectBuilder b) => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", WindowSize, p => p
+        .HeaderBand("sys_title_txt", TitleKey)
+        .ActionButton("close_button", "sys_close_txt", "X", UiLook.SecondaryButton, 56f, c => c.Anchor(Vector2.One).Pivot(Vector2.One).Position(-4f, -4f).Size(56f, 56f))
+        .Row(MovableBuildingPopup.BuildingList, list => list
+            .Anchors(new Vector2(0f, 1f), Vector2.One).Pivot(Top).Offsets(new Vector2(UiLook.Gap, -UiLook.HeaderHeight - UiLook.Gap - CardSize.Y), new Vector2(-UiLook.Gap, -UiLook.HeaderHeight - UiLook.Gap))
+            .RowLayout(UiLook.Gap / 2f, adjust: g =>
+            {
+                g.ChildAlignment = TextAnchor.UpperCenter;
+                g.ChildForceExpandWidth = false;
+                g.ChildControlWidth = false;
+            }))
+        .Element(MovableBuildingPopup.BuildingInfo, info => info
+            .Anchors(Vector2.Zero, new Vector2(1f, 0f)).Pivot(Bottom).Offsets(new Vector2(UiLook.Gap, UiLook.Gap), new Vector2(-UiLook.Gap, 176f)).Inactive()
+            .With<Image>(i => i.Color = UiLook.Header)
+            .Label(MovableBuildingPopup.DescriptionText, string.Empty, t => t.Anchors(Vector2.Zero, new Vector2(0.5f, 1f)).Offsets(new Vector2(UiLook.Gap, 8f), new Vector2(-8f, -8f)), UiLook.Style, TextAnchor.UpperLeft)
+            .Label(MovableBuildingPopup.EffectText, string.Empty, t => t.Anchors(new Vector2(0.5f, 0f), Vector2.One).Offsets(new Vector2(8f, 8f), new Vector2(-UiLook.Gap, -8f)), UiLook.Style with { Text = UiLook.Increase }, TextAnchor.UpperLeft)));
+
+    // The card's background is its select button; the labels and the one shown action stand over it.
+    private static void Card(ObjectBuilder b) => b.With<MovableBuildingEntryNew>().Size(CardSize.X, CardSize.Y).Layout(CardSize.X, CardSize.Y)
+        .Button(MovableBuildingEntryNew.BackgroundButton, string.Empty, g => g.Stretch(), UiLook.Style with { Control = UiLook.Header })
+        .Element(MovableBuildingEntryNew.SelectImage, s => s.Stretch().Offsets(new Vector2(-4f, -4f), new Vector2(4f, 4f)).Inactive().With<Image>(i => i.Color = UiLook.Edge with { A = 0.35f }))
+        .PlaceholderImage(MovableBuildingEntryNew.BuildingImage, string.Empty, i => i.Anchor(Top).Pivot(Top).Size(150f, 110f).Position(0f, -10f), textSize: 8f)
+        .Label(MovableBuildingEntryNew.NameText, string.Empty, t => t.Anchor(Top).Pivot(Top).Size(180f, 34f).Position(0f, -124f), UiLook.Style, TextAnchor.MiddleCenter)
+        .Label(MovableBuildingEntryNew.CountText, string.Empty, t => t.Anchor(Top).Pivot(Top).Size(180f, 28f).Position(0f, -158f), UiLook.Style, TextAnchor.MiddleCenter)
+        .Label(MovableBuildingEntryNew.TimeText, string.Empty, t => t.Anchor(Top).Pivot(Top).Size(180f, 28f).Position(0f, -188f), UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleCenter)
+        .Label(MovableBuildingEntryNew.ResourceList, string.Empty, t => t.Anchor(Top).Pivot(Top).Size(180f, 120f).Position(0f, -220f), UiLook.Style, TextAnchor.UpperCenter)
+        .Element(MovableBuildingEntryNew.Lock, l => l.Anchor(Top).Pivot(Top).Size(180f, 150f).Position(0f, -196f).Inactive().With<Image>(i => i.Color = UiLook.Panel with { A = 0.9f })
+            .Label(MovableBuildingEntryNew.LockText, string.Empty, t => t.Stretch(6f), UiLook.Style with { Text = UiLook.Decrease }, TextAnchor.MiddleCenter))
+        .ActionButton(MovableBuildingEntryNew.BuildButton, "sys_build_txt", BuildKey, UiLook.PrimaryButton, 170f, Action)
+        .ActionButton(MovableBuildingEntryNew.FreeBuildButton, "sys_free_build_txt", "$str_ui_free", UiLook.PrimaryButton, 170f, Action)
+        .ActionButton(MovableBuildingEntryNew.BuildUnactiveButton, "sys_build_unactive_txt", BuildKey, UiLook.Style with { Control = UiLook.Placeholder, Text = UiLook.MutedText }, 170f, Action)
+        .ActionButton(MovableBuildingEntryNew.MoveButton, "sys_move_txt", MoveKey, UiLook.SecondaryButton, 170f, Action)
+        .ActionButton(MovableBuildingEntryNew.MoveUnactiveButton, "sys_move_unactive_txt", MoveKey, UiLook.Style with { Control = UiLook.Placeholder, Text = UiLook.MutedText }, 170f, Action);
+
+    private static void Action(ObjectBuilder button) => button.Anchor(Bottom).Pivot(Bottom).Position(0f, 12f).Inactive();
+}
