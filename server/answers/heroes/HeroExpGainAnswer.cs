@@ -10,7 +10,6 @@ namespace Varnis.StandInServer.Answers;
 /// </summary>
 internal sealed class HeroExpGainAnswer : Answer<HeroExpGain>
 {
-    private const string HeroSubType = "Hero";
 
     protected override Packet Reply(HeroExpGain request, AnswerContext context)
     {
@@ -34,7 +33,7 @@ internal sealed class HeroExpGainAnswer : Answer<HeroExpGain>
                 return refusal;
             }
 
-            if (taken.Any(use => SampleTables.Stackable(use.Item.Key)?.SubType != HeroSubType))
+            if (taken.Any(use => SampleTables.Stackable(use.Item.Key) is not { } row || !ExperienceItems.IsHeroTome(row)))
             {
                 return AnswerContext.Refusal(RefusalCodes.NotUsable);
             }

@@ -1,5 +1,6 @@
 using Varnis.Data;
 using Varnis.Packets;
+using Varnis.Shared;
 
 namespace Varnis.StandInServer.Answers;
 
@@ -17,6 +18,10 @@ internal sealed class LordExpGainAnswer : Answer<LordExpGain>
         if (LordItemGainCheck.Check(context, request.StackableUsingDatas, StackableEffecType.GainExp, out var taken, out var gain) is { } refusal)
         {
             return refusal;
+        }
+        if (taken.Any(use => SampleTables.Stackable(use.Item.Key) is { } row && ExperienceItems.IsHeroTome(row)))
+        {
+            return AnswerContext.Refusal(RefusalCodes.NotUsable);
         }
         var items = LordItemGainCheck.Take(context, taken);
         lord.Exp = Math.Min(top, lord.Exp + gain);

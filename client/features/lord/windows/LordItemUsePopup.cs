@@ -38,6 +38,9 @@ public abstract class LordItemUsePopup : MainUiBehaviour
 
     protected abstract StackableEffecType Effect { get; }
 
+    /// <summary>Whether an item of the effect is one this popup offers; all of them unless a kind says otherwise.</summary>
+    protected virtual bool Offers(StackableData row) => true;
+
     /// <summary>What the choice brings, as the preview line shows it.</summary>
     protected abstract string Preview(long gain);
 
@@ -104,7 +107,7 @@ public abstract class LordItemUsePopup : MainUiBehaviour
         _items.Clear();
         if (ParameterCenter.MyUser is { } user)
         {
-            _items.AddRange(user.StackableCenter.All.Where(item => item.Data?.Type == Effect && item.Quantity > 0).Take(Slots));
+            _items.AddRange(user.StackableCenter.All.Where(item => item.Data is { } row && row.Type == Effect && Offers(row) && item.Quantity > 0).Take(Slots));
         }
 
         for (var slot = 0; slot < Slots; slot++)

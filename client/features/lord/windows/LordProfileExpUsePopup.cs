@@ -10,6 +10,9 @@ public sealed class LordProfileExpUsePopup : LordItemUsePopup
 {
     protected override StackableEffecType Effect => StackableEffecType.GainExp;
 
+    // Hero tomes feed heroes, not the lord.
+    protected override bool Offers(StackableData row) => !ExperienceItems.IsHeroTome(row);
+
     private static long Exp => My.Lord?.Record.Exp ?? 0;
 
     protected override string Preview(long gain)

@@ -9,6 +9,7 @@ public sealed class LordItemAndSkillAnswerTests : ServerSession
     private const long SmallBooks = 6019;
     private const long LargeBooks = 6020;
     private const long Potions = 6021;
+    private const long HeroTomes = 6030;
     private const long FoodPacks = 6001;
 
     private static StackableUsingData Use(long item, int quantity) => new() { StackableInstanceId = item, UseStackableQuantity = quantity };
@@ -27,6 +28,7 @@ public sealed class LordItemAndSkillAnswerTests : ServerSession
     [InlineData(SmallBooks, 1, FoodPacks, 1, "NotUsable")]
     [InlineData(SmallBooks, 1, 424242, 1, "NotOwned")]
     [InlineData(SmallBooks, 0, LargeBooks, 1, "InvalidQuantity")]
+    [InlineData(SmallBooks, 1, HeroTomes, 1, "NotUsable")]
     public async Task AnyEntryRefused_RefusesTheWholeUse_AndNothingIsTaken(long first, int firstQuantity, long second, int secondQuantity, string code)
     {
         var reply = await Exchange(new LordExpGain { StackableUsingDatas = [Use(first, firstQuantity), Use(second, secondQuantity)] });
