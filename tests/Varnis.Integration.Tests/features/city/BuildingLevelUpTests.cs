@@ -183,10 +183,12 @@ public sealed class BuildingLevelUpTests : IAsyncLifetime
         return Task.CompletedTask;
     }
 
+    // The server ends the job at its own now, which the client's corrected clock reads; the device clock may run a few
+    // milliseconds behind it.
     private MyGameDataReply Finished(int level) => new()
     {
         BuildingDataRecord = [new BuildingDataRecord { InstanceId = AcademyId, BuildingLevelType = BuildingLevelType.Academy, Level = level, UserInstanceId = My.UserInstanceId }],
-        ConstructionWorkerDataRecords = [Worker(Now.AddSeconds(-1800), Now)],
+        ConstructionWorkerDataRecords = [Worker(Now.AddSeconds(-1800), TimeHelper.UtcNow)],
     };
 
     // The test publishes the records itself: the kingdom scene, whose timer would, is not entered here.
