@@ -183,10 +183,11 @@ public sealed class BuildingModelTests : IDisposable
         Assert.Equal((3, 3, next, power), (castle.MaxLevel, castle.MaxLevelData!.Level, castle.NextLevelData!.Level, castle.LevelUpAcquirePower));
     }
 
+    // Level 1 alerts at grade 3 (the lord shown in full, heroes in outline), level 2 at grade 0 (nothing shown).
     [Theory]
-    [InlineData(1, 2)]
-    [InlineData(2, 1)]
-    public void TheWatchTower_FindsTheLevelWhoseScoutPreventionMeetsItsInfiltration_Else1(int level, int expected)
+    [InlineData(1, 2, AlertFlagType.Precise, AlertFlagType.Abstract)]
+    [InlineData(2, 1, AlertFlagType.None, AlertFlagType.None)]
+    public void TheWatchTower_FindsTheLevelWhoseScoutPreventionMeetsItsInfiltration_Else1(int level, int expected, AlertFlagType lord, AlertFlagType hero)
     {
         TableRows.Import(
             CityFixture.Tables.Watchtower,
@@ -195,7 +196,7 @@ public sealed class BuildingModelTests : IDisposable
         var tower = _city.Building(BuildingLevelType.WatchTower, level).WatchTowerCenter;
 
         Assert.Equal(expected, tower.ScoutWithNopenaltyWatchTowerLevel);
-        Assert.Equal(AlertConstData.AlertLordFlag(level == 1 ? 3 : 0), tower.AlertLordFlag);
+        Assert.Equal((lord, hero), (tower.AlertLordFlag, tower.AlertHeroFlag));
     }
 
     [Fact]

@@ -147,4 +147,12 @@ public sealed class TroopCountByCategoryTests
         Assert.Equal(0, category.TotalCurrentCount);
         Assert.Empty(category.AllHeroSqaudTroop);
     }
+
+    // The march builder walks tiers from the largest top tier of its categories: a category with no tier yet has top 0.
+    [Fact]
+    public void ACategoryWithoutTiers_HasTopTier0_AndTheLargestEnteredOtherwise()
+    {
+        Assert.Equal(0, new TroopCountByCategory().MaxTier);
+        Assert.Equal(3, Category((1, 10, 0), (3, 10, 0), (2, 10, 0)).MaxTier);
+    }
 }
