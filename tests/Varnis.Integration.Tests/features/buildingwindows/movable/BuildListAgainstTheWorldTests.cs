@@ -46,7 +46,8 @@ public sealed class BuildListAgainstTheWorldTests
 
         Assert.True(game.RunUntil(() => My.User is not null && GameManager.Instance!.Managers.MovableResourceManager.FindBySlot(FreeSlot) is not null), "the field stands in the slot");
         Assert.True(game.RunUntil(() => !Ui.IsVisible<MovableBuildingPopup>()), "the build list closes once the field is built");
-        Assert.NotEqual(0, GameManager.Instance!.Managers.MovableBuildingSlotManager.FindByKey(FreeSlot)!.Record.InstanceId);
+        // The slot takes the field at the publishing of the field's manager, which may come a frame after the reply.
+        Assert.True(game.RunUntil(() => GameManager.Instance!.Managers.MovableBuildingSlotManager.FindByKey(FreeSlot)!.Record.InstanceId != 0), "the slot holds the field");
 
         TapSlot(game);
 
