@@ -153,10 +153,10 @@ public sealed class BuildingQueuePopupTests : IDisposable
         var queue = Open();
 
         queue.Click(BuildingQueuePopup.GoldButton);
-        _city.Game.RunUntil(() => _city.Sent("ConstructionWorkerActiveTimeSetImmediately").Count == 1);
-        _city.Step(5);
+        Assert.True(_city.Game.RunUntil(() => _city.Sent("ConstructionWorkerActiveTimeSetImmediately").Count == 1));
 
-        Assert.True(queue.Find<Button>(BuildingQueuePopup.GoldButton)!.Interactable);
+        // The failed reply gives the button back, however many frames the network takes.
+        Assert.True(_city.Game.RunUntil(() => queue.Find<Button>(BuildingQueuePopup.GoldButton)!.Interactable));
     }
 
     private BuildingQueuePopup Open()
