@@ -47,12 +47,24 @@ public sealed class NetworkAssistant
 
     /// <summary>True when this very packet object was sent and is still recorded.</summary>
     public bool Contains<T>(T packet)
-        where T : Packet => _sent.Exists(entity => ReferenceEquals(entity.Packet, packet));
+        where T : Packet
+    {
+        foreach (var entity in _sent)
+        {
+            if (ReferenceEquals(entity.Packet, packet))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>True when the reply answers one of this owner's requests, which is then forgotten.</summary>
     public bool Receive(long id, ReplyPacket packet)
     {
-        var index = _sent.FindIndex(entity => entity.Id == id);
+        // Every owner hears every reply: the search makes no closure.
+        var index = IndexOf(id);
         if (index < 0)
         {
             return false;
@@ -68,6 +80,19 @@ public sealed class NetworkAssistant
     {
         _sent.Clear();
         _awaited.Clear();
+    }
+
+    private int IndexOf(long id)
+    {
+        for (var i = 0; i < _sent.Count; i++)
+        {
+            if (_sent[i].Id == id)
+            {
+                return i;
+            }
+        }
+
+        return -1;
     }
 
     private static NetworkSystem Channel =>

@@ -83,12 +83,29 @@ public sealed class HeroSquadManager() : RecordManager<HeroSquadDataRecord, Hero
 
     public override void Shout()
     {
-        foreach (var marked in All.Where(static squad => squad.Record.Deleted).ToList())
+        // Most frames mark nothing: the list is copied only when there is something to remove.
+        if (AnyDeleted())
         {
-            Remove(marked);
+            foreach (var marked in All.Where(static squad => squad.Record.Deleted).ToList())
+            {
+                Remove(marked);
+            }
         }
 
         base.Shout();
+    }
+
+    private bool AnyDeleted()
+    {
+        for (var i = 0; i < All.Count; i++)
+        {
+            if (All[i].Record.Deleted)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     protected override long KeyOf(HeroSquadDataRecord record) => record.InstanceId;

@@ -115,18 +115,7 @@ public sealed class CastleManager : IRecordManager
     public void Shout()
     {
         Readmit();
-        foreach (var castle in _dirties.Items.ToList())
-        {
-            if (castle.UserCenter.Active is null && !castle.Removed)
-            {
-                _dirties.Remove(castle);
-                if (_values.Remove(castle))
-                {
-                    _withheld.Add(castle);
-                }
-            }
-        }
-
+        WithholdOwnerless();
         if (_dirties.Count > 0)
         {
             foreach (var castle in _dirties.Items)
@@ -213,6 +202,27 @@ public sealed class CastleManager : IRecordManager
     }
 
     // A castle held back for want of its owner comes back once the owner's record has arrived.
+    // A castle whose owner is gone from the users is held back until the owner is known again.
+    private void WithholdOwnerless()
+    {
+        var i = 0;
+        while (i < _dirties.Count)
+        {
+            var castle = _dirties.Items[i];
+            if (castle.UserCenter.Active is not null || castle.Removed)
+            {
+                i++;
+                continue;
+            }
+
+            _dirties.Remove(castle);
+            if (_values.Remove(castle))
+            {
+                _withheld.Add(castle);
+            }
+        }
+    }
+
     private void Readmit()
     {
         for (var i = _withheld.Count - 1; i >= 0; i--)

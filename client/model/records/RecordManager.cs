@@ -37,7 +37,7 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
     public Logging Logger { get; private set; }
 
     /// <summary>Every held object, in order of arrival; the live list, not a copy.</summary>
-    public IReadOnlyList<T> All => _values;
+    public ListView<T> All => new(_values);
 
     /// <summary>The per-second step the root object runs for the managers whose objects count down; nothing by default.</summary>
     public virtual void OnTick()

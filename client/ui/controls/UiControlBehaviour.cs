@@ -168,12 +168,12 @@ public abstract partial class UiControlBehaviour : Behaviour
         }
     }
 
-    public void SetBehaviourEnable(string name, bool enable) => Each<Behaviour>(name, b => b.Enabled = enable);
+    public void SetBehaviourEnable(string name, bool enable) => Each<Behaviour, bool>(name, enable, static (b, on) => b.Enabled = on);
 
-    public void SetLabelText(string name, string text) => Each<TextLabel>(name, l =>
+    public void SetLabelText(string name, string text) => Each<TextLabel, (UiControlBehaviour Owner, string Text)>(name, (this, text), static (l, s) =>
     {
-        _plainLabels.Remove(l);
-        l.Text = text;
+        s.Owner._plainLabels.Remove(l);
+        l.Text = s.Text;
     });
 
     /// <summary>
@@ -199,7 +199,7 @@ public abstract partial class UiControlBehaviour : Behaviour
 
     public void AppendLabelText(string name, string text) => Each<TextLabel>(name, l => l.Text += text);
 
-    public void SetLabelColor(string name, Color color) => Each<TextLabel>(name, l => l.Color = color);
+    public void SetLabelColor(string name, Color color) => Each<TextLabel, Color>(name, color, static (l, c) => l.Color = c);
 
     /// <summary>Shows the localized <paramref name="key"/> and re-translates it when the language changes.</summary>
     public void SetLabelLocalString(string name, string key, params object?[] args)
@@ -237,22 +237,25 @@ public abstract partial class UiControlBehaviour : Behaviour
             return;
         }
 
-        ImageLoader.Instance?.SetImage(path, FindAll<Image>(name));
+        if (ImageLoader.Instance is { } loader)
+        {
+            SceneObject.ForEachControl<Image, (ImageLoader Loader, string Path)>(name, (loader, path), static (image, s) => s.Loader.SetImage(s.Path, image));
+        }
     }
 
-    public void SetImageColor(string name, Color color) => Each<Image>(name, i => i.Color = color);
+    public void SetImageColor(string name, Color color) => Each<Image, Color>(name, color, static (i, c) => i.Color = c);
 
-    public void SetFillAmount(string name, float value) => Each<Image>(name, i => i.FillAmount = value);
+    public void SetFillAmount(string name, float value) => Each<Image, float>(name, value, static (i, v) => i.FillAmount = v);
 
-    public void SetButtonEnable(string name, bool enable) => Each<Button>(name, b => b.Interactable = enable);
+    public void SetButtonEnable(string name, bool enable) => Each<Button, bool>(name, enable, static (b, on) => b.Interactable = on);
 
-    public void SetButtonStatus(string name, MultiImageButton.Status status) => Each<MultiImageButton>(name, b => b.SetStatus(status));
+    public void SetButtonStatus(string name, MultiImageButton.Status status) => Each<MultiImageButton, MultiImageButton.Status>(name, status, static (b, s) => b.SetStatus(s));
 
-    public void SetToggle(string name, bool isOn) => Each<Toggle>(name, t => t.IsOn = isOn);
+    public void SetToggle(string name, bool isOn) => Each<Toggle, bool>(name, isOn, static (t, on) => t.IsOn = on);
 
-    public void SetToggleEnable(string name, bool enable) => Each<Toggle>(name, t => t.Interactable = enable);
+    public void SetToggleEnable(string name, bool enable) => Each<Toggle, bool>(name, enable, static (t, on) => t.Interactable = on);
 
-    public void SetSlideValue(string name, double value) => Each<Slider>(name, s => s.Value = (float)value);
+    public void SetSlideValue(string name, double value) => Each<Slider, double>(name, value, static (s, v) => s.Value = (float)v);
 
     /// <summary>A range of 1 to 1 leaves nothing to choose: the slider shows 0 to 1 and cannot be used.</summary>
     public virtual void SetSliderMinMax(string name, float min, float max) =>
@@ -264,9 +267,9 @@ public abstract partial class UiControlBehaviour : Behaviour
             s.Interactable = !fixedOne;
         });
 
-    public void SetHorizontalNormalizedPosition(string name, float v) => Each<ScrollView>(name, s => s.HorizontalNormalizedPosition = Math.Clamp(v, 0f, 1f));
+    public void SetHorizontalNormalizedPosition(string name, float v) => Each<ScrollView, float>(name, Math.Clamp(v, 0f, 1f), static (s, p) => s.HorizontalNormalizedPosition = p);
 
-    public void SetVerticalNormalizedPosition(string name, float v) => Each<ScrollView>(name, s => s.VerticalNormalizedPosition = Math.Clamp(v, 0f, 1f));
+    public void SetVerticalNormalizedPosition(string name, float v) => Each<ScrollView, float>(name, Math.Clamp(v, 0f, 1f), static (s, p) => s.VerticalNormalizedPosition = p);
 
     public float GetVerticalNormalizedPosition(string name) => Find<ScrollView>(name)?.VerticalNormalizedPosition ?? 0f;
 
@@ -288,9 +291,9 @@ public abstract partial class UiControlBehaviour : Behaviour
         }
     }
 
-    public void SetAnimationTrigger(string name, string key) => Each<Animator>(name, a => SetAnimatorTrigger(a, key));
+    public void SetAnimationTrigger(string name, string key) => Each<Animator, string>(name, key, static (a, k) => SetAnimatorTrigger(a, k));
 
-    public void ResetAnimationTrigger(string name, string key) => Each<Animator>(name, a => a.ResetTrigger(key));
+    public void ResetAnimationTrigger(string name, string key) => Each<Animator, string>(name, key, static (a, k) => a.ResetTrigger(k));
 
     public static void SetAnimatorTrigger(Animator? animator, string key)
     {
@@ -324,13 +327,11 @@ public abstract partial class UiControlBehaviour : Behaviour
     }
 
     protected void Each<T>(string name, Action<T> change)
-        where T : Component
-    {
-        foreach (var control in FindAll<T>(name))
-        {
-            change(control);
-        }
-    }
+        where T : Component => SceneObject.ForEachControl<T, Action<T>>(name, change, static (control, apply) => apply(control));
+
+    /// <summary>As <see cref="Each{T}(string, Action{T})"/> with the value passed along, so a static lambda allocates nothing.</summary>
+    protected void Each<T, TState>(string name, TState state, Action<T, TState> change)
+        where T : Component => SceneObject.ForEachControl(name, state, change);
 
     private List<SceneObject> Collected(string name)
     {
