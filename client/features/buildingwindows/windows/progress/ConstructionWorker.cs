@@ -7,11 +7,7 @@ namespace Varnis.Client.UI.BuildingProgressBars;
 [UiPrefabName(ProgressBarTemplates.SchedulePrefabName)]
 public sealed class ConstructionWorker : ScheduleProgressBar
 {
-    protected override void OnInitialize()
-    {
-        base.OnInitialize();
-        SetBehaviourEnable(Root, false);
-    }
+    protected override void SetUp() => SetBehaviourEnable(Root, false);
 
     protected override void Require(UiBehaviourParameterCenter conditions, ObjectListener listener)
     {

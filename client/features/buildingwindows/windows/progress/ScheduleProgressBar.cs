@@ -12,6 +12,8 @@ public abstract class ScheduleProgressBar : LobbyUiBehaviour
     public const string InformationText = "sys_information_text";
     public const string IconImage = "sys_icon_image";
     public const string Root = "sys_root";
+    public const string TierArea = "sys_tier_area";
+    public const string TierImage = "sys_tier_img";
 
     private DateTime _scheduleEndTime;
     private TimeSpan _totalTime;
@@ -31,12 +33,18 @@ public abstract class ScheduleProgressBar : LobbyUiBehaviour
     /// <summary>The bar's requirement and listener.</summary>
     protected abstract void Require(UiBehaviourParameterCenter conditions, ObjectListener listener);
 
+    /// <summary>What a kind shows once, when the bar is made; nothing by default.</summary>
+    protected virtual void SetUp()
+    {
+    }
+
     protected override void OnInitialize()
     {
         BuddyAttached = true;
         DrawVerifying = true;
         Ticking = true;
         Require(ParameterCenter, Listener);
+        SetUp();
         OnActivated += () =>
         {
             Reset();

@@ -12,7 +12,11 @@ public sealed class AcademyBehaviour : WorkingBuildingKindBehaviour
 
     protected override void OpenIdle() => Offer<AcademyIdle>();
 
-    protected override void OpenWorking() => Offer<AcademyTimeHelp>();
+    protected override void OpenWorking()
+    {
+        Offer<AcademyTimeHelp>();
+        ShowProgress<UI.BuildingProgressBars.AcademyWork>();
+    }
 
     protected override void Open(Building building)
     {

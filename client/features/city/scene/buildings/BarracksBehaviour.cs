@@ -3,7 +3,10 @@ using Varnis.Data;
 
 namespace Varnis.Client.Buildings;
 
-/// <summary>One of the four barracks, by <see cref="BarracksType"/>: the training-possible text while idle, the trained troop when done.</summary>
+/// <summary>
+/// One of the four barracks, by <see cref="BarracksType"/>: the training-possible text while idle, the progress bar
+/// while training, the trained troop when done.
+/// </summary>
 public sealed class BarracksBehaviour : WorkingBuildingKindBehaviour
 {
     private BarracksType _barracksType = BarracksType.Archer;
@@ -24,6 +27,8 @@ public sealed class BarracksBehaviour : WorkingBuildingKindBehaviour
         kind is BuildingLevelType.InfantryBarracks or BuildingLevelType.ArcherBarracks or BuildingLevelType.CavalryBarracks or BuildingLevelType.ArtilleryBarracks;
 
     protected override void OpenIdle() => Offer<BarracksIdle>();
+
+    protected override void OpenWorking() => ShowProgress<UI.BuildingProgressBars.BarracksWork>();
 
     protected override void OpenDone() => Offer<BarracksDone>();
 

@@ -15,7 +15,11 @@ public sealed class BlacksmithBehaviour : WorkingBuildingKindBehaviour
 
     protected override void OpenIdle() => Offer<BlacksmithIdle>();
 
-    protected override void OpenWorking() => Offer<BlacksmithTimeHelp>();
+    protected override void OpenWorking()
+    {
+        Offer<BlacksmithTimeHelp>();
+        ShowProgress<UI.BuildingProgressBars.BlacksmithWork>();
+    }
 
     protected override void OpenDone()
     {

@@ -53,6 +53,10 @@ public abstract class BuildingKindBehaviour : Behaviour, IDemandedBuilding
     /// <summary>Opens the kind's menus at the foot of the building.</summary>
     protected void OpenMenus(Building building, string menu) => BuildingMenus.Open(building, menu, Bottom);
 
+    /// <summary>Opens the work's progress bar at the foot of the building; the bar closes itself when the work is over.</summary>
+    protected void ShowProgress<T>()
+        where T : UiBehaviour => UiSystem.Instance?.Open<T>(Bottom);
+
     /// <summary>Offers the icon at the top anchor.</summary>
     protected void Offer<T>()
         where T : UiBehaviour => UiSystem.Instance?.Open<T>(Top);
