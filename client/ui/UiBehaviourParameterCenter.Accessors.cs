@@ -240,8 +240,7 @@ public sealed partial class UiBehaviourParameterCenter
 
     /// <summary>The barracks record of the buddy building's owner for the building's kind.</summary>
     public Barracks? BuddyBarracks => BuddyBuilding is { } building
-        ? GameManager.Instance?.Managers.BarracksManager.FindAllByUser(building.Record.UserInstanceId)
-            .FirstOrDefault(barracks => barracks.Record.BuildingLevelType == building.Record.BuildingLevelType)
+        ? GameManager.Instance?.Managers.BarracksManager.FindByType(building.Record.UserInstanceId, building.Record.BuildingLevelType)
         : null;
 
     /// <summary>The resource field behind the buddy; none when the buddy stands for another kind of building.</summary>

@@ -23,8 +23,19 @@ public sealed class BarracksManager() : RecordManager<BarracksDataRecord, Barrac
     }
 
     /// <summary>That player's barracks of that building kind, or none.</summary>
-    public Barracks? FindByType(long userId, Data.BuildingLevelType type) =>
-        FindAllByUser(userId).FirstOrDefault(barracks => barracks.Record.BuildingLevelType == type);
+    public Barracks? FindByType(long userId, Data.BuildingLevelType type)
+    {
+        // Asked by the barracks' windows every frame: a plain walk makes no closure.
+        foreach (var barracks in All)
+        {
+            if (barracks.Record.UserInstanceId == userId && barracks.Record.BuildingLevelType == type)
+            {
+                return barracks;
+            }
+        }
+
+        return null;
+    }
 
     protected override long KeyOf(BarracksDataRecord record) => record.InstanceId;
 

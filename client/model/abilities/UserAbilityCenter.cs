@@ -1,4 +1,6 @@
 using Core;
+using Engine.Loop;
+using Engine.Timing;
 using Varnis.Data;
 using Varnis.Shared;
 using Varnis.Shared.DataRecords;
@@ -9,14 +11,19 @@ namespace Varnis.Client;
 
 /// <summary>
 /// The player's one ability calculator: every option bonus the player owns, from nine sources, built afresh at
-/// each read unless a caller pins one between <see cref="TempLock"/> and <see cref="TempUnlock"/>.
+/// each read unless a caller pins one between <see cref="TempLock"/> and <see cref="TempUnlock"/>. Reads within
+/// one frame with no record merged between them share one build and its totals: a running job asks for its bonuses
+/// every second and the windows every frame, and a build walks every source.
 /// </summary>
 public sealed class UserAbilityCenter(User owner, IReporter? reporter) : UserCenterBase(owner, reporter)
 {
     private IAbilityCalculator? _temp;
+    private RememberedSums? _shared;
+    private int _sharedFrame = -1;
+    private long _sharedMerges = -1;
 
     /// <summary>The combined calculator, in the order academy, alliance research, gems, gear, talents, research, VIP, titles, buffs.</summary>
-    public IAbilityCalculator AbilityCalculator => _temp ?? Build();
+    public IAbilityCalculator AbilityCalculator => _temp ?? Shared();
 
     public IAbilityCalculator AcademyAbilityCalculator => One(new Calculators.Academy(AcademyLevel()), AcademyLevel() is not null);
 
@@ -45,6 +52,31 @@ public sealed class UserAbilityCenter(User owner, IReporter? reporter) : UserCen
 
     private static IAbilityCalculator One(IAbilityCalculator calculator, bool present = true) =>
         new Calculators.Common(present ? [calculator] : []);
+
+    private IAbilityCalculator Shared()
+    {
+        // Outside a running game (a model on its own) there are no frames to share a build in.
+        if (EngineInstance.CurrentOrNull is null)
+        {
+            return Build();
+        }
+
+        var frame = EngineTime.FrameCount;
+        var merges = RecordMerges.Count;
+        if (_shared is null)
+        {
+            _shared = new RememberedSums(Build());
+        }
+        else if (frame != _sharedFrame || merges != _sharedMerges)
+        {
+            _shared.Read(Build());
+        }
+
+        _sharedFrame = frame;
+        _sharedMerges = merges;
+
+        return _shared;
+    }
 
     private IAbilityCalculator Build() => new Calculators.Common(
     [

@@ -73,6 +73,7 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
             return;
         }
 
+        RecordMerges.Note();
         BeginMerge();
         foreach (var record in merged)
         {
@@ -270,6 +271,7 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
     /// <summary>Takes an object out of the held lists without any announcement.</summary>
     protected void Forget(T value)
     {
+        RecordMerges.Note();
         _values.Remove(value);
         Unindex(value);
     }

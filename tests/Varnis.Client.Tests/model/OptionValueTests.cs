@@ -168,6 +168,19 @@ public sealed class OptionValueTests : IDisposable
     private static byte[] Table(string row, params string[] rows) => Encoding.UTF8.GetBytes($"<ArrayOf{row}>{string.Concat(rows)}</ArrayOf{row}>");
 
     // One kingdom buff per bonus; the buff table is imported again with every row so far.
+    [Fact]
+    public void ValuesReadInOneFrame_SeeARecordMergedMeanwhile_AndABonusThatRanOut_ByTheNextFrame()
+    {
+        Assert.Equal(300, Values.FreeCompleteSeconds);
+
+        Bonus(OptionType.FreeCompleteSecondsPlus, 60f, lasting: TimeSpan.FromMinutes(1));
+        Assert.Equal(360, Values.FreeCompleteSeconds);
+
+        _host.Advance(TimeSpan.FromMinutes(2));
+        _host.Client.Host.Step();
+        Assert.Equal(300, Values.FreeCompleteSeconds);
+    }
+
     private void Bonus(OptionType option, float value, TimeSpan? lasting = null)
     {
         var key = _nextBuff++;
