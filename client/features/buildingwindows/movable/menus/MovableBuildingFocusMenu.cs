@@ -112,7 +112,8 @@ public abstract class MovableBuildingFocusMenu : LobbyUiBehaviour
         return window;
     }
 
-    private void OpenInformation() => UiSystem.Instance?.ShowContentNotReadyMessage();
+    private void OpenInformation() =>
+        OpenKindWindow((typeof(MovableBuildingInfo.MovableMilitaryCamp), typeof(MovableBuildingInfo.MovableResource), typeof(MovableBuildingInfo.MovableHealingWard)));
 
     private void Collect()
     {

@@ -98,6 +98,21 @@ public sealed class MovableFocusMenuTests : IDisposable
     }
 
     [Theory]
+    [InlineData(MovableLevelUpTests.Kind.Camp, 1, "MovableMilitaryCamp")]
+    [InlineData(MovableLevelUpTests.Kind.Field, 2, "MovableResource")]
+    [InlineData(MovableLevelUpTests.Kind.Ward, 1, "MovableHealingWard")]
+    public void TheInformationButton_OpensTheKindsInformationWindow(MovableLevelUpTests.Kind kind, int position, string window)
+    {
+        Make(kind, 1);
+        var open = MovableBuildingFocusMenus.Open(Slot().Bottom)!;
+
+        open.Click(Numbered("sys_button_{0}", position));
+        _host.City.Step(2);
+
+        Assert.Contains(_host.City.Windows.All, w => w.IsOpen && w.GetType().Name == window && w.GetType().Namespace == "Varnis.Client.UI.MovableBuildingInfo");
+    }
+
+    [Theory]
     [InlineData(MovableLevelUpTests.Kind.Ward, 5, "")]
     [InlineData(MovableLevelUpTests.Kind.Ward, 0, nameof(MovableHealingWardDemolish))]
     [InlineData(MovableLevelUpTests.Kind.Camp, 5, nameof(MovableMilitaryCampDemolish))]
