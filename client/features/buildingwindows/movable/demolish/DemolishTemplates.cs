@@ -24,8 +24,8 @@ public static class DemolishTemplates
         .ActionButton("close_button", "sys_close_txt", "X", UiLook.SecondaryButton, 56f, c => c.Anchor(Vector2.One).Pivot(Vector2.One).Position(-4f, -4f).Size(56f, 56f))
         .PlaceholderImage(MovableBuildingDemolish.BuildingImage, string.Empty, i => i.Anchor(Top).Pivot(Top).Size(260f, 180f).Position(0f, -UiLook.HeaderHeight - UiLook.Gap), textSize: 8f)
         .Label(MovableBuildingDemolish.BuildingText, string.Empty, t => t.Anchor(Top).Pivot(Top).Size(600f, 40f).Position(0f, -UiLook.HeaderHeight - UiLook.Gap - 190f), UiLook.Style, TextAnchor.MiddleCenter)
-        .Label("sys_tear_down_time_title_txt", TimeTitleKey, t => t.Anchor(Top).Pivot(Top).Size(300f, 36f).Position(-150f, -UiLook.HeaderHeight - UiLook.Gap - 240f), UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleRight)
-        .Label(MovableBuildingDemolish.TimeText, string.Empty, t => t.Anchor(Top).Pivot(Top).Size(300f, 36f).Position(150f, -UiLook.HeaderHeight - UiLook.Gap - 240f), UiLook.Style, TextAnchor.MiddleLeft)
+        .Label("sys_tear_down_time_title_txt", TimeTitleKey, t => t.Anchor(Top).Pivot(Top).Size(300f, 36f).Position(-160f, -UiLook.HeaderHeight - UiLook.Gap - 240f), UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleRight)
+        .Label(MovableBuildingDemolish.TimeText, string.Empty, t => t.Anchor(Top).Pivot(Top).Size(300f, 36f).Position(160f, -UiLook.HeaderHeight - UiLook.Gap - 240f), UiLook.Style, TextAnchor.MiddleLeft)
         .ButtonRow(r => r
             .Button(MovableBuildingDemolish.ImmediatelyButton, string.Empty, g => g.Size(280f, 88f).Layout(280f, 88f)
                 .Label("sys_immediately_txt", "$str_ui_immediately_complete", t => t.Anchors(new Vector2(0f, 0.5f), Vector2.One), UiLook.Style, TextAnchor.MiddleCenter)
