@@ -78,6 +78,14 @@ public sealed class BuildListAgainstTheWorldTests
         pointer.Tap(Ui.All.OfType<OkMessage>().Single(static w => w.IsOpen), "ok_button");
 
         Assert.True(game.RunUntil(() => Field is null), "the field is torn down");
+
+        // The empty slot offers the list again; a press outside its panel closes it.
+        TapSlot(game);
+        Assert.True(game.RunUntil(() => Ui.IsVisible<MovableBuildingPopup>()), "the emptied slot opens the build list again");
+        var list = Ui.All.OfType<MovableBuildingPopup>().Single(static w => w.IsOpen);
+        var corner = list.Find<RectTransform>("out_button")!.GetScreenRect().Min + new Vector2(8f, 8f);
+        pointer.TapAt(corner);
+        Assert.True(game.RunUntil(() => !Ui.IsVisible<MovableBuildingPopup>()), "a press outside the panel closes the list");
     }
 
     private static MovableResource? Field => GameManager.Instance!.Managers.MovableResourceManager.FindBySlot(FreeSlot);
