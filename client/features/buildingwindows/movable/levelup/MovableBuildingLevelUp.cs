@@ -1,6 +1,5 @@
 using System.Globalization;
 using Varnis.Data;
-using Varnis.Shared;
 using Levels = Varnis.Client.UI.BuildingUpPopup.BuildingLevelUp;
 
 namespace Varnis.Client.UI.MovableBuildingUpPopup;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Varnis.Client.UI.MovableBuildingUpPopup;
 
 namespace Varnis.Client.UI;
 

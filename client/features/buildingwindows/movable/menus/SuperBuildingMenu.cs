@@ -20,6 +20,11 @@ public sealed class SuperBuildingMenu : MovableBuildingFocusMenu
         conditions.BuddySuperBuildingIdleRequired = true;
         listener.ConstructionWorkerListening = true;
         listener.IndicatorListening = true;
+    }
+
+    protected override void OnInitialize()
+    {
+        base.OnInitialize();
         OnShutdown += () =>
         {
             if (Building?.IndicatorKey is { Length: > 0 } key)
