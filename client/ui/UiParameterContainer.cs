@@ -117,6 +117,10 @@ public static class UiParameterContainer
 
     public static MovableBuildingSlot? MovableBuildingSlot { get => Slot.Current.MovableBuildingSlot; set => Slot.Current.MovableBuildingSlot = value; }
 
+    public static MovableBuildingLockedGroup? MovableBuildingLockedGroup { get => Slot.Current.MovableBuildingLockedGroup; set => Slot.Current.MovableBuildingLockedGroup = value; }
+
+    public static MovableBuildingSpoiledGroup? MovableBuildingSpoiledGroup { get => Slot.Current.MovableBuildingSpoiledGroup; set => Slot.Current.MovableBuildingSpoiledGroup = value; }
+
     public static MovableHealingWard? MovableHealingWard { get => Slot.Current.MovableHealingWard; set => Slot.Current.MovableHealingWard = value; }
 
     public static MovableMilitaryCamp? MovableMilitaryCamp { get => Slot.Current.MovableMilitaryCamp; set => Slot.Current.MovableMilitaryCamp = value; }
@@ -485,6 +489,10 @@ public static class UiParameterContainer
         public MonsterSquad? MonsterSquad { get; set; }
 
         public MovableBuildingSlot? MovableBuildingSlot { get; set; }
+
+        public MovableBuildingLockedGroup? MovableBuildingLockedGroup { get; set; }
+
+        public MovableBuildingSpoiledGroup? MovableBuildingSpoiledGroup { get; set; }
 
         public MovableHealingWard? MovableHealingWard { get; set; }
 

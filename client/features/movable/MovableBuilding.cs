@@ -10,7 +10,7 @@ namespace Varnis.Client;
 /// What the model objects of every movable kind have alike: the rows their record points to, their names, the
 /// level seen at the last publishing, their focus events, and their owner and worker centers.
 /// </summary>
-public abstract class MovableBuilding<TSelf, TRecord> : RecordObject<TSelf, TRecord>, IMovableBuilding
+public abstract class MovableBuilding<TSelf, TRecord> : RecordObject<TSelf, TRecord>
     where TSelf : MovableBuilding<TSelf, TRecord>
     where TRecord : class, IMovableBuildingRecord
 {

@@ -5,7 +5,7 @@ using Varnis.Shared.DataRecords;
 namespace Varnis.Client;
 
 /// <summary>The model object of one healing ward, with its build, worker, level-up, tear-down and owner centers.</summary>
-public sealed class MovableHealingWard : MovableBuilding<MovableHealingWard, MovableHealingWardDataRecord>
+public sealed class MovableHealingWard : MovableBuilding<MovableHealingWard, MovableHealingWardDataRecord>, IMovableBuilding
 {
     public MovableHealingWard(MovableHealingWardDataRecord record, IReporter? reporter)
         : base(record, reporter, ConstructionTargetType.MovableHealingWard)
@@ -30,6 +30,14 @@ public sealed class MovableHealingWard : MovableBuilding<MovableHealingWard, Mov
     public override MovableBuildingConstructWorkerCenter ConstructWorker => ConstructWorkerCenter;
 
     public override MovableBuildingUserCenter Owner => UserCenter;
+
+    MovableBuildingBuildCenter IMovableBuilding.BuildCenter => BuildCenter;
+
+    MovableBuildingLevelUpCenter IMovableBuilding.LevelUpCenter => LevelUpCenter;
+
+    MovableBuildingTearDownCenter IMovableBuilding.TearDownCenter => TearDownCenter;
+
+    SuperBuilding IMovableBuilding.AsSuperBuilding => this;
 
     public bool AllianceTimeHelp => LevelUpCenter.AllianceTimeHelp;
 

@@ -5,7 +5,7 @@ using Varnis.Shared.DataRecords;
 namespace Varnis.Client;
 
 /// <summary>The model object of one military camp, with its build, worker, level-up, tear-down and owner centers.</summary>
-public sealed class MovableMilitaryCamp : MovableBuilding<MovableMilitaryCamp, MovableMilitaryCampDataRecord>
+public sealed class MovableMilitaryCamp : MovableBuilding<MovableMilitaryCamp, MovableMilitaryCampDataRecord>, IMovableBuilding
 {
     public MovableMilitaryCamp(MovableMilitaryCampDataRecord record, IReporter? reporter)
         : base(record, reporter, ConstructionTargetType.MovableMilitaryCamp)
@@ -30,6 +30,14 @@ public sealed class MovableMilitaryCamp : MovableBuilding<MovableMilitaryCamp, M
     public override MovableBuildingConstructWorkerCenter ConstructWorker => ConstructWorkerCenter;
 
     public override MovableBuildingUserCenter Owner => UserCenter;
+
+    MovableBuildingBuildCenter IMovableBuilding.BuildCenter => BuildCenter;
+
+    MovableBuildingLevelUpCenter IMovableBuilding.LevelUpCenter => LevelUpCenter;
+
+    MovableBuildingTearDownCenter IMovableBuilding.TearDownCenter => TearDownCenter;
+
+    SuperBuilding IMovableBuilding.AsSuperBuilding => this;
 
     public bool AllianceTimeHelp => LevelUpCenter.AllianceTimeHelp;
 

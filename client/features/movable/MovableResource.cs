@@ -10,7 +10,7 @@ namespace Varnis.Client;
 /// until collected. What it holds is never kept here but derived from the record's last collection time on each read;
 /// the overlays read these figures every frame, so they scan without allocating.
 /// </summary>
-public sealed class MovableResource : MovableBuilding<MovableResource, MovableResourceDataRecord>
+public sealed class MovableResource : MovableBuilding<MovableResource, MovableResourceDataRecord>, IMovableBuilding
 {
     private DateTime _acquireRequestTime;
 
@@ -42,6 +42,14 @@ public sealed class MovableResource : MovableBuilding<MovableResource, MovableRe
     public override MovableBuildingConstructWorkerCenter ConstructWorker => ConstructWorkerCenter;
 
     public override MovableBuildingUserCenter Owner => UserCenter;
+
+    MovableBuildingBuildCenter IMovableBuilding.BuildCenter => BuildCenter;
+
+    MovableBuildingLevelUpCenter IMovableBuilding.LevelUpCenter => LevelUpCenter;
+
+    MovableBuildingTearDownCenter IMovableBuilding.TearDownCenter => TearDownCenter;
+
+    SuperBuilding IMovableBuilding.AsSuperBuilding => this;
 
     public bool AllianceTimeHelp => LevelUpCenter.AllianceTimeHelp;
 

@@ -34,6 +34,17 @@ public sealed class ScreenPointer(BootedGame game)
         game.Host.Step();
     }
 
+    /// <summary>Taps the screen at <paramref name="point"/>, whatever lies there.</summary>
+    public void TapAt(Vector2 point)
+    {
+        game.Enter();
+        InputState.Current.MoveMouse(point);
+        InputState.Current.PressMouseButton();
+        game.Host.Step();
+        InputState.Current.ReleaseMouseButton();
+        game.Host.Step();
+    }
+
     /// <summary>Presses a key for a frame and lets go in the next.</summary>
     public void PressKey(Key key)
     {

@@ -4,8 +4,9 @@ namespace Varnis.Client;
 
 /// <summary>
 /// The finish-now step of a speed-up: opens the confirmation popup that fits the running job and ends well at once;
-/// it sends nothing itself. Only a fixed building's level-up has its popup yet: the finish-now popups of the movable
-/// kinds and of the other working buildings belong to later parts of the game, so the player is told they are not ready.
+/// it sends nothing itself. A fixed building's level-up and a movable building's level-up (or build) and tear-down have
+/// their popups; those of the other working buildings belong to later parts of the game, so the player is told they
+/// are not ready.
 /// </summary>
 /// <remarks>Arguments: 0, the job object's instance id; 1, the <see cref="AccelerationTargetType"/>; 2, the kind text; 3, "levelup" or "teardown".</remarks>
 public sealed class BuildingLevelupImmediately : Command
@@ -46,10 +47,46 @@ public sealed class BuildingLevelupImmediately : Command
             return;
         }
 
-        var movable = type == AccelerationTargetType.Build && MovableKinds.Contains(kind) && MovableJobs.Contains(job);
-        if (movable || type is AccelerationTargetType.Craft or AccelerationTargetType.Treat or AccelerationTargetType.Research or AccelerationTargetType.Training or AccelerationTargetType.Trap)
+        if (type == AccelerationTargetType.Build && MovableKinds.Contains(kind) && MovableJobs.Contains(job))
+        {
+            OpenMovable(instanceId, kind, job == "teardown");
+            return;
+        }
+
+        if (type is AccelerationTargetType.Craft or AccelerationTargetType.Treat or AccelerationTargetType.Research or AccelerationTargetType.Training or AccelerationTargetType.Trap)
         {
             UiSystem.Instance?.ShowContentNotReadyMessage();
+        }
+    }
+
+    // Only the local player's own building is put in the window's slot.
+    private static void OpenMovable(long instanceId, string kind, bool tearDown)
+    {
+        if (GameManager.Instance?.Managers is not { } managers)
+        {
+            return;
+        }
+
+        Type? window = null;
+        switch (kind)
+        {
+            case "movableResource" when managers.MovableResourceManager.FindByInstanceId(instanceId) is { } field && field.Record.UserInstanceId == My.UserInstanceId:
+                UiParameterContainer.MovableResource = field;
+                window = tearDown ? typeof(UI.MovableBuildingUpPopup.MovableResourceTearDown) : typeof(UI.MovableBuildingUpPopup.MovableResourceLevelUpImmediately);
+                break;
+            case "movableMilitaryCamp" when managers.MovableMilitaryCampManager.FindByInstanceId(instanceId) is { } camp && camp.Record.UserInstanceId == My.UserInstanceId:
+                UiParameterContainer.MovableMilitaryCamp = camp;
+                window = tearDown ? typeof(UI.MovableBuildingUpPopup.MovableMilitaryCampTearDown) : typeof(UI.MovableBuildingUpPopup.MovableMilitaryCampLevelUpImmediately);
+                break;
+            case "movableHealingWard" when managers.MovableHealingWardManager.FindByInstanceId(instanceId) is { } ward && ward.Record.UserInstanceId == My.UserInstanceId:
+                UiParameterContainer.MovableHealingWard = ward;
+                window = tearDown ? typeof(UI.MovableBuildingUpPopup.MovableHealingWardTearDown) : typeof(UI.MovableBuildingUpPopup.MovableHealingWardLevelUpImmediately);
+                break;
+        }
+
+        if (window is not null)
+        {
+            UiSystem.Instance?.Open(window);
         }
     }
 }

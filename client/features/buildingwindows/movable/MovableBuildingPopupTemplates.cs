@@ -19,8 +19,9 @@ public static class MovableBuildingPopupTemplates
     public static readonly string WindowPath = UiSystem.RootPath + "/" + UiLayers.Popup + "/movable_building_popup";
     public static readonly string EntryPath = RowLists.SubFolder + UiSystem.SnakeCase(nameof(MovableBuildingEntryNew));
 
-    private static readonly Vector2 WindowSize = new(1280f, 760f);
-    private static readonly Vector2 CardSize = new(190f, 440f);
+    // Within the smallest screen, so a press outside the panel is possible.
+    private static readonly Vector2 WindowSize = new(1240f, 680f);
+    private static readonly Vector2 CardSize = new(190f, 410f);
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 Bottom = new(0.5f, 0f);
 
@@ -30,7 +31,10 @@ public static class MovableBuildingPopupTemplates
         TemplateRegistry.Register(EntryPath, Card);
     }
 
-    private static void Window(ObjectBuilder b) => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", WindowSize, p => p
+    // A press on the dimmed backdrop, outside the panel and its cards, closes the list; a press the panel takes does not.
+    private static void Window(ObjectBuilder b) => b.Stretch()
+        .Button("out_button", string.Empty, o => o.Stretch(), UiLook.Style with { Control = UiLook.Backdrop })
+        .FramedPanel("sys_frame", WindowSize, p => p
         .HeaderBand("sys_title_txt", TitleKey)
         .ActionButton("close_button", "sys_close_txt", "X", UiLook.SecondaryButton, 56f, c => c.Anchor(Vector2.One).Pivot(Vector2.One).Position(-4f, -4f).Size(56f, 56f))
         .Row(MovableBuildingPopup.BuildingList, list => list
@@ -42,7 +46,7 @@ public static class MovableBuildingPopupTemplates
                 g.ChildControlWidth = false;
             }))
         .Element(MovableBuildingPopup.BuildingInfo, info => info
-            .Anchors(Vector2.Zero, new Vector2(1f, 0f)).Pivot(Bottom).Offsets(new Vector2(UiLook.Gap, UiLook.Gap), new Vector2(-UiLook.Gap, 176f)).Inactive()
+            .Anchors(Vector2.Zero, new Vector2(1f, 0f)).Pivot(Bottom).Offsets(new Vector2(UiLook.Gap, UiLook.Gap), new Vector2(-UiLook.Gap, 150f)).Inactive()
             .With<Image>(i => i.Color = UiLook.Header)
             .Label(MovableBuildingPopup.DescriptionText, string.Empty, t => t.Anchors(Vector2.Zero, new Vector2(0.5f, 1f)).Offsets(new Vector2(UiLook.Gap, 8f), new Vector2(-8f, -8f)), UiLook.Style, TextAnchor.UpperLeft)
             .Label(MovableBuildingPopup.EffectText, string.Empty, t => t.Anchors(new Vector2(0.5f, 0f), Vector2.One).Offsets(new Vector2(8f, 8f), new Vector2(-UiLook.Gap, -8f)), UiLook.Style with { Text = UiLook.Increase }, TextAnchor.UpperLeft)));

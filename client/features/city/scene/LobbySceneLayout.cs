@@ -33,7 +33,8 @@ public static class LobbySceneLayout
         .Object("lobby_buildings", Buildings)
         .Object("lobby_slots", o => o
             .Child(MovableBuildingSlotBehaviour.NamePrefix + "1001", c => Slot(c, new Vector3(2f, 0f, -10f)))
-            .Child(MovableBuildingSlotBehaviour.NamePrefix + "1002", c => Slot(c, new Vector3(5.5f, 0f, -10f))))
+            .Child(MovableBuildingSlotBehaviour.NamePrefix + "1002", c => Slot(c, new Vector3(5.5f, 0f, -10f)))
+            .Child("lobby_slot_groups", g => g.At(new Vector3(9f, 0f, -10f)).With<MovableBuildingGroupsBehaviour>()))
         .Object("lobby_camera_rig", CameraRig);
 
     // North of the plaza the wall and the halls; around it the city's workshops; south of the road the barracks, the

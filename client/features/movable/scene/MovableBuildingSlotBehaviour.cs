@@ -13,7 +13,7 @@ namespace Varnis.Client.Buildings;
 /// key. It offers the resource field's collect icon at its top anchor whenever the field may have produce ready, and
 /// presses it when a collection of the field's resource starts, so that the produce flies off. A tap on its marker
 /// focuses the slot: an empty slot that may be built on opens the build list, one that may not yet tells so, and a
-/// built one focuses its building.
+/// built one opens its building's focus menu, which closes when the slot loses the focus.
 /// </summary>
 public sealed class MovableBuildingSlotBehaviour : Behaviour, ILobbySelectableSlot
 {
@@ -22,7 +22,8 @@ public sealed class MovableBuildingSlotBehaviour : Behaviour, ILobbySelectableSl
     public const string MarkerSuffix = "_slot";
     public const string LockedNoticeKey = "$str_ui_movable_slot_locked";
 
-    private TopBuddy _top = null!;
+    private SlotBuddy _top = null!;
+    private SlotBuddy _bottom = null!;
     private MovableBuildingSlot? _heard;
 
     /// <summary>Raised at the end of every refresh.</summary>
@@ -35,8 +36,13 @@ public sealed class MovableBuildingSlotBehaviour : Behaviour, ILobbySelectableSl
     /// <summary>The resource field in the slot, looked up on each use.</summary>
     public MovableResource? Resource => SlotDataKey == 0 ? null : GameManager.Instance?.Managers.MovableResourceManager.FindBySlot(SlotDataKey);
 
-    /// <summary>The building in the slot, a new wrapper on each read; none while the slot is empty.</summary>
-    public SuperBuilding? Building => Resource is { } resource ? (SuperBuilding)resource : null;
+    /// <summary>The building in the slot, whatever its kind, a new wrapper on each read; none while the slot is empty.</summary>
+    public SuperBuilding? Building => SlotDataKey == 0 || GameManager.Instance?.Managers is not { } managers
+        ? null
+        : managers.MovableResourceManager.FindBySlot(SlotDataKey) is { } resource ? resource
+        : managers.MovableMilitaryCampManager.FindBySlot(SlotDataKey) is { } camp ? camp
+        : managers.MovableHealingWardManager.FindBySlot(SlotDataKey) is { } ward ? (SuperBuilding)ward
+        : null;
 
     /// <summary>The slot of the player's city the object stands for; none before the slots arrive.</summary>
     public MovableBuildingSlot? SlotInLobby => SlotDataKey == 0 ? null : GameManager.Instance?.Managers.MovableBuildingSlotManager.FindByKey(SlotDataKey);
@@ -47,11 +53,14 @@ public sealed class MovableBuildingSlotBehaviour : Behaviour, ILobbySelectableSl
     /// <summary>The anchor above the slot's building, where its hover icons stand.</summary>
     public IBuddySuperBuilding Top => _top;
 
+    /// <summary>The anchor at the slot's foot, where its building's focus menu stands.</summary>
+    public IBuddySuperBuilding Bottom => _bottom;
+
     /// <summary>Shows the building's model while the slot holds one and offers the collect icon; its conditions decide whether it shows.</summary>
     public void Refresh()
     {
         HearFocusOf(SlotInLobby);
-        SceneObject.Find(ModelName)?.SetActive(Resource is not null);
+        SceneObject.Find(ModelName)?.SetActive(Building is not null);
         if (Resource is not null)
         {
             UiSystem.Instance?.Open<MovableResourceDone>(Top);
@@ -60,7 +69,11 @@ public sealed class MovableBuildingSlotBehaviour : Behaviour, ILobbySelectableSl
         OnUpdate?.Invoke(this);
     }
 
-    protected override void Awake() => _top = new TopBuddy(this);
+    protected override void Awake()
+    {
+        _top = new SlotBuddy(this, BuildingBehaviour.TopAnchorName);
+        _bottom = new SlotBuddy(this, BuildingBehaviour.BottomAnchorName);
+    }
 
     protected override void OnDisable()
     {
@@ -94,12 +107,14 @@ public sealed class MovableBuildingSlotBehaviour : Behaviour, ILobbySelectableSl
         if (_heard is not null)
         {
             _heard.OnFocus -= Focused;
+            _heard.OnUnfocus -= Unfocused;
         }
 
         _heard = slot;
         if (slot is not null)
         {
             slot.OnFocus += Focused;
+            slot.OnUnfocus += Unfocused;
         }
     }
 
@@ -110,11 +125,9 @@ public sealed class MovableBuildingSlotBehaviour : Behaviour, ILobbySelectableSl
             return;
         }
 
-        // The standing building's own menus are not made yet, so the player is told so rather than left without answer.
-        if (Building is { } building)
+        if (Building is not null)
         {
-            LobbyObjectSelectionHelper.FocusTo(building);
-            UiSystem.Instance?.ShowContentNotReadyMessage();
+            MovableBuildingFocusMenus.Open(Bottom);
             return;
         }
 
@@ -127,6 +140,8 @@ public sealed class MovableBuildingSlotBehaviour : Behaviour, ILobbySelectableSl
         UiParameterContainer.MovableBuildingSlot = slot;
         UiSystem.Instance?.Open<MovableBuildingPopup>();
     }
+
+    private void Unfocused(MovableBuildingSlot slot) => MovableBuildingFocusMenus.Close(Bottom);
 
     private void Begun(IEnumerable<MovableResource> fields)
     {
@@ -145,14 +160,14 @@ public sealed class MovableBuildingSlotBehaviour : Behaviour, ILobbySelectableSl
         }
     }
 
-    /// <summary>The anchor above the slot: windows on it follow the object's "top" child and find its building.</summary>
-    private sealed class TopBuddy(MovableBuildingSlotBehaviour owner) : IBuddySuperBuilding
+    /// <summary>An anchor of the slot: windows on it follow the object's child of that name (or the slot itself) and find its building.</summary>
+    private sealed class SlotBuddy(MovableBuildingSlotBehaviour owner, string child) : IBuddySuperBuilding
     {
         // Windows on the anchor verify their building before they read it.
         public SuperBuilding SuperBuilding => owner.Building!;
 
-        public bool Valid => owner.IsAlive() && owner.SceneObject.IsAlive() && owner.Resource is not null;
+        public bool Valid => owner.IsAlive() && owner.SceneObject.IsAlive() && owner.Building is not null;
 
-        public Vector3 BuddyPosition => (owner.SceneObject.Find(BuildingBehaviour.TopAnchorName) ?? owner.SceneObject).Position;
+        public Vector3 BuddyPosition => (owner.SceneObject.Find(child) ?? owner.SceneObject).Position;
     }
 }

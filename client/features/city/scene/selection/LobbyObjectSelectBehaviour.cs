@@ -57,6 +57,13 @@ public sealed class LobbyObjectSelectBehaviour : Behaviour
             return;
         }
 
+        if (selected is ILobbySelectableGroup group)
+        {
+            LobbyObjectSelectionHelper.UnfocusLastFocused();
+            group.Choose();
+            return;
+        }
+
         if (selected is null)
         {
             LobbyObjectSelectionHelper.UnfocusLastFocused();

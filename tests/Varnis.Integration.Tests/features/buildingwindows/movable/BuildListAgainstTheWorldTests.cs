@@ -6,13 +6,17 @@ using Varnis.Client;
 using Varnis.Client.Behaviours;
 using Varnis.Client.Buildings;
 using Varnis.Client.UI;
+using Varnis.Client.UI.MovableBuildingMenu;
+using Varnis.Client.UI.MovableBuildingUpPopup;
+using BuildingLevelUp = Varnis.Client.UI.BuildingUpPopup.BuildingLevelUp;
 using Varnis.Integration.Tests.Support;
 
 namespace Varnis.Integration.Tests.Features.BuildingWindows.Movable;
 
 /// <summary>
 /// The sample city's free slot tapped on the ground, its build list opened, a food field chosen and built into it
-/// at once against the stand-in world; the slot then holds the field and a second tap focuses the field instead.
+/// at once against the stand-in world; a second tap opens the field's menu, whose level-up raises it free, and whose
+/// tear-down empties the slot again at once for gold.
 /// </summary>
 public sealed class BuildListAgainstTheWorldTests
 {
@@ -22,7 +26,7 @@ public sealed class BuildListAgainstTheWorldTests
     private static UiSystem Ui => UiSystem.Instance!;
 
     [Fact]
-    public async Task ATapOnTheFreeSlot_OpensTheBuildList_AndItsFreeBuildPutsAFoodFieldInTheSlot()
+    public async Task ATapOnTheFreeSlot_BuildsAFoodField_WhichIsLevelledUpAndTornDownFromItsMenu()
     {
         await using var game = await BootedGame.CreateAsync();
         game.Start();
@@ -51,9 +55,40 @@ public sealed class BuildListAgainstTheWorldTests
 
         TapSlot(game);
 
-        Assert.True(game.RunUntil(() => LobbyObjectSelectionHelper.FocusedSuperBuilding?.AsMovableResource?.Record.MovableBuildingSlotDataKey == FreeSlot), "a tap on a built slot focuses its field");
+        Assert.True(game.RunUntil(() => Ui.IsVisible<SuperBuildingMenu>()), "a tap on a built slot opens its field's menu");
         Assert.False(Ui.IsVisible<MovableBuildingPopup>());
+        pointer.Tap(Ui.All.OfType<SuperBuildingMenu>().Single(static m => m.IsOpen), "sys_button_0");
+
+        Assert.True(game.RunUntil(() => Ui.IsVisible<MovableResourceLevelUp>()), "the menu's level-up opens the field's level-up window");
+        var levelUp = Ui.All.OfType<MovableResourceLevelUp>().Single(static w => w.IsOpen);
+        // The level-1 step of five minutes is within the free completion too.
+        pointer.Tap(levelUp, BuildingLevelUp.FreeButton);
+
+        Assert.True(game.RunUntil(() => Field?.Record.Level == 2), "the field is level 2");
+        Assert.True(game.RunUntil(() => levelUp.Find<Engine.UI.TextLabel>(BuildingLevelUp.TitleText)!.Text.StartsWith("Lv.2", StringComparison.Ordinal)), "the window redraws from the new level");
+        levelUp.Close();
+        game.Host.Step();
+
+        TapSlot(game);
+        Assert.True(game.RunUntil(() => Ui.IsVisible<SuperBuildingMenu>()));
+        pointer.Tap(Ui.All.OfType<SuperBuildingMenu>().Single(static m => m.IsOpen), "sys_button_3");
+        Assert.True(game.RunUntil(() => Ui.IsVisible<MovableResourceDemolish>()), "the menu's tear-down opens the demolish window");
+        pointer.Tap(Ui.All.OfType<MovableResourceDemolish>().Single(static w => w.IsOpen), MovableBuildingDemolish.ImmediatelyButton);
+        Assert.True(game.RunUntil(() => Ui.IsVisible<OkMessage>()), "the tear-down asks for confirmation");
+        pointer.Tap(Ui.All.OfType<OkMessage>().Single(static w => w.IsOpen), "ok_button");
+
+        Assert.True(game.RunUntil(() => Field is null), "the field is torn down");
+
+        // The empty slot offers the list again; a press outside its panel closes it.
+        TapSlot(game);
+        Assert.True(game.RunUntil(() => Ui.IsVisible<MovableBuildingPopup>()), "the emptied slot opens the build list again");
+        var list = Ui.All.OfType<MovableBuildingPopup>().Single(static w => w.IsOpen);
+        var corner = list.Find<RectTransform>("out_button")!.GetScreenRect().Min + new Vector2(8f, 8f);
+        pointer.TapAt(corner);
+        Assert.True(game.RunUntil(() => !Ui.IsVisible<MovableBuildingPopup>()), "a press outside the panel closes the list");
     }
+
+    private static MovableResource? Field => GameManager.Instance!.Managers.MovableResourceManager.FindBySlot(FreeSlot);
 
     // Brings the city camera over the slot, then presses the mouse over its marker on the ground, as the player taps it.
     private static void TapSlot(BootedGame game)

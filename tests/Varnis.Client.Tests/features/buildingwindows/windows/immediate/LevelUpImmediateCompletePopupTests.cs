@@ -70,7 +70,8 @@ public sealed class LevelUpImmediateCompletePopupTests : IDisposable
     }
 
     [Theory]
-    [InlineData(AccelerationTargetType.Build, "movableResource", "levelup", true)]
+    // A movable job has its popup, which opens only for the player's own building: none stands under id 1.
+    [InlineData(AccelerationTargetType.Build, "movableResource", "levelup", false)]
     [InlineData(AccelerationTargetType.Research, "", "", true)]
     [InlineData(AccelerationTargetType.HeroSquad, "", "", false)]
     [InlineData(AccelerationTargetType.Build, "movableResource", "levelout", false)]

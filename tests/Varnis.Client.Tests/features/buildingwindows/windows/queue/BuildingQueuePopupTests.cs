@@ -115,9 +115,9 @@ public sealed class BuildingQueuePopupTests : IDisposable
     }
 
     [Theory]
-    [InlineData(ConstructionActionType.TearDown, "teardown")]
-    [InlineData(ConstructionActionType.LevelUp, "levelup")]
-    public void SpeedingUpAMovableBuildingsJob_TakesThatJobsParameters(ConstructionActionType action, string parameters)
+    [InlineData(ConstructionActionType.TearDown, "teardown", "MovableMilitaryCampTearDown")]
+    [InlineData(ConstructionActionType.LevelUp, "levelup", "MovableMilitaryCampLevelUpImmediately")]
+    public void SpeedingUpAMovableBuildingsJob_TakesThatJobsParameters(ConstructionActionType action, string parameters, string popup)
     {
         _city.Managers.MovableMilitaryCampManager.Upsert([new MovableMilitaryCampDataRecord { InstanceId = 9101, Level = 2, MovableBuildingLevelType = MovableBuildingLevelType.MilitaryCamp, UserInstanceId = CityWindowsHost.Me }]);
         var now = CityWindowsHost.Now;
@@ -142,7 +142,7 @@ public sealed class BuildingQueuePopupTests : IDisposable
         _city.Settle();
 
         Assert.Equal((parameters, 9101L), (UiParameterContainer.BuildingAccelerationType, UiParameterContainer.AccelerationObjectInstanceId));
-        Assert.Equal("$str_content_not_ready", UiParameterContainer.LocaleStringKey);
+        Assert.Contains(_city.Windows.All, w => w.IsOpen && w.GetType().Name == popup);
     }
 
     [Fact]

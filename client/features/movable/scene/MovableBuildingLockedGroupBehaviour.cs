@@ -1,0 +1,142 @@
+using System.Numerics;
+using Engine.Objects;
+using Varnis.Client.BuddyInterfaces;
+using Varnis.Client.LobbySelectableInterfaces;
+using Varnis.Client.UI;
+
+namespace Varnis.Client.Buildings;
+
+/// <summary>
+/// The scene object of a slot group that opens with a building level. It shows the lock icon with what the group
+/// waits for, or the ready icon once the requirement is met; a tap asks the server to open a ready group (the first
+/// group opens by itself, without a request) and otherwise tells what it waits for. Its unlock tells the player only
+/// when an opening was asked for.
+/// </summary>
+public sealed class MovableBuildingLockedGroupBehaviour : Behaviour, ILobbySelectableGroup, IBuddyLockedGroup
+{
+    public const string SlotUnlockKey = "$str_ui_msg_toast_slot_unlock";
+    public const string SlotLockKey = "$str_ui_msg_toast_slot_lock1";
+    public const string ExpansionSound = "audio/sfx/alert/expansion";
+
+    private MovableBuildingLockedGroup? _group;
+
+    public MovableBuildingLockedGroup Group => _group!;
+
+    public string NameInLobby => SceneObject.Name;
+
+    public bool Valid => this.IsAlive() && SceneObject.IsAlive() && _group is { IsUnlocked: false };
+
+    public Vector3 BuddyPosition => SceneObject.Position;
+
+    /// <summary>Holds <paramref name="group"/> and shows its icon.</summary>
+    public void Initialize(MovableBuildingLockedGroup group)
+    {
+        ArgumentNullException.ThrowIfNull(group);
+        Unhear();
+        _group = group;
+        SceneObject.Name = group.SlotName;
+        group.OnEnableUnlock += EnableUnlock;
+        group.OnUnlock += Unlocked;
+        UpdateUiState();
+    }
+
+    /// <summary>The lock icon while the requirement is unmet, the ready icon once it is met.</summary>
+    public void UpdateUiState()
+    {
+        if (_group is not { IsUnlocked: false } group || UiSystem.Instance is not { } windows)
+        {
+            return;
+        }
+
+        if (group.IsRequireBuilding)
+        {
+            windows.Close(typeof(LockedGroupLockIcon), this);
+            windows.Open(typeof(LockedGroupUnLockEnableIcon), this);
+        }
+        else
+        {
+            windows.Close(typeof(LockedGroupUnLockEnableIcon), this);
+            UiParameterContainer.MovableBuildingLockedGroup = group;
+            windows.Open(typeof(LockedGroupLockIcon), this);
+        }
+    }
+
+    public void Choose()
+    {
+        if (_group is not { IsUnlocked: false } group)
+        {
+            return;
+        }
+
+        if (!group.IsRequireBuilding)
+        {
+            UiSystem.Instance?.ShowMessage(LockedGroupLockIcon.RequirementText(group, SlotLockKey));
+            return;
+        }
+
+        // The first group is the tutorial's: it opens as soon as its requirement is met, with no request.
+        if (group.Data.Key == 1)
+        {
+            Told();
+            Release();
+            return;
+        }
+
+        CommandSystem.Instance?.ForcedPlay<SlotGroupOpen>(group);
+    }
+
+    protected override void OnEnable()
+    {
+        LobbyObjectSelectBehaviour.Add(this);
+        UpdateUiState();
+    }
+
+    protected override void OnDisable()
+    {
+        LobbyObjectSelectBehaviour.Remove(this);
+        CloseIcons();
+    }
+
+    protected override void OnDestroy() => Unhear();
+
+    private void EnableUnlock(MovableBuildingLockedGroup group) => UpdateUiState();
+
+    private void Unlocked(MovableBuildingLockedGroup group)
+    {
+        if (UiParameterContainer.LockedGroupUnlocking)
+        {
+            Told();
+        }
+
+        Release();
+    }
+
+    internal static void Told()
+    {
+        AudioSystem.Instance?.PlaySfx(ExpansionSound);
+        UiSystem.Instance?.ShowMessage(SlotUnlockKey);
+        UiParameterContainer.LockedGroupUnlocking = false;
+    }
+
+    private void Release()
+    {
+        CloseIcons();
+        Unhear();
+        SceneObject.Destroy();
+    }
+
+    private void CloseIcons()
+    {
+        UiSystem.Instance?.Close(typeof(LockedGroupLockIcon), this);
+        UiSystem.Instance?.Close(typeof(LockedGroupUnLockEnableIcon), this);
+    }
+
+    private void Unhear()
+    {
+        if (_group is { } group)
+        {
+            group.OnEnableUnlock -= EnableUnlock;
+            group.OnUnlock -= Unlocked;
+        }
+    }
+}

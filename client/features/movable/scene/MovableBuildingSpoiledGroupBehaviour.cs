@@ -1,0 +1,70 @@
+using System.Numerics;
+using Engine.Objects;
+using Varnis.Client.BuddyInterfaces;
+using Varnis.Client.LobbySelectableInterfaces;
+using Varnis.Client.UI;
+
+namespace Varnis.Client.Buildings;
+
+/// <summary>
+/// The scene object of a slot group that opens with an item: a tap offers the item in the unlock popup. Its unlock
+/// tells the player only when an opening was asked for.
+/// </summary>
+public sealed class MovableBuildingSpoiledGroupBehaviour : Behaviour, ILobbySelectableGroup, IBuddy
+{
+    private MovableBuildingSpoiledGroup? _group;
+
+    public MovableBuildingSpoiledGroup? Group => _group;
+
+    public string NameInLobby => SceneObject.Name;
+
+    public bool Valid => this.IsAlive() && SceneObject.IsAlive() && _group is { IsUnlocked: false };
+
+    public Vector3 BuddyPosition => SceneObject.Position;
+
+    public void Initialize(MovableBuildingSpoiledGroup group)
+    {
+        ArgumentNullException.ThrowIfNull(group);
+        Unhear();
+        _group = group;
+        SceneObject.Name = group.Data.SlotGroupType.ToString().ToLowerInvariant();
+        group.OnUnlock += Unlocked;
+    }
+
+    public void Choose()
+    {
+        if (_group is { IsUnlocked: false } group)
+        {
+            UiParameterContainer.MovableBuildingSpoiledGroup = group;
+            UiParameterContainer.Path = SceneObject.Name + "_out";
+            UiSystem.Instance?.Open<SpoiledGroupUnlockPopup>();
+        }
+    }
+
+    protected override void OnEnable() => LobbyObjectSelectBehaviour.Add(this);
+
+    protected override void OnDisable() => LobbyObjectSelectBehaviour.Remove(this);
+
+    protected override void OnDestroy() => Unhear();
+
+    private void Unlocked(MovableBuildingSpoiledGroup group)
+    {
+        if (UiParameterContainer.SpoiledGroupUnlocking)
+        {
+            AudioSystem.Instance?.PlaySfx(MovableBuildingLockedGroupBehaviour.ExpansionSound);
+            UiSystem.Instance?.ShowMessage(MovableBuildingLockedGroupBehaviour.SlotUnlockKey);
+            UiParameterContainer.SpoiledGroupUnlocking = false;
+        }
+
+        Unhear();
+        SceneObject.Destroy();
+    }
+
+    private void Unhear()
+    {
+        if (_group is { } group)
+        {
+            group.OnUnlock -= Unlocked;
+        }
+    }
+}

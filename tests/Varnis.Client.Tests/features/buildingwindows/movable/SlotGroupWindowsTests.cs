@@ -1,0 +1,152 @@
+using Engine.Objects;
+using Engine.UI;
+using Engine.UI.Controls;
+using Varnis.Client.Buildings;
+using Varnis.Client.Tests.Support;
+using Varnis.Client.Tests.UI.BuildingWindows;
+using Varnis.Client.UI;
+using Varnis.Data;
+using Varnis.Shared.DataRecords;
+using Packets = Varnis.Packets;
+
+namespace Varnis.Client.Tests.Features.BuildingWindows.Movable;
+
+/// <summary>
+/// The city's closed slot groups against a loopback server: a locked group needing a level-2 hall (72) and a spoiled
+/// group (74) whose opening takes 2 of item 880.
+/// </summary>
+public sealed class SlotGroupWindowsTests : IDisposable
+{
+    private const long Item = 880;
+
+    private readonly MovableWindowsHost _host = new();
+
+    public SlotGroupWindowsTests()
+    {
+        TableRows.Import(
+            CityWindowsHost.Tables.MovableBuildingSlotGroup,
+            TableRows.Row<MovableBuildingSlotGroupData>(72, "<SlotGroupType>LockedGroup1</SlotGroupType><RequiredBuildingLevelType>Hall</RequiredBuildingLevelType><RequiredBuildingLevel>2</RequiredBuildingLevel>"),
+            TableRows.Row<MovableBuildingSlotGroupData>(74, "<SlotGroupType>SpoiledGroup1</SlotGroupType>"));
+        TableRows.Import(CityWindowsHost.Tables.SpoiledSlotOpen, TableRows.Row<SpoiledSlotOpenData>(1, $"<Count>1</Count><RequiredStackableKey>{Item}</RequiredStackableKey><RequiredStackableQuantity>2</RequiredStackableQuantity>"));
+        TableRows.Import(CityWindowsHost.Tables.Stackable, TableRows.Row<StackableData>(Item, "<DisplayName>$item_880</DisplayName>"));
+        foreach (var manager in new IRecordManager[] { Locked, Spoiled })
+        {
+            manager.Reset();
+            manager.Initialize(null);
+        }
+
+        Locked.Build();
+        Spoiled.Build();
+        Groups.Create();
+        _host.City.Step();
+    }
+
+    private MovableBuildingLockedGroupManager Locked => _host.Managers.MovableBuildingLockedGroupManager;
+
+    private MovableBuildingSpoiledGroupManager Spoiled => _host.Managers.MovableBuildingSpoiledGroupManager;
+
+    private static MovableBuildingGroupsBehaviour Groups => SceneObject.FindFirstOfType<MovableBuildingGroupsBehaviour>(includeInactive: true)!;
+
+    private static MovableBuildingLockedGroupBehaviour LockedObject => SceneObject.FindAllOfType<MovableBuildingLockedGroupBehaviour>(includeInactive: true).Single();
+
+    public void Dispose() => _host.Dispose();
+
+    [Theory]
+    [InlineData(1, nameof(LockedGroupLockIcon))]
+    [InlineData(2, nameof(LockedGroupUnLockEnableIcon))]
+    public void ALockedGroup_ShowsWhatItWaitsFor_OrThatItCanBeOpened(int hall, string icon)
+    {
+        _host.City.Level(BuildingLevelType.Hall, hall);
+        LockedObject.UpdateUiState();
+        _host.City.Step();
+
+        Assert.Equal([icon], _host.City.Windows.All.Where(static w => w.IsOpen && w is LockedGroupLockIcon or LockedGroupUnLockEnableIcon).Select(static w => w.GetType().Name));
+    }
+
+    public static TheoryData<string, bool, bool> Openings => new()
+    {
+        // group, refused by the server: the kind's unlocking flag afterwards
+        { "locked", false, true },
+        { "locked", true, false },
+        { "spoiled", false, true },
+        { "spoiled", true, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Openings))]
+    public void AnOpeningRequest_KeepsItsFlagUntilTheUnlock_ButARefusalTakesItBack(string kind, bool refused, bool flagged)
+    {
+        UiParameterContainer.LockedGroupUnlocking = false;
+        UiParameterContainer.SpoiledGroupUnlocking = false;
+        if (refused)
+        {
+            _host.City.Game.Server.Respond(static _ => LoopbackReply.Of(new Packets.NoReply { Error = true }));
+        }
+
+        object group = kind == "locked" ? Locked.FindByDataKey(72)! : Spoiled.FindByDataKey(74)!;
+        CommandSystem.Instance!.ForcedPlay<SlotGroupOpen>(group);
+        _host.City.Settle();
+
+        Assert.Equal(flagged, kind == "locked" ? UiParameterContainer.LockedGroupUnlocking : UiParameterContainer.SpoiledGroupUnlocking);
+        var sent = _host.City.Sent(nameof(Packets.MovableBuildingSlotGroupOpenByBuilding), nameof(Packets.MovableBuildingSlotGroupOpenByStackable)).Single();
+        Assert.Equal(kind == "locked" ? 72 : 74, sent switch
+        {
+            Packets.MovableBuildingSlotGroupOpenByBuilding building => building.MovableBuildingSlotGroupDataKey,
+            Packets.MovableBuildingSlotGroupOpenByStackable stackable => stackable.MovableBuildingSlotGroupDataKey,
+            _ => 0,
+        });
+    }
+
+    [Theory]
+    [InlineData(1, "")]
+    [InlineData(2, nameof(Packets.MovableBuildingSlotGroupOpenByBuilding))]
+    public void ChoosingALockedGroup_AsksForItsOpeningOnlyWhenItsRequirementIsMet(int hall, string sent)
+    {
+        _host.City.Level(BuildingLevelType.Hall, hall);
+        UiParameterContainer.LocaleStringKey = string.Empty;
+
+        LockedObject.Choose();
+        _host.City.Settle();
+
+        Assert.Equal(sent.Length == 0 ? [] : [sent], _host.City.Sent(nameof(Packets.MovableBuildingSlotGroupOpenByBuilding)).Select(static p => p.GetType().Name));
+        Assert.Equal(sent.Length == 0, UiParameterContainer.LocaleStringKey == LockedGroupLockIcon.RequirementText(Locked.FindByDataKey(72)!, MovableBuildingLockedGroupBehaviour.SlotLockKey));
+    }
+
+    [Theory]
+    [InlineData(2, SpoiledGroupUnlockPopup.ConfirmKey, false, nameof(Packets.MovableBuildingSlotGroupOpenByStackable))]
+    [InlineData(1, SpoiledGroupUnlockPopup.PurchaseKey, true, "")]
+    public void TheSpoiledGroupsPopup_OpensTheGroupWithEnoughItems_AndOtherwiseOffersTheShop(long held, string button, bool lacked, string sent)
+    {
+        _host.Managers.StackableManager.Upsert([new StackableDataRecord { InstanceId = 9300, Key = Item, Quantity = held, UserInstanceId = CityWindowsHost.Me }]);
+        _host.City.Publish();
+        SceneObject.FindAllOfType<MovableBuildingSpoiledGroupBehaviour>(includeInactive: true).Single().Choose();
+        _host.City.Step();
+        var popup = _host.City.Windows.All.OfType<SpoiledGroupUnlockPopup>().Single(static w => w.IsOpen);
+
+        Assert.Equal(LocaleStringSystem.Text(button), popup.Find<TextLabel>(SpoiledGroupUnlockPopup.BuyText)!.Text);
+        Assert.Equal((held.ToString(System.Globalization.CultureInfo.InvariantCulture), "2"), (popup.Find<TextLabel>(SpoiledGroupUnlockPopup.HeldText)!.Text, popup.Find<TextLabel>(SpoiledGroupUnlockPopup.NeedText)!.Text));
+        popup.Click(SpoiledGroupUnlockPopup.BuyButton);
+        _host.City.Settle();
+
+        Assert.Equal(sent.Length == 0 ? [] : [sent], _host.City.Sent(nameof(Packets.MovableBuildingSlotGroupOpenByStackable)).Select(static p => p.GetType().Name));
+        Assert.Equal(lacked, _host.City.Windows.IsVisible<OkMessage>());
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void AGroupsUnlock_TellsThePlayer_OnlyWhenAnOpeningWasAskedFor(bool asked, bool told)
+    {
+        UiParameterContainer.LockedGroupUnlocking = asked;
+        UiParameterContainer.LocaleStringKey = string.Empty;
+        var placed = LockedObject;
+
+        _host.Managers.MovableBuildingSlotGroupManager.Upsert([new MovableBuildingSlotGroupDataRecord { InstanceId = 9400, Key = 72, UserInstanceId = CityWindowsHost.Me }]);
+        _host.City.Publish();
+        _host.City.Step(2);
+
+        Assert.Equal(told, UiParameterContainer.LocaleStringKey == MovableBuildingLockedGroupBehaviour.SlotUnlockKey);
+        Assert.False(UiParameterContainer.LockedGroupUnlocking);
+        Assert.False(placed.IsAlive(), "the open group's object goes away");
+    }
+}
