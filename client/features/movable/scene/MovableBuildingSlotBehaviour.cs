@@ -13,7 +13,8 @@ namespace Varnis.Client.Buildings;
 /// key. It offers the resource field's collect icon at its top anchor whenever the field may have produce ready, and
 /// presses it when a collection of the field's resource starts, so that the produce flies off. A tap on its marker
 /// focuses the slot: an empty slot that may be built on opens the build list, one that may not yet tells so, and a
-/// built one opens its building's focus menu, which closes when the slot loses the focus.
+/// built one opens its building's focus menu, which closes when the slot loses the focus. Its model plays the
+/// building's level-up and tear-down.
 /// </summary>
 public sealed class MovableBuildingSlotBehaviour : Behaviour, ILobbySelectableSlot
 {
@@ -21,6 +22,8 @@ public sealed class MovableBuildingSlotBehaviour : Behaviour, ILobbySelectableSl
     public const string ModelName = "model";
     public const string MarkerSuffix = "_slot";
     public const string LockedNoticeKey = "$str_ui_movable_slot_locked";
+
+    private const string LobbyFolder = "lobby/";
 
     private SlotBuddy _top = null!;
     private SlotBuddy _bottom = null!;
@@ -56,11 +59,20 @@ public sealed class MovableBuildingSlotBehaviour : Behaviour, ILobbySelectableSl
     /// <summary>The anchor at the slot's foot, where its building's focus menu stands.</summary>
     public IBuddySuperBuilding Bottom => _bottom;
 
+    private BuildingModelBehaviour? Model => SceneObject.Find(ModelName)?.GetComponent<BuildingModelBehaviour>();
+
+    /// <summary>The name of a movable building's model effects: its row's path and "_01", without the city's folder where it has one.</summary>
+    public static string ModelPath(string prefabPath)
+    {
+        ArgumentNullException.ThrowIfNull(prefabPath);
+        return prefabPath.StartsWith(LobbyFolder, StringComparison.Ordinal) ? prefabPath[LobbyFolder.Length..] : prefabPath;
+    }
+
     /// <summary>Shows the building's model while the slot holds one and offers the collect icon; its conditions decide whether it shows.</summary>
     public void Refresh()
     {
         HearFocusOf(SlotInLobby);
-        SceneObject.Find(ModelName)?.SetActive(Building is not null);
+        ShowModel(Building);
         if (Resource is not null)
         {
             UiSystem.Instance?.Open<MovableResourceDone>(Top);
@@ -94,6 +106,68 @@ public sealed class MovableBuildingSlotBehaviour : Behaviour, ILobbySelectableSl
         });
         Listen(GameStateHelper.MovableResourceBeginEvent, Begun);
         Listen(GameStateHelper.MovableResourceDoingEvent, Collecting);
+        Listen(GameStateHelper.MovableResourceEndEvent, field =>
+        {
+            if (Resource is { } mine && mine.Record.ResourceType == field.Record.ResourceType)
+            {
+                Model?.PlayStay();
+            }
+        });
+        Listen(GameStateHelper.BuildingLevelUpDoingEvent, building => IfMine(building, static model => model.PlayLevelUpProgressing()));
+        Listen(GameStateHelper.BuildingLevelUpTimeChangedEvent, building => IfMine(building, static model => model.PlayLevelUpProgressing()));
+        Listen(GameStateHelper.BuildingTearDownDoingEvent, building => IfMine(building, static model => model.PlayLevelUpProgressing()));
+        Listen(GameStateHelper.BuildingLevelUpEndEvent, building => IfMine(building, static model => model.PlayLevelUpDone()));
+        Listen(GameStateHelper.BuildingTearDownEndEvent, building => IfMine(building, static model => model.PlayLevelUpDone()));
+        Listen(GameStateHelper.BuildingLevelUpCancelEvent, building => IfMine(building, static model => model.PlayStay()));
+        Listen(GameStateHelper.BuildingTearDownCancelEvent, building => IfMine(building, static model => model.PlayStay()));
+    }
+
+    // A model shown afresh, or for another building, takes that building's effects and the state of its job; an
+    // emptied slot lets its effects go.
+    private void ShowModel(SuperBuilding? building)
+    {
+        var model = Model;
+        var modelObject = SceneObject.Find(ModelName);
+        var wasShown = modelObject?.ActiveSelf == true;
+        modelObject?.SetActive(building is not null);
+        if (model is null)
+        {
+            return;
+        }
+
+        if (building is null)
+        {
+            if (wasShown)
+            {
+                model.Release();
+            }
+
+            return;
+        }
+
+        var path = ModelPath(building.PrefabPath);
+        if (wasShown && model.AnimationInPlay is not null && model.EffectPath == path)
+        {
+            return;
+        }
+
+        model.Initialize(path);
+        if (building.ConstructionWorkerCenter.LevelUp || building.ConstructionWorkerCenter.TearDown)
+        {
+            model.PlayLevelUpProgressing();
+        }
+        else
+        {
+            model.PlayStay();
+        }
+    }
+
+    private void IfMine(SuperBuilding building, Action<BuildingModelBehaviour> play)
+    {
+        if (Model is { } model && Building is { } mine && mine.Equals(building))
+        {
+            play(model);
+        }
     }
 
     // The slot behind the object may be replaced when the slots are rebuilt, so exactly one slot's focus is heard.

@@ -105,7 +105,7 @@ public sealed partial class BuildingBehaviour
 
     private void Doing(Building building)
     {
-        Model?.SetTrigger(BuildingModelAnimator.Work);
+        Model?.PlayActionOne();
         OnActionDoing?.Invoke(building);
     }
 
@@ -129,7 +129,7 @@ public sealed partial class BuildingBehaviour
 
     private void BankEnded(Building building)
     {
-        Model?.SetTrigger(BuildingModelAnimator.Stay);
+        Model?.PlayStay();
         OnActionEnd?.Invoke(building);
     }
 
@@ -170,7 +170,7 @@ public sealed partial class BuildingBehaviour
 
         if (IsMine(building))
         {
-            Model?.SetTrigger(BuildingModelAnimator.LevelUpDone);
+            Model?.PlayLevelUpDone();
             OpenBuildingLock();
             ShowModelOrSlot();
             OnBuildingLevelUpEnd?.Invoke(building, true);
@@ -202,7 +202,7 @@ public sealed partial class BuildingBehaviour
         {
             AudioSystem.Instance?.PlaySfx(UnlockSound);
             Building_OnUpdate();
-            Model?.SetTrigger(BuildingModelAnimator.Spawn);
+            Model?.PlaySpawn();
         }
 
         OnBuildingUnlock?.Invoke(building, mine);

@@ -113,6 +113,10 @@ public sealed partial class BuildingBehaviour : Behaviour, ILobbySelectableSuper
     /// <summary>The building's model among the object's children, inactive ones included.</summary>
     public BuildingModelBehaviour? Model => SceneObject.GetComponentInChildren<BuildingModelBehaviour>(includeInactive: true);
 
+    private BuildingModelSpriteChangeBehaviour? SpriteChange => SceneObject.GetComponentInChildren<BuildingModelSpriteChangeBehaviour>(includeInactive: true);
+
+    private static int CastleGrade => My.Buildings?.Hall?.CastleCenter.CurrentGrade ?? 0;
+
     /// <summary>The empty plot, or none.</summary>
     public SceneObject? Slot => SceneObject.Find(SlotName);
 
@@ -128,13 +132,17 @@ public sealed partial class BuildingBehaviour : Behaviour, ILobbySelectableSuper
     /// <summary>The anchor at the building's foot, where its menus and bars stand.</summary>
     public IBuddyBuilding Bottom => _bottom;
 
-    /// <summary>The one-time set-up of the model, run on the first entry into the city.</summary>
+    /// <summary>
+    /// The one-time set-up of the model, run on the first entry into the city that finds the building (a building
+    /// whose record comes later is set up at the next entry).
+    /// </summary>
     public void Building_OnInitialized()
     {
-        _init = true;
         if (Building is { } building)
         {
+            _init = true;
             Model?.Initialize(building.ModelPrefabPath);
+            SpriteChange?.Initialize(Model, CastleGrade);
         }
     }
 
@@ -214,7 +222,11 @@ public sealed partial class BuildingBehaviour : Behaviour, ILobbySelectableSuper
         HearJobs();
         Listen(GameStateHelper.PointChangedEvent, Changed);
         Listen(GameStateHelper.StackableChangedEvent, Changed);
-        Listen(GameStateHelper.LobbyBuildingGradeChangedEvent, () => Model?.SetTrigger(BuildingModelAnimator.Upgrade));
+        Listen(GameStateHelper.LobbyBuildingGradeChangedEvent, () =>
+        {
+            Model?.PlayUpgrade();
+            SpriteChange?.ChangeSprite(CastleGrade);
+        });
         Listen(GameStateHelper.VipLevelChangedEvent, VipLevelChanged);
     }
 
@@ -365,7 +377,14 @@ public sealed partial class BuildingBehaviour : Behaviour, ILobbySelectableSuper
     private void RestPose()
     {
         var wounded = Building is { Record.BuildingLevelType: BuildingLevelType.Hospital } && My.User?.TroopCenter.WoundedTroops.Any() == true;
-        Model?.SetTrigger(wounded ? BuildingModelAnimator.Wounded : BuildingModelAnimator.Stay);
+        if (wounded)
+        {
+            Model?.PlayActionTwo();
+        }
+        else
+        {
+            Model?.PlayStay();
+        }
     }
 
     private void VipLevelChanged()

@@ -5,9 +5,9 @@ using Engine.Objects;
 namespace Varnis.Client.Buildings;
 
 /// <summary>
-/// The model of a city building: its animator takes the building's seven triggers, and the model object takes the
-/// pose of the state the animator plays, so that each trigger shows on the placeholder shape. A trigger set while the
-/// model object is inactive is dropped, as an inactive animator would drop it.
+/// The model of a city building: its animator and its effect player take the building's seven triggers, and the
+/// model object takes the pose of the state the animator plays, so that each trigger shows on the placeholder shape.
+/// A trigger set while the model object is inactive is dropped, as an inactive animator would drop it.
 /// </summary>
 public sealed class BuildingModelBehaviour : Behaviour
 {
@@ -15,6 +15,7 @@ public sealed class BuildingModelBehaviour : Behaviour
     private Vector3 _restScale = Vector3.One;
     private Quaternion _restRotation = Quaternion.Identity;
     private BuildingModelPose _pose = BuildingModelPose.Rest;
+    private AnimationInPlay? _animationInPlay;
 
     /// <summary>The name of the model's effect data, given when the building is first shown.</summary>
     public string EffectPath { get; private set; } = string.Empty;
@@ -24,14 +25,46 @@ public sealed class BuildingModelBehaviour : Behaviour
 
     private Animator? Animator => SceneObject.GetComponent<Animator>();
 
-    public void Initialize(string effectPath) => EffectPath = effectPath;
+    /// <summary>The effect player of the model, with the effects stored under the model's name; none before set-up.</summary>
+    public AnimationInPlay? AnimationInPlay => _animationInPlay;
+
+    /// <summary>Takes the model's effects from the effect table under <paramref name="effectPath"/>; a name without any plays none.</summary>
+    public void Initialize(string effectPath)
+    {
+        EffectPath = effectPath;
+        _animationInPlay = AnimationInPlay.GetOrAdd(SceneObject, DataManager.Instance?.EffectDataCache.Find(effectPath));
+    }
 
     public void SetTrigger(string trigger)
     {
-        if (SceneObject.ActiveInHierarchy && Animator is { } animator)
+        if (!SceneObject.ActiveInHierarchy)
         {
-            animator.SetTrigger(trigger);
+            return;
         }
+
+        Animator?.SetTrigger(trigger);
+        _animationInPlay?.Trigger = trigger;
+    }
+
+    public void PlayStay() => SetTrigger(BuildingModelAnimator.Stay);
+
+    public void PlayActionOne() => SetTrigger(BuildingModelAnimator.Work);
+
+    public void PlayActionTwo() => SetTrigger(BuildingModelAnimator.Wounded);
+
+    public void PlayLevelUpProgressing() => SetTrigger(BuildingModelAnimator.LevelUpRunning);
+
+    public void PlayLevelUpDone() => SetTrigger(BuildingModelAnimator.LevelUpDone);
+
+    public void PlaySpawn() => SetTrigger(BuildingModelAnimator.Spawn);
+
+    public void PlayUpgrade() => SetTrigger(BuildingModelAnimator.Upgrade);
+
+    /// <summary>Takes the effect player off, with the effects it plays; the model no longer reaches it at once.</summary>
+    public void Release()
+    {
+        _animationInPlay?.Destroy();
+        _animationInPlay = null;
     }
 
     protected override void Awake()
