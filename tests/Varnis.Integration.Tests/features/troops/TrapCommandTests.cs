@@ -56,7 +56,8 @@ public sealed class TrapCommandTests : IAsyncLifetime
         Assert.Equal((true, "doing"), Play<TrapSetup>(Trap, Spikes, 10));
         Assert.True(Trap.IsTrapSetup);
         Assert.Equal((true, ""), Play<TrapSetupFinish>(Trap));
-        Assert.True(Trap.WorkCenter.Completed);
+        // The server ends the job at its own now; the client's clock may read a few milliseconds behind it.
+        Assert.True(_city.RunUntil(() => Trap.WorkCenter.Completed));
         Assert.Equal((true, "end"), Play<TrapSetupCompletion>(Trap));
 
         Assert.True(Trap.WorkCenter.Ready);
