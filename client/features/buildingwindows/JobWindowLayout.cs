@@ -61,7 +61,7 @@ internal static class JobWindowLayout
     /// <summary>A bar filled from the left, with a text over it.</summary>
     public static ObjectBuilder ProgressBar(this ObjectBuilder b, string container, string fill, string text, float x, float y, float width) => b
         .Image(container, build: bar => bar.Place(x, y, width, 36f)
-            .Image(fill, build: f => f.Stretch(3f).With<Image>(Filled), color: UiLook.Increase), color: UiLook.Panel)
+            .Image(fill, build: f => f.Stretch(3f).With<Image>(Filled), color: UiLook.Increase), color: UiLook.Header)
         .Text(text, string.Empty, x, y, width, 36f, UiLook.Style, centred: true);
 
     public static void Passive(Image image) => image.RaycastTarget = false;

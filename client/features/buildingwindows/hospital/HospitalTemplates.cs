@@ -52,7 +52,7 @@ public static class HospitalTemplates
             .Text("sys_capacity_label", "$str_ui_hospital_capacity", 768f, 80f, 200f, 30f, JobWindowLayout.Muted)
             .Text(SanctuaryPopup.MaxCountText, string.Empty, 968f, 80f, 210f, 30f, UiLook.Style)
             .Image("sys_total_bg", build: bar => bar.Place(768f, 118f, 410f, 32f)
-                .Image(SanctuaryPopup.TotalFill, build: f => f.Stretch(3f).With<Image>(static i => { i.Type = ImageType.Filled; i.FillAmount = 0f; i.RaycastTarget = false; }), color: UiLook.Increase), color: UiLook.Panel)
+                .Image(SanctuaryPopup.TotalFill, build: f => f.Stretch(3f).With<Image>(static i => { i.Type = ImageType.Filled; i.FillAmount = 0f; i.RaycastTarget = false; }), color: UiLook.Increase), color: UiLook.Header)
             .Text(SanctuaryPopup.TotalText, string.Empty, 768f, 118f, 410f, 32f, UiLook.Style, centred: true)
             .Text("sys_speed_label", "$str_ui_hospital_speed", 768f, 164f, 200f, 30f, JobWindowLayout.Muted)
             .Text(SanctuaryPopup.SpeedText, string.Empty, 968f, 164f, 210f, 30f, UiLook.Style)
@@ -60,10 +60,9 @@ public static class HospitalTemplates
             {
                 r.Stretch();
                 var top = 208f;
-                foreach (var ((text, _), icon) in SanctuaryPopup.Costs.Zip(new[] { "icon/point/food", "icon/point/wood", "icon/point/stone", "icon/point/iron" }))
+                foreach (var (text, icon, _, _) in SanctuaryPopup.Costs)
                 {
-                    var name = text.Replace("_text", "_icon", StringComparison.Ordinal);
-                    r.Picture(name, 768f, top, 32f, 32f).Text(text, string.Empty, 808f, top, 200f, 32f, UiLook.Style);
+                    r.Picture(icon, 768f, top, 32f, 32f).Text(text, string.Empty, 808f, top, 200f, 32f, UiLook.Style);
                     top += 40f;
                 }
             })

@@ -34,10 +34,10 @@ public sealed class SanctuaryPopup : LobbyUiBehaviour
     public const string InfoButton = "sys_hospital_info";
     public const string TreatSound = "audio/sfx/alert/sanctum_heal";
 
-    public static readonly (string Text, Func<TroopCost, long> Amount)[] Costs =
+    public static readonly (string Text, string Icon, ResourceType Type, Func<TroopCost, long> Amount)[] Costs =
     [
-        ("sys_food_cost_text", static c => c.Food), ("sys_wood_cost_text", static c => c.Wood),
-        ("sys_stone_cost_text", static c => c.Stone), ("sys_iron_cost_text", static c => c.Iron),
+        ("sys_food_cost_text", "sys_food_cost_icon", ResourceType.Food, static c => c.Food), ("sys_wood_cost_text", "sys_wood_cost_icon", ResourceType.Wood, static c => c.Wood),
+        ("sys_stone_cost_text", "sys_stone_cost_icon", ResourceType.Stone, static c => c.Stone), ("sys_iron_cost_text", "sys_iron_cost_icon", ResourceType.Iron, static c => c.Iron),
     ];
 
     private TreatmentSelection? _selection;
@@ -190,8 +190,9 @@ public sealed class SanctuaryPopup : LobbyUiBehaviour
         SetLabelText(TotalText, string.Format(CultureInfo.CurrentCulture, "{0:N0} / {1:N0}", total, room));
         var cost = selection.Cost();
         var held = HeldResources.Now;
-        foreach (var (text, amount) in Costs)
+        foreach (var (text, icon, type, amount) in Costs)
         {
+            SetImage(icon, DataCaches?.Point.Values.FirstOrDefault(point => point.ResourceType == type)?.IconPath);
             var need = UiHelper.ConvertQuantityToString(amount(cost));
             SetLabelText(text, amount(held) < amount(cost) ? "<color=#FF0808>" + need + "</color>" : need);
         }

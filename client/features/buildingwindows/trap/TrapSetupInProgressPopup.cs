@@ -72,6 +72,9 @@ public sealed class TrapSetupInProgressPopup : LobbyUiBehaviour
         if (kind is not null)
         {
             SetImage(IllustImage, Data.TrapPathData.GetThumbnailPath(kind.TroopType, kind.Tier));
+            SetLabelLocalString(TrapSetupPopup.TierText, "$str_ui_tier", kind.Tier);
+            SetLabelQuantity(TrapSetupPopup.AttackText, kind.AttackPower);
+            SetLabelQuantity(TrapSetupPopup.LifeText, kind.Life);
         }
 
         SetLabelText(NameText, name);
@@ -79,6 +82,7 @@ public sealed class TrapSetupInProgressPopup : LobbyUiBehaviour
         SetLabelLocalString(SliderText, "$str_info_format_label_crafting_trap_in_progress", name, trap.Record.SetupTrapQuantity);
         var running = trap.WorkCenter.Running;
         SetActive(ProcessingInfo, running);
+        SetActive(SliderText, running);
         SetActive(ProgressContainer, running);
         SetActive(RemainText, running);
         SetActive(CompleteArea, trap.WorkCenter.Completed);
