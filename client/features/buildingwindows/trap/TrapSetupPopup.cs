@@ -35,6 +35,7 @@ public sealed class TrapSetupPopup : LobbyUiBehaviour
     public const string ImmediatelyButton = "sys_immediately_button";
     public const string ImmediatelyButtonInactive = "sys_immediately_button_unactive";
     public const string GoldCostText = "sys_immediately_gold_cost_txt";
+    public const string GoldCostArea = "sys_immediately_gold_cost_area";
     public const string ImpossibleText = "sys_setup_impossible_txt";
     public const string AlertText = "sys_alret_text";
     public const string LevelUpButton = "sys_go_to_levelup_button";
@@ -153,7 +154,7 @@ public sealed class TrapSetupPopup : LobbyUiBehaviour
         }
     }
 
-    private void Select(long key)
+    public void Select(long key)
     {
         _selectedKey = key;
         foreach (var entry in Entries)
@@ -273,6 +274,7 @@ public sealed class TrapSetupPopup : LobbyUiBehaviour
         SetActive(SummonButtonInactive, ready && unlocked && !(setup && !TroopTrainingRules.Lacks(Cost, HeldResources.Now)));
         SetActive(ImmediatelyButton, setup);
         SetActive(ImmediatelyButtonInactive, ready && unlocked && !setup);
+        SetActive(GoldCostArea, setup);
         SetActive(ImpossibleText, ready && unlocked && !room);
         SetActive(CompleteArea, trap.WorkCenter.Completed);
         SetActive(ProcessingText, trap.WorkCenter.Running);
@@ -309,7 +311,7 @@ public sealed class TrapSetupPopup : LobbyUiBehaviour
         SetActive(TearDownButtonInactive, held > 0 && value < 1);
     }
 
-    private void OnTyped(string text)
+    public void OnTyped(string text)
     {
         if (TrapQuantity.Typed(text, Room) is not var (value, over))
         {
@@ -325,7 +327,7 @@ public sealed class TrapSetupPopup : LobbyUiBehaviour
         SetQuantity(value);
     }
 
-    private void OnTearDownTyped(string text)
+    public void OnTearDownTyped(string text)
     {
         if (TrapQuantity.Typed(text, (int)Math.Min(int.MaxValue, HeldOfSelected)) is not var (value, over))
         {

@@ -70,7 +70,7 @@ public static class TrapTemplates
             })
             .Text(TrapSetupPopup.ImpossibleText, "$str_ui_trap_setup_impossible", 470f, 300f, 700f, 40f, UiLook.Style, inactive: true, centred: true)
             .Text(TrapSetupPopup.AlertText, string.Empty, 470f, 260f, 700f, 60f, UiLook.Style, inactive: true, centred: true)
-            .Action(TrapSetupPopup.LevelUpButton, "$str_ui_troop_go_level_up", UiLook.PrimaryButton, 700f, 340f, 260f, inactive: true)
+            .Action(TrapSetupPopup.LevelUpButton, "$str_ui_level_up", UiLook.PrimaryButton, 700f, 340f, 260f, inactive: true)
             .Text(TrapSetupPopup.ProcessingText, string.Empty, 470f, 300f, 700f, 40f, UiLook.Style, inactive: true, centred: true)
             .Element(TrapSetupPopup.CompleteArea, a => a.Stretch().Inactive()
                 .Text("sys_complete_label", "$str_ui_trap_setup_done", 470f, 300f, 700f, 40f, UiLook.Style, centred: true)
@@ -86,8 +86,9 @@ public static class TrapTemplates
             .Action(TrapSetupPopup.SummonButtonInactive, "$str_ui_trap_setup", UiLook.SecondaryButton, 700f, 596f, 220f, inactive: true)
             .Action(TrapSetupPopup.ImmediatelyButton, "$str_ui_trap_setup_now", UiLook.PrimaryButton, 940f, 596f, 230f)
             .Action(TrapSetupPopup.ImmediatelyButtonInactive, "$str_ui_trap_setup_now", UiLook.SecondaryButton, 940f, 596f, 230f, inactive: true)
-            .Picture("sys_gold_icon", 940f, 560f, 28f, 28f)
-            .Text(TrapSetupPopup.GoldCostText, string.Empty, 974f, 558f, 200f, 32f, JobWindowLayout.Gold);
+            .Element(TrapSetupPopup.GoldCostArea, g => g.Stretch()
+                .Picture("sys_gold_icon", 940f, 560f, 28f, 28f)
+                .Text(TrapSetupPopup.GoldCostText, string.Empty, 974f, 558f, 200f, 32f, JobWindowLayout.Gold));
     }
 
     private static void InProgress(ObjectBuilder p) => p
