@@ -76,6 +76,18 @@ public sealed class TrapCommandTests : IAsyncLifetime
     }
 
     [Fact]
+    public void ASpeedUpWithItems_FindsTheTrapByItsRecordId_AndBringsTheEndForward()
+    {
+        _city.Harness.Client.Enter();
+        Assert.True(Play<TrapSetup>(Trap, Spikes, 10).Ok);
+        var speedUps = CityJobSession.Managers.StackableManager.FindByInstanceId(6006)!;
+
+        Assert.Equal((true, ""), Play<TrapSetupAccelerate>(Trap.Record.InstanceId, speedUps, 1));
+        Assert.True(_city.RunUntil(() => Trap.WorkCenter.Completed));
+        Assert.Equal((false, ""), Play<TrapSetupAccelerate>(9999L, speedUps, 1));
+    }
+
+    [Fact]
     public void ACancelledSetUp_IsTold_AndTheTowerIsIdleAgain()
     {
         _city.Harness.Client.Enter();
