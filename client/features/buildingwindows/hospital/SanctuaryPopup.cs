@@ -52,7 +52,7 @@ public sealed class SanctuaryPopup : LobbyUiBehaviour
     public float Discount => My.User?.AbilityCalculator.SumAll(OptionType.TreatDiscountPercent) ?? 0f;
 
     /// <summary>The speed shown: one plus the option's bonus plus the level's.</summary>
-    public float ShownSpeed => 1f + (My.User?.AbilityCalculator.SumAll(OptionType.TreatSpeedPercent) ?? 0f) + (LevelRow?.IncreaseTreatmentSpeed ?? 0f);
+    public float ShownSpeed => TroopTreatmentRules.ShownSpeed(My.User?.AbilityCalculator.SumAll(OptionType.TreatSpeedPercent) ?? 0f, LevelRow?.IncreaseTreatmentSpeed ?? 0f);
 
     public long GoldCost => _selection is { } selection && My.Kingdom?.RealmData is { } realm
         ? TroopTreatmentRules.GoldAtOnce(selection.Seconds(My.User?.OptionValueCenter.TroopTreatmentSpeed ?? 0), selection.Cost(), HeldResources.Now, realm) ?? long.MaxValue
