@@ -84,6 +84,20 @@ public sealed class HospitalWindowTests : IAsyncLifetime
     }
 
     [Fact]
+    public void TreatingAtOnce_PaysInGold_AndTheSoldiersAreHealthyAtOnce()
+    {
+        var window = Open<SanctuaryPopup>();
+        var gold = My.Resources.Gold!.Quantity;
+
+        window.Click(SanctuaryPopup.ImmediatelyButton);
+
+        Assert.True(_city.RunUntil(() => Wounded == 0 && !window.IsOpen));
+        Assert.True(Hospital.WorkCenter.Ready);
+        // 2.65 minutes of treatment, rounded up to 160 s, at a gold a second; the resources held pay the rest.
+        Assert.Equal(gold - 160, My.Resources.Gold!.Quantity);
+    }
+
+    [Fact]
     public void ACancelledTreatment_InTheProgressWindow_LeavesTheSoldiersWounded()
     {
         var window = Open<SanctuaryPopup>();

@@ -76,6 +76,26 @@ public sealed class TrapWindowTests : IAsyncLifetime
         Assert.False(progress.IsOpen);
     }
 
+    [Fact]
+    public void SettingUpAtOnce_AsksFirst_PaysInGold_AndTheWindowShowsTheTrapsHeld()
+    {
+        var window = Open<TrapSetupPopup>()!;
+        window.Select(Spikes);
+        window.OnTyped("5");
+
+        window.Click(TrapSetupPopup.ImmediatelyButton);
+        _city.Step();
+        _windows.All.OfType<OkCancelMessage>().Single(w => w.IsOpen).Click("ok_button");
+
+        // Five spike traps take 150 s, at a gold a second.
+        Assert.True(_city.RunUntil(() => Held(Spikes) == 5));
+        _city.Step();
+        Assert.Equal(350, My.Resources.Gold?.Quantity);
+        Assert.True(window.IsOpen);
+        Assert.Equal(5, window.HeldOfSelected);
+        Assert.True(Trap.WorkCenter.Ready);
+    }
+
     [Theory]
     [InlineData("1,500", 100, "$str_ui_toast_trap_setup_max")]
     [InlineData("40", 40, "")]
