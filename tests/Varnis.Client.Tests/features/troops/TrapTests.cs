@@ -147,6 +147,20 @@ public sealed class TrapTests : IDisposable
     }
 
     [Fact]
+    public void AFinishedJob_IsAnnouncedOnce_AndOnlyForTheLocalPlayer()
+    {
+        var heard = new List<long>();
+        GameStateHelper.OnTrapFinish += trap => heard.Add(trap.Record.UserInstanceId);
+        Trap(1, 101, -1);
+        _city.Managers.TrapManager.Upsert([new TrapDataRecord { InstanceId = 7002, UserInstanceId = CityFixture.Other, SetupTrapDataKey = 101, SetupTrapEndTime = CityFixture.Now.AddMinutes(-1) }]);
+
+        _city.Managers.TrapManager.OnTick();
+        _city.Managers.TrapManager.OnTick();
+
+        Assert.Equal([CityFixture.Me], heard);
+    }
+
+    [Fact]
     public void ATowerWithoutALevelRow_AllowsNoTraps()
     {
         var trap = Trap(2);
