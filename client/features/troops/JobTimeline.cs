@@ -5,8 +5,6 @@ namespace Varnis.Client;
 /// <summary>The clock of a building's one job: how long it runs, how far it has come and what finishing it now costs.</summary>
 public sealed class JobTimeline(Func<DateTime> start, Func<DateTime> end)
 {
-    public DateTime EndTime => end();
-
     public TimeSpan RemainTime => end() > TimeHelper.UtcNow ? end() - TimeHelper.UtcNow : TimeSpan.Zero;
 
     public TimeSpan CurrentTime => TimeHelper.UtcNow - start();

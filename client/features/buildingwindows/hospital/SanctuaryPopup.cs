@@ -45,8 +45,6 @@ public sealed class SanctuaryPopup : LobbyUiBehaviour
 
     public Hospital? Hospital => My.BuildingsAs.Hospital;
 
-    public TreatmentSelection? Selection => _selection;
-
     public int MaxQuantity => My.User?.OptionValueCenter.HospitalMaxWoundedQuantity ?? 0;
 
     public float Discount => My.User?.AbilityCalculator.SumAll(OptionType.TreatDiscountPercent) ?? 0f;

@@ -13,8 +13,6 @@ public sealed class TreatmentImmediateCompletePopup : LobbyUiBehaviour
 
     private Hospital? _hospital;
 
-    public Hospital? Hospital => _hospital;
-
     protected override void OnInitialize()
     {
         ParameterCenter.BuildingRequired = true;

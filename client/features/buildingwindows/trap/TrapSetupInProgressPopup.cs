@@ -27,8 +27,6 @@ public sealed class TrapSetupInProgressPopup : LobbyUiBehaviour
 
     private Trap? _trap;
 
-    public Trap? Trap => _trap;
-
     protected override void OnInitialize()
     {
         ParameterCenter.MyUserRequired = true;

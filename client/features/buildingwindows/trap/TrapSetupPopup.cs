@@ -61,8 +61,6 @@ public sealed class TrapSetupPopup : LobbyUiBehaviour
     private Trap? _trap;
     private long _selectedKey;
 
-    public Trap? Trap => _trap;
-
     public TroopData? Selected => DataCaches?.Troop.Find(_selectedKey);
 
     public int Quantity => (int)(Find<Slider>(QuantitySlider)?.Value ?? 0f);
