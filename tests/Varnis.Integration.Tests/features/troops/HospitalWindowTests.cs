@@ -97,6 +97,29 @@ public sealed class HospitalWindowTests : IAsyncLifetime
         Assert.Equal(gold - 160, My.Resources.Gold!.Quantity);
     }
 
+    [Theory]
+    [InlineData(SanctuaryPopup.DismissButton, 0)]
+    [InlineData(TroopHospitalEntry.RemoveButton, 10)]
+    public void Dismissing_AsksFirst_ThenTheDismissedWoundedLeave_AndTheWindowCloses(string button, long left)
+    {
+        var window = Open<SanctuaryPopup>();
+        if (button == TroopHospitalEntry.RemoveButton)
+        {
+            window.List.GetAllEntries<TroopHospitalEntry>(SanctuaryPopup.TroopList)[0].Click(button);
+        }
+        else
+        {
+            window.Click(button);
+        }
+
+        _city.Step();
+        _windows.All.OfType<OkCancelMessage>().Single(w => w.IsOpen).Click("ok_button");
+
+        // All 22 at once, or the footmen's row of 12 alone.
+        Assert.True(_city.RunUntil(() => Wounded == left && !window.IsOpen));
+        Assert.True(Hospital.WorkCenter.Ready);
+    }
+
     [Fact]
     public void ACancelledTreatment_InTheProgressWindow_LeavesTheSoldiersWounded()
     {
