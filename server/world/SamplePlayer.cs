@@ -317,6 +317,18 @@ public sealed class SamplePlayer
     /// <summary>The hospital's treatment, to read and change under the world's lock.</summary>
     internal SampleHospital HospitalState { get; } = new();
 
+    /// <summary>The trap tower's record; no set-up runs to start with.</summary>
+    public TrapDataRecord Trap()
+    {
+        lock (_gate)
+        {
+            return TrapState.Record();
+        }
+    }
+
+    /// <summary>The trap tower's job, to read and change under the world's lock.</summary>
+    internal SampleTrap TrapState { get; } = new();
+
     /// <summary>The player's guardian at level 2 of 3; the runes held pay for level 3.</summary>
     public GuardianDataRecord Guardian()
     {

@@ -22,6 +22,9 @@ public static class TroopTreatmentRules
     public static double Speed(double baseTreatSpeed, float levelBonus, float speedPercent) =>
         baseTreatSpeed * (1f + levelBonus + speedPercent);
 
+    /// <summary>The speed the hospital shows: one plus the option's bonus plus the level's, as a share of the base speed.</summary>
+    public static float ShownSpeed(float speedPercent, float levelBonus) => 1f + speedPercent + levelBonus;
+
     /// <summary>
     /// The seconds a selection takes: its work over the speed, in minutes, rounded up; 0 for no work or a speed of 0
     /// or less.

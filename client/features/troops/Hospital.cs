@@ -11,11 +11,24 @@ public sealed class Hospital : RecordObject<Hospital, HospitalDataRecord>
         : base(record, record.InstanceId, reporter)
     {
         WorkCenter = new BuildingWorkCenter(() => Record.Records is { Length: > 0 }, () => Record.TreatmentTroopEndTime, (AllianceTimerHelpType.Treatment, () => Record.InstanceId));
+        Timeline = new JobTimeline(() => Record.TreatmentTroopStartTime, () => Record.TreatmentTroopEndTime);
         BuildingCenter = new BuildingOfKindCenter(() => Record.UserInstanceId, BuildingLevelType.Hospital);
     }
 
     /// <summary>The treatment under way.</summary>
     public BuildingWorkCenter WorkCenter { get; }
 
+    public JobTimeline Timeline { get; }
+
     public BuildingOfKindCenter BuildingCenter { get; }
+
+    /// <summary>Fills the speed-up window's parameters for the running treatment.</summary>
+    public void SetAccelerationPopupData()
+    {
+        UiParameterContainer.AccelerationObjectInstanceId = Record.InstanceId;
+        UiParameterContainer.AccelerationTargetType = AccelerationTargetType.Treat;
+        UiParameterContainer.FreeCompleteTime = TimeSpan.Zero;
+        UiParameterContainer.LobbyScheduleEndTime = Record.TreatmentTroopEndTime;
+        UiParameterContainer.LobbyScheduleTotalTime = Timeline.TotalTime;
+    }
 }

@@ -31,6 +31,7 @@ internal sealed class FirstGameDataAnswer : Answer<FirstGameData>
             HeroAbilityDataRecords = player.Heroes.Abilities(),
             HeroDataRecords = [.. player.Heroes.Heroes],
             HospitalDataRecords = [player.Hospital()],
+            TrapDataRecords = [player.Trap()],
             KingdomDataRecords = [player.Kingdom()],
             LordDataRecords = [player.Lord()],
             MovableBuildingSlotGroupDataRecords = player.SlotGroups(),

@@ -11,6 +11,10 @@ internal sealed class TrapSetupTearDownAnswer : Answer<TrapSetupTearDown>
 {
     protected override Packet Reply(TrapSetupTearDown request, AnswerContext context)
     {
+        if (request.TrapInstanceId != SampleTrap.InstanceId)
+        {
+            return AnswerContext.Refusal(RefusalCodes.NotOwned);
+        }
         if (TroopJobs.Row(request.TrapDataKey) is not { TroopCategory: TroopCategory.Trap } row)
         {
             return AnswerContext.Refusal(RefusalCodes.UnknownRow);

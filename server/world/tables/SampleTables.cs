@@ -16,6 +16,7 @@ internal static class SampleTables
     private static readonly Lazy<BuildingCostData[]> BuildingCostRows = new(() => Read<BuildingCostData>("Lobby/BuildingCostList.xml"));
     private static readonly Lazy<BuildingRequisiteData[]> BuildingRequisiteRows = new(() => Read<BuildingRequisiteData>("Lobby/BuildingRequisiteList.xml"));
     private static readonly Lazy<HospitalData[]> HospitalRows = new(() => Read<HospitalData>("Lobby/HospitalList.xml"));
+    private static readonly Lazy<TrapData[]> TrapRows = new(() => Read<TrapData>("Lobby/TrapList.xml"));
     private static readonly Lazy<MovableHealingWardData[]> WardRows = new(() => Read<MovableHealingWardData>("Lobby/MovableHealingWardList.xml"));
     private static readonly Lazy<RealmData[]> RealmRows = new(() => Read<RealmData>("RealmList.xml"));
     private static readonly Lazy<MovableResourceData[]> FieldRows = new(() => Read<MovableResourceData>("Lobby/MovableResourceList.xml"));
@@ -66,6 +67,8 @@ internal static class SampleTables
     public static MovableResourceData? FieldLevel(ResourceType resource, int level) => Shared.MovableBuildingRules.ResourceRow(FieldRows.Value, resource, level);
 
     public static HospitalData? HospitalLevel(int level) => HospitalRows.Value.FirstOrDefault(r => r.Level == level);
+
+    public static IReadOnlyList<TrapData> TrapLevels() => TrapRows.Value;
 
     public static MovableHealingWardData? WardLevel(int level) => WardRows.Value.FirstOrDefault(r => r.Level == level);
 

@@ -28,6 +28,14 @@ public sealed class TroopTreatmentRulesTests
     }
 
     [Theory]
+    [InlineData(0f, 0f, 1f)]
+    [InlineData(0.2f, 0.05f, 1.25f)]
+    [InlineData(1.5f, 0.05f, 2.55f)]
+    [InlineData(-0.5f, 0f, 0.5f)]
+    public void TheShownSpeed_IsOnePlusTheBonusPlusTheLevels_WhateverTheBonus(float percent, float level, float shown) =>
+        Assert.Equal(shown, TroopTreatmentRules.ShownSpeed(percent, level), 5);
+
+    [Theory]
     [InlineData(30f, 3, 1.5, 3600.0)]
     [InlineData(30f, 3, 1.6, 3375.0)]
     [InlineData(0.1f, 7, 1.0, 42.0)]

@@ -64,6 +64,18 @@ public sealed class HospitalCommandTests : IAsyncLifetime
     }
 
     [Fact]
+    public void ASpeedUpWithItems_BringsTheTreatmentsEndForward_ToItsFinish()
+    {
+        _city.Harness.Client.Enter();
+        Assert.True(Play<TroopTreatment>(Hospital, Pick(10), false).Ok);
+        var speedUps = CityJobSession.Managers.StackableManager.FindByInstanceId(6006)!;
+
+        Assert.True(Play<TroopTreatmentAccelerate>(Hospital, speedUps, 1).Ok);
+
+        Assert.True(_city.RunUntil(() => Hospital.WorkCenter.Completed));
+    }
+
+    [Fact]
     public void ACancelledTreatment_IsTold_AndItsSoldiersAreWoundedAgain()
     {
         _city.Harness.Client.Enter();

@@ -18,7 +18,7 @@ public sealed class TrapTearDownAnswerTests
     {
         await using var city = await CityServer.StartAsync();
 
-        var reply = await city.Exchange(new TrapSetupTearDown { TrapDataKey = 30102, Quantity = quantity });
+        var reply = await city.Exchange(new TrapSetupTearDown { TrapInstanceId = 4501, TrapDataKey = 30102, Quantity = quantity });
 
         Assert.Equal(refused, reply.Error);
         if (refused)
@@ -29,6 +29,17 @@ public sealed class TrapTearDownAnswerTests
         Assert.Equal(left, Held(city, 30102));
     }
 
+    [Fact]
+    public async Task ATearDownOfAnotherPlayersTrapRecord_IsRefused()
+    {
+        await using var city = await CityServer.StartAsync();
+
+        var reply = await city.Exchange(new TrapSetupTearDown { TrapInstanceId = 9999, TrapDataKey = 30102, Quantity = 1 });
+
+        Assert.Equal((true, "NotOwned"), (reply.Error, reply.Result));
+        Assert.Equal(10, Held(city, 30102));
+    }
+
     [Theory]
     [InlineData(1001L)]
     [InlineData(99_999L)]
@@ -37,7 +48,7 @@ public sealed class TrapTearDownAnswerTests
         await using var city = await CityServer.StartAsync();
         var before = Held(city, 1001);
 
-        var reply = await city.Exchange(new TrapSetupTearDown { TrapDataKey = key, Quantity = 1 });
+        var reply = await city.Exchange(new TrapSetupTearDown { TrapInstanceId = 4501, TrapDataKey = key, Quantity = 1 });
 
         Assert.Equal((true, "NotExistData"), (reply.Error, reply.Result));
         Assert.Equal(before, Held(city, 1001));

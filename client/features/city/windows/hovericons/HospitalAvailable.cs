@@ -22,6 +22,9 @@ public sealed class HospitalAvailable : HoverIcon
         SetImage(TypeImage, HoverIconPathData.SanctumIcon);
     }
 
-    // The treatment window comes with the troops subsystem.
-    protected override bool Pressed() => ContentNotReady();
+    protected override bool Pressed()
+    {
+        UiSystem.Instance?.Open<SanctuaryPopup>();
+        return false;
+    }
 }

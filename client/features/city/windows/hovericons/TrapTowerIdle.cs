@@ -15,12 +15,10 @@ public sealed class TrapTowerIdle : IdleTextHoverIcon
         listener.TrapListening = true;
     }
 
-    // The set-up window comes with the troops subsystem; the slots it reads are filled already.
     protected override bool Pressed()
     {
         UiParameterContainer.Building = ParameterCenter.BuddyBuilding;
-        UiParameterContainer.SelectedTierUpgradeTroopDataKey = -1;
-        UiParameterContainer.SelectedTroopDataKey = -1;
-        return ContentNotReady();
+        TrapWindows.OpenProduction(ParameterCenter.Trap);
+        return false;
     }
 }

@@ -31,7 +31,10 @@ public sealed class BarracksMenu : IdleBuildingMenu
                 Confirm("BarrackMenu");
             }
 
-            UiSystem.Instance?.ShowContentNotReadyMessage();
+            UiParameterContainer.BarracksType = ParameterCenter.BuddyBarracks?.BuildingCenter.BarracksType ?? default;
+            UiParameterContainer.SelectedTierUpgradeTroopDataKey = -1;
+            UiParameterContainer.SelectedTroopDataKey = -1;
+            UiSystem.Instance?.Open<TroopTrainingPopup>();
         }),
     ];
 

@@ -21,7 +21,19 @@ public sealed class HospitalMenu : IdleBuildingMenu
     }
 
     protected override IEnumerable<MenuButton> KindButtons() =>
-        [KindMenuButtons.NotReady(1, FocusMenuPathData.TreatmentIcon, "$str_ui_select_treatment"), KindMenuButtons.Sanctuary(3)];
+        [KindMenuButtons.Button(1, FocusMenuPathData.TreatmentIcon, "$str_ui_select_treatment", OpenTreatment), KindMenuButtons.Sanctuary(3)];
+
+    // A finished treatment is collected in the progress window; otherwise the wounded are chosen.
+    private static void OpenTreatment()
+    {
+        if (My.BuildingsAs.Hospital is { WorkCenter.Completed: true })
+        {
+            UiSystem.Instance?.Open<SanctumTreatmentProgressingWindow>();
+            return;
+        }
+
+        UiSystem.Instance?.Open<SanctuaryPopup>();
+    }
 
     protected override int? GuidePosition() => IndicatorSystem.Instance?.TroopTreatStartIndicator == true ? 1
         : IndicatorSystem.Instance?.BuildingLevelUpStartOrCompleteIndicator == true ? 0

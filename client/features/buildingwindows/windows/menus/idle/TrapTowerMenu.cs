@@ -17,5 +17,17 @@ public sealed class TrapTowerMenu : IdleBuildingMenu
         listener.TrapListening = true;
     }
 
-    protected override IEnumerable<MenuButton> KindButtons() => [KindMenuButtons.NotReady(2, FocusMenuPathData.TrapIcon, "$str_ui_production")];
+    protected override IEnumerable<MenuButton> KindButtons() =>
+    [
+        KindMenuButtons.Button(2, FocusMenuPathData.TrapIcon, "$str_ui_production", () =>
+        {
+            UiParameterContainer.Building = Building;
+            if (IndicatorSystem.Instance?.TroopTrainStartIndicator == true)
+            {
+                Confirm("TrapMenu");
+            }
+
+            TrapWindows.OpenProduction(ParameterCenter.Trap);
+        }),
+    ];
 }

@@ -308,9 +308,7 @@ public sealed class HoverIconTests : IDisposable
 
     [Theory]
     [InlineData("academy idle", "academy", "AcademyIdle")]
-    [InlineData("hospital ready with wounded troops", "hospital", "HospitalAvailable")]
     [InlineData("blacksmith idle", "blacksmith", "BlacksmithIdle")]
-    [InlineData("trap tower idle", "trap_tower", "TrapTowerIdle")]
     [InlineData("hall of heroes, a normal ticket held", "hall_of_heroes", "GachaAvailable")]
     [InlineData("hall of heroes, chapter reward full", "hall_of_heroes", "HallOfHeroesRewardFull")]
     [InlineData("no daily claim ever bought", "auction_house", "NonDailyClaimAvaliable")]
@@ -326,6 +324,22 @@ public sealed class HoverIconTests : IDisposable
         Assert.Empty(HoverRequests());
         Assert.Equal(icon, IconsOver(building));
         Assert.True(Windows.IsVisible<NoticeMessage>());
+    }
+
+    [Theory]
+    [InlineData("hospital ready with wounded troops", "hospital", "HospitalAvailable", typeof(SanctuaryPopup))]
+    [InlineData("trap tower idle", "trap_tower", "TrapTowerIdle", typeof(TrapSetupPopup))]
+    public void AnIdleJobIcon_OpensItsWindow_SendsNothingAndStays(string state, string building, string icon, Type window)
+    {
+        Arrange(state);
+        RefreshCity();
+
+        Tap(building);
+        _game.Host.StepFrames(3);
+
+        Assert.Empty(HoverRequests());
+        Assert.Equal(icon, IconsOver(building));
+        Assert.Contains(Windows.All, open => open.GetType() == window && open.IsOpen);
     }
 
     [Fact]

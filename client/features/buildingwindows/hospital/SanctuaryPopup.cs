@@ -1,0 +1,287 @@
+using System.Globalization;
+using Varnis.Data;
+using Varnis.Shared;
+
+namespace Varnis.Client.UI;
+
+/// <summary>
+/// The hospital window: one row per troop kind with wounded, pre-selected as far as the room and the held resources
+/// allow, with the room's gauge, the cost, time and speed of the selection, and treatment for time or at once for
+/// gold, select-all, dismissal, and the ways to more room (a healing ward, the hospital's level-up). The treat buttons
+/// stay disabled while more are selected than the room holds (select-all may pick more, for a dismissal).
+/// </summary>
+[UiLayer(UiLayers.Popup)]
+public sealed class SanctuaryPopup : LobbyUiBehaviour
+{
+    public const string TitleText = "sys_window_title";
+    public const string TroopList = "sys_troops_list";
+    public const string TotalFill = "sys_total_fill";
+    public const string TotalText = "sys_total_text";
+    public const string MaxCountText = "sys_max_count_txt";
+    public const string SpeedText = "sys_cure_speed";
+    public const string TimeText = "sys_treatment_time_text";
+    public const string GoldCostText = "sys_immediately_cost_text";
+    public const string TreatButton = "sys_bottom_treatment_button";
+    public const string TreatButtonDisabled = "sys_bottom_treatment_disable_button";
+    public const string ImmediatelyButton = "sys_immediately_button";
+    public const string ImmediatelyButtonDisabled = "sys_immediately_disable_button";
+    public const string SelectAllButton = "sys_fast_select_button";
+    public const string DismissButton = "sys_top_troop_disperse_btn";
+    public const string NoWoundedText = "sys_non_injured_text";
+    public const string ListDim = "sys_list_dim";
+    public const string BuildWardButton = "sys_go_to_build_btn";
+    public const string LevelUpButton = "sys_go_to_levelup_btn";
+    public const string InfoButton = "sys_hospital_info";
+    public const string TreatSound = "audio/sfx/alert/sanctum_heal";
+
+    public static readonly (string Text, string Icon, ResourceType Type, Func<TroopCost, long> Amount)[] Costs =
+    [
+        ("sys_food_cost_text", "sys_food_cost_icon", ResourceType.Food, static c => c.Food), ("sys_wood_cost_text", "sys_wood_cost_icon", ResourceType.Wood, static c => c.Wood),
+        ("sys_stone_cost_text", "sys_stone_cost_icon", ResourceType.Stone, static c => c.Stone), ("sys_iron_cost_text", "sys_iron_cost_icon", ResourceType.Iron, static c => c.Iron),
+    ];
+
+    private TreatmentSelection? _selection;
+    private string _drawnFor = string.Empty;
+
+    public Hospital? Hospital => My.BuildingsAs.Hospital;
+
+    public int MaxQuantity => My.User?.OptionValueCenter.HospitalMaxWoundedQuantity ?? 0;
+
+    public float Discount => My.User?.AbilityCalculator.SumAll(OptionType.TreatDiscountPercent) ?? 0f;
+
+    /// <summary>The speed shown: one plus the option's bonus plus the level's.</summary>
+    public float ShownSpeed => TroopTreatmentRules.ShownSpeed(My.User?.AbilityCalculator.SumAll(OptionType.TreatSpeedPercent) ?? 0f, LevelRow?.IncreaseTreatmentSpeed ?? 0f);
+
+    public long GoldCost => _selection is { } selection && My.Kingdom?.RealmData is { } realm
+        ? TroopTreatmentRules.GoldAtOnce(selection.Seconds(My.User?.OptionValueCenter.TroopTreatmentSpeed ?? 0), selection.Cost(), HeldResources.Now, realm) ?? long.MaxValue
+        : long.MaxValue;
+
+    private HospitalData? LevelRow => Hospital?.BuildingCenter.Active is { } building ? DataCaches?.Hospital.Values.FirstOrDefault(row => row.Level == building.LevelCenter.Level) : null;
+
+    private IEnumerable<TroopHospitalEntry> Entries => List.GetAllEntries<TroopHospitalEntry>(TroopList).Where(static entry => entry.SceneObject.ActiveSelf);
+
+    protected override void OnInitialize()
+    {
+        ParameterCenter.MyUserRequired = true;
+        Listener.HospitalListening = true;
+        Listener.MovableHealingWardListening = true;
+        Listener.PointListening = true;
+        Listener.TroopListening = true;
+        AddButtonClickHandler(TreatButton, TreatSound, () => Treat(false));
+        AddButtonClickHandler(ImmediatelyButton, TreatSound, TreatAtOnce);
+        AddButtonClickHandler(SelectAllButton, SelectAll);
+        AddButtonClickHandler(DismissButton, () => Dismiss(_selection?.Records() ?? []));
+        AddButtonClickHandler(BuildWardButton, BuildWard);
+        AddButtonClickHandler(LevelUpButton, LevelUp);
+        AddButtonClickHandler(InfoButton, static () => UiSystem.Instance?.ShowMessage("$str_ui_hospital_info_desc"));
+        SetImage("sys_gold_icon", "icon/point/gold");
+        OnActivated += Activated;
+        OnUpdate += Redraw;
+        OnShutdown += () => IndicatorSystem.Instance?.ShutdownIndicator("HospitalWindow");
+    }
+
+    private bool Activated()
+    {
+        if (Hospital?.BuildingCenter.Active is not { } building)
+        {
+            Logger.WriteErrorLine("Hospital Building is Null");
+            return false;
+        }
+
+        SetLabelText(TitleText, building.DisplayNameWithLevel);
+        _drawnFor = string.Empty;
+        return true;
+    }
+
+    private void Redraw()
+    {
+        var wounded = (My.User?.TroopCenter.WoundedTroops ?? []).Where(static troop => troop.Data is not null).ToList();
+        // Picks are kept until the wounded, the room or the resources change; then the pre-selection starts again.
+        var drawnFor = string.Join(",", wounded.Select(static t => t.Record.InstanceId + "x" + t.Record.UnableCount)) + "|" + MaxQuantity + "|" + HeldResources.Now;
+        if (drawnFor != _drawnFor)
+        {
+            _drawnFor = drawnFor;
+            _selection = new TreatmentSelection(wounded.Select(static t => (t.Record.InstanceId, t.Data!, t.Record.UnableCount)), MaxQuantity, Discount);
+            _selection.PreSelect(HeldResources.Now);
+            MakeRows();
+        }
+
+        var hospital = Hospital;
+        var any = wounded.Count > 0;
+        SetActive("sys_complete_container", hospital?.WorkCenter.Completed == true);
+        SetActive(NoWoundedText, !any && hospital?.Record.Records is not { Length: > 0 });
+        SetActive(DismissButton, hospital?.WorkCenter.Ready == true && any);
+        SetActive(ListDim, !any);
+        SetButtonEnable(SelectAllButton, any || hospital?.Record.Records is { Length: > 0 });
+        SetActive("sys_quest_guide", IndicatorSystem.Instance?.IsShowIndicator("HospitalWindow") == true);
+        ShowSummary();
+    }
+
+    private void MakeRows()
+    {
+        foreach (var entry in Entries)
+        {
+            entry.SceneObject.SetActive(false);
+        }
+
+        var rows = List.GetAllEntries<TroopHospitalEntry>(TroopList);
+        for (var i = 0; i < (_selection?.Rows.Count ?? 0); i++)
+        {
+            var row = _selection!.Rows[i];
+            var entry = i < rows.Count ? rows[i] : List.Add<TroopHospitalEntry>(TroopList, added =>
+            {
+                added.OnQuantityAsked += Entry_OnQuantityAsked;
+                added.OnClicked += Entry_OnClicked;
+            });
+            if (entry is null)
+            {
+                continue;
+            }
+
+            entry.SceneObject.SetActive(true);
+            entry.SetTroop(row.TroopInstanceId, row.Data, row.Wounded, row.Quantity, isLock: false);
+        }
+    }
+
+    private void Entry_OnQuantityAsked(TroopHospitalEntry entry, int quantity)
+    {
+        var index = _selection?.Rows.ToList().FindIndex(row => row.TroopInstanceId == entry.InstanceId) ?? -1;
+        if (_selection is not { } selection || index < 0)
+        {
+            return;
+        }
+
+        selection.Change(index, quantity);
+        ShowQuantities();
+        ShowSummary();
+    }
+
+    private void Entry_OnClicked(SubUiBehaviour row, string control)
+    {
+        if (control == TroopHospitalEntry.RemoveButton && row is TroopHospitalEntry { Quantity: > 0 } entry)
+        {
+            Dismiss([new Packets.TreatmentTroopRecord { TroopInstanceId = entry.InstanceId, Quantity = entry.Quantity }]);
+        }
+    }
+
+    private void ShowQuantities()
+    {
+        foreach (var entry in Entries)
+        {
+            if (_selection?.Rows.FirstOrDefault(row => row.TroopInstanceId == entry.InstanceId) is { } row)
+            {
+                entry.Show(row.Quantity);
+            }
+        }
+    }
+
+    private void ShowSummary()
+    {
+        if (_selection is not { } selection)
+        {
+            return;
+        }
+
+        var total = selection.Total;
+        var room = selection.Capacity;
+        SetFillAmount(TotalFill, room > 0 ? (float)Math.Min(1.0, (double)total / room) : 0f);
+        SetLabelText(TotalText, string.Format(CultureInfo.CurrentCulture, "{0:N0} / {1:N0}", total, room));
+        var cost = selection.Cost();
+        var held = HeldResources.Now;
+        foreach (var (text, icon, type, amount) in Costs)
+        {
+            SetImage(icon, DataCaches?.Point.Values.FirstOrDefault(point => point.ResourceType == type)?.IconPath);
+            var need = UiHelper.ConvertQuantityToString(amount(cost));
+            SetLabelText(text, amount(held) < amount(cost) ? "<color=#FF0808>" + need + "</color>" : need);
+        }
+
+        var gold = GoldCost;
+        SetLabelGoldQuantity(GoldCostText, gold == long.MaxValue ? 0 : gold);
+        var levelRoom = LevelRow?.MaxWoundedQuantity ?? 0;
+        var extra = MaxQuantity - levelRoom;
+        SetLabelText(MaxCountText, string.Format(CultureInfo.CurrentCulture, "{0:N0}{1}", levelRoom, extra > 0 ? string.Format(CultureInfo.CurrentCulture, "<color=#6BDB6B>+{0:N0}</color>", extra) : string.Empty));
+        SetLabelText(SpeedText, ShownSpeed.ToString("P1", CultureInfo.CurrentCulture));
+        SetLabelTimeString(TimeText, TimeSpan.FromSeconds(Math.Max(0, selection.Seconds(My.User?.OptionValueCenter.TroopTreatmentSpeed ?? 0))));
+        var treatable = selection.Treatable && Hospital?.WorkCenter.Ready == true;
+        SetButtonEnable(DismissButton, total > 0);
+        SetActive(TreatButton, treatable);
+        SetActive(ImmediatelyButton, treatable);
+        SetActive(TreatButtonDisabled, !treatable);
+        SetActive(ImmediatelyButtonDisabled, !treatable);
+    }
+
+    private void TreatAtOnce()
+    {
+        if (_selection is not { Treatable: true })
+        {
+            return;
+        }
+
+        if ((My.Resources.Gold?.Quantity ?? 0) < GoldCost)
+        {
+            GoldShortagePopup.Ask();
+            return;
+        }
+
+        Treat(true);
+    }
+
+    private void Treat(bool immediately)
+    {
+        if (_selection is not { Treatable: true } selection || Hospital is not { WorkCenter.Ready: true } hospital)
+        {
+            return;
+        }
+
+        if (!immediately && TroopTrainingRules.Lacks(selection.Cost(), HeldResources.Now))
+        {
+            UiSystem.Instance?.ShowMessage("$str_ui_building_levelup_lack_resources");
+            return;
+        }
+
+        IndicatorSystem.Instance?.ConfirmIndicator("HospitalWindow");
+        PlayCommand<TroopTreatment>(_ => Close(), null, hospital, selection.Records(), immediately);
+    }
+
+    private void SelectAll()
+    {
+        if (_selection is not { } selection || Hospital is { WorkCenter.Running: true })
+        {
+            return;
+        }
+
+        selection.SelectAll();
+        ShowQuantities();
+        ShowSummary();
+    }
+
+    private void Dismiss(Packets.TreatmentTroopRecord[] records)
+    {
+        if (records.Length == 0 || Hospital is not { WorkCenter.Ready: true } hospital)
+        {
+            return;
+        }
+
+        var text = string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text("$str_ui_treatment_cancle_desc"), records.Sum(static r => (long)r.Quantity).ToString("N0", CultureInfo.CurrentCulture));
+        UiSystem.Instance?.ShowOkCancelMessage(text, () => PlayCommand<TroopTreatmentDismissal>(_ => Close(), null, hospital, records));
+    }
+
+    private void BuildWard()
+    {
+        if (GameManager.Instance?.Managers.MovableBuildingSlotManager.All.FirstOrDefault(static slot => slot.BuildEnable) is not { } slot)
+        {
+            UiSystem.Instance?.ShowMessage("$str_msg_failreason_no_vacant_construction_slot");
+            return;
+        }
+
+        UiParameterContainer.GuideSelectedMovableBuildingLevelType = MovableBuildingLevelType.HealingWard;
+        LobbyObjectSelectionHelper.FocusTo(slot);
+    }
+
+    private void LevelUp()
+    {
+        UiParameterContainer.Building = Hospital?.BuildingCenter.Active;
+        Close();
+        UiSystem.Instance?.Open<BuildingUpPopup.Hospital>();
+    }
+}

@@ -1,0 +1,107 @@
+using System.Numerics;
+using Engine.Templates;
+using Engine.UI.Controls;
+using Engine.UI.Templates;
+using Varnis.Client.UI.Components;
+using Varnis.Client.UI.JobWindows;
+
+namespace Varnis.Client.UI;
+
+/// <summary>The trap tower's windows: production (set-up and tear-down), the running set-up and its finish-now popup.</summary>
+[TemplateSet]
+public static class TrapTemplates
+{
+    public static readonly string SetupPath = UiSystem.RootPath + "/" + UiLayers.Popup + "/trap_setup_popup";
+    public static readonly string InProgressPath = UiSystem.RootPath + "/" + UiLayers.Popup + "/trap_setup_in_progress_popup";
+    public static readonly string FinishNowPath = UiSystem.RootPath + "/" + UiLayers.Popup + "/trap_setup_immediate_complete_popup";
+
+    private static readonly Vector2 WindowSize = new(1200f, 680f);
+    private static readonly Vector2 FinishNowSize = new(560f, 340f);
+
+    public static void Register()
+    {
+        TemplateRegistry.Register(SetupPath, b => b.Window(WindowSize, string.Empty, Setup));
+        TemplateRegistry.Register(InProgressPath, b => b.Window(WindowSize, string.Empty, InProgress));
+        TemplateRegistry.Register(FinishNowPath, b => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", FinishNowSize, p => p
+            .HeaderBand("sys_title_txt", "$str_ui_trap_immediate_complete")
+            .ActionButton("close_button", "sys_close_txt", "X", UiLook.SecondaryButton, 56f, c => c.Anchor(Vector2.One).Pivot(Vector2.One).Position(-4f, -4f).Size(56f, 56f))
+            .Text("sys_remain_time_label", "$str_ui_troop_time_left", 40f, 100f, 240f, 40f, JobWindowLayout.Muted)
+            .Text(TrapSetupImmediateCompletePopup.RemainTimeText, string.Empty, 280f, 100f, 240f, 40f, UiLook.Style)
+            .Picture("sys_gold_icon", 40f, 160f, 40f, 40f)
+            .Text(TrapSetupImmediateCompletePopup.RequireGoldText, string.Empty, 90f, 160f, 300f, 40f, JobWindowLayout.Gold)
+            .Action(TrapSetupImmediateCompletePopup.ImmediatelyButton, "$str_ui_troop_finish_now", UiLook.PrimaryButton, 170f, 250f, 220f)));
+    }
+
+    // The kind in view: its picture, name, tier, held count and stats.
+    private static ObjectBuilder Kind(this ObjectBuilder p) => p
+        .PlaceholderImage(TrapSetupPopup.IllustImage, string.Empty, i => i.Place(16f, 240f, 180f, 180f))
+        .Text(TrapSetupPopup.NameText, string.Empty, 210f, 240f, 230f, 32f, UiLook.Style)
+        .Text(TrapSetupPopup.TierText, string.Empty, 210f, 276f, 230f, 28f, JobWindowLayout.Muted)
+        .Text("sys_owned_label", "$str_ui_troop_owned", 210f, 312f, 110f, 28f, JobWindowLayout.Muted)
+        .Text(TrapSetupPopup.HeldText, string.Empty, 320f, 312f, 120f, 28f, UiLook.Style)
+        .Text("sys_att_label", "$str_ui_trap_stat_attack", 210f, 348f, 110f, 28f, JobWindowLayout.Muted)
+        .Text(TrapSetupPopup.AttackText, string.Empty, 320f, 348f, 120f, 28f, UiLook.Style)
+        .Text("sys_life_label", "$str_ui_trap_stat_life", 210f, 384f, 110f, 28f, JobWindowLayout.Muted)
+        .Text(TrapSetupPopup.LifeText, string.Empty, 320f, 384f, 120f, 28f, UiLook.Style);
+
+    private static void Setup(ObjectBuilder p)
+    {
+        p.Element("sys_scroll_view", s => s.Place(16f, 72f, 1168f, TroopTemplates.EntryHeight)
+                .Row(TrapSetupPopup.TroopList, r => r.Stretch().With<ToggleGroup>(), spacing: 12f))
+            .Kind()
+            .Text("sys_total_label", "$str_ui_trap_held_total", 16f, 440f, 190f, 30f, JobWindowLayout.Muted)
+            .Text(TrapSetupPopup.TotalText, string.Empty, 210f, 440f, 230f, 30f, UiLook.Style)
+            .Text("sys_train_max_label", "$str_ui_troop_batch_max", 16f, 476f, 190f, 30f, JobWindowLayout.Muted)
+            .Text(TrapSetupPopup.TrainMaxText, string.Empty, 210f, 476f, 230f, 30f, UiLook.Style)
+            .Image("sys_bg_line", build: l => l.Place(452f, 236f, 2f, 420f).With<Engine.UI.Image>(JobWindowLayout.Passive), color: UiLook.Edge)
+            .Element(TrapSetupPopup.SettingArea, s => s.Stretch().QuantityControls("sys_troop", 470f, 244f, 360f))
+            .Element(TrapSetupPopup.ResourcesArea, r =>
+            {
+                r.Stretch();
+                var left = 470f;
+                foreach (var (_, text, icon) in TrapSetupPopup.Costs)
+                {
+                    r.Picture(icon, left, 310f, 36f, 36f).Text(text, string.Empty, left + 42f, 310f, 120f, 36f, UiLook.Style);
+                    left += 172f;
+                }
+
+                r.Text("sys_time_label", "$str_ui_troop_time", 470f, 360f, 120f, 32f, JobWindowLayout.Muted)
+                    .Text(TrapSetupPopup.TimeText, string.Empty, 590f, 360f, 220f, 32f, UiLook.Style);
+            })
+            .Text(TrapSetupPopup.ImpossibleText, "$str_ui_trap_setup_impossible", 470f, 300f, 700f, 40f, UiLook.Style, inactive: true, centred: true)
+            .Text(TrapSetupPopup.AlertText, string.Empty, 470f, 260f, 700f, 60f, UiLook.Style, inactive: true, centred: true)
+            .Action(TrapSetupPopup.LevelUpButton, "$str_ui_level_up", UiLook.PrimaryButton, 700f, 340f, 260f, inactive: true)
+            .Text(TrapSetupPopup.ProcessingText, string.Empty, 470f, 300f, 700f, 40f, UiLook.Style, inactive: true, centred: true)
+            .Element(TrapSetupPopup.CompleteArea, a => a.Stretch().Inactive()
+                .Text("sys_complete_label", "$str_ui_trap_setup_done", 470f, 300f, 700f, 40f, UiLook.Style, centred: true)
+                .Action(TrapSetupPopup.CompleteButton, "$str_ui_troop_collect", UiLook.PrimaryButton, 710f, 350f, 220f))
+            .Element(TrapSetupPopup.TearDownArea, t => t.Stretch()
+                .Text("sys_teardown_label", "$str_ui_trap_teardown", 470f, 420f, 200f, 32f, JobWindowLayout.Muted)
+                .QuantityControls("sys_teardown_troop", 470f, 456f, 240f)
+                .Action(TrapSetupPopup.TearDownButton, "$str_ui_trap_teardown", UiLook.SecondaryButton, 1000f, 450f, 170f)
+                .Action(TrapSetupPopup.TearDownButtonInactive, "$str_ui_trap_teardown", UiLook.SecondaryButton, 1000f, 450f, 170f, inactive: true))
+            .Text(TrapSetupPopup.EmptyText, string.Empty, 470f, 440f, 700f, 40f, JobWindowLayout.Muted, inactive: true)
+            .Action(TrapSetupPopup.TierUpgradeButton, "$str_ui_troop_tier_upgrade", UiLook.SecondaryButton, 16f, 596f, 220f)
+            .Action(TrapSetupPopup.SummonButton, "$str_ui_trap_setup", UiLook.PrimaryButton, 700f, 596f, 220f)
+            .Action(TrapSetupPopup.SummonButtonInactive, "$str_ui_trap_setup", UiLook.SecondaryButton, 700f, 596f, 220f, inactive: true)
+            .Action(TrapSetupPopup.ImmediatelyButton, "$str_ui_trap_setup_now", UiLook.PrimaryButton, 940f, 596f, 230f)
+            .Action(TrapSetupPopup.ImmediatelyButtonInactive, "$str_ui_trap_setup_now", UiLook.SecondaryButton, 940f, 596f, 230f, inactive: true)
+            .Element(TrapSetupPopup.GoldCostArea, g => g.Stretch()
+                .Picture("sys_gold_icon", 940f, 560f, 28f, 28f)
+                .Text(TrapSetupPopup.GoldCostText, string.Empty, 974f, 558f, 200f, 32f, JobWindowLayout.Gold));
+    }
+
+    private static void InProgress(ObjectBuilder p) => p
+        .Kind()
+        .Text(TrapSetupInProgressPopup.SliderText, string.Empty, 470f, 250f, 700f, 40f, UiLook.Style, centred: true)
+        .ProgressBar(TrapSetupInProgressPopup.ProgressContainer, TrapSetupInProgressPopup.ProgressFill, TrapSetupInProgressPopup.RemainText, 470f, 310f, 700f)
+        .Element(TrapSetupInProgressPopup.ProcessingInfo, s => s.Stretch()
+            .Action(TrapSetupInProgressPopup.CancelButton, "$str_ui_troop_cancel", UiLook.SecondaryButton, 460f, 596f, 220f)
+            .Action(TrapSetupInProgressPopup.AccelerationButton, "$str_ui_troop_speed_up", UiLook.SecondaryButton, 700f, 596f, 220f)
+            .Action(TrapSetupInProgressPopup.ImmediatelyButton, "$str_ui_troop_finish_now", UiLook.PrimaryButton, 940f, 596f, 230f)
+            .Picture("sys_gold_icon", 940f, 560f, 28f, 28f)
+            .Text(TrapSetupInProgressPopup.GoldCostText, string.Empty, 974f, 558f, 200f, 32f, JobWindowLayout.Gold))
+        .Element(TrapSetupInProgressPopup.CompleteArea, a => a.Stretch().Inactive()
+            .Text("sys_complete_label", "$str_ui_trap_setup_done", 470f, 300f, 700f, 40f, UiLook.Style, centred: true)
+            .Action(TrapSetupInProgressPopup.CompleteButton, "$str_ui_troop_collect", UiLook.PrimaryButton, 710f, 400f, 220f));
+}

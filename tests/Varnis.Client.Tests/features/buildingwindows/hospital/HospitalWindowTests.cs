@@ -1,0 +1,101 @@
+using Engine.UI;
+using Varnis.Client.Tests.UI.BuildingWindows;
+using Varnis.Client.UI;
+using Varnis.Shared.DataRecords;
+
+namespace Varnis.Client.Tests.UI.Hospitals;
+
+/// <summary>
+/// The hospital windows on a city of their own: the hospital at level 1 holds 500 wounded; 400 footmen and 200
+/// rangers of tier 1 are wounded.
+/// </summary>
+public sealed class HospitalWindowTests : IDisposable
+{
+    private const long Footmen = 901;
+    private const long Rangers = 902;
+
+    private readonly CityWindowsHost _city = new();
+
+    public HospitalWindowTests()
+    {
+        CityWindowsHost.Sample(CityWindowsHost.Tables.Troop, "TroopList.xml");
+        CityWindowsHost.Sample(CityWindowsHost.Tables.Hospital, "Lobby/HospitalList.xml");
+        _city.Managers.TroopManager.Upsert([
+            new TroopDataRecord { InstanceId = Footmen, UserInstanceId = CityWindowsHost.Me, DataKey = 1001, Count = 10, UnableCount = 400 },
+            new TroopDataRecord { InstanceId = Rangers, UserInstanceId = CityWindowsHost.Me, DataKey = 2001, Count = 10, UnableCount = 200 },
+        ]);
+    }
+
+    public void Dispose() => _city.Dispose();
+
+    private static bool Shown(UiBehaviour window, string name) => window.Find(name) is { ActiveInHierarchy: true };
+
+    private T? Open<T>(params TreatmentRecord[] treating)
+        where T : UiBehaviour
+    {
+        var now = CityWindowsHost.Now;
+        _city.Managers.HospitalManager.Upsert([new HospitalDataRecord { InstanceId = 72, UserInstanceId = CityWindowsHost.Me, Records = treating, TreatmentTroopStartTime = now, TreatmentTroopEndTime = now.AddMinutes(10) }]);
+        _city.Publish();
+        var window = _city.Windows.Open<T>();
+        _city.Step();
+        return window;
+    }
+
+    private static int[] Quantities(SanctuaryPopup window) =>
+        [.. window.List.GetAllEntries<TroopHospitalEntry>(SanctuaryPopup.TroopList).Where(static e => e.SceneObject.ActiveSelf).Select(static e => e.Quantity)];
+
+    [Fact]
+    public void ThePreSelection_FillsTheRowsInOrderWithinTheRoom()
+    {
+        var window = Open<SanctuaryPopup>()!;
+
+        Assert.Equal([400, 100], Quantities(window));
+        Assert.True(Shown(window, SanctuaryPopup.TreatButton));
+    }
+
+    [Fact]
+    public void SelectingAll_MayPassTheRoomForADismissal_ButThenNoTreatmentCanBeAskedFor()
+    {
+        var window = Open<SanctuaryPopup>()!;
+
+        window.Click(SanctuaryPopup.SelectAllButton);
+        _city.Step();
+
+        Assert.Equal([400, 200], Quantities(window));
+        Assert.Equal((false, true, false, true), (Shown(window, SanctuaryPopup.TreatButton), Shown(window, SanctuaryPopup.TreatButtonDisabled), Shown(window, SanctuaryPopup.ImmediatelyButton), Shown(window, SanctuaryPopup.ImmediatelyButtonDisabled)));
+        Assert.Equal("600 / 500", window.Find<TextLabel>(SanctuaryPopup.TotalText)!.Text);
+    }
+
+    [Theory]
+    [InlineData(1, false, new[] { 400, 100 })]
+    [InlineData(0, true, new[] { 300, 200 })]
+    [InlineData(1, true, new[] { 400, 100 })]
+    public void AChangedRow_OverTheRoom_GivesTheExcessBackItself_SoTheOtherRowsKeepTheirPicks(int row, bool selectAllFirst, int[] quantities)
+    {
+        var window = Open<SanctuaryPopup>()!;
+        if (selectAllFirst)
+        {
+            window.Click(SanctuaryPopup.SelectAllButton);
+            _city.Step();
+        }
+
+        var entry = window.List.GetAllEntries<TroopHospitalEntry>(SanctuaryPopup.TroopList)[row];
+        entry.Click(selectAllFirst ? TroopHospitalEntry.DecreaseButton : TroopHospitalEntry.IncreaseButton);
+        _city.Step();
+
+        Assert.Equal(quantities, Quantities(window));
+        Assert.True(Shown(window, SanctuaryPopup.TreatButton));
+    }
+
+    [Fact]
+    public void TheProgressWindow_ShowsTheTroopsUnderTreatment_AndSkipsOnesTheStockNoLongerHolds()
+    {
+        var window = Open<SanctumTreatmentProgressingWindow>(
+            new TreatmentRecord { InstanceId = Footmen, Quantity = 30, TroopDataKey = 1001 },
+            new TreatmentRecord { InstanceId = 999, Quantity = 5, TroopDataKey = 3001 })!;
+
+        var rows = window.List.GetAllEntries<TroopHospitalEntry>(SanctumTreatmentProgressingWindow.TroopList).Where(static e => e.SceneObject.ActiveSelf).ToList();
+
+        Assert.Equal([(Footmen, 30, true)], rows.Select(static e => (e.InstanceId, e.Quantity, e.IsLock)));
+    }
+}

@@ -1,0 +1,170 @@
+using Varnis.Client.Tests.Features.City;
+using Varnis.Client.Tests.Support;
+using Varnis.Data;
+using Varnis.Shared.DataRecords;
+
+namespace Varnis.Client.Tests.Features.Troops;
+
+/// <summary>
+/// The trap tower's model on a city of its own: trap levels 1 (kinds 101 and 201), 5 (102) and 9 (103), each holding
+/// 1000 traps and 200 a job; a trap of kind 101 costs 75 food and takes 3 minutes at the realm's speed of 1.
+/// </summary>
+public sealed class TrapTests : IDisposable
+{
+    private const long TrapId = 7001;
+
+    private readonly CityFixture _city = new("<ImmediatelyNeedGoldForSecond>1</ImmediatelyNeedGoldForSecond><NeedGoldForSecondFactor>2</NeedGoldForSecondFactor><BaseTrapSetupSpeed>1</BaseTrapSetupSpeed>");
+
+    public TrapTests()
+    {
+        TableRows.Import(CityFixture.Tables.Troop,
+            TableRows.Row<TroopData>(101, "<FoodCost>75</FoodCost><SummoningTimeSeconds>3</SummoningTimeSeconds><Tier>1</Tier><TroopCategory>Trap</TroopCategory><TroopType>AntiPersonnelTrap</TroopType>"),
+            TableRows.Row<TroopData>(102, "<Tier>2</Tier><TroopCategory>Trap</TroopCategory><TroopType>AntiPersonnelTrap</TroopType>"),
+            TableRows.Row<TroopData>(103, "<Tier>3</Tier><TroopCategory>Trap</TroopCategory><TroopType>AntiPersonnelTrap</TroopType>"),
+            TableRows.Row<TroopData>(201, "<Tier>1</Tier><TroopCategory>Trap</TroopCategory><TroopType>AntiSiegeWeaponTrap</TroopType>"),
+            TableRows.Row<TroopData>(1001, "<Tier>1</Tier><TroopCategory>Infantry</TroopCategory><TroopType>InfantryLight</TroopType>"));
+        TableRows.Import(CityFixture.Tables.Trap,
+            Level(21001, 1, "<long>101</long><long>201</long>"),
+            Level(21005, 5, "<long>102</long>"),
+            Level(21009, 9, "<long>103</long>"));
+    }
+
+    public void Dispose() => _city.Dispose();
+
+    private static string Level(long key, int level, string keys) =>
+        TableRows.Row<TrapData>(key, $"<Level>{level}</Level><MaxTrainingTroopQuantity>200</MaxTrainingTroopQuantity><MaxTrapCapacity>1000</MaxTrapCapacity><UnlockedTroopKeys>{keys}</UnlockedTroopKeys>");
+
+    private Trap Trap(int towerLevel, long key = 0, int minutesLeft = 30, long oldKey = 0)
+    {
+        _city.Building(BuildingLevelType.Trap, towerLevel);
+        var end = CityFixture.Now.AddMinutes(minutesLeft);
+        _city.Managers.TrapManager.Upsert([new TrapDataRecord
+        {
+            InstanceId = TrapId, UserInstanceId = CityFixture.Me, SetupTrapDataKey = key, OldTrapDataKey = oldKey, SetupTrapQuantity = 25,
+            SetupTrapStartTime = end.AddMinutes(-60), SetupTrapEndTime = end,
+        }]);
+        return _city.Managers.TrapManager.FindByInstanceId(TrapId)!;
+    }
+
+    public static TheoryData<long, int, long, bool, bool, bool, bool, bool> States => new()
+    {
+        // key, minutes left, old key: ready, running, completed, setting up, upgrading
+        { 0, 30, 0, true, false, false, false, false },
+        { 101, 30, 0, false, true, false, true, false },
+        { 102, 30, 12, false, true, false, false, true },
+        { 101, 0, 0, false, false, true, false, false },
+        { 101, -5, 12, false, false, true, false, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(States))]
+    public void ExactlyOneWorkStateHolds_AndATierUpgradeIsToldApartByItsOldKey(long key, int minutesLeft, long oldKey, bool ready, bool running, bool completed, bool setup, bool upgrading)
+    {
+        var trap = Trap(1, key, minutesLeft, oldKey);
+
+        Assert.Equal((ready, running, completed, setup, upgrading), (trap.WorkCenter.Ready, trap.WorkCenter.Running, trap.WorkCenter.Completed, trap.IsTrapSetup, trap.IsTroopTierUpgrading));
+    }
+
+    [Fact]
+    public void AJobEndingNow_HasNoTimeLeft_AndIsWhollyDone()
+    {
+        var trap = Trap(1, 101, 0);
+
+        Assert.Equal((TimeSpan.Zero, 1f, 0L), (trap.Timeline.RemainTime, trap.Timeline.Progress, trap.Timeline.GoldToFinishNow));
+    }
+
+    [Fact]
+    public void TheGoldToFinish_IsTheTimeLeftPricedByTheKingdom()
+    {
+        var trap = Trap(1, 101, 30);
+
+        // 1800 seconds at a gold per two.
+        Assert.Equal((TimeSpan.FromMinutes(30), 0.5f, 900L), (trap.Timeline.RemainTime, trap.Timeline.Progress, trap.Timeline.GoldToFinishNow));
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 0f, 1000, 200)]
+    [InlineData(0.155f, 10f, 0.5f, 1155, 310)]
+    public void TheCapacityAndThePerJobMaximum_FollowTheLevelAndTheOptions(float capacityPercent, float queuePlus, float queuePercent, int capacity, int perJob)
+    {
+        _city.Bonus(OptionType.TrapMaximumPercent, capacityPercent);
+        _city.Bonus(OptionType.TrapSetupQueueSizePlus, queuePlus);
+        _city.Bonus(OptionType.TrapSetupQueueSizePercent, queuePercent);
+        var trap = Trap(1);
+
+        Assert.Equal((capacity, perJob), (trap.CurrentLevelMaxCapacity, trap.MaxSetupQuantity));
+    }
+
+    [Theory]
+    [InlineData(0L, 200)]
+    [InlineData(850L, 150)]
+    [InlineData(1000L, 0)]
+    [InlineData(1200L, 0)]
+    public void TheRoomOfAJob_IsThePerJobMaximumWithinWhatTheHeldTrapsOfEveryKindLeave(long held, int room)
+    {
+        var trap = Trap(1);
+        _city.Managers.TroopManager.Upsert([
+            new TroopDataRecord { InstanceId = 1, UserInstanceId = CityFixture.Me, DataKey = 101, Count = held / 2 },
+            new TroopDataRecord { InstanceId = 2, UserInstanceId = CityFixture.Me, DataKey = 201, Count = held - (held / 2) },
+            new TroopDataRecord { InstanceId = 3, UserInstanceId = CityFixture.Me, DataKey = 1001, Count = 5000 },
+        ]);
+
+        Assert.Equal((held, room), (trap.HeldTraps, trap.SetupRoom));
+    }
+
+    [Theory]
+    [InlineData(0f, 75L, 1800.0)]
+    [InlineData(-0.1f, 67L, 1800.0)]
+    public void TheCostAndTimeOfAJob_FollowTheKindAndTheOptions(float discount, long food, double seconds)
+    {
+        _city.Bonus(OptionType.TrapSetupDiscountPercent, discount);
+        var trap = Trap(1);
+        var row = CityFixture.Tables.Troop.Find(101);
+
+        Assert.Equal((food, food * 10, seconds), (trap.CostPerTrap(row).Food, trap.SetupCost(row, 10).Food, trap.SetupSeconds(row, 10)));
+    }
+
+    [Theory]
+    [InlineData(3, new long[] { 101, 201 }, 5, new long[] { 102 })]
+    [InlineData(5, new long[] { 101, 201, 102 }, 9, new long[] { 103 })]
+    [InlineData(9, new long[] { 101, 201, 102, 103 }, 0, new long[0])]
+    public void TheKindsUnlocked_AndTheNextToUnlock_FollowTheTowersLevel(int level, long[] available, int nextLevel, long[] next)
+    {
+        var trap = Trap(level);
+
+        Assert.Equal(available, trap.TroopCenter.AvailableTroopKeys);
+        Assert.Equal(nextLevel, trap.TroopCenter.GetNextUnlockLevel());
+        Assert.Equal(next, trap.TroopCenter.GetNextUnlockTroops().Select(static row => row.Key));
+    }
+
+    [Fact]
+    public void AtTheTopLevel_TheNextLevelIsTheCurrentOne()
+    {
+        var trap = Trap(9);
+
+        Assert.Same(trap.CurrentLevelData, trap.NextLevelData);
+        Assert.Equal(trap.CurrentLevelMaxCapacity, trap.NextLevelMaxCapacity);
+    }
+
+    [Fact]
+    public void AFinishedJob_IsAnnouncedOnce_AndOnlyForTheLocalPlayer()
+    {
+        var heard = new List<long>();
+        GameStateHelper.OnTrapFinish += trap => heard.Add(trap.Record.UserInstanceId);
+        Trap(1, 101, -1);
+        _city.Managers.TrapManager.Upsert([new TrapDataRecord { InstanceId = 7002, UserInstanceId = CityFixture.Other, SetupTrapDataKey = 101, SetupTrapEndTime = CityFixture.Now.AddMinutes(-1) }]);
+
+        _city.Managers.TrapManager.OnTick();
+        _city.Managers.TrapManager.OnTick();
+
+        Assert.Equal([CityFixture.Me], heard);
+    }
+
+    [Fact]
+    public void ATowerWithoutALevelRow_AllowsNoTraps()
+    {
+        var trap = Trap(2);
+
+        Assert.Equal((null, 0, 0, 0), (trap.CurrentLevelData, trap.CurrentLevelMaxCapacity, trap.MaxSetupQuantity, trap.SetupRoom));
+    }
+}
