@@ -4,6 +4,7 @@ using Varnis.Client;
 using Varnis.Client.UI;
 using Varnis.Integration.Tests.Support;
 using Varnis.Packets;
+using Varnis.StandInServer;
 
 namespace Varnis.Integration.Tests.Features.Heroes;
 
@@ -127,19 +128,69 @@ public sealed class HeroWindowAgainstTheWorldTests : IAsyncLifetime
     {
         var hero = Window.LastSelectedHero!;
         var usable = hero.RemainSp;
-        _pointer.Tap(Window, HeroInfo.SkillButton);
-        Assert.True(_game.RunUntil(() => Ui.IsVisible<HeroSkillPopup>()), "no skill window");
-        var skills = Ui.All.OfType<HeroSkillPopup>().Single();
-        var row = Assert.Single(skills.AllEntries);
-        Assert.Equal("1/5", row.Find<TextLabel>(HeroSkillListEntry.LevelText)!.Text);
+        var skills = OpenSkills();
+        Assert.Equal(3, skills.AllEntries.Count);
+        var row = skills.AllEntries[0];
+        Assert.Equal("Lv. 2", Text(row, HeroSkillListEntry.LevelText));
 
         _pointer.Tap(row, HeroSkillListEntry.AddButton);
 
+        Assert.Equal("Lv. 3", Text(row, HeroSkillListEntry.LevelText)); // ahead of the reply
         Assert.True(_game.RunUntil(() => row.HeroAbility!.Record.Sp == 2), "the skill gains a point");
-        Assert.Equal((1, usable - 1), (hero.Record.ConsumedSp, hero.RemainSp));
-        Assert.True(_game.RunUntil(() => row.Find<TextLabel>(HeroSkillListEntry.LevelText)!.Text == "2/5"), "the row shows the point");
-        Assert.Equal((usable - 1).ToString(System.Globalization.CultureInfo.CurrentCulture), skills.Find<TextLabel>(HeroSkillPopup.UsableText)!.Text);
+        Assert.Equal((2, usable - 1), (hero.Record.ConsumedSp, hero.RemainSp));
+        Assert.Equal("Lv. 3", Text(row, HeroSkillListEntry.LevelText));
+        Assert.True(_game.RunUntil(() => Text(skills, HeroSkillPopup.UsableText) == (usable - 1).ToString(System.Globalization.CultureInfo.CurrentCulture)), "the usable points follow");
+        Assert.Equal("Points spent: 2", Text(skills, HeroSkillPopup.ConsumedText));
     }
+
+    [Fact]
+    public void ARefusedPoint_LeavesTheRowAsTheWorldHasIt()
+    {
+        var hero = Window.LastSelectedHero!;
+        var skills = OpenSkills();
+        var row = skills.AllEntries[0];
+
+        _game.Server.Script.Enqueue<HeroSkillPointAdd>(ScriptedReply.Packet(new MyGameDataReply { Error = true, Result = "InvalidQuantity" }));
+
+        _pointer.Tap(row, HeroSkillListEntry.AddButton);
+
+        Assert.Equal("Lv. 3", Text(row, HeroSkillListEntry.LevelText));
+        Assert.True(_game.RunUntil(() => Text(row, HeroSkillListEntry.LevelText) == "Lv. 2"), "the row goes back to the records");
+        Assert.Equal(1, hero.Record.ConsumedSp);
+        Assert.False(skills.IsActive<RectTransform>(HeroSkillPopup.ValuePopup));
+    }
+
+    [Fact]
+    public void TheSpentPoints_AreBoughtBackForGold_AfterTheConfirmation()
+    {
+        var hero = Window.LastSelectedHero!;
+        var skills = OpenSkills();
+        var gold = My.User!.PointCenter.GoldQuantity;
+
+        _pointer.Tap(skills, HeroSkillPopup.ResetButton);
+        Assert.True(_game.RunUntil(() => Ui.IsVisible<SpResetConfirmPopup>()), "no confirmation");
+        var confirm = Ui.All.OfType<SpResetConfirmPopup>().Single();
+        Assert.Equal("300", Text(confirm, SpResetConfirmPopup.ButtonText));
+        Assert.True(confirm.IsActive<RectTransform>(SpResetConfirmPopup.GoldMark));
+        _pointer.Tap(confirm, SpResetConfirmPopup.OkButton);
+
+        Assert.True(_game.RunUntil(() => hero.Record.ConsumedSp == 0), "the points come back");
+        Assert.Equal(gold - 300, My.User.PointCenter.GoldQuantity);
+        Assert.Equal("Lv. 1", Text(skills.AllEntries[0], HeroSkillListEntry.LevelText));
+        Assert.True(_game.RunUntil(() => skills.IsActive<RectTransform>(HeroSkillPopup.InactiveReset)), "the reset mark dims");
+        Assert.Single(_game.Server.Requests.Snapshot(), static request => request.Packet is HeroSkillPointResetByPurchase);
+    }
+
+    private HeroSkillPopup OpenSkills()
+    {
+        _pointer.Tap(Window, HeroInfo.SkillButton);
+        Assert.True(_game.RunUntil(() => Ui.IsVisible<HeroSkillPopup>()), "no skill window");
+        var skills = Ui.All.OfType<HeroSkillPopup>().Single();
+        Assert.True(_game.RunUntil(() => skills.AllEntries.Count == 3), "no skill rows");
+        return skills;
+    }
+
+    private static string Text(UiControlBehaviour control, string name) => control.Find<TextLabel>(name)!.Text;
 
     private T? Sent<T>()
         where T : Packet => _game.Server.Requests.Snapshot().Select(r => r.Packet).OfType<T>().LastOrDefault();
