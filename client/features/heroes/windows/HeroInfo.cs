@@ -64,7 +64,7 @@ public sealed class HeroInfo : HeroStatusUiBehaviour
         AddButtonClickHandler(LevelUpButton, OpenHeroLevelupPopup);
         AddButtonClickHandler(StarUpButton, OnUpgradeStarClass);
         AddButtonClickHandler(SkillButton, OnClickSkillButton);
-        AddButtonClickHandler(SetBookButton, ShowNotReady);
+        AddButtonClickHandler(SetBookButton, static () => UiSystem.Instance?.Open<HeroCollectionSetBookPopup>());
         AddButtonClickHandler(GachaButton, ShowNotReady);
         if (Find<Dropdown>(SortDropdown) is { } dropdown)
         {

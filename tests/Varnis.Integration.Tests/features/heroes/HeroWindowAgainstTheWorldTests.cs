@@ -181,6 +181,32 @@ public sealed class HeroWindowAgainstTheWorldTests : IAsyncLifetime
         Assert.Single(_game.Server.Requests.Snapshot(), static request => request.Packet is HeroSkillPointResetByPurchase);
     }
 
+    [Fact]
+    public void TheSetBook_ListsTheSetsWithTheMostOwnedHeroesFirst_AndShowsTheChosenSetsBonusesAtTheThreeGrades()
+    {
+        _pointer.Tap(Window, HeroInfo.SetBookButton);
+        Assert.True(_game.RunUntil(() => Ui.IsVisible<HeroCollectionSetBookPopup>()), "no set book");
+        var book = Ui.All.OfType<HeroCollectionSetBookPopup>().Single();
+        Assert.True(_game.RunUntil(() => book.Built), "the book's rows are not built");
+
+        Assert.Equal(["Vanguard", "Wanderers"], book.AllEntries.Select(static row => Text(row, HeroCollectionSetListEntry.NameText)));
+        Assert.Equal([2, 3], book.AllEntries.Select(static row => row.Heroes.Count()));
+        Assert.Equal(8901, book.CurrentSelectedLeadershipBonusData!.Key);
+        var line = Assert.Single(book.AllLines);
+        Assert.Equal(Grades("3", "6", "10"), Grades(line));
+
+        _pointer.Tap(book.AllEntries[1], HeroCollectionSetListEntry.SelectToggle);
+
+        Assert.Equal(8902, book.CurrentSelectedLeadershipBonusData!.Key);
+        Assert.Equal([Grades("3", "6", "10"), Grades("2", "4", "8")], book.AllLines.Select(Grades));
+        Assert.Equal(["Rowan", "Maren", "Tobin"], book.AllEntries[1].Heroes.Select(static hero => hero.DisplayName)); // owned first
+    }
+
+    private static string Grades(HeroSetOptionEntry line) =>
+        string.Join(" / ", new[] { "sys_grade1_value", "sys_grade2_value", "sys_grade3_value" }.Select(name => Text(line, name)));
+
+    private static string Grades(string first, string second, string third) => $"+{first}.00 % / +{second}.00 % / +{third}.00 %";
+
     private HeroSkillPopup OpenSkills()
     {
         _pointer.Tap(Window, HeroInfo.SkillButton);
