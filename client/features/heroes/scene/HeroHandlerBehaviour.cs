@@ -1,14 +1,245 @@
+using System.Collections;
+using System.Numerics;
+using Engine.Graphics;
 using Engine.Objects;
+using Engine.Scheduling;
+using Engine.Timing;
+using Engine.World;
+using Varnis.Data;
 
 namespace Varnis.Client;
 
-/// <summary>Shows a hero full screen in the hero status scene.</summary>
+/// <summary>
+/// Shows the chosen hero's model in the hero status scene on its floor decal (by rarity): made when the hero's status
+/// begins or its introduction ends, cross-faded into another hero's, posed when the hero is tapped, and turned by
+/// dragging. Without a model path the scene shows no model, and every later step finds none and does nothing.
+/// </summary>
 public sealed class HeroHandlerBehaviour : Behaviour
 {
+    public const string HeroChangeSound = "audio/sfx/effect/hero_change";
+    public const float StaySeconds = 3f;
+
+    // Degrees the model turns per unit of horizontal drag.
+    public const float TurnPerDrag = -0.5f;
+
+    private HeroActor? _actor;
+    private SceneObject? _decal;
+    private Hero? _hero;
+    private HeroFadeTargets _fade = new(null, null);
+    private Routine? _crossFade;
+    private Routine? _stay;
+
     /// <summary>True from <see cref="Initialize"/> until <see cref="Release"/>.</summary>
     public bool Showing { get; private set; }
 
-    public void Initialize() => Showing = true;
+    public HeroActor? Actor => _actor;
 
-    public void Release() => Showing = false;
+    public SceneObject? FloorEffect => _decal;
+
+    /// <summary>True while a cross-fade runs; drags are ignored meanwhile.</summary>
+    public bool Changed { get; private set; }
+
+    /// <summary>The floor decal's template of a rarity; none for a rarity without one.</summary>
+    public static string? FloorDecalPath(RarityType rarity) => rarity switch
+    {
+        RarityType.Uncommon => "effect/common/3d/fx_heroinfo_floor_decal_uncommon",
+        RarityType.Rare => "effect/common/3d/fx_heroinfo_floor_decal_rare",
+        RarityType.Unique => "effect/common/3d/fx_heroinfo_floor_decal_unique",
+        RarityType.Legendary => "effect/common/3d/fx_heroinfo_floor_decal_legendary",
+        _ => null,
+    };
+
+    public void Initialize()
+    {
+        Showing = true;
+        Listen(true);
+    }
+
+    public void Release()
+    {
+        Showing = false;
+        Listen(false);
+        StopAllRoutines();
+        _crossFade = null;
+        _stay = null;
+        Changed = false;
+        RemoveActor();
+    }
+
+    /// <summary>Makes <paramref name="hero"/>'s model (once: an existing model stays) and its decal.</summary>
+    public void Create(Hero hero)
+    {
+        if (_actor is not null || hero.UnitData is null)
+        {
+            return;
+        }
+
+        Watch(_hero, false);
+        _hero = hero;
+        Watch(hero, true);
+        var own = hero.Record.UserInstanceId == My.UserInstanceId;
+        _actor = HeroActor.Play(SceneObject, "hero_model", hero, own || GameManager.Instance?.QualityLevel is QualityLevelType.High or QualityLevelType.Highest);
+        CreateFloorEffect(hero);
+        _fade = new HeroFadeTargets(_actor?.SceneObject, _decal);
+        _actor?.SetTrigger(HeroActor.StayTrigger);
+    }
+
+    public void RemoveActor()
+    {
+        Watch(_hero, false);
+        _actor?.SceneObject.Destroy();
+        _actor = null;
+        _fade = new HeroFadeTargets(null, _decal);
+    }
+
+    /// <summary>Fires a pose, standing the model straight with its effects full and no glow.</summary>
+    public void SetHeroTrigger(string trigger)
+    {
+        if (_actor is not { } actor)
+        {
+            return;
+        }
+
+        actor.SetTrigger(trigger);
+        actor.SceneObject.LocalRotation = Quaternion.Identity;
+        Show(HeroModelFade.Rest);
+    }
+
+    /// <summary>Turns the model by a drag, unless the skill window is open, a cross-fade runs or there is no model.</summary>
+    public void Turn(InputStateMouseData drag)
+    {
+        if (UiParameterContainer.SkillUiOn || Changed || _actor is not { } actor)
+        {
+            return;
+        }
+
+        actor.SceneObject.LocalRotation = Quaternion.Concatenate(actor.SceneObject.LocalRotation, Quaternion.CreateFromAxisAngle(Vector3.UnitY, float.DegreesToRadians(TurnPerDrag * drag.Delta.X)));
+    }
+
+    private void Listen(bool on)
+    {
+        var users = GameManager.Instance?.Managers.UserManager;
+        if (users is not null)
+        {
+            users.OnHeroStatusBegan -= Began;
+        }
+
+        GameStateHelper.OnChangeHeroModel -= ChangeModel;
+        HeroStatusSceneHelper.OnHeroAppearVideoEnd -= VideoEnded;
+        HeroStatusSceneHelper.OnDrag -= Turn;
+        if (!on)
+        {
+            return;
+        }
+
+        if (users is not null)
+        {
+            users.OnHeroStatusBegan += Began;
+        }
+
+        GameStateHelper.OnChangeHeroModel += ChangeModel;
+        HeroStatusSceneHelper.OnHeroAppearVideoEnd += VideoEnded;
+        HeroStatusSceneHelper.OnDrag += Turn;
+    }
+
+    private void Began(Hero? hero)
+    {
+        if (hero is not null)
+        {
+            RemoveActor();
+            Create(hero);
+        }
+    }
+
+    private void VideoEnded() => Began(UiParameterContainer.Hero);
+
+    private void ChangeModel(Hero hero)
+    {
+        StopRoutine(_crossFade);
+        _crossFade = StartRoutine(FadeModel(hero));
+        AudioSystem.Instance?.PlaySfx(HeroChangeSound);
+        UiParameterContainer.Hero = hero;
+    }
+
+    private IEnumerator FadeModel(Hero hero)
+    {
+        Changed = true;
+        for (var t = 0f; t < HeroModelFade.PhaseSeconds; t += EngineTime.DeltaTime)
+        {
+            Show(HeroModelFade.Out(t));
+            yield return null;
+        }
+
+        RemoveActor();
+        Create(hero);
+        for (var t = 0f; t < HeroModelFade.PhaseSeconds; t += EngineTime.DeltaTime)
+        {
+            Show(HeroModelFade.In(t));
+            yield return null;
+        }
+
+        Show(HeroModelFade.Rest);
+        Changed = false;
+        _crossFade = null;
+    }
+
+    private void Show(in HeroModelFade fade)
+    {
+        if (_actor is { } actor)
+        {
+            actor.EffectAlpha = fade.EffectAlpha;
+        }
+
+        _fade.Apply(fade);
+    }
+
+    // A rarity without a decal keeps the one shown.
+    private void CreateFloorEffect(Hero hero)
+    {
+        if (hero.UnitData is not { } unit || FloorDecalPath(unit.Rarity) is not { } path)
+        {
+            return;
+        }
+
+        _decal?.Destroy();
+        _decal = new SceneObject("floor_" + unit.Rarity.ToString().ToLowerInvariant(), SceneObject);
+        var mesh = new SceneObject("decal_mesh", _decal);
+        SceneShapes.Shape(mesh.AddComponent<ShapeRenderer>(), PrimitiveShape.Cylinder, path, new Vector3(2.6f, 0.02f, 2.6f), new Color(0.9f, 0.8f, 0.4f));
+        var glow = new SceneObject("decal_glow", _decal);
+        glow.AddComponent<ParticleSystem>();
+        glow.AddComponent<ParticleSystemRenderer>();
+    }
+
+    private void Watch(Hero? hero, bool on)
+    {
+        if (hero is null)
+        {
+            return;
+        }
+
+        hero.OnSelected -= Selected;
+        hero.OnDeselected -= Deselected;
+        if (on)
+        {
+            hero.OnSelected += Selected;
+            hero.OnDeselected += Deselected;
+        }
+    }
+
+    private void Selected(Hero hero)
+    {
+        SetHeroTrigger(HeroActor.RandomTrigger);
+
+        // The first tap's stay stands: a later tap within the wait does not put it off.
+        _stay ??= StartRoutine(StayLater());
+    }
+
+    private void Deselected(Hero hero) => SetHeroTrigger(HeroActor.StayTrigger);
+
+    private IEnumerator StayLater()
+    {
+        yield return new WaitForSeconds(StaySeconds);
+        _stay = null;
+        SetHeroTrigger(HeroActor.StayTrigger);
+    }
 }

@@ -80,6 +80,7 @@ public sealed class HeroInfo : HeroStatusUiBehaviour
         OnClose += LeaveUnlessSkillWindow;
         OnShutdown += () => StopRoutine(_starUpEffect);
         OnBack += OnBackKey;
+        OnScreenDrag += HeroStatusSceneHelper.Drag;
     }
 
     public void OnValueChanged(int index)

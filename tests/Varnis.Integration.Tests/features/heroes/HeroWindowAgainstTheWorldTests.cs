@@ -202,6 +202,35 @@ public sealed class HeroWindowAgainstTheWorldTests : IAsyncLifetime
         Assert.Equal(["Rowan", "Maren", "Tobin"], book.AllEntries[1].Heroes.Select(static hero => hero.DisplayName)); // owned first
     }
 
+    [Fact]
+    public void TheChosenHerosModel_Stands_OnItsRaritysDecal_AndCrossFadesIntoTheNextChosen()
+    {
+        var first = Window.LastSelectedHero!;
+        var handler = ((HeroStatusSubScene)((KingdomScene)SceneSystem.Instance!.Current!).ActiveSubScene!).HeroHandler!;
+        Assert.True(_game.RunUntil(() => handler.Actor is not null), "no hero model");
+        Assert.Equal("hero_appear/" + first.UnitData!.ResourceKey + "_appear", handler.Actor!.ModelPath);
+        Assert.NotNull(handler.FloorEffect);
+        var next = Window.AllOwnedHeroItems.First(row => row.Hero != first);
+
+        _pointer.Tap(next, OwnedHeroItem.HeroToggle);
+
+        Assert.True(handler.Changed);
+        var fading = handler.Actor!;
+        Assert.True(_game.RunUntil(() => ChangeUp(fading) > 0.5f), "the first model glows as it fades out");
+        HeroStatusSceneHelper.Drag(new InputStateMouseData { Delta = new System.Numerics.Vector2(100f, 0f) });
+        Assert.Equal(System.Numerics.Quaternion.Identity, fading.SceneObject.LocalRotation); // no turning during the fade
+        Assert.True(_game.RunUntil(() => !handler.Changed), "the cross-fade ends");
+        Assert.Equal(next.Hero!.UnitData!.ResourceKey, handler.Actor!.ModelPath.Split('/')[1].Replace("_appear", "", StringComparison.Ordinal));
+        Assert.Equal(0f, ChangeUp(handler.Actor));
+
+        HeroStatusSceneHelper.Drag(new InputStateMouseData { Delta = new System.Numerics.Vector2(90f, 0f) });
+
+        Assert.NotEqual(System.Numerics.Quaternion.Identity, handler.Actor.SceneObject.LocalRotation);
+    }
+
+    private static float ChangeUp(HeroActor actor) =>
+        actor.SceneObject.GetComponentsInChildren<Engine.World.ShapeRenderer>()[0].DrawnMaterials[0].GetFloat(HeroFadeTargets.ChangeUpName);
+
     private static string Grades(HeroSetOptionEntry line) =>
         string.Join(" / ", new[] { "sys_grade1_value", "sys_grade2_value", "sys_grade3_value" }.Select(name => Text(line, name)));
 
