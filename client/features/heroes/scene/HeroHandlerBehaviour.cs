@@ -17,6 +17,9 @@ namespace Varnis.Client;
 public sealed class HeroHandlerBehaviour : Behaviour
 {
     public const string HeroChangeSound = "audio/sfx/effect/hero_change";
+
+    /// <summary>The render layer the hero status camera films, so the city left behind stays out of view.</summary>
+    public const string HeroLayer = "HeroAppear";
     public const float StaySeconds = 3f;
 
     // Degrees the model turns per unit of horizontal drag.
@@ -81,7 +84,11 @@ public sealed class HeroHandlerBehaviour : Behaviour
         _actor = HeroActor.Play(SceneObject, "hero_model", hero, own || GameManager.Instance?.QualityLevel is QualityLevelType.High or QualityLevelType.Highest);
         CreateFloorEffect(hero);
         _fade = new HeroFadeTargets(_actor?.SceneObject, _decal);
-        _actor?.SetTrigger(HeroActor.StayTrigger);
+        if (_actor is { } actor)
+        {
+            actor.SetTrigger(HeroActor.StayTrigger);
+            LayerHelper.ChangeLayerRecursive(actor.SceneObject, HeroLayer);
+        }
     }
 
     public void RemoveActor()
@@ -206,8 +213,16 @@ public sealed class HeroHandlerBehaviour : Behaviour
         var mesh = new SceneObject("decal_mesh", _decal);
         SceneShapes.Shape(mesh.AddComponent<ShapeRenderer>(), PrimitiveShape.Cylinder, path, new Vector3(2.6f, 0.02f, 2.6f), new Color(0.9f, 0.8f, 0.4f));
         var glow = new SceneObject("decal_glow", _decal);
-        glow.AddComponent<ParticleSystem>();
+        var sparks = glow.AddComponent<ParticleSystem>();
+        sparks.Effect = path;
+        sparks.StartColor = new Color(1f, 0.9f, 0.5f);
+        sparks.StartSize = 0.08f;
+        sparks.StartSpeed = 0.6f;
+        sparks.StartLifetime = 1.5f;
+        sparks.EmissionRate = 6f;
+        sparks.MaxParticles = 16;
         glow.AddComponent<ParticleSystemRenderer>();
+        LayerHelper.ChangeLayerRecursive(_decal, HeroLayer);
     }
 
     private void Watch(Hero? hero, bool on)

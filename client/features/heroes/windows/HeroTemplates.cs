@@ -33,6 +33,13 @@ public static class HeroTemplates
             .Stretch()
             .Panel("sys_body", p => p
                 .Stretch()
+
+                // Clear between the two panels: the hero's model stands there, turned by drags on the scene.
+                .With<Image>(static i =>
+                {
+                    i.Color = new Engine.Graphics.Color(0f, 0f, 0f, 0f);
+                    i.RaycastTarget = false;
+                })
                 .HeaderBand("sys_title_txt", "$str_ui_hero")
                 .ActionButton(HeroInfo.BackButton, "sys_back_txt", "<", UiLook.SecondaryButton, CornerButton, c => c
                     .Anchor(TopLeft).Pivot(TopLeft).Position(4f, -4f).Size(CornerButton, CornerButton))

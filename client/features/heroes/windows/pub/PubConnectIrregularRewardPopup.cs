@@ -36,6 +36,7 @@ public sealed class PubConnectIrregularRewardPopup : MainUiBehaviour
     protected override void OnInitialize()
     {
         ParameterCenter.PubRequired = true;
+        Ticking = true;
         AddButtonClickHandler(TakeButton, OnAction);
         AddAnimationEndHandler(Box, PopupState, () => Current = State.PopupEnd);
         AddAnimationEndHandler(Box, OpenState, () =>
@@ -59,7 +60,7 @@ public sealed class PubConnectIrregularRewardPopup : MainUiBehaviour
         SetLabelTimeString(TimeText, Remaining);
         if (UiParameterContainer.Reward?.RewardResultManipulatorCenter.Values.FirstOrDefault() is { } result)
         {
-            SetLabelText(NameText, result.Title);
+            SetLabelText(NameText, result.ResultType == Data.RewardResultType.Point ? LocaleStringSystem.Text(result.PointData?.DisplayName ?? string.Empty) : result.Title);
             SetImage(ItemImage, result.IconPath);
             SetLabelQuantity(QuantityText, result.DeltaCount);
         }

@@ -13,7 +13,6 @@ public static class HeroSkillTemplates
     public static readonly string SkillPath = UiSystem.RootPath + "/" + UiLayers.Popup + "/hero_skill_popup";
     public static readonly string ConfirmPath = UiSystem.RootPath + "/" + UiLayers.Top + "/sp_reset_confirm_popup";
 
-    private const string HeroSkillResetIcon = "stackable/hero/hero_skill_reset";
     private const float Width = 760f;
     private const float RowWidth = Width - 2f * 24f - 16f;
     private const float RowHeight = 96f;
@@ -38,7 +37,7 @@ public static class HeroSkillTemplates
                 s.Stretch().Offsets(new Vector2(24f, 96f), new Vector2(-24f, -UiLook.HeaderHeight - 56f));
                 s.Object.Find("Viewport/Content")!.Name = HeroSkillPopup.SkillList;
             }, spacing: 6f)
-            .Element(HeroSkillPopup.ValuePopup, v => v.Anchor(Centre).Size(420f, 88f).Position(0f, 60f).Inactive().With<Image>(static i =>
+            .Element(HeroSkillPopup.ValuePopup, v => v.Anchor(Centre).Size(420f, 88f).Position(0f, -150f).Inactive().With<Image>(static i =>
                 {
                     i.Color = UiLook.Header;
                     i.RaycastTarget = false;
@@ -54,8 +53,8 @@ public static class HeroSkillTemplates
             .ActionButton(SpResetConfirmPopup.CloseButton, "sys_close_txt", "X", UiLook.SecondaryButton, 56f, c => c.Anchor(Vector2.One).Pivot(Vector2.One).Position(-4f, -4f).Size(56f, 56f))
             .Label("sys_desc_txt", "$str_ui_hero_skill_reset_desc", l => l.Anchor(TopLeft).Pivot(TopLeft).Size(500f, 80f).Position(30f, -UiLook.HeaderHeight - 16f), UiLook.Style, TextAnchor.MiddleCenter)
             .ActionButton(SpResetConfirmPopup.OkButton, "sys_ok_txt", string.Empty, UiLook.PrimaryButton, 240f, x => x.Anchor(new Vector2(0.5f, 0f)).Pivot(new Vector2(0.5f, 0f)).Size(240f, 60f).Position(0f, 24f)
-                .PlaceholderImage(SpResetConfirmPopup.GoldMark, "icon/point/gold", i => i.Anchor(new Vector2(0f, 0.5f)).Size(40f, 40f).Position(36f, 0f).With<Image>(static img => img.RaycastTarget = false), textSize: 6f)
-                .PlaceholderImage(SpResetConfirmPopup.ItemMark, HeroSkillResetIcon, i => i.Anchor(new Vector2(0f, 0.5f)).Size(40f, 40f).Position(36f, 0f).Inactive().With<Image>(static img => img.RaycastTarget = false), textSize: 6f)
+                .PlaceholderImage(SpResetConfirmPopup.GoldMark, SpResetConfirmPopup.GoldIcon, i => i.Anchor(new Vector2(0f, 0.5f)).Size(40f, 40f).Position(36f, 0f).With<Image>(static img => img.RaycastTarget = false), textSize: 6f)
+                .PlaceholderImage(SpResetConfirmPopup.ItemMark, SpResetConfirmPopup.ItemIcon, i => i.Anchor(new Vector2(0f, 0.5f)).Size(40f, 40f).Position(36f, 0f).Inactive().With<Image>(static img => img.RaycastTarget = false), textSize: 6f)
                 .Label(SpResetConfirmPopup.ButtonText, string.Empty, l => l.Anchor(Centre).Size(140f, 48f).Position(24f, 0f), UiLook.Style, TextAnchor.MiddleCenter))));
     }
 

@@ -13,6 +13,8 @@ public sealed class SpResetConfirmPopup : PlayingFieldUiBehaviour
     public const string ItemMark = "sys_stackable";
     public const string OkButton = "sys_ok_btn";
     public const string CloseButton = "sys_close_btn";
+    public const string GoldIcon = "icon/point/gold";
+    public const string ItemIcon = "stackable/hero/hero_skill_reset";
 
     public bool Confirmed { get; private set; }
 
@@ -22,6 +24,8 @@ public sealed class SpResetConfirmPopup : PlayingFieldUiBehaviour
         {
             Confirmed = false;
             SetLabelText(ButtonText, LocaleStringSystem.Text(UiParameterContainer.OkLocaleStringKey ?? ""));
+            SetImage(GoldMark, GoldIcon);
+            SetImage(ItemMark, ItemIcon);
             SetActive(GoldMark, UiParameterContainer.UseGold);
             SetActive(ItemMark, !UiParameterContainer.UseGold);
             return true;
