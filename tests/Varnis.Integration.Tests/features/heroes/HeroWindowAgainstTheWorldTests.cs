@@ -231,6 +231,48 @@ public sealed class HeroWindowAgainstTheWorldTests : IAsyncLifetime
     private static float ChangeUp(HeroActor actor) =>
         actor.SceneObject.GetComponentsInChildren<Engine.World.ShapeRenderer>()[0].DrawnMaterials[0].GetFloat(HeroFadeTargets.ChangeUpName);
 
+    [Fact]
+    public void TheDetails_ShowTheSkillPointsLeft_TheLevelSkill_AndEachCaptainSkillLitOnceUnlocked()
+    {
+        var hero = Window.LastSelectedHero!;
+
+        Assert.Equal(hero.RemainSp.ToString(System.Globalization.CultureInfo.CurrentCulture), Text(Window, HeroInfo.SkillPointText));
+        Assert.Equal(
+            ["Research speed <color=green>+ 2.00%</color>", "Troop Attack <color=green>- 0.00%</color>", "Troop Vitality - 0.00%"],
+            new[] { 1, 2, 3 }.Select(i => Text(Window, $"sys_owned_skill_{i}_text")));
+        Assert.Equal([true, true, false, false, false], new[] { 1, 2, 3, 4, 5 }.Select(mark => Window.IsActive<RectTransform>($"sys_hero_grade_star_{mark}")));
+        Assert.StartsWith("March Troops <color=#49B015>", Text(Window, HeroInfo.LevelSkillText), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AStarUpShortOfPieces_AsksToRecruit_AndSendsNothing()
+    {
+        _pointer.Tap(Window, HeroInfo.StarUpButton);
+
+        Assert.True(_game.RunUntil(() => Ui.IsVisible<HeroInfoDeficientMaterialPopup>()), "no lack-of-pieces popup");
+        var popup = Ui.All.OfType<HeroInfoDeficientMaterialPopup>().Single();
+        _pointer.Tap(popup, HeroInfoDeficientMaterialPopup.OkButton);
+
+        Assert.True(_game.RunUntil(() => !Ui.IsVisible<HeroInfoDeficientMaterialPopup>()));
+        Assert.True(popup.Confirmed);
+        Assert.Null(Sent<UpgradeStarClass>());
+    }
+
+    [Fact]
+    public void TheSetEffectList_HoldsTheSetsOfTheShownHero_WithTheHeroFirst()
+    {
+        var hero = Window.LastSelectedHero!;
+        _pointer.Tap(Window, HeroInfo.SetEffectButton);
+        Assert.True(_game.RunUntil(() => Ui.IsVisible<HeroCollectionSetEffectPopup>()), "no set effect list");
+        var list = Ui.All.OfType<HeroCollectionSetEffectPopup>().Single();
+
+        var set = Assert.Single(list.AllEntries);
+
+        Assert.Equal("Vanguard", Text(set, HeroCollectionSetEffectEntry.NameText));
+        Assert.Equal(hero.Record.Key, set.Heroes.First().Record.Key);
+        Assert.Single(set.AllLines);
+    }
+
     private static string Grades(HeroSetOptionEntry line) =>
         string.Join(" / ", new[] { "sys_grade1_value", "sys_grade2_value", "sys_grade3_value" }.Select(name => Text(line, name)));
 

@@ -7,12 +7,13 @@ using Varnis.Client.UI.Components;
 
 namespace Varnis.Client.UI;
 
-/// <summary>The hero level-up popup and the star-up result: the level it would reach with its bars, one row per experience item, and the use.</summary>
+/// <summary>The hero level-up popup, the star-up result and the lack of pieces for it: the level it would reach with its bars, one row per experience item, and the use.</summary>
 [TemplateSet]
 public static class HeroLevelUpTemplates
 {
     public static readonly string PopupPath = UiSystem.RootPath + "/" + UiLayers.Popup + "/hero_info_level_up_popup";
     public static readonly string StarUpPath = UiSystem.RootPath + "/" + UiLayers.Popup + "/hero_info_star_up_popup";
+    public static readonly string DeficientPath = UiSystem.RootPath + "/" + UiLayers.Top + "/hero_info_deficient_material_popup";
 
     private const float Width = 720f;
     private const float RowHeight = 96f;
@@ -53,6 +54,11 @@ public static class HeroLevelUpTemplates
             .Element(HeroInfoStarUpPopup.Skill, e => e.Anchor(TopLeft).Pivot(TopLeft).Size(480f, 72f).Position(40f, -UiLook.HeaderHeight - 292f)
                 .Label("sys_skill_title", "$str_ui_hero_new_skill", l => l.Anchor(TopLeft).Pivot(TopLeft).Size(480f, 30f), Small with { Text = UiLook.MutedText })
                 .Label(HeroInfoStarUpPopup.SkillText, string.Empty, l => l.Anchor(TopLeft).Pivot(TopLeft).Size(480f, 36f).Position(0f, -32f), UiLook.Style))));
+        TemplateRegistry.Register(DeficientPath, b => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", new Vector2(560f, 300f), p => p
+            .HeaderBand("sys_title_txt", "$str_ui_hero_star_up")
+            .ActionButton(HeroInfoDeficientMaterialPopup.CloseButton, "sys_close_txt", "X", UiLook.SecondaryButton, 56f, c => c.Anchor(Vector2.One).Pivot(Vector2.One).Position(-4f, -4f).Size(56f, 56f))
+            .Label("sys_desc_txt", "$str_ui_hero_deficient_material", l => l.Anchor(TopLeft).Pivot(TopLeft).Size(500f, 90f).Position(30f, -UiLook.HeaderHeight - 12f), UiLook.Style, TextAnchor.MiddleCenter)
+            .ActionButton(HeroInfoDeficientMaterialPopup.OkButton, "sys_ok_txt", "$str_ui_hero_go_gacha", UiLook.PrimaryButton, 220f, x => x.Anchor(new Vector2(0.5f, 0f)).Pivot(new Vector2(0.5f, 0f)).Size(220f, 56f).Position(0f, 24f))));
         TemplateRegistry.Register(RowLists.SubFolder + "preset_hero_exp_item", b => b
             .With<PresetHeroExpItem>()
             .Size(BarWidth - 16f, RowHeight).Layout(preferredHeight: RowHeight)

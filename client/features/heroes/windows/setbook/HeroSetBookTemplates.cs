@@ -7,11 +7,15 @@ using Engine.UI.Templates;
 
 namespace Varnis.Client.UI;
 
-/// <summary>The set book: the sets as toggle rows with their heroes on the left, the chosen set's bonus lines on the right.</summary>
+/// <summary>
+/// The set book (the sets as toggle rows with their heroes on the left, the chosen set's bonus lines on the right) and
+/// the set effect list of one hero.
+/// </summary>
 [TemplateSet]
 public static class HeroSetBookTemplates
 {
     public static readonly string PopupPath = UiSystem.RootPath + "/" + UiLayers.Popup + "/hero_collection_set_book_popup";
+    public static readonly string EffectPopupPath = UiSystem.RootPath + "/" + UiLayers.Popup + "/hero_collection_set_effect_popup";
 
     private const float RowWidth = 520f;
     private const float RowHeight = 176f;
@@ -45,5 +49,25 @@ public static class HeroSetBookTemplates
                 g.ChildForceExpandWidth = false;
                 g.ChildControlWidth = false;
             }), spacing: 8f));
+        TemplateRegistry.Register(EffectPopupPath, b => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", new Vector2(900f, 600f), p => p
+            .HeaderBand("sys_title_txt", "$str_ui_hero_set_effect")
+            .ActionButton(HeroCollectionSetEffectPopup.CloseButton, "sys_close_txt", "X", UiLook.SecondaryButton, 56f, c => c.Anchor(Vector2.One).Pivot(Vector2.One).Position(-4f, -4f).Size(56f, 56f))
+            .Label(HeroCollectionSetEffectPopup.NoSetText, "$str_ui_hero_no_set", l => l.Anchor(new Vector2(0.5f, 0.5f)).Size(600f, 40f).Inactive(), UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleCenter)
+            .ScrollView("sys_set_effect_scroll", build: s =>
+            {
+                s.Stretch().Offsets(new Vector2(UiLook.Gap, UiLook.Gap), new Vector2(-UiLook.Gap, -UiLook.HeaderHeight - UiLook.Gap));
+                s.Object.Find("Viewport/Content")!.Name = HeroCollectionSetEffectPopup.SetList;
+            }, spacing: 8f)));
+        TemplateRegistry.Register(RowLists.SubFolder + "hero_collection_set_effect_entry", b => b
+            .With<HeroCollectionSetEffectEntry>()
+            .Size(840f, RowHeight).Layout(preferredHeight: RowHeight)
+            .With<Image>(static i => i.Color = UiLook.Header)
+            .Label(HeroCollectionSetEffectEntry.NameText, string.Empty, l => l.Anchor(TopLeft).Pivot(TopLeft).Size(420f, 32f).Position(12f, -8f), Small with { Text = UiLook.Primary })
+            .Row(HeroCollectionSetEffectEntry.HeroList, r => r.Anchor(TopLeft).Pivot(TopLeft).Size(420f, 132f).Position(12f, -40f).With<HorizontalLayoutGroup>(static g =>
+            {
+                g.ChildForceExpandWidth = false;
+                g.ChildControlWidth = false;
+            }), spacing: 8f)
+            .Column(HeroCollectionSetEffectEntry.EffectList, c => c.Anchor(TopLeft).Pivot(TopLeft).Size(380f, 150f).Position(448f, -12f), spacing: 2f));
     }
 }
