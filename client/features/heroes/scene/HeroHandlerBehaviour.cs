@@ -28,9 +28,12 @@ public sealed class HeroHandlerBehaviour : Behaviour
     private HeroActor? _actor;
     private SceneObject? _decal;
     private Hero? _hero;
+    private readonly List<string> _played = [];
     private HeroFadeTargets _fade = new(null, null);
+    private readonly Dictionary<HeroAbility, int> _lastHeroSp = new(ReferenceEqualityComparer.Instance);
     private Routine? _crossFade;
     private Routine? _stay;
+    private Routine? _levelUp;
 
     /// <summary>True from <see cref="Initialize"/> until <see cref="Release"/>.</summary>
     public bool Showing { get; private set; }
@@ -38,6 +41,9 @@ public sealed class HeroHandlerBehaviour : Behaviour
     public HeroActor? Actor => _actor;
 
     public SceneObject? FloorEffect => _decal;
+
+    /// <summary>The one-shot effects played so far, by template path, in order.</summary>
+    public IReadOnlyList<string> PlayedEffects => _played;
 
     /// <summary>True while a cross-fade runs; drags are ignored meanwhile.</summary>
     public bool Changed { get; private set; }
@@ -131,12 +137,23 @@ public sealed class HeroHandlerBehaviour : Behaviour
             users.OnHeroStatusBegan -= Began;
         }
 
+        var heroes = GameManager.Instance?.Managers.HeroManager;
+        if (heroes is not null)
+        {
+            heroes.OnLevelChanged -= LevelChanged;
+        }
+
         GameStateHelper.OnChangeHeroModel -= ChangeModel;
         HeroStatusSceneHelper.OnHeroAppearVideoEnd -= VideoEnded;
         HeroStatusSceneHelper.OnDrag -= Turn;
         if (!on)
         {
             return;
+        }
+
+        if (heroes is not null)
+        {
+            heroes.OnLevelChanged += LevelChanged;
         }
 
         if (users is not null)
@@ -234,11 +251,62 @@ public sealed class HeroHandlerBehaviour : Behaviour
 
         hero.OnSelected -= Selected;
         hero.OnDeselected -= Deselected;
-        if (on)
+        foreach (var ability in _lastHeroSp.Keys)
         {
-            hero.OnSelected += Selected;
-            hero.OnDeselected += Deselected;
+            ability.OnRecordChanged -= AbilityChanged;
         }
+
+        _lastHeroSp.Clear();
+        if (!on)
+        {
+            return;
+        }
+
+        hero.OnSelected += Selected;
+        hero.OnDeselected += Deselected;
+        foreach (var ability in hero.HeroAbilityCenter.ActivedCaptainAbilities)
+        {
+            _lastHeroSp[ability] = ability.Record.Sp;
+            ability.OnRecordChanged += AbilityChanged;
+        }
+    }
+
+    private void LevelChanged(IReadOnlyList<Hero> heroes)
+    {
+        if (_actor is not null && _hero is { } shown && heroes.Any(hero => hero.Record.InstanceId == shown.Record.InstanceId))
+        {
+            StopRoutine(_levelUp);
+            _levelUp = StartRoutine(PlayWhenModelExists(HeroSceneTemplates.LevelUpEffect, 0f));
+        }
+    }
+
+    // Several raises in quick succession play one effect each.
+    private void AbilityChanged(HeroAbility ability)
+    {
+        if (_lastHeroSp.TryGetValue(ability, out var last) && ability.Record.Sp > last)
+        {
+            StartRoutine(PlayWhenModelExists(HeroSceneTemplates.SkillUpEffect, 0.4f));
+        }
+
+        _lastHeroSp[ability] = ability.Record.Sp;
+    }
+
+    private IEnumerator PlayWhenModelExists(string path, float delay)
+    {
+        if (delay > 0f)
+        {
+            yield return new WaitForSeconds(delay);
+        }
+
+        yield return new WaitUntil(() => _actor is not null);
+        _played.Add(path);
+        SiteTemplates.Load(path, template =>
+        {
+            if (template is not null && !IsDestroyed && SceneObject.ActiveInHierarchy)
+            {
+                EffectInPlay.CreateNew(SceneObject, template, autoClosing: true);
+            }
+        });
     }
 
     private void Selected(Hero hero)

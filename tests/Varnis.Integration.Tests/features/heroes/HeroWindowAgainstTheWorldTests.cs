@@ -121,6 +121,7 @@ public sealed class HeroWindowAgainstTheWorldTests : IAsyncLifetime
         Assert.Equal((exp + 1000f, 4L), (hero.Record.Exp, My.User!.StackableCenter.FindByDataKey(LargeTome)!.Quantity));
         Assert.True(_game.RunUntil(() => !Ui.IsVisible<HeroInfoLevelUpPopup>()), "the popup closes after the use");
         Assert.True(_game.RunUntil(() => Window.Find<TextLabel>(HeroInfo.LevelText)!.Text == $"Lv. {level + 1}/30"), "the window shows the new level");
+        Assert.True(_game.RunUntil(() => Handler.PlayedEffects.Contains(HeroSceneTemplates.LevelUpEffect)), "the model plays the level-up effect");
     }
 
     [Fact]
@@ -141,6 +142,7 @@ public sealed class HeroWindowAgainstTheWorldTests : IAsyncLifetime
         Assert.Equal("Lv. 3", Text(row, HeroSkillListEntry.LevelText));
         Assert.True(_game.RunUntil(() => Text(skills, HeroSkillPopup.UsableText) == (usable - 1).ToString(System.Globalization.CultureInfo.CurrentCulture)), "the usable points follow");
         Assert.Equal("Points spent: 2", Text(skills, HeroSkillPopup.ConsumedText));
+        Assert.True(_game.RunUntil(() => Handler.PlayedEffects.Contains(HeroSceneTemplates.SkillUpEffect)), "the model plays the skill-point effect");
     }
 
     [Fact]
@@ -206,7 +208,7 @@ public sealed class HeroWindowAgainstTheWorldTests : IAsyncLifetime
     public void TheChosenHerosModel_Stands_OnItsRaritysDecal_AndCrossFadesIntoTheNextChosen()
     {
         var first = Window.LastSelectedHero!;
-        var handler = ((HeroStatusSubScene)((KingdomScene)SceneSystem.Instance!.Current!).ActiveSubScene!).HeroHandler!;
+        var handler = Handler;
         Assert.True(_game.RunUntil(() => handler.Actor is not null), "no hero model");
         Assert.Equal("hero_appear/" + first.UnitData!.ResourceKey + "_appear", handler.Actor!.ModelPath);
         Assert.NotNull(handler.FloorEffect);
@@ -277,6 +279,15 @@ public sealed class HeroWindowAgainstTheWorldTests : IAsyncLifetime
         string.Join(" / ", new[] { "sys_grade1_value", "sys_grade2_value", "sys_grade3_value" }.Select(name => Text(line, name)));
 
     private static string Grades(string first, string second, string third) => $"+{first}.00 % / +{second}.00 % / +{third}.00 %";
+
+    private HeroHandlerBehaviour Handler
+    {
+        get
+        {
+            _game.Enter();
+            return ((HeroStatusSubScene)((KingdomScene)SceneSystem.Instance!.Current!).ActiveSubScene!).HeroHandler!;
+        }
+    }
 
     private HeroSkillPopup OpenSkills()
     {
