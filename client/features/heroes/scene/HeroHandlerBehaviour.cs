@@ -34,6 +34,7 @@ public sealed class HeroHandlerBehaviour : Behaviour
     private Routine? _crossFade;
     private Routine? _stay;
     private Routine? _levelUp;
+    private Routine? _gradeUp;
 
     /// <summary>True from <see cref="Initialize"/> until <see cref="Release"/>.</summary>
     public bool Showing { get; private set; }
@@ -71,6 +72,8 @@ public sealed class HeroHandlerBehaviour : Behaviour
         StopAllRoutines();
         _crossFade = null;
         _stay = null;
+        _levelUp = null;
+        _gradeUp = null;
         Changed = false;
         RemoveActor();
     }
@@ -141,6 +144,7 @@ public sealed class HeroHandlerBehaviour : Behaviour
         if (heroes is not null)
         {
             heroes.OnLevelChanged -= LevelChanged;
+            heroes.OnStarClassChanged -= StarClassChanged;
         }
 
         GameStateHelper.OnChangeHeroModel -= ChangeModel;
@@ -154,6 +158,7 @@ public sealed class HeroHandlerBehaviour : Behaviour
         if (heroes is not null)
         {
             heroes.OnLevelChanged += LevelChanged;
+            heroes.OnStarClassChanged += StarClassChanged;
         }
 
         if (users is not null)
@@ -277,6 +282,16 @@ public sealed class HeroHandlerBehaviour : Behaviour
         {
             StopRoutine(_levelUp);
             _levelUp = StartRoutine(PlayWhenModelExists(HeroSceneTemplates.LevelUpEffect, 0f));
+        }
+    }
+
+    // The hero window opens the star-up result once this effect has played (1.7 s after the reply).
+    private void StarClassChanged(IReadOnlyList<Hero> heroes)
+    {
+        if (_hero is { } shown && heroes.Any(hero => hero.Record.InstanceId == shown.Record.InstanceId))
+        {
+            StopRoutine(_gradeUp);
+            _gradeUp = StartRoutine(PlayWhenModelExists(HeroSceneTemplates.GradeUpEffect, 0f));
         }
     }
 

@@ -101,6 +101,7 @@ public sealed class HeroWindowAgainstTheWorldTests : IAsyncLifetime
         var result = Ui.All.OfType<HeroInfoStarUpPopup>().Single();
         Assert.Equal("1 ▶ <color=green>2</color>", result.Find<TextLabel>(HeroInfoStarUpPopup.StarText)!.Text);
         Assert.Single(_game.Server.Requests.Snapshot(), static request => request.Packet is UpgradeStarClass);
+        Assert.Contains(HeroSceneTemplates.GradeUpEffect, Handler.PlayedEffects);
     }
 
     [Fact]
