@@ -14,8 +14,8 @@ internal sealed class SampleHeroes
     private const long FirstPresetInstanceId = 9201;
     private const int PresetSlots = 4;
 
-    // The first skill of the sample heroes' captain group.
-    private const long FirstCaptainSkill = 8001;
+    // The sample heroes' captain group; a hero's skill at position n (from 0) has the id hero id + 1000 (n + 1).
+    private static readonly long[] CaptainSkills = [8001, 8002, 8003];
 
     // Unit key, star class, level; the hero ids follow on from 9101.
     private static readonly (long Unit, int StarClass, int Level)[] StartingHeroes =
@@ -43,10 +43,17 @@ internal sealed class SampleHeroes
 
             // Partway through the level: the experience table's level L starts at 50 (L - 1) L.
             Exp = (50 * (hero.Level - 1) * hero.Level) + (30 * hero.Level),
+
+            // The one point each starting hero has spent on its first captain skill.
+            ConsumedSp = 1,
             UserInstanceId = SamplePlayer.UserInstanceId,
         })];
 
-        _abilities = [.. _heroes.Select(hero => new HeroAbilityDataRecord { InstanceId = hero.InstanceId + 1000, HeroInstanceId = hero.InstanceId, DataKey = FirstCaptainSkill, Sp = 1 })];
+        _abilities = [.. _heroes.SelectMany(CaptainAbilities)];
+        foreach (var hero in _heroes)
+        {
+            Ability(hero.InstanceId + 1000)!.Sp = 1;
+        }
 
         // The Legendary hero is out on a march.
         _heroes[3].DivisionInstanceId = MarchDivisionInstanceId;
@@ -80,14 +87,16 @@ internal sealed class SampleHeroes
             UserInstanceId = SamplePlayer.UserInstanceId,
         };
         _heroes.Add(hero);
-        _abilities.Add(new HeroAbilityDataRecord { InstanceId = hero.InstanceId + 1000, HeroInstanceId = hero.InstanceId, DataKey = FirstCaptainSkill });
+        _abilities.AddRange(CaptainAbilities(hero));
         return hero;
     }
 
-    /// <summary>One captain skill per hero, at one point for the starting heroes.</summary>
+    /// <summary>Every hero's captain skills; the starting heroes' first skill stands at one point.</summary>
     public HeroAbilityDataRecord[] Abilities() => [.. _abilities];
 
     public HeroAbilityDataRecord? Ability(long instanceId) => _abilities.Find(ability => ability.InstanceId == instanceId);
+
+    public IEnumerable<HeroAbilityDataRecord> AbilitiesOf(long heroInstanceId) => _abilities.Where(ability => ability.HeroInstanceId == heroInstanceId);
 
     /// <summary>The castle's defence is the given heroes in that order; every other hero leaves it.</summary>
     public void SetDefence(IReadOnlyList<long> heroIds)
@@ -106,4 +115,7 @@ internal sealed class SampleHeroes
         preset.HeroeDataKeys = heroKeys;
         preset.Troops = troops;
     }
+
+    private static IEnumerable<HeroAbilityDataRecord> CaptainAbilities(HeroDataRecord hero) => CaptainSkills.Select((key, n) =>
+        new HeroAbilityDataRecord { InstanceId = hero.InstanceId + (1000 * (n + 1)), HeroInstanceId = hero.InstanceId, DataKey = key });
 }

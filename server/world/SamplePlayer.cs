@@ -410,6 +410,8 @@ public sealed class SamplePlayer
     /// <summary>The player's heroes, their skills, the castle's defence and the squad presets, to read and change under the world's lock.</summary>
     internal SampleHeroes Heroes { get; } = new();
 
+    internal SamplePub Pub { get; } = new();
+
     /// <summary>What the world's checks answer a march of these heroes, guardian and troops: null when it holds, else the refusal code.</summary>
     public string? CheckMarch(Packets.TroopsArgument argument)
     {

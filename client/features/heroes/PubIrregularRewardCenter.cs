@@ -12,70 +12,17 @@ public sealed class PubIrregularRewardCenter(Pub owner) : IDueReward
     public bool Checked { get; set; }
 
     /// <summary>The next step to take; none while the pub's building is missing or locked, or when the table has none.</summary>
-    public ConnectIrregularRewardData? NextAcquirableIrregularReward
-    {
-        get
-        {
-            if (owner.BuildingCenter.Active is not { Enable: true })
-            {
-                return null;
-            }
-
-            var rows = Rows;
-            var lastKey = owner.Record.LastIrregularRewardDataKey;
-            if (lastKey == 0)
-            {
-                return rows.FirstOrDefault(static row => row.IsMust);
-            }
-
-            if (rows.FirstOrDefault(row => row.Key == lastKey) is not { } last)
-            {
-                return null;
-            }
-
-            var next = rows.FirstOrDefault(row => row.IsMust == last.IsMust && row.Step == last.Step + 1);
-            if (next is { IsMust: true })
-            {
-                return next;
-            }
-
-            if (TakenToday)
-            {
-                return next
-                    ?? rows.FirstOrDefault(row => !row.IsMust && row.Step == last.Step + 1)
-                    ?? rows.FirstOrDefault(static row => !row.IsMust);
-            }
-
-            return rows.FirstOrDefault(static row => !row.IsMust);
-        }
-    }
+    public ConnectIrregularRewardData? NextAcquirableIrregularReward => owner.BuildingCenter.Active is { Enable: true }
+        ? Shared.PubRewardRules.Next(Rows, owner.Record.LastIrregularRewardDataKey, LastTime, TimeHelper.UtcNow)
+        : null;
 
     /// <summary>When the next step is due (UTC); the zero date-time without one.</summary>
-    public DateTime NextRewardTime
-    {
-        get
-        {
-            if (NextAcquirableIrregularReward is not { } next)
-            {
-                return default;
-            }
-
-            var taken = ServerTime.AsUtc(owner.Record.LastIrregularRewardTime);
-            var lastDaily = Rows.LastOrDefault(static row => !row.IsMust);
-            if (owner.Record.LastIrregularRewardDataKey != lastDaily?.Key)
-            {
-                return taken.AddMinutes(next.MinTime);
-            }
-
-            // The day's chain is done: it starts again on the next UTC day.
-            return taken.Date.AddDays(1).AddMinutes(Rows.First(static row => !row.IsMust).MinTime);
-        }
-    }
+    public DateTime NextRewardTime => Shared.PubRewardRules.DueTime(Rows, NextAcquirableIrregularReward, owner.Record.LastIrregularRewardDataKey, LastTime);
 
     /// <summary>A next step exists (its time is not the zero date-time) and its time has come.</summary>
-    public bool Acquirable => NextRewardTime is var due && due != default && TimeHelper.UtcNow >= due;
+    public bool Acquirable => Shared.PubRewardRules.Due(NextRewardTime, TimeHelper.UtcNow);
 
-    private bool TakenToday => ServerTime.AsUtc(owner.Record.LastIrregularRewardTime).Date == TimeHelper.UtcNow.Date;
+    private DateTime LastTime => ServerTime.AsUtc(owner.Record.LastIrregularRewardTime);
 
     private static List<ConnectIrregularRewardData> Rows => DataManager.Instance?.DataCaches.ConnectIrregularReward.Values is { } rows ? [.. rows] : [];
 }

@@ -55,7 +55,7 @@ internal sealed class RewardGainAnswer : Answer<RewardGain>
     }
 
     // A later gain of the same key keeps the quantity from before the first.
-    private static void Give(AnswerContext context, RewardRandomData reward, Dictionary<long, ItemChange> items, Dictionary<long, PointChange> points)
+    internal static void Give(AnswerContext context, RewardRandomData reward, Dictionary<long, ItemChange> items, Dictionary<long, PointChange> points)
     {
         switch (reward.Type)
         {

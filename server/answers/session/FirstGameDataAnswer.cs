@@ -41,6 +41,7 @@ internal sealed class FirstGameDataAnswer : Answer<FirstGameData>
             PointDataRecords = player.Points(),
             PremiumStackableDataRecords = player.PremiumItems(),
             PresetDataRecords = [.. player.Heroes.Presets],
+            PubDataRecords = [player.Pub.Record],
             RewardDataRecords = player.Rewards(),
             StackableDataRecords = player.Items(),
             TradingPostDataRecords = [player.TradingPost()],

@@ -102,6 +102,9 @@ internal static class SampleTables
 
     public static StackableData? Stackable(long key) => StackableRows.Value.GetValueOrDefault(key);
 
+    /// <summary>Every item row, in the table's order.</summary>
+    public static IEnumerable<StackableData> Stackables() => StackableRows.Value.Values;
+
     private static readonly Lazy<ShopData[]> ShopRows = new(() => Read<ShopData>("ShopList.xml"));
 
     /// <summary>The gold the shop asks for one of the item; 0 when no gold shop row sells it.</summary>

@@ -19,10 +19,10 @@ public sealed class PubIrregularRewardGain : Command
             new Packets.PubIrregularRewardGain { PubInstanceId = pub.Record.InstanceId },
             () =>
             {
-                // The pub's reward window comes with the heroes subsystem; the reward waits in its slot for it.
                 if (GameManager.Instance?.Managers.RewardManager.All.LastOrDefault(static reward => reward.Record.Reason == RewardReasonType.PubIrregularReward) is { } reward)
                 {
                     UiParameterContainer.Reward = reward;
+                    UiSystem.Instance?.Open<UI.PubConnectIrregularRewardPopup>();
                 }
 
                 pub.IrregularRewardCenter.Checked = false;

@@ -12,7 +12,7 @@ namespace Varnis.Client.UI;
 /// way returns to the city or the map, unless the skill window takes over.
 /// </summary>
 [UiLayer(UiLayers.Window)]
-public sealed class HeroInfo : HeroStatusUiBehaviour
+public sealed partial class HeroInfo : HeroStatusUiBehaviour
 {
     public const string CloseButton = "sys_close_btn";
     public const string BackButton = "sys_back_btn";
@@ -36,7 +36,6 @@ public sealed class HeroInfo : HeroStatusUiBehaviour
     public const string HeroMaxLevelKey = "$str_ui_toast_hero_max_level";
     public const string RequestFailedKey = "$str_msg_error_request_failed";
     public const string MaxStarClassKey = "$str_ui_toast_hero_max_starclss";
-    public const string LackingPiecesKey = "$str_ui_toast_hero_lacking_pieces";
 
     /// <summary>How long the star-up effect plays before its result shows.</summary>
     public const float StarUpEffectSeconds = 1.7f;
@@ -64,7 +63,8 @@ public sealed class HeroInfo : HeroStatusUiBehaviour
         AddButtonClickHandler(LevelUpButton, OpenHeroLevelupPopup);
         AddButtonClickHandler(StarUpButton, OnUpgradeStarClass);
         AddButtonClickHandler(SkillButton, OnClickSkillButton);
-        AddButtonClickHandler(SetBookButton, ShowNotReady);
+        AddButtonClickHandler(SetBookButton, static () => UiSystem.Instance?.Open<HeroCollectionSetBookPopup>());
+        AddButtonClickHandler(SetEffectButton, static () => UiSystem.Instance?.Open<HeroCollectionSetEffectPopup>());
         AddButtonClickHandler(GachaButton, ShowNotReady);
         if (Find<Dropdown>(SortDropdown) is { } dropdown)
         {
@@ -80,6 +80,7 @@ public sealed class HeroInfo : HeroStatusUiBehaviour
         OnClose += LeaveUnlessSkillWindow;
         OnShutdown += () => StopRoutine(_starUpEffect);
         OnBack += OnBackKey;
+        OnScreenDrag += HeroStatusSceneHelper.Drag;
     }
 
     public void OnValueChanged(int index)
@@ -265,6 +266,7 @@ public sealed class HeroInfo : HeroStatusUiBehaviour
         SetLabelText(PieceValue, starClass < costs.Length
             ? string.Format(CultureInfo.CurrentCulture, held >= costs[starClass] ? "{0}/{1}" : "<color=red>{0}</color>/{1}", held, costs[starClass])
             : held.ToString(CultureInfo.CurrentCulture));
+        UpdateDetails(hero, owned);
     }
 
     private void OnUpgradeStarClass()
@@ -278,9 +280,20 @@ public sealed class HeroInfo : HeroStatusUiBehaviour
         {
             SendAndWait(new UpgradeStarClass { HeroInstanceId = hero.Record.InstanceId });
         }
+        else if (hero.Record.StarClass >= hero.MaxStarClass)
+        {
+            UiSystem.Instance?.ShowMessage(MaxStarClassKey);
+        }
         else
         {
-            UiSystem.Instance?.ShowMessage(hero.Record.StarClass >= hero.MaxStarClass ? MaxStarClassKey : LackingPiecesKey);
+            // The gacha selection is a later window: its opening tells the player so.
+            OpenDialog<HeroInfoDeficientMaterialPopup>(static popup =>
+            {
+                if (popup.Confirmed)
+                {
+                    UiSystem.Instance?.ShowContentNotReadyMessage();
+                }
+            });
         }
     }
 

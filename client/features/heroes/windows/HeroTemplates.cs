@@ -1,7 +1,9 @@
+using System.Globalization;
 using System.Numerics;
 using Engine.Templates;
 using Engine.UI;
 using Engine.UI.Controls;
+using Engine.UI.Layout;
 using Engine.UI.Templates;
 using Varnis.Client.UI.Components;
 
@@ -33,6 +35,13 @@ public static class HeroTemplates
             .Stretch()
             .Panel("sys_body", p => p
                 .Stretch()
+
+                // Clear between the two panels: the hero's model stands there, turned by drags on the scene.
+                .With<Image>(static i =>
+                {
+                    i.Color = new Engine.Graphics.Color(0f, 0f, 0f, 0f);
+                    i.RaycastTarget = false;
+                })
                 .HeaderBand("sys_title_txt", "$str_ui_hero")
                 .ActionButton(HeroInfo.BackButton, "sys_back_txt", "<", UiLook.SecondaryButton, CornerButton, c => c
                     .Anchor(TopLeft).Pivot(TopLeft).Position(4f, -4f).Size(CornerButton, CornerButton))
@@ -50,6 +59,16 @@ public static class HeroTemplates
             .Label(UnownedHeroItem.SummonMark, "$str_ui_hero_summon_ready", l => l.Anchor(new Vector2(0.5f, 0.5f)).Size(RowWidth, 28f).Inactive(), Small with { Text = UiLook.Increase }, TextAnchor.MiddleCenter)
             .Image(UnownedHeroItem.Selected, build: s => s.Anchor(new Vector2(0.5f, 0f)).Pivot(new Vector2(0.5f, 0f)).Size(RowWidth, 4f).Position(0f, 28f).With<Image>(static i => i.RaycastTarget = false).Inactive(), color: UiLook.Primary)
             .Label(UnownedHeroItem.NameText, string.Empty, l => l.Anchor(TopLeft).Pivot(TopLeft).Size(1f, 1f).Inactive(), Small));
+    }
+
+    private static ObjectBuilder Stars(ObjectBuilder row)
+    {
+        for (var mark = 1; mark <= HeroInfoDetails.StarMarks; mark++)
+        {
+            row.Label(string.Format(CultureInfo.InvariantCulture, HeroInfo.StarMarkFormat, mark), "★", l => l.Size(28f, 30f).Layout(preferredWidth: 28f, preferredHeight: 30f).Inactive(), UiLook.Style with { Text = UiLook.Primary }, TextAnchor.MiddleCenter);
+        }
+
+        return row;
     }
 
     // A toggle under the hero block, so a click anywhere on the row chooses it.
@@ -92,9 +111,24 @@ public static class HeroTemplates
                 }), color: UiLook.Increase), color: UiLook.Panel)
             .ActionButton(HeroInfo.LevelUpButton, "sys_exp_plus_txt", "+", UiLook.PrimaryButton, 48f, x => x.Anchor(TopRight).Pivot(TopRight).Size(48f, 48f).Position(-UiLook.Gap, -26f))
             .ActionButton(HeroInfo.StarUpButton, "sys_star_up_txt", "$str_ui_hero_star_up", UiLook.PrimaryButton, 200f, x => x.Anchor(TopLeft).Pivot(TopLeft).Size(200f, 52f).Position(UiLook.Gap, -90f))
-            .ActionButton(HeroInfo.SkillButton, "sys_skill_txt", "$str_ui_hero_skill", UiLook.SecondaryButton, 200f, x => x.Anchor(TopLeft).Pivot(TopLeft).Size(200f, 52f).Position(UiLook.Gap + 220f, -90f)))
+            .ActionButton(HeroInfo.SkillButton, "sys_skill_txt", "$str_ui_hero_skill", UiLook.SecondaryButton, 200f, x => x.Anchor(TopLeft).Pivot(TopLeft).Size(200f, 52f).Position(UiLook.Gap + 220f, -90f)
+                .Image(HeroInfo.SkillUpMark, build: d => d.Anchor(TopRight).Pivot(TopRight).Size(UiLook.RedDotSize, UiLook.RedDotSize).Position(-4f, -4f).With<Image>(static i => i.RaycastTarget = false).Inactive(), color: UiLook.Danger))
+            .Label("sys_sp_title", "$str_ui_hero_skill_points", l => l.Anchor(TopLeft).Pivot(TopLeft).Size(200f, 30f).Position(UiLook.Gap, -150f), Small with { Text = UiLook.MutedText })
+            .Label(HeroInfo.SkillPointText, string.Empty, l => l.Anchor(TopLeft).Pivot(TopLeft).Size(100f, 30f).Position(UiLook.Gap + 200f, -150f), UiLook.Style with { Text = UiLook.Increase })
+            .Label("sys_level_skill_title", "$str_ui_hero_level_skill", l => l.Anchor(TopLeft).Pivot(TopLeft).Size(200f, 30f).Position(UiLook.Gap, -180f), Small with { Text = UiLook.MutedText })
+            .Label(HeroInfo.LevelSkillText, string.Empty, l => l.Anchor(TopLeft).Pivot(TopLeft).Size(DetailWidth - 2f * UiLook.Gap - 200f, 30f).Position(UiLook.Gap + 200f, -180f), Small, TextAnchor.MiddleLeft)
+            .Label("sys_captain_skill_title", "$str_ui_hero_captain_skills", l => l.Anchor(TopLeft).Pivot(TopLeft).Size(300f, 30f).Position(UiLook.Gap, -212f), Small with { Text = UiLook.MutedText })
+            .Label(string.Format(CultureInfo.InvariantCulture, HeroInfo.CaptainSkillFormat, 1), string.Empty, l => l.Anchor(TopLeft).Pivot(TopLeft).Size(DetailWidth - 2f * UiLook.Gap, 28f).Position(UiLook.Gap, -240f), Small, TextAnchor.MiddleLeft)
+            .Label(string.Format(CultureInfo.InvariantCulture, HeroInfo.CaptainSkillFormat, 2), string.Empty, l => l.Anchor(TopLeft).Pivot(TopLeft).Size(DetailWidth - 2f * UiLook.Gap, 28f).Position(UiLook.Gap, -266f), Small, TextAnchor.MiddleLeft)
+            .Label(string.Format(CultureInfo.InvariantCulture, HeroInfo.CaptainSkillFormat, 3), string.Empty, l => l.Anchor(TopLeft).Pivot(TopLeft).Size(DetailWidth - 2f * UiLook.Gap, 28f).Position(UiLook.Gap, -292f), Small, TextAnchor.MiddleLeft))
         .Element(HeroInfo.UnownedInfo, o => o.Stretch().Offsets(Vector2.Zero, new Vector2(0f, -140f)).Inactive()
             .Label("sys_unowned_info_txt", "$str_ui_hero_unowned_info", l => l.Anchor(TopLeft).Pivot(TopLeft).Size(DetailWidth - 2f * UiLook.Gap, 64f).Position(UiLook.Gap, 0f), Small with { Text = UiLook.MutedText }))
+        .Row("sys_star_marks", r => Stars(r.Anchor(TopRight).Pivot(TopRight).Size(150f, 30f).Position(-UiLook.Gap, -UiLook.Gap - 8f).With<HorizontalLayoutGroup>(static g =>
+        {
+            g.ChildForceExpandWidth = false;
+            g.ChildControlWidth = false;
+        })), spacing: 2f)
+        .ActionButton(HeroInfo.SetEffectButton, "sys_set_effect_txt", "$str_ui_hero_set_effect", UiLook.SecondaryButton, 200f, x => x.Anchor(Vector2.Zero).Pivot(Vector2.Zero).Size(200f, 52f).Position(UiLook.Gap, UiLook.Gap + 64f))
         .ActionButton(HeroInfo.SetBookButton, "sys_set_book_txt", "$str_ui_hero_set_book", UiLook.SecondaryButton, 200f, x => x.Anchor(Vector2.Zero).Pivot(Vector2.Zero).Size(200f, 52f).Position(UiLook.Gap, UiLook.Gap))
         .ActionButton(HeroInfo.GachaButton, "sys_gacha_txt", "$str_ui_hero_go_gacha", UiLook.PrimaryButton, 200f, x => x.Anchor(new Vector2(1f, 0f)).Pivot(new Vector2(1f, 0f)).Size(200f, 52f).Position(-UiLook.Gap, UiLook.Gap));
 }

@@ -4,6 +4,7 @@ using Varnis.Client;
 using Varnis.Client.UI;
 using Varnis.Integration.Tests.Support;
 using Varnis.Packets;
+using Varnis.StandInServer;
 
 namespace Varnis.Integration.Tests.Features.Heroes;
 
@@ -100,6 +101,7 @@ public sealed class HeroWindowAgainstTheWorldTests : IAsyncLifetime
         var result = Ui.All.OfType<HeroInfoStarUpPopup>().Single();
         Assert.Equal("1 ▶ <color=green>2</color>", result.Find<TextLabel>(HeroInfoStarUpPopup.StarText)!.Text);
         Assert.Single(_game.Server.Requests.Snapshot(), static request => request.Packet is UpgradeStarClass);
+        Assert.Contains(HeroSceneTemplates.GradeUpEffect, Handler.PlayedEffects);
     }
 
     [Fact]
@@ -120,6 +122,7 @@ public sealed class HeroWindowAgainstTheWorldTests : IAsyncLifetime
         Assert.Equal((exp + 1000f, 4L), (hero.Record.Exp, My.User!.StackableCenter.FindByDataKey(LargeTome)!.Quantity));
         Assert.True(_game.RunUntil(() => !Ui.IsVisible<HeroInfoLevelUpPopup>()), "the popup closes after the use");
         Assert.True(_game.RunUntil(() => Window.Find<TextLabel>(HeroInfo.LevelText)!.Text == $"Lv. {level + 1}/30"), "the window shows the new level");
+        Assert.True(_game.RunUntil(() => Handler.PlayedEffects.Contains(HeroSceneTemplates.LevelUpEffect)), "the model plays the level-up effect");
     }
 
     [Fact]
@@ -127,19 +130,176 @@ public sealed class HeroWindowAgainstTheWorldTests : IAsyncLifetime
     {
         var hero = Window.LastSelectedHero!;
         var usable = hero.RemainSp;
-        _pointer.Tap(Window, HeroInfo.SkillButton);
-        Assert.True(_game.RunUntil(() => Ui.IsVisible<HeroSkillPopup>()), "no skill window");
-        var skills = Ui.All.OfType<HeroSkillPopup>().Single();
-        var row = Assert.Single(skills.AllEntries);
-        Assert.Equal("1/5", row.Find<TextLabel>(HeroSkillListEntry.LevelText)!.Text);
+        var skills = OpenSkills();
+        Assert.Equal(3, skills.AllEntries.Count);
+        var row = skills.AllEntries[0];
+        Assert.Equal("Lv. 2", Text(row, HeroSkillListEntry.LevelText));
 
         _pointer.Tap(row, HeroSkillListEntry.AddButton);
 
+        Assert.Equal("Lv. 3", Text(row, HeroSkillListEntry.LevelText)); // ahead of the reply
         Assert.True(_game.RunUntil(() => row.HeroAbility!.Record.Sp == 2), "the skill gains a point");
-        Assert.Equal((1, usable - 1), (hero.Record.ConsumedSp, hero.RemainSp));
-        Assert.True(_game.RunUntil(() => row.Find<TextLabel>(HeroSkillListEntry.LevelText)!.Text == "2/5"), "the row shows the point");
-        Assert.Equal((usable - 1).ToString(System.Globalization.CultureInfo.CurrentCulture), skills.Find<TextLabel>(HeroSkillPopup.UsableText)!.Text);
+        Assert.Equal((2, usable - 1), (hero.Record.ConsumedSp, hero.RemainSp));
+        Assert.Equal("Lv. 3", Text(row, HeroSkillListEntry.LevelText));
+        Assert.True(_game.RunUntil(() => Text(skills, HeroSkillPopup.UsableText) == (usable - 1).ToString(System.Globalization.CultureInfo.CurrentCulture)), "the usable points follow");
+        Assert.Equal("Points spent: 2", Text(skills, HeroSkillPopup.ConsumedText));
+        Assert.True(_game.RunUntil(() => Handler.PlayedEffects.Contains(HeroSceneTemplates.SkillUpEffect)), "the model plays the skill-point effect");
     }
+
+    [Fact]
+    public void ARefusedPoint_LeavesTheRowAsTheWorldHasIt()
+    {
+        var hero = Window.LastSelectedHero!;
+        var skills = OpenSkills();
+        var row = skills.AllEntries[0];
+
+        _game.Server.Script.Enqueue<HeroSkillPointAdd>(ScriptedReply.Packet(new MyGameDataReply { Error = true, Result = "InvalidQuantity" }));
+
+        _pointer.Tap(row, HeroSkillListEntry.AddButton);
+
+        Assert.Equal("Lv. 3", Text(row, HeroSkillListEntry.LevelText));
+        Assert.True(_game.RunUntil(() => Text(row, HeroSkillListEntry.LevelText) == "Lv. 2"), "the row goes back to the records");
+        Assert.Equal(1, hero.Record.ConsumedSp);
+        Assert.False(skills.IsActive<RectTransform>(HeroSkillPopup.ValuePopup));
+    }
+
+    [Fact]
+    public void TheSpentPoints_AreBoughtBackForGold_AfterTheConfirmation()
+    {
+        var hero = Window.LastSelectedHero!;
+        var skills = OpenSkills();
+        var gold = My.User!.PointCenter.GoldQuantity;
+
+        _pointer.Tap(skills, HeroSkillPopup.ResetButton);
+        Assert.True(_game.RunUntil(() => Ui.IsVisible<SpResetConfirmPopup>()), "no confirmation");
+        var confirm = Ui.All.OfType<SpResetConfirmPopup>().Single();
+        Assert.Equal("300", Text(confirm, SpResetConfirmPopup.ButtonText));
+        Assert.True(confirm.IsActive<RectTransform>(SpResetConfirmPopup.GoldMark));
+        _pointer.Tap(confirm, SpResetConfirmPopup.OkButton);
+
+        Assert.True(_game.RunUntil(() => hero.Record.ConsumedSp == 0), "the points come back");
+        Assert.Equal(gold - 300, My.User.PointCenter.GoldQuantity);
+        Assert.Equal("Lv. 1", Text(skills.AllEntries[0], HeroSkillListEntry.LevelText));
+        Assert.True(_game.RunUntil(() => skills.IsActive<RectTransform>(HeroSkillPopup.InactiveReset)), "the reset mark dims");
+        Assert.Single(_game.Server.Requests.Snapshot(), static request => request.Packet is HeroSkillPointResetByPurchase);
+    }
+
+    [Fact]
+    public void TheSetBook_ListsTheSetsWithTheMostOwnedHeroesFirst_AndShowsTheChosenSetsBonusesAtTheThreeGrades()
+    {
+        _pointer.Tap(Window, HeroInfo.SetBookButton);
+        Assert.True(_game.RunUntil(() => Ui.IsVisible<HeroCollectionSetBookPopup>()), "no set book");
+        var book = Ui.All.OfType<HeroCollectionSetBookPopup>().Single();
+        Assert.True(_game.RunUntil(() => book.Built), "the book's rows are not built");
+
+        Assert.Equal(["Vanguard", "Wanderers"], book.AllEntries.Select(static row => Text(row, HeroCollectionSetListEntry.NameText)));
+        Assert.Equal([2, 3], book.AllEntries.Select(static row => row.Heroes.Count()));
+        Assert.Equal(8901, book.CurrentSelectedLeadershipBonusData!.Key);
+        var line = Assert.Single(book.AllLines);
+        Assert.Equal(Grades("3", "6", "10"), Grades(line));
+
+        _pointer.Tap(book.AllEntries[1], HeroCollectionSetListEntry.SelectToggle);
+
+        Assert.Equal(8902, book.CurrentSelectedLeadershipBonusData!.Key);
+        Assert.Equal([Grades("3", "6", "10"), Grades("2", "4", "8")], book.AllLines.Select(Grades));
+        Assert.Equal(["Rowan", "Maren", "Tobin"], book.AllEntries[1].Heroes.Select(static hero => hero.DisplayName)); // owned first
+    }
+
+    [Fact]
+    public void TheChosenHerosModel_Stands_OnItsRaritysDecal_AndCrossFadesIntoTheNextChosen()
+    {
+        var first = Window.LastSelectedHero!;
+        var handler = Handler;
+        Assert.True(_game.RunUntil(() => handler.Actor is not null), "no hero model");
+        Assert.Equal("hero_appear/" + first.UnitData!.ResourceKey + "_appear", handler.Actor!.ModelPath);
+        Assert.NotNull(handler.FloorEffect);
+        var next = Window.AllOwnedHeroItems.First(row => row.Hero != first);
+
+        _pointer.Tap(next, OwnedHeroItem.HeroToggle);
+
+        Assert.True(handler.Changed);
+        var fading = handler.Actor!;
+        Assert.True(_game.RunUntil(() => ChangeUp(fading) > 0.5f), "the first model glows as it fades out");
+        HeroStatusSceneHelper.Drag(new InputStateMouseData { Delta = new System.Numerics.Vector2(100f, 0f) });
+        Assert.Equal(System.Numerics.Quaternion.Identity, fading.SceneObject.LocalRotation); // no turning during the fade
+        Assert.True(_game.RunUntil(() => !handler.Changed), "the cross-fade ends");
+        Assert.Equal(next.Hero!.UnitData!.ResourceKey, handler.Actor!.ModelPath.Split('/')[1].Replace("_appear", "", StringComparison.Ordinal));
+        Assert.Equal(0f, ChangeUp(handler.Actor));
+
+        HeroStatusSceneHelper.Drag(new InputStateMouseData { Delta = new System.Numerics.Vector2(90f, 0f) });
+
+        Assert.NotEqual(System.Numerics.Quaternion.Identity, handler.Actor.SceneObject.LocalRotation);
+    }
+
+    private static float ChangeUp(HeroActor actor) =>
+        actor.SceneObject.GetComponentsInChildren<Engine.World.ShapeRenderer>()[0].DrawnMaterials[0].GetFloat(HeroFadeTargets.ChangeUpName);
+
+    [Fact]
+    public void TheDetails_ShowTheSkillPointsLeft_TheLevelSkill_AndEachCaptainSkillLitOnceUnlocked()
+    {
+        var hero = Window.LastSelectedHero!;
+
+        Assert.Equal(hero.RemainSp.ToString(System.Globalization.CultureInfo.CurrentCulture), Text(Window, HeroInfo.SkillPointText));
+        Assert.Equal(
+            ["Research speed <color=green>+ 2.00%</color>", "Troop Attack <color=green>- 0.00%</color>", "Troop Vitality - 0.00%"],
+            new[] { 1, 2, 3 }.Select(i => Text(Window, $"sys_owned_skill_{i}_text")));
+        Assert.Equal([true, true, false, false, false], new[] { 1, 2, 3, 4, 5 }.Select(mark => Window.IsActive<RectTransform>($"sys_hero_grade_star_{mark}")));
+        Assert.StartsWith("March Troops <color=#49B015>", Text(Window, HeroInfo.LevelSkillText), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AStarUpShortOfPieces_AsksToRecruit_AndSendsNothing()
+    {
+        _pointer.Tap(Window, HeroInfo.StarUpButton);
+
+        Assert.True(_game.RunUntil(() => Ui.IsVisible<HeroInfoDeficientMaterialPopup>()), "no lack-of-pieces popup");
+        var popup = Ui.All.OfType<HeroInfoDeficientMaterialPopup>().Single();
+        _pointer.Tap(popup, HeroInfoDeficientMaterialPopup.OkButton);
+
+        Assert.True(_game.RunUntil(() => !Ui.IsVisible<HeroInfoDeficientMaterialPopup>()));
+        Assert.True(popup.Confirmed);
+        Assert.Null(Sent<UpgradeStarClass>());
+    }
+
+    [Fact]
+    public void TheSetEffectList_HoldsTheSetsOfTheShownHero_WithTheHeroFirst()
+    {
+        var hero = Window.LastSelectedHero!;
+        _pointer.Tap(Window, HeroInfo.SetEffectButton);
+        Assert.True(_game.RunUntil(() => Ui.IsVisible<HeroCollectionSetEffectPopup>()), "no set effect list");
+        var list = Ui.All.OfType<HeroCollectionSetEffectPopup>().Single();
+
+        var set = Assert.Single(list.AllEntries);
+
+        Assert.Equal("Vanguard", Text(set, HeroCollectionSetEffectEntry.NameText));
+        Assert.Equal(hero.Record.Key, set.Heroes.First().Record.Key);
+        Assert.Single(set.AllLines);
+    }
+
+    private static string Grades(HeroSetOptionEntry line) =>
+        string.Join(" / ", new[] { "sys_grade1_value", "sys_grade2_value", "sys_grade3_value" }.Select(name => Text(line, name)));
+
+    private static string Grades(string first, string second, string third) => $"+{first}.00 % / +{second}.00 % / +{third}.00 %";
+
+    private HeroHandlerBehaviour Handler
+    {
+        get
+        {
+            _game.Enter();
+            return ((HeroStatusSubScene)((KingdomScene)SceneSystem.Instance!.Current!).ActiveSubScene!).HeroHandler!;
+        }
+    }
+
+    private HeroSkillPopup OpenSkills()
+    {
+        _pointer.Tap(Window, HeroInfo.SkillButton);
+        Assert.True(_game.RunUntil(() => Ui.IsVisible<HeroSkillPopup>()), "no skill window");
+        var skills = Ui.All.OfType<HeroSkillPopup>().Single();
+        Assert.True(_game.RunUntil(() => skills.AllEntries.Count == 3), "no skill rows");
+        return skills;
+    }
+
+    private static string Text(UiControlBehaviour control, string name) => control.Find<TextLabel>(name)!.Text;
 
     private T? Sent<T>()
         where T : Packet => _game.Server.Requests.Snapshot().Select(r => r.Packet).OfType<T>().LastOrDefault();

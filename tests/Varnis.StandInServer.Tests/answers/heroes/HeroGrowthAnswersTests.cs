@@ -93,14 +93,15 @@ public sealed class HeroGrowthAnswersTests
         Assert.Equal(("", level, exp), (reply.Result, city.Player.Heroes.Hero(Selina)!.Level, city.Player.Heroes.Hero(Selina)!.Exp));
     }
 
-    // Selina: level 12 and star class 3 of a Rare (bonuses 1, 1, 2) give 16 points; her skill 10101 stands at 1 of 5.
+    // Selina: level 12 and star class 3 of a Rare (bonuses 1, 1, 2) give 16 points; her skill 10101 stands at 1 of 5, the one point she has spent.
     [Theory]
-    [InlineData(Selina, 10101, 1, "", 2, 1)]
-    [InlineData(Selina, 10101, 4, "", 5, 4)]
-    [InlineData(Selina, 10101, 5, "InvalidQuantity", 1, 0)] // past the skill's top
-    [InlineData(Selina, 10101, 0, "InvalidQuantity", 1, 0)]
-    [InlineData(Selina, 10102, 1, "NotOwned", 1, 0)] // another hero's skill
-    [InlineData(9999, 10101, 1, "NotOwned", 1, 0)]
+    [InlineData(Selina, 10101, 1, "", 2, 2)]
+    [InlineData(Selina, 10101, 4, "", 5, 5)]
+    [InlineData(Selina, 10101, 5, "InvalidQuantity", 1, 1)] // past the skill's top
+    [InlineData(Selina, 10101, 0, "InvalidQuantity", 1, 1)]
+    [InlineData(Selina, 10102, 1, "NotOwned", 1, 1)] // another hero's skill
+    [InlineData(Selina, 12101, 1, "NotEnoughRequisite", 1, 1)] // her third skill wants five stars
+    [InlineData(9999, 10101, 1, "NotOwned", 1, 1)]
     public async Task ASkillPoint_GoesToTheSendersHerosOwnSkill_WithinItsTopAndThePointsLeft(long hero, long ability, int points, string refusal, int sp, int consumed)
     {
         await using var city = await CityServer.StartAsync();

@@ -7,13 +7,13 @@ using Varnis.Client.UI.Components;
 
 namespace Varnis.Client.UI;
 
-/// <summary>The hero level-up popup: the level it would reach with its bars, one row per experience item, and the use.</summary>
+/// <summary>The hero level-up popup, the star-up result and the lack of pieces for it: the level it would reach with its bars, one row per experience item, and the use.</summary>
 [TemplateSet]
 public static class HeroLevelUpTemplates
 {
     public static readonly string PopupPath = UiSystem.RootPath + "/" + UiLayers.Popup + "/hero_info_level_up_popup";
-    public static readonly string SkillPath = UiSystem.RootPath + "/" + UiLayers.Popup + "/hero_skill_popup";
     public static readonly string StarUpPath = UiSystem.RootPath + "/" + UiLayers.Popup + "/hero_info_star_up_popup";
+    public static readonly string DeficientPath = UiSystem.RootPath + "/" + UiLayers.Top + "/hero_info_deficient_material_popup";
 
     private const float Width = 720f;
     private const float RowHeight = 96f;
@@ -54,29 +54,11 @@ public static class HeroLevelUpTemplates
             .Element(HeroInfoStarUpPopup.Skill, e => e.Anchor(TopLeft).Pivot(TopLeft).Size(480f, 72f).Position(40f, -UiLook.HeaderHeight - 292f)
                 .Label("sys_skill_title", "$str_ui_hero_new_skill", l => l.Anchor(TopLeft).Pivot(TopLeft).Size(480f, 30f), Small with { Text = UiLook.MutedText })
                 .Label(HeroInfoStarUpPopup.SkillText, string.Empty, l => l.Anchor(TopLeft).Pivot(TopLeft).Size(480f, 36f).Position(0f, -32f), UiLook.Style))));
-        TemplateRegistry.Register(SkillPath, b => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", new Vector2(Width, 560f), p => p
-            .HeaderBand("sys_title_txt", "$str_ui_hero_skill")
-            .ActionButton(HeroSkillPopup.CloseButton, "sys_close_txt", "X", UiLook.SecondaryButton, 56f, c => c.Anchor(Vector2.One).Pivot(Vector2.One).Position(-4f, -4f).Size(56f, 56f))
-            .Label("sys_consume_title", "$str_ui_hero_sp_spent", l => l.Anchor(TopLeft).Pivot(TopLeft).Size(150f, 32f).Position(24f, -UiLook.HeaderHeight - 12f), Small with { Text = UiLook.MutedText })
-            .Label(HeroSkillPopup.ConsumedText, string.Empty, l => l.Anchor(TopLeft).Pivot(TopLeft).Size(60f, 32f).Position(174f, -UiLook.HeaderHeight - 12f), UiLook.Style)
-            .Label("sys_usable_title", "$str_ui_hero_sp_usable", l => l.Anchor(TopLeft).Pivot(TopLeft).Size(150f, 32f).Position(244f, -UiLook.HeaderHeight - 12f), Small with { Text = UiLook.MutedText })
-            .Label(HeroSkillPopup.UsableText, string.Empty, l => l.Anchor(TopLeft).Pivot(TopLeft).Size(60f, 32f).Position(394f, -UiLook.HeaderHeight - 12f), UiLook.Style with { Text = UiLook.Increase })
-            .Label("sys_power_title", "$str_ui_power", l => l.Anchor(TopLeft).Pivot(TopLeft).Size(100f, 32f).Position(464f, -UiLook.HeaderHeight - 12f), Small with { Text = UiLook.MutedText })
-            .Label(HeroSkillPopup.PowerText, string.Empty, l => l.Anchor(TopLeft).Pivot(TopLeft).Size(120f, 32f).Position(564f, -UiLook.HeaderHeight - 12f), UiLook.Style with { Text = UiLook.Primary })
-            .ScrollView("sys_skill_scroll", build: s =>
-            {
-                s.Stretch().Offsets(new Vector2(24f, 24f), new Vector2(-24f, -UiLook.HeaderHeight - 56f));
-                s.Object.Find("Viewport/Content")!.Name = HeroSkillPopup.SkillList;
-            }, spacing: 6f)));
-        TemplateRegistry.Register(RowLists.SubFolder + "hero_skill_list_entry", b => b
-            .With<HeroSkillListEntry>()
-            .Size(BarWidth - 16f, 80f).Layout(preferredHeight: 80f)
-            .With<Image>(static i => i.Color = UiLook.Header)
-            .Label(HeroSkillListEntry.NameText, string.Empty, l => l.Anchor(TopLeft).Pivot(TopLeft).Size(380f, 32f).Position(12f, -8f), UiLook.Style, TextAnchor.MiddleLeft)
-            .Label(HeroSkillListEntry.ValueText, string.Empty, l => l.Anchor(TopLeft).Pivot(TopLeft).Size(380f, 28f).Position(12f, -44f), Small with { Text = UiLook.Increase }, TextAnchor.MiddleLeft)
-            .Label(HeroSkillListEntry.LevelText, string.Empty, l => l.Anchor(TopLeft).Pivot(TopLeft).Size(100f, 64f).Position(400f, -8f), UiLook.Style with { Text = UiLook.Primary }, TextAnchor.MiddleCenter)
-            .Label(HeroSkillListEntry.LockedText, "$str_ui_hero_skill_locked", l => l.Anchor(new Vector2(1f, 0.5f)).Pivot(new Vector2(1f, 0.5f)).Size(150f, 40f).Position(-12f, 0f).Inactive(), Small with { Text = UiLook.MutedText }, TextAnchor.MiddleCenter)
-            .ActionButton(HeroSkillListEntry.AddButton, "sys_add_txt", "+", UiLook.PrimaryButton, 56f, x => x.Anchor(new Vector2(1f, 0.5f)).Pivot(new Vector2(1f, 0.5f)).Size(56f, 56f).Position(-12f, 0f)));
+        TemplateRegistry.Register(DeficientPath, b => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", new Vector2(560f, 300f), p => p
+            .HeaderBand("sys_title_txt", "$str_ui_hero_star_up")
+            .ActionButton(HeroInfoDeficientMaterialPopup.CloseButton, "sys_close_txt", "X", UiLook.SecondaryButton, 56f, c => c.Anchor(Vector2.One).Pivot(Vector2.One).Position(-4f, -4f).Size(56f, 56f))
+            .Label("sys_desc_txt", "$str_ui_hero_deficient_material", l => l.Anchor(TopLeft).Pivot(TopLeft).Size(500f, 90f).Position(30f, -UiLook.HeaderHeight - 12f), UiLook.Style, TextAnchor.MiddleCenter)
+            .ActionButton(HeroInfoDeficientMaterialPopup.OkButton, "sys_ok_txt", "$str_ui_hero_go_gacha", UiLook.PrimaryButton, 220f, x => x.Anchor(new Vector2(0.5f, 0f)).Pivot(new Vector2(0.5f, 0f)).Size(220f, 56f).Position(0f, 24f))));
         TemplateRegistry.Register(RowLists.SubFolder + "preset_hero_exp_item", b => b
             .With<PresetHeroExpItem>()
             .Size(BarWidth - 16f, RowHeight).Layout(preferredHeight: RowHeight)

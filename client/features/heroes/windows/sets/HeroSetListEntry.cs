@@ -61,25 +61,16 @@ public sealed class HeroSetListEntry : SubUiBehaviour
         }
 
         SetLabelText(NameText, LocaleStringSystem.Text(set.DisplayName ?? string.Empty));
-        foreach (var hero in Heroes.OrderBy(static hero => hero.Record.InstanceId == 0).ToList())
+        foreach (var hero in HeroSetBook.HeroesOf(set, Heroes).ToList())
         {
             List.Add<HeroSetListHeroItem>(HeroList, row => row.HeroDataKey = hero.Record.Key)?.Open();
         }
 
-        var grade1 = set.Grade1Abilities ?? [];
-        for (var i = 0; i < grade1.Length; i++)
+        foreach (var line in HeroSetBook.Lines(set, tables.HeroAbility.Find).ToList())
         {
-            var index = i;
-            List.Add<HeroSetOptionEntry>(EffectList, row =>
-            {
-                row.HeroAbility1Data = tables.HeroAbility.Find(grade1[index]);
-                row.HeroAbility2Data = tables.HeroAbility.Find(At(set.Grade2Abilities, index));
-                row.HeroAbility3Data = tables.HeroAbility.Find(At(set.Grade3Abilities, index));
-            })?.Open();
+            List.Add<HeroSetOptionEntry>(EffectList, row => row.Show(line))?.Open();
         }
 
         return true;
     }
-
-    private static long At(long[]? keys, int index) => keys is not null && index < keys.Length ? keys[index] : 0;
 }

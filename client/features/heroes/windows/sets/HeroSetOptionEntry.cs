@@ -13,6 +13,10 @@ public sealed class HeroSetOptionEntry : SubUiBehaviour
 
     public HeroAbilityData? HeroAbility3Data { get; set; }
 
+    /// <summary>Sets the line's three grades.</summary>
+    public void Show((HeroAbilityData? Grade1, HeroAbilityData? Grade2, HeroAbilityData? Grade3) line) =>
+        (HeroAbility1Data, HeroAbility2Data, HeroAbility3Data) = line;
+
     public static string GetOptionValueByString(HeroAbilityData? data) =>
         data is null ? string.Empty : UiHelper.GetOptionTypeValueString(data.OptionType, data.Value1);
 

@@ -1,0 +1,131 @@
+using System.Globalization;
+
+namespace Varnis.Client.UI;
+
+/// <summary>
+/// One captain skill of the skill window: its name, its level, the value now and after the next point, and the add
+/// button. A click shows the next level at once; the records redraw the row when the reply (or a refusal) comes.
+/// </summary>
+public sealed class HeroSkillListEntry : SubUiBehaviour
+{
+    public const string NameText = "sys_skill_name_txt";
+    public const string LevelText = "sys_level_text";
+    public const string BeforeText = "sys_before_skill_up_text";
+    public const string AfterText = "sys_after_skill_up_text";
+    public const string Arrow = "sys_arrow_image";
+    public const string PlusMark = "sys_skillplus_img";
+    public const string AddButton = "sys_active_skill_button";
+    public const string Foreground = "sys_foreground";
+    public const string EnabledState = "sys_enable_state";
+    public const string DisabledState = "sys_disable_state";
+    public const string PlusStatText = "sys_plus_stat_text";
+    public const string MaxLevelKey = "$str_ui_gem_not_levelup";
+    public const string LevelUpSound = "audio/sfx/effect/hero_skill_levelup";
+
+    public HeroAbility? HeroAbility { get; set; }
+
+    /// <summary>Raised once a point went out, with the row and the points before and after it.</summary>
+    public event Action<HeroSkillListEntry, int, int>? OnTrySkillPointAdd;
+
+    /// <summary>Raised by a click that finds no usable point.</summary>
+    public event Action<HeroSkillListEntry>? OnNeedMoreSkillPoint;
+
+    private static Hero? Owner => UiParameterContainer.Hero;
+
+    private static int Bonus => My.User?.TitleCenter.SkillOptionStat ?? 0;
+
+    private bool Unlocked => HeroAbility?.Data is { } data && Owner is { } hero && data.StarClass <= hero.Record.StarClass;
+
+    /// <summary>The row as the records have it.</summary>
+    public void Redraw()
+    {
+        if (HeroAbility is not { } ability || Owner is not { } hero)
+        {
+            return;
+        }
+
+        UpdateInfo();
+        UpdateSkillInfo(ability.Record.Sp, ability.Record.Sp + 1, hero.RemainSp);
+    }
+
+    public void UpdateInfo()
+    {
+        if (HeroAbility is not { Data: { } data } ability)
+        {
+            return;
+        }
+
+        SetLabelText(NameText, HeroHeroAbilityCenter.GetAbilityDisplayName(data));
+        SetActive(EnabledState, Unlocked);
+        SetActive(DisabledState, !Unlocked);
+        SetActive(PlusStatText, Bonus >= 1 && Unlocked);
+        SetLabelText(PlusStatText, "+" + Bonus.ToString(CultureInfo.CurrentCulture));
+        SetFillAmount(Foreground, data.MaxLevel > 0 ? ability.Record.Sp / (float)data.MaxLevel : 0f);
+    }
+
+    public void UpdateSkillInfo(int currentSp, int nextSp, int remainSp)
+    {
+        if (HeroAbility?.Data is not { } data)
+        {
+            return;
+        }
+
+        var view = HeroSkillLevelView.Of(data, Unlocked, currentSp, nextSp, remainSp, Bonus);
+        SetActive(PlusMark, view.PlusMarkShown);
+        SetButtonEnable(AddButton, view.ButtonEnabled);
+        SetLabelText(LevelText, view.LevelText);
+        SetLabelText(BeforeText, view.BeforeText);
+        SetActive(BeforeText, view.BeforeShown);
+        SetLabelText(AfterText, view.AfterText);
+        SetActive(AfterText, view.AfterShown);
+        SetActive(Arrow, view.ArrowShown);
+        SetFillAmount(Foreground, view.Fill);
+    }
+
+    protected override void OnInitialize()
+    {
+        Listener.HeroListening = true;
+        Listener.UserTitleListening = true;
+        AddButtonClickHandler(AddButton, OnSkillClicked);
+        OnActivated += () =>
+        {
+            Redraw();
+            return true;
+        };
+        OnUpdate += Redraw;
+
+        // A refused point leaves the records as they were: the row drops the level it showed ahead of the reply.
+        OnRequestFailed += _ => Redraw();
+    }
+
+    private void OnSkillClicked()
+    {
+        if (HeroAbility is not { Data: { } data } || Owner is not { } hero)
+        {
+            return;
+        }
+
+        if (hero.HeroAbilityCenter.ActivedCaptainAbilities.FirstOrDefault(active => active.Data!.Key == data.Key) is not { } ability)
+        {
+            return;
+        }
+
+        if (ability.Record.Sp >= data.MaxLevel)
+        {
+            UiSystem.Instance?.ShowMessage(MaxLevelKey);
+            return;
+        }
+
+        if (hero.RemainSp < 1)
+        {
+            OnNeedMoreSkillPoint?.Invoke(this);
+            return;
+        }
+
+        PlaySound(LevelUpSound);
+        var sp = ability.Record.Sp;
+        SendAndWait(new Packets.HeroSkillPointAdd { HeroInstanceId = hero.Record.InstanceId, HeroAbilityInstanceId = ability.Record.InstanceId, AddPoint = 1 });
+        UpdateSkillInfo(sp + 1, sp + 2, Math.Max(0, hero.RemainSp - 1));
+        OnTrySkillPointAdd?.Invoke(this, sp + 1, sp + 2);
+    }
+}
