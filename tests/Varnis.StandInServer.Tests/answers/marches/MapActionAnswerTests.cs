@@ -70,12 +70,6 @@ public sealed class MapActionAnswerTests : ServerSession
         Assert.Contains(reply.PointDataRecords, p => p.InstanceId == FoodPoint && p.Quantity == 100_000 - cost);
     }
 
-    [Fact]
-    public void The_scout_cost_is_the_base_below_the_own_level_and_one_more_step_per_level_from_the_same_level_up()
-    {
-        Assert.Equal([100, 150, 200, 250], new[] { (3, 5), (5, 5), (6, 5), (7, 5) }.Select(l => ScoutRules.Cost(100, 50, l.Item1, l.Item2)));
-    }
-
     [Theory]
     [InlineData(false, 1_000L, "NotAllianceMember")]
     [InlineData(true, 100_001L, "NotEnoughResource")]

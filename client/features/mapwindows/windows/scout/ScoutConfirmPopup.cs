@@ -38,6 +38,7 @@ public abstract class ScoutConfirmPopup : KingdomUiBehaviour
     {
         AddButtonClickHandler(ScoutButton, Confirm);
         OnActivated += () => Capture();
+        Listener.PointListening = true;
         OnUpdate += Redraw;
         OnShutdown += ReportClosed;
     }

@@ -42,6 +42,15 @@ public abstract class MapSiteInfoWindow : KingdomUiBehaviour
             AddButtonClickHandler(name, () => Press(name));
         }
 
+        // What the panels show and which actions they offer follow the owners, the marches and the player's buildings.
+        Listener.CastleListening = true;
+        Listener.UserListening = true;
+        Listener.HeroSquadListening = true;
+        Listener.TreasureListening = true;
+        Listener.OutpostListening = true;
+        Listener.StrongholdListening = true;
+        Listener.MonsterSquadListening = true;
+        Listener.BuildingListening = true;
         OnUpdate += Redraw;
         OnShutdown += ReportClosed;
     }

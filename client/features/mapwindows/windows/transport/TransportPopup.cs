@@ -100,6 +100,8 @@ public sealed class TransportPopup : MainUiBehaviour
             Redraw();
             return true;
         };
+        Listener.PointListening = true;
+        Listener.BuildingListening = true;
         OnUpdate += Redraw;
     }
 
