@@ -17,8 +17,8 @@ using Varnis.StandInServer;
 namespace Varnis.Integration.Tests.Features.MapWindows;
 
 /// <summary>
-/// The seeded world's map used with the mouse: a tap on a castle, a resource site, a stronghold, a camp and a bare
-/// tile opens its panel with the actions of its relation to the player, and an action from the panel reaches the
+/// The seeded world's map used with the mouse: a tap on a castle, a resource site, a monster, a stronghold, a camp and
+/// a bare tile opens its panel with the actions of its relation to the player, and an action from the panel reaches the
 /// world, whose march comes back, or is refused with its notice.
 /// </summary>
 public sealed class MapWindowsAgainstTheWorldTests : IAsyncLifetime
@@ -80,6 +80,21 @@ public sealed class MapWindowsAgainstTheWorldTests : IAsyncLifetime
 
         Assert.True(_game.RunUntil(() => ServerMarch(SchedulePlayPurposeType.Harvest, site.Hex)), "the world sent no gathering march");
         Assert.Equal(site.Hex, Sent<SquadWorldTreasureVisit>()!.TargetHex);
+    }
+
+    [Fact]
+    public void A_monster_is_attacked_through_the_march_window_and_the_world_sends_the_march()
+    {
+        _game.Enter();
+        var monster = GameManager.Instance!.Managers.MonsterSquadManager.All.Where(static m => m.Alive)
+            .OrderBy(m => Hex.GetLineDistance(m.Record.Hex, My.Castle!.Hex)).First();
+
+        var info = Open<MonsterInfo>(monster.Hex.World3D.ToEngineForm());
+        Assert.Equal([MonsterInfo.AttackButton, MapSiteInfoWindow.BookmarkButton], info.ShownButtons);
+        _pointer.Tap(info, MonsterInfo.AttackButton);
+        SendFromMarchWindow();
+
+        Assert.True(_game.RunUntil(() => ServerMarch(SchedulePlayPurposeType.MonsterBattle, monster.Record.Hex)), "the world sent no attack");
     }
 
     [Fact]

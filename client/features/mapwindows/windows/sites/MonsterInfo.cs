@@ -46,7 +46,5 @@ public sealed class MonsterInfo : MapSiteInfoWindow
         Close();
     }
 
-    protected override void ReportClosed()
-    {
-    }
+    protected override void ReportClosed() => KingdomObjectSelectionHelper.Deselect(_monster);
 }
