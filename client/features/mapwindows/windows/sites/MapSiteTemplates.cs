@@ -36,6 +36,9 @@ public static class MapSiteTemplates
         Info<EmptyTileInfo>("$str_ui_empty_tile_info", EmptyTileInfo.Buttons);
         Info<MonsterInfo>("$str_ui_monster_info", MonsterInfo.Buttons);
         Info<RescueCampPopup>("$str_ui_rescue_camp", RescueCampPopup.Buttons);
+        Info<HeroSquadFocusMenu>("$str_ui_march_menu_title", HeroSquadFocusMenu.Buttons);
+        Info<HeroSquadReturnMenu>("$str_ui_march_returning", HeroSquadReturnMenu.Buttons);
+        Info<HeroSquadInfoElseMenu>(string.Empty, HeroSquadInfoElseMenu.Buttons, UiLayers.Hud);
         Tag<FieldCastleTag>(TagLook.Primary);
         Tag<FieldUserTitleTag>(TagLook.Primary);
         Tag<FieldAllianceMark>(TagLook.Primary);
@@ -45,8 +48,8 @@ public static class MapSiteTemplates
 
     private static string PathOf<T>(string layer) => UiSystem.RootPath + "/" + layer + "/" + WindowClass.Of(typeof(T)).PrefabName;
 
-    private static void Info<T>(string title, IReadOnlyList<MapSiteButton> buttons) =>
-        TemplateRegistry.Register(PathOf<T>(UiLayers.Popup), b => b
+    private static void Info<T>(string title, IReadOnlyList<MapSiteButton> buttons, string layer = UiLayers.Popup) =>
+        TemplateRegistry.Register(PathOf<T>(layer), b => b
         .Stretch()
         .FramedPanel("sys_frame", PanelSize, p =>
         {
