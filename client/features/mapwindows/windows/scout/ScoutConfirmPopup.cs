@@ -1,3 +1,4 @@
+using System.Globalization;
 using Varnis.Shared;
 using Varnis.Shared.HexLibrary;
 
@@ -16,6 +17,7 @@ public abstract class ScoutConfirmPopup : KingdomUiBehaviour
     public const string CostText = "sys_scout_gold_txt";
     public const string TimeText = "sys_move_time_txt";
     public const string NoCostKey = "$str_ui_msg_impossible_scout_cost";
+    public const string ShieldWarningKey = "$str_ui_msg_unprotect_effect";
     private const string ErrorSound = "audio/sfx/alert/error";
 
     /// <summary>The food the scout costs now.</summary>
@@ -72,13 +74,33 @@ public abstract class ScoutConfirmPopup : KingdomUiBehaviour
         SetLabelPlainText(TimeText, TravelTime is { } time ? UiHelper.ConvertDateToString(time) : "--:--");
     }
 
+    // A scout from a shielded castle drops the shield: the player confirms it first, unless an earlier window asked.
     private void Confirm()
     {
-        if (TargetUnchanged() && ((My.User?.PointCenter.FoodQuantity ?? 0) >= Cost || Refuse(NoCostKey)))
+        if (!TargetUnchanged() || !((My.User?.PointCenter.FoodQuantity ?? 0) >= Cost || Refuse(NoCostKey)))
         {
-            PlayScout();
+            Close();
+            return;
         }
 
-        Close();
+        if (My.Castle?.ActionCenter.Shield != true || !UiParameterContainer.ShowCastleShieldPenaltyPopup)
+        {
+            PlayScout();
+            Close();
+            return;
+        }
+
+        UiParameterContainer.LocaleStringKey = string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(ShieldWarningKey), 5);
+        UiParameterContainer.OkLocaleStringKey = "$str_embed_confirm";
+        UiParameterContainer.TitleLocaleStringKey = string.Empty;
+        OpenDialog<NoticePopup>(notice =>
+        {
+            if (notice.Confirmed)
+            {
+                PlayScout();
+            }
+
+            Close();
+        });
     }
 }

@@ -83,6 +83,7 @@ public sealed class CastleInfo : MapSiteInfoWindow
                 Tell("$str_ui_msg_protect_effect_impossible_scout");
                 return;
             case ScoutButton:
+                UiParameterContainer.ShowCastleShieldPenaltyPopup = true;
                 UiParameterContainer.Castle = castle;
                 UiSystem.Instance?.Open<ScoutConfirmPopupEnemyCastle>();
                 break;

@@ -58,6 +58,7 @@ public sealed class FieldDepotInfo : MapSiteInfoWindow
                 Tell("$str_ui_msg_impossible_scout_participation");
                 return;
             case ScoutButton:
+                UiParameterContainer.ShowCastleShieldPenaltyPopup = true;
                 UiParameterContainer.Treasure = site;
                 UiSystem.Instance?.Open<ScoutConfirmPopupEnemyResource>();
                 break;

@@ -52,6 +52,7 @@ public sealed class OccupationInfo : MapSiteInfoWindow
                 Tell("$str_ui_msg_impossible_scout_participation");
                 return;
             case ScoutButton:
+                UiParameterContainer.ShowCastleShieldPenaltyPopup = true;
                 UiParameterContainer.Tile = _tile;
                 UiSystem.Instance?.Open<ScoutConfirmPopupEnemyOccupationSquad>();
                 break;

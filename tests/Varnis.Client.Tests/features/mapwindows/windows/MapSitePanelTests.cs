@@ -236,6 +236,24 @@ public sealed class MapSitePanelTests : IDisposable
         Assert.True(_game.RunUntil(() => UiParameterContainer.LocaleStringKey == ScoutCommand.SuccessKey), "the success was not told on the reply");
     }
 
+    [Theory]
+    [InlineData(NoticePopup.OkButton, true)]
+    [InlineData(NoticePopup.CancelButton, false)]
+    public void A_scout_from_the_players_shielded_castle_waits_for_the_player_to_give_the_shield_up(string answer, bool sent)
+    {
+        Managers.CastleManager.FindByUser(Me)!.Record.ShieldExpireTime = TimeHelper.UtcNow.AddHours(1);
+        OpenCastle(Enemy).Click(CastleInfo.ScoutButton);
+        Assert.True(_game.RunUntil(() => Windows.IsVisible<ScoutConfirmPopupEnemyCastle>()));
+
+        Windows.All.OfType<ScoutConfirmPopupEnemyCastle>().Single().Click(ScoutConfirmPopup.ScoutButton);
+        Assert.True(_game.RunUntil(() => Windows.IsVisible<NoticePopup>()), "no confirmation of the shield's loss");
+        Assert.Null(Sent<SquadWorldCastleScout>());
+        Windows.All.OfType<NoticePopup>().Single(w => w.SceneObject.ActiveInHierarchy).Click(answer);
+
+        Assert.Equal(sent, _game.RunUntil(() => Sent<SquadWorldCastleScout>() is not null, sent ? 600 : 10));
+        Assert.True(_game.RunUntil(() => !Windows.IsVisible<ScoutConfirmPopupEnemyCastle>()));
+    }
+
     public static TheoryData<long, long, long, string> Carts => new()
     {
         // food wanted, wood wanted, food set, load shown: the level 1 auction house carries 20,000 at a fee of 24%.
