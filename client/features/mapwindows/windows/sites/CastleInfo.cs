@@ -1,5 +1,6 @@
-using Varnis.Data;
 using System.Globalization;
+using Varnis.Data;
+using Varnis.Shared.HexLibrary;
 
 namespace Varnis.Client.UI;
 
@@ -32,6 +33,7 @@ public sealed class CastleInfo : MapSiteInfoWindow
     ];
 
     private Castle? _castle;
+    private Hex _openedHex = Hex.NaN;
 
     protected override IReadOnlyList<MapSiteButton> Actions => Buttons;
 
@@ -43,9 +45,20 @@ public sealed class CastleInfo : MapSiteInfoWindow
         _ => watchtower ? [AttackButton, RallyButton, ScoutButton, ProfileButton, BookmarkButton] : [AttackButton, RallyButton, ProfileButton, BookmarkButton],
     };
 
+    protected override void OnInitialize()
+    {
+        base.OnInitialize();
+        OnActivated += () =>
+        {
+            _openedHex = UiParameterContainer.Castle?.Hex ?? Hex.NaN;
+            return true;
+        };
+    }
+
+    // A castle gone, or moved since the panel opened, is no longer the one the panel's actions were meant for.
     protected override (string Title, string[] Lines, string[] Buttons)? Describe()
     {
-        if ((_castle = UiParameterContainer.Castle) is not { } castle)
+        if ((_castle = UiParameterContainer.Castle) is not { } castle || castle.Hex != _openedHex)
         {
             Close();
             return null;

@@ -92,6 +92,17 @@ public sealed class MapSitePanelTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_castle_that_moves_while_its_panel_is_open_closes_the_panel()
+    {
+        OpenCastle(Enemy);
+
+        Managers.CastleManager.Upsert([Castle(23, Enemy, new Hex(540, 530), 7)]);
+        Managers.Shout();
+
+        Assert.True(_game.RunUntil(() => !Windows.IsVisible<CastleInfo>()));
+    }
+
     public static TheoryData<long?, string[]> SiteCases => new()
     {
         { null, [FieldDepotInfo.GatherButton, MapSiteInfoWindow.BookmarkButton] },
