@@ -1,5 +1,5 @@
-using Varnis.Data;
 using System.Globalization;
+using Varnis.Data;
 
 namespace Varnis.Client.UI;
 
