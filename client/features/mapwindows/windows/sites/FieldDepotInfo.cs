@@ -5,15 +5,23 @@ namespace Varnis.Client.UI;
 /// <summary>
 /// The information panel of the selected resource site: its resource and level, tile, what is left and who gathers
 /// it; a free site, or one another player's march gathers at, can be gathered at, and that march scouted. The
-/// player's own or an ally's gathering is not disturbed.
+/// player's own march there is called home; an ally's gathering is not disturbed.
 /// </summary>
 [UiLayer(UiLayers.Popup)]
 public sealed class FieldDepotInfo : MapSiteInfoWindow
 {
     public const string GatherButton = "sys_gather_btn";
     public const string ScoutButton = "sys_scout_btn";
+    public const string WithdrawButton = "sys_withdraw_btn";
+    public const string WithdrawQuestionKey = "$str_ui_gathering_withdraw_question";
 
-    public static readonly MapSiteButton[] Buttons = [new(GatherButton, "$str_ui_gather"), new(ScoutButton, "$str_ui_scout"), new(BookmarkButton, "$str_ui_bookmark")];
+    public static readonly MapSiteButton[] Buttons =
+    [
+        new(GatherButton, "$str_ui_gather"),
+        new(ScoutButton, "$str_ui_scout"),
+        new(WithdrawButton, "$str_ui_withdraw"),
+        new(BookmarkButton, "$str_ui_bookmark"),
+    ];
 
     private Treasure? _treasure;
 
@@ -23,7 +31,8 @@ public sealed class FieldDepotInfo : MapSiteInfoWindow
     public static string[] ButtonsFor(TeamType gatherer) => gatherer switch
     {
         TeamType.None => [GatherButton, BookmarkButton],
-        TeamType.Me or TeamType.Ally => [BookmarkButton],
+        TeamType.Me => [WithdrawButton, BookmarkButton],
+        TeamType.Ally => [BookmarkButton],
         _ => [GatherButton, ScoutButton, BookmarkButton],
     };
 
@@ -62,12 +71,32 @@ public sealed class FieldDepotInfo : MapSiteInfoWindow
                 UiParameterContainer.Treasure = site;
                 UiSystem.Instance?.Open<ScoutConfirmPopupEnemyResource>();
                 break;
+            case WithdrawButton when site.HeroSquadCenter.Active is { } march && My.GetTeamType(march) == TeamType.Me:
+                AskWithdraw(march);
+                return;
             default:
                 NotReady();
                 return;
         }
 
         Close();
+    }
+
+    // The march comes home with what it has gathered so far, which the player confirms first.
+    private void AskWithdraw(HeroSquad march)
+    {
+        UiParameterContainer.LocaleStringKey = WithdrawQuestionKey;
+        UiParameterContainer.OkLocaleStringKey = "$str_embed_confirm";
+        UiParameterContainer.TitleLocaleStringKey = string.Empty;
+        OpenDialog<NoticePopup>(notice =>
+        {
+            if (notice.Confirmed)
+            {
+                PlayCommand<GatheringWithdraw>(null, null, march);
+            }
+
+            Close();
+        });
     }
 
     protected override void ReportClosed() => KingdomObjectSelectionHelper.Deselect(_treasure);

@@ -106,16 +106,30 @@ public sealed class MapSitePanelTests : IDisposable
     public static TheoryData<long?, string[]> SiteCases => new()
     {
         { null, [FieldDepotInfo.GatherButton, MapSiteInfoWindow.BookmarkButton] },
-        { Me, [MapSiteInfoWindow.BookmarkButton] },
+        { Me, [FieldDepotInfo.WithdrawButton, MapSiteInfoWindow.BookmarkButton] },
         { Ally, [MapSiteInfoWindow.BookmarkButton] },
         { Enemy, [FieldDepotInfo.GatherButton, FieldDepotInfo.ScoutButton, MapSiteInfoWindow.BookmarkButton] },
     };
 
     [Theory]
     [MemberData(nameof(SiteCases))]
-    public void A_resource_site_is_gathered_at_unless_the_player_or_an_ally_gathers_there_and_another_players_gatherer_can_be_scouted(long? gatherer, string[] buttons)
+    public void A_resource_site_is_gathered_at_unless_the_player_or_an_ally_gathers_there_the_players_own_gatherer_is_called_home_and_another_players_scouted(long? gatherer, string[] buttons)
     {
         Assert.Equal(buttons, OpenSite(gatherer).ShownButtons);
+    }
+
+    [Theory]
+    [InlineData(NoticePopup.OkButton, true)]
+    [InlineData(NoticePopup.CancelButton, false)]
+    public void The_players_gatherer_is_called_home_once_the_player_confirms(string answer, bool sent)
+    {
+        OpenSite(Me).Click(FieldDepotInfo.WithdrawButton);
+        Assert.True(_game.RunUntil(() => Windows.IsVisible<NoticePopup>()), "no confirmation");
+
+        Windows.All.OfType<NoticePopup>().Single(w => w.SceneObject.ActiveInHierarchy).Click(answer);
+
+        Assert.Equal(sent, _game.RunUntil(() => Sent<HeroSquadInGatheringWithdraw>() is { SquadInstanceId: 90 }, sent ? 600 : 10));
+        Assert.True(_game.RunUntil(() => !Windows.IsVisible<FieldDepotInfo>()));
     }
 
     public static TheoryData<long, string[]> CampCases => new()
