@@ -10,7 +10,6 @@ namespace Varnis.Client.UI;
 public abstract class MapSiteInfoWindow : KingdomUiBehaviour
 {
     public const string BookmarkButton = "sys_bookmark_btn";
-    public const string ShareButton = "sys_share_btn";
 
     /// <summary>"X:{0} Y:{1}" of a tile.</summary>
     public static string CoordinateText(Hex hex) =>
