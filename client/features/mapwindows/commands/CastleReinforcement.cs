@@ -44,6 +44,8 @@ public sealed class CastleReinforcement : MarchCommand
             return;
         }
 
+        OnOk -= TellSuccess;
+        OnOk += TellSuccess;
         SendMarch(
             new SquadWorldReinforcementCastle { TargetCastleInstanceId = castle.Record.InstanceId, TargetHex = castle.Record.Hex, TroopsArgument = builder.TroopsArgument },
             castle.Hex,
@@ -55,13 +57,6 @@ public sealed class CastleReinforcement : MarchCommand
         }
     }
 
-    // The success is told only when the reply brought the march.
-    protected override void OnSucceeded()
-    {
-        OnOk += TellSuccess;
-        base.OnSucceeded();
-        OnOk -= TellSuccess;
-    }
-
+    // The success is told when the command ends well, that is when the reply brought the march.
     private static void TellSuccess(Command command) => ClientWindows.Current.ShowMessage(SuccessKey);
 }

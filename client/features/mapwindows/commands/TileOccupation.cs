@@ -34,6 +34,8 @@ public sealed class TileOccupation : MarchCommand
             return;
         }
 
+        OnOk -= TellSuccess;
+        OnOk += TellSuccess;
         SendMarch(new SquadWorldTileDeployStart { TargetHex = Hex, TroopsArgument = builder.TroopsArgument }, Hex, SchedulePlayPurposeType.Occupation, isPvE: false);
         if (Alive)
         {
@@ -41,13 +43,6 @@ public sealed class TileOccupation : MarchCommand
         }
     }
 
-    // The success is told only when the reply brought the march.
-    protected override void OnSucceeded()
-    {
-        OnOk += TellSuccess;
-        base.OnSucceeded();
-        OnOk -= TellSuccess;
-    }
-
+    // The success is told when the command ends well, that is when the reply brought the march.
     private static void TellSuccess(Command command) => ClientWindows.Current.ShowMessage(SuccessKey);
 }

@@ -108,7 +108,8 @@ public sealed class MapWindowsAgainstTheWorldTests : IAsyncLifetime
         _pointer.Tap(info, EmptyTileInfo.OccupyButton);
         SendFromMarchWindow();
 
-        Assert.True(_game.RunUntil(() => ServerMarch(SchedulePlayPurposeType.Occupation, tile)), "the world sent no occupying march");
+        var told = false;
+        Assert.True(_game.RunUntil(() => (told |= Told() == TileOccupation.SuccessKey) && ServerMarch(SchedulePlayPurposeType.Occupation, tile)), "the world sent no occupying march, or its leaving was not told");
     }
 
     [Fact]
