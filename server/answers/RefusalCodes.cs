@@ -33,4 +33,6 @@ internal static class RefusalCodes
     public const string ShieldedTarget = "ShieldedTarget";
     public const string WrongMarchState = "InvalidHeroSquadState";
     public const string NotEnoughActionPoints = "NotEnoughActionPoint";
+    public const string NotAllied = "NotAllianceMember";
+    public const string OccupiedTile = "AlreadyOccupiedHex";
 }

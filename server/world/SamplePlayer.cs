@@ -156,6 +156,9 @@ public sealed class SamplePlayer
 
     public string MemberId { get; }
 
+    /// <summary>The alliance the player belongs to, 0 for none; to read and change under the world's lock.</summary>
+    internal (long InstanceId, string? Code) Alliance { get; set; }
+
     /// <summary>The lord's changing state, to read and change under the world's lock.</summary>
     internal SampleLord LordState { get; }
 
@@ -192,6 +195,8 @@ public sealed class SamplePlayer
         CreateTime = Created,
         IndicatedHex = CastleTile,
         InitializeStep = InitializeStep,
+        AllianceCode = Alliance.Code,
+        AllianceInstanceId = Alliance.InstanceId,
         InstanceId = UserInstanceId,
         KingdomInstanceId = KingdomInstanceId,
         Name = MemberId,

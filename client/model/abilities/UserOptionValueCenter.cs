@@ -195,8 +195,7 @@ public sealed partial class UserOptionValueCenter
     {
         ArgumentNullException.ThrowIfNull(target);
         var own = Managers?.CastleManager.FindByUser(_owner.Record.InstanceId)?.Record.Level ?? 0;
-        var difference = target.Record.Level - own;
-        return difference < 0 ? BaseScoutCost : BaseScoutCost + RealmData.AddScoutCost * Math.Max(0, Math.Abs(difference) + 1);
+        return Shared.ScoutRules.Cost(BaseScoutCost, RealmData.AddScoutCost, target.Record.Level, own);
     }
 
     public int GetEnemyResourceScoutCost(int diffLevel) => BaseScoutCost + RealmData.AddScoutCost * Math.Max(0, diffLevel + 1);

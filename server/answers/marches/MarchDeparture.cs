@@ -52,6 +52,37 @@ internal static class MarchDeparture
         return MarchRecords.Changed(context, march).ToReply();
     }
 
+    /// <summary>
+    /// A march that carries no troops (a scout or a cart) leaves at the realm's own speed for its purpose, with the
+    /// resources it carries; a free march slot and a tile on the map are still needed.
+    /// </summary>
+    public static Packet StartUnarmed(AnswerContext context, SchedulePlayPurposeType purpose, Hex target, long targetInstanceId, ResourceContext[] loaded)
+    {
+        if (!MapBounds.IsOnMap(target))
+        {
+            return AnswerContext.Refusal(RefusalCodes.TileOutOfRange);
+        }
+        if (BuildingJobs.Realm is not { } realm)
+        {
+            return AnswerContext.Refusal(RefusalCodes.UnusableRealm);
+        }
+        if (context.World.Marches.All.Count >= realm.BaseOperationCount)
+        {
+            return AnswerContext.Refusal(RefusalCodes.NoFreeMarch);
+        }
+        var pace = HeroSquadPaceCalculator.MarchPace(purpose, realm, []);
+        if (pace <= 0)
+        {
+            return AnswerContext.Refusal(RefusalCodes.NotUsable);
+        }
+
+        var march = new SampleMarch(context.World.NextInstanceId(), context.World.NextInstanceId(), purpose, context.Player.CastleTile, target, targetInstanceId, [], pace) { Loaded = loaded };
+        var now = context.UtcNow;
+        march.Begin(HeroSquadStateType.Moving, march.Home, target, now, now + march.RouteTime(march.Home, target), MovingEventType.Start, 0f);
+        context.World.Marches.Add(march);
+        return MarchRecords.Changed(context, march).ToReply();
+    }
+
     /// <summary>The troops of the request, one entry per kind; none when a count is out of range or a kind has no row.</summary>
     private static DivisionTroop[]? Troops(TroopsArgument troops)
     {

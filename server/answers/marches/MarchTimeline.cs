@@ -14,6 +14,9 @@ namespace Varnis.StandInServer.Answers;
 /// </summary>
 internal static class MarchTimeline
 {
+    /// <summary>How long a march holds an occupied tile before it turns home by itself.</summary>
+    public static readonly TimeSpan OccupationStay = TimeSpan.FromHours(8);
+
     public static void SettleDue(AnswerContext context)
     {
         Raids.LaunchAsked(context);
@@ -72,6 +75,18 @@ internal static class MarchTimeline
             && Deploy(context, march, site, at))
         {
             return;
+        }
+        if (march.Purpose == SchedulePlayPurposeType.Occupation)
+        {
+            // The march holds the tile until it is called home or its stay runs out.
+            march.Begin(HeroSquadStateType.Deploying, march.Home, march.Target, at, at + OccupationStay, MovingEventType.Deploy, 1f);
+            MarchRecords.Changed(context, march);
+            return;
+        }
+        if (march.Purpose == SchedulePlayPurposeType.Transport)
+        {
+            // The cart hands its load to the ally and comes back empty.
+            march.Loaded = [];
         }
         var fought = march.Purpose switch
         {

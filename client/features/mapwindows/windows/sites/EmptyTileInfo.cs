@@ -1,19 +1,65 @@
 namespace Varnis.Client.UI;
 
-/// <summary>The information panel of a bare tile: its coordinates and whether anything may be placed on it.</summary>
+/// <summary>
+/// The information panel of a bare tile: its coordinates and whether anything may be placed on it. A placeable tile
+/// can be occupied by a march; a tile the player's own march already holds calls it home.
+/// </summary>
 [UiLayer(UiLayers.Popup)]
 public sealed class EmptyTileInfo : MapSiteInfoWindow
 {
+    public const string OccupyButton = "sys_occupation_btn";
+    public const string WithdrawButton = "sys_withdraw_btn";
+    public const string RelocateButton = "sys_move_castle_btn";
+
+    public static readonly MapSiteButton[] Buttons =
+    [
+        new(OccupyButton, "$str_ui_occupy"),
+        new(WithdrawButton, "$str_ui_withdraw"),
+        new(RelocateButton, "$str_ui_move_castle"),
+        new(BookmarkButton, "$str_ui_bookmark"),
+    ];
+
     private Tile? _tile;
 
-    protected override (string Title, string[] Lines)? Describe()
+    protected override IReadOnlyList<MapSiteButton> Actions => Buttons;
+
+    /// <summary>The buttons of a tile: placeable or not, and whether a march of the player holds it.</summary>
+    public static string[] ButtonsFor(bool placeable, bool heldByMe) =>
+        heldByMe ? [WithdrawButton, BookmarkButton] : placeable ? [OccupyButton, RelocateButton, BookmarkButton] : [BookmarkButton];
+
+    protected override (string Title, string[] Lines, string[] Buttons)? Describe()
     {
         if ((_tile = UiParameterContainer.Tile) is not { } tile)
         {
             return null;
         }
 
-        return (Format("$str_ui_empty_tile_info"), [CoordinateText(tile.Hex), Format(tile.Valid ? "$str_ui_tile_placeable" : "$str_ui_tile_not_placeable")]);
+        var held = My.GetTeamType(tile.OccupationSquadCenter.Active) == TeamType.Me;
+        return (Format("$str_ui_empty_tile_info"), [CoordinateText(tile.Hex), Format(tile.Valid ? "$str_ui_tile_placeable" : "$str_ui_tile_not_placeable")], ButtonsFor(tile.Valid, held));
+    }
+
+    protected override void Press(string button)
+    {
+        if (_tile is not { } tile)
+        {
+            return;
+        }
+
+        switch (button)
+        {
+            case OccupyButton:
+                UiParameterContainer.ShowCastleShieldPenaltyPopup = true;
+                PlayCommand<HeroSquadBuilderPopupOpener>(null, null, new TileMarchTarget(tile));
+                break;
+            case WithdrawButton when tile.OccupationSquadCenter.Active is { } march && My.GetTeamType(march) == TeamType.Me:
+                PlayCommand<OccupationWithdraw>(null, null, march);
+                break;
+            default:
+                NotReady();
+                return;
+        }
+
+        Close();
     }
 
     protected override void ReportClosed() => KingdomObjectSelectionHelper.Deselect(_tile);

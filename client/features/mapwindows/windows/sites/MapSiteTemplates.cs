@@ -1,37 +1,44 @@
 using System.Numerics;
 using Engine.Templates;
 using Engine.UI;
+using Engine.UI.Layout;
 using Engine.UI.Templates;
 
 namespace Varnis.Client.UI;
 
 /// <summary>
-/// The windows of the map's sites: information panels at the right of the screen (a title, four lines and an
-/// action), and the small tags that follow a site's view on screen.
+/// The windows of the map's sites: information panels at the right of the screen (a title, four lines and a row of
+/// action buttons, of which each panel shows the ones the site allows), and the small tags that follow a site's view
+/// on screen.
 /// </summary>
 [TemplateSet]
 public static class MapSiteTemplates
 {
     public const string TitleText = "sys_title_txt";
-    public const string ActionButton = "sys_action_btn";
-    public const string ActionText = "sys_action_txt";
     public const string NameText = "sys_name_text";
     public const string LevelText = "sys_level_text";
     public const int LineCount = 4;
 
-    private static readonly Vector2 PanelSize = new(460f, 330f);
+    private const float ButtonWidth = 132f;
+
+    private static readonly Vector2 PanelSize = new(460f, 400f);
+
     private static readonly Vector2 TagSize = new(260f, 56f);
 
     public static string Line(int index) => "sys_line" + (index + 1) + "_txt";
 
     public static void Register()
     {
-        Info<CastleInfo>(UiLayers.Popup, "$str_ui_castle_info", "$str_ui_scout");
-        Info<FieldDepotInfo>(UiLayers.Popup, "$str_ui_resource_site_info", "$str_ui_gather");
-        Info<OccupationInfo>(UiLayers.Popup, "$str_ui_occupation_info", "$str_ui_scout");
-        Info<StrongholdInfo>(UiLayers.Popup, "$str_ui_stronghold_info", "$str_ui_rally");
-        Info<EmptyTileInfo>(UiLayers.Popup, "$str_ui_empty_tile_info", "$str_ui_bookmark");
-        Info<RescueCampPopup>(UiLayers.Popup, "$str_ui_rescue_camp", "$str_ui_rescue");
+        Info<CastleInfo>("$str_ui_castle_info", CastleInfo.Buttons);
+        Info<FieldDepotInfo>("$str_ui_resource_site_info", FieldDepotInfo.Buttons);
+        Info<OccupationInfo>("$str_ui_occupation_info", OccupationInfo.Buttons);
+        Info<StrongholdInfo>("$str_ui_stronghold_info", StrongholdInfo.Buttons);
+        Info<EmptyTileInfo>("$str_ui_empty_tile_info", EmptyTileInfo.Buttons);
+        Info<MonsterInfo>("$str_ui_monster_info", MonsterInfo.Buttons);
+        Info<RescueCampPopup>("$str_ui_rescue_camp", RescueCampPopup.Buttons);
+        Info<HeroSquadFocusMenu>("$str_ui_march_menu_title", HeroSquadFocusMenu.Buttons);
+        Info<HeroSquadReturnMenu>("$str_ui_march_returning", HeroSquadReturnMenu.Buttons);
+        Info<HeroSquadInfoElseMenu>(string.Empty, HeroSquadInfoElseMenu.Buttons, UiLayers.Hud);
         Tag<FieldCastleTag>(TagLook.Primary);
         Tag<FieldUserTitleTag>(TagLook.Primary);
         Tag<FieldAllianceMark>(TagLook.Primary);
@@ -41,7 +48,8 @@ public static class MapSiteTemplates
 
     private static string PathOf<T>(string layer) => UiSystem.RootPath + "/" + layer + "/" + WindowClass.Of(typeof(T)).PrefabName;
 
-    private static void Info<T>(string layer, string title, string action) => TemplateRegistry.Register(PathOf<T>(layer), b => b
+    private static void Info<T>(string title, IReadOnlyList<MapSiteButton> buttons, string layer = UiLayers.Popup) =>
+        TemplateRegistry.Register(PathOf<T>(layer), b => b
         .Stretch()
         .FramedPanel("sys_frame", PanelSize, p =>
         {
@@ -55,7 +63,17 @@ public static class MapSiteTemplates
                     .Offsets(new Vector2(UiLook.Padding, -top - 40f), new Vector2(-UiLook.Padding, -top)), UiLook.Style, TextAnchor.MiddleLeft);
             }
 
-            p.ButtonRow(r => r.ActionButton(ActionButton, ActionText, action, UiLook.PrimaryButton));
+            // Three buttons to a row, two rows at most: a panel shows five buttons at most.
+            p.Grid("sys_buttons", new Vector2(ButtonWidth, UiLook.ButtonHeight), g =>
+            {
+                g.Anchors(Vector2.Zero, new Vector2(1f, 0f)).Pivot(new Vector2(0.5f, 0f))
+                    .Offsets(new Vector2(UiLook.Padding, UiLook.Padding), new Vector2(-UiLook.Padding, UiLook.Padding + (2f * UiLook.ButtonHeight) + UiLook.Gap))
+                    .With<GridLayoutGroup>(l => l.ChildAlignment = TextAnchor.UpperCenter);
+                foreach (var button in buttons)
+                {
+                    g.ActionButton(button.Name, button.Name.Replace("_btn", "_txt", StringComparison.Ordinal), button.Label, UiLook.PrimaryButton, ButtonWidth);
+                }
+            }, spacing: new Vector2(UiLook.Gap, UiLook.Gap));
         }, place: f => f.Anchor(new Vector2(1f, 0.5f)).Pivot(new Vector2(1f, 0.5f)).Position(-UiLook.Gap, 0f)));
 
     private static void Tag<T>(TagLook look) => TemplateRegistry.Register(PathOf<T>(UiLayers.Object), b => b

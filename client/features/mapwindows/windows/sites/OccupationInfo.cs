@@ -1,21 +1,67 @@
 namespace Varnis.Client.UI;
 
-/// <summary>The information panel of an occupied tile: its tile and the player whose camp stands there.</summary>
+/// <summary>
+/// The information panel of an occupied tile: its tile and the player whose camp stands there. The player's own camp
+/// is called home; another player's, outside the player's alliance, can be scouted.
+/// </summary>
 [UiLayer(UiLayers.Popup)]
 public sealed class OccupationInfo : MapSiteInfoWindow
 {
-    private Outpost? _outpost;
+    public const string WithdrawButton = "sys_withdraw_btn";
+    public const string ScoutButton = "sys_scout_btn";
 
-    protected override (string Title, string[] Lines)? Describe()
+    public static readonly MapSiteButton[] Buttons = [new(WithdrawButton, "$str_ui_withdraw"), new(ScoutButton, "$str_ui_scout"), new(BookmarkButton, "$str_ui_bookmark")];
+
+    private Outpost? _outpost;
+    private Tile? _tile;
+
+    protected override IReadOnlyList<MapSiteButton> Actions => Buttons;
+
+    /// <summary>The buttons of a camp of a relation.</summary>
+    public static string[] ButtonsFor(TeamType owner) => owner switch
     {
-        if (UiParameterContainer.Tile is not { } tile)
+        TeamType.Me => [WithdrawButton, BookmarkButton],
+        TeamType.Ally => [BookmarkButton],
+        _ => [ScoutButton, BookmarkButton],
+    };
+
+    protected override (string Title, string[] Lines, string[] Buttons)? Describe()
+    {
+        if ((_tile = UiParameterContainer.Tile) is not { } tile)
         {
             return null;
         }
 
         _outpost = (Buddy as BuddyInterfaces.IBuddyOutpost)?.Value ?? tile.OutpostCenter.Active;
         var owner = _outpost?.UserCenter.Active?.Record.NickName ?? string.Empty;
-        return (Format("$str_ui_occupation_info"), [CoordinateText(tile.Hex), Format("$str_ui_occupied_by", owner)]);
+        return (Format("$str_ui_occupation_info"), [CoordinateText(tile.Hex), Format("$str_ui_occupied_by", owner)], ButtonsFor(My.GetTeamType(_outpost)));
+    }
+
+    protected override void Press(string button)
+    {
+        switch (button)
+        {
+            // The march is looked up at the press, on the tile this panel shows, never from an older selection.
+            case WithdrawButton when (_outpost?.HeroSquadCenter.Active ?? _tile?.OccupationSquadCenter.Active) is { } march:
+                PlayCommand<OccupationWithdraw>(null, null, march);
+                break;
+            case WithdrawButton:
+                Tell("$str_ui_target_info_change");
+                break;
+            case ScoutButton when My.User?.HeroSquadCenter.Usable != true:
+                Tell("$str_ui_msg_impossible_scout_participation");
+                return;
+            case ScoutButton:
+                UiParameterContainer.ShowCastleShieldPenaltyPopup = true;
+                UiParameterContainer.Tile = _tile;
+                UiSystem.Instance?.Open<ScoutConfirmPopupEnemyOccupationSquad>();
+                break;
+            default:
+                NotReady();
+                return;
+        }
+
+        Close();
     }
 
     protected override void ReportClosed() => KingdomObjectSelectionHelper.Deselect(_outpost);

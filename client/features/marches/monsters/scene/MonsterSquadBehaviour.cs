@@ -8,7 +8,7 @@ namespace Varnis.Client;
 
 /// <summary>
 /// The scene object of one monster squad on its tile: its model stands, fights, cheers and falls as the squad's
-/// fight state changes, turns toward the march that engages it, and answers selection with the click sound. The
+/// fight state changes, turns toward the march that engages it, and answers selection with the click sound and the monster's panel. The
 /// model is kept across reuse of the pooled object and given the next squad's model.
 /// </summary>
 [RequireComponent(typeof(SelectEffectBehaviour))]
@@ -64,7 +64,8 @@ public sealed class MonsterSquadBehaviour : Behaviour, ISiteBehaviour<MonsterSqu
         effect.TeamType = TeamType.Enemy;
         effect.SizeType = SelectSizeType.Small;
         var schedule = model.ScheduleCenter;
-        Bind(h => model.OnSelected += h, h => model.OnSelected -= h, _ => AudioSystem.Instance?.PlaySfx(ClickSound));
+        Bind(h => model.OnSelected += h, h => model.OnSelected -= h, OnSelected);
+        Bind(h => model.OnDeselected += h, h => model.OnDeselected -= h, _ => UiSystem.Instance?.Close<UI.MonsterInfo>());
         Bind<Action<MonsterSquad, Battle, IReadOnlyList<BattleData>>>(h => schedule.OnBattle += h, h => schedule.OnBattle -= h, (_, _, _) => Trigger("attack_1"));
         Bind<Action<MonsterSquad, Battle>>(h => schedule.OnBattleEngage += h, h => schedule.OnBattleEngage -= h, (_, battle) => FaceAttacker(battle));
         Bind(h => schedule.OnStay += h, h => schedule.OnStay -= h, _ => Trigger("stay"));
@@ -88,6 +89,13 @@ public sealed class MonsterSquadBehaviour : Behaviour, ISiteBehaviour<MonsterSqu
         SelectEffect.FocusListener.MonsterSquadListening = false;
         SelectEffect.SelectionListener.MonsterSquadListening = false;
         CancelInvoke(nameof(SetStay));
+    }
+
+    private static void OnSelected(MonsterSquad model)
+    {
+        AudioSystem.Instance?.PlaySfx(ClickSound);
+        UiParameterContainer.MonsterSquad = model;
+        UiSystem.Instance?.Open<UI.MonsterInfo>();
     }
 
     /// <summary>Back to standing, facing the viewer, unless the squad has died.</summary>

@@ -1,0 +1,52 @@
+using Varnis.Shared.HexLibrary;
+
+namespace Varnis.Client;
+
+/// <summary>
+/// A castle as the target of a march, as the player saw it when its panel opened the march window: an attack on
+/// another player's castle, or reinforcements for an ally's. The march command checks the snapshot against the map.
+/// </summary>
+public sealed class CastleMarchTarget(Castle castle, bool reinforce) : IHeroSqaudBuilder
+{
+    private readonly long _instanceId = castle.Record.InstanceId;
+    private readonly long _allianceInstanceId = castle.UserCenter.Active?.Record.AllianceInstanceId ?? 0;
+    private readonly Hex _hex = castle.Hex;
+
+    public bool Reinforce => reinforce;
+
+    public bool EnsureTargetHex(Hex hex) => castle.Record.Hex == hex;
+
+    public HeroSqaudBuilderDisplayInfo GetHeroSqaudBuilderDisplayInfo()
+    {
+        var owner = castle.UserCenter.Active;
+        return new HeroSqaudBuilderDisplayInfo
+        {
+            ActionPointCost = 0,
+            DescritionType = reinforce ? ValueDescriptionType.Empty : ValueDescriptionType.Battle,
+            Hex = castle.Hex,
+            iBuilder = this,
+            IsBattle = !reinforce,
+            PresentValue = owner?.LordPower ?? 0,
+            ThumbNailPath = owner?.DefaultProfilePath,
+            Title = owner?.Name.NickNameWithAllianceCode,
+        };
+    }
+
+    public void PlayAttackCommand()
+    {
+        if (My.User is not { } me)
+        {
+            return;
+        }
+
+        var found = GameManager.Instance?.Managers.CastleManager.FindByHex(_hex);
+        if (reinforce)
+        {
+            CommandSystem.Instance?.ForcedPlay<CastleReinforcement>(found, me, _instanceId, _allianceInstanceId, _hex);
+        }
+        else
+        {
+            CommandSystem.Instance?.ForcedPlay<CastleAttack>(found, me, _instanceId, _allianceInstanceId, _hex);
+        }
+    }
+}

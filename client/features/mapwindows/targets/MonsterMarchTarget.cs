@@ -1,0 +1,44 @@
+using System.Globalization;
+using Varnis.Data;
+using Varnis.Shared.HexLibrary;
+
+namespace Varnis.Client;
+
+/// <summary>A monster squad as the target of an attack, as the player saw it when its panel opened the march window.</summary>
+public sealed class MonsterMarchTarget(MonsterSquad monster) : IHeroSqaudBuilder
+{
+    public const string TitleKey = "$str_ui_monster_level_format";
+    public const string ThumbnailPath = "monster/thumbnail/dev_monster";
+
+    private readonly long _instanceId = monster.Record.InstanceId;
+    private readonly Hex _hex = monster.Record.Hex;
+
+    public bool EnsureTargetHex(Hex hex) => monster.Alive && monster.Record.Hex == hex;
+
+    public HeroSqaudBuilderDisplayInfo GetHeroSqaudBuilderDisplayInfo()
+    {
+        var row = DataManager.Instance?.DataCaches.MonsterSquad.Find(monster.Record.DataKey);
+        return new HeroSqaudBuilderDisplayInfo
+        {
+            ActionPointCost = row?.ActionPointCost ?? 0,
+            DescritionType = ValueDescriptionType.Battle,
+            Hex = _hex,
+            iBuilder = this,
+            IsBattle = true,
+            IsPvE = true,
+            PresentValue = row?.DisplayPower ?? 0,
+            ThumbNailPath = ThumbnailPath,
+            Title = string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(TitleKey), row?.DisplayLevel ?? 0),
+            TroopSettingType = TroopSettingType.Power,
+            UsedEstimation = true,
+        };
+    }
+
+    public void PlayAttackCommand()
+    {
+        if (My.User is { } me && me.HeroSquadBuilderCenter.EnsureStartAndMessage())
+        {
+            CommandSystem.Instance?.ForcedPlay<MonsterAttack>(monster, me, _instanceId, _hex);
+        }
+    }
+}

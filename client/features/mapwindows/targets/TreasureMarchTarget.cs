@@ -1,0 +1,30 @@
+using System.Globalization;
+using Varnis.Shared.HexLibrary;
+
+namespace Varnis.Client;
+
+/// <summary>A resource site as the target of a gathering march, with the march gathering there when its panel opened.</summary>
+public sealed class TreasureMarchTarget(Treasure site) : IHeroSqaudBuilder
+{
+    private readonly long _instanceId = site.Record.InstanceId;
+    private readonly long _gathererInstanceId = site.Record.OwnerHeroSquadInstanceId;
+    private readonly long _gathererAllianceInstanceId = site.HeroSquadCenter.Active?.UserCenter.Active?.Record.AllianceInstanceId ?? 0;
+    private readonly Hex _hex = site.Hex;
+
+    public bool EnsureTargetHex(Hex hex) => site.Hex == hex;
+
+    public HeroSqaudBuilderDisplayInfo GetHeroSqaudBuilderDisplayInfo() => new()
+    {
+        DescritionType = ValueDescriptionType.Loadage,
+        Hex = _hex,
+        iBuilder = this,
+        IsBattle = _gathererInstanceId != 0,
+        PresentValue = site.Quantity,
+        TargetValueDescrition = site.Quantity.ToString("N0", CultureInfo.CurrentCulture),
+        Title = site.DisplayLevelAndName,
+        TroopSettingType = TroopSettingType.Loadage,
+    };
+
+    public void PlayAttackCommand() =>
+        CommandSystem.Instance?.ForcedPlay<TreasureVisit>(_instanceId, _gathererInstanceId, _gathererAllianceInstanceId, _hex);
+}

@@ -1,0 +1,24 @@
+namespace Varnis.StandInServer.Answers;
+
+/// <summary>The castle a transport or a reinforcement heads for: another member's castle of the player's alliance.</summary>
+internal static class AllyCastle
+{
+    /// <summary>The castle named on the tile named, or the refusal code why it may not be the target.</summary>
+    public static (CastleSite? Castle, string? Refusal) Find(AnswerContext context, long castleInstanceId, Varnis.Shared.HexLibrary.Hex hex)
+    {
+        if (castleInstanceId == SamplePlayer.CastleInstanceId)
+        {
+            return (null, RefusalCodes.OwnTarget);
+        }
+        if (context.World.Map.Find(MapFamilies.Castle, castleInstanceId) is not CastleSite castle || castle.Hex != hex)
+        {
+            return (null, RefusalCodes.NoTarget);
+        }
+        var alliance = context.Player.Alliance.InstanceId;
+        if (alliance == 0 || context.World.Map.People.FindUser(castle.OwnerUserInstanceId)?.AllianceInstanceId != alliance)
+        {
+            return (null, RefusalCodes.NotAllied);
+        }
+        return (castle, null);
+    }
+}

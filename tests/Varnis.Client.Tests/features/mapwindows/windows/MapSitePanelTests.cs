@@ -1,0 +1,386 @@
+using Varnis.Client.Tests.Support;
+using Varnis.Client.UI;
+using Varnis.Data;
+using Varnis.Packets;
+using Varnis.Shared.DataRecords;
+using Varnis.Shared.HexLibrary;
+
+namespace Varnis.Client.Tests.Features.MapWindows;
+
+/// <summary>
+/// The map's site panels against a loopback server, per kind and relation: the player (7001, alliance 55, castle level
+/// 5 with its watchtower, auction house level 1 and hall of war) beside an ally (7002, alliance 55), an enemy (7003,
+/// alliance 66) and a lone player (7004); each panel shows the actions of its relation, and each action opens the
+/// next window, is refused with its notice, or sends its request.
+/// </summary>
+public sealed class MapSitePanelTests : IDisposable
+{
+    private const long Me = GameHost.LocalUser;
+    private const long Ally = 7002;
+    private const long Enemy = 7003;
+    private const long Lone = 7004;
+    private const long MyAlliance = 55;
+    private static readonly Hex Home = new(500, 500);
+
+    private readonly GameHost _game = new();
+
+    public MapSitePanelTests()
+    {
+        _game.EnterCity();
+        var tables = DataManager.Instance!.DataCaches;
+        Import(tables.Realm, "<RealmData><Key>1</Key><BaseScoutCost>100</BaseScoutCost><AddScoutCost>50</AddScoutCost><BaseScoutMoveSpeed>1.5</BaseScoutMoveSpeed><BaseCartMoveSpeed>1</BaseCartMoveSpeed></RealmData>");
+        Import(tables.AuctionHouse, "<AuctionHouseData><Key>2001</Key><Level>1</Level><TransportFeeRate>0.24</TransportFeeRate><TransportVolume>20000</TransportVolume></AuctionHouseData>");
+        Import(
+            tables.Point,
+            "<PointData><Key>10001</Key><Type>Resource</Type><Weight>1</Weight><SubType>Food</SubType></PointData>",
+            "<PointData><Key>10002</Key><Type>Resource</Type><Weight>1</Weight><SubType>Wood</SubType></PointData>");
+        Managers.KingdomManager.Upsert([new KingdomDataRecord { InstanceId = 1, RealmDataKey = 1 }]);
+        Managers.UserManager.Upsert(
+        [
+            User(Me, MyAlliance, "ME"),
+            User(Ally, MyAlliance, "ME"),
+            User(Enemy, 66, "EN"),
+            User(Lone, 0, null),
+        ]);
+        Managers.CastleManager.Upsert(
+        [
+            Castle(21, Me, Home, 5),
+            Castle(22, Ally, new Hex(510, 500), 5),
+            Castle(23, Enemy, new Hex(520, 510), 7),
+            Castle(24, Lone, new Hex(480, 490), 3),
+        ]);
+        Managers.BuildingManager.Upsert(
+        [
+            new BuildingDataRecord { InstanceId = 31, UserInstanceId = Me, BuildingLevelType = BuildingLevelType.WatchTower, Level = 1 },
+            new BuildingDataRecord { InstanceId = 32, UserInstanceId = Me, BuildingLevelType = BuildingLevelType.AuctionHouse, Level = 1 },
+            new BuildingDataRecord { InstanceId = 33, UserInstanceId = Me, BuildingLevelType = BuildingLevelType.HallOfWar, Level = 1 },
+        ]);
+        Managers.PointManager.Upsert(
+        [
+            new PointDataRecord { InstanceId = 5002, Key = ItemKey.Point.Food, Quantity = 30_000, UserInstanceId = Me },
+            new PointDataRecord { InstanceId = 5003, Key = ItemKey.Point.Wood, Quantity = 500, UserInstanceId = Me },
+        ]);
+        Managers.Shout();
+        _game.Scenes.Current!.Active<FieldSubScene>();
+        Assert.True(_game.RunUntil(() => _game.Scenes.Current!.ActiveSubScene is FieldSubScene));
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    private static UiSystem Windows => UiSystem.Instance!;
+
+    private Managers Managers => _game.Game.Managers;
+
+    public static TheoryData<long, string[]> CastleCases => new()
+    {
+        { Me, [CastleInfo.EnterButton, MapSiteInfoWindow.BookmarkButton] },
+        { Ally, [CastleInfo.TransportButton, CastleInfo.ReinforcementButton, CastleInfo.ProfileButton, MapSiteInfoWindow.BookmarkButton] },
+        { Enemy, [CastleInfo.AttackButton, CastleInfo.RallyButton, CastleInfo.ScoutButton, CastleInfo.ProfileButton, MapSiteInfoWindow.BookmarkButton] },
+        { Lone, [CastleInfo.AttackButton, CastleInfo.RallyButton, CastleInfo.ScoutButton, CastleInfo.ProfileButton, MapSiteInfoWindow.BookmarkButton] },
+    };
+
+    [Theory]
+    [MemberData(nameof(CastleCases))]
+    public void A_castle_shows_the_actions_of_its_owners_relation_to_the_player(long owner, string[] buttons)
+    {
+        var panel = OpenCastle(owner);
+
+        Assert.Equal(buttons, panel.ShownButtons);
+        foreach (var hidden in CastleInfo.Buttons.Select(static b => b.Name).Except(buttons))
+        {
+            Assert.False(panel.Find<Engine.UI.RectTransform>(hidden)!.SceneObject.ActiveSelf, hidden);
+        }
+    }
+
+    [Fact]
+    public void A_castle_that_moves_while_its_panel_is_open_closes_the_panel()
+    {
+        OpenCastle(Enemy);
+
+        Managers.CastleManager.Upsert([Castle(23, Enemy, new Hex(540, 530), 7)]);
+        Managers.Shout();
+
+        Assert.True(_game.RunUntil(() => !Windows.IsVisible<CastleInfo>()));
+    }
+
+    public static TheoryData<long?, string[]> SiteCases => new()
+    {
+        { null, [FieldDepotInfo.GatherButton, MapSiteInfoWindow.BookmarkButton] },
+        { Me, [FieldDepotInfo.WithdrawButton, MapSiteInfoWindow.BookmarkButton] },
+        { Ally, [MapSiteInfoWindow.BookmarkButton] },
+        { Enemy, [FieldDepotInfo.GatherButton, FieldDepotInfo.ScoutButton, MapSiteInfoWindow.BookmarkButton] },
+    };
+
+    [Theory]
+    [MemberData(nameof(SiteCases))]
+    public void A_resource_site_is_gathered_at_unless_the_player_or_an_ally_gathers_there_the_players_own_gatherer_is_called_home_and_another_players_scouted(long? gatherer, string[] buttons)
+    {
+        Assert.Equal(buttons, OpenSite(gatherer).ShownButtons);
+    }
+
+    [Theory]
+    [InlineData(NoticePopup.OkButton, true)]
+    [InlineData(NoticePopup.CancelButton, false)]
+    public void The_players_gatherer_is_called_home_once_the_player_confirms(string answer, bool sent)
+    {
+        OpenSite(Me).Click(FieldDepotInfo.WithdrawButton);
+        Assert.True(_game.RunUntil(() => Windows.IsVisible<NoticePopup>()), "no confirmation");
+
+        Windows.All.OfType<NoticePopup>().Single(w => w.SceneObject.ActiveInHierarchy).Click(answer);
+
+        Assert.Equal(sent, _game.RunUntil(() => Sent<HeroSquadInGatheringWithdraw>() is { SquadInstanceId: 90 }, sent ? 600 : 10));
+        Assert.True(_game.RunUntil(() => !Windows.IsVisible<FieldDepotInfo>()));
+    }
+
+    public static TheoryData<long, string[]> CampCases => new()
+    {
+        { Me, [OccupationInfo.WithdrawButton, MapSiteInfoWindow.BookmarkButton] },
+        { Ally, [MapSiteInfoWindow.BookmarkButton] },
+        { Enemy, [OccupationInfo.ScoutButton, MapSiteInfoWindow.BookmarkButton] },
+        { Lone, [OccupationInfo.ScoutButton, MapSiteInfoWindow.BookmarkButton] },
+    };
+
+    [Theory]
+    [MemberData(nameof(CampCases))]
+    public void A_camp_is_called_home_by_its_owner_and_scouted_by_anyone_outside_the_alliance(long owner, string[] buttons)
+    {
+        Assert.Equal(buttons, OpenCamp(owner).ShownButtons);
+    }
+
+    [Fact]
+    public void A_bare_tile_is_occupied_and_a_tile_the_players_march_holds_calls_it_home()
+    {
+        var tile = Managers.TileManager.FindByHex(new Hex(505, 495))!;
+        UiParameterContainer.Tile = tile;
+        var panel = Windows.Open<EmptyTileInfo>()!;
+        Assert.True(_game.RunUntil(() => panel.ShownButtons.Count > 0));
+        Assert.Equal([EmptyTileInfo.OccupyButton, EmptyTileInfo.RelocateButton, MapSiteInfoWindow.BookmarkButton], panel.ShownButtons);
+
+        Managers.HeroSquadManager.Upsert([Squad(81, Me, tile.Hex, SchedulePlayPurposeType.Occupation)]);
+        Managers.Shout();
+        Assert.True(_game.RunUntil(() => panel.ShownButtons.SequenceEqual([EmptyTileInfo.WithdrawButton, MapSiteInfoWindow.BookmarkButton])));
+
+        panel.Click(EmptyTileInfo.WithdrawButton);
+        Assert.True(_game.RunUntil(() => Sent<SquadWorldUndeployStart>() is not null));
+        Assert.Equal(81, Sent<SquadWorldUndeployStart>()!.HeroSquadInstanceId);
+    }
+
+    public static TheoryData<long, bool, string, string?> CastleActions => new()
+    {
+        // owner, the castle shielded, button, the notice told (none: the next window opens)
+        { Enemy, false, CastleInfo.AttackButton, null },
+        { Enemy, true, CastleInfo.AttackButton, "$str_ui_msg_protect_effect_impossible_attack" },
+        { Enemy, true, CastleInfo.ScoutButton, "$str_ui_msg_protect_effect_impossible_scout" },
+        { Enemy, true, CastleInfo.RallyButton, "$str_ui_msg_protect_effect_impossible_rally" },
+        // The rally window comes later.
+        { Enemy, false, CastleInfo.RallyButton, "$str_content_not_ready" },
+        { Enemy, false, CastleInfo.ScoutButton, null },
+        { Ally, false, CastleInfo.ReinforcementButton, null },
+        { Ally, false, CastleInfo.TransportButton, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(CastleActions))]
+    public void A_castle_action_opens_its_window_or_tells_why_not(long owner, bool shielded, string button, string? notice)
+    {
+        var panel = OpenCastle(owner, shielded);
+
+        panel.Click(button);
+
+        if (notice is not null)
+        {
+            Assert.Equal(notice, UiParameterContainer.LocaleStringKey);
+            Assert.False(Windows.IsVisible<HeroSquadBuilderPopup>());
+            return;
+        }
+
+        Assert.True(_game.RunUntil(() => button switch
+        {
+            CastleInfo.ScoutButton => Windows.IsVisible<ScoutConfirmPopupEnemyCastle>(),
+            CastleInfo.TransportButton => Windows.IsVisible<TransportPopup>(),
+            _ => Windows.IsVisible<HeroSquadBuilderPopup>(),
+        }));
+        Assert.False(Windows.IsVisible<CastleInfo>());
+        if (button is CastleInfo.AttackButton or CastleInfo.ReinforcementButton)
+        {
+            var shown = UiParameterContainer.HeroSqaudBuilderDisplayInfo!;
+            Assert.Equal((button == CastleInfo.AttackButton, Managers.CastleManager.FindByUser(owner)!.Hex), (shown.IsBattle, shown.Hex));
+        }
+    }
+
+    [Fact]
+    public void Without_an_alliance_the_player_is_told_that_rallies_and_carts_need_one()
+    {
+        Managers.UserManager.Upsert([User(Me, 0, null)]);
+        Managers.Shout();
+        var panel = OpenCastle(Enemy);
+
+        panel.Click(CastleInfo.RallyButton);
+
+        Assert.Equal("$str_ui_no_alliance_rally_attack", UiParameterContainer.LocaleStringKey);
+    }
+
+    public static TheoryData<long, int, long, string?> Scouts => new()
+    {
+        // owner, food held, cost shown, the notice of the confirmation (none: the scout is sent)
+        // The realm's scout costs 100 below the player's level 5 and 50 more a level from it: level 7 costs 250.
+        { Enemy, 30_000, 250, null },
+        { Lone, 30_000, 100, null },
+        { Enemy, 200, 250, "$str_ui_msg_impossible_scout_cost" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Scouts))]
+    public void The_scout_confirmation_shows_the_food_cost_and_the_time_and_sends_the_scout_when_the_food_is_there(long owner, int food, long cost, string? notice)
+    {
+        Managers.PointManager.Upsert([new PointDataRecord { InstanceId = 5002, Key = ItemKey.Point.Food, Quantity = food, UserInstanceId = Me }]);
+        Managers.Shout();
+        var castle = Managers.CastleManager.FindByUser(owner)!;
+        OpenCastle(owner).Click(CastleInfo.ScoutButton);
+        Assert.True(_game.RunUntil(() => Windows.IsVisible<ScoutConfirmPopupEnemyCastle>()));
+        var confirm = Windows.All.OfType<ScoutConfirmPopupEnemyCastle>().Single();
+        _game.RunUntil(() => false, 2);
+
+        // The realm's scouts go 1.5 tiles a minute, and every route takes a second more.
+        var time = TimeSpan.FromMilliseconds((Hex.GetLineDistance(Home, castle.Record.Hex) * 40_000d) + 1_000d);
+        Assert.Equal((cost, UiHelper.ConvertQuantityToString(cost, 6), UiHelper.ConvertDateToString(time)), (confirm.Cost, Label(confirm, ScoutConfirmPopup.CostText), Label(confirm, ScoutConfirmPopup.TimeText)));
+        Assert.Equal(food < cost ? UiLook.Danger : UiLook.Text, confirm.Find<Engine.UI.TextLabel>(ScoutConfirmPopup.CostText)!.Color);
+
+        confirm.Click(ScoutConfirmPopup.ScoutButton);
+
+        if (notice is not null)
+        {
+            Assert.Equal(notice, UiParameterContainer.LocaleStringKey);
+            _game.RunUntil(() => false, 5);
+            Assert.Null(Sent<SquadWorldCastleScout>());
+            return;
+        }
+
+        Assert.True(_game.RunUntil(() => Sent<SquadWorldCastleScout>() is not null));
+        Assert.Equal(castle.Record.Hex, Sent<SquadWorldCastleScout>()!.TargetHex);
+        Assert.True(_game.RunUntil(() => UiParameterContainer.LocaleStringKey == ScoutCommand.SuccessKey), "the success was not told on the reply");
+    }
+
+    [Theory]
+    [InlineData(NoticePopup.OkButton, true)]
+    [InlineData(NoticePopup.CancelButton, false)]
+    public void A_scout_from_the_players_shielded_castle_waits_for_the_player_to_give_the_shield_up(string answer, bool sent)
+    {
+        Managers.CastleManager.FindByUser(Me)!.Record.ShieldExpireTime = TimeHelper.UtcNow.AddHours(1);
+        OpenCastle(Enemy).Click(CastleInfo.ScoutButton);
+        Assert.True(_game.RunUntil(() => Windows.IsVisible<ScoutConfirmPopupEnemyCastle>()));
+
+        Windows.All.OfType<ScoutConfirmPopupEnemyCastle>().Single().Click(ScoutConfirmPopup.ScoutButton);
+        Assert.True(_game.RunUntil(() => Windows.IsVisible<NoticePopup>()), "no confirmation of the shield's loss");
+        Assert.Null(Sent<SquadWorldCastleScout>());
+        Windows.All.OfType<NoticePopup>().Single(w => w.SceneObject.ActiveInHierarchy).Click(answer);
+
+        Assert.Equal(sent, _game.RunUntil(() => Sent<SquadWorldCastleScout>() is not null, sent ? 600 : 10));
+        Assert.True(_game.RunUntil(() => !Windows.IsVisible<ScoutConfirmPopupEnemyCastle>()));
+    }
+
+    public static TheoryData<long, long, long, string> Carts => new()
+    {
+        // food wanted, wood wanted, food set, load shown: the level 1 auction house carries 20,000 at a fee of 24%.
+        { 5_000, 300, 5_000, "5,300/20,000" },
+        // Food is held up to 30,000 but only 20,000 fit; wood then fits no more.
+        { 25_000, 300, 20_000, "20,000/20,000" },
+        // Wood is held only 500.
+        { 0, 9_000, 0, "500/20,000" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Carts))]
+    public void The_cart_takes_what_is_held_up_to_the_capacity_shows_load_and_fee_and_sends_its_load(long food, long wood, long foodSet, string load)
+    {
+        OpenCastle(Ally).Click(CastleInfo.TransportButton);
+        Assert.True(_game.RunUntil(() => Windows.IsVisible<TransportPopup>()));
+        var cart = Windows.All.OfType<TransportPopup>().Single();
+
+        Assert.Equal(foodSet, cart.Choose(ResourceType.Food, food));
+        cart.Choose(ResourceType.Wood, wood);
+        _game.RunUntil(() => false, 2);
+
+        Assert.Equal((load, "24.0%"), (Label(cart, TransportPopup.WeightText), Label(cart, TransportPopup.FeeText)));
+        cart.Click(TransportPopup.TransportButton);
+        Assert.True(_game.RunUntil(() => Sent<SquadWorldTransport>() is not null));
+        var sent = Sent<SquadWorldTransport>()!;
+        Assert.Equal(cart.Load.Quantities.Where(static q => q.Value > 0).Select(q => (q.Key == ResourceType.Food ? 5002L : 5003L, q.Value)).ToArray(), sent.PointInfos);
+        Assert.Equal(22, sent.TargetCastleInstanceId);
+    }
+
+    [Theory]
+    [InlineData("12abc3", 123L)]
+    [InlineData("", 0L)]
+    [InlineData("1,500", 1_500L)]
+    [InlineData("99999999999999999999999", long.MaxValue)]
+    public void Typed_digits_are_read_alone_and_saturate(string typed, long read) => Assert.Equal(read, TransportPopup.ParseDigits(typed));
+
+    private CastleInfo OpenCastle(long owner, bool shielded = false)
+    {
+        var castle = Managers.CastleManager.FindByUser(owner)!;
+        if (shielded)
+        {
+            castle.Record.ShieldExpireTime = TimeHelper.UtcNow.AddHours(1);
+        }
+
+        UiParameterContainer.Castle = castle;
+        var panel = Windows.Open<CastleInfo>()!;
+        Assert.True(_game.RunUntil(() => panel.ShownButtons.Count > 0));
+        return panel;
+    }
+
+    private FieldDepotInfo OpenSite(long? gatherer)
+    {
+        var hex = new Hex(506, 506);
+        Managers.TreasureManager.Upsert([new TreasureDataRecord { InstanceId = 41, Hex = hex, Quantity = 5_000, OwnerHeroSquadInstanceId = gatherer is null ? 0 : 90 }]);
+        if (gatherer is { } owner)
+        {
+            Managers.HeroSquadManager.Upsert([Squad(90, owner, hex, SchedulePlayPurposeType.Harvest)]);
+        }
+
+        Managers.Shout();
+        UiParameterContainer.Treasure = Managers.TreasureManager.FindByInstanceId(41);
+        var panel = Windows.Open<FieldDepotInfo>()!;
+        Assert.True(_game.RunUntil(() => panel.ShownButtons.Count > 0));
+        return panel;
+    }
+
+    private OccupationInfo OpenCamp(long owner)
+    {
+        var hex = new Hex(507, 493);
+        Managers.OutpostManager.Upsert([new OutpostDataRecord { InstanceId = 51, Hex = hex, UserInstanceId = owner, HeroSquadInstanceId = 91 }]);
+        Managers.Shout();
+        UiParameterContainer.Tile = Managers.TileManager.FindByHex(hex);
+        var panel = Windows.Open<OccupationInfo>()!;
+        Assert.True(_game.RunUntil(() => panel.ShownButtons.Count > 0));
+        return panel;
+    }
+
+    private static void Import<T>(DataCache<T> cache, params string[] rows)
+        where T : BaseData =>
+        cache.Import(System.Text.Encoding.UTF8.GetBytes("<ArrayOf" + typeof(T).Name + ">" + string.Concat(rows) + "</ArrayOf" + typeof(T).Name + ">"));
+
+    private static UserDataRecord User(long id, long alliance, string? code) =>
+        new() { InstanceId = id, KingdomInstanceId = 1, AllianceInstanceId = alliance, AllianceCode = code, NickName = "Lord " + id };
+
+    private static CastleDataRecord Castle(long id, long owner, Hex hex, int level) => new() { InstanceId = id, UserInstanceId = owner, Hex = hex, Level = level };
+
+    private static HeroSquadDataRecord Squad(long id, long owner, Hex at, SchedulePlayPurposeType purpose) => new()
+    {
+        InstanceId = id,
+        UserInstanceId = owner,
+        HeroSquadPurpose = purpose,
+        HeroSquadState = HeroSquadStateType.Deploying,
+        LastHex = at,
+        TargetEventHex = at,
+        StateChangeStartTime = TimeHelper.UtcNow,
+        StateChangeEndTime = TimeHelper.UtcNow.AddHours(1),
+        MovingEvents = [(1f, TimeHelper.UtcNow, MovingEventType.Deploy)],
+    };
+
+    private static string Label(UiBehaviour window, string name) => window.Find<Engine.UI.TextLabel>(name)!.Text;
+
+    private T? Sent<T>()
+        where T : Packet => _game.Server.Requests.Where(static r => r.Path.EndsWith("/" + typeof(T).Name, StringComparison.Ordinal)).Select(static r => r.Packet).OfType<T>().LastOrDefault();
+}

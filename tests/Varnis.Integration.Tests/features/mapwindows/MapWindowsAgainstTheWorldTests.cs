@@ -1,0 +1,241 @@
+using System.Numerics;
+using Engine.Events;
+using Engine.Inputs;
+using Engine.Objects;
+using Engine.UI;
+using EngineHelper;
+using Varnis.Client;
+using Varnis.Client.UI;
+using StrongholdInfo = Varnis.Client.UI.StrongholdInfo;
+using Varnis.Data;
+using Varnis.Integration.Tests.Support;
+using Varnis.Packets;
+using Varnis.Shared.DataRecords;
+using Varnis.Shared.HexLibrary;
+using Varnis.StandInServer;
+
+namespace Varnis.Integration.Tests.Features.MapWindows;
+
+/// <summary>
+/// The seeded world's map used with the mouse: a tap on a castle, a resource site, a monster, a stronghold, a camp and
+/// a bare tile opens its panel with the actions of its relation to the player, and an action from the panel reaches the
+/// world, whose march comes back, or is refused with its notice.
+/// </summary>
+public sealed class MapWindowsAgainstTheWorldTests : IAsyncLifetime
+{
+    private const long Footman = 1001;
+
+    private BootedGame _game = null!;
+    private ScreenPointer _pointer = null!;
+
+    public async Task InitializeAsync()
+    {
+        _game = await BootedGame.CreateAsync(new StandInServerOptions { Seed = StandInServerOptions.DemoSeed });
+        _pointer = new ScreenPointer(_game);
+        _game.Start();
+        Assert.True(_game.RunUntil(() => _game.InCity && UiSystem.Instance?.IsVisible<OpeningEndCover>() == false), "not in the city");
+        _pointer.Tap(UiSystem.Instance!.All.OfType<LobbyOutButton>().First(w => w.SceneObject.ActiveInHierarchy), MapSwitchTemplates.WorldButton);
+        Assert.True(_game.RunUntil(() => SceneSystem.Instance?.Current?.ActiveSubScene is FieldSubScene && Spawner is { } spawner
+            && spawner.Stronghold!.Container.MappedCount > 0 && spawner.Outpost!.Container.MappedCount > 0 && spawner.Treasure!.Container.MappedCount > 0
+            && spawner.Castle!.Container.MappedCount > 1), "the map shows no castles, stronghold, camp or resource site");
+    }
+
+    public async Task DisposeAsync() => await _game.DisposeAsync();
+
+    private static KingdomEntitySpawner? Spawner => SceneObject.FindFirstOfType<KingdomEntitySpawner>();
+
+    [Fact]
+    public void Another_players_castle_is_scouted_after_the_confirmation_shows_its_food_cost_and_the_world_sends_the_scout()
+    {
+        _game.Enter();
+        var castle = GameManager.Instance!.Managers.CastleManager.All.Where(c => c is { Mine: false, ActionCenter.Shield: false })
+            .OrderBy(c => Hex.GetLineDistance(c.Hex, My.Castle!.Hex)).First();
+        LookAt(castle.CenterPosition);
+        Assert.True(_game.RunUntil(() => Spawner!.Castle!.Container.Behaviours.Any(view => view.Castle == castle)), "the castle has no view");
+        var cost = My.User!.OptionValueCenter.GetScoutCost(castle);
+
+        var info = Open<CastleInfo>(castle.CenterPosition);
+        Assert.Equal([CastleInfo.AttackButton, CastleInfo.RallyButton, CastleInfo.ScoutButton, CastleInfo.ProfileButton, MapSiteInfoWindow.BookmarkButton], info.ShownButtons);
+        _pointer.Tap(info, CastleInfo.ScoutButton);
+        Assert.True(_game.RunUntil(() => Window<ScoutConfirmPopupEnemyCastle>() is not null), "no scout confirmation");
+        var confirm = Window<ScoutConfirmPopupEnemyCastle>()!;
+        Assert.Equal(UiHelper.ConvertQuantityToString(cost, 6), Text(confirm, ScoutConfirmPopup.CostText));
+        _pointer.Tap(confirm, ScoutConfirmPopup.ScoutButton);
+
+        Assert.True(_game.RunUntil(() => ServerMarch(SchedulePlayPurposeType.Scout, castle.Hex)), "the world sent no scout");
+        Assert.Equal(castle.Record.Hex, Sent<SquadWorldCastleScout>()!.TargetHex);
+    }
+
+    [Fact]
+    public void A_free_resource_site_is_gathered_at_through_the_march_window_and_the_world_sends_the_march()
+    {
+        _game.Enter();
+        var site = Spawner!.Treasure!.Container.Behaviours.Select(view => view.Treasure!)
+            .Where(t => t.Record.OwnerHeroSquadInstanceId == 0 && t.ResourceType == ResourceType.Food).OrderBy(t => Hex.GetLineDistance(t.Hex, My.Castle!.Hex)).First();
+
+        var info = Open<FieldDepotInfo>(site.Hex.World3D.ToEngineForm());
+        Assert.Equal([FieldDepotInfo.GatherButton, MapSiteInfoWindow.BookmarkButton], info.ShownButtons);
+        _pointer.Tap(info, FieldDepotInfo.GatherButton);
+        SendFromMarchWindow();
+
+        Assert.True(_game.RunUntil(() => ServerMarch(SchedulePlayPurposeType.Harvest, site.Hex)), "the world sent no gathering march");
+        Assert.Equal(site.Hex, Sent<SquadWorldTreasureVisit>()!.TargetHex);
+    }
+
+    [Fact]
+    public void A_monster_is_attacked_through_the_march_window_and_the_world_sends_the_march()
+    {
+        _game.Enter();
+        var monster = GameManager.Instance!.Managers.MonsterSquadManager.All.Where(static m => m.Alive)
+            .OrderBy(m => Hex.GetLineDistance(m.Record.Hex, My.Castle!.Hex)).First();
+
+        var info = Open<MonsterInfo>(monster.Hex.World3D.ToEngineForm());
+        Assert.Equal([MonsterInfo.AttackButton, MapSiteInfoWindow.BookmarkButton], info.ShownButtons);
+        _pointer.Tap(info, MonsterInfo.AttackButton);
+        SendFromMarchWindow();
+
+        Assert.True(_game.RunUntil(() => ServerMarch(SchedulePlayPurposeType.MonsterBattle, monster.Record.Hex)), "the world sent no attack");
+    }
+
+    [Fact]
+    public void A_bare_tile_is_occupied_through_the_march_window_and_the_world_sends_the_march()
+    {
+        _game.Enter();
+        var tile = BareTileNearHome();
+
+        var info = Open<EmptyTileInfo>(tile.World3D.ToEngineForm());
+        Assert.Equal([EmptyTileInfo.OccupyButton, EmptyTileInfo.RelocateButton, MapSiteInfoWindow.BookmarkButton], info.ShownButtons);
+        _pointer.Tap(info, EmptyTileInfo.OccupyButton);
+        SendFromMarchWindow();
+
+        var told = false;
+        Assert.True(_game.RunUntil(() => (told |= Told() == TileOccupation.SuccessKey) && ServerMarch(SchedulePlayPurposeType.Occupation, tile)), "the world sent no occupying march, or its leaving was not told");
+    }
+
+    [Fact]
+    public void The_players_own_castle_offers_entering_the_city_and_another_players_camp_is_scouted()
+    {
+        _game.Enter();
+        var own = Open<CastleInfo>(My.Castle!.CenterPosition);
+        Assert.Equal([CastleInfo.EnterButton, MapSiteInfoWindow.BookmarkButton], own.ShownButtons);
+        _pointer.Tap(own, CastleInfo.EnterButton);
+        Assert.True(_game.RunUntil(() => _game.InCity), "the city was not entered");
+        _pointer.Tap(UiSystem.Instance!.All.OfType<LobbyOutButton>().First(w => w.SceneObject.ActiveInHierarchy), MapSwitchTemplates.WorldButton);
+        Assert.True(_game.RunUntil(() => SceneSystem.Instance?.Current?.ActiveSubScene is FieldSubScene && Spawner!.Outpost!.Container.MappedCount > 0), "no map");
+
+        _game.Enter();
+        var outpost = Spawner!.Outpost!.Container.Behaviours.First(view => My.GetTeamType(view.Outpost) == TeamType.Neutrality).Outpost!;
+        var camp = Open<OccupationInfo>(outpost.Hex.World3D.ToEngineForm());
+        Assert.Equal([OccupationInfo.ScoutButton, MapSiteInfoWindow.BookmarkButton], camp.ShownButtons);
+        _pointer.Tap(camp, OccupationInfo.ScoutButton);
+        Assert.True(_game.RunUntil(() => Window<ScoutConfirmPopupEnemyOccupationSquad>() is not null), "no scout confirmation");
+        _pointer.Tap(Window<ScoutConfirmPopupEnemyOccupationSquad>()!, ScoutConfirmPopup.ScoutButton);
+
+        Assert.True(_game.RunUntil(() => ServerMarch(SchedulePlayPurposeType.Scout, outpost.Hex)), "the world sent no scout");
+    }
+
+    [Fact]
+    public void A_stronghold_is_rallied_against_only_by_an_alliance_and_a_player_outside_one_is_told_so()
+    {
+        _game.Enter();
+        var stronghold = Spawner!.Stronghold!.Container.Behaviours.First().Stronghold!;
+
+        var info = Open<StrongholdInfo>(stronghold.CenterPosition);
+        Assert.Contains(StrongholdInfo.RallyButton, info.ShownButtons);
+        _pointer.Tap(info, StrongholdInfo.RallyButton);
+
+        Assert.True(_game.RunUntil(() => Told() == "$str_ui_no_alliance_rally_attack"), "the refusal was not told");
+        Assert.Empty(_game.Lines("EXCEPTION"));
+    }
+
+    private void SendFromMarchWindow()
+    {
+        Assert.True(_game.RunUntil(() => Window<HeroSquadBuilderPopup>() is { } window && window.AllTroopItems.Any()), "no march window");
+        _game.Enter();
+        if (My.User!.HeroSquadBuilderCenter.TotalCurrentTroopCount < 1)
+        {
+            var builder = My.User.HeroSquadBuilderCenter;
+            builder.UpdateHaveCount();
+            builder.SetSquadTroops([new HeroSquadTroop { TroopDataKey = Footman, TroopCount = 100 }]);
+        }
+
+        _pointer.Tap(Window<HeroSquadBuilderPopup>()!, HeroSquadBuilderPopup.AttackButton);
+    }
+
+    private T Open<T>(Vector3 world)
+        where T : MapSiteInfoWindow
+    {
+        LookAt(world);
+        TapOn(world);
+        Assert.True(_game.RunUntil(() => Window<T>() is { ShownButtons.Count: > 0 }), "no " + typeof(T).Name);
+        return Window<T>()!;
+    }
+
+    private Hex BareTileNearHome()
+    {
+        var home = My.Castle!.Hex;
+        for (var d = 5; ; d++)
+        {
+            var hex = new Hex(home.X + d, home.Y - 3);
+            if (GameManager.Instance!.Managers.TileManager.FindByHex(hex) is { Valid: true } tile && tile.OutpostCenter.Active is null
+                && GridIndexer.Find<Castle>(hex) is null && GridIndexer.Find<Treasure>(hex) is null && GridIndexer.Find<Stronghold>(hex) is null
+                && GridIndexer.Find<MonsterSquad>(hex) is null)
+            {
+                return hex;
+            }
+        }
+    }
+
+    private bool ServerMarch(SchedulePlayPurposeType purpose, Hex to)
+    {
+        _game.Enter();
+        return My.User!.HeroSquadCenter.All.Any(squad => !squad.Record.Serverless && squad.Record.HeroSquadPurpose == purpose && squad.Record.TargetEventHex == to);
+    }
+
+    private string? Told()
+    {
+        _game.Enter();
+        return UiParameterContainer.LocaleStringKey;
+    }
+
+    private T? Window<T>()
+        where T : UiBehaviour
+    {
+        _game.Enter();
+        return UiSystem.Instance?.All.OfType<T>().FirstOrDefault(w => w.SceneObject.ActiveInHierarchy && !w.SceneObject.IsDestroyRequested);
+    }
+
+    private T? Sent<T>()
+        where T : Packet => _game.Server.Requests.Snapshot().Select(r => r.Packet).OfType<T>().LastOrDefault();
+
+    private static string Text(Component owner, string name) =>
+        owner.SceneObject.FindControl<TextLabel>(name)?.Text ?? throw new InvalidOperationException($"no label \"{name}\"");
+
+    private void LookAt(Vector3 world)
+    {
+        _game.Enter();
+        FieldCameraBehaviour.MoveImmediately(world);
+        _game.RunFrames(2);
+        Assert.True(OnTheMap(world), "the place is covered");
+    }
+
+    private bool OnTheMap(Vector3 world)
+    {
+        _game.Enter();
+        var screen = FieldCameraBehaviour.GetWorldToScreenPosition(world);
+        var hits = new List<RaycastResult>();
+        EventSystem.Current!.RaycastAll(new Vector2(screen.X, screen.Y), hits);
+        return hits.Count > 0 && hits[0].Target?.GetComponent<InputSystem>() is not null;
+    }
+
+    private void TapOn(Vector3 world)
+    {
+        _game.Enter();
+        var screen = FieldCameraBehaviour.GetWorldToScreenPosition(world);
+        InputState.Current.MoveMouse(new Vector2(screen.X, screen.Y));
+        InputState.Current.PressMouseButton();
+        _game.Host.Step();
+        InputState.Current.ReleaseMouseButton();
+        _game.Host.Step();
+    }
+}

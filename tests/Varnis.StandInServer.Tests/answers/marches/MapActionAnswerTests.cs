@@ -1,0 +1,190 @@
+using Varnis.Data;
+using Varnis.Packets;
+using Varnis.Shared;
+using Varnis.Shared.DataRecords;
+using Varnis.Shared.HexLibrary;
+using Varnis.StandInServer.Tests.Fixtures;
+
+namespace Varnis.StandInServer.Tests.Answers.Marches;
+
+/// <summary>
+/// The map's actions other than attacks and gathering, against the seeded kingdom on the server's clock: scouts,
+/// carts and reinforcements to allies, and tiles held by a march. The sample player holds 100,000 food (point 5002).
+/// </summary>
+public sealed class MapActionAnswerTests : ServerSession
+{
+    private const long Footman = 1001;
+    private const long FoodPoint = 5002;
+    private const long Food = 10001;
+    private static readonly DateTimeOffset Morning = new(2026, 3, 4, 8, 0, 0, TimeSpan.Zero);
+
+    private readonly ManualTimeProvider _clock = new(Morning);
+
+    public enum Target
+    {
+        FreeCastle,
+        ShieldedCastle,
+        OwnCastle,
+        BareTile,
+    }
+
+    protected override StandInServerOptions Options => new() { TimeProvider = _clock, Seed = StandInServerOptions.DemoSeed };
+
+    private DateTime Now => _clock.GetUtcNow().UtcDateTime;
+
+    private Hex Home => Server.Player.CastleTile;
+
+    private static RealmData Realm => SampleTables.Realm(SamplePlayer.RealmDataKey)!;
+
+    [Theory]
+    [InlineData(Target.FreeCastle, null)]
+    [InlineData(Target.ShieldedCastle, "ShieldedTarget")]
+    [InlineData(Target.OwnCastle, "OwnTarget")]
+    [InlineData(Target.BareTile, "NotExistTarget")]
+    public async Task A_castle_scout_pays_its_food_by_the_level_rule_and_leaves_at_the_scout_speed_unless_refused(Target target, string? refusal)
+    {
+        var hex = target switch
+        {
+            Target.FreeCastle => Castle(shielded: false).Hex,
+            Target.ShieldedCastle => Castle(shielded: true).Hex,
+            Target.OwnCastle => Home,
+            _ => BareTile(),
+        };
+
+        var reply = await Exchange(new SquadWorldCastleScout { TargetHex = hex });
+
+        if (refusal is not null)
+        {
+            Assert.Equal((true, refusal), (reply.Error, reply.Result));
+            Assert.Equal(100_000, FoodHeld());
+            return;
+        }
+
+        var castle = Castle(shielded: false);
+        var cost = ScoutRules.Cost(Realm.BaseScoutCost, Realm.AddScoutCost, castle.Record.Level, 1);
+        var march = Assert.Single(reply.SquadDataRecords);
+        Assert.Equal(
+            (SchedulePlayPurposeType.Scout, castle.Hex, Now + HeroSquadPaceCalculator.RouteTime(HeroSquadPaceCalculator.PaceOf(Realm.BaseScoutMoveSpeed), Home, castle.Hex)),
+            (march.HeroSquadPurpose, march.TargetEventHex, march.StateChangeEndTime));
+        Assert.Equal(100_000 - cost, FoodHeld());
+        Assert.Contains(reply.PointDataRecords, p => p.InstanceId == FoodPoint && p.Quantity == 100_000 - cost);
+    }
+
+    [Theory]
+    [InlineData(false, 1_000L, "NotAllianceMember")]
+    [InlineData(true, 100_001L, "NotEnoughResource")]
+    [InlineData(true, 1_000L, null)]
+    public async Task A_cart_goes_only_to_an_allys_castle_with_resources_held_and_hands_them_over(bool allied, long food, string? refusal)
+    {
+        var castle = Castle(shielded: false);
+        if (allied)
+        {
+            JoinAllianceOf(castle);
+        }
+
+        var reply = await Exchange(new SquadWorldTransport { TargetCastleInstanceId = castle.InstanceId, TargetHex = castle.Hex, PointInfos = [(FoodPoint, food)] });
+
+        if (refusal is not null)
+        {
+            Assert.Equal((true, refusal), (reply.Error, reply.Result));
+            Assert.Equal(100_000, FoodHeld());
+            return;
+        }
+
+        var march = Assert.Single(reply.SquadDataRecords);
+        var arrival = Now + HeroSquadPaceCalculator.RouteTime(HeroSquadPaceCalculator.PaceOf(Realm.BaseCartMoveSpeed), Home, castle.Hex);
+        Assert.Equal((SchedulePlayPurposeType.Transport, food, arrival), (march.HeroSquadPurpose, march.ResourceFood, march.StateChangeEndTime));
+        Assert.Equal(100_000 - food, FoodHeld());
+
+        _clock.Advance(arrival - Now);
+        var back = Assert.Single((await Exchange(new UpdatingGameData())).SquadDataRecords);
+        Assert.Equal((HeroSquadStateType.Returning, 0L), (back.HeroSquadState, back.ResourceFood));
+        _clock.Advance(back.StateChangeEndTime - Now);
+        await Exchange(new UpdatingGameData());
+        Assert.Equal(100_000 - food, FoodHeld());
+    }
+
+    [Theory]
+    [InlineData(false, "NotAllianceMember")]
+    [InlineData(true, null)]
+    public async Task Reinforcements_go_only_to_an_allys_castle(bool allied, string? refusal)
+    {
+        var castle = Castle(shielded: false);
+        if (allied)
+        {
+            JoinAllianceOf(castle);
+        }
+
+        var reply = await Exchange(new SquadWorldReinforcementCastle { TargetCastleInstanceId = castle.InstanceId, TargetHex = castle.Hex, TroopsArgument = Footmen(10) });
+
+        if (refusal is not null)
+        {
+            Assert.Equal((true, refusal), (reply.Error, reply.Result));
+            return;
+        }
+
+        Assert.Equal((SchedulePlayPurposeType.ReinforcementCastle, castle.Hex), (Assert.Single(reply.SquadDataRecords).HeroSquadPurpose, Assert.Single(reply.SquadDataRecords).TargetEventHex));
+    }
+
+    [Fact]
+    public async Task A_march_holds_a_bare_tile_from_its_arrival_until_it_is_called_home()
+    {
+        var tile = BareTile();
+        var sent = Assert.Single((await Exchange(new SquadWorldTileDeployStart { TargetHex = tile, TroopsArgument = Footmen(10) })).SquadDataRecords);
+        var early = await Exchange(new SquadWorldUndeployStart { HeroSquadInstanceId = sent.InstanceId });
+
+        _clock.Advance(sent.StateChangeEndTime - Now);
+        var held = Assert.Single((await Exchange(new UpdatingGameData())).SquadDataRecords);
+        var called = Assert.Single((await Exchange(new SquadWorldUndeployStart { HeroSquadInstanceId = sent.InstanceId })).SquadDataRecords);
+
+        Assert.Equal((SchedulePlayPurposeType.Occupation, tile), (sent.HeroSquadPurpose, sent.TargetEventHex));
+        Assert.Equal((true, "InvalidHeroSquadState"), (early.Error, early.Result));
+        Assert.Equal((HeroSquadStateType.Deploying, Now + StandInServer.Answers.MarchTimeline.OccupationStay), (held.HeroSquadState, held.StateChangeEndTime));
+        Assert.Equal((HeroSquadStateType.Returning, Now), (called.HeroSquadState, called.StateChangeStartTime));
+    }
+
+    [Theory]
+    [InlineData(true, "AlreadyOccupiedHex")]
+    [InlineData(false, "NotOwned")]
+    public async Task A_tile_with_something_on_it_cannot_be_held_and_only_the_players_own_march_is_called_home(bool occupy, string refusal)
+    {
+        var reply = occupy
+            ? await Exchange(new SquadWorldTileDeployStart { TargetHex = Castle(shielded: false).Hex, TroopsArgument = Footmen(10) })
+            : await Exchange(new SquadWorldUndeployStart { HeroSquadInstanceId = 424242 });
+
+        Assert.Equal((true, refusal), (reply.Error, reply.Result));
+    }
+
+    private static TroopsArgument Footmen(long count) => new() { HeroSquadTroops = [new HeroSquadTroop { TroopDataKey = Footman, TroopCount = count }] };
+
+    private long FoodHeld() => Server.Player.PointHoldings.QuantityOf(Food);
+
+    private void JoinAllianceOf(CastleSite castle)
+    {
+        var owner = Server.World.Map.People.FindUser(castle.OwnerUserInstanceId)!;
+        Assert.NotEqual(0, owner.AllianceInstanceId);
+        Server.Player.Alliance = (owner.AllianceInstanceId, owner.AllianceCode);
+    }
+
+    // The nearest castle of another player in an alliance, shielded or not.
+    private CastleSite Castle(bool shielded) => Server.World.Map.Sites.OfType<CastleSite>()
+        .Where(s => s.InstanceId != SamplePlayer.CastleInstanceId && (s.Record.ShieldExpireTime > Now) == shielded
+            && Server.World.Map.People.FindUser(s.OwnerUserInstanceId)?.AllianceInstanceId is > 0)
+        .OrderBy(s => Hex.GetLineDistance(s.Hex, Home)).First();
+
+    // A tile near the castle with nothing on it or beside it.
+    private Hex BareTile()
+    {
+        var found = new List<MapSite>();
+        for (var d = 6; ; d++)
+        {
+            var hex = new Hex(Home.X + d, Home.Y);
+            found.Clear();
+            Server.World.Map.Tiles.FindWithin(hex, 2, found);
+            if (found.Count == 0 && MapBounds.IsOnMap(hex))
+            {
+                return hex;
+            }
+        }
+    }
+}
