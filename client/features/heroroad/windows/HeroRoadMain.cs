@@ -14,6 +14,7 @@ public sealed class HeroRoadMain : MainUiBehaviour
 {
     public const int PostCount = 9;
     public const string HeroCoinText = "sys_hero_coin_num";
+    public const string HeroCoinImage = "sys_hero_coin_img";
     public const string DpsText = "sys_heroes_dps_num";
     public const string BoxSlider = "sys_box_effect_slider";
     public const string BoxGauge = "sys_box_gauge_img";
@@ -123,9 +124,12 @@ public sealed class HeroRoadMain : MainUiBehaviour
         OnTick += UpdateChapterReward;
         OnRequestSucceeded += packet =>
         {
-            if (packet is HeroRoadStageRewardGain && GameManager.Instance?.Managers.RewardManager.All.FirstOrDefault(static r => r.Record.Reason == RewardReasonType.HeroRoadStageClear) is { } reward)
+            // The reward of the collected stages, not a stage window's earlier notice of what a clear gives.
+            if (packet is HeroRoadStageRewardGain { HeroRoadStageInstanceIds: { } ids }
+                && GameManager.Instance?.Managers.RewardManager.All.LastOrDefault(r => r.Record.Reason == RewardReasonType.HeroRoadStageClear && ids.Contains(r.Record.CauseInstanceId)) is { } reward)
             {
                 UiParameterContainer.Reward = reward;
+                UiSystem.Instance?.Open<HeroRoadStageReward>();
             }
         };
     }
@@ -189,6 +193,7 @@ public sealed class HeroRoadMain : MainUiBehaviour
         }
 
         SetLabelQuantity(HeroCoinText, user.PointCenter.HeroCoin);
+        SetImage(HeroCoinImage, user.HeroRoadChapterCenter.HeroCoinData?.IconPath);
         SetLabelQuantity(DpsText, HeroesDps);
         SetSlideValue(BoxSlider, 0);
         CheckChapterArrow();

@@ -44,7 +44,7 @@ public sealed class HeroRoadRewardItem : SubUiBehaviour
         {
             var item = DataManager.Instance?.DataCaches.Stackable.Find(DataKey);
             icon = item?.IconPath ?? string.Empty;
-            name = LocaleStringSystem.Text(string.IsNullOrEmpty(item?.DisplayName) ? "$null" : item.DisplayName);
+            name = StackableDataStringConverter.Convert(string.IsNullOrEmpty(item?.DisplayName) ? "$null" : item.DisplayName, item);
             rarity = item?.Rarity ?? RarityType.Common;
         }
 

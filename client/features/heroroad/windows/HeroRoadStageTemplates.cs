@@ -64,7 +64,6 @@ public static class HeroRoadStageTemplates
         .Seat("captain", "captain", HeroRoadStagePopup.CaptainButton, 0f)
         .Seat("aide1", "aid1", HeroRoadStagePopup.Aide1Button, 146f)
         .Seat("aide2", "aid2", HeroRoadStagePopup.Aide2Button, 292f)
-        .GuideMark(HeroRoadStagePopup.CaptainIndicator)
         .Element("sys_hero_ability_area", a => a.Anchor(TopLeft).Pivot(TopLeft).Size(1f, 1f))
         .Text("sys_hero_empty_image", "$str_ui_heroroad_choose_heroes", 0f, 170f, 440f, 28f, 16f, UiLook.MutedText, TextAnchor.MiddleCenter)
         .Text(HeroRoadStagePopup.IllustEmpty, string.Empty, 0f, 0f, 1f, 1f)
@@ -78,6 +77,7 @@ public static class HeroRoadStageTemplates
 
     private static ObjectBuilder Seat(this ObjectBuilder s, string seat, string increase, string button, float x) => s
         .Button(button, string.Empty, c => c.Anchor(TopLeft).Pivot(TopLeft).Size(140f, 200f).Position(x, 0f)
+            .GuideMark(seat == "captain" ? HeroRoadStagePopup.CaptainIndicator : "sys_" + seat + "_indicator")
             .Label("sys_" + seat + "_title_txt", "$str_ui_heroroad_" + seat, t => t.Anchor(TopLeft).Pivot(TopLeft).Size(140f, 24f).With<TextLabel>(l => l.FontSize = 14f), UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleCenter)
             .Child("sys_" + seat + "_hero_slot", h => BlockTemplates.HeroSlotBody<BaseHeroSlotSmall>(h.Anchor(new Vector2(0.5f, 1f)).Pivot(new Vector2(0.5f, 1f)).Position(0f, -26f), BlockTemplates.SmallHero).Inactive())
             .Element("sys_" + seat + "_troop", t => t.Anchor(TopLeft).Pivot(TopLeft).Size(1f, 1f))

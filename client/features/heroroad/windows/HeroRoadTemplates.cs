@@ -83,7 +83,8 @@ public static class HeroRoadTemplates
             {
                 var from = PostPlaces[n - 1];
                 var to = PostPlaces[n];
-                road.Box(HeroRoadMain.Line(n), from.X + PostSize.X - 4f, Math.Min(from.Y, to.Y) + 60f, to.X - from.X - PostSize.X + 8f, 8f, UiLook.Primary, l => l.With<Image>(Passive).Inactive());
+                var y = ((from.Y + to.Y) / 2f) + (PostSize.Y / 2f) - 4f;
+                road.Box(HeroRoadMain.Line(n), from.X + (PostSize.X / 2f), y, to.X - from.X, 8f, UiLook.Primary, l => l.With<Image>(Passive).Inactive());
             }
 
             for (var n = 1; n <= HeroRoadMain.PostCount; n++)
