@@ -35,6 +35,9 @@ public sealed class HeroRoadMain : MainUiBehaviour
     private static readonly string[] Phases = ["sys_first_phase", "sys_second_phase", "sys_third_phase", "sys_fourth_phase"];
 
     private float _currentBoxCoinRate;
+    private double _maxSeconds;
+    private List<Engine.UI.Image>? _boxGauges;
+    private List<Engine.UI.Controls.Slider>? _boxSliders;
 
     /// <summary>The chapter row the window shows; kept while the window is closed.</summary>
     public static HeroRoadChapterData? CurrentChapterData { get; set; }
@@ -185,7 +188,7 @@ public sealed class HeroRoadMain : MainUiBehaviour
         Redraw();
     }
 
-    private void Redraw()
+    internal void Redraw()
     {
         if (ParameterCenter.MyUser is not { } user)
         {
@@ -245,7 +248,8 @@ public sealed class HeroRoadMain : MainUiBehaviour
         SetActive(RightArrowUnable, right == false);
     }
 
-    private void DrawBox()
+    // Every frame: the box's controls are found once and the VIP maximum is read once a second, so a frame allocates nothing.
+    internal void DrawBox()
     {
         if (CurrentInfo is not { } info)
         {
@@ -253,13 +257,23 @@ public sealed class HeroRoadMain : MainUiBehaviour
         }
 
         var elapsed = HeroRoadChapterRewardAccrual.Elapsed(ServerTime.AsUtc(info.Record.LastChapterRewardGainTime), TimeHelper.UtcNow);
-        _currentBoxCoinRate = HeroRoadChapterRewardAccrual.Fill(elapsed, ChapterMaxRewardTimeCountPlus);
-        SetFillAmount(BoxGauge, _currentBoxCoinRate);
-        SetSlideValue(BoxSlider, _currentBoxCoinRate);
+        _currentBoxCoinRate = HeroRoadChapterRewardAccrual.Fill(elapsed, _maxSeconds);
+        _boxGauges ??= FindAll<Engine.UI.Image>(BoxGauge);
+        _boxSliders ??= FindAll<Engine.UI.Controls.Slider>(BoxSlider);
+        foreach (var gauge in _boxGauges)
+        {
+            gauge.FillAmount = _currentBoxCoinRate;
+        }
+
+        foreach (var slider in _boxSliders)
+        {
+            slider.Value = _currentBoxCoinRate;
+        }
     }
 
     private void UpdateChapterReward()
     {
+        _maxSeconds = ChapterMaxRewardTimeCountPlus;
         SetLabelText(RewardTimeText, RateText(_currentBoxCoinRate));
         SetActive(BoxFull, _currentBoxCoinRate >= 1f);
         var shown = PhaseOf(_currentBoxCoinRate);
