@@ -36,6 +36,7 @@ public sealed class HeroRoadBarterPopup : LobbyUiBehaviour
     public const string BuyButton = "sys_buy_button";
     public const string BuyDisableButton = "sys_buy_disable_button";
     public const string HeroCoinText = "sys_hero_road_point";
+    public const string HeroCoinImage = "sys_hero_coin_img";
     public const string OutOfStockKey = "$str_ui_out_of_stock";
     public const string InsufficientKey = "$str_ui_heroroad_insufficient_hero_coin";
     public const string PurchaseCompleteKey = "$str_ui_msg_toast_purchase_complete";
@@ -233,7 +234,8 @@ public sealed class HeroRoadBarterPopup : LobbyUiBehaviour
 
     private void Redraw()
     {
-        SetLabelQuantity(HeroCoinText, ParameterCenter.MyUser?.PointCenter.HeroCoin ?? My.User?.PointCenter.HeroCoin ?? 0);
+        SetLabelQuantity(HeroCoinText, My.User?.PointCenter.HeroCoin ?? 0);
+        SetImage(HeroCoinImage, My.User?.HeroRoadChapterCenter.HeroCoinData?.IconPath);
         if (ActiveHeroRoadBarterSlotItem is { } row)
         {
             if (row.BarterStock is null)

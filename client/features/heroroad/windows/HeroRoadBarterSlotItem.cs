@@ -17,6 +17,7 @@ public sealed class HeroRoadBarterSlotItem : SubUiBehaviour
     public const string Cooldown = "sys_cooldown";
     public const string CooldownText = "sys_cooldown_left_time_txt";
     public const string PriceText = "sys_price_text";
+    public const string PriceIcon = "sys_price_icon";
     public const string StackableSlot = "base_stackable_slot_item";
     public const string NeedClearKey = "$str_ui_heroroad_shop_need_clear_chapter";
     public const string StockKey = "$str_ui_stock_value";
@@ -124,6 +125,7 @@ public sealed class HeroRoadBarterSlotItem : SubUiBehaviour
 
         SetActive(Cooldown, _updateRemainTime > TimeHelper.UtcNow);
         var coins = My.User?.PointCenter.HeroCoin ?? 0;
+        SetImage(PriceIcon, My.User?.HeroRoadChapterCenter.HeroCoinData?.IconPath);
         SetLabelQuantity(PriceText, offer.PriceAmount, coins < offer.PriceAmount ? "lacked" : "text_basic");
     }
 
