@@ -15,6 +15,10 @@ public sealed partial class HeroRoadStagePopup
     private const float BattleSeconds = 3f;
     private const float CountRiseDelay = 0.3f;
     private const float CountRiseSeconds = 1.5f;
+    private const float TotalSwellSeconds = 1f;
+
+    /// <summary>The own total's size while it swells after a hero change that raised it: up, held, and back by the end.</summary>
+    public static float TotalFontSize(float r) => r <= 0.4f ? 27.5f + (20f * r / 0.4f) : r <= 0.8f ? 47.5f : 27.5f + (20f * (((r - 0.8f) / -0.2f) + 1f));
 
     private bool Activate()
     {
@@ -406,6 +410,15 @@ public sealed partial class HeroRoadStagePopup
                 }
 
                 SetLabelText(MyTotalText, (GetCurrentTroop().Sum(static t => t.Count) + TotalHeroRoadTroopLimitPlus).ToString(CultureInfo.InvariantCulture));
+                if (_fromTroopCounts.Values.Sum() < _toTroopCounts.Sum(static t => t.Count))
+                {
+                    var size = TotalFontSize(Math.Min(1f, (now - _troopChangeStartTime) / TotalSwellSeconds));
+                    foreach (var label in FindAll<Engine.UI.TextLabel>(MyTotalText))
+                    {
+                        label.FontSize = size;
+                    }
+                }
+
                 break;
             case State.ResultWait:
                 SetFillAmount(MyTotalGauge, Math.Min(1f, elapsed));

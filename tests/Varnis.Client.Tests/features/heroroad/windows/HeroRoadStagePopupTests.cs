@@ -82,6 +82,15 @@ public sealed class HeroRoadStagePopupTests : IDisposable
         Assert.False(stage.Find<Button>(HeroRoadStagePopup.BackButton)!.Interactable);
     }
 
+    [Theory]
+    [InlineData(0f, 27.5f)]
+    [InlineData(0.2f, 37.5f)]
+    [InlineData(0.6f, 47.5f)]
+    [InlineData(0.9f, 37.5f)]
+    [InlineData(1f, 27.5f)]
+    public void ARaisedTotal_SwellsAndComesBack(float progress, float size) =>
+        Assert.Equal(size, HeroRoadStagePopup.TotalFontSize(progress), 3);
+
     [Fact]
     public void WithoutAStage_TheWindowDoesNotOpen()
     {
