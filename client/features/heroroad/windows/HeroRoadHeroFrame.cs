@@ -15,6 +15,7 @@ public sealed class HeroRoadHeroFrame : SubUiBehaviour
 
     // The control's name ends with a blank, as the window templates name it.
     public const string ResetButton = "sys_hero_initialize_btn ";
+    public const string SetListButton = "sys_hero_set_list_btn";
     public const string TroopLabel = "hero_total_power";
     public const string TroopText = "sys_hero_total_power";
     public const string TroopLabelText = "추가 병력";
@@ -120,7 +121,18 @@ public sealed class HeroRoadHeroFrame : SubUiBehaviour
         OnUpdate += RedrawRows;
         AddButtonClickHandler(SaveButton, SelectedHeroComplete);
         AddButtonClickHandler(ResetButton, ResetHeroList);
+        AddButtonClickHandler(SetListButton, OpenHeroSets);
     }
+
+    // A confirmed hero set goes to the stage's seats; the picker's own selection stays as it is.
+    private void OpenHeroSets() =>
+        OpenDialog<HeroSetListPopup>(popup =>
+        {
+            if (popup.Confirmed)
+            {
+                My.User?.HeroSquadBuilderCenter.UpdateHeroRoadList(popup.Heroes);
+            }
+        });
 
     private void SetHeroList(IReadOnlyList<Hero> heroes)
     {

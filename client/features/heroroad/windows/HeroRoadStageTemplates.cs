@@ -152,6 +152,7 @@ public static class HeroRoadStageTemplates
         .PickedSeat("captain", 580f)
         .PickedSeat("aide1", 735f)
         .PickedSeat("aide2", 890f)
+        .Action(HeroRoadHeroFrame.SetListButton, "$str_ui_heroroad_hero_sets", 580f, 310f, 200f)
         .Action(HeroRoadHeroFrame.ResetButton, "$str_ui_heroroad_reset", 580f, 380f, 200f)
         .Action(HeroRoadHeroFrame.SaveButton, "$str_ui_heroroad_save", 800f, 380f, 200f, UiLook.PrimaryButton);
 
