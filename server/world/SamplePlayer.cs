@@ -355,6 +355,9 @@ public sealed class SamplePlayer
     /// <summary>The guardian's level and skills, to read and change under the world's lock.</summary>
     internal SampleGuardian GuardianState { get; } = new();
 
+    /// <summary>The hero road's chapters, stages, place and barter stocks, to read and change under the world's lock.</summary>
+    internal SampleHeroRoad HeroRoad { get; } = new();
+
     /// <summary>The auction house's trading post; the player has bought no daily claim yet.</summary>
     public TradingPostDataRecord TradingPost() => new() { InstanceId = 4601, UserInstanceId = UserInstanceId };
 

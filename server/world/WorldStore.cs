@@ -37,6 +37,9 @@ public sealed class WorldStore
     /// <summary>How often an attack leaves by itself; none when null.</summary>
     internal TimeSpan? RaidEvery { get; set; }
 
+    /// <summary>The server answers cheat requests.</summary>
+    internal bool DeveloperMode { get; set; }
+
     /// <summary>When the next attack of <see cref="RaidEvery"/> leaves; set at the first request.</summary>
     internal DateTime? NextRaid { get; set; }
 

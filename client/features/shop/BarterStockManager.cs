@@ -1,14 +1,46 @@
 using Core;
+using Varnis.Data;
 using Varnis.Shared.DataRecords;
 
 namespace Varnis.Client;
 
-/// <summary>The barter stock records of the client. Nothing removes its objects.</summary>
+/// <summary>
+/// The barter stock records of the client. Nothing removes its objects. An offer the server has sent no record of
+/// yet is stood for by a placeholder with a stock of 0, made the first time it is asked for.
+/// </summary>
 public sealed class BarterStockManager() : RecordManager<BarterStockDataRecord, BarterStock>(announcesRemovals: false)
 {
+    private readonly Dictionary<long, BarterStock> _dummies = [];
+
+    /// <summary>The player's stocks on that stand, then the placeholders of the stand's offers the player has no stock of.</summary>
+    public IEnumerable<BarterStock> FindAllByStandType(long userInstanceId, BarterStandType stand)
+    {
+        var recorded = FindAllByUser(userInstanceId).Where(stock => stock.Data?.StandTag == stand).ToList();
+        var held = recorded.Select(static stock => stock.Record.DataKey).ToHashSet();
+        var offers = DataManager.Instance?.DataCaches.BarterRestock.Values.Where(row => row.StandTag == stand && !held.Contains(row.Key)) ?? [];
+        return [.. recorded, .. offers.Select(Dummy)];
+    }
+
+    public override void Reset()
+    {
+        base.Reset();
+        _dummies.Clear();
+    }
+
     protected override long KeyOf(BarterStockDataRecord record) => record.InstanceId;
 
     protected override long OwnerOf(BarterStockDataRecord record) => record.UserInstanceId;
 
     protected override BarterStock Create(BarterStockDataRecord record, IReporter? reporter) => new(record, reporter);
+
+    private BarterStock Dummy(BarterRestockData row)
+    {
+        if (!_dummies.TryGetValue(row.Key, out var dummy))
+        {
+            dummy = new BarterStock(new BarterStockDataRecord { DataKey = row.Key }, Logger.Reporter);
+            _dummies[row.Key] = dummy;
+        }
+
+        return dummy;
+    }
 }

@@ -29,7 +29,10 @@ public sealed class User : IRecordHolder<UserDataRecord>
         GuardianCenter = new UserGuardianCenter(this, reporter);
         GuardianSkillCenter = new UserGuardianSkillCenter(this, reporter);
         HeroCenter = new UserHeroCenter(this, reporter);
+        HeroRoadBarterCenter = new UserHeroRoadBarterCenter(this, reporter);
+        HeroRoadChapterCenter = new UserHeroRoadChapterCenter(this, reporter);
         HeroRoadCurrentInfoCenter = new UserHeroRoadCurrentInfoCenter(this, reporter);
+        HeroRoadStageCenter = new UserHeroRoadStageCenter(this, reporter);
         HeroSquadCenter = new UserHeroSquadCenter(this, reporter);
         HeroSquadBuilderCenter = new UserHeroSquadBuilderCenter(this, reporter);
         KingdomCenter = new UserKingdomCenter(this, reporter);
@@ -121,7 +124,13 @@ public sealed class User : IRecordHolder<UserDataRecord>
 
     public UserHeroCenter HeroCenter { get; }
 
+    public UserHeroRoadBarterCenter HeroRoadBarterCenter { get; }
+
+    public UserHeroRoadChapterCenter HeroRoadChapterCenter { get; }
+
     public UserHeroRoadCurrentInfoCenter HeroRoadCurrentInfoCenter { get; }
+
+    public UserHeroRoadStageCenter HeroRoadStageCenter { get; }
 
     public UserHeroSquadCenter HeroSquadCenter { get; }
 

@@ -30,6 +30,9 @@ public abstract class BaseHeroSlot : BaseBlock
 
     public abstract void Set(RarityType Rarity, TroopCategory troopCategory, string ResourceKey, int Level, int StarClass);
 
+    /// <summary>Shows a picture of another kind (a monster's, say) in the thumbnail.</summary>
+    public void SetThumbnail(string? path) => SetImage(Thumbnail, path);
+
     public static string StarName(int index) => StarPrefix + index.ToString(CultureInfo.InvariantCulture);
 
     protected void SetRarityEffect(RarityType rarity)

@@ -16,6 +16,10 @@ public sealed class HallOfHeroesRewardFull : HoverIcon
 
     protected override void Redraw() => SetLabelLocalString(MessageText, "$str_ui_hover_full_reward");
 
-    // The hero road's main window comes with the hero road.
-    protected override bool Pressed() => ContentNotReady();
+    // The reward stays full until it is collected in the hero road, so the icon stays too.
+    protected override bool Pressed()
+    {
+        HeroRoadOpener.Open();
+        return false;
+    }
 }

@@ -22,7 +22,7 @@ public sealed class HallOfHeroesMenu : IdleBuildingMenu
     [
         KindMenuButtons.NotReady(0, FocusMenuPathData.GachaIcon, "$str_ui_hero_gacha"),
         KindMenuButtons.NotReady(1, FocusMenuPathData.HeroIcon, "$str_ui_my_hero"),
-        KindMenuButtons.NotReady(2, FocusMenuPathData.HeroRoadIcon, "$str_ui_lobby_herohall_heroroad"),
+        KindMenuButtons.Button(2, FocusMenuPathData.HeroRoadIcon, "$str_ui_lobby_herohall_heroroad", HeroRoadOpener.Open),
     ];
 
     protected override int? GuidePosition() => IndicatorSystem.Instance?.HeroGachaIndicator == true ? 0

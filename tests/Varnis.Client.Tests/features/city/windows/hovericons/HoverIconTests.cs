@@ -310,7 +310,6 @@ public sealed class HoverIconTests : IDisposable
     [InlineData("academy idle", "academy", "AcademyIdle")]
     [InlineData("blacksmith idle", "blacksmith", "BlacksmithIdle")]
     [InlineData("hall of heroes, a normal ticket held", "hall_of_heroes", "GachaAvailable")]
-    [InlineData("hall of heroes, chapter reward full", "hall_of_heroes", "HallOfHeroesRewardFull")]
     [InlineData("no daily claim ever bought", "auction_house", "NonDailyClaimAvaliable")]
     [InlineData("daily claim received yesterday, privilege held", "auction_house", "DailyClaimAvailable")]
     public void AnIconWhoseWindowIsNotBuiltSendsNothingAndStays(string state, string building, string icon)
@@ -340,6 +339,25 @@ public sealed class HoverIconTests : IDisposable
         Assert.Empty(HoverRequests());
         Assert.Equal(icon, IconsOver(building));
         Assert.Contains(Windows.All, open => open.GetType() == window && open.IsOpen);
+    }
+
+    [Fact]
+    public void TheFullChapterRewardIcon_OpensTheHeroRoad_AndStays()
+    {
+        Arrange("hall of heroes, chapter reward full");
+        Import(DataManager.Instance!.DataCaches.HeroRoadChapter, "<HeroRoadChapterData><Key>1</Key><ChapterNumber>1</ChapterNumber></HeroRoadChapterData>");
+        Managers.HeroRoadChapterManager.Upsert([new HeroRoadChapterDataRecord { InstanceId = 74, DataKey = 1, UserInstanceId = Me }]);
+        Managers.CastleManager.Upsert([new CastleDataRecord { InstanceId = 9001, UserInstanceId = Me, Level = 1 }]);
+        DataManager.Instance!.SettingsDataCaches.BaseLordSettings.Import(System.Text.Encoding.UTF8.GetBytes(
+            "<ArrayOfBaseLordSettingsData><BaseLordSettingsData><Name>BaseOpenHeroRoadHallLv</Name><Value>1</Value></BaseLordSettingsData></ArrayOfBaseLordSettingsData>"));
+        RefreshCity();
+
+        Tap("hall_of_heroes");
+        _game.Host.StepFrames(3);
+
+        Assert.Empty(HoverRequests());
+        Assert.Equal("HallOfHeroesRewardFull", IconsOver("hall_of_heroes"));
+        Assert.True(Windows.IsVisible<HeroRoadMain>());
     }
 
     [Fact]

@@ -1,0 +1,37 @@
+using Core;
+using Varnis.Data;
+
+namespace Varnis.Client;
+
+/// <summary>The player's stocks on the hero-road barter stand, in the stand's order, and the goods they sell.</summary>
+public sealed class UserHeroRoadBarterCenter(User owner, IReporter? reporter) : UserCenterBase(owner, reporter)
+{
+    /// <summary>One stock per stand row, in ascending priority (equal priorities keep table order); a row without a stock is skipped.</summary>
+    public IEnumerable<BarterStock> All
+    {
+        get
+        {
+            var stocks = Managers.BarterStockManager.FindAllByStandType(Owner.Record.InstanceId, BarterStandType.HeroRoad).ToList();
+            var rows = DataManager.Instance?.DataCaches.HeroRoadBarterStand.Values.OrderBy(static row => row.SortPriority) ?? Enumerable.Empty<HeroRoadBarterStandData>();
+            foreach (var row in rows)
+            {
+                if (stocks.Find(stock => stock.Data?.Key == row.BarterRestockKey) is { } stock)
+                {
+                    yield return stock;
+                }
+            }
+        }
+    }
+
+    public static BarterRestockData? GetBarterRestockData(long key) => DataManager.Instance?.DataCaches.BarterRestock.Find(key);
+
+    public static GemData? GetBarterRestockGemData(long key) => Goods(key) is { } k ? DataManager.Instance?.DataCaches.Gem.Find(k) : null;
+
+    public static LordGearData? GetBarterRestockLordGearData(long key) => Goods(key) is { } k ? DataManager.Instance?.DataCaches.LordGear.Find(k) : null;
+
+    public static PointData? GetBarterRestockPointData(long key) => Goods(key) is { } k ? DataManager.Instance?.DataCaches.Point.Find(k) : null;
+
+    public static StackableData? GetBarterRestockStackableData(long key) => Goods(key) is { } k ? DataManager.Instance?.DataCaches.Stackable.Find(k) : null;
+
+    private static long? Goods(long key) => GetBarterRestockData(key)?.GoodDataKey;
+}

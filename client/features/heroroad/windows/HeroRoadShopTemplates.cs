@@ -1,0 +1,111 @@
+using System.Numerics;
+using Engine.Templates;
+using Engine.UI;
+using Engine.UI.Controls;
+using Engine.UI.Templates;
+using Varnis.Client.UI.Components;
+
+namespace Varnis.Client.UI;
+
+/// <summary>The deck window with its three revealed slots and the stage panel, and the barter stand with its offer rows.</summary>
+[TemplateSet]
+public static class HeroRoadShopTemplates
+{
+    private static readonly Vector2 TopLeft = HeroRoadTemplates.TopLeft;
+
+    public static void Register()
+    {
+        TemplateRegistry.Register(HeroRoadTemplates.WindowPath("hero_road_hero_set"), b => SettingsTemplates.Window(b, "$str_ui_heroroad_deck", new Vector2(1000f, 640f), HeroSet));
+        TemplateRegistry.Register(HeroRoadTemplates.WindowPath("hero_road_barter_popup"), b => SettingsTemplates.Window(b, "$str_ui_heroroad_shop", new Vector2(1100f, 660f), Barter));
+        TemplateRegistry.Register(BlockTemplates.Path<HeroRoadBarterSlotItem>(), Offer);
+    }
+
+    private static void HeroSet(ObjectBuilder p)
+    {
+        for (var slot = 1; slot <= 3; slot++)
+        {
+            var x = 40f + ((slot - 1) * 150f);
+            var number = slot;
+            p.Box(HeroRoadMain.GetBgString(number), x, 90f, 130f, 170f, UiLook.Header, s => s
+                .Box(HeroRoadMain.GetGlowString(number), -4f, 4f, 138f, 178f, UiLook.Primary with { A = 0.25f }, g => g.With<Image>(HeroRoadTemplates.Passive).Inactive())
+                .LoadedPicture(HeroRoadMain.GetHeroImgString(number), build: i => i.Stretch(10f).With<Image>(HeroRoadTemplates.Passive).Inactive(), color: UiLook.Placeholder)
+                .LoadedPicture(HeroRoadMain.GetFrameString(number), build: i => i.Stretch().With<Image>(HeroRoadTemplates.Passive).Inactive(), color: UiLook.Edge with { A = 0.3f })
+                .Box(HeroRoadMain.GetEffString(number), 0f, 0f, 130f, 8f, UiLook.Increase, e => e.With<Image>(HeroRoadTemplates.Passive).Inactive())
+                .Text(HeroRoadMain.GetLevelString(number), string.Empty, 0f, 140f, 130f, 28f, 16f, anchor: TextAnchor.MiddleCenter)
+                .Row("sys_stars_" + number, r =>
+                {
+                    r.Anchor(TopLeft).Pivot(TopLeft).Size(120f, 18f).Position(5f, -120f).RowLayout(2f, adjust: g =>
+                    {
+                        g.ChildForceExpandWidth = false;
+                        g.ChildControlWidth = false;
+                    });
+                    for (var star = 0; star < 5; star++)
+                    {
+                        r.Image(HeroRoadMain.GetStarString(number, star), build: st => st.Size(18f, 18f).Layout(18f, 18f).With<Image>(HeroRoadTemplates.Passive).Inactive(), color: UiLook.Primary);
+                    }
+                }));
+        }
+
+        p.Text("sys_dps_title", "$str_ui_heroroad_dps", 40f, 280f, 200f, 32f, UiLook.SmallSize, UiLook.MutedText)
+            .Text(HeroRoadHeroSet.DpsText, string.Empty, 240f, 280f, 220f, 32f, color: UiLook.Increase)
+            .LoadedPicture(HeroRoadHeroSet.MonsterImage, build: i => i.Anchor(TopLeft).Pivot(TopLeft).Size(140f, 140f).Position(540f, -90f).With<Image>(HeroRoadTemplates.Passive), color: UiLook.Placeholder)
+            .Text(HeroRoadHeroSet.MonsterNameText, string.Empty, 700f, 90f, 280f, 32f, color: UiLook.Danger)
+            .Text("sys_hp_title", "HP", 700f, 130f, 60f, 32f, UiLook.SmallSize, UiLook.MutedText)
+            .Text(HeroRoadHeroSet.HpText, string.Empty, 760f, 130f, 200f, 32f)
+            .Text("sys_def_title", "DEF", 700f, 170f, 60f, 32f, UiLook.SmallSize, UiLook.MutedText)
+            .Text(HeroRoadHeroSet.DefText, string.Empty, 760f, 170f, 200f, 32f)
+            .Row(HeroRoadHeroSet.RewardList, r => HeroRoadTemplates.RewardRow(r, 320f))
+            .ButtonRow(r => r
+                .Element(HeroRoadHeroSet.OkControl, o => o.Layout(240f, UiLook.ButtonHeight)
+                    .ActionButton(HeroRoadHeroSet.OkButtonName, "sys_ok_txt", "$str_ui_heroroad_auto_deck", UiLook.PrimaryButton, 240f, x => x.GuideMark(HeroRoadHeroSet.Indicator1)))
+                .ActionButton(HeroRoadHeroSet.StartButton, "sys_start_txt", "$str_ui_heroroad_start", UiLook.SecondaryButton, 240f, x => x.With<MultiImageButton>().GuideMark(HeroRoadHeroSet.Indicator2)));
+    }
+
+    private static void Barter(ObjectBuilder p) => p
+        .LoadedPicture("sys_hero_coin_img", build: i => i.Anchor(TopLeft).Pivot(TopLeft).Size(36f, 36f).Position(UiLook.Padding, -76f).With<Image>(HeroRoadTemplates.Passive), color: UiLook.Placeholder)
+        .Text(HeroRoadBarterPopup.HeroCoinText, string.Empty, UiLook.Padding + 44f, 74f, 200f, 40f)
+        .ScrollView(HeroRoadBarterPopup.ItemsScroll, build: s =>
+        {
+            s.Anchor(TopLeft).Pivot(TopLeft).Size(560f, 500f).Position(UiLook.Padding, -124f);
+            var list = s.Object.Find("Viewport/Content")!;
+            list.Name = HeroRoadBarterPopup.Items;
+            list.AddComponent<ToggleGroup>();
+        }, style: UiLook.Style with { Panel = UiLook.Header }, spacing: 6f)
+        .Text(HeroRoadBarterPopup.NoMatching, "$str_ui_heroroad_shop_empty", UiLook.Padding, 300f, 560f, 40f, color: UiLook.MutedText, anchor: TextAnchor.MiddleCenter)
+        .Box(HeroRoadBarterPopup.ItemInfo, 610f, 124f, 466f, 500f, UiLook.Panel, info => info
+            .LoadedPicture(HeroRoadBarterPopup.ItemRarityImage, build: i => i.Anchor(TopLeft).Pivot(TopLeft).Size(110f, 110f).Position(16f, -16f).With<Image>(HeroRoadTemplates.Passive), color: UiLook.Header)
+            .LoadedPicture(HeroRoadBarterPopup.ItemImage, build: i => i.Anchor(TopLeft).Pivot(TopLeft).Size(90f, 90f).Position(26f, -26f).With<Image>(HeroRoadTemplates.Passive), color: UiLook.Placeholder)
+            .Text(HeroRoadBarterPopup.ItemNameText, string.Empty, 140f, 16f, 310f, 36f, color: UiLook.Primary)
+            .Text(HeroRoadBarterPopup.ItemCountText, string.Empty, 140f, 56f, 310f, 30f, UiLook.SmallSize)
+            .Text(HeroRoadBarterPopup.ItemDescText, string.Empty, 16f, 140f, 434f, 110f, 16f, UiLook.MutedText, TextAnchor.UpperLeft)
+            .Element(HeroRoadBarterPopup.EnableRoot, e => e.Stretch()
+                .Action(HeroRoadBarterPopup.MinusButton, "-", 16f, 270f, 50f)
+                .Action(HeroRoadBarterPopup.MinusDisabled, "-", 16f, 270f, 50f, UiLook.SecondaryButton, d => d.With<Button>(x => x.Interactable = false))
+                .Slider(HeroRoadBarterPopup.Slider, s => s.Anchor(TopLeft).Pivot(TopLeft).Size(250f, 40f).Position(76f, -280f), UiLook.Style with { Control = UiLook.Header })
+                .Action(HeroRoadBarterPopup.PlusButton, "+", 336f, 270f, 50f)
+                .Action(HeroRoadBarterPopup.PlusDisabled, "+", 336f, 270f, 50f, UiLook.SecondaryButton, d => d.With<Button>(x => x.Interactable = false))
+                .InputField(HeroRoadBarterPopup.QuantityField, "1", f => f.Anchor(TopLeft).Pivot(TopLeft).Size(140f, 40f).Position(16f, -346f), UiLook.Style with { Control = UiLook.Header })
+                .Text(HeroRoadBarterPopup.QuantityMaxText, string.Empty, 166f, 346f, 120f, 40f, UiLook.SmallSize)
+                .Text("sys_cost_title", "$str_ui_heroroad_cost", 16f, 396f, 160f, 32f, UiLook.SmallSize, UiLook.MutedText)
+                .Text(HeroRoadBarterPopup.CostText, string.Empty, 180f, 396f, 200f, 32f)
+                .Action(HeroRoadBarterPopup.BuyButton, "$str_ui_heroroad_buy", 16f, 432f, 434f, UiLook.PrimaryButton))
+            .Element(HeroRoadBarterPopup.DisableRoot, d => d.Stretch()
+                .Text(HeroRoadBarterPopup.DisableText, string.Empty, 16f, 380f, 434f, 40f, UiLook.SmallSize, UiLook.Danger, TextAnchor.MiddleCenter)
+                .Action(HeroRoadBarterPopup.BuyDisableButton, "$str_ui_heroroad_buy", 16f, 432f, 434f, UiLook.SecondaryButton)));
+
+    private static void Offer(ObjectBuilder b) => b
+        .With<HeroRoadBarterSlotItem>()
+        .Size(540f, 96f).Layout(preferredHeight: 96f)
+        .With<Image>(i => i.Color = UiLook.Panel)
+        .Toggle(HeroRoadBarterSlotItem.SelectToggle, string.Empty, t => t.Stretch(), UiLook.Style with { Control = UiLook.Header }, boxSize: 0f)
+        .LoadedPicture(HeroRoadBarterSlotItem.RarityImage, build: i => i.Anchor(TopLeft).Pivot(TopLeft).Size(80f, 80f).Position(8f, -8f).With<Image>(HeroRoadTemplates.Passive), color: UiLook.Header)
+        .LoadedPicture(HeroRoadBarterSlotItem.IconImage, build: i => i.Anchor(TopLeft).Pivot(TopLeft).Size(64f, 64f).Position(16f, -16f).With<Image>(HeroRoadTemplates.Passive), color: UiLook.Placeholder)
+        .Text(HeroRoadBarterSlotItem.NameText, string.Empty, 100f, 8f, 300f, 32f, UiLook.SmallSize)
+        .Text(HeroRoadBarterSlotItem.StockText, string.Empty, 100f, 48f, 240f, 28f, 16f)
+        .LoadedPicture("sys_price_icon", build: i => i.Anchor(TopLeft).Pivot(TopLeft).Size(28f, 28f).Position(400f, -48f).With<Image>(HeroRoadTemplates.Passive), color: UiLook.Primary)
+        .Text(HeroRoadBarterSlotItem.PriceText, string.Empty, 432f, 44f, 100f, 36f, color: UiLook.Primary)
+        .Box(HeroRoadBarterSlotItem.Locked, 0f, 0f, 540f, 96f, UiLook.Backdrop, l => l.With<Image>(HeroRoadTemplates.Passive).Inactive()
+            .Text(HeroRoadBarterSlotItem.LockedText, string.Empty, 100f, 30f, 430f, 36f, 16f, UiLook.Danger))
+        .Box(HeroRoadBarterSlotItem.Cooldown, 340f, 4f, 196f, 36f, UiLook.Header, c => c.With<Image>(HeroRoadTemplates.Passive).Inactive()
+            .Text(HeroRoadBarterSlotItem.CooldownText, string.Empty, 4f, 0f, 188f, 36f, 14f, anchor: TextAnchor.MiddleCenter));
+}

@@ -1,0 +1,175 @@
+using Varnis.Client.Tests.Support;
+using Varnis.Client.UI;
+using Varnis.Data;
+using Varnis.Shared.DataRecords;
+
+namespace Varnis.Client.Tests.Features.HeroRoad.Windows;
+
+/// <summary>
+/// The hero road's main window in the city over chapters 1 to 3 of nine stages each (stage keys chapter × 100 +
+/// number); the local player's records are made by each test.
+/// </summary>
+public sealed class HeroRoadMainTests : IDisposable
+{
+    private const long Me = GameHost.LocalUser;
+
+    private readonly GameHost _game = new();
+
+    public HeroRoadMainTests()
+    {
+        _game.EnterCity();
+        TableRows.Import(Tables.HeroRoadChapter, [.. Enumerable.Range(1, 3).Select(static c => TableRows.Row<HeroRoadChapterData>(c, $"<ChapterNumber>{c}</ChapterNumber>"))]);
+        TableRows.Import(Tables.HeroRoadStage, [.. Enumerable.Range(1, 3).SelectMany(static c => Enumerable.Range(1, 9).Select(n => TableRows.Row<HeroRoadStageData>((c * 100) + n, $"<ChapterKey>{c}</ChapterKey><StageNumber>{n}</StageNumber>")))]);
+    }
+
+    private static ClientDataCaches Tables => DataManager.Instance!.DataCaches;
+
+    private static UiSystem Windows => UiSystem.Instance!;
+
+    private Managers Managers => _game.Game.Managers;
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData("no current info", false)]
+    [InlineData("no chapter record", false)]
+    [InlineData("a stage id below 0", false)]
+    [InlineData("the first chapter's records", true)]
+    public void TheWindowOpens_OnlyWithThePlayersPlaceAndChapter(string records, bool opens)
+    {
+        if (records != "no current info")
+        {
+            Info(stage: records == "a stage id below 0" ? -1 : 0);
+        }
+
+        if (records != "no chapter record")
+        {
+            Chapters(1);
+        }
+
+        Windows.Open<HeroRoadMain>();
+        _game.Host.StepFrames(2);
+
+        Assert.Equal(opens, Windows.IsVisible<HeroRoadMain>());
+    }
+
+    [Fact]
+    public void ThePosts_LockBehindTheFirstUnclearedStage_AndTheLinesFollowTheClearedOnes()
+    {
+        Info(stage: 0);
+        Chapters(1);
+        Stages(1, cleared: 3);
+
+        var main = Open();
+
+        Assert.Equal(
+            ["cleared", "cleared", "cleared", "battle", "lock", "lock", "lock", "lock", "lock"],
+            Enumerable.Range(1, HeroRoadMain.PostCount).Select(n => Look(Post(main, n))));
+        Assert.Equal([true, true, true, false, false, false, false, false], Enumerable.Range(1, 8).Select(n => main.Find(HeroRoadMain.Line(n))!.ActiveSelf));
+        Assert.False(main.Find(HeroRoadMain.Indicator)!.ActiveSelf);
+    }
+
+    [Fact]
+    public void WithNoStageStarted_TheLowestChapterShows_WithItsGuideMark()
+    {
+        Info(stage: 0);
+        Chapters(1, 2, 3);
+        Stages(1, cleared: 0);
+
+        var main = Open();
+
+        Assert.Equal(1, HeroRoadMain.CurrentChapterData?.ChapterNumber);
+        Assert.Equal(["battle", "lock"], new[] { 1, 2 }.Select(n => Look(Post(main, n))));
+        Assert.True(main.Find(HeroRoadMain.Indicator)!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(1, 0, "hidden", "unable")]
+    [InlineData(2, 9, "shown", "shown")]
+    [InlineData(2, 3, "shown", "unable")]
+    [InlineData(3, 9, "shown", "hidden")]
+    public void TheArrows_FollowTheChapterAndItsClearedStages(int chapter, int cleared, string left, string right)
+    {
+        Chapters(1, 2, 3);
+        Stages(chapter, cleared);
+        Info(stage: ((chapter * 100) + 1) * 10);
+
+        var main = Open();
+
+        Assert.Equal(chapter, HeroRoadMain.CurrentChapterData?.ChapterNumber);
+        Assert.Equal((left, right), (Arrow(main, HeroRoadMain.LeftArrow, HeroRoadMain.LeftArrowUnable), Arrow(main, HeroRoadMain.RightArrow, HeroRoadMain.RightArrowUnable)));
+    }
+
+    [Fact]
+    public void TheArrows_BrowseTheChapters_AndStopAtTheEnds()
+    {
+        Chapters(1, 2, 3);
+        Stages(2, cleared: 9);
+        Stages(3, cleared: 0);
+        Info(stage: 2010);
+        var main = Open();
+
+        main.Click(HeroRoadMain.RightArrow);
+        var third = HeroRoadMain.CurrentChapterData?.ChapterNumber;
+        main.Click(HeroRoadMain.LeftArrow);
+        main.Click(HeroRoadMain.LeftArrow);
+
+        Assert.Equal((3, 1), (third, HeroRoadMain.CurrentChapterData?.ChapterNumber));
+    }
+
+    [Fact]
+    public void ChoosingAnOpenPost_OpensItsStage()
+    {
+        Info(stage: 0);
+        Chapters(1);
+        Stages(1, cleared: 0);
+        var main = Open();
+
+        Post(main, 2).Click(HeroRoadMainEntity.MainButton);
+        Post(main, 1).Click(HeroRoadMainEntity.MainButton);
+        _game.Host.StepFrames(2);
+
+        Assert.Equal(1010, UiParameterContainer.HeroRoadStage?.Record.InstanceId);
+        Assert.True(Windows.IsVisible<HeroRoadStagePopup>());
+    }
+
+    [Theory]
+    [InlineData(0.25f, "sys_first_phase", "25.0%")]
+    [InlineData(0.2501f, "sys_second_phase", "25.0%")]
+    [InlineData(0.75f, "sys_third_phase", "75.0%")]
+    [InlineData(0.7501f, "sys_fourth_phase", "75.0%")]
+    [InlineData(0.375f, "sys_second_phase", "37.5%")]
+    public void TheBoxShowsOnePhase_AndItsRateWithOneDecimal(float rate, string phase, string text) =>
+        Assert.Equal((phase, text), (HeroRoadMain.PhaseOf(rate), HeroRoadMain.RateText(rate)));
+
+    private HeroRoadMain Open()
+    {
+        Windows.Open<HeroRoadMain>();
+        _game.Host.StepFrames(2);
+        return Windows.All.OfType<HeroRoadMain>().Single();
+    }
+
+    private static HeroRoadMainEntity Post(HeroRoadMain main, int number) => main.List.GetAllEntries<HeroRoadMainEntity>(HeroRoadMain.PostPosition(number)).Single();
+
+    private static string Look(HeroRoadMainEntity post) =>
+        post.Find(HeroRoadMainEntity.LockImage)!.ActiveSelf ? "lock" : post.Find(HeroRoadMainEntity.Effect)!.ActiveSelf ? "battle" : "cleared";
+
+    private static string Arrow(HeroRoadMain main, string arrow, string unable) =>
+        main.Find(arrow)!.ActiveSelf ? "shown" : main.Find(unable)!.ActiveSelf ? "unable" : "hidden";
+
+    private void Info(long stage) =>
+        Managers.HeroRoadCurrentInfoManager.Upsert([new HeroRoadCurrentInfoDataRecord { InstanceId = 77, StageInstanceId = stage, UserInstanceId = Me }]);
+
+    private void Chapters(params int[] chapters) =>
+        Managers.HeroRoadChapterManager.Upsert([.. chapters.Select(static c => new HeroRoadChapterDataRecord { InstanceId = 900 + c, DataKey = c, UserInstanceId = Me })]);
+
+    private void Stages(int chapter, int cleared) =>
+        Managers.HeroRoadStageManager.Upsert([.. Enumerable.Range(1, 9).Select(n => new HeroRoadStageDataRecord
+        {
+            InstanceId = ((chapter * 100) + n) * 10,
+            DataKey = (chapter * 100) + n,
+            Clear = n <= cleared,
+            LastMonsterHp = n <= cleared ? 0 : 100,
+            UserInstanceId = Me,
+        })]);
+}

@@ -1,0 +1,174 @@
+using Varnis.Data;
+using Varnis.Packets;
+using Varnis.Shared.DataRecords;
+using Varnis.StandInServer.Tests.Answers.City;
+
+namespace Varnis.StandInServer.Tests.Answers.HeroRoad;
+
+/// <summary>
+/// The sample hero road: chapters 1 to 3 of nine stages (stage records 4420 to 4446, chapter 1's first), no stage
+/// started, no chapter reward collected, 20 hero coins; stage 1-1 sends 1,000 troops against 600 with star thresholds
+/// 500, 650 and 800, and each hero of the battle brings 50 more home. Its reward is 50 hero coins and one food pack.
+/// </summary>
+public sealed class HeroRoadAnswersTests
+{
+    private const long FirstStage = 4420;
+    private const long InfoId = 4401;
+    private const long HeroCoin = 11001;
+
+    [Theory]
+    [InlineData(FirstStage, new long[] { }, 0L, "", 700L, 2)]
+    [InlineData(FirstStage, new long[] { 9101, 9102, 9103 }, 9101L, "", 850L, 3)]
+    [InlineData(FirstStage + 1, new long[] { }, 0L, "LockedHeroRoadStage", 0L, 0)]
+    [InlineData(FirstStage, new long[] { 9999 }, 0L, "InvalidHeroRoadHero", 0L, 0)]
+    [InlineData(FirstStage, new long[] { 9101, 9101 }, 9101L, "InvalidHeroRoadHero", 0L, 0)]
+    [InlineData(FirstStage, new long[] { 9101 }, 9102L, "InvalidHeroRoadHero", 0L, 0)]
+    [InlineData(9999, new long[] { }, 0L, "NotOwned", 0L, 0)]
+    public async Task AStageBattle_NeedsAnOpenStageAndTheSendersHeroes_AndScoresTheScriptedSurvivors(long stage, long[] heroes, long leader, string refusal, long survivors, int stars)
+    {
+        await using var city = await CityServer.StartAsync();
+
+        var reply = await city.Exchange(Battle(stage, heroes, leader));
+
+        Assert.Equal(refusal, reply.Result ?? string.Empty);
+        if (refusal.Length == 0)
+        {
+            var record = Assert.Single(reply.HeroRoadStageDataRecords);
+            Assert.Equal((survivors, stars, true, 0L), (record.SurvivorCount, record.BestStarCount, record.Clear, record.LastMonsterHp));
+        }
+        else
+        {
+            Assert.False((await Road(city)).HeroRoadStageDataRecords.Single(s => s.InstanceId == FirstStage).Clear);
+        }
+    }
+
+    [Fact]
+    public async Task TroopsOfAKindTheStageDoesNotFightWith_AreRefused()
+    {
+        await using var city = await CityServer.StartAsync();
+
+        var reply = await city.Exchange(new HeroRoadStageBattle { HeroRoadStageInstnaceId = FirstStage, HeroSquadTroops = [new HeroSquadTroop { TroopDataKey = 4001, TroopCount = 10 }] });
+
+        Assert.Equal("InvalidHeroRoadTroop", reply.Result);
+    }
+
+    [Fact]
+    public async Task AFirstClear_OpensTheNextStage_StartsTheChapterReward_AndListsTheReward()
+    {
+        await using var city = await CityServer.StartAsync();
+
+        var reply = await city.Exchange(Battle(FirstStage));
+        var second = await city.Exchange(Battle(FirstStage + 1));
+
+        var info = Assert.Single(reply.HeroRoadCurrentInfoDataRecords);
+        Assert.Equal((FirstStage + 1, city.Now), (info.StageInstanceId, info.LastChapterRewardGainTime));
+        var reward = Assert.Single(reply.RewardDataRecords);
+        Assert.Equal((FirstStage, RewardReasonType.HeroRoadStageClear), (reward.CauseInstanceId, reward.Reason));
+        Assert.Equal([(HeroCoin, 50L), (200101L, 1L)], reward.Results!.Select(static r => (r.DataKey, r.Quantity - r.PreviousQuantity)));
+        Assert.Equal(string.Empty, second.Result ?? string.Empty);
+        Assert.Equal(20, city.Point(HeroCoin));
+    }
+
+    [Fact]
+    public async Task ARewardIsCollected_OnceOnlyAndOnlyForAClearedStage()
+    {
+        await using var city = await CityServer.StartAsync();
+        var early = await city.Exchange(new HeroRoadStageRewardGain { HeroRoadStageInstanceIds = [FirstStage] });
+        await city.Exchange(Battle(FirstStage));
+
+        var gained = await city.Exchange(new HeroRoadStageRewardGain { HeroRoadStageInstanceIds = [FirstStage] });
+        var again = await city.Exchange(new HeroRoadStageRewardGain { HeroRoadStageInstanceIds = [FirstStage] });
+
+        Assert.Equal(("NotClearedHeroRoadStage", string.Empty, "AlreadyGainedReward"), (early.Result, gained.Result ?? string.Empty, again.Result));
+        Assert.Equal(70, city.Point(HeroCoin));
+        Assert.True(Assert.Single(gained.HeroRoadStageDataRecords).RewardGain);
+        Assert.Equal((20L, 70L), (Assert.Single(gained.RewardDataRecords).Results![0].PreviousQuantity, gained.RewardDataRecords[0].Results![0].Quantity));
+    }
+
+    [Theory]
+    [InlineData(0.5, "NotEnoughElapsedTime", 20)]
+    [InlineData(90, "", 170)]
+    [InlineData(180, "", 220)]
+    public async Task TheChapterReward_PaysTheChaptersRate_ForTheTimeSinceTheLastCollection_UpToTheVipMaximum(double minutes, string refusal, long coins)
+    {
+        await using var city = await CityServer.StartAsync();
+        await city.Exchange(Battle(FirstStage));
+        city.Clock.Advance(TimeSpan.FromMinutes(minutes));
+
+        var reply = await city.Exchange(new HeroRoadChapterRewardGain { HeroRoadCurrentInfoInstanceId = InfoId });
+
+        Assert.Equal(refusal, reply.Result ?? string.Empty);
+        Assert.Equal(coins, city.Point(HeroCoin));
+        if (refusal.Length == 0)
+        {
+            Assert.Equal(city.Now, Assert.Single(reply.HeroRoadCurrentInfoDataRecords).LastChapterRewardGainTime);
+        }
+    }
+
+    [Fact]
+    public async Task BeforeAnyClear_TheChapterRewardHasNothingToGive()
+    {
+        await using var city = await CityServer.StartAsync();
+        city.Clock.Advance(TimeSpan.FromHours(1));
+
+        var reply = await city.Exchange(new HeroRoadChapterRewardGain { HeroRoadCurrentInfoInstanceId = InfoId });
+
+        Assert.Equal("NotEnoughElapsedTime", reply.Result);
+    }
+
+    [Theory]
+    [InlineData(9101, 9102, 0, "")]
+    [InlineData(9101, 9101, 0, "InvalidHeroRoadHero")]
+    [InlineData(9101, 9999, 0, "InvalidHeroRoadHero")]
+    public async Task TheDeck_TakesDistinctHeroesOfThePlayers(long captain, long aide1, long aide2, string refusal)
+    {
+        await using var city = await CityServer.StartAsync();
+
+        var reply = await city.Exchange(new HeroRoadDeckSet { HeroRoadCurrentInfoInstanceId = InfoId, Index1HeroInstanceId = captain, Index2HeroInstanceId = aide1, Index3HeroInstanceId = aide2 });
+
+        Assert.Equal(refusal, reply.Result ?? string.Empty);
+        var info = (await Road(city)).HeroRoadCurrentInfoDataRecords.Single();
+        Assert.Equal(refusal.Length == 0 ? (captain, aide1, aide2) : (0L, 0L, 0L), (info.Index1HeroInstanceId, info.Index2HeroInstanceId, info.Index3HeroInstanceId));
+    }
+
+    [Fact]
+    public async Task TheBarterStand_ListsAStockForEveryOfferOfTheStand()
+    {
+        await using var city = await CityServer.StartAsync();
+
+        var reply = await city.Exchange(new BarterStockRecordData { Stand = BarterStandType.HeroRoad });
+
+        Assert.Equal([(4821L, 5L), (4822L, 3L), (4823L, 0L), (4824L, 1L)], reply.BarterStockDataRecords.OrderBy(static s => s.DataKey).Select(static s => (s.DataKey, s.Quantity)));
+    }
+
+    [Theory]
+    [InlineData(4821, 2, "", 10L, 3L)]
+    [InlineData(4821, 5, "NotEnoughHeroCoin", 70L, 5L)]
+    [InlineData(4821, 6, "NotEnoughBarterStock", 70L, 5L)]
+    [InlineData(4822, 2, "NotEnoughHeroCoin", 70L, 3L)]
+    [InlineData(4824, 1, "LockedBarterStock", 70L, 1L)]
+    [InlineData(4821, 0, "InvalidQuantity", 70L, 5L)]
+    [InlineData(4823, 7, "", 0L, 0L)]
+    [InlineData(9999, 1, "NotExistData", 70L, -1L)]
+    public async Task APurchase_NeedsAnOpenOfferInStock_AndTheHeroCoinsForAllOfIt(long offer, long quantity, string refusal, long coins, long stock)
+    {
+        await using var city = await CityServer.StartAsync();
+        await city.Exchange(Battle(FirstStage));
+        await city.Exchange(new HeroRoadStageRewardGain { HeroRoadStageInstanceIds = [FirstStage] });
+
+        var reply = await city.Exchange(new PurchaseBarterStock { BarterStockKey = offer, Quantity = quantity });
+
+        Assert.Equal(refusal, reply.Result ?? string.Empty);
+        Assert.Equal(coins, city.Point(HeroCoin));
+        if (stock >= 0)
+        {
+            var stocks = await city.Exchange(new BarterStockRecordData { Stand = BarterStandType.HeroRoad });
+            Assert.Equal(stock, stocks.BarterStockDataRecords.Single(s => s.DataKey == offer).Quantity);
+        }
+    }
+
+    private static HeroRoadStageBattle Battle(long stage, long[]? heroes = null, long leader = 0) =>
+        new() { HeroRoadStageInstnaceId = stage, HeroInstanceIds = heroes ?? [], LeaderHeroInstanceId = leader, HeroSquadTroops = [new HeroSquadTroop { TroopDataKey = 1001, TroopCount = 250 }] };
+
+    private static Task<MyGameDataReply> Road(CityServer city) => city.Exchange(new HeroRoadStageUpdate { HeroRoadCurrentInfoInstanceId = InfoId });
+}
