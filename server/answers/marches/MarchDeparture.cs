@@ -45,7 +45,10 @@ internal static class MarchDeparture
         {
             player.TakeTroops(troop.DataKey, troop.Count);
         }
-        var march = new SampleMarch(context.World.NextInstanceId(), context.World.NextInstanceId(), purpose, player.CastleTile, target, targetInstanceId, sent, pace);
+        var march = new SampleMarch(context.World.NextInstanceId(), context.World.NextInstanceId(), purpose, player.CastleTile, target, targetInstanceId, sent, pace)
+        {
+            LeaderHeroDataKey = player.Heroes.Hero(troops.LeaderHeroInstanceId)?.Key ?? 0,
+        };
         var now = context.UtcNow;
         march.Begin(HeroSquadStateType.Moving, march.Home, target, now, now + march.RouteTime(march.Home, target), MovingEventType.Start, 0f);
         context.World.Marches.Add(march);

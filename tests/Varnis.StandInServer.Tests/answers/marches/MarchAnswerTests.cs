@@ -256,6 +256,22 @@ public sealed class MarchAnswerTests : ServerSession
         Assert.Equal((marches, footmen), (Server.World.Marches.All.Count, HomeFootmen().Count));
     }
 
+    [Theory]
+    [InlineData(9101, 101)]
+    [InlineData(9103, 103)]
+    [InlineData(0, 0)]
+    [InlineData(9999, 0)]
+    public async Task A_march_names_the_unit_of_the_hero_leading_it(long leader, long unit)
+    {
+        var castle = NearestCastle();
+        var troops = Footmen(10);
+        troops.LeaderHeroInstanceId = leader;
+
+        var sent = await Exchange(new SquadWorldCastleVisit { TargetCastleInstanceId = castle.InstanceId, TargetHex = castle.Hex, TroopsArgument = troops });
+
+        Assert.Equal(unit, Assert.Single(sent.SquadDataRecords).LeaderHeroDataKey);
+    }
+
     private static TroopsArgument Footmen(long count) => new() { HeroSquadTroops = [new HeroSquadTroop { TroopDataKey = Footman, TroopCount = count }] };
 
     private static TroopData FootmanRow => SampleTables.Troop(Footman)!;
