@@ -17,7 +17,7 @@ public static class KingdomObjectSelectionHelper
     private static readonly KingdomSelectionKind<Castle> CastleKind = new(static o => o.Select(), static o => o.Deselect(), static o => o.Focus(), static o => o.Unfocus());
     private static readonly KingdomSelectionKind<CombatSquad> CombatSquadKind = new(static o => o.Select(), static o => o.Deselect(), static o => o.Focus(), static o => o.Unfocus());
     private static readonly KingdomSelectionKind<HeroSquad> HeroSquadKind = new(static o => o.Select(), static o => o.Deselect(), static o => o.Focus(), static o => o.Unfocus());
-    private static readonly KingdomSelectionKind<MonsterSquad> MonsterSquadKind = new(static _ => { }, static _ => { }, static _ => { }, static _ => { });
+    private static readonly KingdomSelectionKind<MonsterSquad> MonsterSquadKind = new(static o => o.Select(), static o => o.Deselect(), static o => o.Focus(), static o => o.Unfocus());
     private static readonly KingdomSelectionKind<Outpost> OutpostKind = new(static o => o.Select(), static o => o.Deselect(), static o => o.Focus(), static o => o.Unfocus());
     private static readonly KingdomSelectionKind<Rampart> RampartKind = new(static o => o.Select(), static o => o.Deselect(), static o => o.Focus(), static o => o.Unfocus());
     private static readonly KingdomSelectionKind<RampartTower> RampartTowerKind = new(static o => o.Select(), static o => o.Deselect(), static o => o.Focus(), static o => o.Unfocus());

@@ -36,6 +36,7 @@ public static class MapSiteTemplates
         Tag<FieldUserTitleTag>(TagLook.Primary);
         Tag<FieldAllianceMark>(TagLook.Primary);
         Tag<FieldStrongholdName>(TagLook.Danger);
+        Tag<FieldMonsterName>(TagLook.Danger);
         Tag<FieldHoverIcon>(TagLook.Primary);
     }
 
