@@ -37,6 +37,7 @@ public static class MapSiteTemplates
         Tag<FieldAllianceMark>(TagLook.Primary);
         Tag<FieldStrongholdName>(TagLook.Danger);
         Tag<FieldMonsterName>(TagLook.Danger);
+        Tag<NamedTag>(TagLook.Primary);
         Tag<FieldHoverIcon>(TagLook.Primary);
     }
 
