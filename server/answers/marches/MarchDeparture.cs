@@ -45,10 +45,32 @@ internal static class MarchDeparture
         {
             player.TakeTroops(troop.DataKey, troop.Count);
         }
-        var march = new SampleMarch(context.World.NextInstanceId(), context.World.NextInstanceId(), purpose, player.CastleTile, target, targetInstanceId, sent, pace)
+        return Send(context, new SampleMarch(context.World.NextInstanceId(), context.World.NextInstanceId(), purpose, player.CastleTile, target, targetInstanceId, sent, pace)
         {
             LeaderHeroDataKey = player.Heroes.Hero(troops.LeaderHeroInstanceId)?.Key ?? 0,
-        };
+        });
+    }
+
+    /// <summary>A scout goes without troops, at the realm's scouting speed, when a march slot is free.</summary>
+    public static Packet StartScout(AnswerContext context, Hex target, long targetInstanceId)
+    {
+        if (BuildingJobs.Realm is not { } realm)
+        {
+            return AnswerContext.Refusal(RefusalCodes.UnusableRealm);
+        }
+        if (context.World.Marches.All.Count >= realm.BaseOperationCount)
+        {
+            return AnswerContext.Refusal(RefusalCodes.NoFreeMarch);
+        }
+        var pace = HeroSquadPaceCalculator.MarchPace(SchedulePlayPurposeType.Scout, realm, []);
+        return pace > 0
+            ? Send(context, new SampleMarch(context.World.NextInstanceId(), context.World.NextInstanceId(), SchedulePlayPurposeType.Scout, context.Player.CastleTile, target, targetInstanceId, [], pace))
+            : AnswerContext.Refusal(RefusalCodes.NotUsable);
+    }
+
+    private static Packet Send(AnswerContext context, SampleMarch march)
+    {
+        var target = march.Target;
         var now = context.UtcNow;
         march.Begin(HeroSquadStateType.Moving, march.Home, target, now, now + march.RouteTime(march.Home, target), MovingEventType.Start, 0f);
         context.World.Marches.Add(march);

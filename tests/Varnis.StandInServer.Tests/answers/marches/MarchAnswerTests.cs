@@ -221,6 +221,7 @@ public sealed class MarchAnswerTests : ServerSession
     [InlineData("a shielded castle", "ShieldedTarget")]
     [InlineData("an empty tile to gather at", "NotExistTarget")]
     [InlineData("a tile off the map", "NotExistTarget")]
+    [InlineData("an empty tile to scout", "NotExistTarget")]
     [InlineData("a fourth march", "NotEnoughOperationCount")]
     public async Task A_refused_march_changes_nothing(string what, string code)
     {
@@ -249,11 +250,30 @@ public sealed class MarchAnswerTests : ServerSession
             "a shielded castle" => Attack(Footmen(10), shielded.InstanceId, shielded.Hex),
             "an empty tile to gather at" => new SquadWorldTreasureVisit { TargetHex = Home, TroopsArgument = Footmen(10) },
             "a tile off the map" => new SquadWorldTreasureVisit { TargetHex = new Hex(0, 1001), TroopsArgument = Footmen(10) },
+            "an empty tile to scout" => new SquadWorldTreasureScout { TargetHex = Home },
             _ => Attack(Footmen(10)),
         });
 
         Assert.Equal((true, code), (refused.Error, refused.Result));
         Assert.Equal((marches, footmen), (Server.World.Marches.All.Count, HomeFootmen().Count));
+    }
+
+    [Fact]
+    public async Task A_scout_leaves_without_troops_at_the_realms_scouting_pace_and_comes_back()
+    {
+        var site = NearestTreasure();
+        var footmen = HomeFootmen().Count;
+
+        var sent = await Exchange(new SquadWorldTreasureScout { TargetHex = site.Hex });
+
+        var march = Assert.Single(sent.SquadDataRecords);
+        var back = Now + HeroSquadPaceCalculator.RouteTime(HeroSquadPaceCalculator.PaceOf(Varnis.StandInServer.Answers.BuildingJobs.Realm!.BaseScoutMoveSpeed), Home, site.Hex);
+        Assert.Equal((SchedulePlayPurposeType.Scout, site.Hex, back), (march.HeroSquadPurpose, march.TargetEventHex, march.StateChangeEndTime));
+        Assert.Empty(Assert.Single(sent.DivisionDataRecords).Troops!);
+        Assert.Equal(footmen, HomeFootmen().Count);
+
+        _clock.Advance(back - Now);
+        Assert.Equal(HeroSquadStateType.Returning, Assert.Single((await Exchange(new UpdatingGameData())).SquadDataRecords).HeroSquadState);
     }
 
     [Theory]

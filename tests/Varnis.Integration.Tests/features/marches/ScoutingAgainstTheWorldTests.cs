@@ -1,0 +1,130 @@
+using Engine.Audio;
+using Engine.Objects;
+using Varnis.Client;
+using Varnis.Data;
+using Varnis.Integration.Tests.Features.City;
+using Varnis.Packets;
+using Varnis.Shared.DataRecords;
+using Varnis.Shared.HexLibrary;
+using Varnis.StandInServer;
+
+namespace Varnis.Integration.Tests.Features.Marches;
+
+/// <summary>Scouts sent from the client to the resource sites of the demo seed's world, each refusal of the checks told.</summary>
+public sealed class ScoutingAgainstTheWorldTests : IAsyncLifetime
+{
+    private const long Footman = 1001;
+    private const long Mine = 9901;
+
+    private CityJobSession _world = null!;
+
+    private static Managers Managers => CityJobSession.Managers;
+
+    private static long Food => My.User!.PointCenter.FoodQuantity;
+
+    private List<string> Windows => _world.Harness.Client.Windows.Calls;
+
+    public async Task InitializeAsync()
+    {
+        _world = await CityJobSession.StartAsync(StandInServerOptions.DemoSeed);
+        _world.Harness.Client.Enter();
+        new SceneObject("AudioSystem").AddComponent<AudioSystem>();
+        var channel = _world.Harness.Client.Enter().Channel;
+        var answered = false;
+        void OnReceived(long id, ReplyPacket reply) => answered |= reply is MyGameDataReply;
+        channel.OnReceived += OnReceived;
+        channel.SenderA.Send(new ViewportGameData { Hexes = [My.User!.CastleCenter.Active!.Hex] });
+        Assert.True(_world.RunUntil(() => answered));
+        channel.OnReceived -= OnReceived;
+        _world.Step();
+        My.User.HeroSquadBuilderCenter.UpdateHaveCount();
+        My.User.HeroSquadBuilderCenter.SetSquadTroops([new HeroSquadTroop { TroopDataKey = Footman, TroopCount = 10 }]);
+    }
+
+    public async Task DisposeAsync() => await _world.DisposeAsync();
+
+    [Fact]
+    public void A_scout_costing_all_the_food_at_hand_goes_out_at_once_and_takes_over_the_servers_march()
+    {
+        _world.Harness.Client.Enter();
+        var site = NearestSite();
+        var sounds = Played.Count;
+
+        var command = Scout(site, (int)Food, site.Hex);
+        _world.Harness.StepAll(0f);
+        var predicted = Assert.Single(Managers.HeroSquadManager.All);
+        Assert.Equal((site.Hex, SchedulePlayPurposeType.Scout), (predicted.Record.TargetEventHex, predicted.Record.HeroSquadPurpose));
+        Assert.True(End(command));
+
+        var march = Assert.Single(Managers.HeroSquadManager.All);
+        Assert.Same(predicted, march);
+        Assert.False(march.Record.Serverless);
+        Assert.Equal([TreasureScout.ScoutSound, "audio/sfx/troop/troop_spawn"], Played.Skip(sounds).Take(2));
+    }
+
+    [Theory]
+    [InlineData("no site on the tile", TreasureVisit.NoTargetKey)]
+    [InlineData("another march gathers there now", TreasureVisit.GathererChangedKey)]
+    [InlineData("the player's own march gathers there", TreasureVisit.FriendGathersKey)]
+    [InlineData("more food than at hand", TreasureScout.CostKey)]
+    public void A_refused_scout_tells_why_and_leaves_no_march_behind(string why, string notice)
+    {
+        _world.Harness.Client.Enter();
+        var site = NearestSite();
+        var tile = site.Hex;
+        long gatherer = 0;
+        var cost = 0;
+        switch (why)
+        {
+            case "no site on the tile":
+                tile = new Hex(tile.X + 1, tile.Y);
+                break;
+            case "another march gathers there now":
+                site.Record.OwnerHeroSquadInstanceId = 777;
+                break;
+            case "the player's own march gathers there":
+                Managers.HeroSquadManager.Upsert([new HeroSquadDataRecord { InstanceId = Mine, UserInstanceId = My.UserInstanceId, HeroSquadPurpose = SchedulePlayPurposeType.Harvest, HeroSquadState = HeroSquadStateType.Deploying,
+                    LastHex = tile, TargetEventHex = tile, StateChangeStartTime = TimeHelper.UtcNow, StateChangeEndTime = TimeHelper.UtcNow.AddHours(1),
+                    MovingEvents = [(1f, TimeHelper.UtcNow, MovingEventType.Deploy)] }]);
+                Managers.Shout();
+                site.Record.OwnerHeroSquadInstanceId = Mine;
+                gatherer = Mine;
+                break;
+            case "more food than at hand":
+                cost = (int)Food + 1;
+                break;
+        }
+        var marches = Managers.HeroSquadManager.All.Count;
+
+        var refused = End(_world.Harness.Client.Enter().Commands.Play<TreasureScout>(site.Record.InstanceId, gatherer, 0L, cost, tile)!);
+
+        Assert.False(refused);
+        Assert.Equal("message " + notice, Windows.Last());
+        Assert.Equal(marches, Managers.HeroSquadManager.All.Count);
+        Assert.DoesNotContain(Managers.HeroSquadManager.All, static s => s.Record.Serverless);
+    }
+
+    private static List<string> Played => [.. ((RecordingAudioDevice)AudioDevice.Current).Played];
+
+    private Command Scout(Treasure site, int cost, Hex tile) =>
+        _world.Harness.Client.Enter().Commands.Play<TreasureScout>(site.Record.InstanceId, site.Record.OwnerHeroSquadInstanceId, 0L, cost, tile)!;
+
+    /// <summary>Runs the command to its end: true when it ended well.</summary>
+    private bool End(Command command)
+    {
+        bool? ok = null;
+        command.OnOk += _ => ok = true;
+        command.OnCancel += _ => ok = false;
+        Assert.True(_world.RunUntil(() => ok is not null));
+        _world.Step();
+        return ok!.Value;
+    }
+
+    private static Treasure NearestSite()
+    {
+        var home = My.User!.CastleCenter.Active!.Hex;
+        return Managers.TreasureManager.All
+            .Where(t => t.Alive && t.Record.OwnerHeroSquadInstanceId == 0)
+            .OrderBy(t => Hex.GetLineDistance(t.Hex, home)).First();
+    }
+}
