@@ -11,9 +11,6 @@ namespace Varnis.Client;
 /// </remarks>
 public sealed class TreasureScout : MarchCommand
 {
-    public const string CostKey = "$str_ui_msg_impossible_scout_cost";
-    public const string ScoutSound = "audio/sfx/alert/scout_start";
-
     public long HeroSquadInstanceId => Arguments is [_, long id, ..] ? id : 0;
 
     public int Cost => Arguments is [_, _, _, int cost, ..] ? cost : 0;
@@ -33,7 +30,7 @@ public sealed class TreasureScout : MarchCommand
             && TreasureVisit.GathererNoFriend(site)
             && MarchFree(sound: false)
             && TroopsChosen()
-            && ((My.User?.PointCenter.FoodQuantity ?? 0) >= Cost || Tell(CostKey));
+            && FoodAtHand(Cost);
     }
 
     protected override void DoSend()

@@ -59,14 +59,14 @@ public sealed class ScoutingAgainstTheWorldTests : IAsyncLifetime
         var march = Assert.Single(Managers.HeroSquadManager.All);
         Assert.Same(predicted, march);
         Assert.False(march.Record.Serverless);
-        Assert.Equal([TreasureScout.ScoutSound, "audio/sfx/troop/troop_spawn"], Played.Skip(sounds).Take(2));
+        Assert.Equal([MarchCommand.ScoutSound, "audio/sfx/troop/troop_spawn"], Played.Skip(sounds).Take(2));
     }
 
     [Theory]
     [InlineData("no site on the tile", TreasureVisit.NoTargetKey)]
     [InlineData("another march gathers there now", TreasureVisit.GathererChangedKey)]
     [InlineData("the player's own march gathers there", TreasureVisit.FriendGathersKey)]
-    [InlineData("more food than at hand", TreasureScout.CostKey)]
+    [InlineData("more food than at hand", MarchCommand.ScoutCostKey)]
     public void A_refused_scout_tells_why_and_leaves_no_march_behind(string why, string notice)
     {
         _world.Harness.Client.Enter();
@@ -102,6 +102,56 @@ public sealed class ScoutingAgainstTheWorldTests : IAsyncLifetime
         Assert.Equal("message " + notice, Windows.Last());
         Assert.Equal(marches, Managers.HeroSquadManager.All.Count);
         Assert.DoesNotContain(Managers.HeroSquadManager.All, static s => s.Record.Serverless);
+    }
+
+    [Theory]
+    [InlineData("castle", "")]
+    [InlineData("castle", "no castle on the tile")]
+    [InlineData("castle", "a shielded castle")]
+    [InlineData("outpost", "")]
+    [InlineData("outpost", "another outpost there now")]
+    [InlineData("outpost", "more food than at hand")]
+    public void A_castle_or_an_outpost_is_scouted_when_it_is_still_there_unshielded_and_the_food_covers_it(string target, string refusal)
+    {
+        _world.Harness.Client.Enter();
+        var home = My.User!.CastleCenter.Active!.Hex;
+        var marches = Managers.HeroSquadManager.All.Count;
+        Command command;
+        if (target == "castle")
+        {
+            var shielded = refusal == "a shielded castle";
+            var castle = Managers.CastleManager.All
+                .Where(c => c.Record.UserInstanceId != My.UserInstanceId && c.UserCenter.Active is not null && c.ActionCenter.Shield == shielded)
+                .OrderBy(c => Hex.GetLineDistance(c.Hex, home)).First();
+            var tile = refusal == "no castle on the tile" ? new Hex(castle.Hex.X + 3, castle.Hex.Y + 3) : castle.Hex;
+            command = _world.Harness.Client.Enter().Commands.Play<ScoutCastle>(castle, My.User, castle.Record.InstanceId, castle.UserCenter.Active!.Record.AllianceInstanceId, tile)!;
+        }
+        else
+        {
+            var outpost = Managers.OutpostManager.All.Where(o => o.UserCenter.Active is not null).OrderBy(o => Hex.GetLineDistance(o.Hex, home)).First();
+            var id = refusal == "another outpost there now" ? 123L : outpost.Record.InstanceId;
+            var cost = refusal == "more food than at hand" ? (int)Food + 1 : 10;
+            command = _world.Harness.Client.Enter().Commands.Play<ScoutOutpost>(outpost, My.User, id, outpost.UserCenter.Active!.Record.AllianceInstanceId, cost, outpost.Hex)!;
+        }
+
+        var ok = End(command);
+
+        Assert.Equal(refusal.Length == 0, ok);
+        if (ok)
+        {
+            var march = Managers.HeroSquadManager.All.Single(static m => m.ScheduleCenter.ScoutPurpose);
+            Assert.False(march.Record.Serverless);
+            return;
+        }
+
+        var notice = refusal switch
+        {
+            "a shielded castle" => ScoutCastle.ShieldKey,
+            "more food than at hand" => MarchCommand.ScoutCostKey,
+            _ => MarchCommand.ScoutNoTargetKey,
+        };
+        Assert.Equal("message " + notice, Windows.Last());
+        Assert.Equal(marches, Managers.HeroSquadManager.All.Count);
     }
 
     private static List<string> Played => [.. ((RecordingAudioDevice)AudioDevice.Current).Played];

@@ -222,6 +222,9 @@ public sealed class MarchAnswerTests : ServerSession
     [InlineData("an empty tile to gather at", "NotExistTarget")]
     [InlineData("a tile off the map", "NotExistTarget")]
     [InlineData("an empty tile to scout", "NotExistTarget")]
+    [InlineData("the own castle to scout", "OwnTarget")]
+    [InlineData("a shielded castle to scout", "ShieldedTarget")]
+    [InlineData("a tile without an outpost to scout", "NotExistTarget")]
     [InlineData("a fourth march", "NotEnoughOperationCount")]
     public async Task A_refused_march_changes_nothing(string what, string code)
     {
@@ -251,6 +254,9 @@ public sealed class MarchAnswerTests : ServerSession
             "an empty tile to gather at" => new SquadWorldTreasureVisit { TargetHex = Home, TroopsArgument = Footmen(10) },
             "a tile off the map" => new SquadWorldTreasureVisit { TargetHex = new Hex(0, 1001), TroopsArgument = Footmen(10) },
             "an empty tile to scout" => new SquadWorldTreasureScout { TargetHex = Home },
+            "the own castle to scout" => new SquadWorldCastleScout { TargetHex = Home },
+            "a shielded castle to scout" => new SquadWorldCastleScout { TargetHex = shielded.Hex },
+            "a tile without an outpost to scout" => new SquadWorldTileScout { TargetHex = Home },
             _ => Attack(Footmen(10)),
         });
 

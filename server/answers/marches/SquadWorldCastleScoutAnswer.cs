@@ -1,0 +1,28 @@
+using Varnis.Packets;
+
+namespace Varnis.StandInServer.Answers;
+
+/// <summary>A scout sent to another player's unshielded castle on the tile named.</summary>
+internal sealed class SquadWorldCastleScoutAnswer : Answer<SquadWorldCastleScout>
+{
+    protected override Packet Reply(SquadWorldCastleScout request, AnswerContext context)
+    {
+        if (!MapBounds.IsOnMap(request.TargetHex))
+        {
+            return AnswerContext.Refusal(RefusalCodes.NoTarget);
+        }
+        var found = new List<MapSite>();
+        context.World.Map.Tiles.FindWithin(request.TargetHex, 0, found);
+        if (found.FirstOrDefault(s => s.Family == MapFamilies.Castle && s.Hex == request.TargetHex) is not { } site)
+        {
+            return AnswerContext.Refusal(RefusalCodes.NoTarget);
+        }
+        if (site.InstanceId == SamplePlayer.CastleInstanceId)
+        {
+            return AnswerContext.Refusal(RefusalCodes.OwnTarget);
+        }
+        return site is CastleSite castle && castle.Record.ShieldExpireTime > context.UtcNow
+            ? AnswerContext.Refusal(RefusalCodes.ShieldedTarget)
+            : MarchDeparture.StartScout(context, site.Hex, site.InstanceId);
+    }
+}
