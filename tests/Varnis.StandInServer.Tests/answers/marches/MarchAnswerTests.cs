@@ -225,6 +225,7 @@ public sealed class MarchAnswerTests : ServerSession
     [InlineData("the own castle to scout", "OwnTarget")]
     [InlineData("a shielded castle to scout", "ShieldedTarget")]
     [InlineData("a tile without an outpost to scout", "NotExistTarget")]
+    [InlineData("the own castle's tile to occupy", "NotExistTarget")]
     [InlineData("a fourth march", "NotEnoughOperationCount")]
     public async Task A_refused_march_changes_nothing(string what, string code)
     {
@@ -257,6 +258,7 @@ public sealed class MarchAnswerTests : ServerSession
             "the own castle to scout" => new SquadWorldCastleScout { TargetHex = Home },
             "a shielded castle to scout" => new SquadWorldCastleScout { TargetHex = shielded.Hex },
             "a tile without an outpost to scout" => new SquadWorldTileScout { TargetHex = Home },
+            "the own castle's tile to occupy" => new SquadWorldTileDeployStart { TargetHex = Home, TroopsArgument = Footmen(10) },
             _ => Attack(Footmen(10)),
         });
 
