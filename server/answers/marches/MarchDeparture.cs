@@ -52,7 +52,11 @@ internal static class MarchDeparture
     }
 
     /// <summary>A scout goes without troops, at the realm's scouting speed, when a march slot is free.</summary>
-    public static Packet StartScout(AnswerContext context, Hex target, long targetInstanceId)
+    public static Packet StartScout(AnswerContext context, Hex target, long targetInstanceId) =>
+        StartUnarmed(context, SchedulePlayPurposeType.Scout, target, targetInstanceId);
+
+    /// <summary>A scout or a cart: no troops, the realm's own speed for the purpose, a free march slot.</summary>
+    public static Packet StartUnarmed(AnswerContext context, SchedulePlayPurposeType purpose, Hex target, long targetInstanceId, Action<SampleMarch>? load = null)
     {
         if (BuildingJobs.Realm is not { } realm)
         {
@@ -62,10 +66,14 @@ internal static class MarchDeparture
         {
             return AnswerContext.Refusal(RefusalCodes.NoFreeMarch);
         }
-        var pace = HeroSquadPaceCalculator.MarchPace(SchedulePlayPurposeType.Scout, realm, []);
-        return pace > 0
-            ? Send(context, new SampleMarch(context.World.NextInstanceId(), context.World.NextInstanceId(), SchedulePlayPurposeType.Scout, context.Player.CastleTile, target, targetInstanceId, [], pace))
-            : AnswerContext.Refusal(RefusalCodes.NotUsable);
+        var pace = HeroSquadPaceCalculator.MarchPace(purpose, realm, []);
+        if (pace <= 0)
+        {
+            return AnswerContext.Refusal(RefusalCodes.NotUsable);
+        }
+        var march = new SampleMarch(context.World.NextInstanceId(), context.World.NextInstanceId(), purpose, context.Player.CastleTile, target, targetInstanceId, [], pace);
+        load?.Invoke(march);
+        return Send(context, march);
     }
 
     private static Packet Send(AnswerContext context, SampleMarch march)

@@ -74,6 +74,11 @@ internal static class MarchTimeline
         {
             return;
         }
+        // A cart leaves its load at the castle it was sent to.
+        if (march.Purpose == SchedulePlayPurposeType.Transport)
+        {
+            march.Loaded = [];
+        }
         var fought = march.Purpose switch
         {
             SchedulePlayPurposeType.CastleBattle => MarchBattles.AttackCastle(context, march, at),

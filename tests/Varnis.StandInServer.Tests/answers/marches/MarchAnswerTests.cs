@@ -285,6 +285,33 @@ public sealed class MarchAnswerTests : ServerSession
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_cart_takes_the_resources_at_once_leaves_them_at_the_castle_and_comes_back_empty_or_is_refused_more_than_is_held(bool refused)
+    {
+        var castle = NearestCastle();
+        var food = Server.Player.Points().Single(p => p.Key == Food);
+        var amount = refused ? food.Quantity + 1 : 1000;
+
+        var sent = await Exchange(new SquadWorldTransport { TargetCastleInstanceId = castle.InstanceId, TargetHex = castle.Hex, PointInfos = [(food.InstanceId, amount)] });
+
+        if (refused)
+        {
+            Assert.Equal((true, "NotEnoughResource"), (sent.Error, sent.Result));
+            Assert.Equal(food.Quantity, Server.Player.Points().Single(p => p.Key == Food).Quantity);
+            return;
+        }
+
+        var march = Assert.Single(sent.SquadDataRecords);
+        Assert.Equal((SchedulePlayPurposeType.Transport, amount), (march.HeroSquadPurpose, march.ResourceFood));
+        Assert.Equal(food.Quantity - amount, Server.Player.Points().Single(p => p.Key == Food).Quantity);
+
+        _clock.Advance(march.StateChangeEndTime - Now);
+        var back = Assert.Single((await Exchange(new UpdatingGameData())).SquadDataRecords);
+        Assert.Equal((HeroSquadStateType.Returning, 0L), (back.HeroSquadState, back.ResourceFood));
+    }
+
+    [Theory]
     [InlineData(9101, 101)]
     [InlineData(9103, 103)]
     [InlineData(0, 0)]
