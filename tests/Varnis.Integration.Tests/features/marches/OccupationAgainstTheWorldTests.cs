@@ -14,26 +14,15 @@ public sealed class OccupationAgainstTheWorldTests : IAsyncLifetime
 {
     private const long Footman = 1001;
 
-    private CityJobSession _world = null!;
+    private MarchWorld _world = null!;
 
-    private static Managers Managers => CityJobSession.Managers;
-
-    private List<string> Windows => _world.Harness.Client.Windows.Calls;
+    private static Managers Managers => MarchWorld.Managers;
 
     public async Task InitializeAsync()
     {
-        _world = await CityJobSession.StartAsync(StandInServerOptions.DemoSeed);
-        _world.Harness.Client.Enter();
-        new SceneObject("AudioSystem").AddComponent<AudioSystem>();
-        var channel = _world.Harness.Client.Enter().Channel;
-        var answered = false;
-        void OnReceived(long id, ReplyPacket reply) => answered |= reply is MyGameDataReply;
-        channel.OnReceived += OnReceived;
-        channel.SenderA.Send(new ViewportGameData { Hexes = [My.User!.CastleCenter.Active!.Hex] });
-        Assert.True(_world.RunUntil(() => answered));
-        channel.OnReceived -= OnReceived;
-        _world.Step();
-        My.User.HeroSquadBuilderCenter.UpdateHaveCount();
+        _world = await MarchWorld.StartAsync();
+        _world.Session.Harness.Client.Enter();
+        My.User!.HeroSquadBuilderCenter.UpdateHaveCount();
         My.User.HeroSquadBuilderCenter.SetSquadTroops([new HeroSquadTroop { TroopDataKey = Footman, TroopCount = 10 }]);
     }
 
@@ -47,7 +36,7 @@ public sealed class OccupationAgainstTheWorldTests : IAsyncLifetime
     [InlineData("a castle's tile", TileDeploy.UnableKey)]
     public void A_tile_is_occupied_when_it_is_as_the_window_saw_it(string target, string refusal)
     {
-        _world.Harness.Client.Enter();
+        _world.Session.Harness.Client.Enter();
         var home = My.User!.CastleCenter.Active!.Hex;
         long before = 0;
         long alliance = 0;
@@ -70,7 +59,7 @@ public sealed class OccupationAgainstTheWorldTests : IAsyncLifetime
         }
         var marches = Managers.HeroSquadManager.All.Count;
 
-        var ok = End(_world.Harness.Client.Enter().Commands.Play<TileDeploy>(new Tile(tile), My.User, before, alliance)!);
+        var ok = _world.Run<TileDeploy>(new Tile(tile), My.User, before, alliance);
 
         Assert.Equal(refusal.Length == 0, ok);
         if (ok)
@@ -80,7 +69,7 @@ public sealed class OccupationAgainstTheWorldTests : IAsyncLifetime
             return;
         }
 
-        Assert.Equal("message " + (refusal == TileDeploy.UnableKey ? TileDeploy.UnableKey : TileDeploy.InfoChangedKey), Windows.Last());
+        Assert.Equal("message " + (refusal == TileDeploy.UnableKey ? TileDeploy.UnableKey : TileDeploy.InfoChangedKey), _world.Windows.Last());
         Assert.Equal(marches, Managers.HeroSquadManager.All.Count);
     }
 
@@ -94,16 +83,5 @@ public sealed class OccupationAgainstTheWorldTests : IAsyncLifetime
                 return tile;
             }
         }
-    }
-
-    /// <summary>Runs the command to its end: true when it ended well.</summary>
-    private bool End(Command command)
-    {
-        bool? ok = null;
-        command.OnOk += _ => ok = true;
-        command.OnCancel += _ => ok = false;
-        Assert.True(_world.RunUntil(() => ok is not null));
-        _world.Step();
-        return ok!.Value;
     }
 }

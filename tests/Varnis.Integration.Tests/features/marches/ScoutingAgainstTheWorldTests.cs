@@ -16,28 +16,19 @@ public sealed class ScoutingAgainstTheWorldTests : IAsyncLifetime
     private const long Footman = 1001;
     private const long Mine = 9901;
 
-    private CityJobSession _world = null!;
+    private MarchWorld _world = null!;
 
-    private static Managers Managers => CityJobSession.Managers;
+    private static Managers Managers => MarchWorld.Managers;
 
     private static long Food => My.User!.PointCenter.FoodQuantity;
 
-    private List<string> Windows => _world.Harness.Client.Windows.Calls;
+    private List<string> Windows => _world.Windows;
 
     public async Task InitializeAsync()
     {
-        _world = await CityJobSession.StartAsync(StandInServerOptions.DemoSeed);
-        _world.Harness.Client.Enter();
-        new SceneObject("AudioSystem").AddComponent<AudioSystem>();
-        var channel = _world.Harness.Client.Enter().Channel;
-        var answered = false;
-        void OnReceived(long id, ReplyPacket reply) => answered |= reply is MyGameDataReply;
-        channel.OnReceived += OnReceived;
-        channel.SenderA.Send(new ViewportGameData { Hexes = [My.User!.CastleCenter.Active!.Hex] });
-        Assert.True(_world.RunUntil(() => answered));
-        channel.OnReceived -= OnReceived;
-        _world.Step();
-        My.User.HeroSquadBuilderCenter.UpdateHaveCount();
+        _world = await MarchWorld.StartAsync();
+        _world.Session.Harness.Client.Enter();
+        My.User!.HeroSquadBuilderCenter.UpdateHaveCount();
         My.User.HeroSquadBuilderCenter.SetSquadTroops([new HeroSquadTroop { TroopDataKey = Footman, TroopCount = 10 }]);
     }
 
@@ -46,15 +37,15 @@ public sealed class ScoutingAgainstTheWorldTests : IAsyncLifetime
     [Fact]
     public void A_scout_costing_all_the_food_at_hand_goes_out_at_once_and_takes_over_the_servers_march()
     {
-        _world.Harness.Client.Enter();
+        _world.Session.Harness.Client.Enter();
         var site = NearestSite();
         var sounds = Played.Count;
 
         var command = Scout(site, (int)Food, site.Hex);
-        _world.Harness.StepAll(0f);
+        _world.Session.Harness.StepAll(0f);
         var predicted = Assert.Single(Managers.HeroSquadManager.All);
         Assert.Equal((site.Hex, SchedulePlayPurposeType.Scout), (predicted.Record.TargetEventHex, predicted.Record.HeroSquadPurpose));
-        Assert.True(End(command));
+        Assert.True(_world.End(command));
 
         var march = Assert.Single(Managers.HeroSquadManager.All);
         Assert.Same(predicted, march);
@@ -69,7 +60,7 @@ public sealed class ScoutingAgainstTheWorldTests : IAsyncLifetime
     [InlineData("more food than at hand", MarchCommand.ScoutCostKey)]
     public void A_refused_scout_tells_why_and_leaves_no_march_behind(string why, string notice)
     {
-        _world.Harness.Client.Enter();
+        _world.Session.Harness.Client.Enter();
         var site = NearestSite();
         var tile = site.Hex;
         long gatherer = 0;
@@ -96,7 +87,7 @@ public sealed class ScoutingAgainstTheWorldTests : IAsyncLifetime
         }
         var marches = Managers.HeroSquadManager.All.Count;
 
-        var refused = End(_world.Harness.Client.Enter().Commands.Play<TreasureScout>(site.Record.InstanceId, gatherer, 0L, cost, tile)!);
+        var refused = _world.Run<TreasureScout>(site.Record.InstanceId, gatherer, 0L, cost, tile);
 
         Assert.False(refused);
         Assert.Equal("message " + notice, Windows.Last());
@@ -113,7 +104,7 @@ public sealed class ScoutingAgainstTheWorldTests : IAsyncLifetime
     [InlineData("outpost", "more food than at hand")]
     public void A_castle_or_an_outpost_is_scouted_when_it_is_still_there_unshielded_and_the_food_covers_it(string target, string refusal)
     {
-        _world.Harness.Client.Enter();
+        _world.Session.Harness.Client.Enter();
         var home = My.User!.CastleCenter.Active!.Hex;
         var marches = Managers.HeroSquadManager.All.Count;
         Command command;
@@ -124,17 +115,17 @@ public sealed class ScoutingAgainstTheWorldTests : IAsyncLifetime
                 .Where(c => c.Record.UserInstanceId != My.UserInstanceId && c.UserCenter.Active is not null && c.ActionCenter.Shield == shielded)
                 .OrderBy(c => Hex.GetLineDistance(c.Hex, home)).First();
             var tile = refusal == "no castle on the tile" ? new Hex(castle.Hex.X + 3, castle.Hex.Y + 3) : castle.Hex;
-            command = _world.Harness.Client.Enter().Commands.Play<ScoutCastle>(castle, My.User, castle.Record.InstanceId, castle.UserCenter.Active!.Record.AllianceInstanceId, tile)!;
+            command = _world.Session.Harness.Client.Enter().Commands.Play<ScoutCastle>(castle, My.User, castle.Record.InstanceId, castle.UserCenter.Active!.Record.AllianceInstanceId, tile)!;
         }
         else
         {
             var outpost = Managers.OutpostManager.All.Where(o => o.UserCenter.Active is not null).OrderBy(o => Hex.GetLineDistance(o.Hex, home)).First();
             var id = refusal == "another outpost there now" ? 123L : outpost.Record.InstanceId;
             var cost = refusal == "more food than at hand" ? (int)Food + 1 : 10;
-            command = _world.Harness.Client.Enter().Commands.Play<ScoutOutpost>(outpost, My.User, id, outpost.UserCenter.Active!.Record.AllianceInstanceId, cost, outpost.Hex)!;
+            command = _world.Session.Harness.Client.Enter().Commands.Play<ScoutOutpost>(outpost, My.User, id, outpost.UserCenter.Active!.Record.AllianceInstanceId, cost, outpost.Hex)!;
         }
 
-        var ok = End(command);
+        var ok = _world.End(command);
 
         Assert.Equal(refusal.Length == 0, ok);
         if (ok)
@@ -154,21 +145,10 @@ public sealed class ScoutingAgainstTheWorldTests : IAsyncLifetime
         Assert.Equal(marches, Managers.HeroSquadManager.All.Count);
     }
 
-    private static List<string> Played => [.. ((RecordingAudioDevice)AudioDevice.Current).Played];
+    private static List<string> Played => MarchWorld.Played;
 
     private Command Scout(Treasure site, int cost, Hex tile) =>
-        _world.Harness.Client.Enter().Commands.Play<TreasureScout>(site.Record.InstanceId, site.Record.OwnerHeroSquadInstanceId, 0L, cost, tile)!;
-
-    /// <summary>Runs the command to its end: true when it ended well.</summary>
-    private bool End(Command command)
-    {
-        bool? ok = null;
-        command.OnOk += _ => ok = true;
-        command.OnCancel += _ => ok = false;
-        Assert.True(_world.RunUntil(() => ok is not null));
-        _world.Step();
-        return ok!.Value;
-    }
+        _world.Session.Harness.Client.Enter().Commands.Play<TreasureScout>(site.Record.InstanceId, site.Record.OwnerHeroSquadInstanceId, 0L, cost, tile)!;
 
     private static Treasure NearestSite()
     {

@@ -12,26 +12,11 @@ namespace Varnis.Integration.Tests.Features.Marches;
 /// <summary>Carts of resources sent from the client to castles of the demo seed's world, each refusal told with the error sound.</summary>
 public sealed class TransportAgainstTheWorldTests : IAsyncLifetime
 {
-    private CityJobSession _world = null!;
+    private MarchWorld _world = null!;
 
-    private static Managers Managers => CityJobSession.Managers;
+    private static Managers Managers => MarchWorld.Managers;
 
-    private List<string> Windows => _world.Harness.Client.Windows.Calls;
-
-    public async Task InitializeAsync()
-    {
-        _world = await CityJobSession.StartAsync(StandInServerOptions.DemoSeed);
-        _world.Harness.Client.Enter();
-        new SceneObject("AudioSystem").AddComponent<AudioSystem>();
-        var channel = _world.Harness.Client.Enter().Channel;
-        var answered = false;
-        void OnReceived(long id, ReplyPacket reply) => answered |= reply is MyGameDataReply;
-        channel.OnReceived += OnReceived;
-        channel.SenderA.Send(new ViewportGameData { Hexes = [My.User!.CastleCenter.Active!.Hex] });
-        Assert.True(_world.RunUntil(() => answered));
-        channel.OnReceived -= OnReceived;
-        _world.Step();
-    }
+    public async Task InitializeAsync() => _world = await MarchWorld.StartAsync();
 
     public async Task DisposeAsync() => await _world.DisposeAsync();
 
@@ -43,7 +28,7 @@ public sealed class TransportAgainstTheWorldTests : IAsyncLifetime
     [InlineData("a refusal of the server", "$str_ui_target_info_change")]
     public void A_cart_leaves_for_the_castle_or_tells_with_the_error_sound_why_not(string why, string notice)
     {
-        _world.Harness.Client.Enter();
+        _world.Session.Harness.Client.Enter();
         var home = My.User!.CastleCenter.Active!.Hex;
         var castle = Managers.CastleManager.All
             .Where(c => c.Record.UserInstanceId != My.UserInstanceId && c.UserCenter.Active is not null)
@@ -62,7 +47,7 @@ public sealed class TransportAgainstTheWorldTests : IAsyncLifetime
         var marches = Managers.HeroSquadManager.All.Count;
         var sounds = Played.Count;
 
-        var ok = End(_world.Harness.Client.Enter().Commands.Play<TransportResource>(castle, My.User, castle.Record.InstanceId, castle.UserCenter.Active!.Record.AllianceInstanceId, (IReadOnlyDictionary<long, (long, long)>)amounts, weight, tile)!);
+        var ok = _world.Run<TransportResource>(castle, My.User, castle.Record.InstanceId, castle.UserCenter.Active!.Record.AllianceInstanceId, (IReadOnlyDictionary<long, (long, long)>)amounts, weight, tile);
         Configuration.ClientCheckOff = false;
 
         Assert.Equal(why.Length == 0, ok);
@@ -73,21 +58,10 @@ public sealed class TransportAgainstTheWorldTests : IAsyncLifetime
             return;
         }
 
-        Assert.Equal("message " + notice, Windows.Last());
+        Assert.Equal("message " + notice, _world.Windows.Last());
         Assert.Equal(1, Played.Skip(sounds).Count(static path => path == "audio/sfx/alert/error"));
         Assert.Equal(marches, Managers.HeroSquadManager.All.Count);
     }
 
-    private static List<string> Played => [.. ((RecordingAudioDevice)AudioDevice.Current).Played];
-
-    /// <summary>Runs the command to its end: true when it ended well.</summary>
-    private bool End(Command command)
-    {
-        bool? ok = null;
-        command.OnOk += _ => ok = true;
-        command.OnCancel += _ => ok = false;
-        Assert.True(_world.RunUntil(() => ok is not null));
-        _world.Step();
-        return ok!.Value;
-    }
+    private static List<string> Played => MarchWorld.Played;
 }
