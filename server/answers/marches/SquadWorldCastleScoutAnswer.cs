@@ -7,13 +7,7 @@ internal sealed class SquadWorldCastleScoutAnswer : Answer<SquadWorldCastleScout
 {
     protected override Packet Reply(SquadWorldCastleScout request, AnswerContext context)
     {
-        if (!MapBounds.IsOnMap(request.TargetHex))
-        {
-            return AnswerContext.Refusal(RefusalCodes.NoTarget);
-        }
-        var found = new List<MapSite>();
-        context.World.Map.Tiles.FindWithin(request.TargetHex, 0, found);
-        if (found.FirstOrDefault(s => s.Family == MapFamilies.Castle && s.Hex == request.TargetHex) is not { } site)
+        if (MarchTargets.On(context, request.TargetHex).FirstOrDefault(static s => s.Family == MapFamilies.Castle) is not { } site)
         {
             return AnswerContext.Refusal(RefusalCodes.NoTarget);
         }

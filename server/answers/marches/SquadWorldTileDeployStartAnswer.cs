@@ -13,9 +13,7 @@ internal sealed class SquadWorldTileDeployStartAnswer : Answer<SquadWorldTileDep
         {
             return AnswerContext.Refusal(RefusalCodes.NoTarget);
         }
-        var found = new List<MapSite>();
-        context.World.Map.Tiles.FindWithin(request.TargetHex, 0, found);
-        var standing = found.Where(s => s.Hex == request.TargetHex).ToList();
+        var standing = MarchTargets.On(context, request.TargetHex);
         if (standing.Count == 0)
         {
             return MarchDeparture.Start(context, SchedulePlayPurposeType.Occupation, request.TargetHex, 0, request.TroopsArgument);
