@@ -1,5 +1,4 @@
 using System.Collections;
-using Core;
 using Engine.Objects;
 using Engine.Scheduling;
 using Varnis.Data;
@@ -14,7 +13,6 @@ namespace Varnis.Client;
 public sealed class CombatSquadBehaviour : Behaviour
 {
     private CombatSquad? _combatSquad;
-    private Logging _logger = new(nameof(CombatSquadBehaviour));
     private TroopModelBehaviour? _model;
     private TargetIndicatorBehaviour? _targetIndicator;
     private bool _building;
@@ -29,12 +27,11 @@ public sealed class CombatSquadBehaviour : Behaviour
 
     public bool Building => _building;
 
-    public void Initialize(CombatSquad combatSquad, IReporter? reporter)
+    public void Initialize(CombatSquad combatSquad)
     {
         ArgumentNullException.ThrowIfNull(combatSquad);
         SceneObject.Name = string.Format("{0}:{1}", combatSquad.Record.InstanceId, nameof(CombatSquad));
         SceneObject.Position = combatSquad.ScheduleCenter.CurrentPosition;
-        _logger = new Logging(SceneObject.Name, reporter);
         _combatSquad = combatSquad;
         var schedule = combatSquad.ScheduleCenter;
         schedule.OnActing += ScheduleCenter_OnActing;

@@ -190,7 +190,7 @@ public sealed class CombatSquadsRootBehaviour : Behaviour
         var squad = queue.Dequeue();
         if (Container.Add(squad) is { } view)
         {
-            view.Initialize(squad, _logger.Reporter);
+            view.Initialize(squad);
             squad.ScheduleCenter.Initialize();
         }
         else

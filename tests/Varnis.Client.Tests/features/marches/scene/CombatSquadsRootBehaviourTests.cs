@@ -172,7 +172,7 @@ public sealed class CombatSquadsRootBehaviourTests : IDisposable
     {
         var squad = Put(Record(1));
         var view = new SceneObject("view").AddComponent<CombatSquadBehaviour>();
-        view.Initialize(squad, null);
+        view.Initialize(squad);
         squad.Record.Deleted = true;
         squad.Record.Schedule!.EndTime = _host.Now.AddSeconds(-10);
 
@@ -191,12 +191,12 @@ public sealed class CombatSquadsRootBehaviourTests : IDisposable
         var first = Put(Record(1));
         var second = Put(Record(2));
         var view = new SceneObject("view").AddComponent<CombatSquadBehaviour>();
-        view.Initialize(first, null);
+        view.Initialize(first);
         first.ScheduleCenter.Do();
 
         view.Release();
         Assert.False(view.Building);
-        view.Initialize(second, null);
+        view.Initialize(second);
         second.ScheduleCenter.Do();
         Frames.StepFrames(5);
 
