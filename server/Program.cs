@@ -26,7 +26,7 @@ internal static class Program
         }
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
-        await using var server = await StandInGameServer.StartAsync(new StandInServerOptions { Port = port, Seed = seed, RaidEvery = raidEvery, LogSink = Console.WriteLine }).ConfigureAwait(false);
+        await using var server = await StandInGameServer.StartAsync(new StandInServerOptions { Port = port, Seed = seed, RaidEvery = raidEvery, StrongholdPatrols = true, LogSink = Console.WriteLine }).ConfigureAwait(false);
         await stopped.Task.ConfigureAwait(false);
         return 0;
     }

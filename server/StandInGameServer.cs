@@ -85,6 +85,7 @@ public sealed class StandInGameServer : IAsyncDisposable
         var world = WorldBuilder.Build(player, options.Seed, options.TimeProvider.GetUtcNow().UtcDateTime);
         world.RaidEvery = options.RaidEvery;
         world.DeveloperMode = options.DeveloperMode;
+        world.StrongholdPatrols = options.StrongholdPatrols;
         var script = new ReplyScript();
         var journal = new RequestJournal(options.KeepAllRequests);
         var hub = new HubControl(options.TimeProvider, log);

@@ -26,6 +26,9 @@ public sealed class StandInServerOptions
     /// <summary>Answers the developers' cheat requests; without it every cheat request is refused.</summary>
     public bool DeveloperMode { get; init; }
 
+    /// <summary>When set, the stronghold nearest the sample castle keeps a squad walking to and fro in front of it.</summary>
+    public bool StrongholdPatrols { get; init; }
+
     /// <summary>Keeps every request in <see cref="StandInGameServer.Requests"/> instead of only the latest few hundred.</summary>
     public bool KeepAllRequests { get; init; }
 

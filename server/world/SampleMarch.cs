@@ -48,6 +48,9 @@ internal sealed class SampleMarch(long instanceId, long divisionInstanceId, Sche
 
     public long BattleInstanceId { get; set; }
 
+    /// <summary>The unit key of the hero leading the march; zero for a march without one.</summary>
+    public long LeaderHeroDataKey { get; init; }
+
     /// <summary>While it gathers: what it takes per second and when it began.</summary>
     public (float PerSecond, DateTime Since)? Gathering { get; set; }
 
@@ -86,6 +89,7 @@ internal sealed class SampleMarch(long instanceId, long divisionInstanceId, Sche
         InstanceId = InstanceId,
         LastHex = LegFrom,
         LeaderCastleHex = Home,
+        LeaderHeroDataKey = LeaderHeroDataKey,
         MovingEventPosition = _events[^1].Position,
         MovingEventType = _events[^1].Type,
         MovingEvents = [.. _events],

@@ -1,3 +1,5 @@
+using Varnis.Shared.DataRecords;
+
 namespace Varnis.StandInServer;
 
 /// <summary>
@@ -42,6 +44,12 @@ public sealed class WorldStore
 
     /// <summary>When the next attack of <see cref="RaidEvery"/> leaves; set at the first request.</summary>
     internal DateTime? NextRaid { get; set; }
+
+    /// <summary>The stronghold nearest the sample castle keeps a squad walking in front of it.</summary>
+    internal bool StrongholdPatrols { get; set; }
+
+    /// <summary>The stronghold's squad walking now; none before the first leg.</summary>
+    internal CombatSquadDataRecord? Patrol { get; set; }
 
     /// <summary>Has the nearest other castle send an attack on the sample player's castle, leaving at the next request.</summary>
     public void ScriptRaidOnSamplePlayer()

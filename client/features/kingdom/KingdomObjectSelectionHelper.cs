@@ -15,7 +15,7 @@ public static class KingdomObjectSelectionHelper
     private static readonly KingdomSelectionKind<BossMonsterA> BossMonsterAKind = new(static o => o.Select(), static o => o.Deselect(), static o => o.Focus(), static o => o.Unfocus());
     private static readonly KingdomSelectionKind<BossMonsterAMinion> BossMonsterAMinionKind = new(static o => o.Select(), static o => o.Deselect(), static o => o.Focus(), static o => o.Unfocus());
     private static readonly KingdomSelectionKind<Castle> CastleKind = new(static o => o.Select(), static o => o.Deselect(), static o => o.Focus(), static o => o.Unfocus());
-    private static readonly KingdomSelectionKind<CombatSquad> CombatSquadKind = new(static _ => { }, static _ => { }, static _ => { }, static _ => { });
+    private static readonly KingdomSelectionKind<CombatSquad> CombatSquadKind = new(static o => o.Select(), static o => o.Deselect(), static o => o.Focus(), static o => o.Unfocus());
     private static readonly KingdomSelectionKind<HeroSquad> HeroSquadKind = new(static o => o.Select(), static o => o.Deselect(), static o => o.Focus(), static o => o.Unfocus());
     private static readonly KingdomSelectionKind<MonsterSquad> MonsterSquadKind = new(static o => o.Select(), static o => o.Deselect(), static o => o.Focus(), static o => o.Unfocus());
     private static readonly KingdomSelectionKind<Outpost> OutpostKind = new(static o => o.Select(), static o => o.Deselect(), static o => o.Focus(), static o => o.Unfocus());

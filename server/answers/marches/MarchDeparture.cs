@@ -45,7 +45,15 @@ internal static class MarchDeparture
         {
             player.TakeTroops(troop.DataKey, troop.Count);
         }
-        var march = new SampleMarch(context.World.NextInstanceId(), context.World.NextInstanceId(), purpose, player.CastleTile, target, targetInstanceId, sent, pace);
+        return Send(context, new SampleMarch(context.World.NextInstanceId(), context.World.NextInstanceId(), purpose, player.CastleTile, target, targetInstanceId, sent, pace)
+        {
+            LeaderHeroDataKey = player.Heroes.Hero(troops.LeaderHeroInstanceId)?.Key ?? 0,
+        });
+    }
+
+    private static Packet Send(AnswerContext context, SampleMarch march)
+    {
+        var target = march.Target;
         var now = context.UtcNow;
         march.Begin(HeroSquadStateType.Moving, march.Home, target, now, now + march.RouteTime(march.Home, target), MovingEventType.Start, 0f);
         context.World.Marches.Add(march);
@@ -76,11 +84,7 @@ internal static class MarchDeparture
             return AnswerContext.Refusal(RefusalCodes.NotUsable);
         }
 
-        var march = new SampleMarch(context.World.NextInstanceId(), context.World.NextInstanceId(), purpose, context.Player.CastleTile, target, targetInstanceId, [], pace) { Loaded = loaded };
-        var now = context.UtcNow;
-        march.Begin(HeroSquadStateType.Moving, march.Home, target, now, now + march.RouteTime(march.Home, target), MovingEventType.Start, 0f);
-        context.World.Marches.Add(march);
-        return MarchRecords.Changed(context, march).ToReply();
+        return Send(context, new SampleMarch(context.World.NextInstanceId(), context.World.NextInstanceId(), purpose, context.Player.CastleTile, target, targetInstanceId, [], pace) { Loaded = loaded });
     }
 
     /// <summary>The troops of the request, one entry per kind; none when a count is out of range or a kind has no row.</summary>

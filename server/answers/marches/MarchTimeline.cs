@@ -20,6 +20,7 @@ internal static class MarchTimeline
     public static void SettleDue(AnswerContext context)
     {
         Raids.LaunchAsked(context);
+        StrongholdPatrols.SettleDue(context);
         var world = context.World;
         // Each step ends a leg and begins a later one or removes the march, so this ends; the bound is a guard.
         for (var steps = 0; steps < 4 * (world.Marches.All.Count + world.Raids.All.Count + 1); steps++)

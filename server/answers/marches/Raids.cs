@@ -15,6 +15,9 @@ internal static class Raids
 {
     private const long RaidFootmen = 60;
 
+    // The scripted others are led by a hero of the sample unit table, so their formations show a captain.
+    private const long RaidLeaderHero = 102;
+
     public static void LaunchAsked(AnswerContext context)
     {
         var world = context.World;
@@ -47,7 +50,10 @@ internal static class Raids
         var pace = HeroSquadPaceCalculator.MarchPace(SchedulePlayPurposeType.CastleBattle, realm,
             [HeroSquadPaceCalculator.DivisionPace(troops, SampleTables.Troop, realm, SchedulePlayPurposeType.CastleBattle, new Common([]))]);
         var raid = new SampleMarch(context.World.NextInstanceId(), context.World.NextInstanceId(), SchedulePlayPurposeType.CastleBattle, from.Hex, home,
-            SamplePlayer.CastleInstanceId, troops, pace, from.OwnerUserInstanceId);
+            SamplePlayer.CastleInstanceId, troops, pace, from.OwnerUserInstanceId)
+        {
+            LeaderHeroDataKey = RaidLeaderHero,
+        };
         var now = context.UtcNow;
         raid.Begin(HeroSquadStateType.Moving, from.Hex, home, now, now + raid.RouteTime(from.Hex, home), MovingEventType.Start, 0f);
         context.World.Raids.Add(raid);

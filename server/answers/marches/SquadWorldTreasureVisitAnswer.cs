@@ -13,15 +13,7 @@ internal sealed class SquadWorldTreasureVisitAnswer : Answer<SquadWorldTreasureV
             : AnswerContext.Refusal(RefusalCodes.NoTarget);
 
     /// <summary>The resource site standing on the tile with something left to gather, or none.</summary>
-    public static RecordSite<TreasureDataRecord>? Site(AnswerContext context, Varnis.Shared.HexLibrary.Hex hex)
-    {
-        if (!MapBounds.IsOnMap(hex))
-        {
-            return null;
-        }
-        var found = new List<MapSite>();
-        context.World.Map.Tiles.FindWithin(hex, 0, found);
-        return found.OfType<RecordSite<TreasureDataRecord>>()
-            .FirstOrDefault(s => s.Hex == hex && s.Record is { Deleted: false, Cleared: false, Quantity: > 0 });
-    }
+    public static RecordSite<TreasureDataRecord>? Site(AnswerContext context, Varnis.Shared.HexLibrary.Hex hex) =>
+        MapTargets.On(context, hex).OfType<RecordSite<TreasureDataRecord>>()
+            .FirstOrDefault(s => s.Record is { Deleted: false, Cleared: false, Quantity: > 0 });
 }

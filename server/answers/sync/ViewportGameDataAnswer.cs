@@ -43,6 +43,7 @@ internal sealed class ViewportGameDataAnswer : Answer<ViewportGameData>
             }
         }
         world.Map.People.AddOwnersTo(records, owners);
+        StrongholdPatrols.AddTo(records, centres, world, Radius);
         return records;
     }
 }

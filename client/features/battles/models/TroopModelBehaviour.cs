@@ -66,6 +66,7 @@ public sealed class TroopModelBehaviour : Behaviour
 
     public bool IsImportantTroop
     {
+        get => _isImportantTroop;
         set => _isImportantTroop = value;
     }
 

@@ -69,7 +69,8 @@ public sealed class KingdomObjectPickerBehaviour : Behaviour
 
     private static void OnTap(InputStateMouseData data)
     {
-        if (GameStateHelper.FieldActing || FieldCameraBehaviour.ViewLayer == ViewLayerType.Layer3 || !data.OnField || FieldCameraBehaviour.TileUnder(data) is not { } hex)
+        if (GameStateHelper.FieldActing || FieldCameraBehaviour.ViewLayer == ViewLayerType.Layer3 || !data.OnField || MovingObjectPickerBehaviour.Claims(data.Target)
+            || FieldCameraBehaviour.TileUnder(data) is not { } hex)
         {
             return;
         }

@@ -25,6 +25,7 @@ public static class WorldSceneLayout
 
     public static void Lay(SceneBuilder scene) => scene
         .Object("hero_squads_root", o => o.With<HeroSquadsRootBehaviour>())
+        .Object("combat_squads_root", o => o.With<CombatSquadsRootBehaviour>())
         .Object("kingdom_entity_spawner", o => o.With<KingdomEntitySpawner>())
         .Object("kingdom_object_picker", o => o.With<KingdomObjectPickerBehaviour>().With<KingdomObjectFocuserBehaviour>())
         .Object("ramparts_root", o => o.With<RampartsRootBehaviour>())

@@ -12,6 +12,11 @@ namespace Varnis.Client;
 /// </summary>
 public abstract class MarchCommand : Command
 {
+    public const string ScoutCostKey = "$str_ui_msg_impossible_scout_cost";
+    public const string ScoutSound = "audio/sfx/alert/scout_start";
+    public const string ScoutNoTargetKey = "$str_ui_toast_no_target";
+    public const string ScoutSameAllianceKey = "$str_ui_scout_fail_alliance";
+
     protected const string ErrorSound = "audio/sfx/alert/error";
     private const string TroopSound = "audio/sfx/troop/troop_spawn";
 
@@ -109,6 +114,9 @@ public abstract class MarchCommand : Command
 
     /// <summary>A march slot is free; refused with or without the error sound as the command says.</summary>
     protected static bool MarchFree(bool sound) => My.User?.HeroSquadCenter.Usable == true || Tell("$str_ui_BattleError_NoWaitingKnights", sound);
+
+    /// <summary>The player's food covers what a scout costs.</summary>
+    protected static bool FoodAtHand(long cost) => (My.User?.PointCenter.FoodQuantity ?? 0) >= cost || Tell(ScoutCostKey);
 
     protected static bool TroopsChosen() => Builder?.TotalCurrentTroopCount >= 1 || Tell("$str_ui_ParticipationImpossible_TroopZero");
 

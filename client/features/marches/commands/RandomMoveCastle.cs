@@ -1,9 +1,16 @@
 namespace Varnis.Client;
 
-/// <summary>Moves the player's castle to a random free tile with a move item.</summary>
+/// <summary>
+/// Moves the player's castle to a random free tile with a move item. Once moved, the map shows and its camera
+/// follows the castle to its new tile; a move that does not happen is told.
+/// </summary>
 /// <remarks>Argument 0: the castle; argument 1: the move item.</remarks>
 public sealed class RandomMoveCastle : Command
 {
+    public const string NotMovedKey = "$str_ui_wrong_approach";
+
+    public Castle? Castle => Arguments is [Castle castle, ..] ? castle : null;
+
     public Stackable? Item => Arguments is [_, Stackable item, ..] ? item : null;
 
     protected override void OnStart()
@@ -15,9 +22,52 @@ public sealed class RandomMoveCastle : Command
             return;
         }
 
-        if (!SendAndWait(new Packets.CastleRandomMigration { StackableInstanceId = item.Record.InstanceId }))
+        if (!SendAndWait(new Packets.CastleRandomMigration { StackableInstanceId = item.Record.InstanceId }, Ok, Refused, _ => Cancel()))
         {
             Cancel();
+            return;
+        }
+
+        OnOk += Moved;
+        OnCancel += NotMoved;
+        OnDestroyed += Gone;
+    }
+
+    private void Moved(Command command)
+    {
+        if (My.User?.TileCenter.Active is null)
+        {
+            return;
+        }
+
+        SceneSystem.Instance?.Current?.Active<FieldSubScene>();
+        SetRandomMove(true);
+    }
+
+    private void Refused()
+    {
+        SetRandomMove(false);
+        Cancel();
+    }
+
+    private void NotMoved(Command command)
+    {
+        SetRandomMove(false);
+        ClientWindows.Current.ShowMessage(NotMovedKey);
+    }
+
+    private void Gone(Command command)
+    {
+        OnOk -= Moved;
+        OnCancel -= NotMoved;
+        OnDestroyed -= Gone;
+    }
+
+    private void SetRandomMove(bool value)
+    {
+        if (Castle is { } castle)
+        {
+            castle.TileCenter.RandomMove = value;
         }
     }
 }

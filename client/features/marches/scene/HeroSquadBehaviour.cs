@@ -2,6 +2,7 @@ using System.Numerics;
 using Core;
 using Engine.Objects;
 using EngineHelper;
+using Varnis.Client.BuddyInterfaces;
 using Varnis.Client.UI;
 using Varnis.Data;
 
@@ -9,13 +10,13 @@ namespace Varnis.Client;
 
 /// <summary>
 /// The scene object of one march: binds it to its march, names it after the owner, wires selection and its
-/// menus, draws the route line while the march walks and starts its models and its state machine, whose step
-/// events move everything shown. A pooled object is bound afresh for each march.
+/// menus and the tag of its lord's title, draws the route line while the march walks and starts its models and its
+/// state machine, whose step events move everything shown. A pooled object is bound afresh for each march.
 /// </summary>
 [RequireComponent(typeof(SelectEffectBehaviour))]
 [RequireComponent(typeof(HeroSquadModels))]
 [RequireComponent(typeof(HeroSquadScheduler))]
-public sealed class HeroSquadBehaviour : Behaviour, ISiteBehaviour<HeroSquad>
+public sealed class HeroSquadBehaviour : Behaviour, ISiteBehaviour<HeroSquad>, IBuddyHeroSquad
 {
     public const string ClickSound = "audio/sfx/ui/click";
     public const string ServerlessKey = "$str_ui_serverless";
@@ -26,6 +27,8 @@ public sealed class HeroSquadBehaviour : Behaviour, ISiteBehaviour<HeroSquad>
     private TargetIndicatorBehaviour? _targetIndicator;
 
     public HeroSquad? Value => _heroSquad;
+
+    HeroSquad IBuddyHeroSquad.Value => _heroSquad!;
 
     public SelectEffectBehaviour SelectEffect => SceneObject.GetComponent<SelectEffectBehaviour>()!;
 
@@ -38,7 +41,7 @@ public sealed class HeroSquadBehaviour : Behaviour, ISiteBehaviour<HeroSquad>
 
     public Vector3 BuddyPosition => SceneObject.Position;
 
-    public bool Valid => !IsDestroyed && !SceneObject.IsDestroyed;
+    public bool Valid => _heroSquad is not null && !IsDestroyed && !SceneObject.IsDestroyed;
 
     /// <summary>The route line's scroll speed by the march's applied accelerations.</summary>
     public static float LineSpeed(int accelerations) => accelerations switch
@@ -105,6 +108,7 @@ public sealed class HeroSquadBehaviour : Behaviour, ISiteBehaviour<HeroSquad>
         Bind(h => model.OnStepRunningStart += h, h => model.OnStepRunningStart -= h, _ => EnsureLine());
         Bind(h => model.OnStepWaiting += h, h => model.OnStepWaiting -= h, _ => HideAll());
         Bind(h => model.OnStepWithdrawStart += h, h => model.OnStepWithdrawStart -= h, _ => EnsureLine());
+        Bind(h => model.OnUserTitleDataKeyChanged += h, h => model.OnUserTitleDataKeyChanged -= h, ShowTitle);
         var effect = SelectEffect;
         effect.FieldObject = model;
         effect.FocusListener.HeroSquadListening = true;
@@ -113,11 +117,13 @@ public sealed class HeroSquadBehaviour : Behaviour, ISiteBehaviour<HeroSquad>
         effect.TeamType = TeamOf(model);
         Models.Initialize(model, reporter);
         Scheduler.Initialize(model, reporter);
+        ShowTitle(model);
     }
 
     public void Release()
     {
         HideAll();
+        UiSystem.Instance?.Close<NamedTag>(this);
         SelectEffect.FocusListener.HeroSquadListening = false;
         SelectEffect.SelectionListener.HeroSquadListening = false;
         Models.Release();
@@ -193,6 +199,18 @@ public sealed class HeroSquadBehaviour : Behaviour, ISiteBehaviour<HeroSquad>
     {
         add(handler);
         _bound.Add(() => remove(handler));
+    }
+
+    private void ShowTitle(HeroSquad march)
+    {
+        if (march.Record.UserTitleDataKey != 0)
+        {
+            UiSystem.Instance?.Open<NamedTag>(this);
+        }
+        else
+        {
+            UiSystem.Instance?.Close<NamedTag>(this);
+        }
     }
 
     private void OnOtherSelected(HeroSquad march)

@@ -4,6 +4,8 @@ using Engine.Inputs;
 using Engine.Objects;
 using Engine.World;
 using EngineHelper;
+using Varnis.Client.BuddyInterfaces;
+using Varnis.Client.UI;
 using Varnis.Data;
 
 namespace Varnis.Client;
@@ -11,11 +13,12 @@ namespace Varnis.Client;
 /// <summary>
 /// Shows a march moving on the map: an actor object slides from where it is to the march's destination over the
 /// time left in the state, at each step event of the march's state machine; under it stands the troop formation,
-/// or a single collector or scout model for marches that show no troops. The actor is kept across reuse.
+/// or a single collector or scout model for marches that show no troops. The notices of the march (its flag as it
+/// sets out, the power a battle cost) stand over the models. The actor is kept across reuse.
 /// </summary>
 [RequireComponent(typeof(HeroSquadEtcModelHandler))]
 [RequireComponent(typeof(TroopModelHandler))]
-public sealed class HeroSquadModels : Behaviour
+public sealed class HeroSquadModels : Behaviour, IBuddy
 {
     public const string RunEffectPath = "effect/common/3d/fx_run_speed_01";
     public const string SpawnEffectPath = "effect/common/3d/fx_summons";
@@ -80,6 +83,7 @@ public sealed class HeroSquadModels : Behaviour
         Bind(h => march.OnFocused += h, h => march.OnFocused -= h, _ => FieldCameraBehaviour.Attach(_actor));
         Bind(h => march.OnPlayRunEffect += h, h => march.OnPlayRunEffect -= h, AttachRunEffect);
         Bind(h => march.OnStopRunEffect += h, h => march.OnStopRunEffect -= h, _ => StopRunEffect());
+        Bind<Action<HeroSquad, BattleResultType>>(h => march.BattleResultCenter.OnPowerChanged += h, h => march.BattleResultCenter.OnPowerChanged -= h, OnPowerChanged);
         march.OnStepBattleDo += OnBattleDo;
         _bound.Add(() => march.OnStepBattleDo -= OnBattleDo);
         Bind(h => march.OnStepBattleEngageStart += h, h => march.OnStepBattleEngageStart -= h, OnEngageStart);
@@ -130,6 +134,7 @@ public sealed class HeroSquadModels : Behaviour
         }
 
         HideAll();
+        CloseNotices();
         SceneObject.GetComponent<HeroSquadEtcModelHandler>()!.Release();
         foreach (var unbind in _bound)
         {
@@ -258,10 +263,35 @@ public sealed class HeroSquadModels : Behaviour
     private Vector3 Toward(HeroSquad march) =>
         Vector3.Normalize(march.ScheduleCenter.RelativeTargetPosition.ToEngineForm() - (_actor?.Position ?? Vector3.Zero) + new Vector3(0f, 0f, 1e-6f));
 
-    private void Bind(Action<Action<HeroSquad>> add, Action<Action<HeroSquad>> remove, Action<HeroSquad> handler)
+    private void Bind(Action<Action<HeroSquad>> add, Action<Action<HeroSquad>> remove, Action<HeroSquad> handler) => Bind<Action<HeroSquad>>(add, remove, handler);
+
+    private void Bind<T>(Action<T> add, Action<T> remove, T handler)
+        where T : Delegate
     {
         add(handler);
         _bound.Add(() => remove(handler));
+    }
+
+    private void OnPowerChanged(HeroSquad march, BattleResultType result)
+    {
+        if (result == BattleResultType.Win)
+        {
+            UiSystem.Instance?.Open<FieldPowerChangeWin>(this);
+        }
+        else
+        {
+            UiSystem.Instance?.Open<FieldPowerChangeLose>(this);
+        }
+    }
+
+    private void CloseNotices()
+    {
+        if (UiSystem.Instance is { } ui)
+        {
+            ui.Close<FieldMarchFlag>(this);
+            ui.Close<FieldPowerChangeWin>(this);
+            ui.Close<FieldPowerChangeLose>(this);
+        }
     }
 
     private void StopActor()
@@ -302,6 +332,11 @@ public sealed class HeroSquadModels : Behaviour
     private void OnMovingStart(HeroSquad march)
     {
         Refresh(false);
+        if (march.Mine)
+        {
+            UiSystem.Instance?.Open<FieldMarchFlag>(this);
+        }
+
         if (march.Mine && _spawnEffect is null)
         {
             var binding = _binding;

@@ -221,6 +221,10 @@ public sealed class MarchAnswerTests : ServerSession
     [InlineData("a shielded castle", "ShieldedTarget")]
     [InlineData("an empty tile to gather at", "NotExistTarget")]
     [InlineData("a tile off the map", "NotExistTarget")]
+    [InlineData("an empty tile to scout", "NotExistTarget")]
+    [InlineData("the own castle to scout", "OwnTarget")]
+    [InlineData("a shielded castle to scout", "ShieldedTarget")]
+    [InlineData("a tile without an outpost to scout", "NotExistTarget")]
     [InlineData("a fourth march", "NotEnoughOperationCount")]
     public async Task A_refused_march_changes_nothing(string what, string code)
     {
@@ -249,11 +253,31 @@ public sealed class MarchAnswerTests : ServerSession
             "a shielded castle" => Attack(Footmen(10), shielded.InstanceId, shielded.Hex),
             "an empty tile to gather at" => new SquadWorldTreasureVisit { TargetHex = Home, TroopsArgument = Footmen(10) },
             "a tile off the map" => new SquadWorldTreasureVisit { TargetHex = new Hex(0, 1001), TroopsArgument = Footmen(10) },
+            "an empty tile to scout" => new SquadWorldTreasureScout { TargetHex = Home },
+            "the own castle to scout" => new SquadWorldCastleScout { TargetHex = Home },
+            "a shielded castle to scout" => new SquadWorldCastleScout { TargetHex = shielded.Hex },
+            "a tile without an outpost to scout" => new SquadWorldTileScout { TargetHex = Home },
             _ => Attack(Footmen(10)),
         });
 
         Assert.Equal((true, code), (refused.Error, refused.Result));
         Assert.Equal((marches, footmen), (Server.World.Marches.All.Count, HomeFootmen().Count));
+    }
+
+    [Theory]
+    [InlineData(9101, 101)]
+    [InlineData(9103, 103)]
+    [InlineData(0, 0)]
+    [InlineData(9999, 0)]
+    public async Task A_march_names_the_unit_of_the_hero_leading_it(long leader, long unit)
+    {
+        var castle = NearestCastle();
+        var troops = Footmen(10);
+        troops.LeaderHeroInstanceId = leader;
+
+        var sent = await Exchange(new SquadWorldCastleVisit { TargetCastleInstanceId = castle.InstanceId, TargetHex = castle.Hex, TroopsArgument = troops });
+
+        Assert.Equal(unit, Assert.Single(sent.SquadDataRecords).LeaderHeroDataKey);
     }
 
     private static TroopsArgument Footmen(long count) => new() { HeroSquadTroops = [new HeroSquadTroop { TroopDataKey = Footman, TroopCount = count }] };

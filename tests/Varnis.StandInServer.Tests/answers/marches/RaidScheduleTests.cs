@@ -27,6 +27,14 @@ public sealed class RaidScheduleTests : ServerSession
         Assert.Equal(2, _raids.Count);
     }
 
+    [Fact]
+    public async Task An_attack_is_led_by_a_hero_of_the_unit_table()
+    {
+        var raid = Assert.Single((await Exchange(new UpdatingGameData())).SquadDataRecords, static m => m.UserInstanceId != SamplePlayer.UserInstanceId);
+
+        Assert.NotNull(SampleHeroTables.Hero(raid.LeaderHeroDataKey));
+    }
+
     private async Task Updates()
     {
         foreach (var march in (await Exchange(new UpdatingGameData())).SquadDataRecords)

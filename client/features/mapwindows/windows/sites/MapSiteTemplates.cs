@@ -43,6 +43,8 @@ public static class MapSiteTemplates
         Tag<FieldUserTitleTag>(TagLook.Primary);
         Tag<FieldAllianceMark>(TagLook.Primary);
         Tag<FieldStrongholdName>(TagLook.Danger);
+        Tag<FieldMonsterName>(TagLook.Danger);
+        Tag<NamedTag>(TagLook.Primary);
         Tag<FieldHoverIcon>(TagLook.Primary);
     }
 

@@ -2,17 +2,20 @@ using System.Numerics;
 using Core;
 using Engine.Objects;
 using EngineHelper;
+using Varnis.Client.BuddyInterfaces;
+using Varnis.Client.UI;
 using Varnis.Data;
 
 namespace Varnis.Client;
 
 /// <summary>
 /// The scene object of one monster squad on its tile: its model stands, fights, cheers and falls as the squad's
-/// fight state changes, turns toward the march that engages it, and answers selection with the click sound and the monster's panel. The
-/// model is kept across reuse of the pooled object and given the next squad's model.
+/// fight state changes, turns toward the march that engages it, and answers selection with the click sound and the
+/// monster's panel. Its name tag shows on the map and hides in the city and the hero and guardian scenes, and while
+/// the squad falls. The model is kept across reuse of the pooled object and given the next squad's model.
 /// </summary>
 [RequireComponent(typeof(SelectEffectBehaviour))]
-public sealed class MonsterSquadBehaviour : Behaviour, ISiteBehaviour<MonsterSquad>
+public sealed class MonsterSquadBehaviour : Behaviour, ISiteBehaviour<MonsterSquad>, IBuddyMonsterSquad
 {
     public const string ClickSound = "audio/sfx/ui/click";
     public const float VictorySeconds = 1.2f;
@@ -24,13 +27,15 @@ public sealed class MonsterSquadBehaviour : Behaviour, ISiteBehaviour<MonsterSqu
 
     public MonsterSquad? Value => _monsterSquad;
 
+    MonsterSquad IBuddyMonsterSquad.Value => _monsterSquad!;
+
     public SelectEffectBehaviour SelectEffect => SceneObject.GetComponent<SelectEffectBehaviour>()!;
 
     public SiteModel? Actor => _actor;
 
     public Vector3 BuddyPosition => SceneObject.Position;
 
-    public bool Valid => !IsDestroyed && !SceneObject.IsDestroyed;
+    public bool Valid => _monsterSquad is not null && !IsDestroyed && !SceneObject.IsDestroyed;
 
     /// <summary>The ground direction of a turn in degrees: (-sin r, 0, cos r).</summary>
     public static Vector3 GetDirection(float deg)
@@ -63,19 +68,26 @@ public sealed class MonsterSquadBehaviour : Behaviour, ISiteBehaviour<MonsterSqu
         effect.SelectionListener.MonsterSquadListening = true;
         effect.TeamType = TeamType.Enemy;
         effect.SizeType = SelectSizeType.Small;
+        UiSystem.Instance?.Open<FieldMonsterName>(this);
         var schedule = model.ScheduleCenter;
         Bind(h => model.OnSelected += h, h => model.OnSelected -= h, OnSelected);
         Bind(h => model.OnDeselected += h, h => model.OnDeselected -= h, _ => UiSystem.Instance?.Close<UI.MonsterInfo>());
+        Bind<Action<SubScene>>(h => model.OnSubSceneChanged += h, h => model.OnSubSceneChanged -= h, OnSubSceneChanged);
         Bind<Action<MonsterSquad, Battle, IReadOnlyList<BattleData>>>(h => schedule.OnBattle += h, h => schedule.OnBattle -= h, (_, _, _) => Trigger("attack_1"));
         Bind<Action<MonsterSquad, Battle>>(h => schedule.OnBattleEngage += h, h => schedule.OnBattleEngage -= h, (_, battle) => FaceAttacker(battle));
         Bind(h => schedule.OnStay += h, h => schedule.OnStay -= h, _ => Trigger("stay"));
         Bind(h => schedule.OnWin += h, h => schedule.OnWin -= h, _ =>
         {
+            UiSystem.Instance?.Open<FieldMonsterName>(this);
             Trigger("victory");
             CancelInvoke(nameof(SetStay));
             Invoke(nameof(SetStay), VictorySeconds);
         });
-        Bind(h => model.BattleResultCenter.OnDying += h, h => model.BattleResultCenter.OnDying -= h, _ => Trigger("death"));
+        Bind(h => model.BattleResultCenter.OnDying += h, h => model.BattleResultCenter.OnDying -= h, _ =>
+        {
+            UiSystem.Instance?.Close<FieldMonsterName>(this);
+            Trigger("death");
+        });
     }
 
     public void Release()
@@ -89,6 +101,7 @@ public sealed class MonsterSquadBehaviour : Behaviour, ISiteBehaviour<MonsterSqu
         SelectEffect.FocusListener.MonsterSquadListening = false;
         SelectEffect.SelectionListener.MonsterSquadListening = false;
         CancelInvoke(nameof(SetStay));
+        UiSystem.Instance?.Close<FieldMonsterName>(this);
     }
 
     private static void OnSelected(MonsterSquad model)
@@ -123,6 +136,18 @@ public sealed class MonsterSquadBehaviour : Behaviour, ISiteBehaviour<MonsterSqu
     }
 
     private void Bind(Action<Action<MonsterSquad>> add, Action<Action<MonsterSquad>> remove, Action<MonsterSquad> handler) => Bind<Action<MonsterSquad>>(add, remove, handler);
+
+    private void OnSubSceneChanged(SubScene subScene)
+    {
+        if (subScene is FieldSubScene)
+        {
+            UiSystem.Instance?.Open<FieldMonsterName>(this);
+        }
+        else if (subScene is GuardianSubScene or HeroStatusSubScene or LobbySubScene)
+        {
+            UiSystem.Instance?.Close<FieldMonsterName>(this);
+        }
+    }
 
     private void Trigger(string trigger) => _actor?.SetTrigger(trigger);
 

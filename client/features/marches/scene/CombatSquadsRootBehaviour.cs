@@ -1,0 +1,201 @@
+using Engine.Objects;
+using Varnis.Shared.HexLibrary;
+
+namespace Varnis.Client;
+
+/// <summary>
+/// The world scene's root of the combat squads' scene objects. Every squad the client holds gets a pooled object
+/// in the closest view layer, one per worker step; the middle layer keeps the objects it has and adds none, the
+/// farthest gives them all back. A squad the server removed keeps its object for a while, time to act and end.
+/// </summary>
+[RequireComponent(typeof(BackgroundWorker))]
+public sealed class CombatSquadsRootBehaviour : Behaviour
+{
+    public const int PoolingCount = 32;
+
+    /// <summary>How long a removed squad's object stays before it goes back to the pool.</summary>
+    public static readonly TimeSpan ReleaseDelay = TimeSpan.FromSeconds(10);
+
+    private readonly List<Subscription> _hub = [];
+    private BehaviourContainer<CombatSquad, CombatSquadBehaviour>? _container;
+    private Queue<CombatSquad>? _candidates;
+    private Core.Logging _logger = new(nameof(CombatSquadsRootBehaviour));
+    private BackgroundWorker? _worker;
+
+    /// <summary>The squads with a scene object now.</summary>
+    public IEnumerable<CombatSquad> Shown => Container.Objects;
+
+    /// <summary>The squads waiting for a scene object.</summary>
+    public int Waiting => _candidates?.Count ?? 0;
+
+    /// <summary>Every pooled scene object, mapped or free.</summary>
+    public int Pooled => Container.Count;
+
+    private static IReadOnlyList<CombatSquad> AllSquads => GameManager.Instance?.Managers.CombatSquadManager.All ?? [];
+
+    private BehaviourContainer<CombatSquad, CombatSquadBehaviour> Container => _container ??= new(SceneObject, PoolingCount, static view =>
+    {
+        view.SceneObject.AddComponent<MovingObjectPickerBehaviour>();
+        view.SceneObject.AddComponent<ObjectLerpBehaviour>();
+    });
+
+    public CombatSquadBehaviour? Find(CombatSquad squad) => Container.Find(squad);
+
+    /// <summary>Queues the squads after those already waiting, each once, and starts the worker.</summary>
+    public void Create(IEnumerable<CombatSquad> squads)
+    {
+        var queue = _candidates ?? new Queue<CombatSquad>();
+        var queued = new HashSet<CombatSquad>(queue, ReferenceEqualityComparer.Instance);
+        foreach (var squad in squads)
+        {
+            if (queued.Add(squad))
+            {
+                queue.Enqueue(squad);
+            }
+        }
+
+        _candidates = queue;
+        _worker?.RunAsync();
+    }
+
+    /// <summary>
+    /// Lets the squads' objects finish what they show, then gives them back after <see cref="ReleaseDelay"/>. An
+    /// object that serves another squad by then (the farthest layer gave everything back meanwhile) is left alone.
+    /// </summary>
+    public void Remove(IEnumerable<CombatSquad> squads)
+    {
+        var leaving = squads.ToList();
+        var views = leaving.Select(squad => (squad, view: Container.Find(squad))).Where(static pair => pair.view is not null).ToList();
+        FieldCameraBehaviour.DetachIfAttaching(views.Select(static pair => pair.view!.SceneObject));
+        Reserver.Add(leaving, () =>
+        {
+            foreach (var (squad, view) in views)
+            {
+                if (ReferenceEquals(Container.Find(squad), view))
+                {
+                    view!.Release();
+                    Container.Remove(squad);
+                }
+            }
+        }, ReleaseDelay);
+    }
+
+    public void RemoveAll()
+    {
+        var views = Container.Behaviours.ToList();
+        FieldCameraBehaviour.DetachIfAttaching(views.Select(static view => view.SceneObject));
+        foreach (var view in views)
+        {
+            view.Release();
+        }
+
+        Container.Clear();
+    }
+
+    protected override void Awake()
+    {
+        _logger = new Core.Logging(SceneObject.Name, Log.Instance);
+        _worker = SceneObject.GetComponent<BackgroundWorker>();
+        if (_worker is not null)
+        {
+            _worker.OnDoing += Step;
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        OnUpsert(AllSquads);
+        ListenToHub();
+        Listen(GameStateHelper.RestartEvent, ListenToHub);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        _candidates = null;
+        RemoveAll();
+    }
+
+    private static bool AtClosestLayer => FieldCameraBehaviour.ViewLayer == ViewLayerType.Layer1;
+
+    private void ListenToHub()
+    {
+        foreach (var subscription in _hub)
+        {
+            subscription.Dispose();
+        }
+
+        _hub.Clear();
+        _hub.Add(Listen(GameStateHelper.FieldSyncedEvent, OnFieldSynced));
+        _hub.Add(Listen(GameStateHelper.ViewLayerChangeEndEvent, OnViewLayerChangeEnd));
+        if (GameManager.Instance?.Managers.CombatSquadManager is { } manager)
+        {
+            _hub.Add(Listen<Action<IReadOnlyList<CombatSquad>>>(h => manager.OnUpsert += h, h => manager.OnUpsert -= h, OnUpsert));
+            _hub.Add(Listen<Action<IReadOnlyList<CombatSquad>>>(h => manager.OnRemove += h, h => manager.OnRemove -= h, OnRemove));
+        }
+    }
+
+    private void OnUpsert(IReadOnlyList<CombatSquad> squads)
+    {
+        if (AtClosestLayer)
+        {
+            Create(squads.Where(squad => Container.Find(squad) is null).ToList());
+        }
+    }
+
+    private void OnRemove(IReadOnlyList<CombatSquad> squads)
+    {
+        Remove(squads);
+        if (_candidates is { } queue)
+        {
+            var leaving = squads.ToHashSet(ReferenceEqualityComparer.Instance);
+            _candidates = new Queue<CombatSquad>(queue.Where(squad => !leaving.Contains(squad)));
+        }
+    }
+
+    private void OnFieldSynced(Hex center, float zoomRate)
+    {
+        if (!AtClosestLayer)
+        {
+            return;
+        }
+
+        var held = AllSquads.ToHashSet(ReferenceEqualityComparer.Instance);
+        Remove(Container.Objects.Where(squad => !held.Contains(squad)).ToList());
+        _candidates = null;
+        OnUpsert(AllSquads);
+    }
+
+    // The farthest layer also drops the waiting squads, so the worker makes no object there.
+    private void OnViewLayerChangeEnd(ViewLayerType layer)
+    {
+        if (layer == ViewLayerType.Layer3)
+        {
+            _candidates = null;
+            RemoveAll();
+            return;
+        }
+
+        OnFieldSynced(FieldCameraBehaviour.ScreenCenter, FieldCameraBehaviour.ZoomRate);
+    }
+
+    private void Step()
+    {
+        if (_candidates is not { Count: > 0 } queue)
+        {
+            _worker?.CompleteAsync();
+            return;
+        }
+
+        var squad = queue.Dequeue();
+        if (Container.Add(squad) is { } view)
+        {
+            view.Initialize(squad);
+            squad.ScheduleCenter.Initialize();
+        }
+        else
+        {
+            _logger.WriteWarningLine("FAILED TO CREATE : {0}", squad.Record.InstanceId);
+        }
+    }
+}
