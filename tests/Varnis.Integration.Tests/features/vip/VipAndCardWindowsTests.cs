@@ -67,17 +67,39 @@ public sealed class VipAndCardWindowsTests : IAsyncLifetime
     }
 
     [Fact]
-    public void TheRankingPopup_FromTheProfile_ListsTheLeaders_AndThePlayersOwnRow()
+    public void TheLeaderBoard_FromTheProfile_ShowsTheLeaders_AndItsPowerCardListsTheRanking_WithThePlayersOwnRow()
     {
         _pointer.Tap(Window<LordStatusPanel>()!, LordStatusPanel.ProfileButton);
         Assert.True(_game.RunUntil(() => Window<LordProfile>() is not null), "no lord profile");
         _pointer.Tap(Window<LordProfile>()!, LordProfile.RankButton);
-        Assert.True(_game.RunUntil(() => Window<LordRankPopup>() is { } p && Text(p, LordRankPopup.NameText(LordRankPopup.Mine)) == "Sample Lord"), "no own row");
-        var popup = Window<LordRankPopup>()!;
-        Assert.True(_game.RunUntil(() => Text(popup, LordRankPopup.RankText(LordRankPopup.RowName(9))) == "10"), "no tenth row");
+        Assert.True(_game.RunUntil(() => Window<LeaderBoard>() is not null), "no leaderboard");
+        var board = Window<LeaderBoard>()!;
+        var power = Card<LordLeaderBoardLordEntry>(board, Shared.DataRecords.RankDataRecord.OrderByType.Power);
+        Assert.True(_game.RunUntil(() => Text(power, LordLeaderBoardLordEntry.NameText).Length > 0), "no leader of power");
 
-        Assert.Equal(("1", "15,840"), (Text(popup, LordRankPopup.RankText(LordRankPopup.RowName(0))), Text(popup, LordRankPopup.ValueText(LordRankPopup.Mine))));
+        _pointer.Tap(power, LordLeaderBoardLordEntry.LordButton);
+        Assert.True(_game.RunUntil(() => Window<LordRankPopup>() is { } p && Text(p.Find<RankEntry>(LordRankPopup.Mine)!, RankEntry.NameText) == "Sample Lord"), "no own row");
+        var popup = Window<LordRankPopup>()!;
+        Assert.True(_game.RunUntil(() => Rows(popup).Count >= 10), "fewer than ten rows");
+
+        var rows = Rows(popup);
+        Assert.Equal(Enumerable.Range(1, rows.Count).Select(n => RankTexts.Position(n)), rows.Select(row => Text(row, RankEntry.RankText)));
+        Assert.Equal("15,840", Text(popup.Find<RankEntry>(LordRankPopup.Mine)!, RankEntry.ValueText));
         Assert.Single(_game.Server.Requests.Snapshot(), r => r.Packet is UserRank);
+        Assert.Single(_game.Server.Requests.Snapshot(), r => r.Packet is RankList list && list.KingdomInstanceId != 0);
+    }
+
+    private List<RankEntry> Rows(LordRankPopup popup)
+    {
+        _game.Enter();
+        return [.. popup.List.GetAllEntries<RankEntry>(LordRankPopup.ListName).Where(row => row.SceneObject.ActiveSelf && !row.SceneObject.IsDestroyRequested)];
+    }
+
+    private T Card<T>(LeaderBoard board, Shared.DataRecords.RankDataRecord.OrderByType orderBy)
+        where T : SubUiBehaviour
+    {
+        _game.Enter();
+        return board.List.GetAllEntries<T>(LeaderBoard.CardList).Single(card => card is LordLeaderBoardLordEntry lord ? lord.OrderByType == orderBy : ((LordLeaderBoardAllianceEntry)(object)card).OrderByType == orderBy);
     }
 
     private T? Window<T>()
