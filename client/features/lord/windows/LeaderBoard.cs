@@ -31,13 +31,23 @@ public sealed class LeaderBoard : MainUiBehaviour
 
     private void Switched(string toggle, bool on)
     {
+        ShowIcons(toggle, on);
+        Redraw();
+    }
+
+    private void ShowIcons(string toggle, bool on)
+    {
         SetActive(toggle.Replace("_tgl", "_icon_active", StringComparison.Ordinal), on);
         SetActive(toggle.Replace("_tgl", "_icon_inactive", StringComparison.Ordinal), !on);
-        Redraw();
     }
 
     private void Redraw()
     {
+        foreach (var toggle in (ReadOnlySpan<string>)[KingdomToggle, WorldToggle])
+        {
+            ShowIcons(toggle, Find<Engine.UI.Controls.Toggle>(toggle)?.IsOn == true);
+        }
+
         SetLabelText(KingdomNumberText, "K" + (My.User?.KingdomCenter.Active?.Record.Number ?? 0).ToString(CultureInfo.CurrentCulture));
         var kingdom = KingdomNumber;
         foreach (var card in List.GetAllEntries<LordLeaderBoardLordEntry>(CardList))

@@ -24,7 +24,7 @@ public static class LordStatisticsTemplates
         ("citydefense_title", "$str_ui_statistics_city_defense", LordStatisticsRows.CityDefense),
     ];
 
-    private static readonly Vector2 Size = new(900f, 720f);
+    private static readonly Vector2 Size = new(900f, 660f);
     private static readonly Vector2 TopLeft = new(0f, 1f);
 
     public static void Register()
