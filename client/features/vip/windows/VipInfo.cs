@@ -53,7 +53,7 @@ public sealed class VipInfo : MainUiBehaviour
         AddButtonClickHandler(DailyRewardEnableButton, () => SendAndWait(new Packets.VipDailyReward()));
         AddButtonClickHandler(PreviousButton, () => Step(-1));
         AddButtonClickHandler(NextButton, () => Step(1));
-        AddButtonClickHandler(PlusButton, () => UiSystem.Instance?.ShowContentNotReadyMessage());
+        AddButtonClickHandler(PlusButton, () => UiSystem.Instance?.Open<VipPointShopPopup>());
         AddButtonClickHandler(ShopButton, () => UiSystem.Instance?.ShowContentNotReadyMessage());
         OnActivated += () =>
         {

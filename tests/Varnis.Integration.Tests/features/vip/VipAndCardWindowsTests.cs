@@ -49,6 +49,25 @@ public sealed class VipAndCardWindowsTests : IAsyncLifetime
     }
 
     [Fact]
+    public void AVipPointItem_IsBoughtWithGoldAndUsed_FromThePointShop_AndItsPointsAreToldOnTheServersAcceptance()
+    {
+        _pointer.Tap(Window<LordStatusPanelBottom>()!, LordStatusPanelBottom.VipButton);
+        Assert.True(_game.RunUntil(() => Window<VipInfo>() is not null), "no VIP window");
+        _pointer.Tap(Window<VipInfo>()!, VipInfo.PlusButton);
+        Assert.True(_game.RunUntil(() => Window<VipPointShopPopup>() is { } p && p.List.GetAllEntries<ResourceGainEntity>(VipPointShopPopup.Items).Count == 3), "no point shop");
+        var shop = Window<VipPointShopPopup>()!;
+        var gold = My.User!.PointCenter.GoldQuantity;
+        var points = My.User.PointCenter.VipPoint;
+
+        _pointer.Tap(shop.List.GetAllEntries<ResourceGainEntity>(VipPointShopPopup.Items).Single(row => row.StackableDataKey == 280101), ResourceGainEntity.BuyAndUseButton);
+        Assert.True(_game.RunUntil(() => My.User.PointCenter.VipPoint == points + 100), "no VIP points");
+
+        Assert.Equal(gold - 100, My.User.PointCenter.GoldQuantity);
+        Assert.True(_game.RunUntil(() => Text(shop, VipPointShopPopup.AddedPointText) == "+100"), "the gain was not told");
+        Assert.Single(_game.Server.Requests.Snapshot(), r => r.Packet is VipPointGainImmediately);
+    }
+
+    [Fact]
     public void ATitle_IsTakenOffAndEquippedFromTheCardBook()
     {
         Assert.True(_game.RunUntil(() => Window<MainDetailMenu>() is not null), "no HUD menu");
