@@ -135,8 +135,9 @@ public sealed class CardBook : PlayingFieldUiBehaviour
             My.Profile?.SetNewCard(copy.Record.InstanceId);
         }
 
-        // The card's own window is not built yet.
-        UiSystem.Instance?.ShowContentNotReadyMessage();
+        UiParameterContainer.UserTitleData = row;
+        UiParameterContainer.User = My.User;
+        UiSystem.Instance?.Open<CardInfo>();
         Redraw();
     }
 

@@ -86,6 +86,34 @@ public sealed class VipAndCardWindowsTests : IAsyncLifetime
     }
 
     [Fact]
+    public void AnArtisanCardsInformation_ShowsWhoObtainedItLately_AndGoesToOneOfThemOnTheMap()
+    {
+        Assert.True(_game.RunUntil(() => Window<MainDetailMenu>() is not null), "no HUD menu");
+        _pointer.Tap(Window<MainDetailMenu>()!, MainDetailMenu.CardBookButton);
+        Assert.True(_game.RunUntil(() => Window<CardBook>() is not null), "no card book");
+        _pointer.Tap(Window<CardBook>()!, CardBook.GradeButton(UserTitleGradeType.Artisan));
+        _pointer.Tap(Window<CardBook>()!, CardBook.CardButton(0));
+        Assert.True(_game.RunUntil(() => Window<CardInfo>() is { } i && Holders(i).Count == 2), "no recent holders");
+        var info = Window<CardInfo>()!;
+        Assert.Equal(("0", "2", "40"), (Text(info, CardInfo.CurrentCountText), Text(info, CardInfo.MaxCountText), Text(info, CardInfo.SalaryText)));
+        Assert.False(Control<RectTransform>(info, CardInfo.EquipButton).SceneObject.ActiveSelf);
+        var first = Holders(info)[0];
+        var target = first.Entry!.Hex;
+
+        _pointer.Tap(first, CardInfoRecentLord.CoordinatesButton);
+
+        Assert.True(_game.RunUntil(() => SceneSystem.Instance?.Current?.ActiveSubScene is FieldSubScene && FieldCameraBehaviour.ScreenCenter == target), "the map did not go to the holder");
+        Assert.Null(Window<CardInfo>());
+        Assert.Null(Window<CardBook>());
+    }
+
+    private List<CardInfoRecentLord> Holders(CardInfo info)
+    {
+        _game.Enter();
+        return [.. info.List.GetAllEntries<CardInfoRecentLord>(CardInfo.HoldersSection).Where(row => row.SceneObject.ActiveSelf)];
+    }
+
+    [Fact]
     public void TheLeaderBoard_FromTheProfile_ShowsTheLeaders_AndItsPowerCardListsTheRanking_WithThePlayersOwnRow()
     {
         _pointer.Tap(Window<LordStatusPanel>()!, LordStatusPanel.ProfileButton);
