@@ -61,6 +61,13 @@ public sealed class VipInfo : MainUiBehaviour
             LookAt(Row(_prevLevel));
             return true;
         };
+        OnRequestSucceeded += packet =>
+        {
+            if (packet is Packets.VipDailyBonus)
+            {
+                UiSystem.Instance?.Open<VipPointGainReward>();
+            }
+        };
         OnUpdate += Redraw;
         OnTick += DrawDailyStates;
     }

@@ -41,6 +41,11 @@ public sealed class VipAndCardWindowsTests : IAsyncLifetime
         _pointer.Tap(vip, VipInfo.BonusButton);
         Assert.True(_game.RunUntil(() => Text(vip, VipInfo.ExpText) == "270/300"), "no bonus points");
         Assert.False(Control<Button>(vip, VipInfo.BonusButton).Interactable);
+        Assert.True(_game.RunUntil(() => Window<VipPointGainReward>() is { } r && Text(r, VipPointGainReward.PointText) == "120"), "no login bonus popup");
+        var bonus = Window<VipPointGainReward>()!;
+        Assert.Equal(("0", "140"), (Text(bonus, VipPointGainReward.ConsecutiveText), Text(bonus, VipPointGainReward.TomorrowText)));
+        _pointer.Tap(bonus, VipPointGainReward.CloseButton);
+        Assert.True(_game.RunUntil(() => Window<VipPointGainReward>() is null), "the login bonus popup stays");
 
         _pointer.Tap(vip, VipInfo.DailyRewardEnableButton);
         Assert.True(_game.RunUntil(() => My.User?.PointCenter.GoldQuantity == 540), "no daily box");
