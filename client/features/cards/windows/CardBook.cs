@@ -83,6 +83,8 @@ public sealed class CardBook : PlayingFieldUiBehaviour
                 UiSystem.Instance?.ShowSmallMessage(string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(key), LocaleStringSystem.Text(row.Title ?? string.Empty)));
             }
         };
+        // Back returns to the front page when the book was opened from there.
+        OnBack += SettingsNavigation.Return<CardBookSummary>;
         OnUpdate += Redraw;
     }
 

@@ -77,6 +77,8 @@ public sealed class VipAndCardWindowsTests : IAsyncLifetime
     {
         Assert.True(_game.RunUntil(() => Window<MainDetailMenu>() is not null), "no HUD menu");
         _pointer.Tap(Window<MainDetailMenu>()!, MainDetailMenu.CardBookButton);
+        Assert.True(_game.RunUntil(() => Window<CardBookSummary>() is not null), "no card book front page");
+        _pointer.Tap(Window<CardBookSummary>()!, CardBookSummary.GradeButton(UserTitleGradeType.Antique));
         Assert.True(_game.RunUntil(() => Window<CardBook>() is { } b && Control<Button>(b, CardBook.UnequipButton(0)).SceneObject.ActiveSelf), "no equipped card");
         var book = Window<CardBook>()!;
 
@@ -95,8 +97,9 @@ public sealed class VipAndCardWindowsTests : IAsyncLifetime
     {
         Assert.True(_game.RunUntil(() => Window<MainDetailMenu>() is not null), "no HUD menu");
         _pointer.Tap(Window<MainDetailMenu>()!, MainDetailMenu.CardBookButton);
-        Assert.True(_game.RunUntil(() => Window<CardBook>() is not null), "no card book");
-        _pointer.Tap(Window<CardBook>()!, CardBook.GradeButton(UserTitleGradeType.Artisan));
+        Assert.True(_game.RunUntil(() => Window<CardBookSummary>() is not null), "no card book front page");
+        _pointer.Tap(Window<CardBookSummary>()!, CardBookSummary.GradeButton(UserTitleGradeType.Artisan));
+        Assert.True(_game.RunUntil(() => Window<CardBook>() is { Grade: UserTitleGradeType.Artisan }), "no artisan cards");
         _pointer.Tap(Window<CardBook>()!, CardBook.CardButton(0));
         Assert.True(_game.RunUntil(() => Window<CardInfo>() is { } i && Holders(i).Count == 2), "no recent holders");
         var info = Window<CardInfo>()!;
