@@ -14,6 +14,8 @@ internal sealed class KingdomPeople
 
     public int AllianceCount => _alliances.Count;
 
+    public IEnumerable<(AllianceDataRecord Alliance, AllianceMarkDataRecord Mark)> Alliances => _alliances.Values;
+
     public void AddUser(UserDataRecord user) => _users.Add(user.InstanceId, user);
 
     public void AddAlliance(AllianceDataRecord alliance, AllianceMarkDataRecord mark) => _alliances.Add(alliance.AllianceInstanceId, (alliance, mark));

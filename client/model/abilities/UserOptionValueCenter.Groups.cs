@@ -78,6 +78,15 @@ public sealed partial class UserOptionValueCenter
         public float DefensePower => S(OptionType.TroopsDefensePower);
 
         public float Vitality => S(OptionType.TroopsVitality);
+
+        /// <summary>The largest batch of each barracks; 0 without the barracks.</summary>
+        public int FootmanMaxTrainingTroopQuantity => User.BarracksCenter.Footman?.MaxTrainingProductionQuantity ?? 0;
+
+        public int RangedMaxTrainingTroopQuantity => User.BarracksCenter.Ranger?.MaxTrainingProductionQuantity ?? 0;
+
+        public int RiderMaxTrainingTroopQuantity => User.BarracksCenter.Rider?.MaxTrainingProductionQuantity ?? 0;
+
+        public int SiegeWeaponMaxTrainingTroopQuantity => User.BarracksCenter.SiegeWeapon?.MaxTrainingProductionQuantity ?? 0;
     }
 
     public sealed class CampaignArmy(User user) : OptionGroup(user)

@@ -151,7 +151,7 @@ public sealed class MainDetailMenu : MainUiBehaviour
     {
         SetActive(CardBookDot, false);
 
-        UiSystem.Instance?.Open<CardBook>();
+        UiSystem.Instance?.Open<CardBookSummary>();
     }
 
     private void OnHero()

@@ -13,8 +13,16 @@ internal sealed class RankListAnswer : Answer<RankList>
         var rows = (request.OrderByTypes ?? []).Distinct()
             .SelectMany(orderBy => SampleRankings.Rows(context, orderBy, global).Where(row => row.Rank >= start && row.Rank < start + count)).ToList();
         var people = context.World.Map.People;
-        var users = rows.Select(row => row.TargetInstanceId).Distinct().Where(id => id != SamplePlayer.UserInstanceId)
-            .Select(people.FindUser).OfType<Shared.DataRecords.UserDataRecord>().ToArray();
-        return new MyGameDataReply { RankDataRecords = [.. rows], UserDataRecords = users };
+        var targets = rows.Where(row => !SampleRankings.IsAlliance(row.OrderBy)).Select(row => row.TargetInstanceId).Distinct();
+        var users = targets.Where(id => id != SamplePlayer.UserInstanceId).Select(people.FindUser).OfType<Shared.DataRecords.UserDataRecord>().ToArray();
+        var ranked = rows.Where(row => SampleRankings.IsAlliance(row.OrderBy)).Select(row => row.TargetInstanceId).ToHashSet();
+        var alliances = people.Alliances.Where(pair => ranked.Contains(pair.Alliance.AllianceInstanceId)).ToList();
+        return new MyGameDataReply
+        {
+            RankDataRecords = [.. rows],
+            UserDataRecords = users,
+            AllianceDataRecords = [.. alliances.Select(pair => pair.Alliance)],
+            AllianceMarkDataRecords = [.. alliances.Select(pair => pair.Mark)],
+        };
     }
 }

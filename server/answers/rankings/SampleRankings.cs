@@ -13,7 +13,10 @@ internal static class SampleRankings
     public static List<RankDataRecord> Rows(AnswerContext context, RankDataRecord.OrderByType orderBy, bool global)
     {
         var kingdom = context.Player.KingdomNumber;
-        var entries = context.World.Map.People.Users.Select(user => (user.InstanceId, Value: StandIn(user.InstanceId, orderBy)))
+        var entries = IsAlliance(orderBy)
+            ? context.World.Map.People.Alliances.Select(pair => (InstanceId: pair.Alliance.AllianceInstanceId, Value: StandIn(pair.Alliance.AllianceInstanceId, orderBy)))
+                .OrderByDescending(entry => entry.Value).ThenBy(entry => entry.InstanceId).ToList()
+            : context.World.Map.People.Users.Select(user => (user.InstanceId, Value: StandIn(user.InstanceId, orderBy)))
             .Append((InstanceId: SamplePlayer.UserInstanceId, Value: orderBy == RankDataRecord.OrderByType.Power ? PlayerPower : StandIn(SamplePlayer.UserInstanceId, orderBy)))
             .OrderByDescending(entry => entry.Value).ThenBy(entry => entry.InstanceId).ToList();
         return [.. entries.Select((entry, index) => new RankDataRecord
@@ -27,6 +30,10 @@ internal static class SampleRankings
         })];
     }
 
+    /// <summary>The rankings of alliances rather than players.</summary>
+    public static bool IsAlliance(RankDataRecord.OrderByType orderBy) =>
+        orderBy is RankDataRecord.OrderByType.AlliancePower or RankDataRecord.OrderByType.AllianceKillCount;
+
     private static long StandIn(long instanceId, RankDataRecord.OrderByType orderBy) =>
-        orderBy == RankDataRecord.OrderByType.Power ? 1_000 + (instanceId * 7_919 % 40_000) : 1 + (instanceId * 31 % 25);
+        orderBy is RankDataRecord.OrderByType.Power or RankDataRecord.OrderByType.AlliancePower ? 1_000 + (instanceId * 7_919 % 40_000) : 1 + (instanceId * 31 % 25);
 }

@@ -136,6 +136,9 @@ internal sealed class KingdomGenerator
                 KingdomInstanceId = SamplePlayer.KingdomInstanceId,
                 Name = $"player-{i + 1:0000}",
                 NickName = $"Lord {i + 1}",
+
+                // One of the six built-in pictures, without a draw of the seeded random.
+                ProfileImageIndex = 1 + (i % 6),
             };
             if (alliance is not null)
             {

@@ -108,8 +108,11 @@ internal static class SampleTables
     private static readonly Lazy<ShopData[]> ShopRows = new(() => Read<ShopData>("ShopList.xml"));
 
     /// <summary>The gold the shop asks for one of the item; 0 when no gold shop row sells it.</summary>
-    public static long ShopPrice(long itemKey) =>
-        ShopRows.Value.FirstOrDefault(r => r.GoodsDataKey == itemKey && r.ShopType == ShopType.GoldShop)?.PurchasePrice ?? 0;
+    public static long ShopPrice(long itemKey) => ShopPrice(itemKey, ShopType.GoldShop);
+
+    /// <summary>The gold a shop of the type asks for one of the item; 0 when no row of that shop sells it.</summary>
+    public static long ShopPrice(long itemKey, ShopType shop) =>
+        ShopRows.Value.FirstOrDefault(r => r.GoodsDataKey == itemKey && r.ShopType == shop)?.PurchasePrice ?? 0;
 
     public static PointData? Point(long key) => PointRows.Value.GetValueOrDefault(key);
 

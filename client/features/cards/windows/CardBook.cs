@@ -83,6 +83,8 @@ public sealed class CardBook : PlayingFieldUiBehaviour
                 UiSystem.Instance?.ShowSmallMessage(string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(key), LocaleStringSystem.Text(row.Title ?? string.Empty)));
             }
         };
+        // Back returns to the front page when the book was opened from there.
+        OnBack += SettingsNavigation.Return<CardBookSummary>;
         OnUpdate += Redraw;
     }
 
@@ -135,8 +137,9 @@ public sealed class CardBook : PlayingFieldUiBehaviour
             My.Profile?.SetNewCard(copy.Record.InstanceId);
         }
 
-        // The card's own window is not built yet.
-        UiSystem.Instance?.ShowContentNotReadyMessage();
+        UiParameterContainer.UserTitleData = row;
+        UiParameterContainer.User = My.User;
+        UiSystem.Instance?.Open<CardInfo>();
         Redraw();
     }
 

@@ -36,11 +36,16 @@ public sealed class LordInfoElse : MainUiBehaviour
         Listener.PowerListening = true;
         Listener.UserListening = true;
         Listener.UserProfileImageListening = true;
-        foreach (var later in (string[])[MailButton, FriendButton, BlockButton, StatisticsButton])
+        foreach (var later in (string[])[MailButton, FriendButton, BlockButton])
         {
             AddButtonClickHandler(later, () => UiSystem.Instance?.ShowContentNotReadyMessage());
         }
 
+        AddButtonClickHandler(StatisticsButton, () =>
+        {
+            UiParameterContainer.User = _user;
+            UiSystem.Instance?.Open<OtherLordStatisticsInfoPopup>();
+        });
         OnActivated += () =>
         {
             _user = UiParameterContainer.User;

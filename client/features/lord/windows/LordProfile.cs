@@ -35,6 +35,7 @@ public sealed class LordProfile : MainUiBehaviour
     public const string TalentRedDot = "sys_talent_reddot";
     public const string SkillButton = "sys_skill_btn";
     public const string RankButton = "sys_rank_btn";
+    public const string KillButton = "sys_kill_change_btn";
     public const string CardButton = "sys_relic_1_btn";
     public const string AchievementButton = "sys_achievement_btn";
     public const string TroopButton = "sys_troop_btn";
@@ -70,11 +71,11 @@ public sealed class LordProfile : MainUiBehaviour
                 ?? My.User?.TitleCenter.All.Select(title => title.Data?.Grade ?? Data.UserTitleGradeType.None).DefaultIfEmpty().Min() ?? Data.UserTitleGradeType.None;
             UiSystem.Instance?.Open<CardBook>();
         });
-        AddButtonClickHandler(RankButton, () =>
+        AddButtonClickHandler(RankButton, () => SettingsNavigation.Forward<LeaderBoard>(this));
+        AddButtonClickHandler(KillButton, () =>
         {
-            UiParameterContainer.CurrentRankType = Shared.DataRecords.RankDataRecord.OrderByType.Power;
-            UiParameterContainer.KingdomRank = true;
-            UiSystem.Instance?.Open<LordRankPopup>();
+            UiParameterContainer.User = My.User;
+            UiSystem.Instance?.Open<LordStatisticsInfoPopup>();
         });
         AddButtonClickHandler(AchievementButton, () => UiSystem.Instance?.ShowContentNotReadyMessage());
 

@@ -91,6 +91,7 @@ public static class LordProfileTemplates
             .Text(LordProfile.KingdomText, string.Empty, Info, Top + 140f, 240f, 36f)
             .Text("sys_castle_label_txt", "$str_ui_lord_castle", Info + 250f, Top + 140f, 100f, 36f, null, UiLook.MutedText)
             .Text(LordProfile.CastleLevelText, string.Empty, Info + 350f, Top + 140f, 140f, 36f)
+            .Button(LordProfile.KillButton, string.Empty, k => k.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(270f, 40f).Position(Info + 494f, -(Top + 138f)), UiLook.SecondaryButton)
             .Text("sys_kill_label_txt", "$str_ui_lord_kills", Info + 500f, Top + 140f, 120f, 36f, null, UiLook.MutedText)
             .Text(LordProfile.KillText, string.Empty, Info + 620f, Top + 140f, 140f, 36f)
             .Image("sys_motto_bg", build: m => m.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(600f, 76f).Position(Info, -(Top + 184f))

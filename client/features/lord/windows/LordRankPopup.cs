@@ -1,44 +1,36 @@
-using System.Globalization;
 using Varnis.Shared.DataRecords;
 
 namespace Varnis.Client.UI;
 
 /// <summary>
-/// One ranking of players: its first rows and the player's own row. The own row is asked for once per opening when
-/// the client does not hold it yet.
+/// One ranking of players: a row per held position, in order, and the player's own row. The ranking and the own row
+/// are each asked for at most once per opening when the client does not hold them.
 /// </summary>
 [UiLayer(UiLayers.Popup)]
 public sealed class LordRankPopup : MainUiBehaviour
 {
-    public const int Rows = 10;
+    public const string ScrollViewName = "sys_scroll_view";
+    public const string ListName = "sys_list";
     public const string Mine = "sys_my_rank";
     public const string TitleText = "sys_popup_title";
     public const string ValueTitleText = "sys_value_title_txt";
 
     private bool _askedOwn;
-
-    public static string RowName(int row) => "sys_rank_" + row;
-
-    public static string RankText(string row) => row + "_rank_txt";
-
-    public static string NameText(string row) => row + "_name_txt";
-
-    public static string KingdomText(string row) => row + "_kingdom_txt";
-
-    public static string ValueText(string row) => row + "_value_txt";
+    private RankEntryMaster? _master;
 
     protected override void OnInitialize()
     {
         ParameterCenter.MyUserRequired = true;
+        Listener.AllianceListening = true;
+        Listener.AllianceMarkListening = true;
         Listener.RankListening = true;
-        Listener.UserListening = true;
-        OnActivated += () =>
-        {
-            _askedOwn = false;
-            return true;
-        };
+        OnActivated += Activate;
         OnUpdate += Redraw;
+        OnShutdown += () => List.Clear<RankEntry>(ListName);
     }
+
+    /// <summary>The kingdom the shown ranking belongs to: the player's own for a kingdom ranking, else 0 (the world).</summary>
+    public static int Kingdom(User user) => UiParameterContainer.KingdomRank ? user.KingdomCenter.Active?.Record.Number ?? 0 : 0;
 
     private static (string Value, string Title)? Titles(RankDataRecord.OrderByType type) => type switch
     {
@@ -50,6 +42,20 @@ public sealed class LordRankPopup : MainUiBehaviour
         RankDataRecord.OrderByType.Power => ("$str_ui_power", "$str_ui_common_individual_power"),
         _ => null,
     };
+
+    private bool Activate()
+    {
+        _askedOwn = false;
+        _master = null;
+        SetVerticalNormalizedPosition(ScrollViewName, 1f);
+        if (ParameterCenter.MyUser is { } user)
+        {
+            // Asks for the ranking when its first place is not held; the rank manager keeps the ask to one per ranking.
+            GameManager.Instance?.Managers.RankManager.FindByRank(UiParameterContainer.CurrentRankType, 1, Kingdom(user));
+        }
+
+        return true;
+    }
 
     private void Redraw()
     {
@@ -65,38 +71,22 @@ public sealed class LordRankPopup : MainUiBehaviour
             SetLabelLocalString(TitleText, titles.Title);
         }
 
-        var kingdom = UiParameterContainer.KingdomRank ? user.KingdomCenter.Active?.Record.Number ?? 0 : 0;
-        var ranks = managers.RankManager;
-        for (var row = 0; row < Rows; row++)
-        {
-            // A missing position is asked for by the rank manager itself.
-            Draw(RowName(row), ranks.FindByRank(type, row + 1, kingdom), managers, global: kingdom == 0);
-        }
+        _master ??= new RankEntryMaster(type, Kingdom(user));
+        List.UpdateEntries(ListName, _master);
+        List.Sort<RankEntry>(ListName, static rows => rows.OrderBy(static row => row.Rank?.Record.Rank ?? int.MaxValue));
 
-        var own = ranks.FindByTargetIdAndOrderType(user.Record.InstanceId, type);
+        var own = managers.RankManager.FindByTargetIdAndOrderType(user.Record.InstanceId, type);
         if (own is null && !_askedOwn)
         {
             _askedOwn = true;
             PlayCommand<Commands.UserRank>(null, null, type, !UiParameterContainer.KingdomRank);
         }
 
-        Draw(Mine, own, managers, global: false);
-    }
-
-    private void Draw(string row, Rank? rank, Managers managers, bool global)
-    {
-        SetActive(row + "_kingdom_icon", global && rank is not null);
-        SetLabelText(RankText(row), RankTexts.Position(rank?.Record.Rank));
-        if (rank is null)
+        if (Find<RankEntry>(Mine) is { } mine)
         {
-            SetLabelText(NameText(row), string.Empty);
-            SetLabelText(KingdomText(row), "-");
-            SetLabelText(ValueText(row), string.Empty);
-            return;
+            mine.Rank = own;
+            mine.Global = false;
+            mine.Open();
         }
-
-        SetLabelPlainText(NameText(row), managers.UserManager.FindByInstanceId(rank.Record.TargetInstanceId)?.Record.NickName ?? string.Empty);
-        SetLabelText(KingdomText(row), "K" + rank.Record.TargetKingdomNumber.ToString(CultureInfo.CurrentCulture));
-        SetLabelText(ValueText(row), rank.Record.Value.ToString("N0", CultureInfo.CurrentCulture));
     }
 }

@@ -5,33 +5,51 @@ using Engine.UI.Templates;
 
 namespace Varnis.Client.UI;
 
-/// <summary>The ranking popup: a header of the columns, ten rows and the player's own row at the foot.</summary>
+/// <summary>The ranking popup (a header of the columns, a scrolling list of rows and the player's own row) and its row.</summary>
 [TemplateSet]
 public static class LordRankTemplates
 {
-    private const float RowHeight = 40f;
+    public const float RowHeight = 56f;
+    public const float RowWidth = 680f;
 
-    public static void Register() =>
-        TemplateRegistry.Register(LordProfileTemplates.Path(UiLayers.Popup, "lord_rank_popup"), b => LordProfileTemplates.Popup(b, "$str_ui_common_individual_power", new Vector2(760f, 640f), Content));
+    public static readonly string EntryPath = RowLists.SubFolder + "rank_entry";
 
-    private static void Content(ObjectBuilder p)
+    private static readonly Vector2 TopLeft = new(0f, 1f);
+
+    public static void Register()
     {
-        p.Text("sys_rank_title_txt", "$str_ui_rank_position", 40f, 72f, 100f, 32f, UiLook.SmallSize, UiLook.MutedText)
-            .Text("sys_name_title_txt", "$str_ui_rank_name", 150f, 72f, 300f, 32f, UiLook.SmallSize, UiLook.MutedText)
-            .Text(LordRankPopup.ValueTitleText, "$str_ui_power", 520f, 72f, 200f, 32f, UiLook.SmallSize, UiLook.MutedText, TextAnchor.MiddleRight);
-        for (var row = 0; row < LordRankPopup.Rows; row++)
-        {
-            Row(p, LordRankPopup.RowName(row), 108f + (row * (RowHeight + 4f)), UiLook.Header);
-        }
-
-        Row(p, LordRankPopup.Mine, 108f + (LordRankPopup.Rows * (RowHeight + 4f)) + 12f, UiLook.Panel);
+        TemplateRegistry.Register(LordProfileTemplates.Path(UiLayers.Popup, "lord_rank_popup"), b => LordProfileTemplates.Popup(b, "$str_ui_common_individual_power", new Vector2(760f, 680f), Content));
+        TemplateRegistry.Register(EntryPath, b => Row(b.With<RankEntry>().Layout(preferredHeight: RowHeight)));
     }
 
-    private static void Row(ObjectBuilder p, string name, float top, Engine.Graphics.Color color) =>
-        p.Image(name, build: r => r.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(680f, RowHeight).Position(40f, -top)
-            .Text(LordRankPopup.RankText(name), string.Empty, 8f, 4f, 90f, 32f, UiLook.SmallSize, UiLook.Primary)
-            .Text(LordRankPopup.NameText(name), string.Empty, 110f, 4f, 300f, 32f, UiLook.SmallSize)
-            .Text(name + "_kingdom_icon", "*", 410f, 4f, 20f, 32f, UiLook.SmallSize, UiLook.Primary)
-            .Text(LordRankPopup.KingdomText(name), string.Empty, 430f, 4f, 70f, 32f, UiLook.SmallSize, UiLook.MutedText)
-            .Text(LordRankPopup.ValueText(name), string.Empty, 500f, 4f, 172f, 32f, UiLook.SmallSize, null, TextAnchor.MiddleRight), color: color);
+    private static void Content(ObjectBuilder p) => p
+        .Text("sys_rank_title_txt", "$str_ui_rank_position", 40f, 72f, 100f, 32f, UiLook.SmallSize, UiLook.MutedText)
+        .Text("sys_name_title_txt", "$str_ui_rank_name", 200f, 72f, 300f, 32f, UiLook.SmallSize, UiLook.MutedText)
+        .Text(LordRankPopup.ValueTitleText, "$str_ui_power", 520f, 72f, 200f, 32f, UiLook.SmallSize, UiLook.MutedText, TextAnchor.MiddleRight)
+        .ScrollView(LordRankPopup.ScrollViewName, build: s =>
+        {
+            s.Anchor(TopLeft).Pivot(TopLeft).Size(RowWidth + 16f, 440f).Position(32f, -108f);
+            s.Object.Find("Viewport/Content")!.Name = LordRankPopup.ListName;
+        }, style: UiLook.Style with { Panel = UiLook.Header }, spacing: 4f)
+        .Element(LordRankPopup.Mine, m => Row(m.With<RankEntry>().Anchor(TopLeft).Pivot(TopLeft).Size(RowWidth, RowHeight).Position(40f, -560f)));
+
+    /// <summary>The parts of a row, shared by the list's rows and the player's own row.</summary>
+    private static void Row(ObjectBuilder r) => r
+        .Image(RankEntry.Background, build: i => i.Stretch().With<Image>(img => img.RaycastTarget = false), color: UiLook.Panel)
+        .Image(RankEntry.PlaceMark(1), build: Mark, color: new Engine.Graphics.Color(0.95f, 0.78f, 0.25f))
+        .Image(RankEntry.PlaceMark(2), build: Mark, color: new Engine.Graphics.Color(0.78f, 0.8f, 0.84f))
+        .Image(RankEntry.PlaceMark(3), build: Mark, color: new Engine.Graphics.Color(0.8f, 0.52f, 0.3f))
+        .Image(RankEntry.OtherMark, build: Mark, color: UiLook.Header)
+        .Text(RankEntry.RankText, string.Empty, 8f, 8f, 72f, 40f, UiLook.SmallSize, null, TextAnchor.MiddleCenter)
+        .Image(RankEntry.Thumbnail, build: t => t.Anchor(TopLeft).Pivot(TopLeft).Size(48f, 48f).Position(96f, -4f)
+            .Button(RankEntry.ThumbnailButton, string.Empty, button => button.Stretch()
+                .LoadedPicture(RankEntry.ThumbnailImage, i => i.Stretch(2f).With<Image>(img => img.RaycastTarget = false)), UiLook.SecondaryButton), color: UiLook.Edge)
+        .Image(RankEntry.AllianceMark, build: t => t.Anchor(TopLeft).Pivot(TopLeft).Size(48f, 48f).Position(96f, -4f)
+            .Button(RankEntry.AllianceButton, string.Empty, button => button.Stretch(), UiLook.SecondaryButton), color: UiLook.Edge)
+        .Text(RankEntry.NameText, string.Empty, 160f, 8f, 290f, 40f, UiLook.SmallSize)
+        .Text(RankEntry.KingdomIcon, "*", 454f, 8f, 20f, 40f, UiLook.SmallSize, UiLook.Primary)
+        .Text(RankEntry.KingdomText, string.Empty, 474f, 8f, 64f, 40f, UiLook.SmallSize, UiLook.MutedText)
+        .Text(RankEntry.ValueText, string.Empty, 538f, 8f, 134f, 40f, UiLook.SmallSize, null, TextAnchor.MiddleRight);
+
+    private static void Mark(ObjectBuilder m) => m.Anchor(TopLeft).Pivot(TopLeft).Size(72f, 40f).Position(8f, -8f).With<Image>(img => img.RaycastTarget = false);
 }

@@ -32,6 +32,7 @@ public sealed class VipInfo : MainUiBehaviour
     public const string DailyRewardClosed = "sys_vip_daily_reward_closed_img";
     public const string DailyRewardOpened = "sys_vip_daily_reward_opened_img";
     public const string DailyRewardText = "sys_vip_daily_reward_txt";
+    public const string DailyRewardInfoButton = "sys_vip_daily_reward_info_btn";
 
     public const string RewardGetKey = "$str_ui_reward_get";
     public const string PrivateBoxKey = "$str_ui_vip_private_box";
@@ -51,15 +52,27 @@ public sealed class VipInfo : MainUiBehaviour
         Ticking = true;
         AddButtonClickHandler(BonusButton, () => SendAndWait(new Packets.VipDailyBonus()));
         AddButtonClickHandler(DailyRewardEnableButton, () => SendAndWait(new Packets.VipDailyReward()));
+        AddButtonClickHandler(DailyRewardInfoButton, () =>
+        {
+            UiParameterContainer.VipRewardInfoId = _target?.RewardModuleSetId ?? 0;
+            UiSystem.Instance?.Open<VipRewardInfoPopup>();
+        });
         AddButtonClickHandler(PreviousButton, () => Step(-1));
         AddButtonClickHandler(NextButton, () => Step(1));
-        AddButtonClickHandler(PlusButton, () => UiSystem.Instance?.ShowContentNotReadyMessage());
+        AddButtonClickHandler(PlusButton, () => UiSystem.Instance?.Open<VipPointShopPopup>());
         AddButtonClickHandler(ShopButton, () => UiSystem.Instance?.ShowContentNotReadyMessage());
         OnActivated += () =>
         {
             _prevLevel = Level;
             LookAt(Row(_prevLevel));
             return true;
+        };
+        OnRequestSucceeded += packet =>
+        {
+            if (packet is Packets.VipDailyBonus)
+            {
+                UiSystem.Instance?.Open<VipPointGainReward>();
+            }
         };
         OnUpdate += Redraw;
         OnTick += DrawDailyStates;

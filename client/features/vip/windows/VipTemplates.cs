@@ -41,6 +41,7 @@ public static class VipTemplates
                 .PlaceholderImage(VipInfo.DailyRewardClosed, "vip/vip_chest_closed", i => i.Anchor(TopLeft).Pivot(TopLeft).Size(110f, 110f).Position(680f, -96f), textSize: 8f)
                 .PlaceholderImage(VipInfo.DailyRewardOpened, "vip/vip_chest_opened", i => i.Anchor(TopLeft).Pivot(TopLeft).Size(110f, 110f).Position(680f, -96f), textSize: 8f)
                 .Text(VipInfo.DailyRewardText, string.Empty, 600f, 214f, 270f, 30f, UiLook.SmallSize, null, TextAnchor.MiddleCenter)
+                .Action(VipInfo.DailyRewardInfoButton, "?", 800f, 96f, 48f)
                 .Action(VipInfo.DailyRewardEnableButton, "$str_ui_vip_daily_box_open", 635f, 256f, 200f, UiLook.PrimaryButton)
                 .Action(VipInfo.DailyRewardDisableButton, "$str_ui_vip_daily_box_open", 635f, 256f, 200f, UiLook.SecondaryButton, d => d.With<Button>(b => b.Interactable = false)), color: UiLook.Panel);
     }

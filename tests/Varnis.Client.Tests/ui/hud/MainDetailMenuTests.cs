@@ -257,11 +257,11 @@ public sealed class MainDetailMenuTests : IDisposable
     }
 
     [Fact]
-    public void TheCardBookButton_OpensTheCardBook()
+    public void TheCardBookButton_OpensTheCardBooksFrontPage()
     {
         Registry.Open<MainDetailMenu>()!.Click(MainDetailMenu.CardBookButton);
 
-        Assert.True(Registry.IsVisible<CardBook>());
+        Assert.True(Registry.IsVisible<CardBookSummary>());
     }
 
     [Fact]

@@ -41,6 +41,11 @@ public sealed class VipAndCardWindowsTests : IAsyncLifetime
         _pointer.Tap(vip, VipInfo.BonusButton);
         Assert.True(_game.RunUntil(() => Text(vip, VipInfo.ExpText) == "270/300"), "no bonus points");
         Assert.False(Control<Button>(vip, VipInfo.BonusButton).Interactable);
+        Assert.True(_game.RunUntil(() => Window<VipPointGainReward>() is { } r && Text(r, VipPointGainReward.PointText) == "120"), "no login bonus popup");
+        var bonus = Window<VipPointGainReward>()!;
+        Assert.Equal(("0", "140"), (Text(bonus, VipPointGainReward.ConsecutiveText), Text(bonus, VipPointGainReward.TomorrowText)));
+        _pointer.Tap(bonus, VipPointGainReward.CloseButton);
+        Assert.True(_game.RunUntil(() => Window<VipPointGainReward>() is null), "the login bonus popup stays");
 
         _pointer.Tap(vip, VipInfo.DailyRewardEnableButton);
         Assert.True(_game.RunUntil(() => My.User?.PointCenter.GoldQuantity == 540), "no daily box");
@@ -49,10 +54,31 @@ public sealed class VipAndCardWindowsTests : IAsyncLifetime
     }
 
     [Fact]
+    public void AVipPointItem_IsBoughtWithGoldAndUsed_FromThePointShop_AndItsPointsAreToldOnTheServersAcceptance()
+    {
+        _pointer.Tap(Window<LordStatusPanelBottom>()!, LordStatusPanelBottom.VipButton);
+        Assert.True(_game.RunUntil(() => Window<VipInfo>() is not null), "no VIP window");
+        _pointer.Tap(Window<VipInfo>()!, VipInfo.PlusButton);
+        Assert.True(_game.RunUntil(() => Window<VipPointShopPopup>() is { } p && p.List.GetAllEntries<ResourceGainEntity>(VipPointShopPopup.Items).Count == 3), "no point shop");
+        var shop = Window<VipPointShopPopup>()!;
+        var gold = My.User!.PointCenter.GoldQuantity;
+        var points = My.User.PointCenter.VipPoint;
+
+        _pointer.Tap(shop.List.GetAllEntries<ResourceGainEntity>(VipPointShopPopup.Items).Single(row => row.StackableDataKey == 280101), ResourceGainEntity.BuyAndUseButton);
+        Assert.True(_game.RunUntil(() => My.User.PointCenter.VipPoint == points + 100), "no VIP points");
+
+        Assert.Equal(gold - 100, My.User.PointCenter.GoldQuantity);
+        Assert.True(_game.RunUntil(() => Text(shop, VipPointShopPopup.AddedPointText) == "+100"), "the gain was not told");
+        Assert.Single(_game.Server.Requests.Snapshot(), r => r.Packet is VipPointGainImmediately);
+    }
+
+    [Fact]
     public void ATitle_IsTakenOffAndEquippedFromTheCardBook()
     {
         Assert.True(_game.RunUntil(() => Window<MainDetailMenu>() is not null), "no HUD menu");
         _pointer.Tap(Window<MainDetailMenu>()!, MainDetailMenu.CardBookButton);
+        Assert.True(_game.RunUntil(() => Window<CardBookSummary>() is not null), "no card book front page");
+        _pointer.Tap(Window<CardBookSummary>()!, CardBookSummary.GradeButton(UserTitleGradeType.Antique));
         Assert.True(_game.RunUntil(() => Window<CardBook>() is { } b && Control<Button>(b, CardBook.UnequipButton(0)).SceneObject.ActiveSelf), "no equipped card");
         var book = Window<CardBook>()!;
 
@@ -67,17 +93,68 @@ public sealed class VipAndCardWindowsTests : IAsyncLifetime
     }
 
     [Fact]
-    public void TheRankingPopup_FromTheProfile_ListsTheLeaders_AndThePlayersOwnRow()
+    public void AnArtisanCardsInformation_ShowsWhoObtainedItLately_AndGoesToOneOfThemOnTheMap()
+    {
+        Assert.True(_game.RunUntil(() => Window<MainDetailMenu>() is not null), "no HUD menu");
+        _pointer.Tap(Window<MainDetailMenu>()!, MainDetailMenu.CardBookButton);
+        Assert.True(_game.RunUntil(() => Window<CardBookSummary>() is not null), "no card book front page");
+        _pointer.Tap(Window<CardBookSummary>()!, CardBookSummary.GradeButton(UserTitleGradeType.Artisan));
+        Assert.True(_game.RunUntil(() => Window<CardBook>() is { Grade: UserTitleGradeType.Artisan }), "no artisan cards");
+        _pointer.Tap(Window<CardBook>()!, CardBook.CardButton(0));
+        Assert.True(_game.RunUntil(() => Window<CardInfo>() is { } i && Holders(i).Count == 2), "no recent holders");
+        var info = Window<CardInfo>()!;
+        Assert.Equal(("0", "2", "40"), (Text(info, CardInfo.CurrentCountText), Text(info, CardInfo.MaxCountText), Text(info, CardInfo.SalaryText)));
+        Assert.False(Control<RectTransform>(info, CardInfo.EquipButton).SceneObject.ActiveSelf);
+        var first = Holders(info)[0];
+        var target = first.Entry!.Hex;
+
+        _pointer.Tap(first, CardInfoRecentLord.CoordinatesButton);
+
+        Assert.True(_game.RunUntil(() => SceneSystem.Instance?.Current?.ActiveSubScene is FieldSubScene && FieldCameraBehaviour.ScreenCenter == target), "the map did not go to the holder");
+        Assert.Null(Window<CardInfo>());
+        Assert.Null(Window<CardBook>());
+    }
+
+    private List<CardInfoRecentLord> Holders(CardInfo info)
+    {
+        _game.Enter();
+        return [.. info.List.GetAllEntries<CardInfoRecentLord>(CardInfo.HoldersSection).Where(row => row.SceneObject.ActiveSelf)];
+    }
+
+    [Fact]
+    public void TheLeaderBoard_FromTheProfile_ShowsTheLeaders_AndItsPowerCardListsTheRanking_WithThePlayersOwnRow()
     {
         _pointer.Tap(Window<LordStatusPanel>()!, LordStatusPanel.ProfileButton);
         Assert.True(_game.RunUntil(() => Window<LordProfile>() is not null), "no lord profile");
         _pointer.Tap(Window<LordProfile>()!, LordProfile.RankButton);
-        Assert.True(_game.RunUntil(() => Window<LordRankPopup>() is { } p && Text(p, LordRankPopup.NameText(LordRankPopup.Mine)) == "Sample Lord"), "no own row");
-        var popup = Window<LordRankPopup>()!;
-        Assert.True(_game.RunUntil(() => Text(popup, LordRankPopup.RankText(LordRankPopup.RowName(9))) == "10"), "no tenth row");
+        Assert.True(_game.RunUntil(() => Window<LeaderBoard>() is not null), "no leaderboard");
+        var board = Window<LeaderBoard>()!;
+        var power = Card<LordLeaderBoardLordEntry>(board, Shared.DataRecords.RankDataRecord.OrderByType.Power);
+        Assert.True(_game.RunUntil(() => Text(power, LordLeaderBoardLordEntry.NameText).Length > 0), "no leader of power");
 
-        Assert.Equal(("1", "15,840"), (Text(popup, LordRankPopup.RankText(LordRankPopup.RowName(0))), Text(popup, LordRankPopup.ValueText(LordRankPopup.Mine))));
+        _pointer.Tap(power, LordLeaderBoardLordEntry.LordButton);
+        Assert.True(_game.RunUntil(() => Window<LordRankPopup>() is { } p && Text(p.Find<RankEntry>(LordRankPopup.Mine)!, RankEntry.NameText) == "Sample Lord"), "no own row");
+        var popup = Window<LordRankPopup>()!;
+        Assert.True(_game.RunUntil(() => Rows(popup).Count >= 10), "fewer than ten rows");
+
+        var rows = Rows(popup);
+        Assert.Equal(Enumerable.Range(1, rows.Count).Select(n => RankTexts.Position(n)), rows.Select(row => Text(row, RankEntry.RankText)));
+        Assert.Equal("15,840", Text(popup.Find<RankEntry>(LordRankPopup.Mine)!, RankEntry.ValueText));
         Assert.Single(_game.Server.Requests.Snapshot(), r => r.Packet is UserRank);
+        Assert.Single(_game.Server.Requests.Snapshot(), r => r.Packet is RankList list && list.KingdomInstanceId != 0);
+    }
+
+    private List<RankEntry> Rows(LordRankPopup popup)
+    {
+        _game.Enter();
+        return [.. popup.List.GetAllEntries<RankEntry>(LordRankPopup.ListName).Where(row => row.SceneObject.ActiveSelf && !row.SceneObject.IsDestroyRequested)];
+    }
+
+    private T Card<T>(LeaderBoard board, Shared.DataRecords.RankDataRecord.OrderByType orderBy)
+        where T : SubUiBehaviour
+    {
+        _game.Enter();
+        return board.List.GetAllEntries<T>(LeaderBoard.CardList).Single(card => card is LordLeaderBoardLordEntry lord ? lord.OrderByType == orderBy : ((LordLeaderBoardAllianceEntry)(object)card).OrderByType == orderBy);
     }
 
     private T? Window<T>()

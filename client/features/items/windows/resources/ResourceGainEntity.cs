@@ -13,6 +13,7 @@ public sealed class ResourceGainEntity : SubUiBehaviour
     public const string UseButton = "sys_use_btn";
     public const string BuyAndUseButton = "sys_sale_and_use_btn";
     public const string MaxMark = "sys_max";
+    public const string MaxButton = "sys_max_btn";
     public const string QuestGuideMark = "sys_quest_guide";
 
     public event Action<ResourceGainEntity>? OnUse;
@@ -23,8 +24,10 @@ public sealed class ResourceGainEntity : SubUiBehaviour
 
     public bool ActiveQuestGuid { get; set; }
 
+    private Stackable? _unowned;
+
     /// <summary>The local player's item of this row (a zero-quantity one when the player owns none).</summary>
-    public Stackable? Item => My.Stackables.FirstOrDefault(item => item.DataKey == StackableDataKey);
+    public Stackable? Item => My.Stackables.FirstOrDefault(item => item.DataKey == StackableDataKey) ?? Unowned();
 
     public void Refresh() => Redraw();
 
@@ -50,6 +53,17 @@ public sealed class ResourceGainEntity : SubUiBehaviour
     }
 
     private void OnClickUse() => OnUse?.Invoke(this);
+
+    private Stackable? Unowned()
+    {
+        if (_unowned?.DataKey != StackableDataKey)
+        {
+            var row = DataManager.Instance?.DataCaches.Stackable.Find(StackableDataKey);
+            _unowned = row is null ? null : new Stackable(row, new Shared.DataRecords.StackableDataRecord { Key = StackableDataKey }, null);
+        }
+
+        return _unowned;
+    }
 
     private void Redraw()
     {

@@ -60,7 +60,8 @@ public static class ResourceGainTemplates
             .Button(ResourceGainEntity.BuyAndUseButton, string.Empty, s => s
                 .Anchor(new Vector2(1f, 0.5f)).Pivot(new Vector2(1f, 0.5f)).Position(-12f, 0f).Size(150f, UiLook.ButtonHeight)
                 .Label(ResourceGainEntity.GoldText, string.Empty, t => t.Stretch(), UiLook.PrimaryButton, TextAnchor.MiddleCenter), UiLook.PrimaryButton)
-            .Element(ResourceGainEntity.MaxMark, m => m.Inactive())
+            .Element(ResourceGainEntity.MaxMark, m => m.Inactive().Anchor(new Vector2(1f, 0.5f)).Pivot(new Vector2(1f, 0.5f)).Size(96f, 48f).Position(-170f, 0f)
+                .ActionButton(ResourceGainEntity.MaxButton, "sys_max_txt", "$str_ui_MAX_txt", UiLook.SecondaryButton, 96f, b => b.Stretch()))
             .Element(ResourceGainEntity.QuestGuideMark, m => m.Inactive()));
     }
 

@@ -1,0 +1,121 @@
+using Engine.Objects;
+using Engine.UI;
+using Varnis.Client.Tests.Features.Items;
+using Varnis.Client.Tests.Features.Lord;
+using Varnis.Client.UI;
+using Varnis.Data;
+using Varnis.Shared.DataRecords;
+
+namespace Varnis.Client.Tests.Features.Cards.Windows;
+
+/// <summary>An artisan card of two copies at most with a percent option of 5 % and 1 % more per further copy, and a relic of one.</summary>
+public sealed class CardInfoTests : IDisposable
+{
+    private const long Artisan = 800101;
+    private const long Relic = 800201;
+
+    private readonly LordHost _host = new(windows: true);
+
+    public CardInfoTests()
+    {
+        var tables = _host.Items.Tables;
+        ItemsHost.Import(tables.Option, ItemsHost.Row<OptionEnumData>(("Key", 1), ("Type", "GatheringSpeedAllPercent"), ("NumberFormat", "PercentOnly")));
+        ItemsHost.Import(tables.UserTitlePassive,
+            ItemsHost.Row<UserTitlePassiveData>(("Key", 1), ("GroupId", 1), ("PassiveType", "Option"), ("Value", 0.05), ("StackAdditionalValue", 0.01), ("ValueType", "GatheringSpeedAllPercent")),
+            ItemsHost.Row<UserTitlePassiveData>(("Key", 2), ("GroupId", 2), ("PassiveType", "Option"), ("Value", -3), ("ValueType", "TransportFeePlus")));
+        ItemsHost.Import(tables.UserTitle,
+            ItemsHost.Row<UserTitleData>(("Key", Artisan), ("Grade", "Artisan"), ("PersonalLimit", 2), ("UserTitlePassiveGroupdId", 1), ("UniqueAchievementDataKey", 9)),
+            ItemsHost.Row<UserTitleData>(("Key", Relic), ("Grade", "Relic"), ("PersonalLimit", 1), ("UserTitlePassiveGroupdId", 2), ("UniqueAchievementDataKey", 9)));
+        _host.Lord(0);
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    private static UserTitleData Row(long key) => DataManager.Instance!.DataCaches.UserTitle.Find(key)!;
+
+    private void Hold(long key, int copies)
+    {
+        _host.Managers.UserTitleManager.Upsert([.. Enumerable.Range(0, copies).Select(i => new UserTitleDataRecord { InstanceId = (key * 10) + i, DataKey = key, UserInstanceId = LordHost.Me })]);
+        _host.Publish();
+    }
+
+    private CardInfo Open(long key, User? viewer)
+    {
+        UiParameterContainer.UserTitleData = Row(key);
+        UiParameterContainer.User = viewer;
+        var window = UiSystem.Instance!.Open<CardInfo>()!;
+        _host.StepSeconds(0.1f);
+        return window;
+    }
+
+    private static bool Shown(Component window, string name) => window.SceneObject.FindControl<RectTransform>(name)!.SceneObject.ActiveSelf;
+
+    private static string Unspaced(string text) => text.Replace(" ", string.Empty, StringComparison.Ordinal);
+
+    [Theory]
+    [InlineData(Artisan, 0, "5.0%")]
+    [InlineData(Artisan, 1, "5.0%")]
+    [InlineData(Artisan, 3, "7.0%")]
+    [InlineData(Relic, 1, "3")]
+    public void APassive_GrowsPerFurtherArtisanCopy_AndIsWrittenWithoutItsSign(long key, int copies, string shown) =>
+        Assert.Equal([shown], CardPassiveTexts.Arguments(Row(key), copies).Select(Unspaced));
+
+    [Theory]
+    [InlineData(0, true, false, false)]
+    [InlineData(1, true, true, false)]
+    [InlineData(1, false, false, false)]
+    public void TheEquipButtons_AreOfferedOnlyForAnOwnCopy_WhenTheCardIsTheLocalPlayersOwn(int copies, bool mineToView, bool equip, bool takeOff)
+    {
+        Hold(Artisan, copies);
+        var other = new User(new UserDataRecord { InstanceId = LordHost.Other }, null);
+
+        var window = Open(Artisan, mineToView ? _host.User : other);
+
+        Assert.Equal((equip, takeOff), (Shown(window, CardInfo.EquipButton), Shown(window, CardInfo.TakeOffButton)));
+    }
+
+    [Theory]
+    [InlineData(Artisan, 2, true, false)]
+    [InlineData(Relic, 1, false, true)]
+    [InlineData(Relic, 0, false, true)]
+    public void AFullArtisanCardIsComplete_AndAFullRelicTellsItIsCapped(long key, int copies, bool complete, bool explained)
+    {
+        Hold(key, copies);
+
+        var window = Open(key, _host.User);
+
+        Assert.Equal((complete, explained), (Shown(window, CardInfo.Complete), Shown(window, CardInfo.Explanation)));
+        Assert.Equal(copies > 0 && key == Relic ? CardInfo.CappedKey : CardInfo.InaccessibleKey, explained ? window.Find<TextLabel>(CardInfo.InaccessibleText)!.Text : CardInfo.InaccessibleKey);
+    }
+
+    [Fact]
+    public void TwoHistoryEntries_ShowTwoOfTheThreeRecentHolderRows_AndTheSection()
+    {
+        _host.Managers.UserTitleObtainHistoryManager.Upsert([new UserTitleObtainHistoryDataRecord
+        {
+            InstanceId = 1,
+            UserTitleDataKey = Artisan,
+            Contents = [new Shared.UserTitleObtainUserOverview { NickName = "Ash", AllianceCode = "AB" }, new Shared.UserTitleObtainUserOverview { NickName = "Birch" }],
+        }]);
+        _host.Publish();
+
+        var window = Open(Artisan, _host.User);
+
+        var rows = window.List.GetAllEntries<CardInfoRecentLord>(CardInfo.HoldersSection);
+        Assert.Equal([true, true, false], rows.Select(row => row.SceneObject.ActiveSelf));
+        Assert.Equal(["[AB]Ash", "Birch"], rows.Take(2).Select(row => row.Find<TextLabel>(CardInfoRecentLord.NameText)!.Text));
+        Assert.True(Shown(window, CardInfo.HoldersSection));
+    }
+
+    [Fact]
+    public void AnEquipIsNotNoticed_WhenItIsSent_ButOnTheServersAcceptance()
+    {
+        Hold(Artisan, 1);
+        var window = Open(Artisan, _host.User);
+
+        window.SceneObject.FindControl<Engine.UI.Controls.Button>(CardInfo.EquipButton)!.OnClick.Invoke();
+        _host.StepSeconds(0.1f);
+
+        Assert.False(UiSystem.Instance!.IsVisible<SmallNoticeMessage>());
+    }
+}

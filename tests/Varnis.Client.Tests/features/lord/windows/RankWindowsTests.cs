@@ -1,0 +1,147 @@
+using Engine.Objects;
+using Engine.UI;
+using Engine.UI.Controls;
+using Varnis.Client.UI;
+using Varnis.Packets;
+using Varnis.Shared.DataRecords;
+using OrderByType = Varnis.Shared.DataRecords.RankDataRecord.OrderByType;
+
+namespace Varnis.Client.Tests.Features.Lord.Windows;
+
+public sealed class RankWindowsTests : IDisposable
+{
+    private const short KingdomNumber = 12;
+
+    private readonly LordHost _host = new(windows: true);
+    private readonly List<RankList> _asked = [];
+
+    public RankWindowsTests()
+    {
+        _host.Managers.KingdomManager.Upsert([new KingdomDataRecord { InstanceId = LordHost.KingdomId, RealmDataKey = LordHost.Realm, Number = KingdomNumber }]);
+        _host.Managers.UserManager.Upsert([new UserDataRecord { InstanceId = LordHost.Other, NickName = "Iron Wolf", AllianceCode = "IW", KingdomInstanceId = LordHost.KingdomId }]);
+        _host.Managers.RankManager.OnListRequested += _asked.Add;
+        _host.Publish();
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    private static RankDataRecord Row(int rank, long target = LordHost.Other, bool global = false, OrderByType orderBy = OrderByType.Power) =>
+        new() { OrderBy = orderBy, Rank = rank, TargetInstanceId = target, Global = global, TargetKingdomNumber = KingdomNumber, Value = 1_234_567 - rank };
+
+    private void Hold(params RankDataRecord[] rows)
+    {
+        _host.Managers.RankManager.Upsert(rows);
+        _host.Publish();
+        _host.StepSeconds(0.1f);
+    }
+
+    private LordRankPopup OpenPopup(bool kingdom = true)
+    {
+        UiParameterContainer.CurrentRankType = OrderByType.Power;
+        UiParameterContainer.KingdomRank = kingdom;
+        var popup = UiSystem.Instance!.Open<LordRankPopup>()!;
+        _host.StepSeconds(0.1f);
+        return popup;
+    }
+
+    private static List<RankEntry> Rows(LordRankPopup popup) =>
+        [.. popup.List.GetAllEntries<RankEntry>(LordRankPopup.ListName).Where(row => row.SceneObject.ActiveSelf && !row.SceneObject.IsDestroyRequested)];
+
+    private static string Text(Component owner, string name) => owner.SceneObject.FindControl<TextLabel>(name)!.Text;
+
+    private static bool Shown(Component owner, string name) => owner.SceneObject.FindControl<RectTransform>(name)!.SceneObject.ActiveSelf;
+
+    [Theory]
+    [InlineData(1, "1", "sys_rank1_image")]
+    [InlineData(2, "2", "sys_rank2_image")]
+    [InlineData(3, "3", "sys_rank3_image")]
+    [InlineData(4, "4", RankEntry.OtherMark)]
+    [InlineData(100, "100", RankEntry.OtherMark)]
+    [InlineData(101, "100+", RankEntry.OtherMark)]
+    [InlineData(250, "100+", RankEntry.OtherMark)]
+    public void ARow_ShowsItsPositionUpTo100_WithTheMarkOfItsPlace_AndThePlayerItRanks(int rank, string shown, string mark)
+    {
+        Hold(Row(rank));
+        var row = Assert.Single(Rows(OpenPopup()));
+
+        Assert.Equal((shown, "[IW] Iron Wolf", "K12", (1_234_567 - rank).ToString("N0", System.Globalization.CultureInfo.CurrentCulture)),
+            (Text(row, RankEntry.RankText), Text(row, RankEntry.NameText), Text(row, RankEntry.KingdomText), Text(row, RankEntry.ValueText)));
+        Assert.Equal([mark], new[] { "sys_rank1_image", "sys_rank2_image", "sys_rank3_image", RankEntry.OtherMark }.Where(name => Shown(row, name)));
+        Assert.True(Shown(row, RankEntry.ThumbnailButton));
+        Assert.False(Shown(row, RankEntry.AllianceButton));
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void AWorldRankingsRows_ShowTheKingdomIcon_ButTheOwnRowNever(bool kingdom, bool icon)
+    {
+        Hold(Row(1, global: !kingdom), Row(2, LordHost.Me, global: !kingdom));
+        var popup = OpenPopup(kingdom);
+
+        Assert.All(Rows(popup), row => Assert.Equal(icon, Shown(row, RankEntry.KingdomIcon)));
+        var mine = popup.Find<RankEntry>(LordRankPopup.Mine)!;
+        Assert.Equal(("2", false), (Text(mine, RankEntry.RankText), Shown(mine, RankEntry.KingdomIcon)));
+    }
+
+    [Fact]
+    public void TheRows_FollowTheRanking_InOrder_OnlyOfItsScope_AndARowRedrawsWhenAnotherPlayerTakesItsPosition()
+    {
+        Hold(Row(3), Row(1, LordHost.Me), Row(2), Row(1, global: true), Row(1, orderBy: OrderByType.KillCount));
+        var popup = OpenPopup();
+        Assert.Equal(["1", "2", "3"], Rows(popup).Select(row => Text(row, RankEntry.RankText)));
+
+        Hold(Row(2, LordHost.Me), Row(4));
+        Assert.Equal([("1", "tester"), ("2", "tester"), ("3", "[IW] Iron Wolf"), ("4", "[IW] Iron Wolf")], Rows(popup).Select(row => (Text(row, RankEntry.RankText), Text(row, RankEntry.NameText))));
+    }
+
+    [Fact]
+    public void WithoutAnOwnRow_TheOwnRowShowsNobody_AndTheMissingRankingIsAskedForOnce()
+    {
+        var popup = OpenPopup();
+        _host.Managers.RankManager.Shout();
+        _host.StepSeconds(0.1f);
+        _host.Managers.RankManager.Shout();
+
+        var mine = popup.Find<RankEntry>(LordRankPopup.Mine)!;
+        Assert.Equal(("-", "100+", string.Empty, false), (Text(mine, RankEntry.KingdomText), Text(mine, RankEntry.RankText), Text(mine, RankEntry.ValueText), Shown(mine, RankEntry.ThumbnailButton)));
+        Assert.Empty(Rows(popup));
+        Assert.Equal([(LordHost.KingdomId, OrderByType.Power)], _asked.SelectMany(list => list.OrderByTypes!.Select(o => (list.KingdomInstanceId, o))));
+    }
+
+    [Fact]
+    public void TheLeaderBoard_SetsEveryCardToTheWorldOrBackToThePlayersKingdom_AndACardShowsItsFirstPlace()
+    {
+        Hold(Row(1), Row(1, LordHost.Me, global: true));
+        var board = UiSystem.Instance!.Open<LeaderBoard>()!;
+        _host.StepSeconds(0.1f);
+        var cards = board.List.GetAllEntries<LordLeaderBoardLordEntry>(LeaderBoard.CardList);
+        var power = cards.Single(card => card.OrderByType == OrderByType.Power);
+        Assert.Equal(("K12", "[IW] Iron Wolf", false), (Text(board, LeaderBoard.KingdomNumberText), Text(power, LordLeaderBoardLordEntry.NameText), Shown(power, LordLeaderBoardLordEntry.KingdomIcon)));
+        Assert.All(cards, card => Assert.Equal(KingdomNumber, card.KingdomNumber));
+
+        board.Find<Toggle>(LeaderBoard.WorldToggle)!.IsOn = true;
+        _host.StepSeconds(0.1f);
+        Assert.All(cards, card => Assert.Equal(0, card.KingdomNumber));
+        Assert.Equal(("tester", true), (Text(power, LordLeaderBoardLordEntry.NameText), Shown(power, LordLeaderBoardLordEntry.KingdomIcon)));
+
+        board.Find<Toggle>(LeaderBoard.KingdomToggle)!.IsOn = true;
+        _host.StepSeconds(0.1f);
+        Assert.All(cards, card => Assert.Equal(KingdomNumber, card.KingdomNumber));
+    }
+
+    [Fact]
+    public void ACardWithoutAFirstPlace_ShowsNobody_AndItsClickStillOpensItsOwnRanking()
+    {
+        var board = UiSystem.Instance!.Open<LeaderBoard>()!;
+        _host.StepSeconds(0.1f);
+        var kills = board.List.GetAllEntries<LordLeaderBoardLordEntry>(LeaderBoard.CardList).Single(card => card.OrderByType == OrderByType.KillCount);
+        Assert.Equal((string.Empty, string.Empty), (Text(kills, LordLeaderBoardLordEntry.NameText), Text(kills, LordLeaderBoardLordEntry.KingdomText)));
+
+        kills.SceneObject.FindControl<Button>(LordLeaderBoardLordEntry.Button)!.OnClick.Invoke();
+        _host.StepSeconds(0.1f);
+
+        Assert.Equal((OrderByType.KillCount, true), (UiParameterContainer.CurrentRankType, UiParameterContainer.KingdomRank));
+        Assert.True(UiSystem.Instance!.IsVisible<LordRankPopup>());
+    }
+}
