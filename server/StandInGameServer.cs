@@ -84,6 +84,7 @@ public sealed class StandInGameServer : IAsyncDisposable
         var player = options.Player ?? new SamplePlayerBuilder().Build();
         var world = WorldBuilder.Build(player, options.Seed, options.TimeProvider.GetUtcNow().UtcDateTime);
         world.RaidEvery = options.RaidEvery;
+        world.Staged.Every = options.StagedBattleEvery;
         var script = new ReplyScript();
         var journal = new RequestJournal(options.KeepAllRequests);
         var hub = new HubControl(options.TimeProvider, log);

@@ -23,6 +23,9 @@ public sealed class StandInServerOptions
     /// <summary>When set, the nearest other castle attacks the sample player's castle this often (from the first request on).</summary>
     public TimeSpan? RaidEvery { get; init; }
 
+    /// <summary>When set, two other castles near the sample player's fight this often (from the first request on).</summary>
+    public TimeSpan? StagedBattleEvery { get; init; }
+
     /// <summary>Keeps every request in <see cref="StandInGameServer.Requests"/> instead of only the latest few hundred.</summary>
     public bool KeepAllRequests { get; init; }
 
