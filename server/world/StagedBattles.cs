@@ -13,4 +13,7 @@ internal sealed class StagedBattles
     public DateTime? Next { get; set; }
 
     public SampleMarches Marches { get; } = new();
+
+    /// <summary>Fights asked for and not yet staged: each is staged at the next request the server takes.</summary>
+    public int Asked { get; set; }
 }

@@ -52,6 +52,15 @@ public sealed class WorldStore
         }
     }
 
+    /// <summary>Has the server stage a fight near the sample castle at the next request.</summary>
+    public void StageBattleNearSamplePlayer()
+    {
+        lock (Gate)
+        {
+            Staged.Asked++;
+        }
+    }
+
     /// <summary>The world's own randomness (what a box gives), seeded so that a test sees the same rolls each run.</summary>
     internal Random Dice { get; }
 

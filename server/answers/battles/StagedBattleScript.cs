@@ -7,8 +7,8 @@ using Varnis.Shared.HexLibrary;
 namespace Varnis.StandInServer.Answers;
 
 /// <summary>
-/// Stages a fight near the sample player every so often: the castle nearest the sample castle sends footmen to the
-/// next unshielded castle. The battle is announced as the march leaves, with its impact ahead, so the client plays it
+/// Stages a fight near the sample player every so often: the outpost by the sample castle is attacked by footmen of
+/// the nearest castle of another owner. The battle is announced as the march leaves, with its impact ahead, so the client plays it
 /// from the start; its result comes at impact, and the march turns home once the fight has been shown.
 /// </summary>
 internal static class StagedBattleScript
@@ -25,8 +25,13 @@ internal static class StagedBattleScript
             if (context.UtcNow >= staged.Next)
             {
                 staged.Next = context.UtcNow + every;
-                Launch(context);
+                staged.Asked++;
             }
+        }
+
+        for (; staged.Asked > 0; staged.Asked--)
+        {
+            Launch(context);
         }
 
         foreach (var march in staged.Marches.All.Where(m => m.LegEnd <= context.UtcNow).ToList())
@@ -35,21 +40,20 @@ internal static class StagedBattleScript
         }
     }
 
-    /// <summary>The two castles nearest the sample castle that are not the player's, the defender without a shield.</summary>
-    public static (CastleSite Attacker, CastleSite Defender)? Pair(AnswerContext context)
+    /// <summary>The outpost nearest the sample castle, and the castle of another owner nearest it as its attacker.</summary>
+    public static (CastleSite Attacker, MapSite Target)? Pair(AnswerContext context)
     {
         var home = context.Player.CastleTile;
-        var near = context.World.Map.Sites.OfType<CastleSite>()
-            .Where(s => s.InstanceId != SamplePlayer.CastleInstanceId)
-            .OrderBy(s => Hex.GetLineDistance(s.Hex, home))
-            .Take(8)
-            .ToList();
-        if (near.Count < 2 || near.Skip(1).FirstOrDefault(s => s.Record.ShieldExpireTime <= context.UtcNow && s.OwnerUserInstanceId != near[0].OwnerUserInstanceId) is not { } defender)
+        var sites = context.World.Map.Sites;
+        if (sites.OfType<RecordSite<OutpostDataRecord>>().MinBy(s => Hex.GetLineDistance(s.Hex, home)) is not { } target
+            || sites.OfType<CastleSite>()
+                .Where(s => s.InstanceId != SamplePlayer.CastleInstanceId && s.OwnerUserInstanceId != target.OwnerUserInstanceId)
+                .MinBy(s => Hex.GetLineDistance(s.Hex, target.Hex)) is not { } attacker)
         {
             return null;
         }
 
-        return (near[0], defender);
+        return (attacker, target);
     }
 
     private static void Launch(AnswerContext context)
@@ -108,9 +112,9 @@ internal static class StagedBattleScript
             {
                 InstanceId = context.World.NextInstanceId(),
                 BattleInstanceId = march.BattleInstanceId,
-                BattleType = BattleType.Castle,
+                BattleType = BattleType.Outpost,
                 CreateTime = at,
-                DefenseUserInstanceId = context.World.Map.Sites.OfType<CastleSite>().FirstOrDefault(s => s.InstanceId == march.TargetInstanceId)?.OwnerUserInstanceId ?? 0,
+                DefenseUserInstanceId = context.World.Map.Sites.FirstOrDefault(s => s.InstanceId == march.TargetInstanceId)?.OwnerUserInstanceId ?? 0,
                 IsOffenser = true,
                 OccurHex = march.Target,
                 OffenseUserInstanceId = march.OwnerUserInstanceId,
@@ -131,7 +135,7 @@ internal static class StagedBattleScript
 
     private static void Announce(AnswerContext context, SampleMarch march, DateTime impact, bool deleted)
     {
-        var battle = new BattleDataRecord { InstanceId = march.BattleInstanceId, BattleType = BattleType.Castle, ImpactTime = impact, TargetHex = march.Target, Deleted = deleted };
+        var battle = new BattleDataRecord { InstanceId = march.BattleInstanceId, BattleType = BattleType.Outpost, ImpactTime = impact, TargetHex = march.Target, Deleted = deleted };
         context.Changed(battle, battle.InstanceId);
     }
 }
