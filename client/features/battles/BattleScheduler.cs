@@ -97,6 +97,7 @@ public sealed class BattleScheduler : Engine.Objects.Behaviour
                 SetState(battle.ScheduleCenter.Enable ? BattleState.Engage : BattleState.Unable, previous);
                 break;
             case BattleState.Engage when reached:
+                EnterCombat(battle);
                 SetState(BattleState.Do, previous);
                 break;
             case BattleState.Do when reached:
@@ -122,11 +123,17 @@ public sealed class BattleScheduler : Engine.Objects.Behaviour
         return State != previous;
     }
 
-    // A result claimed before this timeline was made (its scene object came later) is read here, as the server
-    // will not announce it again.
+    // The march and its result are looked up once, as combat begins, not on every frame of it. A result claimed
+    // before this timeline was made (its scene object came later) is read here, as the server will not announce it
+    // again; a later one comes through the result center's event.
+    private void EnterCombat(Battle battle)
+    {
+        _combatTime = CombatTime(battle);
+        _result ??= battle.BattleResultCenter.Active is { Recived: true } known ? known : null;
+    }
+
     private void LeaveCombat(Battle battle, DateTime now, BattleState previous)
     {
-        _result ??= battle.BattleResultCenter.Active is { Recived: true } known ? known : null;
         if (_result is not null)
         {
             UiSystem.Instance?.Close<DisconnectedAndRestart>();
@@ -146,11 +153,6 @@ public sealed class BattleScheduler : Engine.Objects.Behaviour
     private void UpdateWindow(Battle battle)
     {
         var impact = battle.Record.ImpactTime;
-        if (State == BattleState.Do)
-        {
-            _combatTime = CombatTime(battle);
-        }
-
         var after = impact + _combatTime + EngageTime;
         _endTime = State switch
         {
