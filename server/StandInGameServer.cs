@@ -86,6 +86,7 @@ public sealed class StandInGameServer : IAsyncDisposable
         world.RaidEvery = options.RaidEvery;
         world.DeveloperMode = options.DeveloperMode;
         world.StrongholdPatrols = options.StrongholdPatrols;
+        world.Staged.Every = options.StagedBattleEvery;
         var script = new ReplyScript();
         var journal = new RequestJournal(options.KeepAllRequests);
         var hub = new HubControl(options.TimeProvider, log);

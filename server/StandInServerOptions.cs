@@ -29,6 +29,9 @@ public sealed class StandInServerOptions
     /// <summary>When set, the stronghold nearest the sample castle keeps a squad walking to and fro in front of it.</summary>
     public bool StrongholdPatrols { get; init; }
 
+    /// <summary>When set, two other castles near the sample player's fight this often (from the first request on).</summary>
+    public TimeSpan? StagedBattleEvery { get; init; }
+
     /// <summary>Keeps every request in <see cref="StandInGameServer.Requests"/> instead of only the latest few hundred.</summary>
     public bool KeepAllRequests { get; init; }
 

@@ -24,6 +24,9 @@ public class MapFrameBenchmarks
 
     private HeadlessHost _host = null!;
 
+    /// <summary>The host of the map's scene, for benchmarks that put more on it.</summary>
+    internal HeadlessHost Host => _host;
+
     [GlobalSetup]
     public void Setup()
     {

@@ -123,6 +123,7 @@ internal sealed class PacketEndpoint(ReplyScript script, WorldStore world, HubCo
         {
             BuildingJobs.SettleDue(context);
             MarchTimeline.SettleDue(context);
+            StagedBattleScript.SettleDue(context);
             reply = AnswerCatalogue.Find(request.Name)?.Reply(request, context);
         }
         changedSamplePlayer |= context.ChangedSamplePlayer;

@@ -33,6 +33,9 @@ public sealed class WorldStore
     /// <summary>The scripted others' attacks on the sample player's castle, out on the map.</summary>
     internal SampleMarches Raids { get; } = new();
 
+    /// <summary>The fights the server stages between others near the sample castle.</summary>
+    internal StagedBattles Staged { get; } = new();
+
     /// <summary>Attacks asked for and not yet sent: each leaves at the next request the server takes.</summary>
     internal int RaidsAsked { get; set; }
 
@@ -57,6 +60,15 @@ public sealed class WorldStore
         lock (Gate)
         {
             RaidsAsked++;
+        }
+    }
+
+    /// <summary>Has the server stage a fight near the sample castle at the next request.</summary>
+    public void StageBattleNearSamplePlayer()
+    {
+        lock (Gate)
+        {
+            Staged.Asked++;
         }
     }
 

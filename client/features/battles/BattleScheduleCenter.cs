@@ -15,10 +15,38 @@ public sealed class BattleScheduleCenter(Battle owner)
     /// <summary>The timeline is in its engage or combat step.</summary>
     public bool BattleDoing => CurrentState is BattleState.Engage or BattleState.Do;
 
-    /// <summary>
-    /// Whether the target can still be fought at impact: a monster battle only while a living squad stands on its
-    /// tile.
-    /// </summary>
-    public bool Enable => owner.Record.BattleType != BattleType.Monster
-        || GameManager.Instance?.Managers.MonsterSquadManager.FindByHex(owner.Record.TargetHex) is { Alive: true };
+    /// <summary>Whether the battle's target can still be fought now; a gone or shielded target makes the battle unable.</summary>
+    public bool Enable
+    {
+        get
+        {
+            if (GameManager.Instance?.Managers is not { } managers)
+            {
+                return false;
+            }
+
+            var hex = owner.Record.TargetHex;
+            return owner.Record.BattleType switch
+            {
+                BattleType.BossMonsterAMinion => managers.BossMonsterAMinionManager.All.Any(minion => minion.Record.Hex == hex),
+                BattleType.Castle => managers.CastleManager.FindByHex(hex) is { } castle && !castle.ActionCenter.Shield,
+                BattleType.Monster => managers.MonsterSquadManager.FindByHex(hex) is { } monster && MonsterFightable(monster),
+                BattleType.Outpost => managers.HeroSquadManager.FindByTargetHex(hex) is { Mine: false },
+                BattleType.RallyCastle => managers.CastleManager.FindByHex(hex) is not null,
+                BattleType.Stronghold => managers.StrongholdManager.FindByHex(hex) is not null,
+                BattleType.Treasure => TreasureFightable(managers, hex),
+                _ => false,
+            };
+        }
+    }
+
+    // A squad another battle has begun on is that battle's until it ends.
+    private bool MonsterFightable(MonsterSquad monster) =>
+        !monster.ScheduleCenter.Died
+        && (monster.ScheduleCenter.BattleStartInstanceId == MonsterSquadScheduleCenter.NoBattle || monster.ScheduleCenter.BattleStartInstanceId == owner.Record.InstanceId);
+
+    private static bool TreasureFightable(Managers managers, Shared.HexLibrary.Hex hex) =>
+        managers.TreasureManager.FindByHex(hex) is { } treasure
+        && managers.HeroSquadManager.FindByInstanceId(treasure.Record.OwnerHeroSquadInstanceId) is { Mine: false } holder
+        && My.GetTeamType(holder.UserCenter.Active) != TeamType.Ally;
 }

@@ -3,11 +3,12 @@ using Varnis.Shared.DataRecords;
 
 namespace Varnis.Client;
 
-/// <summary>One bookmark list per player, merged from the rows of a bookmark page.</summary>
+/// <summary>One bookmark page per player, merged from the rows of the bookmark page records the server sends.</summary>
 public sealed class BookmarkManager : IRecordManager
 {
     private readonly List<Bookmark> _values = [];
-    private readonly PendingList<Bookmark> _dirties = new();
+    private readonly List<Bookmark> _dirties = [];
+    private IReporter? _reporter;
 
     public event Action<IReadOnlyList<Bookmark>>? OnUpsert;
 
@@ -15,7 +16,11 @@ public sealed class BookmarkManager : IRecordManager
 
     public IReadOnlyList<Bookmark> All => _values;
 
-    public void Initialize(IReporter? reporter) => Logger = new Logging(nameof(BookmarkManager), reporter);
+    public void Initialize(IReporter? reporter)
+    {
+        _reporter = reporter;
+        Logger = new Logging(nameof(BookmarkManager), reporter);
+    }
 
     public void Reset()
     {
@@ -24,9 +29,20 @@ public sealed class BookmarkManager : IRecordManager
         OnUpsert = null;
     }
 
-    public Bookmark? FindByUser(long userInstanceId) => _values.FirstOrDefault(bookmark => bookmark.UserInstanceId == userInstanceId);
+    /// <summary>The player's page; an empty one is made (and kept) for a player without one.</summary>
+    public Bookmark FindByUser(long userInstanceId)
+    {
+        if (_values.FirstOrDefault(bookmark => bookmark.UserInstanceId == userInstanceId) is { } found)
+        {
+            return found;
+        }
 
-    /// <summary>Merges a page's rows into their players' lists: a row replaces the one with its id, a deleted row drops it.</summary>
+        var made = new Bookmark(userInstanceId, _reporter);
+        _values.Add(made);
+        return made;
+    }
+
+    /// <summary>Merges a page record's rows into their players' pages, each player's rows in arrival order.</summary>
     public void Upsert(BookmarkPageRecord? page)
     {
         if (page?.Rows is not { Length: > 0 } rows)
@@ -34,25 +50,10 @@ public sealed class BookmarkManager : IRecordManager
             return;
         }
 
-        foreach (var group in rows.GroupBy(row => row.UserInstanceId))
+        foreach (var group in rows.GroupBy(static row => row.UserInstanceId))
         {
             var bookmark = FindByUser(group.Key);
-            if (bookmark is null)
-            {
-                bookmark = new Bookmark(group.Key, []);
-                _values.Add(bookmark);
-            }
-
-            foreach (var row in group)
-            {
-                var kept = bookmark.Record.Rows;
-                kept.RemoveAll(held => held.InstanceId == row.InstanceId);
-                if (!row.Deleted)
-                {
-                    kept.Add(row);
-                }
-            }
-
+            bookmark.Merge(group);
             _dirties.Add(bookmark);
         }
 
@@ -66,11 +67,18 @@ public sealed class BookmarkManager : IRecordManager
             return;
         }
 
-        foreach (var bookmark in _dirties.Items)
+        try
         {
-            bookmark.Shout();
-        }
+            foreach (var bookmark in _dirties)
+            {
+                bookmark.Shout();
+            }
 
-        _dirties.Announce(OnUpsert);
+            OnUpsert?.Invoke(_dirties);
+        }
+        finally
+        {
+            _dirties.Clear();
+        }
     }
 }

@@ -1,7 +1,32 @@
 using Core;
+using Varnis.Data;
 using Varnis.Shared.DataRecords;
+using Varnis.Shared.HexLibrary;
 
 namespace Varnis.Client;
 
-/// <summary>The model object of one rampart tower record.</summary>
-public sealed class RampartTower(RampartTowerDataRecord record, IReporter? reporter) : SelectableRecordObject<RampartTower, RampartTowerDataRecord>(record, record.InstanceId, reporter);
+/// <summary>A tower of a rampart: held by a monster, by a player, or free.</summary>
+public sealed class RampartTower : SelectableRecordObject<RampartTower, RampartTowerDataRecord>
+{
+    public const int MaxReinforcementQuantity = 1000;
+
+    public RampartTower(RampartTowerData? data, RampartTowerDataRecord record, IReporter? reporter)
+        : base(record, record.InstanceId, reporter)
+    {
+        Data = data;
+        Hex = record.Hex;
+        ReinforcementSquadCenter = new RampartTowerReinforcementSquadCenter(this);
+        UserCenter = new RampartTowerUserCenter(this);
+    }
+
+    public RampartTowerData? Data { get; }
+
+    public Hex Hex { get; }
+
+    public RampartTowerReinforcementSquadCenter ReinforcementSquadCenter { get; }
+
+    public RampartTowerUserCenter UserCenter { get; }
+
+    /// <summary>A player holds it: no monster does and a player is named.</summary>
+    public bool OccupiedByUser => !Record.OccupiedByMonster && Record.OccupiedUserInstanceId != 0;
+}

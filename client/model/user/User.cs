@@ -21,6 +21,7 @@ public sealed class User : IRecordHolder<UserDataRecord>
         AllianceMemberCenter = new UserAllianceMemberCenter(this, reporter);
         AllianceTimerHelpCenter = new UserAllianceTimerHelpCenter(this, reporter);
         BarracksCenter = new UserBarracksCenter(this, reporter);
+        BookmarkCenter = new UserBookmarkCenter(this, reporter);
         BuffCenter = new UserBuffCenter(this, reporter);
         BuildingCenter = new UserBuildingCenter(this, reporter);
         CastleCenter = new UserCastleCenter(this, reporter);
@@ -111,6 +112,8 @@ public sealed class User : IRecordHolder<UserDataRecord>
     public UserVaultCenter VaultCenter { get; }
 
     public UserOutpostCenter OutpostCenter { get; }
+
+    public UserBookmarkCenter BookmarkCenter { get; }
 
     public UserTreasureCenter TreasureCenter { get; }
 

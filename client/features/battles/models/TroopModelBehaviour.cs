@@ -62,6 +62,9 @@ public sealed class TroopModelBehaviour : Behaviour
 
     public bool Created => _created;
 
+    /// <summary>True while the leader's model is being loaded.</summary>
+    public bool LeaderLoading => _leaderLoading;
+
     public Vector3 Direction => _direction;
 
     public bool IsImportantTroop
@@ -246,8 +249,13 @@ public sealed class TroopModelBehaviour : Behaviour
         var path = _heroPrefabPath;
         StartRoutine(Load(path, template =>
         {
+            // A missing model ends the load as well, so the formation does not wait for it for good.
             _leaderLoading = false;
-            if (template is not null && _leader is null && path == _heroPrefabPath)
+            if (template is null)
+            {
+                new Core.Logging(nameof(TroopModelBehaviour), Log.Instance).WriteWarningLine("NO LEADER MODEL : {0}", path);
+            }
+            else if (_leader is null && path == _heroPrefabPath)
             {
                 var name = template.Name;
                 var caches = DataManager.Instance;

@@ -13,6 +13,8 @@ public static class KingdomBehaviourBroadcaster
     private static readonly InstanceEvent<Action<IReadOnlyCollection<StrongholdBehaviour>>> StrongholdRemove = new();
     private static readonly InstanceEvent<Action<IReadOnlyCollection<TreasureBehaviour>>> TreasureAdd = new();
     private static readonly InstanceEvent<Action<IReadOnlyCollection<TreasureBehaviour>>> TreasureRemove = new();
+    private static readonly InstanceEvent<Action<IReadOnlyCollection<BattleBehaviour>>> BattleAdd = new();
+    private static readonly InstanceEvent<Action<IReadOnlyCollection<BattleBehaviour>>> BattleRemove = new();
 
     public static event Action<IReadOnlyCollection<CastleBehaviour>>? OnCastleAdd { add => CastleAdd.Add(value); remove => CastleAdd.Remove(value); }
 
@@ -25,6 +27,10 @@ public static class KingdomBehaviourBroadcaster
     public static event Action<IReadOnlyCollection<TreasureBehaviour>>? OnTreasureAdd { add => TreasureAdd.Add(value); remove => TreasureAdd.Remove(value); }
 
     public static event Action<IReadOnlyCollection<TreasureBehaviour>>? OnTreasureRemove { add => TreasureRemove.Add(value); remove => TreasureRemove.Remove(value); }
+
+    public static event Action<IReadOnlyCollection<BattleBehaviour>>? OnBattleAdd { add => BattleAdd.Add(value); remove => BattleAdd.Remove(value); }
+
+    public static event Action<IReadOnlyCollection<BattleBehaviour>>? OnBattleRemove { add => BattleRemove.Add(value); remove => BattleRemove.Remove(value); }
 
     public static void Add(IReadOnlyCollection<CastleBehaviour> values)
     {
@@ -44,4 +50,8 @@ public static class KingdomBehaviourBroadcaster
     public static void Add(IReadOnlyCollection<TreasureBehaviour> values) => TreasureAdd.Handlers?.Invoke(values);
 
     public static void Remove(IReadOnlyCollection<TreasureBehaviour> values) => TreasureRemove.Handlers?.Invoke(values);
+
+    public static void Add(IReadOnlyCollection<BattleBehaviour> values) => BattleAdd.Handlers?.Invoke(values);
+
+    public static void Remove(IReadOnlyCollection<BattleBehaviour> values) => BattleRemove.Handlers?.Invoke(values);
 }

@@ -71,6 +71,32 @@ public sealed class TroopRowsTests : IDisposable
         Assert.Empty(Units(melee));
     }
 
+    /// <summary>A leader load ends when its model is missing and when the formation is hidden, so none waits for good.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_leader_load_ends_when_its_model_is_missing_or_the_formation_is_hidden(bool hide)
+    {
+        var starter = new SceneObject("starter").AddComponent<RoutineHost>();
+        TroopModelBehaviour? formation = null;
+        starter.Run(TroopModelBehaviour.CreateNew(new SceneObject("march"), Vector3.UnitZ, "hero_3d/no_such_hero", false, TroopsMelee.FootmanTemplate,
+            string.Empty, string.Empty, string.Empty, string.Empty, 100, made => formation = made, immediately: true));
+        Assert.True(_client.RunUntil(() => formation is not null && !formation.LeaderLoading));
+        var asked = 0;
+
+        formation!.GetLeader(_ => asked++);
+        Assert.True(formation.LeaderLoading);
+        if (hide)
+        {
+            formation.SceneObject.SetActive(false);
+            Assert.False(formation.LeaderLoading);
+            formation.SceneObject.SetActive(true);
+        }
+
+        Assert.True(_client.RunUntil(() => !formation.LeaderLoading));
+        Assert.Equal(0, asked);
+    }
+
     [Fact]
     public void A_ranged_row_attacks_by_the_kinds_it_shows()
     {

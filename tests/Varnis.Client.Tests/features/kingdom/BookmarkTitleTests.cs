@@ -1,0 +1,14 @@
+namespace Varnis.Client.Tests.Features.Kingdom;
+
+public sealed class BookmarkTitleTests
+{
+    [Theory]
+    [InlineData(null, "")]
+    [InlineData("  Gold mine  ", "Gold mine")]
+    [InlineData("Tab\there\r\nnext", "Tabherenext")]
+    [InlineData("<color=red>$str_ui_world_map</color>", "<color=red>$str_ui_world_map</")]
+    [InlineData("0123456789012345678901234567890123", "012345678901234567890123456789")]
+    [InlineData("수도 성채", "수도 성채")]
+    public void A_title_is_trimmed_capped_and_rid_of_control_characters(string? typed, string kept) =>
+        Assert.Equal(kept, BookmarkTitle.Clean(typed));
+}
