@@ -69,7 +69,8 @@ public sealed class MonsterSquad : RecordObject<MonsterSquad, MonsterSquadDataRe
 
     public int Level => Data.DisplayLevel;
 
-    public string DisplayName => LocaleStringSystem.Instance?[VisualData.DisplayName ?? string.Empty] ?? VisualData.DisplayName ?? string.Empty;
+    /// <summary>The localized name of the monster's look; empty for a look without one.</summary>
+    public string DisplayName => VisualData.DisplayName is { Length: > 0 } key ? LocaleStringSystem.Instance?[key] ?? key : string.Empty;
 
     public string Object3dPath => "mob_3d/" + VisualData.ResourceKey;
 
