@@ -45,6 +45,7 @@ internal sealed class FirstGameDataAnswer : Answer<FirstGameData>
             TradingPostDataRecords = [player.TradingPost()],
             TroopDataRecords = player.Troops(),
             UserDataRecords = [player.User()],
+            VaultDataRecords = [player.Vault()],
         };
     }
 }
