@@ -339,7 +339,16 @@ public sealed class SamplePlayer
     internal SampleGuardian GuardianState { get; } = new();
 
     /// <summary>The auction house's trading post; the player has bought no daily claim yet.</summary>
-    public TradingPostDataRecord TradingPost() => new() { InstanceId = 4601, UserInstanceId = UserInstanceId };
+    public TradingPostDataRecord TradingPost(DateTime now)
+    {
+        lock (_gate)
+        {
+            return TradingPostState.Record(UserInstanceId, now);
+        }
+    }
+
+    /// <summary>The trading post's offers and renewals, to read and change under the world's lock.</summary>
+    internal SampleTradingPost TradingPostState { get; } = new();
 
     /// <summary>The bank's vault as it stands.</summary>
     public VaultDataRecord Vault()

@@ -42,7 +42,7 @@ internal sealed class FirstGameDataAnswer : Answer<FirstGameData>
             PresetDataRecords = [.. player.Heroes.Presets],
             RewardDataRecords = player.Rewards(),
             StackableDataRecords = player.Items(),
-            TradingPostDataRecords = [player.TradingPost()],
+            TradingPostDataRecords = [player.TradingPost(now)],
             TroopDataRecords = player.Troops(),
             UserDataRecords = [player.User()],
             VaultDataRecords = [player.Vault()],
