@@ -74,7 +74,7 @@ public sealed class VaultDepositSettingPopup : VaultDepositDialog
             return;
         }
 
-        SetLabelText(MinText, row.MinDeposit.ToString("N0", CultureInfo.CurrentCulture), new ColorCode(Gold < row.MinDeposit ? "lacked" : "text_popupdefault_1"));
+        SetLabelText(MinText, row.MinDeposit.ToString("N0", CultureInfo.CurrentCulture), new ColorCode(Gold < row.MinDeposit ? "lacked" : "text_basic"));
     }
 
     private void Changed(float value)

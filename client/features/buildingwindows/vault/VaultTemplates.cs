@@ -36,7 +36,7 @@ public static class VaultTemplates
     {
         TemplateRegistry.Register(Path(UiLayers.Popup, nameof(VaultPopup)), Window);
         TemplateRegistry.Register(Path(UiLayers.Top, nameof(VaultDepositSettingPopup)), b => Dialog(b, 520f, d => d
-            .Template(BlockTemplates.Path<BaseQuantitySlider>(), q => q.Named(VaultDepositSettingPopup.QuantitySlider).Anchor(Top).Pivot(Top).Position(0f, -UiLook.HeaderHeight - 250f))
+            .Template(BlockTemplates.Path<BaseQuantitySlider>(), q => q.Named(VaultDepositSettingPopup.QuantitySlider).Anchor(Top).Pivot(Top).Position(0f, -UiLook.HeaderHeight - 186f))
             .Fact(4, MinKey, VaultDepositSettingPopup.MinText)
             .Fact(5, MaxKey, VaultDepositSettingPopup.MaxText)
             .ButtonRow(r => r.ActionButton(VaultDepositSettingPopup.DepositButton, "sys_deposit_txt", DepositKey, UiLook.PrimaryButton, 220f))));
@@ -79,8 +79,8 @@ public static class VaultTemplates
     private static void Card(ObjectBuilder c, VaultProduct product)
     {
         c.Size(CardSize.X, CardSize.Y).Layout(CardSize.X, CardSize.Y)
-            .Button(product.Button, string.Empty, g => g.Stretch(), UiLook.Style with { Control = UiLook.Header })
-            .PlaceholderImage("sys_" + product.Ordinal + "_icon", "ui/vault/product_" + product.Ordinal, i => i.Anchor(Top).Pivot(Top).Size(120f, 120f).Position(0f, -16f), textSize: 8f)
+            .Button(product.Button, string.Empty, g => g.Stretch()
+                .PlaceholderImage("sys_" + product.Ordinal + "_icon", "ui/vault/product_" + product.Ordinal, i => i.Anchor(Top).Pivot(Top).Size(120f, 120f).Position(0f, -16f).With<Image>(static i => i.RaycastTarget = false), textSize: 8f), UiLook.Style with { Control = UiLook.Header })
             .Label(product.Title, string.Empty, t => t.Anchor(Top).Pivot(Top).Size(230f, 40f).Position(0f, -146f), UiLook.Style, TextAnchor.MiddleCenter)
             .Label(product.Rate, string.Empty, t => t.Anchor(Top).Pivot(Top).Size(230f, 36f).Position(0f, -190f), UiLook.Style with { Text = UiLook.Increase }, TextAnchor.MiddleCenter)
             .Mark(product.DepositingMark, DepositingKey, UiLook.Primary)
@@ -100,7 +100,7 @@ public static class VaultTemplates
         if (product.Key == 1)
         {
             c.Button(VaultPopup.LockButton, string.Empty, l => l.Stretch().Inactive()
-                .Label("sys_first_lock_txt", LockKey, t => t.Stretch(), UiLook.Style, TextAnchor.MiddleCenter), UiLook.Style with { Control = UiLook.Backdrop });
+                .Label("sys_first_lock_txt", LockKey, t => t.Anchor(Top).Pivot(Top).Size(230f, 40f).Position(0f, -56f), UiLook.Style, TextAnchor.MiddleCenter), UiLook.Style with { Control = UiLook.Backdrop });
         }
     }
 
