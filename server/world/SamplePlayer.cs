@@ -359,7 +359,28 @@ public sealed class SamplePlayer
     internal SampleHeroRoad HeroRoad { get; } = new();
 
     /// <summary>The auction house's trading post; the player has bought no daily claim yet.</summary>
-    public TradingPostDataRecord TradingPost() => new() { InstanceId = 4601, UserInstanceId = UserInstanceId };
+    public TradingPostDataRecord TradingPost(DateTime now)
+    {
+        lock (_gate)
+        {
+            return TradingPostState.Record(UserInstanceId, now);
+        }
+    }
+
+    /// <summary>The trading post's offers and renewals, to read and change under the world's lock.</summary>
+    internal SampleTradingPost TradingPostState { get; } = new();
+
+    /// <summary>The bank's vault as it stands.</summary>
+    public VaultDataRecord Vault()
+    {
+        lock (_gate)
+        {
+            return VaultState.Record(UserInstanceId);
+        }
+    }
+
+    /// <summary>The vault's deposit, to read and change under the world's lock.</summary>
+    internal SampleVault VaultState { get; } = new();
 
     /// <summary>The resource fields: a food field of level 1 in the first slot to start with, last emptied when the city was made.</summary>
     public MovableResourceDataRecord[] Fields() => Movables<MovableResourceDataRecord>();

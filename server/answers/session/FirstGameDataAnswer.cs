@@ -47,9 +47,10 @@ internal sealed class FirstGameDataAnswer : Answer<FirstGameData>
             PubDataRecords = [player.Pub.Record],
             RewardDataRecords = player.Rewards(),
             StackableDataRecords = player.Items(),
-            TradingPostDataRecords = [player.TradingPost()],
+            TradingPostDataRecords = [player.TradingPost(now)],
             TroopDataRecords = player.Troops(),
             UserDataRecords = [player.User()],
+            VaultDataRecords = [player.Vault()],
         };
     }
 }

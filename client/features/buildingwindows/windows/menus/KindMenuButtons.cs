@@ -11,7 +11,11 @@ public static class KindMenuButtons
 
     public static MenuButton ResourceRequest(int position) => Button(position, FocusMenuPathData.ResourceRequestIcon, "$str_ui_request", () => InAlliance(NoRequestAccessKey));
 
-    public static MenuButton SalesStand(int position) => NotReady(position, FocusMenuPathData.SalesStandIcon, "$str_ui_sales_stand");
+    public static MenuButton SalesStand(int position) => Button(position, FocusMenuPathData.SalesStandIcon, "$str_ui_sales_stand", static () =>
+    {
+        UiParameterContainer.TradingPost = My.User?.TradingPostCenter.Active;
+        UiSystem.Instance?.Open<TradingPostWindow>();
+    });
 
     public static MenuButton LordGear(int position) => NotReady(position, FocusMenuPathData.CraftIcon, "$str_ui_lordgear");
 

@@ -18,7 +18,7 @@ public sealed class BankDone : HoverIcon
         SetImage(TypeImage, HoverIconPathData.VaultIcon);
     }
 
-    // The pay-day and vault windows come with the shop and the building windows; the salary they read is handed over already.
+    // The pay-day window comes with the shop; the salary it reads is handed over already.
     protected override bool Pressed()
     {
         if (ParameterCenter.UserSalary is { Receivable: true } salary)
@@ -29,7 +29,8 @@ public sealed class BankDone : HoverIcon
 
         if (ParameterCenter.Vault is { Receivable: true })
         {
-            return ContentNotReady();
+            UiSystem.Instance?.Open<VaultPopup>();
+            return true;
         }
 
         return false;

@@ -14,6 +14,9 @@ public sealed class BankIdle : IdleTextHoverIcon
         listener.VaultListening = true;
     }
 
-    // The vault window comes with the building windows.
-    protected override bool Pressed() => ContentNotReady();
+    protected override bool Pressed()
+    {
+        UiSystem.Instance?.Open<VaultPopup>();
+        return true;
+    }
 }

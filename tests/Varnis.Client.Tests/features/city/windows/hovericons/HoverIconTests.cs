@@ -416,7 +416,7 @@ public sealed class HoverIconTests : IDisposable
     [Theory]
     [InlineData(true, true)]
     [InlineData(false, false)]
-    public void TheBanksGoldSaysItsWindowIsNotBuiltOnlyWhileTheDepositCanBeReceived(bool receivable, bool message)
+    public void TheBanksGoldOpensTheVaultOnlyWhileTheDepositCanBeReceived(bool receivable, bool opened)
     {
         Managers.VaultManager.Upsert([Vault(1, -Hour)]);
         RefreshCity();
@@ -430,7 +430,7 @@ public sealed class HoverIconTests : IDisposable
 
         Tap("bank");
 
-        Assert.Equal(message, Windows.IsVisible<NoticeMessage>());
+        Assert.Equal(opened, Windows.IsVisible<VaultPopup>());
         Assert.Empty(HoverRequests());
     }
 
