@@ -120,14 +120,18 @@ public sealed class FaultTests : IAsyncLifetime
     [Fact]
     public void AMaintenanceAhead_DropsEveryReplyWaitingBehindIt()
     {
+        // Both replies are held until the channel has stopped handing replies out, so the maintenance reply cannot
+        // be handled before the other one waits behind it.
+        var login = new ReplyHold();
         var hold = new ReplyHold();
-        _harness.Server.Script.Enqueue<Login>(ScriptedReply.Maintenance(TimeSpan.FromMinutes(5)));
+        _harness.Server.Script.Enqueue<Login>(ScriptedReply.Held(login));
         _harness.Server.Script.Enqueue<Ping>(ScriptedReply.Held(hold));
         var journal = new ChannelJournal(Client.Channel);
         Client.Channel.SenderA.Send(new Login());
         Client.Channel.SenderB.Send(new Ping());
-        Assert.True(_harness.RunUntil(() => hold.Reached.IsCompleted));
+        Assert.True(_harness.RunUntil(() => login.Reached.IsCompleted && hold.Reached.IsCompleted));
         Client.Channel.Enabled = false;
+        login.Release(ScriptedReply.Maintenance(TimeSpan.FromMinutes(5)));
         Assert.True(_harness.RunUntil(() => Client.Channel.SenderA.Free));
         hold.Release();
         Assert.True(_harness.RunUntil(() => Client.Channel.SenderB.Free));
