@@ -26,6 +26,9 @@ public abstract class LevelEffectPopup<TRow> : BuildingLevelUp
     /// <summary>The kind test of the building.</summary>
     protected abstract bool IsKind(Building building);
 
+    /// <summary>The line of what a later level unlocks, drawn before the effect rows; none by default.</summary>
+    protected virtual string? UnlockLine(Building building) => null;
+
     /// <summary>The rows of the building's level and of the next one (the top row at the top) among <paramref name="rows"/>.</summary>
     public static (TRow? Current, TRow? Next) ByLevel(Building building, IEnumerable<TRow> rows)
     {
@@ -67,6 +70,7 @@ public abstract class LevelEffectPopup<TRow> : BuildingLevelUp
             return;
         }
 
+        ShowUnlockLine(building);
         var (current, next) = LevelRows(building);
         if (current is null || next is null)
         {
@@ -89,6 +93,27 @@ public abstract class LevelEffectPopup<TRow> : BuildingLevelUp
         lord[0].EffectValue = string.Format(CultureInfo.CurrentCulture, "+{0:N0}", current.LordExp);
         lord[1].EffectName = PowerKey;
         lord[1].EffectValue = string.Format(CultureInfo.CurrentCulture, "+{0:N0}", next.Power - current.Power);
+    }
+
+    // A line made earlier keeps its text when nothing is left to unlock.
+    private void ShowUnlockLine(Building building)
+    {
+        if (UnlockLine(building) is not { } line)
+        {
+            return;
+        }
+
+        if (List.GetAllEntries<BarracksLevelUpEffectEntry>(EffectList).FirstOrDefault() is not { } row)
+        {
+            row = List.Add<BarracksLevelUpEffectEntry>(EffectList);
+            row?.SceneObject.SetAsFirstSibling();
+            row?.Open();
+        }
+
+        if (row is not null)
+        {
+            row.EffectValue = line;
+        }
     }
 
     private bool Invalid()

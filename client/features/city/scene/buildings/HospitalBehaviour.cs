@@ -3,7 +3,7 @@ using Varnis.Data;
 
 namespace Varnis.Client.Buildings;
 
-/// <summary>The hospital: the treatment icon while troops are wounded, the help bubble while treating, the treated troops when done.</summary>
+/// <summary>The hospital: the treatment icon while troops are wounded, the help bubble and the progress bar while treating, the treated troops when done.</summary>
 public sealed class HospitalBehaviour : WorkingBuildingKindBehaviour
 {
     public override Building? DemandedBuilding => Buildings?.Hospital;
@@ -12,7 +12,11 @@ public sealed class HospitalBehaviour : WorkingBuildingKindBehaviour
 
     protected override void OpenIdle() => Offer<HospitalAvailable>();
 
-    protected override void OpenWorking() => Offer<HospitalTimeHelp>();
+    protected override void OpenWorking()
+    {
+        Offer<HospitalTimeHelp>();
+        ShowProgress<UI.BuildingProgressBars.HospitalWork>();
+    }
 
     protected override void OpenDone() => Offer<HospitalDone>();
 

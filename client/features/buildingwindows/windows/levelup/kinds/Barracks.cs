@@ -1,4 +1,3 @@
-using System.Globalization;
 using Varnis.Data;
 
 namespace Varnis.Client.UI.BuildingUpPopup;
@@ -25,51 +24,18 @@ public sealed class Barracks : LevelEffectPopup<BarracksData>
 
     public const string UnlockKey = "$str_troop_unlock_effect";
 
-    /// <summary>
-    /// "Lv.N", the building's name and the troops that level unlocks, put into <paramref name="format"/> (the unlock
-    /// text); none when no later level unlocks anything.
-    /// </summary>
+    /// <summary>The line of the troops the barracks' next unlocking level brings; none when nothing is left to unlock.</summary>
     public static string? UnlockLine(Building building, Client.Barracks barracks, string format)
     {
         ArgumentNullException.ThrowIfNull(building);
         ArgumentNullException.ThrowIfNull(barracks);
-        var level = barracks.TroopCenter.NextUnlockLevel;
-        if (level < 1)
-        {
-            return null;
-        }
-
-        var names = string.Join(", ", barracks.TroopCenter.NextUnlockTroops.Select(static troop => Localized(troop.DisplayName ?? string.Empty)));
-        return string.Format(
-            CultureInfo.CurrentCulture,
-            format,
-            "<color=#FFE50B><B>Lv." + level.ToString(CultureInfo.InvariantCulture) + "</B></color> ",
-            building.Name,
-            "<color=#FFE50B><B>" + names + "</B></color>");
+        return TroopUnlockLine.Of(barracks.TroopCenter.NextUnlockLevel, barracks.TroopCenter.NextUnlockTroops, building.Name, format);
     }
 
     protected override bool IsKind(Building building) => building.IsBarracks;
 
-    // The unlock line comes before the effect rows; a line made earlier keeps its text when nothing is left to unlock.
-    protected override void UpdateEffectAndRewardData()
-    {
-        if (Building is { } building && building.BarracksCenter.Active is { } barracks && UnlockLine(building, barracks, Localized(UnlockKey)) is { } line)
-        {
-            if (List.GetAllEntries<BarracksLevelUpEffectEntry>(EffectList).FirstOrDefault() is not { } row)
-            {
-                row = List.Add<BarracksLevelUpEffectEntry>(EffectList);
-                row?.SceneObject.SetAsFirstSibling();
-                row?.Open();
-            }
-
-            if (row is not null)
-            {
-                row.EffectValue = line;
-            }
-        }
-
-        base.UpdateEffectAndRewardData();
-    }
+    protected override string? UnlockLine(Building building) =>
+        building.BarracksCenter.Active is { } barracks ? UnlockLine(building, barracks, Localized(UnlockKey)) : null;
 
     protected override (BarracksData? Current, BarracksData? Next) LevelRows(Building building)
     {

@@ -14,13 +14,14 @@ public sealed class WorkProgressBarTests : IDisposable
     private const long TroopKey = 900;
     private const long GearKey = 901;
     private const long SkillKey = 902;
+    private const long TrapKey = 903;
 
     private readonly CityWindowsHost _city = new();
 
     public WorkProgressBarTests()
     {
-        TableRows.Import(CityWindowsHost.Tables.Troop, TableRows.Row<TroopData>(TroopKey, "<Tier>3</Tier><TroopCategory>Infantry</TroopCategory>"));
         TableRows.Import(CityWindowsHost.Tables.LordGear, TableRows.Row<LordGearData>(GearKey, "<DisplayName>$str_gear_war_crown</DisplayName><IconPath>gear/head/war_crown</IconPath>"));
+        TableRows.Import(CityWindowsHost.Tables.Troop, TableRows.Row<TroopData>(TroopKey, "<Tier>3</Tier><TroopCategory>Infantry</TroopCategory>"), TableRows.Row<TroopData>(TrapKey, "<Tier>2</Tier><TroopCategory>Trap</TroopCategory><TroopType>AntiPersonnelTrap</TroopType>"));
         TableRows.Import(CityWindowsHost.Tables.ResearchSkill, TableRows.Row<ResearchSkillData>(SkillKey, "<Name>$str_research_gathering</Name><IconKey>5</IconKey>"));
     }
 
@@ -70,6 +71,40 @@ public sealed class WorkProgressBarTests : IDisposable
         Assert.Equal("01:59", Text(bar, ScheduleProgressBar.TimeText));
         Assert.True(_city.Game.RunUntil(() => bar.Find<Image>(ScheduleProgressBar.IconImage)!.SpritePath is not null, maxFrames: 30));
         Assert.EndsWith("gear/head/war_crown", bar.Find<Image>(ScheduleProgressBar.IconImage)!.SpritePath, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void TheHospitalBar_CountsTheTroopsUnderTreatment_NotTheEntries()
+    {
+        var now = CityWindowsHost.Now;
+        _city.Managers.HospitalManager.Upsert([new HospitalDataRecord
+        {
+            InstanceId = 46, UserInstanceId = CityWindowsHost.Me, TreatmentTroopStartTime = now.AddMinutes(-1), TreatmentTroopEndTime = now.AddMinutes(4),
+            Records = [new TreatmentRecord { InstanceId = 1, Quantity = 3 }, new TreatmentRecord { InstanceId = 2, Quantity = 1500 }],
+        }]);
+        _city.Publish();
+
+        var bar = Open<HospitalWork>(BuildingLevelType.Hospital);
+        _city.Game.Host.RunFor(60);
+
+        Assert.True(bar.IsOpen);
+        Assert.Equal(string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(HospitalWork.TreatmentKey), 1503.ToString("N0", CultureInfo.CurrentCulture)), Text(bar, ScheduleProgressBar.InformationText));
+        Assert.Equal(0.4f, bar.Fill, 2);
+    }
+
+    [Fact]
+    public void TheTrapBar_ShowsTheTrapsTierAndCount()
+    {
+        var now = CityWindowsHost.Now;
+        _city.Managers.TrapManager.Upsert([new TrapDataRecord { InstanceId = 47, UserInstanceId = CityWindowsHost.Me, SetupTrapDataKey = TrapKey, SetupTrapQuantity = 250, SetupTrapStartTime = now.AddMinutes(-1), SetupTrapEndTime = now.AddMinutes(1) }]);
+        _city.Publish();
+
+        var bar = Open<TrapTowerWork>(BuildingLevelType.Trap);
+
+        Assert.True(bar.IsOpen);
+        Assert.Equal(string.Format(CultureInfo.CurrentCulture, "{0} {1:N0}", LocaleStringSystem.Text(TrapTowerWork.ProgressKey), 250), Text(bar, ScheduleProgressBar.InformationText));
+        Assert.True(_city.Game.RunUntil(() => bar.Find<Image>(ScheduleProgressBar.TierImage)!.SpritePath is not null, maxFrames: 30));
+        Assert.EndsWith(TrapPathData.GetTierWordImagePath(2), bar.Find<Image>(ScheduleProgressBar.TierImage)!.SpritePath, StringComparison.Ordinal);
     }
 
     [Theory]
