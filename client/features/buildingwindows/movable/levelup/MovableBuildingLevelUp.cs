@@ -1,5 +1,6 @@
 using System.Globalization;
 using Varnis.Data;
+using Varnis.Client.UI.BuildingUpPopup;
 using Levels = Varnis.Client.UI.BuildingUpPopup.BuildingLevelUp;
 
 namespace Varnis.Client.UI.MovableBuildingUpPopup;
@@ -110,45 +111,11 @@ public abstract class MovableBuildingLevelUp : LobbyUiBehaviour
         SetButtonEnable(Levels.FreeButton, false);
     }
 
-    /// <summary>Puts every lacking resource into the needed-resources slot and goes to the resource gain window, which comes back here.</summary>
-    public void BuildingLevelUpEntry_OnClickResoucreGain(SubUiBehaviour sub, string name)
-    {
-        if (sub is not BuildingLevelUpResourceEntry row)
-        {
-            return;
-        }
+    public void BuildingLevelUpEntry_OnClickResoucreGain(SubUiBehaviour sub, string name) => LevelUpRowActions.GainResources(this, sub, NeedResourceEntries);
 
-        UiParameterContainer.SelectResourceType = row.ResourceType;
-        UiParameterContainer.NeedResources.Clear();
-        foreach (var lacking in NeedResourceEntries)
-        {
-            UiParameterContainer.NeedResources[lacking.ResourceType] = lacking.NeedQuantity;
-        }
+    public void BuildingLevelUpStakableEntry_OnClick(SubUiBehaviour sub, string name) => LevelUpRowActions.ShowItemShop(sub);
 
-        Close();
-        UiParameterContainer.PreviousUI.Push(this);
-        UiSystem.Instance?.Open<ResourceGainPopup>();
-    }
-
-    /// <summary>An item row leads to the item shop, a later window: the player is told so and the window stays.</summary>
-    public void BuildingLevelUpStakableEntry_OnClick(SubUiBehaviour sub, string name)
-    {
-        if (sub is BuildingLevelupStakableEntry { Stackable.Data: { } data })
-        {
-            UiParameterContainer.ItemData = data;
-            UiSystem.Instance?.ShowContentNotReadyMessage();
-        }
-    }
-
-    /// <summary>A requirement row brings the camera to the required building; the window stays.</summary>
-    public void MoveToTaget_OnClicked(SubUiBehaviour sub, string name)
-    {
-        if (sub is BuildingLevelUpBuildingEntry row
-            && GameManager.Instance?.Managers.BuildingManager.FindByUserAndType(My.UserInstanceId, row.NeedBuildingLevelType) is { } target)
-        {
-            LobbyObjectSelectionHelper.FocusTo(target, true);
-        }
-    }
+    public void MoveToTaget_OnClicked(SubUiBehaviour sub, string name) => LevelUpRowActions.FocusRequiredBuilding(sub);
 
     protected override void OnInitialize()
     {
