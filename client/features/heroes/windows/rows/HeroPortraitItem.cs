@@ -21,25 +21,31 @@ public sealed class HeroPortraitItem : SubUiBehaviour
         OnUpdate += Redraw;
     }
 
-    private void Redraw()
+    /// <summary>Shows the hero in a row of this item's controls, in its owned or not-owned look.</summary>
+    public static void Draw(UiControlBehaviour row, Hero hero)
     {
-        if (Hero is not { } hero)
-        {
-            return;
-        }
-
-        foreach (var slot in FindAll<BaseHeroSlotSmall>(Owned).Concat(FindAll<BaseHeroSlotSmall>(Unowned)))
+        ArgumentNullException.ThrowIfNull(row);
+        ArgumentNullException.ThrowIfNull(hero);
+        foreach (var slot in row.FindAll<BaseHeroSlotSmall>(Owned).Concat(row.FindAll<BaseHeroSlotSmall>(Unowned)))
         {
             slot.Set(hero);
         }
 
         var owned = hero.UserCenter.Active is not null;
-        SetLabelText(LevelText, string.Format(CultureInfo.CurrentCulture, "Lv. {0}", hero.Record.Level));
-        SetLabelText(OwnedName, UiRichText.Escape(hero.DisplayName));
-        SetLabelText(UnownedName, UiRichText.Escape(hero.DisplayName));
-        SetActive(Owned, owned);
-        SetActive(OwnedName, owned);
-        SetActive(Unowned, !owned);
-        SetActive(UnownedName, !owned);
+        row.SetLabelText(LevelText, string.Format(CultureInfo.CurrentCulture, "Lv. {0}", hero.Record.Level));
+        row.SetLabelText(OwnedName, UiRichText.Escape(hero.DisplayName));
+        row.SetLabelText(UnownedName, UiRichText.Escape(hero.DisplayName));
+        row.SetActive(Owned, owned);
+        row.SetActive(OwnedName, owned);
+        row.SetActive(Unowned, !owned);
+        row.SetActive(UnownedName, !owned);
+    }
+
+    private void Redraw()
+    {
+        if (Hero is { } hero)
+        {
+            Draw(this, hero);
+        }
     }
 }
