@@ -4,6 +4,7 @@ using Engine.UI;
 using Engine.UI.Controls;
 using Engine.UI.Templates;
 using Varnis.Client.UI.Components;
+using Varnis.Data;
 
 namespace Varnis.Client.UI;
 
@@ -20,6 +21,7 @@ public static class GuardianBlockTemplates
     public static void Register()
     {
         TemplateRegistry.Register(SkillEntryPath, SkillEntry);
+        TemplateRegistry.Register(BlockTemplates.Path<BaseGuardianInfo>(), GuardianInfo);
         TemplateRegistry.Register(BlockTemplates.Path<GuardianSkillCategoryEntry>(), CategoryTile);
         TemplateRegistry.Register(BlockTemplates.Path<GuardianMainOptionEntry>(), OptionRow);
         TemplateRegistry.Register(BlockTemplates.Path<GuardianSkillMainEntry>(), SkillRow);
@@ -44,6 +46,32 @@ public static class GuardianBlockTemplates
             .With<TextLabel>(l => l.FontSize = UiLook.SmallSize - 4f), UiLook.Style with { Text = UiLook.Primary }, TextAnchor.MiddleRight)
         .Label(BaseGuardianSkillEntry.LevelText, string.Empty, t => t.Anchors(Vector2.Zero, new Vector2(1f, 0f)).Pivot(new Vector2(0.5f, 0f)).Offsets(Vector2.Zero, new Vector2(0f, 20f))
             .With<TextLabel>(l => l.FontSize = UiLook.SmallSize - 6f), UiLook.Style, TextAnchor.MiddleCenter);
+
+    /// <summary>The guardian's icon and level, then its four body parts with their applied levels, in a 400 by 64 strip.</summary>
+    private static void GuardianInfo(ObjectBuilder b)
+    {
+        b.With<BaseGuardianInfo>().Size(400f, 64f).Layout(400f, 64f);
+        b.Element(BaseGuardianInfo.EnableState, e =>
+        {
+            e.Stretch()
+                .Template(BlockTemplates.Path<BaseIcon>(), i => i.Named(BaseGuardianInfo.GuardianIcon).Anchor(Left).Pivot(Left).Size(56f, 56f).Position(4f, 0f))
+                .Label(BaseGuardianInfo.LevelText, string.Empty, t => t.Anchor(Left).Pivot(Left).Size(80f, 32f).Position(64f, 0f), UiLook.Style with { FontSize = UiLook.SmallSize, Text = UiLook.Primary }, TextAnchor.MiddleLeft)
+                .Image(BaseGuardianInfo.LevelDisable, build: i => i.Anchor(Left).Pivot(Left).Size(80f, 32f).Position(64f, 0f).With<Image>(Passive).Inactive(), color: UiLook.Backdrop);
+            var x = 148f;
+            foreach (var part in new[] { GuardianSkillType.Head, GuardianSkillType.Wings, GuardianSkillType.Skin, GuardianSkillType.Talon })
+            {
+                var left = x;
+                e.Button(BaseGuardianInfo.CategoryIcon(part), string.Empty, c => c.Anchor(Left).Pivot(Left).Size(60f, 60f).Position(left, 0f)
+                    .Template(BlockTemplates.Path<BaseIcon>(), i => i.Named(BaseGuardianInfo.CategoryIcon(part)).Anchor(new Vector2(0.5f, 1f)).Pivot(new Vector2(0.5f, 1f)).Size(40f, 40f).Position(0f, 0f))
+                    .Label(BaseGuardianInfo.AppliedLevelText(part), "-", t => t.Anchors(Vector2.Zero, new Vector2(1f, 0f)).Pivot(new Vector2(0.5f, 0f)).Offsets(Vector2.Zero, new Vector2(0f, 20f))
+                        .With<TextLabel>(l => { l.FontSize = UiLook.SmallSize - 6f; l.RaycastTarget = false; }), UiLook.Style, TextAnchor.MiddleCenter),
+                    UiLook.Style with { Control = UiLook.Backdrop });
+                x += 62f;
+            }
+        });
+        b.Element(BaseGuardianInfo.DisableState, d => d.Stretch().Inactive()
+            .Label(BaseGuardianInfo.DescriptionText, "$str_ui_guardian_info_none", t => t.Anchor(Left).Pivot(Left).Size(200f, 44f).Position(8f, 0f), UiLook.Style with { FontSize = UiLook.SmallSize, Text = UiLook.MutedText }, TextAnchor.MiddleLeft));
+    }
 
     private static void CategoryTile(ObjectBuilder b) => b
         .With<GuardianSkillCategoryEntry>()

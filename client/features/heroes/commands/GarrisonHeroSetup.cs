@@ -3,7 +3,7 @@ using Varnis.Packets;
 
 namespace Varnis.Client;
 
-/// <summary>Stores the castle's defence heroes, in the order chosen.</summary>
+/// <summary>Stores the castle's defence heroes, in the order chosen, and shows the garrison overview again.</summary>
 /// <remarks>Argument 0: the heroes chosen to defend the castle.</remarks>
 public sealed class GarrisonHeroSetup : Command
 {
@@ -24,6 +24,7 @@ public sealed class GarrisonHeroSetup : Command
         }
 
         UiSystem.Instance?.Close<UI.GarrisonHeroSelectPopup>();
+        UI.GarrisonManagement.OpenFor(My.Castle);
         Ok();
     }
 }

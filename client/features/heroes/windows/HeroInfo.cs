@@ -286,10 +286,10 @@ public sealed partial class HeroInfo : HeroStatusUiBehaviour
         }
         else
         {
-            // The gacha selection is a later window: its opening tells the player so.
+            // The gacha selection and the shops are later windows: their openings tell the player so.
             OpenDialog<HeroInfoDeficientMaterialPopup>(static popup =>
             {
-                if (popup.Confirmed)
+                if (popup.Confirmed || popup.SelectedLink is not null)
                 {
                     UiSystem.Instance?.ShowContentNotReadyMessage();
                 }

@@ -203,6 +203,17 @@ public sealed class HeroWindowAgainstTheWorldTests : IAsyncLifetime
         Assert.Equal(8902, book.CurrentSelectedLeadershipBonusData!.Key);
         Assert.Equal([Grades("3", "6", "10"), Grades("2", "4", "8")], book.AllLines.Select(Grades));
         Assert.Equal(["Rowan", "Maren", "Tobin"], book.AllEntries[1].Heroes.Select(static hero => hero.DisplayName)); // owned first
+
+        // Each portrait shows its owned or not-owned look; the set holds one of each at least.
+        var owned = book.AllEntries[1].Heroes.Select(static hero => hero.UserCenter.Active is not null ? "owned" : "unowned").ToList();
+        Assert.Equal(["owned", "unowned"], owned.Distinct().Order());
+        Assert.True(_game.RunUntil(() => owned.SequenceEqual(book.AllEntries[1].List.GetAllEntries<HeroPortraitItem>(HeroCollectionSetListEntry.HeroList).Select(static portrait =>
+            (portrait.IsActive<RectTransform>(HeroPortraitItem.Owned), portrait.IsActive<RectTransform>(HeroPortraitItem.Unowned), portrait.IsActive<RectTransform>(HeroPortraitItem.UnownedName)) switch
+            {
+                (true, false, false) => "owned",
+                (false, true, true) => "unowned",
+                _ => "mixed",
+            }))), "the portraits' looks do not follow ownership");
     }
 
     [Fact]
@@ -259,6 +270,21 @@ public sealed class HeroWindowAgainstTheWorldTests : IAsyncLifetime
         Assert.True(_game.RunUntil(() => !Ui.IsVisible<HeroInfoDeficientMaterialPopup>()));
         Assert.True(popup.Confirmed);
         Assert.Null(Sent<UpgradeStarClass>());
+    }
+
+    [Fact]
+    public void AStarUpShortOfPieces_ListsWhereThePiecesAreHad_AndAPickedPlaceSaysItIsNotReady()
+    {
+        _pointer.Tap(Window, HeroInfo.StarUpButton);
+        Assert.True(_game.RunUntil(() => Ui.IsVisible<HeroInfoDeficientMaterialPopup>()), "no lack-of-pieces popup");
+        var popup = Ui.All.OfType<HeroInfoDeficientMaterialPopup>().Single();
+
+        Assert.Equal(["소환석 상점", "일반 상점", "Vip 상점"], popup.AllLinks.Select(static row => Text(row, HeroPieceGetLinkEntry.NameText)));
+        _pointer.Tap(popup.AllLinks[1], HeroPieceGetLinkEntry.UseButton);
+
+        Assert.True(_game.RunUntil(() => !Ui.IsVisible<HeroInfoDeficientMaterialPopup>()), "the popup stayed open");
+        Assert.Equal(((Data.HeroPieceGetLink?)Data.HeroPieceGetLink.Shop, false), (popup.SelectedLink, popup.Confirmed));
+        Assert.True(_game.RunUntil(() => UiParameterContainer.LocaleStringKey == "$str_content_not_ready"), "no content-not-ready message");
     }
 
     [Fact]

@@ -110,6 +110,22 @@ public sealed class MarchWindowTests : IAsyncLifetime
         Assert.True(_game.RunUntil(() => ServerMarchTo(target.Monster.Record.Hex)), "the world sent no march");
     }
 
+    [Fact]
+    public void TheGuardianBlock_ShowsThePartLevels_AndAPartsIconOpensItsAcquiredSkills()
+    {
+        Assert.True(_game.RunUntil(() => Text(Popup, Client.UI.Components.BaseGuardianInfo.LevelText).Length > 0), "the guardian block shows no guardian");
+        _game.Enter();
+        var levels = string.Join(' ', new[] { Data.GuardianSkillType.Head, Data.GuardianSkillType.Wings, Data.GuardianSkillType.Skin, Data.GuardianSkillType.Talon }
+            .Select(part => Text(Popup, Client.UI.Components.BaseGuardianInfo.AppliedLevelText(part))));
+        var level = LocaleStringSystem.Text(Client.UI.Components.BaseGuardianInfo.LevelFormat);
+        Assert.Equal(string.Join(' ', new[] { 2, 1, 1 }.Select(applied => string.Format(System.Globalization.CultureInfo.CurrentCulture, level, applied))) + " -", levels);
+
+        _pointer.Tap(Popup, Client.UI.Components.BaseGuardianInfo.CategoryIcon(Data.GuardianSkillType.Head));
+
+        Assert.True(_game.RunUntil(() => Window<GuardianSkillTooltip>() is { } tooltip && tooltip.List.GetAllEntries<GuardianSkillTooltipEntry>(GuardianSkillTooltip.Background).Count == 1),
+            "no tooltip with the head's one acquired skill");
+    }
+
     private bool ServerMarchTo(Shared.HexLibrary.Hex hex)
     {
         _game.Enter();

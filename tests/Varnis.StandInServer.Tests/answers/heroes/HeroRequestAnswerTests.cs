@@ -43,6 +43,18 @@ public sealed class HeroRequestAnswerTests
     }
 
     [Theory]
+    [InlineData(1, null)]
+    [InlineData(99, RefusalCodes.QuantityOutOfRange)]
+    public void AMarchWithinStock_StillKeepsToTheHallsLimit_WhichIsNoneWithoutAHallRow(int hallLevel, string? refusal)
+    {
+        var builder = new SamplePlayerBuilder();
+        builder.City.Levels[Data.BuildingLevelType.Hall] = hallLevel;
+        var player = builder.Build();
+
+        Assert.Equal(refusal, player.CheckMarch(new TroopsArgument { HeroInstanceIds = [Free], LeaderHeroInstanceId = Free, HeroSquadTroops = [Troop(Footmen, 10)] }));
+    }
+
+    [Theory]
     [InlineData(1, new long[] { 101, 103 }, 150, null)]
     [InlineData(0, new long[] { }, 0, null)]
     [InlineData(4, new long[] { 101 }, 10, "NotOwned")]

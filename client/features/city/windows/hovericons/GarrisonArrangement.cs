@@ -13,11 +13,9 @@ public sealed class GarrisonArrangement : HoverIcon
 
     protected override void Redraw() => SetImage(TypeImage, HoverIconPathData.WallIcon);
 
-    // The garrison window comes with the building windows; until then the icon sets the defence heroes directly.
     protected override bool Pressed()
     {
-        UiParameterContainer.Castle = ParameterCenter.MyCastle;
-        UiSystem.Instance?.Open<GarrisonHeroSelectPopup>();
+        GarrisonManagement.OpenFor(ParameterCenter.MyCastle);
         return false;
     }
 }

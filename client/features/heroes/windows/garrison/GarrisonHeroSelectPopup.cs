@@ -2,7 +2,8 @@ namespace Varnis.Client.UI;
 
 /// <summary>
 /// The castle's defence heroes: the player's free heroes as a list, up to three picked in order (the current
-/// defence first), stored with the confirm button. The garrison window of the building windows comes later.
+/// defence first; the first picked is the captain), stored with the confirm button. Going back returns to the
+/// garrison overview.
 /// </summary>
 [UiLayer(UiLayers.Popup)]
 public sealed class GarrisonHeroSelectPopup : LobbyUiBehaviour
@@ -22,6 +23,11 @@ public sealed class GarrisonHeroSelectPopup : LobbyUiBehaviour
         ParameterCenter.MyUserRequired = true;
         Listener.HeroListening = true;
         AddButtonClickHandler(ConfirmButton, () => PlayCommand<GarrisonHeroSetup>(null, null, _selected.ToList()));
+        OnBack += () =>
+        {
+            GarrisonManagement.OpenFor(ParameterCenter.Castle ?? ParameterCenter.MyCastle);
+            return true;
+        };
         OnActivated += () =>
         {
             _selected.Clear();
@@ -62,7 +68,12 @@ public sealed class GarrisonHeroSelectPopup : LobbyUiBehaviour
             return;
         }
 
-        if (!_selected.Remove(hero) && _selected.Count < MaxHeroes)
+        // The aides serve under the captain: without it the whole pick starts again.
+        if (_selected.IndexOf(hero) == 0)
+        {
+            _selected.Clear();
+        }
+        else if (!_selected.Remove(hero) && _selected.Count < MaxHeroes)
         {
             _selected.Add(hero);
         }

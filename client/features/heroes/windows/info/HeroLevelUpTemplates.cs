@@ -54,11 +54,20 @@ public static class HeroLevelUpTemplates
             .Element(HeroInfoStarUpPopup.Skill, e => e.Anchor(TopLeft).Pivot(TopLeft).Size(480f, 72f).Position(40f, -UiLook.HeaderHeight - 292f)
                 .Label("sys_skill_title", "$str_ui_hero_new_skill", l => l.Anchor(TopLeft).Pivot(TopLeft).Size(480f, 30f), Small with { Text = UiLook.MutedText })
                 .Label(HeroInfoStarUpPopup.SkillText, string.Empty, l => l.Anchor(TopLeft).Pivot(TopLeft).Size(480f, 36f).Position(0f, -32f), UiLook.Style))));
-        TemplateRegistry.Register(DeficientPath, b => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", new Vector2(560f, 300f), p => p
+        TemplateRegistry.Register(DeficientPath, b => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", new Vector2(560f, 560f), p => p
             .HeaderBand("sys_title_txt", "$str_ui_hero_star_up")
             .ActionButton(HeroInfoDeficientMaterialPopup.CloseButton, "sys_close_txt", "X", UiLook.SecondaryButton, 56f, c => c.Anchor(Vector2.One).Pivot(Vector2.One).Position(-4f, -4f).Size(56f, 56f))
             .Label("sys_desc_txt", "$str_ui_hero_deficient_material", l => l.Anchor(TopLeft).Pivot(TopLeft).Size(500f, 90f).Position(30f, -UiLook.HeaderHeight - 12f), UiLook.Style, TextAnchor.MiddleCenter)
+            .Label("sys_link_title_txt", "$str_ui_hero_piece_sources", l => l.Anchor(TopLeft).Pivot(TopLeft).Size(500f, 30f).Position(30f, -UiLook.HeaderHeight - 108f), Small with { Text = UiLook.MutedText })
+            .Column(HeroInfoDeficientMaterialPopup.LinkList, c => c.Anchor(TopLeft).Pivot(TopLeft).Size(500f, 232f).Position(30f, -UiLook.HeaderHeight - 142f), spacing: 6f)
             .ActionButton(HeroInfoDeficientMaterialPopup.OkButton, "sys_ok_txt", "$str_ui_hero_go_gacha", UiLook.PrimaryButton, 220f, x => x.Anchor(new Vector2(0.5f, 0f)).Pivot(new Vector2(0.5f, 0f)).Size(220f, 56f).Position(0f, 24f))));
+        TemplateRegistry.Register(RowLists.SubFolder + "hero_piece_get_link_entry", b => b
+            .With<HeroPieceGetLinkEntry>()
+            .Size(500f, 72f).Layout(preferredHeight: 72f)
+            .With<Image>(static i => i.Color = UiLook.Header)
+            .Label(HeroPieceGetLinkEntry.NameText, string.Empty, l => l.Anchor(TopLeft).Pivot(TopLeft).Size(360f, 32f).Position(12f, -6f), UiLook.Style, TextAnchor.MiddleLeft)
+            .Label(HeroPieceGetLinkEntry.DescriptionText, string.Empty, l => l.Anchor(TopLeft).Pivot(TopLeft).Size(360f, 28f).Position(12f, -38f), Small with { Text = UiLook.MutedText }, TextAnchor.MiddleLeft)
+            .ActionButton(HeroPieceGetLinkEntry.UseButton, "sys_use_txt", "$str_ui_hero_piece_link_go", UiLook.SecondaryButton, 100f, x => x.Anchor(new Vector2(1f, 0.5f)).Pivot(new Vector2(1f, 0.5f)).Size(100f, 52f).Position(-10f, 0f)));
         TemplateRegistry.Register(RowLists.SubFolder + "preset_hero_exp_item", b => b
             .With<PresetHeroExpItem>()
             .Size(BarWidth - 16f, RowHeight).Layout(preferredHeight: RowHeight)

@@ -39,6 +39,7 @@ public sealed partial class HeroSquadBuilderPopup : MainUiBehaviour
     public const string PresetLoadToggle = "sys_preset_lord_btn";
     public const string PresetSaveToggle = "sys_preset_save_btn";
     public const string GuardianToggle = "sys_guardian_toggle";
+    public const string GuardianInfo = "sys_guardian_info";
     public const string Title = "sys_attack_preare_title";
     public const string TotalPowerText = "sys_total_power_text";
     public const string HeroTotalPower = "sys_hero_total_power";
@@ -562,14 +563,17 @@ public sealed partial class HeroSquadBuilderPopup : MainUiBehaviour
     {
         var guardians = me.GuardianCenter;
         SetToggle(GuardianToggle, Builder?.GuardianChecked ?? false);
-        SetActive("sys_guardian_info", guardians.Usable);
-        if (guardians.Usable && guardians.Active is { } guardian)
-        {
-            SetLabelLocalString("sys_guardian_level", "$str_ui_level_txt", guardian.Record.Level);
-        }
+        Find<BaseGuardianInfo>(GuardianInfo)?.Set(guardians.Usable ? guardians.Active : null, OpenGuardianSkills);
 
         SetActive("sys_already_using_guardian", guardians.Used);
         SetActive("sys_closed_guardian", guardians.Disable);
+    }
+
+    private static void OpenGuardianSkills(GuardianSkillCategory category, Engine.UI.RectTransform? icon)
+    {
+        UiParameterContainer.GuardianSkillCategory = category;
+        UiParameterContainer.BaseControlRect = icon;
+        UiSystem.Instance?.Open<GuardianSkillTooltip>();
     }
 
     private void OnFailed(ReplyPacket reply)

@@ -97,10 +97,9 @@ public static class MarchWindowTemplates
                 }
             }, spacing: 1f)
             .ActionButton(HeroSquadBuilderPopup.HeroInfoButton, "sys_hero_info_txt", "$str_ui_march_options", UiLook.SecondaryButton, 200f, x => x.Anchor(TopLeft).Pivot(TopLeft).Position(0f, -236f).Size(200f, 44f))
+            .Toggle(HeroSquadBuilderPopup.GuardianToggle, "$str_ui_guardian_join", t => t.Anchor(TopLeft).Pivot(TopLeft).Size(200f, 44f).Position(208f, -236f), Small)
             .Image("sys_guardian", build: g => g.Anchor(TopLeft).Pivot(TopLeft).Size(408f, 64f).Position(0f, -292f)
-                .Toggle(HeroSquadBuilderPopup.GuardianToggle, "$str_ui_guardian_join", t => t.Anchor(Left).Pivot(Left).Size(200f, 44f).Position(8f, 0f), Small)
-                .Element("sys_guardian_info", i => i.Anchor(Right).Pivot(Right).Size(180f, 44f).Position(-8f, 0f)
-                    .Label("sys_guardian_level", string.Empty, l => l.Stretch(), Small with { Text = UiLook.Primary }, TextAnchor.MiddleRight))
+                .Template(BlockTemplates.Path<BaseGuardianInfo>(), i => i.Named(HeroSquadBuilderPopup.GuardianInfo).Anchor(Left).Pivot(Left).Position(4f, 0f))
                 .Label("sys_already_using_guardian", "$str_ui_guardian_out", l => l.Anchor(Right).Pivot(Right).Size(180f, 44f).Position(-8f, 0f).Inactive(), Muted, TextAnchor.MiddleRight)
                 .Element("sys_closed_guardian", x => x.Stretch().Inactive()
                     .Image("sys_closed_guardian_bg", build: i => i.Stretch(), color: UiLook.Backdrop)

@@ -28,10 +28,10 @@ public sealed class HeroCollectionSetEffectEntry : SubUiBehaviour
             }
 
             SetLabelText(NameText, LocaleStringSystem.Text(set.DisplayName ?? string.Empty));
-            List.Clear<HeroSetListHeroItem>(HeroList);
+            List.Clear<HeroPortraitItem>(HeroList);
             foreach (var hero in Heroes.ToList())
             {
-                List.Add<HeroSetListHeroItem>(HeroList, row => row.HeroDataKey = hero.Record.Key)?.Open();
+                List.Add<HeroPortraitItem>(HeroList, row => row.Hero = hero)?.Open();
             }
 
             List.Clear<HeroSetOptionEntry>(EffectList);

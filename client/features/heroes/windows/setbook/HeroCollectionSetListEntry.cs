@@ -41,10 +41,10 @@ public sealed class HeroCollectionSetListEntry : SubUiBehaviour
         OnActivated += () =>
         {
             SetLabelText(NameText, LocaleStringSystem.Text(HeroLeadershipBonusData?.DisplayName ?? string.Empty));
-            List.Clear<HeroSetListHeroItem>(HeroList);
+            List.Clear<HeroPortraitItem>(HeroList);
             foreach (var hero in Heroes.ToList())
             {
-                List.Add<HeroSetListHeroItem>(HeroList, row => row.HeroDataKey = hero.Record.Key)?.Open();
+                List.Add<HeroPortraitItem>(HeroList, row => row.Hero = hero)?.Open();
             }
 
             return true;

@@ -46,14 +46,9 @@ public static class HeroSetTemplates
             .Label(HeroSetListEntry.NotExistMark, "$str_ui_hero_set_not_ready", l => l.Anchor(new Vector2(1f, 1f)).Pivot(Vector2.One).Size(140f, 28f).Position(-12f, -12f).Inactive(), Small with { Text = UiLook.MutedText }, TextAnchor.MiddleRight)
             .ActionButton(HeroSetListEntry.SelectButton, "sys_select_txt", "$str_ui_select", UiLook.PrimaryButton, 140f, x => x.Anchor(new Vector2(1f, 0f)).Pivot(new Vector2(1f, 0f)).Size(140f, 52f).Position(-12f, 12f))
             .ActionButton(HeroSetListEntry.UnactiveSelectButton, "sys_unactive_select_txt", "$str_ui_select", UiLook.SecondaryButton, 140f, x => x.Anchor(new Vector2(1f, 0f)).Pivot(new Vector2(1f, 0f)).Size(140f, 52f).Position(-12f, 12f).Inactive()));
-        TemplateRegistry.Register(RowLists.SubFolder + "hero_set_list_hero_item", b => b
-            .With<HeroSetListHeroItem>()
-            .Size(100f, 132f).Layout(preferredWidth: 100f, preferredHeight: 132f)
-            .Child(HeroSetListHeroItem.Owned, s => BlockTemplates.HeroSlotBody<BaseHeroSlotSmall>(s.Anchor(new Vector2(0.5f, 1f)).Pivot(new Vector2(0.5f, 1f)), BlockTemplates.SmallHero * 0.8f))
-            .Child(HeroSetListHeroItem.Unowned, s => BlockTemplates.HeroSlotBody<BaseHeroSlotSmall>(s.Anchor(new Vector2(0.5f, 1f)).Pivot(new Vector2(0.5f, 1f)), BlockTemplates.SmallHero * 0.8f, UiLook.Secondary).Inactive())
-            .Label(HeroSetListHeroItem.OwnedName, string.Empty, l => l.Anchor(new Vector2(0.5f, 0f)).Pivot(new Vector2(0.5f, 0f)).Size(100f, 26f), Small, TextAnchor.MiddleCenter)
-            .Label(HeroSetListHeroItem.UnownedName, string.Empty, l => l.Anchor(new Vector2(0.5f, 0f)).Pivot(new Vector2(0.5f, 0f)).Size(100f, 26f).Inactive(), Small with { Text = UiLook.MutedText }, TextAnchor.MiddleCenter)
+        TemplateRegistry.Register(RowLists.SubFolder + "hero_set_list_hero_item", b => Portrait(b.With<HeroSetListHeroItem>())
             .Label(HeroSetListHeroItem.WorkingText, "$str_ui_hero_working", l => l.Anchor(new Vector2(0.5f, 0.5f)).Size(96f, 26f).Inactive(), Small with { Text = UiLook.Danger }, TextAnchor.MiddleCenter));
+        TemplateRegistry.Register(RowLists.SubFolder + "hero_portrait_item", b => Portrait(b.With<HeroPortraitItem>()));
         TemplateRegistry.Register(RowLists.SubFolder + "hero_set_option_entry", b => b
             .With<HeroSetOptionEntry>()
             .Size(290f, 52f).Layout(preferredHeight: 52f)
@@ -62,4 +57,12 @@ public static class HeroSetTemplates
             .Label("sys_grade2_value", string.Empty, l => l.Anchor(TopLeft).Pivot(TopLeft).Size(90f, 24f).Position(94f, -26f), Small with { Text = UiLook.MutedText })
             .Label("sys_grade3_value", string.Empty, l => l.Anchor(TopLeft).Pivot(TopLeft).Size(90f, 24f).Position(188f, -26f), Small with { Text = UiLook.Primary }));
     }
+
+    /// <summary>A set's hero: the portrait and name in the owned look, the not-owned ones waiting hidden.</summary>
+    private static ObjectBuilder Portrait(ObjectBuilder b) => b
+        .Size(100f, 132f).Layout(preferredWidth: 100f, preferredHeight: 132f)
+        .Child(HeroPortraitItem.Owned, s => BlockTemplates.HeroSlotBody<BaseHeroSlotSmall>(s.Anchor(new Vector2(0.5f, 1f)).Pivot(new Vector2(0.5f, 1f)), BlockTemplates.SmallHero * 0.8f))
+        .Child(HeroPortraitItem.Unowned, s => BlockTemplates.HeroSlotBody<BaseHeroSlotSmall>(s.Anchor(new Vector2(0.5f, 1f)).Pivot(new Vector2(0.5f, 1f)), BlockTemplates.SmallHero * 0.8f, UiLook.Secondary).Inactive())
+        .Label(HeroPortraitItem.OwnedName, string.Empty, l => l.Anchor(new Vector2(0.5f, 0f)).Pivot(new Vector2(0.5f, 0f)).Size(100f, 26f), Small, TextAnchor.MiddleCenter)
+        .Label(HeroPortraitItem.UnownedName, string.Empty, l => l.Anchor(new Vector2(0.5f, 0f)).Pivot(new Vector2(0.5f, 0f)).Size(100f, 26f).Inactive(), Small with { Text = UiLook.MutedText }, TextAnchor.MiddleCenter);
 }

@@ -361,7 +361,7 @@ public sealed class HoverIconTests : IDisposable
     }
 
     [Fact]
-    public void TheGarrisonIcon_OpensTheDefenceHeroPicker_AndStays()
+    public void TheGarrisonIcon_OpensTheGarrisonOverview_AndStays()
     {
         Arrange("castle defended by two heroes");
         RefreshCity();
@@ -371,7 +371,7 @@ public sealed class HoverIconTests : IDisposable
 
         Assert.Empty(HoverRequests());
         Assert.Equal("GarrisonArrangement", IconsOver("city_wall"));
-        Assert.True(Windows.IsVisible<GarrisonHeroSelectPopup>());
+        Assert.True(Windows.IsVisible<GarrisonManagement>());
     }
 
     [Theory]
