@@ -47,7 +47,7 @@ public static class VipBarterTemplates
         .Box(VipBarterSlotItem.DiscountRoot, 470f, 4f, 66f, 30f, UiLook.Danger, d => d.With<Image>(BarterTemplates.Passive).Inactive()
             .Text(VipBarterSlotItem.DiscountText, string.Empty, 0f, 0f, 66f, 30f, 14f, anchor: TextAnchor.MiddleCenter))
         .Box(VipBarterSlotItem.Locked, 0f, 0f, 540f, 96f, UiLook.Backdrop, l => l.With<Image>(BarterTemplates.Passive).Inactive()
-            .Text(VipBarterSlotItem.LockedText, string.Empty, 100f, 30f, 430f, 36f, 16f, UiLook.Danger))
+            .Text(VipBarterSlotItem.LockedText, string.Empty, 300f, 8f, 230f, 32f, 16f, UiLook.Danger, TextAnchor.MiddleRight))
         .Box(VipBarterSlotItem.Cooldown, 300f, 4f, 166f, 36f, UiLook.Header, c => c.With<Image>(BarterTemplates.Passive).Inactive()
             .Text(VipBarterSlotItem.CooldownText, string.Empty, 4f, 0f, 158f, 36f, 14f, anchor: TextAnchor.MiddleCenter));
 }
