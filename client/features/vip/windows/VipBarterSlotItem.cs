@@ -13,7 +13,6 @@ public sealed class VipBarterSlotItem : SubUiBehaviour
     public const string IconImage = "sys_icon_image";
     public const string PriceIcon = "sys_price_icon";
     public const string RarityImage = "sys_rarity_image";
-    public const string ValueTextBg = "sys_value_text_bg";
     public const string StackableSlot = "base_stackable_slot_item";
     public const string StockText = "sys_stock_text";
     public const string PriceText = "sys_price_text";
@@ -143,7 +142,6 @@ public sealed class VipBarterSlotItem : SubUiBehaviour
         SetLabelText(NameText, goods.Name);
         SetActive(StackableSlot, goods.Item is not null);
         SetActive(IconImage, goods.Item is null);
-        SetActive(ValueTextBg, goods.Item is not null);
         if (goods.Item is { } item)
         {
             Find<BaseStackableSlot>(StackableSlot)?.Set(item);

@@ -39,7 +39,6 @@ public static class VipBarterTemplates
         .LoadedPicture(VipBarterSlotItem.RarityImage, build: i => i.Anchor(TopLeft).Pivot(TopLeft).Size(80f, 80f).Position(8f, -8f).With<Image>(BarterTemplates.Passive), color: UiLook.Header)
         .LoadedPicture(VipBarterSlotItem.IconImage, build: i => i.Anchor(TopLeft).Pivot(TopLeft).Size(64f, 64f).Position(16f, -16f).With<Image>(BarterTemplates.Passive), color: UiLook.Placeholder)
         .Template(BlockTemplates.Path<BaseStackableSlot>(), s => s.Named(VipBarterSlotItem.StackableSlot).Anchor(TopLeft).Pivot(TopLeft).Size(64f, 64f).Position(16f, -16f).Inactive())
-        .Box(VipBarterSlotItem.ValueTextBg, 8f, 70f, 80f, 18f, UiLook.Backdrop, v => v.With<Image>(BarterTemplates.Passive).Inactive())
         .Text(VipBarterSlotItem.NameText, string.Empty, 100f, 8f, 300f, 32f, UiLook.SmallSize)
         .Text(VipBarterSlotItem.StockText, string.Empty, 100f, 48f, 240f, 28f, 16f)
         .LoadedPicture(VipBarterSlotItem.PriceIcon, build: i => i.Anchor(TopLeft).Pivot(TopLeft).Size(28f, 28f).Position(400f, -48f).With<Image>(BarterTemplates.Passive), color: UiLook.Primary)
