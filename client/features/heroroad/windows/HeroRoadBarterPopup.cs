@@ -28,7 +28,7 @@ public sealed class HeroRoadBarterPopup : LobbyUiBehaviour
     public const string DisableRoot = "sys_disable_root";
     public const string DisableText = "sys_disable_text";
     public const string CostText = "sys_cost_quantity_text";
-    public const string PriceIcon = "sys_price_icon";
+    public const string PriceIcon = "sys_cost_price_icon";
     public const string Slider = "sys_slider";
     public const string MinusButton = "sys_slider_minus_button";
     public const string PlusButton = "sys_slider_plus_button";

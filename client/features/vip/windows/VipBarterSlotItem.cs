@@ -140,15 +140,12 @@ public sealed class VipBarterSlotItem : SubUiBehaviour
         IconPath = goods.IconPath;
         RarityType = goods.Rarity;
         SetLabelText(NameText, goods.Name);
+        // The item slot draws over the row's picture with the same names inside it, so both take the same picture.
         SetActive(StackableSlot, goods.Item is not null);
-        SetActive(IconImage, goods.Item is null);
+        SetImage(IconImage, goods.IconPath);
         if (goods.Item is { } item)
         {
             Find<BaseStackableSlot>(StackableSlot)?.Set(item);
-        }
-        else
-        {
-            SetImage(IconImage, goods.IconPath);
         }
 
         SetImage(RarityImage, UiHelper.GetItemBackgroundImageName(goods.Rarity));
