@@ -194,6 +194,21 @@ public sealed class HeroRoadAnswersTests
         Assert.Equal((gold, food), (city.Point(ItemKey.Point.Gold), city.Point(ItemKey.Point.Food)));
     }
 
+    [Theory]
+    [InlineData(590001L, 2L, "", 1L)]
+    [InlineData(590001L, 0L, "NotEnoughStackable", 0L)]
+    [InlineData(200101L, 5L, "NotUsable", 5L)]
+    public async Task AHeroRoadItemUse_SpendsOneHeldHeroRoadItem(long key, long held, string refusal, long left)
+    {
+        await using var city = await CityServer.StartAsync();
+        var item = city.Player.ItemHoldings.Add(key, held - city.Player.ItemHoldings.QuantityOf(key));
+
+        var reply = await city.Exchange(new HeroRoadSkillUse { StackableInstanceId = item.InstanceId });
+
+        Assert.Equal(refusal, reply.Result ?? string.Empty);
+        Assert.Equal(left, city.Player.ItemHoldings.QuantityOf(key));
+    }
+
     private static HeroRoadStageBattle Battle(long stage, long[]? heroes = null, long leader = 0) =>
         new() { HeroRoadStageInstnaceId = stage, HeroInstanceIds = heroes ?? [], LeaderHeroInstanceId = leader, HeroSquadTroops = [new HeroSquadTroop { TroopDataKey = 1001, TroopCount = 250 }] };
 
