@@ -22,16 +22,4 @@ public sealed class UserHeroRoadBarterCenter(User owner, IReporter? reporter) : 
             }
         }
     }
-
-    public static BarterRestockData? GetBarterRestockData(long key) => DataManager.Instance?.DataCaches.BarterRestock.Find(key);
-
-    public static GemData? GetBarterRestockGemData(long key) => Goods(key) is { } k ? DataManager.Instance?.DataCaches.Gem.Find(k) : null;
-
-    public static LordGearData? GetBarterRestockLordGearData(long key) => Goods(key) is { } k ? DataManager.Instance?.DataCaches.LordGear.Find(k) : null;
-
-    public static PointData? GetBarterRestockPointData(long key) => Goods(key) is { } k ? DataManager.Instance?.DataCaches.Point.Find(k) : null;
-
-    public static StackableData? GetBarterRestockStackableData(long key) => Goods(key) is { } k ? DataManager.Instance?.DataCaches.Stackable.Find(k) : null;
-
-    private static long? Goods(long key) => GetBarterRestockData(key)?.GoodDataKey;
 }

@@ -79,6 +79,7 @@ public sealed class User : IRecordHolder<UserDataRecord>
         UserUserProspertyCenter = new UserUserProspertyCenter(this, reporter);
         VaultCenter = new UserVaultCenter(this, reporter);
         VendorProductCenter = new UserVendorProductCenter(this, reporter);
+        VipBarterCenter = new UserVipBarterCenter(this, reporter);
         TargetValidator = new UserTargetValidator(this);
     }
 
@@ -223,6 +224,8 @@ public sealed class User : IRecordHolder<UserDataRecord>
     public UserUserProspertyCenter UserUserProspertyCenter { get; }
 
     public UserVendorProductCenter VendorProductCenter { get; }
+
+    public UserVipBarterCenter VipBarterCenter { get; }
 
     public UserTargetValidator TargetValidator { get; }
 

@@ -28,6 +28,7 @@ public sealed class HeroRoadBarterPopup : LobbyUiBehaviour
     public const string DisableRoot = "sys_disable_root";
     public const string DisableText = "sys_disable_text";
     public const string CostText = "sys_cost_quantity_text";
+    public const string PriceIcon = "sys_cost_price_icon";
     public const string Slider = "sys_slider";
     public const string MinusButton = "sys_slider_minus_button";
     public const string PlusButton = "sys_slider_plus_button";
@@ -51,7 +52,7 @@ public sealed class HeroRoadBarterPopup : LobbyUiBehaviour
 
     public long Temporary => _temporary;
 
-    public long MaxQuantity => ActiveHeroRoadBarterSlotItem?.BarterStock is { Data: { } offer } stock ? HeroRoadBarterRules.MaxQuantity(offer, stock.Record) : 0;
+    public long MaxQuantity => ActiveHeroRoadBarterSlotItem?.BarterStock is { Data: { } offer } stock ? BarterRules.MaxQuantity(offer, stock.Record) : 0;
 
     protected override void OnInitialize()
     {
@@ -154,9 +155,10 @@ public sealed class HeroRoadBarterPopup : LobbyUiBehaviour
         SetActive(ItemCountText, !unlimited);
         SetImage(ItemRarityImage, UiHelper.GetItemBackgroundImageName(row.RarityType));
         SetImage(ItemImage, row.IconPath);
+        SetImage(PriceIcon, My.User?.HeroRoadChapterCenter.HeroCoinData?.IconPath);
         SetLabelText(ItemDescText, row.Description);
         SetLabelText(ItemNameText, row.GoodsName);
-        var count = unlimited ? HeroRoadBarterRules.UnlimitedMax : stock.Record.Quantity;
+        var count = unlimited ? BarterRules.UnlimitedMax : stock.Record.Quantity;
         _temporary = unlimited || MaxQuantity > 0 ? 1 : 0;
         SetLabelText(ItemCountText, string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(HeroRoadBarterSlotItem.StockKey), count), unlimited || count > 0 ? "text_basic" : "lacked");
         AudioSystem.Instance?.PlaySfx("audio/sfx/ui/ui_mute_click");
@@ -180,7 +182,7 @@ public sealed class HeroRoadBarterPopup : LobbyUiBehaviour
         SetInputFieldText(QuantityField, _temporary.ToString("N0", CultureInfo.CurrentCulture));
         SetLabelText(QuantityMaxText, string.Format(CultureInfo.CurrentCulture, "/{0:N0}", max));
         var open = HeroRoadBarterRules.IsOpen(offer, My.User?.HeroRoadChapterCenter.CurrentChapterData?.ChapterNumber ?? 0);
-        var inStock = HeroRoadBarterRules.InStock(offer, stock.Record);
+        var inStock = BarterRules.InStock(offer, stock.Record);
         SetActive(EnableRoot, open && inStock);
         SetActive(DisableRoot, !(open && inStock));
         if (!inStock)
@@ -192,7 +194,7 @@ public sealed class HeroRoadBarterPopup : LobbyUiBehaviour
             SetLabelLocalString(DisableText, HeroRoadBarterSlotItem.NeedClearKey, offer.AccessConditionValue);
         }
 
-        var cost = HeroRoadBarterRules.Cost(offer, _temporary);
+        var cost = BarterRules.Cost(offer, _temporary);
         SetLabelQuantity(CostText, cost, (My.User?.PointCenter.HeroCoin ?? 0) < cost ? "lacked" : "text_basic");
         SetBehaviourEnable(Slider, open && inStock);
         SetActive(MinusButton, _temporary > 1 && open);
@@ -206,7 +208,7 @@ public sealed class HeroRoadBarterPopup : LobbyUiBehaviour
 
     private void OnQuantityFieldChanged(string text)
     {
-        if (AllItems.Count == 0 || HeroRoadBarterRules.Typed(text, MaxQuantity) is not { } number || number == _temporary)
+        if (AllItems.Count == 0 || BarterRules.Typed(text, MaxQuantity) is not { } number || number == _temporary)
         {
             return;
         }
@@ -216,13 +218,18 @@ public sealed class HeroRoadBarterPopup : LobbyUiBehaviour
 
     private void OnBuyButtonClick()
     {
-        if (ActiveHeroRoadBarterSlotItem is not { BarterStock.Data: { } offer } row)
+        if (ActiveHeroRoadBarterSlotItem is not { BarterStock: { Data: { } offer } stock } row)
         {
             return;
         }
 
         _quantity = _temporary;
-        if ((My.User?.PointCenter.HeroCoin ?? 0) < HeroRoadBarterRules.Cost(offer, _quantity))
+        if (!BarterRules.CanBuy(offer, stock.Record, HeroRoadBarterRules.IsOpen(offer, My.User?.HeroRoadChapterCenter.CurrentChapterData?.ChapterNumber ?? 0), _quantity))
+        {
+            return;
+        }
+
+        if ((My.User?.PointCenter.HeroCoin ?? 0) < BarterRules.Cost(offer, _quantity))
         {
             UiSystem.Instance?.ShowMessage(InsufficientKey);
             return;

@@ -86,21 +86,14 @@ public sealed class HeroRoadBarterSlotItem : SubUiBehaviour
             return;
         }
 
-        switch (offer.GoodsType)
+        if (BarterGoods.Of(offer, My.User) is { } goods)
         {
-            case BarterGoodsType.Point when UserHeroRoadBarterCenter.GetBarterRestockPointData(offer.Key) is { } point:
-                Goods(LocaleStringSystem.Text(point.DisplayName ?? string.Empty), LocaleStringSystem.Text(point.Description ?? string.Empty), point.IconPath, RarityType.Common);
-                break;
-            case BarterGoodsType.Stackable when My.User?.StackableCenter.FindByDataKey(offer.GoodDataKey) is { } item:
+            if (goods.Item is { } item)
+            {
                 Find<BaseStackableSlot>(StackableSlot)?.Set(item);
-                Goods(item.Title, item.Description, item.Data?.IconPath, item.Data?.Rarity ?? RarityType.Common);
-                break;
-            case BarterGoodsType.LordGear when UserHeroRoadBarterCenter.GetBarterRestockLordGearData(offer.Key) is { } gear:
-                Goods(LocaleStringSystem.Text(gear.DisplayName ?? string.Empty), string.Empty, gear.IconPath, gear.Rarity);
-                break;
-            case BarterGoodsType.Gem when UserHeroRoadBarterCenter.GetBarterRestockGemData(offer.Key) is { } gem:
-                Goods(LocaleStringSystem.Text(gem.Str_name ?? string.Empty), LocaleStringSystem.Text(gem.Str_desc ?? string.Empty), gem.IconPath, gem.Rarity);
-                break;
+            }
+
+            Goods(goods.Name, goods.Description, goods.IconPath, goods.Rarity);
         }
 
         var chapter = My.User?.HeroRoadChapterCenter.CurrentChapterData?.ChapterNumber ?? 0;
@@ -118,10 +111,8 @@ public sealed class HeroRoadBarterSlotItem : SubUiBehaviour
             SetLabelText(StockText, string.Format(System.Globalization.CultureInfo.CurrentCulture, LocaleStringSystem.Text(StockKey), stock.Quantity), stock.Quantity > 0 ? "text_basic" : "lacked");
         }
 
-        if (HeroRoadBarterRules.RefillTime(offer, stock) is { } refill)
-        {
-            _updateRemainTime = ServerTime.AsUtc(refill);
-        }
+        // A stock that came back clears the countdown, else a refilled row would keep showing as cooling down.
+        _updateRemainTime = BarterRules.RefillTime(offer, stock) is { } refill ? ServerTime.AsUtc(refill) : default;
 
         SetActive(Cooldown, _updateRemainTime > TimeHelper.UtcNow);
         var coins = My.User?.PointCenter.HeroCoin ?? 0;

@@ -14,6 +14,8 @@ public sealed class HeroRoadMain : MainUiBehaviour
 {
     public const int PostCount = 9;
     public const string HeroCoinText = "sys_hero_coin_num";
+    public const string Items = "sys_items";
+    public const string ItemsScroll = "sys_items_sv";
     public const string HeroCoinImage = "sys_hero_coin_img";
     public const string DpsText = "sys_heroes_dps_num";
     public const string BoxSlider = "sys_box_effect_slider";
@@ -188,6 +190,18 @@ public sealed class HeroRoadMain : MainUiBehaviour
         Redraw();
     }
 
+    /// <summary>One slot for the first held hero-road item, however many there are; the slot shows only when there is one.</summary>
+    private void DrawItemSlot(User user)
+    {
+        List.Clear<HeroRoadSlotItem>(Items);
+        var item = HeroRoadSlotItem.FirstHeld(user);
+        SetActive(ItemsScroll, item is not null);
+        if (item is not null)
+        {
+            List.Add<HeroRoadSlotItem>(Items, slot => slot.SetItem(item))?.Open();
+        }
+    }
+
     internal void Redraw()
     {
         if (ParameterCenter.MyUser is not { } user)
@@ -199,6 +213,7 @@ public sealed class HeroRoadMain : MainUiBehaviour
         SetImage(HeroCoinImage, user.HeroRoadChapterCenter.HeroCoinData?.IconPath);
         SetLabelQuantity(DpsText, HeroesDps);
         SetSlideValue(BoxSlider, 0);
+        DrawItemSlot(user);
         CheckChapterArrow();
         UpdateChapterReward();
         SetLabelText(ChapterNameText, ChapterName);

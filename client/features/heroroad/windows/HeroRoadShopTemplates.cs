@@ -61,37 +61,13 @@ public static class HeroRoadShopTemplates
                 .ActionButton(HeroRoadHeroSet.StartButton, "sys_start_txt", "$str_ui_heroroad_start", UiLook.SecondaryButton, 240f, x => x.With<MultiImageButton>().GuideMark(HeroRoadHeroSet.Indicator2)));
     }
 
-    private static void Barter(ObjectBuilder p) => p
-        .LoadedPicture("sys_hero_coin_img", build: i => i.Anchor(TopLeft).Pivot(TopLeft).Size(36f, 36f).Position(UiLook.Padding, -76f).With<Image>(HeroRoadTemplates.Passive), color: UiLook.Placeholder)
-        .Text(HeroRoadBarterPopup.HeroCoinText, string.Empty, UiLook.Padding + 44f, 74f, 200f, 40f)
-        .ScrollView(HeroRoadBarterPopup.ItemsScroll, build: s =>
-        {
-            s.Anchor(TopLeft).Pivot(TopLeft).Size(560f, 500f).Position(UiLook.Padding, -124f);
-            var list = s.Object.Find("Viewport/Content")!;
-            list.Name = HeroRoadBarterPopup.Items;
-            list.AddComponent<ToggleGroup>();
-        }, style: UiLook.Style with { Panel = UiLook.Header }, spacing: 6f)
-        .Text(HeroRoadBarterPopup.NoMatching, "$str_ui_heroroad_shop_empty", UiLook.Padding, 300f, 560f, 40f, color: UiLook.MutedText, anchor: TextAnchor.MiddleCenter)
-        .Box(HeroRoadBarterPopup.ItemInfo, 610f, 124f, 466f, 500f, UiLook.Panel, info => info
-            .LoadedPicture(HeroRoadBarterPopup.ItemRarityImage, build: i => i.Anchor(TopLeft).Pivot(TopLeft).Size(110f, 110f).Position(16f, -16f).With<Image>(HeroRoadTemplates.Passive), color: UiLook.Header)
-            .LoadedPicture(HeroRoadBarterPopup.ItemImage, build: i => i.Anchor(TopLeft).Pivot(TopLeft).Size(90f, 90f).Position(26f, -26f).With<Image>(HeroRoadTemplates.Passive), color: UiLook.Placeholder)
-            .Text(HeroRoadBarterPopup.ItemNameText, string.Empty, 140f, 16f, 310f, 36f, color: UiLook.Primary)
-            .Text(HeroRoadBarterPopup.ItemCountText, string.Empty, 140f, 56f, 310f, 30f, UiLook.SmallSize)
-            .Text(HeroRoadBarterPopup.ItemDescText, string.Empty, 16f, 140f, 434f, 110f, 16f, UiLook.MutedText, TextAnchor.UpperLeft)
-            .Element(HeroRoadBarterPopup.EnableRoot, e => e.Stretch()
-                .Action(HeroRoadBarterPopup.MinusButton, "-", 16f, 270f, 50f)
-                .Action(HeroRoadBarterPopup.MinusDisabled, "-", 16f, 270f, 50f, UiLook.SecondaryButton, d => d.With<Button>(x => x.Interactable = false))
-                .Slider(HeroRoadBarterPopup.Slider, s => s.Anchor(TopLeft).Pivot(TopLeft).Size(250f, 40f).Position(76f, -280f), UiLook.Style with { Control = UiLook.Header })
-                .Action(HeroRoadBarterPopup.PlusButton, "+", 336f, 270f, 50f)
-                .Action(HeroRoadBarterPopup.PlusDisabled, "+", 336f, 270f, 50f, UiLook.SecondaryButton, d => d.With<Button>(x => x.Interactable = false))
-                .InputField(HeroRoadBarterPopup.QuantityField, "1", f => f.Anchor(TopLeft).Pivot(TopLeft).Size(140f, 40f).Position(16f, -346f), UiLook.Style with { Control = UiLook.Header })
-                .Text(HeroRoadBarterPopup.QuantityMaxText, string.Empty, 166f, 346f, 120f, 40f, UiLook.SmallSize)
-                .Text("sys_cost_title", "$str_ui_heroroad_cost", 16f, 396f, 160f, 32f, UiLook.SmallSize, UiLook.MutedText)
-                .Text(HeroRoadBarterPopup.CostText, string.Empty, 180f, 396f, 200f, 32f)
-                .Action(HeroRoadBarterPopup.BuyButton, "$str_ui_heroroad_buy", 16f, 432f, 434f, UiLook.PrimaryButton))
-            .Element(HeroRoadBarterPopup.DisableRoot, d => d.Stretch()
-                .Text(HeroRoadBarterPopup.DisableText, string.Empty, 16f, 380f, 434f, 40f, UiLook.SmallSize, UiLook.Danger, TextAnchor.MiddleCenter)
-                .Action(HeroRoadBarterPopup.BuyDisableButton, "$str_ui_heroroad_buy", 16f, 432f, 434f, UiLook.SecondaryButton)));
+    private static void Barter(ObjectBuilder p)
+    {
+        p.LoadedPicture("sys_hero_coin_img", build: i => i.Anchor(TopLeft).Pivot(TopLeft).Size(36f, 36f).Position(UiLook.Padding, -76f).With<Image>(HeroRoadTemplates.Passive), color: UiLook.Placeholder)
+            .Text(HeroRoadBarterPopup.HeroCoinText, string.Empty, UiLook.Padding + 44f, 74f, 200f, 40f);
+        BarterTemplates.OfferList(p, UiLook.Padding, 124f, 500f);
+        BarterTemplates.Detail(p, 610f, 124f, 500f);
+    }
 
     private static void Offer(ObjectBuilder b) => b
         .With<HeroRoadBarterSlotItem>()

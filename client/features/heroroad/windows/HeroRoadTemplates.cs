@@ -32,6 +32,7 @@ public static class HeroRoadTemplates
     {
         TemplateRegistry.Register(WindowPath("hero_road_main"), Main);
         TemplateRegistry.Register(BlockTemplates.Path<HeroRoadMainEntity>(), Post);
+        TemplateRegistry.Register(BlockTemplates.Path<HeroRoadSlotItem>(), Slot);
         TemplateRegistry.Register(WindowPath("hero_road_chapter_reward"), b => SettingsTemplates.Window(b, "$str_ui_heroroad_chapter_reward", new Vector2(620f, 460f), ChapterReward));
         TemplateRegistry.Register(WindowPath("hero_road_stage_reward"), b => SettingsTemplates.Window(b, "$str_ui_heroroad_stage_reward", new Vector2(680f, 380f), p => p
             .Row(HeroRoadStageReward.RewardList, r => RewardRow(r, 110f))
@@ -100,6 +101,8 @@ public static class HeroRoadTemplates
         .Action(HeroRoadMain.SelectHeroButton, "$str_ui_heroroad_deck", 30f, 540f, 200f, UiLook.PrimaryButton, a => a.GuideMark(HeroRoadMain.Indicator))
         .Action(HeroRoadMain.GetAllButton, "$str_ui_heroroad_get_all", 250f, 540f, 200f, UiLook.PrimaryButton)
         .Action(HeroRoadMain.ShopButton, "$str_ui_heroroad_shop", 470f, 540f, 200f)
+        .Element(HeroRoadMain.ItemsScroll, s => s.Anchor(TopLeft).Pivot(TopLeft).Size(100f, 110f).Position(684f, -526f).Inactive()
+            .Element(HeroRoadMain.Items, l => l.Stretch()))
         .Button(HeroRoadMain.ChapterRewardButton, string.Empty, c => c.Anchor(TopLeft).Pivot(TopLeft).Size(360f, 100f).Position(790f, -530f)
             .Label("sys_chapter_reward_title", "$str_ui_heroroad_chapter_reward", t => t.Anchor(TopLeft).Pivot(TopLeft).Size(240f, 32f).Position(100f, -6f).With<TextLabel>(l => l.FontSize = UiLook.SmallSize), UiLook.Style, TextAnchor.MiddleLeft)
             .LoadedPicture("sys_box_img", build: i => i.Anchor(TopLeft).Pivot(TopLeft).Size(80f, 80f).Position(10f, -10f).With<Image>(Passive), color: UiLook.Placeholder)
@@ -111,6 +114,17 @@ public static class HeroRoadTemplates
             .Text("sys_fourth_phase", "IV", 230f, 66f, 110f, 28f, UiLook.SmallSize, UiLook.Primary, TextAnchor.MiddleRight)
             .Box(HeroRoadMain.BoxFull, 0f, 0f, 360f, 100f, UiLook.Increase with { A = 0.2f }, f => f.With<Image>(Passive).Inactive())
             .Slider(HeroRoadMain.BoxSlider, s => s.Anchor(TopLeft).Pivot(TopLeft).Size(1f, 1f).Position(0f, 0f).With<Slider>(x => x.Interactable = false)), UiLook.Style with { Control = UiLook.Header }));
+
+    private static void Slot(ObjectBuilder b) => b
+        .With<HeroRoadSlotItem>()
+        .Size(100f, 110f)
+        .Button(HeroRoadSlotItem.UseButton, string.Empty, u => u.Stretch()
+            .LoadedPicture(HeroRoadSlotItem.RarityImage, build: i => i.Anchor(TopLeft).Pivot(TopLeft).Size(80f, 80f).Position(10f, -4f).With<Image>(Passive), color: UiLook.Header)
+            .LoadedPicture(HeroRoadSlotItem.IconImage, build: i => i.Anchor(TopLeft).Pivot(TopLeft).Size(64f, 64f).Position(18f, -12f).With<Image>(Passive), color: UiLook.Placeholder)
+            .Box(HeroRoadSlotItem.ValueBackground, 10f, 4f, 80f, 20f, UiLook.Backdrop, v => v.With<Image>(Passive).Inactive())
+            .Text(HeroRoadSlotItem.ValueText, string.Empty, 10f, 4f, 80f, 20f, 14f, anchor: TextAnchor.MiddleCenter)
+            .Text(HeroRoadSlotItem.QuantityText, string.Empty, 10f, 84f, 80f, 24f, 16f, anchor: TextAnchor.MiddleCenter)
+            .Box(HeroRoadSlotItem.CoolTime, 10f, 4f, 80f, 80f, UiLook.Backdrop, c => c.With<Image>(Passive).Inactive()), UiLook.SecondaryButton);
 
     private static void Post(ObjectBuilder b) => b
         .With<HeroRoadMainEntity>()

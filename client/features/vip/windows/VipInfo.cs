@@ -60,7 +60,7 @@ public sealed class VipInfo : MainUiBehaviour
         AddButtonClickHandler(PreviousButton, () => Step(-1));
         AddButtonClickHandler(NextButton, () => Step(1));
         AddButtonClickHandler(PlusButton, () => UiSystem.Instance?.Open<VipPointShopPopup>());
-        AddButtonClickHandler(ShopButton, () => UiSystem.Instance?.ShowContentNotReadyMessage());
+        AddButtonClickHandler(ShopButton, () => UiSystem.Instance?.Open<VipBarterPopup>());
         OnActivated += () =>
         {
             _prevLevel = Level;

@@ -3,7 +3,7 @@ using Varnis.Shared.DataRecords;
 
 namespace Varnis.Client.Tests.Features.HeroRoad;
 
-/// <summary>The hero road's arithmetic: starting rates, the troop split, stars, bars, the chapter reward's accrual and barter limits.</summary>
+/// <summary>The hero road's arithmetic: starting rates, the troop split, stars, bars, the chapter reward's accrual and who may buy on the barter stand.</summary>
 public sealed class HeroRoadRulesTests
 {
     private static readonly DateTime Collected = new(2026, 5, 1, 8, 0, 0, DateTimeKind.Utc);
@@ -139,38 +139,6 @@ public sealed class HeroRoadRulesTests
     [InlineData(BarterAccessConditionType.VipLevel, 0, 9, false)]
     public void ABarterOffer_OpensPastItsChapter_AndAConditionTheStandDoesNotCheckKeepsItClosed(BarterAccessConditionType condition, long value, int chapter, bool open) =>
         Assert.Equal(open, HeroRoadBarterRules.IsOpen(new BarterRestockData { AccessCondition = condition, AccessConditionValue = value }, chapter));
-
-    [Theory]
-    [InlineData(1000, 3, 3000)]
-    [InlineData(1000, 0, 1000)]
-    [InlineData(long.MaxValue / 2, 3, long.MaxValue)]
-    public void ThePrice_IsPerUnit_AndSaturates(long price, long quantity, long cost) =>
-        Assert.Equal(cost, HeroRoadBarterRules.Cost(new BarterRestockData { PriceAmount = price }, quantity));
-
-    [Theory]
-    [InlineData("1,500", 999, 999L)]
-    [InlineData("0", 999, 1L)]
-    [InlineData("12", 999, 12L)]
-    [InlineData("letters", 999, null)]
-    public void ATypedQuantity_IsKeptWithinOneAndTheMaximum(string text, long max, long? quantity) =>
-        Assert.Equal(quantity, HeroRoadBarterRules.Typed(text, max));
-
-    [Theory]
-    [InlineData(BarterRestockType.Unlimited, 0, 999)]
-    [InlineData(BarterRestockType.PerNDay, 3, 3)]
-    public void TheMostToBuy_IsTheStock_Or999Unlimited(BarterRestockType restock, long stock, long max) =>
-        Assert.Equal(max, HeroRoadBarterRules.MaxQuantity(new BarterRestockData { RestockType = restock }, new BarterStockDataRecord { Quantity = stock }));
-
-    [Theory]
-    [InlineData(BarterRestockType.PerNDay, 0, true)]
-    [InlineData(BarterRestockType.PerNDay, 1, false)]
-    [InlineData(BarterRestockType.Unlimited, 0, false)]
-    public void ASoldOutStock_RefillsAfterItsDays(BarterRestockType restock, long stock, bool refills)
-    {
-        var time = HeroRoadBarterRules.RefillTime(new BarterRestockData { RestockType = restock, RestockTypeValue = 1 }, new BarterStockDataRecord { Quantity = stock, RestockTime = Collected });
-
-        Assert.Equal(refills ? Collected.AddDays(1) : null, time);
-    }
 
     private static TroopData Kind(long key, TroopCategory category, int tier) => new() { Key = key, TroopCategory = category, Tier = tier };
 

@@ -167,6 +167,48 @@ public sealed class HeroRoadAnswersTests
         }
     }
 
+    [Fact]
+    public async Task TheVipStand_ListsOnlyItsOwnOffers()
+    {
+        await using var city = await CityServer.StartAsync();
+
+        var reply = await city.Exchange(new BarterStockRecordData { Stand = BarterStandType.Vip });
+
+        Assert.Equal([(4901L, 3L), (4902L, 0L), (4903L, 1L), (4904L, 2L)], reply.BarterStockDataRecords.OrderBy(static s => s.DataKey).Select(static s => (s.DataKey, s.Quantity)));
+    }
+
+    [Theory]
+    [InlineData(4901, 2, "", 100L, 100_000L)]
+    [InlineData(4901, 3, "NotEnoughResource", 500L, 100_000L)]
+    [InlineData(4902, 3, "", 350L, 115_000L)]
+    [InlineData(4903, 1, "LockedBarterStock", 500L, 100_000L)]
+    [InlineData(4904, 1, "", 500L, 40_000L)]
+    [InlineData(4904, 2, "NotEnoughResource", 500L, 100_000L)]
+    public async Task AVipPurchase_NeedsTheVipLevel_AndIsPaidInGoldOrFood(long offer, long quantity, string refusal, long gold, long food)
+    {
+        await using var city = await CityServer.StartAsync();
+
+        var reply = await city.Exchange(new PurchaseBarterStock { BarterStockKey = offer, Quantity = quantity });
+
+        Assert.Equal(refusal, reply.Result ?? string.Empty);
+        Assert.Equal((gold, food), (city.Point(ItemKey.Point.Gold), city.Point(ItemKey.Point.Food)));
+    }
+
+    [Theory]
+    [InlineData(590001L, 2L, "", 1L)]
+    [InlineData(590001L, 0L, "NotEnoughStackable", 0L)]
+    [InlineData(200101L, 5L, "NotUsable", 5L)]
+    public async Task AHeroRoadItemUse_SpendsOneHeldHeroRoadItem(long key, long held, string refusal, long left)
+    {
+        await using var city = await CityServer.StartAsync();
+        var item = city.Player.ItemHoldings.Add(key, held - city.Player.ItemHoldings.QuantityOf(key));
+
+        var reply = await city.Exchange(new HeroRoadSkillUse { StackableInstanceId = item.InstanceId });
+
+        Assert.Equal(refusal, reply.Result ?? string.Empty);
+        Assert.Equal(left, city.Player.ItemHoldings.QuantityOf(key));
+    }
+
     private static HeroRoadStageBattle Battle(long stage, long[]? heroes = null, long leader = 0) =>
         new() { HeroRoadStageInstnaceId = stage, HeroInstanceIds = heroes ?? [], LeaderHeroInstanceId = leader, HeroSquadTroops = [new HeroSquadTroop { TroopDataKey = 1001, TroopCount = 250 }] };
 

@@ -142,6 +142,44 @@ public sealed class HeroRoadMainTests : IDisposable
     public void TheBoxShowsOnePhase_AndItsRateWithOneDecimal(float rate, string phase, string text) =>
         Assert.Equal((phase, text), (HeroRoadMain.PhaseOf(rate), HeroRoadMain.RateText(rate)));
 
+    [Theory]
+    [InlineData(new long[] { }, null)]
+    [InlineData(new long[] { 0 }, null)]
+    [InlineData(new long[] { 0, 3 }, 3L)]
+    [InlineData(new long[] { 2, 3 }, 2L)]
+    public void TheItemSlot_ShowsTheFirstHeldHeroRoadItem_OnlyWhenThereIsOne(long[] held, long? shown)
+    {
+        Info(stage: 0);
+        Chapters(1);
+        Items(held);
+
+        var slots = Open().List.GetAllEntries<HeroRoadSlotItem>(HeroRoadMain.Items);
+
+        Assert.Equal(shown, slots.SingleOrDefault()?.Quantity);
+        Assert.Equal(shown is not null, Windows.All.OfType<HeroRoadMain>().Single().Find(HeroRoadMain.ItemsScroll)!.ActiveSelf);
+    }
+
+    [Fact]
+    public void UsingTheItem_SendsItsUse_AndTheCoolDownMarkLastsUntilTheItemChanges()
+    {
+        Info(stage: 0);
+        Chapters(1);
+        Items([2]);
+        var slot = Open().List.GetAllEntries<HeroRoadSlotItem>(HeroRoadMain.Items).Single();
+
+        slot.SceneObject.FindControl<Engine.UI.Controls.Button>(HeroRoadSlotItem.UseButton)!.OnClick.Invoke();
+
+        Assert.True(slot.Find(HeroRoadSlotItem.CoolTime)!.ActiveSelf);
+        Assert.True(_game.RunUntil(() => _game.Server.Requests.Any(static r => r.Path.EndsWith("/" + nameof(Packets.HeroRoadSkillUse), StringComparison.Ordinal))));
+        Items([1]);
+        _game.Game.UpdateDataRecords();
+        _game.Host.StepFrames(2);
+
+        var redrawn = Windows.All.OfType<HeroRoadMain>().Single().List.GetAllEntries<HeroRoadSlotItem>(HeroRoadMain.Items).Single();
+        Assert.Equal(1, redrawn.Quantity);
+        Assert.False(redrawn.Find(HeroRoadSlotItem.CoolTime)!.ActiveSelf);
+    }
+
     private HeroRoadMain Open()
     {
         Windows.Open<HeroRoadMain>();
@@ -159,6 +197,13 @@ public sealed class HeroRoadMainTests : IDisposable
 
     private void Info(long stage) =>
         Managers.HeroRoadCurrentInfoManager.Upsert([new HeroRoadCurrentInfoDataRecord { InstanceId = 77, StageInstanceId = stage, UserInstanceId = Me }]);
+
+    /// <summary>Held hero-road items of those counts, in that order (rows from 590001, records from 8801).</summary>
+    private void Items(long[] counts)
+    {
+        TableRows.Import(Tables.Stackable, [.. counts.Select(static (_, i) => TableRows.Row<StackableData>(590001 + i, "<Type>HeroRoad</Type>"))]);
+        Managers.StackableManager.Upsert([.. counts.Select(static (count, i) => new StackableDataRecord { InstanceId = 8801 + i, Key = 590001 + i, Quantity = count, UserInstanceId = Me })]);
+    }
 
     private void Chapters(params int[] chapters) =>
         Managers.HeroRoadChapterManager.Upsert([.. chapters.Select(static c => new HeroRoadChapterDataRecord { InstanceId = 900 + c, DataKey = c, UserInstanceId = Me })]);

@@ -1,0 +1,50 @@
+using System.Numerics;
+using Engine.Templates;
+using Engine.UI;
+using Engine.UI.Controls;
+using Engine.UI.Templates;
+
+namespace Varnis.Client.UI;
+
+/// <summary>The parts every barter stand's window draws alike: the offer list and the selected offer's detail with its quantity and buy controls.</summary>
+public static class BarterTemplates
+{
+    private static readonly Vector2 TopLeft = new(0f, 1f);
+
+    /// <summary>The scrolled offer list at (x, y), which is also the rows' toggle group, and its empty-stand text.</summary>
+    public static ObjectBuilder OfferList(ObjectBuilder p, float x, float y, float height) => p
+        .ScrollView(HeroRoadBarterPopup.ItemsScroll, build: s =>
+        {
+            s.Anchor(TopLeft).Pivot(TopLeft).Size(560f, height).Position(x, -y);
+            var list = s.Object.Find("Viewport/Content")!;
+            list.Name = HeroRoadBarterPopup.Items;
+            list.AddComponent<ToggleGroup>();
+        }, style: UiLook.Style with { Panel = UiLook.Header }, spacing: 6f)
+        .Text(HeroRoadBarterPopup.NoMatching, "$str_ui_heroroad_shop_empty", x, y + (height / 2f) - 20f, 560f, 40f, color: UiLook.MutedText, anchor: TextAnchor.MiddleCenter);
+
+    /// <summary>The selected offer's panel at (x, y): picture, name, stock, description, then the quantity and buy controls or the reason it does not sell.</summary>
+    public static ObjectBuilder Detail(ObjectBuilder p, float x, float y, float height) => p
+        .Box(HeroRoadBarterPopup.ItemInfo, x, y, 466f, height, UiLook.Panel, info => info
+            .LoadedPicture(HeroRoadBarterPopup.ItemRarityImage, build: i => i.Anchor(TopLeft).Pivot(TopLeft).Size(110f, 110f).Position(16f, -16f).With<Image>(Passive), color: UiLook.Header)
+            .LoadedPicture(HeroRoadBarterPopup.ItemImage, build: i => i.Anchor(TopLeft).Pivot(TopLeft).Size(90f, 90f).Position(26f, -26f).With<Image>(Passive), color: UiLook.Placeholder)
+            .Text(HeroRoadBarterPopup.ItemNameText, string.Empty, 140f, 16f, 310f, 36f, color: UiLook.Primary)
+            .Text(HeroRoadBarterPopup.ItemCountText, string.Empty, 140f, 56f, 310f, 30f, UiLook.SmallSize)
+            .Text(HeroRoadBarterPopup.ItemDescText, string.Empty, 16f, 140f, 434f, 110f, 16f, UiLook.MutedText, TextAnchor.UpperLeft)
+            .Element(HeroRoadBarterPopup.EnableRoot, e => e.Stretch()
+                .Action(HeroRoadBarterPopup.MinusButton, "-", 16f, 270f, 50f)
+                .Action(HeroRoadBarterPopup.MinusDisabled, "-", 16f, 270f, 50f, UiLook.SecondaryButton, d => d.With<Button>(b => b.Interactable = false))
+                .Slider(HeroRoadBarterPopup.Slider, s => s.Anchor(TopLeft).Pivot(TopLeft).Size(250f, 40f).Position(76f, -280f), UiLook.Style with { Control = UiLook.Header })
+                .Action(HeroRoadBarterPopup.PlusButton, "+", 336f, 270f, 50f)
+                .Action(HeroRoadBarterPopup.PlusDisabled, "+", 336f, 270f, 50f, UiLook.SecondaryButton, d => d.With<Button>(b => b.Interactable = false))
+                .InputField(HeroRoadBarterPopup.QuantityField, "1", f => f.Anchor(TopLeft).Pivot(TopLeft).Size(140f, 40f).Position(16f, -346f), UiLook.Style with { Control = UiLook.Header })
+                .Text(HeroRoadBarterPopup.QuantityMaxText, string.Empty, 166f, 346f, 120f, 40f, UiLook.SmallSize)
+                .Text("sys_cost_title", "$str_ui_heroroad_cost", 16f, 396f, 160f, 32f, UiLook.SmallSize, UiLook.MutedText)
+                .LoadedPicture(HeroRoadBarterPopup.PriceIcon, build: i => i.Anchor(TopLeft).Pivot(TopLeft).Size(28f, 28f).Position(180f, -398f).With<Image>(Passive), color: UiLook.Primary)
+                .Text(HeroRoadBarterPopup.CostText, string.Empty, 214f, 396f, 200f, 32f)
+                .Action(HeroRoadBarterPopup.BuyButton, "$str_ui_heroroad_buy", 16f, 432f, 434f, UiLook.PrimaryButton))
+            .Element(HeroRoadBarterPopup.DisableRoot, d => d.Stretch()
+                .Text(HeroRoadBarterPopup.DisableText, string.Empty, 16f, 380f, 434f, 40f, UiLook.SmallSize, UiLook.Danger, TextAnchor.MiddleCenter)
+                .Action(HeroRoadBarterPopup.BuyDisableButton, "$str_ui_heroroad_buy", 16f, 432f, 434f, UiLook.SecondaryButton)));
+
+    internal static void Passive(Image image) => image.RaycastTarget = false;
+}

@@ -1,0 +1,80 @@
+using Engine.UI;
+using Varnis.Client.Tests.Features.Items;
+using Varnis.Client.Tests.Features.Lord;
+using Varnis.Client.UI;
+using Varnis.Data;
+using Varnis.Shared.DataRecords;
+
+namespace Varnis.Client.Tests.Features.Vip;
+
+/// <summary>
+/// Who may buy on the VIP barter stand and with what: a player holding 500 gold and 3 of item 200101; offers priced in
+/// gold, in that item, in hero coins (a point of no resource type) and in food the player has none of.
+/// </summary>
+public sealed class VipBarterTests : IDisposable
+{
+    private const long SoldOutOffer = 4901;
+
+    private readonly LordHost _host = new(windows: true);
+
+    public VipBarterTests()
+    {
+        ItemsHost.Import(_host.Items.Tables.Point,
+            ItemsHost.Row<PointData>(("Key", ItemKey.Point.Gold)),
+            ItemsHost.Row<PointData>(("Key", ItemKey.Point.Food)),
+            ItemsHost.Row<PointData>(("Key", ItemKey.Point.HeroCoin)));
+        ItemsHost.Import(_host.Items.Tables.Stackable, ItemsHost.Row<StackableData>(("Key", 200101)), ItemsHost.Row<StackableData>(("Key", 200102)));
+        ItemsHost.Import(_host.Items.Tables.BarterRestock,
+            ItemsHost.Row<BarterRestockData>(("Key", SoldOutOffer), ("StandTag", "Vip"), ("RestockType", "PerNDay"), ("RestockTypeValue", 1), ("PriceKey", ItemKey.Point.Gold), ("PriceAmount", 10)));
+        ItemsHost.Import(_host.Items.Tables.VipBarterStand, ItemsHost.Row<VipBarterStandData>(("Key", 1), ("BarterRestockKey", SoldOutOffer)));
+        _host.Lord(0);
+        _host.Managers.PointManager.Upsert([ItemsHost.Balance(7000, ItemKey.Point.Gold, 500), ItemsHost.Balance(7001, ItemKey.Point.HeroCoin, 40)]);
+        _host.Managers.StackableManager.Upsert([ItemsHost.Item(9001, 200101, 3)]);
+        _host.Publish();
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    [Theory]
+    [InlineData(BarterAccessConditionType.Always, 9, 0, true)]
+    [InlineData(BarterAccessConditionType.VipLevel, 8, 7, false)]
+    [InlineData(BarterAccessConditionType.VipLevel, 8, 8, true)]
+    [InlineData(BarterAccessConditionType.HeroRoadChapter, 0, 9, false)]
+    public void AVipOffer_OpensAtItsLevel_AndAConditionTheStandDoesNotCheckKeepsItClosed(BarterAccessConditionType condition, long value, int level, bool open) =>
+        Assert.Equal(open, VipBarterRules.IsOpen(new BarterRestockData { AccessCondition = condition, AccessConditionValue = value }, level));
+
+    [Theory]
+    [InlineData(BarterPriceType.Point, ItemKey.Point.Gold, 500L)]
+    [InlineData(BarterPriceType.Stackable, 200101L, 3L)]
+    [InlineData(BarterPriceType.Stackable, 200102L, 0L)]
+    [InlineData(BarterPriceType.Point, ItemKey.Point.HeroCoin, 40L)]
+    [InlineData(BarterPriceType.Point, ItemKey.Point.Food, null)]
+    public void TheBalance_IsTheHeldPriceItemOrPoint_AndNoneWithoutSuchAPoint(BarterPriceType type, long key, long? balance) =>
+        Assert.Equal(balance, VipBarterRules.Balance(new BarterRestockData { PriceType = type, PriceKey = key }, _host.User));
+
+    [Fact]
+    public void ARowsRefillCountdown_ClearsWhenItsStockComesBack()
+    {
+        var now = TimeHelper.UtcNow;
+        Stock(0, now.AddHours(-2));
+        var popup = UiSystem.Instance!.Open<VipBarterPopup>()!;
+        var stock = _host.User.VipBarterCenter.All.Single();
+        var row = popup.List.Add<VipBarterSlotItem>(VipBarterPopup.Items, r => r.BarterStock = stock)!;
+        row.Open();
+        _host.StepSeconds(0.1f);
+        Assert.Equal(now.AddHours(22), row.UpdateRemainTime, TimeSpan.FromSeconds(1));
+        Assert.True(row.Find(VipBarterSlotItem.Cooldown)!.ActiveSelf);
+
+        Stock(2, now);
+        _host.StepSeconds(0.1f);
+
+        Assert.Equal(default, row.UpdateRemainTime);
+        Assert.False(row.Find(VipBarterSlotItem.Cooldown)!.ActiveSelf);
+    }
+
+    private void Stock(long quantity, DateTime restocked)
+    {
+        _host.Managers.BarterStockManager.Upsert([new BarterStockDataRecord { InstanceId = 4700, UserInstanceId = LordHost.Me, DataKey = SoldOutOffer, Quantity = quantity, RestockTime = restocked }]);
+        _host.Publish();
+    }
+}
