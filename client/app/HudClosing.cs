@@ -13,7 +13,7 @@ public static class HudClosing
         typeof(AllianceTimerHelpButton), typeof(LocationPanel), typeof(LordStatusPanel), typeof(ChatPreviewPanel), typeof(LobbyInButton),
         typeof(EventButton), typeof(FieldTacticsButton), typeof(MapButton), typeof(SecretOperationButton), typeof(FinderButton),
         typeof(FieldSideGradation), typeof(LobbyOutButton), typeof(LordStatusPanelBottom), typeof(IndicatorFromMyCastle), typeof(TroopSchedulePanel),
-        typeof(MailButton), typeof(MainDetailMenu), typeof(QuestPanel), typeof(ResourceStatusPanel),
+        typeof(MailButton), typeof(MainDetailMenu), typeof(QuestPanel), typeof(ResourceStatusPanel), typeof(MiniMapPanel),
     ];
 
     /// <summary>The tutorial field keeps the lord's bottom panel.</summary>

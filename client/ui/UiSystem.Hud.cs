@@ -21,7 +21,7 @@ public sealed partial class UiSystem
         typeof(EventButton), typeof(FinderButton), typeof(IndicatorFromMyCastle), typeof(LobbyInButton), typeof(LobbyOutButton), typeof(LocationPanel),
         typeof(LordStatusPanel), typeof(LordStatusPanelBottom), typeof(MainDetailMenu), typeof(MailButton), typeof(QuestPanel),
         typeof(ResourceStatusPanel), typeof(FieldTacticsButton), typeof(LobbyTacticsButton), typeof(TroopSchedulePanel), typeof(TopEffectWindow),
-        typeof(RallyButton),
+        typeof(RallyButton), typeof(MiniMapPanel),
     ];
 
     /// <summary>Closes the focus menus and opens the HUD windows of the entered sub-scene.</summary>

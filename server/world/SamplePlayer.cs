@@ -165,6 +165,9 @@ public sealed class SamplePlayer
     /// <summary>The daily VIP gifts, to read and change under the world's lock.</summary>
     internal SampleVip VipState { get; } = new();
 
+    /// <summary>The bookmarks, to read and change under the world's lock.</summary>
+    internal SampleBookmarks Bookmarks { get; } = new(UserInstanceId);
+
     public short KingdomNumber => _kingdomNumber;
 
     /// <summary>Where the castle stands; a generated kingdom may have moved it off the palace zone.</summary>

@@ -31,9 +31,16 @@ public sealed class UserBookmarkCenter(User owner, IReporter? reporter)
             UiParameterContainer.SelectedBookmarkName = BookmarkTitle.Clean(title);
         }
 
-        // The register and edit windows are not built yet.
         _logger.WriteDebugLine("BOOKMARK WINDOW : {0}", hex.Coordinate2DString);
-        UiSystem.Instance?.ShowContentNotReadyMessage();
+        if (row is not null)
+        {
+            UiSystem.Instance?.Open<UI.BookmarkModifyPopup>();
+        }
+        else
+        {
+            UiSystem.Instance?.Open<UI.BookmarkRegisterPopup>();
+        }
+
         return row is not null;
     }
 }

@@ -15,4 +15,16 @@ public sealed class UserCastleCenter(User owner, IReporter? reporter) : UserCent
     public bool NewbieShield => Active?.ActionCenter.NewbieShield ?? false;
 
     public bool ReconnaissanceAvoid => Active?.ActionCenter.ReconnaissanceAvoidance ?? false;
+
+    /// <summary>Whether the castle may move to that kingdom; when not, the reason is shown.</summary>
+    public bool CheckValidKingdomTransfer(long kingdomInstanceId)
+    {
+        if (KingdomTransferRules.Refusal(Owner, kingdomInstanceId, TimeHelper.UtcNow) is not { } refusal)
+        {
+            return true;
+        }
+
+        UiSystem.Instance?.ShowMessage(refusal);
+        return false;
+    }
 }

@@ -41,7 +41,8 @@ public static class KingdomMapTemplates
                 .LoadedPicture(KingdomMapWindow.ViewPin, i => i.Anchor(Middle).Size(30f, 30f).Inactive().With<Image>(Passive)), color: new Engine.Graphics.Color(0.24f, 0.42f, 0.24f))
             .Label(KingdomMapWindow.CoordinateText, string.Empty, t => t.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(PictureSide, 32f).Position(UiLook.Padding, -UiLook.HeaderHeight - 4f).Inactive(), UiLook.Style with { Text = UiLook.Primary }, TextAnchor.MiddleCenter)
             .Label("sys_hint_txt", HintKey, t => t.Anchor(new Vector2(1f, 0.5f)).Pivot(new Vector2(1f, 0.5f)).Size(320f, 200f).Position(-UiLook.Padding, 60f), UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleCenter)
-            .ActionButton(KingdomMapWindow.MeButton, "sys_me_txt", MeKey, UiLook.PrimaryButton, 280f, x => x.Anchor(new Vector2(1f, 0f)).Pivot(new Vector2(1f, 0f)).Position(-UiLook.Padding, UiLook.Padding))));
+            .ActionButton(KingdomMapWindow.MeButton, "sys_me_txt", MeKey, UiLook.PrimaryButton, 280f, x => x.Anchor(new Vector2(1f, 0f)).Pivot(new Vector2(1f, 0f)).Position(-UiLook.Padding, UiLook.Padding))
+            .ActionButton(KingdomMapWindow.TransferButton, "sys_world_select_txt", KingdomTransferTemplates.OpenKey, UiLook.SecondaryButton, 280f, x => x.Anchor(new Vector2(1f, 0f)).Pivot(new Vector2(1f, 0f)).Position(-UiLook.Padding, UiLook.Padding + UiLook.ButtonHeight + UiLook.Gap))));
     }
 
     private static void Passive(Image image) => image.RaycastTarget = false;

@@ -20,6 +20,7 @@ public sealed class KingdomMapWindow : MainUiBehaviour
     public const string TitleText = "sys_map_title_txt";
     public const string MeButton = "sys_me_btn";
     public const string CenterButton = "sys_kingdom_icon";
+    public const string TransferButton = "sys_world_select_button";
     public const string TitleFormat = "Map of Quorvel - K{0}";
     public const string OverlayRoot = "sys_overlay_root";
     public const string AllyPinTemplate = "sys_ally_pin";
@@ -38,6 +39,7 @@ public sealed class KingdomMapWindow : MainUiBehaviour
             }
         });
         AddButtonClickHandler(CenterButton, () => MoveToPosition(Hex.Center));
+        AddButtonClickHandler(TransferButton, () => UiSystem.Instance?.Open<KingdomTransferPopup>());
         SetImage(MePin, KingdomMapTemplates.HomePicture);
         SetImage(ViewPin, MapHudTemplates.RingPicture);
         SetImage("sys_palace_img", KingdomMapTemplates.PalacePicture);

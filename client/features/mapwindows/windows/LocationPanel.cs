@@ -20,8 +20,7 @@ public sealed class LocationPanel : KingdomUiBehaviour
 
     protected override void OnInitialize()
     {
-        // The bookmark windows are not built yet.
-        AddButtonClickHandler(BookmarkButton, ShowContentNotReady);
+        AddButtonClickHandler(BookmarkButton, () => UiSystem.Instance?.Open<BookmarkPopup>());
         AddButtonClickHandler(SearchButton, () => UiSystem.Instance?.Open<SearchLocationPopup>());
         SetImage(BookmarkIcon, MapHudTemplates.BookmarkPicture);
         SetImage(SearchIcon, MapHudTemplates.SearchPicture);
@@ -33,8 +32,6 @@ public sealed class LocationPanel : KingdomUiBehaviour
         };
         OnDraw += Redraw;
     }
-
-    private static void ShowContentNotReady() => UiSystem.Instance?.ShowContentNotReadyMessage();
 
     private void Redraw()
     {

@@ -1,0 +1,197 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using EngineHelper;
+using Engine.UI;
+
+namespace Varnis.Client.UI;
+
+/// <summary>
+/// The small map over the kingdom map view: the screen-centre tile, the player's castle, the kingdom centre and a dot
+/// for each allied castle around the part in view, markers beyond the panel held at its edge to point the way; its
+/// buttons open the bookmarks and the coordinate search.
+/// </summary>
+[UiLayer(UiLayers.Hud)]
+public sealed class MiniMapPanel : KingdomUiBehaviour
+{
+    public const string MapView = "sys_map_sv";
+    public const string MapContent = "sys_map_content";
+    public const string CoordinateText = "sys_coordinate_txt";
+    public const string HomeImage = "sys_home_image";
+    public const string CenterImage = "sys_center_image";
+    public const string Viewport = "sys_viewport";
+    public const string BookmarkButton = "sys_bookmark_btn";
+    public const string SearchButton = "sys_info_btn";
+    public const string BookmarkIcon = "sys_bookmark_img";
+    public const string SearchIcon = "sys_info_img";
+
+    /// <summary>Dots made per frame: many allied castles entering the view at once are spread over frames.</summary>
+    public const int DotsPerFrame = 16;
+
+    private readonly List<Castle> _values = [];
+    private Queue<Castle>? _candidates;
+    private bool _creating;
+
+    /// <summary>The castles that have a dot now.</summary>
+    public IReadOnlyList<Castle> Values => _values;
+
+    public IReadOnlyList<MinimapCastle> AllItems => List.GetAllEntries<MinimapCastle>(Viewport);
+
+    public static string DotName(Castle castle) => "minimap_castle_" + castle.Record.InstanceId.ToString(CultureInfo.InvariantCulture);
+
+    protected override void OnInitialize()
+    {
+        ParameterCenter.MyCastleRequired = true;
+        ParameterCenter.MyUserRequired = true;
+        FieldMoveEndListening = true;
+        ScreenDragListening = true;
+        Listener.CastleListening = true;
+        Listener.UserListening = true;
+        Listener.AllianceListening = true;
+        Listener.AllianceMemberListening = true;
+        AddButtonClickHandler(BookmarkButton, () => UiSystem.Instance?.Open<BookmarkPopup>());
+        AddButtonClickHandler(SearchButton, () => UiSystem.Instance?.Open<SearchLocationPopup>());
+        SetImage(BookmarkIcon, MapHudTemplates.BookmarkPicture);
+        SetImage(SearchIcon, MapHudTemplates.SearchPicture);
+        OnActivated += () =>
+        {
+            Moved();
+            return true;
+        };
+        OnUpdate += SetMinimapCastle;
+        OnFieldMoveEnd += Moved;
+        OnScreenDrag += _ => Moved();
+        OnClose += () =>
+        {
+            foreach (var row in AllItems)
+            {
+                row.SceneObject.Destroy();
+            }
+
+            _values.Clear();
+            _candidates = null;
+            _creating = false;
+            return true;
+        };
+    }
+
+    private void Moved()
+    {
+        SetMinimapCastle();
+        SetCoordinateText();
+        SetViewLocation();
+    }
+
+    private void SetCoordinateText() =>
+        SetLabelLocationString(CoordinateText, FieldCameraBehaviour.MainCamera is null ? null : FieldCameraBehaviour.ScreenCenter);
+
+    private void SetViewLocation()
+    {
+        if (Find<RectTransform>(MapContent) is { } content)
+        {
+            content.AnchoredPosition = MiniMapGeometry.ContentPosition(FieldCameraBehaviour.ScreenCenter);
+        }
+
+        if (My.User?.CastleCenter.Active is { } home)
+        {
+            SetPointPosition(HomeImage, home.CenterPosition);
+        }
+
+        foreach (var row in AllItems)
+        {
+            if (row.Castle is { } castle)
+            {
+                SetPointPosition(row.SceneObject.Name, castle.CenterPosition);
+            }
+        }
+
+        SetPointPosition(CenterImage, Shared.HexLibrary.Hex.Center.World3D.ToEngineForm());
+    }
+
+    private void SetPointPosition(string name, Vector3 world)
+    {
+        if (Find<RectTransform>(name) is not { } marker || Find<RectTransform>(MapContent) is not { } content || Find<RectTransform>(Viewport) is not { } viewport)
+        {
+            return;
+        }
+
+        var offset = MiniMapGeometry.PanelOffset(world, content.AnchoredPosition);
+        marker.AnchoredPosition = MiniMapGeometry.MarkerPosition(offset, viewport.Rect.Width, marker.Rect.Size.Length());
+    }
+
+    private void SetMinimapCastle()
+    {
+        if (My.User is not { AllianceCenter.Join: true })
+        {
+            Remove([.. _values]);
+            return;
+        }
+
+        var center = FieldCameraBehaviour.ScreenCenter;
+        var width = MiniMapGeometry.ViewWidth(FieldCameraBehaviour.ZoomRate);
+        var home = My.User.CastleCenter.Active?.Hex ?? center;
+        Remove([.. _values.Where(castle => !MiniMapGeometry.InView(castle.Hex, center, width) && castle.Hex.GetDistance(home) > MiniMapGeometry.Range)]);
+        _candidates = null;
+        Create([.. KingdomMapWindow.AlliedCastles().Where(castle => castle.Alive && !_values.Contains(castle) && MiniMapGeometry.InView(castle.Hex, center, width))]);
+    }
+
+    private void Remove(IReadOnlyCollection<Castle> castles)
+    {
+        if (castles.Count == 0)
+        {
+            return;
+        }
+
+        foreach (var row in AllItems)
+        {
+            if (row.Castle is { } castle && castles.Any(gone => gone.Record.InstanceId == castle.Record.InstanceId))
+            {
+                row.SceneObject.Destroy();
+            }
+        }
+
+        foreach (var castle in castles)
+        {
+            _values.Remove(castle);
+        }
+    }
+
+    private void Create(IReadOnlyCollection<Castle> castles)
+    {
+        if (castles.Count == 0)
+        {
+            return;
+        }
+
+        _candidates = new Queue<Castle>((_candidates ?? new Queue<Castle>()).Concat(castles));
+        if (!_creating)
+        {
+            StartRoutine(MakeDots());
+        }
+    }
+
+    private IEnumerator MakeDots()
+    {
+        _creating = true;
+        yield return null;
+        var made = 0;
+        while (_creating && _candidates is { Count: > 0 } queue)
+        {
+            var castle = queue.Dequeue();
+            if (!_values.Contains(castle) && List.Add<MinimapCastle>(Viewport, row => row.Castle = castle) is { } dot)
+            {
+                dot.SceneObject.Name = DotName(castle);
+                SetPointPosition(dot.SceneObject.Name, castle.CenterPosition);
+                dot.Open();
+                _values.Add(castle);
+            }
+
+            if (++made % DotsPerFrame == 0)
+            {
+                yield return null;
+            }
+        }
+
+        _creating = false;
+    }
+}

@@ -1,0 +1,86 @@
+using EngineHelper;
+using Engine.UI;
+using Varnis.Client.Tests.Support;
+using Varnis.Client.UI;
+using Varnis.Shared.DataRecords;
+using Varnis.Shared.HexLibrary;
+
+namespace Varnis.Client.Tests.Features.Kingdom.Windows.Minimap;
+
+/// <summary>
+/// The mini-map over the kingdom map: the player's castle at 500,500, an ally's at 502,502 beside it and another's far
+/// off at 700,700, all three in alliance 81; the camera is moved by the test.
+/// </summary>
+public sealed class MiniMapPanelTests : IDisposable
+{
+    private static readonly Hex Home = new(500, 500);
+    private static readonly Hex Near = new(502, 502);
+    private static readonly Hex Far = new(700, 700);
+
+    private readonly GameHost _game = new();
+
+    public MiniMapPanelTests()
+    {
+        _game.EnterCity();
+        var managers = _game.Game.Managers;
+        JoinAlliance(81);
+        managers.AllianceMemberManager.Upsert([Member(1, GameHost.LocalUser), Member(2, 7002), Member(3, 7003)]);
+        managers.CastleManager.Upsert([Castle(21, GameHost.LocalUser, Home), Castle(22, 7002, Near), Castle(23, 7003, Far)]);
+        managers.Shout();
+        _game.Scenes.Current!.Active<FieldSubScene>();
+        Assert.True(_game.RunUntil(() => _game.Scenes.Current!.ActiveSubScene is FieldSubScene && UiSystem.Instance!.IsVisible<MiniMapPanel>()));
+    }
+
+    private static MiniMapPanel Panel => UiSystem.Instance!.All.OfType<MiniMapPanel>().Single(window => window.IsOpen);
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void AlliedDots_FollowTheView_ThoseNearHomeStay_AndLeavingTheAllianceDropsThemAll()
+    {
+        Look(Home);
+        Assert.Equal([22L], Dots());
+        Assert.Equal(Home.Coordinate2DString, Panel.Find<TextLabel>(MiniMapPanel.CoordinateText)!.Text);
+
+        Look(Far);
+        Assert.Equal([22L, 23L], Dots());
+
+        Look(new Hex(300, 300));
+        Assert.Equal([22L], Dots());
+
+        JoinAlliance(0);
+        Assert.True(_game.RunUntil(() => Dots().Length == 0));
+        Assert.Empty(Panel.Values);
+    }
+
+    [Fact]
+    public void TheButtons_OpenTheBookmarksAndTheCoordinateSearch()
+    {
+        Panel.Click(MiniMapPanel.BookmarkButton);
+        Panel.Click(MiniMapPanel.SearchButton);
+
+        Assert.True(UiSystem.Instance!.IsVisible<BookmarkPopup>());
+        Assert.True(UiSystem.Instance!.IsVisible<SearchLocationPopup>());
+    }
+
+    private static AllianceMemberDataRecord Member(long id, long user) => new() { InstanceId = id, AllianceInstanceId = 81, UserInstanceId = user };
+
+    private static CastleDataRecord Castle(long id, long user, Hex hex) => new() { InstanceId = id, UserInstanceId = user, Hex = hex };
+
+    private long[] Dots() => [.. Panel.AllItems.Where(static dot => !dot.SceneObject.IsDestroyRequested).Select(static dot => dot.Castle!.Record.InstanceId).Order()];
+
+    private void JoinAlliance(long alliance)
+    {
+        var managers = _game.Game.Managers;
+        var me = managers.UserManager.FindByInstanceId(GameHost.LocalUser)!.Record;
+        managers.UserManager.Upsert([new UserDataRecord { InstanceId = me.InstanceId, KingdomInstanceId = me.KingdomInstanceId, InitializeStep = me.InitializeStep, AllianceInstanceId = alliance }]);
+    }
+
+    private void Look(Hex hex)
+    {
+        FieldCameraBehaviour.MoveImmediately(hex.World3D.ToEngineForm());
+        Assert.True(_game.RunUntil(() => FieldCameraBehaviour.ScreenCenter == hex));
+        GameStateHelper.EndMoveField();
+        _game.RunUntil(static () => false, 3);
+    }
+}

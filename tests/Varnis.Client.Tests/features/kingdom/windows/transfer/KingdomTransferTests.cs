@@ -1,0 +1,112 @@
+using Engine.UI;
+using Varnis.Client.Tests.Support;
+using Varnis.Client.UI;
+using Varnis.Data;
+using Varnis.Shared.DataRecords;
+using Varnis.Shared.HexLibrary;
+
+namespace Varnis.Client.Tests.Features.Kingdom.Windows.Transfer;
+
+/// <summary>
+/// The kingdom transfer list and its rules, over the city, with kingdoms 31, 32 and 30 held (numbers 3, 1, 2), the
+/// player in 30, one transfer allowed a day; the loopback server answers every request with success.
+/// </summary>
+public sealed class KingdomTransferTests : IDisposable
+{
+    private readonly GameHost _game = new();
+    private readonly RecordingWindows _messages = new();
+
+    public KingdomTransferTests()
+    {
+        _game.EnterCity();
+        _game.Server.Respond(static _ => LoopbackReply.Of(new Packets.NoReply()));
+        DataManager.Instance!.SettingsDataCaches.BaseLordSettings.Import(System.Text.Encoding.UTF8.GetBytes(
+            "<?xml version=\"1.0\" encoding=\"utf-8\"?><ArrayOfBaseLordSettingsData><BaseLordSettingsData><Name>"
+            + KingdomTransferRules.DailyMaxSetting + "</Name><Value>1</Value></BaseLordSettingsData></ArrayOfBaseLordSettingsData>"));
+        Managers.KingdomManager.Upsert([Kingdom(31, 3), Kingdom(32, 1), Kingdom(30, 2)]);
+        SetUser(kingdom: 30, alliance: 0);
+        ClientWindows.Current = _messages;
+    }
+
+    private static Managers Managers => GameManager.Instance!.Managers;
+
+    public void Dispose() => _game.Dispose();
+
+    public static TheoryData<string, long, int, long, int, string?> Rules => new()
+    {
+        { "the player's own kingdom", 30, 1, 0, 0, KingdomTransferRules.NotMetKey },
+        { "a transfer already today", 31, 1, 0, 1, KingdomTransferRules.CountExceededKey },
+        { "a castle at the shield-break level", 31, 6, 0, 0, KingdomTransferRules.CastleLevelKey },
+        { "the level before the alliance", 31, 6, 81, 0, KingdomTransferRules.CastleLevelKey },
+        { "an alliance member", 31, 5, 81, 0, KingdomTransferRules.AllianceMemberKey },
+        { "every rule met", 31, 5, 0, 0, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Rules))]
+    public void TheFirstRuleTheMoveBreaks_IsTheOneTold(string why, long target, int castleLevel, long alliance, int transfersToday, string? refusal)
+    {
+        SetUser(kingdom: 30, alliance: alliance);
+        Managers.CastleManager.Upsert([new CastleDataRecord { InstanceId = 21, UserInstanceId = GameHost.LocalUser, Hex = new Hex(400, 400), Level = castleLevel }]);
+        if (transfersToday > 0)
+        {
+            Managers.ActionJournalManager.Upsert([new ActionJournalDataRecord { InstanceId = 5, Type = ActionJournalType.KingdomMigration, Count = transfersToday, CreateTime = TimeHelper.UtcNow, UserInstanceId = GameHost.LocalUser }]);
+        }
+
+        Assert.True(refusal == KingdomTransferRules.Refusal(My.User!, target, TimeHelper.UtcNow), why);
+    }
+
+    [Fact]
+    public void TheList_ShowsEveryKingdomByNumber_ThePlayersOwnMarkedAndWithoutAMoveButton()
+    {
+        var popup = Open();
+
+        Assert.Equal([32L, 30L, 31L], popup.AllItems.Select(static row => row.Kingdom!.Record.InstanceId));
+        var own = popup.AllItems[1];
+        Assert.Equal((true, false), (own.Find(KingdomSelectEntry.UserIcon)!.ActiveSelf, own.Find(KingdomSelectEntry.MoveButton)!.ActiveSelf));
+        Assert.Equal((false, true), (popup.AllItems[0].Find(KingdomSelectEntry.UserIcon)!.ActiveSelf, popup.AllItems[0].Find(KingdomSelectEntry.MoveButton)!.ActiveSelf));
+        Assert.EndsWith("#2", own.Find<TextLabel>(KingdomSelectEntry.NumberText)!.Text, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(false, 0, false)]
+    [InlineData(true, 81, false)]
+    [InlineData(true, 0, true)]
+    public void AMove_IsConfirmedAndTested_BeforeItIsSent(bool confirmed, long alliance, bool sent)
+    {
+        SetUser(kingdom: 30, alliance: alliance);
+        var popup = Open();
+
+        popup.AllItems[2].Click(KingdomSelectEntry.MoveButton);
+        var notice = UiSystem.Instance!.All.OfType<NoticePopup>().Single(window => window.IsOpen);
+        _game.Host.Step();
+        if (confirmed)
+        {
+            notice.OnOkButtonClick();
+        }
+        else
+        {
+            notice.OnCancelButtonClick();
+        }
+
+        _game.RunUntil(static () => false, 3);
+        Assert.Equal(sent, _game.Server.Requests.Any(static request => request.Path.EndsWith("/KingdomMigration", StringComparison.Ordinal)) || CommandSystem.Instance!.IsActive<KingdomTransferUpdate>());
+        Assert.True(popup.IsOpen || sent);
+    }
+
+    private static KingdomDataRecord Kingdom(long id, short number) => new() { InstanceId = id, Number = number };
+
+    private void SetUser(long kingdom, long alliance)
+    {
+        var me = Managers.UserManager.FindByInstanceId(GameHost.LocalUser)!.Record;
+        Managers.UserManager.Upsert([new UserDataRecord { InstanceId = me.InstanceId, KingdomInstanceId = kingdom, InitializeStep = me.InitializeStep, AllianceInstanceId = alliance }]);
+    }
+
+    private KingdomTransferPopup Open()
+    {
+        var popup = UiSystem.Instance!.Open<KingdomTransferPopup>()!;
+        Assert.True(_game.RunUntil(() => popup.AllItems.Count == 3));
+        _game.Host.Step();
+        return popup;
+    }
+}
