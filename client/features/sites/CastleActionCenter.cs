@@ -1,19 +1,104 @@
 namespace Varnis.Client;
 
 /// <summary>
-/// The castle's shield and scout block. Each answer is taken from the record when asked, so an effect that has run
-/// out reads as down at once, without waiting for the castle to be published again.
+/// The castle's shield and scout block, and its one-shot actions (fire after a lost defence, stay, attack).
+/// The answers are read from the record when asked, so an effect that has run out reads as down at once; the change
+/// events are raised when the castle is published or begins, and again when the nearest expiry comes, so a view
+/// drops a shield that ran out without waiting for the castle's next record.
 /// </summary>
-public sealed class CastleActionCenter(Castle owner)
+public sealed class CastleActionCenter
 {
-    /// <summary>The shield is up: its expiry lies ahead and no shield penalty runs.</summary>
-    public bool Shield => ServerTime.IsAfterNow(owner.Record.ShieldExpireTime) && !ShieldPenalty;
+    private readonly Castle _owner;
+    private bool _shield;
+    private bool _reconnaissanceAvoidance;
 
-    public bool ReconnaissanceAvoidance => ServerTime.IsAfterNow(owner.Record.ReconnaissanceAvoidExpireTime);
+    public CastleActionCenter(Castle owner)
+    {
+        _owner = owner;
+        owner.OnRecordChanged += _ => Do();
+    }
+
+    public event Action<Castle>? OnShieldChanged;
+
+    public event Action<Castle>? OnReconnaissanceAvoidanceChanged;
+
+    public event Action<Castle>? OnFire;
+
+    public event Action<Castle>? OnStay;
+
+    public event Action<Castle, HeroSquad>? OnAttack;
+
+    /// <summary>The hub's end of a zoom-layer change. Handlers go straight to the hub, so a castle that is never
+    /// shown again holds no subscription there.</summary>
+    public event Action<ViewLayerType>? OnViewLayerChanged
+    {
+        add => GameStateHelper.OnViewLayerChangeEnd += value;
+        remove => GameStateHelper.OnViewLayerChangeEnd -= value;
+    }
+
+    /// <summary>The shield is up: its expiry lies ahead and no shield penalty runs.</summary>
+    public bool Shield => ServerTime.IsAfterNow(_owner.Record.ShieldExpireTime) && !ShieldPenalty;
+
+    public bool ReconnaissanceAvoidance => ServerTime.IsAfterNow(_owner.Record.ReconnaissanceAvoidExpireTime);
 
     /// <summary>A shield penalty runs: no shield can be raised until its end.</summary>
-    public bool ShieldPenalty => ServerTime.IsAfterNow(owner.Record.ShieldPenaltyEndTime);
+    public bool ShieldPenalty => ServerTime.IsAfterNow(_owner.Record.ShieldPenaltyEndTime);
 
     /// <summary>The shield is up and no item raised it: the protection every new castle gets.</summary>
-    public bool NewbieShield => Shield && owner.CastleBuffStackableInformationCenter.Active?.Record.CastleShieldStackableDataKey is null or 0;
+    public bool NewbieShield => Shield && _owner.CastleBuffStackableInformationCenter.Active?.Record.CastleShieldStackableDataKey is null or 0;
+
+    public void Begin() => Do();
+
+    /// <summary>Announces what changed since the last announcement and waits for the next expiry.</summary>
+    public void Do()
+    {
+        Reserver.Cancel(this);
+        if (_owner.Removed)
+        {
+            return;
+        }
+
+        var shield = Shield;
+        if (shield != _shield)
+        {
+            _shield = shield;
+            OnShieldChanged?.Invoke(_owner);
+        }
+
+        var avoidance = ReconnaissanceAvoidance;
+        if (avoidance != _reconnaissanceAvoidance)
+        {
+            _reconnaissanceAvoidance = avoidance;
+            OnReconnaissanceAvoidanceChanged?.Invoke(_owner);
+        }
+
+        if (NextTurn() is { } wait)
+        {
+            Reserver.Add(this, Do, wait);
+        }
+    }
+
+    public void Fire() => OnFire?.Invoke(_owner);
+
+    public void Stay() => OnStay?.Invoke(_owner);
+
+    public void DoAttack(HeroSquad heroSquad) => OnAttack?.Invoke(_owner, heroSquad);
+
+    // The nearest moment at which one of the answers turns; none when every effect has run out.
+    private TimeSpan? NextTurn()
+    {
+        var record = _owner.Record;
+        var now = TimeHelper.UtcNow;
+        TimeSpan? nearest = null;
+        foreach (var time in (ReadOnlySpan<DateTime>)[record.ShieldExpireTime, record.ShieldPenaltyEndTime, record.ReconnaissanceAvoidExpireTime])
+        {
+            var left = ServerTime.AsUtc(time) - now;
+            if (left > TimeSpan.Zero && (nearest is null || left < nearest))
+            {
+                nearest = left;
+            }
+        }
+
+        return nearest;
+    }
 }
