@@ -69,7 +69,7 @@ public sealed class SiteViewTests : IDisposable
 
         Assert.True(_game.RunUntil(() => !view.Playing, 20), "the castle stayed hidden");
         var actor = view.SceneObject.GetComponent<CastleModelBehaviour>()!.Actor!;
-        Assert.Equal((true, CastleModelBehaviour.Move), (actor.Object.ActiveSelf, actor.Trigger));
+        Assert.Equal((true, CastleModelBehaviour.Move), (actor.SceneObject.ActiveSelf, actor.Trigger));
     }
 
     [Fact]
