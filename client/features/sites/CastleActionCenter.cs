@@ -3,14 +3,15 @@ namespace Varnis.Client;
 /// <summary>
 /// The castle's shield and scout block, and its one-shot actions (fire after a lost defence, stay, attack).
 /// The answers are read from the record when asked, so an effect that has run out reads as down at once; the change
-/// events are raised when the castle is published or begins, and again when the nearest expiry comes, so a view
-/// drops a shield that ran out without waiting for the castle's next record.
+/// events are raised when the castle is published or begins, and again when the nearest expiry comes (for a castle
+/// that has listeners), so a view drops a shield that ran out without waiting for the castle's next record.
 /// </summary>
 public sealed class CastleActionCenter
 {
     private readonly Castle _owner;
     private bool _shield;
     private bool _reconnaissanceAvoidance;
+    private bool _waiting;
 
     public CastleActionCenter(Castle owner)
     {
@@ -52,7 +53,12 @@ public sealed class CastleActionCenter
     /// <summary>Announces what changed since the last announcement and waits for the next expiry.</summary>
     public void Do()
     {
-        Reserver.Cancel(this);
+        if (_waiting)
+        {
+            Reserver.Cancel(this);
+            _waiting = false;
+        }
+
         if (_owner.Removed)
         {
             return;
@@ -72,9 +78,11 @@ public sealed class CastleActionCenter
             OnReconnaissanceAvoidanceChanged?.Invoke(_owner);
         }
 
-        if (NextTurn() is { } wait)
+        // Only a castle someone watches (its view) waits for the expiry: the answers themselves are always current.
+        if ((OnShieldChanged is not null || OnReconnaissanceAvoidanceChanged is not null) && NextTurn() is { } wait)
         {
             Reserver.Add(this, Do, wait);
+            _waiting = true;
         }
     }
 

@@ -70,8 +70,8 @@ public sealed class CastleBehaviour : Behaviour, ISiteBehaviour<Castle>, IBuddyC
         Bind<Action<Castle>>(h => actions.OnShieldChanged += h, h => actions.OnShieldChanged -= h, _ => ApplyShield());
         Bind<Action<Castle>>(h => model.AllianceCenter.OnAllianceJoined += h, h => model.AllianceCenter.OnAllianceJoined -= h, _ => ApplyAlliance());
         Bind<Action<Castle>>(h => model.AllianceCenter.OnAllianceLeaved += h, h => model.AllianceCenter.OnAllianceLeaved -= h, _ => ApplyAlliance());
-        Bind<Action<Castle>>(h => model.AllianceMarkCenter.OnBannerChanged += h, h => model.AllianceMarkCenter.OnBannerChanged -= h, _ => Flag.UpdateBanner(new FixedPath(BannerPath)));
-        Bind<Action<Castle>>(h => model.AllianceMarkCenter.OnEmblemChanged += h, h => model.AllianceMarkCenter.OnEmblemChanged -= h, _ => Flag.UpdateEmblem(new FixedPath(EmblemPath)));
+        Bind<Action<Castle>>(h => model.AllianceMarkCenter.OnBannerChanged += h, h => model.AllianceMarkCenter.OnBannerChanged -= h, _ => ApplyAlliance());
+        Bind<Action<Castle>>(h => model.AllianceMarkCenter.OnEmblemChanged += h, h => model.AllianceMarkCenter.OnEmblemChanged -= h, _ => ApplyAlliance());
         Bind<Action<Castle>>(h => model.BuildingCenter.OnModelChanged += h, h => model.BuildingCenter.OnModelChanged -= h, _ => Model.ShowStay(new ModelPathHolder(model)));
         Bind<Action<Castle>>(h => model.TileCenter.OnTileIndexChanged += h, h => model.TileCenter.OnTileIndexChanged -= h, OnTileIndexChanged);
         Bind<Action<Castle>>(h => model.OnAllySelect += h, h => model.OnAllySelect -= h, OnSelect);
@@ -112,8 +112,6 @@ public sealed class CastleBehaviour : Behaviour, ISiteBehaviour<Castle>, IBuddyC
 
     private CastleMigrationBehaviour Migration => SceneObject.GetComponent<CastleMigrationBehaviour>()!;
 
-    private AllianceFlagBehaviour Flag => SceneObject.GetComponent<AllianceFlagBehaviour>()!;
-
     private void Bind<TDelegate>(Action<TDelegate> add, Action<TDelegate> remove, TDelegate handler)
         where TDelegate : Delegate => _bound.Add(add, remove, handler);
 
@@ -133,7 +131,7 @@ public sealed class CastleBehaviour : Behaviour, ISiteBehaviour<Castle>, IBuddyC
     // The owner's alliance flies its banner over the castle; a castle outside any alliance flies none.
     private void ApplyAlliance()
     {
-        var flag = Flag;
+        var flag = SceneObject.GetComponent<AllianceFlagBehaviour>()!;
         if (_castle?.UserCenter.AllianceInstanceId is > 0)
         {
             flag.Play(new FixedPath(BannerPath), new FixedPath(EmblemPath));

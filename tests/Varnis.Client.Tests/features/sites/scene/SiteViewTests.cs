@@ -122,6 +122,30 @@ public sealed class SiteViewTests : IDisposable
         Assert.EndsWith("_building_base_01", ShapeOf(view.FloorEffect!), StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void ACastleView_BurnsWhenItsCastleFires_AndDropsTheDomeWhenTheShieldRunsOut()
+    {
+        Features.Items.ItemsHost.Import(DataManager.Instance!.DataCaches.Hall, Features.Items.ItemsHost.Row<Varnis.Data.HallData>(("Key", 11001), ("Level", 1), ("FireEffectPath", SiteModelTemplates.CastleFire)));
+        var record = SiteRecords.Castle(1, Near);
+        record.ShieldExpireTime = TimeHelper.UtcNow.AddMinutes(1);
+        Managers.CastleManager.Upsert([record]);
+        Managers.Shout();
+        var castle = Managers.CastleManager.FindByInstanceId(1)!;
+        var view = new SceneObject("castle").AddComponent<CastleBehaviour>();
+        view.Initialize(castle, null);
+        castle.Begin();
+
+        castle.ActionCenter.Fire();
+
+        Assert.True(_game.RunUntil(() => Shown(view.SceneObject, SiteModelTemplates.CastleFire), 20), "no fire");
+        Assert.True(_game.RunUntil(() => Shown(view.SceneObject, ShieldEffectBehaviour.Path), 20), "no dome");
+        _game.Host.DeviceTime.Advance(TimeSpan.FromMinutes(2));
+        Assert.True(_game.RunUntil(() => !Shown(view.SceneObject, ShieldEffectBehaviour.Path), 20), "the dome stayed");
+    }
+
+    private static bool Shown(SceneObject view, string shape) =>
+        view.GetComponentsInChildren<ShapeRenderer>().Exists(renderer => renderer.Model == shape && renderer.SceneObject.ActiveInHierarchy);
+
     private static string ShapeOf(SceneObject o) => o.GetComponentInChildren<ShapeRenderer>(includeInactive: true)!.Model;
 
     private sealed class Fixed(string path) : IPathHolder
