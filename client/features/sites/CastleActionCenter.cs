@@ -1,7 +1,7 @@
 namespace Varnis.Client;
 
 /// <summary>
-/// The castle's shield and scout block, and its one-shot actions (fire after a lost defence, stay, attack).
+/// The castle's shield and scout block, and the fire after a lost defence.
 /// The answers are read from the record when asked, so an effect that has run out reads as down at once; the change
 /// events are raised when the castle is published or begins, and again when the nearest expiry comes (for a castle
 /// that has listeners), so a view drops a shield that ran out without waiting for the castle's next record.
@@ -24,18 +24,6 @@ public sealed class CastleActionCenter
     public event Action<Castle>? OnReconnaissanceAvoidanceChanged;
 
     public event Action<Castle>? OnFire;
-
-    public event Action<Castle>? OnStay;
-
-    public event Action<Castle, HeroSquad>? OnAttack;
-
-    /// <summary>The hub's end of a zoom-layer change. Handlers go straight to the hub, so a castle that is never
-    /// shown again holds no subscription there.</summary>
-    public event Action<ViewLayerType>? OnViewLayerChanged
-    {
-        add => GameStateHelper.OnViewLayerChangeEnd += value;
-        remove => GameStateHelper.OnViewLayerChangeEnd -= value;
-    }
 
     /// <summary>The shield is up: its expiry lies ahead and no shield penalty runs.</summary>
     public bool Shield => ServerTime.IsAfterNow(_owner.Record.ShieldExpireTime) && !ShieldPenalty;
@@ -86,11 +74,8 @@ public sealed class CastleActionCenter
         }
     }
 
+    /// <summary>The castle lost its defence: its view burns.</summary>
     public void Fire() => OnFire?.Invoke(_owner);
-
-    public void Stay() => OnStay?.Invoke(_owner);
-
-    public void DoAttack(HeroSquad heroSquad) => OnAttack?.Invoke(_owner, heroSquad);
 
     // The nearest moment at which one of the answers turns; none when every effect has run out.
     private TimeSpan? NextTurn()
