@@ -128,9 +128,11 @@ public sealed class CastleBehaviour : Behaviour, ISiteBehaviour<Castle>, IBuddyC
         }
     }
 
-    // The owner's alliance flies its banner over the castle; a castle outside any alliance flies none.
+    // The owner's alliance flies its banner over the castle; a castle outside any alliance flies none. The selection
+    // ring takes the colour of the castle's new relation to the player.
     private void ApplyAlliance()
     {
+        SelectEffect.TeamType = My.GetTeamType(_castle);
         var flag = SceneObject.GetComponent<AllianceFlagBehaviour>()!;
         if (_castle?.UserCenter.AllianceInstanceId is > 0)
         {

@@ -143,6 +143,24 @@ public sealed class SiteViewTests : IDisposable
         Assert.True(_game.RunUntil(() => !Shown(view.SceneObject, ShieldEffectBehaviour.Path), 20), "the dome stayed");
     }
 
+    [Fact]
+    public void ACastleView_RingsTheCastleAsAnAlly_OnceItsOwnerJoinsThePlayersAlliance()
+    {
+        Managers.UserManager.Upsert([new UserDataRecord { InstanceId = GameHost.LocalUser, AllianceInstanceId = 77 }]);
+        Managers.Shout();
+        SiteRecords.Put(Managers, "castle", 1, Near);
+        var castle = Managers.CastleManager.FindByInstanceId(1)!;
+        var view = new SceneObject("castle").AddComponent<CastleBehaviour>();
+        view.Initialize(castle, null);
+        castle.Begin();
+        var before = view.SelectEffect.TeamType;
+
+        Managers.UserManager.Upsert([new UserDataRecord { InstanceId = SiteRecords.Owner, AllianceInstanceId = 77 }]);
+        Managers.Shout();
+
+        Assert.Equal((TeamType.Neutrality, TeamType.Ally), (before, view.SelectEffect.TeamType));
+    }
+
     private static bool Shown(SceneObject view, string shape) =>
         view.GetComponentsInChildren<ShapeRenderer>().Exists(renderer => renderer.Model == shape && renderer.SceneObject.ActiveInHierarchy);
 
