@@ -46,7 +46,7 @@ public class MarchFrameBenchmarks
         for (var i = 0; i < Monsters; i++)
         {
             var tile = new SceneObject("monster " + i, monsters) { Position = new Hex(455 + (i % 10 * 9), 455 + (i / 10 * 9)).World3D.ToEngineForm() };
-            SiteModel.Play(tile, tile.Name, "mob_3d/orc_warrior_01").SetTrigger("stay");
+            ActorSystem.Play(tile, tile.Name, "mob_3d/orc_warrior_01").SetTrigger("stay");
         }
 
         _builds = new SceneObject("builds");

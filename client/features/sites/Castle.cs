@@ -29,6 +29,8 @@ public sealed class Castle : IRecordHolder<CastleDataRecord>
         _hex = record.Hex;
         _previousHex = record.Hex;
         ActionCenter = new CastleActionCenter(this);
+        AllianceCenter = new CastleAllianceCenter(this);
+        AllianceMarkCenter = new CastleAllianceMarkCenter(this);
         BattleResultCenter = new CastleBattleResultCenter(this);
         BuildingCenter = new CastleBuildingCenter(this, reporter);
         CastleBuffStackableInformationCenter = new CastleCastleBuffStackableInformationCenter(this);
@@ -94,6 +96,10 @@ public sealed class Castle : IRecordHolder<CastleDataRecord>
 
     public CastleActionCenter ActionCenter { get; }
 
+    public CastleAllianceCenter AllianceCenter { get; }
+
+    public CastleAllianceMarkCenter AllianceMarkCenter { get; }
+
     public CastleBattleResultCenter BattleResultCenter { get; }
 
     public CastleBuildingCenter BuildingCenter { get; }
@@ -129,7 +135,7 @@ public sealed class Castle : IRecordHolder<CastleDataRecord>
         yield return anchor.NeighborWest;
     }
 
-    /// <summary>Takes the record's tile and lets the centres react: level and model, then the tile.</summary>
+    /// <summary>Takes the record's tile and lets the centres react: shield, level and model, then the tile.</summary>
     public void Shout()
     {
         _previousHex = _hex;
@@ -137,10 +143,13 @@ public sealed class Castle : IRecordHolder<CastleDataRecord>
         OnRecordChanged?.Invoke(this);
     }
 
-    /// <summary>Called when the castle's view is made: no move is pending any more.</summary>
+    /// <summary>Called when the castle's view is made: no move is pending any more; shield, alliance and mark are announced as they stand.</summary>
     public void Begin()
     {
         _previousHex = _hex;
+        ActionCenter.Begin();
+        AllianceCenter.Begin();
+        AllianceMarkCenter.Begin();
         TileCenter.ChangeTile();
     }
 

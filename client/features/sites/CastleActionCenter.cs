@@ -1,19 +1,97 @@
 namespace Varnis.Client;
 
 /// <summary>
-/// The castle's shield and scout block. Each answer is taken from the record when asked, so an effect that has run
-/// out reads as down at once, without waiting for the castle to be published again.
+/// The castle's shield and scout block, and the fire after a lost defence.
+/// The answers are read from the record when asked, so an effect that has run out reads as down at once; the change
+/// events are raised when the castle is published or begins, and again when the nearest expiry comes (for a castle
+/// that has listeners), so a view drops a shield that ran out without waiting for the castle's next record.
 /// </summary>
-public sealed class CastleActionCenter(Castle owner)
+public sealed class CastleActionCenter
 {
-    /// <summary>The shield is up: its expiry lies ahead and no shield penalty runs.</summary>
-    public bool Shield => ServerTime.IsAfterNow(owner.Record.ShieldExpireTime) && !ShieldPenalty;
+    private readonly Castle _owner;
+    private bool _shield;
+    private bool _reconnaissanceAvoidance;
+    private bool _waiting;
 
-    public bool ReconnaissanceAvoidance => ServerTime.IsAfterNow(owner.Record.ReconnaissanceAvoidExpireTime);
+    public CastleActionCenter(Castle owner)
+    {
+        _owner = owner;
+        owner.OnRecordChanged += _ => Do();
+    }
+
+    public event Action<Castle>? OnShieldChanged;
+
+    public event Action<Castle>? OnReconnaissanceAvoidanceChanged;
+
+    public event Action<Castle>? OnFire;
+
+    /// <summary>The shield is up: its expiry lies ahead and no shield penalty runs.</summary>
+    public bool Shield => ServerTime.IsAfterNow(_owner.Record.ShieldExpireTime) && !ShieldPenalty;
+
+    public bool ReconnaissanceAvoidance => ServerTime.IsAfterNow(_owner.Record.ReconnaissanceAvoidExpireTime);
 
     /// <summary>A shield penalty runs: no shield can be raised until its end.</summary>
-    public bool ShieldPenalty => ServerTime.IsAfterNow(owner.Record.ShieldPenaltyEndTime);
+    public bool ShieldPenalty => ServerTime.IsAfterNow(_owner.Record.ShieldPenaltyEndTime);
 
     /// <summary>The shield is up and no item raised it: the protection every new castle gets.</summary>
-    public bool NewbieShield => Shield && owner.CastleBuffStackableInformationCenter.Active?.Record.CastleShieldStackableDataKey is null or 0;
+    public bool NewbieShield => Shield && _owner.CastleBuffStackableInformationCenter.Active?.Record.CastleShieldStackableDataKey is null or 0;
+
+    public void Begin() => Do();
+
+    /// <summary>Announces what changed since the last announcement and waits for the next expiry.</summary>
+    public void Do()
+    {
+        if (_waiting)
+        {
+            Reserver.Cancel(this);
+            _waiting = false;
+        }
+
+        if (_owner.Removed)
+        {
+            return;
+        }
+
+        var shield = Shield;
+        if (shield != _shield)
+        {
+            _shield = shield;
+            OnShieldChanged?.Invoke(_owner);
+        }
+
+        var avoidance = ReconnaissanceAvoidance;
+        if (avoidance != _reconnaissanceAvoidance)
+        {
+            _reconnaissanceAvoidance = avoidance;
+            OnReconnaissanceAvoidanceChanged?.Invoke(_owner);
+        }
+
+        // Only a castle someone watches (its view) waits for the expiry: the answers themselves are always current.
+        if ((OnShieldChanged is not null || OnReconnaissanceAvoidanceChanged is not null) && NextTurn() is { } wait)
+        {
+            Reserver.Add(this, Do, wait);
+            _waiting = true;
+        }
+    }
+
+    /// <summary>The castle lost its defence: its view burns.</summary>
+    public void Fire() => OnFire?.Invoke(_owner);
+
+    // The nearest moment at which one of the answers turns; none when every effect has run out.
+    private TimeSpan? NextTurn()
+    {
+        var record = _owner.Record;
+        var now = TimeHelper.UtcNow;
+        TimeSpan? nearest = null;
+        foreach (var time in (ReadOnlySpan<DateTime>)[record.ShieldExpireTime, record.ShieldPenaltyEndTime, record.ReconnaissanceAvoidExpireTime])
+        {
+            var left = ServerTime.AsUtc(time) - now;
+            if (left > TimeSpan.Zero && (nearest is null || left < nearest))
+            {
+                nearest = left;
+            }
+        }
+
+        return nearest;
+    }
 }

@@ -8,7 +8,7 @@ namespace Varnis.Client;
 /// Every castle the client knows, found by id, by owner and by tile: each castle is registered in the tile index on
 /// its four tiles when it is made, re-registered when it moves and taken off when it is removed. Changes are
 /// published in whole batches. A castle whose owner is not known yet is held back from <see cref="All"/> and from
-/// the notices until the owner is known.
+/// the notices until the owner is known. The castles also react to alliance, mark and battle-result changes.
 /// </summary>
 public sealed class CastleManager : IRecordManager
 {
@@ -20,6 +20,9 @@ public sealed class CastleManager : IRecordManager
     private readonly List<Castle> _values = [];
     private readonly List<Castle> _withheld = [];
     private readonly Dictionary<Castle, long> _ownerKeys = new(ReferenceEqualityComparer.Instance);
+    private readonly CastleReactions _reactions;
+
+    public CastleManager() => _reactions = new CastleReactions(this);
 
     public event Action<IReadOnlyList<Castle>>? OnUpsert;
 
@@ -31,7 +34,14 @@ public sealed class CastleManager : IRecordManager
 
     public IReadOnlyList<Castle> All => _values;
 
-    public void Initialize(IReporter? reporter) => Logger = new Logging(nameof(CastleManager), reporter);
+    public void Initialize(IReporter? reporter)
+    {
+        Logger = new Logging(nameof(CastleManager), reporter);
+        if (GameManager.Instance?.Managers is { } managers)
+        {
+            _reactions.Subscribe(managers);
+        }
+    }
 
     public void Reset()
     {

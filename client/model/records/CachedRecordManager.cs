@@ -7,8 +7,8 @@ namespace Varnis.Client;
 /// announced); otherwise the id is reported to the server at the next publishing, once per id, unless a merge
 /// resolves it first. Every merged record is written to the cache.
 /// </summary>
-public abstract class CachedRecordManager<TRecord, TDocument, T>(string kindName, bool announcesRemovals = false)
-    : RecordManager<TRecord, T>(announcesRemovals)
+public abstract class CachedRecordManager<TRecord, TDocument, T>(string kindName, bool announcesRemovals = false, bool announcesCreations = false)
+    : RecordManager<TRecord, T>(announcesRemovals, announcesCreations)
     where TRecord : class, new()
     where TDocument : CachedRecord<TRecord>, new()
     where T : class, IRecordHolder<TRecord>

@@ -17,6 +17,7 @@ public sealed class User : IRecordHolder<UserDataRecord>
         AbilityCenter = new UserAbilityCenter(this, reporter);
         AccountCenter = new UserAccountCenter(this, reporter);
         ActionPointCenter = new UserActionPointCenter(this, reporter);
+        ActionJournalCenter = new UserActionJournalCenter(this, reporter);
         AllianceCenter = new UserAllianceCenter(this, reporter);
         AllianceMemberCenter = new UserAllianceMemberCenter(this, reporter);
         AllianceTimerHelpCenter = new UserAllianceTimerHelpCenter(this, reporter);
@@ -95,6 +96,8 @@ public sealed class User : IRecordHolder<UserDataRecord>
     public UserAccountCenter AccountCenter { get; }
 
     public UserActionPointCenter ActionPointCenter { get; }
+
+    public UserActionJournalCenter ActionJournalCenter { get; }
 
     public UserAllianceCenter AllianceCenter { get; }
 

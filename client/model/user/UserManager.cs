@@ -10,11 +10,20 @@ namespace Varnis.Client;
 /// </summary>
 public sealed class UserManager() : CachedRecordManager<UserDataRecord, UserRecord, User>("User")
 {
+    private readonly PendingList<User> _allianceChanged = new();
+    private readonly HashSet<long> _alliancesTouched = [];
+
     /// <summary>Relays every held player's hero status start.</summary>
     public event Action<Hero?>? OnHeroStatusBegan;
 
     /// <summary>Relays every held player's first hero status start.</summary>
     public event Action<Hero?>? OnFirstHeroStatusBegan;
+
+    /// <summary>
+    /// Raised at publishing with every player whose alliance changed since the last publishing and the held members of
+    /// the alliances they left and joined.
+    /// </summary>
+    public event Action<IReadOnlyList<User>>? OnAllianceChanged;
 
     /// <summary>The first held player with exactly that name (ordinal), or none.</summary>
     public User? FindByName(string name) => All.FirstOrDefault(user => string.Equals(user.Record.Name, name, StringComparison.Ordinal));
@@ -49,7 +58,50 @@ public sealed class UserManager() : CachedRecordManager<UserDataRecord, UserReco
         DataRecordDumper.Dump(Logger, merged);
     }
 
+    public override void Reset()
+    {
+        base.Reset();
+        _allianceChanged.Clear();
+        _alliancesTouched.Clear();
+        OnAllianceChanged = null;
+    }
+
     protected override long KeyOf(UserDataRecord record) => record.InstanceId;
+
+    protected override User? UpsertOne(UserDataRecord record)
+    {
+        var before = FindHeld(record)?.Record.AllianceInstanceId;
+        var user = base.UpsertOne(record);
+        if (user is not null && before is { } previous && previous != record.AllianceInstanceId)
+        {
+            _allianceChanged.Add(user);
+            _alliancesTouched.Add(previous);
+            _alliancesTouched.Add(record.AllianceInstanceId);
+        }
+
+        return user;
+    }
+
+    protected override void ShoutOwn()
+    {
+        base.ShoutOwn();
+        if (_allianceChanged.Count == 0)
+        {
+            return;
+        }
+
+        _alliancesTouched.Remove(0);
+        foreach (var member in All)
+        {
+            if (_alliancesTouched.Contains(member.Record.AllianceInstanceId))
+            {
+                _allianceChanged.Add(member);
+            }
+        }
+
+        _alliancesTouched.Clear();
+        _allianceChanged.Announce(OnAllianceChanged);
+    }
 
     protected override bool Removes(UserDataRecord record) => record.Deleted;
 

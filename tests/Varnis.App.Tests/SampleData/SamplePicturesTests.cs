@@ -16,7 +16,7 @@ public sealed class SamplePicturesTests
     private static readonly string Root = Path.Combine(AppContext.BaseDirectory, "resources");
 
     // Table columns whose names end like a picture's but that name models.
-    private static readonly HashSet<string> ModelColumns = ["ModelingPath", "PrefabPath"];
+    private static readonly HashSet<string> ModelColumns = ["FireEffectPath", "ModelingPath", "PrefabPath"];
 
     // Large art that no single icon stands in for; their windows read well with the named placeholder.
     private static readonly HashSet<string> LeftToPlaceholder =

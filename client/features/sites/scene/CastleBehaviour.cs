@@ -65,11 +65,13 @@ public sealed class CastleBehaviour : Behaviour, ISiteBehaviour<Castle>, IBuddyC
         effect.SelectionListener.CastleListening = true;
         effect.TeamType = My.GetTeamType(model);
         effect.SizeType = SelectSizeType.Medium;
-        Bind<Action<Castle>>(h => model.OnRecordChanged += h, h => model.OnRecordChanged -= h, _ =>
-        {
-            ApplyShield();
-            ApplyAlliance();
-        });
+        var actions = model.ActionCenter;
+        Bind<Action<Castle>>(h => actions.OnFire += h, h => actions.OnFire -= h, OnFire);
+        Bind<Action<Castle>>(h => actions.OnShieldChanged += h, h => actions.OnShieldChanged -= h, _ => ApplyShield());
+        Bind<Action<Castle>>(h => model.AllianceCenter.OnAllianceJoined += h, h => model.AllianceCenter.OnAllianceJoined -= h, _ => ApplyAlliance());
+        Bind<Action<Castle>>(h => model.AllianceCenter.OnAllianceLeaved += h, h => model.AllianceCenter.OnAllianceLeaved -= h, _ => ApplyAlliance());
+        Bind<Action<Castle>>(h => model.AllianceMarkCenter.OnBannerChanged += h, h => model.AllianceMarkCenter.OnBannerChanged -= h, _ => ApplyAlliance());
+        Bind<Action<Castle>>(h => model.AllianceMarkCenter.OnEmblemChanged += h, h => model.AllianceMarkCenter.OnEmblemChanged -= h, _ => ApplyAlliance());
         Bind<Action<Castle>>(h => model.BuildingCenter.OnModelChanged += h, h => model.BuildingCenter.OnModelChanged -= h, _ => Model.ShowStay(new ModelPathHolder(model)));
         Bind<Action<Castle>>(h => model.TileCenter.OnTileIndexChanged += h, h => model.TileCenter.OnTileIndexChanged -= h, OnTileIndexChanged);
         Bind<Action<Castle>>(h => model.OnAllySelect += h, h => model.OnAllySelect -= h, OnSelect);
@@ -126,9 +128,11 @@ public sealed class CastleBehaviour : Behaviour, ISiteBehaviour<Castle>, IBuddyC
         }
     }
 
-    // The owner's alliance flies its banner over the castle; a castle outside any alliance flies none.
+    // The owner's alliance flies its banner over the castle; a castle outside any alliance flies none. The selection
+    // ring takes the colour of the castle's new relation to the player.
     private void ApplyAlliance()
     {
+        SelectEffect.TeamType = My.GetTeamType(_castle);
         var flag = SceneObject.GetComponent<AllianceFlagBehaviour>()!;
         if (_castle?.UserCenter.AllianceInstanceId is > 0)
         {
@@ -168,6 +172,8 @@ public sealed class CastleBehaviour : Behaviour, ISiteBehaviour<Castle>, IBuddyC
         Migration.Play(new ModelPathHolder(castle), new MigrationPathHolder(castle), castle.Mine);
     }
 
+    private void OnFire(Castle castle) => SceneObject.GetComponent<FireEffectBehaviour>()!.Play(new FirePathHolder(castle));
+
     private void OnSelect(Castle castle)
     {
         AudioSystem.Instance?.PlayClick();
@@ -189,6 +195,12 @@ public sealed class CastleBehaviour : Behaviour, ISiteBehaviour<Castle>, IBuddyC
     public sealed class MigrationPathHolder(Castle castle) : IPathHolder
     {
         public string SomePath => My.GetTeamType(castle) is TeamType.Me or TeamType.Ally ? CastleMigrationBehaviour.OwnPath : CastleMigrationBehaviour.OtherPath;
+    }
+
+    /// <summary>The fire of the castle's hall row.</summary>
+    public sealed class FirePathHolder(Castle castle) : IPathHolder
+    {
+        public string SomePath => castle.CastleData?.FireEffectPath ?? string.Empty;
     }
 
     private sealed class FixedPath(string path) : IPathHolder

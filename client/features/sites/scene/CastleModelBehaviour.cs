@@ -17,7 +17,7 @@ public sealed class CastleModelBehaviour : Behaviour
 
     private TimeInvoker? _timer;
 
-    public SiteModel? Actor { get; private set; }
+    public Actor? Actor { get; private set; }
 
     public void ShowStay(IPathHolder ph) => Play(ph, Stay);
 
@@ -35,8 +35,8 @@ public sealed class CastleModelBehaviour : Behaviour
     {
         if (Actor is not null)
         {
-            FieldCameraBehaviour.DetachIfAttaching(Actor.Object);
-            Actor.Object.SetActive(false);
+            FieldCameraBehaviour.DetachIfAttaching(Actor.SceneObject);
+            Actor.SceneObject.SetActive(false);
         }
 
         SceneObject.GetComponent<AppearanceEffectBehaviour>()?.Stop();
@@ -49,7 +49,7 @@ public sealed class CastleModelBehaviour : Behaviour
         _timer = timer.AddComponent<TimeInvoker>();
     }
 
-    protected override void OnEnable() => Actor?.Object.SetActive(true);
+    protected override void OnEnable() => Actor?.SceneObject.SetActive(true);
 
     protected override void OnDisable()
     {
@@ -65,14 +65,14 @@ public sealed class CastleModelBehaviour : Behaviour
         var path = ph.SomePath;
         if (Actor is not null && Actor.Path != path)
         {
-            Actor.Destroy();
+            Actor.SceneObject.Destroy();
             Actor = null;
         }
 
-        Actor ??= SiteModel.Play(SceneObject, SceneObject.Name, path);
+        Actor ??= ActorSystem.Play(SceneObject, SceneObject.Name, path);
         SceneObject.GetComponent<FloorModelBehaviour>()?.Play(SceneObject, new FloorPathHolder(FieldCameraBehaviour.TileAt(SceneObject.Position)));
-        Actor.Object.SetActive(true);
-        if (Actor.Object.ActiveInHierarchy)
+        Actor.SceneObject.SetActive(true);
+        if (Actor.SceneObject.ActiveInHierarchy)
         {
             Actor.SetTrigger(trigger);
         }

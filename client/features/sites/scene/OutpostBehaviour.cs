@@ -26,7 +26,7 @@ public sealed class OutpostBehaviour : Behaviour, ISiteBehaviour<Outpost>, IBudd
 
     Outpost IBuddyOutpost.Value => _outpost!;
 
-    public SiteModel? Actor { get; private set; }
+    public Actor? Actor { get; private set; }
 
     public SceneObject? FloorEffect { get; private set; }
 
@@ -72,7 +72,7 @@ public sealed class OutpostBehaviour : Behaviour, ISiteBehaviour<Outpost>, IBudd
     {
         ArgumentNullException.ThrowIfNull(outpost);
         DestroyModel();
-        Actor = SiteModel.Play(SceneObject, SceneObject.Name, outpost.CampPrefabPath);
+        Actor = ActorSystem.Play(SceneObject, SceneObject.Name, outpost.CampPrefabPath);
     }
 
     public void CreateFloorEffect()
@@ -98,7 +98,7 @@ public sealed class OutpostBehaviour : Behaviour, ISiteBehaviour<Outpost>, IBudd
 
     public void DestroyModel()
     {
-        Actor?.Destroy();
+        Actor?.SceneObject.Destroy();
         Actor = null;
     }
 

@@ -19,6 +19,9 @@ public static class SiteModelTemplates
     public const string CastleRoot = "field_building/castle/castle_0";
     public const string StrongholdModel = "field_building/stronghold/orc_stronghold_01";
 
+    /// <summary>The fire the hall rows name for a castle that lost its defence.</summary>
+    public const string CastleFire = "effect/common/3d/fx_castle_fire_01";
+
     private static readonly string[] Areas = ["eloin", "varkas", "huon", "rox"];
 
     // From a two-by-two site's anchor to the middle of its block.
@@ -57,6 +60,7 @@ public static class SiteModelTemplates
 
         Model(TreasureBehaviour.LevelBoardPath, PrimitiveShape.Box, new Vector3(0.35f, 0.22f, 0.05f), new Color(0.25f, 0.2f, 0.12f), new Vector3(0.45f, 0.9f, 0f));
         Model(AppearanceEffectBehaviour.Path, PrimitiveShape.Sphere, new Vector3(2f, 2f, 2f), new Color(1f, 0.95f, 0.6f, 0.35f), BlockMiddle);
+        Model(CastleFire, PrimitiveShape.Cylinder, new Vector3(1.2f, 1.8f, 1.2f), new Color(1f, 0.45f, 0.1f, 0.5f), BlockMiddle);
         Model(HitEffectBehaviour.Path, PrimitiveShape.Sphere, new Vector3(1.4f, 1.4f, 1.4f), new Color(1f, 0.4f, 0.2f, 0.4f), BlockMiddle);
         Model(ShieldEffectBehaviour.Path, PrimitiveShape.Sphere, new Vector3(2.6f, 2.6f, 2.6f), new Color(0.45f, 0.75f, 1f, 0.3f), BlockMiddle);
         Model(CastleMigrationBehaviour.OwnPath, PrimitiveShape.Cylinder, new Vector3(1.8f, 2.5f, 1.8f), new Color(0.4f, 0.7f, 1f, 0.4f), BlockMiddle);

@@ -28,7 +28,7 @@ public sealed class StrongholdBehaviour : Behaviour, ISiteBehaviour<Stronghold>,
 
     Stronghold IBuddyStronghold.Value => _stronghold!;
 
-    public SiteModel? Actor { get; private set; }
+    public Actor? Actor { get; private set; }
 
     /// <summary>Released, and its stronghold withdrawn by the server.</summary>
     public bool Terminated => _terminated && _stronghold?.Record.Deleted == true;
@@ -53,7 +53,7 @@ public sealed class StrongholdBehaviour : Behaviour, ISiteBehaviour<Stronghold>,
         effect.SelectionListener.StrongholdListening = true;
         effect.TeamType = TeamType.Enemy;
         effect.SizeType = SelectSizeType.Medium;
-        Actor ??= SiteModel.Play(SceneObject, SceneObject.Name, model.Data?.PrefabPath ?? string.Empty);
+        Actor ??= ActorSystem.Play(SceneObject, SceneObject.Name, model.Data?.PrefabPath ?? string.Empty);
         UiSystem.Instance?.Open<FieldStrongholdName>(this);
         Bind<Action<Stronghold>>(h => model.OnDeselected += h, h => model.OnDeselected -= h, _ => UiSystem.Instance?.Close<StrongholdInfo>(this));
         Bind<Action<Stronghold>>(h => model.OnDestroyed += h, h => model.OnDestroyed -= h, Fall);
@@ -68,7 +68,7 @@ public sealed class StrongholdBehaviour : Behaviour, ISiteBehaviour<Stronghold>,
         effect.FocusListener.StrongholdListening = false;
         effect.SelectionListener.StrongholdListening = false;
         StopAllRoutines();
-        Actor?.Destroy();
+        Actor?.SceneObject.Destroy();
         Actor = null;
         _terminated = true;
         UiSystem.Instance?.Close<FieldStrongholdName>(this);

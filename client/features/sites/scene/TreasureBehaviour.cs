@@ -30,7 +30,7 @@ public sealed class TreasureBehaviour : Behaviour, ISiteBehaviour<Treasure>, IBu
 
     Treasure IBuddyTreasure.Value => _treasure!;
 
-    public SiteModel? Actor { get; private set; }
+    public Actor? Actor { get; private set; }
 
     public SceneObject? LevelBoard { get; private set; }
 
@@ -72,7 +72,7 @@ public sealed class TreasureBehaviour : Behaviour, ISiteBehaviour<Treasure>, IBu
         Bind<Action<Treasure, HeroSquad>>(h => model.HeroSquadCenter.OnHarvested += h, h => model.HeroSquadCenter.OnHarvested -= h, (_, march) => UpdateGatherIcon(march));
         if (Actor is null)
         {
-            Actor = SiteModel.Play(SceneObject, SceneObject.Name, model.PrefabPath);
+            Actor = ActorSystem.Play(SceneObject, SceneObject.Name, model.PrefabPath);
         }
         else if (Actor.Path != model.PrefabPath)
         {

@@ -22,7 +22,7 @@ public sealed class MonsterSquadBehaviour : Behaviour, ISiteBehaviour<MonsterSqu
 
     private readonly List<Action> _bound = [];
     private MonsterSquad? _monsterSquad;
-    private SiteModel? _actor;
+    private Actor? _actor;
     private Logging _logger = new(nameof(MonsterSquadBehaviour));
 
     public MonsterSquad? Value => _monsterSquad;
@@ -31,7 +31,7 @@ public sealed class MonsterSquadBehaviour : Behaviour, ISiteBehaviour<MonsterSqu
 
     public SelectEffectBehaviour SelectEffect => SceneObject.GetComponent<SelectEffectBehaviour>()!;
 
-    public SiteModel? Actor => _actor;
+    public Actor? Actor => _actor;
 
     public Vector3 BuddyPosition => SceneObject.Position;
 
@@ -54,7 +54,7 @@ public sealed class MonsterSquadBehaviour : Behaviour, ISiteBehaviour<MonsterSqu
         _logger = new Logging(SceneObject.Name, reporter);
         if (_actor is null)
         {
-            _actor = SiteModel.Play(SceneObject, SceneObject.Name, model.Object3dPath);
+            _actor = ActorSystem.Play(SceneObject, SceneObject.Name, model.Object3dPath);
         }
         else if (_actor.Path != model.Object3dPath)
         {
@@ -122,7 +122,7 @@ public sealed class MonsterSquadBehaviour : Behaviour, ISiteBehaviour<MonsterSqu
         Trigger("stay");
         if (_actor is not null)
         {
-            Facing.Face(_actor.Object, GetDirection(135f));
+            Facing.Face(_actor.SceneObject, GetDirection(135f));
         }
 
         CancelInvoke(nameof(SetStay));
@@ -158,6 +158,6 @@ public sealed class MonsterSquadBehaviour : Behaviour, ISiteBehaviour<MonsterSqu
             return;
         }
 
-        Facing.Face(_actor.Object, march.Hex.World3D.ToEngineForm() - _monsterSquad.Hex.World3D.ToEngineForm());
+        Facing.Face(_actor.SceneObject, march.Hex.World3D.ToEngineForm() - _monsterSquad.Hex.World3D.ToEngineForm());
     }
 }

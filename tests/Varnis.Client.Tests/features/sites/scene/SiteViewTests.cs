@@ -69,7 +69,7 @@ public sealed class SiteViewTests : IDisposable
 
         Assert.True(_game.RunUntil(() => !view.Playing, 20), "the castle stayed hidden");
         var actor = view.SceneObject.GetComponent<CastleModelBehaviour>()!.Actor!;
-        Assert.Equal((true, CastleModelBehaviour.Move), (actor.Object.ActiveSelf, actor.Trigger));
+        Assert.Equal((true, CastleModelBehaviour.Move), (actor.SceneObject.ActiveSelf, actor.Trigger));
     }
 
     [Fact]
@@ -121,6 +121,48 @@ public sealed class SiteViewTests : IDisposable
         Assert.Equal(OutpostBehaviour.FloorPath(outpost.Hex), ShapeOf(view.FloorEffect!));
         Assert.EndsWith("_building_base_01", ShapeOf(view.FloorEffect!), StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void ACastleView_BurnsWhenItsCastleFires_AndDropsTheDomeWhenTheShieldRunsOut()
+    {
+        Features.Items.ItemsHost.Import(DataManager.Instance!.DataCaches.Hall, Features.Items.ItemsHost.Row<Varnis.Data.HallData>(("Key", 11001), ("Level", 1), ("FireEffectPath", SiteModelTemplates.CastleFire)));
+        var record = SiteRecords.Castle(1, Near);
+        record.ShieldExpireTime = TimeHelper.UtcNow.AddMinutes(1);
+        Managers.CastleManager.Upsert([record]);
+        Managers.Shout();
+        var castle = Managers.CastleManager.FindByInstanceId(1)!;
+        var view = new SceneObject("castle").AddComponent<CastleBehaviour>();
+        view.Initialize(castle, null);
+        castle.Begin();
+
+        castle.ActionCenter.Fire();
+
+        Assert.True(_game.RunUntil(() => Shown(view.SceneObject, SiteModelTemplates.CastleFire), 20), "no fire");
+        Assert.True(_game.RunUntil(() => Shown(view.SceneObject, ShieldEffectBehaviour.Path), 20), "no dome");
+        _game.Host.DeviceTime.Advance(TimeSpan.FromMinutes(2));
+        Assert.True(_game.RunUntil(() => !Shown(view.SceneObject, ShieldEffectBehaviour.Path), 20), "the dome stayed");
+    }
+
+    [Fact]
+    public void ACastleView_RingsTheCastleAsAnAlly_OnceItsOwnerJoinsThePlayersAlliance()
+    {
+        Managers.UserManager.Upsert([new UserDataRecord { InstanceId = GameHost.LocalUser, AllianceInstanceId = 77 }]);
+        Managers.Shout();
+        SiteRecords.Put(Managers, "castle", 1, Near);
+        var castle = Managers.CastleManager.FindByInstanceId(1)!;
+        var view = new SceneObject("castle").AddComponent<CastleBehaviour>();
+        view.Initialize(castle, null);
+        castle.Begin();
+        var before = view.SelectEffect.TeamType;
+
+        Managers.UserManager.Upsert([new UserDataRecord { InstanceId = SiteRecords.Owner, AllianceInstanceId = 77 }]);
+        Managers.Shout();
+
+        Assert.Equal((TeamType.Neutrality, TeamType.Ally), (before, view.SelectEffect.TeamType));
+    }
+
+    private static bool Shown(SceneObject view, string shape) =>
+        view.GetComponentsInChildren<ShapeRenderer>().Exists(renderer => renderer.Model == shape && renderer.SceneObject.ActiveInHierarchy);
 
     private static string ShapeOf(SceneObject o) => o.GetComponentInChildren<ShapeRenderer>(includeInactive: true)!.Model;
 

@@ -22,7 +22,7 @@ public sealed class KingdomTransferTests : IDisposable
         _game.Server.Respond(static _ => LoopbackReply.Of(new Packets.NoReply()));
         DataManager.Instance!.SettingsDataCaches.BaseLordSettings.Import(System.Text.Encoding.UTF8.GetBytes(
             "<?xml version=\"1.0\" encoding=\"utf-8\"?><ArrayOfBaseLordSettingsData><BaseLordSettingsData><Name>"
-            + KingdomTransferRules.DailyMaxSetting + "</Name><Value>1</Value></BaseLordSettingsData></ArrayOfBaseLordSettingsData>"));
+            + ItemKey.BaseLordSettings.BaseKingdomMigrationDailyMaxCount + "</Name><Value>1</Value></BaseLordSettingsData></ArrayOfBaseLordSettingsData>"));
         Managers.KingdomManager.Upsert([Kingdom(31, 3), Kingdom(32, 1), Kingdom(30, 2)]);
         SetUser(kingdom: 30, alliance: 0);
         ClientWindows.Current = _messages;
@@ -34,11 +34,11 @@ public sealed class KingdomTransferTests : IDisposable
 
     public static TheoryData<string, long, int, long, int, string?> Rules => new()
     {
-        { "the player's own kingdom", 30, 1, 0, 0, KingdomTransferRules.NotMetKey },
-        { "a transfer already today", 31, 1, 0, 1, KingdomTransferRules.CountExceededKey },
-        { "a castle at the shield-break level", 31, 6, 0, 0, KingdomTransferRules.CastleLevelKey },
-        { "the level before the alliance", 31, 6, 81, 0, KingdomTransferRules.CastleLevelKey },
-        { "an alliance member", 31, 5, 81, 0, KingdomTransferRules.AllianceMemberKey },
+        { "the player's own kingdom", 30, 1, 0, 0, UserCastleCenter.RequirementNotMetKey },
+        { "a transfer already today", 31, 1, 0, 1, UserCastleCenter.CountExceededKey },
+        { "a castle at the shield-break level", 31, 6, 0, 0, UserCastleCenter.CastleLevelKey },
+        { "the level before the alliance", 31, 6, 81, 0, UserCastleCenter.CastleLevelKey },
+        { "an alliance member", 31, 5, 81, 0, UserCastleCenter.AllianceMemberKey },
         { "every rule met", 31, 5, 0, 0, null },
     };
 
@@ -53,7 +53,7 @@ public sealed class KingdomTransferTests : IDisposable
             Managers.ActionJournalManager.Upsert([new ActionJournalDataRecord { InstanceId = 5, Type = ActionJournalType.KingdomMigration, Count = transfersToday, CreateTime = TimeHelper.UtcNow, UserInstanceId = GameHost.LocalUser }]);
         }
 
-        Assert.True(refusal == KingdomTransferRules.Refusal(My.User!, target, TimeHelper.UtcNow), why);
+        Assert.True(refusal == My.User!.CastleCenter.KingdomTransferRefusal(target), why);
     }
 
     [Fact]

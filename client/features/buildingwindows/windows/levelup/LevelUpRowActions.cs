@@ -1,0 +1,47 @@
+namespace Varnis.Client.UI.BuildingUpPopup;
+
+/// <summary>What the rows of a level-up window do when pressed, for the fixed and the movable buildings' windows alike.</summary>
+public static class LevelUpRowActions
+{
+    /// <summary>Puts every lacking resource into the needed-resources slot and goes to the resource gain window, which comes back to <paramref name="window"/>.</summary>
+    public static void GainResources(UiBehaviour window, SubUiBehaviour sub, IEnumerable<BuildingLevelUpResourceEntry> lacking)
+    {
+        ArgumentNullException.ThrowIfNull(window);
+        ArgumentNullException.ThrowIfNull(lacking);
+        if (sub is not BuildingLevelUpResourceEntry row)
+        {
+            return;
+        }
+
+        UiParameterContainer.SelectResourceType = row.ResourceType;
+        UiParameterContainer.NeedResources.Clear();
+        foreach (var need in lacking)
+        {
+            UiParameterContainer.NeedResources[need.ResourceType] = need.NeedQuantity;
+        }
+
+        window.Close();
+        UiParameterContainer.PreviousUI.Push(window);
+        UiSystem.Instance?.Open<ResourceGainPopup>();
+    }
+
+    /// <summary>An item row leads to the item shop, a later window: the player is told so and the window stays.</summary>
+    public static void ShowItemShop(SubUiBehaviour sub)
+    {
+        if (sub is BuildingLevelupStakableEntry { Stackable.Data: { } data })
+        {
+            UiParameterContainer.ItemData = data;
+            UiSystem.Instance?.ShowContentNotReadyMessage();
+        }
+    }
+
+    /// <summary>A requirement row brings the camera to the required building; the window stays.</summary>
+    public static void FocusRequiredBuilding(SubUiBehaviour sub)
+    {
+        if (sub is BuildingLevelUpBuildingEntry row
+            && GameManager.Instance?.Managers.BuildingManager.FindByUserAndType(My.UserInstanceId, row.NeedBuildingLevelType) is { } target)
+        {
+            LobbyObjectSelectionHelper.FocusTo(target, true);
+        }
+    }
+}
