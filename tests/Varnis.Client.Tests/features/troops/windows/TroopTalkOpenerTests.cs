@@ -69,6 +69,20 @@ public sealed class TroopTalkOpenerTests : IDisposable
         Assert.NotNull(Bubble(view));
     }
 
+    [Fact]
+    public void The_bubble_ends_once_three_seconds_of_the_engine_clock_have_passed()
+    {
+        var view = View(March(84, Me, HeroSquadStateType.Moving, Leader));
+        view.Value!.Select2();
+        _game.Host.StepFrames(2);
+
+        _game.Host.RunFor(2f);
+        Assert.NotNull(Bubble(view));
+
+        _game.Host.RunFor(2f);
+        Assert.Null(Bubble(view));
+    }
+
     private static TroopTalk? Bubble(HeroSquadBehaviour view) =>
         Windows.All.OfType<TroopTalk>().FirstOrDefault(w => w.IsOpen && ReferenceEquals(w.Buddy, view));
 
