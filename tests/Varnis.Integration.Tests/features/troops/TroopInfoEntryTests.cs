@@ -1,5 +1,6 @@
 using Varnis.Client;
 using Varnis.Client.UI;
+using Varnis.Client.UI.Components;
 using Varnis.Data;
 using Varnis.Integration.Tests.Features.City;
 using Varnis.Shared.DataRecords;
@@ -8,7 +9,7 @@ namespace Varnis.Integration.Tests.Features.Troops;
 
 /// <summary>
 /// The march information block over the sample city, whose watchtower (level 1) cannot read a march's size: the
-/// march's troops by tier, highest first and always exact, and a count line that says the size is unknown.
+/// march's heroes, its troops by tier, highest first and always exact, and a count line that says the size is unknown.
 /// </summary>
 public sealed class TroopInfoEntryTests : IAsyncLifetime
 {
@@ -39,7 +40,7 @@ public sealed class TroopInfoEntryTests : IAsyncLifetime
         CityJobSession.Managers.HeroSquadManager.Upsert([new HeroSquadDataRecord { InstanceId = 960, UserInstanceId = 7009, StateChangeStartTime = _city.Now, StateChangeEndTime = _city.Now.AddMinutes(5) }]);
         CityJobSession.Managers.DivisionManager.Upsert(
         [
-            new DivisionDataRecord { InstanceId = 961, OwnerType = DivisionOwnerType.HeroSquad, OwnerInstanceId = 960, Troops = [new DivisionTroop { DataKey = 1001, Count = 5 }, new DivisionTroop { DataKey = 2002, Count = 30 }, new DivisionTroop { DataKey = 1002, Count = 7 }] },
+            new DivisionDataRecord { InstanceId = 961, OwnerType = DivisionOwnerType.HeroSquad, OwnerInstanceId = 960, Heroes = [new DivisionHero { HeroDataKey = 101, StarClass = 2, Level = 5 }], Troops = [new DivisionTroop { DataKey = 1001, Count = 5 }, new DivisionTroop { DataKey = 2002, Count = 30 }, new DivisionTroop { DataKey = 1002, Count = 7 }] },
         ]);
         _city.Step();
         var march = CityJobSession.Managers.HeroSquadManager.FindByInstanceId(960)!;
@@ -48,6 +49,8 @@ public sealed class TroopInfoEntryTests : IAsyncLifetime
         block.Open();
         _city.Step();
 
+        Assert.Equal((true, false), (block.Find(BaseHeroSet.CaptainSlot)!.ActiveSelf, block.Find(BaseHeroSet.CaptainEmpty)!.ActiveSelf));
+        Assert.Equal((false, true), (block.Find(BaseHeroSet.Aide1Slot)!.ActiveSelf, block.Find(BaseHeroSet.Aide1Empty)!.ActiveSelf));
         var tiers = block.List.GetAllEntries<TroopByTierEntry>(TroopInfoEntry.TroopList).Where(static row => row.SceneObject.ActiveSelf).ToList();
         Assert.Equal([2, 1], tiers.Select(static row => row.Tier));
         Assert.Equal([37L, 5L], tiers.Select(static row => row.TroopDataByTierGroup!.Sum(static element => element.TroopCount)));
