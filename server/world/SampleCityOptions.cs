@@ -5,10 +5,13 @@ namespace Varnis.StandInServer;
 /// <summary>
 /// How a test wants the sample city other than it starts: kinds at other levels than the sample's, buildings the
 /// server keeps locked (each in place of the sample's building of its kind), and starting quantities of points (gold,
-/// resources) by data key.
+/// resources) by data key, and the kind of its expansion worker.
 /// </summary>
 public sealed class SampleCityOptions
 {
+    /// <summary>The expansion worker's kind: temporary, as the sample's, or permanent.</summary>
+    public ConstructionWorkerType ExpansionWorker { get; set; } = ConstructionWorkerType.Temporary;
+
     public Dictionary<BuildingLevelType, int> Levels { get; } = [];
 
     public List<(long InstanceId, BuildingLevelType Type, int Level)> LockedBuildings { get; } = [];

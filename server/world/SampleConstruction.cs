@@ -5,7 +5,8 @@ namespace Varnis.StandInServer;
 
 /// <summary>
 /// The sample city's buildings at their levels, its movable buildings in their slots, the slot groups open to it, and
-/// its one construction worker with the job it carries out.
+/// its construction workers (the default one and a temporary expansion worker, closed until the player opens it) with
+/// the jobs they carry out.
 /// </summary>
 internal sealed class SampleConstruction
 {
@@ -18,14 +19,29 @@ internal sealed class SampleConstruction
     private readonly HashSet<long> _openSlotGroups = [];
     private long _nextMovableInstanceId = FirstNewMovableInstanceId;
 
-    public SampleConstruction(object gate, IEnumerable<SampleBuilding> buildings)
+    public SampleConstruction(object gate, IEnumerable<SampleBuilding> buildings, ConstructionWorkerType expansion = ConstructionWorkerType.Temporary)
     {
         _gate = gate;
         _buildings = [.. buildings];
+        Expansion = new(SamplePlayer.ExpansionWorkerInstanceId, expansion);
     }
 
-    /// <summary>The job the worker carries out, or null while it is idle; read and set under the world's lock.</summary>
-    public BuildingJob? Job { get; set; }
+    /// <summary>The worker every city has; its job is read and set under the world's lock.</summary>
+    public SampleWorker Default { get; } = new(SamplePlayer.WorkerInstanceId, ConstructionWorkerType.DefaultGivenPermanent);
+
+    /// <summary>The expansion worker (temporary unless a test asks for a permanent one); its job and open time are read and set under the world's lock.</summary>
+    public SampleWorker Expansion { get; }
+
+    public IEnumerable<SampleWorker> Workers => [Default, Expansion];
+
+    /// <summary>The worker whose job is on that building, or null when none works on it.</summary>
+    public SampleWorker? WorkerOn(ConstructionTargetType targetType, long targetInstanceId) =>
+        Workers.FirstOrDefault(w => w.Job is { } job && job.IsOn(targetType, targetInstanceId));
+
+    /// <summary>The worker that takes a new job ending at <paramref name="end"/>: the default one first; null when none can.</summary>
+    public SampleWorker? FreeWorker(DateTime end) => Workers.FirstOrDefault(w => w.CanTake(end));
+
+    public SampleWorker? FindWorker(long instanceId) => Workers.FirstOrDefault(w => w.InstanceId == instanceId);
 
     /// <summary>The city's movable buildings, to read and change under the world's lock.</summary>
     public IReadOnlyList<SampleMovableBuilding> Movables => _movables;
@@ -77,21 +93,11 @@ internal sealed class SampleConstruction
     /// <summary>The city's building of that id, to read and change under the world's lock; null when the city has none.</summary>
     public SampleBuilding? Find(long instanceId) => _buildings.FirstOrDefault(b => b.InstanceId == instanceId);
 
-    public ConstructionWorkerDataRecord Worker()
+    public ConstructionWorkerDataRecord Worker(long instanceId)
     {
         lock (_gate)
         {
-            return new ConstructionWorkerDataRecord
-            {
-                ActionType = Job?.Action ?? ConstructionActionType.None,
-                EndTime = Job?.EndTime ?? default,
-                InstanceId = SamplePlayer.WorkerInstanceId,
-                StartTime = Job?.StartTime ?? default,
-                TargetInstanceId = Job?.TargetInstanceId ?? 0,
-                TargetType = Job?.TargetType ?? ConstructionTargetType.None,
-                Type = ConstructionWorkerType.DefaultGivenPermanent,
-                UserInstanceId = SamplePlayer.UserInstanceId,
-            };
+            return FindWorker(instanceId)!.Record();
         }
     }
 

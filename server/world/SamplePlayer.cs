@@ -17,6 +17,7 @@ public sealed class SamplePlayer
     public const long CastleInstanceId = 2001;
     public const long LordInstanceId = 3001;
     public const long WorkerInstanceId = 4801;
+    public const long ExpansionWorkerInstanceId = 4802;
     public const long BarracksInstanceId = SampleArmy.InfantryBarracksId;
     public const long InfantryBarracksBuildingId = 4005;
     public const long CastleBuffsInstanceId = 2101;
@@ -148,7 +149,7 @@ public sealed class SamplePlayer
         _initializeStep = initializeStep;
         LordState = new SampleLord(nickName, Created);
         _points = new Holdings(StartingPoints.Select(p => (p.InstanceId, p.Key, city.Points.GetValueOrDefault(p.Key, p.Quantity))), FirstNewPointInstanceId);
-        Construction = new SampleConstruction(_gate, city.Buildings(StartingBuildings, StartingLockedBuildings));
+        Construction = new SampleConstruction(_gate, city.Buildings(StartingBuildings, StartingLockedBuildings), city.ExpansionWorker);
         Construction.Place(new SampleMovableBuilding(FoodFieldInstanceId, FoodFieldDataKey, MovableBuildingLevelType.FoodResource, FoodFieldSlotKey, Created) { Level = 1 });
         Construction.OpenSlotGroup(OpenSlotGroupKey);
         Army = new SampleArmy(Created);
@@ -239,8 +240,13 @@ public sealed class SamplePlayer
     /// <summary>One of the city's buildings as it stands now, or null when the city has none of that id.</summary>
     public BuildingDataRecord? Building(long instanceId) => Construction.Building(instanceId);
 
-    /// <summary>The city's one construction worker: idle, or carrying out the running level-up.</summary>
-    public ConstructionWorkerDataRecord Worker() => Construction.Worker();
+    /// <summary>The city's default construction worker: idle, or carrying out its job.</summary>
+    public ConstructionWorkerDataRecord Worker() => Construction.Worker(WorkerInstanceId);
+
+    /// <summary>The city's temporary expansion worker: closed until the player opens it.</summary>
+    public ConstructionWorkerDataRecord ExpansionWorker() => Construction.Worker(ExpansionWorkerInstanceId);
+
+    public ConstructionWorkerDataRecord[] Workers() => [Worker(), ExpansionWorker()];
 
     /// <summary>The city's buildings, their levels and the level-up running, to read and change under the world's lock.</summary>
     internal SampleConstruction Construction { get; }

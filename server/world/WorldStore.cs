@@ -33,6 +33,9 @@ public sealed class WorldStore
     /// <summary>The scripted others' attacks on the sample player's castle, out on the map.</summary>
     internal SampleMarches Raids { get; } = new();
 
+    /// <summary>The battles on the map that are not over yet.</summary>
+    internal OpenBattles Battles { get; } = new();
+
     /// <summary>The fights the server stages between others near the sample castle.</summary>
     internal StagedBattles Staged { get; } = new();
 

@@ -136,6 +136,6 @@ internal static class StagedBattleScript
     private static void Announce(AnswerContext context, SampleMarch march, DateTime impact, bool deleted)
     {
         var battle = new BattleDataRecord { InstanceId = march.BattleInstanceId, BattleType = BattleType.Outpost, ImpactTime = impact, TargetHex = march.Target, Deleted = deleted };
-        context.Changed(battle, battle.InstanceId);
+        BattleRecords.Changed(context, battle);
     }
 }

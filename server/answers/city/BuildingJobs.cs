@@ -33,23 +33,30 @@ internal static class BuildingJobs
         RunningOn(context, ConstructionTargetType.Building, buildingInstanceId);
 
     public static BuildingJob? RunningOn(AnswerContext context, ConstructionTargetType targetType, long targetInstanceId) =>
-        context.Player.Construction.Job is { } job && job.IsOn(targetType, targetInstanceId) ? job : null;
+        WorkerOn(context, targetType, targetInstanceId)?.Job;
 
-    /// <summary>Completes the running job when its end time has come.</summary>
+    /// <summary>The worker whose job is on that building; null when none works on it.</summary>
+    public static SampleWorker? WorkerOn(AnswerContext context, ConstructionTargetType targetType, long targetInstanceId) =>
+        context.Player.Construction.WorkerOn(targetType, targetInstanceId);
+
+    /// <summary>Completes each worker's job whose end time has come.</summary>
     public static void SettleDue(AnswerContext context)
     {
-        if (context.Player.Construction.Job is { } job && context.UtcNow >= job.EndTime)
+        foreach (var worker in context.Player.Construction.Workers.Where(w => w.Job is { } job && context.UtcNow >= job.EndTime))
         {
-            Complete(context);
+            Complete(context, worker);
         }
     }
 
-    /// <summary>Carries the running job out and frees the worker, noting the records as changed.</summary>
-    public static void Complete(AnswerContext context)
+    /// <summary>Notes the worker's record as changed.</summary>
+    public static void Changed(AnswerContext context, SampleWorker worker) => context.Changed(worker.Record(), worker.InstanceId);
+
+    /// <summary>Carries the worker's job out and frees the worker, noting the records as changed.</summary>
+    public static void Complete(AnswerContext context, SampleWorker worker)
     {
         var construction = context.Player.Construction;
-        var job = construction.Job ?? throw new InvalidOperationException("No job runs.");
-        construction.Job = null;
+        var job = worker.Job ?? throw new InvalidOperationException("No job runs.");
+        worker.Job = null;
         if (job.TargetType == ConstructionTargetType.Building)
         {
             Raise(context, job.TargetInstanceId);
@@ -65,7 +72,7 @@ internal static class BuildingJobs
                 Raise(context, movable);
             }
         }
-        context.Changed(context.Player.Worker(), SamplePlayer.WorkerInstanceId);
+        Changed(context, worker);
     }
 
     /// <summary>Takes the building one level up, noting its record as changed.</summary>

@@ -1,3 +1,4 @@
+using Varnis.Data;
 using Varnis.Packets;
 
 namespace Varnis.StandInServer.Answers;
@@ -14,11 +15,11 @@ internal sealed class BuildingLevelUpCancelAnswer : Answer<BuildingLevelUpCancel
         {
             return AnswerContext.Refusal(RefusalCodes.NotOwned);
         }
-        if (BuildingJobs.RunningOn(context, request.BuildingInstanceId) is null)
+        if (BuildingJobs.WorkerOn(context, ConstructionTargetType.Building, request.BuildingInstanceId) is not { } worker)
         {
             return AnswerContext.Refusal(RefusalCodes.NotDoing);
         }
-        ConstructionSteps.Cancel(context);
+        ConstructionSteps.Cancel(context, worker);
         return context.ChangedRecords();
     }
 }

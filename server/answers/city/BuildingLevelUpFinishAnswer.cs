@@ -1,3 +1,4 @@
+using Varnis.Data;
 using Varnis.Packets;
 
 namespace Varnis.StandInServer.Answers;
@@ -14,10 +15,10 @@ internal sealed class BuildingLevelUpFinishAnswer : Answer<BuildingLevelUpFinish
         {
             return AnswerContext.Refusal(RefusalCodes.NotOwned);
         }
-        if (BuildingJobs.RunningOn(context, request.BuildingInstanceId) is null)
+        if (BuildingJobs.WorkerOn(context, ConstructionTargetType.Building, request.BuildingInstanceId) is not { } worker)
         {
             return AnswerContext.Refusal(RefusalCodes.NotDoing);
         }
-        return ConstructionSteps.Finish(context) ?? context.ChangedRecords();
+        return ConstructionSteps.Finish(context, worker) ?? context.ChangedRecords();
     }
 }

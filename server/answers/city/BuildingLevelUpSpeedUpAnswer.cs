@@ -1,3 +1,4 @@
+using Varnis.Data;
 using Varnis.Packets;
 
 namespace Varnis.StandInServer.Answers;
@@ -14,10 +15,10 @@ internal sealed class BuildingLevelUpSpeedUpAnswer : Answer<BuildingLevelUpSpeed
         {
             return AnswerContext.Refusal(RefusalCodes.NotOwned);
         }
-        if (BuildingJobs.RunningOn(context, request.BuildingInstanceId) is null)
+        if (BuildingJobs.WorkerOn(context, ConstructionTargetType.Building, request.BuildingInstanceId) is not { } worker)
         {
             return AnswerContext.Refusal(RefusalCodes.NotDoing);
         }
-        return ConstructionSteps.SpeedUp(context, request.StackableInstanceId, request.UseQuantity) ?? context.ChangedRecords();
+        return ConstructionSteps.SpeedUp(context, worker, request.StackableInstanceId, request.UseQuantity) ?? context.ChangedRecords();
     }
 }

@@ -27,9 +27,9 @@ internal static class CityVerification
         {
             records.Add(building);
         }
-        else if (family == ConstructionWorker && id == SamplePlayer.WorkerInstanceId)
+        else if (family == ConstructionWorker && player.Construction.FindWorker(id) is not null)
         {
-            records.Add(player.Worker());
+            records.Add(player.Construction.Worker(id));
         }
         else if (family is not null && MovableFamilies.TryGetValue(family, out var targetType))
         {

@@ -11,17 +11,21 @@ namespace Varnis.StandInServer.Answers;
 /// </summary>
 internal static class ConstructionSteps
 {
-    /// <summary>Starts the job on an idle worker, taking the resources and items of its cost.</summary>
+    /// <summary>
+    /// Starts the job on a worker that can take it (the default one, else the expansion worker while it is open until
+    /// the job's end), taking the resources and items of its cost.
+    /// </summary>
     public static MyGameDataReply? Start(AnswerContext context, ConstructionTargetType targetType, long targetInstanceId, ConstructionActionType action, JobCost cost)
     {
         var player = context.Player;
-        if (player.Construction.Job is not null)
-        {
-            return AnswerContext.Refusal(RefusalCodes.WorkerBusy);
-        }
         if (BuildingJobs.Realm is not { } realm || BuildingJobs.BuildSeconds(cost.TimeCost, realm) is not { } seconds)
         {
             return AnswerContext.Refusal(RefusalCodes.UnusableRealm);
+        }
+        var end = context.UtcNow.AddSeconds(seconds);
+        if (player.Construction.FreeWorker(end) is not { } worker)
+        {
+            return AnswerContext.Refusal(RefusalCodes.WorkerBusy);
         }
         if (cost.Points.Any(p => player.PointHoldings.QuantityOf(p.Key) < p.Quantity))
         {
@@ -33,22 +37,22 @@ internal static class ConstructionSteps
         }
 
         Take(context, cost);
-        player.Construction.Job = new BuildingJob(targetType, targetInstanceId, action, context.UtcNow, context.UtcNow.AddSeconds(seconds), cost.Points, cost.Items);
-        context.Changed(player.Worker(), SamplePlayer.WorkerInstanceId);
+        worker.Job = new BuildingJob(targetType, targetInstanceId, action, context.UtcNow, end, cost.Points, cost.Items);
+        BuildingJobs.Changed(context, worker);
         return null;
     }
 
     /// <summary>Starts a job that costs nothing but its time, as a tear-down.</summary>
     public static MyGameDataReply? StartFree(AnswerContext context, ConstructionTargetType targetType, long targetInstanceId, ConstructionActionType action, float seconds)
     {
-        var player = context.Player;
-        if (player.Construction.Job is not null)
+        var end = context.UtcNow.AddSeconds(seconds);
+        if (context.Player.Construction.FreeWorker(end) is not { } worker)
         {
             return AnswerContext.Refusal(RefusalCodes.WorkerBusy);
         }
 
-        player.Construction.Job = new BuildingJob(targetType, targetInstanceId, action, context.UtcNow, context.UtcNow.AddSeconds(seconds), [], []);
-        context.Changed(player.Worker(), SamplePlayer.WorkerInstanceId);
+        worker.Job = new BuildingJob(targetType, targetInstanceId, action, context.UtcNow, end, [], []);
+        BuildingJobs.Changed(context, worker);
         return null;
     }
 
@@ -56,26 +60,26 @@ internal static class ConstructionSteps
     /// Finishes the running job now: free once no more than the free-finish seconds are left, otherwise for the gold
     /// the shared rule asks for the time beyond them.
     /// </summary>
-    public static MyGameDataReply? Finish(AnswerContext context)
+    public static MyGameDataReply? Finish(AnswerContext context, SampleWorker worker)
     {
         if (BuildingJobs.Realm is not { } realm)
         {
             return AnswerContext.Refusal(RefusalCodes.UnusableRealm);
         }
-        var left = (context.Player.Construction.Job!.EndTime - context.UtcNow).TotalSeconds;
+        var left = (worker.Job!.EndTime - context.UtcNow).TotalSeconds;
         var free = BuildingJobs.FreeSeconds(realm);
         if (left <= free)
         {
-            BuildingJobs.Complete(context);
+            BuildingJobs.Complete(context, worker);
             return null;
         }
         return BuildingJobRules.GoldForSeconds(left - free, realm) is { } price
-            ? FinishFor(context, price)
+            ? FinishFor(context, worker, price)
             : AnswerContext.Refusal(RefusalCodes.UnusableRealm);
     }
 
     /// <summary>Finishes the running job now for a fixed price in gold.</summary>
-    public static MyGameDataReply? FinishFor(AnswerContext context, long gold)
+    public static MyGameDataReply? FinishFor(AnswerContext context, SampleWorker worker, long gold)
     {
         if (context.Player.PointHoldings.QuantityOf(LevelUpCost.GoldKey) < gold)
         {
@@ -85,7 +89,7 @@ internal static class ConstructionSteps
         {
             ItemUse.AddPoint(context, LevelUpCost.GoldKey, -gold);
         }
-        BuildingJobs.Complete(context);
+        BuildingJobs.Complete(context, worker);
         return null;
     }
 
@@ -93,7 +97,7 @@ internal static class ConstructionSteps
     /// Takes each item's minutes off the running job's end, by the shared rule; an end brought to now or before
     /// completes the job. Only speed-up items of building (or of everything) serve.
     /// </summary>
-    public static MyGameDataReply? SpeedUp(AnswerContext context, long stackableInstanceId, int quantity)
+    public static MyGameDataReply? SpeedUp(AnswerContext context, SampleWorker worker, long stackableInstanceId, int quantity)
     {
         if (ItemUse.Check(context, stackableInstanceId, quantity, StackableEffecType.Acceleration, out var item, out var row) is { } refused)
         {
@@ -104,28 +108,26 @@ internal static class ConstructionSteps
             return AnswerContext.Refusal(RefusalCodes.NotUsable);
         }
 
-        var player = context.Player;
-        var job = player.Construction.Job!;
+        var job = worker.Job!;
         ItemUse.AddItem(context, item.Key, -quantity);
         var end = BuildingJobRules.SpedUpEnd(job.EndTime, row.Value1, quantity, context.UtcNow);
         if (end <= context.UtcNow)
         {
-            BuildingJobs.Complete(context);
+            BuildingJobs.Complete(context, worker);
         }
         else
         {
-            player.Construction.Job = job with { EndTime = end };
-            context.Changed(player.Worker(), SamplePlayer.WorkerInstanceId);
+            worker.Job = job with { EndTime = end };
+            BuildingJobs.Changed(context, worker);
         }
         return null;
     }
 
     /// <summary>Stops the running job, leaving its building as it was, and gives back in full what its start took.</summary>
-    public static void Cancel(AnswerContext context)
+    public static void Cancel(AnswerContext context, SampleWorker worker)
     {
-        var player = context.Player;
-        var job = player.Construction.Job!;
-        player.Construction.Job = null;
+        var job = worker.Job!;
+        worker.Job = null;
         foreach (var (key, quantity) in job.PaidPoints)
         {
             ItemUse.AddPoint(context, key, quantity);
@@ -134,7 +136,7 @@ internal static class ConstructionSteps
         {
             ItemUse.AddItem(context, key, quantity);
         }
-        context.Changed(player.Worker(), SamplePlayer.WorkerInstanceId);
+        BuildingJobs.Changed(context, worker);
     }
 
     /// <summary>

@@ -84,7 +84,7 @@ internal static class MarchBattles
         if (march.BattleInstanceId != 0)
         {
             var battle = new BattleDataRecord { InstanceId = march.BattleInstanceId, BattleType = BattleType.Castle, ImpactTime = at, TargetHex = march.Target, Deleted = true };
-            context.Changed(battle, battle.InstanceId);
+            BattleRecords.Changed(context, battle);
         }
     }
 
@@ -138,7 +138,7 @@ internal static class MarchBattles
             UserInstanceId = SamplePlayer.UserInstanceId,
         };
         march.BattleInstanceId = battle.InstanceId;
-        context.Changed(battle, battle.InstanceId);
+        BattleRecords.Changed(context, battle);
         context.Changed(copy, copy.InstanceId);
     }
 

@@ -72,11 +72,11 @@ internal static class MovableJobs
 
     /// <summary>Finishes the running build or level-up now, free within the free-finish seconds, else for gold.</summary>
     public static Packet LevelUpFinish(AnswerContext context, ConstructionTargetType targetType, long instanceId) =>
-        Running(context, targetType, instanceId, tearDown: false) ?? ConstructionSteps.Finish(context) ?? context.ChangedRecords();
+        Running(context, targetType, instanceId, tearDown: false) ?? ConstructionSteps.Finish(context, Worker(context, targetType, instanceId)) ?? context.ChangedRecords();
 
     public static Packet LevelUpSpeedUp(AnswerContext context, ConstructionTargetType targetType, long instanceId, long stackableInstanceId, int quantity) =>
         Running(context, targetType, instanceId, tearDown: false)
-        ?? ConstructionSteps.SpeedUp(context, stackableInstanceId, quantity)
+        ?? ConstructionSteps.SpeedUp(context, Worker(context, targetType, instanceId), stackableInstanceId, quantity)
         ?? context.ChangedRecords();
 
     /// <summary>Cancels the running build or level-up with a full refund; a cancelled first build leaves the slot empty again.</summary>
@@ -87,7 +87,7 @@ internal static class MovableJobs
             return refused;
         }
         var building = context.Player.Construction.FindMovable(targetType, instanceId)!;
-        ConstructionSteps.Cancel(context);
+        ConstructionSteps.Cancel(context, Worker(context, targetType, instanceId));
         if (building.Level == 0)
         {
             BuildingJobs.TearDown(context, building);
@@ -127,11 +127,11 @@ internal static class MovableJobs
 
     /// <summary>Finishes the running tear-down now for the fixed gold price.</summary>
     public static Packet TearDownFinish(AnswerContext context, ConstructionTargetType targetType, long instanceId) =>
-        Running(context, targetType, instanceId, tearDown: true) ?? ConstructionSteps.FinishFor(context, MovableBuildingRules.TearDownGold) ?? context.ChangedRecords();
+        Running(context, targetType, instanceId, tearDown: true) ?? ConstructionSteps.FinishFor(context, Worker(context, targetType, instanceId), MovableBuildingRules.TearDownGold) ?? context.ChangedRecords();
 
     public static Packet TearDownSpeedUp(AnswerContext context, ConstructionTargetType targetType, long instanceId, long stackableInstanceId, int quantity) =>
         Running(context, targetType, instanceId, tearDown: true)
-        ?? ConstructionSteps.SpeedUp(context, stackableInstanceId, quantity)
+        ?? ConstructionSteps.SpeedUp(context, Worker(context, targetType, instanceId), stackableInstanceId, quantity)
         ?? context.ChangedRecords();
 
     /// <summary>Stops the running tear-down: the building stays, at its level.</summary>
@@ -141,7 +141,7 @@ internal static class MovableJobs
         {
             return refused;
         }
-        ConstructionSteps.Cancel(context);
+        ConstructionSteps.Cancel(context, Worker(context, targetType, instanceId));
         return context.ChangedRecords();
     }
 
@@ -231,6 +231,10 @@ internal static class MovableJobs
             ? null
             : AnswerContext.Refusal(RefusalCodes.NotDoing);
     }
+
+    // The worker of a job that Running has found.
+    private static SampleWorker Worker(AnswerContext context, ConstructionTargetType targetType, long instanceId) =>
+        BuildingJobs.WorkerOn(context, targetType, instanceId)!;
 
     // Half the level-up from the present level; at the highest level, which has no step of its own, the last step's.
     private static float? TearDownSeconds(AnswerContext context, ConstructionTargetType targetType, long instanceId, RealmData realm)

@@ -25,7 +25,7 @@ internal sealed class FirstGameDataAnswer : Answer<FirstGameData>
             BarracksDataRecords = player.Barracks(),
             BuildingDataRecord = player.Buildings(),
             CastleDataRecords = [player.Castle()],
-            ConstructionWorkerDataRecords = [player.Worker()],
+            ConstructionWorkerDataRecords = player.Workers(),
             GuardianDataRecords = [player.Guardian()],
             GuardianSkillDataRecords = player.GuardianSkills(),
             HeroAbilityDataRecords = player.Heroes.Abilities(),

@@ -6,7 +6,8 @@ namespace Varnis.StandInServer.Answers;
 
 /// <summary>
 /// The current record of each (family, id) the client asks about. One the world does not hold comes
-/// back marked deleted, so the client drops it; a family the server keeps nothing of is passed over.
+/// back marked deleted, so the client drops it (a battle that is over among them); a family the server
+/// keeps nothing of is passed over.
 /// </summary>
 internal sealed class VerifyingGameDataAnswer : Answer<VerifyingGameData>
 {
@@ -31,6 +32,10 @@ internal sealed class VerifyingGameDataAnswer : Answer<VerifyingGameData>
             if (family == MapFamilies.User)
             {
                 AddUser(records, id, context);
+            }
+            else if (family == MapFamilies.Battle && context.World.Battles.Find(id) is { } battle)
+            {
+                records.Add(battle);
             }
             else if (CityVerification.IsCityFamily(family))
             {

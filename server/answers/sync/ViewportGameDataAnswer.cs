@@ -5,7 +5,8 @@ namespace Varnis.StandInServer.Answers;
 
 /// <summary>
 /// The map around the camera: every object whose anchor lies within <see cref="Radius"/> tiles of an
-/// asked centre, each once, with the user records of their owners and those users' alliances and marks.
+/// asked centre, each once, and the marches passing through, with the user records of their owners and those
+/// users' alliances and marks.
 /// The sample player's own user record is left out: the client holds it from the sign-in and the updates.
 /// </summary>
 internal sealed class ViewportGameDataAnswer : Answer<ViewportGameData>
@@ -42,6 +43,7 @@ internal sealed class ViewportGameDataAnswer : Answer<ViewportGameData>
                 owners.Add(site.OwnerUserInstanceId);
             }
         }
+        MarchesInView.AddTo(records, centres, world, Radius, owners);
         world.Map.People.AddOwnersTo(records, owners);
         StrongholdPatrols.AddTo(records, centres, world, Radius);
         return records;

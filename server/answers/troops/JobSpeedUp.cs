@@ -5,7 +5,7 @@ using Varnis.Shared;
 namespace Varnis.StandInServer.Answers;
 
 /// <summary>
-/// Speed-up items on a troop job (a treatment, a trap set-up): the items must be the player's, of speed-up and for the
+/// Speed-up items on a troop job (a training, a treatment, a trap set-up): the items must be the player's, of speed-up and for the
 /// job's kind (or for everything); each takes its minutes off the end, which stops at now, leaving the job finished
 /// and waiting to be collected.
 /// </summary>

@@ -26,6 +26,9 @@ public sealed class HeroSquadBehaviour : Behaviour, ISiteBehaviour<HeroSquad>, I
     private Logging _logger = new(nameof(HeroSquadBehaviour));
     private TargetIndicatorBehaviour? _targetIndicator;
 
+    // The leader speaks once per march shown: only the first selection opens the bubble.
+    private bool _leaderTalked;
+
     public HeroSquad? Value => _heroSquad;
 
     HeroSquad IBuddyHeroSquad.Value => _heroSquad!;
@@ -134,6 +137,7 @@ public sealed class HeroSquadBehaviour : Behaviour, ISiteBehaviour<HeroSquad>, I
         }
 
         _bound.Clear();
+        _leaderTalked = false;
     }
 
     public void HideAll()
@@ -242,6 +246,19 @@ public sealed class HeroSquadBehaviour : Behaviour, ISiteBehaviour<HeroSquad>, I
         {
             ui?.Close<HeroSquadReturnMenu>();
             ui?.Open<HeroSquadFocusMenu>();
+            LeaderTalk(march);
         }
+    }
+
+    private void LeaderTalk(HeroSquad march)
+    {
+        if (_leaderTalked || march.Record.LeaderHeroDataKey == 0)
+        {
+            return;
+        }
+
+        _leaderTalked = true;
+        UiParameterContainer.UseLeaderRandomTalkString = true;
+        UiSystem.Instance?.Open<TroopTalk>(this);
     }
 }

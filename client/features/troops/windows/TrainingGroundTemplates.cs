@@ -20,6 +20,7 @@ public static class TrainingGroundTemplates
     public static readonly string TierSummaryPath = RowLists.SubFolder + "troop_by_tier_information_entry";
     public static readonly string CardPath = RowLists.SubFolder + "troop_card";
     public static readonly string DetailItemPath = RowLists.SubFolder + "training_ground_detail_item";
+    public static readonly string InfoBlockPath = RowLists.SubFolder + "troop_info_entry";
     public static readonly string TalkPath = UiSystem.RootPath + "/" + UiLayers.Object + "/troop_talk";
 
     private const float RowWidth = 1040f;
@@ -79,6 +80,16 @@ public static class TrainingGroundTemplates
                     s.Object.Find("Viewport/Content")!.Name = TrainingGroundInfoDetail.OperationList;
                 }, spacing: 8f))
             .Label(TrainingGroundInfoDetail.EmptyText, string.Empty, t => t.Stretch().Offsets(new Vector2(0f, 0f), new Vector2(0f, -166f)).Inactive(), Muted, TextAnchor.MiddleCenter)));
+        TemplateRegistry.Register(InfoBlockPath, b => b
+            .With<TroopInfoEntry>()
+            .Size(RowWidth, 520f).Layout(preferredHeight: 520f)
+            .With<Image>(i => i.Color = UiLook.Header)
+            .Template(BlockTemplates.Path<BaseHeroSet>(), h => h.Named(TroopInfoEntry.HeroSet).Anchor(TopLeft).Pivot(TopLeft).Position(UiLook.Padding, -UiLook.Padding))
+            .Label(TroopInfoEntry.TroopInfoText, string.Empty, t => Place(t, 12f, 196f, RowWidth - 24f, 34f), Gold, TextAnchor.MiddleLeft)
+            .Element(TroopInfoEntry.NotPreciseArea, a => Place(a, 12f, 232f, RowWidth - 24f, 30f).Inactive()
+                .Label(TroopInfoEntry.NotPreciseText, string.Empty, t => t.Stretch(), Muted, TextAnchor.MiddleLeft))
+            .Element(TroopInfoEntry.TroopListArea, a => Place(a, 0f, 266f, RowWidth, 250f)
+                .Column(TroopInfoEntry.TroopList, c => c.Stretch(), spacing: 4f)));
         TemplateRegistry.Register(TierRowPath, b => b
             .With<TroopByTierEntry>()
             .Size(RowWidth, 150f).Layout(preferredHeight: 150f)

@@ -1,4 +1,5 @@
-using System.Diagnostics;
+using Core;
+using Engine.Timing;
 using Varnis.Data;
 
 namespace Varnis.Client.UI;
@@ -16,9 +17,10 @@ public sealed class TroopTalk : PlayingFieldUiBehaviour
     public const string Background = "sys_talk_bg";
     public const string EndTrigger = "end";
 
-    private static readonly TimeSpan Shown = TimeSpan.FromSeconds(3);
+    private const float ShownSeconds = 3f;
 
-    private readonly Stopwatch _stopwatch = new();
+    // On the engine's unscaled clock, so the bubble's life follows the frames (and a test's clock), not the wall.
+    private float _shownSince;
     private string _currentTrigger = string.Empty;
 
     protected override void OnInitialize()
@@ -30,7 +32,7 @@ public sealed class TroopTalk : PlayingFieldUiBehaviour
         OnActivated += Activate;
         OnTick += () =>
         {
-            if (_stopwatch.Elapsed >= Shown && _currentTrigger != EndTrigger)
+            if (EngineTime.UnscaledTime - _shownSince >= ShownSeconds && _currentTrigger != EndTrigger)
             {
                 End();
             }
@@ -67,7 +69,7 @@ public sealed class TroopTalk : PlayingFieldUiBehaviour
         }
 
         _currentTrigger = string.Empty;
-        _stopwatch.Restart();
+        _shownSince = EngineTime.UnscaledTime;
         Ticking = true;
         return true;
     }
@@ -80,7 +82,7 @@ public sealed class TroopTalk : PlayingFieldUiBehaviour
             return string.Empty;
         }
 
-        return (random ? Random.Shared.Next(3) : 0) switch
+        return (random ? MyRandom.Range(0, 3) : 0) switch
         {
             0 => lines.Talk1,
             1 => lines.Talk2,

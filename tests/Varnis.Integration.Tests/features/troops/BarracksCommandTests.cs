@@ -50,6 +50,21 @@ public sealed class BarracksCommandTests : IAsyncLifetime
     }
 
     [Fact]
+    public void SpeedUpItems_TakeTheirMinutesOffTheRunningTraining_OnTheServerAndInTheClient_AndTellTheTimeChanged()
+    {
+        _city.Harness.Client.Enter();
+        var rangers = Of(BuildingLevelType.ArcherBarracks);
+        var end = _city.Harness.Server.Player.Barracks().Single(b => b.InstanceId == rangers.Record.InstanceId).TrainingTroopEndTime;
+        var items = CityJobSession.Managers.StackableManager.FindByInstanceId(6006)!;
+
+        Assert.True(Play<TroopTrainingAccelerate>(rangers.Record.InstanceId, items, 2));
+
+        Assert.Equal(end.AddMinutes(-10), _city.Harness.Server.Player.Barracks().Single(b => b.InstanceId == rangers.Record.InstanceId).TrainingTroopEndTime);
+        Assert.True(_city.RunUntil(() => rangers.Record.TrainingTroopEndTime == end.AddMinutes(-10)));
+        Assert.Contains("time " + rangers.Record.InstanceId, _heard);
+    }
+
+    [Fact]
     public void FinishingForGold_TellsOnlyTheScheduleEnd_AndCollectingTellsTheEnd()
     {
         _city.Harness.Client.Enter();

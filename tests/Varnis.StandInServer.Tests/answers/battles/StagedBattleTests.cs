@@ -42,6 +42,24 @@ public sealed class StagedBattleTests : ServerSession
     }
 
     [Fact]
+    public async Task A_verified_battle_comes_back_as_it_stands_while_it_lasts_and_deleted_once_its_march_is_home()
+    {
+        await Updates();
+        var battle = Assert.Single(_battles.Values);
+
+        var standing = Assert.Single((await Verify(battle.InstanceId)).BattleDataRecords);
+        Assert.Equal((battle.ImpactTime, battle.TargetHex, false), (standing.ImpactTime, standing.TargetHex, standing.Deleted));
+
+        _clock.Advance(battle.ImpactTime - Morning.UtcDateTime);
+        await Updates();
+        Assert.False(Assert.Single((await Verify(battle.InstanceId)).BattleDataRecords).Deleted);
+
+        _clock.Advance(TimeSpan.FromMinutes(30));
+        await Updates();
+        Assert.True(Assert.Single((await Verify(battle.InstanceId)).BattleDataRecords).Deleted);
+    }
+
+    [Fact]
     public async Task Another_fight_is_staged_every_period()
     {
         await Updates();
@@ -53,6 +71,9 @@ public sealed class StagedBattleTests : ServerSession
         await Updates();
         Assert.Equal(2, _battles.Count);
     }
+
+    private Task<MyGameDataReply> Verify(long battleInstanceId) =>
+        Exchange(new VerifyingGameData { EntityInfomations = [("Battle", battleInstanceId)] });
 
     private async Task Updates()
     {

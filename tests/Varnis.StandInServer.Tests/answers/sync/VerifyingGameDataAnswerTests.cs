@@ -6,7 +6,7 @@ namespace Varnis.StandInServer.Tests.Answers.Sync;
 public sealed class VerifyingGameDataAnswerTests
 {
     [Fact]
-    public async Task HeldUsersAndMapObjectsComeBackAsTheyAre_UnknownOnesAndEveryBattleMarkedDeleted_OtherFamiliesNotAtAll()
+    public async Task HeldUsersAndMapObjectsComeBackAsTheyAre_UnknownOnesAndUnfoughtBattlesMarkedDeleted_OtherFamiliesNotAtAll()
     {
         await using var server = await StandInGameServer.StartAsync(new StandInServerOptions { Seed = 27 });
         using var client = new PacketClient();

@@ -19,7 +19,7 @@ public sealed class SingleUseItemTests : IAsyncLifetime
     private const long ShieldItem = 930002;
     private const long AllianceMoveItem = 930003;
     private const long RandomMoveItem = 930004;
-    private const long WorkerId = 7001;
+    private const long WorkerId = SamplePlayer.ExpansionWorkerInstanceId;
     private const long LeaderId = 1002;
     private const long AllianceId = 5001;
     private const long SquadId = 8001;
@@ -63,7 +63,7 @@ public sealed class SingleUseItemTests : IAsyncLifetime
     /// <param name="told">The text of the notice or message shown; null when nothing is shown.</param>
     /// <param name="stays">Whether the bag is still open at the end.</param>
     [Theory]
-    [InlineData(WorkerItem, "temporary worker", null, false, "ConstructionWorkerActiveTimeSet 7001 880020 1", "Used Builder Pass x1.", true)]
+    [InlineData(WorkerItem, "temporary worker", null, false, "ConstructionWorkerActiveTimeSet 4802 880020 1", "Used Builder Pass x1.", true)]
     [InlineData(WorkerItem, "permanent worker", null, false, "ConstructionWorkerGoldRefund 880020 1", "Used Builder Pass x1.", true)]
     [InlineData(WorkerItem, "no expansion worker", null, false, null, null, true)]
     [InlineData(ScoutItem, "nothing", null, false, "ReconnaissanceAvoid 880021", "Used Veil x1.", true)]
@@ -160,11 +160,13 @@ public sealed class SingleUseItemTests : IAsyncLifetime
             case "temporary worker" or "permanent worker":
                 var type = situation == "temporary worker" ? ConstructionWorkerType.Temporary : ConstructionWorkerType.Permanent;
                 managers.ConstructionWorkerManager.Upsert([
-                    new ConstructionWorkerDataRecord { InstanceId = 7000, Type = ConstructionWorkerType.DefaultGivenPermanent, UserInstanceId = me },
+                    new ConstructionWorkerDataRecord { InstanceId = SamplePlayer.WorkerInstanceId, Type = ConstructionWorkerType.DefaultGivenPermanent, UserInstanceId = me },
                     new ConstructionWorkerDataRecord { InstanceId = WorkerId, Type = type, UserInstanceId = me }]);
                 break;
             case "no expansion worker":
-                managers.ConstructionWorkerManager.Upsert([new ConstructionWorkerDataRecord { InstanceId = 7000, Type = ConstructionWorkerType.DefaultGivenPermanent, UserInstanceId = me }]);
+                // The world's city has an expansion worker: a player without one is a client that holds only the default.
+                managers.ConstructionWorkerManager.Reset();
+                managers.ConstructionWorkerManager.Upsert([new ConstructionWorkerDataRecord { InstanceId = SamplePlayer.WorkerInstanceId, Type = ConstructionWorkerType.DefaultGivenPermanent, UserInstanceId = me }]);
                 break;
             case "scout block":
                 castle.ReconnaissanceAvoidExpireTime = _now.AddHours(1);

@@ -1,0 +1,43 @@
+using Core;
+using Varnis.Shared.HexLibrary;
+
+namespace Varnis.StandInServer.Answers;
+
+/// <summary>
+/// The marches the map around the camera carries: every march out, the sample player's and the others', whose current
+/// leg passes within the radius of a centre, so a march crossing the view is seen even when it neither left nor
+/// arrives there. Each comes with its division, and the battle it is in while that battle stands.
+/// </summary>
+internal static class MarchesInView
+{
+    public static void AddTo(RecordSet records, IReadOnlyList<Hex> centres, WorldStore world, int radius, ISet<long> owners)
+    {
+        foreach (var march in world.Marches.All.Concat(world.Raids.All).Concat(world.Staged.Marches.All))
+        {
+            if (!centres.Any(c => DistanceToLeg(c, march.LegFrom, march.LegTo) <= radius))
+            {
+                continue;
+            }
+            records.Add(march.Record());
+            records.Add(march.Division());
+            if (world.Battles.Find(march.BattleInstanceId) is { } battle)
+            {
+                records.Add(battle);
+            }
+            if (march.OwnerUserInstanceId != SamplePlayer.UserInstanceId)
+            {
+                owners.Add(march.OwnerUserInstanceId);
+            }
+        }
+    }
+
+    /// <summary>The line distance, in tiles, from the centre to the nearest point of the leg.</summary>
+    internal static float DistanceToLeg(Hex centre, Hex from, Hex to)
+    {
+        var (a, b, p) = (from.Coordinate3D, to.Coordinate3D, centre.Coordinate3D);
+        var leg = b - a;
+        var length = Vector3df.Dot(leg, leg);
+        var share = length == 0f ? 0f : Math.Clamp(Vector3df.Dot(p - a, leg) / length, 0f, 1f);
+        return Vector3df.Distance(p, a + leg * share) / Hex.UnitDistance;
+    }
+}

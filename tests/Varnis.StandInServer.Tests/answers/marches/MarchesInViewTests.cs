@@ -1,0 +1,65 @@
+using Varnis.Packets;
+using Varnis.Shared.HexLibrary;
+using Varnis.StandInServer.Answers;
+using Varnis.StandInServer.Tests.Fixtures;
+
+namespace Varnis.StandInServer.Tests.Answers.Marches;
+
+public sealed class MarchesInViewTests : ServerSession
+{
+    private static readonly DateTimeOffset Morning = new(2026, 3, 4, 8, 0, 0, TimeSpan.Zero);
+
+    private readonly ManualTimeProvider _clock = new(Morning);
+
+    protected override StandInServerOptions Options => new() { TimeProvider = _clock, Seed = StandInServerOptions.DemoSeed, StagedBattleEvery = TimeSpan.FromHours(1) };
+
+    [Fact]
+    public async Task The_map_around_the_camera_carries_a_march_out_there_with_its_division_battle_and_owner_and_a_far_view_none()
+    {
+        await Exchange(new UpdatingGameData());
+        var march = Assert.Single(Server.World.Staged.Marches.All);
+
+        var near = await Exchange(new ViewportGameData { Hexes = [march.Target] });
+        var far = await Exchange(new ViewportGameData { Hexes = [Across(march.Target)] });
+
+        Assert.False(near.Error);
+        var squad = Assert.Single(near.SquadDataRecords);
+        Assert.Equal((march.InstanceId, march.BattleInstanceId, false), (squad.InstanceId, squad.BattleInstanceId, squad.Deleted));
+        Assert.Equal(march.DivisionInstanceId, Assert.Single(near.DivisionDataRecords).InstanceId);
+        Assert.Equal(march.BattleInstanceId, Assert.Single(near.BattleDataRecords).InstanceId);
+        Assert.Contains(near.UserDataRecords, u => u.InstanceId == march.OwnerUserInstanceId);
+        Assert.Empty(far.SquadDataRecords);
+        Assert.Empty(far.BattleDataRecords);
+    }
+
+    [Fact]
+    public async Task A_march_home_is_no_longer_in_view()
+    {
+        await Exchange(new UpdatingGameData());
+        var target = Assert.Single(Server.World.Staged.Marches.All).Target;
+
+        _clock.Advance(TimeSpan.FromMinutes(30));
+        await Exchange(new UpdatingGameData());
+        var view = await Exchange(new ViewportGameData { Hexes = [target] });
+
+        Assert.Empty(view.SquadDataRecords);
+        Assert.Empty(view.BattleDataRecords);
+    }
+
+    [Theory]
+    [InlineData(500, 500, 500, 500, 500, 500, 0f)]
+    [InlineData(500, 500, 520, 500, 600, 500, 20f)]
+    [InlineData(500, 500, 400, 500, 600, 500, 0f)]
+    [InlineData(500, 540, 400, 500, 600, 500, 40f)]
+    [InlineData(700, 500, 400, 500, 600, 500, 100f)]
+    public void A_leg_is_as_far_from_a_centre_as_its_nearest_point(int cx, int cy, int fx, int fy, int tx, int ty, float tiles)
+    {
+        var scale = Hex.GetLineDistance(new Hex(0, 0), new Hex(1, 0));
+
+        var distance = MarchesInView.DistanceToLeg(new Hex(cx, cy), new Hex(fx, fy), new Hex(tx, ty));
+
+        Assert.Equal(tiles * scale, distance, 3);
+    }
+
+    private static Hex Across(Hex hex) => new(1001 - hex.X, 1001 - hex.Y);
+}
