@@ -4,7 +4,7 @@ namespace Varnis.Client.UI;
 
 /// <summary>
 /// The kingdom map HUD panel of the coordinates at the centre of the screen, "X:{0} Y:{1}", with the buttons of the
-/// bookmarks and of the coordinate search, and under it the button of the nearby objects' list. It redraws when the centre tile changes, whatever moved the camera (a drag,
+/// bookmarks and of the coordinate search, and beside it the button of the nearby objects' list. It redraws when the centre tile changes, whatever moved the camera (a drag,
 /// a glide, a view-layer change, a followed march).
 /// </summary>
 [UiLayer(UiLayers.Hud)]
