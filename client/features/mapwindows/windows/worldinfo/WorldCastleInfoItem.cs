@@ -8,6 +8,8 @@ public sealed class WorldCastleInfoItem : WorldInfoItem
 {
     public Castle? Castle { get; set; }
 
+    public override object? Target => Castle;
+
     public override Hex? Hex => Castle?.Hex;
 
     protected override int Level => Castle?.Record.Level ?? 0;

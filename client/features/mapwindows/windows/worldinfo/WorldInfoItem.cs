@@ -19,6 +19,9 @@ public abstract class WorldInfoItem : SubUiBehaviour
     /// <summary>The point the shown distance is measured to.</summary>
     public Vector3 TargetPosition { get; set; }
 
+    /// <summary>The shown object, or none.</summary>
+    public abstract object? Target { get; }
+
     /// <summary>The shown object's tile, or none while the row has no object.</summary>
     public abstract Hex? Hex { get; }
 

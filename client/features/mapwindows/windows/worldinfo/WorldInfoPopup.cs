@@ -60,6 +60,7 @@ public sealed class WorldInfoPopup : KingdomUiBehaviour
     private ItemType _currentItemType = ItemType.Monster;
     private MainTabs _currentTab = MainTabs.None;
     private bool _isAscendingOrder = true;
+    private ItemType? _shownType;
 
     public MainTabs CurrentTab
     {
@@ -103,6 +104,7 @@ public sealed class WorldInfoPopup : KingdomUiBehaviour
 
             _isAscendingOrder = value;
             ShowSortDirection();
+            _shownType = null;
             Rebuild();
         }
     }
@@ -186,29 +188,43 @@ public sealed class WorldInfoPopup : KingdomUiBehaviour
         SetActive(DownButton, !_isAscendingOrder);
     }
 
+    // Records of the listed kinds change often in a live world; rows are made again only when what is listed
+    // changes, so a press on a row's button is not lost to a rebuild between its press and its release.
     private void Rebuild()
     {
+        var managers = GameManager.Instance?.Managers;
+        var category = Categories.FirstOrDefault(c => c.Type == _currentItemType);
+        IReadOnlyList<object> picked = category.Mark is null || managers is null ? [] : WorldInfoListing.Pick(managers, _currentItemType, CenterHex, _isAscendingOrder);
+        var rows = Rows;
+        var target = ScreenCenter.World3D.ToEngineForm();
+        if (category.Mark is not null && _shownType == _currentItemType && rows.Select(static row => row.Target).SequenceEqual(picked))
+        {
+            foreach (var row in rows)
+            {
+                row.TargetPosition = target;
+            }
+
+            return;
+        }
+
+        _shownType = _currentItemType;
         foreach (var mark in Categories.Select(static c => c.Mark).Concat(ExtraMarks))
         {
             SetActive(mark, false);
         }
 
-        foreach (var row in List.GetAllEntries<WorldInfoItem>(ContentsList))
+        foreach (var row in rows)
         {
             row.SceneObject.Destroy();
         }
 
-        var category = Categories.FirstOrDefault(c => c.Type == _currentItemType);
-        if (category.Mark is null || GameManager.Instance?.Managers is not { } managers)
+        if (category.Mark is not null)
         {
-            SetActive(NotFound, true);
-            return;
+            SetActive(category.Mark, true);
         }
 
-        SetActive(category.Mark, true);
-        var target = ScreenCenter.World3D.ToEngineForm();
         var added = 0;
-        foreach (var item in WorldInfoListing.Pick(managers, _currentItemType, CenterHex, _isAscendingOrder))
+        foreach (var item in picked)
         {
             if (AddRow(item) is { } row)
             {

@@ -9,6 +9,8 @@ public sealed class WorldMonsterInfoItem : WorldInfoItem
 {
     public MonsterSquad? MonsterSquad { get; set; }
 
+    public override object? Target => MonsterSquad;
+
     public override Hex? Hex => MonsterSquad?.Hex;
 
     protected override int Level => MonsterSquad?.Level ?? 0;

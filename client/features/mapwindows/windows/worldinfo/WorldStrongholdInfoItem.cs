@@ -9,6 +9,8 @@ public sealed class WorldStrongholdInfoItem : WorldInfoItem
 {
     public Stronghold? Stronghold { get; set; }
 
+    public override object? Target => Stronghold;
+
     public override Hex? Hex => Stronghold?.Hex;
 
     protected override int Level => Stronghold?.Level ?? 0;

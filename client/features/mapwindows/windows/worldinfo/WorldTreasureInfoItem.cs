@@ -10,6 +10,8 @@ public sealed class WorldTreasureInfoItem : WorldInfoItem
 {
     public Treasure? Treasure { get; set; }
 
+    public override object? Target => Treasure;
+
     public override Hex? Hex => Treasure?.Hex;
 
     protected override int Level => Treasure?.Data?.Level ?? 0;
