@@ -82,6 +82,24 @@ public sealed class WorldInfoPopupTests : IDisposable
         Assert.Same(Managers.CastleManager.FindByInstanceId(31), KingdomObjectSelectionHelper.LastFocusedCastle);
     }
 
+    [Theory]
+    [InlineData("sys_ground_btn", false)]
+    [InlineData(WorldInfoPopup.UpButton, true)]
+    public void The_rows_are_made_again_only_when_the_sort_flips_or_the_list_changes(string pressed, bool remade)
+    {
+        Place((21, Me, Home, 9), (31, 8001, new Hex(502, 500), 3));
+        var popup = Windows.Open<WorldInfoPopup>()!;
+        popup.Click("sys_ground_btn");
+        Assert.True(_game.RunUntil(() => popup.Rows.Count == 1));
+        var before = popup.Rows.Single();
+
+        popup.Click(pressed);
+        Place((32, 8002, new Hex(520, 520), 1));
+        _game.RunUntil(() => false, 3);
+
+        Assert.Equal(remade, !ReferenceEquals(before, popup.Rows.Single()));
+    }
+
     [Fact]
     public void The_collection_tab_selects_food_and_closing_starts_the_next_opening_on_the_war_tab()
     {
