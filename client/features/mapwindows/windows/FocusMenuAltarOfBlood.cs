@@ -1,10 +1,22 @@
 namespace Varnis.Client.UI;
 
-/// <summary>The focus menu of the altar of blood.</summary>
+/// <summary>The focus menu of the altar of blood; its garrison button opens the march window with the altar as target.</summary>
 [UiLayer(UiLayers.Object)]
 public sealed class FocusMenuAltarOfBlood : KingdomUiBehaviour
 {
+    public const string GarrisonButton = "sys_button_2";
+
     protected override void OnInitialize()
     {
+        ParameterCenter.BuddyAllianceBuildingRequired = true;
+        AddClosingButtonClickHandler(GarrisonButton, Garrison);
+    }
+
+    private void Garrison()
+    {
+        if (ParameterCenter.BuddyAllianceBuilding is { } building)
+        {
+            PlayCommand<HeroSquadBuilderPopupOpener>(null, null, new AllianceBuildingMarchTarget(building));
+        }
     }
 }

@@ -4,7 +4,7 @@ namespace Varnis.Client.UI;
 
 /// <summary>
 /// The kingdom map HUD panel of the coordinates at the centre of the screen, "X:{0} Y:{1}", with the buttons of the
-/// bookmarks and of the coordinate search. It redraws when the centre tile changes, whatever moved the camera (a drag,
+/// bookmarks and of the coordinate search, and beside it the button of the nearby objects' list. It redraws when the centre tile changes, whatever moved the camera (a drag,
 /// a glide, a view-layer change, a followed march).
 /// </summary>
 [UiLayer(UiLayers.Hud)]
@@ -15,6 +15,7 @@ public sealed class LocationPanel : KingdomUiBehaviour
     public const string SearchButton = "sys_info_btn";
     public const string BookmarkIcon = "sys_bookmark_img";
     public const string SearchIcon = "sys_info_img";
+    public const string WorldInfoButton = "sys_world_info_btn";
 
     private Hex? _shown;
 
@@ -22,6 +23,7 @@ public sealed class LocationPanel : KingdomUiBehaviour
     {
         AddButtonClickHandler(BookmarkButton, () => UiSystem.Instance?.Open<BookmarkPopup>());
         AddButtonClickHandler(SearchButton, () => UiSystem.Instance?.Open<SearchLocationPopup>());
+        AddButtonClickHandler(WorldInfoButton, () => UiSystem.Instance?.Open<WorldInfoPopup>());
         SetImage(BookmarkIcon, MapHudTemplates.BookmarkPicture);
         SetImage(SearchIcon, MapHudTemplates.SearchPicture);
         OnActivated += () =>

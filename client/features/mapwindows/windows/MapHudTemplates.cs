@@ -31,7 +31,9 @@ public static class MapHudTemplates
                     .Label(LocationPanel.CoordinateText, string.Empty, t => t.Anchors(Vector2.Zero, new Vector2(1f, 1f)).Offsets(new Vector2(12f, 0f), new Vector2(-(2f * ButtonSide) - 16f, 0f)), UiLook.Style, TextAnchor.MiddleLeft);
                 PictureButton(p, LocationPanel.BookmarkButton, LocationPanel.BookmarkIcon, -ButtonSide - 10f);
                 PictureButton(p, LocationPanel.SearchButton, LocationPanel.SearchIcon, -6f);
-            }, UiLook.Style with { Control = UiLook.Panel with { A = 0.85f } }));
+            }, UiLook.Style with { Control = UiLook.Panel with { A = 0.85f } })
+            .ActionButton(LocationPanel.WorldInfoButton, "sys_world_info_txt", WorldInfoTemplates.TitleKey, UiLook.SecondaryButton, 160f, c => c
+                .Anchor(TopRight).Pivot(TopRight).Position(-(2f * UiLook.Gap) - 300f, -72f - ((64f - UiLook.ButtonHeight) / 2f))));
         TemplateRegistry.Register(Path(UiLayers.Hud, "indicator_from_my_castle"), b => b.Stretch()
             .Element(IndicatorFromMyCastle.Root, r => r.Anchor(new Vector2(0.5f, 0f)).Pivot(new Vector2(0.5f, 0f)).Size(220f, 64f).Position(0f, UiLook.ButtonHeight + (3f * UiLook.Gap)).Inactive()
                 .Button(IndicatorFromMyCastle.OkControl, string.Empty, o => o.Stretch(), UiLook.Style with { Control = UiLook.Edge })

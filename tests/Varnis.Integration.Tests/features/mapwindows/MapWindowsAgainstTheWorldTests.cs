@@ -67,6 +67,27 @@ public sealed class MapWindowsAgainstTheWorldTests : IAsyncLifetime
     }
 
     [Fact]
+    public void The_nearby_list_shows_the_food_sites_around_the_player_and_its_move_button_takes_the_map_to_one()
+    {
+        _game.Enter();
+        _pointer.Tap(Window<LocationPanel>()!, LocationPanel.WorldInfoButton);
+        Assert.True(_game.RunUntil(() => Window<WorldInfoPopup>() is not null), "no nearby list");
+        var popup = Window<WorldInfoPopup>()!;
+        _pointer.Tap(popup, WorldInfoPopup.CollectionTabButton);
+
+        Assert.True(_game.RunUntil(() => popup.Rows.Count > 0), "no food site listed");
+        var rows = popup.Rows.Cast<WorldTreasureInfoItem>().ToList();
+        Assert.All(rows, row => Assert.Equal(ResourceType.Food, row.Treasure!.ResourceType));
+        var first = rows[0];
+        _game.RunFrames(3);
+        Assert.Same(first, popup.Rows[0]);
+        _pointer.Tap(first, WorldInfoItem.MoveButton);
+
+        Assert.True(_game.RunUntil(() => Window<WorldInfoPopup>() is null), "the list stayed open");
+        Assert.Equal(first.Hex, KingdomObjectSelectionHelper.LastFocusedTile?.Hex);
+    }
+
+    [Fact]
     public void A_free_resource_site_is_gathered_at_through_the_march_window_and_the_world_sends_the_march()
     {
         _game.Enter();

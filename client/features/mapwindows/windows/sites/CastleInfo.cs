@@ -128,7 +128,7 @@ public sealed class CastleInfo : MapSiteInfoWindow
         PlayCommand<HeroSquadBuilderPopupOpener>(null, null, target);
     }
 
-    // A rally is the alliance's: without one the player is told so; the rally window itself is not built yet.
+    // A rally is the alliance's: without one the player is told so.
     private static void Rally(Castle castle)
     {
         if (My.User?.Record.AllianceInstanceId is not > 0)
@@ -145,7 +145,9 @@ public sealed class CastleInfo : MapSiteInfoWindow
         }
         else
         {
-            NotReady();
+            UiParameterContainer.Castle = castle;
+            UiParameterContainer.ShowCastleShieldPenaltyPopup = true;
+            UiSystem.Instance?.Open<RallyPopup>();
         }
     }
 

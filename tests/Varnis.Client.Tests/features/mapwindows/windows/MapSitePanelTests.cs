@@ -54,6 +54,7 @@ public sealed class MapSitePanelTests : IDisposable
             new BuildingDataRecord { InstanceId = 31, UserInstanceId = Me, BuildingLevelType = BuildingLevelType.WatchTower, Level = 1 },
             new BuildingDataRecord { InstanceId = 32, UserInstanceId = Me, BuildingLevelType = BuildingLevelType.AuctionHouse, Level = 1 },
             new BuildingDataRecord { InstanceId = 33, UserInstanceId = Me, BuildingLevelType = BuildingLevelType.HallOfWar, Level = 1 },
+            new BuildingDataRecord { InstanceId = 34, UserInstanceId = Me, BuildingLevelType = BuildingLevelType.HallOfAlliance, Level = 1 },
         ]);
         Managers.PointManager.Upsert(
         [
@@ -172,8 +173,7 @@ public sealed class MapSitePanelTests : IDisposable
         { Enemy, true, CastleInfo.AttackButton, "$str_ui_msg_protect_effect_impossible_attack" },
         { Enemy, true, CastleInfo.ScoutButton, "$str_ui_msg_protect_effect_impossible_scout" },
         { Enemy, true, CastleInfo.RallyButton, "$str_ui_msg_protect_effect_impossible_rally" },
-        // The rally window comes later.
-        { Enemy, false, CastleInfo.RallyButton, "$str_content_not_ready" },
+        { Enemy, false, CastleInfo.RallyButton, null },
         { Enemy, false, CastleInfo.ScoutButton, null },
         { Ally, false, CastleInfo.ReinforcementButton, null },
         { Ally, false, CastleInfo.TransportButton, null },
@@ -198,6 +198,7 @@ public sealed class MapSitePanelTests : IDisposable
         {
             CastleInfo.ScoutButton => Windows.IsVisible<ScoutConfirmPopupEnemyCastle>(),
             CastleInfo.TransportButton => Windows.IsVisible<TransportPopup>(),
+            CastleInfo.RallyButton => Windows.IsVisible<RallyPopup>(),
             _ => Windows.IsVisible<HeroSquadBuilderPopup>(),
         }));
         Assert.False(Windows.IsVisible<CastleInfo>());
@@ -279,6 +280,80 @@ public sealed class MapSitePanelTests : IDisposable
         Assert.True(_game.RunUntil(() => !Windows.IsVisible<ScoutConfirmPopupEnemyCastle>()));
     }
 
+    public static TheoryData<string, string> RallyRefusals => new()
+    {
+        // what changed after the rally window opened, the notice told
+        { "no hall of alliance", RallyPopup.NoHallOfAllianceKey },
+        { "target shielded", RallyPopup.ShieldedKey },
+        { "target gone", RallyPopup.NoTargetKey },
+    };
+
+    [Theory]
+    [MemberData(nameof(RallyRefusals))]
+    public void A_rally_is_refused_when_its_leader_or_target_no_longer_allows_it(string change, string notice)
+    {
+        var rally = OpenRally();
+        var target = Managers.CastleManager.FindByUser(Enemy)!;
+        switch (change)
+        {
+            case "no hall of alliance":
+                Managers.BuildingManager.Upsert([new BuildingDataRecord { InstanceId = 34, UserInstanceId = Me, BuildingLevelType = BuildingLevelType.HallOfAlliance, Level = 0 }]);
+                break;
+            case "target shielded":
+                target.Record.ShieldExpireTime = TimeHelper.UtcNow.AddHours(1);
+                break;
+            default:
+                Managers.CastleManager.Upsert([Castle(23, Enemy, new Hex(530, 530), 7)]);
+                break;
+        }
+
+        Managers.Shout();
+        rally.Click(RallyPopup.OkButton);
+
+        Assert.Equal(notice, UiParameterContainer.LocaleStringKey);
+        Assert.True(_game.RunUntil(() => !Windows.IsVisible<RallyPopup>()));
+        Assert.False(Windows.IsVisible<HeroSquadBuilderPopup>());
+    }
+
+    [Fact]
+    public void A_rally_hands_the_chosen_gathering_time_to_the_march_window_whose_send_is_not_ready_yet()
+    {
+        var rally = OpenRally();
+        rally.Find<Engine.UI.Controls.Toggle>(RallyPopup.Times[2].Toggle)!.IsOn = true;
+
+        rally.Click(RallyPopup.OkButton);
+
+        Assert.True(_game.RunUntil(() => Windows.IsVisible<HeroSquadBuilderPopup>()));
+        var target = Managers.CastleManager.FindByUser(Enemy)!;
+        Assert.Equal((RallyExpiredTimeSpan.Min30, target.Record.InstanceId, target.Hex), (UiParameterContainer.RallyCastleAttackStartPacket!.ExpiredTime, UiParameterContainer.RallyCastleAttackStartPacket.TargetCastleInstanceId, UiParameterContainer.RallyCastleAttackStartPacket.TargetHex));
+        var shown = UiParameterContainer.HeroSqaudBuilderDisplayInfo!;
+        Assert.Equal((true, target.Hex, true), (shown.IsBattle, shown.Hex, UiParameterContainer.ShowCastleShieldPenaltyPopup));
+
+        shown.iBuilder!.PlayAttackCommand();
+
+        Assert.Equal("$str_content_not_ready", UiParameterContainer.LocaleStringKey);
+    }
+
+    [Theory]
+    [InlineData(NoticePopup.OkButton, true)]
+    [InlineData(NoticePopup.CancelButton, false)]
+    public void A_rally_from_the_players_shielded_castle_waits_for_the_player_to_give_the_shield_up(string answer, bool opened)
+    {
+        Managers.CastleManager.FindByUser(Me)!.Record.ShieldExpireTime = TimeHelper.UtcNow.AddHours(1);
+        var rally = OpenRally();
+
+        rally.Click(RallyPopup.OkButton);
+        Assert.True(_game.RunUntil(() => Windows.IsVisible<NoticePopup>()), "no confirmation of the shield's loss");
+        Windows.All.OfType<NoticePopup>().Single(w => w.SceneObject.ActiveInHierarchy).Click(answer);
+
+        Assert.Equal(opened, _game.RunUntil(() => Windows.IsVisible<HeroSquadBuilderPopup>(), opened ? 600 : 10));
+        Assert.True(_game.RunUntil(() => !Windows.IsVisible<RallyPopup>()));
+        if (opened)
+        {
+            Assert.False(UiParameterContainer.ShowCastleShieldPenaltyPopup);
+        }
+    }
+
     public static TheoryData<long, long, long, string> Carts => new()
     {
         // food wanted, wood wanted, food set, load shown: the level 1 auction house carries 20,000 at a fee of 24%.
@@ -328,6 +403,13 @@ public sealed class MapSitePanelTests : IDisposable
         var panel = Windows.Open<CastleInfo>()!;
         Assert.True(_game.RunUntil(() => panel.ShownButtons.Count > 0));
         return panel;
+    }
+
+    private RallyPopup OpenRally()
+    {
+        OpenCastle(Enemy).Click(CastleInfo.RallyButton);
+        Assert.True(_game.RunUntil(() => Windows.IsVisible<RallyPopup>()));
+        return Windows.All.OfType<RallyPopup>().Single();
     }
 
     private FieldDepotInfo OpenSite(long? gatherer)
