@@ -52,5 +52,19 @@ public sealed class RampartsRootBehaviourTests : IDisposable
         Assert.Equal(1, selections);
     }
 
+    [Fact]
+    public void Towers_near_the_camera_get_a_view_and_far_ones_none()
+    {
+        var root = new SceneObject("rampart_towers_root").AddComponent<RampartTowersRootBehaviour>();
+        Managers.RampartTowerManager.Upsert([
+            new RampartTowerDataRecord { InstanceId = 1, Hex = new Hex(Hex.Center.X, Hex.Center.Y + 15) },
+            new RampartTowerDataRecord { InstanceId = 2, Hex = new Hex(Hex.Center.X, Hex.Center.Y + 16) }]);
+        _host.Shout();
+        Frames(5);
+
+        Assert.NotNull(root.Find(Managers.RampartTowerManager.FindByInstanceId(1)!));
+        Assert.Null(root.Find(Managers.RampartTowerManager.FindByInstanceId(2)!));
+    }
+
     private void Frames(int count) => _host.Items.Model.Client.Host.StepFrames(count);
 }
