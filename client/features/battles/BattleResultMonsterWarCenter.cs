@@ -1,3 +1,4 @@
+using Varnis.Data;
 using Varnis.Shared.DataRecords;
 using Varnis.Shared.HexLibrary;
 
@@ -35,6 +36,9 @@ public sealed class BattleResultMonsterWarCenter
     public bool IsMonsterWar => MonsterSquadDataRecord is not null;
 
     public bool IsWin => _owner.Win;
+
+    /// <summary>The monster's look for the quarter of the map the battle was fought in.</summary>
+    public MonsterVisualData? VisualData => MonsterVisuals.Of(MonsterSquadDataRecord, _owner.Record.OccurHex);
 
     /// <summary>This center claimed the result, so its end is announced to the battles.</summary>
     public bool Claimed { get; private set; }

@@ -40,22 +40,10 @@ public sealed class BattleResultOpeningMonsterWarCenter
 
     public bool IsWin => _owner.Win;
 
-    public MonsterSquadData? MonsterSquadData => MonsterSquadDataRecord is { } record ? DataManager.Instance?.DataCaches.MonsterSquad.Find(record.DataKey) : null;
+    public MonsterSquadData? MonsterSquadData => MonsterVisuals.SquadOf(MonsterSquadDataRecord);
 
     /// <summary>The monster's look for the quarter of the map the battle was fought in.</summary>
-    public MonsterVisualData? VisualData
-    {
-        get
-        {
-            if (MonsterSquadData is not { } squad || DataManager.Instance?.DataCaches is not { } tables)
-            {
-                return null;
-            }
-
-            var group = tables.MonsterVisualGroup.Find(squad.VisualGroupKey);
-            return tables.MonsterVisual.Find(KingdomAreaHelper.GetMonsterVisualKeyByMonsterGroupData(group, _owner.Record.OccurHex));
-        }
-    }
+    public MonsterVisualData? VisualData => MonsterVisuals.Of(MonsterSquadDataRecord, _owner.Record.OccurHex);
 
     private void OnRecordChanged(BattleResult result)
     {

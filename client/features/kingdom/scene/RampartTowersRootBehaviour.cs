@@ -1,8 +1,44 @@
-using Engine.Objects;
+using Varnis.Shared.HexLibrary;
 
 namespace Varnis.Client;
 
 /// <summary>The world scene's root of the rampart towers.</summary>
-public sealed class RampartTowersRootBehaviour : Behaviour
+public sealed class RampartTowersRootBehaviour : NearSitesRootBehaviour<RampartTower, RampartTowerBehaviour>
 {
+    public override IEnumerable<RampartTower> AllEntities => GameManager.Instance?.Managers.RampartTowerManager.All ?? [];
+
+    protected override Hex HexOf(RampartTower entity) => entity.Hex;
+
+    protected override void Bind(RampartTower entity, RampartTowerBehaviour behaviour) => behaviour.Initialize(entity, Logger.Reporter);
+
+    protected override void Release(RampartTowerBehaviour behaviour) => behaviour.Release();
+
+    protected override void Restore(RampartTower entity)
+    {
+        if (ReferenceEquals(KingdomObjectSelectionHelper.LastSelectedRampartTower, entity))
+        {
+            entity.Select();
+        }
+
+        if (ReferenceEquals(KingdomObjectSelectionHelper.LastFocusedRampartTower, entity))
+        {
+            entity.Focus();
+        }
+    }
+
+    protected override void Follow(bool follow)
+    {
+        if (GameManager.Instance?.Managers.RampartTowerManager is not { } manager)
+        {
+            return;
+        }
+
+        manager.OnRemove -= OnManagerRemove;
+        manager.OnUpsert -= OnManagerUpsert;
+        if (follow)
+        {
+            manager.OnRemove += OnManagerRemove;
+            manager.OnUpsert += OnManagerUpsert;
+        }
+    }
 }

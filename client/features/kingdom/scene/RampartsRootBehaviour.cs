@@ -1,8 +1,44 @@
-using Engine.Objects;
+using Varnis.Shared.HexLibrary;
 
 namespace Varnis.Client;
 
 /// <summary>The world scene's root of the ramparts.</summary>
-public sealed class RampartsRootBehaviour : Behaviour
+public sealed class RampartsRootBehaviour : NearSitesRootBehaviour<Rampart, RampartBehaviour>
 {
+    public override IEnumerable<Rampart> AllEntities => GameManager.Instance?.Managers.RampartManager.All ?? [];
+
+    protected override Hex HexOf(Rampart entity) => entity.Hex;
+
+    protected override void Bind(Rampart entity, RampartBehaviour behaviour) => behaviour.Initialize(entity, Logger.Reporter);
+
+    protected override void Release(RampartBehaviour behaviour) => behaviour.Release();
+
+    protected override void Restore(Rampart entity)
+    {
+        if (ReferenceEquals(KingdomObjectSelectionHelper.LastSelectedRampart, entity))
+        {
+            entity.Select();
+        }
+
+        if (ReferenceEquals(KingdomObjectSelectionHelper.LastFocusedRampart, entity))
+        {
+            entity.Focus();
+        }
+    }
+
+    protected override void Follow(bool follow)
+    {
+        if (GameManager.Instance?.Managers.RampartManager is not { } manager)
+        {
+            return;
+        }
+
+        manager.OnRemove -= OnManagerRemove;
+        manager.OnUpsert -= OnManagerUpsert;
+        if (follow)
+        {
+            manager.OnRemove += OnManagerRemove;
+            manager.OnUpsert += OnManagerUpsert;
+        }
+    }
 }

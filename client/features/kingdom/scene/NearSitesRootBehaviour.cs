@@ -1,0 +1,82 @@
+using Varnis.Shared.HexLibrary;
+
+namespace Varnis.Client;
+
+/// <summary>
+/// A root of map sites shown only at the nearest zoom: sites near the camera or the player's castle get a view,
+/// upserted ones near the camera join at once, removed ones leave at once, and a returning view gets back the last
+/// selection and focus.
+/// </summary>
+public abstract class NearSitesRootBehaviour<TEntity, TBehaviour> : GenericRootBehaviour<TEntity, TBehaviour>
+    where TEntity : class
+    where TBehaviour : Engine.Objects.Behaviour
+{
+    public const int ViewTiles = 15;
+
+    public override ViewLayerType? FilterLevel => ViewLayerType.Layer2;
+
+    public override int PoolingCount => 26;
+
+    /// <summary>Starts or stops hearing the manager's removals and upserts.</summary>
+    protected abstract void Follow(bool follow);
+
+    protected abstract Hex HexOf(TEntity entity);
+
+    protected abstract void Bind(TEntity entity, TBehaviour behaviour);
+
+    protected abstract void Release(TBehaviour behaviour);
+
+    /// <summary>Selects or focuses the entity again when it was the last selected or focused one.</summary>
+    protected abstract void Restore(TEntity entity);
+
+    protected override IEnumerable<TEntity> GetAllEntitiesInViewport(Hex center, float zoomRate)
+    {
+        var castle = My.Castle?.Hex;
+        var limit = zoomRate * ViewTiles;
+        return AllEntities.Where(entity => HexOf(entity).GetCubeDistance(center) <= limit
+            || (castle is { } home && HexOf(entity).GetCubeDistance(home) <= limit));
+    }
+
+    // Views leave at once, so the base never asks.
+    protected override bool IsTerminated(TBehaviour behaviour) => throw new NotSupportedException();
+
+    protected override void OnAdd(IReadOnlyList<TBehaviour> added)
+    {
+    }
+
+    protected override void OnInitialize(TEntity entity, TBehaviour behaviour)
+    {
+        if (behaviour.IsDestroyed || behaviour.SceneObject.IsDestroyed)
+        {
+            return;
+        }
+
+        Bind(entity, behaviour);
+        Restore(entity);
+    }
+
+    protected override void OnRemove(IReadOnlyList<TBehaviour> removed)
+    {
+        foreach (var view in removed)
+        {
+            Release(view);
+        }
+    }
+
+    protected override void OnUpdateActive(IEnumerable<TBehaviour> staying)
+    {
+    }
+
+    protected override void OnEnabled() => Follow(true);
+
+    protected override void OnDisabled() => Follow(false);
+
+    protected void OnManagerRemove(IReadOnlyList<TEntity> removed) => Remove(removed);
+
+    protected void OnManagerUpsert(IReadOnlyList<TEntity> upserted)
+    {
+        var center = FieldCameraBehaviour.ScreenCenter;
+        var limit = FieldCameraBehaviour.ZoomRate * ViewTiles;
+        Create(upserted.Where(entity => HexOf(entity).GetCubeDistance(center) <= limit));
+    }
+}
