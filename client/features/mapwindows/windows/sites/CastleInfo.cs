@@ -120,6 +120,8 @@ public sealed class CastleInfo : MapSiteInfoWindow
         Close();
     }
 
+    protected override Hex? BookmarkHex => _castle?.Hex;
+
     protected override void ReportClosed() => KingdomObjectSelectionHelper.Deselect(_castle);
 
     private void OpenMarch(IHeroSqaudBuilder target)

@@ -1,3 +1,4 @@
+using Varnis.Shared.HexLibrary;
 namespace Varnis.Client.UI;
 
 /// <summary>
@@ -61,6 +62,8 @@ public sealed class EmptyTileInfo : MapSiteInfoWindow
 
         Close();
     }
+
+    protected override Hex? BookmarkHex => _tile?.Hex;
 
     protected override void ReportClosed() => KingdomObjectSelectionHelper.Deselect(_tile);
 }

@@ -1,3 +1,4 @@
+using Varnis.Shared.HexLibrary;
 using System.Globalization;
 
 namespace Varnis.Client.UI;
@@ -98,6 +99,8 @@ public sealed class FieldDepotInfo : MapSiteInfoWindow
             Close();
         });
     }
+
+    protected override Hex? BookmarkHex => _treasure?.Hex;
 
     protected override void ReportClosed() => KingdomObjectSelectionHelper.Deselect(_treasure);
 }

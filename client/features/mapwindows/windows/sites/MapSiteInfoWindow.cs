@@ -15,6 +15,8 @@ public abstract class MapSiteInfoWindow : KingdomUiBehaviour
     public static string CoordinateText(Hex hex) =>
         Format("$str_ui_coordinate_format", hex.X.ToString(CultureInfo.InvariantCulture), hex.Y.ToString(CultureInfo.InvariantCulture));
 
+    private string _title = string.Empty;
+
     /// <summary>The buttons that are shown now.</summary>
     public IReadOnlyCollection<string> ShownButtons { get; private set; } = [];
 
@@ -38,7 +40,7 @@ public abstract class MapSiteInfoWindow : KingdomUiBehaviour
         foreach (var button in Actions)
         {
             var name = button.Name;
-            AddButtonClickHandler(name, () => Press(name));
+            AddButtonClickHandler(name, name == BookmarkButton ? Bookmark : () => Press(name));
         }
 
         // What the panels show and which actions they offer follow the owners, the marches and the player's buildings.
@@ -66,6 +68,22 @@ public abstract class MapSiteInfoWindow : KingdomUiBehaviour
     /// <summary>Tells the registry that the window of its object has shut.</summary>
     protected abstract void ReportClosed();
 
+    /// <summary>The tile a bookmark of the shown object marks; none while nothing is shown.</summary>
+    protected virtual Hex? BookmarkHex => null;
+
+    // Every panel marks its object's tile under the title it shows (a tile marked already is edited under its own).
+    private void Bookmark()
+    {
+        if (BookmarkHex is not { } hex || My.User?.BookmarkCenter is not { } bookmarks)
+        {
+            Tell("$str_ui_unexist_target");
+            return;
+        }
+
+        bookmarks.OpenUi(hex, _title);
+        Close();
+    }
+
     private void Redraw()
     {
         if (Describe() is not { } shown)
@@ -73,6 +91,7 @@ public abstract class MapSiteInfoWindow : KingdomUiBehaviour
             return;
         }
 
+        _title = shown.Title;
         SetLabelPlainText(MapSiteTemplates.TitleText, shown.Title);
         for (var i = 0; i < MapSiteTemplates.LineCount; i++)
         {

@@ -1,3 +1,4 @@
+using Varnis.Shared.HexLibrary;
 using System.Globalization;
 
 namespace Varnis.Client.UI;
@@ -45,6 +46,8 @@ public sealed class MonsterInfo : MapSiteInfoWindow
         PlayCommand<HeroSquadBuilderPopupOpener>(null, null, new MonsterMarchTarget(monster));
         Close();
     }
+
+    protected override Hex? BookmarkHex => _monster?.Record.Hex;
 
     protected override void ReportClosed() => KingdomObjectSelectionHelper.Deselect(_monster);
 }

@@ -1,3 +1,4 @@
+using Varnis.Shared.HexLibrary;
 namespace Varnis.Client.UI;
 
 /// <summary>
@@ -63,6 +64,8 @@ public sealed class OccupationInfo : MapSiteInfoWindow
 
         Close();
     }
+
+    protected override Hex? BookmarkHex => _tile?.Hex;
 
     protected override void ReportClosed() => KingdomObjectSelectionHelper.Deselect(_outpost);
 }

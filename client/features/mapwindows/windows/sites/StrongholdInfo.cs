@@ -1,3 +1,4 @@
+using Varnis.Shared.HexLibrary;
 using System.Globalization;
 using Varnis.Data;
 
@@ -46,6 +47,8 @@ public sealed class StrongholdInfo : MapSiteInfoWindow
 
         NotReady();
     }
+
+    protected override Hex? BookmarkHex => _stronghold?.Hex;
 
     protected override void ReportClosed() => KingdomObjectSelectionHelper.Deselect(_stronghold);
 }

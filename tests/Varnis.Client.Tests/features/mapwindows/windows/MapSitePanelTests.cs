@@ -166,6 +166,21 @@ public sealed class MapSitePanelTests : IDisposable
         Assert.Equal(81, Sent<SquadWorldUndeployStart>()!.HeroSquadInstanceId);
     }
 
+    [Fact]
+    public void The_bookmark_button_offers_a_bookmark_of_the_shown_objects_tile_under_its_title_and_closes_the_panel()
+    {
+        var panel = OpenSite(gatherer: null);
+        var title = panel.Find<Engine.UI.TextLabel>(MapSiteTemplates.TitleText)!.Text;
+
+        panel.Click(MapSiteInfoWindow.BookmarkButton);
+        _game.Host.Step();
+
+        Assert.True(Windows.IsVisible<BookmarkRegisterPopup>());
+        Assert.Equal(new System.Numerics.Vector2(506, 506), UiParameterContainer.SelectedBookmarkCoordinate2D);
+        Assert.Equal(BookmarkTitle.Clean(title), UiParameterContainer.SelectedBookmarkName);
+        Assert.False(panel.IsOpen);
+    }
+
     public static TheoryData<long, bool, string, string?> CastleActions => new()
     {
         // owner, the castle shielded, button, the notice told (none: the next window opens)
