@@ -8,11 +8,13 @@ using Engine.UI.Templates;
 namespace Varnis.Client.UI.JobWindows;
 
 /// <summary>
-/// Placing the controls of the hospital and trap tower windows from their panel's top-left corner: texts, pictures,
-/// buttons, sliders and progress bars at given positions.
+/// Placing the controls of the barracks', hospital's and trap tower's windows from their panel's top-left corner:
+/// texts, pictures, buttons, sliders and progress bars at given positions; the finish-now popup they share.
 /// </summary>
 internal static class JobWindowLayout
 {
+    private static readonly Vector2 FinishNowSize = new(560f, 340f);
+
     public static readonly Vector2 TopLeft = new(0f, 1f);
     public static readonly UiStyle Muted = UiLook.Style with { Text = UiLook.MutedText, FontSize = UiLook.SmallSize };
     public static readonly UiStyle Small = UiLook.Style with { FontSize = UiLook.SmallSize };
@@ -24,6 +26,17 @@ internal static class JobWindowLayout
             .ActionButton("close_button", "sys_close_txt", "X", UiLook.SecondaryButton, 56f, c => c.Anchor(Vector2.One).Pivot(Vector2.One).Position(-4f, -4f).Size(56f, 56f));
         content(p);
     });
+
+    /// <summary>A job's finish-now popup: its time left, the gold that finishes it and the button that pays.</summary>
+    public static ObjectBuilder FinishNowPopup(this ObjectBuilder b, string titleKey, string remainTimeText, string requireGoldText, string immediatelyButton) =>
+        b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", FinishNowSize, p => p
+            .HeaderBand("sys_title_txt", titleKey)
+            .ActionButton("close_button", "sys_close_txt", "X", UiLook.SecondaryButton, 56f, c => c.Anchor(Vector2.One).Pivot(Vector2.One).Position(-4f, -4f).Size(56f, 56f))
+            .Text("sys_remain_time_label", "$str_ui_troop_time_left", 40f, 100f, 240f, 40f, Muted)
+            .Text(remainTimeText, string.Empty, 280f, 100f, 240f, 40f, UiLook.Style)
+            .Picture("sys_gold_icon", 40f, 160f, 40f, 40f)
+            .Text(requireGoldText, string.Empty, 90f, 160f, 300f, 40f, Gold)
+            .Action(immediatelyButton, "$str_ui_troop_finish_now", UiLook.PrimaryButton, 170f, 250f, 220f));
 
     public static ObjectBuilder Place(this ObjectBuilder b, float x, float y, float width, float height) =>
         b.Anchor(TopLeft).Pivot(TopLeft).Position(x, -y).Size(width, height);

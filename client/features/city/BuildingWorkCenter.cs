@@ -21,21 +21,6 @@ public sealed class BuildingWorkCenter(Func<bool> recorded, Func<DateTime> endTi
     /// <summary>A job is recorded and still running.</summary>
     public bool Running => recorded() && ServerTime.IsAfterNow(endTime());
 
-    /// <summary>What is left of the running job; zero once its end has passed or without one.</summary>
-    public TimeSpan RemainTime
-    {
-        get
-        {
-            if (!recorded())
-            {
-                return TimeSpan.Zero;
-            }
-
-            var left = ServerTime.AsUtc(endTime()) - TimeHelper.UtcNow;
-            return left > TimeSpan.Zero ? left : TimeSpan.Zero;
-        }
-    }
-
     /// <summary>The job runs and the local player may still ask the alliance to help it.</summary>
     public bool AllianceTimeHelp => help is { } kind && Running
         && GameManager.Instance?.Managers.AllianceTimerHelpManager.CanTimeHelp(kind.Type, My.UserInstanceId, kind.TargetInstanceId()) == true;

@@ -11,11 +11,14 @@ public sealed class Blacksmith : RecordObject<Blacksmith, BlacksmithDataRecord>
         : base(record, record.InstanceId, reporter)
     {
         WorkCenter = new BuildingWorkCenter(() => Record.LordGearDataKey != 0, () => Record.ForgeEndTime, (AllianceTimerHelpType.LordGearForge, () => Record.InstanceId));
+        Timeline = new JobTimeline(() => Record.ForgeStartTime, () => Record.ForgeEndTime);
         BuildingCenter = new BuildingOfKindCenter(() => Record.UserInstanceId, BuildingLevelType.Blacksmith);
     }
 
     /// <summary>The forging under way.</summary>
     public BuildingWorkCenter WorkCenter { get; }
+
+    public JobTimeline Timeline { get; }
 
     public BuildingOfKindCenter BuildingCenter { get; }
 

@@ -21,20 +21,12 @@ public static class HospitalTemplates
     public const float EntryHeight = 96f;
 
     private static readonly Vector2 WindowSize = new(1200f, 680f);
-    private static readonly Vector2 FinishNowSize = new(560f, 340f);
 
     public static void Register()
     {
         TemplateRegistry.Register(SanctuaryPath, b => b.Window(WindowSize, string.Empty, Sanctuary));
         TemplateRegistry.Register(ProgressingPath, b => b.Window(WindowSize, string.Empty, Progressing));
-        TemplateRegistry.Register(FinishNowPath, b => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", FinishNowSize, p => p
-            .HeaderBand("sys_title_txt", "$str_ui_treatment_immediate_complete")
-            .ActionButton("close_button", "sys_close_txt", "X", UiLook.SecondaryButton, 56f, c => c.Anchor(Vector2.One).Pivot(Vector2.One).Position(-4f, -4f).Size(56f, 56f))
-            .Text("sys_remain_time_label", "$str_ui_troop_time_left", 40f, 100f, 240f, 40f, JobWindowLayout.Muted)
-            .Text(TreatmentImmediateCompletePopup.RemainTimeText, string.Empty, 280f, 100f, 240f, 40f, UiLook.Style)
-            .Picture("sys_gold_icon", 40f, 160f, 40f, 40f)
-            .Text(TreatmentImmediateCompletePopup.RequireGoldText, string.Empty, 90f, 160f, 300f, 40f, JobWindowLayout.Gold)
-            .Action(TreatmentImmediateCompletePopup.ImmediatelyButton, "$str_ui_troop_finish_now", UiLook.PrimaryButton, 170f, 250f, 220f)));
+        TemplateRegistry.Register(FinishNowPath, b => b.FinishNowPopup("$str_ui_treatment_immediate_complete", TreatmentImmediateCompletePopup.RemainTimeText, TreatmentImmediateCompletePopup.RequireGoldText, TreatmentImmediateCompletePopup.ImmediatelyButton));
         TemplateRegistry.Register(EntryPath, Entry);
     }
 

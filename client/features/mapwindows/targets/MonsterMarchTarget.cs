@@ -4,14 +4,19 @@ using Varnis.Shared.HexLibrary;
 
 namespace Varnis.Client;
 
-/// <summary>A monster squad as the target of an attack, as the player saw it when its panel opened the march window.</summary>
-public sealed class MonsterMarchTarget(MonsterSquad monster) : IHeroSqaudBuilder
+/// <summary>
+/// A monster squad as the target of an attack, as the player saw it when its panel opened the march window; the
+/// window's title is <paramref name="titleKey"/> with the monster's level.
+/// </summary>
+public sealed class MonsterMarchTarget(MonsterSquad monster, string titleKey = MonsterMarchTarget.TitleKey) : IHeroSqaudBuilder
 {
     public const string TitleKey = "$str_ui_monster_level_format";
     public const string ThumbnailPath = "monster/thumbnail/dev_monster";
 
     private readonly long _instanceId = monster.Record.InstanceId;
     private readonly Hex _hex = monster.Record.Hex;
+
+    public MonsterSquad Monster => monster;
 
     public bool EnsureTargetHex(Hex hex) => monster.Alive && monster.Record.Hex == hex;
 
@@ -28,7 +33,7 @@ public sealed class MonsterMarchTarget(MonsterSquad monster) : IHeroSqaudBuilder
             IsPvE = true,
             PresentValue = row?.DisplayPower ?? 0,
             ThumbNailPath = ThumbnailPath,
-            Title = string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(TitleKey), row?.DisplayLevel ?? 0),
+            Title = string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(titleKey), row?.DisplayLevel ?? 0),
             TroopSettingType = TroopSettingType.Power,
             UsedEstimation = true,
         };

@@ -5,6 +5,7 @@ using Engine.UI;
 using Engine.UI.Controls;
 using Engine.UI.Templates;
 using Varnis.Client.UI.Components;
+using static Varnis.Client.UI.JobWindows.JobWindowLayout;
 
 namespace Varnis.Client.UI;
 
@@ -28,22 +29,11 @@ public static class TroopTemplates
 
     private static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly Vector2 WindowSize = new(1200f, 660f);
-    private static readonly Vector2 FinishNowSize = new(560f, 340f);
-    private static readonly UiStyle Muted = UiLook.Style with { Text = UiLook.MutedText, FontSize = UiLook.SmallSize };
-    private static readonly UiStyle Small = UiLook.Style with { FontSize = UiLook.SmallSize };
-    private static readonly UiStyle Gold = UiLook.Style with { Text = UiLook.Primary };
 
     public static void Register()
     {
         TemplateRegistry.Register(TrainingPath, b => Window(b, string.Empty, Training));
-        TemplateRegistry.Register(FinishNowPath, b => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", FinishNowSize, p => p
-            .HeaderBand("sys_title_txt", "$str_ui_training_immediate_complete")
-            .ActionButton("close_button", "sys_close_txt", "X", UiLook.SecondaryButton, 56f, c => c.Anchor(Vector2.One).Pivot(Vector2.One).Position(-4f, -4f).Size(56f, 56f))
-            .Text("sys_remain_time_label", "$str_ui_troop_time_left", 40f, 100f, 240f, 40f, Muted)
-            .Text(TrainingImmediateCompletePopup.RemainTimeText, string.Empty, 280f, 100f, 240f, 40f, UiLook.Style)
-            .Picture("sys_gold_icon", 40f, 160f, 40f, 40f)
-            .Text(TrainingImmediateCompletePopup.RequireGoldText, string.Empty, 90f, 160f, 300f, 40f, Gold)
-            .Action(TrainingImmediateCompletePopup.ImmediatelyButton, "$str_ui_troop_finish_now", UiLook.PrimaryButton, 170f, 250f, 220f)));
+        TemplateRegistry.Register(FinishNowPath, b => b.FinishNowPopup("$str_ui_training_immediate_complete", TrainingImmediateCompletePopup.RemainTimeText, TrainingImmediateCompletePopup.RequireGoldText, TrainingImmediateCompletePopup.ImmediatelyButton));
         TemplateRegistry.Register(TierUpgradePath, b => Window(b, "$str_ui_troop_upgrade_title", TierUpgrade));
         TemplateRegistry.Register(UpgradingPath, b => Window(b, "$str_ui_troop_upgrade_title", Upgrading));
         TemplateRegistry.Register(DetailPath, b => Window(b, "$str_ui_troop_details", Detail));
@@ -73,7 +63,7 @@ public static class TroopTemplates
     private static void Training(ObjectBuilder p)
     {
         p.TierList(72f)
-            .PlaceholderImage(TroopTrainingPopup.IllustImage, string.Empty, i => Place(i, 16f, 232f, 200f, 200f).Inactive())
+            .PlaceholderImage(TroopTrainingPopup.IllustImage, string.Empty, i => i.Place(16f, 232f, 200f, 200f).Inactive())
             .Picture(TroopTrainingPopup.FootmanTypeImage, 226f, 232f, 36f, 36f)
             .Picture(TroopTrainingPopup.RangerTypeImage, 226f, 232f, 36f, 36f)
             .Picture(TroopTrainingPopup.RiderTypeImage, 226f, 232f, 36f, 36f)
@@ -84,24 +74,24 @@ public static class TroopTemplates
             .Text("sys_owned_label", "$str_ui_troop_owned", 226f, 342f, 100f, 30f, Muted)
             .Text(TroopTrainingPopup.QuantityValueText, string.Empty, 326f, 342f, 120f, 30f, UiLook.Style)
             .Text(TroopTrainingPopup.DescText, string.Empty, 16f, 444f, 420f, 90f, Small)
-            .Toggle(TroopTrainingPopup.OpenInfoButton, "$str_ui_troop_stats", t => Place(t, 16f, 590f, 160f, 44f), UiLook.Style)
+            .Toggle(TroopTrainingPopup.OpenInfoButton, "$str_ui_troop_stats", t => t.Place(16f, 590f, 160f, 44f), UiLook.Style)
             .Action(TroopTrainingPopup.ArmyButton, "$str_ui_trainingground_title", UiLook.SecondaryButton, 290f, 586f, 150f, 52f)
             .Text(TroopTrainingPopup.InfoOpenImage, "+", 180f, 592f, 40f, 40f, Gold, centred: true)
             .Text(TroopTrainingPopup.InfoCloseImage, "-", 180f, 592f, 40f, 40f, Gold, centred: true)
-            .Image(TroopTrainingPopup.InfoArea, build: a => Stats(Place(a, 16f, 232f, 420f, 350f).Inactive(), string.Empty, 16f), color: UiLook.Header)
-            .Image(TroopTrainingPopup.BgLineImage, build: l => Place(l, 452f, 228f, 732f, 2f).With<Image>(Passive), color: UiLook.Edge)
-            .Image(TroopTrainingPopup.BgLineImage2, build: l => Place(l, 452f, 540f, 732f, 2f).With<Image>(Passive), color: UiLook.Edge)
+            .Image(TroopTrainingPopup.InfoArea, build: a => Stats(a.Place(16f, 232f, 420f, 350f).Inactive(), string.Empty, 16f), color: UiLook.Header)
+            .Image(TroopTrainingPopup.BgLineImage, build: l => l.Place(452f, 228f, 732f, 2f).With<Image>(Passive), color: UiLook.Edge)
+            .Image(TroopTrainingPopup.BgLineImage2, build: l => l.Place(452f, 540f, 732f, 2f).With<Image>(Passive), color: UiLook.Edge)
             .Element(TroopTrainingPopup.Content, c => c.Stretch()
                 .Element(TroopTrainingPopup.RequireResource, r => r.Stretch()
                     .Element(TroopTrainingPopup.TroopSettingArea, s => s.Stretch()
                         .Action(TroopTrainingPopup.DecreaseButton, "-", UiLook.SecondaryButton, 460f, 244f, 48f, 48f)
-                        .Slider(TroopTrainingPopup.QuantitySlider, sl => Place(sl, 520f, 252f, 400f, 32f).With<Slider>(x => x.WholeNumbers = true), UiLook.Style)
+                        .Slider(TroopTrainingPopup.QuantitySlider, sl => sl.Place(520f, 252f, 400f, 32f).With<Slider>(x => x.WholeNumbers = true), UiLook.Style)
                         .Action(TroopTrainingPopup.IncreaseButton, "+", UiLook.SecondaryButton, 932f, 244f, 48f, 48f)
-                        .InputField(TroopTrainingPopup.CountInput, "0", f => Place(f, 992f, 244f, 180f, 48f), UiLook.Style)
+                        .InputField(TroopTrainingPopup.CountInput, "0", f => f.Place(992f, 244f, 180f, 48f), UiLook.Style)
                         .Text("sys_train_max_label", "$str_ui_troop_batch_max", 460f, 306f, 200f, 32f, Muted)
                         .Text(TroopTrainingPopup.TrainMaxText, string.Empty, 660f, 306f, 200f, 32f, UiLook.Style)
                         .Action(TroopTrainingPopup.TrainingMaxButton, "?", UiLook.SecondaryButton, 860f, 302f, 40f, 40f)
-                        .Row(TroopTrainingPopup.ResourceList, r => Place(r, 460f, 354f, 712f, 44f), spacing: 12f)
+                        .Row(TroopTrainingPopup.ResourceList, r => r.Place(460f, 354f, 712f, 44f), spacing: 12f)
                         .Text("sys_time_label", "$str_ui_troop_time", 460f, 414f, 120f, 32f, Muted)
                         .Text(TroopTrainingPopup.ProcessingTimeText, string.Empty, 580f, 414f, 200f, 32f, UiLook.Style)
                         .Action(TroopTrainingPopup.GoToMilitaryCampButton, "$str_ui_troop_go_camp", UiLook.SecondaryButton, 460f, 470f, 220f)
@@ -121,13 +111,13 @@ public static class TroopTemplates
                     .Action(TroopTrainingPopup.ImmediatelyProcessingButton, "$str_ui_troop_finish_now", UiLook.PrimaryButton, 940f, 566f, 230f)
                     .Picture("sys_gold_icon", 940f, 630f, 24f, 24f)
                     .Text(TroopTrainingPopup.ImmediatelyProcessingGoldCostText, string.Empty, 968f, 628f, 200f, 28f, Gold))
-                .Image(TroopTrainingPopup.RemainTimeSliderContainer, build: bar => Place(bar, 460f, 300f, 712f, 36f).Inactive()
+                .Image(TroopTrainingPopup.RemainTimeSliderContainer, build: bar => bar.Place(460f, 300f, 712f, 36f).Inactive()
                     .Image(TroopTrainingPopup.RemainTimeSlider, build: f => f.Stretch(3f).With<Image>(Fill), color: UiLook.Increase), color: UiLook.Panel)
                 .Text(TroopTrainingPopup.RemainTimeToCompleteText, string.Empty, 460f, 300f, 712f, 36f, UiLook.Style, inactive: true, centred: true)
                 .Element(TroopTrainingPopup.CompleteArea, a => a.Stretch().Inactive()
                     .Text("sys_complete_label", "$str_ui_troop_training_done", 460f, 300f, 712f, 40f, UiLook.Style, centred: true)
                     .Action(TroopTrainingPopup.CompleteButton, "$str_ui_troop_collect", UiLook.PrimaryButton, 706f, 400f, 220f))
-                .Element(TroopTrainingPopup.CompleteEffect, e => Place(e, 452f, 232f, 10f, 10f))
+                .Element(TroopTrainingPopup.CompleteEffect, e => e.Place(452f, 232f, 10f, 10f))
                 .GuideMark(TroopTrainingPopup.QuestGuide));
     }
 
@@ -139,7 +129,7 @@ public static class TroopTemplates
         {
             b.Text("sys_" + prefix + name + "_label", key, left, top, 130f, 30f, Muted)
                 .Text("sys_" + prefix + name + "_value_text", string.Empty, left + 130f, top, 90f, 30f, UiLook.Style)
-                .Image("sys_" + prefix + name + "_bar_bg", build: bar => Place(bar, left + 224f, top + 6f, 150f, 18f).With<Image>(Passive)
+                .Image("sys_" + prefix + name + "_bar_bg", build: bar => bar.Place(left + 224f, top + 6f, 150f, 18f).With<Image>(Passive)
                     .Image("sys_" + prefix + name + "_fill_bar", build: f => f.Stretch(2f).With<Image>(Fill), color: UiLook.Primary), color: UiLook.Panel);
             top += 46f;
         }
@@ -159,9 +149,9 @@ public static class TroopTemplates
                 .Text("sys_upgradable_label", "$str_ui_troop_upgradable", 760f, 430f, 200f, 32f, Muted)
                 .Text(TroopTierUpgrade.SummonableText, string.Empty, 960f, 430f, 140f, 32f, UiLook.Style)
                 .Action(TroopTierUpgrade.DecreaseButton, "-", UiLook.SecondaryButton, 300f, 474f, 48f, 48f)
-                .Slider(TroopTierUpgrade.QuantitySlider, sl => Place(sl, 360f, 482f, 480f, 32f).With<Slider>(x => x.WholeNumbers = true), UiLook.Style)
+                .Slider(TroopTierUpgrade.QuantitySlider, sl => sl.Place(360f, 482f, 480f, 32f).With<Slider>(x => x.WholeNumbers = true), UiLook.Style)
                 .Action(TroopTierUpgrade.IncreaseButton, "+", UiLook.SecondaryButton, 852f, 474f, 48f, 48f)
-                .InputField(TroopTierUpgrade.CountInput, "0", f => Place(f, 912f, 474f, 180f, 48f), UiLook.Style))
+                .InputField(TroopTierUpgrade.CountInput, "0", f => f.Place(912f, 474f, 180f, 48f), UiLook.Style))
             .Element("sys_resources_area", r =>
             {
                 r.Stretch();
@@ -175,7 +165,7 @@ public static class TroopTemplates
                 })
                 {
                     var x = left;
-                    r.Image(area, build: a => Place(a, x, 540f, 200f, 48f)
+                    r.Image(area, build: a => a.Place(x, 540f, 200f, 48f)
                         .LoadedPicture(icon, i => i.Anchor(new Vector2(0f, 0.5f)).Pivot(new Vector2(0f, 0.5f)).Size(40f, 40f).Position(4f, 0f).With<Image>(Passive))
                         .Label(text, string.Empty, t => t.Stretch().Offsets(new Vector2(48f, 0f), new Vector2(-48f, 0f)), UiLook.Style, TextAnchor.MiddleLeft)
                         .ActionButton(button, "sys_add_txt", "+", UiLook.SecondaryButton, 40f, x2 => x2.Anchor(new Vector2(1f, 0.5f)).Pivot(new Vector2(1f, 0.5f)).Size(40f, 40f).Position(-4f, 0f)), color: UiLook.Header);
@@ -195,12 +185,12 @@ public static class TroopTemplates
 
     // The kind before and after an upgrade, with the counts they will hold.
     private static ObjectBuilder Sides(this ObjectBuilder p, float top) => p
-        .PlaceholderImage("sys_prev_illust_image", string.Empty, i => Place(i, 16f, top, 150f, 150f))
+        .PlaceholderImage("sys_prev_illust_image", string.Empty, i => i.Place(16f, top, 150f, 150f))
         .Element("sys_prev_troop_slot", s => BlockTemplates.TroopSlotBlock(s).Anchor(TopLeft).Pivot(TopLeft).Position(180f, -top))
         .Text("sys_previous_title_text", string.Empty, 180f, top + 120f, 300f, 32f, UiLook.Style)
         .Text("sys_prev_tier_troop_count_text", string.Empty, 180f, top + 154f, 300f, 32f, Gold)
         .Text("sys_arrow", ">>", 560f, top + 60f, 80f, 40f, Gold, centred: true)
-        .PlaceholderImage("sys_next_illust_image", string.Empty, i => Place(i, 680f, top, 150f, 150f))
+        .PlaceholderImage("sys_next_illust_image", string.Empty, i => i.Place(680f, top, 150f, 150f))
         .Element("sys_next_troop_slot", s => BlockTemplates.TroopSlotBlock(s).Anchor(TopLeft).Pivot(TopLeft).Position(844f, -top))
         .Text("sys_next_title_text", string.Empty, 844f, top + 120f, 330f, 32f, UiLook.Style)
         .Text("sys_next_tier_troop_count_text", string.Empty, 844f, top + 154f, 330f, 32f, Gold);
@@ -220,7 +210,7 @@ public static class TroopTemplates
                 .Action(TroopTierUpgradeCenterUpgradingWindow.AccelerationButton, "$str_ui_troop_speed_up", UiLook.SecondaryButton, 700f, 596f, 220f)
                 .Action(TroopTierUpgradeCenterUpgradingWindow.ImmediatelyButton, "$str_ui_troop_finish_now", UiLook.PrimaryButton, 940f, 596f, 230f)
                 .Text("sys_immediately_processing_gold_cost_txt", string.Empty, 940f, 560f, 230f, 28f, Gold, centred: true))
-            .Image("sys_remain_time_slider_container", build: bar => Place(bar, 16f, 510f, 1168f, 36f)
+            .Image("sys_remain_time_slider_container", build: bar => bar.Place(16f, 510f, 1168f, 36f)
                 .Image("sys_remain_time_slider", build: f => f.Stretch(3f).With<Image>(Fill), color: UiLook.Increase), color: UiLook.Panel)
             .Text("sys_remain_time_to_complete_txt", string.Empty, 16f, 510f, 1168f, 36f, UiLook.Style, centred: true)
             .Element("sys_complete_area", a => a.Stretch().Inactive()
@@ -249,7 +239,7 @@ public static class TroopTemplates
 
     private static ObjectBuilder Side(this ObjectBuilder b, string side, float left)
     {
-        b.PlaceholderImage("sys_" + side + "_illust_image", string.Empty, i => Place(i, left, 280f, 120f, 120f))
+        b.PlaceholderImage("sys_" + side + "_illust_image", string.Empty, i => i.Place(left, 280f, 120f, 120f))
             .Text("sys_" + side + "_illust_name_text", string.Empty, left + 130f, 280f, 400f, 32f, UiLook.Style)
             .Text("sys_" + side + "_illust_tier_text", string.Empty, left + 130f, 314f, 400f, 28f, Muted)
             .Text("sys_" + side + "_desc_text", string.Empty, left + 130f, 344f, 400f, 56f, Small);
@@ -258,7 +248,7 @@ public static class TroopTemplates
         {
             b.Text("sys_" + side + "_" + name + "_label", key, left, top, 130f, 30f, Muted)
                 .Text("sys_" + side + "_" + name + "_value_text", string.Empty, left + 130f, top, 90f, 30f, UiLook.Style)
-                .Image("sys_" + side + "_" + name + "_bar_bg", build: bar => Place(bar, left + 224f, top + 6f, 300f, 18f).With<Image>(Passive)
+                .Image("sys_" + side + "_" + name + "_bar_bg", build: bar => bar.Place(left + 224f, top + 6f, 300f, 18f).With<Image>(Passive)
                     .Image("sys_" + side + "_" + name + "_fill_bar", build: f => f.Stretch(2f).With<Image>(Fill), color: UiLook.Primary), color: UiLook.Panel);
             top += 36f;
         }
@@ -287,30 +277,4 @@ public static class TroopTemplates
         image.FillAmount = 0f;
         image.RaycastTarget = false;
     }
-
-    private static ObjectBuilder Place(ObjectBuilder b, float x, float y, float width, float height) =>
-        b.Anchor(TopLeft).Pivot(TopLeft).Position(x, -y).Size(width, height);
-
-    private static ObjectBuilder Text(this ObjectBuilder b, string name, string text, float x, float y, float width, float height, UiStyle style, bool inactive = false, bool centred = false) =>
-        b.Label(name, text, t =>
-        {
-            Place(t, x, y, width, height);
-            if (inactive)
-            {
-                t.Inactive();
-            }
-        }, style, centred ? TextAnchor.MiddleCenter : TextAnchor.MiddleLeft);
-
-    private static ObjectBuilder Picture(this ObjectBuilder b, string name, float x, float y, float width, float height) =>
-        b.LoadedPicture(name, i => Place(i, x, y, width, height).With<Image>(Passive));
-
-    private static ObjectBuilder Action(this ObjectBuilder b, string name, string text, UiStyle style, float x, float y, float width, float? height = null, bool inactive = false) =>
-        b.ActionButton(name, name + "_txt", text, style, width, button =>
-        {
-            Place(button, x, y, width, height ?? UiLook.ButtonHeight);
-            if (inactive)
-            {
-                button.Inactive();
-            }
-        });
 }

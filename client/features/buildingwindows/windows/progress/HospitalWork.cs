@@ -18,7 +18,7 @@ public sealed class HospitalWork : ScheduleProgressBar
     protected override (DateTime Start, DateTime End)? Schedule() =>
         ParameterCenter.Hospital?.Record is { } record ? (record.TreatmentTroopStartTime, record.TreatmentTroopEndTime) : null;
 
-    protected override TimeSpan RemainTime() => ParameterCenter.Hospital?.WorkCenter.RemainTime ?? TimeSpan.Zero;
+    protected override TimeSpan RemainTime() => ParameterCenter.Hospital?.Timeline.RemainTime ?? TimeSpan.Zero;
 
     // The count is of troops, the sum of the entries' quantities, not of entries.
     protected override void DrawWork()
