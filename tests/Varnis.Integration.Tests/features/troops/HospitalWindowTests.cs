@@ -74,8 +74,8 @@ public sealed class HospitalWindowTests : IAsyncLifetime
         var progress = Open<SanctumTreatmentProgressingWindow>();
         Assert.Equal(4, progress.List.GetAllEntries<TroopHospitalEntry>(SanctumTreatmentProgressingWindow.TroopList).Count(static e => e.SceneObject.ActiveSelf && e.IsLock));
         progress.Click(SanctumTreatmentProgressingWindow.ImmediatelyButton);
-        Assert.True(_city.RunUntil(() => Hospital.WorkCenter.Completed));
-        _city.Step();
+        // The collect button shows once the window has redrawn the finished treatment, however many frames that takes.
+        Assert.True(_city.RunUntil(() => Hospital.WorkCenter.Completed && progress.Find(SanctumTreatmentProgressingWindow.CompleteButton)?.ActiveInHierarchy == true));
         progress.Click(SanctumTreatmentProgressingWindow.CompleteButton);
 
         Assert.True(_city.RunUntil(() => Hospital.WorkCenter.Ready));

@@ -133,7 +133,7 @@ public sealed class MarchWindowTests : IAsyncLifetime
             && squad.Record.HeroSquadPurpose == Data.SchedulePlayPurposeType.MonsterBattle);
     }
 
-    private NearestMonsterTarget? Nearest()
+    private MonsterMarchTarget? Nearest()
     {
         _game.Enter();
         return NearestMonsterTarget.Find();
