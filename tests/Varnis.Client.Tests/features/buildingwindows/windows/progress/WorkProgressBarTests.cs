@@ -17,15 +17,22 @@ public sealed class WorkProgressBarTests : IDisposable
     private const long TrapKey = 903;
 
     private readonly CityWindowsHost _city = new();
+    private readonly CultureInfo _culture = CultureInfo.CurrentCulture;
 
     public WorkProgressBarTests()
     {
+        // The counts are written out with the group separators of English.
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
         TableRows.Import(CityWindowsHost.Tables.LordGear, TableRows.Row<LordGearData>(GearKey, "<DisplayName>$str_gear_war_crown</DisplayName><IconPath>gear/head/war_crown</IconPath>"));
         TableRows.Import(CityWindowsHost.Tables.Troop, TableRows.Row<TroopData>(TroopKey, "<Tier>3</Tier><TroopCategory>Infantry</TroopCategory>"), TableRows.Row<TroopData>(TrapKey, "<Tier>2</Tier><TroopCategory>Trap</TroopCategory><TroopType>AntiPersonnelTrap</TroopType>"));
         TableRows.Import(CityWindowsHost.Tables.ResearchSkill, TableRows.Row<ResearchSkillData>(SkillKey, "<Name>$str_research_gathering</Name><IconKey>5</IconKey>"));
     }
 
-    public void Dispose() => _city.Dispose();
+    public void Dispose()
+    {
+        _city.Dispose();
+        CultureInfo.CurrentCulture = _culture;
+    }
 
     [Fact]
     public void TheBarracksBar_ShowsTheTroopsCategoryAndCount_AndFillsOnTheClock()
@@ -38,7 +45,7 @@ public sealed class WorkProgressBarTests : IDisposable
         Assert.True(bar.IsOpen);
         Assert.Equal(0.3f, bar.Fill, 2);
         Assert.Equal("06:59", Text(bar, ScheduleProgressBar.TimeText));
-        Assert.Equal(string.Format(CultureInfo.CurrentCulture, "{0} {1:N0}", TempCodeRefuge.GetTroopCategoryDescription(TroopCategory.Infantry), 1200), Text(bar, ScheduleProgressBar.InformationText));
+        Assert.Equal(LocaleStringSystem.Text("$str_troop_infantry") + " 1,200", Text(bar, ScheduleProgressBar.InformationText));
         Assert.True(bar.Find(ScheduleProgressBar.TierArea)!.ActiveSelf);
         Assert.True(_city.Game.RunUntil(() => bar.Find<Image>(ScheduleProgressBar.TierImage)!.SpritePath is not null && bar.Find<Image>(ScheduleProgressBar.IconImage)!.SpritePath is not null, maxFrames: 30));
         Assert.EndsWith(TroopPathData.GetTierWordImagePath(3), bar.Find<Image>(ScheduleProgressBar.TierImage)!.SpritePath, StringComparison.Ordinal);
@@ -88,7 +95,7 @@ public sealed class WorkProgressBarTests : IDisposable
         _city.Game.Host.RunFor(60);
 
         Assert.True(bar.IsOpen);
-        Assert.Equal(string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(HospitalWork.TreatmentKey), 1503.ToString("N0", CultureInfo.CurrentCulture)), Text(bar, ScheduleProgressBar.InformationText));
+        Assert.Equal(LocaleStringSystem.Text(HospitalWork.TreatmentKey).Replace("{0}", "1,503", StringComparison.Ordinal), Text(bar, ScheduleProgressBar.InformationText));
         Assert.Equal(0.4f, bar.Fill, 2);
     }
 
@@ -102,7 +109,7 @@ public sealed class WorkProgressBarTests : IDisposable
         var bar = Open<TrapTowerWork>(BuildingLevelType.Trap);
 
         Assert.True(bar.IsOpen);
-        Assert.Equal(string.Format(CultureInfo.CurrentCulture, "{0} {1:N0}", LocaleStringSystem.Text(TrapTowerWork.ProgressKey), 250), Text(bar, ScheduleProgressBar.InformationText));
+        Assert.Equal(LocaleStringSystem.Text(TrapTowerWork.ProgressKey) + " 250", Text(bar, ScheduleProgressBar.InformationText));
         Assert.True(_city.Game.RunUntil(() => bar.Find<Image>(ScheduleProgressBar.TierImage)!.SpritePath is not null, maxFrames: 30));
         Assert.EndsWith(TrapPathData.GetTierWordImagePath(2), bar.Find<Image>(ScheduleProgressBar.TierImage)!.SpritePath, StringComparison.Ordinal);
     }
