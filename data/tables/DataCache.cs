@@ -5,9 +5,13 @@ public sealed class DataCache<T>
     where T : BaseData
 {
     private readonly Dictionary<long, T> _values = [];
+    private List<T>? _rows;
 
     /// <summary>Every row, in the dictionary's order (not sorted by key).</summary>
     public Dictionary<long, T>.ValueCollection Values => _values.Values;
+
+    /// <summary>Every row in the same order as a list, made once per import for readers that index the rows.</summary>
+    public IReadOnlyList<T> Rows => _rows ??= [.. _values.Values];
 
     /// <summary>The row with that key, or null.</summary>
     public T? Find(long key) => _values.GetValueOrDefault(key);
@@ -19,6 +23,7 @@ public sealed class DataCache<T>
     public void Import(byte[] bytes)
     {
         _values.Clear();
+        _rows = null;
         var rows = XmlTableReader.ReadArray<T>(bytes);
         foreach (var row in rows)
         {

@@ -14,15 +14,15 @@ public static class PubRewardRules
         ArgumentNullException.ThrowIfNull(rows);
         if (lastKey == 0)
         {
-            return rows.FirstOrDefault(static row => row.IsMust);
+            return First(rows, must: true);
         }
 
-        if (rows.FirstOrDefault(row => row.Key == lastKey) is not { } last)
+        if (ByKey(rows, lastKey) is not { } last)
         {
             return null;
         }
 
-        var next = rows.FirstOrDefault(row => row.IsMust == last.IsMust && row.Step == last.Step + 1);
+        var next = First(rows, last.IsMust, last.Step + 1);
         if (next is { IsMust: true })
         {
             return next;
@@ -32,11 +32,11 @@ public static class PubRewardRules
         {
             // The end of the must chain leads into the daily step one higher.
             return next
-                ?? rows.FirstOrDefault(row => !row.IsMust && row.Step == last.Step + 1)
-                ?? rows.FirstOrDefault(static row => !row.IsMust);
+                ?? First(rows, must: false, last.Step + 1)
+                ?? First(rows, must: false);
         }
 
-        return rows.FirstOrDefault(static row => !row.IsMust);
+        return First(rows, must: false);
     }
 
     /// <summary>When <paramref name="next"/> is due; the zero date-time without a next step.</summary>
@@ -48,15 +48,56 @@ public static class PubRewardRules
             return default;
         }
 
-        if (lastKey != rows.LastOrDefault(static row => !row.IsMust)?.Key)
+        if (lastKey != LastDaily(rows)?.Key)
         {
             return lastTime.AddMinutes(next.MinTime);
         }
 
         // The day's chain is done: it starts again on the next UTC day.
-        return lastTime.Date.AddDays(1).AddMinutes(rows.First(static row => !row.IsMust).MinTime);
+        return lastTime.Date.AddDays(1).AddMinutes(First(rows, must: false)!.MinTime);
     }
 
     /// <summary>A step exists, its time is not the zero date-time, and it has come.</summary>
     public static bool Due(DateTime dueTime, DateTime now) => dueTime != default && now >= dueTime;
+
+    // Plain loops: the pub asks these every second, and predicates capturing the last step allocated each time.
+    private static ConnectIrregularRewardData? First(IReadOnlyList<ConnectIrregularRewardData> rows, bool must, int? step = null)
+    {
+        for (var i = 0; i < rows.Count; i++)
+        {
+            var row = rows[i];
+            if (row.IsMust == must && (step is null || row.Step == step))
+            {
+                return row;
+            }
+        }
+
+        return null;
+    }
+
+    private static ConnectIrregularRewardData? ByKey(IReadOnlyList<ConnectIrregularRewardData> rows, long key)
+    {
+        for (var i = 0; i < rows.Count; i++)
+        {
+            if (rows[i].Key == key)
+            {
+                return rows[i];
+            }
+        }
+
+        return null;
+    }
+
+    private static ConnectIrregularRewardData? LastDaily(IReadOnlyList<ConnectIrregularRewardData> rows)
+    {
+        for (var i = rows.Count - 1; i >= 0; i--)
+        {
+            if (!rows[i].IsMust)
+            {
+                return rows[i];
+            }
+        }
+
+        return null;
+    }
 }

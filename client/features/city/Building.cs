@@ -39,6 +39,9 @@ public sealed class Building : RecordObject<Building, BuildingDataRecord>
     /// <summary>Raised with the building and whether the focus also selects it.</summary>
     public event Action<Building, bool>? OnFocused;
 
+    /// <summary>The building as a super building, once made.</summary>
+    internal SuperBuilding? Wrapper { get; set; }
+
     public event Action<Building>? OnUnfocused;
 
     public BuildingConstructWorkerCenter ConstructWorkerCenter { get; }

@@ -13,8 +13,29 @@ public sealed class BuildingConstructWorkerCenter(Building owner)
     /// The owner's worker whose running job is on this building, or none. A worker keeps its last target after its
     /// job ends, so only a running job puts a worker on the building.
     /// </summary>
-    public ConstructionWorker? Active => MyConstructionWorkers.FirstOrDefault(worker =>
-        worker.Record.TargetType == ConstructionTargetType.Building && worker.Record.TargetInstanceId == owner.Record.InstanceId && worker.Doing);
+    public ConstructionWorker? Active
+    {
+        get
+        {
+            if (GameManager.Instance?.Managers is not { } managers)
+            {
+                return null;
+            }
+
+            // A plain walk: the building's bars and menus ask every frame.
+            foreach (var worker in managers.ConstructionWorkerManager.All)
+            {
+                var record = worker.Record;
+                if (record.UserInstanceId == owner.Record.UserInstanceId && record.TargetType == ConstructionTargetType.Building
+                    && record.TargetInstanceId == owner.Record.InstanceId && worker.Doing)
+                {
+                    return worker;
+                }
+            }
+
+            return null;
+        }
+    }
 
     public bool Doing => Active is not null;
 

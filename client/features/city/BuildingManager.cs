@@ -33,7 +33,18 @@ public sealed class BuildingManager() : RecordManager<BuildingDataRecord, Buildi
         _byUserAndKind.GetValueOrDefault((userInstanceId == 0 ? My.UserInstanceId : userInstanceId, type));
 
     /// <summary>The building whose record has that id now (a building whose id changed is found by its new id only).</summary>
-    public override Building? FindByInstanceId(long iid) => All.FirstOrDefault(building => building.Record.InstanceId == iid);
+    public override Building? FindByInstanceId(long iid)
+    {
+        foreach (var building in All)
+        {
+            if (building.Record.InstanceId == iid)
+            {
+                return building;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>The first building whose kind row has that key, of any player.</summary>
     public Building? FindByDataKey(long key) => All.FirstOrDefault(building => building.Data?.Key == key);

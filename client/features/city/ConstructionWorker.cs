@@ -83,7 +83,7 @@ public sealed class ConstructionWorker : RecordObject<ConstructionWorker, Constr
     /// <summary>The building worked on at the last publishing, or none.</summary>
     public SuperBuilding? PreviousTarget => GetTarget(PreviousTargetType, PreviousTargetInstanceId);
 
-    /// <summary>The building of that kind and id as a fresh super building; none for no kind or a building the client does not hold.</summary>
+    /// <summary>The building of that kind and id as a super building; none for no kind or a building the client does not hold.</summary>
     public static SuperBuilding? GetTarget(ConstructionTargetType type, long instanceId)
     {
         if (GameManager.Instance?.Managers is not { } managers)

@@ -40,9 +40,10 @@ public sealed class ConstructionWorkerManager() : RecordManager<ConstructionWork
     /// <summary>Announces once per job the local player's running jobs that may now be finished free.</summary>
     public override void OnTick()
     {
-        foreach (var worker in FindAllByUser(My.UserInstanceId))
+        var me = My.UserInstanceId;
+        foreach (var worker in All)
         {
-            if (!worker.Doing || worker.FreeUpChecked || worker.Target is not { } target)
+            if (OwnerOf(worker.Record) != me || !worker.Doing || worker.FreeUpChecked || worker.Target is not { } target)
             {
                 continue;
             }

@@ -1,3 +1,5 @@
+using Core;
+
 namespace Varnis.Client;
 
 /// <summary>The one-second announcement of periodic rewards that have become due.</summary>
@@ -7,9 +9,8 @@ public static class DueRewards
     /// Announces each due reward of the chosen <paramref name="owners"/> not yet announced; a reward no longer due may
     /// be announced again later. Indexed and filtered here, so that the step each second allocates nothing.
     /// </summary>
-    public static void AnnounceNew<T>(IReadOnlyList<T> owners, Func<T, bool> chosen, Func<T, IDueReward> reward, Action<T> announce)
+    public static void AnnounceNew<T>(ListView<T> owners, Func<T, bool> chosen, Func<T, IDueReward> reward, Action<T> announce)
     {
-        ArgumentNullException.ThrowIfNull(owners);
         for (var i = 0; i < owners.Count; i++)
         {
             var owner = owners[i];

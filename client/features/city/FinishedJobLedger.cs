@@ -1,3 +1,5 @@
+using Core;
+
 namespace Varnis.Client;
 
 /// <summary>
@@ -9,7 +11,7 @@ public sealed class FinishedJobLedger
     private readonly HashSet<(long InstanceId, DateTime EndTime)> _announced = [];
 
     /// <summary>Announces each completed job of <paramref name="values"/> that was not announced before.</summary>
-    public void AnnounceNew<T>(IReadOnlyList<T> values, Func<T, BuildingWorkCenter> work, Func<T, (long InstanceId, DateTime EndTime)> job, Action<T> announce)
+    public void AnnounceNew<T>(ListView<T> values, Func<T, BuildingWorkCenter> work, Func<T, (long InstanceId, DateTime EndTime)> job, Action<T> announce)
     {
         // Indexed, so that the step each second allocates no enumerator.
         for (var i = 0; i < values.Count; i++)

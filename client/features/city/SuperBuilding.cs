@@ -4,7 +4,8 @@ namespace Varnis.Client;
 
 /// <summary>
 /// A fixed city building or a movable building, where the city's jobs, commands and events treat both alike. It holds
-/// nothing of its own: every conversion makes a new one, and two are equal when they wrap the same object.
+/// nothing of its own: each building keeps the one first made for it (windows convert every frame), and two are equal
+/// when they wrap the same object.
 /// </summary>
 public sealed class SuperBuilding : IEquatable<SuperBuilding>
 {
@@ -153,13 +154,13 @@ public sealed class SuperBuilding : IEquatable<SuperBuilding>
         : AsMovableResource is not null ? WrappedKind.Resource
         : WrappedKind.None;
 
-    public static implicit operator SuperBuilding(Building building) => new(building, null, null, null);
+    public static implicit operator SuperBuilding(Building building) => building is null ? new(null, null, null, null) : building.Wrapper ??= new(building, null, null, null);
 
-    public static implicit operator SuperBuilding(MovableHealingWard healingWard) => new(null, healingWard, null, null);
+    public static implicit operator SuperBuilding(MovableHealingWard healingWard) => healingWard is null ? new(null, null, null, null) : healingWard.Wrapper ??= new(null, healingWard, null, null);
 
-    public static implicit operator SuperBuilding(MovableMilitaryCamp militaryCamp) => new(null, null, militaryCamp, null);
+    public static implicit operator SuperBuilding(MovableMilitaryCamp militaryCamp) => militaryCamp is null ? new(null, null, null, null) : militaryCamp.Wrapper ??= new(null, null, militaryCamp, null);
 
-    public static implicit operator SuperBuilding(MovableResource resource) => new(null, null, null, resource);
+    public static implicit operator SuperBuilding(MovableResource resource) => resource is null ? new(null, null, null, null) : resource.Wrapper ??= new(null, null, null, resource);
 
     public static bool operator ==(SuperBuilding? left, object? right) => left is null ? right is null : left.Equals(right);
 

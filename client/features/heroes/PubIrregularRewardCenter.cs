@@ -24,5 +24,5 @@ public sealed class PubIrregularRewardCenter(Pub owner) : IDueReward
 
     private DateTime LastTime => ServerTime.AsUtc(owner.Record.LastIrregularRewardTime);
 
-    private static List<ConnectIrregularRewardData> Rows => DataManager.Instance?.DataCaches.ConnectIrregularReward.Values is { } rows ? [.. rows] : [];
+    private static IReadOnlyList<ConnectIrregularRewardData> Rows => DataManager.Instance?.DataCaches.ConnectIrregularReward.Rows ?? [];
 }

@@ -27,6 +27,9 @@ public abstract class MovableBuilding<TSelf, TRecord> : RecordObject<TSelf, TRec
 
     public IMovableBuildingRecord MovableRecord => Record;
 
+    /// <summary>The building as a super building, once made.</summary>
+    internal SuperBuilding? Wrapper { get; set; }
+
     public ConstructionTargetType ConstructionTargetType { get; }
 
     public abstract MovableBuildingConstructWorkerCenter ConstructWorker { get; }

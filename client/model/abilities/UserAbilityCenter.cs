@@ -1,6 +1,5 @@
 using Core;
 using Engine.Loop;
-using Engine.Timing;
 using Varnis.Data;
 using Varnis.Shared;
 using Varnis.Shared.DataRecords;
@@ -10,17 +9,17 @@ using Calculators = Varnis.Shared.AbilityCalculators;
 namespace Varnis.Client;
 
 /// <summary>
-/// The player's one ability calculator: every option bonus the player owns, from nine sources, built afresh at
-/// each read unless a caller pins one between <see cref="TempLock"/> and <see cref="TempUnlock"/>. Reads within
-/// one frame with no record merged between them share one build and its totals: a running job asks for its bonuses
-/// every second and the windows every frame, and a build walks every source.
+/// The player's one ability calculator: every option bonus the player owns, from nine sources, unless a caller pins
+/// one between <see cref="TempLock"/> and <see cref="TempUnlock"/>. Reads share one build and its totals until a
+/// record is merged or the first of the player's buffs runs out: a running job asks for its bonuses every second and
+/// the windows every frame, and a build walks every source.
 /// </summary>
 public sealed class UserAbilityCenter(User owner, IReporter? reporter) : UserCenterBase(owner, reporter)
 {
     private IAbilityCalculator? _temp;
     private RememberedSums? _shared;
-    private int _sharedFrame = -1;
     private long _sharedMerges = -1;
+    private DateTime _sharedUntil;
 
     /// <summary>The combined calculator, in the order academy, alliance research, gems, gear, talents, research, VIP, titles, buffs.</summary>
     public IAbilityCalculator AbilityCalculator => _temp ?? Shared();
@@ -55,27 +54,46 @@ public sealed class UserAbilityCenter(User owner, IReporter? reporter) : UserCen
 
     private IAbilityCalculator Shared()
     {
-        // Outside a running game (a model on its own) there are no frames to share a build in.
+        // Outside a running game (a model on its own) nothing marks the merges the build is kept across.
         if (EngineInstance.CurrentOrNull is null)
         {
             return Build();
         }
 
-        var frame = EngineTime.FrameCount;
         var merges = RecordMerges.Count;
-        if (_shared is null)
+        if (_shared is null || merges != _sharedMerges || TimeHelper.UtcNow >= _sharedUntil)
         {
-            _shared = new RememberedSums(Build());
-        }
-        else if (frame != _sharedFrame || merges != _sharedMerges)
-        {
-            _shared.Read(Build());
-        }
+            var built = Build();
+            if (_shared is null)
+            {
+                _shared = new RememberedSums(built);
+            }
+            else
+            {
+                _shared.Read(built);
+            }
 
-        _sharedFrame = frame;
-        _sharedMerges = merges;
+            _sharedMerges = merges;
+            _sharedUntil = FirstBuffEnd();
+        }
 
         return _shared;
+    }
+
+    // The only source that changes without a record merge: a buff that runs out.
+    private DateTime FirstBuffEnd()
+    {
+        var first = DateTime.MaxValue;
+        foreach (var buff in Owner.BuffCenter.AllAcquires)
+        {
+            var end = ServerTime.AsUtc(buff.Record.EndTime);
+            if (end < first)
+            {
+                first = end;
+            }
+        }
+
+        return first;
     }
 
     private IAbilityCalculator Build() => new Calculators.Common(

@@ -169,7 +169,7 @@ public sealed class OptionValueTests : IDisposable
 
     // One kingdom buff per bonus; the buff table is imported again with every row so far.
     [Fact]
-    public void ValuesReadInOneFrame_SeeARecordMergedMeanwhile_AndABonusThatRanOut_ByTheNextFrame()
+    public void SharedValues_SeeARecordMergedMeanwhile_AndABonusThatRanOut()
     {
         Assert.Equal(300, Values.FreeCompleteSeconds);
 

@@ -39,7 +39,7 @@ public sealed class MovableBuildingSlotBehaviour : Behaviour, ILobbySelectableSl
     /// <summary>The resource field in the slot, looked up on each use.</summary>
     public MovableResource? Resource => SlotDataKey == 0 ? null : GameManager.Instance?.Managers.MovableResourceManager.FindBySlot(SlotDataKey);
 
-    /// <summary>The building in the slot, whatever its kind, a new wrapper on each read; none while the slot is empty.</summary>
+    /// <summary>The building in the slot, whatever its kind; none while the slot is empty.</summary>
     public SuperBuilding? Building => SlotDataKey == 0 || GameManager.Instance?.Managers is not { } managers
         ? null
         : managers.MovableResourceManager.FindBySlot(SlotDataKey) is { } resource ? resource

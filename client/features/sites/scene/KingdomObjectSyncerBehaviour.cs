@@ -31,6 +31,7 @@ public sealed class KingdomObjectSyncerBehaviour : Behaviour
     private int _updatingCount;
     private bool _stopped;
     private int _viewportCount;
+    private double _nextStepAt;
     private FrameWorker _worker = null!;
     private readonly List<Subscription> _hub = [];
 
@@ -97,18 +98,22 @@ public sealed class KingdomObjectSyncerBehaviour : Behaviour
     private void Run()
     {
         _stopped = false;
+        _nextStepAt = 0;
         _worker.RunAsync();
     }
 
-    // The worker runs this again the next frame for as long as it is not cancelled. A cancelled worker may still be
-    // between two steps, so a stopped syncer sends nothing in the step that hears the cancel.
-    private IEnumerator Step()
+    // The worker runs this again the next frame for as long as it is not cancelled; a step does its work at most every
+    // 0.1 s of engine time. It waits for nothing itself (a routine of its own every step allocated on a quiet map).
+    // A cancelled worker may still be between two steps, so a stopped syncer sends nothing in the step that hears the
+    // cancel.
+    private IEnumerator? Step()
     {
-        if (_stopped)
+        if (_stopped || EngineTime.TimeAsDouble < _nextStepAt)
         {
-            yield break;
+            return null;
         }
 
+        _nextStepAt = EngineTime.TimeAsDouble + StepSeconds;
         if (_stopwatch is { ElapsedMilliseconds: > PeriodMilliseconds })
         {
             _stopwatch.Restart();
@@ -132,7 +137,7 @@ public sealed class KingdomObjectSyncerBehaviour : Behaviour
             _network.Send2(new ViewportGameData { Hexes = [_currenthex.Valid ? _currenthex : FieldCameraBehaviour.ScreenCenter] });
         }
 
-        yield return new WaitForSeconds(StepSeconds);
+        return null;
     }
 
     private void Stop()

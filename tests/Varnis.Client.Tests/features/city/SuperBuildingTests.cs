@@ -9,13 +9,15 @@ public sealed class SuperBuildingTests : IDisposable
     private readonly CityFixture _city = new();
 
     [Fact]
-    public void TwoConversionsOfOneBuilding_AreEqual_AndEqualToTheBuilding()
+    public void ConversionsOfOneBuilding_GiveOneWrapper_EqualToAnotherWrapperOfIt_AndToTheBuilding()
     {
         var hall = _city.Building(BuildingLevelType.Hall, 1);
         SuperBuilding first = hall;
-        SuperBuilding second = hall;
+        SuperBuilding again = hall;
+        var second = new SuperBuilding(hall, null, null, null);
         Building? none = null;
 
+        Assert.Same(first, again);
         Assert.NotSame(first, second);
         Assert.True(first == second);
         Assert.Equal(first.GetHashCode(), second.GetHashCode());

@@ -45,13 +45,15 @@ public sealed class DataCacheTests
     }
 
     [Fact]
-    public void SecondImport_ReplacesTheFirst()
+    public void SecondImport_ReplacesTheFirst_InTheRowListToo()
     {
         var cache = new DataCache<LevelRow>();
         cache.Import(Table("<Key>1</Key>", "<Key>2</Key>"));
+        Assert.Equal([1L, 2L], cache.Rows.Select(r => r.Key));
         cache.Import(Table("<Key>3</Key>"));
 
         Assert.Equal([3L], cache.Values.Select(r => r.Key));
+        Assert.Equal([3L], cache.Rows.Select(r => r.Key));
     }
 
     [Theory]

@@ -38,7 +38,6 @@ public sealed partial class BuildingBehaviour : Behaviour, ILobbySelectableSuper
     private Anchor _bottom = null!;
     private Building? _heard;
     private bool _init;
-    private SuperBuilding? _wrapper;
 
     /// <summary>The kind's job was cancelled.</summary>
     public event Action<Building>? OnActionCancel;
@@ -85,27 +84,8 @@ public sealed partial class BuildingBehaviour : Behaviour, ILobbySelectableSuper
     /// <summary>The local player's building of the object's kind, looked up on each use.</summary>
     public Building? Building => DemandedBuilding?.DemandedBuilding;
 
-    /// <summary>
-    /// The building wrapped as a super building. The windows on the anchors read it every frame, so the wrapper is kept
-    /// while the building behind the object stays the same (wrappers of one building are equal anyway).
-    /// </summary>
-    public SuperBuilding? BuildingInLobby
-    {
-        get
-        {
-            if (Building is not { } building)
-            {
-                return null;
-            }
-
-            if (!ReferenceEquals(_wrapper?.AsBuilding, building))
-            {
-                _wrapper = building;
-            }
-
-            return _wrapper;
-        }
-    }
+    /// <summary>The building wrapped as a super building.</summary>
+    public SuperBuilding? BuildingInLobby => Building is { } building ? (SuperBuilding)building : null;
 
     /// <summary>The "focus" child, or the object itself without one.</summary>
     public SceneObject FocusPositionObject => SceneObject.Find(FocusName) ?? SceneObject;
