@@ -1,12 +1,15 @@
 using BenchmarkDotNet.Attributes;
 using Engine.Hosting;
+using Engine.Objects;
+using Varnis.Client;
 using Varnis.StandInServer;
 
 namespace Varnis.Bench.App;
 
 /// <summary>
 /// A steady frame of the booted city with nothing happening, the whole game's per-frame work (publishing, HUD, hover
-/// icons, watchers, culling). Goal: 0 B allocated per frame.
+/// icons, watchers, culling). Goal: 0 B allocated per frame. With <see cref="Syncing"/> the map's state sync every 6 s
+/// runs too, and its figure counts every thread: the in-process server's answers and the reply's decoding as well.
 /// </summary>
 [MemoryDiagnoser]
 [SimpleJob(warmupCount: 2, iterationCount: 8)]
@@ -17,6 +20,9 @@ public class CityFrameBenchmarks
     private StandInGameServer? _server;
     private HeadlessHost? _host;
 
+    [Params(true, false)]
+    public bool Syncing { get; set; }
+
     [GlobalSetup]
     public void Setup()
     {
@@ -25,6 +31,13 @@ public class CityFrameBenchmarks
 
         // The first seconds in the city still open, fade and settle things.
         _host.StepFrames(600);
+        if (!Syncing)
+        {
+            foreach (var syncer in SceneObject.FindAllOfType<KingdomObjectSyncerBehaviour>())
+            {
+                syncer.Enabled = false;
+            }
+        }
     }
 
     [GlobalCleanup]
