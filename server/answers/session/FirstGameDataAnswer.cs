@@ -50,6 +50,7 @@ internal sealed class FirstGameDataAnswer : Answer<FirstGameData>
             TradingPostDataRecords = [player.TradingPost(now)],
             TroopDataRecords = player.Troops(),
             UserDataRecords = [player.User()],
+            UserProsperityDataRecords = [player.Prosperity()],
             VaultDataRecords = [player.Vault()],
         };
     }
