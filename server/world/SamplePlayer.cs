@@ -391,6 +391,18 @@ public sealed class SamplePlayer
     /// <summary>The vault's deposit, to read and change under the world's lock.</summary>
     internal SampleVault VaultState { get; } = new();
 
+    /// <summary>The trade ship and its last regular reward.</summary>
+    public TradeShipDataRecord TradeShip()
+    {
+        lock (_gate)
+        {
+            return TradeShipState.Record(UserInstanceId);
+        }
+    }
+
+    /// <summary>The trade ship's rewards taken, to read and change under the world's lock.</summary>
+    internal SampleTradeShip TradeShipState { get; } = new(Created);
+
     /// <summary>The castle's prosperity as it stands.</summary>
     public UserProsperityDataRecord Prosperity()
     {

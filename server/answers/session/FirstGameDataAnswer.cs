@@ -47,6 +47,7 @@ internal sealed class FirstGameDataAnswer : Answer<FirstGameData>
             PubDataRecords = [player.Pub.Record],
             RewardDataRecords = player.Rewards(),
             StackableDataRecords = player.Items(),
+            TradeShipDataRecords = [player.TradeShip()],
             TradingPostDataRecords = [player.TradingPost(now)],
             TroopDataRecords = player.Troops(),
             UserDataRecords = [player.User()],
