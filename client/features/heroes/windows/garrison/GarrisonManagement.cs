@@ -141,7 +141,8 @@ public sealed class GarrisonManagement : LobbyUiBehaviour
             slider.Value = Math.Clamp(prosperity.Prosperity, 0f, slider.MaxValue);
         }
 
-        SetActive(FullSection, !prosperity.Repairable);
+        // Without a record neither the full mark nor the repairs apply: the section stays empty.
+        SetActive(FullSection, prosperity.HasRecord && !prosperity.Repairable);
         SetActive(RegainSection, prosperity.Repairable);
         SetLabelText(GoldNeededText, prosperity.GoldNeeded.ToString("N0", CultureInfo.CurrentCulture), prosperity.GoldLacking(me.PointCenter.GoldQuantity) ? "lacked" : "text_basic");
         SetLabelText(RepairAmountText, FreeRecoverAmount.ToString("N0", CultureInfo.CurrentCulture));
