@@ -35,4 +35,5 @@ internal static class RefusalCodes
     public const string NotEnoughActionPoints = "NotEnoughActionPoint";
     public const string NotAllied = "NotAllianceMember";
     public const string OccupiedTile = "AlreadyOccupiedHex";
+    public const string AlreadyFull = "AlreadyMaxQuantity";
 }

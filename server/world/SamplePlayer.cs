@@ -391,6 +391,33 @@ public sealed class SamplePlayer
     /// <summary>The vault's deposit, to read and change under the world's lock.</summary>
     internal SampleVault VaultState { get; } = new();
 
+    /// <summary>The trade ship and its last regular reward.</summary>
+    public TradeShipDataRecord TradeShip()
+    {
+        lock (_gate)
+        {
+            return TradeShipState.Record(UserInstanceId);
+        }
+    }
+
+    /// <summary>The trade ship's rewards taken, to read and change under the world's lock.</summary>
+    internal SampleTradeShip TradeShipState { get; } = new(Created);
+
+    /// <summary>The castle's prosperity as it stands.</summary>
+    public UserProsperityDataRecord Prosperity()
+    {
+        lock (_gate)
+        {
+            return ProsperityState.Record(UserInstanceId);
+        }
+    }
+
+    /// <summary>The castle's prosperity and its repairs, to read and change under the world's lock.</summary>
+    internal SampleProsperity ProsperityState { get; } = new(Created);
+
+    /// <summary>The most prosperity the castle holds at its city wall's present level.</summary>
+    internal long MaxProsperity => SampleProsperity.MaxAt(Buildings().FirstOrDefault(static b => b.BuildingLevelType == BuildingLevelType.CityWall)?.Level ?? 0);
+
     /// <summary>The resource fields: a food field of level 1 in the first slot to start with, last emptied when the city was made.</summary>
     public MovableResourceDataRecord[] Fields() => Movables<MovableResourceDataRecord>();
 

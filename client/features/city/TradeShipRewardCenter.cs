@@ -1,4 +1,5 @@
 using Varnis.Data;
+using Varnis.Shared;
 
 namespace Varnis.Client;
 
@@ -13,58 +14,16 @@ public sealed class TradeShipRewardCenter(TradeShip owner) : IDueReward
     public bool Checked { get; set; }
 
     /// <summary>The row of the next reward; none when the last taken key has no successor and is not the last row.</summary>
-    public ConnectRegularRewardData? RewardData
-    {
-        get
-        {
-            var rows = Rows;
-            if (rows.Count == 0)
-            {
-                return null;
-            }
-
-            var last = owner.Record.LastRegularRewardDataKey;
-            return last == rows[^1].Key ? rows[^1] : rows.FirstOrDefault(row => row.Key == last + 1);
-        }
-    }
+    public ConnectRegularRewardData? RewardData => TradeShipRewardRules.Next(Rows, owner.Record.LastRegularRewardDataKey);
 
     /// <summary>When the next reward is due (UTC); the zero date-time without one.</summary>
-    public DateTime NextRewardTime
-    {
-        get
-        {
-            if (RewardData is not { } next)
-            {
-                return default;
-            }
-
-            var today = TimeHelper.UtcNow.Date;
-            if (IsLastRowTaken)
-            {
-                return TakenDate == today ? today.AddDays(1) : today;
-            }
-
-            return today.AddHours(next.Hour).AddMinutes(next.Minute);
-        }
-    }
+    public DateTime NextRewardTime => TradeShipRewardRules.DueTime(Rows, owner.Record.LastRegularRewardDataKey, TakenTime, TimeHelper.UtcNow);
 
     /// <summary>The ship's building stands unlocked and the next reward is due.</summary>
-    public bool Acquirable
-    {
-        get
-        {
-            if (owner.BuildingCenter.Active is not { Enable: true } || RewardData is null)
-            {
-                return false;
-            }
+    public bool Acquirable =>
+        owner.BuildingCenter.Active is { Enable: true } && TradeShipRewardRules.Due(Rows, owner.Record.LastRegularRewardDataKey, TakenTime, TimeHelper.UtcNow);
 
-            return TakenDate != TimeHelper.UtcNow.Date || NextRewardTime <= TimeHelper.UtcNow;
-        }
-    }
-
-    private DateTime TakenDate => ServerTime.AsUtc(owner.Record.LastRegularRewardTime).Date;
-
-    private bool IsLastRowTaken => Rows is [.., var last] && owner.Record.LastRegularRewardDataKey == last.Key;
+    private DateTime TakenTime => ServerTime.AsUtc(owner.Record.LastRegularRewardTime);
 
     private static List<ConnectRegularRewardData> Rows => DataManager.Instance?.DataCaches.ConnectRegularReward.Values is { } rows ? [.. rows.OrderBy(static row => row.Key)] : [];
 }

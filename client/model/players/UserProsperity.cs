@@ -11,5 +11,8 @@ public sealed class UserProsperity : RecordObject<UserProsperity, UserProsperity
 
     public long Prosperity => Record.Prosperity;
 
+    /// <summary>The most the castle can hold: its player's city wall's present level; 0 without that player or wall row.</summary>
+    public long MaxProsperity => UserCenter.Active?.BuildingCenter.CityWall?.CityWallCenter.MaxProsprerity ?? 0;
+
     public UserProsperityUserCenter UserCenter { get; }
 }

@@ -47,9 +47,11 @@ internal sealed class FirstGameDataAnswer : Answer<FirstGameData>
             PubDataRecords = [player.Pub.Record],
             RewardDataRecords = player.Rewards(),
             StackableDataRecords = player.Items(),
+            TradeShipDataRecords = [player.TradeShip()],
             TradingPostDataRecords = [player.TradingPost(now)],
             TroopDataRecords = player.Troops(),
             UserDataRecords = [player.User()],
+            UserProsperityDataRecords = [player.Prosperity()],
             VaultDataRecords = [player.Vault()],
         };
     }

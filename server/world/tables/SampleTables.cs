@@ -142,6 +142,9 @@ internal static class SampleTables
 
     public static IReadOnlyCollection<GuardianSkillLevelData> GuardianSkillLevels => GuardianSkillLevelRows.Value;
 
+    /// <summary>The value of a lord settings row; 0 without that row.</summary>
+    public static double LordSetting(string name) => LordSettingRows.Value.GetValueOrDefault(name)?.Value ?? 0;
+
     /// <summary>The grade rules of guardian skills from the lord settings.</summary>
     public static Shared.GuardianGradeSettings GuardianGrades => Shared.GuardianGradeSettings.From(name => LordSettingRows.Value.GetValueOrDefault(name));
 

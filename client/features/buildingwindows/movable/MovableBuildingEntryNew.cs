@@ -23,6 +23,8 @@ public sealed class MovableBuildingEntryNew : SubUiBehaviour
     public const string BuildUnactiveButton = "sys_build_unactive_btn";
     public const string MoveButton = "sys_move_btn";
     public const string MoveUnactiveButton = "sys_move_unactive_btn";
+    public const string QuestGuideInButton = "sys_quest_guide_in_button";
+    public const string QuestGuideInBox = "sys_quest_guide_in_box";
     public const string CountFormatKey = "$str_ui_count_countmax";
     public const string LimitAtHallLevelKey = "$str_ui_building_limitquantity_buildinglevel";
     public const string LimitKey = "$str_ui_building_limitquantity_notice";
@@ -30,6 +32,7 @@ public sealed class MovableBuildingEntryNew : SubUiBehaviour
 
 
     private bool _select;
+    private bool _isQuestItem;
 
     /// <summary>Raised with the name of the row's button that was pressed.</summary>
     public event Action<MovableBuildingEntryNew, string>? OnPressed;
@@ -71,6 +74,18 @@ public sealed class MovableBuildingEntryNew : SubUiBehaviour
         {
             _select = value && !_select;
             SetActive(SelectImage, _select);
+            UpdateQuestIndicator();
+        }
+    }
+
+    /// <summary>The quest guide leads the player to build this kind.</summary>
+    public bool QuestItem
+    {
+        get => _isQuestItem;
+        set
+        {
+            _isQuestItem = value;
+            UpdateQuestIndicator();
         }
     }
 
@@ -81,6 +96,8 @@ public sealed class MovableBuildingEntryNew : SubUiBehaviour
         SetLabelText(NameText, Localized(data.DisplayName ?? string.Empty));
         SetLabelTimeString(TimeText, TimeSpan.FromSeconds(Price.ProgressSeconds));
         SetActive(SelectImage, false);
+        SetActive(QuestGuideInButton, false);
+        SetActive(QuestGuideInBox, false);
         Redraw();
     }
 
@@ -109,6 +126,12 @@ public sealed class MovableBuildingEntryNew : SubUiBehaviour
         {
             AddButtonClickHandler(button, () => OnPressed?.Invoke(this, button));
         }
+    }
+
+    private void UpdateQuestIndicator()
+    {
+        SetActive(QuestGuideInButton, _isQuestItem && _select);
+        SetActive(QuestGuideInBox, _isQuestItem && !_select);
     }
 
     private void UpdateBuiltInformation()

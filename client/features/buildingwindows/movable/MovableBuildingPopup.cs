@@ -33,10 +33,20 @@ public sealed class MovableBuildingPopup : LobbyUiBehaviour
     public static IEnumerable<MovableBuildingData> MovableBuildingDataList =>
         DataManager.Instance?.DataCaches.MovableBuilding.Values.OrderBy(static row => row.Key) ?? Enumerable.Empty<MovableBuildingData>();
 
+    /// <summary>
+    /// The kind the quest guide asks to build: the "MovableBuildingLevelType" of the current guide's address while it is
+    /// a building-count quest, as the kind's name; otherwise empty.
+    /// </summary>
+    public static string CurrentQuestBuildingLevelType =>
+        IndicatorSystem.Instance is { MovableBuildingCountIndicator: true, Uri: { } uri }
+            ? MyHttpUtility.ParseQueryString(uri.Query)["MovableBuildingLevelType"] ?? string.Empty
+            : string.Empty;
+
     protected override void OnInitialize()
     {
         ParameterCenter.MyUserRequired = true;
         ParameterCenter.MovableBuildingSlotRequired = true;
+        Listener.IndicatorListening = true;
         Listener.BuildingListening = true;
         Listener.MovableHealingWardListening = true;
         Listener.MovableMilitaryCampListening = true;
@@ -55,6 +65,7 @@ public sealed class MovableBuildingPopup : LobbyUiBehaviour
         {
             _movableBuildingSlot = null;
             UiParameterContainer.GuideSelectedMovableBuildingLevelType = null;
+            IndicatorSystem.Instance?.ShutdownIndicator(nameof(MovableBuildingPopup));
         };
     }
 
@@ -77,13 +88,18 @@ public sealed class MovableBuildingPopup : LobbyUiBehaviour
         }
 
         _builded = true;
+        UpdateEntries();
     }
 
+    // The quest mark goes on the kind the guide asks for, judged by the row's own kind both when the rows are made
+    // and at every redraw.
     private void UpdateEntries()
     {
+        var guided = IndicatorSystem.Instance?.IsShowIndicator(nameof(MovableBuildingPopup)) == true ? CurrentQuestBuildingLevelType : string.Empty;
         foreach (var entry in AllEntries)
         {
             entry.Redraw();
+            entry.QuestItem = guided.Length > 0 && guided == entry.Kind.ToString();
         }
     }
 

@@ -51,7 +51,8 @@ public static class MovableBuildingPopupTemplates
             .Label(MovableBuildingPopup.DescriptionText, string.Empty, t => t.Anchors(Vector2.Zero, new Vector2(0.5f, 1f)).Offsets(new Vector2(UiLook.Gap, 8f), new Vector2(-8f, -8f)), UiLook.Style, TextAnchor.UpperLeft)
             .Label(MovableBuildingPopup.EffectText, string.Empty, t => t.Anchors(new Vector2(0.5f, 0f), Vector2.One).Offsets(new Vector2(8f, 8f), new Vector2(-UiLook.Gap, -8f)), UiLook.Style with { Text = UiLook.Increase }, TextAnchor.UpperLeft)));
 
-    // The card's background is its select button; the labels and the one shown action stand over it.
+    // The card's background is its select button; the labels and the one shown action stand over it, and the quest
+    // guide's marks over all: around the card until it is selected, then around its action.
     private static void Card(ObjectBuilder b) => b.With<MovableBuildingEntryNew>().Size(CardSize.X, CardSize.Y).Layout(CardSize.X, CardSize.Y)
         .Button(MovableBuildingEntryNew.BackgroundButton, string.Empty, g => g.Stretch(), UiLook.Style with { Control = UiLook.Header })
         .Element(MovableBuildingEntryNew.SelectImage, s => s.Stretch().Offsets(new Vector2(-4f, -4f), new Vector2(4f, 4f)).Inactive().With<Image>(i => i.Color = UiLook.Edge with { A = 0.35f }))
@@ -66,7 +67,10 @@ public static class MovableBuildingPopupTemplates
         .ActionButton(MovableBuildingEntryNew.FreeBuildButton, "sys_free_build_txt", "$str_ui_free", UiLook.PrimaryButton, 170f, Action)
         .ActionButton(MovableBuildingEntryNew.BuildUnactiveButton, "sys_build_unactive_txt", BuildKey, UiLook.Style with { Control = UiLook.Placeholder, Text = UiLook.MutedText }, 170f, Action)
         .ActionButton(MovableBuildingEntryNew.MoveButton, "sys_move_txt", MoveKey, UiLook.SecondaryButton, 170f, Action)
-        .ActionButton(MovableBuildingEntryNew.MoveUnactiveButton, "sys_move_unactive_txt", MoveKey, UiLook.Style with { Control = UiLook.Placeholder, Text = UiLook.MutedText }, 170f, Action);
+        .ActionButton(MovableBuildingEntryNew.MoveUnactiveButton, "sys_move_unactive_txt", MoveKey, UiLook.Style with { Control = UiLook.Placeholder, Text = UiLook.MutedText }, 170f, Action)
+        .GuideMark(MovableBuildingEntryNew.QuestGuideInBox)
+        .Element("sys_quest_guide_button_area", a => a.Anchor(Bottom).Pivot(Bottom).Size(170f, UiLook.ButtonHeight).Position(0f, 12f)
+            .GuideMark(MovableBuildingEntryNew.QuestGuideInButton));
 
     private static void Action(ObjectBuilder button) => button.Anchor(Bottom).Pivot(Bottom).Position(0f, 12f).Inactive();
 }

@@ -19,10 +19,11 @@ public sealed class TradeShipRegularRewardGain : Command
             new Packets.TradeShipRegularRewardGain { TradeShipInstanceId = ship.Record.InstanceId },
             () =>
             {
-                // The reward window of the trade ship comes with the building windows; the reward waits in its slot for it.
-                if (GameManager.Instance?.Managers.RewardManager.All.FirstOrDefault(static reward => reward.Record.Reason == RewardReasonType.TradeShipRegularReward) is { } reward)
+                // The newest of the ship's rewards is the one this request brought.
+                if (GameManager.Instance?.Managers.RewardManager.All.Where(static reward => reward.Record.Reason == RewardReasonType.TradeShipRegularReward).MaxBy(static reward => reward.Record.InstanceId) is { } reward)
                 {
                     UiParameterContainer.Reward = reward;
+                    UiSystem.Instance?.Open<UI.TradeShipRewardPopup>();
                 }
 
                 GameStateHelper.EndTradeShip(ship);

@@ -63,7 +63,7 @@ public sealed class GarrisonAgainstTheWorldTests : IAsyncLifetime
         _pointer.Tap(rows[2], HeroPackageSlot.HeroToggle);
         _pointer.Tap(rows[1], HeroPackageSlot.HeroToggle);
         var chosen = new[] { rows[2].Hero!.Record.InstanceId, rows[1].Hero!.Record.InstanceId };
-        _pointer.Tap(Picker, GarrisonHeroSelectPopup.ConfirmButton);
+        _pointer.Tap(Picker, GarrisonHeroSelectPopup.SaveButton);
 
         Assert.True(_game.RunUntil(() => Ui.IsVisible<GarrisonManagement>() && !Ui.IsVisible<GarrisonHeroSelectPopup>()), "the overview did not come back");
         Assert.Equal(chosen, _game.Server.Requests.Snapshot().Select(static r => r.Packet).OfType<CastleDivisionHeroesSet>().Single().HeroIds);
@@ -79,6 +79,79 @@ public sealed class GarrisonAgainstTheWorldTests : IAsyncLifetime
         _pointer.Tap(Picker, "back_button");
 
         Assert.True(_game.RunUntil(() => Ui.IsVisible<GarrisonManagement>() && !Ui.IsVisible<GarrisonHeroSelectPopup>()), "the overview did not come back");
+    }
+
+    [Fact]
+    public void TheFreeRepair_RestoresItsShare_AndTheGoldRepairTheRest_WithTheButtonsFollowing()
+    {
+        Assert.True(_game.RunUntil(() => Text(Overview, GarrisonManagement.ProsperityText) == "640/1,000"), "no prosperity of the sample castle");
+        Assert.True(Overview.IsActive<RectTransform>(GarrisonManagement.RegainSection));
+        Assert.Equal("36", Text(Overview, GarrisonManagement.GoldNeededText));
+
+        _pointer.Tap(Overview, GarrisonManagement.FreeRepairButton);
+        Assert.True(_game.RunUntil(() => Text(Overview, GarrisonManagement.ProsperityText) == "840/1,000"), "the free repair did not restore 200");
+        Assert.True(_game.RunUntil(() => Overview.IsActive<RectTransform>(GarrisonManagement.FreeRepairDisabledButton) && Overview.IsActive<RectTransform>(GarrisonManagement.RemainTimeText)), "the free repair did not start its wait");
+        Assert.False(Overview.IsActive<RectTransform>(GarrisonManagement.FreeRepairButton));
+        Assert.Equal("16", Text(Overview, GarrisonManagement.GoldNeededText));
+
+        var gold = My.Resources.Gold!.Quantity;
+        _pointer.Tap(Overview, GarrisonManagement.FullRepairButton);
+        Assert.True(_game.RunUntil(() => Overview.IsActive<RectTransform>(GarrisonManagement.FullSection)), "the paid repair did not fill the castle");
+        Assert.Equal("1,000/1,000", Text(Overview, GarrisonManagement.ProsperityText));
+        Assert.Equal(gold - 16, My.Resources.Gold!.Quantity);
+        Assert.True(Overview.IsActive<RectTransform>(GarrisonManagement.FullRepairDisabledButton));
+        Assert.False(Overview.IsActive<RectTransform>(GarrisonManagement.RegainSection));
+    }
+
+    [Fact]
+    public void ADoublePress_OfARepair_SendsOnce()
+    {
+        Assert.True(_game.RunUntil(() => Overview.IsActive<RectTransform>(GarrisonManagement.FreeRepairButton)), "no free repair");
+
+        Overview.Click(GarrisonManagement.FreeRepairButton);
+        Overview.Click(GarrisonManagement.FreeRepairButton);
+        Assert.True(_game.RunUntil(() => Text(Overview, GarrisonManagement.ProsperityText) == "840/1,000"), "the free repair did not come back");
+
+        Assert.Single(_game.Server.Requests.Snapshot().Select(static r => r.Packet).OfType<UserProsperityRecoveryFree>());
+    }
+
+    [Fact]
+    public void TheTrapsHeld_ShowAsRowsWithTheirCount()
+    {
+        Assert.True(_game.RunUntil(() => Overview.Rows(GarrisonManagement.AntiPersonnelList).Any()), "no trap rows");
+
+        var held = My.User!.TroopCenter.AllTrap;
+        var shown = Overview.Rows(GarrisonManagement.AntiPersonnelList).Concat(Overview.Rows(GarrisonManagement.AntiSiegeList)).ToDictionary(static r => r.TroopInfo!.TroopData!.Key, static r => r.TroopInfo!.TroopCount);
+        Assert.Equal(held.OrderBy(static p => p.Key), shown.OrderBy(static p => p.Key));
+        Assert.StartsWith(LocaleStringSystem.Text(GarrisonManagement.TrapQuantityKey) + " : " + held.Values.Sum(), Text(Overview, GarrisonManagement.TrapQuantity), StringComparison.Ordinal);
+        Assert.False(Overview.IsActive<RectTransform>(GarrisonManagement.NoTrapText));
+    }
+
+    [Fact]
+    public void ThePicker_StartsFromTheDefenceHandedOver_AndADoubleSaveStoresOnce()
+    {
+        _pointer.Tap(Overview, GarrisonManagement.HeroArea);
+        Assert.True(_game.RunUntil(() => Ui.IsVisible<GarrisonHeroSelectPopup>() && Picker.AllItems.Count() >= 2), "no picker");
+        var rows = Picker.AllItems.ToList();
+        _pointer.Tap(rows[0], HeroPackageSlot.HeroToggle);
+        _pointer.Tap(rows[1], HeroPackageSlot.HeroToggle);
+        Assert.True(Picker.IsActive<RectTransform>(HeroPickDisplay.AbilityArea));
+        Assert.Equal((rows[0].Hero!.Power + rows[1].Hero!.Power).ToString("N0", System.Globalization.CultureInfo.CurrentCulture), Text(Picker, GarrisonHeroSelectPopup.TotalPower));
+
+        var picker = Picker;
+        picker.Click(GarrisonHeroSelectPopup.SaveButton);
+        picker.Click(GarrisonHeroSelectPopup.SaveButton);
+        Assert.True(_game.RunUntil(() => Ui.IsVisible<GarrisonManagement>() && !Ui.IsVisible<GarrisonHeroSelectPopup>()), "the overview did not come back");
+        Assert.Single(_game.Server.Requests.Snapshot().Select(static r => r.Packet).OfType<CastleDivisionHeroesSet>());
+
+        _pointer.Tap(Overview, GarrisonManagement.HeroArea);
+        Assert.True(_game.RunUntil(() => Ui.IsVisible<GarrisonHeroSelectPopup>()), "no picker again");
+        Assert.Equal([rows[0].Hero!, rows[1].Hero!], Picker.Selected);
+        rows = [.. Picker.AllItems];
+        _pointer.Tap(rows.Single(r => r.Hero == Picker.Selected[1]), HeroPackageSlot.HeroToggle);
+        Assert.Single(Picker.Selected);
+        _pointer.Tap(Picker, GarrisonHeroSelectPopup.ResetButton);
+        Assert.Equal(2, Picker.Selected.Count);
     }
 
     private T Window<T>()

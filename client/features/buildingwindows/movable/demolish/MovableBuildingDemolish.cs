@@ -85,7 +85,7 @@ public abstract class MovableBuildingDemolish : MainUiBehaviour
 
     private void OnClickTryTearDownButton()
     {
-        if (_building is not { } building || !CanWorkDuringTime(building.TearDownCenter.TearDownTime))
+        if (_building is not { } building || MovableBuildingMenu.SuperBuildingMenu.RefusesTearDown(building.AsSuperBuilding) || !CanWorkDuringTime(building.TearDownCenter.TearDownTime))
         {
             return;
         }
@@ -96,7 +96,7 @@ public abstract class MovableBuildingDemolish : MainUiBehaviour
 
     private void OnClickImmeditelyTearDownButton()
     {
-        if (_building is not { } building)
+        if (_building is not { } building || MovableBuildingMenu.SuperBuildingMenu.RefusesTearDown(building.AsSuperBuilding))
         {
             return;
         }

@@ -72,11 +72,25 @@ public sealed class SuperBuildingMenu : MovableBuildingFocusMenu
         OpenKindWindow((typeof(MovableMilitaryCampLevelUp), typeof(MovableResourceLevelUp), typeof(MovableHealingWardLevelUp)));
     }
 
+    /// <summary>
+    /// A healing ward stays while wounded troops lie in it: says so and answers true. Asked by the menu and again by
+    /// the tear-down window, as troops may be wounded while it is open.
+    /// </summary>
+    public static bool RefusesTearDown(SuperBuilding? building)
+    {
+        if (building is not { MovableHealingWardType: true } || My.Troops.InjuredQuantity <= 0)
+        {
+            return false;
+        }
+
+        UiSystem.Instance?.ShowOkMessage(TearDownFailTitleKey, TearDownFailKey, null);
+        return true;
+    }
+
     private void TearDown()
     {
-        if (Building is { MovableHealingWardType: true } && My.Troops.InjuredQuantity > 0)
+        if (RefusesTearDown(Building))
         {
-            UiSystem.Instance?.ShowOkMessage(TearDownFailTitleKey, TearDownFailKey, null);
             return;
         }
 

@@ -24,8 +24,7 @@ public static class KindMenuButtons
     public static MenuButton DefenseArrangement(int position, Action? before = null) => Button(position, FocusMenuPathData.GuardIcon, "$str_ui_defense_arrangement", () =>
     {
         before?.Invoke();
-        UiParameterContainer.Castle = My.User?.CastleCenter.Active;
-        UiSystem.Instance?.ShowContentNotReadyMessage();
+        GarrisonManagement.OpenFor(My.User?.CastleCenter.Active);
     });
 
     public static MenuButton EstateBuffs(int position) => Button(position, FocusMenuPathData.BuffIcon, "$str_ui_focus_btn_estate_buffs", static () => UiSystem.Instance?.Open<CityBuffEffectInformationPopup>());

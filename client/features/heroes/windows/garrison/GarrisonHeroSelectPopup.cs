@@ -1,28 +1,36 @@
 namespace Varnis.Client.UI;
 
 /// <summary>
-/// The castle's defence heroes: the player's free heroes as a list, up to three picked in order (the current
-/// defence first; the first picked is the captain), stored with the confirm button. Going back returns to the
+/// The castle's defence heroes: the player's free heroes as a list, up to three picked in order (the defence the
+/// overview handed over first; the first picked is the captain), with the captain's block, the aides and their
+/// abilities beside it; saved with the save button, started again with the reset button. Going back returns to the
 /// garrison overview.
 /// </summary>
 [UiLayer(UiLayers.Popup)]
 public sealed class GarrisonHeroSelectPopup : LobbyUiBehaviour
 {
-    public const string HeroList = "sys_hero_list";
-    public const string ConfirmButton = "sys_confirm_btn";
+    public const string HeroList = HeroPickTemplates.HeroList;
+    public const string SaveButton = HeroPickTemplates.SaveButton;
+    public const string ResetButton = HeroPickTemplates.ResetButton;
+    public const string TotalPower = "sys_hero_total_power";
     public const int MaxHeroes = 3;
 
-    private readonly List<Hero> _selected = [];
+    private readonly List<Hero> _tempSelectedHeroList = [];
+    private IReadOnlyList<Hero> _handedOver = [];
+    private bool _saving;
 
-    public IReadOnlyList<Hero> Selected => _selected;
+    public IReadOnlyList<Hero> Selected => _tempSelectedHeroList;
 
     public IEnumerable<HeroPackageSlot> AllItems => List.GetAllEntries<HeroPackageSlot>(HeroList);
+
+    private bool Full => _tempSelectedHeroList.Count >= MaxHeroes;
 
     protected override void OnInitialize()
     {
         ParameterCenter.MyUserRequired = true;
         Listener.HeroListening = true;
-        AddButtonClickHandler(ConfirmButton, () => PlayCommand<GarrisonHeroSetup>(null, null, _selected.ToList()));
+        AddButtonClickHandler(SaveButton, Save);
+        AddButtonClickHandler(ResetButton, Reset);
         OnBack += () =>
         {
             GarrisonManagement.OpenFor(ParameterCenter.Castle ?? ParameterCenter.MyCastle);
@@ -30,11 +38,34 @@ public sealed class GarrisonHeroSelectPopup : LobbyUiBehaviour
         };
         OnActivated += () =>
         {
-            _selected.Clear();
-            _selected.AddRange(ParameterCenter.MyCastle?.HeroCenter.DefenceCastleHeroes.Take(MaxHeroes) ?? []);
+            _saving = false;
+            _handedOver = [.. UiParameterContainer.HeroSet ?? []];
+            Reset();
             return true;
         };
         OnUpdate += Redraw;
+    }
+
+    private void Save()
+    {
+        // One store at a time: a second press while the first is on its way sends nothing.
+        if (_saving)
+        {
+            return;
+        }
+
+        _saving = true;
+        if (PlayCommand<GarrisonHeroSetup>(null, _ => _saving = false, _tempSelectedHeroList.ToList()) is null)
+        {
+            _saving = false;
+        }
+    }
+
+    private void Reset()
+    {
+        _tempSelectedHeroList.Clear();
+        _tempSelectedHeroList.AddRange(_handedOver.Take(MaxHeroes));
+        ShowSelection();
     }
 
     private void Redraw()
@@ -55,8 +86,13 @@ public sealed class GarrisonHeroSelectPopup : LobbyUiBehaviour
             })?.Open();
         }
 
-        _selected.RemoveAll(hero => !free.Contains(hero));
-        Mark();
+        foreach (var row in AllItems.OrderByDescending(static row => row.Hero?.Level ?? 0).ThenByDescending(static row => row.Hero?.Power ?? 0).ToList())
+        {
+            row.SceneObject.SetAsLastSibling();
+        }
+
+        _tempSelectedHeroList.RemoveAll(hero => !free.Contains(hero));
+        ShowSelection();
     }
 
     private void OnToggleRow(SubUiBehaviour row, string name, bool isOn)
@@ -69,26 +105,28 @@ public sealed class GarrisonHeroSelectPopup : LobbyUiBehaviour
         }
 
         // The aides serve under the captain: without it the whole pick starts again.
-        if (_selected.IndexOf(hero) == 0)
+        if (_tempSelectedHeroList.IndexOf(hero) == 0)
         {
-            _selected.Clear();
+            _tempSelectedHeroList.Clear();
         }
-        else if (!_selected.Remove(hero) && _selected.Count < MaxHeroes)
+        else if (!_tempSelectedHeroList.Remove(hero) && !Full)
         {
-            _selected.Add(hero);
+            _tempSelectedHeroList.Add(hero);
         }
 
-        Mark();
+        ShowSelection();
     }
 
-    private void Mark()
+    private void ShowSelection()
     {
+        HeroPickDisplay.Show(this, [.. _tempSelectedHeroList]);
+        SetLabelText(TotalPower, _tempSelectedHeroList.Sum(static hero => hero.Power).ToString("N0", System.Globalization.CultureInfo.CurrentCulture));
         foreach (var row in AllItems)
         {
-            var position = row.Hero is null ? -1 : _selected.IndexOf(row.Hero);
+            var position = row.Hero is null ? -1 : _tempSelectedHeroList.IndexOf(row.Hero);
             row.OnSelected(position);
             row.SlotSelected(position >= 0);
-            row.SetDim(position < 0 && _selected.Count >= MaxHeroes);
+            row.SetDim(position < 0 && Full);
         }
     }
 }

@@ -1,7 +1,6 @@
 using System.Text;
 using Varnis.Client.UI.Components;
 using Varnis.Data;
-using Varnis.Shared.Helper;
 
 namespace Varnis.Client.UI;
 
@@ -11,18 +10,16 @@ namespace Varnis.Client.UI;
 /// </summary>
 public sealed class AttackPrepareHeroFrame : SubUiBehaviour
 {
-    public const string HeroList = "sys_hero_list";
-    public const string SaveButton = "sys_hero_save_btn";
-
-    // The control's name ends with a blank, as the window templates name it.
-    public const string ResetButton = "sys_hero_initialize_btn ";
+    public const string HeroList = HeroPickTemplates.HeroList;
+    public const string SaveButton = HeroPickTemplates.SaveButton;
+    public const string ResetButton = HeroPickTemplates.ResetButton;
     public const string SetListButton = "sys_hero_set_list_btn";
-    public const string AbilityArea = "sys_hero_ability_area";
-    public const string EmptyImage = "sys_hero_empty_image";
-    public const string Illustration = "sys_hero_illustraion";
-    public const string GradeImage = "sys_hero_grade_image";
-    public const string HeroNameText = "sys_hero_name_text";
-    public const string GradeText = "sys_hero_grade_text";
+    public const string AbilityArea = HeroPickDisplay.AbilityArea;
+    public const string EmptyImage = HeroPickDisplay.EmptyImage;
+    public const string Illustration = HeroPickDisplay.Illustration;
+    public const string GradeImage = HeroPickDisplay.GradeImage;
+    public const string HeroNameText = HeroPickDisplay.HeroNameText;
+    public const string GradeText = HeroPickDisplay.GradeText;
     public const string HeroTotalPower = "sys_frame_hero_total_power";
     public const string TotalPower = "sys_total_power_text";
     public const string LockedColor = "<color=#848484>";
@@ -30,8 +27,6 @@ public sealed class AttackPrepareHeroFrame : SubUiBehaviour
 
     /// <summary>The picker's own aide blocks and type marks, apart from the window's of the same kind around it.</summary>
     public const string FramePrefix = "sys_frame_";
-
-    private static readonly string[] Positions = ["captain", "aide1", "aide2"];
 
     private readonly List<Hero?> _tempSelectedHeroList = [];
 
@@ -93,21 +88,7 @@ public sealed class AttackPrepareHeroFrame : SubUiBehaviour
 
     public void SetHeroList(IReadOnlyList<Hero?> heroes)
     {
-        var captain = heroes.Count > 0 ? heroes[0] : null;
-        SetCaptainHero(captain);
-        SetAideHero("aide1", heroes.Count > 1 ? heroes[1] : null);
-        SetAideHero("aide2", heroes.Count > 2 ? heroes[2] : null);
-        for (var i = 0; i < Positions.Length; i++)
-        {
-            var hero = heroes.Count > i ? heroes[i] : null;
-            SetActive("sys_" + Positions[i] + "_abilities", hero is not null);
-            SetActive("sys_" + Positions[i] + "_title", hero is not null);
-            if (hero is not null)
-            {
-                SetLabelText("sys_" + Positions[i] + "_abilities", GetHeroCaptainAbility(hero));
-            }
-        }
-
+        HeroPickDisplay.Show(this, heroes, FramePrefix);
         var heroPower = heroes.Sum(static hero => hero?.Power ?? 0);
         SetLabelQuantity(HeroTotalPower, heroPower);
         SetLabelQuantity(TotalPower, heroPower + (Me?.HeroSquadBuilderCenter.TroopPower ?? 0));
@@ -255,38 +236,6 @@ public sealed class AttackPrepareHeroFrame : SubUiBehaviour
 
         SetHeroList(_tempSelectedHeroList);
         HeroChangeTempList?.Invoke(_tempSelectedHeroList);
-    }
-
-    private void SetCaptainHero(Hero? hero)
-    {
-        SetActive(AbilityArea, hero is not null);
-        SetActive(EmptyImage, hero is null);
-        if (hero?.UnitData is not { } unit)
-        {
-            return;
-        }
-
-        SetImage(Illustration, HeroPathData.GetHeroThumnailImage_Large(unit.ResourceKey));
-        SetImage(GradeImage, HeroPathData.GetHeroNameTagBackGround(unit.Rarity));
-        SetLabelText(HeroNameText, UiRichText.Escape(hero.DisplayName));
-        SetLabelText(GradeText, LocaleStringSystem.Text(EnumHelper.GetDescriptionKey(unit.Rarity)));
-        MarchHeroTypes.Show(this, unit, FramePrefix);
-    }
-
-    private void SetAideHero(string position, Hero? hero)
-    {
-        SetActive(FramePrefix + position + "_hero_slot", hero is not null);
-        SetActive(FramePrefix + position + "_need_level", EmptySelectedCaptainHero);
-        if (hero is not null)
-        {
-            foreach (var slot in FindAll<BaseHeroSlotSmall>(FramePrefix + position + "_hero_slot"))
-            {
-                slot.Set(hero);
-
-                // The aide's portrait here is too small for its level, which its row in the list shows.
-                slot.SceneObject.FindControl<Engine.UI.TextLabel>(BaseHeroSlot.LevelText)?.SceneObject.SetActive(false);
-            }
-        }
     }
 
     private void OpenHeroSets() =>

@@ -207,39 +207,8 @@ public static class MarchWindowTemplates
         .Image("sys_hero_frame", build: f =>
         {
             f.Stretch();
-            f.ScrollView("sys_hero_scroll", build: s =>
-            {
-                s.Anchors(Vector2.Zero, new Vector2(0f, 1f)).Pivot(Left).Offsets(new Vector2(8f, 8f), new Vector2(300f, -8f));
-                s.Object.Find("Viewport/Content")!.Name = AttackPrepareHeroFrame.HeroList;
-            }, spacing: 6f);
-            f.Element(AttackPrepareHeroFrame.AbilityArea, a => a.Stretch().Offsets(new Vector2(312f, 72f), new Vector2(-8f, -8f))
-                .LoadedPicture(AttackPrepareHeroFrame.GradeImage, i => i.Anchor(TopLeft).Pivot(TopLeft).Size(200f, 36f), UiLook.Secondary)
-                .Label(AttackPrepareHeroFrame.HeroNameText, string.Empty, l => l.Anchor(TopLeft).Pivot(TopLeft).Size(200f, 36f).With<TextLabel>(t => t.RaycastTarget = false), UiLook.Style, TextAnchor.MiddleCenter)
-                .Label(AttackPrepareHeroFrame.GradeText, string.Empty, l => l.Anchor(TopLeft).Pivot(TopLeft).Size(200f, 26f).Position(0f, -40f), Muted, TextAnchor.MiddleCenter)
-                .LoadedPicture(AttackPrepareHeroFrame.Illustration, i => i.Anchor(TopLeft).Pivot(TopLeft).Size(160f, 160f).Position(20f, -72f), UiLook.Placeholder)
-                .Row("sys_frame_hero_types", r =>
-                {
-                    r.Anchor(TopLeft).Pivot(TopLeft).Size(200f, 22f).Position(0f, -238f);
-                    foreach (var (_, mark) in MarchHeroTypes.Marks)
-                    {
-                        r.Label(AttackPrepareHeroFrame.FramePrefix + mark["sys_".Length..], "$str_common_hero_type_" + mark["sys_hero_type_".Length..], l => l.Layout(preferredWidth: 48f).With<TextLabel>(t => t.FontSize = 12f).Inactive(), Small with { Text = UiLook.Increase }, TextAnchor.MiddleCenter);
-                    }
-                }, spacing: 1f)
-                .Label("sys_captain_title", "$str_ui_captain", l => l.Anchor(TopLeft).Pivot(TopLeft).Size(240f, 24f).Position(216f, 0f), Muted)
-                .Label("sys_captain_abilities", string.Empty, l => l.Anchor(TopLeft).Pivot(TopLeft).Size(240f, 96f).Position(216f, -26f), Small)
-                .Child(AttackPrepareHeroFrame.FramePrefix + "aide1_hero_slot", s => BlockTemplates.HeroSlotBody<BaseHeroSlotSmall>(s.Anchor(TopLeft).Pivot(TopLeft).Position(216f, -128f), BlockTemplates.SmallHero * 0.8f).Inactive())
-                .Child(AttackPrepareHeroFrame.FramePrefix + "aide2_hero_slot", s => BlockTemplates.HeroSlotBody<BaseHeroSlotSmall>(s.Anchor(TopLeft).Pivot(TopLeft).Position(216f, -236f), BlockTemplates.SmallHero * 0.8f).Inactive())
-                .Label("sys_aide1_title", "$str_ui_aide", l => l.Anchor(TopLeft).Pivot(TopLeft).Size(150f, 24f).Position(306f, -128f), Muted)
-                .Label("sys_aide1_abilities", string.Empty, l => l.Anchor(TopLeft).Pivot(TopLeft).Size(160f, 80f).Position(306f, -152f).With<TextLabel>(t => t.FontSize = 16f), Small)
-                .Label("sys_aide2_title", "$str_ui_aide", l => l.Anchor(TopLeft).Pivot(TopLeft).Size(150f, 24f).Position(306f, -236f), Muted)
-                .Label("sys_aide2_abilities", string.Empty, l => l.Anchor(TopLeft).Pivot(TopLeft).Size(160f, 80f).Position(306f, -260f).With<TextLabel>(t => t.FontSize = 16f), Small))
-            .Label(AttackPrepareHeroFrame.FramePrefix + "aide1_need_level", "$str_ui_need_captain", l => l.Anchor(TopRight).Pivot(TopRight).Size(150f, 28f).Position(-8f, -140f).Inactive(), Muted)
-            .Label(AttackPrepareHeroFrame.FramePrefix + "aide2_need_level", "$str_ui_need_captain", l => l.Anchor(TopRight).Pivot(TopRight).Size(150f, 28f).Position(-8f, -248f).Inactive(), Muted)
-            .Label(AttackPrepareHeroFrame.EmptyImage, "$str_ui_pick_captain", l => l.Stretch().Offsets(new Vector2(312f, 72f), new Vector2(-8f, -8f)), Muted, TextAnchor.MiddleCenter)
-            .Label(AttackPrepareHeroFrame.HeroTotalPower, "0", l => l.Anchor(new Vector2(1f, 0f)).Pivot(new Vector2(1f, 0f)).Size(200f, 28f).Position(-8f, 60f), Small with { Text = UiLook.Primary }, TextAnchor.MiddleRight)
-            .ActionButton(AttackPrepareHeroFrame.SetListButton, "sys_hero_set_list_txt", "$str_ui_hero_sets", UiLook.SecondaryButton, 150f, x => x.Anchor(new Vector2(0f, 0f)).Pivot(Vector2.Zero).Size(150f, 48f).Position(312f, 8f))
-            .ActionButton(AttackPrepareHeroFrame.ResetButton, "sys_hero_initialize_txt", "$str_ui_hero_list_reset", UiLook.SecondaryButton, 130f, x => x.Anchor(new Vector2(0f, 0f)).Pivot(Vector2.Zero).Size(130f, 48f).Position(470f, 8f))
-            .ActionButton(AttackPrepareHeroFrame.SaveButton, "sys_hero_save_txt", "$str_ui_save", UiLook.PrimaryButton, 150f, x => x.Anchor(new Vector2(1f, 0f)).Pivot(new Vector2(1f, 0f)).Size(150f, 48f).Position(-8f, 8f));
+            HeroPickTemplates.Lay(f, AttackPrepareHeroFrame.FramePrefix, AttackPrepareHeroFrame.HeroTotalPower);
+            f.ActionButton(AttackPrepareHeroFrame.SetListButton, "sys_hero_set_list_txt", "$str_ui_hero_sets", UiLook.SecondaryButton, 150f, x => x.Anchor(new Vector2(0f, 0f)).Pivot(Vector2.Zero).Size(150f, 48f).Position(312f, 8f));
         }, color: UiLook.Panel);
 
     private static void HeroRow(ObjectBuilder b) => b

@@ -1,8 +1,4 @@
-using System.Numerics;
-using Engine.Animation;
 using Engine.Templates;
-using Engine.UI;
-using Engine.UI.Templates;
 
 namespace Varnis.Client.UI;
 
@@ -12,22 +8,6 @@ public static class PubTemplates
 {
     public static readonly string PopupPath = UiSystem.RootPath + "/" + UiLayers.Popup + "/pub_connect_irregular_reward_popup";
 
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
-
-    private static readonly AnimatorController BoxClips = TriggeredClips.Create(
-        "pub_reward",
-        (PubConnectIrregularRewardPopup.PopupTrigger, PubConnectIrregularRewardPopup.PopupState, 0.3f),
-        (PubConnectIrregularRewardPopup.OpenTrigger, PubConnectIrregularRewardPopup.OpenState, 0.4f),
-        (PubConnectIrregularRewardPopup.TakenTrigger, PubConnectIrregularRewardPopup.TakenState, 0.4f));
-
     public static void Register() =>
-        TemplateRegistry.Register(PopupPath, b => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", new Vector2(520f, 460f), p => p
-            .HeaderBand("sys_title_txt", "$str_ui_pub_reward_title")
-            .Image(PubConnectIrregularRewardPopup.Box, build: box => box.Anchor(new Vector2(0.5f, 1f)).Pivot(new Vector2(0.5f, 1f)).Size(220f, 220f).Position(0f, -UiLook.HeaderHeight - 16f).WithAnimator(BoxClips)
-                .PlaceholderImage(PubConnectIrregularRewardPopup.ItemImage, string.Empty, i => i.Anchor(Centre).Size(120f, 120f).Position(0f, 16f), textSize: 8f)
-                .Label(PubConnectIrregularRewardPopup.QuantityText, string.Empty, l => l.Anchor(new Vector2(0.5f, 0f)).Pivot(new Vector2(0.5f, 0f)).Size(200f, 36f).Position(0f, 8f), UiLook.Style with { Text = UiLook.Increase }, TextAnchor.MiddleCenter), color: UiLook.Header)
-            .Label(PubConnectIrregularRewardPopup.NameText, string.Empty, l => l.Anchor(new Vector2(0.5f, 1f)).Pivot(new Vector2(0.5f, 1f)).Size(460f, 36f).Position(0f, -UiLook.HeaderHeight - 236f), UiLook.Style, TextAnchor.MiddleCenter)
-            .Label("sys_next_title", "$str_ui_pub_reward_next", l => l.Anchor(new Vector2(0.5f, 0f)).Pivot(new Vector2(1f, 0f)).Size(220f, 32f).Position(-4f, 92f), UiLook.Style with { FontSize = UiLook.SmallSize, Text = UiLook.MutedText }, TextAnchor.MiddleRight)
-            .Label(PubConnectIrregularRewardPopup.TimeText, string.Empty, l => l.Anchor(new Vector2(0.5f, 0f)).Pivot(new Vector2(0f, 0f)).Size(200f, 32f).Position(4f, 92f), UiLook.Style with { Text = UiLook.Primary }, TextAnchor.MiddleLeft)
-            .ActionButton(PubConnectIrregularRewardPopup.TakeButton, "sys_taken_txt", "$str_ui_pub_reward_take", UiLook.PrimaryButton, 220f, x => x.Anchor(new Vector2(0.5f, 0f)).Pivot(new Vector2(0.5f, 0f)).Size(220f, 56f).Position(0f, 24f))));
+        TemplateRegistry.Register(PopupPath, RegularRewardTemplates.Panel("$str_ui_pub_reward_title", "$str_ui_pub_reward_next", "$str_ui_pub_reward_take"));
 }

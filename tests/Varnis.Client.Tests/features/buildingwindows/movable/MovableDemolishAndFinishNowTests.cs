@@ -106,6 +106,30 @@ public sealed class MovableDemolishAndFinishNowTests : IDisposable
         Assert.True(_host.City.Game.RunUntil(() => !window.IsOpen), "the window closes once the tear-down is over");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AWardsDemolishWindow_RefusesOnceTroopsAreWoundedWhileItIsOpen(bool immediately)
+    {
+        UiParameterContainer.MovableHealingWard = _host.Ward(1);
+        _host.City.Windows.Open<MovableHealingWardDemolish>();
+        _host.City.Step();
+        var window = _host.City.Windows.All.OfType<MovableHealingWardDemolish>().Single(static w => w.IsOpen);
+        CityWindowsHost.Sample(CityWindowsHost.Tables.Troop, "TroopList.xml");
+        _host.Managers.TroopManager.Upsert([new Shared.DataRecords.TroopDataRecord { InstanceId = 9100, UserInstanceId = CityWindowsHost.Me, DataKey = 1001, Count = 10, UnableCount = 3 }]);
+        _host.City.Publish();
+
+        window.Click(immediately ? MovableBuildingDemolish.ImmediatelyButton : MovableBuildingDemolish.UseButton);
+        _host.City.Step();
+
+        var message = _host.City.Windows.All.OfType<OkMessage>().Single(static w => w.IsOpen);
+        Assert.Equal(LocaleStringSystem.Text(Client.UI.MovableBuildingMenu.SuperBuildingMenu.TearDownFailTitleKey), message.Find<TextLabel>(MessageWindow.TitleLabel)!.Text);
+        message.Find<Button>("ok_button")!.OnClick.Invoke();
+        _host.City.Step();
+        _host.City.Settle();
+        Assert.Empty(_host.City.Sent(nameof(Packets.MovableHealingWardTearDown), nameof(Packets.MovableHealingWardTearDownImmediately)));
+    }
+
     private MovableBuildingDemolish OpenDemolish(MovableMilitaryCamp camp)
     {
         UiParameterContainer.MovableMilitaryCamp = camp;

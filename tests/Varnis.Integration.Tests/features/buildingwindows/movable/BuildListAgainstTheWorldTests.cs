@@ -91,6 +91,37 @@ public sealed class BuildListAgainstTheWorldTests
     private static MovableResource? Field => GameManager.Instance!.Managers.MovableResourceManager.FindBySlot(FreeSlot);
 
     // Brings the city camera over the slot, then presses the mouse over its marker on the ground, as the player taps it.
+    [Fact]
+    public async Task TheKindTheQuestGuideAsksFor_IsMarkedAroundItsCard_ThenAroundItsActionOnceChosen()
+    {
+        await using var game = await BootedGame.CreateAsync();
+        game.Start();
+        Assert.True(game.RunUntil(() => game.InCity && !Ui.IsVisible<OpeningEndCover>()));
+        var pointer = new ScreenPointer(game);
+        game.Enter();
+        DataManager.Instance!.DataCaches.MainQuest.Import(System.Text.Encoding.UTF8.GetBytes(
+            "<ArrayOfMainQuestData><MainQuestData><Key>1</Key><GoalValue>1</GoalValue>"
+            + "<ObjectiveUri>quest://movablebuildingcount?MovableBuildingLevelType=FoodResource</ObjectiveUri>"
+            + "<Indicator><string>MovableBuildingPopup</string></Indicator></MainQuestData></ArrayOfMainQuestData>"));
+        IndicatorSystem.Instance!.CreateIndicator(new MainQuest(new Shared.DataRecords.MainQuestDataRecord { InstanceId = 9, DataKey = 1 }, null));
+
+        TapSlot(game);
+
+        Assert.True(game.RunUntil(() => Ui.IsVisible<MovableBuildingPopup>()), "no build list");
+        var popup = Ui.All.OfType<MovableBuildingPopup>().Single();
+        var food = popup.AllEntries.Single(entry => entry.Data.Key == FoodFieldKey);
+        Assert.Equal([food], popup.AllEntries.Where(static entry => entry.QuestItem));
+        Assert.Equal((true, false), Marks(food));
+        Assert.All(popup.AllEntries.Where(entry => entry != food), static entry => Assert.Equal((false, false), Marks(entry)));
+
+        pointer.Tap(food, MovableBuildingEntryNew.BackgroundButton);
+
+        Assert.Equal((false, true), Marks(food));
+    }
+
+    private static (bool InBox, bool InButton) Marks(MovableBuildingEntryNew entry) =>
+        (entry.Find(MovableBuildingEntryNew.QuestGuideInBox)!.ActiveSelf, entry.Find(MovableBuildingEntryNew.QuestGuideInButton)!.ActiveSelf);
+
     private static void TapSlot(BootedGame game)
     {
         game.Enter();

@@ -118,6 +118,26 @@ public sealed class FocusMenuTests : IDisposable
         Assert.True(_city.Windows.IsVisible<MyCastleInfo>());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheCityWallsGuardButton_OpensTheGarrisonOfThePlayersCastle_IdleOrUpgrading(bool upgrading)
+    {
+        _city.Managers.CastleManager.Upsert([new CastleDataRecord { InstanceId = 31, UserInstanceId = CityWindowsHost.Me, Level = 1 }]);
+        _city.Game.Game.UpdateDataRecords();
+        if (upgrading)
+        {
+            _city.Workers(defaultLeft: TimeSpan.FromHours(1), expansionOpen: null, target: _city.Building(BuildingLevelType.CityWall));
+        }
+
+        var menu = BuildingFocusMenus.Open(CityWindowsHost.ObjectOf(BuildingLevelType.CityWall).Bottom)!;
+        menu.Click("sys_button_2");
+        _city.Step();
+
+        var garrison = _city.Windows.All.OfType<GarrisonManagement>().Single(static w => w.IsOpen);
+        Assert.Equal(31, garrison.ParameterCenter.Castle?.Record.InstanceId);
+    }
+
     private static List<string> Labels(UiBehaviour menu) =>
         Enumerable.Range(0, FocusMenuTemplates.Positions)
             .Where(i => menu.Find(Numbered("sys_{0}", i)) is { ActiveSelf: true })

@@ -1,0 +1,27 @@
+using Varnis.Shared.DataRecords;
+
+namespace Varnis.StandInServer;
+
+/// <summary>The trade ship's regular rewards: none taken yet, so the first is due. Read and changed under the world's lock.</summary>
+internal sealed class SampleTradeShip(DateTime created)
+{
+    public const long InstanceId = 4604;
+
+    public long LastRegularRewardDataKey { get; private set; }
+
+    public DateTime LastRegularRewardTime { get; private set; } = created;
+
+    public void Took(long dataKey, DateTime time)
+    {
+        LastRegularRewardDataKey = dataKey;
+        LastRegularRewardTime = time;
+    }
+
+    public TradeShipDataRecord Record(long userInstanceId) => new()
+    {
+        InstanceId = InstanceId,
+        UserInstanceId = userInstanceId,
+        LastRegularRewardDataKey = LastRegularRewardDataKey,
+        LastRegularRewardTime = LastRegularRewardTime,
+    };
+}
