@@ -84,28 +84,7 @@ public sealed class TempTroopModelBehaviour : Behaviour
     /// <summary>The models that stand for a quantity.</summary>
     public static int GetModelCount(long count) => TroopModelBehaviour.GetModelCount(count);
 
-    /// <summary>The facing variant of an angle in degrees: a negative angle is turned once; anything else out of range faces 180.</summary>
-    public static SpriteDirectionType GetDirection(double angle)
-    {
-        if (angle < 0d)
-        {
-            angle += 360d;
-        }
-
-        return angle switch
-        {
-            >= 0d and <= 22.5d => SpriteDirectionType.Angle0,
-            > 22.5d and <= 67.5d => SpriteDirectionType.Angle45,
-            > 67.5d and <= 112.5d => SpriteDirectionType.Angle90,
-            > 112.5d and <= 157.5d => SpriteDirectionType.Angle135,
-            > 157.5d and <= 202.5d => SpriteDirectionType.Angle180,
-            > 202.5d and <= 247.5d => SpriteDirectionType.Angle225,
-            > 247.5d and <= 292.5d => SpriteDirectionType.Angle270,
-            > 292.5d and <= 337.5d => SpriteDirectionType.Angle315,
-            > 337.5d and <= 360d => SpriteDirectionType.Angle0,
-            _ => SpriteDirectionType.Angle180,
-        };
-    }
+    public static SpriteDirectionType GetDirection(double angle) => SpriteDirections.FromAngle(angle);
 
     /// <summary>The start of a row of <paramref name="count"/> models: even rows sit half a gap towards negative x, odd ones are centred.</summary>
     public static float RowStart(int count, float widthGap) =>
