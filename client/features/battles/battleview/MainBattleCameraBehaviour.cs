@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Animation;
 using Engine.Objects;
 using Engine.Timing;
 using Engine.World;
@@ -191,7 +192,7 @@ public sealed class MainBattleCameraBehaviour : Behaviour
     /// </summary>
     public void AddAnimationEndHandler(string name, string clipName, Action action)
     {
-        _animatorStateHandlers ??= [.. SceneObject.GetComponentsInChildren<Engine.Animation.Animator>(includeInactive: true).Select(a => new AnimatorStateHandler(a))];
+        _animatorStateHandlers ??= [.. SceneObject.GetComponentsInChildren<Animator>(includeInactive: true).Select(a => new AnimatorStateHandler(a))];
         Array.Find(_animatorStateHandlers, h => h.Name == name)?.AddEndHandler(clipName, action);
     }
 
