@@ -5,7 +5,6 @@ using Engine.Diagnostics;
 using Engine.Loop;
 using Engine.Objects;
 using Engine.Timing;
-using Engine.World;
 using EngineHelper;
 using Varnis.Client.UI;
 using Varnis.Data;
@@ -57,8 +56,6 @@ public sealed class TestDirector : Behaviour
     public int OtherMaxCount { get; set; } = 50;
 
     public float TimePerTile { get; set; } = 7f;
-
-    public Camera? UiCamera { get; set; }
 
     public float ZoomRate { get; set; } = 1.25f;
 
