@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Engine.Objects;
@@ -108,7 +107,7 @@ public sealed class TempTroopModelBehaviour : Behaviour
 
     public IEnumerator CreateTroops(TempTroopModelInfo modelInfo, Vector3 direction, bool immediately)
     {
-        var watch = Stopwatch.StartNew();
+        var watch = EngineStopwatch.StartNew();
         var cursor = GetNextRawObject(null);
         var euler = new Vector3(0f, -direction.GetAngle(Vector3.UnitZ), 0f);
 
