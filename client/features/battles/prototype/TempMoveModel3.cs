@@ -108,6 +108,11 @@ public sealed class TempMoveModel3 : Behaviour
         var distance = MathF.Max(0f, Vector3.Distance(_currentTo, _currentFrom));
         _beginTime = now;
         _endTime = now + TimeSpan.FromSeconds(Vector3.Distance(_originalTo, nominal) * TimePerTile);
+        if (TestDirector.Instance is { } director)
+        {
+            director.EndTime = _endTime;
+        }
+
         var seconds = (float)(_endTime - _beginTime).TotalSeconds;
         _troopModel.PlayRun();
         _avgValocity = seconds > 0f ? distance / seconds : 0f;
@@ -126,6 +131,12 @@ public sealed class TempMoveModel3 : Behaviour
         }
 
         var elapsed = (TimeHelper.UtcNow - _beginTime).TotalSeconds;
+        if (TestDirector.Instance is { } director)
+        {
+            var total = (_endTime - _beginTime).TotalSeconds;
+            director.Speed = float.Lerp(_startVelocity, _endVelocity, (float)Math.Clamp(elapsed / total, 0d, 1d));
+        }
+
         var covered = (elapsed * _startVelocity) + (elapsed * elapsed * _a * 0.5d);
         return Vector3.Lerp(from, to, Math.Clamp((float)(covered / distance), 0f, 1f));
     }
@@ -187,6 +198,12 @@ public sealed class TempMoveModel3 : Behaviour
         _avgValocity = seconds > 0f ? (length - (Hex.Size * _ttmi.ArrivalDistance)) / seconds : 0f;
         _startVelocity = _avgValocity * (1f + SpeedGapRate);
         _endVelocity = _avgValocity * (1f - SpeedGapRate);
+        if (TestDirector.Instance is { } director)
+        {
+            director.EndTime = _endTime;
+            director.Speed = _avgValocity;
+        }
+
         _targetIndicator = TargetIndicatorBehaviour.CreateNew(_ttmi.IndicatorType, _currentFrom, _currentTo, 1f);
         if (!string.IsNullOrEmpty(_ttmi.IndicatorLayerName))
         {

@@ -1,8 +1,8 @@
 using System.Collections;
-using System.Diagnostics;
 using Core;
 using Engine.Objects;
 using Engine.Scheduling;
+using Engine.Timing;
 
 namespace Varnis.Client;
 
@@ -105,7 +105,8 @@ public sealed class BattleRootBehaviour : Behaviour
     private IEnumerator CreateRoutine()
     {
         yield return null;
-        var spent = Stopwatch.StartNew();
+        // On the engine's real clock, so that a test's host decides how long the work took, not the machine's load.
+        var spent = EngineStopwatch.StartNew();
         _created.Clear();
         while (_candidates.Count > 0)
         {

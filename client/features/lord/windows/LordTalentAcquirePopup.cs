@@ -19,6 +19,7 @@ public sealed class LordTalentAcquirePopup : MainUiBehaviour
     public const string AcquireButton = "sys_acquire_btn";
     public const string MasterButton = "sys_master_btn";
     public const string DetailButton = "sys_detail_info_btn";
+    public const string TacticsHudMovedButton = "sys_tactic_hud_moved_btn";
 
     private LordTalent? _talent;
 
@@ -34,6 +35,14 @@ public sealed class LordTalentAcquirePopup : MainUiBehaviour
             UiParameterContainer.LordTalent = _talent;
             UiSystem.Instance?.Open<LordTalentDetailInformationPopup>();
         });
+        AddButtonClickHandler(TacticsHudMovedButton, () =>
+        {
+            if (GrantedSkillShown)
+            {
+                PlayCommand<TacticsHudMoved>(null, null, _talent);
+                Close();
+            }
+        });
         OnActivated += () =>
         {
             _talent = UiParameterContainer.LordTalent;
@@ -42,6 +51,9 @@ public sealed class LordTalentAcquirePopup : MainUiBehaviour
         OnUpdate += Redraw;
         OnRequestFailed += _ => UiSystem.Instance?.ShowMessage("$str_msg_error_request_failed");
     }
+
+    /// <summary>A mastered talent leads on to the lord skill it grants, where the player has that skill.</summary>
+    private bool GrantedSkillShown => _talent is { MasterState: true, Data: { } row } && My.User?.LordSkillCenter.GetSkill(row.GrantKey) is not null;
 
     private bool Raisable => _talent is { Acquirable: true, MasterState: false };
 
@@ -76,6 +88,7 @@ public sealed class LordTalentAcquirePopup : MainUiBehaviour
         SetLabelText(LevelText, string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text("$str_ui_lord_talent_level"), _talent.Point, _talent.MaxLevel));
         SetLabelText(CostText, string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text("$str_ui_lord_talent_cost"), _talent.TalentPointCost));
         SetLabelText(RemainText, string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text("$str_ui_remain_talent_point_txt"), My.Lord?.TalentPointCenter.RemainPoint ?? 0));
+        SetActive(TacticsHudMovedButton, GrantedSkillShown);
         SetButtonEnable(AcquireButton, Raisable && _talent.PointEnoughState);
         SetButtonEnable(MasterButton, Raisable && _talent.PointEnoughStateForMaster);
     }

@@ -92,6 +92,7 @@ public static class LordTalentTemplates
         .Text(LordTalentAcquirePopup.DescText, string.Empty, 190f, 186f, 490f, 100f, UiLook.SmallSize)
         .Text(LordTalentAcquirePopup.RemainText, string.Empty, 40f, 300f, 640f, 36f, null, UiLook.Primary, TextAnchor.MiddleCenter)
         .Action(LordTalentAcquirePopup.DetailButton, "$str_ui_lord_talent_levels", 40f, 236f, 120f)
+        .Action(LordTalentAcquirePopup.TacticsHudMovedButton, "$str_ui_lord_skill", 560f, 236f, 120f)
         .ButtonRow(r => r
             .ActionButton(LordTalentAcquirePopup.AcquireButton, "sys_acquire_txt", "$str_ui_lord_talent_acquire", UiLook.PrimaryButton, 200f)
             .ActionButton(LordTalentAcquirePopup.MasterButton, "sys_master_txt", "$str_ui_lord_talent_master", UiLook.SecondaryButton, 200f));

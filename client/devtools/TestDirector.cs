@@ -1,0 +1,352 @@
+using System.Globalization;
+using System.Numerics;
+using Core;
+using Engine.Diagnostics;
+using Engine.Loop;
+using Engine.Objects;
+using Engine.Timing;
+using EngineHelper;
+using Varnis.Client.UI;
+using Varnis.Data;
+using Varnis.Shared.HexLibrary;
+
+namespace Varnis.Client;
+
+/// <summary>
+/// The battle test scene's director: the player's troop marches from the castle object to the test monster, fights
+/// it and marches home, while up to 50 other troops of random make-up start from tiles around the monster. Each
+/// run starts with <see cref="Go"/>; the test overlay shows the marching troop's speed and time left.
+/// </summary>
+public sealed class TestDirector : Behaviour
+{
+    public const string RootPrefabPath = "troop/troops_04";
+    public const string IndicatorLayer = "Decal2";
+    public const string TroopLayer = "SpriteRenderers2";
+
+    /// <summary>No other troop starts this near the monster's tile, in world units.</summary>
+    public const float ClearRadius = 10f;
+
+    private static readonly InstanceSlot<Holder> Slot = new(static _ => new Holder());
+    private static readonly string[] HeroPaths = ["hero_3d/hero_08", "hero_3d/hero_13", "hero_3d/hero_17", "hero_3d/hero_18"];
+
+    // The last entry is never drawn: quantities are drawn over the first ten only.
+    private static readonly long[] Quantities = [10, 10, 10, 10, 10, 10, 100, 100, 100, 100, 500];
+    private static readonly TribeType[] Tribes = [TribeType.Human, TribeType.Human, TribeType.Human, TribeType.Human];
+
+    private readonly List<TroopInstance> _troopInstances = [];
+    private float _attackStartTime;
+    private List<Hex>? _createTargetTiles;
+    private float _goTime;
+    private TroopInstance _myTroopInstance = new();
+    private TempTroopModelInfo _tempTroopModelInfo;
+
+    public event Action<int>? OnAttackFail;
+
+    public event Action<int>? OnAttackSuccess;
+
+    /// <summary>The first director that woke in this engine instance, while it lives.</summary>
+    public static TestDirector? Instance => Slot.Peek()?.Director is { } director && director.IsAlive() ? director : null;
+
+    public int FirstOtherCount { get; set; } = 15;
+
+    public TempMonster? Monster { get; set; }
+
+    public SceneObject? MyCastle { get; set; }
+
+    public int OtherMaxCount { get; set; } = 50;
+
+    public float TimePerTile { get; set; } = 7f;
+
+    public float ZoomRate { get; set; } = 1.25f;
+
+    /// <summary>End of the last march started or sped up; the march model writes it.</summary>
+    public DateTime EndTime { get; set; }
+
+    /// <summary>The marching model's current speed; the march model writes it.</summary>
+    public float Speed { get; set; }
+
+    public float GoTime => _goTime;
+
+    public TroopInstance MyTroopInstance => _myTroopInstance;
+
+    public TempTroopModelInfo TempTroopModelInfo => _tempTroopModelInfo;
+
+    public IReadOnlyList<TroopInstance> TroopInstances => _troopInstances;
+
+    private Vector3 MonsterPosition => Monster?.Position ?? Vector3.Zero;
+
+    private Vector3 CastlePosition => MyCastle?.Position ?? Vector3.Zero;
+
+    private Vector3 MonsterDirection
+    {
+        get
+        {
+            var d = MonsterPosition - CastlePosition;
+            return d == Vector3.Zero ? Vector3.UnitZ : Vector3.Normalize(d);
+        }
+    }
+
+    /// <summary>Starts a new run: every troop of the last one goes, the monster is reset, and troops come again.</summary>
+    public void Go()
+    {
+        ResetAll();
+        Monster?.Init(180f, MonsterDirection);
+        _tempTroopModelInfo = RandomTroopModelInfo() with { IndicatorLayerName = IndicatorLayer, TroopLayerName = TroopLayer, TimePerTile = TimePerTile };
+        _myTroopInstance = CreateTroopInstance(_tempTroopModelInfo, CastlePosition, MonsterPosition);
+        var centre = new Hex(Hex.TranslateWorld3DToCoordinate3D(MonsterPosition.ToCoreForm()));
+        var centreWorld = centre.World3D.ToEngineForm();
+        _createTargetTiles = [.. centre.GetRange(50, 50).Where(h => Vector3.Distance(h.World3D.ToEngineForm(), centreWorld) > ClearRadius)];
+        for (var i = 0; i < FirstOtherCount; i++)
+        {
+            AddTroopInstance();
+        }
+
+        _goTime = EngineTime.Time;
+
+        // A new run replaces the last one's schedules rather than adding to them.
+        CancelInvoke(nameof(RandomAccel));
+        CancelInvoke(nameof(AddTroopInstance));
+        InvokeRepeating(nameof(RandomAccel), 1f, 0.4f);
+        InvokeRepeating(nameof(AddTroopInstance), 1f, 0.5f);
+    }
+
+    public void Accel() => Accel(_myTroopInstance);
+
+    public static void Accel(TroopInstance? instance) => instance?.MoveTroopModel?.Accel();
+
+    public void RandomAccel()
+    {
+        var marching = _troopInstances.Where(t => t != _myTroopInstance && t.MoveTroopModel is not null).ToList();
+        if (marching.Count > 0)
+        {
+            Accel(marching[MyRandom.Range(0, marching.Count)]);
+        }
+    }
+
+    public void AddTroopInstance()
+    {
+        if (_createTargetTiles is null || _troopInstances.Count > OtherMaxCount)
+        {
+            return;
+        }
+
+        if (_createTargetTiles.Count == 0)
+        {
+            EngineLog.Error("TestDirector: no start tile left");
+            return;
+        }
+
+        var index = MyRandom.Range(0, _createTargetTiles.Count);
+        var tile = _createTargetTiles[index];
+        _createTargetTiles.RemoveAt(index);
+        CreateTroopInstance(RandomTroopModelInfo() with { IndicatorType = TeamType.Neutrality }, tile.World3D.ToEngineForm(), MonsterPosition);
+    }
+
+    public void ResetAll()
+    {
+        foreach (var troop in _troopInstances)
+        {
+            troop.MoveTroopModel?.Destroy();
+            if (troop.AttackTroopModel is { } attack)
+            {
+                Unsubscribe(attack);
+                attack.Destroy();
+            }
+        }
+
+        Monster?.ResetMonster();
+        _troopInstances.Clear();
+    }
+
+    /// <summary>One random make-up: a hero, and riders, ranged and siege weapons each half the time, with infantry beside any of them.</summary>
+    public TempTroopModelInfo RandomTroopModelInfo()
+    {
+        var hero = HeroPaths[MyRandom.Range(0, 4)];
+        var (rider, riderPath) = Maybe(TroopCategory.Rider);
+        var (ranged, rangedPath) = Maybe(TroopCategory.Ranged);
+        var (siege, siegePath) = Maybe(TroopCategory.SiegeWeapon);
+        var infantry = siege > 0 || rider > 0 || ranged > 0 || MyRandom.Range(0, 2) == 1;
+        var (footman, footmanPath) = infantry ? Draw(TroopCategory.Infantry) : (0L, string.Empty);
+        return new TempTroopModelInfo
+        {
+            ArrivalDistance = Hex.Size * 0.5f,
+            HeroPrefabPath = hero,
+            FootmanPrefabPath = footmanPath,
+            FootmanQuantity = footman,
+            RiderPrefabPath = riderPath,
+            RiderQuantity = rider,
+            RangedPrefabPath = rangedPath,
+            RangedQuantity = ranged,
+            SiegeWeaponPrefabPath = siegePath,
+            SiegeWeaponQuantity = siege,
+            RootPrefabPath = RootPrefabPath,
+            UseLeader = true,
+            GuardianPrefabPath = string.Empty,
+            IndicatorLayerName = string.Empty,
+            TroopLayerName = string.Empty,
+            IndicatorType = TeamType.Me,
+            TimePerTile = TimePerTile,
+        };
+    }
+
+    public TroopInstance CreateTroopInstance(TempTroopModelInfo info, Vector3 createPosition, Vector3 targetPosition)
+    {
+        var troop = new TroopInstance { TempTroopModelInfo = info, CastlePosition = createPosition };
+        _troopInstances.Add(troop);
+        troop.MoveTroopModel = CreateMoveTroop(info, createPosition, targetPosition);
+        troop.MoveTroopModel.OnArrive += MoveTroopModel_OnArrive;
+        return troop;
+    }
+
+    public static TempMoveModel3 CreateMoveTroop(TempTroopModelInfo info, Vector3 from, Vector3 to)
+    {
+        var model = TempMoveModel3.Create();
+        model.Initialize(info, from, to);
+        return model;
+    }
+
+    public static TempAttackModel3 CreateAttackTroop(TempTroopModelInfo info, Vector3 from, Vector3 to)
+    {
+        var model = TempAttackModel3.Create();
+        model.Initialize(info, from, to);
+        return model;
+    }
+
+    public TroopInstance? Find(TempAttackModel3 attackModel) => _troopInstances.Find(t => t.AttackTroopModel == attackModel);
+
+    public TroopInstance? Find(TempMoveModel3 moveModel) => _troopInstances.Find(t => t.MoveTroopModel == moveModel);
+
+    protected override void Awake()
+    {
+        var holder = Slot.Of(SceneObject.Instance);
+        if (holder.Director is not { } existing || !existing.IsAlive())
+        {
+            holder.Director = this;
+        }
+
+        _tempTroopModelInfo = new TempTroopModelInfo
+        {
+            UseLeader = true,
+            HeroPrefabPath = "hero_3d/hero_17",
+            FootmanQuantity = 100,
+            RootPrefabPath = RootPrefabPath,
+            FootmanPrefabPath = TroopPathData.GetPrefabPath(TribeType.Human, TroopCategory.Infantry),
+            IndicatorType = TeamType.Me,
+            TimePerTile = TimePerTile,
+        };
+    }
+
+    protected override void Start()
+    {
+        _myTroopInstance = new TroopInstance();
+        FieldCameraBehaviour.SetActive(true);
+        FieldCameraBehaviour.MoveImmediately(Vector3.Lerp(CastlePosition, MonsterPosition, 0.5f));
+        FieldCameraBehaviour.SetZoom(ZoomRate);
+        UiSystem.Instance?.Open<TroopTempUi>();
+        Monster?.Init(180f, MonsterDirection);
+    }
+
+    protected override void Update() => FieldCameraBehaviour.SetZoom(ZoomRate);
+
+    private static (long Quantity, string Path) Draw(TroopCategory category)
+    {
+        var quantity = Quantities[MyRandom.Range(0, 10)];
+        var tribe = Tribes[MyRandom.Range(0, 4)];
+        return (quantity, TroopPathData.GetPrefabPath(tribe, category));
+    }
+
+    private static (long Quantity, string Path) Maybe(TroopCategory category) =>
+        MyRandom.Range(0, 2) == 1 ? Draw(category) : (0L, string.Empty);
+
+    private void MoveTroopModel_OnArrive(TempMoveModel3 model)
+    {
+        if (Find(model) is not { } troop)
+        {
+            return;
+        }
+
+        if (troop == _myTroopInstance)
+        {
+            _attackStartTime = EngineTime.Time;
+        }
+
+        var p = model.Position;
+        model.Destroy();
+        troop.MoveTroopModel = null;
+        var morale = MyRandom.Range(0, 11) / 10f;
+        var win = MyRandom.Range(0, 2) == 1;
+        var attack = CreateAttackTroop(troop.TempTroopModelInfo, troop.CastlePosition, p);
+        troop.AttackTroopModel = attack;
+        attack.OnAttackEnd += AttackTroopModel_OnAttackEnd;
+        attack.OnAttackSuccess += AttackTroopModel_OnAttackSuccess;
+        attack.OnAttackFail += AttackTroopModel_OnAttackFail;
+        attack.SetResult(morale, win);
+    }
+
+    private void AttackTroopModel_OnAttackEnd(TempAttackModel3 model)
+    {
+        if (Find(model) is not { } troop)
+        {
+            return;
+        }
+
+        var p = model.Position;
+        Unsubscribe(model);
+        model.Destroy();
+        troop.AttackTroopModel = null;
+
+        // Home with no arrival handler: the troop stays there until the next run.
+        troop.MoveTroopModel = CreateMoveTroop(troop.TempTroopModelInfo, p, troop.CastlePosition);
+        EngineLog.Log(string.Format(CultureInfo.InvariantCulture, "Attack Time : {0}", EngineTime.Time - _attackStartTime));
+    }
+
+    private void AttackTroopModel_OnAttackSuccess(TempAttackModel3 model, int count)
+    {
+        if (Find(model) != _myTroopInstance)
+        {
+            return;
+        }
+
+        OnAttackSuccess?.Invoke(count);
+        if (count == 3)
+        {
+            Monster?.SetDeath();
+        }
+    }
+
+    private void AttackTroopModel_OnAttackFail(TempAttackModel3 model, int count)
+    {
+        if (Find(model) != _myTroopInstance)
+        {
+            return;
+        }
+
+        OnAttackFail?.Invoke(count);
+        Monster?.SetCounter();
+    }
+
+    private void Unsubscribe(TempAttackModel3 model)
+    {
+        model.OnAttackEnd -= AttackTroopModel_OnAttackEnd;
+        model.OnAttackSuccess -= AttackTroopModel_OnAttackSuccess;
+        model.OnAttackFail -= AttackTroopModel_OnAttackFail;
+    }
+
+    /// <summary>One troop of a run.</summary>
+    public sealed class TroopInstance
+    {
+        public TempAttackModel3? AttackTroopModel { get; set; }
+
+        /// <summary>Where the troop started, and returns to.</summary>
+        public Vector3 CastlePosition { get; set; }
+
+        public TempMoveModel3? MoveTroopModel { get; set; }
+
+        public TempTroopModelInfo TempTroopModelInfo { get; set; }
+    }
+
+    private sealed class Holder
+    {
+        public TestDirector? Director { get; set; }
+    }
+}

@@ -1,0 +1,13 @@
+using Engine.Objects;
+
+namespace Varnis.Client.BattleView;
+
+/// <summary>The staged view's second camera: shows or hides its dark-light object.</summary>
+public sealed class BattleSubCameraBehaviour : Behaviour
+{
+    public SceneObject? DarkLightPrefab { get; set; }
+
+    public void UpdateDarkLight(bool state) => DarkLightPrefab?.SetActive(state);
+
+    public static void SetLayerRecursively(SceneObject obj, string layerName) => LayerHelper.ChangeLayerRecursive(obj, layerName);
+}
