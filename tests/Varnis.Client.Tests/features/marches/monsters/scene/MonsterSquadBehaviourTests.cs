@@ -16,6 +16,8 @@ public sealed class MonsterSquadBehaviourTests : IDisposable
     public MonsterSquadBehaviourTests()
     {
         _game.EnterCity();
+        _game.Game.Managers.UserManager.Upsert([new UserDataRecord { InstanceId = GameHost.LocalUser, NickName = "Me" }]);
+        _game.Game.Managers.CastleManager.Upsert([new CastleDataRecord { InstanceId = 21, UserInstanceId = GameHost.LocalUser, Hex = Tile + new Hex(10, 10) }]);
         SceneSystem.Instance!.Current!.Active<FieldSubScene>();
         Assert.True(_game.RunUntil(() => SceneSystem.Instance.Current.ActiveSubScene is FieldSubScene && Spawner is not null));
         FieldCameraBehaviour.MoveImmediately(Tile.World3D.ToEngineForm());
