@@ -21,6 +21,9 @@ public sealed class MonsterSquadBehaviour : Behaviour, ISiteBehaviour<MonsterSqu
     public const string ClickSound = "audio/sfx/ui/click";
     public const float VictorySeconds = 1.2f;
 
+    // The three figures of a squad standing on their tile.
+    private static readonly Vector3 PickBox = new(1f, 0.9f, 1f);
+
     private readonly List<Action> _bound = [];
     private MonsterSquad? _monsterSquad;
     private Actor? _actor;
@@ -62,6 +65,9 @@ public sealed class MonsterSquadBehaviour : Behaviour, ISiteBehaviour<MonsterSqu
             _actor.SetModel(model.Object3dPath);
         }
 
+        ActorPickerBehaviour.Attach(_actor, PickBox);
+        var actor = _actor;
+        Bind<Action>(h => actor.OnClick += h, h => actor.OnClick -= h, () => KingdomObjectSelectionHelper.Select(model));
         SetStay();
         var effect = SelectEffect;
         effect.FieldObject = model;

@@ -87,6 +87,18 @@ public sealed class MonsterSquadBehaviourTests : IDisposable
         Assert.True(Ui.IsVisible<MonsterInfo>());
     }
 
+    [Fact]
+    public void A_tap_on_the_monsters_model_selects_it_until_the_view_is_released()
+    {
+        var view = Show();
+
+        Assert.True(view.Actor!.OnClicked());
+        Assert.Same(view.Value, KingdomObjectSelectionHelper.LastSelectedMonsterSquad);
+
+        view.Release();
+        Assert.False(view.Actor.OnClicked());
+    }
+
     private MonsterSquadBehaviour Show()
     {
         var managers = _game.Game.Managers;
