@@ -45,6 +45,9 @@ public static class MapSiteTemplates
         Tag<FieldMonsterName>(TagLook.Danger);
         Tag<NamedTag>(TagLook.Primary);
         Tag<FieldHoverIcon>(TagLook.Primary, FieldHoverIcon.HoverButton);
+        Tag<MyRampartTowerReinforcementMark>(TagLook.Primary);
+        Tag<AllyRampartTowerReinforcementMark>(TagLook.Primary);
+        Tag<EnemyRampartTowerReinforcementMark>(TagLook.Danger);
     }
 
     private static string PathOf<T>(string layer) => UiSystem.RootPath + "/" + layer + "/" + WindowClass.Of(typeof(T)).PrefabName;
