@@ -14,9 +14,10 @@ namespace Varnis.Client.UI;
 public static class MonsterInfoTemplates
 {
     public const float PanelWidth = 600f;
-    public const float PanelHeight = 780f;
+    public const float PanelHeight = 700f;
 
     private const float RewardSize = 96f;
+    private const float CountSize = 16f;
     private const float TailSize = 36f;
     private const float ButtonWidth = 132f;
 
@@ -41,8 +42,8 @@ public static class MonsterInfoTemplates
             .Button(MonsterInfoRewardItem.Button, string.Empty, x => x.Stretch()
                 .LoadedPicture(MonsterInfoRewardItem.RarityImage, i => i.Stretch().With<Image>(Passive))
                 .LoadedPicture(MonsterInfoRewardItem.ItemImage, i => i.Stretch(8f).With<Image>(Passive))
-                .Label(MonsterInfoRewardItem.CountText, string.Empty, t => t.Anchors(Vector2.Zero, new Vector2(1f, 0f)).Pivot(new Vector2(0.5f, 0f)).Offsets(new Vector2(4f, 2f), new Vector2(-4f, 28f)).With<TextLabel>(l => l.FontSize = UiLook.SmallSize), UiLook.Style, TextAnchor.LowerRight)
-                .Label(MonsterInfoRewardItem.ValueText, string.Empty, t => t.Anchors(TopLeft, Vector2.One).Pivot(new Vector2(0.5f, 1f)).Offsets(new Vector2(4f, -28f), new Vector2(-4f, -2f)).With<TextLabel>(l => l.FontSize = UiLook.SmallSize), UiLook.Style with { Text = UiLook.Primary }, TextAnchor.UpperLeft),
+                .Label(MonsterInfoRewardItem.CountText, string.Empty, t => t.Anchors(Vector2.Zero, new Vector2(1f, 0f)).Pivot(new Vector2(0.5f, 0f)).Offsets(new Vector2(4f, 2f), new Vector2(-6f, 26f)).With<TextLabel>(l => l.FontSize = CountSize), UiLook.Style, TextAnchor.LowerRight)
+                .Label(MonsterInfoRewardItem.ValueText, string.Empty, t => t.Anchors(TopLeft, Vector2.One).Pivot(new Vector2(0.5f, 1f)).Offsets(new Vector2(6f, -26f), new Vector2(-4f, -2f)).With<TextLabel>(l => l.FontSize = CountSize), UiLook.Style with { Text = UiLook.Primary }, TextAnchor.UpperLeft),
                 UiLook.Style with { Control = UiLook.Header }));
         TemplateRegistry.Register(TalkPath, b => b
             .Anchor(new Vector2(0.5f, 0.5f)).Size(360f, 120f)
@@ -73,13 +74,13 @@ public static class MonsterInfoTemplates
             .Label("sys_attack_time_title_txt", "$str_ui_remain_time", t => Place(t, right, 196f, 120f, 32f), muted, TextAnchor.MiddleLeft)
             .Label(MonsterInfo.AttackTimeText, string.Empty, t => Place(t, right + 120f, 196f, textWidth - 170f, 32f), UiLook.Style, TextAnchor.MiddleLeft)
             .ActionButton(MonsterInfo.AttackTimeTipButton, "sys_attack_time_tool_tip_txt", "?", UiLook.SecondaryButton, 40f, c => Place(c, inner - UiLook.Padding - 40f, 192f, 40f, 40f))
-            .Label(MonsterInfo.DescriptionText, string.Empty, t => Place(t, UiLook.Padding, 276f, inner - (UiLook.Padding * 2f), 72f).With<TextLabel>(l => l.FontSize = UiLook.SmallSize), UiLook.Style, TextAnchor.UpperLeft);
-        Stat(p, MonsterInfo.AttackSlider, "$str_ui_troop_stat_attack", 356f);
-        Stat(p, MonsterInfo.DefenseSlider, "$str_ui_troop_stat_defense", 388f);
-        Stat(p, MonsterInfo.LifeSlider, "$str_ui_troop_stat_life", 420f);
-        p.Label("sys_reward_title_txt", "$str_ui_monster_reward_preview", t => Place(t, UiLook.Padding, 460f, inner - (UiLook.Padding * 2f), 32f), muted, TextAnchor.MiddleLeft)
-            .Row(MonsterInfo.RewardList, r => Place(r, UiLook.Padding, 496f, inner - (UiLook.Padding * 2f), RewardSize), spacing: 8f)
-            .Label(MonsterInfo.SearchTipText, string.Empty, t => Place(t, UiLook.Padding, 604f, inner - (UiLook.Padding * 2f), 36f).With<TextLabel>(l => l.FontSize = UiLook.SmallSize), UiLook.Style with { Text = UiLook.Decrease }, TextAnchor.MiddleCenter)
+            .Label(MonsterInfo.DescriptionText, string.Empty, t => Place(t, UiLook.Padding, 272f, inner - (UiLook.Padding * 2f), 68f).With<TextLabel>(l => l.FontSize = UiLook.SmallSize), UiLook.Style, TextAnchor.UpperLeft);
+        Stat(p, MonsterInfo.AttackSlider, "$str_ui_troop_stat_attack", 348f);
+        Stat(p, MonsterInfo.DefenseSlider, "$str_ui_troop_stat_defense", 376f);
+        Stat(p, MonsterInfo.LifeSlider, "$str_ui_troop_stat_life", 404f);
+        p.Label("sys_reward_title_txt", "$str_ui_monster_reward_preview", t => Place(t, UiLook.Padding, 436f, inner - (UiLook.Padding * 2f), 32f), muted, TextAnchor.MiddleLeft)
+            .Row(MonsterInfo.RewardList, r => Place(r, UiLook.Padding, 468f, inner - (UiLook.Padding * 2f), RewardSize), spacing: 8f)
+            .Label(MonsterInfo.SearchTipText, string.Empty, t => Place(t, UiLook.Padding, 566f, inner - (UiLook.Padding * 2f), 44f).With<TextLabel>(l => l.FontSize = UiLook.SmallSize), UiLook.Style with { Text = UiLook.Decrease }, TextAnchor.MiddleCenter)
             .ButtonRow(r => r
                 .ActionButton(MonsterInfo.AttackButton, "sys_attack_txt", "$str_ui_attack", UiLook.PrimaryButton, ButtonWidth, a => a.GuideMark(MonsterInfo.QuestGuide))
                 .ActionButton(MonsterInfo.SearchButton, "sys_search_txt", "$str_ui_monster_search", UiLook.PrimaryButton, ButtonWidth)
@@ -90,7 +91,7 @@ public static class MonsterInfoTemplates
 
     private static void Stat(ObjectBuilder p, string slider, string label, float y) => p
         .Label(slider.Replace("_slider", "_title_txt", StringComparison.Ordinal), label, t => Place(t, UiLook.Padding, y, 140f, 28f).With<TextLabel>(l => l.FontSize = UiLook.SmallSize), UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleLeft)
-        .Slider(slider, s => Place(s, UiLook.Padding + 150f, y + 6f, PanelWidth - (UiLook.Padding * 2f) - 170f, 16f).With<Slider>(x => x.Interactable = false), UiLook.Style with { Control = UiLook.Header }, handleWidth: 0f);
+        .Slider(slider, s => Place(s, UiLook.Padding + 150f, y + 6f, PanelWidth - (UiLook.Padding * 2f) - 170f, 16f).With<Slider>(x => x.Interactable = false), UiLook.Style with { Panel = UiLook.Secondary, Control = UiLook.Secondary, Accent = UiLook.Primary }, handleWidth: 0f);
 
     private static ObjectBuilder Place(ObjectBuilder b, float x, float y, float width, float height) =>
         b.Anchor(TopLeft).Pivot(TopLeft).Size(width, height).Position(x, -y);
