@@ -17,14 +17,17 @@ public sealed class ActorPickerBehaviour : Behaviour, IBeginDragHandler, IDragHa
 {
     private bool _dragging;
 
-    /// <summary>Makes the actor tappable through a box of <paramref name="size"/> standing on its object's origin.</summary>
-    public static ActorPickerBehaviour Attach(Actor actor, Vector3 size)
+    /// <summary>
+    /// Makes the actor tappable through a box of <paramref name="size"/> standing on the ground at <paramref name="foot"/>
+    /// from its object's origin (a model of a wider site stands in the middle of its block).
+    /// </summary>
+    public static ActorPickerBehaviour Attach(Actor actor, Vector3 size, Vector3 foot = default)
     {
         ArgumentNullException.ThrowIfNull(actor);
         var picker = actor.SceneObject.GetComponent<ActorPickerBehaviour>() ?? actor.SceneObject.AddComponent<ActorPickerBehaviour>();
         var box = actor.SceneObject.GetComponent<BoxCollider>()!;
         box.Size = size;
-        box.Center = new Vector3(0f, size.Y / 2f, 0f);
+        box.Center = foot + new Vector3(0f, size.Y / 2f, 0f);
         return picker;
     }
 
