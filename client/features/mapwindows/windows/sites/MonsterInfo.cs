@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Engine.UI;
+using Varnis.Client.UI.Components;
 using Varnis.Data;
 using Varnis.Shared.HexLibrary;
 
@@ -33,6 +34,7 @@ public sealed class MonsterInfo : KingdomUiBehaviour, IHeroSqaudBuilder
     public const string LevelText = "sys_enemy_lv_txt";
     public const string TitleText = "sys_title";
     public const string PositionText = "sys_position_info_txt";
+    public const string CoordinateLink = "base_coordinate_link";
     public const string PowerText = "sys_power_txt";
     public const string MonsterImage = "sys_monster_img";
     public const string DescriptionText = "sys_desc_txt";
@@ -179,6 +181,7 @@ public sealed class MonsterInfo : KingdomUiBehaviour, IHeroSqaudBuilder
         SetActive(SearchButton, huntable < monster.Data.DisplayLevel);
         SetActive(AttackButton, huntable >= monster.Data.DisplayLevel);
         SetLabelText(SearchTipText, AttackImpossibleKey, huntable.ToString(CultureInfo.InvariantCulture));
+        Find<BaseCoordinateLink>(CoordinateLink)?.Set(monster.Hex);
         Ticking = true;
         return true;
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Templates;
 using Engine.UI;
+using Varnis.Client.UI.Components;
 using Engine.UI.Controls;
 using Engine.UI.Templates;
 
@@ -68,7 +69,7 @@ public static class MonsterInfoTemplates
                 .Image(MonsterInfo.EventImage, build: e => Place(e, 4f, 4f, 40f, 40f).With<Image>(Passive).Inactive(), color: UiLook.Danger))
             .Label(MonsterInfo.NameText, string.Empty, t => Place(t, right, 80f, textWidth - 90f, 36f), UiLook.Style, TextAnchor.MiddleLeft)
             .Label(MonsterInfo.LevelText, string.Empty, t => Place(t, inner - UiLook.Padding - 90f, 80f, 90f, 36f), gold, TextAnchor.MiddleRight)
-            .Label(MonsterInfo.PositionText, string.Empty, t => Place(t, right, 120f, textWidth, 32f).With<TextLabel>(l => l.FontSize = UiLook.SmallSize), muted, TextAnchor.MiddleLeft)
+            .Template(BlockTemplates.Path<BaseCoordinateLink>(), c => Place(c.Named(MonsterInfo.CoordinateLink), right, 118f, 220f, 36f))
             .Label("sys_power_title_txt", "$str_ui_power", t => Place(t, right, 158f, 120f, 32f), muted, TextAnchor.MiddleLeft)
             .Label(MonsterInfo.PowerText, string.Empty, t => Place(t, right + 120f, 158f, textWidth - 120f, 32f), gold, TextAnchor.MiddleLeft)
             .Label("sys_attack_time_title_txt", "$str_ui_remain_time", t => Place(t, right, 196f, 120f, 32f), muted, TextAnchor.MiddleLeft)

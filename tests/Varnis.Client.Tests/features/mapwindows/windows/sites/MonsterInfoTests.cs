@@ -2,6 +2,7 @@ using Engine.Objects;
 using Engine.UI;
 using EngineHelper;
 using Varnis.Client.Tests.Support;
+using Varnis.Client.UI.Components;
 using Varnis.Client.UI;
 using Varnis.Data;
 using Varnis.Shared.DataRecords;
@@ -77,8 +78,22 @@ public sealed class MonsterInfoTests : IDisposable
         var described = info.GetHeroSqaudBuilderDisplayInfo();
         Assert.Same(info, described.iBuilder);
         Assert.Equal(monster.DisplayName, described.Title);
+        Assert.Equal(monster.Hex, info.Find<BaseCoordinateLink>(MonsterInfo.CoordinateLink)!.Current);
         Assert.True(info.EnsureTargetHex(monster.Hex));
         Assert.False(info.EnsureTargetHex(monster.Hex + new Hex(1, 0)));
+    }
+
+    [Fact]
+    public void The_time_tip_opens_from_its_button_and_closes_from_either()
+    {
+        var info = Open(Show(1));
+        Assert.False(info.Find(MonsterInfo.TipButton)!.ActiveSelf);
+
+        info.Click(MonsterInfo.AttackTimeTipButton);
+        Assert.True(info.Find(MonsterInfo.TipButton)!.ActiveSelf);
+
+        info.Click(MonsterInfo.TipButton);
+        Assert.False(info.Find(MonsterInfo.TipButton)!.ActiveSelf);
     }
 
     [Fact]
