@@ -263,6 +263,8 @@ public sealed class MonsterInfo : KingdomUiBehaviour, IHeroSqaudBuilder
         PlayCommand<HeroSquadBuilderPopupOpener>(null, null, this);
     }
 
+    // The window closes before the search runs: the monster found is selected at once and may be shown by this very
+    // window, which a close after the search would shut again, letting the found monster go.
     private void Search()
     {
         if (_monster is not { } monster)
@@ -270,6 +272,7 @@ public sealed class MonsterInfo : KingdomUiBehaviour, IHeroSqaudBuilder
             return;
         }
 
+        Close();
         if (WorldObjectSearchBehaviour.Find() is { } search)
         {
             var level = HuntableLevel(monster.EventMonster);
@@ -282,8 +285,6 @@ public sealed class MonsterInfo : KingdomUiBehaviour, IHeroSqaudBuilder
                 search.SearchMonster(level);
             }
         }
-
-        Close();
     }
 
     private void Bookmark()

@@ -97,6 +97,21 @@ public sealed class MonsterInfoTests : IDisposable
     }
 
     [Fact]
+    public void A_search_from_a_too_strong_monster_goes_to_a_huntable_one_and_opens_its_window()
+    {
+        Managers.MonsterSquadManager.Upsert([new MonsterSquadDataRecord { InstanceId = 2, DataKey = 1, Hex = Home + new Hex(-4, -3), ExpireTime = TimeHelper.UtcNow.AddHours(1) }]);
+        var strong = Show(2);
+        var info = Open(strong);
+
+        var huntable = Managers.MonsterSquadManager.FindByInstanceId(2)!;
+        info.Click(MonsterInfo.SearchButton);
+
+        Assert.True(_game.RunUntil(() => Spawner!.Container.Find(huntable) is { } view && Windows.IsVisible<MonsterInfo>(view), 120), "no window over the huntable monster");
+        Assert.Same(huntable, KingdomObjectSelectionHelper.LastSelectedMonsterSquad);
+        Assert.False(Windows.IsVisible<MonsterInfo>(Spawner!.Container.Find(strong)));
+    }
+
+    [Fact]
     public void Drops_list_troops_before_items_and_items_of_lower_rarity_first_leaving_out_empty_rows()
     {
         var tables = DataManager.Instance!.DataCaches;
