@@ -56,12 +56,11 @@ public sealed class MonsterInfo : KingdomUiBehaviour, IHeroSqaudBuilder
     public MonsterSquad? Monster => _monster;
 
     /// <summary>
-    /// The side of the panel: 0 puts it on the right of the monster with the reversed tail, 1 on its left with the
-    /// tail. Against the player's castle when <paramref name="possible"/> is set, else against the screen centre, with
-    /// the opposite assignment.
+    /// The side of the panel: a monster right of the screen centre gets it on the left (1, its tail pointing right),
+    /// any other on the right (0, the reversed tail).
     /// </summary>
-    public static (float Horizontal, bool Tail) Side(float monsterX, float referenceX, bool possible) =>
-        possible == monsterX > referenceX ? (0f, false) : (1f, true);
+    public static (float Horizontal, bool Tail) Side(float monsterX, float centreX) =>
+        monsterX > centreX ? (1f, true) : (0f, false);
 
     /// <summary>The vertical scroll of the panel from the window's anchored height over its own height.</summary>
     public static float VerticalPosition(float anchoredY, float height) =>
@@ -189,12 +188,11 @@ public sealed class MonsterInfo : KingdomUiBehaviour, IHeroSqaudBuilder
     private static bool IndicatorShown => IndicatorSystem.Instance?.IsShowIndicator(IndicatorStep) == true;
 
     // The panel stands at the side of the screen away from the monster, its tail toward it; the window spans the
-    // screen, so its own height places the panel about the middle.
+    // screen, so its own height places the panel about the middle. The shared "possible" flag is not read: nothing
+    // that opens this window sets it, so it would hold whatever another window left there.
     private void SyncPosition(MonsterSquad monster)
     {
-        var possible = UiParameterContainer.Possible;
-        var reference = possible ? My.Castle?.Hex ?? FieldCameraBehaviour.ScreenCenter : FieldCameraBehaviour.ScreenCenter;
-        var (horizontal, tail) = Side(monster.Hex.World3D.x, reference.World3D.x, possible);
+        var (horizontal, tail) = Side(monster.Hex.World3D.x, FieldCameraBehaviour.ScreenCenter.World3D.x);
         SetActive(Tail, tail);
         SetActive(TailReverse, !tail);
         var window = SceneObject.GetComponent<RectTransform>();

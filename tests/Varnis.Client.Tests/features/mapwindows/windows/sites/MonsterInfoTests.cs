@@ -154,12 +154,11 @@ public sealed class MonsterInfoTests : IDisposable
     }
 
     [Theory]
-    [InlineData(10f, 250f, false, 0f, false)]
-    [InlineData(300f, 250f, false, 1f, true)]
-    [InlineData(10f, 250f, true, 1f, true)]
-    [InlineData(300f, 250f, true, 0f, false)]
-    public void The_panel_stands_away_from_the_monster_against_the_screen_centre_and_toward_it_against_the_castle(float monster, float reference, bool possible, float horizontal, bool tail) =>
-        Assert.Equal((horizontal, tail), MonsterInfo.Side(monster, reference, possible));
+    [InlineData(10f, 250f, 0f, false)]
+    [InlineData(250f, 250f, 0f, false)]
+    [InlineData(300f, 250f, 1f, true)]
+    public void The_panel_stands_on_the_side_of_the_screen_away_from_the_monster(float monster, float centre, float horizontal, bool tail) =>
+        Assert.Equal((horizontal, tail), MonsterInfo.Side(monster, centre));
 
     [Fact]
     public void A_monster_that_beats_a_march_closes_the_window_and_talks_for_three_seconds()
