@@ -52,9 +52,6 @@ public sealed class MonsterInfo : KingdomUiBehaviour, IHeroSqaudBuilder
     private MonsterSquad? _monster;
     private MonsterMarchTarget? _target;
 
-    /// <summary>The squad the window shows.</summary>
-    public MonsterSquad? Monster => _monster;
-
     /// <summary>
     /// The side of the panel: a monster right of the screen centre gets it on the left (1, its tail pointing right),
     /// any other on the right (0, the reversed tail).
@@ -102,7 +99,6 @@ public sealed class MonsterInfo : KingdomUiBehaviour, IHeroSqaudBuilder
         var info = (_target ?? throw new InvalidOperationException("NO MONSTER SHOWN.")).GetHeroSqaudBuilderDisplayInfo();
         info.iBuilder = this;
         info.Title = _monster?.DisplayName ?? string.Empty;
-
         if (_monster?.VisualData.ThumbnailPath is { Length: > 0 } thumbnail)
         {
             info.ThumbNailPath = thumbnail;

@@ -14,9 +14,8 @@ namespace Varnis.Client.UI;
 [TemplateSet]
 public static class MonsterInfoTemplates
 {
-    public const float PanelWidth = 600f;
-    public const float PanelHeight = 700f;
-
+    private const float PanelWidth = 600f;
+    private const float PanelHeight = 700f;
     private const float RewardSize = 96f;
     private const float CountSize = 16f;
     private const float TailSize = 36f;
@@ -24,11 +23,11 @@ public static class MonsterInfoTemplates
 
     private static readonly Vector2 TopLeft = new(0f, 1f);
 
-    public static string InfoPath => UiSystem.RootPath + "/" + UiLayers.Popup + "/" + WindowClass.Of(typeof(MonsterInfo)).PrefabName;
+    private static string InfoPath => UiSystem.RootPath + "/" + UiLayers.Popup + "/" + WindowClass.Of(typeof(MonsterInfo)).PrefabName;
 
-    public static string RewardPath => RowLists.SubFolder + WindowClass.Of(typeof(MonsterInfoRewardItem)).PrefabName;
+    private static string RewardPath => RowLists.SubFolder + WindowClass.Of(typeof(MonsterInfoRewardItem)).PrefabName;
 
-    public static string TalkPath => UiSystem.RootPath + "/" + UiLayers.Object + "/" + WindowClass.Of(typeof(MonsterTalk)).PrefabName;
+    private static string TalkPath => UiSystem.RootPath + "/" + UiLayers.Object + "/" + WindowClass.Of(typeof(MonsterTalk)).PrefabName;
 
     public static void Register()
     {
