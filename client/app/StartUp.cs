@@ -21,6 +21,7 @@ public static class StartUp
         Service<StateSyncSystem>(StartUpLayer.Network),
         Service<Behaviours.Pinger>(StartUpLayer.Network),
         Service<KingdomObjectSyncerBehaviour>(StartUpLayer.Network),
+        Service<KingdomObjectTickerBehaviour>(StartUpLayer.Network),
         Service<AudioSystem>(StartUpLayer.Media),
         Service<ImageLoader>(StartUpLayer.Media),
         new(typeof(UiSystem), StartUpLayer.Windows, Windows),

@@ -160,11 +160,12 @@ public abstract partial class UiControlBehaviour : Behaviour
         }
     }
 
+    /// <summary>Switches every object of that name once, however many components it carries.</summary>
     public void ToggleActive(string name)
     {
-        foreach (var behaviour in FindAll<Behaviour>(name))
+        foreach (var target in FindAll(name))
         {
-            behaviour.SceneObject.SetActive(!behaviour.SceneObject.ActiveSelf);
+            target.SetActive(!target.ActiveSelf);
         }
     }
 

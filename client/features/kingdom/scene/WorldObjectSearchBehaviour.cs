@@ -55,6 +55,9 @@ public sealed class WorldObjectSearchBehaviour : Behaviour
     /// <summary>True while a search waits for the server.</summary>
     public bool Waiting => _replies is not null;
 
+    /// <summary>The map's search, which outlives the windows that start a search.</summary>
+    public static WorldObjectSearchBehaviour? Find() => SceneObject.FindFirstOfType<WorldObjectSearchBehaviour>();
+
     public static Hex MyCastleHex => My.Castle?.Hex ?? Hex.NaN;
 
     public static float GetDistanceFromMyCastle(Hex hex) => Distance(MyCastleHex, hex);

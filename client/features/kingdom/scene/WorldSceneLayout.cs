@@ -27,7 +27,7 @@ public static class WorldSceneLayout
         .Object("hero_squads_root", o => o.With<HeroSquadsRootBehaviour>())
         .Object("combat_squads_root", o => o.With<CombatSquadsRootBehaviour>())
         .Object("kingdom_entity_spawner", o => o.With<KingdomEntitySpawner>())
-        .Object("kingdom_object_picker", o => o.With<KingdomObjectPickerBehaviour>().With<KingdomObjectFocuserBehaviour>())
+        .Object("kingdom_object_picker", o => o.With<KingdomObjectPickerBehaviour>().With<KingdomObjectFocuserBehaviour>().With<WorldObjectSearchBehaviour>())
         .Object("ramparts_root", o => o.With<RampartsRootBehaviour>())
         .Object("rampart_towers_root", o => o.With<RampartTowersRootBehaviour>())
         .Object("tiles_root", o => o.With<TilesRootBehaviour>()

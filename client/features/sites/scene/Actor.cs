@@ -33,6 +33,21 @@ public sealed class Actor : Behaviour
 
     public bool CreatedModel => Model is not null;
 
+    /// <summary>A tap on the actor (see <see cref="ActorPickerBehaviour"/>).</summary>
+    public event Action? OnClick;
+
+    /// <summary>Reports a tap on the actor; true when someone listens to its clicks.</summary>
+    public bool OnClicked()
+    {
+        if (OnClick is not { } click)
+        {
+            return false;
+        }
+
+        click();
+        return true;
+    }
+
     /// <summary>Plays the record: a template it holds replaces the model; then the move starts.</summary>
     public void Play(ActorDataRecord record)
     {

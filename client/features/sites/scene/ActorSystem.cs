@@ -1,4 +1,6 @@
+using System.Collections;
 using Engine.Objects;
+using Engine.Scheduling;
 using EngineHelper;
 
 namespace Varnis.Client;
@@ -20,5 +22,26 @@ public static class ActorSystem
         var actor = Play(parent, name, default(ActorDataRecord));
         actor.SetModel(path);
         return actor;
+    }
+
+    /// <summary>Destroys the object of the first active actor of that name; nothing when there is none.</summary>
+    public static void Stop(string name)
+    {
+        if (SceneObject.FindAllOfType<Actor>().FirstOrDefault(actor => actor.SceneObject.Name == name) is { } found)
+        {
+            found.SceneObject.Destroy();
+        }
+    }
+
+    /// <summary>
+    /// <see cref="Stop(string)"/> after <paramref name="delay"/> game seconds, on the root object's routines so that
+    /// the wait outlives whoever asked; an actor gone by then is not looked for again.
+    /// </summary>
+    public static void Stop(string name, float delay) => GameManager.Instance?.StartRoutine(StopLater(name, delay));
+
+    private static IEnumerator StopLater(string name, float delay)
+    {
+        yield return new WaitForSeconds(delay);
+        Stop(name);
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Objects;
 using Varnis.Client.Behaviours;
 using Varnis.Shared.Helper;
@@ -7,13 +8,17 @@ namespace Varnis.Client;
 
 /// <summary>
 /// The model of a castle view: kept while the level's model path stays, replaced when it changes; each showing stops
-/// the castle's timed effects, shows the floor plate of the tile's quarter and sets the model's trigger.
+/// the castle's timed effects, shows the floor plate of the tile's quarter and sets the model's trigger. A tap on the
+/// model selects the castle.
 /// </summary>
 public sealed class CastleModelBehaviour : Behaviour
 {
     public const string Stay = "stay";
     public const string Move = "move";
     public const string Attack = "attack";
+
+    // The keep of the highest level over the middle of its block.
+    private static readonly Vector3 PickBox = new(1.5f, 2.1f, 1.5f);
 
     private TimeInvoker? _timer;
 
@@ -69,12 +74,26 @@ public sealed class CastleModelBehaviour : Behaviour
             Actor = null;
         }
 
-        Actor ??= ActorSystem.Play(SceneObject, SceneObject.Name, path);
+        if (Actor is null)
+        {
+            Actor = ActorSystem.Play(SceneObject, SceneObject.Name, path);
+            ActorPickerBehaviour.Attach(Actor, PickBox, SiteModelTemplates.BlockMiddle);
+            Actor.OnClick += SelectCastle;
+        }
+
         SceneObject.GetComponent<FloorModelBehaviour>()?.Play(SceneObject, new FloorPathHolder(FieldCameraBehaviour.TileAt(SceneObject.Position)));
         Actor.SceneObject.SetActive(true);
         if (Actor.SceneObject.ActiveInHierarchy)
         {
             Actor.SetTrigger(trigger);
+        }
+    }
+
+    private void SelectCastle()
+    {
+        if (SceneObject.GetComponent<CastleBehaviour>() is ISiteBehaviour<Castle> { Value: { } castle })
+        {
+            KingdomObjectSelectionHelper.Select(castle);
         }
     }
 

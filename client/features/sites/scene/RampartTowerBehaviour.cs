@@ -5,12 +5,13 @@ using Core;
 using Engine.Objects;
 using EngineHelper;
 using Varnis.Client.BuddyInterfaces;
+using Varnis.Client.UI;
 
 namespace Varnis.Client;
 
 /// <summary>
-/// A rampart tower on the map: its model, its ground ring while selected or focused, and a gathering effect while a
-/// player holds it. Its details window is not built yet: selecting it says so.
+/// A rampart tower on the map: its model, its ground ring while selected or focused, the mark of who holds it, and a
+/// gathering effect while a player holds it. Its details window is not built yet: selecting it says so.
 /// </summary>
 public sealed class RampartTowerBehaviour : Behaviour, IBuddyRampartTower
 {
@@ -67,6 +68,7 @@ public sealed class RampartTowerBehaviour : Behaviour, IBuddyRampartTower
         _gatheringLoading = false;
         _rampartTowerObject?.Destroy();
         _rampartTowerObject = null;
+        CloseMarks();
         Unsubscribe();
         _rampartTower = null;
     }
@@ -100,9 +102,33 @@ public sealed class RampartTowerBehaviour : Behaviour, IBuddyRampartTower
 
     private void OnDecalOff(RampartTower tower) => SetActiveSelectEffect(false);
 
-    // The holders' marks belong to windows not built yet; the gathering effect shows who holds the tower.
+    // The marks say who holds the tower: the monsters, the player or another player; the gathering effect shows a
+    // player's hold on the model.
     private void UpdateHolder(RampartTower tower)
     {
+        var ui = UiSystem.Instance;
+        if (tower.Record.OccupiedByMonster)
+        {
+            ui?.Open<EnemyRampartTowerReinforcementMark>(this);
+            ui?.Close<AllyRampartTowerReinforcementMark>(this);
+            ui?.Close<MyRampartTowerReinforcementMark>(this);
+        }
+        else
+        {
+            CloseMarks();
+            if (tower.OccupiedByUser)
+            {
+                if (tower.Record.OccupiedUserInstanceId == My.UserInstanceId)
+                {
+                    ui?.Open<MyRampartTowerReinforcementMark>(this);
+                }
+                else
+                {
+                    ui?.Open<AllyRampartTowerReinforcementMark>(this);
+                }
+            }
+        }
+
         if (tower.OccupiedByUser)
         {
             if (_gatheringEffectObject is null && !_gatheringLoading)
@@ -116,6 +142,14 @@ public sealed class RampartTowerBehaviour : Behaviour, IBuddyRampartTower
 
         _gatheringEffectObject?.Destroy();
         _gatheringEffectObject = null;
+    }
+
+    private void CloseMarks()
+    {
+        var ui = UiSystem.Instance;
+        ui?.Close<AllyRampartTowerReinforcementMark>(this);
+        ui?.Close<EnemyRampartTowerReinforcementMark>(this);
+        ui?.Close<MyRampartTowerReinforcementMark>(this);
     }
 
     // The holder may have changed while the effect was coming.

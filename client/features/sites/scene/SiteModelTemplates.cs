@@ -24,8 +24,8 @@ public static class SiteModelTemplates
 
     private static readonly string[] Areas = ["eloin", "varkas", "huon", "rox"];
 
-    // From a two-by-two site's anchor to the middle of its block.
-    private static readonly Vector3 BlockMiddle = (new Hex(500, 500).NeighborNorthWest.World3D.ToEngineForm() - new Hex(500, 500).World3D.ToEngineForm()) / 2f;
+    /// <summary>From a two-by-two site's anchor to the middle of its block, where its model stands.</summary>
+    public static readonly Vector3 BlockMiddle = (new Hex(500, 500).NeighborNorthWest.World3D.ToEngineForm() - new Hex(500, 500).World3D.ToEngineForm()) / 2f;
 
     public static void Register()
     {

@@ -37,6 +37,9 @@ public sealed class StrongholdBehaviour : Behaviour, ISiteBehaviour<Stronghold>,
 
     public bool Valid => !IsDestroyed && !SceneObject.IsDestroyed;
 
+    // The fort's walls and towers over the middle of its block.
+    private static readonly Vector3 PickBox = new(1.6f, 1.4f, 1.6f);
+
     public Vector3 BuddyPosition => SceneObject.Position;
 
     public void Initialize(Stronghold model, IReporter? reporter)
@@ -53,7 +56,9 @@ public sealed class StrongholdBehaviour : Behaviour, ISiteBehaviour<Stronghold>,
         effect.SelectionListener.StrongholdListening = true;
         effect.TeamType = TeamType.Enemy;
         effect.SizeType = SelectSizeType.Medium;
-        Actor ??= ActorSystem.Play(SceneObject, SceneObject.Name, model.Data?.PrefabPath ?? string.Empty);
+        var actor = Actor ??= ActorSystem.Play(SceneObject, SceneObject.Name, model.Data?.PrefabPath ?? string.Empty);
+        ActorPickerBehaviour.Attach(actor, PickBox, SiteModelTemplates.BlockMiddle);
+        Bind<Action>(h => actor.OnClick += h, h => actor.OnClick -= h, () => KingdomObjectSelectionHelper.Select(model));
         UiSystem.Instance?.Open<FieldStrongholdName>(this);
         Bind<Action<Stronghold>>(h => model.OnDeselected += h, h => model.OnDeselected -= h, _ => UiSystem.Instance?.Close<StrongholdInfo>(this));
         Bind<Action<Stronghold>>(h => model.OnDestroyed += h, h => model.OnDestroyed -= h, Fall);

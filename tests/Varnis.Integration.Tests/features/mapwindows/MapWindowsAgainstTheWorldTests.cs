@@ -107,11 +107,12 @@ public sealed class MapWindowsAgainstTheWorldTests : IAsyncLifetime
     public void A_monster_is_attacked_through_the_march_window_and_the_world_sends_the_march()
     {
         _game.Enter();
-        var monster = GameManager.Instance!.Managers.MonsterSquadManager.All.Where(static m => m.Alive)
+        var monster = GameManager.Instance!.Managers.MonsterSquadManager.All.Where(static m => m.Alive && m.Level <= MonsterInfo.HuntableLevel(m.EventMonster))
             .OrderBy(m => Hex.GetLineDistance(m.Record.Hex, My.Castle!.Hex)).First();
 
         var info = Open<MonsterInfo>(monster.Hex.World3D.ToEngineForm());
-        Assert.Equal([MonsterInfo.AttackButton, MapSiteInfoWindow.BookmarkButton], info.ShownButtons);
+        Assert.True(info.Find(MonsterInfo.AttackButton)!.ActiveSelf, "no attack offered");
+        Assert.False(info.Find(MonsterInfo.SearchButton)!.ActiveSelf, "a search offered for a huntable monster");
         _pointer.Tap(info, MonsterInfo.AttackButton);
         SendFromMarchWindow();
 
@@ -184,11 +185,11 @@ public sealed class MapWindowsAgainstTheWorldTests : IAsyncLifetime
     }
 
     private T Open<T>(Vector3 world)
-        where T : MapSiteInfoWindow
+        where T : UiBehaviour
     {
         LookAt(world);
         TapOn(world);
-        Assert.True(_game.RunUntil(() => Window<T>() is { ShownButtons.Count: > 0 }), "no " + typeof(T).Name);
+        Assert.True(_game.RunUntil(() => Window<T>() is { IsOpen: true } window && (window is not MapSiteInfoWindow panel || panel.ShownButtons.Count > 0)), "no " + typeof(T).Name);
         return Window<T>()!;
     }
 

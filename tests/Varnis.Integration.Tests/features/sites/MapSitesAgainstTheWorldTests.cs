@@ -65,6 +65,23 @@ public sealed class MapSitesAgainstTheWorldTests : IAsyncLifetime
         Assert.Empty(_game.Lines("EXCEPTION"));
     }
 
+    [Fact]
+    public void A_tap_on_the_upper_part_of_a_castles_model_selects_the_castle_by_its_shape()
+    {
+        _game.Enter();
+        var castle = Spawner!.Castle!.Container.Behaviours.Single(view => view.Castle == My.Castle);
+        var keep = castle.GetComponent<CastleModelBehaviour>()!.Actor!.SceneObject.Position + SiteModelTemplates.BlockMiddle + new Vector3(0f, 0.9f, 0f);
+        Assert.True(OnTheMap(keep), "the keep is covered");
+        var clicks = 0;
+        castle.GetComponent<CastleModelBehaviour>()!.Actor!.OnClick += () => clicks++;
+
+        TapOn(keep);
+
+        Assert.True(_game.RunUntil(() => UiSystem.Instance!.IsVisible<CastleInfo>(castle)), "no castle panel");
+        Assert.Equal(1, clicks);
+        Assert.Same(My.Castle, KingdomObjectSelectionHelper.LastSelectedCastle);
+    }
+
     // The place is on the screen and no window covers it: a tap there reaches the map.
     private bool OnTheMap(Vector3 world)
     {

@@ -34,7 +34,6 @@ public static class MapSiteTemplates
         Info<OccupationInfo>("$str_ui_occupation_info", OccupationInfo.Buttons);
         Info<StrongholdInfo>("$str_ui_stronghold_info", StrongholdInfo.Buttons);
         Info<EmptyTileInfo>("$str_ui_empty_tile_info", EmptyTileInfo.Buttons);
-        Info<MonsterInfo>("$str_ui_monster_info", MonsterInfo.Buttons);
         Info<RescueCampPopup>("$str_ui_rescue_camp", RescueCampPopup.Buttons);
         Info<HeroSquadFocusMenu>("$str_ui_march_menu_title", HeroSquadFocusMenu.Buttons);
         Info<HeroSquadReturnMenu>("$str_ui_march_returning", HeroSquadReturnMenu.Buttons);
@@ -45,7 +44,10 @@ public static class MapSiteTemplates
         Tag<FieldStrongholdName>(TagLook.Danger);
         Tag<FieldMonsterName>(TagLook.Danger);
         Tag<NamedTag>(TagLook.Primary);
-        Tag<FieldHoverIcon>(TagLook.Primary);
+        Tag<FieldHoverIcon>(TagLook.Primary, FieldHoverIcon.HoverButton);
+        Tag<MyRampartTowerReinforcementMark>(TagLook.Primary);
+        Tag<AllyRampartTowerReinforcementMark>(TagLook.Primary);
+        Tag<EnemyRampartTowerReinforcementMark>(TagLook.Danger);
     }
 
     private static string PathOf<T>(string layer) => UiSystem.RootPath + "/" + layer + "/" + WindowClass.Of(typeof(T)).PrefabName;
@@ -78,12 +80,19 @@ public static class MapSiteTemplates
             }, spacing: new Vector2(UiLook.Gap, UiLook.Gap));
         }, place: f => f.Anchor(new Vector2(1f, 0.5f)).Pivot(new Vector2(1f, 0.5f)).Position(-UiLook.Gap, 0f)));
 
-    private static void Tag<T>(TagLook look) => TemplateRegistry.Register(PathOf<T>(UiLayers.Object), b => b
+    // A tag with a button name takes taps over its whole face; the others let taps through to the map.
+    private static void Tag<T>(TagLook look, string? button = null) => TemplateRegistry.Register(PathOf<T>(UiLayers.Object), b => b
         .Size(TagSize.X, TagSize.Y)
-        .Image("sys_tag_bg", build: g => g.Stretch().With<Image>(i => i.RaycastTarget = false)
-            .Label(LevelText, string.Empty, t => t.Anchors(Vector2.Zero, new Vector2(0.3f, 1f)).Offsets(Vector2.Zero, Vector2.Zero), UiLook.Style with { Text = look == TagLook.Danger ? UiLook.Danger : UiLook.Primary }, TextAnchor.MiddleCenter)
-            .Label(NameText, string.Empty, t => t.Anchors(new Vector2(0.3f, 0f), Vector2.One).Offsets(Vector2.Zero, Vector2.Zero), UiLook.Style, TextAnchor.MiddleLeft),
-            color: UiLook.Backdrop));
+        .Image("sys_tag_bg", build: g =>
+        {
+            g.Stretch().With<Image>(i => i.RaycastTarget = false)
+                .Label(LevelText, string.Empty, t => t.Anchors(Vector2.Zero, new Vector2(0.3f, 1f)).Offsets(Vector2.Zero, Vector2.Zero), UiLook.Style with { Text = look == TagLook.Danger ? UiLook.Danger : UiLook.Primary }, TextAnchor.MiddleCenter)
+                .Label(NameText, string.Empty, t => t.Anchors(new Vector2(0.3f, 0f), Vector2.One).Offsets(Vector2.Zero, Vector2.Zero), UiLook.Style, TextAnchor.MiddleLeft);
+            if (button is not null)
+            {
+                g.Button(button, string.Empty, x => x.Stretch().With<Image>(i => i.Color = i.Color with { A = 0f }), UiLook.Style);
+            }
+        }, color: UiLook.Backdrop));
 
     // The colour of a tag's level mark: the map's own colour, or the danger colour for monsters.
     private enum TagLook

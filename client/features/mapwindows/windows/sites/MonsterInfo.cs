@@ -1,53 +1,299 @@
-using Varnis.Shared.HexLibrary;
 using System.Globalization;
+using System.Numerics;
+using Engine.UI;
+using Varnis.Client.UI.Components;
+using Varnis.Data;
+using Varnis.Shared.HexLibrary;
 
 namespace Varnis.Client.UI;
 
-/// <summary>The information panel of a monster squad on the map: its level, power and tile, and the attack on it.</summary>
+/// <summary>
+/// The information window of a monster squad on the map: who it is, where it stands, how strong it is, how long it
+/// stays and what it may drop, with attack (or, above the player's huntable level, a search for one of that level),
+/// bookmark and share. It is the target side of the march window, with the squad's tile and instance id as they were
+/// when the window opened.
+/// </summary>
 [UiLayer(UiLayers.Popup)]
-public sealed class MonsterInfo : MapSiteInfoWindow
+public sealed class MonsterInfo : KingdomUiBehaviour, IHeroSqaudBuilder
 {
     public const string AttackButton = "sys_attack_btn";
+    public const string SearchButton = "sys_search_btn";
+    public const string BookmarkButton = "sys_bookmark_btn";
+    public const string ShareButton = "sys_share_btn";
+    public const string BackButton = "sys_back_btn";
+    public const string AttackTimeTipButton = "sys_attack_time_tool_tip_btn";
+    public const string TipButton = "sys_tool_tip_btn";
+    public const string QuestGuide = "sys_quest_guide";
+    public const string AttackSlider = "sys_attack_slider";
+    public const string DefenseSlider = "sys_defense_slider";
+    public const string LifeSlider = "sys_life_slider";
+    public const string SearchTipText = "sys_search_tip_txt";
+    public const string AttackTimeText = "sys_attack_time_txt";
+    public const string EventImage = "sys_event_img";
+    public const string NameText = "sys_enemy_name_txt";
+    public const string LevelText = "sys_enemy_lv_txt";
+    public const string TitleText = "sys_title";
+    public const string PositionText = "sys_position_info_txt";
+    public const string CoordinateLink = "base_coordinate_link";
+    public const string PowerText = "sys_power_txt";
+    public const string MonsterImage = "sys_monster_img";
+    public const string DescriptionText = "sys_desc_txt";
+    public const string RewardList = "sys_reward_list";
+    public const string ScrollView = "sys_sv";
+    public const string Tail = "sys_tail";
+    public const string TailReverse = "sys_tail_reverse";
+    public const string IndicatorStep = "MonsterInfoPopup";
+    public const string AttackImpossibleKey = "$str_ui_monster_attack_impossible";
+    public const string LevelFormat = "Lv.{0}";
+    public const string TitleFormat = "Lv.{0} {1}";
 
-    public static readonly MapSiteButton[] Buttons = [new(AttackButton, "$str_ui_attack"), new(BookmarkButton, "$str_ui_bookmark")];
+    private const float PanelMargin = 16f;
 
     private MonsterSquad? _monster;
+    private MonsterMarchTarget? _target;
 
-    protected override IReadOnlyList<MapSiteButton> Actions => Buttons;
+    /// <summary>
+    /// The side of the panel: a monster right of the screen centre gets it on the left (1, its tail pointing right),
+    /// any other on the right (0, the reversed tail).
+    /// </summary>
+    public static (float Horizontal, bool Tail) Side(float monsterX, float centreX) =>
+        monsterX > centreX ? (1f, true) : (0f, false);
 
-    protected override (string Title, string[] Lines, string[] Buttons)? Describe()
+    /// <summary>The vertical scroll of the panel from the window's anchored height over its own height.</summary>
+    public static float VerticalPosition(float anchoredY, float height) =>
+        (Math.Clamp(height == 0f ? 0f : anchoredY / height, -0.3f, 0.3f) * 0.5f) + 0.51f;
+
+    /// <summary>
+    /// What a monster of a reward set may drop, in the order the window lists it: for each module row of the set with a
+    /// quantity, in table order, its random rows of a kind and a quantity, kinds in descending order, then items of
+    /// lower rarity first.
+    /// </summary>
+    public static IEnumerable<RewardRandomData> Rewards(long setId)
+    {
+        if (DataManager.Instance?.DataCaches is not { } caches)
+        {
+            yield break;
+        }
+
+        foreach (var module in caches.RewardModule.Values.Where(row => row.SetId == setId && row.Quantity > 0))
+        {
+            var rows = caches.RewardRandom.Values
+                .Where(row => row.SetId == module.RewardRandomSetId && row.Type != RewardRandomType.None && row.Quantity > 0)
+                .OrderByDescending(static row => row.Type)
+                .ThenBy(row => row.Type == RewardRandomType.Stackable ? caches.Stackable.Find(row.RewardId)?.Rarity ?? 0 : 0);
+            foreach (var row in rows)
+            {
+                yield return row;
+            }
+        }
+    }
+
+    /// <summary>The highest level of that kind of monster the player may hunt.</summary>
+    public static int HuntableLevel(bool eventMonster) => GameManager.Instance?.Managers.StatisticsManager is not { } statistics ? 0
+        : eventMonster ? statistics.GetHuntableEventMonsterMaxLevel() : statistics.GetHuntableMonsterMaxLevel();
+
+    public bool EnsureTargetHex(Hex hex) => _target?.EnsureTargetHex(hex) ?? false;
+
+    public HeroSqaudBuilderDisplayInfo GetHeroSqaudBuilderDisplayInfo()
+    {
+        var info = (_target ?? throw new InvalidOperationException("NO MONSTER SHOWN.")).GetHeroSqaudBuilderDisplayInfo();
+        info.iBuilder = this;
+        info.Title = _monster?.DisplayName ?? string.Empty;
+        if (_monster?.VisualData.ThumbnailPath is { Length: > 0 } thumbnail)
+        {
+            info.ThumbNailPath = thumbnail;
+        }
+
+        return info;
+    }
+
+    // The secret operations' own attack is not built yet: their monsters say so rather than being attacked as others.
+    public void PlayAttackCommand()
+    {
+        if (_monster?.SecretOperationMissionCenter.IsSecretOperation == true)
+        {
+            UiSystem.Instance?.ShowContentNotReadyMessage();
+            return;
+        }
+
+        _target?.PlayAttackCommand();
+    }
+
+    protected override void OnInitialize()
+    {
+        ParameterCenter.BuddyMonsterSquadRequired = true;
+        ParameterCenter.MyCastleRequired = true;
+        ParameterCenter.MyUserRequired = true;
+        ParameterCenter.MonsterSquadRequired = true;
+        BuddyAttachedTest = true;
+        Listener.MonsterSquadListening = true;
+        AddClosingButtonClickHandler(AttackButton, Attack);
+        AddButtonClickHandler(SearchButton, Search);
+        AddClosingButtonClickHandler(BookmarkButton, Bookmark);
+        AddClosingButtonClickHandler(ShareButton, Share);
+        AddButtonClickHandler(BackButton, Close);
+        AddButtonClickHandler(AttackTimeTipButton, () => ToggleActive(TipButton));
+        AddButtonClickHandler(TipButton, () => ToggleActive(TipButton));
+        OnActivated += Activate;
+        OnUpdate += Redraw;
+        OnTick += DrawTimeLeft;
+        OnOtherBehaviourClick += (window, _) =>
+        {
+            if (window is not (MonsterInfo or NoticePopup))
+            {
+                Shutdown();
+            }
+        };
+        OnClose += () =>
+        {
+            UiSystem.Instance?.Close<Tooltip>();
+            return true;
+        };
+        OnShutdown += () =>
+        {
+            IndicatorSystem.Instance?.ShutdownIndicator(IndicatorStep);
+            KingdomObjectSelectionHelper.Deselect(_monster);
+        };
+    }
+
+    private bool Activate()
     {
         if ((_monster = UiParameterContainer.MonsterSquad) is not { } monster)
         {
-            return null;
+            return false;
         }
 
-        var row = DataManager.Instance?.DataCaches.MonsterSquad.Find(monster.Record.DataKey);
-        var level = (row?.DisplayLevel ?? 0).ToString(CultureInfo.InvariantCulture);
-        var power = Format("$str_ui_lord_power_format", (row?.DisplayPower ?? 0).ToString("N0", CultureInfo.CurrentCulture));
-        return (Format(MonsterMarchTarget.TitleKey, level), [CoordinateText(monster.Record.Hex), power], monster.Alive ? [AttackButton, BookmarkButton] : [BookmarkButton]);
+        _target = new MonsterMarchTarget(monster);
+        SetActive(QuestGuide, IndicatorShown);
+        Send(new Packets.ActionPointRefresh());
+        SyncPosition(monster);
+        SetReward(monster);
+        SetSliderMinMax(AttackSlider, 0f, 2400f);
+        SetSliderMinMax(DefenseSlider, 0f, 2800f);
+        SetSliderMinMax(LifeSlider, 0f, 2800f);
+        SetActive(TipButton, false);
+        var huntable = HuntableLevel(monster.EventMonster);
+        SetActive(SearchButton, huntable < monster.Data.DisplayLevel);
+        SetActive(AttackButton, huntable >= monster.Data.DisplayLevel);
+        SetLabelText(SearchTipText, AttackImpossibleKey, huntable.ToString(CultureInfo.InvariantCulture));
+        Find<BaseCoordinateLink>(CoordinateLink)?.Set(monster.Hex);
+        Ticking = true;
+        return true;
     }
 
-    protected override void Press(string button)
+    private static bool IndicatorShown => IndicatorSystem.Instance?.IsShowIndicator(IndicatorStep) == true;
+
+    // The panel stands at the side of the screen away from the monster, its tail toward it; the window spans the
+    // screen, so its own height places the panel about the middle. The shared "possible" flag is not read: nothing
+    // that opens this window sets it, so it would hold whatever another window left there.
+    private void SyncPosition(MonsterSquad monster)
     {
-        if (button != AttackButton)
+        var (horizontal, tail) = Side(monster.Hex.World3D.x, FieldCameraBehaviour.ScreenCenter.World3D.x);
+        SetActive(Tail, tail);
+        SetActive(TailReverse, !tail);
+        var window = SceneObject.GetComponent<RectTransform>();
+        var vertical = VerticalPosition(window?.AnchoredPosition.Y ?? 0f, window?.Rect.Height ?? 0f);
+        if (Find<RectTransform>(ScrollView) is { } panel)
         {
-            NotReady();
-            return;
+            var side = horizontal == 0f ? 1f : 0f;
+            panel.AnchorMin = panel.AnchorMax = new Vector2(side, vertical);
+            panel.Pivot = new Vector2(side, 0.5f);
+            panel.AnchoredPosition = new Vector2(side == 1f ? -PanelMargin : PanelMargin, 0f);
         }
-
-        if (_monster is not { Alive: true } monster)
-        {
-            Tell("$str_ui_unexist_target");
-            Close();
-            return;
-        }
-
-        PlayCommand<HeroSquadBuilderPopupOpener>(null, null, new MonsterMarchTarget(monster));
-        Close();
     }
 
-    protected override Hex? BookmarkHex => _monster?.Record.Hex;
+    private void SetReward(MonsterSquad monster)
+    {
+        foreach (var row in List.GetAllEntries<MonsterInfoRewardItem>(RewardList))
+        {
+            row.SceneObject.Destroy();
+        }
 
-    protected override void ReportClosed() => KingdomObjectSelectionHelper.Deselect(_monster);
+        foreach (var reward in Rewards(monster.Data.RewardDataKey))
+        {
+            List.Add<MonsterInfoRewardItem>(RewardList, row => row.Reward = new RewardManipulator(reward, 1))?.Open();
+        }
+    }
+
+    private void Redraw()
+    {
+        if (_monster is not { } monster)
+        {
+            return;
+        }
+
+        DrawTimeLeft();
+        SetActive(EventImage, monster.EventMonster);
+        SetActive(QuestGuide, IndicatorShown);
+        var level = monster.Level.ToString(CultureInfo.InvariantCulture);
+        SetLabelPlainText(NameText, monster.DisplayName);
+        SetLabelPlainText(LevelText, LevelFormat.Replace("{0}", level, StringComparison.Ordinal));
+        SetLabelPlainText(TitleText, Title(level, monster.DisplayName));
+        SetLabelPlainText(PositionText, monster.Hex.Coordinate2DString);
+        SetLabelPlainText(PowerText, monster.Data.DisplayPower.ToString("N0", CultureInfo.CurrentCulture));
+        if (monster.VisualData.PortraitPath is { Length: > 0 } portrait)
+        {
+            SetImage(MonsterImage, portrait);
+        }
+
+        SetLabelLocalString(DescriptionText, monster.VisualData.Description ?? string.Empty);
+    }
+
+    private static string Title(string level, string name) =>
+        TitleFormat.Replace("{0}", level, StringComparison.Ordinal).Replace("{1}", name, StringComparison.Ordinal);
+
+    private void DrawTimeLeft()
+    {
+        if (_monster is { } monster)
+        {
+            var left = ServerTime.AsUtc(monster.Record.ExpireTime) - TimeHelper.UtcNow;
+            SetLabelTimeString(AttackTimeText, left < TimeSpan.Zero ? TimeSpan.Zero : left);
+        }
+    }
+
+    private void Attack()
+    {
+        IndicatorSystem.Instance?.ConfirmIndicator(IndicatorStep);
+        PlayCommand<HeroSquadBuilderPopupOpener>(null, null, this);
+    }
+
+    // The window closes before the search runs: the monster found is selected at once and may be shown by this very
+    // window, which a close after the search would shut again, letting the found monster go.
+    private void Search()
+    {
+        if (_monster is not { } monster)
+        {
+            return;
+        }
+
+        Close();
+        if (WorldObjectSearchBehaviour.Find() is { } search)
+        {
+            var level = HuntableLevel(monster.EventMonster);
+            if (monster.EventMonster)
+            {
+                search.SearchEventMonster(level);
+            }
+            else
+            {
+                search.SearchMonster(level);
+            }
+        }
+    }
+
+    private void Bookmark()
+    {
+        if (_monster is { } monster && My.User?.BookmarkCenter is { } bookmarks)
+        {
+            bookmarks.OpenUi(monster.Record.Hex, Title(monster.Data.DisplayLevel.ToString(CultureInfo.InvariantCulture), monster.DisplayName));
+        }
+    }
+
+    private void Share()
+    {
+        if (_monster is { } monster)
+        {
+            PlayCommand<HexShare>(null, null, My.User, monster.Hex);
+        }
+    }
 }

@@ -11,14 +11,18 @@ namespace Varnis.Client;
 /// <summary>
 /// The scene object of one monster squad on its tile: its model stands, fights, cheers and falls as the squad's
 /// fight state changes, turns toward the march that engages it, and answers selection with the click sound and the
-/// monster's panel. Its name tag shows on the map and hides in the city and the hero and guardian scenes, and while
-/// the squad falls. The model is kept across reuse of the pooled object and given the next squad's model.
+/// monster's information window, and a win with its speech bubble. Its name tag (and the hover icon of a secret
+/// operation's monster) shows on the map and hides in the city and the hero and guardian scenes, and while the squad
+/// falls. The model is kept across reuse of the pooled object and given the next squad's model.
 /// </summary>
 [RequireComponent(typeof(SelectEffectBehaviour))]
 public sealed class MonsterSquadBehaviour : Behaviour, ISiteBehaviour<MonsterSquad>, IBuddyMonsterSquad
 {
     public const string ClickSound = "audio/sfx/ui/click";
     public const float VictorySeconds = 1.2f;
+
+    // The three figures of a squad standing on their tile.
+    private static readonly Vector3 PickBox = new(1f, 0.9f, 1f);
 
     private readonly List<Action> _bound = [];
     private MonsterSquad? _monsterSquad;
@@ -61,6 +65,9 @@ public sealed class MonsterSquadBehaviour : Behaviour, ISiteBehaviour<MonsterSqu
             _actor.SetModel(model.Object3dPath);
         }
 
+        ActorPickerBehaviour.Attach(_actor, PickBox);
+        var actor = _actor;
+        Bind<Action>(h => actor.OnClick += h, h => actor.OnClick -= h, () => KingdomObjectSelectionHelper.Select(model));
         SetStay();
         var effect = SelectEffect;
         effect.FieldObject = model;
@@ -69,22 +76,28 @@ public sealed class MonsterSquadBehaviour : Behaviour, ISiteBehaviour<MonsterSqu
         effect.TeamType = TeamType.Enemy;
         effect.SizeType = SelectSizeType.Small;
         UiSystem.Instance?.Open<FieldMonsterName>(this);
+        SetHoverIcon(true);
         var schedule = model.ScheduleCenter;
         Bind(h => model.OnSelected += h, h => model.OnSelected -= h, OnSelected);
-        Bind(h => model.OnDeselected += h, h => model.OnDeselected -= h, _ => UiSystem.Instance?.Close<UI.MonsterInfo>());
+        Bind(h => model.OnDeselected += h, h => model.OnDeselected -= h, _ => UiSystem.Instance?.Close<UI.MonsterInfo>(this));
         Bind<Action<SubScene>>(h => model.OnSubSceneChanged += h, h => model.OnSubSceneChanged -= h, OnSubSceneChanged);
         Bind<Action<MonsterSquad, Battle, IReadOnlyList<BattleData>>>(h => schedule.OnBattle += h, h => schedule.OnBattle -= h, (_, _, _) => Trigger("attack_1"));
         Bind<Action<MonsterSquad, Battle>>(h => schedule.OnBattleEngage += h, h => schedule.OnBattleEngage -= h, (_, battle) => FaceAttacker(battle));
         Bind(h => schedule.OnStay += h, h => schedule.OnStay -= h, _ => Trigger("stay"));
         Bind(h => schedule.OnWin += h, h => schedule.OnWin -= h, _ =>
         {
+            SetHoverIcon(true);
             UiSystem.Instance?.Open<FieldMonsterName>(this);
+            UiSystem.Instance?.Close<UI.MonsterInfo>(this);
+            UiSystem.Instance?.Open<MonsterTalk>(this);
             Trigger("victory");
             CancelInvoke(nameof(SetStay));
             Invoke(nameof(SetStay), VictorySeconds);
         });
         Bind(h => model.BattleResultCenter.OnDying += h, h => model.BattleResultCenter.OnDying -= h, _ =>
         {
+            SetHoverIcon(false);
+            UiSystem.Instance?.Close<UI.MonsterInfo>(this);
             UiSystem.Instance?.Close<FieldMonsterName>(this);
             Trigger("death");
         });
@@ -101,14 +114,34 @@ public sealed class MonsterSquadBehaviour : Behaviour, ISiteBehaviour<MonsterSqu
         SelectEffect.FocusListener.MonsterSquadListening = false;
         SelectEffect.SelectionListener.MonsterSquadListening = false;
         CancelInvoke(nameof(SetStay));
+        UiSystem.Instance?.Close<UI.MonsterInfo>(this);
+        UiSystem.Instance?.Close<FieldHoverIcon>(this);
         UiSystem.Instance?.Close<FieldMonsterName>(this);
     }
 
-    private static void OnSelected(MonsterSquad model)
+    private void OnSelected(MonsterSquad model)
     {
         AudioSystem.Instance?.PlaySfx(ClickSound);
         UiParameterContainer.MonsterSquad = model;
-        UiSystem.Instance?.Open<UI.MonsterInfo>();
+        UiSystem.Instance?.Open<UI.MonsterInfo>(this);
+    }
+
+    // The hover icon marks the monsters a secret operation mission placed.
+    private void SetHoverIcon(bool shown)
+    {
+        if (_monsterSquad?.SecretOperationMissionCenter.IsSecretOperation != true)
+        {
+            return;
+        }
+
+        if (shown)
+        {
+            UiSystem.Instance?.Open<FieldHoverIcon>(this);
+        }
+        else
+        {
+            UiSystem.Instance?.Close<FieldHoverIcon>(this);
+        }
     }
 
     /// <summary>Back to standing, facing the viewer, unless the squad has died.</summary>
@@ -142,10 +175,12 @@ public sealed class MonsterSquadBehaviour : Behaviour, ISiteBehaviour<MonsterSqu
         if (subScene is FieldSubScene)
         {
             UiSystem.Instance?.Open<FieldMonsterName>(this);
+            SetHoverIcon(true);
         }
         else if (subScene is GuardianSubScene or HeroStatusSubScene or LobbySubScene)
         {
             UiSystem.Instance?.Close<FieldMonsterName>(this);
+            SetHoverIcon(false);
         }
     }
 

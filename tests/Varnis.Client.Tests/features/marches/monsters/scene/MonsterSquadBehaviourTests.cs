@@ -16,6 +16,8 @@ public sealed class MonsterSquadBehaviourTests : IDisposable
     public MonsterSquadBehaviourTests()
     {
         _game.EnterCity();
+        _game.Game.Managers.UserManager.Upsert([new UserDataRecord { InstanceId = GameHost.LocalUser, NickName = "Me" }]);
+        _game.Game.Managers.CastleManager.Upsert([new CastleDataRecord { InstanceId = 21, UserInstanceId = GameHost.LocalUser, Hex = Tile + new Hex(10, 10) }]);
         SceneSystem.Instance!.Current!.Active<FieldSubScene>();
         Assert.True(_game.RunUntil(() => SceneSystem.Instance.Current.ActiveSubScene is FieldSubScene && Spawner is not null));
         FieldCameraBehaviour.MoveImmediately(Tile.World3D.ToEngineForm());
@@ -83,6 +85,18 @@ public sealed class MonsterSquadBehaviourTests : IDisposable
 
         Assert.Same(view.Value, UiParameterContainer.MonsterSquad);
         Assert.True(Ui.IsVisible<MonsterInfo>());
+    }
+
+    [Fact]
+    public void A_tap_on_the_monsters_model_selects_it_until_the_view_is_released()
+    {
+        var view = Show();
+
+        Assert.True(view.Actor!.OnClicked());
+        Assert.Same(view.Value, KingdomObjectSelectionHelper.LastSelectedMonsterSquad);
+
+        view.Release();
+        Assert.False(view.Actor.OnClicked());
     }
 
     private MonsterSquadBehaviour Show()
