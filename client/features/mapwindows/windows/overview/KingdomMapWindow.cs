@@ -134,8 +134,10 @@ public sealed class KingdomMapWindow : MainUiBehaviour
             }
         });
         AddButtonClickHandler(CenterButton, () => JumpAndClose(Hex.Center));
+        // While the transfer popup is open the back key passes over this window; the popup lifts that as it closes.
         AddButtonClickHandler(TransferButton, () =>
         {
+            BackButtonIgnore = true;
             _liveTabUpdateStartTime = _namedTabUpdateStartTime = TimeHelper.UtcNow;
             UiSystem.Instance?.Open<KingdomTransferPopup>();
         });
@@ -155,6 +157,16 @@ public sealed class KingdomMapWindow : MainUiBehaviour
         HookPicture();
 
         OnActivated += Opened;
+        OnBack += () =>
+        {
+            BackButtonIgnore = false;
+            return true;
+        };
+        OnClose += () =>
+        {
+            BackButtonIgnore = false;
+            return true;
+        };
         Listener.AllianceListening = true;
         Listener.AllianceBuildingListening = true;
         Listener.AllianceMemberListening = true;
@@ -191,6 +203,8 @@ public sealed class KingdomMapWindow : MainUiBehaviour
 
     private bool Opened()
     {
+        BackButtonIgnore = false;
+        Listen(GameStateHelper.BackButtonIgnoreUpdatedEvent, state => BackButtonIgnore = state);
         CameraPosition = FieldCameraBehaviour.ScreenCenter;
         UpdateView();
         UpdateMyPosition();

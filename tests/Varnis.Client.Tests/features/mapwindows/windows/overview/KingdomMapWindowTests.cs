@@ -268,6 +268,20 @@ public sealed class KingdomMapWindowTests : IDisposable
         Assert.True(_game.RunUntil(() => FieldCameraBehaviour.ScreenCenter == overview.CameraPosition));
     }
 
+    [Fact]
+    public void WhileTheTransferPopupIsOpen_TheBackKeyPassesOverTheOverview_UntilThePopupCloses()
+    {
+        var overview = Windows.Open<KingdomMapWindow>()!;
+        _game.RunUntil(() => false, 2);
+
+        overview.Click(KingdomMapWindow.TransferButton);
+        Assert.True(overview.BackButtonIgnore);
+
+        Windows.Close<KingdomTransferPopup>();
+        Assert.False(overview.BackButtonIgnore);
+        Assert.True(overview.IsOpen);
+    }
+
     private const long RelicKey = 809001;
 
     private static MapListEntry Row(IEnumerable<MapAllianceMemberEntry> rows, long member) => rows.Single(row => row.AllianceMember!.Record.InstanceId == member);
