@@ -16,7 +16,7 @@ public sealed class MapDropDownEntry : SubUiBehaviour
             _sortType = value;
             if (OverviewSort.KeyOf(value) is { } key)
             {
-                SetLabelText(Tag, key);
+                SetLabelLocalString(Tag, key);
             }
         }
     }

@@ -46,6 +46,6 @@ public sealed class MapNamedEntry : MapListEntry
         }
 
         SetImage(CardIcon, data.ImagePath ?? string.Empty);
-        SetLabelText(NameText, data.Title ?? string.Empty);
+        SetLabelLocalString(NameText, data.Title ?? string.Empty);
     }
 }

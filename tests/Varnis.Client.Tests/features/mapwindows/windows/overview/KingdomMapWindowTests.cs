@@ -159,6 +159,7 @@ public sealed class KingdomMapWindowTests : IDisposable
 
         overview.Click(KingdomMapWindow.LiveSortButton);
         var choice = overview.List.GetAllEntries<MapDropDownEntry>(KingdomMapWindow.LiveSortTable).Single(entry => entry.SortType == OverviewSort.LordPower);
+        Assert.Equal(LocaleStringSystem.Text("$str_ui_map_order_lord_power"), choice.Find<TextLabel>(MapDropDownEntry.Tag)!.Text);
         choice.Click(MapDropDownEntry.ClickedControl);
 
         Assert.Equal([7003L, 7002L, 7005L], overview.Live.Rows.Select(row => row.UserLive!.Record.UserInstanceId));
@@ -204,6 +205,7 @@ public sealed class KingdomMapWindowTests : IDisposable
         Assert.Equal(KingdomMapWindow.TapType.Named, overview.Current);
         var row = Assert.Single(overview.Named.Rows);
         Assert.Empty(overview.Named.Pins.Keys);
+        Assert.Equal(LocaleStringSystem.Text("$str_ui_map_filter_named"), row.Find<TextLabel>(MapListEntry.NameText)!.Text);
 
         row.Click(MapListEntry.MoveIcon);
         var message = Windows.All.OfType<OkMessage>().Single(window => window.IsOpen);
