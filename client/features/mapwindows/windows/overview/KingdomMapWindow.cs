@@ -65,6 +65,9 @@ public sealed partial class KingdomMapWindow : MainUiBehaviour
         Resource = 5,
     }
 
+    /// <summary>How many pins and rows the shown list may still make this frame.</summary>
+    public OverviewBudget Budget { get; } = new();
+
     /// <summary>The tile last touched or dragged over.</summary>
     public Hex CameraPosition { get; private set; }
 
@@ -174,6 +177,15 @@ public sealed partial class KingdomMapWindow : MainUiBehaviour
         Listener.UserLiveListening = true;
         Listener.UserTitleListening = true;
         OnUpdate += Updated;
+
+        // A list too long for one frame goes on in the next ones.
+        OnDraw += () =>
+        {
+            if (Budget.Exhausted)
+            {
+                Updated();
+            }
+        };
     }
 
     private void HookPicture()
@@ -237,6 +249,7 @@ public sealed partial class KingdomMapWindow : MainUiBehaviour
             return;
         }
 
+        Budget.Begin(Engine.Timing.EngineTime.FrameCount);
         switch (Current)
         {
             case TapType.Named:

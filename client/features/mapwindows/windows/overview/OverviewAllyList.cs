@@ -32,8 +32,8 @@ public sealed class OverviewAllyList(KingdomMapWindow window) : OverviewList<Map
             .Select(member => (member, user: GameManager.Instance?.Managers.UserManager.FindByInstanceId(member.Record.UserInstanceId)))
             .Where(pair => pair.user is { MapOut: false } && pair.user.CastleCenter.Active is not null)
             .OrderBy(pair => pair.member.Record.AllianceMemberGrade)
-            .Select(pair => (pair.member.Record.InstanceId, pair.member.Record.AllianceMemberGrade == AllianceMemberGrade.R5 ? LeaderPin : AllyPin, pair.user!.CastleCenter.Active!.Hex)));
-        BuildingPins.Reconcile(Buildings(me.Record.AllianceInstanceId));
+            .Select(pair => (pair.member.Record.InstanceId, pair.member.Record.AllianceMemberGrade == AllianceMemberGrade.R5 ? LeaderPin : AllyPin, pair.user!.CastleCenter.Active!.Hex)), Window.Budget);
+        BuildingPins.Reconcile(Buildings(me.Record.AllianceInstanceId), Window.Budget);
 
         var shown = new HashSet<long>();
         foreach (var row in Rows)
@@ -47,7 +47,7 @@ public sealed class OverviewAllyList(KingdomMapWindow window) : OverviewList<Map
             row.SceneObject.Destroy();
         }
 
-        foreach (var member in members.Where(member => !shown.Contains(member.Record.InstanceId)))
+        foreach (var member in members.Where(member => !shown.Contains(member.Record.InstanceId)).TakeWhile(_ => Window.Budget.Take()))
         {
             Add(row => row.AllianceMember = member);
         }

@@ -24,7 +24,7 @@ public sealed class OverviewLiveList(KingdomMapWindow window) : OverviewList<Map
             .ToList();
         Pins.Reconcile(lives
             .Where(pair => pair.user is { MapOut: false } && pair.user.CastleCenter.Active is not null)
-            .Select(pair => (pair.live.Record.UserInstanceId, LivePin, pair.user!.CastleCenter.Active!.Hex)));
+            .Select(pair => (pair.live.Record.UserInstanceId, LivePin, pair.user!.CastleCenter.Active!.Hex)), Window.Budget);
 
         var shown = new HashSet<long>();
         foreach (var row in Rows)
@@ -38,7 +38,7 @@ public sealed class OverviewLiveList(KingdomMapWindow window) : OverviewList<Map
             row.SceneObject.Destroy();
         }
 
-        foreach (var (live, _) in lives.Where(pair => !shown.Contains(pair.live.Record.UserInstanceId)))
+        foreach (var (live, _) in lives.Where(pair => !shown.Contains(pair.live.Record.UserInstanceId)).TakeWhile(_ => Window.Budget.Take()))
         {
             Add(row => row.UserLive = live);
         }

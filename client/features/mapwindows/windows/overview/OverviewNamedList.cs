@@ -22,7 +22,7 @@ public sealed class OverviewNamedList(KingdomMapWindow window) : OverviewList<Ma
         var relics = me.TitleCenter.Relics.Where(title => title.Data is not null).ToList();
         Pins.Reconcile(relics
             .Where(title => title.UserCenter.Active is { MapOut: false } holder && holder.CastleCenter.Active is not null)
-            .Select(title => (title.Data!.Key, NamedPin, title.UserCenter.Active!.CastleCenter.Active!.Hex)));
+            .Select(title => (title.Data!.Key, NamedPin, title.UserCenter.Active!.CastleCenter.Active!.Hex)), Window.Budget);
 
         var shown = new HashSet<long>();
         foreach (var row in Rows)
@@ -42,7 +42,7 @@ public sealed class OverviewNamedList(KingdomMapWindow window) : OverviewList<Ma
             row.SceneObject.Destroy();
         }
 
-        foreach (var relic in relics.Where(title => !shown.Contains(title.Data!.Key)).DistinctBy(title => title.Data!.Key))
+        foreach (var relic in relics.Where(title => !shown.Contains(title.Data!.Key)).DistinctBy(title => title.Data!.Key).TakeWhile(_ => Window.Budget.Take()))
         {
             Add(row =>
             {

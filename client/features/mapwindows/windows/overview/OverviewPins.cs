@@ -21,8 +21,11 @@ public sealed class OverviewPins(UiBehaviour window, string prefix)
         window.Find<RectTransform>(Root)?.SceneObject.Children.Where(pin => pin.Name.StartsWith(prefix, StringComparison.Ordinal) && !pin.IsDestroyRequested && !pin.IsDestroyed)
         ?? [];
 
-    /// <summary>Leaves one pin per wanted key, made from its template and placed at its tile; the others go.</summary>
-    public void Reconcile(IEnumerable<(long Key, string Template, Hex Tile)> wanted)
+    /// <summary>
+    /// Leaves one pin per wanted key, made from its template and placed at its tile, as far as the budget allows new
+    /// pins this frame; the others go.
+    /// </summary>
+    public void Reconcile(IEnumerable<(long Key, string Template, Hex Tile)> wanted, OverviewBudget? budget = null)
     {
         if (window.Find<RectTransform>(Root) is not { } root || window.Find<KingdomMapPicture>(KingdomMapWindow.Picture) is not { } picture)
         {
@@ -41,7 +44,7 @@ public sealed class OverviewPins(UiBehaviour window, string prefix)
             var pin = Pins.FirstOrDefault(held => held.Name == name);
             if (pin is null)
             {
-                if (window.Find<RectTransform>(template) is not { } source)
+                if (window.Find<RectTransform>(template) is not { } source || budget?.Take() == false)
                 {
                     continue;
                 }

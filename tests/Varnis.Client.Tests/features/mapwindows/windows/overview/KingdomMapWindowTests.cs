@@ -96,6 +96,18 @@ public sealed class KingdomMapWindowTests : IDisposable
     }
 
     [Fact]
+    public void ALargeAlliance_GetsItsPinsAndRowsOverAFewFrames_NotInOne()
+    {
+        JoinAlliance([.. Enumerable.Range(0, 45).Select(i => ((long)(10 + i), 7100L + i, AllianceMemberGrade.R4, (Hex?)new Hex(300 + (5 * i), 400)))]);
+        var overview = Windows.Open<KingdomMapWindow>()!;
+        overview.Find<Engine.UI.Controls.Toggle>(KingdomMapWindow.AllyToggle)!.IsOn = true;
+        Assert.True(_game.RunUntil(() => overview.Ally.Pins.Keys.Any()));
+
+        Assert.InRange(overview.Ally.Pins.Keys.Count() + overview.Ally.Rows.Count, 1, OverviewBudget.PerFrame);
+        Assert.True(_game.RunUntil(() => overview.Ally.Pins.Keys.Count() == 45 && overview.Ally.Rows.Count == 45));
+    }
+
+    [Fact]
     public void SelectingARow_MarksItsPinAlone_AndTheOwnRowMarksTheOwnPin()
     {
         JoinAlliance(
