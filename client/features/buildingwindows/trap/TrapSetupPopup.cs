@@ -15,6 +15,8 @@ public sealed class TrapSetupPopup : LobbyUiBehaviour
 {
     public const string TitleText = "sys_window_title";
     public const string TroopList = "sys_troop_list";
+    public const string ScrollView = "sys_scroll_view";
+    public const float RowSpacing = 12f;
     public const string IllustImage = "sys_illust_image";
     public const string NameText = "sys_illust_name_text";
     public const string TierText = "sys_illust_tier_text";
@@ -167,6 +169,39 @@ public sealed class TrapSetupPopup : LobbyUiBehaviour
             });
             entry?.SetData(IsUnlocked(row.Key), row, HeldOf(row.Key));
         }
+
+        FitList();
+    }
+
+    // The list is as wide as the window while its rows fit, and as wide as its rows need once they do not.
+    private void FitList()
+    {
+        if (Find<Engine.UI.RectTransform>(TroopList) is not { } list || Find<ScrollView>(ScrollView)?.Viewport is not { } viewport)
+        {
+            return;
+        }
+
+        var count = Entries.Count();
+        var needed = (count * TroopTemplates.EntryWidth) + (Math.Max(0, count - 1) * RowSpacing);
+        list.AnchorMin = System.Numerics.Vector2.Zero;
+        list.AnchorMax = new System.Numerics.Vector2(0f, 1f);
+        list.Pivot = new System.Numerics.Vector2(0f, 0.5f);
+        list.SizeDelta = new System.Numerics.Vector2(Math.Max(viewport.Rect.Width, needed), 0f);
+        list.AnchoredPosition = System.Numerics.Vector2.Zero;
+    }
+
+    // Brings the selected row into view: the list slides by whole rows, as far as it can.
+    private void ScrollToSelected()
+    {
+        var rows = Entries.ToList();
+        var index = rows.FindIndex(entry => entry.TroopData?.Key == _selectedKey);
+        if (index < 0 || Find<Engine.UI.RectTransform>(TroopList) is not { } list || Find<ScrollView>(ScrollView)?.Viewport is not { } viewport)
+        {
+            return;
+        }
+
+        var travel = list.SizeDelta.X - viewport.Rect.Width;
+        SetHorizontalNormalizedPosition(ScrollView, travel > 0f ? index * (TroopTemplates.EntryWidth + RowSpacing) / travel : 0f);
     }
 
     private void Entry_OnToggled(SubUiBehaviour row, string control, bool isOn)
@@ -199,6 +234,7 @@ public sealed class TrapSetupPopup : LobbyUiBehaviour
 
         ApplyDefaultQuantity();
         SetTearDown(HeldOfSelected > 0 ? 1 : 0);
+        ScrollToSelected();
     }
 
     private void ApplyDefaultQuantity()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Objects;
 using Engine.Templates;
 using Engine.UI.Controls;
 using Engine.UI.Templates;
@@ -38,8 +39,7 @@ public static class TrapTemplates
 
     private static void Setup(ObjectBuilder p)
     {
-        p.Element("sys_scroll_view", s => s.Place(16f, 72f, 1168f, TroopTemplates.EntryHeight)
-                .Row(TrapSetupPopup.TroopList, r => r.Stretch().With<ToggleGroup>(), spacing: 12f))
+        p.Element(TrapSetupPopup.ScrollView, TroopScroll)
             .Kind()
             .Text("sys_total_label", "$str_ui_trap_held_total", 16f, 440f, 190f, 30f, JobWindowLayout.Muted)
             .Text(TrapSetupPopup.TotalText, string.Empty, 210f, 440f, 230f, 30f, UiLook.Style)
@@ -93,6 +93,31 @@ public static class TrapTemplates
             .Element(TrapSetupPopup.GoldCostArea, g => g.Stretch()
                 .Picture("sys_gold_icon", 940f, 560f, 28f, 28f)
                 .Text(TrapSetupPopup.GoldCostText, string.Empty, 974f, 558f, 200f, 32f, JobWindowLayout.Gold));
+    }
+
+    // The kinds side by side, scrolled sideways when they are more than the window holds (the window widens the
+    // list to what its rows need).
+    private static void TroopScroll(ObjectBuilder s)
+    {
+        SceneObject viewport = null!;
+        SceneObject content = null!;
+        s.Place(16f, 72f, 1168f, TroopTemplates.EntryHeight)
+            .Child("Viewport", v =>
+            {
+                viewport = v.Object;
+                v.Stretch().With<Engine.UI.RectMask>()
+                    .Row(TrapSetupPopup.TroopList, r =>
+                    {
+                        content = r.Object;
+                        r.Stretch().With<ToggleGroup>();
+                    }, spacing: TrapSetupPopup.RowSpacing);
+            })
+            .With<ScrollView>(scroll =>
+            {
+                scroll.Viewport = viewport.GetComponent<Engine.UI.RectTransform>();
+                scroll.Content = content.GetComponent<Engine.UI.RectTransform>();
+                scroll.Vertical = false;
+            });
     }
 
     // One stat of the kind in view: its name and a bar filled against the stat's full length.

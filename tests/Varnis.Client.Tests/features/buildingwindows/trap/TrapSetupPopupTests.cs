@@ -1,4 +1,5 @@
 using Engine.UI;
+using Engine.UI.Controls;
 using Varnis.Client.Tests.Support;
 using Varnis.Client.Tests.UI.BuildingWindows;
 using Varnis.Client.UI;
@@ -85,6 +86,28 @@ public sealed class TrapSetupPopupTests : IDisposable
 
         var back = _city.Windows.All.OfType<TrapSetupPopup>().Single(w => w.IsOpen);
         Assert.Equal(Spikes, back.Selected!.Key);
+    }
+
+    [Fact]
+    public void WithMoreKindsThanTheWindowHolds_TheSelectedKindIsScrolledIntoView()
+    {
+        TableRows.Import(CityWindowsHost.Tables.Troop, [.. Enumerable.Range(1, 12).Select(static i => TableRows.Row<TroopData>(39000 + i, "<Tier>1</Tier><TroopCategory>Trap</TroopCategory><TroopType>AntiPersonnelTrap</TroopType>"))]);
+
+        var window = Open(39012);
+        var scroll = window.Find<ScrollView>(TrapSetupPopup.ScrollView)!;
+        Assert.Equal(1f, scroll.HorizontalNormalizedPosition, 3);
+
+        window.Select(39001);
+        Assert.Equal(0f, scroll.HorizontalNormalizedPosition, 3);
+    }
+
+    [Fact]
+    public void KindsThatFitTheWindow_FillItsWidth_WithNothingToScroll()
+    {
+        var window = Open(30202);
+
+        var list = window.Find<RectTransform>(TrapSetupPopup.TroopList)!;
+        Assert.Equal(window.Find<ScrollView>(TrapSetupPopup.ScrollView)!.Viewport!.Rect.Width, list.SizeDelta.X, 1);
     }
 
     [Fact]
