@@ -40,6 +40,7 @@ public static class KingdomMapTemplates
         {
             p.HeaderBand(KingdomMapWindow.TitleText, string.Empty)
                 .ActionButton("close_button", "sys_close_txt", "X", UiLook.SecondaryButton, 56f, c => c.Anchor(Vector2.One).Pivot(Vector2.One).Position(-4f, -4f).Size(56f, 56f))
+                .ActionButton(KingdomMapWindow.KingdomListButton, "sys_kingdom_list_txt", "$str_ui_map_legend", UiLook.SecondaryButton, 120f, c => c.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Position(4f, -4f).Size(120f, 56f))
                 .Image(KingdomMapWindow.Picture, build: FieldPicture, color: new Color(0.24f, 0.42f, 0.24f))
                 .Label(KingdomMapWindow.CoordinateText, string.Empty, t => t.Anchor(TopLeft).Pivot(TopLeft).Size(PictureSide, 32f).Position(UiLook.Padding, -UiLook.HeaderHeight - 4f).Inactive(), UiLook.Style with { Text = UiLook.Primary }, TextAnchor.MiddleCenter)
                 .Label("sys_hint_txt", HintKey, t => t.Anchor(Vector2.Zero).Pivot(Vector2.Zero).Size(PictureSide, 48f).Position(UiLook.Padding, 6f), UiLook.Style with { Text = UiLook.MutedText, FontSize = UiLook.SmallSize }, TextAnchor.MiddleCenter)
@@ -47,6 +48,7 @@ public static class KingdomMapTemplates
                 .ActionButton(KingdomMapWindow.MeButton, "sys_me_txt", MeKey, UiLook.PrimaryButton, 204f, x => x.Anchor(new Vector2(1f, 0f)).Pivot(new Vector2(1f, 0f)).Position(-UiLook.Padding, UiLook.Padding))
                 .ActionButton(KingdomMapWindow.TransferButton, "sys_world_select_txt", KingdomTransferTemplates.OpenKey, UiLook.SecondaryButton, 204f, x => x.Anchor(new Vector2(1f, 0f)).Pivot(new Vector2(1f, 0f)).Position(-UiLook.Padding - 216f, UiLook.Padding));
         }));
+        TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Popup + "/kingdom_map_kingdom_list_popup", b => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", new Vector2(520f, 560f), Legend));
         TemplateRegistry.Register(RowLists.SubFolder + "map_alliance_member_entry", b => Row(b.With<MapAllianceMemberEntry>(), r => r
             .Image(MapAllianceMemberEntry.MasterIcon, build: m => Badge(m), color: UiLook.Primary)
             .Image(MapAllianceMemberEntry.R4Icon, build: m => Badge(m), color: UiLook.Secondary)));
@@ -62,6 +64,36 @@ public static class KingdomMapTemplates
     }
 
     private static void Passive(Image image) => image.RaycastTarget = false;
+
+    // One line per mark of the picture: its colour and what it stands for.
+    private static void Legend(ObjectBuilder p)
+    {
+        p.HeaderBand("sys_title_txt", "$str_ui_map_legend")
+            .ActionButton("close_button", "sys_close_txt", "X", UiLook.SecondaryButton, 56f, c => c.Anchor(Vector2.One).Pivot(Vector2.One).Position(-4f, -4f).Size(56f, 56f));
+        var marks = new (string Name, string Key, Color Color)[]
+        {
+            ("me", "$str_ui_map_legend_me", Color.White), ("leader", "$str_ui_map_legend_leader", UiLook.Primary),
+            ("ally", "$str_ui_map_legend_ally", UiLook.Increase), ("building", "$str_ui_map_legend_building", new Color(0.36f, 0.78f, 0.95f)),
+            ("resource", "$str_ui_map_legend_resource", new Color(0.36f, 0.95f, 0.8f)), ("live", "$str_ui_map_legend_live", UiLook.Danger),
+            ("named", "$str_ui_map_legend_named", new Color(0.8f, 0.5f, 0.95f)),
+        };
+        var top = -UiLook.HeaderHeight - UiLook.Gap;
+        foreach (var (name, key, color) in marks)
+        {
+            // The player's own castle is marked by its picture (drawn by the popup), the others by their colour.
+            if (name == "me")
+            {
+                p.LoadedPicture(KingdomMapKingdomListPopup.MeMark, m => m.Anchor(TopLeft).Pivot(TopLeft).Size(32f, 32f).Position(UiLook.Padding + 2f, top - 6f).With<Image>(Passive));
+            }
+            else
+            {
+                p.Image("sys_legend_" + name + "_mark", build: m => m.Anchor(TopLeft).Pivot(TopLeft).Size(20f, 20f).Position(UiLook.Padding + 8f, top - 12f).With<Image>(Passive), color: color);
+            }
+
+            p.Label("sys_legend_" + name + "_txt", key, t => t.Anchor(TopLeft).Pivot(TopLeft).Size(420f, 44f).Position(UiLook.Padding + 44f, top), UiLook.Style, TextAnchor.MiddleLeft);
+            top -= 60f;
+        }
+    }
 
     private static void FieldPicture(ObjectBuilder m) => m
         .Anchor(new Vector2(0f, 0.5f)).Pivot(new Vector2(0f, 0.5f)).Size(PictureSide, PictureSide).Position(UiLook.Padding, -30f)

@@ -23,6 +23,8 @@ public sealed partial class KingdomMapWindow : MainUiBehaviour
     public const string MeButton = "sys_me_btn";
     public const string CenterButton = "sys_kingdom_icon";
     public const string TransferButton = "sys_world_select_button";
+    public const string KingdomListButton = "sys_kingdom_list_btn";
+    public const string HudClickSound = "audio/sfx/ui/main_hud_click";
     public const string LiveButton = "sys_live_button";
     public const string LiveOnMark = "sys_live_on";
     public const string LiveOffMark = "sys_live_off";
@@ -144,6 +146,7 @@ public sealed partial class KingdomMapWindow : MainUiBehaviour
             UiSystem.Instance?.Open<KingdomTransferPopup>();
         });
         AddButtonClickHandler(LiveButton, SwitchLive);
+        AddButtonClickHandler(KingdomListButton, HudClickSound, static () => UiSystem.Instance?.Open<KingdomMapKingdomListPopup>());
         AddToggleClickHandler(AllyToggle, OnFilterAlly);
         AddToggleClickHandler(LiveToggle, OnFilterLive);
         AddToggleClickHandler(NamedToggle, OnFilterNamed);

@@ -296,6 +296,18 @@ public sealed class KingdomMapWindowTests : IDisposable
         Assert.True(overview.IsOpen);
     }
 
+    [Fact]
+    public void TheKeyButton_OpensTheKeyToTheMarks_OverTheOverview()
+    {
+        var overview = Windows.Open<KingdomMapWindow>()!;
+        _game.RunUntil(() => false, 2);
+
+        overview.Click(KingdomMapWindow.KingdomListButton);
+
+        Assert.True(Windows.IsVisible<KingdomMapKingdomListPopup>());
+        Assert.True(overview.IsOpen);
+    }
+
     private const long RelicKey = 809001;
 
     private static MapListEntry Row(IEnumerable<MapAllianceMemberEntry> rows, long member) => rows.Single(row => row.AllianceMember!.Record.InstanceId == member);
