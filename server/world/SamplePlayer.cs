@@ -169,6 +169,12 @@ public sealed class SamplePlayer
     /// <summary>The bookmarks, to read and change under the world's lock.</summary>
     internal SampleBookmarks Bookmarks { get; } = new(UserInstanceId);
 
+    /// <summary>The player shows their castle live on the kingdom overview; read and changed under the world's lock.</summary>
+    internal bool LiveOn { get; set; }
+
+    /// <summary>The player's presence in the kingdom, deleted while the live mode is off.</summary>
+    public UserLiveDataRecord Live() => new() { UserInstanceId = UserInstanceId, KingdomInstanceId = KingdomInstanceId, Deleted = !LiveOn };
+
     public short KingdomNumber => _kingdomNumber;
 
     /// <summary>Where the castle stands; a generated kingdom may have moved it off the palace zone.</summary>

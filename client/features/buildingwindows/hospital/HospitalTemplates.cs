@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Animation;
 using Engine.Templates;
 using Engine.UI;
 using Engine.UI.Controls;
@@ -21,6 +22,9 @@ public static class HospitalTemplates
     public const float EntryHeight = 96f;
 
     private static readonly Vector2 WindowSize = new(1200f, 680f);
+
+    // A cost line the player is short of shakes when a treatment is asked for.
+    private static readonly AnimatorController Shake = TriggeredClips.Create("hospital_resource_cost", (SanctuaryPopup.InsufficientTrigger, "hospital_resource_cost_insufficient", 0.4f));
 
     public static void Register()
     {
@@ -52,9 +56,12 @@ public static class HospitalTemplates
             {
                 r.Stretch();
                 var top = 208f;
-                foreach (var (text, icon, _, _) in SanctuaryPopup.Costs)
+                foreach (var (name, _, _) in SanctuaryPopup.Costs)
                 {
-                    r.Picture(icon, 768f, top, 32f, 32f).Text(text, string.Empty, 808f, top, 200f, 32f, UiLook.Style);
+                    r.Element("sys_" + name + "_cost", c => c.Place(768f, top, 250f, 32f).WithAnimator(Shake)
+                        .Picture("sys_" + name + "_cost_icon", 0f, 0f, 32f, 32f)
+                        .Text("sys_" + name + "_cost_text", string.Empty, 40f, 0f, 200f, 32f, UiLook.Style))
+                        .Action("sys_" + name + "_lack_btn", "+", UiLook.SecondaryButton, 1026f, top, 36f, 32f);
                     top += 40f;
                 }
             })

@@ -34,10 +34,13 @@ public sealed class SanctuaryPopup : LobbyUiBehaviour
     public const string InfoButton = "sys_hospital_info";
     public const string TreatSound = "audio/sfx/alert/sanctum_heal";
 
-    public static readonly (string Text, string Icon, ResourceType Type, Func<TroopCost, long> Amount)[] Costs =
+    public const string InsufficientTrigger = "OnInsufficient";
+
+    /// <summary>Each resource a treatment costs, by the name its controls carry: "sys_{name}_cost" (the line that shakes when short), its "_text" and "_icon", and "sys_{name}_lack_btn".</summary>
+    public static readonly (string Name, ResourceType Type, Func<TroopCost, long> Amount)[] Costs =
     [
-        ("sys_food_cost_text", "sys_food_cost_icon", ResourceType.Food, static c => c.Food), ("sys_wood_cost_text", "sys_wood_cost_icon", ResourceType.Wood, static c => c.Wood),
-        ("sys_stone_cost_text", "sys_stone_cost_icon", ResourceType.Stone, static c => c.Stone), ("sys_iron_cost_text", "sys_iron_cost_icon", ResourceType.Iron, static c => c.Iron),
+        ("food", ResourceType.Food, static c => c.Food), ("wood", ResourceType.Wood, static c => c.Wood),
+        ("stone", ResourceType.Stone, static c => c.Stone), ("iron", ResourceType.Iron, static c => c.Iron),
     ];
 
     private TreatmentSelection? _selection;
@@ -70,6 +73,11 @@ public sealed class SanctuaryPopup : LobbyUiBehaviour
         AddButtonClickHandler(TreatButton, TreatSound, () => Treat(false));
         AddButtonClickHandler(ImmediatelyButton, TreatSound, TreatAtOnce);
         AddButtonClickHandler(SelectAllButton, SelectAll);
+        foreach (var (name, type, _) in Costs)
+        {
+            AddButtonClickHandler("sys_" + name + "_lack_btn", () => GainResources(type));
+        }
+
         AddButtonClickHandler(DismissButton, () => Dismiss(_selection?.Records() ?? []));
         AddButtonClickHandler(BuildWardButton, BuildWard);
         AddButtonClickHandler(LevelUpButton, LevelUp);
@@ -188,11 +196,11 @@ public sealed class SanctuaryPopup : LobbyUiBehaviour
         SetLabelText(TotalText, string.Format(CultureInfo.CurrentCulture, "{0:N0} / {1:N0}", total, room));
         var cost = selection.Cost();
         var held = HeldResources.Now;
-        foreach (var (text, icon, type, amount) in Costs)
+        foreach (var (name, type, amount) in Costs)
         {
-            SetImage(icon, DataCaches?.Point.Values.FirstOrDefault(point => point.ResourceType == type)?.IconPath);
+            SetImage("sys_" + name + "_cost_icon", DataCaches?.Point.Values.FirstOrDefault(point => point.ResourceType == type)?.IconPath);
             var need = UiHelper.ConvertQuantityToString(amount(cost));
-            SetLabelText(text, amount(held) < amount(cost) ? "<color=#FF0808>" + need + "</color>" : need);
+            SetLabelText("sys_" + name + "_cost_text", amount(held) < amount(cost) ? "<color=#FF0808>" + need + "</color>" : need);
         }
 
         var gold = GoldCost;
@@ -235,12 +243,43 @@ public sealed class SanctuaryPopup : LobbyUiBehaviour
 
         if (!immediately && TroopTrainingRules.Lacks(selection.Cost(), HeldResources.Now))
         {
+            ShakeLacking(selection.Cost(), HeldResources.Now);
             UiSystem.Instance?.ShowMessage("$str_ui_building_levelup_lack_resources");
             return;
         }
 
         IndicatorSystem.Instance?.ConfirmIndicator("HospitalWindow");
         PlayCommand<TroopTreatment>(_ => Close(), null, hospital, selection.Records(), immediately);
+    }
+
+    private void ShakeLacking(TroopCost cost, TroopCost held)
+    {
+        foreach (var (name, _, amount) in Costs.Where(resource => resource.Amount(held) < resource.Amount(cost)))
+        {
+            SetAnimationTrigger("sys_" + name + "_cost", InsufficientTrigger);
+        }
+    }
+
+    // The resource-gain window asks for the whole cost of each lacking resource (not the shortfall) and brings this
+    // window back when it closes.
+    private void GainResources(ResourceType type)
+    {
+        if (_selection is not { } selection)
+        {
+            return;
+        }
+
+        var cost = selection.Cost();
+        var held = HeldResources.Now;
+        UiParameterContainer.SelectResourceType = type;
+        UiParameterContainer.NeedResources.Clear();
+        foreach (var (_, resource, amount) in Costs.Where(resource => resource.Amount(held) < resource.Amount(cost)))
+        {
+            UiParameterContainer.NeedResources[resource] = (int)Math.Min(int.MaxValue, amount(cost));
+        }
+
+        UiParameterContainer.PreviousUI.Push(this);
+        UiSystem.Instance?.Open<ResourceGainPopup>();
     }
 
     private void SelectAll()

@@ -15,6 +15,8 @@ public sealed class TrapSetupPopup : LobbyUiBehaviour
 {
     public const string TitleText = "sys_window_title";
     public const string TroopList = "sys_troop_list";
+    public const string ScrollView = "sys_scroll_view";
+    public const float RowSpacing = 12f;
     public const string IllustImage = "sys_illust_image";
     public const string NameText = "sys_illust_name_text";
     public const string TierText = "sys_illust_tier_text";
@@ -51,11 +53,24 @@ public sealed class TrapSetupPopup : LobbyUiBehaviour
     public const string TearDownButton = "sys_teardown_btn";
     public const string TearDownButtonInactive = "sys_teardown_btn_unactive";
     public const string EmptyText = "sys_trap_is_empty_txt";
+    public const string TrainingMaxButton = "sys_training_max_button";
+    public const string TrainingMaxKey = "$str_ui_toast_trapfactory_level_for_training";
+    public const string OpenInfoButton = "sys_open_info_button";
+    public const string InfoArea = "sys_info_area";
+    public const string InfoOpenImage = "sys_info_open_img";
+    public const string InfoCloseImage = "sys_info_close_img";
+    public const string DescriptionText = "sys_desc_text";
+    public const string AttackFill = "sys_att_fill_bar";
+    public const string LifeFill = "sys_life_fill_bar";
 
-    public static readonly (ResourceType Type, string Text, string Icon)[] Costs =
+    // Rows of the stat-scale table that a full attack or life bar stands for.
+    public const int AttackStatKey = 101;
+    public const int LifeStatKey = 102;
+
+    public static readonly (ResourceType Type, string Text, string Icon, string Add)[] Costs =
     [
-        (ResourceType.Food, "sys_food_text", "sys_food_icon"), (ResourceType.Wood, "sys_wood_text", "sys_wood_icon"),
-        (ResourceType.Stone, "sys_stone_text", "sys_stone_icon"), (ResourceType.Iron, "sys_iron_text", "sys_iron_icon"),
+        (ResourceType.Food, "sys_food_text", "sys_food_icon", "sys_resource_food_add_btn"), (ResourceType.Wood, "sys_wood_text", "sys_wood_icon", "sys_resource_wood_add_btn"),
+        (ResourceType.Stone, "sys_stone_text", "sys_stone_icon", "sys_resource_stone_add_btn"), (ResourceType.Iron, "sys_iron_text", "sys_iron_icon", "sys_resource_iron_add_btn"),
     ];
 
     private Trap? _trap;
@@ -98,6 +113,13 @@ public sealed class TrapSetupPopup : LobbyUiBehaviour
         AddButtonClickHandler(LevelUpButton, OnClick_LevelUp);
         // The tier upgrade of traps comes with a later part of the game; the barracks' window must not open on it.
         AddButtonClickHandler(TierUpgradeButton, static () => UiSystem.Instance?.ShowContentNotReadyMessage());
+        AddButtonClickHandler(TrainingMaxButton, ExplainTrainingMax);
+        AddToggleClickHandler(OpenInfoButton, ShowInfo);
+        foreach (var (type, _, _, add) in Costs)
+        {
+            AddButtonClickHandler(add, () => GainResources(type));
+        }
+
         AddSliderValueChangeHandler(QuantitySlider, _ => ShowCost());
         AddSliderValueChangeHandler(TearDownSlider, _ => ShowTearDown());
         AddInputFieldSubmitHandler(CountInput, field => OnTyped(field.Text));
@@ -105,6 +127,11 @@ public sealed class TrapSetupPopup : LobbyUiBehaviour
         SetImage("sys_gold_icon", "icon/point/gold");
         OnActivated += Activated;
         OnUpdate += Redraw;
+        OnClose += () =>
+        {
+            SetToggle(OpenInfoButton, false);
+            return true;
+        };
     }
 
     private bool Activated()
@@ -142,6 +169,39 @@ public sealed class TrapSetupPopup : LobbyUiBehaviour
             });
             entry?.SetData(IsUnlocked(row.Key), row, HeldOf(row.Key));
         }
+
+        FitList();
+    }
+
+    // The list is as wide as the window while its rows fit, and as wide as its rows need once they do not.
+    private void FitList()
+    {
+        if (Find<Engine.UI.RectTransform>(TroopList) is not { } list || Find<ScrollView>(ScrollView)?.Viewport is not { } viewport)
+        {
+            return;
+        }
+
+        var count = Entries.Count();
+        var needed = (count * TroopTemplates.EntryWidth) + (Math.Max(0, count - 1) * RowSpacing);
+        list.AnchorMin = System.Numerics.Vector2.Zero;
+        list.AnchorMax = new System.Numerics.Vector2(0f, 1f);
+        list.Pivot = new System.Numerics.Vector2(0f, 0.5f);
+        list.SizeDelta = new System.Numerics.Vector2(Math.Max(viewport.Rect.Width, needed), 0f);
+        list.AnchoredPosition = System.Numerics.Vector2.Zero;
+    }
+
+    // Brings the selected row into view: the list slides by whole rows, as far as it can.
+    private void ScrollToSelected()
+    {
+        var rows = Entries.ToList();
+        var index = rows.FindIndex(entry => entry.TroopData?.Key == _selectedKey);
+        if (index < 0 || Find<Engine.UI.RectTransform>(TroopList) is not { } list || Find<ScrollView>(ScrollView)?.Viewport is not { } viewport)
+        {
+            return;
+        }
+
+        var travel = list.SizeDelta.X - viewport.Rect.Width;
+        SetHorizontalNormalizedPosition(ScrollView, travel > 0f ? index * (TroopTemplates.EntryWidth + RowSpacing) / travel : 0f);
     }
 
     private void Entry_OnToggled(SubUiBehaviour row, string control, bool isOn)
@@ -167,10 +227,14 @@ public sealed class TrapSetupPopup : LobbyUiBehaviour
             SetLabelLocalString(TierText, "$str_ui_tier", row.Tier);
             SetLabelQuantity(AttackText, row.AttackPower);
             SetLabelQuantity(LifeText, row.Life);
+            SetLabelText(DescriptionText, row.Description is { Length: > 0 } description ? LocaleStringSystem.Text(description) : string.Empty);
+            SetFillAmount(AttackFill, TroopStatBars.Fill(row.AttackPower, AttackStatKey));
+            SetFillAmount(LifeFill, TroopStatBars.Fill(row.Life, LifeStatKey));
         }
 
         ApplyDefaultQuantity();
         SetTearDown(HeldOfSelected > 0 ? 1 : 0);
+        ScrollToSelected();
     }
 
     private void ApplyDefaultQuantity()
@@ -228,7 +292,7 @@ public sealed class TrapSetupPopup : LobbyUiBehaviour
         var held = HeldResources.Now;
         var perTrap = trap.CostPerTrap(Selected);
         SetInputFieldText(CountInput, TroopQuantityText.Write(quantity));
-        foreach (var (type, text, icon) in Costs)
+        foreach (var (type, text, icon, add) in Costs)
         {
             var (need, have, each) = type switch
             {
@@ -239,6 +303,7 @@ public sealed class TrapSetupPopup : LobbyUiBehaviour
             };
             SetActive(text, each > 0);
             SetActive(icon, each > 0);
+            SetActive(add, each > 0);
             SetImage(icon, DataCaches?.Point.Values.FirstOrDefault(point => point.ResourceType == type)?.IconPath);
             var amount = UiHelper.ConvertQuantityToString(need);
             SetLabelText(text, have < need ? "<color=#FF0808>" + amount + "</color>" : amount);
@@ -404,6 +469,46 @@ public sealed class TrapSetupPopup : LobbyUiBehaviour
             UiSystem.Instance?.ShowMessage(string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text("$str_ui_msg_toast_teardown_completion"), row.DisplayName is { } name ? LocaleStringSystem.Text(name) : string.Empty));
             Close();
         }, null, trap, row.Key, TearDownQuantity);
+    }
+
+    // The info panel shows the kind's description and its stats against their full bars.
+    private void ShowInfo(bool isOn)
+    {
+        SetActive(InfoArea, isOn);
+        SetActive(InfoOpenImage, !isOn);
+        SetActive(InfoCloseImage, isOn);
+    }
+
+    private void ExplainTrainingMax()
+    {
+        UiParameterContainer.BaseControlRect = Find(TrainingMaxButton)?.GetComponent<Engine.UI.RectTransform>();
+        UiParameterContainer.LocaleStringKey = TrainingMaxKey;
+        UiParameterContainer.TooltipDescriptionKey = string.Empty;
+        UiSystem.Instance?.Open<Tooltip>();
+        UiSystem.Instance?.ShowToast(LocaleStringSystem.Text(TrainingMaxKey), Shared.DataRecords.ToastMessageType.Rally);
+    }
+
+    // The resource-gain window asks for the job's cost of each lacking resource and brings this window back on the
+    // same kind when it closes.
+    private void GainResources(ResourceType type)
+    {
+        var cost = Cost;
+        var held = HeldResources.Now;
+        UiParameterContainer.SelectResourceType = type;
+        UiParameterContainer.NeedResources.Clear();
+        foreach (var (resource, need, have) in new[] { (ResourceType.Food, cost.Food, held.Food), (ResourceType.Wood, cost.Wood, held.Wood), (ResourceType.Stone, cost.Stone, held.Stone), (ResourceType.Iron, cost.Iron, held.Iron) })
+        {
+            if (need > have)
+            {
+                UiParameterContainer.NeedResources[resource] = (int)Math.Min(int.MaxValue, need);
+            }
+        }
+
+        UiParameterContainer.SelectedTroopDataKey = _selectedKey;
+        UiParameterContainer.Building = _trap?.Building;
+        Close();
+        UiParameterContainer.PreviousUI.Push(this);
+        UiSystem.Instance?.Open<ResourceGainPopup>();
     }
 
     private void OnClick_LevelUp()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Objects;
 using Engine.Templates;
 using Engine.UI.Controls;
 using Engine.UI.Templates;
@@ -38,22 +39,33 @@ public static class TrapTemplates
 
     private static void Setup(ObjectBuilder p)
     {
-        p.Element("sys_scroll_view", s => s.Place(16f, 72f, 1168f, TroopTemplates.EntryHeight)
-                .Row(TrapSetupPopup.TroopList, r => r.Stretch().With<ToggleGroup>(), spacing: 12f))
+        p.Element(TrapSetupPopup.ScrollView, TroopScroll)
             .Kind()
             .Text("sys_total_label", "$str_ui_trap_held_total", 16f, 440f, 190f, 30f, JobWindowLayout.Muted)
             .Text(TrapSetupPopup.TotalText, string.Empty, 210f, 440f, 230f, 30f, UiLook.Style)
             .Text("sys_train_max_label", "$str_ui_troop_batch_max", 16f, 476f, 190f, 30f, JobWindowLayout.Muted)
-            .Text(TrapSetupPopup.TrainMaxText, string.Empty, 210f, 476f, 230f, 30f, UiLook.Style)
+            .Text(TrapSetupPopup.TrainMaxText, string.Empty, 210f, 476f, 180f, 30f, UiLook.Style)
+            .Action(TrapSetupPopup.TrainingMaxButton, "?", UiLook.SecondaryButton, 400f, 474f, 40f, 34f)
+            .Toggle(TrapSetupPopup.OpenInfoButton, string.Empty, t => t.Place(156f, 244f, 36f, 36f).With<Engine.UI.Image>(i => i.Color = UiLook.Secondary)
+                .Label(TrapSetupPopup.InfoOpenImage, "i", l => l.Stretch(), UiLook.Style, Engine.UI.TextAnchor.MiddleCenter)
+                .Label(TrapSetupPopup.InfoCloseImage, "X", l => l.Stretch().Inactive(), UiLook.Style, Engine.UI.TextAnchor.MiddleCenter), UiLook.Style with { Control = UiLook.Header }, boxSize: 0f)
+            .Element(TrapSetupPopup.InfoArea, a =>
+            {
+                a.Place(16f, 288f, 430f, 300f).Inactive().With<Engine.UI.Image>(i => i.Color = UiLook.Header)
+                    .Text(TrapSetupPopup.DescriptionText, string.Empty, 16f, 12f, 398f, 150f, JobWindowLayout.Small);
+                StatBar(a, "att", "$str_ui_trap_stat_attack", 180f);
+                StatBar(a, "life", "$str_ui_trap_stat_life", 230f);
+            })
             .Image("sys_bg_line", build: l => l.Place(452f, 236f, 2f, 420f).With<Engine.UI.Image>(JobWindowLayout.Passive), color: UiLook.Edge)
             .Element(TrapSetupPopup.SettingArea, s => s.Stretch().QuantityControls("sys_troop", 470f, 244f, 360f))
             .Element(TrapSetupPopup.ResourcesArea, r =>
             {
                 r.Stretch();
                 var left = 470f;
-                foreach (var (_, text, icon) in TrapSetupPopup.Costs)
+                foreach (var (_, text, icon, add) in TrapSetupPopup.Costs)
                 {
-                    r.Picture(icon, left, 310f, 36f, 36f).Text(text, string.Empty, left + 42f, 310f, 120f, 36f, UiLook.Style);
+                    r.Picture(icon, left, 310f, 36f, 36f).Text(text, string.Empty, left + 42f, 310f, 88f, 36f, UiLook.Style)
+                        .Action(add, "+", UiLook.SecondaryButton, left + 132f, 310f, 36f, 36f);
                     left += 172f;
                 }
 
@@ -82,6 +94,37 @@ public static class TrapTemplates
                 .Picture("sys_gold_icon", 940f, 560f, 28f, 28f)
                 .Text(TrapSetupPopup.GoldCostText, string.Empty, 974f, 558f, 200f, 32f, JobWindowLayout.Gold));
     }
+
+    // The kinds side by side, scrolled sideways when they are more than the window holds (the window widens the
+    // list to what its rows need).
+    private static void TroopScroll(ObjectBuilder s)
+    {
+        SceneObject viewport = null!;
+        SceneObject content = null!;
+        s.Place(16f, 72f, 1168f, TroopTemplates.EntryHeight)
+            .Child("Viewport", v =>
+            {
+                viewport = v.Object;
+                v.Stretch().With<Engine.UI.RectMask>()
+                    .Row(TrapSetupPopup.TroopList, r =>
+                    {
+                        content = r.Object;
+                        r.Stretch().With<ToggleGroup>();
+                    }, spacing: TrapSetupPopup.RowSpacing);
+            })
+            .With<ScrollView>(scroll =>
+            {
+                scroll.Viewport = viewport.GetComponent<Engine.UI.RectTransform>();
+                scroll.Content = content.GetComponent<Engine.UI.RectTransform>();
+                scroll.Vertical = false;
+            });
+    }
+
+    // One stat of the kind in view: its name and a bar filled against the stat's full length.
+    private static void StatBar(ObjectBuilder a, string name, string key, float top) => a
+        .Text("sys_" + name + "_info_label", key, 16f, top, 120f, 30f, JobWindowLayout.Muted)
+        .Image("sys_" + name + "_bar_bg", build: bar => bar.Place(140f, top + 6f, 270f, 18f).With<Engine.UI.Image>(JobWindowLayout.Passive)
+            .Image("sys_" + name + "_fill_bar", build: f => f.Stretch(2f).With<Engine.UI.Image>(static i => { i.Type = Engine.UI.ImageType.Filled; i.FillAmount = 0f; i.RaycastTarget = false; }), color: UiLook.Primary), color: UiLook.Panel);
 
     private static void InProgress(ObjectBuilder p) => p
         .Kind()

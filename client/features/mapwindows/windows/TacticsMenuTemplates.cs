@@ -35,33 +35,40 @@ public static class TacticsMenuTemplates
                     .Anchor(new Vector2(1f, 0f)).Pivot(new Vector2(1f, 0f)).Position(-UiLook.Gap, (2f * UiLook.Gap) + UiLook.ButtonHeight)));
         }
 
-        TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Hud + "/field_tactics_menu", b => b.Stretch()
-            .FramedPanel("sys_frame", new Vector2(Width, 484f), p =>
-            {
-                p.HeaderBand("sys_title_txt", "$str_ui_tactics")
-                    .ActionButton(FieldTacticsMenu.InfoButton, "sys_info_txt", "?", UiLook.SecondaryButton, 56f, c => c.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Position(4f, -4f).Size(56f, 56f))
-                    .ActionButton("close_button", "sys_close_txt", "X", UiLook.SecondaryButton, 56f, c => c.Anchor(Vector2.One).Pivot(Vector2.One).Position(-4f, -4f).Size(56f, 56f));
-                ItemRow(p, "shield", FieldTacticsMenu.ShieldButton, -UiLook.HeaderHeight - 8f, cover: true);
-                ItemRow(p, "scout", FieldTacticsMenu.ScoutButton, -UiLook.HeaderHeight - 16f - RowHeight, cover: false);
-                p.Panel(FieldTacticsMenu.DetailArea, d =>
-                {
-                    d.Anchor(Top).Pivot(Top).Size(Width - 24f, 3f * VariantStep).Position(0f, -UiLook.HeaderHeight - 24f - (2f * RowHeight)).Inactive();
-                    for (var i = 0; i < FieldTacticsMenu.MaxVariants; i++)
-                    {
-                        Variant(d, i);
-                    }
-                }, UiLook.Style with { Control = UiLook.Header });
-                p.Button(FieldTacticsMenu.SkillButton, string.Empty, s => s.Anchor(new Vector2(0.5f, 0f)).Pivot(new Vector2(0.5f, 0f)).Size(Width - 24f, RowHeight).Position(0f, 12f)
-                    .Image("sys_skill_img", build: i => i.Anchor(new Vector2(0f, 0.5f)).Pivot(new Vector2(0f, 0.5f)).Size(56f, 56f).Position(10f, 0f).With<PictureCaption>().With<Image>(Passive))
-                    .Label("sys_skill_name", "$str_ui_recall_all", t => t.Stretch().Offsets(new Vector2(86f, 0f), new Vector2(-8f, 0f)), UiLook.Style, TextAnchor.MiddleLeft)
-                    .Button(FieldTacticsMenu.SkillCover, string.Empty, c => c.Stretch().Inactive()
-                        .Label(FieldTacticsMenu.SkillRemainText, string.Empty, t => t.Stretch(), UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleCenter), UiLook.Style with { Control = UiLook.Backdrop }), UiLook.SecondaryButton);
-            }, place: f => f.Anchor(new Vector2(1f, 0.5f)).Pivot(new Vector2(1f, 0.5f)).Position(-UiLook.Gap, -40f)));
+        // The map's menu and the city's are one design.
+        foreach (var name in new[] { "field_tactics_menu", "lobby_tactics_menu" })
+        {
+            TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Hud + "/" + name, Menu);
+        }
+
         TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Popup + "/tactics_info_popup", b => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", new Vector2(560f, 320f), p => p
             .HeaderBand("sys_title_txt", "$str_ui_tactics")
             .ActionButton("close_button", "sys_close_txt", "X", UiLook.SecondaryButton, 56f, c => c.Anchor(Vector2.One).Pivot(Vector2.One).Position(-4f, -4f).Size(56f, 56f))
             .BodyText("sys_body_txt", "$str_ui_tactics_info", UiLook.HeaderHeight + UiLook.Gap, UiLook.Padding)));
     }
+
+    private static void Menu(ObjectBuilder b) => b.Stretch()
+        .FramedPanel("sys_frame", new Vector2(Width, 484f), p =>
+            {
+                p.HeaderBand("sys_title_txt", "$str_ui_tactics")
+                    .ActionButton(TacticsMenuContent.InfoButton, "sys_info_txt", "?", UiLook.SecondaryButton, 56f, c => c.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Position(4f, -4f).Size(56f, 56f))
+                    .ActionButton("close_button", "sys_close_txt", "X", UiLook.SecondaryButton, 56f, c => c.Anchor(Vector2.One).Pivot(Vector2.One).Position(-4f, -4f).Size(56f, 56f));
+                ItemRow(p, "shield", TacticsMenuContent.ShieldButton, -UiLook.HeaderHeight - 8f, cover: true);
+                ItemRow(p, "scout", TacticsMenuContent.ScoutButton, -UiLook.HeaderHeight - 16f - RowHeight, cover: false);
+                p.Panel(TacticsMenuContent.DetailArea, d =>
+                {
+                    d.Anchor(Top).Pivot(Top).Size(Width - 24f, 3f * VariantStep).Position(0f, -UiLook.HeaderHeight - 24f - (2f * RowHeight)).Inactive();
+                    for (var i = 0; i < TacticsMenuContent.MaxVariants; i++)
+                    {
+                        Variant(d, i);
+                    }
+                }, UiLook.Style with { Control = UiLook.Header });
+                p.Button(TacticsMenuContent.SkillButton, string.Empty, s => s.Anchor(new Vector2(0.5f, 0f)).Pivot(new Vector2(0.5f, 0f)).Size(Width - 24f, RowHeight).Position(0f, 12f)
+                    .Image("sys_skill_img", build: i => i.Anchor(new Vector2(0f, 0.5f)).Pivot(new Vector2(0f, 0.5f)).Size(56f, 56f).Position(10f, 0f).With<PictureCaption>().With<Image>(Passive))
+                    .Label("sys_skill_name", "$str_ui_recall_all", t => t.Stretch().Offsets(new Vector2(86f, 0f), new Vector2(-8f, 0f)), UiLook.Style, TextAnchor.MiddleLeft)
+                    .Button(TacticsMenuContent.SkillCover, string.Empty, c => c.Stretch().Inactive()
+                        .Label(TacticsMenuContent.SkillRemainText, string.Empty, t => t.Stretch(), UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleCenter), UiLook.Style with { Control = UiLook.Backdrop }), UiLook.SecondaryButton);
+            }, place: f => f.Anchor(new Vector2(1f, 0.5f)).Pivot(new Vector2(1f, 0.5f)).Position(-UiLook.Gap, -40f));
 
     private static void Passive(Image image) => image.RaycastTarget = false;
 
@@ -85,9 +92,9 @@ public static class TacticsMenuTemplates
 
     // One variant of the tapped item: picture, title, and its gold price while none is held (else the count held).
     private static void Variant(ObjectBuilder d, int i) => d
-        .Button(FieldTacticsMenu.Named(VariantButton, i), string.Empty, v => v.Anchor(Top).Pivot(Top).Size(Width - 40f, VariantStep - 6f).Position(0f, -3f - (i * VariantStep))
-            .Image(FieldTacticsMenu.Named(VariantIcon, i), build: x => x.Anchor(new Vector2(0f, 0.5f)).Pivot(new Vector2(0f, 0.5f)).Size(48f, 48f).Position(6f, 0f).With<PictureCaption>().With<Image>(Passive))
-            .Label(FieldTacticsMenu.Named(VariantName, i), string.Empty, t => t.Stretch().Offsets(new Vector2(62f, 0f), new Vector2(-130f, 0f)).With<TextLabel>(l => l.FontSize = UiLook.SmallSize), UiLook.Style, TextAnchor.MiddleLeft)
-            .Image(FieldTacticsMenu.Named(VariantGold, i), build: g => g.Anchor(new Vector2(1f, 0.5f)).Pivot(new Vector2(1f, 0.5f)).Size(32f, 32f).Position(-90f, 0f).With<PictureCaption>().With<Image>(Passive))
-            .Label(FieldTacticsMenu.Named(VariantPrice, i), string.Empty, t => t.Anchor(new Vector2(1f, 0.5f)).Pivot(new Vector2(1f, 0.5f)).Size(84f, 48f).Position(-4f, 0f), UiLook.Style, TextAnchor.MiddleRight), UiLook.SecondaryButton);
+        .Button(TacticsMenuContent.Named(VariantButton, i), string.Empty, v => v.Anchor(Top).Pivot(Top).Size(Width - 40f, VariantStep - 6f).Position(0f, -3f - (i * VariantStep))
+            .Image(TacticsMenuContent.Named(VariantIcon, i), build: x => x.Anchor(new Vector2(0f, 0.5f)).Pivot(new Vector2(0f, 0.5f)).Size(48f, 48f).Position(6f, 0f).With<PictureCaption>().With<Image>(Passive))
+            .Label(TacticsMenuContent.Named(VariantName, i), string.Empty, t => t.Stretch().Offsets(new Vector2(62f, 0f), new Vector2(-130f, 0f)).With<TextLabel>(l => l.FontSize = UiLook.SmallSize), UiLook.Style, TextAnchor.MiddleLeft)
+            .Image(TacticsMenuContent.Named(VariantGold, i), build: g => g.Anchor(new Vector2(1f, 0.5f)).Pivot(new Vector2(1f, 0.5f)).Size(32f, 32f).Position(-90f, 0f).With<PictureCaption>().With<Image>(Passive))
+            .Label(TacticsMenuContent.Named(VariantPrice, i), string.Empty, t => t.Anchor(new Vector2(1f, 0.5f)).Pivot(new Vector2(1f, 0.5f)).Size(84f, 48f).Position(-4f, 0f), UiLook.Style, TextAnchor.MiddleRight), UiLook.SecondaryButton);
 }

@@ -93,7 +93,7 @@ public static class HoverIconTemplates
     private static void Register(string name, Vector2 size, Action<ObjectBuilder> content, Engine.Graphics.Color? bubble = null) =>
         TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Object + "/" + name, b => b
             .Size(size.X, size.Y).Pivot(Foot)
-            .Element(HoverIcon.Root, r => r.Stretch().WithAnimator(Touch)
+            .Element(HoverIcon.Root, r => r.Stretch().WithAnimator(Touch).With<BuildingPickerBehaviour>()
                 .Button(HoverIcon.OkButton, string.Empty, o => o.Stretch(), UiLook.Style with { Control = UiLook.Edge })
                 .Panel("sys_bubble", p =>
                 {

@@ -98,4 +98,54 @@ public sealed class HospitalWindowTests : IDisposable
 
         Assert.Equal([(Footmen, 30, true)], rows.Select(static e => (e.InstanceId, e.Quantity, e.IsLock)));
     }
+
+    // Food is plentiful, wood all but gone; select-all then one step down on the first row picks 300 + 200 (room 500).
+    private SanctuaryPopup OpenShortOfWood()
+    {
+        var window = Open<SanctuaryPopup>()!;
+        _city.Managers.PointManager.Upsert(
+        [
+            new PointDataRecord { InstanceId = 5002, Key = Varnis.Data.ItemKey.Point.Food, Quantity = 1_000_000, UserInstanceId = CityWindowsHost.Me },
+            new PointDataRecord { InstanceId = 5003, Key = Varnis.Data.ItemKey.Point.Wood, Quantity = 1, UserInstanceId = CityWindowsHost.Me },
+        ]);
+        _city.Publish();
+        _city.Step();
+        window.Click(SanctuaryPopup.SelectAllButton);
+        _city.Step();
+        window.List.GetAllEntries<TroopHospitalEntry>(SanctuaryPopup.TroopList)[0].Click(TroopHospitalEntry.DecreaseButton);
+        _city.Step();
+        Assert.Equal([300, 200], Quantities(window));
+        return window;
+    }
+
+    [Fact]
+    public void TreatingShortOfAResource_ShakesOnlyThatCostLine_AndSendsNothing()
+    {
+        var window = OpenShortOfWood();
+
+        window.Click(SanctuaryPopup.TreatButton);
+        _city.Step(2);
+
+        Assert.True(window.Find<Engine.Animation.Animator>("sys_wood_cost")!.GetCurrentAnimatorStateInfo(0).IsName("hospital_resource_cost_insufficient"));
+        Assert.False(window.Find<Engine.Animation.Animator>("sys_food_cost")!.GetCurrentAnimatorStateInfo(0).IsName("hospital_resource_cost_insufficient"));
+        Assert.Empty(_city.Sent(nameof(Packets.TreatmentTroop)));
+    }
+
+    [Fact]
+    public void AResourceButton_AsksTheGainWindowForTheWholeCostOfEachLackingResource_AndTheHospitalComesBack()
+    {
+        var window = OpenShortOfWood();
+
+        window.Click("sys_food_lack_btn");
+        _city.Step();
+
+        Assert.Equal(Varnis.Data.ResourceType.Food, UiParameterContainer.SelectResourceType);
+        Assert.Equal(new Dictionary<Varnis.Data.ResourceType, int> { [Varnis.Data.ResourceType.Wood] = 5000 }, UiParameterContainer.NeedResources);
+        var gain = _city.Windows.All.OfType<ResourceGainPopup>().Single(w => w.IsOpen);
+
+        gain.Close();
+        _city.Step();
+
+        Assert.True(_city.Windows.IsVisible<SanctuaryPopup>());
+    }
 }

@@ -41,14 +41,14 @@ public sealed class FieldTacticsMenuTests : IDisposable
     {
         var menu = Windows.Open<FieldTacticsMenu>()!;
 
-        menu.Click(FieldTacticsMenu.ShieldButton);
-        Assert.Equal((StackableEffecType.ShieldCastle, true, 3), (menu.Selected, Shown(menu, FieldTacticsMenu.DetailArea), ShownVariants(menu)));
+        menu.Click(TacticsMenuContent.ShieldButton);
+        Assert.Equal((StackableEffecType.ShieldCastle, true, 3), (menu.Selected, Shown(menu, TacticsMenuContent.DetailArea), ShownVariants(menu)));
 
-        menu.Click(FieldTacticsMenu.ScoutButton);
+        menu.Click(TacticsMenuContent.ScoutButton);
         Assert.Equal((StackableEffecType.PreventScout, 2), (menu.Selected, ShownVariants(menu)));
 
-        menu.Click(FieldTacticsMenu.ScoutButton);
-        Assert.Equal(((StackableEffecType?)null, false), (menu.Selected, Shown(menu, FieldTacticsMenu.DetailArea)));
+        menu.Click(TacticsMenuContent.ScoutButton);
+        Assert.Equal(((StackableEffecType?)null, false), (menu.Selected, Shown(menu, TacticsMenuContent.DetailArea)));
     }
 
     public static TheoryData<long, string, int, string?> Uses => new()
@@ -66,9 +66,9 @@ public sealed class FieldTacticsMenuTests : IDisposable
     {
         _game.Game.Managers.PointManager.Upsert([new PointDataRecord { InstanceId = 5001, Key = 10000, Quantity = gold, UserInstanceId = Me }]);
         var menu = Windows.Open<FieldTacticsMenu>()!;
-        menu.Click(kind == "shield" ? FieldTacticsMenu.ShieldButton : FieldTacticsMenu.ScoutButton);
+        menu.Click(kind == "shield" ? TacticsMenuContent.ShieldButton : TacticsMenuContent.ScoutButton);
 
-        menu.Click(FieldTacticsMenu.Named(TacticsMenuTemplates.VariantButton, index));
+        menu.Click(TacticsMenuContent.Named(TacticsMenuTemplates.VariantButton, index));
 
         if (sent is null)
         {
@@ -86,11 +86,29 @@ public sealed class FieldTacticsMenuTests : IDisposable
     }
 
     [Fact]
+    public void TheCitysTacticsButton_OpensTheSameMenu_WhoseVariantsAreBoughtAsOnTheMap()
+    {
+        _game.Game.Managers.PointManager.Upsert([new PointDataRecord { InstanceId = 5001, Key = 10000, Quantity = 1000, UserInstanceId = Me }]);
+        _game.Scenes.Current!.Active<LobbySubScene>();
+        Assert.True(_game.RunUntil(() => _game.Scenes.Current!.ActiveSubScene is LobbySubScene));
+        var button = Windows.Open<LobbyTacticsButton>()!;
+
+        button.Click(FieldTacticsButton.Button);
+        var menu = Windows.All.OfType<LobbyTacticsMenu>().Single(window => window.IsOpen);
+        menu.Click(TacticsMenuContent.ShieldButton);
+        Assert.Equal((StackableEffecType.ShieldCastle, 3), (menu.Selected, ShownVariants(menu)));
+        menu.Click(TacticsMenuContent.Named(TacticsMenuTemplates.VariantButton, 1));
+
+        Assert.True(_game.RunUntil(() => Requests().Count == 1));
+        Assert.Equal("CastleShieldImmediately 321002", Describe(Requests()[0]));
+    }
+
+    [Fact]
     public void TheRecall_WithNoMarchOut_SendsNothing()
     {
         var menu = Windows.Open<FieldTacticsMenu>()!;
 
-        menu.Click(FieldTacticsMenu.SkillButton);
+        menu.Click(TacticsMenuContent.SkillButton);
 
         Assert.True(Windows.IsVisible<NoticeMessage>());
         _game.RunUntil(() => false, 5);
@@ -100,7 +118,7 @@ public sealed class FieldTacticsMenuTests : IDisposable
     private static bool Shown(UiBehaviour window, string name) => window.Find<Engine.UI.RectTransform>(name)!.SceneObject.ActiveSelf;
 
     private static int ShownVariants(UiBehaviour window) =>
-        Enumerable.Range(0, FieldTacticsMenu.MaxVariants).Count(i => Shown(window, FieldTacticsMenu.Named(TacticsMenuTemplates.VariantButton, i)));
+        Enumerable.Range(0, TacticsMenuContent.MaxVariants).Count(i => Shown(window, TacticsMenuContent.Named(TacticsMenuTemplates.VariantButton, i)));
 
     private static string Describe(Packet packet) => packet switch
     {

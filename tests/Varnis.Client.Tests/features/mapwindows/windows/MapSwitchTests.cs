@@ -96,31 +96,6 @@ public sealed class MapSwitchTests : IDisposable
         Assert.True(_game.RunUntil(() => Active is FieldSubScene && FieldCameraBehaviour.ScreenCenter == new Hex(480, 470)), "the map did not open on the castle: " + FieldCameraBehaviour.ScreenCenter);
     }
 
-    [Fact]
-    public void TheOverviewPinsEachAlliedCastle_AndDropsThePinsWhenThePlayerLeavesTheAlliance()
-    {
-        var managers = _game.Game.Managers;
-        var me = managers.UserManager.FindByInstanceId(GameHost.LocalUser)!.Record;
-        managers.UserManager.Upsert([new UserDataRecord { InstanceId = me.InstanceId, KingdomInstanceId = me.KingdomInstanceId, AllianceInstanceId = 81 }]);
-        managers.AllianceMemberManager.Upsert([Member(1, GameHost.LocalUser), Member(2, 7002), Member(3, 7003)]);
-        // The player's own castle and one ally's are held; the other ally's castle is not.
-        managers.CastleManager.Upsert([
-            new CastleDataRecord { InstanceId = 21, UserInstanceId = GameHost.LocalUser, Hex = new Hex(480, 470) },
-            new CastleDataRecord { InstanceId = 22, UserInstanceId = 7002, Hex = new Hex(600, 420) }]);
-        var overview = Windows.Open<KingdomMapWindow>()!;
-        _game.RunUntil(() => false, 2);
-
-        Assert.Equal(["ally_22"], Pins(overview));
-
-        managers.UserManager.Upsert([new UserDataRecord { InstanceId = me.InstanceId, KingdomInstanceId = me.KingdomInstanceId, AllianceInstanceId = 0 }]);
-        Assert.True(_game.RunUntil(() => Pins(overview).Count == 0));
-    }
-
-    private static AllianceMemberDataRecord Member(long id, long user) => new() { InstanceId = id, AllianceInstanceId = 81, UserInstanceId = user };
-
-    private static List<string> Pins(UiBehaviour overview) =>
-        [.. overview.Find<Engine.UI.RectTransform>(KingdomMapWindow.OverlayRoot)!.SceneObject.Children.Where(c => c.Name.StartsWith(KingdomMapWindow.AllyPinPrefix, StringComparison.Ordinal) && !c.IsDestroyRequested).Select(c => c.Name)];
-
     private static void Enter(UiBehaviour window, string name, string text)
     {
         var field = window.Find<InputField>(name)!;

@@ -46,5 +46,6 @@ public sealed class KingdomMapPicture : Behaviour, IPointerDownHandler, IPointer
     // Truncated toward zero as the picture is read, then held inside the map (a NaN reads as the map's first tile).
     private static int Clamp(float value, int min, int max) => float.IsNaN(value) ? min : (int)Math.Clamp(MathF.Truncate(value), min, max);
 
-    private Hex Tile(PointerEventData eventData) => TileAt(Frame.ScreenToLocalPoint(eventData.Position), Frame.SizeDelta);
+    // Read from the picture's centre, wherever the layout puts its pivot.
+    private Hex Tile(PointerEventData eventData) => TileAt(Frame.ScreenToLocalPoint(eventData.Position) - Frame.Rect.Center, Frame.SizeDelta);
 }

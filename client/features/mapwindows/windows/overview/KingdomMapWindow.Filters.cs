@@ -1,0 +1,141 @@
+using Varnis.Packets;
+
+namespace Varnis.Client.UI;
+
+/// <summary>The overview's four filters, the live switch and the lists' sort drop-downs.</summary>
+public sealed partial class KingdomMapWindow
+{
+    private void OnFilterAlly(bool enable)
+    {
+        SetActive("sys_alliance_container", enable);
+        if (enable)
+        {
+            Current = TapType.Ally;
+        }
+
+        _alliancePanel.CloseSort(this);
+        if (My.User?.AllianceCenter.Active is not null)
+        {
+            SetActive(_alliancePanel.IndexList, enable);
+            SetActive(AllianceEmpty, false);
+            if (enable)
+            {
+                Send(new AllianceMemberInformation());
+            }
+            else
+            {
+                Ally.Clear();
+            }
+        }
+        else
+        {
+            Ally.Clear();
+            SetActive(AllianceEmpty, true);
+            SetActive(_alliancePanel.IndexList, false);
+            if (enable)
+            {
+                UiSystem.Instance?.ShowMessage(NoAllianceKey);
+            }
+        }
+
+        _alliancePanel.Expand(this, true);
+    }
+
+    private void OnFilterLive(bool active)
+    {
+        SetActive("sys_live_container", active);
+        SetActive(_livePanel.IndexList, active);
+        _livePanel.CloseSort(this);
+        if (active)
+        {
+            Current = TapType.Live;
+            PlayCommand<WorldMapLiveInfoUpdate>(null, null, LiveOrder(festivalProcessing: false));
+            _liveTabUpdateStartTime = TimeHelper.UtcNow;
+        }
+        else
+        {
+            Live.Clear();
+        }
+
+        _livePanel.Expand(this, true);
+    }
+
+    private void OnFilterNamed(bool active)
+    {
+        SetActive("sys_named_container", active);
+        SetActive(_namedPanel.IndexList, active);
+        Named.DeselectAll();
+        if (active)
+        {
+            Current = TapType.Named;
+            PlayCommand<WorldMapUserTitleInfoUpdate>(null, null);
+            _namedTabUpdateStartTime = TimeHelper.UtcNow;
+        }
+        else
+        {
+            Named.Clear();
+        }
+
+        _namedPanel.Expand(this, true);
+    }
+
+    private void OnFilterResource(bool enable)
+    {
+        if (enable)
+        {
+            Current = TapType.Resource;
+        }
+
+        SetActive("sys_resource_container", enable);
+        SetActive(ResourceOverlay, enable);
+    }
+
+    private void SwitchLive()
+    {
+        if (LiveOn)
+        {
+            LiveOn = false;
+            PlayCommand<WorldMapLiveUpdate>(null, null, false);
+            UpdateLiveOn(false);
+            return;
+        }
+
+        UiSystem.Instance?.ShowOkCancelMessage(LiveDescKey, () =>
+        {
+            LiveOn = true;
+            PlayCommand<WorldMapLiveUpdate>(null, null, true);
+            UpdateLiveOn(true);
+        });
+    }
+
+    private void UpdateLiveOn(bool state)
+    {
+        SetActive(LiveOnMark, state);
+        SetActive(LiveOffMark, !state);
+    }
+
+    private void OpenSortList(OverviewListPanel panel, string table, IReadOnlyList<string> choices, Action<string> sort)
+    {
+        if (!panel.FlipSort(this))
+        {
+            return;
+        }
+
+        List.Clear<MapDropDownEntry>(table);
+        foreach (var choice in choices)
+        {
+            if (List.Add<MapDropDownEntry>(table, entry => entry.SortType = choice) is { } entry)
+            {
+                entry.OnClicked += (_, name) =>
+                {
+                    if (name == MapDropDownEntry.ClickedControl)
+                    {
+                        sort(entry.SortType);
+                        panel.CloseSort(this);
+                    }
+                };
+                entry.Open();
+            }
+        }
+    }
+}

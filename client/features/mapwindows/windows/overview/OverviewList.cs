@@ -1,0 +1,138 @@
+using Varnis.Shared.HexLibrary;
+
+namespace Varnis.Client.UI;
+
+/// <summary>
+/// One list of the kingdom overview: its rows in the side panel, its pins on the picture, the selection that joins
+/// them, and the jump a row's move icon asks for.
+/// </summary>
+public abstract class OverviewList<TRow>(KingdomMapWindow window, string table, string pinPrefix)
+    where TRow : MapListEntry
+{
+    public const string TargetRetryKey = "$str_ui_toast_target_retry";
+    public const string TargetNullKey = "$str_ui_toast_target_null";
+
+    public string Table => table;
+
+    public OverviewPins Pins { get; } = new(window, pinPrefix);
+
+    /// <summary>The rows shown (rows removed this frame are left out).</summary>
+    public IReadOnlyList<TRow> Rows => [.. window.List.GetAllEntries<TRow>(table).Where(static row => row.SceneObject is { IsDestroyed: false, IsDestroyRequested: false })];
+
+    protected KingdomMapWindow Window => window;
+
+    protected static User? Me => My.User;
+
+    /// <summary>Brings the rows and pins up to date with the records held.</summary>
+    public abstract void Update();
+
+    /// <summary>The castle tiles of the rows, in list order, for a lifted finger to land on.</summary>
+    public IEnumerable<Hex> Targets() =>
+        Rows.Select(static row => row.User?.CastleCenter.Active).Where(static castle => castle is not null).Select(static castle => castle!.Hex);
+
+    /// <summary>Deselects and removes every row and every pin.</summary>
+    public virtual void Clear()
+    {
+        foreach (var row in Rows)
+        {
+            row.Select(false);
+            row.SceneObject.Destroy();
+        }
+
+        Pins.Clear();
+    }
+
+    public void DeselectAll()
+    {
+        foreach (var row in Rows)
+        {
+            row.Select(false);
+        }
+
+        Pins.MarkOnly(static _ => false);
+    }
+
+    /// <summary>The key the row's pin is named by.</summary>
+    protected abstract long PinKeyOf(TRow row);
+
+    /// <summary>The row stands for the player's own castle, marked by the window's own pin.</summary>
+    protected virtual bool IsMine(TRow row) => false;
+
+    /// <summary>Why the row cannot be jumped to before its user is asked, or none.</summary>
+    protected virtual bool Refuses(TRow row) => false;
+
+    protected void Add(Action<TRow> fill)
+    {
+        if (window.List.Add<TRow>(table, fill) is { } row)
+        {
+            row.OnToggled += (_, name, on) =>
+            {
+                if (name == MapListEntry.SelectToggle)
+                {
+                    Toggled(row, on);
+                }
+            };
+            row.OnClicked += (_, name) =>
+            {
+                if (name == MapListEntry.MoveIcon)
+                {
+                    Clicked(row);
+                }
+            };
+            row.Open();
+        }
+    }
+
+    // Selecting a row marks its pin (or the player's own pin) alone and deselects the other rows; deselecting takes
+    // only its own mark off.
+    private void Toggled(TRow row, bool on)
+    {
+        row.Select(on);
+        var key = PinKeyOf(row);
+        if (!on)
+        {
+            if (IsMine(row))
+            {
+                window.MarkMe(false);
+            }
+            else
+            {
+                Pins.Mark(key, false);
+            }
+
+            return;
+        }
+
+        var mine = IsMine(row);
+        window.MarkMe(mine);
+        Pins.MarkOnly(pin => !mine && pin == key);
+        foreach (var other in Rows)
+        {
+            if (!ReferenceEquals(other, row) && PinKeyOf(other) != key)
+            {
+                other.Select(false);
+            }
+        }
+    }
+
+    private void Clicked(TRow row)
+    {
+        if (Refuses(row))
+        {
+            return;
+        }
+
+        if (row.User is { MapOut: true })
+        {
+            UiSystem.Instance?.ShowMessage(TargetRetryKey);
+        }
+        else if (row.User?.CastleCenter.Active is { } castle)
+        {
+            window.JumpAndClose(castle.Hex);
+        }
+        else
+        {
+            UiSystem.Instance?.ShowMessage(TargetNullKey);
+        }
+    }
+}

@@ -1,0 +1,68 @@
+namespace Varnis.Client.UI;
+
+/// <summary>
+/// The overview's live list: the players of the player's kingdom who show themselves live, a row each (map-out ones
+/// too) and a pin on each castle held on the map.
+/// </summary>
+public sealed class OverviewLiveList(KingdomMapWindow window) : OverviewList<MapLiveEntry>(window, LiveList, PinPrefix)
+{
+    public const string LiveList = "sys_live_list";
+    public const string PinPrefix = "live_";
+    public const string LivePin = "sys_live_arrow";
+
+    public override void Update()
+    {
+        if (Me is not { } me || GameManager.Instance?.Managers is not { } managers)
+        {
+            return;
+        }
+
+        var kingdom = me.Record.KingdomInstanceId;
+        var lives = managers.UserLiveManager.FindAllByKingdomId(kingdom)
+            .Select(live => (live, user: managers.UserManager.FindByInstanceId(live.Record.UserInstanceId)))
+            .Where(pair => pair.user is not null)
+            .ToList();
+        Pins.Reconcile(lives
+            .Where(pair => pair.user is { MapOut: false } && pair.user.CastleCenter.Active is not null)
+            .Select(pair => (pair.live.Record.UserInstanceId, LivePin, pair.user!.CastleCenter.Active!.Hex)), Window.Budget);
+
+        var shown = new HashSet<long>();
+        foreach (var row in Rows)
+        {
+            if (row.UserLive is { } live && lives.Exists(pair => ReferenceEquals(pair.live, live)) && shown.Add(live.Record.UserInstanceId))
+            {
+                continue;
+            }
+
+            row.Select(false);
+            row.SceneObject.Destroy();
+        }
+
+        foreach (var (live, _) in lives.Where(pair => !shown.Contains(pair.live.Record.UserInstanceId)).TakeWhile(_ => Window.Budget.Take()))
+        {
+            Add(row => row.UserLive = live);
+        }
+
+        Window.SetLiveEmpty(Rows.Count == 0);
+    }
+
+    /// <summary>Hands the live players, in the chosen order, to the rows in their list order.</summary>
+    public void Sort(string sortType)
+    {
+        if (Me is not { } me || GameManager.Instance?.Managers is not { } managers)
+        {
+            return;
+        }
+
+        var sorted = OverviewSort.Lives(managers.UserLiveManager.All, me.Record.KingdomInstanceId, sortType);
+        var rows = Rows;
+        for (var i = 0; i < rows.Count && i < sorted.Count; i++)
+        {
+            rows[i].UserLive = sorted[i];
+        }
+    }
+
+    protected override long PinKeyOf(MapLiveEntry row) => row.UserLive?.Record.UserInstanceId ?? 0;
+
+    protected override bool IsMine(MapLiveEntry row) => row.UserLive?.Record.UserInstanceId == My.UserInstanceId;
+}
