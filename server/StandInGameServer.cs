@@ -87,6 +87,10 @@ public sealed class StandInGameServer : IAsyncDisposable
         world.DeveloperMode = options.DeveloperMode;
         world.StrongholdPatrols = options.StrongholdPatrols;
         world.Staged.Every = options.StagedBattleEvery;
+        if (options.AllianceMember)
+        {
+            Answers.PlayerAlliance.JoinNearest(world);
+        }
         var script = new ReplyScript();
         var journal = new RequestJournal(options.KeepAllRequests);
         var hub = new HubControl(options.TimeProvider, log);

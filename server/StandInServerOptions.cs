@@ -32,6 +32,12 @@ public sealed class StandInServerOptions
     /// <summary>When set, two other castles near the sample player's fight this often (from the first request on).</summary>
     public TimeSpan? StagedBattleEvery { get; init; }
 
+    /// <summary>
+    /// When set, the sample player starts as a member of the alliance of the nearest castle that has one (in a seeded
+    /// kingdom); its other members answer the player's requests for help.
+    /// </summary>
+    public bool AllianceMember { get; init; }
+
     /// <summary>Keeps every request in <see cref="StandInGameServer.Requests"/> instead of only the latest few hundred.</summary>
     public bool KeepAllRequests { get; init; }
 

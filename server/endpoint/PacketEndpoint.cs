@@ -122,6 +122,7 @@ internal sealed class PacketEndpoint(ReplyScript script, WorldStore world, HubCo
         lock (world.Gate)
         {
             BuildingJobs.SettleDue(context);
+            TimerHelps.SettleDue(context);
             MarchTimeline.SettleDue(context);
             StagedBattleScript.SettleDue(context);
             reply = AnswerCatalogue.Find(request.Name)?.Reply(request, context);

@@ -35,7 +35,7 @@ public sealed class SamplePlayer
     private const long FirstNewItemInstanceId = 6101;
     private const long FirstNewPointInstanceId = 5101;
 
-    private static readonly DateTime Created = new(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+    internal static readonly DateTime Created = new(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
     // The buildings that the sample city has unlocked, at level 1 (the hall of alliance at 0: its plot is still empty);
     // the four barracks at level 2, so that two tiers train.

@@ -36,6 +36,9 @@ public sealed class WorldStore
     /// <summary>The battles on the map that are not over yet.</summary>
     internal OpenBattles Battles { get; } = new();
 
+    /// <summary>The sample player's open requests for alliance help with its jobs.</summary>
+    internal List<SampleTimerHelp> TimerHelps { get; } = [];
+
     /// <summary>The fights the server stages between others near the sample castle.</summary>
     internal StagedBattles Staged { get; } = new();
 

@@ -9,8 +9,12 @@ internal sealed class FirstGameDataAnswer : Answer<FirstGameData>
     {
         var player = context.Player;
         var now = context.UtcNow;
+        var (alliances, marks, members) = PlayerAlliance.Records(context.World);
         return new MyGameDataReply
         {
+            AllianceDataRecords = alliances,
+            AllianceMarkDataRecords = marks,
+            AllianceMemberDataRecords = members,
             ActionPointDataRecords = [player.LordState.ActionPointRecord(now)],
             LordSkillDataRecords = player.LordState.Skills(),
             LordTalentDataRecords = player.LordState.Talents(),
