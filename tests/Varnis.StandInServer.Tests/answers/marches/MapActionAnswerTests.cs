@@ -16,6 +16,8 @@ public sealed class MapActionAnswerTests : ServerSession
     private const long Footman = 1001;
     private const long FoodPoint = 5002;
     private const long Food = 10001;
+    private const long IronPoint = 5004;
+    private const long Iron = 10003;
     private static readonly DateTimeOffset Morning = new(2026, 3, 4, 8, 0, 0, TimeSpan.Zero);
 
     private readonly ManualTimeProvider _clock = new(Morning);
@@ -104,6 +106,28 @@ public sealed class MapActionAnswerTests : ServerSession
         Assert.Equal(100_000 - food, FoodHeld());
     }
 
+    // The sample auction house (level 1) carts 20,000; food weighs 1 a unit, iron 1.5, each resource's weight rounded half to even.
+    [Theory]
+    [InlineData(20_000L, 0L, null)]
+    [InlineData(20_001L, 0L, "ExceedLimitQuantity")]
+    [InlineData(0L, 13_333L, null)]
+    [InlineData(0L, 13_334L, "ExceedLimitQuantity")]
+    [InlineData(10_000L, 6_667L, null)]
+    [InlineData(10_001L, 6_667L, "ExceedLimitQuantity")]
+    public async Task A_cart_takes_no_more_than_its_capacity_by_weight(long food, long iron, string? refusal)
+    {
+        var castle = Castle(shielded: false);
+        JoinAllianceOf(castle);
+        var ironHeld = IronHeld();
+
+        var reply = await Exchange(new SquadWorldTransport { TargetCastleInstanceId = castle.InstanceId, TargetHex = castle.Hex, PointInfos = [(FoodPoint, food), (IronPoint, iron)] });
+
+        Assert.Equal((refusal is not null, refusal ?? string.Empty), (reply.Error, reply.Result ?? string.Empty));
+        var taken = refusal is null;
+        Assert.Equal((100_000 - (taken ? food : 0), ironHeld - (taken ? iron : 0)), (FoodHeld(), IronHeld()));
+        Assert.Equal(taken ? 1 : 0, reply.SquadDataRecords.Length);
+    }
+
     [Theory]
     [InlineData(false, "NotAllianceMember")]
     [InlineData(true, null)]
@@ -158,6 +182,8 @@ public sealed class MapActionAnswerTests : ServerSession
     private static TroopsArgument Footmen(long count) => new() { HeroSquadTroops = [new HeroSquadTroop { TroopDataKey = Footman, TroopCount = count }] };
 
     private long FoodHeld() => Server.Player.PointHoldings.QuantityOf(Food);
+
+    private long IronHeld() => Server.Player.PointHoldings.QuantityOf(Iron);
 
     private void JoinAllianceOf(CastleSite castle)
     {
