@@ -81,6 +81,7 @@ internal static class MarchTimeline
         {
             // The march holds the tile until it is called home or its stay runs out.
             march.Begin(HeroSquadStateType.Deploying, march.Home, march.Target, at, at + OccupationStay, MovingEventType.Deploy, 1f);
+            Camps.Pitch(context, march, at);
             MarchRecords.Changed(context, march);
             return;
         }
@@ -140,6 +141,7 @@ internal static class MarchTimeline
             march.Loaded = [new ResourceContext { ResourceType = PointHelper.GetResourceType(row.PointDataKey), Quantity = quantity }];
         }
         march.Gathering = null;
+        Camps.Strike(context, march);
         TurnHome(context, march, at, TimeSpan.Zero);
     }
 

@@ -168,6 +168,31 @@ public sealed class MapActionAnswerTests : ServerSession
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task A_march_holding_a_tile_pitches_a_camp_there_which_is_struck_when_it_leaves(bool calledHome)
+    {
+        var tile = BareTile();
+        var sent = Assert.Single((await Exchange(new SquadWorldTileDeployStart { TargetHex = tile, TroopsArgument = Footmen(10) })).SquadDataRecords);
+        _clock.Advance(sent.StateChangeEndTime - Now);
+
+        var camp = Assert.Single((await Exchange(new UpdatingGameData())).OutpostDataRecords);
+        Assert.Equal((tile, sent.InstanceId, SamplePlayer.UserInstanceId, Now, false), (camp.Hex, camp.HeroSquadInstanceId, camp.UserInstanceId, camp.CreateTime, camp.Deleted));
+        Assert.Contains((await Exchange(new ViewportGameData { Hexes = [tile] })).OutpostDataRecords, o => o.InstanceId == camp.InstanceId && o.Hex == tile);
+        Assert.Equal((true, "AlreadyOccupiedHex"), await Refusal(new SquadWorldTileDeployStart { TargetHex = tile, TroopsArgument = Footmen(10) }));
+
+        if (!calledHome)
+        {
+            _clock.Advance(StandInServer.Answers.MarchTimeline.OccupationStay);
+        }
+        var left = calledHome ? await Exchange(new SquadWorldUndeployStart { HeroSquadInstanceId = sent.InstanceId }) : await Exchange(new UpdatingGameData());
+
+        Assert.Equal((camp.InstanceId, true), (Assert.Single(left.OutpostDataRecords).InstanceId, left.OutpostDataRecords[0].Deleted));
+        Assert.DoesNotContain((await Exchange(new ViewportGameData { Hexes = [tile] })).OutpostDataRecords, o => o.InstanceId == camp.InstanceId);
+        Assert.Null(Server.World.Map.Find(MapFamilies.Outpost, camp.InstanceId));
+    }
+
+    [Theory]
     [InlineData(true, "AlreadyOccupiedHex")]
     [InlineData(false, "NotOwned")]
     public async Task A_tile_with_something_on_it_cannot_be_held_and_only_the_players_own_march_is_called_home(bool occupy, string refusal)
@@ -180,6 +205,12 @@ public sealed class MapActionAnswerTests : ServerSession
     }
 
     private static TroopsArgument Footmen(long count) => new() { HeroSquadTroops = [new HeroSquadTroop { TroopDataKey = Footman, TroopCount = count }] };
+
+    private async Task<(bool, string?)> Refusal(Packet request)
+    {
+        var reply = await Exchange(request);
+        return (reply.Error, reply.Result);
+    }
 
     private long FoodHeld() => Server.Player.PointHoldings.QuantityOf(Food);
 
