@@ -39,6 +39,9 @@ public sealed class WorldStore
     /// <summary>The sample player's open requests for alliance help with its jobs.</summary>
     internal List<SampleTimerHelp> TimerHelps { get; } = [];
 
+    /// <summary>The sample player's mails: the reports of its scouts.</summary>
+    internal SampleMailbox Mail { get; } = new();
+
     /// <summary>The fights the server stages between others near the sample castle.</summary>
     internal StagedBattles Staged { get; } = new();
 

@@ -85,6 +85,10 @@ internal static class MarchTimeline
             MarchRecords.Changed(context, march);
             return;
         }
+        if (march.Purpose == SchedulePlayPurposeType.Scout)
+        {
+            ScoutReports.Write(context, march, at);
+        }
         if (march.Purpose == SchedulePlayPurposeType.Transport)
         {
             // The cart hands its load to the ally and comes back empty.

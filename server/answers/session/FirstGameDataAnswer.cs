@@ -54,6 +54,7 @@ internal sealed class FirstGameDataAnswer : Answer<FirstGameData>
             TradingPostDataRecords = [player.TradingPost(now)],
             TroopDataRecords = player.Troops(),
             UserDataRecords = [player.User()],
+            UserMailInformationRecords = [context.World.Mail.Information()],
             VaultDataRecords = [player.Vault()],
         };
     }
