@@ -38,6 +38,9 @@ public sealed class StandInServerOptions
     /// </summary>
     public bool AllianceMember { get; init; }
 
+    /// <summary>How many kingdoms besides the sample player's own the realm lists, numbered after it; the player may transfer to them.</summary>
+    public int OtherKingdoms { get; init; }
+
     /// <summary>Keeps every request in <see cref="StandInGameServer.Requests"/> instead of only the latest few hundred.</summary>
     public bool KeepAllRequests { get; init; }
 

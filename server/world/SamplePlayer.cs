@@ -13,6 +13,7 @@ namespace Varnis.StandInServer;
 public sealed class SamplePlayer
 {
     public const long UserInstanceId = 1001;
+    /// <summary>The kingdom the player starts in.</summary>
     public const long KingdomInstanceId = 1;
     public const long CastleInstanceId = 2001;
     public const long LordInstanceId = 3001;
@@ -137,14 +138,14 @@ public sealed class SamplePlayer
     private DateTime _shieldEnd;
     private long _veilItemKey;
     private DateTime _veilEnd;
-    private readonly short _kingdomNumber;
+    private (long InstanceId, short Number) _kingdom;
     private Hex _castleTile;
     private UserInitializeStepType _initializeStep;
 
     internal SamplePlayer(string memberId, string nickName, short kingdomNumber, Hex castleTile, UserInitializeStepType initializeStep, SampleCityOptions city)
     {
         MemberId = memberId;
-        _kingdomNumber = kingdomNumber;
+        _kingdom = (KingdomInstanceId, kingdomNumber);
         _castleTile = castleTile;
         _initializeStep = initializeStep;
         LordState = new SampleLord(nickName, Created);
@@ -169,7 +170,27 @@ public sealed class SamplePlayer
     /// <summary>The bookmarks, to read and change under the world's lock.</summary>
     internal SampleBookmarks Bookmarks { get; } = new(UserInstanceId);
 
-    public short KingdomNumber => _kingdomNumber;
+    public short KingdomNumber => CurrentKingdom.Number;
+
+    /// <summary>The kingdom the player is in now: the starting one until it transfers.</summary>
+    internal (long InstanceId, short Number) CurrentKingdom
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _kingdom;
+            }
+        }
+    }
+
+    internal void TransferTo((long InstanceId, short Number) kingdom)
+    {
+        lock (_gate)
+        {
+            _kingdom = kingdom;
+        }
+    }
 
     /// <summary>Where the castle stands; a generated kingdom may have moved it off the palace zone.</summary>
     public Hex CastleTile
@@ -202,7 +223,7 @@ public sealed class SamplePlayer
         AllianceCode = Alliance.Code,
         AllianceInstanceId = Alliance.InstanceId,
         InstanceId = UserInstanceId,
-        KingdomInstanceId = KingdomInstanceId,
+        KingdomInstanceId = CurrentKingdom.InstanceId,
         Name = MemberId,
         NickName = LordState.NickName,
         Motto = LordState.Motto,
@@ -215,11 +236,14 @@ public sealed class SamplePlayer
         LastVipDailyRewardTime = VipState.LastDailyRewardTime,
     };
 
-    public KingdomDataRecord Kingdom() => new()
+    public KingdomDataRecord Kingdom() => KingdomRecord(CurrentKingdom);
+
+    /// <summary>The record of a kingdom of the sample realm.</summary>
+    internal static KingdomDataRecord KingdomRecord((long InstanceId, short Number) kingdom) => new()
     {
         CreateTime = Created,
-        InstanceId = KingdomInstanceId,
-        Number = _kingdomNumber,
+        InstanceId = kingdom.InstanceId,
+        Number = kingdom.Number,
         RealmDataKey = RealmDataKey,
     };
 
@@ -348,7 +372,7 @@ public sealed class SamplePlayer
     {
         lock (_gate)
         {
-            return GuardianState.Record(UserInstanceId, KingdomInstanceId);
+            return GuardianState.Record(UserInstanceId, _kingdom.InstanceId);
         }
     }
 
@@ -463,7 +487,7 @@ public sealed class SamplePlayer
     {
         Exp = LordState.Exp,
         InstanceId = LordInstanceId,
-        KingdomInstanceId = KingdomInstanceId,
+        KingdomInstanceId = CurrentKingdom.InstanceId,
         UserInstanceId = UserInstanceId,
     };
 

@@ -39,8 +39,17 @@ public sealed class WorldStore
     /// <summary>The sample player's open requests for alliance help with its jobs.</summary>
     internal List<SampleTimerHelp> TimerHelps { get; } = [];
 
+    /// <summary>The buffs on the sample player's lord.</summary>
+    internal SampleBuffs Buffs { get; } = new();
+
     /// <summary>The sample player's mails: the reports of its scouts.</summary>
     internal SampleMailbox Mail { get; } = new();
+
+    /// <summary>The kingdoms of the realm other than the one the sample player is in; none unless a test or the demo asks for them.</summary>
+    internal List<(long InstanceId, short Number)> OtherKingdoms { get; } = [];
+
+    /// <summary>The sample player's action journal: its kingdom transfers.</summary>
+    internal List<ActionJournalDataRecord> Journal { get; } = [];
 
     /// <summary>The fights the server stages between others near the sample castle.</summary>
     internal StagedBattles Staged { get; } = new();

@@ -40,6 +40,7 @@ internal static class SampleTables
     private static readonly Lazy<IReadOnlyDictionary<long, MovableBuildingSlotGroupData>> SlotGroupRows = Keyed<MovableBuildingSlotGroupData>("Lobby/MovableBuildingSlotGroupList.xml");
     private static readonly Lazy<SpoiledSlotOpenData[]> SpoiledOpenRows = new(() => Read<SpoiledSlotOpenData>("Lobby/SpoiledSlotOpenList.xml"));
     private static readonly Lazy<HallData[]> HallRows = new(() => Read<HallData>("Lobby/HallList.xml"));
+    private static readonly Lazy<IReadOnlyDictionary<long, BuffData>> BuffRows = Keyed<BuffData>("BuffList.xml");
     private static readonly Lazy<AuctionHouseData[]> AuctionHouseRows = new(() => Read<AuctionHouseData>("Lobby/AuctionHouseList.xml"));
 
     /// <summary>A movable building kind's row by its data key, or none.</summary>
@@ -63,6 +64,8 @@ internal static class SampleTables
     public static SpoiledSlotOpenData? SpoiledOpening(int count) => SpoiledOpenRows.Value.FirstOrDefault(r => r.Count == count);
 
     public static HallData? Hall(int level) => HallRows.Value.FirstOrDefault(r => r.Level == level);
+
+    public static BuffData? Buff(long key) => BuffRows.Value.GetValueOrDefault(key);
 
     public static AuctionHouseData? AuctionHouseLevel(int level) => AuctionHouseRows.Value.FirstOrDefault(r => r.Level == level);
 
@@ -146,6 +149,9 @@ internal static class SampleTables
     public static IReadOnlyCollection<GuardianSkillLevelData> GuardianSkillLevels => GuardianSkillLevelRows.Value;
 
     /// <summary>The grade rules of guardian skills from the lord settings.</summary>
+    /// <summary>The value of the named lord setting; none when the table has no such row.</summary>
+    public static double? LordSetting(string name) => LordSettingRows.Value.GetValueOrDefault(name)?.Value;
+
     public static Shared.GuardianGradeSettings GuardianGrades => Shared.GuardianGradeSettings.From(name => LordSettingRows.Value.GetValueOrDefault(name));
 
     private static TRow[] Read<TRow>(string file) =>
