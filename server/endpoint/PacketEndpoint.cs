@@ -125,6 +125,7 @@ internal sealed class PacketEndpoint(ReplyScript script, WorldStore world, HubCo
             TimerHelps.SettleDue(context);
             MarchTimeline.SettleDue(context);
             StagedBattleScript.SettleDue(context);
+            OthersScript.SettleDue(context);
             reply = AnswerCatalogue.Find(request.Name)?.Reply(request, context);
         }
         changedSamplePlayer |= context.ChangedSamplePlayer;

@@ -33,6 +33,9 @@ public sealed class WorldStore
     /// <summary>The scripted others' attacks on the sample player's castle, out on the map.</summary>
     internal SampleMarches Raids { get; } = new();
 
+    /// <summary>The other players' reinforcements, carts and gatherers that a test or the demo asked for.</summary>
+    internal ScriptedOthers Others { get; } = new();
+
     /// <summary>The battles on the map that are not over yet.</summary>
     internal OpenBattles Battles { get; } = new();
 
@@ -81,12 +84,29 @@ public sealed class WorldStore
         }
     }
 
+    /// <summary>Has the nearest castle of the player's alliance send troops to stay at the sample castle, leaving at the next request.</summary>
+    public void ScriptReinforcementOfSamplePlayer() => AskOthers(Varnis.Data.SchedulePlayPurposeType.ReinforcementCastle);
+
+    /// <summary>Has the nearest castle of the player's alliance send a cart of food and wood to the sample player, leaving at the next request.</summary>
+    public void ScriptTransportToSamplePlayer() => AskOthers(Varnis.Data.SchedulePlayPurposeType.Transport);
+
+    /// <summary>Has the nearest other player send a march to gather at the free resource site nearest the sample castle, leaving at the next request.</summary>
+    public void ScriptGathererNearSamplePlayer() => AskOthers(Varnis.Data.SchedulePlayPurposeType.Harvest);
+
     /// <summary>Has the server stage a fight near the sample castle at the next request.</summary>
     public void StageBattleNearSamplePlayer()
     {
         lock (Gate)
         {
             Staged.Asked++;
+        }
+    }
+
+    private void AskOthers(Varnis.Data.SchedulePlayPurposeType purpose)
+    {
+        lock (Gate)
+        {
+            Others.Asked.Enqueue(purpose);
         }
     }
 
