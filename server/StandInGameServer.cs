@@ -90,6 +90,7 @@ public sealed class StandInGameServer : IAsyncDisposable
         world.DeveloperMode = options.DeveloperMode;
         world.StrongholdPatrols = options.StrongholdPatrols;
         world.Staged.Every = options.StagedBattleEvery;
+        world.ResultFault = options.BattleResultFault;
         for (var i = 1; i <= Math.Clamp(options.OtherKingdoms, 0, MaxOtherKingdoms); i++)
         {
             world.OtherKingdoms.Add((SamplePlayer.KingdomInstanceId + i, (short)(player.KingdomNumber + i)));

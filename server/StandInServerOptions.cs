@@ -41,6 +41,9 @@ public sealed class StandInServerOptions
     /// <summary>How many kingdoms besides the sample player's own the realm lists, numbered after it; the player may transfer to them.</summary>
     public int OtherKingdoms { get; init; }
 
+    /// <summary>Battle results come late or never, for a test of how the client copes; on time by default.</summary>
+    public BattleResultFault BattleResultFault { get; init; }
+
     /// <summary>Keeps every request in <see cref="StandInGameServer.Requests"/> instead of only the latest few hundred.</summary>
     public bool KeepAllRequests { get; init; }
 

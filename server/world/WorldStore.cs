@@ -36,6 +36,12 @@ public sealed class WorldStore
     /// <summary>The other players' reinforcements, carts and gatherers that a test or the demo asked for.</summary>
     internal ScriptedOthers Others { get; } = new();
 
+    /// <summary>How battle results fail to arrive, as a test chose.</summary>
+    internal BattleResultFault ResultFault { get; set; }
+
+    /// <summary>Results kept back by a late fault, each with the time it goes out.</summary>
+    internal List<(DateTime Due, BattleResultDataRecord Result)> HeldResults { get; } = [];
+
     /// <summary>The battles on the map that are not over yet.</summary>
     internal OpenBattles Battles { get; } = new();
 

@@ -121,7 +121,7 @@ internal static class StagedBattleScript
                 Result = BattleResultType.Win,
                 UserInstanceId = march.OwnerUserInstanceId,
             };
-            context.Changed(result, result.InstanceId);
+            BattleResults.Send(context, result, at);
             march.Begin(HeroSquadStateType.Returning, march.Target, march.Home, at,
                 at + TempBalanceData.SquadAfterBattleReturnDelayTime + march.RouteTime(march.Target, march.Home), MovingEventType.Start, 0f);
             MarchRecords.Changed(context, march);
