@@ -11,4 +11,7 @@ public enum BattleResultFault
 
     /// <summary>No result ever comes; the battles themselves go on as usual.</summary>
     Missing = 2,
+
+    /// <summary>Each result comes at its battle's impact but dated a minute before it, too old for the client to announce.</summary>
+    Stale = 3,
 }

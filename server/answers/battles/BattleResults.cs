@@ -4,11 +4,14 @@ namespace Varnis.StandInServer.Answers;
 
 /// <summary>
 /// Where every battle result leaves for the clients, so that a test's chosen fault applies to all of them: a late
-/// result is held back until <see cref="LateBy"/> past its battle's impact, a missing one is never sent.
+/// result is held back until <see cref="LateBy"/> past its battle's impact, a missing one is never sent, a stale one is
+/// dated <see cref="StaleBy"/> before it.
 /// </summary>
 internal static class BattleResults
 {
     public static readonly TimeSpan LateBy = TimeSpan.FromSeconds(5);
+
+    public static readonly TimeSpan StaleBy = TimeSpan.FromMinutes(1);
 
     public static void Send(AnswerContext context, BattleResultDataRecord result, DateTime impact)
     {
@@ -18,6 +21,10 @@ internal static class BattleResults
                 context.World.HeldResults.Add((impact + LateBy, result));
                 break;
             case BattleResultFault.Missing:
+                break;
+            case BattleResultFault.Stale:
+                result.CreateTime = impact - StaleBy;
+                context.Changed(result, result.InstanceId);
                 break;
             default:
                 context.Changed(result, result.InstanceId);

@@ -7,14 +7,16 @@ using Varnis.StandInServer;
 namespace Varnis.Integration.Tests.Features.Battles;
 
 /// <summary>
-/// The client's battle timeline against a world that delivers the staged fight's result late or never: it asks again
-/// every 3 s, at most four times, and ends once the late result has come; without one it stays in combat.
+/// The client's battle timeline against a world that delivers the staged fight's result late, never or stale: it asks
+/// again every 3 s, at most four times, and ends once the late result has come; without one it stays in combat; a
+/// result too old to announce still ends it.
 /// </summary>
 public sealed class BattleResultFaultsAgainstTheWorldTests
 {
     [Theory]
     [InlineData(BattleResultFault.Late, true)]
     [InlineData(BattleResultFault.Missing, false)]
+    [InlineData(BattleResultFault.Stale, true)]
     public async Task The_timeline_asks_again_for_a_result_that_has_not_come_and_ends_only_once_it_has(BattleResultFault fault, bool ends)
     {
         await using var world = await CityJobSession.StartAsync(StandInServerOptions.DemoSeed, fault);
@@ -31,15 +33,13 @@ public sealed class BattleResultFaultsAgainstTheWorldTests
 
         var battle = Assert.Single(CityJobSession.Managers.BattleManager.All);
         var timeline = new SceneObject("battle").AddComponent<BattleScheduler>();
-        var ended = false;
-        battle.OnBattleEnd += _ => ended = true;
         timeline.Initialize(battle, null);
         timeline.Advance();
         world.Advance(battle.Record.ImpactTime - TimeHelper.UtcNow);
         timeline.Advance();
 
         var trace = new List<string>();
-        for (var second = 0; second < 20 && !ended; second++)
+        for (var second = 0; second < 20 && !LeftCombat(timeline); second++)
         {
             trace.Add($"{second}:{timeline.State}:{timeline.Requests}:{battle.BattleResultCenter.Active is not null}");
             world.Advance(TimeSpan.FromSeconds(1));
@@ -49,9 +49,13 @@ public sealed class BattleResultFaultsAgainstTheWorldTests
             timeline.Advance();
         }
 
-        Assert.True(ends == ended, string.Join(" ", trace));
+        Assert.True(ends == LeftCombat(timeline), string.Join(" ", trace));
         Assert.Equal(ends, battle.BattleResultCenter.Active is not null);
-        if (ends)
+        if (fault == BattleResultFault.Stale)
+        {
+            Assert.Equal(0, timeline.Requests);
+        }
+        else if (ends)
         {
             Assert.InRange(timeline.Requests, 1, 3);
         }
@@ -60,4 +64,7 @@ public sealed class BattleResultFaultsAgainstTheWorldTests
             Assert.Equal(4, timeline.Requests);
         }
     }
+
+    private static bool LeftCombat(BattleScheduler timeline) =>
+        timeline.State is BattleState.End or BattleState.PowerChange or BattleState.GainLoadExp or BattleState.DisplayResult or BattleState.Finish;
 }

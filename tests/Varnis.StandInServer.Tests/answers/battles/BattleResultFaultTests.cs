@@ -3,7 +3,7 @@ using Varnis.StandInServer.Tests.Fixtures;
 
 namespace Varnis.StandInServer.Tests.Answers.Battles;
 
-/// <summary>A fight staged near the sample castle, its result delivered as the test's chosen fault says.</summary>
+/// <summary>A fight staged near the sample castle, its result delivered as the test's chosen fault says: on time, five seconds late, never, or dated a minute early.</summary>
 public sealed class BattleResultFaultTests
 {
     private static readonly DateTimeOffset Morning = new(2026, 3, 4, 8, 0, 0, TimeSpan.Zero);
@@ -15,6 +15,7 @@ public sealed class BattleResultFaultTests
     [InlineData(BattleResultFault.Late, 5, 1)]
     [InlineData(BattleResultFault.Missing, 0, 0)]
     [InlineData(BattleResultFault.Missing, 600, 0)]
+    [InlineData(BattleResultFault.Stale, 0, 1)]
     public async Task A_battles_result_comes_at_its_impact_or_as_late_as_the_fault_says_or_never(BattleResultFault fault, int secondsPastImpact, int results)
     {
         var clock = new ManualTimeProvider(Morning);
@@ -31,7 +32,8 @@ public sealed class BattleResultFaultTests
 
         var delivered = atImpact.BattleResultDataRecords.Concat(later.BattleResultDataRecords).ToList();
         Assert.Equal(results, delivered.Count);
-        Assert.All(delivered, result => Assert.Equal((battle.InstanceId, battle.ImpactTime), (result.BattleInstanceId, result.CreateTime)));
+        var dated = fault == BattleResultFault.Stale ? battle.ImpactTime.AddMinutes(-1) : battle.ImpactTime;
+        Assert.All(delivered, result => Assert.Equal((battle.InstanceId, dated), (result.BattleInstanceId, result.CreateTime)));
         Assert.Equal(fault == BattleResultFault.Late && results == 0 ? 1 : 0, server.World.HeldResults.Count);
     }
 }
