@@ -6,8 +6,8 @@ namespace Varnis.StandInServer.Answers;
 
 /// <summary>
 /// The report a scout of the sample player leaves when it reaches its target: a war mail naming what it found (the
-/// castle, camp or resource site and its owner), or why it found nothing: the castle has raised a shield since, or the
-/// object scouted is gone from its tile.
+/// castle, camp or resource site and its owner), or why it found nothing: the castle has raised a shield or an
+/// anti-scout veil since, or the object scouted is gone from its tile.
 /// </summary>
 internal static class ScoutReports
 {
@@ -17,6 +17,7 @@ internal static class ScoutReports
         var type = target switch
         {
             CastleSite castle when castle.Record.ShieldExpireTime > at => MailType.ScoutSendFail_CastleShield,
+            CastleSite castle when castle.Record.ReconnaissanceAvoidExpireTime > at => MailType.ScoutSendFail_ScoutPrevent,
             CastleSite => MailType.ScoutSend_Castle,
             RecordSite<OutpostDataRecord> => MailType.ScoutSend_Camp,
             RecordSite<TreasureDataRecord> => MailType.ScoutSend_Treasure,
@@ -36,7 +37,7 @@ internal static class ScoutReports
 
     private static MailSingleProfile Profile(AnswerContext context, MapSite target)
     {
-        var owner = context.World.Map.People.FindUser(target.OwnerUserInstanceId);
+        var owner = context.World.Map.People.FindUser(OwnerOf(context, target));
         return new MailSingleProfile
         {
             MailUserProfile = new MailUserProfile
@@ -48,5 +49,17 @@ internal static class ScoutReports
             },
             Side = SideType.DefenseTeam,
         };
+    }
+
+    // A resource site belongs to nobody: what is scouted there is the march gathering at it.
+    private static long OwnerOf(AnswerContext context, MapSite target)
+    {
+        if (target is not RecordSite<TreasureDataRecord> site)
+        {
+            return target.OwnerUserInstanceId;
+        }
+        var world = context.World;
+        var gatherer = site.Record.OwnerHeroSquadInstanceId;
+        return world.Others.Marches.Find(gatherer)?.OwnerUserInstanceId ?? world.Raids.Find(gatherer)?.OwnerUserInstanceId ?? 0;
     }
 }

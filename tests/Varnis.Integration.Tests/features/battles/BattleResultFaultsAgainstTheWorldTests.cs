@@ -14,10 +14,10 @@ namespace Varnis.Integration.Tests.Features.Battles;
 public sealed class BattleResultFaultsAgainstTheWorldTests
 {
     [Theory]
-    [InlineData(BattleResultFault.Late, true)]
-    [InlineData(BattleResultFault.Missing, false)]
-    [InlineData(BattleResultFault.Stale, true)]
-    public async Task The_timeline_asks_again_for_a_result_that_has_not_come_and_ends_only_once_it_has(BattleResultFault fault, bool ends)
+    [InlineData(BattleResultFault.Late, true, 1, 3)]
+    [InlineData(BattleResultFault.Missing, false, 4, 4)]
+    [InlineData(BattleResultFault.Stale, true, 0, 0)]
+    public async Task The_timeline_asks_again_for_a_result_that_has_not_come_and_ends_only_once_it_has(BattleResultFault fault, bool ends, int fewestRequests, int mostRequests)
     {
         await using var world = await CityJobSession.StartAsync(StandInServerOptions.DemoSeed, fault);
         var channel = world.Harness.Client.Enter().Channel;
@@ -51,18 +51,7 @@ public sealed class BattleResultFaultsAgainstTheWorldTests
 
         Assert.True(ends == LeftCombat(timeline), string.Join(" ", trace));
         Assert.Equal(ends, battle.BattleResultCenter.Active is not null);
-        if (fault == BattleResultFault.Stale)
-        {
-            Assert.Equal(0, timeline.Requests);
-        }
-        else if (ends)
-        {
-            Assert.InRange(timeline.Requests, 1, 3);
-        }
-        else
-        {
-            Assert.Equal(4, timeline.Requests);
-        }
+        Assert.InRange(timeline.Requests, fewestRequests, mostRequests);
     }
 
     private static bool LeftCombat(BattleScheduler timeline) =>

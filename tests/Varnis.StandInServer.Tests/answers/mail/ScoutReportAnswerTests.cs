@@ -50,6 +50,45 @@ public sealed class ScoutReportAnswerTests : ServerSession
     }
 
     [Fact]
+    public async Task A_scouted_resource_site_is_reported_with_the_player_whose_march_gathers_there()
+    {
+        Server.World.ScriptGathererNearSamplePlayer();
+        var gatherer = Assert.Single((await Exchange(new UpdatingGameData())).SquadDataRecords);
+        _clock.Advance(gatherer.StateChangeEndTime - Now);
+        await Exchange(new UpdatingGameData());
+
+        var scout = Assert.Single((await Exchange(new SquadWorldTreasureScout { TargetHex = gatherer.TargetEventHex })).SquadDataRecords, s => s.UserInstanceId == SamplePlayer.UserInstanceId);
+        _clock.Advance(scout.StateChangeEndTime - Now);
+        var mail = Assert.Single((await Exchange(new UpdatingGameData())).MailDataRecords);
+
+        Assert.Equal(MailType.ScoutSend_Treasure, mail.Type);
+        Assert.Equal(Server.World.Map.People.FindUser(gatherer.UserInstanceId)!.NickName, mail.Content.SingleProfile!.Target!.MailUserProfile!.NickName);
+    }
+
+    [Theory]
+    [InlineData("shield", MailType.ScoutSendFail_CastleShield)]
+    [InlineData("veil", MailType.ScoutSendFail_ScoutPrevent)]
+    public async Task A_castle_that_raised_its_protection_while_the_scout_was_on_its_way_leaves_a_report_of_the_failure(string raised, MailType type)
+    {
+        var castle = NearestCastle();
+        var scout = Assert.Single((await Exchange(new SquadWorldCastleScout { TargetHex = castle.Hex })).SquadDataRecords);
+        if (raised == "shield")
+        {
+            castle.Record.ShieldExpireTime = scout.StateChangeEndTime.AddHours(1);
+        }
+        else
+        {
+            castle.Record.ReconnaissanceAvoidExpireTime = scout.StateChangeEndTime.AddHours(1);
+        }
+
+        _clock.Advance(scout.StateChangeEndTime - Now);
+        var mail = Assert.Single((await Exchange(new UpdatingGameData())).MailDataRecords);
+
+        Assert.Equal((type, MailCategoryType.War), (mail.Type, mail.CategoryType));
+        Assert.Null(mail.Content.SingleProfile);
+    }
+
+    [Fact]
     public async Task Reading_a_report_counts_it_read_and_a_mail_the_player_does_not_hold_is_refused()
     {
         var castle = NearestCastle();
