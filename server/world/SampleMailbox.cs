@@ -40,7 +40,7 @@ internal sealed class SampleMailbox
     public MailDataRecord[] Page(MailCategoryType category, int page) =>
     [
         .. Enumerable.Reverse(_mails).Where(m => m.Mail.CategoryType == category)
-            .Skip(page * MailHelper.MailListCount).Take(MailHelper.MailListCount).Select(static m => Copy(m.Mail, m.Read)),
+            .Skip((int)Math.Min(int.MaxValue, (long)page * MailHelper.MailListCount)).Take(MailHelper.MailListCount).Select(static m => Copy(m.Mail, m.Read)),
     ];
 
     /// <summary>How many mails of each category the player holds and has read.</summary>

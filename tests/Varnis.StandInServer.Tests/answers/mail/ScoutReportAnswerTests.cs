@@ -108,6 +108,7 @@ public sealed class ScoutReportAnswerTests : ServerSession
         Assert.Equal((1, 1), (Assert.Single(read.UserMailInformationRecords).ExistWarMailCount, read.UserMailInformationRecords[0].ReadWarMailCount));
         Assert.True(Assert.Single((await Exchange(new WarMailList())).MailDataRecords).Read);
         Assert.Empty((await Exchange(new WarMailList { MailPage = 1 })).MailDataRecords);
+        Assert.Empty((await Exchange(new WarMailList { MailPage = int.MaxValue })).MailDataRecords);
     }
 
     private CastleSite NearestCastle() => Server.World.Map.Sites.OfType<CastleSite>()
