@@ -6,7 +6,7 @@ using Varnis.StandInServer.Tests.Fixtures;
 namespace Varnis.StandInServer.Tests.Answers.Alliance;
 
 /// <summary>
-/// Alliance help with the sample player's city jobs, in the seeded kingdom with the player in the alliance nearest its
+/// Alliance help with the sample player's city jobs and treatments, in the seeded kingdom with the player in the alliance nearest its
 /// castle, on the server's clock. The academy's level-up takes 1800 s; a request takes five helpers and each help
 /// takes 60 s off.
 /// </summary>
@@ -25,6 +25,8 @@ public sealed class AllianceTimerHelpAnswerTests : ServerSession
         HelpOfAnotherSubsystem,
         NotTheirBuilding,
         IdleBuilding,
+        IdleHospital,
+        AnotherHospital,
         AskedTwice,
     }
 
@@ -62,6 +64,25 @@ public sealed class AllianceTimerHelpAnswerTests : ServerSession
     }
 
     [Fact]
+    public async Task A_running_treatment_is_helped_too_and_helps_that_bring_it_to_its_end_leave_it_to_be_collected()
+    {
+        await Exchange(new TreatmentTroop { Records = [new TreatmentTroopRecord { TroopInstanceId = 4401, Quantity = 10 }] });
+        var end = Server.Player.Hospital().TreatmentTroopEndTime;
+        var asked = Assert.Single((await Exchange(new AllianceTimerHelpRequest { Type = AllianceTimerHelpType.Treatment, TargetInstanceId = SampleHospital.InstanceId })).AllianceTimerHelpDataRecords);
+        Assert.Equal((end, 10), (asked.TargetEndTime, asked.TargetQuantity));
+
+        await Exchange(new KingdomGameData());
+
+        var helped = end.AddSeconds(-60 * Helpers);
+        var expected = helped > Now ? helped : Now;
+        Assert.Equal(expected, Server.Player.Hospital().TreatmentTroopEndTime);
+        Assert.Equal(helped > Now ? 1 : 0, Server.World.TimerHelps.Count);
+        // Asked again, it is refused: as asked already while the first request stands, as nothing left to help once it is done.
+        var again = await Exchange(new AllianceTimerHelpRequest { Type = AllianceTimerHelpType.Treatment, TargetInstanceId = SampleHospital.InstanceId });
+        Assert.Equal((true, helped > Now ? "AlreadyDoing" : "NotDoing"), (again.Error, again.Result));
+    }
+
+    [Fact]
     public async Task Helps_that_bring_the_job_to_its_end_complete_it_and_take_the_request_back()
     {
         await Exchange(new BuildingLevelUp { BuildingInstanceId = Academy });
@@ -93,6 +114,8 @@ public sealed class AllianceTimerHelpAnswerTests : ServerSession
     [InlineData(Case.HelpOfAnotherSubsystem, "NotUsable")]
     [InlineData(Case.NotTheirBuilding, "NotOwned")]
     [InlineData(Case.IdleBuilding, "NotDoing")]
+    [InlineData(Case.IdleHospital, "NotDoing")]
+    [InlineData(Case.AnotherHospital, "NotOwned")]
     [InlineData(Case.AskedTwice, "AlreadyDoing")]
     public async Task A_request_the_world_cannot_take_is_refused_and_changes_nothing(Case refused, string code)
     {
@@ -113,6 +136,8 @@ public sealed class AllianceTimerHelpAnswerTests : ServerSession
             Case.HelpOfAnotherSubsystem => new AllianceTimerHelpRequest { Type = AllianceTimerHelpType.Research, TargetInstanceId = Academy },
             Case.NotTheirBuilding => new AllianceTimerHelpRequest { Type = AllianceTimerHelpType.BuildingLevelUp, TargetInstanceId = 424242 },
             Case.IdleBuilding => new AllianceTimerHelpRequest { Type = AllianceTimerHelpType.BuildingLevelUp, TargetInstanceId = Hospital },
+            Case.IdleHospital => new AllianceTimerHelpRequest { Type = AllianceTimerHelpType.Treatment, TargetInstanceId = SampleHospital.InstanceId },
+            Case.AnotherHospital => new AllianceTimerHelpRequest { Type = AllianceTimerHelpType.Treatment, TargetInstanceId = 424242 },
             _ => new AllianceTimerHelpRequest { Type = AllianceTimerHelpType.BuildingLevelUp, TargetInstanceId = Academy },
         };
 
