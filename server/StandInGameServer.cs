@@ -22,6 +22,9 @@ public sealed class StandInGameServer : IAsyncDisposable
     public const string SegmentBasePath = "/packet/gateway";
 
     private const string SegmentRoutePrefix = "/packet/";
+
+    // A kingdom list past this is no longer a small demonstration world.
+    private const int MaxOtherKingdoms = 50;
     private const string PacketNameRouteValue = "name";
 
     private static readonly TimeSpan ShutdownTimeout = TimeSpan.FromSeconds(5);
@@ -87,6 +90,15 @@ public sealed class StandInGameServer : IAsyncDisposable
         world.DeveloperMode = options.DeveloperMode;
         world.StrongholdPatrols = options.StrongholdPatrols;
         world.Staged.Every = options.StagedBattleEvery;
+        world.ResultFault = options.BattleResultFault;
+        for (var i = 1; i <= Math.Clamp(options.OtherKingdoms, 0, MaxOtherKingdoms); i++)
+        {
+            world.OtherKingdoms.Add((SamplePlayer.KingdomInstanceId + i, (short)(player.KingdomNumber + i)));
+        }
+        if (options.AllianceMember)
+        {
+            Answers.PlayerAlliance.JoinNearest(world);
+        }
         var script = new ReplyScript();
         var journal = new RequestJournal(options.KeepAllRequests);
         var hub = new HubControl(options.TimeProvider, log);

@@ -32,6 +32,18 @@ public sealed class StandInServerOptions
     /// <summary>When set, two other castles near the sample player's fight this often (from the first request on).</summary>
     public TimeSpan? StagedBattleEvery { get; init; }
 
+    /// <summary>
+    /// When set, the sample player starts as a member of the alliance of the nearest castle that has one (in a seeded
+    /// kingdom); its other members answer the player's requests for help.
+    /// </summary>
+    public bool AllianceMember { get; init; }
+
+    /// <summary>How many kingdoms besides the sample player's own the realm lists, numbered after it; the player may transfer to them.</summary>
+    public int OtherKingdoms { get; init; }
+
+    /// <summary>Battle results come late or never, for a test of how the client copes; on time by default.</summary>
+    public BattleResultFault BattleResultFault { get; init; }
+
     /// <summary>Keeps every request in <see cref="StandInGameServer.Requests"/> instead of only the latest few hundred.</summary>
     public bool KeepAllRequests { get; init; }
 

@@ -36,4 +36,8 @@ internal static class RefusalCodes
     public const string NotAllied = "NotAllianceMember";
     public const string OccupiedTile = "AlreadyOccupiedHex";
     public const string AlreadyFull = "AlreadyMaxQuantity";
+    public const string SameKingdom = "SameKingdom";
+    public const string CastleLevelTooHigh = "CastleLevelTooHigh";
+    public const string AllianceMember = "AllianceMember";
+    public const string MarchOut = "ActingDivision";
 }

@@ -122,8 +122,11 @@ internal sealed class PacketEndpoint(ReplyScript script, WorldStore world, HubCo
         lock (world.Gate)
         {
             BuildingJobs.SettleDue(context);
+            TimerHelps.SettleDue(context);
             MarchTimeline.SettleDue(context);
             StagedBattleScript.SettleDue(context);
+            OthersScript.SettleDue(context);
+            BattleResults.ReleaseDue(context);
             reply = AnswerCatalogue.Find(request.Name)?.Reply(request, context);
         }
         changedSamplePlayer |= context.ChangedSamplePlayer;

@@ -31,6 +31,15 @@ internal sealed class KingdomMap
         Tiles.Add(site);
     }
 
+    /// <summary>Takes an object off the map, as when a camp is struck.</summary>
+    public void Remove(MapSite site)
+    {
+        if (_byId.Remove((site.Family, site.InstanceId)))
+        {
+            Tiles.Remove(site);
+        }
+    }
+
     public IEnumerable<MapSite> Sites => _byId.Values;
 
     public MapSite? Find(string family, long instanceId) => _byId.GetValueOrDefault((family, instanceId));

@@ -22,6 +22,13 @@ internal sealed class KingdomPeople
 
     public UserDataRecord? FindUser(long userInstanceId) => _users.GetValueOrDefault(userInstanceId);
 
+    public (AllianceDataRecord Alliance, AllianceMarkDataRecord Mark)? FindAlliance(long allianceInstanceId) =>
+        _alliances.TryGetValue(allianceInstanceId, out var alliance) ? alliance : null;
+
+    /// <summary>The members of an alliance among the other players, by id.</summary>
+    public IEnumerable<UserDataRecord> MembersOf(long allianceInstanceId) =>
+        _users.Values.Where(user => allianceInstanceId != 0 && user.AllianceInstanceId == allianceInstanceId).OrderBy(static user => user.InstanceId);
+
     /// <summary>True when a player other than <paramref name="except"/> goes by the name, letter case aside.</summary>
     public bool IsNickNameTaken(string nickName, long except) =>
         _users.Values.Any(user => user.InstanceId != except && string.Equals(user.NickName, nickName, StringComparison.OrdinalIgnoreCase));

@@ -13,6 +13,7 @@ namespace Varnis.StandInServer;
 public sealed class SamplePlayer
 {
     public const long UserInstanceId = 1001;
+    /// <summary>The kingdom the player starts in.</summary>
     public const long KingdomInstanceId = 1;
     public const long CastleInstanceId = 2001;
     public const long LordInstanceId = 3001;
@@ -35,7 +36,7 @@ public sealed class SamplePlayer
     private const long FirstNewItemInstanceId = 6101;
     private const long FirstNewPointInstanceId = 5101;
 
-    private static readonly DateTime Created = new(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+    internal static readonly DateTime Created = new(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
     // The buildings that the sample city has unlocked, at level 1 (the hall of alliance at 0: its plot is still empty);
     // the four barracks at level 2, so that two tiers train.
@@ -137,14 +138,14 @@ public sealed class SamplePlayer
     private DateTime _shieldEnd;
     private long _veilItemKey;
     private DateTime _veilEnd;
-    private readonly short _kingdomNumber;
+    private (long InstanceId, short Number) _kingdom;
     private Hex _castleTile;
     private UserInitializeStepType _initializeStep;
 
     internal SamplePlayer(string memberId, string nickName, short kingdomNumber, Hex castleTile, UserInitializeStepType initializeStep, SampleCityOptions city)
     {
         MemberId = memberId;
-        _kingdomNumber = kingdomNumber;
+        _kingdom = (KingdomInstanceId, kingdomNumber);
         _castleTile = castleTile;
         _initializeStep = initializeStep;
         LordState = new SampleLord(nickName, Created);
@@ -173,9 +174,29 @@ public sealed class SamplePlayer
     internal bool LiveOn { get; set; }
 
     /// <summary>The player's presence in the kingdom, deleted while the live mode is off.</summary>
-    public UserLiveDataRecord Live() => new() { UserInstanceId = UserInstanceId, KingdomInstanceId = KingdomInstanceId, Deleted = !LiveOn };
+    public UserLiveDataRecord Live() => new() { UserInstanceId = UserInstanceId, KingdomInstanceId = CurrentKingdom.InstanceId, Deleted = !LiveOn };
 
-    public short KingdomNumber => _kingdomNumber;
+    public short KingdomNumber => CurrentKingdom.Number;
+
+    /// <summary>The kingdom the player is in now: the starting one until it transfers.</summary>
+    internal (long InstanceId, short Number) CurrentKingdom
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _kingdom;
+            }
+        }
+    }
+
+    internal void TransferTo((long InstanceId, short Number) kingdom)
+    {
+        lock (_gate)
+        {
+            _kingdom = kingdom;
+        }
+    }
 
     /// <summary>Where the castle stands; a generated kingdom may have moved it off the palace zone.</summary>
     public Hex CastleTile
@@ -208,7 +229,7 @@ public sealed class SamplePlayer
         AllianceCode = Alliance.Code,
         AllianceInstanceId = Alliance.InstanceId,
         InstanceId = UserInstanceId,
-        KingdomInstanceId = KingdomInstanceId,
+        KingdomInstanceId = CurrentKingdom.InstanceId,
         Name = MemberId,
         NickName = LordState.NickName,
         Motto = LordState.Motto,
@@ -221,11 +242,14 @@ public sealed class SamplePlayer
         LastVipDailyRewardTime = VipState.LastDailyRewardTime,
     };
 
-    public KingdomDataRecord Kingdom() => new()
+    public KingdomDataRecord Kingdom() => KingdomRecord(CurrentKingdom);
+
+    /// <summary>The record of a kingdom of the sample realm.</summary>
+    internal static KingdomDataRecord KingdomRecord((long InstanceId, short Number) kingdom) => new()
     {
         CreateTime = Created,
-        InstanceId = KingdomInstanceId,
-        Number = _kingdomNumber,
+        InstanceId = kingdom.InstanceId,
+        Number = kingdom.Number,
         RealmDataKey = RealmDataKey,
     };
 
@@ -354,7 +378,7 @@ public sealed class SamplePlayer
     {
         lock (_gate)
         {
-            return GuardianState.Record(UserInstanceId, KingdomInstanceId);
+            return GuardianState.Record(UserInstanceId, _kingdom.InstanceId);
         }
     }
 
@@ -496,7 +520,7 @@ public sealed class SamplePlayer
     {
         Exp = LordState.Exp,
         InstanceId = LordInstanceId,
-        KingdomInstanceId = KingdomInstanceId,
+        KingdomInstanceId = CurrentKingdom.InstanceId,
         UserInstanceId = UserInstanceId,
     };
 

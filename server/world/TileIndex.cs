@@ -17,9 +17,17 @@ internal sealed class TileIndex
 
     public void Add(MapSite site)
     {
-        var cell = CellOf(site.Hex.X) + (CellsPerSide * CellOf(site.Hex.Y));
-        (_cells[cell] ??= []).Add(site);
+        (_cells[CellOf(site.Hex.X) + (CellsPerSide * CellOf(site.Hex.Y))] ??= []).Add(site);
         Count++;
+    }
+
+    /// <summary>Takes the object out of its cell; one the index does not hold changes nothing.</summary>
+    public void Remove(MapSite site)
+    {
+        if (_cells[CellOf(site.Hex.X) + (CellsPerSide * CellOf(site.Hex.Y))]?.Remove(site) == true)
+        {
+            Count--;
+        }
     }
 
     /// <summary>Adds to <paramref name="found"/> every object whose anchor lies at most <paramref name="radius"/> tiles from <paramref name="centre"/> (the larger of the two coordinate differences).</summary>

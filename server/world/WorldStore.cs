@@ -33,8 +33,32 @@ public sealed class WorldStore
     /// <summary>The scripted others' attacks on the sample player's castle, out on the map.</summary>
     internal SampleMarches Raids { get; } = new();
 
+    /// <summary>The other players' reinforcements, carts and gatherers that a test or the demo asked for.</summary>
+    internal ScriptedOthers Others { get; } = new();
+
+    /// <summary>How battle results fail to arrive, as a test chose.</summary>
+    internal BattleResultFault ResultFault { get; set; }
+
+    /// <summary>Results kept back by a late fault, each with the time it goes out.</summary>
+    internal List<(DateTime Due, BattleResultDataRecord Result)> HeldResults { get; } = [];
+
     /// <summary>The battles on the map that are not over yet.</summary>
     internal OpenBattles Battles { get; } = new();
+
+    /// <summary>The sample player's open requests for alliance help with its jobs.</summary>
+    internal List<SampleTimerHelp> TimerHelps { get; } = [];
+
+    /// <summary>The buffs on the sample player's lord.</summary>
+    internal SampleBuffs Buffs { get; } = new();
+
+    /// <summary>The sample player's mails: the reports of its scouts.</summary>
+    internal SampleMailbox Mail { get; } = new();
+
+    /// <summary>The kingdoms of the realm other than the one the sample player is in; none unless a test or the demo asks for them.</summary>
+    internal List<(long InstanceId, short Number)> OtherKingdoms { get; } = [];
+
+    /// <summary>The sample player's action journal: its kingdom transfers.</summary>
+    internal List<ActionJournalDataRecord> Journal { get; } = [];
 
     /// <summary>The fights the server stages between others near the sample castle.</summary>
     internal StagedBattles Staged { get; } = new();
@@ -66,12 +90,29 @@ public sealed class WorldStore
         }
     }
 
+    /// <summary>Has the nearest castle of the player's alliance send troops to stay at the sample castle, leaving at the next request.</summary>
+    public void ScriptReinforcementOfSamplePlayer() => AskOthers(Varnis.Data.SchedulePlayPurposeType.ReinforcementCastle);
+
+    /// <summary>Has the nearest castle of the player's alliance send a cart of food and wood to the sample player, leaving at the next request.</summary>
+    public void ScriptTransportToSamplePlayer() => AskOthers(Varnis.Data.SchedulePlayPurposeType.Transport);
+
+    /// <summary>Has the nearest other player send a march to gather at the free resource site nearest the sample castle, leaving at the next request.</summary>
+    public void ScriptGathererNearSamplePlayer() => AskOthers(Varnis.Data.SchedulePlayPurposeType.Harvest);
+
     /// <summary>Has the server stage a fight near the sample castle at the next request.</summary>
     public void StageBattleNearSamplePlayer()
     {
         lock (Gate)
         {
             Staged.Asked++;
+        }
+    }
+
+    private void AskOthers(Varnis.Data.SchedulePlayPurposeType purpose)
+    {
+        lock (Gate)
+        {
+            Others.Asked.Enqueue(purpose);
         }
     }
 

@@ -40,12 +40,12 @@ internal static class StagedBattleScript
         }
     }
 
-    /// <summary>The outpost nearest the sample castle, and the castle of another owner nearest it as its attacker.</summary>
+    /// <summary>The outpost of another player nearest the sample castle, and the castle of another owner nearest it as its attacker.</summary>
     public static (CastleSite Attacker, MapSite Target)? Pair(AnswerContext context)
     {
         var home = context.Player.CastleTile;
         var sites = context.World.Map.Sites;
-        if (sites.OfType<RecordSite<OutpostDataRecord>>().MinBy(s => Hex.GetLineDistance(s.Hex, home)) is not { } target
+        if (sites.OfType<RecordSite<OutpostDataRecord>>().Where(static s => s.OwnerUserInstanceId != SamplePlayer.UserInstanceId).MinBy(s => Hex.GetLineDistance(s.Hex, home)) is not { } target
             || sites.OfType<CastleSite>()
                 .Where(s => s.InstanceId != SamplePlayer.CastleInstanceId && s.OwnerUserInstanceId != target.OwnerUserInstanceId)
                 .MinBy(s => Hex.GetLineDistance(s.Hex, target.Hex)) is not { } attacker)
@@ -121,7 +121,7 @@ internal static class StagedBattleScript
                 Result = BattleResultType.Win,
                 UserInstanceId = march.OwnerUserInstanceId,
             };
-            context.Changed(result, result.InstanceId);
+            BattleResults.Send(context, result, at);
             march.Begin(HeroSquadStateType.Returning, march.Target, march.Home, at,
                 at + TempBalanceData.SquadAfterBattleReturnDelayTime + march.RouteTime(march.Target, march.Home), MovingEventType.Start, 0f);
             MarchRecords.Changed(context, march);

@@ -33,7 +33,7 @@ internal sealed class UserTitleInformationAnswer : Answer<UserTitleInformation>
         {
             Contents = contents,
             InstanceId = FirstHistoryInstanceId + (request.UserTitleDataKey % 1_000_000),
-            KingdomInstanceId = SamplePlayer.KingdomInstanceId,
+            KingdomInstanceId = context.Player.CurrentKingdom.InstanceId,
             UserTitleDataKey = request.UserTitleDataKey,
         };
         return new MyGameDataReply { UserTitleObtainHistoryDataRecords = [history] };

@@ -139,7 +139,7 @@ internal static class MarchBattles
         };
         march.BattleInstanceId = battle.InstanceId;
         BattleRecords.Changed(context, battle);
-        context.Changed(copy, copy.InstanceId);
+        BattleResults.Send(context, copy, at);
     }
 
     private static DivisionBattleArgument.ForcesInfo Info(DivisionData division) => new()

@@ -81,8 +81,13 @@ internal static class MarchTimeline
         {
             // The march holds the tile until it is called home or its stay runs out.
             march.Begin(HeroSquadStateType.Deploying, march.Home, march.Target, at, at + OccupationStay, MovingEventType.Deploy, 1f);
+            Camps.Pitch(context, march, at);
             MarchRecords.Changed(context, march);
             return;
+        }
+        if (march.Purpose == SchedulePlayPurposeType.Scout)
+        {
+            ScoutReports.Write(context, march, at);
         }
         if (march.Purpose == SchedulePlayPurposeType.Transport)
         {
@@ -140,6 +145,7 @@ internal static class MarchTimeline
             march.Loaded = [new ResourceContext { ResourceType = PointHelper.GetResourceType(row.PointDataKey), Quantity = quantity }];
         }
         march.Gathering = null;
+        Camps.Strike(context, march);
         TurnHome(context, march, at, TimeSpan.Zero);
     }
 

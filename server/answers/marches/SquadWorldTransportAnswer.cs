@@ -7,11 +7,15 @@ using Varnis.Shared.Helper;
 namespace Varnis.StandInServer.Answers;
 
 /// <summary>
-/// A cart of resources to an ally's castle: every point named is the player's resource, held in the quantity sent;
-/// the resources leave the city at once and are handed over on arrival.
+/// A cart of resources to an ally's castle: every point named is the player's resource, held in the quantity sent,
+/// and the load weighs no more than the cart takes (the auction house level's volume; the sample player has no option
+/// that adds to it); the resources leave the city at once and are handed over on arrival.
 /// </summary>
 internal sealed class SquadWorldTransportAnswer : Answer<SquadWorldTransport>
 {
+    // The sample player has no option that enlarges its carts.
+    private const float TransportVolumeBonus = 0f;
+
     protected override Packet Reply(SquadWorldTransport request, AnswerContext context)
     {
         var (castle, refusal) = AllyCastle.Find(context, request.TargetCastleInstanceId, request.TargetHex);
@@ -22,6 +26,11 @@ internal sealed class SquadWorldTransportAnswer : Answer<SquadWorldTransport>
         if (Load(context, request.PointInfos ?? []) is not { Length: > 0 } load)
         {
             return AnswerContext.Refusal(RefusalCodes.NotEnoughResources);
+        }
+        var cart = new TransportLoad(Capacity(context), static resource => SampleTables.ResourcePoint(resource)?.Weight ?? 0f);
+        if (load.Sum(l => cart.WeightOf(l.Carried.ResourceType, l.Carried.Quantity)) > cart.Capacity)
+        {
+            return AnswerContext.Refusal(RefusalCodes.OverLimit);
         }
         var reply = MarchDeparture.StartUnarmed(context, SchedulePlayPurposeType.Transport, castle.Hex, castle.InstanceId, [.. load.Select(l => l.Carried)]);
         if (reply is not MyGameDataReply { Error: false })
@@ -34,6 +43,13 @@ internal sealed class SquadWorldTransportAnswer : Answer<SquadWorldTransport>
         }
         return context.ChangedRecords();
     }
+
+    /// <summary>The weight a cart of the player takes: the volume of its auction house's level, none without one.</summary>
+    private static long Capacity(AnswerContext context) =>
+        context.Player.Buildings().FirstOrDefault(static b => b.BuildingLevelType == BuildingLevelType.AuctionHouse) is { } house
+        && SampleTables.AuctionHouseLevel(house.Level) is { } row
+            ? (long)MathF.Ceiling((TransportVolumeBonus + 1f) * row.TransportVolume)
+            : 0;
 
     /// <summary>What is carried, one entry per resource; none when a point is not a resource held in that quantity.</summary>
     private static (long Key, ResourceContext Carried)[]? Load(AnswerContext context, (long InstanceId, long Quantity)[] points)

@@ -3,7 +3,7 @@ using Varnis.Packets;
 
 namespace Varnis.StandInServer.Answers;
 
-/// <summary>Calls home one of the player's marches that holds a tile.</summary>
+/// <summary>Calls home one of the player's marches that holds a tile; its camp there is struck.</summary>
 internal sealed class SquadWorldUndeployStartAnswer : Answer<SquadWorldUndeployStart>
 {
     protected override Packet Reply(SquadWorldUndeployStart request, AnswerContext context)
@@ -17,6 +17,6 @@ internal sealed class SquadWorldUndeployStartAnswer : Answer<SquadWorldUndeployS
             return AnswerContext.Refusal(RefusalCodes.WrongMarchState);
         }
         MarchTimeline.EndGathering(context, march, context.UtcNow);
-        return MarchRecords.Changed(context, march).ToReply();
+        return context.ChangedRecords();
     }
 }

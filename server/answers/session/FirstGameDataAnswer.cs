@@ -9,8 +9,13 @@ internal sealed class FirstGameDataAnswer : Answer<FirstGameData>
     {
         var player = context.Player;
         var now = context.UtcNow;
+        var (alliances, marks, members) = PlayerAlliance.Records(context.World);
         return new MyGameDataReply
         {
+            AllianceDataRecords = alliances,
+            AllianceMarkDataRecords = marks,
+            AllianceMemberDataRecords = members,
+            ActionJournalDataRecords = [.. context.World.Journal.Select(KingdomMigrationAnswer.Copy)],
             ActionPointDataRecords = [player.LordState.ActionPointRecord(now)],
             LordSkillDataRecords = player.LordState.Skills(),
             LordTalentDataRecords = player.LordState.Talents(),
@@ -22,6 +27,7 @@ internal sealed class FirstGameDataAnswer : Answer<FirstGameData>
             UserProfileImageDataRecords = [SampleLordRecords.NeighbourPicture(now), .. player.LordState.Picture is { } picture ? [picture] : Array.Empty<Varnis.Shared.DataRecords.UserProfileImageDataRecord>()],
             UserTitleDataRecords = SampleLordRecords.Titles(),
             AcademyDataRecords = [player.Academy()],
+            BuffDataRecords = context.World.Buffs.Running(now),
             BarracksDataRecords = player.Barracks(),
             BuildingDataRecord = player.Buildings(),
             CastleDataRecords = [player.Castle()],
@@ -52,6 +58,7 @@ internal sealed class FirstGameDataAnswer : Answer<FirstGameData>
             TroopDataRecords = player.Troops(),
             UserDataRecords = [player.User()],
             UserProsperityDataRecords = [player.Prosperity()],
+            UserMailInformationRecords = [context.World.Mail.Information()],
             VaultDataRecords = [player.Vault()],
         };
     }

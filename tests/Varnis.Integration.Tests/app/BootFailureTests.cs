@@ -15,7 +15,8 @@ public sealed class BootFailureTests : IAsyncLifetime
 
     private static UiSystem Windows => UiSystem.Instance!;
 
-    public async Task InitializeAsync() => _game = await BootedGame.CreateAsync();
+    // A second kingdom, so that a kingdom transfer has somewhere to go.
+    public async Task InitializeAsync() => _game = await BootedGame.CreateAsync(new StandInServerOptions { OtherKingdoms = 1 });
 
     public async Task DisposeAsync() => await _game.DisposeAsync();
 
@@ -175,7 +176,8 @@ public sealed class BootFailureTests : IAsyncLifetime
             _game.Server.Script.Enqueue<KingdomMigration>(ScriptedReply.Retry(RetryReasonType.AllianceMemberNotExist));
         }
 
-        var command = CommandSystem.Instance!.Play<KingdomTransferUpdate>(My.Kingdom)!;
+        Assert.True(_game.RunUntil(() => My.User!.KingdomCenter.All.Count == 2));
+        var command = CommandSystem.Instance!.Play<KingdomTransferUpdate>(My.User!.KingdomCenter.All.Single(k => k != My.Kingdom))!;
 
         if (retry)
         {

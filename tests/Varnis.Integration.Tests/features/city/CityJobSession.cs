@@ -26,9 +26,9 @@ internal sealed class CityJobSession : IAsyncDisposable
 
     public static Managers Managers => GameManager.Instance!.Managers;
 
-    public static async Task<CityJobSession> StartAsync(int? seed = null)
+    public static async Task<CityJobSession> StartAsync(int? seed = null, StandInServer.BattleResultFault resultFault = StandInServer.BattleResultFault.None)
     {
-        var session = new CityJobSession(await Harness.StartAsync(seed: seed));
+        var session = new CityJobSession(await Harness.StartAsync(seed: seed, resultFault: resultFault));
         SamplePlayerSession.SignIn(session.Harness);
         var client = session.Harness.Client.Enter();
         GameStateHelper.OnBuildingLevelUpDoing += building => session.Heard.Add("doing " + building.InstanceIdTemp);

@@ -16,6 +16,8 @@ public sealed class MapActionAnswerTests : ServerSession
     private const long Footman = 1001;
     private const long FoodPoint = 5002;
     private const long Food = 10001;
+    private const long IronPoint = 5004;
+    private const long Iron = 10003;
     private static readonly DateTimeOffset Morning = new(2026, 3, 4, 8, 0, 0, TimeSpan.Zero);
 
     private readonly ManualTimeProvider _clock = new(Morning);
@@ -104,6 +106,28 @@ public sealed class MapActionAnswerTests : ServerSession
         Assert.Equal(100_000 - food, FoodHeld());
     }
 
+    // The sample auction house (level 1) carts 20,000; food weighs 1 a unit, iron 1.5, each resource's weight rounded half to even.
+    [Theory]
+    [InlineData(20_000L, 0L, null)]
+    [InlineData(20_001L, 0L, "ExceedLimitQuantity")]
+    [InlineData(0L, 13_333L, null)]
+    [InlineData(0L, 13_334L, "ExceedLimitQuantity")]
+    [InlineData(10_000L, 6_667L, null)]
+    [InlineData(10_001L, 6_667L, "ExceedLimitQuantity")]
+    public async Task A_cart_takes_no_more_than_its_capacity_by_weight(long food, long iron, string? refusal)
+    {
+        var castle = Castle(shielded: false);
+        JoinAllianceOf(castle);
+        var ironHeld = IronHeld();
+
+        var reply = await Exchange(new SquadWorldTransport { TargetCastleInstanceId = castle.InstanceId, TargetHex = castle.Hex, PointInfos = [(FoodPoint, food), (IronPoint, iron)] });
+
+        Assert.Equal((refusal is not null, refusal ?? string.Empty), (reply.Error, reply.Result ?? string.Empty));
+        var taken = refusal is null;
+        Assert.Equal((100_000 - (taken ? food : 0), ironHeld - (taken ? iron : 0)), (FoodHeld(), IronHeld()));
+        Assert.Equal(taken ? 1 : 0, reply.SquadDataRecords.Length);
+    }
+
     [Theory]
     [InlineData(false, "NotAllianceMember")]
     [InlineData(true, null)]
@@ -144,6 +168,31 @@ public sealed class MapActionAnswerTests : ServerSession
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task A_march_holding_a_tile_pitches_a_camp_there_which_is_struck_when_it_leaves(bool calledHome)
+    {
+        var tile = BareTile();
+        var sent = Assert.Single((await Exchange(new SquadWorldTileDeployStart { TargetHex = tile, TroopsArgument = Footmen(10) })).SquadDataRecords);
+        _clock.Advance(sent.StateChangeEndTime - Now);
+
+        var camp = Assert.Single((await Exchange(new UpdatingGameData())).OutpostDataRecords);
+        Assert.Equal((tile, sent.InstanceId, SamplePlayer.UserInstanceId, Now, false), (camp.Hex, camp.HeroSquadInstanceId, camp.UserInstanceId, camp.CreateTime, camp.Deleted));
+        Assert.Contains((await Exchange(new ViewportGameData { Hexes = [tile] })).OutpostDataRecords, o => o.InstanceId == camp.InstanceId && o.Hex == tile);
+        Assert.Equal((true, "AlreadyOccupiedHex"), await Refusal(new SquadWorldTileDeployStart { TargetHex = tile, TroopsArgument = Footmen(10) }));
+
+        if (!calledHome)
+        {
+            _clock.Advance(StandInServer.Answers.MarchTimeline.OccupationStay);
+        }
+        var left = calledHome ? await Exchange(new SquadWorldUndeployStart { HeroSquadInstanceId = sent.InstanceId }) : await Exchange(new UpdatingGameData());
+
+        Assert.Equal((camp.InstanceId, true), (Assert.Single(left.OutpostDataRecords).InstanceId, left.OutpostDataRecords[0].Deleted));
+        Assert.DoesNotContain((await Exchange(new ViewportGameData { Hexes = [tile] })).OutpostDataRecords, o => o.InstanceId == camp.InstanceId);
+        Assert.Null(Server.World.Map.Find(MapFamilies.Outpost, camp.InstanceId));
+    }
+
+    [Theory]
     [InlineData(true, "AlreadyOccupiedHex")]
     [InlineData(false, "NotOwned")]
     public async Task A_tile_with_something_on_it_cannot_be_held_and_only_the_players_own_march_is_called_home(bool occupy, string refusal)
@@ -157,7 +206,15 @@ public sealed class MapActionAnswerTests : ServerSession
 
     private static TroopsArgument Footmen(long count) => new() { HeroSquadTroops = [new HeroSquadTroop { TroopDataKey = Footman, TroopCount = count }] };
 
+    private async Task<(bool, string?)> Refusal(Packet request)
+    {
+        var reply = await Exchange(request);
+        return (reply.Error, reply.Result);
+    }
+
     private long FoodHeld() => Server.Player.PointHoldings.QuantityOf(Food);
+
+    private long IronHeld() => Server.Player.PointHoldings.QuantityOf(Iron);
 
     private void JoinAllianceOf(CastleSite castle)
     {

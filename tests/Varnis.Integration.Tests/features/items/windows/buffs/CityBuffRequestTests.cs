@@ -12,7 +12,8 @@ namespace Varnis.Integration.Tests.UI.Buffs;
 public sealed class CityBuffRequestTests : IAsyncLifetime
 {
     private const long Banner = 940001;
-    private const long BannerForSale = 940002;
+    // The shipped war banner, which the stand-in server also sells, so that its purchase is answered and not refused.
+    private const long BannerForSale = 310003;
     private const long Veil = 940003;
     private const long VeilForSale = 940004;
     private const long Shield = 940005;
@@ -41,7 +42,6 @@ public sealed class CityBuffRequestTests : IAsyncLifetime
         SamplePlayerSession.SignIn(_harness);
         ItemSession.AddItemRows(_harness,
             ItemSession.ItemRow(Banner, "Buff", "Battle", value: (int)WarBuff, displayName: "Banner")
-            + ItemSession.ItemRow(BannerForSale, "Buff", "Battle", value: (int)WarBuff, displayName: "Banner", price: 100)
             + ItemSession.ItemRow(Veil, "PreventScout", "Battle", value: 60, displayName: "Veil")
             + ItemSession.ItemRow(VeilForSale, "PreventScout", "Battle", value: 60, displayName: "Veil", price: 100)
             + ItemSession.ItemRow(Shield, "ShieldCastle", "Battle", value: 480, displayName: "Shield")
@@ -74,7 +74,7 @@ public sealed class CityBuffRequestTests : IAsyncLifetime
     [InlineData(Banner, BuffItemListEntry.UseButton, "nothing", "none", "LordBuffStackableUse 3001 890000 1", "Used Banner x1.")]
     [InlineData(Banner, BuffItemListEntry.UseButton, "war buff", "ok", "LordBuffStackableUse 3001 890000 1", "Used Banner x1.")]
     [InlineData(Banner, BuffItemListEntry.UseButton, "war buff", "cancel", null, null)]
-    [InlineData(BannerForSale, BuffItemListEntry.BuyButton, "nothing", "none", "LordBuffStackableUseImmediately 3001 940002 1", null)]
+    [InlineData(BannerForSale, BuffItemListEntry.BuyButton, "nothing", "none", "LordBuffStackableUseImmediately 3001 310003 1", null)]
     [InlineData(Dear, BuffItemListEntry.BuyButton, "nothing", "none", null, null)]
     [InlineData(Veil, BuffItemListEntry.UseButton, "nothing", "none", "ReconnaissanceAvoid 890001", "Used Veil x1.")]
     [InlineData(Veil, BuffItemListEntry.UseButton, "scout block", "ok", "ReconnaissanceAvoid 890001", "Used Veil x1.")]

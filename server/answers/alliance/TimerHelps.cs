@@ -1,0 +1,111 @@
+using Varnis.Data;
+
+namespace Varnis.StandInServer.Answers;
+
+/// <summary>
+/// The sample player's requests for alliance help with its city jobs and its hospital's treatment, and the scripted
+/// allies who answer them. A request takes as many helpers as the alliance setting "BaseTimerHelpCount" allows, and
+/// each help takes the setting "BaseTimerHelpAmount" seconds off the job (the sample player has no option that adds to
+/// either). The allies answer at the first request the server takes after the help was asked, each once; a help whose
+/// job has ended, however it ended, is taken back as deleted.
+/// </summary>
+internal static class TimerHelps
+{
+    public static int HelperJoinMax => (int)Math.Truncate(AllianceTables.Setting(ItemKey.BaseAllianceSettings.BaseTimerHelpCount));
+
+    public static long SecondsPerHelp => (long)Math.Truncate(AllianceTables.Setting(ItemKey.BaseAllianceSettings.BaseTimerHelpAmount));
+
+    /// <summary>The city job a kind of help is for: the target kind and the job actions it may help; none for a kind that is not a city job.</summary>
+    public static (ConstructionTargetType Target, ConstructionActionType[] Actions)? JobOf(AllianceTimerHelpType type) => type switch
+    {
+        AllianceTimerHelpType.BuildingLevelUp => (ConstructionTargetType.Building, [ConstructionActionType.Build, ConstructionActionType.LevelUp]),
+        AllianceTimerHelpType.MovableHealingWardBuild => (ConstructionTargetType.MovableHealingWard, [ConstructionActionType.Build]),
+        AllianceTimerHelpType.MovableHealingWardLevelUp => (ConstructionTargetType.MovableHealingWard, [ConstructionActionType.LevelUp]),
+        AllianceTimerHelpType.MovableMilitaryCampBuild => (ConstructionTargetType.MovableMilitaryCamp, [ConstructionActionType.Build]),
+        AllianceTimerHelpType.MovableMilitaryCampLevelUp => (ConstructionTargetType.MovableMilitaryCamp, [ConstructionActionType.LevelUp]),
+        AllianceTimerHelpType.MovableResourceBuild => (ConstructionTargetType.MovableResource, [ConstructionActionType.Build]),
+        AllianceTimerHelpType.MovableResourceLevelUp => (ConstructionTargetType.MovableResource, [ConstructionActionType.LevelUp]),
+        _ => null,
+    };
+
+    /// <summary>Lets the allies answer the requests not yet answered, and takes back those whose job has ended.</summary>
+    public static void SettleDue(AnswerContext context)
+    {
+        foreach (var help in context.World.TimerHelps.ToList())
+        {
+            if (RunningEnd(context, help) is not { } end)
+            {
+                Withdraw(context, help);
+            }
+            else if (!help.Answered)
+            {
+                Answer(context, help, end);
+            }
+            else if (end != help.TargetEndTime)
+            {
+                help.TargetEndTime = end;
+                context.Changed(help.Record(), help.InstanceId);
+            }
+        }
+    }
+
+    /// <summary>The end of the job the help was asked for while that job still runs; none once it has ended.</summary>
+    private static DateTime? RunningEnd(AnswerContext context, SampleTimerHelp help)
+    {
+        if (help.Type == AllianceTimerHelpType.Treatment)
+        {
+            var hospital = context.Player.HospitalState;
+            return !hospital.Idle && hospital.Start == help.JobStartTime && hospital.End > context.UtcNow ? hospital.End : null;
+        }
+        return BuildingJobs.WorkerOn(context, help.TargetType, help.TargetInstanceId)?.Job is { } job && job.StartTime == help.JobStartTime ? job.EndTime : null;
+    }
+
+    private static void Answer(AnswerContext context, SampleTimerHelp help, DateTime end)
+    {
+        help.Answered = true;
+        foreach (var ally in PlayerAlliance.Allies(context.World).Take(Math.Max(0, help.HelperJoinMax - help.Helpers.Count)))
+        {
+            help.AddHelper(ally.InstanceId);
+        }
+        var helped = end.AddSeconds(-SecondsPerHelp * help.Helpers.Count);
+        if (helped <= context.UtcNow)
+        {
+            Finish(context, help);
+            Withdraw(context, help);
+            return;
+        }
+        Move(context, help, helped);
+        help.TargetEndTime = helped;
+        context.Changed(help.Record(), help.InstanceId);
+    }
+
+    // Helps that bring a city job to its end complete it; a treatment brought to its end waits to be collected.
+    private static void Finish(AnswerContext context, SampleTimerHelp help)
+    {
+        if (help.Type == AllianceTimerHelpType.Treatment)
+        {
+            Move(context, help, context.UtcNow);
+            return;
+        }
+        BuildingJobs.Complete(context, BuildingJobs.WorkerOn(context, help.TargetType, help.TargetInstanceId)!);
+    }
+
+    private static void Move(AnswerContext context, SampleTimerHelp help, DateTime end)
+    {
+        if (help.Type == AllianceTimerHelpType.Treatment)
+        {
+            context.Player.HospitalState.End = end;
+            TreatmentJobs.Changed(context);
+            return;
+        }
+        var worker = BuildingJobs.WorkerOn(context, help.TargetType, help.TargetInstanceId)!;
+        worker.Job = worker.Job! with { EndTime = end };
+        BuildingJobs.Changed(context, worker);
+    }
+
+    private static void Withdraw(AnswerContext context, SampleTimerHelp help)
+    {
+        context.World.TimerHelps.Remove(help);
+        context.Changed(help.Record(deleted: true), help.InstanceId);
+    }
+}

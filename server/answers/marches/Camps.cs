@@ -1,0 +1,48 @@
+using Varnis.Data;
+using Varnis.Shared.DataRecords;
+
+namespace Varnis.StandInServer.Answers;
+
+/// <summary>
+/// The camp a march of the sample player pitches on the bare tile it holds: an outpost on the map, in the viewport
+/// and the updates, for as long as the march stays; it is struck when the march leaves the tile, however it leaves.
+/// </summary>
+internal static class Camps
+{
+    public static void Pitch(AnswerContext context, SampleMarch march, DateTime at)
+    {
+        var id = context.World.NextInstanceId();
+        var camp = new OutpostDataRecord
+        {
+            CreateTime = at,
+            HeroSquadInstanceId = march.InstanceId,
+            Hex = march.Target,
+            InstanceId = id,
+            UserInstanceId = SamplePlayer.UserInstanceId,
+        };
+        context.World.Map.Add(new RecordSite<OutpostDataRecord>(MapFamilies.Outpost, id, camp, march.Target, SamplePlayer.UserInstanceId));
+        context.Changed(Copy(camp, deleted: false), id);
+    }
+
+    public static void Strike(AnswerContext context, SampleMarch march)
+    {
+        if (march.Purpose != SchedulePlayPurposeType.Occupation
+            || MapTargets.Outpost(context, march.Target) is not { } site || site.Record.HeroSquadInstanceId != march.InstanceId)
+        {
+            return;
+        }
+        context.World.Map.Remove(site);
+        context.Changed(Copy(site.Record, deleted: true), site.InstanceId);
+    }
+
+    // The map keeps its own record; what leaves for the client is a copy, so that a later change never alters a reply on its way.
+    private static OutpostDataRecord Copy(OutpostDataRecord camp, bool deleted) => new()
+    {
+        CreateTime = camp.CreateTime,
+        Deleted = deleted,
+        HeroSquadInstanceId = camp.HeroSquadInstanceId,
+        Hex = camp.Hex,
+        InstanceId = camp.InstanceId,
+        UserInstanceId = camp.UserInstanceId,
+    };
+}

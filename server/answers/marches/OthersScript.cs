@@ -1,0 +1,173 @@
+using Varnis.Data;
+using Varnis.Shared;
+using Varnis.Shared.AbilityCalculators;
+using Varnis.Shared.DataRecords;
+using Varnis.Shared.Helper;
+using Varnis.Shared.HexLibrary;
+
+namespace Varnis.StandInServer.Answers;
+
+/// <summary>
+/// The world's other players at work around the sample player, each march at the shared pace rule's time: the nearest
+/// ally's reinforcement stays at the sample castle for a while and goes home; the nearest ally's cart hands its load to
+/// the sample player and goes home; the nearest other player gathers for a while at the free resource site nearest the
+/// sample castle and goes home with what it took. Allies exist only while the player is in an alliance.
+/// </summary>
+internal static class OthersScript
+{
+    public static readonly TimeSpan ReinforcementStay = TimeSpan.FromHours(1);
+    public static readonly TimeSpan GatheringStay = TimeSpan.FromMinutes(30);
+    public const long Footmen = 50;
+    public const long CartFood = 5_000;
+    public const long CartWood = 5_000;
+    public const long GathererLoad = 1_000;
+
+    public static void SettleDue(AnswerContext context)
+    {
+        var others = context.World.Others;
+        while (others.Asked.TryDequeue(out var purpose))
+        {
+            Launch(context, purpose);
+        }
+
+        // Each step ends a leg and begins a later one or takes the march off the map, so this ends; the bound is a guard.
+        for (var steps = 0; steps < 4 * (others.Marches.All.Count + 1); steps++)
+        {
+            if (others.Marches.All.Where(m => m.LegEnd <= context.UtcNow).MinBy(m => m.LegEnd) is not { } due)
+            {
+                return;
+            }
+            Step(context, due, due.LegEnd);
+        }
+    }
+
+    private static void Launch(AnswerContext context, SchedulePlayPurposeType purpose)
+    {
+        var home = context.Player.CastleTile;
+        var site = purpose == SchedulePlayPurposeType.Harvest ? FreeSite(context, home) : null;
+        var from = NearestCastle(context, home, allied: purpose != SchedulePlayPurposeType.Harvest);
+        if (BuildingJobs.Realm is not { } realm || from is null || (purpose == SchedulePlayPurposeType.Harvest && site is null))
+        {
+            return;
+        }
+
+        var (to, targetInstanceId) = site is null ? (home, SamplePlayer.CastleInstanceId) : (site.Hex, site.InstanceId);
+        var cart = purpose == SchedulePlayPurposeType.Transport;
+        DivisionTroop[] troops = cart ? [] : [new DivisionTroop { DataKey = MarchBattles.FootmanKey, Count = Footmen }];
+        var pace = cart
+            ? HeroSquadPaceCalculator.PaceOf(realm.BaseCartMoveSpeed)
+            : HeroSquadPaceCalculator.MarchPace(purpose, realm, [HeroSquadPaceCalculator.DivisionPace(troops, SampleTables.Troop, realm, purpose, new Common([]))]);
+        var world = context.World;
+        var march = new SampleMarch(world.NextInstanceId(), world.NextInstanceId(), purpose, from.Hex, to, targetInstanceId, troops, pace, from.OwnerUserInstanceId);
+        if (cart)
+        {
+            march.Loaded = [new ResourceContext { ResourceType = ResourceType.Food, Quantity = CartFood }, new ResourceContext { ResourceType = ResourceType.Wood, Quantity = CartWood }];
+        }
+        var now = context.UtcNow;
+        march.Begin(HeroSquadStateType.Moving, from.Hex, to, now, now + march.RouteTime(from.Hex, to), MovingEventType.Start, 0f);
+        world.Others.Marches.Add(march);
+        if (world.Map.People.FindUser(from.OwnerUserInstanceId) is { } owner)
+        {
+            context.Changed(owner, owner.InstanceId);
+        }
+        MarchRecords.Changed(context, march);
+    }
+
+    private static void Step(AnswerContext context, SampleMarch march, DateTime at)
+    {
+        switch (march.State)
+        {
+            case HeroSquadStateType.Moving:
+                Arrive(context, march, at);
+                break;
+            case HeroSquadStateType.Deploying:
+                Leave(context, march, at);
+                break;
+            default:
+                context.World.Others.Marches.Remove(march);
+                MarchRecords.Changed(context, march, home: true);
+                break;
+        }
+    }
+
+    private static void Arrive(AnswerContext context, SampleMarch march, DateTime at)
+    {
+        switch (march.Purpose)
+        {
+            case SchedulePlayPurposeType.Transport:
+                foreach (var load in march.Loaded)
+                {
+                    if (SampleTables.ResourcePoint(load.ResourceType) is { } point)
+                    {
+                        ItemUse.AddPoint(context, point.Key, load.Quantity);
+                    }
+                }
+                march.Loaded = [];
+                TurnHome(context, march, at);
+                return;
+            case SchedulePlayPurposeType.Harvest when Site(context, march) is { Record.OwnerHeroSquadInstanceId: 0 } site:
+                site.Record.OwnerHeroSquadInstanceId = march.InstanceId;
+                context.Changed(site.Record, site.InstanceId);
+                Stay(context, march, at, GatheringStay);
+                return;
+            case SchedulePlayPurposeType.Harvest:
+                // Someone else took the site on the way: the gatherer goes home empty.
+                TurnHome(context, march, at);
+                return;
+            default:
+                Stay(context, march, at, ReinforcementStay);
+                return;
+        }
+    }
+
+    private static void Leave(AnswerContext context, SampleMarch march, DateTime at)
+    {
+        if (march.Purpose == SchedulePlayPurposeType.Harvest && Site(context, march) is { } site && site.Record.OwnerHeroSquadInstanceId == march.InstanceId)
+        {
+            var taken = Math.Min(GathererLoad, site.Record.Quantity);
+            site.Record.Quantity -= taken;
+            site.Record.OwnerHeroSquadInstanceId = 0;
+            context.Changed(site.Record, site.InstanceId);
+            if (SampleTables.Treasure(site.Record.DataKey) is { } row)
+            {
+                march.Loaded = [new ResourceContext { ResourceType = PointHelper.GetResourceType(row.PointDataKey), Quantity = taken }];
+            }
+        }
+        TurnHome(context, march, at);
+    }
+
+    private static void Stay(AnswerContext context, SampleMarch march, DateTime at, TimeSpan stay)
+    {
+        march.Begin(HeroSquadStateType.Deploying, march.Home, march.Target, at, at + stay, MovingEventType.Deploy, 1f);
+        MarchRecords.Changed(context, march);
+    }
+
+    private static void TurnHome(AnswerContext context, SampleMarch march, DateTime at)
+    {
+        march.Begin(HeroSquadStateType.Returning, march.Target, march.Home, at, at + march.RouteTime(march.Target, march.Home), MovingEventType.Start, 0f);
+        MarchRecords.Changed(context, march);
+    }
+
+    /// <summary>The castle of another player nearest the sample castle, of the player's alliance or of none of it.</summary>
+    private static CastleSite? NearestCastle(AnswerContext context, Hex home, bool allied)
+    {
+        var alliance = context.Player.Alliance.InstanceId;
+        if (allied && alliance == 0)
+        {
+            return null;
+        }
+        return context.World.Map.Sites.OfType<CastleSite>()
+            .Where(s => s.InstanceId != SamplePlayer.CastleInstanceId
+                && (context.World.Map.People.FindUser(s.OwnerUserInstanceId)?.AllianceInstanceId is var owner && (allied ? owner == alliance : owner != alliance || alliance == 0)))
+            .MinBy(s => (Hex.GetLineDistance(s.Hex, home), s.InstanceId));
+    }
+
+    /// <summary>The resource site nearest the sample castle that nobody gathers at and that still holds something.</summary>
+    private static RecordSite<TreasureDataRecord>? FreeSite(AnswerContext context, Hex home) =>
+        context.World.Map.Sites.OfType<RecordSite<TreasureDataRecord>>()
+            .Where(s => s.Record is { Deleted: false, Cleared: false, Quantity: > 0, OwnerHeroSquadInstanceId: 0 })
+            .MinBy(s => (Hex.GetLineDistance(s.Hex, home), s.InstanceId));
+
+    private static RecordSite<TreasureDataRecord>? Site(AnswerContext context, SampleMarch march) =>
+        context.World.Map.Find(MapFamilies.Treasure, march.TargetInstanceId) as RecordSite<TreasureDataRecord> is { Record: { Deleted: false, Cleared: false } } site ? site : null;
+}
