@@ -60,12 +60,6 @@ public sealed partial class HeroSquadBuilderPopup : MainUiBehaviour
     public const string RequestFailedKey = "$str_ui_toast_change_coordinate";
     public const string IndicatorKey = "AttackPrepare";
 
-    // The fixed full scale of the attack bar, whatever the castle level.
-    private const float AttackBarMax = 7000f;
-
-    // The hero whose full company of three changes the bars' look.
-    private const long BannerHeroKey = 10007;
-
     private TroopFillButtonType _fillButtonType;
     private long _beforeCombatPower;
     private bool _isDefaultState = true;
@@ -458,22 +452,13 @@ public sealed partial class HeroSquadBuilderPopup : MainUiBehaviour
         SetLabelQuantity(CapacityText, builder.TotalLoadage);
         SetLabelText(ActionPointCostText, builder.GetStaminaDiscountCost(info.ActionPointCost).ToString(CultureInfo.InvariantCulture));
         SetLabelQuantity(CombatNumberText, PresentValue);
-        float attack = builder.TotalAttackPowerForPercentage;
-        float defence = builder.TotalDefensePowerForPercentage;
-        float load = builder.TotalLoadagForPercentage;
-        if (builder.SelectedHeroList.Count >= 3 && builder.SelectedHeroList.Any(static hero => hero?.Record.Key == BannerHeroKey))
-        {
-            attack = 6500f;
-            defence = builder.CurrentMaxDefensePower * 0.6f;
-            load = builder.TotalLoadagForPercentage * 0.8f;
-        }
-
-        SetSliderMinMax(AttackSlider, 0f, AttackBarMax);
-        SetSlideValue(AttackSlider, attack);
-        SetSliderMinMax(DefenceSlider, 0f, builder.CurrentMaxDefensePower);
-        SetSlideValue(DefenceSlider, defence);
-        SetSliderMinMax(LoadageSlider, 0f, builder.CurrentMaxLoadage);
-        SetSlideValue(LoadageSlider, load);
+        var gauges = MarchGauges.Of(builder);
+        SetSliderMinMax(AttackSlider, 0f, gauges.AttackMax);
+        SetSlideValue(AttackSlider, gauges.Attack);
+        SetSliderMinMax(DefenceSlider, 0f, gauges.DefenceMax);
+        SetSlideValue(DefenceSlider, gauges.Defence);
+        SetSliderMinMax(LoadageSlider, 0f, gauges.LoadMax);
+        SetSlideValue(LoadageSlider, gauges.Load);
         foreach (var row in AllTroopItems)
         {
             row.Refresh();
