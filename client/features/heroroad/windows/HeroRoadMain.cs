@@ -40,6 +40,8 @@ public sealed class HeroRoadMain : MainUiBehaviour
     public const string DropItemPrefab = "sys_drop_item_prefab";
     public const string DropItemRoot = "sys_drop_item_root";
     public const string DropItemPoolRoot = "sys_drop_item_pool_root";
+    public const string ActorHeroPrefab = "sys_actor_hero_prefab";
+    public const string ActorHeroRoot = "sys_actor_hero_root";
 
     private static readonly string[] Phases = ["sys_first_phase", "sys_second_phase", "sys_third_phase", "sys_fourth_phase"];
 
@@ -48,6 +50,7 @@ public sealed class HeroRoadMain : MainUiBehaviour
     private List<Engine.UI.Image>? _boxGauges;
     private List<Engine.UI.Controls.Slider>? _boxSliders;
     private HeroRoadDrops? _drops;
+    private HeroRoadFigures? _figures;
 
     /// <summary>The chapter row the window shows; kept while the window is closed.</summary>
     public static HeroRoadChapterData? CurrentChapterData { get; set; }
@@ -73,6 +76,9 @@ public sealed class HeroRoadMain : MainUiBehaviour
     public Random DropRandom { get; set; } = new();
 
     /// <summary>The tokens dropping from the battle into the box; none without the window's token template.</summary>
+    /// <summary>The deck's heroes fighting around the battle's monster; none without the window's figure template.</summary>
+    public HeroRoadFigures? Figures => _figures ??= Find(ActorHeroPrefab) is { } template && Find(ActorHeroRoot) is { } root ? new HeroRoadFigures(template, root) : null;
+
     public HeroRoadDrops? Drops => _drops ??= Find(DropItemPrefab) is { } template && Find(DropItemRoot) is { } flights && Find(DropItemPoolRoot) is { } pool
         ? new HeroRoadDrops(template, flights, pool)
         : null;
@@ -256,6 +262,8 @@ public sealed class HeroRoadMain : MainUiBehaviour
         {
             SetActive(Line(n), GetHeroRoadStage(n)?.IsCleared == true);
         }
+
+        SeatFigures();
     }
 
     private void CheckChapterArrow()
@@ -304,9 +312,12 @@ public sealed class HeroRoadMain : MainUiBehaviour
             slider.Value = _currentBoxCoinRate;
         }
 
+        _figures?.Step(EngineTime.Time, DropRandom);
+
+        // The box is full exactly when its rate has reached 1, which spares reading the maximum every frame.
         if (_drops is { InFlight.Count: > 0 } drops)
         {
-            drops.Step(EngineTime.Time, IsFullChapterReward);
+            drops.Step(EngineTime.Time, _currentBoxCoinRate >= 1f);
         }
     }
 
@@ -338,6 +349,24 @@ public sealed class HeroRoadMain : MainUiBehaviour
 
     private static Vector3 CenterOf(SceneObject element) =>
         element.GetComponent<RectTransform>() is { } rect ? Vector3.Transform(new Vector3(rect.Rect.Center, 0f), element.LocalToWorldMatrix) : element.Position;
+
+    // The deck stands around the monster of the battle's post; with no battle on the shown chapter, no one does.
+    private void SeatFigures()
+    {
+        if (Figures is not { } figures || CurrentInfo is not { } info)
+        {
+            return;
+        }
+
+        var center = BattlePost() is > 0 and var post && Find(PostPosition(post)) is { } place ? CenterOf(place) : (Vector3?)null;
+        figures.Seat([OwnedHero(info.Record.Index1HeroInstanceId), OwnedHero(info.Record.Index2HeroInstanceId), OwnedHero(info.Record.Index3HeroInstanceId)], center, static (figure, hero) =>
+        {
+            if (figure.Find(ActorHero.HeroIcon)?.GetComponent<Image>() is { } icon && !string.IsNullOrEmpty(hero.UnitData?.ResourceKey))
+            {
+                ImageLoader.Instance?.SetImage(HeroPathData.GetHeroThumnailImage_Small(hero.UnitData.ResourceKey), icon);
+            }
+        });
+    }
 
     private bool ReturnDrops()
     {

@@ -243,6 +243,43 @@ public sealed class HeroRoadMainTests : IDisposable
         Assert.All(main.Drops.Pooled, static token => Assert.False(token.Obj.ActiveSelf));
     }
 
+    [Fact]
+    public void TheDecksHeroes_StandAroundTheBattlesMonster_AndFightOnTheirCoolDowns()
+    {
+        TableRows.Import(Tables.Unit, TableRows.Row<UnitData>(401, "<UnitCategory>Hero</UnitCategory><ResourceKey>hero_a</ResourceKey>"), TableRows.Row<UnitData>(402, "<UnitCategory>Hero</UnitCategory><ResourceKey>hero_b</ResourceKey>"));
+        Managers.HeroManager.Upsert([new HeroDataRecord { InstanceId = 41, Key = 401, UserInstanceId = Me }, new HeroDataRecord { InstanceId = 42, Key = 402, UserInstanceId = Me }]);
+        Managers.HeroRoadCurrentInfoManager.Upsert([new HeroRoadCurrentInfoDataRecord { InstanceId = 77, UserInstanceId = Me, Index1HeroInstanceId = 41, Index3HeroInstanceId = 42 }]);
+        Chapters(1);
+        Stages(1, cleared: 2);
+        var main = Open();
+        main.DropRandom = new Random(5);
+
+        var actors = main.Figures!.Actors;
+        Assert.Equal([(41L, 0), (42L, 2)], actors.Select(static a => (a.Hero.Record.InstanceId, a.Seat)).Order());
+        var monster = main.Find(HeroRoadMain.PostPosition(3))!.GetComponent<Engine.UI.RectTransform>()!;
+        var center = Vector3.Transform(new Vector3(monster.Rect.Center, 0f), monster.SceneObject.LocalToWorldMatrix);
+        Assert.All(actors, a => Assert.Equal(HeroRoadFigures.SeatRadius, Vector3.Distance(center, a.Obj.Position), 0.01f));
+
+        var captain = actors.Single(static a => a.Seat == 0);
+        var attacks = new List<float>();
+        for (var frame = 1; frame <= 600; frame++)
+        {
+            var before = captain.Attacks;
+            _game.Host.Step(1f / 60f);
+            if (captain.Attacks > before)
+            {
+                attacks.Add(frame / 60f);
+            }
+        }
+
+        Assert.InRange(captain.Skills, 3, 4);
+        Assert.All(attacks.Zip(attacks.Skip(1), static (a, b) => b - a), static gap => Assert.InRange(gap, ActorHero.MinAttackCoolDown - 0.02f, ActorHero.MaxAttackCoolDown + 0.04f));
+
+        Managers.HeroRoadCurrentInfoManager.Upsert([new HeroRoadCurrentInfoDataRecord { InstanceId = 77, UserInstanceId = Me, Index3HeroInstanceId = 42 }]);
+        _game.Host.StepFrames(2);
+        Assert.Equal([2], main.Figures.Actors.Select(static a => a.Seat));
+    }
+
     private HeroRoadMain OpenOnABattle()
     {
         Info(stage: 0);
