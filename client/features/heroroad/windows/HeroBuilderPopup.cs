@@ -5,8 +5,8 @@ namespace Varnis.Client.UI;
 /// <summary>
 /// The hero builder of a hero-road stage battle: the hero-road picker, the selection's total power with its rise or
 /// fall, the troop panel the march window also shows (moving time, capacity, the three power gauges and the target
-/// difficulty), the count of heroes that can be developed or summoned, and a way to the hero screens. Saving the
-/// picker closes it.
+/// difficulty), the captain's skills, the count of heroes that can be developed or summoned, and a way to the hero
+/// screens. Saving the picker closes it.
 /// </summary>
 [UiLayer(UiLayers.Window)]
 public sealed class HeroBuilderPopup : MainUiBehaviour
@@ -23,6 +23,7 @@ public sealed class HeroBuilderPopup : MainUiBehaviour
     public const string LoadageSlider = HeroSquadBuilderPopup.LoadageSlider;
     public const string TargetDifficulty = HeroSquadBuilderPopup.TargetDifficulty;
     public const string HeroButton = "sys_hero_button";
+    public const string SkillButton = "sys_skill_set_btn";
 
     private long _beforeCombatPower;
     private int _previousHeroNoticeCount = -1;
@@ -49,6 +50,7 @@ public sealed class HeroBuilderPopup : MainUiBehaviour
         Listener.HeroRoadListening = true;
         Listener.HeroListening = true;
         AddButtonClickHandler(HeroButton, MainDetailMenu.ClickAudioPath, ShowHeroes);
+        AddButtonClickHandler(SkillButton, ShowCaptainSkills);
         OnActivated += () =>
         {
             if (OwnedHeroFrame is null)
@@ -154,6 +156,16 @@ public sealed class HeroBuilderPopup : MainUiBehaviour
         SetLabelText(TotalPowerText, total.ToString("N0", CultureInfo.CurrentCulture));
         SetLabelText(TargetDifficulty, UserHeroSquadBuilderCenter.GetDifficulty(troopPower, DisplayInfo?.PresentValue ?? 0));
         SetActive(SkillSet, heroes.FirstOrDefault() is not null);
+    }
+
+    // The captain's skills in the compact skill window, over this one.
+    private void ShowCaptainSkills()
+    {
+        if (OwnedHeroFrame?.Selection.FirstOrDefault() is { } captain)
+        {
+            UiParameterContainer.Hero = captain;
+            UiSystem.Instance?.Open<GuardianSkillPopup>();
+        }
     }
 
     // This window comes back when the hero screens are left.

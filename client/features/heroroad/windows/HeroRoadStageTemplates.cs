@@ -31,7 +31,8 @@ public static class HeroRoadStageTemplates
             .Image("sys_troop_panel", build: BuilderTroopPanel, color: UiLook.Header)
             .Text("sys_total_power_title", "$str_ui_power", UiLook.Padding, 76f, 120f, 40f, UiLook.SmallSize, UiLook.MutedText)
             .Text(HeroBuilderPopup.TotalPowerText, string.Empty, 150f, 76f, 220f, 40f, color: UiLook.Primary)
-            .Element(HeroBuilderPopup.SkillSet, s => s.Anchor(TopLeft).Pivot(TopLeft).Size(1f, 1f).Position(0f, 0f))
+            .Element(HeroBuilderPopup.SkillSet, s => s.Anchor(TopLeft).Pivot(TopLeft).Size(220f, 44f).Position(400f, -74f)
+                .ActionButton(HeroBuilderPopup.SkillButton, "sys_skill_txt", "$str_ui_hero_skill", UiLook.SecondaryButton, 220f, x => x.Anchor(TopLeft).Pivot(TopLeft).Size(220f, 44f)))
             .Box(HeroBuilderPopup.NewHeroImage, 1000f, 76f, 40f, 40f, UiLook.Danger, n => n.With<Image>(HeroRoadTemplates.Passive)
                 .Label(HeroBuilderPopup.NewHeroText, string.Empty, t => t.Stretch().With<TextLabel>(l => l.FontSize = 16f), UiLook.Style, TextAnchor.MiddleCenter))));
         TemplateRegistry.Register(BlockTemplates.Path<HeroRoadHeroFrame>(), HeroFrame);
