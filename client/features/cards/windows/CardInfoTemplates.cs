@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Templates;
 using Engine.UI;
+using Engine.UI.Controls;
 using Engine.UI.Templates;
 using Varnis.Data;
 
@@ -32,6 +33,11 @@ public static class CardInfoTemplates
             .Text(CardInfo.GradeText, string.Empty, 24f, 500f, 292f, 32f, UiLook.SmallSize, null, TextAnchor.MiddleCenter)
             .Element(CardInfo.Complete, c => c.Anchor(TopLeft).Pivot(TopLeft).Size(292f, 36f).Position(24f, -536f)
                 .Label("sys_complete_txt", "$str_ui_card_info_complete", l => l.Stretch(), UiLook.Style with { Text = UiLook.Increase }, TextAnchor.MiddleCenter))
+            .Element(CardInfo.Progress, c => c.Anchor(TopLeft).Pivot(TopLeft).Size(292f, 64f).Position(24f, -530f).Inactive()
+                .Label(CardInfo.HowToGetText, string.Empty, l => l.Anchor(TopLeft).Pivot(TopLeft).Size(292f, 30f).Position(0f, 0f).With<TextLabel>(t => t.FontSize = UiLook.SmallSize), UiLook.Style, TextAnchor.MiddleLeft)
+                .Slider(CardInfo.RateSlider, r => r.Anchor(TopLeft).Pivot(TopLeft).Size(220f, 18f).Position(0f, -38f).With<Slider>(x => x.Interactable = false), UiLook.Style with { Control = UiLook.Increase }, handleWidth: 0f)
+                .Label(CardInfo.RateText, "0", l => l.Anchor(TopLeft).Pivot(TopLeft).Size(48f, 28f).Position(226f, -33f).With<TextLabel>(t => t.FontSize = UiLook.SmallSize), UiLook.Style with { Text = UiLook.Increase }, TextAnchor.MiddleRight)
+                .Label("sys_rate_percent_txt", "%", l => l.Anchor(TopLeft).Pivot(TopLeft).Size(18f, 28f).Position(274f, -33f).With<TextLabel>(t => t.FontSize = UiLook.SmallSize), UiLook.Style with { Text = UiLook.Increase }, TextAnchor.MiddleLeft))
             .Element(CardInfo.Explanation, c => c.Anchor(TopLeft).Pivot(TopLeft).Size(292f, 56f).Position(24f, -536f)
                 .Label(CardInfo.InaccessibleText, string.Empty, l => l.Stretch().With<TextLabel>(t => t.FontSize = UiLook.SmallSize), UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleCenter))
             .Text(CardInfo.NameText, string.Empty, 344f, 80f, 620f, 44f, UiLook.TitleSize)
