@@ -119,18 +119,8 @@ public sealed class CardInfo : MainUiBehaviour
         SetActive(EquipButton, mine && !equipped);
         SetActive(TakeOffButton, mine && equipped);
 
-        var colour = ColorTable.Color(title.Grade switch
-        {
-            UserTitleGradeType.Relic => "lord_gear_legendary_bg2",
-            UserTitleGradeType.Artisan => "lord_gear_unique_bg2",
-            _ => "lord_gear_rare_bg2",
-        });
-        SetLabelLocalString(NameText, title.Title ?? string.Empty);
-        SetLabelColor(NameText, colour);
-        SetLabelLocalString(GradeText, "$str_ui_cardbook_tab_" + title.Grade.ToString().ToLowerInvariant());
-        SetLabelColor(GradeText, colour);
+        CardFace.Draw(this, title);
         SetLabelText(DetailText, title.LongDescription ?? string.Empty, DetailArguments(me, title, copies));
-        SetImage(Picture, title.ImagePath);
 
         var full = Full(copies, title);
         DrawStanding(me, title, full);
@@ -204,7 +194,6 @@ public sealed class CardInfo : MainUiBehaviour
 
         SetLabelText(CurrentCountText, copies.ToString(CultureInfo.CurrentCulture));
         SetLabelText(MaxCountText, title.PersonalLimit.ToString(CultureInfo.CurrentCulture));
-        SetLabelText(SalaryText, title.SalaryPoint.ToString("N0", CultureInfo.CurrentCulture));
     }
 
     private void DrawHolders(UserTitleData title)

@@ -7,7 +7,10 @@ using Varnis.Data;
 
 namespace Varnis.Client.UI;
 
-/// <summary>A title card's window: its picture in the grade's frame on the left; name, detail, counts and holders on the right.</summary>
+/// <summary>
+/// A title card's window: its picture in the grade's frame on the left; name, detail, counts and holders on the right;
+/// and the tutorial's variant of it.
+/// </summary>
 [TemplateSet]
 public static class CardInfoTemplates
 {
@@ -16,8 +19,35 @@ public static class CardInfoTemplates
     private static readonly Vector2 Size = new(1000f, 660f);
     private static readonly Vector2 TopLeft = new(0f, 1f);
 
-    public static void Register() =>
+    public static void Register()
+    {
         TemplateRegistry.Register(LordProfileTemplates.Path(UiLayers.Popup, "card_info"), b => LordProfileTemplates.Popup(b, "$str_ui_card_info_title", Size, Content));
+        TemplateRegistry.Register(LordProfileTemplates.Path(UiLayers.Popup, "card_info_tutorial"), b => LordProfileTemplates.Popup(b, "$str_ui_card_info_title", new Vector2(1000f, 600f), Tutorial));
+    }
+
+    // The tutorial's card: its picture in the tier's frame, name, detail, the kingdom's limit and the card's salary, and the equip button.
+    private static void Tutorial(ObjectBuilder p)
+    {
+        foreach (var (tier, colour) in (ReadOnlySpan<(int, Engine.Graphics.Color)>)[
+            (1, new Engine.Graphics.Color(0.44f, 0.62f, 0.85f)),
+            (2, new Engine.Graphics.Color(0.7f, 0.5f, 0.9f)),
+            (3, new Engine.Graphics.Color(0.95f, 0.64f, 0.23f))])
+        {
+            p.Image(CardInfoTutorial.TierBackground(tier), build: g => g.Anchor(TopLeft).Pivot(TopLeft).Size(292f, 412f).Position(24f, -80f).With<Image>(i => i.RaycastTarget = false), color: colour);
+        }
+
+        p.PlaceholderImage(CardInfo.Picture, string.Empty, i => i.Anchor(TopLeft).Pivot(TopLeft).Size(280f, 400f).Position(30f, -86f).With<Image>(img => img.RaycastTarget = false), textSize: 10f)
+            .Text(CardInfo.GradeText, string.Empty, 24f, 500f, 292f, 32f, UiLook.SmallSize, null, TextAnchor.MiddleCenter)
+            .Text(CardInfo.NameText, string.Empty, 344f, 80f, 620f, 44f, UiLook.TitleSize)
+            .Text(CardInfo.DetailText, string.Empty, 344f, 130f, 620f, 70f, UiLook.SmallSize, null, TextAnchor.UpperLeft)
+            .Text("sys_limit_label_txt", "$str_ui_card_info_limit", 344f, 210f, 200f, 32f, UiLook.SmallSize, UiLook.MutedText)
+            .Text(CardInfo.RemainCountText, string.Empty, 544f, 210f, 110f, 32f, UiLook.SmallSize, UiLook.Primary)
+            .Text("sys_mine_label_txt", "$str_ui_card_info_mine", 344f, 246f, 200f, 32f, UiLook.SmallSize, UiLook.MutedText)
+            .Text(CardInfo.CurrentCountText, string.Empty, 544f, 246f, 40f, 32f, UiLook.SmallSize, UiLook.Primary)
+            .Text("sys_pay_label_txt", "$str_ui_card_salary", 660f, 246f, 200f, 32f, UiLook.SmallSize, UiLook.MutedText)
+            .Text(CardInfo.SalaryText, string.Empty, 860f, 246f, 110f, 32f, UiLook.SmallSize, UiLook.Primary)
+            .ButtonRow(r => r.ActionButton(CardInfoTutorial.EquipButton, "sys_equip_txt", "$str_ui_card_equip", UiLook.PrimaryButton, 200f));
+    }
 
     private static void Content(ObjectBuilder p)
     {

@@ -148,6 +148,31 @@ public sealed class CardInfoTests : IDisposable
         Assert.Equal("Avenge yourself on Raider", window.Find<TextLabel>(CardInfo.DetailText)!.Text);
     }
 
+    [Theory]
+    [InlineData(Artisan, "5%")]
+    [InlineData(Relic, "-3")]
+    public void TheTutorialsCard_ShowsItsFirstPassivesOwnValue_WithItsSign(long key, string shown) =>
+        Assert.Equal([shown], CardPassiveTexts.TutorialArguments(Row(key)).Select(Unspaced));
+
+    [Fact]
+    public void TheTutorialsCard_IsEquippedFromItsWindow_WhichTellsTheTutorialAndCloses()
+    {
+        Hold(Relic, 1);
+        var told = new List<long>();
+        GameStateHelper.OnSetTutorialCard += told.Add;
+        UiParameterContainer.UserTitleData = Row(Relic);
+        var window = UiSystem.Instance!.Open<CardInfoTutorial>()!;
+        _host.StepSeconds(0.1f);
+        Assert.True(Shown(window, CardInfoTutorial.EquipButton));
+        Assert.Equal("0", window.Find<TextLabel>(CardInfo.CurrentCountText)!.Text);
+
+        window.Click(CardInfoTutorial.EquipButton);
+        _host.StepSeconds(0.1f);
+
+        Assert.Equal([Relic], told);
+        Assert.False(UiSystem.Instance.IsVisible<CardInfoTutorial>());
+    }
+
     [Fact]
     public void TwoHistoryEntries_ShowTwoOfTheThreeRecentHolderRows_AndTheSection()
     {
