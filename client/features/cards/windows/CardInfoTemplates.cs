@@ -36,10 +36,7 @@ public static class CardInfoTemplates
             p.Image(CardInfoTutorial.TierBackground(tier), build: g => g.Anchor(TopLeft).Pivot(TopLeft).Size(292f, 412f).Position(24f, -80f).With<Image>(i => i.RaycastTarget = false), color: colour);
         }
 
-        p.PlaceholderImage(CardInfo.Picture, string.Empty, i => i.Anchor(TopLeft).Pivot(TopLeft).Size(280f, 400f).Position(30f, -86f).With<Image>(img => img.RaycastTarget = false), textSize: 10f)
-            .Text(CardInfo.GradeText, string.Empty, 24f, 500f, 292f, 32f, UiLook.SmallSize, null, TextAnchor.MiddleCenter)
-            .Text(CardInfo.NameText, string.Empty, 344f, 80f, 620f, 44f, UiLook.TitleSize)
-            .Text(CardInfo.DetailText, string.Empty, 344f, 130f, 620f, 70f, UiLook.SmallSize, null, TextAnchor.UpperLeft)
+        Face(p)
             .Text("sys_limit_label_txt", "$str_ui_card_info_limit", 344f, 210f, 200f, 32f, UiLook.SmallSize, UiLook.MutedText)
             .Text(CardInfo.RemainCountText, string.Empty, 544f, 210f, 110f, 32f, UiLook.SmallSize, UiLook.Primary)
             .Text("sys_mine_label_txt", "$str_ui_card_info_mine", 344f, 246f, 200f, 32f, UiLook.SmallSize, UiLook.MutedText)
@@ -59,8 +56,7 @@ public static class CardInfoTemplates
             p.Image(CardInfo.GradeBackground(grade), build: g => g.Anchor(TopLeft).Pivot(TopLeft).Size(292f, 412f).Position(24f, -80f).With<Image>(i => i.RaycastTarget = false), color: colour);
         }
 
-        p.PlaceholderImage(CardInfo.Picture, string.Empty, i => i.Anchor(TopLeft).Pivot(TopLeft).Size(280f, 400f).Position(30f, -86f).With<Image>(img => img.RaycastTarget = false), textSize: 10f)
-            .Text(CardInfo.GradeText, string.Empty, 24f, 500f, 292f, 32f, UiLook.SmallSize, null, TextAnchor.MiddleCenter)
+        Face(p)
             .Element(CardInfo.Complete, c => c.Anchor(TopLeft).Pivot(TopLeft).Size(292f, 36f).Position(24f, -536f)
                 .Label("sys_complete_txt", "$str_ui_card_info_complete", l => l.Stretch(), UiLook.Style with { Text = UiLook.Increase }, TextAnchor.MiddleCenter))
             .Element(CardInfo.Progress, c => c.Anchor(TopLeft).Pivot(TopLeft).Size(292f, 64f).Position(24f, -530f).Inactive()
@@ -70,8 +66,6 @@ public static class CardInfoTemplates
                 .Label("sys_rate_percent_txt", "%", l => l.Anchor(TopLeft).Pivot(TopLeft).Size(18f, 28f).Position(274f, -33f).With<TextLabel>(t => t.FontSize = UiLook.SmallSize), UiLook.Style with { Text = UiLook.Increase }, TextAnchor.MiddleLeft))
             .Element(CardInfo.Explanation, c => c.Anchor(TopLeft).Pivot(TopLeft).Size(292f, 56f).Position(24f, -536f)
                 .Label(CardInfo.InaccessibleText, string.Empty, l => l.Stretch().With<TextLabel>(t => t.FontSize = UiLook.SmallSize), UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleCenter))
-            .Text(CardInfo.NameText, string.Empty, 344f, 80f, 620f, 44f, UiLook.TitleSize)
-            .Text(CardInfo.DetailText, string.Empty, 344f, 130f, 620f, 70f, UiLook.SmallSize, null, TextAnchor.UpperLeft)
             .Text("sys_kingdom_label_txt", "$str_ui_card_info_kingdom", 344f, 210f, 200f, 32f, UiLook.SmallSize, UiLook.MutedText)
             .Text(CardInfo.TotalCountText, string.Empty, 544f, 210f, 100f, 32f, UiLook.SmallSize, UiLook.Primary)
             .Text("sys_limit_label_txt", "$str_ui_card_info_limit", 660f, 210f, 200f, 32f, UiLook.SmallSize, UiLook.MutedText)
@@ -99,6 +93,13 @@ public static class CardInfoTemplates
                 .ActionButton(CardInfo.EquipButton, "sys_equip_txt", "$str_ui_card_equip", UiLook.PrimaryButton, 200f)
                 .ActionButton(CardInfo.TakeOffButton, "sys_takeoff_txt", "$str_ui_card_unequip", UiLook.SecondaryButton, 200f));
     }
+
+    // The picture, the grade under it, the name and the detail beside it, alike in both card windows.
+    private static ObjectBuilder Face(ObjectBuilder p) => p
+        .PlaceholderImage(CardInfo.Picture, string.Empty, i => i.Anchor(TopLeft).Pivot(TopLeft).Size(280f, 400f).Position(30f, -86f).With<Image>(img => img.RaycastTarget = false), textSize: 10f)
+        .Text(CardInfo.GradeText, string.Empty, 24f, 500f, 292f, 32f, UiLook.SmallSize, null, TextAnchor.MiddleCenter)
+        .Text(CardInfo.NameText, string.Empty, 344f, 80f, 620f, 44f, UiLook.TitleSize)
+        .Text(CardInfo.DetailText, string.Empty, 344f, 130f, 620f, 70f, UiLook.SmallSize, null, TextAnchor.UpperLeft);
 
     private static void Holder(ObjectBuilder r) => r
         .Layout(preferredHeight: 48f)

@@ -131,16 +131,7 @@ public sealed class HeroBuilderPopup : MainUiBehaviour
             return;
         }
 
-        var time = builder.TotalCurrentTroopCount == 0 ? TimeSpan.Zero : builder.GetMovingSpeed(info.Hex, info.IsPvE);
-        SetLabelText(MoveTimeText, HeroSquadBuilderPopup.MarchTimeText(time));
-        SetLabelQuantity(CapacityText, builder.TotalLoadage);
-        var gauges = MarchGauges.Of(builder);
-        SetSliderMinMax(AttackSlider, 0f, gauges.AttackMax);
-        SetSlideValue(AttackSlider, gauges.Attack);
-        SetSliderMinMax(DefenceSlider, 0f, gauges.DefenceMax);
-        SetSlideValue(DefenceSlider, gauges.Defence);
-        SetSliderMinMax(LoadageSlider, 0f, gauges.LoadMax);
-        SetSlideValue(LoadageSlider, gauges.Load);
+        MarchTroopPanel.Draw(this, builder, info);
     }
 
     private void OnTempList(IReadOnlyList<Hero?> heroes)

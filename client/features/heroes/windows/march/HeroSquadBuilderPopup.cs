@@ -447,18 +447,9 @@ public sealed partial class HeroSquadBuilderPopup : MainUiBehaviour
         }
 
         SetLabelText(TroopNumberText, builder.TotalCurrentTroopCount.ToString("N0", CultureInfo.CurrentCulture) + "/" + builder.MarchLimit.ToString("N0", CultureInfo.CurrentCulture));
-        var time = builder.TotalCurrentTroopCount == 0 ? TimeSpan.Zero : builder.GetMovingSpeed(info.Hex, info.IsPvE);
-        SetLabelText(MoveTimeText, MarchTimeText(time));
-        SetLabelQuantity(CapacityText, builder.TotalLoadage);
+        MarchTroopPanel.Draw(this, builder, info);
         SetLabelText(ActionPointCostText, builder.GetStaminaDiscountCost(info.ActionPointCost).ToString(CultureInfo.InvariantCulture));
         SetLabelQuantity(CombatNumberText, PresentValue);
-        var gauges = MarchGauges.Of(builder);
-        SetSliderMinMax(AttackSlider, 0f, gauges.AttackMax);
-        SetSlideValue(AttackSlider, gauges.Attack);
-        SetSliderMinMax(DefenceSlider, 0f, gauges.DefenceMax);
-        SetSlideValue(DefenceSlider, gauges.Defence);
-        SetSliderMinMax(LoadageSlider, 0f, gauges.LoadMax);
-        SetSlideValue(LoadageSlider, gauges.Load);
         foreach (var row in AllTroopItems)
         {
             row.Refresh();
