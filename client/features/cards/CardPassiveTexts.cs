@@ -46,6 +46,12 @@ public static class CardPassiveTexts
     public static string[] Arguments(UserTitleData title, int copies) =>
         [.. Passives(title).Select(passive => Format(passive, Math.Abs(Value(title.Grade, passive, copies))))];
 
+    /// <summary>The tutorial card's one argument: its first passive's own value, sign kept, a percentage without decimals.</summary>
+    public static string[] TutorialArguments(UserTitleData title) =>
+        Passives(title).FirstOrDefault() is { } first
+            ? [first.Value.ToString(FormatOf(first) == NumberFormatType.PercentOnly ? "P0" : "N0", CultureInfo.CurrentCulture)]
+            : [];
+
     private static NumberFormatType FormatOf(UserTitlePassiveData passive)
     {
         if (passive.PassiveType != UserTitlePassiveType.Option || !Enum.TryParse<OptionType>(passive.ValueType, out var option))

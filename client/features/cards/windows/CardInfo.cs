@@ -20,6 +20,10 @@ public sealed class CardInfo : MainUiBehaviour
     public const string Complete = "sys_complete";
     public const string Explanation = "sys_explanation";
     public const string InaccessibleText = "sys_inaccessible_text";
+    public const string Progress = "sys_progress";
+    public const string HowToGetText = "sys_how_to_get_text";
+    public const string RateText = "sys_rate_text";
+    public const string RateSlider = "sys_rate_slider";
     public const string TotalCountText = "sys_total_count_text";
     public const string RemainCountText = "sys_remain_count_text";
     public const string HoldersSection = "sys_mid03";
@@ -32,6 +36,10 @@ public sealed class CardInfo : MainUiBehaviour
     public const string InaccessibleKey = "$str_ui_cardbook_info_inaccessible";
     public const string UnlimitedKey = "$str_ui_cardbook_quantity_unlimited";
     public const string NoticeKey = "$str_ui_cardbook_notice_option";
+    public const string NoTargetKey = "$str_ui_msg_exception_target_null";
+
+    /// <summary>The title whose text names the player who last attacked the holder's castle.</summary>
+    public const long AvengerTitleKey = 20;
 
     public static string GradeBackground(UserTitleGradeType grade) => "sys_grade_" + grade + "_bg";
 
@@ -51,6 +59,11 @@ public sealed class CardInfo : MainUiBehaviour
             if (UiParameterContainer.UserTitleData is { Grade: UserTitleGradeType.Artisan or UserTitleGradeType.Relic } title)
             {
                 Send(new Packets.UserTitleInformation { UserTitleDataKey = title.Key });
+            }
+
+            if (UiParameterContainer.UserTitleData?.Key == AvengerTitleKey && ParameterCenter.MyUser is { } me)
+            {
+                Send(new Packets.VerifyingGameData { EntityInfomations = [("User", me.Record.MapOutLastAttackUserInstanceId)] });
             }
 
             return true;
@@ -106,32 +119,50 @@ public sealed class CardInfo : MainUiBehaviour
         SetActive(EquipButton, mine && !equipped);
         SetActive(TakeOffButton, mine && equipped);
 
-        var colour = ColorTable.Color(title.Grade switch
-        {
-            UserTitleGradeType.Relic => "lord_gear_legendary_bg2",
-            UserTitleGradeType.Artisan => "lord_gear_unique_bg2",
-            _ => "lord_gear_rare_bg2",
-        });
-        SetLabelLocalString(NameText, title.Title ?? string.Empty);
-        SetLabelColor(NameText, colour);
-        SetLabelLocalString(GradeText, "$str_ui_cardbook_tab_" + title.Grade.ToString().ToLowerInvariant());
-        SetLabelColor(GradeText, colour);
-        SetLabelText(DetailText, title.LongDescription ?? string.Empty, CardPassiveTexts.Arguments(title, copies));
-        SetImage(Picture, title.ImagePath);
+        CardFace.Draw(this, title);
+        SetLabelText(DetailText, title.LongDescription ?? string.Empty, DetailArguments(me, title, copies));
 
         var full = Full(copies, title);
-        DrawStanding(title, full);
+        DrawStanding(me, title, full);
         DrawCounts(me, title, copies, full);
         DrawHolders(title);
     }
 
-    private void DrawStanding(UserTitleData title, bool full)
+    /// <summary>The passives' values, and for the avenger title the player it is against (or that there is none known).</summary>
+    private static string[] DetailArguments(User me, UserTitleData title, int copies)
+    {
+        var arguments = CardPassiveTexts.Arguments(title, copies);
+        if (title.Key != AvengerTitleKey)
+        {
+            return arguments;
+        }
+
+        var target = me.Record.MapOutLastAttackUserInstanceId is > 0 and var id ? GameManager.Instance?.Managers.UserManager.FindByInstanceId(id) : null;
+        return [.. arguments, target?.Name.NickNameWithAllianceCode ?? LocaleStringSystem.Text(NoTargetKey)];
+    }
+
+    private void DrawStanding(User me, UserTitleData title, bool full)
     {
         SetActive(Complete, false);
         SetActive(Explanation, false);
+        SetActive(Progress, false);
         if (title.UniqueAchievementDataKey == 0 || (full && title.Grade == UserTitleGradeType.Artisan))
         {
             SetActive(Complete, true);
+            return;
+        }
+
+        var row = DataManager.Instance?.DataCaches.UniqueAchievement.Find(title.UniqueAchievementDataKey);
+        var mine = GameManager.Instance?.Managers.UniqueAchievementManager.FindAllByUser(me.Record.InstanceId).FirstOrDefault(a => a.Record.DataKey == title.UniqueAchievementDataKey);
+        var key = title.UniqueAchievementDataKey.ToString(CultureInfo.InvariantCulture);
+        var taken = me.KingdomStatisticsCenter.KingdomStatistics.FirstOrDefault(s => s.Record.Type == KingdomStatisticsType.UniqueAchievementComplete && s.Record.Value == key)?.UniqueAchievementCenter.IsComplete == true;
+        if (!full && row is not null && !taken && mine?.Record.Complete != true)
+        {
+            var rate = CardAchievementProgress.Rate(mine?.Record.ProgressValue ?? 0, row.GoalValue);
+            SetLabelText(HowToGetText, row.Description ?? string.Empty, CardAchievementProgress.TargetValue(row).ToString("N0", CultureInfo.CurrentCulture));
+            SetLabelText(RateText, (rate * 100f).ToString("N0", CultureInfo.CurrentCulture));
+            SetSlideValue(RateSlider, rate);
+            SetActive(Progress, true);
             return;
         }
 
@@ -163,7 +194,6 @@ public sealed class CardInfo : MainUiBehaviour
 
         SetLabelText(CurrentCountText, copies.ToString(CultureInfo.CurrentCulture));
         SetLabelText(MaxCountText, title.PersonalLimit.ToString(CultureInfo.CurrentCulture));
-        SetLabelText(SalaryText, title.SalaryPoint.ToString("N0", CultureInfo.CurrentCulture));
     }
 
     private void DrawHolders(UserTitleData title)

@@ -6,7 +6,10 @@ using Varnis.Client.UI;
 
 namespace Varnis.Client;
 
-/// <summary>The hero status scene's one-shot effects: the level-up, the skill point and the grade (star-up), each a short glow.</summary>
+/// <summary>
+/// The hero scenes' one-shot effects, each a short glow: the hero status scene's level-up, skill point and grade
+/// (star-up), and the hero setting stage's change of hero and reinforcement.
+/// </summary>
 [TemplateSet]
 public static class HeroSceneTemplates
 {
@@ -19,6 +22,8 @@ public static class HeroSceneTemplates
         Burst(LevelUpEffect, new Vector3(1.6f, 2.6f, 1.6f), new Color(0.5f, 1f, 0.55f, 0.35f), 1.2f);
         Burst(SkillUpEffect, new Vector3(1.2f, 1.2f, 1.2f), new Color(0.5f, 0.8f, 1f, 0.4f), 1f);
         Burst(GradeUpEffect, new Vector3(2f, 3f, 2f), new Color(1f, 0.85f, 0.35f, 0.4f), 1.7f);
+        Burst(HeroSettingBehaviour.ChangeEffect, new Vector3(1.6f, 0.4f, 1.6f), new Color(0.55f, 0.8f, 1f, 0.45f), 0.8f);
+        Burst(HeroSettingBehaviour.ReinforceEffect, new Vector3(1.2f, 1.2f, 1.2f), new Color(1f, 0.75f, 0.35f, 0.4f), 1.2f);
     }
 
     private static void Burst(string path, Vector3 size, Color colour, float seconds) =>

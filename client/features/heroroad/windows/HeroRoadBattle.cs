@@ -21,6 +21,6 @@ public sealed partial class HeroRoadStagePopup
         };
 
         /// <summary>The stage fights from its own window: choosing the heroes only closes the hero builder.</summary>
-        public void PlayAttackCommand() => UiSystem.Instance?.Close<HeroBuilderPopup>();
+        public void PlayAttackCommand() => owner.PlayCommand<Client.HeroRoadBattle>(null, null, owner.ParameterCenter.Tile, owner.ParameterCenter.MyUser, 0L);
     }
 }

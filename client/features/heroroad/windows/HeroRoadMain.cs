@@ -1,4 +1,8 @@
 using System.Globalization;
+using System.Numerics;
+using Engine.Objects;
+using Engine.Timing;
+using Engine.UI;
 using Varnis.Data;
 using Varnis.Packets;
 
@@ -33,6 +37,11 @@ public sealed class HeroRoadMain : MainUiBehaviour
     public const string RightArrow = "sys_arrow_right";
     public const string RightArrowUnable = "sys_arrow_right_unable";
     public const string GetHeroCoinKey = "$str_ui_get_hero_coin";
+    public const string DropItemPrefab = "sys_drop_item_prefab";
+    public const string DropItemRoot = "sys_drop_item_root";
+    public const string DropItemPoolRoot = "sys_drop_item_pool_root";
+    public const string ActorHeroPrefab = "sys_actor_hero_prefab";
+    public const string ActorHeroRoot = "sys_actor_hero_root";
 
     private static readonly string[] Phases = ["sys_first_phase", "sys_second_phase", "sys_third_phase", "sys_fourth_phase"];
 
@@ -40,6 +49,8 @@ public sealed class HeroRoadMain : MainUiBehaviour
     private double _maxSeconds;
     private List<Engine.UI.Image>? _boxGauges;
     private List<Engine.UI.Controls.Slider>? _boxSliders;
+    private HeroRoadDrops? _drops;
+    private HeroRoadFigures? _figures;
 
     /// <summary>The chapter row the window shows; kept while the window is closed.</summary>
     public static HeroRoadChapterData? CurrentChapterData { get; set; }
@@ -60,6 +71,17 @@ public sealed class HeroRoadMain : MainUiBehaviour
         CurrentInfo is { } info && HeroRoadChapterRewardAccrual.IsFull(ServerTime.AsUtc(info.Record.LastChapterRewardGainTime), TimeHelper.UtcNow, ChapterMaxRewardTimeCountPlus);
 
     public float BoxRate => _currentBoxCoinRate;
+
+    /// <summary>What the drop tokens draw their kinds, places and hops from.</summary>
+    public Random DropRandom { get; set; } = new();
+
+    /// <summary>The tokens dropping from the battle into the box; none without the window's token template.</summary>
+    /// <summary>The deck's heroes fighting around the battle's monster; none without the window's figure template.</summary>
+    public HeroRoadFigures? Figures => _figures ??= Find(ActorHeroPrefab) is { } template && Find(ActorHeroRoot) is { } root ? new HeroRoadFigures(template, root) : null;
+
+    public HeroRoadDrops? Drops => _drops ??= Find(DropItemPrefab) is { } template && Find(DropItemRoot) is { } flights && Find(DropItemPoolRoot) is { } pool
+        ? new HeroRoadDrops(template, flights, pool)
+        : null;
 
     /// <summary>The player's stages of the shown chapter, by stage key.</summary>
     public IEnumerable<HeroRoadStage> Stages => My.User?.HeroRoadChapterCenter.Stages ?? [];
@@ -127,6 +149,9 @@ public sealed class HeroRoadMain : MainUiBehaviour
         OnUpdate += Redraw;
         OnDraw += DrawBox;
         OnTick += UpdateChapterReward;
+        OnTick += DropFromBattle;
+        OnBack += ReturnDrops;
+        OnClose += ReturnDrops;
         OnRequestSucceeded += packet =>
         {
             // The reward of the collected stages, not a stage window's earlier notice of what a clear gives.
@@ -237,6 +262,8 @@ public sealed class HeroRoadMain : MainUiBehaviour
         {
             SetActive(Line(n), GetHeroRoadStage(n)?.IsCleared == true);
         }
+
+        SeatFigures();
     }
 
     private void CheckChapterArrow()
@@ -284,6 +311,67 @@ public sealed class HeroRoadMain : MainUiBehaviour
         {
             slider.Value = _currentBoxCoinRate;
         }
+
+        _figures?.Step(EngineTime.Time, DropRandom);
+
+        // The box is full exactly when its rate has reached 1, which spares reading the maximum every frame.
+        if (_drops is { InFlight.Count: > 0 } drops)
+        {
+            drops.Step(EngineTime.Time, _currentBoxCoinRate >= 1f);
+        }
+    }
+
+    /// <summary>The post of the stage being fought: the first open one not yet cleared; none when every post is cleared or locked.</summary>
+    public int BattlePost()
+    {
+        for (var number = 1; number <= PostCount; number++)
+        {
+            if (!CheckStageLocked(number) && GetHeroRoadStage(number) is { IsCleared: false })
+            {
+                return number;
+            }
+        }
+
+        return 0;
+    }
+
+    // Once a second the battle on the road drops a token into the chapter-reward box.
+    private void DropFromBattle()
+    {
+        if (CurrentInfo is null || BattlePost() is not (> 0 and var post) || Drops is not { } drops
+            || Find(PostPosition(post)) is not { } from || Find(ChapterRewardButton) is not { } box)
+        {
+            return;
+        }
+
+        drops.CreateItem(CenterOf(from), CenterOf(box), EngineTime.Time, DropRandom);
+    }
+
+    private static Vector3 CenterOf(SceneObject element) =>
+        element.GetComponent<RectTransform>() is { } rect ? Vector3.Transform(new Vector3(rect.Rect.Center, 0f), element.LocalToWorldMatrix) : element.Position;
+
+    // The deck stands around the monster of the battle's post; with no battle on the shown chapter, no one does.
+    private void SeatFigures()
+    {
+        if (Figures is not { } figures || CurrentInfo is not { } info)
+        {
+            return;
+        }
+
+        var center = BattlePost() is > 0 and var post && Find(PostPosition(post)) is { } place ? CenterOf(place) : (Vector3?)null;
+        figures.Seat([OwnedHero(info.Record.Index1HeroInstanceId), OwnedHero(info.Record.Index2HeroInstanceId), OwnedHero(info.Record.Index3HeroInstanceId)], center, static (figure, hero) =>
+        {
+            if (figure.Find(ActorHero.HeroIcon)?.GetComponent<Image>() is { } icon && !string.IsNullOrEmpty(hero.UnitData?.ResourceKey))
+            {
+                ImageLoader.Instance?.SetImage(HeroPathData.GetHeroThumnailImage_Small(hero.UnitData.ResourceKey), icon);
+            }
+        });
+    }
+
+    private bool ReturnDrops()
+    {
+        _drops?.ResetDropItem();
+        return true;
     }
 
     private void UpdateChapterReward()

@@ -7,7 +7,10 @@ using Varnis.Client.UI.Components;
 
 namespace Varnis.Client.UI;
 
-/// <summary>The deck window with its three revealed slots and the stage panel, and the barter stand with its offer rows.</summary>
+/// <summary>
+/// The deck window with its three revealed slots and the stage panel, the barter stand with its offer rows, and the
+/// developers' fixed hero-coin shop.
+/// </summary>
 [TemplateSet]
 public static class HeroRoadShopTemplates
 {
@@ -18,6 +21,7 @@ public static class HeroRoadShopTemplates
         TemplateRegistry.Register(HeroRoadTemplates.WindowPath("hero_road_hero_set"), b => SettingsTemplates.Window(b, "$str_ui_heroroad_deck", new Vector2(1000f, 640f), HeroSet));
         TemplateRegistry.Register(HeroRoadTemplates.WindowPath("hero_road_barter_popup"), b => SettingsTemplates.Window(b, "$str_ui_heroroad_shop", new Vector2(1100f, 660f), Barter));
         TemplateRegistry.Register(BlockTemplates.Path<HeroRoadBarterSlotItem>(), Offer);
+        TemplateRegistry.Register(HeroRoadTemplates.WindowPath("hero_road_shop_popup"), b => SettingsTemplates.Window(b, "$str_ui_heroroad_shop", new Vector2(760f, 640f), FixedShop));
     }
 
     private static void HeroSet(ObjectBuilder p)
@@ -67,6 +71,22 @@ public static class HeroRoadShopTemplates
             .Text(HeroRoadBarterPopup.HeroCoinText, string.Empty, UiLook.Padding + 44f, 74f, 200f, 40f);
         BarterTemplates.OfferList(p, UiLook.Padding, 124f, 500f);
         BarterTemplates.Detail(p, 610f, 124f, 500f);
+    }
+
+    private static void FixedShop(ObjectBuilder p)
+    {
+        p.LoadedPicture("sys_hero_coin_img", build: i => i.Anchor(TopLeft).Pivot(TopLeft).Size(36f, 36f).Position(UiLook.Padding, -76f).With<Image>(HeroRoadTemplates.Passive), color: UiLook.Placeholder)
+            .Text(HeroRoadShopPopup.HeroCoinText, string.Empty, UiLook.Padding + 44f, 74f, 200f, 40f);
+        for (var entry = 1; entry <= HeroRoadShopPopup.Catalog.Length; entry++)
+        {
+            var number = entry;
+            p.Box("sys_entry" + number, UiLook.Padding, 124f + ((number - 1) * 96f), 760f - (2f * UiLook.Padding), 88f, UiLook.Panel, r => r
+                .LoadedPicture(HeroRoadShopPopup.IconImage(number), build: i => i.Anchor(TopLeft).Pivot(TopLeft).Size(72f, 72f).Position(8f, -8f).With<Image>(HeroRoadTemplates.Passive), color: UiLook.Placeholder)
+                .Text(HeroRoadShopPopup.NameText(number), string.Empty, 92f, 8f, 330f, 36f, UiLook.SmallSize)
+                .Text(HeroRoadShopPopup.CountText(number), string.Empty, 92f, 46f, 200f, 32f, 16f, UiLook.MutedText)
+                .Text(HeroRoadShopPopup.PriceText(number), string.Empty, 430f, 24f, 120f, 40f, color: UiLook.Primary)
+                .ActionButton(HeroRoadShopPopup.UseButton(number), "sys_use" + number + "_txt", "$str_ui_buy", UiLook.PrimaryButton, 140f, x => x.Anchor(new Vector2(1f, 0.5f)).Pivot(new Vector2(1f, 0.5f)).Position(-8f, 0f)));
+        }
     }
 
     private static void Offer(ObjectBuilder b) => b

@@ -27,13 +27,28 @@ public static class HeroRoadStageTemplates
     {
         TemplateRegistry.Register(HeroRoadTemplates.WindowPath("hero_road_stage_popup"), Stage);
         TemplateRegistry.Register(HeroRoadTemplates.WindowPath("hero_builder_popup"), b => SettingsTemplates.Window(b, "$str_ui_heroroad_hero_builder", new Vector2(1100f, 660f), p => p
-            .Element(HeroBuilderPopup.SubFrame, f => f.Stretch().Offsets(new Vector2(UiLook.Padding, 90f), new Vector2(-UiLook.Padding, -UiLook.HeaderHeight - 60f)))
+            .Element(HeroBuilderPopup.SubFrame, f => f.Stretch().Offsets(new Vector2(UiLook.Padding, 212f), new Vector2(-UiLook.Padding, -UiLook.HeaderHeight - 60f)))
+            .Image("sys_troop_panel", build: BuilderTroopPanel, color: UiLook.Header)
             .Text("sys_total_power_title", "$str_ui_power", UiLook.Padding, 76f, 120f, 40f, UiLook.SmallSize, UiLook.MutedText)
             .Text(HeroBuilderPopup.TotalPowerText, string.Empty, 150f, 76f, 220f, 40f, color: UiLook.Primary)
-            .Element(HeroBuilderPopup.SkillSet, s => s.Anchor(TopLeft).Pivot(TopLeft).Size(1f, 1f).Position(0f, 0f))
+            .Element(HeroBuilderPopup.SkillSet, s => s.Anchor(TopLeft).Pivot(TopLeft).Size(220f, 44f).Position(400f, -74f)
+                .ActionButton(HeroBuilderPopup.SkillButton, "sys_skill_txt", "$str_ui_hero_skill", UiLook.SecondaryButton, 220f, x => x.Anchor(TopLeft).Pivot(TopLeft).Size(220f, 44f)))
             .Box(HeroBuilderPopup.NewHeroImage, 1000f, 76f, 40f, 40f, UiLook.Danger, n => n.With<Image>(HeroRoadTemplates.Passive)
                 .Label(HeroBuilderPopup.NewHeroText, string.Empty, t => t.Stretch().With<TextLabel>(l => l.FontSize = 16f), UiLook.Style, TextAnchor.MiddleCenter))));
         TemplateRegistry.Register(BlockTemplates.Path<HeroRoadHeroFrame>(), HeroFrame);
+    }
+
+    // The march window's troop panel, with the way to the hero screens at its right.
+    private static void BuilderTroopPanel(ObjectBuilder r)
+    {
+        r.Anchors(Vector2.Zero, new Vector2(1f, 0f)).Pivot(new Vector2(0.5f, 0f)).Offsets(new Vector2(UiLook.Padding, 16f), new Vector2(-UiLook.Padding, 196f));
+        MarchWindowTemplates.Figure(r, "$str_ui_march_time", HeroBuilderPopup.MoveTimeText, 0);
+        MarchWindowTemplates.Figure(r, "$str_ui_loadage", HeroBuilderPopup.CapacityText, 1);
+        MarchWindowTemplates.Figure(r, "$str_ui_target_difficulty", HeroBuilderPopup.TargetDifficulty, 2);
+        MarchWindowTemplates.Bar(r, "$str_ui_march_attack", HeroBuilderPopup.AttackSlider, 0, UiLook.Danger);
+        MarchWindowTemplates.Bar(r, "$str_ui_march_defence", HeroBuilderPopup.DefenceSlider, 1, UiLook.Secondary);
+        MarchWindowTemplates.Bar(r, "$str_ui_march_load", HeroBuilderPopup.LoadageSlider, 2, UiLook.Increase);
+        r.ActionButton(HeroBuilderPopup.HeroButton, "sys_hero_button_txt", "$str_ui_hero", UiLook.SecondaryButton, 220f, x => x.Anchor(new Vector2(1f, 0f)).Pivot(new Vector2(1f, 0f)).Position(-12f, 12f));
     }
 
     private static void Stage(ObjectBuilder b) => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", Size, p => p

@@ -1,5 +1,6 @@
 using Varnis.Client.UI.Components;
 using System.Numerics;
+using Engine.Animation;
 using Engine.Graphics;
 using Engine.Templates;
 using Engine.UI;
@@ -25,6 +26,9 @@ public static class HeroRoadTemplates
         new(30f, 250f), new(150f, 110f), new(270f, 250f), new(390f, 110f), new(510f, 250f),
         new(630f, 110f), new(750f, 250f), new(870f, 110f), new(990f, 220f),
     ];
+
+    private static readonly AnimatorController ActorClips = TriggeredClips.Create("hero_road_actor", (ActorHero.AttackTrigger, "hero_road_actor_attack", 0.4f), (ActorHero.SkillTrigger, "hero_road_actor_skill", 0.8f));
+    private static readonly AnimatorController DropClips = TriggeredClips.Create("hero_road_drop", ("delay", "hero_road_drop_delay", 0.2f), ("move", "hero_road_drop_move", 0.3f), ("get", "hero_road_drop_get", 0.5f), ("full", "hero_road_drop_full", 2f));
 
     public static string WindowPath(string name) => UiSystem.RootPath + "/" + UiLayers.Window + "/" + name;
 
@@ -113,7 +117,26 @@ public static class HeroRoadTemplates
             .Text("sys_third_phase", "III", 230f, 66f, 110f, 28f, UiLook.SmallSize, UiLook.Primary, TextAnchor.MiddleRight)
             .Text("sys_fourth_phase", "IV", 230f, 66f, 110f, 28f, UiLook.SmallSize, UiLook.Primary, TextAnchor.MiddleRight)
             .Box(HeroRoadMain.BoxFull, 0f, 0f, 360f, 100f, UiLook.Increase with { A = 0.2f }, f => f.With<Image>(Passive).Inactive())
-            .Slider(HeroRoadMain.BoxSlider, s => s.Anchor(TopLeft).Pivot(TopLeft).Size(1f, 1f).Position(0f, 0f).With<Slider>(x => x.Interactable = false)), UiLook.Style with { Control = UiLook.Header }));
+            .Slider(HeroRoadMain.BoxSlider, s => s.Anchor(TopLeft).Pivot(TopLeft).Size(1f, 1f).Position(0f, 0f).With<Slider>(x => x.Interactable = false)), UiLook.Style with { Control = UiLook.Header })
+        .Element(HeroRoadMain.DropItemPoolRoot, d => d.Stretch().Inactive())
+        .Element(HeroRoadMain.DropItemRoot, d => d.Stretch())
+        .Element(HeroRoadMain.ActorHeroRoot, d => d.Stretch())
+        .Element(HeroRoadMain.ActorHeroPrefab, ActorHeroFigure)
+        .Element(HeroRoadMain.DropItemPrefab, DropToken));
+
+    // A hero's small round figure by the monster; its animator takes the attack and skill triggers.
+    private static void ActorHeroFigure(ObjectBuilder f) => f.Anchor(TopLeft).Pivot(new Vector2(0.5f, 0.5f)).Size(44f, 44f).Inactive()
+        .With<Animator>(a => a.Controller = ActorClips)
+        .Image("sys_hero_frame", build: i => i.Stretch().With<Image>(Passive), color: UiLook.Primary)
+        .LoadedPicture(ActorHero.HeroIcon, build: i => i.Stretch(3f).With<Image>(Passive), color: UiLook.Placeholder);
+
+    // A coin-like token: one face per kind, and its animator takes the drop's four triggers.
+    private static void DropToken(ObjectBuilder t) => t.Anchor(TopLeft).Pivot(new Vector2(0.5f, 0.5f)).Size(28f, 28f).Inactive()
+        .With<Animator>(a => a.Controller = DropClips)
+        .Image("silver", build: i => i.Stretch().With<Image>(Passive), color: UiLook.MutedText)
+        .Image("exp", build: i => i.Stretch().With<Image>(Passive), color: UiLook.Increase)
+        .Image("vip", build: i => i.Stretch().With<Image>(Passive), color: UiLook.Primary)
+        .Element("reward", r => r.Stretch());
 
     private static void Slot(ObjectBuilder b) => b
         .With<HeroRoadSlotItem>()

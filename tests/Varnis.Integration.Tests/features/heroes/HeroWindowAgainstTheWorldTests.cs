@@ -126,6 +126,31 @@ public sealed class HeroWindowAgainstTheWorldTests : IAsyncLifetime
     }
 
     [Fact]
+    public void TheCompactSkillWindowsMax_SpendsAsManyPointsAsTheSkillTakes_AndSaysWhatItReachedOnTheReply()
+    {
+        var hero = Window.LastSelectedHero!;
+        var usable = hero.RemainSp;
+        UiParameterContainer.Hero = hero;
+        Ui.Open<GuardianSkillPopup>();
+        Assert.True(_game.RunUntil(() => Ui.IsVisible<GuardianSkillPopup>()), "no compact skill window");
+        var compact = Ui.All.OfType<GuardianSkillPopup>().Single();
+        Assert.True(_game.RunUntil(() => compact.AllEntries.Count == 3), "no skill rows");
+        var row = compact.AllEntries[0];
+        var ability = row.HeroAbility!;
+        var sp = ability.Record.Sp;
+        var points = HeroSkillListEntry.MaxPoints(usable, ability.Data!.MaxLevel, sp);
+        Assert.True(points > 1, "the sample hero has several points for the skill");
+        Assert.True(row.IsActive<RectTransform>(HeroSkillListEntry.MaxButton));
+
+        _pointer.Tap(row, HeroSkillListEntry.MaxButton);
+
+        Assert.True(_game.RunUntil(() => ability.Record.Sp == sp + points && Ui.IsVisible<NoticeMessage>()), "the points are added and the window says so");
+        Assert.Equal(GuardianSkillPopup.AddedText(ability), UiParameterContainer.LocaleStringKey);
+        Assert.Equal(usable - points, hero.RemainSp);
+        Assert.Single(_game.Server.Requests.Snapshot(), request => request.Packet is HeroSkillPointAdd { AddPoint: var added } && added == points);
+    }
+
+    [Fact]
     public void ASkillPoint_IsAddedToTheChosenHerosCaptainSkill_FromTheSkillWindow()
     {
         var hero = Window.LastSelectedHero!;
@@ -134,6 +159,7 @@ public sealed class HeroWindowAgainstTheWorldTests : IAsyncLifetime
         Assert.Equal(3, skills.AllEntries.Count);
         var row = skills.AllEntries[0];
         Assert.Equal("Lv. 2", Text(row, HeroSkillListEntry.LevelText));
+        Assert.False(row.IsActive<RectTransform>(HeroSkillListEntry.MaxButton));
 
         _pointer.Tap(row, HeroSkillListEntry.AddButton);
 

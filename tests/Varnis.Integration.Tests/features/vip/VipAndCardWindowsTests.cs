@@ -49,6 +49,14 @@ public sealed class VipAndCardWindowsTests : IAsyncLifetime
 
         _pointer.Tap(vip, VipInfo.DailyRewardEnableButton);
         Assert.True(_game.RunUntil(() => My.User?.PointCenter.GoldQuantity == 540), "no daily box");
+        Assert.True(_game.RunUntil(() => Window<VipRewardPopup>() is { AllItems.Count: 1 }), "no daily box result");
+        var gained = Window<VipRewardPopup>()!.AllItems.Single();
+        Assert.Equal((Data.RewardResultType.Point, Data.ItemKey.Point.Gold), (gained.Type, gained.DataKey));
+        Assert.True(gained.Quantity > 0);
+        Assert.Equal(gained.Quantity.ToString(System.Globalization.CultureInfo.InvariantCulture), Text(gained, VipRewardItem.QuantityText));
+        Assert.NotEmpty(Text(gained, VipRewardItem.NameText));
+        _pointer.Tap(Window<VipRewardPopup>()!, VipRewardPopup.CloseButton);
+        Assert.True(_game.RunUntil(() => Window<VipRewardPopup>() is null), "the daily box result stays");
         Assert.True(_game.RunUntil(() => !Control<Button>(vip, VipInfo.DailyRewardEnableButton).SceneObject.ActiveSelf), "the box stays open to take");
         Assert.Single(_game.Server.Requests.Snapshot(), r => r.Packet is VipDailyBonus);
     }

@@ -60,12 +60,6 @@ public sealed partial class HeroSquadBuilderPopup : MainUiBehaviour
     public const string RequestFailedKey = "$str_ui_toast_change_coordinate";
     public const string IndicatorKey = "AttackPrepare";
 
-    // The fixed full scale of the attack bar, whatever the castle level.
-    private const float AttackBarMax = 7000f;
-
-    // The hero whose full company of three changes the bars' look.
-    private const long BannerHeroKey = 10007;
-
     private TroopFillButtonType _fillButtonType;
     private long _beforeCombatPower;
     private bool _isDefaultState = true;
@@ -453,27 +447,9 @@ public sealed partial class HeroSquadBuilderPopup : MainUiBehaviour
         }
 
         SetLabelText(TroopNumberText, builder.TotalCurrentTroopCount.ToString("N0", CultureInfo.CurrentCulture) + "/" + builder.MarchLimit.ToString("N0", CultureInfo.CurrentCulture));
-        var time = builder.TotalCurrentTroopCount == 0 ? TimeSpan.Zero : builder.GetMovingSpeed(info.Hex, info.IsPvE);
-        SetLabelText(MoveTimeText, MarchTimeText(time));
-        SetLabelQuantity(CapacityText, builder.TotalLoadage);
+        MarchTroopPanel.Draw(this, builder, info);
         SetLabelText(ActionPointCostText, builder.GetStaminaDiscountCost(info.ActionPointCost).ToString(CultureInfo.InvariantCulture));
         SetLabelQuantity(CombatNumberText, PresentValue);
-        float attack = builder.TotalAttackPowerForPercentage;
-        float defence = builder.TotalDefensePowerForPercentage;
-        float load = builder.TotalLoadagForPercentage;
-        if (builder.SelectedHeroList.Count >= 3 && builder.SelectedHeroList.Any(static hero => hero?.Record.Key == BannerHeroKey))
-        {
-            attack = 6500f;
-            defence = builder.CurrentMaxDefensePower * 0.6f;
-            load = builder.TotalLoadagForPercentage * 0.8f;
-        }
-
-        SetSliderMinMax(AttackSlider, 0f, AttackBarMax);
-        SetSlideValue(AttackSlider, attack);
-        SetSliderMinMax(DefenceSlider, 0f, builder.CurrentMaxDefensePower);
-        SetSlideValue(DefenceSlider, defence);
-        SetSliderMinMax(LoadageSlider, 0f, builder.CurrentMaxLoadage);
-        SetSlideValue(LoadageSlider, load);
         foreach (var row in AllTroopItems)
         {
             row.Refresh();

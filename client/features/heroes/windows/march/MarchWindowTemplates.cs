@@ -159,14 +159,14 @@ public static class MarchWindowTemplates
             .Label(HeroSquadBuilderPopup.ActionPointCostText, "0", l => l.Stretch().Offsets(new Vector2(140f, 4f), new Vector2(-8f, -44f)).With<TextLabel>(t => { t.RaycastTarget = false; t.FontSize = 16f; }), UiLook.PrimaryButton, TextAnchor.MiddleRight), UiLook.PrimaryButton);
     }, color: UiLook.Header);
 
-    private static void Figure(ObjectBuilder r, string caption, string value, int column)
+    internal static void Figure(ObjectBuilder r, string caption, string value, int column)
     {
         var x = 12f + column * 190f;
         r.Label("sys_caption_" + value, caption, l => l.Anchor(TopLeft).Pivot(TopLeft).Size(180f, 24f).Position(x, -8f), Muted)
             .Label(value, "0", l => l.Anchor(TopLeft).Pivot(TopLeft).Size(180f, 32f).Position(x, -32f), UiLook.Style);
     }
 
-    private static void Bar(ObjectBuilder r, string caption, string slider, int row, Engine.Graphics.Color color)
+    internal static void Bar(ObjectBuilder r, string caption, string slider, int row, Engine.Graphics.Color color)
     {
         var y = -76f - row * 34f;
         r.Label("sys_caption_" + slider, caption, l => l.Anchor(TopLeft).Pivot(TopLeft).Size(110f, 28f).Position(12f, y), Muted)

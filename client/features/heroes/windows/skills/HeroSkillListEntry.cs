@@ -15,6 +15,7 @@ public sealed class HeroSkillListEntry : SubUiBehaviour
     public const string Arrow = "sys_arrow_image";
     public const string PlusMark = "sys_skillplus_img";
     public const string AddButton = "sys_active_skill_button";
+    public const string MaxButton = "sys_max_btn";
     public const string Foreground = "sys_foreground";
     public const string EnabledState = "sys_enable_state";
     public const string DisabledState = "sys_disable_state";
@@ -24,11 +25,17 @@ public sealed class HeroSkillListEntry : SubUiBehaviour
 
     public HeroAbility? HeroAbility { get; set; }
 
+    /// <summary>Whether the row offers its "max" button, which spends as many points as the skill takes at once.</summary>
+    public bool ShowMax { get; set; }
+
     /// <summary>Raised once a point went out, with the row and the points before and after it.</summary>
     public event Action<HeroSkillListEntry, int, int>? OnTrySkillPointAdd;
 
     /// <summary>Raised by a click that finds no usable point.</summary>
     public event Action<HeroSkillListEntry>? OnNeedMoreSkillPoint;
+
+    /// <summary>Raised when the server has added the points this row sent.</summary>
+    public event Action<HeroSkillListEntry>? OnSkillPointAdded;
 
     private static Hero? Owner => UiParameterContainer.Hero;
 
@@ -73,6 +80,8 @@ public sealed class HeroSkillListEntry : SubUiBehaviour
         var view = HeroSkillLevelView.Of(data, Unlocked, currentSp, nextSp, remainSp, Bonus);
         SetActive(PlusMark, view.PlusMarkShown);
         SetButtonEnable(AddButton, view.ButtonEnabled);
+        SetActive(MaxButton, ShowMax);
+        SetButtonEnable(MaxButton, view.ButtonEnabled);
         SetLabelText(LevelText, view.LevelText);
         SetLabelText(BeforeText, view.BeforeText);
         SetActive(BeforeText, view.BeforeShown);
@@ -86,7 +95,8 @@ public sealed class HeroSkillListEntry : SubUiBehaviour
     {
         Listener.HeroListening = true;
         Listener.UserTitleListening = true;
-        AddButtonClickHandler(AddButton, OnSkillClicked);
+        AddButtonClickHandler(AddButton, () => AddPoints(max: false));
+        AddButtonClickHandler(MaxButton, () => AddPoints(max: true));
         OnActivated += () =>
         {
             Redraw();
@@ -96,9 +106,19 @@ public sealed class HeroSkillListEntry : SubUiBehaviour
 
         // A refused point leaves the records as they were: the row drops the level it showed ahead of the reply.
         OnRequestFailed += _ => Redraw();
+        OnRequestSucceeded += packet =>
+        {
+            if (packet is Packets.HeroSkillPointAdd)
+            {
+                OnSkillPointAdded?.Invoke(this);
+            }
+        };
     }
 
-    private void OnSkillClicked()
+    /// <summary>The points a "max" press spends: all that are usable, up to the skill's top.</summary>
+    public static int MaxPoints(int remainSp, int maxLevel, int sp) => Math.Max(0, Math.Min(remainSp, maxLevel - sp));
+
+    private void AddPoints(bool max)
     {
         if (HeroAbility is not { Data: { } data } || Owner is not { } hero)
         {
@@ -124,8 +144,9 @@ public sealed class HeroSkillListEntry : SubUiBehaviour
 
         PlaySound(LevelUpSound);
         var sp = ability.Record.Sp;
-        SendAndWait(new Packets.HeroSkillPointAdd { HeroInstanceId = hero.Record.InstanceId, HeroAbilityInstanceId = ability.Record.InstanceId, AddPoint = 1 });
-        UpdateSkillInfo(sp + 1, sp + 2, Math.Max(0, hero.RemainSp - 1));
-        OnTrySkillPointAdd?.Invoke(this, sp + 1, sp + 2);
+        var points = max ? MaxPoints(hero.RemainSp, data.MaxLevel, sp) : 1;
+        SendAndWait(new Packets.HeroSkillPointAdd { HeroInstanceId = hero.Record.InstanceId, HeroAbilityInstanceId = ability.Record.InstanceId, AddPoint = points });
+        UpdateSkillInfo(sp + points, sp + points + 1, Math.Max(0, hero.RemainSp - points));
+        OnTrySkillPointAdd?.Invoke(this, sp + points, sp + points + 1);
     }
 }

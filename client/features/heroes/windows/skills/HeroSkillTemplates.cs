@@ -6,7 +6,7 @@ using Engine.UI.Templates;
 
 namespace Varnis.Client.UI;
 
-/// <summary>The skill window with its points, reset and value pop-up, its rows, and the reset confirmation.</summary>
+/// <summary>The skill window with its points, reset and value pop-up, its rows, the compact skill window, and the reset confirmation.</summary>
 [TemplateSet]
 public static class HeroSkillTemplates
 {
@@ -48,6 +48,7 @@ public static class HeroSkillTemplates
                 .Image(HeroSkillPopup.ActiveReset, build: m => m.Anchor(new Vector2(0f, 0.5f)).Size(12f, 12f).Position(20f, 0f).With<Image>(static i => i.RaycastTarget = false), color: UiLook.Increase)
                 .Image(HeroSkillPopup.InactiveReset, build: m => m.Anchor(new Vector2(0f, 0.5f)).Size(12f, 12f).Position(20f, 0f).Inactive().With<Image>(static i => i.RaycastTarget = false), color: UiLook.MutedText))));
         TemplateRegistry.Register(RowLists.SubFolder + "hero_skill_list_entry", Row);
+        TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Popup + "/guardian_skill_popup", Compact);
         TemplateRegistry.Register(ConfirmPath, b => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", new Vector2(560f, 300f), p => p
             .HeaderBand("sys_title_txt", "$str_ui_hero_skill_reset")
             .ActionButton(SpResetConfirmPopup.CloseButton, "sys_close_txt", "X", UiLook.SecondaryButton, 56f, c => c.Anchor(Vector2.One).Pivot(Vector2.One).Position(-4f, -4f).Size(56f, 56f))
@@ -66,11 +67,11 @@ public static class HeroSkillTemplates
         .Image(HeroSkillListEntry.DisabledState, build: e => e.Anchors(Vector2.Zero, new Vector2(0f, 1f)).Pivot(new Vector2(0f, 0.5f)).Size(8f, 0f).Inactive().With<Image>(static i => i.RaycastTarget = false), color: UiLook.MutedText)
         .Label(HeroSkillListEntry.NameText, string.Empty, l => l.Anchor(TopLeft).Pivot(TopLeft).Size(300f, 30f).Position(20f, -6f), UiLook.Style, TextAnchor.MiddleLeft)
         .Label(HeroSkillListEntry.PlusStatText, string.Empty, l => l.Anchor(TopLeft).Pivot(TopLeft).Size(60f, 30f).Position(320f, -6f).Inactive(), Small with { Text = UiLook.Primary }, TextAnchor.MiddleLeft)
-        .Label(HeroSkillListEntry.LevelText, string.Empty, l => l.Anchor(TopLeft).Pivot(TopLeft).Size(200f, 30f).Position(400f, -6f), Small with { Text = UiLook.Primary }, TextAnchor.MiddleRight)
+        .Label(HeroSkillListEntry.LevelText, string.Empty, l => l.Anchor(TopLeft).Pivot(TopLeft).Size(200f, 30f).Position(330f, -6f), Small with { Text = UiLook.Primary }, TextAnchor.MiddleRight)
         .Label(HeroSkillListEntry.BeforeText, string.Empty, l => l.Anchor(TopLeft).Pivot(TopLeft).Size(300f, 28f).Position(20f, -40f), Small, TextAnchor.MiddleLeft)
         .Label(HeroSkillListEntry.Arrow, "▶", l => l.Anchor(TopLeft).Pivot(TopLeft).Size(30f, 28f).Position(322f, -40f), Small with { Text = UiLook.MutedText }, TextAnchor.MiddleCenter)
         .Label(HeroSkillListEntry.AfterText, string.Empty, l => l.Anchor(TopLeft).Pivot(TopLeft).Size(250f, 28f).Position(356f, -40f), Small, TextAnchor.MiddleLeft)
-        .Image("sys_background", build: bar => bar.Anchor(TopLeft).Pivot(TopLeft).Size(580f, 12f).Position(20f, -76f).With<Image>(static i => i.RaycastTarget = false)
+        .Image("sys_background", build: bar => bar.Anchor(TopLeft).Pivot(TopLeft).Size(510f, 12f).Position(20f, -76f).With<Image>(static i => i.RaycastTarget = false)
             .Image(HeroSkillListEntry.Foreground, build: f => f.Stretch().With<Image>(static i =>
             {
                 i.Type = ImageType.Filled;
@@ -78,5 +79,19 @@ public static class HeroSkillTemplates
                 i.RaycastTarget = false;
             }), color: UiLook.Increase), color: UiLook.Panel)
         .ActionButton(HeroSkillListEntry.AddButton, "sys_add_txt", string.Empty, UiLook.PrimaryButton, 64f, x => x.Anchor(new Vector2(1f, 0.5f)).Pivot(new Vector2(1f, 0.5f)).Size(64f, 64f).Position(-12f, 0f)
-            .Label(HeroSkillListEntry.PlusMark, "+", l => l.Stretch(), UiLook.Style with { FontSize = UiLook.TitleSize }, TextAnchor.MiddleCenter));
+            .Label(HeroSkillListEntry.PlusMark, "+", l => l.Stretch(), UiLook.Style with { FontSize = UiLook.TitleSize }, TextAnchor.MiddleCenter))
+        .ActionButton(HeroSkillListEntry.MaxButton, "sys_max_txt", "$str_ui_skill_max_points", UiLook.SecondaryButton, 76f, x => x.Anchor(new Vector2(1f, 0.5f)).Pivot(new Vector2(1f, 0.5f)).Size(76f, 64f).Position(-84f, 0f).Inactive());
+
+    // The compact skill window: the same rows, each with its "max" button, without the power figure.
+    private static void Compact(ObjectBuilder b) => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", new Vector2(Width, 560f), p => p
+        .HeaderBand("sys_title_txt", "$str_ui_hero_skill")
+        .ActionButton(GuardianSkillPopup.CloseButton, "sys_close_txt", "X", UiLook.SecondaryButton, 56f, c => c.Anchor(Vector2.One).Pivot(Vector2.One).Position(-4f, -4f).Size(56f, 56f))
+        .Label(GuardianSkillPopup.ConsumedText, string.Empty, l => l.Anchor(TopLeft).Pivot(TopLeft).Size(220f, 32f).Position(24f, -UiLook.HeaderHeight - 12f), UiLook.Style)
+        .Label("sys_usable_title", "$str_ui_hero_sp_usable", l => l.Anchor(TopLeft).Pivot(TopLeft).Size(120f, 32f).Position(260f, -UiLook.HeaderHeight - 12f), Small with { Text = UiLook.MutedText })
+        .Label(GuardianSkillPopup.UsableText, string.Empty, l => l.Anchor(TopLeft).Pivot(TopLeft).Size(60f, 32f).Position(380f, -UiLook.HeaderHeight - 12f), UiLook.Style with { Text = UiLook.Increase })
+        .ScrollView("sys_skill_scroll", build: s =>
+        {
+            s.Stretch().Offsets(new Vector2(24f, 24f), new Vector2(-24f, -UiLook.HeaderHeight - 56f));
+            s.Object.Find("Viewport/Content")!.Name = GuardianSkillPopup.SkillList;
+        }, spacing: 6f));
 }

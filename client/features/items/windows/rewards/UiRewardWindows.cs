@@ -1,9 +1,9 @@
 namespace Varnis.Client.UI;
 
 /// <summary>
-/// The reward windows of the interface. A random box's reward has its own list and a title card its notice; a boss
-/// monster's and a daily VIP reward show their results in the common reward popup until their own windows stand; the
-/// donation is still told in the log.
+/// The reward windows of the interface. A random box's reward and the daily VIP box have their own lists and a title
+/// card its notice; a boss monster's reward shows its results in the common reward popup until its own window stands;
+/// the donation is still told in the log.
 /// </summary>
 public sealed class UiRewardWindows(UiSystem registry) : IRewardWindows
 {
@@ -13,7 +13,7 @@ public sealed class UiRewardWindows(UiSystem registry) : IRewardWindows
 
     public void OpenBossMonsterAReward() => registry.Open<RewardCommonPopup2>();
 
-    public void OpenVipRewardPopup() => registry.Open<RewardCommonPopup2>();
+    public void OpenVipRewardPopup() => registry.Open<VipRewardPopup>();
 
     public void OpenRandomBoxResultPopup() => registry.Open<RandomBoxResultPopup>();
 

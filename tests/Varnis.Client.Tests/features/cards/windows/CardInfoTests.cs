@@ -88,6 +88,91 @@ public sealed class CardInfoTests : IDisposable
         Assert.Equal(copies > 0 && key == Relic ? CardInfo.CappedKey : CardInfo.InaccessibleKey, explained ? window.Find<TextLabel>(CardInfo.InaccessibleText)!.Text : CardInfo.InaccessibleKey);
     }
 
+    [Theory]
+    [InlineData("game://monstercombo?Combo=12", 200, 12)]
+    [InlineData("game://monstercombo?Level=3&Combo=7", 200, 7)]
+    [InlineData("game://castle?Combo=3", 200, 200)]
+    [InlineData(null, 40, 40)]
+    public void AnAchievementsFigure_IsAMonsterCombosLength_ElseItsGoal(string? objective, int goal, long target) =>
+        Assert.Equal(target, CardAchievementProgress.TargetValue(new UniqueAchievementData { ObjectiveUri = objective, GoalValue = goal }));
+
+    [Theory]
+    [InlineData(50, 200, 0.25f)]
+    [InlineData(500, 200, 1f)]
+    [InlineData(5, 0, 0f)]
+    public void TheProgressRate_IsHeldWithinTheGoal_AndAGoalOf0GivesNothing(long progress, int goal, float rate) =>
+        Assert.Equal(rate, CardAchievementProgress.Rate(progress, goal));
+
+    [Theory]
+    [InlineData("on its way", "progress", "25")]
+    [InlineData("complete for me", "inaccessible", null)]
+    [InlineData("taken in the kingdom", "inaccessible", null)]
+    [InlineData("no achievement of mine", "progress", "0")]
+    public void ACardNotYetHeld_ShowsHowFarTheAchievementIs_UntilItIsDoneOrTakenByOthers(string standing, string shown, string? rate)
+    {
+        ItemsHost.Import(_host.Items.Tables.UniqueAchievement, ItemsHost.Row<UniqueAchievementData>(("Key", 9), ("GoalValue", 200), ("Description", "Win {0} battles"), ("FCFS", "true"), ("FCFSCount", 1)));
+        if (standing != "no achievement of mine")
+        {
+            _host.Managers.UniqueAchievementManager.Upsert([new UniqueAchievementDataRecord { InstanceId = 90, DataKey = 9, ProgressValue = 50, Complete = standing == "complete for me", UserInstanceId = LordHost.Me }]);
+        }
+
+        if (standing == "taken in the kingdom")
+        {
+            _host.Managers.KingdomStatisticsManager.Upsert([new KingdomStatisticsDataRecord { InstanceId = 91, KingdomInstanceId = LordHost.KingdomId, Type = KingdomStatisticsType.UniqueAchievementComplete, Value = "9", Count = 1 }]);
+        }
+
+        var window = Open(Artisan, _host.User);
+
+        Assert.Equal(shown, Shown(window, CardInfo.Progress) ? "progress" : Shown(window, CardInfo.Explanation) ? "inaccessible" : "other");
+        if (rate is not null)
+        {
+            Assert.Equal(rate, window.Find<TextLabel>(CardInfo.RateText)!.Text);
+            Assert.Equal("Win 200 battles", window.Find<TextLabel>(CardInfo.HowToGetText)!.Text);
+            Assert.Equal(float.Parse(rate, System.Globalization.CultureInfo.InvariantCulture) / 100f, window.Find<Engine.UI.Controls.Slider>(CardInfo.RateSlider)!.Value, 3);
+        }
+    }
+
+    [Fact]
+    public void TheAvengerTitle_NamesTheLastAttacker_OnceItsRecordIsFetched()
+    {
+        ItemsHost.Import(_host.Items.Tables.UserTitle, ItemsHost.Row<UserTitleData>(("Key", CardInfo.AvengerTitleKey), ("Grade", "Antique"), ("PersonalLimit", 1), ("LongDescription", "Avenge yourself on {0}")));
+        _host.Managers.UserManager.Upsert([new UserDataRecord { InstanceId = LordHost.Me, NickName = "tester", KingdomInstanceId = LordHost.KingdomId, MapOutLastAttackUserInstanceId = 4040 }]);
+
+        var window = Open(CardInfo.AvengerTitleKey, _host.User);
+        Assert.Equal("Avenge yourself on " + CardInfo.NoTargetKey, window.Find<TextLabel>(CardInfo.DetailText)!.Text);
+
+        _host.Managers.UserManager.Upsert([new UserDataRecord { InstanceId = 4040, NickName = "Raider" }]);
+        _host.Publish();
+        _host.StepSeconds(0.1f);
+
+        Assert.Equal("Avenge yourself on Raider", window.Find<TextLabel>(CardInfo.DetailText)!.Text);
+    }
+
+    [Theory]
+    [InlineData(Artisan, "5%")]
+    [InlineData(Relic, "-3")]
+    public void TheTutorialsCard_ShowsItsFirstPassivesOwnValue_WithItsSign(long key, string shown) =>
+        Assert.Equal([shown], CardPassiveTexts.TutorialArguments(Row(key)).Select(Unspaced));
+
+    [Fact]
+    public void TheTutorialsCard_IsEquippedFromItsWindow_WhichTellsTheTutorialAndCloses()
+    {
+        Hold(Relic, 1);
+        var told = new List<long>();
+        GameStateHelper.OnSetTutorialCard += told.Add;
+        UiParameterContainer.UserTitleData = Row(Relic);
+        var window = UiSystem.Instance!.Open<CardInfoTutorial>()!;
+        _host.StepSeconds(0.1f);
+        Assert.True(Shown(window, CardInfoTutorial.EquipButton));
+        Assert.Equal("0", window.Find<TextLabel>(CardInfo.CurrentCountText)!.Text);
+
+        window.Click(CardInfoTutorial.EquipButton);
+        _host.StepSeconds(0.1f);
+
+        Assert.Equal([Relic], told);
+        Assert.False(UiSystem.Instance.IsVisible<CardInfoTutorial>());
+    }
+
     [Fact]
     public void TwoHistoryEntries_ShowTwoOfTheThreeRecentHolderRows_AndTheSection()
     {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Varnis.Client.Tests.Support;
 using Varnis.Client.UI;
 using Varnis.Data;
@@ -178,6 +179,113 @@ public sealed class HeroRoadMainTests : IDisposable
         var redrawn = Windows.All.OfType<HeroRoadMain>().Single().List.GetAllEntries<HeroRoadSlotItem>(HeroRoadMain.Items).Single();
         Assert.Equal(1, redrawn.Quantity);
         Assert.False(redrawn.Find(HeroRoadSlotItem.CoolTime)!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0, DropItemType.HeroVip)]
+    [InlineData(4, DropItemType.HeroVip)]
+    [InlineData(5, DropItemType.HeroExp)]
+    [InlineData(14, DropItemType.HeroExp)]
+    [InlineData(15, DropItemType.HeroSilver)]
+    [InlineData(99, DropItemType.HeroSilver)]
+    public void ADropsKind_IsOneInTwentyVipAndOneInTenExperience(int roll, DropItemType kind) => Assert.Equal(kind, HeroRoadDrops.KindOf(roll));
+
+    [Theory]
+    [InlineData(false, DroppingItem.State.Get, DroppingItem.GetSeconds)]
+    [InlineData(true, DroppingItem.State.Full, DroppingItem.FullSeconds)]
+    public void ATokenDropped_HopsRestsAndFliesToTheBox_ThenShowsItCollectedOrFull_AndGoesBackToThePool(bool boxFull, DroppingItem.State shown, float showSeconds)
+    {
+        var drops = OpenOnABattle().Drops!;
+        var box = new Vector3(700f, -200f, 0f);
+        var token = drops.CreateItem(new Vector3(100f, 100f, 0f), box, 0f, new Random(7));
+        var entered = new List<(DroppingItem.State State, float At)> { (token.CurrentState, 0f) };
+        var endedAt = 0f;
+
+        for (var now = 0f; now < 10f && !token.IsEnd; now += 0.01f)
+        {
+            drops.Step(now, boxFull);
+            if (token.CurrentState != entered[^1].State)
+            {
+                entered.Add((token.CurrentState, now));
+            }
+
+            endedAt = now;
+        }
+
+        // The window's pass moves an arrived token on in the frame it arrives.
+        Assert.Equal([DroppingItem.State.Create, DroppingItem.State.Delay, DroppingItem.State.Move, shown], entered.Select(static e => e.State));
+        Assert.Equal(showSeconds, endedAt - entered[^1].At, 0.02f);
+        var hopping = entered[1].At;
+        Assert.Contains([0.6f, 0.8f, 1f], hops => Math.Abs(hops - hopping) < 0.03f);
+        Assert.InRange(entered[2].At - entered[1].At, 0.5f, 1.61f);
+        Assert.True(Vector3.Distance(token.Target, token.Obj.Position) < 0.5f, "it ends on the box");
+        Assert.InRange(Math.Abs(token.Target.X - box.X), 0f, 10f);
+        Assert.InRange(Math.Abs(token.Target.Y - box.Y), 0f, 10f);
+        Assert.True(token.IsEnd);
+        Assert.DoesNotContain(token, drops.InFlight);
+        Assert.False(token.Obj.ActiveSelf);
+        Assert.Contains(token, drops.Pooled);
+    }
+
+    [Fact]
+    public void EachSecondTheBattleDropsAToken_AndClosingTheWindowReturnsThemAll()
+    {
+        var main = OpenOnABattle();
+        main.DropRandom = new Random(3);
+        Assert.Equal(3, main.BattlePost());
+
+        _game.Host.RunFor(2.5f);
+        Assert.NotEmpty(main.Drops!.InFlight);
+
+        main.Close();
+
+        Assert.Empty(main.Drops.InFlight);
+        Assert.All(main.Drops.Pooled, static token => Assert.False(token.Obj.ActiveSelf));
+    }
+
+    [Fact]
+    public void TheDecksHeroes_StandAroundTheBattlesMonster_AndFightOnTheirCoolDowns()
+    {
+        TableRows.Import(Tables.Unit, TableRows.Row<UnitData>(401, "<UnitCategory>Hero</UnitCategory><ResourceKey>hero_a</ResourceKey>"), TableRows.Row<UnitData>(402, "<UnitCategory>Hero</UnitCategory><ResourceKey>hero_b</ResourceKey>"));
+        Managers.HeroManager.Upsert([new HeroDataRecord { InstanceId = 41, Key = 401, UserInstanceId = Me }, new HeroDataRecord { InstanceId = 42, Key = 402, UserInstanceId = Me }]);
+        Managers.HeroRoadCurrentInfoManager.Upsert([new HeroRoadCurrentInfoDataRecord { InstanceId = 77, UserInstanceId = Me, Index1HeroInstanceId = 41, Index3HeroInstanceId = 42 }]);
+        Chapters(1);
+        Stages(1, cleared: 2);
+        var main = Open();
+        main.DropRandom = new Random(5);
+
+        var actors = main.Figures!.Actors;
+        Assert.Equal([(41L, 0), (42L, 2)], actors.Select(static a => (a.Hero.Record.InstanceId, a.Seat)).Order());
+        var monster = main.Find(HeroRoadMain.PostPosition(3))!.GetComponent<Engine.UI.RectTransform>()!;
+        var center = Vector3.Transform(new Vector3(monster.Rect.Center, 0f), monster.SceneObject.LocalToWorldMatrix);
+        Assert.All(actors, a => Assert.Equal(HeroRoadFigures.SeatRadius, Vector3.Distance(center, a.Obj.Position), 0.01f));
+
+        var captain = actors.Single(static a => a.Seat == 0);
+        var attacks = new List<float>();
+        for (var frame = 1; frame <= 600; frame++)
+        {
+            var before = captain.Attacks;
+            _game.Host.Step(1f / 60f);
+            if (captain.Attacks > before)
+            {
+                attacks.Add(frame / 60f);
+            }
+        }
+
+        Assert.InRange(captain.Skills, 3, 4);
+        Assert.All(attacks.Zip(attacks.Skip(1), static (a, b) => b - a), static gap => Assert.InRange(gap, ActorHero.MinAttackCoolDown - 0.02f, ActorHero.MaxAttackCoolDown + 0.04f));
+
+        Managers.HeroRoadCurrentInfoManager.Upsert([new HeroRoadCurrentInfoDataRecord { InstanceId = 77, UserInstanceId = Me, Index3HeroInstanceId = 42 }]);
+        _game.Host.StepFrames(2);
+        Assert.Equal([2], main.Figures.Actors.Select(static a => a.Seat));
+    }
+
+    private HeroRoadMain OpenOnABattle()
+    {
+        Info(stage: 0);
+        Chapters(1);
+        Stages(1, cleared: 2);
+        return Open();
     }
 
     private HeroRoadMain Open()

@@ -82,6 +82,44 @@ public sealed class HeroRoadStagePopupTests : IDisposable
         Assert.False(stage.Find<Button>(HeroRoadStagePopup.BackButton)!.Interactable);
     }
 
+    [Fact]
+    public void TheStagesAttackFromTheHeroBuilder_ClosesTheBuilder_AndLeavesNoCommandRunning()
+    {
+        var stage = Open();
+        stage.Click(HeroRoadStagePopup.CaptainButton);
+        _game.Host.StepFrames(2);
+        Assert.True(Windows.IsVisible<HeroBuilderPopup>());
+
+        new HeroRoadStagePopup.HeroRoadBattle(stage).PlayAttackCommand();
+        _game.Host.StepFrames(2);
+
+        Assert.False(Windows.IsVisible<HeroBuilderPopup>());
+        Assert.False(CommandSystem.Instance!.Active);
+        Assert.True(Windows.IsVisible<HeroRoadStagePopup>());
+    }
+
+    [Fact]
+    public void TheHeroBuilder_ShowsTheMarchsTroopPanel_AndItsHeroButtonLeadsToTheHeroScreens_ComingBackToIt()
+    {
+        _game.Game.Managers.HeroManager.Upsert([new HeroDataRecord { InstanceId = 61, UserInstanceId = Me, Key = 401 }]);
+        var stage = Open();
+        stage.Click(HeroRoadStagePopup.CaptainButton);
+        _game.Host.StepFrames(2);
+        var builder = Windows.All.OfType<HeroBuilderPopup>().Single();
+
+        Assert.Equal("00:00:00", Text(builder, HeroBuilderPopup.MoveTimeText));
+        Assert.Equal("0", Text(builder, HeroBuilderPopup.CapacityText));
+        Assert.Equal(MarchGauges.AttackBarMax, builder.Find<Slider>(HeroBuilderPopup.AttackSlider)!.MaxValue);
+        Assert.NotEmpty(Text(builder, HeroBuilderPopup.TargetDifficulty));
+
+        UiParameterContainer.Hero = null;
+        builder.Click(HeroBuilderPopup.HeroButton);
+        Assert.True(_game.RunUntil(() => _game.Scenes.Current!.ActiveSubScene is HeroStatusSubScene));
+
+        Assert.Equal(61, UiParameterContainer.Hero?.Record.InstanceId);
+        Assert.Same(builder, UiParameterContainer.PreviousUI.Peek());
+    }
+
     [Theory]
     [InlineData(0f, 27.5f)]
     [InlineData(0.2f, 37.5f)]
@@ -118,5 +156,5 @@ public sealed class HeroRoadStagePopupTests : IDisposable
         stage.ChangeValue(slider);
     }
 
-    private static string Text(HeroRoadStagePopup stage, string name) => stage.Find<Engine.UI.TextLabel>(name)!.Text;
+    private static string Text(UiBehaviour window, string name) => window.Find<Engine.UI.TextLabel>(name)!.Text;
 }

@@ -54,15 +54,22 @@ public sealed class RewardFlightTests : IDisposable
     }
 
     [Theory]
-    [InlineData(RewardReasonType.VipDailyReward, true, false)]
-    [InlineData(RewardReasonType.UsingStackable, false, true)]
-    [InlineData(RewardReasonType.MainQuest, false, false)]
-    public void ARewardWhoseReasonHasAWindow_OpensThePopupWithItsResults(RewardReasonType reason, bool commonPopup, bool boxResults)
+    [InlineData(RewardReasonType.VipDailyReward, "daily box")]
+    [InlineData(RewardReasonType.UsingStackable, "box results")]
+    [InlineData(RewardReasonType.MainQuest, "none")]
+    public void ARewardWhoseReasonHasAWindow_OpensThePopupWithItsResults(RewardReasonType reason, string shown)
     {
         _host.Items.Managers.RewardManager.Upsert([Granted(reason, (Wood, 8_000, 9_000)).Record]);
         _host.Items.Model.Game.UpdateDataRecords();
 
-        Assert.Equal((commonPopup, boxResults), (_host.Registry.IsVisible<RewardCommonPopup2>(), _host.Registry.IsVisible<RandomBoxResultPopup>()));
+        var opened = (_host.Registry.IsVisible<VipRewardPopup>(), _host.Registry.IsVisible<RandomBoxResultPopup>(), _host.Registry.IsVisible<RewardCommonPopup2>()) switch
+        {
+            (true, false, false) => "daily box",
+            (false, true, false) => "box results",
+            (false, false, false) => "none",
+            _ => "several",
+        };
+        Assert.Equal(shown, opened);
     }
 
     [Fact]
