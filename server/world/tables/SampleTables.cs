@@ -40,6 +40,7 @@ internal static class SampleTables
     private static readonly Lazy<IReadOnlyDictionary<long, MovableBuildingSlotGroupData>> SlotGroupRows = Keyed<MovableBuildingSlotGroupData>("Lobby/MovableBuildingSlotGroupList.xml");
     private static readonly Lazy<SpoiledSlotOpenData[]> SpoiledOpenRows = new(() => Read<SpoiledSlotOpenData>("Lobby/SpoiledSlotOpenList.xml"));
     private static readonly Lazy<HallData[]> HallRows = new(() => Read<HallData>("Lobby/HallList.xml"));
+    private static readonly Lazy<HallOfWarData[]> HallOfWarRows = new(() => Read<HallOfWarData>("Lobby/HallOfWarList.xml"));
 
     /// <summary>A movable building kind's row by its data key, or none.</summary>
     public static MovableBuildingData? MovableBuilding(long key) => MovableRows.Value.GetValueOrDefault(key);
@@ -62,6 +63,8 @@ internal static class SampleTables
     public static SpoiledSlotOpenData? SpoiledOpening(int count) => SpoiledOpenRows.Value.FirstOrDefault(r => r.Count == count);
 
     public static HallData? Hall(int level) => HallRows.Value.FirstOrDefault(r => r.Level == level);
+
+    public static HallOfWarData? HallOfWar(int level) => HallOfWarRows.Value.FirstOrDefault(r => r.Level == level);
 
     /// <summary>A resource field's level row of its resource, or none.</summary>
     public static MovableResourceData? FieldLevel(ResourceType resource, int level) => Shared.MovableBuildingRules.ResourceRow(FieldRows.Value, resource, level);

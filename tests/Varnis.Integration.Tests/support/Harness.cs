@@ -36,8 +36,11 @@ public sealed class Harness : IAsyncDisposable
 
     public TestClient Client => _clients[0];
 
-    /// <summary>Starts the server and <paramref name="clients"/> clients, the first one entered; a seed gives the server its generated kingdom.</summary>
-    public static async Task<Harness> StartAsync(int clients = 1, int? seed = null)
+    /// <summary>
+    /// Starts the server and <paramref name="clients"/> clients, the first one entered; a seed gives the server its
+    /// generated kingdom, a player signs in in place of the default sample player.
+    /// </summary>
+    public static async Task<Harness> StartAsync(int clients = 1, int? seed = null, SamplePlayer? player = null)
     {
         var clock = new ManualTimeProvider(HeadlessHost.DefaultDeviceStart);
         var serverLog = new List<string>();
@@ -45,6 +48,7 @@ public sealed class Harness : IAsyncDisposable
         {
             TimeProvider = clock,
             Seed = seed,
+            Player = player,
             LogSink = line =>
             {
                 lock (serverLog)

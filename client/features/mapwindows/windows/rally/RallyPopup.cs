@@ -22,7 +22,6 @@ public sealed class RallyPopup : KingdomUiBehaviour, IHeroSqaudBuilder
     public const string NoHallOfWarKey = "$str_ui_toast_no_my_hall_of_war_rally_create";
     public const string ShieldedKey = "$str_ui_msg_protect_effect_impossible_attack";
     public const string NoTargetKey = "$str_ui_toast_no_target";
-    public const string RefusedLine = "NO RALLY COMMAND YET : {0}";
 
     /// <summary>The gathering-time toggles with the time each picks; the last two only outside release builds.</summary>
     public static readonly (string Toggle, RallyExpiredTimeSpan Time, bool TestOnly)[] Times =
@@ -65,12 +64,16 @@ public sealed class RallyPopup : KingdomUiBehaviour, IHeroSqaudBuilder
         };
     }
 
-    // The rally itself belongs to the alliance war that is not built yet: the march window is told so instead of
-    // sending a start that nothing would answer.
+    /// <summary>Starts the rally against the castle now on the tile the popup saw, with the gathering time chosen.</summary>
     public void PlayAttackCommand()
     {
-        Logger.WriteWarningLine(RefusedLine, _beforeTargetInstanceId);
-        UiSystem.Instance?.ShowContentNotReadyMessage();
+        if (My.User is not { } me)
+        {
+            return;
+        }
+
+        var found = GameManager.Instance?.Managers.CastleManager.FindByHex(_beforeCastleHex);
+        CommandSystem.Instance?.ForcedPlay<RallyCastleAttack>(found, CurrentSelectedTime, me, _beforeTargetInstanceId, _beforeTargetAllianceInstanceId, _beforeCastleHex);
     }
 
     protected override void OnInitialize()

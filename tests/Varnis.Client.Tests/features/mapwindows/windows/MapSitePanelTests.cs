@@ -331,7 +331,7 @@ public sealed class MapSitePanelTests : IDisposable
     }
 
     [Fact]
-    public void A_rally_hands_the_chosen_gathering_time_to_the_march_window_whose_send_is_not_ready_yet()
+    public void A_rally_hands_the_chosen_gathering_time_to_the_march_window_whose_send_starts_the_rally_on_the_castle_seen()
     {
         var rally = OpenRally();
         rally.Find<Engine.UI.Controls.Toggle>(RallyPopup.Times[2].Toggle)!.IsOn = true;
@@ -346,7 +346,9 @@ public sealed class MapSitePanelTests : IDisposable
 
         shown.iBuilder!.PlayAttackCommand();
 
-        Assert.Equal("$str_content_not_ready", UiParameterContainer.LocaleStringKey);
+        var played = Assert.IsType<RallyCastleAttack>(CommandSystem.Instance!.ActiveCommand);
+        Assert.Equal((target, RallyExpiredTimeSpan.Min30, My.User, target.Record.InstanceId, OwnerAllianceOf(target), target.Hex),
+            (played.Castle, played.ExpiredTime, played.Arguments[2], played.BeforeTargetInstanceId, played.BeforeTargetAllianceInstanceId, played.BeforeHex));
     }
 
     [Theory]
@@ -419,6 +421,8 @@ public sealed class MapSitePanelTests : IDisposable
         Assert.True(_game.RunUntil(() => panel.ShownButtons.Count > 0));
         return panel;
     }
+
+    private static long OwnerAllianceOf(Castle castle) => castle.UserCenter.Active!.Record.AllianceInstanceId;
 
     private RallyPopup OpenRally()
     {
