@@ -13,7 +13,7 @@ namespace Varnis.Integration.Tests.Features.MapWindows;
 /// <summary>
 /// Rallies started with the mouse on the seeded world's map by a player of an alliance of his own who has built a hall
 /// of alliance: from another alliance's castle and from a stronghold, through the rally popup's gathering times and the
-/// march window, to the world's waiting march and the rally it leads.
+/// march window, to the world's waiting march and the rally it leads, told on the HUD's rally button.
 /// </summary>
 public sealed class RallyWindowsAgainstTheWorldTests : IAsyncLifetime
 {
@@ -92,5 +92,9 @@ public sealed class RallyWindowsAgainstTheWorldTests : IAsyncLifetime
         var rally = Assert.Single(GameManager.Instance!.Managers.RallyManager.All);
         var march = My.User!.HeroSquadCenter.All.Single(squad => squad.Record.InstanceId == rally.Record.HeroSquadInstanceId);
         Assert.Equal((type, target, My.UserInstanceId, HeroSquadStateType.Waiting), (rally.Record.Type, rally.Record.TargetHex, rally.Record.UserInstanceId, march.Record.HeroSquadState));
+
+        // The alliance's new rally is told on the rally button it brings to the map.
+        Assert.True(_game.RunUntil(() => _map.Window<RallyButton>() is { CurrentToastState: RallyButton.ToastState.Stay }), "the rally was not told");
+        Assert.Equal(LocaleStringSystem.Text(RallyNotices.StartKey), _map.Window<RallyButton>()!.Find<Engine.UI.TextLabel>(RallyButton.TipText)!.Text);
     }
 }
