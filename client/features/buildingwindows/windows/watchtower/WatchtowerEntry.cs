@@ -17,7 +17,7 @@ public sealed class WatchtowerEntry : SubUiBehaviour
     public const string UserNameText = "sys_username_text";
     public const string StateText = "sys_state_txt";
     public const string DestinationText = "sys_destination_text";
-    public const string LevelText = "sys_level_txt";
+    public const string LevelText = BaseLordThumbnail.LevelText;
     public const string TargetBackground = "sys_target_bg";
     public const string TargetText = "sys_target_text";
     public const string TroopHelpBackground = "sys_troop_help_bg";

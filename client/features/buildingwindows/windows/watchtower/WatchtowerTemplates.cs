@@ -44,14 +44,14 @@ public static class WatchtowerTemplates
             }, spacing: 8f))
         .Label(Watchtower.NoTroopText, "$str_ui_watchtower_no_march", t => t.Stretch().Offsets(Vector2.Zero, new Vector2(0f, -146f)).Inactive(), Muted, TextAnchor.MiddleCenter));
 
-    // The header keeps its height; the details below it take what they need while unfolded.
+    // The header keeps its height; the details below it take what they need while unfolded. The lord's level is the
+    // thumbnail's own badge.
     private static void Entry(ObjectBuilder b) => b
         .With<WatchtowerEntry>()
         .Size(RowWidth, HeaderHeight).ColumnLayout(spacing: 4f).FitContent()
         .Element("sys_header", h => h.Layout(preferredWidth: RowWidth, preferredHeight: HeaderHeight).With<Image>(i => i.Color = UiLook.Header)
             .Template(BlockTemplates.Path<BaseLordThumbnail>(), t => t.Named(WatchtowerEntry.LordThumbnail).Anchor(TopLeft).Pivot(TopLeft).Position(12f, -12f))
             .Label(WatchtowerEntry.UserNameText, string.Empty, t => Place(t, 136f, 10f, 360f, 32f), Gold, TextAnchor.MiddleLeft)
-            .Label(WatchtowerEntry.LevelText, string.Empty, t => Place(t, 500f, 10f, 80f, 32f), UiLook.Style, TextAnchor.MiddleLeft)
             .Label(WatchtowerEntry.StateText, string.Empty, t => Place(t, 136f, 44f, 260f, 30f), UiLook.Style, TextAnchor.MiddleLeft)
             .Image(WatchtowerEntry.TargetBackground, build: g => Place(g, 400f, 44f, 8f, 30f).With<Image>(Passive), color: UiLook.Decrease)
             .Image(WatchtowerEntry.TroopHelpBackground, build: g => Place(g, 400f, 44f, 8f, 30f).With<Image>(Passive).Inactive(), color: UiLook.Increase)
@@ -76,8 +76,8 @@ public static class WatchtowerTemplates
         .With<Image>(i => i.Color = UiLook.Panel)
         .Template(BlockTemplates.Path<BaseGuardianInfo>(), g => g.Named(WatchtowerTroopInfoEntry.GuardianInfo).Anchor(TopLeft).Pivot(TopLeft).Position(UiLook.Padding, -UiLook.Padding))
         .Template(BlockTemplates.Path<BaseHeroSet>(), h => h.Named(TroopInfoEntry.HeroSet).Anchor(TopLeft).Pivot(TopLeft).Position(UiLook.Padding, -84f))
-        .Label(WatchtowerTroopInfoEntry.Aide1NoneArea, "?", t => Place(t, 440f, 84f, 120f, 160f).Inactive(), Gold, TextAnchor.MiddleCenter)
-        .Label(WatchtowerTroopInfoEntry.Aide2NoneArea, "?", t => Place(t, 580f, 84f, 120f, 160f).Inactive(), Gold, TextAnchor.MiddleCenter)
+        .UnknownAide(WatchtowerTroopInfoEntry.Aide1NoneArea, 142f)
+        .UnknownAide(WatchtowerTroopInfoEntry.Aide2NoneArea, 258f)
         .Label(TroopInfoEntry.TroopInfoText, string.Empty, t => Place(t, 12f, 276f, RowWidth - 24f, 34f), Gold, TextAnchor.MiddleLeft)
         .Element(TroopInfoEntry.NotPreciseArea, a => Place(a, 12f, 312f, RowWidth - 24f, 30f).Inactive()
             .Label(TroopInfoEntry.NotPreciseText, string.Empty, t => t.Stretch(), Muted, TextAnchor.MiddleLeft))
@@ -105,6 +105,11 @@ public static class WatchtowerTemplates
                 .Label(TransportInfoEntry.Loads[i].Text, "0", t => Place(t, x, 40f, 240f, 32f), Gold, TextAnchor.MiddleLeft);
         }
     }
+
+    // Covers an aide's slot of the hero set while the tower cannot tell who it is.
+    private static ObjectBuilder UnknownAide(this ObjectBuilder b, string name, float x) => b
+        .Image(name, build: i => Place(i, x, 84f, 110f, 130f).With<Image>(Passive).Inactive()
+            .Label(name + "_mark", "?", t => t.Stretch(), UiLook.Style with { Text = UiLook.Primary, FontSize = UiLook.TitleSize }, TextAnchor.MiddleCenter), color: UiLook.Header);
 
     private static ObjectBuilder Place(ObjectBuilder b, float x, float y, float width, float height) =>
         b.Anchor(TopLeft).Pivot(TopLeft).Position(x, -y).Size(width, height);
