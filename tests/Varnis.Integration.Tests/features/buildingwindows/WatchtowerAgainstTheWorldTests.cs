@@ -8,8 +8,8 @@ using Varnis.StandInServer;
 namespace Varnis.Integration.Tests.Features.BuildingWindows;
 
 /// <summary>
-/// The watchtower window of a whole booted game when the stand-in world sends an attack at the sample castle: the
-/// attack gets its row once its owner's profile has come, unfolds into its troops as far as the sample's watchtower
+/// The watchtower window of a whole booted game when the stand-in world sends an attack at the sample castle, opened
+/// from the red alert button: the attack gets its row once its owner's profile has come, unfolds into its troops as far as the sample's watchtower
 /// reads them, and muting it silences the alarm.
 /// </summary>
 public sealed class WatchtowerAgainstTheWorldTests : IAsyncLifetime
@@ -35,7 +35,11 @@ public sealed class WatchtowerAgainstTheWorldTests : IAsyncLifetime
         _game.Enter();
         var raid = Assert.Single(LoginInfoSystem.Instance!.Watcher!.WatchingHostileHeroSquadsForMe);
 
-        UiSystem.Instance!.Open<Watchtower>();
+        // The red alert button counts down to the attack's arrival and opens the watchtower.
+        Assert.True(_game.RunUntil(() => Window<AlertButton>() is { } alert && Shown(alert, AlertButton.RedButton) && Shown(alert, AlertButton.AttackImage) && Text(alert, AlertButton.RedTimeText).Length > 0), "no red alert button");
+        Assert.False(Shown(Window<AlertButton>()!, AlertButton.BlueButton));
+        Assert.Matches("^[0-9]{2}:[0-9]{2}$", Text(Window<AlertButton>()!, AlertButton.RedTimeText));
+        _pointer.Tap(Window<AlertButton>()!, AlertButton.RedButton);
         Assert.True(_game.RunUntil(() => Window<Watchtower>() is { Rows.Count: 1 }), "the attack got no row");
         var window = Window<Watchtower>()!;
         var row = window.Rows[0];
