@@ -46,10 +46,8 @@ public sealed class RallyNotices
         }
     }
 
-    /// <summary>The rally's leader and the local player are known and of one alliance.</summary>
-    private static bool AllianceMember(Rally rally) =>
-        My.User is { Record.AllianceInstanceId: not 0 and var mine }
-        && GameManager.Instance?.Managers.UserManager.FindByInstanceId(rally.Record.UserInstanceId)?.Record.AllianceInstanceId == mine;
+    // Players outside an alliance share none.
+    private static bool AllianceMember(Rally rally) => rally.AllianceMember && My.User?.Record.AllianceInstanceId is not 0;
 
     private static bool PlayInField => SceneSystem.Instance?.Current?.ActiveSubScene is FieldSubScene or LobbySubScene or HeroStatusSubScene or HeroSettingSubScene;
 

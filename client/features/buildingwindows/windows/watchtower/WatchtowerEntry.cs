@@ -229,8 +229,7 @@ public sealed class WatchtowerEntry : SubUiBehaviour
         return [.. JoinedMarches(rally).Where(march => !profiled.Contains(march))];
     }
 
-    private static List<HeroSquad> JoinedMarches(Rally rally) =>
-        [.. (rally.Record.JoinedHeroSquadInstanceIds ?? []).Select(static id => GameManager.Instance?.Managers.HeroSquadManager.FindByInstanceId(id)).OfType<HeroSquad>()];
+    private static List<HeroSquad> JoinedMarches(Rally rally) => [.. rally.JoinedHeroSquads];
 
     private List<T> Blocks<T>()
         where T : SubUiBehaviour => [.. List.GetAllEntries<T>(ExpandInfo).Where(static row => !row.SceneObject.IsDestroyRequested)];
