@@ -80,6 +80,23 @@ public sealed class RalliesAgainstTheWorldTests : IAsyncLifetime
         Assert.DoesNotContain(Windows, static line => line.StartsWith("message", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_gathering_rally_bought_home_for_gold_breaks_up_and_its_troops_are_back_at_once()
+    {
+        _world.Harness.Client.Enter();
+        Assert.True(End(Rally(NearestEnemyCastle(), RallyExpiredTimeSpan.Min5)));
+        var march = Assert.Single(Managers.HeroSquadManager.All);
+
+        Assert.True(End(_world.Harness.Client.Enter().Commands.Play<Varnis.Client.HeroSquadRallyWithdrawImmediately>(march)!));
+        _world.Ping();
+        _world.Settle();
+
+        Assert.Empty(Managers.RallyManager.All);
+        Assert.Empty(Managers.HeroSquadManager.All);
+        Assert.Equal(200, Footmen());
+        Assert.Equal("message " + MarchWithdrawCommand.SuccessKey, Windows.Last());
+    }
+
     [Theory]
     [InlineData("no hall of alliance", "$str_ui_can_used_make_hallofalliance", 1)]
     [InlineData("no alliance", "$str_ui_no_alliance_rally_attack", 1)]

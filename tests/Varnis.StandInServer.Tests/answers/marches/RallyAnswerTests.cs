@@ -97,6 +97,39 @@ public sealed class RallyAnswerTests : ServerSession
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_rally_bought_home_for_gold_breaks_up_as_recalled_and_its_march_comes_back(bool underWay)
+    {
+        var (hex, _, _, request) = Rally(Target.Castle, RallyExpiredTimeSpan.Sec10);
+        var march = Assert.Single((await Exchange(request)).SquadDataRecords);
+        if (underWay)
+        {
+            _clock.Advance(TimeSpan.FromSeconds(12));
+            Assert.Equal(HeroSquadStateType.Moving, Assert.Single((await Exchange(new UpdatingGameData())).SquadDataRecords).HeroSquadState);
+        }
+        var gold = Server.Player.PointHoldings.QuantityOf(StandInServer.Answers.MarchItems.GoldKey);
+        var price = SampleTables.Stackable(StandInServer.Answers.MarchItems.RallyRecallKey)!.PurchaseGold;
+
+        var plain = await Exchange(new HeroSquadWithdrawImmediately { SquadInstanceId = march.InstanceId, StackableDataKey = 210201 });
+        var recalled = await Exchange(new HeroSquadRallyWithdrawImmediately { SquadInstanceId = march.InstanceId });
+
+        Assert.Equal((true, "NotOwned"), (plain.Error, plain.Result));
+        Assert.False(recalled.Error, recalled.Result);
+        var ended = Assert.Single(recalled.RallyDataRecords);
+        Assert.Equal((true, RallyEndType.RallyRecall), (ended.Deleted, ended.EndType));
+        var back = Assert.Single(recalled.SquadDataRecords);
+        Assert.Equal((HeroSquadStateType.Returning, Home), (back.HeroSquadState, back.TargetEventHex));
+        Assert.Equal(gold - price, Server.Player.PointHoldings.QuantityOf(StandInServer.Answers.MarchItems.GoldKey));
+
+        _clock.Advance(back.StateChangeEndTime - Now);
+        await Exchange(new UpdatingGameData());
+        Assert.Empty(Server.World.Marches.All);
+        Assert.Equal((true, "NotOwned"), await Refusal(new HeroSquadRallyWithdrawImmediately { SquadInstanceId = march.InstanceId }));
+        Assert.NotEqual(Home, hex);
+    }
+
+    [Theory]
     [InlineData("the player outside an alliance", "NotAllianceMember")]
     [InlineData("no hall of alliance", "NotEnoughRequisite")]
     [InlineData("the own castle", "OwnTarget")]
@@ -146,6 +179,12 @@ public sealed class RallyAnswerTests : ServerSession
         Assert.Equal((true, code), (refused.Error, refused.Result));
         Assert.Empty(Server.World.Marches.All);
         Assert.Empty((await Exchange(new UpdatingGameData())).RallyDataRecords ?? []);
+    }
+
+    private async Task<(bool, string?)> Refusal(Packet request)
+    {
+        var reply = await Exchange(request);
+        return (reply.Error, reply.Result);
     }
 
     // A castle rally goes against the nearest unshielded castle whose owner belongs to an alliance other than the player's.
