@@ -22,6 +22,8 @@ public sealed class LoginInfoSystem : Behaviour
 
     public Watcher? Watcher { get; private set; }
 
+    public RallyNotices? RallyNotices { get; private set; }
+
     /// <summary>The last login said that the player's account is new.</summary>
     public bool NewUser => Record?.NewUser ?? false;
 
@@ -38,6 +40,9 @@ public sealed class LoginInfoSystem : Behaviour
         Watcher?.Release();
         Watcher = new Watcher();
         Watcher.Initialize();
+        RallyNotices?.Release();
+        RallyNotices = new RallyNotices();
+        RallyNotices.Initialize();
     }
 
     protected override void Awake() => Single.Claim(this);
@@ -53,6 +58,7 @@ public sealed class LoginInfoSystem : Behaviour
     {
         MyAlliance?.Release();
         Watcher?.Release();
+        RallyNotices?.Release();
         Single.Release(this);
     }
 

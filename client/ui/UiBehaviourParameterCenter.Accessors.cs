@@ -332,6 +332,11 @@ public sealed partial class UiBehaviourParameterCenter
 
     public IEnumerable<HeroSquad> AllHeroSquads => Managers?.HeroSquadManager.All ?? [];
 
+    /// <summary>The watched marches that concern the local player: the hostile ones aimed at him, then the friendly ones coming to him.</summary>
+    public IEnumerable<HeroSquad> WatchingHeroSquadsForMe => LoginInfoSystem.Instance?.Watcher is { } watcher
+        ? watcher.WatchingHostileHeroSquadsForMe.Concat(watcher.WatchingFriendlyHeroSquadsForMe)
+        : [];
+
     public IEnumerable<Rank> AllRanks => Managers?.RankManager.All ?? [];
 
     public IEnumerable<User> AllUsers => Managers?.UserManager.All ?? [];

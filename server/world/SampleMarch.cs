@@ -51,6 +51,9 @@ internal sealed class SampleMarch(long instanceId, long divisionInstanceId, Sche
     /// <summary>The unit key of the hero leading the march; zero for a march without one.</summary>
     public long LeaderHeroDataKey { get; init; }
 
+    /// <summary>The rally the march leads: it waits at home while the rally gathers, then marches on the target.</summary>
+    public RallyDataRecord? Rally { get; set; }
+
     /// <summary>While it gathers: what it takes per second and when it began.</summary>
     public (float PerSecond, DateTime Since)? Gathering { get; set; }
 

@@ -23,5 +23,8 @@ public sealed class SamplePlayerBuilder
     /// <summary>The city's levels, locked buildings and starting quantities, where a test wants them other than the sample's.</summary>
     public SampleCityOptions City { get; } = new();
 
-    public SamplePlayer Build() => new(MemberId, NickName, KingdomNumber, CastleTile, InitializeStep, City);
+    /// <summary>The alliance the player belongs to: its id and code; none (id 0) as the sample starts.</summary>
+    public (long InstanceId, string? Code) Alliance { get; set; }
+
+    public SamplePlayer Build() => new(MemberId, NickName, KingdomNumber, CastleTile, InitializeStep, City) { Alliance = Alliance };
 }

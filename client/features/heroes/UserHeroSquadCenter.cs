@@ -35,6 +35,10 @@ public sealed class UserHeroSquadCenter(User owner, IReporter? reporter) : UserC
         ? PlayingIn(division => division.TroopCenter.ContainCategory(row.TroopCategory) && division.TroopCenter.ContainTier(row.Tier))
         : 0;
 
+    /// <summary>A march of the player leads or has joined a rally against this target (a castle rally's target is its owner).</summary>
+    public bool AlreadyJoin(long targetInstanceId) => All.Any(squad =>
+        squad.TargetCenter.LeaderRally?.Record.TargetInstanceId == targetInstanceId || squad.TargetCenter.JoinerRally?.Record.TargetInstanceId == targetInstanceId);
+
     public bool AllianceBuildingDoing => All.Any(static squad => squad.ScheduleCenter.ActiveOnAliianceBuilding);
 
     public IEnumerable<HeroSquad> AllOccupyings => All.Where(static squad => squad.ScheduleCenter.Occupying);

@@ -17,7 +17,10 @@ public sealed class HeroSquadTargetCenter(HeroSquad owner)
         : owner.Record.TargetEventHex;
 
     /// <summary>The rally this march leads, or none (a march that only joins a rally leads none).</summary>
-    public Rally? LeaderRally => GameManager.Instance?.Managers.RallyManager.All.FirstOrDefault(rally => !rally.Record.Deleted && rally.Record.HeroSquadInstanceId == owner.Record.InstanceId);
+    public Rally? LeaderRally => GameManager.Instance?.Managers.RallyManager.FindByLeaderHeroSquadInstanceId(owner.Record.InstanceId);
+
+    /// <summary>The rally this march has joined under another leader, or none.</summary>
+    public Rally? JoinerRally => GameManager.Instance?.Managers.RallyManager.FindByJoinedHeroSquadInstanceId(owner.Record.InstanceId);
 
     public Castle? Castle => GameManager.Instance?.Managers.CastleManager.FindByHex(TargetHex);
 

@@ -74,6 +74,11 @@ public sealed class Watcher
         My.GetTeamType(m.TargetCenter.User) == TeamType.Me
         || m.TargetCenter.AllianceBuildingUsers?.Any(static u => u.Record.InstanceId == My.UserInstanceId) == true);
 
+    /// <summary>The friendly marches coming to the local player's castle or to an alliance building the player uses.</summary>
+    public IEnumerable<HeroSquad> WatchingFriendlyHeroSquadsForMe => _friendlies.Where(static m =>
+        My.GetTeamType(m.TargetCenter.Castle) == TeamType.Me
+        || m.TargetCenter.AllianceBuildingUsers?.Any(static u => u.Record.InstanceId == My.UserInstanceId) == true);
+
     /// <summary>The watched marches in or heading for a battle the player cares about, hostile ones first.</summary>
     public IEnumerable<HeroSquad> WatchingBattleHeroSquads => _hostiles.Concat(_friendlies).Where(static m =>
         !m.ScheduleCenter.RallySub

@@ -6,6 +6,12 @@ namespace Varnis.Client;
 /// <summary>The rally records of the client. A deleted record removes its object; new rallies are announced (the war horn).</summary>
 public sealed class RallyManager() : RecordManager<RallyDataRecord, Rally>(announcesRemovals: true, announcesCreations: true)
 {
+    /// <summary>The rally the march leads, or none.</summary>
+    public Rally? FindByLeaderHeroSquadInstanceId(long instanceId) => All.FirstOrDefault(rally => rally.Record.HeroSquadInstanceId == instanceId);
+
+    /// <summary>The rally the march has joined (its leader's march excluded), or none.</summary>
+    public Rally? FindByJoinedHeroSquadInstanceId(long instanceId) => All.FirstOrDefault(rally => rally.Record.JoinedHeroSquadInstanceIds?.Contains(instanceId) == true);
+
     protected override long KeyOf(RallyDataRecord record) => record.InstanceId;
 
     protected override long OwnerOf(RallyDataRecord record) => record.UserInstanceId;

@@ -16,6 +16,10 @@ internal sealed class HeroSquadWithdrawAnswer : Answer<HeroSquadWithdraw>
         {
             return refusal;
         }
+        if (item.Key == MarchItems.RallyRecallKey)
+        {
+            return AnswerContext.Refusal(RefusalCodes.NotUsable);
+        }
 
         var records = MarchItems.Recall(context, march);
         records.Add(ItemUse.AddItem(context, item.Key, -1).Record);

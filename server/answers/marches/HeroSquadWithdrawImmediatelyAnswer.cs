@@ -16,7 +16,7 @@ internal sealed class HeroSquadWithdrawImmediatelyAnswer : Answer<HeroSquadWithd
         {
             return AnswerContext.Refusal(RefusalCodes.UnknownRow);
         }
-        if (row.Type != StackableEffecType.Withdraw)
+        if (row.Type != StackableEffecType.Withdraw || row.Key == MarchItems.RallyRecallKey)
         {
             return AnswerContext.Refusal(RefusalCodes.NotUsable);
         }

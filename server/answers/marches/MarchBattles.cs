@@ -23,6 +23,9 @@ internal static class MarchBattles
     // A monster squad stands as strong as this many footmen per level of its row.
     private const long MonsterGuardPerLevel = 10;
 
+    // A stronghold holds out with this many footmen per level of its row.
+    private const long StrongholdGuardPerLevel = 40;
+
     private static readonly IAbilityCalculator NoBonuses = new Common([]);
 
     /// <summary>Fights the castle the march was sent against, when it still stands there unshielded; false when there was nothing to fight.</summary>
@@ -37,7 +40,27 @@ internal static class MarchBattles
         var garrison = Footmen(context, castle.OwnerUserInstanceId, GarrisonPerLevel * Math.Max(1, castle.Record.Level));
         var (won, attacker, _) = Fight(context, march.Division(), garrison);
         march.Troops = [.. attacker.GetTroopRecords()];
-        Note(context, march, at, BattleType.Castle, castle.OwnerUserInstanceId, offence: true, won ? BattleResultType.Win : BattleResultType.Lose, (int)BattleResultPowerLoss(attacker));
+        var type = march.Purpose == SchedulePlayPurposeType.RallyCastleBattle ? BattleType.RallyCastle : BattleType.Castle;
+        Note(context, march, at, type, castle.OwnerUserInstanceId, offence: true, won ? BattleResultType.Win : BattleResultType.Lose, (int)BattleResultPowerLoss(attacker));
+        return true;
+    }
+
+    /// <summary>
+    /// Fights the stronghold a rally was sent against, while it stands there and has not expired: its strength is
+    /// footmen in proportion to its level (the generated strongholds' rows are keyed by level). False when there was
+    /// nothing to fight.
+    /// </summary>
+    public static bool AttackStronghold(AnswerContext context, SampleMarch march, DateTime at)
+    {
+        if (context.World.Map.Find(MapFamilies.Stronghold, march.TargetInstanceId) is not RecordSite<StrongholdDataRecord> stronghold
+            || stronghold.Hex != march.Target || stronghold.Record.ExpireTime <= at)
+        {
+            return false;
+        }
+
+        var (won, attacker, _) = Fight(context, march.Division(), Footmen(context, 0, StrongholdGuardPerLevel * Math.Max(1, stronghold.Record.DataKey)));
+        march.Troops = [.. attacker.GetTroopRecords()];
+        Note(context, march, at, BattleType.Stronghold, 0, offence: true, won ? BattleResultType.Win : BattleResultType.Lose, (int)BattleResultPowerLoss(attacker));
         return true;
     }
 

@@ -16,7 +16,11 @@ internal static class MarchDeparture
     // The sample player has no movement research, buff or hero: its marches move at their troops' own speed.
     private static readonly IAbilityCalculator NoBonuses = new Common([]);
 
-    public static Packet Start(AnswerContext context, SchedulePlayPurposeType purpose, Hex target, long targetInstanceId, TroopsArgument troops)
+    /// <remarks>
+    /// A march that leads <paramref name="rally"/> waits at home until the rally's gathering ends and only then sets
+    /// out; the rally record takes the march as its leader's.
+    /// </remarks>
+    public static Packet Start(AnswerContext context, SchedulePlayPurposeType purpose, Hex target, long targetInstanceId, TroopsArgument troops, RallyDataRecord? rally = null)
     {
         var player = context.Player;
         if (!MapBounds.IsOnMap(target))
@@ -45,10 +49,20 @@ internal static class MarchDeparture
         {
             player.TakeTroops(troop.DataKey, troop.Count);
         }
-        return Send(context, new SampleMarch(context.World.NextInstanceId(), context.World.NextInstanceId(), purpose, player.CastleTile, target, targetInstanceId, sent, pace)
+        var march = new SampleMarch(context.World.NextInstanceId(), context.World.NextInstanceId(), purpose, player.CastleTile, target, targetInstanceId, sent, pace)
         {
             LeaderHeroDataKey = player.Heroes.Hero(troops.LeaderHeroInstanceId)?.Key ?? 0,
-        });
+            Rally = rally,
+        };
+        if (rally is null)
+        {
+            return Send(context, march);
+        }
+
+        rally.HeroSquadInstanceId = march.InstanceId;
+        march.Begin(HeroSquadStateType.Waiting, march.Home, target, context.UtcNow, rally.ExpiredTime, MovingEventType.Start, 0f);
+        context.World.Marches.Add(march);
+        return MarchRecords.Changed(context, march).ToReply();
     }
 
     private static Packet Send(AnswerContext context, SampleMarch march)

@@ -12,6 +12,9 @@ internal static class MarchItems
 {
     public const long GoldKey = 10000;
 
+    /// <summary>The item that calls a rally home; the march recall item does not.</summary>
+    public const long RallyRecallKey = 820002;
+
     /// <summary>The march to speed up, or the refusal: a march out of the player's, or no longer in the state the client saw.</summary>
     public static MyGameDataReply? SpeedUpRefusal(AnswerContext context, long marchInstanceId, HeroSquadStateType seen, out SampleMarch march)
     {
@@ -30,7 +33,8 @@ internal static class MarchItems
     public static MyGameDataReply? RecallRefusal(AnswerContext context, long marchInstanceId, long rallyInstanceId, out SampleMarch march)
     {
         march = null!;
-        if (rallyInstanceId != 0 || context.World.Marches.Find(marchInstanceId) is not { } found)
+        // A rally is called home with its own item, which breaks it up.
+        if (rallyInstanceId != 0 || context.World.Marches.Find(marchInstanceId) is not { Rally: null } found)
         {
             return AnswerContext.Refusal(RefusalCodes.NotOwned);
         }
@@ -58,6 +62,48 @@ internal static class MarchItems
         var left = (march.LegEnd - now).TotalMilliseconds * Math.Pow(1 - (row.Value1 / 100d), quantity);
         march.Change(now, MovingEventType.Acceleration, march.Progress(now), now.AddMilliseconds(Math.Max(0, left)));
         return MarchRecords.Changed(context, march);
+    }
+
+    /// <summary>The rally march to call home, or the refusal: a march out of the player's, one leading no rally, or one already fighting or home-bound.</summary>
+    public static MyGameDataReply? RallyRecallRefusal(AnswerContext context, long marchInstanceId, out SampleMarch march)
+    {
+        march = null!;
+        if (context.World.Marches.Find(marchInstanceId) is not { Rally: not null } found)
+        {
+            return AnswerContext.Refusal(RefusalCodes.NotOwned);
+        }
+        march = found;
+        return march.State is HeroSquadStateType.Waiting or HeroSquadStateType.Moving ? null : AnswerContext.Refusal(RefusalCodes.WrongMarchState);
+    }
+
+    /// <summary>
+    /// The rally breaks up as recalled and its march comes home: a march still gathering is home at once, one on its
+    /// way turns round as a recalled march does.
+    /// </summary>
+    public static RecordSet RallyRecall(AnswerContext context, SampleMarch march)
+    {
+        var rally = march.Rally;
+        march.Rally = null;
+        RecordSet records;
+        if (march.State == HeroSquadStateType.Waiting)
+        {
+            var now = context.UtcNow;
+            march.Begin(HeroSquadStateType.Returning, march.Home, march.Home, now, now, MovingEventType.Withdraw, 1f);
+            records = MarchRecords.Changed(context, march);
+        }
+        else
+        {
+            records = Recall(context, march);
+        }
+
+        if (rally is not null)
+        {
+            rally.EndType = RallyEndType.RallyRecall;
+            rally.Deleted = true;
+            context.Changed(rally, rally.InstanceId);
+            records.Add(rally);
+        }
+        return records;
     }
 
     /// <summary>The march turns round where it stands and comes back over what it covered, so it arrives at nothing.</summary>

@@ -3,7 +3,7 @@ namespace Varnis.StandInServer.Answers;
 /// <summary>Notes a march's records as changed, for the reply and for the updates since a sync.</summary>
 internal static class MarchRecords
 {
-    /// <summary>The march and its division as they stand, with the castle's troops.</summary>
+    /// <summary>The march and its division as they stand, with the rally it leads and the castle's troops.</summary>
     public static RecordSet Changed(AnswerContext context, SampleMarch march, bool home = false)
     {
         var records = new RecordSet();
@@ -13,6 +13,11 @@ internal static class MarchRecords
         context.Changed(division, division.InstanceId);
         records.Add(squad);
         records.Add(division);
+        if (march.Rally is { } rally)
+        {
+            context.Changed(rally, rally.InstanceId);
+            records.Add(rally);
+        }
         foreach (var troop in context.Player.Troops())
         {
             context.Changed(troop, troop.InstanceId);

@@ -9,7 +9,8 @@ namespace Varnis.StandInServer.Answers;
 /// The marches' own course, taken at the first request after its time as the building jobs are: an attack fights at
 /// its impact time and turns home once the fight has been shown; a gathering march deploys, fills its load at the
 /// site's rate and turns home; a march home gives its troops and its load back and is gone. Each step happens at its
-/// own time, so a long silence plays every step in order. A scripted other's attack on the sample player's castle fights
+/// own time, so a long silence plays every step in order. A rally's leader waits at home until the rally's gathering
+/// ends, then marches and fights as an attack does; the rally ends with the fight. A scripted other's attack on the sample player's castle fights
 /// the troops at home and goes back the same way.
 /// </summary>
 internal static class MarchTimeline
@@ -63,6 +64,11 @@ internal static class MarchTimeline
             case HeroSquadStateType.Deploying:
                 EndGathering(context, march, at);
                 break;
+            case HeroSquadStateType.Waiting:
+                // The rally's gathering is over: its leader sets out for the target.
+                march.Begin(HeroSquadStateType.Moving, march.Home, march.Target, at, at + march.RouteTime(march.Home, march.Target), MovingEventType.Start, 0f);
+                MarchRecords.Changed(context, march);
+                break;
             default:
                 ComeHome(context, march);
                 break;
@@ -96,10 +102,19 @@ internal static class MarchTimeline
         }
         var fought = march.Purpose switch
         {
-            SchedulePlayPurposeType.CastleBattle => MarchBattles.AttackCastle(context, march, at),
+            SchedulePlayPurposeType.CastleBattle or SchedulePlayPurposeType.RallyCastleBattle => MarchBattles.AttackCastle(context, march, at),
             SchedulePlayPurposeType.MonsterBattle => MarchBattles.AttackMonster(context, march, at),
+            SchedulePlayPurposeType.RallyStrongholdBattle => MarchBattles.AttackStronghold(context, march, at),
             _ => false,
         };
+        if (march.Rally is { } rally)
+        {
+            // The rally ends with its fight, or breaks up when its target is gone.
+            rally.EndType = fought ? RallyEndType.RallyEnd : RallyEndType.TargetLost;
+            rally.Deleted = true;
+            context.Changed(rally, rally.InstanceId);
+            march.Rally = null;
+        }
         var shown = fought ? TempBalanceData.SquadAfterBattleReturnDelayTime : TimeSpan.Zero;
         TurnHome(context, march, at, shown);
     }

@@ -20,6 +20,10 @@ internal static class MarchesInView
             }
             records.Add(march.Record());
             records.Add(march.Division());
+            if (march.Rally is { } rally)
+            {
+                records.Add(rally);
+            }
             if (world.Battles.Find(march.BattleInstanceId) is { } battle)
             {
                 records.Add(battle);

@@ -42,6 +42,7 @@ internal static class SampleTables
     private static readonly Lazy<HallData[]> HallRows = new(() => Read<HallData>("Lobby/HallList.xml"));
     private static readonly Lazy<IReadOnlyDictionary<long, BuffData>> BuffRows = Keyed<BuffData>("BuffList.xml");
     private static readonly Lazy<AuctionHouseData[]> AuctionHouseRows = new(() => Read<AuctionHouseData>("Lobby/AuctionHouseList.xml"));
+    private static readonly Lazy<HallOfWarData[]> HallOfWarRows = new(() => Read<HallOfWarData>("Lobby/HallOfWarList.xml"));
 
     /// <summary>A movable building kind's row by its data key, or none.</summary>
     public static MovableBuildingData? MovableBuilding(long key) => MovableRows.Value.GetValueOrDefault(key);
@@ -68,6 +69,7 @@ internal static class SampleTables
     public static BuffData? Buff(long key) => BuffRows.Value.GetValueOrDefault(key);
 
     public static AuctionHouseData? AuctionHouseLevel(int level) => AuctionHouseRows.Value.FirstOrDefault(r => r.Level == level);
+    public static HallOfWarData? HallOfWar(int level) => HallOfWarRows.Value.FirstOrDefault(r => r.Level == level);
 
     /// <summary>A resource field's level row of its resource, or none.</summary>
     public static MovableResourceData? FieldLevel(ResourceType resource, int level) => Shared.MovableBuildingRules.ResourceRow(FieldRows.Value, resource, level);

@@ -13,7 +13,8 @@ public sealed class LoginInfoSystemTests : IDisposable
 
     private static readonly DateTime ServerNow = new(2026, 5, 1, 9, 0, 0, DateTimeKind.Utc);
 
-    private static readonly Type[] AlertWindows = [typeof(AlertButton), typeof(ReinforcementAlert), typeof(TransportAlert), typeof(WarningAlert)];
+    // The alert button opens only while a march comes at the player; these open without one.
+    private static readonly Type[] AlertWindows = [typeof(ReinforcementAlert), typeof(TransportAlert), typeof(WarningAlert)];
 
     private readonly UiHost _ui = new();
     private readonly LoginInfoSystem _login = LoginInfoSystem.Instance!;

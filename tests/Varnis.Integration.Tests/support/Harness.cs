@@ -38,9 +38,10 @@ public sealed class Harness : IAsyncDisposable
 
     /// <summary>
     /// Starts the server and <paramref name="clients"/> clients, the first one entered; a seed gives the server its
-    /// generated kingdom, a fault makes it deliver battle results late or never.
+    /// generated kingdom, a fault makes it deliver battle results late or never, a player signs in in place of the
+    /// default sample player.
     /// </summary>
-    public static async Task<Harness> StartAsync(int clients = 1, int? seed = null, BattleResultFault resultFault = BattleResultFault.None)
+    public static async Task<Harness> StartAsync(int clients = 1, int? seed = null, BattleResultFault resultFault = BattleResultFault.None, SamplePlayer? player = null)
     {
         var clock = new ManualTimeProvider(HeadlessHost.DefaultDeviceStart);
         var serverLog = new List<string>();
@@ -49,6 +50,7 @@ public sealed class Harness : IAsyncDisposable
             TimeProvider = clock,
             Seed = seed,
             BattleResultFault = resultFault,
+            Player = player,
             LogSink = line =>
             {
                 lock (serverLog)

@@ -1,6 +1,6 @@
 namespace Varnis.Client.UI;
 
-/// <summary>The focus menu of the altar of blood; its garrison button opens the march window with the altar as target.</summary>
+/// <summary>The focus menu of the altar of blood; its garrison button stations troops there through the march window.</summary>
 [UiLayer(UiLayers.Object)]
 public sealed class FocusMenuAltarOfBlood : KingdomUiBehaviour
 {
@@ -16,7 +16,7 @@ public sealed class FocusMenuAltarOfBlood : KingdomUiBehaviour
     {
         if (ParameterCenter.BuddyAllianceBuilding is { } building)
         {
-            PlayCommand<HeroSquadBuilderPopupOpener>(null, null, new AllianceBuildingMarchTarget(building));
+            PlayCommand<CmdSendTroops>(null, null, building, CmdSendTroops.Action.Station);
         }
     }
 }

@@ -5,9 +5,9 @@ namespace Varnis.Client;
 /// <summary>Recalls a march of the player with one held recall item.</summary>
 public sealed class HeroSquadWithdraw : MarchWithdrawCommand
 {
-    protected override Packet Request(HeroSquad march, Stackable item) => new Packets.HeroSquadWithdraw
+    protected override Packet Request(HeroSquad march, Stackable? item) => new Packets.HeroSquadWithdraw
     {
         SquadInstanceId = march.Record.InstanceId,
-        StackableInstanceId = item.Record.InstanceId,
+        StackableInstanceId = item!.Record.InstanceId,
     };
 }

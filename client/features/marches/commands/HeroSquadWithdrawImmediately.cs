@@ -5,9 +5,9 @@ namespace Varnis.Client;
 /// <summary>Recalls a march of the player with one recall item the server sells for gold on the spot.</summary>
 public sealed class HeroSquadWithdrawImmediately : MarchWithdrawCommand
 {
-    protected override Packet Request(HeroSquad march, Stackable item) => new Packets.HeroSquadWithdrawImmediately
+    protected override Packet Request(HeroSquad march, Stackable? item) => new Packets.HeroSquadWithdrawImmediately
     {
         SquadInstanceId = march.Record.InstanceId,
-        StackableDataKey = item.Record.Key,
+        StackableDataKey = item!.Record.Key,
     };
 }

@@ -7,7 +7,7 @@ namespace Varnis.Client.UI;
 /// What a march brings: its heroes and its troops by tier, highest first, with a count line as precise as the local
 /// player's watchtower reads marches. The tier rows always carry exact counts; only the count line is blurred.
 /// </summary>
-public sealed class TroopInfoEntry : SubUiBehaviour
+public class TroopInfoEntry : SubUiBehaviour
 {
     public const string HeroSet = "base_hero_set";
     public const string TroopListArea = "troop_list";
@@ -39,10 +39,24 @@ public sealed class TroopInfoEntry : SubUiBehaviour
         _ => null,
     };
 
+    /// <summary>How precisely the marches' troops are read: by the local player's watchtower; none without one.</summary>
+    protected virtual AlertFlagType? TroopFlag => My.User?.BuildingCenter.Watchtower?.WatchTowerCenter.AlertTroopFlag;
+
+    /// <summary>Whether the troops are listed by tier at this reading; this block always lists them exactly.</summary>
+    protected virtual bool ListsTiers(AlertFlagType? flag) => true;
+
+    /// <summary>Whether the note under the count line shows at this reading; this block keeps it hidden.</summary>
+    protected virtual bool ShowsNote(AlertFlagType? flag) => false;
+
     protected override void OnInitialize()
     {
         Listener.HeroSquadListening = true;
         OnUpdate += Redraw;
+    }
+
+    /// <summary>Draws what the block shows beside the heroes and troops; called at each redraw, division or not.</summary>
+    protected virtual void DrawExtras(HeroSquad squad)
+    {
     }
 
     private void Redraw()
@@ -52,6 +66,7 @@ public sealed class TroopInfoEntry : SubUiBehaviour
             return;
         }
 
+        DrawExtras(squad);
         if (squad.DivisionCenter.Active?.Record is not { } division)
         {
             Logger.WriteErrorLine("TroopInfoEntry_UpdateHeroData >> HeroSquad.DivisionCenter.Active is null.");
@@ -60,8 +75,9 @@ public sealed class TroopInfoEntry : SubUiBehaviour
         }
 
         Find<BaseHeroSet>(HeroSet)?.Set([.. division.Heroes.Select(static hero => (Hero)ImitatedHero.CreateFrom(hero.HeroDataKey, hero.StarClass, hero.Level))]);
+        var flag = TroopFlag;
         List.Clear<TroopByTierEntry>(TroopList);
-        foreach (var group in division.Troops
+        foreach (var group in (ListsTiers(flag) ? division.Troops : [])
             .Select(static troop => UiHelper.ConvertTroopKeyToTroopDisplayElement(troop.DataKey, troop.Count))
             .Where(static element => element.TroopData is not null)
             .GroupBy(static element => element.TroopData!.Tier)
@@ -71,13 +87,12 @@ public sealed class TroopInfoEntry : SubUiBehaviour
         }
 
         SetActive(TroopListArea, true);
-        SetActive(NotPreciseArea, false);
-        DrawCount(squad.DivisionCenter.TotalTroopCount);
+        SetActive(NotPreciseArea, ShowsNote(flag));
+        DrawCount(squad.DivisionCenter.TotalTroopCount, flag);
     }
 
-    private void DrawCount(long total)
+    private void DrawCount(long total, AlertFlagType? flag)
     {
-        var flag = My.User?.BuildingCenter.Watchtower?.WatchTowerCenter.AlertTroopFlag;
         if (flag == AlertFlagType.None)
         {
             SetLabelLocalString(TroopInfoText, UnreadKey);

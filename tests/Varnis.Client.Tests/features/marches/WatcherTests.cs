@@ -77,6 +77,29 @@ public sealed class WatcherTests : IDisposable
         Assert.Equal(open, OpenAlertWindows());
     }
 
+    [Theory]
+    [InlineData(Stranger, SchedulePlayPurposeType.CastleBattle, AlertButton.RedButton)]
+    [InlineData(Ally, SchedulePlayPurposeType.ReinforcementCastle, AlertButton.BlueButton)]
+    [InlineData(Ally, SchedulePlayPurposeType.Transport, AlertButton.GreenButton)]
+    public void The_alert_button_shows_the_colour_of_what_comes_at_the_player(long owner, SchedulePlayPurposeType purpose, string shown)
+    {
+        Publish(March(owner, purpose, MyCastle));
+        _ui.Step();
+
+        var button = _ui.Registry.All.OfType<AlertButton>().Single(static w => w.IsOpen);
+        Assert.Equal([shown], new[] { AlertButton.RedButton, AlertButton.BlueButton, AlertButton.GreenButton }.Where(button.IsActive<Engine.UI.Controls.Button>));
+    }
+
+    [Fact]
+    public void Friendly_marches_to_another_players_castle_do_not_concern_the_player()
+    {
+        Publish(March(Ally, SchedulePlayPurposeType.ReinforcementCastle, StrangerCastle));
+        Publish(March(Ally, SchedulePlayPurposeType.Transport, MyCastle));
+
+        Assert.Equal(2, Watcher.Friendlies.Count);
+        Assert.Equal([SchedulePlayPurposeType.Transport], Watcher.WatchingFriendlyHeroSquadsForMe.Select(static m => m.Record.HeroSquadPurpose));
+    }
+
     [Fact]
     public void A_march_that_turns_back_leaves_its_list_and_the_war_state_ends()
     {

@@ -1,6 +1,7 @@
 using Varnis.Client;
 using Varnis.Integration.Tests.Support;
 using Varnis.Packets;
+using Varnis.StandInServer;
 
 namespace Varnis.Integration.Tests.Features.City;
 
@@ -26,9 +27,9 @@ internal sealed class CityJobSession : IAsyncDisposable
 
     public static Managers Managers => GameManager.Instance!.Managers;
 
-    public static async Task<CityJobSession> StartAsync(int? seed = null, StandInServer.BattleResultFault resultFault = StandInServer.BattleResultFault.None)
+    public static async Task<CityJobSession> StartAsync(int? seed = null, StandInServer.BattleResultFault resultFault = StandInServer.BattleResultFault.None, SamplePlayer? player = null)
     {
-        var session = new CityJobSession(await Harness.StartAsync(seed: seed, resultFault: resultFault));
+        var session = new CityJobSession(await Harness.StartAsync(seed: seed, resultFault: resultFault, player: player));
         SamplePlayerSession.SignIn(session.Harness);
         var client = session.Harness.Client.Enter();
         GameStateHelper.OnBuildingLevelUpDoing += building => session.Heard.Add("doing " + building.InstanceIdTemp);

@@ -129,6 +129,20 @@ public sealed class LordProfileAnswerTests : ServerSession
         Assert.Equal(other, Assert.Single(reply.UserDataRecords).InstanceId);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task Profiles_with_guardians_come_for_the_kingdoms_players_asked_for_and_the_sample_players_guardian_only_for_him(bool withMe)
+    {
+        var other = Server.World.Map.People.Users.First().InstanceId;
+        long[] asked = withMe ? [other, other, SamplePlayer.UserInstanceId, 424242] : [other, other, 424242];
+
+        var reply = await Exchange(new UserProfileAndGuardianInformation { UserInstanceIds = asked });
+
+        Assert.Equal(withMe ? [SamplePlayer.UserInstanceId, other] : [other], reply.UserDataRecords.Select(static u => u.InstanceId));
+        Assert.Equal(withMe ? [SamplePlayer.UserInstanceId] : [], reply.GuardianDataRecords.Select(static g => g.UserInstanceId));
+    }
+
     private static byte[] WithSize(int width, int height)
     {
         var png = (byte[])SmallPng.Clone();

@@ -39,7 +39,7 @@ public static class KindMenuButtons
 
     public static MenuButton Rally(int position) => Button(position, FocusMenuPathData.RallyIcon, "$str_ui_focus_btn_rally", () => InAlliance(AllianceSignUpKey));
 
-    public static MenuButton Watch(int position) => NotReady(position, FocusMenuPathData.WatchIcon, "$str_ui_watch");
+    public static MenuButton Watch(int position) => Button(position, FocusMenuPathData.WatchIcon, "$str_ui_watch", static () => UiSystem.Instance?.Open<Watchtower>());
 
     public static MenuButton Sanctuary(int position) => NotReady(position, FocusMenuPathData.SanctuaryIcon, "$str_ui_sanctuary");
 

@@ -2,7 +2,7 @@ using Varnis.Data;
 
 namespace Varnis.Client.UI;
 
-/// <summary>The items the march menus use: the first held march speed-up and the first held march recall.</summary>
+/// <summary>The items the march menus use: the first held march speed-up, the first held march recall and the rally recall.</summary>
 public static class MarchMenuItems
 {
     public const string NoSpeedUpKey = "$str_ui_no_march_speed_up_item";
@@ -10,7 +10,12 @@ public static class MarchMenuItems
 
     public static Stackable? SpeedUp => Held(static row => row.Type == StackableEffecType.Acceleration && row.AccelerationTargetType == AccelerationTargetType.HeroSquad);
 
-    public static Stackable? Recall => Held(static row => row.Type == StackableEffecType.Withdraw);
+    /// <summary>The item that calls a rally home; the march recall items do not.</summary>
+    public const long RallyRecallKey = 820002;
+
+    public static Stackable? Recall => Held(static row => row.Type == StackableEffecType.Withdraw && row.Key != RallyRecallKey);
+
+    public static Stackable? RallyRecall => Held(static row => row.Key == RallyRecallKey);
 
     private static Stackable? Held(Func<StackableData, bool> kind) =>
         My.User?.StackableCenter.All.Where(item => item.Quantity > 0 && item.Data is { } row && kind(row)).OrderBy(static item => item.Data!.Key).FirstOrDefault();

@@ -6,7 +6,8 @@ namespace Varnis.Client.UI;
 
 /// <summary>
 /// The information panel of the selected stronghold: its name, level, tile and the time it has left. It is fought
-/// by an alliance's rally; a player outside an alliance is told so.
+/// by an alliance's rally, started from the stronghold's rally popup; a player outside an alliance is told so, and one
+/// who starts with less than an hour left is warned first.
 /// </summary>
 [UiLayer(UiLayers.Popup)]
 public sealed class StrongholdInfo : MapSiteInfoWindow
@@ -45,7 +46,56 @@ public sealed class StrongholdInfo : MapSiteInfoWindow
             return;
         }
 
-        NotReady();
+        if (button == RallyButton && _stronghold is { } stronghold)
+        {
+            Rally(stronghold);
+        }
+    }
+
+    /// <summary>
+    /// The warning a rally against a stronghold with this much time left opens with: none with an hour or more left,
+    /// and none either once the time is up (the rally is refused then).
+    /// </summary>
+    public static string? RemainWarningKey(TimeSpan remain) => remain.TotalSeconds switch
+    {
+        <= 0 or >= 3600 => null,
+        >= 1800 => "$str_ui_msg_progress_rally_effective_time_1hour",
+        >= 900 => "$str_ui_msg_progress_rally_effective_time_30min",
+        >= 300 => "$str_ui_msg_progress_rally_effective_time_15min",
+        _ => "$str_ui_msg_progress_rally_effective_time_5min",
+    };
+
+    // With less than an hour left the player is warned first; the panel closes however he answers.
+    private void Rally(Stronghold stronghold)
+    {
+        var remain = stronghold.RallyCenter.RemainTime;
+        if (remain <= TimeSpan.Zero)
+        {
+            Tell(RallyStrongholdAttack.ClosedKey);
+            Close();
+            return;
+        }
+
+        UiParameterContainer.Stronghold = stronghold;
+        if (RemainWarningKey(remain) is not { } warning)
+        {
+            UiSystem.Instance?.Open<StrongholdRallyPopup>();
+            return;
+        }
+
+        UiParameterContainer.LocaleStringKey = string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(warning), 5);
+        UiParameterContainer.OkLocaleStringKey = "$str_embed_confirm";
+        UiParameterContainer.TitleLocaleStringKey = string.Empty;
+        OpenDialog<NoticePopup>(notice =>
+        {
+            if (notice.Confirmed)
+            {
+                UiParameterContainer.Stronghold = stronghold;
+                UiSystem.Instance?.Open<StrongholdRallyPopup>();
+            }
+
+            Close();
+        });
     }
 
     protected override Hex? BookmarkHex => _stronghold?.Hex;

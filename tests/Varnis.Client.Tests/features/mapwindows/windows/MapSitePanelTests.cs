@@ -4,6 +4,7 @@ using Varnis.Data;
 using Varnis.Packets;
 using Varnis.Shared.DataRecords;
 using Varnis.Shared.HexLibrary;
+using StrongholdInfo = Varnis.Client.UI.StrongholdInfo;
 
 namespace Varnis.Client.Tests.Features.MapWindows;
 
@@ -295,6 +296,103 @@ public sealed class MapSitePanelTests : IDisposable
         Assert.True(_game.RunUntil(() => !Windows.IsVisible<ScoutConfirmPopupEnemyCastle>()));
     }
 
+    [Theory]
+    [InlineData(3600, null)]
+    [InlineData(3599, "$str_ui_msg_progress_rally_effective_time_1hour")]
+    [InlineData(1800, "$str_ui_msg_progress_rally_effective_time_1hour")]
+    [InlineData(1799, "$str_ui_msg_progress_rally_effective_time_30min")]
+    [InlineData(900, "$str_ui_msg_progress_rally_effective_time_30min")]
+    [InlineData(899, "$str_ui_msg_progress_rally_effective_time_15min")]
+    [InlineData(300, "$str_ui_msg_progress_rally_effective_time_15min")]
+    [InlineData(299, "$str_ui_msg_progress_rally_effective_time_5min")]
+    [InlineData(1, "$str_ui_msg_progress_rally_effective_time_5min")]
+    [InlineData(0, null)]
+    public void A_stronghold_rally_with_less_than_an_hour_left_is_warned_by_the_time_left(int seconds, string? warning) =>
+        Assert.Equal(warning, StrongholdInfo.RemainWarningKey(TimeSpan.FromSeconds(seconds)));
+
+    [Theory]
+    [InlineData(7200, null, true)]
+    [InlineData(600, NoticePopup.OkButton, true)]
+    [InlineData(600, NoticePopup.CancelButton, false)]
+    public void A_stronghold_rally_opens_its_popup_at_once_with_an_hour_left_and_otherwise_after_the_warning_is_accepted(int seconds, string? answer, bool opened)
+    {
+        var panel = OpenStronghold(seconds);
+
+        panel.Click(StrongholdInfo.RallyButton);
+        if (answer is not null)
+        {
+            Assert.True(_game.RunUntil(() => Windows.IsVisible<NoticePopup>()), "no warning of the time left");
+            Assert.False(Windows.IsVisible<StrongholdRallyPopup>());
+            Windows.All.OfType<NoticePopup>().Single(w => w.SceneObject.ActiveInHierarchy).Click(answer);
+        }
+
+        Assert.Equal(opened, _game.RunUntil(() => Windows.IsVisible<StrongholdRallyPopup>(), opened ? 600 : 10));
+        // The panel stays beside the popup only when no warning was needed.
+        Assert.Equal(answer is null, _game.RunUntil(() => Windows.IsVisible<StrongholdInfo>(), 1));
+    }
+
+    public static TheoryData<string, string?> StrongholdRallyCases => new()
+    {
+        // what stands when the popup's start is pressed, the notice told (none: the march window opens)
+        { "nothing in the way", null },
+        { "no hall of alliance", RallyStartPopup.NoHallOfAllianceKey },
+        { "a rally the player leads on it", StrongholdRallyPopup.SameTargetKey },
+        { "an alliance rally the player's march joined on it", StrongholdRallyPopup.SameTargetKey },
+        { "an alliance rally on it without the player's marches", null },
+        { "a rally the player leads elsewhere", null },
+    };
+
+    [Theory]
+    [MemberData(nameof(StrongholdRallyCases))]
+    public void A_stronghold_rally_is_refused_without_the_halls_or_when_the_player_already_rallies_on_it(string standing, string? notice)
+    {
+        var stronghold = OpenStronghold(7200);
+        var rallies = new List<RallyDataRecord>();
+        switch (standing)
+        {
+            case "no hall of alliance":
+                Managers.BuildingManager.Upsert([new BuildingDataRecord { InstanceId = 34, UserInstanceId = Me, BuildingLevelType = BuildingLevelType.HallOfAlliance, Level = 0 }]);
+                break;
+            case "a rally the player leads on it":
+                rallies.Add(new RallyDataRecord { InstanceId = 71, UserInstanceId = Me, AllianceInstanceId = MyAlliance, TargetHex = StrongholdHex });
+                break;
+            case "an alliance rally the player's march joined on it":
+                Managers.HeroSquadManager.Upsert([Squad(92, Me, Home, SchedulePlayPurposeType.RallyStrongholdJoin)]);
+                rallies.Add(new RallyDataRecord { InstanceId = 72, UserInstanceId = Ally, AllianceInstanceId = MyAlliance, TargetHex = StrongholdHex, JoinedHeroSquadInstanceIds = [92] });
+                break;
+            case "an alliance rally on it without the player's marches":
+                rallies.Add(new RallyDataRecord { InstanceId = 73, UserInstanceId = Ally, AllianceInstanceId = MyAlliance, TargetHex = StrongholdHex, JoinedHeroSquadInstanceIds = [93] });
+                break;
+            case "a rally the player leads elsewhere":
+                rallies.Add(new RallyDataRecord { InstanceId = 74, UserInstanceId = Me, AllianceInstanceId = MyAlliance, TargetHex = new Hex(520, 510) });
+                break;
+        }
+
+        Managers.RallyManager.Upsert(rallies);
+        Managers.Shout();
+        stronghold.Click(StrongholdInfo.RallyButton);
+        Assert.True(_game.RunUntil(() => Windows.IsVisible<StrongholdRallyPopup>()));
+        var popup = Windows.All.OfType<StrongholdRallyPopup>().Single();
+        UiParameterContainer.LocaleStringKey = null;
+
+        popup.Click(RallyStartPopup.OkButton);
+
+        Assert.True(_game.RunUntil(() => !Windows.IsVisible<StrongholdRallyPopup>()));
+        Assert.Equal(notice is null, _game.RunUntil(() => Windows.IsVisible<HeroSquadBuilderPopup>(), notice is null ? 600 : 10));
+        if (notice is not null)
+        {
+            Assert.Equal(notice, UiParameterContainer.LocaleStringKey);
+        }
+        else
+        {
+            var shown = UiParameterContainer.HeroSqaudBuilderDisplayInfo!;
+            Assert.Equal((true, true, StrongholdHex), (shown.IsBattle, shown.IsPvE, shown.Hex));
+            shown.iBuilder!.PlayAttackCommand();
+            var played = Assert.IsType<RallyStrongholdAttack>(CommandSystem.Instance!.ActiveCommand);
+            Assert.Equal((RallyExpiredTimeSpan.Min5, 61L, StrongholdHex), (played.ExpiredTime, played.BeforeTargetInstanceId, played.BeforeHex));
+        }
+    }
+
     public static TheoryData<string, string> RallyRefusals => new()
     {
         // what changed after the rally window opened, the notice told
@@ -331,7 +429,7 @@ public sealed class MapSitePanelTests : IDisposable
     }
 
     [Fact]
-    public void A_rally_hands_the_chosen_gathering_time_to_the_march_window_whose_send_is_not_ready_yet()
+    public void A_rally_hands_the_chosen_gathering_time_to_the_march_window_whose_send_starts_the_rally_on_the_castle_seen()
     {
         var rally = OpenRally();
         rally.Find<Engine.UI.Controls.Toggle>(RallyPopup.Times[2].Toggle)!.IsOn = true;
@@ -346,7 +444,9 @@ public sealed class MapSitePanelTests : IDisposable
 
         shown.iBuilder!.PlayAttackCommand();
 
-        Assert.Equal("$str_content_not_ready", UiParameterContainer.LocaleStringKey);
+        var played = Assert.IsType<RallyCastleAttack>(CommandSystem.Instance!.ActiveCommand);
+        Assert.Equal((target, RallyExpiredTimeSpan.Min30, My.User, target.Record.InstanceId, OwnerAllianceOf(target), target.Hex),
+            (played.Castle, played.ExpiredTime, played.Arguments[2], played.BeforeTargetInstanceId, played.BeforeTargetAllianceInstanceId, played.BeforeHex));
     }
 
     [Theory]
@@ -416,6 +516,20 @@ public sealed class MapSitePanelTests : IDisposable
 
         UiParameterContainer.Castle = castle;
         var panel = Windows.Open<CastleInfo>()!;
+        Assert.True(_game.RunUntil(() => panel.ShownButtons.Count > 0));
+        return panel;
+    }
+
+    private static long OwnerAllianceOf(Castle castle) => castle.UserCenter.Active!.Record.AllianceInstanceId;
+
+    private static readonly Hex StrongholdHex = new(490, 515);
+
+    private StrongholdInfo OpenStronghold(int secondsLeft)
+    {
+        Managers.StrongholdManager.Upsert([new StrongholdDataRecord { InstanceId = 61, DataKey = 1, Hex = StrongholdHex, ExpireTime = TimeHelper.UtcNow.AddSeconds(secondsLeft) }]);
+        Managers.Shout();
+        UiParameterContainer.Stronghold = Managers.StrongholdManager.FindByInstanceId(61);
+        var panel = Windows.Open<StrongholdInfo>()!;
         Assert.True(_game.RunUntil(() => panel.ShownButtons.Count > 0));
         return panel;
     }

@@ -26,7 +26,8 @@ public sealed class MarchMenuTests : IDisposable
         var tables = DataManager.Instance!.DataCaches;
         tables.Stackable.Import(System.Text.Encoding.UTF8.GetBytes("<ArrayOfStackableData>"
             + $"<StackableData><Key>{SpeedUpKey}</Key><Type>Acceleration</Type><AccelerationTargetType>HeroSquad</AccelerationTargetType></StackableData>"
-            + $"<StackableData><Key>{RecallKey}</Key><Type>Withdraw</Type></StackableData></ArrayOfStackableData>"));
+            + $"<StackableData><Key>{RecallKey}</Key><Type>Withdraw</Type></StackableData>"
+            + $"<StackableData><Key>{MarchMenuItems.RallyRecallKey}</Key><Type>Withdraw</Type><IsPurchaseByGold>true</IsPurchaseByGold><PurchaseGold>300</PurchaseGold></StackableData></ArrayOfStackableData>"));
         Managers.UserManager.Upsert([new UserDataRecord { InstanceId = Me, NickName = "Me" }, new UserDataRecord { InstanceId = Other, NickName = "Other" }]);
         Managers.Shout();
         _game.Scenes.Current!.Active<FieldSubScene>();
@@ -75,6 +76,41 @@ public sealed class MarchMenuTests : IDisposable
         Assert.True(_game.RunUntil(() => _game.Server.Requests.Any(r => r.Path.EndsWith("/" + sent, StringComparison.Ordinal))), "nothing sent");
     }
 
+    public static TheoryData<string, long, string?, string?> RallyRecalls => new()
+    {
+        // items held, gold held, request sent, notice told
+        { "rally recall", 0, nameof(HeroSquadRallyWithdraw), null },
+        { "march recall only", 300, nameof(HeroSquadRallyWithdrawImmediately), null },
+        { "none", 299, null, MarchMenuItems.NoRecallKey },
+    };
+
+    [Theory]
+    [MemberData(nameof(RallyRecalls))]
+    public void A_rally_the_player_leads_is_called_home_with_the_rally_recall_item_or_bought_for_gold_never_with_the_march_recall(string held, long gold, string? sent, string? notice)
+    {
+        var items = new List<StackableDataRecord> { new() { InstanceId = 62, Key = RecallKey, Quantity = 1, UserInstanceId = Me } };
+        if (held == "rally recall")
+        {
+            items.Add(new StackableDataRecord { InstanceId = 63, Key = MarchMenuItems.RallyRecallKey, Quantity = 1, UserInstanceId = Me });
+        }
+
+        Managers.StackableManager.Upsert(items);
+        Managers.PointManager.Upsert([new PointDataRecord { InstanceId = 5001, Key = ItemKey.Point.Gold, Quantity = gold, UserInstanceId = Me }]);
+        var march = March(74, Me, HeroSquadStateType.Moving, SchedulePlayPurposeType.RallyCastleBattle);
+        UiParameterContainer.LocaleStringKey = null;
+
+        Open<HeroSquadFocusMenu>(march).Click(HeroSquadFocusMenu.ReturnButton);
+
+        if (notice is not null)
+        {
+            Assert.Equal(notice, UiParameterContainer.LocaleStringKey);
+            return;
+        }
+
+        Assert.True(_game.RunUntil(() => _game.Server.Requests.Any(r => r.Path.EndsWith("/" + sent, StringComparison.Ordinal))), "nothing sent");
+        Assert.DoesNotContain(_game.Server.Requests, static r => r.Path.EndsWith("/" + nameof(HeroSquadWithdraw), StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_march_home_offers_its_speed_up_and_another_players_march_its_owners_profile()
     {
@@ -93,14 +129,14 @@ public sealed class MarchMenuTests : IDisposable
         return menu;
     }
 
-    private HeroSquad March(long id, long owner, HeroSquadStateType state)
+    private HeroSquad March(long id, long owner, HeroSquadStateType state, SchedulePlayPurposeType purpose = SchedulePlayPurposeType.MonsterBattle)
     {
         var now = TimeHelper.UtcNow;
         Managers.HeroSquadManager.Upsert([new HeroSquadDataRecord
         {
             InstanceId = id,
             UserInstanceId = owner,
-            HeroSquadPurpose = SchedulePlayPurposeType.MonsterBattle,
+            HeroSquadPurpose = purpose,
             HeroSquadState = state,
             LastHex = new Hex(500, 500),
             TargetEventHex = new Hex(510, 510),

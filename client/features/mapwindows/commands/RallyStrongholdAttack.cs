@@ -1,0 +1,88 @@
+using Varnis.Client.UI;
+using Varnis.Data;
+using Varnis.Packets;
+using Varnis.Shared.HexLibrary;
+
+namespace Varnis.Client;
+
+/// <summary>Starts a rally of the local player's alliance against a stronghold, from the stronghold's rally popup.</summary>
+/// <remarks>
+/// Argument 0: the stronghold; 1: the gathering time; 2: the leading player; 3: the stronghold's instance id when the
+/// popup opened; 4: its tile then. However the command ends, the march window closes with it.
+/// </remarks>
+public sealed class RallyStrongholdAttack : RallyAttackCommand
+{
+    public const string ClosedKey = "$str_ui_toast_closed_rally";
+
+    public Stronghold? Stronghold => Arguments is [Stronghold stronghold, ..] ? stronghold : null;
+
+    public long BeforeTargetInstanceId => Arguments is [_, _, _, long id, ..] ? id : 0;
+
+    public Hex BeforeHex => Arguments is [_, _, _, _, Hex hex, ..] ? hex : Hex.NaN;
+
+    protected override void OnStart()
+    {
+        OnDestroyed -= CloseMarchWindow;
+        OnDestroyed += CloseMarchWindow;
+        base.OnStart();
+    }
+
+    protected override bool CheckValid()
+    {
+        if (Stronghold is not { Record.Deleted: false })
+        {
+            return Tell(NoTargetKey);
+        }
+
+        if (!HallOfAllianceBuilt() || !HallOfWarBuilt() || !MarchFree(sound: false) || !InAlliance())
+        {
+            return false;
+        }
+
+        if (GridIndexer.Find<Stronghold>(BeforeHex) is not { } found || found.Record.InstanceId != BeforeTargetInstanceId)
+        {
+            return Tell(NoTargetKey);
+        }
+
+        return (found.RallyCenter.RemainTime > TimeSpan.Zero || Tell(ClosedKey)) && TroopsChosen() && ActionPointsEnough(found);
+    }
+
+    protected override void DoSend()
+    {
+        // With the checks off the stronghold may be missing; the request needs its record.
+        if (Stronghold is not { } stronghold || Builder is not { } builder)
+        {
+            Refuse(NoTargetKey);
+            return;
+        }
+
+        SendMarch(
+            new RallyStrongholdAttackStart { ExpiredTime = ExpiredTime, TargetHex = stronghold.Record.Hex, TargetStrongholdInstanceId = stronghold.Record.InstanceId, TroopsArgument = builder.TroopsArgument },
+            stronghold.Hex,
+            SchedulePlayPurposeType.RallyStrongholdBattle,
+            isPvE: true);
+    }
+
+    /// <summary>
+    /// The lord holds the stronghold's action point cost; a lack offers the action point items instead of a notice. A
+    /// player without an action point balance passes.
+    /// </summary>
+    private static bool ActionPointsEnough(Stronghold stronghold)
+    {
+        var cost = stronghold.Data?.ActionPointCost ?? 0;
+        if (My.User?.ActionPointCenter.LordAp is not { } balance || cost <= balance.Record.ActionPoint)
+        {
+            return true;
+        }
+
+        AudioSystem.Instance?.PlaySfx(ErrorSound);
+        UiSystem.Instance?.ShowOkCancelMessage(MonsterAttack.ActionPointsLackingKey, static () => UiSystem.Instance?.Open<LordProfileApUsePopup>());
+        return false;
+    }
+
+    private void CloseMarchWindow(Command command)
+    {
+        OnDestroyed -= CloseMarchWindow;
+        UiSystem.Instance?.Close<HeroSquadBuilderPopup>();
+    }
+}

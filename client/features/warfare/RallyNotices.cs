@@ -1,0 +1,73 @@
+using Varnis.Client.UI;
+using Varnis.Data;
+using Varnis.Shared.DataRecords;
+
+namespace Varnis.Client;
+
+/// <summary>
+/// The notices of the rallies of the local player's alliance, his own included, for one sign-in: a new rally is told
+/// and brings the HUD's rally button; a rally that ends is told by how it ended, while the player is on the map, in
+/// the city or with his heroes. Rallies of other alliances are not told.
+/// </summary>
+public sealed class RallyNotices
+{
+    public const string StartKey = "$str_ui_alliance_assemble_alarm_start_title";
+    public const string EndKey = "$str_ui_alliance_assemble_alarm_end_title";
+    public const string DisperseKey = "$str_ui_rally_disperse";
+
+    private RallyManager? _rallies;
+
+    /// <summary>The notice a rally that ended this way gets; none for a rally that ended without a reason.</summary>
+    public static string? EndNoticeKey(RallyEndType end) => end switch
+    {
+        RallyEndType.RallyEnd => EndKey,
+        RallyEndType.MapOut or RallyEndType.UserDelete or RallyEndType.RallyDisaband or RallyEndType.RallyRecall or RallyEndType.TargetLost => DisperseKey,
+        _ => null,
+    };
+
+    public void Initialize()
+    {
+        Release();
+        _rallies = GameManager.Instance?.Managers.RallyManager;
+        if (_rallies is not null)
+        {
+            _rallies.OnCreate += OnCreated;
+            _rallies.OnRemove += OnRemoved;
+        }
+    }
+
+    public void Release()
+    {
+        if (_rallies is not null)
+        {
+            _rallies.OnCreate -= OnCreated;
+            _rallies.OnRemove -= OnRemoved;
+            _rallies = null;
+        }
+    }
+
+    // Players outside an alliance share none.
+    private static bool AllianceMember(Rally rally) => rally.AllianceMember && My.User?.Record.AllianceInstanceId is not 0;
+
+    private static bool PlayInField => SceneSystem.Instance?.Current?.ActiveSubScene is FieldSubScene or LobbySubScene or HeroStatusSubScene or HeroSettingSubScene;
+
+    private static void OnCreated(IReadOnlyList<Rally> rallies)
+    {
+        foreach (var _ in rallies.Where(AllianceMember))
+        {
+            UiSystem.Instance?.ShowToast(StartKey, ToastMessageType.Rally);
+            UiSystem.Instance?.Open<RallyButton>();
+        }
+    }
+
+    private static void OnRemoved(IReadOnlyList<Rally> rallies)
+    {
+        foreach (var rally in rallies.Where(rally => AllianceMember(rally) && PlayInField))
+        {
+            if (EndNoticeKey(rally.Record.EndType) is { } key)
+            {
+                UiSystem.Instance?.ShowToast(key, ToastMessageType.Rally);
+            }
+        }
+    }
+}

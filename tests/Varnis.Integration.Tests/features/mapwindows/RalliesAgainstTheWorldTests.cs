@@ -1,0 +1,176 @@
+using Engine.Audio;
+using Engine.Objects;
+using Varnis.Client;
+using Varnis.Data;
+using Varnis.Integration.Tests.Features.City;
+using Varnis.Packets;
+using Varnis.Shared.DataRecords;
+using Varnis.Shared.HexLibrary;
+using Varnis.StandInServer;
+
+namespace Varnis.Integration.Tests.Features.MapWindows;
+
+/// <summary>
+/// Rallies led by the sample player against the stand-in world of the demo seed: the player belongs to an alliance of
+/// his own and has built a hall of alliance. The rally's march waits at home as the rally gathers, marches when the
+/// gathering ends and fights at its impact time; each refusal of the client's checks is told.
+/// </summary>
+public sealed class RalliesAgainstTheWorldTests : IAsyncLifetime
+{
+    private const long Footman = 1001;
+    private const long MyAlliance = 990_001;
+
+    private CityJobSession _world = null!;
+
+    private static Managers Managers => CityJobSession.Managers;
+
+    private static UserHeroSquadBuilderCenter Builder => My.User!.HeroSquadBuilderCenter;
+
+    private List<string> Windows => _world.Harness.Client.Windows.Calls;
+
+    public async Task InitializeAsync()
+    {
+        var player = new SamplePlayerBuilder { Alliance = (MyAlliance, "MINE") };
+        player.City.Levels[BuildingLevelType.HallOfAlliance] = 1;
+        _world = await CityJobSession.StartAsync(StandInServerOptions.DemoSeed, player.Build());
+        _world.Harness.Client.Enter();
+        new SceneObject("AudioSystem").AddComponent<AudioSystem>();
+        var channel = _world.Harness.Client.Enter().Channel;
+        var answered = false;
+        void OnReceived(long id, ReplyPacket reply) => answered |= reply is MyGameDataReply;
+        channel.OnReceived += OnReceived;
+        channel.SenderA.Send(new ViewportGameData { Hexes = [My.User!.CastleCenter.Active!.Hex] });
+        Assert.True(_world.RunUntil(() => answered));
+        channel.OnReceived -= OnReceived;
+        _world.Step();
+        Builder.UpdateHaveCount();
+        Builder.SetSquadTroops([new HeroSquadTroop { TroopDataKey = Footman, TroopCount = 100 }]);
+    }
+
+    public async Task DisposeAsync() => await _world.DisposeAsync();
+
+    [Fact]
+    public void A_castle_rally_gathers_as_the_leaders_rally_marches_when_the_time_is_up_and_ends_with_its_fight()
+    {
+        _world.Harness.Client.Enter();
+        var target = NearestEnemyCastle();
+
+        Assert.True(End(Rally(target, RallyExpiredTimeSpan.Min1)));
+
+        var march = Assert.Single(Managers.HeroSquadManager.All);
+        var rally = Assert.Single(Managers.RallyManager.All);
+        Assert.Equal((false, HeroSquadStateType.Waiting, SchedulePlayPurposeType.RallyCastleBattle), (march.Record.Serverless, march.Record.HeroSquadState, march.Record.HeroSquadPurpose));
+        Assert.Equal((march.Record.InstanceId, My.UserInstanceId, target.Record.UserInstanceId, target.Hex, RallyType.UserAttack),
+            (rally.Record.HeroSquadInstanceId, rally.Record.UserInstanceId, rally.Record.TargetInstanceId, rally.Record.TargetHex, rally.Record.Type));
+        Assert.Same(rally, march.TargetCenter.LeaderRally);
+        Assert.Equal([rally], My.Castle!.RallyCenter.All);
+        Assert.Equal(100, Footmen());
+
+        _world.Advance(TimeSpan.FromMinutes(1));
+        _world.Ping();
+        _world.Settle();
+        Assert.Equal((HeroSquadStateType.Moving, target.Hex), (march.Record.HeroSquadState, march.Record.TargetEventHex));
+
+        _world.Advance(march.Record.StateChangeEndTime - _world.Now);
+        _world.Ping();
+        _world.Settle();
+        Assert.Equal(BattleType.RallyCastle, Assert.Single(Managers.BattleManager.All).Record.BattleType);
+        Assert.Equal(HeroSquadStateType.Returning, march.Record.HeroSquadState);
+        Assert.Empty(Managers.RallyManager.All);
+        Assert.DoesNotContain(Windows, static line => line.StartsWith("message", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_gathering_rally_bought_home_for_gold_breaks_up_and_its_troops_are_back_at_once()
+    {
+        _world.Harness.Client.Enter();
+        Assert.True(End(Rally(NearestEnemyCastle(), RallyExpiredTimeSpan.Min5)));
+        var march = Assert.Single(Managers.HeroSquadManager.All);
+
+        Assert.True(End(_world.Harness.Client.Enter().Commands.Play<Varnis.Client.HeroSquadRallyWithdrawImmediately>(march)!));
+        _world.Ping();
+        _world.Settle();
+
+        Assert.Empty(Managers.RallyManager.All);
+        Assert.Empty(Managers.HeroSquadManager.All);
+        Assert.Equal(200, Footmen());
+        Assert.Equal("message " + MarchWithdrawCommand.SuccessKey, Windows.Last());
+    }
+
+    [Theory]
+    [InlineData("no hall of alliance", "$str_ui_can_used_make_hallofalliance", 1)]
+    [InlineData("no alliance", "$str_ui_no_alliance_rally_attack", 1)]
+    [InlineData("another castle on the remembered tile", "$str_ui_toast_no_target", 1)]
+    [InlineData("an owner who joined the player's alliance", "$str_ui_toast_myalliance_no_attack", 1)]
+    [InlineData("a shielded castle", "$str_ui_msg_protect_effect_impossible_attack", 1)]
+    [InlineData("no troops chosen", "$str_ui_ParticipationImpossible_TroopZero", 1)]
+    [InlineData("a refusal of the server", "$str_ui_target_info_change", 1)]
+    public void A_refused_rally_tells_why_and_leaves_no_march_or_rally_behind(string why, string notice, int errorSounds)
+    {
+        _world.Harness.Client.Enter();
+        var target = why is "a shielded castle" or "a refusal of the server" ? NearestEnemyCastle(shielded: true) : NearestEnemyCastle();
+        long id = target.Record.InstanceId, alliance = target.UserCenter.Active!.Record.AllianceInstanceId;
+        switch (why)
+        {
+            case "no hall of alliance":
+                My.Buildings!.FindByType(BuildingLevelType.HallOfAlliance)!.Record.Level = 0;
+                break;
+            case "no alliance":
+                My.User!.Record.AllianceInstanceId = 0;
+                break;
+            case "another castle on the remembered tile":
+                id++;
+                break;
+            case "an owner who joined the player's alliance":
+                My.User!.Record.AllianceInstanceId = alliance;
+                alliance += 1000;
+                break;
+            case "no troops chosen":
+                Builder.ResetTroopCount();
+                break;
+            case "a refusal of the server":
+                // The client's checks off, the server refuses the shielded castle.
+                Configuration.ClientCheckOff = true;
+                break;
+        }
+        var sounds = Played.Count;
+
+        var refused = End(Rally(target, RallyExpiredTimeSpan.Min5, id, alliance));
+        Configuration.ClientCheckOff = false;
+        _world.Step();
+
+        Assert.False(refused);
+        Assert.Equal(errorSounds, Played.Skip(sounds).Count(static path => path == "audio/sfx/alert/error"));
+        Assert.Equal("message " + notice, Windows.Last());
+        Assert.Empty(Managers.HeroSquadManager.All);
+        Assert.Empty(Managers.RallyManager.All);
+    }
+
+    private static List<string> Played => [.. ((RecordingAudioDevice)AudioDevice.Current).Played];
+
+    private RallyCastleAttack Rally(Castle target, RallyExpiredTimeSpan time, long? id = null, long? alliance = null) =>
+        (RallyCastleAttack)_world.Harness.Client.Enter().Commands.Play<RallyCastleAttack>(
+            target, time, My.User, id ?? target.Record.InstanceId, alliance ?? target.UserCenter.AllianceInstanceId, target.Hex)!;
+
+    /// <summary>Runs the command to its end: true when it ended well.</summary>
+    private bool End(Command command)
+    {
+        bool? ok = null;
+        command.OnOk += _ => ok = true;
+        command.OnCancel += _ => ok = false;
+        Assert.True(_world.RunUntil(() => ok is not null));
+        _world.Step();
+        return ok!.Value;
+    }
+
+    private static long Footmen() => My.User!.TroopCenter.All.Where(static t => t.Record.DataKey == Footman).Sum(static t => t.Record.Count);
+
+    // The nearest castle of a player in another alliance.
+    private static Castle NearestEnemyCastle(bool shielded = false)
+    {
+        var home = My.User!.CastleCenter.Active!.Hex;
+        return Managers.CastleManager.All
+            .Where(c => c.Record.UserInstanceId != SamplePlayer.UserInstanceId && c.UserCenter.Active is { Record.AllianceInstanceId: not 0 and not MyAlliance } && c.ActionCenter.Shield == shielded)
+            .OrderBy(c => Hex.GetLineDistance(c.Hex, home)).First();
+    }
+}
