@@ -19,13 +19,13 @@ internal sealed class MapScreen(BootedGame game)
 
     public ScreenPointer Pointer { get; } = new(game);
 
-    /// <summary>Looks at the place, taps it and waits for its panel with its buttons shown.</summary>
+    /// <summary>Looks at the place, taps it and waits for its window, a panel with its buttons shown.</summary>
     public T Open<T>(Vector3 world)
-        where T : MapSiteInfoWindow
+        where T : UiBehaviour
     {
         LookAt(world);
         TapOn(world);
-        Assert.True(game.RunUntil(() => Window<T>() is { ShownButtons.Count: > 0 }), "no " + typeof(T).Name);
+        Assert.True(game.RunUntil(() => Window<T>() is { IsOpen: true } window && (window is not MapSiteInfoWindow panel || panel.ShownButtons.Count > 0)), "no " + typeof(T).Name);
         return Window<T>()!;
     }
 
@@ -61,7 +61,8 @@ internal sealed class MapScreen(BootedGame game)
     public T? Sent<T>()
         where T : Packet => game.Server.Requests.Snapshot().Select(r => r.Packet).OfType<T>().LastOrDefault();
 
-    private void LookAt(Vector3 world)
+    /// <summary>Moves the camera over the place and checks that nothing covers it.</summary>
+    public void LookAt(Vector3 world)
     {
         game.Enter();
         FieldCameraBehaviour.MoveImmediately(world);

@@ -26,15 +26,15 @@ public sealed class MapWindowsAgainstTheWorldTests : IAsyncLifetime
     private const long Footman = 1001;
 
     private BootedGame _game = null!;
-    private ScreenPointer _pointer = null!;
+    private MapScreen _screen = null!;
 
     public async Task InitializeAsync()
     {
         _game = await BootedGame.CreateAsync(new StandInServerOptions { Seed = StandInServerOptions.DemoSeed });
-        _pointer = new ScreenPointer(_game);
+        _screen = new MapScreen(_game);
         _game.Start();
         Assert.True(_game.RunUntil(() => _game.InCity && UiSystem.Instance?.IsVisible<OpeningEndCover>() == false), "not in the city");
-        _pointer.Tap(UiSystem.Instance!.All.OfType<LobbyOutButton>().First(w => w.SceneObject.ActiveInHierarchy), MapSwitchTemplates.WorldButton);
+        _screen.Pointer.Tap(UiSystem.Instance!.All.OfType<LobbyOutButton>().First(w => w.SceneObject.ActiveInHierarchy), MapSwitchTemplates.WorldButton);
         Assert.True(_game.RunUntil(() => SceneSystem.Instance?.Current?.ActiveSubScene is FieldSubScene && Spawner is { } spawner
             && spawner.Stronghold!.Container.MappedCount > 0 && spawner.Outpost!.Container.MappedCount > 0 && spawner.Treasure!.Container.MappedCount > 0
             && spawner.Castle!.Container.MappedCount > 1), "the map shows no castles, stronghold, camp or resource site");
@@ -50,30 +50,30 @@ public sealed class MapWindowsAgainstTheWorldTests : IAsyncLifetime
         _game.Enter();
         var castle = GameManager.Instance!.Managers.CastleManager.All.Where(c => c is { Mine: false, ActionCenter.Shield: false })
             .OrderBy(c => Hex.GetLineDistance(c.Hex, My.Castle!.Hex)).First();
-        LookAt(castle.CenterPosition);
+        _screen.LookAt(castle.CenterPosition);
         Assert.True(_game.RunUntil(() => Spawner!.Castle!.Container.Behaviours.Any(view => view.Castle == castle)), "the castle has no view");
         var cost = My.User!.OptionValueCenter.GetScoutCost(castle);
 
-        var info = Open<CastleInfo>(castle.CenterPosition);
+        var info = _screen.Open<CastleInfo>(castle.CenterPosition);
         Assert.Equal([CastleInfo.AttackButton, CastleInfo.RallyButton, CastleInfo.ScoutButton, CastleInfo.ProfileButton, MapSiteInfoWindow.BookmarkButton], info.ShownButtons);
-        _pointer.Tap(info, CastleInfo.ScoutButton);
-        Assert.True(_game.RunUntil(() => Window<ScoutConfirmPopupEnemyCastle>() is not null), "no scout confirmation");
-        var confirm = Window<ScoutConfirmPopupEnemyCastle>()!;
+        _screen.Pointer.Tap(info, CastleInfo.ScoutButton);
+        Assert.True(_game.RunUntil(() => _screen.Window<ScoutConfirmPopupEnemyCastle>() is not null), "no scout confirmation");
+        var confirm = _screen.Window<ScoutConfirmPopupEnemyCastle>()!;
         Assert.Equal(UiHelper.ConvertQuantityToString(cost, 6), Text(confirm, ScoutConfirmPopup.CostText));
-        _pointer.Tap(confirm, ScoutConfirmPopup.ScoutButton);
+        _screen.Pointer.Tap(confirm, ScoutConfirmPopup.ScoutButton);
 
-        Assert.True(_game.RunUntil(() => ServerMarch(SchedulePlayPurposeType.Scout, castle.Hex)), "the world sent no scout");
-        Assert.Equal(castle.Record.Hex, Sent<SquadWorldCastleScout>()!.TargetHex);
+        Assert.True(_game.RunUntil(() => _screen.ServerMarch(SchedulePlayPurposeType.Scout, castle.Hex)), "the world sent no scout");
+        Assert.Equal(castle.Record.Hex, _screen.Sent<SquadWorldCastleScout>()!.TargetHex);
     }
 
     [Fact]
     public void The_nearby_list_shows_the_food_sites_around_the_player_and_its_move_button_takes_the_map_to_one()
     {
         _game.Enter();
-        _pointer.Tap(Window<LocationPanel>()!, LocationPanel.WorldInfoButton);
-        Assert.True(_game.RunUntil(() => Window<WorldInfoPopup>() is not null), "no nearby list");
-        var popup = Window<WorldInfoPopup>()!;
-        _pointer.Tap(popup, WorldInfoPopup.CollectionTabButton);
+        _screen.Pointer.Tap(_screen.Window<LocationPanel>()!, LocationPanel.WorldInfoButton);
+        Assert.True(_game.RunUntil(() => _screen.Window<WorldInfoPopup>() is not null), "no nearby list");
+        var popup = _screen.Window<WorldInfoPopup>()!;
+        _screen.Pointer.Tap(popup, WorldInfoPopup.CollectionTabButton);
 
         Assert.True(_game.RunUntil(() => popup.Rows.Count > 0), "no food site listed");
         var rows = popup.Rows.Cast<WorldTreasureInfoItem>().ToList();
@@ -81,9 +81,9 @@ public sealed class MapWindowsAgainstTheWorldTests : IAsyncLifetime
         var first = rows[0];
         _game.RunFrames(3);
         Assert.Same(first, popup.Rows[0]);
-        _pointer.Tap(first, WorldInfoItem.MoveButton);
+        _screen.Pointer.Tap(first, WorldInfoItem.MoveButton);
 
-        Assert.True(_game.RunUntil(() => Window<WorldInfoPopup>() is null), "the list stayed open");
+        Assert.True(_game.RunUntil(() => _screen.Window<WorldInfoPopup>() is null), "the list stayed open");
         Assert.Equal(first.Hex, KingdomObjectSelectionHelper.LastFocusedTile?.Hex);
     }
 
@@ -94,13 +94,13 @@ public sealed class MapWindowsAgainstTheWorldTests : IAsyncLifetime
         var site = Spawner!.Treasure!.Container.Behaviours.Select(view => view.Treasure!)
             .Where(t => t.Record.OwnerHeroSquadInstanceId == 0 && t.ResourceType == ResourceType.Food).OrderBy(t => Hex.GetLineDistance(t.Hex, My.Castle!.Hex)).First();
 
-        var info = Open<FieldDepotInfo>(site.Hex.World3D.ToEngineForm());
+        var info = _screen.Open<FieldDepotInfo>(site.Hex.World3D.ToEngineForm());
         Assert.Equal([FieldDepotInfo.GatherButton, MapSiteInfoWindow.BookmarkButton], info.ShownButtons);
-        _pointer.Tap(info, FieldDepotInfo.GatherButton);
-        SendFromMarchWindow();
+        _screen.Pointer.Tap(info, FieldDepotInfo.GatherButton);
+        _screen.SendFromMarchWindow();
 
-        Assert.True(_game.RunUntil(() => ServerMarch(SchedulePlayPurposeType.Harvest, site.Hex)), "the world sent no gathering march");
-        Assert.Equal(site.Hex, Sent<SquadWorldTreasureVisit>()!.TargetHex);
+        Assert.True(_game.RunUntil(() => _screen.ServerMarch(SchedulePlayPurposeType.Harvest, site.Hex)), "the world sent no gathering march");
+        Assert.Equal(site.Hex, _screen.Sent<SquadWorldTreasureVisit>()!.TargetHex);
     }
 
     [Fact]
@@ -110,13 +110,13 @@ public sealed class MapWindowsAgainstTheWorldTests : IAsyncLifetime
         var monster = GameManager.Instance!.Managers.MonsterSquadManager.All.Where(static m => m.Alive && m.Level <= MonsterInfo.HuntableLevel(m.EventMonster))
             .OrderBy(m => Hex.GetLineDistance(m.Record.Hex, My.Castle!.Hex)).First();
 
-        var info = Open<MonsterInfo>(monster.Hex.World3D.ToEngineForm());
+        var info = _screen.Open<MonsterInfo>(monster.Hex.World3D.ToEngineForm());
         Assert.True(info.Find(MonsterInfo.AttackButton)!.ActiveSelf, "no attack offered");
         Assert.False(info.Find(MonsterInfo.SearchButton)!.ActiveSelf, "a search offered for a huntable monster");
-        _pointer.Tap(info, MonsterInfo.AttackButton);
-        SendFromMarchWindow();
+        _screen.Pointer.Tap(info, MonsterInfo.AttackButton);
+        _screen.SendFromMarchWindow();
 
-        Assert.True(_game.RunUntil(() => ServerMarch(SchedulePlayPurposeType.MonsterBattle, monster.Record.Hex)), "the world sent no attack");
+        Assert.True(_game.RunUntil(() => _screen.ServerMarch(SchedulePlayPurposeType.MonsterBattle, monster.Record.Hex)), "the world sent no attack");
     }
 
     [Fact]
@@ -125,35 +125,35 @@ public sealed class MapWindowsAgainstTheWorldTests : IAsyncLifetime
         _game.Enter();
         var tile = BareTileNearHome();
 
-        var info = Open<EmptyTileInfo>(tile.World3D.ToEngineForm());
+        var info = _screen.Open<EmptyTileInfo>(tile.World3D.ToEngineForm());
         Assert.Equal([EmptyTileInfo.OccupyButton, EmptyTileInfo.RelocateButton, MapSiteInfoWindow.BookmarkButton], info.ShownButtons);
-        _pointer.Tap(info, EmptyTileInfo.OccupyButton);
-        SendFromMarchWindow();
+        _screen.Pointer.Tap(info, EmptyTileInfo.OccupyButton);
+        _screen.SendFromMarchWindow();
 
         var told = false;
-        Assert.True(_game.RunUntil(() => (told |= Told() == TileOccupation.SuccessKey) && ServerMarch(SchedulePlayPurposeType.Occupation, tile)), "the world sent no occupying march, or its leaving was not told");
+        Assert.True(_game.RunUntil(() => (told |= Told() == TileOccupation.SuccessKey) && _screen.ServerMarch(SchedulePlayPurposeType.Occupation, tile)), "the world sent no occupying march, or its leaving was not told");
     }
 
     [Fact]
     public void The_players_own_castle_offers_entering_the_city_and_another_players_camp_is_scouted()
     {
         _game.Enter();
-        var own = Open<CastleInfo>(My.Castle!.CenterPosition);
+        var own = _screen.Open<CastleInfo>(My.Castle!.CenterPosition);
         Assert.Equal([CastleInfo.EnterButton, MapSiteInfoWindow.BookmarkButton], own.ShownButtons);
-        _pointer.Tap(own, CastleInfo.EnterButton);
+        _screen.Pointer.Tap(own, CastleInfo.EnterButton);
         Assert.True(_game.RunUntil(() => _game.InCity), "the city was not entered");
-        _pointer.Tap(UiSystem.Instance!.All.OfType<LobbyOutButton>().First(w => w.SceneObject.ActiveInHierarchy), MapSwitchTemplates.WorldButton);
+        _screen.Pointer.Tap(UiSystem.Instance!.All.OfType<LobbyOutButton>().First(w => w.SceneObject.ActiveInHierarchy), MapSwitchTemplates.WorldButton);
         Assert.True(_game.RunUntil(() => SceneSystem.Instance?.Current?.ActiveSubScene is FieldSubScene && Spawner!.Outpost!.Container.MappedCount > 0), "no map");
 
         _game.Enter();
         var outpost = Spawner!.Outpost!.Container.Behaviours.First(view => My.GetTeamType(view.Outpost) == TeamType.Neutrality).Outpost!;
-        var camp = Open<OccupationInfo>(outpost.Hex.World3D.ToEngineForm());
+        var camp = _screen.Open<OccupationInfo>(outpost.Hex.World3D.ToEngineForm());
         Assert.Equal([OccupationInfo.ScoutButton, MapSiteInfoWindow.BookmarkButton], camp.ShownButtons);
-        _pointer.Tap(camp, OccupationInfo.ScoutButton);
-        Assert.True(_game.RunUntil(() => Window<ScoutConfirmPopupEnemyOccupationSquad>() is not null), "no scout confirmation");
-        _pointer.Tap(Window<ScoutConfirmPopupEnemyOccupationSquad>()!, ScoutConfirmPopup.ScoutButton);
+        _screen.Pointer.Tap(camp, OccupationInfo.ScoutButton);
+        Assert.True(_game.RunUntil(() => _screen.Window<ScoutConfirmPopupEnemyOccupationSquad>() is not null), "no scout confirmation");
+        _screen.Pointer.Tap(_screen.Window<ScoutConfirmPopupEnemyOccupationSquad>()!, ScoutConfirmPopup.ScoutButton);
 
-        Assert.True(_game.RunUntil(() => ServerMarch(SchedulePlayPurposeType.Scout, outpost.Hex)), "the world sent no scout");
+        Assert.True(_game.RunUntil(() => _screen.ServerMarch(SchedulePlayPurposeType.Scout, outpost.Hex)), "the world sent no scout");
     }
 
     [Fact]
@@ -162,35 +162,12 @@ public sealed class MapWindowsAgainstTheWorldTests : IAsyncLifetime
         _game.Enter();
         var stronghold = Spawner!.Stronghold!.Container.Behaviours.First().Stronghold!;
 
-        var info = Open<StrongholdInfo>(stronghold.CenterPosition);
+        var info = _screen.Open<StrongholdInfo>(stronghold.CenterPosition);
         Assert.Contains(StrongholdInfo.RallyButton, info.ShownButtons);
-        _pointer.Tap(info, StrongholdInfo.RallyButton);
+        _screen.Pointer.Tap(info, StrongholdInfo.RallyButton);
 
         Assert.True(_game.RunUntil(() => Told() == "$str_ui_no_alliance_rally_attack"), "the refusal was not told");
         Assert.Empty(_game.Lines("EXCEPTION"));
-    }
-
-    private void SendFromMarchWindow()
-    {
-        Assert.True(_game.RunUntil(() => Window<HeroSquadBuilderPopup>() is { } window && window.AllTroopItems.Any()), "no march window");
-        _game.Enter();
-        if (My.User!.HeroSquadBuilderCenter.TotalCurrentTroopCount < 1)
-        {
-            var builder = My.User.HeroSquadBuilderCenter;
-            builder.UpdateHaveCount();
-            builder.SetSquadTroops([new HeroSquadTroop { TroopDataKey = Footman, TroopCount = 100 }]);
-        }
-
-        _pointer.Tap(Window<HeroSquadBuilderPopup>()!, HeroSquadBuilderPopup.AttackButton);
-    }
-
-    private T Open<T>(Vector3 world)
-        where T : UiBehaviour
-    {
-        LookAt(world);
-        TapOn(world);
-        Assert.True(_game.RunUntil(() => Window<T>() is { IsOpen: true } window && (window is not MapSiteInfoWindow panel || panel.ShownButtons.Count > 0)), "no " + typeof(T).Name);
-        return Window<T>()!;
     }
 
     private Hex BareTileNearHome()
@@ -208,56 +185,12 @@ public sealed class MapWindowsAgainstTheWorldTests : IAsyncLifetime
         }
     }
 
-    private bool ServerMarch(SchedulePlayPurposeType purpose, Hex to)
-    {
-        _game.Enter();
-        return My.User!.HeroSquadCenter.All.Any(squad => !squad.Record.Serverless && squad.Record.HeroSquadPurpose == purpose && squad.Record.TargetEventHex == to);
-    }
-
     private string? Told()
     {
         _game.Enter();
         return UiParameterContainer.LocaleStringKey;
     }
 
-    private T? Window<T>()
-        where T : UiBehaviour
-    {
-        _game.Enter();
-        return UiSystem.Instance?.All.OfType<T>().FirstOrDefault(w => w.SceneObject.ActiveInHierarchy && !w.SceneObject.IsDestroyRequested);
-    }
-
-    private T? Sent<T>()
-        where T : Packet => _game.Server.Requests.Snapshot().Select(r => r.Packet).OfType<T>().LastOrDefault();
-
     private static string Text(Component owner, string name) =>
         owner.SceneObject.FindControl<TextLabel>(name)?.Text ?? throw new InvalidOperationException($"no label \"{name}\"");
-
-    private void LookAt(Vector3 world)
-    {
-        _game.Enter();
-        FieldCameraBehaviour.MoveImmediately(world);
-        _game.RunFrames(2);
-        Assert.True(OnTheMap(world), "the place is covered");
-    }
-
-    private bool OnTheMap(Vector3 world)
-    {
-        _game.Enter();
-        var screen = FieldCameraBehaviour.GetWorldToScreenPosition(world);
-        var hits = new List<RaycastResult>();
-        EventSystem.Current!.RaycastAll(new Vector2(screen.X, screen.Y), hits);
-        return hits.Count > 0 && hits[0].Target?.GetComponent<InputSystem>() is not null;
-    }
-
-    private void TapOn(Vector3 world)
-    {
-        _game.Enter();
-        var screen = FieldCameraBehaviour.GetWorldToScreenPosition(world);
-        InputState.Current.MoveMouse(new Vector2(screen.X, screen.Y));
-        InputState.Current.PressMouseButton();
-        _game.Host.Step();
-        InputState.Current.ReleaseMouseButton();
-        _game.Host.Step();
-    }
 }

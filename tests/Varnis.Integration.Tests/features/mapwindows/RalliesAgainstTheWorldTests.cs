@@ -32,7 +32,7 @@ public sealed class RalliesAgainstTheWorldTests : IAsyncLifetime
     {
         var player = new SamplePlayerBuilder { Alliance = (MyAlliance, "MINE") };
         player.City.Levels[BuildingLevelType.HallOfAlliance] = 1;
-        _world = await CityJobSession.StartAsync(StandInServerOptions.DemoSeed, player.Build());
+        _world = await CityJobSession.StartAsync(StandInServerOptions.DemoSeed, player: player.Build());
         _world.Harness.Client.Enter();
         new SceneObject("AudioSystem").AddComponent<AudioSystem>();
         var channel = _world.Harness.Client.Enter().Channel;
