@@ -31,6 +31,16 @@ internal sealed class KingdomMap
         Tiles.Add(site);
     }
 
+    /// <summary>Puts <paramref name="moved"/> in the place of the object of its family and id, wherever that stood.</summary>
+    public void Replace(MapSite moved)
+    {
+        if (_byId.Remove((moved.Family, moved.InstanceId), out var old))
+        {
+            Tiles.Remove(old);
+        }
+        Add(moved);
+    }
+
     public IEnumerable<MapSite> Sites => _byId.Values;
 
     public MapSite? Find(string family, long instanceId) => _byId.GetValueOrDefault((family, instanceId));

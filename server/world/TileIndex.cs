@@ -22,6 +22,14 @@ internal sealed class TileIndex
         Count++;
     }
 
+    public void Remove(MapSite site)
+    {
+        if (_cells[CellOf(site.Hex.X) + (CellsPerSide * CellOf(site.Hex.Y))]?.Remove(site) == true)
+        {
+            Count--;
+        }
+    }
+
     /// <summary>Adds to <paramref name="found"/> every object whose anchor lies at most <paramref name="radius"/> tiles from <paramref name="centre"/> (the larger of the two coordinate differences).</summary>
     public void FindWithin(Hex centre, int radius, ICollection<MapSite> found)
     {

@@ -7,6 +7,7 @@ using EngineHelper;
 using Varnis.Client;
 using Varnis.Client.UI;
 using StrongholdInfo = Varnis.Client.UI.StrongholdInfo;
+using CastleMigration = Varnis.Client.CastleMigration;
 using Varnis.Data;
 using Varnis.Integration.Tests.Support;
 using Varnis.Packets;
@@ -169,6 +170,27 @@ public sealed class MapWindowsAgainstTheWorldTests : IAsyncLifetime
         Assert.Empty(_game.Lines("EXCEPTION"));
     }
 
+    [Fact]
+    public void The_castle_is_moved_to_a_tapped_free_place_with_a_charter_and_the_map_shows_it_there()
+    {
+        _game.Enter();
+        var place = FreePlaceNearHome();
+        var charters = CastleMigration.Item!.Quantity;
+
+        var info = Open<EmptyTileInfo>(place.World3D.ToEngineForm());
+        _pointer.Tap(info, EmptyTileInfo.RelocateButton);
+        Assert.True(_game.RunUntil(() => Window<CastleLocationConfirmPopup>() is not null && CommandSystem.Instance!.ActiveCommand is CastleMigration { Possible: true }), "no placement, or its place is not free");
+        _pointer.Tap(Window<CastleLocationConfirmPopup>()!, CastleLocationPopup.OkButton);
+
+        Assert.True(_game.RunUntil(() => My.Castle!.Hex == place && Spawner!.Castle!.Container.Behaviours.Any(view => view.Castle == My.Castle
+            && Vector3.Distance(view.SceneObject.Position, place.World3D.ToEngineForm()) < 0.01f)), "the castle was not moved or not shown at its new place");
+        _game.Enter();
+        Assert.Equal(place, Sent<Packets.CastleMigration>()!.TargetHex);
+        Assert.Equal(charters - 1, CastleMigration.Item!.Quantity);
+        Assert.Equal(CastleMigration.MovedKey, Told());
+        Assert.Null(Window<CastleLocationConfirmPopup>());
+    }
+
     private void SendFromMarchWindow()
     {
         Assert.True(_game.RunUntil(() => Window<HeroSquadBuilderPopup>() is { } window && window.AllTroopItems.Any()), "no march window");
@@ -201,6 +223,20 @@ public sealed class MapWindowsAgainstTheWorldTests : IAsyncLifetime
             if (GameManager.Instance!.Managers.TileManager.FindByHex(hex) is { Valid: true } tile && tile.OutpostCenter.Active is null
                 && GridIndexer.Find<Castle>(hex) is null && GridIndexer.Find<Treasure>(hex) is null && GridIndexer.Find<Stronghold>(hex) is null
                 && GridIndexer.Find<MonsterSquad>(hex) is null)
+            {
+                return hex;
+            }
+        }
+    }
+
+    // A place some tiles off the castle whose four tiles the castle may stand on.
+    private static Hex FreePlaceNearHome()
+    {
+        var home = My.Castle!.Hex;
+        for (var d = 6; ; d++)
+        {
+            var hex = new Hex(home.X + d, home.Y - 4);
+            if (CastleMigration.Footprint(hex).All(CastleMigration.IsPlaceable))
             {
                 return hex;
             }
