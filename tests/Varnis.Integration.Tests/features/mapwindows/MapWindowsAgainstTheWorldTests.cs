@@ -191,6 +191,30 @@ public sealed class MapWindowsAgainstTheWorldTests : IAsyncLifetime
         Assert.Null(Window<CastleLocationConfirmPopup>());
     }
 
+    [Fact]
+    public void A_charter_used_from_the_bag_starts_the_placement_beside_the_castle_and_a_tap_on_the_map_takes_the_footprint_there()
+    {
+        _game.Enter();
+        var home = My.Castle!.Hex;
+        var bag = UiSystem.Instance!.Open<InventoryPopup>()!;
+        Assert.True(_game.RunUntil(() => bag.AllItems.Any(row => row.SortKey == ItemKey.Stackable.CastleMigration)), "no charter in the bag");
+        _game.Enter();
+        bag.AllItems.Single(row => row.SortKey == ItemKey.Stackable.CastleMigration).Select = true;
+        _game.RunFrames(2);
+        _pointer.Tap(bag, InventoryPopup.UseButton);
+
+        Assert.True(_game.RunUntil(() => Window<InventoryPopup>() is null && CommandSystem.Instance!.ActiveCommand is CastleMigration { Alive: true }), "no placement");
+        _game.Enter();
+        var migration = (CastleMigration)CommandSystem.Instance!.ActiveCommand!;
+        Assert.Equal(new Hex(home.X + InventoryPopup.MoveStartOffset, home.Y), migration.Hex);
+        var place = FreePlaceInView(migration.Hex);
+        TapOn(place.World3D.ToEngineForm());
+        Assert.True(_game.RunUntil(() => migration.Hex == place && migration.Possible), "the tap did not take the footprint to the free place");
+        _pointer.Tap(Window<CastleLocationConfirmPopup>()!, CastleLocationPopup.OkButton);
+
+        Assert.True(_game.RunUntil(() => My.Castle!.Hex == place), "the castle was not moved");
+    }
+
     private void SendFromMarchWindow()
     {
         Assert.True(_game.RunUntil(() => Window<HeroSquadBuilderPopup>() is { } window && window.AllTroopItems.Any()), "no march window");
@@ -241,6 +265,27 @@ public sealed class MapWindowsAgainstTheWorldTests : IAsyncLifetime
                 return hex;
             }
         }
+    }
+
+    // The nearest place to the tile, shown on the map and not under a window, whose four tiles the castle may stand on.
+    private Hex FreePlaceInView(Hex from)
+    {
+        for (var r = 1; r < 12; r++)
+        {
+            for (var dx = -r; dx <= r; dx++)
+            {
+                for (var dy = -r; dy <= r; dy++)
+                {
+                    var hex = new Hex(from.X + dx, from.Y + dy);
+                    if ((Math.Abs(dx) == r || Math.Abs(dy) == r) && CastleMigration.Footprint(hex).All(CastleMigration.IsPlaceable) && OnTheMap(hex.World3D.ToEngineForm()))
+                    {
+                        return hex;
+                    }
+                }
+            }
+        }
+
+        throw new InvalidOperationException("no free place in view");
     }
 
     private bool ServerMarch(SchedulePlayPurposeType purpose, Hex to)
