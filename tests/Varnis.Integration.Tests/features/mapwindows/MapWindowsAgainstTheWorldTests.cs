@@ -215,6 +215,26 @@ public sealed class MapWindowsAgainstTheWorldTests : IAsyncLifetime
         Assert.True(_game.RunUntil(() => My.Castle!.Hex == place), "the castle was not moved");
     }
 
+    [Fact]
+    public void The_world_search_finds_the_nearest_free_wood_site_and_selects_it()
+    {
+        _game.Enter();
+        var nearest = GameManager.Instance!.Managers.TreasureManager.All
+            .Where(t => t.ResourceType == ResourceType.Wood && t.Record.OwnerHeroSquadInstanceId == 0 && !t.Record.Cleared
+                && WorldObjectSearchBehaviour.IsInLimitedRangeFromMyCastle(t.Record.Hex, WorldObjectSearchBehaviour.ResourceMaxDistance))
+            .MinBy(t => WorldObjectSearchBehaviour.GetDistanceFromMyCastle(t.Record.Hex));
+        Assert.NotNull(nearest);
+        _pointer.Tap(Window<FinderButton>()!, FinderButton.Button);
+        Assert.True(_game.RunUntil(() => Window<WorldSearchPopup>() is not null && Window<WorldSearchSelectInfoPopup>() is not null), "no search");
+        _pointer.Tap(Window<WorldSearchPopup>()!, WorldSearchKind.Wood.Toggle);
+        Assert.True(_game.RunUntil(() => Window<WorldSearchSelectInfoPopup>() is { Kind.Resource: ResourceType.Wood }), "no wood panel");
+
+        _pointer.Tap(Window<WorldSearchSelectInfoPopup>()!, WorldSearchKind.Wood.SearchButton);
+
+        Assert.True(_game.RunUntil(() => Window<WorldSearchPopup>() is null && Window<FieldDepotInfo>() is not null
+            && FieldCameraBehaviour.ScreenCenter.GetDistance(nearest.Record.Hex) <= 1), "the wood site was not found, brought into view and opened");
+    }
+
     private void SendFromMarchWindow()
     {
         Assert.True(_game.RunUntil(() => Window<HeroSquadBuilderPopup>() is { } window && window.AllTroopItems.Any()), "no march window");
