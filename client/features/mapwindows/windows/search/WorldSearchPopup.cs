@@ -38,7 +38,7 @@ public sealed class WorldSearchPopup : KingdomUiBehaviour
 
     private bool Opened()
     {
-        SetActive(WorldSearchKind.EventMonster.Toggle, FestivalTerm);
+        SetActive(WorldSearchKind.EventMonster.Cell, FestivalTerm);
         var kind = UiParameterContainer.LastSearchingType is { } last ? WorldSearchKind.Of(last, UiParameterContainer.ResourceType) : WorldSearchKind.Monster;
         if (kind is not null)
         {

@@ -1,14 +1,12 @@
 using System.Globalization;
-using System.Numerics;
 using Engine.UI;
-using Engine.Objects;
 using Engine.UI.Controls;
 using Varnis.Data;
 
 namespace Varnis.Client.UI;
 
 /// <summary>
-/// The search panel of one kind, above its toggle: monster levels from 1 to the highest the player may hunt, stronghold
+/// The search panel of one kind, centred above the row of kinds: monster levels from 1 to the highest the player may hunt, stronghold
 /// levels from 1 to the highest there is, or a resource site. Its search button hands the kind and level to the map's
 /// object search and closes the search windows; a found stronghold is marked for a moment.
 /// </summary>
@@ -33,9 +31,7 @@ public sealed class WorldSearchSelectInfoPopup : KingdomUiBehaviour
     public const string StrongholdDecreaseButton = "sys_stronghold_decrease_btn";
     public const string StrongholdIncreaseButton = "sys_stronghold_increase_btn";
     public const string MonsterDescKey = "$str_ui_search_monster_desc2";
-    public const float AboveToggle = 80f;
 
-    private bool _placing;
     private int _lastSelectedMonsterLevel;
 
     /// <summary>The monster level chosen.</summary>
@@ -114,22 +110,6 @@ public sealed class WorldSearchSelectInfoPopup : KingdomUiBehaviour
         OnShutdown += () => UiSystem.Instance?.Find<WorldSearchPopup>(null)?.Shutdown();
     }
 
-    protected override void Update()
-    {
-        base.Update();
-        if (!_placing)
-        {
-            return;
-        }
-
-        // Above the kind's toggle, once the layout has placed the toggle.
-        _placing = false;
-        if (UiParameterContainer.BaseControlRect is { } toggle && toggle.IsAlive() && Find<RectTransform>(Root) is { } root)
-        {
-            root.SceneObject.Position = new Vector3(toggle.SceneObject.Position.X, toggle.SceneObject.Position.Y + AboveToggle, root.SceneObject.Position.Z);
-        }
-    }
-
     private static string LevelLine(int level) => LocaleStringSystem.Text("$str_ui_level") + " : " + level.ToString(CultureInfo.InvariantCulture);
 
     private void Redraw()
@@ -150,7 +130,6 @@ public sealed class WorldSearchSelectInfoPopup : KingdomUiBehaviour
 
         SetSliderMinMax(StrongholdSlider, 1f, TempBalanceData.StrongholdMaxLevel);
         SetLabelPlainText(StrongholdText, LevelLine(StrongholdLevel));
-        _placing = true;
     }
 
     private void SetUpMonsters(bool eventMonsters)

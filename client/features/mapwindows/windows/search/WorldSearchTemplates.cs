@@ -16,7 +16,7 @@ public static class WorldSearchTemplates
 {
     public const string ButtonKey = "$str_ui_world_search";
 
-    private const float ToggleWidth = 150f;
+    private const float ToggleWidth = 160f;
     private const float RowHeight = 72f;
     private static readonly Vector2 Bottom = new(0.5f, 0f);
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
@@ -35,17 +35,16 @@ public static class WorldSearchTemplates
                     r.Stretch(UiLook.Gap).With<ToggleGroup>();
                     foreach (var kind in WorldSearchKind.All)
                     {
-                        r.Element(kind.Toggle + "_cell", e => e.Layout(ToggleWidth, RowHeight)
+                        r.Element(kind.Cell, e => e.Layout(ToggleWidth, RowHeight)
                             .Toggle(kind.Toggle, kind.Label, t => t.Stretch()
                                 .Image(kind.Arrow, build: a => a.Anchor(new Vector2(0.5f, 1f)).Pivot(Bottom).Size(28f, 14f).Position(0f, 4f).Inactive().With<Image>(Passive), color: UiLook.Primary),
-                                UiLook.Style, grouped: true));
+                                UiLook.Style with { FontSize = UiLook.SmallSize + 4f }, boxSize: 28f, grouped: true));
                     }
                 }, spacing: UiLook.Gap), UiLook.Style with { Control = UiLook.Panel with { A = 0.92f } })
             .Label(WorldSearchPopup.SearchingScreen, "…", t => t.Stretch().Inactive(), UiLook.Style, TextAnchor.MiddleCenter));
         TemplateRegistry.Register(Path(UiLayers.Popup, "world_search_select_info_popup"), b => b.Stretch()
             .FramedPanel(WorldSearchSelectInfoPopup.Root, PanelSize, p =>
             {
-                p.ActionButton("close_button", "sys_close_txt", "X", UiLook.SecondaryButton, 56f, c => c.Anchor(Vector2.One).Pivot(Vector2.One).Position(-4f, -4f).Size(56f, 56f));
                 foreach (var kind in WorldSearchKind.All)
                 {
                     p.Element(kind.Panel, k =>
@@ -72,6 +71,9 @@ public static class WorldSearchTemplates
                         .Label(WorldSearchSelectInfoPopup.FixedLevelText, string.Empty, t => t.Anchor(Middle).Size(300f, 48f).Position(0f, -10f).Inactive(), UiLook.Style, TextAnchor.MiddleCenter)
                         .Element(WorldSearchSelectInfoPopup.SliderArea, s => LevelRow(s.Stretch(), WorldSearchSelectInfoPopup.DecreaseButton, WorldSearchSelectInfoPopup.LevelSlider, WorldSearchSelectInfoPopup.IncreaseButton, WorldSearchSelectInfoPopup.LevelText));
                 });
+
+                // Last, so that it lies over the kinds' headers.
+                p.ActionButton("close_button", "sys_close_txt", "X", UiLook.SecondaryButton, 56f, c => c.Anchor(Vector2.One).Pivot(Vector2.One).Position(-4f, -4f).Size(56f, 56f));
             }, place: f => f.Anchor(Bottom).Pivot(Bottom).Position(0f, RowHeight + (4f * UiLook.Gap))));
         TemplateRegistry.Register(Path(UiLayers.Object, "field_search_indicator"), b => b.Stretch()
             .Image("sys_ring", build: r => r.Anchor(Middle).Size(180f, 180f).With<Image>(Passive), color: UiLook.Primary with { A = 0.45f }));

@@ -47,7 +47,7 @@ public sealed class WorldSearchTests : IDisposable
     {
         var kinds = OpenSearch();
 
-        Assert.False(kinds.Find<Toggle>(WorldSearchKind.EventMonster.Toggle)!.SceneObject.ActiveSelf);
+        Assert.False(kinds.Find<Toggle>(WorldSearchKind.EventMonster.Toggle)!.SceneObject.ActiveInHierarchy);
         Assert.True(kinds.Find<Toggle>(WorldSearchKind.Monster.Toggle)!.IsOn);
         var panel = Panel();
         Assert.Equal(WorldSearchKind.Monster, panel.Kind);
