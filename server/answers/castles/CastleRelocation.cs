@@ -28,7 +28,7 @@ internal static class CastleRelocation
         {
             return RefusalCodes.TileOutOfRange;
         }
-        if (Covered(context, footprint))
+        if (MapCover.Covered(context, footprint, context.World.Map.Find(MapFamilies.Castle, SamplePlayer.CastleInstanceId)))
         {
             return RefusalCodes.OccupiedTile;
         }
@@ -97,25 +97,5 @@ internal static class CastleRelocation
         context.Changed(castle, castle.InstanceId);
         context.Changed(user, user.InstanceId);
         return new MyGameDataReply { CastleDataRecords = [castle], UserDataRecords = [user] };
-    }
-
-    // Castles, strongholds and ramparts stand on four tiles from their anchor, everything else on its anchor alone.
-    private static bool Covered(AnswerContext context, Hex[] footprint)
-    {
-        var near = new List<MapSite>();
-        context.World.Map.Tiles.FindWithin(footprint[0], 2, near);
-        foreach (var site in near)
-        {
-            if (site.Family == MapFamilies.Castle && site.InstanceId == SamplePlayer.CastleInstanceId)
-            {
-                continue;
-            }
-            var covers = site.Family is MapFamilies.Castle or MapFamilies.Stronghold or MapFamilies.Rampart ? site.Hex.GetMediumSizeHices() : [site.Hex];
-            if (covers.Any(footprint.Contains))
-            {
-                return true;
-            }
-        }
-        return context.World.Marches.All.Any(m => m.Purpose == SchedulePlayPurposeType.Occupation && footprint.Contains(m.Target));
     }
 }

@@ -235,6 +235,20 @@ public sealed class MapWindowsAgainstTheWorldTests : IAsyncLifetime
             && FieldCameraBehaviour.ScreenCenter.GetDistance(nearest.Record.Hex) <= 1), "the wood site was not found, brought into view and opened");
     }
 
+    [Fact]
+    public void The_world_search_brings_a_monster_of_the_chosen_level_into_view_asking_the_world_for_one_when_none_is_near()
+    {
+        _game.Enter();
+        _pointer.Tap(Window<FinderButton>()!, FinderButton.Button);
+        Assert.True(_game.RunUntil(() => Window<WorldSearchSelectInfoPopup>() is { Kind.Type: SearchingType.Monster }), "no monster panel");
+        var level = Window<WorldSearchSelectInfoPopup>()!.CurrentMonsterLevel;
+
+        _pointer.Tap(Window<WorldSearchSelectInfoPopup>()!, WorldSearchKind.Monster.SearchButton);
+
+        Assert.True(_game.RunUntil(() => Window<MonsterInfo>() is not null && GameManager.Instance!.Managers.MonsterSquadManager.All
+            .Any(m => m.Level == level && FieldCameraBehaviour.ScreenCenter.GetDistance(m.Hex) <= 1)), "no monster of the level was brought into view");
+    }
+
     private void SendFromMarchWindow()
     {
         Assert.True(_game.RunUntil(() => Window<HeroSquadBuilderPopup>() is { } window && window.AllTroopItems.Any()), "no march window");
