@@ -150,8 +150,8 @@ public sealed class CastleMigration : Command, IBuddy
         BackButtonIgnored = true;
         OnDestroyed += Ended;
         Listen(GameStateHelper.SubSceneChangedEvent, _ => Cancel());
-        Listen<Action<Hex, object>>(h => GridIndexer.OnAdd += h, h => GridIndexer.OnAdd -= h, (_, _) => Refresh());
-        Listen<Action<Hex, object, bool>>(h => GridIndexer.OnRemove += h, h => GridIndexer.OnRemove -= h, (_, _, _) => Refresh());
+        Listen<Action<Hex, object>>(h => GridIndexer.OnAdd += h, h => GridIndexer.OnAdd -= h, (hex, _) => RefreshIfUnder(hex));
+        Listen<Action<Hex, object, bool>>(h => GridIndexer.OnRemove += h, h => GridIndexer.OnRemove -= h, (hex, _, _) => RefreshIfUnder(hex));
         Listen<Action<InputStateMouseData>>(h => InputStateMachine.OnMouseButtonPress += h, h => InputStateMachine.OnMouseButtonPress -= h, OnPress);
         Listen<Action<InputStateMouseData>>(h => InputStateMachine.OnDragBegin += h, h => InputStateMachine.OnDragBegin -= h, OnDragBegin);
         Listen<Action<InputStateMouseData>>(h => InputStateMachine.OnDrag += h, h => InputStateMachine.OnDrag -= h, OnDrag);
@@ -171,6 +171,15 @@ public sealed class CastleMigration : Command, IBuddy
 
         _decal = SceneObject.Instantiate(template, SceneObject);
         Refresh();
+    }
+
+    // The map registers objects all the time as it is moved over; only those on the footprint change its marks.
+    private void RefreshIfUnder(Hex hex)
+    {
+        if (Footprint(Hex).Contains(hex))
+        {
+            Refresh();
+        }
     }
 
     // Sets each tile's mark, then shows the confirmation of the way the move is paid.
