@@ -152,6 +152,13 @@ public sealed class CastleMigration : Command, IBuddy
         Listen(GameStateHelper.SubSceneChangedEvent, _ => Cancel());
         Listen<Action<Hex, object>>(h => GridIndexer.OnAdd += h, h => GridIndexer.OnAdd -= h, (hex, _) => RefreshIfUnder(hex));
         Listen<Action<Hex, object, bool>>(h => GridIndexer.OnRemove += h, h => GridIndexer.OnRemove -= h, (hex, _, _) => RefreshIfUnder(hex));
+        if (GameManager.Instance?.Managers.AllianceBuildingManager is { } buildings)
+        {
+            // A building raised or pulled down changes whose territory the footprint lies in.
+            Listen<Action<IReadOnlyList<AllianceBuilding>>>(h => buildings.OnUpsert += h, h => buildings.OnUpsert -= h, _ => Refresh());
+            Listen<Action<IReadOnlyList<AllianceBuilding>>>(h => buildings.OnRemove += h, h => buildings.OnRemove -= h, _ => Refresh());
+        }
+
         Listen<Action<InputStateMouseData>>(h => InputStateMachine.OnMouseButtonPress += h, h => InputStateMachine.OnMouseButtonPress -= h, OnPress);
         Listen<Action<InputStateMouseData>>(h => InputStateMachine.OnDragBegin += h, h => InputStateMachine.OnDragBegin -= h, OnDragBegin);
         Listen<Action<InputStateMouseData>>(h => InputStateMachine.OnDrag += h, h => InputStateMachine.OnDrag -= h, OnDrag);

@@ -114,6 +114,18 @@ public sealed class CastleMigrationTests : IDisposable
     }
 
     [Fact]
+    public void A_building_of_the_neighbours_raised_over_the_footprint_takes_its_tiles()
+    {
+        var migration = Start();
+        Assert.True(migration.Possible);
+
+        Claim(1, Neighbour, Noon);
+        Managers.Shout();
+
+        Assert.True(_game.RunUntil(() => migration.Flag == 0), "the footprint stayed placeable");
+    }
+
+    [Fact]
     public void A_press_moves_the_footprint_and_a_drag_takes_it_along_only_from_one_of_its_tiles()
     {
         var migration = Start();
