@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Objects;
+using Engine.Timing;
 using Varnis.Client.BuddyInterfaces;
 using Varnis.Client.UI;
 using Varnis.Client.UI.Components;
@@ -15,8 +16,12 @@ namespace Varnis.Client;
 /// <remarks>Argument 0: the shield item; argument 1: the scene object the use started from.</remarks>
 public sealed class CmdCastleShieldUse : Command, IBuddy
 {
+    /// <summary>How long an accepted use waits for a publishing that carries its shield before it ends anyway.</summary>
+    public const float PublishingWaitSeconds = 2f;
+
     private bool _accepted;
     private bool _published;
+    private float _waited;
 
     public Stackable? Item => Arguments is [Stackable item, ..] ? item : null;
 
@@ -48,10 +53,16 @@ public sealed class CmdCastleShieldUse : Command, IBuddy
         }
     }
 
-    // The castle publishes before the rewards in a pass: the end waits for the next frame, once the pass is over.
+    // The castle publishes before the rewards in a pass: the end waits for the next frame, once the pass is over. An
+    // accepted reply without the castle's record would otherwise keep the command running and other commands waiting.
     protected override void Update()
     {
-        if (_published && Alive)
+        if (_accepted)
+        {
+            _waited += EngineTime.DeltaTime;
+        }
+
+        if (Alive && (_published || _waited > PublishingWaitSeconds))
         {
             Ok();
         }

@@ -75,6 +75,16 @@ public sealed class CmdCastleShieldUseTests : IDisposable
         Assert.True(ended());
     }
 
+    [Fact]
+    public void An_accepted_use_whose_shield_never_publishes_ends_after_a_while()
+    {
+        Answer(new MyGameDataReply());
+        var ended = Play();
+
+        Assert.True(_game.RunUntil(() => ended() is not null, 1200), "the command kept running");
+        Assert.True(ended());
+    }
+
     [Theory]
     [InlineData(true, RewardReasonType.UserTitle, true)]
     [InlineData(false, RewardReasonType.UserTitle, false)]
