@@ -25,6 +25,7 @@ namespace Varnis.Integration.Tests.Features.MapWindows;
 public sealed class MapWindowsAgainstTheWorldTests : IAsyncLifetime
 {
     private const long Footman = 1001;
+    private const long RandomCharter = 860003;
 
     private BootedGame _game = null!;
     private ScreenPointer _pointer = null!;
@@ -213,6 +214,25 @@ public sealed class MapWindowsAgainstTheWorldTests : IAsyncLifetime
         _pointer.Tap(Window<CastleLocationConfirmPopup>()!, CastleLocationPopup.OkButton);
 
         Assert.True(_game.RunUntil(() => My.Castle!.Hex == place), "the castle was not moved");
+    }
+
+    [Fact]
+    public void The_random_charter_used_from_the_bag_moves_the_castle_where_the_world_chooses_and_the_map_follows_it()
+    {
+        _game.Enter();
+        var home = My.Castle!.Hex;
+        var bag = UiSystem.Instance!.Open<InventoryPopup>()!;
+        Assert.True(_game.RunUntil(() => bag.AllItems.Any(row => row.SortKey == RandomCharter)), "no random charter in the bag");
+        _game.Enter();
+        bag.AllItems.Single(row => row.SortKey == RandomCharter).Select = true;
+        _game.RunFrames(2);
+
+        _pointer.Tap(bag, InventoryPopup.UseButton);
+
+        Assert.True(_game.RunUntil(() => My.Castle!.Hex != home && FieldCameraBehaviour.ScreenCenter.GetDistance(My.Castle.Hex) <= 2), "the castle did not move, or the map did not follow it");
+        _game.Enter();
+        Assert.Equal(My.Castle!.Hex, _game.Server.Player.CastleTile);
+        Assert.Equal(0, My.User!.StackableCenter.Of(RandomCharter)!.Quantity);
     }
 
     [Fact]
