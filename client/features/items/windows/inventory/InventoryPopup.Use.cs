@@ -2,6 +2,7 @@ using System.Globalization;
 using Varnis.Data;
 using Varnis.Packets;
 using Varnis.Shared;
+using Varnis.Shared.HexLibrary;
 
 namespace Varnis.Client.UI;
 
@@ -317,7 +318,7 @@ public sealed partial class InventoryPopup
         }
 
         FieldCameraBehaviour.MoveImmediately(castle.CenterPosition);
-        PlayCommand<CastleMigration>(null, null, new Varnis.Shared.HexLibrary.Hex(castle.Hex.X + MoveStartOffset, castle.Hex.Y));
+        PlayCommand<CastleMigration>(null, null, new Hex(castle.Hex.X + MoveStartOffset, castle.Hex.Y));
         Close();
     }
 
