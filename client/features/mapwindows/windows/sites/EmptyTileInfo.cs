@@ -52,6 +52,10 @@ public sealed class EmptyTileInfo : MapSiteInfoWindow
                 UiParameterContainer.ShowCastleShieldPenaltyPopup = true;
                 PlayCommand<HeroSquadBuilderPopupOpener>(null, null, new TileMarchTarget(tile));
                 break;
+            case RelocateButton when My.User?.HeroSquadCenter.All.Any() == true:
+                // The castle stays while a march is out: the march comes home to the tile it left from.
+                UiSystem.Instance?.ShowMessage(InventoryPopup.MarchesOutKey);
+                return;
             case RelocateButton:
                 PlayCommand<CastleMigration>(null, null, tile.Hex);
                 break;
