@@ -34,10 +34,21 @@ internal sealed class KingdomMap
     /// <summary>Takes an object off the map, as when a camp is struck.</summary>
     public void Remove(MapSite site)
     {
-        if (_byId.Remove((site.Family, site.InstanceId)))
+        if (_byId.Remove((site.Family, site.InstanceId), out var held))
         {
-            Tiles.Remove(site);
+            Tiles.Remove(held);
         }
+    }
+
+    /// <summary>Puts <paramref name="moved"/> in the place of the object of its family and id, wherever that stood.</summary>
+    public void Replace(MapSite moved)
+    {
+        if (_byId.Remove((moved.Family, moved.InstanceId), out var old))
+        {
+            Tiles.Remove(old);
+        }
+
+        Add(moved);
     }
 
     public IEnumerable<MapSite> Sites => _byId.Values;

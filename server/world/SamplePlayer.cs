@@ -123,6 +123,8 @@ public sealed class SamplePlayer
         (6029, 240002, 16),
         (6030, 261001, 20),
         (6031, 261002, 5),
+        (6032, 860001, 2),
+        (6033, 860003, 1),
     ];
 
     // Lord action point potions.

@@ -12,4 +12,20 @@ public sealed class AllianceBuilding(AllianceBuildingDataRecord record, IReporte
 
     /// <summary>Where the camera focuses and arriving squads end: a small building's own tile, a larger one's north-west tile.</summary>
     public Hex FocusHex => Data?.Scale == ScaleType.Small ? Record.Hex : Record.Hex.NeighborNorthWest;
+
+    /// <summary>
+    /// The tile lies in the square the building claims: half its row's territory length around a small building's
+    /// tile, or around a medium one's two-by-two footprint. A building without a length, or of another size, claims none.
+    /// </summary>
+    public bool Claims(Hex hex)
+    {
+        if (Data is not { TerritoryLength: >= 1 } row || row.Scale is not (ScaleType.Small or ScaleType.Medium))
+        {
+            return false;
+        }
+
+        var (x, y, h) = (Record.Hex.X, Record.Hex.Y, row.TerritoryLength / 2);
+        var medium = row.Scale == ScaleType.Medium ? 1 : 0;
+        return hex.X >= x - medium - h && hex.X <= x + h && hex.Y >= y - h && hex.Y <= y + medium + h;
+    }
 }

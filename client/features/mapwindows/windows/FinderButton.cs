@@ -1,10 +1,10 @@
 namespace Varnis.Client.UI;
 
-/// <summary>The kingdom map HUD button of the finder.</summary>
+/// <summary>The kingdom map HUD button of the world search.</summary>
 [UiLayer(UiLayers.Hud)]
 public sealed class FinderButton : KingdomUiBehaviour
 {
-    protected override void OnInitialize()
-    {
-    }
+    public const string Button = "sys_button";
+
+    protected override void OnInitialize() => AddButtonClickHandler(Button, () => UiSystem.Instance?.Open<WorldSearchPopup>());
 }

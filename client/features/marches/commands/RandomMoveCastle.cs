@@ -42,6 +42,13 @@ public sealed class RandomMoveCastle : Command
 
         SceneSystem.Instance?.Current?.Active<FieldSubScene>();
         SetRandomMove(true);
+
+        // The castle's record already holds its new tile; its view follows only when it lands in view, so a castle
+        // moved far away is brought into view at once.
+        if (Castle is { } castle && GameManager.Instance?.Managers.TileManager.FindByHex(castle.Record.Hex.NeighborNorthWest) is { } tile)
+        {
+            KingdomObjectSelectionHelper.FocusTo(tile);
+        }
     }
 
     private void Refused()

@@ -79,7 +79,8 @@ internal sealed class MapScreen(BootedGame game)
         return hits.Count > 0 && hits[0].Target?.GetComponent<InputSystem>() is not null;
     }
 
-    private void TapOn(Vector3 world)
+    /// <summary>Presses and releases the mouse over the place.</summary>
+    public void TapOn(Vector3 world)
     {
         game.Enter();
         var screen = FieldCameraBehaviour.GetWorldToScreenPosition(world);

@@ -7,6 +7,7 @@ using EngineHelper;
 using Varnis.Client;
 using Varnis.Client.UI;
 using StrongholdInfo = Varnis.Client.UI.StrongholdInfo;
+using CastleMigration = Varnis.Client.CastleMigration;
 using Varnis.Data;
 using Varnis.Integration.Tests.Support;
 using Varnis.Packets;
@@ -24,6 +25,7 @@ namespace Varnis.Integration.Tests.Features.MapWindows;
 public sealed class MapWindowsAgainstTheWorldTests : IAsyncLifetime
 {
     private const long Footman = 1001;
+    private const long RandomCharter = 860003;
 
     private BootedGame _game = null!;
     private MapScreen _screen = null!;
@@ -170,6 +172,127 @@ public sealed class MapWindowsAgainstTheWorldTests : IAsyncLifetime
         Assert.Empty(_game.Lines("EXCEPTION"));
     }
 
+    [Fact]
+    public void The_castle_is_moved_to_a_tapped_free_place_with_a_charter_and_the_map_shows_it_there()
+    {
+        _game.Enter();
+        var place = FreePlaceNearHome();
+        var charters = CastleMigration.Item!.Quantity;
+
+        var info = _screen.Open<EmptyTileInfo>(place.World3D.ToEngineForm());
+        _screen.Pointer.Tap(info, EmptyTileInfo.RelocateButton);
+        Assert.True(_game.RunUntil(() => _screen.Window<CastleLocationConfirmPopup>() is not null && CommandSystem.Instance!.ActiveCommand is CastleMigration { Possible: true }), "no placement, or its place is not free");
+        _screen.Pointer.Tap(_screen.Window<CastleLocationConfirmPopup>()!, CastleLocationPopup.OkButton);
+
+        Assert.True(_game.RunUntil(() => My.Castle!.Hex == place && Spawner!.Castle!.Container.Behaviours.Any(view => view.Castle == My.Castle
+            && Vector3.Distance(view.SceneObject.Position, place.World3D.ToEngineForm()) < 0.01f)), "the castle was not moved or not shown at its new place");
+        _game.Enter();
+        Assert.Equal(place, _screen.Sent<Packets.CastleMigration>()!.TargetHex);
+        Assert.Equal(charters - 1, CastleMigration.Item!.Quantity);
+        Assert.Equal(CastleMigration.MovedKey, Told());
+        Assert.Null(_screen.Window<CastleLocationConfirmPopup>());
+    }
+
+    [Fact]
+    public void A_charter_used_from_the_bag_starts_the_placement_beside_the_castle_and_a_tap_on_the_map_takes_the_footprint_there()
+    {
+        _game.Enter();
+        var home = My.Castle!.Hex;
+        var bag = UiSystem.Instance!.Open<InventoryPopup>()!;
+        Assert.True(_game.RunUntil(() => bag.AllItems.Any(row => row.SortKey == ItemKey.Stackable.CastleMigration)), "no charter in the bag");
+        _game.Enter();
+        bag.AllItems.Single(row => row.SortKey == ItemKey.Stackable.CastleMigration).Select = true;
+        _game.RunFrames(2);
+        _screen.Pointer.Tap(bag, InventoryPopup.UseButton);
+
+        Assert.True(_game.RunUntil(() => _screen.Window<InventoryPopup>() is null && CommandSystem.Instance!.ActiveCommand is CastleMigration { Alive: true }), "no placement");
+        _game.Enter();
+        var migration = (CastleMigration)CommandSystem.Instance!.ActiveCommand!;
+        Assert.Equal(new Hex(home.X + InventoryPopup.MoveStartOffset, home.Y), migration.Hex);
+        var place = FreePlaceInView(migration.Hex);
+        _screen.TapOn(place.World3D.ToEngineForm());
+        Assert.True(_game.RunUntil(() => migration.Hex == place && migration.Possible), "the tap did not take the footprint to the free place");
+        _screen.Pointer.Tap(_screen.Window<CastleLocationConfirmPopup>()!, CastleLocationPopup.OkButton);
+
+        Assert.True(_game.RunUntil(() => My.Castle!.Hex == place), "the castle was not moved");
+    }
+
+    [Fact]
+    public void The_random_charter_used_from_the_bag_moves_the_castle_where_the_world_chooses_and_the_map_follows_it()
+    {
+        _game.Enter();
+        var home = My.Castle!.Hex;
+        var bag = UiSystem.Instance!.Open<InventoryPopup>()!;
+        Assert.True(_game.RunUntil(() => bag.AllItems.Any(row => row.SortKey == RandomCharter)), "no random charter in the bag");
+        _game.Enter();
+        bag.AllItems.Single(row => row.SortKey == RandomCharter).Select = true;
+        _game.RunFrames(2);
+
+        _screen.Pointer.Tap(bag, InventoryPopup.UseButton);
+
+        Assert.True(_game.RunUntil(() => My.Castle!.Hex != home && FieldCameraBehaviour.ScreenCenter.GetDistance(My.Castle.Hex) <= 2), "the castle did not move, or the map did not follow it");
+        _game.Enter();
+        Assert.Equal(My.Castle!.Hex, _game.Server.Player.CastleTile);
+        Assert.Equal(0, My.User!.StackableCenter.Of(RandomCharter)!.Quantity);
+    }
+
+    [Fact]
+    public void The_world_search_finds_the_nearest_free_wood_site_and_selects_it()
+    {
+        _game.Enter();
+        var nearest = GameManager.Instance!.Managers.TreasureManager.All
+            .Where(t => t.ResourceType == ResourceType.Wood && t.Record.OwnerHeroSquadInstanceId == 0 && !t.Record.Cleared
+                && WorldObjectSearchBehaviour.IsInLimitedRangeFromMyCastle(t.Record.Hex, WorldObjectSearchBehaviour.ResourceMaxDistance))
+            .MinBy(t => WorldObjectSearchBehaviour.GetDistanceFromMyCastle(t.Record.Hex));
+        Assert.NotNull(nearest);
+        _screen.Pointer.Tap(_screen.Window<FinderButton>()!, FinderButton.Button);
+        Assert.True(_game.RunUntil(() => _screen.Window<WorldSearchPopup>() is not null && _screen.Window<WorldSearchSelectInfoPopup>() is not null), "no search");
+        _screen.Pointer.Tap(_screen.Window<WorldSearchPopup>()!, WorldSearchKind.Wood.Toggle);
+        Assert.True(_game.RunUntil(() => _screen.Window<WorldSearchSelectInfoPopup>() is { Kind.Resource: ResourceType.Wood }), "no wood panel");
+
+        _screen.Pointer.Tap(_screen.Window<WorldSearchSelectInfoPopup>()!, WorldSearchKind.Wood.SearchButton);
+
+        Assert.True(_game.RunUntil(() => _screen.Window<WorldSearchPopup>() is null && _screen.Window<FieldDepotInfo>() is not null
+            && FieldCameraBehaviour.ScreenCenter.GetDistance(nearest.Record.Hex) <= 1), "the wood site was not found, brought into view and opened");
+    }
+
+    [Fact]
+    public void The_world_search_brings_a_monster_of_the_chosen_level_into_view_asking_the_world_for_one_when_none_is_near()
+    {
+        _game.Enter();
+        _screen.Pointer.Tap(_screen.Window<FinderButton>()!, FinderButton.Button);
+        Assert.True(_game.RunUntil(() => _screen.Window<WorldSearchSelectInfoPopup>() is { Kind.Type: SearchingType.Monster }), "no monster panel");
+        var level = _screen.Window<WorldSearchSelectInfoPopup>()!.CurrentMonsterLevel;
+
+        _screen.Pointer.Tap(_screen.Window<WorldSearchSelectInfoPopup>()!, WorldSearchKind.Monster.SearchButton);
+
+        Assert.True(_game.RunUntil(() => _screen.Window<MonsterInfo>() is not null && GameManager.Instance!.Managers.MonsterSquadManager.All
+            .Any(m => m.Level == level && FieldCameraBehaviour.ScreenCenter.GetDistance(m.Hex) <= 1)), "no monster of the level was brought into view");
+    }
+
+    private void _screen.SendFromMarchWindow()
+    {
+        Assert.True(_game.RunUntil(() => _screen.Window<HeroSquadBuilderPopup>() is { } window && window.AllTroopItems.Any()), "no march window");
+        _game.Enter();
+        if (My.User!.HeroSquadBuilderCenter.TotalCurrentTroopCount < 1)
+        {
+            var builder = My.User.HeroSquadBuilderCenter;
+            builder.UpdateHaveCount();
+            builder.SetSquadTroops([new HeroSquadTroop { TroopDataKey = Footman, TroopCount = 100 }]);
+        }
+
+        _screen.Pointer.Tap(_screen.Window<HeroSquadBuilderPopup>()!, HeroSquadBuilderPopup.AttackButton);
+    }
+
+    private T _screen.Open<T>(Vector3 world)
+        where T : MapSiteInfoWindow
+    {
+        _screen.LookAt(world);
+        _screen.TapOn(world);
+        Assert.True(_game.RunUntil(() => _screen.Window<T>() is { ShownButtons.Count: > 0 }), "no " + typeof(T).Name);
+        return _screen.Window<T>()!;
+    }
+
     private Hex BareTileNearHome()
     {
         var home = My.Castle!.Hex;
@@ -183,6 +306,47 @@ public sealed class MapWindowsAgainstTheWorldTests : IAsyncLifetime
                 return hex;
             }
         }
+    }
+
+    // A place some tiles off the castle whose four tiles the castle may stand on.
+    private static Hex FreePlaceNearHome()
+    {
+        var home = My.Castle!.Hex;
+        for (var d = 6; ; d++)
+        {
+            var hex = new Hex(home.X + d, home.Y - 4);
+            if (CastleMigration.Footprint(hex).All(CastleMigration.IsPlaceable))
+            {
+                return hex;
+            }
+        }
+    }
+
+    // The nearest place to the tile, shown on the map and not under a window, whose four tiles the castle may stand on.
+    private Hex FreePlaceInView(Hex from)
+    {
+        for (var r = 1; r < 12; r++)
+        {
+            for (var dx = -r; dx <= r; dx++)
+            {
+                for (var dy = -r; dy <= r; dy++)
+                {
+                    var hex = new Hex(from.X + dx, from.Y + dy);
+                    if ((Math.Abs(dx) == r || Math.Abs(dy) == r) && CastleMigration.Footprint(hex).All(CastleMigration.IsPlaceable) && OnTheMap(hex.World3D.ToEngineForm()))
+                    {
+                        return hex;
+                    }
+                }
+            }
+        }
+
+        throw new InvalidOperationException("no free place in view");
+    }
+
+    private bool _screen.ServerMarch(SchedulePlayPurposeType purpose, Hex to)
+    {
+        _game.Enter();
+        return My.User!.HeroSquadCenter.All.Any(squad => !squad.Record.Serverless && squad.Record.HeroSquadPurpose == purpose && squad.Record.TargetEventHex == to);
     }
 
     private string? Told()

@@ -2,6 +2,7 @@ using System.Globalization;
 using Varnis.Data;
 using Varnis.Packets;
 using Varnis.Shared;
+using Varnis.Shared.HexLibrary;
 
 namespace Varnis.Client.UI;
 
@@ -19,6 +20,9 @@ public sealed partial class InventoryPopup
     public const string OtherKingdomKey = "$str_ui_toast_unable_alliancemovement_same_place";
     public const string RallyLeaderCannotMoveKey = "$str_ui_msg_toast_rally_leader_unable_move_castle";
     public const string LordSubType = "Lord";
+
+    /// <summary>How many tiles east of the castle the footprint of a castle move starts.</summary>
+    public const int MoveStartOffset = 3;
 
     /// <summary>The worker item spent on the expansion worker, whichever worker item the player chose.</summary>
     public const long WorkerItemKey = 390001;
@@ -68,6 +72,9 @@ public sealed partial class InventoryPopup
                 break;
             case StackableEffecType.RandomMoveCastle:
                 UseRandomMove(item);
+                break;
+            case StackableEffecType.MoveCastle:
+                UseMove();
                 break;
             default:
                 NotReady(item);
@@ -282,6 +289,36 @@ public sealed partial class InventoryPopup
         }
 
         PlayCommand<RandomMoveCastle>(null, null, me.CastleCenter.Active, item);
+        Close();
+    }
+
+    // The castle is placed on the map: the map is shown over the castle, and the footprint starts a little way east of it.
+    private void UseMove()
+    {
+        if (ParameterCenter.LeaderRallyMeAll.Any())
+        {
+            UiSystem.Required.ShowMessage(RallyLeaderCannotMoveKey);
+            return;
+        }
+
+        if (My.User is not { } me || me.CastleCenter.Active is not { } castle)
+        {
+            return;
+        }
+
+        if (me.HeroSquadCenter.PlayingCount >= 1)
+        {
+            UiSystem.Required.ShowMessage(MarchesOutKey);
+            return;
+        }
+
+        if (SceneSystem.Instance?.Current is { ActiveSubScene: not FieldSubScene } scene)
+        {
+            scene.Active<FieldSubScene>();
+        }
+
+        FieldCameraBehaviour.MoveImmediately(castle.CenterPosition);
+        PlayCommand<CastleMigration>(null, null, new Hex(castle.Hex.X + MoveStartOffset, castle.Hex.Y));
         Close();
     }
 

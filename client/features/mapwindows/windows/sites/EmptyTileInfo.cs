@@ -3,7 +3,7 @@ namespace Varnis.Client.UI;
 
 /// <summary>
 /// The information panel of a bare tile: its coordinates and whether anything may be placed on it. A placeable tile
-/// can be occupied by a march; a tile the player's own march already holds calls it home.
+/// can be occupied by a march or chosen as the castle's new place; a tile the player's own march already holds calls it home.
 /// </summary>
 [UiLayer(UiLayers.Popup)]
 public sealed class EmptyTileInfo : MapSiteInfoWindow
@@ -51,6 +51,13 @@ public sealed class EmptyTileInfo : MapSiteInfoWindow
             case OccupyButton:
                 UiParameterContainer.ShowCastleShieldPenaltyPopup = true;
                 PlayCommand<HeroSquadBuilderPopupOpener>(null, null, new TileMarchTarget(tile));
+                break;
+            case RelocateButton when My.User?.HeroSquadCenter.All.Any() == true:
+                // The castle stays while a march is out: the march comes home to the tile it left from.
+                UiSystem.Instance?.ShowMessage(InventoryPopup.MarchesOutKey);
+                return;
+            case RelocateButton:
+                PlayCommand<CastleMigration>(null, null, tile.Hex);
                 break;
             case WithdrawButton when tile.OccupationSquadCenter.Active is { } march && My.GetTeamType(march) == TeamType.Me:
                 PlayCommand<OccupationWithdraw>(null, null, march);

@@ -167,6 +167,27 @@ public sealed class MapSitePanelTests : IDisposable
         Assert.Equal(81, Sent<SquadWorldUndeployStart>()!.HeroSquadInstanceId);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_bare_tile_starts_the_castle_move_there_unless_a_march_of_the_player_is_out(bool marchOut)
+    {
+        if (marchOut)
+        {
+            Managers.HeroSquadManager.Upsert([Squad(82, Me, new Hex(530, 530), SchedulePlayPurposeType.Occupation)]);
+            Managers.Shout();
+        }
+
+        UiParameterContainer.Tile = Managers.TileManager.FindByHex(new Hex(505, 495))!;
+        var panel = Windows.Open<EmptyTileInfo>()!;
+        Assert.True(_game.RunUntil(() => panel.ShownButtons.Count > 0));
+
+        panel.Click(EmptyTileInfo.RelocateButton);
+
+        Assert.Equal(!marchOut, _game.RunUntil(() => CommandSystem.Instance!.ActiveCommand is CastleMigration { Alive: true, Hex: { X: 505, Y: 495 } }, marchOut ? 10 : 600));
+        Assert.Equal(marchOut, UiParameterContainer.LocaleStringKey == InventoryPopup.MarchesOutKey);
+    }
+
     [Fact]
     public void The_bookmark_button_offers_a_bookmark_of_the_shown_objects_tile_under_its_title_and_closes_the_panel()
     {

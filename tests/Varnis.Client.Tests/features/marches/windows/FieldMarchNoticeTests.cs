@@ -62,6 +62,45 @@ public sealed class FieldMarchNoticeTests : IDisposable
         Assert.False(Ui.IsVisible<FieldPowerChangeWin>(models));
     }
 
+    [Theory]
+    [InlineData(typeof(FieldMarchOnAttack))]
+    [InlineData(typeof(FieldMarchOnDepot))]
+    public void The_battle_and_gathering_notices_go_when_their_clip_ends(Type notice)
+    {
+        var models = Models(GameHost.LocalUser, out _);
+
+        Assert.NotNull(Ui.Open(notice, models));
+
+        Assert.True(_game.RunUntil(() => !Ui.IsVisible(notice, models), 300));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void Won_rewards_show_in_up_to_three_slots_then_fly_to_the_interface_and_the_notice_goes(int results)
+    {
+        var buddy = new SceneObject("minion").AddComponent<Varnis.Client.Behaviours.TimeInvoker>();
+        UiParameterContainer.Reward = new Reward(new RewardDataRecord
+        {
+            InstanceId = 5,
+            Reason = RewardReasonType.BossMonsterAMinion,
+            Results = [.. Enumerable.Range(1, results).Select(static n => new RewardResult { Type = RewardResultType.Point, DataKey = ItemKey.Point.Food, PreviousQuantity = 100, Quantity = 100 + (n * 10) })],
+        }, null);
+
+        var notice = Ui.Open<FieldToastReward>(buddy)!;
+
+        var slots = FieldToastReward.AllControlNames.ToList();
+        for (var i = 0; i < slots.Count; i++)
+        {
+            Assert.Equal(i < results, notice.Find<RectTransform>(slots[i].Root)!.SceneObject.ActiveSelf);
+        }
+
+        Assert.Equal("10", notice.Find<TextLabel>(slots[0].Quantity)!.Text);
+        Assert.True(_game.RunUntil(() => !Ui.IsVisible<FieldToastReward>(buddy), 300), "the notice stayed");
+        Assert.Equal(Math.Min(results, 3), Ui.All.OfType<RewardParticleIcon>().Count(w => w.SceneObject.ActiveInHierarchy));
+    }
+
     private HeroSquadModels Models(long owner, out HeroSquad march)
     {
         var managers = _game.Game.Managers;

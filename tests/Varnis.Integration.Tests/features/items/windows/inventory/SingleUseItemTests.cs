@@ -52,6 +52,10 @@ public sealed class SingleUseItemTests : IAsyncLifetime
         GameManager.Instance.Managers.StackableManager.Shout();
         _now = _harness.Client.Host.DeviceTime.GetUtcNow().UtcDateTime;
         _registry = UiRoot.Create();
+
+        // The world knows none of these rows: its own shield answer is tested with its own items. A raised shield is
+        // told once accepted, so the world accepts this one.
+        _harness.Server.Script.Always<CastleShield>(ScriptedReply.Packet(new MyGameDataReply()));
     }
 
     public async Task DisposeAsync() => await _harness.DisposeAsync();

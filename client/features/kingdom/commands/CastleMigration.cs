@@ -1,0 +1,290 @@
+using System.Numerics;
+using Engine.Objects;
+using EngineHelper;
+using Varnis.Client.BuddyInterfaces;
+using Varnis.Client.UI;
+using Varnis.Data;
+using Varnis.Shared.HexLibrary;
+
+namespace Varnis.Client;
+
+/// <summary>
+/// Places the player's castle somewhere else on the kingdom map: a four-tile footprint, pressed or dragged over the
+/// map while the camera holds still, marks each tile it would cover as placeable or not, and a confirmation offers the
+/// move, paid with a relocation item while the player holds one, else with gold. The confirmation asks this command
+/// to send; it ends with OK once the world has moved the castle, and a refusal is told. A scroll, leaving the map or
+/// closing the confirmation cancels it.
+/// </summary>
+/// <remarks>Argument 0: the tile the footprint starts on.</remarks>
+public sealed class CastleMigration : Command, IBuddy
+{
+    public const string DecalPrefabPath = "field_object_root/alliance_building_build_medium_root";
+    public const string MovedKey = "$str_ui_move_castle_done";
+    public const int AllPlaceable = 0b1111;
+
+    private SceneObject? _decal;
+    private bool _sending;
+
+    /// <summary>The footprint's anchor tile.</summary>
+    public Hex Hex { get; private set; }
+
+    /// <summary>Bit n − 1 is set while footprint tile n is placeable; nothing is set before the marks have loaded.</summary>
+    public int Flag { get; private set; }
+
+    public bool Possible => Flag == AllPlaceable;
+
+    /// <summary>The footprint's marks have loaded and are shown.</summary>
+    public bool Marked => _decal is not null;
+
+    /// <summary>A drag of the footprint is under way.</summary>
+    public bool Dragging { get; private set; }
+
+    public bool Valid => !IsDestroyed && !SceneObject.IsDestroyed;
+
+    public Vector3 BuddyPosition => SceneObject.Position;
+
+    /// <summary>The player's relocation item: the one held, else the row's stand-in with quantity 0.</summary>
+    public static Stackable? Item => My.User?.StackableCenter.Of(ItemKey.Stackable.CastleMigration);
+
+    /// <summary>The four tiles a castle anchored at <paramref name="anchor"/> covers: the anchor, its north, north-west and west neighbours.</summary>
+    public static Hex[] Footprint(Hex anchor) => [anchor, anchor.NeighborNorth, anchor.NeighborNorthWest, anchor.NeighborWest];
+
+    /// <summary>
+    /// Free buildable ground of the kingdom (see <see cref="UserTileCenter.IsPlaceableHex"/>) that no alliance of the
+    /// player's kingdom but the player's own holds as territory.
+    /// </summary>
+    public static bool IsPlaceable(Hex hex)
+    {
+        if (!UserTileCenter.IsPlaceableHex(hex))
+        {
+            return false;
+        }
+
+        var holder = AllianceTerritory.HolderOf(hex);
+        if (holder == 0 || holder == My.User?.Record.AllianceInstanceId)
+        {
+            return true;
+        }
+
+        var kingdom = My.User?.Record.KingdomInstanceId;
+        return GameManager.Instance?.Managers.AllianceManager.FindByInstanceId(holder) is not { } alliance || alliance.Record.KingdomInstanceId != kingdom;
+    }
+
+    /// <summary>Sends the move for the footprint's place, once, while every tile is placeable.</summary>
+    public void Confirm()
+    {
+        if (_sending || !Alive || !Possible)
+        {
+            return;
+        }
+
+        var item = Item;
+        _sending = item is { Quantity: >= 1 }
+            ? SendAndWait(new Packets.CastleMigration { StackableInstanceId = item.Record.InstanceId, TargetHex = Hex }, Moved, CancelWithFailMessage, CancelWithFailMessage)
+            : SendAndWait(new Packets.CastleMigrationImmediately { TargetHex = Hex }, Moved, CancelWithFailMessage, CancelWithFailMessage);
+        if (!_sending)
+        {
+            CancelWithFailMessage();
+        }
+    }
+
+    /// <summary>A press on the map: the footprint goes to that tile.</summary>
+    public void PressAt(Hex tile)
+    {
+        if (_sending)
+        {
+            return;
+        }
+
+        MoveTo(tile);
+        Hex = tile;
+        Refresh();
+    }
+
+    /// <summary>A drag takes the footprint along only when it begins on one of its tiles.</summary>
+    public void BeginDragAt(Hex tile)
+    {
+        Dragging = !_sending && Footprint(Hex).Contains(tile);
+        Refresh();
+    }
+
+    public void DragTo(Hex tile)
+    {
+        if (!Dragging)
+        {
+            return;
+        }
+
+        MoveTo(tile);
+        if (tile != Hex)
+        {
+            Hex = tile;
+            Refresh();
+        }
+    }
+
+    public void EndDragAt(Hex tile)
+    {
+        if (Dragging)
+        {
+            MoveTo(tile);
+            Hex = tile;
+            Dragging = false;
+        }
+
+        Refresh();
+    }
+
+    protected override void OnStart()
+    {
+        if (Arguments is not [Hex start, ..])
+        {
+            Logger.WriteExceptionLine("NO TILE.");
+            Cancel();
+            return;
+        }
+
+        Hex = start;
+        MoveTo(start);
+        GameStateHelper.FieldActing = true;
+        BackButtonIgnored = true;
+        OnDestroyed += Ended;
+        Listen(GameStateHelper.SubSceneChangedEvent, _ => Cancel());
+        Listen<Action<Hex, object>>(h => GridIndexer.OnAdd += h, h => GridIndexer.OnAdd -= h, (hex, _) => RefreshIfUnder(hex));
+        Listen<Action<Hex, object, bool>>(h => GridIndexer.OnRemove += h, h => GridIndexer.OnRemove -= h, (hex, _, _) => RefreshIfUnder(hex));
+        if (GameManager.Instance?.Managers.AllianceBuildingManager is { } buildings)
+        {
+            // A building raised or pulled down changes whose territory the footprint lies in.
+            Listen<Action<IReadOnlyList<AllianceBuilding>>>(h => buildings.OnUpsert += h, h => buildings.OnUpsert -= h, _ => Refresh());
+            Listen<Action<IReadOnlyList<AllianceBuilding>>>(h => buildings.OnRemove += h, h => buildings.OnRemove -= h, _ => Refresh());
+        }
+
+        Listen<Action<InputStateMouseData>>(h => InputStateMachine.OnMouseButtonPress += h, h => InputStateMachine.OnMouseButtonPress -= h, OnPress);
+        Listen<Action<InputStateMouseData>>(h => InputStateMachine.OnDragBegin += h, h => InputStateMachine.OnDragBegin -= h, OnDragBegin);
+        Listen<Action<InputStateMouseData>>(h => InputStateMachine.OnDrag += h, h => InputStateMachine.OnDrag -= h, OnDrag);
+        Listen<Action<InputStateMouseData>>(h => InputStateMachine.OnDragEnd += h, h => InputStateMachine.OnDragEnd -= h, OnDragEnd);
+        Listen<Action<InputStateMouseData>>(h => InputStateMachine.OnScroll += h, h => InputStateMachine.OnScroll -= h, _ => Cancel());
+        StartRoutine(AssetLoader.LoadAsync<SceneObject>(DecalPrefabPath, DecalLoaded));
+        FieldCameraBehaviour.Freeze();
+        Refresh();
+    }
+
+    private void DecalLoaded(SceneObject? template)
+    {
+        if (template is null || IsDestroyed)
+        {
+            return;
+        }
+
+        _decal = SceneObject.Instantiate(template, SceneObject);
+        Refresh();
+    }
+
+    // The map registers objects all the time as it is moved over; only those on the footprint change its marks.
+    private void RefreshIfUnder(Hex hex)
+    {
+        if (Footprint(Hex).Contains(hex))
+        {
+            Refresh();
+        }
+    }
+
+    // Sets each tile's mark, then shows the confirmation of the way the move is paid.
+    private void Refresh()
+    {
+        if (!Alive)
+        {
+            return;
+        }
+
+        var footprint = Footprint(Hex);
+        for (var n = 1; n <= footprint.Length; n++)
+        {
+            Mark(n, IsPlaceable(footprint[n - 1]));
+        }
+
+        UiParameterContainer.Hex = Hex;
+        UiParameterContainer.Possible = Possible;
+        UiParameterContainer.Item = Item;
+        if (UiSystem.Instance is not { } windows)
+        {
+            return;
+        }
+
+        if (Item is { Quantity: >= 1 })
+        {
+            windows.Find<CastleLocationCashConfirmPopup>(this)?.Shutdown();
+            windows.Open<CastleLocationConfirmPopup>(this);
+        }
+        else
+        {
+            windows.Find<CastleLocationConfirmPopup>(this)?.Shutdown();
+            windows.Open<CastleLocationCashConfirmPopup>(this);
+        }
+    }
+
+    private void Mark(int n, bool placeable)
+    {
+        if (_decal is null)
+        {
+            return;
+        }
+
+        _decal.Find("f" + n)?.SetActive(placeable);
+        _decal.Find("n" + n)?.SetActive(!placeable);
+        Flag = placeable ? Flag | (1 << (n - 1)) : Flag & ~(1 << (n - 1));
+    }
+
+    private void MoveTo(Hex tile) => SceneObject.Position = tile.World3D.ToEngineForm();
+
+    private void Moved()
+    {
+        UiSystem.Instance?.ShowMessage(MovedKey);
+        Ok();
+    }
+
+    private void OnPress(InputStateMouseData data)
+    {
+        if (data.OnField && FieldCameraBehaviour.TileUnder(data) is { } tile)
+        {
+            PressAt(tile);
+        }
+    }
+
+    private void OnDragBegin(InputStateMouseData data)
+    {
+        if (FieldCameraBehaviour.TileUnder(data) is { } tile)
+        {
+            BeginDragAt(tile);
+        }
+    }
+
+    private void OnDrag(InputStateMouseData data)
+    {
+        if (data.OnField && FieldCameraBehaviour.TileUnder(data) is { } tile)
+        {
+            DragTo(tile);
+        }
+    }
+
+    private void OnDragEnd(InputStateMouseData data)
+    {
+        if (FieldCameraBehaviour.TileUnder(data) is { } tile)
+        {
+            EndDragAt(tile);
+        }
+        else
+        {
+            Dragging = false;
+        }
+    }
+
+    private void Ended(Command command)
+    {
+        OnDestroyed -= Ended;
+        GameStateHelper.FieldActing = false;
+        FieldCameraBehaviour.Melt();
+        UiSystem.Instance?.Find<CastleLocationConfirmPopup>(this)?.Shutdown();
+        UiSystem.Instance?.Find<CastleLocationCashConfirmPopup>(this)?.Shutdown();
+    }
+}

@@ -1,0 +1,173 @@
+using System.Globalization;
+using Engine.UI;
+using Engine.UI.Controls;
+using Varnis.Data;
+
+namespace Varnis.Client.UI;
+
+/// <summary>
+/// The search panel of one kind, centred above the row of kinds: monster levels from 1 to the highest the player may hunt, stronghold
+/// levels from 1 to the highest there is, or a resource site. Its search button hands the kind and level to the map's
+/// object search and closes the search windows; a found stronghold is marked for a moment.
+/// </summary>
+/// <remarks>
+/// The object search runs on the window registry's object, not on this panel: a monster the server is asked to make
+/// arrives after the panel has closed, and the search must still be there to find it.
+/// </remarks>
+[UiLayer(UiLayers.Popup)]
+public sealed class WorldSearchSelectInfoPopup : KingdomUiBehaviour
+{
+    public const string Root = "sys_search_root";
+    public const string LevelArea = "sys_level_area";
+    public const string SliderArea = "sys_slider_area";
+    public const string LevelSlider = "sys_level_slider";
+    public const string LevelText = "sys_mob_lv_text";
+    public const string FixedLevelText = "sys_background_mob_lv_text";
+    public const string DecreaseButton = "sys_decrease_btn";
+    public const string IncreaseButton = "sys_increase_btn";
+    public const string MonsterDescText = "sys_monster_popup_desc_txt";
+    public const string StrongholdSlider = "sys_stronghold_level_slider";
+    public const string StrongholdText = "sys_stronghold_lv_text";
+    public const string StrongholdDecreaseButton = "sys_stronghold_decrease_btn";
+    public const string StrongholdIncreaseButton = "sys_stronghold_increase_btn";
+    public const string MonsterDescKey = "$str_ui_search_monster_desc2";
+
+    private int _lastSelectedMonsterLevel;
+
+    /// <summary>The monster level chosen.</summary>
+    public int CurrentMonsterLevel { get; private set; } = 1;
+
+    /// <summary>The highest monster level the panel offers.</summary>
+    public int SearchableMonsterLevel { get; private set; } = 1;
+
+    /// <summary>The stronghold level chosen.</summary>
+    public int StrongholdLevel => (int)(Find<Slider>(StrongholdSlider)?.Value ?? 1f);
+
+    /// <summary>The kind shown.</summary>
+    public WorldSearchKind Kind { get; private set; } = WorldSearchKind.Monster;
+
+    /// <summary>The map's object search, kept on the window registry's object across openings.</summary>
+    public static WorldObjectSearchBehaviour? Searcher
+    {
+        get
+        {
+            if (UiSystem.Instance is not { } registry)
+            {
+                return null;
+            }
+
+            if (registry.SceneObject.GetComponent<WorldObjectSearchBehaviour>() is { } searcher)
+            {
+                return searcher;
+            }
+
+            searcher = registry.SceneObject.AddComponent<WorldObjectSearchBehaviour>();
+            searcher.OnStrongholdSearchEnd += static stronghold => UiSystem.Instance?.Open<FieldSearchIndicator>(stronghold);
+            return searcher;
+        }
+    }
+
+    /// <summary>The highest level of monster the player may look for: every level with the unlimited search setting.</summary>
+    public static int HuntableMonsterLevel(bool eventMonsters)
+    {
+        if (!eventMonsters && Configuration.UnlimitLevelFieldSearch)
+        {
+            return DataManager.Instance?.DataCaches.MonsterSquad.Values.Select(static row => row.DisplayLevel).DefaultIfEmpty(1).Max() ?? 1;
+        }
+
+        var statistics = GameManager.Instance?.Managers.StatisticsManager;
+        return Math.Max(1, (eventMonsters ? statistics?.GetHuntableEventMonsterMaxLevel() : statistics?.GetHuntableMonsterMaxLevel()) ?? 1);
+    }
+
+    /// <summary>The festival's monster of that level roaming now; none outside a festival or without one of the level.</summary>
+    public static FestivalMonsterData? EventMonsterOf(int level)
+    {
+        var tables = DataManager.Instance?.DataCaches;
+        return tables?.FestivalMonster.Values.FirstOrDefault(row => row.IsInTerm(TimeHelper.UtcNow) && tables.MonsterSquad.Find(row.MonsterSquadKey)?.DisplayLevel == level);
+    }
+
+    protected override void OnInitialize()
+    {
+        AddButtonClickHandler(DecreaseButton, () => SetMonsterLevel(CurrentMonsterLevel - 1));
+        AddButtonClickHandler(IncreaseButton, () => SetMonsterLevel(CurrentMonsterLevel + 1));
+        AddSliderValueChangeHandler(LevelSlider, value => SetMonsterLevel((int)value));
+        AddButtonClickHandler(StrongholdDecreaseButton, () => SetStrongholdLevel(StrongholdLevel - 1));
+        AddButtonClickHandler(StrongholdIncreaseButton, () => SetStrongholdLevel(StrongholdLevel + 1));
+        AddSliderValueChangeHandler(StrongholdSlider, value => SetLabelPlainText(StrongholdText, LevelLine((int)value)));
+        AddClosingButtonClickHandler(WorldSearchKind.EventMonster.SearchButton, SearchEventMonster);
+        AddClosingButtonClickHandler(WorldSearchKind.Monster.SearchButton, () =>
+        {
+            _lastSelectedMonsterLevel = CurrentMonsterLevel;
+            Searcher?.SearchMonster(CurrentMonsterLevel);
+        });
+        foreach (var site in WorldSearchKind.All.Where(static kind => kind.Type == SearchingType.Resource))
+        {
+            AddClosingButtonClickHandler(site.SearchButton, () => Searcher?.SearchResource(site.Resource));
+        }
+
+        AddClosingButtonClickHandler(WorldSearchKind.Stronghold.SearchButton, () => Searcher?.SearchStronghold(StrongholdLevel));
+        OnUpdate += Redraw;
+        OnShutdown += () => UiSystem.Instance?.Find<WorldSearchPopup>(null)?.Shutdown();
+    }
+
+    private static string LevelLine(int level) => LocaleStringSystem.Text("$str_ui_level") + " : " + level.ToString(CultureInfo.InvariantCulture);
+
+    private void Redraw()
+    {
+        var type = UiParameterContainer.LastSearchingType ?? SearchingType.Monster;
+        Kind = WorldSearchKind.Of(type, UiParameterContainer.ResourceType) ?? WorldSearchKind.Food;
+        foreach (var kind in WorldSearchKind.All)
+        {
+            SetActive(kind.Panel, kind == Kind);
+        }
+
+        var monsters = Kind.Type is SearchingType.Monster or SearchingType.EventMonster;
+        SetActive(LevelArea, monsters);
+        if (monsters)
+        {
+            SetUpMonsters(Kind.Type == SearchingType.EventMonster);
+        }
+
+        SetSliderMinMax(StrongholdSlider, 1f, TempBalanceData.StrongholdMaxLevel);
+        SetLabelPlainText(StrongholdText, LevelLine(StrongholdLevel));
+    }
+
+    private void SetUpMonsters(bool eventMonsters)
+    {
+        var max = HuntableMonsterLevel(eventMonsters);
+        SearchableMonsterLevel = max;
+        var guide = UiParameterContainer.GuideSelectedMonsterLevel;
+        UiParameterContainer.GuideSelectedMonsterLevel = 0;
+        var shown = eventMonsters ? max
+            : guide >= 1 && guide <= max ? guide
+            : _lastSelectedMonsterLevel is > 0 and var last ? Math.Min(last, max) : max;
+        SetActive(SliderArea, max > 1);
+        SetActive(FixedLevelText, max == 1);
+        SetLabelPlainText(FixedLevelText, LevelLine(1));
+        SetLabelText(MonsterDescText, string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(MonsterDescKey), max));
+        SetSliderMinMax(LevelSlider, 1f, max);
+        SetMonsterLevel(shown);
+    }
+
+    // Whole levels within 1 and the highest the panel offers.
+    private void SetMonsterLevel(int level)
+    {
+        CurrentMonsterLevel = Math.Clamp(level, 1, SearchableMonsterLevel);
+        if (Find<Slider>(LevelSlider) is { } slider && (int)slider.Value != CurrentMonsterLevel)
+        {
+            slider.SetValueWithoutNotify(CurrentMonsterLevel);
+        }
+
+        SetLabelPlainText(LevelText, LevelLine(CurrentMonsterLevel));
+    }
+
+    private void SetStrongholdLevel(int level) => SetSlideValue(StrongholdSlider, Math.Clamp(level, 1, TempBalanceData.StrongholdMaxLevel));
+
+    private void SearchEventMonster()
+    {
+        if (EventMonsterOf(CurrentMonsterLevel) is not null)
+        {
+            Searcher?.SearchEventMonster(CurrentMonsterLevel);
+        }
+    }
+}
