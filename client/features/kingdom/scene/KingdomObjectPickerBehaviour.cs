@@ -6,8 +6,8 @@ using Varnis.Shared.HexLibrary;
 namespace Varnis.Client;
 
 /// <summary>
-/// The kingdom map's tap picker: a tap on an actor that answers taps is its own (see ActorPickerBehaviour); any
-/// other tap selects the map object on the tapped tile, or, when nothing is selected and
+/// The kingdom map's tap picker: a tap on an object that answers taps itself goes to it (see <see cref="MapTap"/>);
+/// any other tap selects the map object on the tapped tile, or, when nothing is selected and
 /// no tactics menu is open, the bare tile; a tap on bare ground while something is selected only dismisses it.
 /// Drags, zoom gestures and the farthest view layer clear the selection and the focus.
 /// </summary>
@@ -71,8 +71,8 @@ public sealed class KingdomObjectPickerBehaviour : Behaviour
 
     private static void OnTap(InputStateMouseData data)
     {
-        if (GameStateHelper.FieldActing || FieldCameraBehaviour.ViewLayer == ViewLayerType.Layer3 || !data.OnField || MovingObjectPickerBehaviour.Claims(data.Target)
-            || ActorPickerBehaviour.Click(FieldCameraBehaviour.MainCamera, new Vector2(data.Position.X, data.Position.Y))
+        if (GameStateHelper.FieldActing || FieldCameraBehaviour.ViewLayer == ViewLayerType.Layer3 || !data.OnField
+            || MapTap.Take(FieldCameraBehaviour.MainCamera, new Vector2(data.Position.X, data.Position.Y))
             || FieldCameraBehaviour.TileUnder(data) is not { } hex)
         {
             return;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Core;
-using Engine.Inputs;
 using Engine.Objects;
 using Engine.World;
 using EngineHelper;
@@ -18,13 +17,11 @@ namespace Varnis.Client;
 /// </summary>
 [RequireComponent(typeof(HeroSquadEtcModelHandler))]
 [RequireComponent(typeof(TroopModelHandler))]
-public sealed class HeroSquadModels : Behaviour, IBuddy
+public sealed class HeroSquadModels : Behaviour, IBuddy, IMapTapTaker
 {
     public const string RunEffectPath = "effect/common/3d/fx_run_speed_01";
     public const string SpawnEffectPath = "effect/common/3d/fx_summons";
     public const string BattleSound = "audio/sfx/troop/troop_battle";
-
-    private const float TapRayLength = 1000f;
 
     private readonly List<Action> _bound = [];
     private SceneObject? _actor;
@@ -181,20 +178,24 @@ public sealed class HeroSquadModels : Behaviour, IBuddy
         Troops.DestroyGuardianModel();
     }
 
-    /// <summary>A tap on the march's models at a world point.</summary>
-    public void OnTapped(Vector3 world)
+    /// <summary>
+    /// A tap on the march's models at a world point: a fixed object on that tile goes first unless the player
+    /// prefers marches; otherwise the march is focused and selected. A fighting march takes the tap and does nothing.
+    /// </summary>
+    public bool Take(Vector3 point)
     {
         if (_heroSquad is not { } march || march.ScheduleCenter.BattleDoing)
         {
-            return;
+            return true;
         }
 
-        if (!Configuration.SelectSquadPriority && KingdomObjectSelectionHelper.SelectBy(FieldCameraBehaviour.TileAt(world)))
+        if (!Configuration.SelectSquadPriority && KingdomObjectSelectionHelper.SelectBy(FieldCameraBehaviour.TileAt(point)))
         {
-            return;
+            return true;
         }
 
         CommandSystem.Instance?.Play<FocusToHeroSquad>(march, true);
+        return true;
     }
 
     public void AttachRunEffect(HeroSquad march)
@@ -243,22 +244,6 @@ public sealed class HeroSquadModels : Behaviour, IBuddy
     }
 
     protected override void OnDestroy() => Release();
-
-    protected override void Update()
-    {
-        if (_actor is not { ActiveInHierarchy: true } actor
-            || !Input.GetMouseButtonUp(MouseButton.Left)
-            || SceneSystem.Instance?.Current?.ActiveSubScene is not FieldSubScene
-            || FieldCameraBehaviour.MainCamera is not { IsActiveAndEnabled: true } camera)
-        {
-            return;
-        }
-
-        if (Physics.Raycast(camera.ScreenPointToRay(Input.MousePosition), out var hit, TapRayLength, Physics.AllLayers) && hit.SceneObject.IsDescendantOf(actor))
-        {
-            OnTapped(hit.Point);
-        }
-    }
 
     private Vector3 Toward(HeroSquad march) =>
         Vector3.Normalize(march.ScheduleCenter.RelativeTargetPosition.ToEngineForm() - (_actor?.Position ?? Vector3.Zero) + new Vector3(0f, 0f, 1e-6f));

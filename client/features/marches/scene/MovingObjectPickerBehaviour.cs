@@ -1,3 +1,5 @@
+using System.Numerics;
+using Engine.Events;
 using Engine.Objects;
 using Varnis.Shared.HexLibrary;
 
@@ -5,13 +7,14 @@ namespace Varnis.Client;
 
 /// <summary>
 /// Sits on the scene objects of map objects that walk over other objects' tiles. A tap on the walker is meant for
-/// what stands beneath it: the castle, monster squad, stronghold or resource site of the tapped tile, asked in that
-/// order. The walker itself is never selected, and the map's own picker leaves such taps to this one.
+/// what stands beneath it: the castle, monster squad, stronghold or resource site of the tile under the tapped point
+/// of its models, asked in that order. The walker itself is never selected, and the tile is not either. The map's
+/// picker hands such taps here (see <see cref="MapTap"/>); pointer events that reach the models themselves are
+/// handled the same way, drags being handed on to the input state machine so the map moves as usual.
 /// </summary>
-public sealed class MovingObjectPickerBehaviour : Behaviour
+public sealed class MovingObjectPickerBehaviour : Behaviour, IMapTapTaker, IBeginDragHandler, IDragHandler, IEndDragHandler, IPointerClickHandler
 {
-    /// <summary>True when the tapped object belongs to a walker, whose picker handles the tap.</summary>
-    public static bool Claims(SceneObject? target) => target?.GetComponentInParent<MovingObjectPickerBehaviour>(includeInactive: true) is not null;
+    private bool _dragging;
 
     /// <summary>Selects the first object of the picked kinds on the tile; true when one was selected.</summary>
     public static bool SelectOn(Hex hex)
@@ -43,20 +46,42 @@ public sealed class MovingObjectPickerBehaviour : Behaviour
         return false;
     }
 
-    protected override void OnEnable() =>
-        Listen<Action<InputStateMouseData>>(h => InputStateMachine.OnMouseButtonPress += h, h => InputStateMachine.OnMouseButtonPress -= h, OnTap);
-
-    private void OnTap(InputStateMouseData data)
+    /// <summary>Selects what stands on the tile under the point; the tap is the walker's even when nothing does.</summary>
+    public bool Take(Vector3 point)
     {
-        if (GameStateHelper.FieldActing
-            || FieldCameraBehaviour.ViewLayer == ViewLayerType.Layer3
-            || !data.OnField
-            || data.Target is not { } target
-            || (target != SceneObject && !target.IsDescendantOf(SceneObject)))
-        {
-            return;
-        }
+        SelectOn(FieldCameraBehaviour.TileAt(point));
+        return true;
+    }
 
-        SelectOn(FieldCameraBehaviour.TileAt(data.Hit.WorldPosition));
+    public void OnBeginDrag(PointerEventData eventData)
+    {
+        _dragging = true;
+        InputStateMachine.BeginDrag(eventData, onField: false);
+    }
+
+    public void OnDrag(PointerEventData eventData) => InputStateMachine.Drag(eventData, onField: false);
+
+    public void OnEndDrag(PointerEventData eventData)
+    {
+        _dragging = false;
+        InputStateMachine.EndDrag(eventData, onField: false);
+    }
+
+    public void OnPointerClick(PointerEventData eventData)
+    {
+        if (!_dragging)
+        {
+            Take(eventData.CurrentRaycast.WorldPosition);
+        }
+    }
+
+    // A walker that goes away in the middle of a drag ends it, or the map's drag would stay open.
+    protected override void OnDisable()
+    {
+        if (_dragging)
+        {
+            _dragging = false;
+            InputStateMachine.EndDrag(new PointerSample(Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero), onField: false, target: null);
+        }
     }
 }

@@ -7,13 +7,13 @@ namespace Varnis.Client;
 
 /// <summary>
 /// Makes an actor's object tappable: a box around its model takes the tap, which the actor reports as its click.
-/// The map's pointer reaches the world through the interface's screen-wide input element, so the map's picker asks
-/// <see cref="Click"/> first and falls back to the tapped tile when no listened actor is under the pointer; a tall
-/// model is thus picked by its own shape, not by the tile behind it. Pointer events that reach the box itself (where
+/// The map's pointer reaches the world through the interface's screen-wide input element, so the map's picker hands
+/// the tap to the box (see <see cref="MapTap"/>) and falls back to the tapped tile when no listened actor is under the
+/// pointer; a tall model is thus picked by its own shape, not by the tile behind it. Pointer events that reach the box itself (where
 /// no interface covers the world) are handled the same way, drags being handed on to the input state machine.
 /// </summary>
 [RequireComponent(typeof(BoxCollider))]
-public sealed class ActorPickerBehaviour : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler, IPointerClickHandler
+public sealed class ActorPickerBehaviour : Behaviour, IMapTapTaker, IBeginDragHandler, IDragHandler, IEndDragHandler, IPointerClickHandler
 {
     private bool _dragging;
 
@@ -31,27 +31,8 @@ public sealed class ActorPickerBehaviour : Behaviour, IBeginDragHandler, IDragHa
         return picker;
     }
 
-    /// <summary>
-    /// Reports a click to the nearest listened actor under the screen point; true when one took it. Actors nobody
-    /// listens to let the tap through to what lies behind them.
-    /// </summary>
-    public static bool Click(Camera? camera, Vector2 screenPoint)
-    {
-        if (camera is not { IsActiveAndEnabled: true })
-        {
-            return false;
-        }
-
-        foreach (var hit in Physics.RaycastAll(camera, screenPoint, Physics.AllLayers))
-        {
-            if (hit.SceneObject.GetComponent<ActorPickerBehaviour>() is { IsActiveAndEnabled: true } picker && picker.Raise())
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
+    /// <summary>Reports the tap as the actor's click; an actor nobody listens to lets it through.</summary>
+    public bool Take(Vector3 point) => Raise();
 
     public void OnBeginDrag(PointerEventData eventData)
     {

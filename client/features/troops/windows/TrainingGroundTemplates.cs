@@ -21,7 +21,7 @@ public static class TrainingGroundTemplates
     public static readonly string CardPath = RowLists.SubFolder + "troop_card";
     public static readonly string DetailItemPath = RowLists.SubFolder + "training_ground_detail_item";
     public static readonly string InfoBlockPath = RowLists.SubFolder + "troop_info_entry";
-    public static readonly string TalkPath = UiSystem.RootPath + "/" + UiLayers.Object + "/troop_talk";
+    public static readonly string TalkPath = UiSystem.RootPath + "/" + UiLayers.Object + "/" + TroopTalk.TemplateName;
 
     private const float RowWidth = 1040f;
 

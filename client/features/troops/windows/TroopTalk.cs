@@ -9,8 +9,11 @@ namespace Varnis.Client.UI;
 /// by a tap or when the march speeds up or fights, closed at once when the march is gone.
 /// </summary>
 [UiLayer(UiLayers.Object)]
+[UiPrefabName(TemplateName)]
 public sealed class TroopTalk : PlayingFieldUiBehaviour
 {
+    /// <summary>The bubble's template, shared with the monsters' bubble (the same picture, name and line).</summary>
+    public const string TemplateName = "unit_talk_common";
     public const string TalkText = "sys_unit_talk";
     public const string NameText = "sys_unit_name";
     public const string Picture = "sys_unit_image";

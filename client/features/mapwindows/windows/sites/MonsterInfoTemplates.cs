@@ -27,8 +27,6 @@ public static class MonsterInfoTemplates
 
     private static string RewardPath => RowLists.SubFolder + WindowClass.Of(typeof(MonsterInfoRewardItem)).PrefabName;
 
-    private static string TalkPath => UiSystem.RootPath + "/" + UiLayers.Object + "/" + WindowClass.Of(typeof(MonsterTalk)).PrefabName;
-
     public static void Register()
     {
         TemplateRegistry.Register(InfoPath, b => b.Stretch().Element(MonsterInfo.ScrollView, s => s
@@ -45,13 +43,6 @@ public static class MonsterInfoTemplates
                 .Label(MonsterInfoRewardItem.CountText, string.Empty, t => t.Anchors(Vector2.Zero, new Vector2(1f, 0f)).Pivot(new Vector2(0.5f, 0f)).Offsets(new Vector2(4f, 2f), new Vector2(-6f, 26f)).With<TextLabel>(l => l.FontSize = CountSize), UiLook.Style, TextAnchor.LowerRight)
                 .Label(MonsterInfoRewardItem.ValueText, string.Empty, t => t.Anchors(TopLeft, Vector2.One).Pivot(new Vector2(0.5f, 1f)).Offsets(new Vector2(6f, -26f), new Vector2(-4f, -2f)).With<TextLabel>(l => l.FontSize = CountSize), UiLook.Style with { Text = UiLook.Primary }, TextAnchor.UpperLeft),
                 UiLook.Style with { Control = UiLook.Header }));
-        TemplateRegistry.Register(TalkPath, b => b
-            .Anchor(new Vector2(0.5f, 0.5f)).Size(360f, 120f)
-            .Image("sys_talk_bg", build: x => x.Stretch().With<Image>(Passive)
-                .LoadedPicture(MonsterTalk.Picture, i => Place(i, 8f, 8f, 104f, 104f).With<Image>(Passive))
-                .Label(MonsterTalk.NameText, string.Empty, t => Place(t, 120f, 8f, 232f, 30f), UiLook.Style with { Text = UiLook.Primary }, TextAnchor.MiddleLeft)
-                .Label(MonsterTalk.TalkText, string.Empty, t => Place(t, 120f, 40f, 232f, 72f).With<TextLabel>(l => l.FontSize = UiLook.SmallSize), UiLook.Style, TextAnchor.UpperLeft),
-                color: UiLook.Secondary));
     }
 
     private static void Panel(ObjectBuilder p)

@@ -2,14 +2,14 @@ using Engine.Timing;
 
 namespace Varnis.Client.UI;
 
-/// <summary>A monster's speech bubble over it after it beat a march: one of its lines, closed after three seconds.</summary>
+/// <summary>
+/// A monster's speech bubble over it after it beat a march: one of its lines, closed after three seconds or by a tap,
+/// like a march leader's bubble, whose template it shares.
+/// </summary>
 [UiLayer(UiLayers.Object)]
-[UiPrefabName("unit_talk_common")]
+[UiPrefabName(TroopTalk.TemplateName)]
 public sealed class MonsterTalk : PlayingFieldUiBehaviour
 {
-    public const string TalkText = "sys_unit_talk";
-    public const string NameText = "sys_unit_name";
-    public const string Picture = "sys_unit_image";
     public const float ShownSeconds = 3f;
 
     // On the engine's unscaled clock, so the bubble's life follows the frames (and a test's clock), not the wall.
@@ -19,6 +19,7 @@ public sealed class MonsterTalk : PlayingFieldUiBehaviour
     {
         ParameterCenter.BuddyMonsterSquadRequired = true;
         BuddyAttached = true;
+        AddButtonClickHandler(TroopTalk.Background, Close);
         OnActivated += Activate;
         OnTick += () =>
         {
@@ -36,9 +37,9 @@ public sealed class MonsterTalk : PlayingFieldUiBehaviour
             return false;
         }
 
-        SetLabelLocalString(TalkText, monster.TalkString);
-        SetLabelLocalString(NameText, monster.VisualData.DisplayName ?? string.Empty);
-        SetImage(Picture, monster.VisualData.TalkIcon);
+        SetLabelLocalString(TroopTalk.TalkText, monster.TalkString);
+        SetLabelLocalString(TroopTalk.NameText, monster.VisualData.DisplayName ?? string.Empty);
+        SetImage(TroopTalk.Picture, monster.VisualData.TalkIcon);
         _shownSince = EngineTime.UnscaledTime;
         Ticking = true;
         return true;

@@ -1,3 +1,8 @@
+using System.Numerics;
+using Engine.Inputs;
+using Engine.Objects;
+using Engine.World;
+using EngineHelper;
 using Varnis.Client.Tests.Features.Sites;
 using Varnis.Client.Tests.Support;
 using Varnis.Client.UI;
@@ -70,5 +75,50 @@ public sealed class KingdomObjectPickerBehaviourTests : IDisposable
         KingdomObjectPickerBehaviour.SelectFieldObject(Castle);
 
         Assert.False(KingdomObjectSelectionHelper.LastSelected);
+    }
+
+    // Seen from above at a slant, a tall walker's upper part covers tiles behind its own: the tap selects what stands
+    // under the walker, not the tile the ground ray meets.
+    [Theory]
+    [InlineData("treasure", "treasure")]
+    [InlineData("nothing", "nothing")]
+    public void ATapOnAWalker_SelectsWhatStandsUnderIt(string beneath, string selected)
+    {
+        var under = new Hex(320, 320);
+        if (beneath != "nothing")
+        {
+            SiteRecords.Put(_game.Game.Managers, beneath, 2, under);
+        }
+
+        InputState.Current.SetScreen(1280, 720, 96f);
+        var foot = under.World3D.ToEngineForm();
+        FieldCameraBehaviour.MoveImmediately(foot);
+        var walker = new SceneObject("walker") { Position = foot };
+        walker.AddComponent<MovingObjectPickerBehaviour>();
+        var figure = new SceneObject("figure", walker) { Position = foot + new Vector3(0f, 1.2f, 0f) };
+        figure.AddComponent<BoxCollider>().Size = new Vector3(0.6f, 2.4f, 0.6f);
+        _game.Host.Step();
+        var top = FieldCameraBehaviour.GetWorldToScreenPosition(foot + new Vector3(0f, 2.2f, 0f));
+        Assert.NotEqual(under, FieldCameraBehaviour.TileAt(GroundUnder(top)));
+
+        Tap(new Vector2(top.X, top.Y));
+
+        var now = KingdomObjectSelectionHelper.LastSelectedTreasure is not null ? "treasure" : KingdomObjectSelectionHelper.LastSelected ? "other" : "nothing";
+        Assert.Equal(selected, now);
+    }
+
+    private static Vector3 GroundUnder(Vector3 screen)
+    {
+        var ray = FieldCameraBehaviour.MainCamera!.ScreenPointToRay(new Vector2(screen.X, screen.Y));
+        return ray.GetPoint(-ray.Origin.Y / ray.Direction.Y);
+    }
+
+    private void Tap(Vector2 at)
+    {
+        InputState.Current.MoveMouse(at);
+        InputState.Current.PressMouseButton();
+        _game.Host.Step();
+        InputState.Current.ReleaseMouseButton();
+        _game.Host.Step();
     }
 }

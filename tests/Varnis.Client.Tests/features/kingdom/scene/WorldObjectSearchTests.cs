@@ -139,6 +139,9 @@ public sealed class WorldObjectSearchTests : IDisposable
 
         Assert.NotEmpty(tiles);
         Assert.DoesNotContain(Home + new Hex(1, 0), tiles);
+
+        // The player's own castle stands on its tiles like any other object: nothing new is put there.
+        Assert.All(Castle.Footprint(Home), tile => Assert.DoesNotContain(tile, tiles));
         Assert.All(tiles, static tile => Assert.InRange(WorldObjectSearchBehaviour.GetDistanceFromMyCastle(tile), 0, 20));
 
         Managers.CastleManager.Upsert([new CastleDataRecord { InstanceId = 1, UserInstanceId = GameHost.LocalUser, Hex = new Hex(5, 995) }]);

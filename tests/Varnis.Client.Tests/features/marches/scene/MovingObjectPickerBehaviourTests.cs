@@ -1,4 +1,3 @@
-using Engine.Objects;
 using Varnis.Shared.DataRecords;
 using Varnis.Shared.HexLibrary;
 
@@ -30,19 +29,6 @@ public sealed class MovingObjectPickerBehaviourTests : IDisposable
 
         Assert.Equal(selected != "nothing", picked);
         Assert.Equal(selected, Selected());
-    }
-
-    [Fact]
-    public void The_map_leaves_taps_on_a_walker_or_anything_under_it_to_the_walkers_picker()
-    {
-        var walker = new SceneObject("walker");
-        walker.AddComponent<MovingObjectPickerBehaviour>();
-        var figure = new SceneObject("figure", new SceneObject("formation", walker));
-
-        Assert.True(MovingObjectPickerBehaviour.Claims(walker));
-        Assert.True(MovingObjectPickerBehaviour.Claims(figure));
-        Assert.False(MovingObjectPickerBehaviour.Claims(new SceneObject("ground")));
-        Assert.False(MovingObjectPickerBehaviour.Claims(null));
     }
 
     private static string Selected() =>

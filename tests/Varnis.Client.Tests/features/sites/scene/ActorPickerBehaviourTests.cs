@@ -37,7 +37,7 @@ public sealed class ActorPickerBehaviourTests : IDisposable
             distance += 5f;
         }
 
-        var taken = ActorPickerBehaviour.Click(_camera, Centre);
+        var taken = MapTap.Take(_camera, Centre);
 
         Assert.Equal(clicked.Length > 0, taken);
         Assert.Equal(clicked, string.Join(",", _clicked));
@@ -48,8 +48,8 @@ public sealed class ActorPickerBehaviourTests : IDisposable
     {
         Place("near", 5f, listened: true);
 
-        Assert.False(ActorPickerBehaviour.Click(_camera, new Vector2(10f, 10f)));
-        Assert.False(ActorPickerBehaviour.Click(null, Centre));
+        Assert.False(MapTap.Take(_camera, new Vector2(10f, 10f)));
+        Assert.False(MapTap.Take(null, Centre));
         Assert.Empty(_clicked);
     }
 

@@ -163,20 +163,22 @@ public sealed class MonsterInfoTests : IDisposable
     [Fact]
     public void A_monster_that_beats_a_march_closes_the_window_and_talks_for_three_seconds()
     {
-        var monster = Show(1);
-        Open(monster);
-        var view = Spawner!.Container.Find(monster)!;
-
-        monster.ScheduleCenter.Win();
-        _game.Host.Step();
-
-        Assert.False(Windows.IsVisible<MonsterInfo>(view));
-        Assert.True(Windows.IsVisible<MonsterTalk>(view));
+        var view = Win();
 
         _game.Host.Step(2f);
         Assert.True(Windows.IsVisible<MonsterTalk>(view));
         _game.Host.Step(1.1f);
         _game.Host.Step();
+        Assert.False(Windows.IsVisible<MonsterTalk>(view));
+    }
+
+    [Fact]
+    public void A_tap_on_the_monsters_bubble_ends_it_early_as_a_march_leaders_bubble_does()
+    {
+        var view = Win();
+
+        Windows.Find<MonsterTalk>(view)!.Click(TroopTalk.Background);
+
         Assert.False(Windows.IsVisible<MonsterTalk>(view));
     }
 
@@ -192,6 +194,20 @@ public sealed class MonsterInfoTests : IDisposable
 
         Assert.Same(monster, KingdomObjectSelectionHelper.LastSelectedMonsterSquad);
         Assert.True(Windows.IsVisible<MonsterInfo>(view));
+    }
+
+    private MonsterSquadBehaviour Win()
+    {
+        var monster = Show(1);
+        Open(monster);
+        var view = Spawner!.Container.Find(monster)!;
+
+        monster.ScheduleCenter.Win();
+        _game.Host.Step();
+
+        Assert.False(Windows.IsVisible<MonsterInfo>(view));
+        Assert.True(Windows.IsVisible<MonsterTalk>(view));
+        return view;
     }
 
     private MonsterSquad Show(long key, bool mission = false)
