@@ -20,6 +20,9 @@ public static class FocusMenuTemplates
 
     public static readonly string Path = UiSystem.RootPath + "/" + UiLayers.Object + "/" + PrefabName;
 
+    // Nearly opaque: the hover icons of the buildings around must not show through the buttons' names.
+    private static readonly Engine.Graphics.Color Band = UiLook.Panel with { A = 0.94f };
+
     public static void Register() => TemplateRegistry.Register(Path, b =>
     {
         b.Size(640f, 220f).Pivot(new Vector2(0.5f, 0.5f));
@@ -27,7 +30,7 @@ public static class FocusMenuTemplates
         {
             var width = 180f + band * 2f * (ButtonSize + 12f);
             b.Image(Numbered("sys_band_{0}", band), build: i => i.Anchor(new Vector2(0.5f, 0f)).Pivot(new Vector2(0.5f, 0f)).Size(width, ButtonSize + 56f).Position(0f, 0f).Inactive()
-                .With<Image>(p => p.RaycastTarget = false), color: UiLook.Backdrop);
+                .With<Image>(p => p.RaycastTarget = false), color: Band);
         }
 
         b.Element("sys_even", e => e.Size(1f, 1f).Inactive()).Element("sys_odd", e => e.Size(1f, 1f).Inactive());
