@@ -63,15 +63,15 @@ public static class TradingPostTemplates
                 .Label(TradingPostWindow.CostQuantityText, string.Empty, t => t.Anchors(new Vector2(0.68f, 0f), Vector2.One).Offsets(Vector2.Zero, Vector2.Zero), UiLook.SecondaryButton, TextAnchor.MiddleLeft), UiLook.SecondaryButton)));
 
     private static ObjectBuilder Resource(this ObjectBuilder r, string kind, string label, string plus) => r.Element("sys_" + kind, e => e.Size(260f, 44f).Layout(260f, 44f)
-        .PlaceholderImage("sys_" + kind + "_icon", "icon/point/" + kind, i => i.Anchor(new Vector2(0f, 0.5f)).Pivot(new Vector2(0f, 0.5f)).Size(40f, 40f), textSize: 6f)
+        .PlaceholderImage("sys_" + kind + "_icon", string.Empty, i => i.Anchor(new Vector2(0f, 0.5f)).Pivot(new Vector2(0f, 0.5f)).Size(40f, 40f), textSize: 6f)
         .Label(label, "0", t => t.Anchors(Vector2.Zero, Vector2.One).Offsets(new Vector2(48f, 0f), new Vector2(-52f, 0f)), UiLook.Style, TextAnchor.MiddleLeft)
         .Button(plus, "+", p => p.Anchor(new Vector2(1f, 0.5f)).Pivot(new Vector2(1f, 0.5f)).Size(44f, 44f), UiLook.SecondaryButton));
 
-    // The card: the goods' icon and name on the left, the hot-deal tag at the top right, the price on the buy button.
+    // The card: the goods' icon and name on the left, the worth and the hot-deal tag under the name, the price on the buy button.
     private static void Card(ObjectBuilder b) => b.With<TradingPostEntry>().Size(CardSize.X, CardSize.Y).Image("sys_card_bg", build: bg => bg.Stretch(), color: UiLook.Header)
         .PlaceholderImage(TradingPostEntry.IconImage, string.Empty, i => i.Anchor(TopLeft).Pivot(TopLeft).Size(88f, 88f).Position(12f, -12f), textSize: 6f)
         .Label(TradingPostEntry.NameText, string.Empty, t => t.Anchor(TopLeft).Pivot(TopLeft).Size(240f, 60f).Position(110f, -16f), UiLook.Style, TextAnchor.UpperLeft)
-        .Label(TradingPostEntry.HotDeal, HotDealKey, t => t.Anchor(Vector2.One).Pivot(Vector2.One).Size(130f, 28f).Position(-8f, -112f).Inactive(), UiLook.Style with { Text = UiLook.Decrease }, TextAnchor.MiddleRight)
+        .Label(TradingPostEntry.HotDeal, HotDealKey, t => t.Anchor(Vector2.One).Pivot(Vector2.One).Size(110f, 30f).Position(-12f, -84f).Inactive(), UiLook.Style with { FontSize = UiLook.SmallSize, Text = UiLook.Decrease }, TextAnchor.MiddleRight)
         .Label(TradingPostEntry.OriginalCostText, string.Empty, t => t.Anchor(TopLeft).Pivot(TopLeft).Size(150f, 30f).Position(200f, -84f).Inactive(), UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleLeft)
         .Label(TradingPostEntry.DiscountMark, ValueKey, t => t.Anchor(TopLeft).Pivot(TopLeft).Size(90f, 30f).Position(110f, -84f).Inactive(), UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleLeft)
         .Button(TradingPostEntry.BuyButton, string.Empty, g => g.Anchors(Vector2.Zero, new Vector2(1f, 0f)).Pivot(Bottom).Offsets(new Vector2(12f, 12f), new Vector2(-12f, 12f + UiLook.ButtonHeight))

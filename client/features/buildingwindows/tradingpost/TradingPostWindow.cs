@@ -28,12 +28,12 @@ public sealed class TradingPostWindow : PlayingFieldUiBehaviour
     public const string PurchasedKey = "$str_ui_msg_toast_fairy_trade_complete";
     public const string RenewAudioPath = "audio/sfx/ui/ui_hero_change";
 
-    private static readonly (string Label, string Plus, ResourceType Type)[] Resources =
+    private static readonly (string Label, string Plus, string Icon, ResourceType Type)[] Resources =
     [
-        ("sys_food_num_txt", "sys_food_plus_btn", ResourceType.Food),
-        ("sys_wood_num_txt", "sys_wood_plus_btn", ResourceType.Wood),
-        ("sys_stone_num_txt", "sys_stone_plus_btn", ResourceType.Stone),
-        ("sys_iron_num_txt", "sys_iron_plus_btn", ResourceType.Iron),
+        ("sys_food_num_txt", "sys_food_plus_btn", "sys_food_icon", ResourceType.Food),
+        ("sys_wood_num_txt", "sys_wood_plus_btn", "sys_wood_icon", ResourceType.Wood),
+        ("sys_stone_num_txt", "sys_stone_plus_btn", "sys_stone_icon", ResourceType.Stone),
+        ("sys_iron_num_txt", "sys_iron_plus_btn", "sys_iron_icon", ResourceType.Iron),
     ];
 
     private DateTime _nextUpdateTime;
@@ -79,6 +79,11 @@ public sealed class TradingPostWindow : PlayingFieldUiBehaviour
             }
 
             SetLabelLocalString(TitleText, TitleKey);
+            foreach (var (_, _, icon, type) in Resources)
+            {
+                SetImage(icon, ResourcePathData.ResourceTypeIcon(type));
+            }
+
             BuildRows();
             return true;
         };
@@ -94,7 +99,7 @@ public sealed class TradingPostWindow : PlayingFieldUiBehaviour
         };
         AddButtonClickHandler(FreeButton, RenewAudioPath, () => SendAndWait(new TradingPostListUpdate()));
         AddButtonClickHandler(PaidButton, RenewAudioPath, RenewForGold);
-        foreach (var (_, plus, type) in Resources)
+        foreach (var (_, plus, _, type) in Resources)
         {
             AddButtonClickHandler(plus, () => GoToGain(type, 0));
         }
@@ -144,7 +149,7 @@ public sealed class TradingPostWindow : PlayingFieldUiBehaviour
         SetButtonEnable(PaidButton, CurrentRenewalPrice is not null);
         SetLabelText(FreeQuantityText, Math.Max(0, TempBalanceData.FreeListUpdateCount - count).ToString(CultureInfo.CurrentCulture));
         SetLabelText(CostQuantityText, RenewalPriceText(CurrentRenewalPrice));
-        foreach (var (label, _, type) in Resources)
+        foreach (var (label, _, _, type) in Resources)
         {
             SetLabelText(label, (My.User?.PointCenter.QuantityByResourceType(type) ?? 0).ToString("N0", CultureInfo.CurrentCulture));
         }

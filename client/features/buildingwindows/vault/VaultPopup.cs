@@ -93,6 +93,10 @@ public sealed class VaultPopup : PlayingFieldUiBehaviour
             SetLabelText(product.Title, row is null ? string.Empty : LocaleFormat.Text(DayKey, Logger, row.Period));
             SetLabelText(product.Rate, row is null ? string.Empty : LocaleFormat.Text(RateKey, Logger, row.InterestRate));
             SetButtonEnable(product.Button, row is not null);
+            if (row is not null)
+            {
+                SetImage(product.Icon, product.Picture);
+            }
         }
     }
 
@@ -109,10 +113,12 @@ public sealed class VaultPopup : PlayingFieldUiBehaviour
         {
             var present = product.Data is not null;
             var mine = key == product.Key;
+            // A locked product offers no deposit: under its lock it tells neither that one can start nor that another runs.
+            var offered = present && !(product.Key == 1 && FirstLocked);
             SetActive(product.DepositingMark, present && mine && deposit.IsDepositing);
-            SetActive(product.ReadyMark, present && deposit.Ready);
+            SetActive(product.ReadyMark, offered && deposit.Ready);
             SetActive(product.CompleteMark, present && mine && deposit.Completed);
-            SetActive(product.AlreadyMark, present && !mine && !deposit.Ready);
+            SetActive(product.AlreadyMark, offered && !mine && !deposit.Ready);
             SetActive(product.SliderGroup, present && mine && !deposit.Ready);
         }
 

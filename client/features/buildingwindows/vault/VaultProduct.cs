@@ -9,6 +9,11 @@ public sealed record VaultProduct(long Key, string Ordinal)
 
     public string Title => "sys_" + Ordinal + "_title";
 
+    public string Icon => "sys_" + Ordinal + "_icon";
+
+    /// <summary>The product's picture, under the interface's pictures.</summary>
+    public string Picture => "vault/product_" + Ordinal;
+
     public string Rate => "sys_" + Ordinal + "_rate";
 
     public string DepositingMark => "sys_" + Ordinal + "_depositing_img";

@@ -80,7 +80,7 @@ public static class VaultTemplates
     {
         c.Size(CardSize.X, CardSize.Y).Layout(CardSize.X, CardSize.Y)
             .Button(product.Button, string.Empty, g => g.Stretch()
-                .PlaceholderImage("sys_" + product.Ordinal + "_icon", "ui/vault/product_" + product.Ordinal, i => i.Anchor(Top).Pivot(Top).Size(120f, 120f).Position(0f, -16f).With<Image>(static i => i.RaycastTarget = false), textSize: 8f), UiLook.Style with { Control = UiLook.Header })
+                .PlaceholderImage(product.Icon, string.Empty, i => i.Anchor(Top).Pivot(Top).Size(120f, 120f).Position(0f, -16f).With<Image>(static i => i.RaycastTarget = false), textSize: 8f), UiLook.Style with { Control = UiLook.Header })
             .Label(product.Title, string.Empty, t => t.Anchor(Top).Pivot(Top).Size(230f, 40f).Position(0f, -146f), UiLook.Style, TextAnchor.MiddleCenter)
             .Label(product.Rate, string.Empty, t => t.Anchor(Top).Pivot(Top).Size(230f, 36f).Position(0f, -190f), UiLook.Style with { Text = UiLook.Increase }, TextAnchor.MiddleCenter)
             .Mark(product.DepositingMark, DepositingKey, UiLook.Primary)

@@ -199,9 +199,16 @@ public sealed class MovableBuildingSlotBehaviour : Behaviour, ILobbySelectableSl
             return;
         }
 
+        // As for the city's buildings, the camera first frames the slot, so that its menu opens clear of the HUD.
         if (Building is not null)
         {
-            MovableBuildingFocusMenus.Open(Bottom);
+            Behaviours.LobbyCameraBehaviour.AtomicMove(SceneObject, () =>
+            {
+                if (this.IsAlive() && SceneObject.IsAlive())
+                {
+                    MovableBuildingFocusMenus.Open(Bottom);
+                }
+            });
             return;
         }
 

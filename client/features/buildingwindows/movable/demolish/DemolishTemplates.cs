@@ -29,7 +29,8 @@ public static class DemolishTemplates
         .ButtonRow(r => r
             .Button(MovableBuildingDemolish.ImmediatelyButton, string.Empty, g => g.Size(280f, 88f).Layout(280f, 88f)
                 .Label("sys_immediately_txt", "$str_ui_immediately_complete", t => t.Anchors(new Vector2(0f, 0.5f), Vector2.One), UiLook.Style, TextAnchor.MiddleCenter)
-                .Label(MovableBuildingDemolish.GoldText, string.Empty, t => t.Anchors(Vector2.Zero, new Vector2(1f, 0.5f)), UiLook.Style with { Text = UiLook.Primary }, TextAnchor.MiddleCenter), UiLook.SecondaryButton)
+                .LoadedPicture(MovableBuildingDemolish.GoldIcon, i => i.Anchor(new Vector2(0.5f, 0.25f)).Pivot(new Vector2(1f, 0.5f)).Size(26f, 26f).Position(-4f, 0f).With<Image>(x => x.RaycastTarget = false))
+                .Label(MovableBuildingDemolish.GoldText, string.Empty, t => t.Anchors(new Vector2(0.5f, 0f), new Vector2(1f, 0.5f)).Offsets(new Vector2(4f, 0f), Vector2.Zero), UiLook.Style with { Text = UiLook.Primary }, TextAnchor.MiddleLeft), UiLook.SecondaryButton)
             .Button(MovableBuildingDemolish.UseButton, string.Empty, g => g.Size(280f, 88f).Layout(280f, 88f)
                 .Label("sys_use_txt", StartKey, t => t.Stretch(), UiLook.PrimaryButton, TextAnchor.MiddleCenter), UiLook.PrimaryButton))));
 }

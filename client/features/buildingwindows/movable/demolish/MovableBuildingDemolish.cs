@@ -13,6 +13,7 @@ public abstract class MovableBuildingDemolish : MainUiBehaviour
     public const string BuildingImage = "sys_building_img";
     public const string TimeText = "sys_tear_down_time_txt";
     public const string GoldText = "sys_immediately_complete_gold_txt";
+    public const string GoldIcon = "sys_gold_icon";
     public const string UseButton = "sys_use_btn";
     public const string ImmediatelyButton = "sys_immediately_complete_btn";
     public const string ReconfirmKey = "$str_ui_teardown_reconfirm";
@@ -81,6 +82,7 @@ public abstract class MovableBuildingDemolish : MainUiBehaviour
 
         SetLabelTimeString(TimeText, building.TearDownCenter.TearDownTime);
         SetLabelGoldQuantity(GoldText, building.TearDownCenter.RequireGoldCost, building.TearDownCenter.GoldLacking ? "lacked" : "text_basic");
+        SetImage(GoldIcon, ResourcePathData.ResourceTypeIcon(Varnis.Data.ResourceType.Gold));
     }
 
     private void OnClickTryTearDownButton()

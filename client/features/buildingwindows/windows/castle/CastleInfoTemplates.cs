@@ -28,8 +28,10 @@ public static class CastleInfoTemplates
         TemplateRegistry.Register(CategoryPath, b => b.With<CityInfoEntry>().Layout(preferredHeight: 80f).With<Image>(i => i.Color = UiLook.Header)
             .Image(CityInfoEntry.SelectIcon, build: s => s.Stretch().Inactive().With<Image>(i => i.RaycastTarget = false), color: UiLook.Primary with { A = 0.35f })
             .PlaceholderImage(CityInfoEntry.IconImage, string.Empty, i => i.Anchor(new Vector2(0f, 0.5f)).Size(60f, 60f).Position(42f, 0f), textSize: 8f)
-            .Label(CityInfoEntry.TitleText, string.Empty, t => t.Stretch().Offsets(new Vector2(84f, 40f), new Vector2(-8f, -4f)), UiLook.Style, TextAnchor.MiddleLeft)
-            .Label(CityInfoEntry.NumberText, string.Empty, t => t.Stretch().Offsets(new Vector2(84f, 4f), new Vector2(-8f, -40f))
+            .Label(CityInfoEntry.TitleText, string.Empty, t => t.Stretch().Offsets(new Vector2(84f, 40f), new Vector2(-184f, -4f)), UiLook.Style, TextAnchor.MiddleLeft)
+            .Label(CityInfoEntry.NumberText, string.Empty, t => t.Anchors(new Vector2(1f, 0f), Vector2.One).Offsets(new Vector2(-180f, 40f), new Vector2(-8f, -4f))
+                .With<TextLabel>(l => l.WordWrap = false), UiLook.Style with { Text = UiLook.Primary }, TextAnchor.MiddleRight)
+            .Label(CityInfoEntry.DescriptionText, string.Empty, t => t.Stretch().Offsets(new Vector2(84f, 4f), new Vector2(-8f, -40f))
                 .With<TextLabel>(l => l.FontSize = UiLook.SmallSize), UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleLeft)
             .Button(CityInfoEntry.SelectButton, string.Empty, s => s.Stretch(), UiLook.Style with { Control = Engine.Graphics.Color.Clear }));
         TemplateRegistry.Register(OptionPath, b => b.With<CityInfoOptionEntry>().Layout(preferredHeight: 44f)

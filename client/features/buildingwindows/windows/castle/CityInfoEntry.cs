@@ -2,12 +2,13 @@ using Varnis.Data;
 
 namespace Varnis.Client.UI;
 
-/// <summary>A category of the castle's figures: its icon, its name and its headline figure; the window highlights the selected one.</summary>
+/// <summary>A category of the castle's figures: its icon, its name and its headline figure with what it counts; the window highlights the selected one.</summary>
 public sealed class CityInfoEntry : SubUiBehaviour
 {
     public const string IconImage = "sys_resource_icon_img";
     public const string TitleText = "sys_resource_title_txt";
     public const string NumberText = "sys_resource_num_txt";
+    public const string DescriptionText = "sys_resource_desc_txt";
     public const string SelectIcon = "sys_toggle_select_icon";
     public const string SelectButton = "sys_select_btn";
 
@@ -36,7 +37,8 @@ public sealed class CityInfoEntry : SubUiBehaviour
     {
         if (_option is { } option)
         {
-            SetLabelText(NumberText, Localized(option.Description ?? string.Empty) + " : " + CityInfoOptionHelper.GetValueText(option.Option));
+            SetLabelText(NumberText, CityInfoOptionHelper.GetValueText(option.Option));
+            SetLabelText(DescriptionText, Localized(option.Description ?? string.Empty));
         }
     }
 

@@ -60,7 +60,7 @@ public static class BuildingInfoTemplates
                     var resource = Resources[i];
                     var x = i * 0.25f;
                     area.Element("sys_" + resource + "_area", r => r.Anchors(new Vector2(x, 0f), new Vector2(x + 0.25f, 1f)).Offsets(new Vector2(6f, 0f), new Vector2(-6f, 0f))
-                        .PlaceholderImage("sys_" + resource + "_icon", "icon/point/" + resource, i => i.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(40f, 40f).Position(0f, -4f), textSize: 8f)
+                        .PlaceholderImage("sys_" + resource + "_icon", string.Empty, i => i.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(40f, 40f).Position(0f, -4f), textSize: 8f)
                         .Label("sys_" + resource + "_protect_txt", string.Empty, t => t.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(180f, 40f).Position(46f, -4f)
                             .With<TextLabel>(l => l.FontSize = UiLook.SmallSize), UiLook.Style with { Text = UiLook.Increase }, TextAnchor.MiddleLeft)
                         .Image("sys_" + resource + "_bar_bg", build: g => g.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(220f, 18f).Position(0f, -58f).With<Image>(im => im.RaycastTarget = false)

@@ -19,6 +19,7 @@ public abstract class BuildingLevelUp : LobbyUiBehaviour, ILevelUpPopup
     public const string NextLevelText = "sys_next_level_txt";
     public const string NextLevelImage = "sys_naxt_level_Image";
     public const string GoldText = "sys_nessecity_money_txt";
+    public const string GoldIcon = "sys_gold_icon";
     public const string TimeText = "sys_nessecity_time_txt";
     public const string BuildingImage = "sys_building_sprite_image";
     public const string RequireBuildings = "sys_require_buildings";
@@ -346,6 +347,7 @@ public abstract class BuildingLevelUp : LobbyUiBehaviour, ILevelUpPopup
         DrawCosts(building, cost);
         var gold = level.GetRequireGoldCostByLevel(current);
         SetLabelGoldQuantity(GoldText, gold, level.GoldLacking ? "lacked" : "text_basic");
+        SetImage(GoldIcon, ResourcePathData.ResourceTypeIcon(ResourceType.Gold));
         SetLabelTimeString(TimeText, TimeSpan.FromSeconds(level.GetRequireProgressTimeByLevel(current)));
         UpdateEffectAndRewardData();
     }

@@ -20,6 +20,12 @@ public static class FocusMenuTemplates
 
     public static readonly string Path = UiSystem.RootPath + "/" + UiLayers.Object + "/" + PrefabName;
 
+    // Nearly opaque: the hover icons of the buildings around must not show through the buttons' names.
+    // The names stay within their buttons' spacing, so two long ones never run together; a longer one wraps.
+    private const float NameSize = 18f;
+
+    private static readonly Engine.Graphics.Color Band = UiLook.Panel with { A = 0.94f };
+
     public static void Register() => TemplateRegistry.Register(Path, b =>
     {
         b.Size(640f, 220f).Pivot(new Vector2(0.5f, 0.5f));
@@ -27,7 +33,7 @@ public static class FocusMenuTemplates
         {
             var width = 180f + band * 2f * (ButtonSize + 12f);
             b.Image(Numbered("sys_band_{0}", band), build: i => i.Anchor(new Vector2(0.5f, 0f)).Pivot(new Vector2(0.5f, 0f)).Size(width, ButtonSize + 56f).Position(0f, 0f).Inactive()
-                .With<Image>(p => p.RaycastTarget = false), color: UiLook.Backdrop);
+                .With<Image>(p => p.RaycastTarget = false), color: Band);
         }
 
         b.Element("sys_even", e => e.Size(1f, 1f).Inactive()).Element("sys_odd", e => e.Size(1f, 1f).Inactive());
@@ -51,8 +57,8 @@ public static class FocusMenuTemplates
                         .PlaceholderImage(Numbered("sys_icon_{0}", position), string.Empty, i => i.Stretch(10f).With<Image>(x => x.RaycastTarget = false), textSize: 8f), color: UiLook.Edge)
                     .Button(Numbered("sys_button_{0}", position), string.Empty, btn => btn.Anchor(new Vector2(0.5f, 1f)).Pivot(new Vector2(0.5f, 1f)).Size(ButtonSize, ButtonSize),
                         UiLook.Style with { Control = Engine.Graphics.Color.Clear })
-                    .Label(Numbered("sys_name_{0}", position), string.Empty, t => t.Anchor(new Vector2(0.5f, 0f)).Pivot(new Vector2(0.5f, 0f)).Size(ButtonSize + 24f, 36f)
-                        .With<TextLabel>(l => l.FontSize = UiLook.SmallSize), UiLook.Style, TextAnchor.MiddleCenter));
+                    .Label(Numbered("sys_name_{0}", position), string.Empty, t => t.Anchor(new Vector2(0.5f, 0f)).Pivot(new Vector2(0.5f, 0f)).Size(ButtonSize + 8f, 40f)
+                        .With<TextLabel>(l => l.FontSize = NameSize), UiLook.Style, TextAnchor.MiddleCenter));
             }
         });
         b.GuideMark(BuildingFocusMenu.QuestGuide);

@@ -21,6 +21,7 @@ public sealed class BuildingQueuePopup : LobbyUiBehaviour
     public const long ExpansionItemKey = 390001;
     public const string ItemImage = "sys_item_img";
     public const string GoldCountText = "sys_gold_count_txt";
+    public const string GoldIcon = "sys_gold_icon";
     public const string NotifyText = "sys_notify_msg_txt";
     public const string ItemButton = "sys_expantion_item_button";
     public const string GoldButton = "sys_expantion_gold_button";
@@ -101,6 +102,7 @@ public sealed class BuildingQueuePopup : LobbyUiBehaviour
             }
 
             SetLabelGoldQuantity(GoldCountText, data.PurchaseGold);
+            SetImage(GoldIcon, ResourcePathData.ResourceTypeIcon(ResourceType.Gold));
         }
 
         var defaultWorker = Workers?.Default;
@@ -180,7 +182,8 @@ public sealed class BuildingQueuePopup : LobbyUiBehaviour
         var held = ExpansionItem is { Quantity: > 0 };
         SetActive(ItemButton, !open && held);
         SetActive(GoldButton, !open && !held);
-        SetActive(DescriptionArea, expansion is not { IsPermanent: true });
+        // The hired time stands where the offer's description stood: one line under the half, never both.
+        SetActive(DescriptionArea, expansion is not { IsPermanent: true } and not { TemporaryState: true });
         SetActive(TemporaryArea, expansion is { TemporaryState: true });
         if (!SceneObject.ActiveInHierarchy)
         {

@@ -33,7 +33,8 @@ public static class QueueTemplates
                         .Label("sys_item_txt", "$str_que_open_by_item", t => t.Stretch().Offsets(new Vector2(80f, 0f), Vector2.Zero), UiLook.PrimaryButton, TextAnchor.MiddleCenter), UiLook.PrimaryButton)
                     .Button(BuildingQueuePopup.GoldButton, string.Empty, g => g.Anchor(new Vector2(0.5f, 0f)).Pivot(new Vector2(0.5f, 0f)).Size(300f, 76f).Position(0f, 20f)
                         .Label("sys_gold_txt", "$str_que_open_by_gold", t => t.Anchors(new Vector2(0f, 0.5f), Vector2.One), UiLook.PrimaryButton, TextAnchor.MiddleCenter)
-                        .Label(BuildingQueuePopup.GoldCountText, string.Empty, t => t.Anchors(Vector2.Zero, new Vector2(1f, 0.5f)), UiLook.PrimaryButton, TextAnchor.MiddleCenter), UiLook.PrimaryButton), color: UiLook.Panel);
+                        .LoadedPicture(BuildingQueuePopup.GoldIcon, i => i.Anchor(new Vector2(0.5f, 0.25f)).Pivot(new Vector2(1f, 0.5f)).Size(28f, 28f).Position(-4f, 0f).With<Image>(x => x.RaycastTarget = false))
+                        .Label(BuildingQueuePopup.GoldCountText, string.Empty, t => t.Anchors(new Vector2(0.5f, 0f), new Vector2(1f, 0.5f)).Offsets(new Vector2(4f, 0f), Vector2.Zero), UiLook.PrimaryButton, TextAnchor.MiddleLeft), UiLook.PrimaryButton), color: UiLook.Panel);
                 a.Element(BuildingQueuePopup.TemporaryArea, t => t.Anchor(new Vector2(0.5f, 0f)).Pivot(new Vector2(0.5f, 1f)).Size(HalfSize.X, 36f).Position(0f, -4f).Inactive()
                     .Label("sys_temporary_title_txt", "$str_que_temporary_time", l => l.Anchors(Vector2.Zero, new Vector2(0.6f, 1f)), UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleRight)
                     .Label(BuildingQueuePopup.TemporaryText, string.Empty, l => l.Anchors(new Vector2(0.6f, 0f), Vector2.One).Offsets(new Vector2(8f, 0f), Vector2.Zero), UiLook.Style with { Text = UiLook.Primary }, TextAnchor.MiddleLeft));

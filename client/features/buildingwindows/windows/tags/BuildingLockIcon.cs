@@ -7,6 +7,8 @@ namespace Varnis.Client.UI;
 public sealed class BuildingLockIcon : LobbyUiBehaviour
 {
     public const string LevelText = "sys_level";
+    public const string LockImage = "sys_lock_img";
+    public const string LockPicture = "icon/common/lock";
     public const string RequiredKey = "$str_ui_building_requiredbuildinglevel_short";
 
     protected override void OnInitialize()
@@ -17,6 +19,7 @@ public sealed class BuildingLockIcon : LobbyUiBehaviour
         Listener.ConstructionWorkerListening = true;
         OnUpdate += () =>
         {
+            SetImage(LockImage, LockPicture);
             if (ParameterCenter.BuddyBuilding?.RequisiteData is { } row)
             {
                 var kind = Varnis.Shared.Helper.EnumHelper.GetDescription(row.RequiredBuildingLevelType) ?? row.RequiredBuildingLevelType.ToString();

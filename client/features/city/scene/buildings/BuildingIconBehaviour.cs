@@ -46,11 +46,13 @@ public sealed class BuildingIconBehaviour : Behaviour
 
     private IEnumerator Show(string path)
     {
-        Texture2D? picture = null;
-        yield return AssetLoader.LoadAsync<Texture2D>(PictureRoot + path, loaded => picture = loaded);
+        // Asked for as the interface's sprite: the building windows show the same picture, and the asset cache keeps
+        // one type per path.
+        Sprite? picture = null;
+        yield return AssetLoader.LoadAsync<Sprite>(PictureRoot + path, loaded => picture = loaded);
         if (picture is not null && GetComponent<ShapeRenderer>() is { } board)
         {
-            board.Material.MainTexture = picture;
+            board.Material.MainTexture = picture.Texture;
             board.Enabled = true;
             Enabled = false;
         }

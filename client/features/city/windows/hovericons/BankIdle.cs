@@ -5,6 +5,8 @@ namespace Varnis.Client.UI.HoverIcons;
 [UiPrefabName(HoverIconTemplates.TextPath)]
 public sealed class BankIdle : IdleTextHoverIcon
 {
+    protected override bool TakesTaps => true;
+
     protected override string Message => "$str_ui_hover_deposit_possibility";
 
     protected override void Require(UiBehaviourParameterCenter conditions, ObjectListener listener)

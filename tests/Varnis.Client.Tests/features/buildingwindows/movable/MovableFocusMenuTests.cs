@@ -58,6 +58,27 @@ public sealed class MovableFocusMenuTests : IDisposable
         Assert.Equal("Lv.1 " + building.Name, open!.Find<TextLabel>(MovableBuildingFocusMenu.NameText)!.Text);
     }
 
+    // Like a city building, a tapped slot is framed by the camera first, so that its menu opens clear of the HUD.
+    [Fact]
+    public void TappingABuiltSlot_BringsTheCameraToIt_ThenOpensItsMenu()
+    {
+        CityWindowsHost.Sample(CityWindowsHost.Tables.MovableBuildingSlot, "Lobby/MovableBuildingSlotList.xml");
+        var slots = GameManager.Instance!.Managers.MovableBuildingSlotManager;
+        slots.Initialize(null);
+        slots.Build();
+        Make(MovableLevelUpTests.Kind.Camp, 1);
+        Slot().Refresh();
+
+        Slot().SlotInLobby!.Focus(select: true);
+        Assert.True(Behaviours.LobbyCameraBehaviour.Focusing);
+        Assert.DoesNotContain(_host.City.Windows.All, static w => w is MovableBuildingFocusMenu { IsOpen: true });
+
+        _host.City.Step(120);
+
+        Assert.False(Behaviours.LobbyCameraBehaviour.Focusing);
+        Assert.Contains(_host.City.Windows.All, static w => w is MovableBuildingFocusMenu { IsOpen: true });
+    }
+
     [Theory]
     [InlineData(0, false)]
     [InlineData(30, true)]

@@ -58,10 +58,11 @@ public sealed class VaultWindowsTests : IDisposable
     }
 
     [Theory]
-    // deposited product, minutes left: the marks each product shows (R ready, D depositing, C complete, A another in use, - none)
-    [InlineData(0L, 0, "RRRR")]
-    [InlineData(3L, 90, "AADA")]
-    [InlineData(4L, -1, "AAAC")]
+    // deposited product, minutes left: the marks each product shows (R ready, D depositing, C complete, A another in use,
+    // - none); the one-day product lies under its lock and shows none
+    [InlineData(0L, 0, "-RRR")]
+    [InlineData(3L, 90, "-ADA")]
+    [InlineData(4L, -1, "-AAC")]
     public void EachProduct_ShowsTheMarkOfItsState(long deposited, int minutesLeft, string marks)
     {
         Deposit(deposited, 1_000, TimeSpan.FromMinutes(minutesLeft));

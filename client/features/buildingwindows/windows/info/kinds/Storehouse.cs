@@ -47,6 +47,7 @@ public sealed class Storehouse : BuildingInfoWindow<WarehouseData, BuildingInfor
         {
             var protectedQuantity = user?.OptionValueCenter.GetResourceProtectionQuantity(type) ?? 0;
             var held = user?.PointCenter.QuantityByResourceType(type) ?? 0;
+            SetImage("sys_" + name + "_icon", ResourcePathData.ResourceTypeIcon(type));
             SetLabelText("sys_" + name + "_protect_txt", string.Format(CultureInfo.CurrentCulture, Localized(ProtectKey), protectedQuantity));
             SetLabelText("sys_" + name + "_max_txt", string.Format(CultureInfo.CurrentCulture, Localized(UnprotectKey), Math.Max(0, held - protectedQuantity)));
             SetFillAmount("sys_" + name + "_fill_bar", held <= 0 ? 1f : Math.Clamp((float)protectedQuantity / held, 0f, 1f));

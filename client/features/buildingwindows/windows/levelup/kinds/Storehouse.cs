@@ -15,9 +15,9 @@ public sealed class Storehouse : LevelEffectPopup<WarehouseData>
 
     protected override IEnumerable<LevelEffect> Effects(WarehouseData current, WarehouseData next) =>
     [
-        new("$str_lobby_cityinfo_totalfoodprotection", current.FoodProtection, next.FoodProtection, LevelEffect.Count, LevelEffect.SmallIncrease),
-        new("$str_lobby_cityinfo_totalwoodprotection", current.WoodProtection, next.WoodProtection, LevelEffect.Count, LevelEffect.SmallIncrease),
-        new("$str_lobby_cityinfo_totalstoneprotection", current.StoneProtection, next.StoneProtection, LevelEffect.Count, LevelEffect.SmallIncrease),
-        new("$str_lobby_cityinfo_totalironprotection", current.IronProtection, next.IronProtection, LevelEffect.Count, LevelEffect.SmallIncrease),
+        new("$str_lobby_cityinfo_totalfoodprotection", current.FoodProtection, next.FoodProtection, LevelEffect.Count, LevelEffect.CountIncrease),
+        new("$str_lobby_cityinfo_totalwoodprotection", current.WoodProtection, next.WoodProtection, LevelEffect.Count, LevelEffect.CountIncrease),
+        new("$str_lobby_cityinfo_totalstoneprotection", current.StoneProtection, next.StoneProtection, LevelEffect.Count, LevelEffect.CountIncrease),
+        new("$str_lobby_cityinfo_totalironprotection", current.IronProtection, next.IronProtection, LevelEffect.Count, LevelEffect.CountIncrease),
     ];
 }

@@ -24,10 +24,10 @@ public sealed class BuildingLevelUpTests : IDisposable
         Assert.Equal([(ResourceType.Food, "200"), (ResourceType.Wood, "200")], Resources(window).Select(r => (r.ResourceType, r.Find<TextLabel>(BuildingLevelUpResourceEntry.RequireQuantity)!.Text)));
         Assert.Equal(
             [
-                Effect("$str_lobby_cityinfo_totalfoodprotection", "5,000 10,000(<color=#01F70B>+5000</color>)"),
-                Effect("$str_lobby_cityinfo_totalwoodprotection", "5,000 10,000(<color=#01F70B>+5000</color>)"),
-                Effect("$str_lobby_cityinfo_totalstoneprotection", "1,000 2,000(<color=#01F70B>+1000</color>)"),
-                Effect("$str_lobby_cityinfo_totalironprotection", "1,000 2,000(<color=#01F70B>+1000</color>)"),
+                Effect("$str_lobby_cityinfo_totalfoodprotection", "5,000 10,000(<color=#01F70B>+5,000</color>)"),
+                Effect("$str_lobby_cityinfo_totalwoodprotection", "5,000 10,000(<color=#01F70B>+5,000</color>)"),
+                Effect("$str_lobby_cityinfo_totalstoneprotection", "1,000 2,000(<color=#01F70B>+1,000</color>)"),
+                Effect("$str_lobby_cityinfo_totalironprotection", "1,000 2,000(<color=#01F70B>+1,000</color>)"),
             ],
             window.List.GetAllEntries<BuildingLevelUpEffectEntry>(BuildingLevelUp.EffectList).Select(r => string.Join(" ", Text(r, BuildingLevelUpEffectEntry.NameText), Text(r, BuildingLevelUpEffectEntry.CurrentText), Text(r, BuildingLevelUpEffectEntry.AddText))));
         Assert.Equal(["+20", "+150"], window.List.GetAllEntries<BuildingLevelUpLordEntry>(BuildingLevelUp.EffectList).Select(r => Text(r, BuildingLevelUpLordEntry.ValueText)));

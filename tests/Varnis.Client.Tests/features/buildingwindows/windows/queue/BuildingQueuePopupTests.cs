@@ -14,10 +14,10 @@ public sealed class BuildingQueuePopupTests : IDisposable
 
     public static TheoryData<string, double?, bool, string[]> States => new()
     {
-        { "both idle, the second hired", null, true, ["sys_default_construct_button", "sys_expantion_construct_button"] },
-        { "the default at work, ten minutes left", 10, true, ["sys_default_acceleration_button", "sys_default_cancel_button", "sys_expantion_construct_button"] },
-        { "the default at work, two minutes left", 2, true, ["sys_default_cancel_button", "sys_default_free_button", "sys_expantion_construct_button"] },
-        { "the second not hired", null, false, ["sys_default_construct_button", BuildingQueuePopup.GoldButton] },
+        { "both idle, the second hired", null, true, ["sys_default_construct_button", "sys_expantion_construct_button", BuildingQueuePopup.TemporaryArea] },
+        { "the default at work, ten minutes left", 10, true, ["sys_default_acceleration_button", "sys_default_cancel_button", "sys_expantion_construct_button", BuildingQueuePopup.TemporaryArea] },
+        { "the default at work, two minutes left", 2, true, ["sys_default_cancel_button", "sys_default_free_button", "sys_expantion_construct_button", BuildingQueuePopup.TemporaryArea] },
+        { "the second not hired", null, false, ["sys_default_construct_button", BuildingQueuePopup.GoldButton, BuildingQueuePopup.DescriptionArea] },
     };
 
     [Theory]
@@ -35,7 +35,7 @@ public sealed class BuildingQueuePopupTests : IDisposable
         [
             "sys_default_acceleration_button", "sys_default_cancel_button", "sys_default_free_button", "sys_default_construct_button",
             "sys_expantion_acceleration_button", "sys_expantion_cancel_button", "sys_expantion_free_button", "sys_expantion_construct_button",
-            BuildingQueuePopup.ItemButton, BuildingQueuePopup.GoldButton,
+            BuildingQueuePopup.ItemButton, BuildingQueuePopup.GoldButton, BuildingQueuePopup.DescriptionArea, BuildingQueuePopup.TemporaryArea,
         ];
         Assert.True(buttons.Order().SequenceEqual(all.Where(b => queue.Find(b) is { ActiveInHierarchy: true }).Order()), state + ": " + string.Join(",", all.Where(b => queue.Find(b) is { ActiveInHierarchy: true })));
         Assert.Equal(LocaleStringSystem.Text(BuildingQueuePopup.RestKey), Text(queue, BuildingQueuePopup.NotifyText));

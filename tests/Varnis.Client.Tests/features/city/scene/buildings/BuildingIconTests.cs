@@ -15,7 +15,7 @@ public sealed class BuildingIconTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void ABuildingModel_CarriesItsKindsIcon_AndOneWithoutARowOrAPicture_ItsNameAlone()
+    public void ABuildingModel_CarriesItsKindsIcon_LeavingItForTheWindowsPictures_AndOneWithoutARowOrAPicture_ItsNameAlone()
     {
         _game.EnterCity();
         DataManager.Instance!.DataCaches.Building.Import(System.Text.Encoding.UTF8.GetBytes("<ArrayOfBuildingData>"
@@ -27,6 +27,7 @@ public sealed class BuildingIconTests : IDisposable
         _game.Host.StepFrames(10);
 
         Assert.Equal("ui/dynamic/lobby/hall_01", (Board("hall").Material.MainTexture as Texture2D)?.Name);
+        Assert.NotNull(AssetLoader.Load<Sprite>("ui/dynamic/lobby/hall_01"));
         Assert.False(Board("bank").Enabled);
         Assert.False(Board("academy").Enabled);
     }

@@ -434,18 +434,28 @@ public sealed class HoverIconTests : IDisposable
         Assert.Empty(HoverRequests());
     }
 
-    [Fact]
-    public void TheIdleTextsLetTapsThroughToTheBuilding_ButTheBarracksTextOpensItsWindow()
+    // A text that leads to a window of its own takes the tap on it; the others let it through to the building.
+    [Theory]
+    [InlineData("academy idle", typeof(AcademyIdle), false)]
+    [InlineData("barracks ready", typeof(BarracksIdle), true)]
+    [InlineData("trap tower idle", typeof(TrapTowerIdle), true)]
+    [InlineData("bank empty", typeof(BankIdle), true)]
+    public void AnIdleText_TakesTapsOnlyWhenItOpensAWindow(string state, Type icon, bool takes)
     {
-        Arrange("academy idle");
-        Arrange("barracks ready");
+        if (state == "bank empty")
+        {
+            Managers.VaultManager.Upsert([Vault(0, TimeSpan.Zero)]);
+        }
+        else
+        {
+            Arrange(state);
+        }
+
         RefreshCity();
 
-        var academy = Windows.All.OfType<AcademyIdle>().Single().FindAll<Image>(HoverIcon.OkButton);
-        var barracks = Windows.All.OfType<BarracksIdle>().Single().FindAll<Image>(HoverIcon.OkButton);
-        Assert.NotEmpty(academy);
-        Assert.All(academy, image => Assert.False(image.RaycastTarget));
-        Assert.All(barracks, image => Assert.True(image.RaycastTarget));
+        var images = Windows.All.Single(icon.IsInstanceOfType).FindAll<Image>(HoverIcon.OkButton);
+        Assert.NotEmpty(images);
+        Assert.All(images, image => Assert.Equal(takes, image.RaycastTarget));
     }
 
     [Fact]
