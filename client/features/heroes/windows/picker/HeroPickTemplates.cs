@@ -57,9 +57,11 @@ public static class HeroPickTemplates
             .Label("sys_aide1_abilities", string.Empty, l => l.Anchor(TopLeft).Pivot(TopLeft).Size(160f, 80f).Position(306f, -152f).With<TextLabel>(t => t.FontSize = 16f), Small)
             .Label("sys_aide2_title", "$str_ui_aide", l => l.Anchor(TopLeft).Pivot(TopLeft).Size(150f, 24f).Position(306f, -236f), Muted)
             .Label("sys_aide2_abilities", string.Empty, l => l.Anchor(TopLeft).Pivot(TopLeft).Size(160f, 80f).Position(306f, -260f).With<TextLabel>(t => t.FontSize = 16f), Small))
-        .Label(blockPrefix + "aide1_need_level", "$str_ui_need_captain", l => l.Anchor(TopRight).Pivot(TopRight).Size(150f, 28f).Position(-8f, -140f).Inactive(), Muted)
-        .Label(blockPrefix + "aide2_need_level", "$str_ui_need_captain", l => l.Anchor(TopRight).Pivot(TopRight).Size(150f, 28f).Position(-8f, -248f).Inactive(), Muted)
-        .Label(HeroPickDisplay.EmptyImage, "$str_ui_pick_captain", l => l.Stretch().Offsets(new Vector2(312f, 72f), new Vector2(-8f, -8f)), Muted, TextAnchor.MiddleCenter)
+        .Label(blockPrefix + "aide1_need_level", "$str_ui_need_captain", l => l.Anchor(TopRight).Pivot(TopRight).Size(240f, 28f).Position(-8f, -140f).Inactive(), Muted, TextAnchor.MiddleCenter)
+        .Label(blockPrefix + "aide2_need_level", "$str_ui_need_captain", l => l.Anchor(TopRight).Pivot(TopRight).Size(240f, 28f).Position(-8f, -248f).Inactive(), Muted, TextAnchor.MiddleCenter)
+        // The empty state's line stands above the aides' "pick a captain first" lines, which show with it.
+        .Label(HeroPickDisplay.EmptyImage, "$str_ui_pick_captain", l => l.Anchors(new Vector2(0f, 1f), Vector2.One).Offsets(new Vector2(312f, -120f), new Vector2(-8f, -8f)), Muted, TextAnchor.MiddleCenter)
+        .Label("sys_hero_total_power_title", "$str_ui_heroes_power", l => l.Anchor(new Vector2(1f, 0f)).Pivot(new Vector2(1f, 0f)).Size(200f, 28f).Position(-216f, 60f), Muted, TextAnchor.MiddleRight)
         .Label(totalPower, "0", l => l.Anchor(new Vector2(1f, 0f)).Pivot(new Vector2(1f, 0f)).Size(200f, 28f).Position(-8f, 60f), Small with { Text = UiLook.Primary }, TextAnchor.MiddleRight);
         frame.ActionButton(ResetButton, "sys_hero_initialize_txt", "$str_ui_hero_list_reset", UiLook.SecondaryButton, 130f, x => x.Anchor(new Vector2(0f, 0f)).Pivot(Vector2.Zero).Size(130f, 48f).Position(470f, 8f))
             .ActionButton(SaveButton, "sys_hero_save_txt", "$str_ui_save", UiLook.PrimaryButton, 150f, x => x.Anchor(new Vector2(1f, 0f)).Pivot(new Vector2(1f, 0f)).Size(150f, 48f).Position(-8f, 8f));
