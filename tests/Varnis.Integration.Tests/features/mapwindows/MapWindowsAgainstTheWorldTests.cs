@@ -252,8 +252,34 @@ public sealed class MapWindowsAgainstTheWorldTests : IAsyncLifetime
 
         _screen.Pointer.Tap(_screen.Window<WorldSearchSelectInfoPopup>()!, WorldSearchKind.Wood.SearchButton);
 
+        Assert.True(_game.RunUntil(() => CommandSystem.Instance?.ActiveCommand is TreasureTargeting { Line: not null }), "no glide under a route line");
         Assert.True(_game.RunUntil(() => _screen.Window<WorldSearchPopup>() is null && _screen.Window<FieldDepotInfo>() is not null
             && FieldCameraBehaviour.ScreenCenter.GetDistance(nearest.Record.Hex) <= 1), "the wood site was not found, brought into view and opened");
+    }
+
+    [Fact]
+    public void The_world_search_brings_the_nearest_stronghold_of_the_level_into_view_and_marks_it()
+    {
+        _game.Enter();
+        var nearest = GameManager.Instance!.Managers.StrongholdManager.All
+            .Where(static s => WorldObjectSearchBehaviour.IsInLimitedRangeFromMyCastle(s.Hex, WorldObjectSearchBehaviour.StrongholdMaxDistance))
+            .MinBy(static s => WorldObjectSearchBehaviour.GetDistanceFromMyCastle(s.Hex));
+        Assert.NotNull(nearest);
+        _screen.Pointer.Tap(_screen.Window<FinderButton>()!, FinderButton.Button);
+        Assert.True(_game.RunUntil(() => _screen.Window<WorldSearchPopup>() is not null && _screen.Window<WorldSearchSelectInfoPopup>() is not null), "no search");
+        _screen.Pointer.Tap(_screen.Window<WorldSearchPopup>()!, WorldSearchKind.Stronghold.Toggle);
+        Assert.True(_game.RunUntil(() => _screen.Window<WorldSearchSelectInfoPopup>() is { Kind.Type: SearchingType.Stronghold }), "no stronghold panel");
+        for (var level = _screen.Window<WorldSearchSelectInfoPopup>()!.StrongholdLevel; level < nearest.Level; level++)
+        {
+            _screen.Pointer.Tap(_screen.Window<WorldSearchSelectInfoPopup>()!, WorldSearchSelectInfoPopup.StrongholdIncreaseButton);
+        }
+
+        Assert.Equal(nearest.Level, _screen.Window<WorldSearchSelectInfoPopup>()!.StrongholdLevel);
+
+        _screen.Pointer.Tap(_screen.Window<WorldSearchSelectInfoPopup>()!, WorldSearchKind.Stronghold.SearchButton);
+
+        Assert.True(_game.RunUntil(() => _screen.Window<WorldSearchPopup>() is null && _screen.Window<FieldSearchIndicator>() is not null
+            && FieldCameraBehaviour.ScreenCenter.GetDistance(nearest.Hex) <= 1), "the stronghold was not brought into view and marked");
     }
 
     [Fact]
@@ -266,31 +292,9 @@ public sealed class MapWindowsAgainstTheWorldTests : IAsyncLifetime
 
         _screen.Pointer.Tap(_screen.Window<WorldSearchSelectInfoPopup>()!, WorldSearchKind.Monster.SearchButton);
 
+        Assert.True(_game.RunUntil(() => CommandSystem.Instance?.ActiveCommand is MonsterTargeting { Line: not null }), "no glide under a route line");
         Assert.True(_game.RunUntil(() => _screen.Window<MonsterInfo>() is not null && GameManager.Instance!.Managers.MonsterSquadManager.All
             .Any(m => m.Level == level && FieldCameraBehaviour.ScreenCenter.GetDistance(m.Hex) <= 1)), "no monster of the level was brought into view");
-    }
-
-    private void _screen.SendFromMarchWindow()
-    {
-        Assert.True(_game.RunUntil(() => _screen.Window<HeroSquadBuilderPopup>() is { } window && window.AllTroopItems.Any()), "no march window");
-        _game.Enter();
-        if (My.User!.HeroSquadBuilderCenter.TotalCurrentTroopCount < 1)
-        {
-            var builder = My.User.HeroSquadBuilderCenter;
-            builder.UpdateHaveCount();
-            builder.SetSquadTroops([new HeroSquadTroop { TroopDataKey = Footman, TroopCount = 100 }]);
-        }
-
-        _screen.Pointer.Tap(_screen.Window<HeroSquadBuilderPopup>()!, HeroSquadBuilderPopup.AttackButton);
-    }
-
-    private T _screen.Open<T>(Vector3 world)
-        where T : MapSiteInfoWindow
-    {
-        _screen.LookAt(world);
-        _screen.TapOn(world);
-        Assert.True(_game.RunUntil(() => _screen.Window<T>() is { ShownButtons.Count: > 0 }), "no " + typeof(T).Name);
-        return _screen.Window<T>()!;
     }
 
     private Hex BareTileNearHome()
@@ -332,7 +336,7 @@ public sealed class MapWindowsAgainstTheWorldTests : IAsyncLifetime
                 for (var dy = -r; dy <= r; dy++)
                 {
                     var hex = new Hex(from.X + dx, from.Y + dy);
-                    if ((Math.Abs(dx) == r || Math.Abs(dy) == r) && CastleMigration.Footprint(hex).All(CastleMigration.IsPlaceable) && OnTheMap(hex.World3D.ToEngineForm()))
+                    if ((Math.Abs(dx) == r || Math.Abs(dy) == r) && CastleMigration.Footprint(hex).All(CastleMigration.IsPlaceable) && _screen.OnTheMap(hex.World3D.ToEngineForm()))
                     {
                         return hex;
                     }
@@ -341,12 +345,6 @@ public sealed class MapWindowsAgainstTheWorldTests : IAsyncLifetime
         }
 
         throw new InvalidOperationException("no free place in view");
-    }
-
-    private bool _screen.ServerMarch(SchedulePlayPurposeType purpose, Hex to)
-    {
-        _game.Enter();
-        return My.User!.HeroSquadCenter.All.Any(squad => !squad.Record.Serverless && squad.Record.HeroSquadPurpose == purpose && squad.Record.TargetEventHex == to);
     }
 
     private string? Told()
