@@ -280,6 +280,8 @@ public sealed class MapWindowsAgainstTheWorldTests : IAsyncLifetime
 
         Assert.True(_game.RunUntil(() => _screen.Window<WorldSearchPopup>() is null && _screen.Window<FieldSearchIndicator>() is not null
             && FieldCameraBehaviour.ScreenCenter.GetDistance(nearest.Hex) <= 1), "the stronghold was not brought into view and marked");
+        Assert.True(_game.RunUntil(static () => !FieldCameraBehaviour.Gliding), "the camera never came to rest");
+        Assert.NotNull(_screen.Window<FieldSearchIndicator>());
     }
 
     [Fact]
