@@ -62,6 +62,9 @@ public sealed class FieldCameraBehaviour : Behaviour
     /// <summary>True while playing and the rig follows an object.</summary>
     public static bool Attacing => GameStateHelper.Playing && Rig?.SceneObject.Parent is not null;
 
+    /// <summary>True while a glide to a place runs; its arrival ends the camera move.</summary>
+    public static bool Gliding => Rig?._thrower?.Throwing == true;
+
     private static FieldCameraBehaviour? Rig
     {
         get

@@ -1,4 +1,5 @@
 using Engine.Objects;
+using Varnis.Client.UI;
 using Varnis.Data;
 using Varnis.Packets;
 using Varnis.Shared.HexLibrary;
@@ -7,9 +8,11 @@ namespace Varnis.Client;
 
 /// <summary>
 /// Finds the nearest monster, resource site or stronghold around the player's castle among the objects the client
-/// knows, brings it into view and selects it. A monster search that finds none asks the server to make one on a
-/// free tile near the castle and searches again when it comes; the player's search allows its first request and
-/// three more, then gives up. The windows that start searches carry this component and reuse it.
+/// knows. A monster or site found is glided to under a route line from the castle and selected; a stronghold is
+/// brought into view and marked. A monster search that finds none asks the server to make one (of the festival's
+/// monsters for an event monster search) on a free tile near the castle and searches again when it comes; the
+/// player's search allows its first request and three more, then gives up. The windows that start searches carry
+/// this component and reuse it.
 /// </summary>
 public sealed class WorldObjectSearchBehaviour : Behaviour
 {
@@ -64,6 +67,16 @@ public sealed class WorldObjectSearchBehaviour : Behaviour
 
     public static bool IsInLimitedRangeFromMyCastle(Hex hex, float limit) => GetDistanceFromMyCastle(hex) <= limit;
 
+    /// <summary>The first of the festival's monsters roaming now with that level; none outside a festival.</summary>
+    public static MonsterSquadData? EventMonsterOf(int level)
+    {
+        var tables = DataManager.Instance?.DataCaches;
+        return tables?.FestivalMonster.Values
+            .Where(static festival => festival.IsInTerm(TimeHelper.UtcNow))
+            .Select(festival => tables.MonsterSquad.Find(festival.MonsterSquadKey))
+            .FirstOrDefault(data => data?.DisplayLevel == level);
+    }
+
     public void SearchMonster(int level) => StartMonsterSearch(level, MonsterSearchType.Normal);
 
     public void SearchEventMonster(int level) => StartMonsterSearch(level, MonsterSearchType.Event);
@@ -90,6 +103,7 @@ public sealed class WorldObjectSearchBehaviour : Behaviour
 
         KingdomObjectSelectionHelper.FocusTo(found);
         OnStrongholdSearchEnd?.Invoke(found);
+        UiSystem.Instance?.Open<FieldSearchIndicator>(found);
     }
 
     /// <summary>The free, placeable tiles within 20 of the castle where the server may put a new object.</summary>
@@ -134,8 +148,7 @@ public sealed class WorldObjectSearchBehaviour : Behaviour
         if (NearestMonster() is { } monster)
         {
             EndSearch();
-            KingdomObjectSelectionHelper.FocusTo(monster);
-            KingdomObjectSelectionHelper.Select(monster);
+            CommandSystem.Instance?.ForcedPlay<MonsterTargeting>(monster);
             OnSearchEnd?.Invoke();
             return;
         }
@@ -169,9 +182,12 @@ public sealed class WorldObjectSearchBehaviour : Behaviour
     private void CreateNewMonsterSquad()
     {
         var tiles = CandidateTiles();
-        var row = _monsterSearchType == MonsterSearchType.Normal
-            ? DataManager.Instance?.DataCaches.MonsterSquad.Values.FirstOrDefault(data => data.DisplayLevel == _level)
-            : null;
+        var row = _monsterSearchType switch
+        {
+            MonsterSearchType.Normal => DataManager.Instance?.DataCaches.MonsterSquad.Values.FirstOrDefault(data => data.DisplayLevel == _level),
+            MonsterSearchType.Event => EventMonsterOf(_level),
+            _ => null,
+        };
         if (tiles.Count == 0 || row is null)
         {
             GiveUp(NoMonsterKey);
@@ -200,8 +216,7 @@ public sealed class WorldObjectSearchBehaviour : Behaviour
         }
 
         EndSearch();
-        KingdomObjectSelectionHelper.FocusTo(best);
-        KingdomObjectSelectionHelper.Select(best);
+        CommandSystem.Instance?.ForcedPlay<TreasureTargeting>(best);
         OnSearchEnd?.Invoke();
     }
 

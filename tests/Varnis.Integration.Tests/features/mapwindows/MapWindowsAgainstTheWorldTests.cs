@@ -252,8 +252,36 @@ public sealed class MapWindowsAgainstTheWorldTests : IAsyncLifetime
 
         _screen.Pointer.Tap(_screen.Window<WorldSearchSelectInfoPopup>()!, WorldSearchKind.Wood.SearchButton);
 
+        Assert.True(_game.RunUntil(() => CommandSystem.Instance?.ActiveCommand is TreasureTargeting { Line: not null }), "no glide under a route line");
         Assert.True(_game.RunUntil(() => _screen.Window<WorldSearchPopup>() is null && _screen.Window<FieldDepotInfo>() is not null
             && FieldCameraBehaviour.ScreenCenter.GetDistance(nearest.Record.Hex) <= 1), "the wood site was not found, brought into view and opened");
+    }
+
+    [Fact]
+    public void The_world_search_brings_the_nearest_stronghold_of_the_level_into_view_and_marks_it()
+    {
+        _game.Enter();
+        var nearest = GameManager.Instance!.Managers.StrongholdManager.All
+            .Where(static s => WorldObjectSearchBehaviour.IsInLimitedRangeFromMyCastle(s.Hex, WorldObjectSearchBehaviour.StrongholdMaxDistance))
+            .MinBy(static s => WorldObjectSearchBehaviour.GetDistanceFromMyCastle(s.Hex));
+        Assert.NotNull(nearest);
+        _screen.Pointer.Tap(_screen.Window<FinderButton>()!, FinderButton.Button);
+        Assert.True(_game.RunUntil(() => _screen.Window<WorldSearchPopup>() is not null && _screen.Window<WorldSearchSelectInfoPopup>() is not null), "no search");
+        _screen.Pointer.Tap(_screen.Window<WorldSearchPopup>()!, WorldSearchKind.Stronghold.Toggle);
+        Assert.True(_game.RunUntil(() => _screen.Window<WorldSearchSelectInfoPopup>() is { Kind.Type: SearchingType.Stronghold }), "no stronghold panel");
+        for (var level = _screen.Window<WorldSearchSelectInfoPopup>()!.StrongholdLevel; level < nearest.Level; level++)
+        {
+            _screen.Pointer.Tap(_screen.Window<WorldSearchSelectInfoPopup>()!, WorldSearchSelectInfoPopup.StrongholdIncreaseButton);
+        }
+
+        Assert.Equal(nearest.Level, _screen.Window<WorldSearchSelectInfoPopup>()!.StrongholdLevel);
+
+        _screen.Pointer.Tap(_screen.Window<WorldSearchSelectInfoPopup>()!, WorldSearchKind.Stronghold.SearchButton);
+
+        Assert.True(_game.RunUntil(() => _screen.Window<WorldSearchPopup>() is null && _screen.Window<FieldSearchIndicator>() is not null
+            && FieldCameraBehaviour.ScreenCenter.GetDistance(nearest.Hex) <= 1), "the stronghold was not brought into view and marked");
+        Assert.True(_game.RunUntil(static () => !FieldCameraBehaviour.Gliding), "the camera never came to rest");
+        Assert.NotNull(_screen.Window<FieldSearchIndicator>());
     }
 
     [Fact]
@@ -266,6 +294,7 @@ public sealed class MapWindowsAgainstTheWorldTests : IAsyncLifetime
 
         _screen.Pointer.Tap(_screen.Window<WorldSearchSelectInfoPopup>()!, WorldSearchKind.Monster.SearchButton);
 
+        Assert.True(_game.RunUntil(() => CommandSystem.Instance?.ActiveCommand is MonsterTargeting { Line: not null }), "no glide under a route line");
         Assert.True(_game.RunUntil(() => _screen.Window<MonsterInfo>() is not null && GameManager.Instance!.Managers.MonsterSquadManager.All
             .Any(m => m.Level == level && FieldCameraBehaviour.ScreenCenter.GetDistance(m.Hex) <= 1)), "no monster of the level was brought into view");
     }

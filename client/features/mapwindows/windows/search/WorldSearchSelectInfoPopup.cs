@@ -61,9 +61,7 @@ public sealed class WorldSearchSelectInfoPopup : KingdomUiBehaviour
                 return searcher;
             }
 
-            searcher = registry.SceneObject.AddComponent<WorldObjectSearchBehaviour>();
-            searcher.OnStrongholdSearchEnd += static stronghold => UiSystem.Instance?.Open<FieldSearchIndicator>(stronghold);
-            return searcher;
+            return registry.SceneObject.AddComponent<WorldObjectSearchBehaviour>();
         }
     }
 
@@ -77,13 +75,6 @@ public sealed class WorldSearchSelectInfoPopup : KingdomUiBehaviour
 
         var statistics = GameManager.Instance?.Managers.StatisticsManager;
         return Math.Max(1, (eventMonsters ? statistics?.GetHuntableEventMonsterMaxLevel() : statistics?.GetHuntableMonsterMaxLevel()) ?? 1);
-    }
-
-    /// <summary>The festival's monster of that level roaming now; none outside a festival or without one of the level.</summary>
-    public static FestivalMonsterData? EventMonsterOf(int level)
-    {
-        var tables = DataManager.Instance?.DataCaches;
-        return tables?.FestivalMonster.Values.FirstOrDefault(row => row.IsInTerm(TimeHelper.UtcNow) && tables.MonsterSquad.Find(row.MonsterSquadKey)?.DisplayLevel == level);
     }
 
     protected override void OnInitialize()
@@ -165,7 +156,7 @@ public sealed class WorldSearchSelectInfoPopup : KingdomUiBehaviour
 
     private void SearchEventMonster()
     {
-        if (EventMonsterOf(CurrentMonsterLevel) is not null)
+        if (WorldObjectSearchBehaviour.EventMonsterOf(CurrentMonsterLevel) is not null)
         {
             Searcher?.SearchEventMonster(CurrentMonsterLevel);
         }

@@ -257,8 +257,8 @@ public sealed class MonsterInfo : KingdomUiBehaviour, IHeroSqaudBuilder
         PlayCommand<HeroSquadBuilderPopupOpener>(null, null, this);
     }
 
-    // The window closes before the search runs: the monster found is selected at once and may be shown by this very
-    // window, which a close after the search would shut again, letting the found monster go.
+    // The window closes before the search runs: the monster found is selected, possibly at once, and may be shown by
+    // this very window, which a close after the search would shut again, letting the found monster go.
     private void Search()
     {
         if (_monster is not { } monster)

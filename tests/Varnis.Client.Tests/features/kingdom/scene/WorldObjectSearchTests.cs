@@ -60,7 +60,7 @@ public sealed class WorldObjectSearchTests : IDisposable
 
         _search.SearchMonster(2);
 
-        Assert.Equal(found ? ["monster 10"] : [], _selected);
+        Assert.Equal(found ? ["monster 10"] : [], Targeted());
         Assert.Equal(!found, _game.Server.Requests.Any(Is<MonsterSquadCreationAtTile>) || _search.Waiting);
     }
 
@@ -86,7 +86,8 @@ public sealed class WorldObjectSearchTests : IDisposable
 
         _search.SearchMonster(2);
 
-        Assert.Equal(["monster 11"], _selected);
+        Assert.IsType<MonsterTargeting>(CommandSystem.Instance!.ActiveCommand);
+        Assert.Equal(["monster 11"], Targeted());
     }
 
     /// <summary>
@@ -128,6 +129,30 @@ public sealed class WorldObjectSearchTests : IDisposable
         Assert.True(_game.RunUntil(() => _selected.Count > 0));
         Assert.Equal(["monster 20"], _selected);
         Assert.Single(_game.Server.Requests, Is<MonsterSquadCreationAtTile>);
+    }
+
+    /// <summary>An event monster search makes the festival's monster of the level, and only while the festival runs.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_event_monster_search_asks_for_the_festival_monster_of_the_level(bool festivalRuns)
+    {
+        const long festivalMonster = 500002;
+        var tables = DataManager.Instance!.DataCaches;
+        var start = TimeHelper.UtcNow.AddDays(festivalRuns ? -1 : 1);
+        TableRows.Import(tables.MonsterSquad, TableRows.Row<MonsterSquadData>(festivalMonster, "<DisplayLevel>2</DisplayLevel>"));
+        TableRows.Import(tables.FestivalMonster, TableRows.Row<FestivalMonsterData>(7, $"<BeginTime>{start:o}</BeginTime><EndTime>{start.AddDays(2):o}</EndTime><MonsterSquadKey>{festivalMonster}</MonsterSquadKey>"));
+        _game.Server.Respond(request => Is<MonsterSquadCreationAtTile>(request)
+            ? LoopbackReply.Of(new MyGameDataReply { MonsterSquadDataRecords = [MonsterRecord(20, Home + new Hex(4, 4), key: festivalMonster)] })
+            : LoopbackReply.Of(new NoReply()));
+
+        _search.SearchEventMonster(2);
+
+        Assert.Equal(festivalRuns, _game.RunUntil(() => _selected.Count > 0, 120));
+        Assert.Equal(festivalRuns ? ["monster 20"] : [], _selected);
+        var asked = _game.Server.Requests.Where(Is<MonsterSquadCreationAtTile>).Select(static r => ((MonsterSquadCreationAtTile)r.Packet!).CreationInfos![0].MonsterSquadDataKey);
+        Assert.Equal(festivalRuns ? [festivalMonster] : [], asked);
+        Assert.Equal(!festivalRuns, _windows.Calls.Contains("message " + WorldObjectSearchBehaviour.NoMonsterKey));
     }
 
     [Fact]
@@ -185,7 +210,8 @@ public sealed class WorldObjectSearchTests : IDisposable
         _search.SearchResource(ResourceType.Food);
 
         var chosenAt = Array.IndexOf(sites.Split(','), chosen);
-        Assert.Equal(chosen.Length > 0 ? ["site " + (40 + chosenAt)] : [], _selected);
+        Assert.Equal(chosen.Length > 0, CommandSystem.Instance!.ActiveCommand is TreasureTargeting);
+        Assert.Equal(chosen.Length > 0 ? ["site " + (40 + chosenAt)] : [], Targeted());
         Assert.Equal(chosen.Length == 0, _windows.Calls.Contains("message " + WorldObjectSearchBehaviour.NoResourceKey));
     }
 
@@ -203,6 +229,13 @@ public sealed class WorldObjectSearchTests : IDisposable
 
         Assert.Equal(found, told is not null);
         Assert.Equal(!found, _windows.Calls.Contains("message " + WorldObjectSearchBehaviour.NoStrongholdKey));
+    }
+
+    // The found object is selected at the end of the targeting command's glide.
+    private List<string> Targeted()
+    {
+        Assert.True(_game.RunUntil(() => CommandSystem.Instance?.Active != true), "the targeting never ended");
+        return _selected;
     }
 
     private static long FoodSite(int level) => level == 1 ? 901 : 903;

@@ -1,4 +1,5 @@
 using Engine.UI.Controls;
+using EngineHelper;
 using Varnis.Client.Tests.Support;
 using Varnis.Client.UI;
 using Varnis.Data;
@@ -140,6 +141,22 @@ public sealed class WorldSearchTests : IDisposable
         Assert.True(Windows.IsVisible<FieldSearchIndicator>());
         Assert.Null(UiParameterContainer.LastSearchingType);
         Assert.True(_game.RunUntil(() => !Windows.IsVisible<FieldSearchIndicator>()), "the mark stayed");
+    }
+
+    [Fact]
+    public void The_stronghold_mark_outlasts_the_glide_it_opens_in_and_closes_at_once_when_the_camera_moves_again()
+    {
+        var stronghold = Managers.StrongholdManager.All.Single();
+        FieldCameraBehaviour.Move(stronghold.Hex.World3D.ToEngineForm(), 1.5f);
+        Windows.Open<FieldSearchIndicator>(stronghold);
+        Assert.True(_game.RunUntil(static () => Windows.IsVisible<FieldSearchIndicator>()), "no mark");
+        Assert.True(FieldCameraBehaviour.Gliding, "the glide ended before the mark opened");
+
+        Assert.True(_game.RunUntil(static () => !FieldCameraBehaviour.Gliding), "the glide never ended");
+        Assert.True(Windows.IsVisible<FieldSearchIndicator>(), "the glide's end closed the mark");
+
+        FieldCameraBehaviour.MoveImmediately(Home.World3D.ToEngineForm());
+        Assert.True(_game.RunUntil(static () => !Windows.IsVisible<FieldSearchIndicator>(), 2), "the mark stayed after the camera moved");
     }
 
     [Fact]
