@@ -7,12 +7,13 @@ namespace Varnis.Client;
 /// <summary>
 /// The construction worker records of the client. Nothing removes its objects. A job's end is announced once, at
 /// the publishing of the record that shows it over, for the building of the previous publishing; a job ended by a
-/// cancel is not announced. Each second the local player's running jobs that have become free to finish are
-/// announced once per job.
+/// cancel is not announced, even when a resynchronisation brings the idle worker before the cancel's own reply. Each
+/// second the local player's running jobs that have become free to finish are announced once per job.
 /// </summary>
 public sealed class ConstructionWorkerManager() : RecordManager<ConstructionWorkerDataRecord, ConstructionWorker>(announcesRemovals: false)
 {
-    private readonly HashSet<(long Worker, ConstructionTargetType TargetType, long Target)> _cancelled = [];
+    // Each mark says whether the cancel's reply has been handled: until then it holds through every publishing.
+    private readonly Dictionary<(long Worker, ConstructionTargetType TargetType, long Target), bool> _cancelled = [];
 
     /// <summary>The first worker whose record works on that id, whatever the target's kind.</summary>
     public ConstructionWorker? FindByTargetInstanceId(long instanceId) => All.FirstOrDefault(worker => worker.Record.TargetInstanceId == instanceId);
@@ -22,13 +23,30 @@ public sealed class ConstructionWorkerManager() : RecordManager<ConstructionWork
         All.FirstOrDefault(worker => worker.Record.TargetType == type && worker.Record.TargetInstanceId == instanceId);
 
     /// <summary>
+    /// A cancel of the worker's job on that target is on its way: the worker's end that any record shows before the
+    /// reply is handled is not a completion. The server's resynchronisation push may bring the idle worker first.
+    /// </summary>
+    public void MarkCancelling(ConstructionWorker worker, ConstructionTargetType targetType, long targetInstanceId)
+    {
+        ArgumentNullException.ThrowIfNull(worker);
+        _cancelled[(worker.Record.InstanceId, targetType, targetInstanceId)] = false;
+    }
+
+    /// <summary>
     /// A cancel of the worker's job on that target succeeded: the end that its record shows at the next publishing is
     /// not a completion. Only that worker and target are kept quiet, and only for that publishing.
     /// </summary>
     public void MarkCancelled(ConstructionWorker worker, ConstructionTargetType targetType, long targetInstanceId)
     {
         ArgumentNullException.ThrowIfNull(worker);
-        _cancelled.Add((worker.Record.InstanceId, targetType, targetInstanceId));
+        _cancelled[(worker.Record.InstanceId, targetType, targetInstanceId)] = true;
+    }
+
+    /// <summary>A cancel on its way was refused or lost: the job's end is announced again as a completion.</summary>
+    public void ForgetCancel(ConstructionWorker worker, ConstructionTargetType targetType, long targetInstanceId)
+    {
+        ArgumentNullException.ThrowIfNull(worker);
+        _cancelled.Remove((worker.Record.InstanceId, targetType, targetInstanceId));
     }
 
     public override void Reset()
@@ -73,7 +91,7 @@ public sealed class ConstructionWorkerManager() : RecordManager<ConstructionWork
                 continue;
             }
 
-            if (_cancelled.Contains((worker.Record.InstanceId, worker.PreviousTargetType, worker.PreviousTargetInstanceId)))
+            if (_cancelled.ContainsKey((worker.Record.InstanceId, worker.PreviousTargetType, worker.PreviousTargetInstanceId)))
             {
                 continue;
             }
@@ -96,5 +114,14 @@ public sealed class ConstructionWorkerManager() : RecordManager<ConstructionWork
     }
 
     // A cancel mark lives until the end of the publishing that follows its reply, whether or not that reply brought the worker.
-    protected override void ShoutOwn() => _cancelled.Clear();
+    protected override void ShoutOwn()
+    {
+        foreach (var (key, answered) in _cancelled)
+        {
+            if (answered)
+            {
+                _cancelled.Remove(key);
+            }
+        }
+    }
 }

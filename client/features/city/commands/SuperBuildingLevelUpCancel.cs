@@ -3,41 +3,44 @@ using Varnis.Packets;
 namespace Varnis.Client;
 
 /// <summary>
-/// Cancels a running level-up, or a movable building's tear-down. When the reply is handled, the worker's job on
-/// the building is marked cancelled, so the worker record it brings back is not announced as a completion.
+/// Cancels a running level-up, or a movable building's tear-down. From the sending until the reply is handled, the
+/// worker's job on the building is marked cancelled, so the idle worker that the reply or a resynchronisation brings
+/// back is not announced as a completion; a refusal takes the mark back.
 /// </summary>
 public sealed class SuperBuildingLevelUpCancel : SuperBuildingCommand
 {
     private bool _demolish;
     private ConstructionWorker? _worker;
 
+    private static ConstructionWorkerManager? Workers => GameManager.Instance?.Managers.ConstructionWorkerManager;
+
     protected override Packet? Request(SuperBuilding target)
     {
-        _worker = target.ConstructionWorkerCenter.Active;
-        if (target.AsBuilding is not null)
+        Packet? request = null;
+        if (target.AsBuilding is not null || target.ConstructionWorkerCenter.LevelUp)
         {
-            return SuperBuildingRequests.LevelUpCancel(target);
+            request = SuperBuildingRequests.LevelUpCancel(target);
         }
-
-        if (target.ConstructionWorkerCenter.LevelUp)
-        {
-            return SuperBuildingRequests.LevelUpCancel(target);
-        }
-
-        if (target.ConstructionWorkerCenter.TearDown)
+        else if (target.ConstructionWorkerCenter.TearDown)
         {
             _demolish = true;
-            return SuperBuildingRequests.TearDownCancel(target);
+            request = SuperBuildingRequests.TearDownCancel(target);
         }
 
-        return null;
+        _worker = request is null ? null : target.ConstructionWorkerCenter.Active;
+        if (_worker is { } worker)
+        {
+            Workers?.MarkCancelling(worker, target.ConstructionTargetType, target.InstanceIdTemp);
+        }
+
+        return request;
     }
 
     protected override void Replied(SuperBuilding target)
     {
         if (_worker is { } worker)
         {
-            GameManager.Instance?.Managers.ConstructionWorkerManager.MarkCancelled(worker, target.ConstructionTargetType, target.InstanceIdTemp);
+            Workers?.MarkCancelled(worker, target.ConstructionTargetType, target.InstanceIdTemp);
         }
     }
 
@@ -55,6 +58,11 @@ public sealed class SuperBuildingLevelUpCancel : SuperBuildingCommand
 
     protected override void Failed(SuperBuilding target)
     {
+        if (_worker is { } worker)
+        {
+            Workers?.ForgetCancel(worker, target.ConstructionTargetType, target.InstanceIdTemp);
+        }
+
         if (_demolish)
         {
             GameStateHelper.DoBuildingTearDown(target);

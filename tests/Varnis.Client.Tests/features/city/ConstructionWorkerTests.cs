@@ -133,6 +133,40 @@ public sealed class ConstructionWorkerTests : IDisposable
         Assert.Equal(["end " + academy.Record.InstanceId], _heard);
     }
 
+    [Theory]
+    [InlineData(false, new string[0])]
+    [InlineData(true, new[] { "end" })]
+    public void ACancelOnItsWay_KeepsAnEndBroughtBeforeItsReplyQuiet_UnlessARefusalTookTheMarkBack(bool refused, string[] heard)
+    {
+        var academy = _city.Building(BuildingLevelType.Academy, 1);
+        var worker = _city.Worker(1, target: academy, left: Hour);
+        _city.Publish();
+        var workers = _city.Managers.ConstructionWorkerManager;
+        workers.MarkCancelling(worker, ConstructionTargetType.Building, academy.Record.InstanceId);
+        _city.Publish();
+        if (refused)
+        {
+            workers.ForgetCancel(worker, ConstructionTargetType.Building, academy.Record.InstanceId);
+        }
+
+        // A resynchronisation brings the idle worker before the cancel's reply is handled.
+        _city.Worker(1, target: academy, left: -Hour);
+        _city.Publish();
+        if (!refused)
+        {
+            workers.MarkCancelled(worker, ConstructionTargetType.Building, academy.Record.InstanceId);
+            _city.Publish();
+        }
+
+        // The worker's next job on the building ends as a completion: no mark is left behind.
+        _city.Worker(1, target: academy, left: Hour);
+        _city.Publish();
+        _city.Worker(1, target: academy, left: -Hour);
+        _city.Publish();
+
+        Assert.Equal([.. heard.Select(line => line + " " + academy.Record.InstanceId), "end " + academy.Record.InstanceId], _heard);
+    }
+
     [Fact]
     public void AWorkerOfAnUnknownTarget_AnnouncesNothing()
     {

@@ -59,6 +59,17 @@ public sealed class RewardManagerTests : IDisposable
         Assert.Equal(3, Assert.Single(Rewards.All).Record.SourceQuantity);
     }
 
+    [Fact]
+    public void ARewardDeliveredAgainAsItStands_OpensNoSecondWindow()
+    {
+        Rewards.Upsert([Granted(1, RewardReasonType.VipDailyReward)]);
+        Rewards.Shout();
+        Rewards.Upsert([Granted(1, RewardReasonType.VipDailyReward)]);
+        Rewards.Shout();
+
+        Assert.Equal(["VipRewardPopup 1"], _windows.Opened);
+    }
+
     [Theory]
     [InlineData(RewardReasonType.PvpBattle, Me, 70L, "CardNoticeMessage 70")]
     [InlineData(RewardReasonType.ClearingMonsterSquad, Me, 70L, "CardNoticeMessage 70")]

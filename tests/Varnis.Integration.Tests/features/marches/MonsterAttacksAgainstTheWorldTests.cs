@@ -49,7 +49,7 @@ public sealed class MonsterAttacksAgainstTheWorldTests : IAsyncLifetime
     {
         _world.Harness.Client.Enter();
         var monster = NearestMonster();
-        var points = ActionPoints();
+        var before = My.User!.ActionPointCenter.LordAp!.Record;
 
         var command = Attack(monster);
         _world.Harness.StepAll(0f);
@@ -60,9 +60,11 @@ public sealed class MonsterAttacksAgainstTheWorldTests : IAsyncLifetime
         var march = Assert.Single(Managers.HeroSquadManager.All);
         Assert.Same(predicted, march);
         Assert.False(march.Record.Serverless);
-        // The reply brings the world's balance after the spend; the world's exact count, recovery included, is the
-        // stand-in server's own tests' matter.
-        Assert.True(ActionPoints() < points, "no action points spent");
+        // The reply brings the world's balance after the spend, recovered up to the spend: however long the frames
+        // before it took, it stays below what the balance would have recovered to unspent. The world's exact count is
+        // the stand-in server's own tests' matter.
+        var after = My.User!.ActionPointCenter.LordAp!.Record;
+        Assert.True(after.ActionPoint < Unspent(before, after.LastUpdateTime), "no action points spent");
 
         _world.Advance(march.Record.StateChangeEndTime - _world.Now);
         _world.Ping();
@@ -157,7 +159,19 @@ public sealed class MonsterAttacksAgainstTheWorldTests : IAsyncLifetime
 
     private static List<string> Played => [.. ((RecordingAudioDevice)AudioDevice.Current).Played];
 
-    private static long ActionPoints() => My.User!.ActionPointCenter.LordAp!.Record.ActionPoint;
+    // The balance that record would have come to at that time with nothing spent: one more each recovery interval, up
+    // to the realm's maximum, as the world counts it.
+    private static long Unspent(ActionPointDataRecord record, DateTime at)
+    {
+        var realm = My.User!.OptionValueCenter.RealmData;
+        if (realm.BaseStaminaRecoverTime <= 0 || record.ActionPoint >= realm.BaseStaminaMaximum)
+        {
+            return record.ActionPoint;
+        }
+
+        var recovered = (long)((ServerTime.AsUtc(at) - ServerTime.AsUtc(record.LastUpdateTime)).TotalSeconds / realm.BaseStaminaRecoverTime);
+        return Math.Min(realm.BaseStaminaMaximum, record.ActionPoint + Math.Max(0, recovered));
+    }
 
     private static void Choose(long footmen)
     {

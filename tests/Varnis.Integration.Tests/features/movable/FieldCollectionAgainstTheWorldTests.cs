@@ -37,6 +37,8 @@ public sealed class FieldCollectionAgainstTheWorldTests : IAsyncLifetime
             Assert.True(Collect());
         }
 
+        // A resynchronisation still on its way carries the food of before that collection: the count starts once it is in.
+        _city.Settle();
         Assert.False(Field.Acquirable);
         _city.Advance(TimeSpan.FromHours(1));
         Assert.True(Field.Acquirable);
@@ -48,6 +50,7 @@ public sealed class FieldCollectionAgainstTheWorldTests : IAsyncLifetime
         var since = FoodField().LastAccessTime;
 
         Assert.True(Collect());
+        _city.Settle();
 
         // An hour's produce, and what the seconds the collection's own frames took added to it.
         var collectedAt = FoodField().LastAccessTime;

@@ -124,8 +124,8 @@ public sealed class TrapWindowTests : IAsyncLifetime
         window.OnTearDownTyped("4");
         window.Click(TrapSetupPopup.TearDownButton);
 
-        Assert.True(_city.RunUntil(() => Held(HeldSpikes) == 6));
-        Assert.False(window.IsOpen);
+        // The count may come with the resynchronisation before the tear-down's own reply closes the window.
+        Assert.True(_city.RunUntil(() => Held(HeldSpikes) == 6 && !window.IsOpen));
     }
 
     [Fact]

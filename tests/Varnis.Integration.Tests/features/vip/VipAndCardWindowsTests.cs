@@ -39,8 +39,7 @@ public sealed class VipAndCardWindowsTests : IAsyncLifetime
         Assert.Equal(("VIP 1", "150/300"), (Text(vip, VipInfo.VipText), Text(vip, VipInfo.ExpText)));
 
         _pointer.Tap(vip, VipInfo.BonusButton);
-        Assert.True(_game.RunUntil(() => Text(vip, VipInfo.ExpText) == "270/300"), "no bonus points");
-        Assert.False(Control<Button>(vip, VipInfo.BonusButton).Interactable);
+        Assert.True(_game.RunUntil(() => Text(vip, VipInfo.ExpText) == "270/300" && !Control<Button>(vip, VipInfo.BonusButton).Interactable), "no bonus points");
         Assert.True(_game.RunUntil(() => Window<VipPointGainReward>() is { } r && Text(r, VipPointGainReward.PointText) == "120"), "no login bonus popup");
         var bonus = Window<VipPointGainReward>()!;
         Assert.Equal(("0", "140"), (Text(bonus, VipPointGainReward.ConsecutiveText), Text(bonus, VipPointGainReward.TomorrowText)));
