@@ -80,7 +80,7 @@ public static class HeroRoadStageTemplates
         .Seat("aide1", "aid1", HeroRoadStagePopup.Aide1Button, 146f)
         .Seat("aide2", "aid2", HeroRoadStagePopup.Aide2Button, 292f)
         .Element("sys_hero_ability_area", a => a.Anchor(TopLeft).Pivot(TopLeft).Size(1f, 1f))
-        .Text("sys_hero_empty_image", "$str_ui_heroroad_choose_heroes", 0f, 170f, 440f, 28f, 16f, UiLook.MutedText, TextAnchor.MiddleCenter)
+        .Text("sys_hero_empty_image", "$str_ui_heroroad_choose_heroes", 146f, 86f, 292f, 28f, 16f, UiLook.MutedText, TextAnchor.MiddleCenter)
         .Text(HeroRoadStagePopup.IllustEmpty, string.Empty, 0f, 0f, 1f, 1f)
         .Element("sys_mine_illust_root", r => r.Anchor(TopLeft).Pivot(TopLeft).Size(1f, 1f).Inactive().LoadedPicture("sys_mine_illust", build: i => i.Stretch().With<Image>(HeroRoadTemplates.Passive), color: UiLook.Placeholder))
         .Slider(HeroRoadStagePopup.RightSlider, x => x.Anchor(TopLeft).Pivot(TopLeft).Size(420f, 30f).Position(10f, -214f), UiLook.Style with { Control = UiLook.Header })
