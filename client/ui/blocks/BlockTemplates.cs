@@ -98,8 +98,9 @@ public static class BlockTemplates
         });
 
         return b
-            .Label(BaseHeroSlot.LevelText, string.Empty, t => t.Anchor(TopLeft).Pivot(TopLeft).Size(size.X * 0.6f, 24f).Position(8f, -4f)
-                .With<TextLabel>(l => l.FontSize = UiLook.SmallSize - 2f), UiLook.Style, TextAnchor.MiddleLeft)
+            // The level stays on one line left of the category icon, smaller on portraits scaled below the small size.
+            .Label(BaseHeroSlot.LevelText, string.Empty, t => t.Anchor(TopLeft).Pivot(TopLeft).Size(size.X - 36f, 24f).Position(8f, -4f)
+                .With<TextLabel>(l => l.FontSize = size.X < SmallHero.X ? UiLook.SmallSize - 6f : UiLook.SmallSize - 2f), UiLook.Style, TextAnchor.MiddleLeft)
             .LoadedPicture(BaseHeroSlot.CategoryIcon, build: c => c.Anchor(TopRight).Pivot(TopRight).Size(22f, 22f).Position(-4f, -4f).With<Image>(Passive), color: UiLook.Secondary);
     }
 

@@ -19,10 +19,7 @@ public sealed class SamplePicturesTests
     private static readonly HashSet<string> ModelColumns = ["FireEffectPath", "ModelingPath", "PrefabPath"];
 
     // Large art that no single icon stands in for; their windows read well with the named placeholder.
-    private static readonly HashSet<string> LeftToPlaceholder =
-    [
-        "title/card/duke_of_dawn",
-    ];
+    private static readonly HashSet<string> LeftToPlaceholder = [];
 
     [Fact]
     public void EveryNamedPicture_IsDrawn_OrLeftToThePlaceholderOnPurpose()

@@ -56,7 +56,8 @@ public static class HeroTemplates
         TemplateRegistry.Register(RowLists.SubFolder + "unowned_hero_item", b => Row(b.With<UnownedHeroItem>(), UnownedHeroItem.HeroToggle, UnownedHeroItem.Slot)
             .Image(UnownedHeroItem.Dim, build: d => d.Anchor(new Vector2(0.5f, 1f)).Pivot(new Vector2(0.5f, 1f)).Size(BlockTemplates.SmallHero).With<Image>(static i => i.RaycastTarget = false), color: new Engine.Graphics.Color(0f, 0f, 0f, 0.55f))
             .Label(UnownedHeroItem.PieceText, string.Empty, l => l.Anchor(new Vector2(0.5f, 0f)).Pivot(new Vector2(0.5f, 0f)).Size(RowWidth, 26f), Small, TextAnchor.MiddleCenter)
-            .Label(UnownedHeroItem.SummonMark, "$str_ui_hero_summon_ready", l => l.Anchor(new Vector2(0.5f, 0.5f)).Size(RowWidth, 28f).Inactive(), Small with { Text = UiLook.Increase }, TextAnchor.MiddleCenter)
+            .Image(UnownedHeroItem.SummonMark, build: m => m.Anchor(new Vector2(0.5f, 0.5f)).Size(BlockTemplates.SmallHero.X, 28f).Inactive().With<Image>(static i => i.RaycastTarget = false)
+                .Label("sys_able_to_summon_txt", "$str_ui_hero_summon_ready", l => l.Stretch(), Small with { Text = UiLook.Increase }, TextAnchor.MiddleCenter), color: UiLook.Backdrop)
             .Image(UnownedHeroItem.Selected, build: s => s.Anchor(new Vector2(0.5f, 0f)).Pivot(new Vector2(0.5f, 0f)).Size(RowWidth, 4f).Position(0f, 28f).With<Image>(static i => i.RaycastTarget = false).Inactive(), color: UiLook.Primary)
             .Label(UnownedHeroItem.NameText, string.Empty, l => l.Anchor(TopLeft).Pivot(TopLeft).Size(1f, 1f).Inactive(), Small));
     }

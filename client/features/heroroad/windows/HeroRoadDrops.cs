@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Objects;
+using Engine.UI;
 
 namespace Varnis.Client.UI;
 
@@ -11,6 +12,9 @@ namespace Varnis.Client.UI;
 public sealed class HeroRoadDrops(SceneObject template, SceneObject flightRoot, SceneObject poolRoot)
 {
     private static readonly string[] KindChildren = ["silver", "exp", "vip"];
+
+    // Each kind's face, in the order of the kinds.
+    private static readonly string[] KindPictures = ["icon/point/hero_coin", "stackable/hero_exp/hero_exp_01", "icon/point/vip"];
 
     private readonly List<DroppingItem> _dropItems = [];
     private readonly List<DroppingItem> _pooledDropItems = [];
@@ -91,6 +95,11 @@ public sealed class HeroRoadDrops(SceneObject template, SceneObject flightRoot, 
         for (var i = 0; i < KindChildren.Length; i++)
         {
             made.Find(KindChildren[i])?.SetActive(i == (int)type);
+        }
+
+        if (made.Find(KindChildren[(int)type])?.GetComponent<Image>() is { } face)
+        {
+            ImageLoader.Instance?.SetImage(KindPictures[(int)type], face);
         }
 
         var token = new DroppingItem(type, made);

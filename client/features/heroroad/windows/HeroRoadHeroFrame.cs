@@ -18,7 +18,7 @@ public sealed class HeroRoadHeroFrame : SubUiBehaviour
     public const string SetListButton = "sys_hero_set_list_btn";
     public const string TroopLabel = "hero_total_power";
     public const string TroopText = "sys_hero_total_power";
-    public const string TroopLabelText = "추가 병력";
+    public const string TroopLabelKey = "$str_ui_heroroad_extra_troops";
 
     private static readonly string[] Positions = ["captain", "aide1", "aide2"];
 
@@ -159,8 +159,8 @@ public sealed class HeroRoadHeroFrame : SubUiBehaviour
             MarkRow(row);
         }
 
-        SetLabelText(TroopLabel, TroopLabelText);
-        SetLabelText(TroopText, GetHeroTroopIncrease.ToString("D0", CultureInfo.InvariantCulture));
+        SetLabelLocalString(TroopLabel, TroopLabelKey);
+        SetLabelText(TroopText, GetHeroTroopIncrease.ToString("N0", CultureInfo.CurrentCulture));
     }
 
     private void RedrawRows()

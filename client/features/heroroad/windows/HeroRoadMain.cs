@@ -21,6 +21,8 @@ public sealed class HeroRoadMain : MainUiBehaviour
     public const string Items = "sys_items";
     public const string ItemsScroll = "sys_items_sv";
     public const string HeroCoinImage = "sys_hero_coin_img";
+    public const string BoxImage = "sys_box_img";
+    public const string BoxPicture = "stackable/box/box_treasure_01";
     public const string DpsText = "sys_heroes_dps_num";
     public const string BoxSlider = "sys_box_effect_slider";
     public const string BoxGauge = "sys_box_gauge_img";
@@ -236,6 +238,7 @@ public sealed class HeroRoadMain : MainUiBehaviour
 
         SetLabelQuantity(HeroCoinText, user.PointCenter.HeroCoin);
         SetImage(HeroCoinImage, user.HeroRoadChapterCenter.HeroCoinData?.IconPath);
+        SetImage(BoxImage, BoxPicture);
         SetLabelQuantity(DpsText, HeroesDps);
         SetSlideValue(BoxSlider, 0);
         DrawItemSlot(user);

@@ -60,7 +60,7 @@ public static class HeroRoadShopTemplates
             .Text(HeroRoadHeroSet.DefText, string.Empty, 760f, 170f, 200f, 32f)
             .Row(HeroRoadHeroSet.RewardList, r => HeroRoadTemplates.RewardRow(r, 320f))
             .ButtonRow(r => r
-                .Element(HeroRoadHeroSet.OkControl, o => o.Layout(240f, UiLook.ButtonHeight)
+                .Element(HeroRoadHeroSet.OkControl, o => o.Size(240f, UiLook.ButtonHeight).Layout(240f, UiLook.ButtonHeight)
                     .ActionButton(HeroRoadHeroSet.OkButtonName, "sys_ok_txt", "$str_ui_heroroad_auto_deck", UiLook.PrimaryButton, 240f, x => x.GuideMark(HeroRoadHeroSet.Indicator1)))
                 .ActionButton(HeroRoadHeroSet.StartButton, "sys_start_txt", "$str_ui_heroroad_start", UiLook.SecondaryButton, 240f, x => x.With<MultiImageButton>().GuideMark(HeroRoadHeroSet.Indicator2)));
     }

@@ -80,7 +80,7 @@ public static class HeroRoadStageTemplates
         .Seat("aide1", "aid1", HeroRoadStagePopup.Aide1Button, 146f)
         .Seat("aide2", "aid2", HeroRoadStagePopup.Aide2Button, 292f)
         .Element("sys_hero_ability_area", a => a.Anchor(TopLeft).Pivot(TopLeft).Size(1f, 1f))
-        .Text("sys_hero_empty_image", "$str_ui_heroroad_choose_heroes", 0f, 170f, 440f, 28f, 16f, UiLook.MutedText, TextAnchor.MiddleCenter)
+        .Text("sys_hero_empty_image", "$str_ui_heroroad_choose_heroes", 146f, 86f, 292f, 28f, 16f, UiLook.MutedText, TextAnchor.MiddleCenter)
         .Text(HeroRoadStagePopup.IllustEmpty, string.Empty, 0f, 0f, 1f, 1f)
         .Element("sys_mine_illust_root", r => r.Anchor(TopLeft).Pivot(TopLeft).Size(1f, 1f).Inactive().LoadedPicture("sys_mine_illust", build: i => i.Stretch().With<Image>(HeroRoadTemplates.Passive), color: UiLook.Placeholder))
         .Slider(HeroRoadStagePopup.RightSlider, x => x.Anchor(TopLeft).Pivot(TopLeft).Size(420f, 30f).Position(10f, -214f), UiLook.Style with { Control = UiLook.Header })
@@ -158,7 +158,7 @@ public static class HeroRoadStageTemplates
         .Stretch()
         .ScrollView("sys_hero_scroll", build: s =>
         {
-            s.Anchor(TopLeft).Pivot(TopLeft).Size(560f, 440f).Position(0f, 0f);
+            s.Anchor(TopLeft).Pivot(TopLeft).Size(560f, 328f).Position(0f, 0f);
             s.Object.Find("Viewport/Content")!.Name = HeroRoadHeroFrame.HeroList;
         }, style: UiLook.Style with { Panel = UiLook.Header }, spacing: 6f)
         .Text(HeroRoadHeroFrame.TroopLabel, string.Empty, 580f, 0f, 200f, 32f, UiLook.SmallSize, UiLook.MutedText)
@@ -167,11 +167,12 @@ public static class HeroRoadStageTemplates
         .PickedSeat("captain", 580f)
         .PickedSeat("aide1", 735f)
         .PickedSeat("aide2", 890f)
-        .Action(HeroRoadHeroFrame.SetListButton, "$str_ui_heroroad_hero_sets", 580f, 310f, 200f)
-        .Action(HeroRoadHeroFrame.ResetButton, "$str_ui_heroroad_reset", 580f, 380f, 200f)
-        .Action(HeroRoadHeroFrame.SaveButton, "$str_ui_heroroad_save", 800f, 380f, 200f, UiLook.PrimaryButton);
+        // The frame sits between the window's header and its troop panel: the buttons share the last row.
+        .Action(HeroRoadHeroFrame.SetListButton, "$str_ui_heroroad_hero_sets", 580f, 272f, 150f)
+        .Action(HeroRoadHeroFrame.ResetButton, "$str_ui_heroroad_reset", 740f, 272f, 150f)
+        .Action(HeroRoadHeroFrame.SaveButton, "$str_ui_heroroad_save", 900f, 272f, 150f, UiLook.PrimaryButton);
 
     private static ObjectBuilder PickedSeat(this ObjectBuilder b, string seat, float x) => b
-        .Child("sys_" + seat + "_hero_slot", h => BlockTemplates.HeroSlotBody<BaseHeroSlotSmall>(h.Anchor(TopLeft).Pivot(TopLeft).Position(x, -80f), BlockTemplates.SmallHero).Inactive())
-        .Text("sys_" + seat + "_abilities", string.Empty, x, 210f, 150f, 150f, 12f, anchor: TextAnchor.UpperLeft);
+        .Child("sys_" + seat + "_hero_slot", h => BlockTemplates.HeroSlotBody<BaseHeroSlotSmall>(h.Anchor(TopLeft).Pivot(TopLeft).Position(x, -72f), BlockTemplates.SmallHero).Inactive())
+        .Text("sys_" + seat + "_abilities", string.Empty, x, 198f, 150f, 68f, 12f, anchor: TextAnchor.UpperLeft);
 }

@@ -109,7 +109,7 @@ public static class HeroRoadTemplates
             .Element(HeroRoadMain.Items, l => l.Stretch()))
         .Button(HeroRoadMain.ChapterRewardButton, string.Empty, c => c.Anchor(TopLeft).Pivot(TopLeft).Size(360f, 100f).Position(790f, -530f)
             .Label("sys_chapter_reward_title", "$str_ui_heroroad_chapter_reward", t => t.Anchor(TopLeft).Pivot(TopLeft).Size(240f, 32f).Position(100f, -6f).With<TextLabel>(l => l.FontSize = UiLook.SmallSize), UiLook.Style, TextAnchor.MiddleLeft)
-            .LoadedPicture("sys_box_img", build: i => i.Anchor(TopLeft).Pivot(TopLeft).Size(80f, 80f).Position(10f, -10f).With<Image>(Passive), color: UiLook.Placeholder)
+            .LoadedPicture(HeroRoadMain.BoxImage, build: i => i.Anchor(TopLeft).Pivot(TopLeft).Size(80f, 80f).Position(10f, -10f).With<Image>(Passive), color: UiLook.Placeholder)
             .Box("sys_box_gauge_bg", 100f, 44f, 240f, 20f, UiLook.Header, g => g.With<Image>(Passive).Gauge(HeroRoadMain.BoxGauge, 0f, 0f, 240f, 20f, UiLook.Primary))
             .Text(HeroRoadMain.RewardTimeText, string.Empty, 100f, 66f, 120f, 28f, UiLook.SmallSize)
             .Text("sys_first_phase", "I", 230f, 66f, 110f, 28f, UiLook.SmallSize, UiLook.MutedText, TextAnchor.MiddleRight)
@@ -133,9 +133,9 @@ public static class HeroRoadTemplates
     // A coin-like token: one face per kind, and its animator takes the drop's four triggers.
     private static void DropToken(ObjectBuilder t) => t.Anchor(TopLeft).Pivot(new Vector2(0.5f, 0.5f)).Size(28f, 28f).Inactive()
         .With<Animator>(a => a.Controller = DropClips)
-        .Image("silver", build: i => i.Stretch().With<Image>(Passive), color: UiLook.MutedText)
-        .Image("exp", build: i => i.Stretch().With<Image>(Passive), color: UiLook.Increase)
-        .Image("vip", build: i => i.Stretch().With<Image>(Passive), color: UiLook.Primary)
+        .LoadedPicture("silver", build: i => i.Stretch().With<Image>(Passive), color: UiLook.MutedText)
+        .LoadedPicture("exp", build: i => i.Stretch().With<Image>(Passive), color: UiLook.Increase)
+        .LoadedPicture("vip", build: i => i.Stretch().With<Image>(Passive), color: UiLook.Primary)
         .Element("reward", r => r.Stretch());
 
     private static void Slot(ObjectBuilder b) => b

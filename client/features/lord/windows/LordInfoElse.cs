@@ -79,7 +79,7 @@ public sealed class LordInfoElse : MainUiBehaviour
         SetLabelPlainText(MottoText, user.Record.Motto);
         SetLabelText(KingdomText, Format("$str_value_format_label_kingdom", user.KingdomCenter.Active?.Record.Number.ToString(CultureInfo.CurrentCulture)));
         SetLabelText(CastleLevelText, Format("$str_value_format_label_castle_level", user.CastleCenter.Active?.Record.Level.ToString(CultureInfo.CurrentCulture)));
-        SetLabelText(KillText, user.StatisticsCenter.KillCount.ToString(CultureInfo.InvariantCulture));
+        SetLabelText(KillText, user.StatisticsCenter.KillCount.ToString("N0", CultureInfo.CurrentCulture));
     }
 
     private static string Format(string key, string? value) => string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(key), value ?? string.Empty);

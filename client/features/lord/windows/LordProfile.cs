@@ -131,7 +131,7 @@ public sealed class LordProfile : MainUiBehaviour
 
         SetLabelText(KingdomText, Format("$str_value_format_label_kingdom", user.KingdomCenter.Active?.Record.Number ?? 0));
         SetLabelText(CastleLevelText, Format("$str_value_format_label_castle_level", user.CastleCenter.Active?.Record.Level ?? 0));
-        SetLabelText(KillText, user.StatisticsCenter.KillCount.ToString(CultureInfo.InvariantCulture));
+        SetLabelText(KillText, user.StatisticsCenter.KillCount.ToString("N0", CultureInfo.CurrentCulture));
         if (user.LordCenter.Active is { } lord)
         {
             var levels = lord.LevelupCenter;

@@ -34,6 +34,9 @@ public sealed class VipInfo : MainUiBehaviour
     public const string DailyRewardText = "sys_vip_daily_reward_txt";
     public const string DailyRewardInfoButton = "sys_vip_daily_reward_info_btn";
 
+    public const string ClosedChestPicture = "vip/vip_chest_closed";
+    public const string OpenedChestPicture = "vip/vip_chest_opened";
+
     public const string RewardGetKey = "$str_ui_reward_get";
     public const string PrivateBoxKey = "$str_ui_vip_private_box";
     public const string NewTagKey = "$str_ui_vip_new_ability";
@@ -63,6 +66,10 @@ public sealed class VipInfo : MainUiBehaviour
         AddButtonClickHandler(ShopButton, () => UiSystem.Instance?.Open<VipBarterPopup>());
         OnActivated += () =>
         {
+            SetImage(ClosedChest, ClosedChestPicture);
+            SetImage(OpenedChest, OpenedChestPicture);
+            SetImage(DailyRewardClosed, ClosedChestPicture);
+            SetImage(DailyRewardOpened, OpenedChestPicture);
             _prevLevel = Level;
             LookAt(Row(_prevLevel));
             return true;

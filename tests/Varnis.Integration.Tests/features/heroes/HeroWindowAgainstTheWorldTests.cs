@@ -305,7 +305,7 @@ public sealed class HeroWindowAgainstTheWorldTests : IAsyncLifetime
         Assert.True(_game.RunUntil(() => Ui.IsVisible<HeroInfoDeficientMaterialPopup>()), "no lack-of-pieces popup");
         var popup = Ui.All.OfType<HeroInfoDeficientMaterialPopup>().Single();
 
-        Assert.Equal(["소환석 상점", "일반 상점", "Vip 상점"], popup.AllLinks.Select(static row => Text(row, HeroPieceGetLinkEntry.NameText)));
+        Assert.Equal(["Summon Stone Shop", "Shop", "VIP Shop"], popup.AllLinks.Select(static row => Text(row, HeroPieceGetLinkEntry.NameText)));
         _pointer.Tap(popup.AllLinks[1], HeroPieceGetLinkEntry.UseButton);
 
         Assert.True(_game.RunUntil(() => !Ui.IsVisible<HeroInfoDeficientMaterialPopup>()), "the popup stayed open");

@@ -19,12 +19,12 @@ public sealed class HeroPieceGetLinkEntry : SubUiBehaviour
         remove => _onSelectEvent -= value;
     }
 
-    /// <summary>The fixed name and description of a link; a link without a place of its own has empty texts.</summary>
+    /// <summary>The text keys of a link's name and description; a link without a place of its own has empty texts.</summary>
     public static (string Name, string Description) Texts(HeroPieceGetLink link) => link switch
     {
-        HeroPieceGetLink.Gacha => ("소환석 상점", "소환석 상점으로 이동합니다."),
-        HeroPieceGetLink.Shop => ("일반 상점", "일반 상점으로 이동합니다."),
-        HeroPieceGetLink.Vip => ("Vip 상점", "Vip 상점으로 이동합니다."),
+        HeroPieceGetLink.Gacha => ("$str_ui_hero_piece_link_gacha", "$str_ui_hero_piece_link_gacha_desc"),
+        HeroPieceGetLink.Shop => ("$str_ui_hero_piece_link_shop", "$str_ui_hero_piece_link_shop_desc"),
+        HeroPieceGetLink.Vip => ("$str_ui_hero_piece_link_vip", "$str_ui_hero_piece_link_vip_desc"),
         _ => (string.Empty, string.Empty),
     };
 
@@ -33,10 +33,22 @@ public sealed class HeroPieceGetLinkEntry : SubUiBehaviour
         OnActivated += () =>
         {
             var (name, description) = Texts(HeroPieceGetLink);
-            SetLabelText(NameText, name);
-            SetLabelText(DescriptionText, description);
+            ShowKey(NameText, name);
+            ShowKey(DescriptionText, description);
             return true;
         };
         AddButtonClickHandler(UseButton, () => _onSelectEvent?.Invoke(HeroPieceGetLink));
+    }
+
+    private void ShowKey(string label, string key)
+    {
+        if (key.Length == 0)
+        {
+            SetLabelText(label, string.Empty);
+        }
+        else
+        {
+            SetLabelLocalString(label, key);
+        }
     }
 }

@@ -59,7 +59,7 @@ public sealed class LordStatisticsInfoPopup : PlayingFieldUiBehaviour
     internal static void DrawFigures(UiBehaviour window, User user)
     {
         window.SetLabelText(PowerText, user.LordPower.ToString("N0", CultureInfo.CurrentCulture));
-        window.SetLabelText(KillText, user.StatisticsCenter.KillCount.ToString(CultureInfo.InvariantCulture));
+        window.SetLabelText(KillText, user.StatisticsCenter.KillCount.ToString("N0", CultureInfo.CurrentCulture));
     }
 
     private bool Activate()

@@ -33,7 +33,7 @@ public sealed class LordWindowsTests : IAsyncLifetime
     public void TheProfile_ShowsTheSampleLord_AndARenameInTheNormalizedForm_ComesBackOnIt()
     {
         var profile = Window<LordProfile>()!;
-        Assert.Equal(("Sample Lord", "Lv.3", "15,840", "1500"), (Text(profile, LordProfile.NameText), Text(profile, LordProfile.LevelText), Text(profile, LordProfile.PowerText), Text(profile, LordProfile.KillText)));
+        Assert.Equal(("Sample Lord", "Lv.3", "15,840", "1,500"), (Text(profile, LordProfile.NameText), Text(profile, LordProfile.LevelText), Text(profile, LordProfile.PowerText), Text(profile, LordProfile.KillText)));
 
         _pointer.Tap(profile, LordProfile.NameButton);
         Assert.True(_game.RunUntil(() => Window<LordNameChangePopup>() is not null), "no rename popup");
