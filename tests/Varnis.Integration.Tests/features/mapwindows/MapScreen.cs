@@ -70,7 +70,8 @@ internal sealed class MapScreen(BootedGame game)
         Assert.True(OnTheMap(world), "the place is covered");
     }
 
-    private bool OnTheMap(Vector3 world)
+    /// <summary>The map itself, not a window, is under the place on screen.</summary>
+    public bool OnTheMap(Vector3 world)
     {
         game.Enter();
         var screen = FieldCameraBehaviour.GetWorldToScreenPosition(world);

@@ -270,29 +270,6 @@ public sealed class MapWindowsAgainstTheWorldTests : IAsyncLifetime
             .Any(m => m.Level == level && FieldCameraBehaviour.ScreenCenter.GetDistance(m.Hex) <= 1)), "no monster of the level was brought into view");
     }
 
-    private void _screen.SendFromMarchWindow()
-    {
-        Assert.True(_game.RunUntil(() => _screen.Window<HeroSquadBuilderPopup>() is { } window && window.AllTroopItems.Any()), "no march window");
-        _game.Enter();
-        if (My.User!.HeroSquadBuilderCenter.TotalCurrentTroopCount < 1)
-        {
-            var builder = My.User.HeroSquadBuilderCenter;
-            builder.UpdateHaveCount();
-            builder.SetSquadTroops([new HeroSquadTroop { TroopDataKey = Footman, TroopCount = 100 }]);
-        }
-
-        _screen.Pointer.Tap(_screen.Window<HeroSquadBuilderPopup>()!, HeroSquadBuilderPopup.AttackButton);
-    }
-
-    private T _screen.Open<T>(Vector3 world)
-        where T : MapSiteInfoWindow
-    {
-        _screen.LookAt(world);
-        _screen.TapOn(world);
-        Assert.True(_game.RunUntil(() => _screen.Window<T>() is { ShownButtons.Count: > 0 }), "no " + typeof(T).Name);
-        return _screen.Window<T>()!;
-    }
-
     private Hex BareTileNearHome()
     {
         var home = My.Castle!.Hex;
@@ -332,7 +309,7 @@ public sealed class MapWindowsAgainstTheWorldTests : IAsyncLifetime
                 for (var dy = -r; dy <= r; dy++)
                 {
                     var hex = new Hex(from.X + dx, from.Y + dy);
-                    if ((Math.Abs(dx) == r || Math.Abs(dy) == r) && CastleMigration.Footprint(hex).All(CastleMigration.IsPlaceable) && OnTheMap(hex.World3D.ToEngineForm()))
+                    if ((Math.Abs(dx) == r || Math.Abs(dy) == r) && CastleMigration.Footprint(hex).All(CastleMigration.IsPlaceable) && _screen.OnTheMap(hex.World3D.ToEngineForm()))
                     {
                         return hex;
                     }
@@ -341,12 +318,6 @@ public sealed class MapWindowsAgainstTheWorldTests : IAsyncLifetime
         }
 
         throw new InvalidOperationException("no free place in view");
-    }
-
-    private bool _screen.ServerMarch(SchedulePlayPurposeType purpose, Hex to)
-    {
-        _game.Enter();
-        return My.User!.HeroSquadCenter.All.Any(squad => !squad.Record.Serverless && squad.Record.HeroSquadPurpose == purpose && squad.Record.TargetEventHex == to);
     }
 
     private string? Told()
