@@ -79,9 +79,9 @@ public sealed class TroopScheduleEntry : SubUiBehaviour
 
     private static string FaceOf(HeroSquad squad)
     {
-        if (squad.Record.LeaderHeroDataKey != 0 && DataManager.Instance?.DataCaches.Unit.Find(squad.Record.LeaderHeroDataKey) is { Name: { } name })
+        if (squad.Record.LeaderHeroDataKey != 0 && DataManager.Instance?.DataCaches.Unit.Find(squad.Record.LeaderHeroDataKey) is { ResourceKey: { Length: > 0 } key })
         {
-            return "hero/thumbnail/thumbnail_" + name;
+            return HeroPathData.GetHeroThumnailImage_Small(key);
         }
 
         return squad.Record.HeroSquadPurpose is SchedulePlayPurposeType.Scout or SchedulePlayPurposeType.SecretOperationRescueCamp

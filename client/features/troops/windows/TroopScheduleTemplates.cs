@@ -9,11 +9,12 @@ namespace Varnis.Client.UI;
 [TemplateSet]
 public static class TroopScheduleTemplates
 {
+    public const float LineHeight = 60f;
+
     public static readonly string PanelPath = UiSystem.RootPath + "/" + UiLayers.Hud + "/troop_schedule_panel";
     public static readonly string EntryPath = RowLists.SubFolder + "troop_schedule_entry";
 
     private const float Width = 300f;
-    private const float LineHeight = 60f;
 
     private static readonly Vector2 TopLeft = new(0f, 1f);
 
@@ -25,7 +26,8 @@ public static class TroopScheduleTemplates
                 .Image("sys_header", build: h => h.Anchor(TopLeft).Pivot(TopLeft).Size(Width, 32f).With<Image>(Passive)
                     .Label("sys_troop_title", "$str_ui_trainingground_marches", t => t.Stretch().Offsets(new Vector2(10f, 0f), Vector2.Zero), UiLook.Style with { FontSize = UiLook.SmallSize }, TextAnchor.MiddleLeft)
                     .Label(TroopSchedulePanel.Count, string.Empty, t => t.Stretch().Offsets(Vector2.Zero, new Vector2(-10f, 0f)), UiLook.Style with { FontSize = UiLook.SmallSize, Text = UiLook.Primary }, TextAnchor.MiddleRight), color: UiLook.Backdrop)
-                .Column(TroopSchedulePanel.Items, c => c.Anchor(TopLeft).Pivot(TopLeft).Size(Width, 260f).Position(0f, -36f), spacing: 4f))
+                .Element(TroopSchedulePanel.Items, c => c.Anchor(TopLeft).Pivot(TopLeft).Size(Width, 260f).Position(0f, -36f)
+                    .ColumnLayout(4f, adjust: static g => g.ChildForceExpandHeight = false)))
             .GuideMark(TroopSchedulePanel.QuestGuide));
         TemplateRegistry.Register(EntryPath, b => b
             .With<TroopScheduleEntry>()

@@ -151,4 +151,21 @@ public sealed class TrainingWindowTests : IAsyncLifetime
         var shown = TimeSpan.ParseExact(line.Find<Engine.UI.TextLabel>(TroopScheduleEntry.TimeText)!.Text, @"mm\:ss", System.Globalization.CultureInfo.InvariantCulture);
         Assert.InRange(shown, TimeSpan.FromSeconds(90), TimeSpan.FromSeconds(121));
     }
+
+    [Fact]
+    public void TheMarchPanelsLines_KeepTheirOwnHeight_HoweverFewMarchesThereAre()
+    {
+        Enter();
+        CityJobSession.Managers.HeroSquadManager.Upsert(
+        [
+            new HeroSquadDataRecord { InstanceId = 903, UserInstanceId = My.UserInstanceId, HeroSquadPurpose = SchedulePlayPurposeType.Harvest, StateChangeStartTime = _city.Now, StateChangeEndTime = _city.Now.AddMinutes(2) },
+        ]);
+        _city.Step();
+
+        var panel = _windows.Open<TroopSchedulePanel>()!;
+        _city.Step();
+
+        var line = Assert.Single(panel.List.GetAllEntries<TroopScheduleEntry>(TroopSchedulePanel.Items));
+        Assert.Equal(TroopScheduleTemplates.LineHeight, line.SceneObject.GetComponent<Engine.UI.RectTransform>()!.Rect.Height, 0.5f);
+    }
 }
