@@ -185,10 +185,7 @@ public sealed class HeroRoadHeroFrame : SubUiBehaviour
 
         if (added)
         {
-            foreach (var row in AllItems.OrderByDescending(static row => row.Hero?.Level ?? 0).ThenByDescending(static row => row.Hero?.Power ?? 0).ToList())
-            {
-                row.SceneObject.SetAsLastSibling();
-            }
+            HeroPickDisplay.SortRows(AllItems);
         }
 
         foreach (var row in AllItems)

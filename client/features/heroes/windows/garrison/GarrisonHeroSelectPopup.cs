@@ -86,10 +86,7 @@ public sealed class GarrisonHeroSelectPopup : LobbyUiBehaviour
             })?.Open();
         }
 
-        foreach (var row in AllItems.OrderByDescending(static row => row.Hero?.Level ?? 0).ThenByDescending(static row => row.Hero?.Power ?? 0).ToList())
-        {
-            row.SceneObject.SetAsLastSibling();
-        }
+        HeroPickDisplay.SortRows(AllItems);
 
         _tempSelectedHeroList.RemoveAll(hero => !free.Contains(hero));
         ShowSelection();

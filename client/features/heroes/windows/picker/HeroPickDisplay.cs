@@ -20,6 +20,15 @@ public static class HeroPickDisplay
 
     private static readonly string[] Positions = ["captain", "aide1", "aide2"];
 
+    /// <summary>Orders the hero list's rows on screen: highest level first, then highest power.</summary>
+    public static void SortRows(IEnumerable<HeroPackageSlot> rows)
+    {
+        foreach (var row in rows.OrderByDescending(static row => row.Hero?.Level ?? 0).ThenByDescending(static row => row.Hero?.Power ?? 0).ToList())
+        {
+            row.SceneObject.SetAsLastSibling();
+        }
+    }
+
     /// <param name="blockPrefix">Put in place of "sys_" for the aide blocks and type marks, where a window around the pick has its own of those names.</param>
     public static void Show(UiControlBehaviour owner, IReadOnlyList<Hero?> heroes, string blockPrefix = "sys_")
     {
