@@ -4,7 +4,8 @@ namespace Varnis.Client;
 
 /// <summary>
 /// A tile as the target of a march that occupies it, with what held it when its window opened: nothing (ids 0), or
-/// another player's camp, whose march the occupying one fights. The march command checks the snapshot against the map.
+/// another player's camp, whose march the occupying one fights (the march window then faces the camp's owner). The
+/// march command checks the snapshot against the map.
 /// </summary>
 public sealed class TileMarchTarget(Tile tile, long beforeTargetInstanceId, long beforeTargetAllianceInstanceId) : IHeroSqaudBuilder
 {
@@ -33,7 +34,7 @@ public sealed class TileMarchTarget(Tile tile, long beforeTargetInstanceId, long
             IsBattle = owner is not null,
             PresentValue = owner?.LordPower ?? 0,
             ThumbNailPath = owner?.DefaultProfilePath,
-            Title = LocaleStringSystem.Text(TitleKey),
+            Title = owner?.Name.NickNameWithAllianceCode ?? LocaleStringSystem.Text(TitleKey),
         };
     }
 
