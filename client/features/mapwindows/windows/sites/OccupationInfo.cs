@@ -23,9 +23,9 @@ public sealed class OccupationInfo : MapSiteInfoWindow
     private Outpost? _outpost;
     private Tile? _tile;
 
-    // The camp as the panel opened on it, for the occupying march to check against the map.
-    private long _outpostInstanceId;
-    private long _ownerAllianceInstanceId;
+    // The camp as the panel saw it when it opened on the tile, for the occupying march to check against the map; the
+    // panel redraws at every change, which must not move the snapshot.
+    private (Hex Tile, long OutpostInstanceId, long OwnerAllianceInstanceId)? _seen;
 
     protected override IReadOnlyList<MapSiteButton> Actions => Buttons;
 
@@ -46,8 +46,11 @@ public sealed class OccupationInfo : MapSiteInfoWindow
 
         _outpost = (Buddy as BuddyInterfaces.IBuddyOutpost)?.Value ?? tile.OutpostCenter.Active;
         var owner = _outpost?.UserCenter.Active;
-        _outpostInstanceId = _outpost?.Record.InstanceId ?? 0;
-        _ownerAllianceInstanceId = owner?.Record.AllianceInstanceId ?? 0;
+        if (_seen?.Tile != tile.Hex)
+        {
+            _seen = (tile.Hex, _outpost?.Record.InstanceId ?? 0, owner?.Record.AllianceInstanceId ?? 0);
+        }
+
         return (Format("$str_ui_occupation_info"), [CoordinateText(tile.Hex), Format("$str_ui_occupied_by", owner?.Record.NickName ?? string.Empty)], ButtonsFor(My.GetTeamType(_outpost)));
     }
 
@@ -62,9 +65,9 @@ public sealed class OccupationInfo : MapSiteInfoWindow
             case WithdrawButton:
                 Tell("$str_ui_target_info_change");
                 break;
-            case OccupyButton when _tile is { } tile:
+            case OccupyButton when (_tile, _seen) is ({ } tile, { } seen):
                 UiParameterContainer.ShowCastleShieldPenaltyPopup = true;
-                PlayCommand<HeroSquadBuilderPopupOpener>(null, null, new TileMarchTarget(tile, _outpostInstanceId, _ownerAllianceInstanceId));
+                PlayCommand<HeroSquadBuilderPopupOpener>(null, null, new TileMarchTarget(tile, seen.OutpostInstanceId, seen.OwnerAllianceInstanceId));
                 break;
             case ScoutButton when My.User?.HeroSquadCenter.Usable != true:
                 Tell("$str_ui_msg_impossible_scout_participation");
@@ -84,5 +87,9 @@ public sealed class OccupationInfo : MapSiteInfoWindow
 
     protected override Hex? BookmarkHex => _tile?.Hex;
 
-    protected override void ReportClosed() => KingdomObjectSelectionHelper.Deselect(_outpost);
+    protected override void ReportClosed()
+    {
+        _seen = null;
+        KingdomObjectSelectionHelper.Deselect(_outpost);
+    }
 }

@@ -153,9 +153,11 @@ public sealed class MapSitePanelTests : IDisposable
     public void An_enemys_camp_is_occupied_through_the_march_window_with_the_camp_as_the_panel_saw_it()
     {
         var panel = OpenCamp(Enemy);
-        // The owner changes alliance after the panel opened: the march still carries what the panel saw.
+        // The owner changes alliance after the panel opened, and the panel redraws: the march still carries what the
+        // panel saw when it opened.
         Managers.UserManager.Upsert([User(Enemy, 77, "TH")]);
         Managers.Shout();
+        _game.RunUntil(static () => false, 10);
 
         panel.Click(OccupationInfo.OccupyButton);
 
