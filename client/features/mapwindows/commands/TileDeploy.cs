@@ -47,7 +47,7 @@ public sealed class TileDeploy : MarchCommand
             return false;
         }
 
-        return GridIndexer.Find<Outpost>(tile.Hex) is { Alive: true } outpost ? OutpostTaken(outpost) : BareTileTaken(tile);
+        return GridIndexer.Find<Outpost>(tile.Hex) is { Alive: true } outpost ? CampMayBeTaken(outpost) : BareTileMayBeHeld(tile);
     }
 
     protected override void DoSend()
@@ -64,8 +64,14 @@ public sealed class TileDeploy : MarchCommand
         SendMarch(new SquadWorldTileDeployStart { TargetHex = tile.Hex, TroopsArgument = builder.TroopsArgument }, tile.Hex, SchedulePlayPurposeType.Occupation, isPvE: false);
     }
 
+    protected override void OnSucceeded()
+    {
+        CloseMarchWindow();
+        base.OnSucceeded();
+    }
+
     // The camp must be the one the window showed; the player's own camp counts as the alliance's, even outside one.
-    private bool OutpostTaken(Outpost outpost)
+    private bool CampMayBeTaken(Outpost outpost)
     {
         if (outpost.UserCenter.Active is not { } owner || outpost.Record.InstanceId != BeforeTargetInstanceId)
         {
@@ -78,7 +84,7 @@ public sealed class TileDeploy : MarchCommand
             && (owner.Record.InstanceId != My.UserInstanceId || Tell(MyAllianceKey));
     }
 
-    private bool BareTileTaken(Tile tile) =>
+    private bool BareTileMayBeHeld(Tile tile) =>
         (!GridIndexer.Has(tile.Hex) || Tell(UnableKey))
         && (BeforeTargetInstanceId == 0 || Tell(InfoChangeKey))
         && TroopsChosen();
