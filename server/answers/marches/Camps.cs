@@ -4,8 +4,9 @@ using Varnis.Shared.DataRecords;
 namespace Varnis.StandInServer.Answers;
 
 /// <summary>
-/// The camp a march of the sample player pitches on the bare tile it holds: an outpost on the map, in the viewport
-/// and the updates, for as long as the march stays; it is struck when the march leaves the tile, however it leaves.
+/// The camp a march of the sample player pitches on the tile it holds: an outpost on the map, in the viewport and the
+/// updates, for as long as the march stays; it is struck when the march leaves the tile, however it leaves. Another
+/// player's camp outside the sample player's alliance may be fought for, and is struck when its holder loses.
 /// </summary>
 internal static class Camps
 {
@@ -31,8 +32,24 @@ internal static class Camps
         {
             return;
         }
+        Strike(context, site);
+    }
+
+    public static void Strike(AnswerContext context, RecordSite<OutpostDataRecord> site)
+    {
         context.World.Map.Remove(site);
         context.Changed(Copy(site.Record, deleted: true), site.InstanceId);
+    }
+
+    /// <summary>Why the sample player may not fight for the camp, or none: it is the player's own, or an alliance member's.</summary>
+    public static string? Untakeable(AnswerContext context, RecordSite<OutpostDataRecord> site)
+    {
+        if (site.OwnerUserInstanceId == SamplePlayer.UserInstanceId)
+        {
+            return RefusalCodes.OwnTarget;
+        }
+        var alliance = context.Player.Alliance.InstanceId;
+        return alliance != 0 && context.World.Map.People.FindUser(site.OwnerUserInstanceId)?.AllianceInstanceId == alliance ? RefusalCodes.AllianceMember : null;
     }
 
     // The map keeps its own record; what leaves for the client is a copy, so that a later change never alters a reply on its way.

@@ -23,6 +23,9 @@ internal static class MarchBattles
     // A monster squad stands as strong as this many footmen per level of its row.
     private const long MonsterGuardPerLevel = 10;
 
+    // The march holding another player's camp stands as strong as this many footmen per level of its owner's castle.
+    private const long CampGuardPerLevel = 10;
+
     // A stronghold holds out with this many footmen per level of its row.
     private const long StrongholdGuardPerLevel = 40;
 
@@ -86,6 +89,20 @@ internal static class MarchBattles
             context.Changed(monster.Record, monster.InstanceId);
         }
         return true;
+    }
+
+    /// <summary>
+    /// Fights the march holding another player's camp, whose strength is footmen in proportion to its owner's castle
+    /// level (the generated camps' marches are not run by the world); true when the sample player's march won.
+    /// </summary>
+    public static bool AttackCamp(AnswerContext context, SampleMarch march, RecordSite<OutpostDataRecord> camp, DateTime at)
+    {
+        var owner = camp.OwnerUserInstanceId;
+        var holders = Footmen(context, owner, CampGuardPerLevel * Math.Max(1, MapTargets.CastleLevelOf(context, owner)));
+        var (won, attacker, _) = Fight(context, march.Division(), holders);
+        march.Troops = [.. attacker.GetTroopRecords()];
+        Note(context, march, at, BattleType.Outpost, owner, offence: true, won ? BattleResultType.Win : BattleResultType.Lose, (int)BattleResultPowerLoss(attacker));
+        return won;
     }
 
     /// <summary>A scripted other's march fights the footmen at the sample player's home, who take their losses.</summary>

@@ -9,9 +9,10 @@ namespace Varnis.StandInServer.Answers;
 /// The marches' own course, taken at the first request after its time as the building jobs are: an attack fights at
 /// its impact time and turns home once the fight has been shown; a gathering march deploys, fills its load at the
 /// site's rate and turns home; a march home gives its troops and its load back and is gone. Each step happens at its
-/// own time, so a long silence plays every step in order. A rally's leader waits at home until the rally's gathering
-/// ends, then marches and fights as an attack does; the rally ends with the fight. A scripted other's attack on the sample player's castle fights
-/// the troops at home and goes back the same way.
+/// own time, so a long silence plays every step in order. An occupying march fights for a tile another player's
+/// camp holds before it pitches its own. A rally's leader waits at home until the rally's gathering ends, then
+/// marches and fights as an attack does; the rally ends with the fight. A scripted other's attack on the sample
+/// player's castle fights the troops at home and goes back the same way.
 /// </summary>
 internal static class MarchTimeline
 {
@@ -85,10 +86,7 @@ internal static class MarchTimeline
         }
         if (march.Purpose == SchedulePlayPurposeType.Occupation)
         {
-            // The march holds the tile until it is called home or its stay runs out.
-            march.Begin(HeroSquadStateType.Deploying, march.Home, march.Target, at, at + OccupationStay, MovingEventType.Deploy, 1f);
-            Camps.Pitch(context, march, at);
-            MarchRecords.Changed(context, march);
+            Occupy(context, march, at);
             return;
         }
         if (march.Purpose == SchedulePlayPurposeType.Scout)
@@ -117,6 +115,36 @@ internal static class MarchTimeline
         }
         var shown = fought ? TempBalanceData.SquadAfterBattleReturnDelayTime : TimeSpan.Zero;
         TurnHome(context, march, at, shown);
+    }
+
+    /// <summary>
+    /// The march holds the tile until it is called home or its stay runs out. A tile it was sent to take from another
+    /// player's camp is fought for first, and a lost fight sends it home; a tile that is no longer as it was when the
+    /// march left (the camp gone or changed hands, or something standing on a bare tile) sends it home without a fight.
+    /// </summary>
+    private static void Occupy(AnswerContext context, SampleMarch march, DateTime at)
+    {
+        var camp = MapTargets.Outpost(context, march.Target);
+        var unchanged = march.TargetInstanceId == 0
+            ? !MapTargets.On(context, march.Target).Any()
+            : camp is not null && camp.InstanceId == march.TargetInstanceId && Camps.Untakeable(context, camp) is null;
+        if (!unchanged)
+        {
+            TurnHome(context, march, at, TimeSpan.Zero);
+            return;
+        }
+        if (camp is not null)
+        {
+            if (!MarchBattles.AttackCamp(context, march, camp, at))
+            {
+                TurnHome(context, march, at, TempBalanceData.SquadAfterBattleReturnDelayTime);
+                return;
+            }
+            Camps.Strike(context, camp);
+        }
+        march.Begin(HeroSquadStateType.Deploying, march.Home, march.Target, at, at + OccupationStay, MovingEventType.Deploy, 1f);
+        Camps.Pitch(context, march, at);
+        MarchRecords.Changed(context, march);
     }
 
     /// <summary>The march stays at the site for the time the shared rule gives its load; false when it can carry nothing.</summary>

@@ -133,7 +133,7 @@ public sealed class MapWindowsAgainstTheWorldTests : IAsyncLifetime
         _screen.SendFromMarchWindow();
 
         var told = false;
-        Assert.True(_game.RunUntil(() => (told |= Told() == TileOccupation.SuccessKey) && _screen.ServerMarch(SchedulePlayPurposeType.Occupation, tile)), "the world sent no occupying march, or its leaving was not told");
+        Assert.True(_game.RunUntil(() => (told |= Told() == TileDeploy.SuccessKey) && _screen.ServerMarch(SchedulePlayPurposeType.Occupation, tile)), "the world sent no occupying march, or its leaving was not told");
     }
 
     [Fact]
@@ -150,7 +150,7 @@ public sealed class MapWindowsAgainstTheWorldTests : IAsyncLifetime
         _game.Enter();
         var outpost = Spawner!.Outpost!.Container.Behaviours.First(view => My.GetTeamType(view.Outpost) == TeamType.Neutrality).Outpost!;
         var camp = _screen.Open<OccupationInfo>(outpost.Hex.World3D.ToEngineForm());
-        Assert.Equal([OccupationInfo.ScoutButton, MapSiteInfoWindow.BookmarkButton], camp.ShownButtons);
+        Assert.Equal([OccupationInfo.OccupyButton, OccupationInfo.ScoutButton, MapSiteInfoWindow.BookmarkButton], camp.ShownButtons);
         _screen.Pointer.Tap(camp, OccupationInfo.ScoutButton);
         Assert.True(_game.RunUntil(() => _screen.Window<ScoutConfirmPopupEnemyOccupationSquad>() is not null), "no scout confirmation");
         _screen.Pointer.Tap(_screen.Window<ScoutConfirmPopupEnemyOccupationSquad>()!, ScoutConfirmPopup.ScoutButton);

@@ -3,18 +3,29 @@ namespace Varnis.Client.UI;
 
 /// <summary>
 /// The information panel of an occupied tile: its tile and the player whose camp stands there. The player's own camp
-/// is called home; another player's, outside the player's alliance, can be scouted.
+/// is called home; another player's, outside the player's alliance, can be scouted or taken by a march.
 /// </summary>
 [UiLayer(UiLayers.Popup)]
 public sealed class OccupationInfo : MapSiteInfoWindow
 {
+    public const string OccupyButton = "sys_occupation_btn";
     public const string WithdrawButton = "sys_withdraw_btn";
     public const string ScoutButton = "sys_scout_btn";
 
-    public static readonly MapSiteButton[] Buttons = [new(WithdrawButton, "$str_ui_withdraw"), new(ScoutButton, "$str_ui_scout"), new(BookmarkButton, "$str_ui_bookmark")];
+    public static readonly MapSiteButton[] Buttons =
+    [
+        new(OccupyButton, "$str_ui_occupy"),
+        new(WithdrawButton, "$str_ui_withdraw"),
+        new(ScoutButton, "$str_ui_scout"),
+        new(BookmarkButton, "$str_ui_bookmark"),
+    ];
 
     private Outpost? _outpost;
     private Tile? _tile;
+
+    // The camp as the panel saw it when it opened on the tile, for the occupying march to check against the map; the
+    // panel redraws at every change, which must not move the snapshot.
+    private (Hex Tile, long OutpostInstanceId, long OwnerAllianceInstanceId)? _seen;
 
     protected override IReadOnlyList<MapSiteButton> Actions => Buttons;
 
@@ -23,7 +34,7 @@ public sealed class OccupationInfo : MapSiteInfoWindow
     {
         TeamType.Me => [WithdrawButton, BookmarkButton],
         TeamType.Ally => [BookmarkButton],
-        _ => [ScoutButton, BookmarkButton],
+        _ => [OccupyButton, ScoutButton, BookmarkButton],
     };
 
     protected override (string Title, string[] Lines, string[] Buttons)? Describe()
@@ -34,8 +45,13 @@ public sealed class OccupationInfo : MapSiteInfoWindow
         }
 
         _outpost = (Buddy as BuddyInterfaces.IBuddyOutpost)?.Value ?? tile.OutpostCenter.Active;
-        var owner = _outpost?.UserCenter.Active?.Record.NickName ?? string.Empty;
-        return (Format("$str_ui_occupation_info"), [CoordinateText(tile.Hex), Format("$str_ui_occupied_by", owner)], ButtonsFor(My.GetTeamType(_outpost)));
+        var owner = _outpost?.UserCenter.Active;
+        if (_seen?.Tile != tile.Hex)
+        {
+            _seen = (tile.Hex, _outpost?.Record.InstanceId ?? 0, owner?.Record.AllianceInstanceId ?? 0);
+        }
+
+        return (Format("$str_ui_occupation_info"), [CoordinateText(tile.Hex), Format("$str_ui_occupied_by", owner?.Record.NickName ?? string.Empty)], ButtonsFor(My.GetTeamType(_outpost)));
     }
 
     protected override void Press(string button)
@@ -48,6 +64,10 @@ public sealed class OccupationInfo : MapSiteInfoWindow
                 break;
             case WithdrawButton:
                 Tell("$str_ui_target_info_change");
+                break;
+            case OccupyButton when (_tile, _seen) is ({ } tile, { } seen):
+                UiParameterContainer.ShowCastleShieldPenaltyPopup = true;
+                PlayCommand<HeroSquadBuilderPopupOpener>(null, null, new TileMarchTarget(tile, seen.OutpostInstanceId, seen.OwnerAllianceInstanceId));
                 break;
             case ScoutButton when My.User?.HeroSquadCenter.Usable != true:
                 Tell("$str_ui_msg_impossible_scout_participation");
@@ -67,5 +87,9 @@ public sealed class OccupationInfo : MapSiteInfoWindow
 
     protected override Hex? BookmarkHex => _tile?.Hex;
 
-    protected override void ReportClosed() => KingdomObjectSelectionHelper.Deselect(_outpost);
+    protected override void ReportClosed()
+    {
+        _seen = null;
+        KingdomObjectSelectionHelper.Deselect(_outpost);
+    }
 }

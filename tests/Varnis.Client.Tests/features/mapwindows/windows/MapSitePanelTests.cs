@@ -138,15 +138,38 @@ public sealed class MapSitePanelTests : IDisposable
     {
         { Me, [OccupationInfo.WithdrawButton, MapSiteInfoWindow.BookmarkButton] },
         { Ally, [MapSiteInfoWindow.BookmarkButton] },
-        { Enemy, [OccupationInfo.ScoutButton, MapSiteInfoWindow.BookmarkButton] },
-        { Lone, [OccupationInfo.ScoutButton, MapSiteInfoWindow.BookmarkButton] },
+        { Enemy, [OccupationInfo.OccupyButton, OccupationInfo.ScoutButton, MapSiteInfoWindow.BookmarkButton] },
+        { Lone, [OccupationInfo.OccupyButton, OccupationInfo.ScoutButton, MapSiteInfoWindow.BookmarkButton] },
     };
 
     [Theory]
     [MemberData(nameof(CampCases))]
-    public void A_camp_is_called_home_by_its_owner_and_scouted_by_anyone_outside_the_alliance(long owner, string[] buttons)
+    public void A_camp_is_called_home_by_its_owner_and_scouted_or_occupied_by_anyone_outside_the_alliance(long owner, string[] buttons)
     {
         Assert.Equal(buttons, OpenCamp(owner).ShownButtons);
+    }
+
+    [Fact]
+    public void An_enemys_camp_is_occupied_through_the_march_window_with_the_camp_as_the_panel_saw_it()
+    {
+        var panel = OpenCamp(Enemy);
+        // The owner changes alliance after the panel opened, and the panel redraws: the march still carries what the
+        // panel saw when it opened.
+        Managers.UserManager.Upsert([User(Enemy, 77, "TH")]);
+        Managers.Shout();
+        _game.RunUntil(static () => false, 10);
+
+        panel.Click(OccupationInfo.OccupyButton);
+
+        Assert.True(_game.RunUntil(() => Windows.IsVisible<HeroSquadBuilderPopup>()), "no march window");
+        var shown = UiParameterContainer.HeroSqaudBuilderDisplayInfo!;
+        var target = Assert.IsType<TileMarchTarget>(shown.iBuilder);
+        Assert.Equal((new Hex(507, 493), true, 51L, 66L), (shown.Hex, shown.IsBattle, target.BeforeTargetInstanceId, target.BeforeTargetAllianceInstanceId));
+
+        target.PlayAttackCommand();
+
+        var played = Assert.IsType<TileDeploy>(CommandSystem.Instance!.ActiveCommand);
+        Assert.Equal((new Hex(507, 493), My.User, 51L, 66L), (played.Tile!.Hex, played.Arguments[1], played.BeforeTargetInstanceId, played.BeforeTargetAllianceInstanceId));
     }
 
     [Fact]
