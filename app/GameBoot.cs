@@ -16,11 +16,16 @@ public static class GameBoot
         using var stopping = new CancellationTokenSource();
         var warming = PacketCodecWarmUp.Start(stopping.Token);
 
+        // The start-up scans the client's types for its scene layouts, template sets and window kinds: loading them
+        // here, while the window opens, spares the main thread most of that.
+        _ = Task.Run(typeof(StartUp).Assembly.GetTypes);
+
         // The embedded server builds its world and starts listening while the window opens; the game waits for its
         // address only when it is set up, after the window.
         var embedded = gameServer is null
             ? Task.Run(() => StandInGameServer.StartAsync(new StandInServerOptions { Seed = StandInServerOptions.DemoSeed, RaidEvery = raidEvery, StrongholdPatrols = true, StagedBattleEvery = TimeSpan.FromSeconds(30) }))
             : null;
+        var serverWarming = embedded is null ? Task.CompletedTask : ServerWarmUp.Start(embedded);
         var awaited = false;
         try
         {
@@ -36,6 +41,7 @@ public static class GameBoot
         {
             stopping.Cancel();
             warming.ContinueWith(static _ => { }, TaskScheduler.Default).Wait();
+            serverWarming.ContinueWith(static _ => { }, TaskScheduler.Default).Wait();
             if (embedded is not null)
             {
                 Stop(embedded, awaited);
@@ -64,7 +70,10 @@ public static class GameBoot
             Configuration.NoDebugLog = false;
         }
 
-        PlatformServices.GamePlatform = LocalPlatforms.GamePlatform(gameServer.ToString());
+        // The platform stand-in answers at the next frame: no made-up device latency in the game's own start.
+        var platform = LocalPlatforms.GamePlatform(gameServer.ToString());
+        platform.CallbackDelay = TimeSpan.Zero;
+        PlatformServices.GamePlatform = platform;
         StartUp.Create();
     }
 }
