@@ -1,5 +1,6 @@
 using Engine.Raylib.Hosting;
 using Varnis.Client;
+using Varnis.Platform;
 using Varnis.StandInServer;
 
 namespace Varnis.App;
@@ -32,9 +33,10 @@ public static class GameBoot
             return WindowHost.Run(options, () =>
             {
                 awaited = true;
+                var platform = Build();
                 var address = gameServer ?? embedded!.GetAwaiter().GetResult().BaseAddress;
+                platform.Launch = LocalPlatforms.Launch(address.ToString());
                 Console.WriteLine(embedded is null ? $"game server {address}" : $"stand-in game server on {address}");
-                Build(address);
             });
         }
         finally
@@ -61,9 +63,10 @@ public static class GameBoot
         starting.GetAwaiter().GetResult().DisposeAsync().AsTask().GetAwaiter().GetResult();
     }
 
-    // The game server reaches the game as the platform's launch information does on a device. A build that is not
-    // the release one shows the client's debug lines (the scene flow) on the console.
-    private static void Build(Uri gameServer)
+    // The game server reaches the game as the platform's launch information does on a device; the game first reads it
+    // at its first frame, so the game is set up while the embedded server still starts. A build that is not the release
+    // one shows the client's debug lines (the scene flow) on the console.
+    private static LocalGamePlatform Build()
     {
         if (!Configuration.ReleaseVersion)
         {
@@ -71,9 +74,10 @@ public static class GameBoot
         }
 
         // The platform stand-in answers at the next frame: no made-up device latency in the game's own start.
-        var platform = LocalPlatforms.GamePlatform(gameServer.ToString());
+        var platform = LocalPlatforms.GamePlatform();
         platform.CallbackDelay = TimeSpan.Zero;
         PlatformServices.GamePlatform = platform;
         StartUp.Create();
+        return platform;
     }
 }
