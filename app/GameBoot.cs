@@ -1,5 +1,6 @@
 using Engine.Raylib.Hosting;
 using Varnis.Client;
+using Varnis.Platform;
 using Varnis.StandInServer;
 
 namespace Varnis.App;
@@ -16,26 +17,33 @@ public static class GameBoot
         using var stopping = new CancellationTokenSource();
         var warming = PacketCodecWarmUp.Start(stopping.Token);
 
+        // The start-up scans the client's types for its scene layouts, template sets and window kinds: loading them
+        // here, while the window opens, spares the main thread most of that; the record caches' mappings follow.
+        _ = Task.Run(RecordCaches.Prepare);
+
         // The embedded server builds its world and starts listening while the window opens; the game waits for its
         // address only when it is set up, after the window.
         var embedded = gameServer is null
             ? Task.Run(() => StandInGameServer.StartAsync(new StandInServerOptions { Seed = StandInServerOptions.DemoSeed, RaidEvery = raidEvery, StrongholdPatrols = true, StagedBattleEvery = TimeSpan.FromSeconds(30) }))
             : null;
+        var serverWarming = embedded is null ? Task.CompletedTask : ServerWarmUp.Start(embedded);
         var awaited = false;
         try
         {
             return WindowHost.Run(options, () =>
             {
                 awaited = true;
+                var platform = Build();
                 var address = gameServer ?? embedded!.GetAwaiter().GetResult().BaseAddress;
+                platform.Launch = LocalPlatforms.Launch(address.ToString());
                 Console.WriteLine(embedded is null ? $"game server {address}" : $"stand-in game server on {address}");
-                Build(address);
             });
         }
         finally
         {
             stopping.Cancel();
             warming.ContinueWith(static _ => { }, TaskScheduler.Default).Wait();
+            serverWarming.ContinueWith(static _ => { }, TaskScheduler.Default).Wait();
             if (embedded is not null)
             {
                 Stop(embedded, awaited);
@@ -55,16 +63,21 @@ public static class GameBoot
         starting.GetAwaiter().GetResult().DisposeAsync().AsTask().GetAwaiter().GetResult();
     }
 
-    // The game server reaches the game as the platform's launch information does on a device. A build that is not
-    // the release one shows the client's debug lines (the scene flow) on the console.
-    private static void Build(Uri gameServer)
+    // The game server reaches the game as the platform's launch information does on a device; the game first reads it
+    // at its first frame, so the game is set up while the embedded server still starts. A build that is not the release
+    // one shows the client's debug lines (the scene flow) on the console.
+    private static LocalGamePlatform Build()
     {
         if (!Configuration.ReleaseVersion)
         {
             Configuration.NoDebugLog = false;
         }
 
-        PlatformServices.GamePlatform = LocalPlatforms.GamePlatform(gameServer.ToString());
+        // The platform stand-in answers at the next frame: no made-up device latency in the game's own start.
+        var platform = LocalPlatforms.GamePlatform();
+        platform.CallbackDelay = TimeSpan.Zero;
+        PlatformServices.GamePlatform = platform;
         StartUp.Create();
+        return platform;
     }
 }

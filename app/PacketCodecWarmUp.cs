@@ -3,9 +3,9 @@ using Varnis.Packets;
 namespace Varnis.App;
 
 /// <summary>
-/// Compiles the packet codec's writers and readers of every packet class off the main thread while the window opens
-/// and the logo plays, so that the first replies of the sign-in and the login (on the embedded server and in the
-/// game alike) find them ready instead of compiling them on the way.
+/// Compiles the packet codec's writers and readers of every packet class and of every record it carries off the main
+/// thread while the window opens and the logo plays, so that the first replies of the sign-in, the login and the first
+/// game data (on the embedded server and in the game alike) find them ready instead of compiling them on the way.
 /// </summary>
 public static class PacketCodecWarmUp
 {
@@ -19,11 +19,12 @@ public static class PacketCodecWarmUp
     private static IEnumerable<Type> PacketClasses() => typeof(Packet).Assembly.GetTypes()
         .Where(t => t is { IsAbstract: false, IsGenericTypeDefinition: false } && t.IsSubclassOf(typeof(Packet)) && t.GetConstructor(Type.EmptyTypes) is not null);
 
-    // A packet of default values goes through both ways; what one cannot carry is left to compile on first use.
+    // A packet of default values then goes through both ways; what cannot be prepared is left to compile on first use.
     private static void Prepare(Type type)
     {
         try
         {
+            PacketCodecPreparation.Prepare(type);
             PacketDeserializer.Deserialize(PacketSerializer.Serialize((Packet)Activator.CreateInstance(type)!));
         }
         catch (Exception exception) when (exception is not OperationCanceledException)

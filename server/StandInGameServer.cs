@@ -84,27 +84,13 @@ public sealed class StandInGameServer : IAsyncDisposable
     {
         options ??= new StandInServerOptions();
         var log = new ServerLog(options.LogSink, options.TimeProvider);
-        var player = options.Player ?? new SamplePlayerBuilder().Build();
-        var world = WorldBuilder.Build(player, options.Seed, options.TimeProvider.GetUtcNow().UtcDateTime);
-        world.RaidEvery = options.RaidEvery;
-        world.DeveloperMode = options.DeveloperMode;
-        world.StrongholdPatrols = options.StrongholdPatrols;
-        world.Staged.Every = options.StagedBattleEvery;
-        world.ResultFault = options.BattleResultFault;
-        for (var i = 1; i <= Math.Clamp(options.OtherKingdoms, 0, MaxOtherKingdoms); i++)
-        {
-            world.OtherKingdoms.Add((SamplePlayer.KingdomInstanceId + i, (short)(player.KingdomNumber + i)));
-        }
-        if (options.AllianceMember)
-        {
-            Answers.PlayerAlliance.JoinNearest(world);
-        }
+        // The world is built on a worker while the web host is assembled: neither needs the other until requests are mapped.
+        var building = Task.Run(() => BuildWorld(options), cancellationToken);
         var script = new ReplyScript();
         var journal = new RequestJournal(options.KeepAllRequests);
         var hub = new HubControl(options.TimeProvider, log);
         var heads = new RawHeadRegistry();
         var stopping = new CancellationTokenSource();
-        var endpoint = new PacketEndpoint(script, world, hub, journal, log, options.TimeProvider, stopping.Token);
 
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions
         {
@@ -146,10 +132,12 @@ public sealed class StandInGameServer : IAsyncDisposable
             return next(http);
         });
         app.UseWebSockets();
+        app.MapHub<SyncHub>(SyncHub.Path, hubOptions => hubOptions.Transports = HttpTransportType.WebSockets);
+        var world = await building.ConfigureAwait(false);
+        var endpoint = new PacketEndpoint(script, world, hub, journal, log, options.TimeProvider, stopping.Token);
         RequestDelegate packets = http => endpoint.HandleAsync(http, (string)http.Request.RouteValues[PacketNameRouteValue]!);
         app.MapPost("/{" + PacketNameRouteValue + "}", packets);
         app.MapPost(SegmentRoutePrefix + "{" + PacketNameRouteValue + "}", packets);
-        app.MapHub<SyncHub>(SyncHub.Path, hubOptions => hubOptions.Transports = HttpTransportType.WebSockets);
 
         await app.StartAsync(cancellationToken).ConfigureAwait(false);
         hub.Attach(app.Services.GetRequiredService<IHubContext<SyncHub>>());
@@ -159,6 +147,26 @@ public sealed class StandInGameServer : IAsyncDisposable
         log.Write($"hub on {server.HubAddress}");
         log.Write(world.Summary);
         return server;
+    }
+
+    private static WorldStore BuildWorld(StandInServerOptions options)
+    {
+        var player = options.Player ?? new SamplePlayerBuilder().Build();
+        var world = WorldBuilder.Build(player, options.Seed, options.TimeProvider.GetUtcNow().UtcDateTime);
+        world.RaidEvery = options.RaidEvery;
+        world.DeveloperMode = options.DeveloperMode;
+        world.StrongholdPatrols = options.StrongholdPatrols;
+        world.Staged.Every = options.StagedBattleEvery;
+        world.ResultFault = options.BattleResultFault;
+        for (var i = 1; i <= Math.Clamp(options.OtherKingdoms, 0, MaxOtherKingdoms); i++)
+        {
+            world.OtherKingdoms.Add((SamplePlayer.KingdomInstanceId + i, (short)(player.KingdomNumber + i)));
+        }
+        if (options.AllianceMember)
+        {
+            Answers.PlayerAlliance.JoinNearest(world);
+        }
+        return world;
     }
 
     /// <summary>The request with that call number, once it has arrived.</summary>

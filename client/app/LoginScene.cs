@@ -5,5 +5,10 @@ public sealed class LoginScene : Scene
 {
     public override string FileName => "login";
 
-    public override void EndChange() => UiSystem.Instance?.Open<GameTitle>();
+    public override void EndChange()
+    {
+        UiSystem.Instance?.Open<GameTitle>();
+        // Decoded on a worker while the title plays, so that entering the kingdom finds them ready.
+        KingdomResources.Prefetch();
+    }
 }

@@ -232,7 +232,7 @@ public sealed class LocaleStringSystem : Behaviour
         {
             records = LocaleTableDocument.Parse(asset.Bytes);
         }
-        catch (Exception exception) when (exception is InvalidOperationException or System.Xml.XmlException)
+        catch (InvalidDataException exception)
         {
             _logger.WriteExceptionLine("MALFORMED LOCALE STRING : {0} : {1}", asset.Name, exception.InnerException?.Message ?? exception.Message);
             return;

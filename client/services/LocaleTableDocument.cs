@@ -1,33 +1,21 @@
-using System.Xml;
-using System.Xml.Serialization;
 using Core;
+using Varnis.Data;
 
 namespace Varnis.Client;
 
 /// <summary>
-/// Reads a locale table: the standard serializer form of an array of <see cref="LocaleString"/>. Tables come from
-/// outside the client (the download service), so DTDs are refused and nothing is resolved. A record without a key
-/// is skipped; a record without a value reads as the empty text.
+/// Reads a locale table: the standard serializer form of an array of <see cref="LocaleString"/>, through the table
+/// reader (no serializer is generated at start-up). Tables come from outside the client (the download service), so
+/// DTDs are refused and nothing is resolved. A record without a key is skipped; a record without a value reads as the
+/// empty text.
 /// </summary>
 internal static class LocaleTableDocument
 {
-    private static readonly XmlSerializer Serializer = new(typeof(LocaleString[]));
-
-    private static readonly XmlReaderSettings ReaderSettings = new()
-    {
-        DtdProcessing = DtdProcessing.Prohibit,
-        XmlResolver = null,
-        IgnoreComments = true,
-        IgnoreWhitespace = true,
-    };
-
-    /// <summary>The records in document order; throws on a document that is not a locale table.</summary>
+    /// <summary>The records in document order; throws <see cref="InvalidDataException"/> on a document that is not a locale table.</summary>
     public static List<LocaleString> Parse(byte[] bytes)
     {
         ArgumentNullException.ThrowIfNull(bytes);
-        using var stream = new MemoryStream(bytes, writable: false);
-        using var reader = XmlReader.Create(stream, ReaderSettings);
-        var records = (LocaleString[]?)Serializer.Deserialize(reader) ?? [];
+        var records = XmlTableReader.ReadArray<LocaleString>(bytes);
         var result = new List<LocaleString>(records.Length);
         foreach (var record in records)
         {

@@ -47,7 +47,7 @@ internal sealed class PlatformKeys
 
         try
         {
-            var settings = JsonSerializer.Deserialize<Dictionary<string, Set?>>(asset.Text) ?? [];
+            var settings = JsonSerializer.Deserialize(asset.Text, PlatformKeysJson.Default.DictionaryStringSet) ?? [];
             var keys = new PlatformKeys(Flavour(settings, "release"), Flavour(settings, "other"));
             _lastRead = new Read(asset.Bytes.AsSpan().ToArray(), keys);
             return keys;

@@ -17,6 +17,13 @@ public sealed class KingdomResources
 
     public static KingdomResources Instance => Slot.Current;
 
+    /// <summary>Starts decoding both pictures on a worker; a later first use finds them in the resource cache.</summary>
+    public static void Prefetch()
+    {
+        Resources.LoadAsync<Texture2D>(NoiseMapPath, warnWhenMissing: false);
+        Resources.LoadAsync<Texture2D>(TerrainMapPath, warnWhenMissing: false);
+    }
+
     /// <summary>None when the picture is missing.</summary>
     public Texture2D? NoiseMap => _noiseMap.Value;
 

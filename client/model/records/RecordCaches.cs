@@ -84,6 +84,25 @@ public sealed class RecordCaches
         }
     }
 
+    /// <summary>
+    /// Maps every document type once; run on a worker at start-up, so that the first copy of each kind (the login
+    /// reply's player, the first alliance) does not compile its accessors on the main thread.
+    /// </summary>
+    public static void Prepare()
+    {
+        foreach (var type in typeof(RecordCaches).Assembly.GetTypes())
+        {
+            if (type is { IsAbstract: false, BaseType.IsGenericType: true } && type.BaseType.GetGenericTypeDefinition() == typeof(CachedRecord<>))
+            {
+                var document = Activator.CreateInstance(type)!;
+                lock (Mapper)
+                {
+                    Mapper.ToDocument(type, document);
+                }
+            }
+        }
+    }
+
     public static TDocument Translate<TRecord, TDocument>(TRecord record)
         where TRecord : class, new()
         where TDocument : CachedRecord<TRecord>, new()
