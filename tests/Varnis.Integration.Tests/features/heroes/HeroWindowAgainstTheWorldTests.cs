@@ -268,6 +268,22 @@ public sealed class HeroWindowAgainstTheWorldTests : IAsyncLifetime
         Assert.NotEqual(System.Numerics.Quaternion.Identity, handler.Actor.SceneObject.LocalRotation);
     }
 
+    // The hero scene stays loaded once the hero screens close: its stage and decal would otherwise stand in the city.
+    [Fact]
+    public void TheStageAndTheDecal_StandOnlyWhileTheHeroScreensAreOpen()
+    {
+        var handler = Handler;
+        var stage = handler.SceneObject.Find(HeroHandlerBehaviour.StageChild)!;
+        Assert.True(_game.RunUntil(() => handler.FloorEffect is not null), "no decal");
+        Assert.True(stage.ActiveInHierarchy);
+
+        _pointer.Tap(Window, HeroInfo.CloseButton);
+
+        Assert.True(_game.RunUntil(() => _game.InCity), "not back in the city");
+        Assert.False(stage.ActiveInHierarchy);
+        Assert.Null(handler.FloorEffect);
+    }
+
     private static float ChangeUp(HeroActor actor) =>
         actor.SceneObject.GetComponentsInChildren<Engine.World.ShapeRenderer>()[0].DrawnMaterials[0].GetFloat(HeroFadeTargets.ChangeUpName);
 
