@@ -22,7 +22,7 @@ public static class HeroStatusSceneLayout
     {
         foreach (var name in HeroStatusCameraBehaviour.Backgrounds)
         {
-            camera.Child(name, b => b.At(new Vector3(0f, 0f, 12f)).Layer(HeroHandlerBehaviour.HeroLayer).With<ShapeRenderer>(s => SceneShapes.Shape(s, PrimitiveShape.Box, "models/hero/" + name, new Vector3(16f, 9f, 0.2f), new Color(0.22f, 0.2f, 0.3f))).Inactive());
+            camera.Child(name, b => b.At(new Vector3(0f, 0f, 12f)).Layer(HeroHandlerBehaviour.HeroLayer).With<ShapeRenderer>(s => SceneShapes.Unnamed(s, PrimitiveShape.Box, "models/hero/" + name, new Vector3(16f, 9f, 0.2f), new Color(0.22f, 0.2f, 0.3f))).Inactive());
         }
 
         return camera;

@@ -67,7 +67,7 @@ public static class BarterTemplates
             .Text(BarterSlotItem.PriceText, string.Empty, 432f, 44f, 100f, 36f, color: UiLook.Primary);
         extras?.Invoke(b);
         return b
-            .Box(BarterSlotItem.Locked, 0f, 0f, 540f, 96f, UiLook.Backdrop, l => l.With<Image>(Passive).Inactive()
+            .Box(BarterSlotItem.Locked, 0f, 0f, 540f, 96f, UiLook.Backdrop, l => l.Stretch().With<Image>(Passive).Inactive()
                 .Text(lockedText, string.Empty, 250f, 8f, 280f, 32f, 16f, UiLook.Danger, TextAnchor.MiddleRight))
             .Box(BarterSlotItem.Cooldown, 300f, 4f, 166f, 36f, UiLook.Header, c => c.With<Image>(Passive).Inactive()
                 .Text(BarterSlotItem.CooldownText, string.Empty, 4f, 0f, 158f, 36f, 14f, anchor: TextAnchor.MiddleCenter));
