@@ -23,4 +23,14 @@ public static class SceneShapes
         shape.Size = size;
         shape.Color = color;
     }
+
+    /// <summary>
+    /// A placeholder shape beside which the host prints nothing: scenery, or a figure whose window already names it
+    /// (a blank caption keeps the host from printing the model's name).
+    /// </summary>
+    public static void Unnamed(ShapeRenderer shape, PrimitiveShape kind, string model, Vector3 size, Color color)
+    {
+        Shape(shape, kind, model, size, color);
+        shape.Caption = " ";
+    }
 }

@@ -34,10 +34,20 @@ public sealed class HeroHeroAbilityCenter(Hero owner)
     public static float CalculateAbility(HeroAbilityData? data, int currentValue) =>
         data is null || !Shared.CustomFormula.IsKnown(data.FormulaType) ? 0f : Shared.AbilityCalculators.Hero.CalculateAbility(data, currentValue);
 
+    /// <summary>
+    /// Whether a captain skill adds anything now: the hero's star class reaches it and its value at these points is not
+    /// zero. A skill without points reads as a locked one does, not lit as if it were giving its bonus.
+    /// </summary>
+    public static bool InEffect(HeroAbilityData row, int starClass, int points)
+    {
+        ArgumentNullException.ThrowIfNull(row);
+        return starClass >= row.StarClass && CalculateAbility(row, points) != 0f;
+    }
+
     public static string GetAbilityDisplayName(HeroAbilityData? data) =>
         OptionRow(data) is { DisplayName: { } name } ? LocaleStringSystem.Text(name) : "";
 
-    /// <summary>"+ 5.00%" for values below 10 (as shares), "+ 150" from 10 on; the sign is "-" for 0 and below.</summary>
+    /// <summary>"+ 5.00%" for values below 10 (as shares), "+ 150" from 10 on; "- " below 0, and no sign for 0, which is neither gain nor loss.</summary>
     public static string GetAbilityStringByData(HeroAbilityData? data, int currentValue) =>
         OptionRow(data) is null ? "" : ValueText(CalculateAbility(data, currentValue));
 
@@ -89,6 +99,12 @@ public sealed class HeroHeroAbilityCenter(Hero owner)
         var number = value < 10f
             ? (value * 100f).ToString("F2", CultureInfo.InvariantCulture) + "%"
             : value.ToString("G7", CultureInfo.InvariantCulture);
-        return (value > 0f ? "+" : "-") + " " + number.Replace("-", "", StringComparison.Ordinal);
+        number = number.Replace("-", "", StringComparison.Ordinal);
+        return value switch
+        {
+            > 0f => "+ " + number,
+            < 0f => "- " + number,
+            _ => number,
+        };
     }
 }

@@ -7,19 +7,7 @@ namespace Varnis.Client;
 public sealed class UserHeroRoadBarterCenter(User owner, IReporter? reporter) : UserCenterBase(owner, reporter)
 {
     /// <summary>One stock per stand row, in ascending priority (equal priorities keep table order); a row without a stock is skipped.</summary>
-    public IEnumerable<BarterStock> All
-    {
-        get
-        {
-            var stocks = Managers.BarterStockManager.FindAllByStandType(Owner.Record.InstanceId, BarterStandType.HeroRoad).ToList();
-            var rows = DataManager.Instance?.DataCaches.HeroRoadBarterStand.Values.OrderBy(static row => row.SortPriority) ?? Enumerable.Empty<HeroRoadBarterStandData>();
-            foreach (var row in rows)
-            {
-                if (stocks.Find(stock => stock.Data?.Key == row.BarterRestockKey) is { } stock)
-                {
-                    yield return stock;
-                }
-            }
-        }
-    }
+    public IEnumerable<BarterStock> All =>
+        Managers.BarterStockManager.InStandOrder(Owner.Record.InstanceId, BarterStandType.HeroRoad,
+            (DataManager.Instance?.DataCaches.HeroRoadBarterStand.Values ?? Enumerable.Empty<HeroRoadBarterStandData>()).OrderBy(static row => row.SortPriority).Select(static row => row.BarterRestockKey));
 }

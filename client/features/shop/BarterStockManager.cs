@@ -21,6 +21,20 @@ public sealed class BarterStockManager() : RecordManager<BarterStockDataRecord, 
         return [.. recorded, .. offers.Select(Dummy)];
     }
 
+    /// <summary>The player's stocks on a stand in the stand's own order, given as its rows' restock keys; a key without a stock is skipped.</summary>
+    public IEnumerable<BarterStock> InStandOrder(long userInstanceId, BarterStandType stand, IEnumerable<long> restockKeys)
+    {
+        ArgumentNullException.ThrowIfNull(restockKeys);
+        var stocks = FindAllByStandType(userInstanceId, stand).ToList();
+        foreach (var key in restockKeys)
+        {
+            if (stocks.Find(stock => stock.Data?.Key == key) is { } stock)
+            {
+                yield return stock;
+            }
+        }
+    }
+
     public override void Reset()
     {
         base.Reset();

@@ -7,21 +7,9 @@ namespace Varnis.Client;
 public sealed class UserVipBarterCenter(User owner, IReporter? reporter) : UserCenterBase(owner, reporter)
 {
     /// <summary>One stock per stand row, in ascending priority (equal priorities keep table order); a row without a stock is skipped.</summary>
-    public IEnumerable<BarterStock> All
-    {
-        get
-        {
-            var stocks = Managers.BarterStockManager.FindAllByStandType(Owner.Record.InstanceId, BarterStandType.Vip).ToList();
-            var rows = DataManager.Instance?.DataCaches.VipBarterStand.Values.OrderBy(static row => row.SortPriority) ?? Enumerable.Empty<VipBarterStandData>();
-            foreach (var row in rows)
-            {
-                if (stocks.Find(stock => stock.Data?.Key == row.BarterRestockKey) is { } stock)
-                {
-                    yield return stock;
-                }
-            }
-        }
-    }
+    public IEnumerable<BarterStock> All =>
+        Managers.BarterStockManager.InStandOrder(Owner.Record.InstanceId, BarterStandType.Vip,
+            (DataManager.Instance?.DataCaches.VipBarterStand.Values ?? Enumerable.Empty<VipBarterStandData>()).OrderBy(static row => row.SortPriority).Select(static row => row.BarterRestockKey));
 
     /// <summary>The stand row that lists the offer; none for an offer the stand does not list.</summary>
     public static VipBarterStandData? StandRowOf(long restockKey) =>

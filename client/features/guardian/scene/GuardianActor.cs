@@ -8,9 +8,9 @@ namespace Varnis.Client;
 
 /// <summary>
 /// The guardian's model in the guardian scene. There is no guardian art, so it stands as placeholder shapes, one per
-/// body part, named after its model path; its animator idles in "stay" and plays "levelup", and the body's caption
-/// shows the guardian's name and level with the state the animator is in. The model counts as made from its first
-/// frame on, as a loaded model would.
+/// body part, named after its model path; its animator idles in "stay" and plays "levelup". The window in front names
+/// the guardian and its level, so the shapes print no caption. The model counts as made from its first frame on, as a
+/// loaded model would.
 /// </summary>
 public sealed class GuardianActor : Behaviour
 {
@@ -28,7 +28,6 @@ public sealed class GuardianActor : Behaviour
             .Transition(LevelUpTrigger, StayTrigger, t => t.ExitTime(1f))
             .Default(StayTrigger)));
 
-    private ShapeRenderer? _body;
     private Guardian? _guardian;
 
     /// <summary>True once the model's parts exist.</summary>
@@ -62,7 +61,7 @@ public sealed class GuardianActor : Behaviour
     protected override void Start()
     {
         var model = _guardian?.Lobby3dObjectPath ?? string.Empty;
-        _body = Part("body", PrimitiveShape.Box, model, new Vector3(0f, 1.2f, 0f), new Vector3(2.2f, 1.4f, 3f), new Color(0.36f, 0.5f, 0.58f));
+        Part("body", PrimitiveShape.Box, model, new Vector3(0f, 1.2f, 0f), new Vector3(2.2f, 1.4f, 3f), new Color(0.36f, 0.5f, 0.58f));
         Part("head", PrimitiveShape.Sphere, model + "/head", new Vector3(0f, 2.4f, -1.9f), new Vector3(1.3f, 1.3f, 1.3f), new Color(0.42f, 0.58f, 0.66f));
         Part("wing_left", PrimitiveShape.Box, model + "/wings", new Vector3(-2f, 2.4f, 0f), new Vector3(2.4f, 0.15f, 1.8f), new Color(0.62f, 0.72f, 0.8f));
         Part("wing_right", PrimitiveShape.Box, model + "/wings", new Vector3(2f, 2.4f, 0f), new Vector3(2.4f, 0.15f, 1.8f), new Color(0.62f, 0.72f, 0.8f));
@@ -71,23 +70,9 @@ public sealed class GuardianActor : Behaviour
         CreatedModel = true;
     }
 
-    protected override void Update()
-    {
-        if (_body is null || _guardian is null || Animator is not { LayerCount: > 0 } animator)
-        {
-            return;
-        }
-
-        var state = animator.GetCurrentAnimatorStateInfo(0).Name;
-        _body.Caption = string.Format(System.Globalization.CultureInfo.CurrentCulture, "{0} {1} · {2}", _guardian.DisplayName,
-            string.Format(System.Globalization.CultureInfo.CurrentCulture, LocaleStringSystem.Text(GuardianTextKeys.Level), _guardian.Record.Level), state);
-    }
-
-    private ShapeRenderer Part(string name, PrimitiveShape shape, string model, Vector3 position, Vector3 size, Color color)
+    private void Part(string name, PrimitiveShape shape, string model, Vector3 position, Vector3 size, Color color)
     {
         var part = new SceneObject(name, SceneObject) { LocalPosition = position };
-        var renderer = part.AddComponent<ShapeRenderer>();
-        SceneShapes.Shape(renderer, shape, model, size, color);
-        return renderer;
+        SceneShapes.Unnamed(part.AddComponent<ShapeRenderer>(), shape, model, size, color);
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Engine.Animation;
 using Engine.Graphics;
@@ -9,8 +8,8 @@ namespace Varnis.Client;
 
 /// <summary>
 /// A hero's appear model in the hero status scene. There is no hero art, so it stands as placeholder shapes named
-/// after its model path; its animator stands in "lobbystay_1" and plays "lobbyrandom_1" when the hero is tapped, and
-/// the body's caption shows the hero's name with the pose the animator is in.
+/// after its model path; its animator stands in "lobbystay_1" and plays "lobbyrandom_1" when the hero is tapped. The
+/// window in front names the hero, so the shapes print no caption.
 /// </summary>
 public sealed class HeroActor : Behaviour
 {
@@ -26,9 +25,6 @@ public sealed class HeroActor : Behaviour
             .FromAnyState(StayTrigger, t => t.On(StayTrigger))
             .FromAnyState(RandomTrigger, t => t.On(RandomTrigger))
             .Default(StayTrigger)));
-
-    private ShapeRenderer? _body;
-    private Hero? _hero;
 
     public string ModelPath { get; private set; } = string.Empty;
 
@@ -63,10 +59,9 @@ public sealed class HeroActor : Behaviour
         var root = new SceneObject(name, parent);
         root.AddComponent<Animator>().Controller = Poses;
         var actor = root.AddComponent<HeroActor>();
-        actor._hero = hero;
         actor.ModelPath = path;
         actor.EffectUse = effects;
-        actor._body = actor.Part("body", PrimitiveShape.Cylinder, path, new Vector3(0f, 1f, 0f), new Vector3(0.9f, 2f, 0.9f), new Color(0.55f, 0.45f, 0.7f));
+        actor.Part("body", PrimitiveShape.Cylinder, path, new Vector3(0f, 1f, 0f), new Vector3(0.9f, 2f, 0.9f), new Color(0.55f, 0.45f, 0.7f));
         actor.Part("head", PrimitiveShape.Sphere, path + "/head", new Vector3(0f, 2.4f, 0f), new Vector3(0.7f, 0.7f, 0.7f), new Color(0.85f, 0.75f, 0.65f));
         actor.Part("nose", PrimitiveShape.Box, path + "/front", new Vector3(0f, 2.4f, -0.4f), new Vector3(0.2f, 0.2f, 0.3f), new Color(0.85f, 0.75f, 0.65f));
         return actor;
@@ -81,21 +76,9 @@ public sealed class HeroActor : Behaviour
         }
     }
 
-    protected override void Update()
-    {
-        if (_body is null || _hero is null || Animator is not { LayerCount: > 0 } animator)
-        {
-            return;
-        }
-
-        _body.Caption = string.Format(CultureInfo.CurrentCulture, "{0} · {1}", _hero.DisplayName, animator.GetCurrentAnimatorStateInfo(0).Name);
-    }
-
-    private ShapeRenderer Part(string name, PrimitiveShape shape, string model, Vector3 position, Vector3 size, Color color)
+    private void Part(string name, PrimitiveShape shape, string model, Vector3 position, Vector3 size, Color color)
     {
         var part = new SceneObject(name, SceneObject) { LocalPosition = position };
-        var renderer = part.AddComponent<ShapeRenderer>();
-        SceneShapes.Shape(renderer, shape, model, size, color);
-        return renderer;
+        SceneShapes.Unnamed(part.AddComponent<ShapeRenderer>(), shape, model, size, color);
     }
 }

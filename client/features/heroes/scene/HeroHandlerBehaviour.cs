@@ -20,6 +20,8 @@ public sealed class HeroHandlerBehaviour : Behaviour
 
     /// <summary>The render layer the hero status camera films, so the city left behind stays out of view.</summary>
     public const string HeroLayer = "HeroAppear";
+
+    public const string StageChild = "hero_stage";
     public const float StaySeconds = 3f;
 
     // Degrees the model turns per unit of horizontal drag.
@@ -62,12 +64,17 @@ public sealed class HeroHandlerBehaviour : Behaviour
     public void Initialize()
     {
         Showing = true;
+        SceneObject.Find(StageChild)?.SetActive(true);
         Listen(true);
     }
 
+    /// <summary>The scene stays loaded after the hero screens close, so the stage and the decal go, else they would stand in the city.</summary>
     public void Release()
     {
         Showing = false;
+        SceneObject.Find(StageChild)?.SetActive(false);
+        _decal?.Destroy();
+        _decal = null;
         Listen(false);
         StopAllRoutines();
         _crossFade = null;
@@ -233,7 +240,7 @@ public sealed class HeroHandlerBehaviour : Behaviour
         _decal?.Destroy();
         _decal = new SceneObject("floor_" + unit.Rarity.ToString().ToLowerInvariant(), SceneObject);
         var mesh = new SceneObject("decal_mesh", _decal);
-        SceneShapes.Shape(mesh.AddComponent<ShapeRenderer>(), PrimitiveShape.Cylinder, path, new Vector3(2.6f, 0.02f, 2.6f), new Color(0.9f, 0.8f, 0.4f));
+        SceneShapes.Unnamed(mesh.AddComponent<ShapeRenderer>(), PrimitiveShape.Cylinder, path, new Vector3(2.6f, 0.02f, 2.6f), new Color(0.9f, 0.8f, 0.4f));
         var glow = new SceneObject("decal_glow", _decal);
         var sparks = glow.AddComponent<ParticleSystem>();
         sparks.Effect = path;

@@ -34,5 +34,5 @@ public static class HeroSceneTemplates
                 p.Duration = seconds;
                 p.EmissionRate = 0f;
             })
-            .Child("glow", c => c.At(new Vector3(0f, size.Y / 2f, 0f)).With<ShapeRenderer>(s => SceneShapes.Shape(s, PrimitiveShape.Sphere, path, size, colour))));
+            .Child("glow", c => c.At(new Vector3(0f, size.Y / 2f, 0f)).With<ShapeRenderer>(s => SceneShapes.Unnamed(s, PrimitiveShape.Sphere, path, size, colour))));
 }

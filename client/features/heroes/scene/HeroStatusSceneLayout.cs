@@ -12,7 +12,7 @@ public static class HeroStatusSceneLayout
 {
     public static void Lay(SceneBuilder scene) => scene
         .Object("hero_handler_behaviour", o => o.Layer(HeroHandlerBehaviour.HeroLayer).With<HeroHandlerBehaviour>()
-            .Child("hero_stage", c => c.At(new Vector3(0f, -0.1f, 0f)).Layer(HeroHandlerBehaviour.HeroLayer).With<ShapeRenderer>(s => SceneShapes.Shape(s, PrimitiveShape.Cylinder, "models/hero/stage", new Vector3(7f, 0.2f, 7f), new Color(0.28f, 0.25f, 0.34f)))))
+            .Child(HeroHandlerBehaviour.StageChild, c => c.At(new Vector3(0f, -0.1f, 0f)).Inactive().Layer(HeroHandlerBehaviour.HeroLayer).With<ShapeRenderer>(s => SceneShapes.Unnamed(s, PrimitiveShape.Cylinder, "models/hero/stage", new Vector3(7f, 0.2f, 7f), new Color(0.28f, 0.25f, 0.34f)))))
         .Object("hero_status_camera", o => Backdrops(SceneShapes.Eye(o, new Vector3(0f, 1.5f, -6f), 5f, new Color(0.12f, 0.1f, 0.16f))
             .With<Camera>(static c => c.SetCullingMask(HeroHandlerBehaviour.HeroLayer))
             .With<HeroStatusCameraBehaviour>().Inactive()));
@@ -22,7 +22,7 @@ public static class HeroStatusSceneLayout
     {
         foreach (var name in HeroStatusCameraBehaviour.Backgrounds)
         {
-            camera.Child(name, b => b.At(new Vector3(0f, 0f, 12f)).Layer(HeroHandlerBehaviour.HeroLayer).With<ShapeRenderer>(s => SceneShapes.Shape(s, PrimitiveShape.Box, "models/hero/" + name, new Vector3(16f, 9f, 0.2f), new Color(0.22f, 0.2f, 0.3f))).Inactive());
+            camera.Child(name, b => b.At(new Vector3(0f, 0f, 12f)).Layer(HeroHandlerBehaviour.HeroLayer).With<ShapeRenderer>(s => SceneShapes.Unnamed(s, PrimitiveShape.Box, "models/hero/" + name, new Vector3(16f, 9f, 0.2f), new Color(0.22f, 0.2f, 0.3f))).Inactive());
         }
 
         return camera;

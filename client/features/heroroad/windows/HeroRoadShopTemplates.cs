@@ -89,19 +89,5 @@ public static class HeroRoadShopTemplates
         }
     }
 
-    private static void Offer(ObjectBuilder b) => b
-        .With<HeroRoadBarterSlotItem>()
-        .Size(540f, 96f).Layout(preferredHeight: 96f)
-        .With<Image>(i => i.Color = UiLook.Panel)
-        .Toggle(HeroRoadBarterSlotItem.SelectToggle, string.Empty, t => t.Stretch(), UiLook.Style with { Control = UiLook.Header }, boxSize: 0f)
-        .LoadedPicture(HeroRoadBarterSlotItem.RarityImage, build: i => i.Anchor(TopLeft).Pivot(TopLeft).Size(80f, 80f).Position(8f, -8f).With<Image>(HeroRoadTemplates.Passive), color: UiLook.Header)
-        .LoadedPicture(HeroRoadBarterSlotItem.IconImage, build: i => i.Anchor(TopLeft).Pivot(TopLeft).Size(64f, 64f).Position(16f, -16f).With<Image>(HeroRoadTemplates.Passive), color: UiLook.Placeholder)
-        .Text(HeroRoadBarterSlotItem.NameText, string.Empty, 100f, 8f, 300f, 32f, UiLook.SmallSize)
-        .Text(HeroRoadBarterSlotItem.StockText, string.Empty, 100f, 48f, 240f, 28f, 16f)
-        .LoadedPicture("sys_price_icon", build: i => i.Anchor(TopLeft).Pivot(TopLeft).Size(28f, 28f).Position(400f, -48f).With<Image>(HeroRoadTemplates.Passive), color: UiLook.Primary)
-        .Text(HeroRoadBarterSlotItem.PriceText, string.Empty, 432f, 44f, 100f, 36f, color: UiLook.Primary)
-        .Box(HeroRoadBarterSlotItem.Locked, 0f, 0f, 540f, 96f, UiLook.Backdrop, l => l.With<Image>(HeroRoadTemplates.Passive).Inactive()
-            .Text(HeroRoadBarterSlotItem.LockedText, string.Empty, 100f, 30f, 430f, 36f, 16f, UiLook.Danger))
-        .Box(HeroRoadBarterSlotItem.Cooldown, 340f, 4f, 196f, 36f, UiLook.Header, c => c.With<Image>(HeroRoadTemplates.Passive).Inactive()
-            .Text(HeroRoadBarterSlotItem.CooldownText, string.Empty, 4f, 0f, 188f, 36f, 14f, anchor: TextAnchor.MiddleCenter));
+    private static void Offer(ObjectBuilder b) => BarterTemplates.Offer<HeroRoadBarterSlotItem>(b, HeroRoadBarterSlotItem.LockedText);
 }

@@ -25,12 +25,5 @@ public static class DecorationTemplates
 
     private static void Register(DecorationType kind, PrimitiveShape shape, Vector3 size, Color color) =>
         TemplateRegistry.Register(DecoratorsRootBehaviour.TemplatePath(kind), b => b
-            .Child("model", c => c.At(new Vector3(0f, size.Y / 2f, 0f)).With<ShapeRenderer>(s => Unnamed(s, shape, size, color))));
-
-    // Ground decorations are scenery: their shapes print no caption (a blank one keeps the host from printing the model's name).
-    private static void Unnamed(ShapeRenderer shape, PrimitiveShape kind, Vector3 size, Color color)
-    {
-        SceneShapes.Shape(shape, kind, "models/map/decoration", size, color);
-        shape.Caption = " ";
-    }
+            .Child("model", c => c.At(new Vector3(0f, size.Y / 2f, 0f)).With<ShapeRenderer>(s => SceneShapes.Unnamed(s, shape, "models/map/decoration", size, color))));
 }

@@ -35,10 +35,18 @@ public sealed class LeaderBoard : MainUiBehaviour
         Redraw();
     }
 
+    /// <summary>The picture of a scope switch's mark, lit or dim: "sys_world_tgl" lit is "lord/rank/scope_world_on".</summary>
+    public static string MarkPath(string toggle, bool lit) =>
+        "lord/rank/scope_" + toggle.Replace("sys_", string.Empty, StringComparison.Ordinal).Replace("_tgl", string.Empty, StringComparison.Ordinal) + (lit ? "_on" : "_off");
+
+    public static string MarkName(string toggle, bool lit) => toggle.Replace("_tgl", lit ? "_icon_active" : "_icon_inactive", StringComparison.Ordinal);
+
     private void ShowIcons(string toggle, bool on)
     {
-        SetActive(toggle.Replace("_tgl", "_icon_active", StringComparison.Ordinal), on);
-        SetActive(toggle.Replace("_tgl", "_icon_inactive", StringComparison.Ordinal), !on);
+        SetActive(MarkName(toggle, lit: true), on);
+        SetActive(MarkName(toggle, lit: false), !on);
+        SetImage(MarkName(toggle, lit: true), MarkPath(toggle, lit: true));
+        SetImage(MarkName(toggle, lit: false), MarkPath(toggle, lit: false));
     }
 
     private void Redraw()

@@ -68,12 +68,14 @@ public static class LeaderBoardTemplates
             });
     }
 
+    /// <summary>A scope's switch with its mark: the lit one shows while the switch is on, the dim one while it is off.</summary>
     private static void Scope(ObjectBuilder tabs, string name, string text, bool on) =>
         tabs.Toggle(name, text, t => t.Layout(preferredWidth: 240f).With<Toggle>(toggle => toggle.IsOn = on)
-            .Image(name.Replace("_tgl", "_icon_active", StringComparison.Ordinal), build: i => i.Anchor(new Vector2(1f, 0.5f)).Size(16f, 16f).Position(-20f, 0f)
-                .With<Image>(img => img.RaycastTarget = false), color: UiLook.Primary)
-            .Image(name.Replace("_tgl", "_icon_inactive", StringComparison.Ordinal), build: i => i.Anchor(new Vector2(1f, 0.5f)).Size(16f, 16f).Position(-20f, 0f)
-                .With<Image>(img => img.RaycastTarget = false), color: UiLook.MutedText), UiLook.Style, grouped: true);
+            .PlaceholderImage(LeaderBoard.MarkName(name, lit: true), LeaderBoard.MarkPath(name, lit: true), ScopeMark, textSize: 6f)
+            .PlaceholderImage(LeaderBoard.MarkName(name, lit: false), LeaderBoard.MarkPath(name, lit: false), ScopeMark, textSize: 6f), UiLook.Style, grouped: true);
+
+    private static void ScopeMark(ObjectBuilder mark) =>
+        mark.Anchor(new Vector2(1f, 0.5f)).Size(28f, 28f).Position(-24f, 0f).With<Image>(img => img.RaycastTarget = false);
 
     private static ObjectBuilder Place(ObjectBuilder card, int place) =>
         card.Anchor(TopLeft).Pivot(TopLeft).Size(CardWidth, CardHeight).Position((place % 4) * (CardWidth + 13f), -(place / 4) * (CardHeight + 12f));

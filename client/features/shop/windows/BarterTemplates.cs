@@ -3,10 +3,11 @@ using Engine.Templates;
 using Engine.UI;
 using Engine.UI.Controls;
 using Engine.UI.Templates;
+using Varnis.Client.UI.Components;
 
 namespace Varnis.Client.UI;
 
-/// <summary>The parts every barter stand's window draws alike: the offer list and the selected offer's detail with its quantity and buy controls.</summary>
+/// <summary>The parts every barter stand's window draws alike: the offer list, its rows, and the selected offer's detail with its quantity and buy controls.</summary>
 public static class BarterTemplates
 {
     private static readonly Vector2 TopLeft = new(0f, 1f);
@@ -34,7 +35,7 @@ public static class BarterTemplates
                 .Action(HeroRoadBarterPopup.MinusButton, "-", 16f, 270f, 50f)
                 .Action(HeroRoadBarterPopup.MinusDisabled, "-", 16f, 270f, 50f, UiLook.SecondaryButton, d => d.With<Button>(b => b.Interactable = false))
                 .Slider(HeroRoadBarterPopup.Slider, s => s.Anchor(TopLeft).Pivot(TopLeft).Size(250f, 40f).Position(76f, -280f), UiLook.Style with { Control = UiLook.Header })
-                .Action(HeroRoadBarterPopup.PlusButton, "+", 336f, 270f, 50f)
+                .Action(HeroRoadBarterPopup.PlusStepButton, "+", 336f, 270f, 50f)
                 .Action(HeroRoadBarterPopup.PlusDisabled, "+", 336f, 270f, 50f, UiLook.SecondaryButton, d => d.With<Button>(b => b.Interactable = false))
                 .InputField(HeroRoadBarterPopup.QuantityField, "1", f => f.Anchor(TopLeft).Pivot(TopLeft).Size(140f, 40f).Position(16f, -346f), UiLook.Style with { Control = UiLook.Header })
                 .Text(HeroRoadBarterPopup.QuantityMaxText, string.Empty, 166f, 346f, 120f, 40f, UiLook.SmallSize)
@@ -45,6 +46,32 @@ public static class BarterTemplates
             .Element(HeroRoadBarterPopup.DisableRoot, d => d.Stretch()
                 .Text(HeroRoadBarterPopup.DisableText, string.Empty, 16f, 380f, 434f, 40f, UiLook.SmallSize, UiLook.Danger, TextAnchor.MiddleCenter)
                 .Action(HeroRoadBarterPopup.BuyDisableButton, "$str_ui_heroroad_buy", 16f, 432f, 434f, UiLook.SecondaryButton)));
+
+    /// <summary>
+    /// An offer row: rarity frame, picture (or the item's slot over it), name, stock, price, and the lock, refill and
+    /// <paramref name="extras"/> over it; <paramref name="lockedText"/> names the lock's reason.
+    /// </summary>
+    public static ObjectBuilder Offer<TRow>(ObjectBuilder b, string lockedText, Action<ObjectBuilder>? extras = null)
+        where TRow : BarterSlotItem
+    {
+        b.With<TRow>()
+            .Size(540f, 96f).Layout(preferredHeight: 96f)
+            .With<Image>(i => i.Color = UiLook.Panel)
+            .Toggle(BarterSlotItem.SelectToggle, string.Empty, t => t.Stretch(), UiLook.Style with { Control = UiLook.Header }, boxSize: 0f)
+            .LoadedPicture(BarterSlotItem.RarityImage, build: i => i.Anchor(TopLeft).Pivot(TopLeft).Size(80f, 80f).Position(8f, -8f).With<Image>(Passive), color: UiLook.Header)
+            .LoadedPicture(BarterSlotItem.IconImage, build: i => i.Anchor(TopLeft).Pivot(TopLeft).Size(64f, 64f).Position(16f, -16f).With<Image>(Passive), color: UiLook.Placeholder)
+            .Template(BlockTemplates.Path<BaseStackableSlot>(), s => s.Named(BarterSlotItem.StackableSlot).Anchor(TopLeft).Pivot(TopLeft).Size(64f, 64f).Position(16f, -16f).Inactive())
+            .Text(BarterSlotItem.NameText, string.Empty, 100f, 8f, 300f, 32f, UiLook.SmallSize)
+            .Text(BarterSlotItem.StockText, string.Empty, 100f, 48f, 240f, 28f, 16f)
+            .LoadedPicture(BarterSlotItem.PriceIcon, build: i => i.Anchor(TopLeft).Pivot(TopLeft).Size(28f, 28f).Position(400f, -48f).With<Image>(Passive), color: UiLook.Primary)
+            .Text(BarterSlotItem.PriceText, string.Empty, 432f, 44f, 100f, 36f, color: UiLook.Primary);
+        extras?.Invoke(b);
+        return b
+            .Box(BarterSlotItem.Locked, 0f, 0f, 540f, 96f, UiLook.Backdrop, l => l.Stretch().With<Image>(Passive).Inactive()
+                .Text(lockedText, string.Empty, 250f, 8f, 280f, 32f, 16f, UiLook.Danger, TextAnchor.MiddleRight))
+            .Box(BarterSlotItem.Cooldown, 300f, 4f, 166f, 36f, UiLook.Header, c => c.With<Image>(Passive).Inactive()
+                .Text(BarterSlotItem.CooldownText, string.Empty, 4f, 0f, 158f, 36f, 14f, anchor: TextAnchor.MiddleCenter));
+    }
 
     internal static void Passive(Image image) => image.RaycastTarget = false;
 }

@@ -80,24 +80,17 @@ public static class SiteModelTemplates
         }
     }
 
-    // The sites are named by their tags and panels; their shapes print no caption of their own.
-    private static void Plain(ShapeRenderer shape, PrimitiveShape kind, string model, Vector3 size, Color colour)
-    {
-        SceneShapes.Shape(shape, kind, model, size, colour);
-        shape.Caption = " ";
-    }
-
     private static Color Shade(Color colour, float k) => new(colour.R * k, colour.G * k, colour.B * k);
 
     private static void Model(string path, PrimitiveShape shape, Vector3 size, Color colour, Vector3 at) =>
         TemplateRegistry.Register(path, b => b
-            .Child("model", c => c.At(at + new Vector3(0f, size.Y / 2f, 0f)).With<ShapeRenderer>(s => Plain(s, shape, path, size, colour))));
+            .Child("model", c => c.At(at + new Vector3(0f, size.Y / 2f, 0f)).With<ShapeRenderer>(s => SceneShapes.Unnamed(s, shape, path, size, colour))));
 
     // Rings lie over the floor plates, which lie just over the ground.
     private static void Ring(string path, float width, Color colour, Vector3 at, float lift = 0.05f) =>
         TemplateRegistry.Register(path, b => b
-            .Child("decal", c => c.At(at + new Vector3(0f, lift, 0f)).With<ShapeRenderer>(s => Plain(s, PrimitiveShape.Plane, path, new Vector3(width, 0f, width), colour))));
+            .Child("decal", c => c.At(at + new Vector3(0f, lift, 0f)).With<ShapeRenderer>(s => SceneShapes.Unnamed(s, PrimitiveShape.Plane, path, new Vector3(width, 0f, width), colour))));
 
     private static void Mark(Engine.Templates.ObjectBuilder mark, Color colour) =>
-        mark.Inactive().At(new Vector3(0f, 1.2f, 0f)).With<ShapeRenderer>(s => Plain(s, PrimitiveShape.Sphere, TreasureBehaviour.GatherIconPath, new Vector3(0.25f, 0.25f, 0.25f), colour));
+        mark.Inactive().At(new Vector3(0f, 1.2f, 0f)).With<ShapeRenderer>(s => SceneShapes.Unnamed(s, PrimitiveShape.Sphere, TreasureBehaviour.GatherIconPath, new Vector3(0.25f, 0.25f, 0.25f), colour));
 }

@@ -1,112 +1,25 @@
 using System.Globalization;
-using Engine.UI.Controls;
-using Varnis.Client.UI.Components;
 using Varnis.Data;
 
 namespace Varnis.Client.UI;
 
-/// <summary>One offer of the VIP barter stand: its goods, VIP lock, stock, price, discount and refill countdown.</summary>
-public sealed class VipBarterSlotItem : SubUiBehaviour
+/// <summary>One offer of the VIP barter stand: priced in a point of its own, locked below its VIP level, maybe at a discount.</summary>
+public sealed class VipBarterSlotItem : BarterSlotItem
 {
-    public const string SelectToggle = "sys_toggle";
-    public const string NameText = "sys_name";
-    public const string IconImage = "sys_icon_image";
-    public const string PriceIcon = "sys_price_icon";
-    public const string RarityImage = "sys_rarity_image";
-    public const string StackableSlot = "base_stackable_slot_item";
-    public const string StockText = "sys_stock_text";
-    public const string PriceText = "sys_price_text";
-    public const string Locked = "sys_locked";
     public const string LockedText = "sys_vip_level_txt";
-    public const string Cooldown = "sys_cooldown";
-    public const string CooldownText = "sys_cooldown_left_time_txt";
     public const string DiscountRoot = "sys_discount_rate_root";
     public const string DiscountText = "sys_discount_rate";
     public const string LevelRequiredKey = "$str_ui_vip_shop_level_required";
-
-    private BarterStock? _barterStock;
-    private DateTime _updateRemainTime;
-
-    public BarterStock? BarterStock
-    {
-        get => _barterStock;
-        set
-        {
-            _barterStock = value;
-            Draw();
-        }
-    }
-
-    public string GoodsName { get; private set; } = string.Empty;
-
-    public string Description { get; private set; } = string.Empty;
-
-    public string IconPath { get; private set; } = string.Empty;
-
-    public RarityType RarityType { get; private set; }
 
     public PointData? PriceData { get; private set; }
 
     public string PriceIconPath { get; private set; } = string.Empty;
 
-    /// <summary>When the sold-out stock refills; the default while it is in stock.</summary>
-    public DateTime UpdateRemainTime => _updateRemainTime;
-
-    public bool Selected => Find<Toggle>(SelectToggle)?.IsOn ?? false;
-
-    public bool Select
+    protected override void DrawOffer(BarterRestockData offer)
     {
-        get => Selected;
-        set
-        {
-            if (Find<Toggle>(SelectToggle) is { } toggle && toggle.IsOn != value)
-            {
-                toggle.IsOn = value;
-            }
-        }
-    }
-
-    public ToggleGroup? ToggleGroup
-    {
-        set
-        {
-            if (Find<Toggle>(SelectToggle) is { } toggle)
-            {
-                toggle.Group = value;
-            }
-        }
-    }
-
-    protected override void OnInitialize()
-    {
-        Listener.BarterStockListening = true;
-        Listener.HeroRoadListening = true;
-        Listener.PointListening = true;
-        OnActivated += static () => true;
-        OnUpdate += Draw;
-        OnDraw += DrawCountdown;
-    }
-
-    private void Draw()
-    {
-        if (_barterStock?.Data is not { } offer)
-        {
-            return;
-        }
-
         PriceData = UserVipBarterCenter.GetBarterRestockPointPriceData(offer);
         PriceIconPath = PriceData?.IconPath ?? string.Empty;
-        DrawGoods(offer);
-        var stock = _barterStock.Record;
-        var counted = offer.RestockType != BarterRestockType.Unlimited;
-        SetActive(StockText, counted);
-        if (counted)
-        {
-            SetLabelText(StockText, string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(HeroRoadBarterSlotItem.StockKey), stock.Quantity), stock.Quantity > 0 ? "text_basic" : "lacked");
-        }
-
-        // A stock that came back clears the countdown, else a refilled row would keep showing as cooling down.
-        _updateRemainTime = BarterRules.RefillTime(offer, stock) is { } refill ? ServerTime.AsUtc(refill) : default;
+        SetImage(PriceIcon, PriceIconPath);
         if (My.User is { } user && VipBarterRules.Balance(offer, user) is { } balance)
         {
             SetLabelQuantity(PriceText, offer.PriceAmount, balance < offer.PriceAmount ? "lacked" : "text_basic");
@@ -119,46 +32,11 @@ public sealed class VipBarterSlotItem : SubUiBehaviour
             SetLabelLocalString(LockedText, LevelRequiredKey, offer.AccessConditionValue);
         }
 
-        SetActive(Cooldown, _updateRemainTime > TimeHelper.UtcNow);
         var discount = UserVipBarterCenter.StandRowOf(offer.Key)?.DiscountRate ?? 0f;
         SetActive(DiscountRoot, discount > 0f);
         if (discount > 0f)
         {
             SetLabelText(DiscountText, string.Format(CultureInfo.CurrentCulture, "-{0}%", discount));
-        }
-    }
-
-    private void DrawGoods(BarterRestockData offer)
-    {
-        if (BarterGoods.Of(offer, My.User) is not { } goods)
-        {
-            return;
-        }
-
-        GoodsName = goods.Name;
-        Description = goods.Description;
-        IconPath = goods.IconPath;
-        RarityType = goods.Rarity;
-        SetLabelText(NameText, goods.Name);
-        // The item slot draws over the row's picture with the same names inside it, so both take the same picture.
-        SetActive(StackableSlot, goods.Item is not null);
-        SetImage(IconImage, goods.IconPath);
-        if (goods.Item is { } item)
-        {
-            Find<BaseStackableSlot>(StackableSlot)?.Set(item);
-        }
-
-        SetImage(RarityImage, UiHelper.GetItemBackgroundImageName(goods.Rarity));
-        SetImage(PriceIcon, PriceIconPath);
-    }
-
-    private void DrawCountdown()
-    {
-        var left = _updateRemainTime - TimeHelper.UtcNow;
-        SetActive(Cooldown, left > TimeSpan.Zero);
-        if (left > TimeSpan.Zero)
-        {
-            SetLabelText(CooldownText, string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(HeroRoadBarterSlotItem.RefillKey), UiHelper.ConvertDateToString(left)));
         }
     }
 }

@@ -31,22 +31,7 @@ public static class VipBarterTemplates
         BarterTemplates.Detail(p, 610f, Top + 80f, 500f);
     }
 
-    private static void Offer(ObjectBuilder b) => b
-        .With<VipBarterSlotItem>()
-        .Size(540f, 96f).Layout(preferredHeight: 96f)
-        .With<Image>(i => i.Color = UiLook.Panel)
-        .Toggle(VipBarterSlotItem.SelectToggle, string.Empty, t => t.Stretch(), UiLook.Style with { Control = UiLook.Header }, boxSize: 0f)
-        .LoadedPicture(VipBarterSlotItem.RarityImage, build: i => i.Anchor(TopLeft).Pivot(TopLeft).Size(80f, 80f).Position(8f, -8f).With<Image>(BarterTemplates.Passive), color: UiLook.Header)
-        .LoadedPicture(VipBarterSlotItem.IconImage, build: i => i.Anchor(TopLeft).Pivot(TopLeft).Size(64f, 64f).Position(16f, -16f).With<Image>(BarterTemplates.Passive), color: UiLook.Placeholder)
-        .Template(BlockTemplates.Path<BaseStackableSlot>(), s => s.Named(VipBarterSlotItem.StackableSlot).Anchor(TopLeft).Pivot(TopLeft).Size(64f, 64f).Position(16f, -16f).Inactive())
-        .Text(VipBarterSlotItem.NameText, string.Empty, 100f, 8f, 300f, 32f, UiLook.SmallSize)
-        .Text(VipBarterSlotItem.StockText, string.Empty, 100f, 48f, 240f, 28f, 16f)
-        .LoadedPicture(VipBarterSlotItem.PriceIcon, build: i => i.Anchor(TopLeft).Pivot(TopLeft).Size(28f, 28f).Position(400f, -48f).With<Image>(BarterTemplates.Passive), color: UiLook.Primary)
-        .Text(VipBarterSlotItem.PriceText, string.Empty, 432f, 44f, 100f, 36f, color: UiLook.Primary)
+    private static void Offer(ObjectBuilder b) => BarterTemplates.Offer<VipBarterSlotItem>(b, VipBarterSlotItem.LockedText, row => row
         .Box(VipBarterSlotItem.DiscountRoot, 470f, 4f, 66f, 30f, UiLook.Danger, d => d.With<Image>(BarterTemplates.Passive).Inactive()
-            .Text(VipBarterSlotItem.DiscountText, string.Empty, 0f, 0f, 66f, 30f, 14f, anchor: TextAnchor.MiddleCenter))
-        .Box(VipBarterSlotItem.Locked, 0f, 0f, 540f, 96f, UiLook.Backdrop, l => l.With<Image>(BarterTemplates.Passive).Inactive()
-            .Text(VipBarterSlotItem.LockedText, string.Empty, 300f, 8f, 230f, 32f, 16f, UiLook.Danger, TextAnchor.MiddleRight))
-        .Box(VipBarterSlotItem.Cooldown, 300f, 4f, 166f, 36f, UiLook.Header, c => c.With<Image>(BarterTemplates.Passive).Inactive()
-            .Text(VipBarterSlotItem.CooldownText, string.Empty, 4f, 0f, 158f, 36f, 14f, anchor: TextAnchor.MiddleCenter));
+            .Text(VipBarterSlotItem.DiscountText, string.Empty, 0f, 0f, 66f, 30f, 14f, anchor: TextAnchor.MiddleCenter)));
 }

@@ -268,17 +268,33 @@ public sealed class HeroWindowAgainstTheWorldTests : IAsyncLifetime
         Assert.NotEqual(System.Numerics.Quaternion.Identity, handler.Actor.SceneObject.LocalRotation);
     }
 
+    // The hero scene stays loaded once the hero screens close: its stage and decal would otherwise stand in the city.
+    [Fact]
+    public void TheStageAndTheDecal_StandOnlyWhileTheHeroScreensAreOpen()
+    {
+        var handler = Handler;
+        var stage = handler.SceneObject.Find(HeroHandlerBehaviour.StageChild)!;
+        Assert.True(_game.RunUntil(() => handler.FloorEffect is not null), "no decal");
+        Assert.True(stage.ActiveInHierarchy);
+
+        _pointer.Tap(Window, HeroInfo.CloseButton);
+
+        Assert.True(_game.RunUntil(() => _game.InCity), "not back in the city");
+        Assert.False(stage.ActiveInHierarchy);
+        Assert.Null(handler.FloorEffect);
+    }
+
     private static float ChangeUp(HeroActor actor) =>
         actor.SceneObject.GetComponentsInChildren<Engine.World.ShapeRenderer>()[0].DrawnMaterials[0].GetFloat(HeroFadeTargets.ChangeUpName);
 
     [Fact]
-    public void TheDetails_ShowTheSkillPointsLeft_TheLevelSkill_AndEachCaptainSkillLitOnceUnlocked()
+    public void TheDetails_ShowTheSkillPointsLeft_TheLevelSkill_AndEachCaptainSkillLitOnlyWhileItGivesSomething()
     {
         var hero = Window.LastSelectedHero!;
 
         Assert.Equal(hero.RemainSp.ToString(System.Globalization.CultureInfo.CurrentCulture), Text(Window, HeroInfo.SkillPointText));
         Assert.Equal(
-            ["Research speed <color=green>+ 2.00%</color>", "Troop Attack <color=green>- 0.00%</color>", "Troop Vitality - 0.00%"],
+            ["Research speed <color=green>+ 2.00%</color>", "Troop Attack 0.00%", "Troop Vitality 0.00%"],
             new[] { 1, 2, 3 }.Select(i => Text(Window, $"sys_owned_skill_{i}_text")));
         Assert.Equal([true, true, false, false, false], new[] { 1, 2, 3, 4, 5 }.Select(mark => Window.IsActive<RectTransform>($"sys_hero_grade_star_{mark}")));
         Assert.StartsWith("March Troops <color=#49B015>", Text(Window, HeroInfo.LevelSkillText), StringComparison.Ordinal);

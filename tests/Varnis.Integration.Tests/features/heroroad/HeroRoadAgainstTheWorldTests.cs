@@ -83,6 +83,26 @@ public sealed class HeroRoadAgainstTheWorldTests
         Assert.True(game.RunUntil(() => My.User!.PointCenter.HeroCoin == 10 && PurchaseCompleteShown()), "the purchase completes on the server's answer");
     }
 
+    [Fact]
+    public async Task TooFewCoins_AreSaidAndSendNothing_AndAChapterLockedOfferNamesTheChapterToClear()
+    {
+        await using var game = await InTheCity();
+        var main = OpenRoad(game);
+        main.Click(HeroRoadMain.ShopButton);
+        Assert.True(game.RunUntil(() => Ui.IsVisible<HeroRoadBarterPopup>() && Ui.All.OfType<HeroRoadBarterPopup>().Single().ActiveHeroRoadBarterSlotItem is not null));
+        var shop = Ui.All.OfType<HeroRoadBarterPopup>().Single();
+        Assert.Equal(4822, shop.ActiveItem!.BarterStock!.Data!.Key); // 50 coins of the player's 20
+
+        shop.Click(HeroRoadBarterPopup.BuyButton);
+
+        Assert.True(game.RunUntil(() => Ui.IsVisible<NoticeMessage>() && UiParameterContainer.LocaleStringKey == HeroRoadBarterPopup.InsufficientKey), "no word of the missing coins");
+        shop.AllItems.Single(static row => row.BarterStock!.Data!.Key == 4824).Select = true;
+        Assert.True(game.RunUntil(() => shop.ActiveItem?.BarterStock?.Data?.Key == 4824));
+        Assert.Equal("Clear chapter 1 first", shop.Find<TextLabel>(HeroRoadBarterPopup.DisableText)!.Text);
+        Assert.False(shop.Find(HeroRoadBarterPopup.BuyButton)!.ActiveInHierarchy);
+        Assert.DoesNotContain(game.Server.Requests.Snapshot(), static r => r.Packet is PurchaseBarterStock);
+    }
+
     private static bool PurchaseCompleteShown() =>
         Ui.IsVisible<NoticeMessage>() && UiParameterContainer.LocaleStringKey?.StartsWith("Purchased", StringComparison.Ordinal) == true;
 

@@ -45,8 +45,28 @@ public sealed class VipBarterPopupTests : IAsyncLifetime
         Assert.Equal("-20%", Text(Row(shop, Food), VipBarterSlotItem.DiscountText));
         Assert.Equal([false, false, true, false], shop.AllItems.Select(row => Shown(row, VipBarterSlotItem.Locked)));
         Assert.Equal([false, true, true, true], shop.AllItems.Select(row => Shown(row, VipBarterSlotItem.StockText)));
-        Assert.Equal(Food, shop.ActiveVipBarterSlotItem!.BarterStock!.Data!.Key);
+        Assert.Equal(Food, shop.ActiveItem!.BarterStock!.Data!.Key);
         Assert.Equal(("1", "/999"), (Field(shop), Text(shop, VipBarterPopup.QuantityMaxText)));
+    }
+
+    [Fact]
+    public void TheChosenOffer_StaysChosenWhenTheStandOpensAgain_WithItsDetailAndAQuantityOfOne()
+    {
+        var shop = OpenShop();
+        Choose(shop, FoodPacks);
+        Type(shop, "3");
+        var rows = shop.AllItems.ToList();
+
+        _pointer.Tap(shop, "close_button");
+        Assert.True(_game.RunUntil(() => Window<VipBarterPopup>() is null), "the stand did not close");
+        _pointer.Tap(Window<VipInfo>()!, VipInfo.ShopButton);
+        Assert.True(_game.RunUntil(() => StockRequests() == 2 && Window<VipBarterPopup>() is not null && !Busy()), "the stand did not open again");
+        _game.RunFrames(2);
+
+        Assert.Equal(rows, shop.AllItems);
+        Assert.Equal(FoodPacks, shop.ActiveItem!.BarterStock!.Data!.Key);
+        Assert.Equal(Row(shop, FoodPacks).GoodsName, Text(shop, VipBarterPopup.ItemNameText));
+        Assert.Equal(("1", "/3"), (Field(shop), Text(shop, VipBarterPopup.QuantityMaxText)));
     }
 
     [Fact]
@@ -117,14 +137,14 @@ public sealed class VipBarterPopupTests : IAsyncLifetime
         _pointer.Tap(Window<LordStatusPanelBottom>()!, LordStatusPanelBottom.VipButton);
         Assert.True(_game.RunUntil(() => Window<VipInfo>() is not null), "no VIP window");
         _pointer.Tap(Window<VipInfo>()!, VipInfo.ShopButton);
-        Assert.True(_game.RunUntil(() => Window<VipBarterPopup>() is { ActiveVipBarterSlotItem: not null } p && p.AllItems.Count == 4), "no barter stand");
+        Assert.True(_game.RunUntil(() => Window<VipBarterPopup>() is { ActiveItem: not null } p && p.AllItems.Count == 4), "no barter stand");
         return Window<VipBarterPopup>()!;
     }
 
     private void Choose(VipBarterPopup shop, long offer)
     {
         _pointer.Tap(Row(shop, offer), VipBarterSlotItem.SelectToggle);
-        Assert.True(_game.RunUntil(() => shop.ActiveVipBarterSlotItem?.BarterStock?.Data?.Key == offer), "the row was not chosen");
+        Assert.True(_game.RunUntil(() => shop.ActiveItem?.BarterStock?.Data?.Key == offer), "the row was not chosen");
     }
 
     private void Type(VipBarterPopup shop, string text)
@@ -140,6 +160,14 @@ public sealed class VipBarterPopupTests : IAsyncLifetime
     {
         _game.Enter();
         return shop.AllItems.Single(row => row.BarterStock?.Data?.Key == offer);
+    }
+
+    private int StockRequests() => _game.Server.Requests.Snapshot().Count(static r => r.Packet is BarterStockRecordData);
+
+    private bool Busy()
+    {
+        _game.Enter();
+        return UiSystem.Instance!.IsVisible<Throbber>();
     }
 
     private static bool PurchaseCompleteShown() =>

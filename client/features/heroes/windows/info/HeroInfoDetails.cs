@@ -4,7 +4,7 @@ namespace Varnis.Client.UI;
 
 /// <summary>
 /// The texts of the hero window's detail panel: the level skills at the hero's level, and one line per captain skill,
-/// its value counting the title's bonus levels, green once the star class unlocks it.
+/// its value counting the title's bonus levels, green while the skill gives something (unlocked and with points).
 /// </summary>
 public static class HeroInfoDetails
 {
@@ -37,9 +37,10 @@ public static class HeroInfoDetails
                 continue;
             }
 
+            var points = ability.Record.Sp + bonus;
             var name = HeroHeroAbilityCenter.GetAbilityDisplayName(row);
-            var value = HeroHeroAbilityCenter.GetAbilityStringByData(row, ability.Record.Sp + bonus);
-            yield return hero.Record.StarClass < row.StarClass ? name + " " + value : name + " <color=green>" + value + "</color>";
+            var value = HeroHeroAbilityCenter.GetAbilityStringByData(row, points);
+            yield return HeroHeroAbilityCenter.InEffect(row, hero.Record.StarClass, points) ? name + " <color=green>" + value + "</color>" : name + " " + value;
         }
     }
 

@@ -22,8 +22,8 @@ public sealed class AttackPrepareHeroFrame : SubUiBehaviour
     public const string GradeText = HeroPickDisplay.GradeText;
     public const string HeroTotalPower = "sys_frame_hero_total_power";
     public const string TotalPower = "sys_total_power_text";
-    public const string LockedColor = "<color=#848484>";
-    public const string UnlockedColor = "<color=#48B015>";
+    public const string UnlitColor = "<color=#848484>";
+    public const string LitColor = "<color=#48B015>";
 
     /// <summary>The picker's own aide blocks and type marks, apart from the window's of the same kind around it.</summary>
     public const string FramePrefix = "sys_frame_";
@@ -98,7 +98,7 @@ public sealed class AttackPrepareHeroFrame : SubUiBehaviour
         }
     }
 
-    /// <summary>One line per captain skill of the hero: green once its star class unlocks it, grey before.</summary>
+    /// <summary>One line per captain skill of the hero: green while it gives something (unlocked and with points), grey otherwise.</summary>
     public static string GetHeroCaptainAbility(Hero? hero)
     {
         if (hero?.UnitData is not { } unit || DataManager.Instance?.DataCaches.HeroAbilityGroup.Find(unit.CaptainSkill) is not { AbilityKeys: { } keys })
@@ -115,8 +115,9 @@ public sealed class AttackPrepareHeroFrame : SubUiBehaviour
                 continue;
             }
 
-            text.Append(hero.Record.StarClass < row.StarClass ? LockedColor : UnlockedColor)
-                .Append(UiRichText.Escape(HeroHeroAbilityCenter.GetAbilityTotalString(ability, ability.Record.Sp + bonus)))
+            var points = ability.Record.Sp + bonus;
+            text.Append(HeroHeroAbilityCenter.InEffect(row, hero.Record.StarClass, points) ? LitColor : UnlitColor)
+                .Append(UiRichText.Escape(HeroHeroAbilityCenter.GetAbilityTotalString(ability, points)))
                 .Append("</color>\n");
         }
 
