@@ -195,14 +195,14 @@ public static class ElementBuilderExtensions
         builder.Rect();
         SceneObject fill = null!;
         SceneObject handle = null!;
-        // The handle travels between two insets of half its width, so it never stands past the track's ends, and
-        // the fill ends under the handle's centre.
+        // The handle travels between two insets of half its width, so it never stands past the track's ends; the
+        // fill reaches back over the left inset, so it runs from the track's start to the handle's centre.
         var inset = new Vector2(handleWidth / 2f, 0f);
         builder.Child("Background", b => b.Stretch().AsImage(style.Track))
             .Child("Fill Area", a => a.Stretch().Offsets(inset, -inset).Child("Fill", f =>
             {
                 fill = f.Object;
-                f.Stretch().AsImage(style.Accent);
+                f.Stretch().Offsets(-inset, Vector2.Zero).AsImage(style.Accent);
             }))
             .Child("Handle Slide Area", a => a.Stretch().Offsets(inset, -inset).Child("Handle", h =>
             {

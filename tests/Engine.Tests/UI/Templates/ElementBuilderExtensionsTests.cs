@@ -207,7 +207,7 @@ public sealed class ElementBuilderExtensionsTests : IDisposable
     [InlineData(0f)]
     [InlineData(0.5f)]
     [InlineData(1f)]
-    public void ASlidersHandleStaysOnItsTrack_AndTheFillEndsUnderTheHandlesCentre(float value)
+    public void ASlidersHandleStaysOnItsTrack_AndTheFillRunsFromTheTracksStartToTheHandlesCentre(float value)
     {
         var track = new Color(0.1f, 0.2f, 0.3f);
         var root = Instantiate("tests/prefabs/common/vocabulary_slider_ends", b => b
@@ -222,6 +222,7 @@ public sealed class ElementBuilderExtensionsTests : IDisposable
 
         Assert.InRange(handle.XMin, bounds.XMin - 0.01f, bounds.XMax);
         Assert.InRange(handle.XMax, bounds.XMin, bounds.XMax + 0.01f);
+        Assert.Equal(bounds.XMin, fill.XMin, 2);
         Assert.Equal(handle.Center.X, fill.XMax, 2);
         Assert.Equal(track, Part<Image>(root, "slider/Background").Color);
     }
