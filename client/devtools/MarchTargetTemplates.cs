@@ -4,7 +4,10 @@ using Engine.UI.Templates;
 
 namespace Varnis.Client.UI;
 
-/// <summary>The developer map button that prepares a march against the nearest monster, at the left edge.</summary>
+/// <summary>
+/// The developer map button that prepares a march against the nearest monster, at the right edge above Tactics:
+/// the gap there between the mini map and the bottom rows is the one place of the map HUD no window uses.
+/// </summary>
 [TemplateSet]
 public static class MarchTargetTemplates
 {
@@ -13,5 +16,5 @@ public static class MarchTargetTemplates
     public static void Register() => TemplateRegistry.Register(ButtonPath, b => b
         .Stretch()
         .ActionButton(MarchTargetButton.Button, "sys_march_target_txt", "$str_ui_dev_march_button", UiLook.SecondaryButton, 200f, x => x
-            .Anchor(new Vector2(0f, 0.5f)).Pivot(new Vector2(0f, 0.5f)).Position(UiLook.Gap, 0f).Size(200f, UiLook.ButtonHeight)));
+            .Anchor(new Vector2(1f, 0f)).Pivot(new Vector2(1f, 0f)).Position(-UiLook.Gap, (3f * UiLook.Gap) + (2f * UiLook.ButtonHeight)).Size(200f, UiLook.ButtonHeight)));
 }

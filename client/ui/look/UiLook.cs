@@ -19,6 +19,9 @@ public static class UiLook
 
     public static Color Header { get; } = new(0.18f, 0.21f, 0.27f);
 
+    /// <summary>A slider's groove: darker than the panels and headers sliders stand on.</summary>
+    public static Color Track { get; } = new(0.05f, 0.06f, 0.08f);
+
     /// <summary>The trim around panels.</summary>
     public static Color Edge { get; } = new(0.74f, 0.6f, 0.33f);
 
@@ -70,6 +73,7 @@ public static class UiLook
     public static UiStyle Style { get; } = new()
     {
         Panel = Panel,
+        Track = Track,
         Control = Secondary,
         Accent = Primary,
         Text = Text,

@@ -71,7 +71,10 @@ public static class ElementBuilderExtensions
         bool grouped = false) =>
         builder.Add(builder.AddChild(name).AsToggle(text, style ?? UiStyle.Plain, boxSize, group: null, grouped), build);
 
-    /// <summary>A horizontal slider from 0 to 1: "Background", "Fill Area/Fill" and "Handle Slide Area/Handle".</summary>
+    /// <summary>
+    /// A horizontal slider from 0 to 1: "Background" (the track), "Fill Area/Fill" and "Handle Slide Area/Handle"; the
+    /// handle stays within the track at both ends.
+    /// </summary>
     public static ObjectBuilder Slider(this ObjectBuilder builder, string name, Action<ObjectBuilder>? build = null, UiStyle? style = null, float handleWidth = 30f) =>
         builder.Add(builder.AddChild(name).AsSlider(style ?? UiStyle.Plain, handleWidth), build);
 
@@ -192,13 +195,16 @@ public static class ElementBuilderExtensions
         builder.Rect();
         SceneObject fill = null!;
         SceneObject handle = null!;
-        builder.Child("Background", b => b.Stretch().AsImage(style.Panel))
-            .Child("Fill Area", a => a.Stretch().Child("Fill", f =>
+        // The handle travels between two insets of half its width, so it never stands past the track's ends; the
+        // fill reaches back over the left inset, so it runs from the track's start to the handle's centre.
+        var inset = new Vector2(handleWidth / 2f, 0f);
+        builder.Child("Background", b => b.Stretch().AsImage(style.Track))
+            .Child("Fill Area", a => a.Stretch().Offsets(inset, -inset).Child("Fill", f =>
             {
                 fill = f.Object;
-                f.Stretch().AsImage(style.Accent);
+                f.Stretch().Offsets(-inset, Vector2.Zero).AsImage(style.Accent);
             }))
-            .Child("Handle Slide Area", a => a.Stretch().Child("Handle", h =>
+            .Child("Handle Slide Area", a => a.Stretch().Offsets(inset, -inset).Child("Handle", h =>
             {
                 handle = h.Object;
                 h.Size(handleWidth, 0f).Anchors(Vector2.Zero, new Vector2(0f, 1f)).AsImage(style.Control);

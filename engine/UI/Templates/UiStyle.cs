@@ -10,8 +10,11 @@ public sealed record UiStyle
 {
     public static UiStyle Plain { get; } = new();
 
-    /// <summary>Panels, scroll views and a slider's track.</summary>
+    /// <summary>Panels and scroll views.</summary>
     public Color Panel { get; init; } = new(0.2f, 0.22f, 0.26f);
+
+    /// <summary>A slider's track, apart from the panel so that a slider standing on a panel still shows its length.</summary>
+    public Color Track { get; init; } = new(0.2f, 0.22f, 0.26f);
 
     /// <summary>Buttons, drop-downs, a toggle's box and a slider's handle.</summary>
     public Color Control { get; init; } = new(0.85f, 0.85f, 0.85f);

@@ -196,7 +196,8 @@ public static class HeroRoadTemplates
         .Size(110f, 140f).Layout(110f, 140f)
         .LoadedPicture(HeroRoadRewardItem.RarityImage, build: r => r.Anchor(new Vector2(0.5f, 1f)).Pivot(new Vector2(0.5f, 1f)).Size(100f, 100f).With<Image>(Passive), color: UiLook.Header)
         .LoadedPicture(HeroRoadRewardItem.IconImage, build: r => r.Anchor(new Vector2(0.5f, 1f)).Pivot(new Vector2(0.5f, 1f)).Size(80f, 80f).Position(0f, -10f).With<Image>(Passive), color: UiLook.Placeholder)
-        .Label(HeroRoadRewardItem.QuantityText, string.Empty, t => t.Anchor(new Vector2(0.5f, 1f)).Pivot(new Vector2(0.5f, 1f)).Size(100f, 24f).Position(0f, -74f).With<TextLabel>(l => l.FontSize = 16f), UiLook.Style, TextAnchor.MiddleRight)
+        // The quantity stands inside the frame's lower right corner, clear of its border.
+        .Label(HeroRoadRewardItem.QuantityText, string.Empty, t => t.Anchor(new Vector2(0.5f, 1f)).Pivot(new Vector2(0.5f, 1f)).Size(84f, 24f).Position(0f, -72f).With<TextLabel>(l => l.FontSize = 16f), UiLook.Style, TextAnchor.MiddleRight)
         .Box(HeroRoadRewardItem.ValueBackground, 0f, 104f, 110f, 36f, UiLook.Panel, v => v.With<Image>(Passive))
         .Label(HeroRoadRewardItem.ValueText, string.Empty, t => t.Anchors(Vector2.Zero, new Vector2(1f, 0f)).Pivot(new Vector2(0.5f, 0f)).Offsets(Vector2.Zero, new Vector2(0f, 36f)).With<TextLabel>(l => l.FontSize = 14f), UiLook.Style, TextAnchor.MiddleCenter);
 }

@@ -13,7 +13,7 @@ public sealed class SliderTests : IDisposable
 
     public SliderTests()
     {
-        // 400 wide at the centre of the screen: its track runs from x = 200 to x = 600.
+        // 400 wide at the centre of the screen, its handle 30 wide: the handle's centre travels from x = 215 to x = 585.
         _slider = UiFactory.CreateSlider("volume_slider", _ui.Canvas().SceneObject, new Vector2(400, 30));
         _slider.OnValueChanged.AddListener(_seen.Add);
     }
@@ -53,13 +53,13 @@ public sealed class SliderTests : IDisposable
     {
         _slider.MaxValue = 100f;
 
-        _ui.Input.Press(new Vector2(300, 300));
+        _ui.Input.Press(new Vector2(307.5f, 300));
         _ui.Step();
         Assert.Equal(25f, _slider.Value, 3);
 
-        _ui.Input.Press(new Vector2(302, 300));
+        _ui.Input.Press(new Vector2(311.2f, 300));
         _ui.Step();
-        Assert.Equal(25.5f, _slider.Value, 3);
+        Assert.Equal(26f, _slider.Value, 3);
 
         _ui.Input.Press(new Vector2(900, 300));
         _ui.Step();
@@ -74,8 +74,8 @@ public sealed class SliderTests : IDisposable
         _slider.NormalizedValue = 0.25f;
         _ui.Step();
 
-        Assert.Equal(300f, _slider.FillRect!.GetScreenRect().XMax, 3);
-        Assert.Equal(300f, _slider.HandleRect!.GetScreenRect().Center.X, 3);
+        Assert.Equal(307.5f, _slider.FillRect!.GetScreenRect().XMax, 3);
+        Assert.Equal(307.5f, _slider.HandleRect!.GetScreenRect().Center.X, 3);
     }
 
     public void Dispose() => _ui.Dispose();

@@ -203,6 +203,30 @@ public sealed class ElementBuilderExtensionsTests : IDisposable
         RectTransformTests.AssertRect(new Rect(panel.X + margin, panel.Y + margin, panel.Width - (2f * margin), panel.Height - (2f * margin)), filler.GetScreenRect());
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.5f)]
+    [InlineData(1f)]
+    public void ASlidersHandleStaysOnItsTrack_AndTheFillRunsFromTheTracksStartToTheHandlesCentre(float value)
+    {
+        var track = new Color(0.1f, 0.2f, 0.3f);
+        var root = Instantiate("tests/prefabs/common/vocabulary_slider_ends", b => b
+            .Slider("slider", s => s.Size(200f, 20f), UiStyle.Plain with { Track = track }, handleWidth: 30f));
+        var slider = Part<Slider>(root, "slider");
+        slider.Value = value;
+        _ui.Step();
+
+        var bounds = Part<RectTransform>(root, "slider").GetScreenRect();
+        var handle = Part<RectTransform>(root, "slider/Handle Slide Area/Handle").GetScreenRect();
+        var fill = Part<RectTransform>(root, "slider/Fill Area/Fill").GetScreenRect();
+
+        Assert.InRange(handle.XMin, bounds.XMin - 0.01f, bounds.XMax);
+        Assert.InRange(handle.XMax, bounds.XMin, bounds.XMax + 0.01f);
+        Assert.Equal(bounds.XMin, fill.XMin, 2);
+        Assert.Equal(handle.Center.X, fill.XMax, 2);
+        Assert.Equal(track, Part<Image>(root, "slider/Background").Color);
+    }
+
     private SceneObject Instantiate(string path, Action<ObjectBuilder> template)
     {
         _paths.Add(path);

@@ -19,6 +19,14 @@ public sealed class BaseQuantitySliderTests : IDisposable
     private string MaxText => _slider.MaxQuantity!.Text;
 
     [Fact]
+    public void TheTrack_ShowsAgainstThePanelsTheChooserStandsOn()
+    {
+        var track = _slider.Slider!.SceneObject.Find("Background")!.GetComponent<Image>()!.Color;
+
+        Assert.DoesNotContain(track, new[] { UiLook.Panel, UiLook.Header });
+    }
+
+    [Fact]
     public void BoundsOfOneAndOne_LeaveNothingToChoose()
     {
         _slider.SetMinMax(1, 1);

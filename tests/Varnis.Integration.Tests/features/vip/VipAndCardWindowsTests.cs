@@ -61,6 +61,18 @@ public sealed class VipAndCardWindowsTests : IAsyncLifetime
     }
 
     [Fact]
+    public void TheChests_ShowTheirPictures_AndNoPicturesName()
+    {
+        _pointer.Tap(Window<LordStatusPanelBottom>()!, LordStatusPanelBottom.VipButton);
+        Assert.True(_game.RunUntil(() => Window<VipInfo>() is not null), "no VIP window");
+        var vip = Window<VipInfo>()!;
+        var chests = new[] { (VipInfo.ClosedChest, VipInfo.ClosedChestPicture), (VipInfo.OpenedChest, VipInfo.OpenedChestPicture), (VipInfo.DailyRewardClosed, VipInfo.ClosedChestPicture), (VipInfo.DailyRewardOpened, VipInfo.OpenedChestPicture) };
+
+        Assert.True(_game.RunUntil(() => chests.All(c => Control<Image>(vip, c.Item1).SpritePath?.EndsWith(c.Item2, StringComparison.Ordinal) == true)), "a chest has no picture");
+        Assert.All(chests, c => Assert.All(Control<Image>(vip, c.Item1).SceneObject.GetComponentsInChildren<TextLabel>(includeInactive: true), caption => Assert.Equal(string.Empty, caption.Text)));
+    }
+
+    [Fact]
     public void AVipPointItem_IsBoughtWithGoldAndUsed_FromThePointShop_AndItsPointsAreToldOnTheServersAcceptance()
     {
         _pointer.Tap(Window<LordStatusPanelBottom>()!, LordStatusPanelBottom.VipButton);

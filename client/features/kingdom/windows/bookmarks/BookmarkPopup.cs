@@ -24,6 +24,9 @@ public sealed class BookmarkPopup : KingdomUiBehaviour
     public const string RemoveButton = "sys_remove_btn";
     public const string RemoveCountText = "sys_remove_count_txt";
     public const string Table = "sys_bookmark_item_table";
+    public const string EmptyText = "sys_bookmark_empty_txt";
+    public const string EmptyKey = "$str_ui_bookmark_empty";
+    public const string FilteredEmptyKey = "$str_ui_bookmark_empty_filtered";
 
     private readonly BookmarkKindFilter _filter = new();
     private bool _removeUsable = true;
@@ -206,5 +209,12 @@ public sealed class BookmarkPopup : KingdomUiBehaviour
         SetLabelText(RemoveCountText, selected.ToString("N0", CultureInfo.CurrentCulture));
         AllSelect = rows.Count > 0 && selected == rows.Count;
         SetActive(SelectAllMark, AllSelect);
+        SetActive(EmptyText, rows.Count == 0);
+        if (rows.Count == 0)
+        {
+            // Held bookmarks that the kinds chosen leave out read otherwise than having none at all.
+            var held = ParameterCenter.MyUser?.BookmarkCenter.Active?.Rows.Count ?? 0;
+            SetLabelLocalString(EmptyText, held > 0 ? FilteredEmptyKey : EmptyKey);
+        }
     }
 }

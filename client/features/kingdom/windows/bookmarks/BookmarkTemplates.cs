@@ -31,6 +31,8 @@ public static class BookmarkTemplates
                 s.Anchor(TopLeft).Pivot(TopLeft).Size(RowWidth, 400f).Position(UiLook.Padding, -UiLook.HeaderHeight - 76f);
                 s.Object.Find("Viewport/Content")!.Name = BookmarkPopup.Table;
             }, style: UiLook.Style with { Panel = UiLook.Header }, spacing: 6f);
+            p.Label(BookmarkPopup.EmptyText, string.Empty, t => t.Anchor(TopLeft).Pivot(TopLeft).Size(RowWidth, 400f).Position(UiLook.Padding, -UiLook.HeaderHeight - 76f).Inactive(),
+                UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleCenter);
             p.ButtonRow(r => r
                 .ActionButton(BookmarkPopup.SelectAllButton, "sys_select_all_txt", "$str_ui_hospital_select_all", UiLook.SecondaryButton, 240f, x => x
                     .Image(BookmarkPopup.SelectAllMark, build: m => Mark(m.Anchor(Left).Pivot(Left).Position(10f, 0f)), color: UiLook.Primary))

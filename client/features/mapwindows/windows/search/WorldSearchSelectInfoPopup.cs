@@ -23,6 +23,7 @@ public sealed class WorldSearchSelectInfoPopup : KingdomUiBehaviour
     public const string LevelSlider = "sys_level_slider";
     public const string LevelText = "sys_mob_lv_text";
     public const string FixedLevelText = "sys_background_mob_lv_text";
+    public const string FixedLevelBadge = "sys_fixed_level_badge";
     public const string DecreaseButton = "sys_decrease_btn";
     public const string IncreaseButton = "sys_increase_btn";
     public const string MonsterDescText = "sys_monster_popup_desc_txt";
@@ -133,7 +134,7 @@ public sealed class WorldSearchSelectInfoPopup : KingdomUiBehaviour
             : guide >= 1 && guide <= max ? guide
             : _lastSelectedMonsterLevel is > 0 and var last ? Math.Min(last, max) : max;
         SetActive(SliderArea, max > 1);
-        SetActive(FixedLevelText, max == 1);
+        SetActive(FixedLevelBadge, max == 1);
         SetLabelPlainText(FixedLevelText, LevelLine(1));
         SetLabelText(MonsterDescText, string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(MonsterDescKey), max));
         SetSliderMinMax(LevelSlider, 1f, max);

@@ -22,6 +22,10 @@ public static class WorldSearchTemplates
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
     private static readonly Vector2 PanelSize = new(560f, 300f);
 
+    // The kinds lie on a sheet across the foot of the screen, as high as the map HUD's two bottom rows (the main
+    // buttons, and City and Tactics above them): it covers those buttons whole rather than cutting through them.
+    private static readonly float SheetHeight = (3f * UiLook.Gap) + (2f * UiLook.ButtonHeight);
+
     public static void Register()
     {
         TemplateRegistry.Register(Path(UiLayers.Hud, "finder_button"), b => b.Stretch()
@@ -29,10 +33,10 @@ public static class WorldSearchTemplates
                 .Anchor(Vector2.One).Pivot(Vector2.One).Position(-(2f * UiLook.Gap) - 220f, -144f)));
         TemplateRegistry.Register(Path(UiLayers.Popup, "world_search_popup"), b => b.Stretch()
             .Button(WorldSearchPopup.BackgroundButton, string.Empty, c => c.Stretch(), UiLook.Style with { Control = UiLook.Backdrop with { A = 0.2f } })
-            .Panel("sys_kinds", p => p.Anchor(Bottom).Pivot(Bottom).Size((ToggleWidth + UiLook.Gap) * WorldSearchKind.All.Length + UiLook.Gap, RowHeight + (2f * UiLook.Gap)).Position(0f, UiLook.Gap)
+            .Panel("sys_kinds", p => p.Anchors(Vector2.Zero, new Vector2(1f, 0f)).Pivot(Bottom).Offsets(Vector2.Zero, new Vector2(0f, SheetHeight))
                 .Row("sys_toggles", r =>
                 {
-                    r.Stretch(UiLook.Gap).With<ToggleGroup>();
+                    r.Anchors(new Vector2(0f, 0.5f), new Vector2(1f, 0.5f)).Offsets(new Vector2(UiLook.Gap, -RowHeight / 2f), new Vector2(-UiLook.Gap, RowHeight / 2f)).With<ToggleGroup>();
                     foreach (var kind in WorldSearchKind.All)
                     {
                         r.Element(kind.Cell, e => e.Layout(ToggleWidth, RowHeight)
@@ -68,13 +72,14 @@ public static class WorldSearchTemplates
                     a.Stretch().Inactive()
                         .Label(WorldSearchSelectInfoPopup.MonsterDescText, string.Empty, t => t.Anchors(new Vector2(0f, 1f), Vector2.One).Pivot(new Vector2(0.5f, 1f))
                             .Offsets(new Vector2(UiLook.Padding, -UiLook.HeaderHeight - 52f), new Vector2(-UiLook.Padding, -UiLook.HeaderHeight - UiLook.Gap)), UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleCenter)
-                        .Label(WorldSearchSelectInfoPopup.FixedLevelText, string.Empty, t => t.Anchor(Middle).Size(300f, 48f).Position(0f, -10f).Inactive(), UiLook.Style, TextAnchor.MiddleCenter)
+                        .Image(WorldSearchSelectInfoPopup.FixedLevelBadge, build: g => g.Anchor(Middle).Size(300f, 56f).Position(0f, -4f).Inactive().With<Image>(Passive)
+                            .Label(WorldSearchSelectInfoPopup.FixedLevelText, string.Empty, t => t.Stretch(), UiLook.Style, TextAnchor.MiddleCenter), color: UiLook.Header)
                         .Element(WorldSearchSelectInfoPopup.SliderArea, s => LevelRow(s.Stretch(), WorldSearchSelectInfoPopup.DecreaseButton, WorldSearchSelectInfoPopup.LevelSlider, WorldSearchSelectInfoPopup.IncreaseButton, WorldSearchSelectInfoPopup.LevelText));
                 });
 
                 // Last, so that it lies over the kinds' headers.
                 p.ActionButton("close_button", "sys_close_txt", "X", UiLook.SecondaryButton, 56f, c => c.Anchor(Vector2.One).Pivot(Vector2.One).Position(-4f, -4f).Size(56f, 56f));
-            }, place: f => f.Anchor(Bottom).Pivot(Bottom).Position(0f, RowHeight + (4f * UiLook.Gap))));
+            }, place: f => f.Anchor(Bottom).Pivot(Bottom).Position(0f, SheetHeight + UiLook.Gap)));
         TemplateRegistry.Register(Path(UiLayers.Object, "field_search_indicator"), b => b.Stretch()
             .Image("sys_ring", build: r => r.Anchor(Middle).Size(180f, 180f).With<Image>(Passive), color: UiLook.Primary with { A = 0.45f }));
     }

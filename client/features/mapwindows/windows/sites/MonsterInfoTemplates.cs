@@ -82,7 +82,7 @@ public static class MonsterInfoTemplates
 
     private static void Stat(ObjectBuilder p, string slider, string label, float y) => p
         .Label(slider.Replace("_slider", "_title_txt", StringComparison.Ordinal), label, t => Place(t, UiLook.Padding, y, 140f, 28f).With<TextLabel>(l => l.FontSize = UiLook.SmallSize), UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleLeft)
-        .Slider(slider, s => Place(s, UiLook.Padding + 150f, y + 6f, PanelWidth - (UiLook.Padding * 2f) - 170f, 16f).With<Slider>(x => x.Interactable = false), UiLook.Style with { Panel = UiLook.Secondary, Control = UiLook.Secondary, Accent = UiLook.Primary }, handleWidth: 0f);
+        .Slider(slider, s => Place(s, UiLook.Padding + 150f, y + 6f, PanelWidth - (UiLook.Padding * 2f) - 170f, 16f).With<Slider>(x => x.Interactable = false), UiLook.Style with { Track = UiLook.Secondary, Control = UiLook.Secondary, Accent = UiLook.Primary }, handleWidth: 0f);
 
     private static ObjectBuilder Place(ObjectBuilder b, float x, float y, float width, float height) =>
         b.Anchor(TopLeft).Pivot(TopLeft).Size(width, height).Position(x, -y);

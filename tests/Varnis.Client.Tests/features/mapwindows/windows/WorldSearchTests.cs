@@ -124,7 +124,26 @@ public sealed class WorldSearchTests : IDisposable
         var panel = Panel();
 
         Assert.False(panel.Find<Engine.UI.RectTransform>(WorldSearchSelectInfoPopup.SliderArea)!.SceneObject.ActiveSelf);
-        Assert.True(panel.Find<Engine.UI.RectTransform>(WorldSearchSelectInfoPopup.FixedLevelText)!.SceneObject.ActiveSelf);
+        Assert.True(panel.Find<Engine.UI.RectTransform>(WorldSearchSelectInfoPopup.FixedLevelText)!.SceneObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_kinds_cover_a_map_button_whole_or_not_at_all()
+    {
+        var kinds = OpenSearch();
+        _game.Host.Step();
+
+        var row = kinds.Find<Engine.UI.RectTransform>("sys_kinds")!.GetScreenRect();
+        var buttons = new[]
+        {
+            Windows.All.OfType<LobbyInButton>().Single(w => w.SceneObject.ActiveInHierarchy).Find<Engine.UI.RectTransform>(MapSwitchTemplates.CityButton)!,
+            Windows.All.OfType<FieldTacticsButton>().Single(w => w.SceneObject.ActiveInHierarchy).Find<Engine.UI.RectTransform>(FieldTacticsButton.Button)!,
+        };
+        Assert.All(buttons, button =>
+        {
+            var rect = button.GetScreenRect();
+            Assert.True(!row.Overlaps(rect) || (row.Contains(rect.Min) && row.Contains(rect.Max)), button.SceneObject.Name + " is cut by the kinds");
+        });
     }
 
     [Fact]

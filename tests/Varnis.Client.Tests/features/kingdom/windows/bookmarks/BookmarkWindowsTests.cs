@@ -102,6 +102,36 @@ public sealed class BookmarkWindowsTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false, false, null)]
+    [InlineData(true, false, BookmarkPopup.EmptyKey)]
+    [InlineData(false, true, BookmarkPopup.FilteredEmptyKey)]
+    public void AListShowingNoRow_SaysWhetherThereAreNoneOrTheKindsLeaveThemOut(bool noBookmarks, bool noKinds, string? said)
+    {
+        using var texts = new LocaleTables().Downloaded(Configuration.LocaleName, (BookmarkPopup.EmptyKey, "No bookmarks yet."), (BookmarkPopup.FilteredEmptyKey, "None of these kinds."));
+        LocaleStringSystem.Instance!.Reimport();
+        Assert.True(_game.RunUntil(static () => LocaleStringSystem.Instance!.Loaded));
+        if (noBookmarks)
+        {
+            _page.Clear();
+        }
+
+        var list = OpenList();
+        Assert.True(_game.RunUntil(() => _game.Server.Requests.Any(Is<BookmarkData>) && !Windows.IsVisible<Throbber>()));
+        if (noKinds)
+        {
+            list.Click(BookmarkPopup.AllFilterButton);
+        }
+
+        _game.Host.Step();
+
+        Assert.Equal(said is not null, list.Find(BookmarkPopup.EmptyText)!.ActiveSelf);
+        if (said is not null)
+        {
+            Assert.Equal(said == BookmarkPopup.EmptyKey ? "No bookmarks yet." : "None of these kinds.", Text(list, BookmarkPopup.EmptyText));
+        }
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void ASecondRemoval_BeforeTheReply_IsIgnored_AndTheListTakesRemovalsAgainOnceAnswered(bool refused)
