@@ -7,7 +7,7 @@ namespace Varnis.StandInServer.Tests.Answers.Kingdom;
 
 /// <summary>
 /// The monsters the world search asks for, in the seeded kingdom: monster kinds 1 to 5, and the festival's monsters
-/// while its term runs (the sample festival runs from 2026 to the end of 2030).
+/// while its term runs (the sample festival runs from December 2025 to the end of 2030).
 /// </summary>
 public sealed class MonsterSquadCreationAnswerTests : ServerSession
 {
