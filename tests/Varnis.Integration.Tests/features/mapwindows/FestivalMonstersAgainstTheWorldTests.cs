@@ -11,7 +11,8 @@ namespace Varnis.Integration.Tests.Features.MapWindows;
 
 /// <summary>
 /// The seeded world while the sample festival runs (the world's clock stands in its term): the world search offers the
-/// event monsters, and its search brings one of the festival's monsters into view with its name and description.
+/// event monsters, and its search brings one of the festival's monsters into view with its name, description and
+/// festival mark.
 /// </summary>
 public sealed class FestivalMonstersAgainstTheWorldTests : IAsyncLifetime
 {
@@ -54,6 +55,7 @@ public sealed class FestivalMonstersAgainstTheWorldTests : IAsyncLifetime
         Assert.True(_game.RunUntil(() => info.Find<TextLabel>(MonsterInfo.NameText)?.Text is { Length: > 0 }), "the panel names no monster");
         var (name, description) = (info.Find<TextLabel>(MonsterInfo.NameText)!.Text, info.Find<TextLabel>(MonsterInfo.DescriptionText)!.Text);
         Assert.Equal(found.DisplayName, name);
+        Assert.True(info.Find(MonsterInfo.EventImage)!.ActiveSelf, "no festival mark on the panel");
         Assert.All(new[] { name, description }, text => Assert.False(string.IsNullOrEmpty(text) || text.StartsWith('$'), text));
     }
 }
