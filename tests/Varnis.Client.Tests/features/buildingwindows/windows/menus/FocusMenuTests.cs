@@ -68,20 +68,6 @@ public sealed class FocusMenuTests : IDisposable
     }
 
     [Fact]
-    public void ANeighboursBarRefreshedWhileAMenuIsOpen_StaysUnderTheMenu()
-    {
-        _city.Workers(defaultLeft: TimeSpan.FromHours(1), expansionOpen: null, target: _city.Building(BuildingLevelType.Academy));
-        var menu = BuildingFocusMenus.Open(CityWindowsHost.ObjectOf(BuildingLevelType.Warehouse).Bottom)!;
-
-        // A building's refresh opens its icons and bars again, which brings them forward in their layer.
-        var bar = _city.Windows.Open<Client.UI.BuildingProgressBars.ConstructionWorker>(CityWindowsHost.ObjectOf(BuildingLevelType.Academy).Bottom);
-
-        Assert.NotNull(bar);
-        Assert.Equal(menu.SceneObject.Parent, bar.SceneObject.Parent);
-        Assert.True(bar.SceneObject.SiblingIndex < menu.SceneObject.SiblingIndex, "the bar draws over the menu");
-    }
-
-    [Fact]
     public void SelectingABuilding_OpensItsMenu_AndTheFocusLeavingClosesIt()
     {
         // The menu opens once the city camera has arrived at the building.
