@@ -90,6 +90,12 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
 
     public bool CloseWhenUnfocusing { get; set; }
 
+    /// <summary>
+    /// Keeps the window over the other windows of its layer that open or come forward after it, as a focus menu stays
+    /// over the icons of the world objects around it. Set it when the window initializes.
+    /// </summary>
+    public bool StaysInFront { get; set; }
+
     public bool BuddyAttached { set => _buddyAttached = value; }
 
     public bool BuddyAttachedTest { set => _buddyAttachedTest = value; }

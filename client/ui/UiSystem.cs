@@ -80,7 +80,7 @@ public sealed partial class UiSystem : Behaviour
         {
             if (byClass)
             {
-                open.SceneObject.SetAsLastSibling();
+                BringForward(open);
             }
 
             if (!open.OpenOrUpdate(buddy))
@@ -407,7 +407,7 @@ public sealed partial class UiSystem : Behaviour
         {
             queue.RemoveFirst();
             var pooled = oldest.Value;
-            pooled.SceneObject.SetAsLastSibling();
+            BringForward(pooled);
             pooled.Prepare();
             pooled.SceneObject.SetActive(true);
             return pooled;
@@ -423,14 +423,36 @@ public sealed partial class UiSystem : Behaviour
         var target = TemplateRegistry.IsRegistered(path)
             ? TemplateRegistry.Instantiate(path, parent)!
             : new SceneObject(WindowClass.Of(type).SnakeName, parent);
-        target.SetAsLastSibling();
         var window = (UiBehaviour)target.AddComponent(type);
         window.Initialize(buddy, layer, _logger.Reporter);
+        BringForward(window);
         window.OnActivateTempCallback += OnWindowActivated;
         window.OnDestroySystemCallback += OnWindowDestroyed;
         window.OnShutdownTempCallback += ToUndead;
         window.Prepare();
         return window;
+    }
+
+    // Within a layer later siblings draw over earlier ones. A window brought forward goes last, yet below the windows
+    // of its layer that stay in front, unless it stays in front itself: a building's icons refreshed while a focus
+    // menu is open must not cover the menu.
+    private static void BringForward(UiBehaviour window)
+    {
+        var target = window.SceneObject;
+        target.SetAsLastSibling();
+        if (window.StaysInFront || target.Parent is not { } layer)
+        {
+            return;
+        }
+
+        for (var i = 0; i < layer.ChildCount - 1; i++)
+        {
+            if (layer.GetChild(i).GetComponent<UiBehaviour>() is { StaysInFront: true })
+            {
+                target.SetSiblingIndex(i);
+                return;
+            }
+        }
     }
 
     private void AddValue(UiBehaviour window)

@@ -7,13 +7,17 @@ namespace Varnis.Client;
 /// <summary>
 /// The construction worker records of the client. Nothing removes its objects. A job's end is announced once, at
 /// the publishing of the record that shows it over, for the building of the previous publishing; a job ended by a
-/// cancel is not announced, even when a resynchronisation brings the idle worker before the cancel's own reply. Each
-/// second the local player's running jobs that have become free to finish are announced once per job.
+/// cancel is not announced, even when a resynchronisation brings the idle worker before the cancel's own reply. An end
+/// held back that way for a cancel the server then refuses was the job's own finish, and is announced at the refusal.
+/// Each second the local player's running jobs that have become free to finish are announced once per job.
 /// </summary>
 public sealed class ConstructionWorkerManager() : RecordManager<ConstructionWorkerDataRecord, ConstructionWorker>(announcesRemovals: false)
 {
     // Each mark says whether the cancel's reply has been handled: until then it holds through every publishing.
     private readonly Dictionary<(long Worker, ConstructionTargetType TargetType, long Target), bool> _cancelled = [];
+
+    // The ends held back while a cancel waited for its reply: the building and whether it was a tear-down.
+    private readonly Dictionary<(long Worker, ConstructionTargetType TargetType, long Target), (SuperBuilding Target, bool TearDown)> _held = [];
 
     /// <summary>The first worker whose record works on that id, whatever the target's kind.</summary>
     public ConstructionWorker? FindByTargetInstanceId(long instanceId) => All.FirstOrDefault(worker => worker.Record.TargetInstanceId == instanceId);
@@ -39,20 +43,34 @@ public sealed class ConstructionWorkerManager() : RecordManager<ConstructionWork
     public void MarkCancelled(ConstructionWorker worker, ConstructionTargetType targetType, long targetInstanceId)
     {
         ArgumentNullException.ThrowIfNull(worker);
-        _cancelled[(worker.Record.InstanceId, targetType, targetInstanceId)] = true;
+        var key = (worker.Record.InstanceId, targetType, targetInstanceId);
+        _cancelled[key] = true;
+        _held.Remove(key);
     }
 
-    /// <summary>A cancel on its way was refused or lost: the job's end is announced again as a completion.</summary>
-    public void ForgetCancel(ConstructionWorker worker, ConstructionTargetType targetType, long targetInstanceId)
+    /// <summary>
+    /// A cancel on its way was refused or lost: the job's end is announced again as a completion. An end that a record
+    /// brought while the cancel was on its way is announced now, once; true when there was one (the job is over).
+    /// </summary>
+    public bool ForgetCancel(ConstructionWorker worker, ConstructionTargetType targetType, long targetInstanceId)
     {
         ArgumentNullException.ThrowIfNull(worker);
-        _cancelled.Remove((worker.Record.InstanceId, targetType, targetInstanceId));
+        var key = (worker.Record.InstanceId, targetType, targetInstanceId);
+        _cancelled.Remove(key);
+        if (!_held.Remove(key, out var end))
+        {
+            return false;
+        }
+
+        Announce(end.Target, end.TearDown);
+        return true;
     }
 
     public override void Reset()
     {
         base.Reset();
         _cancelled.Clear();
+        _held.Clear();
     }
 
     /// <summary>Announces once per job the local player's running jobs that may now be finished free.</summary>
@@ -91,25 +109,34 @@ public sealed class ConstructionWorkerManager() : RecordManager<ConstructionWork
                 continue;
             }
 
-            if (_cancelled.ContainsKey((worker.Record.InstanceId, worker.PreviousTargetType, worker.PreviousTargetInstanceId)))
+            var key = (worker.Record.InstanceId, worker.PreviousTargetType, worker.PreviousTargetInstanceId);
+            if (_cancelled.TryGetValue(key, out var answered))
             {
+                if (!answered && worker.PreviousTarget is { } waiting)
+                {
+                    _held[key] = (waiting, !levelUp);
+                }
+
                 continue;
             }
 
             worker.PreviousActionType = ConstructionActionType.None;
-            if (worker.PreviousTarget is not { } target)
+            if (worker.PreviousTarget is { } target)
             {
-                continue;
+                Announce(target, tearDown: !levelUp);
             }
+        }
+    }
 
-            if (levelUp)
-            {
-                GameStateHelper.EndBuildingLevelUp(target);
-            }
-            else
-            {
-                GameStateHelper.EndBuildingTearDown(target);
-            }
+    private static void Announce(SuperBuilding target, bool tearDown)
+    {
+        if (tearDown)
+        {
+            GameStateHelper.EndBuildingTearDown(target);
+        }
+        else
+        {
+            GameStateHelper.EndBuildingLevelUp(target);
         }
     }
 

@@ -5,8 +5,9 @@ using Varnis.Shared.HexLibrary;
 namespace Varnis.StandInServer.Answers;
 
 /// <summary>
-/// Monsters the world search asks for, where nothing of that level roams near the castle: each of a known kind on a
-/// free tile of the map, roaming for an hour. One bad entry refuses the whole request.
+/// Monsters the world search asks for, where nothing of that level roams near the castle: each of a known kind (an
+/// event monster while its festival runs) on a free tile of the map, roaming for an hour. One bad entry refuses the
+/// whole request.
 /// </summary>
 internal sealed class MonsterSquadCreationAtTileAnswer : Answer<MonsterSquadCreationAtTile>
 {
@@ -22,7 +23,7 @@ internal sealed class MonsterSquadCreationAtTileAnswer : Answer<MonsterSquadCrea
         }
         foreach (var (hex, key) in asked)
         {
-            if (!IsMonsterKind(key))
+            if (!IsMonsterKind(key, context.UtcNow))
             {
                 return AnswerContext.Refusal(RefusalCodes.UnknownRow);
             }
@@ -47,5 +48,6 @@ internal sealed class MonsterSquadCreationAtTileAnswer : Answer<MonsterSquadCrea
         return new MyGameDataReply { MonsterSquadDataRecords = [.. made] };
     }
 
-    private static bool IsMonsterKind(long key) => key is >= 1 and <= WorldRows.MonsterLevels || WorldRows.EventMonsterKeys.Contains(key);
+    // An event monster only while its festival runs.
+    private static bool IsMonsterKind(long key, DateTime utcNow) => key is >= 1 and <= WorldRows.MonsterLevels || SampleTables.EventMonsterKeys(utcNow).Contains(key);
 }

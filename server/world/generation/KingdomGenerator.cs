@@ -278,10 +278,12 @@ internal sealed class KingdomGenerator
         }
     }
 
-    // Squads stand anywhere on free ground, so every quadrant has its share; one in twenty is an event monster.
+    // Squads stand anywhere on free ground, so every quadrant has its share; while a festival runs, one in twenty is
+    // one of its monsters. Outside a festival that one is an ordinary squad.
     private void AddMonsterSquads()
     {
         Span<Hex> tile = stackalloc Hex[1];
+        var eventKeys = SampleTables.EventMonsterKeys(_now);
         for (var i = 0; i < MonsterSquadCount; i++)
         {
             if (FindPlace(tile, Single) is not { } at)
@@ -289,8 +291,8 @@ internal sealed class KingdomGenerator
                 continue;
             }
             var id = NextId();
-            var isEvent = _random.Next(20) == 0;
-            var key = isEvent ? WorldRows.EventMonsterKeys[_random.Next(WorldRows.EventMonsterKeys.Length)] : WorldRows.MonsterKey(1 + _random.Next(WorldRows.MonsterLevels));
+            var isEvent = _random.Next(20) == 0 && eventKeys.Count > 0;
+            var key = isEvent ? eventKeys[_random.Next(eventKeys.Count)] : WorldRows.MonsterKey(1 + _random.Next(WorldRows.MonsterLevels));
             _map.Add(new RecordSite<MonsterSquadDataRecord>(MapFamilies.MonsterSquad, id, new MonsterSquadDataRecord
             {
                 DataKey = key,

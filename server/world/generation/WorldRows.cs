@@ -16,10 +16,8 @@ internal static class WorldRows
     /// <summary>Resource sites of food, wood, iron and stone: 101..103, 201..203, 301..303, 401..403 by level.</summary>
     public static long TreasureKey(int kind, int level) => ((kind + 1) * 100) + level;
 
-    /// <summary>Monster squads 1..5 by level; the event monsters are 101 and 102.</summary>
+    /// <summary>Monster squads 1..5 by level; the event monsters are those of the festival terms running (the sample tables' festival monsters).</summary>
     public static long MonsterKey(int level) => level;
-
-    public static readonly long[] EventMonsterKeys = [101, 102];
 
     public static long StrongholdKey(int level) => level;
 }

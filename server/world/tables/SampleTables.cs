@@ -100,6 +100,12 @@ internal static class SampleTables
 
     public static MonsterSquadData? Monster(long key) => MonsterRows.Value.GetValueOrDefault(key);
 
+    private static readonly Lazy<FestivalMonsterData[]> FestivalMonsterRows = new(() => Read<FestivalMonsterData>("Festival/FestivalMonsterList.xml"));
+
+    /// <summary>The monster kinds of the festival terms running at <paramref name="utcNow"/> that have a monster row, in table order.</summary>
+    public static IReadOnlyList<long> EventMonsterKeys(DateTime utcNow) =>
+        [.. FestivalMonsterRows.Value.Where(row => row.IsInTerm(utcNow) && MonsterRows.Value.ContainsKey(row.MonsterSquadKey)).Select(static row => row.MonsterSquadKey).Distinct()];
+
     private static readonly Lazy<IReadOnlyDictionary<long, ExchangeData>> ExchangeRows = Keyed<ExchangeData>("ExchangeList.xml");
     private static readonly Lazy<SynthesizeData[]> SynthesizeRows = new(() => Read<SynthesizeData>("SynthesizeList.xml"));
 

@@ -50,6 +50,21 @@ public sealed class HudWindow : JournalWindow;
 [UiLayer(UiLayers.Window)]
 public sealed class BigWindow : JournalWindow;
 
+/// <summary>A tag over a world object, as a building's icon is.</summary>
+[UiLayer(UiLayers.Object)]
+public sealed class TagWindow : JournalWindow;
+
+/// <summary>A menu over a world object, which stays over the tags of its layer.</summary>
+[UiLayer(UiLayers.Object)]
+public sealed class FrontMenuWindow : JournalWindow
+{
+    protected override void OnInitialize()
+    {
+        base.OnInitialize();
+        StaysInFront = true;
+    }
+}
+
 public sealed class NoLayerWindow : JournalWindow;
 
 [UiLayer(UiLayers.Top)]

@@ -30,6 +30,45 @@ public sealed class UiSystemTests : IDisposable
         Assert.Equal(0, second.SceneObject.SiblingIndex);
     }
 
+    // How a tag comes forward after the menu opened: its building refreshes it ("reopened"), it is made anew ("built")
+    // or taken from the pool ("pooled").
+    [Theory]
+    [InlineData("reopened")]
+    [InlineData("built")]
+    [InlineData("pooled")]
+    public void AWindowThatStaysInFront_StaysOverTheWindowsOfItsLayerThatComeForwardAfterIt(string how)
+    {
+        object near = new(), other = new();
+        var tag = _ui.Registry.Open<TagWindow>(near)!;
+        if (how == "pooled")
+        {
+            _ui.Registry.Open<TagWindow>(other);
+            _ui.Registry.Close<TagWindow>(other);
+        }
+
+        var menu = _ui.Registry.Open<FrontMenuWindow>()!;
+        var forward = _ui.Registry.Open<TagWindow>(how == "reopened" ? near : other)!;
+
+        var layer = _ui.Registry.GetLayerCanvas(UiLayers.Object)!.SceneObject;
+        Assert.Same(menu.SceneObject, layer.GetChild(layer.ChildCount - 1));
+        Assert.Equal(menu.SceneObject.SiblingIndex - 1, forward.SceneObject.SiblingIndex);
+        Assert.True(tag.SceneObject.SiblingIndex < menu.SceneObject.SiblingIndex);
+    }
+
+    [Fact]
+    public void AWindowThatStaysInFront_ComesForwardOverAnotherSuchWindow()
+    {
+        object first = new(), second = new();
+        var older = _ui.Registry.Open<FrontMenuWindow>(first)!;
+        var newer = _ui.Registry.Open<FrontMenuWindow>(second)!;
+        _ui.Registry.Open<TagWindow>();
+
+        _ui.Registry.Open<FrontMenuWindow>(first);
+
+        var layer = _ui.Registry.GetLayerCanvas(UiLayers.Object)!.SceneObject;
+        Assert.Equal([newer.SceneObject, older.SceneObject], layer.Children.Skip(layer.ChildCount - 2));
+    }
+
     [Fact]
     public void OpeningByClassTwice_AnnouncesTwice_ButListsOnce_ByRuntimeClassItDoesNotAnnounce()
     {

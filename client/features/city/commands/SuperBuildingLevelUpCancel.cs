@@ -5,7 +5,8 @@ namespace Varnis.Client;
 /// <summary>
 /// Cancels a running level-up, or a movable building's tear-down. From the sending until the reply is handled, the
 /// worker's job on the building is marked cancelled, so the idle worker that the reply or a resynchronisation brings
-/// back is not announced as a completion; a refusal takes the mark back.
+/// back is not announced as a completion; a refusal takes the mark back. A refusal because the job had just finished,
+/// its end brought meanwhile by a resynchronisation, announces that finish instead of the job running on.
 /// </summary>
 public sealed class SuperBuildingLevelUpCancel : SuperBuildingCommand
 {
@@ -58,9 +59,9 @@ public sealed class SuperBuildingLevelUpCancel : SuperBuildingCommand
 
     protected override void Failed(SuperBuilding target)
     {
-        if (_worker is { } worker)
+        if (_worker is { } worker && Workers?.ForgetCancel(worker, target.ConstructionTargetType, target.InstanceIdTemp) == true)
         {
-            Workers?.ForgetCancel(worker, target.ConstructionTargetType, target.InstanceIdTemp);
+            return;
         }
 
         if (_demolish)

@@ -10,7 +10,7 @@ namespace Varnis.Client;
 /// <summary>
 /// The stand-in models of marches: the formation roots with their anchors, the melee and ranged row objects with
 /// their slots, the sprite soldiers of each kind, the leader, the collector and scout, the route lines and their
-/// marks by side, and the trail and summoning effects, each a plain shape in the thing's colour.
+/// marks by side, the trail and summoning effects, and the monster squads, each a plain shape in the thing's colour.
 /// </summary>
 [TemplateSet]
 public static class MarchTemplates
@@ -58,12 +58,22 @@ public static class MarchTemplates
             Destination(TargetIndicatorBehaviour.GetDestinationPrefab(team), colour);
         }
 
-        TemplateRegistry.Register("mob_3d/orc_warrior_01", b => b
-            .Child("chief", c => c.At(new Vector3(0f, 0f, 0.15f)).Child("body", d => Shape(d, PrimitiveShape.Cylinder, "mob_3d/orc_warrior_01", new Vector3(0.3f, 0.7f, 0.3f), new Color(0.5f, 0.62f, 0.28f))))
-            .Child("left", c => c.At(new Vector3(-0.3f, 0f, -0.2f)).Child("body", d => Shape(d, PrimitiveShape.Cylinder, string.Empty, new Vector3(0.22f, 0.5f, 0.22f), new Color(0.42f, 0.52f, 0.24f))))
-            .Child("right", c => c.At(new Vector3(0.3f, 0f, -0.2f)).Child("body", d => Shape(d, PrimitiveShape.Cylinder, string.Empty, new Vector3(0.22f, 0.5f, 0.22f), new Color(0.42f, 0.52f, 0.24f)))));
+        Monster("mob_3d/orc_warrior_01", PrimitiveShape.Cylinder, new Vector3(0.3f, 0.7f, 0.3f), new Color(0.5f, 0.62f, 0.28f), new Color(0.42f, 0.52f, 0.24f));
+        Monster("mob_3d/lantern_imp_01", PrimitiveShape.Sphere, new Vector3(0.26f, 0.32f, 0.26f), new Color(1f, 0.78f, 0.35f), new Color(0.85f, 0.55f, 0.2f));
+        Monster("mob_3d/masked_reveller_01", PrimitiveShape.Cylinder, new Vector3(0.24f, 0.62f, 0.24f), new Color(0.85f, 0.45f, 0.8f), new Color(0.6f, 0.35f, 0.7f));
+        Monster("mob_3d/carnival_brute_01", PrimitiveShape.Box, new Vector3(0.42f, 0.85f, 0.36f), new Color(0.95f, 0.5f, 0.3f), new Color(0.75f, 0.35f, 0.3f));
         Burst(HeroSquadModels.RunEffectPath, new Vector3(0.5f, 0.12f, 0.9f), new Color(0.7f, 0.9f, 1f, 0.35f), 1.5f);
         Burst(HeroSquadModels.SpawnEffectPath, new Vector3(0.9f, 0.9f, 0.9f), new Color(1f, 0.95f, 0.6f, 0.4f), 1f);
+    }
+
+    // A monster squad: its chief in front and two of its kind behind, the chief a little larger.
+    private static void Monster(string path, PrimitiveShape shape, Vector3 chiefSize, Color chief, Color guard)
+    {
+        var guardSize = chiefSize * 0.72f;
+        TemplateRegistry.Register(path, b => b
+            .Child("chief", c => c.At(new Vector3(0f, 0f, 0.15f)).Child("body", d => Shape(d, shape, path, chiefSize, chief)))
+            .Child("left", c => c.At(new Vector3(-0.3f, 0f, -0.2f)).Child("body", d => Shape(d, shape, string.Empty, guardSize, guard)))
+            .Child("right", c => c.At(new Vector3(0.3f, 0f, -0.2f)).Child("body", d => Shape(d, shape, string.Empty, guardSize, guard))));
     }
 
     // The leader walks in front, the melee rows behind it and the ranged rows behind them; the ranged anchors stand

@@ -133,10 +133,13 @@ public sealed class ConstructionWorkerTests : IDisposable
         Assert.Equal(["end " + academy.Record.InstanceId], _heard);
     }
 
+    // What answers the cancel: "granted" (the reply comes after the resynchronisation), "refused first" (the refusal
+    // comes before it), "refused after" (the job had just finished: the resynchronisation brought its end first).
     [Theory]
-    [InlineData(false, new string[0])]
-    [InlineData(true, new[] { "end" })]
-    public void ACancelOnItsWay_KeepsAnEndBroughtBeforeItsReplyQuiet_UnlessARefusalTookTheMarkBack(bool refused, string[] heard)
+    [InlineData("granted", new string[0])]
+    [InlineData("refused first", new[] { "end" })]
+    [InlineData("refused after", new[] { "end" })]
+    public void ACancelOnItsWay_KeepsAnEndBroughtBeforeItsReplyQuiet_AndARefusalGivesTheFinishItsNoticeOnce(string answer, string[] heard)
     {
         var academy = _city.Building(BuildingLevelType.Academy, 1);
         var worker = _city.Worker(1, target: academy, left: Hour);
@@ -144,17 +147,22 @@ public sealed class ConstructionWorkerTests : IDisposable
         var workers = _city.Managers.ConstructionWorkerManager;
         workers.MarkCancelling(worker, ConstructionTargetType.Building, academy.Record.InstanceId);
         _city.Publish();
-        if (refused)
+        if (answer == "refused first")
         {
-            workers.ForgetCancel(worker, ConstructionTargetType.Building, academy.Record.InstanceId);
+            Assert.False(workers.ForgetCancel(worker, ConstructionTargetType.Building, academy.Record.InstanceId));
         }
 
         // A resynchronisation brings the idle worker before the cancel's reply is handled.
         _city.Worker(1, target: academy, left: -Hour);
         _city.Publish();
-        if (!refused)
+        if (answer == "granted")
         {
             workers.MarkCancelled(worker, ConstructionTargetType.Building, academy.Record.InstanceId);
+            _city.Publish();
+        }
+        else if (answer == "refused after")
+        {
+            Assert.True(workers.ForgetCancel(worker, ConstructionTargetType.Building, academy.Record.InstanceId));
             _city.Publish();
         }
 

@@ -96,6 +96,30 @@ public sealed class BuildingLevelUpTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task ARefusedCancelOfAJobThatHadJustFinished_GivesTheFinishItsNoticeOnce()
+    {
+        StartLevelUp();
+        var hold = new ReplyHold();
+        _harness.Server.Script.Enqueue<BuildingLevelUpCancel>(ScriptedReply.Held(hold));
+        var command = _harness.Client.Commands.Play<SuperBuildingLevelUpCancel>((SuperBuilding)Academy)!;
+        var cancelled = false;
+        command.OnCancel += _ => cancelled = true;
+        Assert.True(RunUntil(() => hold.Reached.IsCompleted));
+
+        // The job ended on the server meanwhile: a resynchronisation brings the finished level before the cancel's reply.
+        MyGameDataReplyApplier.Apply(Finished(level: 2), null, Managers);
+        Step();
+        Assert.Equal(["doing 4003"], _heard);
+        hold.Release(ScriptedReply.Packet(new MyGameDataReply { Error = true, Result = "NotDoing" }));
+        Assert.True(RunUntil(() => cancelled));
+        Step();
+        Step();
+
+        Assert.Equal(["doing 4003", "end 4003 at level 2"], _heard);
+        await hold.Reached;
+    }
+
+    [Fact]
     public async Task AFailedFinish_TakesItsEndSoundBack_AndTheJobRunsOn()
     {
         StartLevelUp();

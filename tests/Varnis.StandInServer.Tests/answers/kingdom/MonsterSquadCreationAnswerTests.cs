@@ -5,29 +5,38 @@ using Varnis.StandInServer.Tests.Fixtures;
 
 namespace Varnis.StandInServer.Tests.Answers.Kingdom;
 
-/// <summary>The monsters the world search asks for, in the seeded kingdom: monster kinds 1 to 5 and the event kinds 101 and 102.</summary>
+/// <summary>
+/// The monsters the world search asks for, in the seeded kingdom: monster kinds 1 to 5, and the festival's monsters
+/// while its term runs (the sample festival runs from December 2025 to the end of 2030).
+/// </summary>
 public sealed class MonsterSquadCreationAnswerTests : ServerSession
 {
     private static readonly DateTimeOffset Morning = new(2026, 3, 4, 8, 0, 0, TimeSpan.Zero);
+    private static readonly DateTimeOffset AfterTheFestival = new(2031, 1, 1, 0, 0, 1, TimeSpan.Zero);
 
-    protected override StandInServerOptions Options => new() { Seed = StandInServerOptions.DemoSeed, TimeProvider = new ManualTimeProvider(Morning) };
+    private readonly ManualTimeProvider _clock = new(Morning);
 
-    [Fact]
-    public async Task A_monster_of_a_known_kind_comes_on_a_free_tile_for_an_hour_and_stands_on_the_map()
+    protected override StandInServerOptions Options => new() { Seed = StandInServerOptions.DemoSeed, TimeProvider = _clock };
+
+    [Theory]
+    [InlineData(3L)]
+    [InlineData(500002L)] // the festival's level-2 monster
+    public async Task A_monster_of_a_known_kind_comes_on_a_free_tile_for_an_hour_and_stands_on_the_map(long kind)
     {
         var tile = FreeTile();
 
-        var reply = await Exchange(new MonsterSquadCreationAtTile { CreationInfos = [(tile, 3L)] });
+        var reply = await Exchange(new MonsterSquadCreationAtTile { CreationInfos = [(tile, kind)] });
 
         Assert.False(reply.Error, reply.Result);
         var made = Assert.Single(reply.MonsterSquadDataRecords);
-        Assert.Equal((tile, 3L, Morning.UtcDateTime.AddHours(1)), (made.Hex, made.DataKey, made.ExpireTime));
+        Assert.Equal((tile, kind, Morning.UtcDateTime.AddHours(1)), (made.Hex, made.DataKey, made.ExpireTime));
         Assert.Contains(Server.World.Map.Sites, site => site.Family == MapFamilies.MonsterSquad && site.InstanceId == made.InstanceId && site.Hex == tile);
     }
 
     public static TheoryData<string, string> Refused => new()
     {
         { "unknown kind", "NotExistData" },
+        { "festival monster after its festival", "NotExistData" },
         { "castle tile", "AlreadyOccupiedHex" },
         { "twice the same tile", "AlreadyOccupiedHex" },
         { "off the map", "InvalidHex" },
@@ -43,11 +52,17 @@ public sealed class MonsterSquadCreationAnswerTests : ServerSession
         (Hex, long)[] asked = entry switch
         {
             "unknown kind" => [(free, 77L)],
+            "festival monster after its festival" => [(free, 500002L)],
             "castle tile" => [(Server.Player.CastleTile.NeighborNorth, 1L)],
             "twice the same tile" => [(free, 1L), (free, 2L)],
             "off the map" => [(new Hex(0, 500), 1L)],
             _ => [],
         };
+
+        if (entry == "festival monster after its festival")
+        {
+            _clock.Advance(AfterTheFestival - Morning);
+        }
 
         var reply = await Exchange(new MonsterSquadCreationAtTile { CreationInfos = asked });
 

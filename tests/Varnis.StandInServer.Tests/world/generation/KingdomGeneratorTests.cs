@@ -61,6 +61,27 @@ public sealed class KingdomGeneratorTests
         Assert.Equal(4, quadrants.Count);
     }
 
+    public static TheoryData<DateTime, bool> Festivals => new()
+    {
+        { Start, true },
+        { new DateTime(2031, 1, 1, 0, 0, 0, DateTimeKind.Utc), false }, // the sample festival's term has just ended
+    };
+
+    [Theory]
+    [MemberData(nameof(Festivals))]
+    public void TheEventMonsters_AreTheRunningFestivalsMonsters_OfTheClientsEventRange(DateTime now, bool festival)
+    {
+        var (map, census) = now == Start ? (Default.Value.Map, Default.Value.Census) : KingdomGenerator.Generate(Seed, new SamplePlayerBuilder().Build(), now);
+        var inTerm = Rows<FestivalMonsterData>("Festival/FestivalMonsterList.xml").Where(row => row.IsInTerm(now)).Select(row => row.MonsterSquadKey).ToHashSet();
+        var keys = map.Sites.Where(s => s.Family == MapFamilies.MonsterSquad).Select(s => ((RecordSite<MonsterSquadDataRecord>)s).Record.DataKey).ToList();
+        var events = keys.Where(key => key is >= 500000 and <= 599999).ToList();
+
+        Assert.Equal(festival, inTerm.Count > 0);
+        Assert.Equal(census.EventMonsters, events.Count);
+        Assert.All(keys.Except(events), key => Assert.InRange(key, 1, WorldRows.MonsterLevels));
+        Assert.Equal(inTerm, events.ToHashSet());
+    }
+
     [Fact]
     public void TheSameSeedMakesTheSameKingdom_AndAnotherSeedAnother()
     {
@@ -99,8 +120,10 @@ public sealed class KingdomGeneratorTests
     }
 
     private static HashSet<long> Keys<TRow>(string file)
-        where TRow : BaseData =>
-        XmlTableReader.ReadArray<TRow>(File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "resources", "BaseData", file))).Select(r => r.Key).ToHashSet();
+        where TRow : BaseData => Rows<TRow>(file).Select(r => r.Key).ToHashSet();
+
+    private static TRow[] Rows<TRow>(string file) =>
+        XmlTableReader.ReadArray<TRow>(File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "resources", "BaseData", file)));
 
     private static IEnumerable<Hex> FootprintOf(MapSite site) => site.Family switch
     {

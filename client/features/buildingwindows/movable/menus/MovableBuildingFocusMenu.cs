@@ -5,7 +5,8 @@ namespace Varnis.Client.UI;
 /// <summary>
 /// The ring of buttons under a tapped movable building (a camp, a field or a ward). A menu states its requirement,
 /// the buttons of a field and those of the other kinds; the buttons are laid out when the menu opens, as the kind
-/// is known only then. Every button closes the menu after its action.
+/// is known only then. Every button closes the menu after its action. It stays over the icons of the buildings
+/// around it.
 /// </summary>
 public abstract class MovableBuildingFocusMenu : LobbyUiBehaviour
 {
@@ -36,6 +37,7 @@ public abstract class MovableBuildingFocusMenu : LobbyUiBehaviour
     protected override void OnInitialize()
     {
         BuddyAttached = true;
+        StaysInFront = true;
         Require(ParameterCenter, Listener);
         OnActivated += () =>
         {

@@ -3,7 +3,8 @@ namespace Varnis.Client.UI;
 /// <summary>
 /// The ring of buttons over a tapped city building. A menu states its requirements, its button count and its buttons;
 /// every button closes the menu after its action, and the window base closes the menu as soon as its requirements
-/// fail, so of the menus opened together at one anchor only the one that fits the building's state stays.
+/// fail, so of the menus opened together at one anchor only the one that fits the building's state stays. It stays
+/// over the icons of the buildings around it, which come forward whenever their buildings refresh.
 /// </summary>
 public abstract class BuildingFocusMenu : LobbyUiBehaviour
 {
@@ -34,6 +35,7 @@ public abstract class BuildingFocusMenu : LobbyUiBehaviour
     protected override void OnInitialize()
     {
         BuddyAttached = true;
+        StaysInFront = true;
         Require(ParameterCenter, Listener);
         OnClose += () =>
         {

@@ -5,7 +5,8 @@ namespace Varnis.Client.UI;
 
 /// <summary>
 /// At the foot of a tapped locked building: its name, what it is for, and the building and level its lock waits for.
-/// It closes when the building loses the focus or its lock is lifted.
+/// It closes when the building loses the focus or its lock is lifted, and stays over the icons of the buildings around
+/// it as a focus menu does.
 /// </summary>
 [UiLayer(UiLayers.Object)]
 [UiPrefabName(BuildingLockTemplates.InfoPath)]
@@ -24,6 +25,7 @@ public sealed class LockedBuildingInfo : LobbyUiBehaviour
     protected override void OnInitialize()
     {
         BuddyAttached = true;
+        StaysInFront = true;
         ParameterCenter.BuddyBuildingLockedRequired = true;
         Listener.BuildingListening = true;
         OnUpdate += Redraw;

@@ -30,6 +30,7 @@ public sealed class MonsterInfo : KingdomUiBehaviour, IHeroSqaudBuilder
     public const string SearchTipText = "sys_search_tip_txt";
     public const string AttackTimeText = "sys_attack_time_txt";
     public const string EventImage = "sys_event_img";
+    public const string EventMarkPath = "monster/event_mark";
     public const string NameText = "sys_enemy_name_txt";
     public const string LevelText = "sys_enemy_lv_txt";
     public const string TitleText = "sys_title";
@@ -224,6 +225,11 @@ public sealed class MonsterInfo : KingdomUiBehaviour, IHeroSqaudBuilder
 
         DrawTimeLeft();
         SetActive(EventImage, monster.EventMonster);
+        if (monster.EventMonster)
+        {
+            SetImage(EventImage, EventMarkPath);
+        }
+
         SetActive(QuestGuide, IndicatorShown);
         var level = monster.Level.ToString(CultureInfo.InvariantCulture);
         SetLabelPlainText(NameText, monster.DisplayName);

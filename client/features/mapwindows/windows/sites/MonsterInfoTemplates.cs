@@ -56,7 +56,7 @@ public static class MonsterInfoTemplates
         p.HeaderBand(MonsterInfo.TitleText, string.Empty)
             .ActionButton(MonsterInfo.BackButton, "sys_back_txt", "X", UiLook.SecondaryButton, 56f, c => c.Anchor(Vector2.One).Pivot(Vector2.One).Position(-4f, -4f).Size(56f, 56f))
             .PlaceholderImage(MonsterInfo.MonsterImage, string.Empty, i => Place(i, UiLook.Padding, 80f, Portrait, Portrait)
-                .Image(MonsterInfo.EventImage, build: e => Place(e, 4f, 4f, 40f, 40f).With<Image>(Passive).Inactive(), color: UiLook.Danger))
+                .PlaceholderImage(MonsterInfo.EventImage, MonsterInfo.EventMarkPath, e => Place(e, 4f, 4f, 40f, 40f).With<Image>(Passive).Inactive(), textSize: 8f))
             .Label(MonsterInfo.NameText, string.Empty, t => Place(t, right, 80f, textWidth - 90f, 36f), UiLook.Style, TextAnchor.MiddleLeft)
             .Label(MonsterInfo.LevelText, string.Empty, t => Place(t, inner - UiLook.Padding - 90f, 80f, 90f, 36f), gold, TextAnchor.MiddleRight)
             .Template(BlockTemplates.Path<BaseCoordinateLink>(), c => Place(c.Named(MonsterInfo.CoordinateLink), right, 118f, 220f, 36f))

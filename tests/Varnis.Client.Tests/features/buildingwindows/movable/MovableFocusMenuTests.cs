@@ -58,6 +58,20 @@ public sealed class MovableFocusMenuTests : IDisposable
         Assert.Equal("Lv.1 " + building.Name, open!.Find<TextLabel>(MovableBuildingFocusMenu.NameText)!.Text);
     }
 
+    [Fact]
+    public void ANeighboursBarRefreshedWhileTheMenuIsOpen_StaysUnderTheMenu()
+    {
+        Make(MovableLevelUpTests.Kind.Camp, 1);
+        _host.City.Workers(defaultLeft: TimeSpan.FromHours(1), expansionOpen: null, target: _host.City.Building(BuildingLevelType.Academy));
+        var menu = MovableBuildingFocusMenus.Open(Slot().Bottom)!;
+
+        // A building's refresh opens its icons and bars again, which brings them forward in their layer.
+        var bar = _host.City.Windows.Open<Client.UI.BuildingProgressBars.ConstructionWorker>(CityWindowsHost.ObjectOf(BuildingLevelType.Academy).Bottom)!;
+
+        Assert.Same(menu.SceneObject.Parent, bar.SceneObject.Parent);
+        Assert.True(bar.SceneObject.SiblingIndex < menu.SceneObject.SiblingIndex, "the bar draws over the menu");
+    }
+
     // Like a city building, a tapped slot is framed by the camera first, so that its menu opens clear of the HUD.
     [Fact]
     public void TappingABuiltSlot_BringsTheCameraToIt_ThenOpensItsMenu()

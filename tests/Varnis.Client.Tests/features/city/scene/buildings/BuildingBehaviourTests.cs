@@ -85,6 +85,25 @@ public sealed class BuildingBehaviourTests : IDisposable
         Assert.False(War.GetComponent<SpriteRendererFlickeringEffectBehaviour>()!.IsDoing);
     }
 
+    // What the tap opened: the locked hall of war's information, or the hall's focus menu. Another building's
+    // finished level-up then refreshes every building, which opens their icons again (the hall of war's lock).
+    [Theory]
+    [InlineData("hall_of_war", "hall")]
+    [InlineData("hall", "hall_of_war")]
+    public void WhatATapOpened_StaysOverTheIconsTheCityRefreshesWhileItIsOpen(string tapped, string finished)
+    {
+        Put(new BuildingDataRecord { InstanceId = WarId, BuildingLevelType = BuildingLevelType.HallOfWar, Level = 2, Locked = true, UserInstanceId = GameHost.LocalUser });
+        LobbyObjectSelectionHelper.FocusTo(Object(tapped).Building, true);
+        UiBehaviour? opened = null;
+        Assert.True(_game.RunUntil(() => (opened = Windows.All.FirstOrDefault(static w => w is LockedBuildingInfo or BuildingFocusMenu)) is not null), "nothing opened");
+
+        GameStateHelper.EndBuildingLevelUp((SuperBuilding)Object(finished).Building!);
+        _game.Host.Step();
+
+        var layer = opened!.SceneObject.Parent!;
+        Assert.Same(opened.SceneObject, layer.Children.Last(static child => child.ActiveSelf));
+    }
+
     [Fact]
     public void AFocusedBuilding_PulsesToGrey_AndLosingTheFocusPaintsItWhite()
     {
