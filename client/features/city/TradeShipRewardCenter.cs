@@ -10,6 +10,9 @@ namespace Varnis.Client;
 /// </summary>
 public sealed class TradeShipRewardCenter(TradeShip owner) : IDueReward
 {
+    private IReadOnlyList<ConnectRegularRewardData>? _sortedFrom;
+    private IReadOnlyList<ConnectRegularRewardData> _sorted = [];
+
     /// <summary>The availability was announced for the current reward.</summary>
     public bool Checked { get; set; }
 
@@ -25,5 +28,23 @@ public sealed class TradeShipRewardCenter(TradeShip owner) : IDueReward
 
     private DateTime TakenTime => ServerTime.AsUtc(owner.Record.LastRegularRewardTime);
 
-    private static List<ConnectRegularRewardData> Rows => DataManager.Instance?.DataCaches.ConnectRegularReward.Values is { } rows ? [.. rows.OrderBy(static row => row.Key)] : [];
+    // Asked every second by the due-reward step: the rows are sorted once per import of the table.
+    private IReadOnlyList<ConnectRegularRewardData> Rows
+    {
+        get
+        {
+            if (DataManager.Instance?.DataCaches.ConnectRegularReward.Rows is not { } rows)
+            {
+                return [];
+            }
+
+            if (!ReferenceEquals(rows, _sortedFrom))
+            {
+                _sorted = [.. rows.OrderBy(static row => row.Key)];
+                _sortedFrom = rows;
+            }
+
+            return _sorted;
+        }
+    }
 }
