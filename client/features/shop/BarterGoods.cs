@@ -12,15 +12,18 @@ public sealed record BarterGoods(string Name, string Description, string IconPat
         switch (offer.GoodsType)
         {
             case BarterGoodsType.Point when tables?.Point.Find(offer.GoodDataKey) is { } point:
-                return new(LocaleStringSystem.Text(point.DisplayName ?? string.Empty), LocaleStringSystem.Text(point.Description ?? string.Empty), point.IconPath ?? string.Empty, RarityType.Common);
+                return new(Localized(point.DisplayName), Localized(point.Description), point.IconPath ?? string.Empty, RarityType.Common);
             case BarterGoodsType.Stackable when user?.StackableCenter.FindByDataKey(offer.GoodDataKey) is { } item:
                 return new(item.Title, item.Description, item.Data?.IconPath ?? string.Empty, item.Data?.Rarity ?? RarityType.Common, item);
             case BarterGoodsType.LordGear when tables?.LordGear.Find(offer.GoodDataKey) is { } gear:
-                return new(LocaleStringSystem.Text(gear.DisplayName ?? string.Empty), string.Empty, gear.IconPath ?? string.Empty, gear.Rarity);
+                return new(Localized(gear.DisplayName), string.Empty, gear.IconPath ?? string.Empty, gear.Rarity);
             case BarterGoodsType.Gem when tables?.Gem.Find(offer.GoodDataKey) is { } gem:
-                return new(LocaleStringSystem.Text(gem.Str_name ?? string.Empty), LocaleStringSystem.Text(gem.Str_desc ?? string.Empty), gem.IconPath ?? string.Empty, gem.Rarity);
+                return new(Localized(gem.Str_name), Localized(gem.Str_desc), gem.IconPath ?? string.Empty, gem.Rarity);
             default:
                 return null;
         }
     }
+
+    // Points carry no description, and a row may lack a name: no key is no text, not a lookup the texts warn about.
+    private static string Localized(string? key) => string.IsNullOrEmpty(key) ? string.Empty : LocaleStringSystem.Text(key);
 }

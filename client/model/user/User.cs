@@ -28,6 +28,7 @@ public sealed class User : IRecordHolder<UserDataRecord>
         CastleCenter = new UserCastleCenter(this, reporter);
         ConstructionWorkerCenter = new UserConstructionWorkerCenter(this, reporter);
         DailyClaimCenter = new UserDailyClaimCenter(this, reporter);
+        FestivalMonsterCenter = new UserFestivalMonsterCenter(this, reporter);
         GuardianCenter = new UserGuardianCenter(this, reporter);
         GuardianSkillCenter = new UserGuardianSkillCenter(this, reporter);
         HeroCenter = new UserHeroCenter(this, reporter);
@@ -124,6 +125,8 @@ public sealed class User : IRecordHolder<UserDataRecord>
     public UserConstructionWorkerCenter ConstructionWorkerCenter { get; }
 
     public UserDailyClaimCenter DailyClaimCenter { get; }
+
+    public UserFestivalMonsterCenter FestivalMonsterCenter { get; }
 
     public UserGuardianCenter GuardianCenter { get; }
 

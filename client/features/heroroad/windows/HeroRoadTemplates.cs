@@ -18,6 +18,9 @@ public static class HeroRoadTemplates
 {
     internal static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly Vector2 MainSize = new(1180f, 680f);
+
+    // The box's effect slider only carries the box rate to the box's effects; it draws nothing of its own.
+    private static readonly UiStyle EffectOnly = UiLook.Style with { Track = new Color(0f, 0f, 0f, 0f), Accent = new Color(0f, 0f, 0f, 0f) };
     private static readonly Vector2 PostSize = new(112f, 132f);
 
     // The posts zigzag along the road, from the left.
@@ -63,6 +66,11 @@ public static class HeroRoadTemplates
             i.Anchor(TopLeft).Pivot(TopLeft).Size(width, height).Position(x, -y);
             build?.Invoke(i);
         }, color: color);
+
+    // The box's phase, as a numeral on the chest's lower right corner.
+    private static ObjectBuilder PhaseBadge(this ObjectBuilder b, string name, string numeral, Color color) =>
+        b.Box(name, 58f, 64f, 36f, 26f, UiLook.Panel, p => p.With<Image>(Passive)
+            .Text("sys_phase_txt", numeral, 0f, 0f, 36f, 26f, 16f, color, TextAnchor.MiddleCenter));
 
     /// <summary>A bar that its window fills, placed from its parent's top left.</summary>
     internal static ObjectBuilder Gauge(this ObjectBuilder b, string name, float x, float y, float width, float height, Color color) =>
@@ -110,14 +118,14 @@ public static class HeroRoadTemplates
         .Button(HeroRoadMain.ChapterRewardButton, string.Empty, c => c.Anchor(TopLeft).Pivot(TopLeft).Size(360f, 100f).Position(790f, -530f)
             .Label("sys_chapter_reward_title", "$str_ui_heroroad_chapter_reward", t => t.Anchor(TopLeft).Pivot(TopLeft).Size(240f, 32f).Position(100f, -6f).With<TextLabel>(l => l.FontSize = UiLook.SmallSize), UiLook.Style, TextAnchor.MiddleLeft)
             .LoadedPicture(HeroRoadMain.BoxImage, build: i => i.Anchor(TopLeft).Pivot(TopLeft).Size(80f, 80f).Position(10f, -10f).With<Image>(Passive), color: UiLook.Placeholder)
-            .Box("sys_box_gauge_bg", 100f, 44f, 240f, 20f, UiLook.Header, g => g.With<Image>(Passive).Gauge(HeroRoadMain.BoxGauge, 0f, 0f, 240f, 20f, UiLook.Primary))
-            .Text(HeroRoadMain.RewardTimeText, string.Empty, 100f, 66f, 120f, 28f, UiLook.SmallSize)
-            .Text("sys_first_phase", "I", 230f, 66f, 110f, 28f, UiLook.SmallSize, UiLook.MutedText, TextAnchor.MiddleRight)
-            .Text("sys_second_phase", "II", 230f, 66f, 110f, 28f, UiLook.SmallSize, UiLook.MutedText, TextAnchor.MiddleRight)
-            .Text("sys_third_phase", "III", 230f, 66f, 110f, 28f, UiLook.SmallSize, UiLook.Primary, TextAnchor.MiddleRight)
-            .Text("sys_fourth_phase", "IV", 230f, 66f, 110f, 28f, UiLook.SmallSize, UiLook.Primary, TextAnchor.MiddleRight)
+            .Box("sys_box_gauge_bg", 100f, 44f, 240f, 20f, UiLook.Track, g => g.With<Image>(Passive).Gauge(HeroRoadMain.BoxGauge, 0f, 0f, 240f, 20f, UiLook.Primary))
+            .Text(HeroRoadMain.RewardTimeText, string.Empty, 100f, 66f, 240f, 28f, UiLook.SmallSize)
+            .PhaseBadge("sys_first_phase", "I", UiLook.Text)
+            .PhaseBadge("sys_second_phase", "II", UiLook.Text)
+            .PhaseBadge("sys_third_phase", "III", UiLook.Primary)
+            .PhaseBadge("sys_fourth_phase", "IV", UiLook.Primary)
             .Box(HeroRoadMain.BoxFull, 0f, 0f, 360f, 100f, UiLook.Increase with { A = 0.2f }, f => f.With<Image>(Passive).Inactive())
-            .Slider(HeroRoadMain.BoxSlider, s => s.Anchor(TopLeft).Pivot(TopLeft).Size(1f, 1f).Position(0f, 0f).With<Slider>(x => x.Interactable = false)), UiLook.Style with { Control = UiLook.Header })
+            .Slider(HeroRoadMain.BoxSlider, s => s.Anchor(TopLeft).Pivot(TopLeft).Size(1f, 1f).Position(0f, 0f).With<Slider>(x => x.Interactable = false), EffectOnly, handleWidth: 0f), UiLook.Style with { Control = UiLook.Header })
         .Element(HeroRoadMain.DropItemPoolRoot, d => d.Stretch().Inactive())
         .Element(HeroRoadMain.DropItemRoot, d => d.Stretch())
         .Element(HeroRoadMain.ActorHeroRoot, d => d.Stretch())

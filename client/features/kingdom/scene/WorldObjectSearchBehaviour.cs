@@ -68,14 +68,7 @@ public sealed class WorldObjectSearchBehaviour : Behaviour
     public static bool IsInLimitedRangeFromMyCastle(Hex hex, float limit) => GetDistanceFromMyCastle(hex) <= limit;
 
     /// <summary>The first of the festival's monsters roaming now with that level; none outside a festival.</summary>
-    public static MonsterSquadData? EventMonsterOf(int level)
-    {
-        var tables = DataManager.Instance?.DataCaches;
-        return tables?.FestivalMonster.Values
-            .Where(static festival => festival.IsInTerm(TimeHelper.UtcNow))
-            .Select(festival => tables.MonsterSquad.Find(festival.MonsterSquadKey))
-            .FirstOrDefault(data => data?.DisplayLevel == level);
-    }
+    public static MonsterSquadData? EventMonsterOf(int level) => My.User?.FestivalMonsterCenter.GetCurrentSearchMonsterData(level);
 
     public void SearchMonster(int level) => StartMonsterSearch(level, MonsterSearchType.Normal);
 

@@ -94,8 +94,7 @@ public sealed class MonsterSquad : RecordObject<MonsterSquad, MonsterSquadDataRe
     }
 
     /// <summary>The festival monster rows whose term runs now (both ends excluded).</summary>
-    public IEnumerable<FestivalMonsterData> EventTermMonsterDatas =>
-        (DataManager.Instance?.DataCaches.FestivalMonster.Values ?? Enumerable.Empty<FestivalMonsterData>()).Where(static row => row.IsInTerm(TimeHelper.UtcNow));
+    public IEnumerable<FestivalMonsterData> EventTermMonsterDatas => My.User?.FestivalMonsterCenter.EventTermMonsterDatas ?? [];
 
     /// <summary>A squad of the festival key range that a running festival term names.</summary>
     public bool EventMonster => Record.DataKey is >= FirstEventMonsterKey and <= LastEventMonsterKey

@@ -34,7 +34,7 @@ public static class BarterTemplates
             .Element(HeroRoadBarterPopup.EnableRoot, e => e.Stretch()
                 .Action(HeroRoadBarterPopup.MinusButton, "-", 16f, 270f, 50f)
                 .Action(HeroRoadBarterPopup.MinusDisabled, "-", 16f, 270f, 50f, UiLook.SecondaryButton, d => d.With<Button>(b => b.Interactable = false))
-                .Slider(HeroRoadBarterPopup.Slider, s => s.Anchor(TopLeft).Pivot(TopLeft).Size(250f, 40f).Position(76f, -280f), UiLook.Style with { Control = UiLook.Header })
+                .Slider(HeroRoadBarterPopup.Slider, s => s.Anchor(TopLeft).Pivot(TopLeft).Size(250f, 40f).Position(76f, -280f), UiLook.Style)
                 .Action(HeroRoadBarterPopup.PlusStepButton, "+", 336f, 270f, 50f)
                 .Action(HeroRoadBarterPopup.PlusDisabled, "+", 336f, 270f, 50f, UiLook.SecondaryButton, d => d.With<Button>(b => b.Interactable = false))
                 .InputField(HeroRoadBarterPopup.QuantityField, "1", f => f.Anchor(TopLeft).Pivot(TopLeft).Size(140f, 40f).Position(16f, -346f), UiLook.Style with { Control = UiLook.Header })

@@ -83,6 +83,21 @@ public sealed class VipBarterPopupTests : IAsyncLifetime
     }
 
     [Fact]
+    public void TheQuantitySlider_DrawsItsHandleApartFromItsTrackAndThePanelItStandsOn()
+    {
+        var shop = OpenShop();
+        var slider = Control<Slider>(shop, VipBarterPopup.Slider);
+        _game.Enter();
+        var handle = slider.HandleRect!.SceneObject.GetComponent<Image>()!.Color;
+        var track = slider.SceneObject.Find("Background")!.GetComponent<Image>()!.Color;
+        var panel = Control<Image>(shop, VipBarterPopup.ItemInfo).Color;
+
+        Assert.NotEqual(track, handle);
+        Assert.NotEqual(panel, handle);
+        Assert.NotEqual(UiLook.Header, handle);
+    }
+
+    [Fact]
     public void ATypedQuantityAboveTheStock_IsTheStock_AndTooLittleGoldAsksForTheShopWithoutSending()
     {
         var shop = OpenShop();

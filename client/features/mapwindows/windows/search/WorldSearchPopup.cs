@@ -17,8 +17,7 @@ public sealed class WorldSearchPopup : KingdomUiBehaviour
     public const string SearchingScreen = "sys_searching_screen";
 
     /// <summary>A festival's monsters roam now.</summary>
-    public static bool FestivalTerm =>
-        DataManager.Instance?.DataCaches.FestivalMonster.Values.Any(static row => row.IsInTerm(TimeHelper.UtcNow)) == true;
+    public static bool FestivalTerm => My.User?.FestivalMonsterCenter.EventTerm == true;
 
     protected override void OnInitialize()
     {

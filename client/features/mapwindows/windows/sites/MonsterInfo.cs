@@ -177,6 +177,7 @@ public sealed class MonsterInfo : KingdomUiBehaviour, IHeroSqaudBuilder
         SetActive(SearchButton, huntable < monster.Data.DisplayLevel);
         SetActive(AttackButton, huntable >= monster.Data.DisplayLevel);
         SetLabelText(SearchTipText, AttackImpossibleKey, huntable.ToString(CultureInfo.InvariantCulture));
+        SetLabelColor(SearchTipText, huntable < monster.Data.DisplayLevel ? UiLook.Decrease : UiLook.MutedText);
         Find<BaseCoordinateLink>(CoordinateLink)?.Set(monster.Hex);
         Ticking = true;
         return true;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.UI;
 using Varnis.Client.Tests.Support;
 using Varnis.Client.UI;
 using Varnis.Data;
@@ -142,6 +143,19 @@ public sealed class HeroRoadMainTests : IDisposable
     [InlineData(0.375f, "sys_second_phase", "37.5%")]
     public void TheBoxShowsOnePhase_AndItsRateWithOneDecimal(float rate, string phase, string text) =>
         Assert.Equal((phase, text), (HeroRoadMain.PhaseOf(rate), HeroRoadMain.RateText(rate)));
+
+    [Fact]
+    public void TheBoxGauge_ShowsItsGrooveOnTheBox_AndTheEffectSliderDrawsNothing()
+    {
+        Info(stage: 0);
+        Chapters(1);
+        var main = Open();
+
+        var box = main.Find(HeroRoadMain.ChapterRewardButton)!.GetComponent<Image>()!.Color;
+        Assert.NotEqual(box, main.Find("sys_box_gauge_bg")!.GetComponent<Image>()!.Color);
+        var slider = main.Find(HeroRoadMain.BoxSlider)!;
+        Assert.All(slider.GetComponentsInChildren<Image>(), image => Assert.True(image.Color.A == 0f || image.SceneObject.GetComponent<RectTransform>()!.Rect.Width == 0f, image.SceneObject.Name));
+    }
 
     [Theory]
     [InlineData(new long[] { }, null)]

@@ -54,7 +54,7 @@ public sealed class MonsterInfoTests : IDisposable
 
     [Theory]
     [MemberData(nameof(HuntCases))]
-    public void A_monster_up_to_the_huntable_level_is_offered_to_attack_and_a_stronger_one_to_search(long? killed, long key, bool attack)
+    public void A_monster_up_to_the_huntable_level_is_offered_to_attack_and_a_stronger_one_to_search_with_the_tip_in_red(long? killed, long key, bool attack)
     {
         if (killed is { } kill)
         {
@@ -65,6 +65,9 @@ public sealed class MonsterInfoTests : IDisposable
 
         Assert.Equal(attack, info.Find(MonsterInfo.AttackButton)!.ActiveSelf);
         Assert.Equal(!attack, info.Find(MonsterInfo.SearchButton)!.ActiveSelf);
+
+        // The hunting-level tip warns only beside the search; beside the attack it is a plain note.
+        Assert.Equal(attack ? UiLook.MutedText : UiLook.Decrease, info.Find<TextLabel>(MonsterInfo.SearchTipText)!.Color);
     }
 
     [Fact]
