@@ -18,7 +18,7 @@ public static class TradeShipRewardRules
             return null;
         }
 
-        return lastKey == rows[^1].Key ? rows[^1] : rows.FirstOrDefault(row => row.Key == lastKey + 1) ?? (lastKey == 0 ? rows[0] : null);
+        return lastKey == rows[^1].Key ? rows[^1] : Find(rows, lastKey + 1) ?? (lastKey == 0 ? rows[0] : null);
     }
 
     /// <summary>When the next reward is due; the zero date-time without a next row.</summary>
@@ -42,4 +42,18 @@ public static class TradeShipRewardRules
     /// <summary>A next row exists and either nothing was taken today or its time has come.</summary>
     public static bool Due(IReadOnlyList<ConnectRegularRewardData> rows, long lastKey, DateTime lastTime, DateTime now) =>
         Next(rows, lastKey) is not null && (lastTime.Date != now.Date || DueTime(rows, lastKey, lastTime, now) <= now);
+
+    // A plain walk: the client asks every second.
+    private static ConnectRegularRewardData? Find(IReadOnlyList<ConnectRegularRewardData> rows, long key)
+    {
+        for (var i = 0; i < rows.Count; i++)
+        {
+            if (rows[i].Key == key)
+            {
+                return rows[i];
+            }
+        }
+
+        return null;
+    }
 }
