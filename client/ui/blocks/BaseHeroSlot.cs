@@ -30,8 +30,8 @@ public abstract class BaseHeroSlot : BaseBlock
 
     public abstract void Set(RarityType Rarity, TroopCategory troopCategory, string ResourceKey, int Level, int StarClass);
 
-    /// <summary>Shows a picture of another kind (a monster's, say) in the thumbnail.</summary>
-    public void SetThumbnail(string? path) => SetImage(Thumbnail, path);
+    /// <summary>The portrait with a finished picture path in the thumbnail, for a face that is no hero's (a monster's, say).</summary>
+    public abstract void SetPicture(RarityType rarity, TroopCategory troopCategory, string? thumbnailPath, int level, int starClass);
 
     public static string StarName(int index) => StarPrefix + index.ToString(CultureInfo.InvariantCulture);
 
@@ -60,7 +60,7 @@ public abstract class BaseHeroSlot : BaseBlock
     protected void SetCategoryIcon(TroopCategory category) => SetFirstImage(CategoryIcon, HeroPathData.GetHeroCategoryIcon(category));
 
     /// <summary>Background, thumbnail and frame into every control of each name.</summary>
-    protected void SetPortrait(RarityType rarity, string thumbnailPath)
+    protected void SetPortrait(RarityType rarity, string? thumbnailPath)
     {
         SetImage(Background, HeroPathData.GetHeroRarityBackGroundImage_Large(rarity));
         SetImage(Thumbnail, thumbnailPath);
