@@ -76,8 +76,7 @@ public static class HeroTemplates
     private static ObjectBuilder Row(ObjectBuilder b, string toggle, string slot) => b
         .Size(RowWidth, RowHeight).Layout(preferredWidth: RowWidth, preferredHeight: RowHeight)
         .Toggle(toggle, string.Empty, t => t.Stretch(), UiLook.Style with { Control = UiLook.Header }, boxSize: 0f)
-        .Child(slot, s => BlockTemplates.HeroSlotBody<BaseHeroSlotSmall>(s.Anchor(new Vector2(0.5f, 1f)).Pivot(new Vector2(0.5f, 1f)).Position(0f, -4f), BlockTemplates.SmallHero)
-            .With<Image>(static i => i.RaycastTarget = false));
+        .Child(slot, s => BlockTemplates.HeroSlotBody<BaseHeroSlotSmall>(s.Anchor(new Vector2(0.5f, 1f)).Pivot(new Vector2(0.5f, 1f)).Position(0f, -4f), BlockTemplates.SmallHero));
 
     private static ObjectBuilder Lists(ObjectBuilder b) => b
         .Dropdown(HeroInfo.SortDropdown, HeroListOrder.Labels, d => d.Anchor(TopLeft).Pivot(TopLeft).Size(240f, 44f).Position(UiLook.Gap, -UiLook.Gap), UiLook.Style)
