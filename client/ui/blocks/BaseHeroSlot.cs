@@ -28,10 +28,14 @@ public abstract class BaseHeroSlot : BaseBlock
         }
     }
 
-    public abstract void Set(RarityType Rarity, TroopCategory troopCategory, string ResourceKey, int Level, int StarClass);
+    public void Set(RarityType Rarity, TroopCategory troopCategory, string ResourceKey, int Level, int StarClass) =>
+        SetPicture(Rarity, troopCategory, ThumbnailOf(ResourceKey), Level, StarClass);
 
     /// <summary>The portrait with a finished picture path in the thumbnail, for a face that is no hero's (a monster's, say).</summary>
     public abstract void SetPicture(RarityType rarity, TroopCategory troopCategory, string? thumbnailPath, int level, int starClass);
+
+    /// <summary>The thumbnail of this size for a hero's resource key.</summary>
+    protected abstract string ThumbnailOf(string resourceKey);
 
     public static string StarName(int index) => StarPrefix + index.ToString(CultureInfo.InvariantCulture);
 

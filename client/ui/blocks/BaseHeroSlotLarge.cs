@@ -5,9 +5,6 @@ namespace Varnis.Client.UI.Components;
 /// <summary>The large hero portrait: the first control of each picture name, the rarity effect and five stars.</summary>
 public sealed class BaseHeroSlotLarge : BaseHeroSlot
 {
-    public override void Set(RarityType Rarity, TroopCategory troopCategory, string ResourceKey, int Level, int StarClass) =>
-        SetPicture(Rarity, troopCategory, HeroPathData.GetHeroThumnailImage_Large(ResourceKey), Level, StarClass);
-
     public override void SetPicture(RarityType rarity, TroopCategory troopCategory, string? thumbnailPath, int level, int starClass)
     {
         SetFirstImage(Background, HeroPathData.GetHeroRarityBackGroundImage_Large(rarity));
@@ -18,4 +15,6 @@ public sealed class BaseHeroSlotLarge : BaseHeroSlot
         SetLevel(level);
         SetCategoryIcon(troopCategory);
     }
+
+    protected override string ThumbnailOf(string resourceKey) => HeroPathData.GetHeroThumnailImage_Large(resourceKey);
 }

@@ -5,9 +5,6 @@ namespace Varnis.Client.UI.Components;
 /// <summary>The medium hero portrait: every control of each picture name, stars, level and the rarity effect.</summary>
 public sealed class BaseHeroSlotMedium : BaseHeroSlot
 {
-    public override void Set(RarityType Rarity, TroopCategory troopCategory, string ResourceKey, int Level, int StarClass) =>
-        SetPicture(Rarity, troopCategory, HeroPathData.GetHeroThumnailImage_Medium(ResourceKey), Level, StarClass);
-
     public override void SetPicture(RarityType rarity, TroopCategory troopCategory, string? thumbnailPath, int level, int starClass)
     {
         SetPortrait(rarity, thumbnailPath);
@@ -16,4 +13,6 @@ public sealed class BaseHeroSlotMedium : BaseHeroSlot
         SetRarityEffect(rarity);
         SetCategoryIcon(troopCategory);
     }
+
+    protected override string ThumbnailOf(string resourceKey) => HeroPathData.GetHeroThumnailImage_Medium(resourceKey);
 }

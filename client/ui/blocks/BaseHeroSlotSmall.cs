@@ -5,9 +5,6 @@ namespace Varnis.Client.UI.Components;
 /// <summary>The small hero portrait: as the medium one, without the rarity effect.</summary>
 public sealed class BaseHeroSlotSmall : BaseHeroSlot
 {
-    public override void Set(RarityType Rarity, TroopCategory troopCategory, string ResourceKey, int Level, int StarClass) =>
-        SetPicture(Rarity, troopCategory, HeroPathData.GetHeroThumnailImage_Small(ResourceKey), Level, StarClass);
-
     public override void SetPicture(RarityType rarity, TroopCategory troopCategory, string? thumbnailPath, int level, int starClass)
     {
         SetPortrait(rarity, thumbnailPath);
@@ -15,4 +12,6 @@ public sealed class BaseHeroSlotSmall : BaseHeroSlot
         SetLevel(level);
         SetCategoryIcon(troopCategory);
     }
+
+    protected override string ThumbnailOf(string resourceKey) => HeroPathData.GetHeroThumnailImage_Small(resourceKey);
 }

@@ -14,9 +14,6 @@ public sealed class EnemySlotMedium : BaseHeroSlot
         }
     }
 
-    public override void Set(RarityType Rarity, TroopCategory troopCategory, string ResourceKey, int Level, int StarClass) =>
-        SetPicture(Rarity, troopCategory, ResourceKey, Level, StarClass);
-
     public override void SetPicture(RarityType rarity, TroopCategory troopCategory, string? thumbnailPath, int level, int starClass)
     {
         SetPortrait(rarity, thumbnailPath);
@@ -25,4 +22,6 @@ public sealed class EnemySlotMedium : BaseHeroSlot
         SetRarityEffect(rarity);
         SetCategoryIcon(troopCategory);
     }
+
+    protected override string ThumbnailOf(string resourceKey) => resourceKey;
 }
