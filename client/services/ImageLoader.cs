@@ -9,7 +9,8 @@ namespace Varnis.Client;
 /// <summary>
 /// Puts pictures under "ui/dynamic/" into interface images and materials, with caches of its own. An image waits
 /// hidden while its picture loads; a picture that does not exist shows as the placeholder, named on the image's
-/// caption where it has one. A newer copy of the service replaces the older one.
+/// caption where it has one. The newest request for an image wins: a load that ends after a later request for the
+/// same image is dropped. A newer copy of the service replaces the older one.
 /// </summary>
 public sealed class ImageLoader : Behaviour
 {
@@ -20,6 +21,7 @@ public sealed class ImageLoader : Behaviour
 
     private readonly Dictionary<string, Sprite> _imageCaches = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Texture2D> _textureCaches = new(StringComparer.Ordinal);
+    private readonly Dictionary<Image, object> _pendingLoads = [];
     private Logging _logger = new(nameof(ImageLoader));
 
     public static ImageLoader? Instance => Single.Current;
@@ -47,11 +49,18 @@ public sealed class ImageLoader : Behaviour
         ArgumentNullException.ThrowIfNull(image);
         if (_imageCaches.TryGetValue(path, out var sprite))
         {
+            if (_pendingLoads.Remove(image))
+            {
+                image.Enabled = true;
+            }
+
             Show(image, sprite);
             return;
         }
 
-        StartRoutine(LoadImage(path, image));
+        var load = new object();
+        _pendingLoads[image] = load;
+        StartRoutine(LoadImage(path, image, load));
     }
 
     public void SetTexture(string path, Material material) => SetSlot(path, material, Material.MainTextureName);
@@ -73,10 +82,11 @@ public sealed class ImageLoader : Behaviour
         image.GetComponent<PictureCaption>()?.ShowMissing(null);
     }
 
-    private IEnumerator LoadImage(string path, Image image)
+    private IEnumerator LoadImage(string path, Image image, object load)
     {
         if (!image.IsAlive())
         {
+            _pendingLoads.Remove(image);
             yield break;
         }
 
@@ -84,6 +94,12 @@ public sealed class ImageLoader : Behaviour
         image.Enabled = false;
         Sprite? sprite = null;
         yield return AssetLoader.LoadAsync<Sprite>(DynamicRoot + path, loaded => sprite = loaded);
+        if (!_pendingLoads.TryGetValue(image, out var latest) || latest != load)
+        {
+            yield break;
+        }
+
+        _pendingLoads.Remove(image);
         if (!image.IsAlive())
         {
             yield break;

@@ -28,10 +28,14 @@ public abstract class BaseHeroSlot : BaseBlock
         }
     }
 
-    public abstract void Set(RarityType Rarity, TroopCategory troopCategory, string ResourceKey, int Level, int StarClass);
+    public void Set(RarityType Rarity, TroopCategory troopCategory, string ResourceKey, int Level, int StarClass) =>
+        SetPicture(Rarity, troopCategory, ThumbnailOf(ResourceKey), Level, StarClass);
 
-    /// <summary>Shows a picture of another kind (a monster's, say) in the thumbnail.</summary>
-    public void SetThumbnail(string? path) => SetImage(Thumbnail, path);
+    /// <summary>The portrait with a finished picture path in the thumbnail, for a face that is no hero's (a monster's, say).</summary>
+    public abstract void SetPicture(RarityType rarity, TroopCategory troopCategory, string? thumbnailPath, int level, int starClass);
+
+    /// <summary>The thumbnail of this size for a hero's resource key.</summary>
+    protected abstract string ThumbnailOf(string resourceKey);
 
     public static string StarName(int index) => StarPrefix + index.ToString(CultureInfo.InvariantCulture);
 
@@ -60,7 +64,7 @@ public abstract class BaseHeroSlot : BaseBlock
     protected void SetCategoryIcon(TroopCategory category) => SetFirstImage(CategoryIcon, HeroPathData.GetHeroCategoryIcon(category));
 
     /// <summary>Background, thumbnail and frame into every control of each name.</summary>
-    protected void SetPortrait(RarityType rarity, string thumbnailPath)
+    protected void SetPortrait(RarityType rarity, string? thumbnailPath)
     {
         SetImage(Background, HeroPathData.GetHeroRarityBackGroundImage_Large(rarity));
         SetImage(Thumbnail, thumbnailPath);

@@ -5,14 +5,16 @@ namespace Varnis.Client.UI.Components;
 /// <summary>The large hero portrait: the first control of each picture name, the rarity effect and five stars.</summary>
 public sealed class BaseHeroSlotLarge : BaseHeroSlot
 {
-    public override void Set(RarityType Rarity, TroopCategory troopCategory, string ResourceKey, int Level, int StarClass)
+    public override void SetPicture(RarityType rarity, TroopCategory troopCategory, string? thumbnailPath, int level, int starClass)
     {
-        SetFirstImage(Background, HeroPathData.GetHeroRarityBackGroundImage_Large(Rarity));
-        SetFirstImage(Thumbnail, HeroPathData.GetHeroThumnailImage_Large(ResourceKey));
-        SetFirstImage(Frame, HeroPathData.GetHeroFrame_Large(Rarity));
-        SetRarityEffect(Rarity);
-        SetStars(StarClass);
-        SetLevel(Level);
+        SetFirstImage(Background, HeroPathData.GetHeroRarityBackGroundImage_Large(rarity));
+        SetFirstImage(Thumbnail, thumbnailPath);
+        SetFirstImage(Frame, HeroPathData.GetHeroFrame_Large(rarity));
+        SetRarityEffect(rarity);
+        SetStars(starClass);
+        SetLevel(level);
         SetCategoryIcon(troopCategory);
     }
+
+    protected override string ThumbnailOf(string resourceKey) => HeroPathData.GetHeroThumnailImage_Large(resourceKey);
 }

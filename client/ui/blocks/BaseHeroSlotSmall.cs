@@ -5,11 +5,13 @@ namespace Varnis.Client.UI.Components;
 /// <summary>The small hero portrait: as the medium one, without the rarity effect.</summary>
 public sealed class BaseHeroSlotSmall : BaseHeroSlot
 {
-    public override void Set(RarityType Rarity, TroopCategory troopCategory, string ResourceKey, int Level, int StarClass)
+    public override void SetPicture(RarityType rarity, TroopCategory troopCategory, string? thumbnailPath, int level, int starClass)
     {
-        SetPortrait(Rarity, HeroPathData.GetHeroThumnailImage_Small(ResourceKey));
-        SetStars(StarClass);
-        SetLevel(Level);
+        SetPortrait(rarity, thumbnailPath);
+        SetStars(starClass);
+        SetLevel(level);
         SetCategoryIcon(troopCategory);
     }
+
+    protected override string ThumbnailOf(string resourceKey) => HeroPathData.GetHeroThumnailImage_Small(resourceKey);
 }

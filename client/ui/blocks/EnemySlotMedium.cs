@@ -14,12 +14,14 @@ public sealed class EnemySlotMedium : BaseHeroSlot
         }
     }
 
-    public override void Set(RarityType Rarity, TroopCategory troopCategory, string ResourceKey, int Level, int StarClass)
+    public override void SetPicture(RarityType rarity, TroopCategory troopCategory, string? thumbnailPath, int level, int starClass)
     {
-        SetPortrait(Rarity, ResourceKey);
-        SetStars(StarClass);
-        SetLevel(Level);
-        SetRarityEffect(Rarity);
+        SetPortrait(rarity, thumbnailPath);
+        SetStars(starClass);
+        SetLevel(level);
+        SetRarityEffect(rarity);
         SetCategoryIcon(troopCategory);
     }
+
+    protected override string ThumbnailOf(string resourceKey) => resourceKey;
 }

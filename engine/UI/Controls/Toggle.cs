@@ -11,11 +11,20 @@ public sealed class Toggle : Selectable, IPointerClickHandler
 {
     private bool _isOn;
     private ToggleGroup? _group;
+    private Graphic? _graphic;
 
     public UiEvent<bool> OnValueChanged { get; } = new();
 
-    /// <summary>The check mark, shown while the toggle is on.</summary>
-    public Graphic? Graphic { get; set; }
+    /// <summary>The check mark, shown while the toggle is on; a mark put in shows the toggle's state at once.</summary>
+    public Graphic? Graphic
+    {
+        get => _graphic;
+        set
+        {
+            _graphic = value;
+            ShowGraphic();
+        }
+    }
 
     public bool IsOn
     {
@@ -90,5 +99,5 @@ public sealed class Toggle : Selectable, IPointerClickHandler
         }
     }
 
-    private void ShowGraphic() => Graphic?.CrossFadeAlpha(_isOn ? 1f : 0f, 0f, ignoreTimeScale: true);
+    private void ShowGraphic() => _graphic?.CrossFadeAlpha(_isOn ? 1f : 0f, 0f, ignoreTimeScale: true);
 }

@@ -115,6 +115,28 @@ public sealed class AssetLoaderTests : IDisposable
         Assert.Equal("ui/dynamic/hero_01", again.SpritePath);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheNewestRequestForAnImage_Wins_OverALoadThatEndsAfterIt(bool newestIsCached)
+    {
+        var images = ClientHost.Add<ImageLoader>("ImageLoader");
+        if (newestIsCached)
+        {
+            var warm = NewImage("warm");
+            images.SetImage("hero_01", warm);
+            _client.RunUntil(() => warm.Enabled);
+        }
+
+        var image = NewImage("image");
+        images.SetImage("no_such_picture", image);
+        images.SetImage("hero_01", image);
+        _client.Host.StepFrames(3);
+
+        Assert.True(image.Enabled);
+        Assert.Equal("ui/dynamic/hero_01", image.SpritePath);
+    }
+
     [Fact]
     public void ANullPath_IsWarned_AndLoadsTheEmptySubPath()
     {

@@ -42,7 +42,7 @@ public static class GuardianBlockTemplates
         .With<BaseGuardianSkillEntry>()
         .Size(80f, 92f).Layout(80f, 92f)
         .Template(BlockTemplates.Path<BaseIcon>(), i => i.Named(BaseGuardianSkillEntry.IconName).Anchor(new Vector2(0.5f, 1f)).Pivot(new Vector2(0.5f, 1f)).Size(72f, 72f).Position(0f, 0f))
-        .Label(BaseGuardianSkillEntry.GradeText, string.Empty, t => t.Anchor(new Vector2(1f, 1f)).Pivot(new Vector2(1f, 1f)).Size(40f, 22f).Position(0f, 0f)
+        .Label(BaseGuardianSkillEntry.GradeText, string.Empty, t => t.Anchor(new Vector2(1f, 1f)).Pivot(new Vector2(1f, 1f)).Size(40f, 22f).Position(-8f, -4f)
             .With<TextLabel>(l => l.FontSize = UiLook.SmallSize - 4f), UiLook.Style with { Text = UiLook.Primary }, TextAnchor.MiddleRight)
         .Label(BaseGuardianSkillEntry.LevelText, string.Empty, t => t.Anchors(Vector2.Zero, new Vector2(1f, 0f)).Pivot(new Vector2(0.5f, 0f)).Offsets(Vector2.Zero, new Vector2(0f, 20f))
             .With<TextLabel>(l => l.FontSize = UiLook.SmallSize - 6f), UiLook.Style, TextAnchor.MiddleCenter);

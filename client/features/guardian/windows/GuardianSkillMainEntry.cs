@@ -1,12 +1,10 @@
 using System.Globalization;
-using Engine.UI.Controls;
 
 namespace Varnis.Client.UI;
 
 /// <summary>One skill of a body-part skill window: a toggle with its icon, name, state and option.</summary>
-public sealed class GuardianSkillMainEntry : SubUiBehaviour
+public sealed class GuardianSkillMainEntry : ToggleRow
 {
-    public const string SelectToggle = "sys_toggle";
     public const string NameText = "sys_skill_name_txt";
     public const string SkillEntry = "base_guardian_skill_entry";
     public const string LevelUpEnableMark = "sys_level_up_enable_mark";
@@ -16,18 +14,6 @@ public sealed class GuardianSkillMainEntry : SubUiBehaviour
     private GuardianSkill? _guardianSkill;
 
     public GuardianSkill? GuardianSkill => _guardianSkill;
-
-    /// <summary>Puts the row's toggle into the group.</summary>
-    public ToggleGroup? ToggleGroup
-    {
-        set
-        {
-            if (Find<Toggle>(SelectToggle) is { } toggle)
-            {
-                toggle.Group = value;
-            }
-        }
-    }
 
     public void Initialize(GuardianSkill skill)
     {

@@ -215,6 +215,8 @@ public abstract class GuardianSkillPartMain : GuardianUiBehaviour
         SetActive(CurrentAcquiredEffect, acquired);
         SetActive(GradeUpButton, acquired && grades.MaxGrade > 0);
         SetActive(Unacquired, !acquired);
+        // A skill not yet acquired has no current level: its column would keep the last skill's texts.
+        SetActive(Current, acquired);
         SetActive(Master, top);
         SetActive(NextArrow, !top);
         SetActive(NextAcquiredEffect, !top);

@@ -52,7 +52,7 @@ public static class HeroTemplates
                 .Image("sys_right", build: r => Details(r.Anchors(new Vector2(1f, 0f), Vector2.One)
                     .Offsets(new Vector2(-UiLook.Gap - DetailWidth, UiLook.Gap), new Vector2(-UiLook.Gap, -UiLook.HeaderHeight - UiLook.Gap))), color: UiLook.Backdrop), UiLook.Style));
         TemplateRegistry.Register(RowLists.SubFolder + "owned_hero_item", b => Row(b.With<OwnedHeroItem>(), OwnedHeroItem.HeroToggle, OwnedHeroItem.Slot)
-            .Image(OwnedHeroItem.RedDot, build: d => d.Anchor(TopRight).Pivot(TopRight).Size(UiLook.RedDotSize, UiLook.RedDotSize).Position(-4f, -4f).With<Image>(static i => i.RaycastTarget = false).Inactive(), color: UiLook.Danger));
+            .Image(OwnedHeroItem.RedDot, build: d => d.Anchor(TopRight).Pivot(TopRight).Size(18f, 18f).Position(4f, 4f).With<Image>(static i => i.RaycastTarget = false).Inactive(), color: UiLook.Danger));
         TemplateRegistry.Register(RowLists.SubFolder + "unowned_hero_item", b => Row(b.With<UnownedHeroItem>(), UnownedHeroItem.HeroToggle, UnownedHeroItem.Slot)
             .Image(UnownedHeroItem.Dim, build: d => d.Anchor(new Vector2(0.5f, 1f)).Pivot(new Vector2(0.5f, 1f)).Size(BlockTemplates.SmallHero).With<Image>(static i => i.RaycastTarget = false), color: new Engine.Graphics.Color(0f, 0f, 0f, 0.55f))
             .Label(UnownedHeroItem.PieceText, string.Empty, l => l.Anchor(new Vector2(0.5f, 0f)).Pivot(new Vector2(0.5f, 0f)).Size(RowWidth, 26f), Small, TextAnchor.MiddleCenter)
@@ -76,8 +76,7 @@ public static class HeroTemplates
     private static ObjectBuilder Row(ObjectBuilder b, string toggle, string slot) => b
         .Size(RowWidth, RowHeight).Layout(preferredWidth: RowWidth, preferredHeight: RowHeight)
         .Toggle(toggle, string.Empty, t => t.Stretch(), UiLook.Style with { Control = UiLook.Header }, boxSize: 0f)
-        .Child(slot, s => BlockTemplates.HeroSlotBody<BaseHeroSlotSmall>(s.Anchor(new Vector2(0.5f, 1f)).Pivot(new Vector2(0.5f, 1f)).Position(0f, -4f), BlockTemplates.SmallHero)
-            .With<Image>(static i => i.RaycastTarget = false));
+        .Child(slot, s => BlockTemplates.HeroSlotBody<BaseHeroSlotSmall>(s.Anchor(new Vector2(0.5f, 1f)).Pivot(new Vector2(0.5f, 1f)).Position(0f, -4f), BlockTemplates.SmallHero));
 
     private static ObjectBuilder Lists(ObjectBuilder b) => b
         .Dropdown(HeroInfo.SortDropdown, HeroListOrder.Labels, d => d.Anchor(TopLeft).Pivot(TopLeft).Size(240f, 44f).Position(UiLook.Gap, -UiLook.Gap), UiLook.Style)

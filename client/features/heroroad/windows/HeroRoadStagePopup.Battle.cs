@@ -301,8 +301,7 @@ public sealed partial class HeroRoadStagePopup
     {
         foreach (var block in FindAll<BaseHeroSlot>("sys_enemy_hero_slot"))
         {
-            block.Set(RarityType.Common, TroopCategory.Infantry, string.Empty, 1, 1);
-            block.SetThumbnail(stage.MonsterVisual?.ThumbnailPath);
+            block.SetPicture(RarityType.Common, TroopCategory.Infantry, stage.MonsterVisual?.ThumbnailPath, 1, 1);
         }
 
         SetActive("sys_enemy_footman_icon_img", true);

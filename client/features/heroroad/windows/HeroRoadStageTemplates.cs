@@ -32,9 +32,7 @@ public static class HeroRoadStageTemplates
             .Text("sys_total_power_title", "$str_ui_power", UiLook.Padding, 76f, 120f, 40f, UiLook.SmallSize, UiLook.MutedText)
             .Text(HeroBuilderPopup.TotalPowerText, string.Empty, 150f, 76f, 220f, 40f, color: UiLook.Primary)
             .Element(HeroBuilderPopup.SkillSet, s => s.Anchor(TopLeft).Pivot(TopLeft).Size(220f, 44f).Position(400f, -74f)
-                .ActionButton(HeroBuilderPopup.SkillButton, "sys_skill_txt", "$str_ui_hero_skill", UiLook.SecondaryButton, 220f, x => x.Anchor(TopLeft).Pivot(TopLeft).Size(220f, 44f)))
-            .Box(HeroBuilderPopup.NewHeroImage, 1000f, 76f, 40f, 40f, UiLook.Danger, n => n.With<Image>(HeroRoadTemplates.Passive)
-                .Label(HeroBuilderPopup.NewHeroText, string.Empty, t => t.Stretch().With<TextLabel>(l => l.FontSize = 16f), UiLook.Style, TextAnchor.MiddleCenter))));
+                .ActionButton(HeroBuilderPopup.SkillButton, "sys_skill_txt", "$str_ui_hero_skill", UiLook.SecondaryButton, 220f, x => x.Anchor(TopLeft).Pivot(TopLeft).Size(220f, 44f)))));
         TemplateRegistry.Register(BlockTemplates.Path<HeroRoadHeroFrame>(), HeroFrame);
     }
 
@@ -49,6 +47,10 @@ public static class HeroRoadStageTemplates
         MarchWindowTemplates.Bar(r, "$str_ui_march_defence", HeroBuilderPopup.DefenceSlider, 1, UiLook.Secondary);
         MarchWindowTemplates.Bar(r, "$str_ui_march_load", HeroBuilderPopup.LoadageSlider, 2, UiLook.Increase);
         r.ActionButton(HeroBuilderPopup.HeroButton, "sys_hero_button_txt", "$str_ui_hero", UiLook.SecondaryButton, 220f, x => x.Anchor(new Vector2(1f, 0f)).Pivot(new Vector2(1f, 0f)).Position(-12f, 12f));
+
+        // The count of heroes waiting for the player marks the button that leads to them.
+        r.Image(HeroBuilderPopup.NewHeroImage, build: n => n.Anchor(new Vector2(1f, 0f)).Pivot(new Vector2(1f, 0f)).Size(32f, 32f).Position(-2f, 56f).With<Image>(HeroRoadTemplates.Passive)
+            .Label(HeroBuilderPopup.NewHeroText, string.Empty, t => t.Stretch().With<TextLabel>(l => l.FontSize = 16f), UiLook.Style, TextAnchor.MiddleCenter), color: UiLook.Danger);
     }
 
     private static void Stage(ObjectBuilder b) => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", Size, p => p

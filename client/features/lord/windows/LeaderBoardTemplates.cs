@@ -3,6 +3,7 @@ using Engine.Templates;
 using Engine.UI;
 using Engine.UI.Controls;
 using Engine.UI.Templates;
+using Varnis.Client.UI.Components;
 using OrderByType = Varnis.Shared.DataRecords.RankDataRecord.OrderByType;
 
 namespace Varnis.Client.UI;
@@ -94,8 +95,7 @@ public static class LeaderBoardTemplates
         .With<LordLeaderBoardAllianceEntry>(e => e.OrderByType = orderBy)
         .Button(LordLeaderBoardAllianceEntry.Button, string.Empty, b => b.Stretch(), UiLook.SecondaryButton)
         .Text("sys_title_txt", title, 8f, 8f, CardWidth - 16f, 36f, UiLook.SmallSize, UiLook.Primary, TextAnchor.MiddleCenter)
-        .Image(LordLeaderBoardAllianceEntry.Mark, build: m => m.Anchor(new Vector2(0.5f, 1f)).Pivot(new Vector2(0.5f, 1f)).Size(100f, 100f).Position(0f, -50f)
-            .With<Image>(img => img.RaycastTarget = false), color: UiLook.Edge)
+        .Template(BlockTemplates.Path<BaseAllianceMark>(), m => m.Named(LordLeaderBoardAllianceEntry.Mark).Anchor(new Vector2(0.5f, 1f)).Pivot(new Vector2(0.5f, 1f)).Size(86f, 100f).Position(0f, -50f))
         .Text(LordLeaderBoardAllianceEntry.NameText, string.Empty, 8f, 156f, CardWidth - 16f, 32f, UiLook.SmallSize, null, TextAnchor.MiddleCenter)
         .Text(LordLeaderBoardAllianceEntry.KingdomIcon, "*", 80f, 190f, 20f, 30f, UiLook.SmallSize, UiLook.Primary)
         .Text(LordLeaderBoardAllianceEntry.KingdomText, string.Empty, 100f, 190f, 80f, 30f, UiLook.SmallSize, UiLook.MutedText);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Varnis.Client.UI.Components;
 using OrderByType = Varnis.Shared.DataRecords.RankDataRecord.OrderByType;
 
 namespace Varnis.Client.UI;
@@ -34,7 +35,12 @@ public sealed class LordLeaderBoardAllianceEntry : SubUiBehaviour
     {
         SetActive(KingdomIcon, KingdomNumber < 1);
         var alliance = First is { } first ? GameManager.Instance?.Managers.AllianceManager.FindByInstanceId(first.Record.TargetInstanceId) : null;
+        var mark = alliance is null ? null : GameManager.Instance?.Managers.AllianceMarkManager.FindByInstanceId(alliance.Record.AllianceInstanceId);
         SetActive(Mark, alliance is not null);
+        if (mark is not null)
+        {
+            Find<BaseAllianceMark>(Mark)?.Set(mark);
+        }
         SetLabelPlainText(NameText, alliance is null ? string.Empty : "[" + alliance.Record.Code + "] " + alliance.Record.Name);
         SetLabelText(KingdomText, First is { } held ? "K" + held.Record.TargetKingdomNumber.ToString(CultureInfo.CurrentCulture) : string.Empty);
     }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Engine.UI.Controls;
 using Varnis.Client.UI.Components;
 using Varnis.Data;
 
@@ -9,9 +8,8 @@ namespace Varnis.Client.UI;
 /// One offer of a barter stand: its goods, stock and refill countdown drawn alike on every stand, and a toggle that
 /// selects it. A stand's row adds what differs: its price, its lock and anything only that stand shows.
 /// </summary>
-public abstract class BarterSlotItem : SubUiBehaviour
+public abstract class BarterSlotItem : ToggleRow
 {
-    public const string SelectToggle = "sys_toggle";
     public const string NameText = "sys_name";
     public const string IconImage = "sys_icon_image";
     public const string RarityImage = "sys_rarity_image";
@@ -48,31 +46,6 @@ public abstract class BarterSlotItem : SubUiBehaviour
 
     /// <summary>When the sold-out stock refills; the default while it is in stock.</summary>
     public DateTime UpdateRemainTime => _updateRemainTime;
-
-    public bool Selected => Find<Toggle>(SelectToggle)?.IsOn ?? false;
-
-    public bool Select
-    {
-        get => Selected;
-        set
-        {
-            if (Find<Toggle>(SelectToggle) is { } toggle && toggle.IsOn != value)
-            {
-                toggle.IsOn = value;
-            }
-        }
-    }
-
-    public ToggleGroup? ToggleGroup
-    {
-        set
-        {
-            if (Find<Toggle>(SelectToggle) is { } toggle)
-            {
-                toggle.Group = value;
-            }
-        }
-    }
 
     protected override void OnInitialize()
     {

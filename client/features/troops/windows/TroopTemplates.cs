@@ -74,8 +74,10 @@ public static class TroopTemplates
             .Text("sys_owned_label", "$str_ui_troop_owned", 226f, 342f, 100f, 30f, Muted)
             .Text(TroopTrainingPopup.QuantityValueText, string.Empty, 326f, 342f, 120f, 30f, UiLook.Style)
             .Text(TroopTrainingPopup.DescText, string.Empty, 16f, 444f, 420f, 90f, Small)
-            .Toggle(TroopTrainingPopup.OpenInfoButton, "$str_ui_troop_stats", t => t.Place(16f, 590f, 160f, 44f), UiLook.Style)
-            .Action(TroopTrainingPopup.ArmyButton, "$str_ui_trainingground_title", UiLook.SecondaryButton, 290f, 586f, 150f, 52f)
+            // A bar that opens and closes the stats, its "+" or "-" inside it; no check box beside the sign.
+            .Image("sys_info_bar", build: i => i.Place(16f, 590f, 210f, 44f).With<Image>(Passive), color: UiLook.Secondary)
+            .Toggle(TroopTrainingPopup.OpenInfoButton, "$str_ui_troop_stats", t => t.Place(16f, 590f, 210f, 44f), UiLook.Style, boxSize: 0f)
+            .Action(TroopTrainingPopup.ArmyButton, "$str_ui_trainingground_title", UiLook.SecondaryButton, 240f, 586f, 200f, 52f)
             .Text(TroopTrainingPopup.InfoOpenImage, "+", 180f, 592f, 40f, 40f, Gold, centred: true)
             .Text(TroopTrainingPopup.InfoCloseImage, "-", 180f, 592f, 40f, 40f, Gold, centred: true)
             .Image(TroopTrainingPopup.InfoArea, build: a => Stats(a.Place(16f, 232f, 420f, 350f).Inactive(), string.Empty, 16f), color: UiLook.Header)

@@ -1,12 +1,11 @@
 using Engine.UI;
-using Engine.UI.Controls;
 using Varnis.Client.UI.Components;
 using Varnis.Data;
 
 namespace Varnis.Client.UI;
 
 /// <summary>One troop (or trap) kind of a tier list: its slot, its count, whether it is available and whether a job holds it.</summary>
-public sealed class TroopTrainingCenterEntry : SubUiBehaviour
+public sealed class TroopTrainingCenterEntry : ToggleRow
 {
     public const string IconToggle = "sys_icon_btn";
     public const string CountText = "sys_tier_troop_count_text";
@@ -23,24 +22,7 @@ public sealed class TroopTrainingCenterEntry : SubUiBehaviour
 
     public TroopData? TroopData { get; private set; }
 
-    public Toggle? Toggle => Find<Toggle>(IconToggle);
-
-    public bool Select
-    {
-        get => Toggle?.IsOn == true;
-        set => SetToggle(IconToggle, value);
-    }
-
-    public ToggleGroup? ToggleGroup
-    {
-        set
-        {
-            if (Toggle is { } toggle)
-            {
-                toggle.Group = value;
-            }
-        }
-    }
+    protected override string ToggleName => IconToggle;
 
     protected override void OnInitialize() => AddToggleClickHandler(IconToggle, OnIconToggleClick);
 

@@ -69,6 +69,20 @@ public sealed class ToggleTests : IDisposable
         Assert.Equal(1f, check.Tint.A);
     }
 
+    [Theory]
+    [InlineData(false, 0f)]
+    [InlineData(true, 1f)]
+    public void ACheckMarkPutInLater_ShowsTheTogglesStateAtOnce(bool on, float alpha)
+    {
+        var toggle = UiFactory.CreateToggle("toggle", _canvas.SceneObject, "Flip", new Vector2(200, 40));
+        toggle.IsOn = on;
+        var mark = UiFactory.CreateStretched("mark", toggle.SceneObject).SceneObject.AddComponent<Image>();
+
+        toggle.Graphic = mark;
+
+        Assert.Equal(alpha, mark.Tint.A);
+    }
+
     [Fact]
     public void ANonInteractableToggleIgnoresClicks()
     {

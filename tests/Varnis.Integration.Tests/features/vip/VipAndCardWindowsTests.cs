@@ -3,6 +3,7 @@ using Engine.UI;
 using Engine.UI.Controls;
 using Varnis.Client;
 using Varnis.Client.UI;
+using Varnis.Client.UI.Components;
 using Varnis.Data;
 using Varnis.Integration.Tests.Support;
 using Varnis.Packets;
@@ -150,6 +151,11 @@ public sealed class VipAndCardWindowsTests : IAsyncLifetime
         var board = Window<LeaderBoard>()!;
         var power = Card<LordLeaderBoardLordEntry>(board, Shared.DataRecords.RankDataRecord.OrderByType.Power);
         Assert.True(_game.RunUntil(() => Text(power, LordLeaderBoardLordEntry.NameText).Length > 0), "no leader of power");
+        var alliances = Card<LordLeaderBoardAllianceEntry>(board, Shared.DataRecords.RankDataRecord.OrderByType.AlliancePower);
+        Assert.True(_game.RunUntil(() => Text(alliances, LordLeaderBoardAllianceEntry.NameText).Length > 0), "no leading alliance");
+        var leader = GameManager.Instance!.Managers.AllianceMarkManager.FindByInstanceId(alliances.First!.Record.TargetInstanceId)!;
+        var banner = alliances.Find<BaseAllianceMark>(LordLeaderBoardAllianceEntry.Mark)!.Find<Image>(BaseAllianceMark.Banner)!;
+        Assert.Equal(ColorTable.Color(leader.InformationCenter.BannerColorCode), banner.Color);
 
         _pointer.Tap(power, LordLeaderBoardLordEntry.LordButton);
         Assert.True(_game.RunUntil(() => Window<LordRankPopup>() is { } p && Text(p.Find<RankEntry>(LordRankPopup.Mine)!, RankEntry.NameText) == "Sample Lord"), "no own row");

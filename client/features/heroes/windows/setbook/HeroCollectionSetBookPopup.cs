@@ -60,7 +60,11 @@ public sealed class HeroCollectionSetBookPopup : HeroStatusUiBehaviour
             yield return null;
         }
 
-        AllEntries.FirstOrDefault()?.Select();
+        if (AllEntries.FirstOrDefault() is { } first)
+        {
+            first.Select = true;
+        }
+
         _building = null;
     }
 

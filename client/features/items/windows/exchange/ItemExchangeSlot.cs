@@ -1,14 +1,12 @@
 using System.Globalization;
-using Engine.UI.Controls;
 using Varnis.Data;
 
 namespace Varnis.Client.UI;
 
 /// <summary>One target of an exchange, an item or a point, with what the chosen quantity yields; its toggle chooses it.</summary>
 [UiPrefabName("inven_item_entry_02")]
-public sealed class ItemExchangeSlot : SubUiBehaviour
+public sealed class ItemExchangeSlot : ToggleRow
 {
-    public const string SelectToggle = "sys_toggle";
     public const string RarityImage = "sys_rarity_image";
     public const string IconImage = "sys_icon_image";
     public const string NameText = "sys_exchange_name";
@@ -22,19 +20,6 @@ public sealed class ItemExchangeSlot : SubUiBehaviour
     public int Amount { get; set; }
 
     public long Key { get; set; }
-
-    public bool Selected => Find<Toggle>(SelectToggle) is { IsOn: true };
-
-    public ToggleGroup? ToggleGroup
-    {
-        set
-        {
-            if (Find<Toggle>(SelectToggle) is { } toggle)
-            {
-                toggle.Group = value;
-            }
-        }
-    }
 
     public void ChangeCount(long value) => SetLabelText(CountText, "x " + (value * Amount).ToString(CultureInfo.CurrentCulture));
 

@@ -1,13 +1,11 @@
-using Engine.UI.Controls;
 using Varnis.Client.UI.Components;
 using Varnis.Data;
 
 namespace Varnis.Client.UI;
 
 /// <summary>One item of the inventory: its slot, a cover while the player's level is too low, and the selection toggle.</summary>
-public sealed class StackableSlotItem : SubUiBehaviour
+public sealed class StackableSlotItem : ToggleRow
 {
-    public const string SelectToggle = "sys_toggle";
     public const string Slot = "sys_base_stackable_slot";
     public const string BlockImage = "sys_block_image";
     public const string BlockText = "sys_block_text";
@@ -44,30 +42,6 @@ public sealed class StackableSlotItem : SubUiBehaviour
     public StackableEffecType StackableEffecType => Stackable?.Type ?? StackableEffecType.None;
 
     public long SortKey => Stackable?.DataKey ?? 0;
-
-    public bool Selected => Find<Toggle>(SelectToggle) is { IsOn: true };
-
-    public bool Select
-    {
-        set
-        {
-            if (Find<Toggle>(SelectToggle) is { } toggle && toggle.IsOn != value)
-            {
-                toggle.IsOn = value;
-            }
-        }
-    }
-
-    public ToggleGroup? ToggleGroup
-    {
-        set
-        {
-            if (Find<Toggle>(SelectToggle) is { } toggle)
-            {
-                toggle.Group = value;
-            }
-        }
-    }
 
     /// <summary>Shows the row for every category (none), or only for its item's own category.</summary>
     public StackableCategoryType? ActiveCategory

@@ -97,6 +97,7 @@ public sealed class GuardianWindowsTests : IDisposable
         Assert.Equal(!master, Shown(window, GuardianSkillPartMain.LevelUpButton));
         Assert.False(Shown(window, GuardianSkillPartMain.ConditionText));
         Assert.Equal((level > 0, !master), (Filled(window, "sys_current_level_txt"), Filled(window, "sys_next_level_txt")));
+        Assert.Equal(!unacquired, Shown(window, GuardianSkillPartMain.Current));
     }
 
     [Fact]

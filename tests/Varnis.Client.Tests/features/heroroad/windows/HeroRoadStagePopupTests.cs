@@ -1,6 +1,8 @@
+using Engine.UI;
 using Engine.UI.Controls;
 using Varnis.Client.Tests.Support;
 using Varnis.Client.UI;
+using Varnis.Client.UI.Components;
 using Varnis.Data;
 using Varnis.Shared.DataRecords;
 
@@ -31,7 +33,8 @@ public sealed class HeroRoadStagePopupTests : IDisposable
         TableRows.Import(tables.HeroRoadStage, TableRows.Row<HeroRoadStageData>(101,
             "<ChapterKey>1</ChapterKey><StageNumber>1</StageNumber><MyTroopCount>1000</MyTroopCount><EnemyTroopCountKeys><long>1</long><long>2</long></EnemyTroopCountKeys>"
             + "<MyTroopFirstRate><float>2</float><float>1</float><float>1</float></MyTroopFirstRate><MyTroopKeys><long>101</long><long>102</long><long>201</long><long>301</long></MyTroopKeys>"
-            + "<NeedSurvivorForStar><long>500</long><long>650</long><long>800</long></NeedSurvivorForStar>"));
+            + "<NeedSurvivorForStar><long>500</long><long>650</long><long>800</long></NeedSurvivorForStar><MonsterVisualKey>48</MonsterVisualKey>"));
+        TableRows.Import(tables.MonsterVisual, TableRows.Row<MonsterVisualData>(48, "<ThumbnailPath>monster/thumbnail/goblin</ThumbnailPath>"));
         var managers = _game.Game.Managers;
         managers.HeroRoadStageManager.Upsert([new HeroRoadStageDataRecord { InstanceId = 1010, DataKey = 101, LastMonsterHp = 100, BestStarCount = 2, UserInstanceId = Me }]);
         managers.HeroRoadCurrentInfoManager.Upsert([new HeroRoadCurrentInfoDataRecord { InstanceId = 77, UserInstanceId = Me }]);
@@ -128,6 +131,19 @@ public sealed class HeroRoadStagePopupTests : IDisposable
     [InlineData(1f, 27.5f)]
     public void ARaisedTotal_SwellsAndComesBack(float progress, float size) =>
         Assert.Equal(size, HeroRoadStagePopup.TotalFontSize(progress), 3);
+
+    [Fact]
+    public void TheEnemyPortrait_AsksForTheMonstersThumbnail_AndForNoHeroPicture()
+    {
+        using var pictures = new FixtureResources().WithPicture("ui/dynamic/monster/thumbnail/goblin");
+        var stage = Open();
+        var thumbnail = stage.Find<BaseHeroSlot>("sys_enemy_hero_slot")!.Find<Image>(BaseHeroSlot.Thumbnail)!;
+        _game.Host.StepFrames(3);
+
+        Assert.True(thumbnail.Enabled);
+        Assert.Equal("ui/dynamic/monster/thumbnail/goblin", thumbnail.SpritePath);
+        Assert.DoesNotContain(_game.Lines.Lines, static line => line.Contains("hero/thumbnail/", StringComparison.Ordinal));
+    }
 
     [Fact]
     public void WithoutAStage_TheWindowDoesNotOpen()
