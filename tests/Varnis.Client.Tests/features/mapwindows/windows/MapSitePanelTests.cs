@@ -172,6 +172,33 @@ public sealed class MapSitePanelTests : IDisposable
         Assert.Equal((new Hex(507, 493), My.User, 51L, 66L), (played.Tile!.Hex, played.Arguments[1], played.BeforeTargetInstanceId, played.BeforeTargetAllianceInstanceId));
     }
 
+    [Theory]
+    [InlineData(Enemy, CastleInfo.AttackButton, 66L)]
+    [InlineData(Ally, CastleInfo.ReinforcementButton, MyAlliance)]
+    public void A_castles_march_carries_the_castle_as_the_panel_saw_it_when_it_opened(long owner, string button, long seenAlliance)
+    {
+        var panel = OpenCastle(owner);
+        // The owner leaves for another alliance while the panel stays open and redraws: the march must still carry
+        // what the player saw, so that its command can tell the target changed.
+        Managers.UserManager.Upsert([User(owner, 77, "TH")]);
+        Managers.Shout();
+        _game.RunUntil(static () => false, 10);
+
+        panel.Click(button);
+
+        Assert.True(_game.RunUntil(() => Windows.IsVisible<HeroSquadBuilderPopup>()), "no march window");
+        UiParameterContainer.HeroSqaudBuilderDisplayInfo!.iBuilder!.PlayAttackCommand();
+        var castle = Managers.CastleManager.FindByUser(owner)!;
+        var played = CommandSystem.Instance!.ActiveCommand;
+        var seen = played switch
+        {
+            CastleAttack attack => (attack.BeforeTargetInstanceId, attack.BeforeTargetAllianceInstanceId, attack.BeforeHex),
+            CastleReinforcement reinforcement => (reinforcement.BeforeTargetInstanceId, reinforcement.BeforeTargetAllianceInstanceId, reinforcement.BeforeHex),
+            _ => throw new Xunit.Sdk.XunitException("no castle march played: " + played),
+        };
+        Assert.Equal((castle.Record.InstanceId, seenAlliance, castle.Hex), seen);
+    }
+
     [Fact]
     public void A_bare_tile_is_occupied_and_a_tile_the_players_march_holds_calls_it_home()
     {
