@@ -350,6 +350,20 @@ public sealed class MapSitePanelTests : IDisposable
     }
 
     [Theory]
+    // The enemy's castle (level 7) is on the map: two levels above the player's, three steps of 50 over the base.
+    [InlineData(Enemy, 250L)]
+    // A player whose castle the client has not seen: the base cost, the least the server charges.
+    [InlineData(7005L, 100L)]
+    public void A_camps_scout_is_priced_by_its_owners_castle_and_by_the_base_cost_while_that_castle_is_unseen(long owner, long cost)
+    {
+        OpenCamp(owner);
+
+        var confirm = Windows.Open<ScoutConfirmPopupEnemyOccupationSquad>()!;
+        _game.RunUntil(() => false, 2);
+        Assert.Equal((cost, UiHelper.ConvertQuantityToString(cost, 6)), (confirm.Cost, Label(confirm, ScoutConfirmPopup.CostText)));
+    }
+
+    [Theory]
     [InlineData(NoticePopup.OkButton, true)]
     [InlineData(NoticePopup.CancelButton, false)]
     public void A_scout_from_the_players_shielded_castle_waits_for_the_player_to_give_the_shield_up(string answer, bool sent)
