@@ -165,6 +165,10 @@ public sealed class MapSitePanelTests : IDisposable
         var shown = UiParameterContainer.HeroSqaudBuilderDisplayInfo!;
         var target = Assert.IsType<TileMarchTarget>(shown.iBuilder);
         Assert.Equal((new Hex(507, 493), true, 51L, 66L), (shown.Hex, shown.IsBattle, target.BeforeTargetInstanceId, target.BeforeTargetAllianceInstanceId));
+        // The owner's power is not known here: the window shows neither a figure nor its caption.
+        var window = Windows.All.OfType<HeroSquadBuilderPopup>().Single(w => w.SceneObject.ActiveInHierarchy);
+        _game.RunUntil(static () => false, 2);
+        Assert.Equal((string.Empty, string.Empty), (Label(window, "sys_target_count"), Label(window, "sys_target_count_description")));
 
         target.PlayAttackCommand();
 
