@@ -177,6 +177,25 @@ public sealed class MapSitePanelTests : IDisposable
     }
 
     [Theory]
+    // The player's castle is at level 5: food is open to it, iron only from level 15.
+    [InlineData(10001L, null)]
+    [InlineData(10003L, "15")]
+    public void Gathering_a_resource_the_castle_is_too_low_for_is_told_before_the_march_window_opens(long point, string? level)
+    {
+        Import(DataManager.Instance!.DataCaches.Treasure, "<TreasureData><Key>900</Key><Level>1</Level><PointDataKey>" + point + "</PointDataKey></TreasureData>");
+        Import(DataManager.Instance!.DataCaches.Point, "<PointData><Key>10003</Key><Type>Resource</Type><Weight>1</Weight><SubType>Iron</SubType></PointData>");
+        var panel = OpenSite(gatherer: null, dataKey: 900);
+
+        panel.Click(FieldDepotInfo.GatherButton);
+
+        Assert.Equal(level is null, _game.RunUntil(() => Windows.IsVisible<HeroSquadBuilderPopup>(), level is null ? 600 : 10));
+        if (level is not null)
+        {
+            Assert.Equal(LocaleStringSystem.Text(TreasureVisit.CastleLevelKey).Replace("{0}", level, StringComparison.Ordinal), UiParameterContainer.LocaleStringKey);
+        }
+    }
+
+    [Theory]
     [InlineData(Enemy, CastleInfo.AttackButton, 66L)]
     [InlineData(Ally, CastleInfo.ReinforcementButton, MyAlliance)]
     public void A_castles_march_carries_the_castle_as_the_panel_saw_it_when_it_opened(long owner, string button, long seenAlliance)
@@ -630,10 +649,10 @@ public sealed class MapSitePanelTests : IDisposable
         return Windows.All.OfType<RallyPopup>().Single();
     }
 
-    private FieldDepotInfo OpenSite(long? gatherer)
+    private FieldDepotInfo OpenSite(long? gatherer, long dataKey = 0)
     {
         var hex = new Hex(506, 506);
-        Managers.TreasureManager.Upsert([new TreasureDataRecord { InstanceId = 41, Hex = hex, Quantity = 5_000, OwnerHeroSquadInstanceId = gatherer is null ? 0 : 90 }]);
+        Managers.TreasureManager.Upsert([new TreasureDataRecord { InstanceId = 41, DataKey = dataKey, Hex = hex, Quantity = 5_000, OwnerHeroSquadInstanceId = gatherer is null ? 0 : 90 }]);
         if (gatherer is { } owner)
         {
             Managers.HeroSquadManager.Upsert([Squad(90, owner, hex, SchedulePlayPurposeType.Harvest)]);
