@@ -11,7 +11,7 @@ namespace Varnis.App;
 /// </summary>
 public static class GameBoot
 {
-    public static int Run(HostOptions options, Uri? gameServer, TimeSpan? raidEvery = null)
+    public static int Run(HostOptions options, Uri? gameServer, TimeSpan? raidEvery = null, bool allianceMember = false)
     {
         ArgumentNullException.ThrowIfNull(options);
         using var stopping = new CancellationTokenSource();
@@ -24,7 +24,7 @@ public static class GameBoot
         // The embedded server builds its world and starts listening while the window opens; the game waits for its
         // address only when it is set up, after the window.
         var embedded = gameServer is null
-            ? Task.Run(() => StandInGameServer.StartAsync(new StandInServerOptions { Seed = StandInServerOptions.DemoSeed, RaidEvery = raidEvery, StrongholdPatrols = true, StagedBattleEvery = TimeSpan.FromSeconds(30) }))
+            ? Task.Run(() => StandInGameServer.StartAsync(new StandInServerOptions { Seed = StandInServerOptions.DemoSeed, RaidEvery = raidEvery, AllianceMember = allianceMember, StrongholdPatrols = true, StagedBattleEvery = TimeSpan.FromSeconds(30) }))
             : null;
         var serverWarming = embedded is null ? Task.CompletedTask : ServerWarmUp.Start(embedded);
         var awaited = false;

@@ -12,6 +12,7 @@ public static class Program
     private static readonly GameOption Show = new("--show", "NAME", "open the catalogue at one of its entries (e.g. World)");
     private static readonly GameOption Server = new("--server", "URL", "play against the game server at URL instead of an embedded stand-in");
     private static readonly GameOption RaidEvery = new("--raid-every", "SECONDS", "the embedded stand-in's nearest castle attacks the sample player this often");
+    private static readonly GameOption Alliance = new("--alliance", Help: "the embedded stand-in's sample player starts in the alliance of the nearest castle that has one");
 
     // Listed among the options; it is read only as the one option of a run that opens no window.
     private static readonly GameOption CheckPicture = new("--check-picture", "PNG", "check that a saved screenshot is not blank (alone; opens no window)");
@@ -30,7 +31,7 @@ public static class Program
         ArgumentNullException.ThrowIfNull(errors);
         if (HostOptions.AsksForHelp(args))
         {
-            output.Write(HostOptions.Help("Varnis.App", Catalogue, Show, Server, RaidEvery, CheckPicture));
+            output.Write(HostOptions.Help("Varnis.App", Catalogue, Show, Server, RaidEvery, Alliance, CheckPicture));
             return 0;
         }
 
@@ -45,7 +46,7 @@ public static class Program
         TimeSpan? raids;
         try
         {
-            options = HostOptions.Parse(args, Catalogue, Show, Server, RaidEvery, CheckPicture);
+            options = HostOptions.Parse(args, Catalogue, Show, Server, RaidEvery, Alliance, CheckPicture);
             if (args.Contains(CheckPicture.Name))
             {
                 throw new ArgumentException($"{CheckPicture.Name} {CheckPicture.ValueName} is given alone: it checks a picture and opens no window.");
@@ -67,7 +68,7 @@ public static class Program
             return WindowHost.Run(options, () => CatalogueBrowser.Create(shown));
         }
 
-        return GameBoot.Run(options, server, raids);
+        return GameBoot.Run(options, server, raids, args.Contains(Alliance.Name));
     }
 
     /// <summary>"--show NAME" opens the catalogue at that entry (e.g. "World"); the first one otherwise.</summary>

@@ -146,6 +146,8 @@ public sealed class CastleMigration : Command, IBuddy
 
         Hex = start;
         MoveTo(start);
+        // The view centres on the place so the confirmation at the screen's right does not cover the footprint.
+        FieldCameraBehaviour.MoveImmediately(start.World3D.ToEngineForm());
         GameStateHelper.FieldActing = true;
         BackButtonIgnored = true;
         OnDestroyed += Ended;

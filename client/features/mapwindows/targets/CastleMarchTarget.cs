@@ -4,13 +4,14 @@ namespace Varnis.Client;
 
 /// <summary>
 /// A castle as the target of a march, as the player saw it when its panel opened the march window: an attack on
-/// another player's castle, or reinforcements for an ally's. The march command checks the snapshot against the map.
+/// another player's castle, or reinforcements for an ally's. The march command checks the snapshot (the castle's id,
+/// its owner's alliance and its tile when the panel opened) against the map.
 /// </summary>
-public sealed class CastleMarchTarget(Castle castle, bool reinforce) : IHeroSqaudBuilder
+public sealed class CastleMarchTarget(Castle castle, bool reinforce, CastleSighting seen) : IHeroSqaudBuilder
 {
-    private readonly long _instanceId = castle.Record.InstanceId;
-    private readonly long _allianceInstanceId = castle.UserCenter.Active?.Record.AllianceInstanceId ?? 0;
-    private readonly Hex _hex = castle.Hex;
+    private readonly long _instanceId = seen.InstanceId;
+    private readonly long _allianceInstanceId = seen.AllianceInstanceId;
+    private readonly Hex _hex = seen.Hex;
 
     public bool Reinforce => reinforce;
 

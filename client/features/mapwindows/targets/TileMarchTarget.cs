@@ -11,6 +11,9 @@ public sealed class TileMarchTarget(Tile tile, long beforeTargetInstanceId, long
 {
     public const string TitleKey = "$str_ui_occupy_tile";
 
+    /// <summary>A bare tile's picture in the march window: the camp the march pitches there.</summary>
+    public const string CampPicture = "building/movable/militarycamp_01";
+
     /// <summary>A bare tile.</summary>
     public TileMarchTarget(Tile tile)
         : this(tile, 0, 0)
@@ -33,7 +36,7 @@ public sealed class TileMarchTarget(Tile tile, long beforeTargetInstanceId, long
             iBuilder = this,
             IsBattle = owner is not null,
             PresentValue = owner?.LordPower ?? 0,
-            ThumbNailPath = owner?.DefaultProfilePath,
+            ThumbNailPath = owner is null ? CampPicture : owner.DefaultProfilePath,
             Title = owner?.Name.NickNameWithAllianceCode ?? LocaleStringSystem.Text(TitleKey),
         };
     }

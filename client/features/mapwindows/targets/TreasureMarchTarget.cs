@@ -1,4 +1,5 @@
 using System.Globalization;
+using Varnis.Data;
 using Varnis.Shared.HexLibrary;
 
 namespace Varnis.Client;
@@ -20,9 +21,22 @@ public sealed class TreasureMarchTarget(Treasure site) : IHeroSqaudBuilder
         iBuilder = this,
         IsBattle = _gathererInstanceId != 0,
         PresentValue = site.Quantity,
+        ThumbNailPath = PicturePath(site.ResourceType),
         TargetValueDescrition = site.Quantity.ToString("N0", CultureInfo.CurrentCulture),
         Title = site.DisplayLevelAndName,
         TroopSettingType = TroopSettingType.Loadage,
+    };
+
+    /// <summary>The resource's own picture, the one its bar and prices show; none for a site of no known resource.</summary>
+    public static string? PicturePath(ResourceType resource) => resource switch
+    {
+        ResourceType.Gold => "icon/point/gold",
+        ResourceType.Food => "icon/point/food",
+        ResourceType.Wood => "icon/point/wood",
+        ResourceType.Iron => "icon/point/iron",
+        ResourceType.Stone => "icon/point/stone",
+        ResourceType.ElementalOre => "icon/point/elemental_ore",
+        _ => null,
     };
 
     public void PlayAttackCommand() =>

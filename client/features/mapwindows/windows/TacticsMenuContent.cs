@@ -47,6 +47,9 @@ public sealed class TacticsMenuContent
     {
         _menu = menu;
         _use = new TacticsUse(menu);
+        // The menu lies on the interface layer, whose windows the back key passes over; it stands over the scene
+        // like a panel, so the back key closes it rather than asking to quit the game.
+        menu.BackButtonIgnore = false;
         menu.ParameterCenter.MyUserRequired = true;
         menu.Listener.PointListening = true;
         menu.Listener.StackableListening = true;

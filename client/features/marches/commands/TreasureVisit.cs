@@ -50,7 +50,7 @@ public sealed class TreasureVisit : MarchCommand
         My.GetTeamType(site.HeroSquadCenter.Active) is not (TeamType.Me or TeamType.Ally) || Tell(FriendGathersKey);
 
     /// <summary>Iron and stone open at a castle level; the notice names that level.</summary>
-    private static bool CastleLevelAllows(ResourceType resource)
+    public static bool CastleLevelAllows(ResourceType resource)
     {
         var needed = resource switch
         {

@@ -152,12 +152,15 @@ public static class MarchTemplates
                 .With<ShapeRenderer>(s => SceneShapes.Shape(s, PrimitiveShape.Box, string.Empty, arm, colour))));
     }
 
+    // The particle system only times the effect: the glow is its picture. Left emitting, its default particles (large
+    // white cubes flung far) would be drawn over the map.
     private static void Burst(string path, Vector3 size, Color colour, float seconds) =>
         TemplateRegistry.Register(path, b => b
             .With<ParticleSystem>(p =>
             {
                 p.Loop = false;
                 p.Duration = seconds;
+                p.EmissionRate = 0f;
             })
             .Child("glow", c => Shape(c, PrimitiveShape.Sphere, string.Empty, size, colour)));
 }

@@ -345,7 +345,8 @@ public sealed partial class HeroSquadBuilderPopup : MainUiBehaviour
         SetLabelText("sys_target_name", UiRichText.Escape(info.Title));
         SetLabelText("sys_target_count", info.PresentValue == 0 ? string.Empty : info.PresentValue.ToString("N0", CultureInfo.CurrentCulture));
         SetActive("sys_target_difficulty_bg", info.UsedEstimation);
-        SetLabelText("sys_target_count_description", info.DescritionType switch
+        // A target whose figure is not known (a lord the world tells no power of) shows no caption over an empty value.
+        SetLabelText("sys_target_count_description", info.PresentValue == 0 ? string.Empty : info.DescritionType switch
         {
             ValueDescriptionType.Battle => LocaleStringSystem.Text("$str_ui_user_Total_power"),
             ValueDescriptionType.Loadage => LocaleStringSystem.Text("$str_ui_focus_resource_amount"),

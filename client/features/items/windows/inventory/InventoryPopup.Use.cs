@@ -317,7 +317,6 @@ public sealed partial class InventoryPopup
             scene.Active<FieldSubScene>();
         }
 
-        FieldCameraBehaviour.MoveImmediately(castle.CenterPosition);
         PlayCommand<CastleMigration>(null, null, new Hex(castle.Hex.X + MoveStartOffset, castle.Hex.Y));
         Close();
     }

@@ -2,7 +2,10 @@ using Varnis.Shared.HexLibrary;
 
 namespace Varnis.Client.UI;
 
-/// <summary>The scout confirmation of another player's camp on an occupied tile, priced by the level of its owner's castle.</summary>
+/// <summary>
+/// The scout confirmation of another player's camp on an occupied tile, priced by the level of its owner's castle (the
+/// base cost while that castle is not on the client's map).
+/// </summary>
 [UiLayer(UiLayers.Popup)]
 public sealed class ScoutConfirmPopupEnemyOccupationSquad : ScoutConfirmPopup
 {
@@ -10,7 +13,11 @@ public sealed class ScoutConfirmPopupEnemyOccupationSquad : ScoutConfirmPopup
     private long _beforeOutpostInstanceId;
     private long _beforeOutpostAllianceInstanceId;
 
-    public override long Cost => OwnerCastle is { } castle && My.User is { } me ? me.OptionValueCenter.GetScoutCost(castle) : 0;
+    // The owner's castle may lie outside what the client has of the map; the realm's base cost is then the least the
+    // server charges, where a 0 would promise a free scout.
+    public override long Cost => My.User is not { } me ? 0
+        : OwnerCastle is { } castle ? me.OptionValueCenter.GetScoutCost(castle)
+        : me.OptionValueCenter.BaseScoutCost;
 
     public override Hex TargetHex => _tile?.Hex ?? Hex.NaN;
 

@@ -33,7 +33,10 @@ public sealed class CastleInfo : MapSiteInfoWindow
     ];
 
     private Castle? _castle;
-    private Hex _openedHex = Hex.NaN;
+
+    // The castle as the panel saw it when it opened: a march from it checks this against the map, so a castle that
+    // changed hands or alliance since is told as changed, not attacked or reinforced as it is now.
+    private CastleSighting? _seen;
 
     protected override IReadOnlyList<MapSiteButton> Actions => Buttons;
 
@@ -50,7 +53,7 @@ public sealed class CastleInfo : MapSiteInfoWindow
         base.OnInitialize();
         OnActivated += () =>
         {
-            _openedHex = UiParameterContainer.Castle?.Hex ?? Hex.NaN;
+            _seen = UiParameterContainer.Castle is { } castle ? CastleSighting.Of(castle) : null;
             return true;
         };
     }
@@ -58,7 +61,7 @@ public sealed class CastleInfo : MapSiteInfoWindow
     // A castle gone, or moved since the panel opened, is no longer the one the panel's actions were meant for.
     protected override (string Title, string[] Lines, string[] Buttons)? Describe()
     {
-        if ((_castle = UiParameterContainer.Castle) is not { } castle || castle.Hex != _openedHex)
+        if ((_castle = UiParameterContainer.Castle) is not { } castle || castle.Hex != _seen?.Hex)
         {
             Close();
             return null;
@@ -75,7 +78,7 @@ public sealed class CastleInfo : MapSiteInfoWindow
 
     protected override void Press(string button)
     {
-        if (_castle is not { } castle)
+        if ((_castle, _seen) is not ({ } castle, { } seen))
         {
             Tell("$str_ui_unexist_target");
             return;
@@ -87,7 +90,7 @@ public sealed class CastleInfo : MapSiteInfoWindow
                 Tell("$str_ui_msg_protect_effect_impossible_attack");
                 return;
             case AttackButton:
-                OpenMarch(new CastleMarchTarget(castle, reinforce: false));
+                OpenMarch(new CastleMarchTarget(castle, reinforce: false, seen));
                 break;
             case RallyButton:
                 Rally(castle);
@@ -104,7 +107,7 @@ public sealed class CastleInfo : MapSiteInfoWindow
                 Transport(castle);
                 break;
             case ReinforcementButton:
-                OpenMarch(new CastleMarchTarget(castle, reinforce: true));
+                OpenMarch(new CastleMarchTarget(castle, reinforce: true, seen));
                 break;
             case EnterButton:
                 GameStateHelper.ClickLobbyButton();

@@ -60,6 +60,9 @@ public sealed class FieldDepotInfo : MapSiteInfoWindow
 
         switch (button)
         {
+            // A resource the castle is too low for is told at once, before the player picks a march for it.
+            case GatherButton when !TreasureVisit.CastleLevelAllows(site.ResourceType):
+                return;
             case GatherButton:
                 UiParameterContainer.ShowCastleShieldPenaltyPopup = true;
                 PlayCommand<HeroSquadBuilderPopupOpener>(null, null, new TreasureMarchTarget(site));

@@ -21,7 +21,9 @@ public static class MapSiteTemplates
 
     private const float ButtonWidth = 132f;
 
-    private static readonly Vector2 PanelSize = new(460f, 400f);
+    // Wide enough for three buttons and the padding either side, and high enough that the fourth line ends above
+    // the upper row of buttons.
+    private static readonly Vector2 PanelSize = new((3f * ButtonWidth) + (2f * UiLook.Gap) + (2f * UiLook.Padding), 420f);
 
     private static readonly Vector2 TagSize = new(260f, 56f);
 

@@ -37,6 +37,8 @@ public sealed class TransportPopup : MainUiBehaviour
 
     public static string StockTextOf(ResourceType resource) => "sys_" + resource.ToString().ToLowerInvariant() + "_stock_txt";
 
+    public static string IconOf(ResourceType resource) => "sys_" + resource.ToString().ToLowerInvariant() + "_icon";
+
     /// <summary>The fee share of the player's auction house at its level; 0 without one.</summary>
     public static float FeeRate => My.Buildings?.AuctionHouse is { } house && DataManager.Instance?.DataCaches.AuctionHouse is { } rows
         ? house.CurrentLevelData(rows)?.TransportFeeRate ?? 0f
@@ -83,6 +85,11 @@ public sealed class TransportPopup : MainUiBehaviour
     {
         AddButtonClickHandler(CancelButton, Close);
         AddButtonClickHandler(TransportButton, Send);
+        foreach (var resource in Resources)
+        {
+            SetImage(IconOf(resource), TreasureMarchTarget.PicturePath(resource)!);
+        }
+
         OnActivated += () =>
         {
             _castle = UiParameterContainer.Castle;

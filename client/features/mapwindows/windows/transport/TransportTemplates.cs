@@ -6,11 +6,12 @@ using Varnis.Client.UI.Components;
 
 namespace Varnis.Client.UI;
 
-/// <summary>The cart window: the target, a chooser per resource with its stock, then the load, fee and time, over cancel and send.</summary>
+/// <summary>The cart window: the target, a chooser per resource with its picture and stock, then the load, fee and time, over cancel and send.</summary>
 [TemplateSet]
 public static class TransportTemplates
 {
     private const float RowHeight = 64f;
+    private const float IconSide = 40f;
     private static readonly Vector2 PanelSize = new(860f, 620f);
 
     public static void Register() => TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Popup + "/" + WindowClass.Of(typeof(TransportPopup)).PrefabName, b => b
@@ -25,8 +26,10 @@ public static class TransportTemplates
             foreach (var resource in TransportPopup.Resources)
             {
                 var rowTop = top;
+                p.LoadedPicture(TransportPopup.IconOf(resource), i => i.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 0.5f))
+                    .Size(IconSide, IconSide).Position(UiLook.Padding, -rowTop - (RowHeight / 2f)), UiLook.Placeholder);
                 p.Label(TransportPopup.StockTextOf(resource), string.Empty, t => t.Anchors(new Vector2(0f, 1f), new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f))
-                    .Offsets(new Vector2(UiLook.Padding, -rowTop - RowHeight), new Vector2(UiLook.Padding + 220f, -rowTop)), UiLook.Style, TextAnchor.MiddleLeft);
+                    .Offsets(new Vector2(UiLook.Padding + IconSide + 8f, -rowTop - RowHeight), new Vector2(UiLook.Padding + 220f, -rowTop)), UiLook.Style, TextAnchor.MiddleLeft);
                 p.Template(BlockTemplates.Path<BaseQuantitySlider>(), q => q.Named(TransportPopup.SliderOf(resource)).Anchors(new Vector2(0f, 1f), Vector2.One).Pivot(new Vector2(0.5f, 1f))
                     .Offsets(new Vector2(UiLook.Padding + 230f, -rowTop - 60f), new Vector2(-UiLook.Padding, -rowTop - 4f)));
                 top += RowHeight + 4f;

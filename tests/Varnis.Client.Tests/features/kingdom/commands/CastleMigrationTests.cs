@@ -126,6 +126,14 @@ public sealed class CastleMigrationTests : IDisposable
     }
 
     [Fact]
+    public void The_placement_brings_its_place_to_the_middle_of_the_view()
+    {
+        Start();
+
+        Assert.True(_game.RunUntil(() => FieldCameraBehaviour.ScreenCenter == _free), "the view stayed at " + FieldCameraBehaviour.ScreenCenter);
+    }
+
+    [Fact]
     public void A_press_moves_the_footprint_and_a_drag_takes_it_along_only_from_one_of_its_tiles()
     {
         var migration = Start();

@@ -51,6 +51,20 @@ public sealed class FieldTacticsMenuTests : IDisposable
         Assert.Equal(((StackableEffecType?)null, false), (menu.Selected, Shown(menu, TacticsMenuContent.DetailArea)));
     }
 
+    [Fact]
+    public void The_back_key_closes_the_menu_and_asks_nothing()
+    {
+        Windows.Open<FieldTacticsMenu>();
+        var input = Engine.Inputs.InputState.Of(_game.Host.Instance);
+
+        input.PressKey(Engine.Inputs.Key.Escape);
+        _game.RunUntil(static () => false, 1);
+        input.ReleaseKey(Engine.Inputs.Key.Escape);
+
+        Assert.True(_game.RunUntil(() => !Windows.IsVisible<FieldTacticsMenu>()), "the menu stayed open");
+        Assert.False(Windows.IsVisible<OkMessage>(), "the back key asked to quit");
+    }
+
     public static TheoryData<long, string, int, string?> Uses => new()
     {
         // gold, variant's kind (shield or scout), variant index, what goes out

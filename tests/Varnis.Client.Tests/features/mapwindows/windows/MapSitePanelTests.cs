@@ -165,11 +165,61 @@ public sealed class MapSitePanelTests : IDisposable
         var shown = UiParameterContainer.HeroSqaudBuilderDisplayInfo!;
         var target = Assert.IsType<TileMarchTarget>(shown.iBuilder);
         Assert.Equal((new Hex(507, 493), true, 51L, 66L), (shown.Hex, shown.IsBattle, target.BeforeTargetInstanceId, target.BeforeTargetAllianceInstanceId));
+        // The owner's power is not known here: the window shows neither a figure nor its caption.
+        var window = Windows.All.OfType<HeroSquadBuilderPopup>().Single(w => w.SceneObject.ActiveInHierarchy);
+        _game.RunUntil(static () => false, 2);
+        Assert.Equal((string.Empty, string.Empty), (Label(window, "sys_target_count"), Label(window, "sys_target_count_description")));
 
         target.PlayAttackCommand();
 
         var played = Assert.IsType<TileDeploy>(CommandSystem.Instance!.ActiveCommand);
         Assert.Equal((new Hex(507, 493), My.User, 51L, 66L), (played.Tile!.Hex, played.Arguments[1], played.BeforeTargetInstanceId, played.BeforeTargetAllianceInstanceId));
+    }
+
+    [Theory]
+    // The player's castle is at level 5: food is open to it, iron only from level 15.
+    [InlineData(10001L, null)]
+    [InlineData(10003L, "15")]
+    public void Gathering_a_resource_the_castle_is_too_low_for_is_told_before_the_march_window_opens(long point, string? level)
+    {
+        Import(DataManager.Instance!.DataCaches.Treasure, "<TreasureData><Key>900</Key><Level>1</Level><PointDataKey>" + point + "</PointDataKey></TreasureData>");
+        Import(DataManager.Instance!.DataCaches.Point, "<PointData><Key>10003</Key><Type>Resource</Type><Weight>1</Weight><SubType>Iron</SubType></PointData>");
+        var panel = OpenSite(gatherer: null, dataKey: 900);
+
+        panel.Click(FieldDepotInfo.GatherButton);
+
+        Assert.Equal(level is null, _game.RunUntil(() => Windows.IsVisible<HeroSquadBuilderPopup>(), level is null ? 600 : 10));
+        if (level is not null)
+        {
+            Assert.Equal(LocaleStringSystem.Text(TreasureVisit.CastleLevelKey).Replace("{0}", level, StringComparison.Ordinal), UiParameterContainer.LocaleStringKey);
+        }
+    }
+
+    [Theory]
+    [InlineData(Enemy, CastleInfo.AttackButton, 66L)]
+    [InlineData(Ally, CastleInfo.ReinforcementButton, MyAlliance)]
+    public void A_castles_march_carries_the_castle_as_the_panel_saw_it_when_it_opened(long owner, string button, long seenAlliance)
+    {
+        var panel = OpenCastle(owner);
+        // The owner leaves for another alliance while the panel stays open and redraws: the march must still carry
+        // what the player saw, so that its command can tell the target changed.
+        Managers.UserManager.Upsert([User(owner, 77, "TH")]);
+        Managers.Shout();
+        _game.RunUntil(static () => false, 10);
+
+        panel.Click(button);
+
+        Assert.True(_game.RunUntil(() => Windows.IsVisible<HeroSquadBuilderPopup>()), "no march window");
+        UiParameterContainer.HeroSqaudBuilderDisplayInfo!.iBuilder!.PlayAttackCommand();
+        var castle = Managers.CastleManager.FindByUser(owner)!;
+        var played = CommandSystem.Instance!.ActiveCommand;
+        var seen = played switch
+        {
+            CastleAttack attack => (attack.BeforeTargetInstanceId, attack.BeforeTargetAllianceInstanceId, attack.BeforeHex),
+            CastleReinforcement reinforcement => (reinforcement.BeforeTargetInstanceId, reinforcement.BeforeTargetAllianceInstanceId, reinforcement.BeforeHex),
+            _ => throw new Xunit.Sdk.XunitException("no castle march played: " + played),
+        };
+        Assert.Equal((castle.Record.InstanceId, seenAlliance, castle.Hex), seen);
     }
 
     [Fact]
@@ -320,6 +370,20 @@ public sealed class MapSitePanelTests : IDisposable
         Assert.True(_game.RunUntil(() => Sent<SquadWorldCastleScout>() is not null));
         Assert.Equal(castle.Record.Hex, Sent<SquadWorldCastleScout>()!.TargetHex);
         Assert.True(_game.RunUntil(() => UiParameterContainer.LocaleStringKey == ScoutCommand.SuccessKey), "the success was not told on the reply");
+    }
+
+    [Theory]
+    // The enemy's castle (level 7) is on the map: two levels above the player's, three steps of 50 over the base.
+    [InlineData(Enemy, 250L)]
+    // A player whose castle the client has not seen: the base cost, the least the server charges.
+    [InlineData(7005L, 100L)]
+    public void A_camps_scout_is_priced_by_its_owners_castle_and_by_the_base_cost_while_that_castle_is_unseen(long owner, long cost)
+    {
+        OpenCamp(owner);
+
+        var confirm = Windows.Open<ScoutConfirmPopupEnemyOccupationSquad>()!;
+        _game.RunUntil(() => false, 2);
+        Assert.Equal((cost, UiHelper.ConvertQuantityToString(cost, 6)), (confirm.Cost, Label(confirm, ScoutConfirmPopup.CostText)));
     }
 
     [Theory]
@@ -585,10 +649,10 @@ public sealed class MapSitePanelTests : IDisposable
         return Windows.All.OfType<RallyPopup>().Single();
     }
 
-    private FieldDepotInfo OpenSite(long? gatherer)
+    private FieldDepotInfo OpenSite(long? gatherer, long dataKey = 0)
     {
         var hex = new Hex(506, 506);
-        Managers.TreasureManager.Upsert([new TreasureDataRecord { InstanceId = 41, Hex = hex, Quantity = 5_000, OwnerHeroSquadInstanceId = gatherer is null ? 0 : 90 }]);
+        Managers.TreasureManager.Upsert([new TreasureDataRecord { InstanceId = 41, DataKey = dataKey, Hex = hex, Quantity = 5_000, OwnerHeroSquadInstanceId = gatherer is null ? 0 : 90 }]);
         if (gatherer is { } owner)
         {
             Managers.HeroSquadManager.Upsert([Squad(90, owner, hex, SchedulePlayPurposeType.Harvest)]);
