@@ -1,7 +1,6 @@
 using Engine.Objects;
 using Varnis.Client;
 using Varnis.Integration.Tests.Features.City;
-using Varnis.Packets;
 using Varnis.StandInServer;
 
 namespace Varnis.Integration.Tests.Features.Battles;
@@ -20,13 +19,7 @@ public sealed class BattleResultFaultsAgainstTheWorldTests
     public async Task The_timeline_asks_again_for_a_result_that_has_not_come_and_ends_only_once_it_has(BattleResultFault fault, bool ends, int fewestRequests, int mostRequests)
     {
         await using var world = await CityJobSession.StartAsync(StandInServerOptions.DemoSeed, fault);
-        var channel = world.Harness.Client.Enter().Channel;
-        var answered = false;
-        void OnReceived(long id, ReplyPacket reply) => answered |= reply is MyGameDataReply;
-        channel.OnReceived += OnReceived;
-        channel.SenderA.Send(new ViewportGameData { Hexes = [My.User!.CastleCenter.Active!.Hex] });
-        Assert.True(world.RunUntil(() => answered));
-        channel.OnReceived -= OnReceived;
+        world.ShowAroundTheCastle();
         world.Harness.Server.World.StageBattleNearSamplePlayer();
         world.Ping();
         world.Settle();

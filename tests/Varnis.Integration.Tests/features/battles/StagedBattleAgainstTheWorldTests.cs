@@ -2,7 +2,6 @@ using Engine.Objects;
 using Varnis.Client;
 using Varnis.Data;
 using Varnis.Integration.Tests.Features.City;
-using Varnis.Packets;
 using Varnis.Shared.HexLibrary;
 using Varnis.StandInServer;
 
@@ -21,14 +20,7 @@ public sealed class StagedBattleAgainstTheWorldTests : IAsyncLifetime
     public async Task InitializeAsync()
     {
         _world = await CityJobSession.StartAsync(StandInServerOptions.DemoSeed);
-        var channel = _world.Harness.Client.Enter().Channel;
-        var answered = false;
-        void OnReceived(long id, ReplyPacket reply) => answered |= reply is MyGameDataReply;
-        channel.OnReceived += OnReceived;
-        channel.SenderA.Send(new ViewportGameData { Hexes = [My.User!.CastleCenter.Active!.Hex] });
-        Assert.True(_world.RunUntil(() => answered));
-        channel.OnReceived -= OnReceived;
-        _world.Step();
+        _world.ShowAroundTheCastle();
     }
 
     public async Task DisposeAsync() => await _world.DisposeAsync();

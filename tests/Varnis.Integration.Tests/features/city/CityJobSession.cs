@@ -124,5 +124,18 @@ internal sealed class CityJobSession : IAsyncDisposable
         GameManager.Instance!.UpdateDataRecords();
     }
 
+    /// <summary>Asks for the map's records around the player's castle, as the map's view would, and waits for them.</summary>
+    public void ShowAroundTheCastle()
+    {
+        var channel = Harness.Client.Enter().Channel;
+        var answered = false;
+        void OnReceived(long id, ReplyPacket reply) => answered |= reply is MyGameDataReply;
+        channel.OnReceived += OnReceived;
+        channel.SenderA.Send(new ViewportGameData { Hexes = [My.User!.CastleCenter.Active!.Hex] });
+        Assert.True(RunUntil(() => answered));
+        channel.OnReceived -= OnReceived;
+        Step();
+    }
+
     public ValueTask DisposeAsync() => Harness.DisposeAsync();
 }

@@ -6,7 +6,6 @@ using Varnis.Client.UI;
 using Varnis.Data;
 using Varnis.Integration.Tests.Features.City;
 using Varnis.Integration.Tests.Support;
-using Varnis.Packets;
 using Varnis.Shared.HexLibrary;
 using Varnis.StandInServer;
 
@@ -28,14 +27,7 @@ public sealed class ScoutReportsAgainstTheWorldTests : IAsyncLifetime
         _world = await CityJobSession.StartAsync(StandInServerOptions.DemoSeed);
         _world.Harness.Client.Enter();
         new SceneObject("AudioSystem").AddComponent<AudioSystem>();
-        var channel = _world.Harness.Client.Channel;
-        var answered = false;
-        void OnReceived(long id, ReplyPacket reply) => answered |= reply is MyGameDataReply;
-        channel.OnReceived += OnReceived;
-        channel.SenderA.Send(new ViewportGameData { Hexes = [My.User!.CastleCenter.Active!.Hex] });
-        Assert.True(_world.RunUntil(() => answered));
-        channel.OnReceived -= OnReceived;
-        _world.Step();
+        _world.ShowAroundTheCastle();
         _registry = UiRoot.Create();
     }
 

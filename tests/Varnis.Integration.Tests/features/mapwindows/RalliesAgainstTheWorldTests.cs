@@ -3,7 +3,6 @@ using Engine.Objects;
 using Varnis.Client;
 using Varnis.Data;
 using Varnis.Integration.Tests.Features.City;
-using Varnis.Packets;
 using Varnis.Shared.DataRecords;
 using Varnis.Shared.HexLibrary;
 using Varnis.StandInServer;
@@ -35,7 +34,7 @@ public sealed class RalliesAgainstTheWorldTests : IAsyncLifetime
         _world = await CityJobSession.StartAsync(StandInServerOptions.DemoSeed, player: player.Build());
         _world.Harness.Client.Enter();
         new SceneObject("AudioSystem").AddComponent<AudioSystem>();
-        AskForTheCastlesSurroundings();
+        _world.ShowAroundTheCastle();
         Builder.UpdateHaveCount();
         Builder.SetSquadTroops([new HeroSquadTroop { TroopDataKey = Footman, TroopCount = 100 }]);
     }
@@ -158,24 +157,11 @@ public sealed class RalliesAgainstTheWorldTests : IAsyncLifetime
 
     private static long Footmen() => My.User!.TroopCenter.All.Where(static t => t.Record.DataKey == Footman).Sum(static t => t.Record.Count);
 
-    // The castles around the player's own, as the map's view would show them.
-    private void AskForTheCastlesSurroundings()
-    {
-        var channel = _world.Harness.Client.Enter().Channel;
-        var answered = false;
-        void OnReceived(long id, ReplyPacket reply) => answered |= reply is MyGameDataReply;
-        channel.OnReceived += OnReceived;
-        channel.SenderA.Send(new ViewportGameData { Hexes = [My.User!.CastleCenter.Active!.Hex] });
-        Assert.True(_world.RunUntil(() => answered));
-        channel.OnReceived -= OnReceived;
-        _world.Step();
-    }
-
     // The nearest castle of a player in another alliance. Asked for again first: on a slow run the map's sync every 6 s
     // (around its camera, not the castle) may have dropped the castles asked for at the start.
     private Castle NearestEnemyCastle(bool shielded = false)
     {
-        AskForTheCastlesSurroundings();
+        _world.ShowAroundTheCastle();
         var home = My.User!.CastleCenter.Active!.Hex;
         return Managers.CastleManager.All
             .Where(c => c.Record.UserInstanceId != SamplePlayer.UserInstanceId && c.UserCenter.Active is { Record.AllianceInstanceId: not 0 and not MyAlliance } && c.ActionCenter.Shield == shielded)

@@ -4,7 +4,6 @@ using Varnis.Client;
 using Varnis.Client.UI;
 using Varnis.Data;
 using Varnis.Integration.Tests.Features.City;
-using Varnis.Packets;
 using Varnis.Shared.DataRecords;
 using Varnis.Shared.HexLibrary;
 using Varnis.StandInServer;
@@ -31,14 +30,7 @@ public sealed class CampsAgainstTheWorldTests : IAsyncLifetime
 
         // The map scene, which reads the shipped terrain picture, does not run here; a tile's placeability needs it.
         TerrainMap.Initialize(KingdomResources.Instance.TerrainMap);
-        var channel = _world.Harness.Client.Enter().Channel;
-        var answered = false;
-        void OnReceived(long id, ReplyPacket reply) => answered |= reply is MyGameDataReply;
-        channel.OnReceived += OnReceived;
-        channel.SenderA.Send(new ViewportGameData { Hexes = [My.User!.CastleCenter.Active!.Hex] });
-        Assert.True(_world.RunUntil(() => answered));
-        channel.OnReceived -= OnReceived;
-        _world.Step();
+        _world.ShowAroundTheCastle();
         My.User!.HeroSquadBuilderCenter.UpdateHaveCount();
         My.User!.HeroSquadBuilderCenter.SetSquadTroops([new HeroSquadTroop { TroopDataKey = Footman, TroopCount = 10 }]);
     }

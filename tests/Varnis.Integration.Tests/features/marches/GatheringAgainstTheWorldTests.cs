@@ -3,7 +3,6 @@ using Engine.Objects;
 using Varnis.Client;
 using Varnis.Data;
 using Varnis.Integration.Tests.Features.City;
-using Varnis.Packets;
 using Varnis.Shared.DataRecords;
 using Varnis.Shared.HexLibrary;
 using Varnis.StandInServer;
@@ -32,14 +31,7 @@ public sealed class GatheringAgainstTheWorldTests : IAsyncLifetime
         _world = await CityJobSession.StartAsync(StandInServerOptions.DemoSeed);
         _world.Harness.Client.Enter();
         new SceneObject("AudioSystem").AddComponent<AudioSystem>();
-        var channel = _world.Harness.Client.Enter().Channel;
-        var answered = false;
-        void OnReceived(long id, ReplyPacket reply) => answered |= reply is MyGameDataReply;
-        channel.OnReceived += OnReceived;
-        channel.SenderA.Send(new ViewportGameData { Hexes = [My.User!.CastleCenter.Active!.Hex] });
-        Assert.True(_world.RunUntil(() => answered));
-        channel.OnReceived -= OnReceived;
-        _world.Step();
+        _world.ShowAroundTheCastle();
         Choose(100);
     }
 
