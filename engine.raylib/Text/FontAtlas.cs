@@ -83,8 +83,14 @@ internal sealed class FontAtlas : IDisposable
             return;
         }
 
-        // Small text samples the atlas far below its raster size: without smaller copies of it, strokes drop out.
-        Rl.GenTextureMipmaps(ref font.Texture);
+        // Small text samples the atlas far below its raster size: without smaller copies of it, strokes drop out. The
+        // copies are made on the processor: a software renderer makes them far more slowly at its first use.
+        var atlas = Rl.LoadImageFromTexture(font.Texture);
+        Rl.ImageMipmaps(ref atlas);
+        var mipmapped = Rl.LoadTextureFromImage(atlas);
+        Rl.UnloadImage(atlas);
+        Rl.UnloadTexture(font.Texture);
+        font.Texture = mipmapped;
         Rl.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         Unload();
         _font = font;
