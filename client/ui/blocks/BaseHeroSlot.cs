@@ -1,5 +1,6 @@
 using System.Globalization;
 using Varnis.Data;
+using Varnis.Shared.Helper;
 
 namespace Varnis.Client.UI.Components;
 
@@ -43,9 +44,14 @@ public abstract class BaseHeroSlot : BaseBlock
     {
         foreach (var value in Enum.GetValues<RarityType>())
         {
-            SetFirstShown(RarityEffectPrefix + value.ToString().ToLowerInvariant(), value == rarity);
+            SetFirstShown(RarityEffectName(value), value == rarity);
         }
+
+        // The effect is drawn as the rarity's name, in the player's language.
+        SetTexts(RarityEffectName(rarity), LocaleStringSystem.Text(EnumHelper.GetDescriptionKey(rarity)));
     }
+
+    public static string RarityEffectName(RarityType rarity) => RarityEffectPrefix + rarity.ToString().ToLowerInvariant();
 
     protected void SetStars(int starClass)
     {

@@ -83,9 +83,10 @@ public static class BlockTemplates
             .LoadedPicture(BaseHeroSlot.Thumbnail, build: f => f.Stretch().Offsets(new Vector2(10f, star + 12f), new Vector2(-10f, -26f)).With<Image>(Passive), color: UiLook.Placeholder);
         foreach (var rarity in Enum.GetValues<RarityType>())
         {
-            b.Label(BaseHeroSlot.RarityEffectPrefix + rarity.ToString().ToLowerInvariant(), rarity.ToString(), t => t
-                .Anchors(TopLeft, TopRight).Pivot(new Vector2(0.5f, 1f)).Offsets(new Vector2(8f, -26f), new Vector2(-30f, -4f))
-                .With<TextLabel>(l => l.FontSize = UiLook.SmallSize - 4f).Inactive(), UiLook.Style with { Text = UiLook.Primary }, TextAnchor.MiddleRight);
+            // Just above the stars: the top row holds the level and the category icon.
+            b.Label(BaseHeroSlot.RarityEffectName(rarity), string.Empty, t => t
+                .Anchors(BottomLeft, BottomRight).Pivot(new Vector2(0.5f, 0f)).Offsets(new Vector2(6f, star + 8f), new Vector2(-6f, star + 28f))
+                .With<TextLabel>(l => l.FontSize = UiLook.SmallSize - 4f).Inactive(), UiLook.Style with { Text = UiLook.Primary }, TextAnchor.MiddleCenter);
         }
 
         b.Element("sys_stars", s =>
@@ -214,10 +215,11 @@ public static class BlockTemplates
             root.FindControl<Button>("sys_plus_button")!.OnClick.AddListener(s.OnSliderPlusButtonClick);
         })
         .Button("sys_minus_button", "-", m => m.Anchor(new Vector2(0f, 0.5f)).Pivot(new Vector2(0f, 0.5f)).Size(48f, 48f), UiLook.SecondaryButton)
-        .Slider("sys_slider", s => s.Anchors(new Vector2(0f, 0.5f), new Vector2(1f, 0.5f)).Pivot(new Vector2(0f, 0.5f)).Offsets(new Vector2(60f, -12f), new Vector2(-252f, 12f)), UiLook.Style)
-        .Button("sys_plus_button", "+", p => p.Anchor(new Vector2(1f, 0.5f)).Pivot(new Vector2(1f, 0.5f)).Size(48f, 48f).Position(-192f, 0f), UiLook.SecondaryButton)
-        .InputField("sys_quantity_input", "0", f => f.Anchor(new Vector2(1f, 0.5f)).Pivot(new Vector2(1f, 0.5f)).Size(110f, 48f).Position(-74f, 0f), UiLook.Style)
-        .Label("sys_max_quantity_txt", string.Empty, t => t.Anchor(new Vector2(1f, 0.5f)).Pivot(new Vector2(1f, 0.5f)).Size(70f, 48f), UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleLeft);
+        .Slider("sys_slider", s => s.Anchors(new Vector2(0f, 0.5f), new Vector2(1f, 0.5f)).Pivot(new Vector2(0f, 0.5f)).Offsets(new Vector2(60f, -12f), new Vector2(-282f, 12f)), UiLook.Style)
+        .Button("sys_plus_button", "+", p => p.Anchor(new Vector2(1f, 0.5f)).Pivot(new Vector2(1f, 0.5f)).Size(48f, 48f).Position(-222f, 0f), UiLook.SecondaryButton)
+        .InputField("sys_quantity_input", "0", f => f.Anchor(new Vector2(1f, 0.5f)).Pivot(new Vector2(1f, 0.5f)).Size(110f, 48f).Position(-104f, 0f), UiLook.Style)
+        // Wide enough for "/100,000" on one line.
+        .Label("sys_max_quantity_txt", string.Empty, t => t.Anchor(new Vector2(1f, 0.5f)).Pivot(new Vector2(1f, 0.5f)).Size(100f, 48f), UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleLeft);
 
     /// <summary>A title card: picture, name and description on the front, a plain pattern on the back.</summary>
     private static void Card(ObjectBuilder b) => b

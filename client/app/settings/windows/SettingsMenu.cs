@@ -40,7 +40,10 @@ public sealed class SettingsMenu : MainUiBehaviour
         OnActivated += () =>
         {
             SetLabelText(VersionText, "apk version : " + Application.Version);
-            SetLabelText(ServerText, "server : " + Configuration.ServerType);
+            // Only the editor has a server type; elsewhere the line would end at its colon.
+            var serverType = Configuration.ServerType;
+            SetLabelText(ServerText, "server : " + serverType);
+            SetActive(ServerText, serverType.Length > 0);
             return true;
         };
 

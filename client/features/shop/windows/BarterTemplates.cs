@@ -10,6 +10,8 @@ namespace Varnis.Client.UI;
 /// <summary>The parts every barter stand's window draws alike: the offer list, its rows, and the selected offer's detail with its quantity and buy controls.</summary>
 public static class BarterTemplates
 {
+    private const float SlotScale = 64f / BlockTemplates.SlotSize;
+
     private static readonly Vector2 TopLeft = new(0f, 1f);
 
     /// <summary>The scrolled offer list at (x, y), which is also the rows' toggle group, and its empty-stand text.</summary>
@@ -60,7 +62,9 @@ public static class BarterTemplates
             .Toggle(BarterSlotItem.SelectToggle, string.Empty, t => t.Stretch(), UiLook.Style with { Control = UiLook.Header }, boxSize: 0f)
             .LoadedPicture(BarterSlotItem.RarityImage, build: i => i.Anchor(TopLeft).Pivot(TopLeft).Size(80f, 80f).Position(8f, -8f).With<Image>(Passive), color: UiLook.Header)
             .LoadedPicture(BarterSlotItem.IconImage, build: i => i.Anchor(TopLeft).Pivot(TopLeft).Size(64f, 64f).Position(16f, -16f).With<Image>(Passive), color: UiLook.Placeholder)
-            .Template(BlockTemplates.Path<BaseStackableSlot>(), s => s.Named(BarterSlotItem.StackableSlot).Anchor(TopLeft).Pivot(TopLeft).Size(64f, 64f).Position(16f, -16f).Inactive())
+            // The slot is laid out at its own size and scaled down, so its count keeps to the corner of the icon.
+            .Template(BlockTemplates.Path<BaseStackableSlot>(), s => s.Named(BarterSlotItem.StackableSlot).Anchor(TopLeft).Pivot(TopLeft)
+                .Size(BlockTemplates.SlotSize, BlockTemplates.SlotSize).Scaled(new Vector3(SlotScale, SlotScale, 1f)).Position(16f, -16f).Inactive())
             .Text(BarterSlotItem.NameText, string.Empty, 100f, 8f, 300f, 32f, UiLook.SmallSize)
             .Text(BarterSlotItem.StockText, string.Empty, 100f, 48f, 240f, 28f, 16f)
             .LoadedPicture(BarterSlotItem.PriceIcon, build: i => i.Anchor(TopLeft).Pivot(TopLeft).Size(28f, 28f).Position(400f, -48f).With<Image>(Passive), color: UiLook.Primary)

@@ -11,7 +11,7 @@ public sealed class HeroBlocksTests : IDisposable
 {
     private const long Aria = 101;
     private const long Brom = 102;
-    private readonly BlocksHost _host = new(("$str_ui_level_txt", "Lv. {0}"), ("$str_ui_hero_star_attainment", "{0} stars needed"));
+    private readonly BlocksHost _host = new(("$str_ui_level_txt", "Lv. {0}"), ("$str_ui_hero_star_attainment", "{0} stars needed"), ("$str_rarity_name_05", "전설"));
 
     public HeroBlocksTests()
     {
@@ -70,7 +70,7 @@ public sealed class HeroBlocksTests : IDisposable
     [InlineData(typeof(BaseHeroSlotMedium), true)]
     [InlineData(typeof(BaseHeroSlotSmall), false)]
     [InlineData(typeof(EnemySlotMedium), true)]
-    public void TheRarityEffect_MarksTheHerosRarityOnly_ExceptOnTheSmallPortrait(Type size, bool marks)
+    public void TheRarityEffect_MarksTheHerosRarityOnly_InThePlayersLanguage_ExceptOnTheSmallPortrait(Type size, bool marks)
     {
         var portrait = Portraits().Single(p => p.GetType() == size);
 
@@ -78,6 +78,10 @@ public sealed class HeroBlocksTests : IDisposable
 
         Assert.Equal(marks, Shown(portrait, "fx_sprite_legendary"));
         Assert.False(Shown(portrait, "fx_sprite_common"));
+        if (marks)
+        {
+            Assert.Equal("전설", portrait.Find<TextLabel>("fx_sprite_legendary")!.Text);
+        }
     }
 
     [Fact]

@@ -70,4 +70,26 @@ public sealed class SettingsMenuTests : IDisposable
 
         Assert.StartsWith("apk version : ", menu.Find<Engine.UI.TextLabel>(SettingsMenu.VersionText)!.Text, StringComparison.Ordinal);
     }
+
+    [Theory]
+    [InlineData(false, "qa", false)]
+    [InlineData(true, "qa", true)]
+    [InlineData(true, "", false)]
+    public void TheServerLine_ShowsOnlyWithAServerType_AsInTheEditor(bool editor, string serverType, bool shown)
+    {
+        var facts = (SettableApplicationFacts)Application.Facts;
+        var wasEditor = facts.IsEditor;
+        facts.IsEditor = editor;
+        Configuration.ServerType = serverType;
+        try
+        {
+            var menu = _ui.Registry.Open<SettingsMenu>()!;
+
+            Assert.Equal(shown, menu.Find<Engine.UI.TextLabel>(SettingsMenu.ServerText)!.SceneObject.ActiveSelf);
+        }
+        finally
+        {
+            facts.IsEditor = wasEditor;
+        }
+    }
 }
