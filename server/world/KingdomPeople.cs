@@ -2,10 +2,11 @@ using Varnis.Shared.DataRecords;
 
 namespace Varnis.StandInServer;
 
-/// <summary>The other players of the kingdom and their alliances, looked up by id when their map objects are sent.</summary>
+/// <summary>The other players of the kingdom, their power and their alliances, looked up by id when their map objects are sent.</summary>
 internal sealed class KingdomPeople
 {
     private readonly Dictionary<long, UserDataRecord> _users = [];
+    private readonly Dictionary<long, PowerDataRecord> _powers = [];
     private readonly Dictionary<long, (AllianceDataRecord Alliance, AllianceMarkDataRecord Mark)> _alliances = [];
 
     public int UserCount => _users.Count;
@@ -16,11 +17,17 @@ internal sealed class KingdomPeople
 
     public IEnumerable<(AllianceDataRecord Alliance, AllianceMarkDataRecord Mark)> Alliances => _alliances.Values;
 
-    public void AddUser(UserDataRecord user) => _users.Add(user.InstanceId, user);
+    public void AddUser(UserDataRecord user, PowerDataRecord power)
+    {
+        _users.Add(user.InstanceId, user);
+        _powers.Add(user.InstanceId, power);
+    }
 
     public void AddAlliance(AllianceDataRecord alliance, AllianceMarkDataRecord mark) => _alliances.Add(alliance.AllianceInstanceId, (alliance, mark));
 
     public UserDataRecord? FindUser(long userInstanceId) => _users.GetValueOrDefault(userInstanceId);
+
+    public PowerDataRecord? FindPower(long userInstanceId) => _powers.GetValueOrDefault(userInstanceId);
 
     public (AllianceDataRecord Alliance, AllianceMarkDataRecord Mark)? FindAlliance(long allianceInstanceId) =>
         _alliances.TryGetValue(allianceInstanceId, out var alliance) ? alliance : null;
@@ -33,7 +40,7 @@ internal sealed class KingdomPeople
     public bool IsNickNameTaken(string nickName, long except) =>
         _users.Values.Any(user => user.InstanceId != except && string.Equals(user.NickName, nickName, StringComparison.OrdinalIgnoreCase));
 
-    /// <summary>Adds each user's record once, with its alliance and the alliance's mark once per alliance.</summary>
+    /// <summary>Adds each user's record and power once, with its alliance and the alliance's mark once per alliance.</summary>
     public void AddOwnersTo(RecordSet records, IEnumerable<long> userInstanceIds)
     {
         HashSet<long> alliances = [];
@@ -44,6 +51,7 @@ internal sealed class KingdomPeople
                 continue;
             }
             records.Add(user);
+            records.Add(_powers[id]);
             if (user.AllianceInstanceId != 0 && alliances.Add(user.AllianceInstanceId) && _alliances.TryGetValue(user.AllianceInstanceId, out var alliance))
             {
                 records.Add(alliance.Alliance);

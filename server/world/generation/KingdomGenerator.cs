@@ -32,6 +32,9 @@ internal sealed class KingdomGenerator
     private static readonly TimeSpan StrongholdLifetime = TimeSpan.FromDays(7);
 
     private readonly Random _random;
+
+    // The lords' powers have a sequence of their own, so the seed still puts every map object where it did.
+    private readonly Random _powers;
     private readonly Footprints _footprints;
     private readonly KingdomMap _map;
     private readonly KingdomCensus _census = new();
@@ -41,6 +44,7 @@ internal sealed class KingdomGenerator
     private KingdomGenerator(int seed, DateTime now, TerrainImage terrain)
     {
         _random = new Random(seed);
+        _powers = new Random(~seed);
         _footprints = new Footprints(terrain);
         _map = new KingdomMap(string.Empty);
         _now = now;
@@ -157,12 +161,28 @@ internal sealed class KingdomGenerator
                 Level = level,
                 UserInstanceId = user.InstanceId,
             };
-            _map.People.AddUser(user);
+            _map.People.AddUser(user, Power(user.InstanceId, level));
             _map.Add(new CastleSite(castle, Shield(castle)));
             owners.Add(user);
             _census.Castles++;
         }
         return owners;
+    }
+
+    // A lord's power grows with the hall: the buildings' share with its level, the troops and heroes a draw up to a bound that grows too.
+    private PowerDataRecord Power(long userInstanceId, int level)
+    {
+        var power = new PowerDataRecord
+        {
+            UserInstanceId = userInstanceId,
+            BuildingPower = level * 2_000L,
+            TroopPower = 500 + _powers.Next(level * 3_000),
+            HeroesPower = 200 + _powers.Next(level * 800),
+            ResearchSkillPower = _powers.Next(level * 300),
+            LordPower = level * 12L,
+        };
+        power.TotalPower = power.BuildingPower + power.TroopPower + power.HeroesPower + power.ResearchSkillPower + power.LordPower;
+        return power;
     }
 
     // A new castle of a low level may still be under the newbie shield, which names no item; some others are under a shield item.

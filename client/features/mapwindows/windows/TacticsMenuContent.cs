@@ -139,6 +139,7 @@ public sealed class TacticsMenuContent
         DrawItem("shield", StackableEffecType.ShieldCastle, "$str_ui_item_protect");
         DrawItem("scout", StackableEffecType.PreventScout, "$str_ui_item_block");
         _menu.SetActive(DetailArea, Selected is not null);
+        TacticsMenuTemplates.ArrangeVariants(_menu, Selected == StackableEffecType.ShieldCastle);
         var keys = Selected is { } kind ? Variants[kind] : [];
         var gold = My.Resources.Gold?.Quantity ?? 0;
         for (var i = 0; i < MaxVariants; i++)

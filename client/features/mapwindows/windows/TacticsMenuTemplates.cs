@@ -26,6 +26,12 @@ public static class TacticsMenuTemplates
     private const float VariantStep = 54f;
     private static readonly Vector2 Top = new(0.5f, 1f);
 
+    private static float ShieldRowY => -UiLook.HeaderHeight - 8f;
+
+    private static float ScoutRowY => ShieldRowY - RowHeight - 8f;
+
+    private const float DetailHeight = TacticsMenuContent.MaxVariants * VariantStep;
+
     public static void Register()
     {
         foreach (var (layer, name) in new[] { (UiLayers.Hud, "field_tactics_button"), (UiLayers.Hud, "lobby_tactics_button") })
@@ -53,11 +59,11 @@ public static class TacticsMenuTemplates
                 p.HeaderBand("sys_title_txt", "$str_ui_tactics")
                     .ActionButton(TacticsMenuContent.InfoButton, "sys_info_txt", "?", UiLook.SecondaryButton, 56f, c => c.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Position(4f, -4f).Size(56f, 56f))
                     .ActionButton("close_button", "sys_close_txt", "X", UiLook.SecondaryButton, 56f, c => c.Anchor(Vector2.One).Pivot(Vector2.One).Position(-4f, -4f).Size(56f, 56f));
-                ItemRow(p, "shield", TacticsMenuContent.ShieldButton, -UiLook.HeaderHeight - 8f, cover: true);
-                ItemRow(p, "scout", TacticsMenuContent.ScoutButton, -UiLook.HeaderHeight - 16f - RowHeight, cover: false);
+                ItemRow(p, "shield", TacticsMenuContent.ShieldButton, ShieldRowY, cover: true);
+                ItemRow(p, "scout", TacticsMenuContent.ScoutButton, ScoutRowY, cover: false);
                 p.Panel(TacticsMenuContent.DetailArea, d =>
                 {
-                    d.Anchor(Top).Pivot(Top).Size(Width - 24f, 3f * VariantStep).Position(0f, -UiLook.HeaderHeight - 24f - (2f * RowHeight)).Inactive();
+                    d.Anchor(Top).Pivot(Top).Size(Width - 24f, DetailHeight).Position(0f, ScoutRowY - RowHeight - 8f).Inactive();
                     for (var i = 0; i < TacticsMenuContent.MaxVariants; i++)
                     {
                         Variant(d, i);
@@ -69,6 +75,23 @@ public static class TacticsMenuTemplates
                     .Button(TacticsMenuContent.SkillCover, string.Empty, c => c.Stretch().Inactive()
                         .Label(TacticsMenuContent.SkillRemainText, string.Empty, t => t.Stretch(), UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleCenter), UiLook.Style with { Control = UiLook.Backdrop }), UiLook.SecondaryButton);
             }, place: f => f.Anchor(new Vector2(1f, 0.5f)).Pivot(new Vector2(1f, 0.5f)).Position(-UiLook.Gap, -40f));
+
+    /// <summary>
+    /// Puts the variants right under the tapped row: under the shield they take the anti-scout row's place and push
+    /// it down; under the anti-scout (or with nothing tapped) both rows stand where they were built.
+    /// </summary>
+    public static void ArrangeVariants(UiBehaviour menu, bool underShield)
+    {
+        if (menu.Find<RectTransform>(TacticsMenuContent.ScoutButton) is { } scout)
+        {
+            scout.AnchoredPosition = new Vector2(0f, underShield ? ScoutRowY - DetailHeight - 8f : ScoutRowY);
+        }
+
+        if (menu.Find<RectTransform>(TacticsMenuContent.DetailArea) is { } detail)
+        {
+            detail.AnchoredPosition = new Vector2(0f, underShield ? ScoutRowY : ScoutRowY - RowHeight - 8f);
+        }
+    }
 
     private static void Passive(Image image) => image.RaycastTarget = false;
 

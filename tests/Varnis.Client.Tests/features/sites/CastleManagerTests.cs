@@ -141,6 +141,22 @@ public sealed class CastleManagerTests : IDisposable
         Assert.False(owner.CastleCenter.ReconnaissanceAvoid);
     }
 
+    // The march limit finds its row by key, the building centre by level: the built-in table must key its rows by level.
+    [Theory]
+    [InlineData(1, 1500)]
+    [InlineData(3, 2500)]
+    [InlineData(5, 3500)]
+    public void ACastleAtAHallLevelOfTheBuiltInTable_ReadsItsMarchLimitFromThatLevelsRow(int level, long limit)
+    {
+        DataManager.Instance!.DataCaches.Hall.Import(File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "resources", "BaseData", "Lobby", "HallList.xml")));
+        Castles.Upsert([Record(1, new Hex(100, 100), level: level)]);
+        var castle = Castles.FindByInstanceId(1)!;
+
+        Assert.Equal(limit, castle.TroopCenter.MarchLimit);
+        Assert.Equal(limit, castle.BuildingCenter.SquadTroopLimit);
+        Assert.DoesNotContain(_game.Lines.Lines, line => line.Contains("NOT EXIST : HallData", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void ACastlesLookUps_AnswerFromTheOtherManagers_AndALevelWithoutRowsGivesNoneWithALine()
     {

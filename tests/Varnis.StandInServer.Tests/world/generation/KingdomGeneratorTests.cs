@@ -96,6 +96,23 @@ public sealed class KingdomGeneratorTests
     }
 
     [Fact]
+    public void EveryOwnerSentGoesWithAPowerOfItsOwn_ThatIsTheSumOfItsParts()
+    {
+        var records = new RecordSet();
+        var owners = Default.Value.Map.Sites.OfType<CastleSite>().Select(s => s.OwnerUserInstanceId).Distinct().ToList();
+        Default.Value.Map.People.AddOwnersTo(records, owners);
+        var reply = records.ToReply();
+
+        Assert.Equal(owners, reply.PowerDataRecords.Select(p => p.UserInstanceId));
+        Assert.All(reply.PowerDataRecords, p =>
+        {
+            Assert.True(p.TotalPower > 0);
+            Assert.Equal(p.BuildingPower + p.TroopPower + p.HeroesPower + p.ResearchSkillPower + p.LordPower, p.TotalPower);
+        });
+        Assert.True(reply.PowerDataRecords.Select(p => p.TotalPower).Distinct().Count() > 1);
+    }
+
+    [Fact]
     public void EveryRowTheKingdomNamesIsInTheSampleTables()
     {
         var records = new RecordSet();

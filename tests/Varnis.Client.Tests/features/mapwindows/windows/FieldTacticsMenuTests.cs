@@ -51,6 +51,26 @@ public sealed class FieldTacticsMenuTests : IDisposable
         Assert.Equal(((StackableEffecType?)null, false), (menu.Selected, Shown(menu, TacticsMenuContent.DetailArea)));
     }
 
+    // Each row stands 70 high; the variants start under the bottom of the tapped row and end above the next row's top.
+    [Theory]
+    [InlineData(TacticsMenuContent.ShieldButton, TacticsMenuContent.ScoutButton)]
+    [InlineData(TacticsMenuContent.ScoutButton, null)]
+    public void TheVariants_LieRightUnderTheTappedRow_AboveAnyRowBelowIt(string tapped, string? below)
+    {
+        var menu = Windows.Open<FieldTacticsMenu>()!;
+
+        menu.Click(tapped);
+
+        var detail = menu.Find<Engine.UI.RectTransform>(TacticsMenuContent.DetailArea)!;
+        var row = menu.Find<Engine.UI.RectTransform>(tapped)!;
+        Assert.InRange(row.AnchoredPosition.Y - row.SizeDelta.Y - detail.AnchoredPosition.Y, 0f, 16f);
+        if (below is not null)
+        {
+            var next = menu.Find<Engine.UI.RectTransform>(below)!;
+            Assert.True(next.AnchoredPosition.Y <= detail.AnchoredPosition.Y - detail.SizeDelta.Y, "the next row overlaps the variants");
+        }
+    }
+
     [Fact]
     public void The_back_key_closes_the_menu_and_asks_nothing()
     {
