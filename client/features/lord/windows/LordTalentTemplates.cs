@@ -2,7 +2,11 @@ using System.Numerics;
 using Engine.Templates;
 using Engine.UI;
 using Engine.UI.Controls;
+using Engine.Animation;
+using Engine.Graphics;
+using Engine.UI.Layout;
 using Engine.UI.Templates;
+using Varnis.Client.UI.Components;
 
 namespace Varnis.Client.UI;
 
@@ -13,11 +17,30 @@ public static class LordTalentTemplates
     private const float NodeWidth = 200f;
     private const float NodeHeight = 116f;
     private const float ColumnGap = 64f;
+    private const float ColumnWidth = NodeWidth + ColumnGap;
+    private const float RowPitch = NodeHeight + 16f;
+    private const float ColumnHeight = 3f * RowPitch;
+    private const float LineWidth = 4f;
+
+    /// <summary>A node flashes once when its talent has just been mastered.</summary>
+    private static readonly AnimatorController NodeAnimation = AnimatorController.Create("lord_talent_node", c => c
+        .Trigger(LordTalentEntryReal.PlayTrigger)
+        .BaseLayer(l => l
+            .State(NodeIdleState, 1f, loop: true)
+            .State(NodeMasteredState, 0.6f)
+            .Transition(NodeMasteredState, NodeIdleState)
+            .FromAnyState(NodeMasteredState, t => t.On(LordTalentEntryReal.PlayTrigger))));
 
     private static readonly Vector2 TreeSize = new(1140f, 660f);
 
+    public const string NodeIdleState = "lord_talent_node_idle";
+    public const string NodeMasteredState = "lord_talent_node_mastered";
+
     public static void Register()
     {
+        TemplateRegistry.Register(RowLists.SubFolder + "lord_talent_entry", Column);
+        TemplateRegistry.Register(RowLists.SubFolder + "lord_talent_entry_real", ColumnContent);
+        TemplateRegistry.Register(RowLists.SubFolder + "lord_talent_quick_button_entry", QuickButton);
         TemplateRegistry.Register(LordProfileTemplates.Path(UiLayers.Window, "lord_talent_battle"), b => SettingsTemplates.Window(b, "$str_ui_lord_talent", TreeSize, Tree));
         TemplateRegistry.Register(LordProfileTemplates.Path(UiLayers.Window, "lord_talent_management"), b => SettingsTemplates.Window(b, "$str_ui_lord_talent", TreeSize, Tree));
         TemplateRegistry.Register(LordProfileTemplates.Path(UiLayers.Window, "lord_talent_balanced"), b => SettingsTemplates.Window(b, "$str_ui_lord_talent", TreeSize, Tree));
@@ -40,31 +63,19 @@ public static class LordTalentTemplates
         }
 
         p.Text(LordTalentTree.PointText, string.Empty, 850f, 76f, 270f, 52f, null, UiLook.Primary, TextAnchor.MiddleRight);
-        p.Image("sys_skill_tree", build: c =>
-        {
-            c.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(1092f, 3f * (NodeHeight + 16f)).Position(24f, -140f);
-            for (var column = 0; column < LordTalentTree.Columns; column++)
+        p.Image("sys_skill_tree_bg", build: c => c.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(1092f, ColumnHeight).Position(24f, -140f)
+            .Row(LordTalentTree.TreeList, r => r.Stretch().Offsets(new Vector2(18f, 0f), Vector2.Zero).With<HorizontalLayoutGroup>(static g =>
             {
-                for (var row = 0; row < LordTalentTree.Rows; row++)
-                {
-                    Node(c, LordTalentTree.NodeName(column, row), ColumnGap + (column * (NodeWidth + ColumnGap)), 8f + (row * (NodeHeight + 16f)));
-                }
-            }
-        }, color: UiLook.Header);
+                g.ChildForceExpandWidth = false;
+                g.ChildControlWidth = false;
+            })), color: UiLook.Header);
         p.Action(LordTalentTree.LeftButton, "<", 28f, 300f, 48f)
             .Action(LordTalentTree.RightButton, ">", 1086f, 300f, 48f);
-        p.Element("sys_quickbutton_list", l =>
+        p.Row(LordTalentTree.PageList, l => l.Anchor(new Vector2(0f, 0f)).Pivot(Vector2.Zero).Size(600f, 60f).Position(24f, 24f).With<HorizontalLayoutGroup>(static g =>
         {
-            l.Anchor(new Vector2(0f, 0f)).Pivot(Vector2.Zero).Size(600f, 60f).Position(24f, 24f);
-            for (var index = 0; index < LordTalentTree.MaxPages; index++)
-            {
-                var name = LordTalentTree.PageButton(index);
-                l.Button(name, string.Empty, t => t.Anchor(Vector2.Zero).Pivot(Vector2.Zero).Size(100f, 60f).Position(index * 112f, 0f)
-                    .Image(name + "_selected", build: s => s.Stretch(-4f).Inactive().With<Image>(img => img.RaycastTarget = false), color: UiLook.Primary)
-                    .Label(name + "_txt", string.Empty, x => x.Stretch(), UiLook.Style, TextAnchor.MiddleCenter)
-                    .PlaceholderImage(name + "_lock", "icon/common/lock", i => i.Anchor(new Vector2(1f, 1f)).Pivot(new Vector2(1f, 1f)).Size(24f, 24f).Inactive().With<Image>(img => img.RaycastTarget = false), textSize: 6f), UiLook.SecondaryButton);
-            }
-        });
+            g.ChildForceExpandWidth = false;
+            g.ChildControlWidth = false;
+        }), spacing: 12f);
         p.PlaceholderImage("sys_reset_item_icon", "stackable/lord/lord_talent_reset", i => i.Anchor(new Vector2(1f, 0f)).Pivot(new Vector2(1f, 0f)).Size(48f, 48f).Position(-500f, 30f), textSize: 6f)
             .Label(LordTalentTree.ItemText, string.Empty, t => t.Anchor(new Vector2(1f, 0f)).Pivot(new Vector2(1f, 0f)).Size(80f, 48f).Position(-412f, 30f), UiLook.Style, TextAnchor.MiddleLeft)
             .PlaceholderImage("sys_gold_icon", "icon/point/gold", i => i.Anchor(new Vector2(1f, 0f)).Pivot(new Vector2(1f, 0f)).Size(40f, 40f).Position(-360f, 34f), textSize: 6f)
@@ -73,15 +84,85 @@ public static class LordTalentTemplates
             .ActionButton(LordTalentTree.ResetButton, "sys_reset_txt", "$str_ui_reset", UiLook.PrimaryButton, 110f, c => c.Anchor(new Vector2(1f, 0f)).Pivot(new Vector2(1f, 0f)).Position(-16f, 24f));
     }
 
-    private static void Node(ObjectBuilder content, string name, float x, float y) => content
-        .Button(name, string.Empty, n => n.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(NodeWidth, NodeHeight).Position(x, -y)
-            .Image(name + "_mastered", build: m => m.Stretch(-3f).Inactive().With<Image>(i => i.RaycastTarget = false), color: UiLook.Primary)
-            .PlaceholderImage(name + "_bg", string.Empty, i => i.Anchor(new Vector2(0f, 0.5f)).Pivot(new Vector2(0f, 0.5f)).Size(72f, 72f).Position(8f, 8f).With<Image>(img => img.RaycastTarget = false), textSize: 6f)
-            .PlaceholderImage(name + "_icon", string.Empty, i => i.Anchor(new Vector2(0f, 0.5f)).Pivot(new Vector2(0f, 0.5f)).Size(64f, 64f).Position(12f, 8f).With<Image>(img => img.RaycastTarget = false), textSize: 6f)
-            .Label(name + "_name_txt", string.Empty, t => t.Anchors(new Vector2(0f, 0f), new Vector2(1f, 0f)).Pivot(new Vector2(0.5f, 0f)).Offsets(new Vector2(6f, 4f), new Vector2(-6f, 34f)).With<TextLabel>(l => l.FontSize = UiLook.SmallSize - 2f), UiLook.Style, TextAnchor.MiddleCenter)
-            .Label(name + "_level_txt", string.Empty, t => t.Anchor(new Vector2(1f, 1f)).Pivot(new Vector2(1f, 1f)).Size(104f, 40f).Position(-8f, -20f), UiLook.Style, TextAnchor.MiddleRight)
-            .PlaceholderImage(name + "_lock", "icon/common/lock", i => i.Anchor(new Vector2(1f, 1f)).Pivot(new Vector2(1f, 1f)).Size(28f, 28f).Position(-8f, -62f).Inactive().With<Image>(img => img.RaycastTarget = false), textSize: 6f)
-            .RedDot(name + "_reddot"), UiLook.SecondaryButton);
+    private static void Column(ObjectBuilder b) => b
+        .With<LordTalentEntry>()
+        .Size(ColumnWidth, ColumnHeight).Layout(preferredWidth: ColumnWidth, preferredHeight: ColumnHeight)
+        .Element(LordTalentEntry.Root, r => r.Stretch());
+
+    private static void ColumnContent(ObjectBuilder b)
+    {
+        b.With<LordTalentEntryReal>().Stretch();
+        string[] positions = ["top", "middle", "bottom"];
+        for (var row = 0; row < positions.Length; row++)
+        {
+            Links(b, positions[row], row);
+        }
+
+        for (var row = 0; row < positions.Length; row++)
+        {
+            Node(b, positions[row], row);
+        }
+
+        b.PlaceholderImage(LordTalentEntryReal.QuestGuide, "ui/quest_guide_hand", g => g.Size(48f, 48f).Inactive().With<Image>(i => i.RaycastTarget = false), textSize: 6f);
+    }
+
+    private static float NodeTop(int row) => 8f + (row * RowPitch);
+
+    /// <summary>The links of a node to the next column: level, one row up and one row down, each drawn dim and lit.</summary>
+    private static void Links(ObjectBuilder b, string position, int row)
+    {
+        var middle = NodeTop(row) + (NodeHeight / 2f);
+        foreach (var (direction, rise) in new[] { ("middle", 0f), ("top", -RowPitch), ("bottom", RowPitch) })
+        {
+            if (middle + rise < 0f || middle + rise > ColumnHeight)
+            {
+                continue;
+            }
+
+            Link(b, LordTalentEntryReal.Line(position, direction), middle, rise, UiLook.MutedText);
+            Link(b, LordTalentEntryReal.Lit(position, direction), middle, rise, UiLook.Primary);
+        }
+    }
+
+    // A step from the node's right edge to the left edge of the next column's node: out, across the rows, and in.
+    private static void Link(ObjectBuilder b, string name, float from, float rise, Engine.Graphics.Color color) =>
+        b.Element(name, l =>
+        {
+            l.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(ColumnGap, ColumnHeight).Position(NodeWidth, 0f).Inactive();
+            var half = ColumnGap / 2f;
+            l.Image("sys_out", build: i => i.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 0.5f)).Size(half + 2f, LineWidth).Position(0f, -from).With<Image>(img => img.RaycastTarget = false), color: color);
+            if (rise != 0f)
+            {
+                var top = Math.Min(from, from + rise);
+                l.Image("sys_across", build: i => i.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0.5f, 1f)).Size(LineWidth, Math.Abs(rise) + LineWidth).Position(half, -(top - (LineWidth / 2f))).With<Image>(img => img.RaycastTarget = false), color: color);
+            }
+
+            l.Image("sys_in", build: i => i.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 0.5f)).Size(half, LineWidth).Position(half, -(from + rise)).With<Image>(img => img.RaycastTarget = false), color: color);
+        });
+
+    private static void Node(ObjectBuilder content, string position, int row)
+    {
+        string Name(string suffix) => LordTalentEntryReal.Control(position, suffix);
+        content.Button(Name("_btn"), string.Empty, n => n.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(NodeWidth, NodeHeight).Position(0f, -NodeTop(row))
+            .With<Animator>(a => a.Controller = NodeAnimation)
+            .Image(Name("_grant_lord_img"), build: m => m.Stretch(-3f).With<Image>(i => i.RaycastTarget = false), color: Engine.Graphics.Color.White)
+            .Image(Name("_face"), build: m => m.Stretch().With<Image>(i => i.RaycastTarget = false), color: UiLook.Panel)
+            .Template(BlockTemplates.Path<BaseIcon>(), i => i.Named(Name("_skill_icon_img")).Anchor(new Vector2(0f, 0.5f)).Pivot(new Vector2(0f, 0.5f)).Size(64f, 64f).Position(10f, 8f))
+            .Label(Name("_skill_txt"), string.Empty, t => t.Anchors(new Vector2(0f, 0f), new Vector2(1f, 0f)).Pivot(new Vector2(0.5f, 0f)).Offsets(new Vector2(6f, 4f), new Vector2(-6f, 34f)).With<TextLabel>(l => l.FontSize = UiLook.SmallSize - 2f), UiLook.Style, TextAnchor.MiddleCenter)
+            .Label(Name("_skill_level_txt"), string.Empty, t => t.Anchor(new Vector2(1f, 1f)).Pivot(new Vector2(1f, 1f)).Size(104f, 40f).Position(-8f, -20f), UiLook.Style, TextAnchor.MiddleRight)
+            .Image(Name("_tear_grade_img"), build: g => g.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(30f, 24f).Position(4f, -4f).Inactive().With<Image>(i => i.RaycastTarget = false)
+                .Label(Name("_tear_txt"), string.Empty, t => t.Stretch().With<TextLabel>(l => l.FontSize = UiLook.SmallSize - 4f), UiLook.Style, TextAnchor.MiddleCenter), color: UiLook.Secondary)
+            .PlaceholderImage(Name("_tear_skill_img"), "icon/common/lord_skill", i => i.Anchor(new Vector2(1f, 1f)).Pivot(new Vector2(1f, 1f)).Size(28f, 28f).Position(-8f, -62f).Inactive().With<Image>(img => img.RaycastTarget = false), textSize: 6f), UiLook.SecondaryButton);
+    }
+
+    private static void QuickButton(ObjectBuilder b) => b
+        .With<LordTalentQuickButtonEntry>(e => e.GrayMaterial = new Material(Graphic.DefaultMaterial) { Name = "ui_gray", Color = new Engine.Graphics.Color(0.5f, 0.5f, 0.5f, 1f) })
+        .Size(100f, 60f).Layout(preferredWidth: 100f, preferredHeight: 60f)
+        .Button("sys_button", string.Empty, t => t.Stretch()
+            .Image(LordTalentQuickButtonEntry.Selected, build: s => s.Stretch(-4f).Inactive().With<Image>(img => img.RaycastTarget = false), color: UiLook.Primary)
+            .Image(LordTalentQuickButtonEntry.Icon, build: s => s.Stretch(4f).With<Image>(img => img.RaycastTarget = false), color: UiLook.Header)
+            .Label(LordTalentQuickButtonEntry.NumberText, string.Empty, x => x.Stretch(), UiLook.Style, TextAnchor.MiddleCenter)
+            .PlaceholderImage(LordTalentQuickButtonEntry.LockedIcon, "icon/common/lock", i => i.Anchor(new Vector2(1f, 1f)).Pivot(new Vector2(1f, 1f)).Size(24f, 24f).Inactive().With<Image>(img => img.RaycastTarget = false), textSize: 6f), UiLook.SecondaryButton);
 
     private static void Acquire(ObjectBuilder p) => p
         .PlaceholderImage(LordTalentAcquirePopup.IconBack, string.Empty, i => i.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(120f, 120f).Position(40f, -96f), textSize: 8f)
