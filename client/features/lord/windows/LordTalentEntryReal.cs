@@ -52,9 +52,13 @@ public sealed class LordTalentEntryReal : SubUiBehaviour
         _buttonIndexer.Clear();
         _lordTalents = [.. talents];
         _index = _lordTalents.Length > 0 ? _lordTalents[0].UiData?.PositionX ?? 0 : 0;
+        // Nodes without a talent are hidden; a shown node is not switched off first, which would end its animation.
         foreach (var position in _positionNames)
         {
-            SetActive(Control(position, "_btn"), false);
+            if (!Array.Exists(_lordTalents, talent => PositionName(talent) == position))
+            {
+                SetActive(Control(position, "_btn"), false);
+            }
         }
 
         foreach (var talent in _lordTalents)
