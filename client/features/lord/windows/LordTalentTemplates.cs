@@ -41,10 +41,13 @@ public static class LordTalentTemplates
         TemplateRegistry.Register(RowLists.SubFolder + "lord_talent_entry", Column);
         TemplateRegistry.Register(RowLists.SubFolder + "lord_talent_entry_real", ColumnContent);
         TemplateRegistry.Register(RowLists.SubFolder + "lord_talent_quick_button_entry", QuickButton);
+        TemplateRegistry.Register(RowLists.SubFolder + "lord_talent_require_entry", RequireRow);
+        TemplateRegistry.Register(RowLists.SubFolder + "lord_talent_option_entry", OptionRow);
+        TemplateRegistry.Register(RowLists.SubFolder + "lord_talent_detail_information_entry", DetailRow);
         TemplateRegistry.Register(LordProfileTemplates.Path(UiLayers.Window, "lord_talent_battle"), b => SettingsTemplates.Window(b, "$str_ui_lord_talent", TreeSize, Tree));
         TemplateRegistry.Register(LordProfileTemplates.Path(UiLayers.Window, "lord_talent_management"), b => SettingsTemplates.Window(b, "$str_ui_lord_talent", TreeSize, Tree));
         TemplateRegistry.Register(LordProfileTemplates.Path(UiLayers.Window, "lord_talent_balanced"), b => SettingsTemplates.Window(b, "$str_ui_lord_talent", TreeSize, Tree));
-        TemplateRegistry.Register(LordProfileTemplates.Path(UiLayers.Popup, "lord_talent_acquire_popup"), b => LordProfileTemplates.Popup(b, "$str_ui_lord_talent", Acquire));
+        TemplateRegistry.Register(LordProfileTemplates.Path(UiLayers.Popup, "lord_talent_acquire_popup"), b => LordProfileTemplates.Popup(b, "$str_ui_lord_talent", new Vector2(720f, 580f), Acquire));
         TemplateRegistry.Register(LordProfileTemplates.Path(UiLayers.Popup, "lord_talent_require_information_popup"), b => LordProfileTemplates.Popup(b, "$str_ui_lord_talent", new Vector2(720f, 560f), Require));
         TemplateRegistry.Register(LordProfileTemplates.Path(UiLayers.Top, "lord_talent_detail_information_popup"), b => LordProfileTemplates.Popup(b, "$str_ui_lord_talent_levels", new Vector2(760f, 620f), Detail));
         TemplateRegistry.Register(LordProfileTemplates.Path(UiLayers.Popup, "lord_talent_point_reset_popup"), b => LordProfileTemplates.Popup(b, "$str_ui_lord_talent_reset_title", Reset));
@@ -165,50 +168,105 @@ public static class LordTalentTemplates
             .PlaceholderImage(LordTalentQuickButtonEntry.LockedIcon, "icon/common/lock", i => i.Anchor(new Vector2(1f, 1f)).Pivot(new Vector2(1f, 1f)).Size(24f, 24f).Inactive().With<Image>(img => img.RaycastTarget = false), textSize: 6f), UiLook.SecondaryButton);
 
     private static void Acquire(ObjectBuilder p) => p
-        .PlaceholderImage(LordTalentAcquirePopup.IconBack, string.Empty, i => i.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(120f, 120f).Position(40f, -96f), textSize: 8f)
-        .PlaceholderImage(LordTalentAcquirePopup.Icon, string.Empty, i => i.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(108f, 108f).Position(46f, -102f), textSize: 8f)
-        .Text(LordTalentAcquirePopup.NameText, string.Empty, 190f, 96f, 490f, 44f, UiLook.TitleSize, UiLook.Primary)
-        .Text(LordTalentAcquirePopup.LevelText, string.Empty, 190f, 144f, 240f, 36f)
-        .Text(LordTalentAcquirePopup.CostText, string.Empty, 440f, 144f, 240f, 36f, UiLook.SmallSize, UiLook.MutedText)
-        .Text(LordTalentAcquirePopup.DescText, string.Empty, 190f, 186f, 490f, 100f, UiLook.SmallSize)
-        .Text(LordTalentAcquirePopup.RemainText, string.Empty, 40f, 300f, 640f, 36f, null, UiLook.Primary, TextAnchor.MiddleCenter)
-        .Action(LordTalentAcquirePopup.DetailButton, "$str_ui_lord_talent_levels", 40f, 236f, 120f)
-        .Action(LordTalentAcquirePopup.TacticsHudMovedButton, "$str_ui_lord_skill", 560f, 236f, 120f)
+        .Image(LordTalentAcquirePopup.Frame, build: f => f.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(112f, 112f).Position(39f, -87f), color: Engine.Graphics.Color.White)
+        .Template(BlockTemplates.Path<BaseIcon>(), i => i.Named(LordTalentAcquirePopup.Icon).Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(104f, 104f).Position(43f, -91f))
+        .Image(LordTalentAcquirePopup.TierMark, build: g => g.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(34f, 28f).Position(40f, -88f).Inactive()
+            .Label(LordTalentAcquirePopup.TierText, string.Empty, t => t.Stretch(), UiLook.Style, TextAnchor.MiddleCenter), color: UiLook.Secondary)
+        .PlaceholderImage(LordTalentAcquirePopup.SkillMark, "icon/common/lord_skill", i => i.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(28f, 28f).Position(120f, -88f).Inactive(), textSize: 6f)
+        .Text(LordTalentAcquirePopup.NameText, string.Empty, 170f, 84f, 380f, 40f, UiLook.TitleSize, UiLook.Primary)
+        .Text(LordTalentAcquirePopup.LevelText, string.Empty, 560f, 84f, 120f, 40f, null, null, TextAnchor.MiddleRight)
+        .Text(LordTalentAcquirePopup.DescText, string.Empty, 170f, 124f, 510f, 52f, UiLook.SmallSize)
+        .Slider(LordTalentAcquirePopup.PointSlider, x => x.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(0f, 0f).Inactive(), UiLook.Style with { Control = UiLook.Header })
+        .Slider(LordTalentAcquirePopup.LevelSlider, x => x.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(400f, 14f).Position(170f, -186f).With<Slider>(sl => sl.Interactable = false), UiLook.Style with { Control = UiLook.Header })
+        .Text(LordTalentAcquirePopup.EndLevelText, string.Empty, 580f, 176f, 100f, 32f, UiLook.SmallSize, UiLook.MutedText, TextAnchor.MiddleRight)
+        .Text(LordTalentAcquirePopup.CurrentLevelText, string.Empty, 40f, 210f, 150f, 32f, UiLook.SmallSize, null, TextAnchor.MiddleCenter)
+        .Text(LordTalentAcquirePopup.NextLevelArrow, ">", 190f, 210f, 40f, 32f, UiLook.SmallSize, UiLook.Primary, TextAnchor.MiddleCenter)
+        .Text(LordTalentAcquirePopup.NextLevelText, string.Empty, 230f, 210f, 150f, 32f, UiLook.SmallSize, UiLook.Primary, TextAnchor.MiddleCenter)
+        .Text(LordTalentAcquirePopup.MasterStateText, string.Empty, 40f, 210f, 340f, 32f, UiLook.SmallSize, UiLook.Primary, TextAnchor.MiddleCenter)
+        .Text(LordTalentAcquirePopup.MaxLevelText, string.Empty, 40f, 210f, 340f, 32f, UiLook.SmallSize)
+        .Text(LordTalentAcquirePopup.MaxSkillLevel, "$str_ui_lord_skill", 400f, 210f, 140f, 32f, UiLook.SmallSize, UiLook.Primary)
+        .Text(LordTalentAcquirePopup.MaxTalentLevel, "$str_ui_lord_talent_master", 400f, 210f, 140f, 32f, UiLook.SmallSize, UiLook.Primary)
+        .Action(LordTalentAcquirePopup.DetailButton, "$str_ui_lord_talent_levels", 560f, 212f, 120f)
+        .Column(LordTalentAcquirePopup.OptionList, l => l.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(640f, 120f).Position(40f, -250f), spacing: 4f)
+        .Action(LordTalentAcquirePopup.TacticsHudMovedButton, "$str_ui_lord_skill", 40f, 380f, 160f)
         .ButtonRow(r => r
-            .ActionButton(LordTalentAcquirePopup.AcquireButton, "sys_acquire_txt", "$str_ui_lord_talent_acquire", UiLook.PrimaryButton, 200f)
-            .ActionButton(LordTalentAcquirePopup.MasterButton, "sys_master_txt", "$str_ui_lord_talent_master", UiLook.SecondaryButton, 200f));
+            .Button(LordTalentAcquirePopup.AcquireButton, string.Empty, b => NeedButton(b, LordTalentAcquirePopup.NeedPoint, "$str_ui_lord_talent_acquire"), UiLook.PrimaryButton)
+            .ActionButton(LordTalentAcquirePopup.AcquireDisabled, "sys_acquire_disable_txt", "$str_ui_lord_talent_acquire", UiLook.SecondaryButton, 220f, d => d.With<Button>(x => x.Interactable = false))
+            .Button(LordTalentAcquirePopup.MasterButton, string.Empty, b => NeedButton(b, LordTalentAcquirePopup.NeedPointForMax, "$str_ui_lord_talent_master"), UiLook.SecondaryButton)
+            .ActionButton(LordTalentAcquirePopup.MasterDisabled, "sys_mater_disable_txt", "$str_ui_lord_talent_master", UiLook.SecondaryButton, 220f, d => d.With<Button>(x => x.Interactable = false)));
 
-    private static void Require(ObjectBuilder p)
-    {
-        p.PlaceholderImage(LordTalentRequireInformationPopup.IconBack, string.Empty, i => i.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(110f, 110f).Position(40f, -88f), textSize: 8f)
-            .PlaceholderImage(LordTalentRequireInformationPopup.Icon, string.Empty, i => i.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(100f, 100f).Position(45f, -93f), textSize: 8f)
-            .Text(LordTalentRequireInformationPopup.NameText, string.Empty, 180f, 88f, 380f, 44f, UiLook.TitleSize, UiLook.Primary)
-            .Text(LordTalentRequireInformationPopup.LevelText, string.Empty, 560f, 88f, 120f, 44f, null, null, TextAnchor.MiddleRight)
-            .Text(LordTalentRequireInformationPopup.DescText, string.Empty, 180f, 136f, 500f, 64f, UiLook.SmallSize)
-            .Text(LordTalentRequireInformationPopup.RuleText, string.Empty, 40f, 214f, 500f, 36f, null, UiLook.Decrease)
-            .Action(LordTalentRequireInformationPopup.DetailButton, "$str_ui_lord_talent_levels", 560f, 200f, 120f);
-        for (var slot = 0; slot < LordTalentRequireInformationPopup.Slots; slot++)
-        {
-            var name = LordTalentRequireInformationPopup.EntryName(slot);
-            p.Image(name, build: e => e.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(640f, 72f).Position(40f, -(258f + (slot * 80f)))
-                .PlaceholderImage(name + "_bg", string.Empty, i => i.Anchor(new Vector2(0f, 0.5f)).Pivot(new Vector2(0f, 0.5f)).Size(60f, 60f).Position(6f, 0f), textSize: 6f)
-                .PlaceholderImage(name + "_icon", string.Empty, i => i.Anchor(new Vector2(0f, 0.5f)).Pivot(new Vector2(0f, 0.5f)).Size(54f, 54f).Position(9f, 0f), textSize: 6f)
-                .Text(name + "_name_txt", string.Empty, 80f, 16f, 300f, 40f)
-                .Text(name + "_level_txt", string.Empty, 380f, 16f, 100f, 40f, null, UiLook.MutedText)
-                .Action(LordTalentRequireInformationPopup.MoveButton(slot), "$str_ui_lord_talent_move", 490f, 6f, 140f, UiLook.PrimaryButton), color: UiLook.Header);
-        }
-    }
+    // A raise button: what it does, and the points it asks on its right.
+    private static void NeedButton(ObjectBuilder b, string need, string text) => b
+        .Size(220f, UiLook.ButtonHeight).Layout(220f, UiLook.ButtonHeight)
+        .Label(need + "_title", text, t => t.Stretch().Offsets(new Vector2(8f, 0f), new Vector2(-60f, 0f)), UiLook.PrimaryButton, TextAnchor.MiddleCenter)
+        .Label(need, string.Empty, t => t.Anchor(new Vector2(1f, 0.5f)).Pivot(new Vector2(1f, 0.5f)).Size(52f, UiLook.ButtonHeight).Position(-6f, 0f), UiLook.PrimaryButton, TextAnchor.MiddleCenter);
+
+    private static void OptionRow(ObjectBuilder b) => b
+        .With<LordTalentOptionEntry>()
+        .Size(640f, 36f).Layout(preferredWidth: 640f, preferredHeight: 36f)
+        .With<Image>(i => i.Color = UiLook.Header)
+        .Text(LordTalentOptionEntry.NameText, string.Empty, 10f, 2f, 260f, 32f, UiLook.SmallSize)
+        .Text(LordTalentOptionEntry.CurrentText, string.Empty, 270f, 2f, 100f, 32f, UiLook.SmallSize, null, TextAnchor.MiddleRight)
+        .Text("sys_add_effect_value_txt", string.Empty, 370f, 2f, 10f, 32f, UiLook.SmallSize)
+        .Text("sys_next_effect_img", ">", 380f, 2f, 30f, 32f, UiLook.SmallSize, UiLook.Primary, TextAnchor.MiddleCenter)
+        .Text("sys_next_effect_txt", string.Empty, 410f, 2f, 1f, 32f, UiLook.SmallSize)
+        .Text(LordTalentOptionEntry.NextText, string.Empty, 410f, 2f, 100f, 32f, UiLook.SmallSize, UiLook.Primary)
+        .Text(LordTalentOptionEntry.AddedText, string.Empty, 510f, 2f, 120f, 32f, UiLook.SmallSize)
+        .Text(LordTalentOptionEntry.MaxText, string.Empty, 410f, 2f, 220f, 32f, UiLook.SmallSize, UiLook.Primary);
+
+    private static void Require(ObjectBuilder p) => p
+        .Image(LordTalentRequireInformationPopup.Frame, build: f => f.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(112f, 112f).Position(39f, -87f), color: Engine.Graphics.Color.White)
+        .Template(BlockTemplates.Path<BaseIcon>(), i => i.Named(LordTalentRequireInformationPopup.Icon).Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(104f, 104f).Position(43f, -91f))
+        .Image(LordTalentRequireInformationPopup.TierMark, build: g => g.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(34f, 28f).Position(40f, -88f).Inactive()
+            .Label(LordTalentRequireInformationPopup.TierText, string.Empty, t => t.Stretch(), UiLook.Style, TextAnchor.MiddleCenter), color: UiLook.Secondary)
+        .PlaceholderImage(LordTalentRequireInformationPopup.SkillMark, "icon/common/lord_skill", i => i.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(28f, 28f).Position(120f, -88f).Inactive(), textSize: 6f)
+        .Text(LordTalentRequireInformationPopup.NameText, string.Empty, 180f, 88f, 330f, 44f, UiLook.TitleSize, UiLook.Primary)
+        .Text(LordTalentRequireInformationPopup.NextLevelText, string.Empty, 510f, 88f, 80f, 44f, UiLook.SmallSize, UiLook.MutedText, TextAnchor.MiddleRight)
+        .Text(LordTalentRequireInformationPopup.LevelText, string.Empty, 590f, 88f, 90f, 44f, null, null, TextAnchor.MiddleRight)
+        .Text(LordTalentRequireInformationPopup.DescText, string.Empty, 180f, 136f, 500f, 64f, UiLook.SmallSize)
+        .Text(LordTalentRequireInformationPopup.EndLevelText, string.Empty, 40f, 200f, 110f, 30f, UiLook.SmallSize, UiLook.MutedText, TextAnchor.MiddleCenter)
+        .Text(LordTalentRequireInformationPopup.RuleText, string.Empty, 180f, 214f, 370f, 36f, null, UiLook.Decrease)
+        .Action(LordTalentRequireInformationPopup.DetailButton, "$str_ui_lord_talent_levels", 560f, 206f, 120f)
+        .Column(LordTalentRequireInformationPopup.TalentList, l => l.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(640f, 250f).Position(40f, -258f), spacing: 8f);
+
+    private static void RequireRow(ObjectBuilder b) => b
+        .With<LordTalentRequireEntry>()
+        .Size(640f, 72f).Layout(preferredWidth: 640f, preferredHeight: 72f)
+        .With<Image>(i => i.Color = UiLook.Header)
+        .Image(LordTalentRequireEntry.Frame, build: f => f.Anchor(new Vector2(0f, 0.5f)).Pivot(new Vector2(0f, 0.5f)).Size(64f, 64f).Position(4f, 0f), color: Engine.Graphics.Color.White)
+        .Template(BlockTemplates.Path<BaseIcon>(), i => i.Named(LordTalentRequireEntry.Icon).Anchor(new Vector2(0f, 0.5f)).Pivot(new Vector2(0f, 0.5f)).Size(58f, 58f).Position(7f, 0f))
+        .Image(LordTalentRequireEntry.TierMark, build: g => g.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(26f, 22f).Position(4f, -4f).Inactive()
+            .Label(LordTalentRequireEntry.TierText, string.Empty, t => t.Stretch().With<TextLabel>(l => l.FontSize = UiLook.SmallSize - 4f), UiLook.Style, TextAnchor.MiddleCenter), color: UiLook.Secondary)
+        .PlaceholderImage(LordTalentRequireEntry.SkillMark, "icon/common/lord_skill", i => i.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(22f, 22f).Position(46f, -4f).Inactive(), textSize: 6f)
+        .Text(LordTalentRequireEntry.NameText, string.Empty, 80f, 16f, 300f, 40f)
+        .Text(LordTalentRequireEntry.LevelText, string.Empty, 380f, 16f, 100f, 40f, null, UiLook.MutedText)
+        .Action(LordTalentRequireEntry.MoveButton, "$str_ui_lord_talent_move", 490f, 6f, 140f, UiLook.PrimaryButton);
 
     private static void Detail(ObjectBuilder p)
     {
-        p.Text(LordTalentDetailInformationPopup.NameText, string.Empty, 40f, 76f, 680f, 40f, null, UiLook.Primary, TextAnchor.MiddleCenter);
-        for (var index = 0; index < LordTalentDetailInformationPopup.Rows; index++)
+        p.Text(LordTalentDetailInformationPopup.NameText, string.Empty, 40f, 76f, 680f, 40f, null, UiLook.Primary, TextAnchor.MiddleCenter)
+            .Text("sys_level_title_txt", "$str_ui_level", 52f, 120f, 100f, 36f, UiLook.SmallSize, UiLook.MutedText);
+        for (var column = 1; column <= 3; column++)
         {
-            var name = LordTalentDetailInformationPopup.RowName(index);
-            p.Image(name, build: r => r.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(680f, 44f).Position(40f, -(124f + (index * 48f)))
-                .Image(name + "_select", build: s => s.Stretch().Inactive().With<Image>(i => i.RaycastTarget = false), color: UiLook.Primary with { A = 0.35f })
-                .Text(name + "_level_txt", string.Empty, 12f, 4f, 100f, 36f, UiLook.SmallSize)
-                .Text(name + "_option_txt", string.Empty, 120f, 4f, 550f, 36f, UiLook.SmallSize), color: index % 2 == 0 ? UiLook.Header : UiLook.Panel);
+            p.Element(LordTalentDetailInformationPopup.TitleColumn(column), c => c.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(180f, 36f).Position(160f + ((column - 1) * 186f), -120f).Inactive()
+                .Label(LordTalentDetailInformationPopup.OptionTitle(column), string.Empty, t => t.Stretch().With<TextLabel>(l => l.FontSize = UiLook.SmallSize - 2f), UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleCenter));
+        }
+
+        p.ScrollView("sys_effect_scroll", build: s => s.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(680f, 440f).Position(40f, -160f),
+            content: c => c.Named(LordTalentDetailInformationPopup.EffectList));
+    }
+
+    private static void DetailRow(ObjectBuilder b)
+    {
+        b.With<LordTalentDetailInformationEntry>()
+            .Size(680f, 44f).Layout(preferredWidth: 680f, preferredHeight: 44f)
+            .With<Image>(i => i.Color = UiLook.Header)
+            .Image(LordTalentDetailInformationEntry.Selected, build: s => s.Stretch().Inactive().With<Image>(i => i.RaycastTarget = false), color: UiLook.Primary with { A = 0.35f })
+            .Text(LordTalentDetailInformationEntry.LevelText, string.Empty, 12f, 4f, 100f, 36f, UiLook.SmallSize);
+        for (var column = 1; column <= 3; column++)
+        {
+            b.Element(LordTalentDetailInformationEntry.ColumnName(column), c => c.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(180f, 44f).Position(120f + ((column - 1) * 186f), 0f).Inactive()
+                .Label(LordTalentDetailInformationEntry.OptionText(column), string.Empty, t => t.Stretch().With<TextLabel>(l => l.FontSize = UiLook.SmallSize), UiLook.Style, TextAnchor.MiddleCenter));
         }
     }
 

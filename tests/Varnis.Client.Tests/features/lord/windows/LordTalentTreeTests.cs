@@ -88,9 +88,10 @@ public sealed class LordTalentTreeTests : IDisposable
         var tree = Open();
         PressNode(tree, 1, 1);
         var popup = UiSystem.Instance!.All.OfType<LordTalentRequireInformationPopup>().Single(w => w.SceneObject.ActiveInHierarchy);
-        Assert.Equal([10L], popup.Missing.Select(t => t.DataKey));
+        Assert.Equal([10L], popup.Rows.Select(row => row.LordTalent!.DataKey));
 
-        Press(popup, LordTalentRequireInformationPopup.MoveButton(0));
+        popup.Rows[0].Click(LordTalentRequireEntry.MoveButton);
+        _host.StepSeconds(0.1f);
 
         Assert.Equal(10, UiParameterContainer.LordTalent!.DataKey);
         Assert.Contains(UiSystem.Instance.All, w => w is LordTalentAcquirePopup && w.SceneObject.ActiveInHierarchy);
