@@ -76,15 +76,28 @@ public sealed class LordTalentRequireInformationPopup : MainUiBehaviour
         SetLabelText(LevelText, talent.LevelWithMaxLevel);
         SetLabelText(TierText, row.Tier.ToString(CultureInfo.CurrentCulture));
         SetLabelText(EndLevelText, string.Format(CultureInfo.CurrentCulture, "lv.{0}", talent.MaxLevel));
-        foreach (var entry in List.GetAllEntries<LordTalentRequireEntry>(TalentList))
+        var wanted = talent.RequisiteTalents.OfType<LordTalent>().Where(requisite => !requisite.MasterState).ToList();
+        var rows = Rows;
+        if (rows.Select(row => row.LordTalent).SequenceEqual(wanted))
+        {
+            // The same requisites: the rows are drawn again in place, so a press under way keeps its button.
+            foreach (var shown in rows)
+            {
+                shown.Initialize(shown.LordTalent!);
+            }
+
+            return;
+        }
+
+        foreach (var entry in rows)
         {
             entry.OnClicked -= OnRowClicked;
             entry.SceneObject.Destroy();
         }
 
-        foreach (var requisite in talent.RequisiteTalents)
+        foreach (var requisite in wanted)
         {
-            if (requisite is { MasterState: false } && List.Add<LordTalentRequireEntry>(TalentList) is { } entry)
+            if (List.Add<LordTalentRequireEntry>(TalentList) is { } entry)
             {
                 entry.Initialize(requisite);
                 entry.OnClicked -= OnRowClicked;

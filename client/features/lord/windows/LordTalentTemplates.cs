@@ -187,7 +187,7 @@ public static class LordTalentTemplates
         .Text(LordTalentAcquirePopup.MaxSkillLevel, "$str_ui_lord_skill", 400f, 210f, 140f, 32f, UiLook.SmallSize, UiLook.Primary)
         .Text(LordTalentAcquirePopup.MaxTalentLevel, "$str_ui_lord_talent_master", 400f, 210f, 140f, 32f, UiLook.SmallSize, UiLook.Primary)
         .Action(LordTalentAcquirePopup.DetailButton, "$str_ui_lord_talent_levels", 560f, 212f, 120f)
-        .Column(LordTalentAcquirePopup.OptionList, l => l.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(640f, 120f).Position(40f, -250f), spacing: 4f)
+        .Column(LordTalentAcquirePopup.OptionList, l => l.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(640f, 120f).Position(40f, -250f).With<VerticalLayoutGroup>(static g => g.ChildForceExpandHeight = false), spacing: 4f)
         .Action(LordTalentAcquirePopup.TacticsHudMovedButton, "$str_ui_lord_skill", 40f, 380f, 160f)
         .ButtonRow(r => r
             .Button(LordTalentAcquirePopup.AcquireButton, string.Empty, b => NeedButton(b, LordTalentAcquirePopup.NeedPoint, "$str_ui_lord_talent_acquire"), UiLook.PrimaryButton)
@@ -227,14 +227,14 @@ public static class LordTalentTemplates
         .Text(LordTalentRequireInformationPopup.EndLevelText, string.Empty, 40f, 200f, 110f, 30f, UiLook.SmallSize, UiLook.MutedText, TextAnchor.MiddleCenter)
         .Text(LordTalentRequireInformationPopup.RuleText, string.Empty, 180f, 214f, 370f, 36f, null, UiLook.Decrease)
         .Action(LordTalentRequireInformationPopup.DetailButton, "$str_ui_lord_talent_levels", 560f, 206f, 120f)
-        .Column(LordTalentRequireInformationPopup.TalentList, l => l.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(640f, 250f).Position(40f, -258f), spacing: 8f);
+        .Column(LordTalentRequireInformationPopup.TalentList, l => l.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(640f, 250f).Position(40f, -258f).With<VerticalLayoutGroup>(static g => g.ChildForceExpandHeight = false), spacing: 8f);
 
     private static void RequireRow(ObjectBuilder b) => b
         .With<LordTalentRequireEntry>()
         .Size(640f, 72f).Layout(preferredWidth: 640f, preferredHeight: 72f)
         .With<Image>(i => i.Color = UiLook.Header)
-        .Image(LordTalentRequireEntry.Frame, build: f => f.Anchor(new Vector2(0f, 0.5f)).Pivot(new Vector2(0f, 0.5f)).Size(64f, 64f).Position(4f, 0f), color: Engine.Graphics.Color.White)
-        .Template(BlockTemplates.Path<BaseIcon>(), i => i.Named(LordTalentRequireEntry.Icon).Anchor(new Vector2(0f, 0.5f)).Pivot(new Vector2(0f, 0.5f)).Size(58f, 58f).Position(7f, 0f))
+        .Image(LordTalentRequireEntry.Frame, build: f => f.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(64f, 64f).Position(4f, -4f), color: Engine.Graphics.Color.White)
+        .Template(BlockTemplates.Path<BaseIcon>(), i => i.Named(LordTalentRequireEntry.Icon).Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(58f, 58f).Position(7f, -7f))
         .Image(LordTalentRequireEntry.TierMark, build: g => g.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(26f, 22f).Position(4f, -4f).Inactive()
             .Label(LordTalentRequireEntry.TierText, string.Empty, t => t.Stretch().With<TextLabel>(l => l.FontSize = UiLook.SmallSize - 4f), UiLook.Style, TextAnchor.MiddleCenter), color: UiLook.Secondary)
         .PlaceholderImage(LordTalentRequireEntry.SkillMark, "icon/common/lord_skill", i => i.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(22f, 22f).Position(46f, -4f).Inactive(), textSize: 6f)
