@@ -12,7 +12,7 @@ namespace Varnis.Client.Buildings;
 /// group opens by itself, without a request) and otherwise tells what it waits for. Its unlock tells the player only
 /// when an opening was asked for.
 /// </summary>
-public sealed class MovableBuildingLockedGroupBehaviour : Behaviour, ILobbySelectableGroup, IBuddyLockedGroup
+public sealed class MovableBuildingLockedGroupBehaviour : Behaviour, ILobbySelectableMovableBuildingLockedGroup, IBuddyLockedGroup
 {
     public const string SlotUnlockKey = "$str_ui_msg_toast_slot_unlock";
     public const string SlotLockKey = "$str_ui_msg_toast_slot_lock1";
@@ -23,6 +23,8 @@ public sealed class MovableBuildingLockedGroupBehaviour : Behaviour, ILobbySelec
     public MovableBuildingLockedGroup Group => _group!;
 
     public string NameInLobby => SceneObject.Name;
+
+    public MovableBuildingLockedGroup? BuildingInLobby => _group;
 
     public bool Valid => this.IsAlive() && SceneObject.IsAlive() && _group is { IsUnlocked: false };
 
@@ -37,6 +39,7 @@ public sealed class MovableBuildingLockedGroupBehaviour : Behaviour, ILobbySelec
         SceneObject.Name = group.SlotName;
         group.OnEnableUnlock += EnableUnlock;
         group.OnUnlock += Unlocked;
+        group.OnFocus += Focused;
         UpdateUiState();
     }
 
@@ -61,9 +64,10 @@ public sealed class MovableBuildingLockedGroupBehaviour : Behaviour, ILobbySelec
         }
     }
 
-    public void Choose()
+    // A tap's focus asks for the opening of a ready group, or tells what the group still waits for.
+    private void Focused(MovableBuildingLockedGroup focused, bool select)
     {
-        if (_group is not { IsUnlocked: false } group)
+        if (!select || _group is not { IsUnlocked: false } group)
         {
             return;
         }
@@ -137,6 +141,7 @@ public sealed class MovableBuildingLockedGroupBehaviour : Behaviour, ILobbySelec
         {
             group.OnEnableUnlock -= EnableUnlock;
             group.OnUnlock -= Unlocked;
+            group.OnFocus -= Focused;
         }
     }
 }

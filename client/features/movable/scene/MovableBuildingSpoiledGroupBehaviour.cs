@@ -10,13 +10,15 @@ namespace Varnis.Client.Buildings;
 /// The scene object of a slot group that opens with an item: a tap offers the item in the unlock popup. Its unlock
 /// tells the player only when an opening was asked for.
 /// </summary>
-public sealed class MovableBuildingSpoiledGroupBehaviour : Behaviour, ILobbySelectableGroup, IBuddy
+public sealed class MovableBuildingSpoiledGroupBehaviour : Behaviour, ILobbySelectableMovableBuildingSpoiledGroup, IBuddy
 {
     private MovableBuildingSpoiledGroup? _group;
 
     public MovableBuildingSpoiledGroup? Group => _group;
 
     public string NameInLobby => SceneObject.Name;
+
+    public MovableBuildingSpoiledGroup? BuildingInLobby => _group;
 
     public bool Valid => this.IsAlive() && SceneObject.IsAlive() && _group is { IsUnlocked: false };
 
@@ -29,11 +31,13 @@ public sealed class MovableBuildingSpoiledGroupBehaviour : Behaviour, ILobbySele
         _group = group;
         SceneObject.Name = group.Data.SlotGroupType.ToString().ToLowerInvariant();
         group.OnUnlock += Unlocked;
+        group.OnFocus += Focused;
     }
 
-    public void Choose()
+    // A tap's focus offers the item in the unlock popup.
+    private void Focused(MovableBuildingSpoiledGroup focused, bool select)
     {
-        if (_group is { IsUnlocked: false } group)
+        if (select && _group is { IsUnlocked: false } group)
         {
             UiParameterContainer.MovableBuildingSpoiledGroup = group;
             UiParameterContainer.Path = SceneObject.Name + "_out";
@@ -65,6 +69,7 @@ public sealed class MovableBuildingSpoiledGroupBehaviour : Behaviour, ILobbySele
         if (_group is { } group)
         {
             group.OnUnlock -= Unlocked;
+            group.OnFocus -= Focused;
         }
     }
 }

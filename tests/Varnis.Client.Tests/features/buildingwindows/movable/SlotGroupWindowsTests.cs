@@ -51,6 +51,7 @@ public sealed class SlotGroupWindowsTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
+
     [Theory]
     [InlineData(1, nameof(LockedGroupLockIcon))]
     [InlineData(2, nameof(LockedGroupUnLockEnableIcon))]
@@ -105,11 +106,27 @@ public sealed class SlotGroupWindowsTests : IDisposable
         _host.City.Level(BuildingLevelType.Hall, hall);
         UiParameterContainer.LocaleStringKey = string.Empty;
 
-        LockedObject.Choose();
+        LobbyObjectSelectionHelper.FocusTo(LockedObject.BuildingInLobby, select: true);
         _host.City.Settle();
 
         Assert.Equal(sent.Length == 0 ? [] : [sent], _host.City.Sent(nameof(Packets.MovableBuildingSlotGroupOpenByBuilding)).Select(static p => p.GetType().Name));
         Assert.Equal(sent.Length == 0, UiParameterContainer.LocaleStringKey == LockedGroupLockIcon.RequirementText(Locked.FindByDataKey(72)!, MovableBuildingLockedGroupBehaviour.SlotLockKey));
+    }
+
+    [Fact]
+    public void FocusingAReadyLockedGroupWithoutSelecting_AsksNothing_AndTheNextFocusUnfocusesIt()
+    {
+        _host.City.Level(BuildingLevelType.Hall, 2);
+        var group = LockedObject.BuildingInLobby!;
+        var unfocused = 0;
+        group.OnUnfocus += _ => unfocused++;
+
+        LobbyObjectSelectionHelper.FocusTo(group, select: false);
+        _host.City.Settle();
+        LobbyObjectSelectionHelper.FocusTo(group, select: false);
+
+        Assert.Empty(_host.City.Sent(nameof(Packets.MovableBuildingSlotGroupOpenByBuilding)));
+        Assert.Equal(1, unfocused);
     }
 
     [Theory]
@@ -119,7 +136,7 @@ public sealed class SlotGroupWindowsTests : IDisposable
     {
         _host.Managers.StackableManager.Upsert([new StackableDataRecord { InstanceId = 9300, Key = Item, Quantity = held, UserInstanceId = CityWindowsHost.Me }]);
         _host.City.Publish();
-        SceneObject.FindAllOfType<MovableBuildingSpoiledGroupBehaviour>(includeInactive: true).Single().Choose();
+        LobbyObjectSelectionHelper.FocusTo(SceneObject.FindAllOfType<MovableBuildingSpoiledGroupBehaviour>(includeInactive: true).Single().BuildingInLobby, select: true);
         _host.City.Step();
         var popup = _host.City.Windows.All.OfType<SpoiledGroupUnlockPopup>().Single(static w => w.IsOpen);
 
