@@ -40,6 +40,7 @@ public sealed class MovableBuildingLockedGroupBehaviour : Behaviour, ILobbySelec
         group.OnEnableUnlock += EnableUnlock;
         group.OnUnlock += Unlocked;
         group.OnFocus += Focused;
+        group.OnUnfocus += Unfocused;
         UpdateUiState();
     }
 
@@ -64,14 +65,20 @@ public sealed class MovableBuildingLockedGroupBehaviour : Behaviour, ILobbySelec
         }
     }
 
-    // A tap's focus asks for the opening of a ready group, or tells what the group still waits for.
+    /// <summary>True from the group's focus to its unfocus.</summary>
+    public bool Focus { get; private set; }
+
+    // The camera glides to the group; a ready first group opens at once, an unmet one says what it waits for, and a
+    // tap's focus asks the server to open a ready group.
     private void Focused(MovableBuildingLockedGroup focused, bool select)
     {
-        if (!select || _group is not { IsUnlocked: false } group)
+        if (_group is not { IsUnlocked: false } group)
         {
             return;
         }
 
+        Focus = true;
+        SlotGroupCamera.Glide(SceneObject, Arrived);
         if (!group.IsRequireBuilding)
         {
             UiSystem.Instance?.ShowMessage(LockedGroupLockIcon.RequirementText(group, SlotLockKey));
@@ -86,7 +93,30 @@ public sealed class MovableBuildingLockedGroupBehaviour : Behaviour, ILobbySelec
             return;
         }
 
-        CommandSystem.Instance?.ForcedPlay<SlotGroupOpen>(group);
+        if (select)
+        {
+            CommandSystem.Instance?.ForcedPlay<SlotGroupOpen>(group);
+        }
+    }
+
+    private void Arrived()
+    {
+        if (!this.IsAlive() || !SceneObject.IsAlive())
+        {
+            return;
+        }
+
+        UiSystem.Instance?.CloseAllPopupAndWindow();
+        if (_group is { IsUnlocked: false })
+        {
+            SlotGroupCamera.Hold(SceneObject, SceneObject.Name + "_focus_out");
+        }
+    }
+
+    private void Unfocused(MovableBuildingLockedGroup group)
+    {
+        Focus = false;
+        SlotGroupCamera.Leave(glideBack: true);
     }
 
     protected override void OnEnable()
@@ -142,6 +172,7 @@ public sealed class MovableBuildingLockedGroupBehaviour : Behaviour, ILobbySelec
             group.OnEnableUnlock -= EnableUnlock;
             group.OnUnlock -= Unlocked;
             group.OnFocus -= Focused;
+            group.OnUnfocus -= Unfocused;
         }
     }
 }

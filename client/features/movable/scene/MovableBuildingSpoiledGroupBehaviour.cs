@@ -32,17 +32,44 @@ public sealed class MovableBuildingSpoiledGroupBehaviour : Behaviour, ILobbySele
         SceneObject.Name = group.Data.SlotGroupType.ToString().ToLowerInvariant();
         group.OnUnlock += Unlocked;
         group.OnFocus += Focused;
+        group.OnUnfocus += Unfocused;
     }
 
-    // A tap's focus offers the item in the unlock popup.
+    /// <summary>True from the group's focus to its unfocus.</summary>
+    public bool Focus { get; private set; }
+
+    // The camera glides to the group, and there the unlock popup offers the item.
     private void Focused(MovableBuildingSpoiledGroup focused, bool select)
     {
-        if (select && _group is { IsUnlocked: false } group)
+        if (_group is not { IsUnlocked: false })
+        {
+            return;
+        }
+
+        Focus = true;
+        SlotGroupCamera.Glide(SceneObject, Arrived);
+    }
+
+    private void Arrived()
+    {
+        if (!this.IsAlive() || !SceneObject.IsAlive())
+        {
+            return;
+        }
+
+        UiSystem.Instance?.CloseAllPopupAndWindow();
+        if (_group is { IsUnlocked: false } group)
         {
             UiParameterContainer.MovableBuildingSpoiledGroup = group;
-            UiParameterContainer.Path = SceneObject.Name + "_out";
+            SlotGroupCamera.Hold(SceneObject, SceneObject.Name + "_out");
             UiSystem.Instance?.Open<SpoiledGroupUnlockPopup>();
         }
+    }
+
+    private void Unfocused(MovableBuildingSpoiledGroup group)
+    {
+        Focus = false;
+        SlotGroupCamera.Leave(glideBack: false);
     }
 
     protected override void OnEnable() => LobbyObjectSelectBehaviour.Add(this);
@@ -70,6 +97,7 @@ public sealed class MovableBuildingSpoiledGroupBehaviour : Behaviour, ILobbySele
         {
             group.OnUnlock -= Unlocked;
             group.OnFocus -= Focused;
+            group.OnUnfocus -= Unfocused;
         }
     }
 }

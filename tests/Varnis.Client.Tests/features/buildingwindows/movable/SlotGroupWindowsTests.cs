@@ -114,6 +114,21 @@ public sealed class SlotGroupWindowsTests : IDisposable
     }
 
     [Fact]
+    public void TheCamera_GlidesToAFocusedClosedGroup_AndKeepsItAsTheWayBack_UntilTheFocusLeaves()
+    {
+        _host.City.Level(BuildingLevelType.Hall, 1);
+        var group = LockedObject;
+
+        LobbyObjectSelectionHelper.FocusTo(group.BuildingInLobby, select: false);
+        _host.City.Step(30);
+
+        Assert.Equal((true, group.SceneObject.Name + "_focus_out"), (group.Focus, UiParameterContainer.Path));
+        Assert.Same(group.SceneObject, UiParameterContainer.SceneObject);
+        LobbyObjectSelectionHelper.UnfocusLastFocused();
+        Assert.False(group.Focus);
+    }
+
+    [Fact]
     public void FocusingAReadyLockedGroupWithoutSelecting_AsksNothing_AndTheNextFocusUnfocusesIt()
     {
         _host.City.Level(BuildingLevelType.Hall, 2);
@@ -137,7 +152,7 @@ public sealed class SlotGroupWindowsTests : IDisposable
         _host.Managers.StackableManager.Upsert([new StackableDataRecord { InstanceId = 9300, Key = Item, Quantity = held, UserInstanceId = CityWindowsHost.Me }]);
         _host.City.Publish();
         LobbyObjectSelectionHelper.FocusTo(SceneObject.FindAllOfType<MovableBuildingSpoiledGroupBehaviour>(includeInactive: true).Single().BuildingInLobby, select: true);
-        _host.City.Step();
+        _host.City.Step(30);
         var popup = _host.City.Windows.All.OfType<SpoiledGroupUnlockPopup>().Single(static w => w.IsOpen);
 
         Assert.Equal(LocaleStringSystem.Text(button), popup.Find<TextLabel>(SpoiledGroupUnlockPopup.BuyText)!.Text);
