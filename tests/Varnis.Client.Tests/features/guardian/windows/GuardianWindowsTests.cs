@@ -182,7 +182,7 @@ public sealed class GuardianWindowsTests : IDisposable
     }
 
     [Fact]
-    public void TheRunesWayOut_LeavesForTheMapsFieldAndSaysItsSearchIsNotReady_AndAnUnknownBodyPartOpensNothing()
+    public void TheRunesWayOut_LeavesForTheMapsFieldAndOpensItsSearch_AndAnUnknownBodyPartOpensNothing()
     {
         var main = Enter(level: 2);
         GuardianHelper.Open((GuardianSkillType)4);
@@ -193,8 +193,7 @@ public sealed class GuardianWindowsTests : IDisposable
         Assert.True(_game.RunUntil(() => Ui.IsVisible<GuardianStackableAcquirePopup>()));
         Ui.All.OfType<GuardianStackableAcquirePopup>().Single().Click(GuardianStackableAcquirePopup.MoveButton);
 
-        Assert.True(_game.RunUntil(() => _game.Scenes.Current!.ActiveSubScene is FieldSubScene && Ui.IsVisible<NoticeMessage>()));
-        Assert.Equal("$str_content_not_ready", UiParameterContainer.LocaleStringKey);
+        Assert.True(_game.RunUntil(() => _game.Scenes.Current!.ActiveSubScene is FieldSubScene && Ui.IsVisible<WorldSearchPopup>()));
         Assert.False(Ui.IsVisible<GuardianMain>());
     }
 
