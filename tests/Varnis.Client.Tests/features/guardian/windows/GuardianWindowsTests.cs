@@ -228,6 +228,26 @@ public sealed class GuardianWindowsTests : IDisposable
     private void Hold(long key, long quantity) =>
         Managers.StackableManager.Upsert([new StackableDataRecord { InstanceId = 8000 + (key % 1000), Key = key, Quantity = quantity, UserInstanceId = GameHost.LocalUser }]);
 
+    [Fact]
+    public void TheModelsFade_SetsTheEffectAlpha_AndTheChangeUpOnEachRenderersOwnMaterials()
+    {
+        Enter(level: 2);
+        var handle = Engine.Objects.SceneObject.FindFirstOfType<GuardianHandleBehaviour>(includeInactive: true)!;
+        var renderers = handle.Actor!.SceneObject.GetComponentsInChildren<Engine.World.ShapeRenderer>(includeInactive: true);
+        var before = renderers.SelectMany(static r => r.SharedMaterials).ToList();
+
+        handle.ChangeEffectAlpha(0.25f);
+        handle.ChangeMaterialAlpha(0.6f);
+
+        Assert.Equal(0.25f, handle.Actor.EffectAlpha);
+        Assert.NotEmpty(renderers);
+        Assert.All(renderers.SelectMany(static r => r.SharedMaterials), material => Assert.Equal(0.6f, material.GetFloat(HeroFadeTargets.ChangeUpName)));
+        Assert.DoesNotContain(renderers.SelectMany(static r => r.SharedMaterials), before.Contains);
+        handle.Release();
+        handle.ChangeEffectAlpha(1f);
+        handle.ChangeMaterialAlpha(1f);
+    }
+
     private GuardianMain Enter(int level, params (long Id, long Key, int Level, int Grade)[] skills)
     {
         Managers.GuardianManager.Upsert([Record(level)]);
