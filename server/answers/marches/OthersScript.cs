@@ -11,7 +11,9 @@ namespace Varnis.StandInServer.Answers;
 /// The world's other players at work around the sample player, each march at the shared pace rule's time: the nearest
 /// ally's reinforcement stays at the sample castle for a while and goes home; the nearest ally's cart hands its load to
 /// the sample player and goes home; the nearest other player gathers for a while at the free resource site nearest the
-/// sample castle and goes home with what it took. Allies exist only while the player is in an alliance.
+/// sample castle and goes home with what it took. Allies exist only while the player is in an alliance. The ally's
+/// visits may also come by themselves every so often, a reinforcement and a cart by turns, each while none of its kind
+/// is out.
 /// </summary>
 internal static class OthersScript
 {
@@ -25,6 +27,7 @@ internal static class OthersScript
     public static void SettleDue(AnswerContext context)
     {
         var others = context.World.Others;
+        AskVisitDue(context, others);
         while (others.Asked.TryDequeue(out var purpose))
         {
             Launch(context, purpose);
@@ -38,6 +41,26 @@ internal static class OthersScript
                 return;
             }
             Step(context, due, due.LegEnd);
+        }
+    }
+
+    private static void AskVisitDue(AnswerContext context, ScriptedOthers others)
+    {
+        if (others.VisitEvery is not { } every || every <= TimeSpan.Zero)
+        {
+            return;
+        }
+        others.NextVisit ??= context.UtcNow;
+        if (context.UtcNow < others.NextVisit)
+        {
+            return;
+        }
+        others.NextVisit = context.UtcNow + every;
+        var purpose = others.CartNext ? SchedulePlayPurposeType.Transport : SchedulePlayPurposeType.ReinforcementCastle;
+        others.CartNext = !others.CartNext;
+        if (others.Marches.All.All(m => m.Purpose != purpose))
+        {
+            others.Asked.Enqueue(purpose);
         }
     }
 
@@ -115,7 +138,7 @@ internal static class OthersScript
                 TurnHome(context, march, at);
                 return;
             default:
-                Stay(context, march, at, ReinforcementStay);
+                Stay(context, march, at, context.World.Others.ReinforcementStay);
                 return;
         }
     }
