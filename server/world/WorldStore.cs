@@ -33,6 +33,9 @@ public sealed class WorldStore
     /// <summary>The scripted others' attacks on the sample player's castle, out on the map.</summary>
     internal SampleMarches Raids { get; } = new();
 
+    /// <summary>The marches holding the other players' camps of the generated kingdom.</summary>
+    internal SampleMarches CampHolders { get; } = new();
+
     /// <summary>The other players' reinforcements, carts and gatherers that a test or the demo asked for.</summary>
     internal ScriptedOthers Others { get; } = new();
 

@@ -17,14 +17,8 @@ internal static class MarchBattles
 {
     public const long FootmanKey = 1001;
 
-    // The generated castles keep no troops of their own: each stands guarded by footmen in proportion to its hall.
-    private const long GarrisonPerLevel = 20;
-
     // A monster squad stands as strong as this many footmen per level of its row.
     private const long MonsterGuardPerLevel = 10;
-
-    // The march holding another player's camp stands as strong as this many footmen per level of its owner's castle.
-    private const long CampGuardPerLevel = 10;
 
     // A stronghold holds out with this many footmen per level of its row.
     private const long StrongholdGuardPerLevel = 40;
@@ -40,7 +34,7 @@ internal static class MarchBattles
             return false;
         }
 
-        var garrison = Footmen(context, castle.OwnerUserInstanceId, GarrisonPerLevel * Math.Max(1, castle.Record.Level));
+        var garrison = new DivisionDataRecord { InstanceId = context.World.NextInstanceId(), UserInstanceId = castle.OwnerUserInstanceId, Troops = OtherCastles.Garrison(castle) };
         var (won, attacker, _) = Fight(context, march.Division(), garrison);
         march.Troops = [.. attacker.GetTroopRecords()];
         var type = march.Purpose == SchedulePlayPurposeType.RallyCastleBattle ? BattleType.RallyCastle : BattleType.Castle;
@@ -92,15 +86,25 @@ internal static class MarchBattles
     }
 
     /// <summary>
-    /// Fights the march holding another player's camp, whose strength is footmen in proportion to its owner's castle
-    /// level (the generated camps' marches are not run by the world); true when the sample player's march won.
+    /// Fights the march holding another player's camp, which takes its losses and goes home when it loses; a camp whose
+    /// holder the world does not run stands as strong as the holders it would have. True when the sample player's march won.
     /// </summary>
     public static bool AttackCamp(AnswerContext context, SampleMarch march, RecordSite<OutpostDataRecord> camp, DateTime at)
     {
         var owner = camp.OwnerUserInstanceId;
-        var holders = Footmen(context, owner, CampGuardPerLevel * Math.Max(1, MapTargets.CastleLevelOf(context, owner)));
-        var (won, attacker, _) = Fight(context, march.Division(), holders);
+        var holder = context.World.CampHolders.Find(camp.Record.HeroSquadInstanceId);
+        var holders = holder?.Division() ?? Footmen(context, owner, CampHolders.FootmenPerLevel * Math.Max(1, MapTargets.CastleLevelOf(context, owner)));
+        var (won, attacker, defender) = Fight(context, march.Division(), holders);
         march.Troops = [.. attacker.GetTroopRecords()];
+        if (holder is not null)
+        {
+            holder.Troops = [.. defender.GetTroopRecords()];
+            if (won)
+            {
+                context.World.CampHolders.Remove(holder);
+            }
+            MarchRecords.Changed(context, holder, home: won);
+        }
         Note(context, march, at, BattleType.Outpost, owner, offence: true, won ? BattleResultType.Win : BattleResultType.Lose, (int)BattleResultPowerLoss(attacker));
         return won;
     }
