@@ -102,6 +102,9 @@ public sealed class WorldStore
     /// <summary>Has the nearest other player send a march to gather at the free resource site nearest the sample castle, leaving at the next request.</summary>
     public void ScriptGathererNearSamplePlayer() => AskOthers(Varnis.Data.SchedulePlayPurposeType.Harvest);
 
+    /// <summary>Has the nearest castle outside the player's alliance send a scout to the sample castle, leaving at the next request.</summary>
+    public void ScriptScoutOfSamplePlayer() => AskOthers(Varnis.Data.SchedulePlayPurposeType.Scout);
+
     /// <summary>Has the server stage a fight near the sample castle at the next request.</summary>
     public void StageBattleNearSamplePlayer()
     {
