@@ -4,8 +4,8 @@ namespace Varnis.StandInServer;
 
 /// <summary>
 /// The marches the world's other players send that are not attacks: an ally's reinforcement and cart to the sample
-/// castle, a gatherer at a site near it and a scout of the sample castle. A test or the demo asks for one, or the ally's visits come by themselves
-/// every so often; each leaves at the next request.
+/// castle, a gatherer at a site near it and a scout of the sample castle. A test or the demo asks for one, or the
+/// ally's visits come by themselves every so often; each leaves at the next request.
 /// </summary>
 internal sealed class ScriptedOthers
 {
