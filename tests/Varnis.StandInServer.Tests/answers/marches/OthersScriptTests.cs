@@ -106,6 +106,8 @@ public sealed class OthersScriptTests : ServerSession
         var raid = Assert.Single(launched.SquadDataRecords, m => m.HeroSquadPurpose == SchedulePlayPurposeType.CastleBattle);
         var announced = Assert.Single(launched.BattleDataRecords);
         Assert.Equal((raid.StateChangeEndTime, Home, raid.StateChangeEndTime > Now), (announced.ImpactTime, announced.TargetHex, true));
+        var view = await Exchange(new ViewportGameData { Hexes = [Home] });
+        Assert.Equal(announced.ImpactTime, Assert.Single(view.BattleDataRecords, b => b.InstanceId == announced.InstanceId).ImpactTime);
 
         _clock.Advance(raid.StateChangeEndTime - Now);
         var fought = await Exchange(new UpdatingGameData());
