@@ -111,6 +111,37 @@ public sealed class MarchWindowTests : IAsyncLifetime
     }
 
     [Fact]
+    public void AMarchTheServerRefuses_LeavesTheWindowOpen_WithTheRefusalOverIt_AndASecondSendLeaves()
+    {
+        _game.Server.Script.Enqueue<SquadWorldMonsterSquadVisit>(ScriptedReply.Packet(new MyGameDataReply { Error = true, Result = "NO TARGET" }));
+
+        _pointer.Tap(Popup, HeroSquadBuilderPopup.AttackButton);
+
+        Assert.True(_game.RunUntil(() => Window<NoticeMessage>() is not null), "no refusal shown");
+        Assert.NotNull(Window<HeroSquadBuilderPopup>());
+        _game.Enter();
+        Assert.Equal(LocaleStringSystem.Text("$str_ui_target_info_change"), Text(Window<NoticeMessage>()!, MessageWindow.BodyLabel));
+        Assert.Null(CommandSystem.Instance!.ActiveCommand);
+
+        Assert.True(_game.RunUntil(() => Window<NoticeMessage>() is null), "the refusal never went away");
+        _pointer.Tap(Popup, HeroSquadBuilderPopup.AttackButton);
+        Assert.True(_game.RunUntil(() => Window<HeroSquadBuilderPopup>() is null), "the window stayed open after the march left");
+    }
+
+    [Fact]
+    public void AMarchRefusedAtTheClientsOwnChecks_LeavesTheWindowOpen_WithTheRefusalOverIt()
+    {
+        _pointer.Tap(Popup, HeroSquadBuilderPopup.EmptyButton);
+
+        _pointer.Tap(Popup, HeroSquadBuilderPopup.AttackButton);
+
+        Assert.True(_game.RunUntil(() => Window<NoticeMessage>() is not null), "no refusal shown");
+        Assert.NotNull(Window<HeroSquadBuilderPopup>());
+        Assert.Equal(LocaleStringSystem.Text("$str_ui_ParticipationImpossible_TroopZero"), Text(Window<NoticeMessage>()!, MessageWindow.BodyLabel));
+        Assert.Null(Sent<SquadWorldMonsterSquadVisit>());
+    }
+
+    [Fact]
     public void TheGuardianBlock_ShowsThePartLevels_AndAPartsIconOpensItsAcquiredSkills()
     {
         Assert.True(_game.RunUntil(() => Text(Popup, Client.UI.Components.BaseGuardianInfo.LevelText).Length > 0), "the guardian block shows no guardian");
