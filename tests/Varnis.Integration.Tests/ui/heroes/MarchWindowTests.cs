@@ -129,6 +129,26 @@ public sealed class MarchWindowTests : IAsyncLifetime
     }
 
     [Fact]
+    public void AnErrorStatusToTheMarch_EndsItsCommandAtOnce_AndTheWindowStaysOpen()
+    {
+        _game.Server.Script.Enqueue<SquadWorldMonsterSquadVisit>(ScriptedReply.ErrorStatus(500));
+
+        _pointer.Tap(Popup, HeroSquadBuilderPopup.AttackButton);
+
+        Assert.True(_game.RunUntil(() => Sent<SquadWorldMonsterSquadVisit>() is not null), "no march request");
+        var sentAt = _game.Frames;
+        Assert.True(_game.RunUntil(() =>
+        {
+            _game.Enter();
+            return CommandSystem.Instance!.ActiveCommand is null;
+        }), "the march command still waits");
+
+        // Well within the request's own time-out of a minute.
+        Assert.InRange(_game.Frames - sentAt, 0, 60);
+        Assert.NotNull(Window<HeroSquadBuilderPopup>());
+    }
+
+    [Fact]
     public void AMarchRefusedAtTheClientsOwnChecks_LeavesTheWindowOpen_WithTheRefusalOverIt()
     {
         _pointer.Tap(Popup, HeroSquadBuilderPopup.EmptyButton);
