@@ -73,6 +73,16 @@ public sealed class MarchWindowTests : IAsyncLifetime
     }
 
     [Fact]
+    public void ATroopRowsFrame_ShowsTheEdgeColourWhileItsTierIsChosen_AndDimmedOtherwise()
+    {
+        var row = Popup.AllTroopItems.First();
+        Assert.Equal(new Engine.Graphics.Color(0.74f, 0.6f, 0.33f), FrameColour(row));
+
+        _pointer.Tap(Popup, HeroSquadBuilderPopup.EmptyButton);
+        Assert.True(_game.RunUntil(() => FrameColour(row) == new Engine.Graphics.Color(0.37f, 0.3f, 0.165f)), $"the emptied row's frame is {FrameColour(row)}");
+    }
+
+    [Fact]
     public void TheHeroPicker_FoldsOnTheFirstBackKey_AndTheSecondClosesTheWindow()
     {
         _pointer.Tap(Popup, HeroSquadBuilderPopup.CaptainButton);
@@ -202,6 +212,9 @@ public sealed class MarchWindowTests : IAsyncLifetime
 
     private static string Text(Component owner, string name) =>
         owner.SceneObject.FindControl<TextLabel>(name)?.Text ?? throw new InvalidOperationException($"no label \"{name}\"");
+
+    private static Engine.Graphics.Color FrameColour(Component row) =>
+        row.SceneObject.FindControl<Image>(AttackPrepareTroopDetailSettingItem.FrameImage)!.Color;
 
     private static bool Visible(Component owner, string name) => owner.SceneObject.FindControl<RectTransform>(name)?.SceneObject.ActiveInHierarchy == true;
 }
