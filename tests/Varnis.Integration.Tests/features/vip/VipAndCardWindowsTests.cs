@@ -38,12 +38,14 @@ public sealed class VipAndCardWindowsTests : IAsyncLifetime
         Assert.True(_game.RunUntil(() => Window<VipInfo>() is not null), "no VIP window");
         var vip = Window<VipInfo>()!;
         Assert.Equal(("VIP 1", "150/300"), (Text(vip, VipInfo.VipText), Text(vip, VipInfo.ExpText)));
+        // What the window promises is what the claim gives: 150 + 100 + 0.
+        Assert.Equal(("Daily login: +100 VIP points", "Days in a row: +0 more"), (Text(vip, VipInfo.DailyPointText), Text(vip, VipInfo.ContinueLoginText)));
 
         _pointer.Tap(vip, VipInfo.BonusButton);
-        Assert.True(_game.RunUntil(() => Text(vip, VipInfo.ExpText) == "270/300" && !Control<Button>(vip, VipInfo.BonusButton).Interactable), "no bonus points");
-        Assert.True(_game.RunUntil(() => Window<VipPointGainReward>() is { } r && Text(r, VipPointGainReward.PointText) == "120"), "no login bonus popup");
+        Assert.True(_game.RunUntil(() => Text(vip, VipInfo.ExpText) == "250/300" && !Control<Button>(vip, VipInfo.BonusButton).Interactable), "no bonus points");
+        Assert.True(_game.RunUntil(() => Window<VipPointGainReward>() is { } r && Text(r, VipPointGainReward.PointText) == "100"), "no login bonus popup");
         var bonus = Window<VipPointGainReward>()!;
-        Assert.Equal(("0", "140"), (Text(bonus, VipPointGainReward.ConsecutiveText), Text(bonus, VipPointGainReward.TomorrowText)));
+        Assert.Equal(("0", "120"), (Text(bonus, VipPointGainReward.ConsecutiveText), Text(bonus, VipPointGainReward.TomorrowText)));
         _pointer.Tap(bonus, VipPointGainReward.CloseButton);
         Assert.True(_game.RunUntil(() => Window<VipPointGainReward>() is null), "the login bonus popup stays");
 
