@@ -95,6 +95,20 @@ public sealed class VipAndCardWindowsTests : IAsyncLifetime
     }
 
     [Fact]
+    public void TheCardBooksFrontPage_CountsThePlayersTitle_AmongTheKingdomsCopiesAndHolders()
+    {
+        Assert.True(_game.RunUntil(() => Window<MainDetailMenu>() is not null), "no HUD menu");
+        _pointer.Tap(Window<MainDetailMenu>()!, MainDetailMenu.CardBookButton);
+        Assert.True(_game.RunUntil(() => Window<CardBookSummary>() is not null), "no card book front page");
+        var summary = Window<CardBookSummary>()!;
+
+        // The sample player holds one Antique title, the one copy the stand-in's kingdom knows of.
+        Assert.True(_game.RunUntil(() => Text(summary, CardBookSummary.TotalText(UserTitleGradeType.Antique)) == "1"), "no copies counted");
+        Assert.Equal("1", Text(summary, CardBookSummary.UserCountText(UserTitleGradeType.Antique)));
+        Assert.Equal(("0", "0"), (Text(summary, CardBookSummary.TotalText(UserTitleGradeType.Artisan)), Text(summary, CardBookSummary.UserCountText(UserTitleGradeType.Artisan))));
+    }
+
+    [Fact]
     public void ATitle_IsTakenOffAndEquippedFromTheCardBook()
     {
         Assert.True(_game.RunUntil(() => Window<MainDetailMenu>() is not null), "no HUD menu");
