@@ -3,6 +3,7 @@ using Engine.Objects;
 using Varnis.Client;
 using Varnis.Data;
 using Varnis.Integration.Tests.Features.City;
+using Varnis.Integration.Tests.Support;
 using Varnis.Shared.DataRecords;
 using Varnis.Shared.HexLibrary;
 using Varnis.StandInServer;
@@ -29,7 +30,7 @@ public sealed class MonsterAttacksAgainstTheWorldTests : IAsyncLifetime
     {
         _world = await CityJobSession.StartAsync(StandInServerOptions.DemoSeed);
         _world.Harness.Client.Enter();
-        new SceneObject("AudioSystem").AddComponent<AudioSystem>();
+        StartUpServices.Add<AudioSystem>();
         _world.ShowAroundTheCastle();
         Choose(150);
     }
