@@ -41,6 +41,12 @@ public sealed class LordStatusPanel : MainUiBehaviour
     private long _previousAp = -1;
     private long _representationPoint;
 
+    // What the panel last drew, so that a redraw after every record merge makes only the texts that changed.
+    private int _shownLevel = -1;
+    private float _shownRate = float.NaN;
+    private object? _shownPicture;
+    private int _shownPictureIndex = -1;
+
     /// <summary>The action points the bar shows.</summary>
     public long RepresentationPoint => _representationPoint;
 
@@ -83,6 +89,10 @@ public sealed class LordStatusPanel : MainUiBehaviour
         SetActive(GainImage, false);
         SetActive(CostImage, false);
         SetActive(QuestGuide, IndicatorSystem.Instance?.IsShowIndicator(IndicatorStep) ?? false);
+        _shownLevel = -1;
+        _shownRate = float.NaN;
+        _shownPicture = null;
+        _shownPictureIndex = -1;
         _power.Reset(My.User?.LordPower ?? 0);
         SetLabelText(PowerText, _power.Shown.ToString("N0", CultureInfo.CurrentCulture));
         return true;
@@ -101,15 +111,40 @@ public sealed class LordStatusPanel : MainUiBehaviour
             var levels = lord.LevelupCenter;
             var belowTop = levels.Level < levels.MaxLevel;
             SetActive(LevelRateText, belowTop);
-            SetLabelText(LevelRateText, (levels.CurrentExpRate * 100f).ToString("F2", CultureInfo.CurrentCulture) + "%");
-            SetFillAmount(ExpBar, belowTop ? levels.CurrentExpRate : 1f);
-            SetLabelText(LevelText, levels.Level.ToString(CultureInfo.InvariantCulture));
+            var rate = levels.CurrentExpRate;
+            if (rate != _shownRate)
+            {
+                _shownRate = rate;
+                SetLabelText(LevelRateText, (rate * 100f).ToString("F2", CultureInfo.CurrentCulture) + "%");
+            }
+
+            SetFillAmount(ExpBar, belowTop ? rate : 1f);
+            if (levels.Level != _shownLevel)
+            {
+                _shownLevel = levels.Level;
+                SetLabelText(LevelText, _shownLevel.ToString(CultureInfo.InvariantCulture));
+            }
+
             SetActive(RedDot, lord.TalentPointCenter.RemainPoint > 0);
-            UserProfileImageLoader.Set(user, FindAll<Image>(Thumbnail));
+            ShowPicture(user);
         }
 
         _power.Target(user.LordPower);
         ShowActionPointChange(LordAp);
+    }
+
+    // A new picture record (or, without one, a new default picture) is drawn; the same one is left as it is.
+    private void ShowPicture(User user)
+    {
+        var picture = user.ProfileImageCenter.Active?.Record;
+        if (picture is not null ? ReferenceEquals(picture, _shownPicture) : _shownPicture is null && user.Record.ProfileImageIndex == _shownPictureIndex)
+        {
+            return;
+        }
+
+        _shownPicture = picture;
+        _shownPictureIndex = user.Record.ProfileImageIndex;
+        UserProfileImageLoader.Set(user, FindAll<Image>(Thumbnail));
     }
 
     private void ShowActionPointChange(long ap)
