@@ -16,6 +16,7 @@ internal static class MarchesInView
         AddTo(records, world.Raids.All, centres, world, radius, owners);
         AddTo(records, world.Staged.Marches.All, centres, world, radius, owners);
         AddTo(records, world.Others.Marches.All, centres, world, radius, owners);
+        AddTo(records, world.CampHolders.All, centres, world, radius, owners);
     }
 
     // Plain walks: the map's sync asks for the viewport every 6 s.
@@ -45,7 +46,6 @@ internal static class MarchesInView
         }
     }
 
-    /// <summary>The line distance, in tiles, from the centre to the nearest point of the leg.</summary>
     private static bool InView(SampleMarch march, IReadOnlyList<Hex> centres, int radius)
     {
         for (var i = 0; i < centres.Count; i++)
@@ -59,6 +59,7 @@ internal static class MarchesInView
         return false;
     }
 
+    /// <summary>The line distance, in tiles, from the centre to the nearest point of the leg.</summary>
     internal static float DistanceToLeg(Hex centre, Hex from, Hex to)
     {
         var (a, b, p) = (from.Coordinate3D, to.Coordinate3D, centre.Coordinate3D);
