@@ -33,10 +33,8 @@ public class SeededMapFrameBenchmarks
         if (Marching)
         {
             _server!.World.ScriptGathererNearSamplePlayer();
-            if (!_host!.RunUntil(static () => GameManager.Instance!.Managers.HeroSquadManager.All.Count > 0, 3000))
-            {
-                throw new InvalidOperationException("no march set out");
-            }
+            // The world sets it out at the next request of the map's sync, so the frames wait for the replies.
+            HeadlessBoot.Run(_host!, static () => GameManager.Instance!.Managers.HeroSquadManager.All.Count > 0);
 
             _host.StepFrames(120);
         }
