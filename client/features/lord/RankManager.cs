@@ -53,7 +53,7 @@ public sealed class RankManager() : RecordManager<RankDataRecord, Rank>
             return found;
         }
 
-        if (DataManager.Instance?.RecordCaches.Select<RankDataRecord, RankRecord>(RankRecord.GetId(orderBy, rank, global)) is { } copy)
+        if (DataManager.Instance?.RecordCaches.Select<RankRecord>(RankRecord.GetId(orderBy, rank, global)) is { } copy)
         {
             var cached = Create(copy.Record, Logger.Reporter);
             Keep(cached);

@@ -31,7 +31,7 @@ public abstract class CachedRecordManager<TRecord, TDocument, T>(string kindName
             return held;
         }
 
-        if (DataManager.Instance?.RecordCaches.Select<TRecord, TDocument>(iid) is { } copy)
+        if (DataManager.Instance?.RecordCaches.Select<TDocument>(iid) is { } copy)
         {
             var value = Create(copy.Record, Logger.Reporter);
             Keep(value);

@@ -30,14 +30,13 @@ public sealed class RecordCaches
     }
 
     /// <summary>A fresh copy of the document with that id, or none when there is none or it is older than the caching time.</summary>
-    public TDocument? Select<TRecord, TDocument>(long iid)
-        where TRecord : class, new()
-        where TDocument : CachedRecord<TRecord>, new()
+    public T? Select<T>(long iid)
+        where T : class, IRecord
     {
         Copy copy;
         lock (_gate)
         {
-            if (_tables is null || !_tables.TryGetValue(typeof(TDocument), out var table) || !table.TryGetValue(iid, out copy))
+            if (_tables is null || !_tables.TryGetValue(typeof(T), out var table) || !table.TryGetValue(iid, out copy))
             {
                 return null;
             }
@@ -48,9 +47,10 @@ public sealed class RecordCaches
             return null;
         }
 
-        var record = RecordCopy.Read<TRecord>(copy.Bytes);
-        Dates<TRecord>.InUtcToTheMillisecond(record);
-        return new TDocument { Id = iid, CacheUpdateTime = copy.MergedAt, Record = record };
+        var document = Documents<T>.Read(copy.Bytes);
+        document.Id = iid;
+        document.CacheUpdateTime = copy.MergedAt;
+        return document;
     }
 
     /// <summary>Stores a fresh copy of the record, or with <paramref name="delete"/> drops the copy under its id.</summary>
@@ -58,7 +58,7 @@ public sealed class RecordCaches
         where TRecord : class, new()
         where TDocument : CachedRecord<TRecord>, new()
     {
-        var id = Ids<TRecord, TDocument>.Document.IdOf(record);
+        var document = Translate<TRecord, TDocument>(record);
         var bytes = delete ? null : RecordCopy.Write(record);
         lock (_gate)
         {
@@ -75,11 +75,11 @@ public sealed class RecordCaches
 
             if (bytes is null)
             {
-                table.Remove(id);
+                table.Remove(document.Id);
             }
             else
             {
-                table[id] = new Copy(bytes, TimeHelper.UtcNow);
+                table[document.Id] = new Copy(bytes, document.CacheUpdateTime);
             }
         }
     }
@@ -101,7 +101,36 @@ public sealed class RecordCaches
         }
     }
 
+    /// <summary>The document of a record: the record itself, stamped with the time it is stored, under its id.</summary>
+    public static TDocument Translate<TRecord, TDocument>(TRecord record)
+        where TRecord : class, new()
+        where TDocument : CachedRecord<TRecord>, new()
+    {
+        var document = new TDocument { Record = record, CacheUpdateTime = TimeHelper.UtcNow };
+        document.Id = document.IdOf(record);
+        return document;
+    }
+
+    private static TDocument ReadDocument<TRecord, TDocument>(byte[] bytes)
+        where TRecord : class, new()
+        where TDocument : CachedRecord<TRecord>, new()
+    {
+        var record = RecordCopy.Read<TRecord>(bytes);
+        Dates<TRecord>.InUtcToTheMillisecond(record);
+        return new TDocument { Record = record };
+    }
+
     private readonly record struct Copy(byte[] Bytes, DateTime MergedAt);
+
+    // A document type's reader, made once: the record type is the document's base type's argument.
+    private static class Documents<T>
+        where T : class, IRecord
+    {
+        public static readonly Func<byte[], T> Read = typeof(RecordCaches)
+            .GetMethod(nameof(ReadDocument), System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!
+            .MakeGenericMethod(typeof(T).BaseType!.GetGenericArguments()[0], typeof(T))
+            .CreateDelegate<Func<byte[], T>>();
+    }
 
     // A copy's dates come back as instants in UTC, to the millisecond: a local date compared with the UTC clock would
     // be off by the zone's offset. The cached kinds are flat records, so their own date properties are all there is.
@@ -118,13 +147,5 @@ public sealed class RecordCaches
                 property.SetValue(record, new DateTime(date.Ticks - (date.Ticks % TimeSpan.TicksPerMillisecond), DateTimeKind.Utc));
             }
         }
-    }
-
-    // One document per kind, only to tell a record's id.
-    private static class Ids<TRecord, TDocument>
-        where TRecord : class, new()
-        where TDocument : CachedRecord<TRecord>, new()
-    {
-        public static readonly TDocument Document = new();
     }
 }
