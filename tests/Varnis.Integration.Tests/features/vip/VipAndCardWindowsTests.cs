@@ -38,12 +38,14 @@ public sealed class VipAndCardWindowsTests : IAsyncLifetime
         Assert.True(_game.RunUntil(() => Window<VipInfo>() is not null), "no VIP window");
         var vip = Window<VipInfo>()!;
         Assert.Equal(("VIP 1", "150/300"), (Text(vip, VipInfo.VipText), Text(vip, VipInfo.ExpText)));
+        // What the window promises is what the claim gives: 150 + 100 + 0.
+        Assert.Equal(("Daily login: +100 VIP points", "Days in a row: +0 more"), (Text(vip, VipInfo.DailyPointText), Text(vip, VipInfo.ContinueLoginText)));
 
         _pointer.Tap(vip, VipInfo.BonusButton);
-        Assert.True(_game.RunUntil(() => Text(vip, VipInfo.ExpText) == "270/300" && !Control<Button>(vip, VipInfo.BonusButton).Interactable), "no bonus points");
-        Assert.True(_game.RunUntil(() => Window<VipPointGainReward>() is { } r && Text(r, VipPointGainReward.PointText) == "120"), "no login bonus popup");
+        Assert.True(_game.RunUntil(() => Text(vip, VipInfo.ExpText) == "250/300" && !Control<Button>(vip, VipInfo.BonusButton).Interactable), "no bonus points");
+        Assert.True(_game.RunUntil(() => Window<VipPointGainReward>() is { } r && Text(r, VipPointGainReward.PointText) == "100"), "no login bonus popup");
         var bonus = Window<VipPointGainReward>()!;
-        Assert.Equal(("0", "140"), (Text(bonus, VipPointGainReward.ConsecutiveText), Text(bonus, VipPointGainReward.TomorrowText)));
+        Assert.Equal(("0", "120"), (Text(bonus, VipPointGainReward.ConsecutiveText), Text(bonus, VipPointGainReward.TomorrowText)));
         _pointer.Tap(bonus, VipPointGainReward.CloseButton);
         Assert.True(_game.RunUntil(() => Window<VipPointGainReward>() is null), "the login bonus popup stays");
 
@@ -90,6 +92,20 @@ public sealed class VipAndCardWindowsTests : IAsyncLifetime
         Assert.Equal(gold - 100, My.User.PointCenter.GoldQuantity);
         Assert.True(_game.RunUntil(() => Text(shop, VipPointShopPopup.AddedPointText) == "+100"), "the gain was not told");
         Assert.Single(_game.Server.Requests.Snapshot(), r => r.Packet is VipPointGainImmediately);
+    }
+
+    [Fact]
+    public void TheCardBooksFrontPage_CountsThePlayersTitle_AmongTheKingdomsCopiesAndHolders()
+    {
+        Assert.True(_game.RunUntil(() => Window<MainDetailMenu>() is not null), "no HUD menu");
+        _pointer.Tap(Window<MainDetailMenu>()!, MainDetailMenu.CardBookButton);
+        Assert.True(_game.RunUntil(() => Window<CardBookSummary>() is not null), "no card book front page");
+        var summary = Window<CardBookSummary>()!;
+
+        // The sample player holds one Antique title, the one copy the stand-in's kingdom knows of.
+        Assert.True(_game.RunUntil(() => Text(summary, CardBookSummary.TotalText(UserTitleGradeType.Antique)) == "1"), "no copies counted");
+        Assert.Equal("1", Text(summary, CardBookSummary.UserCountText(UserTitleGradeType.Antique)));
+        Assert.Equal(("0", "0"), (Text(summary, CardBookSummary.TotalText(UserTitleGradeType.Artisan)), Text(summary, CardBookSummary.UserCountText(UserTitleGradeType.Artisan))));
     }
 
     [Fact]
