@@ -196,6 +196,8 @@ public sealed class HeroSquadBehaviour : Behaviour, ISiteBehaviour<HeroSquad>, I
         if (all)
         {
             ui.Close<HeroSquadInfoElseMenu>();
+            ui.Close<FocusMenuOwnResource>();
+            ui.Close<FocusMenuAllyResource>();
         }
     }
 
@@ -222,7 +224,10 @@ public sealed class HeroSquadBehaviour : Behaviour, ISiteBehaviour<HeroSquad>, I
         AudioSystem.Instance?.PlaySfx(ClickSound);
         CloseMenus(all: false);
         UiParameterContainer.HeroSquad = march;
-        UiSystem.Instance?.Open<HeroSquadInfoElseMenu>();
+        if (!OpenGatheringMenu<FocusMenuAllyResource>(march))
+        {
+            UiSystem.Instance?.Open<HeroSquadInfoElseMenu>();
+        }
     }
 
     private void OnMeSelected(HeroSquad march)
@@ -242,12 +247,31 @@ public sealed class HeroSquadBehaviour : Behaviour, ISiteBehaviour<HeroSquad>, I
             ui?.Close<HeroSquadFocusMenu>();
             ui?.Open<HeroSquadReturnMenu>();
         }
+        else if (OpenGatheringMenu<FocusMenuOwnResource>(march))
+        {
+            ui?.Close<HeroSquadFocusMenu>();
+            ui?.Close<HeroSquadReturnMenu>();
+        }
         else if (march.ScheduleCenter.Marching || march.ScheduleCenter.AllianceBuildingVisit)
         {
             ui?.Close<HeroSquadReturnMenu>();
             ui?.Open<HeroSquadFocusMenu>();
             LeaderTalk(march);
         }
+    }
+
+    // A march gathering at a site is offered the site's focus menu, the player's own or another player's.
+    private bool OpenGatheringMenu<T>(HeroSquad march)
+        where T : UiBehaviour
+    {
+        if (!march.ScheduleCenter.Harvesting || march.TreasureCenter.Active is not { } site)
+        {
+            return false;
+        }
+
+        UiParameterContainer.Treasure = site;
+        UiSystem.Instance?.Open<T>(this);
+        return true;
     }
 
     private void LeaderTalk(HeroSquad march)
