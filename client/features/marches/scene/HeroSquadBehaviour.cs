@@ -102,7 +102,7 @@ public sealed class HeroSquadBehaviour : Behaviour, ISiteBehaviour<HeroSquad>, I
         Bind(h => model.OnMeSelected += h, h => model.OnMeSelected -= h, OnMeSelected);
         Bind(h => model.OnOtherSelected += h, h => model.OnOtherSelected -= h, OnOtherSelected);
         Bind(h => model.OnStepBattleEngageStart += h, h => model.OnStepBattleEngageStart -= h, _ => HideAll());
-        Bind(h => model.OnStepDeploying += h, h => model.OnStepDeploying -= h, _ => HideAll());
+        Bind(h => model.OnStepDeploying += h, h => model.OnStepDeploying -= h, ShowGatheringMark);
         Bind(h => model.OnStepMoving += h, h => model.OnStepMoving -= h, _ => EnsureLine());
         Bind(h => model.OnStepMovingStart += h, h => model.OnStepMovingStart -= h, _ => EnsureLine());
         Bind(h => model.OnStepRallyWithdrawStart += h, h => model.OnStepRallyWithdrawStart -= h, _ => EnsureLine());
@@ -127,6 +127,7 @@ public sealed class HeroSquadBehaviour : Behaviour, ISiteBehaviour<HeroSquad>, I
     {
         HideAll();
         UiSystem.Instance?.Close<NamedTag>(this);
+        UiSystem.Instance?.Close<HarvestBattleCollectState>(this);
         SelectEffect.FocusListener.HeroSquadListening = false;
         SelectEffect.SelectionListener.HeroSquadListening = false;
         Models.Release();
@@ -196,8 +197,6 @@ public sealed class HeroSquadBehaviour : Behaviour, ISiteBehaviour<HeroSquad>, I
         if (all)
         {
             ui.Close<HeroSquadInfoElseMenu>();
-            ui.Close<FocusMenuOwnResource>();
-            ui.Close<FocusMenuAllyResource>();
         }
     }
 
@@ -205,6 +204,16 @@ public sealed class HeroSquadBehaviour : Behaviour, ISiteBehaviour<HeroSquad>, I
     {
         add(handler);
         _bound.Add(() => remove(handler));
+    }
+
+    // A march that sets to gathering leaves the map's roads; its marker over the site tells whose it is.
+    private void ShowGatheringMark(HeroSquad march)
+    {
+        HideAll();
+        if (march.ScheduleCenter.Harvesting)
+        {
+            UiSystem.Instance?.Open<HarvestBattleCollectState>(this);
+        }
     }
 
     private void ShowTitle(HeroSquad march)
@@ -224,10 +233,7 @@ public sealed class HeroSquadBehaviour : Behaviour, ISiteBehaviour<HeroSquad>, I
         AudioSystem.Instance?.PlaySfx(ClickSound);
         CloseMenus(all: false);
         UiParameterContainer.HeroSquad = march;
-        if (!OpenGatheringMenu<FocusMenuAllyResource>(march))
-        {
-            UiSystem.Instance?.Open<HeroSquadInfoElseMenu>();
-        }
+        UiSystem.Instance?.Open<HeroSquadInfoElseMenu>();
     }
 
     private void OnMeSelected(HeroSquad march)
@@ -247,31 +253,12 @@ public sealed class HeroSquadBehaviour : Behaviour, ISiteBehaviour<HeroSquad>, I
             ui?.Close<HeroSquadFocusMenu>();
             ui?.Open<HeroSquadReturnMenu>();
         }
-        else if (OpenGatheringMenu<FocusMenuOwnResource>(march))
-        {
-            ui?.Close<HeroSquadFocusMenu>();
-            ui?.Close<HeroSquadReturnMenu>();
-        }
         else if (march.ScheduleCenter.Marching || march.ScheduleCenter.AllianceBuildingVisit)
         {
             ui?.Close<HeroSquadReturnMenu>();
             ui?.Open<HeroSquadFocusMenu>();
             LeaderTalk(march);
         }
-    }
-
-    // A march gathering at a site is offered the site's focus menu, the player's own or another player's.
-    private bool OpenGatheringMenu<T>(HeroSquad march)
-        where T : UiBehaviour
-    {
-        if (!march.ScheduleCenter.Harvesting || march.TreasureCenter.Active is not { } site)
-        {
-            return false;
-        }
-
-        UiParameterContainer.Treasure = site;
-        UiSystem.Instance?.Open<T>(this);
-        return true;
     }
 
     private void LeaderTalk(HeroSquad march)
