@@ -21,6 +21,8 @@ public sealed class FocusMenuAllyCastle : KingdomUiBehaviour
         Listener.CastleListening = true;
         Listener.AllianceListening = true;
         Listener.AllianceMemberListening = true;
+        // The owner's alliance is read from the owner's user record.
+        Listener.UserListening = true;
         BuddyAttached = true;
         OnActivated += () =>
         {

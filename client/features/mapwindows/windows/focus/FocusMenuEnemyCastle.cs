@@ -30,6 +30,9 @@ public sealed class FocusMenuEnemyCastle : KingdomUiBehaviour
         ParameterCenter.CastleRequired = true;
         Listener.AllianceListening = true;
         Listener.AllianceMemberListening = true;
+        // The owner's alliance is read from the owner's user record, and the tile from the castle's.
+        Listener.UserListening = true;
+        Listener.CastleListening = true;
         BuddyAttached = true;
         OnActivated += () =>
         {
