@@ -24,6 +24,9 @@ public sealed class GateHole
     /// <summary>The scale at which the city-bound hole has opened fully.</summary>
     public const float CityScale = 3.5f;
 
+    /// <summary>How close to the full size counts as full: a zoom rate of exactly 1.65 gives 3.4999998 in single precision.</summary>
+    public const float ScaleSlack = 0.0001f;
+
     /// <summary>Up to this scale the city-bound hole's view is widened.</summary>
     public const float WideViewScale = 2.5f;
 

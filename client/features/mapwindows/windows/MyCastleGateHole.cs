@@ -35,7 +35,7 @@ public sealed class MyCastleGateHole : KingdomUiBehaviour
     private void OnZoom(float rate)
     {
         _hole.SetScale(ScaleAt(rate));
-        if (_hole.Scale >= GateHole.CityScale && !_tryChanged)
+        if (_hole.Scale >= GateHole.CityScale - GateHole.ScaleSlack && !_tryChanged)
         {
             _tryChanged = true;
             SceneSystem.Instance?.Current?.Active<LobbySubScene>();
