@@ -14,7 +14,7 @@ public sealed class DivisionCompositionEntry : TroopInfoEntry
     public const string GuardianInfo = "base_guardian_info";
     public const string CannotConfirmKey = "$str_ui_confirm_impossible";
 
-    public IReadOnlyList<TroopByTierEntry> TroopByTierEntries => List.GetAllEntries<TroopByTierEntry>(TroopList);
+    public IReadOnlyList<TroopByTierEntry> TroopByTierEntries => [.. List.GetAllEntries<TroopByTierEntry>(TroopList).Where(static row => row.SceneObject.ActiveSelf)];
 
     public void GuardianSkillCategory_OnClicked(GuardianSkillCategory category, RectTransform? clicked)
     {
