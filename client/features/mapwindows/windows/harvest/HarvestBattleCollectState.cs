@@ -8,9 +8,9 @@ namespace Varnis.Client.UI;
 [UiLayer(UiLayers.Object)]
 public sealed class HarvestBattleCollectState : KingdomUiBehaviour
 {
-    public const string AllyMark = "sys_ally";
-    public const string MeMark = "sys_me";
-    public const string EnemyMark = "sys_enemy";
+    public const string AllyMark = GatheringMarks.AllyMark;
+    public const string MeMark = GatheringMarks.MeMark;
+    public const string EnemyMark = GatheringMarks.EnemyMark;
 
     protected override void OnInitialize()
     {
@@ -43,11 +43,7 @@ public sealed class HarvestBattleCollectState : KingdomUiBehaviour
             return;
         }
 
-        var owner = GameManager.Instance?.Managers.UserManager.FindByInstanceId(march.Record.UserInstanceId);
-        var ally = owner is { Record.AllianceInstanceId: not 0 } && GameManager.Instance?.Managers.UserManager.CheckSameAlliance(owner.Record.AllianceInstanceId) == true;
-        SetActive(AllyMark, ally);
-        SetActive(MeMark, march.Mine);
-        SetActive(EnemyMark, !ally && !march.Mine);
+        GatheringMarks.Show(this, march);
         if (!march.ScheduleCenter.Harvesting)
         {
             Close();

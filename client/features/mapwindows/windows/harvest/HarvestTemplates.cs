@@ -6,7 +6,7 @@ using Engine.UI.Templates;
 
 namespace Varnis.Client.UI;
 
-/// <summary>The marker over a gathering march: a small flag in the colour of whose march it is, the player's own taking taps.</summary>
+/// <summary>The markers of a gathering march and of its site: a small flag in the colour of whose march it is.</summary>
 [TemplateSet]
 public static class HarvestTemplates
 {
@@ -14,14 +14,20 @@ public static class HarvestTemplates
 
     private static readonly Vector2 MarkSize = new(150f, 40f);
 
-    public static void Register() =>
-        TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Object + "/" + WindowClass.Of(typeof(HarvestBattleCollectState)).PrefabName, b =>
+    public static void Register()
+    {
+        // The site's marker shows the same flags; only the march's own takes taps.
+        foreach (var (marker, tappable) in new[] { (typeof(HarvestBattleCollectState), true), (typeof(ResourceGatherableIcon), false) })
         {
-            b.Size(MarkSize.X, MarkSize.Y);
-            Mark(b, HarvestBattleCollectState.EnemyMark, UiLook.Danger, button: false);
-            Mark(b, HarvestBattleCollectState.AllyMark, new Color(0.36f, 0.99f, 0.87f), button: false);
-            Mark(b, HarvestBattleCollectState.MeMark, UiLook.Increase, button: true);
-        });
+            TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Object + "/" + WindowClass.Of(marker).PrefabName, b =>
+            {
+                b.Size(MarkSize.X, MarkSize.Y);
+                Mark(b, GatheringMarks.EnemyMark, UiLook.Danger, button: false);
+                Mark(b, GatheringMarks.AllyMark, new Color(0.36f, 0.99f, 0.87f), button: false);
+                Mark(b, GatheringMarks.MeMark, UiLook.Increase, button: tappable);
+            });
+        }
+    }
 
     // Each flag fills the whole marker; the player's own is drawn last, over the ally flag it also shows.
     private static void Mark(ObjectBuilder b, string name, Color color, bool button)

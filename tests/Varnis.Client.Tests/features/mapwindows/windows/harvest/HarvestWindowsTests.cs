@@ -58,6 +58,30 @@ public sealed class HarvestWindowsTests : IDisposable
         Assert.Equal((ally, mine, enemy), (Shown(marker, HarvestBattleCollectState.AllyMark), Shown(marker, HarvestBattleCollectState.MeMark), Shown(marker, HarvestBattleCollectState.EnemyMark)));
     }
 
+    [Theory]
+    [MemberData(nameof(Marks))]
+    public void The_sites_marker_tells_the_same_of_the_march_gathering_there(long owner, long myAlliance, bool ally, bool mine, bool enemy)
+    {
+        Managers.UserManager.Upsert([User(Me, myAlliance)]);
+        UiParameterContainer.HeroSquad = March(41, owner, HeroSquadStateType.Deploying);
+        var marker = Windows.Open<ResourceGatherableIcon>(new SiteBuddy(Site_()))!;
+
+        Assert.Equal((ally, mine, enemy), (Shown(marker, GatheringMarks.AllyMark), Shown(marker, GatheringMarks.MeMark), Shown(marker, GatheringMarks.EnemyMark)));
+    }
+
+    [Fact]
+    public void The_sites_marker_goes_once_its_march_starts_home()
+    {
+        UiParameterContainer.HeroSquad = March(41, Enemy, HeroSquadStateType.Deploying);
+        var marker = Windows.Open<ResourceGatherableIcon>(new SiteBuddy(Site_()))!;
+        Assert.True(marker.IsOpen);
+
+        March(41, Enemy, HeroSquadStateType.Returning);
+        Managers.Shout();
+
+        Assert.True(_game.RunUntil(() => !marker.IsOpen));
+    }
+
     [Fact]
     public void A_march_that_starts_home_takes_its_marker_away_at_the_next_march_change()
     {
@@ -121,6 +145,21 @@ public sealed class HarvestWindowsTests : IDisposable
 
     private T? Sent<T>()
         where T : Packet => _game.Server.Requests.Where(static r => r.Path.EndsWith("/" + typeof(T).Name, StringComparison.Ordinal)).Select(static r => r.Packet).OfType<T>().LastOrDefault();
+
+    private Treasure Site_()
+    {
+        Managers.TreasureManager.Upsert([new TreasureDataRecord { InstanceId = 71, Hex = Site, Quantity = 1_000, OwnerHeroSquadInstanceId = 41, ExpireTime = TimeHelper.UtcNow.AddDays(1) }]);
+        return Managers.TreasureManager.FindByInstanceId(71)!;
+    }
+
+    private sealed class SiteBuddy(Treasure site) : IBuddyTreasure
+    {
+        public Treasure Value => site;
+
+        public bool Valid => true;
+
+        public Vector3 BuddyPosition => Vector3.Zero;
+    }
 
     private sealed class MarchBuddy(HeroSquad march) : IBuddyHeroSquad
     {
