@@ -19,7 +19,7 @@ public static class DivisionCompositionTemplates
     public static void Register()
     {
         TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Popup + "/" + WindowClass.Of(typeof(DivisionCompositionViewer)).PrefabName, b => b
-            .Stretch().DimmedBackdrop().FramedPanel("sys_frame", new Vector2(RowWidth + 60f, 680f), p => p
+            .Stretch().DimmedBackdrop().FramedPanel("sys_frame", new Vector2(RowWidth + 60f, 704f), p => p
                 .HeaderBand("sys_title_txt", "$str_ui_troop_info_title")
                 .ActionButton("close_button", "sys_close_txt", "X", UiLook.SecondaryButton, 56f, c => c.Anchor(Vector2.One).Pivot(Vector2.One).Position(-4f, -4f).Size(56f, 56f))
                 .Column(DivisionCompositionViewer.TroopInfoList, l => l.Stretch().Offsets(new Vector2(UiLook.Gap, UiLook.Gap), new Vector2(-UiLook.Gap, -UiLook.HeaderHeight - UiLook.Gap)))));
@@ -34,15 +34,20 @@ public static class DivisionCompositionTemplates
 
     private static void Entry(ObjectBuilder b) => b
         .With<DivisionCompositionEntry>()
-        .Size(RowWidth, 580f).Layout(preferredWidth: RowWidth, preferredHeight: 580f)
+        .Size(RowWidth, 600f).Layout(preferredWidth: RowWidth, preferredHeight: 600f)
         .With<Image>(i => i.Color = UiLook.Panel)
         .Template(BlockTemplates.Path<BaseGuardianInfo>(), g => g.Named(DivisionCompositionEntry.GuardianInfo).Anchor(TopLeft).Pivot(TopLeft).Position(UiLook.Padding, -UiLook.Padding))
         .Template(BlockTemplates.Path<BaseHeroSet>(), h => h.Named(TroopInfoEntry.HeroSet).Anchor(TopLeft).Pivot(TopLeft).Position(UiLook.Padding, -84f))
         .Label(TroopInfoEntry.TroopInfoText, string.Empty, t => Place(t, 12f, 276f, RowWidth - 24f, 34f), UiLook.Style with { Text = UiLook.Primary }, TextAnchor.MiddleLeft)
         .Element(TroopInfoEntry.NotPreciseArea, a => Place(a, 12f, 312f, RowWidth - 24f, 30f).Inactive()
             .Label(TroopInfoEntry.NotPreciseText, string.Empty, t => t.Stretch(), UiLook.Style with { Text = UiLook.MutedText, FontSize = UiLook.SmallSize }, TextAnchor.MiddleLeft))
-        .Element(TroopInfoEntry.TroopListArea, a => Place(a, 0f, 320f, RowWidth, 250f)
-            .Column(TroopInfoEntry.TroopList, c => c.Stretch(), spacing: 4f));
+        // Each tier row stands 150 high: the tiers scroll under the count line.
+        .Element(TroopInfoEntry.TroopListArea, a => Place(a, 0f, 316f, RowWidth, 280f)
+            .ScrollView("sys_troop_scroll", build: v =>
+            {
+                v.Stretch();
+                v.Object.Find("Viewport/Content")!.Name = TroopInfoEntry.TroopList;
+            }, spacing: 4f));
 
     private static ObjectBuilder Place(ObjectBuilder b, float x, float y, float width, float height) =>
         b.Anchor(TopLeft).Pivot(TopLeft).Position(x, -y).Size(width, height);
