@@ -286,6 +286,7 @@ public sealed class Managers
         StackableManager.BuildDummies();
         UserTitleManager.BuildDummies();
         LordSkillManager.BuildDummies();
+        LordGearManager.BuildLordGears();
         MovableBuildingSlotManager.Build();
         MovableBuildingLockedGroupManager.Build();
         MovableBuildingSpoiledGroupManager.Build();
