@@ -124,14 +124,7 @@ public sealed class UserAbilityCenter(User owner, IReporter? reporter) : UserCen
 
     private IEnumerable<LordGear> EquippedGear() => Managers.LordGearManager.FindAllByUser(Owner.Record.InstanceId).Where(gear => gear.Record.Equipped);
 
-    private IEnumerable<GemData> EquippedGems()
-    {
-        var equipped = EquippedGear().Select(gear => gear.Record.InstanceId).ToHashSet();
-        return Managers.GemManager.FindAllByUser(Owner.Record.InstanceId)
-            .Where(gem => equipped.Contains(gem.Record.LordGearInstanceId))
-            .Select(gem => Tables?.Gem.Find(gem.Record.DataKey))
-            .OfType<GemData>();
-    }
+    private IEnumerable<GemData> EquippedGems() => Owner.GemCenter.AllEquippeds.Select(static gem => gem.Data).OfType<GemData>();
 
     // The equipped pieces themselves, then the set bonuses of two, four and six pieces, then complete tag sets.
     private IEnumerable<IAbilityCalculator> LordGearSources()

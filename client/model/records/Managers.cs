@@ -287,6 +287,7 @@ public sealed class Managers
         UserTitleManager.BuildDummies();
         LordSkillManager.BuildDummies();
         LordGearManager.BuildLordGears();
+        GemManager.BuildGem();
         MovableBuildingSlotManager.Build();
         MovableBuildingLockedGroupManager.Build();
         MovableBuildingSpoiledGroupManager.Build();
