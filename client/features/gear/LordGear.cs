@@ -28,6 +28,11 @@ public sealed class LordGear : RecordObject<LordGear, LordGearDataRecord>
         LordGearEnhanceCenter = new LordGearEnhanceCenter(this);
         DismantleCenter = new LordGearDismantleCenter(this);
         LordGearBlacksmithCenter = new LordGearBlacksmithCenter(this);
+
+        // Set first, then tag, then the piece's own abilities, on every change of the piece.
+        OnRecordChanged += static gear => gear.LordGearSetCenter.Recompute();
+        OnRecordChanged += static gear => gear.LordGearTagCenter.Recompute();
+        OnRecordChanged += static gear => gear.LordGearAbilityCenter.Recompute();
     }
 
     /// <summary>The gear's table row, fixed when the gear is made; none when the table lacks it.</summary>

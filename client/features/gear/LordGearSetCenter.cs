@@ -1,4 +1,5 @@
 using Varnis.Data;
+using Varnis.Shared.DataRecords;
 using Varnis.Shared.Helper;
 
 namespace Varnis.Client;
@@ -7,9 +8,11 @@ namespace Varnis.Client;
 public sealed class LordGearSetCenter
 {
     private readonly Dictionary<int, long[]> _setOptions = [];
+    private readonly LordGear _owner;
 
     public LordGearSetCenter(LordGear owner)
     {
+        _owner = owner;
         LordGearSetData = owner.Data is { } data
             ? DataManager.Instance?.DataCaches.LordGearSet.Values.FirstOrDefault(set => LordGearSetHelper.IsPartOf(set, data))
             : null;
@@ -36,4 +39,28 @@ public sealed class LordGearSetCenter
     public IReadOnlyDictionary<int, long[]> LordGearSetOptions => _setOptions;
 
     public bool ExistSetAbility => _setOptions.Count > 0;
+
+    public IEnumerable<LordGearAbility> All =>
+        LordGearSetData is { } set && GameManager.Instance?.Managers.LordGearAbilityManager is { } abilities ? abilities.FindAllByLordGearSetDataKey(set.Key) : [];
+
+    /// <summary>The local player wears at least that many owned pieces of this set.</summary>
+    public bool CheckCompleteAbilityKey(int pieceCount) =>
+        LordGearSetData is { } set && My.LordGears.Count(gear => gear.IsHave && gear.Record.Equipped && gear.LordGearSetCenter.LordGearSetData?.Key == set.Key) >= pieceCount;
+
+    /// <summary>The keys of every reached step, steps from 2 up, keys in table order.</summary>
+    public long[] ApplicableAbility => [.. _setOptions.OrderBy(static step => step.Key).Where(step => CheckCompleteAbilityKey(step.Key)).SelectMany(static step => step.Value)];
+
+    public void Recompute()
+    {
+        if (LordGearSetData is { } set)
+        {
+            LordGearGroupAbilities.Sync(All, ApplicableAbility, (key, deleted) => new LordGearAbilityDataRecord
+            {
+                LordGearSetDataKey = set.Key,
+                LordGearAbilityKey = key,
+                ApplyAbility = !deleted,
+                Deleted = deleted,
+            });
+        }
+    }
 }

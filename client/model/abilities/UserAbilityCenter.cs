@@ -134,8 +134,8 @@ public sealed class UserAbilityCenter(User owner, IReporter? reporter) : UserCen
             yield break;
         }
 
-        var pieces = EquippedGear().Select(gear => (gear.Record, Data: tables.LordGear.Find(gear.Record.Key))).ToList();
-        yield return new Calculators.LordGear(pieces.Select(piece => ((LordGearDataRecord?)piece.Record, (IEnumerable<LordGearAbilityData>?)[])));
+        var pieces = EquippedGear().Select(gear => (gear.Record, Data: tables.LordGear.Find(gear.Record.Key), Abilities: gear.LordGearAbilityCenter.All.Select(static ability => ability.Data).ToList())).ToList();
+        yield return new Calculators.LordGear(pieces.Select(piece => ((LordGearDataRecord?)piece.Record, (IEnumerable<LordGearAbilityData>?)piece.Abilities)));
 
         var rows = pieces.Select(piece => piece.Data).OfType<LordGearData>().ToList();
         foreach (var set in rows.SelectMany(data => tables.LordGearSet.Values.Where(set => LordGearSetHelper.IsPartOf(set, data))).GroupBy(set => set.Key))
