@@ -68,6 +68,28 @@ public sealed class BlacksmithWorkTests : IDisposable
         Assert.Equal((0f, 1f), (work.RecipeWorkSceonds, work.Progress));
     }
 
+    [Theory]
+    [InlineData(60, 30)]
+    [InlineData(1, 1)]
+    [InlineData(0, 360)]
+    [InlineData(-3600, 360)]
+    public void GoldToFinish_IsTheRemainingTimeWhileCrafting_ThenTheWholeTimeAndTheLackingResources(int endInSeconds, long gold)
+    {
+        // Half a gold a second; a work load of 10 at speed 1 crafts in 600 s (300 gold); 1000 food asked, 400 held,
+        // 600 lacking at 10 food a gold (60 gold); the 5 items of the recipe are not resources and add nothing.
+        Import(_host.Tables.Realm, Row<RealmData>(("Key", 3), ("ImmediatelyNeedGoldForSecond", 1), ("NeedGoldForSecondFactor", 2), ("BaseGearCraftSpeed", 1), ("ImmediatelyFoodPerGold", 10)));
+        Import(_host.Tables.Point, Row<PointData>(("Key", 10001), ("Type", "Resource")));
+        Import(_host.Tables.LordGearRecipe, Row<LordGearRecipeData>(("Key", 1), ("CompleteLordGearKey", Sword), ("WorkLoadSeconds", 10),
+            ("MaterialTypes", "<MaterialType>Point</MaterialType><MaterialType>Stackable</MaterialType>"), ("MaterialKeys", "<long>10001</long><long>500</long>"), ("MaterialAmounts", "<int>1000</int><int>5</int>")));
+        _host.Managers.UserManager.Upsert([new UserDataRecord { InstanceId = Me, NickName = "tester", KingdomInstanceId = 7 }]);
+        _host.Managers.KingdomManager.Upsert([new KingdomDataRecord { InstanceId = 7, RealmDataKey = 3 }]);
+        _host.Managers.PointManager.Upsert([Balance(1, 10001, 400)]);
+
+        var work = Upsert(Forge(1, Me, Sword, endInSeconds)).WorkCenter;
+
+        Assert.Equal(gold, work.RequireGoldCost);
+    }
+
     private Blacksmith Upsert(params BlacksmithDataRecord[] records)
     {
         Forges.Upsert(records);
