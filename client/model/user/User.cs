@@ -52,6 +52,7 @@ public sealed class User : IRecordHolder<UserDataRecord>
         LordGearCenter = new UserLordGearCenter(this, reporter);
         GemCenter = new UserGemCenter(this, reporter);
         GemRecipeCenter = new UserGemRecipeCenter(this, reporter);
+        BlackSmithCenter = new UserBlackSmithCenter(this, reporter);
         MainQuestCenter = new UserMainQuestCenter(this, reporter);
         OutpostCenter = new UserOutpostCenter(this, reporter);
         MovableHealingWardCenter = new UserMovableHealingWardCenter(this, reporter);
@@ -177,6 +178,8 @@ public sealed class User : IRecordHolder<UserDataRecord>
     public UserGemCenter GemCenter { get; }
 
     public UserGemRecipeCenter GemRecipeCenter { get; }
+
+    public UserBlackSmithCenter BlackSmithCenter { get; }
 
     public UserMainQuestCenter MainQuestCenter { get; }
 

@@ -90,6 +90,18 @@ public sealed class BlacksmithWorkTests : IDisposable
         Assert.Equal(gold, work.RequireGoldCost);
     }
 
+    [Fact]
+    public void TheSpeedUpWindow_IsHandedTheCraftsForge_WithoutAFreeCompletion()
+    {
+        var forge = Upsert(Forge(1, Me, Sword, 60));
+
+        _host.Managers.UserManager.FindByInstanceId(Me)!.BlackSmithCenter.SetAccelerationPopupData();
+
+        Assert.Equal((1L, AccelerationTargetType.Craft, TimeSpan.Zero, forge.Record.ForgeEndTime, TimeSpan.FromSeconds(3660)),
+            (UiParameterContainer.AccelerationObjectInstanceId, UiParameterContainer.AccelerationTargetType, UiParameterContainer.FreeCompleteTime,
+                UiParameterContainer.LobbyScheduleEndTime, UiParameterContainer.LobbyScheduleTotalTime));
+    }
+
     private Blacksmith Upsert(params BlacksmithDataRecord[] records)
     {
         Forges.Upsert(records);
