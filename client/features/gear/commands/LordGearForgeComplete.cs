@@ -1,31 +1,12 @@
+using Varnis.Packets;
+
 namespace Varnis.Client;
 
-/// <summary>Takes the gear the blacksmith has finished forging.</summary>
-/// <remarks>Argument 0: the blacksmith.</remarks>
-public sealed class LordGearForgeComplete : Command
+/// <summary>Takes the gear the forge has finished; a failure announces the waiting piece again.</summary>
+/// <remarks>Argument 0: the player's forge.</remarks>
+public sealed class LordGearForgeComplete : LordGearForgeCommand
 {
-    protected override void OnStart()
-    {
-        if (Arguments is not [Blacksmith blacksmith, ..])
-        {
-            Logger.WriteWarningLine("NO BLACKSMITH.");
-            Cancel();
-            return;
-        }
+    protected override Packet Request(Blacksmith blacksmith) => new Packets.LordGearForgeComplete();
 
-        SendAndWait(
-            new Packets.LordGearForgeComplete(),
-            () =>
-            {
-                GameStateHelper.EndBlacksmith(blacksmith);
-                Ok();
-            },
-            () =>
-            {
-                // The request failed: the gear still waits to be taken.
-                GameStateHelper.FinishBlacksmith(blacksmith);
-                CancelWithFailMessage();
-            },
-            CancelWithFailMessage);
-    }
+    protected override void Failed(Blacksmith blacksmith) => GameStateHelper.FinishBlacksmith(blacksmith);
 }

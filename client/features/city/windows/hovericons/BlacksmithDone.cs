@@ -14,13 +14,15 @@ public sealed class BlacksmithDone : HoverIcon
 
     protected override void Redraw()
     {
+        SetButtonEnable(OkButton, !LordGearForgeCommand.Awaiting);
         if (ParameterCenter.Blacksmith?.CraftingLordGear is { } gear)
         {
             SetImage(TypeImage, gear.IconPath);
         }
     }
 
-    protected override bool Pressed() => ParameterCenter.Blacksmith is { } blacksmith
-        ? PlayAndClose<LordGearForgeComplete>(null, blacksmith)
-        : true;
+    // A press while a forge request waits would stop that request, though the server may carry it out.
+    protected override bool Pressed() => LordGearForgeCommand.Awaiting
+        ? false
+        : ParameterCenter.Blacksmith is not { } blacksmith || PlayAndClose<LordGearForgeComplete>(null, blacksmith);
 }
