@@ -28,4 +28,40 @@ public sealed class LordGearCraftCenter(LordGear owner)
     public List<Stackable> PossibleBuyNotEnoughMaterials => LordGearMaterials.Short(RecipeData?.MaterialKeys, RecipeData?.MaterialAmounts, purchasableByGold: true);
 
     public List<Stackable> ImpossibleBuyNotEnoughMaterials => LordGearMaterials.Short(RecipeData?.MaterialKeys, RecipeData?.MaterialAmounts, purchasableByGold: false);
+
+    /// <summary>
+    /// The gold to craft the gear at once: the crafting time at the kingdom's rate, plus the gold price of every
+    /// purchasable item material held short of the amount asked. Point materials add nothing here; none without a
+    /// recipe, a kingdom or a player.
+    /// </summary>
+    public long ImmediatelyProductionGoldCost
+    {
+        get
+        {
+            if (RecipeData is not { } recipe || My.Kingdom is not { } kingdom || My.User is not { } me
+                || GameManager.Instance?.Managers.StackableManager is not { } items)
+            {
+                return 0;
+            }
+
+            var gold = kingdom.ConvertGoldFromSeconds(me.OptionValueCenter.CraftingTime(recipe.WorkLoadSeconds));
+            var keys = recipe.MaterialKeys ?? [];
+            for (var i = 0; i < keys.Length; i++)
+            {
+                if (recipe.MaterialTypes is not { } types || i >= types.Length || types[i] != MaterialType.Stackable
+                    || items.FindByDataKeyInDummies(keys[i]) is not { Data: { IsPurchaseByGold: true } data })
+                {
+                    continue;
+                }
+
+                var shortfall = LordGearMaterials.RequiredAmount(keys, recipe.MaterialAmounts, keys[i]) - (me.StackableCenter.FindByDataKey(keys[i])?.Quantity ?? 0);
+                if (shortfall > 0)
+                {
+                    gold += shortfall * data.PurchaseGold;
+                }
+            }
+
+            return gold;
+        }
+    }
 }

@@ -90,6 +90,31 @@ public sealed class BlacksmithWorkTests : IDisposable
         Assert.Equal(gold, work.RequireGoldCost);
     }
 
+    [Theory]
+    [InlineData(0, 335)]
+    [InlineData(2, 321)]
+    [InlineData(5, 300)]
+    [InlineData(9, 300)]
+    public void GoldToCraftAtOnce_IsTheCraftingTime_PlusThePurchasableItemsHeldShort(long ingotsHeld, long gold)
+    {
+        // 600 s of crafting at half a gold a second (300 gold); 5 ingots asked at 7 gold each; the 2 gems cannot be
+        // bought and the 1000 food (400 held) is a resource: neither adds gold here. Another player's ingots never count.
+        Import(_host.Tables.Realm, Row<RealmData>(("Key", 3), ("ImmediatelyNeedGoldForSecond", 1), ("NeedGoldForSecondFactor", 2), ("BaseGearCraftSpeed", 1), ("ImmediatelyFoodPerGold", 10)));
+        Import(_host.Tables.Point, Row<PointData>(("Key", 10001), ("Type", "Resource")));
+        Import(_host.Tables.Stackable, Row<StackableData>(("Key", 500), ("IsPurchaseByGold", "true"), ("PurchaseGold", 7)), Row<StackableData>(("Key", 501), ("PurchaseGold", 50)));
+        Import(_host.Tables.LordGearRecipe, Row<LordGearRecipeData>(("Key", 1), ("CompleteLordGearKey", Sword), ("WorkLoadSeconds", 10),
+            ("MaterialTypes", "<MaterialType>Point</MaterialType><MaterialType>Stackable</MaterialType><MaterialType>Stackable</MaterialType>"),
+            ("MaterialKeys", "<long>10001</long><long>500</long><long>501</long>"), ("MaterialAmounts", "<int>1000</int><int>5</int><int>2</int>")));
+        _host.Managers.StackableManager.BuildDummies();
+        _host.Managers.UserManager.Upsert([new UserDataRecord { InstanceId = Me, NickName = "tester", KingdomInstanceId = 7 }]);
+        _host.Managers.KingdomManager.Upsert([new KingdomDataRecord { InstanceId = 7, RealmDataKey = 3 }]);
+        _host.Managers.PointManager.Upsert([Balance(1, 10001, 400)]);
+        _host.Managers.StackableManager.Upsert([Item(2, 500, ingotsHeld), Item(3, 500, 4, uid: Me + 1)]);
+        _host.Managers.Shout();
+
+        Assert.Equal(gold, _host.Managers.LordGearManager.FindByDataKey(Sword)!.LordGearCraftCenter.ImmediatelyProductionGoldCost);
+    }
+
     [Fact]
     public void TheSpeedUpWindow_IsHandedTheCraftsForge_WithoutAFreeCompletion()
     {
