@@ -23,7 +23,10 @@ public sealed class VipAndCardWindowsTests : IAsyncLifetime
 
     public async Task InitializeAsync()
     {
-        _game = await BootedGame.CreateAsync(new StandInServerOptions { Seed = StandInServerOptions.DemoSeed });
+        // 1,000 gold: enough to buy the largest VIP point item (750).
+        var player = new SamplePlayerBuilder();
+        player.City.Points[ItemKey.Point.Gold] = 1000;
+        _game = await BootedGame.CreateAsync(new StandInServerOptions { Seed = StandInServerOptions.DemoSeed, Player = player.Build() });
         _pointer = new ScreenPointer(_game);
         _game.Start();
         Assert.True(_game.RunUntil(() => _game.InCity && Window<LordStatusPanelBottom>() is not null), "not in the city");
@@ -50,7 +53,7 @@ public sealed class VipAndCardWindowsTests : IAsyncLifetime
         Assert.True(_game.RunUntil(() => Window<VipPointGainReward>() is null), "the login bonus popup stays");
 
         _pointer.Tap(vip, VipInfo.DailyRewardEnableButton);
-        Assert.True(_game.RunUntil(() => My.User?.PointCenter.GoldQuantity == 540), "no daily box");
+        Assert.True(_game.RunUntil(() => My.User?.PointCenter.GoldQuantity == 1040), "no daily box");
         Assert.True(_game.RunUntil(() => Window<VipRewardPopup>() is { AllItems.Count: 1 }), "no daily box result");
         var gained = Window<VipRewardPopup>()!.AllItems.Single();
         Assert.Equal((Data.RewardResultType.Point, Data.ItemKey.Point.Gold), (gained.Type, gained.DataKey));
@@ -75,8 +78,11 @@ public sealed class VipAndCardWindowsTests : IAsyncLifetime
         Assert.All(chests, c => Assert.All(Control<Image>(vip, c.Item1).SceneObject.GetComponentsInChildren<TextLabel>(includeInactive: true), caption => Assert.Equal(string.Empty, caption.Text)));
     }
 
-    [Fact]
-    public void AVipPointItem_IsBoughtWithGoldAndUsed_FromThePointShop_AndItsPointsAreToldOnTheServersAcceptance()
+    // The points gained are written as a plain number, with no thousands separator.
+    [Theory]
+    [InlineData(280101, 100, 100, "+100")]
+    [InlineData(280103, 750, 1000, "+1000")]
+    public void AVipPointItem_IsBoughtWithGoldAndUsed_FromThePointShop_AndItsPointsAreToldOnTheServersAcceptance(long item, long price, long gained, string told)
     {
         _pointer.Tap(Window<LordStatusPanelBottom>()!, LordStatusPanelBottom.VipButton);
         Assert.True(_game.RunUntil(() => Window<VipInfo>() is not null), "no VIP window");
@@ -86,11 +92,11 @@ public sealed class VipAndCardWindowsTests : IAsyncLifetime
         var gold = My.User!.PointCenter.GoldQuantity;
         var points = My.User.PointCenter.VipPoint;
 
-        _pointer.Tap(shop.List.GetAllEntries<ResourceGainEntity>(VipPointShopPopup.Items).Single(row => row.StackableDataKey == 280101), ResourceGainEntity.BuyAndUseButton);
-        Assert.True(_game.RunUntil(() => My.User.PointCenter.VipPoint == points + 100), "no VIP points");
+        _pointer.Tap(shop.List.GetAllEntries<ResourceGainEntity>(VipPointShopPopup.Items).Single(row => row.StackableDataKey == item), ResourceGainEntity.BuyAndUseButton);
+        Assert.True(_game.RunUntil(() => My.User.PointCenter.VipPoint == points + gained), "no VIP points");
 
-        Assert.Equal(gold - 100, My.User.PointCenter.GoldQuantity);
-        Assert.True(_game.RunUntil(() => Text(shop, VipPointShopPopup.AddedPointText) == "+100"), "the gain was not told");
+        Assert.Equal(gold - price, My.User.PointCenter.GoldQuantity);
+        Assert.True(_game.RunUntil(() => Text(shop, VipPointShopPopup.AddedPointText) == told), "the gain was not told");
         Assert.Single(_game.Server.Requests.Snapshot(), r => r.Packet is VipPointGainImmediately);
     }
 

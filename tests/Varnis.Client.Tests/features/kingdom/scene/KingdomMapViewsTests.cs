@@ -48,6 +48,24 @@ public sealed class KingdomMapViewsTests : IDisposable
         Assert.NotNull(Spawner.Castle!.Container.Find(Managers.CastleManager.FindByInstanceId(7)!));
     }
 
+    // The tag's texts are 24 high in the template; the zoom scales them by 1.3 times the rate, between 0.7 and 1.
+    [Theory]
+    [InlineData(0.5f, 16.8f)]
+    [InlineData(0.6f, 18.72f)]
+    [InlineData(1f, 24f)]
+    public void ACastlesTag_ScalesItsTextsWithTheMapZoom(float zoomRate, float fontSize)
+    {
+        Managers.CastleManager.Upsert([new CastleDataRecord { InstanceId = 8, Hex = Away + new Hex(2, 2), UserInstanceId = SiteRecords.Owner, Level = 2 }]);
+        Managers.Shout();
+        Assert.True(_game.RunUntil(() => UiSystem.Instance!.All.OfType<FieldCastleTag>().Any(static tag => tag.IsOpen), 20));
+        var tag = UiSystem.Instance!.All.OfType<FieldCastleTag>().First(static t => t.IsOpen);
+
+        GameStateHelper.FieldZoomChanged(zoomRate);
+
+        Assert.Equal(fontSize, tag.Find<Engine.UI.TextLabel>(MapSiteTemplates.NameText)!.FontSize, 3);
+        Assert.Equal(fontSize, tag.Find<Engine.UI.TextLabel>(MapSiteTemplates.LevelText)!.FontSize, 3);
+    }
+
     [Fact]
     public void ACastleInView_WearsItsNameTagNear_ItsAllianceMarkFar_AndItsShieldWhileUp()
     {
@@ -66,6 +84,29 @@ public sealed class KingdomMapViewsTests : IDisposable
         Assert.False(UiSystem.Instance.IsVisible<FieldCastleTag>(view));
         Assert.True(UiSystem.Instance.IsVisible<FieldAllianceMark>(view));
     }
+
+    [Fact]
+    public void ACastlesNameTag_FollowsItsOwnersRenameAndTheCastlesLevel()
+    {
+        Managers.UserManager.Upsert([new UserDataRecord { InstanceId = 8200, AllianceInstanceId = 31, AllianceCode = "A31", NickName = "Lord 8200" }]);
+        Managers.CastleManager.Upsert([new CastleDataRecord { InstanceId = 8, Hex = Away + new Hex(2, 2), UserInstanceId = 8200, Level = 2 }]);
+        Managers.Shout();
+        Assert.True(_game.RunUntil(() => Spawner!.Castle!.Container.Find(Managers.CastleManager.FindByInstanceId(8)!) is not null, 20));
+        var view = Spawner!.Castle!.Container.Find(Managers.CastleManager.FindByInstanceId(8)!)!;
+        var tag = UiSystem.Instance!.All.OfType<FieldCastleTag>().Single(window => ReferenceEquals(window.Buddy, view));
+        _game.Host.Step();
+        Assert.Equal(("2", "[A31] Lord 8200"), Shown(tag));
+
+        Managers.UserManager.Upsert([new UserDataRecord { InstanceId = 8200, NickName = "Renamed" }]);
+        Managers.CastleManager.Upsert([new CastleDataRecord { InstanceId = 8, Hex = Away + new Hex(2, 2), UserInstanceId = 8200, Level = 3 }]);
+        Managers.Shout();
+        _game.Host.Step();
+
+        Assert.Equal(("3", "Renamed"), Shown(tag));
+    }
+
+    private static (string Level, string Name) Shown(FieldCastleTag tag) =>
+        (tag.Find<Engine.UI.TextLabel>(MapSiteTemplates.LevelText)!.Text, tag.Find<Engine.UI.TextLabel>(MapSiteTemplates.NameText)!.Text);
 
     [Fact]
     public void ASelectedBareTile_GetsOneObjectAndOneWindow_WhichGoOnceAMoveEndsFarFromIt()
