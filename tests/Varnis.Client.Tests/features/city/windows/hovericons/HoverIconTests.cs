@@ -165,6 +165,24 @@ public sealed class HoverIconTests : IDisposable
 
     private UiSystem Windows => UiSystem.Instance!;
 
+    [Fact]
+    public void WhileAForgeRequestWaits_ATapOnTheForgedGearSendsNothing_SoTheWaitingRequestIsNotStopped()
+    {
+        _game.Server.Respond(static request => request.Path.EndsWith("/" + nameof(Packets.LordGearForgeFinish), StringComparison.Ordinal)
+            ? LoopbackReply.Silent
+            : LoopbackReply.Of(new NoReply()));
+        Arrange("blacksmith forged");
+        RefreshCity();
+        var waiting = CommandSystem.Instance!.Play<LordGearForgeFinish>(Managers.BlacksmithManager.FindByInstanceId(BlacksmithId))!;
+        Assert.True(_game.RunUntil(() => _game.Server.Requests.Any(static r => r.Path.EndsWith("/" + nameof(Packets.LordGearForgeFinish), StringComparison.Ordinal))));
+
+        Tap("blacksmith");
+        _game.RunUntil(static () => false, 10);
+
+        Assert.Empty(HoverRequests());
+        Assert.True(waiting.Alive);
+    }
+
     [Theory]
     [InlineData("academy idle", "academy", "AcademyIdle")]
     [InlineData("academy with every skill mastered", "academy", "")]
