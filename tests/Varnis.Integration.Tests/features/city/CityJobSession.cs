@@ -97,7 +97,7 @@ internal sealed class CityJobSession : IAsyncDisposable
     }
 
     // Waiting for the network moves no clock: the amounts and times the tests check follow the clock alone.
-    private bool WaitUntil(Func<bool> condition) => Harness.RunUntil(
+    public bool WaitUntil(Func<bool> condition) => Harness.RunUntil(
         () =>
         {
             GameManager.Instance!.UpdateDataRecords();
