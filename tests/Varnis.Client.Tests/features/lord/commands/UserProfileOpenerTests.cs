@@ -40,7 +40,7 @@ public sealed class UserProfileOpenerTests : IDisposable
         var command = CommandSystem.Instance!.Play<UserProfileOpener>(args)!;
         command.OnOk += _ => _ends.Add("ok");
         command.OnCancel += _ => _ends.Add("cancel");
-        Assert.True(Pump.Until(_client.Host, () => _ends.Count == 1, TimeSpan.FromSeconds(10)));
+        Assert.True(Pump.Until(_client.Host, () => _ends.Count == 1, TimeSpan.FromSeconds(10)), "requests: " + string.Join(", ", _server.Requests.Select(static request => request.Path)));
         _client.Host.Step();
         _client.Host.Step();
     }
