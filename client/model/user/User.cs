@@ -44,11 +44,15 @@ public sealed class User : IRecordHolder<UserDataRecord>
         LordCenter = new UserLordCenter(this, reporter);
         StatisticsCenter = new UserStatisticsCenter(this, reporter);
         PowerCenter = new UserPowerCenter(this, reporter);
+        RankCenter = new UserRankCenter(this, reporter);
         LordTalentCenter = new UserLordTalentCenter(this, reporter);
         LordTalentPageCenter = new UserLordTalentPageCenter(this, reporter);
         LordSkillCenter = new UserLordSkillCenter(this, reporter);
         MailCenter = new UserMailCenter(this, reporter);
         LordGearCenter = new UserLordGearCenter(this, reporter);
+        GemCenter = new UserGemCenter(this, reporter);
+        GemRecipeCenter = new UserGemRecipeCenter(this, reporter);
+        BlackSmithCenter = new UserBlackSmithCenter(this, reporter);
         MainQuestCenter = new UserMainQuestCenter(this, reporter);
         OutpostCenter = new UserOutpostCenter(this, reporter);
         MovableHealingWardCenter = new UserMovableHealingWardCenter(this, reporter);
@@ -159,6 +163,8 @@ public sealed class User : IRecordHolder<UserDataRecord>
 
     public UserPowerCenter PowerCenter { get; }
 
+    public UserRankCenter RankCenter { get; }
+
     public UserLordTalentCenter LordTalentCenter { get; }
 
     public UserLordTalentPageCenter LordTalentPageCenter { get; }
@@ -168,6 +174,12 @@ public sealed class User : IRecordHolder<UserDataRecord>
     public UserMailCenter MailCenter { get; }
 
     public UserLordGearCenter LordGearCenter { get; }
+
+    public UserGemCenter GemCenter { get; }
+
+    public UserGemRecipeCenter GemRecipeCenter { get; }
+
+    public UserBlackSmithCenter BlackSmithCenter { get; }
 
     public UserMainQuestCenter MainQuestCenter { get; }
 

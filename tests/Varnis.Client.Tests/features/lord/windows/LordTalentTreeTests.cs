@@ -43,6 +43,12 @@ public sealed class LordTalentTreeTests : IDisposable
         _host.StepSeconds(0.1f);
     }
 
+    private void PressNode(LordTalentTree tree, int column, int row)
+    {
+        tree.TalentColumns[tree.FirstColumn + column].Entry!.Click(LordTalentEntryReal.Control(new[] { "top", "middle", "bottom" }[row], "_btn"));
+        _host.StepSeconds(0.1f);
+    }
+
     private static bool Shown(UiBehaviour window, string name) => window.Find<Button>(name)!.SceneObject.ActiveSelf;
 
     [Fact]
@@ -69,7 +75,7 @@ public sealed class LordTalentTreeTests : IDisposable
     {
         var tree = Open();
 
-        Press(tree, LordTalentTree.NodeName(column, row));
+        PressNode(tree, column, row);
 
         var opened = UiSystem.Instance!.All.Where(w => w.SceneObject.ActiveInHierarchy).Select(w => w.GetType().Name);
         Assert.Contains(popup, opened);
@@ -80,13 +86,32 @@ public sealed class LordTalentTreeTests : IDisposable
     public void TheRequirementPopup_ListsTheUnmasteredRequisite_AndLeadsOnToIt()
     {
         var tree = Open();
-        Press(tree, LordTalentTree.NodeName(1, 1));
+        PressNode(tree, 1, 1);
         var popup = UiSystem.Instance!.All.OfType<LordTalentRequireInformationPopup>().Single(w => w.SceneObject.ActiveInHierarchy);
-        Assert.Equal([10L], popup.Missing.Select(t => t.DataKey));
+        Assert.Equal([10L], popup.Rows.Select(row => row.LordTalent!.DataKey));
 
-        Press(popup, LordTalentRequireInformationPopup.MoveButton(0));
+        popup.Rows[0].Click(LordTalentRequireEntry.MoveButton);
+        _host.StepSeconds(0.1f);
 
         Assert.Equal(10, UiParameterContainer.LordTalent!.DataKey);
         Assert.Contains(UiSystem.Instance.All, w => w is LordTalentAcquirePopup && w.SceneObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void AResetForGoldWithTooLittleGold_OffersTheShop_AndSendsNothing()
+    {
+        Import(_host.Items.Tables.Stackable, Row<StackableData>(("Key", LordTalentTree.ResetItemKey), ("PurchaseGold", 300)));
+        _host.Managers.StackableManager.Upsert([Item(9100, LordTalentTree.ResetItemKey, 0)]);
+        _host.Managers.PointManager.Upsert([Balance(7000, ItemKey.Point.Gold, 100)]);
+        _host.Managers.LordTalentManager.Upsert([new LordTalentDataRecord { InstanceId = 71, DataKey = 10, LordTalentPageInstanceId = Page, Point = 1, UserInstanceId = LordHost.Me }]);
+        _host.Publish();
+        var reset = UiSystem.Instance!.Open<LordTalentPointResetPopup>()!;
+        _host.StepSeconds(0.1f);
+
+        Press(reset, LordTalentPointResetPopup.GoldButton);
+
+        Assert.True(UiSystem.Instance.IsVisible<GoldShortagePopup>());
+        Assert.False(UiSystem.Instance.IsVisible<Throbber>(), "a reset was sent");
+        Assert.True(reset.IsOpen);
     }
 }
