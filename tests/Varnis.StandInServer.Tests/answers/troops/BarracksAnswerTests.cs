@@ -54,16 +54,28 @@ public sealed class BarracksAnswerTests
         Assert.Equal(210, Count(city, 1001));
     }
 
-    [Fact]
-    public async Task ABatchAtOnce_PaysTheTimeAndTheLackingResourcesInGold_AndTheSoldiersJoinAtOnce()
+    [Theory]
+    // 120 s, and 200 food short at 100 a gold: 122 gold in all.
+    [InlineData(500L, "", 378L, 0L, 210L)]
+    [InlineData(122L, "", 0L, 0L, 210L)]
+    [InlineData(121L, "NotEnoughGold", 121L, 300L, 200L)]
+    public async Task ABatchAtOnce_PaysTheTimeAndTheLackingResourcesInGold_AndTheSoldiersJoinAtOnce(long gold, string refusal, long goldLeft, long foodLeft, long footmen)
     {
-        await using var city = await CityServer.StartAsync(c => c.Points[Food] = 300);
+        await using var city = await CityServer.StartAsync(c =>
+        {
+            c.Points[Food] = 300;
+            c.Points[Gold] = gold;
+        });
 
         var reply = await city.Exchange(new TrainingTroop { BarracksInstanceId = Footmen, TroopDataKey = 1001, Quantity = 10, IsImmediately = true });
 
-        // 120 s, and 200 food short at 100 a gold.
-        Assert.False(reply.Error);
-        Assert.Equal((500L - 122, 0L), (city.Point(Gold), city.Point(Food)));
+        Assert.Equal(refusal, reply.Result ?? string.Empty);
+        Assert.Equal((goldLeft, foodLeft, footmen), (city.Point(Gold), city.Point(Food), Count(city, 1001)));
+        if (refusal.Length > 0)
+        {
+            return;
+        }
+
         Assert.Equal(210, Assert.Single(reply.TroopDataRecords).Count);
         Assert.Empty(reply.BarracksDataRecords);
         Assert.Equal(0, city.Player.Barracks(Footmen)!.TrainingTroopKey);
