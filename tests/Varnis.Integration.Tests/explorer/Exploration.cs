@@ -1,0 +1,82 @@
+using Varnis.Client;
+using Varnis.Client.UI;
+using Varnis.Integration.Tests.Support;
+using Varnis.Packets;
+using Varnis.StandInServer;
+
+namespace Varnis.Integration.Tests.Explorer;
+
+/// <summary>
+/// One exploration: a whole game against the seeded stand-in world, whose clock is the game's device clock, explored
+/// from the city or from the kingdom map. The test moves the clock on after each tap the world took.
+/// </summary>
+public sealed class Exploration
+{
+    private const int Depth = 3;
+
+    // Controls that would end the session the exploration runs in: the account's sign-in and sign-out, and the restart.
+    private static readonly HashSet<string> Skipped = ["sys_account_btn", "sys_account_buttons", "sys_restart_btn"];
+
+    private static readonly HashSet<string> ExpectedKeys = [];
+
+    private Exploration(string name, ControlExplorer explorer)
+    {
+        Name = name;
+        Explorer = explorer;
+    }
+
+    public string Name { get; }
+
+    public ControlExplorer Explorer { get; }
+
+    private const string Map = "KingdomScene/FieldSubScene";
+
+    /// <summary>From the city, into every place but the map's.</summary>
+    public static Task<Exploration> FromTheCity() => Run("the city", static game => () => game.RunUntil(() => game.InCity), static scene => scene != Map);
+
+    public static Task<Exploration> FromTheMap() => Run("the kingdom map", static game => () => OnTheMap(game), static scene => scene == Map);
+
+    private static Task<Exploration> Run(string name, Func<BootedGame, Func<bool>> start, Func<string, bool> explores) => Task.Run(async () =>
+    {
+        var clock = new GameDeviceClock();
+        await using var game = await BootedGame.CreateAsync(new StandInServerOptions { Seed = StandInServerOptions.DemoSeed, TimeProvider = clock });
+        clock.Device = game.Host.DeviceTime;
+        game.Start();
+        Assert.True(game.RunUntil(() => game.InCity), "not in the city");
+        Assert.True(game.RunUntil(() => UiSystem.Instance?.IsVisible<OpeningEndCover>() == false), "the opening's cover stays over the city");
+        var explorer = new ControlExplorer(game, Skipped, ExpectedKeys) { AdvanceClock = by => Advance(game, by), Explores = explores };
+        explorer.Explore(start(game), Depth);
+        return new Exploration(name, explorer);
+    });
+
+    // From the city by its button to the map, until the map shows the castles around.
+    private static bool OnTheMap(BootedGame game)
+    {
+        game.Enter();
+        if (SceneSystem.Instance?.Current?.ActiveSubScene is not FieldSubScene)
+        {
+            if (!game.RunUntil(() => game.InCity))
+            {
+                return false;
+            }
+
+            new ScreenPointer(game).Tap(UiSystem.Instance!.All.OfType<LobbyOutButton>().First(w => w.SceneObject.ActiveInHierarchy), MapSwitchTemplates.WorldButton);
+        }
+
+        return game.RunUntil(() => SceneSystem.Instance?.Current?.ActiveSubScene is FieldSubScene
+            && Engine.Objects.SceneObject.FindFirstOfType<KingdomEntitySpawner>() is { Castle.Container.MappedCount: > 0 });
+    }
+
+    // The world plays what fell due at its next request, and the hub then has the game fetch the changes.
+    private static void Advance(BootedGame game, TimeSpan by)
+    {
+        game.Host.DeviceTime.Advance(by);
+        game.Enter();
+        var answered = false;
+        void OnReceived(long id, ReplyPacket reply) => answered |= reply is PingReply;
+        NetworkSystem.Instance!.OnReceived += OnReceived;
+        NetworkSystem.Instance.SenderA.Send(new Ping());
+        game.RunUntil(() => answered);
+        NetworkSystem.Instance.OnReceived -= OnReceived;
+    }
+}
