@@ -26,6 +26,7 @@ namespace Varnis.Integration.Tests.Explorer;
 public sealed partial class ControlExplorer
 {
     private const int SettleFrames = 40;
+    private const int QuietFrames = 120;
     private const int MaxBackPresses = 8;
     private static readonly TimeSpan SettleBound = TimeSpan.FromSeconds(10);
 
@@ -53,13 +54,13 @@ public sealed partial class ControlExplorer
         _world = new WorldTaps(game.RunFrames);
     }
 
-    /// <summary>Moves the game's clock on after a tap that the world took: the jobs it started end and their notices show.</summary>
+    /// <summary>Moves the game's clock on between the rounds: the jobs started end and their notices show.</summary>
     public Action<TimeSpan>? AdvanceClock { get; init; }
 
     /// <summary>Whether places of this scene and sub-scene ("KingdomScene/FieldSubScene") are explored; the start's are.</summary>
     public Func<string, bool> Explores { get; init; } = static _ => true;
 
-    /// <summary>How far the clock moves after a tap that the world took.</summary>
+    /// <summary>How far the clock moves between the rounds.</summary>
     public TimeSpan JobTime { get; init; } = TimeSpan.FromDays(2);
 
     public int Presses => _pressed.Count;
@@ -102,7 +103,21 @@ public sealed partial class ControlExplorer
             }
 
             _world.Remember();
+
+            // A second round taps what the first changed (buildings levelling up, new icons), a third what the
+            // jobs' ends changed once the clock has moved on.
             Breadth(maxDepth);
+            Breadth(maxDepth);
+            if (AdvanceClock is { } advance)
+            {
+                advance(JobTime);
+                Settle();
+                Check("the jobs' ends");
+                RecordWindows();
+                _trail.Add($"(the clock moved on by {JobTime}: {Signature()} +{string.Join(", ", OpenWindowNames().Order(StringComparer.Ordinal))})");
+                Breadth(maxDepth);
+            }
+
             if (!Reach(new Place(_start, [], [])))
             {
                 _faults.Add($"no way back to the start at the end: {Signature()}");
@@ -324,13 +339,6 @@ public sealed partial class ControlExplorer
             _faults.Add($"{trail}: the game shows other holdings than the world holds (world -> game): {string.Join("; ", shown)}");
         }
 
-        if (AdvanceClock is { } advance)
-        {
-            advance(JobTime);
-            Settle();
-            Check($"{trail} (later)");
-            RecordWindows();
-        }
     }
 
     private void OnReceived(long id, ReplyPacket reply)
@@ -506,10 +514,36 @@ public sealed partial class ControlExplorer
         _game.RunFrames(1);
     }
 
-    // Until no command runs and no busy indicator shows, then a few frames for what opens after them.
+    // Until no command runs (or the one running waits for the player: for an answer in a window it opened, or with
+    // nothing on its way to the server for a while) and no busy indicator shows, then a few frames for what opens
+    // after them.
     private void Settle()
     {
-        _game.RunUntil(static () => CommandSystem.Instance is not { Active: true } && UiSystem.Instance?.IsVisible<Throbber>() != true, SettleBound);
+        var frames = _game.Frames;
+        var place = Signature();
+        var (inFlight, lastHeard) = (0, frames);
+        void OnSending(long id, Packet packet) => (inFlight, lastHeard) = (inFlight + 1, _game.Frames);
+        void OnReceived(long id, ReplyPacket reply) => (inFlight, lastHeard) = (inFlight - 1, _game.Frames);
+        _game.Enter();
+        var network = NetworkSystem.Instance;
+        if (network is not null)
+        {
+            network.OnSending += OnSending;
+            network.OnReceived += OnReceived;
+        }
+
+        bool Waits() => CommandSystem.Instance is not { Active: true } || Signature() != place || (inFlight <= 0 && _game.Frames - lastHeard > QuietFrames);
+        if (!_game.RunUntil(() => Waits() && UiSystem.Instance?.IsVisible<Throbber>() != true, SettleBound))
+        {
+            _trail.Add($"(still busy after {_game.Frames - frames} frames at {Signature()})");
+        }
+
+        if (network is not null)
+        {
+            network.OnSending -= OnSending;
+            network.OnReceived -= OnReceived;
+        }
+
         _game.RunFrames(SettleFrames);
     }
 

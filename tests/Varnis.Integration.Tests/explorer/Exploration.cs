@@ -8,7 +8,7 @@ namespace Varnis.Integration.Tests.Explorer;
 
 /// <summary>
 /// One exploration: a whole game against the seeded stand-in world, whose clock is the game's device clock, explored
-/// from the city or from the kingdom map. The test moves the clock on after each tap the world took.
+/// from the city or from the kingdom map. The explorer moves the clock on before its last round.
 /// </summary>
 public sealed class Exploration
 {
@@ -19,13 +19,21 @@ public sealed class Exploration
 
     private static readonly HashSet<string> ExpectedKeys = [];
 
-    private Exploration(string name, ControlExplorer explorer)
+    private Exploration(string name, ControlExplorer explorer, int frames, TimeSpan took)
     {
         Name = name;
         Explorer = explorer;
+        Frames = frames;
+        Took = took;
     }
 
     public string Name { get; }
+
+    /// <summary>How many frames the game ran, from its start.</summary>
+    public int Frames { get; }
+
+    /// <summary>How long the exploration took on this machine, for the output only.</summary>
+    public TimeSpan Took { get; }
 
     public ControlExplorer Explorer { get; }
 
@@ -45,8 +53,9 @@ public sealed class Exploration
         Assert.True(game.RunUntil(() => game.InCity), "not in the city");
         Assert.True(game.RunUntil(() => UiSystem.Instance?.IsVisible<OpeningEndCover>() == false), "the opening's cover stays over the city");
         var explorer = new ControlExplorer(game, Skipped, ExpectedKeys) { AdvanceClock = by => Advance(game, by), Explores = explores };
+        var took = System.Diagnostics.Stopwatch.StartNew();
         explorer.Explore(start(game), Depth);
-        return new Exploration(name, explorer);
+        return new Exploration(name, explorer, game.Frames, took.Elapsed);
     });
 
     // From the city by its button to the map, until the map shows the castles around.

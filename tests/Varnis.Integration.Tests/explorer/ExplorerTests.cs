@@ -32,6 +32,7 @@ public sealed class ExplorerTests(ExplorationsFixture explorations, ITestOutputH
     private void AssertSound(Exploration exploration)
     {
         var explorer = exploration.Explorer;
+        output.WriteLine($"from {exploration.Name}: {exploration.Frames} frames in {exploration.Took.TotalSeconds:0.0} s");
         output.WriteLine($"from {exploration.Name}: controls pressed: {explorer.Presses}, windows reached: {explorer.WindowsReached.Count} of {RegisteredWindows.Names.Count} ({string.Join(", ", explorer.WindowsReached.Order(StringComparer.Ordinal))})");
         output.WriteLine("spends: \n" + string.Join("\n", explorer.Spends));
         output.WriteLine(string.Join("\n", explorer.Trail));

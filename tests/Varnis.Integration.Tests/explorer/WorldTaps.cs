@@ -64,13 +64,13 @@ public sealed class WorldTaps(Action<int> runFrames)
         foreach (var building in SceneObject.FindAllOfType<BuildingBehaviour>())
         {
             var target = building.SceneObject;
-            yield return new ExplorerTap("city/" + target.Name, () => AimInCity(target));
+            yield return new ExplorerTap("city/" + target.Name + StateOf(building.BuildingInLobby), () => AimInCity(target));
         }
 
         foreach (var slot in SceneObject.FindAllOfType<MovableBuildingSlotBehaviour>())
         {
             var target = slot.SceneObject;
-            yield return new ExplorerTap("city/" + target.Name, () => AimInCity(target));
+            yield return new ExplorerTap("city/" + target.Name + StateOf(slot.Building), () => AimInCity(target));
         }
     }
 
@@ -117,6 +117,13 @@ public sealed class WorldTaps(Action<int> runFrames)
             yield return OnMap("map/a bare tile", () => bare.World3D.ToEngineForm());
         }
     }
+
+    // A building is tapped again once it is in another state (built, levelled up, levelling up, at work), for its
+    // menus differ with it.
+    private static string StateOf(SuperBuilding? building) =>
+        building is null
+            ? " (empty)"
+            : $" (level {building.LevelCenter.Level}{(building.AsBuilding?.Scheduling == true ? ", levelling up" : string.Empty)}{(building.Working ? ", at work" : string.Empty)})";
 
     private static T? Nearest<T>(IEnumerable<T> views, Hex home)
         where T : Behaviour =>
