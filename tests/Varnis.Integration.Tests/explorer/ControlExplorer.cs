@@ -170,7 +170,7 @@ public sealed partial class ControlExplorer
                 PressAgainstTheWorld(point, trail);
                 var after = Signature();
                 var fresh = OpenWindowNames().Except(openBefore).Order(StringComparer.Ordinal).ToArray();
-                _trail.Add($"{Indent(place.Path.Count)}{tap.Key} -> {after}{(fresh.Length > 0 ? " +" + string.Join(", ", fresh) : string.Empty)}");
+                _trail.Add($"{Indent(place.Path.Count)}{tap.Key} -> {after}{(fresh.Length > 0 ? " +" + string.Join(", ", fresh) : string.Empty)}{Notices()}");
 
                 // A window that the back key leaves alone (a building's menu, a focus menu on the map) opened over the
                 // same place makes a place of its own, whose controls are tapped in their turn.
@@ -349,15 +349,26 @@ public sealed partial class ControlExplorer
         }
     }
 
-    private void RecordWindows()
+    /// <summary>Counts the windows open now as reached (the game's boot calls it each frame too); always true.</summary>
+    public bool RecordWindows()
     {
         foreach (var window in OpenWindows())
         {
             _windows.Add(RegisteredWindows.NameOf(window.GetType()));
         }
+
+        return true;
     }
 
     private static string Indent(int depth) => new(' ', depth * 2);
+
+    // What the short notices open now say ("content not ready", say), for the trail.
+    private static string Notices()
+    {
+        var texts = OpenWindows().OfType<NoticeMessage>().SelectMany(static notice => notice.SceneObject.GetComponentsInChildren<TextLabel>())
+            .Select(static label => label.Text).Where(static text => !string.IsNullOrWhiteSpace(text)).ToList();
+        return texts.Count == 0 ? string.Empty : $" (\"{string.Join("\", \"", texts)}\")";
+    }
 
     // Where the player is: the scene, its sub-scene and the open windows that make a place, in their order.
     private static string Signature() =>
@@ -533,7 +544,7 @@ public sealed partial class ControlExplorer
         }
 
         bool Waits() => CommandSystem.Instance is not { Active: true } || Signature() != place || (inFlight <= 0 && _game.Frames - lastHeard > QuietFrames);
-        if (!_game.RunUntil(() => Waits() && UiSystem.Instance?.IsVisible<Throbber>() != true, SettleBound))
+        if (!_game.RunUntil(() => RecordWindows() && Waits() && UiSystem.Instance?.IsVisible<Throbber>() != true, SettleBound))
         {
             _trail.Add($"(still busy after {_game.Frames - frames} frames at {Signature()})");
         }
@@ -544,7 +555,8 @@ public sealed partial class ControlExplorer
             network.OnReceived -= OnReceived;
         }
 
-        _game.RunFrames(SettleFrames);
+        var end = _game.Frames + SettleFrames;
+        _game.RunUntil(() => RecordWindows() && _game.Frames >= end);
     }
 
     private void Check(string path)

@@ -49,10 +49,12 @@ public sealed class Exploration
         var clock = new GameDeviceClock();
         await using var game = await BootedGame.CreateAsync(new StandInServerOptions { Seed = StandInServerOptions.DemoSeed, TimeProvider = clock });
         clock.Device = game.Host.DeviceTime;
-        game.Start();
-        Assert.True(game.RunUntil(() => game.InCity), "not in the city");
-        Assert.True(game.RunUntil(() => UiSystem.Instance?.IsVisible<OpeningEndCover>() == false), "the opening's cover stays over the city");
         var explorer = new ControlExplorer(game, Skipped, ExpectedKeys) { AdvanceClock = by => Advance(game, by), Explores = explores };
+        game.Start();
+
+        // The windows of the way in (title, download, intro video, the opening's cover) count as reached too.
+        Assert.True(game.RunUntil(() => explorer.RecordWindows() && game.InCity), "not in the city");
+        Assert.True(game.RunUntil(() => explorer.RecordWindows() && UiSystem.Instance?.IsVisible<OpeningEndCover>() == false), "the opening's cover stays over the city");
         var took = System.Diagnostics.Stopwatch.StartNew();
         explorer.Explore(start(game), Depth);
         return new Exploration(name, explorer, game.Frames, took.Elapsed);

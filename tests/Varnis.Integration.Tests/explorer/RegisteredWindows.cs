@@ -15,11 +15,13 @@ public static class RegisteredWindows
             .Where(static type => type is { IsAbstract: false, IsGenericTypeDefinition: false } && type.IsSubclassOf(typeof(UiBehaviour))),
     ];
 
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, string> Known = new();
+
     private static readonly HashSet<string> SharedNames =
         [.. Classes.GroupBy(static type => type.Name).Where(static g => g.Count() > 1).Select(static g => g.Key)];
 
     public static IReadOnlyList<string> Names { get; } = [.. Classes.Select(NameOf).Order(StringComparer.Ordinal)];
 
     public static string NameOf(Type type) =>
-        SharedNames.Contains(type.Name) ? type.Namespace![(type.Namespace!.LastIndexOf('.') + 1)..] + "." + type.Name : type.Name;
+        Known.GetOrAdd(type, static t => SharedNames.Contains(t.Name) ? t.Namespace![(t.Namespace!.LastIndexOf('.') + 1)..] + "." + t.Name : t.Name);
 }
