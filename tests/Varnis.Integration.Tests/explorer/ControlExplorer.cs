@@ -370,9 +370,13 @@ public sealed partial class ControlExplorer
         return texts.Count == 0 ? string.Empty : $" (\"{string.Join("\", \"", texts)}\")";
     }
 
-    // Where the player is: the scene, its sub-scene and the open windows that make a place, in their order.
+    // Where the player is: the scene, its sub-scene and the open windows that make a place, in their order, each with
+    // what it is about where that is a world object (one castle's panel is another place than another castle's).
     private static string Signature() =>
-        $"{Scene()}: {string.Join(", ", OpenWindows().Where(MakesAPlace).Select(static w => RegisteredWindows.NameOf(w.GetType())))}";
+        $"{Scene()}: {string.Join(", ", OpenWindows().Where(MakesAPlace).Select(static w => RegisteredWindows.NameOf(w.GetType()) + About(w)))}";
+
+    private static string About(UiBehaviour window) =>
+        window.Buddy is Component { SceneObject: { } about } ? $" of {about.Name}#{System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(about) % 10000}" : string.Empty;
 
     // The windows that the back key closes, and the popups and windows that it leaves alone (they close by their own
     // buttons). HUD panels and the icons over buildings come and go with the game's state and are no place of their own.
@@ -440,7 +444,7 @@ public sealed partial class ControlExplorer
         {
             if (at.GetComponent<UiBehaviour>() is { } window)
             {
-                names.Add(window.GetType().Name);
+                names.Add(RegisteredWindows.NameOf(window.GetType()));
                 break;
             }
 

@@ -12,7 +12,7 @@ namespace Varnis.Integration.Tests.Explorer;
 /// </summary>
 public sealed class Exploration
 {
-    private const int Depth = 3;
+    private const int Depth = 4;
 
     // Controls that would end the session the exploration runs in: the account's sign-in and sign-out, and the restart.
     private static readonly HashSet<string> Skipped = ["sys_account_btn", "sys_account_buttons", "sys_restart_btn"];

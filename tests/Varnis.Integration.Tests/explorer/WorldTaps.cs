@@ -13,7 +13,7 @@ namespace Varnis.Integration.Tests.Explorer;
 /// <summary>
 /// What a player taps in the world: every building and movable slot of the city, and on the kingdom map one object
 /// of each kind near the player's castle (the castle itself, another castle, a resource site, a monster, a
-/// stronghold, an outpost, a march and a bare tile). Each is aimed at by moving the camera over it first; the tap
+/// stronghold, an outpost, a march and a bare tile); the other castle is one without a shield. Each is aimed at by moving the camera over it first; the tap
 /// counts only where the world itself, no window, is under the point.
 /// </summary>
 public sealed class WorldTaps(Action<int> runFrames)
@@ -88,7 +88,8 @@ public sealed class WorldTaps(Action<int> runFrames)
             yield return OnMap("map/own castle", () => own.Castle?.CenterPosition);
         }
 
-        if (Nearest(castles.Where(view => view.Castle != mine), home) is { } other)
+        // Another player's castle that may be attacked and scouted: a shield would turn every march away.
+        if (Nearest(castles.Where(view => view.Castle != mine && view.Castle?.ActionCenter.Shield == false), home) is { } other)
         {
             yield return OnMap("map/another castle", () => other.Castle?.CenterPosition);
         }
@@ -118,12 +119,13 @@ public sealed class WorldTaps(Action<int> runFrames)
         }
     }
 
-    // A building is tapped again once it is in another state (built, levelled up, levelling up, at work), for its
+    // A building is tapped again once it is in another state (unlocked, levelled up, levelling up, at work), for its
     // menus differ with it.
     private static string StateOf(SuperBuilding? building) =>
         building is null
             ? " (empty)"
-            : $" (level {building.LevelCenter.Level}{(building.AsBuilding?.Scheduling == true ? ", levelling up" : string.Empty)}{(building.Working ? ", at work" : string.Empty)})";
+            : $" (level {building.LevelCenter.Level}{(building.AsBuilding?.Locked == true ? ", locked" : string.Empty)}{(building.AsBuilding?.Unlockable == true ? ", to unlock" : string.Empty)}"
+              + $"{(building.AsBuilding?.Scheduling == true ? ", levelling up" : string.Empty)}{(building.Working ? ", at work" : string.Empty)})";
 
     private static T? Nearest<T>(IEnumerable<T> views, Hex home)
         where T : Behaviour =>
