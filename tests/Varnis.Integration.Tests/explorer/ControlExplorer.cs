@@ -41,6 +41,7 @@ public sealed partial class ControlExplorer
     private readonly List<string> _errors = [];
     private readonly List<string> _trail = [];
     private readonly List<string> _spends = [];
+    private readonly List<string> _refusals = [];
     private readonly List<ReplyPacket> _replies = [];
     private string _start = string.Empty;
     private string _startScene = string.Empty;
@@ -74,6 +75,9 @@ public sealed partial class ControlExplorer
 
     /// <summary>Each tap after which the world held something else for the player, with what changed.</summary>
     public IReadOnlyList<string> Spends => _spends;
+
+    /// <summary>Each tap whose request the world refused, with the refused replies.</summary>
+    public IReadOnlyList<string> Refusals => _refusals;
 
     /// <summary>
     /// Explores from where the game is once <paramref name="enterStart"/> has brought it there (and again whenever a
@@ -167,7 +171,7 @@ public sealed partial class ControlExplorer
                 var trail = string.Join(" > ", path);
                 var placeBefore = PlaceWindowNames();
                 var openBefore = OpenWindowNames();
-                PressAgainstTheWorld(point, trail);
+                Act(() => Press(point), trail);
                 var after = Signature();
                 var fresh = OpenWindowNames().Except(openBefore).Order(StringComparer.Ordinal).ToArray();
                 _trail.Add($"{Indent(place.Path.Count)}{tap.Key} -> {after}{(fresh.Length > 0 ? " +" + string.Join(", ", fresh) : string.Empty)}{Notices()}");
@@ -230,9 +234,7 @@ public sealed partial class ControlExplorer
                 return false;
             }
 
-            Press(point);
-            Settle();
-            Check(string.Join(" > ", place.Path));
+            Act(() => Press(point), $"{string.Join(" > ", place.Path)} (tapped again)");
         }
 
         return IsAt(place);
@@ -268,23 +270,25 @@ public sealed partial class ControlExplorer
 
             if (i % 2 == 0)
             {
-                PressKey(Key.Escape);
+                Act(() => PressKey(Key.Escape), $"the back key at {Signature()}");
             }
-            else if (Taps().LastOrDefault(static tap => tap.IsWayOut)?.Aim() is { } point)
+            else if (Taps().LastOrDefault(static tap => tap.IsWayOut) is { } wayOut && wayOut.Aim() is { } point)
             {
-                Press(point);
+                Act(() => Press(point), $"{wayOut.Key} (going back)");
             }
-
-            Settle();
-            Check("going back");
+            else
+            {
+                Settle();
+            }
         }
 
         return IsAt(target);
     }
 
-    // The tap, with what the world answered and held before and after: a refusal changes nothing, and what the world
-    // then holds for the player is what the game shows.
-    private void PressAgainstTheWorld(Vector2 point, string trail)
+    // A press (a tap or a key, the explorer's own or one on its way back or again), with what the world answered and
+    // held before and after: a refusal changes nothing, and what the world then holds for the player is what the game
+    // shows.
+    private void Act(Action press, string trail)
     {
         var before = WorldLedger.OfTheWorld(_game.Server.Player);
         lock (_replies)
@@ -301,7 +305,7 @@ public sealed partial class ControlExplorer
 
         try
         {
-            Press(point);
+            press();
             Settle();
         }
         finally
@@ -320,6 +324,11 @@ public sealed partial class ControlExplorer
         lock (_replies)
         {
             replies = [.. _replies];
+        }
+
+        if (replies.Any(static reply => reply.Error))
+        {
+            _refusals.Add($"{trail}: {string.Join(", ", replies.Where(static r => r.Error).Select(static r => r.GetType().Name))}");
         }
 
         if (replies.Count > 0 && replies.All(static reply => reply.Error) && changed.Count > 0)
@@ -397,8 +406,9 @@ public sealed partial class ControlExplorer
     private static IEnumerable<UiBehaviour> OpenWindows() =>
         UiSystem.Instance?.All.Where(static w => w.SceneObject.IsAlive() && w.SceneObject.ActiveInHierarchy) ?? [];
 
-    // The interface's controls and links first, then the world, and the ways out of a window (close and back
-    // buttons, the map's way home) last, so that the rest of a place is tapped first.
+    // The controls that set a value first (a slider: half of what it offers, as a tap in its middle gives), as a
+    // player fills a form before pressing its button; then the other controls and links, the world, and the ways out
+    // of a window (close and back buttons, the map's way home) last, so that the rest of a place is tapped first.
     private List<ExplorerTap> Taps()
     {
         _game.Enter();
@@ -411,7 +421,7 @@ public sealed partial class ControlExplorer
                 if (control.SceneObject.ActiveInHierarchy && control.IsInteractable() && !Skipped(control.SceneObject))
                 {
                     var target = control;
-                    taps.Add(new ExplorerTap(KeyOf(control.SceneObject), () => AimAt(target), IsWayOut(control.SceneObject)));
+                    taps.Add(new ExplorerTap(KeyOf(control.SceneObject), () => AimAt(target), IsWayOut(control.SceneObject), SetsAValue: control is Slider or InputField));
                 }
             }
 
@@ -426,7 +436,7 @@ public sealed partial class ControlExplorer
         }
 
         taps.AddRange(_world.Here());
-        return [.. taps.OrderBy(static tap => tap.IsWayOut ? 1 : 0)];
+        return [.. taps.OrderBy(static tap => tap.Order)];
     }
 
     // Close and back buttons, and the map's button home to the city.

@@ -4,16 +4,17 @@ using Varnis.StandInServer;
 namespace Varnis.Integration.Tests.Explorer;
 
 /// <summary>
-/// What the sample player holds, point by point and item by item ("point 1 (gold)" and "item 20101" with their
-/// quantities): as the stand-in world holds it, or as the game mirrors it.
+/// What the sample player holds, point by point, item by item and troop kind by troop kind at home ("point 10000",
+/// "item 200101", "troop 1001" with their quantities): as the stand-in world holds it, or as the game mirrors it.
 /// </summary>
 public static class WorldLedger
 {
     public static IReadOnlyDictionary<string, long> OfTheWorld(SamplePlayer player) =>
-        player.Points().Select(static p => ("point " + p.Key, p.Quantity))
-            .Concat(player.Items().Select(static i => ("item " + i.Key, i.Quantity)))
+        player.Points().Select(static p => (Key: "point " + p.Key, p.Quantity))
+            .Concat(player.Items().Select(static i => (Key: "item " + i.Key, i.Quantity)))
+            .Concat(player.Troops().Select(static t => (Key: "troop " + t.DataKey, Quantity: t.Count)))
             .Where(static entry => entry.Quantity != 0)
-            .GroupBy(static entry => entry.Item1)
+            .GroupBy(static entry => entry.Key)
             .ToDictionary(static g => g.Key, static g => g.Sum(static entry => entry.Quantity));
 
     public static IReadOnlyDictionary<string, long> OfTheGame()
@@ -23,10 +24,11 @@ public static class WorldLedger
             return new Dictionary<string, long>();
         }
 
-        return managers.PointManager.FindAllByUser(SamplePlayer.UserInstanceId).Select(static p => ("point " + p.Record.Key, p.Record.Quantity))
-            .Concat(managers.StackableManager.FindAllByUser(SamplePlayer.UserInstanceId).Where(static i => !i.Record.Deleted).Select(static i => ("item " + i.Record.Key, i.Record.Quantity)))
+        return managers.PointManager.FindAllByUser(SamplePlayer.UserInstanceId).Select(static p => (Key: "point " + p.Record.Key, p.Record.Quantity))
+            .Concat(managers.StackableManager.FindAllByUser(SamplePlayer.UserInstanceId).Where(static i => !i.Record.Deleted).Select(static i => (Key: "item " + i.Record.Key, i.Record.Quantity)))
+            .Concat(managers.TroopManager.FindAllByUser(SamplePlayer.UserInstanceId).Select(static t => (Key: "troop " + t.Record.DataKey, Quantity: t.Record.Count)))
             .Where(static entry => entry.Quantity != 0)
-            .GroupBy(static entry => entry.Item1)
+            .GroupBy(static entry => entry.Key)
             .ToDictionary(static g => g.Key, static g => g.Sum(static entry => entry.Quantity));
     }
 
