@@ -12,9 +12,9 @@ namespace Varnis.Integration.Tests.Explorer;
 
 /// <summary>
 /// What a player taps in the world: every building and movable slot of the city, and on the kingdom map one object
-/// of each kind near the player's castle (the castle itself, another castle, a resource site, a monster, a
-/// stronghold, an outpost, a march and a bare tile); the other castle is one without a shield. Each is aimed at by moving the camera over it first; the tap
-/// counts only where the world itself, no window, is under the point.
+/// of each kind near the player's castle (the castle itself, another castle without a shield, a resource site, a
+/// monster, a stronghold, an outpost, a march and a bare tile). Each is aimed at by moving the camera over it first;
+/// the tap counts only where the world itself, no window, is under the point.
 /// </summary>
 public sealed class WorldTaps(Action<int> runFrames)
 {
