@@ -328,7 +328,7 @@ public sealed partial class ControlExplorer
 
         if (replies.Any(static reply => reply.Error))
         {
-            _refusals.Add($"{trail}: {string.Join(", ", replies.Where(static r => r.Error).Select(static r => r.GetType().Name))}");
+            _refusals.Add($"{trail}: {string.Join(", ", replies.Where(static r => r.Error).Select(static r => $"{r.GetType().Name} \"{r.Result}\" to {r.RequestPacket?.GetType().Name} {System.Text.Json.JsonSerializer.Serialize(r.RequestPacket, r.RequestPacket?.GetType() ?? typeof(object))}"))}");
         }
 
         if (replies.Count > 0 && replies.All(static reply => reply.Error) && changed.Count > 0)
