@@ -54,7 +54,7 @@ public static class UnreachedWindows
         ("the status popups that stand beside the windows asking for them; no window the explorations reach asks for them", ["LordStatusPopup", "ResourceStatusPopup"]),
         ("the reward of a box or a finished quest, opened through the reward windows; no box is opened within the explorations' depth", ["RewardCommonPopup2"]),
         ("shows while the academy researches; no research runs while the explorations look", ["AcademyWork"]),
-        ("the academy's information and level-up windows behind its menu, which the explorations reach on some runs only (the academy's menu waits for the quest dialog of its first opening)", ["BuildingInfo.Academy", "BuildingUpPopup.Academy"]),
+        ("the academy's information and level-up windows behind its menu: the menu opens, but the explorations could not tap the academy again to explore the menu's buttons (something covered it then)", ["BuildingInfo.Academy", "BuildingUpPopup.Academy"]),
         ("the hospital's running treatment and its paid finish: no treatment runs when the explorations tap the hospital's menu", ["SanctumTreatmentProgressingWindow", "TreatmentImmediateCompletePopup", "BuildingInfo.Hospital"]),
         ("the barracks' paid finish and tier upgrade lie deeper than the explorations go (a barracks, its menu, the training window, then these)", ["TrainingImmediateCompletePopup", "TroopTierUpgrade", "TroopTierUpgradeCenterDetailInfoWindow", "TroopTierUpgradeCenterUpgradingWindow", "TrainingGroundInfoDetail"]),
         ("the trap tower's level-up window and its done icon: reached on some runs only, as the setup the explorations start ends sooner or later in frames", ["TrapTower", "TrapTowerDone"]),
