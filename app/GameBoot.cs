@@ -11,6 +11,10 @@ namespace Varnis.App;
 /// </summary>
 public static class GameBoot
 {
+    // An ally's reinforcement or cart comes by turns (in an alliance), and the reinforcement goes home while one watches.
+    private static readonly TimeSpan AllyVisitEvery = TimeSpan.FromSeconds(90);
+    private static readonly TimeSpan AllyReinforcementStay = TimeSpan.FromSeconds(60);
+
     public static int Run(HostOptions options, Uri? gameServer, TimeSpan? raidEvery = null, bool allianceMember = false)
     {
         ArgumentNullException.ThrowIfNull(options);
@@ -24,7 +28,7 @@ public static class GameBoot
         // The embedded server builds its world and starts listening while the window opens; the game waits for its
         // address only when it is set up, after the window.
         var embedded = gameServer is null
-            ? Task.Run(() => StandInGameServer.StartAsync(new StandInServerOptions { Seed = StandInServerOptions.DemoSeed, RaidEvery = raidEvery, AllianceMember = allianceMember, StrongholdPatrols = true, StagedBattleEvery = TimeSpan.FromSeconds(30) }))
+            ? Task.Run(() => StandInGameServer.StartAsync(new StandInServerOptions { Seed = StandInServerOptions.DemoSeed, RaidEvery = raidEvery, AllianceMember = allianceMember, StrongholdPatrols = true, StagedBattleEvery = TimeSpan.FromSeconds(30), AllyVisitEvery = AllyVisitEvery, AllyReinforcementStay = AllyReinforcementStay }))
             : null;
         var serverWarming = embedded is null ? Task.CompletedTask : ServerWarmUp.Start(embedded);
         var awaited = false;

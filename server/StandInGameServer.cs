@@ -158,6 +158,8 @@ public sealed class StandInGameServer : IAsyncDisposable
         world.StrongholdPatrols = options.StrongholdPatrols;
         world.Staged.Every = options.StagedBattleEvery;
         world.ResultFault = options.BattleResultFault;
+        world.Others.VisitEvery = options.AllyVisitEvery;
+        world.Others.ReinforcementStay = options.AllyReinforcementStay ?? world.Others.ReinforcementStay;
         for (var i = 1; i <= Math.Clamp(options.OtherKingdoms, 0, MaxOtherKingdoms); i++)
         {
             world.OtherKingdoms.Add((SamplePlayer.KingdomInstanceId + i, (short)(player.KingdomNumber + i)));

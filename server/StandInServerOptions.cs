@@ -41,6 +41,15 @@ public sealed class StandInServerOptions
     /// <summary>How many kingdoms besides the sample player's own the realm lists, numbered after it; the player may transfer to them.</summary>
     public int OtherKingdoms { get; init; }
 
+    /// <summary>
+    /// When set, the nearest castle of the player's alliance sends a visit this often (from the first request on), a
+    /// reinforcement and a cart of food and wood by turns, each while none of its kind is out; nothing outside an alliance.
+    /// </summary>
+    public TimeSpan? AllyVisitEvery { get; init; }
+
+    /// <summary>How long an ally's reinforcement stays at the sample castle; an hour when null.</summary>
+    public TimeSpan? AllyReinforcementStay { get; init; }
+
     /// <summary>Battle results come late or never, for a test of how the client copes; on time by default.</summary>
     public BattleResultFault BattleResultFault { get; init; }
 

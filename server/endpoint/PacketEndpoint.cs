@@ -19,6 +19,7 @@ internal sealed class PacketEndpoint(ReplyScript script, WorldStore world, HubCo
     private const int ChunkBytes = 16 * 1024;
     private const string MemberIdHeader = "MemberId";
     private const string BadRequestLines = "bad request";
+    private const string RefusalLines = "refused request";
     private const int ShownNameLength = 64;
 
     public async Task HandleAsync(HttpContext http, string packetName)
@@ -43,7 +44,7 @@ internal sealed class PacketEndpoint(ReplyScript script, WorldStore world, HubCo
                 await http.Response.WriteAsync($"The body is not a {packetName} packet.", aborted.Token).ConfigureAwait(false);
                 return;
             }
-            log.Write($"#{recorded.CallNumber} {packetName}");
+            log.Request(packetName);
             var changedSamplePlayer = false;
             var context = new ReplyContext(http, recorded, packet, () => Unscripted(packet, recorded, ref changedSamplePlayer), time, aborted.Token);
             if (script.Take(recorded.CallNumber, packetName) is { } scripted)
@@ -52,7 +53,7 @@ internal sealed class PacketEndpoint(ReplyScript script, WorldStore world, HubCo
             }
             else
             {
-                var reply = context.UnscriptedReply();
+                var reply = Answer(context, recorded);
                 if (changedSamplePlayer)
                 {
                     hub.NoteSyncRequestDue();
@@ -69,6 +70,26 @@ internal sealed class PacketEndpoint(ReplyScript script, WorldStore world, HubCo
         {
             http.Abort();
         }
+    }
+
+    // Refusals and failures keep a line each (a client may cause refusals at will, so theirs are limited).
+    private Packet Answer(ReplyContext context, RecordedRequest recorded)
+    {
+        Packet reply;
+        try
+        {
+            reply = context.UnscriptedReply();
+        }
+        catch (Exception fault) when (fault is not OperationCanceledException)
+        {
+            log.Write($"#{recorded.CallNumber} {recorded.PacketName} failed: {fault.GetType().Name}: {fault.Message}");
+            throw;
+        }
+        if (reply is ReplyPacket { Error: true } refused)
+        {
+            log.WriteLimited(RefusalLines, $"#{recorded.CallNumber} {recorded.PacketName} refused: {refused.Result}");
+        }
+        return reply;
     }
 
     // The name of a bad request is whatever its path said: shortened, so a long path cannot fill the log.

@@ -2,11 +2,16 @@ using Varnis.Shared.DataRecords;
 
 namespace Varnis.StandInServer;
 
-/// <summary>The other players of the kingdom, their power and their alliances, looked up by id when their map objects are sent.</summary>
+/// <summary>
+/// The other players of the kingdom, their lords, power, buffs and alliances, looked up by id when their map objects
+/// are sent.
+/// </summary>
 internal sealed class KingdomPeople
 {
     private readonly Dictionary<long, UserDataRecord> _users = [];
     private readonly Dictionary<long, PowerDataRecord> _powers = [];
+    private readonly Dictionary<long, LordDataRecord> _lords = [];
+    private readonly Dictionary<long, List<BuffDataRecord>> _buffs = [];
     private readonly Dictionary<long, (AllianceDataRecord Alliance, AllianceMarkDataRecord Mark)> _alliances = [];
 
     public int UserCount => _users.Count;
@@ -22,6 +27,20 @@ internal sealed class KingdomPeople
         _users.Add(user.InstanceId, user);
         _powers.Add(user.InstanceId, power);
     }
+
+    public void AddLord(LordDataRecord lord) => _lords[lord.UserInstanceId] = lord;
+
+    public void AddBuff(long userInstanceId, BuffDataRecord buff)
+    {
+        if (!_buffs.TryGetValue(userInstanceId, out var buffs))
+        {
+            _buffs[userInstanceId] = buffs = [];
+        }
+        buffs.Add(buff);
+    }
+
+    /// <summary>The buffs on a player's lord, those that have run out among them.</summary>
+    public IReadOnlyList<BuffDataRecord> BuffsOf(long userInstanceId) => _buffs.TryGetValue(userInstanceId, out var buffs) ? buffs : [];
 
     public void AddAlliance(AllianceDataRecord alliance, AllianceMarkDataRecord mark) => _alliances.Add(alliance.AllianceInstanceId, (alliance, mark));
 
@@ -40,7 +59,10 @@ internal sealed class KingdomPeople
     public bool IsNickNameTaken(string nickName, long except) =>
         _users.Values.Any(user => user.InstanceId != except && string.Equals(user.NickName, nickName, StringComparison.OrdinalIgnoreCase));
 
-    /// <summary>Adds each user's record and power once, with its alliance and the alliance's mark once per alliance.</summary>
+    /// <summary>
+    /// Adds each user's record, lord and power once, with the buffs on its lord, and its alliance and the alliance's mark
+    /// once per alliance.
+    /// </summary>
     public void AddOwnersTo(RecordSet records, IEnumerable<long> userInstanceIds)
     {
         HashSet<long> alliances = [];
@@ -52,6 +74,14 @@ internal sealed class KingdomPeople
             }
             records.Add(user);
             records.Add(_powers[id]);
+            if (_lords.TryGetValue(id, out var lord))
+            {
+                records.Add(lord);
+            }
+            foreach (var buff in BuffsOf(id))
+            {
+                records.Add(buff);
+            }
             if (user.AllianceInstanceId != 0 && alliances.Add(user.AllianceInstanceId) && _alliances.TryGetValue(user.AllianceInstanceId, out var alliance))
             {
                 records.Add(alliance.Alliance);

@@ -51,6 +51,9 @@ internal sealed class SampleMarch(long instanceId, long divisionInstanceId, Sche
     /// <summary>The unit key of the hero leading the march; zero for a march without one.</summary>
     public long LeaderHeroDataKey { get; init; }
 
+    /// <summary>The sender's heroes leading the march, the captain first; none for a march of the scripted others.</summary>
+    public long[] HeroInstanceIds { get; set; } = [];
+
     /// <summary>The rally the march leads: it waits at home while the rally gathers, then marches on the target.</summary>
     public RallyDataRecord? Rally { get; set; }
 

@@ -1,11 +1,13 @@
 namespace Varnis.StandInServer;
 
-/// <summary>Makes the world a server starts with: the sample player alone, or with the kingdom a seed generates.</summary>
+/// <summary>Makes the world a server starts with: the sample player alone, or with the kingdom a seed generates and the marches holding its camps.</summary>
 internal static class WorldBuilder
 {
     public static WorldStore Build(SamplePlayer player, int? seed, DateTime now)
     {
         player.StartArmyAt(now);
-        return new(player, seed is { } s ? KingdomGenerator.Generate(s, player, now).Map : KingdomMap.WithOnly(player), seed ?? 0);
+        var world = new WorldStore(player, seed is { } s ? KingdomGenerator.Generate(s, player, now).Map : KingdomMap.WithOnly(player), seed ?? 0);
+        Answers.CampHolders.HoldAll(world, now);
+        return world;
     }
 }

@@ -33,6 +33,9 @@ public sealed class WorldStore
     /// <summary>The scripted others' attacks on the sample player's castle, out on the map.</summary>
     internal SampleMarches Raids { get; } = new();
 
+    /// <summary>The marches holding the other players' camps of the generated kingdom.</summary>
+    internal SampleMarches CampHolders { get; } = new();
+
     /// <summary>The other players' reinforcements, carts and gatherers that a test or the demo asked for.</summary>
     internal ScriptedOthers Others { get; } = new();
 
@@ -98,6 +101,9 @@ public sealed class WorldStore
 
     /// <summary>Has the nearest other player send a march to gather at the free resource site nearest the sample castle, leaving at the next request.</summary>
     public void ScriptGathererNearSamplePlayer() => AskOthers(Varnis.Data.SchedulePlayPurposeType.Harvest);
+
+    /// <summary>Has the nearest castle outside the player's alliance send a scout to the sample castle, leaving at the next request.</summary>
+    public void ScriptScoutOfSamplePlayer() => AskOthers(Varnis.Data.SchedulePlayPurposeType.Scout);
 
     /// <summary>Has the server stage a fight near the sample castle at the next request.</summary>
     public void StageBattleNearSamplePlayer()

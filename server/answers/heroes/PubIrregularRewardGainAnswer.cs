@@ -29,11 +29,10 @@ internal sealed class PubIrregularRewardGainAnswer : Answer<PubIrregularRewardGa
                 return AnswerContext.Refusal(RefusalCodes.NotFinished);
             }
 
-            var items = new Dictionary<long, ItemChange>();
-            var points = new Dictionary<long, PointChange>();
+            var gains = new RewardGains(context);
             foreach (var reward in BoxRoll.Roll(next!.RewardModuleSetId, context.World.Dice))
             {
-                RewardGainAnswer.Give(context, reward, items, points);
+                gains.Give(reward);
             }
 
             pub.LastIrregularRewardDataKey = next.Key;
@@ -43,23 +42,16 @@ internal sealed class PubIrregularRewardGainAnswer : Answer<PubIrregularRewardGa
                 CreateTime = context.UtcNow,
                 InstanceId = context.World.NextInstanceId(),
                 Reason = RewardReasonType.PubIrregularReward,
-                Results =
-                [
-                    .. items.Values.Select(c => new RewardResult { Type = RewardResultType.Stackable, DataKey = c.Record.Key, PreviousQuantity = c.Previous, Quantity = c.Record.Quantity }),
-                    .. points.Values.Select(c => new RewardResult { Type = RewardResultType.Point, DataKey = c.Record.Key, PreviousQuantity = c.Previous, Quantity = c.Record.Quantity }),
-                ],
+                Results = gains.Results(),
                 SourceDataKey = next.Key,
                 UserInstanceId = SamplePlayer.UserInstanceId,
             };
             context.Changed(pub, pub.InstanceId);
             context.Changed(record, record.InstanceId);
-            return new MyGameDataReply
-            {
-                PointDataRecords = [.. points.Values.Select(static c => c.Record)],
-                PubDataRecords = [pub],
-                RewardDataRecords = [record],
-                StackableDataRecords = [.. items.Values.Select(static c => c.Record)],
-            };
+            var reply = gains.Reply(record);
+            reply.StackableDataRecords = [.. gains.Items.Values.Select(static c => c.Record)];
+            reply.PubDataRecords = [pub];
+            return reply;
         }
     }
 }

@@ -17,14 +17,8 @@ internal static class MarchBattles
 {
     public const long FootmanKey = 1001;
 
-    // The generated castles keep no troops of their own: each stands guarded by footmen in proportion to its hall.
-    private const long GarrisonPerLevel = 20;
-
     // A monster squad stands as strong as this many footmen per level of its row.
     private const long MonsterGuardPerLevel = 10;
-
-    // The march holding another player's camp stands as strong as this many footmen per level of its owner's castle.
-    private const long CampGuardPerLevel = 10;
 
     // A stronghold holds out with this many footmen per level of its row.
     private const long StrongholdGuardPerLevel = 40;
@@ -40,7 +34,7 @@ internal static class MarchBattles
             return false;
         }
 
-        var garrison = Footmen(context, castle.OwnerUserInstanceId, GarrisonPerLevel * Math.Max(1, castle.Record.Level));
+        var garrison = new DivisionDataRecord { InstanceId = context.World.NextInstanceId(), UserInstanceId = castle.OwnerUserInstanceId, Troops = OtherCastles.Garrison(castle) };
         var (won, attacker, _) = Fight(context, march.Division(), garrison);
         march.Troops = [.. attacker.GetTroopRecords()];
         var type = march.Purpose == SchedulePlayPurposeType.RallyCastleBattle ? BattleType.RallyCastle : BattleType.Castle;
@@ -92,30 +86,51 @@ internal static class MarchBattles
     }
 
     /// <summary>
-    /// Fights the march holding another player's camp, whose strength is footmen in proportion to its owner's castle
-    /// level (the generated camps' marches are not run by the world); true when the sample player's march won.
+    /// Fights the march holding another player's camp, which takes its losses and goes home when it loses; a camp whose
+    /// holder the world does not run stands as strong as the holders it would have. True when the sample player's march won.
     /// </summary>
     public static bool AttackCamp(AnswerContext context, SampleMarch march, RecordSite<OutpostDataRecord> camp, DateTime at)
     {
         var owner = camp.OwnerUserInstanceId;
-        var holders = Footmen(context, owner, CampGuardPerLevel * Math.Max(1, MapTargets.CastleLevelOf(context, owner)));
-        var (won, attacker, _) = Fight(context, march.Division(), holders);
+        var holder = context.World.CampHolders.Find(camp.Record.HeroSquadInstanceId);
+        var holders = holder?.Division() ?? Footmen(context, owner, CampHolders.FootmenPerLevel * Math.Max(1, MapTargets.CastleLevelOf(context, owner)));
+        var (won, attacker, defender) = Fight(context, march.Division(), holders);
         march.Troops = [.. attacker.GetTroopRecords()];
+        if (holder is not null)
+        {
+            holder.Troops = [.. defender.GetTroopRecords()];
+            if (won)
+            {
+                context.World.CampHolders.Remove(holder);
+            }
+            MarchRecords.Changed(context, holder, home: won);
+        }
         Note(context, march, at, BattleType.Outpost, owner, offence: true, won ? BattleResultType.Win : BattleResultType.Lose, (int)BattleResultPowerLoss(attacker));
         return won;
     }
 
-    /// <summary>A scripted other's march fights the footmen at the sample player's home, who take their losses.</summary>
+    /// <summary>
+    /// A scripted other's march fights the footmen at the sample player's home beside every ally's reinforcement
+    /// stationed there; the home troops and the reinforcements take their losses.
+    /// </summary>
     public static void DefendSampleCastle(AnswerContext context, SampleMarch raid, DateTime at)
     {
         var home = context.Player.Troops().Where(t => t.DataKey == FootmanKey).Sum(t => t.Count);
-        var (won, attacker, defender) = Fight(context, raid.Division(), Footmen(context, SamplePlayer.UserInstanceId, home));
+        var stationed = context.World.Others.Marches.All
+            .Where(m => m.Purpose == SchedulePlayPurposeType.ReinforcementCastle && m.State == HeroSquadStateType.Deploying && m.TargetInstanceId == SamplePlayer.CastleInstanceId)
+            .ToArray();
+        var (won, attacker, defenders) = Fight(context, raid.Division(), [Footmen(context, SamplePlayer.UserInstanceId, home), .. stationed.Select(m => m.Division())]);
         raid.Troops = [.. attacker.GetTroopRecords()];
-        foreach (var troop in defender.GetThisBattleTroopRecords())
+        foreach (var troop in defenders[0].GetThisBattleTroopRecords())
         {
             context.Player.LoseTroops(troop.DataKey, troop.DeathCount, troop.WoundedCount);
         }
-        Note(context, raid, at, BattleType.Castle, raid.OwnerUserInstanceId, offence: false, won ? BattleResultType.Lose : BattleResultType.Win, (int)BattleResultPowerLoss(defender));
+        for (var i = 0; i < stationed.Length; i++)
+        {
+            stationed[i].Troops = [.. defenders[i + 1].GetTroopRecords()];
+            MarchRecords.Changed(context, stationed[i]);
+        }
+        Note(context, raid, at, BattleType.Castle, raid.OwnerUserInstanceId, offence: false, won ? BattleResultType.Lose : BattleResultType.Win, (int)BattleResultPowerLoss(defenders[0]));
     }
 
     /// <summary>Marks the march's battle as over for the client once the march is home.</summary>
@@ -131,22 +146,29 @@ internal static class MarchBattles
     /// <summary>The castle battle between the two divisions, its draws seeded from the world's dice; true when the attacker won.</summary>
     private static (bool AttackerWon, DivisionData Attacker, DivisionData Defender) Fight(AnswerContext context, DivisionDataRecord attackers, DivisionDataRecord defenders)
     {
+        var (won, attacker, sides) = Fight(context, attackers, [defenders]);
+        return (won, attacker, sides[0]);
+    }
+
+    /// <summary>The castle battle against several defending divisions side by side, the first of them the castle's own.</summary>
+    private static (bool AttackerWon, DivisionData Attacker, DivisionData[] Defenders) Fight(AnswerContext context, DivisionDataRecord attackers, DivisionDataRecord[] defenders)
+    {
         var rows = SampleTables.Troops().ToArray();
         var attacker = new DivisionData(rows, attackers, NoBonuses);
-        var defender = new DivisionData(rows, defenders, NoBonuses);
+        var sides = defenders.Select(d => new DivisionData(rows, d, NoBonuses)).ToArray();
         var argument = new DivisionBattleArgument
         {
             BattleType = BattleType.Castle,
             AttackerForcesInfos = [Info(attacker)],
-            DefenderForcesInfos = [Info(defender)],
-            BattleField = new DivisionBattleArgument.BattleFieldInfo { AbilityCalculator = NoBonuses, DivisionId = defender.InstanceId, Traps = [] },
+            DefenderForcesInfos = [.. sides.Select(Info)],
+            BattleField = new DivisionBattleArgument.BattleFieldInfo { AbilityCalculator = NoBonuses, DivisionId = sides[0].InstanceId, Traps = [] },
             TroopDatas = rows,
             TrapDatas = [],
         };
         using (MyRandom.Seed(context.World.Dice.Next()))
         {
             var outcome = DivisionBattle.CreateNew(argument, null).Do(new DefaultEndCondition(), new VictoryConditionFromLossRate());
-            return (outcome.AttackerIsWin, attacker, defender);
+            return (outcome.AttackerIsWin, attacker, sides);
         }
     }
 
@@ -159,10 +181,14 @@ internal static class MarchBattles
 
     private static float BattleResultPowerLoss(DivisionData division) => division.StartPower - division.CurrentPower;
 
-    /// <summary>The battle at the march's target and the sample player's copy of its result, from that player's side.</summary>
+    /// <summary>
+    /// The battle at the march's target (the one announced when the march left, when it was) and the sample player's
+    /// copy of its result, from that player's side.
+    /// </summary>
     private static void Note(AnswerContext context, SampleMarch march, DateTime at, BattleType type, long otherUserInstanceId, bool offence, BattleResultType result, int lostPower)
     {
-        var battle = new BattleDataRecord { InstanceId = context.World.NextInstanceId(), BattleType = type, ImpactTime = at, TargetHex = march.Target };
+        var id = march.BattleInstanceId != 0 ? march.BattleInstanceId : context.World.NextInstanceId();
+        var battle = new BattleDataRecord { InstanceId = id, BattleType = type, ImpactTime = at, TargetHex = march.Target };
         var copy = new BattleResultDataRecord
         {
             InstanceId = context.World.NextInstanceId(),

@@ -8,8 +8,9 @@ using Varnis.Shared.HexLibrary;
 namespace Varnis.StandInServer.Answers;
 
 /// <summary>
-/// What every march request checks and does when it sends a march out: a free march slot, troops the castle holds,
-/// a tile on the map; then the troops leave the castle and the march takes the shared pace rule's time to its target.
+/// What every march request checks and does when it sends a march out: the sender's own heroes, guardian and troops
+/// (one check for every departure), a tile on the map, a free march slot; then the heroes and troops leave the castle
+/// and the march takes the shared pace rule's time to its target.
 /// </summary>
 internal static class MarchDeparture
 {
@@ -23,6 +24,10 @@ internal static class MarchDeparture
     public static Packet Start(AnswerContext context, SchedulePlayPurposeType purpose, Hex target, long targetInstanceId, TroopsArgument troops, RallyDataRecord? rally = null)
     {
         var player = context.Player;
+        if (MarchCheck.March(player, troops) is { } refusal)
+        {
+            return AnswerContext.Refusal(refusal);
+        }
         if (!MapBounds.IsOnMap(target))
         {
             return AnswerContext.Refusal(RefusalCodes.TileOutOfRange);
@@ -35,10 +40,7 @@ internal static class MarchDeparture
         {
             return AnswerContext.Refusal(RefusalCodes.NoFreeMarch);
         }
-        if (Troops(troops) is not { } sent || !AtHome(player, sent))
-        {
-            return AnswerContext.Refusal(RefusalCodes.NotEnoughTroops);
-        }
+        DivisionTroop[] sent = [.. troops.HeroSquadTroops!.Select(static t => new DivisionTroop { DataKey = t.TroopDataKey, Count = t.TroopCount })];
         var pace = HeroSquadPaceCalculator.MarchPace(purpose, realm, [HeroSquadPaceCalculator.DivisionPace(sent, SampleTables.Troop, realm, purpose, NoBonuses)]);
         if (pace <= 0)
         {
@@ -54,6 +56,7 @@ internal static class MarchDeparture
             LeaderHeroDataKey = player.Heroes.Hero(troops.LeaderHeroInstanceId)?.Key ?? 0,
             Rally = rally,
         };
+        march.HeroInstanceIds = [.. troops.HeroInstanceIds ?? []];
         if (rally is null)
         {
             return Send(context, march);
@@ -99,22 +102,5 @@ internal static class MarchDeparture
         }
 
         return Send(context, new SampleMarch(context.World.NextInstanceId(), context.World.NextInstanceId(), purpose, context.Player.CastleTile, target, targetInstanceId, [], pace) { Loaded = loaded });
-    }
-
-    /// <summary>The troops of the request, one entry per kind; none when a count is out of range or a kind has no row.</summary>
-    private static DivisionTroop[]? Troops(TroopsArgument troops)
-    {
-        var entries = troops.HeroSquadTroops ?? [];
-        if (entries.Length == 0 || entries.Any(t => t.TroopCount < 1 || SampleTables.Troop(t.TroopDataKey) is null))
-        {
-            return null;
-        }
-        return [.. entries.GroupBy(t => t.TroopDataKey).Select(g => new DivisionTroop { DataKey = g.Key, Count = g.Sum(t => t.TroopCount) })];
-    }
-
-    private static bool AtHome(SamplePlayer player, IEnumerable<DivisionTroop> sent)
-    {
-        var home = player.Troops().ToDictionary(t => t.DataKey, t => t.Count);
-        return sent.All(t => home.GetValueOrDefault(t.DataKey) >= t.Count);
     }
 }

@@ -3,7 +3,10 @@ namespace Varnis.StandInServer.Answers;
 /// <summary>Notes a march's records as changed, for the reply and for the updates since a sync.</summary>
 internal static class MarchRecords
 {
-    /// <summary>The march and its division as they stand, with the rally it leads and the castle's troops.</summary>
+    /// <summary>
+    /// The march and its division as they stand, with the rally it leads, the heroes leading it (in its division while
+    /// it is out, free again once it is home) and the castle's troops.
+    /// </summary>
     public static RecordSet Changed(AnswerContext context, SampleMarch march, bool home = false)
     {
         var records = new RecordSet();
@@ -17,6 +20,15 @@ internal static class MarchRecords
         {
             context.Changed(rally, rally.InstanceId);
             records.Add(rally);
+        }
+        foreach (var id in march.HeroInstanceIds)
+        {
+            if (context.Player.Heroes.Hero(id) is { } hero)
+            {
+                hero.DivisionInstanceId = home ? 0 : march.DivisionInstanceId;
+                context.Changed(hero, hero.InstanceId);
+                records.Add(hero);
+            }
         }
         foreach (var troop in context.Player.Troops())
         {

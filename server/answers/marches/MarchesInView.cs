@@ -12,7 +12,7 @@ internal static class MarchesInView
 {
     public static void AddTo(RecordSet records, IReadOnlyList<Hex> centres, WorldStore world, int radius, ISet<long> owners)
     {
-        foreach (var march in world.Marches.All.Concat(world.Raids.All).Concat(world.Staged.Marches.All).Concat(world.Others.Marches.All))
+        foreach (var march in world.Marches.All.Concat(world.Raids.All).Concat(world.Staged.Marches.All).Concat(world.Others.Marches.All).Concat(world.CampHolders.All))
         {
             if (!centres.Any(c => DistanceToLeg(c, march.LegFrom, march.LegTo) <= radius))
             {

@@ -11,7 +11,10 @@ namespace Varnis.StandInServer.Answers;
 /// The world's other players at work around the sample player, each march at the shared pace rule's time: the nearest
 /// ally's reinforcement stays at the sample castle for a while and goes home; the nearest ally's cart hands its load to
 /// the sample player and goes home; the nearest other player gathers for a while at the free resource site nearest the
-/// sample castle and goes home with what it took. Allies exist only while the player is in an alliance.
+/// sample castle and goes home with what it took; the nearest other player's scout looks at the sample castle, which
+/// the sample player hears of by mail, and goes home. Allies exist only while the player is in an alliance. The ally's
+/// visits may also come by themselves every so often, a reinforcement and a cart by turns, each while none of its kind
+/// is out.
 /// </summary>
 internal static class OthersScript
 {
@@ -25,6 +28,7 @@ internal static class OthersScript
     public static void SettleDue(AnswerContext context)
     {
         var others = context.World.Others;
+        AskVisitDue(context, others);
         while (others.Asked.TryDequeue(out var purpose))
         {
             Launch(context, purpose);
@@ -41,11 +45,31 @@ internal static class OthersScript
         }
     }
 
+    private static void AskVisitDue(AnswerContext context, ScriptedOthers others)
+    {
+        if (others.VisitEvery is not { } every || every <= TimeSpan.Zero)
+        {
+            return;
+        }
+        others.NextVisit ??= context.UtcNow;
+        if (context.UtcNow < others.NextVisit)
+        {
+            return;
+        }
+        others.NextVisit = context.UtcNow + every;
+        var purpose = others.CartNext ? SchedulePlayPurposeType.Transport : SchedulePlayPurposeType.ReinforcementCastle;
+        others.CartNext = !others.CartNext;
+        if (others.Marches.All.All(m => m.Purpose != purpose))
+        {
+            others.Asked.Enqueue(purpose);
+        }
+    }
+
     private static void Launch(AnswerContext context, SchedulePlayPurposeType purpose)
     {
         var home = context.Player.CastleTile;
         var site = purpose == SchedulePlayPurposeType.Harvest ? FreeSite(context, home) : null;
-        var from = NearestCastle(context, home, allied: purpose != SchedulePlayPurposeType.Harvest);
+        var from = NearestCastle(context, home, allied: purpose is SchedulePlayPurposeType.ReinforcementCastle or SchedulePlayPurposeType.Transport);
         if (BuildingJobs.Realm is not { } realm || from is null || (purpose == SchedulePlayPurposeType.Harvest && site is null))
         {
             return;
@@ -53,9 +77,10 @@ internal static class OthersScript
 
         var (to, targetInstanceId) = site is null ? (home, SamplePlayer.CastleInstanceId) : (site.Hex, site.InstanceId);
         var cart = purpose == SchedulePlayPurposeType.Transport;
-        DivisionTroop[] troops = cart ? [] : [new DivisionTroop { DataKey = MarchBattles.FootmanKey, Count = Footmen }];
-        var pace = cart
-            ? HeroSquadPaceCalculator.PaceOf(realm.BaseCartMoveSpeed)
+        var scout = purpose == SchedulePlayPurposeType.Scout;
+        DivisionTroop[] troops = cart || scout ? [] : [new DivisionTroop { DataKey = MarchBattles.FootmanKey, Count = Footmen }];
+        var pace = cart ? HeroSquadPaceCalculator.PaceOf(realm.BaseCartMoveSpeed)
+            : scout ? HeroSquadPaceCalculator.MarchPace(purpose, realm, [])
             : HeroSquadPaceCalculator.MarchPace(purpose, realm, [HeroSquadPaceCalculator.DivisionPace(troops, SampleTables.Troop, realm, purpose, new Common([]))]);
         var world = context.World;
         var march = new SampleMarch(world.NextInstanceId(), world.NextInstanceId(), purpose, from.Hex, to, targetInstanceId, troops, pace, from.OwnerUserInstanceId);
@@ -105,6 +130,10 @@ internal static class OthersScript
                 march.Loaded = [];
                 TurnHome(context, march, at);
                 return;
+            case SchedulePlayPurposeType.Scout:
+                ScoutReports.WriteScouted(context, march, at);
+                TurnHome(context, march, at);
+                return;
             case SchedulePlayPurposeType.Harvest when Site(context, march) is { Record.OwnerHeroSquadInstanceId: 0 } site:
                 site.Record.OwnerHeroSquadInstanceId = march.InstanceId;
                 context.Changed(site.Record, site.InstanceId);
@@ -115,7 +144,7 @@ internal static class OthersScript
                 TurnHome(context, march, at);
                 return;
             default:
-                Stay(context, march, at, ReinforcementStay);
+                Stay(context, march, at, context.World.Others.ReinforcementStay);
                 return;
         }
     }

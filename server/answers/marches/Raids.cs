@@ -8,8 +8,9 @@ namespace Varnis.StandInServer.Answers;
 
 /// <summary>
 /// The scripted others' attacks on the sample player's castle: a test or the demo asks for one, and at the next
-/// request the nearest other castle sends footmen at the shared pace rule's time; they fight the troops at home at
-/// the impact time and go back. The server may also send one every so often by itself.
+/// request the nearest other castle sends footmen at the shared pace rule's time, with the battle announced for the
+/// impact ahead so that the client plays its timeline; they fight the troops at home (and any reinforcement stationed
+/// there) at the impact time and go back. The server may also send one every so often by itself.
 /// </summary>
 internal static class Raids
 {
@@ -55,7 +56,10 @@ internal static class Raids
             LeaderHeroDataKey = RaidLeaderHero,
         };
         var now = context.UtcNow;
-        raid.Begin(HeroSquadStateType.Moving, from.Hex, home, now, now + raid.RouteTime(from.Hex, home), MovingEventType.Start, 0f);
+        var impact = now + raid.RouteTime(from.Hex, home);
+        raid.Begin(HeroSquadStateType.Moving, from.Hex, home, now, impact, MovingEventType.Start, 0f);
+        raid.BattleInstanceId = context.World.NextInstanceId();
+        BattleRecords.Changed(context, new BattleDataRecord { InstanceId = raid.BattleInstanceId, BattleType = BattleType.Castle, ImpactTime = impact, TargetHex = home });
         context.World.Raids.Add(raid);
         if (context.World.Map.People.FindUser(from.OwnerUserInstanceId) is { } owner)
         {

@@ -30,11 +30,10 @@ internal sealed class TradeShipRegularRewardGainAnswer : Answer<TradeShipRegular
                 return AnswerContext.Refusal(RefusalCodes.NotFinished);
             }
 
-            var items = new Dictionary<long, ItemChange>();
-            var points = new Dictionary<long, PointChange>();
+            var gains = new RewardGains(context);
             foreach (var reward in BoxRoll.Roll(next.RewardModuleSetId, context.World.Dice))
             {
-                RewardGainAnswer.Give(context, reward, items, points);
+                gains.Give(reward);
             }
 
             ship.Took(next.Key, context.UtcNow);
@@ -44,23 +43,16 @@ internal sealed class TradeShipRegularRewardGainAnswer : Answer<TradeShipRegular
                 CreateTime = context.UtcNow,
                 InstanceId = context.World.NextInstanceId(),
                 Reason = RewardReasonType.TradeShipRegularReward,
-                Results =
-                [
-                    .. items.Values.Select(c => new RewardResult { Type = RewardResultType.Stackable, DataKey = c.Record.Key, PreviousQuantity = c.Previous, Quantity = c.Record.Quantity }),
-                    .. points.Values.Select(c => new RewardResult { Type = RewardResultType.Point, DataKey = c.Record.Key, PreviousQuantity = c.Previous, Quantity = c.Record.Quantity }),
-                ],
+                Results = gains.Results(),
                 SourceDataKey = next.Key,
                 UserInstanceId = SamplePlayer.UserInstanceId,
             };
             context.Changed(shipRecord, shipRecord.InstanceId);
             context.Changed(record, record.InstanceId);
-            return new MyGameDataReply
-            {
-                PointDataRecords = [.. points.Values.Select(static c => c.Record)],
-                RewardDataRecords = [record],
-                StackableDataRecords = [.. items.Values.Select(static c => c.Record)],
-                TradeShipDataRecords = [shipRecord],
-            };
+            var reply = gains.Reply(record);
+            reply.StackableDataRecords = [.. gains.Items.Values.Select(static c => c.Record)];
+            reply.TradeShipDataRecords = [shipRecord];
+            return reply;
         }
     }
 }

@@ -33,18 +33,24 @@ internal sealed class KingdomGenerator
 
     private readonly Random _random;
 
-    // The lords' powers have a sequence of their own, so the seed still puts every map object where it did.
+    // The lords' powers and buffs have sequences of their own, so the seed still puts every map object where it did.
     private readonly Random _powers;
+    private readonly Random _buffs;
     private readonly Footprints _footprints;
     private readonly KingdomMap _map;
     private readonly KingdomCensus _census = new();
     private readonly DateTime _now;
     private long _nextId = 100_000;
 
+    // The lords' and their buffs' ids follow their users' ids, clear of the map's and of the answers' own.
+    private const long LordIdBase = 50_000_000;
+    private const long BuffIdBase = 60_000_000;
+
     private KingdomGenerator(int seed, DateTime now, TerrainImage terrain)
     {
         _random = new Random(seed);
         _powers = new Random(~seed);
+        _buffs = new Random(seed ^ 0x5eed);
         _footprints = new Footprints(terrain);
         _map = new KingdomMap(string.Empty);
         _now = now;
@@ -162,11 +168,31 @@ internal sealed class KingdomGenerator
                 UserInstanceId = user.InstanceId,
             };
             _map.People.AddUser(user, Power(user.InstanceId, level));
+            Lord(user);
             _map.Add(new CastleSite(castle, Shield(castle)));
             owners.Add(user);
             _census.Castles++;
         }
         return owners;
+    }
+
+    // Every lord has a record of its own, its id apart from the map's; one in four has a war banner raised, some hours left.
+    private void Lord(UserDataRecord user)
+    {
+        var lord = new LordDataRecord { InstanceId = LordIdBase + user.InstanceId, KingdomInstanceId = user.KingdomInstanceId, UserInstanceId = user.InstanceId };
+        _map.People.AddLord(lord);
+        if (_buffs.Next(4) == 0)
+        {
+            var begin = _now.AddMinutes(-_buffs.Next(1, 120));
+            _map.People.AddBuff(user.InstanceId, new BuffDataRecord
+            {
+                AttachTargetInstanceId = lord.InstanceId,
+                BeginTime = begin,
+                DataKey = WorldRows.WarBannerBuffKey,
+                EndTime = begin.AddHours(1 + _buffs.Next(12)),
+                InstanceId = BuffIdBase + user.InstanceId,
+            });
+        }
     }
 
     // A lord's power grows with the hall: the buildings' share with its level, the troops and heroes a draw up to a bound that grows too.

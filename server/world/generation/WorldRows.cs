@@ -7,6 +7,9 @@ internal static class WorldRows
     public const int MaxHallLevel = 5;
     public const long CastleShieldItemKey = 310001;
     public const long AllianceMarkKey = 1;
+
+    /// <summary>The war banner, a buff of lords.</summary>
+    public const long WarBannerBuffKey = 1001;
     public const int TreasureLevels = 3;
     public const int MonsterLevels = 5;
     public const int StrongholdLevels = 3;

@@ -137,6 +137,23 @@ public sealed class PacketEndpointTests
         Assert.InRange(server.Log.Lines.Snapshot().Count(l => l.Contains("Ping", StringComparison.Ordinal)), 1, FloodLimit.LinesPerMinute);
     }
 
+    [Fact]
+    public async Task AnsweredRequestsLeaveNoLineOfTheirOwn_WhileARefusedOneKeepsItsLineWithTheRefusal()
+    {
+        await using var server = await StandInGameServer.StartAsync();
+        using var client = new PacketClient();
+        var before = server.Log.Lines.Snapshot().Count;
+
+        for (var i = 0; i < 5; i++)
+        {
+            await client.ExchangeAsync<MyGameDataReply>(server.BaseAddress, new UpdatingGameData(), Bound.Token());
+        }
+        var refused = await client.ExchangeAsync<MyGameDataReply>(server.BaseAddress, new SquadWorldTileDeployStart { TargetHex = new Varnis.Shared.HexLibrary.Hex(0, 0) }, Bound.Token());
+
+        Assert.True(refused.Error);
+        Assert.Equal(["#6 SquadWorldTileDeployStart refused: InvalidQuantity"], server.Log.Lines.Snapshot().Skip(before));
+    }
+
     private static byte[] Decompress(Stream stream)
     {
         using (stream)

@@ -29,6 +29,29 @@ public sealed class ServerLogTests
     }
 
     [Fact]
+    public void RequestsAreCountedByNameIntoOneLinePerInterval_WrittenAtTheFirstRequestAfterIt()
+    {
+        var clock = new ManualTimeProvider(Noon.AddSeconds(5));
+        var log = new ServerLog(null, clock);
+
+        for (var i = 0; i < 300; i++)
+        {
+            log.Request(i % 3 == 0 ? "ViewportGameData" : "UpdatingGameData");
+        }
+        log.Request("Ping");
+        var during = log.Lines.Snapshot();
+        clock.Advance(TimeSpan.FromMinutes(1));
+        log.Request("Ping");
+        clock.Advance(TimeSpan.FromMinutes(3));
+        log.Request("Ping");
+
+        Assert.Empty(during);
+        Assert.Equal(
+            ["requests 12:00-12:01: 301 (Ping 1, UpdatingGameData 200, ViewportGameData 100)", "requests 12:01-12:02: 1 (Ping 1)"],
+            log.Lines.Snapshot());
+    }
+
+    [Fact]
     public void OnlyTheLatestLinesAreKept()
     {
         var log = new ServerLog(null, TimeProvider.System);

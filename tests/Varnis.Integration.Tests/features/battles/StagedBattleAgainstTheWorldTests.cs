@@ -1,3 +1,4 @@
+using Varnis.Integration.Tests.Support;
 using Engine.Objects;
 using Varnis.Client;
 using Varnis.Data;
@@ -36,7 +37,7 @@ public sealed class StagedBattleAgainstTheWorldTests : IAsyncLifetime
 
         var battle = Assert.Single(Managers.BattleManager.All);
         Assert.InRange(battle.Hex.GetCubeDistance(home), 1, 8);
-        var march = Assert.Single(Managers.HeroSquadManager.All);
+        var march = Assert.Single(Managers.HeroSquadManager.AllButCampHolders());
         Assert.False(march.Mine);
         Assert.Same(march, battle.HeroSquadCenter.Active);
 

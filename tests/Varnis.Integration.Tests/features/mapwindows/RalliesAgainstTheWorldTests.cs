@@ -1,3 +1,4 @@
+using Varnis.Integration.Tests.Support;
 using Engine.Audio;
 using Engine.Objects;
 using Varnis.Client;
@@ -49,7 +50,7 @@ public sealed class RalliesAgainstTheWorldTests : IAsyncLifetime
 
         Assert.True(End(Rally(target, RallyExpiredTimeSpan.Min1)));
 
-        var march = Assert.Single(Managers.HeroSquadManager.All);
+        var march = Assert.Single(Managers.HeroSquadManager.AllButCampHolders());
         var rally = Assert.Single(Managers.RallyManager.All);
         Assert.Equal((false, HeroSquadStateType.Waiting, SchedulePlayPurposeType.RallyCastleBattle), (march.Record.Serverless, march.Record.HeroSquadState, march.Record.HeroSquadPurpose));
         Assert.Equal((march.Record.InstanceId, My.UserInstanceId, target.Record.UserInstanceId, target.Hex, RallyType.UserAttack),
@@ -77,14 +78,14 @@ public sealed class RalliesAgainstTheWorldTests : IAsyncLifetime
     {
         _world.Harness.Client.Enter();
         Assert.True(End(Rally(NearestEnemyCastle(), RallyExpiredTimeSpan.Min5)));
-        var march = Assert.Single(Managers.HeroSquadManager.All);
+        var march = Assert.Single(Managers.HeroSquadManager.AllButCampHolders());
 
         Assert.True(End(_world.Harness.Client.Enter().Commands.Play<Varnis.Client.HeroSquadRallyWithdrawImmediately>(march)!));
         _world.Ping();
         _world.Settle();
 
         Assert.Empty(Managers.RallyManager.All);
-        Assert.Empty(Managers.HeroSquadManager.All);
+        Assert.Empty(Managers.HeroSquadManager.AllButCampHolders());
         Assert.Equal(200, Footmen());
         Assert.Equal("message " + MarchWithdrawCommand.SuccessKey, Windows.Last());
     }
@@ -134,7 +135,7 @@ public sealed class RalliesAgainstTheWorldTests : IAsyncLifetime
         Assert.False(refused);
         Assert.Equal(errorSounds, Played.Skip(sounds).Count(static path => path == "audio/sfx/alert/error"));
         Assert.Equal("message " + notice, Windows.Last());
-        Assert.Empty(Managers.HeroSquadManager.All);
+        Assert.Empty(Managers.HeroSquadManager.AllButCampHolders());
         Assert.Empty(Managers.RallyManager.All);
     }
 

@@ -43,7 +43,7 @@ public sealed class CampsAgainstTheWorldTests : IAsyncLifetime
         _world.Harness.Client.Enter();
         var tile = BareTileNearHome();
         Assert.True(End(_world.Harness.Client.Enter().Commands.Play<TileDeploy>(Managers.TileManager.FindByHex(tile), My.User, 0L, 0L)!));
-        var march = Managers.HeroSquadManager.All.Single(s => !s.Record.Serverless && s.Record.HeroSquadPurpose == SchedulePlayPurposeType.Occupation);
+        var march = Managers.HeroSquadManager.All.Single(s => !s.Record.Serverless && s.Record.HeroSquadPurpose == SchedulePlayPurposeType.Occupation && s.Record.UserInstanceId == My.UserInstanceId);
         Assert.Null(Managers.OutpostManager.FindByHex(tile));
 
         _world.Advance(march.Record.StateChangeEndTime - _world.Now);

@@ -1,3 +1,4 @@
+using Varnis.Integration.Tests.Support;
 using Engine.Audio;
 using Engine.Objects;
 using Varnis.Client;
@@ -45,11 +46,11 @@ public sealed class GatheringAgainstTheWorldTests : IAsyncLifetime
 
         var command = Visit(site);
         _world.Harness.StepAll(0f);
-        var predicted = Assert.Single(Managers.HeroSquadManager.All);
+        var predicted = Assert.Single(Managers.HeroSquadManager.AllButCampHolders());
         Assert.Equal((site.Hex, SchedulePlayPurposeType.Harvest), (predicted.Record.TargetEventHex, predicted.Record.HeroSquadPurpose));
         Assert.True(End(command));
 
-        var march = Assert.Single(Managers.HeroSquadManager.All);
+        var march = Assert.Single(Managers.HeroSquadManager.AllButCampHolders());
         Assert.Same(predicted, march);
         Assert.Equal((false, HeroSquadStateType.Moving), (march.Record.Serverless, march.Record.HeroSquadState));
         Assert.DoesNotContain(Windows, static line => line.StartsWith("message", StringComparison.Ordinal));
@@ -106,7 +107,7 @@ public sealed class GatheringAgainstTheWorldTests : IAsyncLifetime
             castle.Level = int.Parse(why[^2..], System.Globalization.CultureInfo.InvariantCulture);
             Builder.ResetTroopCount();
         }
-        var marches = Managers.HeroSquadManager.All.Count;
+        var marches = Managers.HeroSquadManager.AllButCampHolders().Count;
         var sounds = Played.Count;
 
         var refused = End(_world.Harness.Client.Enter().Commands.Play<TreasureVisit>(site.Record.InstanceId, gatherer, 0L, tile)!);
@@ -119,8 +120,8 @@ public sealed class GatheringAgainstTheWorldTests : IAsyncLifetime
             ? LocaleStringSystem.Text(TreasureVisit.CastleLevelKey).Replace("{0}", notice[6..], StringComparison.Ordinal)
             : notice;
         Assert.Equal("message " + expected, Windows.Last());
-        Assert.Equal(marches, Managers.HeroSquadManager.All.Count);
-        Assert.DoesNotContain(Managers.HeroSquadManager.All, static s => s.Record.Serverless);
+        Assert.Equal(marches, Managers.HeroSquadManager.AllButCampHolders().Count);
+        Assert.DoesNotContain(Managers.HeroSquadManager.AllButCampHolders(), static s => s.Record.Serverless);
     }
 
     private static List<string> Played => [.. ((RecordingAudioDevice)AudioDevice.Current).Played];

@@ -1,3 +1,4 @@
+using Varnis.Integration.Tests.Support;
 using Engine.Audio;
 using Engine.Objects;
 using Varnis.Client;
@@ -41,19 +42,19 @@ public sealed class MarchesAgainstTheWorldTests : IAsyncLifetime
     {
         _world.Harness.Client.Enter();
         var target = NearestCastle(shielded: false);
-        var before = Managers.HeroSquadManager.All.Count;
+        var before = Managers.HeroSquadManager.AllButCampHolders().Count;
 
         var command = Attack(target);
         // The command starts on its first frame: its prediction is on the map then (or, should the reply have come in
         // the same frame, has already taken over the server's march).
         _world.Harness.StepAll(0f);
-        var predicted = Assert.Single(Managers.HeroSquadManager.All);
+        var predicted = Assert.Single(Managers.HeroSquadManager.AllButCampHolders());
         Assert.Equal((target.Hex, SchedulePlayPurposeType.CastleBattle), (predicted.Record.TargetEventHex, predicted.Record.HeroSquadPurpose));
         Assert.True(End(command));
 
-        var march = Assert.Single(Managers.HeroSquadManager.All);
+        var march = Assert.Single(Managers.HeroSquadManager.AllButCampHolders());
         Assert.Same(predicted, march);
-        Assert.Equal((false, HeroSquadStateType.Moving, before + 1), (march.Record.Serverless, march.Record.HeroSquadState, Managers.HeroSquadManager.All.Count));
+        Assert.Equal((false, HeroSquadStateType.Moving, before + 1), (march.Record.Serverless, march.Record.HeroSquadState, Managers.HeroSquadManager.AllButCampHolders().Count));
         Assert.Equal(100, Footmen());
         Assert.Equal(100, march.DivisionCenter.TotalTroopCount);
 
@@ -70,7 +71,7 @@ public sealed class MarchesAgainstTheWorldTests : IAsyncLifetime
         _world.Ping();
         _world.Settle();
 
-        Assert.Empty(Managers.HeroSquadManager.All);
+        Assert.Empty(Managers.HeroSquadManager.AllButCampHolders());
         Assert.Empty(Managers.BattleManager.All);
         Assert.Equal(100 + survivors, Footmen());
         Assert.DoesNotContain(Windows, static line => line.StartsWith("message", StringComparison.Ordinal));
@@ -87,7 +88,7 @@ public sealed class MarchesAgainstTheWorldTests : IAsyncLifetime
         _world.Harness.Server.World.ScriptRaidOnSamplePlayer();
         _world.Ping();
         _world.Settle();
-        var raid = Assert.Single(Managers.HeroSquadManager.All);
+        var raid = Assert.Single(Managers.HeroSquadManager.AllButCampHolders());
         Assert.Equal((home, HeroSquadStateType.Moving, false), (raid.Record.TargetEventHex, raid.Record.HeroSquadState, raid.Mine));
         Assert.NotNull(raid.UserCenter.Active);
 
@@ -150,7 +151,7 @@ public sealed class MarchesAgainstTheWorldTests : IAsyncLifetime
                 Configuration.ClientCheckOff = true;
                 break;
         }
-        var marches = Managers.HeroSquadManager.All.Count;
+        var marches = Managers.HeroSquadManager.AllButCampHolders().Count;
         var sounds = Played.Count;
 
         var refused = End(Attack(target, id, alliance, tile));
@@ -160,8 +161,8 @@ public sealed class MarchesAgainstTheWorldTests : IAsyncLifetime
         Assert.False(refused);
         Assert.Equal(errorSounds, Played.Skip(sounds).Count(static path => path == "audio/sfx/alert/error"));
         Assert.Equal("message " + notice, Windows.Last());
-        Assert.Equal(marches, Managers.HeroSquadManager.All.Count);
-        Assert.DoesNotContain(Managers.HeroSquadManager.All, static s => s.Record.Serverless);
+        Assert.Equal(marches, Managers.HeroSquadManager.AllButCampHolders().Count);
+        Assert.DoesNotContain(Managers.HeroSquadManager.AllButCampHolders(), static s => s.Record.Serverless);
     }
 
     private static List<string> Played => [.. ((RecordingAudioDevice)AudioDevice.Current).Played];

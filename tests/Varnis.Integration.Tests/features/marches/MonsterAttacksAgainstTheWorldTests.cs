@@ -1,3 +1,4 @@
+using Varnis.Integration.Tests.Support;
 using Engine.Audio;
 using Engine.Objects;
 using Varnis.Client;
@@ -45,11 +46,11 @@ public sealed class MonsterAttacksAgainstTheWorldTests : IAsyncLifetime
 
         var command = Attack(monster);
         _world.Harness.StepAll(0f);
-        var predicted = Assert.Single(Managers.HeroSquadManager.All);
+        var predicted = Assert.Single(Managers.HeroSquadManager.AllButCampHolders());
         Assert.Equal((monster.Record.Hex, SchedulePlayPurposeType.MonsterBattle), (predicted.Record.TargetEventHex, predicted.Record.HeroSquadPurpose));
         Assert.True(End(command));
 
-        var march = Assert.Single(Managers.HeroSquadManager.All);
+        var march = Assert.Single(Managers.HeroSquadManager.AllButCampHolders());
         Assert.Same(predicted, march);
         Assert.False(march.Record.Serverless);
         // The reply brings the world's balance after the spend, recovered up to the spend: however long the frames
@@ -68,7 +69,7 @@ public sealed class MonsterAttacksAgainstTheWorldTests : IAsyncLifetime
         _world.Advance(march.Record.StateChangeEndTime - _world.Now);
         _world.Ping();
         _world.Settle();
-        Assert.Empty(Managers.HeroSquadManager.All);
+        Assert.Empty(Managers.HeroSquadManager.AllButCampHolders());
         Assert.DoesNotContain(Windows, static line => line.StartsWith("message", StringComparison.Ordinal));
     }
 
@@ -127,7 +128,7 @@ public sealed class MonsterAttacksAgainstTheWorldTests : IAsyncLifetime
                 monster.Record.Hex = new Hex(tile.X + 1, tile.Y);
                 break;
         }
-        var marches = Managers.HeroSquadManager.All.Count;
+        var marches = Managers.HeroSquadManager.AllButCampHolders().Count;
         var sounds = Played.Count;
         var messages = Windows.Count(static line => line.StartsWith("message", StringComparison.Ordinal));
 
@@ -145,8 +146,8 @@ public sealed class MonsterAttacksAgainstTheWorldTests : IAsyncLifetime
         {
             Assert.Equal("message " + notice, Windows.Last());
         }
-        Assert.Equal(marches, Managers.HeroSquadManager.All.Count);
-        Assert.DoesNotContain(Managers.HeroSquadManager.All, static s => s.Record.Serverless);
+        Assert.Equal(marches, Managers.HeroSquadManager.AllButCampHolders().Count);
+        Assert.DoesNotContain(Managers.HeroSquadManager.AllButCampHolders(), static s => s.Record.Serverless);
     }
 
     private static List<string> Played => [.. ((RecordingAudioDevice)AudioDevice.Current).Played];

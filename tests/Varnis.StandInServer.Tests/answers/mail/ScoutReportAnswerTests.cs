@@ -50,6 +50,69 @@ public sealed class ScoutReportAnswerTests : ServerSession
     }
 
     [Fact]
+    public async Task A_castle_report_carries_the_garrison_stores_traps_and_reinforcements_the_world_holds_there()
+    {
+        // A castle of level 5: 20 footmen a level, 10,000 food and wood and 5,000 stone and iron a level.
+        var castle = NearestCastle();
+        Assert.Equal(5, castle.Record.Level);
+        var scout = Assert.Single((await Exchange(new SquadWorldCastleScout { TargetHex = castle.Hex })).SquadDataRecords);
+        _clock.Advance(scout.StateChangeEndTime - Now);
+
+        var content = Assert.Single((await Exchange(new UpdatingGameData())).MailDataRecords).Content;
+
+        Assert.Equal(("$str_mail_list_title_scout_success", "$str_mail_main_title_scout_report", castle.Hex), (content.Overview!.Title, content.ResultOverview!.Title, content.ResultOverview.Hex));
+        var troops = content.ScoutTroopsOverview!;
+        Assert.True(troops.ScoutInformationFill);
+        Assert.Equal([(1001L, 100L)], troops.Target!.Troops!.Select(static t => (t.DataKey, t.Count)));
+        Assert.Equal((50_000L, 50_000L, 25_000L, 25_000L, true), (content.Resources!.FoodQuantity, content.Resources.WoodQuantity, content.Resources.StoneQuantity, content.Resources.IronQuantity, content.Resources.ScoutInformationFill));
+        Assert.Equal(0, content.ScoutTrapsOverview!.TrapCount);
+        Assert.Empty(content.ScoutReinforcementTroopsOverview!.TargetAssistants!);
+    }
+
+    [Fact]
+    public async Task A_camp_report_carries_the_troops_of_the_march_holding_it()
+    {
+        // Its owner's castle is of level 2: 10 footmen a level hold the camp.
+        var camp = NearestCamp();
+        var scout = Assert.Single((await Exchange(new SquadWorldTileScout { TargetHex = camp.Hex })).SquadDataRecords);
+        _clock.Advance(scout.StateChangeEndTime - Now);
+
+        var content = Assert.Single((await Exchange(new UpdatingGameData())).MailDataRecords).Content;
+
+        Assert.Equal([(1001L, 20L)], content.ScoutTroopsOverview!.Target!.Troops!.Select(static t => (t.DataKey, t.Count)));
+        Assert.Null(content.Resources);
+    }
+
+    [Theory]
+    [InlineData("open", MailType.ScoutTake_Castle)]
+    [InlineData("shield", MailType.ScoutTake_UseCastleShield)]
+    [InlineData("veil", MailType.ScoutTake_UseScoutPrevent)]
+    public async Task Another_players_scout_reaching_the_castle_leaves_the_player_the_mail_that_it_was_scouted(string castle, MailType type)
+    {
+        if (castle == "shield")
+        {
+            Server.Player.RaiseShield(0, Now.AddDays(1));
+        }
+        else if (castle == "veil")
+        {
+            Server.Player.RaiseVeil(0, Now.AddDays(1));
+        }
+        Server.World.ScriptScoutOfSamplePlayer();
+        var scout = Assert.Single((await Exchange(new UpdatingGameData())).SquadDataRecords, m => m.HeroSquadPurpose == SchedulePlayPurposeType.Scout);
+        var scouter = Server.World.Map.People.FindUser(scout.UserInstanceId)!;
+        Assert.Equal((Home, HeroSquadStateType.Moving), (scout.TargetEventHex, scout.HeroSquadState));
+        Assert.NotEqual(SamplePlayer.UserInstanceId, scout.UserInstanceId);
+
+        _clock.Advance(scout.StateChangeEndTime - Now);
+        var arrived = await Exchange(new UpdatingGameData());
+
+        var mail = Assert.Single(arrived.MailDataRecords);
+        Assert.Equal((type, MailCategoryType.War, SamplePlayer.UserInstanceId), (mail.Type, mail.CategoryType, mail.UserInstanceId));
+        Assert.Equal((scouter.NickName, scout.LastHex), (mail.Content.SingleProfile!.Target!.MailUserProfile!.NickName, mail.Content.SingleProfile.Target.MailUserProfile.Hex));
+        Assert.Equal(HeroSquadStateType.Returning, Assert.Single(arrived.SquadDataRecords, m => m.InstanceId == scout.InstanceId).HeroSquadState);
+    }
+
+    [Fact]
     public async Task A_scouted_resource_site_is_reported_with_the_player_whose_march_gathers_there()
     {
         Server.World.ScriptGathererNearSamplePlayer();
@@ -63,6 +126,10 @@ public sealed class ScoutReportAnswerTests : ServerSession
 
         Assert.Equal(MailType.ScoutSend_Treasure, mail.Type);
         Assert.Equal(Server.World.Map.People.FindUser(gatherer.UserInstanceId)!.NickName, mail.Content.SingleProfile!.Target!.MailUserProfile!.NickName);
+        Assert.Equal([(1001L, 50L)], mail.Content.ScoutTroopsOverview!.Target!.Troops!.Select(static t => (t.DataKey, t.Count)));
+        // The stone site the gatherer holds still has its 50,000 stone: what a gatherer takes leaves with it.
+        var resources = mail.Content.Resources!;
+        Assert.Equal((0L, 0L, 50_000L, 0L), (resources.FoodQuantity, resources.WoodQuantity, resources.StoneQuantity, resources.IronQuantity));
     }
 
     [Theory]

@@ -66,8 +66,12 @@ public sealed class CampOccupationAnswerTests : ServerSession
         var result = Assert.Single(arrived.BattleResultDataRecords);
         Assert.Equal((BattleType.Outpost, won ? BattleResultType.Win : BattleResultType.Lose, target.OwnerUserInstanceId, target.Hex),
             (result.BattleType, result.Result, result.DefenseUserInstanceId, result.OccurHex));
-        var march = Assert.Single(arrived.SquadDataRecords);
+        var march = Assert.Single(arrived.SquadDataRecords, m => m.InstanceId == sent.InstanceId);
         Assert.Equal(won ? HeroSquadStateType.Deploying : HeroSquadStateType.Returning, march.HeroSquadState);
+        var holder = Assert.Single(arrived.SquadDataRecords, m => m.InstanceId == target.Record.HeroSquadInstanceId);
+        var holders = Assert.Single(Assert.Single(arrived.DivisionDataRecords, d => d.OwnerInstanceId == holder.InstanceId).Troops!);
+        Assert.Equal(won, holder.Deleted);
+        Assert.True(holders.DeathCount + holders.WoundedCount > 0, "the camp's holders took losses");
         var held = MapCamp(target.Hex);
         if (won)
         {

@@ -212,9 +212,9 @@ public sealed class MarchAnswerTests : ServerSession
     }
 
     [Theory]
-    [InlineData("no troops", "NotEnoughTroop")]
-    [InlineData("more troops than at home", "NotEnoughTroop")]
-    [InlineData("a troop kind without a row", "NotEnoughTroop")]
+    [InlineData("no troops", "InvalidQuantity")]
+    [InlineData("more troops than at home", "InvalidQuantity")]
+    [InlineData("a troop kind without a row", "NotExistData")]
     [InlineData("the own castle", "OwnTarget")]
     [InlineData("an unknown castle", "NotExistTarget")]
     [InlineData("a castle on another tile", "NotExistTarget")]
@@ -268,11 +268,11 @@ public sealed class MarchAnswerTests : ServerSession
     [InlineData(9101, 101)]
     [InlineData(9103, 103)]
     [InlineData(0, 0)]
-    [InlineData(9999, 0)]
     public async Task A_march_names_the_unit_of_the_hero_leading_it(long leader, long unit)
     {
         var castle = NearestCastle();
         var troops = Footmen(10);
+        troops.HeroInstanceIds = leader == 0 ? [] : [leader];
         troops.LeaderHeroInstanceId = leader;
 
         var sent = await Exchange(new SquadWorldCastleVisit { TargetCastleInstanceId = castle.InstanceId, TargetHex = castle.Hex, TroopsArgument = troops });

@@ -23,14 +23,32 @@ public sealed class MarchesInViewTests : ServerSession
         var far = await Exchange(new ViewportGameData { Hexes = [Across(march.Target)] });
 
         Assert.False(near.Error);
-        var squad = Assert.Single(near.SquadDataRecords);
+        var squad = Assert.Single(near.SquadDataRecords, m => !IsCampHolder(m.InstanceId));
         Assert.Equal((march.InstanceId, march.BattleInstanceId, false), (squad.InstanceId, squad.BattleInstanceId, squad.Deleted));
-        Assert.Equal(march.DivisionInstanceId, Assert.Single(near.DivisionDataRecords).InstanceId);
+        Assert.Contains(near.DivisionDataRecords, d => d.InstanceId == march.DivisionInstanceId);
         Assert.Equal(march.BattleInstanceId, Assert.Single(near.BattleDataRecords).InstanceId);
         Assert.Contains(near.UserDataRecords, u => u.InstanceId == march.OwnerUserInstanceId);
-        Assert.Empty(far.SquadDataRecords);
+        Assert.DoesNotContain(far.SquadDataRecords, m => !IsCampHolder(m.InstanceId));
         Assert.Empty(far.BattleDataRecords);
     }
+
+    [Fact]
+    public async Task A_camp_of_another_player_is_seen_with_the_march_holding_it_and_its_division()
+    {
+        var camp = Server.World.Map.Sites.OfType<RecordSite<Varnis.Shared.DataRecords.OutpostDataRecord>>()
+            .MinBy(c => Hex.GetLineDistance(c.Hex, Server.Player.CastleTile))!;
+
+        var view = await Exchange(new ViewportGameData { Hexes = [camp.Hex] });
+
+        var holder = Assert.Single(view.SquadDataRecords, m => m.InstanceId == camp.Record.HeroSquadInstanceId);
+        Assert.Equal((Varnis.Data.SchedulePlayPurposeType.Occupation, Varnis.Data.HeroSquadStateType.Deploying, camp.Hex, camp.OwnerUserInstanceId),
+            (holder.HeroSquadPurpose, holder.HeroSquadState, holder.TargetEventHex, holder.UserInstanceId));
+        var division = Assert.Single(view.DivisionDataRecords, d => d.OwnerInstanceId == holder.InstanceId);
+        Assert.Equal(CampHolders.FootmenPerLevel * Server.World.Map.Sites.OfType<CastleSite>().First(c => c.OwnerUserInstanceId == camp.OwnerUserInstanceId).Record.Level,
+            Assert.Single(division.Troops!).Count);
+    }
+
+    private bool IsCampHolder(long marchInstanceId) => Server.World.CampHolders.Find(marchInstanceId) is not null;
 
     [Fact]
     public async Task A_march_home_is_no_longer_in_view()
@@ -42,7 +60,7 @@ public sealed class MarchesInViewTests : ServerSession
         await Exchange(new UpdatingGameData());
         var view = await Exchange(new ViewportGameData { Hexes = [target] });
 
-        Assert.Empty(view.SquadDataRecords);
+        Assert.DoesNotContain(view.SquadDataRecords, m => !IsCampHolder(m.InstanceId));
         Assert.Empty(view.BattleDataRecords);
     }
 

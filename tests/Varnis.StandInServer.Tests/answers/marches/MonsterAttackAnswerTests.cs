@@ -56,7 +56,7 @@ public sealed class MonsterAttackAnswerTests : ServerSession
     [InlineData("a tile off the map", "NotExistTarget")]
     [InlineData("a cleared monster", "NotExistTarget")]
     [InlineData("one action point too few", "NotEnoughActionPoint")]
-    [InlineData("no troops", "NotEnoughTroop")]
+    [InlineData("no troops", "InvalidQuantity")]
     [InlineData("exactly the action points", null)]
     public async Task An_attack_is_refused_without_a_monster_or_its_action_points_and_then_changes_nothing(string what, string? code)
     {

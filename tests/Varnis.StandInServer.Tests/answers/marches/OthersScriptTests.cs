@@ -93,6 +93,33 @@ public sealed class OthersScriptTests : ServerSession
         Assert.Empty((await Exchange(new UpdatingGameData())).SquadDataRecords);
     }
 
+    [Fact]
+    public async Task A_raid_on_the_castle_fights_beside_the_reinforcement_stationed_there_which_takes_its_losses()
+    {
+        Server.World.ScriptReinforcementOfSamplePlayer();
+        var sent = Assert.Single((await Exchange(new UpdatingGameData())).SquadDataRecords);
+        _clock.Advance(sent.StateChangeEndTime - Now);
+        await Exchange(new UpdatingGameData());
+
+        Server.World.ScriptRaidOnSamplePlayer();
+        var launched = await Exchange(new UpdatingGameData());
+        var raid = Assert.Single(launched.SquadDataRecords, m => m.HeroSquadPurpose == SchedulePlayPurposeType.CastleBattle);
+        var announced = Assert.Single(launched.BattleDataRecords);
+        Assert.Equal((raid.StateChangeEndTime, Home, raid.StateChangeEndTime > Now), (announced.ImpactTime, announced.TargetHex, true));
+        var view = await Exchange(new ViewportGameData { Hexes = [Home] });
+        Assert.Equal(announced.ImpactTime, Assert.Single(view.BattleDataRecords, b => b.InstanceId == announced.InstanceId).ImpactTime);
+
+        _clock.Advance(raid.StateChangeEndTime - Now);
+        var fought = await Exchange(new UpdatingGameData());
+
+        Assert.Equal(announced.InstanceId, Assert.Single(fought.BattleResultDataRecords).BattleInstanceId);
+        var stationed = Assert.Single(fought.SquadDataRecords, m => m.InstanceId == sent.InstanceId);
+        Assert.Equal(HeroSquadStateType.Deploying, stationed.HeroSquadState);
+        var troops = Assert.Single(Assert.Single(fought.DivisionDataRecords, d => d.OwnerInstanceId == sent.InstanceId).Troops!);
+        Assert.Equal(OthersScript.Footmen, troops.Count + troops.DeathCount + troops.WoundedCount);
+        Assert.True(troops.DeathCount + troops.WoundedCount > 0, "the reinforcement fought");
+    }
+
     private long Held(long key) => Server.Player.PointHoldings.QuantityOf(key);
 
 }

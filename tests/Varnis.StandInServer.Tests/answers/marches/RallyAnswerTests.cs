@@ -138,7 +138,7 @@ public sealed class RallyAnswerTests : ServerSession
     [InlineData("a castle on another tile", "NotExistTarget")]
     [InlineData("a gathering time outside the list", "InvalidQuantity")]
     [InlineData("an expired stronghold", "NotExistTarget")]
-    [InlineData("more troops than at home", "NotEnoughTroop")]
+    [InlineData("more troops than at home", "InvalidQuantity")]
     public async Task A_refused_rally_makes_no_rally_and_sends_no_march(string what, string code)
     {
         var (hex, siteId, _, _) = Rally(Target.Castle, RallyExpiredTimeSpan.Min5);

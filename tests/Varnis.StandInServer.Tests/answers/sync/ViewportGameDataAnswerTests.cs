@@ -42,6 +42,18 @@ public sealed class ViewportGameDataAnswerTests : ServerSession
     }
 
     [Fact]
+    public async Task EachOwnerComesWithItsLord_AndTheBuffsOnThoseLordsComeToo()
+    {
+        var reply = await Client.ExchangeAsync<MyGameDataReply>(Server.BaseAddress, new ViewportGameData { Hexes = [Server.Player.CastleTile] }, Bound.Token());
+
+        var lords = reply.LordDataRecords.ToDictionary(l => l.InstanceId, l => l.UserInstanceId);
+        Assert.Equal(reply.UserDataRecords.Select(u => u.InstanceId).ToHashSet(), lords.Values.ToHashSet());
+        Assert.NotEmpty(reply.BuffDataRecords);
+        Assert.All(reply.BuffDataRecords, b => Assert.True(lords.ContainsKey(b.AttachTargetInstanceId) && b.DataKey == 1001 && b.EndTime > b.BeginTime));
+        Assert.DoesNotContain(reply.LordDataRecords, l => l.UserInstanceId == SamplePlayer.UserInstanceId);
+    }
+
+    [Fact]
     public async Task TwoCentresSendAnObjectTheyShareOnce()
     {
         var centre = Server.Player.CastleTile;

@@ -1,0 +1,84 @@
+using Varnis.Data;
+using Varnis.StandInServer.Answers;
+using Varnis.StandInServer.Tests.Fixtures;
+
+namespace Varnis.StandInServer.Tests.Answers.Items;
+
+/// <summary>
+/// Every kind of row a reward roll can give, into the sample player's holdings: 200 healthy footmen (troop 1001),
+/// heroes of units 101 to 106, 100,000 food (point 10001) and a lord of 450 experience.
+/// </summary>
+public sealed class RewardGainsTests : ServerSession
+{
+    [Theory]
+    [InlineData(RewardRandomType.Troop, 1001, 5, RewardResultType.Troop, 200, 205)]
+    [InlineData(RewardRandomType.Hero, 107, 1, RewardResultType.Hero, 0, 1)]
+    [InlineData(RewardRandomType.Point, 10001, 500, RewardResultType.Point, 100_000, 100_500)]
+    public void A_row_of_each_kind_the_world_holds_is_given_with_its_result(RewardRandomType type, long key, int quantity, RewardResultType result, long previous, long after)
+    {
+        lock (Server.World.Gate)
+        {
+            var gains = new RewardGains(new AnswerContext(Server.World, DateTime.UtcNow, null));
+
+            gains.Give(new RewardRandomData { Type = type, RewardId = key, Quantity = quantity });
+
+            var given = Assert.Single(gains.Results());
+            Assert.Equal((result, key, previous, after), (given.Type, given.DataKey, given.PreviousQuantity, given.Quantity));
+        }
+    }
+
+    [Fact]
+    public void Two_rows_of_one_troop_keep_the_count_from_before_the_first_and_the_reply_carries_the_troop_record()
+    {
+        lock (Server.World.Gate)
+        {
+            var gains = new RewardGains(new AnswerContext(Server.World, DateTime.UtcNow, null));
+
+            gains.Give(new RewardRandomData { Type = RewardRandomType.Troop, RewardId = 1001, Quantity = 5 });
+            gains.Give(new RewardRandomData { Type = RewardRandomType.Troop, RewardId = 1001, Quantity = 7 });
+
+            var given = Assert.Single(gains.Results());
+            Assert.Equal((200L, 212L), (given.PreviousQuantity, given.Quantity));
+            Assert.Equal(212, Assert.Single(gains.Reply(new()).TroopDataRecords).Count);
+        }
+    }
+
+    [Theory]
+    [InlineData(RewardRandomType.Hero, 101)]
+    [InlineData(RewardRandomType.Hero, 999)]
+    [InlineData(RewardRandomType.Troop, 777)]
+    [InlineData(RewardRandomType.Gem, 1)]
+    [InlineData(RewardRandomType.LordGear, 1)]
+    [InlineData(RewardRandomType.UserTitle, 1)]
+    public void A_row_the_world_cannot_hold_gives_nothing_and_changes_nothing(RewardRandomType type, long key)
+    {
+        lock (Server.World.Gate)
+        {
+            var heroes = Server.Player.Heroes.Heroes.Count;
+            var gains = new RewardGains(new AnswerContext(Server.World, DateTime.UtcNow, null));
+
+            gains.Give(new RewardRandomData { Type = type, RewardId = key, Quantity = 1 });
+
+            Assert.Empty(gains.Results());
+            Assert.Equal(heroes, Server.Player.Heroes.Heroes.Count);
+        }
+    }
+
+    [Fact]
+    public void Lord_experience_is_added_up_to_the_tables_top()
+    {
+        lock (Server.World.Gate)
+        {
+            var lord = Server.Player.LordState;
+            var gains = new RewardGains(new AnswerContext(Server.World, DateTime.UtcNow, null));
+
+            gains.Give(new RewardRandomData { Type = RewardRandomType.LordExp, Quantity = 100 });
+            var first = Assert.Single(gains.Results());
+            gains.Give(new RewardRandomData { Type = RewardRandomType.LordExp, Quantity = int.MaxValue });
+
+            Assert.Equal((RewardResultType.LordExp, 450L, 550L), (first.Type, first.PreviousQuantity, first.Quantity));
+            Assert.Equal((long)SampleLordTables.MaxExp, lord.Exp);
+            Assert.Equal((450L, (long)SampleLordTables.MaxExp), (Assert.Single(gains.Results()).PreviousQuantity, gains.Results()[0].Quantity));
+        }
+    }
+}
