@@ -342,7 +342,10 @@ public sealed partial class ControlExplorer
         }
 
         _spends.Add($"{trail}: {string.Join("; ", changed)}");
-        var shown = WorldLedger.Differences(after, WorldLedger.OfTheGame());
+        // What the world did by itself on the way (a raid's losses, a visit's cart) reaches the game by the hub a few
+        // frames later: the game has that long to catch up.
+        _game.RunUntil(() => WorldLedger.Differences(WorldLedger.OfTheWorld(_game.Server.Player), WorldLedger.OfTheGame()).Count == 0, SettleBound);
+        var shown = WorldLedger.Differences(WorldLedger.OfTheWorld(_game.Server.Player), WorldLedger.OfTheGame());
         if (shown.Count > 0)
         {
             _faults.Add($"{trail}: the game shows other holdings than the world holds (world -> game): {string.Join("; ", shown)}");

@@ -44,10 +44,27 @@ public sealed class Exploration
 
     public static Task<Exploration> FromTheMap() => Run("the kingdom map", static game => () => OnTheMap(game), static scene => scene == Map);
 
-    private static Task<Exploration> Run(string name, Func<BootedGame, Func<bool>> start, Func<string, bool> explores) => Task.Run(async () =>
+    /// <summary>
+    /// From the city of a player in an alliance, whose ally sends a reinforcement or a cart every ten minutes and whose
+    /// neighbour raids the castle every quarter of an hour: what the other side of the world brings.
+    /// </summary>
+    public static Task<Exploration> FromTheCityInAnAlliance() => Run(
+        "the city in an alliance",
+        static game => () => game.RunUntil(() => game.InCity),
+        static scene => scene != Map,
+        static clock => new StandInServerOptions
+        {
+            Seed = StandInServerOptions.DemoSeed,
+            TimeProvider = clock,
+            AllianceMember = true,
+            AllyVisitEvery = TimeSpan.FromMinutes(10),
+            RaidEvery = TimeSpan.FromMinutes(15),
+        });
+
+    private static Task<Exploration> Run(string name, Func<BootedGame, Func<bool>> start, Func<string, bool> explores, Func<GameDeviceClock, StandInServerOptions>? options = null) => Task.Run(async () =>
     {
         var clock = new GameDeviceClock();
-        await using var game = await BootedGame.CreateAsync(new StandInServerOptions { Seed = StandInServerOptions.DemoSeed, TimeProvider = clock });
+        await using var game = await BootedGame.CreateAsync(options?.Invoke(clock) ?? new StandInServerOptions { Seed = StandInServerOptions.DemoSeed, TimeProvider = clock });
         clock.Device = game.Host.DeviceTime;
         var explorer = new ControlExplorer(game, Skipped, ExpectedKeys) { AdvanceClock = by => Advance(game, by), Explores = explores };
         game.Start();

@@ -6,8 +6,7 @@ namespace Varnis.Integration.Tests.Explorer;
 /// </summary>
 public static class UnreachedWindows
 {
-    private const string NoAlliance = "asks for the alliance's help or acts for an alliance; the sample player belongs to none";
-    private const string NoOtherSide = "shows when another player's march comes at the sample castle (an attack, a scout, a reinforcement, a cart); no one sends one while the explorations run";
+    private const string NoAlliance = "an alliance's help or window: the alliance member's exploration stays in the city, where no research or forge runs to be helped with, and the map's exploration, where the alliance's marks, rallies, carts, altar, towers and boss parties would be, has a player in no alliance";
     private const string OtherLevelUp = "shows while this building levels up; no level-up of it runs when the explorations tap it";
     private const string MapFocusMenu = "a focus menu of the map; the map's taps open the site panels (CastleInfo and its kin) and nothing opens this menu yet";
     private const string NoWard = "the sample city has no healing ward and no military camp, and building one into the free slot lies deeper than the explorations go";
@@ -17,10 +16,11 @@ public static class UnreachedWindows
     private const string Tutorial = "belongs to the tutorial, which a sample run counts as done";
 
     public static IReadOnlyDictionary<string, string> Reasons { get; } = Build(
-        (NoAlliance, ["AcademyTimeHelp", "BlacksmithTimeHelp", "BuildingLevelUpTimeHelp", "HospitalTimeHelp", "RallyButton", "RallyPopup", "StrongholdRallyPopup", "TransportPopup",
+        (NoAlliance, ["AcademyTimeHelp", "BlacksmithTimeHelp", "RallyButton", "RallyPopup", "StrongholdRallyPopup", "TransportPopup",
             "FieldAllianceMark", "BuildingMenu.HallOfAllianceMenu", "BuildingUpMenu.HallOfAllianceMenu", "BuildingInfo.HallOfAlliance", "BuildingUpPopup.HallOfAlliance",
             "FocusMenuAltarOfBlood", "AllyRampartTowerReinforcementMark", "EnemyRampartTowerReinforcementMark", "MyRampartTowerReinforcementMark", "BossMonsterAPartyPanel"]),
-        (NoOtherSide, ["AlertButton", "WarningAlert", "ReinforcementAlert", "TransportAlert", "EmphasisAlert", "CardNoticeMessage"]),
+        ("the notice of a card won as a reward; no reward the explorations take gives a card", ["CardNoticeMessage"]),
+        ("no control or event that the explorations meet opens it", ["EmphasisAlert"]),
         ("the level-up window of a building whose tap opens no level-up: the blacksmith, the gambling den and the hall of glory say their content is not ready, the guardian temple opens the guardian's own scene, and the watchtower's menu offers the sample's watchtower no level-up",
             ["Blacksmith", "GamblingDen", "HallOfGlory", "GuardianTemple", "BuildingUpPopup.Watchtower"]),
         (OtherLevelUp, ["BuildingUpMenu.AcademyMenu", "BuildingUpMenu.AuctionHouseMenu", "BuildingUpMenu.BarracksMenu", "BuildingUpMenu.BlacksmithMenu", "BuildingUpMenu.HallOfWarMenu",
@@ -55,7 +55,7 @@ public static class UnreachedWindows
         ("the reward of a box or a finished quest, opened through the reward windows; no box is opened within the explorations' depth", ["RewardCommonPopup2"]),
         ("shows while the academy researches; no research runs while the explorations look", ["AcademyWork"]),
         ("the academy's information and level-up windows behind its menu: the menu opens, but the explorations could not tap the academy again to explore the menu's buttons (something covered it then)", ["BuildingInfo.Academy", "BuildingUpPopup.Academy"]),
-        ("the hospital's running treatment and its paid finish: no treatment runs when the explorations tap the hospital's menu", ["SanctumTreatmentProgressingWindow", "TreatmentImmediateCompletePopup", "BuildingInfo.Hospital"]),
+        ("the hospital's running treatment and its paid finish: no treatment runs when the explorations tap the hospital's menu", ["SanctumTreatmentProgressingWindow", "TreatmentImmediateCompletePopup"]),
         ("the barracks' paid finish and tier upgrade lie deeper than the explorations go (a barracks, its menu, the training window, then these)", ["TrainingImmediateCompletePopup", "TroopTierUpgrade", "TroopTierUpgradeCenterDetailInfoWindow", "TroopTierUpgradeCenterUpgradingWindow", "TrainingGroundInfoDetail"]),
         ("the trap tower's level-up window and its done icon: reached on some runs only, as the setup the explorations start ends sooner or later in frames", ["TrapTower", "TrapTowerDone"]),
         ("the vault's deposit windows: a deposit is confirmed deeper than the explorations go, so none runs or matures", ["BankDone", "VaultDepositAlreadyInUsePopup", "VaultDepositCompletePopup", "VaultDepositProgressPopup"]),
