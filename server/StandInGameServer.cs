@@ -112,6 +112,7 @@ public sealed class StandInGameServer : IAsyncDisposable
         builder.Services.AddSignalR().AddMessagePackProtocol();
         builder.Services.AddSingleton(hub);
         builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = ShutdownTimeout);
+        builder.Services.AddSingleton<IHostLifetime, OwnerStoppedLifetime>();
 
         var app = builder.Build();
         app.Use((http, next) =>

@@ -26,6 +26,9 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
     private const string TickMethod = nameof(TickOnce);
     private const string CloneSuffix = "(Clone)";
 
+    // The window classes whose opening has been refused for a missing value, in each running game.
+    private static readonly Engine.Loop.InstanceSlot<HashSet<Type>> RefusedOpenings = new(static _ => []);
+
     private readonly UiBehaviourList _list;
     private readonly ObjectListener _listener = new();
     private readonly UiBehaviourParameterCenter _parameterCenter;
@@ -48,6 +51,7 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
     private bool _released;
     private bool _skipOpen = true;
     private bool _ticking;
+    private bool _verifyingOpening;
 
     protected UiBehaviour()
     {
@@ -196,7 +200,10 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
     {
         _buddy = buddy;
         _listener.Flag = false;
-        if (!Verify())
+        _verifyingOpening = true;
+        var verified = Verify();
+        _verifyingOpening = false;
+        if (!verified)
         {
             Shutdown();
             return false;
@@ -290,7 +297,14 @@ public abstract partial class UiBehaviour : UiControlBehaviour, IBeginDragHandle
     {
         if (!_parameterCenter.Verify())
         {
-            _logger.WriteDebugLine("NO REQUIRED PARAMETER VALUE.");
+            // The city offers every icon of a building at each refresh (idle, working, done) and lets these checks
+            // pick the one that fits, so a refused opening is mostly the check doing its work: each class tells it
+            // once. An open window losing its values is told every time.
+            if (!_verifyingOpening || RefusedOpenings.Current.Add(GetType()))
+            {
+                _logger.WriteDebugLine("NO REQUIRED PARAMETER VALUE.");
+            }
+
             return false;
         }
 

@@ -290,6 +290,8 @@ public static class UiHelper
 
     private static string DirectionSign(OptionEnumData row, float value) => value > 0f ? (row.IsPositive ? "+" : "-") : string.Empty;
 
-    // Only the time of day shows: a day and more loses its days.
-    private static string AsTimeOfDay(float seconds) => TimeSpan.FromSeconds(seconds).ToString(@"hh\:mm\:ss", Culture);
+    private static string AsTimeOfDay(float seconds) => ConvertTimeOfDayToString(TimeSpan.FromSeconds(seconds));
+
+    /// <summary>"hh:mm:ss" of the time's day part: a day and more loses its days.</summary>
+    public static string ConvertTimeOfDayToString(TimeSpan time) => time.ToString(@"hh\:mm\:ss", Culture);
 }

@@ -89,11 +89,13 @@ public sealed partial class UiSystem
     private List<SubUiBehaviour> ActiveRows() => SceneObject.GetComponentsInChildren<SubUiBehaviour>();
 
     // Before the city, a lost host ends the sign-in, whose own failure message tells it and tries again on confirm.
+    // On a desktop a closed window is a dead end: the confirmation starts the game over in it, through the title and
+    // a new sign-in, as a change of language does.
     private void OnHostLost()
     {
         if (SceneSystem.Instance?.Current is not (LoginScene or LoginSecondScene))
         {
-            ShowQuitMessage("$str_embed_host_lost");
+            ShowWarningMessage(HostLostKey, static () => SceneSystem.Instance?.EnterSecondScene());
         }
     }
 

@@ -15,6 +15,7 @@ namespace Varnis.Client;
 public sealed partial class UiSystem : IClientWindows
 {
     public const string ConfirmKey = "$str_ui_confirm";
+    public const string HostLostKey = "$str_embed_host_lost";
     public const string CancelKey = "$str_ui_cancel";
     public const string WarningTitle = "WARNING !";
     public const string WaitingTitle = "WAIT A MINUTE...";

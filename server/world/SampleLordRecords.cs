@@ -80,6 +80,19 @@ internal static class SampleLordRecords
 
     public static UserTitleDataRecord[] Titles() => [new() { InstanceId = 3701, DataKey = TitleKey, UserInstanceId = UserId }];
 
+    /// <summary>
+    /// The kingdom's counts of each title the sample player holds, copies and holders: the stand-in knows no other
+    /// holder, so the player's own copies are the kingdom's and the player its one holder.
+    /// </summary>
+    public static KingdomStatisticsDataRecord[] TitleStatistics(long kingdomInstanceId) =>
+    [
+        .. Titles().GroupBy(static title => title.DataKey).SelectMany(title => new[]
+        {
+            new KingdomStatisticsDataRecord { InstanceId = (title.Key * 10) + (long)KingdomStatisticsType.UserTitleCount, KingdomInstanceId = kingdomInstanceId, Type = KingdomStatisticsType.UserTitleCount, Value = title.Key.ToString(System.Globalization.CultureInfo.InvariantCulture), Count = title.Count() },
+            new KingdomStatisticsDataRecord { InstanceId = (title.Key * 10) + (long)KingdomStatisticsType.UserTitleUserCount, KingdomInstanceId = kingdomInstanceId, Type = KingdomStatisticsType.UserTitleUserCount, Value = title.Key.ToString(System.Globalization.CultureInfo.InvariantCulture), Count = 1 },
+        }),
+    ];
+
     /// <summary>A neighbour's uploaded picture: a 4 by 4 grey PNG.</summary>
     public static UserProfileImageDataRecord NeighbourPicture(DateTime now) => new()
     {

@@ -33,7 +33,7 @@ public sealed class HeroLevelCenter
             {
                 if (item.Quantity > 0 && item.Data is { Type: StackableEffecType.GainExp, SubType: "Hero" } row)
                 {
-                    held = Saturating.Add(held, row.Value2 * item.Quantity);
+                    held = Saturating.Add(held, row.Value1 * item.Quantity);
                 }
             }
 

@@ -49,18 +49,46 @@ public static class OwnPicture
         }
     }
 
-    /// <summary>Each target pixel takes the source pixel under its centre.</summary>
+    /// <summary>
+    /// A box filter: each target pixel is the plain average of the source pixels in a box one scale step wide and
+    /// high around its source point. Rows are counted from the bottom, as a texture holds them; the arrays hold them
+    /// top first, as the PNG does.
+    /// </summary>
     public static byte[] Scale(PngImage source, int width, int height)
     {
         ArgumentNullException.ThrowIfNull(source);
+        var (sw, sh) = (source.Width, source.Height);
+        var rx = (double)sw / width;
+        var ry = (double)sh / height;
         var rgba = new byte[width * height * 4];
+        Span<long> sum = stackalloc long[4];
         for (var y = 0; y < height; y++)
         {
-            var sy = (int)((y + 0.5) * source.Height / height);
+            var sy = (double)y / height * sh;
+            var (rowFrom, rowTo) = (Math.Max((int)Math.Floor(sy - (ry / 2d)), 0), Math.Min((int)Math.Ceiling(sy + (ry / 2d)), sh));
             for (var x = 0; x < width; x++)
             {
-                var sx = (int)((x + 0.5) * source.Width / width);
-                Buffer.BlockCopy(source.Rgba, ((sy * source.Width) + sx) * 4, rgba, ((y * width) + x) * 4, 4);
+                var sx = (double)x / width * sw;
+                var (columnFrom, columnTo) = (Math.Max((int)Math.Floor(sx - (rx / 2d)), 0), Math.Min((int)Math.Ceiling(sx + (rx / 2d)), sw));
+                sum.Clear();
+                for (var j = rowFrom; j < rowTo; j++)
+                {
+                    var row = (sh - 1 - j) * sw;
+                    for (var k = columnFrom; k < columnTo; k++)
+                    {
+                        for (var c = 0; c < 4; c++)
+                        {
+                            sum[c] += source.Rgba[((row + k) * 4) + c];
+                        }
+                    }
+                }
+
+                var count = Math.Max(1, (rowTo - rowFrom) * (columnTo - columnFrom));
+                var at = (((height - 1 - y) * width) + x) * 4;
+                for (var c = 0; c < 4; c++)
+                {
+                    rgba[at + c] = (byte)Math.Round((double)sum[c] / count, MidpointRounding.ToEven);
+                }
             }
         }
 

@@ -227,11 +227,7 @@ public sealed partial class UserOptionValueCenter
         get
         {
             var hospital = LevelRow(Buildings.Hospital, static tables => tables.Hospital, requireEnabled: false)?.MaxWoundedQuantity ?? 0;
-            var wards = Managers is { } managers && Tables is { } tables
-                ? managers.MovableHealingWardManager.FindAllByUser(_owner.Record.InstanceId)
-                    .Sum(ward => tables.Ward.Values.FirstOrDefault(row => row.Level == ward.Record.Level)?.MaxWoundedQuantity ?? 0)
-                : 0;
-            return TroopTreatmentRules.Capacity(hospital, wards, S(OptionType.TreatWoundedPlus), S(OptionType.TreatWoundedPercent));
+            return TroopTreatmentRules.Capacity(hospital, _owner.MovableHealingWardCenter.TotalHealingWardInpatientQuantity, S(OptionType.TreatWoundedPlus), S(OptionType.TreatWoundedPercent));
         }
     }
 

@@ -37,10 +37,17 @@ public static class RectBuilderExtensions
 
     public static ObjectBuilder Position(this ObjectBuilder builder, float x, float y) => builder.Position(new Vector2(x, y));
 
-    /// <summary>The anchors as fractions of the parent's rectangle: (0, 0) its lower-left corner, (1, 1) its upper right.</summary>
+    /// <summary>
+    /// The anchors as fractions of the parent's rectangle: (0, 0) its lower-left corner, (1, 1) its upper right. Along
+    /// an axis whose anchors differ the element fills the span between them exactly, until offsets say otherwise: the
+    /// default size of a new element would otherwise spill past the span on both sides.
+    /// </summary>
     public static ObjectBuilder Anchors(this ObjectBuilder builder, Vector2 min, Vector2 max)
     {
-        RectOf(builder).SetAnchors(min, max);
+        var rect = RectOf(builder);
+        rect.SetAnchors(min, max);
+        var size = rect.SizeDelta;
+        rect.SizeDelta = new Vector2(min.X != max.X ? 0f : size.X, min.Y != max.Y ? 0f : size.Y);
         return builder;
     }
 

@@ -26,6 +26,7 @@ internal sealed class FirstGameDataAnswer : Answer<FirstGameData>
             StatisticsDataRecords = SampleLordRecords.Statistics(),
             UserProfileImageDataRecords = [SampleLordRecords.NeighbourPicture(now), .. player.LordState.Picture is { } picture ? [picture] : Array.Empty<Varnis.Shared.DataRecords.UserProfileImageDataRecord>()],
             UserTitleDataRecords = SampleLordRecords.Titles(),
+            KingdomStatisticsDataRecords = SampleLordRecords.TitleStatistics(player.CurrentKingdom.InstanceId),
             AcademyDataRecords = [player.Academy()],
             BuffDataRecords = context.World.Buffs.Running(now),
             BarracksDataRecords = player.Barracks(),

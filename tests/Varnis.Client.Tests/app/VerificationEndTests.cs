@@ -17,6 +17,7 @@ public sealed class VerificationEndTests : IDisposable
     private readonly GameHost _game = new();
     private readonly ManualResetEventSlim _hold = new();
     private bool _ended;
+    private bool _hostLost;
 
     public VerificationEndTests()
     {
@@ -29,7 +30,11 @@ public sealed class VerificationEndTests : IDisposable
         Channel.OnReceived += (_, reply) => _ended |= reply.RequestPacket is VerifyingGameData;
         Channel.OnError += (packet, _, _) => _ended |= packet is VerifyingGameData;
         Channel.OnTimeout += packet => _ended |= packet is VerifyingGameData;
-        Channel.OnHostLost += address => _ended |= address.AbsolutePath.EndsWith(nameof(VerifyingGameData), StringComparison.Ordinal);
+        Channel.OnHostLost += address =>
+        {
+            _hostLost |= address.AbsolutePath.EndsWith(nameof(VerifyingGameData), StringComparison.Ordinal);
+            _ended |= _hostLost;
+        };
         Channel.OnMaintenance += _ => _ended = true;
     }
 
@@ -90,6 +95,8 @@ public sealed class VerificationEndTests : IDisposable
         Game.AddExpired(Missing.Kind, Missing.InstanceId);
 
         Assert.Contains(Missing, Game.Expireds);
+        // Each case ends the way it names (a refused connection is the host lost, not a failed answer).
+        Assert.Equal(end == "host lost", _hostLost);
     }
 
     private static LoopbackReply Ending(string end) => end switch

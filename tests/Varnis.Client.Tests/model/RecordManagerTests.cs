@@ -130,6 +130,23 @@ public sealed class RecordManagerTests : IDisposable
     }
 
     [Fact]
+    public void AnAllianceBuilding_StandsInTheTileIndexOnItsFourTiles_UntilItsDeletedRecord()
+    {
+        var buildings = _host.Managers.AllianceBuildingManager;
+        buildings.Upsert([new AllianceBuildingDataRecord { InstanceId = 50, Hex = new Shared.HexLibrary.Hex(300, 200) }]);
+        var building = buildings.FindByInstanceId(50);
+
+        // Its own tile and the tiles north, north-west and west of it; not the ones east or south.
+        Assert.All([(300, 200), (300, 201), (299, 201), (299, 200)], at => Assert.Same(building, buildings.FindByHex(new Shared.HexLibrary.Hex(at.Item1, at.Item2))));
+        Assert.All([(301, 200), (300, 199), (301, 201)], at => Assert.Null(buildings.FindByHex(new Shared.HexLibrary.Hex(at.Item1, at.Item2))));
+
+        buildings.Upsert([new AllianceBuildingDataRecord { InstanceId = 50, Hex = new Shared.HexLibrary.Hex(300, 200), Deleted = true }]);
+
+        Assert.False(GridIndexer.Has(new Shared.HexLibrary.Hex(300, 200)));
+        Assert.False(GridIndexer.Has(new Shared.HexLibrary.Hex(299, 201)));
+    }
+
+    [Fact]
     public void KindsWithTheirOwnMatching_FindTheirHeldObjectsTheirWay()
     {
         var managers = _host.Managers;

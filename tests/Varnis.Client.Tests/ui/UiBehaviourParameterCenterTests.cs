@@ -36,6 +36,26 @@ public sealed class UiBehaviourParameterCenterTests : IDisposable
         Assert.Equal(9, window.ParameterCenter.Castle?.Record.InstanceId);
     }
 
+    [Fact]
+    public void RefusedOpeningsOfAClass_AreLoggedOnce_AndAnOpenWindowLosingItsValue_EveryTime()
+    {
+        Configuration.NoDebugLog = false;
+        using var log = new EngineLogLines();
+
+        _ui.Registry.Open<CastleInfoWindow>();
+        _ui.Registry.Open<CastleInfoWindow>();
+        _ui.Registry.Open<CastleInfoWindow>();
+        Assert.Single(log.Containing("CastleInfoWindow:UI> NO REQUIRED PARAMETER VALUE."));
+
+        UiParameterContainer.Castle = new Castle(new CastleDataRecord { InstanceId = 9 }, null);
+        var window = _ui.Registry.Open<CastleInfoWindow>()!;
+        UiParameterContainer.Castle = null;
+
+        Assert.False(window.Verify());
+        Assert.False(window.Verify());
+        Assert.Equal(3, log.Containing("CastleInfoWindow:UI> NO REQUIRED PARAMETER VALUE.").Count);
+    }
+
     [Theory]
     [InlineData(null, "", true)]
     [InlineData("CastleRequired", "", false)]

@@ -43,6 +43,31 @@ public sealed class SignInRetryTests : IAsyncLifetime
     }
 
     [Fact]
+    public void AServerLostInTheCity_IsTold_AndItsConfirmStartsTheGameOverInTheWindow_SignedInAgain()
+    {
+        _game.Start();
+        Assert.True(_game.RunUntil(() => _game.InCity));
+        _game.Enter();
+        var quits = 0;
+        Engine.Device.Application.QuitRequested += () => quits++;
+        var server = UrlBuilder.GameServer;
+
+        using (var down = new RefusedPort())
+        {
+            UrlBuilder.GameServer = down.BaseAddress;
+            NetworkSystem.Instance!.SenderA.Send(new Ping());
+            Assert.True(_game.RunUntil(() => Windows.IsVisible<WarningMessage>()), "the loss was not told");
+        }
+
+        _game.Enter();
+        UrlBuilder.GameServer = server;
+        Windows.Ok<WarningMessage>();
+
+        Assert.True(_game.RunUntil(() => _game.Lines("Login:Command> OK.").Count == 2 && _game.InCity), "not signed in again; last lines:\n" + string.Join("\n", _game.Lines(string.Empty).TakeLast(30)));
+        Assert.Equal(0, quits);
+    }
+
+    [Fact]
     public void ATimeOutInTheCity_IsStillShownOverTheSecondTitle_UntilConfirmed()
     {
         _game.Start();

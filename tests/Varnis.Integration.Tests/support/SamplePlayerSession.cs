@@ -12,13 +12,13 @@ internal static class SamplePlayerSession
     public static void SignIn(Harness harness)
     {
         harness.Client.Enter();
-        new SceneObject("DataManager").AddComponent<DataManager>();
+        StartUpServices.Add<DataManager>();
         // The English table as the download service leaves it.
         var localePath = global::EngineHelper.PathHelper.GetLocalePath("en-US");
         Directory.CreateDirectory(Path.GetDirectoryName(localePath)!);
         File.Copy(Path.Combine(AppContext.BaseDirectory, "resources", "locale", "en-US.xml"), localePath, overwrite: true);
         Configuration.LocaleName = "en-US";
-        var texts = new SceneObject("LocaleStringSystem").AddComponent<LocaleStringSystem>();
+        var texts = StartUpServices.Add<LocaleStringSystem>();
         texts.Import();
         Assert.True(harness.RunUntil(() => texts.Loaded));
         var loaded = false;

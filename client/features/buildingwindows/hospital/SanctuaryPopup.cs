@@ -48,20 +48,79 @@ public sealed class SanctuaryPopup : LobbyUiBehaviour
 
     public Hospital? Hospital => My.BuildingsAs.Hospital;
 
+    /// <summary>The player's troops with wounded, in the window's order.</summary>
+    public IEnumerable<Troop> WoundedTroops => (My.User?.TroopCenter.WoundedTroops ?? []).Where(static troop => troop.Data is not null);
+
+    /// <summary>The rows shown.</summary>
+    public IEnumerable<TroopHospitalEntry> Entries => List.GetAllEntries<TroopHospitalEntry>(TroopList).Where(static entry => entry.SceneObject.ActiveSelf);
+
+    /// <summary>How many are selected over all rows.</summary>
+    public long Quantity => _selection?.Total ?? 0;
+
+    public long TotalTroopCount => Quantity;
+
     public int MaxQuantity => My.User?.OptionValueCenter.HospitalMaxWoundedQuantity ?? 0;
+
+    /// <summary>The room beyond the hospital level's own: the wards' and the bonuses'.</summary>
+    public int IncreaseInpatientQuantity => MaxQuantity - (LevelRow?.MaxWoundedQuantity ?? 0);
+
+    public long Food => Cost.Food;
+
+    public long Wood => Cost.Wood;
+
+    public long Stone => Cost.Stone;
+
+    public long Iron => Cost.Iron;
+
+    public long AvailableFood => My.Resources.Food?.Quantity ?? 0;
+
+    public long AvailableWood => My.Resources.Wood?.Quantity ?? 0;
+
+    public long AvailableStone => My.Resources.Stone?.Quantity ?? 0;
+
+    public long AvailableIron => My.Resources.Iron?.Quantity ?? 0;
+
+    public long AvailableGold => My.Resources.Gold?.Quantity ?? 0;
+
+    public bool FoodLacking => Food > AvailableFood;
+
+    public bool WoodLacking => Wood > AvailableWood;
+
+    public bool StoneLacking => Stone > AvailableStone;
+
+    public bool IronLacking => Iron > AvailableIron;
+
+    public bool IsEnoughResource => !(FoodLacking || WoodLacking || StoneLacking || IronLacking);
+
+    /// <summary>The selection's treatment time in seconds at the player's speed.</summary>
+    public double TreatingTimeSeconds => _selection?.Seconds(My.User?.OptionValueCenter.TroopTreatmentSpeed ?? 0) ?? 0;
+
+    /// <summary>The gold to treat the selection at once, its lacking resources included; none to pay without a realm.</summary>
+    public long GoldCost => _selection is not null && My.Kingdom?.RealmData is { } realm
+        ? TroopTreatmentRules.GoldAtOnce(TreatingTimeSeconds, Cost, HeldResources.Now, realm) ?? long.MaxValue
+        : long.MaxValue;
+
+    public bool IsEnoughGold => AvailableGold >= GoldCost;
+
+    /// <summary>One plus the speed option, in whole steps.</summary>
+    public int TreatSpeed => (int)(1f + SpeedPercent);
+
+    /// <summary>
+    /// The speed shown: one plus the option's bonus plus the level's, the multiplier the treatment time is worked with
+    /// (the option's whole steps are not counted a second time).
+    /// </summary>
+    public float IncreaseInpantient => TroopTreatmentRules.ShownSpeed(SpeedPercent, LevelRow?.IncreaseTreatmentSpeed ?? 0f);
+
+    /// <summary>The selected rows as request records.</summary>
+    public Packets.TreatmentTroopRecord[] TreatmentTroopRecords => _selection?.Records() ?? [];
 
     public float Discount => My.User?.AbilityCalculator.SumAll(OptionType.TreatDiscountPercent) ?? 0f;
 
-    /// <summary>The speed shown: one plus the option's bonus plus the level's.</summary>
-    public float ShownSpeed => TroopTreatmentRules.ShownSpeed(My.User?.AbilityCalculator.SumAll(OptionType.TreatSpeedPercent) ?? 0f, LevelRow?.IncreaseTreatmentSpeed ?? 0f);
+    private float SpeedPercent => My.User?.AbilityCalculator.SumAll(OptionType.TreatSpeedPercent) ?? 0f;
 
-    public long GoldCost => _selection is { } selection && My.Kingdom?.RealmData is { } realm
-        ? TroopTreatmentRules.GoldAtOnce(selection.Seconds(My.User?.OptionValueCenter.TroopTreatmentSpeed ?? 0), selection.Cost(), HeldResources.Now, realm) ?? long.MaxValue
-        : long.MaxValue;
+    private TroopCost Cost => _selection?.Cost() ?? default;
 
     private HospitalData? LevelRow => Hospital?.BuildingCenter.Active is { } building ? DataCaches?.Hospital.Values.FirstOrDefault(row => row.Level == building.LevelCenter.Level) : null;
-
-    private IEnumerable<TroopHospitalEntry> Entries => List.GetAllEntries<TroopHospitalEntry>(TroopList).Where(static entry => entry.SceneObject.ActiveSelf);
 
     protected override void OnInitialize()
     {
@@ -78,7 +137,7 @@ public sealed class SanctuaryPopup : LobbyUiBehaviour
             AddButtonClickHandler("sys_" + name + "_lack_btn", () => GainResources(type));
         }
 
-        AddButtonClickHandler(DismissButton, () => Dismiss(_selection?.Records() ?? []));
+        AddButtonClickHandler(DismissButton, () => Dismiss(TreatmentTroopRecords));
         AddButtonClickHandler(BuildWardButton, BuildWard);
         AddButtonClickHandler(LevelUpButton, LevelUp);
         AddButtonClickHandler(InfoButton, static () => UiSystem.Instance?.ShowMessage("$str_ui_hospital_info_desc"));
@@ -103,7 +162,7 @@ public sealed class SanctuaryPopup : LobbyUiBehaviour
 
     private void Redraw()
     {
-        var wounded = (My.User?.TroopCenter.WoundedTroops ?? []).Where(static troop => troop.Data is not null).ToList();
+        var wounded = WoundedTroops.ToList();
         // Picks are kept until the wounded, the room or the resources change; then the pre-selection starts again.
         var drawnFor = string.Join(",", wounded.Select(static t => t.Record.InstanceId + "x" + t.Record.UnableCount)) + "|" + MaxQuantity + "|" + HeldResources.Now;
         if (drawnFor != _drawnFor)
@@ -111,7 +170,7 @@ public sealed class SanctuaryPopup : LobbyUiBehaviour
             _drawnFor = drawnFor;
             _selection = new TreatmentSelection(wounded.Select(static t => (t.Record.InstanceId, t.Data!, t.Record.UnableCount)), MaxQuantity, Discount);
             _selection.PreSelect(HeldResources.Now);
-            MakeRows();
+            MakeRows(wounded);
         }
 
         var hospital = Hospital;
@@ -125,7 +184,7 @@ public sealed class SanctuaryPopup : LobbyUiBehaviour
         ShowSummary();
     }
 
-    private void MakeRows()
+    private void MakeRows(List<Troop> wounded)
     {
         foreach (var entry in Entries)
         {
@@ -138,7 +197,7 @@ public sealed class SanctuaryPopup : LobbyUiBehaviour
             var row = _selection!.Rows[i];
             var entry = i < rows.Count ? rows[i] : List.Add<TroopHospitalEntry>(TroopList, added =>
             {
-                added.OnQuantityAsked += Entry_OnQuantityAsked;
+                added.OnSlideEnd += Entry_OnSlideEnd;
                 added.OnClicked += Entry_OnClicked;
             });
             if (entry is null)
@@ -147,11 +206,11 @@ public sealed class SanctuaryPopup : LobbyUiBehaviour
             }
 
             entry.SceneObject.SetActive(true);
-            entry.SetTroop(row.TroopInstanceId, row.Data, row.Wounded, row.Quantity, isLock: false);
+            entry.SetTroop(wounded[i], row.Quantity, isLock: false);
         }
     }
 
-    private void Entry_OnQuantityAsked(TroopHospitalEntry entry, int quantity)
+    private void Entry_OnSlideEnd(TroopHospitalEntry entry)
     {
         var index = _selection?.Rows.ToList().FindIndex(row => row.TroopInstanceId == entry.InstanceId) ?? -1;
         if (_selection is not { } selection || index < 0)
@@ -159,7 +218,7 @@ public sealed class SanctuaryPopup : LobbyUiBehaviour
             return;
         }
 
-        selection.Change(index, quantity);
+        selection.Change(index, entry.Quantity);
         ShowQuantities();
         ShowSummary();
     }
@@ -178,7 +237,7 @@ public sealed class SanctuaryPopup : LobbyUiBehaviour
         {
             if (_selection?.Rows.FirstOrDefault(row => row.TroopInstanceId == entry.InstanceId) is { } row)
             {
-                entry.Show(row.Quantity);
+                entry.SetForceQuantity(row.Quantity);
             }
         }
     }
@@ -194,7 +253,7 @@ public sealed class SanctuaryPopup : LobbyUiBehaviour
         var room = selection.Capacity;
         SetFillAmount(TotalFill, room > 0 ? (float)Math.Min(1.0, (double)total / room) : 0f);
         SetLabelText(TotalText, string.Format(CultureInfo.CurrentCulture, "{0:N0} / {1:N0}", total, room));
-        var cost = selection.Cost();
+        var cost = Cost;
         var held = HeldResources.Now;
         foreach (var (name, type, amount) in Costs)
         {
@@ -208,8 +267,8 @@ public sealed class SanctuaryPopup : LobbyUiBehaviour
         var levelRoom = LevelRow?.MaxWoundedQuantity ?? 0;
         var extra = MaxQuantity - levelRoom;
         SetLabelText(MaxCountText, string.Format(CultureInfo.CurrentCulture, "{0:N0}{1}", levelRoom, extra > 0 ? string.Format(CultureInfo.CurrentCulture, "<color=#6BDB6B>+{0:N0}</color>", extra) : string.Empty));
-        SetLabelText(SpeedText, ShownSpeed.ToString("P1", CultureInfo.CurrentCulture));
-        SetLabelTimeString(TimeText, TimeSpan.FromSeconds(Math.Max(0, selection.Seconds(My.User?.OptionValueCenter.TroopTreatmentSpeed ?? 0))));
+        SetLabelText(SpeedText, IncreaseInpantient.ToString("P1", CultureInfo.CurrentCulture));
+        SetLabelTimeString(TimeText, TimeSpan.FromSeconds(Math.Max(0, TreatingTimeSeconds)));
         var treatable = selection.Treatable && Hospital?.WorkCenter.Ready == true;
         SetButtonEnable(DismissButton, total > 0);
         SetActive(TreatButton, treatable);
@@ -225,7 +284,7 @@ public sealed class SanctuaryPopup : LobbyUiBehaviour
             return;
         }
 
-        if ((My.Resources.Gold?.Quantity ?? 0) < GoldCost)
+        if (!IsEnoughGold)
         {
             GoldShortagePopup.Ask();
             return;
@@ -241,15 +300,15 @@ public sealed class SanctuaryPopup : LobbyUiBehaviour
             return;
         }
 
-        if (!immediately && TroopTrainingRules.Lacks(selection.Cost(), HeldResources.Now))
+        if (!immediately && !IsEnoughResource)
         {
-            ShakeLacking(selection.Cost(), HeldResources.Now);
+            ShakeLacking(Cost, HeldResources.Now);
             UiSystem.Instance?.ShowMessage("$str_ui_building_levelup_lack_resources");
             return;
         }
 
         IndicatorSystem.Instance?.ConfirmIndicator("HospitalWindow");
-        PlayCommand<TroopTreatment>(_ => Close(), null, hospital, selection.Records(), immediately);
+        PlayCommand<TroopTreatment>(_ => Close(), null, hospital, TreatmentTroopRecords, immediately);
     }
 
     private void ShakeLacking(TroopCost cost, TroopCost held)
@@ -264,12 +323,12 @@ public sealed class SanctuaryPopup : LobbyUiBehaviour
     // window back when it closes.
     private void GainResources(ResourceType type)
     {
-        if (_selection is not { } selection)
+        if (_selection is null)
         {
             return;
         }
 
-        var cost = selection.Cost();
+        var cost = Cost;
         var held = HeldResources.Now;
         UiParameterContainer.SelectResourceType = type;
         UiParameterContainer.NeedResources.Clear();

@@ -68,7 +68,7 @@ public sealed class SanctumTreatmentProgressingWindow : LobbyUiBehaviour
         var shown = 0;
         foreach (var record in hospital.Record.Records ?? [])
         {
-            if (GameManager.Instance?.Managers.TroopManager.FindByInstanceId(record.InstanceId) is not { Data: { } data })
+            if (GameManager.Instance?.Managers.TroopManager.FindByInstanceId(record.InstanceId) is not { Data: not null } troop)
             {
                 continue;
             }
@@ -78,7 +78,9 @@ public sealed class SanctumTreatmentProgressingWindow : LobbyUiBehaviour
             if (entry is not null)
             {
                 entry.SceneObject.SetActive(true);
-                entry.SetTroop(record.InstanceId, data, record.Quantity, record.Quantity, isLock: true);
+                // Locked, the row shows the soldiers under treatment as its whole count.
+                entry.SetTroop(troop, record.Quantity, isLock: true);
+                entry.SetAvailableMaxValue(record.Quantity);
             }
         }
 

@@ -1,13 +1,15 @@
 using System.Globalization;
 using Varnis.Client.UI.Components;
 using Varnis.Data;
+using Varnis.Shared;
 
 namespace Varnis.Client.UI;
 
 /// <summary>
 /// One troop kind in the hospital: its slot and name, its wounded and how many are picked on a slider between − and
-/// +, and a dismiss button. Locked, it only shows the troops under treatment. The window owns the numbers: the row
-/// reports each change and is told the value to show.
+/// +, and a dismiss button, with what the picked soldiers cost and take. Locked, it only shows the troops under
+/// treatment. Each change the player makes is reported through <see cref="OnSlideEnd"/>; the window brings the total
+/// back within the room with <see cref="SetForceQuantity"/>.
 /// </summary>
 public sealed class TroopHospitalEntry : SubUiBehaviour
 {
@@ -20,63 +22,160 @@ public sealed class TroopHospitalEntry : SubUiBehaviour
     public const string IncreaseButton = "sys_troop_increase_btn";
     public const string RemoveButton = "sys_troop_remove";
 
+    // Set while the row moves its own slider, whose value reports come back as if the player moved it.
+    private bool _drawing;
+
+    public Troop? Troop { get; private set; }
+
     public long InstanceId { get; private set; }
+
+    public TroopType TroopType { get; private set; }
+
+    public string? DisplayName { get; private set; }
 
     public int Quantity { get; private set; }
 
     public int MaxQuantity { get; private set; } = 1;
 
+    public float TimeSecondsPerPerson { get; private set; }
+
+    public float FoodPerPerson { get; private set; }
+
+    public float WoodPerPerson { get; private set; }
+
+    public float StonePerPerson { get; private set; }
+
+    public float IronPerPerson { get; private set; }
+
     public bool IsLock { get; private set; }
 
-    /// <summary>The player asked for another quantity (by slider or buttons), not yet brought within the room.</summary>
-    public event Action<TroopHospitalEntry, int>? OnQuantityAsked;
+    public int Food => (int)(FoodPerPerson * Quantity);
+
+    public int Wood => (int)(WoodPerPerson * Quantity);
+
+    public int Stone => (int)(StonePerPerson * Quantity);
+
+    public int Iron => (int)(IronPerPerson * Quantity);
+
+    public float TimeSeconds => TimeSecondsPerPerson * Quantity;
+
+    public bool IsMax => Quantity >= MaxQuantity;
+
+    /// <summary>Raised by the remove button when set.</summary>
+    public Action? OnClickRemove { get; set; }
+
+    /// <summary>The player finished changing the quantity (by slider or buttons).</summary>
+    public event Action<TroopHospitalEntry>? OnSlideEnd;
 
     protected override void OnInitialize()
     {
-        AddButtonClickHandler(DecreaseButton, () => Ask(Quantity - 1));
-        AddButtonClickHandler(IncreaseButton, () => Ask(Math.Min(MaxQuantity, Quantity + 1)));
+        AddButtonClickHandler(DecreaseButton, () =>
+        {
+            Quantity = Math.Max(Quantity - 1, 0);
+            Refresh();
+            OnSlideEnd?.Invoke(this);
+        });
+        AddButtonClickHandler(IncreaseButton, () =>
+        {
+            if (IsLock)
+            {
+                return;
+            }
+
+            Quantity = Math.Min(Quantity + 1, MaxQuantity);
+            Refresh();
+            OnSlideEnd?.Invoke(this);
+        });
+        AddButtonClickHandler(RemoveButton, () => OnClickRemove?.Invoke());
+        // The slider reports every move; each is a finished change here, as the window settles it at once.
         AddSliderValueChangeHandler(Slider, value =>
         {
-            if ((int)value != Quantity)
+            if (_drawing || (int)value == Quantity)
             {
-                Ask((int)value);
+                return;
             }
+
+            Quantity = (int)value;
+            ShowQuantity();
+            OnSlideEnd?.Invoke(this);
         });
     }
 
-    public void SetTroop(long instanceId, TroopData data, int wounded, int quantity, bool isLock)
+    /// <summary>Shows a troop kind with <paramref name="quantity"/> picked of its wounded, at the owner's discounted costs.</summary>
+    public void SetTroop(Troop troop, int quantity, bool isLock)
     {
-        InstanceId = instanceId;
+        ArgumentNullException.ThrowIfNull(troop);
+        var row = troop.Data;
+        var discount = troop.UserCenter.Active?.AbilityCalculator.SumAll(OptionType.TreatDiscountPercent) ?? 0f;
+        var (food, wood, stone, iron) = troop.UserCenter.Active is null ? default : TroopTreatmentRules.CostPerSoldier(row, discount);
+        Troop = troop;
+        TimeSecondsPerPerson = row?.TreatingTimeSeconds ?? 0f;
+        MaxQuantity = TroopTrainingRules.Saturate(Math.Max(0, troop.Record.UnableCount));
+        (FoodPerPerson, WoodPerPerson, StonePerPerson, IronPerPerson) = (food, wood, stone, iron);
+        Quantity = quantity;
+        InstanceId = troop.Record.InstanceId;
+        TroopType = row?.TroopType ?? default;
         IsLock = isLock;
-        MaxQuantity = Math.Max(0, wounded);
-        foreach (var slot in FindAll<BaseTroopSlot>(Slot))
-        {
-            slot.Set(data);
-        }
-
-        SetLabelText(NameText, data.DisplayName is { } name ? LocaleStringSystem.Text(name) : string.Empty);
-        SetLabelLocalString(WoundedText, "$str_ui_schedule_treatment_name", MaxQuantity.ToString("N0", CultureInfo.CurrentCulture));
-        SetSliderMinMax(Slider, 0, MaxQuantity);
+        DisplayName = row?.DisplayName;
+        Drawing(() => SetSliderMinMax(Slider, 0, MaxQuantity));
         SetBehaviourEnable(Slider, !isLock);
         SetActive(DecreaseButton, !isLock);
         SetActive(IncreaseButton, !isLock);
         SetActive(RemoveButton, !isLock);
-        Show(quantity);
+        Refresh();
     }
 
-    /// <summary>Shows a quantity the window has settled.</summary>
-    public void Show(int quantity)
+    /// <summary>A new maximum (the slider's too), the quantity left as it is.</summary>
+    public void SetAvailableMaxValue(float value)
     {
-        Quantity = Math.Clamp(quantity, 0, MaxQuantity);
-        SetSlideValue(Slider, Quantity);
-        SetLabelText(QuantityText, string.Format(CultureInfo.CurrentCulture, "{0:N0} / {1:N0}", Quantity, MaxQuantity));
+        MaxQuantity = (int)value;
+        Drawing(() => SetSliderMinMax(Slider, 0, value));
+        ShowQuantity();
     }
 
-    private void Ask(int quantity)
+    /// <summary>The quantity the window settled, moved onto the slider.</summary>
+    public void SetForceQuantity(int quantity)
     {
-        if (!IsLock)
+        Quantity = quantity;
+        Drawing(() => SetSlideValue(Slider, Quantity));
+        ShowQuantity();
+    }
+
+    /// <summary>Every wounded soldier of the kind.</summary>
+    public void SetMaxValue()
+    {
+        Quantity = MaxQuantity;
+        Refresh();
+    }
+
+    private void Refresh()
+    {
+        if (Troop?.Data is { } row)
         {
-            OnQuantityAsked?.Invoke(this, Math.Max(0, quantity));
+            foreach (var slot in FindAll<BaseTroopSlot>(Slot))
+            {
+                slot.Set(row);
+            }
+        }
+
+        SetLabelText(NameText, DisplayName is { } name ? LocaleStringSystem.Text(name) : string.Empty);
+        SetLabelLocalString(WoundedText, "$str_ui_schedule_treatment_name", MaxQuantity.ToString("N0", CultureInfo.CurrentCulture));
+        Drawing(() => SetSlideValue(Slider, Quantity));
+        ShowQuantity();
+    }
+
+    private void Drawing(Action draw)
+    {
+        _drawing = true;
+        try
+        {
+            draw();
+        }
+        finally
+        {
+            _drawing = false;
         }
     }
+
+    private void ShowQuantity() => SetLabelText(QuantityText, string.Format(CultureInfo.CurrentCulture, "{0:N0} / {1:N0}", Quantity, MaxQuantity));
 }

@@ -312,7 +312,7 @@ public sealed class TrapSetupPopup : LobbyUiBehaviour
         SetLabelTimeString(TimeText, TimeSpan.FromSeconds(trap.SetupSeconds(Selected, quantity)));
         SetLabelQuantity(HeldText, HeldOfSelected);
         SetLabelGoldQuantity(GoldCostText, GoldCost == long.MaxValue ? 0 : GoldCost);
-        SetLabelText(TotalText, string.Format(CultureInfo.CurrentCulture, "{0:N0} / {1:N0}", trap.HeldTraps, trap.CurrentLevelMaxCapacity));
+        SetLabelLocalString(TotalText, "$str_trap_quantity_overall", string.Format(CultureInfo.CurrentCulture, "({0}/{1})", trap.HeldTraps, trap.CurrentLevelMaxCapacity));
         SetLabelQuantity(TrainMaxText, trap.MaxSetupQuantity);
         SetButtonEnable(DecreaseButton, quantity > 0);
         SetButtonEnable(IncreaseButton, quantity < Room);
@@ -410,7 +410,7 @@ public sealed class TrapSetupPopup : LobbyUiBehaviour
     {
         if (Quantity >= Room)
         {
-            UiSystem.Instance?.ShowMessage("$str_ui_toast_trap_setup_max");
+            UiSystem.Instance?.ShowMessage("$str_info_msg_trap_production_capped");
             return;
         }
 

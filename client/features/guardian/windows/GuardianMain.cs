@@ -159,7 +159,7 @@ public sealed class GuardianMain : GuardianUiBehaviour
         SetLabelQuantity(PowerText, guardian.Power);
         if (!top)
         {
-            SetLabelText(CostText, level.NextLevelCost.ToString("n0", System.Globalization.CultureInfo.CurrentCulture), RuneLacking ? "lacked" : "text_basic");
+            SetLabelText(CostText, level.NextLevelCost.ToString("n0", System.Globalization.CultureInfo.CurrentCulture), new ColorCode(RuneLacking ? "lacked" : "text_basic"));
         }
 
         SetLabelQuantity(RuneQuantityText, LevelUpRune?.Quantity ?? 0);

@@ -36,11 +36,11 @@ public sealed class GuardianSkillMainEntry : ToggleRow
         SetActive(StateText, top || !guardianReady);
         if (top)
         {
-            SetLabelText(StateText, LocaleStringSystem.Text(GuardianTextKeys.MaxLevelSkill), "banner_yellow");
+            SetLabelText(StateText, LocaleStringSystem.Text(GuardianTextKeys.MaxLevelSkill), new ColorCode("banner_yellow"));
         }
         else if (!guardianReady)
         {
-            SetLabelText(StateText, string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(GuardianTextKeys.GuardianLevelLock), skill.LevelUpCenter.CurrentRequireSkillData?.RequireGuardianLevel ?? 0), "lacked");
+            SetLabelText(StateText, string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(GuardianTextKeys.GuardianLevelLock), skill.LevelUpCenter.CurrentRequireSkillData?.RequireGuardianLevel ?? 0), new ColorCode("lacked"));
         }
 
         if (!skill.AcquireState)

@@ -263,7 +263,7 @@ public abstract class GuardianSkillPartMain : GuardianUiBehaviour
         }
         else
         {
-            SetLabelText(ConditionText, string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(GuardianTextKeys.GuardianLevelLock), levels.CurrentRequireSkillData?.RequireGuardianLevel ?? 0), "lacked");
+            SetLabelText(ConditionText, string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(GuardianTextKeys.GuardianLevelLock), levels.CurrentRequireSkillData?.RequireGuardianLevel ?? 0), new ColorCode("lacked"));
         }
     }
 

@@ -139,7 +139,14 @@ public sealed class LordNameChangePopup : MainUiBehaviour
         }
         else if ((My.User?.PointCenter.GoldQuantity ?? 0) < Price)
         {
-            UiSystem.Instance?.ShowMessage("$str_ui_not_enough_gold");
+            OpenDialog<GoldShortagePopup>(shortage =>
+            {
+                if (shortage.Confirmed)
+                {
+                    UiSystem.Instance?.ShowContentNotReadyMessage();
+                    Close();
+                }
+            });
         }
         else
         {

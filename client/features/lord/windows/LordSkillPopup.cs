@@ -110,6 +110,6 @@ public sealed class LordSkillPopup : MainUiBehaviour
         var left = skill.CoolTimeLeft(now);
         return left <= 0
             ? LocaleStringSystem.Text("$str_ui_lord_skill_ready")
-            : string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text("$str_ui_lord_skill_cooltime"), TimeSpan.FromSeconds(Math.Ceiling(left)).ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture));
+            : string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text("$str_ui_lord_skill_cooltime"), UiHelper.ConvertDateToString(TimeSpan.FromSeconds(Math.Ceiling(left))));
     }
 }

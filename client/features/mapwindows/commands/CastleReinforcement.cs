@@ -1,4 +1,3 @@
-using Varnis.Client.UI;
 using Varnis.Data;
 using Varnis.Packets;
 using Varnis.Shared.HexLibrary;
@@ -51,10 +50,6 @@ public sealed class CastleReinforcement : MarchCommand
             castle.Hex,
             SchedulePlayPurposeType.ReinforcementCastle,
             isPvE: false);
-        if (Alive)
-        {
-            UiSystem.Instance?.Close<HeroSquadBuilderPopup>();
-        }
     }
 
     // The success is told when the command ends well, that is when the reply brought the march.

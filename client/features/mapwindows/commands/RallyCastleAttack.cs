@@ -1,4 +1,3 @@
-using Varnis.Client.UI;
 using Varnis.Data;
 using Varnis.Packets;
 using Varnis.Shared.HexLibrary;
@@ -63,10 +62,6 @@ public sealed class RallyCastleAttack : RallyAttackCommand
             castle.Hex,
             SchedulePlayPurposeType.RallyCastleBattle,
             isPvE: false);
-        if (Alive)
-        {
-            UiSystem.Instance?.Close<HeroSquadBuilderPopup>();
-        }
     }
 
     /// <summary>A target whose owner has no hall of alliance cannot be rallied against; any other retry means the target changed.</summary>

@@ -8,7 +8,7 @@ namespace Varnis.Client;
 /// <summary>Starts a rally of the local player's alliance against a stronghold, from the stronghold's rally popup.</summary>
 /// <remarks>
 /// Argument 0: the stronghold; 1: the gathering time; 2: the leading player; 3: the stronghold's instance id when the
-/// popup opened; 4: its tile then. However the command ends, the march window closes with it.
+/// popup opened; 4: its tile then.
 /// </remarks>
 public sealed class RallyStrongholdAttack : RallyAttackCommand
 {
@@ -19,13 +19,6 @@ public sealed class RallyStrongholdAttack : RallyAttackCommand
     public long BeforeTargetInstanceId => Arguments is [_, _, _, long id, ..] ? id : 0;
 
     public Hex BeforeHex => Arguments is [_, _, _, _, Hex hex, ..] ? hex : Hex.NaN;
-
-    protected override void OnStart()
-    {
-        OnDestroyed -= CloseMarchWindow;
-        OnDestroyed += CloseMarchWindow;
-        base.OnStart();
-    }
 
     protected override bool CheckValid()
     {
@@ -78,11 +71,5 @@ public sealed class RallyStrongholdAttack : RallyAttackCommand
         AudioSystem.Instance?.PlaySfx(ErrorSound);
         UiSystem.Instance?.ShowOkCancelMessage(MonsterAttack.ActionPointsLackingKey, static () => UiSystem.Instance?.Open<LordProfileApUsePopup>());
         return false;
-    }
-
-    private void CloseMarchWindow(Command command)
-    {
-        OnDestroyed -= CloseMarchWindow;
-        UiSystem.Instance?.Close<HeroSquadBuilderPopup>();
     }
 }

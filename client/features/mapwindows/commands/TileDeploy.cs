@@ -1,4 +1,3 @@
-using Varnis.Client.UI;
 using Varnis.Data;
 using Varnis.Packets;
 
@@ -27,13 +26,6 @@ public sealed class TileDeploy : MarchCommand
     public long BeforeTargetAllianceInstanceId => Arguments is [_, _, _, long id, ..] ? id : 0;
 
     protected override User? User => Arguments is [_, User user, ..] ? user : null;
-
-    protected override void OnStart()
-    {
-        OnDestroyed -= TileDeploy_OnDestroyed;
-        OnDestroyed += TileDeploy_OnDestroyed;
-        base.OnStart();
-    }
 
     protected override bool CheckValid()
     {
@@ -64,12 +56,6 @@ public sealed class TileDeploy : MarchCommand
         SendMarch(new SquadWorldTileDeployStart { TargetHex = tile.Hex, TroopsArgument = builder.TroopsArgument }, tile.Hex, SchedulePlayPurposeType.Occupation, isPvE: false);
     }
 
-    protected override void OnSucceeded()
-    {
-        CloseMarchWindow();
-        base.OnSucceeded();
-    }
-
     // The camp must be the one the window showed; the player's own camp counts as the alliance's, even outside one.
     private bool CampMayBeTaken(Outpost outpost)
     {
@@ -88,15 +74,6 @@ public sealed class TileDeploy : MarchCommand
         (!GridIndexer.Has(tile.Hex) || Tell(UnableKey))
         && (BeforeTargetInstanceId == 0 || Tell(InfoChangeKey))
         && TroopsChosen();
-
-    // However the command ends, the march window it was sent from does not stay open.
-    private void TileDeploy_OnDestroyed(Command command)
-    {
-        CloseMarchWindow();
-        OnDestroyed -= TileDeploy_OnDestroyed;
-    }
-
-    private static void CloseMarchWindow() => UiSystem.Instance?.Close<HeroSquadBuilderPopup>();
 
     // The success is told when the command ends well, that is when the reply brought the march.
     private static void TellSuccess(Command command) => ClientWindows.Current.ShowMessage(SuccessKey);

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine.Templates;
+using Engine.Objects;
 using Engine.UI;
+using Engine.UI.Controls;
 using Engine.UI.Templates;
 
 namespace Varnis.Client.UI;
@@ -21,6 +23,8 @@ public static class MapHudTemplates
     private const float ButtonSide = 52f;
     private static readonly Vector2 TopRight = Vector2.One;
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
+    private static readonly Vector2 SlideArea = new(520f, 180f);
+    private static readonly Vector2 IndicatorBubble = new(220f, 64f);
 
     public static void Register()
     {
@@ -35,11 +39,32 @@ public static class MapHudTemplates
             .ActionButton(LocationPanel.WorldInfoButton, "sys_world_info_txt", WorldInfoTemplates.TitleKey, UiLook.SecondaryButton, 160f, c => c
                 .Anchor(TopRight).Pivot(TopRight).Position(-(2f * UiLook.Gap) - 300f, -72f - ((64f - UiLook.ButtonHeight) / 2f))));
         TemplateRegistry.Register(Path(UiLayers.Hud, "indicator_from_my_castle"), b => b.Stretch()
-            .Element(IndicatorFromMyCastle.Root, r => r.Anchor(new Vector2(0.5f, 0f)).Pivot(new Vector2(0.5f, 0f)).Size(220f, 64f).Position(0f, UiLook.ButtonHeight + (3f * UiLook.Gap)).Inactive()
-                .Button(IndicatorFromMyCastle.OkControl, string.Empty, o => o.Stretch(), UiLook.Style with { Control = UiLook.Edge })
-                .Panel("sys_bubble", p => p.Stretch(UiLook.EdgeWidth).With<Image>(Passive)
-                    .LoadedPicture(IndicatorFromMyCastle.Arrow, a => a.Anchor(new Vector2(0f, 0.5f)).Pivot(Middle).Size(44f, 44f).Position(34f, 0f).With<Image>(Passive))
-                    .Label(IndicatorFromMyCastle.DistanceText, string.Empty, t => t.Stretch().Offsets(new Vector2(64f, 0f), new Vector2(-8f, 0f)), UiLook.Style, TextAnchor.MiddleCenter), UiLook.Style with { Control = UiLook.Panel })));
+            .Element(IndicatorFromMyCastle.Root, r => r.Anchor(new Vector2(0.5f, 0f)).Pivot(new Vector2(0.5f, 0f)).Size(SlideArea).Position(0f, UiLook.ButtonHeight + (3f * UiLook.Gap)).Inactive()
+                .Element(IndicatorFromMyCastle.Slide, sv =>
+                {
+                    SceneObject content = null!;
+                    // The content is twice the area less the bubble, the bubble at its centre: from one end of the
+                    // scroll range to the other the bubble crosses the whole area.
+                    sv.Stretch().Element("Content", c =>
+                    {
+                        content = c.Object;
+                        c.Anchor(Middle).Pivot(Middle).Size((2f * SlideArea) - IndicatorBubble)
+                            .Element("sys_indicator", b => b.Anchor(Middle).Pivot(Middle).Size(IndicatorBubble)
+                                .Button(IndicatorFromMyCastle.OkControl, string.Empty, o => o.Stretch(), UiLook.Style with { Control = UiLook.Edge })
+                                .Panel("sys_bubble", p => p.Stretch(UiLook.EdgeWidth).With<Image>(Passive)
+                                    .LoadedPicture(IndicatorFromMyCastle.Arrow, a => a.Anchor(new Vector2(0f, 0.5f)).Pivot(Middle).Size(44f, 44f).Position(34f, 0f).With<Image>(Passive))
+                                    .Label(IndicatorFromMyCastle.DistanceText, string.Empty, t => t.Stretch().Offsets(new Vector2(64f, 0f), new Vector2(-8f, 0f)), UiLook.Style, TextAnchor.MiddleCenter), UiLook.Style with { Control = UiLook.Panel }));
+                    });
+                    // Moved by the pointer's direction only, never dragged.
+                    sv.With<ScrollView>(scroll =>
+                    {
+                        scroll.Content = content.GetComponent<RectTransform>();
+                        scroll.Horizontal = false;
+                        scroll.Vertical = false;
+                        scroll.MovementType = ScrollMovementType.Clamped;
+                        scroll.Inertia = false;
+                    });
+                })));
         TemplateRegistry.Register(Path(UiLayers.Popup, "search_location_popup"), b => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", new Vector2(520f, 300f), p =>
         {
             p.HeaderBand("sys_title_txt", SearchTitleKey)

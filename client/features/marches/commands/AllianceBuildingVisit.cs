@@ -1,4 +1,3 @@
-using Varnis.Client.UI;
 using Varnis.Data;
 using Varnis.Packets;
 using Varnis.Shared.HexLibrary;
@@ -8,7 +7,7 @@ namespace Varnis.Client;
 /// <summary>Sends a march of the local player to station at a building of his alliance, from the march window.</summary>
 /// <remarks>
 /// Argument 0: the alliance building; 1: the sending player; 2: the building's instance id when it was chosen; 3: its
-/// tile then. However the command ends, the march window closes with it.
+/// tile then.
 /// </remarks>
 public sealed class AllianceBuildingVisit : MarchCommand
 {
@@ -21,13 +20,6 @@ public sealed class AllianceBuildingVisit : MarchCommand
     public Hex BeforeHex => Arguments is [_, _, _, Hex hex, ..] ? hex : Hex.NaN;
 
     protected override User? User => Arguments is [_, User user, ..] ? user : null;
-
-    protected override void OnStart()
-    {
-        OnDestroyed -= CloseMarchWindow;
-        OnDestroyed += CloseMarchWindow;
-        base.OnStart();
-    }
 
     protected override bool CheckValid()
     {
@@ -60,15 +52,5 @@ public sealed class AllianceBuildingVisit : MarchCommand
             building.Record.Hex,
             SchedulePlayPurposeType.AllianceBuildingVisit,
             isPvE: false);
-        if (Alive)
-        {
-            UiSystem.Instance?.Close<HeroSquadBuilderPopup>();
-        }
-    }
-
-    private void CloseMarchWindow(Command command)
-    {
-        OnDestroyed -= CloseMarchWindow;
-        UiSystem.Instance?.Close<HeroSquadBuilderPopup>();
     }
 }

@@ -1,4 +1,3 @@
-using Varnis.Client.UI;
 using Varnis.Data;
 using Varnis.Packets;
 using Varnis.Shared.HexLibrary;
@@ -58,9 +57,5 @@ public sealed class CastleAttack : MarchCommand
             castle.Hex,
             SchedulePlayPurposeType.CastleBattle,
             isPvE: false);
-        if (Alive)
-        {
-            UiSystem.Instance?.Close<HeroSquadBuilderPopup>();
-        }
     }
 }

@@ -74,9 +74,5 @@ public sealed class MonsterAttack : MarchCommand
             monster.Record.Hex,
             SchedulePlayPurposeType.MonsterBattle,
             isPvE: true);
-        if (Alive)
-        {
-            UiSystem.Instance?.Close<HeroSquadBuilderPopup>();
-        }
     }
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Varnis.Client.UI;
 using Varnis.Data;
 using Varnis.Packets;
 using Varnis.Shared.HexLibrary;
@@ -76,9 +75,5 @@ public sealed class TreasureVisit : MarchCommand
         }
 
         SendMarch(new SquadWorldTreasureVisit { TargetHex = Hex, TroopsArgument = builder.TroopsArgument }, Hex, SchedulePlayPurposeType.Harvest, isPvE: false);
-        if (Alive)
-        {
-            UiSystem.Instance?.Close<HeroSquadBuilderPopup>();
-        }
     }
 }

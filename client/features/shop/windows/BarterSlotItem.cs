@@ -73,7 +73,7 @@ public abstract class BarterSlotItem : ToggleRow
         SetActive(StockText, counted);
         if (counted)
         {
-            SetLabelText(StockText, string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(StockKey), stock.Quantity), stock.Quantity > 0 ? "text_basic" : "lacked");
+            SetLabelText(StockText, string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(StockKey), stock.Quantity), new ColorCode(stock.Quantity > 0 ? "text_basic" : "lacked"));
         }
 
         // A stock that came back clears the countdown, else a refilled row would keep showing as cooling down.

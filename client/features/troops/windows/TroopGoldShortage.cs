@@ -1,17 +1,16 @@
 namespace Varnis.Client.UI;
 
 /// <summary>
-/// Gold does not pay for a troop job. Until the shortage dialog and the cash shop stand, the player is told so, and the
-/// return path loses its top window as a cancelled dialog would.
+/// Gold does not pay for a troop job: the shortage dialog offers the shop, and when the player declines it the return
+/// path loses its top window.
 /// </summary>
 public static class TroopGoldShortage
 {
-    public static void Tell()
+    public static void Tell() => GoldShortagePopup.Ask(static () =>
     {
-        UiSystem.Instance?.ShowMessage("$str_ui_troop_gold_shortage");
         if (UiParameterContainer.PreviousUI.Count > 0)
         {
             UiParameterContainer.PreviousUI.Pop();
         }
-    }
+    });
 }

@@ -24,10 +24,10 @@ public sealed class VipPointGainReward : MainUiBehaviour
     public static int DaysBefore(int counted) => Math.Max(counted - 1, 0);
 
     /// <summary>
-    /// Tomorrow's points: the daily points and the capped extra of one more day in a row, as the server counts today's
-    /// taking among the days in a row.
+    /// Tomorrow's points: the daily points and the capped extra of the days counted so far, today's among them, since
+    /// tomorrow's taking counts the days in a row before it.
     /// </summary>
-    public static long Tomorrow(int counted, int daily, int perDay, int cap) => Math.Max(daily, 0) + VipDailyRules.ContinuousBonus(counted + 1, perDay, cap);
+    public static long Tomorrow(int counted, int daily, int perDay, int cap) => Math.Max(daily, 0) + VipDailyRules.ContinuousBonus(counted, perDay, cap);
 
     private void Redraw()
     {

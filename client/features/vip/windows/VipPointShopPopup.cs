@@ -192,6 +192,6 @@ public sealed class VipPointShopPopup : MainUiBehaviour
 
         UiSystem.Instance?.ShowSmallMessage(string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(use.Key), LocaleStringSystem.Text(use.Item), use.Quantity));
         SetActive(AddedPointText, true);
-        SetLabelText(AddedPointText, "+" + use.Points.ToString("N0", CultureInfo.CurrentCulture));
+        SetLabelText(AddedPointText, "+" + use.Points.ToString(CultureInfo.InvariantCulture));
     }
 }

@@ -29,6 +29,24 @@ public sealed class ElementBuilderExtensionsTests : IDisposable
     }
 
     [Fact]
+    public void AnElementAnchoredAcrossASpan_FillsThatSpanExactly_AndOneAnchoredAtAPointKeepsItsSize()
+    {
+        var root = Instantiate("tests/prefabs/popup/anchored_spans", b => b
+            .Stretch()
+            .Panel("sys_root", p => p
+                .Size(400f, 40f)
+                .Label("caption", "Hired for", t => t.Anchors(Vector2.Zero, new Vector2(0.6f, 1f)), alignment: TextAnchor.MiddleRight)
+                .Label("value", "59:59", t => t.Anchors(new Vector2(0.6f, 0f), Vector2.One).Offsets(new Vector2(8f, 0f), Vector2.Zero))
+                .Button("mark", "!", m => m.Size(20f, 20f).Anchor(new Vector2(1f, 1f)))));
+        _ui.Step();
+
+        // The panel spans 200..600 by 280..320 on the 800 by 600 screen.
+        RectTransformTests.AssertRect(new Rect(200f, 280f, 240f, 40f), Part<RectTransform>(root, "sys_root/caption").GetScreenRect());
+        RectTransformTests.AssertRect(new Rect(448f, 280f, 152f, 40f), Part<RectTransform>(root, "sys_root/value").GetScreenRect());
+        RectTransformTests.AssertRect(new Rect(590f, 310f, 20f, 20f), Part<RectTransform>(root, "sys_root/mark").GetScreenRect());
+    }
+
+    [Fact]
     public void AWindowTemplateStatesOnlyItsControlsAndTheirPlaces()
     {
         var root = Instantiate("tests/prefabs/popup/vocabulary_notice", b => b

@@ -1,3 +1,4 @@
+using System.Text;
 using Varnis.Client.Tests.Features.Items;
 using Varnis.Data;
 using Varnis.Shared.DataRecords;
@@ -68,5 +69,28 @@ public sealed class HeroTests : IDisposable
         Assert.Equal([(8L, Rowan), (0L, Selina), (0L, Orphan)], heroes.All.Select(static hero => (hero.Record.InstanceId, hero.Record.Key)));
         Assert.Equal([8L], heroes.Owned.Select(static hero => hero.Record.InstanceId));
         Assert.Equal([Selina, Orphan], heroes.UnOwned.Select(static hero => hero.Record.Key));
+    }
+
+    // Levels start at 0, 100 and 300 experience; the hero is at level 1 with 40, so 60 finish the level. An item's
+    // first value is the experience it gives; the second must not count.
+    [Theory]
+    [InlineData(30, 1000, 2, true)]
+    [InlineData(20, 1000, 2, false)]
+    [InlineData(59, 0, 1, false)]
+    [InlineData(60, 0, 1, true)]
+    public void CanLevelUp_CountsEachExperienceItemsGivenExperience(int value1, int value2, long quantity, bool canLevelUp)
+    {
+        DataManager.Instance!.RangeTables.HeroExp.Import(Encoding.UTF8.GetBytes(
+            """
+            <ArrayOfTableColumn>
+              <TableColumn><IsKey>true</IsKey><Name>exp</Name><Values><double>0</double><double>100</double><double>300</double></Values></TableColumn>
+              <TableColumn><IsKey>false</IsKey><Name>level</Name><Values><double>1</double><double>2</double><double>3</double></Values></TableColumn>
+            </ArrayOfTableColumn>
+            """));
+        Import(_host.Tables.Stackable, Row<StackableData>(("Key", 500001), ("Type", "GainExp"), ("SubType", "Hero"), ("Value1", value1), ("Value2", value2)));
+        _host.Managers.HeroManager.Upsert([new HeroDataRecord { InstanceId = 7, Key = Selina, Level = 1, Exp = 40, UserInstanceId = Me }]);
+        _host.Managers.StackableManager.Upsert([Item(8, 500001, quantity)]);
+
+        Assert.Equal(canLevelUp, _host.Managers.HeroManager.FindByInstanceId(7)!.LevelCenter.CanLevelUp);
     }
 }

@@ -20,16 +20,29 @@ public sealed class OwnPictureTests
         Assert.True(picture.Length <= ProfilePicture.MaxBytes);
     }
 
-    [Fact]
-    public void TheScale_TakesTheSourcePixelUnderEachCentre()
+    public static TheoryData<byte[], int, int, int, int, int[]> Scales => new()
     {
-        var source = PngImage.Decode(OwnPicture.Encode([10, 0, 0, 255, 20, 0, 0, 255, 30, 0, 0, 255, 40, 0, 0, 255], 2, 2));
+        // 2 × 2 (top row 10, 20; bottom row 30, 40) to 4 × 1: the one row's box covers the bottom source row; the
+        // boxes of the four columns start at 0, 0, 0 and 1, half a source pixel wide each side of 0, 0.5, 1, 1.5.
+        { Reds([10, 20, 30, 40]), 2, 2, 4, 1, [30, 30, 35, 40] },
+        // 4 × 4 (row r, column c holds 10 × (4r + c), top row first) to 2 × 2: the bottom target row averages the
+        // bottom source row, the top one the two middle rows; the left column takes column 0, the right columns 1 and 2.
+        { Reds([.. Enumerable.Range(0, 16).Select(static i => (byte)(10 * i))]), 4, 4, 2, 2, [60, 75, 120, 135] },
+    };
 
-        var scaled = OwnPicture.Scale(source, 4, 1);
+    [Theory]
+    [MemberData(nameof(Scales))]
+    public void TheScale_AveragesTheSourceBoxAroundEachPoint(byte[] rgba, int sourceWidth, int sourceHeight, int width, int height, int[] reds)
+    {
+        var source = PngImage.Decode(OwnPicture.Encode(rgba, sourceWidth, sourceHeight));
 
-        // The one row's centre lies on the second source row.
-        Assert.Equal([30, 30, 40, 40], Enumerable.Range(0, 4).Select(i => (int)scaled[i * 4]));
+        var scaled = OwnPicture.Scale(source, width, height);
+
+        Assert.Equal(reds, Enumerable.Range(0, width * height).Select(i => (int)scaled[i * 4]));
+        Assert.All(Enumerable.Range(0, width * height), i => Assert.Equal(255, scaled[(i * 4) + 3]));
     }
+
+    private static byte[] Reds(byte[] reds) => [.. reds.SelectMany(static red => new byte[] { red, 0, 0, 255 })];
 
     public static TheoryData<string, byte[]> Refused => new()
     {

@@ -180,7 +180,6 @@ public sealed class CombatSquadTests : IDisposable
         if (building)
         {
             _host.Managers.AllianceBuildingManager.Upsert([new AllianceBuildingDataRecord { InstanceId = 50, Hex = End }]);
-            GridIndexer.Add(End, _host.Managers.AllianceBuildingManager.FindByInstanceId(50)!);
         }
 
         var squad = Put(Walking(1)).ScheduleCenter;

@@ -104,7 +104,6 @@ public sealed class HeroSquadTargetCenterTests : IDisposable
                 break;
             case "enemy alliance building":
                 _host.Managers.AllianceBuildingManager.Upsert([new AllianceBuildingDataRecord { InstanceId = 50, AllianceInstanceId = 8, Hex = Target }]);
-                GridIndexer.Add(Target, _host.Managers.AllianceBuildingManager.FindByInstanceId(50)!);
                 break;
             case "empty site" or "site held by an enemy" or "site held by an ally":
                 var holder = target switch { "site held by an enemy" => Enemy, "site held by an ally" => Other, _ => 0L };

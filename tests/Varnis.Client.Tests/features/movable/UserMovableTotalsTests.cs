@@ -42,6 +42,24 @@ public sealed class UserMovableTotalsTests : IDisposable
         Assert.Equal(3, Me.MovableHealingWardCenter.TotalLevel);
     }
 
+    // A ward under construction stands at level 0, which the table may give a row; only built wards add room.
+    [Fact]
+    public void TheHospitalsRoom_AddsTheOwnersBuiltWardsOnly()
+    {
+        TableRows.Import(CityFixture.Tables.Hospital, TableRows.Row<HospitalData>(1, "<Level>1</Level><MaxWoundedQuantity>500</MaxWoundedQuantity>"));
+        TableRows.Import(
+            CityFixture.Tables.Ward,
+            TableRows.Row<MovableHealingWardData>(1, "<Level>0</Level><MaxWoundedQuantity>40</MaxWoundedQuantity>"),
+            TableRows.Row<MovableHealingWardData>(2, "<Level>1</Level><MaxWoundedQuantity>100</MaxWoundedQuantity>"),
+            TableRows.Row<MovableHealingWardData>(3, "<Level>2</Level><MaxWoundedQuantity>250</MaxWoundedQuantity>"));
+        _movable.City.Building(BuildingLevelType.Hospital, 1);
+        _movable.Ward(1);
+        _movable.Ward(0);
+        _movable.Ward(2, user: CityFixture.Other);
+
+        Assert.Equal(600, Me.OptionValueCenter.HospitalMaxWoundedQuantity);
+    }
+
     [Fact]
     public void CampTotals_AddTheLevelRows_AndBusyIsTheFirstWithAWorker()
     {

@@ -1,4 +1,5 @@
 using Engine.UI;
+using Engine.UI.Controls;
 using Varnis.Client.Tests.Features.Items;
 using Varnis.Client.Tests.Features.Lord;
 using Varnis.Client.UI;
@@ -70,6 +71,25 @@ public sealed class VipBarterTests : IDisposable
 
         Assert.Equal(default, row.UpdateRemainTime);
         Assert.False(row.Find(VipBarterSlotItem.Cooldown)!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0, "<#FF4A3DFF>Stock 0</color>")]
+    [InlineData(2, "<#F0EDE3FF>Stock 2</color>")]
+    public void ARowsStockCount_IsColouredLackingWhenNothingIsLeft(long quantity, string shown)
+    {
+        _host.Items.WithTexts((BarterSlotItem.StockKey, "Stock {0}"));
+        ItemsHost.Import(_host.Items.Tables.Color,
+            ItemsHost.Row<ColorData>(("Key", 4), ("ColorCode", "lacked"), ("ColorHexadecimal", "#FF4A3D")),
+            ItemsHost.Row<ColorData>(("Key", 5), ("ColorCode", "text_basic"), ("ColorHexadecimal", "#F0EDE3")));
+        Stock(quantity, TimeHelper.UtcNow);
+        var popup = UiSystem.Instance!.Open<VipBarterPopup>()!;
+        var stock = _host.User.VipBarterCenter.All.Single();
+        var row = popup.List.Add<VipBarterSlotItem>(VipBarterPopup.Items, r => r.BarterStock = stock)!;
+        row.Open();
+        _host.StepSeconds(0.1f);
+
+        Assert.Equal(shown, row.Find<TextLabel>(BarterSlotItem.StockText)!.Text);
     }
 
     private void Stock(long quantity, DateTime restocked)

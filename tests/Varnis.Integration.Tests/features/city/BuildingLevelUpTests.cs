@@ -72,8 +72,7 @@ public sealed class BuildingLevelUpTests : IAsyncLifetime
             Managers.StackableManager.FindByInstanceId(SpeedUpItemId),
             2);
         Assert.InRange(Academy.LevelCenter.RemainTime.TotalSeconds, 1199, 1200);
-        var realm = My.User!.OptionValueCenter.RealmData;
-        Assert.Equal(BuildingJobRules.GoldForSeconds(Academy.LevelCenter.RemainTime.TotalSeconds - 300, realm), Academy.LevelCenter.RequireGoldCost);
+        // 1,200 s left, the first 300 free, a gold a second.
         Assert.Equal(900, Academy.LevelCenter.RequireGoldCost);
 
         await Play<SuperBuildingLevelUpFinish, BuildingLevelUpFinish>(Finished(level: 2));

@@ -86,13 +86,13 @@ public sealed class GarrisonAgainstTheWorldTests : IAsyncLifetime
     {
         Assert.True(_game.RunUntil(() => Text(Overview, GarrisonManagement.ProsperityText) == "640/1,000"), "no prosperity of the sample castle");
         Assert.True(Overview.IsActive<RectTransform>(GarrisonManagement.RegainSection));
-        Assert.Equal("36", Text(Overview, GarrisonManagement.GoldNeededText));
+        Assert.Equal("<#F0EDE3FF>36</color>", Text(Overview, GarrisonManagement.GoldNeededText));
 
         _pointer.Tap(Overview, GarrisonManagement.FreeRepairButton);
         Assert.True(_game.RunUntil(() => Text(Overview, GarrisonManagement.ProsperityText) == "840/1,000"), "the free repair did not restore 200");
         Assert.True(_game.RunUntil(() => Overview.IsActive<RectTransform>(GarrisonManagement.FreeRepairDisabledButton) && Overview.IsActive<RectTransform>(GarrisonManagement.RemainTimeText)), "the free repair did not start its wait");
         Assert.False(Overview.IsActive<RectTransform>(GarrisonManagement.FreeRepairButton));
-        Assert.Equal("16", Text(Overview, GarrisonManagement.GoldNeededText));
+        Assert.Equal("<#F0EDE3FF>16</color>", Text(Overview, GarrisonManagement.GoldNeededText));
 
         var gold = My.Resources.Gold!.Quantity;
         _pointer.Tap(Overview, GarrisonManagement.FullRepairButton);

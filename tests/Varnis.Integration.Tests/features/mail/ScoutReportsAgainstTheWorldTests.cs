@@ -26,7 +26,7 @@ public sealed class ScoutReportsAgainstTheWorldTests : IAsyncLifetime
     {
         _world = await CityJobSession.StartAsync(StandInServerOptions.DemoSeed);
         _world.Harness.Client.Enter();
-        new SceneObject("AudioSystem").AddComponent<AudioSystem>();
+        StartUpServices.Add<AudioSystem>();
         _world.ShowAroundTheCastle();
         _registry = UiRoot.Create();
     }

@@ -34,7 +34,7 @@ public sealed class RalliesAgainstTheWorldTests : IAsyncLifetime
         player.City.Levels[BuildingLevelType.HallOfAlliance] = 1;
         _world = await CityJobSession.StartAsync(StandInServerOptions.DemoSeed, player: player.Build());
         _world.Harness.Client.Enter();
-        new SceneObject("AudioSystem").AddComponent<AudioSystem>();
+        StartUpServices.Add<AudioSystem>();
         _world.ShowAroundTheCastle();
         Builder.UpdateHaveCount();
         Builder.SetSquadTroops([new HeroSquadTroop { TroopDataKey = Footman, TroopCount = 100 }]);

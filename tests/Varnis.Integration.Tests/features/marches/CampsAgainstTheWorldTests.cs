@@ -4,6 +4,7 @@ using Varnis.Client;
 using Varnis.Client.UI;
 using Varnis.Data;
 using Varnis.Integration.Tests.Features.City;
+using Varnis.Integration.Tests.Support;
 using Varnis.Shared.DataRecords;
 using Varnis.Shared.HexLibrary;
 using Varnis.StandInServer;
@@ -26,7 +27,7 @@ public sealed class CampsAgainstTheWorldTests : IAsyncLifetime
     {
         _world = await CityJobSession.StartAsync(StandInServerOptions.DemoSeed);
         _world.Harness.Client.Enter();
-        new SceneObject("AudioSystem").AddComponent<AudioSystem>();
+        StartUpServices.Add<AudioSystem>();
 
         // The map scene, which reads the shipped terrain picture, does not run here; a tile's placeability needs it.
         TerrainMap.Initialize(KingdomResources.Instance.TerrainMap);

@@ -31,7 +31,7 @@ public sealed class GatheringAgainstTheWorldTests : IAsyncLifetime
     {
         _world = await CityJobSession.StartAsync(StandInServerOptions.DemoSeed);
         _world.Harness.Client.Enter();
-        new SceneObject("AudioSystem").AddComponent<AudioSystem>();
+        StartUpServices.Add<AudioSystem>();
         _world.ShowAroundTheCastle();
         Choose(100);
     }

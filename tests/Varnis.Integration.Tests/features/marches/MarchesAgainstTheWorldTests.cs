@@ -30,7 +30,7 @@ public sealed class MarchesAgainstTheWorldTests : IAsyncLifetime
     {
         _world = await CityJobSession.StartAsync(StandInServerOptions.DemoSeed);
         _world.Harness.Client.Enter();
-        new SceneObject("AudioSystem").AddComponent<AudioSystem>();
+        StartUpServices.Add<AudioSystem>();
         _world.ShowAroundTheCastle();
         Choose(100);
     }

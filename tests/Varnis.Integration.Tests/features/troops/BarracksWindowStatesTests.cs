@@ -69,7 +69,7 @@ public sealed class BarracksWindowStatesTests : IAsyncLifetime
         window.Click(TroopTrainingPopup.ImmediatelyProcessingButton);
         _city.Step();
 
-        Assert.Equal("$str_ui_troop_gold_shortage", UiParameterContainer.LocaleStringKey);
+        Assert.True(_windows.IsVisible<GoldShortagePopup>());
         Assert.DoesNotContain(_city.Harness.Server.Requests.Snapshot().Skip(before), r => r.PacketName == nameof(Packets.ImmediatelyDoneStartedTrainingTroop));
     }
 

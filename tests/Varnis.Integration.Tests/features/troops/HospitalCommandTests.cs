@@ -18,6 +18,7 @@ public sealed class HospitalCommandTests : IAsyncLifetime
         GameStateHelper.OnHospitalDoing += _ => _heard.Add("doing");
         GameStateHelper.OnHospitalCancel += _ => _heard.Add("cancel");
         GameStateHelper.OnHospitalEnd += _ => _heard.Add("end");
+        GameStateHelper.OnHospitalTimeChanged += _ => _heard.Add("time");
     }
 
     public async Task DisposeAsync() => await _city.DisposeAsync();
@@ -64,15 +65,29 @@ public sealed class HospitalCommandTests : IAsyncLifetime
     }
 
     [Fact]
-    public void ASpeedUpWithItems_BringsTheTreatmentsEndForward_ToItsFinish()
+    public void ASpeedUpWithItems_NamesTheHospitalByItsId_AndBringsTheTreatmentsEndForward_ToItsFinish()
     {
         _city.Harness.Client.Enter();
         Assert.True(Play<TroopTreatment>(Hospital, Pick(10), false).Ok);
         var speedUps = CityJobSession.Managers.StackableManager.FindByInstanceId(6006)!;
 
-        Assert.True(Play<TroopTreatmentAccelerate>(Hospital, speedUps, 1).Ok);
+        Assert.Equal((true, "time"), Play<TroopTreatmentAccelerate>(Hospital.Record.InstanceId, speedUps, 1));
 
         Assert.True(_city.RunUntil(() => Hospital.WorkCenter.Completed));
+    }
+
+    [Fact]
+    public void ASpeedUpNamingTheHospitalObjectOrAnUnknownId_SendsNothing()
+    {
+        _city.Harness.Client.Enter();
+        Assert.True(Play<TroopTreatment>(Hospital, Pick(10), false).Ok);
+        var speedUps = CityJobSession.Managers.StackableManager.FindByInstanceId(6006)!;
+        var before = _city.Harness.Server.Requests.Snapshot().Count;
+
+        Assert.False(Play<TroopTreatmentAccelerate>(Hospital, speedUps, 1).Ok);
+        Assert.False(Play<TroopTreatmentAccelerate>(Hospital.Record.InstanceId + 1000, speedUps, 1).Ok);
+
+        Assert.DoesNotContain(_city.Harness.Server.Requests.Snapshot().Skip(before), static r => r.PacketName == nameof(Packets.TreatmentTroopSpeedUp));
     }
 
     [Fact]

@@ -130,6 +130,22 @@ public sealed class TrainingWindowTests : IAsyncLifetime
     }
 
     [Fact]
+    public void TrainingAtOnceWithTooLittleGold_OffersTheShop_AndSendsNothing()
+    {
+        var window = OpenTraining();
+        window.List.GetAllEntries<TroopTrainingCenterEntry>(TroopTrainingPopup.TroopList)[0].Select = true;
+        // 50 soldiers take 600 s, 600 gold at a gold a second; the player holds 500.
+        window.OnTroopCountEditInputField("50");
+
+        window.Click(TroopTrainingPopup.ImmediatelyButton);
+        _city.Step();
+
+        Assert.True(_windows.IsVisible<GoldShortagePopup>());
+        Assert.DoesNotContain(_windows.All.OfType<OkCancelMessage>(), static w => w.IsOpen);
+        Assert.DoesNotContain(Server.Requests.Snapshot(), static r => r.PacketName == nameof(Packets.TrainingTroop));
+    }
+
+    [Fact]
     public void TheMarchPanel_ListsThePlayersMarches_WithTheirTimesLeft()
     {
         Enter();

@@ -1,3 +1,4 @@
+using Engine.UI;
 using Varnis.Client;
 using Varnis.Client.UI;
 using Varnis.Data;
@@ -110,6 +111,19 @@ public sealed class TrapWindowTests : IAsyncLifetime
 
         Assert.True(_city.RunUntil(() => Trap.IsTrapSetup));
         Assert.Equal(quantity, Trap.Record.SetupTrapQuantity);
+    }
+
+    [Fact]
+    public void TheTotals_ReadHeldOverRoom_AndPlusAtTheJobsMaximumSaysSo()
+    {
+        var window = Open<TrapSetupPopup>()!;
+        Assert.Equal("Total traps (10/500)", window.Find<TextLabel>(TrapSetupPopup.TotalText)!.Text);
+        window.OnTyped("100");
+        UiParameterContainer.LocaleStringKey = string.Empty;
+
+        window.Click(TrapSetupPopup.IncreaseButton);
+
+        Assert.Equal((100, "$str_info_msg_trap_production_capped"), (window.Quantity, UiParameterContainer.LocaleStringKey));
     }
 
     [Fact]

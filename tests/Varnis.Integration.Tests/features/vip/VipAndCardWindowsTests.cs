@@ -23,7 +23,10 @@ public sealed class VipAndCardWindowsTests : IAsyncLifetime
 
     public async Task InitializeAsync()
     {
-        _game = await BootedGame.CreateAsync(new StandInServerOptions { Seed = StandInServerOptions.DemoSeed });
+        // 1,000 gold: enough to buy the largest VIP point item (750).
+        var player = new SamplePlayerBuilder();
+        player.City.Points[ItemKey.Point.Gold] = 1000;
+        _game = await BootedGame.CreateAsync(new StandInServerOptions { Seed = StandInServerOptions.DemoSeed, Player = player.Build() });
         _pointer = new ScreenPointer(_game);
         _game.Start();
         Assert.True(_game.RunUntil(() => _game.InCity && Window<LordStatusPanelBottom>() is not null), "not in the city");
@@ -38,17 +41,19 @@ public sealed class VipAndCardWindowsTests : IAsyncLifetime
         Assert.True(_game.RunUntil(() => Window<VipInfo>() is not null), "no VIP window");
         var vip = Window<VipInfo>()!;
         Assert.Equal(("VIP 1", "150/300"), (Text(vip, VipInfo.VipText), Text(vip, VipInfo.ExpText)));
+        // What the window promises is what the claim gives: 150 + 100 + 0.
+        Assert.Equal(("Daily login: +100 VIP points", "Days in a row: +0 more"), (Text(vip, VipInfo.DailyPointText), Text(vip, VipInfo.ContinueLoginText)));
 
         _pointer.Tap(vip, VipInfo.BonusButton);
-        Assert.True(_game.RunUntil(() => Text(vip, VipInfo.ExpText) == "270/300" && !Control<Button>(vip, VipInfo.BonusButton).Interactable), "no bonus points");
-        Assert.True(_game.RunUntil(() => Window<VipPointGainReward>() is { } r && Text(r, VipPointGainReward.PointText) == "120"), "no login bonus popup");
+        Assert.True(_game.RunUntil(() => Text(vip, VipInfo.ExpText) == "250/300" && !Control<Button>(vip, VipInfo.BonusButton).Interactable), "no bonus points");
+        Assert.True(_game.RunUntil(() => Window<VipPointGainReward>() is { } r && Text(r, VipPointGainReward.PointText) == "100"), "no login bonus popup");
         var bonus = Window<VipPointGainReward>()!;
-        Assert.Equal(("0", "140"), (Text(bonus, VipPointGainReward.ConsecutiveText), Text(bonus, VipPointGainReward.TomorrowText)));
+        Assert.Equal(("0", "120"), (Text(bonus, VipPointGainReward.ConsecutiveText), Text(bonus, VipPointGainReward.TomorrowText)));
         _pointer.Tap(bonus, VipPointGainReward.CloseButton);
         Assert.True(_game.RunUntil(() => Window<VipPointGainReward>() is null), "the login bonus popup stays");
 
         _pointer.Tap(vip, VipInfo.DailyRewardEnableButton);
-        Assert.True(_game.RunUntil(() => My.User?.PointCenter.GoldQuantity == 540), "no daily box");
+        Assert.True(_game.RunUntil(() => My.User?.PointCenter.GoldQuantity == 1040), "no daily box");
         Assert.True(_game.RunUntil(() => Window<VipRewardPopup>() is { AllItems.Count: 1 }), "no daily box result");
         var gained = Window<VipRewardPopup>()!.AllItems.Single();
         Assert.Equal((Data.RewardResultType.Point, Data.ItemKey.Point.Gold), (gained.Type, gained.DataKey));
@@ -73,8 +78,11 @@ public sealed class VipAndCardWindowsTests : IAsyncLifetime
         Assert.All(chests, c => Assert.All(Control<Image>(vip, c.Item1).SceneObject.GetComponentsInChildren<TextLabel>(includeInactive: true), caption => Assert.Equal(string.Empty, caption.Text)));
     }
 
-    [Fact]
-    public void AVipPointItem_IsBoughtWithGoldAndUsed_FromThePointShop_AndItsPointsAreToldOnTheServersAcceptance()
+    // The points gained are written as a plain number, with no thousands separator.
+    [Theory]
+    [InlineData(280101, 100, 100, "+100")]
+    [InlineData(280103, 750, 1000, "+1000")]
+    public void AVipPointItem_IsBoughtWithGoldAndUsed_FromThePointShop_AndItsPointsAreToldOnTheServersAcceptance(long item, long price, long gained, string told)
     {
         _pointer.Tap(Window<LordStatusPanelBottom>()!, LordStatusPanelBottom.VipButton);
         Assert.True(_game.RunUntil(() => Window<VipInfo>() is not null), "no VIP window");
@@ -84,12 +92,26 @@ public sealed class VipAndCardWindowsTests : IAsyncLifetime
         var gold = My.User!.PointCenter.GoldQuantity;
         var points = My.User.PointCenter.VipPoint;
 
-        _pointer.Tap(shop.List.GetAllEntries<ResourceGainEntity>(VipPointShopPopup.Items).Single(row => row.StackableDataKey == 280101), ResourceGainEntity.BuyAndUseButton);
-        Assert.True(_game.RunUntil(() => My.User.PointCenter.VipPoint == points + 100), "no VIP points");
+        _pointer.Tap(shop.List.GetAllEntries<ResourceGainEntity>(VipPointShopPopup.Items).Single(row => row.StackableDataKey == item), ResourceGainEntity.BuyAndUseButton);
+        Assert.True(_game.RunUntil(() => My.User.PointCenter.VipPoint == points + gained), "no VIP points");
 
-        Assert.Equal(gold - 100, My.User.PointCenter.GoldQuantity);
-        Assert.True(_game.RunUntil(() => Text(shop, VipPointShopPopup.AddedPointText) == "+100"), "the gain was not told");
+        Assert.Equal(gold - price, My.User.PointCenter.GoldQuantity);
+        Assert.True(_game.RunUntil(() => Text(shop, VipPointShopPopup.AddedPointText) == told), "the gain was not told");
         Assert.Single(_game.Server.Requests.Snapshot(), r => r.Packet is VipPointGainImmediately);
+    }
+
+    [Fact]
+    public void TheCardBooksFrontPage_CountsThePlayersTitle_AmongTheKingdomsCopiesAndHolders()
+    {
+        Assert.True(_game.RunUntil(() => Window<MainDetailMenu>() is not null), "no HUD menu");
+        _pointer.Tap(Window<MainDetailMenu>()!, MainDetailMenu.CardBookButton);
+        Assert.True(_game.RunUntil(() => Window<CardBookSummary>() is not null), "no card book front page");
+        var summary = Window<CardBookSummary>()!;
+
+        // The sample player holds one Antique title, the one copy the stand-in's kingdom knows of.
+        Assert.True(_game.RunUntil(() => Text(summary, CardBookSummary.TotalText(UserTitleGradeType.Antique)) == "1"), "no copies counted");
+        Assert.Equal("1", Text(summary, CardBookSummary.UserCountText(UserTitleGradeType.Antique)));
+        Assert.Equal(("0", "0"), (Text(summary, CardBookSummary.TotalText(UserTitleGradeType.Artisan)), Text(summary, CardBookSummary.UserCountText(UserTitleGradeType.Artisan))));
     }
 
     [Fact]

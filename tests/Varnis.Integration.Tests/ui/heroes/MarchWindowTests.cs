@@ -73,6 +73,16 @@ public sealed class MarchWindowTests : IAsyncLifetime
     }
 
     [Fact]
+    public void ATroopRowsFrame_ShowsTheEdgeColourWhileItsTierIsChosen_AndDimmedOtherwise()
+    {
+        var row = Popup.AllTroopItems.First();
+        Assert.Equal(new Engine.Graphics.Color(0.74f, 0.6f, 0.33f), FrameColour(row));
+
+        _pointer.Tap(Popup, HeroSquadBuilderPopup.EmptyButton);
+        Assert.True(_game.RunUntil(() => FrameColour(row) == new Engine.Graphics.Color(0.37f, 0.3f, 0.165f)), $"the emptied row's frame is {FrameColour(row)}");
+    }
+
+    [Fact]
     public void TheHeroPicker_FoldsOnTheFirstBackKey_AndTheSecondClosesTheWindow()
     {
         _pointer.Tap(Popup, HeroSquadBuilderPopup.CaptainButton);
@@ -108,6 +118,57 @@ public sealed class MarchWindowTests : IAsyncLifetime
         Assert.Equal(4501, sent.TroopsArgument.GuardianInstanceId);
         Assert.Null(refusal);
         Assert.True(_game.RunUntil(() => ServerMarchTo(target.Monster.Record.Hex)), "the world sent no march");
+    }
+
+    [Fact]
+    public void AMarchTheServerRefuses_LeavesTheWindowOpen_WithTheRefusalOverIt_AndASecondSendLeaves()
+    {
+        _game.Server.Script.Enqueue<SquadWorldMonsterSquadVisit>(ScriptedReply.Packet(new MyGameDataReply { Error = true, Result = "NO TARGET" }));
+
+        _pointer.Tap(Popup, HeroSquadBuilderPopup.AttackButton);
+
+        Assert.True(_game.RunUntil(() => Window<NoticeMessage>() is not null), "no refusal shown");
+        Assert.NotNull(Window<HeroSquadBuilderPopup>());
+        _game.Enter();
+        Assert.Equal(LocaleStringSystem.Text("$str_ui_target_info_change"), Text(Window<NoticeMessage>()!, MessageWindow.BodyLabel));
+        Assert.Null(CommandSystem.Instance!.ActiveCommand);
+
+        Assert.True(_game.RunUntil(() => Window<NoticeMessage>() is null), "the refusal never went away");
+        _pointer.Tap(Popup, HeroSquadBuilderPopup.AttackButton);
+        Assert.True(_game.RunUntil(() => Window<HeroSquadBuilderPopup>() is null), "the window stayed open after the march left");
+    }
+
+    [Fact]
+    public void AnErrorStatusToTheMarch_EndsItsCommandAtOnce_AndTheWindowStaysOpen()
+    {
+        _game.Server.Script.Enqueue<SquadWorldMonsterSquadVisit>(ScriptedReply.ErrorStatus(500));
+
+        _pointer.Tap(Popup, HeroSquadBuilderPopup.AttackButton);
+
+        Assert.True(_game.RunUntil(() => Sent<SquadWorldMonsterSquadVisit>() is not null), "no march request");
+        var sentAt = _game.Frames;
+        Assert.True(_game.RunUntil(() =>
+        {
+            _game.Enter();
+            return CommandSystem.Instance!.ActiveCommand is null;
+        }), "the march command still waits");
+
+        // Well within the request's own time-out of a minute.
+        Assert.InRange(_game.Frames - sentAt, 0, 60);
+        Assert.NotNull(Window<HeroSquadBuilderPopup>());
+    }
+
+    [Fact]
+    public void AMarchRefusedAtTheClientsOwnChecks_LeavesTheWindowOpen_WithTheRefusalOverIt()
+    {
+        _pointer.Tap(Popup, HeroSquadBuilderPopup.EmptyButton);
+
+        _pointer.Tap(Popup, HeroSquadBuilderPopup.AttackButton);
+
+        Assert.True(_game.RunUntil(() => Window<NoticeMessage>() is not null), "no refusal shown");
+        Assert.NotNull(Window<HeroSquadBuilderPopup>());
+        Assert.Equal(LocaleStringSystem.Text("$str_ui_ParticipationImpossible_TroopZero"), Text(Window<NoticeMessage>()!, MessageWindow.BodyLabel));
+        Assert.Null(Sent<SquadWorldMonsterSquadVisit>());
     }
 
     [Fact]
@@ -151,6 +212,9 @@ public sealed class MarchWindowTests : IAsyncLifetime
 
     private static string Text(Component owner, string name) =>
         owner.SceneObject.FindControl<TextLabel>(name)?.Text ?? throw new InvalidOperationException($"no label \"{name}\"");
+
+    private static Engine.Graphics.Color FrameColour(Component row) =>
+        row.SceneObject.FindControl<Image>(AttackPrepareTroopDetailSettingItem.FrameImage)!.Color;
 
     private static bool Visible(Component owner, string name) => owner.SceneObject.FindControl<RectTransform>(name)?.SceneObject.ActiveInHierarchy == true;
 }

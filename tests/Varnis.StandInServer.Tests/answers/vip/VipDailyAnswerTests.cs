@@ -6,13 +6,13 @@ namespace Varnis.StandInServer.Tests.Answers.Vip;
 
 public sealed class VipDailyAnswerTests
 {
-    // The sample realm: 100 points a day, 20 more per day in a row, at most 150 more.
+    // The sample realm: 100 points a day, 20 more per day in a row before today, at most 150 more.
     [Theory]
-    [InlineData(new[] { 0 }, new[] { 120L })]
-    [InlineData(new[] { 0, 1, 2 }, new[] { 120L, 140, 160 })]
-    [InlineData(new[] { 0, 2 }, new[] { 120L, 120 })]
-    [InlineData(new[] { 0, 1, 2, 3, 4, 5, 6, 7, 8 }, new[] { 120L, 140, 160, 180, 200, 220, 240, 250, 250 })]
-    public async Task TheDailyBonus_AddsTheRealmsPoints_AndTheCappedExtraForDaysInARow(int[] days, long[] gains)
+    [InlineData(new[] { 0 }, new[] { 100L })]
+    [InlineData(new[] { 0, 1, 2 }, new[] { 100L, 120, 140 })]
+    [InlineData(new[] { 0, 2 }, new[] { 100L, 100 })]
+    [InlineData(new[] { 0, 1, 2, 3, 4, 5, 6, 7, 8 }, new[] { 100L, 120, 140, 160, 180, 200, 220, 240, 250 })]
+    public async Task TheDailyBonus_AddsTheRealmsPoints_AndTheCappedExtraForTheDaysInARowBeforeToday(int[] days, long[] gains)
     {
         await using var server = await CityServer.StartAsync();
         var day0 = 0;

@@ -60,7 +60,7 @@ public sealed class SpoiledGroupUnlockPopup : MainUiBehaviour
             SetLabelLocalString(DescriptionText, item.Description ?? string.Empty);
         }
 
-        SetLabelText(HeldText, (NeedStackable?.Quantity ?? 0).ToString(CultureInfo.InvariantCulture), group.NeedItemLacking ? "lacked" : "text_basic");
+        SetLabelText(HeldText, (NeedStackable?.Quantity ?? 0).ToString(CultureInfo.InvariantCulture), new ColorCode(group.NeedItemLacking ? "lacked" : "text_basic"));
         SetLabelText(NeedText, group.NeedStackableQuantity.ToString(CultureInfo.InvariantCulture));
         SetLabelLocalString(BuyText, group.EnableUnlockState ? ConfirmKey : PurchaseKey);
     }

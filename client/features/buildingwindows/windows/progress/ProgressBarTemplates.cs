@@ -46,10 +46,13 @@ public static class ProgressBarTemplates
                 }), color: UiLook.Increase), color: UiLook.Backdrop)
             .Label(Bars.ScheduleProgressBar.TimeText, string.Empty, t => t.Stretch().Offsets(new Vector2(40f, 8f), new Vector2(0f, -28f))
                 .With<TextLabel>(l => l.FontSize = UiLook.SmallSize), UiLook.Style, TextAnchor.MiddleCenter)
-            .Label(Bars.ScheduleProgressBar.InformationText, string.Empty, t => t.Anchors(new Vector2(0f, 1f), Vector2.One).Pivot(new Vector2(0.5f, 1f)).Offsets(new Vector2(40f, -26f), Vector2.Zero)
+            .Label(Bars.ScheduleProgressBar.InformationText, string.Empty, t => t.Anchors(new Vector2(0f, 1f), Vector2.One).Pivot(new Vector2(0.5f, 1f)).Offsets(new Vector2(PictureSize + 4f, -26f), Vector2.Zero)
                 .With<TextLabel>(l => l.FontSize = UiLook.SmallSize), UiLook.Style, TextAnchor.MiddleLeft)));
 
-    private static ObjectBuilder Picture(ObjectBuilder f) => f.Anchor(new Vector2(0f, 0.5f)).Size(56f, 56f).Position(28f, 0f);
+    // The job's text starts right of the picture, which stands over the bar's left end.
+    private const float PictureSize = 56f;
+
+    private static ObjectBuilder Picture(ObjectBuilder f) => f.Anchor(new Vector2(0f, 0.5f)).Size(PictureSize, PictureSize).Position(PictureSize / 2f, 0f);
 
     private static void Passive(Image image) => image.RaycastTarget = false;
 }

@@ -144,7 +144,7 @@ public sealed class GarrisonManagement : LobbyUiBehaviour
         // Without a record neither the full mark nor the repairs apply: the section stays empty.
         SetActive(FullSection, prosperity.HasRecord && !prosperity.Repairable);
         SetActive(RegainSection, prosperity.Repairable);
-        SetLabelText(GoldNeededText, prosperity.GoldNeeded.ToString("N0", CultureInfo.CurrentCulture), prosperity.GoldLacking(me.PointCenter.GoldQuantity) ? "lacked" : "text_basic");
+        SetLabelText(GoldNeededText, prosperity.GoldNeeded.ToString("N0", CultureInfo.CurrentCulture), new ColorCode(prosperity.GoldLacking(me.PointCenter.GoldQuantity) ? "lacked" : "text_basic"));
         SetLabelText(RepairAmountText, FreeRecoverAmount.ToString("N0", CultureInfo.CurrentCulture));
         _nextFreeRecoveryTime = prosperity.NextFreeRecoveryTime;
         ApplyButtonRules();

@@ -68,6 +68,7 @@ public sealed partial class HeroSquadBuilderPopup : MainUiBehaviour
     private Routine? _troopRoutine;
     private bool _warnedWeight;
     private UserHeroSquadBuilderCenter? _listened;
+    private Command? _sending;
 
     /// <summary>Which of the three troop fill buttons is on display: the fill it offers next.</summary>
     public enum TroopFillButtonType
@@ -189,8 +190,7 @@ public sealed partial class HeroSquadBuilderPopup : MainUiBehaviour
         var info = DisplayInfo;
         if (info is not { IsBattle: true } || ParameterCenter.MyCastle?.ActionCenter.Shield != true || !UiParameterContainer.ShowCastleShieldPenaltyPopup)
         {
-            DoAttack();
-            Close();
+            SendAndCloseOnDeparture();
             return;
         }
 
@@ -201,8 +201,7 @@ public sealed partial class HeroSquadBuilderPopup : MainUiBehaviour
         {
             if (notice.Confirmed)
             {
-                DoAttack();
-                Close();
+                SendAndCloseOnDeparture();
             }
         });
     }
@@ -212,6 +211,39 @@ public sealed partial class HeroSquadBuilderPopup : MainUiBehaviour
         DisplayInfo?.iBuilder?.PlayAttackCommand();
         AudioSystem.Instance?.PlaySfx("audio/sfx/alert/field_battle_start");
         AudioSystem.Instance?.PlaySfx("audio/sfx/troop/troop_march");
+    }
+
+    /// <summary>
+    /// Plays the attack and keeps the window open until the server answers: it closes once the march has left, and a
+    /// refusal (at the command's own checks or in the reply) shows its notice over the still open window, so the player
+    /// can change the march and send it again. A second press while a march is on its way does nothing.
+    /// </summary>
+    private void SendAndCloseOnDeparture()
+    {
+        if (_sending is not null)
+        {
+            return;
+        }
+
+        var before = CommandSystem.Instance?.ActiveCommand;
+        DoAttack();
+        if (CommandSystem.Instance?.ActiveCommand is not { } command || ReferenceEquals(command, before))
+        {
+            return;
+        }
+
+        _sending = command;
+        command.OnOk += OnMarchLeft;
+        command.OnDestroyed += OnMarchEnded;
+    }
+
+    private void OnMarchLeft(Command command) => Close();
+
+    private void OnMarchEnded(Command command)
+    {
+        command.OnOk -= OnMarchLeft;
+        command.OnDestroyed -= OnMarchEnded;
+        _sending = null;
     }
 
     protected override void OnInitialize()
@@ -230,6 +262,10 @@ public sealed partial class HeroSquadBuilderPopup : MainUiBehaviour
         {
             StopRoutines();
             Listen(null);
+            if (_sending is { } sending)
+            {
+                OnMarchEnded(sending);
+            }
         };
         WireControls();
     }

@@ -24,6 +24,7 @@ public sealed class AttackPrepareTroopDetailSettingItem : SubUiBehaviour
     public const string IncreaseDisable = "sys_increase_disable";
     public const string DecreaseDisable = "sys_decrease_disable";
 
+    // Tints of the frame's own edge colour: a chosen tier shows it as it is, the others dimmed.
     private static readonly Color Chosen = new(1f, 1f, 1f, 1f);
     private static readonly Color NotChosen = new(0.5f, 0.5f, 0.5f, 1f);
 
@@ -169,5 +170,5 @@ public sealed class AttackPrepareTroopDetailSettingItem : SubUiBehaviour
             : Math.Min(builder.GetTotalMaxCount(TroopCategory), builder.GetTotalMaxCount(TroopCategory, Tier)));
     }
 
-    private void SetFrameColour() => SetImageColor(FrameImage, (Builder?.GetCurrentTroopCount(TroopCategory, Tier) ?? 0) >= 1 ? Chosen : NotChosen);
+    private void SetFrameColour() => SetImageColor(FrameImage, UiLook.Edge * ((Builder?.GetCurrentTroopCount(TroopCategory, Tier) ?? 0) >= 1 ? Chosen : NotChosen));
 }

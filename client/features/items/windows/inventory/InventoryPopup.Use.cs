@@ -82,53 +82,48 @@ public sealed partial class InventoryPopup
         }
     }
 
-    /// <summary>Uses <paramref name="quantity"/> units of an item; the notice follows only a request that went out.</summary>
+    /// <summary>
+    /// Uses <paramref name="quantity"/> units of an item and tells so at once: an awaited request always goes out (a
+    /// second one of its class too), so the notice follows every sending.
+    /// </summary>
     public void TryUse(Stackable item, long quantity)
     {
         ArgumentNullException.ThrowIfNull(item);
         var id = item.Record.InstanceId;
         var count = (int)quantity;
-        bool sent;
         switch (item.Type)
         {
             case StackableEffecType.AllianceContribution:
-                sent = SendAndWait(new AllianceContributionGain { StackableInstanceId = id, UseStackableQuantity = count });
+                SendAndWait(new AllianceContributionGain { StackableInstanceId = id, UseStackableQuantity = count });
                 break;
             case StackableEffecType.Box:
-                sent = SendAndWait(new RewardGain { StackableInstanceId = id, UseStackableQuantity = count });
+                SendAndWait(new RewardGain { StackableInstanceId = id, UseStackableQuantity = count });
                 break;
             case StackableEffecType.Buff:
                 UseBuff(item, count, notice: true);
                 return;
             case StackableEffecType.GiveResources:
-                sent = SendAndWait(new ResourceGain { StackableInstanceId = id, UseStackableQuantity = count });
+                SendAndWait(new ResourceGain { StackableInstanceId = id, UseStackableQuantity = count });
                 break;
             case StackableEffecType.GiveTroops:
-                sent = SendAndWait(new TroopGain { StackableInstanceId = id, UseStackableQuantity = count });
+                SendAndWait(new TroopGain { StackableInstanceId = id, UseStackableQuantity = count });
                 break;
             case StackableEffecType.GainExp when item.SubType == LordSubType:
-                sent = SendAndWait(new LordExpGain { StackableUsingDatas = [new StackableUsingData { StackableInstanceId = id, UseStackableQuantity = count }] });
+                SendAndWait(new LordExpGain { StackableUsingDatas = [new StackableUsingData { StackableInstanceId = id, UseStackableQuantity = count }] });
                 break;
             case StackableEffecType.GainAp:
-                sent = SendAndWait(new LordApGain { StackableUsingDatas = [new StackableUsingData { StackableInstanceId = id, UseStackableQuantity = count }] });
-                if (sent)
-                {
-                    UiParameterContainer.Message = string.Format(CultureInfo.InvariantCulture, "+{0}", item.Value);
-                }
-
+                SendAndWait(new LordApGain { StackableUsingDatas = [new StackableUsingData { StackableInstanceId = id, UseStackableQuantity = count }] });
+                UiParameterContainer.Message = string.Format(CultureInfo.InvariantCulture, "+{0}", item.Value);
                 break;
             case StackableEffecType.Vip:
-                sent = SendAndWait(new VipPointGain { StackableInstanceId = id, UseStackableQuantity = count });
+                SendAndWait(new VipPointGain { StackableInstanceId = id, UseStackableQuantity = count });
                 break;
             default:
                 NotReady(item);
                 return;
         }
 
-        if (sent)
-        {
-            ShowUsedNotice(item, quantity);
-        }
+        ShowUsedNotice(item, quantity);
     }
 
     /// <summary>
@@ -147,7 +142,8 @@ public sealed partial class InventoryPopup
         void Send()
         {
             var request = new LordBuffStackableUse { LordInstanceId = My.Lord?.Record.InstanceId ?? 0, StackableInstanceId = item.Record.InstanceId, UseQuantity = quantity };
-            if (SendAndWait(request) && notice)
+            SendAndWait(request);
+            if (notice)
             {
                 ShowUsedNotice(item, quantity);
             }

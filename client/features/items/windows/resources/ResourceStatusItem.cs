@@ -28,6 +28,7 @@ public abstract class ResourceStatusItem : SubUiBehaviour
     private long _beforePoint;
     private bool _arriving;
     private bool _update;
+    private Routine? _waiting;
 
     /// <summary>The resource shown; set once when the row is bound.</summary>
     public Point? Point
@@ -96,9 +97,14 @@ public abstract class ResourceStatusItem : SubUiBehaviour
             return;
         }
 
+        // One wait per flight: the quantities that come meanwhile are shown together when it lands.
         if (_arriving)
         {
-            StartRoutine(UpdateQuantity());
+            if (_waiting is not { IsRunning: true })
+            {
+                _waiting = StartRoutine(UpdateQuantity());
+            }
+
             return;
         }
 
@@ -133,6 +139,11 @@ public abstract class ResourceStatusItem : SubUiBehaviour
     private void ResourceSlidingEffect()
     {
         var difference = _point!.Quantity - _beforePoint;
+        if (difference == 0)
+        {
+            return;
+        }
+
         UiParameterContainer.BaseControlRect = GetComponent<RectTransform>();
         if (difference > 0)
         {

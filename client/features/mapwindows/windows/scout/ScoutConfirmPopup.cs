@@ -26,13 +26,16 @@ public abstract class ScoutConfirmPopup : KingdomUiBehaviour
     /// <summary>The target's tile; NaN without a target.</summary>
     public abstract Hex TargetHex { get; }
 
-    /// <summary>The time the scout needs from the player's castle, by the shared pace rule; none when scouts cannot move.</summary>
+    /// <summary>
+    /// The time the scout needs from the player's castle at the realm's scout speed; none when scouts cannot move. The
+    /// march itself is scheduled with the route's arrival margin, which this trip time leaves out.
+    /// </summary>
     public TimeSpan? TravelTime
     {
         get
         {
-            var pace = HeroSquadPaceCalculator.PaceOf(My.User?.OptionValueCenter.BaseScoutMoveSpeed ?? 0d);
-            return pace > 0d && My.Castle is { } home && TargetHex != Hex.NaN ? HeroSquadPaceCalculator.RouteTime(pace, home.Hex, TargetHex) : null;
+            var speed = My.User?.OptionValueCenter.BaseScoutMoveSpeed ?? 0d;
+            return speed > 0d && My.Castle is { } home && TargetHex != Hex.NaN ? TimeSpan.FromMinutes(Hex.GetLineDistance(home.Hex, TargetHex) / speed) : null;
         }
     }
 
@@ -71,7 +74,7 @@ public abstract class ScoutConfirmPopup : KingdomUiBehaviour
         SetLabelPlainText(YText, hex == Hex.NaN ? string.Empty : UiHelper.Convert2dUiFormat_Position_Y(new System.Numerics.Vector2(hex.X, hex.Y)));
         SetLabelPlainText(CostText, UiHelper.ConvertQuantityToString(Cost, 6));
         SetLabelColor(CostText, (My.User?.PointCenter.FoodQuantity ?? 0) < Cost ? UiLook.Danger : UiLook.Text);
-        SetLabelPlainText(TimeText, TravelTime is { } time ? UiHelper.ConvertDateToString(time) : "--:--");
+        SetLabelPlainText(TimeText, TravelTime is { } time ? UiHelper.ConvertTimeOfDayToString(time) : "--:--");
     }
 
     // A scout from a shielded castle drops the shield: the player confirms it first, unless an earlier window asked.

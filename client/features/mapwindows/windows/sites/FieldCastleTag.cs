@@ -7,6 +7,8 @@ namespace Varnis.Client.UI;
 [UiLayer(UiLayers.Object)]
 public sealed class FieldCastleTag : MapSiteTag
 {
+    protected override IReadOnlyList<string> ZoomedTexts => [MapSiteTemplates.NameText, MapSiteTemplates.LevelText];
+
     protected override (string Level, string Name)? Describe()
     {
         if (Buddy is not IBuddyCastle { Valid: true, Value: { } castle })

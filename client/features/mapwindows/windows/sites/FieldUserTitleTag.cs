@@ -6,6 +6,8 @@ namespace Varnis.Client.UI;
 [UiLayer(UiLayers.Object)]
 public sealed class FieldUserTitleTag : MapSiteTag
 {
+    protected override IReadOnlyList<string> ZoomedTexts => [MapSiteTemplates.NameText];
+
     protected override (string Level, string Name)? Describe()
     {
         if (Buddy is not IBuddyCastle { Valid: true, Value: { Record.UserTitleDataKey: > 0 } castle }

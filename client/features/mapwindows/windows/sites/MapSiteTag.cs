@@ -6,11 +6,40 @@ namespace Varnis.Client.UI;
 /// </summary>
 public abstract class MapSiteTag : KingdomUiBehaviour
 {
+    private readonly Dictionary<Engine.UI.TextLabel, float> _originalFontSizes = [];
+
+    /// <summary>The texts whose font follows the map zoom, from their template size; none unless a tag names them.</summary>
+    protected virtual IReadOnlyList<string> ZoomedTexts => [];
+
     protected override void OnInitialize()
     {
         BuddyAttached = true;
         OnUpdate += Redraw;
         OnDraw += Redraw;
+        foreach (var label in ZoomedTexts.SelectMany(name => FindAll<Engine.UI.TextLabel>(name)))
+        {
+            _originalFontSizes[label] = label.FontSize;
+        }
+
+        if (_originalFontSizes.Count > 0)
+        {
+            FieldZoomChanged = true;
+            OnViewLayerZoomChanged += ScaleFonts;
+            OnActivated += () =>
+            {
+                ScaleFonts(FieldCameraBehaviour.ZoomRate);
+                return true;
+            };
+        }
+    }
+
+    private void ScaleFonts(float zoomRate)
+    {
+        var factor = BuildingTagName.FontFactor(zoomRate);
+        foreach (var (label, size) in _originalFontSizes)
+        {
+            label.FontSize = size * factor;
+        }
     }
 
     /// <summary>The level mark and the name; none when the tag has nothing to show.</summary>

@@ -21,6 +21,10 @@ public sealed class TransportPopup : MainUiBehaviour
     public const string FeeText = "sys_fee_text";
     public const string TimeText = "sys_move_time_txt";
     public const string TargetText = "sys_target_txt";
+    public const string RequestGroup = "sys_resource_request";
+    public const string RequestIcon = "sys_img_icon";
+    public const string RequestCountText = "sys_txt_count";
+    public const string NoticeText = "sys_txt_notice";
     public static readonly ResourceType[] Resources = [ResourceType.Food, ResourceType.Wood, ResourceType.Stone, ResourceType.Iron];
 
     private Castle? _castle;
@@ -29,6 +33,7 @@ public sealed class TransportPopup : MainUiBehaviour
     private Hex _beforeHex = Hex.NaN;
     private readonly HashSet<ResourceType> _bound = [];
     private TransportLoad _load = new(0, static _ => 0f);
+    private AllianceResourceRequest? _allianceResourceRequest;
 
     /// <summary>What is chosen now.</summary>
     public TransportLoad Load => _load;
@@ -44,11 +49,27 @@ public sealed class TransportPopup : MainUiBehaviour
         ? house.CurrentLevelData(rows)?.TransportFeeRate ?? 0f
         : 0f;
 
-    /// <summary>The time a cart needs to the tile at the realm's cart speed; none when carts cannot move.</summary>
+    /// <summary>
+    /// The time a cart needs to the tile at the realm's cart speed, in whole seconds rounded up; none when carts cannot
+    /// move. The march itself is scheduled with the route's arrival margin, which this trip time leaves out.
+    /// </summary>
     public static TimeSpan? TravelTime(Hex to)
     {
-        var pace = HeroSquadPaceCalculator.PaceOf(My.User?.OptionValueCenter.BaseCartMoveSpeed ?? 0d);
-        return pace > 0d && My.Castle is { } home ? HeroSquadPaceCalculator.RouteTime(pace, home.Hex, to) : null;
+        var speed = My.User?.OptionValueCenter.BaseCartMoveSpeed ?? 0d;
+        return speed > 0d && My.Castle is { } home
+            ? TimeSpan.FromSeconds(Math.Ceiling(Hex.GetLineDistance(home.Hex, to) * 60d / speed))
+            : null;
+    }
+
+    /// <summary>
+    /// What answering a request sends of its resource: what the request still lacks before the fee, no more than the
+    /// capacity carries of it alone and no more than is held.
+    /// </summary>
+    public static long RequestDefault(int requested, int filled, float feeRate, long capacity, float unitWeight, long stock)
+    {
+        var lacking = (long)MathF.Ceiling((requested - filled) / (1f - feeRate));
+        var carried = unitWeight > 0f ? (long)Math.Round((double)(capacity / unitWeight), MidpointRounding.ToEven) : long.MaxValue;
+        return Math.Max(0, Math.Min(Math.Min(lacking, carried), stock));
     }
 
     /// <summary>The digits of a typed text as a number, any other character left out; a number too long saturates.</summary>
@@ -77,6 +98,18 @@ public sealed class TransportPopup : MainUiBehaviour
             slider.UpdateQuantityInfo();
         }
 
+        // The field always shows what was set, so a number above the stock is written back as the stock.
+        if (Find<BaseQuantitySlider>(SliderOf(resource)) is { } shown)
+        {
+            shown.UpdateQuantityInfo();
+        }
+
+        if (_allianceResourceRequest?.Record is { } request && request.ResourceType == resource)
+        {
+            var filled = Stock(resource) < 1 ? request.FillAmount : request.FillAmount + TransportLoad.Delivered(set, FeeRate);
+            SetLabelText(RequestCountText, string.Format(CultureInfo.CurrentCulture, "{0:N0}/{1:N0}", filled, request.RequestAmount));
+        }
+
         Redraw();
         return set;
     }
@@ -103,9 +136,23 @@ public sealed class TransportPopup : MainUiBehaviour
             }
 
             SetLabelPlainText(TargetText, _castle?.UserCenter.Active?.Name.NickNameWithAllianceCode ?? string.Empty);
-            SetLabelPlainText(TimeText, _castle is not null && TravelTime(_castle.Hex) is { } time ? UiHelper.ConvertDateToString(time) : "--:--");
+            SetLabelPlainText(TimeText, _castle is not null && TravelTime(_castle.Hex) is { } time ? UiHelper.ConvertTimeOfDayToString(time) : "--:--");
+            _allianceResourceRequest = UiParameterContainer.ResourceRequestForTransport;
+            SetActive(RequestGroup, _allianceResourceRequest is not null);
+            SetActive(NoticeText, _allianceResourceRequest is null);
+            if (_allianceResourceRequest?.Record is { } request && Resources.Contains(request.ResourceType))
+            {
+                SetImage(RequestIcon, ResourcePathData.ResourceTypeIcon(request.ResourceType));
+                Choose(request.ResourceType, RequestDefault(request.RequestAmount, request.FillAmount, FeeRate, _load.Capacity, UnitWeight(request.ResourceType), Stock(request.ResourceType)));
+            }
+
             Redraw();
             return true;
+        };
+        OnShutdown += () =>
+        {
+            _allianceResourceRequest = null;
+            UiParameterContainer.ResourceRequestForTransport = null;
         };
         Listener.PointListening = true;
         Listener.BuildingListening = true;
@@ -156,7 +203,7 @@ public sealed class TransportPopup : MainUiBehaviour
             SetLabelPlainText(StockTextOf(resource), LocaleStringSystem.Text("$str_ui_" + resource.ToString().ToLowerInvariant()) + " " + UiHelper.ConvertQuantityToString(Stock(resource)));
         }
 
-        SetLabelPlainText(WeightText, string.Format(CultureInfo.CurrentCulture, "{0:N0}/{1:N0}", _load.Total, _load.Capacity));
+        SetLabelPlainText(WeightText, string.Format(CultureInfo.InvariantCulture, "{0}/{1}", _load.Total, _load.Capacity));
         SetLabelPlainText(FeeText, string.Format(CultureInfo.InvariantCulture, "{0:F1}%", FeeRate * 100f));
     }
 

@@ -12,7 +12,7 @@ public static class TransportTemplates
 {
     private const float RowHeight = 64f;
     private const float IconSide = 40f;
-    private static readonly Vector2 PanelSize = new(860f, 620f);
+    private static readonly Vector2 PanelSize = new(860f, 668f);
 
     public static void Register() => TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Popup + "/" + WindowClass.Of(typeof(TransportPopup)).PrefabName, b => b
         .Stretch().DimmedBackdrop().FramedPanel("sys_frame", PanelSize, p =>
@@ -22,7 +22,17 @@ public static class TransportTemplates
                     .Anchor(Vector2.One).Pivot(Vector2.One).Position(-4f, -4f).Size(56f, 56f));
             var top = UiLook.HeaderHeight + UiLook.Gap;
             p.Label(TransportPopup.TargetText, string.Empty, t => Across(t, top, 44f), UiLook.Style, TextAnchor.MiddleCenter);
-            top += 52f;
+            top += 48f;
+            // Answering a request shows its resource and how far the cart fills it; otherwise the fee notice.
+            var requestTop = top;
+            p.Element(TransportPopup.RequestGroup, g =>
+            {
+                Across(g, requestTop, 40f);
+                g.LoadedPicture(TransportPopup.RequestIcon, i => i.Anchor(new Vector2(0.5f, 0.5f)).Pivot(new Vector2(1f, 0.5f)).Size(36f, 36f).Position(-8f, 0f), UiLook.Placeholder);
+                g.Label(TransportPopup.RequestCountText, string.Empty, t => t.Anchors(new Vector2(0.5f, 0f), Vector2.One).Pivot(new Vector2(0f, 0.5f)).Offsets(Vector2.Zero, Vector2.Zero), UiLook.Style, TextAnchor.MiddleLeft);
+            });
+            p.Label(TransportPopup.NoticeText, "$str_ui_transport_notice", t => Across(t, requestTop, 40f), UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleCenter);
+            top += 48f;
             foreach (var resource in TransportPopup.Resources)
             {
                 var rowTop = top;

@@ -118,6 +118,47 @@ public sealed class HospitalWindowTests : IDisposable
         return window;
     }
 
+    // 300 footmen and 200 rangers at 10 food and 10 wood each, 0.1 s of work each; one wood is held.
+    [Fact]
+    public void TheWindowsSums_AreTheRowsCostsAndPicks_AndALackingResourceIsNamed()
+    {
+        var window = OpenShortOfWood();
+        var rows = window.Entries.ToList();
+
+        Assert.Equal((500L, 500L, 0), (window.Quantity, window.TotalTroopCount, window.IncreaseInpatientQuantity));
+        Assert.Equal((5000L, 5000L, 0L, 0L), (window.Food, window.Wood, window.Stone, window.Iron));
+        Assert.Equal((1_000_000L, 1L), (window.AvailableFood, window.AvailableWood));
+        Assert.Equal((false, true, false), (window.FoodLacking, window.WoodLacking, window.IsEnoughResource));
+        Assert.Equal([(Footmen, 300), (Rangers, 200)], window.TreatmentTroopRecords.Select(static r => (r.TroopInstanceId, r.Quantity)));
+        Assert.Equal([(3000, 3000, 30f, false), (2000, 2000, 20f, true)], rows.Select(static r => (r.Food, r.Wood, r.TimeSeconds, r.IsMax)));
+        Assert.Equal([(10f, 0.1f, 400), (10f, 0.1f, 200)], rows.Select(static r => (r.FoodPerPerson, r.TimeSecondsPerPerson, r.MaxQuantity)));
+        Assert.Equal([Varnis.Data.TroopType.InfantryLight, Varnis.Data.TroopType.RangedArcher], rows.Select(static r => r.TroopType));
+    }
+
+    // The sample ward holds 200 at level 1; one still being built (level 0) adds nothing.
+    [Fact]
+    public void ABuiltWard_AddsItsRoom_WhichTheMaximumLineShowsApart()
+    {
+        CityWindowsHost.Sample(CityWindowsHost.Tables.Ward, "Lobby/MovableHealingWardList.xml");
+        _city.Managers.MovableHealingWardManager.Upsert([
+            new MovableHealingWardDataRecord { InstanceId = 81, UserInstanceId = CityWindowsHost.Me, Level = 1, MovableBuildingLevelType = Varnis.Data.MovableBuildingLevelType.HealingWard },
+            new MovableHealingWardDataRecord { InstanceId = 82, UserInstanceId = CityWindowsHost.Me, Level = 0, MovableBuildingLevelType = Varnis.Data.MovableBuildingLevelType.HealingWard },
+        ]);
+        var window = Open<SanctuaryPopup>()!;
+
+        Assert.Equal((700, 200), (window.MaxQuantity, window.IncreaseInpatientQuantity));
+        Assert.Equal("500<color=#6BDB6B>+200</color>", window.Find<TextLabel>(SanctuaryPopup.MaxCountText)!.Text);
+        Assert.Equal([400, 200], Quantities(window));
+    }
+
+    [Theory]
+    [InlineData(0, "")]
+    [InlineData(1, "I")]
+    [InlineData(4, "IV")]
+    [InlineData(6, "VI")]
+    [InlineData(7, "")]
+    public void ATiersNumeral_IsRomanFromOneToSix(int tier, string shown) => Assert.Equal(shown, WoundedItem.GetTierString(tier));
+
     [Fact]
     public void TreatingShortOfAResource_ShakesOnlyThatCostLine_AndSendsNothing()
     {

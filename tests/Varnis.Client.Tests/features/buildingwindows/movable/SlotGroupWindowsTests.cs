@@ -113,9 +113,9 @@ public sealed class SlotGroupWindowsTests : IDisposable
     }
 
     [Theory]
-    [InlineData(2, SpoiledGroupUnlockPopup.ConfirmKey, false, nameof(Packets.MovableBuildingSlotGroupOpenByStackable))]
-    [InlineData(1, SpoiledGroupUnlockPopup.PurchaseKey, true, "")]
-    public void TheSpoiledGroupsPopup_OpensTheGroupWithEnoughItems_AndOtherwiseOffersTheShop(long held, string button, bool lacked, string sent)
+    [InlineData(2, "<#F0EDE3FF>2</color>", SpoiledGroupUnlockPopup.ConfirmKey, false, nameof(Packets.MovableBuildingSlotGroupOpenByStackable))]
+    [InlineData(1, "<#FF4A3DFF>1</color>", SpoiledGroupUnlockPopup.PurchaseKey, true, "")]
+    public void TheSpoiledGroupsPopup_OpensTheGroupWithEnoughItems_AndOtherwiseOffersTheShop(long held, string heldShown, string button, bool lacked, string sent)
     {
         _host.Managers.StackableManager.Upsert([new StackableDataRecord { InstanceId = 9300, Key = Item, Quantity = held, UserInstanceId = CityWindowsHost.Me }]);
         _host.City.Publish();
@@ -124,7 +124,7 @@ public sealed class SlotGroupWindowsTests : IDisposable
         var popup = _host.City.Windows.All.OfType<SpoiledGroupUnlockPopup>().Single(static w => w.IsOpen);
 
         Assert.Equal(LocaleStringSystem.Text(button), popup.Find<TextLabel>(SpoiledGroupUnlockPopup.BuyText)!.Text);
-        Assert.Equal((held.ToString(System.Globalization.CultureInfo.InvariantCulture), "2"), (popup.Find<TextLabel>(SpoiledGroupUnlockPopup.HeldText)!.Text, popup.Find<TextLabel>(SpoiledGroupUnlockPopup.NeedText)!.Text));
+        Assert.Equal((heldShown, "2"), (popup.Find<TextLabel>(SpoiledGroupUnlockPopup.HeldText)!.Text, popup.Find<TextLabel>(SpoiledGroupUnlockPopup.NeedText)!.Text));
         popup.Click(SpoiledGroupUnlockPopup.BuyButton);
         _host.City.Settle();
 

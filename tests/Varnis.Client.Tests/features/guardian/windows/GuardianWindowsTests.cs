@@ -39,7 +39,7 @@ public sealed class GuardianWindowsTests : IDisposable
         var main = Enter(level: 2);
 
         Assert.True(main.RuneLacking);
-        Assert.Equal("20", main.Find<TextLabel>(GuardianMain.CostText)!.Text);
+        Assert.Equal("<#E8594FFF>20</color>", main.Find<TextLabel>(GuardianMain.CostText)!.Text);
         Assert.Equal("0", main.Find<TextLabel>(GuardianMain.RuneQuantityText)!.Text);
         main.Click(GuardianMain.LevelUpButton);
         _game.Host.Step();

@@ -48,6 +48,24 @@ public sealed class KingdomMapViewsTests : IDisposable
         Assert.NotNull(Spawner.Castle!.Container.Find(Managers.CastleManager.FindByInstanceId(7)!));
     }
 
+    // The tag's texts are 24 high in the template; the zoom scales them by 1.3 times the rate, between 0.7 and 1.
+    [Theory]
+    [InlineData(0.5f, 16.8f)]
+    [InlineData(0.6f, 18.72f)]
+    [InlineData(1f, 24f)]
+    public void ACastlesTag_ScalesItsTextsWithTheMapZoom(float zoomRate, float fontSize)
+    {
+        Managers.CastleManager.Upsert([new CastleDataRecord { InstanceId = 8, Hex = Away + new Hex(2, 2), UserInstanceId = SiteRecords.Owner, Level = 2 }]);
+        Managers.Shout();
+        Assert.True(_game.RunUntil(() => UiSystem.Instance!.All.OfType<FieldCastleTag>().Any(static tag => tag.IsOpen), 20));
+        var tag = UiSystem.Instance!.All.OfType<FieldCastleTag>().First(static t => t.IsOpen);
+
+        GameStateHelper.FieldZoomChanged(zoomRate);
+
+        Assert.Equal(fontSize, tag.Find<Engine.UI.TextLabel>(MapSiteTemplates.NameText)!.FontSize, 3);
+        Assert.Equal(fontSize, tag.Find<Engine.UI.TextLabel>(MapSiteTemplates.LevelText)!.FontSize, 3);
+    }
+
     [Fact]
     public void ACastleInView_WearsItsNameTagNear_ItsAllianceMarkFar_AndItsShieldWhileUp()
     {

@@ -142,6 +142,26 @@ public sealed class LordProfileWindowsTests : IDisposable
         Assert.Equal(opens, UiSystem.Instance.All.OfType<LordNameChangeConfirm>().Any(w => w.SceneObject.ActiveInHierarchy));
     }
 
+    // Without a rename item the name costs 300 gold; the player holds 100.
+    [Fact]
+    public void RenamingWithTooLittleGold_OffersTheShop_SendsNothing_AndTheShopClosesThePopup()
+    {
+        ItemsHost.Import(_host.Items.Tables.Stackable, ItemsHost.Row<StackableData>(("Key", LordNameChangePopup.RenameItemKey), ("PurchaseGold", 300)));
+        _host.Managers.StackableManager.Upsert([ItemsHost.Item(9100, LordNameChangePopup.RenameItemKey, 0)]);
+        _host.Managers.PointManager.Upsert([ItemsHost.Balance(7000, ItemKey.Point.Gold, 100)]);
+        _host.Publish();
+        var rename = Open<LordNameChangePopup>();
+
+        rename.Click(LordNameChangePopup.UseButton);
+        _host.StepSeconds(0.1f);
+
+        Assert.True(UiSystem.Instance!.IsVisible<GoldShortagePopup>());
+        Assert.False(UiSystem.Instance.IsVisible<Throbber>(), "a rename was sent");
+        UiSystem.Instance.All.OfType<GoldShortagePopup>().Single(w => w.IsOpen).Click(GoldShortagePopup.ShopButton);
+        _host.StepSeconds(0.1f);
+        Assert.False(rename.IsOpen);
+    }
+
     [Fact]
     public void AnotherPlayersWindow_DoesNotOpenWithoutAPlayer()
     {

@@ -118,7 +118,7 @@ public sealed class TileDeployTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Endings))]
-    public void The_march_window_closes_however_the_occupation_ends(string ending)
+    public void The_march_window_closes_once_the_occupation_left_and_stays_open_under_a_refusal(string ending)
     {
         var tile = Managers.TileManager.FindByHex(BareTile);
         UiParameterContainer.HeroSqaudBuilderDisplayInfo = new TileMarchTarget(tile).GetHeroSqaudBuilderDisplayInfo();
@@ -132,10 +132,13 @@ public sealed class TileDeployTests : IDisposable
             ? new NoReply()
             : ending == "failed" ? new MyGameDataReply { Error = true, Result = "AlreadyOccupiedHex" } : new MyGameDataReply { SquadDataRecords = [March(501, BareTile)] }));
 
-        var ended = End(CommandSystem.Instance!.Play<TileDeploy>(tile, My.User, 0L, 0L)!);
+        Windows.All.OfType<HeroSquadBuilderPopup>().Single().OnClick_Attack();
+        var ended = End(Assert.IsType<TileDeploy>(CommandSystem.Instance!.ActiveCommand));
 
         Assert.Equal(ending == "succeeded", ended);
-        Assert.True(_game.RunUntil(() => !Windows.IsVisible<HeroSquadBuilderPopup>()), "the march window stayed open");
+        _game.Host.Step();
+        _game.Host.Step();
+        Assert.Equal(ending != "succeeded", Windows.IsVisible<HeroSquadBuilderPopup>());
         Assert.Equal(
             ending switch
             {

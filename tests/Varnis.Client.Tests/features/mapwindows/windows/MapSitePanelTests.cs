@@ -1,5 +1,6 @@
 using Varnis.Client.Tests.Support;
 using Varnis.Client.UI;
+using Varnis.Client.UI.Components;
 using Varnis.Data;
 using Varnis.Packets;
 using Varnis.Shared.DataRecords;
@@ -352,9 +353,8 @@ public sealed class MapSitePanelTests : IDisposable
         var confirm = Windows.All.OfType<ScoutConfirmPopupEnemyCastle>().Single();
         _game.RunUntil(() => false, 2);
 
-        // The realm's scouts go 1.5 tiles a minute, and every route takes a second more.
-        var time = TimeSpan.FromMilliseconds((Hex.GetLineDistance(Home, castle.Record.Hex) * 40_000d) + 1_000d);
-        Assert.Equal((cost, UiHelper.ConvertQuantityToString(cost, 6), UiHelper.ConvertDateToString(time)), (confirm.Cost, Label(confirm, ScoutConfirmPopup.CostText), Label(confirm, ScoutConfirmPopup.TimeText)));
+        // Both castles lie √250 ≈ 15.81 tiles away; the realm's scouts go 1.5 tiles a minute: 10.54 minutes, 632.5 s.
+        Assert.Equal((cost, UiHelper.ConvertQuantityToString(cost, 6), "00:10:32"), (confirm.Cost, Label(confirm, ScoutConfirmPopup.CostText), Label(confirm, ScoutConfirmPopup.TimeText)));
         Assert.Equal(food < cost ? UiLook.Danger : UiLook.Text, confirm.Find<Engine.UI.TextLabel>(ScoutConfirmPopup.CostText)!.Color);
 
         confirm.Click(ScoutConfirmPopup.ScoutButton);
@@ -580,11 +580,11 @@ public sealed class MapSitePanelTests : IDisposable
     public static TheoryData<long, long, long, string> Carts => new()
     {
         // food wanted, wood wanted, food set, load shown: the level 1 auction house carries 20,000 at a fee of 24%.
-        { 5_000, 300, 5_000, "5,300/20,000" },
+        { 5_000, 300, 5_000, "5300/20000" },
         // Food is held up to 30,000 but only 20,000 fit; wood then fits no more.
-        { 25_000, 300, 20_000, "20,000/20,000" },
+        { 25_000, 300, 20_000, "20000/20000" },
         // Wood is held only 500.
-        { 0, 9_000, 0, "500/20,000" },
+        { 0, 9_000, 0, "500/20000" },
     };
 
     [Theory]
@@ -599,12 +599,49 @@ public sealed class MapSitePanelTests : IDisposable
         cart.Choose(ResourceType.Wood, wood);
         _game.RunUntil(() => false, 2);
 
-        Assert.Equal((load, "24.0%"), (Label(cart, TransportPopup.WeightText), Label(cart, TransportPopup.FeeText)));
+        // The ally's castle lies √50 ≈ 7.07 tiles away, at a tile a minute: 424.3 s, rounded up.
+        Assert.Equal((load, "24.0%", "00:07:05"), (Label(cart, TransportPopup.WeightText), Label(cart, TransportPopup.FeeText), Label(cart, TransportPopup.TimeText)));
         cart.Click(TransportPopup.TransportButton);
         Assert.True(_game.RunUntil(() => Sent<SquadWorldTransport>() is not null));
         var sent = Sent<SquadWorldTransport>()!;
         Assert.Equal(cart.Load.Quantities.Where(static q => q.Value > 0).Select(q => (q.Key == ResourceType.Food ? 5002L : 5003L, q.Value)).ToArray(), sent.PointInfos);
         Assert.Equal(22, sent.TargetCastleInstanceId);
+    }
+
+    [Theory]
+    // A fee of 24% delivers 76%: 600 food still lacking take ceil(600 / 0.76) = 790, which deliver 600; the 500 wood
+    // held cover 1,000 asked only as far as 380.
+    [InlineData(ResourceType.Food, 1_000, 400, 790L, "1,000/1,000")]
+    [InlineData(ResourceType.Wood, 1_000, 0, 500L, "380/1,000")]
+    public void Answering_a_resource_request_chooses_what_it_still_lacks_and_shows_how_far_it_is_filled(ResourceType resource, int requested, int filled, long chosen, string count)
+    {
+        UiParameterContainer.ResourceRequestForTransport = new AllianceResourceRequest(new AllianceResourceRequestDataRecord { InstanceId = 90, RequestAmount = requested, FillAmount = filled, ResourceType = resource }, null);
+        OpenCastle(Ally).Click(CastleInfo.TransportButton);
+        Assert.True(_game.RunUntil(() => Windows.IsVisible<TransportPopup>()));
+        var cart = Windows.All.OfType<TransportPopup>().Single();
+        _game.RunUntil(() => false, 2);
+
+        Assert.Equal((chosen, count), (cart.Load[resource], Label(cart, TransportPopup.RequestCountText)));
+        Assert.Equal((true, false), (cart.Find(TransportPopup.RequestGroup)!.ActiveSelf, cart.Find(TransportPopup.NoticeText)!.ActiveSelf));
+
+        cart.Click(TransportPopup.CancelButton);
+        Assert.Null(UiParameterContainer.ResourceRequestForTransport);
+    }
+
+    [Fact]
+    public void A_typed_quantity_above_the_stock_is_written_back_as_the_stock()
+    {
+        OpenCastle(Ally).Click(CastleInfo.TransportButton);
+        Assert.True(_game.RunUntil(() => Windows.IsVisible<TransportPopup>()));
+        var cart = Windows.All.OfType<TransportPopup>().Single();
+        var field = cart.Find<BaseQuantitySlider>(TransportPopup.SliderOf(ResourceType.Wood))!.InputField!;
+
+        field.Text = "9000000000";
+        field.OnEndEdit.Invoke(field.Text);
+        _game.RunUntil(() => false, 2);
+
+        Assert.Equal((500L, "500"), (cart.Load[ResourceType.Wood], field.Text));
+        Assert.Equal((false, true), (cart.Find(TransportPopup.RequestGroup)!.ActiveSelf, cart.Find(TransportPopup.NoticeText)!.ActiveSelf));
     }
 
     [Theory]

@@ -13,9 +13,9 @@ public sealed class VipPointGainRewardTests
 
     [Theory]
     [InlineData(8, 10, 5, 30, 40)]
-    [InlineData(2, 10, 5, 30, 25)]
-    [InlineData(0, 10, 5, 30, 15)]
+    [InlineData(2, 10, 5, 30, 20)]
+    [InlineData(0, 10, 5, 30, 10)]
     [InlineData(8, 10, 5, 0, 10)]
-    public void TomorrowsPoints_AreTheDailyPoints_AndTheCappedExtraOfOneMoreDayInARow(int counted, int daily, int perDay, int cap, long tomorrow) =>
+    public void TomorrowsPoints_AreTheDailyPoints_AndTheCappedExtraOfTheDaysCountedSoFar(int counted, int daily, int perDay, int cap, long tomorrow) =>
         Assert.Equal(tomorrow, VipPointGainReward.Tomorrow(counted, daily, perDay, cap));
 }

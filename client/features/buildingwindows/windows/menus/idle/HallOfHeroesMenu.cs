@@ -21,9 +21,16 @@ public sealed class HallOfHeroesMenu : IdleBuildingMenu
     protected override IEnumerable<MenuButton> KindButtons() =>
     [
         KindMenuButtons.NotReady(0, FocusMenuPathData.GachaIcon, "$str_ui_hero_gacha"),
-        KindMenuButtons.NotReady(1, FocusMenuPathData.HeroIcon, "$str_ui_my_hero"),
+        KindMenuButtons.Button(1, FocusMenuPathData.HeroIcon, "$str_ui_my_hero", OpenMyHeroes),
         KindMenuButtons.Button(2, FocusMenuPathData.HeroRoadIcon, "$str_ui_lobby_herohall_heroroad", HeroRoadOpener.Open),
     ];
+
+    // The hero screen opens on the first of the player's heroes.
+    private static void OpenMyHeroes()
+    {
+        UiParameterContainer.Hero = My.Heroes.FirstOrDefault();
+        SceneSystem.Instance?.Current?.Active<HeroStatusSubScene>();
+    }
 
     protected override int? GuidePosition() => IndicatorSystem.Instance?.HeroGachaIndicator == true ? 0
         : IndicatorSystem.Instance?.HeroRoadStageClearIndicator == true ? 2

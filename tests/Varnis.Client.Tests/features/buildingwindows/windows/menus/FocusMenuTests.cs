@@ -138,6 +138,20 @@ public sealed class FocusMenuTests : IDisposable
         Assert.Equal(31, garrison.ParameterCenter.Castle?.Record.InstanceId);
     }
 
+    [Fact]
+    public void TheHallOfHeroesMyHeroesButton_PutsThePlayersFirstHeroUpForTheHeroScreen()
+    {
+        _city.Managers.HeroManager.Upsert([new HeroDataRecord { InstanceId = 71, UserInstanceId = CityWindowsHost.Me, Key = 103 }, new HeroDataRecord { InstanceId = 72, UserInstanceId = CityWindowsHost.Me, Key = 101 }]);
+        _city.Game.Game.UpdateDataRecords();
+        UiParameterContainer.Hero = null;
+
+        var menu = BuildingFocusMenus.Open(CityWindowsHost.ObjectOf(BuildingLevelType.HallOfHeroes).Bottom)!;
+        menu.Click("sys_button_1");
+
+        Assert.Equal(71, UiParameterContainer.Hero?.Record.InstanceId);
+        Assert.NotEqual("$str_content_not_ready", UiParameterContainer.LocaleStringKey);
+    }
+
     private static List<string> Labels(UiBehaviour menu) =>
         Enumerable.Range(0, FocusMenuTemplates.Positions)
             .Where(i => menu.Find(Numbered("sys_{0}", i)) is { ActiveSelf: true })

@@ -53,6 +53,20 @@ public sealed class WorkProgressBarTests : IDisposable
     }
 
     [Fact]
+    public void TheBarsText_StartsRightOfItsPicture_SoNoLetterHidesUnderIt()
+    {
+        Train(elapsed: TimeSpan.FromMinutes(2), left: TimeSpan.FromMinutes(8), quantity: 1200);
+        var bar = Open<BarracksWork>(BuildingLevelType.InfantryBarracks);
+        _city.Game.Host.RunFor(1);
+
+        var picture = bar.Find<RectTransform>("sys_icon_frame")!.GetScreenRect();
+        var text = bar.Find<RectTransform>(ScheduleProgressBar.InformationText)!.GetScreenRect();
+
+        // The 56 px picture from the bar's left end, then 4 px of gap.
+        Assert.Equal(60f, text.X - picture.X, 2);
+    }
+
+    [Fact]
     public void TheBarracksBar_ClosesOnceTheTrainingIsOver()
     {
         Train(elapsed: TimeSpan.FromMinutes(1), left: TimeSpan.FromSeconds(2), quantity: 10);

@@ -95,6 +95,25 @@ public sealed class ResourceStatusPanelTests : IDisposable
     }
 
     [Fact]
+    public void TwoChangesDuringOneFlight_LandTogether_WithOneLabel_AndNoWaitLeftBehind()
+    {
+        var row = FoodRow(Open());
+        Trigger(row, "arriving");
+        _host.SetBalances((Food, 12_000));
+        _host.Step(2);
+        _host.SetBalances((Food, 13_000));
+        _host.Step(2);
+
+        Trigger(row, "arrived");
+        _host.StepSeconds(3.5f);
+        _host.Step();
+
+        Assert.Equal("13K", Text(row, ResourceStatusItem.QuantityText));
+        Assert.Equal(["+3K"], OpenLabels().Select(s => Text(s, ResourceSlidingLabel.Text)));
+        Assert.Empty(_host.Log.Containing(ResourceStatusItem.WaitingTimeoutLine));
+    }
+
+    [Fact]
     public void AnArrivalThatNeverComes_EndsTheWaitAfterThreeSeconds_WithAWarning()
     {
         var row = FoodRow(Open());

@@ -19,6 +19,7 @@ public sealed class ItemUseTests : IAsyncLifetime
     private const long ActionPoints = 910005;
     private const long Banner = 910006;
     private const long HeroExp = 910007;
+    private const long LordsNotes = 250001;
     private const long WarBuff = 920001;
     private const long OtherWarBuff = 920002;
 
@@ -42,6 +43,7 @@ public sealed class ItemUseTests : IAsyncLifetime
     [InlineData(VipPoints, 2, "VipPointGain", 2)]
     [InlineData(Contribution, 5, "AllianceContributionGain", 5)]
     [InlineData(LordExp, 6, "LordExpGain", 6)]
+    [InlineData(LordsNotes, 2, "LordExpGain", 2)]
     [InlineData(ActionPoints, 7, "LordApGain", 7)]
     public void Using_an_item_sends_its_request_with_the_chosen_quantity_and_tells_it_was_used(long key, int quantity, string packet, int sentQuantity)
     {
@@ -59,6 +61,21 @@ public sealed class ItemUseTests : IAsyncLifetime
         {
             Assert.Equal("+20", UiParameterContainer.Message);
         }
+    }
+
+    [Fact]
+    public void The_samples_lord_experience_books_raise_the_lords_experience_by_their_value()
+    {
+        var window = OpenAt(LordsNotes);
+        var before = My.Lord!.Record.Exp;
+        window.UseQuantity!.Quantity = 3;
+
+        window.Click(InventoryPopup.UseButton);
+        WaitForRequest(nameof(LordExpGain));
+
+        // Three notes of 100 each.
+        Assert.True(_harness.RunUntil(() => My.Lord!.Record.Exp != before), "the lord's experience stayed");
+        Assert.Equal(before + 300, My.Lord!.Record.Exp);
     }
 
     [Fact]

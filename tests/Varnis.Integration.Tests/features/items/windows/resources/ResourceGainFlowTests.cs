@@ -22,12 +22,12 @@ public sealed class ResourceGainFlowTests : IAsyncLifetime
     {
         _harness = await Harness.StartAsync();
         var client = _harness.Client.Enter();
-        new SceneObject("DataManager").AddComponent<DataManager>();
+        StartUpServices.Add<DataManager>();
         var localePath = global::EngineHelper.PathHelper.GetLocalePath("en-US");
         Directory.CreateDirectory(Path.GetDirectoryName(localePath)!);
         File.Copy(Path.Combine(AppContext.BaseDirectory, "resources", "locale", "en-US.xml"), localePath, overwrite: true);
         Configuration.LocaleName = "en-US";
-        var texts = new SceneObject("LocaleStringSystem").AddComponent<LocaleStringSystem>();
+        var texts = StartUpServices.Add<LocaleStringSystem>();
         texts.Import();
         Assert.True(_harness.RunUntil(() => texts.Loaded));
         var loaded = false;
