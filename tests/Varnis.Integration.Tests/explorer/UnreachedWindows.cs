@@ -21,6 +21,7 @@ public static class UnreachedWindows
             "FocusMenuAltarOfBlood", "AllyRampartTowerReinforcementMark", "EnemyRampartTowerReinforcementMark", "MyRampartTowerReinforcementMark", "BossMonsterAPartyPanel"]),
         ("the notice of a card won as a reward; no reward the explorations take gives a card", ["CardNoticeMessage"]),
         ("no control or event that the explorations meet opens it", ["EmphasisAlert"]),
+        ("the crosses over the hospital's objects; no window of the game opens them yet", ["SanctuaryGreenCross", "SanctuaryRedCross"]),
         ("the level-up window of a building whose tap opens no level-up: the blacksmith, the gambling den and the hall of glory say their content is not ready, the guardian temple opens the guardian's own scene, and the watchtower's menu offers the sample's watchtower no level-up",
             ["Blacksmith", "GamblingDen", "HallOfGlory", "GuardianTemple", "BuildingUpPopup.Watchtower"]),
         (OtherLevelUp, ["BuildingUpMenu.AcademyMenu", "BuildingUpMenu.AuctionHouseMenu", "BuildingUpMenu.BarracksMenu", "BuildingUpMenu.BlacksmithMenu", "BuildingUpMenu.HallOfWarMenu",
