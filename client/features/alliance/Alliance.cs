@@ -11,9 +11,12 @@ public sealed class Alliance : RecordObject<Alliance, AllianceDataRecord>
     {
         AllianceMemberCenter = new AllianceAllianceMemberCenter(this);
         UserCenter = new AllianceUserCenter(this);
+        Name = new AllianceName(this);
     }
 
     public AllianceAllianceMemberCenter AllianceMemberCenter { get; }
 
     public AllianceUserCenter UserCenter { get; }
+
+    public AllianceName Name { get; }
 }

@@ -18,21 +18,21 @@ public sealed class Building : RecordObject<Building, BuildingDataRecord>
         ConstructWorkerCenter = new BuildingConstructWorkerCenter(this);
         LevelCenter = new BuildingLevelCenter(this, reporter);
         CastleCenter = new BuildingCastleCenter(this);
-        AcademyCenter = new(this, static tables => tables.Academy, static (m, b) => m.AcademyManager.FindByUser(b.Record.UserInstanceId));
-        AuctionHouseCenter = new(this, static tables => tables.AuctionHouse);
-        BarracksCenter = new(this, static tables => tables.Barracks, static (m, b) => m.BarracksManager.FindByType(b.Record.UserInstanceId, b.Record.BuildingLevelType));
-        BlacksmithCenter = new(this, static tables => tables.Blacksmith, static (m, b) => m.BlacksmithManager.FindByUser(b.Record.UserInstanceId));
+        AcademyCenter = new(this);
+        AuctionHouseCenter = new(this);
+        BarracksCenter = new(this);
+        BlacksmithCenter = new(this);
         CityWallCenter = new(this);
-        HallOfAllianceCenter = new(this, static tables => tables.HallOfAlliance);
-        HallOfWarCenter = new(this, static tables => tables.HallOfWar);
-        HospitalCenter = new(this, static tables => tables.Hospital, static (m, b) => m.HospitalManager.FindByUser(b.Record.UserInstanceId));
-        PubCenter = new(this, static tables => tables.Pub, static (m, b) => m.PubManager.FindByUser(b.Record.UserInstanceId));
-        TradeShipCenter = new(this, static tables => tables.TradeShip, static (m, b) => m.TradeShipManager.FindByUserInstanceId(b.Record.UserInstanceId));
-        TrapCenter = new(this, static tables => tables.Trap, static (m, b) => m.TrapManager.FindByUser(b.Record.UserInstanceId));
-        UserCenter = new(this, static (m, b) => m.UserManager.FindByInstanceId(b.Record.UserInstanceId));
-        UserSalaryCenter = new(this, static (m, b) => m.UserSalaryManager.FindByUser(b.Record.UserInstanceId));
-        VaultCenter = new(this, static (m, b) => m.VaultManager.FindByUser(b.Record.UserInstanceId));
-        WarehouseCenter = new(this, static tables => tables.Warehouse, () => LevelCenter.MaxLevel);
+        HallOfAllianceCenter = new(this);
+        HallOfWarCenter = new(this);
+        HospitalCenter = new(this);
+        PubCenter = new(this);
+        TradeShipCenter = new(this);
+        TrapCenter = new(this);
+        UserCenter = new(this);
+        UserSalaryCenter = new(this);
+        VaultCenter = new(this);
+        WarehouseCenter = new(this);
         WatchTowerCenter = new(this);
     }
 
@@ -50,35 +50,35 @@ public sealed class Building : RecordObject<Building, BuildingDataRecord>
 
     public BuildingCastleCenter CastleCenter { get; }
 
-    public BuildingWorkTable<AcademyData, Academy> AcademyCenter { get; }
+    public BuildingAcademyCenter AcademyCenter { get; }
 
-    public BuildingLevelTable<AuctionHouseData> AuctionHouseCenter { get; }
+    public BuildingAuctionHouseCenter AuctionHouseCenter { get; }
 
-    public BuildingWorkTable<BarracksData, Barracks> BarracksCenter { get; }
+    public BuildingBarracksCenter BarracksCenter { get; }
 
-    public BuildingWorkTable<BlacksmithData, Blacksmith> BlacksmithCenter { get; }
+    public BuildingBlacksmithCenter BlacksmithCenter { get; }
 
     public BuildingCityWallCenter CityWallCenter { get; }
 
-    public BuildingLevelTable<HallOfAllianceData> HallOfAllianceCenter { get; }
+    public BuildingHallOfAllianceCenter HallOfAllianceCenter { get; }
 
-    public BuildingLevelTable<HallOfWarData> HallOfWarCenter { get; }
+    public BuildingHallOfWarCenter HallOfWarCenter { get; }
 
-    public BuildingWorkTable<HospitalData, Hospital> HospitalCenter { get; }
+    public BuildingHospitalCenter HospitalCenter { get; }
 
-    public BuildingWorkTable<PubData, Pub> PubCenter { get; }
+    public BuildingPubCenter PubCenter { get; }
 
-    public BuildingWorkTable<TradeShipData, TradeShip> TradeShipCenter { get; }
+    public BuildingTradeShipCenter TradeShipCenter { get; }
 
-    public BuildingWorkTable<TrapData, Trap> TrapCenter { get; }
+    public BuildingTrapCenter TrapCenter { get; }
 
-    public BuildingModelLink<User> UserCenter { get; }
+    public BuildingUserCenter UserCenter { get; }
 
-    public BuildingModelLink<UserSalary> UserSalaryCenter { get; }
+    public BuildingUserSalaryCenter UserSalaryCenter { get; }
 
-    public BuildingModelLink<Vault> VaultCenter { get; }
+    public BuildingVaultCenter VaultCenter { get; }
 
-    public BuildingLevelTable<WarehouseData> WarehouseCenter { get; }
+    public BuildingWarehouseCenter WarehouseCenter { get; }
 
     public BuildingWatchTowerCenter WatchTowerCenter { get; }
 

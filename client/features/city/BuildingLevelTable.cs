@@ -7,11 +7,11 @@ namespace Varnis.Client;
 /// the table's size and the power that the next level adds. Rows are looked up anew on each read. A kind whose next
 /// level is capped by something other than its table's size names the cap.
 /// </summary>
-public class BuildingLevelTable<TRow>(Building owner, Func<DataCaches, DataCache<TRow>> table, Func<int>? nextLevelCap = null)
+public abstract class BuildingLevelTable<TRow>(Building owner, Func<DataCaches, DataCache<TRow>> table, Func<int>? nextLevelCap = null)
     where TRow : BuildingLevelBaseData
 {
     /// <summary>The building the table is read for.</summary>
-    protected Building Owner => owner;
+    public Building Owner => owner;
 
     /// <summary>Every row of the table; none without the tables.</summary>
     public IEnumerable<TRow> DataList => DataManager.Instance?.DataCaches is { } tables ? table(tables).Values : [];
@@ -35,5 +35,5 @@ public class BuildingLevelTable<TRow>(Building owner, Func<DataCaches, DataCache
     public bool IsMax => MaxLevel == owner.Record.Level;
 
     /// <summary>The power the next level adds; 0 at the top.</summary>
-    public int LevelUpAcquirePower => (NextLevelData?.Power ?? 0) - (CurrentLevelData?.Power ?? 0);
+    public virtual int LevelUpAcquirePower => (NextLevelData?.Power ?? 0) - (CurrentLevelData?.Power ?? 0);
 }

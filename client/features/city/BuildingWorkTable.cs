@@ -3,7 +3,7 @@ using Varnis.Data;
 namespace Varnis.Client;
 
 /// <summary>A kind's level table together with the model object that does the kind's work for the building's owner.</summary>
-public sealed class BuildingWorkTable<TRow, TModel>(Building owner, Func<DataCaches, DataCache<TRow>> table, Func<Managers, Building, TModel?> find)
+public abstract class BuildingWorkTable<TRow, TModel>(Building owner, Func<DataCaches, DataCache<TRow>> table, Func<Managers, Building, TModel?> find)
     : BuildingLevelTable<TRow>(owner, table)
     where TRow : BuildingLevelBaseData
     where TModel : class

@@ -48,7 +48,29 @@ public static class LobbyObjectSelectionHelper
         }
     }
 
-    /// <summary>Unfocuses the focused object, building first, and empties the slots.</summary>
+    /// <summary>Focuses a slot group that opens with a building level; none keeps the current focus.</summary>
+    public static void FocusTo(MovableBuildingLockedGroup? value, bool select = true)
+    {
+        if (value is not null)
+        {
+            UnfocusLastFocused();
+            Slot.Current.MovableBuildingLockedGroup = value;
+            value.Focus(select);
+        }
+    }
+
+    /// <summary>Focuses a slot group that opens with an item; none keeps the current focus.</summary>
+    public static void FocusTo(MovableBuildingSpoiledGroup? value, bool select = true)
+    {
+        if (value is not null)
+        {
+            UnfocusLastFocused();
+            Slot.Current.MovableBuildingSpoiledGroup = value;
+            value.Focus(select);
+        }
+    }
+
+    /// <summary>Unfocuses the focused object (building, spoiled group, slot, locked group, super building) and empties the slots.</summary>
     public static void UnfocusLastFocused()
     {
         if (Slot.Peek() is not { } focus)
@@ -62,16 +84,28 @@ public static class LobbyObjectSelectionHelper
             building.Unfocus();
         }
 
-        if (focus.SuperBuilding is { } superBuilding)
+        if (focus.MovableBuildingSpoiledGroup is { } spoiled)
         {
-            focus.SuperBuilding = null;
-            superBuilding.Unfocus();
+            focus.MovableBuildingSpoiledGroup = null;
+            spoiled.Unfocus();
         }
 
         if (focus.MovableBuildingSlot is { } slot)
         {
             focus.MovableBuildingSlot = null;
             slot.Unfocus();
+        }
+
+        if (focus.MovableBuildingLockedGroup is { } locked)
+        {
+            focus.MovableBuildingLockedGroup = null;
+            locked.Unfocus();
+        }
+
+        if (focus.SuperBuilding is { } superBuilding)
+        {
+            focus.SuperBuilding = null;
+            superBuilding.Unfocus();
         }
     }
 
@@ -85,6 +119,8 @@ public static class LobbyObjectSelectionHelper
             focus.Building = null;
             focus.SuperBuilding = null;
             focus.MovableBuildingSlot = null;
+            focus.MovableBuildingLockedGroup = null;
+            focus.MovableBuildingSpoiledGroup = null;
         }
     }
 
@@ -95,5 +131,9 @@ public static class LobbyObjectSelectionHelper
         public SuperBuilding? SuperBuilding { get; set; }
 
         public MovableBuildingSlot? MovableBuildingSlot { get; set; }
+
+        public MovableBuildingLockedGroup? MovableBuildingLockedGroup { get; set; }
+
+        public MovableBuildingSpoiledGroup? MovableBuildingSpoiledGroup { get; set; }
     }
 }

@@ -106,14 +106,11 @@ public static class GuardianHelper
     /// <summary>Leaves for the kingdom map to hunt monsters, on the root object so the routine outlives the guardian scene.</summary>
     public static void MoveToMosterAttack() => GameManager.Instance?.StartRoutine(TryMoveToMosterAttack());
 
-    /// <summary>
-    /// Brings up the kingdom map and then its search. The map's search window belongs to the map windows, which do
-    /// not hold it yet, so the map says so.
-    /// </summary>
+    /// <summary>Brings up the kingdom map and then its search, where the monsters that drop runes are found.</summary>
     public static IEnumerator TryMoveToMosterAttack()
     {
         yield return FocusHelper.EnsureScene<KingdomScene, FieldSubScene>();
-        UiSystem.Instance?.ShowContentNotReadyMessage();
+        UiSystem.Instance?.Open<UI.WorldSearchPopup>();
     }
 
     private static bool IsMine(GuardianSkill skill) => My.Guardian is { } mine && skill.Record.GuardianInstanceId == mine.Record.InstanceId;

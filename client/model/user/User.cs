@@ -44,6 +44,7 @@ public sealed class User : IRecordHolder<UserDataRecord>
         LordCenter = new UserLordCenter(this, reporter);
         StatisticsCenter = new UserStatisticsCenter(this, reporter);
         PowerCenter = new UserPowerCenter(this, reporter);
+        RankCenter = new UserRankCenter(this, reporter);
         LordTalentCenter = new UserLordTalentCenter(this, reporter);
         LordTalentPageCenter = new UserLordTalentPageCenter(this, reporter);
         LordSkillCenter = new UserLordSkillCenter(this, reporter);
@@ -158,6 +159,8 @@ public sealed class User : IRecordHolder<UserDataRecord>
     public UserStatisticsCenter StatisticsCenter { get; }
 
     public UserPowerCenter PowerCenter { get; }
+
+    public UserRankCenter RankCenter { get; }
 
     public UserLordTalentCenter LordTalentCenter { get; }
 

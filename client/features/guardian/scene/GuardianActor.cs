@@ -36,6 +36,9 @@ public sealed class GuardianActor : Behaviour
     /// <summary>Whether the model's effect events play.</summary>
     public bool EffectUse { get; set; }
 
+    /// <summary>How opaque the model's effect events are drawn, 0 to 1.</summary>
+    public float EffectAlpha { get; set; } = 1f;
+
     public Animator? Animator => SceneObject.GetComponent<Animator>();
 
     /// <summary>Makes the model of <paramref name="guardian"/> under <paramref name="parent"/>, named <paramref name="name"/>.</summary>

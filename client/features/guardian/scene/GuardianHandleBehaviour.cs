@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine.Objects;
+using Engine.World;
 using Varnis.Client.UI;
 using Varnis.Data;
 
@@ -44,6 +45,34 @@ public sealed class GuardianHandleBehaviour : Behaviour
         }
 
         Guardian = null;
+    }
+
+    /// <summary>How opaque the model's effect events are drawn; nothing without a model.</summary>
+    public void ChangeEffectAlpha(float value)
+    {
+        if (_actor is not null)
+        {
+            _actor.EffectAlpha = value;
+        }
+    }
+
+    /// <summary>Sets "_ChangeUp" on the model's materials, each renderer first taking its own copies; nothing without a model.</summary>
+    public void ChangeMaterialAlpha(float value)
+    {
+        if (_actor is null)
+        {
+            return;
+        }
+
+        foreach (var renderer in _actor.SceneObject.GetComponentsInChildren<ShapeRenderer>(includeInactive: true))
+        {
+            var own = renderer.Materials.ToArray();
+            renderer.SharedMaterials = own;
+            foreach (var material in own)
+            {
+                material.SetFloat(HeroFadeTargets.ChangeUpName, value);
+            }
+        }
     }
 
     protected override void OnEnable() =>

@@ -233,13 +233,6 @@ public sealed partial class HeroInfo : HeroStatusUiBehaviour
     // The first appearance is announced only once the summon is granted, so a refused summon plays no intro.
     private void OnSucceeded(Packet? packet)
     {
-        if (packet is UpgradeStarClass starUp && My.User?.HeroCenter.Owned.FirstOrDefault(hero => hero.Record.InstanceId == starUp.HeroInstanceId) is { } raised)
-        {
-            StopRoutine(_starUpEffect);
-            _starUpEffect = StartRoutine(ShowStarUpAfterEffect(raised));
-            return;
-        }
-
         if (packet is not GainHero gain || My.User is not { } me)
         {
             return;
@@ -251,6 +244,12 @@ public sealed partial class HeroInfo : HeroStatusUiBehaviour
             me.HeroCenter.FirstBegin(gain.UnitDataKey);
             ForceSelectHero(hero);
         }
+    }
+
+    private void StarredUp(Hero raised)
+    {
+        StopRoutine(_starUpEffect);
+        _starUpEffect = StartRoutine(ShowStarUpAfterEffect(raised));
     }
 
     private void UpdateAllData(Hero hero)
@@ -278,7 +277,7 @@ public sealed partial class HeroInfo : HeroStatusUiBehaviour
 
         if (hero.PieceCenter.CanStarUp)
         {
-            SendAndWait(new UpgradeStarClass { HeroInstanceId = hero.Record.InstanceId });
+            PlayCommand<HeroStarClassUpgrade>(_ => StarredUp(hero), null, hero);
         }
         else if (hero.Record.StarClass >= hero.MaxStarClass)
         {

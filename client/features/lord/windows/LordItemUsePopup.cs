@@ -49,6 +49,11 @@ public abstract class LordItemUsePopup : MainUiBehaviour
 
     protected abstract void Play(StackableUsingData[] uses);
 
+    /// <summary>What a kind adds to the preview of the choice; nothing unless it says otherwise.</summary>
+    protected virtual void DrawChoice(long gain)
+    {
+    }
+
     protected long Gain
     {
         get
@@ -130,9 +135,10 @@ public abstract class LordItemUsePopup : MainUiBehaviour
         SetActive(EmptyText, _items.Count == 0);
         SetLabelText(PreviewText, Preview(Gain));
         SetButtonEnable(UseButton, _chosen.Any(count => count > 0));
+        DrawChoice(Gain);
     }
 
-    private void Use()
+    protected void Use()
     {
         var uses = Enumerable.Range(0, _items.Count).Where(slot => _chosen[slot] > 0)
             .Select(slot => new StackableUsingData { StackableInstanceId = _items[slot].Record.InstanceId, UseStackableQuantity = (int)_chosen[slot] }).ToArray();

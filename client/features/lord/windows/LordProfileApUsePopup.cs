@@ -16,5 +16,26 @@ public sealed class LordProfileApUsePopup : LordItemUsePopup
 
     protected override bool CanAdd(long gain) => true;
 
+    public const string OverNotice = "sys_questions_text_01";
+    public const string AlertButton = "sys_alert_btn";
+
+    private static int Max => My.User?.ActionPointCenter.LordAp?.LordApCenter.Max ?? 0;
+
     protected override void Play(StackableUsingData[] uses) => PlayCommand<UserLordApGain>(null, null, (object)uses);
+
+    protected override void OnInitialize()
+    {
+        base.OnInitialize();
+        AddButtonClickHandler(AlertButton, Use);
+    }
+
+    // A choice past the maximum is still sent, but through the alert button under a notice of the maximum.
+    protected override void DrawChoice(long gain)
+    {
+        var over = gain > 0 && Shown + gain > Max;
+        SetLabelText(OverNotice, string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text("$str_ui_energy_charge_notice"), Max));
+        SetActive(OverNotice, over);
+        SetActive(AlertButton, over);
+        SetActive(UseButton, !over);
+    }
 }

@@ -23,7 +23,12 @@ public static class LordProfileTemplates
         TemplateRegistry.Register(Path(UiLayers.Popup, "motto_popup"), b => Popup(b, "$str_ui_motto_title", Motto));
         TemplateRegistry.Register(Path(UiLayers.Popup, "lord_thumbnail_select_popup"), b => Popup(b, "$str_ui_lord_thumbnail_title", new Vector2(720f, 540f), Thumbnails));
         TemplateRegistry.Register(Path(UiLayers.Popup, "lord_profile_exp_use_popup"), b => Popup(b, "$str_ui_lord_exp_use_title", Items));
-        TemplateRegistry.Register(Path(UiLayers.Popup, "lord_profile_ap_use_popup"), b => Popup(b, "$str_ui_lord_ap_use_title", Items));
+        TemplateRegistry.Register(Path(UiLayers.Popup, "lord_profile_ap_use_popup"), b => Popup(b, "$str_ui_lord_ap_use_title", p =>
+        {
+            Items(p);
+            p.Text(LordProfileApUsePopup.OverNotice, string.Empty, 24f, 316f, 672f, 28f, UiLook.SmallSize, UiLook.Decrease, TextAnchor.MiddleCenter)
+                .ButtonRow(r => r.ActionButton(LordProfileApUsePopup.AlertButton, "sys_alert_txt", "$str_ui_use", UiLook.SecondaryButton, 200f));
+        }));
         TemplateRegistry.Register(Path(UiLayers.Window, "lord_info_else"), b => Popup(b, "$str_ui_lord_profile", new Vector2(1000f, 560f), Else));
         TemplateRegistry.Register(Path(UiLayers.Popup, "lord_name_change_confirm"), b => Popup(b, "$str_ui_lord_name_change_title", new Vector2(640f, 320f), p => p
             .BodyText("sys_desc_txt", "$str_ui_lord_name_change_offer", UiLook.HeaderHeight + 16f, UiLook.ButtonHeight + 40f)

@@ -32,20 +32,31 @@ public sealed class LordStatusPanel : MainUiBehaviour
     public const string CostText = "sys_cost_ap_text";
     public const string IndicatorStep = "CharacterStatus";
 
+    public const string EffectImage = "sys_fx_img";
+
     private const int MinApCost = 9;
     private const float CountSeconds = 0.4f;
 
     private readonly PowerCount _power = new();
+    private readonly LordStatusActionPoints _actionPoints;
     private int _baseStaminaMaximum;
-    private DateTime _currentTime;
-    private long _previousAp = -1;
-    private long _representationPoint;
+
+    // A change of more than the minimum cost shows a notice.
+    public LordStatusPanel() => _actionPoints = new(this, MinApCost + 1, () => _baseStaminaMaximum);
+
+    // The picture last drawn, so that a redraw after every record merge loads it again only when it changed.
+    private object? _shownPicture;
+    private int _shownPictureIndex = -1;
 
     /// <summary>The action points the bar shows.</summary>
-    public long RepresentationPoint => _representationPoint;
+    public long RepresentationPoint => _actionPoints.RepresentationPoint;
+
+    /// <summary>The animator of the panel's effect image.</summary>
+    public Engine.Animation.Animator? UseEffectAnimator { get; private set; }
 
     protected override void OnInitialize()
     {
+        UseEffectAnimator = Find<Engine.Animation.Animator>(EffectImage);
         ParameterCenter.MyUserRequired = true;
         Listener.IndicatorListening = true;
         Listener.LordListening = true;
@@ -55,34 +66,22 @@ public sealed class LordStatusPanel : MainUiBehaviour
         Listener.UserProfileImageListening = true;
         Listener.LordTalentListening = true;
         Ticking = true;
-        AddButtonClickHandler(ProfileButton, () =>
-        {
-            IndicatorSystem.Instance?.ConfirmIndicator(IndicatorStep);
-            UiParameterContainer.User = My.User;
-            UiParameterContainer.PreviousUI.Push(this);
-            UiSystem.Required.Open<LordProfile>();
-        });
-        AddButtonClickHandler(PowerButton, () => UiSystem.Required.Open<PowerOverview>());
-        AddButtonClickHandler(EnergyButton, () => UiSystem.Required.ShowContentNotReadyMessage());
-        AddButtonClickHandler(RankButton, () => UiSystem.Required.ShowContentNotReadyMessage());
+        LordStatusLook.AddButtons(this);
         OnActivated += Activate;
         OnUpdate += Redraw;
         OnDraw += () => _power.Show(this);
-        OnTick += Recover;
+        OnTick += _actionPoints.Recover;
     }
 
     private static RealmData? Realm => My.Kingdom?.RealmData;
 
-    private static long LordAp => My.User?.ActionPointCenter.LordAp?.Record.ActionPoint ?? 0;
-
     private bool Activate()
     {
         _baseStaminaMaximum = Realm?.BaseStaminaMaximum ?? 0;
-        _representationPoint = LordAp;
-        _previousAp = -1;
-        SetActive(GainImage, false);
-        SetActive(CostImage, false);
+        _actionPoints.Reset(LordStatusActionPoints.LordAp);
         SetActive(QuestGuide, IndicatorSystem.Instance?.IsShowIndicator(IndicatorStep) ?? false);
+        _shownPicture = null;
+        _shownPictureIndex = -1;
         _power.Reset(My.User?.LordPower ?? 0);
         SetLabelText(PowerText, _power.Shown.ToString("N0", CultureInfo.CurrentCulture));
         return true;
@@ -98,68 +97,26 @@ public sealed class LordStatusPanel : MainUiBehaviour
         SetActive(QuestGuide, IndicatorSystem.Instance?.IsShowIndicator(IndicatorStep) ?? false);
         if (user.LordCenter.Active is { } lord)
         {
-            var levels = lord.LevelupCenter;
-            var belowTop = levels.Level < levels.MaxLevel;
-            SetActive(LevelRateText, belowTop);
-            SetLabelText(LevelRateText, (levels.CurrentExpRate * 100f).ToString("F2", CultureInfo.CurrentCulture) + "%");
-            SetFillAmount(ExpBar, belowTop ? levels.CurrentExpRate : 1f);
-            SetLabelText(LevelText, levels.Level.ToString(CultureInfo.InvariantCulture));
-            SetActive(RedDot, lord.TalentPointCenter.RemainPoint > 0);
-            UserProfileImageLoader.Set(user, FindAll<Image>(Thumbnail));
+            LordStatusLook.DrawLord(this, lord, lord.TalentPointCenter.RemainPoint > 0);
+            ShowPicture(user);
         }
 
         _power.Target(user.LordPower);
-        ShowActionPointChange(LordAp);
+        _actionPoints.Change(LordStatusActionPoints.LordAp);
     }
 
-    private void ShowActionPointChange(long ap)
+    // A new picture record (or, without one, a new default picture) is drawn; the same one is left as it is.
+    private void ShowPicture(User user)
     {
-        if (ap == _previousAp)
+        var picture = user.ProfileImageCenter.Active?.Record;
+        if (picture is not null ? ReferenceEquals(picture, _shownPicture) : _shownPicture is null && user.Record.ProfileImageIndex == _shownPictureIndex)
         {
             return;
         }
 
-        // The first redraw after opening only takes the count in.
-        if (_previousAp >= 0 && ap - _representationPoint > MinApCost)
-        {
-            Replay(GainImage, GainText, "AP +" + (ap - _representationPoint).ToString(CultureInfo.InvariantCulture));
-        }
-        else if (_previousAp >= 0 && _representationPoint - ap > MinApCost)
-        {
-            Replay(CostImage, CostText, "AP -" + (_representationPoint - ap).ToString(CultureInfo.InvariantCulture));
-        }
-
-        _currentTime = TimeHelper.UtcNow;
-        _previousAp = ap;
-        _representationPoint = ap;
-        ShowActionPoints();
-    }
-
-    private void Replay(string image, string text, string notice)
-    {
-        SetActive(image, false);
-        SetActive(image, true);
-        SetLabelText(text, notice);
-    }
-
-    // Between two records the bar climbs one point per recovery interval, up to the realm's base maximum.
-    private void Recover()
-    {
-        var interval = Realm?.BaseStaminaRecoverTime ?? 0;
-        if (interval <= 0 || _representationPoint >= _baseStaminaMaximum || (TimeHelper.UtcNow - _currentTime).TotalSeconds <= interval)
-        {
-            return;
-        }
-
-        _currentTime = TimeHelper.UtcNow;
-        _representationPoint++;
-        ShowActionPoints();
-    }
-
-    private void ShowActionPoints()
-    {
-        SetFillAmount(ActionPointBar, _baseStaminaMaximum <= 0 ? 1f : Math.Clamp((float)_representationPoint / _baseStaminaMaximum, 0f, 1f));
-        SetLabelText(ActionPointText, string.Format(CultureInfo.CurrentCulture, "{0:N0}/{1:N0}", _representationPoint, _baseStaminaMaximum));
+        _shownPicture = picture;
+        _shownPictureIndex = user.Record.ProfileImageIndex;
+        UserProfileImageLoader.Set(user, FindAll<Image>(Thumbnail));
     }
 
     /// <summary>

@@ -1,72 +1,115 @@
 using System.Globalization;
+using Varnis.Client.UI.Components;
+using Varnis.Data;
 
 namespace Varnis.Client.UI;
 
 /// <summary>
-/// One talent handed over by its tree: its name, what it does, its level and price, and the raise by one level or up
-/// to mastery that the remaining points pay for.
+/// One talent handed over by its tree: its name, what it does and at which level, each option now, next and at the
+/// top, and the raise by one level or by as many levels as the remaining points pay for. Mastering it through this
+/// popup closes it and lets the tree flash the node.
 /// </summary>
 [UiLayer(UiLayers.Popup)]
 public sealed class LordTalentAcquirePopup : MainUiBehaviour
 {
-    public const string Icon = "sys_icon_img";
-    public const string IconBack = "sys_icon_bg";
-    public const string NameText = "sys_name_txt";
-    public const string DescText = "sys_desc_txt";
-    public const string LevelText = "sys_level_txt";
-    public const string CostText = "sys_cost_txt";
-    public const string RemainText = "sys_remain_txt";
+    public const string Icon = "sys_tallent_icon_img";
+    public const string NameText = "sys_title_text";
+    public const string DescText = "sys_talent_desc_txt";
+    public const string TierText = "sys_tier_txt";
+    public const string TierMark = "sys_tier_grade_img";
+    public const string SkillMark = "sys_top_tear_skill_img";
+    public const string LevelText = "sys_talent_level_txt";
+    public const string PointSlider = "sys_talent_point_slider";
+    public const string LevelSlider = "sys_level_slider";
+    public const string EndLevelText = "sys_end_level_txt";
+    public const string CurrentLevelText = "sys_current_level_txt";
+    public const string NextLevelText = "sys_next_level_txt";
+    public const string NextLevelArrow = "sys_naxt_level_Image";
+    public const string MasterStateText = "sys_master_state_txt";
+    public const string MaxLevelText = "sys_max_level_txt";
+    public const string MaxSkillLevel = "sys_max_skill_level_obj";
+    public const string MaxTalentLevel = "sys_max_talent_level_obj";
+    public const string NeedPoint = "sys_need_point";
+    public const string NeedPointForMax = "sys_need_point_for_max";
     public const string AcquireButton = "sys_acquire_btn";
-    public const string MasterButton = "sys_master_btn";
+    public const string AcquireDisabled = "sys_acquire_disable_btn";
+    public const string MasterButton = "sys_mater_btn";
+    public const string MasterDisabled = "sys_mater_disable_btn";
+    public const string Frame = "sys_tallent_grant_lord_img";
     public const string DetailButton = "sys_detail_info_btn";
     public const string TacticsHudMovedButton = "sys_tactic_hud_moved_btn";
+    public const string OptionList = "sys_talent_option_list";
 
-    private LordTalent? _talent;
+    private LordTalent? _lordTalent;
+
+    /// <summary>The option rows, in option order.</summary>
+    public IReadOnlyList<LordTalentOptionEntry> OptionRows => [.. List.GetAllEntries<LordTalentOptionEntry>(OptionList).Where(row => !row.SceneObject.IsDestroyRequested)];
+
+    private static int RemainPoint => My.Lord?.TalentPointCenter.RemainPoint ?? 0;
 
     protected override void OnInitialize()
     {
+        ParameterCenter.LordTalentRequired = true;
         ParameterCenter.MyUserRequired = true;
-        Listener.LordTalentListening = true;
-        Listener.LordListening = true;
-        AddButtonClickHandler(AcquireButton, () => Raise(_talent?.TalentPointCost ?? 0, _talent?.PointEnoughState == true));
-        AddButtonClickHandler(MasterButton, () => Raise(_talent?.RequirePointForMaster ?? 0, _talent?.PointEnoughStateForMaster == true));
-        AddButtonClickHandler(DetailButton, () =>
-        {
-            UiParameterContainer.LordTalent = _talent;
-            UiSystem.Instance?.Open<LordTalentDetailInformationPopup>();
-        });
+        AddButtonClickHandler(AcquireButton, () => Raise(_lordTalent?.TalentPointCost ?? 0));
+        AddButtonClickHandler(MasterButton, () => Raise(_lordTalent?.RequirePointForMaster ?? 0));
+        AddButtonClickHandler(DetailButton, () => UiSystem.Instance?.Open<LordTalentDetailInformationPopup>());
         AddButtonClickHandler(TacticsHudMovedButton, () =>
         {
-            if (GrantedSkillShown)
-            {
-                PlayCommand<TacticsHudMoved>(null, null, _talent);
-                Close();
-            }
+            PlayCommand<TacticsHudMoved>(null, null, _lordTalent);
+            Close();
         });
-        OnActivated += () =>
-        {
-            _talent = UiParameterContainer.LordTalent;
-            return _talent?.Data is not null;
-        };
+        OnActivated += Activate;
         OnUpdate += Redraw;
-        OnRequestFailed += _ => UiSystem.Instance?.ShowMessage("$str_msg_error_request_failed");
+        OnRequestSucceeded += packet =>
+        {
+            if (packet is Packets.LordTalentPointUp && _lordTalent is { MasterState: true } talent)
+            {
+                UiParameterContainer.MasteredLordTalent = talent;
+                Close();
+                return;
+            }
+
+            RaiseUpdate();
+        };
     }
 
-    /// <summary>A mastered talent leads on to the lord skill it grants, where the player has that skill.</summary>
-    private bool GrantedSkillShown => _talent is { MasterState: true, Data: { } row } && My.User?.LordSkillCenter.GetSkill(row.GrantKey) is not null;
-
-    private bool Raisable => _talent is { Acquirable: true, MasterState: false };
-
-    private void Raise(int points, bool enough)
+    private bool Activate()
     {
-        if (_talent is not { Data: { } row } talent || !Raisable || points <= 0)
+        _lordTalent = UiParameterContainer.LordTalent;
+        if (_lordTalent is not { Data: { } row } talent)
         {
-            return;
+            return false;
         }
 
-        if (!enough)
+        SetActive(TacticsHudMovedButton, talent.MasterState && My.User?.LordSkillCenter.GetSkill(row.GrantKey) is not null);
+        SetActive(TierMark, row.Tier > 0);
+        SetActive(SkillMark, row.GrantType == GrantType.LordSkill);
+        SetLabelText(NameText, LocaleStringSystem.Text(row.Name ?? string.Empty));
+        SetLabelText(DescText, LocaleStringSystem.Text(row.Desc ?? string.Empty));
+        SetLabelText(TierText, row.Tier.ToString(CultureInfo.CurrentCulture));
+        SetSliderMinMax(PointSlider, 0f, talent.MaxLevel);
+        foreach (var entry in List.GetAllEntries<LordTalentOptionEntry>(OptionList))
         {
-            UiSystem.Instance?.ShowMessage("$str_ui_lord_talent_not_enough");
+            entry.SceneObject.Destroy();
+        }
+
+        var options = talent.OptionCenter.Infomations.ToList();
+        foreach (var (option, _, _, _) in options)
+        {
+            List.Add<LordTalentOptionEntry>(OptionList)?.Initialize(talent, option.Type);
+        }
+
+        SetSliderMinMax(LevelSlider, 0f, talent.MaxLevel);
+        SetLabelText(EndLevelText, string.Format(CultureInfo.CurrentCulture, "lv.{0}", talent.MaxLevel));
+        SetActive(DetailButton, options.Count > 0);
+        return true;
+    }
+
+    private void Raise(int points)
+    {
+        if (_lordTalent is not { Data: { } row } talent || !talent.PointEnoughState || points <= 0)
+        {
             return;
         }
 
@@ -75,21 +118,52 @@ public sealed class LordTalentAcquirePopup : MainUiBehaviour
 
     private void Redraw()
     {
-        if (_talent?.Data is not { } row)
+        if (_lordTalent is not { Data: { } row } talent)
         {
             return;
         }
 
-        var icon = DataCaches?.Icon.Find(row.IconKey);
-        SetImage(Icon, icon?.MainImagePath);
-        SetImage(IconBack, icon?.BackgroundImagePath);
-        SetLabelText(NameText, LocaleStringSystem.Text(row.Name ?? string.Empty));
-        SetLabelText(DescText, LocaleStringSystem.Text(row.Desc ?? string.Empty));
-        SetLabelText(LevelText, string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text("$str_ui_lord_talent_level"), _talent.Point, _talent.MaxLevel));
-        SetLabelText(CostText, string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text("$str_ui_lord_talent_cost"), _talent.TalentPointCost));
-        SetLabelText(RemainText, string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text("$str_ui_remain_talent_point_txt"), My.Lord?.TalentPointCenter.RemainPoint ?? 0));
-        SetActive(TacticsHudMovedButton, GrantedSkillShown);
-        SetButtonEnable(AcquireButton, Raisable && _talent.PointEnoughState);
-        SetButtonEnable(MasterButton, Raisable && _talent.PointEnoughStateForMaster);
+        if (row.IconKey == 0)
+        {
+            SetImage(BaseIcon.MainImage, "focus/focus_icon_03");
+            SetImage(BaseIcon.SubImage, "lobby_menu/focus_icon_03");
+        }
+        else
+        {
+            Find<BaseIcon>(Icon)?.Set(row.IconKey);
+        }
+
+        var level = LocaleStringSystem.Text("$str_ui_level_txt");
+        var mastered = talent.MasterState;
+        SetLabelText(LevelText, talent.LevelWithMaxLevel);
+        SetSlideValue(PointSlider, talent.Point);
+        SetLabelText(CurrentLevelText, talent.Point == 0 ? LocaleStringSystem.Text("$str_ui_unacquired") : string.Format(CultureInfo.CurrentCulture, level, talent.Point));
+        SetLabelText(NextLevelText, string.Format(CultureInfo.CurrentCulture, level, talent.Point + 1));
+        SetLabelText(MasterStateText, string.Format(CultureInfo.CurrentCulture, level, talent.MaxLevel));
+        SetActive(CurrentLevelText, !mastered);
+        SetActive(NextLevelText, !mastered);
+        SetActive(NextLevelArrow, !mastered);
+        SetActive(MasterStateText, mastered);
+        SetActive(MaxSkillLevel, mastered && row.GrantType == GrantType.LordSkill);
+        SetActive(MaxTalentLevel, mastered && row.GrantType == GrantType.TalentAbility);
+        SetActive(MaxLevelText, false);
+        SetSlideValue(LevelSlider, talent.Point);
+
+        var remain = RemainPoint;
+        var buyable = Math.Min(talent.MaxLevel - talent.Point, remain);
+        var forMax = Math.Max(buyable, 1);
+        SetLabelText(NeedPointForMax, forMax.ToString(CultureInfo.CurrentCulture));
+        SetLabelColor(NeedPointForMax, remain < forMax ? ColorTable.lacked : ColorTable.TextBasic);
+        SetLabelText(NeedPoint, "1");
+        SetLabelColor(NeedPoint, remain < 1 ? ColorTable.lacked : ColorTable.TextBasic);
+        SetActive(MasterButton, !mastered && buyable > 0);
+        SetActive(MasterDisabled, !mastered && buyable < 1);
+        SetActive(AcquireButton, !mastered && remain > 0);
+        SetActive(AcquireDisabled, !mastered && remain < 1);
+        SetImageColor(Frame, LordTalentEntryReal.FrameColor(talent));
+        foreach (var entry in OptionRows)
+        {
+            entry.Refresh();
+        }
     }
 }

@@ -1,53 +1,54 @@
-using System.Globalization;
-
 namespace Varnis.Client.UI;
 
 /// <summary>A talent's level table: what each level from the first to the top gives, the talent's current level marked.</summary>
 [UiLayer(UiLayers.Top)]
 public sealed class LordTalentDetailInformationPopup : MainUiBehaviour
 {
-    public const int Rows = 10;
     public const string NameText = "sys_title_text";
+    public const string EffectList = "sys_effect_list";
 
-    private LordTalent? _talent;
+    private LordTalent? _lordTalent;
 
-    public static string RowName(int row) => "sys_effect_" + row;
+    public static string TitleColumn(int column) => "sys_title_column_" + column;
 
-    protected override void OnInitialize()
+    public static string OptionTitle(int column) => "sys_option" + column + "_title_txt";
+
+    protected override void OnInitialize() => OnActivated += () =>
     {
-        OnActivated += () =>
+        _lordTalent = UiParameterContainer.LordTalent;
+        if (_lordTalent?.Data is not { } row)
         {
-            _talent = UiParameterContainer.LordTalent;
-            return _talent?.Data is not null;
-        };
-        OnUpdate += Redraw;
-    }
-
-    /// <summary>What a level gives: each of the talent's options with its value there.</summary>
-    public static string LevelText(LordTalent talent, int level) =>
-        string.Join("   ", talent.OptionCenter.GetInfomationsByLevel(level).Select(info => UiHelper.GetOptionTypeFullText(info.Option.Type, info.Value)));
-
-    private void Redraw()
-    {
-        if (_talent?.Data is not { } row)
-        {
-            return;
+            return false;
         }
 
         SetLabelText(NameText, LocaleStringSystem.Text(row.Name ?? string.Empty));
-        for (var index = 0; index < Rows; index++)
+        var options = _lordTalent.OptionCenter.Infomations.Select(info => info.Option).ToList();
+        for (var column = 1; column <= 3; column++)
         {
-            var level = index + 1;
-            var name = RowName(index);
-            SetActive(name, level <= _talent.MaxLevel);
-            if (level > _talent.MaxLevel)
+            SetActive(TitleColumn(column), options.Count >= column);
+            if (options.Count >= column)
             {
-                continue;
+                SetLabelText(OptionTitle(column), LocaleStringSystem.Text(options[column - 1].DisplayName ?? string.Empty));
             }
-
-            SetLabelText(name + "_level_txt", string.Format(CultureInfo.CurrentCulture, "Lv.{0}", level));
-            SetLabelText(name + "_option_txt", LevelText(_talent, level));
-            SetActive(name + "_select", level == _talent.Point);
         }
-    }
+
+        foreach (var entry in List.GetAllEntries<LordTalentDetailInformationEntry>(EffectList))
+        {
+            entry.SceneObject.Destroy();
+        }
+
+        for (var level = 1; level <= _lordTalent.MaxLevel; level++)
+        {
+            var at = level;
+            if (List.Add<LordTalentDetailInformationEntry>(EffectList) is { } entry)
+            {
+                entry.Level = at;
+                entry.Options = [.. _lordTalent.OptionCenter.GetInfomationsByLevel(at)];
+                entry.Open();
+                entry.Select = at == _lordTalent.Point;
+            }
+        }
+
+        return true;
+    };
 }

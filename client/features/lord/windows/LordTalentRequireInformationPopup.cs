@@ -1,4 +1,5 @@
 using System.Globalization;
+using Varnis.Client.UI.Components;
 using Varnis.Data;
 
 namespace Varnis.Client.UI;
@@ -10,55 +11,108 @@ namespace Varnis.Client.UI;
 [UiLayer(UiLayers.Popup)]
 public sealed class LordTalentRequireInformationPopup : MainUiBehaviour
 {
-    public const int Slots = 3;
     public const string Icon = "sys_tallent_icon_img";
-    public const string IconBack = "sys_tallent_icon_bg";
     public const string NameText = "sys_title_text";
     public const string DescText = "sys_talent_desc_txt";
     public const string RuleText = "sys_talent_infomation_txt";
+    public const string NextLevelText = "sys_level_next";
     public const string LevelText = "sys_talent_level_txt";
+    public const string TierText = "sys_tier_txt";
+    public const string TierMark = "sys_tier_grade_img";
+    public const string SkillMark = "sys_tear_skill_img";
+    public const string EndLevelText = "sys_end_level_txt";
+    public const string Frame = "sys_tallent_grant_lord_img";
     public const string DetailButton = "sys_detail_info_btn";
+    public const string TalentList = "sys_talent_list";
 
-    private readonly List<LordTalent> _missing = [];
-    private LordTalent? _talent;
+    private LordTalent? _lordTalent;
 
-    public static string EntryName(int slot) => "sys_talent_entry_" + slot;
-
-    public static string MoveButton(int slot) => EntryName(slot) + "_move_btn";
-
-    /// <summary>The requisites shown, not yet mastered, in the row's order.</summary>
-    public IReadOnlyList<LordTalent> Missing => _missing;
+    /// <summary>The requisite rows shown, in the requisites' order.</summary>
+    public IReadOnlyList<LordTalentRequireEntry> Rows => [.. List.GetAllEntries<LordTalentRequireEntry>(TalentList).Where(row => !row.SceneObject.IsDestroyRequested)];
 
     protected override void OnInitialize()
     {
+        ParameterCenter.LordTalentRequired = true;
         ParameterCenter.MyUserRequired = true;
-        for (var slot = 0; slot < Slots; slot++)
-        {
-            var at = slot;
-            AddButtonClickHandler(MoveButton(at), () => Move(at));
-        }
-
-        AddButtonClickHandler(DetailButton, () =>
-        {
-            UiParameterContainer.LordTalent = _talent;
-            UiSystem.Instance?.Open<LordTalentDetailInformationPopup>();
-        });
+        AddButtonClickHandler(DetailButton, () => UiSystem.Instance?.Open<LordTalentDetailInformationPopup>());
         OnActivated += () =>
         {
-            _talent = UiParameterContainer.LordTalent;
-            return _talent?.Data is not null;
+            _lordTalent = UiParameterContainer.LordTalent;
+            if (_lordTalent is not { Data: { } row } talent)
+            {
+                return false;
+            }
+
+            SetActive(TierMark, row.Tier > 0);
+            SetActive(SkillMark, row.GrantType == GrantType.LordSkill);
+            SetActive(DetailButton, talent.OptionCenter.Infomations.Any());
+            SetImageColor(Frame, LordTalentEntryReal.FrameColor(talent));
+            return true;
         };
         OnUpdate += Redraw;
     }
 
-    private void Move(int slot)
+    private void Redraw()
     {
-        if (slot >= _missing.Count)
+        if (_lordTalent is not { Data: { } row } talent)
         {
             return;
         }
 
-        var next = _missing[slot];
+        if (row.IconKey == 0)
+        {
+            SetImage(BaseIcon.MainImage, "focus/focus_icon_03");
+            SetImage(BaseIcon.SubImage, "lobby_menu/focus_icon_03");
+        }
+        else
+        {
+            Find<BaseIcon>(Icon)?.Set(row.IconKey);
+        }
+
+        SetLabelText(RuleText, LocaleStringSystem.Text(row.RequisiteType == RequisiteType.AND ? "$str_ui_requisitetalent_popup_and" : "$str_ui_requisitetalent_popup_or"));
+        SetLabelText(NameText, LocaleStringSystem.Text(row.Name ?? string.Empty));
+        SetLabelText(DescText, LocaleStringSystem.Text(row.Desc ?? string.Empty));
+        SetLabelText(NextLevelText, string.Format(CultureInfo.CurrentCulture, "Lv.{0}", talent.Point + 1));
+        SetLabelText(LevelText, talent.LevelWithMaxLevel);
+        SetLabelText(TierText, row.Tier.ToString(CultureInfo.CurrentCulture));
+        SetLabelText(EndLevelText, string.Format(CultureInfo.CurrentCulture, "lv.{0}", talent.MaxLevel));
+        var wanted = talent.RequisiteTalents.OfType<LordTalent>().Where(requisite => !requisite.MasterState).ToList();
+        var rows = Rows;
+        if (rows.Select(row => row.LordTalent).SequenceEqual(wanted))
+        {
+            // The same requisites: the rows are drawn again in place, so a press under way keeps its button.
+            foreach (var shown in rows)
+            {
+                shown.Initialize(shown.LordTalent!);
+            }
+
+            return;
+        }
+
+        foreach (var entry in rows)
+        {
+            entry.OnClicked -= OnRowClicked;
+            entry.SceneObject.Destroy();
+        }
+
+        foreach (var requisite in wanted)
+        {
+            if (List.Add<LordTalentRequireEntry>(TalentList) is { } entry)
+            {
+                entry.Initialize(requisite);
+                entry.OnClicked -= OnRowClicked;
+                entry.OnClicked += OnRowClicked;
+            }
+        }
+    }
+
+    private void OnRowClicked(SubUiBehaviour sender, string buttonName)
+    {
+        if (buttonName != LordTalentRequireEntry.MoveButton || sender is not LordTalentRequireEntry { LordTalent: { } next })
+        {
+            return;
+        }
+
         Close();
         UiParameterContainer.LordTalent = next;
         if (next.Acquirable)
@@ -68,40 +122,6 @@ public sealed class LordTalentRequireInformationPopup : MainUiBehaviour
         else
         {
             UiSystem.Instance?.Open<LordTalentRequireInformationPopup>();
-        }
-    }
-
-    private void Redraw()
-    {
-        if (_talent?.Data is not { } row)
-        {
-            return;
-        }
-
-        var icon = DataCaches?.Icon.Find(row.IconKey);
-        SetImage(Icon, icon?.MainImagePath);
-        SetImage(IconBack, icon?.BackgroundImagePath);
-        SetLabelText(NameText, LocaleStringSystem.Text(row.Name ?? string.Empty));
-        SetLabelText(DescText, LocaleStringSystem.Text(row.Desc ?? string.Empty));
-        SetLabelText(RuleText, LocaleStringSystem.Text(row.RequisiteType == RequisiteType.AND ? "$str_ui_requisitetalent_popup_and" : "$str_ui_requisitetalent_popup_or"));
-        SetLabelText(LevelText, _talent.LevelWithMaxLevel);
-        _missing.Clear();
-        _missing.AddRange(_talent.RequisiteTalents.OfType<LordTalent>().Where(requisite => !requisite.MasterState).Take(Slots));
-        for (var slot = 0; slot < Slots; slot++)
-        {
-            var name = EntryName(slot);
-            SetActive(name, slot < _missing.Count);
-            if (slot >= _missing.Count)
-            {
-                continue;
-            }
-
-            var requisite = _missing[slot];
-            var requisiteIcon = requisite.Data is { } data ? DataCaches?.Icon.Find(data.IconKey) : null;
-            SetImage(name + "_icon", requisiteIcon?.MainImagePath);
-            SetImage(name + "_bg", requisiteIcon?.BackgroundImagePath);
-            SetLabelText(name + "_name_txt", string.Format(CultureInfo.CurrentCulture, "Lv. {0} {1}", requisite.MaxLevel, LocaleStringSystem.Text(requisite.Data?.Name ?? string.Empty)));
-            SetLabelText(name + "_level_txt", "(" + requisite.LevelWithMaxLevel + ")");
         }
     }
 }

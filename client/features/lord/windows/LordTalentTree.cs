@@ -30,7 +30,6 @@ public abstract class LordTalentTree : MainUiBehaviour
     public const string ResetButton = "sys_reset_btn";
     public const string SkillButton = "sys_skill_btn";
     public const string ChangedKey = "$str_ui_lord_talent_change";
-    public const string LockIcon = "icon/common/lock";
     public const string GoldIcon = "icon/point/gold";
 
     private static readonly (CategoryType Category, string Tab, string Title, string Key)[] Tabs =
@@ -43,18 +42,26 @@ public abstract class LordTalentTree : MainUiBehaviour
     public const string LeftButton = "sys_left_btn";
     public const string RightButton = "sys_right_btn";
 
+    public const string TreeList = "sys_skill_tree";
+    public const string PageList = "sys_quickbutton_list";
+
     private readonly LordTalentTreeLayout _layout = new(TreeColumns, Rows);
+    private readonly List<LordTalentEntry> _columns = [];
+    private readonly List<LordTalentQuickButtonEntry> _slots = [];
+    private (long Page, int Placed) _builtFor = (-1, -1);
     private int _firstColumn;
 
     protected abstract CategoryType Category { get; }
 
-    public static string NodeName(int column, int row) => string.Format(CultureInfo.InvariantCulture, "sys_node_{0}_{1}", column, row);
+    /// <summary>The tree's columns, in their order along the tree.</summary>
+    public IReadOnlyList<LordTalentEntry> TalentColumns => _columns;
 
-    public static string PageButton(int index) => "sys_page_btn_" + index;
+    /// <summary>The page row's slots.</summary>
+    public IReadOnlyList<LordTalentQuickButtonEntry> PageSlotEntries => _slots;
 
-    /// <summary>The talent a node shows, or none.</summary>
     /// <summary>The talent a node shows, or none: the node's column counts from the first column in view.</summary>
-    public LordTalent? NodeAt(int column, int row) => _layout.At(_firstColumn + column, row);
+    public LordTalent? NodeAt(int column, int row) =>
+        _firstColumn + column < _columns.Count ? _columns[_firstColumn + column].LordTalents.FirstOrDefault(talent => talent.UiData?.PositionY == row) : null;
 
     /// <summary>The tree's column shown first.</summary>
     public int FirstColumn => _firstColumn;
@@ -73,25 +80,20 @@ public abstract class LordTalentTree : MainUiBehaviour
             AddButtonClickHandler(tab, () => Switch(category));
         }
 
-        for (var column = 0; column < Columns; column++)
-        {
-            for (var row = 0; row < Rows; row++)
-            {
-                var (x, y) = (column, row);
-                AddButtonClickHandler(NodeName(x, y), () => Tap(NodeAt(x, y)));
-            }
-        }
-
-        for (var index = 0; index < MaxPages; index++)
-        {
-            var page = index;
-            AddButtonClickHandler(PageButton(page), () => TapPage(page));
-        }
-
         AddButtonClickHandler(LeftButton, () => Scroll(-1));
         AddButtonClickHandler(RightButton, () => Scroll(+1));
         AddButtonClickHandler(ResetButton, () => UiSystem.Instance?.Open<LordTalentPointResetPopup>());
         AddButtonClickHandler(SkillButton, () => UiSystem.Instance?.Open<LordSkillPopup>());
+        OnShutdown += () =>
+        {
+            foreach (var column in _columns)
+            {
+                column.Shutdown();
+            }
+
+            _columns.Clear();
+            _builtFor = (-1, -1);
+        };
         OnActivated += () =>
         {
             _firstColumn = 0;
@@ -146,25 +148,8 @@ public abstract class LordTalentTree : MainUiBehaviour
         }
     }
 
-    /// <summary>The last column that holds a talent, or -1 for an empty tree.</summary>
-    private int LastColumn
-    {
-        get
-        {
-            for (var column = TreeColumns - 1; column >= 0; column--)
-            {
-                for (var row = 0; row < Rows; row++)
-                {
-                    if (_layout.At(column, row) is not null)
-                    {
-                        return column;
-                    }
-                }
-            }
-
-            return -1;
-        }
-    }
+    /// <summary>The last column, or -1 for an empty tree.</summary>
+    private int LastColumn => _columns.Count - 1;
 
     private void Scroll(int by)
     {
@@ -176,15 +161,15 @@ public abstract class LordTalentTree : MainUiBehaviour
         }
     }
 
-    private static void Tap(LordTalent? talent)
+    private static void OnTalentClicked(LordTalentEntry column, string buttonName)
     {
-        if (talent is null)
+        if (column.ButtonIndexer?.TryGetValue(buttonName, out var talent) != true)
         {
             return;
         }
 
         UiParameterContainer.LordTalent = talent;
-        if (talent.Acquirable)
+        if (talent!.Acquirable)
         {
             UiSystem.Instance?.Open<LordTalentAcquirePopup>();
             return;
@@ -247,33 +232,61 @@ public abstract class LordTalentTree : MainUiBehaviour
 
     private void DrawNodes(User user)
     {
-        _layout.Place(GameManager.Instance!.Managers.LordTalentManager.All, Category, user.Record.ActiveLordTalentPageId);
+        var page = user.Record.ActiveLordTalentPageId;
+        _layout.Place(GameManager.Instance!.Managers.LordTalentManager.All, Category, page);
+        if (_builtFor != (page, _layout.Placed))
+        {
+            Rebuild(page);
+        }
+
         _firstColumn = Math.Clamp(_firstColumn, 0, Math.Max(0, LastColumn - Columns + 1));
         SetActive(LeftButton, _firstColumn > 0);
         SetActive(RightButton, LastColumn >= _firstColumn + Columns);
-        var remain = user.LordCenter.Active?.TalentPointCenter.RemainPoint ?? 0;
-        for (var column = 0; column < Columns; column++)
+        for (var index = 0; index < _columns.Count; index++)
         {
-            for (var row = 0; row < Rows; row++)
+            var column = _columns[index];
+            var inView = index >= _firstColumn && index < _firstColumn + Columns;
+            if (!inView)
             {
-                var name = NodeName(column, row);
-                var talent = NodeAt(column, row);
-                SetActive(name, talent is not null);
-                if (talent is null)
-                {
-                    continue;
-                }
+                column.SetVisible(false);
+            }
 
-                SetImage(name + "_icon", talent.Data is { } data ? DataCaches?.Icon.Find(data.IconKey)?.MainImagePath : null);
-                SetImage(name + "_bg", talent.Data is { } row2 ? DataCaches?.Icon.Find(row2.IconKey)?.BackgroundImagePath : null);
-                SetLabelText(name + "_name_txt", talent.Data?.Name is { } title ? LocaleStringSystem.Text(title) : string.Empty);
-                SetLabelText(name + "_level_txt", talent.LevelWithMaxLevel);
-                SetLabelColor(name + "_level_txt", talent.MasterState ? UiLook.PrimaryText : talent.Acquirable ? UiLook.Text : UiLook.MutedText);
-                SetLabelColor(name + "_name_txt", talent.MasterState ? UiLook.PrimaryText : UiLook.Text);
-                SetActive(name + "_lock", !talent.Acquirable);
-                SetImage(name + "_lock", LockIcon);
-                SetActive(name + "_mastered", talent.MasterState);
-                SetActive(name + "_reddot", talent.Acquirable && !talent.MasterState && remain >= talent.TalentPointCost);
+            column.SceneObject.SetActive(inView);
+            if (inView)
+            {
+                column.SetVisible(true);
+                column.Refresh();
+            }
+        }
+    }
+
+    /// <summary>One column per place along the tree that holds a talent, each made empty: its content comes when it shows.</summary>
+    private void Rebuild(long page)
+    {
+        foreach (var column in _columns)
+        {
+            column.Shutdown();
+        }
+
+        _columns.Clear();
+        _builtFor = (page, _layout.Placed);
+        var talents = new List<LordTalent>(Rows);
+        for (var x = 0; x < TreeColumns; x++)
+        {
+            talents.Clear();
+            for (var y = 0; y < Rows; y++)
+            {
+                if (_layout.At(x, y) is { } talent)
+                {
+                    talents.Add(talent);
+                }
+            }
+
+            if (talents.Count > 0 && List.Add<LordTalentEntry>(TreeList) is { } column)
+            {
+                column.Initialize(talents);
+                column.OnTalentClicked += OnTalentClicked;
+                _columns.Add(column);
             }
         }
     }
@@ -282,15 +295,21 @@ public abstract class LordTalentTree : MainUiBehaviour
     {
         var pages = Pages(user);
         var slots = PageSlots(user);
-        for (var index = 0; index < MaxPages; index++)
+        while (_slots.Count < slots && List.Add<LordTalentQuickButtonEntry>(PageList) is { } slot)
         {
-            var name = PageButton(index);
-            SetActive(name, index < slots);
+            var index = _slots.Count;
+            slot.Number = index + 1;
+            slot.OnClicked += (_, _) => TapPage(index);
+            _slots.Add(slot);
+        }
+
+        for (var index = 0; index < _slots.Count; index++)
+        {
+            var slot = _slots[index];
+            slot.SceneObject.SetActive(index < slots);
             var held = index < pages.Count;
-            SetLabelText(name + "_txt", (index + 1).ToString("D2", CultureInfo.InvariantCulture));
-            SetActive(name + "_lock", !held);
-            SetImage(name + "_lock", LockIcon);
-            SetActive(name + "_selected", held && pages[index].Record.InstanceId == user.Record.ActiveLordTalentPageId);
+            slot.SetPage(held ? pages[index] : null);
+            slot.Select = held && pages[index].Record.InstanceId == user.Record.ActiveLordTalentPageId;
         }
     }
 }

@@ -12,9 +12,13 @@ namespace Varnis.Client.UI;
 public static class LordTemplates
 {
     public static readonly string PanelPath = UiSystem.RootPath + "/" + UiLayers.Hud + "/lord_status_panel";
+    public static readonly string PopupPath = UiSystem.RootPath + "/" + UiLayers.Popup + "/lord_status_popup";
+    public static readonly string TutorialPath = UiSystem.RootPath + "/" + UiLayers.Hud + "/lord_status_panel_for_tutorial";
     public static readonly string BottomPath = UiSystem.RootPath + "/" + UiLayers.Hud + "/lord_status_panel_bottom";
 
     private const float PanelWidth = 360f;
+
+    private static readonly Engine.Animation.AnimatorController UseEffect = TriggeredClips.Create("lord_status_use_effect", ("use", "lord_status_use_effect", 0.5f));
 
     /// <summary>How far below the screen's top the VIP strip under the lord panel ends: the HUD buttons below it start there.</summary>
     public static float VipStripBottom => 80f + PanelHeight + UiLook.Gap + UiLook.ButtonHeight;
@@ -25,25 +29,9 @@ public static class LordTemplates
 
     public static void Register()
     {
-        TemplateRegistry.Register(PanelPath, b => b
-            .Stretch()
-            .Image("sys_lord_panel", build: p => p
-                .Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(PanelWidth, PanelHeight).Position(UiLook.Gap, -80f)
-                .Button(LordStatusPanel.ProfileButton, string.Empty, t => t
-                    .Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(PictureSize, PictureSize).Position(6f, -6f)
-                    .LoadedPicture(LordStatusPanel.Thumbnail, i => i.Stretch(4f).With<Image>(Passive))
-                    .Image("sys_lv_bg", build: l => l.Anchor(Vector2.Zero).Pivot(Vector2.Zero).Size(40f, 26f).With<Image>(Passive)
-                        .Label(LordStatusPanel.LevelText, string.Empty, t => t.Stretch().With<TextLabel>(l => l.FontSize = UiLook.SmallSize), UiLook.Style with { Text = UiLook.PrimaryText }, TextAnchor.MiddleCenter), color: UiLook.Primary)
-                    .RedDot(LordStatusPanel.RedDot)
-                    .GuideMark(LordStatusPanel.QuestGuide), UiLook.SecondaryButton)
-                .Button(LordStatusPanel.PowerButton, string.Empty, t => t.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(BarWidth, 30f).Position(BarLeft, -6f)
-                    .Label(LordStatusPanel.PowerText, string.Empty, l => l.Stretch(), UiLook.Style with { Text = UiLook.Primary }, TextAnchor.MiddleLeft), UiLook.Style)
-                .Bar(LordStatusPanel.ExpBar, -40f, UiLook.Increase)
-                .Label(LordStatusPanel.LevelRateText, string.Empty, t => t.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(BarWidth, 20f).Position(BarLeft, -40f).With<TextLabel>(l => l.FontSize = UiLook.SmallSize - 4f), UiLook.Style, TextAnchor.MiddleCenter)
-                .Bar(LordStatusPanel.ActionPointBar, -66f, UiLook.Primary)
-                .Label(LordStatusPanel.ActionPointText, string.Empty, t => t.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(BarWidth, 20f).Position(BarLeft, -66f).With<TextLabel>(l => l.FontSize = UiLook.SmallSize - 4f), UiLook.Style, TextAnchor.MiddleCenter)
-                .Notice(LordStatusPanel.GainImage, LordStatusPanel.GainText, UiLook.Increase)
-                .Notice(LordStatusPanel.CostImage, LordStatusPanel.CostText, UiLook.Decrease), color: UiLook.Backdrop));
+        TemplateRegistry.Register(PanelPath, Panel);
+        TemplateRegistry.Register(PopupPath, Panel);
+        TemplateRegistry.Register(TutorialPath, Panel);
         TemplateRegistry.Register(BottomPath, b => b
             .Stretch()
             .ActionButton(LordStatusPanelBottom.VipButton, LordStatusPanelBottom.VipText, string.Empty, UiLook.SecondaryButton, UiLook.ButtonWidth * 0.8f, x => x
@@ -51,6 +39,29 @@ public static class LordTemplates
                 .RedDot(LordStatusPanelBottom.RedDot)
                 .GuideMark(LordStatusPanelBottom.QuestGuide)));
     }
+
+    // The lord status windows share one look: the HUD panel, its copy over windows and the tutorial's copy.
+    private static void Panel(ObjectBuilder b) => b
+        .Stretch()
+        .Image("sys_lord_panel", build: p => p
+            .Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(PanelWidth, PanelHeight).Position(UiLook.Gap, -80f)
+            .Button(LordStatusPanel.ProfileButton, string.Empty, t => t
+                .Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(PictureSize, PictureSize).Position(6f, -6f)
+                .LoadedPicture(LordStatusPanel.Thumbnail, i => i.Stretch(4f).With<Image>(Passive))
+                .Image("sys_lv_bg", build: l => l.Anchor(Vector2.Zero).Pivot(Vector2.Zero).Size(40f, 26f).With<Image>(Passive)
+                    .Label(LordStatusPanel.LevelText, string.Empty, t => t.Stretch().With<TextLabel>(l => l.FontSize = UiLook.SmallSize), UiLook.Style with { Text = UiLook.PrimaryText }, TextAnchor.MiddleCenter), color: UiLook.Primary)
+                .RedDot(LordStatusPanel.RedDot)
+                .GuideMark(LordStatusPanel.QuestGuide)
+                .GuideMark(LordStatusPanelForTutorial.SecondQuestGuide), UiLook.SecondaryButton)
+            .Image(LordStatusPanel.EffectImage, build: f => f.Stretch().With<Image>(Passive).With<Engine.Animation.Animator>(a => a.Controller = UseEffect), color: Color.Clear)
+            .Button(LordStatusPanel.PowerButton, string.Empty, t => t.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(BarWidth, 30f).Position(BarLeft, -6f)
+                .Label(LordStatusPanel.PowerText, string.Empty, l => l.Stretch(), UiLook.Style with { Text = UiLook.Primary }, TextAnchor.MiddleLeft), UiLook.Style)
+            .Bar(LordStatusPanel.ExpBar, -40f, UiLook.Increase)
+            .Label(LordStatusPanel.LevelRateText, string.Empty, t => t.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(BarWidth, 20f).Position(BarLeft, -40f).With<TextLabel>(l => l.FontSize = UiLook.SmallSize - 4f), UiLook.Style, TextAnchor.MiddleCenter)
+            .Bar(LordStatusPanel.ActionPointBar, -66f, UiLook.Primary)
+            .Label(LordStatusPanel.ActionPointText, string.Empty, t => t.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(BarWidth, 20f).Position(BarLeft, -66f).With<TextLabel>(l => l.FontSize = UiLook.SmallSize - 4f), UiLook.Style, TextAnchor.MiddleCenter)
+            .Notice(LordStatusPanel.GainImage, LordStatusPanel.GainText, UiLook.Increase)
+            .Notice(LordStatusPanel.CostImage, LordStatusPanel.CostText, UiLook.Decrease), color: UiLook.Backdrop);
 
     private static void Passive(Image image) => image.RaycastTarget = false;
 

@@ -77,23 +77,19 @@ public sealed class RankEntry : SubUiBehaviour
         var look = Look(record.Rank);
         ShowMark(look.Mark, show: true);
         SetImageColor(Background, ColorTable.Color(look.Colour));
-        DrawTarget(record.TargetInstanceId);
+        SetLabelText(NameText, rank.Name.ColorfulName);
+        DrawTarget(rank);
     }
 
-    private void DrawTarget(long target)
+    private void DrawTarget(Rank rank)
     {
-        var managers = GameManager.Instance?.Managers;
-        if (RankTargets.IsAlliance(Rank!.Record.OrderBy))
+        if (rank.AllianceCenter.Active is not null)
         {
-            var alliance = managers?.AllianceManager.FindByInstanceId(target);
-            SetLabelPlainText(NameText, alliance is null ? string.Empty : "[" + alliance.Record.Code + "] " + alliance.Record.Name);
-            SetActive(AllianceButton, alliance is not null);
+            SetActive(AllianceButton, true);
             return;
         }
 
-        var user = managers?.UserManager.FindByInstanceId(target);
-        SetLabelPlainText(NameText, user?.Name.NickNameWithAllianceCode ?? string.Empty);
-        if (user is not null)
+        if (rank.UserCenter.Active is { } user)
         {
             SetActive(Thumbnail, true);
             SetActive(ThumbnailButton, true);

@@ -12,7 +12,7 @@ namespace Varnis.Client.Buildings;
 /// group opens by itself, without a request) and otherwise tells what it waits for. Its unlock tells the player only
 /// when an opening was asked for.
 /// </summary>
-public sealed class MovableBuildingLockedGroupBehaviour : Behaviour, ILobbySelectableGroup, IBuddyLockedGroup
+public sealed class MovableBuildingLockedGroupBehaviour : Behaviour, ILobbySelectableMovableBuildingLockedGroup, IBuddyLockedGroup
 {
     public const string SlotUnlockKey = "$str_ui_msg_toast_slot_unlock";
     public const string SlotLockKey = "$str_ui_msg_toast_slot_lock1";
@@ -23,6 +23,8 @@ public sealed class MovableBuildingLockedGroupBehaviour : Behaviour, ILobbySelec
     public MovableBuildingLockedGroup Group => _group!;
 
     public string NameInLobby => SceneObject.Name;
+
+    public MovableBuildingLockedGroup? BuildingInLobby => _group;
 
     public bool Valid => this.IsAlive() && SceneObject.IsAlive() && _group is { IsUnlocked: false };
 
@@ -37,6 +39,8 @@ public sealed class MovableBuildingLockedGroupBehaviour : Behaviour, ILobbySelec
         SceneObject.Name = group.SlotName;
         group.OnEnableUnlock += EnableUnlock;
         group.OnUnlock += Unlocked;
+        group.OnFocus += Focused;
+        group.OnUnfocus += Unfocused;
         UpdateUiState();
     }
 
@@ -61,13 +65,20 @@ public sealed class MovableBuildingLockedGroupBehaviour : Behaviour, ILobbySelec
         }
     }
 
-    public void Choose()
+    /// <summary>True from the group's focus to its unfocus.</summary>
+    public bool Focus { get; private set; }
+
+    // The camera glides to the group; a ready first group opens at once, an unmet one says what it waits for, and a
+    // tap's focus asks the server to open a ready group.
+    private void Focused(MovableBuildingLockedGroup focused, bool select)
     {
         if (_group is not { IsUnlocked: false } group)
         {
             return;
         }
 
+        Focus = true;
+        SlotGroupCamera.Glide(SceneObject, Arrived);
         if (!group.IsRequireBuilding)
         {
             UiSystem.Instance?.ShowMessage(LockedGroupLockIcon.RequirementText(group, SlotLockKey));
@@ -82,7 +93,30 @@ public sealed class MovableBuildingLockedGroupBehaviour : Behaviour, ILobbySelec
             return;
         }
 
-        CommandSystem.Instance?.ForcedPlay<SlotGroupOpen>(group);
+        if (select)
+        {
+            CommandSystem.Instance?.ForcedPlay<SlotGroupOpen>(group);
+        }
+    }
+
+    private void Arrived()
+    {
+        if (!this.IsAlive() || !SceneObject.IsAlive())
+        {
+            return;
+        }
+
+        UiSystem.Instance?.CloseAllPopupAndWindow();
+        if (_group is { IsUnlocked: false })
+        {
+            SlotGroupCamera.Hold(SceneObject, SceneObject.Name + "_focus_out");
+        }
+    }
+
+    private void Unfocused(MovableBuildingLockedGroup group)
+    {
+        Focus = false;
+        SlotGroupCamera.Leave(glideBack: true);
     }
 
     protected override void OnEnable()
@@ -137,6 +171,8 @@ public sealed class MovableBuildingLockedGroupBehaviour : Behaviour, ILobbySelec
         {
             group.OnEnableUnlock -= EnableUnlock;
             group.OnUnlock -= Unlocked;
+            group.OnFocus -= Focused;
+            group.OnUnfocus -= Unfocused;
         }
     }
 }

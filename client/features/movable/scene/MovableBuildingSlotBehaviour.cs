@@ -16,7 +16,7 @@ namespace Varnis.Client.Buildings;
 /// built one opens its building's focus menu, which closes when the slot loses the focus. Its model plays the
 /// building's level-up and tear-down.
 /// </summary>
-public sealed class MovableBuildingSlotBehaviour : Behaviour, ILobbySelectableSlot
+public sealed class MovableBuildingSlotBehaviour : Behaviour, ILobbySelectableMovableBuildingSlot
 {
     public const string NamePrefix = "movable_build_";
     public const string ModelName = "model";
@@ -48,7 +48,7 @@ public sealed class MovableBuildingSlotBehaviour : Behaviour, ILobbySelectableSl
         : null;
 
     /// <summary>The slot of the player's city the object stands for; none before the slots arrive.</summary>
-    public MovableBuildingSlot? SlotInLobby => SlotDataKey == 0 ? null : GameManager.Instance?.Managers.MovableBuildingSlotManager.FindByKey(SlotDataKey);
+    public MovableBuildingSlot? BuildingInLobby => SlotDataKey == 0 ? null : GameManager.Instance?.Managers.MovableBuildingSlotManager.FindByKey(SlotDataKey);
 
     /// <summary>The name of the marker the player taps.</summary>
     public string NameInLobby => SceneObject.Name + MarkerSuffix;
@@ -71,7 +71,7 @@ public sealed class MovableBuildingSlotBehaviour : Behaviour, ILobbySelectableSl
     /// <summary>Shows the building's model while the slot holds one and offers the collect icon; its conditions decide whether it shows.</summary>
     public void Refresh()
     {
-        HearFocusOf(SlotInLobby);
+        HearFocusOf(BuildingInLobby);
         ShowModel(Building);
         if (Resource is not null)
         {
@@ -96,7 +96,7 @@ public sealed class MovableBuildingSlotBehaviour : Behaviour, ILobbySelectableSl
     protected override void OnEnable()
     {
         LobbyObjectSelectBehaviour.Add(this);
-        HearFocusOf(SlotInLobby);
+        HearFocusOf(BuildingInLobby);
         Listen(GameStateHelper.SubSceneChangedEvent, subScene =>
         {
             if (subScene is LobbySubScene)

@@ -10,13 +10,15 @@ namespace Varnis.Client.Buildings;
 /// The scene object of a slot group that opens with an item: a tap offers the item in the unlock popup. Its unlock
 /// tells the player only when an opening was asked for.
 /// </summary>
-public sealed class MovableBuildingSpoiledGroupBehaviour : Behaviour, ILobbySelectableGroup, IBuddy
+public sealed class MovableBuildingSpoiledGroupBehaviour : Behaviour, ILobbySelectableMovableBuildingSpoiledGroup, IBuddy
 {
     private MovableBuildingSpoiledGroup? _group;
 
     public MovableBuildingSpoiledGroup? Group => _group;
 
     public string NameInLobby => SceneObject.Name;
+
+    public MovableBuildingSpoiledGroup? BuildingInLobby => _group;
 
     public bool Valid => this.IsAlive() && SceneObject.IsAlive() && _group is { IsUnlocked: false };
 
@@ -29,16 +31,45 @@ public sealed class MovableBuildingSpoiledGroupBehaviour : Behaviour, ILobbySele
         _group = group;
         SceneObject.Name = group.Data.SlotGroupType.ToString().ToLowerInvariant();
         group.OnUnlock += Unlocked;
+        group.OnFocus += Focused;
+        group.OnUnfocus += Unfocused;
     }
 
-    public void Choose()
+    /// <summary>True from the group's focus to its unfocus.</summary>
+    public bool Focus { get; private set; }
+
+    // The camera glides to the group, and there the unlock popup offers the item.
+    private void Focused(MovableBuildingSpoiledGroup focused, bool select)
     {
+        if (_group is not { IsUnlocked: false })
+        {
+            return;
+        }
+
+        Focus = true;
+        SlotGroupCamera.Glide(SceneObject, Arrived);
+    }
+
+    private void Arrived()
+    {
+        if (!this.IsAlive() || !SceneObject.IsAlive())
+        {
+            return;
+        }
+
+        UiSystem.Instance?.CloseAllPopupAndWindow();
         if (_group is { IsUnlocked: false } group)
         {
             UiParameterContainer.MovableBuildingSpoiledGroup = group;
-            UiParameterContainer.Path = SceneObject.Name + "_out";
+            SlotGroupCamera.Hold(SceneObject, SceneObject.Name + "_out");
             UiSystem.Instance?.Open<SpoiledGroupUnlockPopup>();
         }
+    }
+
+    private void Unfocused(MovableBuildingSpoiledGroup group)
+    {
+        Focus = false;
+        SlotGroupCamera.Leave(glideBack: false);
     }
 
     protected override void OnEnable() => LobbyObjectSelectBehaviour.Add(this);
@@ -65,6 +96,8 @@ public sealed class MovableBuildingSpoiledGroupBehaviour : Behaviour, ILobbySele
         if (_group is { } group)
         {
             group.OnUnlock -= Unlocked;
+            group.OnFocus -= Focused;
+            group.OnUnfocus -= Unfocused;
         }
     }
 }

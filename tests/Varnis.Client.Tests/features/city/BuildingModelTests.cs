@@ -214,5 +214,70 @@ public sealed class BuildingModelTests : IDisposable
         Assert.Null(academy.VaultCenter.Active);
     }
 
+    // A trap table that also holds a level-0 row: counted by rows, the top would look one level further and find
+    // nothing; the trap model stops at its largest level, so the top adds no power.
+    [Theory]
+    [InlineData(1, true, 15)]
+    [InlineData(3, true, 0)]
+    [InlineData(1, false, 0)]
+    public void TheTrapComponent_TakesTheLevelUpPowerFromTheTrapModelsOwnRows(int level, bool held, int power)
+    {
+        TableRows.Import(
+            CityFixture.Tables.Trap,
+            TableRows.Row<TrapData>(1, "<Level>0</Level><Power>0</Power>"),
+            TableRows.Row<TrapData>(2, "<Level>1</Level><Power>10</Power>"),
+            TableRows.Row<TrapData>(3, "<Level>2</Level><Power>25</Power>"),
+            TableRows.Row<TrapData>(4, "<Level>3</Level><Power>45</Power>"));
+        var works = _city.Building(BuildingLevelType.Trap, level);
+        if (held)
+        {
+            _city.Managers.TrapManager.Upsert([new TrapDataRecord { InstanceId = 71, UserInstanceId = CityFixture.Me }]);
+        }
+
+        Assert.Equal(power, works.TrapCenter.LevelUpAcquirePower);
+        Assert.Equal(4, works.TrapCenter.MaxLevel);
+    }
+
+    [Fact]
+    public void EachBarracks_FindsTheTrainingOfItsOwnKind()
+    {
+        var archers = _city.Building(BuildingLevelType.ArcherBarracks, 1);
+        var cavalry = _city.Building(BuildingLevelType.CavalryBarracks, 1);
+        _city.Managers.BarracksManager.Upsert(
+        [
+            new BarracksDataRecord { InstanceId = 81, UserInstanceId = CityFixture.Me, BuildingLevelType = BuildingLevelType.CavalryBarracks },
+            new BarracksDataRecord { InstanceId = 82, UserInstanceId = CityFixture.Me, BuildingLevelType = BuildingLevelType.ArcherBarracks },
+            new BarracksDataRecord { InstanceId = 83, UserInstanceId = CityFixture.Other, BuildingLevelType = BuildingLevelType.ArcherBarracks },
+        ]);
+
+        Assert.Equal((82L, 81L), (archers.BarracksCenter.Active!.Record.InstanceId, cavalry.BarracksCenter.Active!.Record.InstanceId));
+        Assert.Null(archers.HospitalCenter.Active);
+    }
+
+    // Ten rows of levels 0 to 9 count as ten levels, so a hospital at level 9 is not at its top and looks for a
+    // tenth level that no row holds.
+    [Theory]
+    [InlineData(8, false, 9)]
+    [InlineData(9, false, null)]
+    public void AHospitalTableWithALevelZeroRow_CountsIt(int level, bool top, int? next)
+    {
+        TableRows.Import(CityFixture.Tables.Hospital, [.. Enumerable.Range(0, 10).Select(at => TableRows.Row<HospitalData>(at + 1, $"<Level>{at}</Level><Power>{at * 10}</Power>"))]);
+        var hospital = _city.Building(BuildingLevelType.Hospital, level).HospitalCenter;
+
+        Assert.Equal((10, top, next), (hospital.MaxLevel, hospital.IsMax, hospital.NextLevelData?.Level));
+    }
+
+    [Fact]
+    public void TheTrainingGroundComponent_IsMadeForABuildingByItsCaller()
+    {
+        TableRows.Import(CityFixture.Tables.TrainingGround, TableRows.Row<TrainingGroundData>(1, "<Level>1</Level>"), TableRows.Row<TrainingGroundData>(2, "<Level>2</Level>"));
+        var ground = _city.Building(BuildingLevelType.TrainingGround, 1);
+
+        var component = new BuildingTrainingGroundCenter(ground);
+
+        Assert.Same(ground, component.Owner);
+        Assert.Equal((1, 2, 2), (component.CurrentLevelData!.Level, component.NextLevelData!.Level, component.MaxLevel));
+    }
+
     public void Dispose() => _city.Dispose();
 }

@@ -121,6 +121,9 @@ public sealed class HeroWindowAgainstTheWorldTests : IAsyncLifetime
         Assert.True(_game.RunUntil(() => hero.Record.Level == level + 1), "the hero gains a level");
         Assert.Equal((exp + 1000f, 4L), (hero.Record.Exp, My.User!.StackableCenter.FindByDataKey(LargeTome)!.Quantity));
         Assert.True(_game.RunUntil(() => !Ui.IsVisible<HeroInfoLevelUpPopup>()), "the popup closes after the use");
+        // A new level is told through the first level ability's growth, not as the experience gained; the sample hero
+        // has no level ability, so both sides of the arrow are empty.
+        Assert.Equal(" ▶ <color=#49B015></color>", UiParameterContainer.LocaleStringKey);
         Assert.True(_game.RunUntil(() => Window.Find<TextLabel>(HeroInfo.LevelText)!.Text == $"Lv. {level + 1}/30"), "the window shows the new level");
         Assert.True(_game.RunUntil(() => Handler.PlayedEffects.Contains(HeroSceneTemplates.LevelUpEffect)), "the model plays the level-up effect");
     }

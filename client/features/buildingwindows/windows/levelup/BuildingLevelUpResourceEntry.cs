@@ -10,24 +10,20 @@ public sealed class BuildingLevelUpResourceEntry : SubUiBehaviour
     public const string CostAnimation = "base_resource_cost";
     public const string InsufficientTrigger = "OnInsufficient";
 
-    private long _currentQuantity;
-    private long _needQuantity;
+    private ResourceCostQuantities _quantities;
 
     public ResourceType ResourceType { get; private set; } = ResourceType.None;
 
-    public bool LackingState => _currentQuantity < _needQuantity;
+    public bool LackingState => _quantities.Lacking;
 
-    /// <summary>The needed quantity for the resource gain window's 32-bit slots, clamped rather than wrapped.</summary>
-    public int NeedQuantity => Narrow(_needQuantity);
+    public int NeedQuantity => _quantities.NeedQuantity;
 
-    /// <summary>The shortfall (negative with more than enough), clamped to 32 bits.</summary>
-    public int RequireQuantityValue => Narrow(_needQuantity - _currentQuantity);
+    public int RequireQuantityValue => _quantities.RequireQuantity;
 
     public void SetResourceInfo(ResourceType resourceType, long current, long need, bool discounted)
     {
         ResourceType = resourceType;
-        _currentQuantity = current;
-        _needQuantity = need;
+        _quantities = new(current, need);
         SetImage(RequireImage, ResourcePathData.ResourceTypeIcon(resourceType));
         var quantity = UiHelper.ConvertQuantityToString(need);
         SetLabelText(RequireQuantity, LackingState ? "<color=#FF0808>" + quantity + "</color>" : discounted ? "<color=#08FF08>" + quantity + "</color>" : quantity);
@@ -38,6 +34,4 @@ public sealed class BuildingLevelUpResourceEntry : SubUiBehaviour
     protected override void OnInitialize()
     {
     }
-
-    private static int Narrow(long value) => (int)Math.Clamp(value, int.MinValue, int.MaxValue);
 }

@@ -43,6 +43,38 @@ public static class BuildingLevelUpTemplates
             .Label(BuildingLevelUpLordEntry.ValueText, string.Empty, t => t.Anchors(new Vector2(0.6f, 0f), Vector2.One).Offsets(Vector2.Zero, new Vector2(-12f, 0f)), UiLook.Style with { Text = UiLook.Increase }, TextAnchor.MiddleRight));
         TemplateRegistry.Register(Row<BarracksLevelUpEffectEntry>(), b => b.With<BarracksLevelUpEffectEntry>().Layout(preferredHeight: 44f)
             .Label(BarracksLevelUpEffectEntry.InfoText, string.Empty, t => t.Stretch(6f), UiLook.Style, TextAnchor.MiddleLeft));
+        TemplateRegistry.Register(Row<BuildingLevelUpConditionEntry>(), b => b.With<BuildingLevelUpConditionEntry>().Layout(preferredHeight: 48f)
+            .Image(BuildingLevelUpConditionEntry.Condition, build: c => c.Stretch().Inactive()
+                .Label(BuildingLevelUpConditionEntry.InfoText, string.Empty, t => t.Stretch().Offsets(new Vector2(12f, 0f), new Vector2(-140f, 0f)), UiLook.Style, TextAnchor.MiddleLeft)
+                .ActionButton(BuildingLevelUpConditionEntry.RequireButton, "sys_require_btn_txt", "$str_ui_lord_talent_move", UiLook.PrimaryButton, 120f, r => r.Anchor(new Vector2(1f, 0.5f)).Pivot(new Vector2(1f, 0.5f)).Position(-8f, 0f)), color: UiLook.Header));
+        TemplateRegistry.Register(Row<BuildingLevelUpEntry>(), b => b.With<BuildingLevelUpEntry>().Size(240f, 56f).Layout(240f, 56f).With<Image>(i => i.Color = UiLook.Header)
+            .PlaceholderImage(BuildingLevelUpEntry.ResourceImage, string.Empty, i => i.Anchor(new Vector2(0f, 0.5f)).Size(44f, 44f).Position(28f, 0f), textSize: 8f)
+            .Label(BuildingLevelUpEntry.CurrentText, string.Empty, t => t.Anchors(Vector2.Zero, new Vector2(0.6f, 1f)).Offsets(new Vector2(56f, 0f), Vector2.Zero), UiLook.Style, TextAnchor.MiddleLeft)
+            .Label(BuildingLevelUpEntry.NeedText, string.Empty, t => t.Anchors(new Vector2(0.6f, 0f), Vector2.One).Offsets(Vector2.Zero, new Vector2(-30f, 0f)), UiLook.Style, TextAnchor.MiddleLeft)
+            .Text(BuildingLevelUpEntry.AddImage, "+", 214f, 12f, 24f, 32f, null, UiLook.Primary, TextAnchor.MiddleCenter));
+        TemplateRegistry.Register(Row<NpcLevelUpBuffText>(), b => b.With<NpcLevelUpBuffText>().Layout(preferredHeight: 40f)
+            .Label(NpcLevelUpBuffText.NameText, string.Empty, t => t.Anchors(Vector2.Zero, new Vector2(0.5f, 1f)).Offsets(new Vector2(12f, 0f), Vector2.Zero), UiLook.Style, TextAnchor.MiddleLeft)
+            .Label(NpcLevelUpBuffText.CurrentText, string.Empty, t => t.Anchors(new Vector2(0.5f, 0f), new Vector2(0.75f, 1f)), UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleCenter)
+            .Label(NpcLevelUpBuffText.NextText, string.Empty, t => t.Anchors(new Vector2(0.75f, 0f), Vector2.One), UiLook.Style with { Text = UiLook.Increase }, TextAnchor.MiddleCenter));
+        TemplateRegistry.Register(Row<NpcLevelUpCondition>(), NpcCondition);
+    }
+
+    private static void NpcCondition(ObjectBuilder b)
+    {
+        b.With<NpcLevelUpCondition>().Size(300f, 48f).Layout(300f, 48f).With<Image>(i => i.Color = UiLook.Header)
+            .PlaceholderImage(NpcLevelUpCondition.ResourceImage, string.Empty, i => i.Anchor(new Vector2(0f, 0.5f)).Size(40f, 40f).Position(26f, 0f), textSize: 8f)
+            .ActionButton(NpcLevelUpCondition.AddButton, "sys_resource_button_txt", "+", UiLook.PrimaryButton, 44f, r => r.Anchor(new Vector2(1f, 0.5f)).Pivot(new Vector2(1f, 0.5f)).Size(44f, 40f).Position(-4f, 0f));
+        foreach (var (group, current, need, colour) in new[]
+        {
+            (NpcLevelUpCondition.Over, NpcLevelUpCondition.OverCurrent, NpcLevelUpCondition.OverNeed, UiLook.Increase),
+            (NpcLevelUpCondition.Normal, NpcLevelUpCondition.NormalCurrent, NpcLevelUpCondition.NormalNeed, UiLook.Text),
+            (NpcLevelUpCondition.Lack, NpcLevelUpCondition.LackCurrent, NpcLevelUpCondition.LackNeed, UiLook.Decrease),
+        })
+        {
+            b.Element(group, g => g.Stretch().Offsets(new Vector2(52f, 0f), new Vector2(-52f, 0f)).Inactive()
+                .Label(current, string.Empty, t => t.Anchors(Vector2.Zero, new Vector2(0.5f, 1f)), UiLook.Style with { Text = colour }, TextAnchor.MiddleRight)
+                .Label(need, string.Empty, t => t.Anchors(new Vector2(0.5f, 0f), Vector2.One).Offsets(new Vector2(8f, 0f), Vector2.Zero), UiLook.Style, TextAnchor.MiddleLeft));
+        }
     }
 
     private static string Row<T>() => RowLists.SubFolder + UiSystem.SnakeCase(typeof(T).Name);

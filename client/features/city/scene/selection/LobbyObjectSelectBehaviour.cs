@@ -30,6 +30,10 @@ public sealed class LobbyObjectSelectBehaviour : Behaviour
 
     public static void Remove(ILobbySelectable value) => Instance?._values.Remove(value);
 
+    /// <summary>The first registered slot that can take a new building, for the windows that lead the player to one.</summary>
+    public static MovableBuildingSlot? FindEmptySlot() =>
+        Instance?._values.OfType<ILobbySelectableMovableBuildingSlot>().Select(value => value.BuildingInLobby).FirstOrDefault(slot => slot is { BuildEnable: true });
+
     protected override void OnEnable()
     {
         Listen<Action<InputStateMouseData>>(h => InputStateMachine.OnMouseButtonPress += h, h => InputStateMachine.OnMouseButtonPress -= h, Tap);
@@ -45,28 +49,23 @@ public sealed class LobbyObjectSelectBehaviour : Behaviour
 
         var named = data.Target is { } target ? _values.Find(value => value.NameInLobby == target.Name) : null;
         var selected = named ?? Picked(data.Position);
-        if (selected is ILobbySelectableSuperBuilding { BuildingInLobby: { } building })
+        switch (selected)
         {
-            LobbyObjectSelectionHelper.FocusTo(building, true);
-            return;
-        }
-
-        if (selected is ILobbySelectableSlot { SlotInLobby: { } slot })
-        {
-            LobbyObjectSelectionHelper.FocusTo(slot, true);
-            return;
-        }
-
-        if (selected is ILobbySelectableGroup group)
-        {
-            LobbyObjectSelectionHelper.UnfocusLastFocused();
-            group.Choose();
-            return;
-        }
-
-        if (selected is null)
-        {
-            LobbyObjectSelectionHelper.UnfocusLastFocused();
+            case ILobbySelectableMovableBuildingLockedGroup { BuildingInLobby: { } locked }:
+                LobbyObjectSelectionHelper.FocusTo(locked, true);
+                break;
+            case ILobbySelectableMovableBuildingSlot { BuildingInLobby: { } slot }:
+                LobbyObjectSelectionHelper.FocusTo(slot, true);
+                break;
+            case ILobbySelectableMovableBuildingSpoiledGroup { BuildingInLobby: { } spoiled }:
+                LobbyObjectSelectionHelper.FocusTo(spoiled, true);
+                break;
+            case ILobbySelectableSuperBuilding { BuildingInLobby: { } building }:
+                LobbyObjectSelectionHelper.FocusTo(building, true);
+                break;
+            case null:
+                LobbyObjectSelectionHelper.UnfocusLastFocused();
+                break;
         }
     }
 

@@ -19,7 +19,6 @@ public sealed class HeroInfoLevelUpPopup : HeroStatusUiBehaviour
     public const string PreviewLevel = "sys_preveal_hero_level";
     public const string OriginalBar = "sys_original_hero_exp_slider";
     public const string PreviewBar = "sys_preveal_hero_exp_slider";
-    public const string GainedKey = "$str_ui_msg_toast_heroexpitem_plural_use";
     public const string RequestFailedKey = "$str_msg_error_request_failed";
 
     private const string HeroSubType = "Hero";
@@ -27,7 +26,6 @@ public sealed class HeroInfoLevelUpPopup : HeroStatusUiBehaviour
     private readonly Dictionary<long, int> _planByKey = [];
     private readonly Dictionary<long, int> _usingData = [];
     private float _prevealExpAmount;
-    private float _sentExpAmount;
 
     public float PrevealExpAmount => _prevealExpAmount;
 
@@ -47,7 +45,6 @@ public sealed class HeroInfoLevelUpPopup : HeroStatusUiBehaviour
         AddButtonClickHandler(CloseButton, Close);
         AddButtonClickHandler(UseButton, Use);
         OnActivated += Activate;
-        OnRequestSucceeded += OnGained;
         OnRequestFailed += _ => UiSystem.Instance?.ShowMessage(RequestFailedKey);
     }
 
@@ -135,19 +132,22 @@ public sealed class HeroInfoLevelUpPopup : HeroStatusUiBehaviour
             return;
         }
 
-        _sentExpAmount = _prevealExpAmount;
-        SendAndWait(new HeroExpGain { HeroInstanceId = hero.Record.InstanceId, StackableUsingDatas = [.. UsingDatas] });
+        PlayCommand<UserHeroExpGain>(_ => Gained(close: true), _ => Gained(close: false), hero, UsingDatas.ToArray(), _prevealExpAmount);
     }
 
-    private void OnGained(Packet? packet)
+    // Whatever the reply, the plan starts afresh; a granted one closes the popup.
+    private void Gained(bool close)
     {
-        if (packet is not HeroExpGain)
+        _prevealExpAmount = 0f;
+        _usingData.Clear();
+        if (close)
         {
-            return;
+            Close();
         }
-
-        UiSystem.Instance?.ShowMessage(string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(GainedKey), _sentExpAmount));
-        Close();
+        else
+        {
+            RaiseUpdate();
+        }
     }
 
     private static double ValueOf(long key) => DataManager.Instance?.DataCaches.Stackable.Find(key)?.Value1 ?? 0;

@@ -75,6 +75,8 @@ public sealed class MovableDemolishAndFinishNowTests : IDisposable
         { "a level-up beyond the free time, no gold", ConstructionActionType.LevelUp, 0, 20, "gold", "" },
         { "a tear-down with 50 gold", ConstructionActionType.TearDown, 50, 4, "50", nameof(Packets.MovableMilitaryCampTearDownFinish) },
         { "a tear-down with 49 gold", ConstructionActionType.TearDown, 49, 4, "50", "" },
+        { "a build within the free time, no gold: its price of 0 reads free", ConstructionActionType.Build, 0, 4, "free", nameof(Packets.MovableMilitaryCampLevelUpFinish) },
+        { "a build beyond the free time, no gold", ConstructionActionType.Build, 0, 20, "gold", "" },
     };
 
     [Theory]
@@ -144,6 +146,10 @@ public sealed class MovableDemolishAndFinishNowTests : IDisposable
         if (job == ConstructionActionType.TearDown)
         {
             _host.City.Windows.Open<MovableMilitaryCampTearDown>();
+        }
+        else if (job == ConstructionActionType.Build)
+        {
+            _host.City.Windows.Open<MovableMilitaryCampBuild>();
         }
         else
         {

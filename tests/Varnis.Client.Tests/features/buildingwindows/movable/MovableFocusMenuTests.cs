@@ -83,7 +83,7 @@ public sealed class MovableFocusMenuTests : IDisposable
         Make(MovableLevelUpTests.Kind.Camp, 1);
         Slot().Refresh();
 
-        Slot().SlotInLobby!.Focus(select: true);
+        Slot().BuildingInLobby!.Focus(select: true);
         Assert.True(Behaviours.LobbyCameraBehaviour.Focusing);
         Assert.DoesNotContain(_host.City.Windows.All, static w => w is MovableBuildingFocusMenu { IsOpen: true });
 

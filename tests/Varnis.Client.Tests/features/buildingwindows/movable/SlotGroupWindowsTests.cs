@@ -51,6 +51,7 @@ public sealed class SlotGroupWindowsTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
+
     [Theory]
     [InlineData(1, nameof(LockedGroupLockIcon))]
     [InlineData(2, nameof(LockedGroupUnLockEnableIcon))]
@@ -105,11 +106,42 @@ public sealed class SlotGroupWindowsTests : IDisposable
         _host.City.Level(BuildingLevelType.Hall, hall);
         UiParameterContainer.LocaleStringKey = string.Empty;
 
-        LockedObject.Choose();
+        LobbyObjectSelectionHelper.FocusTo(LockedObject.BuildingInLobby, select: true);
         _host.City.Settle();
 
         Assert.Equal(sent.Length == 0 ? [] : [sent], _host.City.Sent(nameof(Packets.MovableBuildingSlotGroupOpenByBuilding)).Select(static p => p.GetType().Name));
         Assert.Equal(sent.Length == 0, UiParameterContainer.LocaleStringKey == LockedGroupLockIcon.RequirementText(Locked.FindByDataKey(72)!, MovableBuildingLockedGroupBehaviour.SlotLockKey));
+    }
+
+    [Fact]
+    public void TheCamera_GlidesToAFocusedClosedGroup_AndKeepsItAsTheWayBack_UntilTheFocusLeaves()
+    {
+        _host.City.Level(BuildingLevelType.Hall, 1);
+        var group = LockedObject;
+
+        LobbyObjectSelectionHelper.FocusTo(group.BuildingInLobby, select: false);
+        _host.City.Step(30);
+
+        Assert.Equal((true, group.SceneObject.Name + "_focus_out"), (group.Focus, UiParameterContainer.Path));
+        Assert.Same(group.SceneObject, UiParameterContainer.SceneObject);
+        LobbyObjectSelectionHelper.UnfocusLastFocused();
+        Assert.False(group.Focus);
+    }
+
+    [Fact]
+    public void FocusingAReadyLockedGroupWithoutSelecting_AsksNothing_AndTheNextFocusUnfocusesIt()
+    {
+        _host.City.Level(BuildingLevelType.Hall, 2);
+        var group = LockedObject.BuildingInLobby!;
+        var unfocused = 0;
+        group.OnUnfocus += _ => unfocused++;
+
+        LobbyObjectSelectionHelper.FocusTo(group, select: false);
+        _host.City.Settle();
+        LobbyObjectSelectionHelper.FocusTo(group, select: false);
+
+        Assert.Empty(_host.City.Sent(nameof(Packets.MovableBuildingSlotGroupOpenByBuilding)));
+        Assert.Equal(1, unfocused);
     }
 
     [Theory]
@@ -119,8 +151,8 @@ public sealed class SlotGroupWindowsTests : IDisposable
     {
         _host.Managers.StackableManager.Upsert([new StackableDataRecord { InstanceId = 9300, Key = Item, Quantity = held, UserInstanceId = CityWindowsHost.Me }]);
         _host.City.Publish();
-        SceneObject.FindAllOfType<MovableBuildingSpoiledGroupBehaviour>(includeInactive: true).Single().Choose();
-        _host.City.Step();
+        LobbyObjectSelectionHelper.FocusTo(SceneObject.FindAllOfType<MovableBuildingSpoiledGroupBehaviour>(includeInactive: true).Single().BuildingInLobby, select: true);
+        _host.City.Step(30);
         var popup = _host.City.Windows.All.OfType<SpoiledGroupUnlockPopup>().Single(static w => w.IsOpen);
 
         Assert.Equal(LocaleStringSystem.Text(button), popup.Find<TextLabel>(SpoiledGroupUnlockPopup.BuyText)!.Text);

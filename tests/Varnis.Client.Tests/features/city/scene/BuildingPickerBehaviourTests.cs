@@ -13,6 +13,7 @@ public sealed class BuildingPickerBehaviourTests : IDisposable
 
     private readonly ClientHost _client = new();
     private readonly List<string> _events = [];
+    private readonly Engine.Objects.SceneObject _icon;
     private int _buttonClicks;
 
     public BuildingPickerBehaviourTests()
@@ -26,6 +27,7 @@ public sealed class BuildingPickerBehaviourTests : IDisposable
         field.AddComponent<InputSystem>();
         var icon = UiFactory.CreateImage("icon", canvas.SceneObject, Color.Grey, new Vector2(200f, 200f), new Vector2(400f, 200f)).SceneObject;
         icon.AddComponent<BuildingPickerBehaviour>();
+        _icon = icon;
         UiFactory.CreateButton("ok_button", icon, string.Empty, new Vector2(200f, 200f)).OnClick.AddListener(() => _buttonClicks++);
 
         InputStateMachine.OnMouseButtonPress += d => Record("click", d);
@@ -63,6 +65,27 @@ public sealed class BuildingPickerBehaviourTests : IDisposable
         _client.Host.Step();
 
         Assert.Equal(["scroll/off"], _events);
+    }
+
+    [Fact]
+    public void TheCatcherWithoutTheWheel_StillHandsOnDrags_ButNotWheelTurns()
+    {
+        _icon.GetComponent<BuildingPickerBehaviour>()!.Destroy();
+        _icon.AddComponent<BuildingPickerBehaviourTemp>();
+        _client.Host.Step();
+
+        Input.MoveMouse(OnIcon);
+        Input.Scroll(new Vector2(0f, 1f));
+        _client.Host.Step();
+        Input.PressMouseButton();
+        _client.Host.Step();
+        Input.MoveMouse(OnIcon + new Vector2(40f, 0f));
+        _client.Host.Step();
+        Input.ReleaseMouseButton();
+        _client.Host.Step();
+
+        Assert.DoesNotContain("scroll/off", _events);
+        Assert.Contains("begin/off", _events);
     }
 
     [Fact]

@@ -182,7 +182,7 @@ public sealed class GuardianWindowsTests : IDisposable
     }
 
     [Fact]
-    public void TheRunesWayOut_LeavesForTheMapsFieldAndSaysItsSearchIsNotReady_AndAnUnknownBodyPartOpensNothing()
+    public void TheRunesWayOut_LeavesForTheMapsFieldAndOpensItsSearch_AndAnUnknownBodyPartOpensNothing()
     {
         var main = Enter(level: 2);
         GuardianHelper.Open((GuardianSkillType)4);
@@ -193,8 +193,7 @@ public sealed class GuardianWindowsTests : IDisposable
         Assert.True(_game.RunUntil(() => Ui.IsVisible<GuardianStackableAcquirePopup>()));
         Ui.All.OfType<GuardianStackableAcquirePopup>().Single().Click(GuardianStackableAcquirePopup.MoveButton);
 
-        Assert.True(_game.RunUntil(() => _game.Scenes.Current!.ActiveSubScene is FieldSubScene && Ui.IsVisible<NoticeMessage>()));
-        Assert.Equal("$str_content_not_ready", UiParameterContainer.LocaleStringKey);
+        Assert.True(_game.RunUntil(() => _game.Scenes.Current!.ActiveSubScene is FieldSubScene && Ui.IsVisible<WorldSearchPopup>()));
         Assert.False(Ui.IsVisible<GuardianMain>());
     }
 
@@ -228,6 +227,26 @@ public sealed class GuardianWindowsTests : IDisposable
 
     private void Hold(long key, long quantity) =>
         Managers.StackableManager.Upsert([new StackableDataRecord { InstanceId = 8000 + (key % 1000), Key = key, Quantity = quantity, UserInstanceId = GameHost.LocalUser }]);
+
+    [Fact]
+    public void TheModelsFade_SetsTheEffectAlpha_AndTheChangeUpOnEachRenderersOwnMaterials()
+    {
+        Enter(level: 2);
+        var handle = Engine.Objects.SceneObject.FindFirstOfType<GuardianHandleBehaviour>(includeInactive: true)!;
+        var renderers = handle.Actor!.SceneObject.GetComponentsInChildren<Engine.World.ShapeRenderer>(includeInactive: true);
+        var before = renderers.SelectMany(static r => r.SharedMaterials).ToList();
+
+        handle.ChangeEffectAlpha(0.25f);
+        handle.ChangeMaterialAlpha(0.6f);
+
+        Assert.Equal(0.25f, handle.Actor.EffectAlpha);
+        Assert.NotEmpty(renderers);
+        Assert.All(renderers.SelectMany(static r => r.SharedMaterials), material => Assert.Equal(0.6f, material.GetFloat(HeroFadeTargets.ChangeUpName)));
+        Assert.DoesNotContain(renderers.SelectMany(static r => r.SharedMaterials), before.Contains);
+        handle.Release();
+        handle.ChangeEffectAlpha(1f);
+        handle.ChangeMaterialAlpha(1f);
+    }
 
     private GuardianMain Enter(int level, params (long Id, long Key, int Level, int Grade)[] skills)
     {

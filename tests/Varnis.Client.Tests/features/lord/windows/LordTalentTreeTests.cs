@@ -43,6 +43,12 @@ public sealed class LordTalentTreeTests : IDisposable
         _host.StepSeconds(0.1f);
     }
 
+    private void PressNode(LordTalentTree tree, int column, int row)
+    {
+        tree.TalentColumns[tree.FirstColumn + column].Entry!.Click(LordTalentEntryReal.Control(new[] { "top", "middle", "bottom" }[row], "_btn"));
+        _host.StepSeconds(0.1f);
+    }
+
     private static bool Shown(UiBehaviour window, string name) => window.Find<Button>(name)!.SceneObject.ActiveSelf;
 
     [Fact]
@@ -69,7 +75,7 @@ public sealed class LordTalentTreeTests : IDisposable
     {
         var tree = Open();
 
-        Press(tree, LordTalentTree.NodeName(column, row));
+        PressNode(tree, column, row);
 
         var opened = UiSystem.Instance!.All.Where(w => w.SceneObject.ActiveInHierarchy).Select(w => w.GetType().Name);
         Assert.Contains(popup, opened);
@@ -80,11 +86,12 @@ public sealed class LordTalentTreeTests : IDisposable
     public void TheRequirementPopup_ListsTheUnmasteredRequisite_AndLeadsOnToIt()
     {
         var tree = Open();
-        Press(tree, LordTalentTree.NodeName(1, 1));
+        PressNode(tree, 1, 1);
         var popup = UiSystem.Instance!.All.OfType<LordTalentRequireInformationPopup>().Single(w => w.SceneObject.ActiveInHierarchy);
-        Assert.Equal([10L], popup.Missing.Select(t => t.DataKey));
+        Assert.Equal([10L], popup.Rows.Select(row => row.LordTalent!.DataKey));
 
-        Press(popup, LordTalentRequireInformationPopup.MoveButton(0));
+        popup.Rows[0].Click(LordTalentRequireEntry.MoveButton);
+        _host.StepSeconds(0.1f);
 
         Assert.Equal(10, UiParameterContainer.LordTalent!.DataKey);
         Assert.Contains(UiSystem.Instance.All, w => w is LordTalentAcquirePopup && w.SceneObject.ActiveInHierarchy);

@@ -52,19 +52,20 @@ public sealed class RankWindowsTests : IDisposable
     private static bool Shown(Component owner, string name) => owner.SceneObject.FindControl<RectTransform>(name)!.SceneObject.ActiveSelf;
 
     [Theory]
-    [InlineData(1, "1", "sys_rank1_image")]
-    [InlineData(2, "2", "sys_rank2_image")]
-    [InlineData(3, "3", "sys_rank3_image")]
-    [InlineData(4, "4", RankEntry.OtherMark)]
-    [InlineData(100, "100", RankEntry.OtherMark)]
-    [InlineData(101, "100+", RankEntry.OtherMark)]
-    [InlineData(250, "100+", RankEntry.OtherMark)]
-    public void ARow_ShowsItsPositionUpTo100_WithTheMarkOfItsPlace_AndThePlayerItRanks(int rank, string shown, string mark)
+    [InlineData(1, "1", "sys_rank1_image", "[<#FF00FF>IW</color>] <#FF00FF>Iron Wolf</color>")]
+    [InlineData(2, "2", "sys_rank2_image", "[<#FF00FF>IW</color>] <#FF00FF>Iron Wolf</color>")]
+    [InlineData(3, "3", "sys_rank3_image", "[<#FF00FF>IW</color>] <#FF00FF>Iron Wolf</color>")]
+    [InlineData(4, "4", RankEntry.OtherMark, "[<#FF00FF>IW</color>] Iron Wolf")]
+    [InlineData(100, "100", RankEntry.OtherMark, "[<#FF00FF>IW</color>] Iron Wolf")]
+    [InlineData(101, "100+", RankEntry.OtherMark, "[<#FF00FF>IW</color>] Iron Wolf")]
+    [InlineData(250, "100+", RankEntry.OtherMark, "[<#FF00FF>IW</color>] Iron Wolf")]
+    public void ARow_ShowsItsPositionUpTo100_WithTheMarkOfItsPlace_AndThePlayerItRanks(int rank, string shown, string mark, string name)
     {
+        // No colour table is loaded here, so every colour code reads as magenta.
         Hold(Row(rank));
         var row = Assert.Single(Rows(OpenPopup()));
 
-        Assert.Equal((shown, "[IW] Iron Wolf", "K12", (1_234_567 - rank).ToString("N0", System.Globalization.CultureInfo.CurrentCulture)),
+        Assert.Equal((shown, name, "K12", (1_234_567 - rank).ToString("N0", System.Globalization.CultureInfo.CurrentCulture)),
             (Text(row, RankEntry.RankText), Text(row, RankEntry.NameText), Text(row, RankEntry.KingdomText), Text(row, RankEntry.ValueText)));
         Assert.Equal([mark], new[] { "sys_rank1_image", "sys_rank2_image", "sys_rank3_image", RankEntry.OtherMark }.Where(name => Shown(row, name)));
         Assert.True(Shown(row, RankEntry.ThumbnailButton));
@@ -92,7 +93,7 @@ public sealed class RankWindowsTests : IDisposable
         Assert.Equal(["1", "2", "3"], Rows(popup).Select(row => Text(row, RankEntry.RankText)));
 
         Hold(Row(2, LordHost.Me), Row(4));
-        Assert.Equal([("1", "tester"), ("2", "tester"), ("3", "[IW] Iron Wolf"), ("4", "[IW] Iron Wolf")], Rows(popup).Select(row => (Text(row, RankEntry.RankText), Text(row, RankEntry.NameText))));
+        Assert.Equal([("1", "<#FF00FF>tester</color>"), ("2", "<#FF00FF>tester</color>"), ("3", "[<#FF00FF>IW</color>] <#FF00FF>Iron Wolf</color>"), ("4", "[<#FF00FF>IW</color>] Iron Wolf")], Rows(popup).Select(row => (Text(row, RankEntry.RankText), Text(row, RankEntry.NameText))));
     }
 
     [Fact]

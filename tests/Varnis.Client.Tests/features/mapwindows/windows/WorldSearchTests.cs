@@ -44,6 +44,14 @@ public sealed class WorldSearchTests : IDisposable
     private Managers Managers => _game.Game.Managers;
 
     [Fact]
+    public void TheGuardiansWayToTheRuneMonsters_OpensTheSearchOnTheMap()
+    {
+        GuardianHelper.MoveToMosterAttack();
+
+        Assert.True(_game.RunUntil(static () => UiSystem.Instance!.All.OfType<WorldSearchPopup>().Any(static popup => popup.IsOpen)));
+    }
+
+    [Fact]
     public void The_finder_opens_the_kinds_with_the_monster_panel_chosen_and_no_event_monster_outside_a_festival()
     {
         var kinds = OpenSearch();

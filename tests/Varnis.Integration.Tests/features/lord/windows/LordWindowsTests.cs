@@ -77,16 +77,17 @@ public sealed class LordWindowsTests : IAsyncLifetime
         var warlord = tree.NodeAt(1, 1)!;
         Assert.Equal(5, My.Lord!.TalentPointCenter.RemainPoint);
 
-        _pointer.Tap(tree, LordTalentTree.NodeName(1, 1));
+        Assert.True(_game.RunUntil(() => tree.TalentColumns[1].Entry is not null), "the second column shows no nodes");
+        _pointer.Tap(tree.TalentColumns[1].Entry!, "sys_middle_btn");
         Assert.True(_game.RunUntil(() => Window<LordTalentAcquirePopup>() is not null), "no acquire popup");
         _pointer.Tap(Window<LordTalentAcquirePopup>()!, LordTalentAcquirePopup.AcquireButton);
         Assert.True(_game.RunUntil(() => warlord.Point == 1 && My.Lord!.TalentPointCenter.RemainPoint == 4), "no talent raised");
         _pointer.Tap(Window<LordTalentAcquirePopup>()!, "close_button");
 
-        _pointer.Tap(tree, LordTalentTree.PageButton(1));
+        _pointer.Tap(tree.PageSlotEntries[1], "sys_button");
         Assert.True(_game.RunUntil(() => My.User?.Record.ActiveLordTalentPageId == 3102), "no page change");
         Assert.True(_game.RunUntil(() => Window<NoticeMessage>() is not null), "no notice of the change");
-        Assert.True(_game.RunUntil(() => Text(tree, LordTalentTree.NodeName(1, 1) + "_level_txt") == "0/5"), "the tree shows the old page");
+        Assert.True(_game.RunUntil(() => tree.TalentColumns[1].Entry is { } column && Text(column, "sys_middle_skill_level_txt") == "0/5"), "the tree shows the old page");
     }
 
     [Fact]

@@ -1,7 +1,7 @@
 namespace Varnis.Client.LobbySelectableInterfaces;
 
 /// <summary>The scene object of a movable building slot, focused through the slot itself whether or not it holds a building.</summary>
-public interface ILobbySelectableSlot : ILobbySelectable
+public interface ILobbySelectableMovableBuildingSlot : ILobbySelectable
 {
-    MovableBuildingSlot? SlotInLobby { get; }
+    MovableBuildingSlot? BuildingInLobby { get; }
 }

@@ -1,0 +1,9 @@
+namespace Varnis.Client;
+
+/// <summary>The castle of the ranked player.</summary>
+public sealed class RankCastleCenter(Rank owner)
+{
+    public Rank Owner => owner;
+
+    public Castle? Active => GameManager.Instance?.Managers.CastleManager.FindByUser(owner.Record.TargetInstanceId);
+}

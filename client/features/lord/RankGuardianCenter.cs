@@ -1,0 +1,9 @@
+namespace Varnis.Client;
+
+/// <summary>The guardian of the ranked player.</summary>
+public sealed class RankGuardianCenter(Rank owner)
+{
+    public Rank Owner => owner;
+
+    public Guardian? Active => GameManager.Instance?.Managers.GuardianManager.FindByUser(owner.Record.TargetInstanceId);
+}

@@ -1,0 +1,49 @@
+using OrderByType = Varnis.Shared.DataRecords.RankDataRecord.OrderByType;
+
+namespace Varnis.Client;
+
+/// <summary>A ranking row's target as the rankings write it: the first three positions in their own colours, behind the alliance tag.</summary>
+public sealed class RankName(Rank owner)
+{
+    public Rank Owner => owner;
+
+    public string ColorfulName
+    {
+        get
+        {
+            var colour = owner.Record.Rank switch
+            {
+                1 => "rank_1_name",
+                2 => "rank_2_name",
+                3 => "rank_3_name",
+                _ => null,
+            };
+            if (owner.Record.OrderBy is OrderByType.AllianceKillCount or OrderByType.AlliancePower)
+            {
+                if (owner.AllianceCenter.Active is not { } alliance)
+                {
+                    return string.Empty;
+                }
+
+                return colour is null
+                    ? alliance.Name.NameWithColorfulTag
+                    : alliance.Name.ColorfulTag + " " + ColorTable.GetColorfulString(colour, alliance.Name.Name);
+            }
+
+            if (owner.UserCenter.Active is not { } user)
+            {
+                return string.Empty;
+            }
+
+            var nickName = colour is null ? user.Record.NickName : ColorTable.GetColorfulString(colour, user.Record.NickName);
+            return Tag(user) is { } tag ? tag + " " + nickName : nickName ?? string.Empty;
+        }
+    }
+
+    // A player of another kingdom is ranked without the client holding the alliance: the code on the player's record
+    // still names it.
+    private static string? Tag(User user) =>
+        user.AllianceCenter.Active is { } alliance ? alliance.Name.ColorfulTag
+        : string.IsNullOrEmpty(user.Record.AllianceCode) ? null
+        : "[" + ColorTable.GetColorfulString("alliance_code", user.Record.AllianceCode) + "]";
+}

@@ -1,0 +1,106 @@
+using System.Collections;
+using Engine.Timing;
+
+namespace Varnis.Client.UI;
+
+/// <summary>
+/// One column of a talent tree: a light placeholder made for every column when the tree is built, whose content (the
+/// nodes and their lines) is made only when the column is first shown, spread over frames so that no frame spends
+/// more than the budget on it. Hiding only deactivates the content.
+/// </summary>
+public sealed class LordTalentEntry : SubUiBehaviour
+{
+    public const string Root = "sys_root";
+
+    /// <summary>The time a frame may spend on making a column's content.</summary>
+    public const long FrameBudgetMilliseconds = 30;
+
+    private LordTalent[] _lordTalents = [];
+    private int _index;
+    private bool _creating;
+    private Engine.Scheduling.Routine? _routine;
+
+    /// <summary>A node button of the content was pressed: the column and the button's name.</summary>
+    public event Action<LordTalentEntry, string>? OnTalentClicked;
+
+    public int Index => _index;
+
+    public IReadOnlyList<LordTalent> LordTalents => _lordTalents;
+
+    /// <summary>The content is being made.</summary>
+    public bool Creating => _creating;
+
+    /// <summary>The column's content, once made.</summary>
+    public LordTalentEntryReal? Entry => List.GetAllEntries<LordTalentEntryReal>(Root).FirstOrDefault(entry => !entry.SceneObject.IsDestroyRequested);
+
+    public bool Visible => Entry is { } entry && entry.SceneObject.ActiveInHierarchy;
+
+    public IReadOnlyDictionary<string, LordTalent>? ButtonIndexer => Entry?.ButtonIndexer;
+
+    public void Initialize(IReadOnlyList<LordTalent> talents)
+    {
+        _lordTalents = [.. talents];
+        _index = _lordTalents.Length > 0 ? _lordTalents[0].UiData?.PositionX ?? 0 : 0;
+        OnShutdown -= StopCreating;
+        OnShutdown += StopCreating;
+    }
+
+    public void SetVisible(bool visible)
+    {
+        if (!visible)
+        {
+            StopCreating();
+        }
+        else if (!_creating && Entry is null && SceneObject.ActiveInHierarchy)
+        {
+            _routine = StartRoutine(Create());
+        }
+
+        if (Entry is { } entry && entry.SceneObject.ActiveSelf != visible)
+        {
+            entry.SceneObject.SetActive(visible);
+        }
+    }
+
+    public void Refresh() => Entry?.Initialize(_lordTalents);
+
+    public void SetActiveQuestGuid(long key) => Entry?.SetActiveQuestGuid(key);
+
+    private void StopCreating()
+    {
+        StopRoutine(_routine);
+        _routine = null;
+        _creating = false;
+    }
+
+    private IEnumerator Create()
+    {
+        var stopwatch = EngineStopwatch.StartNew();
+        _creating = true;
+        yield return null;
+        if (stopwatch.ElapsedMilliseconds > FrameBudgetMilliseconds)
+        {
+            stopwatch.Restart();
+            yield return null;
+        }
+
+        if (List.Add<LordTalentEntryReal>(Root) is { } entry)
+        {
+            entry.OnClicked += Forward;
+            entry.Initialize(_lordTalents);
+            entry.SceneObject.SetActive(true);
+            if (stopwatch.ElapsedMilliseconds > FrameBudgetMilliseconds)
+            {
+                stopwatch.Restart();
+                yield return null;
+            }
+
+            entry.BuildLine();
+        }
+
+        _creating = false;
+        _routine = null;
+    }
+
+    private void Forward(SubUiBehaviour sender, string buttonName) => OnTalentClicked?.Invoke(this, buttonName);
+}
