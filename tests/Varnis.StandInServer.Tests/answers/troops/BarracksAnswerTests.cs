@@ -21,6 +21,7 @@ public sealed class BarracksAnswerTests
     private const long Gold = 10000;
     private const long Food = 10001;
     private const long Stone = 10004;
+    private const long VipPoint = 10007;
 
     private static long Count(CityServer city, long key) => city.Player.Troops().Single(t => t.DataKey == key).Count;
 
@@ -149,6 +150,20 @@ public sealed class BarracksAnswerTests
 
         Assert.Equal((true, code), (reply.Error, reply.Result));
         Assert.Equal(before, Army(city));
+    }
+
+    // At VIP level 2 (300 points) the level's ability adds 10 soldiers to the batch of 200, as the client's training
+    // window counts and offers them; one more is refused.
+    [Theory]
+    [InlineData(210, false, "")]
+    [InlineData(211, true, "InvalidQuantity")]
+    public async Task TheVipLevelsTrainingQuantity_RaisesTheBatch(int quantity, bool refused, string code)
+    {
+        await using var city = await CityServer.StartAsync(c => c.Points[VipPoint] = 300);
+
+        var reply = await city.Exchange(new TrainingTroop { BarracksInstanceId = Footmen, TroopDataKey = 1001, Quantity = quantity });
+
+        Assert.Equal((refused, code), (reply.Error, reply.Result));
     }
 
     [Fact]
