@@ -38,6 +38,12 @@ public static class LordProfileTemplates
         }));
         TemplateRegistry.Register(RowLists.SubFolder + "lord_profile_exp_entry", b => ItemRow<LordProfileExpEntry>(b));
         TemplateRegistry.Register(RowLists.SubFolder + "lord_profile_ap_entry", b => ItemRow<LordProfileApEntry>(b));
+        TemplateRegistry.Register(RowLists.SubFolder + "lord_profile_stackable_entry", b => b
+            .With<LordProfileStackableEntry>()
+            .Size(120f, 120f).Layout(preferredWidth: 120f, preferredHeight: 120f)
+            .Toggle(LordProfileStackableEntry.ItemButton, string.Empty, t => t.Stretch()
+                .PlaceholderImage(LordProfileStackableEntry.Icon, string.Empty, i => i.Anchor(new Vector2(0.5f, 1f)).Pivot(new Vector2(0.5f, 1f)).Size(80f, 80f).Position(0f, -4f), textSize: 8f)
+                .Label(LordProfileStackableEntry.ValueText, string.Empty, l => l.Anchor(new Vector2(0.5f, 0f)).Pivot(new Vector2(0.5f, 0f)).Size(116f, 30f).Position(0f, 4f), UiLook.Style with { FontSize = UiLook.SmallSize }, TextAnchor.MiddleCenter), UiLook.Style));
         TemplateRegistry.Register(Path(UiLayers.Window, "lord_info_else"), b => Popup(b, "$str_ui_lord_profile", new Vector2(1000f, 560f), Else));
         TemplateRegistry.Register(Path(UiLayers.Popup, "lord_name_change_confirm"), b => Popup(b, "$str_ui_lord_name_change_title", new Vector2(640f, 320f), p => p
             .BodyText("sys_desc_txt", "$str_ui_lord_name_change_offer", UiLook.HeaderHeight + 16f, UiLook.ButtonHeight + 40f)
