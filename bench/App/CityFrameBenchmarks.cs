@@ -9,7 +9,8 @@ namespace Varnis.Bench.App;
 /// <summary>
 /// A steady frame of the booted city with nothing happening, the whole game's per-frame work (publishing, HUD, hover
 /// icons, watchers, culling). Goal: 0 B allocated per frame. With <see cref="Syncing"/> the map's state sync every 6 s
-/// runs too, and its figure counts every thread: the in-process server's answers and the reply's decoding as well.
+/// runs too, and its figure counts every thread: the in-process server's answers and the reply's decoding as well;
+/// with <see cref="HubPushes"/> besides, the server's hub asks for a sync once an invocation (every 100 frames).
 /// </summary>
 [MemoryDiagnoser]
 [SimpleJob(warmupCount: 2, iterationCount: 8)]
@@ -22,6 +23,9 @@ public class CityFrameBenchmarks
 
     [Params(true, false)]
     public bool Syncing { get; set; }
+
+    [Params(false, true)]
+    public bool HubPushes { get; set; }
 
     [GlobalSetup]
     public void Setup()
@@ -49,5 +53,13 @@ public class CityFrameBenchmarks
     }
 
     [Benchmark(OperationsPerInvoke = FramesPerInvocation)]
-    public void SteadyFrame() => _host!.StepFrames(FramesPerInvocation);
+    public void SteadyFrame()
+    {
+        if (HubPushes)
+        {
+            _server!.Hub.PushSyncRequestAsync().GetAwaiter().GetResult();
+        }
+
+        _host!.StepFrames(FramesPerInvocation);
+    }
 }

@@ -1,5 +1,6 @@
 using Engine.Device;
 using Engine.Hosting;
+using Engine.Objects;
 using Engine.Threading;
 using Varnis.Client;
 using Varnis.StandInServer;
@@ -31,6 +32,22 @@ internal static class HeadlessBoot
         PlatformServices.Download = download;
         StartUp.Create();
         frames = Run(host, static () => SceneSystem.Instance is { Current: KingdomScene { ActiveSubScene: LobbySubScene }, Changing: false });
+        return host;
+    }
+
+    /// <summary>A new host whose game has left the city for the map around the player's castle, its views settled.</summary>
+    public static HeadlessHost ToMap(StandInGameServer server, SettableApplicationFacts facts)
+    {
+        var host = ToCity(server, facts, out _);
+        host.StepFrames(600);
+        KingdomObjectSelectionHelper.FocusToMyCastle();
+        SceneSystem.Instance!.Current!.Active<FieldSubScene>();
+        if (!host.RunUntil(static () => SceneSystem.Instance!.Current!.ActiveSubScene is FieldSubScene && SceneObject.FindFirstOfType<KingdomEntitySpawner>() is { Castle.Container.MappedCount: > 1 }, 3000))
+        {
+            throw new InvalidOperationException("the map shows no castles");
+        }
+
+        host.StepFrames(600);
         return host;
     }
 

@@ -122,5 +122,18 @@ internal sealed class SampleMarch(long instanceId, long divisionInstanceId, Sche
         UserInstanceId = OwnerUserInstanceId,
     };
 
-    private long Quantity(ResourceType type) => Loaded.Where(r => r.ResourceType == type).Sum(r => r.Quantity);
+    // A plain walk: every viewport answer writes the record of each march in view.
+    private long Quantity(ResourceType type)
+    {
+        var quantity = 0L;
+        foreach (var resource in Loaded)
+        {
+            if (resource.ResourceType == type)
+            {
+                quantity += resource.Quantity;
+            }
+        }
+
+        return quantity;
+    }
 }

@@ -54,10 +54,16 @@ public static class TroopTreatmentRules
     /// How many of <paramref name="wounded"/> soldiers of a kind can be treated within <paramref name="room"/> and the
     /// held resources; a resource the row does not charge never limits it, and neither does a per-soldier cost of 0.
     /// </summary>
-    public static int TreatableQuantity(TroopData row, float discount, long wounded, int room, TroopCost held)
+    public static int TreatableQuantity(TroopData row, float discount, long wounded, int room, TroopCost held) =>
+        TreatableQuantity(row, CostPerSoldier(row, discount), wounded, room, held);
+
+    /// <summary>
+    /// As <see cref="TreatableQuantity(TroopData, float, long, int, TroopCost)"/>, with the per-soldier costs already
+    /// discounted (all 0 when no owner's options price them).
+    /// </summary>
+    public static int TreatableQuantity(TroopData row, (float Food, float Wood, float Stone, float Iron) perSoldier, long wounded, int room, TroopCost held)
     {
         ArgumentNullException.ThrowIfNull(row);
-        var perSoldier = CostPerSoldier(row, discount);
         var quantity = Math.Max(0, Math.Min(room, wounded));
         foreach (var (tableCost, cost, have) in new[]
         {

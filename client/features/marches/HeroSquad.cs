@@ -22,6 +22,7 @@ public sealed class HeroSquad : RecordObject<HeroSquad, HeroSquadDataRecord>
         BattleCenter = new HeroSquadBattleCenter(this);
         BattleResultCenter = new HeroSquadBattleResultCenter(this);
         DivisionCenter = new HeroSquadDivisionCenter(this);
+        GuardianCenter = new HeroSquadGuardianCenter(this);
         HeroCenter = new HeroSquadHeroCenter(this);
         ScheduleCenter = new HeroSquadScheduleCenter(this, reporter);
         StateMessageCenter = new HereSquadStateMessageCenter(this);
@@ -85,6 +86,8 @@ public sealed class HeroSquad : RecordObject<HeroSquad, HeroSquadDataRecord>
     public HeroSquadBattleResultCenter BattleResultCenter { get; }
 
     public HeroSquadDivisionCenter DivisionCenter { get; }
+
+    public HeroSquadGuardianCenter GuardianCenter { get; }
 
     public HeroSquadHeroCenter HeroCenter { get; }
 

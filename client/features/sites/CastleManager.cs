@@ -32,7 +32,7 @@ public sealed class CastleManager : IRecordManager
 
     public Logging Logger { get; private set; } = new(nameof(CastleManager));
 
-    public IReadOnlyList<Castle> All => _values;
+    public ListView<Castle> All => new(_values);
 
     public void Initialize(IReporter? reporter)
     {

@@ -19,11 +19,14 @@ public sealed class Troop : RecordObject<Troop, TroopDataRecord>
             Logger.WriteWarningLine("NOT EXIST : TroopData {0}", record.DataKey);
         }
 
+        TreatmentCenter = new TroopTreatmentCenter(this);
         UserCenter = new TroopUserCenter(this);
     }
 
     /// <summary>The kind's row; none when the table lacks it (such a troop is left out of every query by kind).</summary>
     public TroopData? Data { get; }
+
+    public TroopTreatmentCenter TreatmentCenter { get; }
 
     public TroopUserCenter UserCenter { get; }
 

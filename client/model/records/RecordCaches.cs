@@ -1,32 +1,29 @@
-using LiteDB;
 using Varnis.Client.Records;
-using Varnis.Shared.HexLibrary;
+using Varnis.Packets;
 
 namespace Varnis.Client;
 
 /// <summary>
 /// The client's short-lived copies of merged players, profile images, alliances, alliance marks and rank rows, kept
-/// in memory for the whole run (a reset of the managers leaves them) as the bytes of their BSON documents, one table
-/// of ids per document type. A manager that misses an id takes a copy at most <see cref="RecordCachingTime"/> old
-/// instead of asking the server.
+/// in memory for the whole run (a reset of the managers leaves them) as the bytes of their records in the packet
+/// form with the time they were merged, one table of ids per document type. A manager that misses an id takes a copy
+/// at most <see cref="RecordCachingTime"/> old instead of asking the server.
 /// </summary>
 public sealed class RecordCaches
 {
     public static readonly TimeSpan RecordCachingTime = TimeSpan.FromSeconds(30);
 
-    // Mapping a document type compiles its accessors, which costs far more than a run's writes: one mapper serves
-    // every cache in the process. Its table of mapped types is not safe for concurrent first use, so every call that
-    // maps (and the tables with it) holds its lock.
-    private static readonly BsonMapper Mapper = CreateMapper();
-
-    private Dictionary<Type, Dictionary<long, byte[]>>? _tables;
+    // The map's sync merges every player, alliance and mark in view every 6 s: each copy is one array of the record's
+    // packet bytes (a document tree per record cost some 8 KB of garbage for a player).
+    private readonly object _gate = new();
+    private Dictionary<Type, Dictionary<long, Copy>>? _tables;
 
     internal bool IsOpen => _tables is not null;
 
-    /// <summary>Empties the caches; tiles are kept as [X, Y].</summary>
+    /// <summary>Empties the caches.</summary>
     public void Initialize()
     {
-        lock (Mapper)
+        lock (_gate)
         {
             _tables = [];
         }
@@ -36,21 +33,23 @@ public sealed class RecordCaches
     public T? Select<T>(long iid)
         where T : class, IRecord
     {
-        T? document = null;
-        lock (Mapper)
+        Copy copy;
+        lock (_gate)
         {
-            // Dates come back in UTC and to the millisecond, as they were stored.
-            if (_tables is not null && _tables.TryGetValue(typeof(T), out var table) && table.TryGetValue(iid, out var bytes))
+            if (_tables is null || !_tables.TryGetValue(typeof(T), out var table) || !table.TryGetValue(iid, out copy))
             {
-                document = Mapper.ToObject<T>(BsonSerializer.Deserialize(bytes, utcDate: true));
+                return null;
             }
         }
 
-        if (document is null || TimeHelper.UtcNow - document.CacheUpdateTime.ToUniversalTime() > RecordCachingTime)
+        if (TimeHelper.UtcNow - copy.MergedAt > RecordCachingTime)
         {
             return null;
         }
 
+        var document = Documents<T>.Read(copy.Bytes);
+        document.Id = iid;
+        document.CacheUpdateTime = copy.MergedAt;
         return document;
     }
 
@@ -60,7 +59,8 @@ public sealed class RecordCaches
         where TDocument : CachedRecord<TRecord>, new()
     {
         var document = Translate<TRecord, TDocument>(record);
-        lock (Mapper)
+        var bytes = delete ? null : RecordCopy.Write(record);
+        lock (_gate)
         {
             if (_tables is null)
             {
@@ -73,36 +73,35 @@ public sealed class RecordCaches
                 _tables.Add(typeof(TDocument), table);
             }
 
-            if (delete)
+            if (bytes is null)
             {
                 table.Remove(document.Id);
             }
             else
             {
-                table[document.Id] = BsonSerializer.Serialize(Mapper.ToDocument(document));
+                table[document.Id] = new Copy(bytes, document.CacheUpdateTime);
             }
         }
     }
 
     /// <summary>
-    /// Maps every document type once; run on a worker at start-up, so that the first copy of each kind (the login
-    /// reply's player, the first alliance) does not compile its accessors on the main thread.
+    /// Builds the packet codec of every cached record kind once; run on a worker at start-up, so that the first copy
+    /// of each kind (the login reply's player, the first alliance) does not compile it on the main thread.
     /// </summary>
     public static void Prepare()
     {
+        var write = typeof(RecordCopy).GetMethod(nameof(RecordCopy.Write))!;
         foreach (var type in typeof(RecordCaches).Assembly.GetTypes())
         {
             if (type is { IsAbstract: false, BaseType.IsGenericType: true } && type.BaseType.GetGenericTypeDefinition() == typeof(CachedRecord<>))
             {
-                var document = Activator.CreateInstance(type)!;
-                lock (Mapper)
-                {
-                    Mapper.ToDocument(type, document);
-                }
+                var recordType = type.BaseType.GetGenericArguments()[0];
+                write.MakeGenericMethod(recordType).Invoke(null, [Activator.CreateInstance(recordType)]);
             }
         }
     }
 
+    /// <summary>The document of a record: the record itself, stamped with the time it is stored, under its id.</summary>
     public static TDocument Translate<TRecord, TDocument>(TRecord record)
         where TRecord : class, new()
         where TDocument : CachedRecord<TRecord>, new()
@@ -112,12 +111,41 @@ public sealed class RecordCaches
         return document;
     }
 
-    private static BsonMapper CreateMapper()
+    private static TDocument ReadDocument<TRecord, TDocument>(byte[] bytes)
+        where TRecord : class, new()
+        where TDocument : CachedRecord<TRecord>, new()
     {
-        var mapper = new BsonMapper();
-        mapper.RegisterType(
-            static hex => new BsonArray(new BsonValue(hex.X), new BsonValue(hex.Y)),
-            static value => new Hex(value.AsArray[0].AsInt32, value.AsArray[1].AsInt32));
-        return mapper;
+        var record = RecordCopy.Read<TRecord>(bytes);
+        Dates<TRecord>.InUtcToTheMillisecond(record);
+        return new TDocument { Record = record };
+    }
+
+    private readonly record struct Copy(byte[] Bytes, DateTime MergedAt);
+
+    // A document type's reader, made once: the record type is the document's base type's argument.
+    private static class Documents<T>
+        where T : class, IRecord
+    {
+        public static readonly Func<byte[], T> Read = typeof(RecordCaches)
+            .GetMethod(nameof(ReadDocument), System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!
+            .MakeGenericMethod(typeof(T).BaseType!.GetGenericArguments()[0], typeof(T))
+            .CreateDelegate<Func<byte[], T>>();
+    }
+
+    // A copy's dates come back as instants in UTC, to the millisecond: a local date compared with the UTC clock would
+    // be off by the zone's offset. The cached kinds are flat records, so their own date properties are all there is.
+    private static class Dates<TRecord>
+    {
+        private static readonly System.Reflection.PropertyInfo[] Properties =
+            [.. typeof(TRecord).GetProperties().Where(static p => p.PropertyType == typeof(DateTime) && p.CanRead && p.CanWrite)];
+
+        public static void InUtcToTheMillisecond(TRecord record)
+        {
+            foreach (var property in Properties)
+            {
+                var date = ((DateTime)property.GetValue(record)!).ToUniversalTime();
+                property.SetValue(record, new DateTime(date.Ticks - (date.Ticks % TimeSpan.TicksPerMillisecond), DateTimeKind.Utc));
+            }
+        }
     }
 }

@@ -17,6 +17,7 @@ public sealed class NetworkChecker : Behaviour
     private const double OfflineToleranceSeconds = 5d;
 
     private FrameWorker _worker = null!;
+    private double _nextCheckAt;
 
     /// <summary>False until the first check has passed, and again while the device is offline.</summary>
     public bool Ok { get; private set; }
@@ -31,19 +32,27 @@ public sealed class NetworkChecker : Behaviour
 
     protected override void OnEnable() => _worker.RunAsync();
 
-    private IEnumerator Check()
+    // Stepped every frame by the worker: while the device is online it only compares times, so a quiet frame makes
+    // no routine; the offline wait runs as one.
+    private IEnumerator? Check()
     {
-        if (Ok)
+        if (Ok && EngineTime.TimeAsDouble < _nextCheckAt)
         {
-            yield return new WaitForSeconds(CheckIntervalSeconds);
+            return null;
         }
 
         if (Reachable)
         {
             Ok = true;
-            yield break;
+            _nextCheckAt = EngineTime.TimeAsDouble + CheckIntervalSeconds;
+            return null;
         }
 
+        return Offline();
+    }
+
+    private IEnumerator Offline()
+    {
         SetChannelEnabled(false);
         Ok = false;
         ClientWindows.Current.ShowWaitingMessage("$str_embed_internet_connecting_msg");
@@ -59,6 +68,7 @@ public sealed class NetworkChecker : Behaviour
 
         SetChannelEnabled(true);
         Ok = true;
+        _nextCheckAt = EngineTime.TimeAsDouble + CheckIntervalSeconds;
     }
 
     private static void SetChannelEnabled(bool enabled)

@@ -54,6 +54,9 @@ public static class ColorTable
         return color;
     }
 
+    /// <summary>Whether the code has resolved to a colour of the table (and so keeps it for the run).</summary>
+    public static bool HasResolved(string colorCode) => CachedColorCode.Current.ContainsKey(colorCode);
+
     public static Color Color(string? colorCode, float alpha) => Color(colorCode).WithAlpha(alpha);
 
     /// <summary>"#RRGGBBAA".</summary>

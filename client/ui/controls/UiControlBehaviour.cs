@@ -181,11 +181,11 @@ public abstract partial class UiControlBehaviour : Behaviour
     /// A player's own text (a nickname, motto, alliance name or code) shown as written: never read as a text key
     /// nor as tags.
     /// </summary>
-    public void SetLabelPlainText(string name, string? text) => Each<TextLabel>(name, l =>
+    public void SetLabelPlainText(string name, string? text) => Each<TextLabel, (UiControlBehaviour Owner, string? Text)>(name, (this, text), static (l, s) =>
     {
-        _labels.Remove(l);
-        _plainLabels.Add(l);
-        l.Text = PlainText.Escape(text);
+        s.Owner._labels.Remove(l);
+        s.Owner._plainLabels.Add(l);
+        l.Text = PlainText.Escape(s.Text);
     });
 
     /// <summary>The localized text of <paramref name="key"/>, its "{0}", "{1}"... filled with the localized <paramref name="args"/>.</summary>

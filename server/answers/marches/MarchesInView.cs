@@ -12,9 +12,20 @@ internal static class MarchesInView
 {
     public static void AddTo(RecordSet records, IReadOnlyList<Hex> centres, WorldStore world, int radius, ISet<long> owners)
     {
-        foreach (var march in world.Marches.All.Concat(world.Raids.All).Concat(world.Staged.Marches.All).Concat(world.Others.Marches.All).Concat(world.CampHolders.All))
+        AddTo(records, world.Marches.All, centres, world, radius, owners);
+        AddTo(records, world.Raids.All, centres, world, radius, owners);
+        AddTo(records, world.Staged.Marches.All, centres, world, radius, owners);
+        AddTo(records, world.Others.Marches.All, centres, world, radius, owners);
+        AddTo(records, world.CampHolders.All, centres, world, radius, owners);
+    }
+
+    // Plain walks: the map's sync asks for the viewport every 6 s.
+    private static void AddTo(RecordSet records, IReadOnlyList<SampleMarch> marches, IReadOnlyList<Hex> centres, WorldStore world, int radius, ISet<long> owners)
+    {
+        for (var i = 0; i < marches.Count; i++)
         {
-            if (!centres.Any(c => DistanceToLeg(c, march.LegFrom, march.LegTo) <= radius))
+            var march = marches[i];
+            if (!InView(march, centres, radius))
             {
                 continue;
             }
@@ -33,6 +44,19 @@ internal static class MarchesInView
                 owners.Add(march.OwnerUserInstanceId);
             }
         }
+    }
+
+    private static bool InView(SampleMarch march, IReadOnlyList<Hex> centres, int radius)
+    {
+        for (var i = 0; i < centres.Count; i++)
+        {
+            if (DistanceToLeg(centres[i], march.LegFrom, march.LegTo) <= radius)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>The line distance, in tiles, from the centre to the nearest point of the leg.</summary>

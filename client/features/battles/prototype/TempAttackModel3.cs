@@ -36,6 +36,12 @@ public sealed class TempAttackModel3 : Behaviour
 
     public event Action<TempAttackModel3, int>? OnAttackSuccess;
 
+    /// <summary>The leader uses its skill in the attack of that count.</summary>
+    public event Action<TempAttackModel3, int>? OnHeroSkill;
+
+    /// <summary>The troops strike, at the end of their forward lunge.</summary>
+    public event Action<TempAttackModel3>? OnTroopAttack;
+
     public Vector3 OriginalPosition => _originalPosition;
 
     public TempTroopModelInfo TempTroopModelInfo => _ttmi;
@@ -155,6 +161,10 @@ public sealed class TempAttackModel3 : Behaviour
     public void AttackFail(int count) => OnAttackFail?.Invoke(this, count);
 
     public void DoAttackEnd() => OnAttackEnd?.Invoke(this);
+
+    public void HeroSkill(int count) => OnHeroSkill?.Invoke(this, count);
+
+    public void TroopAttack() => OnTroopAttack?.Invoke(this);
 
     /// <summary>Once only: the formation, the route line and the model itself go; subscriptions stay.</summary>
     public new void Destroy()

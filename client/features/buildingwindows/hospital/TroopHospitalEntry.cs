@@ -106,12 +106,11 @@ public sealed class TroopHospitalEntry : SubUiBehaviour
     {
         ArgumentNullException.ThrowIfNull(troop);
         var row = troop.Data;
-        var discount = troop.UserCenter.Active?.AbilityCalculator.SumAll(OptionType.TreatDiscountPercent) ?? 0f;
-        var (food, wood, stone, iron) = troop.UserCenter.Active is null ? default : TroopTreatmentRules.CostPerSoldier(row, discount);
         Troop = troop;
         TimeSecondsPerPerson = row?.TreatingTimeSeconds ?? 0f;
         MaxQuantity = TroopTrainingRules.Saturate(Math.Max(0, troop.Record.UnableCount));
-        (FoodPerPerson, WoodPerPerson, StonePerPerson, IronPerPerson) = (food, wood, stone, iron);
+        var prices = troop.TreatmentCenter;
+        (FoodPerPerson, WoodPerPerson, StonePerPerson, IronPerPerson) = (prices.DiscountedFoodCost, prices.DiscountedWoodCost, prices.DiscountedStoneCost, prices.DiscountedIronCost);
         Quantity = quantity;
         InstanceId = troop.Record.InstanceId;
         TroopType = row?.TroopType ?? default;

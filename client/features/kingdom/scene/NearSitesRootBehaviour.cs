@@ -26,6 +26,12 @@ public abstract class NearSitesRootBehaviour<TEntity, TBehaviour> : GenericRootB
 
     protected abstract void Release(TBehaviour behaviour);
 
+    /// <summary>Tells the broadcaster of the views that came, every time, none included.</summary>
+    protected abstract void Announce(IReadOnlyList<TBehaviour> added);
+
+    /// <summary>Tells the broadcaster of the views that went, every time, none included.</summary>
+    protected abstract void AnnounceRemoval(IReadOnlyList<TBehaviour> removed);
+
     /// <summary>Selects or focuses the entity again when it was the last selected or focused one.</summary>
     protected abstract void Restore(TEntity entity);
 
@@ -40,9 +46,7 @@ public abstract class NearSitesRootBehaviour<TEntity, TBehaviour> : GenericRootB
     // Views leave at once, so the base never asks.
     protected override bool IsTerminated(TBehaviour behaviour) => throw new NotSupportedException();
 
-    protected override void OnAdd(IReadOnlyList<TBehaviour> added)
-    {
-    }
+    protected override void OnAdd(IReadOnlyList<TBehaviour> added) => Announce(added);
 
     protected override void OnInitialize(TEntity entity, TBehaviour behaviour)
     {
@@ -61,6 +65,8 @@ public abstract class NearSitesRootBehaviour<TEntity, TBehaviour> : GenericRootB
         {
             Release(view);
         }
+
+        AnnounceRemoval(removed);
     }
 
     protected override void OnUpdateActive(IEnumerable<TBehaviour> staying)

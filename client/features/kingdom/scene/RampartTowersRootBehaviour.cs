@@ -13,6 +13,10 @@ public sealed class RampartTowersRootBehaviour : NearSitesRootBehaviour<RampartT
 
     protected override void Release(RampartTowerBehaviour behaviour) => behaviour.Release();
 
+    protected override void Announce(IReadOnlyList<RampartTowerBehaviour> added) => KingdomBehaviourBroadcaster.Add([.. added]);
+
+    protected override void AnnounceRemoval(IReadOnlyList<RampartTowerBehaviour> removed) => KingdomBehaviourBroadcaster.Remove([.. removed]);
+
     protected override void Restore(RampartTower entity)
     {
         if (ReferenceEquals(KingdomObjectSelectionHelper.LastSelectedRampartTower, entity))

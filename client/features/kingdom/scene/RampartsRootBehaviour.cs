@@ -13,6 +13,10 @@ public sealed class RampartsRootBehaviour : NearSitesRootBehaviour<Rampart, Ramp
 
     protected override void Release(RampartBehaviour behaviour) => behaviour.Release();
 
+    protected override void Announce(IReadOnlyList<RampartBehaviour> added) => KingdomBehaviourBroadcaster.Add([.. added]);
+
+    protected override void AnnounceRemoval(IReadOnlyList<RampartBehaviour> removed) => KingdomBehaviourBroadcaster.Remove([.. removed]);
+
     protected override void Restore(Rampart entity)
     {
         if (ReferenceEquals(KingdomObjectSelectionHelper.LastSelectedRampart, entity))

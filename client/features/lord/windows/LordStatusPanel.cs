@@ -44,6 +44,10 @@ public sealed class LordStatusPanel : MainUiBehaviour
     // A change of more than the minimum cost shows a notice.
     public LordStatusPanel() => _actionPoints = new(this, MinApCost + 1, () => _baseStaminaMaximum);
 
+    // The picture last drawn, so that a redraw after every record merge loads it again only when it changed.
+    private object? _shownPicture;
+    private int _shownPictureIndex = -1;
+
     /// <summary>The action points the bar shows.</summary>
     public long RepresentationPoint => _actionPoints.RepresentationPoint;
 
@@ -76,6 +80,8 @@ public sealed class LordStatusPanel : MainUiBehaviour
         _baseStaminaMaximum = Realm?.BaseStaminaMaximum ?? 0;
         _actionPoints.Reset(LordStatusActionPoints.LordAp);
         SetActive(QuestGuide, IndicatorSystem.Instance?.IsShowIndicator(IndicatorStep) ?? false);
+        _shownPicture = null;
+        _shownPictureIndex = -1;
         _power.Reset(My.User?.LordPower ?? 0);
         SetLabelText(PowerText, _power.Shown.ToString("N0", CultureInfo.CurrentCulture));
         return true;
@@ -92,11 +98,25 @@ public sealed class LordStatusPanel : MainUiBehaviour
         if (user.LordCenter.Active is { } lord)
         {
             LordStatusLook.DrawLord(this, lord, lord.TalentPointCenter.RemainPoint > 0);
-            UserProfileImageLoader.Set(user, FindAll<Image>(Thumbnail));
+            ShowPicture(user);
         }
 
         _power.Target(user.LordPower);
         _actionPoints.Change(LordStatusActionPoints.LordAp);
+    }
+
+    // A new picture record (or, without one, a new default picture) is drawn; the same one is left as it is.
+    private void ShowPicture(User user)
+    {
+        var picture = user.ProfileImageCenter.Active?.Record;
+        if (picture is not null ? ReferenceEquals(picture, _shownPicture) : _shownPicture is null && user.Record.ProfileImageIndex == _shownPictureIndex)
+        {
+            return;
+        }
+
+        _shownPicture = picture;
+        _shownPictureIndex = user.Record.ProfileImageIndex;
+        UserProfileImageLoader.Set(user, FindAll<Image>(Thumbnail));
     }
 
     /// <summary>

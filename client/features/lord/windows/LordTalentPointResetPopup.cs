@@ -32,7 +32,7 @@ public sealed class LordTalentPointResetPopup : MainUiBehaviour
 
             if ((My.User?.PointCenter.GoldQuantity ?? 0) < Price)
             {
-                UiSystem.Instance?.ShowMessage("$str_ui_not_enough_gold");
+                GoldShortagePopup.Ask();
                 return;
             }
 

@@ -4,65 +4,87 @@ using Varnis.Shared.HexLibrary;
 
 namespace Varnis.Client;
 
-/// <summary>Sends a cart of resources to an ally's castle; the server's records bring the cart's march.</summary>
+/// <summary>
+/// Sends a cart of resources to a castle of the player's alliance: the target must still be the castle the window
+/// saw, the player's auction house built and a march slot free; the owner must still be an ally, the load within the
+/// cart's volume and not empty. The cart's march is predicted at once; the server's records bring it.
+/// </summary>
 /// <remarks>
-/// Argument 0: the castle now on the remembered tile; 1: the sending player; 2 and 3: the castle's instance id and
-/// its owner's alliance id when the window opened; 4: the quantities by resource; 5: the castle's tile then.
+/// Argument 0: the target castle; 1: the sending player; 2 and 3: the castle's instance id and its owner's alliance
+/// id when the window opened; 4: the resources to carry, by the instance id of the player's balance of each (the id
+/// again and the amount); 5: their total weight; 6: the castle's tile then.
 /// </remarks>
-public sealed class TransportResource : Command
+public sealed class TransportResource : MarchCommand
 {
     public const string NoTargetKey = "$str_ui_toast_no_target";
-    public const string NothingKey = "$str_ui_toast_transport_nothing";
+    public const string NoAuctionHouseKey = "$str_ui_toast_no_my_auction_house";
+    public const string EnemyKey = "$str_ui_toast_unable_transport_enemy";
+    public const string NothingKey = "$str_ui_toast_unable_transport_resource_zero";
     public const string SuccessKey = "$str_ui_toast_transport_sent";
 
     public Castle? Castle => Arguments is [Castle castle, ..] ? castle : null;
 
     public long BeforeTargetInstanceId => Arguments is [_, _, long id, ..] ? id : 0;
 
-    public IReadOnlyDictionary<ResourceType, long> Quantities => Arguments is [_, _, _, _, IReadOnlyDictionary<ResourceType, long> quantities, ..] ? quantities : new Dictionary<ResourceType, long>();
+    public long BeforeTargetAllianceInstanceId => Arguments is [_, _, _, long id, ..] ? id : 0;
 
-    public Hex BeforeHex => Arguments is [_, _, _, _, _, Hex hex, ..] ? hex : Hex.NaN;
+    public IReadOnlyDictionary<long, (long InstanceId, long Quantity)> TransportResources =>
+        Arguments is [_, _, _, _, IReadOnlyDictionary<long, (long, long)> resources, ..] ? resources : new Dictionary<long, (long, long)>();
 
-    protected override void OnStart()
+    public float TotalWeight => Arguments is [_, _, _, _, _, float weight, ..] ? weight : 0f;
+
+    public Hex BeforeHex => Arguments is [_, _, _, _, _, _, Hex hex, ..] ? hex : Hex.NaN;
+
+    protected override User? User => Arguments is [_, User user, ..] ? user : null;
+
+    protected override bool CheckValid()
     {
-        if (Castle is not { } castle || castle.Record.InstanceId != BeforeTargetInstanceId || My.User is not { } me)
+        if (Castle is not { Record.Deleted: false } || GridIndexer.Find<Castle>(BeforeHex) is not { } found || found.UserCenter.Active is not { } owner
+            || found.Record.InstanceId != BeforeTargetInstanceId)
         {
-            ClientWindows.Current.ShowMessage(NoTargetKey);
-            Cancel();
-            return;
+            return Tell(NoTargetKey);
         }
 
-        var points = Quantities.Where(static entry => entry.Value > 0)
-            .Select(entry => (Point: PointOf(me, entry.Key), entry.Value))
-            .Where(static entry => entry.Point is not null)
-            .Select(static entry => (entry.Point!.Record.InstanceId, entry.Value))
-            .ToArray();
-        if (points.Length == 0)
+        if ((My.User?.BuildingCenter.AuctionHouse?.Record.Level ?? 0) < 1)
         {
-            ClientWindows.Current.ShowMessage(NothingKey);
-            Cancel();
-            return;
+            return Tell(NoAuctionHouseKey);
         }
 
-        var request = new SquadWorldTransport { TargetCastleInstanceId = castle.Record.InstanceId, TargetHex = castle.Record.Hex, PointInfos = points };
-        if (!SendAndWait(request, Sent, CancelWithFailMessage, CancelWithFailMessage))
+        if (!MarchFree(sound: true) || !OwnerAllianceUnchanged(owner, BeforeTargetAllianceInstanceId, EnemyKey))
         {
-            CancelWithFailMessage();
+            return false;
         }
+
+        // Over the cart's volume the command ends with nothing told: the window keeps the load within it.
+        if (TotalWeight > (My.User?.OptionValueCenter.TransportVolume ?? 0))
+        {
+            return false;
+        }
+
+        if (!TransportResources.Values.Any(static value => value.Quantity > 0))
+        {
+            return Tell(NothingKey);
+        }
+
+        var mine = My.User?.Record.AllianceInstanceId ?? 0;
+        return mine == 0 || owner.Record.AllianceInstanceId == mine || Tell(EnemyKey);
     }
 
-    private static Point? PointOf(User me, ResourceType resource) => resource switch
+    protected override void DoSend()
     {
-        ResourceType.Food => me.PointCenter.Food,
-        ResourceType.Wood => me.PointCenter.Wood,
-        ResourceType.Stone => me.PointCenter.Stone,
-        ResourceType.Iron => me.PointCenter.Iron,
-        _ => null,
-    };
+        var castle = Castle!.Record;
+        var request = new SquadWorldTransport
+        {
+            PointInfos = [.. TransportResources.Values.Where(static value => value.Quantity > 0)],
+            TargetCastleInstanceId = castle.InstanceId,
+            TargetHex = castle.Hex,
+        };
+        SendMarch(request, castle.Hex, SchedulePlayPurposeType.Transport, isPvE: false);
+    }
 
-    private void Sent()
+    protected override void OnSucceeded()
     {
         ClientWindows.Current.ShowMessage(SuccessKey);
-        Ok();
+        base.OnSucceeded();
     }
 }

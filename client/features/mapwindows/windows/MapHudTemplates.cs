@@ -1,9 +1,11 @@
 using System.Numerics;
+using Engine.Graphics;
 using Engine.Templates;
 using Engine.Objects;
 using Engine.UI;
 using Engine.UI.Controls;
 using Engine.UI.Templates;
+using Engine.World;
 
 namespace Varnis.Client.UI;
 
@@ -73,13 +75,36 @@ public static class MapHudTemplates
             Field(p, "X", SearchLocationPopup.XField, -110f);
             Field(p, "Y", SearchLocationPopup.YField, 110f);
         }));
-        foreach (var hole in (string[])["my_castle_gate_hole_by_button", "field_gate_hole_by_button"])
+        foreach (var (hole, mapBound) in new[] { (typeof(MyCastleGateHoleByButton), false), (typeof(FieldGateHoleByButton), true), (typeof(FieldGateHoleFromGuardianSubScene), true), (typeof(MyCastleGateHole), false), (typeof(MyCastleGateHoleByDrag), false), (typeof(FieldGateHoleByDrag), false) })
         {
-            TemplateRegistry.Register(Path(UiLayers.Popup, hole), b => b.Stretch()
-                .Image(GateHole.Mask, build: m => m.Anchor(Middle).Size(420f, 420f).With<Image>(Passive), color: UiLook.Backdrop with { A = 0.35f })
-                .LoadedPicture(GateHole.Ring, r => r.Anchor(Middle).Size(420f, 420f).With<Image>(Passive)));
+            TemplateRegistry.Register(Path(UiLayers.Popup, WindowClass.Of(hole).PrefabName), b => GateHoleLayout(b, mapBound));
         }
     }
+
+    // The mask clips the picture of the hole's camera to the opening; the camera draws nothing until a window gives
+    // it a picture to draw into. The map-bound timed holes carry their camera under a root they move.
+    private static void GateHoleLayout(ObjectBuilder b, bool mapBound)
+    {
+        b.Stretch()
+            .Image(GateHole.Mask, build: m => m.Anchor(Middle).Size(420f, 420f).With<RectMask>().With<Image>(Passive)
+                .Image(GateHole.HoleImage, build: h => h.Anchor(Middle).Size(1280f, 720f).With<Image>(Passive), color: new Color(1f, 1f, 1f, 0f)), color: UiLook.Backdrop with { A = 0.35f })
+            .LoadedPicture(GateHole.Ring, r => r.Anchor(Middle).Size(420f, 420f).With<Image>(Passive));
+        if (mapBound)
+        {
+            b.Element(GateHole.CameraRoot, r => HoleCamera(r));
+        }
+        else
+        {
+            HoleCamera(b);
+        }
+    }
+
+    private static void HoleCamera(ObjectBuilder b) => b.Element(GateHole.HoleCamera, c => c.With<Camera>(camera =>
+    {
+        camera.Orthographic = true;
+        camera.BackgroundColor = new Color(0f, 0f, 0f, 0f);
+        camera.Enabled = false;
+    }));
 
     private static string Path(string layer, string name) => UiSystem.RootPath + "/" + layer + "/" + name;
 

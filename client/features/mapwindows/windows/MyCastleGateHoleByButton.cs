@@ -9,27 +9,27 @@ namespace Varnis.Client.UI;
 [UiLayer(UiLayers.Popup)]
 public sealed class MyCastleGateHoleByButton : WholeGameUiBehaviour
 {
-    public const float FullScale = 3.5f;
-
     private GateHole _hole = null!;
-    private float _startTime;
+    private float _reserveStartTime;
     private bool _tryChanged;
 
     protected override void OnInitialize()
     {
-        _hole = new GateHole(this);
+        _hole = new GateHole(this, cityBound: true);
+        _hole.ShowThroughHole();
         OnActivated += () =>
         {
             _tryChanged = false;
+            _hole.CopyCamera(Behaviours.LobbyCameraBehaviour.MainCamera, place: true);
             _hole.SetScale(0f);
             GameStateHelper.StartGateHole<LobbySubScene>();
-            _startTime = EngineTime.Time;
+            _reserveStartTime = EngineTime.Time;
             return true;
         };
         OnDraw += () =>
         {
-            _hole.SetScale(FullScale * GateHole.Progress(_startTime, EngineTime.Time));
-            if (_hole.Scale >= FullScale && !_tryChanged)
+            _hole.SetScale(GateHole.CityScale * GateHole.Progress(_reserveStartTime, EngineTime.Time));
+            if (_hole.Scale >= GateHole.CityScale && !_tryChanged)
             {
                 _tryChanged = true;
                 SceneSystem.Instance?.Current?.Active<LobbySubScene>();

@@ -69,14 +69,18 @@ public sealed class CombatSquadsRootBehaviour : Behaviour
         FieldCameraBehaviour.DetachIfAttaching(views.Select(static pair => pair.view!.SceneObject));
         Reserver.Add(leaving, () =>
         {
+            var released = new List<CombatSquadBehaviour>();
             foreach (var (squad, view) in views)
             {
                 if (ReferenceEquals(Container.Find(squad), view))
                 {
                     view!.Release();
                     Container.Remove(squad);
+                    released.Add(view);
                 }
             }
+
+            KingdomBehaviourBroadcaster.Remove(released);
         }, ReleaseDelay);
     }
 
@@ -90,6 +94,7 @@ public sealed class CombatSquadsRootBehaviour : Behaviour
         }
 
         Container.Clear();
+        KingdomBehaviourBroadcaster.Remove(views);
     }
 
     protected override void Awake()
@@ -192,6 +197,7 @@ public sealed class CombatSquadsRootBehaviour : Behaviour
         {
             view.Initialize(squad);
             squad.ScheduleCenter.Initialize();
+            KingdomBehaviourBroadcaster.Add([view]);
         }
         else
         {

@@ -102,7 +102,7 @@ public sealed class HeroSquadBehaviour : Behaviour, ISiteBehaviour<HeroSquad>, I
         Bind(h => model.OnMeSelected += h, h => model.OnMeSelected -= h, OnMeSelected);
         Bind(h => model.OnOtherSelected += h, h => model.OnOtherSelected -= h, OnOtherSelected);
         Bind(h => model.OnStepBattleEngageStart += h, h => model.OnStepBattleEngageStart -= h, _ => HideAll());
-        Bind(h => model.OnStepDeploying += h, h => model.OnStepDeploying -= h, _ => HideAll());
+        Bind(h => model.OnStepDeploying += h, h => model.OnStepDeploying -= h, ShowGatheringMark);
         Bind(h => model.OnStepMoving += h, h => model.OnStepMoving -= h, _ => EnsureLine());
         Bind(h => model.OnStepMovingStart += h, h => model.OnStepMovingStart -= h, _ => EnsureLine());
         Bind(h => model.OnStepRallyWithdrawStart += h, h => model.OnStepRallyWithdrawStart -= h, _ => EnsureLine());
@@ -127,6 +127,7 @@ public sealed class HeroSquadBehaviour : Behaviour, ISiteBehaviour<HeroSquad>, I
     {
         HideAll();
         UiSystem.Instance?.Close<NamedTag>(this);
+        UiSystem.Instance?.Close<HarvestBattleCollectState>(this);
         SelectEffect.FocusListener.HeroSquadListening = false;
         SelectEffect.SelectionListener.HeroSquadListening = false;
         Models.Release();
@@ -203,6 +204,16 @@ public sealed class HeroSquadBehaviour : Behaviour, ISiteBehaviour<HeroSquad>, I
     {
         add(handler);
         _bound.Add(() => remove(handler));
+    }
+
+    // A march that sets to gathering leaves the map's roads; its marker over the site tells whose it is.
+    private void ShowGatheringMark(HeroSquad march)
+    {
+        HideAll();
+        if (march.ScheduleCenter.Harvesting)
+        {
+            UiSystem.Instance?.Open<HarvestBattleCollectState>(this);
+        }
     }
 
     private void ShowTitle(HeroSquad march)

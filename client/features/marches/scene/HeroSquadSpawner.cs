@@ -14,7 +14,7 @@ public sealed class HeroSquadSpawner(SceneObject parent, IReporter? reporter) : 
 
     public override ViewLayerType ViewableLayer => ViewLayerType.Layer1;
 
-    protected override IReadOnlyList<HeroSquad> Source => Manager?.All ?? [];
+    protected override ListView<HeroSquad> Source => Manager?.All ?? NoModels;
 
     protected override HeroSquad? LastSelected => KingdomObjectSelectionHelper.LastSelectedHeroSquad;
 

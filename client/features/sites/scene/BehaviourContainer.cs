@@ -27,7 +27,8 @@ public sealed class BehaviourContainer<TObject, TBehaviour>
     /// <summary>Every pooled object, mapped or free.</summary>
     public int Count => _pool.Count;
 
-    public IEnumerable<TBehaviour> Behaviours => _values.Values;
+    // The collection's own type, so that a foreach over it takes its struct enumerator.
+    public Dictionary<TObject, TBehaviour>.ValueCollection Behaviours => _values.Values;
 
     public IEnumerable<TObject> Objects => _values.Keys;
 

@@ -15,6 +15,12 @@ public static class KingdomBehaviourBroadcaster
     private static readonly InstanceEvent<Action<IReadOnlyCollection<TreasureBehaviour>>> TreasureRemove = new();
     private static readonly InstanceEvent<Action<IReadOnlyCollection<BattleBehaviour>>> BattleAdd = new();
     private static readonly InstanceEvent<Action<IReadOnlyCollection<BattleBehaviour>>> BattleRemove = new();
+    private static readonly InstanceEvent<Action<IReadOnlyCollection<RampartBehaviour>>> RampartAdd = new();
+    private static readonly InstanceEvent<Action<IReadOnlyCollection<RampartBehaviour>>> RampartRemove = new();
+    private static readonly InstanceEvent<Action<IReadOnlyCollection<RampartTowerBehaviour>>> RampartTowerAdd = new();
+    private static readonly InstanceEvent<Action<IReadOnlyCollection<RampartTowerBehaviour>>> RampartTowerRemove = new();
+    private static readonly InstanceEvent<Action<IReadOnlyCollection<CombatSquadBehaviour>>> CombatSquadAdd = new();
+    private static readonly InstanceEvent<Action<IReadOnlyCollection<CombatSquadBehaviour>>> CombatSquadRemove = new();
 
     public static event Action<IReadOnlyCollection<CastleBehaviour>>? OnCastleAdd { add => CastleAdd.Add(value); remove => CastleAdd.Remove(value); }
 
@@ -31,6 +37,18 @@ public static class KingdomBehaviourBroadcaster
     public static event Action<IReadOnlyCollection<BattleBehaviour>>? OnBattleAdd { add => BattleAdd.Add(value); remove => BattleAdd.Remove(value); }
 
     public static event Action<IReadOnlyCollection<BattleBehaviour>>? OnBattleRemove { add => BattleRemove.Add(value); remove => BattleRemove.Remove(value); }
+
+    public static event Action<IReadOnlyCollection<RampartBehaviour>>? OnRampartAdd { add => RampartAdd.Add(value); remove => RampartAdd.Remove(value); }
+
+    public static event Action<IReadOnlyCollection<RampartBehaviour>>? OnRampartRemove { add => RampartRemove.Add(value); remove => RampartRemove.Remove(value); }
+
+    public static event Action<IReadOnlyCollection<RampartTowerBehaviour>>? OnRampartTowerAdd { add => RampartTowerAdd.Add(value); remove => RampartTowerAdd.Remove(value); }
+
+    public static event Action<IReadOnlyCollection<RampartTowerBehaviour>>? OnRampartTowerRemove { add => RampartTowerRemove.Add(value); remove => RampartTowerRemove.Remove(value); }
+
+    public static event Action<IReadOnlyCollection<CombatSquadBehaviour>>? OnCombatSquadAdd { add => CombatSquadAdd.Add(value); remove => CombatSquadAdd.Remove(value); }
+
+    public static event Action<IReadOnlyCollection<CombatSquadBehaviour>>? OnCombatSquadRemove { add => CombatSquadRemove.Add(value); remove => CombatSquadRemove.Remove(value); }
 
     public static void Add(IReadOnlyCollection<CastleBehaviour> values)
     {
@@ -54,4 +72,16 @@ public static class KingdomBehaviourBroadcaster
     public static void Add(IReadOnlyCollection<BattleBehaviour> values) => BattleAdd.Handlers?.Invoke(values);
 
     public static void Remove(IReadOnlyCollection<BattleBehaviour> values) => BattleRemove.Handlers?.Invoke(values);
+
+    public static void Add(IReadOnlyCollection<RampartBehaviour> values) => RampartAdd.Handlers?.Invoke(values);
+
+    public static void Remove(IReadOnlyCollection<RampartBehaviour> values) => RampartRemove.Handlers?.Invoke(values);
+
+    public static void Add(IReadOnlyCollection<RampartTowerBehaviour> values) => RampartTowerAdd.Handlers?.Invoke(values);
+
+    public static void Remove(IReadOnlyCollection<RampartTowerBehaviour> values) => RampartTowerRemove.Handlers?.Invoke(values);
+
+    public static void Add(IReadOnlyCollection<CombatSquadBehaviour> values) => CombatSquadAdd.Handlers?.Invoke(values);
+
+    public static void Remove(IReadOnlyCollection<CombatSquadBehaviour> values) => CombatSquadRemove.Handlers?.Invoke(values);
 }

@@ -30,7 +30,10 @@ public abstract class SiteSpawner<TModel, TBehaviour> : IEntitySpawner
     public BehaviourContainer<TModel, TBehaviour> Container { get; }
 
     /// <summary>Every object of the kind the client holds, in its manager's order.</summary>
-    protected abstract IReadOnlyList<TModel> Source { get; }
+    protected abstract ListView<TModel> Source { get; }
+
+    /// <summary>The source while there is no manager.</summary>
+    protected static ListView<TModel> NoModels { get; } = new([]);
 
     protected abstract TModel? LastSelected { get; }
 

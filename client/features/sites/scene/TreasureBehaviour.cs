@@ -217,6 +217,28 @@ public sealed class TreasureBehaviour : Behaviour, ISiteBehaviour<Treasure>, IBu
         PlaySoundByTouch();
         UiSystem.Instance?.Open<FieldDepotInfo>(this);
         UiSystem.Instance?.Close<FieldTacticsMenu>();
+        OpenGatheringMenu(site);
+    }
+
+    // A site that a march gathers also shows its focus ring: the player's own march is called home from it, another
+    // player's is looked up.
+    private void OpenGatheringMenu(Treasure site)
+    {
+        if (site.HeroSquadCenter.Active is not { } march || UiSystem.Instance is not { } ui)
+        {
+            return;
+        }
+
+        UiParameterContainer.HeroSquad = march;
+        UiParameterContainer.Treasure = site;
+        if (march.Mine)
+        {
+            ui.Open<FocusMenuOwnResource>(this);
+        }
+        else
+        {
+            ui.Open<FocusMenuAllyResource>(this);
+        }
     }
 
     private void OnDeselected(Treasure site, HeroSquad? march)
@@ -228,6 +250,8 @@ public sealed class TreasureBehaviour : Behaviour, ISiteBehaviour<Treasure>, IBu
         else
         {
             UiSystem.Instance?.Close<FieldDepotInfo>(this);
+            UiSystem.Instance?.Close<FocusMenuOwnResource>(this);
+            UiSystem.Instance?.Close<FocusMenuAllyResource>(this);
         }
     }
 }

@@ -76,6 +76,12 @@ public class TroopInfoEntry : SubUiBehaviour
 
         Find<BaseHeroSet>(HeroSet)?.Set([.. division.Heroes.Select(static hero => (Hero)ImitatedHero.CreateFrom(hero.HeroDataKey, hero.StarClass, hero.Level))]);
         var flag = TroopFlag;
+        // The rows go at the end of the frame; hidden at once, a redraw in the same frame does not show them twice.
+        foreach (var stale in List.GetAllEntries<TroopByTierEntry>(TroopList))
+        {
+            stale.SceneObject.SetActive(false);
+        }
+
         List.Clear<TroopByTierEntry>(TroopList);
         foreach (var group in (ListsTiers(flag) ? division.Troops : [])
             .Select(static troop => UiHelper.ConvertTroopKeyToTroopDisplayElement(troop.DataKey, troop.Count))

@@ -98,6 +98,23 @@ public sealed class ColorTableTests : IDisposable
         Assert.Equal(new Color(1f, 0f, 0f, 0.25f), ColorTable.Color("lacked", 0.25f));
     }
 
+    [Fact]
+    public void AResolvedCode_IsOneSharedObject_AndAnUnknownOneIsLookedUpAgainOnceTheTableHasIt()
+    {
+        ColorCode first = "lacked";
+        ColorCode again = "lacked";
+        ColorCode unknown = "option_increase";
+
+        Assert.Same(first, again);
+        Assert.Equal(Magenta, unknown.Color);
+
+        Colors(("option_increase", "#00FF00"));
+        ColorCode known = "option_increase";
+
+        Assert.Equal(new Color(0f, 1f, 0f, 1f), known.Color);
+        Assert.Equal("#00FF00FF", known.ColorHex);
+    }
+
     [Theory]
     [InlineData(0, 220, 20, 60)]
     [InlineData(19, 255, 165, 0)]

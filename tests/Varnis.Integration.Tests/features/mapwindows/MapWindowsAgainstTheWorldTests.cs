@@ -54,14 +54,16 @@ public sealed class MapWindowsAgainstTheWorldTests : IAsyncLifetime
             .OrderBy(c => Hex.GetLineDistance(c.Hex, My.Castle!.Hex)).First();
         _screen.LookAt(castle.CenterPosition);
         Assert.True(_game.RunUntil(() => Spawner!.Castle!.Container.Behaviours.Any(view => view.Castle == castle)), "the castle has no view");
-        var cost = My.User!.OptionValueCenter.GetScoutCost(castle);
+        // The nearest castle is of level 5 and the player's of level 1: the realm's 100 food and 50 for each of the
+        // five levels from the player's own up to the target's.
+        Assert.Equal((5, 1), (castle.Record.Level, My.Castle!.Record.Level));
 
         var info = _screen.Open<CastleInfo>(castle.CenterPosition);
         Assert.Equal([CastleInfo.AttackButton, CastleInfo.RallyButton, CastleInfo.ScoutButton, CastleInfo.ProfileButton, MapSiteInfoWindow.BookmarkButton], info.ShownButtons);
         _screen.Pointer.Tap(info, CastleInfo.ScoutButton);
         Assert.True(_game.RunUntil(() => _screen.Window<ScoutConfirmPopupEnemyCastle>() is not null), "no scout confirmation");
         var confirm = _screen.Window<ScoutConfirmPopupEnemyCastle>()!;
-        Assert.Equal(UiHelper.ConvertQuantityToString(cost, 6), Text(confirm, ScoutConfirmPopup.CostText));
+        Assert.Equal("350", Text(confirm, ScoutConfirmPopup.CostText));
         _screen.Pointer.Tap(confirm, ScoutConfirmPopup.ScoutButton);
 
         Assert.True(_game.RunUntil(() => _screen.ServerMarch(SchedulePlayPurposeType.Scout, castle.Hex)), "the world sent no scout");

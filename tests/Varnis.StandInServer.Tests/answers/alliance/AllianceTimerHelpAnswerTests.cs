@@ -8,13 +8,14 @@ namespace Varnis.StandInServer.Tests.Answers.Alliance;
 /// <summary>
 /// Alliance help with the sample player's city jobs and treatments, in the seeded kingdom with the player in the alliance nearest its
 /// castle, on the server's clock. The academy's level-up takes 1800 s; a request takes five helpers and each help
-/// takes 60 s off.
+/// takes 60 s off. The alliance has more members than a request takes, so every request is answered by five; ten
+/// footmen of the sample hospital take 60 s to treat (0.1 s of work each at the level's speed).
 /// </summary>
 public sealed class AllianceTimerHelpAnswerTests : ServerSession
 {
     private const long Academy = 4003;
     private const long Hospital = 4004;
-    private const int AcademySeconds = 1800;
+    private const int Helpers = 5;
     private static readonly DateTimeOffset Morning = new(2026, 3, 4, 8, 0, 0, TimeSpan.Zero);
 
     private readonly ManualTimeProvider _clock = new(Morning);
@@ -34,14 +35,12 @@ public sealed class AllianceTimerHelpAnswerTests : ServerSession
 
     private DateTime Now => _clock.GetUtcNow().UtcDateTime;
 
-    private int Helpers => Math.Min(5, PlayerAlliance.Allies(Server.World).Count());
-
     [Fact]
     public async Task The_request_is_recorded_and_the_allies_answer_it_at_the_next_request_each_taking_their_seconds_off_the_job()
     {
         Assert.NotEqual(0, Server.Player.Alliance.InstanceId);
         await Exchange(new BuildingLevelUp { BuildingInstanceId = Academy });
-        var end = Now.AddSeconds(AcademySeconds);
+        var end = new DateTime(2026, 3, 4, 8, 30, 0, DateTimeKind.Utc);
 
         var asked = Assert.Single((await Exchange(new AllianceTimerHelpRequest { Type = AllianceTimerHelpType.BuildingLevelUp, TargetInstanceId = Academy })).AllianceTimerHelpDataRecords);
 
@@ -51,8 +50,7 @@ public sealed class AllianceTimerHelpAnswerTests : ServerSession
         _clock.Advance(TimeSpan.FromSeconds(10));
         await Exchange(new KingdomGameData());
 
-        Assert.True(Helpers > 0);
-        var helped = end.AddSeconds(-60 * Helpers);
+        var helped = new DateTime(2026, 3, 4, 8, 25, 0, DateTimeKind.Utc);
         Assert.Equal(helped, Server.Player.Worker().EndTime);
         var help = Assert.Single(Server.World.TimerHelps);
         Assert.Equal((Helpers, helped), (help.Helpers.Count, help.TargetEndTime));
@@ -67,19 +65,19 @@ public sealed class AllianceTimerHelpAnswerTests : ServerSession
     public async Task A_running_treatment_is_helped_too_and_helps_that_bring_it_to_its_end_leave_it_to_be_collected()
     {
         await Exchange(new TreatmentTroop { Records = [new TreatmentTroopRecord { TroopInstanceId = 4401, Quantity = 10 }] });
-        var end = Server.Player.Hospital().TreatmentTroopEndTime;
+        var end = new DateTime(2026, 3, 4, 8, 1, 0, DateTimeKind.Utc);
+        Assert.Equal(end, Server.Player.Hospital().TreatmentTroopEndTime);
         var asked = Assert.Single((await Exchange(new AllianceTimerHelpRequest { Type = AllianceTimerHelpType.Treatment, TargetInstanceId = SampleHospital.InstanceId })).AllianceTimerHelpDataRecords);
         Assert.Equal((end, 10), (asked.TargetEndTime, asked.TargetQuantity));
 
         await Exchange(new KingdomGameData());
 
-        var helped = end.AddSeconds(-60 * Helpers);
-        var expected = helped > Now ? helped : Now;
-        Assert.Equal(expected, Server.Player.Hospital().TreatmentTroopEndTime);
-        Assert.Equal(helped > Now ? 1 : 0, Server.World.TimerHelps.Count);
-        // Asked again, it is refused: as asked already while the first request stands, as nothing left to help once it is done.
+        // Five helps take 300 s off a job of 60 s: it ends now, not before, and the request is taken back.
+        Assert.Equal(Morning.UtcDateTime, Server.Player.Hospital().TreatmentTroopEndTime);
+        Assert.Empty(Server.World.TimerHelps);
+        // Asked again, it is refused: nothing is left to help.
         var again = await Exchange(new AllianceTimerHelpRequest { Type = AllianceTimerHelpType.Treatment, TargetInstanceId = SampleHospital.InstanceId });
-        Assert.Equal((true, helped > Now ? "AlreadyDoing" : "NotDoing"), (again.Error, again.Result));
+        Assert.Equal((true, "NotDoing"), (again.Error, again.Result));
     }
 
     [Fact]
@@ -87,7 +85,8 @@ public sealed class AllianceTimerHelpAnswerTests : ServerSession
     {
         await Exchange(new BuildingLevelUp { BuildingInstanceId = Academy });
         await Exchange(new AllianceTimerHelpRequest { Type = AllianceTimerHelpType.BuildingLevelUp, TargetInstanceId = Academy });
-        _clock.Advance(TimeSpan.FromSeconds(AcademySeconds - (60 * Helpers) + 1));
+        // One second past the helped end, 08:25:00.
+        _clock.Advance(TimeSpan.FromSeconds(1501));
 
         await Exchange(new KingdomGameData());
 

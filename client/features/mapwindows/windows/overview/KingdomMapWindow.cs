@@ -110,8 +110,11 @@ public sealed partial class KingdomMapWindow : MainUiBehaviour
 
     public void SetLiveEmpty(bool empty) => SetActive(LiveEmpty, empty);
 
-    /// <summary>Jumps the kingdom map to the tile, entering the map first when the city is shown, and closes.</summary>
-    public void JumpAndClose(Hex hex)
+    /// <summary>The number of the player's kingdom, which the title names.</summary>
+    public static long CurrentKingdomNumber => My.Kingdom?.Record.Number ?? 0;
+
+    /// <summary>Jumps the kingdom map to the tile, entering the map first when the city is shown; every jump then closes the window.</summary>
+    public void MoveToPosition(Hex hex)
     {
         if (SceneSystem.Instance?.Current is { } scene && scene.ActiveSubScene is not FieldSubScene)
         {
@@ -124,8 +127,6 @@ public sealed partial class KingdomMapWindow : MainUiBehaviour
         {
             KingdomObjectSelectionHelper.FocusTo(tile);
         }
-
-        Close();
     }
 
     protected override void OnInitialize()
@@ -134,10 +135,15 @@ public sealed partial class KingdomMapWindow : MainUiBehaviour
         {
             if (My.User?.CastleCenter.Active is { } castle)
             {
-                JumpAndClose(castle.Hex);
+                MoveToPosition(castle.Hex);
+                Close();
             }
         });
-        AddButtonClickHandler(CenterButton, () => JumpAndClose(Hex.Center));
+        AddButtonClickHandler(CenterButton, () =>
+        {
+            MoveToPosition(Hex.Center);
+            Close();
+        });
         // While the transfer popup is open the back key passes over this window; the popup lifts that as it closes.
         AddButtonClickHandler(TransferButton, () =>
         {
@@ -225,7 +231,7 @@ public sealed partial class KingdomMapWindow : MainUiBehaviour
         SetActive(ViewPin, false);
         SetActive(CoordinateText, false);
         SetActive(ResourceOverlay, false);
-        SetLabelPlainText(TitleText, string.Format(CultureInfo.InvariantCulture, TitleFormat, My.Kingdom?.Record.Number ?? 0));
+        SetLabelPlainText(TitleText, string.Format(CultureInfo.InvariantCulture, TitleFormat, CurrentKingdomNumber));
 
         // The relic list is the one shown first; a toggle already on still runs its handler.
         if (Find<Engine.UI.Controls.Toggle>(NamedToggle) is { IsOn: false } named)
@@ -303,7 +309,8 @@ public sealed partial class KingdomMapWindow : MainUiBehaviour
             return;
         }
 
-        JumpAndClose(OverviewTarget.Nearest(candidates, CameraPosition));
+        MoveToPosition(OverviewTarget.Nearest(candidates, CameraPosition));
+        Close();
     }
 
     private void Pick(Hex hex)

@@ -128,7 +128,8 @@ public abstract class OverviewList<TRow>(KingdomMapWindow window, string table, 
         }
         else if (row.User?.CastleCenter.Active is { } castle)
         {
-            window.JumpAndClose(castle.Hex);
+            window.MoveToPosition(castle.Hex);
+            window.Close();
         }
         else
         {

@@ -16,6 +16,7 @@ public static class ScoutTemplates
         Confirm<ScoutConfirmPopupEnemyCastle>();
         Confirm<ScoutConfirmPopupEnemyOccupationSquad>();
         Confirm<ScoutConfirmPopupEnemyResource>();
+        Confirm<ScoutConfirmPopupEnemyAllianceBuilding>();
     }
 
     private static void Confirm<T>() => TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Popup + "/" + WindowClass.Of(typeof(T)).PrefabName, b => b

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Varnis.Client.BuddyInterfaces;
 
 namespace Varnis.Client.UI;
@@ -9,6 +8,10 @@ public sealed class FieldCastleTag : MapSiteTag
 {
     protected override IReadOnlyList<string> ZoomedTexts => [MapSiteTemplates.NameText, MapSiteTemplates.LevelText];
 
+    private string? _shownCode;
+    private string? _shownNick;
+    private string _shownName = string.Empty;
+
     protected override (string Level, string Name)? Describe()
     {
         if (Buddy is not IBuddyCastle { Valid: true, Value: { } castle })
@@ -17,8 +20,20 @@ public sealed class FieldCastleTag : MapSiteTag
         }
 
         var owner = castle.UserCenter.Active?.Record;
-        var name = castle.Mine ? LocaleStringSystem.Instance?["$str_ui_my_castle"] ?? string.Empty
-            : (string.IsNullOrEmpty(owner?.AllianceCode) ? string.Empty : "[" + owner!.AllianceCode + "] ") + (owner?.NickName ?? string.Empty);
-        return (castle.Record.Level.ToString(CultureInfo.InvariantCulture), name);
+        var name = castle.Mine ? LocaleStringSystem.Instance?["$str_ui_my_castle"] ?? string.Empty : OwnerName(owner?.AllianceCode, owner?.NickName);
+        return (LevelText(castle.Record.Level), name);
+    }
+
+    // The joined name is made again only when the code or the nickname changes.
+    private string OwnerName(string? code, string? nick)
+    {
+        if (!ReferenceEquals(code, _shownCode) || !ReferenceEquals(nick, _shownNick))
+        {
+            _shownCode = code;
+            _shownNick = nick;
+            _shownName = (string.IsNullOrEmpty(code) ? string.Empty : "[" + code + "] ") + (nick ?? string.Empty);
+        }
+
+        return _shownName;
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Varnis.Client.BuddyInterfaces;
 
 namespace Varnis.Client.UI;
@@ -8,5 +7,5 @@ namespace Varnis.Client.UI;
 public sealed class FieldStrongholdName : MapSiteTag
 {
     protected override (string Level, string Name)? Describe() =>
-        Buddy is IBuddyStronghold { Valid: true, Value: { } stronghold } ? (stronghold.Level.ToString(CultureInfo.InvariantCulture), stronghold.DisplayName) : null;
+        Buddy is IBuddyStronghold { Valid: true, Value: { } stronghold } ? (LevelText(stronghold.Level), stronghold.DisplayName) : null;
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Varnis.Client.UI;
 
 /// <summary>
@@ -10,6 +12,9 @@ public abstract class MapSiteTag : KingdomUiBehaviour
 
     /// <summary>The texts whose font follows the map zoom, from their template size; none unless a tag names them.</summary>
     protected virtual IReadOnlyList<string> ZoomedTexts => [];
+
+    private int _shownLevel = int.MinValue;
+    private string _shownLevelText = string.Empty;
 
     protected override void OnInitialize()
     {
@@ -43,7 +48,20 @@ public abstract class MapSiteTag : KingdomUiBehaviour
     }
 
     /// <summary>The level mark and the name; none when the tag has nothing to show.</summary>
+    /// <remarks>Tags redraw every frame: the texts they return should be kept, not made again each time.</remarks>
     protected abstract (string Level, string Name)? Describe();
+
+    /// <summary>The level as a text, made again only when the level changes.</summary>
+    protected string LevelText(int level)
+    {
+        if (level != _shownLevel)
+        {
+            _shownLevel = level;
+            _shownLevelText = level.ToString(CultureInfo.InvariantCulture);
+        }
+
+        return _shownLevelText;
+    }
 
     private void Redraw()
     {

@@ -36,6 +36,10 @@ public static class MarchMenuActions
             case HeroSquadFocusMenu.ReturnButton:
                 UiSystem.Instance?.ShowMessage(MarchMenuItems.NoRecallKey);
                 return;
+            case HeroSquadFocusMenu.InfoButton:
+                UiParameterContainer.HeroSquad = march;
+                UiSystem.Instance?.Open<DivisionCompositionViewer>();
+                break;
             default:
                 UiSystem.Instance?.ShowContentNotReadyMessage();
                 return;

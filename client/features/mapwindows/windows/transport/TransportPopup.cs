@@ -229,9 +229,32 @@ public sealed class TransportPopup : MainUiBehaviour
         }
         else
         {
-            PlayCommand<TransportResource>(null, null, found, My.User, _beforeCastleInstanceId, _beforeCastleAllianceInstanceId, (IReadOnlyDictionary<ResourceType, long>)_load.Quantities.ToDictionary(), _beforeHex);
+            PlayCommand<TransportResource>(null, null, found, My.User, _beforeCastleInstanceId, _beforeCastleAllianceInstanceId, TransportResources(My.User), (float)_load.Total, _beforeHex);
         }
 
         Close();
+    }
+
+    // What the cart carries, by the instance id of the player's balance of each resource.
+    private IReadOnlyDictionary<long, (long InstanceId, long Quantity)> TransportResources(User me)
+    {
+        var resources = new Dictionary<long, (long InstanceId, long Quantity)>();
+        foreach (var (resource, quantity) in _load.Quantities)
+        {
+            var point = resource switch
+            {
+                ResourceType.Food => me.PointCenter.Food,
+                ResourceType.Wood => me.PointCenter.Wood,
+                ResourceType.Stone => me.PointCenter.Stone,
+                ResourceType.Iron => me.PointCenter.Iron,
+                _ => null,
+            };
+            if (point is not null)
+            {
+                resources[point.Record.InstanceId] = (point.Record.InstanceId, quantity);
+            }
+        }
+
+        return resources;
     }
 }

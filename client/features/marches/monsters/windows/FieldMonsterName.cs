@@ -1,4 +1,3 @@
-using System.Globalization;
 using Varnis.Client.BuddyInterfaces;
 
 namespace Varnis.Client.UI;
@@ -8,5 +7,5 @@ namespace Varnis.Client.UI;
 public sealed class FieldMonsterName : MapSiteTag
 {
     protected override (string Level, string Name)? Describe() =>
-        Buddy is IBuddyMonsterSquad { Valid: true, Value: { } squad } ? (squad.Level.ToString(CultureInfo.InvariantCulture), squad.DisplayName) : null;
+        Buddy is IBuddyMonsterSquad { Valid: true, Value: { } squad } ? (LevelText(squad.Level), squad.DisplayName) : null;
 }

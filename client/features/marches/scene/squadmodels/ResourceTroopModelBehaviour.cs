@@ -10,8 +10,8 @@ public sealed class ResourceTroopModelBehaviour : SingleUnitTroopModelBehaviour
 {
     public const string FormationPartPrefix = "troop_root";
 
-    public static void CreateNew(SceneObject parent, string rootPrefabPath, Vector3 forward, SceneObject? collectorPrefab) =>
-        Load<ResourceTroopModelBehaviour>(parent, rootPrefabPath, forward, collectorPrefab);
+    public static void CreateNew(SceneObject parent, string rootPrefabPath, Vector3 forward, SceneObject? collectorPrefab, Action<Actor>? onFinish = null) =>
+        Load<ResourceTroopModelBehaviour>(parent, rootPrefabPath, forward, collectorPrefab, onFinish);
 
     public void Hide() => Show(false);
 

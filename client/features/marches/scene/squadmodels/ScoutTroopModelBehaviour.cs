@@ -11,8 +11,8 @@ public sealed class ScoutTroopModelBehaviour : SingleUnitTroopModelBehaviour
     public const string SummonEffect = "effect/common/3d/fx_summons";
     public const string EffectRoot = "effect_root";
 
-    public static void CreateNew(SceneObject parent, string rootPrefabPath, Vector3 forward, SceneObject? scouterPrefab) =>
-        Load<ScoutTroopModelBehaviour>(parent, rootPrefabPath, forward, scouterPrefab);
+    public static void CreateNew(SceneObject parent, string rootPrefabPath, Vector3 forward, SceneObject? scouterPrefab, Action<Actor>? onFinish = null) =>
+        Load<ScoutTroopModelBehaviour>(parent, rootPrefabPath, forward, scouterPrefab, onFinish);
 
     public void SetVisible(bool visible) => SceneObject.GetComponentInChildren<Animator>(includeInactive: true)?.SceneObject.SetActive(visible);
 

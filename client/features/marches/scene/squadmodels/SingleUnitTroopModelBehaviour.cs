@@ -54,8 +54,12 @@ public abstract class SingleUnitTroopModelBehaviour : Behaviour
 
     protected override void OnDisable() => StopAllRoutines();
 
-    /// <summary>Loads the root template through the asset system, so the load goes on whatever becomes of the caller.</summary>
-    protected static void Load<TModel>(SceneObject parent, string rootPrefabPath, Vector3 forward, SceneObject? unitPrefab)
+    /// <summary>
+    /// Loads the root template through the asset system, so the load goes on whatever becomes of the caller. Once the
+    /// unit is placed, <paramref name="onFinish"/> hears of it with the actor the model stands on, when its parent is one;
+    /// a missing root template makes nothing and tells nobody.
+    /// </summary>
+    protected static void Load<TModel>(SceneObject parent, string rootPrefabPath, Vector3 forward, SceneObject? unitPrefab, Action<Actor>? onFinish)
         where TModel : SingleUnitTroopModelBehaviour
     {
         ArgumentNullException.ThrowIfNull(parent);
@@ -71,6 +75,10 @@ public abstract class SingleUnitTroopModelBehaviour : Behaviour
             var model = instance.GetComponent<TModel>() ?? instance.AddComponent<TModel>();
             model.UnitPrefab = unitPrefab;
             model.Create();
+            if (onFinish is not null && parent.GetComponent<Actor>() is { } actor)
+            {
+                onFinish(actor);
+            }
         });
     }
 

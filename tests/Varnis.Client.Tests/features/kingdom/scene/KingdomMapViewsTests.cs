@@ -86,6 +86,29 @@ public sealed class KingdomMapViewsTests : IDisposable
     }
 
     [Fact]
+    public void ACastlesNameTag_FollowsItsOwnersRenameAndTheCastlesLevel()
+    {
+        Managers.UserManager.Upsert([new UserDataRecord { InstanceId = 8200, AllianceInstanceId = 31, AllianceCode = "A31", NickName = "Lord 8200" }]);
+        Managers.CastleManager.Upsert([new CastleDataRecord { InstanceId = 8, Hex = Away + new Hex(2, 2), UserInstanceId = 8200, Level = 2 }]);
+        Managers.Shout();
+        Assert.True(_game.RunUntil(() => Spawner!.Castle!.Container.Find(Managers.CastleManager.FindByInstanceId(8)!) is not null, 20));
+        var view = Spawner!.Castle!.Container.Find(Managers.CastleManager.FindByInstanceId(8)!)!;
+        var tag = UiSystem.Instance!.All.OfType<FieldCastleTag>().Single(window => ReferenceEquals(window.Buddy, view));
+        _game.Host.Step();
+        Assert.Equal(("2", "[A31] Lord 8200"), Shown(tag));
+
+        Managers.UserManager.Upsert([new UserDataRecord { InstanceId = 8200, NickName = "Renamed" }]);
+        Managers.CastleManager.Upsert([new CastleDataRecord { InstanceId = 8, Hex = Away + new Hex(2, 2), UserInstanceId = 8200, Level = 3 }]);
+        Managers.Shout();
+        _game.Host.Step();
+
+        Assert.Equal(("3", "Renamed"), Shown(tag));
+    }
+
+    private static (string Level, string Name) Shown(FieldCastleTag tag) =>
+        (tag.Find<Engine.UI.TextLabel>(MapSiteTemplates.LevelText)!.Text, tag.Find<Engine.UI.TextLabel>(MapSiteTemplates.NameText)!.Text);
+
+    [Fact]
     public void ASelectedBareTile_GetsOneObjectAndOneWindow_WhichGoOnceAMoveEndsFarFromIt()
     {
         var tile = Managers.TileManager.FindByHex(Away + new Hex(1, 1));

@@ -56,6 +56,26 @@ public sealed class LordStatusPanelTests : IDisposable
         Assert.Equal(("12/12", 1f), (Text(LordStatusPanel.ActionPointText), Fill(LordStatusPanel.ActionPointBar)));
     }
 
+    [Fact]
+    public void LaterMerges_RedrawTheLevelItsShareAndThePicture_OnlyAsTheyChange()
+    {
+        Assert.Equal("lord/thumbnail/lord_thumb_0", _panel.Find<Image>(LordStatusPanel.Thumbnail)!.SpritePath);
+
+        _host.Lord(0);
+        _host.Managers.UserManager.Upsert([new UserDataRecord { InstanceId = LordHost.Me, NickName = "tester", KingdomInstanceId = LordHost.KingdomId, ProfileImageIndex = 3 }]);
+        _host.Publish();
+        _host.StepSeconds(0.1f);
+
+        Assert.Equal(("1", "0.00%"), (Text(LordStatusPanel.LevelText), Text(LordStatusPanel.LevelRateText)));
+        Assert.Equal("lord/thumbnail/lord_thumb_3", _panel.Find<Image>(LordStatusPanel.Thumbnail)!.SpritePath);
+
+        _host.Lord(150);
+        _host.Publish();
+        _host.StepSeconds(0.1f);
+
+        Assert.Equal(("2", "25.00%"), (Text(LordStatusPanel.LevelText), Text(LordStatusPanel.LevelRateText)));
+    }
+
     [Theory]
     [InlineData(12, false, false)]
     [InlineData(13, true, false)]

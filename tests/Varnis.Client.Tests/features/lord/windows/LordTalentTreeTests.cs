@@ -96,4 +96,22 @@ public sealed class LordTalentTreeTests : IDisposable
         Assert.Equal(10, UiParameterContainer.LordTalent!.DataKey);
         Assert.Contains(UiSystem.Instance.All, w => w is LordTalentAcquirePopup && w.SceneObject.ActiveInHierarchy);
     }
+
+    [Fact]
+    public void AResetForGoldWithTooLittleGold_OffersTheShop_AndSendsNothing()
+    {
+        Import(_host.Items.Tables.Stackable, Row<StackableData>(("Key", LordTalentTree.ResetItemKey), ("PurchaseGold", 300)));
+        _host.Managers.StackableManager.Upsert([Item(9100, LordTalentTree.ResetItemKey, 0)]);
+        _host.Managers.PointManager.Upsert([Balance(7000, ItemKey.Point.Gold, 100)]);
+        _host.Managers.LordTalentManager.Upsert([new LordTalentDataRecord { InstanceId = 71, DataKey = 10, LordTalentPageInstanceId = Page, Point = 1, UserInstanceId = LordHost.Me }]);
+        _host.Publish();
+        var reset = UiSystem.Instance!.Open<LordTalentPointResetPopup>()!;
+        _host.StepSeconds(0.1f);
+
+        Press(reset, LordTalentPointResetPopup.GoldButton);
+
+        Assert.True(UiSystem.Instance.IsVisible<GoldShortagePopup>());
+        Assert.False(UiSystem.Instance.IsVisible<Throbber>(), "a reset was sent");
+        Assert.True(reset.IsOpen);
+    }
 }

@@ -37,39 +37,65 @@ public sealed class FieldTacticsMenuTests : IDisposable
     private static UiSystem Windows => UiSystem.Instance!;
 
     [Fact]
-    public void TappingAnItem_ShowsItsVariants_AndTappingItAgainHidesThem()
+    public void TappingAnItem_ShowsItsVariants_TappingTheOtherMovesThere_AndTappingItAgainHidesThem()
     {
         var menu = Windows.Open<FieldTacticsMenu>()!;
 
-        menu.Click(TacticsMenuContent.ShieldButton);
-        Assert.Equal((StackableEffecType.ShieldCastle, true, 3), (menu.Selected, Shown(menu, TacticsMenuContent.DetailArea), ShownVariants(menu)));
+        Tap(menu, StackableEffecType.ShieldCastle);
+        Assert.Equal((true, StackableEffecType.ShieldCastle, 3), (Shown(menu, TacticsMenuContent.DetailArea), ShownList(menu)?.Stackable?.Type, ShownList(menu)?.AllItems.Count));
 
-        menu.Click(TacticsMenuContent.ScoutButton);
-        Assert.Equal((StackableEffecType.PreventScout, 2), (menu.Selected, ShownVariants(menu)));
+        Tap(menu, StackableEffecType.PreventScout);
+        Assert.Equal((StackableEffecType.PreventScout, 2), (ShownList(menu)?.Stackable?.Type, ShownList(menu)?.AllItems.Count));
+        Assert.Equal([false, true], menu.TacticsItems.Select(static row => row.Selected));
 
-        menu.Click(TacticsMenuContent.ScoutButton);
-        Assert.Equal(((StackableEffecType?)null, false), (menu.Selected, Shown(menu, TacticsMenuContent.DetailArea)));
+        Tap(menu, StackableEffecType.PreventScout);
+        Assert.Null(ShownList(menu));
+        Assert.Equal([false, false], menu.TacticsItems.Select(static row => row.Selected));
     }
 
-    // Each row stands 70 high; the variants start under the bottom of the tapped row and end above the next row's top.
+    [Fact]
+    public void A_variant_not_held_shows_its_gold_price_and_one_held_its_count()
+    {
+        _game.Game.Managers.StackableManager.Upsert([new StackableDataRecord { InstanceId = 9001, Key = 321002, Quantity = 2, UserInstanceId = Me }]);
+        var menu = Windows.Open<FieldTacticsMenu>()!;
+
+        Tap(menu, StackableEffecType.ShieldCastle);
+
+        var rows = ShownList(menu)!.AllItems;
+        Assert.Equal(
+            [(true, "100"), (false, "x2"), (true, "600")],
+            rows.Select(static row => (Shown(row, TacticsSublistItem.GoldImage), row.Find<Engine.UI.TextLabel>(TacticsSublistItem.GoldText)!.Text)));
+    }
+
+    // The variants stand against the menu's left edge, their top level with the tapped entry's, over nothing of the menu.
     [Theory]
-    [InlineData(TacticsMenuContent.ShieldButton, TacticsMenuContent.ScoutButton)]
-    [InlineData(TacticsMenuContent.ScoutButton, null)]
-    public void TheVariants_LieRightUnderTheTappedRow_AboveAnyRowBelowIt(string tapped, string? below)
+    [InlineData(StackableEffecType.ShieldCastle)]
+    [InlineData(StackableEffecType.PreventScout)]
+    public void TheVariants_StandBesideTheTappedEntry_LevelWithItsTop(StackableEffecType kind)
     {
         var menu = Windows.Open<FieldTacticsMenu>()!;
+        _game.RunUntil(static () => false, 1);
 
-        menu.Click(tapped);
+        Tap(menu, kind);
+        _game.RunUntil(static () => false, 1);
 
-        var detail = menu.Find<Engine.UI.RectTransform>(TacticsMenuContent.DetailArea)!;
-        var row = menu.Find<Engine.UI.RectTransform>(tapped)!;
-        Assert.InRange(row.AnchoredPosition.Y - row.SizeDelta.Y - detail.AnchoredPosition.Y, 0f, 16f);
-        if (below is not null)
-        {
-            var next = menu.Find<Engine.UI.RectTransform>(below)!;
-            Assert.True(next.AnchoredPosition.Y <= detail.AnchoredPosition.Y - detail.SizeDelta.Y, "the next row overlaps the variants");
-        }
+        var area = menu.Find<Engine.UI.RectTransform>(TacticsMenuContent.DetailArea)!.GetScreenRect();
+        var frame = menu.Find<Engine.UI.RectTransform>("sys_frame")!.GetScreenRect();
+        var row = menu.TacticsItems.Single(r => r.Stackable?.Type == kind).GetComponent<Engine.UI.RectTransform>()!.GetScreenRect();
+        Assert.InRange(frame.XMin - area.XMax, 0f, 16f);
+        Assert.InRange(Math.Abs(area.YMax - row.YMax), 0f, 2f);
     }
+
+    public static TheoryData<StackableEffecType, string> ItemNames => new()
+    {
+        { StackableEffecType.PreventScout, "$str_ui_item_block" },
+        { StackableEffecType.ShieldCastle, "$str_ui_item_protect" },
+        { StackableEffecType.Withdraw, "$str_ui_nonexist" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ItemNames))]
+    public void An_entry_is_named_by_its_kind(StackableEffecType kind, string key) => Assert.Equal(key, TacticsItem.GetItemName(kind));
 
     [Fact]
     public void The_back_key_closes_the_menu_and_asks_nothing()
@@ -100,14 +126,14 @@ public sealed class FieldTacticsMenuTests : IDisposable
     {
         _game.Game.Managers.PointManager.Upsert([new PointDataRecord { InstanceId = 5001, Key = 10000, Quantity = gold, UserInstanceId = Me }]);
         var menu = Windows.Open<FieldTacticsMenu>()!;
-        menu.Click(kind == "shield" ? TacticsMenuContent.ShieldButton : TacticsMenuContent.ScoutButton);
+        Tap(menu, kind == "shield" ? StackableEffecType.ShieldCastle : StackableEffecType.PreventScout);
 
-        menu.Click(TacticsMenuContent.Named(TacticsMenuTemplates.VariantButton, index));
+        ShownList(menu)!.AllItems[index].Click(TacticsSublistItem.VariantButton);
 
         if (sent is null)
         {
-            // The gold shortage is told, and nothing goes out.
-            Assert.True(Windows.IsVisible<NoticeMessage>());
+            // The gold shortage dialog opens, and nothing goes out.
+            Assert.True(Windows.IsVisible<GoldShortagePopup>());
             _game.RunUntil(() => false, 5);
             Assert.Empty(Requests());
             return;
@@ -129,9 +155,10 @@ public sealed class FieldTacticsMenuTests : IDisposable
 
         button.Click(FieldTacticsButton.Button);
         var menu = Windows.All.OfType<LobbyTacticsMenu>().Single(window => window.IsOpen);
-        menu.Click(TacticsMenuContent.ShieldButton);
-        Assert.Equal((StackableEffecType.ShieldCastle, 3), (menu.Selected, ShownVariants(menu)));
-        menu.Click(TacticsMenuContent.Named(TacticsMenuTemplates.VariantButton, 1));
+        menu.TacticsItems[0].Click(TacticsItem.ItemButton);
+        var list = Assert.Single(menu.TacticsSubListItems, static list => list.SceneObject.ActiveSelf);
+        Assert.Equal((StackableEffecType.ShieldCastle, 3), (list.Stackable?.Type, list.AllItems.Count));
+        list.AllItems[1].Click(TacticsSublistItem.VariantButton);
 
         Assert.True(_game.RunUntil(() => Requests().Count == 1));
         Assert.Equal("CastleShieldImmediately 321002", Describe(Requests()[0]));
@@ -142,17 +169,19 @@ public sealed class FieldTacticsMenuTests : IDisposable
     {
         var menu = Windows.Open<FieldTacticsMenu>()!;
 
-        menu.Click(TacticsMenuContent.SkillButton);
+        menu.TacticsSkills[0].Click(TacticsSkill.SkillButton);
 
         Assert.True(Windows.IsVisible<NoticeMessage>());
         _game.RunUntil(() => false, 5);
         Assert.Empty(Requests());
     }
 
-    private static bool Shown(UiBehaviour window, string name) => window.Find<Engine.UI.RectTransform>(name)!.SceneObject.ActiveSelf;
+    private static bool Shown(UiControlBehaviour window, string name) => window.Find<Engine.UI.RectTransform>(name)!.SceneObject.ActiveSelf;
 
-    private static int ShownVariants(UiBehaviour window) =>
-        Enumerable.Range(0, TacticsMenuContent.MaxVariants).Count(i => Shown(window, TacticsMenuContent.Named(TacticsMenuTemplates.VariantButton, i)));
+    private static void Tap(FieldTacticsMenu menu, StackableEffecType kind) =>
+        menu.TacticsItems.Single(row => row.Stackable?.Type == kind).Click(TacticsItem.ItemButton);
+
+    private static TacticsSublist? ShownList(FieldTacticsMenu menu) => menu.TacticsSubListItems.SingleOrDefault(static list => list.SceneObject.ActiveSelf);
 
     private static string Describe(Packet packet) => packet switch
     {

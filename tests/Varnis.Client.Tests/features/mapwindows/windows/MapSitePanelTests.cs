@@ -591,6 +591,8 @@ public sealed class MapSitePanelTests : IDisposable
     [MemberData(nameof(Carts))]
     public void The_cart_takes_what_is_held_up_to_the_capacity_shows_load_and_fee_and_sends_its_load(long food, long wood, long foodSet, string load)
     {
+        // A cart is a march: it needs a free march slot.
+        Varnis.Client.Tests.Features.Heroes.MarchFixture.Settings(("BaseOperationCount", 3));
         OpenCastle(Ally).Click(CastleInfo.TransportButton);
         Assert.True(_game.RunUntil(() => Windows.IsVisible<TransportPopup>()));
         var cart = Windows.All.OfType<TransportPopup>().Single();

@@ -47,4 +47,37 @@ public sealed class KingdomBehaviourBroadcasterTests : IDisposable
         Assert.Equal(removed, heard.Count(line => line.StartsWith("remove", StringComparison.Ordinal)));
         Assert.Contains(views > 0 ? "add " + views : "remove 0", heard);
     }
+
+    [Theory]
+    [InlineData("rampart")]
+    [InlineData("tower")]
+    [InlineData("combat squad")]
+    public void TheRampartTowerAndCombatSquadKinds_AnnounceEveryCall_EmptyOnesToo(string kind)
+    {
+        var heard = new List<string>();
+        KingdomBehaviourBroadcaster.OnRampartAdd += v => heard.Add("rampart add " + v.Count);
+        KingdomBehaviourBroadcaster.OnRampartRemove += v => heard.Add("rampart remove " + v.Count);
+        KingdomBehaviourBroadcaster.OnRampartTowerAdd += v => heard.Add("tower add " + v.Count);
+        KingdomBehaviourBroadcaster.OnRampartTowerRemove += v => heard.Add("tower remove " + v.Count);
+        KingdomBehaviourBroadcaster.OnCombatSquadAdd += v => heard.Add("combat squad add " + v.Count);
+        KingdomBehaviourBroadcaster.OnCombatSquadRemove += v => heard.Add("combat squad remove " + v.Count);
+
+        switch (kind)
+        {
+            case "rampart":
+                KingdomBehaviourBroadcaster.Add(Array.Empty<RampartBehaviour>());
+                KingdomBehaviourBroadcaster.Remove(Array.Empty<RampartBehaviour>());
+                break;
+            case "tower":
+                KingdomBehaviourBroadcaster.Add(Array.Empty<RampartTowerBehaviour>());
+                KingdomBehaviourBroadcaster.Remove(Array.Empty<RampartTowerBehaviour>());
+                break;
+            default:
+                KingdomBehaviourBroadcaster.Add(Array.Empty<CombatSquadBehaviour>());
+                KingdomBehaviourBroadcaster.Remove(Array.Empty<CombatSquadBehaviour>());
+                break;
+        }
+
+        Assert.Equal([kind + " add 0", kind + " remove 0"], heard);
+    }
 }

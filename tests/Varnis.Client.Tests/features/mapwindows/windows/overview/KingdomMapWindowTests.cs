@@ -34,6 +34,20 @@ public sealed class KingdomMapWindowTests : IDisposable
 
     private long Kingdom => Managers.UserManager.FindByInstanceId(GameHost.LocalUser)!.Record.KingdomInstanceId;
 
+    // From the city the jump enters the map first and focuses the tile there; the window's title names the kingdom.
+    [Fact]
+    public void MoveToPosition_FromTheCity_EntersTheMapAndFocusesTheTile_UnderTheKingdomsNumber()
+    {
+        Managers.KingdomManager.Upsert([new KingdomDataRecord { InstanceId = Kingdom, Number = 27 }]);
+        var window = Windows.Open<KingdomMapWindow>()!;
+        Assert.Equal((27L, "Map of Quorvel - K27"), (KingdomMapWindow.CurrentKingdomNumber, window.Find<Engine.UI.TextLabel>(KingdomMapWindow.TitleText)!.Text));
+
+        window.MoveToPosition(new Hex(321, 654));
+
+        Assert.True(_game.RunUntil(() => _game.Scenes.Current!.ActiveSubScene is FieldSubScene));
+        Assert.True(_game.RunUntil(() => FieldCameraBehaviour.ScreenCenter == new Hex(321, 654)));
+    }
+
     [Theory]
     [InlineData(99, 0, true)]
     [InlineData(100, 0, false)]

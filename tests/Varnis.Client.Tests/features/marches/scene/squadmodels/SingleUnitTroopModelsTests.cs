@@ -32,6 +32,33 @@ public sealed class SingleUnitTroopModelsTests : IDisposable
 
     public void Dispose() => _client.Dispose();
 
+    // The finishing callback hears of the placed unit with the march's actor the model stands on; a root template that
+    // is missing makes nothing and tells nobody.
+    [Theory]
+    [InlineData(true, GathererRoot, true)]
+    [InlineData(false, GathererRoot, true)]
+    [InlineData(true, ScoutRoot, true)]
+    [InlineData(true, "test/squads/missing", false)]
+    public void TheFinishingCallback_GetsTheMarchsActor_OnceTheUnitIsPlaced(bool gatherer, string root, bool told)
+    {
+        var march = new SceneObject("march");
+        var actor = march.AddComponent<Varnis.Client.Actor>();
+        Varnis.Client.Actor? heard = null;
+        var placedFirst = false;
+        if (gatherer)
+        {
+            ResourceTroopModelBehaviour.CreateNew(march, root, Vector3.UnitX, Unit(), a => (heard, placedFirst) = (a, march.GetComponentInChildren<ResourceTroopModelBehaviour>()?.Unit is not null));
+        }
+        else
+        {
+            ScoutTroopModelBehaviour.CreateNew(march, root, Vector3.UnitX, Unit(), a => (heard, placedFirst) = (a, march.GetComponentInChildren<ScoutTroopModelBehaviour>()?.Unit is not null));
+        }
+
+        _client.RunUntil(() => heard is not null, 30);
+
+        Assert.Equal((told, told), (heard == actor, placedFirst));
+    }
+
     [Theory]
     [InlineData(0f, "run")]
     [InlineData(0.01f, "run_full")]

@@ -6,8 +6,11 @@ public sealed class FieldTacticsMenu : KingdomUiBehaviour
 {
     private TacticsMenuContent _content = null!;
 
-    /// <summary>The kind whose variants are shown, or none.</summary>
-    public Data.StackableEffecType? Selected => _content.Selected;
+    public IReadOnlyList<TacticsItem> TacticsItems => _content.TacticsItems;
+
+    public IReadOnlyList<TacticsSublist> TacticsSubListItems => _content.TacticsSubListItems;
+
+    public IReadOnlyList<TacticsSkill> TacticsSkills => _content.TacticsSkills;
 
     protected override void OnInitialize()
     {

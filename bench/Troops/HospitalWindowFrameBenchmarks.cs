@@ -1,0 +1,59 @@
+using BenchmarkDotNet.Attributes;
+using Engine.Hosting;
+using Engine.Objects;
+using Varnis.Bench.App;
+using Varnis.Client;
+using Varnis.Client.UI;
+using Varnis.StandInServer;
+
+namespace Varnis.Bench.Troops;
+
+/// <summary>
+/// The booted city with the hospital window open on the sample's wounded (four kinds pre-selected, the room's gauge,
+/// cost, time and speed shown), the map's sync stopped, beside the same city without the window: the whole game's
+/// frame. Goal: 0 B allocated a frame.
+/// </summary>
+[MemoryDiagnoser]
+[SimpleJob(warmupCount: 2, iterationCount: 8)]
+public class HospitalWindowFrameBenchmarks
+{
+    private const int FramesPerInvocation = 100;
+
+    private StandInGameServer? _server;
+    private HeadlessHost? _host;
+
+    [GlobalSetup(Target = nameof(Frame))]
+    public void Setup()
+    {
+        SetupCity();
+        UiParameterContainer.Building = My.BuildingsAs.Hospital!.BuildingCenter.Active;
+        UiSystem.Instance!.Open<SanctuaryPopup>();
+        _host!.StepFrames(120);
+    }
+
+    [GlobalSetup(Target = nameof(CityFrame))]
+    public void SetupCity()
+    {
+        _server = StandInGameServer.StartAsync(new StandInServerOptions()).GetAwaiter().GetResult();
+        _host = HeadlessBoot.ToCity(_server, HeadlessBoot.Facts(Path.Combine(Path.GetTempPath(), "varnis-bench-hospital")), out _);
+        _host.StepFrames(600);
+        foreach (var syncer in SceneObject.FindAllOfType<KingdomObjectSyncerBehaviour>())
+        {
+            syncer.Enabled = false;
+        }
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        _host?.Quit();
+        _host?.Dispose();
+        _server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+    }
+
+    [Benchmark(OperationsPerInvoke = FramesPerInvocation)]
+    public void Frame() => _host!.StepFrames(FramesPerInvocation);
+
+    [Benchmark(OperationsPerInvoke = FramesPerInvocation, Baseline = true)]
+    public void CityFrame() => _host!.StepFrames(FramesPerInvocation);
+}

@@ -1,0 +1,97 @@
+using BenchmarkDotNet.Attributes;
+using Engine.Hosting;
+using Engine.Objects;
+using Varnis.Bench.App;
+using Varnis.Client;
+using Varnis.Client.UI;
+using Varnis.Data;
+using Varnis.StandInServer;
+
+namespace Varnis.Bench.Windows;
+
+/// <summary>
+/// Heavy windows of the booted city, each opened, given five frames to fill and closed: the first opening makes the
+/// window and its rows afresh (every window is forgotten before it), the opening from the pool reuses them. Goal: a
+/// first opening at most 3 times an opening from the pool of the same window.
+/// </summary>
+[MemoryDiagnoser]
+public class FirstWindowOpeningBenchmarks
+{
+    private const int FillFrames = 5;
+
+    private StandInGameServer? _server;
+    private HeadlessHost? _host;
+
+    [Params("LordStatistics", "LordProfile", "Inventory", "TroopTraining", "Hospital")]
+    public string Window { get; set; } = string.Empty;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _server = StandInGameServer.StartAsync(new StandInServerOptions()).GetAwaiter().GetResult();
+        _host = HeadlessBoot.ToCity(_server, HeadlessBoot.Facts(Path.Combine(Path.GetTempPath(), "varnis-bench-first-windows")), out _);
+        _host.StepFrames(300);
+        foreach (var syncer in SceneObject.FindAllOfType<KingdomObjectSyncerBehaviour>())
+        {
+            syncer.Enabled = false;
+        }
+
+        OpenFillAndClose();
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        _host?.Quit();
+        _host?.Dispose();
+        _server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+    }
+
+    /// <summary>Every window goes, so that the next opening makes the window and its rows afresh.</summary>
+    [IterationSetup(Target = nameof(FirstOpening))]
+    public void ForgetTheWindows()
+    {
+        UiSystem.Instance!.Reset();
+        _host!.Step();
+    }
+
+    [Benchmark]
+    [InvocationCount(1)]
+    public void FirstOpening() => OpenFillAndClose();
+
+    [Benchmark(Baseline = true)]
+    public void OpeningFromThePool() => OpenFillAndClose();
+
+    private void OpenFillAndClose()
+    {
+        var windows = UiSystem.Instance!;
+        UiBehaviour? window;
+        switch (Window)
+        {
+            case "LordStatistics":
+                UiParameterContainer.User = My.User;
+                window = windows.Open<LordStatisticsInfoPopup>();
+                break;
+            case "LordProfile":
+                UiParameterContainer.User = My.User;
+                window = windows.Open<LordProfile>();
+                break;
+            case "Inventory":
+                window = windows.Open<InventoryPopup>();
+                break;
+            case "TroopTraining":
+                UiParameterContainer.Barracks = GameManager.Instance!.Managers.BarracksManager.FindByType(My.UserInstanceId, BuildingLevelType.ArcherBarracks);
+                UiParameterContainer.SelectedTroopDataKey = -1;
+                window = windows.Open<TroopTrainingPopup>();
+                break;
+            default:
+                UiParameterContainer.Building = My.BuildingsAs.Hospital!.BuildingCenter.Active;
+                window = windows.Open<SanctuaryPopup>();
+                break;
+        }
+
+        _host!.StepFrames(FillFrames);
+        window?.Close();
+        _host.Step();
+    }
+}

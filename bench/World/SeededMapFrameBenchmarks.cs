@@ -1,0 +1,61 @@
+using BenchmarkDotNet.Attributes;
+using Engine.Hosting;
+using Engine.Objects;
+using Varnis.Bench.App;
+using Varnis.Client;
+using Varnis.StandInServer;
+
+namespace Varnis.Bench.World;
+
+/// <summary>
+/// The booted game on the demo world's map around the player's castle: every castle, site, monster and stronghold in
+/// view with its model, name tag and marks, the whole game's per-frame work, the map's sync stopped once the view is
+/// filled. With <see cref="Marching"/>, a gatherer of another player has set out towards the site nearest the castle
+/// and walks through the measured frames. Goal: 0 B a frame.
+/// </summary>
+[MemoryDiagnoser]
+[SimpleJob(warmupCount: 2, iterationCount: 8)]
+public class SeededMapFrameBenchmarks
+{
+    private const int FramesPerInvocation = 100;
+
+    private StandInGameServer? _server;
+    private HeadlessHost? _host;
+
+    [Params(false, true)]
+    public bool Marching { get; set; }
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _server = StandInGameServer.StartAsync(new StandInServerOptions { Seed = StandInServerOptions.DemoSeed }).GetAwaiter().GetResult();
+        _host = HeadlessBoot.ToMap(_server, HeadlessBoot.Facts(Path.Combine(Path.GetTempPath(), "varnis-bench-seeded-map")));
+        if (Marching)
+        {
+            _server!.World.ScriptGathererNearSamplePlayer();
+            // The world sets it out at the next request of the map's sync, so the frames wait for the replies.
+            HeadlessBoot.Run(_host!, static () => GameManager.Instance!.Managers.HeroSquadManager.All.Count > 0);
+
+            _host.StepFrames(120);
+        }
+
+        foreach (var syncer in SceneObject.FindAllOfType<KingdomObjectSyncerBehaviour>())
+        {
+            syncer.Enabled = false;
+        }
+
+        _host!.StepFrames(120);
+        Console.WriteLine($"// marches: {GameManager.Instance!.Managers.HeroSquadManager.All.Count}, site tags: {SceneObject.FindAllOfType<Varnis.Client.UI.MapSiteTag>().Count}");
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        _host?.Quit();
+        _host?.Dispose();
+        _server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+    }
+
+    [Benchmark(OperationsPerInvoke = FramesPerInvocation)]
+    public void SteadyFrame() => _host!.StepFrames(FramesPerInvocation);
+}

@@ -1,0 +1,67 @@
+using System.Diagnostics;
+using BenchmarkDotNet.Attributes;
+using EngineHelper;
+using Engine.Hosting;
+using Varnis.Bench.App;
+using Varnis.Client;
+using Varnis.Shared.HexLibrary;
+using Varnis.StandInServer;
+
+namespace Varnis.Bench.World;
+
+/// <summary>
+/// The booted game on the demo world's map, the camera gliding to and fro over 40 tiles east of the player's castle,
+/// one tile a frame, with the map's sync running, so that viewport refreshes arrive and sites come and go during the
+/// pan. Each frame is timed; the cleanup prints the slowest frame against the median (goal: at most 2x).
+/// </summary>
+[MemoryDiagnoser]
+[SimpleJob(warmupCount: 2, iterationCount: 8)]
+public class SeededMapPanBenchmarks
+{
+    private const int FramesPerInvocation = 100;
+    private const int PanTiles = 40;
+
+    private readonly List<double> _frames = [];
+    private StandInGameServer? _server;
+    private HeadlessHost? _host;
+    private Hex _castle;
+    private int _step;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _server = StandInGameServer.StartAsync(new StandInServerOptions { Seed = StandInServerOptions.DemoSeed }).GetAwaiter().GetResult();
+        _host = HeadlessBoot.ToMap(_server, HeadlessBoot.Facts(Path.Combine(Path.GetTempPath(), "varnis-bench-seeded-pan")));
+        _castle = My.Castle!.Record.Hex;
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        if (_frames.Count > 0)
+        {
+            _frames.Sort();
+            var median = _frames[_frames.Count / 2];
+            Console.WriteLine($"// pan frames: {_frames.Count}, median {median:F3} ms, 99th percentile {_frames[_frames.Count * 99 / 100]:F3} ms, slowest {_frames[^1]:F3} ms ({_frames[^1] / median:F1}x the median)");
+        }
+
+        _host?.Quit();
+        _host?.Dispose();
+        _server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+    }
+
+    [Benchmark(OperationsPerInvoke = FramesPerInvocation)]
+    public void PanFrame()
+    {
+        var watch = new Stopwatch();
+        for (var frame = 0; frame < FramesPerInvocation; frame++)
+        {
+            var leg = _step++ % (2 * PanTiles);
+            var offset = leg < PanTiles ? leg : (2 * PanTiles) - leg;
+            FieldCameraBehaviour.MoveImmediately(new Hex(_castle.X + offset, _castle.Y).World3D.ToEngineForm());
+            watch.Restart();
+            _host!.Step();
+            _frames.Add(watch.Elapsed.TotalMilliseconds);
+        }
+    }
+}

@@ -1,0 +1,103 @@
+using Varnis.Shared.HexLibrary;
+
+namespace Varnis.Client.UI;
+
+/// <summary>
+/// The focus menu of a castle of the player's alliance: profile and resource help. It closes when the castle moves and
+/// turns into the enemy menu when its owner is no longer in the player's alliance.
+/// </summary>
+[UiLayer(UiLayers.Object)]
+public sealed class FocusMenuAllyCastle : KingdomUiBehaviour
+{
+    public const string NotJoinedLine = "Not Joined Alliance";
+    public const string NoAuctionHouseKey = "$str_ui_toast_no_my_auction_house";
+    public const string NoTargetKey = "$str_ui_toast_no_target";
+
+    private Hex _previousCastleHex;
+
+    protected override void OnInitialize()
+    {
+        ParameterCenter.CastleRequired = true;
+        Listener.CastleListening = true;
+        Listener.AllianceListening = true;
+        Listener.AllianceMemberListening = true;
+        // The owner's alliance is read from the owner's user record.
+        Listener.UserListening = true;
+        BuddyAttached = true;
+        OnActivated += () =>
+        {
+            FocusMenuRing.AdvancePreparation(this, 3);
+            FocusMenuRing.Bind(this, 1, "$str_ui_focus_btn_profile", OnClick_Info, closing: true);
+            FocusMenuRing.Bind(this, 3, "$str_ui_focus_btn_support_resources", OnHelpResourceButtonClick, closing: true);
+            if (ParameterCenter.Castle is { } castle)
+            {
+                MoveCameraTo(castle.Hex);
+                _previousCastleHex = castle.Hex;
+            }
+
+            return true;
+        };
+        OnUpdate += Redraw;
+        OnShutdown += () =>
+        {
+            KingdomObjectSelectionHelper.Unfocus(ParameterCenter.Castle);
+            KingdomObjectSelectionHelper.Deselect(ParameterCenter.Castle);
+        };
+    }
+
+    /// <summary>The castle's owner is in an alliance, and it is the player's.</summary>
+    public static bool SameAlliance(Castle castle) =>
+        castle?.UserCenter.Active?.Record.AllianceInstanceId is > 0 and var alliance && alliance == My.User?.Record.AllianceInstanceId;
+
+    public void OnClick_Info()
+    {
+        if (ParameterCenter.Castle is { } castle)
+        {
+            PlayCommand<UserProfileOpener>(_ => Close(), null, castle.Record.UserInstanceId, null);
+        }
+    }
+
+    public void OnHelpResourceButtonClick()
+    {
+        if (My.User?.Record.AllianceInstanceId is not > 0)
+        {
+            Logger.WriteWarningLine(NotJoinedLine);
+        }
+        else if ((My.User.BuildingCenter.AuctionHouse?.Record.Level ?? 0) < 1)
+        {
+            UiSystem.Instance?.ShowMessage(NoAuctionHouseKey);
+        }
+        else if (ParameterCenter.Castle is { TeamType: TeamType.Ally })
+        {
+            UiSystem.Instance?.Open<TransportPopup>();
+        }
+        else
+        {
+            UiSystem.Instance?.ShowMessage(NoTargetKey);
+        }
+    }
+
+    private void Redraw()
+    {
+        if (ParameterCenter.Castle is not { } castle)
+        {
+            return;
+        }
+
+        if (castle.Hex != _previousCastleHex)
+        {
+            Close();
+        }
+
+        if (!SameAlliance(castle))
+        {
+            Close();
+            KingdomObjectSelectionHelper.Select(castle);
+            UiSystem.Instance?.Open<FocusMenuEnemyCastle>(Buddy);
+            return;
+        }
+
+        SetLabelPlainText(FocusMenuRing.ObjectNameText, FocusMenuEnemyCastle.GetCastleName(castle));
+        SetLabelLocationString(FocusMenuRing.PositionText, castle.Hex);
+    }
+}

@@ -1,0 +1,155 @@
+using Varnis.Shared.HexLibrary;
+
+namespace Varnis.Client.UI;
+
+/// <summary>
+/// The focus menu of a castle outside the player's alliance: profile, scout, rally (or, without an alliance, the way
+/// to join one) and attack. It closes when the castle moves and turns into the ally menu when its owner joins the
+/// player's alliance.
+/// </summary>
+[UiLayer(UiLayers.Object)]
+public sealed class FocusMenuEnemyCastle : KingdomUiBehaviour
+{
+    public const string RallyKey = "$str_ui_focus_btn_rally";
+    public const string NoTargetKey = "$str_ui_unexist_target";
+    public const string LackingApKey = "$str_ui_msg_toast_lacking_ap";
+    public const string NoHallOfWarKey = "$str_ui_toast_no_my_hall_of_war_rally_create";
+    public const string ScoutShieldedKey = "$str_ui_msg_protect_effect_impossible_scout";
+    public const string RallyShieldedKey = "$str_ui_msg_protect_effect_impossible_rally";
+    public const string AttackShieldedKey = "$str_ui_msg_protect_effect_impossible_attack";
+    public const string NeedAllianceKey = "$str_ui_notice_rally_need_alliance";
+    public const string AllianceListKey = "$str_ui_move_alliance_list";
+    public const string NoParticipationKey = "$str_ui_rally_no_participation";
+
+    private Hex _previousCastleHex;
+
+    protected override void OnInitialize()
+    {
+        ParameterCenter.MyCastleRequired = true;
+        ParameterCenter.MyUserRequired = true;
+        ParameterCenter.CastleRequired = true;
+        Listener.AllianceListening = true;
+        Listener.AllianceMemberListening = true;
+        // The owner's alliance is read from the owner's user record, and the tile from the castle's.
+        Listener.UserListening = true;
+        Listener.CastleListening = true;
+        BuddyAttached = true;
+        OnActivated += () =>
+        {
+            FocusMenuRing.AdvancePreparation(this, 4);
+            FocusMenuRing.Bind(this, 1, "$str_ui_focus_btn_profile", OnClick_Info, closing: false);
+            FocusMenuRing.Bind(this, 2, "$str_common_action_scout", OnScoutButtonClick, closing: false);
+            FocusMenuRing.Bind(this, 4, "$str_ui_focus_btn_attack", OnAttackButtonClick, closing: false);
+            if (ParameterCenter.Castle is { } castle)
+            {
+                MoveCameraTo(castle.Hex);
+                _previousCastleHex = castle.Hex;
+            }
+
+            return true;
+        };
+        OnUpdate += Redraw;
+        OnShutdown += () =>
+        {
+            KingdomObjectSelectionHelper.Unfocus(ParameterCenter.Castle);
+            KingdomObjectSelectionHelper.Deselect(ParameterCenter.Castle);
+        };
+    }
+
+    /// <summary>The castle owner's nickname.</summary>
+    public static string GetCastleName(Castle castle) => castle?.UserCenter.Active?.Record.NickName ?? string.Empty;
+
+    public void OnClick_Info()
+    {
+        if (ParameterCenter.Castle is { } castle)
+        {
+            PlayCommand<UserProfileOpener>(_ => Close(), null, castle.Record.UserInstanceId, null);
+        }
+    }
+
+    public void OnScoutButtonClick() =>
+        FocusMenuShieldRule.Apply(this, ParameterCenter.Castle, ScoutShieldedKey, closeAfterNotice: true, penaltyWarning => Proceed<ScoutConfirmPopupEnemyCastle>(penaltyWarning));
+
+    public void OnRallyButtonClick()
+    {
+        if (ParameterCenter.Castle is not { } castle)
+        {
+            UiSystem.Instance?.ShowMessage(NoTargetKey);
+            return;
+        }
+
+        if ((My.User?.BuildingCenter.HallOfWar?.Record.Level ?? 0) < 1)
+        {
+            UiSystem.Instance?.ShowMessage(NoHallOfWarKey);
+            return;
+        }
+
+        FocusMenuShieldRule.Apply(this, castle, RallyShieldedKey, closeAfterNotice: true, penaltyWarning => Proceed<RallyPopup>(penaltyWarning));
+    }
+
+    public void OnAllianceJoinWindowOpenButtonClick()
+    {
+        Close();
+        UiParameterContainer.LocaleStringKey = NeedAllianceKey;
+        UiParameterContainer.OkLocaleStringKey = AllianceListKey;
+        UiParameterContainer.TitleLocaleStringKey = LocaleStringSystem.Text(NoParticipationKey);
+        UiSystem.Instance?.Open<NoticePopup>();
+    }
+
+    public void OnAttackButtonClick()
+    {
+        if ((My.Lord?.ActionPointCenter.Active?.Record.ActionPoint ?? 0) < Shared.TempGlobalData.AttackUserApCost)
+        {
+            UiSystem.Instance?.ShowMessage(LackingApKey);
+            return;
+        }
+
+        if (ParameterCenter.Castle is not { } castle)
+        {
+            UiSystem.Instance?.ShowMessage(NoTargetKey);
+            return;
+        }
+
+        FocusMenuShieldRule.Apply(this, castle, AttackShieldedKey, closeAfterNotice: true, penaltyWarning =>
+        {
+            UiParameterContainer.Castle = castle;
+            UiParameterContainer.AttackPreparePresetInit = true;
+            UiParameterContainer.ShowCastleShieldPenaltyPopup = penaltyWarning;
+            Close();
+        });
+    }
+
+    private void Proceed<T>(bool penaltyWarning)
+        where T : UiBehaviour
+    {
+        UiParameterContainer.Castle = ParameterCenter.Castle;
+        UiParameterContainer.ShowCastleShieldPenaltyPopup = penaltyWarning;
+        UiSystem.Instance?.Open<T>();
+        Close();
+    }
+
+    private void Redraw()
+    {
+        if (ParameterCenter.Castle is not { } castle)
+        {
+            return;
+        }
+
+        if (castle.Hex != _previousCastleHex)
+        {
+            Close();
+        }
+
+        if (FocusMenuAllyCastle.SameAlliance(castle))
+        {
+            Close();
+            KingdomObjectSelectionHelper.Select(castle);
+            UiSystem.Instance?.Open<FocusMenuAllyCastle>(Buddy);
+            return;
+        }
+
+        FocusMenuRing.Bind(this, 3, RallyKey, My.User?.Record.AllianceInstanceId is > 0 ? OnRallyButtonClick : OnAllianceJoinWindowOpenButtonClick, closing: false);
+        SetLabelPlainText(FocusMenuRing.ObjectNameText, GetCastleName(castle));
+        SetLabelLocationString(FocusMenuRing.PositionText, castle.Hex);
+    }
+}

@@ -1,0 +1,142 @@
+using Engine.World;
+using Varnis.Client.Tests.Support;
+using Varnis.Client.UI;
+using Varnis.Shared.DataRecords;
+using Varnis.Shared.HexLibrary;
+
+namespace Varnis.Client.Tests.Features.MapWindows.GateHoles;
+
+/// <summary>The gate holes that follow the zoom between the city and the kingdom map, and the ring's scale rules.</summary>
+public sealed class GateHoleTests : IDisposable
+{
+    private readonly GameHost _game = new();
+
+    public GateHoleTests() => _game.EnterCity();
+
+    public void Dispose() => _game.Dispose();
+
+    private static UiSystem Windows => UiSystem.Instance!;
+
+    private SubScene? Active => _game.Scenes.Current!.ActiveSubScene;
+
+    [Theory]
+    [InlineData(1.0f, 0f)]
+    [InlineData(1.25f, 0f)]
+    [InlineData(1.45f, 1.75f)]
+    [InlineData(1.65f, 3.5f)]
+    [InlineData(2.0f, 3.5f)]
+    public void The_zoom_hole_into_the_city_opens_from_a_rate_of_one_and_a_quarter_to_its_full_size(float rate, float scale) =>
+        Assert.Equal(scale, MyCastleGateHole.ScaleAt(rate), 3);
+
+    [Theory]
+    [InlineData(1.25f, 0f)]
+    [InlineData(1.5f, 0.875f)]
+    [InlineData(1.9f, 2.275f)]
+    [InlineData(3.0f, 3.5f)]
+    public void The_drag_hole_into_the_city_opens_three_and_a_half_times_as_fast_as_the_zoom(float rate, float scale) =>
+        Assert.Equal(scale, MyCastleGateHoleByDrag.ScaleAt(rate), 3);
+
+    [Theory]
+    [InlineData(1.2f, 1f)]
+    [InlineData(0.9f, 1f)]
+    [InlineData(0.75f, 0.5f)]
+    [InlineData(0.63f, 0.1f)]
+    [InlineData(0.5f, 0f)]
+    public void The_drag_hole_out_of_the_city_follows_the_zoom_from_nine_tenths_down_to_six(float rate, float share) =>
+        Assert.Equal(share, FieldGateHoleByDrag.Share(rate), 3);
+
+    [Theory]
+    [InlineData(0, 0, true)]
+    [InlineData(1, 0, true)]
+    [InlineData(2, 0, false)]
+    [InlineData(0, 2, false)]
+    public void The_map_counts_as_centred_on_the_gate_within_one_tiles_size(int dx, int dy, bool centred)
+    {
+        var gate = new Hex(480, 470);
+        Assert.Equal(centred, MyCastleGateHoleByDrag.CentredOnGate(new Hex(gate.X + dx, gate.Y + dy), gate));
+    }
+
+    // A zoom of 0.63 starts the finishing animation; the zooms after it no longer count, and the map follows.
+    [Fact]
+    public void Zooming_the_city_out_far_enough_finishes_the_passage_to_the_map_by_itself()
+    {
+        var hole = Windows.Open<FieldGateHoleByDrag>()!;
+
+        GameStateHelper.LobbyZoomChanged(0.75f);
+        Assert.Equal(FieldGateHoleByDrag.State.Wait, hole.CurrentState);
+        GameStateHelper.LobbyZoomChanged(0.63f);
+        Assert.Equal(FieldGateHoleByDrag.State.Reserved, hole.CurrentState);
+        GameStateHelper.LobbyZoomChanged(1f);
+
+        Assert.True(_game.RunUntil(() => Active is FieldSubScene));
+        Assert.Equal(FieldGateHoleByDrag.State.Go, hole.CurrentState);
+    }
+
+    [Fact]
+    public void Zooming_in_on_the_map_away_from_the_castle_keeps_the_hole_shut()
+    {
+        _game.Game.Managers.CastleManager.Upsert([new CastleDataRecord { InstanceId = 21, UserInstanceId = GameHost.LocalUser, Hex = new Hex(100, 100) }]);
+        _game.Scenes.Current!.Active<FieldSubScene>();
+        Assert.True(_game.RunUntil(() => Active is FieldSubScene));
+        var hole = Windows.Open<MyCastleGateHoleByDrag>()!;
+
+        GameStateHelper.FieldZoomChanged(3f);
+
+        Assert.Equal(MyCastleGateHoleByDrag.State.Wait, hole.CurrentState);
+        Assert.Equal(0f, hole.Find<Engine.UI.RectTransform>(GateHole.Mask)!.SizeDelta.X);
+    }
+
+    [Fact]
+    public void Zooming_in_over_the_castles_gate_opens_the_hole_and_enters_the_city()
+    {
+        _game.Scenes.Current!.Active<FieldSubScene>();
+        Assert.True(_game.RunUntil(() => Active is FieldSubScene));
+        // The castle's gate is the tile north-west of its own: put the castle south-east of the map's centre.
+        var centre = FieldCameraBehaviour.ScreenCenter;
+        _game.Game.Managers.CastleManager.Upsert([new CastleDataRecord { InstanceId = 21, UserInstanceId = GameHost.LocalUser, Hex = centre.NeighborSouthEast }]);
+        var hole = Windows.Open<MyCastleGateHoleByDrag>()!;
+
+        GameStateHelper.FieldZoomChanged(1.5f);
+        Assert.Equal(MyCastleGateHoleByDrag.State.Wait, hole.CurrentState);
+        GameStateHelper.FieldZoomChanged(1.9f);
+        Assert.Equal(MyCastleGateHoleByDrag.State.Reserved, hole.CurrentState);
+
+        Assert.True(_game.RunUntil(() => Active is LobbySubScene));
+        Assert.Equal(MyCastleGateHoleByDrag.State.Go, hole.CurrentState);
+    }
+
+    // In the city-bound holes the hole's view is widened while the ring is small: 2.5 times at nothing, back to the
+    // city camera's own at 2.5 and beyond.
+    [Theory]
+    [InlineData(1.25f, 2.5f)]
+    [InlineData(1.45f, 1.45f)]
+    [InlineData(1.5357f, 1f)]
+    [InlineData(1.65f, 1f)]
+    public void The_zoom_hole_widens_its_view_while_the_ring_is_small(float rate, float times)
+    {
+        _game.Scenes.Current!.Active<FieldSubScene>();
+        Assert.True(_game.RunUntil(() => Active is FieldSubScene));
+        var hole = Windows.Open<MyCastleGateHole>()!;
+        var city = Behaviours.LobbyCameraBehaviour.MainCamera!.OrthographicSize;
+
+        GameStateHelper.FieldZoomChanged(rate);
+
+        Assert.Equal(city * times, hole.Find<Camera>(GateHole.HoleCamera)!.OrthographicSize, 0.01f);
+    }
+
+    [Fact]
+    public void The_zoom_hole_enters_the_city_at_its_full_size()
+    {
+        _game.Game.Managers.CastleManager.Upsert([new CastleDataRecord { InstanceId = 21, UserInstanceId = GameHost.LocalUser, Hex = new Hex(480, 470) }]);
+        _game.Scenes.Current!.Active<FieldSubScene>();
+        Assert.True(_game.RunUntil(() => Active is FieldSubScene));
+        Windows.Open<MyCastleGateHole>();
+
+        GameStateHelper.FieldZoomChanged(1.6f);
+        _game.RunUntil(static () => false, 2);
+        Assert.IsType<FieldSubScene>(Active);
+        GameStateHelper.FieldZoomChanged(1.65f);
+
+        Assert.True(_game.RunUntil(() => Active is LobbySubScene));
+    }
+}
