@@ -221,14 +221,14 @@ public static class LordProfileTemplates
                 .ActionButton(LordItemUsePopup<LordProfileExpEntry>.UseButton, "sys_use_txt", "$str_ui_use", UiLook.PrimaryButton, 200f));
     }
 
-    // Before and after as text, and the bar as it stands under the bar as it would stand.
+    // Before and after as text; the bar as it stands over the bar as it would stand (two bars: an opaque track would hide one under the other).
     private static void Preview(ObjectBuilder p, string before, string after, string original, string preview)
     {
         p.Text(before, string.Empty, 24f, 352f, 200f, 32f, null, UiLook.Primary, TextAnchor.MiddleLeft)
             .Text("sys_preview_arrow_txt", "▶", 232f, 352f, 40f, 32f, null, UiLook.MutedText, TextAnchor.MiddleCenter)
             .Text(after, string.Empty, 280f, 352f, 200f, 32f, null, UiLook.Primary, TextAnchor.MiddleLeft);
-        p.Slider(preview, s => s.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(672f, 16f).Position(24f, -392f).With<Slider>(static x => x.Interactable = false), UiLook.Style with { Control = UiLook.Increase }, handleWidth: 0f)
-            .Slider(original, s => s.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(672f, 16f).Position(24f, -392f).With<Slider>(static x => x.Interactable = false), UiLook.Style, handleWidth: 0f);
+        p.Slider(preview, s => s.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(672f, 12f).Position(24f, -408f).With<Slider>(static x => x.Interactable = false), UiLook.Style with { Control = UiLook.Increase }, handleWidth: 0f)
+            .Slider(original, s => s.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(672f, 12f).Position(24f, -392f).With<Slider>(static x => x.Interactable = false), UiLook.Style, handleWidth: 0f);
     }
 
     private static void ItemRow<TEntry>(ObjectBuilder b)
