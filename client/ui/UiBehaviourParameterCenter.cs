@@ -191,7 +191,7 @@ public sealed partial class UiBehaviourParameterCenter(UiBehaviour owner)
             return false;
         }
 
-        if (BlacksmithDoneRequired && !(Blacksmith is { BuildingCenter.Active: not null } && IsDone(Blacksmith?.WorkCenter)))
+        if (BlacksmithDoneRequired && !(Blacksmith is { BuildingCenter.Active: not null } && IsDone(Blacksmith?.WorkCenter.Job)))
         {
             return false;
         }
@@ -206,12 +206,12 @@ public sealed partial class UiBehaviourParameterCenter(UiBehaviour owner)
             return false;
         }
 
-        if (BlacksmithTimeHelpReceivableRequired && !(Blacksmith is { BuildingCenter.Active: not null } && IsWorking(Blacksmith?.WorkCenter) && Blacksmith?.WorkCenter.AllianceTimeHelp == true))
+        if (BlacksmithTimeHelpReceivableRequired && !(Blacksmith is { BuildingCenter.Active: not null } && IsWorking(Blacksmith?.WorkCenter.Job) && Blacksmith?.WorkCenter.AllianceTimeHelp == true))
         {
             return false;
         }
 
-        if (BlacksmithWorkRequired && !(Blacksmith is { BuildingCenter.Active: not null } && IsWorking(Blacksmith?.WorkCenter)))
+        if (BlacksmithWorkRequired && !(Blacksmith is { BuildingCenter.Active: not null } && IsWorking(Blacksmith?.WorkCenter.Job)))
         {
             return false;
         }

@@ -22,9 +22,8 @@ public static class UiParameterContainer
 {
     private static readonly InstanceSlot<Slots> Slot = new(static _ => new Slots());
 
-    /// <summary>The first gear the gear manager lists whose table row has the key <see cref="ForgeLordGearDataKey"/>, read afresh each time.</summary>
-    public static LordGear? ForgeLordGear =>
-        GameManager.Instance?.Managers.LordGearManager.All.FirstOrDefault(gear => gear.Data is { } data && data.Key == ForgeLordGearDataKey);
+    /// <summary>The local player's gear of the row <see cref="ForgeLordGearDataKey"/>, else its placeholder, read afresh each time.</summary>
+    public static LordGear? ForgeLordGear => GameManager.Instance?.Managers.LordGearManager.FindByDataKey(ForgeLordGearDataKey);
 
     /// <summary>Ready texts that the alliance timer-help notice shows, one per redraw.</summary>
     public static Queue<string> AllianceTimerHelpMessage => Slot.Current.AllianceTimerHelpMessage;

@@ -116,7 +116,7 @@ public sealed class Building : RecordObject<Building, BuildingDataRecord>
                 BuildingLevelType.Academy => AcademyCenter.Active?.WorkCenter.ResearchingSkill is not null,
                 BuildingLevelType.InfantryBarracks or BuildingLevelType.ArcherBarracks or BuildingLevelType.CavalryBarracks or BuildingLevelType.ArtilleryBarracks =>
                     BarracksCenter.Active?.WorkCenter.IsTraining == true,
-                BuildingLevelType.Blacksmith => BlacksmithCenter.Active?.WorkCenter.Running == true,
+                BuildingLevelType.Blacksmith => BlacksmithCenter.Active?.WorkCenter.IsCraftining == true,
                 BuildingLevelType.Bank => VaultCenter.Active?.DepositCenter.IsDepositing == true,
                 BuildingLevelType.Hospital => HospitalCenter.Active?.WorkCenter.Running == true,
                 BuildingLevelType.Trap => TrapCenter.Active?.WorkCenter.Running == true,

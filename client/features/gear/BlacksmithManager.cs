@@ -3,18 +3,26 @@ using Varnis.Shared.DataRecords;
 
 namespace Varnis.Client;
 
-/// <summary>The blacksmith records of the client. Nothing removes its objects; each second it announces jobs that have completed.</summary>
+/// <summary>The forge records of the client. Nothing removes its objects; each second it announces the local player's finished craft once.</summary>
 public sealed class BlacksmithManager() : RecordManager<BlacksmithDataRecord, Blacksmith>(announcesRemovals: false)
 {
-    private readonly FinishedJobLedger _finished = new();
-
-    /// <summary>Announces once each job that has completed and whose result waits to be collected.</summary>
-    public override void OnTick() => _finished.AnnounceNew(All, static value => value.WorkCenter, static value => (value.Record.InstanceId, value.Record.ForgeEndTime), GameStateHelper.FinishBlacksmith);
-
-    public override void Reset()
+    /// <summary>
+    /// Announces the local player's finished craft once; the mark is cleared when a record shows the forge free, so
+    /// the next craft is announced again. Other players' forges are never announced.
+    /// </summary>
+    public override void OnTick()
     {
-        base.Reset();
-        _finished.Clear();
+        var me = My.UserInstanceId;
+        var all = All;
+        for (var i = 0; i < all.Count; i++)
+        {
+            var forge = all[i];
+            if (forge.Record.UserInstanceId == me && forge.WorkCenter is { Completed: true, Checked: false } work)
+            {
+                work.Checked = true;
+                GameStateHelper.FinishBlacksmith(forge);
+            }
+        }
     }
 
     protected override long KeyOf(BlacksmithDataRecord record) => record.InstanceId;

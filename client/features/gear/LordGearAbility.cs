@@ -1,13 +1,23 @@
 using System.Globalization;
+using Core;
 using Varnis.Data;
 using Varnis.Shared;
+using Varnis.Shared.DataRecords;
 
 namespace Varnis.Client;
 
-/// <summary>One ability a lord gear piece can give: its table row, named and formatted by the option it raises.</summary>
-public sealed class LordGearAbility(LordGearAbilityData data)
+/// <summary>
+/// One ability of a gear piece, a reached set step or a complete tag set: its table row, valued by its formula at the
+/// record's enhancement level, named and formatted by the option it raises.
+/// </summary>
+public sealed class LordGearAbility : RecordObject<LordGearAbility, LordGearAbilityDataRecord>
 {
-    public LordGearAbilityData Data { get; } = data ?? throw new ArgumentNullException(nameof(data));
+    private bool _formulaReported;
+
+    public LordGearAbility(LordGearAbilityDataRecord record, LordGearAbilityData data, IReporter? reporter)
+        : base(record, record.LordGearInstanceId, reporter) => Data = data ?? throw new ArgumentNullException(nameof(data));
+
+    public LordGearAbilityData Data { get; }
 
     public long DataKey => Data.Key;
 
@@ -16,7 +26,25 @@ public sealed class LordGearAbility(LordGearAbilityData data)
     /// <summary>The locale key of the option's name; empty for an option without a row.</summary>
     public string Title => Option?.DisplayName ?? string.Empty;
 
-    public float FormulaToValue => (float)CustomFormula.Calculate(Data.FormulaType, Data.Value1);
+    /// <summary>The value at the record's level; 0, reported once, for a formula the game does not know.</summary>
+    public float FormulaToValue
+    {
+        get
+        {
+            if (CustomFormula.IsKnown(Data.FormulaType))
+            {
+                return (float)CustomFormula.Calculate(Data.FormulaType, Data.Value1, Data.Value2, Record.LordGearEnhancedLevel);
+            }
+
+            if (!_formulaReported)
+            {
+                _formulaReported = true;
+                Log.Warning("Not Handled Type: lord gear ability {0} formula {1}", Data.Key, Data.FormulaType);
+            }
+
+            return 0f;
+        }
+    }
 
     public NumberFormatType NumberFormatType => Option?.NumberFormat ?? NumberFormatType.NumberOnly;
 
@@ -30,4 +58,7 @@ public sealed class LordGearAbility(LordGearAbilityData data)
             return value > 0f ? "+" + number : number;
         }
     }
+
+    /// <summary>Values the ability at another level (a preview); announces nothing.</summary>
+    public void ChangeLordGearEnhanceLevel(int level) => Record.LordGearEnhancedLevel = level;
 }

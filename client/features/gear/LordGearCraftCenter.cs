@@ -11,29 +11,21 @@ public sealed class LordGearCraftCenter(LordGear owner)
         : null;
 
     /// <summary>The amount the recipe asks of a material; 0 when it asks none.</summary>
-    public long RequiredAmount(long materialKey) => RequiredAmount(RecipeData, materialKey);
+    public long RequiredAmount(long materialKey) => RecipeData is { } recipe ? LordGearMaterials.RequiredAmount(recipe.MaterialKeys, recipe.MaterialAmounts, materialKey) : 0;
 
     /// <summary>The quantity held of the first item of that row the item records hold; 0 when none is held.</summary>
-    public static long Quantity(long key) =>
-        GameManager.Instance?.Managers.StackableManager.All.FirstOrDefault(item => item.Record.InstanceId != 0 && item.Data?.Key == key)?.Quantity ?? 0;
+    public static long Quantity(long key) => LordGearMaterials.Quantity(key);
+
+    /// <summary>One entry per recipe material: the held item, else its placeholder, else none.</summary>
+    public Stackable?[] AllMaterials => LordGearMaterials.AllMaterials(RecipeData?.MaterialKeys);
 
     /// <summary>
-    /// Every material of the recipe is held in the amount it asks. An empty recipe is enough; a material that names no
-    /// item row is not.
+    /// Every material of the recipe is held in the amount it asks. A recipe without materials is enough; a gear no
+    /// recipe makes and a material that names no item row are not.
     /// </summary>
-    public bool IsEnoughMaterial
-    {
-        get
-        {
-            var recipe = RecipeData;
-            var items = DataManager.Instance?.DataCaches.Stackable;
-            return (recipe?.MaterialKeys ?? []).All(key => items?.Find(key) is not null && Quantity(key) >= RequiredAmount(recipe, key));
-        }
-    }
+    public bool IsEnoughMaterial => RecipeData is { } recipe && LordGearMaterials.IsEnough(recipe.MaterialKeys, recipe.MaterialAmounts);
 
-    private static long RequiredAmount(LordGearRecipeData? recipe, long materialKey)
-    {
-        var index = Array.IndexOf(recipe?.MaterialKeys ?? [], materialKey);
-        return index >= 0 && recipe?.MaterialAmounts is { } amounts && index < amounts.Length ? amounts[index] : 0;
-    }
+    public List<Stackable> PossibleBuyNotEnoughMaterials => LordGearMaterials.Short(RecipeData?.MaterialKeys, RecipeData?.MaterialAmounts, purchasableByGold: true);
+
+    public List<Stackable> ImpossibleBuyNotEnoughMaterials => LordGearMaterials.Short(RecipeData?.MaterialKeys, RecipeData?.MaterialAmounts, purchasableByGold: false);
 }

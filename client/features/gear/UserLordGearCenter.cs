@@ -1,19 +1,66 @@
 using Core;
 using Varnis.Data;
-using Varnis.Shared.DataRecords;
 
 namespace Varnis.Client;
 
-/// <summary>The player's lord gear: what the forge could make or the lord could put on.</summary>
-public sealed class UserLordGearCenter(User owner, IReporter? reporter) : UserCenterBase(owner, reporter)
+/// <summary>
+/// The player's lord gear: what the player owns and wears, what the forge could make or the lord could put on, and
+/// the set steps the local player's worn gear has just reached.
+/// </summary>
+public sealed class UserLordGearCenter : UserCenterBase
 {
-    /// <summary>The owned pieces, then one unowned stand-in for every gear row.</summary>
-    public IEnumerable<LordGear> All =>
-        Managers.LordGearManager.FindAllByUser(Owner.Record.InstanceId)
-            .Concat(((IEnumerable<LordGearData>?)DataManager.Instance?.DataCaches.LordGear.Values ?? []).Select(row => new LordGear(new LordGearDataRecord { Key = row.Key }, null)));
+    private List<(LordGearSetData Set, int Score)> _lastLordGearSetDatas = [];
 
-    /// <summary>Some gear's recipe can be crafted with the materials at hand; a gear no recipe makes cannot be crafted.</summary>
-    public bool Craftable => All.Any(gear => gear.LordGearCraftCenter is { RecipeData: not null, IsEnoughMaterial: true });
+    public UserLordGearCenter(User owner, IReporter? reporter)
+        : base(owner, reporter)
+    {
+        if (GameManager.Instance?.Managers.LordGearManager is { } gears)
+        {
+            gears.OnUpsert += _ => CheckSetSteps();
+        }
+    }
+
+    /// <summary>
+    /// Raised with every set that has a reached step, once for each set whose reached steps grew. Only the local
+    /// player's center checks, so one publishing makes one check however many players the client knows.
+    /// </summary>
+    public event Action<IReadOnlyList<LordGearSetData>>? OnLordGearSetComplete;
+
+    /// <summary>The owned pieces, in order of arrival (a snapshot).</summary>
+    public LordGear[] All => [.. Managers.LordGearManager.FindAllByUser(Owner.Record.InstanceId)];
+
+    public IEnumerable<LordGear> AllEquippeds => All.Where(static gear => gear.Record.Equipped);
+
+    public bool ExistedLordGear => All.Any(static gear => gear.IsHave);
+
+    /// <summary>No worn piece takes the gear's part.</summary>
+    public bool CanEquip(LordGear lordGear) => !All.Any(gear => gear.Record.Equipped && gear.Data?.Part == lordGear.Data?.Part);
+
+    /// <summary>Some gear, owned or not, can be crafted with the materials at hand; a gear no recipe makes cannot.</summary>
+    public bool Craftable
+    {
+        get
+        {
+            var gears = Managers.LordGearManager;
+            foreach (var gear in gears.FindAllByUser(Owner.Record.InstanceId))
+            {
+                if (gear.LordGearCraftCenter.IsEnoughMaterial)
+                {
+                    return true;
+                }
+            }
+
+            foreach (var dummy in gears.Dummies)
+            {
+                if (dummy.LordGearCraftCenter.IsEnoughMaterial)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
 
     /// <summary>
     /// The lord could put on an owned piece its level allows: its part is bare, or the piece still has a slot without
@@ -23,10 +70,43 @@ public sealed class UserLordGearCenter(User owner, IReporter? reporter) : UserCe
     {
         get
         {
-            var gears = Managers.LordGearManager.FindAllByUser(Owner.Record.InstanceId).Where(static gear => gear.IsHave).ToList();
+            var gears = All;
             var lordLevel = Owner.LordCenter.Active?.LevelupCenter.Level ?? 0;
-            return gears.Any(gear => gear.Data is { } data && lordLevel >= data.RequiredLevel && !gear.Record.Equipped
-                && (!gears.Any(other => other.Record.Equipped && other.Data?.Part == data.Part) || !Enumerable.Range(0, 3).All(gear.IsEquipByInex)));
+            return gears.Any(gear => gear.IsHave && gear.Data is { } data && lordLevel >= data.RequiredLevel && !gear.Record.Equipped
+                && (!gears.Any(other => other.Record.Equipped && other.Data?.Part == data.Part) || !Enumerable.Range(0, 3).All(gear.LordGearGemCenter.IsEquipByInex)));
+        }
+    }
+
+    private void CheckSetSteps()
+    {
+        if (My.UserInstanceId != Owner.Record.InstanceId)
+        {
+            return;
+        }
+
+        var reached = new List<(LordGearSetData Set, int Score)>();
+        foreach (var group in AllEquippeds.Where(static gear => gear.LordGearSetCenter.LordGearSetData is not null).GroupBy(static gear => gear.LordGearSetCenter.LordGearSetData!))
+        {
+            var set = group.Key;
+            var count = group.Count();
+            var score = (set.Subset6OptionKeys is { Length: > 0 } && count >= 6 ? 2 : 0)
+                + (set.Subset4OptionKeys is { Length: > 0 } && count >= 4 ? 2 : 0)
+                + (set.Subset2OptionKeys is { Length: > 0 } && count >= 2 ? 2 : 0);
+            if (score >= 1)
+            {
+                reached.Add((set, score));
+            }
+        }
+
+        var last = _lastLordGearSetDatas;
+        _lastLordGearSetDatas = reached;
+        var sets = reached.Select(static step => step.Set).ToArray();
+        foreach (var (set, score) in reached)
+        {
+            if (score > last.FirstOrDefault(old => ReferenceEquals(old.Set, set)).Score)
+            {
+                OnLordGearSetComplete?.Invoke(sets);
+            }
         }
     }
 }

@@ -124,14 +124,7 @@ public sealed class UserAbilityCenter(User owner, IReporter? reporter) : UserCen
 
     private IEnumerable<LordGear> EquippedGear() => Managers.LordGearManager.FindAllByUser(Owner.Record.InstanceId).Where(gear => gear.Record.Equipped);
 
-    private IEnumerable<GemData> EquippedGems()
-    {
-        var equipped = EquippedGear().Select(gear => gear.Record.InstanceId).ToHashSet();
-        return Managers.GemManager.FindAllByUser(Owner.Record.InstanceId)
-            .Where(gem => equipped.Contains(gem.Record.LordGearInstanceId))
-            .Select(gem => Tables?.Gem.Find(gem.Record.DataKey))
-            .OfType<GemData>();
-    }
+    private IEnumerable<GemData> EquippedGems() => Owner.GemCenter.AllEquippeds.Select(static gem => gem.Data).OfType<GemData>();
 
     // The equipped pieces themselves, then the set bonuses of two, four and six pieces, then complete tag sets.
     private IEnumerable<IAbilityCalculator> LordGearSources()
@@ -141,8 +134,8 @@ public sealed class UserAbilityCenter(User owner, IReporter? reporter) : UserCen
             yield break;
         }
 
-        var pieces = EquippedGear().Select(gear => (gear.Record, Data: tables.LordGear.Find(gear.Record.Key))).ToList();
-        yield return new Calculators.LordGear(pieces.Select(piece => ((LordGearDataRecord?)piece.Record, (IEnumerable<LordGearAbilityData>?)[])));
+        var pieces = EquippedGear().Select(gear => (gear.Record, Data: tables.LordGear.Find(gear.Record.Key), Abilities: gear.LordGearAbilityCenter.All.Select(static ability => ability.Data).ToList())).ToList();
+        yield return new Calculators.LordGear(pieces.Select(piece => ((LordGearDataRecord?)piece.Record, (IEnumerable<LordGearAbilityData>?)piece.Abilities)));
 
         var rows = pieces.Select(piece => piece.Data).OfType<LordGearData>().ToList();
         foreach (var set in rows.SelectMany(data => tables.LordGearSet.Values.Where(set => LordGearSetHelper.IsPartOf(set, data))).GroupBy(set => set.Key))

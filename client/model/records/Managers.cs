@@ -138,6 +138,8 @@ public sealed class Managers
 
     public LordManager LordManager { get; } = new();
 
+    public LordGearAbilityManager LordGearAbilityManager { get; } = new();
+
     public LordGearManager LordGearManager { get; } = new();
 
     public LordGearPresetManager LordGearPresetManager { get; } = new();
@@ -286,6 +288,9 @@ public sealed class Managers
         StackableManager.BuildDummies();
         UserTitleManager.BuildDummies();
         LordSkillManager.BuildDummies();
+        LordGearAbilityManager.BuildLordGearAbilities();
+        LordGearManager.BuildLordGears();
+        GemManager.BuildGem();
         MovableBuildingSlotManager.Build();
         MovableBuildingLockedGroupManager.Build();
         MovableBuildingSpoiledGroupManager.Build();
@@ -370,6 +375,7 @@ public sealed class Managers
             KingdomMegaphoneManager,
             KingdomAnnouncementManager,
             KingdomStatisticsManager,
+            LordGearAbilityManager,
             LordGearManager,
             LordGearPresetManager,
             LordManager,

@@ -50,6 +50,9 @@ public sealed class User : IRecordHolder<UserDataRecord>
         LordSkillCenter = new UserLordSkillCenter(this, reporter);
         MailCenter = new UserMailCenter(this, reporter);
         LordGearCenter = new UserLordGearCenter(this, reporter);
+        GemCenter = new UserGemCenter(this, reporter);
+        GemRecipeCenter = new UserGemRecipeCenter(this, reporter);
+        BlackSmithCenter = new UserBlackSmithCenter(this, reporter);
         MainQuestCenter = new UserMainQuestCenter(this, reporter);
         OutpostCenter = new UserOutpostCenter(this, reporter);
         MovableHealingWardCenter = new UserMovableHealingWardCenter(this, reporter);
@@ -171,6 +174,12 @@ public sealed class User : IRecordHolder<UserDataRecord>
     public UserMailCenter MailCenter { get; }
 
     public UserLordGearCenter LordGearCenter { get; }
+
+    public UserGemCenter GemCenter { get; }
+
+    public UserGemRecipeCenter GemRecipeCenter { get; }
+
+    public UserBlackSmithCenter BlackSmithCenter { get; }
 
     public UserMainQuestCenter MainQuestCenter { get; }
 

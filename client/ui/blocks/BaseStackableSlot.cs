@@ -154,7 +154,7 @@ public sealed class BaseStackableSlot : BaseBlock
         _tooltipRoutine = StartRoutine(OpenTooltip());
     }
 
-    public static LordGearAbility? GetLordGearAbility(long abilityKey) => LordGearAbilityManager.Find(abilityKey);
+    public static LordGearAbility? GetLordGearAbility(long abilityKey) => GameManager.Instance?.Managers.LordGearAbilityManager.FindDummy(abilityKey);
 
     private static string GearDescription(LordGearData gear)
     {

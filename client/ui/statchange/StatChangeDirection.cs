@@ -26,7 +26,7 @@ public sealed class StatChangeDirection : MainUiBehaviour
     /// <summary>The window's lines, in the order they appeared.</summary>
     public IReadOnlyList<ForgeGearStateChange> All => List.GetAllEntries<ForgeGearStateChange>(SceneObject.Name);
 
-    public static LordGearAbility? GetLordGearAbility(long key) => LordGearAbilityManager.Find(key);
+    public static LordGearAbility? GetLordGearAbility(long key) => GameManager.Instance?.Managers.LordGearAbilityManager.FindDummy(key);
 
     /// <summary>Stops the lines still to come and ends those shown.</summary>
     public void Clear()

@@ -13,7 +13,9 @@ public sealed class LordGear : IAbilityCalculator
         _values = values;
     }
 
-    public static float CalculateAbility(LordGearAbilityData row, int v) => (float)CustomFormula.Calculate(row.FormulaType, row.Value1, row.Value2, v);
+    /// <summary>The row's value at level <paramref name="v"/>; 0 for a formula the game does not know, so one bad row spoils no sum.</summary>
+    public static float CalculateAbility(LordGearAbilityData row, int v) =>
+        CustomFormula.IsKnown(row.FormulaType) ? (float)CustomFormula.Calculate(row.FormulaType, row.Value1, row.Value2, v) : 0f;
 
     public float Sum((LordGearDataRecord? Record, IEnumerable<LordGearAbilityData>? Abilities) pair, OptionType type)
     {

@@ -13,7 +13,7 @@ public sealed class LordGearSet : IAbilityCalculator
     }
 
     public float SumAll(OptionType type) =>
-        type == _value.OptionType ? (float)CustomFormula.Calculate(_value.FormulaType, _value.Value1) : 0;
+        type == _value.OptionType && CustomFormula.IsKnown(_value.FormulaType) ? (float)CustomFormula.Calculate(_value.FormulaType, _value.Value1) : 0;
 
     /// <summary>Always the row's one option, also when its value is 0.</summary>
     public IEnumerable<KeyValuePair<OptionType, float>> EnumerateAllOptions() => [new(_value.OptionType, SumAll(_value.OptionType))];

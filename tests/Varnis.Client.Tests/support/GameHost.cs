@@ -51,19 +51,7 @@ public sealed class GameHost : IDisposable
     public SceneSystem Scenes => SceneSystem.Instance!;
 
     /// <summary>Steps up to <paramref name="maxFrames"/> frames until the condition holds, waiting between frames for replies on their way.</summary>
-    public bool RunUntil(Func<bool> condition, int maxFrames = 600)
-    {
-        for (var frame = 0; frame < maxFrames && !condition(); frame++)
-        {
-            Host.Step();
-            if (!condition())
-            {
-                ReplyWait.BetweenFrames(Host);
-            }
-        }
-
-        return condition();
-    }
+    public bool RunUntil(Func<bool> condition, int maxFrames = 600) => ReplyWait.RunUntil(Host, condition, maxFrames);
 
     /// <summary>The texts after "&lt;tag&gt;> " of the lines written by loggers with these tags, in order.</summary>
     public IReadOnlyList<string> LinesOf(params string[] tags) =>

@@ -13,6 +13,24 @@ internal static class ReplyWait
 {
     private static readonly TimeSpan Bound = TimeSpan.FromMilliseconds(100);
 
+    /// <summary>
+    /// Steps up to <paramref name="maxFrames"/> frames until the condition holds, waiting between frames for replies
+    /// on their way: the bound is in the game's frames, so a loaded machine makes the wait longer, not the test fail.
+    /// </summary>
+    public static bool RunUntil(HeadlessHost host, Func<bool> condition, int maxFrames)
+    {
+        for (var frame = 0; frame < maxFrames && !condition(); frame++)
+        {
+            host.Step();
+            if (!condition())
+            {
+                BetweenFrames(host);
+            }
+        }
+
+        return condition();
+    }
+
     /// <summary>Waits for work from the network when the current instance's client has something on its way.</summary>
     public static void BetweenFrames(EngineHost host)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Animation;
+using Engine.Graphics;
 using Engine.Templates;
 using Engine.UI;
 using Engine.UI.Controls;
@@ -27,6 +28,10 @@ public static class GuardianTemplates
 
     private const float SidePanelWidth = 400f;
     private const float SidePanelHeight = 600f;
+
+    // Opaque, unlike the screen's dimmed backdrop: the model stands behind the side panels, and the close views of
+    // its parts lay a wing or a talon across them.
+    private static readonly Color SidePanel = UiLook.Panel;
 
     private static readonly AnimatorController MainClips = TriggeredClips.Create("guardian_main", (GuardianMain.LevelUpTrigger, GuardianMain.LevelUpTrigger, 1f));
 
@@ -79,7 +84,7 @@ public static class GuardianTemplates
                     .Offsets(new Vector2(UiLook.Gap, UiLook.Gap), new Vector2(-UiLook.Gap, UiLook.Gap + UiLook.ButtonHeight))
                     .ActionButton(GuardianMain.LevelUpButton, "sys_level_up_txt", "$str_ui_guardian_levelup", UiLook.PrimaryButton, SidePanelWidth - 2f * UiLook.Gap, x => x.Stretch()
                         .GuideMark(GuardianMain.QuestGuide))
-                    .Label(GuardianMain.Master, "$str_ui_guardian_master", t => t.Stretch().Inactive(), UiLook.Style with { Text = UiLook.Primary }, TextAnchor.MiddleCenter)), color: UiLook.Backdrop))
+                    .Label(GuardianMain.Master, "$str_ui_guardian_master", t => t.Stretch().Inactive(), UiLook.Style with { Text = UiLook.Primary }, TextAnchor.MiddleCenter)), color: SidePanel))
         .Element(GuardianMain.SkillTypes, types =>
         {
             types.Stretch();
@@ -101,7 +106,7 @@ public static class GuardianTemplates
                 var list = s.Object.Find("Viewport/Content")!;
                 list.Name = GuardianSkillPartMain.SkillList;
                 list.AddComponent<ToggleGroup>().AllowSwitchOff = true;
-            }, style: UiLook.Style with { Panel = UiLook.Header }, spacing: 6f), color: UiLook.Backdrop)
+            }, style: UiLook.Style with { Panel = UiLook.Header }, spacing: 6f), color: SidePanel)
         .Image("sys_detail_panel", build: p => p.Anchor(Right).Pivot(Right).Size(SidePanelWidth + 40f, SidePanelHeight - 80f).Position(-UiLook.Gap, -30f)
             .Text("sys_power_title_txt", "$str_ui_power", UiLook.Gap, UiLook.Gap, 120f, 32f, UiLook.SmallSize, UiLook.MutedText)
             .Text(GuardianSkillPartMain.PowerText, string.Empty, 140f, UiLook.Gap, 280f, 32f, color: UiLook.Primary)
@@ -109,7 +114,7 @@ public static class GuardianTemplates
                 .Text(GuardianSkillPartMain.GuardianNameText, string.Empty, UiLook.Gap, UiLook.Gap, 400f, 40f, UiLook.TitleSize)
                 .Text(GuardianSkillPartMain.GuardianLevelText, string.Empty, UiLook.Gap, 64f, 400f, 32f)
                 .Text("sys_choose_txt", "$str_ui_guardian_choose_skill", UiLook.Gap, 120f, 400f, 80f, UiLook.SmallSize, UiLook.MutedText, TextAnchor.UpperLeft))
-            .Element(GuardianSkillPartMain.SkillInformation, Detail), color: UiLook.Backdrop)
+            .Element(GuardianSkillPartMain.SkillInformation, Detail), color: SidePanel)
         .BackButton("$str_ui_guardian_back");
 
     // The selected skill: its entry and name, grade stars, the current and the next level, the cost or the

@@ -65,7 +65,7 @@ public static class LordProfileTemplates
             more?.Invoke(c);
         });
 
-    /// <summary>A bar whose fill the window sets, with a label over it.</summary>
+    /// <summary>A bar whose fill the window sets, with a label over it, in a slider's groove so it shows on headers and panels alike.</summary>
     internal static ObjectBuilder FillBar(this ObjectBuilder b, string name, string textName, float x, float y, float width, Color color) => b
         .Image(name + "_bg", build: bar => bar.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(width, 32f).Position(x, -y)
             .Image(name, build: f => f.Stretch().With<Image>(i =>
@@ -74,7 +74,7 @@ public static class LordProfileTemplates
                 i.FillAmount = 0f;
                 i.RaycastTarget = false;
             }), color: color)
-            .Label(textName, string.Empty, t => t.Stretch().With<TextLabel>(l => l.FontSize = UiLook.SmallSize), UiLook.Style, TextAnchor.MiddleCenter), color: UiLook.Header);
+            .Label(textName, string.Empty, t => t.Stretch().With<TextLabel>(l => l.FontSize = UiLook.SmallSize), UiLook.Style, TextAnchor.MiddleCenter), color: UiLook.Track);
 
     private static void Profile(ObjectBuilder p)
     {

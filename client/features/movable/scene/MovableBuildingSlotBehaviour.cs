@@ -71,7 +71,7 @@ public sealed class MovableBuildingSlotBehaviour : Behaviour, ILobbySelectableMo
     /// <summary>Shows the building's model while the slot holds one and offers the collect icon; its conditions decide whether it shows.</summary>
     public void Refresh()
     {
-        HearFocusOf(BuildingInLobby);
+        Hear(BuildingInLobby);
         ShowModel(Building);
         if (Resource is not null)
         {
@@ -90,13 +90,13 @@ public sealed class MovableBuildingSlotBehaviour : Behaviour, ILobbySelectableMo
     protected override void OnDisable()
     {
         LobbyObjectSelectBehaviour.Remove(this);
-        HearFocusOf(null);
+        Hear(null);
     }
 
     protected override void OnEnable()
     {
         LobbyObjectSelectBehaviour.Add(this);
-        HearFocusOf(BuildingInLobby);
+        Hear(BuildingInLobby);
         Listen(GameStateHelper.SubSceneChangedEvent, subScene =>
         {
             if (subScene is LobbySubScene)
@@ -170,8 +170,9 @@ public sealed class MovableBuildingSlotBehaviour : Behaviour, ILobbySelectableMo
         }
     }
 
-    // The slot behind the object may be replaced when the slots are rebuilt, so exactly one slot's focus is heard.
-    private void HearFocusOf(MovableBuildingSlot? slot)
+    // The slot behind the object may be replaced when the slots are rebuilt, so exactly one slot is heard: its focus,
+    // and a building coming into it or leaving it, which no other event tells the slot's model of.
+    private void Hear(MovableBuildingSlot? slot)
     {
         if (ReferenceEquals(slot, _heard))
         {
@@ -182,6 +183,8 @@ public sealed class MovableBuildingSlotBehaviour : Behaviour, ILobbySelectableMo
         {
             _heard.OnFocus -= Focused;
             _heard.OnUnfocus -= Unfocused;
+            _heard.BuildCenter.OnBuilt -= OccupantChanged;
+            _heard.TearDownCenter.OnTearDown -= OccupantChanged;
         }
 
         _heard = slot;
@@ -189,8 +192,12 @@ public sealed class MovableBuildingSlotBehaviour : Behaviour, ILobbySelectableMo
         {
             slot.OnFocus += Focused;
             slot.OnUnfocus += Unfocused;
+            slot.BuildCenter.OnBuilt += OccupantChanged;
+            slot.TearDownCenter.OnTearDown += OccupantChanged;
         }
     }
+
+    private void OccupantChanged(MovableBuildingSlot slot) => Refresh();
 
     private void Focused(MovableBuildingSlot slot, bool select)
     {

@@ -174,15 +174,15 @@ public static class TroopTemplates
                     left += 212f;
                 }
             })
-            .Text("sys_time_label", "$str_ui_troop_time", 870f, 546f, 100f, 32f, Muted)
-            .Text(TroopTierUpgrade.ProcessingTimeText, string.Empty, 970f, 546f, 200f, 32f, UiLook.Style)
+            .Text("sys_time_label", "$str_ui_troop_time", 870f, 532f, 100f, 28f, Muted)
+            .Text(TroopTierUpgrade.ProcessingTimeText, string.Empty, 970f, 532f, 200f, 28f, UiLook.Style)
             .Action(TroopTierUpgrade.TierInfoButton, "$str_ui_troop_details", UiLook.SecondaryButton, 16f, 596f, 200f)
             .Action(TroopTierUpgrade.SummonButton, "$str_ui_troop_upgrade", UiLook.PrimaryButton, 700f, 596f, 220f)
             .Action(TroopTierUpgrade.SummonButtonInactive, "$str_ui_troop_upgrade", UiLook.SecondaryButton, 700f, 596f, 220f, inactive: true)
             .Action(TroopTierUpgrade.ImmediatelyButton, "$str_ui_troop_upgrade_now", UiLook.PrimaryButton, 940f, 596f, 230f)
             .Action(TroopTierUpgrade.ImmediatelyButtonInactive, "$str_ui_troop_upgrade_now", UiLook.SecondaryButton, 940f, 596f, 230f, inactive: true)
-            .Picture("sys_gold_icon", 940f, 562f, 24f, 24f)
-            .Text(TroopTierUpgrade.GoldCostText, string.Empty, 968f, 560f, 200f, 28f, Gold);
+            .Picture("sys_gold_icon", 940f, 564f, 24f, 24f)
+            .Text(TroopTierUpgrade.GoldCostText, string.Empty, 968f, 562f, 200f, 28f, Gold);
     }
 
     // The kind before and after an upgrade, with the counts they will hold.

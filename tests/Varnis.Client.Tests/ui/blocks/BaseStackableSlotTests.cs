@@ -47,6 +47,7 @@ public sealed class BaseStackableSlotTests : IDisposable
         Import(_host.Tables.LordGear,
             Row<LordGearData>(("Key", Gear), ("IconPath", "gear/helm"), ("Rarity", "Legendary"), ("DisplayName", "$str_gear_helm"), ("OptionKeys", "<long>700</long><long>701</long>")),
             Row<LordGearData>(("Key", Bare), ("IconPath", "gear/ring"), ("Rarity", "Common"), ("DisplayName", "$str_gear_helm")));
+        _host.Items.Managers.LordGearAbilityManager.BuildLordGearAbilities();
         _slot = _host.Build<BaseStackableSlot>();
     }
 

@@ -29,6 +29,7 @@ public sealed class StatChangeDirectionTests : IDisposable
         Import(_host.Tables.LordGear,
             Row<LordGearData>(("Key", Crown), ("OptionKeys", "<long>71</long><long>99</long><long>72</long><long>73</long>")),
             Row<LordGearData>(("Key", Bare)));
+        _host.Items.Managers.LordGearAbilityManager.BuildLordGearAbilities();
         _host.Items.Managers.LordGearManager.Upsert([new LordGearDataRecord { InstanceId = 1, Key = Crown }, new LordGearDataRecord { InstanceId = 2, Key = Bare }]);
         _host.Items.Model.Client.Host.FrameDelta = 0.25f;
     }

@@ -38,11 +38,14 @@ public sealed class PerSourceCalculatorTests
     }
 
     [Fact]
-    public void LordGearSetWithUnknownFormulaFails()
+    public void AGearRowWithAnUnknownFormula_IsWorthNothing_WithoutSpoilingTheOtherRows()
     {
         var set = new LordGearSet(new LordGearAbilityData { FormulaType = 5, OptionType = OptionType.RiderVitality, Value1 = 1 });
+        var gear = new LordGear([(new LordGearDataRecord { EnhancedLevel = 2 }, [
+            new LordGearAbilityData { FormulaType = 5, OptionType = OptionType.RiderVitality, Value1 = 1 },
+            new LordGearAbilityData { FormulaType = 3, OptionType = OptionType.RiderVitality, Value1 = 4 }])]);
 
-        Assert.Equal("Not Handled Type", Assert.ThrowsAny<Exception>(() => set.SumAll(OptionType.RiderVitality)).Message);
+        Assert.Equal((0f, 8f), (set.SumAll(OptionType.RiderVitality), gear.SumAll(OptionType.RiderVitality)));
     }
 
     [Fact]

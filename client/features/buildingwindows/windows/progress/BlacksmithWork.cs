@@ -14,7 +14,7 @@ public sealed class BlacksmithWork : ScheduleProgressBar
     protected override (DateTime Start, DateTime End)? Schedule() =>
         ParameterCenter.Blacksmith?.Record is { } record ? (record.ForgeStartTime, record.ForgeEndTime) : null;
 
-    protected override TimeSpan RemainTime() => ParameterCenter.Blacksmith?.Timeline.RemainTime ?? TimeSpan.Zero;
+    protected override TimeSpan RemainTime() => ParameterCenter.Blacksmith?.WorkCenter.RemainTime ?? TimeSpan.Zero;
 
     protected override void DrawWork()
     {

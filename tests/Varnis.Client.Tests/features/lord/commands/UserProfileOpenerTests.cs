@@ -40,7 +40,8 @@ public sealed class UserProfileOpenerTests : IDisposable
         var command = CommandSystem.Instance!.Play<UserProfileOpener>(args)!;
         command.OnOk += _ => _ends.Add("ok");
         command.OnCancel += _ => _ends.Add("cancel");
-        Assert.True(Pump.Until(_client.Host, () => _ends.Count == 1, TimeSpan.FromSeconds(10)));
+        // Bounded in frames, not in seconds of a loaded machine: the command's own time-out is in the game's time.
+        Assert.True(ReplyWait.RunUntil(_client.Host, () => _ends.Count == 1, 600));
         _client.Host.Step();
         _client.Host.Step();
     }

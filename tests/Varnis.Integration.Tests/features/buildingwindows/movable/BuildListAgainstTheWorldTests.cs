@@ -15,7 +15,7 @@ namespace Varnis.Integration.Tests.Features.BuildingWindows.Movable;
 
 /// <summary>
 /// The sample city's free slot tapped on the ground, its build list opened, a food field chosen and built into it
-/// at once against the stand-in world; a second tap opens the field's menu, whose level-up raises it free, and whose
+/// at once against the stand-in world, where the slot draws it; a second tap opens the field's menu, whose level-up raises it free, and whose
 /// tear-down empties the slot again at once for gold.
 /// </summary>
 public sealed class BuildListAgainstTheWorldTests
@@ -52,6 +52,8 @@ public sealed class BuildListAgainstTheWorldTests
         Assert.True(game.RunUntil(() => !Ui.IsVisible<MovableBuildingPopup>()), "the build list closes once the field is built");
         // The slot takes the field at the publishing of the field's manager, which may come a frame after the reply.
         Assert.True(game.RunUntil(() => GameManager.Instance!.Managers.MovableBuildingSlotManager.FindByKey(FreeSlot)!.Record.InstanceId != 0), "the slot holds the field");
+        Assert.True(game.RunUntil(() => SlotModel.ActiveSelf), "the field is drawn in its slot");
+        Assert.Equal("build_foodresource_01_01_01", SlotModel.GetComponent<BuildingModelBehaviour>()!.EffectPath);
 
         TapSlot(game);
 
@@ -78,6 +80,7 @@ public sealed class BuildListAgainstTheWorldTests
         pointer.Tap(Ui.All.OfType<OkMessage>().Single(static w => w.IsOpen), "ok_button");
 
         Assert.True(game.RunUntil(() => Field is null), "the field is torn down");
+        Assert.True(game.RunUntil(() => !SlotModel.ActiveSelf), "the emptied slot is bare again");
 
         // The empty slot offers the list again; a press outside its panel closes it.
         TapSlot(game);
@@ -87,6 +90,32 @@ public sealed class BuildListAgainstTheWorldTests
         pointer.TapAt(corner);
         Assert.True(game.RunUntil(() => !Ui.IsVisible<MovableBuildingPopup>()), "a press outside the panel closes the list");
     }
+
+    // A field starts producing as it is built, which refreshed its slot by the way; a camp and a ward start nothing.
+    [Theory]
+    [InlineData(200L, "build_militarycamp_01_01_01")]
+    [InlineData(201L, "build_foodresource_01_01_01")]
+    [InlineData(205L, "build_healingward_01_01_01")]
+    public async Task AKindBuiltInTheFreeSlot_IsDrawnThere(long kind, string model)
+    {
+        await using var game = await BootedGame.CreateAsync();
+        game.Start();
+        Assert.True(game.RunUntil(() => game.InCity && !Ui.IsVisible<OpeningEndCover>()));
+        var pointer = new ScreenPointer(game);
+        TapSlot(game);
+        Assert.True(game.RunUntil(() => Ui.IsVisible<MovableBuildingPopup>()), "a tap on the free slot opens the build list");
+        var entry = Ui.All.OfType<MovableBuildingPopup>().Single().AllEntries.Single(entry => entry.Data.Key == kind);
+        pointer.Tap(entry, MovableBuildingEntryNew.BackgroundButton);
+
+        pointer.Tap(entry, entry.Find(MovableBuildingEntryNew.FreeBuildButton)!.ActiveSelf ? MovableBuildingEntryNew.FreeBuildButton : MovableBuildingEntryNew.BuildButton);
+
+        Assert.True(game.RunUntil(() => GameManager.Instance!.Managers.MovableBuildingSlotManager.FindByKey(FreeSlot)!.Record.InstanceId != 0), "the slot holds the building");
+        Assert.True(game.RunUntil(() => SlotModel.ActiveSelf), "the building is drawn in its slot");
+        Assert.Equal(model, SlotModel.GetComponent<BuildingModelBehaviour>()!.EffectPath);
+    }
+
+    private static SceneObject SlotModel =>
+        SceneObject.FindAllOfType<MovableBuildingSlotBehaviour>().Single(slot => slot.SlotDataKey == FreeSlot).SceneObject.Find(MovableBuildingSlotBehaviour.ModelName)!;
 
     private static MovableResource? Field => GameManager.Instance!.Managers.MovableResourceManager.FindBySlot(FreeSlot);
 

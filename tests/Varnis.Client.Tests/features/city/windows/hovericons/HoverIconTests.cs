@@ -117,6 +117,7 @@ public sealed class HoverIconTests : IDisposable
             "<ConnectIrregularRewardData><Key>22</Key><Step>2</Step><MinTime>30</MinTime></ConnectIrregularRewardData>",
             "<ConnectIrregularRewardData><Key>23</Key><Step>3</Step><MinTime>60</MinTime></ConnectIrregularRewardData>");
         Import(DataManager.Instance!.DataCaches.Realm, "<RealmData><Key>1</Key><BaseFreeCompleteSeconds>300</BaseFreeCompleteSeconds></RealmData>");
+        Managers.LordGearManager.BuildLordGears();
         Managers.BuildingManager.Upsert(
         [
             Building(HallId, BuildingLevelType.Hall),

@@ -1,0 +1,7 @@
+namespace Varnis.Client;
+
+/// <summary>The player who owns the gear; none for a placeholder.</summary>
+public sealed class LordGearUserCenter(LordGear owner)
+{
+    public User? Active => owner.IsHave ? GameManager.Instance?.Managers.UserManager.FindByInstanceId(owner.Record.UserInstanceId) : null;
+}

@@ -1,0 +1,15 @@
+using Varnis.Data;
+
+namespace Varnis.Client;
+
+/// <summary>The gem rows of one shape and tier, level 0 upward: each row's material is what reaching it costs.</summary>
+public static class GemLadder
+{
+    /// <summary>The row of that shape, tier and level; none when the ladder stops below it.</summary>
+    public static GemData? Find(GemType type, int tier, int level) =>
+        DataManager.Instance?.DataCaches.Gem.Values.FirstOrDefault(row => row.Type == type && row.Tier == tier && row.Level == level);
+
+    /// <summary>Every row of the gem's ladder, in table order.</summary>
+    public static IEnumerable<GemData> Sames(GemData gem) =>
+        DataManager.Instance?.DataCaches.Gem.Values.Where(row => row.Type == gem.Type && row.Tier == gem.Tier) ?? [];
+}
