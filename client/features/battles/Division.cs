@@ -1,6 +1,7 @@
 using Core;
 using Varnis.Data;
 using Varnis.Shared;
+using Varnis.Shared.AbilityCalculators;
 using Varnis.Shared.DataRecords;
 
 namespace Varnis.Client;
@@ -15,24 +16,30 @@ public sealed class Division : RecordObject<Division, DivisionDataRecord>
         : base(record, record.InstanceId, reporter)
     {
         HeroCenter = new DivisionHeroCenter(this);
+        HeroSquadCenter = new DivisionHeroSquadCenter(this);
         UserCenter = new DivisionUserCenter(this);
         TroopCenter = new DivisionTroopCenter(this);
     }
 
     public DivisionHeroCenter HeroCenter { get; }
 
+    public DivisionHeroSquadCenter HeroSquadCenter { get; }
+
     public DivisionUserCenter UserCenter { get; }
 
     public DivisionTroopCenter TroopCenter { get; }
 
-    /// <summary>The owner's bonuses; none, with a warning, while the owner is not known.</summary>
+    /// <summary>
+    /// The owner's bonuses with its heroes' leadership, the leader as captain; none, with a warning, while the owner is
+    /// not known.
+    /// </summary>
     public IAbilityCalculator? AbilityCalculator
     {
         get
         {
             if (UserCenter.Active is { } user)
             {
-                return user.AbilityCalculator;
+                return new Common([user.AbilityCalculator, TempHeroLogic.GetAbilityCalculator(HeroCenter.Leader, HeroCenter.All)]);
             }
 
             Logger.WriteWarningLine("NOT EXIST AbilityCalculator UserInstanceId = {0}", Record.UserInstanceId);

@@ -45,8 +45,19 @@ internal static class TroopJobs
             && SampleTables.BarracksLevels().Any(r => r.BarracksType == type && r.Level <= level && r.UnlockedTroopKeys?.Contains(row.Key) == true);
     }
 
-    public static int BatchLimit(AnswerContext context, SampleArmy.BarracksJob barracks) =>
-        TroopTrainingRules.BatchLimit(LevelRow(context, barracks)?.MaxTrainingTroopQuantity ?? 0, 0, 0f, 0f);
+    /// <summary>
+    /// The largest batch of the barracks, with the training quantity options of the player's VIP level, the only ones
+    /// the world keeps for the player (the client counts the same and offers up to it).
+    /// </summary>
+    public static int BatchLimit(AnswerContext context, SampleArmy.BarracksJob barracks)
+    {
+        var vip = SampleVipTables.LevelAt(context.Player.PointHoldings.QuantityOf(ItemKey.Point.VipPoint));
+        return TroopTrainingRules.BatchLimit(
+            LevelRow(context, barracks)?.MaxTrainingTroopQuantity ?? 0,
+            0,
+            SampleVipTables.Option(vip, OptionType.TrainQuantityPlus),
+            SampleVipTables.Option(vip, OptionType.TrainQuantityPercent));
+    }
 
     public static TroopCost Held(AnswerContext context)
     {

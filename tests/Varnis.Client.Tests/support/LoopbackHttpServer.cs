@@ -101,7 +101,7 @@ public sealed class LoopbackHttpServer : IDisposable
                     _requests.Add(request);
                 }
 
-                var reply = _responder(request);
+                var reply = await AnswerAsync(request).ConfigureAwait(false);
                 if (reply.Bytes is null)
                 {
                     if (reply.CloseAtOnce)
@@ -128,6 +128,26 @@ public sealed class LoopbackHttpServer : IDisposable
         catch (Exception exception) when (exception is IOException or OperationCanceledException or ObjectDisposedException or SocketException)
         {
         }
+    }
+
+    // A responder may block (a test holding a reply back): it runs on a thread of its own, so that a held reply never
+    // takes a worker of the shared pool, which every other test's network work in the process is waiting for.
+    private Task<LoopbackReply> AnswerAsync(LoopbackRequest request)
+    {
+        var answered = new TaskCompletionSource<LoopbackReply>(TaskCreationOptions.RunContinuationsAsynchronously);
+        new Thread(() =>
+        {
+            try
+            {
+                answered.SetResult(_responder(request));
+            }
+            catch (Exception exception)
+            {
+                answered.SetException(exception);
+            }
+        })
+        { IsBackground = true, Name = "loopback responder" }.Start();
+        return answered.Task;
     }
 
     private async Task<LoopbackRequest?> ReadRequestAsync(Stream stream, CancellationToken token)

@@ -1,4 +1,5 @@
-using System.Text.RegularExpressions;
+using Engine.Hosting;
+using Engine.Timing;
 using Varnis.Client;
 using Varnis.Client.UI;
 using Varnis.Integration.Tests.Support;
@@ -11,12 +12,15 @@ namespace Varnis.Integration.Tests.App;
 /// <summary>The ways a start can fail, each from the root object's start, against the stand-ins.</summary>
 public sealed class BootFailureTests : IAsyncLifetime
 {
+    // The server's clock stands where the test puts it, so a time left the game shows moves only with the game's own
+    // frames, never with how busy the machine is.
+    private readonly ManualTimeProvider _serverClock = new(HeadlessHost.DefaultDeviceStart);
     private BootedGame _game = null!;
 
     private static UiSystem Windows => UiSystem.Instance!;
 
     // A second kingdom, so that a kingdom transfer has somewhere to go.
-    public async Task InitializeAsync() => _game = await BootedGame.CreateAsync(new StandInServerOptions { OtherKingdoms = 1 });
+    public async Task InitializeAsync() => _game = await BootedGame.CreateAsync(new StandInServerOptions { OtherKingdoms = 1, TimeProvider = _serverClock });
 
     public async Task DisposeAsync() => await _game.DisposeAsync();
 
@@ -140,7 +144,8 @@ public sealed class BootFailureTests : IAsyncLifetime
         _game.Start();
 
         Assert.True(_game.RunUntil(() => Windows.IsVisible<GameTitleSecond>() && Windows.IsVisible<OkMessage>()));
-        Assert.Matches(new Regex(@"^\$현재 점검 중 : (10:00|09:[0-5]\d)$"), UiParameterContainer.LocaleStringKey);
+        // Ten minutes after the server's still clock, less the game's frames since its sign-in (well under a minute).
+        Assert.Equal("$현재 점검 중 : 09:59", UiParameterContainer.LocaleStringKey);
         Assert.False(_game.InCity);
 
         // A told reason waits for the player: the title does not sign in again by itself.

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text.RegularExpressions;
 using Engine.Diagnostics;
 using Engine.Events;
@@ -8,42 +9,60 @@ using Engine.UI.Controls;
 using Varnis.Client;
 using Varnis.Client.UI;
 using Varnis.Integration.Tests.Support;
+using Varnis.Packets;
 
 namespace Varnis.Integration.Tests.Explorer;
 
 /// <summary>
-/// Presses, as a player with a mouse would, every visible, interactable control that the pointer reaches at its
-/// place on the screen, depth first from the city to a bounded depth, and goes back (the back key, then a close or
-/// back button) after each press that changed what is open. After every press it collects what went wrong: an error
-/// or exception logged, a raw text key on the screen, a state it could not get back from. Each control is pressed
-/// once, wherever it shows.
+/// Taps, as a player with a mouse would, everything the pointer reaches at its place on the screen (controls, links
+/// in texts, the city's buildings and slots, the map's objects), breadth first from where it starts to a bounded
+/// depth: every place one tap away is explored before any place two taps away, each reached again by its taps from
+/// the start. After a tap that changed what is open it goes back (the back key, then a close or back button). After
+/// every tap it collects what went wrong: an error or exception logged, a raw text key on the screen, a window that
+/// would not close, a place it could not get back to; and against the stand-in world: a refused request that changed
+/// what the player holds, or holdings the game shows otherwise than the world holds them. Each thing is tapped once,
+/// wherever it shows; places of the sub-scenes that another exploration starts in are left to it.
 /// </summary>
 public sealed partial class ControlExplorer
 {
-    private const int SettleFrames = 90;
+    private const int SettleFrames = 40;
+    private const int QuietFrames = 120;
     private const int MaxBackPresses = 8;
     private static readonly TimeSpan SettleBound = TimeSpan.FromSeconds(10);
 
     private readonly BootedGame _game;
+    private readonly IReadOnlySet<string> _skippedNames;
+    private readonly IReadOnlySet<string> _expectedKeys;
+    private readonly WorldTaps _world;
     private readonly List<RaycastResult> _hits = [];
     private readonly HashSet<string> _pressed = [];
     private readonly HashSet<string> _windows = [];
     private readonly List<string> _faults = [];
     private readonly List<string> _errors = [];
     private readonly List<string> _trail = [];
-    private readonly IReadOnlySet<string> _skippedNames;
-    private readonly IReadOnlySet<string> _expectedKeys;
-    private readonly List<string> _places = [];
-    private string _home = string.Empty;
-    private string _lastPath = string.Empty;
+    private readonly List<string> _spends = [];
+    private readonly List<string> _refusals = [];
+    private readonly List<ReplyPacket> _replies = [];
+    private string _start = string.Empty;
+    private string _startScene = string.Empty;
+    private Func<bool> _enterStart = static () => false;
 
     public ControlExplorer(BootedGame game, IReadOnlySet<string> skippedNames, IReadOnlySet<string> expectedKeys)
     {
         _game = game;
         _skippedNames = skippedNames;
         _expectedKeys = expectedKeys;
-        EngineLog.Received += OnLog;
+        _world = new WorldTaps(game.RunFrames);
     }
+
+    /// <summary>Moves the game's clock on between the rounds: the jobs started end and their notices show.</summary>
+    public Action<TimeSpan>? AdvanceClock { get; init; }
+
+    /// <summary>Whether places of this scene and sub-scene ("KingdomScene/FieldSubScene") are explored; the start's are.</summary>
+    public Func<string, bool> Explores { get; init; } = static _ => true;
+
+    /// <summary>How far the clock moves between the rounds.</summary>
+    public TimeSpan JobTime { get; init; } = TimeSpan.FromDays(2);
 
     public int Presses => _pressed.Count;
 
@@ -51,28 +70,61 @@ public sealed partial class ControlExplorer
 
     public IReadOnlyList<string> Faults => _faults;
 
-    /// <summary>Each press that changed the place, indented by depth, with the place it led to.</summary>
+    /// <summary>Each tap that changed the place, indented by depth, with the place it led to.</summary>
     public IReadOnlyList<string> Trail => _trail;
 
-    public void Explore(int maxDepth)
+    /// <summary>Each tap after which the world held something else for the player, with what changed.</summary>
+    public IReadOnlyList<string> Spends => _spends;
+
+    /// <summary>Each tap whose request the world refused, with the refused replies.</summary>
+    public IReadOnlyList<string> Refusals => _refusals;
+
+    /// <summary>
+    /// Explores from where the game is once <paramref name="enterStart"/> has brought it there (and again whenever a
+    /// tap left the start's sub-scene for good); what the start opens by itself is closed first.
+    /// </summary>
+    public void Explore(Func<bool> enterStart, int maxDepth)
     {
+        EngineLog.Received += OnLog;
         try
         {
-            Settle();
-            Check("the city");
-
-            // What the city opens by itself on entering (notices, daily windows) is closed first.
-            _home = Home();
-            if (!GoBack(_home))
+            _enterStart = enterStart;
+            if (!enterStart())
             {
-                _faults.Add($"the city cannot be cleared of what it opened: {Signature()}");
+                _faults.Add($"the start cannot be entered: {Signature()}");
                 return;
             }
 
-            Explore([], maxDepth);
-            if (Signature() != _home && !GoBack(_home))
+            Settle();
+            Check("the start");
+            RecordWindows();
+            _startScene = SceneOf(Signature());
+            _start = _startScene + ": ";
+            if (!GoBack(new Place(_start, [], [])))
             {
-                _faults.Add($"no way back to the city after {_lastPath}: {Signature()}");
+                _faults.Add($"the start cannot be cleared of what it opened: {Signature()}");
+                return;
+            }
+
+            _world.Remember();
+
+            // A second round taps what the first changed (buildings levelling up, new icons), a third what the
+            // jobs' ends changed once the clock has moved on.
+            Breadth(maxDepth);
+            Breadth(maxDepth);
+            if (AdvanceClock is { } advance)
+            {
+                advance(JobTime);
+                Settle();
+                Check("the jobs' ends");
+                RecordWindows();
+                _trail.Add($"(the clock moved on by {JobTime}: {Signature()} +{string.Join(", ", OpenWindowNames().Order(StringComparer.Ordinal))})");
+                Breadth(maxDepth);
+            }
+
+            if (!Reach(new Place(_start, [], [])))
+            {
+                _faults.Add($"no way back to the start at the end: {Signature()}");
             }
         }
         finally
@@ -81,134 +133,331 @@ public sealed partial class ControlExplorer
         }
     }
 
-    private void Explore(List<string> path, int depthLeft)
+    private void Breadth(int maxDepth)
     {
-        var before = Signature();
-        _places.Add(before);
-        try
+        var queue = new Queue<Place>();
+        var start = new Place(_start, [], []);
+        var seen = new HashSet<string> { start.Key };
+        queue.Enqueue(start);
+        while (queue.TryDequeue(out var place))
         {
-            foreach (var control in Candidates())
+            if (!Reach(place))
             {
-                var key = KeyOf(control);
-                if (_pressed.Contains(key) || Skipped(control))
+                _trail.Add($"{Indent(place.Path.Count)}(not reached again: {string.Join(" > ", place.Path)})");
+                continue;
+            }
+
+            foreach (var tap in Taps())
+            {
+                if (_pressed.Contains(tap.Key))
                 {
                     continue;
                 }
 
-                // An earlier press may have hidden or covered it since the candidates were taken; a control still
-                // covered (by a window fading out) gets its turn later, where it shows again.
-                if (!Reachable(control, out var point))
+                if (!IsAt(place) && !Reach(place))
+                {
+                    break;
+                }
+
+                // An earlier tap may have hidden or covered it since the taps were taken; one still covered gets its
+                // turn later, where it shows again.
+                if (tap.Aim() is not { } point)
                 {
                     continue;
                 }
 
-                _pressed.Add(key);
-                var here = new List<string>(path) { key };
-                _lastPath = string.Join(" > ", here);
-                Press(point);
-                Settle();
-                Check(_lastPath);
+                _pressed.Add(tap.Key);
+                List<string> path = [.. place.Path, tap.Key];
+                var trail = string.Join(" > ", path);
+                var placeBefore = PlaceWindowNames();
+                var openBefore = OpenWindowNames();
+                Act(() => Press(point), trail);
                 var after = Signature();
-                _trail.Add($"{new string(' ', path.Count * 2)}{key} -> {after}");
-                if (after == before)
+                var fresh = OpenWindowNames().Except(openBefore).Order(StringComparer.Ordinal).ToArray();
+                _trail.Add($"{Indent(place.Path.Count)}{tap.Key} -> {after}{(fresh.Length > 0 ? " +" + string.Join(", ", fresh) : string.Empty)}{Notices()}");
+
+                // A window that the back key leaves alone (a building's menu, a focus menu on the map) opened over the
+                // same place makes a place of its own, whose controls are tapped in their turn.
+                var next = new Place(after, after == place.Signature ? [.. place.Fresh.Union(fresh)] : fresh, path);
+                if (path.Count < maxDepth && (SceneOf(after) == _startScene || Explores(SceneOf(after))) && (after != place.Signature || fresh.Length > 0) && seen.Add(next.Key))
+                {
+                    queue.Enqueue(next);
+                }
+
+                if (after == place.Signature)
                 {
                     continue;
                 }
 
-                foreach (var window in OpenWindows())
+                var opened = PlaceWindowNames().Except(placeBefore).ToList();
+                if (GoBack(place))
                 {
-                    _windows.Add(window.GetType().Name);
+                    continue;
                 }
 
-                // A press that led back to a place on the way here (a window's back button, the map's way home)
-                // leaves nothing new to explore from it.
-                if (depthLeft > 1 && !_places.Contains(after))
+                var stuck = PlaceWindowNames().Intersect(opened).ToList();
+                if (stuck.Count > 0 && SceneOf(Signature()) == SceneOf(after))
                 {
-                    Explore(here, depthLeft - 1);
+                    _faults.Add($"{trail}: {string.Join(", ", stuck)} cannot be closed (left at {Signature()})");
                 }
 
-                // This place cannot be had again (the press left it for good): the places before it go on.
-                if (!GoBack(before))
+                if (!Reach(place))
                 {
-                    return;
+                    break;
                 }
             }
         }
-        finally
-        {
-            _places.RemoveAt(_places.Count - 1);
-        }
     }
 
-    private bool GoBack(string target)
+    // Taps its way again from the start to the place.
+    private bool Reach(Place place)
     {
-        for (var i = 0; i < MaxBackPresses && Signature() != target; i++)
+        if (IsAt(place))
         {
-            // At a place on the way here the back key would lead further away (in the city, to the quit question):
-            // the place asked for lies ahead, not back.
-            if (_places.Contains(Signature()))
+            return true;
+        }
+
+        var start = new Place(_start, [], []);
+        if (!GoBack(start) && !(_enterStart() && Settled() && GoBack(start)))
+        {
+            _faults.Add($"no way back to the start from {Signature()}");
+            return false;
+        }
+
+        _world.Restore();
+
+        foreach (var key in place.Path)
+        {
+            if (Taps().FirstOrDefault(tap => tap.Key == key)?.Aim() is not { } point)
+            {
+                _trail.Add($"(\"{key}\" not there at {Signature()})");
+                return false;
+            }
+
+            Act(() => Press(point), $"{string.Join(" > ", place.Path)} (tapped again)");
+        }
+
+        return IsAt(place);
+    }
+
+    private static bool IsAt(Place place)
+    {
+        if (Signature() != place.Signature)
+        {
+            return false;
+        }
+
+        var open = OpenWindowNames();
+        return place.Fresh.All(open.Contains);
+    }
+
+    private bool Settled()
+    {
+        Settle();
+        return true;
+    }
+
+    private bool GoBack(Place target)
+    {
+        for (var i = 0; i < MaxBackPresses && !IsAt(target); i++)
+        {
+            // The back key at the start leads out of it (in the city, to the quit question): the place asked for
+            // lies ahead, not back.
+            if (Signature() == _start)
             {
                 return false;
             }
 
             if (i % 2 == 0)
             {
-                PressKey(Key.Escape);
+                Act(() => PressKey(Key.Escape), $"the back key at {Signature()}");
             }
-            else if (BackButton() is { } button && Reachable(button, out var point))
+            else if (Taps().LastOrDefault(static tap => tap.IsWayOut) is { } wayOut && wayOut.Aim() is { } point)
             {
-                Press(point);
+                Act(() => Press(point), $"{wayOut.Key} (going back)");
             }
-
-            Settle();
+            else
+            {
+                Settle();
+            }
         }
 
-        return Signature() == target;
+        return IsAt(target);
     }
 
-    // Where the player is: the scene, its sub-scene and the open windows that the back key closes, in their order.
-    // HUD panels and the icons over buildings come and go with the game's state and are no place of their own.
-    private static string Signature()
+    // A press (a tap or a key, the explorer's own or one on its way back or again), with what the world answered and
+    // held before and after: a refusal changes nothing, and what the world then holds for the player is what the game
+    // shows.
+    private void Act(Action press, string trail)
     {
-        var scene = SceneSystem.Instance?.Current;
-        return $"{scene?.GetType().Name}/{scene?.ActiveSubScene?.GetType().Name}: {string.Join(", ", OpenWindows().Where(static w => !w.BackButtonIgnore).Select(static w => w.GetType().Name))}";
+        var before = WorldLedger.OfTheWorld(_game.Server.Player);
+        lock (_replies)
+        {
+            _replies.Clear();
+        }
+
+        _game.Enter();
+        var network = NetworkSystem.Instance;
+        if (network is not null)
+        {
+            network.OnReceived += OnReceived;
+        }
+
+        try
+        {
+            press();
+            Settle();
+        }
+        finally
+        {
+            if (network is not null)
+            {
+                network.OnReceived -= OnReceived;
+            }
+        }
+
+        Check(trail);
+        RecordWindows();
+        var after = WorldLedger.OfTheWorld(_game.Server.Player);
+        var changed = WorldLedger.Differences(before, after);
+        List<ReplyPacket> replies;
+        lock (_replies)
+        {
+            replies = [.. _replies];
+        }
+
+        if (replies.Any(static reply => reply.Error))
+        {
+            _refusals.Add($"{trail}: {string.Join(", ", replies.Where(static r => r.Error).Select(static r => $"{r.GetType().Name} \"{r.Result}\" to {r.RequestPacket?.GetType().Name} {System.Text.Json.JsonSerializer.Serialize(r.RequestPacket, r.RequestPacket?.GetType() ?? typeof(object))}"))}");
+        }
+
+        if (replies.Count > 0 && replies.All(static reply => reply.Error) && changed.Count > 0)
+        {
+            _faults.Add($"{trail}: refused ({string.Join(", ", replies.Select(static r => r.GetType().Name))}) yet the world changed: {string.Join("; ", changed)}");
+        }
+
+        if (changed.Count == 0)
+        {
+            return;
+        }
+
+        _spends.Add($"{trail}: {string.Join("; ", changed)}");
+        // What the world did by itself on the way (a raid's losses, a visit's cart) reaches the game by the hub a few
+        // frames later: the game has that long to catch up.
+        _game.RunUntil(() => WorldLedger.Differences(WorldLedger.OfTheWorld(_game.Server.Player), WorldLedger.OfTheGame()).Count == 0, SettleBound);
+        var shown = WorldLedger.Differences(WorldLedger.OfTheWorld(_game.Server.Player), WorldLedger.OfTheGame());
+        if (shown.Count > 0)
+        {
+            _faults.Add($"{trail}: the game shows other holdings than the world holds (world -> game): {string.Join("; ", shown)}");
+        }
+
     }
 
-    // The city with nothing open that the back key closes.
-    private static string Home()
+    private void OnReceived(long id, ReplyPacket reply)
+    {
+        lock (_replies)
+        {
+            _replies.Add(reply);
+        }
+    }
+
+    /// <summary>Counts the windows open now as reached (the game's boot calls it each frame too); always true.</summary>
+    public bool RecordWindows()
+    {
+        foreach (var window in OpenWindows())
+        {
+            _windows.Add(RegisteredWindows.NameOf(window.GetType()));
+        }
+
+        return true;
+    }
+
+    private static string Indent(int depth) => new(' ', depth * 2);
+
+    // What the short notices open now say ("content not ready", say), for the trail.
+    private static string Notices()
+    {
+        var texts = OpenWindows().OfType<NoticeMessage>().SelectMany(static notice => notice.SceneObject.GetComponentsInChildren<TextLabel>())
+            .Select(static label => label.Text).Where(static text => !string.IsNullOrWhiteSpace(text)).ToList();
+        return texts.Count == 0 ? string.Empty : $" (\"{string.Join("\", \"", texts)}\")";
+    }
+
+    // Where the player is: the scene, its sub-scene and the open windows that make a place, in their order, each with
+    // what it is about where that is a world object (one castle's panel is another place than another castle's).
+    private static string Signature() =>
+        $"{Scene()}: {string.Join(", ", OpenWindows().Where(MakesAPlace).Select(static w => RegisteredWindows.NameOf(w.GetType()) + About(w)))}";
+
+    private static string About(UiBehaviour window) =>
+        window.Buddy is Component { SceneObject: { } about } ? $" of {about.Name}#{System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(about) % 10000}" : string.Empty;
+
+    // The windows that the back key closes, and the popups and windows that it leaves alone (they close by their own
+    // buttons). HUD panels and the icons over buildings come and go with the game's state and are no place of their own.
+    private static bool MakesAPlace(UiBehaviour window) => !window.BackButtonIgnore || window.Layer is UiLayers.Popup or UiLayers.Window;
+
+    private static string Scene()
     {
         var scene = SceneSystem.Instance?.Current;
-        return $"{scene?.GetType().Name}/{scene?.ActiveSubScene?.GetType().Name}: ";
+        return $"{scene?.GetType().Name}/{scene?.ActiveSubScene?.GetType().Name}";
     }
+
+    private static string SceneOf(string signature) => signature[..signature.IndexOf(':', StringComparison.Ordinal)];
+
+    private static HashSet<string> PlaceWindowNames() => [.. OpenWindows().Where(MakesAPlace).Select(static w => RegisteredWindows.NameOf(w.GetType()))];
+
+    private static HashSet<string> OpenWindowNames() => [.. OpenWindows().Select(static w => RegisteredWindows.NameOf(w.GetType()))];
 
     private static IEnumerable<UiBehaviour> OpenWindows() =>
         UiSystem.Instance?.All.Where(static w => w.SceneObject.IsAlive() && w.SceneObject.ActiveInHierarchy) ?? [];
 
-    // The ways out of a window (close and back buttons) come last, so that the rest of the window is pressed first.
-    private static List<Selectable> Candidates()
+    // The controls that set a value first (a slider: half of what it offers, as a tap in its middle gives), as a
+    // player fills a form before pressing its button; then the other controls and links, the world, and the ways out
+    // of a window (close and back buttons, the map's way home) last, so that the rest of a place is tapped first.
+    private List<ExplorerTap> Taps()
     {
+        _game.Enter();
+        var taps = new List<ExplorerTap>();
         var root = UiSystem.Instance?.SceneObject.Parent ?? UiSystem.Instance?.SceneObject;
-        return root is null
-            ? []
-            : [.. root.GetComponentsInChildren<Selectable>().Where(static s => s.SceneObject.ActiveInHierarchy && s.IsInteractable()).OrderBy(static s => IsWayOut(s) ? 1 : 0)];
+        if (root is not null)
+        {
+            foreach (var control in root.GetComponentsInChildren<Selectable>())
+            {
+                if (control.SceneObject.ActiveInHierarchy && control.IsInteractable() && !Skipped(control.SceneObject))
+                {
+                    var target = control;
+                    taps.Add(new ExplorerTap(KeyOf(control.SceneObject), () => AimAt(target), IsWayOut(control.SceneObject), SetsAValue: control is Slider or InputField));
+                }
+            }
+
+            foreach (var label in root.GetComponentsInChildren<TextLabel>())
+            {
+                if (label.SceneObject.ActiveInHierarchy && label.Links.Count > 0 && !Skipped(label.SceneObject))
+                {
+                    var target = label;
+                    taps.AddRange(label.Links.Select(link => new ExplorerTap(KeyOf(target.SceneObject) + "#" + link.Id, () => AimAt(target, link))));
+                }
+            }
+        }
+
+        taps.AddRange(_world.Here());
+        return [.. taps.OrderBy(static tap => tap.Order)];
     }
 
     // Close and back buttons, and the map's button home to the city.
-    private static bool IsWayOut(Selectable control) =>
-        control.SceneObject.Name.Contains("close", StringComparison.OrdinalIgnoreCase)
-        || control.SceneObject.Name.Contains("back", StringComparison.OrdinalIgnoreCase)
-        || control.SceneObject.Name.Contains("city", StringComparison.OrdinalIgnoreCase);
+    private static bool IsWayOut(SceneObject control) =>
+        control.Name.Contains("close", StringComparison.OrdinalIgnoreCase)
+        || control.Name.Contains("back", StringComparison.OrdinalIgnoreCase)
+        || control.Name.Contains("city", StringComparison.OrdinalIgnoreCase);
 
     // A control is known by the window it is in and its path of names there, so a row reused under another
     // window or a pooled copy counts as the same control.
-    private static string KeyOf(Selectable control)
+    private static string KeyOf(SceneObject control)
     {
         var names = new List<string>();
-        for (var at = control.SceneObject; at is not null; at = at.Parent)
+        for (var at = control; at is not null; at = at.Parent)
         {
             if (at.GetComponent<UiBehaviour>() is { } window)
             {
-                names.Add(window.GetType().Name);
+                names.Add(RegisteredWindows.NameOf(window.GetType()));
                 break;
             }
 
@@ -219,9 +468,9 @@ public sealed partial class ControlExplorer
         return string.Join("/", names);
     }
 
-    private bool Skipped(Selectable control)
+    private bool Skipped(SceneObject control)
     {
-        for (var at = control.SceneObject; at is not null; at = at.Parent)
+        for (var at = control; at is not null; at = at.Parent)
         {
             if (_skippedNames.Contains(at.Name))
             {
@@ -232,29 +481,49 @@ public sealed partial class ControlExplorer
         return false;
     }
 
-    private static Selectable? BackButton() => Candidates().LastOrDefault(IsWayOut);
+    private Vector2? AimAt(Selectable control) =>
+        control.SceneObject.IsAlive() && control.SceneObject.ActiveInHierarchy && control.IsInteractable() && control.SceneObject.GetComponent<RectTransform>() is { } rect
+            ? OnTop(rect.GetScreenRect().Center, control.SceneObject)
+            : null;
 
-    private bool Reachable(Selectable control, out System.Numerics.Vector2 point)
+    // The middle of the link's first character: a click there reaches the window, which hands it to the link.
+    private Vector2? AimAt(TextLabel label, Engine.UI.Text.TextLink link)
     {
-        point = default;
-        if (!control.SceneObject.IsAlive() || !control.SceneObject.ActiveInHierarchy || !control.IsInteractable() || control.SceneObject.GetComponent<RectTransform>() is not { } rect)
+        if (!label.SceneObject.IsAlive() || !label.SceneObject.ActiveInHierarchy)
         {
-            return false;
+            return null;
         }
 
-        point = rect.GetScreenRect().Center;
-        var size = new System.Numerics.Vector2(InputState.Current.ScreenWidth, InputState.Current.ScreenHeight);
+        var rect = label.RectTransform;
+        foreach (var glyph in label.GetLayout().Glyphs)
+        {
+            if (glyph.Style.IsLink && glyph.Style.LinkIndex == link.Index)
+            {
+                var point = rect.LocalToScreenPoint(rect.Rect.Min + glyph.Box.Center);
+                return label.FindLinkAt(point) == link && OnTop(point, label.SceneObject) is { } reached ? reached : null;
+            }
+        }
+
+        return null;
+    }
+
+    // The thing is the topmost under the point, or its part, or the label lies under what takes the click for it.
+    private Vector2? OnTop(Vector2 point, SceneObject target)
+    {
+        var size = new Vector2(InputState.Current.ScreenWidth, InputState.Current.ScreenHeight);
         if (point.X < 0 || point.Y < 0 || point.X > size.X || point.Y > size.Y)
         {
-            return false;
+            return null;
         }
 
         _game.Enter();
         EventSystem.Current?.RaycastAll(point, _hits);
-        return _hits.Count > 0 && _hits[0].Target is { } top && (top == control.SceneObject || top.IsDescendantOf(control.SceneObject));
+        return _hits.Count > 0 && _hits[0].Target is { } top && (top == target || top.IsDescendantOf(target) || (target.GetComponent<TextLabel>() is not null && target.IsDescendantOf(top)))
+            ? point
+            : null;
     }
 
-    private void Press(System.Numerics.Vector2 point)
+    private void Press(Vector2 point)
     {
         _game.Enter();
         InputState.Current.MoveMouse(point);
@@ -273,11 +542,38 @@ public sealed partial class ControlExplorer
         _game.RunFrames(1);
     }
 
-    // Until no command runs and no busy indicator shows, then a few frames for what opens after them.
+    // Until no command runs (or the one running waits for the player: for an answer in a window it opened, or with
+    // nothing on its way to the server for a while) and no busy indicator shows, then a few frames for what opens
+    // after them.
     private void Settle()
     {
-        _game.RunUntil(static () => CommandSystem.Instance is not { Active: true } && UiSystem.Instance?.IsVisible<Throbber>() != true, SettleBound);
-        _game.RunFrames(SettleFrames);
+        var frames = _game.Frames;
+        var place = Signature();
+        var (inFlight, lastHeard) = (0, frames);
+        void OnSending(long id, Packet packet) => (inFlight, lastHeard) = (inFlight + 1, _game.Frames);
+        void OnReceived(long id, ReplyPacket reply) => (inFlight, lastHeard) = (inFlight - 1, _game.Frames);
+        _game.Enter();
+        var network = NetworkSystem.Instance;
+        if (network is not null)
+        {
+            network.OnSending += OnSending;
+            network.OnReceived += OnReceived;
+        }
+
+        bool Waits() => CommandSystem.Instance is not { Active: true } || Signature() != place || (inFlight <= 0 && _game.Frames - lastHeard > QuietFrames);
+        if (!_game.RunUntil(() => RecordWindows() && Waits() && UiSystem.Instance?.IsVisible<Throbber>() != true, SettleBound))
+        {
+            _trail.Add($"(still busy after {_game.Frames - frames} frames at {Signature()})");
+        }
+
+        if (network is not null)
+        {
+            network.OnSending -= OnSending;
+            network.OnReceived -= OnReceived;
+        }
+
+        var end = _game.Frames + SettleFrames;
+        _game.RunUntil(() => RecordWindows() && _game.Frames >= end);
     }
 
     private void Check(string path)
@@ -320,4 +616,10 @@ public sealed partial class ControlExplorer
 
     [GeneratedRegex(@"\$str_[A-Za-z0-9_]+")]
     private static partial Regex RawKey();
+
+    /// <summary>A place: the signature, the windows opened over it that the back key leaves alone, and the taps from the start.</summary>
+    private sealed record Place(string Signature, string[] Fresh, IReadOnlyList<string> Path)
+    {
+        public string Key => Fresh.Length == 0 ? Signature : Signature + " +" + string.Join(", ", Fresh.Order(StringComparer.Ordinal));
+    }
 }

@@ -1,36 +1,44 @@
-using Varnis.Client;
-using Varnis.Client.UI;
-using Varnis.Integration.Tests.Support;
-using Varnis.StandInServer;
 using Xunit.Abstractions;
 
 namespace Varnis.Integration.Tests.Explorer;
 
 /// <summary>
-/// The whole game against the stand-in world, every reachable control pressed from the city: nothing logged as an
-/// error, no raw text key on the screen, and always a way back.
+/// The whole game against the stand-in world, everything the pointer reaches tapped from the city and from the
+/// kingdom map: nothing logged as an error, no raw text key on the screen, every window closable, the start always in
+/// reach, refusals that change nothing; and every window the game has reached, or listed with the reason it is not.
 /// </summary>
-public sealed class ExplorerTests(ITestOutputHelper output)
+public sealed class ExplorerTests(ExplorationsFixture explorations, ITestOutputHelper output) : IClassFixture<ExplorationsFixture>
 {
-    private const int Depth = 3;
-
-    // Controls that would end the session the exploration runs in: the account's sign-in and sign-out, and the restart.
-    private static readonly HashSet<string> Skipped = ["sys_account_btn", "sys_account_buttons", "sys_restart_btn"];
-
-    private static readonly HashSet<string> ExpectedKeys = [];
+    [Fact]
+    public void From_the_city_every_tap_leaves_the_game_sound_and_the_city_in_reach() => AssertSound(explorations.City);
 
     [Fact]
-    public async Task Every_reachable_control_leaves_the_game_sound_and_the_city_in_reach()
+    public void From_the_kingdom_map_every_tap_leaves_the_game_sound_and_the_map_in_reach() => AssertSound(explorations.Map);
+
+    [Fact]
+    public void From_the_city_of_an_alliance_member_under_raids_and_visits_every_tap_leaves_the_game_sound() => AssertSound(explorations.Alliance);
+
+    [Fact]
+    public void Every_window_the_game_has_is_reached_or_listed_with_the_reason_it_is_not()
     {
-        await using var game = await BootedGame.CreateAsync(new StandInServerOptions { Seed = StandInServerOptions.DemoSeed });
-        game.Start();
-        Assert.True(game.RunUntil(() => game.InCity), "not in the city");
-        Assert.True(game.RunUntil(() => UiSystem.Instance?.IsVisible<OpeningEndCover>() == false), "the opening's cover stays over the city");
+        var reached = explorations.All.SelectMany(static e => e.Explorer.WindowsReached).ToHashSet(StringComparer.Ordinal);
+        var registered = RegisteredWindows.Names;
+        output.WriteLine($"windows reached: {registered.Count(reached.Contains)} of {registered.Count}");
+        var neither = registered.Where(name => !reached.Contains(name) && !UnreachedWindows.Reasons.ContainsKey(name)).ToList();
+        var listedYetReached = UnreachedWindows.Reasons.Keys.Where(reached.Contains).Order(StringComparer.Ordinal).ToList();
+        output.WriteLine("listed as unreached, yet reached on this run: " + string.Join(", ", listedYetReached));
+        output.WriteLine("unreached, with the reasons:\n" + string.Join("\n", registered.Where(name => !reached.Contains(name)).Select(name => $"{name}: {UnreachedWindows.Reasons.GetValueOrDefault(name, "(not listed)")}")));
+        Assert.True(neither.Count == 0, "never reached and not listed: " + string.Join(", ", neither));
+        Assert.All(UnreachedWindows.Reasons.Keys, name => Assert.Contains(name, registered));
+    }
 
-        var explorer = new ControlExplorer(game, Skipped, ExpectedKeys);
-        explorer.Explore(Depth);
-
-        output.WriteLine($"controls pressed: {explorer.Presses}, windows reached: {explorer.WindowsReached.Count} ({string.Join(", ", explorer.WindowsReached.Order())})");
+    private void AssertSound(Exploration exploration)
+    {
+        var explorer = exploration.Explorer;
+        output.WriteLine($"from {exploration.Name}: {exploration.Frames} frames in {exploration.Took.TotalSeconds:0.0} s");
+        output.WriteLine($"from {exploration.Name}: controls pressed: {explorer.Presses}, windows reached: {explorer.WindowsReached.Count} of {RegisteredWindows.Names.Count} ({string.Join(", ", explorer.WindowsReached.Order(StringComparer.Ordinal))})");
+        output.WriteLine($"taps the world took, with what they changed ({explorer.Spends.Count}):\n" + string.Join("\n", explorer.Spends));
+        output.WriteLine($"taps the world refused ({explorer.Refusals.Count}):\n" + string.Join("\n", explorer.Refusals));
         output.WriteLine(string.Join("\n", explorer.Trail));
         Assert.True(explorer.Faults.Count == 0, string.Join("\n", explorer.Faults));
     }

@@ -18,6 +18,8 @@ public sealed class TransportLoadTests
     [InlineData(ResourceType.Wood, 900L, 5_000L, 400L, 600L, 1_000L)]
     // Stone weighs 2.5: 240 free carry 96 whole units, never a 97th that would tip the cart.
     [InlineData(ResourceType.Stone, 500L, 5_000L, 760L, 96L, 1_000L)]
+    // 241 free carry 96.4 units: the 97th would weigh the cart to 1,001.
+    [InlineData(ResourceType.Stone, 500L, 5_000L, 759L, 96L, 999L)]
     [InlineData(ResourceType.Wood, 300L, 120L, 0L, 120L, 120L)]
     [InlineData(ResourceType.Wood, 300L, 0L, 0L, 0L, 0L)]
     [InlineData(ResourceType.Wood, -5L, 100L, 0L, 0L, 0L)]

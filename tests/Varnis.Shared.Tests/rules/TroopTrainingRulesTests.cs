@@ -22,6 +22,8 @@ public sealed class TroopTrainingRulesTests
     [InlineData(0f, 500, 1.0, 0f, 0.0)]
     [InlineData(1f, 10, 0.0, 0f, 0.0)]
     [InlineData(0.2f, 100, 1.0, 0.25f, 960.0)]
+    // 60 / 11 = 5.45 minutes' worth of seconds: a fraction below one half still rounds up.
+    [InlineData(1f, 1, 11.0, 0f, 6.0)]
     public void TrainingTime_IsTheWorkOverTheSpeedInMinutes_RoundedUp(float summoning, int quantity, double baseSpeed, float rate, double seconds)
     {
         Assert.Equal(seconds, TroopTrainingRules.TrainingSeconds(summoning, quantity, baseSpeed, rate));
@@ -83,6 +85,18 @@ public sealed class TroopTrainingRulesTests
         Assert.Equal(2L, TroopTrainingRules.GoldForShortfalls(new TroopCost(150, 0, 0, 0), new TroopCost(-50, 0, 0, 0), realm));
         Assert.Null(TroopTrainingRules.GoldForShortfalls(new TroopCost(0, 1, 0, 0), default, realm));
         Assert.Equal(0L, TroopTrainingRules.GoldForShortfalls(new TroopCost(0, 10, 0, 0), new TroopCost(0, 10, 0, 0), realm));
+    }
+
+    [Theory]
+    [InlineData(100L, 100L, 100L, 100L, false)]
+    [InlineData(99L, 100L, 100L, 100L, true)]
+    [InlineData(100L, 99L, 100L, 100L, true)]
+    [InlineData(100L, 100L, 99L, 100L, true)]
+    [InlineData(100L, 100L, 100L, 99L, true)]
+    [InlineData(5_000L, 5_000L, 5_000L, 5_000L, false)]
+    public void Lacks_OnlyWhenAResourceHeldIsBelowTheCost_ExactlyEnoughIsEnough(long food, long wood, long stone, long iron, bool lacks)
+    {
+        Assert.Equal(lacks, TroopTrainingRules.Lacks(new TroopCost(100, 100, 100, 100), new TroopCost(food, wood, stone, iron)));
     }
 
     [Theory]

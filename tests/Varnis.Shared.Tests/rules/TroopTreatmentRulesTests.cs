@@ -72,6 +72,8 @@ public sealed class TroopTreatmentRulesTests
     [InlineData(10, 100, 60L, 0L, 0)]
     [InlineData(10, 100, 60L, -50L, 0)]
     [InlineData(10, -3, 60L, 1000L, 0)]
+    // A cost of 1 less the discount is 0.8 a soldier: 20 pay for 25.
+    [InlineData(1, 100, 60L, 20L, 25)]
     public void TreatableQuantity_IsLimitedByTheRoom_TheWounded_AndEachChargedResource(int food, int room, long wounded, long held, int quantity)
     {
         var row = new TroopData { TreatmentFoodCost = food };

@@ -140,7 +140,8 @@ public sealed class PacketEndpointTests
     [Fact]
     public async Task AnsweredRequestsLeaveNoLineOfTheirOwn_WhileARefusedOneKeepsItsLineWithTheRefusal()
     {
-        await using var server = await StandInGameServer.StartAsync();
+        // A clock that stands still: on the wall clock the requests may cross a minute, whose summary line then comes.
+        await using var server = await StandInGameServer.StartAsync(new StandInServerOptions { TimeProvider = new ManualTimeProvider(new DateTimeOffset(2026, 3, 4, 8, 0, 0, TimeSpan.Zero)) });
         using var client = new PacketClient();
         var before = server.Log.Lines.Snapshot().Count;
 

@@ -22,4 +22,10 @@ public sealed class BattleModelBehaviour : Behaviour
         yield return null;
         onFinish?.Invoke(this);
     }
+
+    /// <summary>The battle's models stay as they are; the change only takes a frame.</summary>
+    public IEnumerator OnChangeModel()
+    {
+        yield return null;
+    }
 }

@@ -18,6 +18,10 @@ public sealed class TempTroopModelBehaviour : Behaviour
 {
     public const string AttackEffectPath = "effect/common/3d/hero_attack_effect";
     public const string HeroFolder = "hero_3d/";
+    public const string SummonEffectPath = "effect/common/3d/fx_summons_temp";
+
+    /// <summary>The pause before each model of a summoned line appears.</summary>
+    public static readonly TimeSpan ModelingInterval = TimeSpan.FromMilliseconds(300);
     public const int MaxRows = 11;
 
     /// <summary>Movement per anchor index before a later row is made.</summary>
@@ -254,6 +258,46 @@ public sealed class TempTroopModelBehaviour : Behaviour
             {
                 yield return null;
             }
+        }
+    }
+
+    /// <summary>
+    /// Summons one model of <paramref name="template"/> under each anchor in turn, one every
+    /// <see cref="ModelingInterval"/>, each with a summoning flash; an anchor gone by its turn is passed over.
+    /// </summary>
+    public IEnumerator CreateModeling(SceneObject template, SpriteDirectionType direction, Queue<SceneObject?> rowItems)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        ArgumentNullException.ThrowIfNull(rowItems);
+        var effects = DataManager.Instance?.EffectDataCache.Find(template.Name);
+        var clock = EngineStopwatch.StartNew();
+        while (rowItems.Count > 0)
+        {
+            // Checked once a frame: spinning inside a frame would hold the whole loop up.
+            while (clock.Elapsed <= ModelingInterval)
+            {
+                yield return null;
+            }
+
+            if (rowItems.Dequeue() is { IsDestroyed: false } anchor)
+            {
+                var model = AnimationInPlay.CreateNew2d(anchor, template, effects);
+                Facing.Face(model.SceneObject, Facing.Forward(template));
+                if (model.SceneObject.ActiveInHierarchy)
+                {
+                    model.Direction = direction;
+                }
+
+                StartRoutine(AssetLoader.LoadAsync<SceneObject>(SummonEffectPath, flash =>
+                {
+                    if (flash is not null && !anchor.IsDestroyed && anchor.ActiveInHierarchy)
+                    {
+                        EffectInPlay.CreateNew(anchor, flash, autoClosing: true);
+                    }
+                }));
+            }
+
+            clock = EngineStopwatch.StartNew();
         }
     }
 

@@ -4,6 +4,7 @@ using Engine.Templates;
 using Engine.UI;
 using Engine.UI.Controls;
 using Engine.UI.Templates;
+using Varnis.Client.UI.Components;
 
 namespace Varnis.Client.UI;
 
@@ -15,6 +16,7 @@ public static class LordProfileTemplates
 
     private static readonly Vector2 ProfileSize = new(1100f, 640f);
     private static readonly Vector2 PopupSize = new(720f, 460f);
+    private static readonly Vector2 ItemsSize = new(720f, 560f);
 
     public static void Register()
     {
@@ -22,13 +24,26 @@ public static class LordProfileTemplates
         TemplateRegistry.Register(Path(UiLayers.Popup, "lord_name_change_popup"), b => Popup(b, "$str_ui_lord_name_change_title", NameChange));
         TemplateRegistry.Register(Path(UiLayers.Popup, "motto_popup"), b => Popup(b, "$str_ui_motto_title", Motto));
         TemplateRegistry.Register(Path(UiLayers.Popup, "lord_thumbnail_select_popup"), b => Popup(b, "$str_ui_lord_thumbnail_title", new Vector2(720f, 540f), Thumbnails));
-        TemplateRegistry.Register(Path(UiLayers.Popup, "lord_profile_exp_use_popup"), b => Popup(b, "$str_ui_lord_exp_use_title", Items));
-        TemplateRegistry.Register(Path(UiLayers.Popup, "lord_profile_ap_use_popup"), b => Popup(b, "$str_ui_lord_ap_use_title", p =>
+        TemplateRegistry.Register(Path(UiLayers.Popup, "lord_profile_exp_use_popup"), b => Popup(b, "$str_ui_lord_exp_use_title", ItemsSize, p =>
         {
-            Items(p);
-            p.Text(LordProfileApUsePopup.OverNotice, string.Empty, 24f, 316f, 672f, 28f, UiLook.SmallSize, UiLook.Decrease, TextAnchor.MiddleCenter)
+            Items(p, LordProfileExpUsePopup.ItemListName, LordProfileExpUsePopup.NoItemsText);
+            Preview(p, LordProfileExpUsePopup.BeforeText, LordProfileExpUsePopup.AfterText, LordProfileExpUsePopup.OriginalSlider, LordProfileExpUsePopup.PreviewSlider);
+        }));
+        TemplateRegistry.Register(Path(UiLayers.Popup, "lord_profile_ap_use_popup"), b => Popup(b, "$str_ui_lord_ap_use_title", ItemsSize, p =>
+        {
+            Items(p, LordProfileApUsePopup.ItemListName, LordProfileApUsePopup.NoItemsText);
+            Preview(p, LordProfileApUsePopup.BeforeText, LordProfileApUsePopup.AfterText, LordProfileApUsePopup.OriginalSlider, LordProfileApUsePopup.PreviewSlider);
+            p.Text(LordProfileApUsePopup.OverNotice, string.Empty, 24f, 426f, 672f, 28f, UiLook.SmallSize, UiLook.Decrease, TextAnchor.MiddleCenter)
                 .ButtonRow(r => r.ActionButton(LordProfileApUsePopup.AlertButton, "sys_alert_txt", "$str_ui_use", UiLook.SecondaryButton, 200f));
         }));
+        TemplateRegistry.Register(RowLists.SubFolder + "lord_profile_exp_entry", b => ItemRow<LordProfileExpEntry>(b));
+        TemplateRegistry.Register(RowLists.SubFolder + "lord_profile_ap_entry", b => ItemRow<LordProfileApEntry>(b));
+        TemplateRegistry.Register(RowLists.SubFolder + "lord_profile_stackable_entry", b => b
+            .With<LordProfileStackableEntry>()
+            .Size(120f, 120f).Layout(preferredWidth: 120f, preferredHeight: 120f)
+            .Toggle(LordProfileStackableEntry.ItemButton, string.Empty, t => t.Stretch()
+                .PlaceholderImage(LordProfileStackableEntry.Icon, string.Empty, i => i.Anchor(new Vector2(0.5f, 1f)).Pivot(new Vector2(0.5f, 1f)).Size(80f, 80f).Position(0f, -4f), textSize: 8f)
+                .Label(LordProfileStackableEntry.ValueText, string.Empty, l => l.Anchor(new Vector2(0.5f, 0f)).Pivot(new Vector2(0.5f, 0f)).Size(116f, 30f).Position(0f, 4f), UiLook.Style with { FontSize = UiLook.SmallSize }, TextAnchor.MiddleCenter), UiLook.Style));
         TemplateRegistry.Register(Path(UiLayers.Window, "lord_info_else"), b => Popup(b, "$str_ui_lord_profile", new Vector2(1000f, 560f), Else));
         TemplateRegistry.Register(Path(UiLayers.Popup, "lord_name_change_confirm"), b => Popup(b, "$str_ui_lord_name_change_title", new Vector2(640f, 320f), p => p
             .BodyText("sys_desc_txt", "$str_ui_lord_name_change_offer", UiLook.HeaderHeight + 16f, UiLook.ButtonHeight + 40f)
@@ -196,21 +211,35 @@ public static class LordProfileTemplates
             .ActionButton(LordLevelupPopup.TalentButton, "sys_talent_txt", "$str_ui_lord_talent", UiLook.SecondaryButton, 200f)
             .ActionButton(LordLevelupPopup.ConfirmButton, "sys_confirm_txt", "$str_ui_confirm", UiLook.PrimaryButton, 200f));
 
-    private static void Items(ObjectBuilder p)
+    private static void Items(ObjectBuilder p, string list, string none)
     {
-        for (var slot = 0; slot < LordItemUsePopup.Slots; slot++)
-        {
-            var top = 84f + (slot * 66f);
-            p.Image(LordItemUsePopup.SlotName(slot), build: s => s.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(672f, 60f).Position(24f, -top)
-                .PlaceholderImage(LordItemUsePopup.IconName(slot), string.Empty, i => i.Anchor(new Vector2(0f, 0.5f)).Pivot(new Vector2(0f, 0.5f)).Size(52f, 52f).Position(4f, 0f), textSize: 8f)
-                .Text(LordItemUsePopup.NameText(slot), string.Empty, 64f, 12f, 330f, 36f, UiLook.SmallSize)
-                .Action(LordItemUsePopup.MinusButton(slot), "-", 400f, 4f, 52f)
-                .Text(LordItemUsePopup.CountText(slot), string.Empty, 456f, 12f, 150f, 36f, UiLook.SmallSize, null, TextAnchor.MiddleCenter)
-                .Action(LordItemUsePopup.PlusButton(slot), "+", 612f, 4f, 52f), color: UiLook.Header);
-        }
-
-        p.Text(LordItemUsePopup.EmptyText, "$str_ui_lord_item_none", 24f, 180f, 672f, 40f, null, UiLook.MutedText, TextAnchor.MiddleCenter)
-            .Text(LordItemUsePopup.PreviewText, string.Empty, 24f, 346f, 672f, 28f, null, UiLook.Primary, TextAnchor.MiddleCenter)
-            .ButtonRow(r => r.ActionButton(LordItemUsePopup.UseButton, "sys_use_txt", "$str_ui_use", UiLook.PrimaryButton, 200f));
+        p.ScrollView(list + "_scroll", build: s => s.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(672f, 260f).Position(24f, -84f),
+            content: c => c.Named(list));
+        p.Text(none, "$str_ui_lord_item_none", 24f, 180f, 672f, 40f, null, UiLook.MutedText, TextAnchor.MiddleCenter)
+            .ButtonRow(r => r
+                .ActionButton(LordItemUsePopup<LordProfileExpEntry>.ShopButton, "sys_vip_shop_txt", "$str_ui_vip_shop", UiLook.SecondaryButton, 200f)
+                .ActionButton(LordItemUsePopup<LordProfileExpEntry>.UseButton, "sys_use_txt", "$str_ui_use", UiLook.PrimaryButton, 200f));
     }
+
+    // Before and after as text; the bar as it stands over the bar as it would stand (two bars: an opaque track would hide one under the other).
+    private static void Preview(ObjectBuilder p, string before, string after, string original, string preview)
+    {
+        p.Text(before, string.Empty, 24f, 352f, 200f, 32f, null, UiLook.Primary, TextAnchor.MiddleLeft)
+            .Text("sys_preview_arrow_txt", "▶", 232f, 352f, 40f, 32f, null, UiLook.MutedText, TextAnchor.MiddleCenter)
+            .Text(after, string.Empty, 280f, 352f, 200f, 32f, null, UiLook.Primary, TextAnchor.MiddleLeft);
+        p.Slider(preview, s => s.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(672f, 12f).Position(24f, -408f).With<Slider>(static x => x.Interactable = false), UiLook.Style with { Control = UiLook.Increase }, handleWidth: 0f)
+            .Slider(original, s => s.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(672f, 12f).Position(24f, -392f).With<Slider>(static x => x.Interactable = false), UiLook.Style, handleWidth: 0f);
+    }
+
+    private static void ItemRow<TEntry>(ObjectBuilder b)
+        where TEntry : LordProfileItemEntry => b
+        .With<TEntry>()
+        .Size(656f, 96f).Layout(preferredHeight: 96f)
+        .With<Image>(static i => i.Color = UiLook.Header)
+        .Template(BlockTemplates.Path<BaseStackableSlot>(), s => s.Named(LordProfileItemEntry.Slot).Anchor(new Vector2(0f, 0.5f)).Pivot(new Vector2(0f, 0.5f)).Size(80f, 80f).Position(8f, 0f))
+        .Label(LordProfileItemEntry.NameText, string.Empty, l => l.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(420f, 32f).Position(100f, -6f), UiLook.Style with { FontSize = UiLook.SmallSize }, TextAnchor.MiddleLeft)
+        .ActionButton(LordProfileItemEntry.DecreaseButton, "sys_decrease_txt", "-", UiLook.SecondaryButton, 40f, x => x.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(40f, 40f).Position(100f, -46f))
+        .Slider(LordProfileItemEntry.CountSlider, s => s.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(340f, 32f).Position(150f, -50f).With<Slider>(static x => x.WholeNumbers = true), UiLook.Style)
+        .ActionButton(LordProfileItemEntry.IncreaseButton, "sys_increase_txt", "+", UiLook.SecondaryButton, 40f, x => x.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(40f, 40f).Position(500f, -46f))
+        .InputField(LordProfileItemEntry.CountField, "0", f => f.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(96f, 40f).Position(550f, -46f), UiLook.Style);
 }

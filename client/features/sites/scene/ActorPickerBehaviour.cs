@@ -21,7 +21,7 @@ public sealed class ActorPickerBehaviour : Behaviour, IMapTapTaker, IBeginDragHa
     /// Makes the actor tappable through a box of <paramref name="size"/> standing on the ground at <paramref name="foot"/>
     /// from its object's origin (a model of a wider site stands in the middle of its block).
     /// </summary>
-    public static ActorPickerBehaviour Attach(Actor actor, Vector3 size, Vector3 foot = default)
+    public static ActorPickerBehaviour Attach(ModelActor actor, Vector3 size, Vector3 foot = default)
     {
         ArgumentNullException.ThrowIfNull(actor);
         var picker = actor.SceneObject.GetComponent<ActorPickerBehaviour>() ?? actor.SceneObject.AddComponent<ActorPickerBehaviour>();
@@ -32,7 +32,7 @@ public sealed class ActorPickerBehaviour : Behaviour, IMapTapTaker, IBeginDragHa
     }
 
     /// <summary>Reports the tap as the actor's click; an actor nobody listens to lets it through.</summary>
-    public bool Take(Vector3 point) => Raise();
+    public bool Take(Vector3 point) => Raise(point);
 
     public void OnBeginDrag(PointerEventData eventData)
     {
@@ -56,11 +56,13 @@ public sealed class ActorPickerBehaviour : Behaviour, IMapTapTaker, IBeginDragHa
     {
         if (!_dragging)
         {
-            Raise();
+            Raise(eventData.PressRaycast.WorldPosition);
         }
     }
 
     private bool OnField(PointerEventData eventData) => eventData.CurrentRaycast.Target?.Name == SceneObject.Name;
 
-    private bool Raise() => SceneObject.GetComponent<Actor>() is { } actor && actor.OnClicked();
+    private bool Raise(Vector3 point) =>
+        (SceneObject.GetComponent<Actor>() is { } actor && actor.OnClicked())
+        | (SceneObject.GetComponent<ActorUsingAnimationInPlay>() is { } animated && animated.OnClicked(point));
 }

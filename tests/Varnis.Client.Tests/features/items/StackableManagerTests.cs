@@ -149,8 +149,10 @@ public sealed class StackableManagerTests : IDisposable
         Assert.Equal((string.Empty, string.Empty, string.Empty), (item.Title, item.Description, item.ValueText));
         Assert.False(item.HeroPieceCenter.IsHeroFragment);
         Assert.Single(_host.Log.Containing("NOT EXIST POINT DATAKEY : 777"));
-        Assert.DoesNotContain(Stackables.FindAllByUser(Me).Skip(1), i => i.Data is null);
-        Assert.Equal(5, Stackables.FindAllByUser(Me).Count);
+        // The item without a row has no row key; the dummies of every row follow it.
+        Assert.Equal(
+            [(1L, 0L), (0L, SpeedUp), (0L, Box), (0L, Piece), (0L, StackableManager.LowGachaItemKey)],
+            Stackables.FindAllByUser(Me).Select(static i => (i.Record.InstanceId, i.DataKey)));
     }
 
     [Theory]
@@ -187,7 +189,7 @@ public sealed class StackableManagerTests : IDisposable
         Assert.Empty(_heard);
         Assert.Empty(Stackables.Dummies);
         _host.Managers.BuildDummies();
-        Assert.Equal(4, Stackables.Dummies.Count);
+        Assert.Equal([SpeedUp, Box, Piece, StackableManager.LowGachaItemKey], Stackables.Dummies.Select(static dummy => dummy.DataKey));
     }
 
     private void Listen()

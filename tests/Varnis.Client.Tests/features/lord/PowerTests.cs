@@ -26,7 +26,7 @@ public sealed class PowerTests : IDisposable
         Assert.Equal(-30, reply.TroopPower);
         manager.Shout();
 
-        Assert.Equal(2, seen.Count);
+        Assert.Equal([(PowerHistoryType.Battle, -45L), (PowerHistoryType.Reward, 40L)], seen);
         Assert.Empty(history.HistoryRecords);
         manager.Upsert([Change(PowerHistoryType.Reward, 1)]);
         Assert.Same(history, manager.FindByUser(LordHost.Me));

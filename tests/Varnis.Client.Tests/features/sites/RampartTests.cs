@@ -35,7 +35,15 @@ public sealed class RampartTests : IDisposable
 
         var domain = rampart.DomainHices.ToList();
 
-        Assert.Equal(16, domain.Count);
+        // The 2 by 2 footprint at 99..100, 200..201 and the ring around it: the 4 by 4 square at 98..101, 199..202.
+        Assert.Equal(
+            [
+                new Hex(98, 199), new Hex(98, 200), new Hex(98, 201), new Hex(98, 202),
+                new Hex(99, 199), new Hex(99, 200), new Hex(99, 201), new Hex(99, 202),
+                new Hex(100, 199), new Hex(100, 200), new Hex(100, 201), new Hex(100, 202),
+                new Hex(101, 199), new Hex(101, 200), new Hex(101, 201), new Hex(101, 202),
+            ],
+            domain.OrderBy(static hex => hex.X).ThenBy(static hex => hex.Y));
         Assert.Equal((new Hex(98, 199), new Hex(101, 202)), (domain[0], domain[^1]));
         Assert.All(rampart.Hices, tile => Assert.Contains(tile, domain));
         Assert.Equal(new Hex(99, 201), rampart.FocusHex);

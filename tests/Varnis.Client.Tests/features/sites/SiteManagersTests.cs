@@ -44,7 +44,7 @@ public sealed class SiteManagersTests : IDisposable
         // A record for the first outpost's march, under a new id, takes the first outpost over.
         Managers.OutpostManager.Upsert([SiteRecords.Outpost(3, First, march: 70)]);
 
-        Assert.Equal(2, Managers.OutpostManager.All.Count);
+        Assert.Equal([2L, 3L], Managers.OutpostManager.All.Select(static outpost => outpost.Record.InstanceId).Order());
         Assert.Same(held, Managers.OutpostManager.FindByHeroSquadInstanceId(71));
         Assert.Equal(3, Managers.OutpostManager.FindByHeroSquadInstanceId(70)!.Record.InstanceId);
     }

@@ -5,13 +5,14 @@ namespace Varnis.Client.Tests.Features.Troops;
 public sealed class TrapQuantityTests
 {
     [Theory]
-    // A trap of 60 wood and 40 stone.
-    [InlineData(6000L, 4000L, 100)]
-    [InlineData(6000L, 399L, 9)]
-    [InlineData(0L, 4000L, 0)]
-    [InlineData(-50L, 4000L, 0)]
-    public void TheAffordableQuantity_IsWhatTheScarcestResourceTheKindNeedsPaysFor(long wood, long stone, int affordable) =>
-        Assert.Equal(affordable, TrapQuantity.Affordable(new TroopCost(0, 60, 40, 0), new TroopCost(0, wood, stone, 0)));
+    // A trap of 60 wood, 40 stone and 1 iron.
+    [InlineData(6000L, 4000L, 1000L, 100)]
+    [InlineData(6000L, 399L, 1000L, 9)]
+    [InlineData(0L, 4000L, 1000L, 0)]
+    [InlineData(-50L, 4000L, 1000L, 0)]
+    [InlineData(6000L, 4000L, 7L, 7)]
+    public void TheAffordableQuantity_IsWhatTheScarcestResourceTheKindNeedsPaysFor(long wood, long stone, long iron, int affordable) =>
+        Assert.Equal(affordable, TrapQuantity.Affordable(new TroopCost(0, 60, 40, 1), new TroopCost(0, wood, stone, iron)));
 
     [Fact]
     public void AKindThatCostsNothing_IsAffordableWithoutBound() =>

@@ -94,7 +94,7 @@ public sealed class RallyNoticesTests : IDisposable
         InstanceId = id,
         UserInstanceId = leader,
         AllianceInstanceId = leader == Enemy ? 66 : MyAlliance,
-        ExpiredTime = DateTime.UtcNow.AddMinutes(5),
+        ExpiredTime = TimeHelper.UtcNow.AddMinutes(5),
         Deleted = ended is not null,
         EndType = ended ?? RallyEndType.None,
     };

@@ -65,14 +65,15 @@ public sealed class BuildingLevelUpTests : IAsyncLifetime
     public async Task ASpeedUpItem_ShortensTheJob_AndFinishingForGoldPaysTheTimeBeyondTheFreeSeconds()
     {
         var end = Now.AddSeconds(StartLevelUp());
-        var spedUp = BuildingJobRules.SpedUpEnd(end, minutesPerItem: 5, quantity: 2, Now);
+        // Two items of 5 minutes each.
+        var spedUp = end.AddMinutes(-10);
 
         await Play<SuperBuildingLevelUpAccelerate, BuildingLevelUpSpeedUp>(
             new MyGameDataReply { ConstructionWorkerDataRecords = [Worker(end.AddSeconds(-1800), spedUp)] },
             Managers.StackableManager.FindByInstanceId(SpeedUpItemId),
             2);
         Assert.InRange(Academy.LevelCenter.RemainTime.TotalSeconds, 1199, 1200);
-        // 1,200 s left, the first 300 free, a gold a second.
+        // 900 s beyond the realm's 300 free ones, at a gold a second.
         Assert.Equal(900, Academy.LevelCenter.RequireGoldCost);
 
         await Play<SuperBuildingLevelUpFinish, BuildingLevelUpFinish>(Finished(level: 2));
@@ -174,14 +175,15 @@ public sealed class BuildingLevelUpTests : IAsyncLifetime
         Assert.Equal(1, ended);
     }
 
-    // Starts the academy's level-up, answered with a worker busy for the rule's build time; gives that time.
+    // Starts the academy's level-up, answered with a worker busy for its build time (30 units at the realm's base speed
+    // of 1 a minute); gives that time.
     private float StartLevelUp()
     {
+        const float seconds = 1800f;
         _harness.Client.Enter();
         Assert.NotNull(GameManager.Instance);
         Assert.NotEqual(0, My.UserInstanceId);
         Assert.NotNull(My.User);
-        var seconds = BuildingJobRules.BuildSeconds(30, 0f, My.User!.OptionValueCenter.RealmData.BaseBuildSpeed)!.Value;
         Assert.Equal(seconds, Academy.LevelCenter.RequireProgressTime);
         _harness.Server.Script.Enqueue<BuildingLevelUp>(ScriptedReply.Packet(new MyGameDataReply { ConstructionWorkerDataRecords = [Worker(Now, Now.AddSeconds(seconds))] }));
         var command = _harness.Client.Commands.Play<SuperBuildingLevelUp>((SuperBuilding)Academy)!;

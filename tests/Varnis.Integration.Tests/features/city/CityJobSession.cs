@@ -39,6 +39,13 @@ internal sealed class CityJobSession : IAsyncDisposable
         GameStateHelper.OnServerSyncRequired += () =>
         {
             session.SyncRequests++;
+
+            // A push on its way as the hub connected was counted as never heard; heard now, it is no longer owed.
+            if (session._unheardBeforeTheHub > 0 && session.SyncRequests + session._unheardBeforeTheHub > session.Harness.Server.Hub.SyncRequestsDue)
+            {
+                session._unheardBeforeTheHub--;
+            }
+
             client.Channel.SenderB.Send(new UpdatingGameData());
         };
         GameStateHelper.EndChangeScene(new KingdomScene());
@@ -97,7 +104,7 @@ internal sealed class CityJobSession : IAsyncDisposable
     }
 
     // Waiting for the network moves no clock: the amounts and times the tests check follow the clock alone.
-    private bool WaitUntil(Func<bool> condition) => Harness.RunUntil(
+    public bool WaitUntil(Func<bool> condition) => Harness.RunUntil(
         () =>
         {
             GameManager.Instance!.UpdateDataRecords();

@@ -59,7 +59,8 @@ public sealed class CityJobsAgainstTheWorldTests : IAsyncLifetime
     {
         var seconds = StartLevelUp();
         var worker = Worker;
-        var end = BuildingJobRules.SpedUpEnd(worker.Record.EndTime, minutesPerItem: 5, quantity: 2, _city.Now);
+        // Two items of 5 minutes each.
+        var end = worker.Record.EndTime - TimeSpan.FromMinutes(10);
 
         Assert.True(_city.Play<SuperBuildingLevelUpAccelerate>(Target, Item(AllSpeedUp5m), 2));
         _city.Settle();
@@ -68,8 +69,7 @@ public sealed class CityJobsAgainstTheWorldTests : IAsyncLifetime
         Assert.Equal(18, Item(AllSpeedUp5m).Quantity);
 
         // 1200 s left: 900 s beyond the free ones cost 900 gold, more than the 500 held; 400 s later they cost 500.
-        var realm = My.User!.OptionValueCenter.RealmData;
-        Assert.Equal(900, BuildingJobRules.GoldForSeconds(1200 - 300, realm));
+        Assert.Equal(900, Academy.LevelCenter.RequireGoldCost);
         Assert.False(_city.Play<SuperBuildingLevelUpFinish>(Target));
         Assert.Equal((500, 1, end), (Server.Player.Points().Single(p => p.Key == Gold).Quantity, Server.Player.Building(AcademyId)!.Level, Server.Player.Worker().EndTime));
         _city.Advance(TimeSpan.FromSeconds(400));
@@ -77,7 +77,7 @@ public sealed class CityJobsAgainstTheWorldTests : IAsyncLifetime
         Assert.True(_city.Play<SuperBuildingLevelUpFinish>(Target));
         _city.Settle();
 
-        Assert.Equal(0, My.User.PointCenter.GoldQuantity);
+        Assert.Equal(0, My.User!.PointCenter.GoldQuantity);
         Assert.Equal(0, Server.Player.Points().Single(p => p.Key == Gold).Quantity);
         Assert.Equal(2, Academy.Record.Level);
         Assert.Equal(1, _city.Heard.Count(line => line.StartsWith("end ", StringComparison.Ordinal)));
@@ -143,12 +143,11 @@ public sealed class CityJobsAgainstTheWorldTests : IAsyncLifetime
     private static Stackable Item(long instanceIdOrKey) =>
         CityJobSession.Managers.StackableManager.FindByInstanceId(instanceIdOrKey) ?? My.User!.StackableCenter.FindByDataKey(instanceIdOrKey)!;
 
-    // Starts the academy's level-up from the city; gives the shared rule's build time, which the worker's record runs for.
+    // Starts the academy's level-up from the city; gives its build time (30 units at the realm's base speed of 1 a minute), which the worker's record runs for.
     private float StartLevelUp()
     {
+        const float seconds = 1800f;
         _city.Harness.Client.Enter();
-        var seconds = BuildingJobRules.BuildSeconds(30, 0f, My.User!.OptionValueCenter.RealmData.BaseBuildSpeed)!.Value;
-        Assert.Equal(1800f, seconds);
         Assert.False(Worker.Doing);
 
         Assert.True(_city.Play<SuperBuildingLevelUp>(Target));
@@ -156,7 +155,7 @@ public sealed class CityJobsAgainstTheWorldTests : IAsyncLifetime
 
         Assert.True(Academy.LevelCenter.Doing);
         Assert.Equal(seconds, (float)(Worker.Record.EndTime - Worker.Record.StartTime).TotalSeconds);
-        Assert.Equal((99_800, 99_800), (My.User.PointCenter.FoodQuantity, My.User.PointCenter.WoodQuantity));
+        Assert.Equal((99_800, 99_800), (My.User!.PointCenter.FoodQuantity, My.User.PointCenter.WoodQuantity));
         return seconds;
     }
 }

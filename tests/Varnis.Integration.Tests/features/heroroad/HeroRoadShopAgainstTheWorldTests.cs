@@ -35,14 +35,23 @@ public sealed class HeroRoadShopAgainstTheWorldTests
         Assert.True(game.RunUntil(() => Ui.IsVisible<NoticeMessage>() && UiParameterContainer.LocaleStringKey == HeroRoadShopPopup.InsufficientKey), "20 coins buy nothing");
         Assert.DoesNotContain(game.Server.Requests.Snapshot(), static r => r.Packet is CheatStackable);
 
-        shop.SendContinue(new CheatPointQuantity { PointInstanceId = My.User!.PointCenter.Find(ItemKey.Point.HeroCoin)!.Record.InstanceId, Quantity = 100_000 });
-        Assert.True(game.RunUntil(() => My.User!.PointCenter.HeroCoin == 100_020));
+        shop.SendContinue(new CheatPointQuantity { PointInstanceId = My.User!.PointCenter.Find(ItemKey.Point.HeroCoin)!.Record.InstanceId, Quantity = 200_000 });
+        Assert.True(game.RunUntil(() => My.User!.PointCenter.HeroCoin == 200_020));
         var held = My.User!.StackableCenter.Of(Ticket)?.Quantity ?? 0;
+        var grant = new ReplyHold();
+        game.Server.Script.Enqueue<CheatStackable>(ScriptedReply.Held(grant));
 
         shop.OnPurchaseItem(0);
+        Assert.True(game.RunUntil(() => grant.Reached.IsCompleted && My.User!.PointCenter.HeroCoin == 100_020));
+        Assert.False(PurchaseCompleteShown());
 
-        Assert.True(game.RunUntil(() => PurchaseCompleteShown() && My.User!.PointCenter.HeroCoin == 20), "the purchase completes on the server's answer");
-        Assert.Equal(held + 1, My.User!.StackableCenter.Of(Ticket)!.Quantity);
+        // The coins still pay for a second ticket, but a press while the grant is on its way buys nothing.
+        shop.OnPurchaseItem(0);
+        grant.Release();
+
+        Assert.True(game.RunUntil(() => PurchaseCompleteShown() && NothingOnItsWay()), "the purchase completes on the server's answer");
+        Assert.Single(game.Server.Requests.Snapshot(), static r => r.Packet is CheatPointQuantity { Quantity: -100_000 });
+        Assert.Equal((100_020L, held + 1), (My.User!.PointCenter.HeroCoin, My.User!.StackableCenter.Of(Ticket)!.Quantity));
     }
 
     [Fact]
@@ -60,6 +69,9 @@ public sealed class HeroRoadShopAgainstTheWorldTests
         game.RunFrames(10);
         Assert.False(PurchaseCompleteShown());
     }
+
+    private static bool NothingOnItsWay() =>
+        NetworkSystem.Instance is { SenderA: { Free: true, QueuedCount: 0 }, SenderB: { Free: true, QueuedCount: 0 } };
 
     private static bool PurchaseCompleteShown() =>
         Ui.IsVisible<NoticeMessage>() && UiParameterContainer.LocaleStringKey?.StartsWith("Purchased", StringComparison.Ordinal) == true;

@@ -1,7 +1,5 @@
-using Engine.Hosting;
 using Engine.Objects;
 using EngineHelper;
-using Engine.Timing;
 using Varnis.Client;
 using Varnis.Client.UI;
 using Varnis.Data;
@@ -20,7 +18,7 @@ namespace Varnis.Integration.Tests.Features.MapWindows;
 /// </summary>
 public sealed class CampTakeoverAgainstTheWorldTests : IAsyncLifetime
 {
-    private readonly DeviceClock _clock = new();
+    private readonly GameDeviceClock _clock = new();
 
     private BootedGame _game = null!;
     private MapScreen _screen = null!;
@@ -85,13 +83,5 @@ public sealed class CampTakeoverAgainstTheWorldTests : IAsyncLifetime
         NetworkSystem.Instance.SenderA.Send(new Ping());
         Assert.True(_game.RunUntil(() => answered), "the world did not answer");
         NetworkSystem.Instance.OnReceived -= OnReceived;
-    }
-
-    /// <summary>The game's device clock once the game is made; its start before.</summary>
-    private sealed class DeviceClock : TimeProvider
-    {
-        public ManualTimeProvider? Device { get; set; }
-
-        public override DateTimeOffset GetUtcNow() => Device?.GetUtcNow() ?? HeadlessHost.DefaultDeviceStart;
     }
 }

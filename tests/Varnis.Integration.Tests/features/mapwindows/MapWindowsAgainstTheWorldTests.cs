@@ -186,7 +186,8 @@ public sealed class MapWindowsAgainstTheWorldTests : IAsyncLifetime
         Assert.True(_game.RunUntil(() => _screen.Window<CastleLocationConfirmPopup>() is not null && CommandSystem.Instance!.ActiveCommand is CastleMigration { Possible: true }), "no placement, or its place is not free");
         _screen.Pointer.Tap(_screen.Window<CastleLocationConfirmPopup>()!, CastleLocationPopup.OkButton);
 
-        Assert.True(_game.RunUntil(() => My.Castle!.Hex == place && Spawner!.Castle!.Container.Behaviours.Any(view => view.Castle == My.Castle
+        // The map's own sync may show the castle at its new place before the move's reply, which takes the charter, is in.
+        Assert.True(_game.RunUntil(() => Told() == CastleMigration.MovedKey && My.Castle!.Hex == place && Spawner!.Castle!.Container.Behaviours.Any(view => view.Castle == My.Castle
             && Vector3.Distance(view.SceneObject.Position, place.World3D.ToEngineForm()) < 0.01f)), "the castle was not moved or not shown at its new place");
         _game.Enter();
         Assert.Equal(place, _screen.Sent<Packets.CastleMigration>()!.TargetHex);

@@ -67,6 +67,8 @@ public sealed class RalliesAgainstTheWorldTests : IAsyncLifetime
         _world.Advance(march.Record.StateChangeEndTime - _world.Now);
         _world.Ping();
         _world.Settle();
+        // The fight's records come with the resynchronisation the hub asks for, apart from the ping's reply.
+        Assert.True(_world.WaitUntil(() => Managers.BattleManager.All.Any(static battle => battle.Record.BattleType == BattleType.RallyCastle)));
         Assert.Equal(BattleType.RallyCastle, Assert.Single(Managers.BattleManager.All).Record.BattleType);
         Assert.Equal(HeroSquadStateType.Returning, march.Record.HeroSquadState);
         Assert.Empty(Managers.RallyManager.All);
@@ -83,9 +85,10 @@ public sealed class RalliesAgainstTheWorldTests : IAsyncLifetime
         Assert.True(End(_world.Harness.Client.Enter().Commands.Play<Varnis.Client.HeroSquadRallyWithdrawImmediately>(march)!));
         _world.Ping();
         _world.Settle();
+        // The march comes home on the ping, and its return comes with the resynchronisation the hub asks for.
+        Assert.True(_world.WaitUntil(() => !Managers.HeroSquadManager.AllButCampHolders().Any()));
 
         Assert.Empty(Managers.RallyManager.All);
-        Assert.Empty(Managers.HeroSquadManager.AllButCampHolders());
         Assert.Equal(200, Footmen());
         Assert.Equal("message " + MarchWithdrawCommand.SuccessKey, Windows.Last());
     }

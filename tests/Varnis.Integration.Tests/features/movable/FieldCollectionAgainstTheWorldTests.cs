@@ -1,4 +1,3 @@
-using Varnis.Shared;
 using Varnis.Client;
 using Varnis.Data;
 using Varnis.Shared.DataRecords;
@@ -31,7 +30,7 @@ public sealed class FieldCollectionAgainstTheWorldTests : IAsyncLifetime
         _city.Harness.Client.Enter();
 
         // The sign-in's frames move the shared clock on, however long the network took: what grew meanwhile is
-        // collected first, so that the hour starts from a collection.
+        // collected first. The hour then counts from the field's last collection.
         if (Field.Acquirable)
         {
             Assert.True(Collect());
@@ -40,22 +39,21 @@ public sealed class FieldCollectionAgainstTheWorldTests : IAsyncLifetime
         // A resynchronisation still on its way carries the food of before that collection: the count starts once it is in.
         _city.Settle();
         Assert.False(Field.Acquirable);
-        _city.Advance(TimeSpan.FromHours(1));
+        var since = FoodField().LastAccessTime;
+        _city.Advance(since.AddHours(1) - _city.Now);
         Assert.True(Field.Acquirable);
         Assert.False(Field.Full);
         var food = My.User!.PointCenter.FoodQuantity;
         var ended = new List<long>();
         GameStateHelper.OnMovableResourceEnd += field => ended.Add(field.Record.InstanceId);
 
-        var since = FoodField().LastAccessTime;
-
         Assert.True(Collect());
         _city.Settle();
 
-        // An hour's produce, and what the seconds the collection's own frames took added to it.
+        // An hour's produce: waiting for the answer moves no clock, and the frame or two stepped add less than a unit.
         var collectedAt = FoodField().LastAccessTime;
-        Assert.InRange(collectedAt - since, TimeSpan.FromHours(1), TimeSpan.FromHours(1) + TimeSpan.FromMinutes(2));
-        Assert.Equal(food + (long)MovableBuildingRules.Produced(since, collectedAt, 500), My.User!.PointCenter.FoodQuantity);
+        Assert.InRange(collectedAt - since, TimeSpan.FromHours(1), TimeSpan.FromHours(1) + TimeSpan.FromSeconds(1));
+        Assert.Equal(food + 500, My.User!.PointCenter.FoodQuantity);
         Assert.Equal(FoodField().LastAccessTime, ServerTime.AsUtc(Field.Record.LastAccessTime));
         Assert.False(Field.Acquirable);
         Assert.False(Field.Full);
@@ -72,7 +70,7 @@ public sealed class FieldCollectionAgainstTheWorldTests : IAsyncLifetime
         bool? ok = null;
         command.OnOk += _ => ok = true;
         command.OnCancel += _ => ok = false;
-        Assert.True(_city.RunUntil(() => ok is not null));
+        Assert.True(_city.WaitUntil(() => ok is not null));
         _city.Step();
         return ok!.Value;
     }

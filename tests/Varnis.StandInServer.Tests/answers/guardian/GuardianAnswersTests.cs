@@ -18,11 +18,15 @@ public sealed class GuardianAnswersTests
     private const long Stone = 554010;
 
     [Theory]
-    [InlineData(4501, "", 3, 5)]
-    [InlineData(4502, "NotOwned", 2, 25)]
-    public async Task TheGuardiansLevelUp_TakesTheNextLevelsRunes_OnlyForTheSendersGuardian(long guardian, string refusal, int level, long runes)
+    // Level 3 costs 20 level runes.
+    [InlineData(4501, 25L, "", 3, 5L)]
+    [InlineData(4501, 20L, "", 3, 0L)]
+    [InlineData(4501, 19L, "NotEnoughStackable", 2, 19L)]
+    [InlineData(4502, 25L, "NotOwned", 2, 25L)]
+    public async Task TheGuardiansLevelUp_TakesTheNextLevelsRunes_OnlyForTheSendersGuardian(long guardian, long held, string refusal, int level, long runes)
     {
         await using var city = await CityServer.StartAsync();
+        city.Player.ItemHoldings.Add(LevelRune, held - city.Player.ItemHoldings.QuantityOf(LevelRune));
 
         var reply = await city.Exchange(new GuardianLevelUp { GuardianInstanceId = guardian });
 
@@ -31,7 +35,7 @@ public sealed class GuardianAnswersTests
         if (refusal.Length == 0)
         {
             Assert.Equal(3, Assert.Single(reply.GuardianDataRecords).Level);
-            Assert.Equal([5L], reply.StackableDataRecords.Select(static item => item.Quantity));
+            Assert.Equal([runes], reply.StackableDataRecords.Select(static item => item.Quantity));
         }
     }
 

@@ -101,6 +101,8 @@ public sealed class HeroGrowthAnswersTests
     [InlineData(Selina, 10101, 0, "InvalidQuantity", 1, 1)]
     [InlineData(Selina, 10102, 1, "NotOwned", 1, 1)] // another hero's skill
     [InlineData(Selina, 12101, 1, "NotEnoughRequisite", 1, 1)] // her third skill wants five stars
+    [InlineData(Selina, 11101, 1, "", 1, 2)] // her second skill wants her own three
+    [InlineData(9102, 11102, 1, "NotEnoughRequisite", 1, 1)] // Rowan's two stars are one short of his second skill's three
     [InlineData(9999, 10101, 1, "NotOwned", 1, 1)]
     public async Task ASkillPoint_GoesToTheSendersHerosOwnSkill_WithinItsTopAndThePointsLeft(long hero, long ability, int points, string refusal, int sp, int consumed)
     {

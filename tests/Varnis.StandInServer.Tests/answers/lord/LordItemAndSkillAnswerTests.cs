@@ -38,6 +38,18 @@ public sealed class LordItemAndSkillAnswerTests : ServerSession
         Assert.Equal(450, Server.Player.Lord().Exp);
     }
 
+    [Theory]
+    [InlineData(20, "", 90L)]
+    [InlineData(21, "InvalidQuantity", 110L)]
+    public async Task AUse_NamesAtMostTwentyEntries(int entries, string code, long booksLeft)
+    {
+        Server.Player.ItemHoldings.Add(250001, 100);
+
+        var reply = await Exchange(new LordExpGain { StackableUsingDatas = [.. Enumerable.Range(0, entries).Select(_ => Use(SmallBooks, 1))] });
+
+        Assert.Equal((code, booksLeft), (reply.Result ?? string.Empty, Server.Player.ItemHoldings.QuantityOf(250001)));
+    }
+
     [Fact]
     public async Task ExperienceStopsAtTheTopOfTheTable_AndALordThereIsRefused()
     {

@@ -36,8 +36,6 @@ public sealed class MapActionAnswerTests : ServerSession
 
     private Hex Home => Server.Player.CastleTile;
 
-    private static RealmData Realm => SampleTables.Realm(SamplePlayer.RealmDataKey)!;
-
     [Theory]
     [InlineData(Target.FreeCastle, null)]
     [InlineData(Target.ShieldedCastle, "ShieldedTarget")]
@@ -62,14 +60,14 @@ public sealed class MapActionAnswerTests : ServerSession
             return;
         }
 
+        // The nearest free castle stands at level 5, 12.083 tiles off. The scout costs 100 food and 50 for each level
+        // from the player's own 1st to the target's 5th, and takes 40 s a tile (1.5 tiles a minute) and a second more.
         var castle = Castle(shielded: false);
-        var cost = ScoutRules.Cost(Realm.BaseScoutCost, Realm.AddScoutCost, castle.Record.Level, 1);
         var march = Assert.Single(reply.SquadDataRecords);
-        Assert.Equal(
-            (SchedulePlayPurposeType.Scout, castle.Hex, Now + HeroSquadPaceCalculator.RouteTime(HeroSquadPaceCalculator.PaceOf(Realm.BaseScoutMoveSpeed), Home, castle.Hex)),
-            (march.HeroSquadPurpose, march.TargetEventHex, march.StateChangeEndTime));
-        Assert.Equal(100_000 - cost, FoodHeld());
-        Assert.Contains(reply.PointDataRecords, p => p.InstanceId == FoodPoint && p.Quantity == 100_000 - cost);
+        Assert.Equal((5, SchedulePlayPurposeType.Scout, castle.Hex), (castle.Record.Level, march.HeroSquadPurpose, march.TargetEventHex));
+        Assert.Equal(Now.AddSeconds(484.322), march.StateChangeEndTime, TimeSpan.FromMilliseconds(1));
+        Assert.Equal(100_000 - 350, FoodHeld());
+        Assert.Contains(reply.PointDataRecords, p => p.InstanceId == FoodPoint && p.Quantity == 100_000 - 350);
     }
 
     [Theory]
@@ -93,12 +91,13 @@ public sealed class MapActionAnswerTests : ServerSession
             return;
         }
 
+        // 12.083 tiles at a minute a tile, and a second more.
         var march = Assert.Single(reply.SquadDataRecords);
-        var arrival = Now + HeroSquadPaceCalculator.RouteTime(HeroSquadPaceCalculator.PaceOf(Realm.BaseCartMoveSpeed), Home, castle.Hex);
-        Assert.Equal((SchedulePlayPurposeType.Transport, food, arrival), (march.HeroSquadPurpose, march.ResourceFood, march.StateChangeEndTime));
+        Assert.Equal((SchedulePlayPurposeType.Transport, food), (march.HeroSquadPurpose, march.ResourceFood));
+        Assert.Equal(Now.AddSeconds(725.983), march.StateChangeEndTime, TimeSpan.FromMilliseconds(1));
         Assert.Equal(100_000 - food, FoodHeld());
 
-        _clock.Advance(arrival - Now);
+        _clock.Advance(march.StateChangeEndTime - Now);
         var back = Assert.Single((await Exchange(new UpdatingGameData())).SquadDataRecords);
         Assert.Equal((HeroSquadStateType.Returning, 0L), (back.HeroSquadState, back.ResourceFood));
         _clock.Advance(back.StateChangeEndTime - Now);

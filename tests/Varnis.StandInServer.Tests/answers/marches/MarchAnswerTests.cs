@@ -34,7 +34,10 @@ public sealed class MarchAnswerTests : ServerSession
         var sent = await Exchange(new SquadWorldCastleVisit { TargetCastleInstanceId = castle.InstanceId, TargetHex = castle.Hex, TroopsArgument = Footmen(100) });
 
         var march = Assert.Single(sent.SquadDataRecords);
-        var impact = Now + RouteTime(Home, castle.Hex);
+        var impact = march.StateChangeEndTime;
+
+        // The nearest castle is 12.083 tiles off: 6 s a tile at the footmen's 10 tiles a minute, and a second more.
+        Assert.Equal(Now.AddMilliseconds(73_498.276), impact, TimeSpan.FromMilliseconds(1));
         Assert.Equal(
             (HeroSquadStateType.Moving, SchedulePlayPurposeType.CastleBattle, Home, castle.Hex, Now, impact),
             (march.HeroSquadState, march.HeroSquadPurpose, march.LastHex, march.TargetEventHex, march.StateChangeStartTime, march.StateChangeEndTime));
@@ -51,7 +54,8 @@ public sealed class MarchAnswerTests : ServerSession
         var battle = Assert.Single(fought.BattleDataRecords);
         var result = Assert.Single(fought.BattleResultDataRecords);
         var back = Assert.Single(fought.SquadDataRecords);
-        var home = impact + TimeSpan.FromSeconds(7) + RouteTime(castle.Hex, Home);
+        var home = back.StateChangeEndTime;
+        Assert.Equal(impact.AddSeconds(7).AddMilliseconds(73_498.276), home, TimeSpan.FromMilliseconds(1));
         Assert.Equal((BattleType.Castle, impact, castle.Hex), (battle.BattleType, battle.ImpactTime, battle.TargetHex));
         Assert.Equal((battle.InstanceId, SamplePlayer.UserInstanceId, castle.OwnerUserInstanceId, impact), (result.BattleInstanceId, result.OffenseUserInstanceId, result.DefenseUserInstanceId, result.CreateTime));
         Assert.Equal(
@@ -171,8 +175,11 @@ public sealed class MarchAnswerTests : ServerSession
         var raid = Assert.Single(sent.SquadDataRecords);
         var raider = NearestCastle(shieldedToo: true);
         Assert.Equal(
-            (raider.OwnerUserInstanceId, raider.Hex, Home, HeroSquadStateType.Moving, Now + RouteTime(raider.Hex, Home)),
-            (raid.UserInstanceId, raid.LastHex, raid.TargetEventHex, raid.HeroSquadState, raid.StateChangeEndTime));
+            (raider.OwnerUserInstanceId, raider.Hex, Home, HeroSquadStateType.Moving),
+            (raid.UserInstanceId, raid.LastHex, raid.TargetEventHex, raid.HeroSquadState));
+
+        // The raider's castle is 8.062 tiles off, at the footmen's pace.
+        Assert.Equal(Now.AddMilliseconds(49_373.547), raid.StateChangeEndTime, TimeSpan.FromMilliseconds(1));
         Assert.Contains(sent.UserDataRecords, u => u.InstanceId == raider.OwnerUserInstanceId);
 
         _clock.Advance(raid.StateChangeEndTime - Now);
@@ -282,9 +289,8 @@ public sealed class MarchAnswerTests : ServerSession
 
     private static TroopsArgument Footmen(long count) => new() { HeroSquadTroops = [new HeroSquadTroop { TroopDataKey = Footman, TroopCount = count }] };
 
-    private static TroopData FootmanRow => SampleTables.Troop(Footman)!;
 
-    private static TimeSpan RouteTime(Hex from, Hex to) => HeroSquadPaceCalculator.RouteTime(HeroSquadPaceCalculator.PaceOf(FootmanRow.SquadMovingTilePerMinute), from, to);
+    private static TroopData FootmanRow => SampleTables.Troop(Footman)!;
 
     private TroopDataRecord HomeFootmen() => Server.Player.Troops().Single(t => t.DataKey == Footman);
 

@@ -40,10 +40,12 @@ public sealed class RallyAnswerTests : ServerSession
 
     private Hex Home => Server.Player.CastleTile;
 
+    // The route: 6 s a tile at the footmen's 10 tiles a minute, and a second more; the castle is 12.083 tiles off, the
+    // stronghold 2.915.
     [Theory]
-    [InlineData(Target.Castle, RallyExpiredTimeSpan.Min5, 300)]
-    [InlineData(Target.Stronghold, RallyExpiredTimeSpan.Sec20, 20)]
-    public async Task A_rally_gathers_at_home_for_the_chosen_time_then_marches_fights_and_ends(Target target, RallyExpiredTimeSpan time, int seconds)
+    [InlineData(Target.Castle, RallyExpiredTimeSpan.Min5, 300, 73_498.276)]
+    [InlineData(Target.Stronghold, RallyExpiredTimeSpan.Sec20, 20, 18_492.855)]
+    public async Task A_rally_gathers_at_home_for_the_chosen_time_then_marches_fights_and_ends(Target target, RallyExpiredTimeSpan time, int seconds, double routeMilliseconds)
     {
         var (hex, siteId, targetId, request) = Rally(target, time);
         var start = Now;
@@ -67,8 +69,9 @@ public sealed class RallyAnswerTests : ServerSession
 
         _clock.Advance(TimeSpan.FromSeconds(1));
         var leaving = Assert.Single((await Exchange(new UpdatingGameData())).SquadDataRecords);
-        var impact = gathered + RouteTime(march.HeroSquadPurpose, Home, hex);
-        Assert.Equal((HeroSquadStateType.Moving, Home, hex, gathered, impact), (leaving.HeroSquadState, leaving.LastHex, leaving.TargetEventHex, leaving.StateChangeStartTime, leaving.StateChangeEndTime));
+        var impact = leaving.StateChangeEndTime;
+        Assert.Equal((HeroSquadStateType.Moving, Home, hex, gathered), (leaving.HeroSquadState, leaving.LastHex, leaving.TargetEventHex, leaving.StateChangeStartTime));
+        Assert.Equal(gathered.AddMilliseconds(routeMilliseconds), impact, TimeSpan.FromMilliseconds(1));
 
         _clock.Advance(impact - Now);
         var fought = await Exchange(new UpdatingGameData());
@@ -89,7 +92,8 @@ public sealed class RallyAnswerTests : ServerSession
 
         var castle = (CastleSite)Server.World.Map.Find(MapFamilies.Castle, siteId)!;
         castle.Record.ShieldExpireTime = Now.AddDays(1);
-        _clock.Advance(RouteTime(SchedulePlayPurposeType.RallyCastleBattle, Home, hex));
+        // The castle's 12.083 tiles at the footmen's pace.
+        _clock.Advance(TimeSpan.FromMilliseconds(73_498.276));
         var arrived = await Exchange(new UpdatingGameData());
 
         Assert.Empty(arrived.BattleDataRecords ?? []);
@@ -209,12 +213,4 @@ public sealed class RallyAnswerTests : ServerSession
         .OrderBy(s => Hex.GetLineDistance(s.Hex, Home)).First();
 
     private static TroopsArgument Footmen(long count) => new() { HeroSquadTroops = [new HeroSquadTroop { TroopDataKey = Footman, TroopCount = count }] };
-
-    // The shared pace rule for fifty footmen without bonuses, as the world moves the sample player's marches.
-    private static TimeSpan RouteTime(SchedulePlayPurposeType purpose, Hex from, Hex to)
-    {
-        var realm = SampleTables.Realm(SamplePlayer.RealmDataKey)!;
-        var division = HeroSquadPaceCalculator.DivisionPace([new DivisionTroop { DataKey = Footman, Count = 50 }], SampleTables.Troop, realm, purpose, new Common([]));
-        return HeroSquadPaceCalculator.RouteTime(HeroSquadPaceCalculator.MarchPace(purpose, realm, [division]), from, to);
-    }
 }

@@ -21,6 +21,7 @@ public sealed class BarracksAnswerTests
     private const long Gold = 10000;
     private const long Food = 10001;
     private const long Stone = 10004;
+    private const long VipPoint = 10007;
 
     private static long Count(CityServer city, long key) => city.Player.Troops().Single(t => t.DataKey == key).Count;
 
@@ -54,16 +55,28 @@ public sealed class BarracksAnswerTests
         Assert.Equal(210, Count(city, 1001));
     }
 
-    [Fact]
-    public async Task ABatchAtOnce_PaysTheTimeAndTheLackingResourcesInGold_AndTheSoldiersJoinAtOnce()
+    [Theory]
+    // 120 s, and 200 food short at 100 a gold: 122 gold in all.
+    [InlineData(500L, "", 378L, 0L, 210L)]
+    [InlineData(122L, "", 0L, 0L, 210L)]
+    [InlineData(121L, "NotEnoughGold", 121L, 300L, 200L)]
+    public async Task ABatchAtOnce_PaysTheTimeAndTheLackingResourcesInGold_AndTheSoldiersJoinAtOnce(long gold, string refusal, long goldLeft, long foodLeft, long footmen)
     {
-        await using var city = await CityServer.StartAsync(c => c.Points[Food] = 300);
+        await using var city = await CityServer.StartAsync(c =>
+        {
+            c.Points[Food] = 300;
+            c.Points[Gold] = gold;
+        });
 
         var reply = await city.Exchange(new TrainingTroop { BarracksInstanceId = Footmen, TroopDataKey = 1001, Quantity = 10, IsImmediately = true });
 
-        // 120 s, and 200 food short at 100 a gold.
-        Assert.False(reply.Error);
-        Assert.Equal((500L - 122, 0L), (city.Point(Gold), city.Point(Food)));
+        Assert.Equal(refusal, reply.Result ?? string.Empty);
+        Assert.Equal((goldLeft, foodLeft, footmen), (city.Point(Gold), city.Point(Food), Count(city, 1001)));
+        if (refusal.Length > 0)
+        {
+            return;
+        }
+
         Assert.Equal(210, Assert.Single(reply.TroopDataRecords).Count);
         Assert.Empty(reply.BarracksDataRecords);
         Assert.Equal(0, city.Player.Barracks(Footmen)!.TrainingTroopKey);
@@ -137,6 +150,20 @@ public sealed class BarracksAnswerTests
 
         Assert.Equal((true, code), (reply.Error, reply.Result));
         Assert.Equal(before, Army(city));
+    }
+
+    // At VIP level 2 (300 points) the level's ability adds 10 soldiers to the batch of 200, as the client's training
+    // window counts and offers them; one more is refused.
+    [Theory]
+    [InlineData(210, false, "")]
+    [InlineData(211, true, "InvalidQuantity")]
+    public async Task TheVipLevelsTrainingQuantity_RaisesTheBatch(int quantity, bool refused, string code)
+    {
+        await using var city = await CityServer.StartAsync(c => c.Points[VipPoint] = 300);
+
+        var reply = await city.Exchange(new TrainingTroop { BarracksInstanceId = Footmen, TroopDataKey = 1001, Quantity = quantity });
+
+        Assert.Equal((refused, code), (reply.Error, reply.Result));
     }
 
     [Fact]

@@ -21,6 +21,8 @@ public abstract class BuildingKindBehaviour : Behaviour, IDemandedBuilding
     /// </summary>
     public abstract bool MayBe(BuildingLevelType kind);
 
+    private bool _pressedThisTap;
+
     /// <summary>The <see cref="BuildingBehaviour"/> of the same object.</summary>
     protected BuildingBehaviour Owner { get; private set; } = null!;
 
@@ -42,16 +44,33 @@ public abstract class BuildingKindBehaviour : Behaviour, IDemandedBuilding
     {
         Owner = SceneObject.GetComponent<BuildingBehaviour>()!;
         Hook(Owner);
-        Owner.OnOpen += Open;
+        Owner.OnOpen += building =>
+        {
+            _pressedThisTap = false;
+            Open(building);
+        };
         Owner.DemandedBuilding = this;
     }
 
     /// <summary>Presses the icon at the top anchor when it is shown, as a tap on it would.</summary>
     protected void Press<T>()
-        where T : UiBehaviour => UiSystem.Instance?.Ok<T>(Top);
+        where T : UiBehaviour
+    {
+        if (UiSystem.Instance is { } registry && registry.IsVisible<T>(Top))
+        {
+            _pressedThisTap = true;
+            registry.Ok<T>(Top);
+        }
+    }
 
-    /// <summary>Opens the kind's menus at the foot of the building.</summary>
-    protected void OpenMenus(Building building, string menu) => BuildingMenus.Open(building, menu, Bottom);
+    /// <summary>
+    /// Opens the kind's menus at the foot of the building. A tap that pressed a waiting icon (collected the trained
+    /// troops, asked for help) has done what the player asked: no menu for the building's state is no news then.
+    /// </summary>
+    protected void OpenMenus(Building building, string menu)
+    {
+        BuildingMenus.Open(building, menu, Bottom, quietWithoutMenu: _pressedThisTap);
+    }
 
     /// <summary>Opens the work's progress bar at the foot of the building; the bar closes itself when the work is over.</summary>
     protected void ShowProgress<T>()

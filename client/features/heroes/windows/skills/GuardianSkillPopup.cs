@@ -29,11 +29,13 @@ public sealed class GuardianSkillPopup : PlayingFieldUiBehaviour
     protected override void OnInitialize()
     {
         Listener.HeroListening = true;
+        Listener.IndicatorListening = true;
         AddButtonClickHandler(CloseButton, Close);
         OnActivated += Activate;
         OnUpdate += Redraw;
         OnBack += () =>
         {
+            RewindEffects();
             if (UiParameterContainer.PreviousUI.TryPeek(out var previous) && previous is HeroInfo)
             {
                 UiParameterContainer.PreviousUI.Pop();
@@ -45,6 +47,8 @@ public sealed class GuardianSkillPopup : PlayingFieldUiBehaviour
         };
         OnClose += () =>
         {
+            IndicatorSystem.Instance?.ShutdownIndicator(HeroSkillListEntry.IndicatorKey);
+            RewindEffects();
             HeroStatusSceneHelper.SetCameraTrigger(StayTrigger);
             return true;
         };
@@ -96,5 +100,20 @@ public sealed class GuardianSkillPopup : PlayingFieldUiBehaviour
 
         SetLabelText(ConsumedText, HeroSkillPopup.ConsumedKey, hero.Record.ConsumedSp.ToString(CultureInfo.CurrentCulture));
         SetLabelText(UsableText, hero.RemainSp.ToString(CultureInfo.CurrentCulture));
+        var guided = IndicatorSystem.Instance?.IsShowIndicator(HeroSkillListEntry.IndicatorKey) ?? false;
+        foreach (var row in Rows)
+        {
+            row.SetQuestIndicator(guided);
+        }
+    }
+
+    private IEnumerable<HeroSkillListEntry> Rows => List.GetAllEntries<HeroSkillListEntry>(SkillList);
+
+    private void RewindEffects()
+    {
+        foreach (var row in Rows)
+        {
+            row.SkillUpEffectInitialize();
+        }
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Animation;
 
 namespace Varnis.Client.UI;
 
@@ -20,6 +21,9 @@ public sealed class HeroSkillListEntry : SubUiBehaviour
     public const string EnabledState = "sys_enable_state";
     public const string DisabledState = "sys_disable_state";
     public const string PlusStatText = "sys_plus_stat_text";
+    public const string QuestGuide = "sys_quest_guide";
+    public const string LevelUpEffect = "sys_skill_eff_lvup";
+    public const string IndicatorKey = "HeroSkillPopup";
     public const string MaxLevelKey = "$str_ui_gem_not_levelup";
     public const string LevelUpSound = "audio/sfx/effect/hero_skill_levelup";
 
@@ -91,6 +95,11 @@ public sealed class HeroSkillListEntry : SubUiBehaviour
         SetFillAmount(Foreground, view.Fill);
     }
 
+    public void SetQuestIndicator(bool active) => SetActive(QuestGuide, active);
+
+    /// <summary>Puts the level-up effect back at its start, so a later opening does not show it mid-play.</summary>
+    public void SkillUpEffectInitialize() => Find<Animator>(LevelUpEffect)?.Rebind();
+
     protected override void OnInitialize()
     {
         Listener.HeroListening = true;
@@ -143,6 +152,11 @@ public sealed class HeroSkillListEntry : SubUiBehaviour
         }
 
         PlaySound(LevelUpSound);
+        if (!max)
+        {
+            IndicatorSystem.Instance?.ConfirmIndicator(IndicatorKey);
+        }
+
         var sp = ability.Record.Sp;
         var points = max ? MaxPoints(hero.RemainSp, data.MaxLevel, sp) : 1;
         SendAndWait(new Packets.HeroSkillPointAdd { HeroInstanceId = hero.Record.InstanceId, HeroAbilityInstanceId = ability.Record.InstanceId, AddPoint = points });

@@ -42,6 +42,7 @@ public sealed class HeroSkillPopup : HeroStatusUiBehaviour
     {
         Listener.HeroListening = true;
         Listener.UserTitleListening = true;
+        Listener.IndicatorListening = true;
         AddButtonClickHandler(CloseButton, Close);
         AddButtonClickHandler(ResetButton, OnClickReset);
         OnActivated += Activate;
@@ -92,6 +93,23 @@ public sealed class HeroSkillPopup : HeroStatusUiBehaviour
         SetLabelText(PowerText, hero.Power.ToString("N0", CultureInfo.CurrentCulture));
         SetActive(ActiveReset, hero.Record.ConsumedSp > 0);
         SetActive(InactiveReset, hero.Record.ConsumedSp <= 0);
+        if (IndicatorSystem.Instance is { QuestSatisfied: true } indicators)
+        {
+            indicators.ConfirmIndicator(HeroSkillListEntry.IndicatorKey);
+        }
+
+        UpdateIndicator();
+    }
+
+    /// <summary>The quest guide points at the second skill, the one the guided quest asks to raise.</summary>
+    public void UpdateIndicator()
+    {
+        var shown = IndicatorSystem.Instance?.IsShowIndicator(HeroSkillListEntry.IndicatorKey) ?? false;
+        var rows = AllEntries;
+        for (var i = 0; i < rows.Count; i++)
+        {
+            rows[i].SetQuestIndicator(shown && i == 1);
+        }
     }
 
     private void OnClickReset()

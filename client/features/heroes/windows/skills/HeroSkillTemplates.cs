@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Animation;
 using Engine.Templates;
 using Engine.UI;
 using Engine.UI.Controls;
@@ -19,6 +20,8 @@ public static class HeroSkillTemplates
 
     private static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    private static readonly AnimatorController LevelUpClips = TriggeredClips.Create("hero_skill_eff_lvup", ("play", "hero_skill_eff_lvup", 0.6f));
 
     private static UiStyle Small => UiLook.Style with { FontSize = UiLook.SmallSize };
 
@@ -48,6 +51,18 @@ public static class HeroSkillTemplates
                 .Image(HeroSkillPopup.ActiveReset, build: m => m.Anchor(new Vector2(0f, 0.5f)).Size(12f, 12f).Position(20f, 0f).With<Image>(static i => i.RaycastTarget = false), color: UiLook.Increase)
                 .Image(HeroSkillPopup.InactiveReset, build: m => m.Anchor(new Vector2(0f, 0.5f)).Size(12f, 12f).Position(20f, 0f).Inactive().With<Image>(static i => i.RaycastTarget = false), color: UiLook.MutedText))));
         TemplateRegistry.Register(RowLists.SubFolder + "hero_skill_list_entry", Row);
+        TemplateRegistry.Register(RowLists.SubFolder + "skill_icon", b => b
+            .With<SkillIcon>()
+            .Size(80f, 80f).Layout(preferredWidth: 80f, preferredHeight: 80f)
+            .ActionButton(SkillIcon.IconButton, "sys_icon_txt", string.Empty, UiLook.SecondaryButton, 80f, x => x.Stretch()));
+        TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Popup + "/" + WindowClass.Of(typeof(HeroSkillCaption)).PrefabName, b => b
+            .Stretch()
+            .Element("sys_frame", f => f.Anchor(Centre).Size(520f, 72f).With<Image>(static i =>
+                {
+                    i.Color = UiLook.Header;
+                    i.RaycastTarget = false;
+                })
+                .Label(HeroSkillCaption.CaptionText, "$str_ui_hero_skill", l => l.Stretch(), UiLook.Style, TextAnchor.MiddleCenter)));
         TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Popup + "/guardian_skill_popup", Compact);
         TemplateRegistry.Register(ConfirmPath, b => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", new Vector2(560f, 300f), p => p
             .HeaderBand("sys_title_txt", "$str_ui_hero_skill_reset")
@@ -80,6 +95,8 @@ public static class HeroSkillTemplates
             }), color: UiLook.Increase), color: UiLook.Panel)
         .ActionButton(HeroSkillListEntry.AddButton, "sys_add_txt", string.Empty, UiLook.PrimaryButton, 64f, x => x.Anchor(new Vector2(1f, 0.5f)).Pivot(new Vector2(1f, 0.5f)).Size(64f, 64f).Position(-12f, 0f)
             .Label(HeroSkillListEntry.PlusMark, "+", l => l.Stretch(), UiLook.Style with { FontSize = UiLook.TitleSize }, TextAnchor.MiddleCenter))
+        .GuideMark(HeroSkillListEntry.QuestGuide)
+        .Element(HeroSkillListEntry.LevelUpEffect, e => e.Stretch().With<Animator>(static a => a.Controller = LevelUpClips))
         .ActionButton(HeroSkillListEntry.MaxButton, "sys_max_txt", "$str_ui_skill_max_points", UiLook.SecondaryButton, 76f, x => x.Anchor(new Vector2(1f, 0.5f)).Pivot(new Vector2(1f, 0.5f)).Size(76f, 64f).Position(-84f, 0f).Inactive());
 
     // The compact skill window: the same rows, each with its "max" button, without the power figure.

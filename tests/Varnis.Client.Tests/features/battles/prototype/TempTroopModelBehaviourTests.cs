@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Engine.Objects;
 using Engine.Templates;
+using Engine.World;
 using Varnis.Client.Tests.Support;
 using Varnis.Shared.HexLibrary;
 
@@ -46,6 +47,7 @@ public sealed class TempTroopModelBehaviourTests : IDisposable
         });
         TemplateRegistry.Register(Unit, _ => { });
         TemplateRegistry.Register(TempTroopModelBehaviour.HeroFolder + "hero_08", _ => { });
+        TemplateRegistry.Register(TempTroopModelBehaviour.SummonEffectPath, b => b.Child("sparks", c => c.With<ParticleSystem>()));
     }
 
     public void Dispose() => _client.Dispose();
@@ -141,6 +143,43 @@ public sealed class TempTroopModelBehaviourTests : IDisposable
 
         // The recoil runs from 0.2 tiles ahead towards 2 tiles behind, and stops half way.
         Assert.Equal(start.Z - (0.9f * Hex.Size), _model.SceneObject.Position.Z, 3);
+    }
+
+    // Anchors "on", "off" (switched off) and "gone" (destroyed before its turn), one model every 0.3 s; the
+    // figures are models and flashes under each anchor after 0.25, 0.45, 0.8 and 1.15 s (the flash loads a frame later).
+    [Theory]
+    [InlineData("on on on", "0/0 0/0 0/0|1/1 0/0 0/0|1/1 1/1 0/0|1/1 1/1 1/1")]
+    [InlineData("gone on off", "0/0 0/0 0/0|0/0 0/0 0/0|0/0 1/1 0/0|0/0 1/1 1/0")]
+    public void Summoned_models_appear_one_anchor_at_a_time_each_with_a_flash_where_shown(string anchors, string timeline)
+    {
+        var unit = new SceneObject("summoned_unit");
+        var row = anchors.Split(' ').Select((state, i) =>
+        {
+            var anchor = new SceneObject("anchor_" + i, _parent);
+            anchor.SetActive(state != "off");
+            return (State: state, Anchor: anchor);
+        }).ToArray();
+        var model = new SceneObject("formation", _parent).AddComponent<TempTroopModelBehaviour>();
+        model.StartRoutine(model.CreateModeling(unit, SpriteDirectionType.Angle90, new Queue<SceneObject?>(row.Select(static r => (SceneObject?)r.Anchor))));
+        foreach (var (state, anchor) in row.Where(static r => r.State == "gone"))
+        {
+            anchor.Destroy();
+        }
+
+        var seen = new List<string>();
+        var elapsed = 0f;
+        foreach (var until in new[] { 0.25f, 0.45f, 0.8f, 1.15f })
+        {
+            for (; elapsed < until - 0.001f; elapsed += 0.05f)
+            {
+                _client.Host.Step(0.05f);
+            }
+
+            seen.Add(string.Join(" ", row.Select(static r => r.Anchor.IsDestroyed ? "0/0"
+                : $"{r.Anchor.GetComponentsInChildren<AnimationInPlay>(includeInactive: true).Count}/{r.Anchor.GetComponentsInChildren<EffectInPlay>(includeInactive: true).Count}")));
+        }
+
+        Assert.Equal(timeline, string.Join("|", seen));
     }
 
     private void Build(TempTroopModelInfo info, bool immediately)

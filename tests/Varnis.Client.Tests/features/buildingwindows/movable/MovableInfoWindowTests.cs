@@ -40,7 +40,7 @@ public sealed class MovableInfoWindowTests : IDisposable
         window = Open<Info.MovableHealingWard>();
 
         Assert.NotEqual(first, Present(window));
-        // The sample ward's level 3 holds 600 wounded.
+        // Level 3 of the sample wards' table holds 600 wounded.
         Assert.Equal(["+600"], Present(window));
         Assert.Equal([false, false, true], Rows(window).Select(static r => r.Find(BuildingInformationEntry.SelectImage)!.ActiveSelf));
     }

@@ -96,18 +96,18 @@ public sealed class VaultWindowsTests : IDisposable
         Assert.DoesNotContain(_city.Windows.All, static w => w.IsOpen && w is VaultPopup);
     }
 
-    public static TheoryData<string, long, long, long, string> Deposits => new()
+    public static TheoryData<string, long, long, long, string, string> Deposits => new()
     {
-        // case, gold held, slider value: the amount chosen, the request sent ("" for the gold shortage question)
-        { "the minimum to start with", 5_000, -1, 200, nameof(Packets.VaultDeposit) },
-        { "a slider value rounds, halves to even", 5_000, 1_000, 1_000, nameof(Packets.VaultDeposit) },
-        { "no more than the gold held", 700, 20_000, 700, nameof(Packets.VaultDeposit) },
-        { "less gold than the minimum", 150, -1, 200, "" },
+        // case, gold held, slider value: the amount chosen, its return at 5 %, the request sent ("" for the gold shortage question)
+        { "the minimum to start with", 5_000, -1, 200, "210", nameof(Packets.VaultDeposit) },
+        { "a slider value rounds, halves to even", 5_000, 1_000, 1_000, "1,050", nameof(Packets.VaultDeposit) },
+        { "no more than the gold held", 700, 20_000, 700, "735", nameof(Packets.VaultDeposit) },
+        { "less gold than the minimum", 150, -1, 200, "210", "" },
     };
 
     [Theory]
     [MemberData(nameof(Deposits))]
-    public void Depositing_SendsTheChosenAmount_OrAsksForGoldBelowTheMinimum(string state, long gold, long slider, long amount, string sent)
+    public void Depositing_SendsTheChosenAmount_OrAsksForGoldBelowTheMinimum(string state, long gold, long slider, long amount, string returned, string sent)
     {
         _city.Points(gold: gold, resources: 100_000);
         Deposit(0, 0, TimeSpan.Zero);
@@ -118,7 +118,7 @@ public sealed class VaultWindowsTests : IDisposable
         }
 
         Assert.Equal(amount, setting.Temporary);
-        Assert.Equal(VaultReturn.Of(amount, 5).ToString("N0", System.Globalization.CultureInfo.CurrentCulture), setting.Find<TextLabel>(VaultDepositDialog.ReturnText)!.Text);
+        Assert.Equal(returned, setting.Find<TextLabel>(VaultDepositDialog.ReturnText)!.Text);
         setting.Click(VaultDepositSettingPopup.DepositButton);
         _city.Step(2);
         if (sent.Length > 0)

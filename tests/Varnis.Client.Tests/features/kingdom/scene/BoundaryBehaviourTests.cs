@@ -19,24 +19,29 @@ public sealed class BoundaryBehaviourTests : IDisposable
 
     public void Dispose() => _client.Dispose();
 
-    public static TheoryData<string, Hex[], int> Territories => new()
+    // Each tile with pieces, and the sides they stand on: east is one column up, north one row up.
+    public static TheoryData<string, Hex[], string> Territories => new()
     {
-        { "a single tile: four sides", [new Hex(10, 10)], 4 },
-        { "two tiles side by side: the shared side gets none", [new Hex(10, 10), new Hex(11, 10)], 6 },
-        { "two tiles touching at a corner: two squares", [new Hex(10, 10), new Hex(11, 11)], 8 },
-        { "a tile given twice is drawn once", [new Hex(10, 10), new Hex(10, 10)], 4 },
-        { "a three by three block: its middle tile gets none", Block(3), 12 },
-        { "nothing", [], 0 },
+        { "a single tile: four sides", [new Hex(10, 10)], "10,10 EWSN" },
+        { "two tiles side by side: the shared side gets none", [new Hex(10, 10), new Hex(11, 10)], "10,10 WSN | 11,10 ESN" },
+        { "two tiles one above the other: the shared side gets none", [new Hex(10, 10), new Hex(10, 11)], "10,10 EWS | 10,11 EWN" },
+        { "two tiles touching at a corner: two squares", [new Hex(10, 10), new Hex(11, 11)], "10,10 EWSN | 11,11 EWSN" },
+        { "a tile given twice is drawn once", [new Hex(10, 10), new Hex(10, 10)], "10,10 EWSN" },
+        {
+            "a three by three block: its middle tile gets none", Block(3),
+            "20,20 WS | 20,21 W | 20,22 WN | 21,20 S | 21,22 N | 22,20 ES | 22,21 E | 22,22 EN"
+        },
+        { "nothing", [], "" },
     };
 
     [Theory]
     [MemberData(nameof(Territories))]
-    public void AnOutline_PutsAPieceOnEverySideFacingOutside(string name, Hex[] hices, int pieces)
+    public void AnOutline_PutsAPieceOnEverySideFacingOutside(string name, Hex[] hices, string pieces)
     {
         _outline.Hices = hices;
         Draw();
 
-        Assert.True(pieces == _outline.Pieces.Count, name + ": " + _outline.Pieces.Count);
+        Assert.True(pieces == Drawn(), name + ": " + Drawn());
     }
 
     [Fact]
@@ -62,7 +67,7 @@ public sealed class BoundaryBehaviourTests : IDisposable
 
         _root.SetActive(true);
         Draw();
-        Assert.Equal(8, _outline.Pieces.Count);
+        Assert.Equal("20,20 WS | 20,21 WN | 21,20 ES | 21,21 EN", Drawn());
     }
 
     [Fact]
@@ -76,12 +81,28 @@ public sealed class BoundaryBehaviourTests : IDisposable
         _outline.Hices = [new Hex(50, 50)];
         Draw();
 
-        Assert.Equal(4, _outline.Pieces.Count);
+        Assert.Equal("50,50 EWSN", Drawn());
         Assert.Equal([new Hex(50, 50)], _outline.Hices);
     }
 
     private static Hex[] Block(int size) =>
         [.. Enumerable.Range(0, size).SelectMany(x => Enumerable.Range(0, size).Select(y => new Hex(20 + x, 20 + y)))];
+
+    // The pieces by the tile they stand on and the side they face (a piece turned 0 degrees faces east, 90 south).
+    private string Drawn() => string.Join(" | ", _outline.Pieces
+        .Select(piece => (Tile: _outline.Hices.First(hex => System.Numerics.Vector3.Distance(global::EngineHelper.VectorExtends.ToEngineForm(hex.World3D), piece.Position) < 1e-3f), Side: SideOf(piece)))
+        .GroupBy(static piece => piece.Tile)
+        .OrderBy(static tile => tile.Key.X).ThenBy(static tile => tile.Key.Y)
+        .Select(static tile => $"{tile.Key.X},{tile.Key.Y} {string.Concat(tile.Select(static piece => piece.Side).OrderBy(static side => "EWSN".IndexOf(side, StringComparison.Ordinal)))}"));
+
+    private static char SideOf(SceneObject piece) => MathF.Round(Engine.World.Euler.FromRotation(piece.Rotation).Y) switch
+    {
+        0f => 'E',
+        180f => 'W',
+        90f => 'S',
+        270f => 'N',
+        var turn => throw new InvalidOperationException("a piece turned " + turn),
+    };
 
     private void Draw()
     {

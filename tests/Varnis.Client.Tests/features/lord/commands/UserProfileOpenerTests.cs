@@ -41,7 +41,7 @@ public sealed class UserProfileOpenerTests : IDisposable
         command.OnOk += _ => _ends.Add("ok");
         command.OnCancel += _ => _ends.Add("cancel");
         // Bounded in frames, not in seconds of a loaded machine: the command's own time-out is in the game's time.
-        Assert.True(ReplyWait.RunUntil(_client.Host, () => _ends.Count == 1, 600));
+        Assert.True(ReplyWait.RunUntil(_client.Host, () => _ends.Count == 1, 600), "requests: " + string.Join(", ", _server.Requests.Select(static request => request.Path)));
         _client.Host.Step();
         _client.Host.Step();
     }

@@ -27,7 +27,7 @@ public sealed class WorldSearchTests : IDisposable
         Import(tables.FestivalMonster);
         Configuration.UnlimitLevelFieldSearch = true;
         Managers.CastleManager.Upsert([new CastleDataRecord { InstanceId = 21, UserInstanceId = GameHost.LocalUser, Hex = Home, Level = 5 }]);
-        Managers.StrongholdManager.Upsert([new StrongholdDataRecord { InstanceId = 31, DataKey = 300, Hex = new Hex(410, 405), ExpireTime = DateTime.UtcNow.AddDays(1) }]);
+        Managers.StrongholdManager.Upsert([new StrongholdDataRecord { InstanceId = 31, DataKey = 300, Hex = new Hex(410, 405), ExpireTime = TimeHelper.UtcNow.AddDays(1) }]);
         Managers.Shout();
         _game.Scenes.Current!.Active<FieldSubScene>();
         Assert.True(_game.RunUntil(() => _game.Scenes.Current!.ActiveSubScene is FieldSubScene));

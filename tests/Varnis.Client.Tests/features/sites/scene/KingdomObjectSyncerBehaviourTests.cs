@@ -119,7 +119,7 @@ public sealed class KingdomObjectSyncerBehaviourTests : IDisposable
         _net.Channel.OnReceived += (_, _) => received++;
         GameStateHelper.EndMoveField();
 
-        Assert.True(_net.PumpUntil(() => received == 1));
+        Assert.True(_net.PumpUntil(() => received == 1), $"received {received}, requests: {string.Join(", ", Paths)}, lane B free: {_net.Channel.SenderB.Free}");
         Assert.Equal(0, _synced);
     }
 

@@ -93,6 +93,8 @@ public sealed class VipInfoTests : IDisposable
     [InlineData(-1, 0, true, false, false, true)]
     public void TheDailyGifts_OpenOncePerUtcDay_AndCountDownToMidnight(int bonusDay, int rewardDay, bool bonus, bool reward, bool bonusCountdown, bool rewardCountdown)
     {
+        // 2 h 30 min 9.5 s before midnight; the frames that follow take well under half a second off.
+        _host.Items.Model.Client.Host.DeviceTime.SetUtcNow(new DateTimeOffset(2026, 3, 1, 21, 29, 50, 500, TimeSpan.Zero));
         var now = TimeHelper.UtcNow;
         var window = Open();
         Taken(now.AddDays(bonusDay), now.AddDays(rewardDay));
@@ -134,5 +136,5 @@ public sealed class VipInfoTests : IDisposable
 
     private static bool Shown(UiBehaviour window, string name) => window.Find(name)!.ActiveSelf;
 
-    private static bool IsCountdown(string text) => System.Text.RegularExpressions.Regex.IsMatch(text, @"^\d\d:\d\d:\d\d$");
+    private static bool IsCountdown(string text) => text == "02:30:10";
 }

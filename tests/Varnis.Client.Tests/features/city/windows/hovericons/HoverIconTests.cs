@@ -302,6 +302,24 @@ public sealed class HoverIconTests : IDisposable
         Assert.Equal(string.Empty, IconsOver(building));
     }
 
+    // A tap on the building itself presses its waiting icon. The trained barracks and the set-up trap tower then have
+    // no menu for their state, which is no news: the tap collected, and no notice says the content is not ready.
+    [Theory]
+    [InlineData("barracks trained", "footman_barracks", "TrainingTroopCompletion 63")]
+    [InlineData("traps set up", "trap_tower", "TrapSetupCompletion 66")]
+    public void ATapOnABuildingWithAWaitingResultCollectsIt_AndSaysNothingElse(string state, string building, string request)
+    {
+        Arrange(state);
+        RefreshCity();
+
+        LobbyObjectSelectionHelper.FocusTo(SceneObject.FindAllOfType<BuildingBehaviour>().Single(b => b.SceneObject.Name == building).Building);
+
+        Assert.True(_game.RunUntil(() => HoverRequests().Count == 1 && CommandEnded()));
+        Assert.Equal(request, Describe(HoverRequests().Single()));
+        _game.Host.StepFrames(3);
+        Assert.False(Windows.IsVisible<NoticeMessage>());
+    }
+
     [Theory]
     [InlineData("barracks trained", "footman_barracks", "BarracksDone")]
     [InlineData("hospital treated", "hospital", "HospitalDone")]

@@ -1,0 +1,110 @@
+using Varnis.Client;
+using Varnis.Client.UI;
+using Varnis.Integration.Tests.Support;
+using Varnis.Packets;
+using Varnis.StandInServer;
+
+namespace Varnis.Integration.Tests.Explorer;
+
+/// <summary>
+/// One exploration: a whole game against the seeded stand-in world, whose clock is the game's device clock, explored
+/// from the city or from the kingdom map. The explorer moves the clock on before its last round.
+/// </summary>
+public sealed class Exploration
+{
+    private const int Depth = 4;
+
+    // Controls that would end the session the exploration runs in: the account's sign-in and sign-out, and the restart.
+    private static readonly HashSet<string> Skipped = ["sys_account_btn", "sys_account_buttons", "sys_restart_btn"];
+
+    private static readonly HashSet<string> ExpectedKeys = [];
+
+    private Exploration(string name, ControlExplorer explorer, int frames, TimeSpan took)
+    {
+        Name = name;
+        Explorer = explorer;
+        Frames = frames;
+        Took = took;
+    }
+
+    public string Name { get; }
+
+    /// <summary>How many frames the game ran, from its start.</summary>
+    public int Frames { get; }
+
+    /// <summary>How long the exploration took on this machine, for the output only.</summary>
+    public TimeSpan Took { get; }
+
+    public ControlExplorer Explorer { get; }
+
+    private const string Map = "KingdomScene/FieldSubScene";
+
+    /// <summary>From the city, into every place but the map's.</summary>
+    public static Task<Exploration> FromTheCity() => Run("the city", static game => () => game.RunUntil(() => game.InCity), static scene => scene != Map);
+
+    public static Task<Exploration> FromTheMap() => Run("the kingdom map", static game => () => OnTheMap(game), static scene => scene == Map);
+
+    /// <summary>
+    /// From the city of a player in an alliance, whose ally sends a reinforcement or a cart every ten minutes and whose
+    /// neighbour raids the castle every quarter of an hour: what the other side of the world brings.
+    /// </summary>
+    public static Task<Exploration> FromTheCityInAnAlliance() => Run(
+        "the city in an alliance",
+        static game => () => game.RunUntil(() => game.InCity),
+        static scene => scene != Map,
+        static clock => new StandInServerOptions
+        {
+            Seed = StandInServerOptions.DemoSeed,
+            TimeProvider = clock,
+            AllianceMember = true,
+            AllyVisitEvery = TimeSpan.FromMinutes(10),
+            RaidEvery = TimeSpan.FromMinutes(15),
+        });
+
+    private static Task<Exploration> Run(string name, Func<BootedGame, Func<bool>> start, Func<string, bool> explores, Func<GameDeviceClock, StandInServerOptions>? options = null) => Task.Run(async () =>
+    {
+        var clock = new GameDeviceClock();
+        await using var game = await BootedGame.CreateAsync(options?.Invoke(clock) ?? new StandInServerOptions { Seed = StandInServerOptions.DemoSeed, TimeProvider = clock });
+        clock.Device = game.Host.DeviceTime;
+        var explorer = new ControlExplorer(game, Skipped, ExpectedKeys) { AdvanceClock = by => Advance(game, by), Explores = explores };
+        game.Start();
+
+        // The windows of the way in (title, download, intro video, the opening's cover) count as reached too.
+        Assert.True(game.RunUntil(() => explorer.RecordWindows() && game.InCity), "not in the city");
+        Assert.True(game.RunUntil(() => explorer.RecordWindows() && UiSystem.Instance?.IsVisible<OpeningEndCover>() == false), "the opening's cover stays over the city");
+        var took = System.Diagnostics.Stopwatch.StartNew();
+        explorer.Explore(start(game), Depth);
+        return new Exploration(name, explorer, game.Frames, took.Elapsed);
+    });
+
+    // From the city by its button to the map, until the map shows the castles around.
+    private static bool OnTheMap(BootedGame game)
+    {
+        game.Enter();
+        if (SceneSystem.Instance?.Current?.ActiveSubScene is not FieldSubScene)
+        {
+            if (!game.RunUntil(() => game.InCity))
+            {
+                return false;
+            }
+
+            new ScreenPointer(game).Tap(UiSystem.Instance!.All.OfType<LobbyOutButton>().First(w => w.SceneObject.ActiveInHierarchy), MapSwitchTemplates.WorldButton);
+        }
+
+        return game.RunUntil(() => SceneSystem.Instance?.Current?.ActiveSubScene is FieldSubScene
+            && Engine.Objects.SceneObject.FindFirstOfType<KingdomEntitySpawner>() is { Castle.Container.MappedCount: > 0 });
+    }
+
+    // The world plays what fell due at its next request, and the hub then has the game fetch the changes.
+    private static void Advance(BootedGame game, TimeSpan by)
+    {
+        game.Host.DeviceTime.Advance(by);
+        game.Enter();
+        var answered = false;
+        void OnReceived(long id, ReplyPacket reply) => answered |= reply is PingReply;
+        NetworkSystem.Instance!.OnReceived += OnReceived;
+        NetworkSystem.Instance.SenderA.Send(new Ping());
+        game.RunUntil(() => answered);
+        NetworkSystem.Instance.OnReceived -= OnReceived;
+    }
+}

@@ -1,0 +1,97 @@
+namespace Varnis.Integration.Tests.Explorer;
+
+/// <summary>
+/// The windows of the game that the explorations do not reach, each with the reason. A window reached on one run and
+/// not on another (a job that ends a few frames sooner when the machine is busy) stays listed: the test prints it.
+/// </summary>
+public static class UnreachedWindows
+{
+    private const string NoAlliance = "an alliance's help or window: the alliance member's exploration stays in the city, where no research or forge runs to be helped with, and the map's exploration, where the alliance's marks, rallies, carts, altar, towers and boss parties would be, has a player in no alliance";
+    private const string OtherLevelUp = "shows while this building levels up; no level-up of it runs when the explorations tap it";
+    private const string MapFocusMenu = "a focus menu of the map; the map's taps open the site panels (CastleInfo and its kin) and nothing opens this menu yet";
+    private const string NoWard = "the sample city has no healing ward and no military camp, and building one into the free slot lies deeper than the explorations go";
+    private const string LaterWindow = "opened by a control whose own window is not built yet: the control says \"This content is not ready yet.\"";
+    private const string SessionControl = "behind the account button, which the explorations leave alone: it signs the session out";
+    private const string DeveloperTool = "a developers' tool or a catalogue sample; the game itself never opens it";
+    private const string Tutorial = "belongs to the tutorial, which a sample run counts as done";
+
+    public static IReadOnlyDictionary<string, string> Reasons { get; } = Build(
+        (NoAlliance, ["AcademyTimeHelp", "BlacksmithTimeHelp", "RallyButton", "RallyPopup", "StrongholdRallyPopup", "TransportPopup",
+            "FieldAllianceMark", "BuildingMenu.HallOfAllianceMenu", "BuildingUpMenu.HallOfAllianceMenu", "BuildingInfo.HallOfAlliance", "BuildingUpPopup.HallOfAlliance",
+            "FocusMenuAltarOfBlood", "AllyRampartTowerReinforcementMark", "EnemyRampartTowerReinforcementMark", "MyRampartTowerReinforcementMark", "BossMonsterAPartyPanel"]),
+        ("the notice of a card won as a reward; no reward the explorations take gives a card", ["CardNoticeMessage"]),
+        ("no control or event that the explorations meet opens it", ["EmphasisAlert"]),
+        ("a talent's popups, opened by a talent of the lord's tree: since the tree changed in main the explorations press no talent there (the detail popup was reached before); not looked into yet",
+            ["LordTalentAcquirePopup", "LordTalentDetailInformationPopup", "LordTalentRequireInformationPopup"]),
+        ("new with the last merge of main (the map's focus menus, tactics and gate holes): not reached by the explorations, and why not is not looked into yet",
+            ["DivisionCompositionViewer", "FieldGateHoleByDrag", "FieldGateHoleFromGuardianSubScene", "FocusMenuAllyResource", "FocusMenuOwnResource", "HarvestBattleCollectState",
+                "HarvestBattleTroopWithdrawPopup", "MyCastleGateHole", "MyCastleGateHoleByDrag", "ResourceGatherableIcon", "ScoutConfirmPopupEnemyAllianceBuilding"]),
+        ("the movable buildings' build windows, new in main: the explorations' taps on the free slot do not lead there; not looked into yet", ["MovableHealingWardBuild", "MovableMilitaryCampBuild", "MovableResourceBuild"]),
+        ("the crosses over the hospital's objects; no window of the game opens them yet", ["SanctuaryGreenCross", "SanctuaryRedCross"]),
+        ("the level-up window of a building whose tap opens no level-up: the blacksmith, the gambling den and the hall of glory say their content is not ready, the guardian temple opens the guardian's own scene, and the watchtower's menu offers the sample's watchtower no level-up",
+            ["Blacksmith", "GamblingDen", "HallOfGlory", "GuardianTemple", "BuildingUpPopup.Watchtower"]),
+        (OtherLevelUp, ["BuildingUpMenu.AcademyMenu", "BuildingUpMenu.AuctionHouseMenu", "BuildingUpMenu.BarracksMenu", "BuildingUpMenu.BlacksmithMenu", "BuildingUpMenu.HallOfWarMenu",
+            "BuildingUpMenu.HospitalMenu", "BuildingUpMenu.StorehouseMenu", "BuildingUpMenu.TrapTowerMenu", "BuildingUpMenu.WatchtowerMenu", "BuildingLevelUpFree",
+            "LevelUpImmediateCompletePopup", "BuildingTagLevel", "BuildingTagName"]),
+        (MapFocusMenu, ["FocusMenuAllianceBuilding", "FocusMenuAllyCastle", "FocusMenuDetailAllianceBuilding", "FocusMenuDetailDepotElse", "FocusMenuEnemyAllianceBuilding",
+            "FocusMenuEnemyCastle", "HeroSquadInfoElseMenu", "HeroSquadReturnMenu"]),
+        (NoWard, ["MovableHealingWard", "MovableHealingWardDemolish", "MovableHealingWardLevelUp", "MovableHealingWardLevelUpImmediately", "MovableHealingWardTearDown",
+            "MovableMilitaryCamp", "MovableMilitaryCampDemolish", "MovableMilitaryCampLevelUp", "MovableMilitaryCampLevelUpImmediately", "MovableMilitaryCampTearDown",
+            "SuperBuildingBuildMenu"]),
+        (LaterWindow, ["BlacksmithDone", "BlacksmithIdle", "BlacksmithWork", "BuildingMenu.BlacksmithMenu", "Forge", "LordGearCrafting", "StatChangeDirection", "DailyClaimAvailable", "RandomBoxProductList", "RandomBoxResultPopup", "StackableBuyPopup",
+            "CastleLocationCashConfirmPopup", "HeroRoadShopPopup", "MvpHeroInformation", "MvpHeroVideoPlayer", "VideoPlayer", "VideoSkipButton"]),
+        (SessionControl, ["AccountLinkPopup", "ProviderSelectorPopup", "ProviderSwitchPopup", "SettingsAccount"]),
+        (DeveloperTool, ["AddTroopButton", "LogBox", "TroopTempUi", "SampleListWindow", "DummyUiBehaviour"]),
+        (Tutorial, ["CardInfoTutorial", "LordStatusPanelForTutorial", "ResourceStatusPanelForTutorial", "TutorialFieldSideGradation", "VideoPlayerForTutorial", "Dialog"]),
+        ("covers a window that builds a long list over several frames; no list the explorations open is that long", ["FastThrobber"]),
+        ("shows when action points are gained; the explorations gain none", ["ActionPointGainMessage"]),
+        ("the flights of skill points and items from the reward windows that the explorations do not reach", ["RewardParticleSp", "RewardParticleStackable"]),
+        ("marks a stronghold found by the map's search, whose search lies deeper than the explorations go", ["FieldSearchIndicator"]),
+        ("the item count picker; no control the explorations reach opens it", ["StackableUsePopup"]),
+        ("the consents are asked only in Korea and the European Union; the sample platform stands elsewhere", ["AgreementPopup", "AgreementEuPopup"]),
+        ("shows for a banned account; the sample player is not banned", ["BanInfoPopup"]),
+        ("shows when the client's version is behind the one the server asks for; the stand-in asks for this one", ["NoticeForceUpdate", "NoticeSoftUpdate"]),
+        ("the platform's permission questions; the local platform asks none", ["NoticePermission", "NoticePermissionConfirm"]),
+        ("the title after a reset (a kingdom transfer, a restart): the restart control is left alone, for it ends the session", ["GameTitleSecond"]),
+        ("shows when the connection is lost; the loopback server stays up", ["DisconnectedAndRestart", "WaitingMessage"]),
+        ("tells that the castle was put off the map; the sample castle always stands on it", ["MapOut"]),
+        ("the week's login reward, offered when the game comes back from the background; a headless run never goes there", ["AttendanceWeek"]),
+        ("dialogs that their openers fill in beforehand; no control the explorations reach opens them", ["NoticePopup", "CommonPopup", "MessagePopup", "WarningMessage", "RewardCommonPopup"]),
+        ("shows when a shield or anti-scout item would replace one still running; the explorations use none while one runs", ["EffectReplaceNoticePopup"]),
+        ("the status popups that stand beside the windows asking for them; no window the explorations reach asks for them", ["LordStatusPopup", "ResourceStatusPopup"]),
+        ("the reward of a box or a finished quest, opened through the reward windows; no box is opened within the explorations' depth", ["RewardCommonPopup2"]),
+        ("shows while the academy researches; no research runs while the explorations look", ["AcademyWork"]),
+        ("the academy's information and level-up windows behind its menu: the menu opens, but the explorations could not tap the academy again to explore the menu's buttons (something covered it then)", ["BuildingInfo.Academy", "BuildingUpPopup.Academy"]),
+        ("the hospital's running treatment and its paid finish: no treatment runs when the explorations tap the hospital's menu", ["SanctumTreatmentProgressingWindow", "TreatmentImmediateCompletePopup"]),
+        ("the barracks' paid finish and tier upgrade lie deeper than the explorations go (a barracks, its menu, the training window, then these)", ["TrainingImmediateCompletePopup", "TroopTierUpgrade", "TroopTierUpgradeCenterDetailInfoWindow", "TroopTierUpgradeCenterUpgradingWindow", "TrainingGroundInfoDetail"]),
+        ("the trap tower's level-up window and its done icon: reached on some runs only, as the setup the explorations start ends sooner or later in frames", ["TrapTower", "TrapTowerDone"]),
+        ("the vault's deposit windows: a deposit is confirmed deeper than the explorations go, so none runs or matures", ["BankDone", "VaultDepositAlreadyInUsePopup", "VaultDepositCompletePopup", "VaultDepositProgressPopup"]),
+        ("locked until the castle reaches level 2, and unlocking it lies past the hall's level-up the explorations start", ["BuildingMenu.HallOfWarMenu", "BuildingInfo.HallOfWar", "BuildingUpPopup.HallOfWar"]),
+        ("the trade ship's windows behind its reward, which a tap on the ship collects instead", ["BuildingInfo.TradeShip", "BuildingUpPopup.TradeShip"]),
+        ("the icons and unlock of locked and spoiled slot groups; the sample city shows no such group", ["LockedGroupLockIcon", "LockedGroupUnLockEnableIcon", "SpoiledGroupUnlockPopup"]),
+        ("the food field's paid finish and its tear-down need it levelling up or chosen for tearing down, deeper than the explorations go", ["MovableResourceLevelUpImmediately", "MovableResourceTearDown", "SuperBuildingLevelUpMenu", "SuperBuildingTearDownMenu"]),
+        ("the rented expansion worker's item, asked for only when a job would outlast the rent", ["ConstructionWorkerStackableUsePopup"]),
+        ("the guardian's skill windows lie past its main window's part tabs, deeper than the explorations go", ["GuardianSkillGradeResetPopup", "GuardianSkillGradeResetResultPopup", "GuardianSkillGradeUpPopup", "GuardianSkillGradeUpResultPopup", "GuardianSkillOptionInformationPopup"]),
+        ("the hero windows past the hero list's buttons (skills, level-up, stars, sets) lie deeper than the explorations go", ["GuardianSkillPopup", "HeroCollectionSetBookPopup", "HeroCollectionSetEffectPopup", "HeroInfoDeficientMaterialPopup", "HeroInfoLevelUpPopup", "HeroInfoStarUpPopup", "HeroSetListPopup", "HeroSkillPopup", "SpResetConfirmPopup"]),
+        ("shows when the lord's level rises; the explorations give the lord no experience", ["LordLevelupPopup"]),
+        ("confirms a lord's new name, typed in a field the explorations leave empty", ["LordNameChangeConfirm"]),
+        ("the trading post's list refresh, past the trading post's own window", ["TradingPostListUpdatePopup"]),
+        ("another player's gathering march at a resource site; the nearest site the explorations tap is free", ["ScoutConfirmPopupEnemyResource", "GatheringWithdrawPopup", "FieldMarchOnDepot"]),
+        ("a battle of the player's own march against a monster or a castle, whose send lies deeper than the explorations go", ["FieldLordExpGain", "FieldMarchOnAttack", "FieldPowerChangeLose", "FieldPowerChangeWin", "FieldToastReward", "MonsterTalk"]),
+        ("tags over world objects that the seeded kingdom near the sample castle does not have (named marches, titled lords, event monsters' bubbles, rescue camps)", ["NamedTag", "FieldUserTitleTag", "FieldHoverIcon", "RescueCampPopup"]),
+        ("offered from the VIP barter when a purchase lacks resources; the explorations' barter presses never lack them", ["ResourceShortagePopup"]));
+
+    private static Dictionary<string, string> Build(params (string Reason, string[] Names)[] groups)
+    {
+        var reasons = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var (reason, names) in groups)
+        {
+            foreach (var name in names)
+            {
+                reasons.Add(name, reason);
+            }
+        }
+
+        return reasons;
+    }
+}

@@ -1,0 +1,175 @@
+using System.Numerics;
+using Engine.Events;
+using Engine.World;
+using Varnis.Client.Behaviours;
+using Varnis.Client.Buildings;
+using Engine.Objects;
+using EngineHelper;
+using Varnis.Client;
+using Varnis.Shared.HexLibrary;
+
+namespace Varnis.Integration.Tests.Explorer;
+
+/// <summary>
+/// What a player taps in the world: every building and movable slot of the city, and on the kingdom map one object
+/// of each kind near the player's castle (the castle itself, another castle without a shield, a resource site, a
+/// monster, a stronghold, an outpost, a march and a bare tile). Each is aimed at by moving the camera over it first;
+/// the tap counts only where the world itself, no window, is under the point.
+/// </summary>
+public sealed class WorldTaps(Action<int> runFrames)
+{
+    private static readonly Hex[] TileOffsets = [new(3, 0), new(0, 3), new(-3, 0), new(0, -3), new(4, -2), new(-2, 4), new(5, 0), new(0, 5)];
+
+    private readonly List<RaycastResult> _hits = [];
+    private Vector3? _cityCamera;
+    private Hex? _mapCentre;
+
+    /// <summary>Keeps where the cameras look now, for <see cref="Restore"/>.</summary>
+    public void Remember()
+    {
+        _cityCamera = LobbyCameraBehaviour.Instance?.SceneObject.Position ?? _cityCamera;
+        _mapCentre = SceneSystem.Instance?.Current?.ActiveSubScene is FieldSubScene ? FieldCameraBehaviour.ScreenCenter : _mapCentre;
+    }
+
+    /// <summary>Looks where the cameras looked when remembered, so that what shows over the world stands where it stood then.</summary>
+    public void Restore()
+    {
+        if (_cityCamera is { } city && LobbyCameraBehaviour.Instance is { } rig)
+        {
+            rig.SceneObject.Position = city;
+        }
+
+        if (_mapCentre is { } centre && SceneSystem.Instance?.Current?.ActiveSubScene is FieldSubScene)
+        {
+            FieldCameraBehaviour.MoveImmediately(centre.World3D.ToEngineForm());
+        }
+
+        runFrames(2);
+    }
+
+    /// <summary>The taps of the place the game shows: the city's or the map's, none elsewhere.</summary>
+    public IEnumerable<ExplorerTap> Here()
+    {
+        var sub = SceneSystem.Instance?.Current?.ActiveSubScene;
+        return sub switch
+        {
+            LobbySubScene => City(),
+            FieldSubScene => Map(),
+            _ => [],
+        };
+    }
+
+    private IEnumerable<ExplorerTap> City()
+    {
+        foreach (var building in SceneObject.FindAllOfType<BuildingBehaviour>())
+        {
+            var target = building.SceneObject;
+            yield return new ExplorerTap("city/" + target.Name + StateOf(building.BuildingInLobby), () => AimInCity(target));
+        }
+
+        foreach (var slot in SceneObject.FindAllOfType<MovableBuildingSlotBehaviour>())
+        {
+            var target = slot.SceneObject;
+            yield return new ExplorerTap("city/" + target.Name + StateOf(slot.Building), () => AimInCity(target));
+        }
+    }
+
+    private IEnumerable<ExplorerTap> Map()
+    {
+        if (SceneObject.FindFirstOfType<KingdomEntitySpawner>() is not { } spawner || My.Castle is not { } mine)
+        {
+            yield break;
+        }
+
+        var home = mine.Hex;
+        var castles = spawner.Castle?.Container.Behaviours.Where(static view => view.Castle is not null).ToList() ?? [];
+        if (castles.FirstOrDefault(view => view.Castle == mine) is { } own)
+        {
+            yield return OnMap("map/own castle", () => own.Castle?.CenterPosition);
+        }
+
+        // Another player's castle that may be attacked and scouted: a shield would turn every march away.
+        if (Nearest(castles.Where(view => view.Castle != mine && view.Castle?.ActionCenter.Shield == false), home) is { } other)
+        {
+            yield return OnMap("map/another castle", () => other.Castle?.CenterPosition);
+        }
+
+        foreach (var (kind, views) in new (string, IEnumerable<Behaviour>?)[]
+                 {
+                     ("a resource site", spawner.Treasure?.Container.Behaviours),
+                     ("a monster", spawner.MonsterSquad?.Container.Behaviours),
+                     ("a stronghold", spawner.Stronghold?.Container.Behaviours),
+                     ("an outpost", spawner.Outpost?.Container.Behaviours),
+                 })
+        {
+            if (views is not null && Nearest(views, home) is { } view)
+            {
+                yield return OnMap("map/" + kind, () => view.SceneObject.IsAlive() ? view.SceneObject.Position : null);
+            }
+        }
+
+        if (SceneObject.FindAllOfType<HeroSquadBehaviour>().Where(static march => march.Valid).MinBy(march => Distance(march.BuddyPosition, home)) is { } seen)
+        {
+            yield return OnMap("map/a march", () => seen.Valid ? seen.BuddyPosition : null);
+        }
+
+        if (TileOffsets.Select(offset => home + offset).FirstOrDefault(static hex => !GridIndexer.Has(hex)) is { } bare && bare != default)
+        {
+            yield return OnMap("map/a bare tile", () => bare.World3D.ToEngineForm());
+        }
+    }
+
+    // A building is tapped again once it is in another state (unlocked, levelled up, levelling up, at work), for its
+    // menus differ with it.
+    private static string StateOf(SuperBuilding? building) =>
+        building is null
+            ? " (empty)"
+            : $" (level {building.LevelCenter.Level}{(building.AsBuilding?.Locked == true ? ", locked" : string.Empty)}{(building.AsBuilding?.Unlockable == true ? ", to unlock" : string.Empty)}"
+              + $"{(building.AsBuilding?.Scheduling == true ? ", levelling up" : string.Empty)}{(building.Working ? ", at work" : string.Empty)})";
+
+    private static T? Nearest<T>(IEnumerable<T> views, Hex home)
+        where T : Behaviour =>
+        views.Where(static view => view.SceneObject.IsAlive() && view.SceneObject.ActiveInHierarchy).MinBy(view => Distance(view.SceneObject.Position, home));
+
+    private static float Distance(Vector3 at, Hex home) => Vector3.Distance(at, home.World3D.ToEngineForm());
+
+    private ExplorerTap OnMap(string key, Func<Vector3?> where) => new(key, () => AimOnMap(where()));
+
+    private Vector2? AimOnMap(Vector3? world)
+    {
+        if (world is not { } at || SceneSystem.Instance?.Current?.ActiveSubScene is not FieldSubScene)
+        {
+            return null;
+        }
+
+        FieldCameraBehaviour.MoveImmediately(at);
+        runFrames(2);
+        var screen = FieldCameraBehaviour.GetWorldToScreenPosition(at);
+        return OnTheWorld(new Vector2(screen.X, screen.Y));
+    }
+
+    private Vector2? AimInCity(SceneObject target)
+    {
+        if (!target.IsAlive() || !target.ActiveInHierarchy || LobbyCameraBehaviour.Instance is not { } rig)
+        {
+            return null;
+        }
+
+        rig.SceneObject.Position = target.Position;
+        runFrames(2);
+        var at = target.GetComponentInChildren<ShapeRenderer>() is { Enabled: true } shape ? shape.Bounds.Center : target.Position;
+        if (LobbyCameraBehaviour.MainCamera?.WorldToScreenPoint(at) is not { } screen)
+        {
+            return null;
+        }
+
+        return OnTheWorld(new Vector2(screen.X, screen.Y));
+    }
+
+    // The surface that hands taps to the world is the topmost thing there: no window covers the point.
+    private Vector2? OnTheWorld(Vector2 point)
+    {
+        EventSystem.Current?.RaycastAll(point, _hits);
+        return _hits.Count > 0 && _hits[0].Target?.GetComponent<InputSystem>() is not null ? point : null;
+    }
+}
