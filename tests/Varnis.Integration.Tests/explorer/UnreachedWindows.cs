@@ -73,6 +73,7 @@ public static class UnreachedWindows
         ("the rented expansion worker's item, asked for only when a job would outlast the rent", ["ConstructionWorkerStackableUsePopup"]),
         ("the guardian's skill windows lie past its main window's part tabs, deeper than the explorations go", ["GuardianSkillGradeResetPopup", "GuardianSkillGradeResetResultPopup", "GuardianSkillGradeUpPopup", "GuardianSkillGradeUpResultPopup", "GuardianSkillOptionInformationPopup"]),
         ("the hero windows past the hero list's buttons (skills, level-up, stars, sets) lie deeper than the explorations go", ["GuardianSkillPopup", "HeroCollectionSetBookPopup", "HeroCollectionSetEffectPopup", "HeroInfoDeficientMaterialPopup", "HeroInfoLevelUpPopup", "HeroInfoStarUpPopup", "HeroSetListPopup", "HeroSkillPopup", "SpResetConfirmPopup"]),
+        ("the caption over a hero skill's tap, which no skill window in the game opens yet", ["HeroSkillCaption"]),
         ("shows when the lord's level rises; the explorations give the lord no experience", ["LordLevelupPopup"]),
         ("confirms a lord's new name, typed in a field the explorations leave empty", ["LordNameChangeConfirm"]),
         ("the trading post's list refresh, past the trading post's own window", ["TradingPostListUpdatePopup"]),
