@@ -424,7 +424,8 @@ public sealed partial class ControlExplorer
                 if (control.SceneObject.ActiveInHierarchy && control.IsInteractable() && !Skipped(control.SceneObject))
                 {
                     var target = control;
-                    taps.Add(new ExplorerTap(KeyOf(control.SceneObject), () => AimAt(target), IsWayOut(control.SceneObject), SetsAValue: control is Slider or InputField));
+                    var key = KeyOf(control.SceneObject);
+                    taps.Add(new ExplorerTap(key, () => AimAt(Live(target, key, root)), IsWayOut(control.SceneObject), SetsAValue: control is Slider or InputField));
                 }
             }
 
@@ -480,6 +481,13 @@ public sealed partial class ControlExplorer
 
         return false;
     }
+
+    // A list that makes its rows anew when its window shows again (a talent tree's columns) leaves the control taken
+    // dead by the time its turn comes: its live copy at the same path takes the tap.
+    private static Selectable Live(Selectable control, string key, SceneObject root) =>
+        control.SceneObject.IsAlive()
+            ? control
+            : root.GetComponentsInChildren<Selectable>().FirstOrDefault(other => other.SceneObject.ActiveInHierarchy && KeyOf(other.SceneObject) == key) ?? control;
 
     private Vector2? AimAt(Selectable control) =>
         control.SceneObject.IsAlive() && control.SceneObject.ActiveInHierarchy && control.IsInteractable() && control.SceneObject.GetComponent<RectTransform>() is { } rect

@@ -42,7 +42,12 @@ public sealed class Exploration
     /// <summary>From the city, into every place but the map's.</summary>
     public static Task<Exploration> FromTheCity() => Run("the city", static game => () => game.RunUntil(() => game.InCity), static scene => scene != Map);
 
-    public static Task<Exploration> FromTheMap() => Run("the kingdom map", static game => () => OnTheMap(game), static scene => scene == Map);
+    /// <summary>From the map, where another player's march gathers at the free site nearest the castle.</summary>
+    public static Task<Exploration> FromTheMap() => Run("the kingdom map", static game =>
+    {
+        var gathering = false;
+        return () => (gathering || (gathering = GathererSettled(game))) && OnTheMap(game);
+    }, static scene => scene == Map);
 
     /// <summary>
     /// From the city of a player in an alliance, whose ally sends a reinforcement or a cart every ten minutes and whose
@@ -93,6 +98,21 @@ public sealed class Exploration
 
         return game.RunUntil(() => SceneSystem.Instance?.Current?.ActiveSubScene is FieldSubScene
             && Engine.Objects.SceneObject.FindFirstOfType<KingdomEntitySpawner>() is { Castle.Container.MappedCount: > 0 });
+    }
+
+    // The nearest other player sends a gatherer, and the clock moves on until it has reached its site.
+    private static bool GathererSettled(BootedGame game)
+    {
+        game.Server.World.ScriptGathererNearSamplePlayer();
+        Advance(game, TimeSpan.Zero);
+        HeroSquad? gatherer = null;
+        if (!game.RunUntil(() => (gatherer = GameManager.Instance!.Managers.HeroSquadManager.All.FirstOrDefault(static s => s.Record.HeroSquadPurpose == Varnis.Data.SchedulePlayPurposeType.Harvest)) is not null))
+        {
+            return false;
+        }
+
+        Advance(game, gatherer!.Record.StateChangeEndTime - game.Host.DeviceTime.GetUtcNow().UtcDateTime);
+        return game.RunUntil(() => gatherer.ScheduleCenter.Harvesting);
     }
 
     // The world plays what fell due at its next request, and the hub then has the game fetch the changes.
