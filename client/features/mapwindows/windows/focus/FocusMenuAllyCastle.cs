@@ -1,5 +1,3 @@
-using Varnis.Shared.HexLibrary;
-
 namespace Varnis.Client.UI;
 
 /// <summary>
@@ -7,55 +5,27 @@ namespace Varnis.Client.UI;
 /// turns into the enemy menu when its owner is no longer in the player's alliance.
 /// </summary>
 [UiLayer(UiLayers.Object)]
-public sealed class FocusMenuAllyCastle : KingdomUiBehaviour
+public sealed class FocusMenuAllyCastle : CastleFocusMenu
 {
     public const string NotJoinedLine = "Not Joined Alliance";
     public const string NoAuctionHouseKey = "$str_ui_toast_no_my_auction_house";
     public const string NoTargetKey = "$str_ui_toast_no_target";
 
-    private Hex _previousCastleHex;
+    protected override int SlotCount => 3;
 
-    protected override void OnInitialize()
+    protected override void BindButtons()
     {
-        ParameterCenter.CastleRequired = true;
-        Listener.CastleListening = true;
-        Listener.AllianceListening = true;
-        Listener.AllianceMemberListening = true;
-        // The owner's alliance is read from the owner's user record.
-        Listener.UserListening = true;
-        BuddyAttached = true;
-        OnActivated += () =>
-        {
-            FocusMenuRing.AdvancePreparation(this, 3);
-            FocusMenuRing.Bind(this, 1, "$str_ui_focus_btn_profile", OnClick_Info, closing: true);
-            FocusMenuRing.Bind(this, 3, "$str_ui_focus_btn_support_resources", OnHelpResourceButtonClick, closing: true);
-            if (ParameterCenter.Castle is { } castle)
-            {
-                MoveCameraTo(castle.Hex);
-                _previousCastleHex = castle.Hex;
-            }
-
-            return true;
-        };
-        OnUpdate += Redraw;
-        OnShutdown += () =>
-        {
-            KingdomObjectSelectionHelper.Unfocus(ParameterCenter.Castle);
-            KingdomObjectSelectionHelper.Deselect(ParameterCenter.Castle);
-        };
+        FocusMenuRing.Bind(this, 1, "$str_ui_focus_btn_profile", OnClick_Info, closing: true);
+        FocusMenuRing.Bind(this, 3, "$str_ui_focus_btn_support_resources", OnHelpResourceButtonClick, closing: true);
     }
+
+    protected override bool Fits(Castle castle) => SameAlliance(castle);
+
+    protected override void OpenOtherMenu() => UiSystem.Instance?.Open<FocusMenuEnemyCastle>(Buddy);
 
     /// <summary>The castle's owner is in an alliance, and it is the player's.</summary>
     public static bool SameAlliance(Castle castle) =>
         castle?.UserCenter.Active?.Record.AllianceInstanceId is > 0 and var alliance && alliance == My.User?.Record.AllianceInstanceId;
-
-    public void OnClick_Info()
-    {
-        if (ParameterCenter.Castle is { } castle)
-        {
-            PlayCommand<UserProfileOpener>(_ => Close(), null, castle.Record.UserInstanceId, null);
-        }
-    }
 
     public void OnHelpResourceButtonClick()
     {
@@ -75,29 +45,5 @@ public sealed class FocusMenuAllyCastle : KingdomUiBehaviour
         {
             UiSystem.Instance?.ShowMessage(NoTargetKey);
         }
-    }
-
-    private void Redraw()
-    {
-        if (ParameterCenter.Castle is not { } castle)
-        {
-            return;
-        }
-
-        if (castle.Hex != _previousCastleHex)
-        {
-            Close();
-        }
-
-        if (!SameAlliance(castle))
-        {
-            Close();
-            KingdomObjectSelectionHelper.Select(castle);
-            UiSystem.Instance?.Open<FocusMenuEnemyCastle>(Buddy);
-            return;
-        }
-
-        SetLabelPlainText(FocusMenuRing.ObjectNameText, FocusMenuEnemyCastle.GetCastleName(castle));
-        SetLabelLocationString(FocusMenuRing.PositionText, castle.Hex);
     }
 }

@@ -1,5 +1,3 @@
-using Varnis.Shared.HexLibrary;
-
 namespace Varnis.Client.UI;
 
 /// <summary>
@@ -8,7 +6,7 @@ namespace Varnis.Client.UI;
 /// player's alliance.
 /// </summary>
 [UiLayer(UiLayers.Object)]
-public sealed class FocusMenuEnemyCastle : KingdomUiBehaviour
+public sealed class FocusMenuEnemyCastle : CastleFocusMenu
 {
     public const string RallyKey = "$str_ui_focus_btn_rally";
     public const string NoTargetKey = "$str_ui_unexist_target";
@@ -21,51 +19,31 @@ public sealed class FocusMenuEnemyCastle : KingdomUiBehaviour
     public const string AllianceListKey = "$str_ui_move_alliance_list";
     public const string NoParticipationKey = "$str_ui_rally_no_participation";
 
-    private Hex _previousCastleHex;
+    protected override int SlotCount => 4;
 
     protected override void OnInitialize()
     {
         ParameterCenter.MyCastleRequired = true;
         ParameterCenter.MyUserRequired = true;
-        ParameterCenter.CastleRequired = true;
-        Listener.AllianceListening = true;
-        Listener.AllianceMemberListening = true;
-        // The owner's alliance is read from the owner's user record, and the tile from the castle's.
-        Listener.UserListening = true;
-        Listener.CastleListening = true;
-        BuddyAttached = true;
-        OnActivated += () =>
-        {
-            FocusMenuRing.AdvancePreparation(this, 4);
-            FocusMenuRing.Bind(this, 1, "$str_ui_focus_btn_profile", OnClick_Info, closing: false);
-            FocusMenuRing.Bind(this, 2, "$str_common_action_scout", OnScoutButtonClick, closing: false);
-            FocusMenuRing.Bind(this, 4, "$str_ui_focus_btn_attack", OnAttackButtonClick, closing: false);
-            if (ParameterCenter.Castle is { } castle)
-            {
-                MoveCameraTo(castle.Hex);
-                _previousCastleHex = castle.Hex;
-            }
-
-            return true;
-        };
-        OnUpdate += Redraw;
-        OnShutdown += () =>
-        {
-            KingdomObjectSelectionHelper.Unfocus(ParameterCenter.Castle);
-            KingdomObjectSelectionHelper.Deselect(ParameterCenter.Castle);
-        };
+        base.OnInitialize();
     }
+
+    protected override void BindButtons()
+    {
+        FocusMenuRing.Bind(this, 1, "$str_ui_focus_btn_profile", OnClick_Info, closing: false);
+        FocusMenuRing.Bind(this, 2, "$str_common_action_scout", OnScoutButtonClick, closing: false);
+        FocusMenuRing.Bind(this, 4, "$str_ui_focus_btn_attack", OnAttackButtonClick, closing: false);
+    }
+
+    protected override bool Fits(Castle castle) => !FocusMenuAllyCastle.SameAlliance(castle);
+
+    protected override void OpenOtherMenu() => UiSystem.Instance?.Open<FocusMenuAllyCastle>(Buddy);
+
+    protected override void RedrawButtons() =>
+        FocusMenuRing.Bind(this, 3, RallyKey, My.User?.Record.AllianceInstanceId is > 0 ? OnRallyButtonClick : OnAllianceJoinWindowOpenButtonClick, closing: false);
 
     /// <summary>The castle owner's nickname.</summary>
     public static string GetCastleName(Castle castle) => castle?.UserCenter.Active?.Record.NickName ?? string.Empty;
-
-    public void OnClick_Info()
-    {
-        if (ParameterCenter.Castle is { } castle)
-        {
-            PlayCommand<UserProfileOpener>(_ => Close(), null, castle.Record.UserInstanceId, null);
-        }
-    }
 
     public void OnScoutButtonClick() =>
         FocusMenuShieldRule.Apply(this, ParameterCenter.Castle, ScoutShieldedKey, closeAfterNotice: true, penaltyWarning => Proceed<ScoutConfirmPopupEnemyCastle>(penaltyWarning));
@@ -126,30 +104,5 @@ public sealed class FocusMenuEnemyCastle : KingdomUiBehaviour
         UiParameterContainer.ShowCastleShieldPenaltyPopup = penaltyWarning;
         UiSystem.Instance?.Open<T>();
         Close();
-    }
-
-    private void Redraw()
-    {
-        if (ParameterCenter.Castle is not { } castle)
-        {
-            return;
-        }
-
-        if (castle.Hex != _previousCastleHex)
-        {
-            Close();
-        }
-
-        if (FocusMenuAllyCastle.SameAlliance(castle))
-        {
-            Close();
-            KingdomObjectSelectionHelper.Select(castle);
-            UiSystem.Instance?.Open<FocusMenuAllyCastle>(Buddy);
-            return;
-        }
-
-        FocusMenuRing.Bind(this, 3, RallyKey, My.User?.Record.AllianceInstanceId is > 0 ? OnRallyButtonClick : OnAllianceJoinWindowOpenButtonClick, closing: false);
-        SetLabelPlainText(FocusMenuRing.ObjectNameText, GetCastleName(castle));
-        SetLabelLocationString(FocusMenuRing.PositionText, castle.Hex);
     }
 }
