@@ -139,4 +139,68 @@ public sealed class GateHoleTests : IDisposable
 
         Assert.True(_game.RunUntil(() => Active is LobbySubScene));
     }
+
+    // The zooms as the pinch gives them, in turn: the hole they leave open ("" for none).
+    [Theory]
+    [InlineData("city", "1.0", "")]
+    [InlineData("city", "0.99", "")]
+    [InlineData("city", "0.95", nameof(FieldGateHoleByDrag))]
+    [InlineData("city", "0.95 0.8 1.0", "")]
+    [InlineData("city", "0.95 0.63 1.0", nameof(FieldGateHoleByDrag))]
+    [InlineData("map", "1.25", "")]
+    [InlineData("map", "1.3", nameof(MyCastleGateHoleByDrag))]
+    [InlineData("map", "1.3 1.5 1.2", "")]
+    [InlineData("map with the own castle's panel", "1.3", nameof(MyCastleGateHole))]
+    [InlineData("map with the own castle's panel", "1.3 1.6 1.25", "")]
+    public void Pinching_past_the_views_limit_opens_the_zoom_hole_and_springing_back_shuts_it_while_it_waits(string place, string rates, string open)
+    {
+        if (place != "city")
+        {
+            EnterTheMapWithTheCastleAway();
+        }
+
+        if (place.EndsWith("panel", StringComparison.Ordinal))
+        {
+            UiParameterContainer.Castle = My.Castle;
+            var panel = Windows.Open<CastleInfo>()!;
+            Assert.True(_game.RunUntil(() => panel.ShownButtons.Count > 0));
+        }
+
+        foreach (var rate in rates.Split(' '))
+        {
+            (place == "city" ? (Action<float>)GameStateHelper.LobbyZoomChanged : GameStateHelper.FieldZoomChanged)(float.Parse(rate, System.Globalization.CultureInfo.InvariantCulture));
+        }
+
+        string[] holes = [nameof(FieldGateHoleByDrag), nameof(MyCastleGateHoleByDrag), nameof(MyCastleGateHole)];
+        Assert.Equal(open, string.Join(",", Windows.All.Where(static w => w.IsOpen).Select(static w => w.GetType().Name).Where(holes.Contains)));
+    }
+
+    [Fact]
+    public void Pinching_the_city_out_far_enough_carries_the_player_onto_the_map()
+    {
+        GameStateHelper.LobbyZoomChanged(0.95f);
+        GameStateHelper.LobbyZoomChanged(0.6f);
+
+        Assert.True(_game.RunUntil(() => Active is FieldSubScene));
+    }
+
+    [Fact]
+    public void The_guardians_way_to_the_rune_monsters_leaves_its_scene_through_the_gate_hole()
+    {
+        _game.Scenes.Current!.Active<GuardianSubScene>();
+        Assert.True(_game.RunUntil(() => Active is GuardianSubScene));
+
+        GuardianHelper.MoveToMosterAttack();
+
+        Assert.True(_game.RunUntil(static () => UiSystem.Instance!.IsVisible<FieldGateHoleFromGuardianSubScene>(), 5));
+        Assert.True(_game.RunUntil(static () => UiSystem.Instance!.All.OfType<WorldSearchPopup>().Any(static popup => popup.IsOpen)));
+        Assert.IsType<FieldSubScene>(Active);
+    }
+
+    private void EnterTheMapWithTheCastleAway()
+    {
+        _game.Game.Managers.CastleManager.Upsert([new CastleDataRecord { InstanceId = 21, UserInstanceId = GameHost.LocalUser, Hex = new Hex(100, 100) }]);
+        _game.Scenes.Current!.Active<FieldSubScene>();
+        Assert.True(_game.RunUntil(() => Active is FieldSubScene));
+    }
 }
