@@ -5,9 +5,9 @@ namespace Varnis.Client;
 /// <summary>
 /// Opens the gate holes that follow the pinch between the city and the kingdom map. Pinching the city out past its
 /// widest resting view opens the way to the map; pinching the map in past its nearest opens the way into the city:
-/// over the player's own castle with its panel open the hole follows the zoom alone, anywhere else the hole that
-/// opens only over the castle's gate. A hole still waiting for the zoom closes when the zoom springs back, for a
-/// zoom-driven hole never closes itself.
+/// with the map centred on the player's own castle's gate the hole follows the zoom alone, anywhere else the hole
+/// that opens only within a tile of the gate and then finishes by itself. A hole still waiting for the zoom closes
+/// when the zoom springs back, for a zoom-driven hole never closes itself.
 /// </summary>
 public sealed class ZoomGateHoles
 {
@@ -84,7 +84,7 @@ public sealed class ZoomGateHoles
         {
             if (plain is null && byDrag is null)
             {
-                if (OwnCastlePanelOpen(ui))
+                if (My.Castle is { } mine && FieldCameraBehaviour.ScreenCenter == mine.FocusHex)
                 {
                     ui.Open<MyCastleGateHole>();
                 }
@@ -108,9 +108,6 @@ public sealed class ZoomGateHoles
             ui.Close<MyCastleGateHoleByDrag>();
         }
     }
-
-    private static bool OwnCastlePanelOpen(UiSystem ui) =>
-        My.Castle is { } mine && ui.All.OfType<CastleInfo>().Any(panel => panel.IsOpen && panel.Castle == mine);
 
     private static T? Open<T>(UiSystem ui)
         where T : UiBehaviour => ui.All.OfType<T>().FirstOrDefault(static window => window.IsOpen);

@@ -25,9 +25,7 @@ public static class UnreachedWindows
             ["FocusMenuOwnResource", "HarvestBattleTroopWithdrawPopup", "GatheringWithdrawPopup"]),
         ("behind the information button of the focus menu of the player's own march; the exploration presses the menu's speed-up first, which brings the march home, and the menu does not show again",
             ["DivisionCompositionViewer"]),
-        ("a passage between the city and the map that nothing in the game opens yet: only the passages by the map button and by the castle's button are wired; neither a zoom past the gate nor the guardian's scene opens one",
-            ["FieldGateHoleByDrag", "FieldGateHoleFromGuardianSubScene", "MyCastleGateHole", "MyCastleGateHoleByDrag"]),
-        ("nothing in the game opens it yet: no site or march shows the gatherable icon, and no window asks to scout an enemy alliance's building", ["ResourceGatherableIcon", "ScoutConfirmPopupEnemyAllianceBuilding"]),
+        ("nothing in the game opens it yet: no window asks to scout an enemy alliance's building", ["ScoutConfirmPopupEnemyAllianceBuilding"]),
         ("the finish-now windows of a movable building's running build, which nothing in the game opens yet: the finish-now of a movable building's build opens its level-up's window instead",
             ["MovableHealingWardBuild", "MovableMilitaryCampBuild", "MovableResourceBuild"]),
         ("the crosses over the hospital's objects; no window of the game opens them yet", ["SanctuaryGreenCross", "SanctuaryRedCross"]),
@@ -80,7 +78,6 @@ public static class UnreachedWindows
         ("shows when the lord's level rises; the explorations give the lord no experience", ["LordLevelupPopup"]),
         ("confirms a lord's new name, typed in a field the explorations leave empty", ["LordNameChangeConfirm"]),
         ("the trading post's list refresh, past the trading post's own window", ["TradingPostListUpdatePopup"]),
-        ("the notice of a march at a depot, which nothing in the game opens yet", ["FieldMarchOnDepot"]),
         ("a battle of the player's own march against a monster or a castle, whose send lies deeper than the explorations go", ["FieldLordExpGain", "FieldMarchOnAttack", "FieldPowerChangeLose", "FieldPowerChangeWin", "FieldToastReward", "MonsterTalk"]),
         ("tags over world objects that the seeded kingdom near the sample castle does not have (named marches, titled lords, event monsters' bubbles, rescue camps)", ["NamedTag", "FieldUserTitleTag", "FieldHoverIcon", "RescueCampPopup"]),
         ("offered from the VIP barter when a purchase lacks resources; the explorations' barter presses never lack them", ["ResourceShortagePopup"]));

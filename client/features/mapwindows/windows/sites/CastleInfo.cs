@@ -38,9 +38,6 @@ public sealed class CastleInfo : MapSiteInfoWindow
     // changed hands or alliance since is told as changed, not attacked or reinforced as it is now.
     private CastleSighting? _seen;
 
-    /// <summary>The castle the panel shows.</summary>
-    public Castle? Castle => _castle;
-
     protected override IReadOnlyList<MapSiteButton> Actions => Buttons;
 
     /// <summary>The buttons a castle of a relation shows; the scout needs the player's watchtower open.</summary>
