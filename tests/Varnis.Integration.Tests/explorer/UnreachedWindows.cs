@@ -26,7 +26,7 @@ public static class UnreachedWindows
         ("behind the information button of the focus menu of the player's own march; the exploration presses the menu's speed-up first, which brings the march home, and the menu does not show again",
             ["DivisionCompositionViewer"]),
         ("nothing in the game opens it yet: no window asks to scout an enemy alliance's building", ["ScoutConfirmPopupEnemyAllianceBuilding"]),
-        ("the finish-now windows of a movable building's running build, which nothing in the game opens yet: the finish-now of a movable building's build opens its level-up's window instead",
+        ("the finish-now windows of a movable building's running build, opened by the construction queue's speed-up: the sample city runs no such build, and building one into the free slot lies deeper than the explorations go",
             ["MovableHealingWardBuild", "MovableMilitaryCampBuild", "MovableResourceBuild"]),
         ("the crosses over the hospital's objects; no window of the game opens them yet", ["SanctuaryGreenCross", "SanctuaryRedCross"]),
         ("the level-up window of a building whose tap opens no level-up: the blacksmith, the gambling den and the hall of glory say their content is not ready, the guardian temple opens the guardian's own scene, and the watchtower's menu offers the sample's watchtower no level-up",
