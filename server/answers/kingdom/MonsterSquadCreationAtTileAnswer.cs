@@ -23,7 +23,7 @@ internal sealed class MonsterSquadCreationAtTileAnswer : Answer<MonsterSquadCrea
         }
         foreach (var (hex, key) in asked)
         {
-            if (!IsMonsterKind(key, context.UtcNow))
+            if (!IsMonsterKind(key, context))
             {
                 return AnswerContext.Refusal(RefusalCodes.UnknownRow);
             }
@@ -49,5 +49,6 @@ internal sealed class MonsterSquadCreationAtTileAnswer : Answer<MonsterSquadCrea
     }
 
     // An event monster only while its festival runs.
-    private static bool IsMonsterKind(long key, DateTime utcNow) => key is >= 1 and <= WorldRows.MonsterLevels || SampleTables.EventMonsterKeys(utcNow).Contains(key);
+    private static bool IsMonsterKind(long key, AnswerContext context) =>
+        key is >= 1 and <= WorldRows.MonsterLevels || context.World.Festival.EventMonsterKeys(context.UtcNow).Contains(key);
 }

@@ -102,9 +102,8 @@ internal static class SampleTables
 
     private static readonly Lazy<FestivalMonsterData[]> FestivalMonsterRows = new(() => Read<FestivalMonsterData>("Festival/FestivalMonsterList.xml"));
 
-    /// <summary>The monster kinds of the festival terms running at <paramref name="utcNow"/> that have a monster row, in table order.</summary>
-    public static IReadOnlyList<long> EventMonsterKeys(DateTime utcNow) =>
-        [.. FestivalMonsterRows.Value.Where(row => row.IsInTerm(utcNow) && MonsterRows.Value.ContainsKey(row.MonsterSquadKey)).Select(static row => row.MonsterSquadKey).Distinct()];
+    /// <summary>The shipped festival monster rows, whose terms a world moves to its own start (<see cref="SampleFestival"/>).</summary>
+    public static IReadOnlyList<FestivalMonsterData> FestivalMonsters => FestivalMonsterRows.Value;
 
     private static readonly Lazy<IReadOnlyDictionary<long, ExchangeData>> ExchangeRows = Keyed<ExchangeData>("ExchangeList.xml");
     private static readonly Lazy<SynthesizeData[]> SynthesizeRows = new(() => Read<SynthesizeData>("SynthesizeList.xml"));

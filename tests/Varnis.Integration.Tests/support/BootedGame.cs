@@ -30,7 +30,7 @@ public sealed class BootedGame : IAsyncDisposable
         Configuration.NoDebugLog = false;
         Platform = LocalPlatforms.GamePlatform(server.BaseAddress.ToString());
         Platform.CallbackDelay = TimeSpan.FromMilliseconds(20);
-        Download = LocalPlatforms.Download();
+        Download = LocalPlatforms.Download(server.World.Festival.Tables());
         Download.StepDelay = TimeSpan.Zero;
         PlatformServices.GamePlatform = Platform;
         PlatformServices.Download = Download;
