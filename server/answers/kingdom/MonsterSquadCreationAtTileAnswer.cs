@@ -1,4 +1,5 @@
 using Varnis.Packets;
+using Varnis.Shared;
 using Varnis.Shared.DataRecords;
 using Varnis.Shared.HexLibrary;
 
@@ -27,13 +28,14 @@ internal sealed class MonsterSquadCreationAtTileAnswer : Answer<MonsterSquadCrea
             {
                 return AnswerContext.Refusal(RefusalCodes.UnknownRow);
             }
-            if (!MapBounds.IsOnMap(hex) || MapBounds.IsPalaceZone(hex) || !TerrainImage.Kingdom.IsPlaceable(hex))
+            var placement = TilePlacementRules.Judge(
+                hex, static tile => !MapBounds.IsPalaceZone(tile) && TerrainImage.Kingdom.IsPlaceable(tile), tile => MapCover.Covered(context, [tile]) || asked.Count(other => other.Hex == tile) > 1);
+            switch (placement)
             {
-                return AnswerContext.Refusal(RefusalCodes.TileOutOfRange);
-            }
-            if (MapCover.Covered(context, [hex]) || asked.Count(other => other.Hex == hex) > 1)
-            {
-                return AnswerContext.Refusal(RefusalCodes.OccupiedTile);
+                case TilePlacement.OutOfMap or TilePlacement.UnplaceableGround:
+                    return AnswerContext.Refusal(RefusalCodes.TileOutOfRange);
+                case TilePlacement.Occupied:
+                    return AnswerContext.Refusal(RefusalCodes.OccupiedTile);
             }
         }
 
