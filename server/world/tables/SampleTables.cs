@@ -16,6 +16,7 @@ internal static class SampleTables
     private static readonly Lazy<BuildingCostData[]> BuildingCostRows = new(() => Read<BuildingCostData>("Lobby/BuildingCostList.xml"));
     private static readonly Lazy<BuildingRequisiteData[]> BuildingRequisiteRows = new(() => Read<BuildingRequisiteData>("Lobby/BuildingRequisiteList.xml"));
     private static readonly Lazy<HospitalData[]> HospitalRows = new(() => Read<HospitalData>("Lobby/HospitalList.xml"));
+    private static readonly Lazy<CityWallData[]> CityWallRows = new(() => Read<CityWallData>("Lobby/CityWallList.xml"));
     private static readonly Lazy<TrapData[]> TrapRows = new(() => Read<TrapData>("Lobby/TrapList.xml"));
     private static readonly Lazy<MovableHealingWardData[]> WardRows = new(() => Read<MovableHealingWardData>("Lobby/MovableHealingWardList.xml"));
     private static readonly Lazy<RealmData[]> RealmRows = new(() => Read<RealmData>("RealmList.xml"));
@@ -75,6 +76,12 @@ internal static class SampleTables
     public static MovableResourceData? FieldLevel(ResourceType resource, int level) => Shared.MovableBuildingRules.ResourceRow(FieldRows.Value, resource, level);
 
     public static HospitalData? HospitalLevel(int level) => HospitalRows.Value.FirstOrDefault(r => r.Level == level);
+
+    /// <summary>The hospital's row of that level, or of its top level when the table stops below it.</summary>
+    public static HospitalData? HospitalUpTo(int level) => HospitalRows.Value.Where(r => r.Level <= level).MaxBy(static r => r.Level);
+
+    /// <summary>The city wall's row of that level, or of its top level when the table stops below it.</summary>
+    public static CityWallData? CityWallUpTo(int level) => CityWallRows.Value.Where(r => r.Level <= level).MaxBy(static r => r.Level);
 
     public static IReadOnlyList<TrapData> TrapLevels() => TrapRows.Value;
 
