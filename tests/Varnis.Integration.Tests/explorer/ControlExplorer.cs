@@ -58,6 +58,12 @@ public sealed partial class ControlExplorer
     /// <summary>Moves the game's clock on between the rounds: the jobs started end and their notices show.</summary>
     public Action<TimeSpan>? AdvanceClock { get; init; }
 
+    /// <summary>
+    /// What the world does between the first two rounds (the player's own march sent out, say), so that the second
+    /// round taps what it brings after the first has tapped everything without it.
+    /// </summary>
+    public Action? BetweenRounds { get; init; }
+
     /// <summary>Whether places of this scene and sub-scene ("KingdomScene/FieldSubScene") are explored; the start's are.</summary>
     public Func<string, bool> Explores { get; init; } = static _ => true;
 
@@ -111,6 +117,14 @@ public sealed partial class ControlExplorer
             // A second round taps what the first changed (buildings levelling up, new icons), a third what the
             // jobs' ends changed once the clock has moved on.
             Breadth(maxDepth);
+            if (BetweenRounds is { } between && Reach(new Place(_start, [], [])))
+            {
+                between();
+                Settle();
+                Check("between the rounds");
+                _trail.Add($"(the world played between the rounds: {Signature()})");
+            }
+
             Breadth(maxDepth);
             if (AdvanceClock is { } advance)
             {
