@@ -161,8 +161,10 @@ public sealed partial class ControlExplorer
                 continue;
             }
 
-            foreach (var tap in Taps())
+            var taps = Taps();
+            for (var at = 0; at < taps.Count; at++)
             {
+                var tap = taps[at];
                 if (_pressed.Contains(tap.Key))
                 {
                     continue;
@@ -200,6 +202,14 @@ public sealed partial class ControlExplorer
 
                 if (after == place.Signature)
                 {
+                    // A tap that kept a window's place may have brought controls of its own (a paid renewal once the
+                    // free one is used): they are taken in with the rest. The start's own new taps (a building that
+                    // began to level up) wait for the next round, as the places behind the others would change first.
+                    if (place.Path.Count > 0 && Taps() is var now && now.Any(fresh => !_pressed.Contains(fresh.Key) && taps.All(other => other.Key != fresh.Key)))
+                    {
+                        (taps, at) = (now, -1);
+                    }
+
                     continue;
                 }
 

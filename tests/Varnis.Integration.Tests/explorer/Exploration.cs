@@ -4,6 +4,7 @@ using Varnis.Integration.Tests.Support;
 using Varnis.Packets;
 using Varnis.Shared.DataRecords;
 using Varnis.Shared.HexLibrary;
+using EngineHelper;
 using Varnis.StandInServer;
 
 namespace Varnis.Integration.Tests.Explorer;
@@ -53,7 +54,7 @@ public sealed class Exploration
     {
         var gathering = false;
         return () => (gathering || (gathering = GathererSettled(game))) && OnTheMap(game);
-    }, static scene => scene == Map, betweenRounds: static game => () => Assert.True(OwnGathererSettled(game), "the player's own gatherer did not settle"));
+    }, static scene => scene == Map, betweenRounds: static game => () => Assert.Null(OwnGathererSettled(game)));
 
     /// <summary>
     /// From the city of a player in an alliance, whose ally sends a reinforcement or a cart every ten minutes and whose
@@ -123,29 +124,50 @@ public sealed class Exploration
     }
 
     // The player sends footmen to gather at the free site nearest the castle, and the clock moves on until they gather there.
-    private static bool OwnGathererSettled(BootedGame game)
+    // The marches the first round sent come home first, so that one more may leave; the camera looks at the castle,
+    // so that the sites around are in view.
+    private static string? OwnGathererSettled(BootedGame game)
     {
         game.Enter();
         var home = My.Castle!.Hex;
-        if (GameManager.Instance!.Managers.TreasureManager.All.Where(static s => s.Record.OwnerHeroSquadInstanceId == 0 && s.Record.Quantity > 0)
-                .MinBy(s => Hex.GetLineDistance(s.Record.Hex, home)) is not { } site)
+        var marches = GameManager.Instance!.Managers.HeroSquadManager;
+        for (var i = 0; i < 4 && marches.All.Where(static s => s.Mine).Select(static s => s.Record.StateChangeEndTime).DefaultIfEmpty().Max() is var last && last > game.Host.DeviceTime.GetUtcNow().UtcDateTime; i++)
         {
-            return false;
+            Advance(game, last - game.Host.DeviceTime.GetUtcNow().UtcDateTime + TimeSpan.FromSeconds(1));
+            game.RunFrames(10);
         }
 
-        NetworkSystem.Instance!.SenderA.Send(new SquadWorldTreasureVisit
+        FieldCameraBehaviour.MoveImmediately(home.World3D.ToEngineForm());
+        if (!game.RunUntil(() => GameManager.Instance!.Managers.TreasureManager.All.Any(static s => s.Record.OwnerHeroSquadInstanceId == 0 && s.Record.Quantity > 0)))
+        {
+            return "no free resource site in view";
+        }
+
+        var site = GameManager.Instance!.Managers.TreasureManager.All.Where(static s => s.Record.OwnerHeroSquadInstanceId == 0 && s.Record.Quantity > 0)
+            .MinBy(s => Hex.GetLineDistance(s.Record.Hex, home))!;
+        ReplyPacket? answer = null;
+        void OnReceived(long id, ReplyPacket reply) => answer = reply.RequestPacket is SquadWorldTreasureVisit ? reply : answer;
+        NetworkSystem.Instance!.OnReceived += OnReceived;
+        NetworkSystem.Instance.SenderA.Send(new SquadWorldTreasureVisit
         {
             TargetHex = site.Record.Hex,
             TroopsArgument = new TroopsArgument { HeroInstanceIds = [], HeroSquadTroops = [new HeroSquadTroop { TroopDataKey = Footman, TroopCount = 10 }] },
         });
-        HeroSquad? mine = null;
-        if (!game.RunUntil(() => (mine = GameManager.Instance!.Managers.HeroSquadManager.All.FirstOrDefault(static s => s.Mine && s.Record.HeroSquadPurpose == Varnis.Data.SchedulePlayPurposeType.Harvest)) is not null))
+        game.RunUntil(() => answer is not null);
+        NetworkSystem.Instance.OnReceived -= OnReceived;
+        if (answer is not { Error: false })
         {
-            return false;
+            return $"the gathering march to {site.Record.Hex} was refused: {answer?.Result ?? "no answer"}";
+        }
+
+        HeroSquad? mine = null;
+        if (!game.RunUntil(() => (mine = marches.All.FirstOrDefault(static s => s.Mine && s.Record.HeroSquadPurpose == Varnis.Data.SchedulePlayPurposeType.Harvest)) is not null))
+        {
+            return "the gathering march never showed";
         }
 
         Advance(game, mine!.Record.StateChangeEndTime - game.Host.DeviceTime.GetUtcNow().UtcDateTime);
-        return game.RunUntil(() => mine.ScheduleCenter.Harvesting);
+        return game.RunUntil(() => mine.ScheduleCenter.Harvesting) ? null : "the gathering march never began to gather";
     }
 
     // The world plays what fell due at its next request, and the hub then has the game fetch the changes.
