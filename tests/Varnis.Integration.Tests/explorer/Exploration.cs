@@ -47,13 +47,14 @@ public sealed class Exploration
     public static Task<Exploration> FromTheCity() => Run("the city", static game => () => game.RunUntil(() => game.InCity), static scene => scene != Map);
 
     /// <summary>
-    /// From the map, where another player's march gathers at the free site nearest the castle; after the first round
-    /// the player's own march gathers at the next one (while it is out the castle cannot move, which the first round tries).
+    /// From the map, where another player's march gathers at the free site nearest the castle: it reaches the site
+    /// while the map shows it. After the first round the player's own march gathers at the next one (while it is out
+    /// the castle cannot move, which the first round tries).
     /// </summary>
     public static Task<Exploration> FromTheMap() => Run("the kingdom map", static game =>
     {
         var gathering = false;
-        return () => (gathering || (gathering = GathererSettled(game))) && OnTheMap(game);
+        return () => OnTheMap(game) && (gathering || (gathering = GathererSettled(game)));
     }, static scene => scene == Map, betweenRounds: static game => () => Assert.Null(OwnGathererSettled(game)));
 
     /// <summary>
