@@ -28,6 +28,7 @@ public sealed partial class ControlExplorer
     private const int SettleFrames = 40;
     private const int QuietFrames = 120;
     private const int MaxBackPresses = 8;
+    private const int MaxOtherWays = 2;
     private static readonly TimeSpan SettleBound = TimeSpan.FromSeconds(10);
 
     private readonly BootedGame _game;
@@ -160,9 +161,24 @@ public sealed partial class ControlExplorer
         var queue = new Queue<Place>();
         var start = new Place(_start, [], []);
         var seen = new HashSet<string> { start.Key };
+        // Other ways that led to a place already queued: tried in turn when the first no longer leads there (the
+        // icon it went through has gone, say).
+        var otherWays = new Dictionary<string, List<IReadOnlyList<string>>>(StringComparer.Ordinal);
         queue.Enqueue(start);
-        while (queue.TryDequeue(out var place))
+        while (queue.TryDequeue(out var first))
         {
+            var place = first;
+            foreach (var way in otherWays.GetValueOrDefault(first.Key) ?? [])
+            {
+                if (IsAt(place) || Reach(place))
+                {
+                    break;
+                }
+
+                _trail.Add($"{Indent(place.Path.Count)}(not reached again: {string.Join(" > ", place.Path)}; trying {string.Join(" > ", way)})");
+                place = place with { Path = way };
+            }
+
             if (!Reach(place))
             {
                 _trail.Add($"{Indent(place.Path.Count)}(not reached again: {string.Join(" > ", place.Path)})");
@@ -203,9 +219,24 @@ public sealed partial class ControlExplorer
                 // A window that the back key leaves alone (a building's menu, a focus menu on the map) opened over the
                 // same place makes a place of its own, whose controls are tapped in their turn.
                 var next = new Place(after, after == place.Signature ? [.. place.Fresh.Union(fresh)] : fresh, path);
-                if (path.Count < maxDepth && (SceneOf(after) == _startScene || Explores(SceneOf(after))) && (after != place.Signature || fresh.Length > 0) && seen.Add(next.Key))
+                if (path.Count < maxDepth && (SceneOf(after) == _startScene || Explores(SceneOf(after))) && (after != place.Signature || fresh.Length > 0))
                 {
-                    queue.Enqueue(next);
+                    if (seen.Add(next.Key))
+                    {
+                        queue.Enqueue(next);
+                    }
+                    else
+                    {
+                        if (!otherWays.TryGetValue(next.Key, out var ways))
+                        {
+                            otherWays[next.Key] = ways = [];
+                        }
+
+                        if (ways.Count < MaxOtherWays)
+                        {
+                            ways.Add(path);
+                        }
+                    }
                 }
 
                 if (after == place.Signature)
