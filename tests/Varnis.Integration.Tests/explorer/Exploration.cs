@@ -1,10 +1,10 @@
+using EngineHelper;
 using Varnis.Client;
 using Varnis.Client.UI;
 using Varnis.Integration.Tests.Support;
 using Varnis.Packets;
 using Varnis.Shared.DataRecords;
 using Varnis.Shared.HexLibrary;
-using EngineHelper;
 using Varnis.StandInServer;
 
 namespace Varnis.Integration.Tests.Explorer;
