@@ -85,9 +85,15 @@ public sealed class BootedGame : IAsyncDisposable
         var waited = Stopwatch.StartNew();
         while (!condition())
         {
-            if (waited.Elapsed > (bound ?? DefaultBound) || Host.HasQuit)
+            if (Host.HasQuit)
             {
                 return false;
+            }
+
+            if (waited.Elapsed > (bound ?? DefaultBound))
+            {
+                // A reply that came in while this thread waited for the machine is handed over before giving up.
+                return Host.PumpUntil(condition, TimeSpan.Zero);
             }
 
             Host.Step();

@@ -81,7 +81,15 @@ public sealed class Harness : IAsyncDisposable
         {
             if (waited.Elapsed > limit)
             {
-                return false;
+                // A reply that came in while this thread waited for the machine is handed over before giving up.
+                foreach (var client in _clients)
+                {
+                    client.Enter();
+                    client.Host.PumpUntil(static () => true, TimeSpan.Zero);
+                }
+
+                Client.Enter();
+                return condition();
             }
 
             StepAll(frameSeconds);
