@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Engine.Device;
 using Engine.Diagnostics;
 using Engine.Hosting;
@@ -78,11 +77,11 @@ public sealed class BootedGame : IAsyncDisposable
     public bool InCity =>
         SceneSystem.Instance is { Current: KingdomScene kingdom, Changing: false } && kingdom.ActiveSubScene is LobbySubScene;
 
-    /// <summary>Steps frames until the condition holds; false when the bound passed first or the game quit.</summary>
+    /// <summary>Steps frames until the condition holds; false when the bound (see <see cref="WaitBound"/>) passed first or the game quit.</summary>
     public bool RunUntil(Func<bool> condition, TimeSpan? bound = null)
     {
         Enter();
-        var waited = Stopwatch.StartNew();
+        var waited = new WaitBound(bound ?? DefaultBound, Host.FrameDelta);
         while (!condition())
         {
             if (Host.HasQuit)
@@ -90,7 +89,7 @@ public sealed class BootedGame : IAsyncDisposable
                 return false;
             }
 
-            if (waited.Elapsed > (bound ?? DefaultBound))
+            if (waited.Passed)
             {
                 // A reply that came in while this thread waited for the machine is handed over before giving up.
                 return Host.PumpUntil(condition, TimeSpan.Zero);
@@ -98,6 +97,7 @@ public sealed class BootedGame : IAsyncDisposable
 
             Host.Step();
             Frames++;
+            waited.Stepped();
             ReplyWait.BetweenFrames(Host);
         }
 
