@@ -29,8 +29,13 @@ public sealed class AcademyWorkCenter
 
     public bool Doing => Start || Progressing;
 
-    /// <summary>The skill being researched while its time runs; none once its end has passed, even before the server clears it.</summary>
-    public ResearchSkill? ResearchingSkill => Progressing ? GameManager.Instance?.Managers.ResearchSkillManager.FindByInstanceId(_owner.Record.LevelUpResearchSkillInstanceId) : null;
+    /// <summary>
+    /// The skill being researched until its end; none once its end has passed, even before the server clears it. A
+    /// start a moment ahead of the client's clock (the server's clock runs a little apart) counts as running.
+    /// </summary>
+    public ResearchSkill? ResearchingSkill => _owner.Record.LevelUpResearchSkillInstanceId != 0 && IsResearching
+        ? GameManager.Instance?.Managers.ResearchSkillManager.FindByInstanceId(_owner.Record.LevelUpResearchSkillInstanceId)
+        : null;
 
     public TimeSpan Duration => EndTime - StartTime;
 
