@@ -26,8 +26,7 @@ public abstract class ResearchRunningWindow : MainUiBehaviour
     private DateTime _beginTime;
     private DateTime _endTime;
     private bool _previousResearching;
-    private TimeSpan _totalTime;
-    private (long Skill, DateTime Start) _totalOf;
+    private readonly ResearchProgressBar _bar = new();
     private ResearchSkill? _shown;
 
     /// <summary>The academy's running research as this window shows it; none when it shows none.</summary>
@@ -38,7 +37,7 @@ public abstract class ResearchRunningWindow : MainUiBehaviour
     public TimeSpan RemainTime => _endTime - TimeHelper.UtcNow;
 
     /// <summary>The full length the bar measures against; zero until a research has been seen.</summary>
-    public TimeSpan TotalTime => _totalTime;
+    public TimeSpan TotalTime => _bar.Total;
 
     /// <summary>The object shown while no research runs.</summary>
     protected abstract string IdleObject { get; }
@@ -56,8 +55,7 @@ public abstract class ResearchRunningWindow : MainUiBehaviour
         AddButtonClickHandler(TimeHelpButton, OnClickTimeHelp);
         OnActivated += () =>
         {
-            _totalTime = TimeSpan.Zero;
-            _totalOf = default;
+            _bar.Reset();
             return true;
         };
         OnDraw += DrawProgress;
@@ -94,11 +92,7 @@ public abstract class ResearchRunningWindow : MainUiBehaviour
 
         _beginTime = ServerTime.AsUtc(record.ResearchSkillLevelUpStartTime);
         _endTime = ServerTime.AsUtc(record.ResearchSkillLevelUpEndTime);
-        if (_totalOf != (record.LevelUpResearchSkillInstanceId, _beginTime))
-        {
-            _totalOf = (record.LevelUpResearchSkillInstanceId, _beginTime);
-            _totalTime = _endTime - _beginTime;
-        }
+        _bar.Take(record.LevelUpResearchSkillInstanceId, _beginTime, _endTime);
     }
 
     private void DrawProgress()
@@ -106,9 +100,9 @@ public abstract class ResearchRunningWindow : MainUiBehaviour
         var remain = RemainTime;
         if (remain > TimeSpan.Zero)
         {
-            if (_totalTime > TimeSpan.Zero)
+            if (_bar.Fraction(remain) is { } fraction)
             {
-                SetSlideValue(Slider, (float)(_totalTime - remain).TotalSeconds / (float)_totalTime.TotalSeconds);
+                SetSlideValue(Slider, fraction);
             }
 
             SetLabelTimeString(TimeText, remain);
@@ -149,6 +143,10 @@ public abstract class ResearchRunningWindow : MainUiBehaviour
             return null;
         }
 
-        return long.TryParse(MyHttpUtility.ParseQueryString(guide.Uri?.Query)["Key"], NumberStyles.Integer, CultureInfo.InvariantCulture, out var key) ? key : null;
+        return ParseGuideKey(guide.Uri?.Query);
     }
+
+    /// <summary>The "Key" value of a guide query as a skill key; none when absent or not a 64-bit number.</summary>
+    public static long? ParseGuideKey(string? query) =>
+        long.TryParse(MyHttpUtility.ParseQueryString(query)["Key"], NumberStyles.Integer, CultureInfo.InvariantCulture, out var key) ? key : null;
 }

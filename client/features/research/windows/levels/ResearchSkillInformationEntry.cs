@@ -58,21 +58,3 @@ public abstract class ResearchSkillInformationEntry : SubUiBehaviour
 
     public static string ValueName(int column) => "sys_value_" + column.ToString(CultureInfo.InvariantCulture) + "_txt";
 }
-
-/// <summary>A level row of a skill with one effect.</summary>
-public sealed class ResearchSkillInformationEntryColumn3 : ResearchSkillInformationEntry
-{
-    public override int ValueColumns => 1;
-}
-
-/// <summary>A level row of a skill with two effects.</summary>
-public sealed class ResearchSkillInformationEntryColumn4 : ResearchSkillInformationEntry
-{
-    public override int ValueColumns => 2;
-}
-
-/// <summary>A level row of a skill with three effects.</summary>
-public sealed class ResearchSkillInformationEntryColumn5 : ResearchSkillInformationEntry
-{
-    public override int ValueColumns => 3;
-}

@@ -154,9 +154,7 @@ public abstract class ResearchSkillInformationPopup<TRow> : LobbyUiBehaviour
             row.Mark(row.Level == level);
         }
 
-        var max = skill.Data?.MaxLevel ?? 0;
-        var x = skill.MasterState || max <= 0 ? 1f : (level - 1) / (float)max;
-        Scroll(1f - x);
+        Scroll(ResearchLevelTable.ScrollFor(level, skill.Data?.MaxLevel ?? 0, skill.MasterState));
     }
 
     private void Scroll(float position)
@@ -164,26 +162,4 @@ public abstract class ResearchSkillInformationPopup<TRow> : LobbyUiBehaviour
         ScrollPosition = Math.Clamp(position, 0f, 1f);
         SetVerticalNormalizedPosition(ScrollRect, ScrollPosition);
     }
-}
-
-/// <summary>The level table of a skill with one effect.</summary>
-public sealed class ResearchSkillInformationPopupColumn3 : ResearchSkillInformationPopup<ResearchSkillInformationEntryColumn3>
-{
-    protected override int Columns => 1;
-
-    protected override bool UnmarksAtZero => true;
-}
-
-/// <summary>The level table of a skill with two effects.</summary>
-public sealed class ResearchSkillInformationPopupColumn4 : ResearchSkillInformationPopup<ResearchSkillInformationEntryColumn4>
-{
-    protected override int Columns => 2;
-}
-
-/// <summary>The level table of a skill with three effects.</summary>
-public sealed class ResearchSkillInformationPopupColumn5 : ResearchSkillInformationPopup<ResearchSkillInformationEntryColumn5>
-{
-    protected override int Columns => 3;
-
-    protected override bool SwitchesColumns => true;
 }
