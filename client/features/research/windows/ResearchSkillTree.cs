@@ -7,8 +7,6 @@ namespace Varnis.Client.UI;
 /// made visible within a frame budget, and the category's running research. A skill opens the popup of its state;
 /// Back returns to the research menu.
 /// </summary>
-[UiLayer(UiLayers.Window)]
-[UiPrefabName("research_skill_tree")]
 public abstract class ResearchSkillTree : ResearchRunningWindow
 {
     public const string WindowTitle = "sys_window_title";

@@ -14,10 +14,10 @@ namespace Varnis.Client.UI;
 public static class ResearchTemplates
 {
     public const float NodeWidth = 200f;
-    public const float NodeHeight = 112f;
+    public const float NodeHeight = 100f;
     public const float ColumnGap = 60f;
     public const float ColumnWidth = NodeWidth + ColumnGap;
-    public const float RowPitch = 124f;
+    public const float RowPitch = 110f;
     public const float ColumnHeight = 4f * RowPitch;
     private const float LineWidth = 4f;
 
@@ -115,7 +115,7 @@ public static class ResearchTemplates
 
     // The running research: icon and tier, name line, level, bar and time, and its three buttons.
     private static void Running(ObjectBuilder p, float top, string idleName, string idleText) => p
-        .Pane(ResearchRunningWindow.ProcessingObj, 24f, top, 1092f, 150f, UiLook.Header, g => g
+        .Pane(ResearchRunningWindow.ProcessingObj, 24f, top, 1092f, 140f, UiLook.Header, g => g
             .Icon(ResearchRunningWindow.BaseIcon, 12f, 12f, 96f)
             .Pane(ResearchRunningWindow.TierBg, 12f, 12f, 34f, 26f, UiLook.Secondary, t => t
                 .Label(ResearchRunningWindow.TierText, string.Empty, l => l.Stretch().With<TextLabel>(x => x.FontSize = UiLook.SmallSize - 4f), UiLook.Style, TextAnchor.MiddleCenter))
@@ -124,9 +124,9 @@ public static class ResearchTemplates
             .Bar(ResearchRunningWindow.Slider, 124f, 64f, 686f)
             .Text(ResearchRunningWindow.TimeText, string.Empty, 124f, 90f, 686f, 36f, UiLook.SmallSize, UiLook.MutedText, TextAnchor.MiddleCenter)
             .Press(ResearchRunningWindow.CancelButton, "$str_ui_research_cancel", 830f, 14f, 240f)
-            .Press(ResearchRunningWindow.AccelerationButton, "$str_ui_speedup", 830f, 80f, 240f, UiLook.PrimaryButton)
-            .Press(ResearchRunningWindow.TimeHelpButton, "$str_ui_alliance_help", 830f, 80f, 240f, UiLook.PrimaryButton, inactive: true))
-        .Text(idleName, idleText, 24f, top, 1092f, 150f, null, UiLook.MutedText, TextAnchor.MiddleCenter);
+            .Press(ResearchRunningWindow.AccelerationButton, "$str_ui_speedup", 830f, 76f, 240f, UiLook.PrimaryButton)
+            .Press(ResearchRunningWindow.TimeHelpButton, "$str_ui_alliance_help", 830f, 76f, 240f, UiLook.PrimaryButton, inactive: true))
+        .Text(idleName, idleText, 24f, top, 1092f, 140f, null, UiLook.MutedText, TextAnchor.MiddleCenter);
 
     private static void Menu(ObjectBuilder p)
     {
@@ -134,20 +134,21 @@ public static class ResearchTemplates
         Running(p, 516f, ResearchSkillMenu.DescObj, "$str_ui_research_menu_desc");
     }
 
+    // The whole row is its button, so a tap anywhere on it (a locked one too) reaches the menu.
     private static void CategoryRow(ObjectBuilder b) => b
         .With<ResearchCategoryEntry>()
         .Size(1092f, 100f).Layout(preferredWidth: 1092f, preferredHeight: 100f)
-        .Button("sys_category_btn", string.Empty, c => c.Stretch(), UiLook.SecondaryButton)
-        .Picture(ResearchCategoryEntry.Illust, 8f, 6f, 88f, 88f)
-        .Text(ResearchCategoryEntry.NameText, string.Empty, 112f, 8f, 420f, 36f, null, UiLook.Primary)
-        .Text(ResearchCategoryEntry.DescText, string.Empty, 112f, 48f, 560f, 44f, UiLook.SmallSize - 2f, UiLook.MutedText)
-        .Bar(ResearchCategoryEntry.AchievementSlider, 700f, 42f, 240f)
-        .Text(ResearchCategoryEntry.AcquireStateText, string.Empty, 950f, 26f, 130f, 48f, UiLook.SmallSize, null, TextAnchor.MiddleCenter)
-        .Text(ResearchCategoryEntry.ResearchingImg, "$str_ui_researching", 700f, 6f, 240f, 32f, UiLook.SmallSize, UiLook.Increase)
-        .Pane(ResearchCategoryEntry.LockObj, 0f, 0f, 1092f, 100f, UiLook.Backdrop with { A = 0.8f }, l => l
-            .PlaceholderImage("sys_lock_icon", "icon/common/lock", i => i.At(24f, 26f, 48f, 48f).With<Image>(Passive), textSize: 6f)
-            .Text(ResearchCategoryEntry.LockDescText, string.Empty, 112f, 28f, 960f, 44f, null, UiLook.Decrease))
-        .GuideMark(ResearchCategoryEntry.QuestGuide);
+        .Button("sys_category_btn", string.Empty, c => c.Stretch()
+            .Picture(ResearchCategoryEntry.Illust, 8f, 6f, 88f, 88f)
+            .Text(ResearchCategoryEntry.NameText, string.Empty, 112f, 8f, 420f, 36f, null, UiLook.Primary)
+            .Text(ResearchCategoryEntry.DescText, string.Empty, 112f, 48f, 560f, 44f, UiLook.SmallSize - 2f, UiLook.MutedText)
+            .Bar(ResearchCategoryEntry.AchievementSlider, 700f, 42f, 240f)
+            .Text(ResearchCategoryEntry.AcquireStateText, string.Empty, 950f, 26f, 130f, 48f, UiLook.SmallSize, null, TextAnchor.MiddleCenter)
+            .Text(ResearchCategoryEntry.ResearchingImg, "$str_ui_researching", 700f, 6f, 240f, 32f, UiLook.SmallSize, UiLook.Increase)
+            .Pane(ResearchCategoryEntry.LockObj, 0f, 0f, 1092f, 100f, UiLook.Backdrop with { A = 0.8f }, l => l
+                .PlaceholderImage("sys_lock_icon", "icon/common/lock", i => i.At(24f, 26f, 48f, 48f).With<Image>(Passive), textSize: 6f)
+                .Text(ResearchCategoryEntry.LockDescText, string.Empty, 112f, 28f, 960f, 44f, null, UiLook.Decrease))
+            .GuideMark(ResearchCategoryEntry.QuestGuide), UiLook.SecondaryButton);
 
     private static void Tree(ObjectBuilder p)
     {
@@ -231,8 +232,8 @@ public static class ResearchTemplates
             .Image(Name("_face"), build: m => m.Stretch().With<Image>(Passive), color: UiLook.Panel)
             .Icon(Name("_skill_icon_img"), 8f, 8f, 64f)
             .Label(Name("_skill_txt"), string.Empty, t => t.Anchors(Vector2.Zero, new Vector2(1f, 0f)).Pivot(new Vector2(0.5f, 0f)).Offsets(new Vector2(6f, 4f), new Vector2(-6f, 36f)).With<TextLabel>(l => l.FontSize = UiLook.SmallSize - 2f), UiLook.Style, TextAnchor.MiddleCenter)
-            .Text(Name("_skill_level_txt"), string.Empty, 80f, 10f, 112f, 36f, null, null, TextAnchor.MiddleRight)
-            .Text(Name("_researching"), "$str_ui_researching", 80f, 44f, 112f, 28f, UiLook.SmallSize - 4f, UiLook.Increase, TextAnchor.MiddleRight)
+            .Text(Name("_skill_level_txt"), string.Empty, 80f, 8f, 112f, 32f, null, null, TextAnchor.MiddleRight)
+            .Text(Name("_researching"), "$str_ui_researching", 80f, 40f, 112f, 24f, UiLook.SmallSize - 4f, UiLook.Increase, TextAnchor.MiddleRight)
             .Pane(Name("_tear_grade_img"), 4f, 4f, 30f, 24f, UiLook.Secondary, g => g.Inactive()
                 .Label(Name("_tear_txt"), string.Empty, t => t.Stretch().With<TextLabel>(l => l.FontSize = UiLook.SmallSize - 4f), UiLook.Style, TextAnchor.MiddleCenter)), UiLook.SecondaryButton);
     }
@@ -306,17 +307,17 @@ public static class ResearchTemplates
     private static void PointRow(ObjectBuilder b) => b
         .With<ResearchSkillLevelUpPointEntry>()
         .Size(160f, 44f).Layout(preferredWidth: 160f, preferredHeight: 44f)
-        .Button("sys_point_btn", string.Empty, c => c.Stretch(), UiLook.SecondaryButton)
-        .Element(ResearchSkillLevelUpPointEntry.CostBlock, c => c.Stretch().WithAnimator(Shake)
-            .Picture(ResearchSkillLevelUpPointEntry.Image, 4f, 4f, 36f, 36f)
-            .Text(ResearchSkillLevelUpPointEntry.QuantityText, string.Empty, 44f, 4f, 112f, 36f, UiLook.SmallSize));
+        .Button("sys_point_btn", string.Empty, c => c.Stretch()
+            .Element(ResearchSkillLevelUpPointEntry.CostBlock, k => k.Stretch().WithAnimator(Shake)
+                .Picture(ResearchSkillLevelUpPointEntry.Image, 4f, 4f, 36f, 36f)
+                .Text(ResearchSkillLevelUpPointEntry.QuantityText, string.Empty, 44f, 4f, 112f, 36f, UiLook.SmallSize)), UiLook.SecondaryButton);
 
     private static void ItemRow(ObjectBuilder b) => b
         .With<ResearchSkillLevelUpStakableEntry>()
         .Size(160f, 44f).Layout(preferredWidth: 160f, preferredHeight: 44f)
-        .Button("sys_item_btn", string.Empty, c => c.Stretch(), UiLook.SecondaryButton)
-        .Picture(ResearchSkillLevelUpStakableEntry.Image, 4f, 4f, 36f, 36f)
-        .Text(ResearchSkillLevelUpStakableEntry.QuantityText, string.Empty, 44f, 4f, 112f, 36f, UiLook.SmallSize);
+        .Button("sys_item_btn", string.Empty, c => c.Stretch()
+            .Picture(ResearchSkillLevelUpStakableEntry.Image, 4f, 4f, 36f, 36f)
+            .Text(ResearchSkillLevelUpStakableEntry.QuantityText, string.Empty, 44f, 4f, 112f, 36f, UiLook.SmallSize), UiLook.SecondaryButton);
 
     private static void RequireRow(ObjectBuilder b, bool building)
     {
@@ -332,10 +333,10 @@ public static class ResearchTemplates
 
         b.Text("sys_require_name_txt", string.Empty, 56f, 6f, 300f, 36f, UiLook.SmallSize)
             .Text("sys_require_level_txt", string.Empty, 360f, 6f, 120f, 36f, UiLook.SmallSize, UiLook.Decrease)
-            .Group("sys_normal", n => n.ActionButton("sys_move_btn", "sys_move_txt", "$str_ui_move", UiLook.PrimaryButton, 200f, c => c.At(490f, -6f, 200f, 44f)))
+            .Group("sys_normal", n => n.ActionButton("sys_move_btn", "sys_move_txt", "$str_ui_move", UiLook.PrimaryButton, 200f, c => c.At(490f, 2f, 200f, 44f)))
             .Group(building ? "sys_building" : "sys_researching", n => n.Inactive()
-                .ActionButton("sys_acceleration_button", "sys_acceleration_txt", "$str_ui_speedup", UiLook.PrimaryButton, 200f, c => c.At(490f, -6f, 200f, 44f))
-                .ActionButton("sys_time_help_button", "sys_time_help_txt", "$str_ui_alliance_help", UiLook.PrimaryButton, 200f, c => c.At(490f, -6f, 200f, 44f).Inactive()));
+                .ActionButton("sys_acceleration_button", "sys_acceleration_txt", "$str_ui_speedup", UiLook.PrimaryButton, 200f, c => c.At(490f, 2f, 200f, 44f))
+                .ActionButton("sys_time_help_button", "sys_time_help_txt", "$str_ui_alliance_help", UiLook.PrimaryButton, 200f, c => c.At(490f, 2f, 200f, 44f).Inactive()));
     }
 
     private static void FinishNow(ObjectBuilder b) => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", new Vector2(560f, 340f), p => p
@@ -364,7 +365,7 @@ public static class ResearchTemplates
         .Text("sys_item_name_txt", string.Empty, 70f, 4f, 300f, 30f, UiLook.SmallSize)
         .Text("sys_item_value_txt", string.Empty, 70f, 32f, 300f, 28f, UiLook.SmallSize - 4f, UiLook.MutedText)
         .Text("sys_item_quantity_txt", string.Empty, 370f, 14f, 100f, 36f, UiLook.SmallSize, null, TextAnchor.MiddleRight)
-        .ActionButton(AccelerationItemEntry.UseButton, "sys_use_txt", "$str_ui_use", UiLook.PrimaryButton, 140f, c => c.At(490f, -6f, 140f, 52f));
+        .ActionButton(AccelerationItemEntry.UseButton, "sys_use_txt", "$str_ui_use", UiLook.PrimaryButton, 140f, c => c.At(490f, 6f, 140f, 52f));
 
     private static void Levels(ObjectBuilder b, int columns) => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", new Vector2(760f, 620f), p =>
     {

@@ -10,7 +10,6 @@ namespace Varnis.Client.UI;
 /// keeps the table.
 /// </summary>
 /// <typeparam name="TRow">The row of the variant, by its number of effect columns.</typeparam>
-[UiLayer(UiLayers.Popup)]
 public abstract class ResearchSkillInformationPopup<TRow> : LobbyUiBehaviour
     where TRow : ResearchSkillInformationEntry
 {

@@ -6,6 +6,8 @@ namespace Varnis.Client.UI;
 /// research, else researching the level outright). The next level shows before the reply; a refusal shows the real
 /// one again, and the level's notice comes from the level change alone.
 /// </summary>
+[UiLayer(UiLayers.Popup)]
+[UiPrefabName("research_skill_level_up_popup")]
 public sealed class ResearchSkillLevelUpPopup : ResearchSkillPopup
 {
     public const string GuideStep = "ResearchSkillLevelUpPopup";

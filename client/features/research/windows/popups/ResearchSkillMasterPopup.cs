@@ -1,6 +1,8 @@
 namespace Varnis.Client.UI;
 
 /// <summary>A mastered research skill: its full level bar and its effects at the top level.</summary>
+[UiLayer(UiLayers.Popup)]
+[UiPrefabName("research_skill_level_up_popup")]
 public sealed class ResearchSkillMasterPopup : ResearchSkillPopup
 {
     protected override (bool Ready, bool Researching, bool Master, bool Buttons, bool List, bool MaxLevel, bool Title) Groups => (true, false, true, false, false, true, false);

@@ -9,8 +9,6 @@ namespace Varnis.Client.UI;
 /// effect rows, the rows of what its next level costs, and the way to its level table. Each popup shows the groups
 /// of its state.
 /// </summary>
-[UiLayer(UiLayers.Popup)]
-[UiPrefabName("research_skill_level_up_popup")]
 public abstract class ResearchSkillPopup : MainUiBehaviour
 {
     public const string ReadyObj = "sys_research_ready_obj";

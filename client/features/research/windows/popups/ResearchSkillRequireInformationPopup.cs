@@ -8,6 +8,8 @@ namespace Varnis.Client.UI;
 /// a way to it), what occupies the academy, and what its next level costs and gives. It becomes the level-up popup as
 /// soon as the skill can be researched.
 /// </summary>
+[UiLayer(UiLayers.Popup)]
+[UiPrefabName("research_skill_level_up_popup")]
 public sealed class ResearchSkillRequireInformationPopup : ResearchSkillPopup
 {
     public const string ConditionText = "sys_research_condition_txt";

@@ -5,6 +5,8 @@ namespace Varnis.Client.UI;
 /// help, cancel and finish. It closes as soon as no research runs; the buttons act on the skill shown, only while it
 /// still runs.
 /// </summary>
+[UiLayer(UiLayers.Popup)]
+[UiPrefabName("research_skill_level_up_popup")]
 public sealed class ResearchSkillResearchingPopup : ResearchSkillPopup
 {
     public const string ResearchingSlider = "sys_researching_slider";
