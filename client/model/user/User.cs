@@ -54,6 +54,7 @@ public sealed class User : IRecordHolder<UserDataRecord>
         GemRecipeCenter = new UserGemRecipeCenter(this, reporter);
         BlackSmithCenter = new UserBlackSmithCenter(this, reporter);
         MainQuestCenter = new UserMainQuestCenter(this, reporter);
+        AchievementCenter = new UserAchievementCenter(this, reporter);
         OutpostCenter = new UserOutpostCenter(this, reporter);
         MovableHealingWardCenter = new UserMovableHealingWardCenter(this, reporter);
         MovableMilitaryCampCenter = new UserMovableMilitaryCampCenter(this, reporter);
@@ -184,6 +185,8 @@ public sealed class User : IRecordHolder<UserDataRecord>
     public UserBlackSmithCenter BlackSmithCenter { get; }
 
     public UserMainQuestCenter MainQuestCenter { get; }
+
+    public UserAchievementCenter AchievementCenter { get; }
 
     public UserMovableHealingWardCenter MovableHealingWardCenter { get; }
 
