@@ -63,6 +63,7 @@ public sealed class LordStatusPanel : MainUiBehaviour
         Listener.ActionPointListening = true;
         Listener.PowerListening = true;
         Listener.UserListening = true;
+        Listener.AchievementListening = true;
         Listener.UserProfileImageListening = true;
         Listener.LordTalentListening = true;
         Ticking = true;
@@ -97,7 +98,7 @@ public sealed class LordStatusPanel : MainUiBehaviour
         SetActive(QuestGuide, IndicatorSystem.Instance?.IsShowIndicator(IndicatorStep) ?? false);
         if (user.LordCenter.Active is { } lord)
         {
-            LordStatusLook.DrawLord(this, lord, lord.TalentPointCenter.RemainPoint > 0);
+            LordStatusLook.DrawLord(this, lord, lord.TalentPointCenter.RemainPoint > 0 || user.AchievementCenter.HasSatisfied);
             ShowPicture(user);
         }
 

@@ -25,6 +25,7 @@ public sealed class LordStatusPanelForTutorial : TutorialUiBehaviour
         Listener.IndicatorListening = true;
         Listener.LordListening = true;
         Listener.ActionPointListening = true;
+        Listener.AchievementListening = true;
         Listener.PowerListening = true;
         Listener.UserListening = true;
         Listener.UserProfileImageListening = true;
@@ -64,8 +65,8 @@ public sealed class LordStatusPanelForTutorial : TutorialUiBehaviour
         ShowQuestGuide();
         if (user.LordCenter.Active is { } lord)
         {
-            // The tutorial's red dot is for achievements only; this client keeps no claimable achievements yet.
-            LordStatusLook.DrawLord(this, lord, redDot: false);
+            // The tutorial's red dot is for achievements only.
+            LordStatusLook.DrawLord(this, lord, redDot: user.AchievementCenter.HasSatisfied);
             UserProfileImageLoader.Set(user, FindAll<Image>(LordStatusPanel.Thumbnail));
         }
 

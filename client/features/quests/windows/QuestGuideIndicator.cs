@@ -1,0 +1,8 @@
+namespace Varnis.Client.UI;
+
+/// <summary>The guide's mark over an empty building slot in the city; it follows the slot on screen.</summary>
+[UiLayer(UiLayers.Object)]
+public sealed class QuestGuideIndicator : LobbyUiBehaviour
+{
+    protected override void OnInitialize() => BuddyAttached = true;
+}
