@@ -159,8 +159,9 @@ public static class QuestTemplates
     private static void MissionBox(ObjectBuilder b) => b
         .With<DailyMissionBox>()
         .Stretch()
-        .Slider(DailyMissionBox.PositionSlider, s => s.Stretch().With<Slider>(x => x.Interactable = false), UiLook.Style with { Control = UiLook.Backdrop with { A = 0f }, Panel = UiLook.Backdrop with { A = 0f } }, handleWidth: 72f)
-        .Element("sys_box_body", body => body.Anchor(new Vector2(0f, 0.5f)).Size(72f, 96f).Position(0f, 0f)
+        // The position slider only carries the box's place along the bar; the body is drawn there.
+        .Slider(DailyMissionBox.PositionSlider, s => s.Anchor(Vector2.Zero).Size(1f, 1f).Inactive().With<Slider>(x => x.Interactable = false), UiLook.Style, handleWidth: 0f)
+        .Element(DailyMissionBox.Body, body => body.Anchor(new Vector2(0f, 0.5f)).Size(72f, 96f).Position(0f, 0f)
             .Button(DailyMissionBox.ClickButton, string.Empty, x => x.Place(0f, 0f, 72f, 72f), UiLook.Style with { Control = UiLook.Backdrop with { A = 0f } })
             .PlaceholderImage(DailyMissionBox.NormalLook, "stackable/box/stackable_question_box_01", i => i.Place(4f, 4f, 64f, 64f).With<Image>(Passive), textSize: 8f)
             .PlaceholderImage(DailyMissionBox.ReadyLook, "buildinghovericon/daily_claim", i => i.Place(4f, 4f, 64f, 64f).With<Image>(Passive).Inactive(), textSize: 8f)

@@ -38,7 +38,7 @@ public sealed class UserAchievementPopup : MainUiBehaviour
 
     public IReadOnlyList<UserAchievementEntry> AllItems => QuestRows.Live(List.GetAllEntries<UserAchievementEntry>(ContentList));
 
-    public bool Building => _firstListUpdated is not null;
+    public bool Building => _firstListUpdated is { IsRunning: true };
 
     public void SetTooltipPosition(Vector3 origin)
     {
@@ -78,7 +78,11 @@ public sealed class UserAchievementPopup : MainUiBehaviour
     private bool Activate()
     {
         SetVerticalNormalizedPosition(AchievementList, 1f);
-        _firstListUpdated ??= StartRoutine(UpdateAllList());
+        if (!Building)
+        {
+            _firstListUpdated = StartRoutine(UpdateAllList());
+        }
+
         return true;
     }
 
@@ -110,7 +114,6 @@ public sealed class UserAchievementPopup : MainUiBehaviour
         }
 
         SortEntries();
-        _firstListUpdated = null;
     }
 
     private void AddEntry(UserAchievement achievement) =>

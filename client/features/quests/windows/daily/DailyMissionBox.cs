@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Numerics;
+using Engine.UI;
 using Varnis.Data;
 using Varnis.Shared;
 
@@ -16,6 +18,7 @@ public sealed class DailyMissionBox : SubUiBehaviour
     public const string ActivityPointText = "sys_activity_point";
     public const string RewardInfo = "sys_reward_info";
     public const string RewardList = "sys_reward_list";
+    public const string Body = "sys_box_body";
 
     private IReadOnlyList<RewardManipulator> _activityReward = [];
     private (int Number, DailyQuestActivityRewardData? Row, int LargestPoint) _tuple;
@@ -48,7 +51,13 @@ public sealed class DailyMissionBox : SubUiBehaviour
             _tuple = value;
             var point = value.Row?.ActivityPoint ?? 0;
             SetLabelText(ActivityPointText, point.ToString(CultureInfo.InvariantCulture));
-            SetSlideValue(PositionSlider, DailyActivityRules.Position(point, value.LargestPoint));
+            var position = DailyActivityRules.Position(point, value.LargestPoint);
+            SetSlideValue(PositionSlider, position);
+            if (Find<RectTransform>(Body) is { } body)
+            {
+                body.AnchorMin = new Vector2(position, 0.5f);
+                body.AnchorMax = new Vector2(position, 0.5f);
+            }
         }
     }
 
