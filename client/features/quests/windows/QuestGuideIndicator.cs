@@ -4,5 +4,8 @@ namespace Varnis.Client.UI;
 [UiLayer(UiLayers.Object)]
 public sealed class QuestGuideIndicator : LobbyUiBehaviour
 {
+    /// <summary>The guide step that points at an empty slot.</summary>
+    public const string Step = "EmptySlot";
+
     protected override void OnInitialize() => BuddyAttached = true;
 }

@@ -24,7 +24,7 @@ internal sealed class QuestFixture : IDisposable
     {
         Host = windows ? new ItemsHost(StartUpLayer.Windows, typeof(ImageLoader)) : new ItemsHost();
         var tables = Host.Tables;
-        Import(tables.Point, Row<PointData>(("Key", Food), ("Type", "Etc")), Row<PointData>(("Key", DailyPoint), ("Type", "DailyPoint")));
+        Import(tables.Point, Row<PointData>(("Key", Food), ("Type", "Resource"), ("SubType", "Food")), Row<PointData>(("Key", DailyPoint), ("Type", "DailyPoint")));
         Import(tables.RewardModule,
             Row<RewardModuleData>(("Key", 1), ("SetId", 1), ("RewardRandomSetId", 10), ("Quantity", 2)),
             Row<RewardModuleData>(("Key", 2), ("SetId", 1), ("RewardRandomSetId", 10), ("Quantity", 5)),
