@@ -152,8 +152,8 @@ public static class QuestTemplates
         .Label(DailyMissionEntry.DailyPointText, string.Empty, l => l.Place(320f, 8f, 200f, 32f), UiLook.Style, TextAnchor.MiddleLeft)
         .Label("sys_remain_title", "$str_ui_daily_reset_time", l => l.Place(520f, 8f, 180f, 32f).With<TextLabel>(x => x.FontSize = 16f), UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleRight)
         .Label(DailyMissionEntry.RemainTimeText, string.Empty, l => l.Place(704f, 8f, 120f, 32f), UiLook.Style, TextAnchor.MiddleLeft)
-        .Slider(DailyMissionEntry.CurrentAchievement, s => s.Place(40f, 150f, 680f, 20f).With<Slider>(x => x.Interactable = false), UiLook.Style, handleWidth: 0f)
-        .Element(DailyMissionEntry.BoxList, l => l.Place(40f, 48f, 680f, 100f))
+        .Slider(DailyMissionEntry.CurrentAchievement, s => s.Place(40f, 150f, 640f, 20f).With<Slider>(x => x.Interactable = false), UiLook.Style, handleWidth: 0f)
+        .Element(DailyMissionEntry.BoxList, l => l.Place(40f, 48f, 640f, 100f))
         .ActionButton(DailyMissionEntry.LastRewardButton, "sys_last_reward_txt", "$str_ui_daily_last_reward", UiLook.PrimaryButton, 100f, c => c.Place(EntryWidth - 112f, 90f, 100f, 60f));
 
     private static void MissionBox(ObjectBuilder b) => b
@@ -163,9 +163,9 @@ public static class QuestTemplates
         .Slider(DailyMissionBox.PositionSlider, s => s.Anchor(Vector2.Zero).Size(1f, 1f).Inactive().With<Slider>(x => x.Interactable = false), UiLook.Style, handleWidth: 0f)
         .Element(DailyMissionBox.Body, body => body.Anchor(new Vector2(0f, 0.5f)).Size(72f, 96f).Position(0f, 0f)
             .Button(DailyMissionBox.ClickButton, string.Empty, x => x.Place(0f, 0f, 72f, 72f), UiLook.Style with { Control = UiLook.Backdrop with { A = 0f } })
-            .PlaceholderImage(DailyMissionBox.NormalLook, "stackable/box/stackable_question_box_01", i => i.Place(4f, 4f, 64f, 64f).With<Image>(Passive), textSize: 8f)
-            .PlaceholderImage(DailyMissionBox.ReadyLook, "buildinghovericon/daily_claim", i => i.Place(4f, 4f, 64f, 64f).With<Image>(Passive).Inactive(), textSize: 8f)
-            .PlaceholderImage(DailyMissionBox.CompleteLook, "buildinghovericon/non_daily_claim", i => i.Place(4f, 4f, 64f, 64f).With<Image>(Passive).Inactive(), textSize: 8f)
+            .LoadedPicture(DailyMissionBox.NormalLook, build: i => i.Place(4f, 4f, 64f, 64f).With<Image>(Passive), color: UiLook.Placeholder)
+            .LoadedPicture(DailyMissionBox.ReadyLook, build: i => i.Place(4f, 4f, 64f, 64f).With<Image>(Passive).Inactive(), color: UiLook.Placeholder)
+            .LoadedPicture(DailyMissionBox.CompleteLook, build: i => i.Place(4f, 4f, 64f, 64f).With<Image>(Passive).Inactive(), color: UiLook.Placeholder)
             .GuideMark(DailyMissionBox.CompleteFx)
             .Label(DailyMissionBox.ActivityPointText, string.Empty, l => l.Place(0f, 72f, 72f, 24f).With<TextLabel>(x => x.FontSize = 16f), UiLook.Style, TextAnchor.MiddleCenter)
             .Image(DailyMissionBox.RewardInfo, build: info => info.Place(-40f, -120f, 200f, 116f).Inactive()

@@ -19,6 +19,9 @@ public sealed class DailyMissionBox : SubUiBehaviour
     public const string RewardInfo = "sys_reward_info";
     public const string RewardList = "sys_reward_list";
     public const string Body = "sys_box_body";
+    public const string NormalPicture = "stackable/box/stackable_question_box_01";
+    public const string ReadyPicture = "buildinghovericon/daily_claim";
+    public const string CompletePicture = "buildinghovericon/non_daily_claim";
 
     private IReadOnlyList<RewardManipulator> _activityReward = [];
     private (int Number, DailyQuestActivityRewardData? Row, int LargestPoint) _tuple;
@@ -95,13 +98,19 @@ public sealed class DailyMissionBox : SubUiBehaviour
         }
     }
 
-    protected override void OnInitialize() => AddButtonClickHandler(ClickButton, () =>
+    protected override void OnInitialize()
     {
-        if (CurrentState == RewardState.Ready)
+        SetImage(NormalLook, NormalPicture);
+        SetImage(ReadyLook, ReadyPicture);
+        SetImage(CompleteLook, CompletePicture);
+        AddButtonClickHandler(ClickButton, () =>
         {
-            SetActive(CompleteFx, true);
-        }
-    });
+            if (CurrentState == RewardState.Ready)
+            {
+                SetActive(CompleteFx, true);
+            }
+        });
+    }
 
     private void Look(string shown)
     {

@@ -49,10 +49,8 @@ public sealed class QuestPopupEntry : SubUiBehaviour
     public void UpdateRewards(IEnumerable<(RewardManipulator Reward, int Quantity)> rows)
     {
         ArgumentNullException.ThrowIfNull(rows);
-        foreach (var old in List.GetAllEntries<RewardEntity>(Rewards))
-        {
-            old.SceneObject.Destroy();
-        }
+        // Pooled, not destroyed: a second redraw in the same frame must not find the rows it replaces.
+        List.Clear<RewardEntity>(Rewards);
 
         foreach (var (reward, quantity) in rows)
         {
@@ -139,7 +137,7 @@ public sealed class QuestPopupEntry : SubUiBehaviour
         }
 
         PlaySound(TakeSound);
-        foreach (var reward in List.GetAllEntries<RewardEntity>(Rewards))
+        foreach (var reward in List.GetAllEntries<RewardEntity>(Rewards).Where(static r => r.SceneObject.ActiveSelf))
         {
             reward.PlayParticle();
         }

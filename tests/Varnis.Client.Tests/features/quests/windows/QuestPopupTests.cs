@@ -59,4 +59,20 @@ public sealed class QuestPopupTests : IDisposable
         var boxes = popup.List.GetAllEntries<DailyMissionEntry>(QuestPopup.Top).Single().Boxes;
         Assert.Equal([DailyMissionBox.RewardState.Ready, DailyMissionBox.RewardState.Normal], boxes.Select(static b => b.CurrentState));
     }
+
+    [Fact]
+    public void TheMainQuestsRow_ShowsEachRewardOnce_HoweverOftenItRedraws()
+    {
+        var popup = Open();
+        _f.Main(1, 1, progress: 2);
+        _f.Publish();
+        Step();
+        _f.Main(1, 1, progress: 3);
+        _f.Publish();
+        Step();
+        Step();
+
+        var row = popup.List.GetAllEntries<QuestPopupEntry>(QuestPopup.MainQuests).Single(static r => !r.SceneObject.IsDestroyRequested);
+        Assert.Equal([8, 8, 300], row.List.GetAllEntries<RewardEntity>(QuestPopupEntry.Rewards).Where(static r => r.SceneObject.ActiveSelf && !r.SceneObject.IsDestroyRequested).Select(static r => (int)r.Quantity));
+    }
 }
