@@ -429,6 +429,8 @@ public sealed class SamplePlayer
     /// <summary>The hero road's chapters, stages, place and barter stocks, to read and change under the world's lock.</summary>
     internal SampleHeroRoad HeroRoad { get; } = new();
 
+    internal SampleQuests Quests { get; } = new();
+
     /// <summary>The auction house's trading post; the player has bought no daily claim yet.</summary>
     public TradingPostDataRecord TradingPost(DateTime now)
     {

@@ -126,6 +126,18 @@ public sealed class WorldStore
         }
     }
 
+    /// <summary>
+    /// Sets the progress the world counts for the sample player's quest or achievement tier of that table key, as if the
+    /// player had done that much; false for a key the player holds none of. A client signing in afterwards sees it.
+    /// </summary>
+    public bool SetQuestProgress(long dataKey, long progress)
+    {
+        lock (Gate)
+        {
+            return Player.Quests.SetProgress(dataKey, progress);
+        }
+    }
+
     /// <summary>The world's own randomness (what a box gives), seeded so that a test sees the same rolls each run.</summary>
     internal Random Dice { get; }
 

@@ -54,6 +54,9 @@ public sealed class User : IRecordHolder<UserDataRecord>
         GemRecipeCenter = new UserGemRecipeCenter(this, reporter);
         BlackSmithCenter = new UserBlackSmithCenter(this, reporter);
         MainQuestCenter = new UserMainQuestCenter(this, reporter);
+        SubQuestCenter = new UserSubQuestCenter(this, reporter);
+        DailyQuestCenter = new UserDailyQuestCenter(this, reporter);
+        DailyQuestActivityRewardCenter = new UserDailyQuestActivityRewardCenter(this, reporter);
         AchievementCenter = new UserAchievementCenter(this, reporter);
         OutpostCenter = new UserOutpostCenter(this, reporter);
         MovableHealingWardCenter = new UserMovableHealingWardCenter(this, reporter);
@@ -185,6 +188,12 @@ public sealed class User : IRecordHolder<UserDataRecord>
     public UserBlackSmithCenter BlackSmithCenter { get; }
 
     public UserMainQuestCenter MainQuestCenter { get; }
+
+    public UserSubQuestCenter SubQuestCenter { get; }
+
+    public UserDailyQuestCenter DailyQuestCenter { get; }
+
+    public UserDailyQuestActivityRewardCenter DailyQuestActivityRewardCenter { get; }
 
     public UserAchievementCenter AchievementCenter { get; }
 

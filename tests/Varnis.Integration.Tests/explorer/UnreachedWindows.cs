@@ -89,6 +89,7 @@ public static class UnreachedWindows
         ("the trading post's list refresh, past the trading post's own window", ["TradingPostListUpdatePopup"]),
         ("a battle of the player's own march against a monster or a castle, whose send lies deeper than the explorations go", ["FieldLordExpGain", "FieldMarchOnAttack", "FieldPowerChangeLose", "FieldPowerChangeWin", "FieldToastReward", "MonsterTalk"]),
         ("tags over world objects that the seeded kingdom near the sample castle does not have (named marches, titled lords, event monsters' bubbles, rescue camps)", ["NamedTag", "FieldUserTitleTag", "FieldHoverIcon", "RescueCampPopup"]),
+        ("the guide's mark over an empty building slot, shown while a quest guide points at one; no sample quest guides to an empty slot", ["QuestGuideIndicator"]),
         ("offered from the VIP barter when a purchase lacks resources; the explorations' barter presses never lack them", ["ResourceShortagePopup"]));
 
     private static Dictionary<string, string> Build(params (string Reason, string[] Names)[] groups)
