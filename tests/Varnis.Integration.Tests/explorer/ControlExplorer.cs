@@ -28,6 +28,7 @@ public sealed partial class ControlExplorer
     private const int SettleFrames = 40;
     private const int QuietFrames = 120;
     private const int MaxBackPresses = 8;
+    private const int MaxOtherWays = 2;
     private static readonly TimeSpan SettleBound = TimeSpan.FromSeconds(10);
 
     private readonly BootedGame _game;
@@ -52,11 +53,25 @@ public sealed partial class ControlExplorer
         _game = game;
         _skippedNames = skippedNames;
         _expectedKeys = expectedKeys;
-        _world = new WorldTaps(game.RunFrames);
+        // What shows only while a gesture goes on (a gate hole) counts as reached too.
+        _world = new WorldTaps(frames =>
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                game.RunFrames(1);
+                RecordWindows();
+            }
+        });
     }
 
     /// <summary>Moves the game's clock on between the rounds: the jobs started end and their notices show.</summary>
     public Action<TimeSpan>? AdvanceClock { get; init; }
+
+    /// <summary>
+    /// What the world does between the first two rounds (the player's own march sent out, say), so that the second
+    /// round taps what it brings after the first has tapped everything without it.
+    /// </summary>
+    public Action? BetweenRounds { get; init; }
 
     /// <summary>Whether places of this scene and sub-scene ("KingdomScene/FieldSubScene") are explored; the start's are.</summary>
     public Func<string, bool> Explores { get; init; } = static _ => true;
@@ -111,6 +126,14 @@ public sealed partial class ControlExplorer
             // A second round taps what the first changed (buildings levelling up, new icons), a third what the
             // jobs' ends changed once the clock has moved on.
             Breadth(maxDepth);
+            if (BetweenRounds is { } between && Reach(new Place(_start, [], [])))
+            {
+                between();
+                Settle();
+                Check("between the rounds");
+                _trail.Add($"(the world played between the rounds: {Signature()})");
+            }
+
             Breadth(maxDepth);
             if (AdvanceClock is { } advance)
             {
@@ -138,17 +161,34 @@ public sealed partial class ControlExplorer
         var queue = new Queue<Place>();
         var start = new Place(_start, [], []);
         var seen = new HashSet<string> { start.Key };
+        // Other ways that led to a place already queued: tried in turn when the first no longer leads there (the
+        // icon it went through has gone, say).
+        var otherWays = new Dictionary<string, List<IReadOnlyList<string>>>(StringComparer.Ordinal);
         queue.Enqueue(start);
-        while (queue.TryDequeue(out var place))
+        while (queue.TryDequeue(out var first))
         {
+            var place = first;
+            foreach (var way in otherWays.GetValueOrDefault(first.Key) ?? [])
+            {
+                if (IsAt(place) || Reach(place))
+                {
+                    break;
+                }
+
+                _trail.Add($"{Indent(place.Path.Count)}(not reached again: {string.Join(" > ", place.Path)}; trying {string.Join(" > ", way)})");
+                place = place with { Path = way };
+            }
+
             if (!Reach(place))
             {
                 _trail.Add($"{Indent(place.Path.Count)}(not reached again: {string.Join(" > ", place.Path)})");
                 continue;
             }
 
-            foreach (var tap in Taps())
+            var taps = Taps();
+            for (var at = 0; at < taps.Count; at++)
             {
+                var tap = taps[at];
                 if (_pressed.Contains(tap.Key))
                 {
                     continue;
@@ -171,7 +211,7 @@ public sealed partial class ControlExplorer
                 var trail = string.Join(" > ", path);
                 var placeBefore = PlaceWindowNames();
                 var openBefore = OpenWindowNames();
-                Act(() => Press(point), trail);
+                Act(() => Perform(tap, point), trail);
                 var after = Signature();
                 var fresh = OpenWindowNames().Except(openBefore).Order(StringComparer.Ordinal).ToArray();
                 _trail.Add($"{Indent(place.Path.Count)}{tap.Key} -> {after}{(fresh.Length > 0 ? " +" + string.Join(", ", fresh) : string.Empty)}{Notices()}");
@@ -179,13 +219,36 @@ public sealed partial class ControlExplorer
                 // A window that the back key leaves alone (a building's menu, a focus menu on the map) opened over the
                 // same place makes a place of its own, whose controls are tapped in their turn.
                 var next = new Place(after, after == place.Signature ? [.. place.Fresh.Union(fresh)] : fresh, path);
-                if (path.Count < maxDepth && (SceneOf(after) == _startScene || Explores(SceneOf(after))) && (after != place.Signature || fresh.Length > 0) && seen.Add(next.Key))
+                if (path.Count < maxDepth && (SceneOf(after) == _startScene || Explores(SceneOf(after))) && (after != place.Signature || fresh.Length > 0))
                 {
-                    queue.Enqueue(next);
+                    if (seen.Add(next.Key))
+                    {
+                        queue.Enqueue(next);
+                    }
+                    else
+                    {
+                        if (!otherWays.TryGetValue(next.Key, out var ways))
+                        {
+                            otherWays[next.Key] = ways = [];
+                        }
+
+                        if (ways.Count < MaxOtherWays)
+                        {
+                            ways.Add(path);
+                        }
+                    }
                 }
 
                 if (after == place.Signature)
                 {
+                    // A tap that kept a window's place may have brought controls of its own (a paid renewal once the
+                    // free one is used): they are taken in with the rest. The start's own new taps (a building that
+                    // began to level up) wait for the next round, as the places behind the others would change first.
+                    if (place.Path.Count > 0 && Taps() is var now && now.Any(fresh => !_pressed.Contains(fresh.Key) && taps.All(other => other.Key != fresh.Key)))
+                    {
+                        (taps, at) = (now, -1);
+                    }
+
                     continue;
                 }
 
@@ -228,13 +291,14 @@ public sealed partial class ControlExplorer
 
         foreach (var key in place.Path)
         {
-            if (Taps().FirstOrDefault(tap => tap.Key == key)?.Aim() is not { } point)
+            var again = Taps().FirstOrDefault(tap => tap.Key == key);
+            if (again?.Aim() is not { } point)
             {
                 _trail.Add($"(\"{key}\" not there at {Signature()})");
                 return false;
             }
 
-            Act(() => Press(point), $"{string.Join(" > ", place.Path)} (tapped again)");
+            Act(() => Perform(again, point), $"{string.Join(" > ", place.Path)} (tapped again)");
         }
 
         return IsAt(place);
@@ -529,6 +593,20 @@ public sealed partial class ControlExplorer
         return _hits.Count > 0 && _hits[0].Target is { } top && (top == target || top.IsDescendantOf(target) || (target.GetComponent<TextLabel>() is not null && target.IsDescendantOf(top)))
             ? point
             : null;
+    }
+
+    // A tap, or the gesture the tap stands for (a pinch over the world).
+    private void Perform(ExplorerTap tap, Vector2 point)
+    {
+        if (tap.Gesture is { } gesture)
+        {
+            _game.Enter();
+            gesture(point);
+        }
+        else
+        {
+            Press(point);
+        }
     }
 
     private void Press(Vector2 point)
