@@ -75,6 +75,8 @@ public sealed class User : IRecordHolder<UserDataRecord>
         Profile = new UserProfile(this, reporter);
         ProfileImageCenter = new UserUserProfileImageCenter(this, reporter);
         ResearchSkillCenter = new UserResearchSkillCenter(this, reporter);
+        ResearchCategoryCenter = new UserResearchCategoryCenter(this, reporter);
+        AcademyCenter = new UserAcademyCenter(this, reporter);
         RewardFlagCenter = new UserRewardFlagCenter(this, reporter);
         StackableCenter = new UserStackableCenter(this, reporter);
         StarterCenter = new UserStarterCenter(this, reporter);
@@ -230,6 +232,10 @@ public sealed class User : IRecordHolder<UserDataRecord>
     public string DefaultProfilePath => string.Format(CultureInfo.InvariantCulture, "lord/thumbnail/lord_thumb_{0}", Record.ProfileImageIndex);
 
     public UserResearchSkillCenter ResearchSkillCenter { get; }
+
+    public UserResearchCategoryCenter ResearchCategoryCenter { get; }
+
+    public UserAcademyCenter AcademyCenter { get; }
 
     public UserRewardFlagCenter RewardFlagCenter { get; }
 

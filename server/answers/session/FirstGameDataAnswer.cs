@@ -30,6 +30,8 @@ internal sealed class FirstGameDataAnswer : Answer<FirstGameData>
             UserTitleDataRecords = SampleLordRecords.Titles(),
             KingdomStatisticsDataRecords = SampleLordRecords.TitleStatistics(player.CurrentKingdom.InstanceId),
             AcademyDataRecords = [player.Academy()],
+            ResearchCategoryDataRecords = player.ResearchCategories(),
+            ResearchSkillDataRecords = player.ResearchSkills(),
             BuffDataRecords = context.World.Buffs.Running(now),
             BarracksDataRecords = player.Barracks(),
             BuildingDataRecord = player.Buildings(),
