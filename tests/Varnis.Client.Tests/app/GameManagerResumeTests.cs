@@ -62,7 +62,7 @@ public sealed class GameManagerResumeTests : IDisposable
                 Assert.NotNull(ui.Open<SettingsMenu>());
                 break;
             case Busy.Hud:
-                Assert.True(ui.IsVisible<QuestPanel>());
+                Assert.True(ui.IsVisible<EventButton>());
                 break;
         }
     }

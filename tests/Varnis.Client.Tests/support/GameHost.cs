@@ -91,6 +91,8 @@ public sealed class GameHost : IDisposable
         if (scene is KingdomScene)
         {
             Game.Managers.UserManager.Upsert([new UserDataRecord { InstanceId = LocalUser, InitializeStep = UserInitializeStepType.StepEnd }]);
+            // The HUD's quest panel opens only while the player has a main quest to do.
+            Game.Managers.MainQuestManager.Upsert([new MainQuestDataRecord { InstanceId = 1, DataKey = 1, UserInstanceId = LocalUser }]);
             My.SetComplete(LocalUser);
         }
     }

@@ -16,7 +16,7 @@ namespace Varnis.Client.UI;
 [TemplateSet]
 public static class QuestTemplates
 {
-    public const float PanelWidth = 320f;
+    public const float PanelWidth = 250f;
     public const float RowHeight = 64f;
     public const float EntryWidth = 840f;
 
@@ -78,8 +78,8 @@ public static class QuestTemplates
                 s.Stretch();
                 s.Object.Find("Viewport/Content")!.Name = QuestPanel.QuestList;
             }, spacing: 2f))
-        .Image(QuestPanel.FirstQuestGuide, build: g => g.Place(72f, 204f, PanelWidth, 28f).With<Image>(Passive)
-            .Label("sys_first_quest_guide_txt", "$str_ui_quest_first_guide", l => l.Stretch().With<TextLabel>(x => x.FontSize = 16f), UiLook.Style with { Text = UiLook.PrimaryText }, TextAnchor.MiddleCenter), color: UiLook.Primary);
+        .Image(QuestPanel.FirstQuestGuide, build: g => g.Place(0f, 120f, 64f, 76f).With<Image>(Passive)
+            .Label("sys_first_quest_guide_txt", "$str_ui_quest_first_guide", l => l.Stretch(2f).With<TextLabel>(x => x.FontSize = 14f), UiLook.Style with { Text = UiLook.PrimaryText }, TextAnchor.MiddleCenter), color: UiLook.Primary);
 
     private static void MenuEntity(ObjectBuilder b) => b
         .With<QuestMenuEntity>()
@@ -92,10 +92,10 @@ public static class QuestTemplates
                 .Label("sys_sub_tag", "$str_ui_quest_sub", l => l.Stretch().With<TextLabel>(x => x.FontSize = 14f), UiLook.Style, TextAnchor.MiddleCenter), color: UiLook.Secondary)
             .Image(QuestMenuEntity.DailyTitle, build: t => t.Place(4f, 4f, 56f, 24f).With<Image>(Passive)
                 .Label("sys_daily_tag", "$str_ui_quest_daily", l => l.Stretch().With<TextLabel>(x => x.FontSize = 14f), UiLook.Style, TextAnchor.MiddleCenter), color: UiLook.Secondary)
-            .Label(QuestMenuEntity.MainTitleText, string.Empty, l => l.Place(64f, 2f, 196f, 28f).With<TextLabel>(x => x.FontSize = 16f), UiLook.Style with { Text = UiLook.Primary }, TextAnchor.MiddleLeft)
-            .Label(QuestMenuEntity.SubTitleText, string.Empty, l => l.Place(64f, 2f, 196f, 28f).With<TextLabel>(x => x.FontSize = 16f), UiLook.Style, TextAnchor.MiddleLeft)
-            .Label(QuestMenuEntity.DailyTitleText, string.Empty, l => l.Place(64f, 2f, 196f, 28f).With<TextLabel>(x => x.FontSize = 16f), UiLook.Style, TextAnchor.MiddleLeft)
-            .Label(QuestMenuEntity.QuestText, string.Empty, l => l.Place(8f, 32f, 252f, 28f).With<TextLabel>(x => x.FontSize = 14f), UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleLeft)
+            .Label(QuestMenuEntity.MainTitleText, string.Empty, l => l.Place(64f, 2f, PanelWidth - 124f, 28f).With<TextLabel>(x => x.FontSize = 16f), UiLook.Style with { Text = UiLook.Primary }, TextAnchor.MiddleLeft)
+            .Label(QuestMenuEntity.SubTitleText, string.Empty, l => l.Place(64f, 2f, PanelWidth - 124f, 28f).With<TextLabel>(x => x.FontSize = 16f), UiLook.Style, TextAnchor.MiddleLeft)
+            .Label(QuestMenuEntity.DailyTitleText, string.Empty, l => l.Place(64f, 2f, PanelWidth - 124f, 28f).With<TextLabel>(x => x.FontSize = 16f), UiLook.Style, TextAnchor.MiddleLeft)
+            .Label(QuestMenuEntity.QuestText, string.Empty, l => l.Place(8f, 32f, PanelWidth - 68f, 28f).With<TextLabel>(x => x.FontSize = 14f), UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleLeft)
             .LoadedPicture(QuestMenuEntity.RewardIcon, build: i => i.Place(PanelWidth - 56f, 8f, 44f, 44f).With<Image>(Passive).Inactive(), color: UiLook.Placeholder)
             .GuideMark(QuestMenuEntity.QuestGuide));
 

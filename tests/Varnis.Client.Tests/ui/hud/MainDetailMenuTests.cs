@@ -244,7 +244,6 @@ public sealed class MainDetailMenuTests : IDisposable
 
     [Theory]
     [InlineData(MainDetailMenu.AllianceButton)]
-    [InlineData(MainDetailMenu.QuestButton)]
     [InlineData(MainDetailMenu.GachaButton)]
     public void AButtonWhoseWindowIsNotBuilt_ShowsTheContentNotReadyNotice(string button)
     {
