@@ -33,7 +33,7 @@ public sealed class AcademyWorkCenter
     /// The skill being researched until its end; none once its end has passed, even before the server clears it. A
     /// start a moment ahead of the client's clock (the server's clock runs a little apart) counts as running.
     /// </summary>
-    public ResearchSkill? ResearchingSkill => _owner.Record.LevelUpResearchSkillInstanceId != 0 && IsResearching
+    public ResearchSkill? ResearchingSkill => _owner.Record.LevelUpResearchSkillInstanceId != 0 && EndTime > TimeHelper.UtcNow
         ? GameManager.Instance?.Managers.ResearchSkillManager.FindByInstanceId(_owner.Record.LevelUpResearchSkillInstanceId)
         : null;
 

@@ -28,8 +28,8 @@ public sealed class UserResearchSkillCenter(User owner, IReporter? reporter) : U
 
     public IEnumerable<ResearchSkill> AllMasters => All.Where(static skill => skill.MasterState);
 
-    /// <summary>Every skill the client holds is mastered by this player.</summary>
-    public bool AllMastered => Managers.ResearchSkillManager.All.Count == AllMasters.Count();
+    /// <summary>Every skill the client holds is mastered by this player; never while it holds none (nothing has been researched).</summary>
+    public bool AllMastered => Managers.ResearchSkillManager.All.Count is > 0 and var count && count == AllMasters.Count();
 
     /// <summary>Every skill of the tree of that kind, of whatever player.</summary>
     public IEnumerable<ResearchSkill> Of(ResearchCategoryType type) => Managers.ResearchSkillManager.All.Where(skill => skill.Data?.ResearchCategoryType == type);

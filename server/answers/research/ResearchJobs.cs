@@ -36,6 +36,30 @@ internal static class ResearchJobs
     public static ResearchSkillData? RunningById(AnswerContext context, long instanceId) =>
         SkillById(instanceId) is { } skill && !Academy(context).Idle && Academy(context).ResearchingKey == skill.Key && Academy(context).End > context.UtcNow ? skill : null;
 
+    /// <summary>
+    /// Why the next level of the skill of that key cannot be researched (costs aside): not one of the player's skills,
+    /// one of <see cref="Refusal"/>'s reasons, or a realm that cannot time it; none when it can, with what it takes.
+    /// </summary>
+    public static string? NextLevel(AnswerContext context, long skillKey, out (ResearchSkillData Skill, ResearchSkillRequisiteData Row, RealmData Realm, float Seconds) next)
+    {
+        next = default;
+        if (ResearchTables.Skill(skillKey) is not { } skill)
+        {
+            return RefusalCodes.NotOwned;
+        }
+        if (Refusal(context, skill, out var row) is { } refusal)
+        {
+            return refusal;
+        }
+        if (Realm is not { } realm || Seconds(context, row, realm) is not { } seconds)
+        {
+            return RefusalCodes.UnusableRealm;
+        }
+
+        next = (skill, row, realm, seconds);
+        return null;
+    }
+
     /// <summary>Why the next level of the skill cannot be researched; none when it can (costs aside).</summary>
     public static string? Refusal(AnswerContext context, ResearchSkillData skill, out ResearchSkillRequisiteData row)
     {

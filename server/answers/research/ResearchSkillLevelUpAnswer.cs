@@ -10,19 +10,12 @@ internal sealed class ResearchSkillLevelUpAnswer : Answer<ResearchSkillLevelUp>
 {
     protected override Packet Reply(ResearchSkillLevelUp request, AnswerContext context)
     {
-        if (ResearchTables.Skill(request.ResearchSkillDataKey) is not { } skill)
-        {
-            return AnswerContext.Refusal(RefusalCodes.NotOwned);
-        }
-        if (ResearchJobs.Refusal(context, skill, out var row) is { } refusal)
+        if (ResearchJobs.NextLevel(context, request.ResearchSkillDataKey, out var next) is { } refusal)
         {
             return AnswerContext.Refusal(refusal);
         }
-        if (ResearchJobs.Realm is not { } realm || ResearchJobs.Seconds(context, row, realm) is not { } seconds)
-        {
-            return AnswerContext.Refusal(RefusalCodes.UnusableRealm);
-        }
 
+        var (skill, row, _, seconds) = next;
         var cost = ResearchJobs.Cost(context, row);
         var held = TroopJobs.Held(context);
         if (held.Food < cost.Food || held.Wood < cost.Wood || held.Stone < cost.Stone || held.Iron < cost.Iron)

@@ -11,19 +11,12 @@ internal sealed class ResearchSkillLevelUpImmediatelyAnswer : Answer<ResearchSki
 {
     protected override Packet Reply(ResearchSkillLevelUpImmediately request, AnswerContext context)
     {
-        if (ResearchTables.Skill(request.ResearchSkillDataKey) is not { } skill)
-        {
-            return AnswerContext.Refusal(RefusalCodes.NotOwned);
-        }
-        if (ResearchJobs.Refusal(context, skill, out var row) is { } refusal)
+        if (ResearchJobs.NextLevel(context, request.ResearchSkillDataKey, out var next) is { } refusal)
         {
             return AnswerContext.Refusal(refusal);
         }
-        if (ResearchJobs.Realm is not { } realm || ResearchJobs.Seconds(context, row, realm) is not { } seconds)
-        {
-            return AnswerContext.Refusal(RefusalCodes.UnusableRealm);
-        }
 
+        var (skill, row, realm, seconds) = next;
         var cost = ResearchJobs.Cost(context, row);
         var held = TroopJobs.Held(context);
         var items = ResearchJobs.Items(row).ToList();

@@ -132,7 +132,7 @@ public sealed class AllianceTimerHelpAnswerTests : ServerSession
         var end = Server.Player.Worker().EndTime;
         var request = refused switch
         {
-            Case.HelpOfAnotherSubsystem => new AllianceTimerHelpRequest { Type = AllianceTimerHelpType.Research, TargetInstanceId = Academy },
+            Case.HelpOfAnotherSubsystem => new AllianceTimerHelpRequest { Type = AllianceTimerHelpType.LordGearForge, TargetInstanceId = Academy },
             Case.NotTheirBuilding => new AllianceTimerHelpRequest { Type = AllianceTimerHelpType.BuildingLevelUp, TargetInstanceId = 424242 },
             Case.IdleBuilding => new AllianceTimerHelpRequest { Type = AllianceTimerHelpType.BuildingLevelUp, TargetInstanceId = Hospital },
             Case.IdleHospital => new AllianceTimerHelpRequest { Type = AllianceTimerHelpType.Treatment, TargetInstanceId = SampleHospital.InstanceId },

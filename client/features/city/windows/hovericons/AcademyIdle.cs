@@ -7,6 +7,8 @@ public sealed class AcademyIdle : IdleTextHoverIcon
 {
     protected override string Message => "$str_ui_hover_research_possibility";
 
+    protected override bool TakesTaps => true;
+
     protected override void Require(UiBehaviourParameterCenter conditions, ObjectListener listener)
     {
         conditions.AcademyIdleRequired = true;
@@ -18,6 +20,6 @@ public sealed class AcademyIdle : IdleTextHoverIcon
     protected override bool Pressed()
     {
         QuestDialogSystem.PlayDialogWithUiOpen<ResearchSkillMenu>();
-        return true;
+        return false;
     }
 }

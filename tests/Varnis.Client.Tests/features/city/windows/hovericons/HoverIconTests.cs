@@ -344,7 +344,6 @@ public sealed class HoverIconTests : IDisposable
     }
 
     [Theory]
-    [InlineData("academy idle", "academy", "AcademyIdle")]
     [InlineData("blacksmith idle", "blacksmith", "BlacksmithIdle")]
     [InlineData("hall of heroes, a normal ticket held", "hall_of_heroes", "GachaAvailable")]
     [InlineData("no daily claim ever bought", "auction_house", "NonDailyClaimAvaliable")]
@@ -365,6 +364,7 @@ public sealed class HoverIconTests : IDisposable
     [Theory]
     [InlineData("hospital ready with wounded troops", "hospital", "HospitalAvailable", typeof(SanctuaryPopup))]
     [InlineData("trap tower idle", "trap_tower", "TrapTowerIdle", typeof(TrapSetupPopup))]
+    [InlineData("academy idle", "academy", "AcademyIdle", typeof(ResearchSkillMenu))]
     public void AnIdleJobIcon_OpensItsWindow_SendsNothingAndStays(string state, string building, string icon, Type window)
     {
         Arrange(state);
@@ -473,7 +473,7 @@ public sealed class HoverIconTests : IDisposable
 
     // A text that leads to a window of its own takes the tap on it; the others let it through to the building.
     [Theory]
-    [InlineData("academy idle", typeof(AcademyIdle), false)]
+    [InlineData("academy idle", typeof(AcademyIdle), true)]
     [InlineData("barracks ready", typeof(BarracksIdle), true)]
     [InlineData("trap tower idle", typeof(TrapTowerIdle), true)]
     [InlineData("bank empty", typeof(BankIdle), true)]
