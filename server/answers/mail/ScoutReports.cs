@@ -10,8 +10,8 @@ namespace Varnis.StandInServer.Answers;
 /// as the world holds it: a castle's owner, garrison, stores, buildings, traps and reinforcements; a camp's owner and the troops
 /// of the march holding it; a resource site's load left and the march gathering there. Or it says why it found
 /// nothing: the castle has raised a shield or an anti-scout veil since, or the object scouted is gone from its tile.
-/// Another player's scout reaching the sample castle leaves the sample player the mail that it was scouted, naming
-/// the scout's lord, or that its shield or veil kept the scout out.
+/// The scouted player hears of it in its own mailbox: that it was scouted, naming the scout's lord, or that its shield
+/// or veil kept the scout out. Only the sample player's mails go out to its clients.
 /// </summary>
 internal static class ScoutReports
 {
@@ -41,7 +41,11 @@ internal static class ScoutReports
             Findings(context, target, profile.MailUserProfile!, ref content);
         }
 
-        Send(context, type, at, content);
+        Send(context, SamplePlayer.UserInstanceId, type, at, content);
+        if (Taken(type) is { } taken && OwnerOf(context, target!) is var scouted and not 0 && scouted != SamplePlayer.UserInstanceId)
+        {
+            Send(context, scouted, taken, at, ScoutedContent(context, scout, at));
+        }
     }
 
     /// <summary>Another player's scout has reached the sample castle: the sample player hears of it.</summary>
@@ -51,8 +55,26 @@ internal static class ScoutReports
         var type = castle.ShieldExpireTime > at ? MailType.ScoutTake_UseCastleShield
             : castle.ReconnaissanceAvoidExpireTime > at ? MailType.ScoutTake_UseScoutPrevent
             : MailType.ScoutTake_Castle;
-        var scouter = context.World.Map.People.FindUser(scout.OwnerUserInstanceId);
-        var content = new MailContent
+        Send(context, SamplePlayer.UserInstanceId, type, at, ScoutedContent(context, scout, at));
+    }
+
+    // What the scouted side hears of each outcome; a scout that found nothing to scout tells nobody.
+    private static MailType? Taken(MailType sent) => sent switch
+    {
+        MailType.ScoutSend_Castle => MailType.ScoutTake_Castle,
+        MailType.ScoutSend_Camp => MailType.ScoutTake_Camp,
+        MailType.ScoutSend_Treasure => MailType.ScoutTake_Treasure,
+        MailType.ScoutSendFail_CastleShield => MailType.ScoutTake_UseCastleShield,
+        MailType.ScoutSendFail_ScoutPrevent => MailType.ScoutTake_UseScoutPrevent,
+        _ => null,
+    };
+
+    /// <summary>The scouted player's report: the scout's lord and where it came from.</summary>
+    private static MailContent ScoutedContent(AnswerContext context, SampleMarch scout, DateTime at)
+    {
+        var mine = scout.OwnerUserInstanceId == SamplePlayer.UserInstanceId;
+        var scouter = mine ? context.Player.User() : context.World.Map.People.FindUser(scout.OwnerUserInstanceId);
+        return new MailContent
         {
             Overview = new MailOverview { Category = MailCategoryType.War, SendTime = at },
             ResultOverview = new MailResultOverview { Title = ReportTitle, Hex = scout.Home },
@@ -64,22 +86,24 @@ internal static class ScoutReports
                     {
                         AllianceCode = scouter?.AllianceCode,
                         Hex = scout.Home,
-                        Level = MapTargets.CastleLevelOf(context, scout.OwnerUserInstanceId),
+                        Level = mine ? context.Player.Castle().Level : MapTargets.CastleLevelOf(context, scout.OwnerUserInstanceId),
                         NickName = scouter?.NickName,
                     },
                     Side = SideType.OffenseTeam,
                 },
             },
         };
-        Send(context, type, at, content);
     }
 
-    private static void Send(AnswerContext context, MailType type, DateTime at, MailContent content)
+    private static void Send(AnswerContext context, long ownerUserInstanceId, MailType type, DateTime at, MailContent content)
     {
-        var mail = context.World.Mail.Add(context.World.NextInstanceId(), type, at, content);
-        context.Changed(mail, mail.InstanceId);
-        var information = context.World.Mail.Information();
-        context.Changed(information, SamplePlayer.UserInstanceId);
+        var mailbox = context.World.Mailboxes.Of(ownerUserInstanceId);
+        var mail = mailbox.Add(context.World.NextInstanceId(), type, at, content);
+        if (ownerUserInstanceId == SamplePlayer.UserInstanceId)
+        {
+            context.Changed(mail, mail.InstanceId);
+            context.Changed(mailbox.Information(), ownerUserInstanceId);
+        }
     }
 
     /// <summary>What the scout saw at the target, each from the world's own state.</summary>
