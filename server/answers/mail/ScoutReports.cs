@@ -2,6 +2,7 @@ using Varnis.Data;
 using Varnis.Shared;
 using Varnis.Shared.DataRecords;
 using Varnis.Shared.Helper;
+using Varnis.Shared.HexLibrary;
 
 namespace Varnis.StandInServer.Answers;
 
@@ -56,6 +57,31 @@ internal static class ScoutReports
             : castle.ReconnaissanceAvoidExpireTime > at ? MailType.ScoutTake_UseScoutPrevent
             : MailType.ScoutTake_Castle;
         Send(context, SamplePlayer.UserInstanceId, type, at, ScoutedContent(context, scout, at));
+        Send(context, scout.OwnerUserInstanceId, Sent(type), at, SentContent(context, type, at));
+    }
+
+    private static MailType Sent(MailType taken) => taken switch
+    {
+        MailType.ScoutTake_UseCastleShield => MailType.ScoutSendFail_CastleShield,
+        MailType.ScoutTake_UseScoutPrevent => MailType.ScoutSendFail_ScoutPrevent,
+        _ => MailType.ScoutSend_Castle,
+    };
+
+    /// <summary>The other scout's own report on the sample castle: whose it is, or only that it was kept out.</summary>
+    private static MailContent SentContent(AnswerContext context, MailType taken, DateTime at)
+    {
+        var content = new MailContent { Overview = new MailOverview { Category = MailCategoryType.War, SendTime = at } };
+        if (taken == MailType.ScoutTake_Castle)
+        {
+            var home = context.Player.CastleTile;
+            content.Overview.Title = SuccessTitle;
+            content.ResultOverview = new MailResultOverview { Title = ReportTitle, Hex = home };
+            content.SingleProfile = new MailScoutSingleProfile
+            {
+                Target = Lord(context.Player.User(), home, context.Player.Castle().Level, SideType.DefenseTeam),
+            };
+        }
+        return content;
     }
 
     // What the scouted side hears of each outcome; a scout that found nothing to scout tells nobody.
@@ -80,17 +106,7 @@ internal static class ScoutReports
             ResultOverview = new MailResultOverview { Title = ReportTitle, Hex = scout.Home },
             SingleProfile = new MailScoutSingleProfile
             {
-                Target = new MailSingleProfile
-                {
-                    MailUserProfile = new MailUserProfile
-                    {
-                        AllianceCode = scouter?.AllianceCode,
-                        Hex = scout.Home,
-                        Level = mine ? context.Player.Castle().Level : MapTargets.CastleLevelOf(context, scout.OwnerUserInstanceId),
-                        NickName = scouter?.NickName,
-                    },
-                    Side = SideType.OffenseTeam,
-                },
+                Target = Lord(scouter, scout.Home, mine ? context.Player.Castle().Level : MapTargets.CastleLevelOf(context, scout.OwnerUserInstanceId), SideType.OffenseTeam),
             },
         };
     }
@@ -155,18 +171,14 @@ internal static class ScoutReports
     private static MailSingleProfile Profile(AnswerContext context, MapSite target)
     {
         var owner = context.World.Map.People.FindUser(OwnerOf(context, target));
-        return new MailSingleProfile
-        {
-            MailUserProfile = new MailUserProfile
-            {
-                AllianceCode = owner?.AllianceCode,
-                Hex = target.Hex,
-                Level = owner is null ? 0 : MapTargets.CastleLevelOf(context, owner.InstanceId),
-                NickName = owner?.NickName,
-            },
-            Side = SideType.DefenseTeam,
-        };
+        return Lord(owner, target.Hex, owner is null ? 0 : MapTargets.CastleLevelOf(context, owner.InstanceId), SideType.DefenseTeam);
     }
+
+    private static MailSingleProfile Lord(UserDataRecord? user, Hex castle, int level, SideType side) => new()
+    {
+        MailUserProfile = new MailUserProfile { AllianceCode = user?.AllianceCode, Hex = castle, Level = level, NickName = user?.NickName },
+        Side = side,
+    };
 
     // A resource site belongs to nobody: what is scouted there is the march gathering at it.
     private static long OwnerOf(AnswerContext context, MapSite target) =>

@@ -88,10 +88,10 @@ public sealed class ScoutReportAnswerTests : ServerSession
     }
 
     [Theory]
-    [InlineData("open", MailType.ScoutTake_Castle)]
-    [InlineData("shield", MailType.ScoutTake_UseCastleShield)]
-    [InlineData("veil", MailType.ScoutTake_UseScoutPrevent)]
-    public async Task Another_players_scout_reaching_the_castle_leaves_the_player_the_mail_that_it_was_scouted(string castle, MailType type)
+    [InlineData("open", MailType.ScoutTake_Castle, MailType.ScoutSend_Castle)]
+    [InlineData("shield", MailType.ScoutTake_UseCastleShield, MailType.ScoutSendFail_CastleShield)]
+    [InlineData("veil", MailType.ScoutTake_UseScoutPrevent, MailType.ScoutSendFail_ScoutPrevent)]
+    public async Task Another_players_scout_reaching_the_castle_leaves_the_player_the_mail_that_it_was_scouted(string castle, MailType type, MailType scoutersType)
     {
         if (castle == "shield")
         {
@@ -114,6 +114,12 @@ public sealed class ScoutReportAnswerTests : ServerSession
         Assert.Equal((type, MailCategoryType.War, SamplePlayer.UserInstanceId), (mail.Type, mail.CategoryType, mail.UserInstanceId));
         Assert.Equal((scouter.NickName, scout.LastHex), (mail.Content.SingleProfile!.Target!.MailUserProfile!.NickName, mail.Content.SingleProfile.Target.MailUserProfile.Hex));
         Assert.Equal(HeroSquadStateType.Returning, Assert.Single(arrived.SquadDataRecords, m => m.InstanceId == scout.InstanceId).HeroSquadState);
+        var theirs = Server.World.Mailboxes.Of(scouter.InstanceId);
+        var report = Assert.Single(theirs.Page(MailCategoryType.War, 0));
+        Assert.Equal((scoutersType, scouter.InstanceId), (report.Type, report.UserInstanceId));
+        Assert.Equal(castle == "open" ? Server.Player.User().NickName : null, report.Content.SingleProfile?.Target!.MailUserProfile!.NickName);
+        Assert.Equal(1, theirs.Information().ExistWarMailCount);
+        Assert.Equal(1, Assert.Single((await Exchange(new MailCount())).UserMailInformationRecords).ExistWarMailCount);
     }
 
     [Theory]
