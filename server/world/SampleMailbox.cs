@@ -4,10 +4,12 @@ using Varnis.Shared.DataRecords;
 
 namespace Varnis.StandInServer;
 
-/// <summary>The sample player's mails, newest last, and which of them it has read; to read and change under the world's lock.</summary>
-internal sealed class SampleMailbox
+/// <summary>One player's mails, newest last, and which of them it has read; to read and change under the world's lock.</summary>
+internal sealed class SampleMailbox(long ownerUserInstanceId)
 {
     private readonly List<(MailDataRecord Mail, bool Read)> _mails = [];
+
+    public long OwnerUserInstanceId => ownerUserInstanceId;
 
     public int Count => _mails.Count;
 
@@ -20,7 +22,7 @@ internal sealed class SampleMailbox
             CreateTime = at,
             InstanceId = instanceId,
             Type = type,
-            UserInstanceId = SamplePlayer.UserInstanceId,
+            UserInstanceId = ownerUserInstanceId,
         };
         _mails.Add((mail, false));
         return Copy(mail, read: false);
@@ -54,7 +56,7 @@ internal sealed class SampleMailbox
         ReadReportMailCount = CountOf(MailCategoryType.Report, readOnly: true),
         ReadSystemMailCount = CountOf(MailCategoryType.System, readOnly: true),
         ReadWarMailCount = CountOf(MailCategoryType.War, readOnly: true),
-        UserInstanceId = SamplePlayer.UserInstanceId,
+        UserInstanceId = ownerUserInstanceId,
     };
 
     private int CountOf(MailCategoryType category, bool readOnly) => _mails.Count(m => m.Mail.CategoryType == category && (!readOnly || m.Read));

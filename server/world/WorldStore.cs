@@ -58,8 +58,8 @@ public sealed class WorldStore
     /// <summary>The buffs on the sample player's lord.</summary>
     internal SampleBuffs Buffs { get; } = new();
 
-    /// <summary>The sample player's mails: the reports of its scouts.</summary>
-    internal SampleMailbox Mail { get; } = new();
+    /// <summary>Each player's mails: the reports of scouts it sent and of scouts sent to it.</summary>
+    internal SampleMailboxes Mailboxes { get; } = new();
 
     /// <summary>The kingdoms of the realm other than the one the sample player is in; none unless a test or the demo asks for them.</summary>
     internal List<(long InstanceId, short Number)> OtherKingdoms { get; } = [];

@@ -1,4 +1,6 @@
 using Core;
+using Varnis.Data;
+using Varnis.Shared;
 using Varnis.Shared.DataRecords;
 
 namespace Varnis.Client;
@@ -8,6 +10,14 @@ public sealed class Mail(MailDataRecord record, IReporter? reporter) : RecordObj
 {
     public bool IsRead => Record.Read;
 
+    public MailType MailType => Record.Type;
+
     /// <summary>The mail belongs to the local player.</summary>
     public bool Mine => Record.UserInstanceId == My.UserInstanceId;
+
+    /// <summary>The time to collect the mail's reward is over.</summary>
+    public bool Expired => MailHelper.IsRewardPeriodOver(ServerTime.AsUtc(Record.CreateTime), TimeHelper.UtcNow);
+
+    /// <summary>The mail still holds a reward that can be collected now.</summary>
+    public bool Receivable => Record.RewardReceivable && !Expired;
 }

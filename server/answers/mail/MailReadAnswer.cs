@@ -14,7 +14,7 @@ internal sealed class MailReadAnswer : Answer<MailRead>
         {
             return AnswerContext.Refusal(RefusalCodes.QuantityOutOfRange);
         }
-        var mailbox = context.World.Mail;
+        var mailbox = context.Mailbox();
         if (!ids.All(mailbox.Holds))
         {
             return AnswerContext.Refusal(RefusalCodes.NotOwned);
@@ -24,7 +24,7 @@ internal sealed class MailReadAnswer : Answer<MailRead>
             var mail = mailbox.MarkRead(id);
             context.Changed(mail, mail.InstanceId);
         }
-        context.Changed(mailbox.Information(), SamplePlayer.UserInstanceId);
+        context.Changed(mailbox.Information(), mailbox.OwnerUserInstanceId);
         return context.ChangedRecords();
     }
 }

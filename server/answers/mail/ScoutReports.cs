@@ -2,6 +2,7 @@ using Varnis.Data;
 using Varnis.Shared;
 using Varnis.Shared.DataRecords;
 using Varnis.Shared.Helper;
+using Varnis.Shared.HexLibrary;
 
 namespace Varnis.StandInServer.Answers;
 
@@ -10,8 +11,8 @@ namespace Varnis.StandInServer.Answers;
 /// as the world holds it: a castle's owner, garrison, stores, buildings, traps and reinforcements; a camp's owner and the troops
 /// of the march holding it; a resource site's load left and the march gathering there. Or it says why it found
 /// nothing: the castle has raised a shield or an anti-scout veil since, or the object scouted is gone from its tile.
-/// Another player's scout reaching the sample castle leaves the sample player the mail that it was scouted, naming
-/// the scout's lord, or that its shield or veil kept the scout out.
+/// The scouted player hears of it in its own mailbox: that it was scouted, naming the scout's lord, or that its shield
+/// or veil kept the scout out. Only the sample player's mails go out to its clients.
 /// </summary>
 internal static class ScoutReports
 {
@@ -41,7 +42,11 @@ internal static class ScoutReports
             Findings(context, target, profile.MailUserProfile!, ref content);
         }
 
-        Send(context, type, at, content);
+        Send(context, SamplePlayer.UserInstanceId, type, at, content);
+        if (Taken(type) is { } taken && OwnerOf(context, target!) is var scouted and not 0 && scouted != SamplePlayer.UserInstanceId)
+        {
+            Send(context, scouted, taken, at, ScoutedContent(context, scout, at));
+        }
     }
 
     /// <summary>Another player's scout has reached the sample castle: the sample player hears of it.</summary>
@@ -51,35 +56,70 @@ internal static class ScoutReports
         var type = castle.ShieldExpireTime > at ? MailType.ScoutTake_UseCastleShield
             : castle.ReconnaissanceAvoidExpireTime > at ? MailType.ScoutTake_UseScoutPrevent
             : MailType.ScoutTake_Castle;
-        var scouter = context.World.Map.People.FindUser(scout.OwnerUserInstanceId);
-        var content = new MailContent
+        Send(context, SamplePlayer.UserInstanceId, type, at, ScoutedContent(context, scout, at));
+        Send(context, scout.OwnerUserInstanceId, Sent(type), at, SentContent(context, type, at));
+    }
+
+    private static MailType Sent(MailType taken) => taken switch
+    {
+        MailType.ScoutTake_UseCastleShield => MailType.ScoutSendFail_CastleShield,
+        MailType.ScoutTake_UseScoutPrevent => MailType.ScoutSendFail_ScoutPrevent,
+        _ => MailType.ScoutSend_Castle,
+    };
+
+    /// <summary>The other scout's own report on the sample castle: whose it is, or only that it was kept out.</summary>
+    private static MailContent SentContent(AnswerContext context, MailType taken, DateTime at)
+    {
+        var content = new MailContent { Overview = new MailOverview { Category = MailCategoryType.War, SendTime = at } };
+        if (taken == MailType.ScoutTake_Castle)
+        {
+            var home = context.Player.CastleTile;
+            content.Overview.Title = SuccessTitle;
+            content.ResultOverview = new MailResultOverview { Title = ReportTitle, Hex = home };
+            content.SingleProfile = new MailScoutSingleProfile
+            {
+                Target = Lord(context.Player.User(), home, context.Player.Castle().Level, SideType.DefenseTeam),
+            };
+        }
+        return content;
+    }
+
+    // What the scouted side hears of each outcome; a scout that found nothing to scout tells nobody.
+    private static MailType? Taken(MailType sent) => sent switch
+    {
+        MailType.ScoutSend_Castle => MailType.ScoutTake_Castle,
+        MailType.ScoutSend_Camp => MailType.ScoutTake_Camp,
+        MailType.ScoutSend_Treasure => MailType.ScoutTake_Treasure,
+        MailType.ScoutSendFail_CastleShield => MailType.ScoutTake_UseCastleShield,
+        MailType.ScoutSendFail_ScoutPrevent => MailType.ScoutTake_UseScoutPrevent,
+        _ => null,
+    };
+
+    /// <summary>The scouted player's report: the scout's lord and where it came from.</summary>
+    private static MailContent ScoutedContent(AnswerContext context, SampleMarch scout, DateTime at)
+    {
+        var mine = scout.OwnerUserInstanceId == SamplePlayer.UserInstanceId;
+        var scouter = mine ? context.Player.User() : context.World.Map.People.FindUser(scout.OwnerUserInstanceId);
+        return new MailContent
         {
             Overview = new MailOverview { Category = MailCategoryType.War, SendTime = at },
             ResultOverview = new MailResultOverview { Title = ReportTitle, Hex = scout.Home },
             SingleProfile = new MailScoutSingleProfile
             {
-                Target = new MailSingleProfile
-                {
-                    MailUserProfile = new MailUserProfile
-                    {
-                        AllianceCode = scouter?.AllianceCode,
-                        Hex = scout.Home,
-                        Level = MapTargets.CastleLevelOf(context, scout.OwnerUserInstanceId),
-                        NickName = scouter?.NickName,
-                    },
-                    Side = SideType.OffenseTeam,
-                },
+                Target = Lord(scouter, scout.Home, mine ? context.Player.Castle().Level : MapTargets.CastleLevelOf(context, scout.OwnerUserInstanceId), SideType.OffenseTeam),
             },
         };
-        Send(context, type, at, content);
     }
 
-    private static void Send(AnswerContext context, MailType type, DateTime at, MailContent content)
+    private static void Send(AnswerContext context, long ownerUserInstanceId, MailType type, DateTime at, MailContent content)
     {
-        var mail = context.World.Mail.Add(context.World.NextInstanceId(), type, at, content);
-        context.Changed(mail, mail.InstanceId);
-        var information = context.World.Mail.Information();
-        context.Changed(information, SamplePlayer.UserInstanceId);
+        var mailbox = context.World.Mailboxes.Of(ownerUserInstanceId);
+        var mail = mailbox.Add(context.World.NextInstanceId(), type, at, content);
+        if (ownerUserInstanceId == SamplePlayer.UserInstanceId)
+        {
+            context.Changed(mail, mail.InstanceId);
+            context.Changed(mailbox.Information(), ownerUserInstanceId);
+        }
     }
 
     /// <summary>What the scout saw at the target, each from the world's own state.</summary>
@@ -131,18 +171,14 @@ internal static class ScoutReports
     private static MailSingleProfile Profile(AnswerContext context, MapSite target)
     {
         var owner = context.World.Map.People.FindUser(OwnerOf(context, target));
-        return new MailSingleProfile
-        {
-            MailUserProfile = new MailUserProfile
-            {
-                AllianceCode = owner?.AllianceCode,
-                Hex = target.Hex,
-                Level = owner is null ? 0 : MapTargets.CastleLevelOf(context, owner.InstanceId),
-                NickName = owner?.NickName,
-            },
-            Side = SideType.DefenseTeam,
-        };
+        return Lord(owner, target.Hex, owner is null ? 0 : MapTargets.CastleLevelOf(context, owner.InstanceId), SideType.DefenseTeam);
     }
+
+    private static MailSingleProfile Lord(UserDataRecord? user, Hex castle, int level, SideType side) => new()
+    {
+        MailUserProfile = new MailUserProfile { AllianceCode = user?.AllianceCode, Hex = castle, Level = level, NickName = user?.NickName },
+        Side = side,
+    };
 
     // A resource site belongs to nobody: what is scouted there is the march gathering at it.
     private static long OwnerOf(AnswerContext context, MapSite target) =>

@@ -10,7 +10,7 @@ internal sealed class WarMailListAnswer : Answer<WarMailList>
         ? AnswerContext.Refusal(RefusalCodes.QuantityOutOfRange)
         : new MyGameDataReply
         {
-            MailDataRecords = context.World.Mail.Page(MailCategoryType.War, request.MailPage),
-            UserMailInformationRecords = [context.World.Mail.Information()],
+            MailDataRecords = context.Mailbox().Page(MailCategoryType.War, request.MailPage),
+            UserMailInformationRecords = [context.Mailbox().Information()],
         };
 }

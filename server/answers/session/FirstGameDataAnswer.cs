@@ -63,7 +63,7 @@ internal sealed class FirstGameDataAnswer : Answer<FirstGameData>
             TroopDataRecords = player.Troops(),
             UserDataRecords = [player.User()],
             UserProsperityDataRecords = [player.Prosperity()],
-            UserMailInformationRecords = [context.World.Mail.Information()],
+            UserMailInformationRecords = [context.Mailbox().Information()],
             VaultDataRecords = [player.Vault()],
             MainQuestDataRecords = [.. quests.Mains.Select(SampleQuests.Copy)],
             SubQuestDataRecords = [.. quests.Subs.Select(SampleQuests.Copy)],

@@ -17,7 +17,7 @@ public sealed class AnswerCatalogueTests
     }
 
     [Theory]
-    [InlineData("MailCount")]
+    [InlineData("UserTranslationLanguageChange")]
     [InlineData("NoSuchRequest")]
     public void ARequestWithoutAnAnswerFindsNone(string name) => Assert.Null(AnswerCatalogue.Find(name));
 }

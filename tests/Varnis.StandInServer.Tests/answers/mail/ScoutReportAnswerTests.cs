@@ -88,10 +88,10 @@ public sealed class ScoutReportAnswerTests : ServerSession
     }
 
     [Theory]
-    [InlineData("open", MailType.ScoutTake_Castle)]
-    [InlineData("shield", MailType.ScoutTake_UseCastleShield)]
-    [InlineData("veil", MailType.ScoutTake_UseScoutPrevent)]
-    public async Task Another_players_scout_reaching_the_castle_leaves_the_player_the_mail_that_it_was_scouted(string castle, MailType type)
+    [InlineData("open", MailType.ScoutTake_Castle, MailType.ScoutSend_Castle)]
+    [InlineData("shield", MailType.ScoutTake_UseCastleShield, MailType.ScoutSendFail_CastleShield)]
+    [InlineData("veil", MailType.ScoutTake_UseScoutPrevent, MailType.ScoutSendFail_ScoutPrevent)]
+    public async Task Another_players_scout_reaching_the_castle_leaves_the_player_the_mail_that_it_was_scouted(string castle, MailType type, MailType scoutersType)
     {
         if (castle == "shield")
         {
@@ -114,6 +114,48 @@ public sealed class ScoutReportAnswerTests : ServerSession
         Assert.Equal((type, MailCategoryType.War, SamplePlayer.UserInstanceId), (mail.Type, mail.CategoryType, mail.UserInstanceId));
         Assert.Equal((scouter.NickName, scout.LastHex), (mail.Content.SingleProfile!.Target!.MailUserProfile!.NickName, mail.Content.SingleProfile.Target.MailUserProfile.Hex));
         Assert.Equal(HeroSquadStateType.Returning, Assert.Single(arrived.SquadDataRecords, m => m.InstanceId == scout.InstanceId).HeroSquadState);
+        var theirs = Server.World.Mailboxes.Of(scouter.InstanceId);
+        var report = Assert.Single(theirs.Page(MailCategoryType.War, 0));
+        Assert.Equal((scoutersType, scouter.InstanceId), (report.Type, report.UserInstanceId));
+        Assert.Equal(castle == "open" ? Server.Player.User().NickName : null, report.Content.SingleProfile?.Target!.MailUserProfile!.NickName);
+        Assert.Equal(1, theirs.Information().ExistWarMailCount);
+        Assert.Equal(1, Assert.Single((await Exchange(new MailCount())).UserMailInformationRecords).ExistWarMailCount);
+    }
+
+    [Theory]
+    [InlineData(Target.Castle, "none", MailType.ScoutTake_Castle)]
+    [InlineData(Target.Castle, "shield", MailType.ScoutTake_UseCastleShield)]
+    [InlineData(Target.Camp, "none", MailType.ScoutTake_Camp)]
+    public async Task The_scouted_player_gets_its_own_report_and_counters_and_neither_reaches_the_scout(Target target, string raised, MailType type)
+    {
+        var site = target == Target.Castle ? (MapSite)NearestCastle() : NearestCamp();
+        var scouted = site.OwnerUserInstanceId;
+        var scout = Assert.Single((await Exchange(target == Target.Castle ? new SquadWorldCastleScout { TargetHex = site.Hex } : new SquadWorldTileScout { TargetHex = site.Hex })).SquadDataRecords);
+        if (raised == "shield")
+        {
+            ((CastleSite)site).Record.ShieldExpireTime = scout.StateChangeEndTime.AddHours(1);
+        }
+        _clock.Advance(scout.StateChangeEndTime - Now);
+
+        var arrived = await Exchange(new UpdatingGameData());
+
+        Assert.Equal([SamplePlayer.UserInstanceId], arrived.MailDataRecords.Select(static m => m.UserInstanceId));
+        Assert.Equal([SamplePlayer.UserInstanceId], arrived.UserMailInformationRecords.Select(static c => c.UserInstanceId));
+        var theirs = Server.World.Mailboxes.Of(scouted);
+        var report = Assert.Single(theirs.Page(MailCategoryType.War, 0));
+        Assert.Equal((type, scouted, Now, false), (report.Type, report.UserInstanceId, report.CreateTime, report.Read));
+        var scouter = report.Content.SingleProfile!.Target!.MailUserProfile!;
+        Assert.Equal((Server.Player.User().NickName, Home, Server.Player.Castle().Level), (scouter.NickName, scouter.Hex, scouter.Level));
+        var counts = theirs.Information();
+        Assert.Equal((scouted, 1, 0), (counts.UserInstanceId, counts.ExistWarMailCount, counts.ReadWarMailCount));
+
+        var refused = await Exchange(new MailRead { MailInstanceIds = [report.InstanceId] });
+
+        Assert.Equal((true, "NotOwned"), (refused.Error, refused.Result));
+        Assert.False(Assert.Single(theirs.Page(MailCategoryType.War, 0)).Read);
+        Assert.Equal(0, theirs.Information().ReadWarMailCount);
+        var mine = Assert.Single((await Exchange(new MailCount())).UserMailInformationRecords);
+        Assert.Equal((SamplePlayer.UserInstanceId, 1, 0), (mine.UserInstanceId, mine.ExistWarMailCount, mine.ReadWarMailCount));
     }
 
     [Fact]
@@ -178,6 +220,8 @@ public sealed class ScoutReportAnswerTests : ServerSession
         Assert.True(Assert.Single(read.MailDataRecords).Read);
         Assert.Equal((1, 1), (Assert.Single(read.UserMailInformationRecords).ExistWarMailCount, read.UserMailInformationRecords[0].ReadWarMailCount));
         Assert.True(Assert.Single((await Exchange(new WarMailList())).MailDataRecords).Read);
+        var counts = Assert.Single((await Exchange(new MailCount())).UserMailInformationRecords);
+        Assert.Equal((1, 1), (counts.ExistWarMailCount, counts.ReadWarMailCount));
         Assert.Empty((await Exchange(new WarMailList { MailPage = 1 })).MailDataRecords);
         Assert.Empty((await Exchange(new WarMailList { MailPage = int.MaxValue })).MailDataRecords);
     }
