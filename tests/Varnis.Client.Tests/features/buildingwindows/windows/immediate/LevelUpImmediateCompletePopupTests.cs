@@ -62,6 +62,8 @@ public sealed class LevelUpImmediateCompletePopupTests : IDisposable
         var menu = BuildingFocusMenus.Open(CityWindowsHost.ObjectOf(BuildingLevelType.Warehouse).Bottom)!;
 
         menu.Click("sys_button_1");
+        _city.Step(2);
+        _city.Windows.All.OfType<AccelerationPopup>().Single(static w => w.IsOpen).Click(AccelerationPopup.ImmediatelyButton);
         _city.Settle();
         _city.Step(2);
 
