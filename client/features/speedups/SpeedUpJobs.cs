@@ -5,7 +5,7 @@ namespace Varnis.Client;
 
 /// <summary>
 /// Finding the local player's running jobs that a speed-up item fits, and filling the speed-up window's parameters for
-/// one: building and movable building jobs of the construction workers, then the forge, the hospital, the barracks and
+/// one: building and movable building jobs of the construction workers, then the forge, research, the hospital, the barracks and
 /// the trap.
 /// </summary>
 public static class SpeedUpJobs
@@ -30,6 +30,12 @@ public static class SpeedUpJobs
         if (Fits(AccelerationTargetType.Craft) && My.BuildingsAs.Blacksmith is { WorkCenter.IsCraftining: true })
         {
             me.BlackSmithCenter.SetAccelerationPopupData();
+            return true;
+        }
+
+        if (Fits(AccelerationTargetType.Research) && My.BuildingsAs.Academy is { WorkCenter.IsResearching: true })
+        {
+            me.AcademyCenter.SetAccelerationPopupData();
             return true;
         }
 

@@ -52,6 +52,7 @@ public sealed record SpeedUpTarget(AccelerationTargetType Type, long InstanceId,
             {
                 AccelerationTargetType.Build => BuildEnd(),
                 AccelerationTargetType.Craft => managers.BlacksmithManager.FindByInstanceId(InstanceId)?.Record.ForgeEndTime,
+                AccelerationTargetType.Research => managers.AcademyManager.FindByInstanceId(InstanceId)?.Record.ResearchSkillLevelUpEndTime,
                 AccelerationTargetType.Treat => managers.HospitalManager.FindByInstanceId(InstanceId)?.Record.TreatmentTroopEndTime,
                 AccelerationTargetType.Training => managers.BarracksManager.FindByInstanceId(InstanceId)?.Record.TrainingTroopEndTime,
                 AccelerationTargetType.Trap => managers.TrapManager.FindByInstanceId(InstanceId)?.Record.SetupTrapEndTime,

@@ -4,10 +4,10 @@ namespace Varnis.Client;
 
 /// <summary>
 /// The finish-now step of a speed-up: opens the confirmation popup that fits the running job and ends well at once;
-/// it sends nothing itself. A fixed building's level-up and a movable building's level-up, build and tear-down have
-/// their popups (the speed-up asks for a movable build as for a level-up: the worker's job tells them apart), and so have
-/// treatment, training and trap set-up; the forge's and research's belong to later parts of the game, so the player is
-/// told they are not ready.
+/// it sends nothing itself. A fixed building's level-up, a movable building's level-up, build and tear-down (the speed-up
+/// asks for a movable build as for a level-up: the worker's job tells them apart), the academy's research, treatment,
+/// training and trap set-up have their popups; the forge's belongs to a later part of the game, so the player is told it
+/// is not ready.
 /// </summary>
 /// <remarks>Arguments: 0, the job object's instance id; 1, the <see cref="AccelerationTargetType"/>; 2, the kind text; 3, "levelup" or "teardown".</remarks>
 public sealed class BuildingLevelupImmediately : Command
@@ -54,13 +54,19 @@ public sealed class BuildingLevelupImmediately : Command
             return;
         }
 
+        if (type == AccelerationTargetType.Research)
+        {
+            OpenResearch(instanceId);
+            return;
+        }
+
         if (type is AccelerationTargetType.Treat or AccelerationTargetType.Training or AccelerationTargetType.Trap)
         {
             OpenTroopJob(instanceId, type);
             return;
         }
 
-        if (type is AccelerationTargetType.Craft or AccelerationTargetType.Research)
+        if (type == AccelerationTargetType.Craft)
         {
             UiSystem.Instance?.ShowContentNotReadyMessage();
         }
@@ -84,6 +90,16 @@ public sealed class BuildingLevelupImmediately : Command
         {
             UiParameterContainer.Building = building;
             UiSystem.Instance?.Open(window);
+        }
+    }
+
+    // The academy of that id, when it is the local player's, has its building put in the window's slot.
+    private static void OpenResearch(long academyInstanceId)
+    {
+        if (GameManager.Instance?.Managers.AcademyManager.FindByInstanceId(academyInstanceId) is { } academy && academy.Record.UserInstanceId == My.UserInstanceId)
+        {
+            UiParameterContainer.Building = academy.BuildingCenter.Active;
+            UiSystem.Instance?.Open<UI.ResearchSkillImmediateCompletePopup>();
         }
     }
 

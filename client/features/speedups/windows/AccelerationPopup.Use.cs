@@ -65,7 +65,7 @@ public sealed partial class AccelerationPopup
         AccelerationTargetType.Build => PlayCommandBuildAcceleration(item, count, ok, failed),
         AccelerationTargetType.Craft => PlayCommandCraftAcceleration(item, count, ok, failed),
         AccelerationTargetType.Treat => PlayCommandTreatAcceleration(item, count, ok, failed),
-        AccelerationTargetType.Research => PlayCommandResearchAcceleration(),
+        AccelerationTargetType.Research => PlayCommandResearchAcceleration(item, count, ok, failed),
         AccelerationTargetType.Training => PlayCommandTrainingAcceleration(item, count, ok, failed),
         AccelerationTargetType.Trap => PlayCommandTrapAcceleration(item, count, ok, failed),
         _ => false,
@@ -92,12 +92,8 @@ public sealed partial class AccelerationPopup
     private bool PlayCommandTreatAcceleration(Stackable item, int count, Action<Command> ok, Action<Command> failed) =>
         PlayCommand<TroopTreatmentAccelerate>(ok, failed, _accelerationObjectInstanceId, item, count) is not null;
 
-    // Research speed-ups come with the research windows; until then the player is told so and nothing is spent.
-    private static bool PlayCommandResearchAcceleration()
-    {
-        UiSystem.Instance?.ShowContentNotReadyMessage();
-        return false;
-    }
+    private bool PlayCommandResearchAcceleration(Stackable item, int count, Action<Command> ok, Action<Command> failed) =>
+        PlayCommand<ResearchSkillAccelerate>(ok, failed, _accelerationObjectInstanceId, item, count) is not null;
 
     private bool PlayCommandTrainingAcceleration(Stackable item, int count, Action<Command> ok, Action<Command> failed) =>
         PlayCommand<TroopTrainingAccelerate>(ok, failed, _accelerationObjectInstanceId, item, count) is not null;
