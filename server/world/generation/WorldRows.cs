@@ -5,7 +5,7 @@ internal static class WorldRows
 {
     public const long CastleDataKey = 1;
     public const int MaxHallLevel = 5;
-    public const long CastleShieldItemKey = 310001;
+    public const long CastleShieldItemKey = 321001;
     public const long AllianceMarkKey = 1;
 
     /// <summary>The war banner, a buff of lords.</summary>

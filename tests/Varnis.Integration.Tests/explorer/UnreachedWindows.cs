@@ -82,7 +82,7 @@ public static class UnreachedWindows
         ("the caption over a hero skill's tap, which no skill window in the game opens yet", ["HeroSkillCaption"]),
         ("shows when the lord's level rises; the explorations give the lord no experience", ["LordLevelupPopup"]),
         ("research windows past the Development tree the explorations reach from the academy's idle icon: the category rows share one control, which the explorations tap once (on the first row), and these popups need a research running, a skill mastered or a tap deeper than the explorations go", ["ResearchSkillTreeBattle", "ResearchSkillTreeDefense", "ResearchSkillTreeResources",
-            "ResearchSkillResearchingPopup", "ResearchSkillMasterPopup", "ResearchSkillImmediateCompletePopup", "AccelerationPopup",
+            "ResearchSkillResearchingPopup", "ResearchSkillMasterPopup", "ResearchSkillImmediateCompletePopup",
             "ResearchSkillInformationPopupColumn3", "ResearchSkillInformationPopupColumn4", "ResearchSkillInformationPopupColumn5"]),
         ("the academy's menu while it researches; no research runs while the explorations look", ["ActingMenu.AcademyMenu"]),
         ("confirms a lord's new name, typed in a field the explorations leave empty", ["LordNameChangeConfirm"]),
@@ -91,7 +91,9 @@ public static class UnreachedWindows
         ("tags over world objects that the seeded kingdom near the sample castle does not have (named marches, titled lords, event monsters' bubbles, rescue camps)", ["NamedTag", "FieldUserTitleTag", "FieldHoverIcon", "RescueCampPopup"]),
         ("the gate hole from the guardian's scene to the map: reached before the HUD quest panel had rows; since its rows start quest guides that move the player between city and map, the explorations no longer tap the guardian's way to the map (not yet looked into further)", ["FieldGateHoleFromGuardianSubScene"]),
         ("the guide's mark over an empty building slot, shown while a quest guide points at one; no sample quest guides to an empty slot", ["QuestGuideIndicator"]),
-        ("offered from the VIP barter when a purchase lacks resources; the explorations' barter presses never lack them", ["ResourceShortagePopup"]));
+        ("offered from the VIP barter when a purchase lacks resources; the explorations' barter presses never lack them", ["ResourceShortagePopup"]),
+        ("the trap set-up's finish-now window, opened by the speed-up window's finish button, one window past the trap tower's speed-up and deeper than the explorations go", ["TrapSetupImmediateCompletePopup"]),
+        ("the trap set-up in progress: the explorations' taps in the speed-up window use the sample's trap speed-ups, which end the sample's set-up before the tower's production button is tapped", ["TrapSetupInProgressPopup"]));
 
     private static Dictionary<string, string> Build(params (string Reason, string[] Names)[] groups)
     {

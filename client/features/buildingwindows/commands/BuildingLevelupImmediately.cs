@@ -5,9 +5,9 @@ namespace Varnis.Client;
 /// <summary>
 /// The finish-now step of a speed-up: opens the confirmation popup that fits the running job and ends well at once;
 /// it sends nothing itself. A fixed building's level-up, a movable building's level-up, build and tear-down (the speed-up
-/// asks for a movable build as for a level-up: the worker's job tells them apart) and the academy's research have their
-/// popups; those of the other working buildings belong to later parts of the game, so the player is told they
-/// are not ready.
+/// asks for a movable build as for a level-up: the worker's job tells them apart), the academy's research, treatment,
+/// training and trap set-up have their popups; the forge's belongs to a later part of the game, so the player is told it
+/// is not ready.
 /// </summary>
 /// <remarks>Arguments: 0, the job object's instance id; 1, the <see cref="AccelerationTargetType"/>; 2, the kind text; 3, "levelup" or "teardown".</remarks>
 public sealed class BuildingLevelupImmediately : Command
@@ -60,9 +60,36 @@ public sealed class BuildingLevelupImmediately : Command
             return;
         }
 
-        if (type is AccelerationTargetType.Craft or AccelerationTargetType.Treat or AccelerationTargetType.Training or AccelerationTargetType.Trap)
+        if (type is AccelerationTargetType.Treat or AccelerationTargetType.Training or AccelerationTargetType.Trap)
+        {
+            OpenTroopJob(instanceId, type);
+            return;
+        }
+
+        if (type == AccelerationTargetType.Craft)
         {
             UiSystem.Instance?.ShowContentNotReadyMessage();
+        }
+    }
+
+    // The troop jobs' finish-now popups read the job's building.
+    private static void OpenTroopJob(long instanceId, AccelerationTargetType type)
+    {
+        if (GameManager.Instance?.Managers is not { } managers)
+        {
+            return;
+        }
+
+        (Building? building, Type window) = type switch
+        {
+            AccelerationTargetType.Treat => (managers.HospitalManager.FindByInstanceId(instanceId)?.BuildingCenter.Active, typeof(UI.TreatmentImmediateCompletePopup)),
+            AccelerationTargetType.Training => (managers.BarracksManager.FindByInstanceId(instanceId)?.BuildingCenter.Active, typeof(UI.TrainingImmediateCompletePopup)),
+            _ => (managers.TrapManager.FindByInstanceId(instanceId)?.Building, typeof(UI.TrapSetupImmediateCompletePopup)),
+        };
+        if (building is not null && building.Record.UserInstanceId == My.UserInstanceId)
+        {
+            UiParameterContainer.Building = building;
+            UiSystem.Instance?.Open(window);
         }
     }
 

@@ -105,8 +105,6 @@ public sealed class SanctumTreatmentProgressingWindow : LobbyUiBehaviour
         SetLabelGoldQuantity(GoldCostText, hospital.Timeline.GoldToFinishNow);
     }
 
-    // The speed-up window comes with the speed-ups: its parameters are filled, and until it stands the finish-now
-    // popup it would lead to opens in its place.
     private void OnClick_Acceleration()
     {
         if (Hospital is not { WorkCenter.Running: true } hospital)
@@ -116,7 +114,7 @@ public sealed class SanctumTreatmentProgressingWindow : LobbyUiBehaviour
 
         hospital.SetAccelerationPopupData();
         UiParameterContainer.Building = hospital.BuildingCenter.Active;
-        UiSystem.Instance?.Open<TreatmentImmediateCompletePopup>();
+        UiSystem.Instance?.Open<AccelerationPopup>();
     }
 
     private void OnClick_Immediately()

@@ -89,8 +89,6 @@ public sealed class TrapSetupInProgressPopup : LobbyUiBehaviour
         SetLabelGoldQuantity(GoldCostText, trap.Timeline.GoldToFinishNow);
     }
 
-    // The speed-up window comes with the speed-ups: its parameters are filled, and until it stands the finish-now
-    // popup it would lead to opens in its place.
     private void OnClick_Acceleration()
     {
         if (_trap is not { WorkCenter.Running: true } trap)
@@ -100,7 +98,7 @@ public sealed class TrapSetupInProgressPopup : LobbyUiBehaviour
 
         trap.SetAccelerationPopupData();
         UiParameterContainer.Building = trap.Building;
-        UiSystem.Instance?.Open<TrapSetupImmediateCompletePopup>();
+        UiSystem.Instance?.Open<AccelerationPopup>();
     }
 
     private void OnClick_Immediately()

@@ -49,7 +49,6 @@ public static class ResearchTemplates
         TemplateRegistry.Register(WindowPath("research_skill_tree"), b => Window(b, string.Empty, Tree));
         TemplateRegistry.Register(PopupPath("research_skill_level_up_popup"), SkillPopup);
         TemplateRegistry.Register(PopupPath("research_skill_immediate_complete_popup"), FinishNow);
-        TemplateRegistry.Register(PopupPath("acceleration_popup"), Acceleration);
         TemplateRegistry.Register(PopupPath("research_skill_information_popup_column3"), b => Levels(b, 1));
         TemplateRegistry.Register(PopupPath("research_skill_information_popup_column4"), b => Levels(b, 2));
         TemplateRegistry.Register(PopupPath("research_skill_information_popup_column5"), b => Levels(b, 3));
@@ -62,7 +61,6 @@ public static class ResearchTemplates
         TemplateRegistry.Register(BlockTemplates.Path<ResearchSkillLevelUpStakableEntry>(), ItemRow);
         TemplateRegistry.Register(BlockTemplates.Path<ResearchSkillRequireBuildingEntry>(), b => RequireRow(b.With<ResearchSkillRequireBuildingEntry>(), building: true));
         TemplateRegistry.Register(BlockTemplates.Path<ResearchSkillRequireSkillEntry>(), b => RequireRow(b.With<ResearchSkillRequireSkillEntry>(), building: false));
-        TemplateRegistry.Register(BlockTemplates.Path<AccelerationItemEntry>(), AccelerationRow);
         TemplateRegistry.Register(BlockTemplates.Path<ResearchSkillInformationEntryColumn3>(), b => LevelRow(b.With<ResearchSkillInformationEntryColumn3>(), 1));
         TemplateRegistry.Register(BlockTemplates.Path<ResearchSkillInformationEntryColumn4>(), b => LevelRow(b.With<ResearchSkillInformationEntryColumn4>(), 2));
         TemplateRegistry.Register(BlockTemplates.Path<ResearchSkillInformationEntryColumn5>(), b => LevelRow(b.With<ResearchSkillInformationEntryColumn5>(), 3));
@@ -347,25 +345,6 @@ public static class ResearchTemplates
         .Picture("sys_gold_icon", 40f, 160f, 40f, 40f)
         .Text(ResearchSkillImmediateCompletePopup.RequireGoldText, string.Empty, 90f, 160f, 300f, 40f, null, UiLook.Primary)
         .Press(ResearchSkillImmediateCompletePopup.ImmediatelyButton, "$str_ui_troop_finish_now", 170f, 250f, 220f, UiLook.PrimaryButton));
-
-    private static void Acceleration(ObjectBuilder b) => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", new Vector2(700f, 560f), p => p
-        .HeaderBand("sys_title_txt", "$str_ui_speedup")
-        .ActionButton("close_button", "sys_close_txt", "X", UiLook.SecondaryButton, 56f, c => c.Anchor(Vector2.One).Pivot(Vector2.One).Position(-4f, -4f).Size(56f, 56f))
-        .Text("sys_remain_time_label", "$str_ui_troop_time_left", 30f, 76f, 240f, 36f, null, UiLook.MutedText)
-        .Text(AccelerationPopup.RemainTimeText, string.Empty, 270f, 76f, 400f, 36f)
-        .Column(AccelerationPopup.ItemList, l => l.At(30f, 120f, 640f, 340f).With<VerticalLayoutGroup>(static g => g.ChildForceExpandHeight = false), spacing: 6f)
-        .Text(AccelerationPopup.EmptyText, "$str_ui_speedup_no_item", 30f, 240f, 640f, 40f, null, UiLook.MutedText, TextAnchor.MiddleCenter)
-        .Press(AccelerationPopup.FinishButton, "$str_ui_troop_finish_now", 240f, 476f, 220f, UiLook.PrimaryButton));
-
-    private static void AccelerationRow(ObjectBuilder b) => b
-        .With<AccelerationItemEntry>()
-        .Size(640f, 64f).Layout(preferredWidth: 640f, preferredHeight: 64f)
-        .With<Image>(i => i.Color = UiLook.Header)
-        .Picture("sys_item_img", 6f, 6f, 52f, 52f)
-        .Text("sys_item_name_txt", string.Empty, 70f, 4f, 300f, 30f, UiLook.SmallSize)
-        .Text("sys_item_value_txt", string.Empty, 70f, 32f, 300f, 28f, UiLook.SmallSize - 4f, UiLook.MutedText)
-        .Text("sys_item_quantity_txt", string.Empty, 370f, 14f, 100f, 36f, UiLook.SmallSize, null, TextAnchor.MiddleRight)
-        .ActionButton(AccelerationItemEntry.UseButton, "sys_use_txt", "$str_ui_use", UiLook.PrimaryButton, 140f, c => c.At(490f, 6f, 140f, 52f));
 
     private static void Levels(ObjectBuilder b, int columns) => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", new Vector2(760f, 620f), p =>
     {

@@ -172,15 +172,15 @@ public sealed class TroopTierUpgradeCenterUpgradingWindow : LobbyUiBehaviour
         }, barracks);
     }
 
-    // The speed-up window comes with the speed-ups; its parameters are filled already.
     private void OnSpeedUp()
     {
-        if (_barracks is { } barracks)
+        if (_barracks is not { } barracks)
         {
-            My.User?.BarracksCenter.SetAccelerationPopupData(barracks.Record.InstanceId, barracks.CurrentLevelData.BarracksType);
+            return;
         }
 
-        UiSystem.Instance?.ShowContentNotReadyMessage();
+        My.User?.BarracksCenter.SetAccelerationPopupData(barracks.Record.InstanceId, barracks.CurrentLevelData.BarracksType);
+        UiSystem.Instance?.Open<AccelerationPopup>();
     }
 
     private void OpenDetail()

@@ -136,8 +136,6 @@ public sealed partial class TroopTrainingPopup
         });
     }
 
-    // The speed-up window comes with the speed-ups: its parameters are filled, and until it stands the finish-now
-    // popup it would lead to opens in its place.
     public void OnAccelerationClicked()
     {
         if (_barracks is not { } barracks || My.User is not { } me)
@@ -147,7 +145,7 @@ public sealed partial class TroopTrainingPopup
 
         me.BarracksCenter.SetAccelerationPopupData(barracks.Record.InstanceId, barracks.CurrentLevelData.BarracksType);
         UiParameterContainer.Building = barracks.BuildingCenter.Active;
-        UiSystem.Instance?.Open<TrainingImmediateCompletePopup>();
+        UiSystem.Instance?.Open<AccelerationPopup>();
     }
 
     public void OnClick_TierUpgrade()

@@ -6,7 +6,7 @@ namespace Varnis.Client.Tests.Features.Sites;
 
 public sealed class CastleActionCenterTests : IDisposable
 {
-    private const long ShieldItem = 310001;
+    private const long ShieldItem = 321001;
 
     private readonly ItemsHost _host = new();
 

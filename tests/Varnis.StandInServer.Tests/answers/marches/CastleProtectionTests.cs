@@ -6,7 +6,7 @@ namespace Varnis.StandInServer.Tests.Answers.Marches;
 public sealed class CastleProtectionTests : ServerSession
 {
     // The shield sells for 100 gold and lasts 480 minutes, the anti-scout veil 50 gold and 60 minutes; the player has 500 gold.
-    private const long ShieldKey = 310001;
+    private const long ShieldKey = 321001;
     private const long VeilKey = 310002;
     private const long Gold = 10000;
     private static readonly DateTimeOffset Morning = new(2026, 3, 4, 8, 0, 0, TimeSpan.Zero);

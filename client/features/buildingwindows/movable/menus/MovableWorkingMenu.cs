@@ -48,6 +48,6 @@ public abstract class MovableWorkingMenu : MovableBuildingFocusMenu
             building.BuildCenter.SetLevelupAccelerationPopupData();
         }
 
-        PlayCommand<BuildingLevelupImmediately>(null, null, building.MovableRecord.InstanceId, Data.AccelerationTargetType.Build, UiParameterContainer.BuildingType, job);
+        UiSystem.Instance?.Open<AccelerationPopup>();
     }
 }

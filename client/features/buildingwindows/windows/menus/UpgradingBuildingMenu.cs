@@ -4,10 +4,6 @@ namespace Varnis.Client.UI.BuildingUpMenu;
 /// The focus menu of a building under construction: its information, a speed-up button whose label counts down the
 /// time left, and the kind's actions that stay usable meanwhile. It closes within a second of the job's end.
 /// </summary>
-/// <remarks>
-/// The speed-up window is a later one; until it stands, the speed-up button takes its finish-now step directly: the
-/// finish-now popup when the gold pays for it or the job may end free, the gold shortage question otherwise.
-/// </remarks>
 public abstract class UpgradingBuildingMenu : BuildingFocusMenu
 {
     public const string SpeedUpKey = "$str_ui_speedup";
@@ -63,12 +59,6 @@ public abstract class UpgradingBuildingMenu : BuildingFocusMenu
         }
 
         building.ConstructWorkerCenter.SetAccelerationPopupData();
-        if (building.LevelCenter is { GoldLacking: true, FreeCompleteStatus: false })
-        {
-            GoldShortagePopup.Ask();
-            return;
-        }
-
-        BuildingLevelupImmediately.FinishNow(this, building);
+        UiSystem.Instance?.Open<AccelerationPopup>();
     }
 }

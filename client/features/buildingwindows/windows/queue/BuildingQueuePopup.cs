@@ -254,47 +254,13 @@ public sealed class BuildingQueuePopup : LobbyUiBehaviour
 
     private string Format(string key, params object[] args) => string.Format(CultureInfo.CurrentCulture, Localized(key), args);
 
-    private void SpeedUp(ConstructionWorker? worker)
+    private static void SpeedUp(ConstructionWorker? worker)
     {
-        if (worker?.Target is not { } target)
+        if (worker is not null && SpeedUpJobs.FillFor(worker))
         {
-            return;
+            UiSystem.Instance?.Open<AccelerationPopup>();
         }
-
-        if (target.AsBuilding is not { } building)
-        {
-            // A tear-down is sped up with the tear-down's price and allowance, not the level-up's.
-            var tearDown = worker.Record.ActionType == ConstructionActionType.TearDown;
-            if (BuildCenterOf(target) is { } center)
-            {
-                if (tearDown)
-                {
-                    center.SetTeardownAccelerationPopupData();
-                }
-                else
-                {
-                    center.SetLevelupAccelerationPopupData();
-                }
-            }
-
-            PlayCommand<BuildingLevelupImmediately>(null, null, target.InstanceIdTemp, AccelerationTargetType.Build, MovableKind(target), tearDown ? "teardown" : "levelup");
-            return;
-        }
-
-        building.ConstructWorkerCenter.SetAccelerationPopupData();
-        if (building.LevelCenter is { GoldLacking: true, FreeCompleteStatus: false })
-        {
-            GoldShortagePopup.Ask();
-            return;
-        }
-
-        BuildingLevelupImmediately.FinishNow(this, building);
     }
-
-    private static MovableBuildingBuildCenter? BuildCenterOf(SuperBuilding target) =>
-        target.AsMovableMilitaryCamp?.BuildCenter ?? target.AsMovableResource?.BuildCenter ?? (MovableBuildingBuildCenter?)target.AsMovableHealingWard?.BuildCenter;
-
-    private static string MovableKind(SuperBuilding target) => target.MovableResourceType ? "movableResource" : target.MovableHealingWardType ? "movableHealingWard" : "movableMilitaryCamp";
 
     private void FreeFinish(ConstructionWorker? worker)
     {

@@ -118,6 +118,9 @@ public sealed partial class InventoryPopup
             case StackableEffecType.Vip:
                 SendAndWait(new VipPointGain { StackableInstanceId = id, UseStackableQuantity = count });
                 break;
+            case StackableEffecType.Acceleration:
+                SpeedUp(item);
+                return;
             default:
                 NotReady(item);
                 return;
@@ -126,8 +129,21 @@ public sealed partial class InventoryPopup
         ShowUsedNotice(item, quantity);
     }
 
+    /// <summary>A speed-up is used in the speed-up window, on a running job it fits.</summary>
+    private static void SpeedUp(Stackable item)
+    {
+        if (SpeedUpJobs.FillFirst(item.AccelerationTargetType))
+        {
+            UiSystem.Instance?.Open<AccelerationPopup>();
+        }
+        else
+        {
+            UiSystem.Instance?.ShowMessage(SpeedUpJobs.NoJobKey);
+        }
+    }
+
     /// <summary>
-    /// A kind of item whose use this window has no request for (speed-ups wait for their own window): the player is
+    /// A kind of item whose use this window has no request for: the player is
     /// told the content is not ready, and the line stays a warning, since it is no fault of the client's.
     /// </summary>
     private void NotReady(Stackable item)

@@ -182,13 +182,16 @@ public sealed class MovableFocusMenuTests : IDisposable
     [InlineData(MovableLevelUpTests.Kind.Camp, ConstructionActionType.LevelUp, nameof(MovableMilitaryCampLevelUpImmediately))]
     [InlineData(MovableLevelUpTests.Kind.Camp, ConstructionActionType.TearDown, nameof(MovableMilitaryCampTearDown))]
     [InlineData(MovableLevelUpTests.Kind.Field, ConstructionActionType.LevelUp, nameof(MovableResourceLevelUpImmediately))]
-    public void TheSpeedUpButton_OpensTheFinishNowWindowOfTheRunningJob(MovableLevelUpTests.Kind kind, ConstructionActionType job, string window)
+    public void TheSpeedUpButton_OpensTheSpeedUpWindow_WhoseFinishNowOpensTheRunningJobsWindow(MovableLevelUpTests.Kind kind, ConstructionActionType job, string window)
     {
         var building = Make(kind, 1);
         _host.Working(building, job, TimeSpan.FromMinutes(10));
         var open = MovableBuildingFocusMenus.Open(Slot().Bottom)!;
 
         open.Click(Numbered("sys_button_{0}", job == ConstructionActionType.TearDown || kind == MovableLevelUpTests.Kind.Field ? 0 : 1));
+        _host.City.Settle();
+        var speedUp = _host.City.Windows.All.OfType<AccelerationPopup>().Single(static w => w.IsOpen);
+        speedUp.Click(AccelerationPopup.ImmediatelyButton);
         _host.City.Settle();
 
         Assert.Equal(window, _host.City.Windows.All.OfType<MovableFinishNowPopup>().SingleOrDefault(static w => w.IsOpen)?.GetType().Name);

@@ -42,9 +42,8 @@ public sealed class BarracksMenu : ActingBuildingMenu
 
         UiParameterContainer.Barracks = barracks;
         My.User?.BarracksCenter.SetAccelerationPopupData(barracks.Record.InstanceId, barracks.BuildingCenter.BarracksType);
-        // The speed-up window comes with the speed-ups; until it stands, its finish-now step opens in its place.
         UiParameterContainer.Building = Building;
-        UiSystem.Instance?.Open<TrainingImmediateCompletePopup>();
+        UiSystem.Instance?.Open<AccelerationPopup>();
     }
 
     private void Train()

@@ -26,8 +26,7 @@ public sealed class HospitalMenu : ActingBuildingMenu
         }
 
         hospital.SetAccelerationPopupData();
-        // The speed-up window comes with the speed-ups; until it stands, its finish-now step opens in its place.
         UiParameterContainer.Building = hospital.BuildingCenter.Active;
-        UiSystem.Instance?.Open<TreatmentImmediateCompletePopup>();
+        UiSystem.Instance?.Open<AccelerationPopup>();
     }
 }

@@ -34,8 +34,7 @@ public sealed class TrapTowerMenu : ActingBuildingMenu
         }
 
         trap.SetAccelerationPopupData();
-        // The speed-up window comes with the speed-ups; until it stands, its finish-now step opens in its place.
         UiParameterContainer.Building = trap.Building;
-        UiSystem.Instance?.Open<TrapSetupImmediateCompletePopup>();
+        UiSystem.Instance?.Open<AccelerationPopup>();
     }
 }

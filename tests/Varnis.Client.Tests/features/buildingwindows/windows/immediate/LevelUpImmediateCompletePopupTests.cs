@@ -62,6 +62,8 @@ public sealed class LevelUpImmediateCompletePopupTests : IDisposable
         var menu = BuildingFocusMenus.Open(CityWindowsHost.ObjectOf(BuildingLevelType.Warehouse).Bottom)!;
 
         menu.Click("sys_button_1");
+        _city.Step(2);
+        _city.Windows.All.OfType<AccelerationPopup>().Single(static w => w.IsOpen).Click(AccelerationPopup.ImmediatelyButton);
         _city.Settle();
         _city.Step(2);
 
@@ -72,8 +74,8 @@ public sealed class LevelUpImmediateCompletePopupTests : IDisposable
     [Theory]
     // A movable job has its popup, which opens only for the player's own building: none stands under id 1.
     [InlineData(AccelerationTargetType.Build, "movableResource", "levelup", false)]
-    [InlineData(AccelerationTargetType.Treat, "", "", true)]
     [InlineData(AccelerationTargetType.Research, "", "", false)]
+    [InlineData(AccelerationTargetType.Craft, "", "", true)]
     [InlineData(AccelerationTargetType.HeroSquad, "", "", false)]
     [InlineData(AccelerationTargetType.Build, "movableResource", "levelout", false)]
     public void TheFinishNowStep_OfAJobWhosePopupIsLater_SaysItIsNotReady(AccelerationTargetType type, string kind, string job, bool notReady)

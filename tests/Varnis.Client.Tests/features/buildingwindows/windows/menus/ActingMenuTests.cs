@@ -155,13 +155,16 @@ public sealed class ActingMenuTests : IDisposable
     [InlineData(BuildingLevelType.Trap, typeof(TrapSetupImmediateCompletePopup))]
     [InlineData(BuildingLevelType.Hospital, typeof(TreatmentImmediateCompletePopup))]
     [InlineData(BuildingLevelType.InfantryBarracks, typeof(TrainingImmediateCompletePopup))]
-    public void TheSpeedUp_FillsTheSpeedUpParameters_AndOpensTheFinishNowPopup(BuildingLevelType kind, Type popup)
+    public void TheSpeedUp_OpensTheSpeedUpWindow_WhoseFinishNowOpensTheJobsPopup(BuildingLevelType kind, Type popup)
     {
         Arrange(kind, Job.Running);
         var menu = Open(kind)!;
 
         menu.Click("sys_button_0");
         _city.Step();
+        var speedUp = _city.Windows.All.OfType<AccelerationPopup>().Single(static w => w.IsOpen);
+        speedUp.Click(AccelerationPopup.ImmediatelyButton);
+        _city.Settle();
 
         Assert.Contains(_city.Windows.All, open => open.GetType() == popup && open.IsOpen);
         Assert.Equal(_city.Building(kind).Record.InstanceId, UiParameterContainer.Building?.Record.InstanceId);

@@ -139,6 +139,8 @@ public sealed class BuildingQueuePopupTests : IDisposable
         var queue = Open();
 
         queue.Click("sys_default_acceleration_button");
+        _city.Step(2);
+        _city.Windows.All.OfType<AccelerationPopup>().Single(static w => w.IsOpen).Click(AccelerationPopup.ImmediatelyButton);
         _city.Settle();
 
         Assert.Equal((parameters, 9101L), (UiParameterContainer.BuildingAccelerationType, UiParameterContainer.AccelerationObjectInstanceId));

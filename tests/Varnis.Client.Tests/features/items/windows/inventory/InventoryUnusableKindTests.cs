@@ -29,7 +29,6 @@ public sealed class InventoryUnusableKindTests : IDisposable
     }
 
     [Theory]
-    [InlineData(SpeedUp, "Acceleration")]
     [InlineData(Marker, "ChangeNickName")]
     public void Using_a_kind_the_bag_has_no_request_for_says_the_content_is_not_ready_without_an_exception(long key, string kind)
     {
@@ -47,5 +46,24 @@ public sealed class InventoryUnusableKindTests : IDisposable
         Assert.Equal("$str_content_not_ready", UiParameterContainer.LocaleStringKey);
         Assert.DoesNotContain(_host.Log.Lines, line => line.Contains("EXCEPTION", StringComparison.Ordinal));
         Assert.Contains(_host.Log.Lines, line => line.Contains("WARNING", StringComparison.Ordinal) && line.Contains($"Not Exist Item Type : {kind}", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Using_a_speed_up_with_no_job_running_says_so_and_logs_no_missing_kind()
+    {
+        _host.Items.Managers.StackableManager.Upsert([Item(5000, SpeedUp, 3)]);
+        var window = _host.Registry.Open<InventoryPopup>()!;
+        _host.Step(3);
+        window.AllItems.Single(r => r.SortKey == SpeedUp).Select = true;
+        _host.Step();
+        _host.Log.Clear();
+
+        window.Click(InventoryPopup.UseButton);
+        _host.Step();
+
+        Assert.True(_host.Registry.IsVisible<NoticeMessage>());
+        Assert.Equal(SpeedUpJobs.NoJobKey, UiParameterContainer.LocaleStringKey);
+        Assert.False(_host.Registry.IsVisible<AccelerationPopup>());
+        Assert.DoesNotContain(_host.Log.Lines, line => line.Contains("Not Exist Item Type", StringComparison.Ordinal));
     }
 }
