@@ -6,6 +6,7 @@ internal static class WorldBuilder
     public static WorldStore Build(SamplePlayer player, int? seed, DateTime now)
     {
         player.StartArmyAt(now);
+        player.StartForgeAt(now);
         var world = new WorldStore(player, seed is { } s ? KingdomGenerator.Generate(s, player, now).Map : KingdomMap.WithOnly(player), seed ?? 0);
         Answers.CampHolders.HoldAll(world, now);
         return world;

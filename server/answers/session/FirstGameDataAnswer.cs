@@ -61,6 +61,11 @@ internal sealed class FirstGameDataAnswer : Answer<FirstGameData>
             UserProsperityDataRecords = [player.Prosperity()],
             UserMailInformationRecords = [context.World.Mail.Information()],
             VaultDataRecords = [player.Vault()],
+            BlacksmithDataRecords = [player.Forge()],
+            LordGearDataRecords = player.LordGears(),
+            LordGearPresetDataRecords = player.LordGearPresets(),
+            GemDataRecords = player.Gems(),
+            GemRecipeDataRecords = player.GemRecipes(),
         };
     }
 }

@@ -40,10 +40,14 @@ public sealed class LordProfile : MainUiBehaviour
     public const string AchievementButton = "sys_achievement_btn";
     public const string TroopButton = "sys_troop_btn";
     public const string SettingsButton = "sys_setting_btn";
+    public const string PresetToggleFormat = "sys_preset_toggle_{0}";
+    public const string PresetLockFormat = "sys_preset_lock_{0}";
+    public const int PresetSlots = 3;
     public const string NoAllianceKey = "$str_ui_no_joined_alliance";
     public const string MottoPromptKey = "$str_ui_motto_write";
 
     private long _beforePower;
+    private bool _switching;
 
     protected override void OnInitialize()
     {
@@ -55,6 +59,8 @@ public sealed class LordProfile : MainUiBehaviour
         Listener.UserListening = true;
         Listener.UserProfileImageListening = true;
         Listener.LordTalentListening = true;
+        Listener.LordGearListening = true;
+        Listener.LordGearPresetListening = true;
         Ticking = true;
         AddButtonClickHandler(ThumbnailButton, () => UiSystem.Instance?.Open<LordThumbnailSelectPopup>());
         AddButtonClickHandler(NameButton, () => UiSystem.Instance?.Open<LordNameChangePopup>());
@@ -78,11 +84,22 @@ public sealed class LordProfile : MainUiBehaviour
             UiSystem.Instance?.Open<LordStatisticsInfoPopup>();
         });
         AddButtonClickHandler(AchievementButton, () => UiSystem.Instance?.ShowContentNotReadyMessage());
+        for (var slot = 0; slot < PresetSlots; slot++)
+        {
+            var n = slot;
+            AddToggleClickHandler(PresetToggle(n), isOn => OnPresetToggle(n, isOn));
+            if (n > 0)
+            {
+                AddButtonClickHandler(PresetLock(n), static () => UiSystem.Instance?.Open<LordGearPresetNoticePopup>());
+            }
+        }
 
         OnActivated += () =>
         {
             _beforePower = ParameterCenter.MyUser?.LordPower ?? 0;
             SetActive(PowerChangeText, false);
+            SetPresetTogglesEnabled(true);
+            ShowWornPreset();
             Send(new Packets.ActionPointRefresh());
             return true;
         };
@@ -147,8 +164,60 @@ public sealed class LordProfile : MainUiBehaviour
             SetLabelText(ApText, string.Format(CultureInfo.CurrentCulture, "{0}/{1}", ap.RepresentationValue, ap.Max));
         }
 
+        var open = user.LordGearPresetCenter.OpendSlotCount;
+        for (var slot = 1; slot < PresetSlots; slot++)
+        {
+            SetActive(PresetLock(slot), open < slot + 1);
+        }
+
+        ShowWornPreset();
+
         ShowPowerChange(user.LordPower);
         ShowCharge();
+    }
+
+    public static string PresetToggle(int slot) => string.Format(CultureInfo.InvariantCulture, PresetToggleFormat, slot);
+
+    public static string PresetLock(int slot) => string.Format(CultureInfo.InvariantCulture, PresetLockFormat, slot);
+
+    // The toggles stay off while a switch is out, so a second one never overtakes it. A tap that sends nothing, or a
+    // switch that fails, puts the toggle of the worn slot back on.
+    private void OnPresetToggle(int slot, bool isOn)
+    {
+        if (!isOn || ParameterCenter.MyUser?.LordGearPresetCenter is not { } presets)
+        {
+            return;
+        }
+
+        if (!presets.CanSwitchTo(slot))
+        {
+            ShowWornPreset();
+            return;
+        }
+
+        SetPresetTogglesEnabled(false);
+        PlayCommand<UserLordGearPresetChange>(_ => SetPresetTogglesEnabled(true), _ =>
+        {
+            SetPresetTogglesEnabled(true);
+            ShowWornPreset();
+        }, slot);
+    }
+
+    private void ShowWornPreset()
+    {
+        if (!_switching && ParameterCenter.MyUser?.LordGearPresetCenter is { } presets)
+        {
+            SetToggle(PresetToggle(presets.ActiveIndex), true);
+        }
+    }
+
+    private void SetPresetTogglesEnabled(bool enabled)
+    {
+        _switching = !enabled;
+        for (var slot = 0; slot < PresetSlots; slot++)
+        {
+            SetToggleEnable(PresetToggle(slot), enabled);
+        }
     }
 
     private void ShowPowerChange(long power)
