@@ -42,13 +42,14 @@ public sealed class BlacksmithMenu : ActingBuildingMenu
 
     protected override void SpeedUp()
     {
-        if (ParameterCenter.MyUser is not { } me)
+        if (ParameterCenter.MyUser is not { BlackSmithCenter.Active: { } forge } me)
         {
             return;
         }
 
         me.BlackSmithCenter.SetAccelerationPopupData();
         // The speed-up window comes with the speed-ups; until it stands, its finish-now step opens in its place.
+        UiParameterContainer.Building = forge.BuildingCenter.Active;
         UiSystem.Instance?.Open<CraftImmediateCompletePopup>();
     }
 

@@ -21,7 +21,10 @@ public sealed class LordGearPresetNoticePopup : MainUiBehaviour
         OnUpdate += () =>
         {
             var open = ParameterCenter.MyUser?.LordGearPresetCenter.OpendSlotCount ?? 0;
-            SetLabelText(BodyText, string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(RequirementKey), open > 1 ? ThirdSlotVipLevel : SecondSlotVipLevel));
+            SetLabelText(BodyText, string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(RequirementKey), RequiredVipLevel(open)));
         };
     }
+
+    /// <summary>The VIP level that opens the next slot after <paramref name="openSlots"/> open ones.</summary>
+    public static int RequiredVipLevel(int openSlots) => openSlots > 1 ? ThirdSlotVipLevel : SecondSlotVipLevel;
 }
