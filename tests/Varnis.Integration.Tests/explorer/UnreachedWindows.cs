@@ -16,7 +16,7 @@ public static class UnreachedWindows
     private const string Tutorial = "belongs to the tutorial, which a sample run counts as done";
 
     public static IReadOnlyDictionary<string, string> Reasons { get; } = Build(
-        (NoAlliance, ["AcademyTimeHelp", "BlacksmithTimeHelp", "RallyButton", "RallyPopup", "StrongholdRallyPopup", "TransportPopup",
+        (NoAlliance, ["AcademyTimeHelp", "RallyButton", "RallyPopup", "StrongholdRallyPopup", "TransportPopup",
             "FieldAllianceMark", "BuildingMenu.HallOfAllianceMenu", "BuildingUpMenu.HallOfAllianceMenu", "BuildingInfo.HallOfAlliance", "BuildingUpPopup.HallOfAlliance",
             "FocusMenuAltarOfBlood", "AllyRampartTowerReinforcementMark", "EnemyRampartTowerReinforcementMark", "MyRampartTowerReinforcementMark", "BossMonsterAPartyPanel"]),
         ("the notice of a card won as a reward; no reward the explorations take gives a card", ["CardNoticeMessage"]),
@@ -41,7 +41,7 @@ public static class UnreachedWindows
         (NoWard, ["MovableHealingWard", "MovableHealingWardDemolish", "MovableHealingWardLevelUp", "MovableHealingWardLevelUpImmediately", "MovableHealingWardTearDown",
             "MovableMilitaryCamp", "MovableMilitaryCampDemolish", "MovableMilitaryCampLevelUp", "MovableMilitaryCampLevelUpImmediately", "MovableMilitaryCampTearDown",
             "SuperBuildingBuildMenu"]),
-        (LaterWindow, ["BlacksmithDone", "BlacksmithIdle", "BlacksmithWork", "BuildingMenu.BlacksmithMenu", "Forge", "LordGearCrafting", "StatChangeDirection", "DailyClaimAvailable", "RandomBoxProductList", "RandomBoxResultPopup", "StackableBuyPopup",
+        (LaterWindow, ["BuildingMenu.BlacksmithMenu", "Forge", "StatChangeDirection", "DailyClaimAvailable", "RandomBoxProductList", "RandomBoxResultPopup", "StackableBuyPopup",
             "CastleLocationCashConfirmPopup", "HeroRoadShopPopup", "MvpHeroInformation", "MvpHeroVideoPlayer", "VideoPlayer", "VideoSkipButton"]),
         (SessionControl, ["AccountLinkPopup", "ProviderSelectorPopup", "ProviderSwitchPopup", "SettingsAccount"]),
         (DeveloperTool, ["AddTroopButton", "LogBox", "TroopTempUi", "SampleListWindow", "DummyUiBehaviour"]),
@@ -76,6 +76,8 @@ public static class UnreachedWindows
         ("the rented expansion worker's item, asked for only when a job would outlast the rent", ["ConstructionWorkerStackableUsePopup"]),
         ("the guardian's skill windows lie past its main window's part tabs, deeper than the explorations go", ["GuardianSkillGradeResetPopup", "GuardianSkillGradeResetResultPopup", "GuardianSkillGradeUpPopup", "GuardianSkillGradeUpResultPopup", "GuardianSkillOptionInformationPopup"]),
         ("the hero windows past the hero list's buttons (skills, level-up, stars, sets) lie deeper than the explorations go", ["GuardianSkillPopup", "HeroCollectionSetBookPopup", "HeroCollectionSetEffectPopup", "HeroInfoDeficientMaterialPopup", "HeroInfoLevelUpPopup", "HeroInfoStarUpPopup", "HeroSetListPopup", "HeroSkillPopup", "SpResetConfirmPopup"]),
+        ("the forge's icons and its craft's paid finish: the sample forge's craft ends two minutes into the run, so which icon shows when the explorations pass varies, and the paid finish behind the crafting forge's speed-up lies deeper than they go",
+            ["BlacksmithDone", "BlacksmithIdle", "BlacksmithTimeHelp", "BlacksmithWork", "LordGearCrafting", "CraftImmediateCompletePopup"]),
         ("the caption over a hero skill's tap, which no skill window in the game opens yet", ["HeroSkillCaption"]),
         ("shows when the lord's level rises; the explorations give the lord no experience", ["LordLevelupPopup"]),
         ("confirms a lord's new name, typed in a field the explorations leave empty", ["LordNameChangeConfirm"]),
