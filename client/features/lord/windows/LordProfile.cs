@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine.UI;
+using Varnis.Data;
 
 namespace Varnis.Client.UI;
 
@@ -43,6 +44,12 @@ public sealed class LordProfile : MainUiBehaviour
     public const string PresetToggleFormat = "sys_preset_toggle_{0}";
     public const string PresetLockFormat = "sys_preset_lock_{0}";
     public const int PresetSlots = 3;
+    public const string LockIconFormat = "sys_preset_lock_icon_{0}";
+    public const string LockPicture = "icon/common/lock";
+
+    /// <summary>The order in which the gear slots are drawn.</summary>
+    public static readonly LordGearPartType[] LordGearPartTypes =
+        [LordGearPartType.Head, LordGearPartType.Weapon, LordGearPartType.Armor, LordGearPartType.Shoes, LordGearPartType.Amulet, LordGearPartType.Ring];
     public const string NoAllianceKey = "$str_ui_no_joined_alliance";
     public const string MottoPromptKey = "$str_ui_motto_write";
 
@@ -91,7 +98,13 @@ public sealed class LordProfile : MainUiBehaviour
             if (n > 0)
             {
                 AddButtonClickHandler(PresetLock(n), static () => UiSystem.Instance?.Open<LordGearPresetNoticePopup>());
+                SetImage(string.Format(CultureInfo.InvariantCulture, LockIconFormat, n), LockPicture);
             }
+        }
+
+        foreach (var part in LordGearPartTypes)
+        {
+            AddButtonClickHandler(GearSlotButton(part), () => OpenGearInventory(part));
         }
 
         OnActivated += () =>
@@ -171,9 +184,43 @@ public sealed class LordProfile : MainUiBehaviour
         }
 
         ShowWornPreset();
+        ShowWornGear(user);
 
         ShowPowerChange(user.LordPower);
         ShowCharge();
+    }
+
+    public static string GearSlotButton(LordGearPartType part) => "sys_" + PartName(part) + "_slot";
+
+    public static string GearSlot(LordGearPartType part) => "sys_slot_" + PartName(part) + "_obj";
+
+    public static string GearAddIcon(LordGearPartType part) => "sys_" + PartName(part) + "_add_icon";
+
+    private static string PartName(LordGearPartType part) => part.ToString().ToLowerInvariant();
+
+    // Each part shows the first worn piece of it; a bare part shows the add mark when the player owns a piece of it.
+    private void ShowWornGear(User user)
+    {
+        var gears = user.LordGearCenter.All;
+        foreach (var part in LordGearPartTypes)
+        {
+            var worn = gears.FirstOrDefault(gear => gear.Record.Equipped && gear.Data?.Part == part);
+            SetActive(GearSlot(part), worn is not null);
+            SetActive(GearAddIcon(part), worn is null && gears.Any(gear => gear.Data?.Part == part));
+            if (worn is not null && Find<Components.BaseLordGearSlot>(GearSlot(part)) is { } slot)
+            {
+                slot.Set(worn);
+            }
+        }
+    }
+
+    // The gear inventory belongs to a later part of the game; the hand-over is filled as it will read it.
+    private static void OpenGearInventory(LordGearPartType part)
+    {
+        UiParameterContainer.SelectedLordGearPart = part;
+        UiParameterContainer.SelectedGemType = null;
+        UiParameterContainer.StackableCategoryType = null;
+        UiSystem.Instance?.ShowContentNotReadyMessage();
     }
 
     public static string PresetToggle(int slot) => string.Format(CultureInfo.InvariantCulture, PresetToggleFormat, slot);

@@ -125,6 +125,7 @@ public static class LordProfileTemplates
             .FillBar(LordProfile.ExpBar, LordProfile.ExpText, Info + 160f, Top + 356f, 440f, UiLook.Increase)
             .Action(LordProfile.ExpButton, "+", Info + 610f, Top + 344f, 60f, UiLook.PrimaryButton);
         Presets(p, Left, Top + 330f);
+        GearSlots(p, Info, Top + 394f);
         p.ButtonRow(r => r
                 .ActionButton(LordProfile.TalentButton, "sys_talent_txt", "$str_ui_lord_talent", UiLook.PrimaryButton, 136f, t => t.RedDot(LordProfile.TalentRedDot))
                 .ActionButton(LordProfile.SkillButton, "sys_skill_txt", "$str_ui_lord_skill", UiLook.SecondaryButton, 136f)
@@ -156,9 +157,23 @@ public static class LordProfileTemplates
             for (var slot = 1; slot < LordProfile.PresetSlots; slot++)
             {
                 g.Button(LordProfile.PresetLock(slot), string.Empty, l => l.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(Size, Size).Position(slot * Step, 0f)
-                    .PlaceholderImage("sys_preset_lock_icon_" + slot.ToString(System.Globalization.CultureInfo.InvariantCulture), "icon/common/lock", i => i.Stretch(16f).With<Image>(img => img.RaycastTarget = false), textSize: 8f), UiLook.SecondaryButton);
+                    .LoadedPicture(string.Format(System.Globalization.CultureInfo.InvariantCulture, LordProfile.LockIconFormat, slot), i => i.Stretch(16f).With<Image>(img => img.RaycastTarget = false)), UiLook.SecondaryButton);
             }
         });
+    }
+
+    // The six worn gear slots in a row: the worn piece, or the add mark over an empty slot.
+    private static void GearSlots(ObjectBuilder p, float x, float y)
+    {
+        const float Size = 64f;
+        const float Step = 76f;
+        for (var i = 0; i < LordProfile.LordGearPartTypes.Length; i++)
+        {
+            var part = LordProfile.LordGearPartTypes[i];
+            p.Button(LordProfile.GearSlotButton(part), string.Empty, b => b.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(Size, Size).Position(x + (i * Step), -y)
+                .Label(LordProfile.GearAddIcon(part), "+", t => t.Stretch().With<TextLabel>(l => l.FontSize = UiLook.TitleSize), UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleCenter)
+                .Template(BlockTemplates.Path<BaseLordGearSlot>(), s => s.Named(LordProfile.GearSlot(part)).Stretch(2f)), UiLook.SecondaryButton);
+        }
     }
 
     private static void NameChange(ObjectBuilder p) => p

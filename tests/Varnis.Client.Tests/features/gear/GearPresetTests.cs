@@ -2,6 +2,7 @@ using Engine.UI;
 using Engine.UI.Controls;
 using Varnis.Client.Tests.Support;
 using Varnis.Client.UI;
+using Varnis.Data;
 using Varnis.Packets;
 using Varnis.Shared.DataRecords;
 
@@ -135,6 +136,26 @@ public sealed class GearPresetTests : IDisposable
 
         Assert.Contains(UiSystem.Instance!.All, static w => w is LordGearPresetNoticePopup { IsOpen: true });
         Assert.Equal(vip, LordGearPresetNoticePopup.RequiredVipLevel(Presets.OpendSlotCount));
+    }
+
+    [Fact]
+    public void TheProfilesGearSlots_ShowTheWornPiece_OrTheAddMarkWhereAnUnwornPieceOfThePartIsHeld()
+    {
+        TableRows.Import(DataManager.Instance!.DataCaches.LordGear,
+            TableRows.Row<LordGearData>(1, "<Part>Head</Part>"), TableRows.Row<LordGearData>(2, "<Part>Armor</Part>"));
+        Managers.LordGearManager.Upsert([
+            new LordGearDataRecord { InstanceId = 51, UserInstanceId = Me, Key = 1, Equipped = true },
+            new LordGearDataRecord { InstanceId = 52, UserInstanceId = Me, Key = 2 },
+            new LordGearDataRecord { InstanceId = 53, UserInstanceId = Me + 1, Key = 1, Equipped = true },
+        ]);
+        Managers.Shout();
+
+        var profile = OpenProfile();
+
+        bool Shown(string name) => profile.Find(name) is { ActiveSelf: true };
+        Assert.Equal(
+            [(true, false), (false, true), (false, false)],
+            new[] { LordGearPartType.Head, LordGearPartType.Armor, LordGearPartType.Ring }.Select(part => (Shown(LordProfile.GearSlot(part)), Shown(LordProfile.GearAddIcon(part)))));
     }
 
     private static bool IsSwitch(LoopbackRequest request) => request.Path.EndsWith("/" + nameof(LordGearPresetChange), StringComparison.Ordinal);
