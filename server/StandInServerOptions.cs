@@ -1,6 +1,6 @@
 namespace Varnis.StandInServer;
 
-public sealed class StandInServerOptions
+public sealed record StandInServerOptions
 {
     /// <summary>The seed of the kingdom the game's embedded server shows.</summary>
     public const int DemoSeed = 27;

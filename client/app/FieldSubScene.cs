@@ -17,6 +17,7 @@ public class FieldSubScene : SubScene
         [typeof(FieldTacticsMenu), typeof(FinderButton), typeof(QuestPanel), typeof(ResourceStatusPanel), typeof(SecretOperationButton), typeof(WorldInfoPopup), typeof(EventButton)];
 
     private readonly BuildingEndSounds _buildingEndSounds = new(BuildingEndSounds.ToastMessage, BuildingEndSounds.ToastMessage);
+    private readonly ZoomGateHoles _zoomGateHoles = new();
 
     public override string FileName => "scene/field";
 
@@ -61,6 +62,7 @@ public class FieldSubScene : SubScene
         UiParameterContainer.OpenFromLobby = false;
         ListenToParties(true);
         _buildingEndSounds.Listen();
+        _zoomGateHoles.ListenToMap();
         GameStateHelper.OnViewLayerChangeEnd -= OnViewLayerChangeEnd;
         GameStateHelper.OnViewLayerChangeEnd += OnViewLayerChangeEnd;
         ui?.OpenDefaultHud();
@@ -75,6 +77,7 @@ public class FieldSubScene : SubScene
         FieldCameraBehaviour.SetActive(false);
         FieldCameraBehaviour.ResetZoom();
         _buildingEndSounds.Stop();
+        _zoomGateHoles.Stop();
         GameStateHelper.OnViewLayerChangeEnd -= OnViewLayerChangeEnd;
         SetRootsActive(SceneName, false, static root => root.Name == FieldSceneLayout.Palace);
         base.Exit();

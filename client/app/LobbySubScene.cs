@@ -14,6 +14,7 @@ public class LobbySubScene : SubScene
     public const string LobbyMap = "lobby_map";
 
     private readonly BuildingEndSounds _buildingEndSounds = new(BuildingEndSounds.LevelUpComplete, BuildingEndSounds.DemolishBuilding);
+    private readonly ZoomGateHoles _zoomGateHoles = new();
 
     public override string FileName => "scene/lobby";
 
@@ -34,6 +35,7 @@ public class LobbySubScene : SubScene
         UiParameterContainer.OpenFromLobby = true;
         UiSystem.Instance?.OpenDefaultHud();
         _buildingEndSounds.Listen();
+        _zoomGateHoles.ListenToCity();
         if (My.User is { } user)
         {
             DailyVendorRecommendation.Offer(user);
@@ -43,6 +45,7 @@ public class LobbySubScene : SubScene
     public override void Exit()
     {
         _buildingEndSounds.Stop();
+        _zoomGateHoles.Stop();
         LobbyCameraBehaviour.ResetPosition();
         LobbyCameraBehaviour.SetActive(false);
         SetActiveObjects(false);

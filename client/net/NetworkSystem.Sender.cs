@@ -51,7 +51,7 @@ public sealed partial class NetworkSystem
         }
 
         private void OnSenderSending(long id, Packet request) =>
-            GuardedEvent.Raise(_owner.OnSending, handler => handler(id, request));
+            GuardedEvent.Raise(_owner.OnSending, (id, request), static (handler, sent) => handler(sent.id, sent.request));
 
         private void OnSenderOk(long id, Packet request, ReplyPacket reply)
         {

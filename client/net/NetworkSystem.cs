@@ -83,7 +83,7 @@ public sealed partial class NetworkSystem : Behaviour
         }
 
         Handle(reply);
-        GuardedEvent.Raise(OnReceived, handler => handler(received.Id, reply));
+        GuardedEvent.Raise(OnReceived, received, static (handler, received) => handler(received.Id, received.ReplyPacket));
         return true;
     }
 

@@ -7,6 +7,9 @@ namespace Varnis.Client;
 public sealed partial class UiSystem
 {
     private readonly List<Subscription> _subscriptions = [];
+    private readonly List<UiControlBehaviour> _receivers = [];
+    private readonly List<SubUiBehaviour> _rows = [];
+    private bool _receiving;
 
     private void StartListening()
     {
@@ -71,22 +74,39 @@ public sealed partial class UiSystem
     /// <summary>Every open window, then every active row under the root, gets the reply; each keeps only its own.</summary>
     private void OnReceived(long id, ReplyPacket reply)
     {
-        IEnumerable<UiControlBehaviour> receivers = [.. _values, .. ActiveRows()];
-        foreach (var receiver in receivers)
+        // The receivers are taken before any hears the reply, since one may open or close windows; the lists are
+        // kept between replies (one comes every few seconds), except for a reply heard while another is heard.
+        var reused = !_receiving;
+        var receivers = reused ? _receivers : [];
+        var rows = reused ? _rows : [];
+        _receiving = true;
+        try
         {
-            if (reply.IsFailed)
+            receivers.AddRange(_values);
+            SceneObject.GetComponentsInChildren(rows);
+            receivers.AddRange(rows);
+            foreach (var receiver in receivers)
             {
-                receiver.Fail(id, reply);
+                if (reply.IsFailed)
+                {
+                    receiver.Fail(id, reply);
+                }
+                else
+                {
+                    receiver.Succeed(id, reply);
+                }
             }
-            else
+        }
+        finally
+        {
+            if (reused)
             {
-                receiver.Succeed(id, reply);
+                _receiving = false;
+                receivers.Clear();
+                rows.Clear();
             }
         }
     }
-
-    /// <summary>The rows under the root whose objects are shown (rows of pooled windows are hidden with them).</summary>
-    private List<SubUiBehaviour> ActiveRows() => SceneObject.GetComponentsInChildren<SubUiBehaviour>();
 
     // Before the city, a lost host ends the sign-in, whose own failure message tells it and tries again on confirm.
     // On a desktop a closed window is a dead end: the confirmation starts the game over in it, through the title and
@@ -147,4 +167,7 @@ public sealed partial class UiSystem
             row.Open();
         }
     }
+
+    /// <summary>The rows under the root whose objects are shown (rows of pooled windows are hidden with them).</summary>
+    private List<SubUiBehaviour> ActiveRows() => SceneObject.GetComponentsInChildren<SubUiBehaviour>();
 }

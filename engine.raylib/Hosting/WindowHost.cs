@@ -160,10 +160,18 @@ public sealed class WindowHost : EngineHost
         var width = Rl.GetScreenWidth();
         var height = Rl.GetScreenHeight();
         ui.Collect();
-        world.RequireTexts();
+
+        // Under an opaque interface over the whole window (a loading screen) the world's cameras would draw for
+        // nothing; the cameras that draw into pictures still draw, the interface may show them.
+        var hidden = ui.HidesTheScreen(width, height);
+        if (!hidden)
+        {
+            world.RequireTexts();
+        }
+
         painter.BeginFrame();
         Rl.ClearBackground(Raylib_cs.Color.Black);
-        world.Draw(width, height, device);
+        world.Draw(width, height, device, hidden);
         ui.Draw(height, device);
         device.EndFrame();
     }

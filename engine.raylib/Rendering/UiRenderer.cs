@@ -53,6 +53,39 @@ internal sealed class UiRenderer(TextPainter text, ShaderPrograms shaders)
         }
     }
 
+    /// <summary>True when one of this frame's items is an opaque plain rectangle over the whole window: nothing drawn before the interface shows.</summary>
+    public bool HidesTheScreen(int screenWidth, int screenHeight)
+    {
+        foreach (var item in _items)
+        {
+            if (Hides(item, screenWidth, screenHeight))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// An upright, unclipped, fully opaque image without a picture or a shader, whose drawn part covers the window:
+    /// a picture may hold see-through pixels and a shader may blend, so neither counts.
+    /// </summary>
+    internal static bool Hides(UiDrawItem item, int screenWidth, int screenHeight)
+    {
+        if (item.Graphic is not Image { Texture: null } image || item.Color.A < 1f || item.Rotation != 0f
+            || (image.Type == ImageType.Filled && image.FillAmount < 1f) || ShaderLibrary.Find(image.Material.Shader.Name) is not null)
+        {
+            return false;
+        }
+
+        var window = new Rect(0f, 0f, screenWidth, screenHeight);
+        return Covers(item.ScreenRect, window) && (item.Clip is not { } clip || Covers(clip, window));
+    }
+
+    private static bool Covers(Rect outer, Rect inner) =>
+        outer.XMin <= inner.XMin && outer.YMin <= inner.YMin && outer.XMax >= inner.XMax && outer.YMax >= inner.YMax;
+
     public void Draw(int screenHeight, RaylibRenderDevice device)
     {
         _scissor = null;

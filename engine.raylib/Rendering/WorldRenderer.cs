@@ -45,10 +45,18 @@ internal sealed class WorldRenderer(TextPainter text, ShaderPrograms shaders)
         }
     }
 
-    /// <summary>Draws every camera; false when there was none, so the caller can clear the screen.</summary>
-    public bool Draw(int screenWidth, int screenHeight, RaylibRenderDevice device)
+    /// <summary>
+    /// Draws every camera, or with <paramref name="screenHidden"/> only those that draw into pictures; false when
+    /// none drew to the window, so the caller can clear the screen.
+    /// </summary>
+    public bool Draw(int screenWidth, int screenHeight, RaylibRenderDevice device, bool screenHidden = false)
     {
         WorldRendering.RenderTextureCameras(device);
+        if (screenHidden)
+        {
+            return false;
+        }
+
         var cameras = Camera.AllCameras;
         var drew = false;
         foreach (var camera in cameras)

@@ -410,6 +410,15 @@ public sealed class SceneObject : EngineObject
         return found;
     }
 
+    /// <summary>Fills <paramref name="results"/> (emptied first) with every component of that type on this object and below it, depth-first pre-order.</summary>
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false)
+        where T : class
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        results.Clear();
+        CollectInChildren(results, includeInactive);
+    }
+
     /// <summary>The first component of that type on this object or its nearest parent that has one.</summary>
     public T? GetComponentInParent<T>(bool includeInactive = false)
         where T : class

@@ -10,11 +10,14 @@ public sealed class Alliance : RecordObject<Alliance, AllianceDataRecord>
         : base(record, record.AllianceInstanceId, reporter)
     {
         AllianceMemberCenter = new AllianceAllianceMemberCenter(this);
+        AllianceEventCenter = new AllianceAllianceEventCenter(this);
         UserCenter = new AllianceUserCenter(this);
         Name = new AllianceName(this);
     }
 
     public AllianceAllianceMemberCenter AllianceMemberCenter { get; }
+
+    public AllianceAllianceEventCenter AllianceEventCenter { get; }
 
     public AllianceUserCenter UserCenter { get; }
 

@@ -19,8 +19,12 @@ public static class FocusHelper
         EnsureBuilding(building);
     }
 
-    /// <summary>Enters the scene and then activates the sub-scene, each only when it is not current yet, waiting for each change.</summary>
-    public static IEnumerator EnsureScene<TScene, TSubScene>()
+    /// <summary>
+    /// Enters the scene and then activates the sub-scene, each only when it is not current yet, waiting for each change.
+    /// <paramref name="startSubSceneChange"/>, when given, starts the sub-scene's change in its own way (through a gate
+    /// hole, say) instead of activating it at once; the change still ends with the sub-scene active.
+    /// </summary>
+    public static IEnumerator EnsureScene<TScene, TSubScene>(Action<Scene>? startSubSceneChange = null)
         where TScene : Scene, new()
         where TSubScene : SubScene, new()
     {
@@ -55,7 +59,14 @@ public static class FocusHelper
 
         GameStateHelper.OnSubSceneChanged += SubSceneChanged;
         state.SubSceneChanging = true;
-        current.Active<TSubScene>();
+        if (startSubSceneChange is not null)
+        {
+            startSubSceneChange(current);
+        }
+        else
+        {
+            current.Active<TSubScene>();
+        }
         while (state.SubSceneChanging)
         {
             yield return null;

@@ -5,7 +5,7 @@ namespace Varnis.Client;
 /// <summary>
 /// The one focused city object: focusing another first unfocuses the last one, and each focus and unfocus raises the
 /// object's own event. Kept per engine instance; the reset of the second login scene empties it without announcing
-/// it, so that nothing of the previous login stays focused. The movable kinds' slots join with subsystem 18.
+/// it, so that nothing of the previous login stays focused.
 /// </summary>
 public static class LobbyObjectSelectionHelper
 {
@@ -15,62 +15,40 @@ public static class LobbyObjectSelectionHelper
 
     public static SuperBuilding? FocusedSuperBuilding => Slot.Peek()?.SuperBuilding;
 
+    public static MovableHealingWard? FocusedMovableHealingWard => Slot.Peek()?.MovableHealingWard;
+
+    public static MovableMilitaryCamp? FocusedMovableMilitaryCamp => Slot.Peek()?.MovableMilitaryCamp;
+
+    public static MovableResource? FocusedMovableResource => Slot.Peek()?.MovableResource;
+
     /// <summary>Focuses the building, selecting it when <paramref name="select"/>; none keeps the current focus.</summary>
-    public static void FocusTo(Building? value, bool select = true)
-    {
-        if (value is not null)
-        {
-            UnfocusLastFocused();
-            Slot.Current.Building = value;
-            value.Focus(select);
-        }
-    }
+    public static void FocusTo(Building? value, bool select = true) => Take(value, static (f, v) => f.Building = v, select, static (v, s) => v.Focus(s));
 
     /// <summary>Focuses the building or slot behind the super building; none keeps the current focus.</summary>
-    public static void FocusTo(SuperBuilding? value, bool select = true)
-    {
-        if (value is not null)
-        {
-            UnfocusLastFocused();
-            Slot.Current.SuperBuilding = value;
-            value.Focus(select);
-        }
-    }
+    public static void FocusTo(SuperBuilding? value, bool select = true) => Take(value, static (f, v) => f.SuperBuilding = v, select, static (v, s) => v.Focus(s));
 
     /// <summary>Focuses a movable building slot, selecting it when <paramref name="select"/>; none keeps the current focus.</summary>
-    public static void FocusTo(MovableBuildingSlot? value, bool select = true)
-    {
-        if (value is not null)
-        {
-            UnfocusLastFocused();
-            Slot.Current.MovableBuildingSlot = value;
-            value.Focus(select);
-        }
-    }
+    public static void FocusTo(MovableBuildingSlot? value, bool select = true) => Take(value, static (f, v) => f.MovableBuildingSlot = v, select, static (v, s) => v.Focus(s));
 
     /// <summary>Focuses a slot group that opens with a building level; none keeps the current focus.</summary>
-    public static void FocusTo(MovableBuildingLockedGroup? value, bool select = true)
-    {
-        if (value is not null)
-        {
-            UnfocusLastFocused();
-            Slot.Current.MovableBuildingLockedGroup = value;
-            value.Focus(select);
-        }
-    }
+    public static void FocusTo(MovableBuildingLockedGroup? value, bool select = true) => Take(value, static (f, v) => f.MovableBuildingLockedGroup = v, select, static (v, s) => v.Focus(s));
 
     /// <summary>Focuses a slot group that opens with an item; none keeps the current focus.</summary>
-    public static void FocusTo(MovableBuildingSpoiledGroup? value, bool select = true)
-    {
-        if (value is not null)
-        {
-            UnfocusLastFocused();
-            Slot.Current.MovableBuildingSpoiledGroup = value;
-            value.Focus(select);
-        }
-    }
+    public static void FocusTo(MovableBuildingSpoiledGroup? value, bool select = true) => Take(value, static (f, v) => f.MovableBuildingSpoiledGroup = v, select, static (v, s) => v.Focus(s));
 
-    /// <summary>Unfocuses the focused object (building, spoiled group, slot, locked group, super building) and empties the slots.</summary>
+    /// <summary>Focuses a healing ward itself, not the slot it stands in; none keeps the current focus.</summary>
+    public static void FocusTo(MovableHealingWard? value, bool select = true) => Take(value, static (f, v) => f.MovableHealingWard = v, select, static (v, s) => v.Focus(s));
+
+    /// <summary>Focuses a military camp itself, not the slot it stands in; none keeps the current focus.</summary>
+    public static void FocusTo(MovableMilitaryCamp? value, bool select = true) => Take(value, static (f, v) => f.MovableMilitaryCamp = v, select, static (v, s) => v.Focus(s));
+
+    /// <summary>Focuses a resource field itself, not the slot it stands in; none keeps the current focus.</summary>
+    public static void FocusTo(MovableResource? value, bool select = true) => Take(value, static (f, v) => f.MovableResource = v, select, static (v, s) => v.Focus(s));
+
+    /// <summary>
+    /// Unfocuses the focused object and empties the slots, visiting them in the order building, healing ward, spoiled
+    /// group, slot, military camp, resource field, locked group, super building.
+    /// </summary>
     public static void UnfocusLastFocused()
     {
         if (Slot.Peek() is not { } focus)
@@ -78,35 +56,14 @@ public static class LobbyObjectSelectionHelper
             return;
         }
 
-        if (focus.Building is { } building)
-        {
-            focus.Building = null;
-            building.Unfocus();
-        }
-
-        if (focus.MovableBuildingSpoiledGroup is { } spoiled)
-        {
-            focus.MovableBuildingSpoiledGroup = null;
-            spoiled.Unfocus();
-        }
-
-        if (focus.MovableBuildingSlot is { } slot)
-        {
-            focus.MovableBuildingSlot = null;
-            slot.Unfocus();
-        }
-
-        if (focus.MovableBuildingLockedGroup is { } locked)
-        {
-            focus.MovableBuildingLockedGroup = null;
-            locked.Unfocus();
-        }
-
-        if (focus.SuperBuilding is { } superBuilding)
-        {
-            focus.SuperBuilding = null;
-            superBuilding.Unfocus();
-        }
+        Drop(focus.Building, () => focus.Building = null, static v => v.Unfocus());
+        Drop(focus.MovableHealingWard, () => focus.MovableHealingWard = null, static v => v.Unfocus());
+        Drop(focus.MovableBuildingSpoiledGroup, () => focus.MovableBuildingSpoiledGroup = null, static v => v.Unfocus());
+        Drop(focus.MovableBuildingSlot, () => focus.MovableBuildingSlot = null, static v => v.Unfocus());
+        Drop(focus.MovableMilitaryCamp, () => focus.MovableMilitaryCamp = null, static v => v.Unfocus());
+        Drop(focus.MovableResource, () => focus.MovableResource = null, static v => v.Unfocus());
+        Drop(focus.MovableBuildingLockedGroup, () => focus.MovableBuildingLockedGroup = null, static v => v.Unfocus());
+        Drop(focus.SuperBuilding, () => focus.SuperBuilding = null, static v => v.Unfocus());
     }
 
     public static void Clear() => UnfocusLastFocused();
@@ -121,6 +78,30 @@ public static class LobbyObjectSelectionHelper
             focus.MovableBuildingSlot = null;
             focus.MovableBuildingLockedGroup = null;
             focus.MovableBuildingSpoiledGroup = null;
+            focus.MovableHealingWard = null;
+            focus.MovableMilitaryCamp = null;
+            focus.MovableResource = null;
+        }
+    }
+
+    private static void Take<T>(T? value, Action<Focus, T> store, bool select, Action<T, bool> focus)
+        where T : class
+    {
+        if (value is not null)
+        {
+            UnfocusLastFocused();
+            store(Slot.Current, value);
+            focus(value, select);
+        }
+    }
+
+    private static void Drop<T>(T? value, Action clear, Action<T> unfocus)
+        where T : class
+    {
+        if (value is not null)
+        {
+            clear();
+            unfocus(value);
         }
     }
 
@@ -135,5 +116,11 @@ public static class LobbyObjectSelectionHelper
         public MovableBuildingLockedGroup? MovableBuildingLockedGroup { get; set; }
 
         public MovableBuildingSpoiledGroup? MovableBuildingSpoiledGroup { get; set; }
+
+        public MovableHealingWard? MovableHealingWard { get; set; }
+
+        public MovableMilitaryCamp? MovableMilitaryCamp { get; set; }
+
+        public MovableResource? MovableResource { get; set; }
     }
 }

@@ -109,8 +109,23 @@ public static class GuardianHelper
     /// <summary>Brings up the kingdom map and then its search, where the monsters that drop runes are found.</summary>
     public static IEnumerator TryMoveToMosterAttack()
     {
-        yield return FocusHelper.EnsureScene<KingdomScene, FieldSubScene>();
+        yield return EnsureScene<KingdomScene, FieldSubScene>();
         UiSystem.Instance?.Open<UI.WorldSearchPopup>();
+    }
+
+    /// <summary>Brings the client into the scene and sub-scene; the way from the guardian's scene onto the map runs through its gate hole.</summary>
+    public static IEnumerator EnsureScene<TScene, TSubScene>()
+        where TScene : Scene, new()
+        where TSubScene : SubScene, new() =>
+        FocusHelper.EnsureScene<TScene, TSubScene>(typeof(TSubScene) == typeof(FieldSubScene) ? LeaveForTheMap : null);
+
+    // The hole is a window of the guardian's scene: from anywhere else the map is entered at once.
+    private static void LeaveForTheMap(Scene scene)
+    {
+        if (scene.ActiveSubScene is not GuardianSubScene || UiSystem.Instance?.Open<UI.FieldGateHoleFromGuardianSubScene>() is not { IsOpen: true })
+        {
+            scene.Active<FieldSubScene>();
+        }
     }
 
     private static bool IsMine(GuardianSkill skill) => My.Guardian is { } mine && skill.Record.GuardianInstanceId == mine.Record.InstanceId;

@@ -6,8 +6,9 @@ using Engine.Graphics;
 namespace Varnis.Client;
 
 /// <summary>
-/// The player's own picture from a file, made ready to send: the file is read only when it is a PNG of at most
-/// 4096 pixels a side within a bounded size, then scaled to 96 by 96 (the aspect ratio is not kept) and written as PNG.
+/// The player's own picture from a file, made ready to send: the file is read only when it is a PNG or a JPEG of at
+/// most 4096 pixels a side within a bounded size, then scaled to 96 by 96 (the aspect ratio is not kept) and written
+/// as PNG.
 /// </summary>
 public static class OwnPicture
 {
@@ -17,7 +18,7 @@ public static class OwnPicture
 
     private static readonly uint[] CrcTable = MakeCrcTable();
 
-    /// <summary>The picture to upload, or none when the file is missing, too large or not a small enough PNG.</summary>
+    /// <summary>The picture to upload, or none when the file is missing, too large or not a small enough PNG or JPEG.</summary>
     public static byte[]? FromFile(string? path)
     {
         try
@@ -35,13 +36,20 @@ public static class OwnPicture
         }
     }
 
-    /// <summary>The picture to upload from a file's bytes, or none when they are not a PNG within the limits.</summary>
+    /// <summary>The picture to upload from a file's bytes, or none when they are not a PNG or JPEG within the limits.</summary>
     public static byte[]? FromBytes(byte[] file)
     {
+        ArgumentNullException.ThrowIfNull(file);
         try
         {
+            if (JpegPicture.Looks(file))
+            {
+                var (width, height, rgba) = JpegPicture.Decode(file, MaxSourceSide);
+                return Encode(Scale(width, height, rgba, Side, Side), Side, Side);
+            }
+
             var source = PngImage.Decode(file, MaxSourceSide);
-            return Encode(Scale(source, Side, Side), Side, Side);
+            return Encode(Scale(source.Width, source.Height, source.Rgba, Side, Side), Side, Side);
         }
         catch (InvalidDataException)
         {
@@ -54,10 +62,9 @@ public static class OwnPicture
     /// high around its source point. Rows are counted from the bottom, as a texture holds them; the arrays hold them
     /// top first, as the PNG does.
     /// </summary>
-    public static byte[] Scale(PngImage source, int width, int height)
+    public static byte[] Scale(int sw, int sh, byte[] source, int width, int height)
     {
         ArgumentNullException.ThrowIfNull(source);
-        var (sw, sh) = (source.Width, source.Height);
         var rx = (double)sw / width;
         var ry = (double)sh / height;
         var rgba = new byte[width * height * 4];
@@ -78,7 +85,7 @@ public static class OwnPicture
                     {
                         for (var c = 0; c < 4; c++)
                         {
-                            sum[c] += source.Rgba[((row + k) * 4) + c];
+                            sum[c] += source[((row + k) * 4) + c];
                         }
                     }
                 }

@@ -28,4 +28,9 @@ public sealed class AllianceBuilding(AllianceBuildingDataRecord record, IReporte
         var medium = row.Scale == ScaleType.Medium ? 1 : 0;
         return hex.X >= x - medium - h && hex.X <= x + h && hex.Y >= y - h && hex.Y <= y + medium + h;
     }
+
+    /// <summary>A march of the player or of an ally stands at the building; one still on its way does not count.</summary>
+    public bool AnyFriendlySquadsOn =>
+        GameManager.Instance?.Managers.HeroSquadManager.FindAllByHex(Record.Hex)
+            .Any(static squad => squad.Record.HeroSquadState == HeroSquadStateType.Deploying && My.GetTeamType(squad) is TeamType.Me or TeamType.Ally) == true;
 }

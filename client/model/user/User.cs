@@ -55,6 +55,7 @@ public sealed class User : IRecordHolder<UserDataRecord>
         GemRecipeCenter = new UserGemRecipeCenter(this, reporter);
         BlackSmithCenter = new UserBlackSmithCenter(this, reporter);
         MainQuestCenter = new UserMainQuestCenter(this, reporter);
+        AchievementCenter = new UserAchievementCenter(this, reporter);
         OutpostCenter = new UserOutpostCenter(this, reporter);
         MovableHealingWardCenter = new UserMovableHealingWardCenter(this, reporter);
         MovableMilitaryCampCenter = new UserMovableMilitaryCampCenter(this, reporter);
@@ -185,6 +186,8 @@ public sealed class User : IRecordHolder<UserDataRecord>
     public UserBlackSmithCenter BlackSmithCenter { get; }
 
     public UserMainQuestCenter MainQuestCenter { get; }
+
+    public UserAchievementCenter AchievementCenter { get; }
 
     public UserMovableHealingWardCenter MovableHealingWardCenter { get; }
 

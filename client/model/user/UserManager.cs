@@ -58,6 +58,16 @@ public sealed class UserManager() : CachedRecordManager<UserDataRecord, UserReco
         DataRecordDumper.Dump(Logger, merged);
     }
 
+    public override void Initialize(IReporter? reporter)
+    {
+        base.Initialize(reporter);
+        if (GameManager.Instance?.Managers.UserAchievementManager is { } achievements)
+        {
+            achievements.OnUpsert -= OnAchievementsUpserted;
+            achievements.OnUpsert += OnAchievementsUpserted;
+        }
+    }
+
     public override void Reset()
     {
         base.Reset();
@@ -67,6 +77,16 @@ public sealed class UserManager() : CachedRecordManager<UserDataRecord, UserReco
     }
 
     protected override long KeyOf(UserDataRecord record) => record.InstanceId;
+
+    // Only the held players who own a published achievement are judged again; nobody is asked for.
+    private void OnAchievementsUpserted(IReadOnlyList<UserAchievement> achievements)
+    {
+        var owners = achievements.Select(static achievement => achievement.Record.UserInstanceId).ToHashSet();
+        foreach (var user in All.Where(user => owners.Contains(user.Record.InstanceId)))
+        {
+            user.AchievementCenter.UpdateAchievement();
+        }
+    }
 
     protected override User? UpsertOne(UserDataRecord record)
     {

@@ -183,6 +183,11 @@ public sealed class SceneObjectTests : IDisposable
         Assert.Same(a.GetComponent<Marker>(), a.GetComponentInChildren<Marker>(includeInactive: true));
         Assert.Null(a.GetComponentInChildren<Marker>());
         Assert.Same(a1.GetComponent<Marker>(), a1.GetComponentInChildren<Marker>(includeInactive: true));
+
+        // Filling a kept list empties it first.
+        var kept = new List<Marker> { a1.GetComponent<Marker>()! };
+        root.GetComponentsInChildren(kept);
+        Assert.Equal("root,b", Names(kept));
     }
 
     [Fact]

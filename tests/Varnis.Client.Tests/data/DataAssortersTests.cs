@@ -44,7 +44,7 @@ public sealed class DataAssortersTests
         var assorters = new DataAssorters();
         assorters.Build(caches);
 
-        Assert.Equal(2, assorters.BuildingRequisite.FindByLevelType(BuildingLevelType.Hall).Length);
+        Assert.Equal([1, 2], assorters.BuildingRequisite.FindByLevelType(BuildingLevelType.Hall).Select(static row => row.Level).Order());
         Assert.Equal(1, assorters.BuildingRequisite.FindMaxLevelByLevelType(BuildingLevelType.Pub));
         Assert.Equal(3, assorters.MovableBuildingRequisite.FindMaxLevelByLevelType(MovableBuildingLevelType.FoodResource));
         Assert.Equal(2, assorters.MovableBuildingRequisite.FindMaxLevelByLevelType(MovableBuildingLevelType.MilitaryCamp));
@@ -53,8 +53,8 @@ public sealed class DataAssortersTests
         assorters.Build(caches);
 
         Assert.Equal(9, assorters.BuildingRequisite.FindMaxLevelByLevelType(BuildingLevelType.Hall));
-        Assert.Single(assorters.BuildingRequisite.FindByLevelType(BuildingLevelType.Hall));
-        Assert.Single(assorters.BuildingRequisite.FindByLevelType(BuildingLevelType.Pub));
+        Assert.Equal([9], assorters.BuildingRequisite.FindByLevelType(BuildingLevelType.Hall).Select(static row => row.Level));
+        Assert.Equal([1], assorters.BuildingRequisite.FindByLevelType(BuildingLevelType.Pub).Select(static row => row.Level));
     }
 
     private static byte[] Requisites(IEnumerable<(BuildingLevelType Kind, int Level)> rows) =>

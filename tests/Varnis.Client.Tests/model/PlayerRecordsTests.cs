@@ -111,7 +111,7 @@ public sealed class PlayerRecordsTests : IDisposable
         Assert.Equal(20, user.UserUserProspertyCenter.Active?.Prosperity);
         Assert.Equal("ko", Assert.Single(Managers.UserRegionManager.All).Record.LanguageCode);
         Assert.Equal(2, user.LiveCenter.Active?.Record.KingdomInstanceId);
-        Assert.Equal(2, Managers.UserLiveManager.All.Count);
+        Assert.Equal([(1L, 5L), (2L, 5L)], Managers.UserLiveManager.All.Select(static l => (l.Record.KingdomInstanceId, l.Record.UserInstanceId)).Order());
         Assert.Empty(_heard);
     }
 

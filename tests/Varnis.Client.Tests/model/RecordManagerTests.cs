@@ -83,7 +83,7 @@ public sealed class RecordManagerTests : IDisposable
         Heroes.Shout();
 
         Assert.Empty(_heard);
-        Assert.Single(Heroes.All);
+        Assert.Equal([2L], Heroes.All.Select(static h => h.Record.InstanceId));
     }
 
     [Fact]

@@ -43,6 +43,14 @@ internal static class ReplyWait
         host.PumpUntil(() => checkedOnce || !(checkedOnce = true), Bound);
     }
 
+    /// <summary>
+    /// True when the request channel has nothing queued and nothing in flight: every request sent so far has had its
+    /// answer, so the server has seen it.
+    /// </summary>
+    public static bool ChannelIdle =>
+        NetworkSystem.Instance is not { } network
+        || (network.SenderA.Free && network.SenderB.Free && network.SenderA.QueuedCount == 0 && network.SenderB.QueuedCount == 0);
+
     private static bool RequestOnItsWay =>
         (NetworkSystem.Instance is { } network && (!network.SenderA.Free || !network.SenderB.Free))
         || StateSyncSystem.Instance?.GetComponent<MySignalR>() is { Connecting: true };

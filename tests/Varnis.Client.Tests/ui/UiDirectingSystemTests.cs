@@ -44,9 +44,11 @@ public sealed class UiDirectingSystemTests : IDisposable
         Assert.Single(_queue.WaitingItems);
 
         var first = new object();
+        var second = new object();
         _queue.RequestOpenUi<WarningMessage>(2, first);
-        _queue.RequestOpenUi<WarningMessage>(2, new object());
-        Assert.Equal(3, _queue.WaitingItems.Count);
+        _queue.RequestOpenUi<WarningMessage>(2, second);
+        Assert.Equal([typeof(OkMessage), typeof(WarningMessage), typeof(WarningMessage)], _queue.WaitingItems.Select(static item => item.Type));
+        Assert.Equal([null, first, second], _queue.WaitingItems.Select(static item => item.Buddy));
     }
 
     [Fact]

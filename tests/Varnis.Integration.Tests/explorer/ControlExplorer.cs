@@ -52,7 +52,15 @@ public sealed partial class ControlExplorer
         _game = game;
         _skippedNames = skippedNames;
         _expectedKeys = expectedKeys;
-        _world = new WorldTaps(game.RunFrames);
+        // What shows only while a gesture goes on (a gate hole) counts as reached too.
+        _world = new WorldTaps(frames =>
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                game.RunFrames(1);
+                RecordWindows();
+            }
+        });
     }
 
     /// <summary>Moves the game's clock on between the rounds: the jobs started end and their notices show.</summary>
@@ -171,7 +179,7 @@ public sealed partial class ControlExplorer
                 var trail = string.Join(" > ", path);
                 var placeBefore = PlaceWindowNames();
                 var openBefore = OpenWindowNames();
-                Act(() => Press(point), trail);
+                Act(() => Perform(tap, point), trail);
                 var after = Signature();
                 var fresh = OpenWindowNames().Except(openBefore).Order(StringComparer.Ordinal).ToArray();
                 _trail.Add($"{Indent(place.Path.Count)}{tap.Key} -> {after}{(fresh.Length > 0 ? " +" + string.Join(", ", fresh) : string.Empty)}{Notices()}");
@@ -228,13 +236,14 @@ public sealed partial class ControlExplorer
 
         foreach (var key in place.Path)
         {
-            if (Taps().FirstOrDefault(tap => tap.Key == key)?.Aim() is not { } point)
+            var again = Taps().FirstOrDefault(tap => tap.Key == key);
+            if (again?.Aim() is not { } point)
             {
                 _trail.Add($"(\"{key}\" not there at {Signature()})");
                 return false;
             }
 
-            Act(() => Press(point), $"{string.Join(" > ", place.Path)} (tapped again)");
+            Act(() => Perform(again, point), $"{string.Join(" > ", place.Path)} (tapped again)");
         }
 
         return IsAt(place);
@@ -529,6 +538,20 @@ public sealed partial class ControlExplorer
         return _hits.Count > 0 && _hits[0].Target is { } top && (top == target || top.IsDescendantOf(target) || (target.GetComponent<TextLabel>() is not null && target.IsDescendantOf(top)))
             ? point
             : null;
+    }
+
+    // A tap, or the gesture the tap stands for (a pinch over the world).
+    private void Perform(ExplorerTap tap, Vector2 point)
+    {
+        if (tap.Gesture is { } gesture)
+        {
+            _game.Enter();
+            gesture(point);
+        }
+        else
+        {
+            Press(point);
+        }
     }
 
     private void Press(Vector2 point)

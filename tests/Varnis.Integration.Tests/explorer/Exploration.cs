@@ -42,11 +42,14 @@ public sealed class Exploration
     /// <summary>From the city, into every place but the map's.</summary>
     public static Task<Exploration> FromTheCity() => Run("the city", static game => () => game.RunUntil(() => game.InCity), static scene => scene != Map);
 
-    /// <summary>From the map, where another player's march gathers at the free site nearest the castle.</summary>
+    /// <summary>
+    /// From the map, where another player's march gathers at the free site nearest the castle: it reaches the site
+    /// while the map shows it.
+    /// </summary>
     public static Task<Exploration> FromTheMap() => Run("the kingdom map", static game =>
     {
         var gathering = false;
-        return () => (gathering || (gathering = GathererSettled(game))) && OnTheMap(game);
+        return () => OnTheMap(game) && (gathering || (gathering = GathererSettled(game)));
     }, static scene => scene == Map);
 
     /// <summary>

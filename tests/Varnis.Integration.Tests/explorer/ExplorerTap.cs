@@ -7,9 +7,9 @@ namespace Varnis.Integration.Tests.Explorer;
 /// ready to tap (moves the camera over a world object, say) and gives the point on the screen where the pointer
 /// reaches it now, or null when something covers it or it has gone. A control that sets a value (a slider, a text
 /// field) is tapped before the rest of its place, a button that clears them after it, and a way out (a close or back
-/// button, the map's way home) last.
+/// button, the map's way home) last. A <paramref name="Gesture"/>, when given, is made at the point instead of a tap.
 /// </summary>
-public sealed record ExplorerTap(string Key, Func<Vector2?> Aim, bool IsWayOut = false, bool SetsAValue = false)
+public sealed record ExplorerTap(string Key, Func<Vector2?> Aim, bool IsWayOut = false, bool SetsAValue = false, Action<Vector2>? Gesture = null)
 {
     // A button that empties what the value controls set (the march window's "no troops") comes after the button that
     // sends it, as a player tries a filled form before clearing it.

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Events;
+using Engine.Inputs;
 using Engine.World;
 using Varnis.Client.Behaviours;
 using Varnis.Client.Buildings;
@@ -14,11 +15,21 @@ namespace Varnis.Integration.Tests.Explorer;
 /// What a player taps in the world: every building and movable slot of the city, and on the kingdom map one object
 /// of each kind near the player's castle (the castle itself, another castle without a shield, a resource site, a
 /// monster, a stronghold, an outpost, a march and a bare tile). Each is aimed at by moving the camera over it first;
-/// the tap counts only where the world itself, no window, is under the point.
+/// the tap counts only where the world itself, no window, is under the point. Besides the taps, a pinch past the
+/// view's limit: out of the city, and on the map into the player's castle (over its gate, and over the castle).
 /// </summary>
 public sealed class WorldTaps(Action<int> runFrames)
 {
     private static readonly Hex[] TileOffsets = [new(3, 0), new(0, 3), new(-3, 0), new(0, -3), new(4, -2), new(-2, 4), new(5, 0), new(0, 5)];
+
+    // Where on the screen a pinch is tried, as shares of its size: the middle first, then around it.
+    private static readonly Vector2[] PinchPoints = [new(0.5f, 0.5f), new(0.25f, 0.5f), new(0.75f, 0.5f), new(0.5f, 0.2f), new(0.5f, 0.8f)];
+
+    // A slow pinch goes on frame after frame until the place changes, for as long as a hand would: beyond a view's
+    // limit the zoom damps each step the more the larger it is, so a brisk one stops short of the gate.
+    private const int PinchFrames = 300;
+    private const float PinchShare = 0.035f;
+    private const float PinchNarrowest = 100f;
 
     private readonly List<RaycastResult> _hits = [];
     private Vector3? _cityCamera;
@@ -72,6 +83,8 @@ public sealed class WorldTaps(Action<int> runFrames)
             var target = slot.SceneObject;
             yield return new ExplorerTap("city/" + target.Name + StateOf(slot.Building), () => AimInCity(target));
         }
+
+        yield return new ExplorerTap("city/pinched out past the widest view", AimAtTheWorld, Gesture: at => Pinch(at, -1f));
     }
 
     private IEnumerable<ExplorerTap> Map()
@@ -116,6 +129,13 @@ public sealed class WorldTaps(Action<int> runFrames)
         if (TileOffsets.Select(offset => home + offset).FirstOrDefault(static hex => !GridIndexer.Has(hex)) is { } bare && bare != default)
         {
             yield return OnMap("map/a bare tile", () => bare.World3D.ToEngineForm());
+        }
+
+        // Over the castle's gate the hole follows the zoom alone; beside it, it checks for the gate as it opens.
+        yield return new ExplorerTap("map/pinched in past the nearest view over the castle's gate", () => AimForPinch(mine.FocusHex), Gesture: at => Pinch(at, 1f));
+        if (BesideTheGate(mine.FocusHex) is { } beside)
+        {
+            yield return new ExplorerTap("map/pinched in past the nearest view beside the castle's gate", () => AimForPinch(beside), Gesture: at => Pinch(at, 1f));
         }
     }
 
@@ -164,6 +184,46 @@ public sealed class WorldTaps(Action<int> runFrames)
         }
 
         return OnTheWorld(new Vector2(screen.X, screen.Y));
+    }
+
+    // A tile next to the gate that still counts as over it.
+    private static Hex? BesideTheGate(Hex gate) =>
+        new[] { gate.NeighborEast, gate.NeighborWest, gate.NeighborNorth, gate.NeighborSouth, gate.NeighborNorthEast, gate.NeighborNorthWest, gate.NeighborSouthEast, gate.NeighborSouthWest }
+            .Where(tile => Varnis.Client.UI.MyCastleGateHoleByDrag.CentredOnGate(tile, gate)).Cast<Hex?>().FirstOrDefault();
+
+    // The camera over the tile, then a point of the world to pinch at.
+    private Vector2? AimForPinch(Hex tile)
+    {
+        if (SceneSystem.Instance?.Current?.ActiveSubScene is not FieldSubScene)
+        {
+            return null;
+        }
+
+        FieldCameraBehaviour.MoveImmediately(tile.World3D.ToEngineForm());
+        runFrames(2);
+        return AimAtTheWorld();
+    }
+
+    private Vector2? AimAtTheWorld() =>
+        PinchPoints.Select(share => OnTheWorld(new Vector2(share.X * Screen.Width, share.Y * Screen.Height))).FirstOrDefault(static point => point is not null);
+
+    // Two fingers about the point move apart (in) or together (out) a little each frame until the sub-scene changes
+    // or the hand tires, then lift. A wheel would not do: its notches add up within one scroll, and the zoom damps
+    // the growing steps beyond its limits to nothing.
+    private void Pinch(Vector2 at, float direction)
+    {
+        var from = SceneSystem.Instance?.Current?.ActiveSubScene;
+        var step = PinchShare * InputSystem.ScrollEntity;
+        var gap = direction > 0f ? PinchNarrowest : PinchNarrowest + (PinchFrames * step);
+        for (var i = 0; i < PinchFrames && SceneSystem.Instance?.Current?.ActiveSubScene == from; i++)
+        {
+            InputState.Current.SetTouches([new TouchPoint(0, at - new Vector2(gap / 2f, 0f)), new TouchPoint(1, at + new Vector2(gap / 2f, 0f))]);
+            runFrames(1);
+            gap += direction * step;
+        }
+
+        InputState.Current.SetTouches([]);
+        runFrames(1);
     }
 
     // The surface that hands taps to the world is the topmost thing there: no window covers the point.

@@ -52,8 +52,18 @@ public sealed class BootedGame : IAsyncDisposable
         await CreateAsync(new StandInServerOptions { Player = player });
 
     /// <summary>A game against a stand-in server with these options (a seeded kingdom, say).</summary>
-    public static async Task<BootedGame> CreateAsync(StandInServerOptions options) =>
-        new(await StandInGameServer.StartAsync(options));
+    /// <remarks>
+    /// A server left on the machine's clock is put on the game's device clock: a run that crosses midnight, or a slow
+    /// one, would otherwise see the two sides disagree on the day and on how long a job has taken.
+    /// </remarks>
+    public static async Task<BootedGame> CreateAsync(StandInServerOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        var clock = new GameDeviceClock();
+        var game = new BootedGame(await StandInGameServer.StartAsync(options.TimeProvider == TimeProvider.System ? options with { TimeProvider = clock } : options));
+        clock.Device = game.Host.DeviceTime;
+        return game;
+    }
 
     /// <summary>Builds the game's services and its root object, which starts the game on its first frame.</summary>
     public GameManager Start() => _client.Start(StartUpLayer.Root)!;

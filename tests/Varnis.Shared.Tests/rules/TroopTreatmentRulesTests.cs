@@ -80,14 +80,18 @@ public sealed class TroopTreatmentRulesTests
         Assert.Equal(quantity, TroopTreatmentRules.TreatableQuantity(row, -0.2f, wounded, room, new TroopCost(held, 0, 0, 0)));
     }
 
+    // One gold a minute of the job, rounded up, and one gold for each 200 food missing, rounded up.
     [Theory]
-    [InlineData(1500L, 1000L, 3600.0, 3L)]
-    [InlineData(1000L, 1000L, 3600.0, 0L)]
+    [InlineData(1500L, 1000L, 3600.0, 60L + 3L)]
+    [InlineData(1000L, 1000L, 3600.0, 60L)]
     [InlineData(1000L, 5000L, 0.0, 0L)]
-    public void GoldAtOnce_AddsTheMissingResourcesToTheTimesGold(long cost, long held, double seconds, long shortfallGold)
+    // Exactly one minute and exactly one gold's worth of food: one gold each.
+    [InlineData(1200L, 1000L, 60.0, 1L + 1L)]
+    // A second into the next minute costs that minute's gold.
+    [InlineData(1000L, 1000L, 61.0, 2L)]
+    public void GoldAtOnce_AddsTheMissingResourcesToTheTimesGold(long cost, long held, double seconds, long gold)
     {
         var realm = new RealmData { ImmediatelyNeedGoldForSecond = 1, NeedGoldForSecondFactor = 60, ImmediatelyFoodPerGold = 200, ImmediatelyWoodPerGold = 200, ImmediatelyStonePerGold = 200, ImmediatelyIronPerGold = 200 };
-        var timeGold = (long)Math.Ceiling(seconds / 60);
-        Assert.Equal(timeGold + shortfallGold, TroopTreatmentRules.GoldAtOnce(seconds, new TroopCost(cost, 0, 0, 0), new TroopCost(held, 0, 0, 0), realm));
+        Assert.Equal(gold, TroopTreatmentRules.GoldAtOnce(seconds, new TroopCost(cost, 0, 0, 0), new TroopCost(held, 0, 0, 0), realm));
     }
 }

@@ -123,7 +123,8 @@ public sealed class PacketEndpointTests
     [Fact]
     public async Task ABodyOverTheCapIsRefusedUnread_AndAFloodOfBadRequestsLogsABoundedNumberOfLines()
     {
-        await using var server = await StandInGameServer.StartAsync();
+        // The flood's lines are counted per minute of the server's clock: held, a slow loop cannot cross into the next minute.
+        await using var server = await StandInGameServer.StartAsync(new StandInServerOptions { TimeProvider = new ManualTimeProvider(new DateTimeOffset(2026, 3, 4, 8, 0, 30, TimeSpan.Zero)) });
         using var client = new PacketClient();
 
         using var tooLarge = await client.PostBytesAsync(new Uri(server.BaseAddress, "Ping"), new byte[PacketEndpoint.MaxBodyBytes + 1], Bound.Token());

@@ -4,8 +4,8 @@ namespace Varnis.Client;
 
 /// <summary>
 /// The finish-now step of a speed-up: opens the confirmation popup that fits the running job and ends well at once;
-/// it sends nothing itself. A fixed building's level-up and a movable building's level-up (or build) and tear-down have
-/// their popups; those of the other working buildings belong to later parts of the game, so the player is told they
+/// it sends nothing itself. A fixed building's level-up and a movable building's level-up, build and tear-down have
+/// their popups (the speed-up asks for a movable build as for a level-up: the worker's job tells them apart); those of the other working buildings belong to later parts of the game, so the player is told they
 /// are not ready.
 /// </summary>
 /// <remarks>Arguments: 0, the job object's instance id; 1, the <see cref="AccelerationTargetType"/>; 2, the kind text; 3, "levelup" or "teardown".</remarks>
@@ -72,15 +72,15 @@ public sealed class BuildingLevelupImmediately : Command
         {
             case "movableResource" when managers.MovableResourceManager.FindByInstanceId(instanceId) is { } field && field.Record.UserInstanceId == My.UserInstanceId:
                 UiParameterContainer.MovableResource = field;
-                window = tearDown ? typeof(UI.MovableBuildingUpPopup.MovableResourceTearDown) : typeof(UI.MovableBuildingUpPopup.MovableResourceLevelUpImmediately);
+                window = Pick(field, tearDown, typeof(UI.MovableBuildingUpPopup.MovableResourceTearDown), typeof(UI.MovableBuildingUpPopup.MovableResourceBuild), typeof(UI.MovableBuildingUpPopup.MovableResourceLevelUpImmediately));
                 break;
             case "movableMilitaryCamp" when managers.MovableMilitaryCampManager.FindByInstanceId(instanceId) is { } camp && camp.Record.UserInstanceId == My.UserInstanceId:
                 UiParameterContainer.MovableMilitaryCamp = camp;
-                window = tearDown ? typeof(UI.MovableBuildingUpPopup.MovableMilitaryCampTearDown) : typeof(UI.MovableBuildingUpPopup.MovableMilitaryCampLevelUpImmediately);
+                window = Pick(camp, tearDown, typeof(UI.MovableBuildingUpPopup.MovableMilitaryCampTearDown), typeof(UI.MovableBuildingUpPopup.MovableMilitaryCampBuild), typeof(UI.MovableBuildingUpPopup.MovableMilitaryCampLevelUpImmediately));
                 break;
             case "movableHealingWard" when managers.MovableHealingWardManager.FindByInstanceId(instanceId) is { } ward && ward.Record.UserInstanceId == My.UserInstanceId:
                 UiParameterContainer.MovableHealingWard = ward;
-                window = tearDown ? typeof(UI.MovableBuildingUpPopup.MovableHealingWardTearDown) : typeof(UI.MovableBuildingUpPopup.MovableHealingWardLevelUpImmediately);
+                window = Pick(ward, tearDown, typeof(UI.MovableBuildingUpPopup.MovableHealingWardTearDown), typeof(UI.MovableBuildingUpPopup.MovableHealingWardBuild), typeof(UI.MovableBuildingUpPopup.MovableHealingWardLevelUpImmediately));
                 break;
         }
 
@@ -89,4 +89,7 @@ public sealed class BuildingLevelupImmediately : Command
             UiSystem.Instance?.Open(window);
         }
     }
+
+    private static Type Pick(IMovableBuilding building, bool tearDown, Type tearDownWindow, Type buildWindow, Type levelUpWindow) =>
+        tearDown ? tearDownWindow : building.BuildCenter.Doing ? buildWindow : levelUpWindow;
 }

@@ -1,8 +1,8 @@
 namespace Varnis.Client.UI;
 
 /// <summary>
-/// The player's own picture from a PNG file named by its path: read and scaled only once the upload is confirmed,
-/// and sent only when it passes the picture limits; the shown picture stays until the server takes the new one.
+/// The player's own picture from a PNG or JPEG file named by its path: read and scaled only once the upload is
+/// confirmed, and sent only when it passes the picture limits; the shown picture stays until the server takes the new one.
 /// </summary>
 [UiLayer(UiLayers.Popup)]
 public sealed class LordPictureFilePopup : MainUiBehaviour

@@ -21,6 +21,14 @@ public static class LordStatusLook
         window.AddButtonClickHandler(LordStatusPanel.RankButton, () => UiSystem.Required.ShowContentNotReadyMessage());
     }
 
+    /// <summary>The red dot's reason: an achievement reached and not claimed, or talent points left to spend.</summary>
+    public static bool HasSomethingToClaim(User user, Lord lord)
+    {
+        ArgumentNullException.ThrowIfNull(user);
+        ArgumentNullException.ThrowIfNull(lord);
+        return user.AchievementCenter.HasSatisfied || lord.TalentPointCenter.RemainPoint > 0;
+    }
+
     public static void DrawLord(UiControlBehaviour window, Lord lord, bool redDot)
     {
         ArgumentNullException.ThrowIfNull(window);

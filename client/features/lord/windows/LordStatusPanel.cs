@@ -8,7 +8,7 @@ namespace Varnis.Client.UI;
 /// <summary>
 /// The HUD corner of the local lord: picture, level with its experience bar, the action-point bar climbing one point
 /// per recovery interval between records, the power counting up to its new value, and a red dot for unspent talent
-/// points. A large gain or cost of action points shows a notice.
+/// points or an achievement to claim. A large gain or cost of action points shows a notice.
 /// </summary>
 [UiLayer(UiLayers.Hud)]
 public sealed class LordStatusPanel : MainUiBehaviour
@@ -65,6 +65,7 @@ public sealed class LordStatusPanel : MainUiBehaviour
         Listener.UserListening = true;
         Listener.UserProfileImageListening = true;
         Listener.LordTalentListening = true;
+        Listener.AchievementListening = true;
         Ticking = true;
         LordStatusLook.AddButtons(this);
         OnActivated += Activate;
@@ -97,7 +98,7 @@ public sealed class LordStatusPanel : MainUiBehaviour
         SetActive(QuestGuide, IndicatorSystem.Instance?.IsShowIndicator(IndicatorStep) ?? false);
         if (user.LordCenter.Active is { } lord)
         {
-            LordStatusLook.DrawLord(this, lord, lord.TalentPointCenter.RemainPoint > 0);
+            LordStatusLook.DrawLord(this, lord, LordStatusLook.HasSomethingToClaim(user, lord));
             ShowPicture(user);
         }
 

@@ -5,7 +5,7 @@ namespace Varnis.Client.UI;
 
 /// <summary>
 /// The lord status panel of the tutorial scenes: the HUD panel's picture, level, experience, action points and power,
-/// for looking only (nothing in it takes a touch), without action-point notices and with the power shown at once.
+/// for looking only (nothing in it takes a touch), without action-point notices and with the power shown at once; its red dot is for achievements only.
 /// </summary>
 [UiLayer(UiLayers.Hud)]
 public sealed class LordStatusPanelForTutorial : TutorialUiBehaviour
@@ -28,6 +28,7 @@ public sealed class LordStatusPanelForTutorial : TutorialUiBehaviour
         Listener.PowerListening = true;
         Listener.UserListening = true;
         Listener.UserProfileImageListening = true;
+        Listener.AchievementListening = true;
         Ticking = true;
         LordStatusLook.AddButtons(this);
         OnActivated += () =>
@@ -64,8 +65,8 @@ public sealed class LordStatusPanelForTutorial : TutorialUiBehaviour
         ShowQuestGuide();
         if (user.LordCenter.Active is { } lord)
         {
-            // The tutorial's red dot is for achievements only; this client keeps no claimable achievements yet.
-            LordStatusLook.DrawLord(this, lord, redDot: false);
+            // The tutorial copy lights its red dot for achievements only.
+            LordStatusLook.DrawLord(this, lord, user.AchievementCenter.HasSatisfied);
             UserProfileImageLoader.Set(user, FindAll<Image>(LordStatusPanel.Thumbnail));
         }
 

@@ -30,6 +30,7 @@ public sealed class LordStatusPopup : PlayingFieldUiBehaviour
         Listener.UserListening = true;
         Listener.UserProfileImageListening = true;
         Listener.LordTalentListening = true;
+        Listener.AchievementListening = true;
         Ticking = true;
         OnActivated += () =>
         {
@@ -59,7 +60,7 @@ public sealed class LordStatusPopup : PlayingFieldUiBehaviour
 
         if (user.LordCenter.Active is { } lord)
         {
-            LordStatusLook.DrawLord(this, lord, lord.TalentPointCenter.RemainPoint > 0);
+            LordStatusLook.DrawLord(this, lord, LordStatusLook.HasSomethingToClaim(user, lord));
             UserProfileImageLoader.Set(user, FindAll<Image>(LordStatusPanel.Thumbnail));
         }
 

@@ -1,22 +1,78 @@
 namespace Varnis.Client.UI;
 
-/// <summary>The focus menu of the altar of blood; its garrison button stations troops there through the march window.</summary>
+/// <summary>
+/// The focus menu of the altar of blood: information, the garrison (while the alliance's stationing event runs),
+/// participation (when the player may not march on it) and the status of the friendly marches standing on it. The
+/// garrison goes through the stationing entry, which checks the player and hands the march window the building.
+/// </summary>
 [UiLayer(UiLayers.Object)]
 public sealed class FocusMenuAltarOfBlood : KingdomUiBehaviour
 {
-    public const string GarrisonButton = "sys_button_2";
+    public const long AltarDataKey = 9999;
+    public const long StationingEventKey = 1;
+    public static readonly string GarrisonButton = FocusMenuRing.Slot(2);
+    public static readonly string ParticipateButton = FocusMenuRing.Slot(4);
+    public static readonly string StatusButton = FocusMenuRing.Slot(5);
 
     protected override void OnInitialize()
     {
         ParameterCenter.BuddyAllianceBuildingRequired = true;
-        AddClosingButtonClickHandler(GarrisonButton, Garrison);
+        ParameterCenter.MyAllianceRequired = true;
+        ParameterCenter.MyCastleRequired = true;
+        ParameterCenter.MyUserRequired = true;
+        Listener.AllianceBuildingListening = true;
+        Listener.AllianceEventListening = true;
+        Listener.AllianceListening = true;
+        Listener.AllianceMemberListening = true;
+        FocusMenuRing.Bind(this, 1, "$str_ui_common_information", OnInfoButtonClick, closing: true);
+        FocusMenuRing.Bind(this, 2, "$str_ui_focus_btn_garrison", OnVisitButtonClick, closing: true);
+        FocusMenuRing.Bind(this, 4, "$str_ui_participate", OnParticipateButtonClick, closing: true);
+        FocusMenuRing.Bind(this, 5, "$str_ui_focus_btn_status", OnStatusButtonClick, closing: true);
+        OnActivated += () =>
+        {
+            if (ParameterCenter.BuddyAllianceBuilding is { } building)
+            {
+                MoveCameraTo(building.Record.Hex);
+            }
+
+            return true;
+        };
+        OnUpdate += Redraw;
+        OnShutdown += () =>
+        {
+            UiSystem.Instance?.Close<FocusMenuDetailAllianceBuilding>(Buddy);
+            KingdomObjectSelectionHelper.Unfocus(ParameterCenter.BuddyAllianceBuilding);
+            KingdomObjectSelectionHelper.Deselect(ParameterCenter.BuddyAllianceBuilding);
+        };
     }
 
-    private void Garrison()
+    public void OnInfoButtonClick() => UiSystem.Instance?.ShowContentNotReadyMessage();
+
+    public void OnStatusButtonClick() => UiSystem.Instance?.ShowContentNotReadyMessage();
+
+    // The altar's own window is not part of this client yet.
+    public void OnParticipateButtonClick() => UiSystem.Instance?.ShowContentNotReadyMessage();
+
+    public void OnVisitButtonClick()
     {
         if (ParameterCenter.BuddyAllianceBuilding is { } building)
         {
             PlayCommand<CmdSendTroops>(null, null, building, CmdSendTroops.Action.Station);
         }
+    }
+
+    private void Redraw()
+    {
+        if (ParameterCenter.BuddyAllianceBuilding is not { } building)
+        {
+            return;
+        }
+
+        SetActive(FocusMenuRing.Slot(1), true);
+        SetActive(FocusMenuRing.Slot(3), false);
+        SetActive(FocusMenuRing.Slot(6), false);
+        SetActive(GarrisonButton, ParameterCenter.MyAlliance?.AllianceEventCenter.IsOn(StationingEventKey) == true);
+        SetActive(ParticipateButton, My.User?.TargetValidator.CanTarget(building) == false);
+        SetActive(StatusButton, building.AnyFriendlySquadsOn);
     }
 }

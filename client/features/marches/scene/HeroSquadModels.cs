@@ -10,8 +10,8 @@ using Varnis.Data;
 namespace Varnis.Client;
 
 /// <summary>
-/// Shows a march moving on the map: an actor object slides from where it is to the march's destination over the
-/// time left in the state, at each step event of the march's state machine; under it stands the troop formation,
+/// Shows a march moving on the map: an animated-model actor slides from where it is to the march's destination over
+/// the time left in the state, at each step event of the march's state machine; under it stands the troop formation,
 /// or a single collector or scout model for marches that show no troops. The notices of the march (its flag as it
 /// sets out, the power a battle cost) stand over the models. The actor is kept across reuse.
 /// </summary>
@@ -24,23 +24,23 @@ public sealed class HeroSquadModels : Behaviour, IBuddy, IMapTapTaker
     public const string BattleSound = "audio/sfx/troop/troop_battle";
 
     private readonly List<Action> _bound = [];
-    private SceneObject? _actor;
-    private ObjectLerpBehaviour? _lerp;
+    private ActorUsingAnimationInPlay? _actor;
     private HeroSquad? _heroSquad;
     private EffectInPlay? _runEffect;
     private int _runEffectRequest;
     private EffectInPlay? _spawnEffect;
     private int _binding;
 
-    public SceneObject? Actor => _actor;
+    /// <summary>The object that walks the route, carrying the troop formation or the single model.</summary>
+    public SceneObject? Actor => _actor?.SceneObject;
 
     public HeroSquad? HeroSquad => _heroSquad;
 
     public EffectInPlay? RunEffect => _runEffect;
 
-    public Vector3 BuddyPosition => _actor?.Position ?? SceneObject.Position;
+    public Vector3 BuddyPosition => _actor?.SceneObject.Position ?? SceneObject.Position;
 
-    public bool Valid => _actor is { IsDestroyed: false };
+    public bool Valid => _actor is { IsDestroyed: false, SceneObject.IsDestroyed: false };
 
     private TroopModelHandler Troops => SceneObject.GetComponent<TroopModelHandler>()!;
 
@@ -77,7 +77,7 @@ public sealed class HeroSquadModels : Behaviour, IBuddy, IMapTapTaker
         _binding++;
         _heroSquad = march;
         Troops.ResetForReuse();
-        Bind(h => march.OnFocused += h, h => march.OnFocused -= h, _ => FieldCameraBehaviour.Attach(_actor));
+        Bind(h => march.OnFocused += h, h => march.OnFocused -= h, _ => FieldCameraBehaviour.Attach(Actor));
         Bind(h => march.OnPlayRunEffect += h, h => march.OnPlayRunEffect -= h, AttachRunEffect);
         Bind(h => march.OnStopRunEffect += h, h => march.OnStopRunEffect -= h, _ => StopRunEffect());
         Bind<Action<HeroSquad, BattleResultType>>(h => march.BattleResultCenter.OnPowerChanged += h, h => march.BattleResultCenter.OnPowerChanged -= h, OnPowerChanged);
@@ -107,20 +107,23 @@ public sealed class HeroSquadModels : Behaviour, IBuddy, IMapTapTaker
         });
         Bind(h => march.OnUnfocused += h, h => march.OnUnfocused -= h, _ =>
         {
-            if (_actor is not null)
+            if (Actor is { } actor)
             {
-                FieldCameraBehaviour.DetachIfAttaching(_actor);
+                FieldCameraBehaviour.DetachIfAttaching(actor);
             }
         });
         if (_actor is null)
         {
-            _actor = new SceneObject(SceneObject.Name + ":Actor", SceneObject);
-            _lerp = _actor.AddComponent<ObjectLerpBehaviour>();
+            // The effect use is decided once, for the march the pooled object is first made for.
+            _actor = ActorSystem.Play(SceneObject, SceneObject.Name + ":Actor", string.Empty, null);
+            _actor.SetUseEffect(march.Mine || GameManager.Instance?.QualityLevel is QualityLevelType.Highest or QualityLevelType.High);
         }
 
         _actor.SetActive(true);
-        _actor.Position = InitialModelPosition(march);
-        SceneObject.GetComponent<HeroSquadEtcModelHandler>()!.Initialize(march, _actor);
+        _actor.SetPosition(InitialModelPosition(march));
+        var actor = _actor;
+        Bind<Action<Vector3>>(h => actor.OnClick += h, h => actor.OnClick -= h, OnActorClicked);
+        SceneObject.GetComponent<HeroSquadEtcModelHandler>()!.Initialize(march, actor.SceneObject);
     }
 
     public void Release()
@@ -167,34 +170,21 @@ public sealed class HeroSquadModels : Behaviour, IBuddy, IMapTapTaker
         }
 
         _actor.SetActive(true);
-        _lerp!.Play(_actor.Position, march.ScheduleCenter.RelativeTargetPosition.ToEngineForm(), march.Record.StateChangeEndTime - TimeHelper.UtcNow);
+        _actor.Move(_actor.SceneObject.Position, march.ScheduleCenter.RelativeTargetPosition.ToEngineForm(), march.Record.StateChangeEndTime - TimeHelper.UtcNow);
         if (!march.ScheduleCenter.TroopModelUsed)
         {
             Troops.RemoveModel();
             return;
         }
 
-        Troops.CreateModelByType(_actor, march, march.Record.HeroSquadState, lose: false, immediately);
+        Troops.CreateModelByType(_actor.SceneObject, march, march.Record.HeroSquadState, lose: false, immediately);
         Troops.DestroyGuardianModel();
     }
 
-    /// <summary>
-    /// A tap on the march's models at a world point: a fixed object on that tile goes first unless the player
-    /// prefers marches; otherwise the march is focused and selected. A fighting march takes the tap and does nothing.
-    /// </summary>
+    /// <summary>A tap on the march's models is always the march's: it is reported as the actor's click.</summary>
     public bool Take(Vector3 point)
     {
-        if (_heroSquad is not { } march || march.ScheduleCenter.BattleDoing)
-        {
-            return true;
-        }
-
-        if (!Configuration.SelectSquadPriority && KingdomObjectSelectionHelper.SelectBy(FieldCameraBehaviour.TileAt(point)))
-        {
-            return true;
-        }
-
-        CommandSystem.Instance?.Play<FocusToHeroSquad>(march, true);
+        _actor?.OnClicked(point);
         return true;
     }
 
@@ -210,7 +200,7 @@ public sealed class HeroSquadModels : Behaviour, IBuddy, IMapTapTaker
             }
 
             DestroyRunEffect();
-            var parent = Troops.GetRunEffectRoot() ?? _actor;
+            var parent = Troops.GetRunEffectRoot() ?? _actor.SceneObject;
             _runEffect = EffectInPlay.CreateNew(parent, template, autoClosing: true);
             Facing.Face(_runEffect.SceneObject, Toward(march));
         });
@@ -246,7 +236,26 @@ public sealed class HeroSquadModels : Behaviour, IBuddy, IMapTapTaker
     protected override void OnDestroy() => Release();
 
     private Vector3 Toward(HeroSquad march) =>
-        Vector3.Normalize(march.ScheduleCenter.RelativeTargetPosition.ToEngineForm() - (_actor?.Position ?? Vector3.Zero) + new Vector3(0f, 0f, 1e-6f));
+        Vector3.Normalize(march.ScheduleCenter.RelativeTargetPosition.ToEngineForm() - (_actor?.SceneObject.Position ?? Vector3.Zero) + new Vector3(0f, 0f, 1e-6f));
+
+    /// <summary>
+    /// A fixed object on the tapped tile goes first unless the player prefers marches; otherwise the march is
+    /// focused and selected. A fighting march does nothing.
+    /// </summary>
+    private void OnActorClicked(Vector3 point)
+    {
+        if (_heroSquad is not { } march || march.ScheduleCenter.BattleDoing)
+        {
+            return;
+        }
+
+        if (!Configuration.SelectSquadPriority && KingdomObjectSelectionHelper.SelectBy(FieldCameraBehaviour.TileAt(point)))
+        {
+            return;
+        }
+
+        CommandSystem.Instance?.Play<FocusToHeroSquad>(march, true);
+    }
 
     private void Bind(Action<Action<HeroSquad>> add, Action<Action<HeroSquad>> remove, Action<HeroSquad> handler) => Bind<Action<HeroSquad>>(add, remove, handler);
 
@@ -283,7 +292,7 @@ public sealed class HeroSquadModels : Behaviour, IBuddy, IMapTapTaker
     {
         if (_actor is not null)
         {
-            _lerp!.Play(_actor.Position, _actor.Position, TimeSpan.Zero);
+            _actor.Move(_actor.SceneObject.Position, _actor.SceneObject.Position, TimeSpan.Zero);
         }
     }
 
@@ -310,7 +319,7 @@ public sealed class HeroSquadModels : Behaviour, IBuddy, IMapTapTaker
     {
         if (_heroSquad is { } march && _actor is not null)
         {
-            _actor.Position = InitialModelPosition(march);
+            _actor.SetPosition(InitialModelPosition(march));
         }
     }
 
@@ -329,7 +338,7 @@ public sealed class HeroSquadModels : Behaviour, IBuddy, IMapTapTaker
             {
                 if (template is not null && binding == _binding && _spawnEffect is null && _actor is not null)
                 {
-                    _spawnEffect = EffectInPlay.CreateNew(_actor, template, autoClosing: true);
+                    _spawnEffect = EffectInPlay.CreateNew(_actor.SceneObject, template, autoClosing: true);
                 }
             });
         }
@@ -339,7 +348,7 @@ public sealed class HeroSquadModels : Behaviour, IBuddy, IMapTapTaker
 
     private void Continue(HeroSquad march, bool run)
     {
-        if (_actor is { ActiveSelf: false })
+        if (_actor is { SceneObject.ActiveSelf: false })
         {
             Place();
         }
@@ -380,7 +389,7 @@ public sealed class HeroSquadModels : Behaviour, IBuddy, IMapTapTaker
     {
         Refresh(true);
         StopActor();
-        _actor!.Position = march.ScheduleCenter.TargetPosition.ToEngineForm();
+        _actor!.SetPosition(march.ScheduleCenter.TargetPosition.ToEngineForm());
         Troops.EngageBattle();
     }
 
@@ -392,7 +401,7 @@ public sealed class HeroSquadModels : Behaviour, IBuddy, IMapTapTaker
         }
 
         StopActor();
-        _actor!.Position = march.ScheduleCenter.TargetPosition.ToEngineForm();
+        _actor!.SetPosition(march.ScheduleCenter.TargetPosition.ToEngineForm());
         if (march.Mine)
         {
             AudioSystem.Instance?.PlaySfx(BattleSound);

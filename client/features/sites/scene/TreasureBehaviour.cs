@@ -9,8 +9,9 @@ using Varnis.Client.UI;
 namespace Varnis.Client;
 
 /// <summary>
-/// The view of one resource site (or rescue camp): its model, its level board, the marker of whoever gathers it, and
-/// the information window with the touch sounds when it is selected. A reused view hides the board of the site it
+/// The view of one resource site (or rescue camp): its model, its level board, the marker of whoever gathers it with
+/// its heads-up mark (and a short notice when a march starts gathering in view), and the information window with the
+/// touch sounds when it is selected. A reused view hides the board of the site it
 /// showed before, and ignores boards and markers whose templates arrive after it was released.
 /// </summary>
 [RequireComponent(typeof(SelectEffectBehaviour))]
@@ -23,6 +24,7 @@ public sealed class TreasureBehaviour : Behaviour, ISiteBehaviour<Treasure>, IBu
     private Logging _logger = new(nameof(TreasureBehaviour));
     private Treasure? _treasure;
     private int _binding;
+    private long _gathererId;
 
     public Treasure? Treasure => _treasure;
 
@@ -66,10 +68,11 @@ public sealed class TreasureBehaviour : Behaviour, ISiteBehaviour<Treasure>, IBu
         effect.SizeType = SelectSizeType.Small;
         _logger = new Logging(SceneObject.Name, reporter);
         _treasure = model;
+        _gathererId = 0;
         Bind<Action<Treasure, HeroSquad?>>(h => model.OnSelected += h, h => model.OnSelected -= h, OnSelected);
         Bind<Action<Treasure, HeroSquad?>>(h => model.OnDeselected += h, h => model.OnDeselected -= h, OnDeselected);
-        Bind<Action<Treasure>>(h => model.HeroSquadCenter.OnEnd += h, h => model.HeroSquadCenter.OnEnd -= h, _ => DestroyGatherIcon());
-        Bind<Action<Treasure, HeroSquad>>(h => model.HeroSquadCenter.OnHarvested += h, h => model.HeroSquadCenter.OnHarvested -= h, (_, march) => UpdateGatherIcon(march));
+        Bind<Action<Treasure>>(h => model.HeroSquadCenter.OnEnd += h, h => model.HeroSquadCenter.OnEnd -= h, _ => HideGatherer());
+        Bind<Action<Treasure, HeroSquad>>(h => model.HeroSquadCenter.OnHarvested += h, h => model.HeroSquadCenter.OnHarvested -= h, (_, march) => ShowGatherer(march, arriving: true));
         if (Actor is null)
         {
             Actor = ActorSystem.Play(SceneObject, SceneObject.Name, model.PrefabPath);
@@ -87,7 +90,7 @@ public sealed class TreasureBehaviour : Behaviour, ISiteBehaviour<Treasure>, IBu
 
         if (model.HeroSquadCenter.Active is { } march)
         {
-            UpdateGatherIcon(march);
+            ShowGatherer(march, arriving: false);
         }
     }
 
@@ -102,6 +105,7 @@ public sealed class TreasureBehaviour : Behaviour, ISiteBehaviour<Treasure>, IBu
         effect.SelectionListener.TreasureListening = false;
         UiSystem.Instance?.Close<FieldHoverIcon>(this);
         UiSystem.Instance?.Close<FieldDepotInfo>(this);
+        CloseGathererWindows();
     }
 
     /// <summary>
@@ -173,6 +177,42 @@ public sealed class TreasureBehaviour : Behaviour, ISiteBehaviour<Treasure>, IBu
             GatherIcon = made.GetComponent<ResourceGatherIcon>() ?? made.AddComponent<ResourceGatherIcon>();
             GatherIcon.SetIcon(My.GetTeamType(march));
         });
+    }
+
+    // A site's record changes while it is gathered (what is left, say): only a march new to the view starts the
+    // notice and a mark of its own.
+    private void ShowGatherer(HeroSquad march, bool arriving)
+    {
+        UpdateGatherIcon(march);
+        if (march.Record.InstanceId == _gathererId || UiSystem.Instance is not { } ui)
+        {
+            return;
+        }
+
+        _gathererId = march.Record.InstanceId;
+        UiParameterContainer.HeroSquad = march;
+        ui.Close<ResourceGatherableIcon>(this);
+        ui.Open<ResourceGatherableIcon>(this);
+        if (arriving)
+        {
+            ui.Open<FieldMarchOnDepot>(this);
+        }
+    }
+
+    private void HideGatherer()
+    {
+        DestroyGatherIcon();
+        CloseGathererWindows();
+    }
+
+    private void CloseGathererWindows()
+    {
+        _gathererId = 0;
+        if (UiSystem.Instance is { } ui)
+        {
+            ui.Close<ResourceGatherableIcon>(this);
+            ui.Close<FieldMarchOnDepot>(this);
+        }
     }
 
     private static void ShowLevel(SceneObject board, Treasure site)

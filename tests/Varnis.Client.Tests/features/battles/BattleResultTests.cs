@@ -68,7 +68,7 @@ public sealed class BattleResultTests : IDisposable
 
         Assert.Equal(1, Results.FindByOffenceUserId(Me, 9)!.Record.InstanceId);
         Assert.Null(Results.FindByOffenceUserId(Other, 9));
-        Assert.Equal(2, Results.FindAllByBattleId(9).Count());
+        Assert.Equal([1L, 2L], Results.FindAllByBattleId(9).Select(static r => r.Record.InstanceId).Order());
     }
 
     [Theory]

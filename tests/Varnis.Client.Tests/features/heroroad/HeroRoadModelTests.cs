@@ -81,7 +81,7 @@ public sealed class HeroRoadModelTests : IDisposable
             new RewardDataRecord { InstanceId = 2, CauseInstanceId = 110, Reason = RewardReasonType.HeroRoadStageClear, Results = [new RewardResult { DataKey = 7 }, new RewardResult { DataKey = 8 }], UserInstanceId = HeroRoadFixture.Me },
         ]);
 
-        Assert.Equal(2, stage.RewardCenter.Results.Count);
+        Assert.Equal([7L, 8L], stage.RewardCenter.Results.Select(static r => r.RewardResult.DataKey).Order());
         stage.RewardCenter.RemoveRewards();
         Assert.Empty(stage.RewardCenter.Results);
         Assert.Single(rewards.All);

@@ -36,7 +36,7 @@ public sealed class OwnPictureTests
     {
         var source = PngImage.Decode(OwnPicture.Encode(rgba, sourceWidth, sourceHeight));
 
-        var scaled = OwnPicture.Scale(source, width, height);
+        var scaled = OwnPicture.Scale(source.Width, source.Height, source.Rgba, width, height);
 
         Assert.Equal(reds, Enumerable.Range(0, width * height).Select(i => (int)scaled[i * 4]));
         Assert.All(Enumerable.Range(0, width * height), i => Assert.Equal(255, scaled[(i * 4) + 3]));
@@ -46,14 +46,17 @@ public sealed class OwnPictureTests
 
     public static TheoryData<string, byte[]> Refused => new()
     {
-        { "not a PNG", [0xFF, 0xD8, 0xFF, 0xE0, 0, 16, 74, 70, 73, 70, 0] },
+        { "a JPEG cut after its first marker", [0xFF, 0xD8, 0xFF, 0xE0, 0, 16, 74, 70, 73, 70, 0] },
+        { "a JPEG cut in half", TestJpeg.Grey(64, 64, 128)[..200] },
+        { "a JPEG wider than 4096", JpegWithWidth(TestJpeg.Grey(16, 16, 128), 4097) },
+        { "neither PNG nor JPEG", [0x47, 0x49, 0x46, 0x38, 0x39, 0x61] },
         { "wider than 4096", WithWidth(TestPng.Grey(4, 4), 4097) },
         { "empty", [] },
     };
 
     [Theory]
     [MemberData(nameof(Refused))]
-    public void AFileThatIsNotAPngWithinTheLimits_GivesNothing(string what, byte[] file) =>
+    public void AFileThatIsNotAPngOrJpegWithinTheLimits_GivesNothing(string what, byte[] file) =>
         Assert.True(OwnPicture.FromBytes(file) is null, what);
 
     [Theory]
@@ -61,6 +64,47 @@ public sealed class OwnPictureTests
     [InlineData("/no/such/picture.png")]
     [InlineData("\0")]
     public void APathThatNamesNoReadableFile_GivesNothing(string path) => Assert.Null(OwnPicture.FromFile(path));
+
+    // Left half (200, 40, 40), right half (40, 60, 200): colours survive the round trip within the file's loss.
+    [Theory]
+    [InlineData(200, 100)]
+    [InlineData(37, 23)]
+    public void AColourJpeg_IsScaledTo96By96_AndWrittenAsAPng(int width, int height)
+    {
+        var picture = OwnPicture.FromBytes(TestJpeg.Colour(width, height, (x, _) => x < width / 2 ? ((byte)200, (byte)40, (byte)40) : ((byte)40, (byte)60, (byte)200)));
+
+        Assert.NotNull(picture);
+        var decoded = PngImage.Decode(picture, ProfilePicture.MaxSide);
+        Assert.Equal((96, 96), (decoded.Width, decoded.Height));
+        AssertNear((200, 40, 40), Pixel(decoded, 10, 48));
+        AssertNear((40, 60, 200), Pixel(decoded, 85, 48));
+    }
+
+    [Fact]
+    public void AGreyJpeg_GivesGreyPixels()
+    {
+        var decoded = PngImage.Decode(OwnPicture.FromBytes(TestJpeg.Grey(50, 70, 90))!);
+
+        AssertNear((90, 90, 90), Pixel(decoded, 48, 48));
+        Assert.Equal(255, decoded.Rgba[3]);
+    }
+
+    private static (int R, int G, int B) Pixel(PngImage image, int x, int y)
+    {
+        var at = ((y * image.Width) + x) * 4;
+        return (image.Rgba[at], image.Rgba[at + 1], image.Rgba[at + 2]);
+    }
+
+    private static void AssertNear((int R, int G, int B) expected, (int R, int G, int B) actual) =>
+        Assert.True(Math.Abs(expected.R - actual.R) <= 6 && Math.Abs(expected.G - actual.G) <= 6 && Math.Abs(expected.B - actual.B) <= 6, $"expected about {expected}, got {actual}");
+
+    // The width of the first frame header (SOF0, FF C0: length, precision, height, then width).
+    private static byte[] JpegWithWidth(byte[] jpeg, int width)
+    {
+        var at = jpeg.AsSpan().IndexOf([(byte)0xFF, (byte)0xC0]);
+        BinaryPrimitives.WriteUInt16BigEndian(jpeg.AsSpan(at + 7), (ushort)width);
+        return jpeg;
+    }
 
     private static byte[] WithWidth(byte[] png, int width)
     {

@@ -49,7 +49,7 @@ public sealed class HeroSquadCentersTests : IDisposable
 
         var squads = My.User!.HeroSquadCenter.All.OrderBy(static s => s.Record.InstanceId).ToList();
         Assert.Equal([100L, 5L], squads.Select(static s => s.DivisionCenter.TotalTroopCount));
-        Assert.Equal(2, squads[0].DivisionCenter.All.Count());
+        Assert.Equal([11L, 13L], squads[0].DivisionCenter.All.Select(static d => d.Record.InstanceId).Order());
         Assert.Equal(105, My.User.HeroSquadCenter.PlayingCount);
     }
 

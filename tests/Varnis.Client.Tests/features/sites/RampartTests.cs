@@ -72,7 +72,7 @@ public sealed class RampartTests : IDisposable
         _host.Shout();
         Assert.Equal(1, told);
         var towers = rampart.RampartTowerCenter.All;
-        Assert.Equal(2, towers.Count());
+        Assert.Equal([1L, 2L], towers.Select(static t => t.Record.InstanceId).Order());
 
         var removed = new List<RampartTower>();
         Managers.RampartTowerManager.OnRemove += gone => removed.AddRange(gone);
@@ -80,8 +80,8 @@ public sealed class RampartTests : IDisposable
         _host.Shout();
 
         Assert.Equal(2, told);
-        Assert.Single(towers);
-        Assert.Single(removed);
+        Assert.Equal([2L], towers.Select(static t => t.Record.InstanceId));
+        Assert.Equal([1L], removed.Select(static t => t.Record.InstanceId));
         Assert.Null(Managers.RampartTowerManager.FindByHex(new Hex(110, 200)));
     }
 

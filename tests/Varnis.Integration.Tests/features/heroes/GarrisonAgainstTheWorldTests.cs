@@ -146,12 +146,13 @@ public sealed class GarrisonAgainstTheWorldTests : IAsyncLifetime
 
         _pointer.Tap(Overview, GarrisonManagement.HeroArea);
         Assert.True(_game.RunUntil(() => Ui.IsVisible<GarrisonHeroSelectPopup>()), "no picker again");
-        Assert.Equal([rows[0].Hero!, rows[1].Hero!], Picker.Selected);
+        var stored = new[] { rows[0].Hero!, rows[1].Hero! };
+        Assert.Equal(stored, Picker.Selected);
         rows = [.. Picker.AllItems];
         _pointer.Tap(rows.Single(r => r.Hero == Picker.Selected[1]), HeroPackageSlot.HeroToggle);
-        Assert.Single(Picker.Selected);
+        Assert.Equal([stored[0]], Picker.Selected);
         _pointer.Tap(Picker, GarrisonHeroSelectPopup.ResetButton);
-        Assert.Equal(2, Picker.Selected.Count);
+        Assert.Equal(stored, Picker.Selected);
     }
 
     private T Window<T>()

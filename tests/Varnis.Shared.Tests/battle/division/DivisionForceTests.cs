@@ -21,7 +21,7 @@ public sealed class DivisionForceTests
         var force = new DivisionForce(Battles.Argument(BattleType.Monster, [division], []), 1, division, FixedOptions.None, true);
 
         Assert.Equal([BattleActorType.RangedArcher, BattleActorType.InfantryLight], force.BattleAvatars.Select(avatar => avatar.ActorType));
-        Assert.Equal(2, force.BattleAvatars[0].TroopStatuses.Count);
+        Assert.Equal([1L, 3L], force.BattleAvatars[0].TroopStatuses.Select(static s => s.TroopData.Key));
         Assert.Same(division.Troops, force.TroopStatuses);
     }
 

@@ -40,7 +40,7 @@ public sealed class TeamInfoTests
         Assert.Equal(0, team.GetTroopCount(TroopType.InfantryLight, 4));
         Assert.Equal(5, team.GetTroopCount(TroopType.InfantryLight, 2));
         Assert.Empty(team.GetTroopProperties(TroopCategory.Army));
-        Assert.Equal(2, team.GetTroopProperties(TroopCategory.Infantry).Count());
+        Assert.Equal([(1, 10L), (2, 5L)], team.GetTroopProperties(TroopCategory.Infantry).Select(static t => (t.Tier, t.CurrentCount)).Order());
     }
 
     [Fact]

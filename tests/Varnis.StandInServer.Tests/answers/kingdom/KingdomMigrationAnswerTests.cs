@@ -45,7 +45,7 @@ public sealed class KingdomMigrationAnswerTests : ServerSession
 
         Assert.False(back.Error);
         Assert.Equal(1, Server.Player.KingdomNumber);
-        Assert.Equal(2, (await Exchange(new FirstGameData())).ActionJournalDataRecords.Length);
+        Assert.Equal([("3", Morning.UtcDateTime), ("1", Morning.UtcDateTime.AddHours(16))], (await Exchange(new FirstGameData())).ActionJournalDataRecords.Select(static j => (j.Value, j.CreateTime)));
     }
 
     [Theory]

@@ -22,7 +22,7 @@ public static class MapFocusMenuTemplates
 
     public static void Register()
     {
-        foreach (var menu in new[] { typeof(FocusMenuEnemyCastle), typeof(FocusMenuAllyCastle), typeof(FocusMenuOwnResource), typeof(FocusMenuAllyResource) })
+        foreach (var menu in new[] { typeof(FocusMenuEnemyCastle), typeof(FocusMenuAllyCastle), typeof(FocusMenuOwnResource), typeof(FocusMenuAllyResource), typeof(FocusMenuAltarOfBlood) })
         {
             TemplateRegistry.Register(PathOf(menu), Ring);
         }

@@ -13,7 +13,8 @@ namespace Varnis.Client;
 /// fight state changes, turns toward the march that engages it, and answers selection with the click sound and the
 /// monster's information window, and a win with its speech bubble. Its name tag (and the hover icon of a secret
 /// operation's monster) shows on the map and hides in the city and the hero and guardian scenes, and while the squad
-/// falls. The model is kept across reuse of the pooled object and given the next squad's model.
+/// falls. The animated model, with the monster's effect events (shown at the higher display qualities), is kept
+/// across reuse of the pooled object and given the next squad's model.
 /// </summary>
 [RequireComponent(typeof(SelectEffectBehaviour))]
 public sealed class MonsterSquadBehaviour : Behaviour, ISiteBehaviour<MonsterSquad>, IBuddyMonsterSquad
@@ -26,7 +27,7 @@ public sealed class MonsterSquadBehaviour : Behaviour, ISiteBehaviour<MonsterSqu
 
     private readonly List<Action> _bound = [];
     private MonsterSquad? _monsterSquad;
-    private Actor? _actor;
+    private ActorUsingAnimationInPlay? _actor;
     private Logging _logger = new(nameof(MonsterSquadBehaviour));
 
     public MonsterSquad? Value => _monsterSquad;
@@ -35,7 +36,7 @@ public sealed class MonsterSquadBehaviour : Behaviour, ISiteBehaviour<MonsterSqu
 
     public SelectEffectBehaviour SelectEffect => SceneObject.GetComponent<SelectEffectBehaviour>()!;
 
-    public Actor? Actor => _actor;
+    public ActorUsingAnimationInPlay? Actor => _actor;
 
     public Vector3 BuddyPosition => SceneObject.Position;
 
@@ -56,18 +57,20 @@ public sealed class MonsterSquadBehaviour : Behaviour, ISiteBehaviour<MonsterSqu
         SceneObject.Position = model.Hex.World3D.ToEngineForm();
         _monsterSquad = model;
         _logger = new Logging(SceneObject.Name, reporter);
+        var effects = DataManager.Instance?.Mob3dEffectDataCache.Find(model.VisualData.ResourceKey ?? string.Empty);
         if (_actor is null)
         {
-            _actor = ActorSystem.Play(SceneObject, SceneObject.Name, model.Object3dPath);
+            _actor = ActorSystem.Play(SceneObject, SceneObject.Name, model.Object3dPath, effects);
         }
         else if (_actor.Path != model.Object3dPath)
         {
-            _actor.SetModel(model.Object3dPath);
+            _actor.SetModel(model.Object3dPath, effects);
         }
 
+        _actor.SetUseEffect(GameManager.Instance?.QualityLevel is QualityLevelType.Highest or QualityLevelType.High);
         ActorPickerBehaviour.Attach(_actor, PickBox);
         var actor = _actor;
-        Bind<Action>(h => actor.OnClick += h, h => actor.OnClick -= h, () => KingdomObjectSelectionHelper.Select(model));
+        Bind<Action<Vector3>>(h => actor.OnClick += h, h => actor.OnClick -= h, _ => KingdomObjectSelectionHelper.Select(model));
         SetStay();
         var effect = SelectEffect;
         effect.FieldObject = model;

@@ -179,15 +179,34 @@ public sealed class MovableFocusMenuTests : IDisposable
     }
 
     [Theory]
-    [InlineData(ConstructionActionType.LevelUp, nameof(MovableMilitaryCampLevelUpImmediately))]
-    [InlineData(ConstructionActionType.TearDown, nameof(MovableMilitaryCampTearDown))]
-    public void TheSpeedUpButton_OpensTheFinishNowWindowOfTheRunningJob(ConstructionActionType job, string window)
+    [InlineData(MovableLevelUpTests.Kind.Camp, ConstructionActionType.LevelUp, nameof(MovableMilitaryCampLevelUpImmediately))]
+    [InlineData(MovableLevelUpTests.Kind.Camp, ConstructionActionType.TearDown, nameof(MovableMilitaryCampTearDown))]
+    [InlineData(MovableLevelUpTests.Kind.Field, ConstructionActionType.LevelUp, nameof(MovableResourceLevelUpImmediately))]
+    public void TheSpeedUpButton_OpensTheFinishNowWindowOfTheRunningJob(MovableLevelUpTests.Kind kind, ConstructionActionType job, string window)
     {
-        var camp = _host.Camp(1);
-        _host.Working(camp, job, TimeSpan.FromMinutes(10));
+        var building = Make(kind, 1);
+        _host.Working(building, job, TimeSpan.FromMinutes(10));
         var open = MovableBuildingFocusMenus.Open(Slot().Bottom)!;
 
-        open.Click(Numbered("sys_button_{0}", job == ConstructionActionType.LevelUp ? 1 : 0));
+        open.Click(Numbered("sys_button_{0}", job == ConstructionActionType.TearDown || kind == MovableLevelUpTests.Kind.Field ? 0 : 1));
+        _host.City.Settle();
+
+        Assert.Equal(window, _host.City.Windows.All.OfType<MovableFinishNowPopup>().SingleOrDefault(static w => w.IsOpen)?.GetType().Name);
+    }
+
+    // The speed-up of a running build (from the construction queue) asks as a level-up's does; the build is finished
+    // in its own window all the same.
+    [Theory]
+    [InlineData(MovableLevelUpTests.Kind.Camp, "movableMilitaryCamp", nameof(MovableMilitaryCampBuild))]
+    [InlineData(MovableLevelUpTests.Kind.Field, "movableResource", nameof(MovableResourceBuild))]
+    [InlineData(MovableLevelUpTests.Kind.Ward, "movableHealingWard", nameof(MovableHealingWardBuild))]
+    public void TheFinishNowOfABuild_OpensTheBuildsOwnWindow(MovableLevelUpTests.Kind kind, string kindText, string window)
+    {
+        var building = Make(kind, 0);
+        _host.Working(building, ConstructionActionType.Build, TimeSpan.FromMinutes(10));
+        var menu = MovableBuildingFocusMenus.Open(Slot().Bottom)!;
+
+        menu.PlayCommand<BuildingLevelupImmediately>(null, null, building.MovableRecord.InstanceId, Varnis.Data.AccelerationTargetType.Build, kindText, "levelup");
         _host.City.Settle();
 
         Assert.Equal(window, _host.City.Windows.All.OfType<MovableFinishNowPopup>().SingleOrDefault(static w => w.IsOpen)?.GetType().Name);

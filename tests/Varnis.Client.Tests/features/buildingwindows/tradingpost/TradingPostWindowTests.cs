@@ -101,20 +101,21 @@ public sealed class TradingPostWindowTests : IDisposable
     }
 
     [Theory]
-    // offer, its price: whether its worth in gold is shown beside the price
-    [InlineData(1L, 50L, true)]
+    // offer, its price: whether its worth in gold is shown beside the price, whether the discount mark shows (offers
+    // 1 and 3 of the sample table are priced in gold, 2 in food)
+    [InlineData(1L, 50L, true, true)]
     // A resource worth less gold than its price shows only the price.
-    [InlineData(1L, 150L, false)]
-    [InlineData(3L, 80L, true)]
+    [InlineData(1L, 150L, false, true)]
+    [InlineData(3L, 80L, true, true)]
     // An offer priced in a resource shows only its price.
-    [InlineData(2L, 5_000L, false)]
-    public void AnOfferPricedInGold_ShowsItsWorthInGold_WhenItIsWorthThePrice(long key, long price, bool worth)
+    [InlineData(2L, 5_000L, false, false)]
+    public void AnOfferPricedInGold_ShowsItsWorthInGold_WhenItIsWorthThePrice(long key, long price, bool worth, bool marked)
     {
         CityWindowsHost.Tables.TradeRandom.Find(key)!.GoodsCost = price;
         var row = Open(0, [key]).Entries.Single();
 
         Assert.Equal(worth, row.IsActive<TextLabel>(TradingPostEntry.OriginalCostText));
-        Assert.Equal(TradingPostGoods.PricedInGold(row.ItemData!), row.IsActive<TextLabel>(TradingPostEntry.DiscountMark));
+        Assert.Equal(marked, row.IsActive<TextLabel>(TradingPostEntry.DiscountMark));
     }
 
     [Theory]

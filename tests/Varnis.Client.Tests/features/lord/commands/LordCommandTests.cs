@@ -158,7 +158,7 @@ public sealed class LordCommandTests : IDisposable
         command.OnOk += c => total = ((LordItemGain)c).GainedTotal;
         Assert.True(_net.PumpUntil(() => total != 0));
 
-        Assert.Equal(3, Assert.IsType<LordExpGain>(Assert.Single(_net.Server.Requests).Packet).StackableUsingDatas!.Length);
+        Assert.Equal([(61L, 3L), (62L, 2L), (63L, 5L)], Assert.IsType<LordExpGain>(Assert.Single(_net.Server.Requests).Packet).StackableUsingDatas!.Select(static u => (u.StackableInstanceId, (long)u.UseStackableQuantity)));
         Assert.Equal(10_000_001_300L, total);
         Assert.Equal(["message $str_ui_msg_toast_lordexpitem_plural_use"], Messages);
     }

@@ -1,6 +1,7 @@
 using Engine.Objects;
 using Engine.UI;
 using Engine.UI.Controls;
+using Varnis.Client.Tests.Features.Items;
 using Varnis.Client.UI;
 using Varnis.Data;
 using Varnis.Shared.DataRecords;
@@ -83,5 +84,46 @@ public sealed class LordStatusCopiesTests : IDisposable
         Assert.Equal((false, false, false), (Shown(panel, LordStatusPanel.GainImage), Shown(panel, LordStatusPanel.CostImage), Shown(panel, LordStatusPanel.RedDot)));
         Assert.Equal(("20/12", "4,321"), (Text(panel, LordStatusPanel.ActionPointText), Text(panel, LordStatusPanel.PowerText)));
         Assert.NotNull(panel.UseEffectAnimator);
+    }
+
+    // Goals: row 1 needs 10, row 2 has no goal. A record is "row:progress:claimed:owner".
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("1:9:false:me", false)]
+    [InlineData("1:10:false:me", true)]
+    [InlineData("1:25:true:me", false)]
+    [InlineData("2:0:false:me", true)]
+    [InlineData("1:10:false:other", false)]
+    [InlineData("1:25:true:me 1:12:false:me", true)]
+    public void TheTutorialPanelsRedDot_ShowsAnAchievementReachedAndNotClaimed_NotTalentPoints(string records, bool redDot)
+    {
+        ItemsHost.Import(_host.Items.Tables.UserAchievement,
+            ItemsHost.Row<UserAchievementData>(("Key", 1), ("GoalValue", 10)),
+            ItemsHost.Row<UserAchievementData>(("Key", 2), ("GoalValue", 0)));
+        _host.Managers.UserManager.Upsert([new UserDataRecord { InstanceId = LordHost.Other, NickName = "other" }]);
+        var panel = Open<LordStatusPanelForTutorial>();
+
+        var id = 500;
+        _host.Managers.UserAchievementManager.Upsert([.. records.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(static r => r.Split(':')).Select(r => new UserAchievementDataRecord
+        {
+            InstanceId = id++,
+            DataKey = long.Parse(r[0], System.Globalization.CultureInfo.InvariantCulture),
+            ProgressValue = long.Parse(r[1], System.Globalization.CultureInfo.InvariantCulture),
+            Complete = bool.Parse(r[2]),
+            UserInstanceId = r[3] == "me" ? LordHost.Me : LordHost.Other,
+        })]);
+        _host.Publish();
+        _host.StepSeconds(0.1f);
+
+        Assert.True(My.Lord!.TalentPointCenter.RemainPoint > 0, "the lord should have talent points the tutorial panel ignores");
+        Assert.Equal(redDot, Shown(panel, LordStatusPanel.RedDot));
+    }
+
+    [Fact]
+    public void ThePopupsRedDot_ShowsTalentPointsLeft()
+    {
+        var popup = Open<LordStatusPopup>();
+
+        Assert.True(Shown(popup, LordStatusPanel.RedDot));
     }
 }

@@ -60,6 +60,25 @@ public sealed class HeroSquadBehaviourTests : IDisposable
         Assert.InRange(walked, 0.05f * Vector3.Distance(start, target), 0.15f * Vector3.Distance(start, target));
     }
 
+    // The flag is taken when the actor is made: the player's own march always, another's only at the higher qualities.
+    [Theory]
+    [InlineData(Me, QualityLevelType.Low, true)]
+    [InlineData(Other, QualityLevelType.Low, false)]
+    [InlineData(Other, QualityLevelType.TempLow, false)]
+    [InlineData(Other, QualityLevelType.High, true)]
+    public void The_marchs_actor_plays_its_models_effects_for_the_players_own_march_or_at_the_higher_qualities(long owner, QualityLevelType quality, bool effects)
+    {
+        GameManager.Instance!.QualityLevel = quality;
+        var view = new SceneObject("view").AddComponent<HeroSquadBehaviour>();
+        view.Initialize(_host.March(Record(1, user: owner)), null);
+        var actor = view.Models.Actor!.GetComponent<ActorUsingAnimationInPlay>()!;
+
+        actor.SetModel(new SceneObject("figure"), null, null);
+        actor.SetTrigger("move");
+
+        Assert.Equal(effects, actor.Model!.EffectUsing);
+    }
+
     [Theory]
     [InlineData(HeroSquadStateType.Deploying, MovingEventType.Deploy)]
     [InlineData(HeroSquadStateType.Waiting, MovingEventType.Waiting)]

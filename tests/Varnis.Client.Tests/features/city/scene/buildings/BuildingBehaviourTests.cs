@@ -59,6 +59,8 @@ public sealed class BuildingBehaviourTests : IDisposable
         Assert.True(_game.RunUntil(() => !LobbyCameraBehaviour.Focusing), state);
         _game.RunUntil(() => false, 3);
 
+        // What the tap sent has reached the server before its requests are counted.
+        Assert.True(_game.RunUntil(() => ReplyWait.ChannelIdle), state);
         var unlocks = _game.Server.Requests.Count(r => r.Path.EndsWith("/" + nameof(LockedBuildingOpen), StringComparison.Ordinal));
         var answer = (Windows.IsVisible<LockedBuildingInfo>(War.Bottom), unlocks, _opened.Count) switch
         {

@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Numerics;
+using Engine.Inputs;
 using Engine.World;
 using Varnis.Client.Tests.Support;
 using Varnis.Client.UI;
@@ -139,4 +142,100 @@ public sealed class GateHoleTests : IDisposable
 
         Assert.True(_game.RunUntil(() => Active is LobbySubScene));
     }
+
+    // The zooms as the pinch gives them, in turn: the hole they leave open ("" for none).
+    [Theory]
+    [InlineData("city", "1.0", "")]
+    [InlineData("city", "0.99", "")]
+    [InlineData("city", "0.95", nameof(FieldGateHoleByDrag))]
+    [InlineData("city", "0.95 0.8 1.0", "")]
+    [InlineData("city", "0.95 0.63 1.0", nameof(FieldGateHoleByDrag))]
+    [InlineData("map", "1.25", "")]
+    [InlineData("map", "1.3", nameof(MyCastleGateHoleByDrag))]
+    [InlineData("map", "1.3 1.5 1.2", "")]
+    [InlineData("map over the gate", "1.3", nameof(MyCastleGateHole))]
+    [InlineData("map over the gate", "1.3 1.6 1.25", "")]
+    public void Pinching_past_the_views_limit_opens_the_zoom_hole_and_springing_back_shuts_it_while_it_waits(string place, string rates, string open)
+    {
+        if (place != "city")
+        {
+            _game.Scenes.Current!.Active<FieldSubScene>();
+            Assert.True(_game.RunUntil(() => Active is FieldSubScene));
+            _game.RunUntil(static () => false, 2);
+            OwnCastleAt(place.EndsWith("gate", StringComparison.Ordinal) ? FieldCameraBehaviour.ScreenCenter.NeighborSouthEast : new Hex(100, 100));
+        }
+
+        foreach (var rate in rates.Split(' '))
+        {
+            (place == "city" ? (Action<float>)GameStateHelper.LobbyZoomChanged : GameStateHelper.FieldZoomChanged)(float.Parse(rate, CultureInfo.InvariantCulture));
+        }
+
+        string[] holes = [nameof(FieldGateHoleByDrag), nameof(MyCastleGateHoleByDrag), nameof(MyCastleGateHole)];
+        Assert.Equal(open, string.Join(",", Windows.All.Where(static w => w.IsOpen).Select(static w => w.GetType().Name).Where(holes.Contains)));
+    }
+
+    [Fact]
+    public void Pinching_the_city_out_far_enough_carries_the_player_onto_the_map()
+    {
+        GameStateHelper.LobbyZoomChanged(0.95f);
+        GameStateHelper.LobbyZoomChanged(0.6f);
+
+        Assert.True(_game.RunUntil(() => Active is FieldSubScene));
+    }
+
+    // Fingers that close (out of the city) or open (into the castle) a little each frame, as a hand pinches slowly:
+    // beyond a limit the zoom damps each step the more the larger it is, so a brisk pinch stops short of the gate.
+    [Theory]
+    [InlineData("city", -1f, nameof(FieldGateHoleByDrag))]
+    [InlineData("map beside the castle's gate", 1f, nameof(MyCastleGateHoleByDrag))]
+    [InlineData("map over the castle's gate", 1f, nameof(MyCastleGateHole))]
+    public void A_two_finger_pinch_past_the_views_limit_carries_the_player_through_the_gate(string from, float direction, string hole)
+    {
+        if (from != "city")
+        {
+            _game.Scenes.Current!.Active<FieldSubScene>();
+            Assert.True(_game.RunUntil(() => Active is FieldSubScene));
+            // The castle's gate is the tile north-west of its own; beside it lies within a tile's size.
+            var centre = FieldCameraBehaviour.ScreenCenter;
+            OwnCastleAt(from.Contains("beside", StringComparison.Ordinal) ? new Hex(centre.X - 1, centre.Y).NeighborSouthEast : centre.NeighborSouthEast);
+        }
+
+        var start = Active;
+        var rates = new List<float>();
+        var holes = new HashSet<string>();
+        void Seen(float rate) => rates.Add(rate);
+        GameStateHelper.OnLobbyZoomChanged += Seen;
+        GameStateHelper.OnFieldZoomChanged += Seen;
+        var middle = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
+        var step = 0.035f * InputSystem.ScrollEntity;
+        var gap = direction > 0f ? 100f : 100f + (300 * step);
+        for (var i = 0; i < 300 && Active == start; i++)
+        {
+            InputState.Current.SetTouches([new TouchPoint(0, middle - new Vector2(gap / 2f, 0f)), new TouchPoint(1, middle + new Vector2(gap / 2f, 0f))]);
+            _game.Host.Step();
+            gap += direction * step;
+            holes.UnionWith(Windows.All.Where(static w => w.IsOpen && w.GetType().Name.Contains("GateHole", StringComparison.Ordinal)).Select(static w => w.GetType().Name));
+        }
+
+        GameStateHelper.OnLobbyZoomChanged -= Seen;
+        GameStateHelper.OnFieldZoomChanged -= Seen;
+        Assert.True(Active != start, string.Join(" ", rates.Select(static r => r.ToString("0.00", CultureInfo.InvariantCulture))));
+        Assert.Equal([hole], holes);
+    }
+
+    [Fact]
+    public void The_guardians_way_to_the_rune_monsters_leaves_its_scene_through_the_gate_hole()
+    {
+        _game.Scenes.Current!.Active<GuardianSubScene>();
+        Assert.True(_game.RunUntil(() => Active is GuardianSubScene));
+
+        GuardianHelper.MoveToMosterAttack();
+
+        Assert.True(_game.RunUntil(static () => UiSystem.Instance!.IsVisible<FieldGateHoleFromGuardianSubScene>(), 5));
+        Assert.True(_game.RunUntil(static () => UiSystem.Instance!.All.OfType<WorldSearchPopup>().Any(static popup => popup.IsOpen)));
+        Assert.IsType<FieldSubScene>(Active);
+    }
+
+    private void OwnCastleAt(Hex hex) =>
+        _game.Game.Managers.CastleManager.Upsert([new CastleDataRecord { InstanceId = 21, UserInstanceId = GameHost.LocalUser, Hex = hex }]);
 }

@@ -122,6 +122,29 @@ public sealed class HarvestWindowsTests : IDisposable
         Assert.Equal(41, UiParameterContainer.HeroSquad?.Record.InstanceId);
     }
 
+    // The site's gatherer when its view binds to it, then after a change of its record: the heads-up mark follows
+    // whoever gathers, and only a march new to the view plays the notice of a march at a depot.
+    [Theory]
+    [InlineData(41L, 41L, true, false)]
+    [InlineData(0L, 41L, true, true)]
+    [InlineData(41L, 42L, true, true)]
+    [InlineData(41L, 0L, false, false)]
+    [InlineData(0L, 0L, false, false)]
+    public void A_site_view_marks_its_gatherer_and_tells_when_a_march_starts_gathering(long first, long then, bool marked, bool notice)
+    {
+        March(41, Enemy, HeroSquadStateType.Deploying);
+        March(42, Ally, HeroSquadStateType.Deploying);
+        var view = new Engine.Objects.SceneObject("site").AddComponent<TreasureBehaviour>();
+        view.Initialize(Site_(first, 1_000), null);
+
+        Site_(then, 900);
+        Managers.Shout();
+        _game.RunUntil(static () => false, 2);
+
+        Assert.Equal((marked, notice), (Windows.IsVisible<ResourceGatherableIcon>(view), Windows.IsVisible<FieldMarchOnDepot>(view)));
+        Assert.Equal(then == 0 ? null : then, view.Treasure!.HeroSquadCenter.Active?.Record.InstanceId);
+    }
+
     private static bool Shown(UiBehaviour window, string name) => window.Find<RectTransform>(name)!.SceneObject.ActiveSelf;
 
     private static UserDataRecord User(long id, long alliance) => new() { InstanceId = id, KingdomInstanceId = 1, AllianceInstanceId = alliance, NickName = "Lord " + id };
@@ -146,9 +169,9 @@ public sealed class HarvestWindowsTests : IDisposable
     private T? Sent<T>()
         where T : Packet => _game.Server.Requests.Where(static r => r.Path.EndsWith("/" + typeof(T).Name, StringComparison.Ordinal)).Select(static r => r.Packet).OfType<T>().LastOrDefault();
 
-    private Treasure Site_()
+    private Treasure Site_(long gatherer = 41, long quantity = 1_000)
     {
-        Managers.TreasureManager.Upsert([new TreasureDataRecord { InstanceId = 71, Hex = Site, Quantity = 1_000, OwnerHeroSquadInstanceId = 41, ExpireTime = TimeHelper.UtcNow.AddDays(1) }]);
+        Managers.TreasureManager.Upsert([new TreasureDataRecord { InstanceId = 71, Hex = Site, Quantity = quantity, OwnerHeroSquadInstanceId = gatherer, ExpireTime = TimeHelper.UtcNow.AddDays(1) }]);
         return Managers.TreasureManager.FindByInstanceId(71)!;
     }
 

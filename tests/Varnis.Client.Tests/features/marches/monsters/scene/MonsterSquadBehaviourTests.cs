@@ -1,8 +1,10 @@
+using System.Numerics;
 using Engine.Objects;
 using Engine.UI;
 using EngineHelper;
 using Varnis.Client.Tests.Support;
 using Varnis.Client.UI;
+using Varnis.Data;
 using Varnis.Shared.DataRecords;
 using Varnis.Shared.HexLibrary;
 
@@ -92,11 +94,27 @@ public sealed class MonsterSquadBehaviourTests : IDisposable
     {
         var view = Show();
 
-        Assert.True(view.Actor!.OnClicked());
+        Assert.True(view.Actor!.OnClicked(Vector3.Zero));
         Assert.Same(view.Value, KingdomObjectSelectionHelper.LastSelectedMonsterSquad);
 
         view.Release();
-        Assert.False(view.Actor.OnClicked());
+        Assert.False(view.Actor.OnClicked(Vector3.Zero));
+    }
+
+    [Theory]
+    [InlineData(QualityLevelType.Highest, true)]
+    [InlineData(QualityLevelType.High, true)]
+    [InlineData(QualityLevelType.TempLow, false)]
+    [InlineData(QualityLevelType.Low, false)]
+    public void The_monsters_animated_model_plays_its_effects_only_at_the_two_higher_qualities(QualityLevelType quality, bool effects)
+    {
+        _game.Game.QualityLevel = quality;
+        var view = Show();
+
+        // The fixture's monster has no model of its own to load; one given outright takes the next trigger.
+        view.Actor!.SetModel(new SceneObject("figure"), null, null);
+        view.SetStay();
+        Assert.Equal(effects, view.Actor!.Model!.EffectUsing);
     }
 
     private MonsterSquadBehaviour Show()
