@@ -95,6 +95,17 @@ public sealed class GemCommandsTests : IDisposable
         }
     }
 
+    [Fact]
+    public void AGemWithoutItsRow_HasNoRow_WrittenDownOnce()
+    {
+        Managers.GemManager.Upsert([new GemDataRecord { InstanceId = 85, UserInstanceId = GameHost.LocalUser, DataKey = 499999 }]);
+        Managers.Shout();
+        var gem = Managers.GemManager.FindByInstanceId(85)!;
+
+        Assert.Equal((null, null), (gem.Data, gem.NextLevelData));
+        Assert.Single(_game.LinesOf("85:Gem"), static line => line.Contains("NO GEM ROW 499999.", StringComparison.Ordinal));
+    }
+
     private static bool Is(LoopbackRequest request, string packet) => request.Path.EndsWith("/" + packet, StringComparison.Ordinal);
 
     private IEnumerable<string> Messages() => _windows.Calls.Where(static c => c.StartsWith("message ", StringComparison.Ordinal));
