@@ -101,6 +101,9 @@ internal sealed class SampleGear
 
     public GemRecipeDataRecord[] GemRecipes() => [.. _gemRecipes.Select(static r => new GemRecipeDataRecord { InstanceId = r.InstanceId, UserInstanceId = r.UserInstanceId, Key = r.Key })];
 
+    /// <summary>Ends the running craft at <paramref name="now"/>; its piece then waits to be taken.</summary>
+    public void FinishCraftAt(DateTime now) => _forge.ForgeEndTime = now;
+
     /// <summary>Takes the finished piece out of the forge as a new gear, and frees the forge.</summary>
     public LordGearDataRecord Collect()
     {

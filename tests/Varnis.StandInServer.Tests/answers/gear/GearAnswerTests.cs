@@ -40,6 +40,37 @@ public sealed class GearAnswerTests
     }
 
     [Fact]
+    public async Task AFinishNow_PaysASecondsGoldForEachSecondLeft_AndThePieceWaitsToBeTaken()
+    {
+        await using var server = await CityServer.StartAsync();
+        server.Clock.Advance(TimeSpan.FromSeconds(30));
+
+        var finished = await server.Exchange(new LordGearForgeFinish { LordGearInstanceId = 0 });
+        var again = await server.Exchange(new LordGearForgeFinish { LordGearInstanceId = 0 });
+        var collected = await server.Exchange(new LordGearForgeComplete());
+
+        Assert.False(finished.Error);
+        Assert.Equal(server.Now, Assert.Single(finished.BlacksmithDataRecords).ForgeEndTime);
+        Assert.Equal(500 - 90, server.Point(10000));
+        Assert.Equal((true, "NotDoing"), (again.Error, again.Result));
+        Assert.Equal(600105, Assert.Single(collected.LordGearDataRecords).Key);
+    }
+
+    [Theory]
+    [InlineData(12101, 500, "NotOwned")]
+    [InlineData(0, 119, "NotEnoughGold")]
+    public async Task AFinishNamingAPiece_OrShortOfGold_IsRefused_AndChangesNothing(long pieceId, long gold, string refusal)
+    {
+        await using var server = await CityServer.StartAsync(city => city.Points[10000] = gold);
+        var end = server.Player.Forge().ForgeEndTime;
+
+        var reply = await server.Exchange(new LordGearForgeFinish { LordGearInstanceId = pieceId });
+
+        Assert.Equal((true, refusal), (reply.Error, reply.Result));
+        Assert.Equal((end, gold), (server.Player.Forge().ForgeEndTime, server.Point(10000)));
+    }
+
+    [Fact]
     public async Task APresetSwitch_WearsThePresetsPieces_TakesTheOthersOff_AndMovesTheLordsSlot()
     {
         await using var server = await CityServer.StartAsync();
