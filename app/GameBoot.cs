@@ -38,8 +38,15 @@ public static class GameBoot
             {
                 awaited = true;
                 var platform = Build();
-                var address = gameServer ?? embedded!.GetAwaiter().GetResult().BaseAddress;
+                var server = embedded?.GetAwaiter().GetResult();
+                var address = gameServer ?? server!.BaseAddress;
                 platform.Launch = LocalPlatforms.Launch(address.ToString());
+                if (server is not null)
+                {
+                    // The embedded world's festival runs from its start: the game downloads that table, not the shipped one.
+                    PlatformServices.Download = LocalPlatforms.Download(server.World.Festival.Tables());
+                }
+
                 Console.WriteLine(embedded is null ? $"game server {address}" : $"stand-in game server on {address}");
             });
         }

@@ -3,7 +3,7 @@ using Engine.Scenes;
 
 namespace Varnis.Client;
 
-/// <summary>The kingdom scene: the kingdom map camera and the main quest guide.</summary>
+/// <summary>The kingdom scene: the kingdom map camera and the three quest guides.</summary>
 [SceneLayout(SceneLayouts.Kingdom)]
 public static class KingdomSceneLayout
 {
@@ -16,5 +16,7 @@ public static class KingdomSceneLayout
         }
 
         scene.Object(nameof(MainQuestGuideBehaviour), o => o.With<MainQuestGuideBehaviour>());
+        scene.Object(nameof(SubQuestGuideBehaviour), o => o.With<SubQuestGuideBehaviour>());
+        scene.Object(nameof(DailyQuestGuideBehaviour), o => o.With<DailyQuestGuideBehaviour>());
     }
 }

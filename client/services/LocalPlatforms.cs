@@ -22,10 +22,14 @@ public static class LocalPlatforms
     public static LaunchInformation Launch(string serverAddress) =>
         new(200, InService, serverAddress, "https://www.varnis-game.net/terms", "https://www.varnis-game.net/privacy");
 
-    public static LocalDownloadService Download() =>
+    /// <summary>
+    /// The download service; <paramref name="writtenTables"/> (by path under the resources, "BaseData/...") are the
+    /// tables a game server made for its own world, offered in place of the built-in ones.
+    /// </summary>
+    public static LocalDownloadService Download(IReadOnlyDictionary<string, byte[]>? writtenTables = null) =>
         new(new MainLoopScheduler(), new Dictionary<string, DownloadSource>(StringComparer.Ordinal)
         {
-            [PlatformSettings.DownloadService.DataServiceName] = new(ResourceRoot, [".xml"], TableFolders),
+            [PlatformSettings.DownloadService.DataServiceName] = new(ResourceRoot, [".xml"], TableFolders) { Written = writtenTables ?? new Dictionary<string, byte[]>() },
             [PlatformSettings.DownloadService.LocaleServiceName] = new(Path.Combine(ResourceRoot, "locale"), [".xml"]),
         });
 }

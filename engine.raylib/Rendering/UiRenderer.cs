@@ -34,11 +34,13 @@ internal sealed class UiRenderer(TextPainter text, ShaderPrograms shaders)
 
     private readonly List<UiDrawItem> _items = [];
     private Rect? _scissor;
+    private int _firstShown;
 
     /// <summary>Collects this frame's items and their texts' characters; call before <see cref="Draw"/>.</summary>
     public void Collect()
     {
         UiDrawList.Build(_items);
+        _firstShown = 0;
         foreach (var item in _items)
         {
             switch (item.Graphic)
@@ -53,17 +55,22 @@ internal sealed class UiRenderer(TextPainter text, ShaderPrograms shaders)
         }
     }
 
-    /// <summary>True when one of this frame's items is an opaque plain rectangle over the whole window: nothing drawn before the interface shows.</summary>
+    /// <summary>
+    /// True when one of this frame's items is an opaque plain rectangle over the whole window: nothing drawn before
+    /// it shows, neither the world nor the items under it, so <see cref="Draw"/> then starts at the last such item.
+    /// </summary>
     public bool HidesTheScreen(int screenWidth, int screenHeight)
     {
-        foreach (var item in _items)
+        for (var i = _items.Count - 1; i >= 0; i--)
         {
-            if (Hides(item, screenWidth, screenHeight))
+            if (Hides(_items[i], screenWidth, screenHeight))
             {
+                _firstShown = i;
                 return true;
             }
         }
 
+        _firstShown = 0;
         return false;
     }
 
@@ -89,8 +96,9 @@ internal sealed class UiRenderer(TextPainter text, ShaderPrograms shaders)
     public void Draw(int screenHeight, RaylibRenderDevice device)
     {
         _scissor = null;
-        foreach (var item in _items)
+        for (var i = _firstShown; i < _items.Count; i++)
         {
+            var item = _items[i];
             Clip(item.Clip, screenHeight);
             var turned = item.Rotation != 0f;
             if (turned)

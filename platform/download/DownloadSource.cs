@@ -4,10 +4,14 @@ namespace Varnis.Platform;
 
 /// <summary>
 /// The files a service offers: those under a folder (or only under some of its sub-folders) whose names end with
-/// one of the extensions.
+/// one of the extensions, and those it writes itself (<see cref="Written"/>), each by its path under the folder, in
+/// place of the folder's file of that path.
 /// </summary>
 public sealed record DownloadSource(string Folder, IReadOnlyList<string> Extensions, IReadOnlyList<string>? Subfolders = null)
 {
+    /// <summary>The contents of the files the service writes itself, by their "/"-separated path under the folder.</summary>
+    public IReadOnlyDictionary<string, byte[]> Written { get; init; } = new Dictionary<string, byte[]>();
+
     private static readonly EnumerationOptions Everything = new() { RecurseSubdirectories = true, AttributesToSkip = 0, IgnoreInaccessible = false };
 
     /// <summary>
@@ -16,6 +20,29 @@ public sealed record DownloadSource(string Folder, IReadOnlyList<string> Extensi
     /// entered.
     /// </summary>
     public IReadOnlyList<DownloadSourceFile> Files()
+    {
+        var files = FolderFiles().Where(file => !Written.ContainsKey(file.RelativePath)).ToList();
+        foreach (var (path, content) in Written)
+        {
+            files.Add(new DownloadSourceFile(Confined(path), "", content.Length, default, content));
+        }
+
+        files.Sort(static (a, b) => string.CompareOrdinal(a.RelativePath, b.RelativePath));
+        return files;
+    }
+
+    // A written file's path comes from the code that made the source, yet it is still kept inside the target folder.
+    private static string Confined(string path)
+    {
+        if (path.Length == 0 || path.StartsWith('/') || Path.IsPathRooted(path) || path.Contains('\\') || path.Split('/').Any(static part => part is "" or "." or ".."))
+        {
+            throw new ArgumentException("A written file's path must lie under the folder: " + path, nameof(path));
+        }
+
+        return path;
+    }
+
+    private List<DownloadSourceFile> FolderFiles()
     {
         if (!Directory.Exists(Folder))
         {
@@ -31,7 +58,6 @@ public sealed record DownloadSource(string Folder, IReadOnlyList<string> Extensi
             ShouldIncludePredicate = (ref entry) => !entry.IsDirectory && HasExtension(entry.FileName) && IsInSubfolder(Relative(root, ref entry)),
             ShouldRecursePredicate = (ref entry) => MayHoldSubfolder(Relative(root, ref entry)),
         }.ToList();
-        files.Sort(static (a, b) => string.CompareOrdinal(a.RelativePath, b.RelativePath));
         return files;
     }
 

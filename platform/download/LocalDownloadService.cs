@@ -139,13 +139,13 @@ public sealed class LocalDownloadService : IDownloadService
         {
             var source = files[index];
             var destination = new FileInfo(Path.Combine(target, source.RelativePath));
-            if (destination.Exists && destination.Length == source.Length && destination.LastWriteTimeUtc == source.LastWriteTimeUtc)
+            if (source.Content is null && destination.Exists && destination.Length == source.Length && destination.LastWriteTimeUtc == source.LastWriteTimeUtc)
             {
                 Written(index, source.Length);
                 return;
             }
 
-            var bytes = File.ReadAllBytes(source.FullPath);
+            var bytes = source.Content ?? File.ReadAllBytes(source.FullPath);
             if (!destination.Exists || !File.ReadAllBytes(destination.FullName).AsSpan().SequenceEqual(bytes))
             {
                 Directory.CreateDirectory(destination.DirectoryName!);
@@ -153,7 +153,12 @@ public sealed class LocalDownloadService : IDownloadService
                 _changed = true;
             }
 
-            File.SetLastWriteTimeUtc(destination.FullName, source.LastWriteTimeUtc);
+            // A written file has no time of its own: its copy is always compared byte for byte.
+            if (source.Content is null)
+            {
+                File.SetLastWriteTimeUtc(destination.FullName, source.LastWriteTimeUtc);
+            }
+
             Written(index, bytes.Length);
         }
 

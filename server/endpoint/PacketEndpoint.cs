@@ -143,6 +143,7 @@ internal sealed class PacketEndpoint(ReplyScript script, WorldStore world, HubCo
         lock (world.Gate)
         {
             BuildingJobs.SettleDue(context);
+            ResearchJobs.SettleDue(context);
             TimerHelps.SettleDue(context);
             MarchTimeline.SettleDue(context);
             StagedBattleScript.SettleDue(context);

@@ -11,24 +11,30 @@ namespace Varnis.StandInServer;
 /// </summary>
 internal sealed class RecordSet
 {
-    private static readonly FrozenDictionary<Type, Action<MyGameDataReply, IList>> Setters = FindSetters();
+    // Each record class the reply has an array of gets a slot: an answer adds hundreds of records, each found by
+    // its class's slot rather than looked up by its type.
+    private static readonly PropertyInfo[] Arrays = [.. typeof(MyGameDataReply).GetProperties().Where(p => p.PropertyType.IsArray && p.CanWrite)];
+    private static readonly FrozenDictionary<Type, int> Slots = Arrays.Select((p, slot) => (Kind: p.PropertyType.GetElementType()!, Slot: slot)).ToFrozenDictionary(k => k.Kind, k => k.Slot);
+    private static readonly Action<MyGameDataReply, IList>[] Setters = FindSetters();
 
-    private readonly Dictionary<Type, IList> _byKind = [];
+    private readonly IList?[] _byKind = new IList?[Setters.Length];
 
     public int Count { get; private set; }
 
     public void Add<TRecord>(TRecord record)
         where TRecord : class
     {
-        if (!_byKind.TryGetValue(typeof(TRecord), out var list))
+        var slot = Slot<TRecord>.Index;
+        if (slot < 0)
         {
-            if (!Setters.ContainsKey(typeof(TRecord)))
-            {
-                throw new ArgumentException($"A snapshot reply has no array of {typeof(TRecord).Name}.", nameof(record));
-            }
-            _byKind[typeof(TRecord)] = list = new List<TRecord>();
+            throw new ArgumentException($"A snapshot reply has no array of {typeof(TRecord).Name}.", nameof(record));
         }
-        ((List<TRecord>)list).Add(record);
+        var list = (List<TRecord>?)_byKind[slot];
+        if (list is null)
+        {
+            _byKind[slot] = list = [];
+        }
+        list.Add(record);
         Count++;
     }
 
@@ -36,14 +42,11 @@ internal sealed class RecordSet
     public void AddUntyped(object record)
     {
         var kind = record.GetType();
-        if (!_byKind.TryGetValue(kind, out var list))
+        if (!Slots.TryGetValue(kind, out var slot))
         {
-            if (!Setters.ContainsKey(kind))
-            {
-                throw new ArgumentException($"A snapshot reply has no array of {kind.Name}.", nameof(record));
-            }
-            _byKind[kind] = list = (IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(kind))!;
+            throw new ArgumentException($"A snapshot reply has no array of {kind.Name}.", nameof(record));
         }
+        var list = _byKind[slot] ??= (IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(kind))!;
         list.Add(record);
         Count++;
     }
@@ -51,26 +54,30 @@ internal sealed class RecordSet
     public MyGameDataReply ToReply()
     {
         var reply = new MyGameDataReply();
-        foreach (var (kind, records) in _byKind)
+        for (var slot = 0; slot < _byKind.Length; slot++)
         {
-            Setters[kind](reply, records);
+            if (_byKind[slot] is { } records)
+            {
+                Setters[slot](reply, records);
+            }
         }
         return reply;
     }
 
-    private static FrozenDictionary<Type, Action<MyGameDataReply, IList>> FindSetters()
+    private static Action<MyGameDataReply, IList>[] FindSetters()
     {
         var make = typeof(RecordSet).GetMethod(nameof(MakeSetter), BindingFlags.NonPublic | BindingFlags.Static)!;
-        return typeof(MyGameDataReply).GetProperties()
-            .Where(p => p.PropertyType.IsArray && p.CanWrite)
-            .ToFrozenDictionary(
-                p => p.PropertyType.GetElementType()!,
-                p => (Action<MyGameDataReply, IList>)make.MakeGenericMethod(p.PropertyType.GetElementType()!).Invoke(null, [p])!);
+        return [.. Arrays.Select(p => (Action<MyGameDataReply, IList>)make.MakeGenericMethod(p.PropertyType.GetElementType()!).Invoke(null, [p])!)];
     }
 
     private static Action<MyGameDataReply, IList> MakeSetter<TRecord>(PropertyInfo property)
     {
         var set = property.SetMethod!.CreateDelegate<Action<MyGameDataReply, TRecord[]>>();
         return (reply, records) => set(reply, [.. (List<TRecord>)records]);
+    }
+
+    private static class Slot<TRecord>
+    {
+        public static readonly int Index = Slots.GetValueOrDefault(typeof(TRecord), -1);
     }
 }

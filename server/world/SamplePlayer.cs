@@ -125,6 +125,8 @@ public sealed class SamplePlayer
         (6031, 261002, 5),
         (6032, 860001, 2),
         (6033, 860003, 1),
+        (6090, 210003, 5),
+        (6091, 230101, 3),
     ];
 
     // Lord action point potions.
@@ -283,8 +285,36 @@ public sealed class SamplePlayer
     /// <summary>The city's buildings, their levels and the level-up running, to read and change under the world's lock.</summary>
     internal SampleConstruction Construction { get; }
 
-    /// <summary>The academy's record: no research runs.</summary>
-    public AcademyDataRecord Academy() => new() { InstanceId = 4101, UserInstanceId = UserInstanceId };
+    /// <summary>The academy's record: no research runs to start with.</summary>
+    public AcademyDataRecord Academy()
+    {
+        lock (_gate)
+        {
+            return AcademyState.Record(ResearchTables.SkillKeys);
+        }
+    }
+
+    /// <summary>A record for every research skill of the trees, all at level 0 to start with.</summary>
+    public ResearchSkillDataRecord[] ResearchSkills()
+    {
+        lock (_gate)
+        {
+            return [.. ResearchTables.SkillKeys.Select(key => AcademyState.SkillRecord(ResearchTables.SkillKeys, key))];
+        }
+    }
+
+    /// <summary>The research categories open to the player: those whose building level is reached.</summary>
+    public ResearchCategoryDataRecord[] ResearchCategories()
+    {
+        lock (_gate)
+        {
+            Answers.ResearchJobs.OpenCategories(this, null);
+            return [.. AcademyState.OpenCategories.Select(key => SampleAcademy.CategoryRecord(ResearchTables.CategoryKeys, key))];
+        }
+    }
+
+    /// <summary>The academy's research and skill levels, to read and change under the world's lock.</summary>
+    internal SampleAcademy AcademyState { get; } = new();
 
     /// <summary>The four barracks' records with their jobs.</summary>
     public BarracksDataRecord[] Barracks()
@@ -398,6 +428,8 @@ public sealed class SamplePlayer
 
     /// <summary>The hero road's chapters, stages, place and barter stocks, to read and change under the world's lock.</summary>
     internal SampleHeroRoad HeroRoad { get; } = new();
+
+    internal SampleQuests Quests { get; } = new();
 
     /// <summary>The auction house's trading post; the player has bought no daily claim yet.</summary>
     public TradingPostDataRecord TradingPost(DateTime now)

@@ -7,7 +7,8 @@ internal static class WorldBuilder
     {
         player.StartArmyAt(now);
         player.StartForgeAt(now);
-        var world = new WorldStore(player, seed is { } s ? KingdomGenerator.Generate(s, player, now).Map : KingdomMap.WithOnly(player), seed ?? 0);
+        var festival = new SampleFestival(now);
+        var world = new WorldStore(player, seed is { } s ? KingdomGenerator.Generate(s, player, now, festival).Map : KingdomMap.WithOnly(player), seed ?? 0, festival);
         Answers.CampHolders.HoldAll(world, now);
         return world;
     }

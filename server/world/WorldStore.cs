@@ -11,14 +11,18 @@ public sealed class WorldStore
     // Records the answers make (rewards, later marches and battles) take ids from here, clear of the sample's and the kingdom's.
     private long _nextInstanceId = 9_000_001;
 
-    internal WorldStore(SamplePlayer player, KingdomMap map, int seed)
+    internal WorldStore(SamplePlayer player, KingdomMap map, int seed, SampleFestival festival)
     {
         Player = player;
         Map = map;
         Dice = new Random(seed);
+        Festival = festival;
     }
 
     public SamplePlayer Player { get; }
+
+    /// <summary>The sample festival, its term set from the world's start.</summary>
+    public SampleFestival Festival { get; }
 
     /// <summary>One line saying what the kingdom holds.</summary>
     public string Summary => Map.Summary;
@@ -119,6 +123,18 @@ public sealed class WorldStore
         lock (Gate)
         {
             Others.Asked.Enqueue(purpose);
+        }
+    }
+
+    /// <summary>
+    /// Sets the progress the world counts for the sample player's quest or achievement tier of that table key, as if the
+    /// player had done that much; false for a key the player holds none of. A client signing in afterwards sees it.
+    /// </summary>
+    public bool SetQuestProgress(long dataKey, long progress)
+    {
+        lock (Gate)
+        {
+            return Player.Quests.SetProgress(dataKey, progress);
         }
     }
 

@@ -1,5 +1,6 @@
 using Engine.Graphics;
 using Engine.Loop;
+using Varnis.Shared;
 using Varnis.Shared.HexLibrary;
 
 namespace Varnis.Client;
@@ -64,11 +65,8 @@ public static class TerrainMap
             return false;
         }
 
-        // The picture is centred on the map's centre tile; tile (X, Y) reads pixel X - ox of row Y - oy - 1.
-        var ox = (int)MathF.Ceiling(Hex.Center.X - (holder.Width * 0.5f));
-        var oy = (int)MathF.Ceiling(Hex.Center.Y - (holder.Height * 0.5f));
-        var index = Math.Max(0, hex.X - ox + (holder.Width * (hex.Y - oy - 1)));
-        if (index >= holder.Pixels.Length)
+        var index = TilePlacementRules.TerrainPixel(hex, holder.Width, holder.Height);
+        if (index < 0 || index >= holder.Pixels.Length)
         {
             return false;
         }

@@ -1,5 +1,6 @@
 using Core;
 using Varnis.Data;
+using Varnis.Shared;
 using Varnis.Shared.HexLibrary;
 using Varnis.Shared.Pathfinder;
 
@@ -56,8 +57,8 @@ public sealed class Tile : INode
 
     public TileTreasureCenter TreasureCenter { get; }
 
-    /// <summary>On placeable terrain (which decides alone when it fails) and inside the kingdom.</summary>
-    public bool Valid => TerrainMap.IsPlaceable(Hex) && KingdomBoundaryHelper.Valid(Hex);
+    /// <summary>On the map, on placeable terrain and inside the kingdom: the server's rule for what may stand there, before what stands there.</summary>
+    public bool Valid => TilePlacementRules.Judge(Hex, static hex => TerrainMap.IsPlaceable(hex) && KingdomBoundaryHelper.Valid(hex), static _ => false) == TilePlacement.Placeable;
 
     public string Coordinate2DString => Hex.Coordinate2DString ?? string.Empty;
 

@@ -1,13 +1,87 @@
 using Core;
+using Varnis.Data;
 
 namespace Varnis.Client;
 
-/// <summary>The player's achievements, and whether one waits to be claimed as of the last publishing of theirs.</summary>
+/// <summary>The player's achievements by group and tier, and whether one waits to be claimed.</summary>
 public sealed class UserAchievementCenter(User owner, IReporter? reporter) : UserCenterBase(owner, reporter)
 {
+    private const long DefaultTopTier = 5;
+
     public IEnumerable<UserAchievement> All => Managers.UserAchievementManager.FindAllByUser(Owner.Record.InstanceId);
 
+    /// <summary>Kept by <see cref="UpdateAchievement"/> at each publishing of the player's achievements.</summary>
     public bool HasSatisfied { get; private set; }
 
+    public UserAchievementData? FirstUserAchievementData => Rows is { Count: > 0 } rows ? rows[0] : null;
+
+    public UserAchievementData? LastUserAchievementData => Rows is { Count: > 0 } rows ? rows[^1] : null;
+
+    public long LastUserAchievementDataGroupTier => LastUserAchievementData?.GroupTier ?? DefaultTopTier;
+
+    private static IReadOnlyList<UserAchievementData>? Rows => DataManager.Instance?.DataCaches.UserAchievement.Rows;
+
     public void UpdateAchievement() => HasSatisfied = All.Any(static achievement => achievement.Satisfied);
+
+    /// <summary>
+    /// The tier a group shows: above the highest claimed one, that one itself when it is the group's top tier, the
+    /// lowest when none is claimed. The top tier is the group's own highest row.
+    /// </summary>
+    public UserAchievement? GetCurrentAchievementByGroupId(long groupId)
+    {
+        UserAchievement? claimed = null;
+        UserAchievement? lowest = null;
+        foreach (var achievement in All)
+        {
+            if (achievement.Data is not { } data || data.GroupId != groupId)
+            {
+                continue;
+            }
+
+            if (achievement.Complete && (claimed is null || data.GroupTier > claimed.Data!.GroupTier))
+            {
+                claimed = achievement;
+            }
+
+            if (lowest is null || data.GroupTier < lowest.Data!.GroupTier)
+            {
+                lowest = achievement;
+            }
+        }
+
+        if (claimed is null)
+        {
+            return lowest;
+        }
+
+        var tier = claimed.Data!.GroupTier;
+        return tier >= TopTierOf(groupId) ? claimed : FindTier(groupId, tier + 1);
+    }
+
+    /// <summary>The group's tier <paramref name="groupTier"/>, held at the group's top tier when asked past it.</summary>
+    public UserAchievement? GetNextAchievementByGroupId(long groupId, long groupTier) => FindTier(groupId, Math.Min(groupTier, TopTierOf(groupId)));
+
+    /// <summary>The highest tier the table gives the group; the default top tier for a group it does not list.</summary>
+    public static long TopTierOf(long groupId)
+    {
+        long top = long.MinValue;
+        if (Rows is { } rows)
+        {
+            foreach (var row in rows)
+            {
+                if (row.GroupId == groupId && row.GroupTier > top)
+                {
+                    top = row.GroupTier;
+                }
+            }
+        }
+
+        return top == long.MinValue ? DefaultTopTier : top;
+    }
+
+    /// <summary>The table's distinct group ids, lowest first.</summary>
+    public static IEnumerable<long> GroupIds() => Rows is { } rows ? rows.Select(static row => row.GroupId).Distinct().Order() : [];
+
+    private UserAchievement? FindTier(long groupId, long tier) =>
+        All.FirstOrDefault(achievement => achievement.Data is { } data && data.GroupId == groupId && data.GroupTier == tier);
 }

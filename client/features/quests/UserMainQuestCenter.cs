@@ -8,4 +8,6 @@ public sealed class UserMainQuestCenter(User owner, IReporter? reporter) : UserC
     public IEnumerable<MainQuest> All => Managers.MainQuestManager.FindAllByUser(Owner.Record.InstanceId);
 
     public MainQuest? Active => All.FirstOrDefault(quest => !quest.Record.Complete);
+
+    public MainQuest? FindByData(long key) => All.FirstOrDefault(quest => quest.Record.DataKey == key);
 }

@@ -4,17 +4,40 @@ using Varnis.Shared.DataRecords;
 
 namespace Varnis.Client;
 
-/// <summary>The model object of one academy record.</summary>
+/// <summary>The model object of one academy record: the building it works in and the one research it runs.</summary>
 public sealed class Academy : RecordObject<Academy, AcademyDataRecord>
 {
     public Academy(AcademyDataRecord record, IReporter? reporter)
         : base(record, record.InstanceId, reporter)
     {
-        WorkCenter = new AcademyWorkCenter(this);
         BuildingCenter = new BuildingOfKindCenter(() => Record.UserInstanceId, BuildingLevelType.Academy);
+        UserCenter = new AcademyUserCenter(this);
+        WorkCenter = new AcademyWorkCenter(this);
     }
+
+    public BuildingOfKindCenter BuildingCenter { get; }
+
+    public AcademyUserCenter UserCenter { get; }
 
     public AcademyWorkCenter WorkCenter { get; }
 
-    public BuildingOfKindCenter BuildingCenter { get; }
+    public IEnumerable<AcademyData> AcademyList => DataManager.Instance?.DataCaches.Academy.Values ?? Enumerable.Empty<AcademyData>();
+
+    /// <summary>The academy building's level; 0 while the player has no academy building.</summary>
+    public int Level => BuildingCenter.Active?.LevelCenter.Level ?? 0;
+
+    public AcademyData? CurrentLevelData => AcademyList.FirstOrDefault(row => row.Level == Level);
+
+    public TimeSpan Duration => Record.ResearchSkillLevelUpEndTime - Record.ResearchSkillLevelUpStartTime;
+
+    /// <summary>The academy is being built up, or researches.</summary>
+    public bool Scheduling => BuildingCenter.Active?.LevelCenter.Doing == true || WorkCenter.Start || WorkCenter.Progressing;
+
+    /// <summary>Forgets the running research on the client (a cancel the server has confirmed).</summary>
+    public void ClearActiveResearchSkill()
+    {
+        Record.LevelUpResearchSkillInstanceId = 0;
+        Record.ResearchSkillLevelUpStartTime = default;
+        Record.ResearchSkillLevelUpEndTime = default;
+    }
 }

@@ -1,7 +1,30 @@
 using Core;
+using Varnis.Data;
 using Varnis.Shared.DataRecords;
 
 namespace Varnis.Client;
 
-/// <summary>The model object of one research category record.</summary>
-public sealed class ResearchCategory(ResearchCategoryDataRecord record, IReporter? reporter) : RecordObject<ResearchCategory, ResearchCategoryDataRecord>(record, record.InstanceId, reporter);
+/// <summary>The model object of one research category: its record, its table row and its skills.</summary>
+public sealed class ResearchCategory : RecordObject<ResearchCategory, ResearchCategoryDataRecord>
+{
+    public ResearchCategory(ResearchCategoryDataRecord record, ResearchCategoryData? data, IReporter? reporter)
+        : base(record, record.InstanceId, reporter)
+    {
+        Data = data;
+        ResearchSkillCenter = new ResearchCategorySkillCenter(this);
+    }
+
+    public ResearchCategoryData? Data { get; }
+
+    public ResearchCategorySkillCenter ResearchSkillCenter { get; }
+
+    public string DisplayName => Data?.Name is { Length: > 0 } name ? LocaleStringSystem.Text(name) : string.Empty;
+
+    /// <summary>The server has opened the category for the player.</summary>
+    public bool EnableState => Record.InstanceId > 0;
+
+    /// <summary>The building whose level opens the category; none when no level is asked.</summary>
+    public Building? RequireBuilding => Data is { RequiredBuildingLevel: >= 1 } row
+        ? GameManager.Instance?.Managers.BuildingManager.FindByUserAndType(Record.UserInstanceId is var user and not 0 ? user : My.UserInstanceId, row.RequiredBuildingLevelType)
+        : null;
+}

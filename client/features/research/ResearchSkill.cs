@@ -4,79 +4,50 @@ using Varnis.Shared.DataRecords;
 
 namespace Varnis.Client;
 
-/// <summary>The model object of one research skill record.</summary>
+/// <summary>The model object of one research skill: its record, its table rows and what the windows ask of it.</summary>
 public sealed class ResearchSkill : RecordObject<ResearchSkill, ResearchSkillDataRecord>
 {
-    public ResearchSkill(ResearchSkillDataRecord record, IReporter? reporter)
-        : base(record, record.InstanceId, reporter) => LevelUpCenter = new ResearchSkillLevelUpCenter(this);
+    public ResearchSkill(ResearchSkillDataRecord record, ResearchSkillData? data, ResearchSkillUiData? uiData, IReporter? reporter)
+        : base(record, record.InstanceId, reporter)
+    {
+        Data = data;
+        UiData = uiData;
+        LevelUpCenter = new ResearchSkillLevelUpCenter(this, reporter);
+        OptionCenter = new ResearchSkillOptionCenter(this);
+        UserCenter = new ResearchSkillUserCenter(this);
+    }
+
+    public ResearchSkillData? Data { get; }
+
+    public ResearchSkillUiData? UiData { get; }
 
     public ResearchSkillLevelUpCenter LevelUpCenter { get; }
 
-    public ResearchSkillData? Data => Tables?.ResearchSkill.Find(Record.DataKey);
+    public ResearchSkillOptionCenter OptionCenter { get; }
 
-    /// <summary>The skill's name key; empty without its row.</summary>
-    public string DisplayName => Data?.Name ?? string.Empty;
+    public ResearchSkillUserCenter UserCenter { get; }
+
+    /// <summary>The skill's name in the player's language; empty without a name key.</summary>
+    public string DisplayName => Data?.Name is { Length: > 0 } name ? LocaleStringSystem.Text(name) : string.Empty;
+
+    public string LevelWithMaxLevel => string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}/{1}", Record.Level, Data?.MaxLevel ?? 0);
 
     /// <summary>The skill has been learnt at least once.</summary>
     public bool AcquireState => Record.Level > 0;
 
-    /// <summary>
-    /// The requisites of the next level are met: the building level and the other skills' levels of its row, all of
-    /// them, or any one skill for a row that asks for one of several. No row for the next level: not acquirable.
-    /// </summary>
-    public bool Acquirable
+    /// <summary>The requisites of the current level are met as the tree shows them.</summary>
+    public bool Acquirable => LevelUpCenter.Acquirable;
+
+    public bool MasterState => LevelUpCenter.Master;
+
+    public bool PreMasterState => LevelUpCenter.PreMaster;
+
+    /// <summary>Adds levels while the sum stays below the top level.</summary>
+    public void AddLevel(int level)
     {
-        get
+        if (Record.Level + level < (Data?.MaxLevel ?? 0))
         {
-            if (Tables?.ResearchSkillRequisite.Values.FirstOrDefault(row => row.ResearchSkillkey == Record.DataKey && row.Level == Record.Level + 1) is not { } requisite)
-            {
-                return false;
-            }
-
-            if (requisite.RequisiteBuildingLevelType != BuildingLevelType.None
-                && (My.Buildings?.FindByType(requisite.RequisiteBuildingLevelType)?.LevelCenter.Level ?? 0) < requisite.RequisiteBuildingLevel)
-            {
-                return false;
-            }
-
-            var keys = requisite.RequisiteResearchSkillkeys ?? [];
-            var levels = requisite.RequisiteResearchSkillLevels ?? [];
-            var pairs = Math.Min(keys.Length, levels.Length);
-            if (pairs == 0)
-            {
-                return true;
-            }
-
-            var met = 0;
-            for (var i = 0; i < pairs; i++)
-            {
-                if (LevelOf(keys[i]) >= levels[i])
-                {
-                    met++;
-                }
-            }
-
-            return requisite.RequisiteType == RequisiteType.OR ? met > 0 : met == pairs;
+            Record.Level += level;
         }
-    }
-
-    private static ClientDataCaches? Tables => DataManager.Instance?.DataCaches;
-
-    private int LevelOf(long skillKey)
-    {
-        if (GameManager.Instance?.Managers.ResearchSkillManager is not { } skills)
-        {
-            return 0;
-        }
-
-        foreach (var skill in skills.All)
-        {
-            if (skill.Record.UserInstanceId == Record.UserInstanceId && skill.Record.DataKey == skillKey)
-            {
-                return skill.Record.Level;
-            }
-        }
-
-        return 0;
     }
 }

@@ -1,4 +1,5 @@
 using Core;
+using Varnis.Shared;
 using Varnis.Shared.HexLibrary;
 
 namespace Varnis.Client;
@@ -8,7 +9,10 @@ public sealed class UserTileCenter(User owner, IReporter? reporter) : UserCenter
 {
     public Tile Active => Managers.TileManager.FindByHex(Owner.Record.IndicatedHex);
 
-    /// <summary>Buildable terrain, outside a boss's domain, inside the kingdom and with nothing on it; the first failing test decides.</summary>
-    public static bool IsPlaceableHex(Hex hex) =>
-        TerrainMap.IsPlaceable(hex) && !DecorationMap.Untileds.Contains(hex.Index) && KingdomBoundaryHelper.Valid(hex) && !GridIndexer.Has(hex);
+    /// <summary>On the map, buildable terrain, outside a boss's domain, inside the kingdom and with nothing on it: the server's rule.</summary>
+    public static bool IsPlaceableHex(Hex hex) => Placement(hex) == TilePlacement.Placeable;
+
+    /// <summary>What the tile allows, judged by the rule the server refuses a placement by.</summary>
+    public static TilePlacement Placement(Hex hex) => TilePlacementRules.Judge(
+        hex, static tile => TerrainMap.IsPlaceable(tile) && !DecorationMap.Untileds.Contains(tile.Index) && KingdomBoundaryHelper.Valid(tile), GridIndexer.Has);
 }

@@ -151,8 +151,14 @@ public sealed partial class UserOptionValueCenter
 
     public float BuildingTime(long time) => BuildingSeconds(time) ?? 0f;
 
+    /// <summary>The research speed bonus of the options.</summary>
+    public float ResearchSpeedBonus => S(OptionType.ResearchSpeedPercent) + S(OptionType.BuildAndResearchSpeedPercent);
+
+    /// <summary>The seconds a research of <paramref name="timeCost"/> minutes takes; none when the realm's research speed is not above 0.</summary>
+    public float? ResearchSeconds(int timeCost) => Shared.ResearchRules.ResearchSeconds(timeCost, ResearchSpeedBonus, RealmData.BaseResearchSpeed);
+
     public float ResearchSpeed(long time) =>
-        Duration(time, (S(OptionType.ResearchSpeedPercent) + S(OptionType.BuildAndResearchSpeedPercent) + 1f) * (float)RealmData.BaseResearchSpeed);
+        Duration(time, (ResearchSpeedBonus + 1f) * (float)RealmData.BaseResearchSpeed);
 
     public float AllianceResearchSpeed(long time) => Duration(time, (float)(RealmData.BaseResearchSpeed * (1 + S(OptionType.AllianceResearchSpeedPercent))));
 
@@ -179,7 +185,7 @@ public sealed partial class UserOptionValueCenter
     {
         var percent = SOf(PerResource(resourceType, OptionType.ResearchDiscountFoodPercent, OptionType.ResearchDiscountWoodPercent, OptionType.ResearchDiscountIronPercent, OptionType.ResearchDiscountStonePercent));
         var flat = SOf(PerResource(resourceType, OptionType.ResearchDiscountFoodPlus, OptionType.ResearchDiscountWoodPlus, OptionType.ResearchDiscountIronPlus, OptionType.ResearchDiscountStonePlus));
-        return (long)MathF.Max(0f, (1f - percent) * resourceCost - flat);
+        return Shared.ResearchRules.DiscountedCost(resourceCost, percent, flat);
     }
 
     public int TrapSetupDiscountCost(int resourceCost) => (int)((S(OptionType.TrapSetupDiscountPercent) + 1f) * resourceCost);

@@ -294,6 +294,8 @@ public sealed class Managers
         MovableBuildingSlotManager.Build();
         MovableBuildingLockedGroupManager.Build();
         MovableBuildingSpoiledGroupManager.Build();
+        ResearchCategoryManager.Build();
+        ResearchSkillManager.Build();
     }
 
     /// <summary>Empties every manager and drops every handler of every manager event.</summary>
@@ -453,7 +455,8 @@ public sealed class Managers
     // players again.
     private IRecordManager[] ShoutOrder() => MovedBefore(_resetOrder,
         (PremiumStackableManager, PresetManager),
-        (UserGachaInformationManager, UserManager));
+        (UserGachaInformationManager, UserManager),
+        (ResearchSkillManager, AcademyManager));
 
     /// <summary>A copy of <paramref name="order"/> with each moved manager taken out and put just before the other one.</summary>
     internal static IRecordManager[] MovedBefore(IRecordManager[] order, params (IRecordManager Moved, IRecordManager Before)[] moves)

@@ -55,6 +55,9 @@ public sealed class User : IRecordHolder<UserDataRecord>
         GemRecipeCenter = new UserGemRecipeCenter(this, reporter);
         BlackSmithCenter = new UserBlackSmithCenter(this, reporter);
         MainQuestCenter = new UserMainQuestCenter(this, reporter);
+        SubQuestCenter = new UserSubQuestCenter(this, reporter);
+        DailyQuestCenter = new UserDailyQuestCenter(this, reporter);
+        DailyQuestActivityRewardCenter = new UserDailyQuestActivityRewardCenter(this, reporter);
         AchievementCenter = new UserAchievementCenter(this, reporter);
         OutpostCenter = new UserOutpostCenter(this, reporter);
         MovableHealingWardCenter = new UserMovableHealingWardCenter(this, reporter);
@@ -73,6 +76,8 @@ public sealed class User : IRecordHolder<UserDataRecord>
         Profile = new UserProfile(this, reporter);
         ProfileImageCenter = new UserUserProfileImageCenter(this, reporter);
         ResearchSkillCenter = new UserResearchSkillCenter(this, reporter);
+        ResearchCategoryCenter = new UserResearchCategoryCenter(this, reporter);
+        AcademyCenter = new UserAcademyCenter(this, reporter);
         RewardFlagCenter = new UserRewardFlagCenter(this, reporter);
         StackableCenter = new UserStackableCenter(this, reporter);
         StarterCenter = new UserStarterCenter(this, reporter);
@@ -187,6 +192,12 @@ public sealed class User : IRecordHolder<UserDataRecord>
 
     public UserMainQuestCenter MainQuestCenter { get; }
 
+    public UserSubQuestCenter SubQuestCenter { get; }
+
+    public UserDailyQuestCenter DailyQuestCenter { get; }
+
+    public UserDailyQuestActivityRewardCenter DailyQuestActivityRewardCenter { get; }
+
     public UserAchievementCenter AchievementCenter { get; }
 
     public UserMovableHealingWardCenter MovableHealingWardCenter { get; }
@@ -224,6 +235,10 @@ public sealed class User : IRecordHolder<UserDataRecord>
     public string DefaultProfilePath => string.Format(CultureInfo.InvariantCulture, "lord/thumbnail/lord_thumb_{0}", Record.ProfileImageIndex);
 
     public UserResearchSkillCenter ResearchSkillCenter { get; }
+
+    public UserResearchCategoryCenter ResearchCategoryCenter { get; }
+
+    public UserAcademyCenter AcademyCenter { get; }
 
     public UserRewardFlagCenter RewardFlagCenter { get; }
 

@@ -63,7 +63,7 @@ public sealed class MainDetailMenu : MainUiBehaviour
         Listener.UserTitleListening = true;
         AddButtonClickHandler(AllianceButton, ClickAudioPath, OnAlliance);
         AddButtonClickHandler(InventoryButton, ClickAudioPath, OnInventory);
-        AddButtonClickHandler(QuestButton, ClickAudioPath, ShowContentNotReady);
+        AddButtonClickHandler(QuestButton, ClickAudioPath, () => UiSystem.Instance?.Open<QuestPopup>());
         AddButtonClickHandler(HeroButton, ClickAudioPath, OnHero);
         AddButtonClickHandler(GachaButton, ClickAudioPath, ShowContentNotReady);
         AddButtonClickHandler(CardBookButton, ClickAudioPath, OnCardBook);

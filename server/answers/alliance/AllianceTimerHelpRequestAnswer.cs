@@ -5,7 +5,8 @@ namespace Varnis.StandInServer.Answers;
 
 /// <summary>
 /// A member's request for alliance help with one of its running jobs: only in an alliance, for a city job of the kind
-/// named that runs on the player's own building, or for the hospital's running treatment; once per job.
+/// named that runs on the player's own building, for the hospital's running treatment or for the academy's running
+/// research; once per job.
 /// </summary>
 internal sealed class AllianceTimerHelpRequestAnswer : Answer<AllianceTimerHelpRequest>
 {
@@ -20,7 +21,12 @@ internal sealed class AllianceTimerHelpRequestAnswer : Answer<AllianceTimerHelpR
         {
             return AnswerContext.Refusal(RefusalCodes.NotUsable);
         }
-        var (job, refusal) = request.Type == AllianceTimerHelpType.Treatment ? Treatment(context, request.TargetInstanceId) : CityJob(context, request);
+        var (job, refusal) = request.Type switch
+        {
+            AllianceTimerHelpType.Treatment => Treatment(context, request.TargetInstanceId),
+            AllianceTimerHelpType.Research => Research(context, request.TargetInstanceId),
+            _ => CityJob(context, request),
+        };
         if (job is not { } found)
         {
             return AnswerContext.Refusal(refusal!);
@@ -72,6 +78,21 @@ internal sealed class AllianceTimerHelpRequestAnswer : Answer<AllianceTimerHelpR
             return (null, RefusalCodes.NotDoing);
         }
         return ((ConstructionTargetType.None, hospital.Start, hospital.End, (int)Math.Min(int.MaxValue, hospital.Records.Sum(static r => (long)r.Quantity))), null);
+    }
+
+    /// <summary>The academy's running research of the named skill, with the level it takes the skill to.</summary>
+    private static ((ConstructionTargetType Target, DateTime Start, DateTime End, int Quantity)? Job, string? Refusal) Research(AnswerContext context, long skillInstanceId)
+    {
+        if (ResearchJobs.SkillById(skillInstanceId) is not { } skill)
+        {
+            return (null, RefusalCodes.NotOwned);
+        }
+        if (ResearchJobs.RunningById(context, skillInstanceId) is null)
+        {
+            return (null, RefusalCodes.NotDoing);
+        }
+        var academy = context.Player.AcademyState;
+        return ((ConstructionTargetType.None, academy.Start, academy.End, academy.LevelOf(skill.Key) + 1), null);
     }
 
     /// <summary>The level of the player's building of that kind and id; null when the player has none.</summary>

@@ -3,7 +3,7 @@ using Varnis.Data;
 namespace Varnis.StandInServer.Answers;
 
 /// <summary>
-/// The sample player's requests for alliance help with its city jobs and its hospital's treatment, and the scripted
+/// The sample player's requests for alliance help with its city jobs, its hospital's treatment and its academy's research, and the scripted
 /// allies who answer them. A request takes as many helpers as the alliance setting "BaseTimerHelpCount" allows, and
 /// each help takes the setting "BaseTimerHelpAmount" seconds off the job (the sample player has no option that adds to
 /// either). The allies answer at the first request the server takes after the help was asked, each once; a help whose
@@ -57,6 +57,11 @@ internal static class TimerHelps
             var hospital = context.Player.HospitalState;
             return !hospital.Idle && hospital.Start == help.JobStartTime && hospital.End > context.UtcNow ? hospital.End : null;
         }
+        if (help.Type == AllianceTimerHelpType.Research)
+        {
+            var academy = context.Player.AcademyState;
+            return ResearchJobs.RunningById(context, help.TargetInstanceId) is not null && academy.Start == help.JobStartTime ? academy.End : null;
+        }
         return BuildingJobs.WorkerOn(context, help.TargetType, help.TargetInstanceId)?.Job is { } job && job.StartTime == help.JobStartTime ? job.EndTime : null;
     }
 
@@ -79,12 +84,17 @@ internal static class TimerHelps
         context.Changed(help.Record(), help.InstanceId);
     }
 
-    // Helps that bring a city job to its end complete it; a treatment brought to its end waits to be collected.
+    // Helps that bring a city job or a research to its end complete it; a treatment brought to its end waits to be collected.
     private static void Finish(AnswerContext context, SampleTimerHelp help)
     {
         if (help.Type == AllianceTimerHelpType.Treatment)
         {
             Move(context, help, context.UtcNow);
+            return;
+        }
+        if (help.Type == AllianceTimerHelpType.Research)
+        {
+            ResearchJobs.Complete(context);
             return;
         }
         BuildingJobs.Complete(context, BuildingJobs.WorkerOn(context, help.TargetType, help.TargetInstanceId)!);
@@ -96,6 +106,12 @@ internal static class TimerHelps
         {
             context.Player.HospitalState.End = end;
             TreatmentJobs.Changed(context);
+            return;
+        }
+        if (help.Type == AllianceTimerHelpType.Research)
+        {
+            context.Player.AcademyState.End = end;
+            ResearchJobs.Changed(context);
             return;
         }
         var worker = BuildingJobs.WorkerOn(context, help.TargetType, help.TargetInstanceId)!;

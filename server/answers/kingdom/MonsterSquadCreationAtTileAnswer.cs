@@ -1,4 +1,5 @@
 using Varnis.Packets;
+using Varnis.Shared;
 using Varnis.Shared.DataRecords;
 using Varnis.Shared.HexLibrary;
 
@@ -23,17 +24,18 @@ internal sealed class MonsterSquadCreationAtTileAnswer : Answer<MonsterSquadCrea
         }
         foreach (var (hex, key) in asked)
         {
-            if (!IsMonsterKind(key, context.UtcNow))
+            if (!IsMonsterKind(key, context))
             {
                 return AnswerContext.Refusal(RefusalCodes.UnknownRow);
             }
-            if (!MapBounds.IsOnMap(hex) || MapBounds.IsPalaceZone(hex) || !TerrainImage.Kingdom.IsPlaceable(hex))
+            var placement = TilePlacementRules.Judge(
+                hex, static tile => !MapBounds.IsPalaceZone(tile) && TerrainImage.Kingdom.IsPlaceable(tile), tile => MapCover.Covered(context, [tile]) || asked.Count(other => other.Hex == tile) > 1);
+            switch (placement)
             {
-                return AnswerContext.Refusal(RefusalCodes.TileOutOfRange);
-            }
-            if (MapCover.Covered(context, [hex]) || asked.Count(other => other.Hex == hex) > 1)
-            {
-                return AnswerContext.Refusal(RefusalCodes.OccupiedTile);
+                case TilePlacement.OutOfMap or TilePlacement.UnplaceableGround:
+                    return AnswerContext.Refusal(RefusalCodes.TileOutOfRange);
+                case TilePlacement.Occupied:
+                    return AnswerContext.Refusal(RefusalCodes.OccupiedTile);
             }
         }
 
@@ -49,5 +51,6 @@ internal sealed class MonsterSquadCreationAtTileAnswer : Answer<MonsterSquadCrea
     }
 
     // An event monster only while its festival runs.
-    private static bool IsMonsterKind(long key, DateTime utcNow) => key is >= 1 and <= WorldRows.MonsterLevels || SampleTables.EventMonsterKeys(utcNow).Contains(key);
+    private static bool IsMonsterKind(long key, AnswerContext context) =>
+        key is >= 1 and <= WorldRows.MonsterLevels || context.World.Festival.EventMonsterKeys(context.UtcNow).Contains(key);
 }

@@ -7,7 +7,7 @@ namespace Varnis.StandInServer.Answers;
 
 /// <summary>
 /// The reports scouts leave. A scout of the sample player reaching its target leaves a war mail naming what it found,
-/// as the world holds it: a castle's owner, garrison, stores, traps and reinforcements; a camp's owner and the troops
+/// as the world holds it: a castle's owner, garrison, stores, buildings, traps and reinforcements; a camp's owner and the troops
 /// of the march holding it; a resource site's load left and the march gathering there. Or it says why it found
 /// nothing: the castle has raised a shield or an anti-scout veil since, or the object scouted is gone from its tile.
 /// Another player's scout reaching the sample castle leaves the sample player the mail that it was scouted, naming
@@ -93,6 +93,7 @@ internal static class ScoutReports
                 content.ScoutTroopsOverview = Troops(owner, OtherCastles.Garrison(castle));
                 content.ScoutTrapsOverview = new MailScoutTrapsOverview { TrapCount = 0, Traps = [], ScoutInformationFill = true };
                 content.ScoutReinforcementTroopsOverview = new MailScoutReinforcementTroopsOverview { TargetAssistants = [] };
+                content.ScoutOptionCompare = new MailScoutOptionCompare { Target = new MailScoutOption { BuildingOptions = OtherCastles.BuildingOptions(castle) } };
                 break;
             case RecordSite<OutpostDataRecord> camp:
                 content.ScoutTroopsOverview = Troops(owner, Holder(context, camp.Record.HeroSquadInstanceId)?.Troops ?? []);

@@ -1,11 +1,13 @@
+using Varnis.Data;
+using Varnis.Shared;
 using Varnis.Shared.DataRecords;
 
 namespace Varnis.StandInServer.Answers;
 
 /// <summary>
-/// What another player's castle holds in the stand-in world. The generated castles keep no troops or stores of their
-/// own, so both follow the castle's level: a garrison of footmen and the four resources, the same for an attack on the
-/// castle as for a scout's report of it.
+/// What another player's castle holds in the stand-in world. The generated castles keep no troops, stores or buildings
+/// of their own, so all follow the castle's level: a garrison of footmen, the four resources, and a city wall and a
+/// hospital of the castle's level (or their top level), the same for an attack on the castle as for a scout's report.
 /// </summary>
 internal static class OtherCastles
 {
@@ -20,6 +22,20 @@ internal static class OtherCastles
     {
         var level = Level(castle);
         return (FoodAndWoodPerLevel * level, FoodAndWoodPerLevel * level, StoneAndIronPerLevel * level, StoneAndIronPerLevel * level);
+    }
+
+    /// <summary>What the castle's buildings give, as a scout reads it: the city wall's defence and the hospital's room.</summary>
+    public static MailScoutOptionsContext BuildingOptions(CastleSite castle)
+    {
+        var level = (int)Level(castle);
+        return new MailScoutOptionsContext
+        {
+            Options =
+            [
+                new MailOptionContext { OptionType = OptionType.CityWallDefensePower, Value = SampleTables.CityWallUpTo(level)?.WallDefensePower ?? 0 },
+                new MailOptionContext { OptionType = OptionType.TreatWoundedPlus, Value = SampleTables.HospitalUpTo(level)?.MaxWoundedQuantity ?? 0 },
+            ],
+        };
     }
 
     private static long Level(CastleSite castle) => Math.Max(1, castle.Record.Level);

@@ -1,5 +1,6 @@
 using Varnis.Data;
 using Varnis.Packets;
+using Varnis.Shared;
 
 namespace Varnis.StandInServer.Answers;
 
@@ -18,23 +19,23 @@ internal sealed class SquadWorldTileDeployStartAnswer : Answer<SquadWorldTileDep
         {
             return AnswerContext.Refusal(refusal);
         }
-        if (!MapBounds.IsOnMap(hex) || !TerrainImage.Kingdom.IsPlaceable(hex))
+        var camp = MapTargets.Outpost(context, hex);
+        // Another player's camp stands on the tile yet leaves it takeable; the player's own march bound there does not.
+        var placement = TilePlacementRules.Judge(hex, TerrainImage.Kingdom.IsPlaceable, tile => camp is null
+            ? MapCover.Covered(context, [tile])
+            : context.World.Marches.All.Any(m => m.Purpose == SchedulePlayPurposeType.Occupation && m.Target == tile));
+        switch (placement)
         {
-            return AnswerContext.Refusal(RefusalCodes.TileOutOfRange);
+            case TilePlacement.OutOfMap or TilePlacement.UnplaceableGround:
+                return AnswerContext.Refusal(RefusalCodes.TileOutOfRange);
+            case TilePlacement.Occupied:
+                return AnswerContext.Refusal(RefusalCodes.OccupiedTile);
         }
-        if (context.World.Marches.All.Any(m => m.Purpose == SchedulePlayPurposeType.Occupation && m.Target == hex))
-        {
-            return AnswerContext.Refusal(RefusalCodes.OccupiedTile);
-        }
-        if (MapTargets.Outpost(context, hex) is { } camp)
+        if (camp is not null)
         {
             return Camps.Untakeable(context, camp) is { } untakeable
                 ? AnswerContext.Refusal(untakeable)
                 : MarchDeparture.Start(context, SchedulePlayPurposeType.Occupation, hex, camp.InstanceId, request.TroopsArgument);
-        }
-        if (MapCover.Covered(context, [hex]))
-        {
-            return AnswerContext.Refusal(RefusalCodes.OccupiedTile);
         }
         return MarchDeparture.Start(context, SchedulePlayPurposeType.Occupation, hex, 0, request.TroopsArgument);
     }

@@ -10,6 +10,8 @@ internal sealed class FirstGameDataAnswer : Answer<FirstGameData>
         var player = context.Player;
         var now = context.UtcNow;
         var (alliances, marks, members) = PlayerAlliance.Records(context.World);
+        QuestDays.Renew(context);
+        var quests = player.Quests;
         return new MyGameDataReply
         {
             AllianceDataRecords = alliances,
@@ -28,6 +30,8 @@ internal sealed class FirstGameDataAnswer : Answer<FirstGameData>
             UserTitleDataRecords = SampleLordRecords.Titles(),
             KingdomStatisticsDataRecords = SampleLordRecords.TitleStatistics(player.CurrentKingdom.InstanceId),
             AcademyDataRecords = [player.Academy()],
+            ResearchCategoryDataRecords = player.ResearchCategories(),
+            ResearchSkillDataRecords = player.ResearchSkills(),
             BuffDataRecords = context.World.Buffs.Running(now),
             BarracksDataRecords = player.Barracks(),
             BuildingDataRecord = player.Buildings(),
@@ -66,6 +70,11 @@ internal sealed class FirstGameDataAnswer : Answer<FirstGameData>
             LordGearPresetDataRecords = player.LordGearPresets(),
             GemDataRecords = player.Gems(),
             GemRecipeDataRecords = player.GemRecipes(),
+            MainQuestDataRecords = [.. quests.Mains.Select(SampleQuests.Copy)],
+            SubQuestDataRecords = [.. quests.Subs.Select(SampleQuests.Copy)],
+            DailyQuestDataRecords = [.. quests.Dailies.Select(SampleQuests.Copy)],
+            UserAchievementDataRecord = [.. quests.Achievements.Select(SampleQuests.Copy)],
+            RewardFlagDataRecords = [.. quests.Flags.Select(SampleQuests.Copy)],
         };
     }
 }

@@ -40,13 +40,14 @@ internal sealed class KingdomGenerator
     private readonly KingdomMap _map;
     private readonly KingdomCensus _census = new();
     private readonly DateTime _now;
+    private readonly SampleFestival _festival;
     private long _nextId = 100_000;
 
     // The lords' and their buffs' ids follow their users' ids, clear of the map's and of the answers' own.
     private const long LordIdBase = 50_000_000;
     private const long BuffIdBase = 60_000_000;
 
-    private KingdomGenerator(int seed, DateTime now, TerrainImage terrain)
+    private KingdomGenerator(int seed, DateTime now, SampleFestival festival, TerrainImage terrain)
     {
         _random = new Random(seed);
         _powers = new Random(~seed);
@@ -54,12 +55,13 @@ internal sealed class KingdomGenerator
         _footprints = new Footprints(terrain);
         _map = new KingdomMap(string.Empty);
         _now = now;
+        _festival = festival;
     }
 
-    public static (KingdomMap Map, KingdomCensus Census) Generate(int seed, SamplePlayer player, DateTime now)
+    public static (KingdomMap Map, KingdomCensus Census) Generate(int seed, SamplePlayer player, DateTime now, SampleFestival festival)
     {
         var took = Stopwatch.StartNew();
-        var generator = new KingdomGenerator(seed, now, TerrainImage.Kingdom);
+        var generator = new KingdomGenerator(seed, now, festival, TerrainImage.Kingdom);
         generator.PlaceSampleCastle(player);
         var owners = generator.AddCastles(generator.AddAlliances());
         generator.AddOutposts(owners);
@@ -329,7 +331,7 @@ internal sealed class KingdomGenerator
     private void AddMonsterSquads()
     {
         Span<Hex> tile = stackalloc Hex[1];
-        var eventKeys = SampleTables.EventMonsterKeys(_now);
+        var eventKeys = _festival.EventMonsterKeys(_now);
         for (var i = 0; i < MonsterSquadCount; i++)
         {
             if (FindPlace(tile, Single) is not { } at)

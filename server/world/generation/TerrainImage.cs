@@ -1,13 +1,14 @@
 using Core;
+using Varnis.Shared;
 using Varnis.Shared.HexLibrary;
 
 namespace Varnis.StandInServer;
 
 /// <summary>
 /// The kingdom's ground, read from the terrain picture the game ships, so that the server places things only where
-/// the client's map lets them stand. The picture is read as the client reads it: rows from the bottom, tile (X, Y)
-/// at pixel X of row Y − 1 (X = 1000 reads the next row's first pixel, (1000, 1000) lies past the end), and black
-/// marks ground where nothing may stand. It is read once per process.
+/// the client's map lets them stand. The picture is read as the client reads it, by the pixel look-up both share: rows
+/// from the bottom, tile (X, Y) at pixel X of row Y − 1 (X = 1000 reads the next row's first pixel, (1000, 1000) lies
+/// past the end), and black marks ground where nothing may stand. It is read once per process.
 /// </summary>
 internal sealed class TerrainImage
 {
@@ -49,9 +50,5 @@ internal sealed class TerrainImage
         return new TerrainImage(placeable);
     }
 
-    public bool IsPlaceable(Hex hex)
-    {
-        var index = hex.X + (Side * (hex.Y - 1));
-        return index >= 0 && index < _placeable.Length && _placeable[index];
-    }
+    public bool IsPlaceable(Hex hex) => TilePlacementRules.TerrainPixel(hex, Side, Side) is var index and >= 0 && _placeable[index];
 }

@@ -16,6 +16,7 @@ internal static class SampleTables
     private static readonly Lazy<BuildingCostData[]> BuildingCostRows = new(() => Read<BuildingCostData>("Lobby/BuildingCostList.xml"));
     private static readonly Lazy<BuildingRequisiteData[]> BuildingRequisiteRows = new(() => Read<BuildingRequisiteData>("Lobby/BuildingRequisiteList.xml"));
     private static readonly Lazy<HospitalData[]> HospitalRows = new(() => Read<HospitalData>("Lobby/HospitalList.xml"));
+    private static readonly Lazy<CityWallData[]> CityWallRows = new(() => Read<CityWallData>("Lobby/CityWallList.xml"));
     private static readonly Lazy<TrapData[]> TrapRows = new(() => Read<TrapData>("Lobby/TrapList.xml"));
     private static readonly Lazy<MovableHealingWardData[]> WardRows = new(() => Read<MovableHealingWardData>("Lobby/MovableHealingWardList.xml"));
     private static readonly Lazy<RealmData[]> RealmRows = new(() => Read<RealmData>("RealmList.xml"));
@@ -76,6 +77,12 @@ internal static class SampleTables
 
     public static HospitalData? HospitalLevel(int level) => HospitalRows.Value.FirstOrDefault(r => r.Level == level);
 
+    /// <summary>The hospital's row of that level, or of its top level when the table stops below it.</summary>
+    public static HospitalData? HospitalUpTo(int level) => HospitalRows.Value.Where(r => r.Level <= level).MaxBy(static r => r.Level);
+
+    /// <summary>The city wall's row of that level, or of its top level when the table stops below it.</summary>
+    public static CityWallData? CityWallUpTo(int level) => CityWallRows.Value.Where(r => r.Level <= level).MaxBy(static r => r.Level);
+
     public static IReadOnlyList<TrapData> TrapLevels() => TrapRows.Value;
 
     public static MovableHealingWardData? WardLevel(int level) => WardRows.Value.FirstOrDefault(r => r.Level == level);
@@ -102,9 +109,8 @@ internal static class SampleTables
 
     private static readonly Lazy<FestivalMonsterData[]> FestivalMonsterRows = new(() => Read<FestivalMonsterData>("Festival/FestivalMonsterList.xml"));
 
-    /// <summary>The monster kinds of the festival terms running at <paramref name="utcNow"/> that have a monster row, in table order.</summary>
-    public static IReadOnlyList<long> EventMonsterKeys(DateTime utcNow) =>
-        [.. FestivalMonsterRows.Value.Where(row => row.IsInTerm(utcNow) && MonsterRows.Value.ContainsKey(row.MonsterSquadKey)).Select(static row => row.MonsterSquadKey).Distinct()];
+    /// <summary>The shipped festival monster rows, whose terms a world moves to its own start (<see cref="SampleFestival"/>).</summary>
+    public static IReadOnlyList<FestivalMonsterData> FestivalMonsters => FestivalMonsterRows.Value;
 
     private static readonly Lazy<IReadOnlyDictionary<long, ExchangeData>> ExchangeRows = Keyed<ExchangeData>("ExchangeList.xml");
     private static readonly Lazy<SynthesizeData[]> SynthesizeRows = new(() => Read<SynthesizeData>("SynthesizeList.xml"));

@@ -5,7 +5,7 @@ namespace Varnis.Client.Tests.Support;
 /// <summary>
 /// A client host with the start-up services up to the network's (the request channel, the commands, the sign-in,
 /// the hub) and the root object, and a loopback server as the game server. Waiting for real network work pumps
-/// frames as the main-loop queue is fed, with a bound in real time.
+/// frames as the main-loop queue is fed, with a bound in game time.
 /// </summary>
 public sealed class NetHost : IDisposable
 {

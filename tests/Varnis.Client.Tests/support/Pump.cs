@@ -1,23 +1,26 @@
-using System.Diagnostics;
 using Engine.Hosting;
 using Engine.Threading;
 
 namespace Varnis.Client.Tests.Support;
 
-/// <summary>Runs a host's frames while real network work goes on: a frame, then a wait for the next worker result.</summary>
+/// <summary>
+/// Runs a host's frames while real network work goes on: a frame, then a wait for the next worker result. The bound
+/// is game time (the frames it takes at the host's frame delta), never the machine's clock: on a loaded machine a
+/// reply can sit in the queue for seconds before the test's thread runs again, and a bound in real time would give up
+/// with the answer already there.
+/// </summary>
 public static class Pump
 {
     private static readonly TimeSpan LongestIdleWait = TimeSpan.FromMilliseconds(100);
 
     public static bool Until(HeadlessHost host, Func<bool> condition, TimeSpan bound)
     {
-        var waited = Stopwatch.StartNew();
-        while (!condition())
+        var frames = (int)Math.Ceiling(bound.TotalSeconds / host.FrameDelta);
+        for (var frame = 0; frame < frames; frame++)
         {
-            var left = bound - waited.Elapsed;
-            if (left <= TimeSpan.Zero)
+            if (condition())
             {
-                return false;
+                return true;
             }
 
             host.Step();
@@ -30,10 +33,11 @@ public static class Pump
             {
                 // The host's pump checks before it waits: the second check comes after the next piece of work ran.
                 var checkedOnce = false;
-                host.PumpUntil(() => checkedOnce || !(checkedOnce = true), left < LongestIdleWait ? left : LongestIdleWait);
+                host.PumpUntil(() => checkedOnce || !(checkedOnce = true), LongestIdleWait);
             }
         }
 
-        return true;
+        // What arrived during the last wait is handed over before the answer is given.
+        return host.PumpUntil(condition, TimeSpan.Zero);
     }
 }

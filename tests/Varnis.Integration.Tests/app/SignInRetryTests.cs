@@ -77,7 +77,7 @@ public sealed class SignInRetryTests : IAsyncLifetime
         SceneSystem.Instance!.EnterSecondScene();
 
         Assert.True(_game.RunUntil(() => Windows.IsVisible<GameTitleSecond>() && SceneSystem.Instance is { Changing: false }));
-        _game.RunUntil(() => false, TimeSpan.FromMilliseconds(300));
+        _game.RunFrames(18);
         // Other messages may open over it (the world's finished jobs); the time-out keeps its own text.
         Assert.Contains(
             Windows.All.OfType<OkMessage>(),
@@ -91,7 +91,7 @@ public sealed class SignInRetryTests : IAsyncLifetime
         _game.Start();
 
         Assert.True(_game.RunUntil(() => SceneSystem.Instance!.Current is LoginSecondScene && Windows.IsVisible<GameTitleSecond>()));
-        _game.RunUntil(() => false, TimeSpan.FromMilliseconds(300));
+        _game.RunFrames(18);
         Assert.True(Windows.IsVisible<WarningMessage>());
         Assert.Single(_game.Lines("UiSystem> WARNING !, This account has signed in on another device."));
         var warning = Windows.All.OfType<WarningMessage>().Single();

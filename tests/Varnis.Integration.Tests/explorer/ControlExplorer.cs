@@ -28,6 +28,7 @@ public sealed partial class ControlExplorer
     private const int SettleFrames = 40;
     private const int QuietFrames = 120;
     private const int MaxBackPresses = 8;
+    private const int MaxOtherWays = 2;
     private static readonly TimeSpan SettleBound = TimeSpan.FromSeconds(10);
 
     private readonly BootedGame _game;
@@ -65,6 +66,12 @@ public sealed partial class ControlExplorer
 
     /// <summary>Moves the game's clock on between the rounds: the jobs started end and their notices show.</summary>
     public Action<TimeSpan>? AdvanceClock { get; init; }
+
+    /// <summary>
+    /// What the world does between the first two rounds (the player's own march sent out, say), so that the second
+    /// round taps what it brings after the first has tapped everything without it.
+    /// </summary>
+    public Action? BetweenRounds { get; init; }
 
     /// <summary>Whether places of this scene and sub-scene ("KingdomScene/FieldSubScene") are explored; the start's are.</summary>
     public Func<string, bool> Explores { get; init; } = static _ => true;
@@ -119,6 +126,14 @@ public sealed partial class ControlExplorer
             // A second round taps what the first changed (buildings levelling up, new icons), a third what the
             // jobs' ends changed once the clock has moved on.
             Breadth(maxDepth);
+            if (BetweenRounds is { } between && Reach(new Place(_start, [], [])))
+            {
+                between();
+                Settle();
+                Check("between the rounds");
+                _trail.Add($"(the world played between the rounds: {Signature()})");
+            }
+
             Breadth(maxDepth);
             if (AdvanceClock is { } advance)
             {
@@ -146,17 +161,34 @@ public sealed partial class ControlExplorer
         var queue = new Queue<Place>();
         var start = new Place(_start, [], []);
         var seen = new HashSet<string> { start.Key };
+        // Other ways that led to a place already queued: tried in turn when the first no longer leads there (the
+        // icon it went through has gone, say).
+        var otherWays = new Dictionary<string, List<IReadOnlyList<string>>>(StringComparer.Ordinal);
         queue.Enqueue(start);
-        while (queue.TryDequeue(out var place))
+        while (queue.TryDequeue(out var first))
         {
+            var place = first;
+            foreach (var way in otherWays.GetValueOrDefault(first.Key) ?? [])
+            {
+                if (IsAt(place) || Reach(place))
+                {
+                    break;
+                }
+
+                _trail.Add($"{Indent(place.Path.Count)}(not reached again: {string.Join(" > ", place.Path)}; trying {string.Join(" > ", way)})");
+                place = place with { Path = way };
+            }
+
             if (!Reach(place))
             {
                 _trail.Add($"{Indent(place.Path.Count)}(not reached again: {string.Join(" > ", place.Path)})");
                 continue;
             }
 
-            foreach (var tap in Taps())
+            var taps = Taps();
+            for (var at = 0; at < taps.Count; at++)
             {
+                var tap = taps[at];
                 if (_pressed.Contains(tap.Key))
                 {
                     continue;
@@ -187,13 +219,36 @@ public sealed partial class ControlExplorer
                 // A window that the back key leaves alone (a building's menu, a focus menu on the map) opened over the
                 // same place makes a place of its own, whose controls are tapped in their turn.
                 var next = new Place(after, after == place.Signature ? [.. place.Fresh.Union(fresh)] : fresh, path);
-                if (path.Count < maxDepth && (SceneOf(after) == _startScene || Explores(SceneOf(after))) && (after != place.Signature || fresh.Length > 0) && seen.Add(next.Key))
+                if (path.Count < maxDepth && (SceneOf(after) == _startScene || Explores(SceneOf(after))) && (after != place.Signature || fresh.Length > 0))
                 {
-                    queue.Enqueue(next);
+                    if (seen.Add(next.Key))
+                    {
+                        queue.Enqueue(next);
+                    }
+                    else
+                    {
+                        if (!otherWays.TryGetValue(next.Key, out var ways))
+                        {
+                            otherWays[next.Key] = ways = [];
+                        }
+
+                        if (ways.Count < MaxOtherWays)
+                        {
+                            ways.Add(path);
+                        }
+                    }
                 }
 
                 if (after == place.Signature)
                 {
+                    // A tap that kept a window's place may have brought controls of its own (a paid renewal once the
+                    // free one is used): they are taken in with the rest. The start's own new taps (a building that
+                    // began to level up) wait for the next round, as the places behind the others would change first.
+                    if (place.Path.Count > 0 && Taps() is var now && now.Any(fresh => !_pressed.Contains(fresh.Key) && taps.All(other => other.Key != fresh.Key)))
+                    {
+                        (taps, at) = (now, -1);
+                    }
+
                     continue;
                 }
 

@@ -1,7 +1,10 @@
+using EngineHelper;
 using Varnis.Client;
 using Varnis.Client.UI;
 using Varnis.Integration.Tests.Support;
 using Varnis.Packets;
+using Varnis.Shared.DataRecords;
+using Varnis.Shared.HexLibrary;
 using Varnis.StandInServer;
 
 namespace Varnis.Integration.Tests.Explorer;
@@ -13,6 +16,7 @@ namespace Varnis.Integration.Tests.Explorer;
 public sealed class Exploration
 {
     private const int Depth = 4;
+    private const long Footman = 1001;
 
     // Controls that would end the session the exploration runs in: the account's sign-in and sign-out, and the restart.
     private static readonly HashSet<string> Skipped = ["sys_account_btn", "sys_account_buttons", "sys_restart_btn"];
@@ -44,13 +48,14 @@ public sealed class Exploration
 
     /// <summary>
     /// From the map, where another player's march gathers at the free site nearest the castle: it reaches the site
-    /// while the map shows it.
+    /// while the map shows it. After the first round the player's own march gathers at the next one (while it is out
+    /// the castle cannot move, which the first round tries).
     /// </summary>
     public static Task<Exploration> FromTheMap() => Run("the kingdom map", static game =>
     {
         var gathering = false;
         return () => OnTheMap(game) && (gathering || (gathering = GathererSettled(game)));
-    }, static scene => scene == Map);
+    }, static scene => scene == Map, betweenRounds: static game => () => Assert.Null(OwnGathererSettled(game)));
 
     /// <summary>
     /// From the city of a player in an alliance, whose ally sends a reinforcement or a cart every ten minutes and whose
@@ -69,12 +74,13 @@ public sealed class Exploration
             RaidEvery = TimeSpan.FromMinutes(15),
         });
 
-    private static Task<Exploration> Run(string name, Func<BootedGame, Func<bool>> start, Func<string, bool> explores, Func<GameDeviceClock, StandInServerOptions>? options = null) => Task.Run(async () =>
+    private static Task<Exploration> Run(
+        string name, Func<BootedGame, Func<bool>> start, Func<string, bool> explores, Func<GameDeviceClock, StandInServerOptions>? options = null, Func<BootedGame, Action>? betweenRounds = null) => Task.Run(async () =>
     {
         var clock = new GameDeviceClock();
         await using var game = await BootedGame.CreateAsync(options?.Invoke(clock) ?? new StandInServerOptions { Seed = StandInServerOptions.DemoSeed, TimeProvider = clock });
         clock.Device = game.Host.DeviceTime;
-        var explorer = new ControlExplorer(game, Skipped, ExpectedKeys) { AdvanceClock = by => Advance(game, by), Explores = explores };
+        var explorer = new ControlExplorer(game, Skipped, ExpectedKeys) { AdvanceClock = by => Advance(game, by), Explores = explores, BetweenRounds = betweenRounds?.Invoke(game) };
         game.Start();
 
         // The windows of the way in (title, download, intro video, the opening's cover) count as reached too.
@@ -116,6 +122,53 @@ public sealed class Exploration
 
         Advance(game, gatherer!.Record.StateChangeEndTime - game.Host.DeviceTime.GetUtcNow().UtcDateTime);
         return game.RunUntil(() => gatherer.ScheduleCenter.Harvesting);
+    }
+
+    // The player sends footmen to gather at the free site nearest the castle, and the clock moves on until they gather there.
+    // The marches the first round sent come home first, so that one more may leave; the camera looks at the castle,
+    // so that the sites around are in view.
+    private static string? OwnGathererSettled(BootedGame game)
+    {
+        game.Enter();
+        var home = My.Castle!.Hex;
+        var marches = GameManager.Instance!.Managers.HeroSquadManager;
+        for (var i = 0; i < 4 && marches.All.Where(static s => s.Mine).Select(static s => s.Record.StateChangeEndTime).DefaultIfEmpty().Max() is var last && last > game.Host.DeviceTime.GetUtcNow().UtcDateTime; i++)
+        {
+            Advance(game, last - game.Host.DeviceTime.GetUtcNow().UtcDateTime + TimeSpan.FromSeconds(1));
+            game.RunFrames(10);
+        }
+
+        FieldCameraBehaviour.MoveImmediately(home.World3D.ToEngineForm());
+        if (!game.RunUntil(() => GameManager.Instance!.Managers.TreasureManager.All.Any(static s => s.Record.OwnerHeroSquadInstanceId == 0 && s.Record.Quantity > 0)))
+        {
+            return "no free resource site in view";
+        }
+
+        var site = GameManager.Instance!.Managers.TreasureManager.All.Where(static s => s.Record.OwnerHeroSquadInstanceId == 0 && s.Record.Quantity > 0)
+            .MinBy(s => Hex.GetLineDistance(s.Record.Hex, home))!;
+        ReplyPacket? answer = null;
+        void OnReceived(long id, ReplyPacket reply) => answer = reply.RequestPacket is SquadWorldTreasureVisit ? reply : answer;
+        NetworkSystem.Instance!.OnReceived += OnReceived;
+        NetworkSystem.Instance.SenderA.Send(new SquadWorldTreasureVisit
+        {
+            TargetHex = site.Record.Hex,
+            TroopsArgument = new TroopsArgument { HeroInstanceIds = [], HeroSquadTroops = [new HeroSquadTroop { TroopDataKey = Footman, TroopCount = 10 }] },
+        });
+        game.RunUntil(() => answer is not null);
+        NetworkSystem.Instance.OnReceived -= OnReceived;
+        if (answer is not { Error: false })
+        {
+            return $"the gathering march to {site.Record.Hex} was refused: {answer?.Result ?? "no answer"}";
+        }
+
+        HeroSquad? mine = null;
+        if (!game.RunUntil(() => (mine = marches.All.FirstOrDefault(static s => s.Mine && s.Record.HeroSquadPurpose == Varnis.Data.SchedulePlayPurposeType.Harvest)) is not null))
+        {
+            return "the gathering march never showed";
+        }
+
+        Advance(game, mine!.Record.StateChangeEndTime - game.Host.DeviceTime.GetUtcNow().UtcDateTime);
+        return game.RunUntil(() => mine.ScheduleCenter.Harvesting) ? null : "the gathering march never began to gather";
     }
 
     // The world plays what fell due at its next request, and the hub then has the game fetch the changes.

@@ -22,6 +22,8 @@ public sealed class WorldTaps(Action<int> runFrames)
 {
     private static readonly Hex[] TileOffsets = [new(3, 0), new(0, 3), new(-3, 0), new(0, -3), new(4, -2), new(-2, 4), new(5, 0), new(0, 5)];
 
+    private static readonly Vector2[] Beside = [Vector2.Zero, new(0, 12), new(12, 0), new(-12, 0), new(0, -12)];
+
     // Where on the screen a pinch is tried, as shares of its size: the middle first, then around it.
     private static readonly Vector2[] PinchPoints = [new(0.5f, 0.5f), new(0.25f, 0.5f), new(0.75f, 0.5f), new(0.5f, 0.2f), new(0.5f, 0.8f)];
 
@@ -121,9 +123,17 @@ public sealed class WorldTaps(Action<int> runFrames)
             }
         }
 
-        if (SceneObject.FindAllOfType<HeroSquadBehaviour>().Where(static march => march.Valid).MinBy(march => Distance(march.BuddyPosition, home)) is { } seen)
+        // A march is tapped where its moving actor stands, which takes the tap; the march's own object stays behind.
+        var marches = SceneObject.FindAllOfType<HeroSquadModels>().Where(static march => march.Valid && march.HeroSquad is not null && march.SceneObject.ActiveInHierarchy).ToList();
+        if (marches.MinBy(march => Distance(march.BuddyPosition, home)) is { } seen)
         {
             yield return OnMap("map/a march", () => seen.Valid ? seen.BuddyPosition : null);
+        }
+
+        // The site where the player's own march gathers: its menu is the player's, with the march's recall.
+        if (spawner.Treasure?.Container.Behaviours.FirstOrDefault(static view => view.Valid && view.Treasure?.HeroSquadCenter.Active?.Mine == true) is { } gathering)
+        {
+            yield return OnMap("map/the player's gathering", () => gathering.Valid ? gathering.SceneObject.Position : null);
         }
 
         if (TileOffsets.Select(offset => home + offset).FirstOrDefault(static hex => !GridIndexer.Has(hex)) is { } bare && bare != default)
@@ -153,19 +163,26 @@ public sealed class WorldTaps(Action<int> runFrames)
 
     private static float Distance(Vector3 at, Hex home) => Vector3.Distance(at, home.World3D.ToEngineForm());
 
-    private ExplorerTap OnMap(string key, Func<Vector3?> where) => new(key, () => AimOnMap(where()));
+    private ExplorerTap OnMap(string key, Func<Vector3?> where) => new(key, () => AimOnMap(where), InWorld: true);
 
-    private Vector2? AimOnMap(Vector3? world)
+    // The camera is brought over the thing and the tap goes to its middle, or beside it where an icon over the thing
+    // covers the middle.
+    private Vector2? AimOnMap(Func<Vector3?> where)
     {
-        if (world is not { } at || SceneSystem.Instance?.Current?.ActiveSubScene is not FieldSubScene)
+        if (where() is not { } first || SceneSystem.Instance?.Current?.ActiveSubScene is not FieldSubScene)
         {
             return null;
         }
 
-        FieldCameraBehaviour.MoveImmediately(at);
+        FieldCameraBehaviour.MoveImmediately(first);
         runFrames(2);
+        if (where() is not { } at)
+        {
+            return null;
+        }
+
         var screen = FieldCameraBehaviour.GetWorldToScreenPosition(at);
-        return OnTheWorld(new Vector2(screen.X, screen.Y));
+        return Beside.Select(offset => OnTheWorld(new Vector2(screen.X, screen.Y) + offset)).FirstOrDefault(static point => point is not null);
     }
 
     private Vector2? AimInCity(SceneObject target)

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Engine.Device;
 using Engine.Diagnostics;
 using Engine.Hosting;
@@ -30,7 +29,7 @@ public sealed class BootedGame : IAsyncDisposable
         Configuration.NoDebugLog = false;
         Platform = LocalPlatforms.GamePlatform(server.BaseAddress.ToString());
         Platform.CallbackDelay = TimeSpan.FromMilliseconds(20);
-        Download = LocalPlatforms.Download();
+        Download = LocalPlatforms.Download(server.World.Festival.Tables());
         Download.StepDelay = TimeSpan.Zero;
         PlatformServices.GamePlatform = Platform;
         PlatformServices.Download = Download;
@@ -78,20 +77,27 @@ public sealed class BootedGame : IAsyncDisposable
     public bool InCity =>
         SceneSystem.Instance is { Current: KingdomScene kingdom, Changing: false } && kingdom.ActiveSubScene is LobbySubScene;
 
-    /// <summary>Steps frames until the condition holds; false when the bound passed first or the game quit.</summary>
+    /// <summary>Steps frames until the condition holds; false when the bound (see <see cref="WaitBound"/>) passed first or the game quit.</summary>
     public bool RunUntil(Func<bool> condition, TimeSpan? bound = null)
     {
         Enter();
-        var waited = Stopwatch.StartNew();
+        var waited = new WaitBound(bound ?? DefaultBound, Host.FrameDelta);
         while (!condition())
         {
-            if (waited.Elapsed > (bound ?? DefaultBound) || Host.HasQuit)
+            if (Host.HasQuit)
             {
                 return false;
             }
 
+            if (waited.Passed)
+            {
+                // A reply that came in while this thread waited for the machine is handed over before giving up.
+                return Host.PumpUntil(condition, TimeSpan.Zero);
+            }
+
             Host.Step();
             Frames++;
+            waited.Stepped();
             ReplyWait.BetweenFrames(Host);
         }
 

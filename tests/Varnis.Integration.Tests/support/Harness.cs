@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Engine.Hosting;
 using Engine.Timing;
 using Varnis.Client;
@@ -71,20 +70,28 @@ public sealed class Harness : IAsyncDisposable
         return harness;
     }
 
-    /// <summary>Steps every client, one frame each in turn, until the condition holds; false at the bound.</summary>
+    /// <summary>Steps every client, one frame each in turn, until the condition holds; false at the bound (see <see cref="WaitBound"/>).</summary>
     /// <param name="frameSeconds">The length of each frame stepped; zero keeps the clock where it is while waiting.</param>
     public bool RunUntil(Func<bool> condition, TimeSpan? bound = null, float? frameSeconds = null)
     {
-        var waited = Stopwatch.StartNew();
-        var limit = bound ?? DefaultBound;
+        var waited = new WaitBound(bound ?? DefaultBound, Client.Host.FrameDelta);
         while (!condition())
         {
-            if (waited.Elapsed > limit)
+            if (waited.Passed)
             {
-                return false;
+                // A reply that came in while this thread waited for the machine is handed over before giving up.
+                foreach (var client in _clients)
+                {
+                    client.Enter();
+                    client.Host.PumpUntil(static () => true, TimeSpan.Zero);
+                }
+
+                Client.Enter();
+                return condition();
             }
 
             StepAll(frameSeconds);
+            waited.Stepped();
             if (condition())
             {
                 return true;

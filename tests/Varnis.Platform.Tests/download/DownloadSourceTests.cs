@@ -44,6 +44,35 @@ public sealed class DownloadSourceTests : IDisposable
     }
 
     [Fact]
+    public void A_written_file_takes_the_place_of_the_folders_file_of_its_path_or_joins_them()
+    {
+        var source = new DownloadSource(_root, [".xml"], ["BaseData"])
+        {
+            Written = new Dictionary<string, byte[]> { ["BaseData/Item.xml"] = [1, 2, 3], ["BaseData/New/Made.xml"] = [4] },
+        };
+
+        var files = source.Files();
+
+        Assert.Equal("BaseData/Deep/Row.xml BaseData/Item.xml BaseData/New/Made.xml BaseData/Upper.XML", string.Join(' ', files.Select(f => f.RelativePath)));
+        Assert.Equal([1, 2, 3], files[1].Content);
+        Assert.Equal(3, files[1].Length);
+        Assert.Null(files[0].Content);
+    }
+
+    [Theory]
+    [InlineData("../Escaped.xml")]
+    [InlineData("BaseData/../../Escaped.xml")]
+    [InlineData("/etc/Escaped.xml")]
+    [InlineData("BaseData//Item.xml")]
+    [InlineData("")]
+    public void A_written_file_whose_path_leaves_the_folder_is_refused(string path)
+    {
+        var source = new DownloadSource(_root, [".xml"]) { Written = new Dictionary<string, byte[]> { [path] = [1] } };
+
+        Assert.Throws<ArgumentException>(() => source.Files());
+    }
+
+    [Fact]
     public void A_missing_folder_offers_nothing() =>
         Assert.Empty(new DownloadSource(Path.Combine(_root, "missing"), [".xml"]).Files());
 }

@@ -139,6 +139,29 @@ public sealed class LocalDownloadServiceTests : IDisposable
     }
 
     [Fact]
+    public void AWrittenFile_IsDownloadedInPlaceOfTheFoldersOne_AndOnlyAgainWhenItsBytesChange()
+    {
+        var results = new List<DownloadResult>();
+        var copy = Path.Combine(Folder, "qev-data", "Latest", "BaseData", "ItemList.xml");
+        LocalDownloadService Service(string text) => new(_loop, new Dictionary<string, DownloadSource>
+        {
+            ["qev-data"] = new(Path.Combine(_root, "source"), [".xml"]) { Written = new Dictionary<string, byte[]> { ["BaseData/ItemList.xml"] = System.Text.Encoding.UTF8.GetBytes(text) } },
+        });
+
+        Service("<made/>").Start("key", "qev-data", Folder, results.Add);
+        _loop.Advance(100);
+        var first = File.ReadAllText(copy);
+        Service("<made/>").Start("key", "qev-data", Folder, results.Add);
+        _loop.Advance(100);
+        Service("<made again/>").Start("key", "qev-data", Folder, results.Add);
+        _loop.Advance(100);
+
+        Assert.Equal("<made/>", first);
+        Assert.Equal([DownloadResult.Done, DownloadResult.Unchanged, DownloadResult.Done], results.Select(r => r.Code));
+        Assert.Equal("<made again/>", File.ReadAllText(copy));
+    }
+
+    [Fact]
     public void AFailureTheTestAsksFor_EndsTheNextDownloadAfterItsFirstFile_AndOnlyThatOne()
     {
         var results = new List<DownloadResult>();

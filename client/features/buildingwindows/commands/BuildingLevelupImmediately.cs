@@ -4,8 +4,9 @@ namespace Varnis.Client;
 
 /// <summary>
 /// The finish-now step of a speed-up: opens the confirmation popup that fits the running job and ends well at once;
-/// it sends nothing itself. A fixed building's level-up and a movable building's level-up, build and tear-down have
-/// their popups (the speed-up asks for a movable build as for a level-up: the worker's job tells them apart); those of the other working buildings belong to later parts of the game, so the player is told they
+/// it sends nothing itself. A fixed building's level-up, a movable building's level-up, build and tear-down (the speed-up
+/// asks for a movable build as for a level-up: the worker's job tells them apart) and the academy's research have their
+/// popups; those of the other working buildings belong to later parts of the game, so the player is told they
 /// are not ready.
 /// </summary>
 /// <remarks>Arguments: 0, the job object's instance id; 1, the <see cref="AccelerationTargetType"/>; 2, the kind text; 3, "levelup" or "teardown".</remarks>
@@ -53,9 +54,25 @@ public sealed class BuildingLevelupImmediately : Command
             return;
         }
 
-        if (type is AccelerationTargetType.Craft or AccelerationTargetType.Treat or AccelerationTargetType.Research or AccelerationTargetType.Training or AccelerationTargetType.Trap)
+        if (type == AccelerationTargetType.Research)
+        {
+            OpenResearch(instanceId);
+            return;
+        }
+
+        if (type is AccelerationTargetType.Craft or AccelerationTargetType.Treat or AccelerationTargetType.Training or AccelerationTargetType.Trap)
         {
             UiSystem.Instance?.ShowContentNotReadyMessage();
+        }
+    }
+
+    // The academy of that id, when it is the local player's, has its building put in the window's slot.
+    private static void OpenResearch(long academyInstanceId)
+    {
+        if (GameManager.Instance?.Managers.AcademyManager.FindByInstanceId(academyInstanceId) is { } academy && academy.Record.UserInstanceId == My.UserInstanceId)
+        {
+            UiParameterContainer.Building = academy.BuildingCenter.Active;
+            UiSystem.Instance?.Open<UI.ResearchSkillImmediateCompletePopup>();
         }
     }
 

@@ -39,6 +39,7 @@ public sealed class LordProfile : MainUiBehaviour
     public const string KillButton = "sys_kill_change_btn";
     public const string CardButton = "sys_relic_1_btn";
     public const string AchievementButton = "sys_achievement_btn";
+    public const string AchievementRedDot = "sys_achievement_reddot";
     public const string TroopButton = "sys_troop_btn";
     public const string SettingsButton = "sys_setting_btn";
     public const string PresetToggleFormat = "sys_preset_toggle_{0}";
@@ -68,6 +69,7 @@ public sealed class LordProfile : MainUiBehaviour
         Listener.LordTalentListening = true;
         Listener.LordGearListening = true;
         Listener.LordGearPresetListening = true;
+        Listener.AchievementListening = true;
         Ticking = true;
         AddButtonClickHandler(ThumbnailButton, () => UiSystem.Instance?.Open<LordThumbnailSelectPopup>());
         AddButtonClickHandler(NameButton, () => UiSystem.Instance?.Open<LordNameChangePopup>());
@@ -90,7 +92,7 @@ public sealed class LordProfile : MainUiBehaviour
             UiParameterContainer.User = My.User;
             UiSystem.Instance?.Open<LordStatisticsInfoPopup>();
         });
-        AddButtonClickHandler(AchievementButton, () => UiSystem.Instance?.ShowContentNotReadyMessage());
+        AddButtonClickHandler(AchievementButton, () => UiSystem.Instance?.Open<UserAchievementPopup>());
         for (var slot = 0; slot < PresetSlots; slot++)
         {
             var n = slot;
@@ -134,6 +136,7 @@ public sealed class LordProfile : MainUiBehaviour
         }
 
         UserProfileImageLoader.Set(user, FindAll<Image>(Thumbnail));
+        SetActive(AchievementRedDot, user.AchievementCenter.HasSatisfied);
         SetLabelPlainText(NameText, user.Name.NickName);
         SetLabelText(PowerText, user.LordPower.ToString("N0", CultureInfo.CurrentCulture));
         if (user.AllianceCenter.Active is { } alliance)

@@ -131,7 +131,7 @@ public static class LordProfileTemplates
                 .ActionButton(LordProfile.SkillButton, "sys_skill_txt", "$str_ui_lord_skill", UiLook.SecondaryButton, 136f)
                 .ActionButton(LordProfile.CardButton, "sys_relic_txt", "$str_ui_lord_title_card", UiLook.SecondaryButton, 136f)
                 .ActionButton(LordProfile.RankButton, "sys_rank_txt", "$str_ui_lord_rank", UiLook.SecondaryButton, 136f)
-                .ActionButton(LordProfile.AchievementButton, "sys_achievement_txt", "$str_ui_lord_achievement", UiLook.SecondaryButton, 136f)
+                .ActionButton(LordProfile.AchievementButton, "sys_achievement_txt", "$str_ui_lord_achievement", UiLook.SecondaryButton, 136f, t => t.RedDot(LordProfile.AchievementRedDot))
                 .ActionButton(LordProfile.TroopButton, "sys_troop_txt", "$str_ui_lord_troops", UiLook.SecondaryButton, 136f)
                 .ActionButton(LordProfile.SettingsButton, "sys_setting_txt", "$str_ui_setting", UiLook.SecondaryButton, 136f));
     }

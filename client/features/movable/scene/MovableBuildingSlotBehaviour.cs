@@ -201,6 +201,16 @@ public sealed class MovableBuildingSlotBehaviour : Behaviour, ILobbySelectableMo
 
     private void Focused(MovableBuildingSlot slot, bool select)
     {
+        // A quest guide pointing at an empty slot marks the one it focuses.
+        if (Building is null && slot.BuildEnable && IndicatorSystem.Instance?.IsShowIndicator(QuestGuideIndicator.Step) == true)
+        {
+            UiSystem.Instance?.Open<QuestGuideIndicator>(this);
+        }
+        else
+        {
+            UiSystem.Instance?.Close<QuestGuideIndicator>(this);
+        }
+
         if (!select)
         {
             return;

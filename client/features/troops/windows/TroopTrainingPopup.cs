@@ -25,6 +25,8 @@ public sealed partial class TroopTrainingPopup : LobbyUiBehaviour
     private bool _immediateUpdate;
     private bool _drawing;
     private long _drawnSecond = long.MinValue;
+    private long _drawnGold = long.MinValue;
+    private bool _drawnGoldLacking;
     private Engine.UI.Image? _remainTimeFill;
     private bool _trainingAwaited;
 
@@ -444,7 +446,15 @@ public sealed partial class TroopTrainingPopup : LobbyUiBehaviour
         _drawnSecond = second;
         SetLabelTimeString(RemainTimeToCompleteText, total - elapsed);
         var gold = Work?.RequireImmeditelyTrainingGoldCost ?? 0;
-        SetLabelGoldQuantity(ImmediatelyProcessingGoldCostText, gold, Gold < gold ? "lacked" : "text_basic");
+        var lacking = Gold < gold;
+
+        // The price moves by the minute: most seconds leave its text as it stands.
+        if (gold != _drawnGold || lacking != _drawnGoldLacking)
+        {
+            _drawnGold = gold;
+            _drawnGoldLacking = lacking;
+            SetLabelGoldQuantity(ImmediatelyProcessingGoldCostText, gold, lacking ? "lacked" : "text_basic");
+        }
     }
 
     private void StopDrawing()
@@ -456,6 +466,7 @@ public sealed partial class TroopTrainingPopup : LobbyUiBehaviour
         }
 
         _drawnSecond = long.MinValue;
+        _drawnGold = long.MinValue;
     }
 
     private bool Clear()

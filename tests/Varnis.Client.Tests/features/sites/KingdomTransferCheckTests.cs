@@ -95,7 +95,7 @@ public sealed class KingdomTransferCheckTests : IDisposable
         Managers.UserManager.Upsert([new UserDataRecord { InstanceId = Me, NickName = "tester", KingdomInstanceId = HomeKingdom, AllianceInstanceId = alliance }]);
 
     private void Journal(long iid, long count, DateTime at) =>
-        Managers.ActionJournalManager.Upsert([new ActionJournalDataRecord { InstanceId = iid, UserInstanceId = Me, Type = ActionJournalType.KingdomMigration, Count = count, CreateTime = at }]);
+        Managers.ActionJournalManager.Upsert([new ActionJournalDataRecord { InstanceId = iid, UserInstanceId = Me, Type = ActionJournalType.KingdomMigration, Value = iid.ToString(System.Globalization.CultureInfo.InvariantCulture), Count = count, CreateTime = at }]);
 
     private static void MaxTransfers(int count) =>
         DataManager.Instance!.SettingsDataCaches.BaseLordSettings.Import(Encoding.UTF8.GetBytes(

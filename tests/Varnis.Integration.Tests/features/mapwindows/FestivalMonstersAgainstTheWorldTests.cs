@@ -10,13 +10,13 @@ using Varnis.StandInServer;
 namespace Varnis.Integration.Tests.Features.MapWindows;
 
 /// <summary>
-/// The seeded world while the sample festival runs (the world's clock stands in its term): the world search offers the
-/// event monsters, and its search brings one of the festival's monsters into view with its name, description and
-/// festival mark.
+/// The seeded world while the sample festival runs, which it does from the world's start on (here years after the term
+/// of the table the game ships): the game has downloaded the world's term, the world search offers the event monsters,
+/// and its search brings one of the festival's monsters into view with its name, description and festival mark.
 /// </summary>
 public sealed class FestivalMonstersAgainstTheWorldTests : IAsyncLifetime
 {
-    private static readonly DateTimeOffset InTheFestival = new(2026, 3, 4, 8, 0, 0, TimeSpan.Zero);
+    private static readonly DateTimeOffset InTheFestival = new(2034, 3, 4, 8, 0, 0, TimeSpan.Zero);
 
     private BootedGame _game = null!;
     private MapScreen _screen = null!;
@@ -37,8 +37,10 @@ public sealed class FestivalMonstersAgainstTheWorldTests : IAsyncLifetime
     public void The_world_search_finds_a_festival_monster_and_its_panel_names_it()
     {
         _game.Enter();
-        var festival = DataManager.Instance!.DataCaches.FestivalMonster.Values.Where(row => row.IsInTerm(TimeHelper.UtcNow)).Select(static row => row.MonsterSquadKey).ToHashSet();
-        Assert.NotEmpty(festival);
+        var rows = DataManager.Instance!.DataCaches.FestivalMonster.Values.ToList();
+        Assert.All(rows, row => Assert.Equal((new DateTime(2034, 3, 3, 0, 0, 0, DateTimeKind.Utc), new DateTime(2034, 3, 18, 0, 0, 0, DateTimeKind.Utc)), (row.BeginTime, row.EndTime)));
+        var festival = rows.Where(row => row.IsInTerm(TimeHelper.UtcNow)).Select(static row => row.MonsterSquadKey).ToHashSet();
+        Assert.Equal([500001L, 500002L, 500003L], festival.Order());
         _screen.Pointer.Tap(_screen.Window<FinderButton>()!, FinderButton.Button);
         Assert.True(_game.RunUntil(() => _screen.Window<WorldSearchPopup>()?.Find(WorldSearchKind.EventMonster.Toggle)?.ActiveInHierarchy == true), "no event monster kind");
         _screen.Pointer.Tap(_screen.Window<WorldSearchPopup>()!, WorldSearchKind.EventMonster.Toggle);

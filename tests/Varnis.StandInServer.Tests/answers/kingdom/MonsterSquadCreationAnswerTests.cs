@@ -7,12 +7,12 @@ namespace Varnis.StandInServer.Tests.Answers.Kingdom;
 
 /// <summary>
 /// The monsters the world search asks for, in the seeded kingdom: monster kinds 1 to 5, and the festival's monsters
-/// while its term runs (the sample festival runs from December 2025 to the end of 2030).
+/// while its term runs (from the midnight before the world's start, 3 March, to 18 March).
 /// </summary>
 public sealed class MonsterSquadCreationAnswerTests : ServerSession
 {
     private static readonly DateTimeOffset Morning = new(2026, 3, 4, 8, 0, 0, TimeSpan.Zero);
-    private static readonly DateTimeOffset AfterTheFestival = new(2031, 1, 1, 0, 0, 1, TimeSpan.Zero);
+    private static readonly DateTimeOffset AfterTheFestival = new(2026, 3, 18, 0, 0, 0, TimeSpan.Zero); // the term's end is not in it
 
     private readonly ManualTimeProvider _clock = new(Morning);
 

@@ -78,7 +78,7 @@ public sealed class LordItemAndSkillAnswerTests : ServerSession
         var notHeld = await Exchange(new LordSkillBuffUse { LordSkillInstanceId = 0 });
 
         Assert.False(used.Error);
-        Assert.NotEqual(DateTime.MinValue, Assert.Single(used.LordSkillDataRecords).LastUseTime);
+        Assert.Equal(Start.UtcDateTime, Assert.Single(used.LordSkillDataRecords).LastUseTime);
         Assert.Equal((true, "CoolTime"), (again.Error, again.Result));
         Assert.Equal((true, "NotUsable"), (wrongKind.Error, wrongKind.Result));
         Assert.Equal((true, "NotOwned"), (notHeld.Error, notHeld.Result));

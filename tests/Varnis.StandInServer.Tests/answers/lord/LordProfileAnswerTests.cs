@@ -11,7 +11,7 @@ public sealed class LordProfileAnswerTests : ServerSession
     // A 4 by 4 grey PNG.
     private static readonly byte[] SmallPng = Convert.FromBase64String("iVBORw0KGgoAAAANSUhEUgAAAAQAAAAECAAAAACMmsGiAAAADklEQVR4nGNoAAIGVAIAUBQIAXAlrj8AAAAASUVORK5CYII=");
 
-    protected override StandInServerOptions Options => new() { Seed = StandInServerOptions.DemoSeed };
+    protected override StandInServerOptions Options => base.Options with { Seed = StandInServerOptions.DemoSeed };
 
     [Theory]
     [InlineData("  New \t  Lord ", null, "New Lord")]

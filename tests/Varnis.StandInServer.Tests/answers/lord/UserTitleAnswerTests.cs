@@ -8,7 +8,7 @@ public sealed class UserTitleAnswerTests : ServerSession
     private const long OwnCopy = 3701;
     private const long TitleKey = 800001;
 
-    protected override StandInServerOptions Options => new() { Seed = StandInServerOptions.DemoSeed };
+    protected override StandInServerOptions Options => base.Options with { Seed = StandInServerOptions.DemoSeed };
 
     [Theory]
     [InlineData(new[] { "off" }, new[] { "" }, 0L)]

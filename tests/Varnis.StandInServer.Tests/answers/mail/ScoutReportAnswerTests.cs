@@ -50,9 +50,10 @@ public sealed class ScoutReportAnswerTests : ServerSession
     }
 
     [Fact]
-    public async Task A_castle_report_carries_the_garrison_stores_traps_and_reinforcements_the_world_holds_there()
+    public async Task A_castle_report_carries_the_garrison_stores_buildings_traps_and_reinforcements_the_world_holds_there()
     {
-        // A castle of level 5: 20 footmen a level, 10,000 food and wood and 5,000 stone and iron a level.
+        // A castle of level 5: 20 footmen a level, 10,000 food and wood and 5,000 stone and iron a level; its wall and
+        // hospital stand at their tables' top, level 3: 600 wall defence, room for 1,500 wounded.
         var castle = NearestCastle();
         Assert.Equal(5, castle.Record.Level);
         var scout = Assert.Single((await Exchange(new SquadWorldCastleScout { TargetHex = castle.Hex })).SquadDataRecords);
@@ -67,6 +68,9 @@ public sealed class ScoutReportAnswerTests : ServerSession
         Assert.Equal((50_000L, 50_000L, 25_000L, 25_000L, true), (content.Resources!.FoodQuantity, content.Resources.WoodQuantity, content.Resources.StoneQuantity, content.Resources.IronQuantity, content.Resources.ScoutInformationFill));
         Assert.Equal(0, content.ScoutTrapsOverview!.TrapCount);
         Assert.Empty(content.ScoutReinforcementTroopsOverview!.TargetAssistants!);
+        var buildings = content.ScoutOptionCompare!.Target!;
+        Assert.Equal([(OptionType.CityWallDefensePower, 600f), (OptionType.TreatWoundedPlus, 1500f)], buildings.BuildingOptions!.Options!.Select(static o => (o.OptionType, o.Value)));
+        Assert.Equal((null, null, null), (buildings.LordGearOptions, buildings.LordTalentOptions, buildings.ResearchOptions));
     }
 
     [Fact]

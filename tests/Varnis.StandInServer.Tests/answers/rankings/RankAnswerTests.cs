@@ -6,7 +6,7 @@ namespace Varnis.StandInServer.Tests.Answers.Rankings;
 
 public sealed class RankAnswerTests : ServerSession
 {
-    protected override StandInServerOptions Options => new() { Seed = StandInServerOptions.DemoSeed };
+    protected override StandInServerOptions Options => base.Options with { Seed = StandInServerOptions.DemoSeed };
 
     [Theory]
     [InlineData(1, 10, 0L, 1, 10)]

@@ -12,7 +12,7 @@ public sealed class KingdomGeneratorTests
     private static readonly Lazy<(KingdomMap Map, KingdomCensus Census, SamplePlayer Player)> Default = new(() =>
     {
         var player = new SamplePlayerBuilder().Build();
-        var (map, census) = KingdomGenerator.Generate(Seed, player, Start);
+        var (map, census) = KingdomGenerator.Generate(Seed, player, Start, new SampleFestival(Start));
         return (map, census, player);
     });
 
@@ -61,25 +61,25 @@ public sealed class KingdomGeneratorTests
         Assert.Equal(4, quadrants.Count);
     }
 
-    public static TheoryData<DateTime, bool> Festivals => new()
+    // A world started now runs the festival; one generated 15 days after its festival's start has it just ended.
+    public static TheoryData<int, long[]> Festivals => new()
     {
-        { Start, true },
-        { new DateTime(2031, 1, 1, 0, 0, 0, DateTimeKind.Utc), false }, // the sample festival's term has just ended
+        { 0, [500001, 500002, 500003] },
+        { 15, [] },
     };
 
     [Theory]
     [MemberData(nameof(Festivals))]
-    public void TheEventMonsters_AreTheRunningFestivalsMonsters_OfTheClientsEventRange(DateTime now, bool festival)
+    public void TheEventMonsters_AreTheRunningFestivalsMonsters_OfTheClientsEventRange(int daysAfterTheFestivalsWorld, long[] expected)
     {
-        var (map, census) = now == Start ? (Default.Value.Map, Default.Value.Census) : KingdomGenerator.Generate(Seed, new SamplePlayerBuilder().Build(), now);
-        var inTerm = Rows<FestivalMonsterData>("Festival/FestivalMonsterList.xml").Where(row => row.IsInTerm(now)).Select(row => row.MonsterSquadKey).ToHashSet();
+        var now = Start.AddDays(daysAfterTheFestivalsWorld);
+        var (map, census) = daysAfterTheFestivalsWorld == 0 ? (Default.Value.Map, Default.Value.Census) : KingdomGenerator.Generate(Seed, new SamplePlayerBuilder().Build(), now, new SampleFestival(Start));
         var keys = map.Sites.Where(s => s.Family == MapFamilies.MonsterSquad).Select(s => ((RecordSite<MonsterSquadDataRecord>)s).Record.DataKey).ToList();
         var events = keys.Where(key => key is >= 500000 and <= 599999).ToList();
 
-        Assert.Equal(festival, inTerm.Count > 0);
         Assert.Equal(census.EventMonsters, events.Count);
         Assert.All(keys.Except(events), key => Assert.InRange(key, 1, WorldRows.MonsterLevels));
-        Assert.Equal(inTerm, events.ToHashSet());
+        Assert.Equal(expected.ToHashSet(), events.ToHashSet());
     }
 
     [Fact]
@@ -87,7 +87,7 @@ public sealed class KingdomGeneratorTests
     {
         static string Layout(int seed)
         {
-            var (map, _) = KingdomGenerator.Generate(seed, new SamplePlayerBuilder().Build(), Start);
+            var (map, _) = KingdomGenerator.Generate(seed, new SamplePlayerBuilder().Build(), Start, new SampleFestival(Start));
             return string.Join(";", map.Sites.Take(3000).Select(s => $"{s.Family}{s.InstanceId}@{s.Hex.X},{s.Hex.Y}"));
         }
 

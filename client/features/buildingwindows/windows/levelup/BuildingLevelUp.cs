@@ -229,6 +229,9 @@ public abstract class BuildingLevelUp : LobbyUiBehaviour, ILevelUpPopup
         OnActivated += BuildingLevelUpPopup_OnActivated;
         OnUpdate += BuildingLevelUpPopup_OnUpdate;
         OnDraw += ShowPicture;
+
+        // A research tree that sent the player here for its building comes back.
+        OnShutdown += () => ResearchSkillHelper.PreviousPopup();
         AddButtonClickHandler(LevelUpButton, StartSound, () => OnClick_Levelup());
         AddButtonClickHandler(ImmediatelyButton, () => OnClick_ImmediatelyEnd());
         AddButtonClickHandler(FreeButton, () => OnClick_FreeImmediatelyEnd());

@@ -17,7 +17,7 @@ public static class BuildingFocusMenus
 {
     private static readonly FrozenDictionary<BuildingLevelType, Type[]> Menus = new Dictionary<BuildingLevelType, Type[]>
     {
-        [BuildingLevelType.Academy] = [typeof(Idle.AcademyMenu), typeof(Upgrading.AcademyMenu)],
+        [BuildingLevelType.Academy] = [typeof(Idle.AcademyMenu), typeof(Upgrading.AcademyMenu), typeof(Acting.AcademyMenu)],
         [BuildingLevelType.AuctionHouse] = [typeof(Idle.AuctionHouseMenu), typeof(Upgrading.AuctionHouseMenu)],
         [BuildingLevelType.Bank] = [typeof(Idle.BankMenu)],
         [BuildingLevelType.ArcherBarracks] = [typeof(Idle.BarracksMenu), typeof(Upgrading.BarracksMenu), typeof(Acting.BarracksMenu)],

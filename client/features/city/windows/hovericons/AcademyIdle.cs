@@ -15,6 +15,9 @@ public sealed class AcademyIdle : IdleTextHoverIcon
         listener.ConstructionWorkerListening = true;
     }
 
-    // The research window comes with the research subsystem.
-    protected override bool Pressed() => ContentNotReady();
+    protected override bool Pressed()
+    {
+        QuestDialogSystem.PlayDialogWithUiOpen<ResearchSkillMenu>();
+        return true;
+    }
 }

@@ -39,6 +39,7 @@ public sealed class VipRewardInfoPopupTests : IDisposable
         var popup = UiSystem.Instance!.Open<VipRewardInfoPopup>()!;
         _host.StepSeconds(0.1f);
 
-        Assert.Single(popup.List.GetAllEntries<VipRewardInfoItem>(VipRewardInfoPopup.RewardList));
+        var row = Assert.Single(popup.List.GetAllEntries<VipRewardInfoItem>(VipRewardInfoPopup.RewardList));
+        Assert.Equal((200102L, 100L), (row.Reward!.Data.RewardId, row.Quantity));
     }
 }

@@ -27,7 +27,7 @@ public sealed class AcademyMenu : IdleBuildingMenu
                 Confirm("AcademyMenu");
             }
 
-            UiSystem.Instance?.ShowContentNotReadyMessage();
+            QuestDialogSystem.PlayDialogWithUiOpen<ResearchSkillMenu>();
         }),
     ];
 

@@ -148,7 +148,7 @@ public sealed class CityBuffEffectInformationPopupTests : IDisposable
 
         Assert.Empty(Rows<BuffListEntry>(window, CityBuffEffectInformationPopup.NegativeList));
         Assert.False(window.IsActive<object>(CityBuffEffectInformationPopup.NegativeList));
-        Assert.Single(Rows<BuffListEntry>(window, CityBuffEffectInformationPopup.PositiveList));
+        Assert.Equal(1, Assert.Single(Rows<BuffListEntry>(window, CityBuffEffectInformationPopup.PositiveList)).Buff!.Record.InstanceId);
     }
 
     [Theory]

@@ -102,7 +102,7 @@ public sealed class KingdomMapWindowTests : IDisposable
         Managers.CastleManager.Upsert([Castle(7004, new Hex(700, 700))]);
         Managers.AllianceMemberManager.Upsert([new AllianceMemberDataRecord { InstanceId = 3, AllianceInstanceId = Alliance, UserInstanceId = 7003, Deleted = true }]);
         Assert.True(_game.RunUntil(() => overview.Ally.Pins.Keys.Order().SequenceEqual([2L, 4L])));
-        Assert.Single(overview.Ally.Rows);
+        Assert.Equal(["R5"], overview.Ally.Rows.Select(row => row.AllianceMember!.Record.AllianceMemberGrade.ToString()));
 
         // Leaving the alliance clears the list.
         Managers.UserManager.Upsert([Me(allianceInstanceId: 0)]);

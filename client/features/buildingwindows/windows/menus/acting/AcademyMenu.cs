@@ -1,0 +1,36 @@
+namespace Varnis.Client.UI.ActingMenu;
+
+/// <summary>The academy's menu while it researches: speed-up (counting the research down), information and the research menu.</summary>
+[UiLayer(UiLayers.Object)]
+[UiPrefabName(FocusMenuTemplates.PrefabName)]
+public sealed class AcademyMenu : ActingBuildingMenu
+{
+    public const string GuideKey = "AcademyMenu";
+
+    protected override TimeSpan? RemainTime => ParameterCenter.Academy?.WorkCenter.Left;
+
+    protected override void Require(UiBehaviourParameterCenter conditions, ObjectListener listener)
+    {
+        conditions.AcademyWorkRequired = true;
+        conditions.BuddyBuildingIdleRequired = true;
+        listener.AcademyListening = true;
+        listener.AllianceTimerHelpListening = true;
+        listener.ConstructionWorkerListening = true;
+    }
+
+    protected override MenuButton ActionButton() => new(ActionPosition, FocusMenuPathData.ResearchIcon, "$str_ui_research", string.Empty, () =>
+    {
+        if (Guided(GuideKey) && IndicatorSystem.Instance?.ResearchLevelUpStartIndicator == true)
+        {
+            Confirm(GuideKey);
+        }
+
+        QuestDialogSystem.PlayDialogWithUiOpen<ResearchSkillMenu>();
+    });
+
+    protected override void SpeedUp()
+    {
+        ParameterCenter.MyUser?.AcademyCenter.SetAccelerationPopupData();
+        UiSystem.Instance?.Open<AccelerationPopup>();
+    }
+}

@@ -1,0 +1,245 @@
+using System.Collections;
+using System.Numerics;
+using Engine.Objects;
+using Engine.Scheduling;
+using Engine.Timing;
+using Engine.UI;
+using Varnis.Client.Commands;
+using Varnis.Client.UI.Components;
+using Varnis.Data;
+
+namespace Varnis.Client.UI;
+
+/// <summary>
+/// The player's achievements: one entry per group at its current tier, claimed from the entry and replaced at once
+/// by the group's next tier; the icon opens a tooltip of every tier of the group, a reward its own tooltip.
+/// </summary>
+[UiLayer(UiLayers.Window)]
+public sealed class UserAchievementPopup : MainUiBehaviour
+{
+    public const string TitleText = "sys_title_text";
+    public const string TitleKey = "$str_ui_achievement_type_3";
+    public const string AchievementList = "sys_achievement_list";
+    public const string ContentList = "sys_achievement_content_list";
+    public const string TooltipArea = "sys_tooltip_area";
+    public const string Tooltip = "sys_achievement_tooltip";
+    public const string Arrow = "sys_arrow";
+    public const string BackImage = "bg_image";
+    public const string TooltipScroll = "sys_tooltip_scroll_view";
+    public const string TierRewardList = "sys_all_tier_reward_list";
+    public const string TooltipCloseButton = "sys_tooltip_close_btn";
+
+    public static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(30);
+    public static readonly TimeSpan RewardTooltipSeconds = TimeSpan.FromSeconds(5);
+
+    private Routine? _firstListUpdated;
+    private float _previousYPosition;
+    private EngineStopwatch _stopwatch = new();
+
+    public IReadOnlyList<UserAchievementEntry> AllItems => QuestRows.Live(List.GetAllEntries<UserAchievementEntry>(ContentList));
+
+    public bool Building => _firstListUpdated is { IsRunning: true };
+
+    public void SetTooltipPosition(Vector3 origin)
+    {
+        if (Find(Tooltip) is { } tooltip)
+        {
+            var floor = Find<RectTransform>(BackImage)?.OffsetMax.Y ?? origin.Y;
+            tooltip.Position = new Vector3(origin.X, Math.Max(origin.Y, floor), 0f);
+        }
+
+        if (Find(Arrow) is { } arrow)
+        {
+            arrow.Position = new Vector3(arrow.Position.X, origin.Y, 0f);
+        }
+    }
+
+    protected override void OnInitialize()
+    {
+        Listener.AchievementListening = true;
+        OnActivated += Activate;
+        OnShutdown += () => SetActive(TooltipArea, false);
+        OnUpdate += SortEntries;
+        OnTick += () =>
+        {
+            if (_stopwatch.Elapsed > RewardTooltipSeconds)
+            {
+                Ticking = false;
+                _stopwatch.Stop();
+                UiSystem.Instance?.Close<Tooltip>();
+            }
+        };
+        AddScrollRectChangeHandler(AchievementList, OnScrollRectChange);
+        AddButtonClickHandler(TooltipCloseButton, () => SetActive(TooltipArea, false));
+        SetLabelText(TitleText, LocaleStringSystem.Text(TitleKey));
+        _stopwatch = EngineStopwatch.StartNew();
+    }
+
+    private bool Activate()
+    {
+        SetVerticalNormalizedPosition(AchievementList, 1f);
+        if (!Building)
+        {
+            _firstListUpdated = StartRoutine(UpdateAllList());
+        }
+
+        return true;
+    }
+
+    private IEnumerator UpdateAllList()
+    {
+        foreach (var entry in List.GetAllEntries<UserAchievementEntry>(ContentList))
+        {
+            entry.SceneObject.Destroy();
+        }
+
+        var watch = EngineStopwatch.StartNew();
+        if (My.User is { } user)
+        {
+            // Only the group ids the table holds: a sparse numbering costs nothing.
+            foreach (var groupId in UserAchievementCenter.GroupIds().ToList())
+            {
+                if (user.AchievementCenter.GetCurrentAchievementByGroupId(groupId) is not { } achievement)
+                {
+                    continue;
+                }
+
+                AddEntry(achievement);
+                if (watch.Elapsed > FrameBudget)
+                {
+                    watch.Restart();
+                    yield return null;
+                }
+            }
+        }
+
+        SortEntries();
+    }
+
+    private void AddEntry(UserAchievement achievement) =>
+        List.Add<UserAchievementEntry>(ContentList, entry =>
+        {
+            entry.UserAchievement = achievement;
+            entry.OnTootipOpen += AchievementEntry_OnTootipOpen;
+            entry.OnRewardTootipOpen += AchievementEntry_OnRewardTootipOpen;
+            entry.OnClicked += AchievementEntry_OnClicked;
+        })?.Open();
+
+    private void SortEntries() =>
+        List.Sort<UserAchievementEntry>(ContentList, entries => QuestRows.Live(entries)
+            .OrderBy(static e => e.UserAchievement?.Complete ?? false)
+            .ThenByDescending(static e => e.UserAchievement?.ProgressRate ?? 0f));
+
+    private void AchievementEntry_OnClicked(SubUiBehaviour sender, string controlName)
+    {
+        if (controlName == UserAchievementEntry.SatisfiedButton && sender is UserAchievementEntry { UserAchievement.Satisfied: true } entry)
+        {
+            ReciveRewards(entry);
+        }
+    }
+
+    private void ReciveRewards(UserAchievementEntry entry)
+    {
+        if (entry.UserAchievement is not { } achievement)
+        {
+            return;
+        }
+
+        PlayRewardReciveEffect(entry.Items);
+        var claimed = achievement;
+        PlayCommand<UserAchievementCompleteGet>(null, _ => Restore(claimed), achievement.Record.InstanceId);
+        UpdateList(achievement);
+    }
+
+    // A refused claim leaves the tier unclaimed on the server: its entry comes back in place of the next tier's.
+    private void Restore(UserAchievement claimed)
+    {
+        if (claimed.Complete || claimed.Data is not { } data)
+        {
+            return;
+        }
+
+        foreach (var entry in AllItems.Where(e => e.UserAchievement?.Data?.GroupId == data.GroupId))
+        {
+            entry.SceneObject.Destroy();
+        }
+
+        AddEntry(claimed);
+        SortEntries();
+    }
+
+    private void UpdateList(UserAchievement achievement)
+    {
+        if (achievement.Data is not { } data || My.User is not { } user)
+        {
+            return;
+        }
+
+        if (user.AchievementCenter.GetNextAchievementByGroupId(data.GroupId, data.GroupTier + 1) is { } next)
+        {
+            AllItems.FirstOrDefault(e => e.UserAchievement?.Record.DataKey == achievement.Record.DataKey)?.SceneObject.Destroy();
+            AddEntry(next);
+        }
+
+        SortEntries();
+    }
+
+    private static void PlayRewardReciveEffect(IEnumerable<AchievementItem> items)
+    {
+        foreach (var item in items)
+        {
+            if (item.Reward is not { } reward)
+            {
+                continue;
+            }
+
+            UiParameterContainer.RewardParticleInfo = new RewardParticleInfo(
+                reward.IconPath, item.SceneObject, reward.ParticleMaterialPath, reward.SlotBackImagePath, ParticleMarkerContainer.FindByType(ReceivingEffectType.AchievementReward));
+            UiSystem.Instance?.Open<RewardParticleStackable>(item);
+        }
+    }
+
+    private void AchievementEntry_OnRewardTootipOpen(AchievementItem item)
+    {
+        UiParameterContainer.BaseControlRect = item.SceneObject.GetComponent<RectTransform>();
+        UiParameterContainer.LocaleStringKey = item.Reward?.Title;
+        UiParameterContainer.TooltipDescriptionKey = string.Empty;
+        UiSystem.Instance?.Open<Tooltip>();
+        _stopwatch.Restart();
+        Ticking = true;
+    }
+
+    private void AchievementEntry_OnTootipOpen(UserAchievementEntry entry)
+    {
+        SetActive(TooltipArea, true);
+        SetVerticalNormalizedPosition(TooltipScroll, 1f);
+        SetTooltipPosition(entry.TooltipPosition);
+        foreach (var line in List.GetAllEntries<AchievementRewardTooltipEntry>(TierRewardList))
+        {
+            line.SceneObject.Destroy();
+        }
+
+        var groupId = entry.UserAchievement?.Data?.GroupId;
+        foreach (var achievement in My.User?.AchievementCenter.All.Where(a => a.Data is { } d && d.GroupId == groupId) ?? [])
+        {
+            List.Add<AchievementRewardTooltipEntry>(TierRewardList, line =>
+            {
+                line.Description = achievement.Description;
+                line.RewardManipulator = [.. achievement.RewardCenter.Results];
+                line.Tier = (int)(achievement.Data?.GroupTier ?? 0);
+            })?.Open();
+        }
+
+        List.Sort<AchievementRewardTooltipEntry>(TierRewardList, lines => QuestRows.Live(lines).OrderBy(static l => l.Tier));
+    }
+
+    private void OnScrollRectChange(Vector2 value)
+    {
+        if (value.Y != _previousYPosition)
+        {
+            SetActive(TooltipArea, false);
+        }
+
+        _previousYPosition = value.Y;
+    }
+}

@@ -1,0 +1,23 @@
+using Core;
+using Varnis.Data;
+
+namespace Varnis.Client;
+
+/// <summary>The player's academy and its running research.</summary>
+public sealed class UserAcademyCenter(User owner, IReporter? reporter) : UserCenterBase(owner, reporter)
+{
+    public Academy? Active => Managers.AcademyManager.FindByUser(Owner.Record.InstanceId);
+
+    public ResearchSkill? ResearchingSkill => Active?.WorkCenter.ResearchingSkill;
+
+    /// <summary>Fills the speed-up window's parameters for the academy's research.</summary>
+    public void SetAccelerationPopupData()
+    {
+        var academy = Active;
+        UiParameterContainer.AccelerationObjectInstanceId = academy?.Record.InstanceId ?? 0;
+        UiParameterContainer.AccelerationTargetType = AccelerationTargetType.Research;
+        UiParameterContainer.FreeCompleteTime = TimeSpan.Zero;
+        UiParameterContainer.LobbyScheduleEndTime = academy?.Record.ResearchSkillLevelUpEndTime ?? TimeHelper.UtcNow;
+        UiParameterContainer.LobbyScheduleTotalTime = academy?.Duration ?? TimeSpan.Zero;
+    }
+}

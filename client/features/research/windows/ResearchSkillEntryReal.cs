@@ -1,0 +1,230 @@
+using System.Globalization;
+using Engine.Graphics;
+using Varnis.Client.UI.Components;
+using Varnis.Data;
+
+namespace Varnis.Client.UI;
+
+/// <summary>
+/// A research column's content: up to four skill nodes by their row (top, middle, bottom, back) with icon, name,
+/// tier, level, a frame once mastered and a mark while researched, and the lines from each node to the skills it
+/// leads to, drawn plain once and lit where the requisite holds. A skill placed outside the four rows is left out.
+/// </summary>
+public sealed class ResearchSkillEntryReal : SubUiBehaviour
+{
+    public const string QuestGuide = "sys_quest_guide";
+    public const string MasterTrigger = "master";
+
+    private static readonly string[] JunctionTypes = ["and", "or"];
+    private static readonly string[] Directions = ["middle", "bottom", "top"];
+
+    private readonly Dictionary<string, ResearchSkill> _buttonIndexer = new(StringComparer.Ordinal);
+    private readonly string[] _positionNames = ["top", "middle", "bottom", "back"];
+    private int _index;
+    private ResearchSkill[] _researchSkills = [];
+
+    public IReadOnlyDictionary<string, ResearchSkill> ButtonIndexer => _buttonIndexer;
+
+    public int Index => _index;
+
+    public IReadOnlyList<ResearchSkill> ResearchSkills => _researchSkills;
+
+    /// <summary>The plain lines have been drawn.</summary>
+    public bool LinesBuilt { get; private set; }
+
+    public static string Control(string position, string suffix) => "sys_" + position + suffix;
+
+    /// <summary>The line object from a node at <paramref name="position"/> toward <paramref name="to"/>: plain or lit, named by the successor's junction type and direction.</summary>
+    public static string Connector(string position, ResearchSkill from, ResearchSkill to, bool lit) =>
+        Control(position, "_" + TypeName(to) + "_" + Direction(from, to) + (lit ? "_active" : "_line"));
+
+    /// <summary>Where a line from <paramref name="from"/> to <paramref name="to"/> points: level, down or up.</summary>
+    public static string Direction(ResearchSkill from, ResearchSkill to)
+    {
+        var fromY = from.UiData?.PositionY ?? 0;
+        var toY = to.UiData?.PositionY ?? 0;
+        return fromY == toY ? "middle" : fromY < toY ? "bottom" : "top";
+    }
+
+    /// <summary>The frame colour of a node: marked once mastered.</summary>
+    public static Color FrameColor(ResearchSkill skill) => skill.MasterState ? ColorTable.Color("lordtalent_max_frame") : Color.White;
+
+    /// <summary>Whether the line from <paramref name="from"/> to its successor <paramref name="to"/> is lit.</summary>
+    public static bool ConditionCheck(ResearchSkill to, ResearchSkill from)
+    {
+        ArgumentNullException.ThrowIfNull(to);
+        if (to.AcquireState)
+        {
+            return true;
+        }
+
+        return to.LevelUpCenter.FirstRequisiteResearchList.Count() < 2
+            ? to.Acquirable
+            : to.Acquirable || to.LevelUpCenter.ConditionResearchSkill(from);
+    }
+
+    public void Initialize(ResearchSkill[] researchSkills)
+    {
+        ArgumentNullException.ThrowIfNull(researchSkills);
+        _buttonIndexer.Clear();
+        _researchSkills = [.. researchSkills.Where(Placed)];
+        _index = researchSkills.Length > 0 ? researchSkills[0].UiData?.PositionX ?? 0 : 0;
+        SetActive("sys_top_btn", false);
+        SetActive("sys_middle_btn", false);
+        SetActive("sys_bottom_btn", false);
+        foreach (var skill in _researchSkills)
+        {
+            ActiveEntity(skill);
+            SetData(skill);
+            UpdateState(skill);
+        }
+    }
+
+    public void Refresh()
+    {
+        foreach (var skill in _researchSkills)
+        {
+            UpdateState(skill);
+        }
+    }
+
+    public void BuildLine()
+    {
+        foreach (var skill in _researchSkills)
+        {
+            BuildLine(skill);
+            ApplyLine(skill);
+        }
+
+        LinesBuilt = true;
+    }
+
+    public void SetActiveQuestGuid(long key)
+    {
+        var guided = Array.Find(_researchSkills, skill => skill.Data?.Key == key);
+        if (guided is null || Find<Engine.UI.RectTransform>(QuestGuide) is not { } guide)
+        {
+            SetActive(QuestGuide, false);
+            return;
+        }
+
+        if (Find<Engine.UI.RectTransform>(Control(PositionName(guided), "_btn")) is { } node)
+        {
+            guide.SceneObject.SetParent(node.SceneObject, worldPositionStays: false);
+            guide.AnchoredPosition = System.Numerics.Vector2.Zero;
+        }
+
+        guide.SceneObject.SetActive(true);
+    }
+
+    private static string TypeName(ResearchSkill skill) => (skill.LevelUpCenter.FirstRequisiteData?.RequisiteType ?? RequisiteType.None) switch
+    {
+        RequisiteType.AND => "and",
+        RequisiteType.OR => "or",
+        _ => "none",
+    };
+
+    private bool Placed(ResearchSkill skill)
+    {
+        if (skill.UiData is { PositionY: >= 0 and <= 3 })
+        {
+            return true;
+        }
+
+        Logger.WriteErrorLine("Research skill {0} left out of its column: row {1} is not one of the four", skill.Data?.Key ?? 0, skill.UiData?.PositionY ?? -1);
+        return false;
+    }
+
+    private string PositionName(ResearchSkill skill) => _positionNames[skill.UiData?.PositionY ?? 0];
+
+    private void ActiveEntity(ResearchSkill skill)
+    {
+        var button = Control(PositionName(skill), "_btn");
+        SetActive(button, true);
+        SetActive(Control(PositionName(skill), "_tear_grade_img"), skill.Data?.Tier > 0);
+        _buttonIndexer[button] = skill;
+    }
+
+    private void SetData(ResearchSkill skill)
+    {
+        var position = PositionName(skill);
+        if (skill.Data is { } row)
+        {
+            Find<BaseIcon>(Control(position, "_skill_icon_img"))?.Set(row.IconKey);
+        }
+
+        SetLabelText(Control(position, "_skill_txt"), LocaleStringSystem.Text(skill.Data?.Name ?? string.Empty));
+        SetLabelText(Control(position, "_tear_txt"), (skill.Data?.Tier ?? 0).ToString(CultureInfo.InvariantCulture));
+        SetLabelText(Control(position, "_skill_level_txt"), skill.LevelWithMaxLevel);
+    }
+
+    private void UpdateState(ResearchSkill skill)
+    {
+        var position = PositionName(skill);
+        SetLabelText(Control(position, "_skill_level_txt"), skill.LevelWithMaxLevel);
+        Find<BaseIcon>(Control(position, "_skill_icon_img"))?.SetActiveIcon(skill.Acquirable || skill.AcquireState);
+        SetImageColor(Control(position, "_grant_lord_img"), FrameColor(skill));
+        SetActive(Control(position, "_researching"), skill.LevelUpCenter.Progressing);
+        if (skill.LevelUpCenter.LatestMasterSkill)
+        {
+            SetAnimationTrigger(Control(position, "_btn"), MasterTrigger);
+        }
+
+        ApplyLine(skill);
+    }
+
+    private void BuildLine(ResearchSkill skill)
+    {
+        var position = PositionName(skill);
+        foreach (var successor in skill.LevelUpCenter.AcquirableResearchSkills)
+        {
+            SetActive(Connector(position, skill, successor, lit: false), true);
+        }
+
+        var priors = skill.LevelUpCenter.FirstRequisiteResearchList.ToList();
+        if (priors.Any(static p => p.Level > 0) && skill.LevelUpCenter.FirstRequisiteData?.RequisiteType == RequisiteType.AND)
+        {
+            SetActive(Control(position, "_back_line"), !priors.Any(p => p.Skill?.UiData?.PositionY == skill.UiData?.PositionY));
+        }
+    }
+
+    private void ApplyLine(ResearchSkill skill)
+    {
+        var position = PositionName(skill);
+        var center = skill.LevelUpCenter;
+        if (skill.Record.Level == 0)
+        {
+            foreach (var type in JunctionTypes)
+            {
+                foreach (var direction in Directions)
+                {
+                    SetActive(Control(position, "_" + type + "_" + direction + "_active"), false);
+                }
+            }
+
+            SetActive(Control(position, "_back_active"), false);
+        }
+
+        if (skill.AcquireState)
+        {
+            foreach (var successor in center.AcquirableResearchSkills)
+            {
+                SetActive(Connector(position, skill, successor, lit: true), ConditionCheck(successor, skill));
+            }
+        }
+        else if (!skill.Acquirable)
+        {
+            if (center.FirstRequisiteData?.RequisiteType == RequisiteType.AND)
+            {
+                SetActive(Control(position, "_back_line"), center.FirstRequisiteResearchList.Count() > 1);
+            }
+
+            return;
+        }
+
+        if (center.RequisiteList.Count > 0 && center.FirstRequisiteData?.RequisiteType == RequisiteType.AND)
+        {
+            SetActive(Control(position, "_back_active"), skill.Acquirable || skill.AcquireState);
+        }
+    }
+}

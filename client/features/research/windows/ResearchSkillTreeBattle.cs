@@ -1,0 +1,15 @@
+using Varnis.Data;
+
+namespace Varnis.Client.UI;
+
+/// <summary>The skill tree of the Battle research category.</summary>
+[UiLayer(UiLayers.Window)]
+[UiPrefabName("research_skill_tree")]
+public sealed class ResearchSkillTreeBattle : ResearchSkillTree
+{
+    public override ResearchCategoryType Category => ResearchCategoryType.Battle;
+
+    public IEnumerable<ResearchSkill> Battles => ParameterCenter.MyUser?.ResearchSkillCenter.AllBattles ?? [];
+
+    protected override IEnumerable<ResearchSkill> Skills => Battles;
+}

@@ -1,0 +1,48 @@
+using System.Xml.Serialization;
+using Varnis.Data;
+
+namespace Varnis.StandInServer;
+
+/// <summary>
+/// The sample festival as a world runs it: the festival monsters of the shipped table, their term moved so that the
+/// festival began the day before the world started and runs two weeks on, whenever the sample is played. The game
+/// downloads the same rows (<see cref="Tables"/>) in place of the shipped table, so both sides judge the one term.
+/// </summary>
+public sealed class SampleFestival
+{
+    /// <summary>The table's path under the resources, as the download service offers it.</summary>
+    public const string MonsterTablePath = "BaseData/Festival/FestivalMonsterList.xml";
+
+    public static readonly TimeSpan BeganBefore = TimeSpan.FromDays(1);
+
+    public static readonly TimeSpan Term = TimeSpan.FromDays(15);
+
+    private static readonly XmlSerializer TableWriter = new(typeof(FestivalMonsterData[]));
+
+    /// <summary>The festival of a world started at <paramref name="start"/>: from the day before it, at midnight UTC, for <see cref="Term"/>.</summary>
+    public SampleFestival(DateTime start)
+    {
+        var begin = start.Date.AddDays(-BeganBefore.TotalDays);
+        Monsters = [.. SampleTables.FestivalMonsters.Select(row => new FestivalMonsterData
+        {
+            Key = row.Key,
+            BeginTime = DateTime.SpecifyKind(begin, DateTimeKind.Utc),
+            EndTime = DateTime.SpecifyKind(begin + Term, DateTimeKind.Utc),
+            MonsterSquadKey = row.MonsterSquadKey,
+        })];
+    }
+
+    public IReadOnlyList<FestivalMonsterData> Monsters { get; }
+
+    /// <summary>The monster kinds out at <paramref name="utcNow"/> that have a monster row, in table order.</summary>
+    public IReadOnlyList<long> EventMonsterKeys(DateTime utcNow) =>
+        [.. Monsters.Where(row => row.IsInTerm(utcNow) && SampleTables.Monster(row.MonsterSquadKey) is not null).Select(static row => row.MonsterSquadKey).Distinct()];
+
+    /// <summary>The tables of this festival by their path under the resources, written as the shipped ones are.</summary>
+    public IReadOnlyDictionary<string, byte[]> Tables()
+    {
+        using var stream = new MemoryStream();
+        TableWriter.Serialize(stream, Monsters.ToArray());
+        return new Dictionary<string, byte[]>(StringComparer.Ordinal) { [MonsterTablePath] = stream.ToArray() };
+    }
+}

@@ -1,0 +1,16 @@
+using Varnis.Client.Indicators;
+
+namespace Varnis.Client.Tests.UI.Guides;
+
+public sealed class StepListIndicatorTests
+{
+    [Fact]
+    public void AStepList_IsItsNameBeforeEachStep_AfreshOnEveryEnumeration()
+    {
+        var steps = new CastleLevelup().GetCheckedStepTest();
+
+        Assert.Equal(["CastleLevelup_HallMenu", "CastleLevelup_CastleLevelUpPopup"], steps);
+        Assert.Equal(["CastleLevelup_HallMenu", "CastleLevelup_CastleLevelUpPopup"], steps);
+        Assert.Equal(8, new AideHeroSetting().GetCheckedStepTest().Count());
+    }
+}

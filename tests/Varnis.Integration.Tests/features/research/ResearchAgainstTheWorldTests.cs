@@ -1,0 +1,133 @@
+using Varnis.Client;
+using Varnis.Integration.Tests.Features.City;
+using Varnis.StandInServer;
+
+namespace Varnis.Integration.Tests.Features.Research;
+
+/// <summary>
+/// Research against the stand-in world's own answers, on the server's clock. Gathering (400101) level 0 costs 1,000 food,
+/// 800 wood and 1 minute; the academy is at level 1 (no research speed) and the realm asks 1 gold a second. The sample
+/// player holds 500 gold, 100,000 food and wood, and 5 research speed-ups of 60 minutes.
+/// </summary>
+public sealed class ResearchAgainstTheWorldTests : IAsyncLifetime
+{
+    private const long Gathering = 400101;
+    private const long ResearchSpeedUp = 6090;
+
+    private CityJobSession _city = null!;
+
+    private static ResearchSkill Skill(long key) => CityJobSession.Managers.ResearchSkillManager.FindByDataKey(key)!;
+
+    private static Academy Academy => My.BuildingsAs.Academy!;
+
+    private StandInGameServer Server => _city.Harness.Server;
+
+    public async Task InitializeAsync()
+    {
+        _city = await CityJobSession.StartAsync();
+        _city.Harness.Client.Enter();
+        GameStateHelper.OnResearchSkillBegin += skill => _city.Heard.Add("begin " + skill.Data!.Key);
+        GameStateHelper.OnResearchSkillDoing += skill => _city.Heard.Add("doing " + skill.Data!.Key);
+        GameStateHelper.OnResearchSkillTimeChanged += skill => _city.Heard.Add("time " + skill.Data!.Key);
+        GameStateHelper.OnResearchSkillCancel += skill => _city.Heard.Add("cancel " + skill.Data!.Key);
+        GameStateHelper.OnResearchSkillEnd += skill => _city.Heard.Add("end " + (skill?.Data?.Key.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "none"));
+    }
+
+    public async Task DisposeAsync() => await _city.DisposeAsync();
+
+    [Fact]
+    public void AResearch_StartsForItsCosts_AndEndsAtItsTimeWithOneNotice()
+    {
+        Start(Gathering);
+        var end = Academy.Record.ResearchSkillLevelUpEndTime;
+        Assert.Equal(60, (end - Academy.Record.ResearchSkillLevelUpStartTime).TotalSeconds);
+        Assert.Equal((99_000, 99_200), (My.User!.PointCenter.FoodQuantity, My.User.PointCenter.WoodQuantity));
+
+        _city.Advance(end - _city.Now);
+        _city.Ping();
+        _city.Settle();
+
+        Assert.Equal(1, Skill(Gathering).Record.Level);
+        Assert.Null(Academy.WorkCenter.ResearchingSkill);
+        Assert.Equal(1, _city.Heard.Count(line => line == "end " + Gathering));
+    }
+
+    [Fact]
+    public void Finishing_for_gold_pays_the_seconds_left_and_announces_the_end_once()
+    {
+        Start(Gathering);
+        _city.Advance(TimeSpan.FromSeconds(20));
+
+        Assert.InRange(Skill(Gathering).LevelUpCenter.RequireGoldCost!.Value, 39, 40);
+        Assert.True(_city.PlayWith<ResearchSkillLevelUpFinish>([Skill(Gathering)]));
+        _city.Settle();
+
+        Assert.InRange(My.User!.PointCenter.GoldQuantity, 460, 461);
+        Assert.Equal(1, Skill(Gathering).Record.Level);
+        Assert.Null(Academy.WorkCenter.ResearchingSkill);
+        Assert.Equal(["begin 400101", "doing 400101", "end 400101"], _city.Heard.Distinct());
+        Assert.Equal(1, _city.Heard.Count(line => line == "end " + Gathering));
+    }
+
+    [Fact]
+    public void A_speed_up_past_the_end_completes_the_research_without_a_time_change()
+    {
+        Start(Gathering);
+
+        Assert.True(_city.PlayWith<ResearchSkillAccelerate>([Academy.Record.InstanceId, Item(ResearchSpeedUp), 1]));
+        _city.Settle();
+
+        Assert.Equal((1, 4L), (Skill(Gathering).Record.Level, Item(ResearchSpeedUp).Quantity));
+        Assert.DoesNotContain("time " + Gathering, _city.Heard);
+        Assert.Equal(1, _city.Heard.Count(line => line == "end " + Gathering));
+    }
+
+    [Fact]
+    public void A_cancel_the_server_takes_clears_the_academy_and_gives_half_the_costs_back()
+    {
+        Start(Gathering);
+
+        Send(new Packets.ResearchSkillLevelUpCancel { ResearchSkillInstanceId = Skill(Gathering).Record.InstanceId });
+        _city.Settle();
+
+        Assert.Null(Academy.WorkCenter.ResearchingSkill);
+        Assert.Equal((99_500, 99_600, 0), (My.User!.PointCenter.FoodQuantity, My.User.PointCenter.WoodQuantity, Skill(Gathering).Record.Level));
+        Assert.Equal(0, Server.Player.Academy().LevelUpResearchSkillInstanceId);
+        Assert.DoesNotContain("end " + Gathering, _city.Heard);
+    }
+
+    [Fact]
+    public void A_refused_level_up_is_announced_as_cancelled_and_changes_nothing()
+    {
+        _city.Harness.Client.Enter();
+        // Farming asks Gathering at level 1.
+        Assert.False(_city.PlayWith<ResearchSkillLevelUp>([Skill(400102)]));
+        _city.Settle();
+
+        Assert.Equal(["begin 400102", "cancel 400102"], _city.Heard);
+        Assert.Null(Academy.WorkCenter.ResearchingSkill);
+        Assert.Equal((100_000, 100_000), (My.User!.PointCenter.FoodQuantity, My.User.PointCenter.WoodQuantity));
+    }
+
+    // Sends a request as a window does, without a command, and waits for its reply.
+    private void Send(Packets.Packet request)
+    {
+        var channel = _city.Harness.Client.Enter().Channel;
+        var answered = false;
+        void OnReceived(long id, Packets.ReplyPacket reply) => answered |= reply.RequestPacket == request;
+        channel.OnReceived += OnReceived;
+        channel.SenderA.Send(request);
+        Assert.True(_city.WaitUntil(() => answered));
+        channel.OnReceived -= OnReceived;
+    }
+
+    private static Stackable Item(long instanceId) => CityJobSession.Managers.StackableManager.FindByInstanceId(instanceId)!;
+
+    private void Start(long key)
+    {
+        _city.Harness.Client.Enter();
+        Assert.True(_city.PlayWith<ResearchSkillLevelUp>([Skill(key)]));
+        _city.Settle();
+        Assert.Same(Skill(key), Academy.WorkCenter.ResearchingSkill);
+    }
+}

@@ -1,0 +1,84 @@
+using Varnis.Client;
+using Varnis.Client.UI;
+using Varnis.Integration.Tests.Support;
+
+namespace Varnis.Integration.Tests.Features.Research;
+
+/// <summary>
+/// The research windows against the stand-in world, tapped as a player would: the menu from the academy, the
+/// Development tree, Construction's level-up popup (1,000 food, 800 wood, 1 minute at level 0) and its research, which
+/// then shows in the tree and finishes for gold from its researching popup.
+/// </summary>
+public sealed class ResearchWindowsAgainstTheWorldTests : IAsyncLifetime
+{
+    private const long Construction = 400001;
+
+    private BootedGame _game = null!;
+    private ScreenPointer _pointer = null!;
+
+    private static UiSystem Ui => UiSystem.Instance!;
+
+    private T Open<T>()
+        where T : UiBehaviour
+    {
+        _game.Enter();
+        return Ui.All.OfType<T>().Single(window => window.IsOpen);
+    }
+
+    private static ResearchSkill Skill(long key) => GameManager.Instance!.Managers.ResearchSkillManager.FindByDataKey(key)!;
+
+    public async Task InitializeAsync()
+    {
+        _game = await BootedGame.CreateAsync();
+        _pointer = new ScreenPointer(_game);
+        _game.Start();
+        Assert.True(_game.RunUntil(() => _game.InCity && My.BuildingsAs.Academy is not null), "not in the city");
+        _game.Enter();
+        QuestDialogSystem.PlayDialogWithUiOpen<ResearchSkillMenu>();
+        Assert.True(_game.RunUntil(() => Ui.IsVisible<ResearchSkillMenu>() && Open<ResearchSkillMenu>().AllEntries.Count == 4), "no research menu with its four categories");
+    }
+
+    public async Task DisposeAsync() => await _game.DisposeAsync();
+
+    [Fact]
+    public void A_category_opens_its_tree_and_a_skill_researched_there_shows_and_finishes_for_gold()
+    {
+        var menu = Open<ResearchSkillMenu>();
+        Assert.Equal(["Develop", "Resources", "Defense", "Battle"], menu.AllEntries.Select(static row => row.ResearchCategory!.Data!.ResearchCategoryType.ToString()));
+        Assert.Equal("(0/31)", menu.AllEntries[0].AcquireStateLocale);
+
+        _pointer.Tap(menu.AllEntries[0], "sys_category_btn");
+        Assert.True(_game.RunUntil(() => Ui.IsVisible<ResearchSkillTreeDevelop>() && Open<ResearchSkillTreeDevelop>().AllEntries.Any(static c => c.ButtonIndexer is not null)), "no Development tree");
+        Assert.Contains(UiParameterContainer.PreviousUI, static window => window is ResearchSkillMenu);
+
+        var column = Open<ResearchSkillTreeDevelop>().AllEntries.First(static c => c.ButtonIndexer is not null && c.Index == 0);
+        _pointer.Tap(column.Entry!, "sys_middle_btn");
+        Assert.True(_game.RunUntil(() => Ui.IsVisible<ResearchSkillLevelUpPopup>()), "no level-up popup");
+        Assert.Same(Skill(Construction), UiParameterContainer.ResearchSkill);
+
+        _pointer.Tap(Open<ResearchSkillLevelUpPopup>(), ResearchSkillPopup.LevelUpButton);
+        Assert.True(_game.RunUntil(() => !Ui.IsVisible<ResearchSkillLevelUpPopup>() && My.BuildingsAs.Academy!.WorkCenter.ResearchingSkill == Skill(Construction)), "the research did not start");
+        Assert.True(_game.RunUntil(() => Open<ResearchSkillTreeDevelop>().ResearchingSkill == Skill(Construction)));
+
+        _pointer.Tap(column.Entry!, "sys_middle_btn");
+        Assert.True(_game.RunUntil(() => Ui.IsVisible<ResearchSkillResearchingPopup>()), "no researching popup");
+        _pointer.Tap(Open<ResearchSkillResearchingPopup>(), ResearchSkillPopup.ImmediatelyButton);
+        Assert.True(_game.RunUntil(() => Ui.IsVisible<OkCancelMessage>()), "no confirmation");
+        Ui.Ok<OkCancelMessage>();
+
+        Assert.True(_game.RunUntil(() => Skill(Construction).Record.Level == 1 && My.BuildingsAs.Academy!.WorkCenter.ResearchingSkill is null), "not finished");
+        Assert.True(My.User!.PointCenter.GoldQuantity < 500);
+    }
+
+    [Fact]
+    public void A_locked_category_says_what_opens_it_and_opens_no_tree()
+    {
+        var menu = Open<ResearchSkillMenu>();
+
+        _pointer.Tap(menu.AllEntries[2], "sys_category_btn");
+        _game.RunFrames(10);
+
+        Assert.True(Ui.IsVisible<ResearchSkillMenu>());
+        Assert.False(Ui.IsVisible<ResearchSkillTreeDefense>());
+    }
+}

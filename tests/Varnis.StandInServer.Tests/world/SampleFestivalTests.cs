@@ -1,0 +1,38 @@
+using Varnis.Data;
+
+namespace Varnis.StandInServer.Tests.World;
+
+public sealed class SampleFestivalTests
+{
+    private static readonly DateTime Start = new(2026, 12, 29, 23, 52, 0, DateTimeKind.Utc);
+
+    [Theory]
+    [InlineData("2026-12-28T00:00:00Z", false)] // the term's first instant is not in it
+    [InlineData("2026-12-28T00:00:01Z", true)]
+    [InlineData("2026-12-29T23:52:00Z", true)]
+    [InlineData("2027-01-11T23:59:59Z", true)]
+    [InlineData("2027-01-12T00:00:00Z", false)]
+    public void TheFestival_RunsFromTheMidnightBeforeTheWorldsStart_ForFifteenDays(string at, bool running)
+    {
+        var festival = new SampleFestival(Start);
+        var now = DateTime.Parse(at, null, System.Globalization.DateTimeStyles.AdjustToUniversal);
+
+        Assert.Equal(running ? [500001L, 500002L, 500003L] : [], festival.EventMonsterKeys(now));
+    }
+
+    [Fact]
+    public void ItsTable_ReadsBackAsTheRowsTheWorldRuns()
+    {
+        var table = Assert.Single(new SampleFestival(Start).Tables());
+
+        var rows = XmlTableReader.ReadArray<FestivalMonsterData>(table.Value);
+
+        Assert.Equal("BaseData/Festival/FestivalMonsterList.xml", table.Key);
+        Assert.Equal(
+            [(1L, 500001L), (2L, 500002L), (3L, 500003L)],
+            rows.Select(static r => (r.Key, r.MonsterSquadKey)));
+        Assert.All(rows, row => Assert.Equal(
+            (new DateTime(2026, 12, 28, 0, 0, 0, DateTimeKind.Utc), new DateTime(2027, 1, 12, 0, 0, 0, DateTimeKind.Utc), DateTimeKind.Utc),
+            (row.BeginTime, row.EndTime, row.BeginTime.Kind)));
+    }
+}
