@@ -35,6 +35,7 @@ public sealed class AnimationInPlay : Behaviour
     private bool _creating3dEffect;
     private int _currentCount;
     private bool _effectUsing;
+    private float _effectAlpha = 1f;
     private float _length;
     private int _maxFrame;
     private Logging _logger = new(nameof(AnimationInPlay));
@@ -143,6 +144,22 @@ public sealed class AnimationInPlay : Behaviour
             : -Vector3.UnitZ;
 
     public void SetUseEffect(bool useEffect) => _effectUsing = useEffect;
+
+    /// <summary>How opaque the effect-event objects are drawn, 0 to 1.</summary>
+    public float EffectEventDataAlpha => _effectAlpha;
+
+    /// <summary>Sets the alpha of the materials of the effect-event objects; effects made later are drawn with it too.</summary>
+    public void ChangeEffectEventDataAlpha(float alpha)
+    {
+        _effectAlpha = alpha;
+        foreach (var (effect, _, _) in _effectEventFor3d.Values)
+        {
+            if (Exists(effect))
+            {
+                ApplyEffectAlpha(effect.SceneObject);
+            }
+        }
+    }
 
     /// <summary>Refills the pending events from the whole tables.</summary>
     public void ResetAni()
@@ -465,6 +482,29 @@ public sealed class AnimationInPlay : Behaviour
         var loop = template.GetComponentsInChildren<ParticleSystem>(includeInactive: true).Exists(static particles => particles.Loop);
         var effect = EffectInPlay.CreateNew(parent, template, offset, rotation, Vector3.Zero, autoClosing: !loop);
         _effectEventFor3d[e] = (effect, count, loop);
+        if (_effectAlpha < 1f)
+        {
+            ApplyEffectAlpha(effect.SceneObject);
+        }
+    }
+
+    private void ApplyEffectAlpha(SceneObject effect)
+    {
+        foreach (var renderer in effect.GetComponentsInChildren<ParticleSystemRenderer>(includeInactive: true))
+        {
+            foreach (var material in renderer.Materials)
+            {
+                material.SetFloat(ParticleSystemRenderer.AlphaName, _effectAlpha);
+            }
+        }
+
+        foreach (var renderer in effect.GetComponentsInChildren<ShapeRenderer>(includeInactive: true))
+        {
+            foreach (var material in renderer.Materials)
+            {
+                material.SetFloat(ParticleSystemRenderer.AlphaName, _effectAlpha);
+            }
+        }
     }
 
     private void TellMissing(string path)

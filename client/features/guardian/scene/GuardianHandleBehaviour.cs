@@ -14,7 +14,7 @@ public sealed class GuardianHandleBehaviour : Behaviour
 {
     public const string GuardianLayer = "Guardian";
 
-    private GuardianActor? _actor;
+    private ActorUsingAnimationInPlay? _actor;
 
     /// <summary>The object under which the model stands; the handle's own object when the scene sets none.</summary>
     public SceneObject? Position { get; set; }
@@ -23,7 +23,7 @@ public sealed class GuardianHandleBehaviour : Behaviour
     public Guardian? Guardian { get; private set; }
 
     /// <summary>The model shown, or none.</summary>
-    public GuardianActor? Actor => _actor;
+    public ActorUsingAnimationInPlay? Actor => _actor;
 
     /// <summary>Shows the guardian; nothing for none. A level change shows nothing on the model: the main window plays its own level-up.</summary>
     public void Initialize(Guardian? guardian)
@@ -50,10 +50,7 @@ public sealed class GuardianHandleBehaviour : Behaviour
     /// <summary>How opaque the model's effect events are drawn; nothing without a model.</summary>
     public void ChangeEffectAlpha(float value)
     {
-        if (_actor is not null)
-        {
-            _actor.EffectAlpha = value;
-        }
+        _actor?.Model?.ChangeEffectEventDataAlpha(value);
     }
 
     /// <summary>Sets "_ChangeUp" on the model's materials, each renderer first taking its own copies; nothing without a model.</summary>
@@ -92,16 +89,23 @@ public sealed class GuardianHandleBehaviour : Behaviour
         {
             var mine = guardian.Record.UserInstanceId == My.UserInstanceId;
             var quality = GameManager.Instance?.QualityLevel ?? QualityLevelType.Highest;
-            _actor = GuardianActor.Play(Position ?? SceneObject, SceneObject.Name, guardian, mine || quality is QualityLevelType.Highest or QualityLevelType.High);
+            var path = GuardianModel.PathOf(guardian);
+            GuardianModel.Register(path);
+            _actor = ActorSystem.Play(Position ?? SceneObject, SceneObject.Name, path, null);
+            _actor.SetUseEffect(mine || quality is QualityLevelType.Highest or QualityLevelType.High);
             while (!_actor.CreatedModel)
             {
                 yield return null;
             }
 
             LayerHelper.ChangeLayerRecursive(_actor.SceneObject, GuardianLayer);
+            if (_actor.SceneObject.GetComponentInChildren<Engine.Animation.Animator>(includeInactive: true) is { } animator)
+            {
+                animator.SceneObject.LocalScale = System.Numerics.Vector3.One;
+            }
         }
 
-        _actor.SetTrigger(GuardianActor.StayTrigger);
+        _actor.SetTrigger(GuardianModel.StayTrigger);
         GuardianCameraBehaviour.Instance?.PlayStay();
         UiParameterContainer.Guardian = My.Guardian;
         UiSystem.Instance?.Open<GuardianMain>();

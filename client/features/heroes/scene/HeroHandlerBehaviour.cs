@@ -27,7 +27,8 @@ public sealed class HeroHandlerBehaviour : Behaviour
     // Degrees the model turns per unit of horizontal drag.
     public const float TurnPerDrag = -0.5f;
 
-    private HeroActor? _actor;
+    private ActorUsingAnimationInPlay? _actor;
+    private AnimationInPlay? _fadeModel;
     private SceneObject? _decal;
     private Hero? _hero;
     private readonly List<string> _played = [];
@@ -41,7 +42,7 @@ public sealed class HeroHandlerBehaviour : Behaviour
     /// <summary>True from <see cref="Initialize"/> until <see cref="Release"/>.</summary>
     public bool Showing { get; private set; }
 
-    public HeroActor? Actor => _actor;
+    public ActorUsingAnimationInPlay? Actor => _actor;
 
     public SceneObject? FloorEffect => _decal;
 
@@ -96,15 +97,23 @@ public sealed class HeroHandlerBehaviour : Behaviour
         Watch(_hero, false);
         _hero = hero;
         Watch(hero, true);
-        var own = hero.Record.UserInstanceId == My.UserInstanceId;
-        _actor = HeroActor.Play(SceneObject, "hero_model", hero, own || GameManager.Instance?.QualityLevel is QualityLevelType.High or QualityLevelType.Highest);
+        var path = HeroAppearModel.AppearPath(hero);
+        if (path.Length > 0)
+        {
+            HeroAppearModel.Register(path);
+            var key = hero.UnitData.ResourceKey + "_appear";
+            var caches = DataManager.Instance;
+            _actor = ActorSystem.Play(SceneObject, SceneObject.Name, path, caches?.Hero3dEffectDataCache.Find(key), caches?.Hero3dSoundDataCache.Find(key));
+
+            // The model arrives under the actor on its layer, so the hero camera alone films it.
+            LayerHelper.ChangeLayerRecursive(_actor.SceneObject, HeroLayer);
+            _actor.SetUseEffect(hero.Record.UserInstanceId == My.UserInstanceId || GameManager.Instance?.QualityLevel is QualityLevelType.High or QualityLevelType.Highest);
+            _actor.SetTrigger(HeroAppearModel.StayTrigger);
+        }
+
         CreateFloorEffect(hero);
         _fade = new HeroFadeTargets(_actor?.SceneObject, _decal);
-        if (_actor is { } actor)
-        {
-            actor.SetTrigger(HeroActor.StayTrigger);
-            LayerHelper.ChangeLayerRecursive(actor.SceneObject, HeroLayer);
-        }
+        _fadeModel = _actor?.Model;
     }
 
     public void RemoveActor()
@@ -113,6 +122,7 @@ public sealed class HeroHandlerBehaviour : Behaviour
         _actor?.SceneObject.Destroy();
         _actor = null;
         _fade = new HeroFadeTargets(null, _decal);
+        _fadeModel = null;
     }
 
     /// <summary>Fires a pose, standing the model straight with its effects full and no glow.</summary>
@@ -221,11 +231,14 @@ public sealed class HeroHandlerBehaviour : Behaviour
 
     private void Show(in HeroModelFade fade)
     {
-        if (_actor is { } actor)
+        // The model loads after the actor is made: its materials join the fade once it stands there.
+        if (_actor?.Model is { } model && model != _fadeModel)
         {
-            actor.EffectAlpha = fade.EffectAlpha;
+            _fade = new HeroFadeTargets(_actor.SceneObject, _decal);
+            _fadeModel = model;
         }
 
+        _actor?.Model?.ChangeEffectEventDataAlpha(fade.EffectAlpha);
         _fade.Apply(fade);
     }
 
@@ -333,18 +346,18 @@ public sealed class HeroHandlerBehaviour : Behaviour
 
     private void Selected(Hero hero)
     {
-        SetHeroTrigger(HeroActor.RandomTrigger);
+        SetHeroTrigger(HeroAppearModel.RandomTrigger);
 
         // The first tap's stay stands: a later tap within the wait does not put it off.
         _stay ??= StartRoutine(StayLater());
     }
 
-    private void Deselected(Hero hero) => SetHeroTrigger(HeroActor.StayTrigger);
+    private void Deselected(Hero hero) => SetHeroTrigger(HeroAppearModel.StayTrigger);
 
     private IEnumerator StayLater()
     {
         yield return new WaitForSeconds(StaySeconds);
         _stay = null;
-        SetHeroTrigger(HeroActor.StayTrigger);
+        SetHeroTrigger(HeroAppearModel.StayTrigger);
     }
 }

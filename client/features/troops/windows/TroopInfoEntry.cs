@@ -67,14 +67,30 @@ public class TroopInfoEntry : SubUiBehaviour
         }
 
         DrawExtras(squad);
+        UpdateHeroData(squad);
+        UpdateTroopData(squad);
+    }
+
+    // Without a division the heroes and troops shown stay as they were.
+    private void UpdateHeroData(HeroSquad squad)
+    {
         if (squad.DivisionCenter.Active?.Record is not { } division)
         {
             Logger.WriteErrorLine("TroopInfoEntry_UpdateHeroData >> HeroSquad.DivisionCenter.Active is null.");
-            Logger.WriteErrorLine("TroopInfoEntry_UpdateTroopData >> HeroSquad.DivisionCenter.Active is null.");
             return;
         }
 
         Find<BaseHeroSet>(HeroSet)?.Set([.. division.Heroes.Select(static hero => (Hero)ImitatedHero.CreateFrom(hero.HeroDataKey, hero.StarClass, hero.Level))]);
+    }
+
+    private void UpdateTroopData(HeroSquad squad)
+    {
+        if (squad.DivisionCenter.Active?.Record is not { } division)
+        {
+            Logger.WriteErrorLine("TroopInfoEntry_UpdateTroopData >> HeroSquad.DivisionCenter.Active is null.");
+            return;
+        }
+
         var flag = TroopFlag;
         // The rows go at the end of the frame; hidden at once, a redraw in the same frame does not show them twice.
         foreach (var stale in List.GetAllEntries<TroopByTierEntry>(TroopList))

@@ -251,7 +251,9 @@ public sealed class HeroWindowAgainstTheWorldTests : IAsyncLifetime
         var first = Window.LastSelectedHero!;
         var handler = Handler;
         Assert.True(_game.RunUntil(() => handler.Actor is not null), "no hero model");
-        Assert.Equal("hero_appear/" + first.UnitData!.ResourceKey + "_appear", handler.Actor!.ModelPath);
+        Assert.Equal("hero_appear/" + first.UnitData!.ResourceKey + "_appear", handler.Actor!.Path);
+        Assert.True(_game.RunUntil(() => handler.Actor.CreatedModel), "the model does not arrive");
+        Assert.Equal(HeroHandlerBehaviour.HeroLayer, Engine.Objects.LayerRegistry.LayerToName(handler.Actor.Model!.SceneObject.Layer));
         Assert.NotNull(handler.FloorEffect);
         var next = Window.AllOwnedHeroItems.First(row => row.Hero != first);
 
@@ -263,7 +265,8 @@ public sealed class HeroWindowAgainstTheWorldTests : IAsyncLifetime
         HeroStatusSceneHelper.Drag(new InputStateMouseData { Delta = new System.Numerics.Vector2(100f, 0f) });
         Assert.Equal(System.Numerics.Quaternion.Identity, fading.SceneObject.LocalRotation); // no turning during the fade
         Assert.True(_game.RunUntil(() => !handler.Changed), "the cross-fade ends");
-        Assert.Equal(next.Hero!.UnitData!.ResourceKey, handler.Actor!.ModelPath.Split('/')[1].Replace("_appear", "", StringComparison.Ordinal));
+        Assert.Equal(next.Hero!.UnitData!.ResourceKey, handler.Actor!.Path.Split('/')[1].Replace("_appear", "", StringComparison.Ordinal));
+        Assert.True(handler.Actor.CreatedModel);
         Assert.Equal(0f, ChangeUp(handler.Actor));
 
         HeroStatusSceneHelper.Drag(new InputStateMouseData { Delta = new System.Numerics.Vector2(90f, 0f) });
@@ -287,8 +290,8 @@ public sealed class HeroWindowAgainstTheWorldTests : IAsyncLifetime
         Assert.Null(handler.FloorEffect);
     }
 
-    private static float ChangeUp(HeroActor actor) =>
-        actor.SceneObject.GetComponentsInChildren<Engine.World.ShapeRenderer>()[0].DrawnMaterials[0].GetFloat(HeroFadeTargets.ChangeUpName);
+    private static float ChangeUp(ModelActor actor) =>
+        actor.SceneObject.GetComponentsInChildren<Engine.World.ShapeRenderer>() is [var shape, ..] ? shape.DrawnMaterials[0].GetFloat(HeroFadeTargets.ChangeUpName) : 0f;
 
     [Fact]
     public void TheDetails_ShowTheSkillPointsLeft_TheLevelSkill_AndEachCaptainSkillLitOnlyWhileItGivesSomething()

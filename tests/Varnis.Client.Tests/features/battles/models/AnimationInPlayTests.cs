@@ -4,6 +4,7 @@ using Engine.Objects;
 using Engine.Templates;
 using Engine.World;
 using Varnis.Client.Tests.Support;
+using Varnis.Data.AnimationEventData;
 using Varnis.EngineHelper;
 
 namespace Varnis.Client.Tests.Features.Battles.Models;
@@ -139,6 +140,37 @@ public sealed class AnimationInPlayTests : IDisposable
 
         Assert.Empty(SceneObject.FindAllOfType<EffectInPlay>());
         Assert.Equal(0, unit.Spawned2dCount);
+    }
+
+    // The model's looping effect is drawn at the alpha asked for, and one made after the change takes it too.
+    [Fact]
+    public void The_alpha_of_the_effect_events_reaches_the_effects_shown_and_those_made_later()
+    {
+        const string Glow = "test/anim/fx_glow";
+        TemplateRegistry.Register(Glow, static b => b.With<ParticleSystem>(static p => p.Loop = true).With<ParticleSystemRenderer>());
+        var template = new SceneObject("hero_template");
+        template.AddComponent<Animator>().Controller = AnimatorController.Create("hero", static c => c
+            .Trigger("skill_1")
+            .BaseLayer(static l => l
+                .State("stay", 1f, loop: true)
+                .State("skill_1", 1f, loop: true, static s => s.Behaviour<AnimatorStateMachineBehaviour>())
+                .Default("stay")
+                .FromAnyState("skill_1", static t => t.On("skill_1"))));
+        var model = AnimationInPlay.CreateNew3d(new SceneObject("hero"), template, [new EffectEventData { AniName = "skill_1", EventTime = 0f, PrefabPath = Glow }]);
+        template.Destroy();
+        model.Trigger = "skill_1";
+        _client.Host.RunFor(0.3f);
+        var glow = Assert.Single(model.SceneObject.GetComponentsInChildren<ParticleSystemRenderer>());
+
+        model.ChangeEffectEventDataAlpha(0.25f);
+
+        Assert.Equal(0.25f, glow.Alpha);
+        glow.SceneObject.GetComponentInParent<EffectInPlay>()!.SceneObject.Destroy();
+        _client.Host.Step();
+        model.Trigger = "stay";
+        model.Trigger = "skill_1";
+        _client.Host.RunFor(0.3f);
+        Assert.Equal(0.25f, Assert.Single(model.SceneObject.GetComponentsInChildren<ParticleSystemRenderer>()).Alpha);
     }
 
     private static EffectData Entry(int frame, string path, bool autoClosing) => new()

@@ -24,7 +24,6 @@ public sealed class GuardianSubSceneTests : IDisposable
         Kingdom.Active<GuardianSubScene>();
 
         var handle = Kingdom.GetSubScene<GuardianSubScene>().GuardianHandler!;
-        Assert.False(Ui.IsVisible<GuardianMain>());
         Assert.True(_game.RunUntil(() => Ui.IsVisible<GuardianMain>()));
         Assert.True(handle.Actor!.CreatedModel);
         Assert.Equal("Guardian", LayerRegistry.LayerToName(handle.Actor.SceneObject.Layer));

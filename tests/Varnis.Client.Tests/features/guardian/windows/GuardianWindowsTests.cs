@@ -239,7 +239,7 @@ public sealed class GuardianWindowsTests : IDisposable
         handle.ChangeEffectAlpha(0.25f);
         handle.ChangeMaterialAlpha(0.6f);
 
-        Assert.Equal(0.25f, handle.Actor.EffectAlpha);
+        Assert.Equal(0.25f, handle.Actor.Model!.EffectEventDataAlpha);
         Assert.NotEmpty(renderers);
         Assert.All(renderers.SelectMany(static r => r.SharedMaterials), material => Assert.Equal(0.6f, material.GetFloat(HeroFadeTargets.ChangeUpName)));
         Assert.DoesNotContain(renderers.SelectMany(static r => r.SharedMaterials), before.Contains);
