@@ -290,7 +290,12 @@ public static class UiHelper
 
     private static string DirectionSign(OptionEnumData row, float value) => value > 0f ? (row.IsPositive ? "+" : "-") : string.Empty;
 
-    private static string AsTimeOfDay(float seconds) => ConvertTimeOfDayToString(TimeSpan.FromSeconds(seconds));
+    // An option's seconds as "hh:mm:ss"; a day or more keeps its days, written as every time of the client writes them.
+    private static string AsTimeOfDay(float seconds)
+    {
+        var time = TimeSpan.FromSeconds(seconds);
+        return time.Duration().TotalDays >= 1d ? ConvertDateToString(time.Duration()) : ConvertTimeOfDayToString(time);
+    }
 
     /// <summary>"hh:mm:ss" of the time's day part: a day and more loses its days.</summary>
     public static string ConvertTimeOfDayToString(TimeSpan time) => time.ToString(@"hh\:mm\:ss", Culture);

@@ -40,4 +40,5 @@ internal static class RefusalCodes
     public const string CastleLevelTooHigh = "CastleLevelTooHigh";
     public const string AllianceMember = "AllianceMember";
     public const string MarchOut = "ActingDivision";
+    public const string PresetClosed = "NotOpenedLordGearPreset";
 }

@@ -56,7 +56,7 @@ public sealed class SamplePlayer
         (4012, BuildingLevelType.ArtilleryBarracks, 2),
         (4013, BuildingLevelType.Trap, 1),
         (4014, BuildingLevelType.TradeShip, 1),
-        (4015, BuildingLevelType.Blacksmith, 1),
+        (4015, BuildingLevelType.Blacksmith, 2),
         (4016, BuildingLevelType.Bank, 1),
         (4017, BuildingLevelType.Pub, 1),
         (4018, BuildingLevelType.WatchTower, 1),
@@ -561,8 +561,73 @@ public sealed class SamplePlayer
         Exp = LordState.Exp,
         InstanceId = LordInstanceId,
         KingdomInstanceId = CurrentKingdom.InstanceId,
+        LordGearPresetIndex = GearPreset,
         UserInstanceId = UserInstanceId,
     };
+
+    /// <summary>The lord's gear, presets, gems and forge, to read and change under the world's lock.</summary>
+    internal SampleGear GearState { get; } = new();
+
+    /// <summary>The forge's record: crafting when the server starts, free once its piece is taken.</summary>
+    public BlacksmithDataRecord Forge()
+    {
+        lock (_gate)
+        {
+            return GearState.Forge();
+        }
+    }
+
+    public LordGearDataRecord[] LordGears()
+    {
+        lock (_gate)
+        {
+            return GearState.Gears();
+        }
+    }
+
+    public LordGearPresetDataRecord[] LordGearPresets()
+    {
+        lock (_gate)
+        {
+            return GearState.Presets();
+        }
+    }
+
+    public GemDataRecord[] Gems()
+    {
+        lock (_gate)
+        {
+            return GearState.Gems();
+        }
+    }
+
+    public GemRecipeDataRecord[] GemRecipes()
+    {
+        lock (_gate)
+        {
+            return GearState.GemRecipes();
+        }
+    }
+
+    /// <summary>Sets the forge's craft up again around <paramref name="now"/>, so that it runs when the server starts.</summary>
+    internal void StartForgeAt(DateTime now)
+    {
+        lock (_gate)
+        {
+            GearState.StartCraftAt(now);
+        }
+    }
+
+    private int GearPreset
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return GearState.ActivePreset;
+            }
+        }
+    }
 
     public PointDataRecord[] Points()
     {

@@ -6,6 +6,7 @@ internal static class WorldBuilder
     public static WorldStore Build(SamplePlayer player, int? seed, DateTime now)
     {
         player.StartArmyAt(now);
+        player.StartForgeAt(now);
         var festival = new SampleFestival(now);
         var world = new WorldStore(player, seed is { } s ? KingdomGenerator.Generate(s, player, now, festival).Map : KingdomMap.WithOnly(player), seed ?? 0, festival);
         Answers.CampHolders.HoldAll(world, now);

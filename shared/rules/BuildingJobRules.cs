@@ -64,10 +64,10 @@ public static class BuildingJobRules
     }
 
     /// <summary>
-    /// The names of the realm row's fields that would divide by zero in an immediate purchase or a build time;
-    /// empty for a usable row.
+    /// The names of the realm row's fields that would divide by zero in an immediate purchase or a build time, and
+    /// with <paramref name="crafting"/> in a crafting time too; empty for a usable row.
     /// </summary>
-    public static IReadOnlyList<string> ImmediatePurchaseFaults(RealmData realm)
+    public static IReadOnlyList<string> ImmediatePurchaseFaults(RealmData realm, bool crafting = false)
     {
         ArgumentNullException.ThrowIfNull(realm);
         var faults = new List<string>();
@@ -79,6 +79,11 @@ public static class BuildingJobRules
         if (!(realm.BaseBuildSpeed > 0))
         {
             faults.Add(nameof(RealmData.BaseBuildSpeed));
+        }
+
+        if (crafting && !(realm.BaseGearCraftSpeed > 0))
+        {
+            faults.Add(nameof(RealmData.BaseGearCraftSpeed));
         }
 
         foreach (var (name, rate) in new[]

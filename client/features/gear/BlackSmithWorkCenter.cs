@@ -37,9 +37,7 @@ public sealed class BlackSmithWorkCenter
     public TimeSpan TotalTime => _owner.Record.ForgeEndTime - _owner.Record.ForgeStartTime;
 
     /// <summary>The first recipe, in table order, that makes the piece in work; none while the forge is free.</summary>
-    public LordGearRecipeData? RecipeData => _owner.Record.LordGearDataKey == 0
-        ? null
-        : DataManager.Instance?.DataCaches.LordGearRecipe.Values.FirstOrDefault(recipe => recipe.CompleteLordGearKey == _owner.Record.LordGearDataKey);
+    public LordGearRecipeData? RecipeData => _owner.Record.LordGearDataKey == 0 ? null : LordGearRecipeIndex.For(_owner.Record.LordGearDataKey);
 
     /// <summary>The recipe's crafting time in seconds at the local player's present speed; 0 without a recipe.</summary>
     public float RecipeWorkSceonds => RecipeData is { } recipe && My.User is { } me ? me.OptionValueCenter.CraftingTime(recipe.WorkLoadSeconds) : 0f;

@@ -6,9 +6,7 @@ namespace Varnis.Client;
 public sealed class LordGearCraftCenter(LordGear owner)
 {
     /// <summary>The first recipe, in table order, that makes the gear; none when nothing makes it.</summary>
-    public LordGearRecipeData? RecipeData => owner.Data is { } data
-        ? DataManager.Instance?.DataCaches.LordGearRecipe.Values.FirstOrDefault(recipe => recipe.CompleteLordGearKey == data.Key)
-        : null;
+    public LordGearRecipeData? RecipeData => owner.Data is { } data ? LordGearRecipeIndex.For(data.Key) : null;
 
     /// <summary>The amount the recipe asks of a material; 0 when it asks none.</summary>
     public long RequiredAmount(long materialKey) => RecipeData is { } recipe ? LordGearMaterials.RequiredAmount(recipe.MaterialKeys, recipe.MaterialAmounts, materialKey) : 0;

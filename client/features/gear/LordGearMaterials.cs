@@ -16,8 +16,7 @@ public static class LordGearMaterials
     }
 
     /// <summary>The quantity held of the first item of that row the item records hold; 0 when none is held.</summary>
-    public static long Quantity(long key) =>
-        GameManager.Instance?.Managers.StackableManager.All.FirstOrDefault(item => item.Record.InstanceId != 0 && item.Data?.Key == key)?.Quantity ?? 0;
+    public static long Quantity(long key) => Held(key)?.Quantity ?? 0;
 
     /// <summary>One entry per key in order: the held item, else its placeholder, else none.</summary>
     public static Stackable?[] AllMaterials(long[]? keys) =>
@@ -25,19 +24,46 @@ public static class LordGearMaterials
             ? (keys ?? []).Select(key => items.All.FirstOrDefault(item => item.Record.InstanceId != 0 && item.Data?.Key == key) ?? items.FindByDataKeyInDummies(key)).ToArray()
             : new Stackable?[(keys ?? []).Length];
 
-    /// <summary>Every key names an item held in the amount it asks; no keys at all is enough.</summary>
+    /// <summary>Every key names an item row and one held in the amount it asks; no keys at all is enough.</summary>
+    /// <remarks>Read for every gear row each tick: plain loops, nothing allocated.</remarks>
     public static bool IsEnough(long[]? keys, int[]? amounts)
     {
-        var materials = AllMaterials(keys);
-        for (var i = 0; i < materials.Length; i++)
+        if (keys is null)
         {
-            if (materials[i] is null || Quantity(keys![i]) < RequiredAmount(keys, amounts, keys[i]))
+            return true;
+        }
+
+        var rows = DataManager.Instance?.DataCaches.Stackable;
+        for (var i = 0; i < keys.Length; i++)
+        {
+            var held = Held(keys[i]);
+            if ((held is null && rows?.Find(keys[i]) is null) || (held?.Quantity ?? 0) < RequiredAmount(keys, amounts, keys[i]))
             {
                 return false;
             }
         }
 
         return true;
+    }
+
+    // The first held item of that row.
+    private static Stackable? Held(long key)
+    {
+        if (GameManager.Instance?.Managers.StackableManager.All is not { } all)
+        {
+            return null;
+        }
+
+        for (var i = 0; i < all.Count; i++)
+        {
+            var item = all[i];
+            if (item.Record.InstanceId != 0 && item.Data?.Key == key)
+            {
+                return item;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>The materials held short of the amount asked that gold can (or cannot) buy, in recipe order.</summary>

@@ -37,22 +37,26 @@ public sealed class UserLordGearCenter : UserCenterBase
     public bool CanEquip(LordGear lordGear) => !All.Any(gear => gear.Record.Equipped && gear.Data?.Part == lordGear.Data?.Part);
 
     /// <summary>Some gear, owned or not, can be crafted with the materials at hand; a gear no recipe makes cannot.</summary>
+    /// <remarks>Read for every gear row each tick: plain loops, nothing allocated.</remarks>
     public bool Craftable
     {
         get
         {
             var gears = Managers.LordGearManager;
-            foreach (var gear in gears.FindAllByUser(Owner.Record.InstanceId))
+            var owned = gears.All;
+            var me = Owner.Record.InstanceId;
+            for (var i = 0; i < owned.Count; i++)
             {
-                if (gear.LordGearCraftCenter.IsEnoughMaterial)
+                if (owned[i].Record.UserInstanceId == me && owned[i].LordGearCraftCenter.IsEnoughMaterial)
                 {
                     return true;
                 }
             }
 
-            foreach (var dummy in gears.Dummies)
+            var dummies = gears.Dummies;
+            for (var i = 0; i < dummies.Count; i++)
             {
-                if (dummy.LordGearCraftCenter.IsEnoughMaterial)
+                if (dummies[i].LordGearCraftCenter.IsEnoughMaterial)
                 {
                     return true;
                 }
@@ -66,15 +70,54 @@ public sealed class UserLordGearCenter : UserCenterBase
     /// The lord could put on an owned piece its level allows: its part is bare, or the piece still has a slot without
     /// a gem (a blocked slot counts as one).
     /// </summary>
+    /// <remarks>Read each tick: plain loops over the records, nothing allocated.</remarks>
     public bool Equippable
     {
         get
         {
-            var gears = All;
+            var owned = Managers.LordGearManager.All;
+            var me = Owner.Record.InstanceId;
             var lordLevel = Owner.LordCenter.Active?.LevelupCenter.Level ?? 0;
-            return gears.Any(gear => gear.IsHave && gear.Data is { } data && lordLevel >= data.RequiredLevel && !gear.Record.Equipped
-                && (!gears.Any(other => other.Record.Equipped && other.Data?.Part == data.Part) || !Enumerable.Range(0, 3).All(gear.LordGearGemCenter.IsEquipByInex)));
+            var wornParts = 0;
+            for (var i = 0; i < owned.Count; i++)
+            {
+                if (owned[i].Record is { Equipped: true } worn && worn.UserInstanceId == me && owned[i].Data is { } data)
+                {
+                    wornParts |= 1 << (int)data.Part;
+                }
+            }
+
+            for (var i = 0; i < owned.Count; i++)
+            {
+                var gear = owned[i];
+                if (gear.Record is { Equipped: false, InstanceId: not 0 } record && record.UserInstanceId == me && gear.Data is { } data && lordLevel >= data.RequiredLevel
+                    && ((wornParts & (1 << (int)data.Part)) == 0 || FilledSlots(record.InstanceId) != AllSlots))
+                {
+                    return true;
+                }
+            }
+
+            return false;
         }
+    }
+
+    private const int AllSlots = 0b111;
+
+    // The slots 0 to 2 of the piece that hold one of the owner's gems, as bits.
+    private int FilledSlots(long lordGearInstanceId)
+    {
+        var gems = Managers.GemManager.All;
+        var me = Owner.Record.InstanceId;
+        var filled = 0;
+        for (var i = 0; i < gems.Count; i++)
+        {
+            if (gems[i].Record is { Deleted: false, InstanceId: not 0 } gem && gem.UserInstanceId == me && gem.LordGearInstanceId == lordGearInstanceId && gem.SlotIndex is >= 0 and <= 2)
+            {
+                filled |= 1 << gem.SlotIndex;
+            }
+        }
+
+        return filled;
     }
 
     private void CheckSetSteps()

@@ -17,8 +17,28 @@ public sealed class Gem : RecordObject<Gem, GemDataRecord>
         UserCenter = new GemUserCenter(this);
     }
 
-    /// <summary>The gem's table row, or none.</summary>
-    public GemData? Data => DataManager.Instance?.DataCaches.Gem.Find(Record.DataKey);
+    private long? _missingRowReported;
+
+    /// <summary>The gem's table row, or none, written down once per missing key.</summary>
+    public GemData? Data
+    {
+        get
+        {
+            if (DataManager.Instance?.DataCaches.Gem is not { } rows)
+            {
+                return null;
+            }
+
+            var row = rows.Find(Record.DataKey);
+            if (row is null && _missingRowReported != Record.DataKey)
+            {
+                _missingRowReported = Record.DataKey;
+                Logger.WriteWarningLine("NO GEM ROW {0}.", Record.DataKey);
+            }
+
+            return row;
+        }
+    }
 
     public GemDismantleCenter DismantleCenter { get; }
 

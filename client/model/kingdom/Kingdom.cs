@@ -52,6 +52,9 @@ public sealed class Kingdom : IRecordHolder<KingdomDataRecord>
     /// <summary>True when the realm row can price an immediate purchase: none of its divisors is zero.</summary>
     public bool ImmediatePurchaseAvailable => Shared.BuildingJobRules.ImmediatePurchaseFaults(RealmData).Count == 0;
 
+    /// <summary>True when the realm row can also price a craft at once: its crafting speed is above 0 as well.</summary>
+    public bool CraftingPurchaseAvailable => Shared.BuildingJobRules.ImmediatePurchaseFaults(RealmData, crafting: true).Count == 0;
+
     /// <summary>The gold price of finishing <paramref name="second"/> seconds at once, rounded up; 0 for no time or a realm row that cannot price it.</summary>
     public long ConvertGoldFromSeconds(double second) => Shared.BuildingJobRules.GoldForSeconds(second, RealmData) ?? 0;
 
@@ -66,7 +69,7 @@ public sealed class Kingdom : IRecordHolder<KingdomDataRecord>
         }
 
         _checkedRealmKey = row.Key;
-        foreach (var fault in Shared.BuildingJobRules.ImmediatePurchaseFaults(row))
+        foreach (var fault in Shared.BuildingJobRules.ImmediatePurchaseFaults(row, crafting: true))
         {
             _logger.WriteWarningLine("REALM {0} HAS NO {1}: IMMEDIATE PURCHASE UNAVAILABLE.", row.Key, fault);
         }

@@ -50,6 +50,7 @@ public sealed class User : IRecordHolder<UserDataRecord>
         LordSkillCenter = new UserLordSkillCenter(this, reporter);
         MailCenter = new UserMailCenter(this, reporter);
         LordGearCenter = new UserLordGearCenter(this, reporter);
+        LordGearPresetCenter = new UserLordGearPresetCenter(this, reporter);
         GemCenter = new UserGemCenter(this, reporter);
         GemRecipeCenter = new UserGemRecipeCenter(this, reporter);
         BlackSmithCenter = new UserBlackSmithCenter(this, reporter);
@@ -180,6 +181,8 @@ public sealed class User : IRecordHolder<UserDataRecord>
     public UserMailCenter MailCenter { get; }
 
     public UserLordGearCenter LordGearCenter { get; }
+
+    public UserLordGearPresetCenter LordGearPresetCenter { get; }
 
     public UserGemCenter GemCenter { get; }
 

@@ -50,6 +50,19 @@ public sealed class BuildingJobRulesTests
     }
 
     [Theory]
+    [InlineData(1d, false, new string[0])]
+    [InlineData(0d, false, new string[0])]
+    [InlineData(0.5d, true, new string[0])]
+    [InlineData(0d, true, new[] { "BaseGearCraftSpeed" })]
+    [InlineData(-1d, true, new[] { "BaseGearCraftSpeed" })]
+    public void TheCraftingSpeed_IsAFault_OnlyWhereACraftIsPriced(double speed, bool crafting, string[] faults)
+    {
+        var realm = new RealmData { NeedGoldForSecondFactor = 1, BaseBuildSpeed = 1, BaseGearCraftSpeed = speed, ImmediatelyFoodPerGold = 1, ImmediatelyWoodPerGold = 1, ImmediatelyIronPerGold = 1, ImmediatelyStonePerGold = 1 };
+
+        Assert.Equal(faults, BuildingJobRules.ImmediatePurchaseFaults(realm, crafting));
+    }
+
+    [Theory]
     [InlineData(60, 5, 2, 50)]
     [InlineData(60, 60, 1, 0)]
     [InlineData(60, 5, 0, 60)]

@@ -47,7 +47,7 @@ public sealed class SamplePlayerTests
         Assert.Equal(Enum.GetValues<BuildingLevelType>().Where(k => k != BuildingLevelType.None).Order(), first.BuildingDataRecord.Select(b => b.BuildingLevelType).Order());
         Assert.All(first.BuildingDataRecord, b => Assert.Equal(1001L, b.UserInstanceId));
         Assert.Equal(
-            "InfantryBarracks 2, ArcherBarracks 2, CavalryBarracks 2, ArtilleryBarracks 2, HallOfAlliance 0, TrainingGround 1 locked, HallOfWar 2 locked, HallOfGlory 2 locked, GamblingDen 2 locked",
+            "InfantryBarracks 2, ArcherBarracks 2, CavalryBarracks 2, ArtilleryBarracks 2, Blacksmith 2, HallOfAlliance 0, TrainingGround 1 locked, HallOfWar 2 locked, HallOfGlory 2 locked, GamblingDen 2 locked",
             string.Join(", ", first.BuildingDataRecord.Where(b => b.Level != 1 || b.Locked).Select(b => b.BuildingLevelType + " " + b.Level + (b.Locked ? " locked" : string.Empty))));
         Assert.Equal(4, first.BarracksDataRecords.Length);
         Assert.Equal(13, first.TroopDataRecords.Length);
@@ -59,6 +59,13 @@ public sealed class SamplePlayerTests
         Assert.Equal([RewardReasonType.LoginReward, RewardReasonType.DailyQuest, RewardReasonType.MainQuest], first.RewardDataRecords.Select(r => r.Reason));
         Assert.All(first.RewardDataRecords, r => Assert.Equal(1001L, r.UserInstanceId));
         Assert.Equal(UserInitializeStepType.StepEnd, server.Player.InitializeStep);
+        var forge = Assert.Single(first.BlacksmithDataRecords);
+        Assert.Equal((600105L, true), (forge.LordGearDataKey, forge.ForgeEndTime > forge.ForgeStartTime));
+        Assert.Equal([600101L, 600102, 600103, 600104], first.LordGearDataRecords.Where(g => g.Equipped).Select(g => g.Key));
+        Assert.Equal(6, first.LordGearDataRecords.Length);
+        Assert.Equal([0, 1], first.LordGearPresetDataRecords.Select(p => p.PresetIndex));
+        Assert.Equal([12103L, 12103, 0, 0], first.GemDataRecords.Select(g => g.LordGearInstanceId));
+        Assert.Equal(2, first.GemRecipeDataRecords.Length);
     }
 
     [Fact]

@@ -60,20 +60,14 @@ public sealed class BuildingLevelupImmediately : Command
             return;
         }
 
-        if (type is AccelerationTargetType.Treat or AccelerationTargetType.Training or AccelerationTargetType.Trap)
+        if (type is AccelerationTargetType.Treat or AccelerationTargetType.Training or AccelerationTargetType.Trap or AccelerationTargetType.Craft)
         {
-            OpenTroopJob(instanceId, type);
-            return;
-        }
-
-        if (type == AccelerationTargetType.Craft)
-        {
-            UiSystem.Instance?.ShowContentNotReadyMessage();
+            OpenJob(instanceId, type);
         }
     }
 
-    // The troop jobs' finish-now popups read the job's building.
-    private static void OpenTroopJob(long instanceId, AccelerationTargetType type)
+    // The troop jobs' and the forge's finish-now popups read the job's building.
+    private static void OpenJob(long instanceId, AccelerationTargetType type)
     {
         if (GameManager.Instance?.Managers is not { } managers)
         {
@@ -84,6 +78,7 @@ public sealed class BuildingLevelupImmediately : Command
         {
             AccelerationTargetType.Treat => (managers.HospitalManager.FindByInstanceId(instanceId)?.BuildingCenter.Active, typeof(UI.TreatmentImmediateCompletePopup)),
             AccelerationTargetType.Training => (managers.BarracksManager.FindByInstanceId(instanceId)?.BuildingCenter.Active, typeof(UI.TrainingImmediateCompletePopup)),
+            AccelerationTargetType.Craft => (managers.BlacksmithManager.FindByInstanceId(instanceId)?.BuildingCenter.Active, typeof(UI.CraftImmediateCompletePopup)),
             _ => (managers.TrapManager.FindByInstanceId(instanceId)?.Building, typeof(UI.TrapSetupImmediateCompletePopup)),
         };
         if (building is not null && building.Record.UserInstanceId == My.UserInstanceId)

@@ -15,6 +15,9 @@ public abstract class LordGearForgeCommand : Command
     /// <summary>True while a forge command of the local player waits for its reply; the forge's buttons stay disabled then.</summary>
     public static bool Awaiting => CommandSystem.Instance?.ActiveCommand is LordGearForgeCommand { Alive: true };
 
+    /// <summary>True for a request whose gold the crafting time sets: it is never sent while the realm cannot price a craft.</summary>
+    protected virtual bool PricedByTime => false;
+
     /// <summary>The request to send; none sends nothing and cancels.</summary>
     protected abstract Packet? Request(Blacksmith blacksmith);
 
@@ -33,6 +36,13 @@ public abstract class LordGearForgeCommand : Command
         if (Blacksmith is not { } blacksmith)
         {
             Logger.WriteWarningLine("NO BLACKSMITH.");
+            Cancel();
+            return;
+        }
+
+        if (PricedByTime && My.Kingdom is not { CraftingPurchaseAvailable: true })
+        {
+            Logger.WriteWarningLine("CRAFTING PRICE UNAVAILABLE.");
             Cancel();
             return;
         }

@@ -6,6 +6,8 @@ namespace Varnis.Client;
 /// <remarks>Argument 0: the player's forge.</remarks>
 public sealed class LordGearForgeFinish : LordGearForgeCommand
 {
+    protected override bool PricedByTime => true;
+
     protected override Packet Request(Blacksmith blacksmith) => new Packets.LordGearForgeFinish { LordGearInstanceId = 0 };
 
     protected override void Failed(Blacksmith blacksmith) => GameStateHelper.DoBlacksmith(blacksmith);

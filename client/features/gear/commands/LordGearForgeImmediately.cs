@@ -6,5 +6,7 @@ namespace Varnis.Client;
 /// <remarks>Arguments: the player's forge, the recipe.</remarks>
 public sealed class LordGearForgeImmediately : LordGearRecipeCommand
 {
+    protected override bool PricedByTime => true;
+
     protected override Packet Request(long recipeKey) => new Packets.LordGearForgeImmediately { LordGearRecipeDataKey = recipeKey };
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine.UI;
+using Varnis.Data;
 
 namespace Varnis.Client.UI;
 
@@ -41,10 +42,20 @@ public sealed class LordProfile : MainUiBehaviour
     public const string AchievementRedDot = "sys_achievement_reddot";
     public const string TroopButton = "sys_troop_btn";
     public const string SettingsButton = "sys_setting_btn";
+    public const string PresetToggleFormat = "sys_preset_toggle_{0}";
+    public const string PresetLockFormat = "sys_preset_lock_{0}";
+    public const int PresetSlots = 3;
+    public const string LockIconFormat = "sys_preset_lock_icon_{0}";
+    public const string LockPicture = "icon/common/lock";
+
+    /// <summary>The order in which the gear slots are drawn.</summary>
+    public static readonly LordGearPartType[] LordGearPartTypes =
+        [LordGearPartType.Head, LordGearPartType.Weapon, LordGearPartType.Armor, LordGearPartType.Shoes, LordGearPartType.Amulet, LordGearPartType.Ring];
     public const string NoAllianceKey = "$str_ui_no_joined_alliance";
     public const string MottoPromptKey = "$str_ui_motto_write";
 
     private long _beforePower;
+    private bool _switching;
 
     protected override void OnInitialize()
     {
@@ -56,6 +67,8 @@ public sealed class LordProfile : MainUiBehaviour
         Listener.UserListening = true;
         Listener.UserProfileImageListening = true;
         Listener.LordTalentListening = true;
+        Listener.LordGearListening = true;
+        Listener.LordGearPresetListening = true;
         Listener.AchievementListening = true;
         Ticking = true;
         AddButtonClickHandler(ThumbnailButton, () => UiSystem.Instance?.Open<LordThumbnailSelectPopup>());
@@ -80,11 +93,28 @@ public sealed class LordProfile : MainUiBehaviour
             UiSystem.Instance?.Open<LordStatisticsInfoPopup>();
         });
         AddButtonClickHandler(AchievementButton, () => UiSystem.Instance?.Open<UserAchievementPopup>());
+        for (var slot = 0; slot < PresetSlots; slot++)
+        {
+            var n = slot;
+            AddToggleClickHandler(PresetToggle(n), isOn => OnPresetToggle(n, isOn));
+            if (n > 0)
+            {
+                AddButtonClickHandler(PresetLock(n), static () => UiSystem.Instance?.Open<LordGearPresetNoticePopup>());
+                SetImage(string.Format(CultureInfo.InvariantCulture, LockIconFormat, n), LockPicture);
+            }
+        }
+
+        foreach (var part in LordGearPartTypes)
+        {
+            AddButtonClickHandler(GearSlotButton(part), () => OpenGearInventory(part));
+        }
 
         OnActivated += () =>
         {
             _beforePower = ParameterCenter.MyUser?.LordPower ?? 0;
             SetActive(PowerChangeText, false);
+            SetPresetTogglesEnabled(true);
+            ShowWornPreset();
             Send(new Packets.ActionPointRefresh());
             return true;
         };
@@ -150,8 +180,94 @@ public sealed class LordProfile : MainUiBehaviour
             SetLabelText(ApText, string.Format(CultureInfo.CurrentCulture, "{0}/{1}", ap.RepresentationValue, ap.Max));
         }
 
+        var open = user.LordGearPresetCenter.OpendSlotCount;
+        for (var slot = 1; slot < PresetSlots; slot++)
+        {
+            SetActive(PresetLock(slot), open < slot + 1);
+        }
+
+        ShowWornPreset();
+        ShowWornGear(user);
+
         ShowPowerChange(user.LordPower);
         ShowCharge();
+    }
+
+    public static string GearSlotButton(LordGearPartType part) => "sys_" + PartName(part) + "_slot";
+
+    public static string GearSlot(LordGearPartType part) => "sys_slot_" + PartName(part) + "_obj";
+
+    public static string GearAddIcon(LordGearPartType part) => "sys_" + PartName(part) + "_add_icon";
+
+    private static string PartName(LordGearPartType part) => part.ToString().ToLowerInvariant();
+
+    // Each part shows the first worn piece of it; a bare part shows the add mark when the player owns a piece of it.
+    private void ShowWornGear(User user)
+    {
+        var gears = user.LordGearCenter.All;
+        foreach (var part in LordGearPartTypes)
+        {
+            var worn = gears.FirstOrDefault(gear => gear.Record.Equipped && gear.Data?.Part == part);
+            SetActive(GearSlot(part), worn is not null);
+            SetActive(GearAddIcon(part), worn is null && gears.Any(gear => gear.Data?.Part == part));
+            if (worn is not null && Find<Components.BaseLordGearSlot>(GearSlot(part)) is { } slot)
+            {
+                slot.Set(worn);
+            }
+        }
+    }
+
+    // The gear inventory belongs to a later part of the game; the hand-over is filled as it will read it.
+    private static void OpenGearInventory(LordGearPartType part)
+    {
+        UiParameterContainer.SelectedLordGearPart = part;
+        UiParameterContainer.SelectedGemType = null;
+        UiParameterContainer.StackableCategoryType = null;
+        UiSystem.Instance?.ShowContentNotReadyMessage();
+    }
+
+    public static string PresetToggle(int slot) => string.Format(CultureInfo.InvariantCulture, PresetToggleFormat, slot);
+
+    public static string PresetLock(int slot) => string.Format(CultureInfo.InvariantCulture, PresetLockFormat, slot);
+
+    // The toggles stay off while a switch is out, so a second one never overtakes it. A tap that sends nothing, or a
+    // switch that fails, puts the toggle of the worn slot back on.
+    private void OnPresetToggle(int slot, bool isOn)
+    {
+        if (!isOn || ParameterCenter.MyUser?.LordGearPresetCenter is not { } presets)
+        {
+            return;
+        }
+
+        if (!presets.CanSwitchTo(slot))
+        {
+            ShowWornPreset();
+            return;
+        }
+
+        SetPresetTogglesEnabled(false);
+        PlayCommand<UserLordGearPresetChange>(_ => SetPresetTogglesEnabled(true), _ =>
+        {
+            SetPresetTogglesEnabled(true);
+            ShowWornPreset();
+        }, slot);
+    }
+
+    private void ShowWornPreset()
+    {
+        if (!_switching && ParameterCenter.MyUser?.LordGearPresetCenter is { } presets)
+        {
+            SetToggle(PresetToggle(presets.ActiveIndex), true);
+        }
+    }
+
+    private void SetPresetTogglesEnabled(bool enabled)
+    {
+        _switching = !enabled;
+        for (var slot = 0; slot < PresetSlots; slot++)
+        {
+            SetToggleEnable(PresetToggle(slot), enabled);
+        }
     }
 
     private void ShowPowerChange(long power)

@@ -123,8 +123,10 @@ public static class LordProfileTemplates
             .Text(LordProfile.ApChargeText, string.Empty, Info + 160f, Top + 316f, 520f, 28f, UiLook.SmallSize - 2f, UiLook.MutedText)
             .Text("sys_exp_label_txt", "$str_ui_lord_exp", Info, Top + 356f, 160f, 32f, null, UiLook.MutedText)
             .FillBar(LordProfile.ExpBar, LordProfile.ExpText, Info + 160f, Top + 356f, 440f, UiLook.Increase)
-            .Action(LordProfile.ExpButton, "+", Info + 610f, Top + 344f, 60f, UiLook.PrimaryButton)
-            .ButtonRow(r => r
+            .Action(LordProfile.ExpButton, "+", Info + 610f, Top + 344f, 60f, UiLook.PrimaryButton);
+        Presets(p, Left, Top + 330f);
+        GearSlots(p, Info, Top + 394f);
+        p.ButtonRow(r => r
                 .ActionButton(LordProfile.TalentButton, "sys_talent_txt", "$str_ui_lord_talent", UiLook.PrimaryButton, 136f, t => t.RedDot(LordProfile.TalentRedDot))
                 .ActionButton(LordProfile.SkillButton, "sys_skill_txt", "$str_ui_lord_skill", UiLook.SecondaryButton, 136f)
                 .ActionButton(LordProfile.CardButton, "sys_relic_txt", "$str_ui_lord_title_card", UiLook.SecondaryButton, 136f)
@@ -132,6 +134,46 @@ public static class LordProfileTemplates
                 .ActionButton(LordProfile.AchievementButton, "sys_achievement_txt", "$str_ui_lord_achievement", UiLook.SecondaryButton, 136f, t => t.RedDot(LordProfile.AchievementRedDot))
                 .ActionButton(LordProfile.TroopButton, "sys_troop_txt", "$str_ui_lord_troops", UiLook.SecondaryButton, 136f)
                 .ActionButton(LordProfile.SettingsButton, "sys_setting_txt", "$str_ui_setting", UiLook.SecondaryButton, 136f));
+    }
+
+    // The three gear preset toggles, one group; a lock over each slot not yet open.
+    private static void Presets(ObjectBuilder p, float x, float y)
+    {
+        const float Size = 72f;
+        const float Step = 84f;
+        p.Text("sys_preset_label_txt", "$str_ui_lord_gear_preset", x, y, 240f, 30f, UiLook.SmallSize, UiLook.MutedText, TextAnchor.MiddleCenter);
+        p.Element("sys_preset_group", g =>
+        {
+            g.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(Step * LordProfile.PresetSlots, Size).Position(x, -(y + 36f)).With<ToggleGroup>();
+            for (var slot = 0; slot < LordProfile.PresetSlots; slot++)
+            {
+                var place = slot * Step;
+                g.Image("sys_preset_bg_" + slot.ToString(System.Globalization.CultureInfo.InvariantCulture), build: b => b.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(Size, Size).Position(place, 0f)
+                        .With<Image>(i => i.RaycastTarget = false), color: UiLook.Header)
+                    .Toggle(LordProfile.PresetToggle(slot), (slot + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), t => t
+                        .Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(Size, Size).Position(place, 0f), UiLook.Style with { FontSize = UiLook.TitleSize }, boxSize: 0f, grouped: true);
+            }
+
+            for (var slot = 1; slot < LordProfile.PresetSlots; slot++)
+            {
+                g.Button(LordProfile.PresetLock(slot), string.Empty, l => l.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(Size, Size).Position(slot * Step, 0f)
+                    .LoadedPicture(string.Format(System.Globalization.CultureInfo.InvariantCulture, LordProfile.LockIconFormat, slot), i => i.Stretch(16f).With<Image>(img => img.RaycastTarget = false)), UiLook.SecondaryButton);
+            }
+        });
+    }
+
+    // The six worn gear slots in a row: the worn piece, or the add mark over an empty slot.
+    private static void GearSlots(ObjectBuilder p, float x, float y)
+    {
+        const float Size = 64f;
+        const float Step = 76f;
+        for (var i = 0; i < LordProfile.LordGearPartTypes.Length; i++)
+        {
+            var part = LordProfile.LordGearPartTypes[i];
+            p.Button(LordProfile.GearSlotButton(part), string.Empty, b => b.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(Size, Size).Position(x + (i * Step), -y)
+                .Label(LordProfile.GearAddIcon(part), "+", t => t.Stretch().With<TextLabel>(l => l.FontSize = UiLook.TitleSize), UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleCenter)
+                .Template(BlockTemplates.Path<BaseLordGearSlot>(), s => s.Named(LordProfile.GearSlot(part)).Stretch(2f)), UiLook.SecondaryButton);
+        }
     }
 
     private static void NameChange(ObjectBuilder p) => p

@@ -24,7 +24,7 @@ public static class BuildingFocusMenus
         [BuildingLevelType.ArtilleryBarracks] = [typeof(Idle.BarracksMenu), typeof(Upgrading.BarracksMenu), typeof(Acting.BarracksMenu)],
         [BuildingLevelType.CavalryBarracks] = [typeof(Idle.BarracksMenu), typeof(Upgrading.BarracksMenu), typeof(Acting.BarracksMenu)],
         [BuildingLevelType.InfantryBarracks] = [typeof(Idle.BarracksMenu), typeof(Upgrading.BarracksMenu), typeof(Acting.BarracksMenu)],
-        [BuildingLevelType.Blacksmith] = [typeof(Idle.BlacksmithMenu), typeof(Upgrading.BlacksmithMenu)],
+        [BuildingLevelType.Blacksmith] = [typeof(Idle.BlacksmithMenu), typeof(Upgrading.BlacksmithMenu), typeof(Acting.BlacksmithMenu)],
         [BuildingLevelType.CityWall] = [typeof(Idle.CityWallMenu), typeof(Upgrading.CityWallMenu)],
         [BuildingLevelType.Hall] = [typeof(Idle.HallMenu), typeof(Upgrading.HallMenu)],
         [BuildingLevelType.HallOfAlliance] = [typeof(Idle.HallOfAllianceMenu), typeof(Upgrading.HallOfAllianceMenu)],

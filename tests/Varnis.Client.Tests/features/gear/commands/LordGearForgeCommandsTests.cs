@@ -9,7 +9,8 @@ namespace Varnis.Client.Tests.Features.Gear.Commands;
 
 /// <summary>
 /// The forge commands against a loopback server whose reply the test writes; the player's forge (65) crafts gear 10
-/// and holds three speed-up items (stack 91). The host loads no texts, so a notice reads as its key.
+/// and holds three speed-up items (stack 91); the player's realm (3) prices a craft at once. The host loads no
+/// texts, so a notice reads as its key.
 /// </summary>
 public sealed class LordGearForgeCommandsTests : IDisposable
 {
@@ -40,6 +41,9 @@ public sealed class LordGearForgeCommandsTests : IDisposable
         tables.Stackable.Import(System.Text.Encoding.UTF8.GetBytes("<ArrayOfStackableData><StackableData><Key>400101</Key><DisplayName>Hour speed-up</DisplayName></StackableData></ArrayOfStackableData>"));
         Managers.BlacksmithManager.Upsert([new BlacksmithDataRecord { InstanceId = ForgeId, UserInstanceId = GameHost.LocalUser, LordGearDataKey = 10, ForgeStartTime = TimeHelper.UtcNow, ForgeEndTime = TimeHelper.UtcNow.AddHours(1) }]);
         Managers.StackableManager.Upsert([new StackableDataRecord { InstanceId = SpeedUps, Key = 400101, Quantity = 3, UserInstanceId = GameHost.LocalUser }]);
+        Realm(craftSpeed: 1);
+        Managers.UserManager.Upsert([new UserDataRecord { InstanceId = GameHost.LocalUser, KingdomInstanceId = 7, InitializeStep = UserInitializeStepType.StepEnd }]);
+        Managers.KingdomManager.Upsert([new KingdomDataRecord { InstanceId = 7, RealmDataKey = 3 }]);
         Managers.Shout();
         _doing = _ => _heard.Add("doing");
         _cancel = _ => _heard.Add("cancel");
@@ -125,6 +129,10 @@ public sealed class LordGearForgeCommandsTests : IDisposable
     public void FinishingOrCollecting_TellsTheReceivedPiece_OrThatTheCraftGoesOnOrWaits(string command, string reply, bool ok, string told, string[] messages)
     {
         Answer(command, reply);
+        if (command == nameof(LordGearForgeComplete))
+        {
+            EndTheCraft();
+        }
 
         Assert.Equal((ok, told), Play(command, Forge));
 
@@ -170,9 +178,32 @@ public sealed class LordGearForgeCommandsTests : IDisposable
         Assert.DoesNotContain(_game.Server.Requests, r => Is(r, command));
     }
 
+    [Theory]
+    [InlineData(nameof(LordGearForgeImmediately), 0d)]
+    [InlineData(nameof(LordGearForgeByGoldImmediately), -1d)]
+    [InlineData(nameof(LordGearForgeFinish), 0d)]
+    public void ACraftPricedByItsTime_IsNotSent_WhileTheRealmHasNoCraftingSpeed(string command, double craftSpeed)
+    {
+        Answer(command, "ok");
+        Realm(craftSpeed);
+
+        Assert.Equal((false, string.Empty), Play(command, Forge, new LordGearRecipeData { Key = Recipe }));
+        Assert.DoesNotContain(_game.Server.Requests, r => Is(r, command));
+    }
+
+    [Fact]
+    public void ACollectBeforeTheCraftsEnd_SendsNothing()
+    {
+        Answer(nameof(LordGearForgeComplete), "ok");
+
+        Assert.Equal((false, string.Empty), Play(nameof(LordGearForgeComplete), Forge));
+        Assert.DoesNotContain(_game.Server.Requests, r => Is(r, nameof(LordGearForgeComplete)));
+    }
+
     [Fact]
     public void AForgeRequest_IsAwaited_FromItsSendingUntilTheCommandEnds()
     {
+        EndTheCraft();
         _game.Server.Respond(static request => Is(request, nameof(LordGearForgeComplete)) ? LoopbackReply.Silent : LoopbackReply.Of(new NoReply()));
         Assert.False(LordGearForgeCommand.Awaiting);
 
@@ -183,6 +214,17 @@ public sealed class LordGearForgeCommandsTests : IDisposable
         CommandSystem.Instance!.Stop();
         Assert.True(_game.RunUntil(() => command.IsDestroyed));
         Assert.False(LordGearForgeCommand.Awaiting);
+    }
+
+    private static void Realm(double craftSpeed) => TableRows.Import(DataManager.Instance!.DataCaches.Realm, TableRows.Row<RealmData>(3,
+        "<ImmediatelyNeedGoldForSecond>1</ImmediatelyNeedGoldForSecond><NeedGoldForSecondFactor>1</NeedGoldForSecondFactor><BaseBuildSpeed>1</BaseBuildSpeed>"
+        + "<ImmediatelyFoodPerGold>1</ImmediatelyFoodPerGold><ImmediatelyWoodPerGold>1</ImmediatelyWoodPerGold><ImmediatelyIronPerGold>1</ImmediatelyIronPerGold>"
+        + "<ImmediatelyStonePerGold>1</ImmediatelyStonePerGold><BaseGearCraftSpeed>" + craftSpeed.ToString(System.Globalization.CultureInfo.InvariantCulture) + "</BaseGearCraftSpeed>"));
+
+    private static void EndTheCraft()
+    {
+        Managers.BlacksmithManager.Upsert([new BlacksmithDataRecord { InstanceId = ForgeId, UserInstanceId = GameHost.LocalUser, LordGearDataKey = 10, ForgeStartTime = TimeHelper.UtcNow.AddHours(-1), ForgeEndTime = TimeHelper.UtcNow.AddSeconds(-1) }]);
+        Managers.Shout();
     }
 
     private static bool Is(LoopbackRequest request, string packet) => request.Path.EndsWith("/" + packet, StringComparison.Ordinal);

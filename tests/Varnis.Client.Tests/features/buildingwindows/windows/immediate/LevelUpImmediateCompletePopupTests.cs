@@ -75,7 +75,7 @@ public sealed class LevelUpImmediateCompletePopupTests : IDisposable
     // A movable job has its popup, which opens only for the player's own building: none stands under id 1.
     [InlineData(AccelerationTargetType.Build, "movableResource", "levelup", false)]
     [InlineData(AccelerationTargetType.Research, "", "", false)]
-    [InlineData(AccelerationTargetType.Craft, "", "", true)]
+    [InlineData(AccelerationTargetType.Craft, "", "", false)]
     [InlineData(AccelerationTargetType.HeroSquad, "", "", false)]
     [InlineData(AccelerationTargetType.Build, "movableResource", "levelout", false)]
     public void TheFinishNowStep_OfAJobWhosePopupIsLater_SaysItIsNotReady(AccelerationTargetType type, string kind, string job, bool notReady)

@@ -6,7 +6,7 @@ using Varnis.Shared.DataRecords;
 namespace Varnis.Client.Tests.UI.BuildingWindows;
 
 /// <summary>
-/// The menus of the barracks, the hospital and the trap tower while their own job runs, against a loopback game
+/// The menus of the barracks, the hospital, the trap tower and the forge while their own job runs, against a loopback game
 /// server: which of the kind's menus stays by the job's state, the speed-up caption counting the job down, and
 /// where the main button leads.
 /// </summary>
@@ -44,6 +44,9 @@ public sealed class ActingMenuTests : IDisposable
             case BuildingLevelType.Trap:
                 _city.Managers.TrapManager.Upsert([new TrapDataRecord { InstanceId = 71, UserInstanceId = CityWindowsHost.Me, SetupTrapDataKey = working ? SpikeTrap : 0, OldTrapDataKey = oldKey, SetupTrapQuantity = 5, SetupTrapStartTime = start, SetupTrapEndTime = end }]);
                 break;
+            case BuildingLevelType.Blacksmith:
+                _city.Managers.BlacksmithManager.Upsert([new BlacksmithDataRecord { InstanceId = 74, UserInstanceId = CityWindowsHost.Me, LordGearDataKey = working ? 600101 : 0, ForgeStartTime = start, ForgeEndTime = end }]);
+                break;
             case BuildingLevelType.Hospital:
                 _city.Managers.HospitalManager.Upsert([new HospitalDataRecord { InstanceId = 72, UserInstanceId = CityWindowsHost.Me, Records = working ? [new TreatmentRecord { InstanceId = 900, Quantity = 4, TroopDataKey = Footman }] : [], TreatmentTroopStartTime = start, TreatmentTroopEndTime = end }]);
                 break;
@@ -71,6 +74,9 @@ public sealed class ActingMenuTests : IDisposable
     [InlineData(BuildingLevelType.Hospital, Job.Done, "Varnis.Client.UI.BuildingMenu")]
     [InlineData(BuildingLevelType.InfantryBarracks, Job.None, "Varnis.Client.UI.BuildingMenu")]
     [InlineData(BuildingLevelType.InfantryBarracks, Job.Running, "Varnis.Client.UI.ActingMenu")]
+    [InlineData(BuildingLevelType.Blacksmith, Job.None, "Varnis.Client.UI.BuildingMenu")]
+    [InlineData(BuildingLevelType.Blacksmith, Job.Running, "Varnis.Client.UI.ActingMenu")]
+    [InlineData(BuildingLevelType.Blacksmith, Job.Done, "")]
     public void TheMenuThatStays_FollowsTheJobsState(BuildingLevelType kind, Job job, string family)
     {
         Arrange(kind, job);
@@ -98,6 +104,7 @@ public sealed class ActingMenuTests : IDisposable
     [InlineData(BuildingLevelType.InfantryBarracks, false)]
     [InlineData(BuildingLevelType.Trap, false)]
     [InlineData(BuildingLevelType.Hospital, true)]
+    [InlineData(BuildingLevelType.Blacksmith, false)]
     public void UnderConstruction_OnlyTheHospitalKeepsItsActingMenu(BuildingLevelType kind, bool acting)
     {
         Arrange(kind, Job.Running);
@@ -155,6 +162,7 @@ public sealed class ActingMenuTests : IDisposable
     [InlineData(BuildingLevelType.Trap, typeof(TrapSetupImmediateCompletePopup))]
     [InlineData(BuildingLevelType.Hospital, typeof(TreatmentImmediateCompletePopup))]
     [InlineData(BuildingLevelType.InfantryBarracks, typeof(TrainingImmediateCompletePopup))]
+    [InlineData(BuildingLevelType.Blacksmith, typeof(CraftImmediateCompletePopup))]
     public void TheSpeedUp_OpensTheSpeedUpWindow_WhoseFinishNowOpensTheJobsPopup(BuildingLevelType kind, Type popup)
     {
         Arrange(kind, Job.Running);
@@ -169,5 +177,42 @@ public sealed class ActingMenuTests : IDisposable
         Assert.Contains(_city.Windows.All, open => open.GetType() == popup && open.IsOpen);
         Assert.Equal(_city.Building(kind).Record.InstanceId, UiParameterContainer.Building?.Record.InstanceId);
         Assert.InRange(UiParameterContainer.LobbyScheduleEndTime - CityWindowsHost.Now, TimeSpan.FromMinutes(29), TimeSpan.FromMinutes(31));
+    }
+
+    [Fact]
+    public void TheCraftingForgesMenu_CountsTheCraftDown_BesideTheForge_TheInformationAndTheGems()
+    {
+        Arrange(BuildingLevelType.Blacksmith, Job.Running);
+
+        var menu = Open(BuildingLevelType.Blacksmith)!;
+
+        Assert.Equal(["30:00", LocaleStringSystem.Text("$str_ui_lordgear"), LocaleStringSystem.Text("$str_ui_common_information"), LocaleStringSystem.Text("$str_ui_gem")],
+            Enumerable.Range(0, 4).Select(n => menu.Find<TextLabel>("sys_name_" + n)!.Text));
+    }
+
+    [Theory]
+    [InlineData("sys_button_1")]
+    [InlineData("sys_button_3")]
+    public void TheForgesAndTheGemShopsButtons_ClearWhatTheyHandOver_AndSayTheContentIsNotReady(string button)
+    {
+        Arrange(BuildingLevelType.Blacksmith, Job.Running);
+        UiParameterContainer.SelectedLordGearPart = LordGearPartType.Ring;
+        UiParameterContainer.SelectedGemType = GemType.Circle;
+        UiParameterContainer.StackableCategoryType = StackableCategoryType.Material;
+        UiParameterContainer.LordGear = new LordGear(new LordGearDataRecord { InstanceId = 5, Key = 600101 }, null);
+        var menu = Open(BuildingLevelType.Blacksmith)!;
+
+        menu.Click(button);
+
+        Assert.Equal("$str_content_not_ready", UiParameterContainer.LocaleStringKey);
+        Assert.False(menu.IsOpen);
+        if (button == "sys_button_1")
+        {
+            Assert.Equal((null, null, null), (UiParameterContainer.SelectedLordGearPart, UiParameterContainer.SelectedGemType, UiParameterContainer.StackableCategoryType));
+        }
+        else
+        {
+            Assert.Null(UiParameterContainer.LordGear);
+        }
     }
 }

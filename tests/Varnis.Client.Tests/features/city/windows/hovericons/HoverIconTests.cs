@@ -168,18 +168,19 @@ public sealed class HoverIconTests : IDisposable
     [Fact]
     public void WhileAForgeRequestWaits_ATapOnTheForgedGearSendsNothing_SoTheWaitingRequestIsNotStopped()
     {
-        _game.Server.Respond(static request => request.Path.EndsWith("/" + nameof(Packets.LordGearForgeFinish), StringComparison.Ordinal)
+        _game.Server.Respond(static request => request.Path.EndsWith("/" + nameof(Packets.LordGearForgeComplete), StringComparison.Ordinal)
             ? LoopbackReply.Silent
             : LoopbackReply.Of(new NoReply()));
         Arrange("blacksmith forged");
         RefreshCity();
-        var waiting = CommandSystem.Instance!.Play<LordGearForgeFinish>(Managers.BlacksmithManager.FindByInstanceId(BlacksmithId))!;
-        Assert.True(_game.RunUntil(() => _game.Server.Requests.Any(static r => r.Path.EndsWith("/" + nameof(Packets.LordGearForgeFinish), StringComparison.Ordinal))));
+        var waiting = CommandSystem.Instance!.Play<LordGearForgeComplete>(Managers.BlacksmithManager.FindByInstanceId(BlacksmithId))!;
+        Assert.True(_game.RunUntil(() => _game.Server.Requests.Any(static r => r.Path.EndsWith("/" + nameof(Packets.LordGearForgeComplete), StringComparison.Ordinal))));
 
         Tap("blacksmith");
         _game.RunUntil(static () => false, 10);
 
-        Assert.Empty(HoverRequests());
+        // Only the waiting request went out: the tap sent no second one.
+        Assert.Single(HoverRequests());
         Assert.True(waiting.Alive);
     }
 

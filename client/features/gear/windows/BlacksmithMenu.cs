@@ -1,0 +1,60 @@
+namespace Varnis.Client.UI.ActingMenu;
+
+/// <summary>
+/// The forge's menu while it crafts: the speed-up (its caption counts the craft down), the forge window, the
+/// information and the gem shop. The forge window and the gem shop come later, so their buttons say so.
+/// </summary>
+[UiLayer(UiLayers.Object)]
+[UiPrefabName(FocusMenuTemplates.PrefabName)]
+public sealed class BlacksmithMenu : ActingBuildingMenu
+{
+    public const int ForgePosition = 1;
+    public const int ForgeInformationPosition = 2;
+    public const int GemPosition = 3;
+
+    protected override int ButtonCount => 4;
+
+    protected override TimeSpan? RemainTime => ParameterCenter.Blacksmith?.WorkCenter.RemainTime;
+
+    protected override void Require(UiBehaviourParameterCenter conditions, ObjectListener listener)
+    {
+        conditions.BuddyBuildingIdleRequired = true;
+        conditions.BlacksmithWorkRequired = true;
+        listener.AllianceTimerHelpListening = true;
+        listener.BlacksmithListening = true;
+        listener.ConstructionWorkerListening = true;
+    }
+
+    protected override IEnumerable<MenuButton> Buttons()
+    {
+        var speedUp = base.Buttons().First(static button => button.Position == SpeedUpPosition);
+        return [speedUp, ActionButton(), InformationButton(ForgeInformationPosition), GemButton()];
+    }
+
+    // The forge window opens with no part, gem shape or item category chosen.
+    protected override MenuButton ActionButton() => KindMenuButtons.Button(ForgePosition, FocusMenuPathData.CraftIcon, "$str_ui_lordgear", static () =>
+    {
+        UiParameterContainer.SelectedLordGearPart = null;
+        UiParameterContainer.SelectedGemType = null;
+        UiParameterContainer.StackableCategoryType = null;
+        UiSystem.Instance?.ShowContentNotReadyMessage();
+    });
+
+    protected override void SpeedUp()
+    {
+        if (ParameterCenter.MyUser is not { BlackSmithCenter.Active: { } forge } me)
+        {
+            return;
+        }
+
+        me.BlackSmithCenter.SetAccelerationPopupData();
+        UiParameterContainer.Building = forge.BuildingCenter.Active;
+        UiSystem.Instance?.Open<AccelerationPopup>();
+    }
+
+    private static MenuButton GemButton() => KindMenuButtons.Button(GemPosition, FocusMenuPathData.GemIcon, "$str_ui_gem", static () =>
+    {
+        UiParameterContainer.LordGear = null;
+        UiSystem.Instance?.ShowContentNotReadyMessage();
+    });
+}

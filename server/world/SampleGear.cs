@@ -1,0 +1,149 @@
+using Varnis.Shared.DataRecords;
+
+namespace Varnis.StandInServer;
+
+/// <summary>
+/// The sample player's lord gear, presets, gems, unlocked gem recipes and forge. Six pieces of the war set: head,
+/// weapon, armour and shoes worn (the armour enhanced to level 2 with two gems set), the amulet kept for the second
+/// preset, and a ring the lord is not yet high enough to wear. Two preset slots are open; the forge crafts an amulet
+/// that ends a short while after the server starts. Read and changed under the world's lock.
+/// </summary>
+internal sealed class SampleGear
+{
+    public const long ForgeInstanceId = 12001;
+    public const long HeadId = 12101;
+    public const long WeaponId = 12102;
+    public const long ArmorId = 12103;
+    public const long ShoesId = 12104;
+    public const long AmuletId = 12105;
+    public const long RingId = 12106;
+    public const long FirstPresetId = 12201;
+    public const long SecondPresetId = 12202;
+
+    /// <summary>The piece the forge is crafting when the server starts, and how long before its end the server starts.</summary>
+    public const long CraftingKey = 600105;
+    public static readonly TimeSpan CraftLeft = TimeSpan.FromMinutes(2);
+    public static readonly TimeSpan CraftDone = TimeSpan.FromMinutes(3);
+
+    private const long UserId = SamplePlayer.UserInstanceId;
+    private const long FirstNewGearId = 12111;
+
+    private readonly List<LordGearDataRecord> _gears =
+    [
+        Gear(HeadId, 600101, 0, true),
+        Gear(WeaponId, 600102, 0, true),
+        Gear(ArmorId, 600103, 2, true),
+        Gear(ShoesId, 600104, 0, true),
+        Gear(AmuletId, 600105, 0, false),
+        Gear(RingId, 600106, 0, false),
+    ];
+
+    private readonly List<LordGearPresetDataRecord> _presets =
+    [
+        new() { InstanceId = FirstPresetId, UserInstanceId = UserId, PresetIndex = 0, LordGearInstanceIds = [HeadId, WeaponId, ArmorId, ShoesId] },
+        new() { InstanceId = SecondPresetId, UserInstanceId = UserId, PresetIndex = 1, LordGearInstanceIds = [HeadId, WeaponId, AmuletId] },
+    ];
+
+    private readonly GemDataRecord[] _gems =
+    [
+        new() { InstanceId = 12301, UserInstanceId = UserId, DataKey = 400101, LordGearInstanceId = ArmorId, SlotIndex = 0 },
+        new() { InstanceId = 12302, UserInstanceId = UserId, DataKey = 400002, LordGearInstanceId = ArmorId, SlotIndex = 1 },
+        new() { InstanceId = 12303, UserInstanceId = UserId, DataKey = 400001 },
+        new() { InstanceId = 12304, UserInstanceId = UserId, DataKey = 400003 },
+    ];
+
+    private readonly GemRecipeDataRecord[] _gemRecipes =
+    [
+        new() { InstanceId = 12401, UserInstanceId = UserId, Key = 4101 },
+        new() { InstanceId = 12402, UserInstanceId = UserId, Key = 4102 },
+    ];
+
+    private long _nextGearId = FirstNewGearId;
+    private BlacksmithDataRecord _forge = new() { InstanceId = ForgeInstanceId, UserInstanceId = UserId };
+
+    /// <summary>The slot number of the worn preset.</summary>
+    public int ActivePreset { get; private set; }
+
+    public int OpenPresetCount => _presets.Count;
+
+    /// <summary>Sets the running craft up around <paramref name="now"/>, so that it runs when the server starts.</summary>
+    public void StartCraftAt(DateTime now) => _forge = new BlacksmithDataRecord
+    {
+        InstanceId = ForgeInstanceId,
+        UserInstanceId = UserId,
+        LordGearDataKey = CraftingKey,
+        ForgeStartTime = now + CraftLeft - CraftDone,
+        ForgeEndTime = now + CraftLeft,
+    };
+
+    public BlacksmithDataRecord Forge() => Copy(_forge);
+
+    public LordGearDataRecord[] Gears() => [.. _gears.Select(Copy)];
+
+    public LordGearDataRecord? Gear(long instanceId) => _gears.Find(gear => gear.InstanceId == instanceId) is { } gear ? Copy(gear) : null;
+
+    public LordGearPresetDataRecord[] Presets() => [.. _presets.Select(static p => new LordGearPresetDataRecord
+    {
+        InstanceId = p.InstanceId,
+        UserInstanceId = p.UserInstanceId,
+        PresetIndex = p.PresetIndex,
+        LordGearInstanceIds = [.. p.LordGearInstanceIds],
+    })];
+
+    public GemDataRecord[] Gems() => [.. _gems.Select(static g => new GemDataRecord
+    {
+        InstanceId = g.InstanceId,
+        UserInstanceId = g.UserInstanceId,
+        DataKey = g.DataKey,
+        LordGearInstanceId = g.LordGearInstanceId,
+        SlotIndex = g.SlotIndex,
+    })];
+
+    public GemRecipeDataRecord[] GemRecipes() => [.. _gemRecipes.Select(static r => new GemRecipeDataRecord { InstanceId = r.InstanceId, UserInstanceId = r.UserInstanceId, Key = r.Key })];
+
+    /// <summary>Ends the running craft at <paramref name="now"/>; its piece then waits to be taken.</summary>
+    public void FinishCraftAt(DateTime now) => _forge.ForgeEndTime = now;
+
+    /// <summary>Takes the finished piece out of the forge as a new gear, and frees the forge.</summary>
+    public LordGearDataRecord Collect()
+    {
+        var gear = Gear(_nextGearId++, _forge.LordGearDataKey, 0, false);
+        _gears.Add(gear);
+        _forge = new BlacksmithDataRecord { InstanceId = ForgeInstanceId, UserInstanceId = UserId };
+        return Copy(gear);
+    }
+
+    /// <summary>Wears the pieces the preset of that slot keeps and takes the others off; the pieces whose wearing changed.</summary>
+    public LordGearDataRecord[] SwitchTo(int presetIndex)
+    {
+        var kept = _presets.Single(p => p.PresetIndex == presetIndex).LordGearInstanceIds.ToHashSet();
+        ActivePreset = presetIndex;
+        var changed = new List<LordGearDataRecord>();
+        foreach (var gear in _gears)
+        {
+            var worn = kept.Contains(gear.InstanceId);
+            if (gear.Equipped != worn)
+            {
+                gear.Equipped = worn;
+                changed.Add(Copy(gear));
+            }
+        }
+
+        return [.. changed];
+    }
+
+    private static LordGearDataRecord Gear(long instanceId, long key, int level, bool worn) =>
+        new() { InstanceId = instanceId, UserInstanceId = UserId, Key = key, EnhancedLevel = level, Equipped = worn };
+
+    private static LordGearDataRecord Copy(LordGearDataRecord g) =>
+        new() { InstanceId = g.InstanceId, UserInstanceId = g.UserInstanceId, Key = g.Key, EnhancedLevel = g.EnhancedLevel, Equipped = g.Equipped };
+
+    private static BlacksmithDataRecord Copy(BlacksmithDataRecord f) => new()
+    {
+        InstanceId = f.InstanceId,
+        UserInstanceId = f.UserInstanceId,
+        LordGearDataKey = f.LordGearDataKey,
+        ForgeStartTime = f.ForgeStartTime,
+        ForgeEndTime = f.ForgeEndTime,
+    };
+}
