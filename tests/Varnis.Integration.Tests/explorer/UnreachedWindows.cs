@@ -81,8 +81,6 @@ public static class UnreachedWindows
         ("the hero windows past the hero list's buttons (the guardian's skill, a lacking material, the set list) lie deeper than the explorations go", ["GuardianSkillPopup", "HeroInfoDeficientMaterialPopup", "HeroSetListPopup"]),
         ("the forge's icons and its craft's paid finish: the sample forge's craft ends two minutes into the run, so which icon shows when the explorations pass varies, and the paid finish behind the crafting forge's speed-up lies deeper than they go",
             ["BlacksmithDone", "BlacksmithIdle", "BlacksmithTimeHelp", "BlacksmithWork", "LordGearCrafting", "CraftImmediateCompletePopup"]),
-        ("the trap tower's running set-up and its paid finish: reached on some runs only, as the set-up the explorations start ends sooner or later in frames (the sample forge's craft now takes a tap of its own on the way)",
-            ["TrapSetupImmediateCompletePopup", "TrapSetupInProgressPopup"]),
         ("the caption over a hero skill's tap, which no skill window in the game opens yet", ["HeroSkillCaption"]),
         ("shows when the lord's level rises; the explorations give the lord no experience", ["LordLevelupPopup"]),
         ("research windows past the Development tree the explorations reach from the academy's idle icon: the category rows share one control, which the explorations tap once (on the first row), and these popups need a research running, a skill mastered or a tap deeper than the explorations go", ["ResearchSkillTreeBattle", "ResearchSkillTreeDefense", "ResearchSkillTreeResources",
