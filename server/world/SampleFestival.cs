@@ -22,12 +22,12 @@ public sealed class SampleFestival
     /// <summary>The festival of a world started at <paramref name="start"/>: from the day before it, at midnight UTC, for <see cref="Term"/>.</summary>
     public SampleFestival(DateTime start)
     {
-        var begin = start.Date.AddDays(-BeganBefore.TotalDays);
+        var begin = DateTime.SpecifyKind(start.Date - BeganBefore, DateTimeKind.Utc);
         Monsters = [.. SampleTables.FestivalMonsters.Select(row => new FestivalMonsterData
         {
             Key = row.Key,
-            BeginTime = DateTime.SpecifyKind(begin, DateTimeKind.Utc),
-            EndTime = DateTime.SpecifyKind(begin + Term, DateTimeKind.Utc),
+            BeginTime = begin,
+            EndTime = begin + Term,
             MonsterSquadKey = row.MonsterSquadKey,
         })];
     }

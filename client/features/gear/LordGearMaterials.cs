@@ -21,7 +21,7 @@ public static class LordGearMaterials
     /// <summary>One entry per key in order: the held item, else its placeholder, else none.</summary>
     public static Stackable?[] AllMaterials(long[]? keys) =>
         GameManager.Instance?.Managers.StackableManager is { } items
-            ? (keys ?? []).Select(key => items.All.FirstOrDefault(item => item.Record.InstanceId != 0 && item.Data?.Key == key) ?? items.FindByDataKeyInDummies(key)).ToArray()
+            ? (keys ?? []).Select(key => Held(key) ?? items.FindByDataKeyInDummies(key)).ToArray()
             : new Stackable?[(keys ?? []).Length];
 
     /// <summary>Every key names an item row and one held in the amount it asks; no keys at all is enough.</summary>
