@@ -33,4 +33,8 @@ public static class SceneShapes
         Shape(shape, kind, model, size, color);
         shape.Caption = " ";
     }
+
+    /// <summary>One part of a placeholder figure: an unnamed shape at its place in the figure.</summary>
+    public static void UnnamedPart(ObjectBuilder part, PrimitiveShape kind, string model, Vector3 position, Vector3 size, Color color) =>
+        part.At(position).With<ShapeRenderer>(s => Unnamed(s, kind, model, size, color));
 }

@@ -159,11 +159,10 @@ public sealed class WindowHost : EngineHost
     {
         var width = Rl.GetScreenWidth();
         var height = Rl.GetScreenHeight();
-        ui.Collect();
 
         // Under an opaque interface over the whole window (a loading screen) the world's cameras would draw for
         // nothing; the cameras that draw into pictures still draw, the interface may show them.
-        var hidden = ui.HidesTheScreen(width, height);
+        var hidden = ui.Collect(width, height);
         if (!hidden)
         {
             world.RequireTexts();

@@ -36,14 +36,25 @@ internal sealed class UiRenderer(TextPainter text, ShaderPrograms shaders)
     private Rect? _scissor;
     private int _firstShown;
 
-    /// <summary>Collects this frame's items and their texts' characters; call before <see cref="Draw"/>.</summary>
-    public void Collect()
+    /// <summary>
+    /// Collects this frame's items and the characters of the texts that will show; call before <see cref="Draw"/>.
+    /// True when one of the items is an opaque plain rectangle over the whole window: nothing drawn before it shows,
+    /// neither the world nor the items under it, so <see cref="Draw"/> then starts at the last such item.
+    /// </summary>
+    public bool Collect(int screenWidth, int screenHeight)
     {
         UiDrawList.Build(_items);
-        _firstShown = 0;
-        foreach (var item in _items)
+        var cover = _items.Count - 1;
+        while (cover >= 0 && !Hides(_items[cover], screenWidth, screenHeight))
         {
-            switch (item.Graphic)
+            cover--;
+        }
+
+        _firstShown = Math.Max(cover, 0);
+
+        for (var i = _firstShown; i < _items.Count; i++)
+        {
+            switch (_items[i].Graphic)
             {
                 case TextLabel label:
                     text.Require(label.Parsed.Plain);
@@ -53,25 +64,8 @@ internal sealed class UiRenderer(TextPainter text, ShaderPrograms shaders)
                     break;
             }
         }
-    }
 
-    /// <summary>
-    /// True when one of this frame's items is an opaque plain rectangle over the whole window: nothing drawn before
-    /// it shows, neither the world nor the items under it, so <see cref="Draw"/> then starts at the last such item.
-    /// </summary>
-    public bool HidesTheScreen(int screenWidth, int screenHeight)
-    {
-        for (var i = _items.Count - 1; i >= 0; i--)
-        {
-            if (Hides(_items[i], screenWidth, screenHeight))
-            {
-                _firstShown = i;
-                return true;
-            }
-        }
-
-        _firstShown = 0;
-        return false;
+        return cover >= 0;
     }
 
     /// <summary>

@@ -47,14 +47,11 @@ public static class GuardianModel
 
         TemplateRegistry.Register(path, b => b
             .With<Animator>(static a => a.Controller = Moves)
-            .Child("body", c => Part(c, PrimitiveShape.Box, path, new Vector3(0f, 1.2f, 0f), new Vector3(2.2f, 1.4f, 3f), new Color(0.36f, 0.5f, 0.58f)))
-            .Child("head", c => Part(c, PrimitiveShape.Sphere, path + "/head", new Vector3(0f, 2.4f, -1.9f), new Vector3(1.3f, 1.3f, 1.3f), new Color(0.42f, 0.58f, 0.66f)))
-            .Child("wing_left", c => Part(c, PrimitiveShape.Box, path + "/wings", new Vector3(-2f, 2.4f, 0f), new Vector3(2.4f, 0.15f, 1.8f), new Color(0.62f, 0.72f, 0.8f)))
-            .Child("wing_right", c => Part(c, PrimitiveShape.Box, path + "/wings", new Vector3(2f, 2.4f, 0f), new Vector3(2.4f, 0.15f, 1.8f), new Color(0.62f, 0.72f, 0.8f)))
-            .Child("talon_left", c => Part(c, PrimitiveShape.Cylinder, path + "/talon", new Vector3(-0.8f, 0.3f, -1f), new Vector3(0.4f, 0.6f, 0.4f), new Color(0.3f, 0.3f, 0.34f)))
-            .Child("talon_right", c => Part(c, PrimitiveShape.Cylinder, path + "/talon", new Vector3(0.8f, 0.3f, -1f), new Vector3(0.4f, 0.6f, 0.4f), new Color(0.3f, 0.3f, 0.34f))));
+            .Child("body", c => SceneShapes.UnnamedPart(c, PrimitiveShape.Box, path, new Vector3(0f, 1.2f, 0f), new Vector3(2.2f, 1.4f, 3f), new Color(0.36f, 0.5f, 0.58f)))
+            .Child("head", c => SceneShapes.UnnamedPart(c, PrimitiveShape.Sphere, path + "/head", new Vector3(0f, 2.4f, -1.9f), new Vector3(1.3f, 1.3f, 1.3f), new Color(0.42f, 0.58f, 0.66f)))
+            .Child("wing_left", c => SceneShapes.UnnamedPart(c, PrimitiveShape.Box, path + "/wings", new Vector3(-2f, 2.4f, 0f), new Vector3(2.4f, 0.15f, 1.8f), new Color(0.62f, 0.72f, 0.8f)))
+            .Child("wing_right", c => SceneShapes.UnnamedPart(c, PrimitiveShape.Box, path + "/wings", new Vector3(2f, 2.4f, 0f), new Vector3(2.4f, 0.15f, 1.8f), new Color(0.62f, 0.72f, 0.8f)))
+            .Child("talon_left", c => SceneShapes.UnnamedPart(c, PrimitiveShape.Cylinder, path + "/talon", new Vector3(-0.8f, 0.3f, -1f), new Vector3(0.4f, 0.6f, 0.4f), new Color(0.3f, 0.3f, 0.34f)))
+            .Child("talon_right", c => SceneShapes.UnnamedPart(c, PrimitiveShape.Cylinder, path + "/talon", new Vector3(0.8f, 0.3f, -1f), new Vector3(0.4f, 0.6f, 0.4f), new Color(0.3f, 0.3f, 0.34f))));
     }
-
-    private static void Part(ObjectBuilder part, PrimitiveShape shape, string model, Vector3 position, Vector3 size, Color color) =>
-        part.At(position).With<ShapeRenderer>(s => SceneShapes.Unnamed(s, shape, model, size, color));
 }

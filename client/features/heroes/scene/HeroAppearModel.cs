@@ -47,11 +47,8 @@ public static class HeroAppearModel
 
         TemplateRegistry.Register(path, b => b
             .With<Animator>(static a => a.Controller = Poses)
-            .Child("body", c => Part(c, PrimitiveShape.Cylinder, path, new Vector3(0f, 1f, 0f), new Vector3(0.9f, 2f, 0.9f), new Color(0.55f, 0.45f, 0.7f)))
-            .Child("head", c => Part(c, PrimitiveShape.Sphere, path + "/head", new Vector3(0f, 2.4f, 0f), new Vector3(0.7f, 0.7f, 0.7f), new Color(0.85f, 0.75f, 0.65f)))
-            .Child("nose", c => Part(c, PrimitiveShape.Box, path + "/front", new Vector3(0f, 2.4f, -0.4f), new Vector3(0.2f, 0.2f, 0.3f), new Color(0.85f, 0.75f, 0.65f))));
+            .Child("body", c => SceneShapes.UnnamedPart(c, PrimitiveShape.Cylinder, path, new Vector3(0f, 1f, 0f), new Vector3(0.9f, 2f, 0.9f), new Color(0.55f, 0.45f, 0.7f)))
+            .Child("head", c => SceneShapes.UnnamedPart(c, PrimitiveShape.Sphere, path + "/head", new Vector3(0f, 2.4f, 0f), new Vector3(0.7f, 0.7f, 0.7f), new Color(0.85f, 0.75f, 0.65f)))
+            .Child("nose", c => SceneShapes.UnnamedPart(c, PrimitiveShape.Box, path + "/front", new Vector3(0f, 2.4f, -0.4f), new Vector3(0.2f, 0.2f, 0.3f), new Color(0.85f, 0.75f, 0.65f))));
     }
-
-    private static void Part(ObjectBuilder part, PrimitiveShape shape, string model, Vector3 position, Vector3 size, Color color) =>
-        part.At(position).With<ShapeRenderer>(s => SceneShapes.Unnamed(s, shape, model, size, color));
 }
