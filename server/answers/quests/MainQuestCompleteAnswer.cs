@@ -1,5 +1,6 @@
 using Varnis.Data;
 using Varnis.Packets;
+using Varnis.Shared.DataRecords;
 
 namespace Varnis.StandInServer.Answers;
 
@@ -26,7 +27,7 @@ internal sealed class MainQuestCompleteAnswer : Answer<MainQuestComplete>
 
         quest.Complete = true;
         var reply = QuestRewards.Give(context, row.RewardId, applyModule: true, RewardReasonType.MainQuest, quest.InstanceId, row.Key);
-        var records = new List<Varnis.Shared.DataRecords.MainQuestDataRecord> { SampleQuests.Copy(quest) };
+        var records = new List<MainQuestDataRecord> { SampleQuests.Copy(quest) };
         if (quests.OpenNextMain(quest.DataKey) is { } next)
         {
             records.Add(SampleQuests.Copy(next));

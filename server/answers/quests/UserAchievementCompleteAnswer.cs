@@ -25,7 +25,7 @@ internal sealed class UserAchievementCompleteAnswer : Answer<UserAchievementComp
 
         achievement.Complete = true;
         var reply = QuestRewards.Give(context, row.RewardId, applyModule: true, RewardReasonType.UserAchievement, achievement.InstanceId, row.Key);
-        var copy = Varnis.StandInServer.SampleQuests.Copy(achievement);
+        var copy = SampleQuests.Copy(achievement);
         context.Changed(copy, copy.InstanceId);
         reply.UserAchievementDataRecord = [copy];
         return reply;

@@ -11,6 +11,11 @@ public sealed class StepListIndicatorTests
 
         Assert.Equal(["CastleLevelup_HallMenu", "CastleLevelup_CastleLevelUpPopup"], steps);
         Assert.Equal(["CastleLevelup_HallMenu", "CastleLevelup_CastleLevelUpPopup"], steps);
-        Assert.Equal(8, new AideHeroSetting().GetCheckedStepTest().Count());
+        Assert.Equal(
+            [
+                "AideHeroSetting_FinderMenu", "AideHeroSetting_MonsterSearchPopup", "AideHeroSetting_MonsterInfoPopup", "AideHeroSetting_AideSlot",
+                "AideHeroSetting_SubAideSlot", "AideHeroSetting_AttackPrepare", "AideHeroSetting_TroopSchedule", "AideHeroSetting_Accelation",
+            ],
+            new AideHeroSetting().GetCheckedStepTest());
     }
 }
