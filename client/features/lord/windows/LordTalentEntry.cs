@@ -1,5 +1,4 @@
 using System.Collections;
-using Engine.Timing;
 
 namespace Varnis.Client.UI;
 
@@ -75,29 +74,12 @@ public sealed class LordTalentEntry : SubUiBehaviour
 
     private IEnumerator Create()
     {
-        var stopwatch = EngineStopwatch.StartNew();
         _creating = true;
-        yield return null;
-        if (stopwatch.ElapsedMilliseconds > FrameBudgetMilliseconds)
-        {
-            stopwatch.Restart();
-            yield return null;
-        }
-
-        if (List.Add<LordTalentEntryReal>(Root) is { } entry)
+        yield return DeferredContent.Make<LordTalentEntryReal>(List, Root, FrameBudgetMilliseconds, entry =>
         {
             entry.OnClicked += Forward;
             entry.Initialize(_lordTalents);
-            entry.SceneObject.SetActive(true);
-            if (stopwatch.ElapsedMilliseconds > FrameBudgetMilliseconds)
-            {
-                stopwatch.Restart();
-                yield return null;
-            }
-
-            entry.BuildLine();
-        }
-
+        }, static entry => entry.BuildLine());
         _creating = false;
         _routine = null;
     }

@@ -1,5 +1,4 @@
 using System.Collections;
-using Engine.Timing;
 
 namespace Varnis.Client.UI;
 
@@ -82,29 +81,12 @@ public sealed class ResearchSkillEntry : SubUiBehaviour
 
     private IEnumerator Create()
     {
-        var stopwatch = EngineStopwatch.StartNew();
         _creating = true;
-        yield return null;
-        if (stopwatch.ElapsedMilliseconds > FrameBudgetMilliseconds)
-        {
-            stopwatch.Restart();
-            yield return null;
-        }
-
-        if (List.Add<ResearchSkillEntryReal>(Root) is { } entry)
+        yield return DeferredContent.Make<ResearchSkillEntryReal>(List, Root, FrameBudgetMilliseconds, entry =>
         {
             entry.OnClicked += OnEntryClicked;
             entry.Initialize(_researchSkills);
-            entry.SceneObject.SetActive(true);
-            if (stopwatch.ElapsedMilliseconds > FrameBudgetMilliseconds)
-            {
-                stopwatch.Restart();
-                yield return null;
-            }
-
-            entry.BuildLine();
-        }
-
+        }, static entry => entry.BuildLine());
         _creating = false;
         _routine = null;
     }
