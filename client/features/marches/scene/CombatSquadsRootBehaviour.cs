@@ -1,3 +1,4 @@
+using Core;
 using Engine.Objects;
 using Varnis.Shared.HexLibrary;
 
@@ -17,6 +18,9 @@ public sealed class CombatSquadsRootBehaviour : Behaviour
     public static readonly TimeSpan ReleaseDelay = TimeSpan.FromSeconds(10);
 
     private readonly List<Subscription> _hub = [];
+    private readonly HashSet<CombatSquad> _held = new(ReferenceEqualityComparer.Instance);
+    private readonly List<CombatSquad> _gone = [];
+    private readonly List<CombatSquad> _arrivals = [];
     private BehaviourContainer<CombatSquad, CombatSquadBehaviour>? _container;
     private Queue<CombatSquad>? _candidates;
     private Core.Logging _logger = new(nameof(CombatSquadsRootBehaviour));
@@ -31,7 +35,7 @@ public sealed class CombatSquadsRootBehaviour : Behaviour
     /// <summary>Every pooled scene object, mapped or free.</summary>
     public int Pooled => Container.Count;
 
-    private static IReadOnlyList<CombatSquad> AllSquads => GameManager.Instance?.Managers.CombatSquadManager.All ?? [];
+    private static ListView<CombatSquad> AllSquads => GameManager.Instance?.Managers.CombatSquadManager.All ?? [];
 
     private BehaviourContainer<CombatSquad, CombatSquadBehaviour> Container => _container ??= new(SceneObject, PoolingCount, static view =>
     {
@@ -109,7 +113,7 @@ public sealed class CombatSquadsRootBehaviour : Behaviour
 
     protected override void OnEnable()
     {
-        OnUpsert(AllSquads);
+        CreateMissing(AllSquads);
         ListenToHub();
         Listen(GameStateHelper.RestartEvent, ListenToHub);
     }
@@ -140,11 +144,29 @@ public sealed class CombatSquadsRootBehaviour : Behaviour
         }
     }
 
-    private void OnUpsert(IReadOnlyList<CombatSquad> squads)
+    private void OnUpsert(IReadOnlyList<CombatSquad> squads) => CreateMissing(squads);
+
+    // Generic over the list, so the manager's own view is walked without boxing; nothing new starts no run.
+    private void CreateMissing<TSquads>(TSquads squads)
+        where TSquads : IReadOnlyList<CombatSquad>
     {
-        if (AtClosestLayer)
+        if (!AtClosestLayer)
         {
-            Create(squads.Where(squad => Container.Find(squad) is null).ToList());
+            return;
+        }
+
+        _arrivals.Clear();
+        for (var i = 0; i < squads.Count; i++)
+        {
+            if (Container.Find(squads[i]) is null)
+            {
+                _arrivals.Add(squads[i]);
+            }
+        }
+
+        if (_arrivals.Count > 0)
+        {
+            Create(_arrivals);
         }
     }
 
@@ -165,10 +187,28 @@ public sealed class CombatSquadsRootBehaviour : Behaviour
             return;
         }
 
-        var held = AllSquads.ToHashSet(ReferenceEqualityComparer.Instance);
-        Remove(Container.Objects.Where(squad => !held.Contains(squad)).ToList());
+        _held.Clear();
+        foreach (var squad in AllSquads)
+        {
+            _held.Add(squad);
+        }
+
+        _gone.Clear();
+        foreach (var squad in Container.Objects)
+        {
+            if (!_held.Contains(squad))
+            {
+                _gone.Add(squad);
+            }
+        }
+
+        if (_gone.Count > 0)
+        {
+            Remove(_gone);
+        }
+
         _candidates = null;
-        OnUpsert(AllSquads);
+        CreateMissing(AllSquads);
     }
 
     // The farthest layer also drops the waiting squads, so the worker makes no object there.
