@@ -20,7 +20,7 @@ public sealed class CombatSquadsRootBehaviour : Behaviour
     private readonly List<Subscription> _hub = [];
     private readonly HashSet<CombatSquad> _held = new(ReferenceEqualityComparer.Instance);
     private readonly List<CombatSquad> _gone = [];
-    private readonly List<CombatSquad> _arrivals = [];
+    private readonly HashSet<CombatSquad> _queued = new(ReferenceEqualityComparer.Instance);
     private BehaviourContainer<CombatSquad, CombatSquadBehaviour>? _container;
     private Queue<CombatSquad>? _candidates;
     private Core.Logging _logger = new(nameof(CombatSquadsRootBehaviour));
@@ -48,17 +48,15 @@ public sealed class CombatSquadsRootBehaviour : Behaviour
     /// <summary>Queues the squads after those already waiting, each once, and starts the worker.</summary>
     public void Create(IEnumerable<CombatSquad> squads)
     {
-        var queue = _candidates ?? new Queue<CombatSquad>();
-        var queued = new HashSet<CombatSquad>(queue, ReferenceEqualityComparer.Instance);
+        var queue = Queue();
         foreach (var squad in squads)
         {
-            if (queued.Add(squad))
+            if (_queued.Add(squad))
             {
                 queue.Enqueue(squad);
             }
         }
 
-        _candidates = queue;
         _worker?.RunAsync();
     }
 
@@ -146,7 +144,7 @@ public sealed class CombatSquadsRootBehaviour : Behaviour
 
     private void OnUpsert(IReadOnlyList<CombatSquad> squads) => CreateMissing(squads);
 
-    // Generic over the list, so the manager's own view is walked without boxing; nothing new starts no run.
+    // Generic over the list, so the manager's own view is walked without boxing; a run starts only for new squads.
     private void CreateMissing<TSquads>(TSquads squads)
         where TSquads : IReadOnlyList<CombatSquad>
     {
@@ -155,19 +153,33 @@ public sealed class CombatSquadsRootBehaviour : Behaviour
             return;
         }
 
-        _arrivals.Clear();
+        var queue = Queue();
+        var waiting = queue.Count;
         for (var i = 0; i < squads.Count; i++)
         {
-            if (Container.Find(squads[i]) is null)
+            if (Container.Find(squads[i]) is null && _queued.Add(squads[i]))
             {
-                _arrivals.Add(squads[i]);
+                queue.Enqueue(squads[i]);
             }
         }
 
-        if (_arrivals.Count > 0)
+        if (queue.Count > waiting)
         {
-            Create(_arrivals);
+            _worker?.RunAsync();
         }
+    }
+
+    // The queue is kept between runs, and its set of members rebuilt from it, so a queued squad keeps its place.
+    private Queue<CombatSquad> Queue()
+    {
+        var queue = _candidates ??= new Queue<CombatSquad>();
+        _queued.Clear();
+        foreach (var squad in queue)
+        {
+            _queued.Add(squad);
+        }
+
+        return queue;
     }
 
     private void OnRemove(IReadOnlyList<CombatSquad> squads)
@@ -207,7 +219,7 @@ public sealed class CombatSquadsRootBehaviour : Behaviour
             Remove(_gone);
         }
 
-        _candidates = null;
+        _candidates?.Clear();
         CreateMissing(AllSquads);
     }
 
