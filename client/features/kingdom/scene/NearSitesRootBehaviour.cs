@@ -34,10 +34,10 @@ public abstract class NearSitesRootBehaviour<TEntity, TBehaviour> : GenericRootB
 
     protected abstract void Release(TBehaviour behaviour);
 
-    /// <summary>Tells the broadcaster of the views that came, every time, none included.</summary>
+    /// <summary>Tells the broadcaster of the views a creation run made, none included.</summary>
     protected abstract void Announce(IReadOnlyList<TBehaviour> added);
 
-    /// <summary>Tells the broadcaster of the views that went, every time, none included.</summary>
+    /// <summary>Tells the broadcaster of the views that went, none included.</summary>
     protected abstract void AnnounceRemoval(IReadOnlyList<TBehaviour> removed);
 
     /// <summary>Selects or focuses the entity again when it was the last selected or focused one.</summary>
