@@ -65,6 +65,9 @@ public sealed partial class ControlExplorer
         });
     }
 
+    /// <summary>Whether the city's buildings are tapped from the last (see <see cref="WorldTaps.BuildingsFromTheLast"/>).</summary>
+    public bool BuildingsFromTheLast { init => _world.BuildingsFromTheLast = value; }
+
     /// <summary>Moves the game's clock on between the rounds: the jobs started end and their notices show.</summary>
     public Action<TimeSpan>? AdvanceClock { get; init; }
 

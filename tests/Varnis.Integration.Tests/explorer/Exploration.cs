@@ -66,7 +66,8 @@ public sealed class Exploration
     /// From the city of a player in an alliance, whose ally sends a reinforcement or a cart every ten minutes and whose
     /// neighbour raids the castle every quarter of an hour: what the other side of the world brings. Its city holds a
     /// military camp and a healing ward in the slots where the sample's holds its food field and its free slot, which
-    /// the exploration from the city taps.
+    /// the exploration from the city taps; and it taps the city's buildings from the last, so that its level-ups fall on
+    /// other buildings than that exploration's.
     /// </summary>
     public static Task<Exploration> FromTheCityInAnAlliance() => Run(
         "the city in an alliance",
@@ -80,7 +81,8 @@ public sealed class Exploration
             AllianceMember = true,
             AllyVisitEvery = TimeSpan.FromMinutes(10),
             RaidEvery = TimeSpan.FromMinutes(15),
-        });
+        },
+        buildingsFromTheLast: true);
 
     private static SamplePlayer WithCampAndWard()
     {
@@ -90,12 +92,12 @@ public sealed class Exploration
     }
 
     private static Task<Exploration> Run(
-        string name, Func<BootedGame, Func<bool>> start, Func<string, bool> explores, Func<GameDeviceClock, StandInServerOptions>? options = null, Func<BootedGame, Action>? betweenRounds = null) => Task.Run(async () =>
+        string name, Func<BootedGame, Func<bool>> start, Func<string, bool> explores, Func<GameDeviceClock, StandInServerOptions>? options = null, Func<BootedGame, Action>? betweenRounds = null, bool buildingsFromTheLast = false) => Task.Run(async () =>
     {
         var clock = new GameDeviceClock();
         await using var game = await BootedGame.CreateAsync(options?.Invoke(clock) ?? new StandInServerOptions { Seed = StandInServerOptions.DemoSeed, TimeProvider = clock });
         clock.Device = game.Host.DeviceTime;
-        var explorer = new ControlExplorer(game, Skipped, ExpectedKeys) { AdvanceClock = by => Advance(game, by), Explores = explores, BetweenRounds = betweenRounds?.Invoke(game) };
+        var explorer = new ControlExplorer(game, Skipped, ExpectedKeys) { AdvanceClock = by => Advance(game, by), Explores = explores, BetweenRounds = betweenRounds?.Invoke(game), BuildingsFromTheLast = buildingsFromTheLast };
         game.Start();
 
         // The windows of the way in (title, download, intro video, the opening's cover) count as reached too.

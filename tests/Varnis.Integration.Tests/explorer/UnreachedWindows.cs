@@ -7,7 +7,7 @@ namespace Varnis.Integration.Tests.Explorer;
 public static class UnreachedWindows
 {
     private const string NoAlliance = "an alliance's help or window: the alliance member's exploration stays in the city, where no research or forge runs to be helped with, and the map's exploration, where the alliance's marks, rallies, carts, altar, towers and boss parties would be, has a player in no alliance";
-    private const string OtherLevelUp = "shows while this building levels up: the city has two workers, which the explorations' first level-ups take (the hall's and the hospital's), so no level-up of this one runs when they tap it";
+    private const string OtherLevelUp = "shows while this building levels up: the city has two workers, which each city exploration's first level-ups take (the hall's and the hospital's from the sample city, the storehouse's and the academy's in the alliance member's city, whose buildings are tapped from the last), so no level-up of this one runs when they tap it";
     private const string MapFocusMenu = "a focus menu of the map that the game opens from nowhere: selecting a castle opens its information popup (CastleInfo) instead, and the two castle menus open only each other, when a castle's alliance changes while one is open";
     private const string NoWard = "the paid finish and tear-down of the alliance member's camp and ward: each lies behind its level-up or tear-down running, and the explorations' level-ups of them are free and end at once";
     private const string LaterWindow = "opened by a control whose own window is not built yet: the control says \"This content is not ready yet.\"";
@@ -31,8 +31,8 @@ public static class UnreachedWindows
         ("the crosses over the hospital's objects; no window of the game opens them yet", ["SanctuaryGreenCross", "SanctuaryRedCross"]),
         ("the level-up window of a building whose tap opens no level-up: the blacksmith, the gambling den and the hall of glory say their content is not ready, the guardian temple opens the guardian's own scene, and the watchtower's menu offers the sample's watchtower no level-up",
             ["Blacksmith", "GamblingDen", "HallOfGlory", "GuardianTemple", "BuildingUpPopup.Watchtower"]),
-        (OtherLevelUp, ["BuildingUpMenu.CityWallMenu", "BuildingUpMenu.AcademyMenu", "BuildingUpMenu.AuctionHouseMenu", "BuildingUpMenu.BarracksMenu", "BuildingUpMenu.BlacksmithMenu", "BuildingUpMenu.HallOfWarMenu",
-            "BuildingUpMenu.HospitalMenu", "BuildingUpMenu.StorehouseMenu", "BuildingUpMenu.TrapTowerMenu", "BuildingUpMenu.WatchtowerMenu", "BuildingLevelUpFree",
+        (OtherLevelUp, ["BuildingUpMenu.CityWallMenu", "BuildingUpMenu.AuctionHouseMenu", "BuildingUpMenu.BarracksMenu", "BuildingUpMenu.BlacksmithMenu", "BuildingUpMenu.HallOfWarMenu",
+            "BuildingUpMenu.TrapTowerMenu", "BuildingUpMenu.WatchtowerMenu", "BuildingLevelUpFree",
             "LevelUpImmediateCompletePopup", "BuildingTagLevel", "BuildingTagName"]),
         (MapFocusMenu, ["FocusMenuAllianceBuilding", "FocusMenuAllyCastle", "FocusMenuEnemyAllianceBuilding", "FocusMenuEnemyCastle"]),
         ("opened when an alliance building on the map is selected; the map shows no alliance buildings yet (their map objects come with the alliance's warfare)", ["FocusMenuDetailAllianceBuilding"]),

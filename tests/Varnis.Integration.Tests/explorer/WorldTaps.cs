@@ -110,9 +110,21 @@ public sealed class WorldTaps(Action<int> runFrames)
         };
     }
 
+    /// <summary>
+    /// The city's buildings are tapped from the last: the buildings tapped first take the city's two workers with
+    /// their level-ups, so two explorations of the city in opposite orders each see other buildings levelling up.
+    /// </summary>
+    public bool BuildingsFromTheLast { get; set; }
+
     private IEnumerable<ExplorerTap> City()
     {
-        foreach (var building in SceneObject.FindAllOfType<BuildingBehaviour>())
+        var buildings = SceneObject.FindAllOfType<BuildingBehaviour>().ToList();
+        if (BuildingsFromTheLast)
+        {
+            buildings.Reverse();
+        }
+
+        foreach (var building in buildings)
         {
             var target = building.SceneObject;
             yield return new ExplorerTap("city/" + target.Name + StateOf(building.BuildingInLobby), () => AimInCity(target), NearTheStartOnly: true, Thing: "city/" + target.Name);
