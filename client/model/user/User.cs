@@ -51,6 +51,7 @@ public sealed class User : IRecordHolder<UserDataRecord>
         MailCenter = new UserMailCenter(this, reporter);
         FriendCenter = new UserFriendCenter(this, reporter);
         ChatMemberCenter = new UserChatMemberCenter(this, reporter);
+        ChatRoomCenter = new UserChatRoomCenter(this, reporter);
         LordGearCenter = new UserLordGearCenter(this, reporter);
         LordGearPresetCenter = new UserLordGearPresetCenter(this, reporter);
         GemCenter = new UserGemCenter(this, reporter);
@@ -185,6 +186,8 @@ public sealed class User : IRecordHolder<UserDataRecord>
     public UserFriendCenter FriendCenter { get; }
 
     public UserChatMemberCenter ChatMemberCenter { get; }
+
+    public UserChatRoomCenter ChatRoomCenter { get; }
 
     public UserLordGearCenter LordGearCenter { get; }
 
