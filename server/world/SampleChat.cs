@@ -8,7 +8,7 @@ namespace Varnis.StandInServer;
 /// each with which role and state, their lines and the sample player's friend relations. Filled at first use from
 /// the kingdom's people; to read and change under the world's lock.
 /// </summary>
-internal sealed class SampleChat
+public sealed class SampleChat
 {
     /// <summary>The longest line the chat input takes; a longer one is refused.</summary>
     public const int MaxMessageLength = 200;
@@ -55,7 +55,7 @@ internal sealed class SampleChat
     public ChatMemberDataRecord? FindMember(long roomInstanceId, long userInstanceId) =>
         _members.Find(member => member.RoomInstanceId == roomInstanceId && member.UserInstanceId == userInstanceId);
 
-    public ChatMessageDataRecord AddLine(long roomInstanceId, ChatMemberDataRecord member, string? name, ChatMessageContentType type, string? message, string? content, DateTime createTime)
+    internal ChatMessageDataRecord AddLine(long roomInstanceId, ChatMemberDataRecord member, string? name, ChatMessageContentType type, string? message, string? content, DateTime createTime)
     {
         var line = new ChatMessageDataRecord
         {
@@ -74,7 +74,7 @@ internal sealed class SampleChat
     }
 
     /// <summary>Fills the rooms once: the sample player takes part in each, with neighbours of the kingdom beside it.</summary>
-    public void Seed(WorldStore world, DateTime now)
+    internal void Seed(WorldStore world, DateTime now)
     {
         if (_seeded)
         {

@@ -1,4 +1,3 @@
-using Core;
 using Varnis.Data;
 using Varnis.Shared.DataRecords;
 
@@ -10,13 +9,10 @@ namespace Varnis.Client;
 /// </summary>
 public sealed class Friend
 {
-    private readonly Logging _logger;
-
-    public Friend(long targetUserInstanceId, FriendDataRecord? record, FriendDataRecord? targetRecord, IReporter? reporter)
+    public Friend(FriendDataRecord? record, FriendDataRecord? targetRecord)
     {
         Record = record;
         TargetRecord = targetRecord;
-        _logger = new Logging(string.Format("{0}:{1}", targetUserInstanceId, nameof(Friend)), reporter);
         UserCenter = new FriendUserCenter(this);
     }
 
@@ -89,11 +85,7 @@ public sealed class Friend
     /// <summary>The local player blocks the other (not the other way round, which is <see cref="FriendType.Blocked"/>).</summary>
     public bool Blocked => State == FriendType.Blocking;
 
-    public void Shout()
-    {
-        _logger.WriteDebugLine("STATE {0}", State);
-        OnRecordChanged?.Invoke(this);
-    }
+    public void Shout() => OnRecordChanged?.Invoke(this);
 
     private static bool Has(FriendRelationshipType? relationship, FriendRelationshipType flag) => relationship is { } value && (value & flag) == flag;
 }

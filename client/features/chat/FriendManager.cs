@@ -119,8 +119,8 @@ public sealed class FriendManager : IRecordManager
         else if (!record.Deleted)
         {
             _indexed[key] = mine
-                ? new Friend(key, record, null, Logger.Reporter)
-                : new Friend(key, null, record, Logger.Reporter);
+                ? new Friend(record, null)
+                : new Friend(null, record);
         }
 
         if (!_dirties.Contains(key))
