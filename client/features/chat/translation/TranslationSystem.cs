@@ -17,6 +17,8 @@ public sealed class TranslationSystem : IDisposable
 {
     public const string KeyHeader = "Ocp-Apim-Subscription-Key";
 
+    private static readonly Engine.Loop.InstanceSlot<TranslationSystem> Slot = new(static _ => new TranslationSystem(TranslationSettings.Configured, reporter: Log.Instance));
+
     private readonly Channel<Message> _queue = Channel.CreateUnbounded<Message>(new UnboundedChannelOptions { SingleReader = true });
     private readonly TranslationSettings _settings;
     private readonly HttpMessageHandler _handler;
@@ -32,6 +34,9 @@ public sealed class TranslationSystem : IDisposable
         _loop = Task.Run(RunAsync);
         _logger.WriteDebugLine("INITIALIZED.");
     }
+
+    /// <summary>The engine instance's translator, made with the configured settings at its first use.</summary>
+    public static TranslationSystem Instance => Slot.Current;
 
     /// <summary>The locale name a translation is made into: the player's translation language, else "en-US".</summary>
     public static string TargetLanguage

@@ -19,7 +19,7 @@ public static class ChatTemplates
     private static readonly float RowWidth = Width - (2f * UiLook.Padding) - 12f;
     private static readonly float BodyTop = UiLook.HeaderHeight + 76f;
     private static readonly float BodyHeight = Height - BodyTop - 96f;
-    private const float LineHeight = 84f;
+    private const float LineHeight = 104f;
     private const float StripWidth = 600f;
     private const float StripHeight = 72f;
 
@@ -33,7 +33,9 @@ public static class ChatTemplates
     {
         TemplateRegistry.Register(PopupPath, b => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", new Vector2(Width, Height), Popup));
         TemplateRegistry.Register(RowLists.SubFolder + "chat_message_my_entry", b => Line(b, mine: true).With<ChatMessageMyEntry>());
-        TemplateRegistry.Register(RowLists.SubFolder + "chat_message_other_entry", b => Line(b, mine: false).With<ChatMessageOtherEntry>());
+        TemplateRegistry.Register(RowLists.SubFolder + "chat_message_other_entry", b => Line(b, mine: false)
+            .ActionButton(ChatMessageOtherEntry.TranslateButton, "sys_transfer_txt", "$str_chat_translate", UiLook.SecondaryButton, 140f, c => c.Anchor(TopLeft).Pivot(TopLeft).Size(140f, 44f).Position((RowWidth * 0.75f) + 24f, -30f).Inactive())
+            .With<ChatMessageOtherEntry>());
         TemplateRegistry.Register(RowLists.SubFolder + "chat_message_noti_entry", Notice);
         TemplateRegistry.Register(RowLists.SubFolder + "instance_chat_room_entry", RoomRow);
         TemplateRegistry.Register(PreviewPath, Preview);
@@ -106,8 +108,8 @@ public static class ChatTemplates
                 UiLook.Style with { Text = mine ? UiLook.Primary : UiLook.MutedText }, mine ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft)
             .Label(ChatMessageEntry.TimeText, string.Empty, t => t.Anchor(top).Pivot(top).Size(140f, 26f).Position(mine ? -440f : 440f, -4f).With<TextLabel>(l => l.FontSize = UiLook.SmallSize - 4f),
                 UiLook.Style with { Text = UiLook.MutedText }, mine ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft)
-            .Image("sys_chat_bubble", build: i => i.Anchor(side).Pivot(side).Size(RowWidth * 0.75f, 50f).Position(x, -14f).With<Image>(Passive)
-                .Label(ChatMessageEntry.ContentsText, string.Empty, t => t.Stretch(8f).With<TextLabel>(PassiveText), UiLook.Style, mine ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft),
+            .Image("sys_chat_bubble", build: i => i.Anchor(side).Pivot(side).Size(RowWidth * 0.75f, 70f).Position(x, -14f).With<Image>(Passive)
+                .Label(ChatMessageEntry.ContentsText, string.Empty, t => t.Stretch(6f).With<TextLabel>(l => { l.FontSize = UiLook.SmallSize; l.RaycastTarget = false; }), UiLook.Style, mine ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft),
                 color: mine ? UiLook.Secondary : UiLook.Header)
             .Label(ChatMessageOtherEntry.VipText, string.Empty, t => t.Anchor(TopRight).Pivot(TopRight).Size(120f, 26f).Position(-12f, -4f).With<TextLabel>(l => l.FontSize = UiLook.SmallSize - 4f),
                 UiLook.Style with { Text = UiLook.Primary }, TextAnchor.MiddleRight);
