@@ -73,6 +73,27 @@ public sealed class SampleChat
         return line;
     }
 
+    /// <summary>True when either player blocks the other.</summary>
+    public bool Blocks(long one, long other) =>
+        _friends.Any(f => !f.Deleted && (f.Relationship & FriendRelationshipType.Blocking) != 0
+            && ((f.UserInstanceId == one && f.TargetUserInstanceId == other) || (f.UserInstanceId == other && f.TargetUserInstanceId == one)));
+
+    /// <summary>The private room the two players share, if any.</summary>
+    public ChatRoomDataRecord? FindPrivateRoom(long one, long other) =>
+        _rooms.Find(room => room.Privacy == ChatRoomPrivacyType.Private && !room.Deleted
+            && FindMember(room.InstanceId, one) is not null && FindMember(room.InstanceId, other) is not null);
+
+    internal (ChatRoomDataRecord Room, ChatMemberDataRecord[] Members) AddPrivateRoom(long one, UserDataRecord other, long kingdom)
+    {
+        var room = FindRoom(Room(_nextId++, ChatRoomPrivacyType.Private, null, kingdom, 0))!;
+        if (!People.Exists(user => user.InstanceId == other.InstanceId))
+        {
+            People.Add(other);
+        }
+
+        return (room, [Member(room.InstanceId, one, ChatMemberRoleType.Member), Member(room.InstanceId, other.InstanceId, ChatMemberRoleType.Member)]);
+    }
+
     /// <summary>Fills the rooms once: the sample player takes part in each, with neighbours of the kingdom beside it.</summary>
     internal void Seed(WorldStore world, DateTime now)
     {

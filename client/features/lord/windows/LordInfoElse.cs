@@ -36,7 +36,14 @@ public sealed class LordInfoElse : MainUiBehaviour
         Listener.PowerListening = true;
         Listener.UserListening = true;
         Listener.UserProfileImageListening = true;
-        foreach (var later in (string[])[MailButton, FriendButton, BlockButton])
+        AddButtonClickHandler(MailButton, () =>
+        {
+            if (_user is { } user)
+            {
+                PlayCommand<PrivateChattingOpener>(null, null, user.Record.InstanceId);
+            }
+        });
+        foreach (var later in (string[])[FriendButton, BlockButton])
         {
             AddButtonClickHandler(later, () => UiSystem.Instance?.ShowContentNotReadyMessage());
         }

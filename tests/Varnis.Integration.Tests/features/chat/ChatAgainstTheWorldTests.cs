@@ -72,6 +72,24 @@ public sealed class ChatAgainstTheWorldTests : IAsyncLifetime
         Assert.Equal("let me speak", chat.InputText);
     }
 
+    [Fact]
+    public void A_private_chat_opens_on_the_room_the_server_makes_and_a_second_opening_asks_nothing()
+    {
+        _game.Enter();
+        var friend = GameManager.Instance!.Managers.FriendManager.All.First(static f => f.IsFriend).TargetUserInstanceId;
+        Assert.Null(My.User!.ChatRoomCenter.FindPrivate(friend));
+
+        CommandSystem.Instance!.Play<PrivateChattingOpener>(friend);
+        Assert.True(_game.RunUntil(() => Window<ChatPopup>() is { ActiveChatRoom.PrivateChatRoom: true } chat && My.User!.ChatRoomCenter.FindPrivate(friend) == chat.ActiveChatRoom), "the new private room is not shown");
+        var rooms = GameManager.Instance!.Managers.ChatRoomManager.All.Count;
+
+        _pointer.Tap(Window<ChatPopup>()!, "close_button");
+        Assert.True(_game.RunUntil(() => Window<ChatPopup>() is null), "the chat did not close");
+        CommandSystem.Instance!.Play<PrivateChattingOpener>(friend);
+        Assert.True(_game.RunUntil(() => Window<ChatPopup>() is { ActiveChatRoom.PrivateChatRoom: true }), "the held private room does not open");
+        Assert.Equal(rooms, GameManager.Instance!.Managers.ChatRoomManager.All.Count);
+    }
+
     private static T? Window<T>()
         where T : UiBehaviour => UiSystem.Instance?.All.OfType<T>().FirstOrDefault(static window => window.IsOpen && window.SceneObject.ActiveInHierarchy);
 }
