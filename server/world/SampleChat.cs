@@ -73,6 +73,24 @@ public sealed class SampleChat
         return line;
     }
 
+    /// <summary>Changes the record of one player toward another, made at the first change.</summary>
+    internal FriendDataRecord SetRelation(long from, UserDataRecord to, Func<FriendRelationshipType, FriendRelationshipType> change)
+    {
+        if (_friends.Find(f => f.UserInstanceId == from && f.TargetUserInstanceId == to.InstanceId) is not { } record)
+        {
+            record = new FriendDataRecord { InstanceId = _nextId++, UserInstanceId = from, TargetUserInstanceId = to.InstanceId };
+            _friends.Add(record);
+        }
+
+        record.Relationship = change(record.Relationship);
+        if (!People.Exists(user => user.InstanceId == to.InstanceId))
+        {
+            People.Add(to);
+        }
+
+        return record;
+    }
+
     /// <summary>True when either player blocks the other.</summary>
     public bool Blocks(long one, long other) =>
         _friends.Any(f => !f.Deleted && (f.Relationship & FriendRelationshipType.Blocking) != 0
