@@ -101,16 +101,36 @@ internal sealed class SampleGear
 
     public GemRecipeDataRecord[] GemRecipes() => [.. _gemRecipes.Select(static r => new GemRecipeDataRecord { InstanceId = r.InstanceId, UserInstanceId = r.UserInstanceId, Key = r.Key })];
 
+    /// <summary>Starts crafting the piece of that gear key on the free forge, from <paramref name="start"/> to <paramref name="end"/>.</summary>
+    public void StartCraft(long gearKey, DateTime start, DateTime end) => _forge = new BlacksmithDataRecord
+    {
+        InstanceId = ForgeInstanceId,
+        UserInstanceId = UserId,
+        LordGearDataKey = gearKey,
+        ForgeStartTime = start,
+        ForgeEndTime = end,
+    };
+
+    /// <summary>Moves the running craft's end; an end at or before now leaves the piece waiting to be taken.</summary>
+    public void MoveCraftEnd(DateTime end) => _forge.ForgeEndTime = end;
+
+    /// <summary>Gives the player a new, unworn piece of that gear key at once.</summary>
+    public LordGearDataRecord Make(long gearKey)
+    {
+        var gear = Gear(_nextGearId++, gearKey, 0, false);
+        _gears.Add(gear);
+        return Copy(gear);
+    }
+
     /// <summary>Ends the running craft at <paramref name="now"/>; its piece then waits to be taken.</summary>
-    public void FinishCraftAt(DateTime now) => _forge.ForgeEndTime = now;
+    public void FinishCraftAt(DateTime now) => MoveCraftEnd(now);
 
     /// <summary>Takes the finished piece out of the forge as a new gear, and frees the forge.</summary>
     public LordGearDataRecord Collect()
     {
-        var gear = Gear(_nextGearId++, _forge.LordGearDataKey, 0, false);
-        _gears.Add(gear);
+        var gear = Make(_forge.LordGearDataKey);
         _forge = new BlacksmithDataRecord { InstanceId = ForgeInstanceId, UserInstanceId = UserId };
-        return Copy(gear);
+        return gear;
     }
 
     /// <summary>Wears the pieces the preset of that slot keeps and takes the others off; the pieces whose wearing changed.</summary>
