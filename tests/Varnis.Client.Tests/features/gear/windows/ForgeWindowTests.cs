@@ -1,0 +1,152 @@
+using Varnis.Client.Tests.UI.BuildingWindows;
+using Varnis.Client.UI;
+using Varnis.Data;
+using Varnis.Shared.DataRecords;
+
+namespace Varnis.Client.Tests.Features.Gear.Windows;
+
+/// <summary>
+/// The forge window over the sample gear tables: the hunter set (priority 2, none owned) lists before the war set
+/// (priority 1), whose head, weapon, armour and shoes (four of six) the player owns and wears.
+/// </summary>
+public sealed class ForgeWindowTests : IDisposable
+{
+    private const long HunterSet = 600110;
+    private const long WarSet = 600100;
+    private const long HunterHood = 600111;
+    private const long WarPlate = 600103;
+
+    private readonly CityWindowsHost _city = new();
+
+    public ForgeWindowTests()
+    {
+        CityWindowsHost.Sample(CityWindowsHost.Tables.LordGear, "LordGearList.xml");
+        CityWindowsHost.Sample(CityWindowsHost.Tables.LordGearSet, "LordGearSetList.xml");
+        CityWindowsHost.Sample(CityWindowsHost.Tables.LordGearForgeUi, "LordGearForgeUIList.xml");
+        CityWindowsHost.Sample(CityWindowsHost.Tables.LordGearRecipe, "LordGearRecipeList.xml");
+        CityWindowsHost.Sample(CityWindowsHost.Tables.LordGearAbility, "LordGearAbilityList.xml");
+        _city.Managers.BuildDummies();
+        _city.Managers.LordGearManager.Upsert([.. new[] { 600101L, 600102L, WarPlate, 600104L }.Select((key, i) =>
+            new LordGearDataRecord { InstanceId = 900 + i, UserInstanceId = CityWindowsHost.Me, Key = key, Equipped = true })]);
+        _city.Publish();
+    }
+
+    private static UiSystem Windows => UiSystem.Instance!;
+
+    public void Dispose() => _city.Dispose();
+
+    [Fact]
+    public void ALockedForge_DoesNotOpen_AndNamesTheLevelThatOpensIt()
+    {
+        var forge = _city.Building(BuildingLevelType.Blacksmith);
+        _city.Managers.BuildingManager.Upsert([new BuildingDataRecord { InstanceId = forge.Record.InstanceId, UserInstanceId = CityWindowsHost.Me, BuildingLevelType = BuildingLevelType.Blacksmith, Level = 1, Locked = true }]);
+        _city.Publish();
+
+        Windows.Open<Forge>();
+        _city.Step();
+
+        Assert.False(Windows.IsVisible<Forge>());
+        Assert.Equal(Forge.LockedNotice, UiParameterContainer.LocaleStringKey);
+    }
+
+    [Fact]
+    public void Opening_ListsTheSetsByPriority_AndChoosesTheFirstSetAndItsFirstPart()
+    {
+        var forge = Open();
+
+        Assert.Equal([HunterSet, WarSet], forge.SetEntries.Select(static e => e.LordGearSetData!.Key));
+        Assert.Equal([(0, 6), (4, 6)], forge.SetEntries.Select(static e => (e.CollectionCount, e.GearDataList.Count)));
+        Assert.Equal(HunterSet, forge.SelectedSet!.LordGearSetData!.Key);
+        Assert.Equal([LordGearPartType.Head, LordGearPartType.Armor, LordGearPartType.Weapon, LordGearPartType.Shoes, LordGearPartType.Ring, LordGearPartType.Amulet],
+            Shown(forge).Select(static e => e.LordGearData!.Part));
+        Assert.Equal(HunterHood, UiParameterContainer.ForgeLordGearDataKey);
+        Assert.False(UiParameterContainer.ForgeLordGear!.IsHave);
+        Assert.False(forge.Find(Forge.GearTaps)!.ActiveSelf);
+    }
+
+    [Fact]
+    public void ChoosingTheWornSet_ShowsItsBonusOn_AndAnOwnedPieceShowsTheTaps()
+    {
+        var forge = Open();
+        Assert.True(forge.Find(Forge.SetInfoOff)!.ActiveSelf);
+
+        forge.SetEntries.Single(static e => e.LordGearSetData!.Key == WarSet).SetToggleOn(true);
+        _city.Step();
+
+        Assert.True(forge.Find(Forge.SetInfoOn)!.ActiveSelf);
+        Assert.False(forge.Find(Forge.SetInfoOff)!.ActiveSelf);
+        Assert.Equal(600101, UiParameterContainer.ForgeLordGearDataKey);
+        Assert.True(forge.Find(Forge.GearTaps)!.ActiveSelf);
+    }
+
+    [Fact]
+    public void AJump_ChoosesTheGearsSetAndPart_AndIsClearedEvenForAGearOfNoSet()
+    {
+        var forge = Open();
+
+        Forge.JumpTo(_city.Managers.LordGearManager.FindByDataKey(WarPlate));
+        _city.Step(2);
+
+        Assert.Equal(WarSet, forge.SelectedSet!.LordGearSetData!.Key);
+        Assert.Equal(WarPlate, forge.SelectedPart!.LordGearData!.Key);
+        Assert.Null(UiParameterContainer.ForgeShortcutLordGear);
+
+        Forge.JumpTo(new LordGear(new LordGearDataRecord(), new LordGearData { Key = 1, LordGearCategoryType = LordGearCategoryType.Combat }, null));
+        _city.Step(2);
+
+        Assert.Null(UiParameterContainer.ForgeShortcutLordGear);
+        Assert.Equal(WarPlate, forge.SelectedPart!.LordGearData!.Key);
+    }
+
+    [Fact]
+    public void ChoosingAnotherPart_PutsTheInformationTapBack()
+    {
+        var forge = Open();
+        forge.SetEntries.Single(static e => e.LordGearSetData!.Key == WarSet).SetToggleOn(true);
+        _city.Step();
+        forge.SetToggle(Forge.EnhanceToggle, true);
+        Assert.Equal(Forge.GearTap.Enhance, UiParameterContainer.ForgeGearTap);
+
+        Shown(forge).Single(static e => e.LordGearData!.Key == WarPlate).SetToggleOn(true);
+        _city.Step();
+
+        Assert.Equal(Forge.GearTap.Common, UiParameterContainer.ForgeGearTap);
+        Assert.True(forge.Find<Engine.UI.Controls.Toggle>(Forge.GearInfoToggle)!.IsOn);
+    }
+
+    [Theory]
+    [InlineData(1, false, false, false)]
+    [InlineData(2, true, false, false)]
+    [InlineData(3, true, false, false)]
+    [InlineData(4, true, true, false)]
+    [InlineData(5, true, true, false)]
+    [InlineData(6, true, true, true)]
+    public void TheSetBonuses_TakeTwoFourAndExactlySixWornPieces(int worn, bool two, bool four, bool six)
+    {
+        var set = new LordGearSetData { Subset2OptionKeys = [1], Subset4OptionKeys = [2], Subset6OptionKeys = [3] };
+
+        Assert.Equal((two, four, six), Forge.ActiveBonuses(set, worn));
+        Assert.Equal((false, false, false), Forge.ActiveBonuses(new LordGearSetData { Subset2OptionKeys = [] }, 6));
+    }
+
+    [Fact]
+    public void ABonusLine_IsGreenWhileInForce_WithAPlusOnlyAboveZero()
+    {
+        var abilities = _city.Managers.LordGearAbilityManager;
+        var positive = abilities.Dummies.First(static a => a.FormulaToValue > 0f);
+
+        Assert.StartsWith("(2) ", Forge.BonusLine("(2) ", positive, active: true), StringComparison.Ordinal);
+        Assert.Contains("<color=#26a400>+", Forge.BonusLine("(2) ", positive, active: true), StringComparison.Ordinal);
+        Assert.Contains("<color=#000000>+", Forge.BonusLine("(2) ", positive, active: false), StringComparison.Ordinal);
+    }
+
+    private static IEnumerable<LordGearPart> Shown(Forge forge) => forge.PartEntries.Where(static e => e.SceneObject.ActiveSelf);
+
+    private Forge Open()
+    {
+        var forge = Windows.Open<Forge>()!;
+        _city.Step(2);
+        Assert.True(Windows.IsVisible<Forge>());
+        return forge;
+    }
+}
