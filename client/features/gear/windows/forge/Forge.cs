@@ -41,12 +41,16 @@ public sealed class Forge : PlayingFieldUiBehaviour, UiBehaviourList.IMaster<Lor
     public const string LockedNotice = "$str_toast_unable_to_enter_forge";
 
     /// <summary>The companion windows, in the order they are opened on every redraw and closed at shutdown.</summary>
-    public static readonly Type[] CompanionWindows = [];
+    public static readonly Type[] CompanionWindows = [typeof(ForgeGear)];
 
     /// <summary>Adds the panels of the detail stack, one of each, in their order.</summary>
     public static readonly Func<UiBehaviourList, SubUiBehaviour?>[] ComponentPanels = [];
 
     private bool _relayout;
+
+    // The chosen set and part as their toggles last reported: while a group switches, the old toggle may still be on.
+    private LordGearSetData? _selectedSet;
+    private LordGearData? _selectedPart;
 
     public enum GearTap
     {
@@ -67,9 +71,9 @@ public sealed class Forge : PlayingFieldUiBehaviour, UiBehaviourList.IMaster<Lor
 
     public IReadOnlyList<LordGearPart> PartEntries => List.GetAllEntries<LordGearPart>(PartList);
 
-    public LordGearSet? SelectedSet => SetEntries.FirstOrDefault(static e => e.SceneObject.ActiveSelf && e.Selected);
+    public LordGearSet? SelectedSet => SetEntries.FirstOrDefault(e => e.SceneObject.ActiveSelf && e.Selected && e.LordGearSetData == _selectedSet);
 
-    public LordGearPart? SelectedPart => PartEntries.FirstOrDefault(static e => e.SceneObject.ActiveSelf && e.Selected);
+    public LordGearPart? SelectedPart => PartEntries.FirstOrDefault(e => e.SceneObject.ActiveSelf && e.Selected && e.LordGearData == _selectedPart);
 
     /// <summary>The sets of the current category: of its forge rows in table order, each row's keys in order, highest priority first.</summary>
     public IReadOnlyList<LordGearSetData> SetDataList => SetsOf(CurrentCategory);
@@ -167,9 +171,10 @@ public sealed class Forge : PlayingFieldUiBehaviour, UiBehaviourList.IMaster<Lor
         entry.LordGearSetData = value;
         entry.OnClickToggleAction = OnClickSet;
         entry.ToggleGroup = Find<ToggleGroup>(SetList);
-        if (SelectedSet is null || SelectedSet == entry)
+        if (SelectedSet is null || _selectedSet == value)
         {
             entry.SetToggleOn(true);
+            _selectedSet = value;
         }
     }
 
@@ -292,6 +297,7 @@ public sealed class Forge : PlayingFieldUiBehaviour, UiBehaviourList.IMaster<Lor
             return;
         }
 
+        _selectedSet = set;
         SetToggle(GearInfoToggle, true);
         UiParameterContainer.ForgeGearTap = GearTap.Common;
         DrawPartList();
@@ -305,6 +311,7 @@ public sealed class Forge : PlayingFieldUiBehaviour, UiBehaviourList.IMaster<Lor
             return;
         }
 
+        _selectedPart = data;
         SetToggle(GearInfoToggle, true);
         UiParameterContainer.ForgeGearTap = GearTap.Common;
         Redraw();
@@ -312,7 +319,8 @@ public sealed class Forge : PlayingFieldUiBehaviour, UiBehaviourList.IMaster<Lor
 
     private void DrawPartList()
     {
-        var selected = SelectedPart?.LordGearData?.Key;
+        var selected = _selectedPart?.Key;
+        _selectedPart = null;
         List.Clear<LordGearPart>(PartList);
         if (SelectedSet?.LordGearSetData is not { } set)
         {
@@ -338,6 +346,7 @@ public sealed class Forge : PlayingFieldUiBehaviour, UiBehaviourList.IMaster<Lor
             if (!anyOn && (selected is null || selected == data.Key || !GearDataList(set).Any(d => d.Key == selected)))
             {
                 row.SetToggleOn(true);
+                _selectedPart = data;
                 anyOn = true;
             }
         }

@@ -32,6 +32,7 @@ public static class ForgeTemplates
     public static void Register()
     {
         TemplateRegistry.Register(WindowPath, b => b.Window(WindowSize, "$str_ui_lordgear", Window));
+        TemplateRegistry.Register(CompanionPath<ForgeGear>(), b => b.Companion(Gear));
         TemplateRegistry.Register(BlockTemplates.Path<LordGearSet>(), SetRow);
         TemplateRegistry.Register(BlockTemplates.Path<LordGearPart>(), PartRow);
     }
@@ -68,6 +69,50 @@ public static class ForgeTemplates
         p.Image(Forge.Scroll, build: s => s.Place(860f, 132f, 256f, 452f).With<RectMask>()
             .Column(Forge.Components, c => c.Stretch().With<VerticalLayoutGroup>(static g => g.ChildForceExpandHeight = false), spacing: 6f), color: UiLook.Track);
     }
+
+    /// <summary>A companion window's template: a window of its own, its controls placed over the forge's frame.</summary>
+    public static string CompanionPath<T>() => UiSystem.RootPath + "/" + UiLayers.Window + "/" + UiSystem.SnakeCase(typeof(T).Name);
+
+    // The controls sit where the forge's frame lies, and the rest of the screen lets taps through to the forge.
+    public static ObjectBuilder Companion(this ObjectBuilder b, Action<ObjectBuilder> content) =>
+        b.Stretch().Element("sys_area", a =>
+        {
+            a.Size(WindowSize);
+            content(a);
+        });
+
+    // The chosen piece large in the middle, its rarity frame behind it and its three gem slots below.
+    private static void Gear(ObjectBuilder a)
+    {
+        a.Image(ForgeGear.ReinforceBg, build: f => f.Place(568f, 188f, 280f, 292f).With<Image>(JobWindowLayout.Passive)
+            .Image(ForgeGear.ReinforceBg01, build: i => i.Place(0f, 250f, 280f, 42f).With<Image>(JobWindowLayout.Passive))
+            .Image(ForgeGear.ReinforceBg02, build: i => i.Place(0f, 0f, 280f, 6f).With<Image>(JobWindowLayout.Passive))
+            .Image(ForgeGear.ReinforceImage, build: i => i.Stretch(24f).With<Image>(JobWindowLayout.Passive), color: UiLook.Track with { A = 0.35f })
+            .Image(ForgeGear.ReinforceEffect, build: i => i.Stretch(12f).Inactive().With<Image>(JobWindowLayout.Passive), color: UiLook.Primary with { A = 0.3f })
+            .Text(ForgeGear.Particle, "$str_ui_forge_crafting", 0f, 240f, 280f, 44f, JobWindowLayout.Gold, inactive: true, centred: true)
+            .Picture(ForgeGear.GearImage, 50f, 36f, 180f, 180f)
+            .Picture(ForgeGear.NotOwnedImage, 50f, 36f, 180f, 180f)
+            .Picture(ForgeGear.EquippedImage, 50f, 36f, 180f, 180f));
+        a.Element(ForgeGear.Toggles, t =>
+        {
+            t.Place(568f, 488f, 280f, 96f).With<ToggleGroup>(static g => g.AllowSwitchOff = true);
+            for (var slot = 0; slot < ForgeGear.SlotCount; slot++)
+            {
+                GemSlot(t, slot, 10f + (slot * 92f));
+            }
+        });
+    }
+
+    private static void GemSlot(ObjectBuilder t, int slot, float x) => t
+        .Image("sys_gem_slot_" + slot.ToString(System.Globalization.CultureInfo.InvariantCulture), build: s => s.Place(x, 4f, 84f, 84f)
+            .Toggle(ForgeGear.SlotToggle(slot), string.Empty, g => g.Stretch(), UiLook.Style with { Control = UiLook.Header }, boxSize: 0f, grouped: true)
+            .Picture(ForgeGear.ShapeImage(slot), 14f, 14f, 56f, 56f)
+            .Picture(ForgeGear.PlusShapeImage(slot), 14f, 14f, 56f, 56f)
+            .PlaceholderImage(ForgeGear.LockedImage(slot), "icon/common/lock", i => i.Place(22f, 22f, 40f, 40f).With<Image>(JobWindowLayout.Passive), textSize: 6f)
+            .Template(BlockTemplates.Path<BaseGemSlot>(), g => g.Named(ForgeGear.GemBlock(slot)).Place(0f, 0f, 84f, 84f).Inactive())
+            .Text(ForgeGear.PlusMark(slot), "+", 52f, 0f, 32f, 32f, JobWindowLayout.Gold, inactive: true, centred: true)
+            .Image(ForgeGear.EquipMark(slot), build: m => m.Place(0f, 76f, 84f, 8f).Inactive().With<Image>(JobWindowLayout.Passive), color: UiLook.Increase)
+            .Action(ForgeGear.TakeOffButton(slot), "-", UiLook.SecondaryButton, 52f, 0f, 32f, 32f, inactive: true), color: UiLook.Secondary);
 
     private static ObjectBuilder Tab(this ObjectBuilder b, string name, string text, float x, float width = 150f) =>
         b.Toggle(name, text, t => t.Place(x, 0f, width, 44f), TabStyle, boxSize: 0f, grouped: true);

@@ -99,7 +99,7 @@ public sealed class ForgeWindowTests : IDisposable
     }
 
     [Fact]
-    public void ChoosingAnotherPart_PutsTheInformationTapBack()
+    public void ChoosingAnotherPart_ShowsIt_AndPutsTheInformationTapBack()
     {
         var forge = Open();
         forge.SetEntries.Single(static e => e.LordGearSetData!.Key == WarSet).SetToggleOn(true);
@@ -111,6 +111,7 @@ public sealed class ForgeWindowTests : IDisposable
         _city.Step();
 
         Assert.Equal(Forge.GearTap.Common, UiParameterContainer.ForgeGearTap);
+        Assert.Equal(WarPlate, UiParameterContainer.ForgeLordGearDataKey);
         Assert.True(forge.Find<Engine.UI.Controls.Toggle>(Forge.GearInfoToggle)!.IsOn);
     }
 
@@ -138,6 +139,43 @@ public sealed class ForgeWindowTests : IDisposable
         Assert.StartsWith("(2) ", Forge.BonusLine("(2) ", positive, active: true), StringComparison.Ordinal);
         Assert.Contains("<color=#26a400>+", Forge.BonusLine("(2) ", positive, active: true), StringComparison.Ordinal);
         Assert.Contains("<color=#000000>+", Forge.BonusLine("(2) ", positive, active: false), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void TheGearsSlots_ShowTheirShapeLockOrGem_AndAnOwnedOnesGemComesOutOnRequest()
+    {
+        // The war plate opens triangle, square and circle slots; its triangle slot holds a gem, and a square gem is loose.
+        CityWindowsHost.Sample(CityWindowsHost.Tables.Gem, "GemList.xml");
+        _city.Managers.GemManager.Upsert(
+        [
+            new GemDataRecord { InstanceId = 51, UserInstanceId = CityWindowsHost.Me, DataKey = 400001, LordGearInstanceId = 902, SlotIndex = 0 },
+            new GemDataRecord { InstanceId = 52, UserInstanceId = CityWindowsHost.Me, DataKey = 400002 },
+        ]);
+        _city.Publish();
+        var forge = Open();
+        var display = Windows.All.OfType<ForgeGear>().Single(static w => w.IsOpen);
+        bool Shown(string name) => display.Find(name) is { ActiveSelf: true };
+        bool Pressable(int slot) => display.Find<Engine.UI.Controls.Toggle>(ForgeGear.SlotToggle(slot))!.Interactable;
+
+        Assert.Equal((true, false, false), (Shown(ForgeGear.ShapeImage(0)), Shown(ForgeGear.PlusMark(0)), Pressable(0)));
+        Assert.Equal((true, true), (Shown(ForgeGear.LockedImage(1)), Shown(ForgeGear.LockedImage(2))));
+
+        Forge.JumpTo(_city.Managers.LordGearManager.FindByDataKey(WarPlate));
+        _city.Step(2);
+
+        Assert.Equal([true, true, true], Enumerable.Range(0, 3).Select(Pressable));
+        Assert.Equal([true, false, false], Enumerable.Range(0, 3).Select(slot => Shown(ForgeGear.EquipMark(slot))));
+        Assert.Equal([false, true, false], Enumerable.Range(0, 3).Select(slot => Shown(ForgeGear.PlusMark(slot))));
+
+        display.Find<Engine.UI.Controls.Toggle>(ForgeGear.SlotToggle(1))!.IsOn = true;
+        Assert.False(Shown(ForgeGear.TakeOffButton(1)));
+        display.Find<Engine.UI.Controls.Toggle>(ForgeGear.SlotToggle(0))!.IsOn = true;
+        Assert.True(Shown(ForgeGear.TakeOffButton(0)));
+        display.Click(ForgeGear.TakeOffButton(0));
+        Assert.True(_city.Game.RunUntil(() => _city.Sent("GemUnequip").Count > 0));
+
+        Assert.Equal(51, Assert.IsType<Packets.GemUnequip>(Assert.Single(_city.Sent("GemUnequip"))).GemInstanceId);
+        Assert.Equal(0, UiParameterContainer.ForgeGearGemSlotIndex);
     }
 
     private static IEnumerable<LordGearPart> Shown(Forge forge) => forge.PartEntries.Where(static e => e.SceneObject.ActiveSelf);
