@@ -33,6 +33,12 @@ public static class ForgeTemplates
     {
         TemplateRegistry.Register(WindowPath, b => b.Window(WindowSize, "$str_ui_lordgear", Window));
         TemplateRegistry.Register(CompanionPath<ForgeGear>(), b => b.Companion(Gear));
+        TemplateRegistry.Register(CompanionPath<ForgeGearCraftButton>(), b => b.Companion(CraftButtons));
+        TemplateRegistry.Register(CompanionPath<ForgeGearCraftImpossible>(), b => b.Companion(a => a
+            .Text("sys_craft_impossible_txt", "$str_ui_forge_craft_impossible", 860f, 592f, 256f, 64f, JobWindowLayout.Muted, centred: true)));
+        TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Popup + "/lord_gear_deficient_material_notice_popup", NoticePopup);
+        TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Popup + "/smith_effect_popup", SmithPopup);
+        TemplateRegistry.Register(BlockTemplates.Path<LordGearLackedMaterial>(), LackedRow);
         TemplateRegistry.Register(BlockTemplates.Path<LordGearSet>(), SetRow);
         TemplateRegistry.Register(BlockTemplates.Path<LordGearPart>(), PartRow);
     }
@@ -80,6 +86,50 @@ public static class ForgeTemplates
             a.Size(WindowSize);
             content(a);
         });
+
+    // Craft with materials (its time below the caption) and at once (its gold below the caption), under the detail stack.
+    private static void CraftButtons(ObjectBuilder a) => a
+        .Action(ForgeGearCraftButton.ProductionButton, string.Empty, UiLook.SecondaryButton, 860f, 592f, 124f, 64f)
+        .Action(ForgeGearCraftButton.ImmediatelyButton, string.Empty, UiLook.PrimaryButton, 992f, 592f, 124f, 64f)
+        .Text("sys_production_caption", "$str_ui_production", 860f, 592f, 124f, 32f, UiLook.Style, centred: true)
+        .Text(ForgeGearCraftButton.TimeText, string.Empty, 860f, 624f, 124f, 30f, JobWindowLayout.Small, centred: true)
+        .Text("sys_immediately_caption", "$str_ui_forge_at_once", 992f, 592f, 124f, 32f, UiLook.Style with { Text = UiLook.PrimaryText }, centred: true)
+        .Text(ForgeGearCraftButton.GoldText, string.Empty, 992f, 624f, 124f, 30f, JobWindowLayout.Small with { Text = UiLook.PrimaryText }, centred: true);
+
+    private static readonly Vector2 NoticeSize = new(640f, 460f);
+
+    private static void NoticePopup(ObjectBuilder b) => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", NoticeSize, p => p
+        .HeaderBand("sys_title_txt", "$str_ui_forge_lacked_materials")
+        .Action(LordGearDeficientMaterialNoticePopup.ClosingButton, "X", UiLook.SecondaryButton, 580f, 4f, 56f, 56f)
+        .ScrollView("sys_material_scroll", build: s =>
+        {
+            s.Place(24f, 84f, 592f, 220f);
+            s.Object.Find("Viewport/Content")!.Name = LordGearDeficientMaterialNoticePopup.MaterialList;
+        }, style: UiLook.Style with { Panel = UiLook.Header }, spacing: 6f)
+        .Picture("sys_gold_icon", 180f, 318f, 32f, 32f)
+        .Text(LordGearDeficientMaterialNoticePopup.CostText, string.Empty, 220f, 314f, 240f, 40f, JobWindowLayout.Gold)
+        .Action(LordGearDeficientMaterialNoticePopup.ActionButton, string.Empty, UiLook.PrimaryButton, 200f, 372f, 240f)
+        .Element(LordGearDeficientMaterialNoticePopup.ButtonCost, c => c.Place(200f, 372f, 240f, 60f))
+        .Text(LordGearDeficientMaterialNoticePopup.ButtonText, string.Empty, 200f, 372f, 240f, 60f, UiLook.Style with { Text = UiLook.PrimaryText }, centred: true)
+        .Text(LordGearDeficientMaterialNoticePopup.MoveButtonText, "$str_ui_get_more_buy", 200f, 372f, 240f, 60f, UiLook.Style with { Text = UiLook.PrimaryText }, inactive: true, centred: true));
+
+    private static void LackedRow(ObjectBuilder b) => b
+        .With<LordGearLackedMaterial>().Size(580f, 72f).Layout(preferredHeight: 72f).With<Image>(i => i.Color = UiLook.Panel)
+        .Picture(LordGearLackedMaterial.RarityImage, 8f, 4f, 64f, 64f)
+        .Picture(LordGearLackedMaterial.IconImage, 12f, 8f, 56f, 56f)
+        .Text(LordGearLackedMaterial.QuantityText, string.Empty, 88f, 16f, 200f, 40f, UiLook.Style);
+
+    private static readonly Vector2 SmithSize = new(520f, 420f);
+
+    private static void SmithPopup(ObjectBuilder b) => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", SmithSize, p => p
+        .HeaderBand("sys_title_txt", "$str_ui_lordgear")
+        .ActionButton("close_button", "sys_close_txt", "X", UiLook.SecondaryButton, 56f, c => c.Anchor(Vector2.One).Pivot(Vector2.One).Position(-4f, -4f).Size(56f, 56f))
+        .Picture(SmithEffectPopup.Icon, 180f, 84f, 160f, 160f)
+        .Text(SmithEffectPopup.MessageText, string.Empty, 24f, 256f, 472f, 56f, UiLook.Style, centred: true)
+        .Element(SmithEffectPopup.LevelUpText, l => l.Place(24f, 320f, 472f, 48f).Inactive()
+            .Text(SmithEffectPopup.LevelBeforeText, string.Empty, 120f, 0f, 100f, 48f, UiLook.Style, centred: true)
+            .Text("sys_level_arrow", ">", 220f, 0f, 32f, 48f, JobWindowLayout.Gold, centred: true)
+            .Text(SmithEffectPopup.LevelAfterText, string.Empty, 252f, 0f, 100f, 48f, JobWindowLayout.Gold, centred: true)));
 
     // The chosen piece large in the middle, its rarity frame behind it and its three gem slots below.
     private static void Gear(ObjectBuilder a)
