@@ -178,6 +178,67 @@ public sealed class ForgeWindowTests : IDisposable
         Assert.Equal(0, UiParameterContainer.ForgeGearGemSlotIndex);
     }
 
+    [Theory]
+    [InlineData(40, 5000, "LordGearForge", null)]
+    [InlineData(10, 5000, null, "$str_ui_production")]
+    public void TheCraftButton_CraftsWithTheMaterialsHeld_OrNamesTheShortOnesFirst(long held, long gold, string? sent, string? notice)
+    {
+        // The hunter's hood asks 20 gear materials (5 gold each, buyable).
+        var craft = OpenFreeForge(held, gold);
+
+        craft.Click(ForgeGearCraftButton.ProductionButton);
+        Assert.True(_city.Game.RunUntil(() => sent is null || _city.Sent(sent).Count > 0));
+
+        Assert.Equal(sent is null ? [] : [HunterHood + 100], _city.Sent("LordGearForge").OfType<Packets.LordGearForge>().Select(static p => p.LordGearRecipeDataKey));
+        Assert.Equal(notice is not null, Windows.IsVisible<LordGearDeficientMaterialNoticePopup>());
+        if (notice is not null)
+        {
+            var popup = Windows.All.OfType<LordGearDeficientMaterialNoticePopup>().Single(static w => w.IsOpen);
+            Assert.Equal(notice, UiParameterContainer.OkLocaleStringKey);
+            Assert.Equal([10], UiParameterContainer.LordGearDeficientStackables.Values);
+            Assert.Equal(50, popup.TotalNeedCost);
+        }
+    }
+
+    [Theory]
+    [InlineData(10, 49, false)]
+    [InlineData(10, 50, true)]
+    public void ConfirmingTheNotice_BuysTheShortfallWhenTheGoldPays_ElseTellsOfTheShortage(long held, long gold, bool bought)
+    {
+        var craft = OpenFreeForge(held, gold);
+        craft.Click(ForgeGearCraftButton.ProductionButton);
+        _city.Step(2);
+
+        Windows.All.OfType<LordGearDeficientMaterialNoticePopup>().Single(static w => w.IsOpen).Click(LordGearDeficientMaterialNoticePopup.ActionButton);
+        Assert.True(_city.Game.RunUntil(() => bought ? _city.Sent("LordGearForgeByGold").Count > 0 : Windows.IsVisible<GoldShortagePopup>()));
+
+        Assert.Equal(bought ? 1 : 0, _city.Sent("LordGearForgeByGold").Count);
+    }
+
+    [Fact]
+    public void CraftingAtOnceWithTooLittleGold_SendsNothing_AndTellsOfTheShortage()
+    {
+        // At once the hood costs its 120 s in gold (a work load of 2 at the realm's speed).
+        var craft = OpenFreeForge(40, 100);
+
+        craft.Click(ForgeGearCraftButton.ImmediatelyButton);
+        Assert.True(_city.Game.RunUntil(static () => Windows.IsVisible<GoldShortagePopup>()));
+
+        Assert.Empty(_city.Sent("LordGearForgeImmediately", "LordGearForgeByGoldImmediately"));
+    }
+
+    private ForgeGearCraftButton OpenFreeForge(long held, long gold)
+    {
+        _city.Managers.BlacksmithManager.Upsert([new BlacksmithDataRecord { InstanceId = 74, UserInstanceId = CityWindowsHost.Me }]);
+        _city.Managers.StackableManager.Upsert([new StackableDataRecord { InstanceId = 61, UserInstanceId = CityWindowsHost.Me, Key = 550001, Quantity = held }]);
+        _city.Points(gold, 100_000);
+        _city.Publish();
+        Open();
+        _city.Step(2);
+        Assert.Equal(HunterHood, UiParameterContainer.ForgeLordGearDataKey);
+        return Windows.All.OfType<ForgeGearCraftButton>().Single(static w => w.IsOpen);
+    }
+
     private static IEnumerable<LordGearPart> Shown(Forge forge) => forge.PartEntries.Where(static e => e.SceneObject.ActiveSelf);
 
     private Forge Open()
