@@ -90,14 +90,7 @@ internal sealed class SampleGear
         LordGearInstanceIds = [.. p.LordGearInstanceIds],
     })];
 
-    public GemDataRecord[] Gems() => [.. _gems.Select(static g => new GemDataRecord
-    {
-        InstanceId = g.InstanceId,
-        UserInstanceId = g.UserInstanceId,
-        DataKey = g.DataKey,
-        LordGearInstanceId = g.LordGearInstanceId,
-        SlotIndex = g.SlotIndex,
-    })];
+    public GemDataRecord[] Gems() => [.. _gems.Select(Copy)];
 
     public GemRecipeDataRecord[] GemRecipes() => [.. _gemRecipes.Select(static r => new GemRecipeDataRecord { InstanceId = r.InstanceId, UserInstanceId = r.UserInstanceId, Key = r.Key })];
 
@@ -132,6 +125,34 @@ internal sealed class SampleGear
         _forge = new BlacksmithDataRecord { InstanceId = ForgeInstanceId, UserInstanceId = UserId };
         return gear;
     }
+
+    /// <summary>Wears or takes off a piece, to read and change under the world's lock; null for a piece the player lacks.</summary>
+    public LordGearDataRecord? SetWorn(long instanceId, bool worn)
+    {
+        if (_gears.Find(gear => gear.InstanceId == instanceId) is not { } gear)
+        {
+            return null;
+        }
+
+        gear.Equipped = worn;
+        return Copy(gear);
+    }
+
+    /// <summary>The player's gem record, to change under the world's lock; null for a gem the player lacks.</summary>
+    public GemDataRecord? FindGem(long instanceId) => Array.Find(_gems, gem => gem.InstanceId == instanceId);
+
+    /// <summary>The gem set in that slot of a piece, if any.</summary>
+    public GemDataRecord? GemIn(long lordGearInstanceId, int slotIndex) =>
+        Array.Find(_gems, gem => gem.LordGearInstanceId == lordGearInstanceId && gem.LordGearInstanceId != 0 && gem.SlotIndex == slotIndex);
+
+    public static GemDataRecord Copy(GemDataRecord g) => new()
+    {
+        InstanceId = g.InstanceId,
+        UserInstanceId = g.UserInstanceId,
+        DataKey = g.DataKey,
+        LordGearInstanceId = g.LordGearInstanceId,
+        SlotIndex = g.SlotIndex,
+    };
 
     /// <summary>Wears the pieces the preset of that slot keeps and takes the others off; the pieces whose wearing changed.</summary>
     public LordGearDataRecord[] SwitchTo(int presetIndex)
