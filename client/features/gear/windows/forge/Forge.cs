@@ -41,7 +41,8 @@ public sealed class Forge : PlayingFieldUiBehaviour, UiBehaviourList.IMaster<Lor
     public const string LockedNotice = "$str_toast_unable_to_enter_forge";
 
     /// <summary>The companion windows, in the order they are opened on every redraw and closed at shutdown.</summary>
-    public static readonly Type[] CompanionWindows = [typeof(ForgeGearCraftButton), typeof(ForgeGear), typeof(ForgeGearCraftImpossible)];
+    public static readonly Type[] CompanionWindows =
+        [typeof(ForgeGearEquipButton), typeof(ForgeGearTakeoffButton), typeof(ForgeGearGetButton), typeof(ForgeGearCraftButton), typeof(ForgeGear), typeof(ForgeGearCraftImpossible)];
 
     /// <summary>Adds the panels of the detail stack, one of each, in their order.</summary>
     public static readonly Func<UiBehaviourList, SubUiBehaviour?>[] ComponentPanels = [];

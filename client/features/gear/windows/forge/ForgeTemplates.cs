@@ -34,6 +34,9 @@ public static class ForgeTemplates
         TemplateRegistry.Register(WindowPath, b => b.Window(WindowSize, "$str_ui_lordgear", Window));
         TemplateRegistry.Register(CompanionPath<ForgeGear>(), b => b.Companion(Gear));
         TemplateRegistry.Register(CompanionPath<ForgeGearCraftButton>(), b => b.Companion(CraftButtons));
+        TemplateRegistry.Register(CompanionPath<ForgeGearGetButton>(), b => b.Companion(a => a.Action(ForgeGearGetButton.GetButton, "$str_ui_forge_take", UiLook.PrimaryButton, 860f, 592f, 256f, 64f)));
+        TemplateRegistry.Register(CompanionPath<ForgeGearEquipButton>(), b => b.Companion(a => a.Action(ForgeGearEquipButton.EquipButton, "$str_ui_forge_equip", UiLook.PrimaryButton, 860f, 592f, 256f, 64f)));
+        TemplateRegistry.Register(CompanionPath<ForgeGearTakeoffButton>(), b => b.Companion(a => a.Action(ForgeGearTakeoffButton.TakeoffButton, "$str_ui_forge_takeoff", UiLook.SecondaryButton, 860f, 592f, 256f, 64f)));
         TemplateRegistry.Register(CompanionPath<ForgeGearCraftImpossible>(), b => b.Companion(a => a
             .Text("sys_craft_impossible_txt", "$str_ui_forge_craft_impossible", 860f, 592f, 256f, 64f, JobWindowLayout.Muted, centred: true)));
         TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Popup + "/lord_gear_deficient_material_notice_popup", NoticePopup);

@@ -1,3 +1,4 @@
+using Varnis.Client.Tests.Support;
 using Varnis.Client.Tests.UI.BuildingWindows;
 using Varnis.Client.UI;
 using Varnis.Data;
@@ -25,6 +26,15 @@ public sealed class ForgeWindowTests : IDisposable
         CityWindowsHost.Sample(CityWindowsHost.Tables.LordGearForgeUi, "LordGearForgeUIList.xml");
         CityWindowsHost.Sample(CityWindowsHost.Tables.LordGearRecipe, "LordGearRecipeList.xml");
         CityWindowsHost.Sample(CityWindowsHost.Tables.LordGearAbility, "LordGearAbilityList.xml");
+        // Levels 1 to 3 at 0, 100 and 300 experience; the lord stands at level 2.
+        DataManager.Instance!.RangeTables.LordExp.Import(System.Text.Encoding.UTF8.GetBytes(
+            """
+            <ArrayOfTableColumn>
+              <TableColumn><IsKey>true</IsKey><Name>exp</Name><Values><double>0</double><double>100</double><double>300</double></Values></TableColumn>
+              <TableColumn><IsKey>false</IsKey><Name>level</Name><Values><double>1</double><double>2</double><double>3</double></Values></TableColumn>
+            </ArrayOfTableColumn>
+            """));
+        _city.Managers.LordManager.Upsert([new LordDataRecord { InstanceId = 3, UserInstanceId = CityWindowsHost.Me, Exp = 150 }]);
         _city.Managers.BuildDummies();
         _city.Managers.LordGearManager.Upsert([.. new[] { 600101L, 600102L, WarPlate, 600104L }.Select((key, i) =>
             new LordGearDataRecord { InstanceId = 900 + i, UserInstanceId = CityWindowsHost.Me, Key = key, Equipped = true })]);
@@ -237,6 +247,83 @@ public sealed class ForgeWindowTests : IDisposable
         _city.Step(2);
         Assert.Equal(HunterHood, UiParameterContainer.ForgeLordGearDataKey);
         return Windows.All.OfType<ForgeGearCraftButton>().Single(static w => w.IsOpen);
+    }
+
+    [Theory]
+    [InlineData(false, null)]
+    [InlineData(true, "NotEnoughRequisite")]
+    public void TheEquipButton_WearsAnUnwornPiece_AndShowsItsRiseOnlyWhenTheServerAgrees(bool refused, string? result)
+    {
+        // A second war amulet (600105) the player owns and does not wear.
+        _city.Managers.LordGearManager.Upsert([new LordGearDataRecord { InstanceId = 904, UserInstanceId = CityWindowsHost.Me, Key = 600105 }]);
+        Reply("LordGearEquip", refused ? new Packets.MyGameDataReply { Error = true, Result = result ?? string.Empty } : new Packets.MyGameDataReply());
+        var button = Companion<ForgeGearEquipButton>(600105);
+        Assert.False(Windows.IsVisible<ForgeGearTakeoffButton>());
+
+        button.Click(ForgeGearEquipButton.EquipButton);
+        Assert.True(_city.Game.RunUntil(static () => UiParameterContainer.LocaleStringKey is ForgeGearWearing.EquippedNotice or "$str_ui_common_request_failed"));
+
+        Assert.Equal(904, Assert.IsType<Packets.LordGearEquip>(Assert.Single(_city.Sent("LordGearEquip"))).InstanceId);
+        Assert.Equal(refused ? "$str_ui_common_request_failed" : ForgeGearWearing.EquippedNotice, UiParameterContainer.LocaleStringKey);
+        Assert.Equal(!refused, Windows.All.OfType<StatChangeDirection>().Any(static w => w.IsOpen) && StatChangeDirection.Up);
+    }
+
+    [Fact]
+    public void TheEquipButton_NamesTheLevelAPieceNeeds_AndSendsNothingBelowIt()
+    {
+        // The war ring needs lord level 50; the lord stands at 2.
+        _city.Managers.LordGearManager.Upsert([new LordGearDataRecord { InstanceId = 905, UserInstanceId = CityWindowsHost.Me, Key = 600106 }]);
+        var button = Companion<ForgeGearEquipButton>(600106);
+
+        button.Click(ForgeGearEquipButton.EquipButton);
+        _city.Step(3);
+
+        Assert.Empty(_city.Sent("LordGearEquip"));
+        Assert.Equal(ForgeGearWearing.LevelNotice, UiParameterContainer.LocaleStringKey);
+    }
+
+    [Fact]
+    public void TheTakeOffButton_TakesTheWornPieceOff_AndShowsItsFall()
+    {
+        Reply("LordGearUnequip", new Packets.MyGameDataReply());
+        var button = Companion<ForgeGearTakeoffButton>(WarPlate);
+        Assert.False(Windows.IsVisible<ForgeGearEquipButton>());
+
+        button.Click(ForgeGearTakeoffButton.TakeoffButton);
+        Assert.True(_city.Game.RunUntil(static () => Windows.IsVisible<StatChangeDirection>()));
+
+        Assert.Equal(902, Assert.IsType<Packets.LordGearUnequip>(Assert.Single(_city.Sent("LordGearUnequip"))).InstanceId);
+        Assert.False(StatChangeDirection.Up);
+    }
+
+    [Fact]
+    public void TheTakeButton_ShowsOnlyForTheFinishedPiece_AndCelebratesItOnceTaken()
+    {
+        _city.Managers.BlacksmithManager.Upsert([new BlacksmithDataRecord { InstanceId = 74, UserInstanceId = CityWindowsHost.Me, LordGearDataKey = HunterHood, ForgeStartTime = CityWindowsHost.Now.AddMinutes(-5), ForgeEndTime = CityWindowsHost.Now.AddMinutes(-1) }]);
+        Reply("LordGearForgeComplete", new Packets.MyGameDataReply());
+        var button = Companion<ForgeGearGetButton>(HunterHood);
+        Assert.False(Windows.IsVisible<ForgeGearCraftButton>());
+
+        button.Click(ForgeGearGetButton.GetButton);
+        Assert.True(_city.Game.RunUntil(static () => Windows.IsVisible<SmithEffectPopup>()));
+
+        Assert.Single(_city.Sent("LordGearForgeComplete"));
+        Assert.Equal(HunterHood, UiParameterContainer.ForgeCompleteLordGear!.Data!.Key);
+    }
+
+    private void Reply(string request, Packets.ReplyPacket reply) =>
+        _city.Game.Server.Respond(r => LoopbackReply.Of(r.Path.EndsWith("/" + request, StringComparison.Ordinal) ? reply : new Packets.NoReply()));
+
+    private T Companion<T>(long gearKey)
+        where T : UiBehaviour
+    {
+        _city.Publish();
+        Open();
+        Forge.JumpTo(_city.Managers.LordGearManager.FindByDataKey(gearKey));
+        _city.Step(3);
+        Assert.Equal(gearKey, UiParameterContainer.ForgeLordGearDataKey);
+        Assert.True(Windows.IsVisible<T>());
+        return Windows.All.OfType<T>().Single(static w => w.IsOpen);
     }
 
     private static IEnumerable<LordGearPart> Shown(Forge forge) => forge.PartEntries.Where(static e => e.SceneObject.ActiveSelf);
