@@ -83,7 +83,7 @@ public static class UnreachedWindows
             ["BlacksmithDone", "BlacksmithIdle", "BlacksmithTimeHelp", "BlacksmithWork", "LordGearCrafting", "CraftImmediateCompletePopup", "BuildingMenu.BlacksmithMenu", "UI.Forge", "BuildingInfo.Forge"]),
         ("a companion or popup of the forge window, which the explorations do not reach steadily (the forge's icons and menus above)",
             ["ForgeGear", "ForgeGearCraftButton", "ForgeGearCraftImpossible", "ForgeGearEquipButton", "ForgeGearTakeoffButton", "ForgeGearGetButton",
-                "LordGearDeficientMaterialNoticePopup", "SmithEffectPopup"]),
+                "LordGearDeficientMaterialNoticePopup", "SmithEffectPopup", "ForgeGearCraftingButton", "ForgeGearCraftingNotify"]),
         ("the caption over a hero skill's tap, which no skill window in the game opens yet", ["HeroSkillCaption"]),
         ("shows when the lord's level rises; the explorations give the lord no experience", ["LordLevelupPopup"]),
         ("research windows past the Development tree the explorations reach from the academy's idle icon: the category rows share one control, which the explorations tap once (on the first row), and these popups need a research running, a skill mastered or a tap deeper than the explorations go", ["ResearchSkillTreeBattle", "ResearchSkillTreeDefense", "ResearchSkillTreeResources",

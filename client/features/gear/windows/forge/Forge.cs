@@ -42,7 +42,8 @@ public sealed class Forge : PlayingFieldUiBehaviour, UiBehaviourList.IMaster<Lor
 
     /// <summary>The companion windows, in the order they are opened on every redraw and closed at shutdown.</summary>
     public static readonly Type[] CompanionWindows =
-        [typeof(ForgeGearEquipButton), typeof(ForgeGearTakeoffButton), typeof(ForgeGearGetButton), typeof(ForgeGearCraftButton), typeof(ForgeGear), typeof(ForgeGearCraftImpossible)];
+        [typeof(ForgeGearEquipButton), typeof(ForgeGearTakeoffButton), typeof(ForgeGearGetButton), typeof(ForgeGearCraftButton), typeof(ForgeGearCraftingButton), typeof(ForgeGear),
+            typeof(ForgeGearCraftImpossible), typeof(ForgeGearCraftingNotify)];
 
     /// <summary>Adds the panels of the detail stack, one of each, in their order.</summary>
     public static readonly Func<UiBehaviourList, SubUiBehaviour?>[] ComponentPanels = [];

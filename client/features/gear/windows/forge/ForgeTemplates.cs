@@ -37,6 +37,12 @@ public static class ForgeTemplates
         TemplateRegistry.Register(CompanionPath<ForgeGearGetButton>(), b => b.Companion(a => a.Action(ForgeGearGetButton.GetButton, "$str_ui_forge_take", UiLook.PrimaryButton, 860f, 592f, 256f, 64f)));
         TemplateRegistry.Register(CompanionPath<ForgeGearEquipButton>(), b => b.Companion(a => a.Action(ForgeGearEquipButton.EquipButton, "$str_ui_forge_equip", UiLook.PrimaryButton, 860f, 592f, 256f, 64f)));
         TemplateRegistry.Register(CompanionPath<ForgeGearTakeoffButton>(), b => b.Companion(a => a.Action(ForgeGearTakeoffButton.TakeoffButton, "$str_ui_forge_takeoff", UiLook.SecondaryButton, 860f, 592f, 256f, 64f)));
+        TemplateRegistry.Register(CompanionPath<ForgeGearCraftingButton>(), b => b.Companion(a => a
+            .Action(ForgeGearCraftingButton.AccelerationButton, "$str_ui_speedup", UiLook.SecondaryButton, 860f, 592f, 124f, 64f)
+            .Action(ForgeGearCraftingButton.ImmediatelyButton, string.Empty, UiLook.PrimaryButton, 992f, 592f, 124f, 64f)
+            .Text("sys_immediately_caption", "$str_ui_forge_finish_now", 992f, 592f, 124f, 32f, UiLook.Style with { Text = UiLook.PrimaryText }, centred: true)
+            .Text(ForgeGearCraftingButton.GoldText, string.Empty, 992f, 624f, 124f, 30f, JobWindowLayout.Small with { Text = UiLook.PrimaryText }, centred: true)));
+        TemplateRegistry.Register(CompanionPath<ForgeGearCraftingNotify>(), b => b.Companion(CraftingNotify));
         TemplateRegistry.Register(CompanionPath<ForgeGearCraftImpossible>(), b => b.Companion(a => a
             .Text("sys_craft_impossible_txt", "$str_ui_forge_craft_impossible", 860f, 592f, 256f, 64f, JobWindowLayout.Muted, centred: true)));
         TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Popup + "/lord_gear_deficient_material_notice_popup", NoticePopup);
@@ -98,6 +104,18 @@ public static class ForgeTemplates
         .Text(ForgeGearCraftButton.TimeText, string.Empty, 860f, 624f, 124f, 30f, JobWindowLayout.Small, centred: true)
         .Text("sys_immediately_caption", "$str_ui_forge_at_once", 992f, 592f, 124f, 32f, UiLook.Style with { Text = UiLook.PrimaryText }, centred: true)
         .Text(ForgeGearCraftButton.GoldText, string.Empty, 992f, 624f, 124f, 30f, JobWindowLayout.Small with { Text = UiLook.PrimaryText }, centred: true);
+
+    // The other piece in work, over the detail stack: its state, progress and time, the jump to it and its speed-up.
+    private static void CraftingNotify(ObjectBuilder a) => a
+        .Image("sys_notify_panel", build: n => n.Place(860f, 420f, 256f, 164f)
+            .Text(ForgeGearCraftingNotify.Crafting, "$str_ui_forge_crafting", 8f, 4f, 240f, 30f, JobWindowLayout.Gold)
+            .Text(ForgeGearCraftingNotify.Complete, "$str_ui_forge_complete", 8f, 4f, 240f, 30f, JobWindowLayout.Gold, inactive: true)
+            .Text(ForgeGearCraftingNotify.CraftingText, string.Empty, 8f, 36f, 240f, 40f, JobWindowLayout.Small)
+            .Slider(ForgeGearCraftingNotify.Slider, s => s.Place(8f, 84f, 240f, 16f).With<Slider>(static x => x.Interactable = false), UiLook.Style with { Control = UiLook.Primary })
+            .Text(ForgeGearCraftingNotify.RemainTimeText, string.Empty, 8f, 104f, 120f, 30f, JobWindowLayout.Small)
+            .Text(ForgeGearCraftingNotify.GoldText, string.Empty, 128f, 104f, 120f, 30f, JobWindowLayout.Gold), color: UiLook.Header)
+        .Action(ForgeGearCraftingNotify.ShortcutButton, "$str_ui_forge_go_to_craft", UiLook.PrimaryButton, 860f, 592f, 124f, 64f)
+        .Action(ForgeGearCraftingNotify.AccelerationButton, "$str_ui_speedup", UiLook.SecondaryButton, 992f, 592f, 124f, 64f);
 
     private static readonly Vector2 NoticeSize = new(640f, 460f);
 

@@ -311,6 +311,30 @@ public sealed class ForgeWindowTests : IDisposable
         Assert.Equal(HunterHood, UiParameterContainer.ForgeCompleteLordGear!.Data!.Key);
     }
 
+    [Theory]
+    [InlineData(5000, true)]
+    [InlineData(0, false)]
+    public void WhileTheForgeMakesAPiece_ItShowsTheFinishButtons_AndAnotherPieceLeadsBackToIt(long gold, bool finished)
+    {
+        _city.Managers.BlacksmithManager.Upsert([new BlacksmithDataRecord { InstanceId = 74, UserInstanceId = CityWindowsHost.Me, LordGearDataKey = HunterHood, ForgeStartTime = CityWindowsHost.Now.AddMinutes(-1), ForgeEndTime = CityWindowsHost.Now.AddMinutes(10) }]);
+        _city.Points(gold, 100_000);
+        var crafting = Companion<ForgeGearCraftingButton>(HunterHood);
+        Assert.False(Windows.IsVisible<ForgeGearCraftButton>());
+        Assert.False(Windows.IsVisible<ForgeGearCraftingNotify>());
+
+        Forge.JumpTo(_city.Managers.LordGearManager.FindByDataKey(600113));
+        _city.Step(3);
+        Assert.True(Windows.IsVisible<ForgeGearCraftingNotify>());
+        Assert.False(Windows.IsVisible<ForgeGearCraftingButton>());
+        Windows.All.OfType<ForgeGearCraftingNotify>().Single(static w => w.IsOpen).Click(ForgeGearCraftingNotify.ShortcutButton);
+        _city.Step(3);
+        Assert.Equal(HunterHood, UiParameterContainer.ForgeLordGearDataKey);
+
+        crafting.Click(ForgeGearCraftingButton.ImmediatelyButton);
+        Assert.True(_city.Game.RunUntil(() => finished ? _city.Sent("LordGearForgeFinish").Count > 0 : Windows.IsVisible<GoldShortagePopup>()));
+        Assert.Equal(finished ? 1 : 0, _city.Sent("LordGearForgeFinish").Count);
+    }
+
     private void Reply(string request, Packets.ReplyPacket reply) =>
         _city.Game.Server.Respond(r => LoopbackReply.Of(r.Path.EndsWith("/" + request, StringComparison.Ordinal) ? reply : new Packets.NoReply()));
 
