@@ -5,19 +5,12 @@ namespace Varnis.StandInServer.Answers;
 /// <summary>Marks mails of the player read; a request naming a mail the player does not hold is refused whole.</summary>
 internal sealed class MailReadAnswer : Answer<MailRead>
 {
-    private const int MaxMails = 100;
-
     protected override Packet Reply(MailRead request, AnswerContext context)
     {
-        var ids = (request.MailInstanceIds ?? []).Distinct().ToArray();
-        if (ids.Length is 0 or > MaxMails)
-        {
-            return AnswerContext.Refusal(RefusalCodes.QuantityOutOfRange);
-        }
         var mailbox = context.Mailbox();
-        if (!ids.All(mailbox.Holds))
+        if (OwnMailIds.Check(request.MailInstanceIds, mailbox, out var ids) is { } refusal)
         {
-            return AnswerContext.Refusal(RefusalCodes.NotOwned);
+            return refusal;
         }
         foreach (var id in ids)
         {
