@@ -7,16 +7,12 @@ internal sealed class MailReadAndRewardReceiveAnswer : Answer<MailReadAndRewardR
 {
     protected override Packet Reply(MailReadAndRewardReceive request, AnswerContext context)
     {
+        var read = OwnMailIds.Change(context, request.MailInstanceIds, static (mailbox, id) => mailbox.MarkRead(id));
+        if (read.Error)
+        {
+            return read;
+        }
         var mailbox = context.Mailbox();
-        if (OwnMailIds.Check(request.MailInstanceIds, mailbox, out var ids) is { } refusal)
-        {
-            return refusal;
-        }
-        foreach (var id in ids)
-        {
-            var mail = mailbox.MarkRead(id);
-            context.Changed(mail, mail.InstanceId);
-        }
-        return MailRewards.Collect(context, mailbox, [.. ids.Where(id => MailRewards.Refusal(mailbox.Find(id)!, context.UtcNow) is null)]);
+        return MailRewards.Collect(context, mailbox, [.. request.MailInstanceIds!.Distinct().Where(id => MailRewards.Refusal(mailbox.Find(id)!, context.UtcNow) is null)]);
     }
 }

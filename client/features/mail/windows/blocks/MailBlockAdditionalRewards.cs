@@ -10,26 +10,8 @@ public sealed class MailBlockAdditionalRewards : SubUiBehaviour
 
     protected override void OnInitialize()
     {
-        AddButtonClickHandler(MailRewardReceiving.ReceiveButton, () =>
-        {
-            if (Mail is { } mail)
-            {
-                MailRewardReceiving.Receive(this, mail);
-            }
-        });
-        OnActivated += () =>
-        {
-            SetButtonEnable(MailRewardReceiving.ReceiveButton, true);
-            return true;
-        };
+        MailRewardReceiving.Wire(this, () => Mail);
         OnUpdate += Redraw;
-        OnDraw += () =>
-        {
-            if (Mail is { } mail)
-            {
-                SetLabelText(MailRewardReceiving.RemainTime, MailTexts.RemainingTime(mail));
-            }
-        };
     }
 
     private void Redraw()

@@ -26,27 +26,9 @@ public sealed class MailBlockOpToolNotice : SubUiBehaviour
 
     protected override void OnInitialize()
     {
-        AddButtonClickHandler(MailRewardReceiving.ReceiveButton, () =>
-        {
-            if (Mail is { } mail)
-            {
-                MailRewardReceiving.Receive(this, mail);
-            }
-        });
+        MailRewardReceiving.Wire(this, () => Mail);
         AddButtonClickHandler(LinkButton, FollowLink);
-        OnActivated += () =>
-        {
-            SetButtonEnable(MailRewardReceiving.ReceiveButton, true);
-            return true;
-        };
         OnUpdate += Redraw;
-        OnDraw += () =>
-        {
-            if (Mail is { } mail)
-            {
-                SetLabelText(MailRewardReceiving.RemainTime, MailTexts.RemainingTime(mail));
-            }
-        };
     }
 
     private void Redraw()

@@ -10,6 +10,33 @@ internal static class MailRewardReceiving
     public const string AllReceived = "sys_all_reward_recieved";
     public const string RewardList = "sys_reward_list";
 
+    /// <summary>
+    /// The block's receive button collects the mail's rewards; the button is on again whenever the block opens, and the
+    /// time left to collect is written every frame.
+    /// </summary>
+    public static void Wire(SubUiBehaviour block, Func<Mail?> mail)
+    {
+        block.AddButtonClickHandler(ReceiveButton, () =>
+        {
+            if (mail() is { } shown)
+            {
+                Receive(block, shown);
+            }
+        });
+        block.OnActivated += () =>
+        {
+            block.SetButtonEnable(ReceiveButton, true);
+            return true;
+        };
+        block.OnDraw += () =>
+        {
+            if (mail() is { } shown)
+            {
+                block.SetLabelText(RemainTime, MailTexts.RemainingTime(shown));
+            }
+        };
+    }
+
     public static void Receive(SubUiBehaviour block, Mail mail)
     {
         block.SetButtonEnable(ReceiveButton, false);
