@@ -20,18 +20,15 @@ internal static class MailRewards
         : MailHelper.IsRewardPeriodOver(mail.CreateTime, utcNow) ? PeriodOver
         : null;
 
-    /// <summary>Gives the rewards of the mails and marks each collected and read; the reply holds every record changed.</summary>
+    /// <summary>
+    /// Gives the rewards of the mails and marks each collected and read, with a reward record per mail caused by it;
+    /// the reply holds every record changed.
+    /// </summary>
     public static MyGameDataReply Collect(AnswerContext context, SampleMailbox mailbox, IReadOnlyList<long> ids)
     {
-        context.Changed(mailbox.Information(), mailbox.OwnerUserInstanceId);
-        if (ids.Count == 0)
-        {
-            return context.ChangedRecords();
-        }
-
-        var gains = new RewardGains(context);
         foreach (var id in ids)
         {
+            var gains = new RewardGains(context);
             var content = mailbox.Find(id)!.Content;
             foreach (var reward in (content.OpToolNotice?.Rewards ?? []).Concat(content.RewardAdditional?.Rewards ?? []))
             {
@@ -39,23 +36,22 @@ internal static class MailRewards
             }
             var mail = mailbox.MarkCollected(id);
             context.Changed(mail, mail.InstanceId);
+            var record = new RewardDataRecord
+            {
+                CauseInstanceId = id,
+                CreateTime = context.UtcNow,
+                InstanceId = context.World.NextInstanceId(),
+                Reason = RewardReasonType.Mail,
+                Results = gains.Results(),
+                SourceQuantity = 1,
+                UserInstanceId = mailbox.OwnerUserInstanceId,
+            };
+            context.Changed(record, record.InstanceId);
+
+            // Notes the troops and the lord the rewards changed; every other gain was noted as it was given.
+            gains.Reply(record);
         }
         context.Changed(mailbox.Information(), mailbox.OwnerUserInstanceId);
-
-        var record = new RewardDataRecord
-        {
-            CauseInstanceId = ids[0],
-            CreateTime = context.UtcNow,
-            InstanceId = context.World.NextInstanceId(),
-            Reason = RewardReasonType.Mail,
-            Results = gains.Results(),
-            SourceQuantity = ids.Count,
-            UserInstanceId = mailbox.OwnerUserInstanceId,
-        };
-        context.Changed(record, record.InstanceId);
-
-        // Notes the troops and the lord the rewards changed; every other gain was noted as it was given.
-        gains.Reply(record);
         return context.ChangedRecords();
     }
 

@@ -41,6 +41,18 @@ public static class MailWindowTemplates
             .Size(BlockWidth - 32f, 96f).Layout(preferredWidth: BlockWidth - 32f, preferredHeight: 96f).With<Image>(i => i.Color = UiLook.Track)
             .Text(ArticleScoutOptionGroup.TitleText, string.Empty, 8f, 4f, BlockWidth - 48f, 30f, UiLook.SmallSize, UiLook.Primary)
             .Text(ArticleScoutOptionGroup.OptionsText, string.Empty, 8f, 36f, BlockWidth - 48f, 56f, UiLook.SmallSize, null, TextAnchor.UpperLeft));
+        TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Popup + "/" + UiSystem.SnakeCase(nameof(MailRewardResultPopup)), b => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", new Vector2(620f, 480f), p => p
+            .HeaderBand("sys_title_txt", "$str_ui_mail_reward_result")
+            .ScrollView("sys_scroll", content: c => c.Column(MailRewardResultPopup.ResultList, l => l.FitContent(), spacing: 4f), build: s => s.Place(24f, 80f, 572f, 300f), style: UiLook.Style with { Panel = UiLook.Track })
+            .ButtonRow(r => r.ActionButton("close_button", "sys_close_txt", UiSystem.ConfirmKey, UiLook.PrimaryButton))));
+        TemplateRegistry.Register(Row(nameof(MailRewardItem)), b => b.With<MailRewardItem>()
+            .Size(556f, 64f).Layout(preferredWidth: 556f, preferredHeight: 64f).With<Image>(i => i.Color = UiLook.Panel)
+            .LoadedPicture(MailRewardItem.RarityImage, build: i => i.Place(4f, 4f, 56f, 56f).With<Image>(Passive))
+            .LoadedPicture(MailRewardItem.IconImage, build: i => i.Place(8f, 8f, 48f, 48f).With<Image>(Passive), color: UiLook.Placeholder)
+            .Image(MailRewardItem.ValueBackground, build: i => i.Place(4f, 40f, 56f, 20f).Inactive().With<Image>(Passive)
+                .Label(MailRewardItem.ValueText, string.Empty, l => l.Stretch().With<TextLabel>(x => x.FontSize = 12f), UiLook.Style, TextAnchor.MiddleCenter), color: UiLook.Backdrop)
+            .Text(MailRewardItem.NameText, string.Empty, 72f, 0f, 360f, 64f, 18f, UiLook.Text)
+            .Text(MailRewardItem.CountText, string.Empty, 440f, 0f, 100f, 64f, 18f, UiLook.Primary, TextAnchor.MiddleRight));
         MailBlockTemplates.Register();
     }
 
