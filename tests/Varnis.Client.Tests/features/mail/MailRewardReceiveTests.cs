@@ -35,7 +35,7 @@ public sealed class MailRewardReceiveTests : IDisposable
 
         Assert.True(_game.RunUntil(() => ended is not null));
         Assert.Equal(ok, ended);
-        var sent = Assert.IsType<MailRewardReceive>(_game.Server.Requests.Last(r => r.Packet is MailRewardReceive).Packet);
+        var sent = Assert.IsType<MailRewardReceive>(_game.Server.Requests.Last(static r => r.Path.EndsWith("/" + nameof(MailRewardReceive), StringComparison.Ordinal)).Packet);
         Assert.Equal([77L], sent.MailInstanceIds!);
         Assert.Equal(retryShown, UiParameterContainer.LocaleStringKey == Commands.MailRewardReceive.RetryKey);
     }
