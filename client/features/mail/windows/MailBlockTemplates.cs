@@ -42,6 +42,10 @@ internal static class MailBlockTemplates
             .Text(MailBlockSingleProfile.UnknownSlot, "$str_ui_mail_hero_unknown", W - 200f, 16f, 180f, 60f, 15f, UiLook.MutedText, TextAnchor.MiddleCenter)
             .Text(MailBlockSingleProfile.ClosedGuardian, "$str_ui_mail_guardian_closed", W - 200f, 84f, 180f, 50f, 15f, UiLook.MutedText, TextAnchor.MiddleCenter)
             .Text(MailBlockSingleProfile.UsingGuardian, "$str_ui_mail_guardian_none", W - 200f, 84f, 180f, 50f, 15f, UiLook.MutedText, TextAnchor.MiddleCenter));
+        Block<MailBlockAnnihilation>(70f, b => b
+            .Text("sys_annihilation_txt", "$str_ui_mail_annihilation", 16f, 8f, W - 32f, 54f, 18f, UiLook.Decrease, TextAnchor.MiddleCenter));
+        Block<MailBlockTreatmentResult>(56f, b => b
+            .Text(MailBlockTreatmentResult.DeathCountText, string.Empty, 16f, 8f, W - 32f, 40f, 18f, UiLook.Text));
         Block<MailBlockResourcesBox>(130f, b =>
         {
             b.Text(MailBlockResourcesBox.TitleText, string.Empty, 16f, 6f, W - 32f, 30f, 18f, UiLook.Primary)

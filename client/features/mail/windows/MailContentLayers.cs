@@ -44,6 +44,15 @@ internal static class MailContentLayers
     // Only the first present part of the layer has a block; the battle, monster, alliance, boss and card parts have none yet.
     private static void Profile(MailContent view, Content content)
     {
+        if (content.UserMonsterProfile is null && content.ResultDescription is null && content.SingleProfile is null && content.TreatmentResultDescription is not null)
+        {
+            view.AddOrSet<MailBlockAnnihilation>(static _ => { });
+        }
+        else
+        {
+            view.Clear<MailBlockAnnihilation>();
+        }
+
         if (content.UserMonsterProfile is null && content.ResultDescription is { } description)
         {
             view.AddOrSet<MailBlockSingleParagraphBox>(b => b.ResultDescription = description);
@@ -122,6 +131,15 @@ internal static class MailContentLayers
         else
         {
             view.Clear<MailBlockProsperity>();
+        }
+
+        if (content.UserProsperity is null && content.TreatmentResultDescription is { } treatment)
+        {
+            view.AddOrSet<MailBlockTreatmentResult>(b => b.TreatmentResult = treatment);
+        }
+        else
+        {
+            view.Clear<MailBlockTreatmentResult>();
         }
     }
 

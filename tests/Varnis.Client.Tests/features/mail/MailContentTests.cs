@@ -78,6 +78,20 @@ public sealed class MailContentTests : IDisposable
         Assert.Equal(blocks, Blocks(view));
     }
 
+    [Theory]
+    [InlineData(false, new[] { typeof(MailBlockAnnihilation), typeof(MailBlockTreatmentResult) })]
+    [InlineData(true, new[] { typeof(MailBlockAnnihilation), typeof(MailBlockProsperity) })]
+    public void ATreatmentMail_ShowsTheLossInTheProfileLayer_AndItsTextUnlessProsperityStandsThere(bool prosperity, Type[] blocks)
+    {
+        var view = Open(new Content
+        {
+            TreatmentResultDescription = new MailTreatmentResultDescription { TreatlessCount = 40 },
+            UserProsperity = prosperity ? new MailUserProsperity { CurrentProsperity = 90, MaxProsperity = 100 } : null,
+        });
+
+        Assert.Equal(blocks, Blocks(view));
+    }
+
     [Fact]
     public void AMoraleMeter_TakesTheScoutTroopsPlace_AndTheNextMailKeepsTheRowsOfTheBlocksItShares()
     {
