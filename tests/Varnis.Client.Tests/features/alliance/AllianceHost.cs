@@ -15,6 +15,8 @@ internal sealed class AllianceHost : IDisposable
 
     public Managers Managers => _host.Managers;
 
+    public Items.ItemsHost Items => _host.Items;
+
     public DateTime Now => _host.Now;
 
     public ClientDataCaches Tables => DataManager.Instance!.DataCaches;
@@ -22,6 +24,14 @@ internal sealed class AllianceHost : IDisposable
     public void Advance(double seconds) => _host.Advance(seconds);
 
     public void Shout() => _host.Shout();
+
+    /// <summary>Puts the local player in the alliance with a membership of that grade, joined at <paramref name="joined"/>.</summary>
+    public AllianceMember Join(long alliance, AllianceMemberGrade grade = AllianceMemberGrade.R1, DateTime? joined = null)
+    {
+        var member = Member(Me, alliance, grade, joined);
+        My.SetComplete(Me);
+        return member;
+    }
 
     public Client.Alliance Alliance(long id, long leader = Me, Action<AllianceDataRecord>? with = null)
     {
