@@ -41,4 +41,5 @@ internal static class RefusalCodes
     public const string AllianceMember = "AllianceMember";
     public const string MarchOut = "ActingDivision";
     public const string PresetClosed = "NotOpenedLordGearPreset";
+    public const string NoRight = "NotEnoughAuthority";
 }
