@@ -18,7 +18,8 @@ public static class UnreachedWindows
     public static IReadOnlyDictionary<string, string> Reasons { get; } = Build(
         (NoAlliance, ["AcademyTimeHelp", "RallyButton", "RallyPopup", "StrongholdRallyPopup", "TransportPopup",
             "FieldAllianceMark", "BuildingMenu.HallOfAllianceMenu", "BuildingUpMenu.HallOfAllianceMenu", "BuildingInfo.HallOfAlliance", "BuildingUpPopup.HallOfAlliance",
-            "FocusMenuAltarOfBlood", "AllyRampartTowerReinforcementMark", "EnemyRampartTowerReinforcementMark", "MyRampartTowerReinforcementMark", "BossMonsterAPartyPanel"]),
+            "FocusMenuAltarOfBlood", "AllyRampartTowerReinforcementMark", "EnemyRampartTowerReinforcementMark", "MyRampartTowerReinforcementMark", "BossMonsterAPartyPanel",
+            "AllianceHelpTimer"]),
         ("the notice of a card won as a reward; no reward the explorations take gives a card", ["CardNoticeMessage"]),
         ("no control or event that the explorations meet opens it", ["EmphasisAlert"]),
         ("the recall question of the flag over the player's own gathering march: the flag's button has the path of the flag over the other player's gatherer, which the map's exploration taps first (it asks nothing there) and does not tap again",
