@@ -8,7 +8,7 @@ namespace Varnis.StandInServer.Answers;
 /// <summary>The sample player's alliance: joining the one nearest its castle, the records the client holds of it, and its other members.</summary>
 internal static class PlayerAlliance
 {
-    /// <summary>Makes the sample player a member of the alliance of the nearest castle that has one; a kingdom without alliances leaves it alone.</summary>
+    /// <summary>Makes the sample player a member of the alliance of the nearest castle that has one, with its hall of alliance built; a kingdom without alliances leaves it alone.</summary>
     public static void JoinNearest(WorldStore world)
     {
         var home = world.Player.CastleTile;
@@ -19,6 +19,12 @@ internal static class PlayerAlliance
         if (nearest.Owner is { } owner && world.Map.People.FindAlliance(owner.AllianceInstanceId) is { } alliance)
         {
             world.Player.Alliance = (alliance.Alliance.AllianceInstanceId, alliance.Alliance.Code);
+
+            // A member's city has its hall of alliance built: help and rallies go through it.
+            if (world.Player.Buildings().FirstOrDefault(static b => b.BuildingLevelType == BuildingLevelType.HallOfAlliance) is { Level: 0 } hall)
+            {
+                world.Player.Construction.Find(hall.InstanceId)!.Level = 1;
+            }
         }
     }
 
