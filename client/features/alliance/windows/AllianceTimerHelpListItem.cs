@@ -17,7 +17,7 @@ public sealed class AllianceTimerHelpListItem : SubUiBehaviour
     protected override void OnInitialize()
     {
         Ticking = true;
-        OnDraw += Redraw;
+        OnUpdate += Redraw;
         OnTick += DrawRemain;
     }
 
