@@ -8,7 +8,21 @@ namespace Varnis.Client;
 /// <summary>The model object of one alliance building record.</summary>
 public sealed class AllianceBuilding(AllianceBuildingDataRecord record, IReporter? reporter) : SelectableRecordObject<AllianceBuilding, AllianceBuildingDataRecord>(record, record.InstanceId, reporter)
 {
-    public AllianceBuildingData? Data => DataManager.Instance?.DataCaches.AllianceBuilding.Find(Record.DataKey);
+    private AllianceBuildingData? _data;
+
+    /// <summary>The building's row, kept once found: territory checks read it for every building on the map.</summary>
+    public AllianceBuildingData? Data
+    {
+        get
+        {
+            if (_data is null || _data.Key != Record.DataKey)
+            {
+                _data = DataManager.Instance?.DataCaches.AllianceBuilding.Find(Record.DataKey);
+            }
+
+            return _data;
+        }
+    }
 
     /// <summary>Where the camera focuses and arriving squads end: a small building's own tile, a larger one's north-west tile.</summary>
     public Hex FocusHex => Data?.Scale == ScaleType.Small ? Record.Hex : Record.Hex.NeighborNorthWest;
