@@ -28,9 +28,13 @@ public sealed partial class UiSystem : IClientWindows
         Open<NoticeMessage>();
     }
 
+    /// <summary>The notice of a refusal the player has no words for: its reason's name in the error code text.</summary>
+    public static string ErrorCodeText(RetryReasonType type) =>
+        string.Format(CultureInfo.InvariantCulture, LocaleStringSystem.Text("$str_embed_error_code"), type.ToString());
+
     public void ShowMessage(RetryReasonType type)
     {
-        var text = string.Format(CultureInfo.InvariantCulture, LocaleStringSystem.Text("$str_embed_error_code"), type.ToString());
+        var text = ErrorCodeText(type);
         UiParameterContainer.LocaleStringKey = text;
         Open<NoticeMessage>();
         _logger.WriteDebugLine(text);

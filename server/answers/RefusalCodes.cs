@@ -43,4 +43,5 @@ internal static class RefusalCodes
     public const string PresetClosed = "NotOpenedLordGearPreset";
     public const string NotChatMember = "NotChatRoomMember";
     public const string ChatRestricted = "RestrictedChatMember";
+    public const string NoRight = "NotEnoughAuthority";
 }

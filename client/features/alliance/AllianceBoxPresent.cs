@@ -1,7 +1,13 @@
 using Core;
+using Varnis.Client.UI;
 using Varnis.Shared.DataRecords;
 
 namespace Varnis.Client;
 
-/// <summary>The model object of one alliance box present record.</summary>
-public sealed class AllianceBoxPresent(AllianceBoxPresentDataRecord record, IReporter? reporter) : RecordObject<AllianceBoxPresent, AllianceBoxPresentDataRecord>(record, record.InstanceId, reporter);
+/// <summary>The present an alliance gets when its box points of a level are full; each member may receive it until it expires.</summary>
+public sealed class AllianceBoxPresent(AllianceBoxPresentDataRecord record, IReporter? reporter) : RecordObject<AllianceBoxPresent, AllianceBoxPresentDataRecord>(record, record.InstanceId, reporter)
+{
+    public TimeSpan RemainTime => Record.ExpireTime - TimeHelper.UtcNow;
+
+    public string RemainTimeString => UiHelper.ConvertDateToString(RemainTime);
+}

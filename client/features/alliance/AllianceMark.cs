@@ -1,4 +1,5 @@
 using Core;
+using Varnis.Data;
 using Varnis.Shared.DataRecords;
 
 namespace Varnis.Client;
@@ -10,4 +11,19 @@ public sealed class AllianceMark : RecordObject<AllianceMark, AllianceMarkDataRe
         : base(record, record.AllianceInstanceId, reporter) => InformationCenter = new AllianceMarkInformationCenter(this);
 
     public AllianceMarkInformationCenter InformationCenter { get; }
+
+    private static ClientDataCaches? Tables => DataManager.Instance?.DataCaches;
+
+    /// <summary>The mark's table rows; an empty row where the key has none.</summary>
+    public AllianceMarkEmblemData AllianceEmblemData => Tables?.AllianceMarkEmblem.Find(Record.EmblemDataKey) ?? new();
+
+    public AllianceMarkEmblemColorData AllianceEmblemColorData => Tables?.AllianceMarkEmblemColor.Find(Record.EmblemColorDataKey) ?? new();
+
+    public AllianceMarkBannerData AllianceBannerData => Tables?.AllianceMarkBanner.Find(Record.BannerDataKey) ?? new();
+
+    public AllianceMarkBannerColorData AllianceBannerColorData => Tables?.AllianceMarkBannerColor.Find(Record.BannerColorDataKey) ?? new();
+
+    public EmblemPathColorHolder EmblemPathColorHolder => new(this);
+
+    public BannerPathColorHolder BannerPathColorHolder => new(this);
 }

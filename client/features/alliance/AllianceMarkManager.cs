@@ -17,6 +17,9 @@ public sealed class AllianceMarkManager() : CachedRecordManager<AllianceMarkData
 
     public event Action<IReadOnlyList<AllianceMark>>? OnEmblemChanged;
 
+    /// <summary>The alliance's mark, held or revived from the record cache; none for no alliance.</summary>
+    public AllianceMark? FindByAllianceInstanceId(long allianceInstanceId) => FindByInstanceId(allianceInstanceId);
+
     public override void Reset()
     {
         base.Reset();

@@ -10,7 +10,10 @@ public sealed class AllianceMember : RecordObject<AllianceMember, AllianceMember
         : base(record, record.InstanceId, reporter)
     {
         DonationCenter = new AllianceMemberDonationCenter(this);
+        UserCenter = new AllianceMemberUserCenter(this);
     }
+
+    public AllianceMemberUserCenter UserCenter { get; }
 
     public AllianceMemberDonationCenter DonationCenter { get; }
 }

@@ -22,5 +22,5 @@ public sealed class AllianceMemberDonationCenter(AllianceMember owner)
         }
     }
 
-    private static double AllianceSetting(string name) => DataManager.Instance?.SettingsDataCaches.BaseAllianceSettings.Find(name)?.Value ?? 0;
+    private static double AllianceSetting(string name) => AllianceSettings.Value(name);
 }

@@ -6,6 +6,10 @@ namespace Varnis.Client;
 /// <summary>The alliance shop stock records of the client. A deleted record removes its object.</summary>
 public sealed class AllianceShopStockManager() : RecordManager<AllianceShopStockDataRecord, AllianceShopStock>(announcesRemovals: true)
 {
+    /// <summary>The stock of that alliance; nothing when no alliance is named.</summary>
+    public IEnumerable<AllianceShopStock> FindAllByAllianceInstanceId(long? allianceInstanceId = null) =>
+        allianceInstanceId is { } id ? All.Where(stock => stock.Record.AllianceInstanceId == id) : [];
+
     protected override long KeyOf(AllianceShopStockDataRecord record) => record.InstanceId;
 
     protected override bool Removes(AllianceShopStockDataRecord record) => record.Deleted;

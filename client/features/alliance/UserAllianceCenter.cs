@@ -2,11 +2,7 @@ using Core;
 
 namespace Varnis.Client;
 
-/// <summary>
-/// A player's alliance and the red dots of the alliance button, each recomputed on every read. The building, war and
-/// box dots are not part of the common dot here: the alliance buildings, the battle watcher and the box center that
-/// answer them are not kept by this client yet.
-/// </summary>
+/// <summary>A player's alliance and the red dots of the alliance button, each recomputed on every read.</summary>
 public sealed class UserAllianceCenter(User owner, IReporter? reporter) : UserCenterBase(owner, reporter)
 {
     /// <summary>The player's alliance id; 0 for none.</summary>
@@ -17,13 +13,32 @@ public sealed class UserAllianceCenter(User owner, IReporter? reporter) : UserCe
     /// <summary>The player's alliance, or none without one or while the client does not hold it.</summary>
     public Alliance? Active => Join ? Managers.AllianceManager.FindByInstanceId(AllianceInstanceId) : null;
 
+    public bool AllianceBoxRedDot => Owner.AllianceBoxCenter.RedDotCount > 0;
+
+    /// <summary>The alliance has buildings of a kind it could put up now.</summary>
+    public bool BuildingRedDot => BuildingRedDotCount > 0;
+
     public bool HelpRedDot => Owner.AllianceTimerHelpCenter.ExistHelp;
 
     /// <summary>The member's donation chances are full.</summary>
     public bool TechnologyRedDot => Owner.AllianceMemberCenter.Active is not null && Owner.AllianceMemberCenter.FullDonationCount;
 
+    /// <summary>A march of the watched battles is under way.</summary>
+    public bool WarRedDot => LoginInfoSystem.Instance?.Watcher?.WatchingBattleHeroSquads.Any() == true;
+
     /// <summary>Someone waits for permission to join.</summary>
     public bool MemberRedDot => Active is { } alliance && alliance.AllianceMemberCenter.R0Count > 0;
 
-    public bool CommonRedDot => HelpRedDot || TechnologyRedDot;
+    public bool CommonRedDot => BuildingRedDot || HelpRedDot || TechnologyRedDot || WarRedDot || AllianceBoxRedDot;
+
+    public int BuildingRedDotCount => Active?.AllianceBuildingCenter.BuildableCount ?? 0;
+
+    public int AllianceBoxRedDotCount => Owner.AllianceBoxCenter.RedDotCount;
+
+    public int AllianceRedDotCount =>
+        BuildingRedDotCount
+        + Owner.AllianceTimerHelpCenter.All.Count()
+        + Owner.AllianceMemberCenter.DonationCount
+        + AllianceBoxRedDotCount
+        + (Active?.AllianceMemberCenter.R0Count ?? 0);
 }

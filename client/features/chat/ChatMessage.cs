@@ -186,7 +186,7 @@ public sealed class ChatMessage : RecordObject<ChatMessage, ChatMessageDataRecor
         ChatMessageContentType.AllianceJoining => new AllianceJoining(owner),
         ChatMessageContentType.AllianceJoiningAccept => new AllianceJoiningAccept(owner),
         ChatMessageContentType.AllianceLeaderChange => new AllianceLeaderChange(owner),
-        ChatMessageContentType.AllianceLeaving => new AllianceLeaving(owner),
+        ChatMessageContentType.AllianceLeaving => new ChatMessageTypes.AllianceLeaving(owner),
         ChatMessageContentType.BookmarkLink => new BookmarkLink(owner),
         ChatMessageContentType.BossMonsterALink => new BossMonsterALink(owner),
         ChatMessageContentType.HeroGradeUp => new HeroGradeUp(owner),

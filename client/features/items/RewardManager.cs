@@ -57,6 +57,7 @@ public sealed class RewardManager() : RecordManager<RewardDataRecord, Reward>(an
         if (FirstOf(dirties, RewardReasonType.AllianceResearchDonation) is { } donation
             && GameManager.Instance?.Managers.AllianceResearchManager.FindByInstanceId(donation.Record.CauseInstanceId) is { } research)
         {
+            research.RewardCenter.PlayDonationAnimation(donation);
             windows.PlayDonation(research, donation);
         }
     }

@@ -1,4 +1,5 @@
 using Core;
+using Varnis.Data;
 using Varnis.Shared.DataRecords;
 using Varnis.Shared.HexLibrary;
 
@@ -14,6 +15,13 @@ public sealed class AllianceBuildingManager() : RecordManager<AllianceBuildingDa
 
     /// <summary>The alliance building whose footprint holds the tile, or none.</summary>
     public AllianceBuilding? FindByHex(Hex hex) => GridIndexer.Find<AllianceBuilding>(hex);
+
+    /// <summary>The buildings of that alliance, filtered lazily from the live list.</summary>
+    public IEnumerable<AllianceBuilding> FindAllByAlliance(long allianceId) => All.Where(building => building.Record.AllianceInstanceId == allianceId);
+
+    /// <summary>That alliance's building of the row's kind, or none.</summary>
+    public AllianceBuilding? FindByData(long allianceId, AllianceBuildingData data) =>
+        FindAllByAlliance(allianceId).FirstOrDefault(building => building.Record.DataKey == data.Key);
 
     public override void Reset()
     {

@@ -6,6 +6,9 @@ namespace Varnis.Client;
 /// <summary>The rally records of the client. A deleted record removes its object; new rallies are announced (the war horn).</summary>
 public sealed class RallyManager() : RecordManager<RallyDataRecord, Rally>(announcesRemovals: true, announcesCreations: true)
 {
+    /// <summary>The rallies of that alliance, in list order.</summary>
+    public IEnumerable<Rally> FindAllByAllianceInstanceId(long allianceInstanceId) => All.Where(rally => rally.Record.AllianceInstanceId == allianceInstanceId);
+
     /// <summary>The rally the march leads, or none.</summary>
     public Rally? FindByLeaderHeroSquadInstanceId(long instanceId) => All.FirstOrDefault(rally => rally.Record.HeroSquadInstanceId == instanceId);
 

@@ -21,6 +21,12 @@ public sealed class User : IRecordHolder<UserDataRecord>
         AllianceCenter = new UserAllianceCenter(this, reporter);
         AllianceMemberCenter = new UserAllianceMemberCenter(this, reporter);
         AllianceTimerHelpCenter = new UserAllianceTimerHelpCenter(this, reporter);
+        AllianceBoxCenter = new UserAllianceBoxCenter(this, reporter);
+        AllianceInvitationCenter = new UserAllianceInvitationCenter(this, reporter);
+        AllianceMarkCenter = new UserAllianceMarkCenter(this, reporter);
+        AllianceRecordCenter = new UserAllianceRecordCenter(this, reporter);
+        AllianceShopStockCenter = new UserAllianceShopStockCenter(this, reporter);
+        AllianceResearchCenter = new UserAllianceResearchCenter(this, reporter);
         BarracksCenter = new UserBarracksCenter(this, reporter);
         BookmarkCenter = new UserBookmarkCenter(this, reporter);
         BuffCenter = new UserBuffCenter(this, reporter);
@@ -119,6 +125,18 @@ public sealed class User : IRecordHolder<UserDataRecord>
     public UserAllianceMemberCenter AllianceMemberCenter { get; }
 
     public UserAllianceTimerHelpCenter AllianceTimerHelpCenter { get; }
+
+    public UserAllianceBoxCenter AllianceBoxCenter { get; }
+
+    public UserAllianceInvitationCenter AllianceInvitationCenter { get; }
+
+    public UserAllianceMarkCenter AllianceMarkCenter { get; }
+
+    public UserAllianceRecordCenter AllianceRecordCenter { get; }
+
+    public UserAllianceShopStockCenter AllianceShopStockCenter { get; }
+
+    public UserAllianceResearchCenter AllianceResearchCenter { get; }
 
     public UserBarracksCenter BarracksCenter { get; }
 

@@ -1,4 +1,5 @@
 using Varnis.Data;
+using Varnis.Packets;
 using Varnis.Shared.DataRecords;
 using Varnis.Shared.HexLibrary;
 
@@ -7,9 +8,7 @@ namespace Varnis.StandInServer.Answers;
 /// <summary>The sample player's alliance: joining the one nearest its castle, the records the client holds of it, and its other members.</summary>
 internal static class PlayerAlliance
 {
-    private const long MembershipInstanceId = 3101;
-
-    /// <summary>Makes the sample player a member of the alliance of the nearest castle that has one; a kingdom without alliances leaves it alone.</summary>
+    /// <summary>Makes the sample player a member of the alliance of the nearest castle that has one, with its hall of alliance built; a kingdom without alliances leaves it alone.</summary>
     public static void JoinNearest(WorldStore world)
     {
         var home = world.Player.CastleTile;
@@ -20,13 +19,19 @@ internal static class PlayerAlliance
         if (nearest.Owner is { } owner && world.Map.People.FindAlliance(owner.AllianceInstanceId) is { } alliance)
         {
             world.Player.Alliance = (alliance.Alliance.AllianceInstanceId, alliance.Alliance.Code);
+
+            // A member's city has its hall of alliance built: help and rallies go through it.
+            if (world.Player.Buildings().FirstOrDefault(static b => b.BuildingLevelType == BuildingLevelType.HallOfAlliance) is { Level: 0 } hall)
+            {
+                world.Player.Construction.Find(hall.InstanceId)!.Level = 1;
+            }
         }
     }
 
     /// <summary>The other members of the player's alliance, by id; none outside an alliance.</summary>
     public static IEnumerable<UserDataRecord> Allies(WorldStore world) => world.Map.People.MembersOf(world.Player.Alliance.InstanceId);
 
-    /// <summary>The alliance, its mark and the player's membership since the city was made, as the client holds them; empty outside an alliance.</summary>
+    /// <summary>The alliance, its mark and the memberships of all its members, as the client holds them; empty outside an alliance.</summary>
     public static (AllianceDataRecord[] Alliances, AllianceMarkDataRecord[] Marks, AllianceMemberDataRecord[] Members) Records(WorldStore world)
     {
         var id = world.Player.Alliance.InstanceId;
@@ -34,15 +39,26 @@ internal static class PlayerAlliance
         {
             return ([], [], []);
         }
-        var membership = new AllianceMemberDataRecord
-        {
-            AllianceInstanceId = id,
-            AllianceJoinTime = SamplePlayer.Created,
-            AllianceMemberGrade = AllianceMemberGrade.R1,
-            CreateTime = SamplePlayer.Created,
-            InstanceId = MembershipInstanceId,
-            UserInstanceId = SamplePlayer.UserInstanceId,
-        };
-        return ([alliance.Alliance], [alliance.Mark], [membership]);
+        return ([alliance.Alliance], [alliance.Mark], [.. world.AllianceMembers.Of(world, id)]);
     }
+
+    /// <summary>The sender's membership of its alliance; none outside one.</summary>
+    public static AllianceMemberDataRecord? Sender(AnswerContext context) =>
+        context.World.AllianceMembers.Of(context.World, context.Player.Alliance.InstanceId).FirstOrDefault(static m => m.UserInstanceId == SamplePlayer.UserInstanceId);
+
+    /// <summary>Makes the sender a member of the alliance, with the records a member's client holds of it.</summary>
+    public static void Enter(AnswerContext context, AllianceDataRecord alliance)
+    {
+        context.Player.Alliance = (alliance.AllianceInstanceId, alliance.Code);
+        alliance.MemberCount++;
+        context.Changed(context.Player.User(), SamplePlayer.UserInstanceId);
+        context.Changed(alliance, alliance.AllianceInstanceId);
+        foreach (var member in context.World.AllianceMembers.Of(context.World, alliance.AllianceInstanceId))
+        {
+            context.Changed(member, member.InstanceId);
+        }
+    }
+
+    /// <summary>A reply asking the sender to retry, for that reason; nothing has changed.</summary>
+    public static MyGameDataReply Retry(RetryReasonType reason) => new() { Error = true, Retry = true, RetryReason = reason };
 }

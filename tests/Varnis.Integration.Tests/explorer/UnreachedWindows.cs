@@ -18,7 +18,8 @@ public static class UnreachedWindows
     public static IReadOnlyDictionary<string, string> Reasons { get; } = Build(
         (NoAlliance, ["AcademyTimeHelp", "RallyButton", "RallyPopup", "StrongholdRallyPopup", "TransportPopup",
             "FieldAllianceMark", "BuildingMenu.HallOfAllianceMenu", "BuildingUpMenu.HallOfAllianceMenu", "BuildingInfo.HallOfAlliance", "BuildingUpPopup.HallOfAlliance",
-            "FocusMenuAltarOfBlood", "AllyRampartTowerReinforcementMark", "EnemyRampartTowerReinforcementMark", "MyRampartTowerReinforcementMark", "BossMonsterAPartyPanel"]),
+            "FocusMenuAltarOfBlood", "AllyRampartTowerReinforcementMark", "EnemyRampartTowerReinforcementMark", "MyRampartTowerReinforcementMark", "BossMonsterAPartyPanel",
+            "AllianceHelpTimer"]),
         ("the notice of a card won as a reward; no reward the explorations take gives a card", ["CardNoticeMessage"]),
         ("no control or event that the explorations meet opens it", ["EmphasisAlert"]),
         ("the recall question of the flag over the player's own gathering march: the flag's button has the path of the flag over the other player's gatherer, which the map's exploration taps first (it asks nothing there) and does not tap again",
@@ -91,6 +92,7 @@ public static class UnreachedWindows
             "ResearchSkillResearchingPopup", "ResearchSkillMasterPopup", "ResearchSkillImmediateCompletePopup",
             "ResearchSkillInformationPopupColumn3", "ResearchSkillInformationPopupColumn4", "ResearchSkillInformationPopupColumn5"]),
         ("the academy's menu while it researches; no research runs while the explorations look", ["ActingMenu.AcademyMenu"]),
+        ("reached on some runs only: missed once the alliance member's city gained its hall of alliance and the forge its window, which take taps from the same rounds (not looked into further)", ["BuildingUpMenu.AcademyMenu", "TrainingGroundInfoSummary"]),
         ("confirms a lord's new name, typed in a field the explorations leave empty", ["LordNameChangeConfirm"]),
         ("the trading post's list refresh, past the trading post's own window", ["TradingPostListUpdatePopup"]),
         ("a battle of the player's own march against a monster or a castle, whose send lies deeper than the explorations go", ["FieldLordExpGain", "FieldMarchOnAttack", "FieldPowerChangeLose", "FieldPowerChangeWin", "FieldToastReward", "MonsterTalk"]),

@@ -42,7 +42,16 @@ public static class KindMenuButtons
 
     public static MenuButton SupportTroops(int position) => NotReady(position, FocusMenuPathData.SupportIcon, "$str_ui_focus_btn_support_troops");
 
-    public static MenuButton HelpStatus(int position) => Button(position, FocusMenuPathData.HelpStatusIcon, "$str_ui_help", () => InAlliance(AllianceSignUpKey));
+    public static MenuButton HelpStatus(int position) => Button(position, FocusMenuPathData.HelpStatusIcon, "$str_ui_help", static () =>
+    {
+        if (My.User?.AllianceCenter.Join == true)
+        {
+            UiSystem.Instance?.Open<AllianceHelpTimer>();
+            return;
+        }
+
+        UiSystem.Instance?.ShowMessage(AllianceSignUpKey);
+    });
 
     public static MenuButton RoyalLetter(int position) => NotReady(position, FocusMenuPathData.EdictIcon, "$str_ui_royal_letter");
 

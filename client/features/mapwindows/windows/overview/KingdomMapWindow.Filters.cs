@@ -20,7 +20,7 @@ public sealed partial class KingdomMapWindow
             SetActive(AllianceEmpty, false);
             if (enable)
             {
-                Send(new AllianceMemberInformation());
+                Send(new Packets.AllianceMemberInformation());
             }
             else
             {

@@ -17,6 +17,7 @@ public sealed class HoverIconTests : IDisposable
     private const long Me = GameHost.LocalUser;
     private const long AllianceId = 8001;
     private const long HallId = 51;
+    private const long HallOfAllianceId = 169;
     private const long AcademyBuildingId = 52;
     private const long HospitalBuildingId = 53;
     private const long BarracksBuildingId = 54;
@@ -1356,8 +1357,10 @@ public sealed class HoverIconTests : IDisposable
         },
     ]);
 
+    // A member asks for help only with a built hall of alliance.
     private void JoinAlliance()
     {
+        Managers.BuildingManager.Upsert([Building(HallOfAllianceId, BuildingLevelType.HallOfAlliance)]);
         Managers.AllianceManager.Upsert([new AllianceDataRecord { AllianceInstanceId = AllianceId }]);
         Managers.UserManager.Upsert([new UserDataRecord { InstanceId = Me, AllianceInstanceId = AllianceId, InitializeStep = UserInitializeStepType.StepEnd }]);
     }

@@ -1,0 +1,8 @@
+namespace Varnis.Client;
+
+/// <summary>The player behind a membership.</summary>
+public sealed class AllianceMemberUserCenter(AllianceMember owner)
+{
+    /// <summary>The member's player among the client's users, or none.</summary>
+    public User? Active => GameManager.Instance?.Managers.UserManager.FindByInstanceId(owner.Record.UserInstanceId);
+}

@@ -1,0 +1,31 @@
+using Core;
+
+namespace Varnis.Client;
+
+/// <summary>
+/// The alliance settings by name. A missing row is a broken data set but must not stop a window: it reads 0 and is
+/// reported once per name.
+/// </summary>
+public static class AllianceSettings
+{
+    private static readonly Logging Logger = new("AllianceSettings");
+    private static readonly HashSet<string> Reported = [];
+
+    public static double Value(string name)
+    {
+        if (DataManager.Instance?.SettingsDataCaches.BaseAllianceSettings.Find(name) is { } row)
+        {
+            return row.Value;
+        }
+
+        lock (Reported)
+        {
+            if (Reported.Add(name))
+            {
+                Logger.WriteWarningLine("NO ALLIANCE SETTING {0}: READ AS 0.", name);
+            }
+        }
+
+        return 0;
+    }
+}

@@ -1,0 +1,75 @@
+using Varnis.Data;
+using Varnis.Shared.DataRecords;
+
+namespace Varnis.StandInServer;
+
+/// <summary>
+/// The membership records of the sample player's alliance and of its application, kept once made: every member has
+/// one with its grade; the alliance's leader starts at R5, everyone else at R1. To read and change under the world's lock.
+/// </summary>
+internal sealed class SampleAllianceMembers
+{
+    /// <summary>The sample player's membership id, whatever alliance it is of.</summary>
+    public const long PlayerMembershipInstanceId = 3101;
+
+    private const long AllyMembershipBase = 31_000_000;
+
+    private readonly Dictionary<long, AllianceMemberDataRecord> _byUser = [];
+
+    /// <summary>The memberships of the alliance, the player's first; applicants included.</summary>
+    public IReadOnlyList<AllianceMemberDataRecord> Of(WorldStore world, long allianceInstanceId)
+    {
+        if (allianceInstanceId == 0 || world.Map.People.FindAlliance(allianceInstanceId) is not { } alliance)
+        {
+            return [];
+        }
+
+        var list = new List<AllianceMemberDataRecord>();
+        if (world.Player.Alliance.InstanceId == allianceInstanceId || Find(SamplePlayer.UserInstanceId) is { AllianceInstanceId: var applied } && applied == allianceInstanceId)
+        {
+            list.Add(Ensure(SamplePlayer.UserInstanceId, allianceInstanceId, alliance.Alliance.LeaderUserInstanceId, SamplePlayer.Created, PlayerMembershipInstanceId));
+        }
+
+        foreach (var user in world.Map.People.MembersOf(allianceInstanceId))
+        {
+            list.Add(Ensure(user.InstanceId, allianceInstanceId, alliance.Alliance.LeaderUserInstanceId, SamplePlayer.Created, AllyMembershipBase + user.InstanceId));
+        }
+
+        return list;
+    }
+
+    public AllianceMemberDataRecord? Find(long userInstanceId) => _byUser.GetValueOrDefault(userInstanceId);
+
+    /// <summary>Makes a new membership of the user, replacing any before it.</summary>
+    public AllianceMemberDataRecord Start(long userInstanceId, long allianceInstanceId, AllianceMemberGrade grade, DateTime now, long instanceId)
+    {
+        var record = new AllianceMemberDataRecord
+        {
+            AllianceInstanceId = allianceInstanceId,
+            AllianceJoinTime = now,
+            AllianceMemberGrade = grade,
+            CreateTime = now,
+            InstanceId = instanceId,
+            UserInstanceId = userInstanceId,
+        };
+        _byUser[userInstanceId] = record;
+        return record;
+    }
+
+    /// <summary>Takes the user's membership away; the record to send, marked deleted, or none.</summary>
+    public AllianceMemberDataRecord? End(long userInstanceId)
+    {
+        if (!_byUser.Remove(userInstanceId, out var record))
+        {
+            return null;
+        }
+
+        record.Deleted = true;
+        return record;
+    }
+
+    private AllianceMemberDataRecord Ensure(long userInstanceId, long allianceInstanceId, long leader, DateTime created, long instanceId) =>
+        _byUser.TryGetValue(userInstanceId, out var held) && held.AllianceInstanceId == allianceInstanceId
+            ? held
+            : Start(userInstanceId, allianceInstanceId, userInstanceId == leader ? AllianceMemberGrade.R5 : AllianceMemberGrade.R1, created, instanceId);
+}

@@ -1,0 +1,96 @@
+using Varnis.Client.Tests.Support;
+using Varnis.Data;
+using Varnis.Shared.DataRecords;
+
+namespace Varnis.Client.Tests.Features.Alliance;
+
+/// <summary>The local player's alliance centers: what a grade allows, the day's counts across UTC midnight, the recommendation.</summary>
+public sealed class UserAllianceCentersTests : IDisposable
+{
+    private readonly AllianceHost _host = new();
+
+    public UserAllianceCentersTests() => _host.Alliance(5);
+
+    public void Dispose() => _host.Dispose();
+
+    [Theory]
+    [InlineData(AllianceMemberGrade.R0, false, false, false)]
+    [InlineData(AllianceMemberGrade.R3, false, false, false)]
+    [InlineData(AllianceMemberGrade.R4, false, true, true)]
+    [InlineData(AllianceMemberGrade.R5, true, true, true)]
+    public void Only_the_leader_builds_and_R4_and_above_start_the_altar_and_recommend(AllianceMemberGrade grade, bool build, bool altar, bool recommend)
+    {
+        _host.Join(5, grade);
+        var me = My.User!.AllianceMemberCenter;
+
+        Assert.Equal((build, altar, recommend), (me.BuildAllowed, me.AltarOfBloodStartAllowed, me.ResearchRecommendable));
+    }
+
+    [Fact]
+    public void Without_a_membership_the_grade_is_R0_and_nothing_is_allowed()
+    {
+        var me = My.User!.AllianceMemberCenter;
+
+        Assert.Equal((AllianceMemberGrade.R0, false, false), (me.Grade, me.AltarOfBloodStartAllowed, me.ResearchRecommendable));
+        Assert.Equal(0, me.TodayDonationCount);
+    }
+
+    [Theory]
+    [InlineData(0, 3)]
+    [InlineData(43199, 3)]
+    [InlineData(43200, 0)]
+    public void The_days_donations_and_honour_points_read_0_from_the_next_UTC_midnight(int secondsLater, int expected)
+    {
+        // Host clock 12:00 UTC; both records last changed at 08:00 today.
+        var member = _host.Join(5);
+        member.Record.LastDonationTime = _host.Now.AddHours(-4);
+        member.Record.TodayDonationCount = 3;
+        _host.Managers.TodayTimerHelpHonorPointManager.Upsert([new TodayTimerHelpHonorPointDataRecord { UserInstanceId = AllianceHost.Me, Point = 3, LastUpdateTime = _host.Now.AddHours(-4) }]);
+
+        _host.Advance(secondsLater);
+
+        Assert.Equal(expected, My.User!.AllianceMemberCenter.TodayDonationCount);
+        Assert.Equal(expected, My.User!.TodayTimerHelpHonorPointCenter.Active!.Quantity);
+    }
+
+    [Fact]
+    public void Honour_points_replaced_twice_before_a_publishing_are_published_once_with_what_they_added()
+    {
+        var points = _host.Managers.TodayTimerHelpHonorPointManager;
+        points.Upsert([Points(40)]);
+        _host.Shout();
+        var changed = new List<long>();
+        points.OnUpsert += list => changed.AddRange(list.Select(static p => p.Quantity));
+
+        points.Upsert([Points(50)]);
+        points.Upsert([Points(55)]);
+        _host.Shout();
+
+        Assert.Equal([55L], changed);
+        Assert.Equal((55L, 15L), (points.FindByUser(AllianceHost.Me)!.PrevQuantity, points.FindByUser(AllianceHost.Me)!.LastAddedQuantity));
+        Assert.Null(points.FindByUser(404));
+    }
+
+    [Fact]
+    public void A_mastered_recommendation_is_none_and_a_change_of_recommendation_is_told_once()
+    {
+        TableRows.Import(_host.Tables.AllianceResearchTopic, TableRows.Row<AllianceResearchTopicData>(70, "<MaxLevel>3</MaxLevel>"), TableRows.Row<AllianceResearchTopicData>(71, "<MaxLevel>3</MaxLevel>"));
+        _host.Join(5);
+        var research = My.User!.AllianceResearchCenter;
+        research.UpdatePreviousRecommend();
+
+        Research(1, 70, level: 3, recommended: true);
+        Assert.Null(research.Recommend);
+        Assert.False(research.ChangedRecommendState);
+
+        Research(2, 71, level: 1, recommended: true);
+        Assert.Equal(2, research.Recommend!.Record.InstanceId);
+        Assert.True(research.ChangedRecommendState);
+        Assert.False(research.ChangedRecommendState);
+    }
+
+    private TodayTimerHelpHonorPointDataRecord Points(long point) => new() { UserInstanceId = AllianceHost.Me, Point = point, LastUpdateTime = _host.Now };
+
+    private void Research(long id, long key, int level, bool recommended) =>
+        _host.Managers.AllianceResearchManager.Upsert([new AllianceResearchDataRecord { InstanceId = id, AllianceInstanceId = 5, DataKey = key, Level = level, Recommended = recommended }]);
+}
