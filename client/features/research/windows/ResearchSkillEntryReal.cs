@@ -22,6 +22,7 @@ public sealed class ResearchSkillEntryReal : SubUiBehaviour
     private readonly string[] _positionNames = ["top", "middle", "bottom", "back"];
     private int _index;
     private ResearchSkill[] _researchSkills = [];
+    private Node[] _nodes = [];
 
     public IReadOnlyDictionary<string, ResearchSkill> ButtonIndexer => _buttonIndexer;
 
@@ -58,7 +59,7 @@ public sealed class ResearchSkillEntryReal : SubUiBehaviour
             return true;
         }
 
-        return to.LevelUpCenter.FirstRequisiteResearchList.Count() < 2
+        return to.LevelUpCenter.FirstRequisiteCount < 2
             ? to.Acquirable
             : to.Acquirable || to.LevelUpCenter.ConditionResearchSkill(from);
     }
@@ -72,28 +73,29 @@ public sealed class ResearchSkillEntryReal : SubUiBehaviour
         SetActive("sys_top_btn", false);
         SetActive("sys_middle_btn", false);
         SetActive("sys_bottom_btn", false);
-        foreach (var skill in _researchSkills)
+        _nodes = [.. _researchSkills.Select(skill => new Node(skill, PositionName(skill)))];
+        foreach (var node in _nodes)
         {
-            ActiveEntity(skill);
-            SetData(skill);
-            UpdateState(skill);
+            ActiveEntity(node.Skill);
+            SetData(node.Skill);
+            UpdateState(node);
         }
     }
 
     public void Refresh()
     {
-        foreach (var skill in _researchSkills)
+        foreach (var node in _nodes)
         {
-            UpdateState(skill);
+            UpdateState(node);
         }
     }
 
     public void BuildLine()
     {
-        foreach (var skill in _researchSkills)
+        foreach (var node in _nodes)
         {
-            BuildLine(skill);
-            ApplyLine(skill);
+            BuildLine(node.Skill);
+            ApplyLine(node);
         }
 
         LinesBuilt = true;
@@ -101,7 +103,16 @@ public sealed class ResearchSkillEntryReal : SubUiBehaviour
 
     public void SetActiveQuestGuid(long key)
     {
-        var guided = Array.Find(_researchSkills, skill => skill.Data?.Key == key);
+        ResearchSkill? guided = null;
+        foreach (var skill in _researchSkills)
+        {
+            if (skill.Data?.Key == key)
+            {
+                guided = skill;
+                break;
+            }
+        }
+
         if (guided is null || Find<Engine.UI.RectTransform>(QuestGuide) is not { } guide)
         {
             SetActive(QuestGuide, false);
@@ -158,19 +169,19 @@ public sealed class ResearchSkillEntryReal : SubUiBehaviour
         SetLabelText(Control(position, "_skill_level_txt"), skill.LevelWithMaxLevel);
     }
 
-    private void UpdateState(ResearchSkill skill)
+    private void UpdateState(Node node)
     {
-        var position = PositionName(skill);
-        SetLabelText(Control(position, "_skill_level_txt"), skill.LevelWithMaxLevel);
-        Find<BaseIcon>(Control(position, "_skill_icon_img"))?.SetActiveIcon(skill.Acquirable || skill.AcquireState);
-        SetImageColor(Control(position, "_grant_lord_img"), FrameColor(skill));
-        SetActive(Control(position, "_researching"), skill.LevelUpCenter.Progressing);
+        var skill = node.Skill;
+        SetLabelText(node.LevelText, skill.LevelWithMaxLevel);
+        Find<BaseIcon>(node.Icon)?.SetActiveIcon(skill.Acquirable || skill.AcquireState);
+        SetImageColor(node.Grant, FrameColor(skill));
+        SetActive(node.Researching, skill.LevelUpCenter.Progressing);
         if (skill.LevelUpCenter.LatestMasterSkill)
         {
-            SetAnimationTrigger(Control(position, "_btn"), MasterTrigger);
+            SetAnimationTrigger(node.Button, MasterTrigger);
         }
 
-        ApplyLine(skill);
+        ApplyLine(node);
     }
 
     private void BuildLine(ResearchSkill skill)
@@ -188,35 +199,32 @@ public sealed class ResearchSkillEntryReal : SubUiBehaviour
         }
     }
 
-    private void ApplyLine(ResearchSkill skill)
+    private void ApplyLine(Node node)
     {
-        var position = PositionName(skill);
+        var skill = node.Skill;
         var center = skill.LevelUpCenter;
         if (skill.Record.Level == 0)
         {
-            foreach (var type in JunctionTypes)
+            foreach (var line in node.ActiveLines)
             {
-                foreach (var direction in Directions)
-                {
-                    SetActive(Control(position, "_" + type + "_" + direction + "_active"), false);
-                }
+                SetActive(line, false);
             }
 
-            SetActive(Control(position, "_back_active"), false);
+            SetActive(node.BackActive, false);
         }
 
         if (skill.AcquireState)
         {
-            foreach (var successor in center.AcquirableResearchSkills)
+            for (var i = 0; i < node.Successors.Length; i++)
             {
-                SetActive(Connector(position, skill, successor, lit: true), ConditionCheck(successor, skill));
+                SetActive(node.LitConnectors[i], ConditionCheck(node.Successors[i], skill));
             }
         }
         else if (!skill.Acquirable)
         {
             if (center.FirstRequisiteData?.RequisiteType == RequisiteType.AND)
             {
-                SetActive(Control(position, "_back_line"), center.FirstRequisiteResearchList.Count() > 1);
+                SetActive(node.BackLine, center.FirstRequisiteCount > 1);
             }
 
             return;
@@ -224,7 +232,51 @@ public sealed class ResearchSkillEntryReal : SubUiBehaviour
 
         if (center.RequisiteList.Count > 0 && center.FirstRequisiteData?.RequisiteType == RequisiteType.AND)
         {
-            SetActive(Control(position, "_back_active"), skill.Acquirable || skill.AcquireState);
+            SetActive(node.BackActive, skill.Acquirable || skill.AcquireState);
         }
+    }
+
+    /// <summary>
+    /// A node's control names and the skills it leads to, worked out once when the column's content is made: the tree's
+    /// shape follows the tables, and the updates then name nothing anew.
+    /// </summary>
+    private sealed class Node
+    {
+        public Node(ResearchSkill skill, string position)
+        {
+            Skill = skill;
+            Button = Control(position, "_btn");
+            Icon = Control(position, "_skill_icon_img");
+            LevelText = Control(position, "_skill_level_txt");
+            Grant = Control(position, "_grant_lord_img");
+            Researching = Control(position, "_researching");
+            BackLine = Control(position, "_back_line");
+            BackActive = Control(position, "_back_active");
+            ActiveLines = [.. JunctionTypes.SelectMany(type => Directions.Select(direction => Control(position, "_" + type + "_" + direction + "_active")))];
+            Successors = [.. skill.LevelUpCenter.AcquirableResearchSkills];
+            LitConnectors = [.. Successors.Select(successor => Connector(position, skill, successor, lit: true))];
+        }
+
+        public ResearchSkill Skill { get; }
+
+        public string Button { get; }
+
+        public string Icon { get; }
+
+        public string LevelText { get; }
+
+        public string Grant { get; }
+
+        public string Researching { get; }
+
+        public string BackLine { get; }
+
+        public string BackActive { get; }
+
+        public string[] ActiveLines { get; }
+
+        public ResearchSkill[] Successors { get; }
+
+        public string[] LitConnectors { get; }
     }
 }
