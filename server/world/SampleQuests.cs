@@ -132,6 +132,21 @@ internal sealed class SampleQuests
         return _dailies;
     }
 
+    /// <summary>
+    /// Counts one of the player's actions toward every open quest and tier whose objective names it, and gives the
+    /// records it moved. An objective's "Type" and "Category" must match the action's (when it names them); one with a
+    /// "TargetLevel" is reached, at its goal, once the action's level is at it; any other adds the action's amount.
+    /// </summary>
+    public QuestCounted Count(QuestAction action)
+    {
+        var counted = new QuestCounted();
+        Count(_mains, static q => SampleQuestTables.MainQuest(q.DataKey) is { } row ? (row.ObjectiveUri, row.GoalValue) : null, static q => q.Complete, static (q, p) => q.ProgressValue = p, static q => q.ProgressValue, action, counted.Mains);
+        Count(_subs, static q => SampleQuestTables.Sub(q.DataKey) is { } row ? (row.ObjectiveUri, row.GoalValue) : null, static q => q.Complete, static (q, p) => q.ProgressValue = p, static q => q.ProgressValue, action, counted.Subs);
+        Count(_dailies.Where(static q => !q.Deleted), static q => SampleQuestTables.Daily(q.DataKey) is { } row ? (row.ObjectiveUri, row.GoalValue) : null, static q => q.Complete, static (q, p) => q.ProgressValue = p, static q => q.ProgressValue, action, counted.Dailies);
+        Count(_achievements, static a => SampleQuestTables.Achievement(a.DataKey) is { } row ? (row.ObjectiveUri, row.GoalValue) : null, static a => a.Complete, static (a, p) => a.ProgressValue = p, static a => a.ProgressValue, action, counted.Achievements);
+        return counted;
+    }
+
     /// <summary>Sets the progress of the player's quest or tier of that table key, as the world counts it; false for a key the player has none of.</summary>
     public bool SetProgress(long dataKey, long progress)
     {
@@ -161,6 +176,20 @@ internal sealed class SampleQuests
         }
 
         return found;
+    }
+
+    private static void Count<TRecord>(IEnumerable<TRecord> records, Func<TRecord, (string? Objective, int Goal)?> rowOf, Func<TRecord, bool> complete, Action<TRecord, long> set, Func<TRecord, long> progress, QuestAction action, List<TRecord> moved)
+    {
+        foreach (var record in records)
+        {
+            if (complete(record) || rowOf(record) is not { } row || action.Progress(row.Objective, row.Goal, progress(record)) is not { } next || next == progress(record))
+            {
+                continue;
+            }
+
+            set(record, next);
+            moved.Add(record);
+        }
     }
 
     public static MainQuestDataRecord Copy(MainQuestDataRecord q) => new() { Complete = q.Complete, DataKey = q.DataKey, InstanceId = q.InstanceId, ProgressValue = q.ProgressValue, UserInstanceId = q.UserInstanceId };
