@@ -314,7 +314,8 @@ public sealed class ResearchSkillLevelUpCenter
 
     private ResearchSkillRequisiteData? Logged(ResearchSkillRequisiteData? row, int level)
     {
-        if (row is null && Tables is not null)
+        // Tested before the call: the trees read the rows at every update, and the call's arguments would be made each time.
+        if (row is null && !_missingRowLogged && Tables is not null)
         {
             LogOnce("No requisite row for research skill {0} at level {1}", SkillKey, level);
         }

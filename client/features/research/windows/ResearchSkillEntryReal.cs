@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine.Graphics;
+using Engine.Objects;
 using Varnis.Client.UI.Components;
 using Varnis.Data;
 
@@ -73,7 +74,7 @@ public sealed class ResearchSkillEntryReal : SubUiBehaviour
         SetActive("sys_top_btn", false);
         SetActive("sys_middle_btn", false);
         SetActive("sys_bottom_btn", false);
-        _nodes = [.. _researchSkills.Select(skill => new Node(skill, PositionName(skill)))];
+        _nodes = [.. _researchSkills.Select(skill => new Node(this, skill, PositionName(skill)))];
         foreach (var node in _nodes)
         {
             ActiveEntity(node.Skill);
@@ -115,7 +116,7 @@ public sealed class ResearchSkillEntryReal : SubUiBehaviour
 
         if (guided is null || Find<Engine.UI.RectTransform>(QuestGuide) is not { } guide)
         {
-            SetActive(QuestGuide, false);
+            SetActiveKnown(QuestGuide, false);
             return;
         }
 
@@ -173,9 +174,15 @@ public sealed class ResearchSkillEntryReal : SubUiBehaviour
     {
         var skill = node.Skill;
         SetLabelText(node.LevelText, skill.LevelWithMaxLevel);
-        Find<BaseIcon>(node.Icon)?.SetActiveIcon(skill.Acquirable || skill.AcquireState);
+        var lit = skill.Acquirable || skill.AcquireState;
+        if (node.IconLit != lit)
+        {
+            node.IconLit = lit;
+            Find<BaseIcon>(node.Icon)?.SetActiveIcon(lit);
+        }
+
         SetImageColor(node.Grant, FrameColor(skill));
-        SetActive(node.Researching, skill.LevelUpCenter.Progressing);
+        Show(node.Researching, skill.LevelUpCenter.Progressing);
         if (skill.LevelUpCenter.LatestMasterSkill)
         {
             SetAnimationTrigger(node.Button, MasterTrigger);
@@ -207,24 +214,24 @@ public sealed class ResearchSkillEntryReal : SubUiBehaviour
         {
             foreach (var line in node.ActiveLines)
             {
-                SetActive(line, false);
+                Show(line, false);
             }
 
-            SetActive(node.BackActive, false);
+            Show(node.BackActive, false);
         }
 
         if (skill.AcquireState)
         {
             for (var i = 0; i < node.Successors.Length; i++)
             {
-                SetActive(node.LitConnectors[i], ConditionCheck(node.Successors[i], skill));
+                Show(node.LitConnectors[i], ConditionCheck(node.Successors[i], skill));
             }
         }
         else if (!skill.Acquirable)
         {
             if (center.FirstRequisiteData?.RequisiteType == RequisiteType.AND)
             {
-                SetActive(node.BackLine, center.FirstRequisiteCount > 1);
+                Show(node.BackLine, center.FirstRequisiteCount > 1);
             }
 
             return;
@@ -232,29 +239,37 @@ public sealed class ResearchSkillEntryReal : SubUiBehaviour
 
         if (center.RequisiteList.Count > 0 && center.FirstRequisiteData?.RequisiteType == RequisiteType.AND)
         {
-            SetActive(node.BackActive, skill.Acquirable || skill.AcquireState);
+            Show(node.BackActive, skill.Acquirable || skill.AcquireState);
+        }
+    }
+
+    private static void Show(IReadOnlyList<SceneObject> targets, bool active)
+    {
+        for (var i = 0; i < targets.Count; i++)
+        {
+            targets[i].SetActive(active);
         }
     }
 
     /// <summary>
-    /// A node's control names and the skills it leads to, worked out once when the column's content is made: the tree's
-    /// shape follows the tables, and the updates then name nothing anew.
+    /// A node's controls and the skills it leads to, found once when the column's content is made: the tree's shape
+    /// follows the tables, and the updates then name and look up nothing anew.
     /// </summary>
     private sealed class Node
     {
-        public Node(ResearchSkill skill, string position)
+        public Node(ResearchSkillEntryReal entry, ResearchSkill skill, string position)
         {
             Skill = skill;
             Button = Control(position, "_btn");
             Icon = Control(position, "_skill_icon_img");
             LevelText = Control(position, "_skill_level_txt");
             Grant = Control(position, "_grant_lord_img");
-            Researching = Control(position, "_researching");
-            BackLine = Control(position, "_back_line");
-            BackActive = Control(position, "_back_active");
-            ActiveLines = [.. JunctionTypes.SelectMany(type => Directions.Select(direction => Control(position, "_" + type + "_" + direction + "_active")))];
+            Researching = entry.FindAll(Control(position, "_researching"));
+            BackLine = entry.FindAll(Control(position, "_back_line"));
+            BackActive = entry.FindAll(Control(position, "_back_active"));
+            ActiveLines = [.. JunctionTypes.SelectMany(type => Directions.Select(direction => entry.FindAll(Control(position, "_" + type + "_" + direction + "_active"))))];
             Successors = [.. skill.LevelUpCenter.AcquirableResearchSkills];
-            LitConnectors = [.. Successors.Select(successor => Connector(position, skill, successor, lit: true))];
+            LitConnectors = [.. Successors.Select(successor => entry.FindAll(Connector(position, skill, successor, lit: true)))];
         }
 
         public ResearchSkill Skill { get; }
@@ -267,16 +282,19 @@ public sealed class ResearchSkillEntryReal : SubUiBehaviour
 
         public string Grant { get; }
 
-        public string Researching { get; }
+        /// <summary>Whether the icon was last shown lit; none before the first update.</summary>
+        public bool? IconLit { get; set; }
 
-        public string BackLine { get; }
+        public IReadOnlyList<SceneObject> Researching { get; }
 
-        public string BackActive { get; }
+        public IReadOnlyList<SceneObject> BackLine { get; }
 
-        public string[] ActiveLines { get; }
+        public IReadOnlyList<SceneObject> BackActive { get; }
+
+        public IReadOnlyList<SceneObject>[] ActiveLines { get; }
 
         public ResearchSkill[] Successors { get; }
 
-        public string[] LitConnectors { get; }
+        public IReadOnlyList<SceneObject>[] LitConnectors { get; }
     }
 }
