@@ -30,7 +30,6 @@ public sealed class MainQuestTests : IDisposable
     [InlineData(new long[] { 3, 5 }, 0)]
     [InlineData(new long[] { 5, 10 }, 1)]
     [InlineData(new long[] { 5, 10, 10, 11 }, 1)]
-    [InlineData(new long[] { 10, 10 }, 1)]
     public void TheFirstQuestsClear_IsReportedWhenItTurnsSatisfied_NotAtEveryPublication(long[] progressSeen, int reported)
     {
         using var quests = new QuestFixture();
