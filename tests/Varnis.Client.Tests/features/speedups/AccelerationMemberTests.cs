@@ -252,16 +252,7 @@ public sealed class AccelerationMemberTests : IDisposable
         return window is { IsOpen: true };
     }
 
-    private void Own(string items)
-    {
-        var records = items.Split(',').Select(static (entry, i) =>
-        {
-            var parts = entry.Split(':');
-            return new StackableDataRecord { InstanceId = 7001 + i, Key = long.Parse(parts[0], System.Globalization.CultureInfo.InvariantCulture), Quantity = long.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture), UserInstanceId = CityWindowsHost.Me };
-        });
-        _city.Managers.StackableManager.Upsert([.. records]);
-        _city.Publish();
-    }
+    private void Own(string items) => _city.Hold(items);
 
     private AccelerationBuildingLevelUp OpenOnHall(TimeSpan left)
     {
@@ -275,23 +266,8 @@ public sealed class AccelerationMemberTests : IDisposable
 
     private AccelerationBuildingLevelUp OpenOnField(ConstructionActionType action, TimeSpan left)
     {
-        var now = CityWindowsHost.Now;
         _city.Managers.MovableResourceManager.Upsert([new MovableResourceDataRecord { InstanceId = FieldId, UserInstanceId = CityWindowsHost.Me, ResourceType = ResourceType.Food, Level = 2 }]);
-        _city.Managers.ConstructionWorkerManager.Upsert(
-        [
-            new ConstructionWorkerDataRecord
-            {
-                InstanceId = CityWindowsHost.DefaultWorkerId,
-                UserInstanceId = CityWindowsHost.Me,
-                Type = ConstructionWorkerType.DefaultGivenPermanent,
-                ActionType = action,
-                TargetType = ConstructionTargetType.MovableResource,
-                TargetInstanceId = FieldId,
-                StartTime = now - TimeSpan.FromHours(1),
-                EndTime = now + left,
-            },
-        ]);
-        _city.Publish();
+        _city.WorkOn(ConstructionTargetType.MovableResource, FieldId, action, TimeSpan.FromHours(1), left);
         UiParameterContainer.MovableResource = _city.Managers.MovableResourceManager.FindByInstanceId(FieldId);
         AccelerationBuildingLevelUp window = action == ConstructionActionType.TearDown
             ? _city.Windows.Open<AccelerationMovableResourceTearDown>()!

@@ -13,7 +13,7 @@ public sealed class AccelerationSetupTrap : AccelerationBuildingLevelUp
         : base(new AccelerationMemberOptions
         {
             ItemTarget = AccelerationTargetType.Trap,
-            TitleKey = "$트랩생산가속",
+            TitleKey = "$str_ui_trap_setup_acceleration",
             IndicatorStep = AccelerationPopup.IndicatorStep,
             IndicatorConfirmed = true,
             FinishState = AccelerationMemberOptions.FinishStateText.InProgress,
