@@ -17,6 +17,7 @@ internal sealed class SampleQuests
     private const long FirstDailyInstanceId = 4621;
     private const long FirstAchievementInstanceId = 4641;
     private const long FirstFlagInstanceId = 4661;
+    private const long FirstUniqueInstanceId = 4681;
 
     // The progress each quest or tier starts with, by table key: what the sample player has already done.
     private static readonly Dictionary<long, long> StartingMainProgress = new() { [1] = 1, [2] = 4 };
@@ -24,12 +25,14 @@ internal sealed class SampleQuests
     private static readonly Dictionary<long, long> StartingDailyProgress = new() { [201] = 1, [202] = 3, [203] = 2 };
     private static readonly HashSet<long> StartingDailyComplete = [201];
     private static readonly Dictionary<long, long> StartingAchievementProgress = new() { [1001] = 1, [2001] = 40, [2002] = 40 };
+    private static readonly Dictionary<long, long> StartingUniqueProgress = new() { [900001] = 4 };
 
     private readonly List<MainQuestDataRecord> _mains = [];
     private readonly List<SubQuestDataRecord> _subs;
     private readonly List<DailyQuestDataRecord> _dailies;
     private readonly List<UserAchievementDataRecord> _achievements;
     private readonly List<RewardFlagDataRecord> _flags = [];
+    private readonly List<UniqueAchievementDataRecord> _uniques;
     private DateTime _dailyDay;
 
     public SampleQuests()
@@ -61,6 +64,13 @@ internal sealed class SampleQuests
             ProgressValue = StartingAchievementProgress.GetValueOrDefault(row.Key),
             UserInstanceId = SamplePlayer.UserInstanceId,
         })];
+        _uniques = [.. SampleQuestTables.Uniques.Select((row, i) => new UniqueAchievementDataRecord
+        {
+            InstanceId = FirstUniqueInstanceId + i,
+            DataKey = row.Key,
+            ProgressValue = StartingUniqueProgress.GetValueOrDefault(row.Key),
+            UserInstanceId = SamplePlayer.UserInstanceId,
+        })];
     }
 
     public IReadOnlyList<MainQuestDataRecord> Mains => _mains;
@@ -72,6 +82,9 @@ internal sealed class SampleQuests
     public IReadOnlyList<UserAchievementDataRecord> Achievements => _achievements;
 
     public IReadOnlyList<RewardFlagDataRecord> Flags => _flags;
+
+    /// <summary>The unique achievements the titles' cards show the player's way to.</summary>
+    public IReadOnlyList<UniqueAchievementDataRecord> Uniques => _uniques;
 
     public MainQuestDataRecord? Main(long instanceId) => _mains.Find(q => q.InstanceId == instanceId);
 
@@ -132,6 +145,21 @@ internal sealed class SampleQuests
         return _dailies;
     }
 
+    /// <summary>
+    /// Counts one of the player's actions toward every open quest and tier whose objective names it, and gives the
+    /// records it moved. An objective's "Type" and "Category" must match the action's (when it names them); one with a
+    /// "TargetLevel" is reached, at its goal, once the action's level is at it; any other adds the action's amount.
+    /// </summary>
+    public QuestCounted Count(QuestAction action)
+    {
+        var counted = new QuestCounted();
+        Count(_mains, static q => SampleQuestTables.MainQuest(q.DataKey) is { } row ? (row.ObjectiveUri, row.GoalValue) : null, static q => q.Complete, static (q, p) => q.ProgressValue = p, static q => q.ProgressValue, action, counted.Mains);
+        Count(_subs, static q => SampleQuestTables.Sub(q.DataKey) is { } row ? (row.ObjectiveUri, row.GoalValue) : null, static q => q.Complete, static (q, p) => q.ProgressValue = p, static q => q.ProgressValue, action, counted.Subs);
+        Count(_dailies.Where(static q => !q.Deleted), static q => SampleQuestTables.Daily(q.DataKey) is { } row ? (row.ObjectiveUri, row.GoalValue) : null, static q => q.Complete, static (q, p) => q.ProgressValue = p, static q => q.ProgressValue, action, counted.Dailies);
+        Count(_achievements, static a => SampleQuestTables.Achievement(a.DataKey) is { } row ? (row.ObjectiveUri, row.GoalValue) : null, static a => a.Complete, static (a, p) => a.ProgressValue = p, static a => a.ProgressValue, action, counted.Achievements);
+        return counted;
+    }
+
     /// <summary>Sets the progress of the player's quest or tier of that table key, as the world counts it; false for a key the player has none of.</summary>
     public bool SetProgress(long dataKey, long progress)
     {
@@ -163,6 +191,20 @@ internal sealed class SampleQuests
         return found;
     }
 
+    private static void Count<TRecord>(IEnumerable<TRecord> records, Func<TRecord, (string? Objective, int Goal)?> rowOf, Func<TRecord, bool> complete, Action<TRecord, long> set, Func<TRecord, long> progress, QuestAction action, List<TRecord> moved)
+    {
+        foreach (var record in records)
+        {
+            if (complete(record) || rowOf(record) is not { } row || action.Progress(row.Objective, row.Goal, progress(record)) is not { } next || next == progress(record))
+            {
+                continue;
+            }
+
+            set(record, next);
+            moved.Add(record);
+        }
+    }
+
     public static MainQuestDataRecord Copy(MainQuestDataRecord q) => new() { Complete = q.Complete, DataKey = q.DataKey, InstanceId = q.InstanceId, ProgressValue = q.ProgressValue, UserInstanceId = q.UserInstanceId };
 
     public static SubQuestDataRecord Copy(SubQuestDataRecord q) => new() { Complete = q.Complete, DataKey = q.DataKey, InstanceId = q.InstanceId, ProgressValue = q.ProgressValue, UserInstanceId = q.UserInstanceId };
@@ -170,6 +212,8 @@ internal sealed class SampleQuests
     public static DailyQuestDataRecord Copy(DailyQuestDataRecord q) => new() { Complete = q.Complete, DataKey = q.DataKey, Deleted = q.Deleted, InstanceId = q.InstanceId, ProgressValue = q.ProgressValue, UserInstanceId = q.UserInstanceId };
 
     public static UserAchievementDataRecord Copy(UserAchievementDataRecord a) => new() { Complete = a.Complete, DataKey = a.DataKey, FCFSRewardAvailable = a.FCFSRewardAvailable, InstanceId = a.InstanceId, ProgressValue = a.ProgressValue, UserInstanceId = a.UserInstanceId };
+
+    public static UniqueAchievementDataRecord Copy(UniqueAchievementDataRecord a) => new() { Complete = a.Complete, DataKey = a.DataKey, FCFSRewardAvailable = a.FCFSRewardAvailable, InstanceId = a.InstanceId, ProgressValue = a.ProgressValue, UserInstanceId = a.UserInstanceId };
 
     public static RewardFlagDataRecord Copy(RewardFlagDataRecord f) => new() { CreateTime = f.CreateTime, Deleted = f.Deleted, Flag = f.Flag, InstanceId = f.InstanceId, RewardDataKey = f.RewardDataKey, RewardTag = f.RewardTag, UserInstanceId = f.UserInstanceId };
 

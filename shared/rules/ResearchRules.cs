@@ -10,19 +10,10 @@ namespace Varnis.Shared;
 public static class ResearchRules
 {
     /// <summary>The prior skills of a row with the level asked of each, paired by position up to the shorter array; keys below 1 and empty pairs are left out.</summary>
-    public static IEnumerable<(long SkillKey, int Level)> PriorSkills(ResearchSkillRequisiteData row)
+    public static PriorSkillPairs PriorSkills(ResearchSkillRequisiteData row)
     {
         ArgumentNullException.ThrowIfNull(row);
-        var keys = row.RequisiteResearchSkillkeys ?? [];
-        var levels = row.RequisiteResearchSkillLevels ?? [];
-        var pairs = Math.Min(keys.Length, levels.Length);
-        for (var i = 0; i < pairs; i++)
-        {
-            if (keys[i] >= 1)
-            {
-                yield return (keys[i], levels[i]);
-            }
-        }
+        return new PriorSkillPairs(row);
     }
 
     /// <summary>

@@ -7,6 +7,9 @@ namespace Varnis.Client;
 /// <summary>The model object of one research skill: its record, its table rows and what the windows ask of it.</summary>
 public sealed class ResearchSkill : RecordObject<ResearchSkill, ResearchSkillDataRecord>
 {
+    private string? _levelText;
+    private int _levelTextLevel;
+
     public ResearchSkill(ResearchSkillDataRecord record, ResearchSkillData? data, ResearchSkillUiData? uiData, IReporter? reporter)
         : base(record, record.InstanceId, reporter)
     {
@@ -30,7 +33,21 @@ public sealed class ResearchSkill : RecordObject<ResearchSkill, ResearchSkillDat
     /// <summary>The skill's name in the player's language; empty without a name key.</summary>
     public string DisplayName => Data?.Name is { Length: > 0 } name ? LocaleStringSystem.Text(name) : string.Empty;
 
-    public string LevelWithMaxLevel => string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}/{1}", Record.Level, Data?.MaxLevel ?? 0);
+    /// <summary>"level/maximum", made again only when the level has changed (the trees read it at every update).</summary>
+    public string LevelWithMaxLevel
+    {
+        get
+        {
+            var level = Record.Level;
+            if (_levelText is null || _levelTextLevel != level)
+            {
+                _levelText = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}/{1}", level, Data?.MaxLevel ?? 0);
+                _levelTextLevel = level;
+            }
+
+            return _levelText;
+        }
+    }
 
     /// <summary>The skill has been learnt at least once.</summary>
     public bool AcquireState => Record.Level > 0;

@@ -55,6 +55,30 @@ public sealed class ResearchSkillLevelUpCenter
     /// <summary>The prior skills of first acquiring the skill; the trees draw their lines from these.</summary>
     public IEnumerable<(ResearchSkill? Skill, int Level)> FirstRequisiteResearchList => PriorSkills(FirstRequisiteData);
 
+    /// <summary>How many entries <see cref="FirstRequisiteResearchList"/> has, counted without making the list.</summary>
+    public int FirstRequisiteCount
+    {
+        get
+        {
+            if (FirstRequisiteData is not { } row)
+            {
+                return 0;
+            }
+
+            var skills = GameManager.Instance?.Managers.ResearchSkillManager;
+            var count = 0;
+            foreach (var (key, level) in ResearchRules.PriorSkills(row))
+            {
+                if (level != 0 || skills?.FindByDataKey(key) is not null)
+                {
+                    count++;
+                }
+            }
+
+            return count;
+        }
+    }
+
     public bool ResearchSkillCondition => CurrentRequisiteData is { } row && ResearchRules.SkillCondition(row, LevelOf);
 
     public bool BuildingCondition => CurrentRequisiteData is { } row && ResearchRules.BuildingCondition(row, RequireBuilding?.LevelCenter.Level ?? 0);
@@ -71,9 +95,15 @@ public sealed class ResearchSkillLevelUpCenter
     public bool ConditionResearchSkill(ResearchSkill requireResearchSkill)
     {
         ArgumentNullException.ThrowIfNull(requireResearchSkill);
-        foreach (var (skill, level) in FirstRequisiteResearchList)
+        if (FirstRequisiteData is not { } row)
         {
-            if (skill is not null && skill.Record.DataKey == requireResearchSkill.Record.DataKey && level <= requireResearchSkill.Record.Level)
+            return false;
+        }
+
+        var skills = GameManager.Instance?.Managers.ResearchSkillManager;
+        foreach (var (key, level) in ResearchRules.PriorSkills(row))
+        {
+            if (skills?.FindByDataKey(key) is { } skill && skill.Record.DataKey == requireResearchSkill.Record.DataKey && level <= requireResearchSkill.Record.Level)
             {
                 return true;
             }
@@ -284,7 +314,8 @@ public sealed class ResearchSkillLevelUpCenter
 
     private ResearchSkillRequisiteData? Logged(ResearchSkillRequisiteData? row, int level)
     {
-        if (row is null && Tables is not null)
+        // Tested before the call: the trees read the rows at every update, and the call's arguments would be made each time.
+        if (row is null && !_missingRowLogged && Tables is not null)
         {
             LogOnce("No requisite row for research skill {0} at level {1}", SkillKey, level);
         }

@@ -10,6 +10,10 @@ public static class SpeedUpCounts
     public static int Default(double remainMinutes, int minutesPerItem, long owned) =>
         minutesPerItem <= 0 || owned <= 0 ? 0 : Clamp(Math.Max(1d, Math.Floor(remainMinutes / minutesPerItem)), owned);
 
+    /// <summary>The items that cover <paramref name="remainMinutes"/> with one more than fit, the count a job kind's own window starts at.</summary>
+    public static int Covering(double remainMinutes, int minutesPerItem) =>
+        minutesPerItem <= 0 ? 0 : (int)Math.Min(Math.Floor(Math.Max(0d, remainMinutes) / minutesPerItem) + 1, int.MaxValue);
+
     /// <summary>The items that cover <paramref name="remainSeconds"/>, the last one overshooting, at least one, at most the owned count.</summary>
     public static int Usable(double remainSeconds, int minutesPerItem, long owned) =>
         minutesPerItem <= 0 || owned <= 0 ? 0 : Clamp(Math.Max(1d, Math.Ceiling(remainSeconds / (minutesPerItem * 60d))), owned);

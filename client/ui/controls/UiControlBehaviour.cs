@@ -160,6 +160,19 @@ public abstract partial class UiControlBehaviour : Behaviour
         }
     }
 
+    /// <summary>
+    /// As <see cref="SetActive"/>, through the list of the name's objects looked up once: for the controls a window's
+    /// template always holds, switched at every update without a search or a new list.
+    /// </summary>
+    public void SetActiveKnown(string name, bool active)
+    {
+        var targets = FindAll(name);
+        for (var i = 0; i < targets.Count; i++)
+        {
+            targets[i].SetActive(active);
+        }
+    }
+
     /// <summary>Switches every object of that name once, however many components it carries.</summary>
     public void ToggleActive(string name)
     {

@@ -79,7 +79,9 @@ internal static class BuildingJobs
     public static void Raise(AnswerContext context, long buildingInstanceId)
     {
         context.Player.Construction.RaiseBuilding(buildingInstanceId);
-        context.Changed(context.Player.Building(buildingInstanceId)!, buildingInstanceId);
+        var building = context.Player.Building(buildingInstanceId)!;
+        context.Changed(building, buildingInstanceId);
+        QuestActions.Count(context, new QuestAction("buildinglevelupcomplete", 1, Type: building.BuildingLevelType.ToString(), Level: building.Level));
     }
 
     /// <summary>Takes the movable building one level up, noting its record as changed.</summary>

@@ -31,6 +31,7 @@ internal sealed class ResearchSkillLevelUpAnswer : Answer<ResearchSkillLevelUp>
         ResearchJobs.Pay(context, cost, items, 0);
         ResearchJobs.Academy(context).Begin(skill.Key, context.UtcNow, context.UtcNow.AddSeconds(seconds), cost);
         ResearchJobs.Changed(context);
+        QuestActions.Count(context, new QuestAction("researchlevelupstart", 1));
         return context.ChangedRecords();
     }
 }

@@ -79,6 +79,7 @@ internal sealed class FirstGameDataAnswer : Answer<FirstGameData>
             SubQuestDataRecords = [.. quests.Subs.Select(SampleQuests.Copy)],
             DailyQuestDataRecords = [.. quests.Dailies.Select(SampleQuests.Copy)],
             UserAchievementDataRecord = [.. quests.Achievements.Select(SampleQuests.Copy)],
+            UniqueAchievementDataRecord = [.. quests.Uniques.Select(SampleQuests.Copy)],
             RewardFlagDataRecords = [.. quests.Flags.Select(SampleQuests.Copy)],
         };
     }

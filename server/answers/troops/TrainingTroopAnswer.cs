@@ -53,6 +53,7 @@ internal sealed class TrainingTroopAnswer : Answer<TrainingTroop>
             barracks.Start = context.UtcNow;
             barracks.End = context.UtcNow.AddSeconds(seconds);
             barracks.Paid = cost;
+            TroopJobs.CountTraining(context, row, request.Quantity);
             return TroopJobs.Reply(TroopJobs.Changed(context, barracks), [], paid);
         }
 
@@ -65,6 +66,7 @@ internal sealed class TrainingTroopAnswer : Answer<TrainingTroop>
             return AnswerContext.Refusal(RefusalCodes.NotEnoughGold);
         }
         var points = TroopJobs.Pay(context, cost, timeGold + shortfallGold);
+        TroopJobs.CountTraining(context, row, request.Quantity);
         return TroopJobs.Reply(null, [TroopJobs.AddTroops(context, row.Key, request.Quantity)], points);
     }
 }

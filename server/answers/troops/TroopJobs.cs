@@ -12,6 +12,14 @@ namespace Varnis.StandInServer.Answers;
 /// </summary>
 internal static class TroopJobs
 {
+    /// <summary>Counts a started training toward the quests of training, by the troop's category as the quests name it.</summary>
+    public static void CountTraining(AnswerContext context, TroopData row, int quantity)
+    {
+        var category = row.TroopCategory == TroopCategory.Infantry ? "Footman" : row.TroopCategory.ToString();
+        QuestActions.Count(context, new QuestAction("trooptrainstart", quantity, Category: category));
+        QuestActions.Count(context, new QuestAction("trooptrainbycategory", quantity, Category: category));
+    }
+
     private static readonly (long Key, Func<TroopCost, long> Amount)[] Resources =
     [
         (10001, static c => c.Food), (10002, static c => c.Wood), (10003, static c => c.Iron), (10004, static c => c.Stone),

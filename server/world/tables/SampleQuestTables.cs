@@ -10,6 +10,7 @@ internal static class SampleQuestTables
     private static readonly Lazy<DailyQuestData[]> DailyRows = new(() => Read<DailyQuestData>("DailyQuestList.xml"));
     private static readonly Lazy<DailyQuestActivityRewardData[]> BoxRows = new(() => Read<DailyQuestActivityRewardData>("DailyQuestActivityRewardList.xml"));
     private static readonly Lazy<UserAchievementData[]> AchievementRows = new(() => Read<UserAchievementData>("UserAchievementList.xml"));
+    private static readonly Lazy<UniqueAchievementData[]> UniqueRows = new(() => Read<UniqueAchievementData>("UniqueAchievementList.xml"));
 
     public static IReadOnlyList<MainQuestData> Mains => MainRows.Value;
 
@@ -20,6 +21,8 @@ internal static class SampleQuestTables
     public static IReadOnlyList<DailyQuestActivityRewardData> Boxes => BoxRows.Value;
 
     public static IReadOnlyList<UserAchievementData> Achievements => AchievementRows.Value;
+
+    public static IReadOnlyList<UniqueAchievementData> Uniques => UniqueRows.Value;
 
     public static MainQuestData? MainQuest(long key) => Array.Find(MainRows.Value, r => r.Key == key);
 

@@ -67,18 +67,18 @@ public abstract class ResearchRunningWindow : MainUiBehaviour
         var skill = ResearchingSkill;
         _shown = skill;
         _previousResearching = skill is not null;
-        SetActive(ProcessingObj, skill is not null);
-        SetActive(IdleObject, skill is null);
+        SetActiveKnown(ProcessingObj, skill is not null);
+        SetActiveKnown(IdleObject, skill is null);
         if (skill is not { Data: { } row })
         {
-            SetActive(TimeHelpButton, false);
-            SetActive(AccelerationButton, true);
+            SetActiveKnown(TimeHelpButton, false);
+            SetActiveKnown(AccelerationButton, true);
             return;
         }
 
         var help = skill.LevelUpCenter.TimeHelp;
-        SetActive(TimeHelpButton, help);
-        SetActive(AccelerationButton, !help);
+        SetActiveKnown(TimeHelpButton, help);
+        SetActiveKnown(AccelerationButton, !help);
         Find<BaseIcon>(BaseIcon)?.Set(row.IconKey);
         Find<BaseIcon>(BaseIcon)?.SetActiveIcon(true);
         SetLabelText(LevelText, skill.LevelWithMaxLevel);

@@ -18,6 +18,7 @@ public sealed class ResearchSkillEntry : SubUiBehaviour
     private int _index;
     private ResearchSkill[] _researchSkills = [];
     private Engine.Scheduling.Routine? _routine;
+    private ResearchSkillEntryReal? _entry;
 
     /// <summary>A node of the column was pressed: the column and the node button's name.</summary>
     public event Action<ResearchSkillEntry, string>? OnResearchClicked;
@@ -28,7 +29,8 @@ public sealed class ResearchSkillEntry : SubUiBehaviour
 
     public bool Creating => _creating;
 
-    public ResearchSkillEntryReal? Entry => List.GetAllEntries<ResearchSkillEntryReal>(Root).FirstOrDefault(static entry => !entry.SceneObject.IsDestroyRequested);
+    /// <summary>The column's content once made; none before, or once it is being destroyed.</summary>
+    public ResearchSkillEntryReal? Entry => _entry is { IsDestroyed: false } entry && !entry.SceneObject.IsDestroyRequested ? entry : null;
 
     public bool Visible => Entry is { } entry && entry.SceneObject.ActiveInHierarchy;
 
@@ -86,6 +88,7 @@ public sealed class ResearchSkillEntry : SubUiBehaviour
         {
             entry.OnClicked += OnEntryClicked;
             entry.Initialize(_researchSkills);
+            _entry = entry;
         }, static entry => entry.BuildLine());
         _creating = false;
         _routine = null;

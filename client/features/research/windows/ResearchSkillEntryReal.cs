@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine.Graphics;
+using Engine.Objects;
 using Varnis.Client.UI.Components;
 using Varnis.Data;
 
@@ -22,6 +23,7 @@ public sealed class ResearchSkillEntryReal : SubUiBehaviour
     private readonly string[] _positionNames = ["top", "middle", "bottom", "back"];
     private int _index;
     private ResearchSkill[] _researchSkills = [];
+    private Node[] _nodes = [];
 
     public IReadOnlyDictionary<string, ResearchSkill> ButtonIndexer => _buttonIndexer;
 
@@ -58,7 +60,7 @@ public sealed class ResearchSkillEntryReal : SubUiBehaviour
             return true;
         }
 
-        return to.LevelUpCenter.FirstRequisiteResearchList.Count() < 2
+        return to.LevelUpCenter.FirstRequisiteCount < 2
             ? to.Acquirable
             : to.Acquirable || to.LevelUpCenter.ConditionResearchSkill(from);
     }
@@ -72,28 +74,29 @@ public sealed class ResearchSkillEntryReal : SubUiBehaviour
         SetActive("sys_top_btn", false);
         SetActive("sys_middle_btn", false);
         SetActive("sys_bottom_btn", false);
-        foreach (var skill in _researchSkills)
+        _nodes = [.. _researchSkills.Select(skill => new Node(this, skill, PositionName(skill)))];
+        foreach (var node in _nodes)
         {
-            ActiveEntity(skill);
-            SetData(skill);
-            UpdateState(skill);
+            ActiveEntity(node.Skill);
+            SetData(node.Skill);
+            UpdateState(node);
         }
     }
 
     public void Refresh()
     {
-        foreach (var skill in _researchSkills)
+        foreach (var node in _nodes)
         {
-            UpdateState(skill);
+            UpdateState(node);
         }
     }
 
     public void BuildLine()
     {
-        foreach (var skill in _researchSkills)
+        foreach (var node in _nodes)
         {
-            BuildLine(skill);
-            ApplyLine(skill);
+            BuildLine(node.Skill);
+            ApplyLine(node);
         }
 
         LinesBuilt = true;
@@ -101,10 +104,19 @@ public sealed class ResearchSkillEntryReal : SubUiBehaviour
 
     public void SetActiveQuestGuid(long key)
     {
-        var guided = Array.Find(_researchSkills, skill => skill.Data?.Key == key);
+        ResearchSkill? guided = null;
+        foreach (var skill in _researchSkills)
+        {
+            if (skill.Data?.Key == key)
+            {
+                guided = skill;
+                break;
+            }
+        }
+
         if (guided is null || Find<Engine.UI.RectTransform>(QuestGuide) is not { } guide)
         {
-            SetActive(QuestGuide, false);
+            SetActiveKnown(QuestGuide, false);
             return;
         }
 
@@ -158,19 +170,25 @@ public sealed class ResearchSkillEntryReal : SubUiBehaviour
         SetLabelText(Control(position, "_skill_level_txt"), skill.LevelWithMaxLevel);
     }
 
-    private void UpdateState(ResearchSkill skill)
+    private void UpdateState(Node node)
     {
-        var position = PositionName(skill);
-        SetLabelText(Control(position, "_skill_level_txt"), skill.LevelWithMaxLevel);
-        Find<BaseIcon>(Control(position, "_skill_icon_img"))?.SetActiveIcon(skill.Acquirable || skill.AcquireState);
-        SetImageColor(Control(position, "_grant_lord_img"), FrameColor(skill));
-        SetActive(Control(position, "_researching"), skill.LevelUpCenter.Progressing);
-        if (skill.LevelUpCenter.LatestMasterSkill)
+        var skill = node.Skill;
+        SetLabelText(node.LevelText, skill.LevelWithMaxLevel);
+        var lit = skill.Acquirable || skill.AcquireState;
+        if (node.IconLit != lit)
         {
-            SetAnimationTrigger(Control(position, "_btn"), MasterTrigger);
+            node.IconLit = lit;
+            Find<BaseIcon>(node.Icon)?.SetActiveIcon(lit);
         }
 
-        ApplyLine(skill);
+        SetImageColor(node.Grant, FrameColor(skill));
+        Show(node.Researching, skill.LevelUpCenter.Progressing);
+        if (skill.LevelUpCenter.LatestMasterSkill)
+        {
+            SetAnimationTrigger(node.Button, MasterTrigger);
+        }
+
+        ApplyLine(node);
     }
 
     private void BuildLine(ResearchSkill skill)
@@ -188,35 +206,32 @@ public sealed class ResearchSkillEntryReal : SubUiBehaviour
         }
     }
 
-    private void ApplyLine(ResearchSkill skill)
+    private void ApplyLine(Node node)
     {
-        var position = PositionName(skill);
+        var skill = node.Skill;
         var center = skill.LevelUpCenter;
         if (skill.Record.Level == 0)
         {
-            foreach (var type in JunctionTypes)
+            foreach (var line in node.ActiveLines)
             {
-                foreach (var direction in Directions)
-                {
-                    SetActive(Control(position, "_" + type + "_" + direction + "_active"), false);
-                }
+                Show(line, false);
             }
 
-            SetActive(Control(position, "_back_active"), false);
+            Show(node.BackActive, false);
         }
 
         if (skill.AcquireState)
         {
-            foreach (var successor in center.AcquirableResearchSkills)
+            for (var i = 0; i < node.Successors.Length; i++)
             {
-                SetActive(Connector(position, skill, successor, lit: true), ConditionCheck(successor, skill));
+                Show(node.LitConnectors[i], ConditionCheck(node.Successors[i], skill));
             }
         }
         else if (!skill.Acquirable)
         {
             if (center.FirstRequisiteData?.RequisiteType == RequisiteType.AND)
             {
-                SetActive(Control(position, "_back_line"), center.FirstRequisiteResearchList.Count() > 1);
+                Show(node.BackLine, center.FirstRequisiteCount > 1);
             }
 
             return;
@@ -224,7 +239,62 @@ public sealed class ResearchSkillEntryReal : SubUiBehaviour
 
         if (center.RequisiteList.Count > 0 && center.FirstRequisiteData?.RequisiteType == RequisiteType.AND)
         {
-            SetActive(Control(position, "_back_active"), skill.Acquirable || skill.AcquireState);
+            Show(node.BackActive, skill.Acquirable || skill.AcquireState);
         }
+    }
+
+    private static void Show(IReadOnlyList<SceneObject> targets, bool active)
+    {
+        for (var i = 0; i < targets.Count; i++)
+        {
+            targets[i].SetActive(active);
+        }
+    }
+
+    /// <summary>
+    /// A node's controls and the skills it leads to, found once when the column's content is made: the tree's shape
+    /// follows the tables, and the updates then name and look up nothing anew.
+    /// </summary>
+    private sealed class Node
+    {
+        public Node(ResearchSkillEntryReal entry, ResearchSkill skill, string position)
+        {
+            Skill = skill;
+            Button = Control(position, "_btn");
+            Icon = Control(position, "_skill_icon_img");
+            LevelText = Control(position, "_skill_level_txt");
+            Grant = Control(position, "_grant_lord_img");
+            Researching = entry.FindAll(Control(position, "_researching"));
+            BackLine = entry.FindAll(Control(position, "_back_line"));
+            BackActive = entry.FindAll(Control(position, "_back_active"));
+            ActiveLines = [.. JunctionTypes.SelectMany(type => Directions.Select(direction => entry.FindAll(Control(position, "_" + type + "_" + direction + "_active"))))];
+            Successors = [.. skill.LevelUpCenter.AcquirableResearchSkills];
+            LitConnectors = [.. Successors.Select(successor => entry.FindAll(Connector(position, skill, successor, lit: true)))];
+        }
+
+        public ResearchSkill Skill { get; }
+
+        public string Button { get; }
+
+        public string Icon { get; }
+
+        public string LevelText { get; }
+
+        public string Grant { get; }
+
+        /// <summary>Whether the icon was last shown lit; none before the first update.</summary>
+        public bool? IconLit { get; set; }
+
+        public IReadOnlyList<SceneObject> Researching { get; }
+
+        public IReadOnlyList<SceneObject> BackLine { get; }
+
+        public IReadOnlyList<SceneObject> BackActive { get; }
+
+        public IReadOnlyList<SceneObject>[] ActiveLines { get; }
+
+        public ResearchSkill[] Successors { get; }
+
+        public IReadOnlyList<SceneObject>[] LitConnectors { get; }
     }
 }

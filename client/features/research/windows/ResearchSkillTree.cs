@@ -23,6 +23,7 @@ public abstract class ResearchSkillTree : ResearchRunningWindow
     public const long FrameBudgetMilliseconds = 30;
 
     private readonly List<ResearchSkillEntry> _researchSkillEntry = [];
+    private readonly List<ResearchSkillEntry> _columns = [];
     private int _firstColumn;
 
     /// <summary>The tree's category.</summary>
@@ -59,20 +60,7 @@ public abstract class ResearchSkillTree : ResearchRunningWindow
             VisibilityPass();
             return true;
         };
-        OnUpdate += () =>
-        {
-            foreach (var entry in AllEntries)
-            {
-                entry.Refresh();
-            }
-
-            UpdateResearchingSkillState();
-            var key = GuideKey(GuideStep) ?? -1;
-            foreach (var entry in AllEntries)
-            {
-                entry.SetActiveQuestGuid(key);
-            }
-        };
+        OnUpdate += Refresh;
         OnDraw += ShowQueued;
         OnBack += () =>
         {
@@ -85,6 +73,24 @@ public abstract class ResearchSkillTree : ResearchRunningWindow
         StartRoutine(Build());
     }
 
+    /// <summary>Brings every column's nodes and lines, the running research and the guide mark up to date.</summary>
+    public void Refresh()
+    {
+        // The columns made, indexed: the update runs at every change the tree hears and lists nothing anew.
+        var entries = _columns;
+        for (var i = 0; i < entries.Count; i++)
+        {
+            entries[i].Refresh();
+        }
+
+        UpdateResearchingSkillState();
+        var key = GuideKey(GuideStep) ?? -1;
+        for (var i = 0; i < entries.Count; i++)
+        {
+            entries[i].SetActiveQuestGuid(key);
+        }
+    }
+
     private System.Collections.IEnumerator Build()
     {
         var stopwatch = Engine.Timing.EngineStopwatch.StartNew();
@@ -93,6 +99,7 @@ public abstract class ResearchSkillTree : ResearchRunningWindow
             if (List.Add<ResearchSkillEntry>(SkillList) is { } entry)
             {
                 entry.Initialize(skills);
+                _columns.Add(entry);
                 entry.OnResearchClicked -= OnSkillClicked;
                 entry.OnResearchClicked += OnSkillClicked;
             }

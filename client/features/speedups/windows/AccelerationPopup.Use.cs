@@ -60,46 +60,8 @@ public sealed partial class AccelerationPopup
         }
     }
 
-    private bool Play(Stackable item, int count, Action<Command> ok, Action<Command> failed) => _accelerationType switch
-    {
-        AccelerationTargetType.Build => PlayCommandBuildAcceleration(item, count, ok, failed),
-        AccelerationTargetType.Craft => PlayCommandCraftAcceleration(item, count, ok, failed),
-        AccelerationTargetType.Treat => PlayCommandTreatAcceleration(item, count, ok, failed),
-        AccelerationTargetType.Research => PlayCommandResearchAcceleration(item, count, ok, failed),
-        AccelerationTargetType.Training => PlayCommandTrainingAcceleration(item, count, ok, failed),
-        AccelerationTargetType.Trap => PlayCommandTrapAcceleration(item, count, ok, failed),
-        _ => false,
-    };
-
-    private bool PlayCommandBuildAcceleration(Stackable item, int count, Action<Command> ok, Action<Command> failed)
-    {
-        if (Target.Building is not { } target)
-        {
-            return false;
-        }
-
-        return _buildingAccelerationType switch
-        {
-            SpeedUpTarget.LevelUp => PlayCommand<SuperBuildingLevelUpAccelerate>(ok, failed, target, item, count) is not null,
-            SpeedUpTarget.TearDown => PlayCommand<SuperBuildingTearDownAccelerate>(ok, failed, target, item, count) is not null,
-            _ => false,
-        };
-    }
-
-    private bool PlayCommandCraftAcceleration(Stackable item, int count, Action<Command> ok, Action<Command> failed) =>
-        PlayCommand<LordGearForgeAccelerate>(ok, failed, _accelerationObjectInstanceId, item, count) is not null;
-
-    private bool PlayCommandTreatAcceleration(Stackable item, int count, Action<Command> ok, Action<Command> failed) =>
-        PlayCommand<TroopTreatmentAccelerate>(ok, failed, _accelerationObjectInstanceId, item, count) is not null;
-
-    private bool PlayCommandResearchAcceleration(Stackable item, int count, Action<Command> ok, Action<Command> failed) =>
-        PlayCommand<ResearchSkillAccelerate>(ok, failed, _accelerationObjectInstanceId, item, count) is not null;
-
-    private bool PlayCommandTrainingAcceleration(Stackable item, int count, Action<Command> ok, Action<Command> failed) =>
-        PlayCommand<TroopTrainingAccelerate>(ok, failed, _accelerationObjectInstanceId, item, count) is not null;
-
-    private bool PlayCommandTrapAcceleration(Stackable item, int count, Action<Command> ok, Action<Command> failed) =>
-        PlayCommand<TrapSetupAccelerate>(ok, failed, _accelerationObjectInstanceId, item, count) is not null;
+    private bool Play(Stackable item, int count, Action<Command> ok, Action<Command> failed) =>
+        SpeedUpCommands.Use(this, Target, item, count, ok, failed);
 
     public void OnClick_ImmediatelyCompleteButton()
     {
@@ -114,29 +76,18 @@ public sealed partial class AccelerationPopup
             return;
         }
 
-        PlayCommand<BuildingLevelupImmediately>(null, null, _accelerationObjectInstanceId, _accelerationType, _buildingType, _buildingAccelerationType);
+        SpeedUpCommands.FinishNow(this, Target);
     }
 
     /// <summary>Finishes a level-up free, only while its time left lies within the allowance.</summary>
     public void OnClick_FreeUseButton()
     {
-        if (!FreeCompleteStatus || Target.Building is not { } target)
+        if (FreeCompleteStatus)
         {
-            return;
+            SpeedUpCommands.FinishFree(this, Target, _ => GameStateHelper.UpdateLobbyScheduleEndTime(TimeHelper.UtcNow));
         }
-
-        PlayCommand<SuperBuildingLevelUpFinish>(_ => GameStateHelper.UpdateLobbyScheduleEndTime(TimeHelper.UtcNow), null, target);
     }
 
-    /// <summary>The item shop on the speed-up's page; the shop itself comes later, so the player is told it is not ready.</summary>
-    public void OnClick_GoToShopButton()
-    {
-        if (DataManager.Instance?.DataCaches.Stackable.Find(ShopItemKey) is { } row)
-        {
-            UiParameterContainer.StackableCategoryType = row.Category;
-            UiParameterContainer.ItemData = row;
-        }
-
-        UiSystem.Instance?.ShowContentNotReadyMessage();
-    }
+    /// <summary>The item shop on the speed-up's page.</summary>
+    public void OnClick_GoToShopButton() => SpeedUpCommands.OpenShop(ShopItemKey);
 }

@@ -62,7 +62,11 @@ public static class SpeedUpTemplates
         .Action(AccelerationPopup.ImmediatelyButton, "$str_ui_speedup_finish_now", UiLook.PrimaryButton, 700f, 576f, 216f)
         .Picture("sys_gold_icon", 700f, 540f, 28f, 28f)
         .Text(AccelerationPopup.GoldText, string.Empty, 734f, 538f, 180f, 32f, JobWindowLayout.Gold)
-        .Element(AccelerationPopup.QuestGuide, g => g.Inactive());
+        .Element(AccelerationPopup.QuestGuide, g => g.Inactive())
+        .Element(AccelerationBuildingLevelUp.BarImage, b => b.Place(24f, 128f, 892f, 4f).Inactive())
+        .Text(AccelerationBuildingLevelUp.ImmediateText, "$str_ui_speedup_finishable", 490f, 430f, 420f, 36f, JobWindowLayout.Gold, inactive: true, centred: true)
+        .Text(AccelerationBuildingLevelUp.ProgressingInfo, "$str_ui_speedup_in_progress", 490f, 430f, 420f, 36f, JobWindowLayout.Muted, inactive: true, centred: true)
+        .Text(AccelerationBuildingLevelUp.HelpCountText, string.Empty, 240f, 576f, 200f, 36f, JobWindowLayout.Muted);
 
     private static void Row(ObjectBuilder b) => b
         .With<AccelerationItem>()

@@ -212,21 +212,7 @@ public sealed class AccelerationPopupTests : IDisposable
         Assert.Equal(AllHour, popup.Selected?.DataKey);
     }
 
-    private void Own(string items)
-    {
-        if (items.Length == 0)
-        {
-            return;
-        }
-
-        var records = items.Split(',').Select(static (entry, i) =>
-        {
-            var parts = entry.Split(':');
-            return new StackableDataRecord { InstanceId = 7001 + i, Key = long.Parse(parts[0], System.Globalization.CultureInfo.InvariantCulture), Quantity = long.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture), UserInstanceId = CityWindowsHost.Me };
-        });
-        _city.Managers.StackableManager.Upsert([.. records]);
-        _city.Publish();
-    }
+    private void Own(string items) => _city.Hold(items);
 
     private AccelerationPopup OpenOnHall(TimeSpan left, TimeSpan total, TimeSpan free) =>
         Open(AccelerationTargetType.Build, 51, "building", "levelup", left, total, free, hallWorker: true);

@@ -50,6 +50,23 @@ public sealed class QuestWindowsTests : IAsyncLifetime
     }
 
     [Fact]
+    public void AClaimTheWorldRefuses_BringsTheHiddenRowBack_AndChangesNothing()
+    {
+        var panel = Window<QuestPanel>()!;
+        var row = MainRow(panel);
+        Assert.True(row.Satisfied);
+        // The world counts the quest as not done any more; the client still shows it claimable.
+        Assert.True(_game.Server.World.SetQuestProgress(1, 0));
+
+        _pointer.Tap(row, QuestMenuEntity.Button);
+
+        Assert.True(_game.RunUntil(() => _game.Server.Requests.Snapshot().Select(r => r.Packet).OfType<MainQuestComplete>().Any() && CommandSystem.Instance is { Active: false }), "no claim went out");
+        Assert.True(_game.RunUntil(() => MainRow(panel) is { DataKey: 1, Hided: false }), "the refused row did not come back");
+        _game.Enter();
+        Assert.False(My.User!.MainQuestCenter.FindByData(1)!.Record.Complete);
+    }
+
+    [Fact]
     public void ASubQuestsGuide_StartedOnTheMap_TakesThePlayerHomeToItsBuilding()
     {
         _pointer.Tap(Window<LobbyOutButton>()!, MapSwitchTemplates.WorldButton);

@@ -157,6 +157,21 @@ public sealed class VipAndCardWindowsTests : IAsyncLifetime
         Assert.Null(Window<CardBook>());
     }
 
+    [Fact]
+    public void ACardWithAUniqueAchievement_ShowsThePlayersWayToIt()
+    {
+        Assert.True(_game.RunUntil(() => Window<MainDetailMenu>() is not null), "no HUD menu");
+        _pointer.Tap(Window<MainDetailMenu>()!, MainDetailMenu.CardBookButton);
+        Assert.True(_game.RunUntil(() => Window<CardBookSummary>() is not null), "no card book front page");
+        _pointer.Tap(Window<CardBookSummary>()!, CardBookSummary.GradeButton(UserTitleGradeType.Antique));
+        Assert.True(_game.RunUntil(() => Window<CardBook>() is { Grade: UserTitleGradeType.Antique }), "no antique cards");
+        _pointer.Tap(Window<CardBook>()!, CardBook.CardButton(1));
+
+        // The ford warden's achievement asks for 10; the sample player has 4.
+        Assert.True(_game.RunUntil(() => Window<CardInfo>() is { } i && Control<RectTransform>(i, CardInfo.Progress).SceneObject.ActiveSelf), "no achievement bar");
+        Assert.Equal("40", Text(Window<CardInfo>()!, CardInfo.RateText));
+    }
+
     private List<CardInfoRecentLord> Holders(CardInfo info)
     {
         _game.Enter();

@@ -99,6 +99,44 @@ internal sealed class CityWindowsHost : IDisposable
         Publish();
     }
 
+    /// <summary>The default worker on a movable building's job, begun <paramref name="elapsed"/> ago with <paramref name="left"/> to go.</summary>
+    public void WorkOn(ConstructionTargetType targetType, long targetInstanceId, ConstructionActionType action, TimeSpan elapsed, TimeSpan left)
+    {
+        var now = Now;
+        Managers.ConstructionWorkerManager.Upsert(
+        [
+            new ConstructionWorkerDataRecord
+            {
+                InstanceId = DefaultWorkerId,
+                UserInstanceId = Me,
+                Type = ConstructionWorkerType.DefaultGivenPermanent,
+                ActionType = action,
+                TargetType = targetType,
+                TargetInstanceId = targetInstanceId,
+                StartTime = now - elapsed,
+                EndTime = now + left,
+            },
+        ]);
+        Publish();
+    }
+
+    /// <summary>Gives the local player items, written "key:quantity,key:quantity", with instance ids from 7001 in that order.</summary>
+    public void Hold(string items)
+    {
+        if (items.Length == 0)
+        {
+            return;
+        }
+
+        var records = items.Split(',').Select(static (entry, i) =>
+        {
+            var parts = entry.Split(':');
+            return new StackableDataRecord { InstanceId = 7001 + i, Key = long.Parse(parts[0], System.Globalization.CultureInfo.InvariantCulture), Quantity = long.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture), UserInstanceId = Me };
+        });
+        Managers.StackableManager.Upsert([.. records]);
+        Publish();
+    }
+
     public void Points(long gold, long resources)
     {
         Managers.PointManager.Upsert(

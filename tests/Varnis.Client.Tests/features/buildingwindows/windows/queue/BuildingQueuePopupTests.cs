@@ -120,22 +120,7 @@ public sealed class BuildingQueuePopupTests : IDisposable
     public void SpeedingUpAMovableBuildingsJob_TakesThatJobsParameters(ConstructionActionType action, string parameters, string popup)
     {
         _city.Managers.MovableMilitaryCampManager.Upsert([new MovableMilitaryCampDataRecord { InstanceId = 9101, Level = 2, MovableBuildingLevelType = MovableBuildingLevelType.MilitaryCamp, UserInstanceId = CityWindowsHost.Me }]);
-        var now = CityWindowsHost.Now;
-        _city.Managers.ConstructionWorkerManager.Upsert(
-        [
-            new ConstructionWorkerDataRecord
-            {
-                InstanceId = CityWindowsHost.DefaultWorkerId,
-                UserInstanceId = CityWindowsHost.Me,
-                Type = ConstructionWorkerType.DefaultGivenPermanent,
-                ActionType = action,
-                TargetType = ConstructionTargetType.MovableMilitaryCamp,
-                TargetInstanceId = 9101,
-                StartTime = now - TimeSpan.FromMinutes(5),
-                EndTime = now + TimeSpan.FromMinutes(30),
-            },
-        ]);
-        _city.Publish();
+        _city.WorkOn(ConstructionTargetType.MovableMilitaryCamp, 9101, action, TimeSpan.FromMinutes(5), TimeSpan.FromMinutes(30));
         var queue = Open();
 
         queue.Click("sys_default_acceleration_button");

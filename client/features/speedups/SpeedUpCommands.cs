@@ -1,0 +1,71 @@
+using Varnis.Data;
+
+namespace Varnis.Client;
+
+/// <summary>
+/// What every speed-up window sends for its job: the use of items, finishing at once and the free finish, each chosen
+/// by the job's kind, and the shop on a speed-up's page.
+/// </summary>
+public static class SpeedUpCommands
+{
+    /// <summary>Plays the job's speed-up with <paramref name="count"/> of <paramref name="item"/>; false when the job's object is not found.</summary>
+    public static bool Use(UiBehaviour from, SpeedUpTarget target, Stackable item, int count, Action<Command>? ok, Action<Command>? failed)
+    {
+        ArgumentNullException.ThrowIfNull(from);
+        ArgumentNullException.ThrowIfNull(target);
+        var id = target.InstanceId;
+        return target.Type switch
+        {
+            AccelerationTargetType.Build => UseOnBuilding(from, target, item, count, ok, failed),
+            AccelerationTargetType.Craft => from.PlayCommand<LordGearForgeAccelerate>(ok, failed, id, item, count) is not null,
+            AccelerationTargetType.Treat => from.PlayCommand<TroopTreatmentAccelerate>(ok, failed, id, item, count) is not null,
+            AccelerationTargetType.Research => from.PlayCommand<ResearchSkillAccelerate>(ok, failed, id, item, count) is not null,
+            AccelerationTargetType.Training => from.PlayCommand<TroopTrainingAccelerate>(ok, failed, id, item, count) is not null,
+            AccelerationTargetType.Trap => from.PlayCommand<TrapSetupAccelerate>(ok, failed, id, item, count) is not null,
+            _ => false,
+        };
+    }
+
+    /// <summary>Opens the finish-now window that fits the job.</summary>
+    public static void FinishNow(UiBehaviour from, SpeedUpTarget target)
+    {
+        ArgumentNullException.ThrowIfNull(from);
+        ArgumentNullException.ThrowIfNull(target);
+        from.PlayCommand<BuildingLevelupImmediately>(null, null, target.InstanceId, target.Type, target.BuildingType, target.AccelerationText);
+    }
+
+    /// <summary>Finishes a building's level-up free; false when the building is not found.</summary>
+    public static bool FinishFree(UiBehaviour from, SpeedUpTarget target, Action<Command>? ok = null)
+    {
+        ArgumentNullException.ThrowIfNull(from);
+        ArgumentNullException.ThrowIfNull(target);
+        return target.Building is { } building && from.PlayCommand<SuperBuildingLevelUpFinish>(ok, null, building) is not null;
+    }
+
+    /// <summary>The item shop on the page of <paramref name="itemKey"/>; the shop itself comes later, so the player is told it is not ready.</summary>
+    public static void OpenShop(long itemKey)
+    {
+        if (DataManager.Instance?.DataCaches.Stackable.Find(itemKey) is { } row)
+        {
+            UiParameterContainer.StackableCategoryType = row.Category;
+            UiParameterContainer.ItemData = row;
+        }
+
+        UiSystem.Instance?.ShowContentNotReadyMessage();
+    }
+
+    private static bool UseOnBuilding(UiBehaviour from, SpeedUpTarget target, Stackable item, int count, Action<Command>? ok, Action<Command>? failed)
+    {
+        if (target.Building is not { } building)
+        {
+            return false;
+        }
+
+        return target.AccelerationText switch
+        {
+            SpeedUpTarget.LevelUp => from.PlayCommand<SuperBuildingLevelUpAccelerate>(ok, failed, building, item, count) is not null,
+            SpeedUpTarget.TearDown => from.PlayCommand<SuperBuildingTearDownAccelerate>(ok, failed, building, item, count) is not null,
+            _ => false,
+        };
+    }
+}
