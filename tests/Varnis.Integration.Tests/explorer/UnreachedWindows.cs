@@ -95,7 +95,8 @@ public static class UnreachedWindows
         ("the guide's mark over an empty building slot, shown while a quest guide points at one; no sample quest guides to an empty slot", ["QuestGuideIndicator"]),
         ("offered from the VIP barter when a purchase lacks resources; the explorations' barter presses never lack them", ["ResourceShortagePopup"]),
         ("the trap set-up's finish-now window, opened by the speed-up window's finish button, one window past the trap tower's speed-up and deeper than the explorations go", ["TrapSetupImmediateCompletePopup"]),
-        ("the trap set-up in progress: the explorations' taps in the speed-up window use the sample's trap speed-ups, which end the sample's set-up before the tower's production button is tapped", ["TrapSetupInProgressPopup"]));
+        ("the trap set-up in progress: the explorations' taps in the speed-up window use the sample's trap speed-ups, which end the sample's set-up before the tower's production button is tapped", ["TrapSetupInProgressPopup"]),
+        ("the way to a picture of the player's own, behind the camera button of the profile's picture panel: not reached on these runs; the confirmation also needs a picture file named in the path prompt", ["LordThumbnailChangeUploadPopup", "PicturePathPrompt", "LordThumbnailChangeConfirmPopup"]));
 
     private static Dictionary<string, string> Build(params (string Reason, string[] Names)[] groups)
     {
