@@ -5,7 +5,7 @@ namespace Varnis.StandInServer;
 /// <summary>
 /// How a test wants the sample city other than it starts: kinds at other levels than the sample's, buildings the
 /// server keeps locked (each in place of the sample's building of its kind), and starting quantities of points (gold,
-/// resources) by data key, and the kind of its expansion worker.
+/// resources) by data key, the kind of its expansion worker, and the movable buildings in its slots.
 /// </summary>
 public sealed class SampleCityOptions
 {
@@ -17,6 +17,9 @@ public sealed class SampleCityOptions
     public List<(long InstanceId, BuildingLevelType Type, int Level)> LockedBuildings { get; } = [];
 
     public Dictionary<long, long> Points { get; } = [];
+
+    /// <summary>The movable buildings the city starts with (data key, kind, slot, level) in place of the sample's food field; the sample's when empty.</summary>
+    public List<(long DataKey, MovableBuildingLevelType Kind, long SlotKey, int Level)> Movables { get; } = [];
 
     // A city holds one building of a kind, so a test's locked building stands instead of the sample's of its kind.
     internal IEnumerable<SampleBuilding> Buildings(

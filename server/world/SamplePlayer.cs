@@ -161,7 +161,16 @@ public sealed class SamplePlayer
         LordState = new SampleLord(nickName, Created);
         _points = new Holdings(StartingPoints.Select(p => (p.InstanceId, p.Key, city.Points.GetValueOrDefault(p.Key, p.Quantity))), FirstNewPointInstanceId);
         Construction = new SampleConstruction(_gate, city.Buildings(StartingBuildings, StartingLockedBuildings), city.ExpansionWorker);
-        Construction.Place(new SampleMovableBuilding(FoodFieldInstanceId, FoodFieldDataKey, MovableBuildingLevelType.FoodResource, FoodFieldSlotKey, Created) { Level = 1 });
+        if (city.Movables.Count == 0)
+        {
+            Construction.Place(new SampleMovableBuilding(FoodFieldInstanceId, FoodFieldDataKey, MovableBuildingLevelType.FoodResource, FoodFieldSlotKey, Created) { Level = 1 });
+        }
+
+        foreach (var (dataKey, kind, slotKey, level) in city.Movables)
+        {
+            Construction.AddMovable(dataKey, kind, slotKey, Created).Level = level;
+        }
+
         Construction.OpenSlotGroup(OpenSlotGroupKey);
         Army = new SampleArmy(Created);
     }

@@ -37,6 +37,7 @@ public sealed partial class ControlExplorer
     private readonly WorldTaps _world;
     private readonly List<RaycastResult> _hits = [];
     private readonly HashSet<string> _pressed = [];
+    private readonly Dictionary<string, string> _thingOf = new(StringComparer.Ordinal);
     private readonly HashSet<string> _windows = [];
     private readonly List<string> _faults = [];
     private readonly List<string> _errors = [];
@@ -63,6 +64,9 @@ public sealed partial class ControlExplorer
             }
         });
     }
+
+    /// <summary>Whether the city's buildings are tapped from the last (see <see cref="WorldTaps.BuildingsFromTheLast"/>).</summary>
+    public bool BuildingsFromTheLast { init => _world.BuildingsFromTheLast = value; }
 
     /// <summary>Moves the game's clock on between the rounds: the jobs started end and their notices show.</summary>
     public Action<TimeSpan>? AdvanceClock { get; init; }
@@ -189,7 +193,7 @@ public sealed partial class ControlExplorer
             for (var at = 0; at < taps.Count; at++)
             {
                 var tap = taps[at];
-                if (_pressed.Contains(tap.Key))
+                if (_pressed.Contains(tap.Key) || (tap.NearTheStartOnly && place.Path.Count > 1))
                 {
                     continue;
                 }
@@ -197,6 +201,12 @@ public sealed partial class ControlExplorer
                 if (!IsAt(place) && !Reach(place))
                 {
                     break;
+                }
+
+                // At the start no building keeps the focus the last tap gave it, whose menu would cover its neighbours.
+                if (place.Path.Count == 0)
+                {
+                    _world.DropFocus();
                 }
 
                 // An earlier tap may have hidden or covered it since the taps were taken; one still covered gets its
@@ -207,6 +217,7 @@ public sealed partial class ControlExplorer
                 }
 
                 _pressed.Add(tap.Key);
+                _thingOf[tap.Key] = tap.What;
                 List<string> path = [.. place.Path, tap.Key];
                 var trail = string.Join(" > ", path);
                 var placeBefore = PlaceWindowNames();
@@ -287,11 +298,15 @@ public sealed partial class ControlExplorer
             return false;
         }
 
+        _world.DropFocus();
         _world.Restore();
 
         foreach (var key in place.Path)
         {
-            var again = Taps().FirstOrDefault(tap => tap.Key == key);
+            // A building whose state a later tap changed (levelled up at once, say) is tapped in its new state: where
+            // its menu is still the one the place had, the place is reached again.
+            var taps = Taps();
+            var again = taps.FirstOrDefault(tap => tap.Key == key) ?? (_thingOf.GetValueOrDefault(key) is { } thing ? taps.FirstOrDefault(tap => tap.What == thing) : null);
             if (again?.Aim() is not { } point)
             {
                 _trail.Add($"(\"{key}\" not there at {Signature()})");
@@ -468,7 +483,12 @@ public sealed partial class ControlExplorer
 
     private static HashSet<string> PlaceWindowNames() => [.. OpenWindows().Where(MakesAPlace).Select(static w => RegisteredWindows.NameOf(w.GetType()))];
 
-    private static HashSet<string> OpenWindowNames() => [.. OpenWindows().Select(static w => RegisteredWindows.NameOf(w.GetType()))];
+    private static HashSet<string> OpenWindowNames() => [.. OpenWindows().Select(Identity)];
+
+    // A window is known by its class, and one over a movable building's slot also by the building's kind: every
+    // slot's menu is of one class, and a camp's menu offers other windows than a ward's.
+    private static string Identity(UiBehaviour window) =>
+        RegisteredWindows.NameOf(window.GetType()) + (window.Buddy is Varnis.Client.BuddyInterfaces.IBuddySuperBuilding { Valid: true } slot and not Component ? $" of {slot.SuperBuilding.ConstructionTargetType}" : string.Empty);
 
     private static IEnumerable<UiBehaviour> OpenWindows() =>
         UiSystem.Instance?.All.Where(static w => w.SceneObject.IsAlive() && w.SceneObject.ActiveInHierarchy) ?? [];
@@ -522,7 +542,7 @@ public sealed partial class ControlExplorer
         {
             if (at.GetComponent<UiBehaviour>() is { } window)
             {
-                names.Add(RegisteredWindows.NameOf(window.GetType()));
+                names.Add(Identity(window));
                 break;
             }
 

@@ -1,6 +1,7 @@
 using EngineHelper;
 using Varnis.Client;
 using Varnis.Client.UI;
+using Varnis.Data;
 using Varnis.Integration.Tests.Support;
 using Varnis.Packets;
 using Varnis.Shared.DataRecords;
@@ -17,6 +18,10 @@ public sealed class Exploration
 {
     private const int Depth = 4;
     private const long Footman = 1001;
+    private const long MilitaryCamp = 200;
+    private const long HealingWard = 205;
+    private const long FirstSlot = 1001;
+    private const long SecondSlot = 1002;
 
     // Controls that would end the session the exploration runs in: the account's sign-in and sign-out, and the restart.
     private static readonly HashSet<string> Skipped = ["sys_account_btn", "sys_account_buttons", "sys_restart_btn"];
@@ -59,7 +64,10 @@ public sealed class Exploration
 
     /// <summary>
     /// From the city of a player in an alliance, whose ally sends a reinforcement or a cart every ten minutes and whose
-    /// neighbour raids the castle every quarter of an hour: what the other side of the world brings.
+    /// neighbour raids the castle every quarter of an hour: what the other side of the world brings. Its city holds a
+    /// military camp and a healing ward in the slots where the sample's holds its food field and its free slot, which
+    /// the exploration from the city taps; and it taps the city's buildings from the last, so that its level-ups fall on
+    /// other buildings than that exploration's.
     /// </summary>
     public static Task<Exploration> FromTheCityInAnAlliance() => Run(
         "the city in an alliance",
@@ -69,18 +77,27 @@ public sealed class Exploration
         {
             Seed = StandInServerOptions.DemoSeed,
             TimeProvider = clock,
+            Player = WithCampAndWard(),
             AllianceMember = true,
             AllyVisitEvery = TimeSpan.FromMinutes(10),
             RaidEvery = TimeSpan.FromMinutes(15),
-        });
+        },
+        buildingsFromTheLast: true);
+
+    private static SamplePlayer WithCampAndWard()
+    {
+        var builder = new SamplePlayerBuilder();
+        builder.City.Movables.AddRange([(MilitaryCamp, MovableBuildingLevelType.MilitaryCamp, FirstSlot, 1), (HealingWard, MovableBuildingLevelType.HealingWard, SecondSlot, 1)]);
+        return builder.Build();
+    }
 
     private static Task<Exploration> Run(
-        string name, Func<BootedGame, Func<bool>> start, Func<string, bool> explores, Func<GameDeviceClock, StandInServerOptions>? options = null, Func<BootedGame, Action>? betweenRounds = null) => Task.Run(async () =>
+        string name, Func<BootedGame, Func<bool>> start, Func<string, bool> explores, Func<GameDeviceClock, StandInServerOptions>? options = null, Func<BootedGame, Action>? betweenRounds = null, bool buildingsFromTheLast = false) => Task.Run(async () =>
     {
         var clock = new GameDeviceClock();
         await using var game = await BootedGame.CreateAsync(options?.Invoke(clock) ?? new StandInServerOptions { Seed = StandInServerOptions.DemoSeed, TimeProvider = clock });
         clock.Device = game.Host.DeviceTime;
-        var explorer = new ControlExplorer(game, Skipped, ExpectedKeys) { AdvanceClock = by => Advance(game, by), Explores = explores, BetweenRounds = betweenRounds?.Invoke(game) };
+        var explorer = new ControlExplorer(game, Skipped, ExpectedKeys) { AdvanceClock = by => Advance(game, by), Explores = explores, BetweenRounds = betweenRounds?.Invoke(game), BuildingsFromTheLast = buildingsFromTheLast };
         game.Start();
 
         // The windows of the way in (title, download, intro video, the opening's cover) count as reached too.

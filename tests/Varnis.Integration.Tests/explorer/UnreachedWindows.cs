@@ -7,9 +7,9 @@ namespace Varnis.Integration.Tests.Explorer;
 public static class UnreachedWindows
 {
     private const string NoAlliance = "an alliance's help or window: the alliance member's exploration stays in the city, where no research or forge runs to be helped with, and the map's exploration, where the alliance's marks, rallies, carts, altar, towers and boss parties would be, has a player in no alliance";
-    private const string OtherLevelUp = "shows while this building levels up; no level-up of it runs when the explorations tap it";
-    private const string MapFocusMenu = "a focus menu of the map; the map's taps open the site panels (CastleInfo and its kin) and nothing opens this menu yet";
-    private const string NoWard = "the sample city has no healing ward and no military camp, and building one into the free slot lies deeper than the explorations go";
+    private const string OtherLevelUp = "shows while this building levels up: the city has two workers, which each city exploration's first level-ups take (the hall's and the hospital's from the sample city, the storehouse's and the academy's in the alliance member's city, whose buildings are tapped from the last), so no level-up of this one runs when they tap it";
+    private const string MapFocusMenu = "a focus menu of the map that the game opens from nowhere: selecting a castle opens its information popup (CastleInfo) instead, and the two castle menus open only each other, when a castle's alliance changes while one is open";
+    private const string NoWard = "the paid finish and tear-down of the alliance member's camp and ward: each lies behind its level-up or tear-down running, and the explorations' level-ups of them are free and end at once";
     private const string LaterWindow = "opened by a control whose own window is not built yet: the control says \"This content is not ready yet.\"";
     private const string SessionControl = "behind the account button, which the explorations leave alone: it signs the session out";
     private const string DeveloperTool = "a developers' tool or a catalogue sample; the game itself never opens it";
@@ -31,19 +31,20 @@ public static class UnreachedWindows
         ("the crosses over the hospital's objects; no window of the game opens them yet", ["SanctuaryGreenCross", "SanctuaryRedCross"]),
         ("the level-up window of a building whose tap opens no level-up: the blacksmith, the gambling den and the hall of glory say their content is not ready, the guardian temple opens the guardian's own scene, and the watchtower's menu offers the sample's watchtower no level-up",
             ["Blacksmith", "GamblingDen", "HallOfGlory", "GuardianTemple", "BuildingUpPopup.Watchtower"]),
-        (OtherLevelUp, ["BuildingUpMenu.AcademyMenu", "BuildingUpMenu.AuctionHouseMenu", "BuildingUpMenu.BarracksMenu", "BuildingUpMenu.BlacksmithMenu", "BuildingUpMenu.HallOfWarMenu",
-            "BuildingUpMenu.HospitalMenu", "BuildingUpMenu.StorehouseMenu", "BuildingUpMenu.TrapTowerMenu", "BuildingUpMenu.WatchtowerMenu", "BuildingLevelUpFree",
+        (OtherLevelUp, ["BuildingUpMenu.CityWallMenu", "BuildingUpMenu.AuctionHouseMenu", "BuildingUpMenu.BarracksMenu", "BuildingUpMenu.BlacksmithMenu", "BuildingUpMenu.HallOfWarMenu",
+            "BuildingUpMenu.TrapTowerMenu", "BuildingUpMenu.WatchtowerMenu", "BuildingLevelUpFree",
             "LevelUpImmediateCompletePopup", "BuildingTagLevel", "BuildingTagName"]),
-        (MapFocusMenu, ["FocusMenuAllianceBuilding", "FocusMenuAllyCastle", "FocusMenuDetailAllianceBuilding", "FocusMenuEnemyAllianceBuilding", "FocusMenuEnemyCastle"]),
+        (MapFocusMenu, ["FocusMenuAllianceBuilding", "FocusMenuAllyCastle", "FocusMenuEnemyAllianceBuilding", "FocusMenuEnemyCastle"]),
+        ("opened when an alliance building on the map is selected; the map shows no alliance buildings yet (their map objects come with the alliance's warfare)", ["FocusMenuDetailAllianceBuilding"]),
         ("the menu of another player's march on its way; the map's exploration meets other players' marches only where they stand (gathering, holding a camp), where a tap opens the site's panel",
             ["HeroSquadInfoElseMenu"]),
         ("the menu of the player's own march on its way home: shown when the tap on the march's schedule row comes while the recalled gatherer walks home, on some runs only",
             ["HeroSquadReturnMenu"]),
         ("the menu of the player's own march on its way out and its leader's talk, opened from the march's schedule row over the castle: reached on the runs where the map's exploration taps that row while a scout it sent is still out",
             ["HeroSquadFocusMenu", "TroopTalk"]),
-        (NoWard, ["MovableHealingWard", "MovableHealingWardDemolish", "MovableHealingWardLevelUp", "MovableHealingWardLevelUpImmediately", "MovableHealingWardTearDown",
-            "MovableMilitaryCamp", "MovableMilitaryCampDemolish", "MovableMilitaryCampLevelUp", "MovableMilitaryCampLevelUpImmediately", "MovableMilitaryCampTearDown",
-            "SuperBuildingBuildMenu"]),
+        (NoWard, ["MovableHealingWardLevelUpImmediately", "MovableHealingWardTearDown", "MovableMilitaryCampLevelUpImmediately", "MovableMilitaryCampTearDown"]),
+        ("the ward's tear-down question: the ward's menu offers its tear-down after its level-up, whose free finish levels the ward up at once; the menu of the ward at its new level is reached again, but its tear-down is reached on some runs only", ["MovableHealingWardDemolish"]),
+        ("the menu of a movable building's first build: the city's exploration builds a camp into the free slot (from the slot's build list), and the build ends at once for free, so its menu never shows", ["SuperBuildingBuildMenu"]),
         (LaterWindow, ["BuildingMenu.BlacksmithMenu", "Forge", "StatChangeDirection", "DailyClaimAvailable", "RandomBoxProductList", "RandomBoxResultPopup", "StackableBuyPopup",
             "CastleLocationCashConfirmPopup", "HeroRoadShopPopup", "MvpHeroInformation", "MvpHeroVideoPlayer", "VideoPlayer", "VideoSkipButton"]),
         (SessionControl, ["AccountLinkPopup", "ProviderSelectorPopup", "ProviderSwitchPopup", "SettingsAccount"]),
@@ -67,12 +68,12 @@ public static class UnreachedWindows
         ("the status popups that stand beside the windows asking for them; no window the explorations reach asks for them", ["LordStatusPopup", "ResourceStatusPopup"]),
         ("the reward of a box or a finished quest, opened through the reward windows; no box is opened within the explorations' depth", ["RewardCommonPopup2"]),
         ("shows while the academy researches; no research runs while the explorations look", ["AcademyWork"]),
-        ("the academy's information and level-up windows behind its menu: the menu opens, but the explorations could not tap the academy again to explore the menu's buttons (something covered it then)", ["BuildingInfo.Academy", "BuildingUpPopup.Academy"]),
-        ("the hospital's running treatment and its paid finish: no treatment runs when the explorations tap the hospital's menu", ["SanctumTreatmentProgressingWindow", "TreatmentImmediateCompletePopup"]),
+        ("the hospital's running treatment, its icons and its paid finish: the explorations' first level-ups take the hospital, and once it levels up the ways to its treatment window (its menu, its icon) lead to the level-up's menu instead, so no treatment is started",
+            ["SanctumTreatmentProgressingWindow", "TreatmentImmediateCompletePopup", "ActingMenu.HospitalMenu", "HospitalDone", "HospitalTimeHelp", "HospitalWork"]),
         ("the barracks' paid finish and tier upgrade lie deeper than the explorations go (a barracks, its menu, the training window, then these)", ["TrainingImmediateCompletePopup", "TroopTierUpgrade", "TroopTierUpgradeCenterDetailInfoWindow", "TroopTierUpgradeCenterUpgradingWindow", "TrainingGroundInfoDetail"]),
         ("the trap tower's level-up window and its done icon: reached on some runs only, as the setup the explorations start ends sooner or later in frames", ["TrapTower", "TrapTowerDone"]),
         ("the vault's deposit windows: a deposit is confirmed deeper than the explorations go, so none runs or matures", ["BankDone", "VaultDepositAlreadyInUsePopup", "VaultDepositCompletePopup", "VaultDepositProgressPopup"]),
-        ("locked until the castle reaches level 2, and unlocking it lies past the hall's level-up the explorations start", ["BuildingMenu.HallOfWarMenu", "BuildingInfo.HallOfWar", "BuildingUpPopup.HallOfWar"]),
+        ("locked until the castle reaches level 2: the hall's level-up the explorations start ends when the clock moves on before the last round, which unlocks the hall of war one tap from the city and ends before its menu's windows are explored (the menu itself shows on some runs)", ["BuildingMenu.HallOfWarMenu", "BuildingInfo.HallOfWar", "BuildingUpPopup.HallOfWar"]),
         ("the trade ship's windows behind its reward, which a tap on the ship collects instead", ["BuildingInfo.TradeShip", "BuildingUpPopup.TradeShip"]),
         ("the icons and unlock of locked and spoiled slot groups; the sample city shows no such group", ["LockedGroupLockIcon", "LockedGroupUnLockEnableIcon", "SpoiledGroupUnlockPopup"]),
         ("the food field's paid finish and its tear-down need it levelling up or chosen for tearing down, deeper than the explorations go", ["MovableResourceLevelUpImmediately", "MovableResourceTearDown", "SuperBuildingLevelUpMenu", "SuperBuildingTearDownMenu"]),

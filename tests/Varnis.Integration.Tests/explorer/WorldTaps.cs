@@ -24,6 +24,13 @@ public sealed class WorldTaps(Action<int> runFrames)
 
     private static readonly Vector2[] Beside = [Vector2.Zero, new(0, 12), new(12, 0), new(-12, 0), new(0, -12)];
 
+    // Where on a city building's model a tap is tried, as shares of its ground plan: the middle first, then outward.
+    private static readonly Vector2[] ModelPoints =
+    [
+        new(0.5f, 0.5f), new(0.3f, 0.5f), new(0.7f, 0.5f), new(0.5f, 0.3f), new(0.5f, 0.7f),
+        new(0.2f, 0.2f), new(0.8f, 0.2f), new(0.2f, 0.8f), new(0.8f, 0.8f), new(0.1f, 0.5f), new(0.9f, 0.5f), new(0.5f, 0.1f), new(0.5f, 0.9f),
+    ];
+
     // Where on the screen a pinch is tried, as shares of its size: the middle first, then around it.
     private static readonly Vector2[] PinchPoints = [new(0.5f, 0.5f), new(0.25f, 0.5f), new(0.75f, 0.5f), new(0.5f, 0.2f), new(0.5f, 0.8f)];
 
@@ -32,6 +39,10 @@ public sealed class WorldTaps(Action<int> runFrames)
     private const int PinchFrames = 300;
     private const float PinchShare = 0.035f;
     private const float PinchNarrowest = 100f;
+
+    // The drag that drops the city's focus: well past the event system's drag threshold.
+    private static readonly int[] DropFocusPath = [1, 2, 3, 4, 3, 2, 1, 0, 0, 0];
+    private const float DropFocusStep = 15f;
 
     private readonly List<RaycastResult> _hits = [];
     private Vector3? _cityCamera;
@@ -60,6 +71,33 @@ public sealed class WorldTaps(Action<int> runFrames)
         runFrames(2);
     }
 
+    /// <summary>
+    /// In the city, drags the view a little and back, as a player drops the focus of a building: its menu, which the
+    /// back key leaves open, would otherwise cover the building and its neighbours from the next tap.
+    /// </summary>
+    public void DropFocus()
+    {
+        if (SceneSystem.Instance?.Current?.ActiveSubScene is not LobbySubScene || AimAtTheWorld() is not { } at)
+        {
+            return;
+        }
+
+        InputState.Current.MoveMouse(at);
+        InputState.Current.PressMouseButton();
+        runFrames(1);
+        // Out and back, held still before letting go, so that the view does not glide on; then the cameras look
+        // where they looked before.
+        foreach (var step in DropFocusPath)
+        {
+            InputState.Current.MoveMouse(at + new Vector2(step * DropFocusStep, 0f));
+            runFrames(1);
+        }
+
+        InputState.Current.ReleaseMouseButton();
+        runFrames(1);
+        Restore();
+    }
+
     /// <summary>The taps of the place the game shows: the city's or the map's, none elsewhere.</summary>
     public IEnumerable<ExplorerTap> Here()
     {
@@ -72,18 +110,30 @@ public sealed class WorldTaps(Action<int> runFrames)
         };
     }
 
+    /// <summary>
+    /// The city's buildings are tapped from the last: the buildings tapped first take the city's two workers with
+    /// their level-ups, so two explorations of the city in opposite orders each see other buildings levelling up.
+    /// </summary>
+    public bool BuildingsFromTheLast { get; set; }
+
     private IEnumerable<ExplorerTap> City()
     {
-        foreach (var building in SceneObject.FindAllOfType<BuildingBehaviour>())
+        var buildings = SceneObject.FindAllOfType<BuildingBehaviour>().ToList();
+        if (BuildingsFromTheLast)
+        {
+            buildings.Reverse();
+        }
+
+        foreach (var building in buildings)
         {
             var target = building.SceneObject;
-            yield return new ExplorerTap("city/" + target.Name + StateOf(building.BuildingInLobby), () => AimInCity(target));
+            yield return new ExplorerTap("city/" + target.Name + StateOf(building.BuildingInLobby), () => AimInCity(target), NearTheStartOnly: true, Thing: "city/" + target.Name);
         }
 
         foreach (var slot in SceneObject.FindAllOfType<MovableBuildingSlotBehaviour>())
         {
             var target = slot.SceneObject;
-            yield return new ExplorerTap("city/" + target.Name + StateOf(slot.Building), () => AimInCity(target));
+            yield return new ExplorerTap("city/" + target.Name + StateOf(slot.Building), () => AimInCity(target), NearTheStartOnly: true, Thing: "city/" + target.Name);
         }
 
         yield return new ExplorerTap("city/pinched out past the widest view", AimAtTheWorld, Gesture: at => Pinch(at, -1f));
@@ -185,6 +235,8 @@ public sealed class WorldTaps(Action<int> runFrames)
         return Beside.Select(offset => OnTheWorld(new Vector2(screen.X, screen.Y) + offset)).FirstOrDefault(static point => point is not null);
     }
 
+    // The camera is brought over the building and the tap goes to a point of its model that no icon or menu covers
+    // and where the city's pick (the nearest model along the ray) finds this building, not a neighbour before it.
     private Vector2? AimInCity(SceneObject target)
     {
         if (!target.IsAlive() || !target.ActiveInHierarchy || LobbyCameraBehaviour.Instance is not { } rig)
@@ -194,13 +246,53 @@ public sealed class WorldTaps(Action<int> runFrames)
 
         rig.SceneObject.Position = target.Position;
         runFrames(2);
-        var at = target.GetComponentInChildren<ShapeRenderer>() is { Enabled: true } shape ? shape.Bounds.Center : target.Position;
-        if (LobbyCameraBehaviour.MainCamera?.WorldToScreenPoint(at) is not { } screen)
+        if (LobbyCameraBehaviour.MainCamera is not { } camera)
         {
             return null;
         }
 
-        return OnTheWorld(new Vector2(screen.X, screen.Y));
+        if (target.GetComponentInChildren<ShapeRenderer>() is not { Enabled: true } shape)
+        {
+            var screen = camera.WorldToScreenPoint(target.Position);
+            return OnTheWorld(new Vector2(screen.X, screen.Y));
+        }
+
+        var models = CityModels();
+        var box = shape.Bounds;
+        foreach (var share in ModelPoints)
+        {
+            var at = camera.WorldToScreenPoint(new Vector3(box.Min.X + (share.X * box.Size.X), box.Center.Y, box.Min.Z + (share.Y * box.Size.Z)));
+            if (OnTheWorld(new Vector2(at.X, at.Y)) is { } point && PickedAt(camera, point, models) == shape)
+            {
+                return point;
+            }
+        }
+
+        return null;
+    }
+
+    private static List<ShapeRenderer> CityModels() =>
+    [
+        .. SceneObject.FindAllOfType<BuildingBehaviour>().Select(static b => b.SceneObject)
+            .Concat(SceneObject.FindAllOfType<MovableBuildingSlotBehaviour>().Select(static s => s.SceneObject))
+            .Where(static owner => owner.ActiveInHierarchy)
+            .Select(static owner => owner.GetComponentInChildren<ShapeRenderer>())
+            .OfType<ShapeRenderer>(),
+    ];
+
+    private static ShapeRenderer? PickedAt(Engine.World.Camera camera, Vector2 point, List<ShapeRenderer> models)
+    {
+        var ray = camera.ScreenPointToRay(point);
+        var (nearest, best) = ((ShapeRenderer?)null, float.PositiveInfinity);
+        foreach (var model in models)
+        {
+            if (RayBox.Distance(ray, model.Bounds) is { } distance && distance < best)
+            {
+                (nearest, best) = (model, distance);
+            }
+        }
+
+        return nearest;
     }
 
     // A tile next to the gate that still counts as over it.

@@ -119,4 +119,19 @@ public sealed class MovableJobTests
         Assert.Equal((1, FreeSlot), (Assert.Single(city.Player.Wards()).Level, city.Player.Wards()[0].MovableBuildingSlotDataKey));
         Assert.Equal(ConstructionActionType.None, city.Player.Worker().ActionType);
     }
+
+    [Fact]
+    public async Task ACityGivenItsMovablesHoldsThoseInPlaceOfTheFoodField_AndTheirJobsRunAsBuiltOnes()
+    {
+        await using var city = await CityServer.StartAsync(c => c.Movables.AddRange([(CampKey, MovableBuildingLevelType.MilitaryCamp, TakenSlot, 1), (205, MovableBuildingLevelType.HealingWard, FreeSlot, 1)]));
+        var camp = Assert.Single(city.Player.Camps());
+
+        var levelUp = await city.Exchange(new MovableMilitaryCampLevelUp { MovableMilitaryCampInstanceId = camp.InstanceId });
+
+        Assert.Empty(city.Player.Fields());
+        Assert.Equal((1, TakenSlot), (camp.Level, camp.MovableBuildingSlotDataKey));
+        Assert.Equal((1, FreeSlot), (Assert.Single(city.Player.Wards()).Level, city.Player.Wards()[0].MovableBuildingSlotDataKey));
+        Assert.Equal("", levelUp.Result);
+        Assert.Equal((ConstructionActionType.LevelUp, ConstructionTargetType.MovableMilitaryCamp, camp.InstanceId), (city.Player.Worker().ActionType, city.Player.Worker().TargetType, city.Player.Worker().TargetInstanceId));
+    }
 }
