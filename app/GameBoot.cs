@@ -45,6 +45,10 @@ public static class GameBoot
                 {
                     // The embedded world's festival runs from its start: the game downloads that table, not the shipped one.
                     PlatformServices.Download = LocalPlatforms.Download(server.World.Festival.Tables());
+
+                    // The embedded server also stands in for the translation service.
+                    Configuration.TranslationEndPoint = server.BaseAddress.ToString();
+                    Configuration.TranslationSubscriptionKey = StandInTranslator.DefaultKey;
                 }
 
                 Console.WriteLine(embedded is null ? $"game server {address}" : $"stand-in game server on {address}");

@@ -137,6 +137,8 @@ public sealed class StandInGameServer : IAsyncDisposable
         var world = await building.ConfigureAwait(false);
         var endpoint = new PacketEndpoint(script, world, hub, journal, log, options.TimeProvider, stopping.Token);
         RequestDelegate packets = http => endpoint.HandleAsync(http, (string)http.Request.RouteValues[PacketNameRouteValue]!);
+        var translator = new StandInTranslator(options.TranslationKey);
+        app.MapPost(StandInTranslator.Path, translator.HandleAsync);
         app.MapPost("/{" + PacketNameRouteValue + "}", packets);
         app.MapPost(SegmentRoutePrefix + "{" + PacketNameRouteValue + "}", packets);
 

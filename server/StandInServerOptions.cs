@@ -20,6 +20,9 @@ public sealed record StandInServerOptions
     /// </summary>
     public int? Seed { get; init; }
 
+    /// <summary>The key the stand-in translation service asks of its callers.</summary>
+    public string TranslationKey { get; init; } = StandInTranslator.DefaultKey;
+
     /// <summary>When set, the nearest other castle attacks the sample player's castle this often (from the first request on).</summary>
     public TimeSpan? RaidEvery { get; init; }
 

@@ -3,6 +3,7 @@ using BenchmarkDotNet.Attributes;
 using EngineHelper;
 using Engine.Hosting;
 using Varnis.Bench.App;
+using Varnis.Bench.Engine;
 using Varnis.Client;
 using Varnis.Shared.HexLibrary;
 using Varnis.StandInServer;
@@ -12,7 +13,10 @@ namespace Varnis.Bench.World;
 /// <summary>
 /// The booted game on the demo world's map, the camera gliding to and fro over 40 tiles east of the player's castle,
 /// one tile a frame, with the map's sync running, so that viewport refreshes arrive and sites come and go during the
-/// pan. Each frame is timed; the cleanup prints the slowest frame against the median (goal: at most 2x).
+/// pan. Each frame is timed; the cleanup prints the slowest frame against the median (goal: at most 2x), in wall
+/// time and in the main thread's processor time (which leaves out what a loaded machine gave to other processes),
+/// and the slowest of the frames in which no collection ran, so that a collection's pause and the frame's own work
+/// show apart.
 /// </summary>
 [MemoryDiagnoser]
 [SimpleJob(warmupCount: 2, iterationCount: 8)]
@@ -22,6 +26,8 @@ public class SeededMapPanBenchmarks
     private const int PanTiles = 40;
 
     private readonly List<double> _frames = [];
+    private readonly List<double> _cpuFrames = [];
+    private readonly List<double> _cpuFramesWithoutCollection = [];
     private StandInGameServer? _server;
     private HeadlessHost? _host;
     private Hex _castle;
@@ -40,9 +46,13 @@ public class SeededMapPanBenchmarks
     {
         if (_frames.Count > 0)
         {
-            _frames.Sort();
-            var median = _frames[_frames.Count / 2];
-            Console.WriteLine($"// pan frames: {_frames.Count}, median {median:F3} ms, 99th percentile {_frames[_frames.Count * 99 / 100]:F3} ms, slowest {_frames[^1]:F3} ms ({_frames[^1] / median:F1}x the median)");
+            Console.WriteLine($"// pan frames: {_frames.Count}, {_frames.Count - _cpuFramesWithoutCollection.Count} with a collection");
+            Summarise("wall time", _frames);
+            if (ThreadCpuClock.Available)
+            {
+                Summarise("main thread's processor time", _cpuFrames);
+                Summarise("processor time, frames without a collection", _cpuFramesWithoutCollection);
+            }
         }
 
         _host?.Quit();
@@ -59,9 +69,29 @@ public class SeededMapPanBenchmarks
             var leg = _step++ % (2 * PanTiles);
             var offset = leg < PanTiles ? leg : (2 * PanTiles) - leg;
             FieldCameraBehaviour.MoveImmediately(new Hex(_castle.X + offset, _castle.Y).World3D.ToEngineForm());
+            var collections = GC.CollectionCount(0);
+            var cpu = ThreadCpuClock.Milliseconds;
             watch.Restart();
             _host!.Step();
             _frames.Add(watch.Elapsed.TotalMilliseconds);
+            cpu = ThreadCpuClock.Milliseconds - cpu;
+            _cpuFrames.Add(cpu);
+            if (GC.CollectionCount(0) == collections)
+            {
+                _cpuFramesWithoutCollection.Add(cpu);
+            }
         }
+    }
+
+    private static void Summarise(string measure, List<double> frames)
+    {
+        if (frames.Count == 0)
+        {
+            return;
+        }
+
+        frames.Sort();
+        var median = frames[frames.Count / 2];
+        Console.WriteLine($"// {measure}: median {median:F3} ms, 99th percentile {frames[frames.Count * 99 / 100]:F3} ms, slowest {frames[^1]:F3} ms ({frames[^1] / median:F1}x the median)");
     }
 }

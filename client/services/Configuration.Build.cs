@@ -11,6 +11,8 @@ public static partial class Configuration
 {
     public const int PacketTimeoutSeconds = 60;
 
+    private static MemberKey? _noDataRecordUpdateLogKey;
+
     public const int PauseTimeoutSeconds = 300;
 
     /// <summary>Logs each asset found in the asset pool's cache.</summary>
@@ -91,11 +93,27 @@ public static partial class Configuration
         get
         {
             Ready();
-            return Application.IsEditor ? Flag(GetUserKey(nameof(NoDataRecordUpdateLog)), false)
-                : ReleaseVersion || Flag(GetUserKey(nameof(NoDataRecordUpdateLog)), true);
+            return Application.IsEditor ? Flag(NoDataRecordUpdateLogKey, false)
+                : ReleaseVersion || Flag(NoDataRecordUpdateLogKey, true);
         }
 
-        set => SetFlag(GetUserKey(nameof(NoDataRecordUpdateLog)), value);
+        set => SetFlag(NoDataRecordUpdateLogKey, value);
+    }
+
+    // Read at every record merge: the member's key is made again only when the member changes.
+    private static string NoDataRecordUpdateLogKey
+    {
+        get
+        {
+            var member = MemberId;
+            if (_noDataRecordUpdateLogKey is not { } kept || !string.Equals(kept.Member, member, StringComparison.Ordinal))
+            {
+                kept = new MemberKey(member, GetUserKey(nameof(NoDataRecordUpdateLog)));
+                _noDataRecordUpdateLogKey = kept;
+            }
+
+            return kept.Key;
+        }
     }
 
     /// <summary>Keeps debug lines off the console; always so in a release build.</summary>
@@ -231,4 +249,6 @@ public static partial class Configuration
 
         return !ReleaseVersion && (Application.IsDevelopmentBuild || Flag(key, false));
     }
+
+    private sealed record MemberKey(string Member, string Key);
 }

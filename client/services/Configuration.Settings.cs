@@ -51,6 +51,12 @@ public static partial class Configuration
     public static string LocaleName { get => Text(nameof(LocaleName), GetSystemLanguage()); set => SetText(nameof(LocaleName), value); }
 
     /// <summary>The target language of chat translation.</summary>
+    /// <summary>The translation service's address (scheme and host); none turns translation off.</summary>
+    public static string TranslationEndPoint { get => Text(nameof(TranslationEndPoint), string.Empty); set => SetText(nameof(TranslationEndPoint), value); }
+
+    /// <summary>The translation service's access key; a setting of the build, never logged.</summary>
+    public static string TranslationSubscriptionKey { get => Text(nameof(TranslationSubscriptionKey), string.Empty); set => SetText(nameof(TranslationSubscriptionKey), value); }
+
     public static string TranslationLocaleName { get => Text(nameof(TranslationLocaleName), GetSystemLanguage()); set => SetText(nameof(TranslationLocaleName), value); }
 
     public static int LordTalentPoint { get => Int(nameof(LordTalentPoint), 0); set => SetInt(nameof(LordTalentPoint), value); }

@@ -19,6 +19,9 @@ public sealed class ObjectListener
     private static readonly Hook CastleUpsert =
         OnManager(static m => m.CastleManager, static (m, l) => m.OnUpsert += l.Raise, static (m, l) => m.OnUpsert -= l.Raise);
 
+    private static readonly Hook FriendUpsert =
+        OnManager(static m => m.FriendManager, static (m, l) => m.OnUpsert += l.Raise, static (m, l) => m.OnUpsert -= l.Raise);
+
     private static readonly Hook LocaleImported = new(
         static l =>
         {
@@ -74,7 +77,7 @@ public sealed class ObjectListener
     private static readonly Hook[] DailyQuestHooks = [Upsert(m => m.DailyQuestManager)];
     private static readonly Hook[] DivisionHooks = [Upsert(m => m.DivisionManager)];
     private static readonly Hook[] FestivalHooks = [Remove(m => m.FestivalManager), Upsert(m => m.FestivalManager)];
-    private static readonly Hook[] FriendHooks = [Upsert(m => m.FriendManager)];
+    private static readonly Hook[] FriendHooks = [FriendUpsert];
     private static readonly Hook[] GemHooks = [Upsert(m => m.GemManager)];
     private static readonly Hook[] GemRecipeHooks = [Upsert(m => m.GemRecipeManager)];
     private static readonly Hook[] GuardianHooks = [Upsert(m => m.GuardianManager)];

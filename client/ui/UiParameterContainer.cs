@@ -209,6 +209,9 @@ public static class UiParameterContainer
     /// <summary>The data key of the gear the forge shows.</summary>
     public static long ForgeLordGearDataKey { get => Slot.Current.ForgeLordGearDataKey; set => Slot.Current.ForgeLordGearDataKey = value; }
 
+    /// <summary>Which of the forge's gear taps is on.</summary>
+    public static UI.Forge.GearTap ForgeGearTap { get => Slot.Current.ForgeGearTap; set => Slot.Current.ForgeGearTap = value; }
+
     public static long GemShopGemDataKey { get => Slot.Current.GemShopGemDataKey; set => Slot.Current.GemShopGemDataKey = value; }
 
     public static long GuideLordgearKey { get => Slot.Current.GuideLordgearKey; set => Slot.Current.GuideLordgearKey = value; }
@@ -572,6 +575,8 @@ public static class UiParameterContainer
         public long DismantleMaterialResultCount { get; set; }
 
         public long ForgeLordGearDataKey { get; set; }
+
+        public UI.Forge.GearTap ForgeGearTap { get; set; }
 
         public long GemShopGemDataKey { get; set; }
 

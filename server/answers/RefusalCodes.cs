@@ -41,4 +41,6 @@ internal static class RefusalCodes
     public const string AllianceMember = "AllianceMember";
     public const string MarchOut = "ActingDivision";
     public const string PresetClosed = "NotOpenedLordGearPreset";
+    public const string NotChatMember = "NotChatRoomMember";
+    public const string ChatRestricted = "RestrictedChatMember";
 }

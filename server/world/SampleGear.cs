@@ -90,28 +90,69 @@ internal sealed class SampleGear
         LordGearInstanceIds = [.. p.LordGearInstanceIds],
     })];
 
-    public GemDataRecord[] Gems() => [.. _gems.Select(static g => new GemDataRecord
+    public GemDataRecord[] Gems() => [.. _gems.Select(Copy)];
+
+    public GemRecipeDataRecord[] GemRecipes() => [.. _gemRecipes.Select(static r => new GemRecipeDataRecord { InstanceId = r.InstanceId, UserInstanceId = r.UserInstanceId, Key = r.Key })];
+
+    /// <summary>Starts crafting the piece of that gear key on the free forge, from <paramref name="start"/> to <paramref name="end"/>.</summary>
+    public void StartCraft(long gearKey, DateTime start, DateTime end) => _forge = new BlacksmithDataRecord
+    {
+        InstanceId = ForgeInstanceId,
+        UserInstanceId = UserId,
+        LordGearDataKey = gearKey,
+        ForgeStartTime = start,
+        ForgeEndTime = end,
+    };
+
+    /// <summary>Moves the running craft's end; an end at or before now leaves the piece waiting to be taken.</summary>
+    public void MoveCraftEnd(DateTime end) => _forge.ForgeEndTime = end;
+
+    /// <summary>Gives the player a new, unworn piece of that gear key at once.</summary>
+    public LordGearDataRecord Make(long gearKey)
+    {
+        var gear = Gear(_nextGearId++, gearKey, 0, false);
+        _gears.Add(gear);
+        return Copy(gear);
+    }
+
+    /// <summary>Ends the running craft at <paramref name="now"/>; its piece then waits to be taken.</summary>
+    public void FinishCraftAt(DateTime now) => MoveCraftEnd(now);
+
+    /// <summary>Takes the finished piece out of the forge as a new gear, and frees the forge.</summary>
+    public LordGearDataRecord Collect()
+    {
+        var gear = Make(_forge.LordGearDataKey);
+        _forge = new BlacksmithDataRecord { InstanceId = ForgeInstanceId, UserInstanceId = UserId };
+        return gear;
+    }
+
+    /// <summary>Wears or takes off a piece, to read and change under the world's lock; null for a piece the player lacks.</summary>
+    public LordGearDataRecord? SetWorn(long instanceId, bool worn)
+    {
+        if (_gears.Find(gear => gear.InstanceId == instanceId) is not { } gear)
+        {
+            return null;
+        }
+
+        gear.Equipped = worn;
+        return Copy(gear);
+    }
+
+    /// <summary>The player's gem record, to change under the world's lock; null for a gem the player lacks.</summary>
+    public GemDataRecord? FindGem(long instanceId) => Array.Find(_gems, gem => gem.InstanceId == instanceId);
+
+    /// <summary>The gem set in that slot of a piece, if any.</summary>
+    public GemDataRecord? GemIn(long lordGearInstanceId, int slotIndex) =>
+        Array.Find(_gems, gem => gem.LordGearInstanceId == lordGearInstanceId && gem.LordGearInstanceId != 0 && gem.SlotIndex == slotIndex);
+
+    public static GemDataRecord Copy(GemDataRecord g) => new()
     {
         InstanceId = g.InstanceId,
         UserInstanceId = g.UserInstanceId,
         DataKey = g.DataKey,
         LordGearInstanceId = g.LordGearInstanceId,
         SlotIndex = g.SlotIndex,
-    })];
-
-    public GemRecipeDataRecord[] GemRecipes() => [.. _gemRecipes.Select(static r => new GemRecipeDataRecord { InstanceId = r.InstanceId, UserInstanceId = r.UserInstanceId, Key = r.Key })];
-
-    /// <summary>Ends the running craft at <paramref name="now"/>; its piece then waits to be taken.</summary>
-    public void FinishCraftAt(DateTime now) => _forge.ForgeEndTime = now;
-
-    /// <summary>Takes the finished piece out of the forge as a new gear, and frees the forge.</summary>
-    public LordGearDataRecord Collect()
-    {
-        var gear = Gear(_nextGearId++, _forge.LordGearDataKey, 0, false);
-        _gears.Add(gear);
-        _forge = new BlacksmithDataRecord { InstanceId = ForgeInstanceId, UserInstanceId = UserId };
-        return Copy(gear);
-    }
+    };
 
     /// <summary>Wears the pieces the preset of that slot keeps and takes the others off; the pieces whose wearing changed.</summary>
     public LordGearDataRecord[] SwitchTo(int presetIndex)

@@ -266,6 +266,7 @@ public sealed class SamplePlayer
     /// <summary>The record of a kingdom of the sample realm.</summary>
     internal static KingdomDataRecord KingdomRecord((long InstanceId, short Number) kingdom) => new()
     {
+        ChatRoomInstanceId = SampleChat.KingdomRoomId(kingdom.InstanceId),
         CreateTime = Created,
         InstanceId = kingdom.InstanceId,
         Number = kingdom.Number,

@@ -61,6 +61,9 @@ public sealed class WorldStore
     /// <summary>Each player's mails: the reports of scouts it sent and of scouts sent to it.</summary>
     internal SampleMailboxes Mailboxes { get; } = new();
 
+    /// <summary>The kingdom's chat rooms, their members and lines, and the sample player's friends.</summary>
+    internal SampleChat Chat { get; } = new();
+
     /// <summary>The kingdoms of the realm other than the one the sample player is in; none unless a test or the demo asks for them.</summary>
     internal List<(long InstanceId, short Number)> OtherKingdoms { get; } = [];
 

@@ -22,7 +22,13 @@ public static class EmbeddedRecordReader
     };
 
     public static T? Read<T>(string? xml)
-        where T : class
+        where T : class => ReadAs(typeof(T), xml) as T;
+
+    /// <summary>As <see cref="Read{T}(string?)"/> for a value kept as a structure (a tile position).</summary>
+    public static T? ReadValue<T>(string? xml)
+        where T : struct => ReadAs(typeof(T), xml) is T value ? value : null;
+
+    private static object? ReadAs(Type type, string? xml)
     {
         if (string.IsNullOrEmpty(xml) || xml.Length > MaxCharacters)
         {
@@ -33,8 +39,8 @@ public static class EmbeddedRecordReader
         {
             using var stream = new MemoryStream(Encoding.UTF8.GetBytes(xml));
             using var reader = XmlReader.Create(stream, Settings);
-            var serializer = new XmlSerializer(typeof(T));
-            return serializer.CanDeserialize(reader) && serializer.Deserialize(reader) is T record && record.GetType() == typeof(T) ? record : null;
+            var serializer = new XmlSerializer(type);
+            return serializer.CanDeserialize(reader) && serializer.Deserialize(reader) is { } record && record.GetType() == type ? record : null;
         }
         catch (Exception exception) when (exception is XmlException or InvalidOperationException)
         {

@@ -9,16 +9,18 @@ namespace Varnis.Client.UI;
 /// </summary>
 public static class LocaleFormat
 {
-    public static string Text(string key, Logging? logger, params object?[] args)
+    public static string Text(string key, Logging? logger, params object?[] args) => Fill(LocaleStringSystem.Text(key), logger, args);
+
+    /// <summary>As <see cref="Text"/> for a text already looked up or put together.</summary>
+    public static string Fill(string text, Logging? logger, params object?[] args)
     {
-        var text = LocaleStringSystem.Text(key);
         try
         {
             return string.Format(CultureInfo.CurrentCulture, text, args);
         }
         catch (FormatException)
         {
-            logger?.WriteWarningLine("TEXT {0} DOES NOT TAKE {1} FIGURES.", key, args.Length);
+            logger?.WriteWarningLine("TEXT {0} DOES NOT TAKE {1} FIGURES.", text, args.Length);
             return text;
         }
     }

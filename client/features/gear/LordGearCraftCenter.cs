@@ -42,24 +42,22 @@ public sealed class LordGearCraftCenter(LordGear owner)
                 return 0;
             }
 
-            var gold = kingdom.ConvertGoldFromSeconds(me.OptionValueCenter.CraftingTime(recipe.WorkLoadSeconds));
+            var time = kingdom.ConvertGoldFromSeconds(me.OptionValueCenter.CraftingTime(recipe.WorkLoadSeconds));
             var keys = recipe.MaterialKeys ?? [];
+            var materials = new List<(long, long, bool, int)>(keys.Length);
             for (var i = 0; i < keys.Length; i++)
             {
                 if (recipe.MaterialTypes is not { } types || i >= types.Length || types[i] != MaterialType.Stackable
-                    || items.FindByDataKeyInDummies(keys[i]) is not { Data: { IsPurchaseByGold: true } data })
+                    || items.FindByDataKeyInDummies(keys[i]) is not { Data: { } data })
                 {
                     continue;
                 }
 
-                var shortfall = LordGearMaterials.RequiredAmount(keys, recipe.MaterialAmounts, keys[i]) - (me.StackableCenter.FindByDataKey(keys[i])?.Quantity ?? 0);
-                if (shortfall > 0)
-                {
-                    gold += shortfall * data.PurchaseGold;
-                }
+                var needed = LordGearMaterials.RequiredAmount(keys, recipe.MaterialAmounts, keys[i]);
+                materials.Add((needed, me.StackableCenter.FindByDataKey(keys[i])?.Quantity ?? 0, data.IsPurchaseByGold, data.PurchaseGold));
             }
 
-            return gold;
+            return time + Shared.LordGearForgeRules.BuyableShortfallGold(materials);
         }
     }
 }

@@ -165,7 +165,7 @@ public sealed partial class UserOptionValueCenter
     public long CraftingTime(long workLoadSeconds)
     {
         var forge = Tables is { } tables ? Buildings.Blacksmith?.CurrentLevelData(tables.Blacksmith)?.GearCraftSpeedPercent ?? 0f : 0f;
-        return (long)Duration(workLoadSeconds, (S(OptionType.GearCraftSpeedPercent) + (forge + 1f)) * (float)RealmData.BaseGearCraftSpeed);
+        return (long)(Shared.LordGearForgeRules.CraftSeconds(workLoadSeconds, S(OptionType.GearCraftSpeedPercent) + forge, RealmData.BaseGearCraftSpeed) ?? 0f);
     }
 
     /// <summary>The cost after the build discounts; unchanged without them or for a resource other than the four.</summary>

@@ -75,11 +75,20 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
 
         RecordMerges.Note();
         BeginMerge();
-        foreach (var record in merged)
+
+        // A reply's records come as an array, walked without boxing an enumerator.
+        if (merged is TRecord[] array)
         {
-            if (UpsertOne(record) is { } changed)
+            foreach (var record in array)
             {
-                _dirties.Add(changed);
+                Merge(record);
+            }
+        }
+        else
+        {
+            foreach (var record in merged)
+            {
+                Merge(record);
             }
         }
 
@@ -138,6 +147,14 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
 
     /// <summary>The key a record is held under (its instance id unless the kind says otherwise).</summary>
     protected abstract long KeyOf(TRecord record);
+
+    private void Merge(TRecord record)
+    {
+        if (UpsertOne(record) is { } changed)
+        {
+            _dirties.Add(changed);
+        }
+    }
 
     protected abstract T Create(TRecord record, IReporter? reporter);
 

@@ -49,6 +49,9 @@ public sealed class User : IRecordHolder<UserDataRecord>
         LordTalentPageCenter = new UserLordTalentPageCenter(this, reporter);
         LordSkillCenter = new UserLordSkillCenter(this, reporter);
         MailCenter = new UserMailCenter(this, reporter);
+        FriendCenter = new UserFriendCenter(this, reporter);
+        ChatMemberCenter = new UserChatMemberCenter(this, reporter);
+        ChatRoomCenter = new UserChatRoomCenter(this, reporter);
         LordGearCenter = new UserLordGearCenter(this, reporter);
         LordGearPresetCenter = new UserLordGearPresetCenter(this, reporter);
         GemCenter = new UserGemCenter(this, reporter);
@@ -179,6 +182,12 @@ public sealed class User : IRecordHolder<UserDataRecord>
     public UserLordSkillCenter LordSkillCenter { get; }
 
     public UserMailCenter MailCenter { get; }
+
+    public UserFriendCenter FriendCenter { get; }
+
+    public UserChatMemberCenter ChatMemberCenter { get; }
+
+    public UserChatRoomCenter ChatRoomCenter { get; }
 
     public UserLordGearCenter LordGearCenter { get; }
 

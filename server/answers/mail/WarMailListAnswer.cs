@@ -1,16 +1,12 @@
 using Varnis.Data;
 using Varnis.Packets;
+using Varnis.Shared.DataRecords;
 
 namespace Varnis.StandInServer.Answers;
 
-/// <summary>One page of the player's war mails (its scouts' reports among them), newest first, with the mail counts.</summary>
-internal sealed class WarMailListAnswer : Answer<WarMailList>
+internal sealed class WarMailListAnswer : MailListAnswer<WarMailList>
 {
-    protected override Packet Reply(WarMailList request, AnswerContext context) => request.MailPage < 0
-        ? AnswerContext.Refusal(RefusalCodes.QuantityOutOfRange)
-        : new MyGameDataReply
-        {
-            MailDataRecords = context.Mailbox().Page(MailCategoryType.War, request.MailPage),
-            UserMailInformationRecords = [context.Mailbox().Information()],
-        };
+    protected override int PageOf(WarMailList request) => request.MailPage;
+
+    protected override MailDataRecord[] Page(SampleMailbox mailbox, int page) => mailbox.Page(MailCategoryType.War, page);
 }

@@ -12,6 +12,7 @@ internal sealed class FirstGameDataAnswer : Answer<FirstGameData>
         var (alliances, marks, members) = PlayerAlliance.Records(context.World);
         QuestDays.Renew(context);
         var quests = player.Quests;
+        var chat = context.Chat();
         return new MyGameDataReply
         {
             AllianceDataRecords = alliances,
@@ -61,7 +62,11 @@ internal sealed class FirstGameDataAnswer : Answer<FirstGameData>
             TradeShipDataRecords = [player.TradeShip()],
             TradingPostDataRecords = [player.TradingPost(now)],
             TroopDataRecords = player.Troops(),
-            UserDataRecords = [player.User()],
+            UserDataRecords = [player.User(), .. chat.People],
+            ChatRoomDataRecords = [.. chat.Rooms],
+            ChatMemberDataRecords = [.. chat.Members],
+            ChatMessageDataRecords = [.. chat.NewestLines()],
+            FriendDataRecords = [.. chat.Friends],
             UserProsperityDataRecords = [player.Prosperity()],
             UserMailInformationRecords = [context.Mailbox().Information()],
             VaultDataRecords = [player.Vault()],

@@ -103,6 +103,7 @@ internal sealed class KingdomGenerator
             var alliance = new AllianceDataRecord
             {
                 AllianceInstanceId = id,
+                ChatRoomInstanceId = SampleChat.AllianceRoomId(id),
                 Code = $"A{i:00}",
                 KingdomInstanceId = SamplePlayer.KingdomInstanceId,
                 Level = 1 + _random.Next(5),

@@ -22,6 +22,9 @@ internal static class SampleLordTables
 
     public static double MaxExp => ExpTable.Value.GetMax("exp");
 
+    /// <summary>The lord's level at its experience: the level of the last row whose experience it reaches.</summary>
+    public static int LevelAt(long exp) => (int)ExpTable.Value.Get("level", exp);
+
     /// <summary>The talent points the lord has earned at its experience: the level row's total.</summary>
     public static int TalentPointsAt(long exp) => (int)ExpTable.Value.Get("RewardTalentPoint", exp);
 

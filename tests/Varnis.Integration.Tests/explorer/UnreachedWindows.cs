@@ -45,7 +45,7 @@ public static class UnreachedWindows
         (NoWard, ["MovableHealingWardLevelUpImmediately", "MovableHealingWardTearDown", "MovableMilitaryCampLevelUpImmediately", "MovableMilitaryCampTearDown"]),
         ("the ward's tear-down question: the ward's menu offers its tear-down after its level-up, whose free finish levels the ward up at once; the menu of the ward at its new level is reached again, but its tear-down is reached on some runs only", ["MovableHealingWardDemolish"]),
         ("the menu of a movable building's first build: the city's exploration builds a camp into the free slot (from the slot's build list), and the build ends at once for free, so its menu never shows", ["SuperBuildingBuildMenu"]),
-        (LaterWindow, ["BuildingMenu.BlacksmithMenu", "Forge", "StatChangeDirection", "DailyClaimAvailable", "RandomBoxProductList", "RandomBoxResultPopup", "StackableBuyPopup",
+        (LaterWindow, ["StatChangeDirection", "DailyClaimAvailable", "RandomBoxProductList", "RandomBoxResultPopup", "StackableBuyPopup",
             "CastleLocationCashConfirmPopup", "HeroRoadShopPopup", "MvpHeroInformation", "MvpHeroVideoPlayer", "VideoPlayer", "VideoSkipButton"]),
         (SessionControl, ["AccountLinkPopup", "ProviderSelectorPopup", "ProviderSwitchPopup", "SettingsAccount"]),
         (DeveloperTool, ["AddTroopButton", "LogBox", "TroopTempUi", "SampleListWindow", "DummyUiBehaviour"]),
@@ -80,8 +80,11 @@ public static class UnreachedWindows
         ("the rented expansion worker's item, asked for only when a job would outlast the rent", ["ConstructionWorkerStackableUsePopup"]),
         ("the guardian's skill windows lie past its main window's part tabs, deeper than the explorations go", ["GuardianSkillGradeResetPopup", "GuardianSkillGradeResetResultPopup", "GuardianSkillGradeUpPopup", "GuardianSkillGradeUpResultPopup", "GuardianSkillOptionInformationPopup"]),
         ("the hero windows past the hero list's buttons (the guardian's skill, a lacking material, the set list) lie deeper than the explorations go", ["GuardianSkillPopup", "HeroInfoDeficientMaterialPopup", "HeroSetListPopup"]),
-        ("the forge's icons and its craft's paid finish: the sample forge's craft ends two minutes into the run, so which icon shows when the explorations pass varies, and the paid finish behind the crafting forge's speed-up lies deeper than they go",
-            ["BlacksmithDone", "BlacksmithIdle", "BlacksmithTimeHelp", "BlacksmithWork", "LordGearCrafting", "CraftImmediateCompletePopup"]),
+        ("the forge's icons, its idle menu, the forge window and information they open, and its craft's paid finish: the sample forge's craft ends two minutes into the run, so which icon or menu shows when the explorations pass varies, and the paid finish behind the crafting forge's speed-up lies deeper than they go",
+            ["BlacksmithDone", "BlacksmithIdle", "BlacksmithTimeHelp", "BlacksmithWork", "LordGearCrafting", "CraftImmediateCompletePopup", "BuildingMenu.BlacksmithMenu", "UI.Forge", "BuildingInfo.Forge"]),
+        ("a companion or popup of the forge window, which the explorations do not reach steadily (the forge's icons and menus above)",
+            ["ForgeGear", "ForgeGearCraftButton", "ForgeGearCraftImpossible", "ForgeGearEquipButton", "ForgeGearTakeoffButton", "ForgeGearGetButton",
+                "LordGearDeficientMaterialNoticePopup", "SmithEffectPopup", "ForgeGearCraftingButton", "ForgeGearCraftingNotify"]),
         ("the caption over a hero skill's tap, which no skill window in the game opens yet", ["HeroSkillCaption"]),
         ("shows when the lord's level rises; the explorations give the lord no experience", ["LordLevelupPopup"]),
         ("research windows past the Development tree the explorations reach from the academy's idle icon: the category rows share one control, which the explorations tap once (on the first row), and these popups need a research running, a skill mastered or a tap deeper than the explorations go", ["ResearchSkillTreeBattle", "ResearchSkillTreeDefense", "ResearchSkillTreeResources",
@@ -97,7 +100,9 @@ public static class UnreachedWindows
         ("offered from the VIP barter when a purchase lacks resources; the explorations' barter presses never lack them", ["ResourceShortagePopup"]),
         ("the trap set-up's finish-now window, opened by the speed-up window's finish button, one window past the trap tower's speed-up and deeper than the explorations go", ["TrapSetupImmediateCompletePopup"]),
         ("the trap set-up in progress: the explorations' taps in the speed-up window use the sample's trap speed-ups, which end the sample's set-up before the tower's production button is tapped", ["TrapSetupInProgressPopup"]),
-        ("the way to a picture of the player's own, behind the camera button of the profile's picture panel: not reached on these runs; the confirmation also needs a picture file named in the path prompt", ["LordThumbnailChangeUploadPopup", "PicturePathPrompt", "LordThumbnailChangeConfirmPopup"]));
+        ("the way to a picture of the player's own, behind the camera button of the profile's picture panel: not reached on these runs; the confirmation also needs a picture file named in the path prompt", ["LordThumbnailChangeUploadPopup", "PicturePathPrompt", "LordThumbnailChangeConfirmPopup"]),
+        ("the summary of reading and collecting all mails: of the seeded mails the notice is left out of it and the gift is past its period, so it gives nothing and the summary does not open",
+            ["MailRewardResultPopup"]));
 
     private static Dictionary<string, string> Build(params (string Reason, string[] Names)[] groups)
     {

@@ -1,10 +1,156 @@
+using System.Globalization;
+using Varnis.Data;
+
 namespace Varnis.Client.UI;
 
-/// <summary>The HUD panel with the latest chat lines.</summary>
+/// <summary>
+/// The HUD chat strip: the two newest lines of one category (kingdom, alliance, or the group and private rooms),
+/// the categories with unread lines marked, and the chat window opened on the category shown. Choosing a category
+/// here moves the active room; a tab chosen in the chat window moves the strip.
+/// </summary>
 [UiLayer(UiLayers.Hud)]
 public sealed class ChatPreviewPanel : MainUiBehaviour
 {
+    public const string AreaButton = "sys_chat_area_button";
+    public const string IconButton = "sys_chat_icon_btn";
+    public const string OlderText = "sys_text1";
+    public const string NewestText = "sys_text2";
+    public const string InstanceRedDot = "sys_check_3_red_dot";
+    public const string InstanceRedDotCount = "sys_check_3_red_dot_count";
+
+    private ChatCategory _currentTab = ChatCategory.Kingdom;
+
+    public ChatCategory CurrentTab => _currentTab;
+
+    private static bool HasAlliance => My.Alliance is not null;
+
+    private UserChatRoomCenter? Rooms => ParameterCenter.MyUser?.ChatRoomCenter;
+
+    public static string TypeButton(ChatCategory category) => "sys_chat_type_" + ((int)category + 1);
+
+    public static string CheckMark(ChatCategory category) => "sys_check_" + ((int)category + 1) + "_on";
+
+    public static string UnreadMark(ChatCategory category) => "sys_update_noti_" + ((int)category + 1);
+
     protected override void OnInitialize()
     {
+        ParameterCenter.MyUserRequired = true;
+        Listener.ChatMessageListening = true;
+        Listener.ChatRoomListening = true;
+        Listener.AllianceListening = true;
+        Listener.FriendListening = true;
+        ProfileChangedListening = true;
+        AddButtonClickHandler(AreaButton, OpenChat);
+        AddButtonClickHandler(IconButton, OpenChat);
+        foreach (var category in Enum.GetValues<ChatCategory>())
+        {
+            AddButtonClickHandler(TypeButton(category), () => SetCurrentBanner(category));
+        }
+
+        OnActivated += () =>
+        {
+            Refresh();
+            return true;
+        };
+        OnUpdate += Refresh;
+        OnProfileChanged += Refresh;
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Listen<Action<ChatCategory>>(h => GameStateHelper.OnChangeChatCategory += h, h => GameStateHelper.OnChangeChatCategory -= h, SelectTab);
+    }
+
+    /// <summary>Applies a category the player chose on the strip: it becomes what the chat window shows.</summary>
+    public void SetCurrentBanner(ChatCategory category)
+    {
+        if (Rooms is not { } rooms)
+        {
+            return;
+        }
+
+        switch (category)
+        {
+            case ChatCategory.Instance:
+                rooms.InstanceChatRoomList = true;
+                break;
+            case ChatCategory.Alliance:
+                rooms.SetActiveForAllianceIfExist();
+                break;
+            default:
+                rooms.SetActiveForKingdom();
+                break;
+        }
+
+        SelectTab(category);
+    }
+
+    public void SelectTab(ChatCategory category)
+    {
+        if (category == ChatCategory.Alliance && !HasAlliance || Rooms is not { } rooms)
+        {
+            return;
+        }
+
+        _currentTab = category;
+        foreach (var each in Enum.GetValues<ChatCategory>())
+        {
+            SetActive(CheckMark(each), each == category);
+        }
+
+        var lines = category == ChatCategory.Instance
+            ? rooms.All.Where(static room => room.GroupChatRoom || room.PrivateChatRoom)
+                .SelectMany(static room => room.LastOthersTwoLine)
+                .OrderByDescending(static line => line.Record.CreateTime)
+                .Take(2)
+                .ToList()
+            : [.. rooms.Active.ChatMessageCenter.All.Take(2)];
+        SetLabelText(NewestText, lines is [{ } newest, ..] ? newest.SimpleMessage : string.Empty);
+        SetLabelText(OlderText, lines is [_, { } older, ..] ? older.SimpleMessage : string.Empty);
+    }
+
+    private void Refresh()
+    {
+        if (Rooms is not { } rooms)
+        {
+            return;
+        }
+
+        SetActive(TypeButton(ChatCategory.Alliance), HasAlliance);
+        var active = rooms.Active;
+        var category = rooms.InstanceChatRoomList ? ChatCategory.Instance
+            : active.AllianceChatRoom ? ChatCategory.Alliance
+            : active.KingdomChatRoom || _currentTab == ChatCategory.Alliance ? ChatCategory.Kingdom
+            : _currentTab;
+        SelectTab(category);
+        var all = rooms.All.ToList();
+        SetActive(UnreadMark(ChatCategory.Kingdom), all.Any(static room => room.KingdomChatRoom && room.NewChatMessagesCount > 0));
+        SetActive(UnreadMark(ChatCategory.Alliance), all.Any(static room => room.AllianceChatRoom && room.NewChatMessagesCount > 0));
+        SetActive(UnreadMark(ChatCategory.Instance), all.Any(static room => (room.GroupChatRoom || room.PrivateChatRoom) && room.NewChatMessagesCount > 0));
+        var badge = rooms.InstanceChatRoomRedDotTotalCount;
+        SetActive(InstanceRedDot, badge > 0);
+        SetLabelText(InstanceRedDotCount, badge.ToString(CultureInfo.CurrentCulture));
+    }
+
+    private void OpenChat()
+    {
+        if (Rooms is not { } rooms)
+        {
+            return;
+        }
+
+        switch (_currentTab)
+        {
+            case ChatCategory.Kingdom:
+                rooms.SetActiveForKingdom();
+                break;
+            case ChatCategory.Alliance:
+                rooms.SetActiveForAllianceIfExist();
+                break;
+        }
+
+        rooms.InstanceChatRoomList = _currentTab == ChatCategory.Instance;
+        UiSystem.Instance?.Open<ChatPopup>();
     }
 }

@@ -2,7 +2,7 @@ namespace Varnis.Client.UI.ActingMenu;
 
 /// <summary>
 /// The forge's menu while it crafts: the speed-up (its caption counts the craft down), the forge window, the
-/// information and the gem shop. The forge window and the gem shop come later, so their buttons say so.
+/// information and the gem shop. The gem shop comes later, so its button says so.
 /// </summary>
 [UiLayer(UiLayers.Object)]
 [UiPrefabName(FocusMenuTemplates.PrefabName)]
@@ -31,14 +31,7 @@ public sealed class BlacksmithMenu : ActingBuildingMenu
         return [speedUp, ActionButton(), InformationButton(ForgeInformationPosition), GemButton()];
     }
 
-    // The forge window opens with no part, gem shape or item category chosen.
-    protected override MenuButton ActionButton() => KindMenuButtons.Button(ForgePosition, FocusMenuPathData.CraftIcon, "$str_ui_lordgear", static () =>
-    {
-        UiParameterContainer.SelectedLordGearPart = null;
-        UiParameterContainer.SelectedGemType = null;
-        UiParameterContainer.StackableCategoryType = null;
-        UiSystem.Instance?.ShowContentNotReadyMessage();
-    });
+    protected override MenuButton ActionButton() => KindMenuButtons.LordGear(ForgePosition);
 
     protected override void SpeedUp()
     {

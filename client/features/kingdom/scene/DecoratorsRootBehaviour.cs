@@ -9,11 +9,15 @@ namespace Varnis.Client;
 
 /// <summary>
 /// Keeps pooled decorations on the tiles around the camera where no map object stands. A decoration taken away
-/// is hidden and given back to its kind's pool, so the pools stop growing once they cover a view.
+/// is hidden and given back to its kind's pool, so the pools stop growing once they cover a view. Those that go
+/// leave at once; those that come are shown at most <see cref="TakesPerFrame"/> a frame, so a camera crossing into
+/// new blocks does not stall the frame that crosses.
 /// </summary>
 public sealed class DecoratorsRootBehaviour : Behaviour
 {
     public const string TemplateRoot = "models/map/decorations/";
+
+    public const int TakesPerFrame = 12;
 
     private const int PoolChunk = 8;
     private const float UpdateLineDistance = 2f;
@@ -22,6 +26,8 @@ public sealed class DecoratorsRootBehaviour : Behaviour
     private readonly Dictionary<Hex, Entity> _all = [];
     private readonly Dictionary<Hex, Entity> _visible = [];
     private readonly List<Hex> _leaving = [];
+    private readonly List<(Hex Hex, DecorationType Decoration)> _coming = [];
+    private int _nextComing;
     private readonly List<Subscription> _hub = [];
     private Subscription? _moveEnd;
     private Subscription? _gridAdd;
@@ -29,6 +35,9 @@ public sealed class DecoratorsRootBehaviour : Behaviour
 
     /// <summary>The tiles whose decoration is shown now.</summary>
     public IReadOnlyCollection<Hex> VisibleHices => _visible.Keys;
+
+    /// <summary>The decorations around the last centre still waiting to be shown in a later frame.</summary>
+    public int Waiting => _coming.Count - _nextComing;
 
     /// <summary>The decoration objects made so far, over every kind.</summary>
     public int PooledCount => _pools.Values.Sum(static pool => pool.Count);
@@ -55,8 +64,45 @@ public sealed class DecoratorsRootBehaviour : Behaviour
             _visible.Remove(hex);
         }
 
-        foreach (var (hex, decoration) in GetDecorations(center.X, center.Y))
+        // What still waited for an earlier centre is listed again only when this centre wants it too.
+        _coming.Clear();
+        _nextComing = 0;
+        foreach (var entry in GetDecorations(center.X, center.Y))
         {
+            if (!_visible.ContainsKey(entry.Hex) && !GridIndexer.Has(entry.Hex))
+            {
+                _coming.Add(entry);
+            }
+        }
+
+        ShowComing();
+    }
+
+    protected override void Update()
+    {
+        if (Waiting > 0)
+        {
+            ShowComing();
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        ListenToHub();
+        Listen(GameStateHelper.RestartEvent, () =>
+        {
+            Clear();
+            ListenToHub();
+        });
+    }
+
+    // A tile may have been shown or taken by a map object since it was listed.
+    private void ShowComing()
+    {
+        var end = Math.Min(_coming.Count, _nextComing + TakesPerFrame);
+        for (; _nextComing < end; _nextComing++)
+        {
+            var (hex, decoration) = _coming[_nextComing];
             if (_visible.ContainsKey(hex) || GridIndexer.Has(hex))
             {
                 continue;
@@ -71,16 +117,12 @@ public sealed class DecoratorsRootBehaviour : Behaviour
             entity.Object = Take(decoration, hex);
             _visible[hex] = entity;
         }
-    }
 
-    protected override void OnEnable()
-    {
-        ListenToHub();
-        Listen(GameStateHelper.RestartEvent, () =>
+        if (_nextComing == _coming.Count)
         {
-            Clear();
-            ListenToHub();
-        });
+            _coming.Clear();
+            _nextComing = 0;
+        }
     }
 
     private static bool CanShow(Hex hex) => !GridIndexer.Has(hex) && FieldCameraBehaviour.CanLook(hex);
@@ -161,6 +203,8 @@ public sealed class DecoratorsRootBehaviour : Behaviour
 
     private void Clear()
     {
+        _coming.Clear();
+        _nextComing = 0;
         foreach (var entity in _visible.Values)
         {
             GiveBack(entity);

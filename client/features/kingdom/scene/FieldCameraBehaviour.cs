@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Engine.Inputs;
+using Engine.Loop;
 using Engine.Objects;
 using Engine.Scheduling;
 using Engine.World;
@@ -34,6 +36,10 @@ public sealed class FieldCameraBehaviour : Behaviour
     private const float LayerChangeSettleSeconds = 0.2f;
 
     private static readonly SingleInstance<FieldCameraBehaviour> Single = new();
+
+    // A rig that has not woken yet (the map's, while the city shows) claims nothing: the search that finds it is
+    // kept, or every read of the camera's values would walk the scenes again.
+    private static readonly InstanceSlot<StrongBox<FieldCameraBehaviour?>> Unawoken = new(static _ => new());
 
     private readonly List<ViewLayerBehaviour> _zooms = [];
     private Camera? _mainCamera;
@@ -69,10 +75,21 @@ public sealed class FieldCameraBehaviour : Behaviour
     {
         get
         {
-            var rig = Single.Current ?? SceneObject.FindFirstOfType<FieldCameraBehaviour>(includeInactive: true);
+            var rig = Single.Current ?? FindUnawoken();
             rig?.Fit();
             return rig;
         }
+    }
+
+    private static FieldCameraBehaviour? FindUnawoken()
+    {
+        var found = Unawoken.Current;
+        if (found.Value is not { IsDestroyed: false } rig)
+        {
+            rig = found.Value = SceneObject.FindFirstOfType<FieldCameraBehaviour>(includeInactive: true);
+        }
+
+        return rig;
     }
 
     /// <summary>The tile lies within the view radius (zoom rate × 15 tiles, diagonal steps counting one) of the centre.</summary>

@@ -1,3 +1,4 @@
+using Core;
 using Varnis.Shared.HexLibrary;
 
 namespace Varnis.Client;
@@ -13,6 +14,8 @@ public abstract class NearSitesRootBehaviour<TEntity, TBehaviour> : GenericRootB
 {
     public const int ViewTiles = 15;
 
+    private readonly List<TEntity> _inViewport = [];
+
     public override ViewLayerType? FilterLevel => ViewLayerType.Layer2;
 
     public override int PoolingCount => 26;
@@ -24,23 +27,37 @@ public abstract class NearSitesRootBehaviour<TEntity, TBehaviour> : GenericRootB
 
     protected abstract void Bind(TEntity entity, TBehaviour behaviour);
 
+    /// <summary>The manager's values, walked without boxing an enumerator.</summary>
+    protected abstract ListView<TEntity> Entities { get; }
+
+    public sealed override IEnumerable<TEntity> AllEntities => Entities;
+
     protected abstract void Release(TBehaviour behaviour);
 
-    /// <summary>Tells the broadcaster of the views that came, every time, none included.</summary>
+    /// <summary>Tells the broadcaster of the views a creation run made, none included.</summary>
     protected abstract void Announce(IReadOnlyList<TBehaviour> added);
 
-    /// <summary>Tells the broadcaster of the views that went, every time, none included.</summary>
+    /// <summary>Tells the broadcaster of the views that went, none included.</summary>
     protected abstract void AnnounceRemoval(IReadOnlyList<TBehaviour> removed);
 
     /// <summary>Selects or focuses the entity again when it was the last selected or focused one.</summary>
     protected abstract void Restore(TEntity entity);
 
+    // One list, filled again at every call: the base walks it at once, and a sync then allocates nothing.
     protected override IEnumerable<TEntity> GetAllEntitiesInViewport(Hex center, float zoomRate)
     {
         var castle = My.Castle?.Hex;
         var limit = zoomRate * ViewTiles;
-        return AllEntities.Where(entity => HexOf(entity).GetCubeDistance(center) <= limit
-            || (castle is { } home && HexOf(entity).GetCubeDistance(home) <= limit));
+        _inViewport.Clear();
+        foreach (var entity in Entities)
+        {
+            if (HexOf(entity).GetCubeDistance(center) <= limit || (castle is { } home && HexOf(entity).GetCubeDistance(home) <= limit))
+            {
+                _inViewport.Add(entity);
+            }
+        }
+
+        return _inViewport;
     }
 
     // Views leave at once, so the base never asks.

@@ -1,3 +1,4 @@
+using Core;
 using Varnis.Shared.HexLibrary;
 
 namespace Varnis.Client;
@@ -5,7 +6,7 @@ namespace Varnis.Client;
 /// <summary>The world scene's root of the rampart towers.</summary>
 public sealed class RampartTowersRootBehaviour : NearSitesRootBehaviour<RampartTower, RampartTowerBehaviour>
 {
-    public override IEnumerable<RampartTower> AllEntities => GameManager.Instance?.Managers.RampartTowerManager.All ?? [];
+    protected override ListView<RampartTower> Entities => GameManager.Instance?.Managers.RampartTowerManager.All ?? [];
 
     protected override Hex HexOf(RampartTower entity) => entity.Hex;
 

@@ -1,3 +1,4 @@
+using Core;
 using Varnis.Shared.HexLibrary;
 
 namespace Varnis.Client;
@@ -5,7 +6,7 @@ namespace Varnis.Client;
 /// <summary>The world scene's root of the ramparts.</summary>
 public sealed class RampartsRootBehaviour : NearSitesRootBehaviour<Rampart, RampartBehaviour>
 {
-    public override IEnumerable<Rampart> AllEntities => GameManager.Instance?.Managers.RampartManager.All ?? [];
+    protected override ListView<Rampart> Entities => GameManager.Instance?.Managers.RampartManager.All ?? [];
 
     protected override Hex HexOf(Rampart entity) => entity.Hex;
 

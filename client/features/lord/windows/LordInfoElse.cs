@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine.UI;
+using Varnis.Packets;
 
 namespace Varnis.Client.UI;
 
@@ -36,10 +37,15 @@ public sealed class LordInfoElse : MainUiBehaviour
         Listener.PowerListening = true;
         Listener.UserListening = true;
         Listener.UserProfileImageListening = true;
-        foreach (var later in (string[])[MailButton, FriendButton, BlockButton])
+        AddButtonClickHandler(MailButton, () =>
         {
-            AddButtonClickHandler(later, () => UiSystem.Instance?.ShowContentNotReadyMessage());
-        }
+            if (_user is { } user)
+            {
+                PlayCommand<PrivateChattingOpener>(null, null, user.Record.InstanceId);
+            }
+        });
+        AddButtonClickHandler(FriendButton, () => SendAbout(static id => new FriendFollowing { UserInstanceId = id }));
+        AddButtonClickHandler(BlockButton, () => SendAbout(static id => new FriendBlocking { UserInstanceId = id }));
 
         AddButtonClickHandler(StatisticsButton, () =>
         {
@@ -52,6 +58,16 @@ public sealed class LordInfoElse : MainUiBehaviour
             return _user is not null;
         };
         OnUpdate += Redraw;
+    }
+
+    /// <summary>Sends a relation request about the shown player; nothing without one.</summary>
+    private void SendAbout<T>(Func<long, T> request)
+        where T : Packet
+    {
+        if (_user is { } user)
+        {
+            SendAndWait(request(user.Record.InstanceId));
+        }
     }
 
     private void Redraw()

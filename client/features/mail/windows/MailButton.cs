@@ -43,8 +43,7 @@ public sealed class MailButton : MainUiBehaviour
         Listener.UserListening = true;
         ProfileChangedListening = true;
 
-        // The mail box window is not built yet.
-        AddButtonClickHandler(MailButtonName, () => UiSystem.Required.ShowContentNotReadyMessage());
+        AddButtonClickHandler(MailButtonName, () => UiSystem.Required.Open<MailPopup>());
         OnActivated += () =>
         {
             SetState(ToastState.Waiting);

@@ -1,3 +1,4 @@
+using Core;
 using Engine.Objects;
 using Varnis.Shared.HexLibrary;
 
@@ -17,6 +18,9 @@ public sealed class CombatSquadsRootBehaviour : Behaviour
     public static readonly TimeSpan ReleaseDelay = TimeSpan.FromSeconds(10);
 
     private readonly List<Subscription> _hub = [];
+    private readonly HashSet<CombatSquad> _held = new(ReferenceEqualityComparer.Instance);
+    private readonly List<CombatSquad> _gone = [];
+    private readonly HashSet<CombatSquad> _queued = new(ReferenceEqualityComparer.Instance);
     private BehaviourContainer<CombatSquad, CombatSquadBehaviour>? _container;
     private Queue<CombatSquad>? _candidates;
     private Core.Logging _logger = new(nameof(CombatSquadsRootBehaviour));
@@ -31,7 +35,7 @@ public sealed class CombatSquadsRootBehaviour : Behaviour
     /// <summary>Every pooled scene object, mapped or free.</summary>
     public int Pooled => Container.Count;
 
-    private static IReadOnlyList<CombatSquad> AllSquads => GameManager.Instance?.Managers.CombatSquadManager.All ?? [];
+    private static ListView<CombatSquad> AllSquads => GameManager.Instance?.Managers.CombatSquadManager.All ?? [];
 
     private BehaviourContainer<CombatSquad, CombatSquadBehaviour> Container => _container ??= new(SceneObject, PoolingCount, static view =>
     {
@@ -44,17 +48,15 @@ public sealed class CombatSquadsRootBehaviour : Behaviour
     /// <summary>Queues the squads after those already waiting, each once, and starts the worker.</summary>
     public void Create(IEnumerable<CombatSquad> squads)
     {
-        var queue = _candidates ?? new Queue<CombatSquad>();
-        var queued = new HashSet<CombatSquad>(queue, ReferenceEqualityComparer.Instance);
+        var queue = Queue();
         foreach (var squad in squads)
         {
-            if (queued.Add(squad))
+            if (_queued.Add(squad))
             {
                 queue.Enqueue(squad);
             }
         }
 
-        _candidates = queue;
         _worker?.RunAsync();
     }
 
@@ -109,7 +111,7 @@ public sealed class CombatSquadsRootBehaviour : Behaviour
 
     protected override void OnEnable()
     {
-        OnUpsert(AllSquads);
+        CreateMissing(AllSquads);
         ListenToHub();
         Listen(GameStateHelper.RestartEvent, ListenToHub);
     }
@@ -140,12 +142,44 @@ public sealed class CombatSquadsRootBehaviour : Behaviour
         }
     }
 
-    private void OnUpsert(IReadOnlyList<CombatSquad> squads)
+    private void OnUpsert(IReadOnlyList<CombatSquad> squads) => CreateMissing(squads);
+
+    // Generic over the list, so the manager's own view is walked without boxing; a run starts only for new squads.
+    private void CreateMissing<TSquads>(TSquads squads)
+        where TSquads : IReadOnlyList<CombatSquad>
     {
-        if (AtClosestLayer)
+        if (!AtClosestLayer)
         {
-            Create(squads.Where(squad => Container.Find(squad) is null).ToList());
+            return;
         }
+
+        var queue = Queue();
+        var waiting = queue.Count;
+        for (var i = 0; i < squads.Count; i++)
+        {
+            if (Container.Find(squads[i]) is null && _queued.Add(squads[i]))
+            {
+                queue.Enqueue(squads[i]);
+            }
+        }
+
+        if (queue.Count > waiting)
+        {
+            _worker?.RunAsync();
+        }
+    }
+
+    // The queue is kept between runs, and its set of members rebuilt from it, so a queued squad keeps its place.
+    private Queue<CombatSquad> Queue()
+    {
+        var queue = _candidates ??= new Queue<CombatSquad>();
+        _queued.Clear();
+        foreach (var squad in queue)
+        {
+            _queued.Add(squad);
+        }
+
+        return queue;
     }
 
     private void OnRemove(IReadOnlyList<CombatSquad> squads)
@@ -165,10 +199,28 @@ public sealed class CombatSquadsRootBehaviour : Behaviour
             return;
         }
 
-        var held = AllSquads.ToHashSet(ReferenceEqualityComparer.Instance);
-        Remove(Container.Objects.Where(squad => !held.Contains(squad)).ToList());
-        _candidates = null;
-        OnUpsert(AllSquads);
+        _held.Clear();
+        foreach (var squad in AllSquads)
+        {
+            _held.Add(squad);
+        }
+
+        _gone.Clear();
+        foreach (var squad in Container.Objects)
+        {
+            if (!_held.Contains(squad))
+            {
+                _gone.Add(squad);
+            }
+        }
+
+        if (_gone.Count > 0)
+        {
+            Remove(_gone);
+        }
+
+        _candidates?.Clear();
+        CreateMissing(AllSquads);
     }
 
     // The farthest layer also drops the waiting squads, so the worker makes no object there.

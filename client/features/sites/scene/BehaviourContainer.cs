@@ -30,7 +30,7 @@ public sealed class BehaviourContainer<TObject, TBehaviour>
     // The collection's own type, so that a foreach over it takes its struct enumerator.
     public Dictionary<TObject, TBehaviour>.ValueCollection Behaviours => _values.Values;
 
-    public IEnumerable<TObject> Objects => _values.Keys;
+    public Dictionary<TObject, TBehaviour>.KeyCollection Objects => _values.Keys;
 
     public int MappedCount => _values.Count;
 

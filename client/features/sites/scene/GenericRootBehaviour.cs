@@ -8,7 +8,8 @@ namespace Varnis.Client;
 /// The base of the roots that keep the views of one kind of map object after each synchronisation with the server:
 /// the entities in view get a pooled view, one per worker step so that a large reply never stalls a frame, and
 /// those out of view give theirs back. A kind with a level filter shows nothing from that view layer outwards, and
-/// gives back every view it holds when the camera reaches it.
+/// gives back every view it holds when the camera reaches it. A synchronisation that changes nothing allocates
+/// nothing: the lists and the queue are kept, and no run starts while nothing waits.
 /// </summary>
 [RequireComponent(typeof(BackgroundWorker))]
 public abstract class GenericRootBehaviour<TEntity, TBehaviour> : Behaviour
@@ -16,6 +17,10 @@ public abstract class GenericRootBehaviour<TEntity, TBehaviour> : Behaviour
     where TBehaviour : Behaviour
 {
     private readonly List<TBehaviour> _newcomers = [];
+    private readonly List<TBehaviour> _staying = [];
+    private readonly List<TEntity> _gone = [];
+    private readonly HashSet<TEntity> _inView = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<TEntity> _queued = new(ReferenceEqualityComparer.Instance);
     private readonly List<Subscription> _hub = [];
     private Queue<TEntity>? _candidates;
     private BehaviourContainer<TEntity, TBehaviour>? _container;
@@ -52,18 +57,13 @@ public abstract class GenericRootBehaviour<TEntity, TBehaviour> : Behaviour
             return;
         }
 
-        var queue = _candidates ?? new Queue<TEntity>();
-        var queued = new HashSet<TEntity>(queue, ReferenceEqualityComparer.Instance);
+        var queue = Queue();
         foreach (var entity in entities)
         {
-            if (Container.Find(entity) is null && queued.Add(entity))
-            {
-                queue.Enqueue(entity);
-            }
+            Enqueue(queue, entity);
         }
 
-        _candidates = queue;
-        _worker?.RunAsync();
+        Run(queue);
     }
 
     public void Remove(IEnumerable<TEntity> values)
@@ -177,11 +177,71 @@ public abstract class GenericRootBehaviour<TEntity, TBehaviour> : Behaviour
             return;
         }
 
-        OnUpdateActive(Container.Behaviours.ToList());
-        var inView = GetAllEntitiesInViewport(center, zoomRate).ToHashSet(ReferenceEqualityComparer.Instance);
-        Remove(Container.Objects.Where(entity => !inView.Contains(entity)).ToList());
-        _candidates = null;
-        Create(inView.Cast<TEntity>());
+        _staying.Clear();
+        foreach (var view in Container.Behaviours)
+        {
+            _staying.Add(view);
+        }
+
+        OnUpdateActive(_staying);
+        _inView.Clear();
+        foreach (var entity in GetAllEntitiesInViewport(center, zoomRate))
+        {
+            _inView.Add(entity);
+        }
+
+        _gone.Clear();
+        foreach (var entity in Container.Objects)
+        {
+            if (!_inView.Contains(entity))
+            {
+                _gone.Add(entity);
+            }
+        }
+
+        if (_gone.Count > 0)
+        {
+            Remove(_gone);
+        }
+
+        _candidates?.Clear();
+        var queue = Queue();
+        foreach (var entity in _inView)
+        {
+            Enqueue(queue, entity);
+        }
+
+        Run(queue);
+    }
+
+    // The queue is kept between runs, and its set of members is rebuilt from it, so a queued entity keeps its place.
+    private Queue<TEntity> Queue()
+    {
+        var queue = _candidates ??= new Queue<TEntity>();
+        _queued.Clear();
+        foreach (var entity in queue)
+        {
+            _queued.Add(entity);
+        }
+
+        return queue;
+    }
+
+    private void Enqueue(Queue<TEntity> queue, TEntity entity)
+    {
+        if (Container.Find(entity) is null && _queued.Add(entity))
+        {
+            queue.Enqueue(entity);
+        }
+    }
+
+    // A run that would find nothing to make is not started; one going on takes the new entities in.
+    private void Run(Queue<TEntity> queue)
+    {
+        if (queue.Count > 0)
+        {
+            _worker?.RunAsync();
+        }
     }
 
     // Reaching the filtered layers gives back every view, not only those of the entities in view.

@@ -39,7 +39,9 @@ public sealed class ScoutReportsAgainstTheWorldTests : IAsyncLifetime
         _world.Harness.Client.Enter();
         var button = _registry.Open<MailButton>()!;
         _world.Step();
-        Assert.False(button.IsActive<object>(MailButton.NewMailImage));
+
+        // The world's seeded notice is the one unread mail before the report.
+        Assert.Equal("1", button.Find<TextLabel>(MailButton.NewMailText)!.Text);
         var castle = Managers.CastleManager.All.Where(c => c is { Mine: false, ActionCenter.Shield: false })
             .OrderBy(c => Hex.GetLineDistance(c.Hex, My.Castle!.Hex)).First();
 
@@ -55,10 +57,49 @@ public sealed class ScoutReportsAgainstTheWorldTests : IAsyncLifetime
         var report = Assert.Single(My.User!.MailCenter.All);
         Assert.Equal((MailType.ScoutSend_Castle, false), (report.Record.Type, report.Record.Read));
         Assert.Equal(castle.Hex, report.Record.Content.SingleProfile!.Target!.MailUserProfile!.Hex);
-        Assert.Equal(1, My.User!.MailCenter.AllUnreadMailCount);
-        Assert.True(_world.RunUntil(() => button.IsActive<object>(MailButton.NewMailImage)), "the mail button shows no unread mail");
-        Assert.Equal("1", button.Find<TextLabel>(MailButton.NewMailText)!.Text);
+        Assert.Equal(2, My.User!.MailCenter.AllUnreadMailCount);
+        Assert.True(_world.RunUntil(() => button.Find<TextLabel>(MailButton.NewMailText)!.Text == "2"), "the mail button does not count the report");
+        Assert.True(button.IsActive<object>(MailButton.NewMailImage));
     }
+
+    [Fact]
+    public void The_report_opens_in_the_mailbox_with_the_troops_by_tier_and_the_buildings_the_scout_saw()
+    {
+        // A castle of level 5: 100 footmen (tier 1), a wall of 600 defence and a hospital for 1,500 wounded.
+        _world.Harness.Client.Enter();
+        var castle = Managers.CastleManager.All.Where(c => c is { Mine: false, ActionCenter.Shield: false })
+            .OrderBy(c => Hex.GetLineDistance(c.Hex, My.Castle!.Hex)).First();
+        Assert.True(End(_world.Harness.Client.Enter().Commands.Play<ScoutCastle>(
+            castle, My.User, castle.Record.InstanceId, castle.UserCenter.AllianceInstanceId, castle.Hex, My.User!.OptionValueCenter.GetScoutCost(castle))!));
+        var scout = Managers.HeroSquadManager.All.Single(s => !s.Record.Serverless && s.Record.HeroSquadPurpose == SchedulePlayPurposeType.Scout);
+        _world.Advance(scout.Record.StateChangeEndTime - _world.Now);
+        _world.Ping();
+        _world.Settle();
+
+        // The mailbox opens the report through the game's own window registry.
+        var popup = UiSystem.Instance!.Open<MailPopup>()!;
+        Assert.Equal(Varnis.Client.Mail.MailCategory.War, popup.LastSelectCategory);
+        Assert.True(_world.RunUntil(() => Window<MailContent>() is { } view && view.List.GetAllEntries<MailBlockScoutOptions>(MailContent.Components).Count == 1), "the report did not open");
+
+        var view = Window<MailContent>()!;
+        Assert.Equal(
+            [typeof(MailBlockTitleHeaderBox), typeof(MailBlockSingleProfile), typeof(MailBlockResourcesBox), typeof(MailBlockScoutTroops), typeof(MailBlockScoutTraps), typeof(MailBlockScoutReinforceInfo), typeof(MailBlockScoutOptions)],
+            view.Find<RectTransform>(MailContent.Components)!.SceneObject.Children.Where(static c => c.ActiveSelf && !c.IsDestroyRequested).Select(static c => c.GetComponent<SubUiBehaviour>()!.GetType()));
+        var troops = view.List.GetAllEntries<MailBlockScoutTroops>(MailContent.Components).Single();
+        var tier = Assert.Single(Live(troops.List.GetAllEntries<ArticleScoutTroopByTier>(MailBlockScoutTroops.TroopList)));
+        Assert.Equal((1, 1001L, 100L), (tier.Tier, tier.Troops.Single().TroopData!.Key, tier.Troops.Single().TroopCount));
+        var buildings = Assert.Single(Live(view.List.GetAllEntries<MailBlockScoutOptions>(MailContent.Components).Single().List.GetAllEntries<ArticleScoutOptionGroup>(MailBlockScoutOptions.Area)));
+        Assert.Equal("$str_ui_mail_cmn_sub_title_building_effect", buildings.TitleKey);
+        Assert.Equal([(OptionType.CityWallDefensePower, 600f), (OptionType.TreatWoundedPlus, 1500f)], buildings.Options.Select(static o => (o.OptionType, o.Value)));
+        Assert.True(_world.RunUntil(() => My.User!.MailCenter.All.Single().IsRead), "opening the report did not read it");
+    }
+
+    // A redraw destroys a block's earlier rows at the end of the frame.
+    private static IEnumerable<T> Live<T>(IEnumerable<T> rows)
+        where T : SubUiBehaviour => rows.Where(static r => !r.SceneObject.IsDestroyRequested);
+
+    private T? Window<T>()
+        where T : UiBehaviour => UiSystem.Instance!.All.OfType<T>().FirstOrDefault(static w => w.SceneObject.ActiveInHierarchy && !w.SceneObject.IsDestroyRequested);
 
     /// <summary>Runs the command to its end: true when it ended well.</summary>
     private bool End(Command command)

@@ -222,7 +222,7 @@ public sealed class ScoutReportAnswerTests : ServerSession
         Assert.True(Assert.Single((await Exchange(new WarMailList())).MailDataRecords).Read);
         var counts = Assert.Single((await Exchange(new MailCount())).UserMailInformationRecords);
         Assert.Equal((1, 1), (counts.ExistWarMailCount, counts.ReadWarMailCount));
-        Assert.Empty((await Exchange(new WarMailList { MailPage = 1 })).MailDataRecords);
+        Assert.Empty((await Exchange(new WarMailList { MailPage = 2 })).MailDataRecords);
         Assert.Empty((await Exchange(new WarMailList { MailPage = int.MaxValue })).MailDataRecords);
     }
 

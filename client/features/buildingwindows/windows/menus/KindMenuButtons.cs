@@ -17,7 +17,16 @@ public static class KindMenuButtons
         UiSystem.Instance?.Open<TradingPostWindow>();
     });
 
-    public static MenuButton LordGear(int position) => NotReady(position, FocusMenuPathData.CraftIcon, "$str_ui_lordgear");
+    /// <summary>The forge window, opened with no part, gem shape or item category chosen.</summary>
+    public static MenuButton LordGear(int position) => Button(position, FocusMenuPathData.CraftIcon, "$str_ui_lordgear", OpenForge);
+
+    public static void OpenForge()
+    {
+        UiParameterContainer.SelectedLordGearPart = null;
+        UiParameterContainer.SelectedGemType = null;
+        UiParameterContainer.StackableCategoryType = null;
+        QuestDialogSystem.PlayDialogWithUiOpen<Forge>();
+    }
 
     public static MenuButton Gem(int position) => NotReady(position, FocusMenuPathData.GemIcon, "$str_ui_gem");
 

@@ -15,6 +15,9 @@ public sealed class BlacksmithIdle : IdleTextHoverIcon
         listener.ConstructionWorkerListening = true;
     }
 
-    // The forge window comes with the gear subsystem.
-    protected override bool Pressed() => ContentNotReady();
+    protected override bool Pressed()
+    {
+        UiSystem.Instance?.Open<Forge>();
+        return false;
+    }
 }

@@ -31,6 +31,9 @@ public sealed class LordGearCrafting : HoverIcon
         }
     }
 
-    // The forge window comes with the gear subsystem.
-    protected override bool Pressed() => ContentNotReady();
+    protected override bool Pressed()
+    {
+        UiSystem.Instance?.Open<Forge>();
+        return false;
+    }
 }

@@ -16,9 +16,10 @@ public sealed class DecoratorsRootBehaviourTests : IDisposable
         DecorationMap.Initialize(Picture(static (x, y) => (x + (3 * y)) % 5 == 0 ? 128 : 0));
         _root = ClientHost.Add<DecoratorsRootBehaviour>("decorators_root");
 
-        // The first pass computes the blocks around the centre; the second shows them.
+        // The first pass computes the blocks around the centre; the second lists them, and the frames after show them.
         _root.UpdateAround(Hex.Center);
         _root.UpdateAround(Hex.Center);
+        Assert.True(_client.RunUntil(() => _root.Waiting == 0));
     }
 
     public void Dispose() => _client.Dispose();
@@ -28,6 +29,63 @@ public sealed class DecoratorsRootBehaviourTests : IDisposable
     {
         Assert.NotEmpty(_root.VisibleHices);
         Assert.All(_root.VisibleHices, hex => Assert.InRange(hex.X, 490, 519));
+    }
+
+    [Fact]
+    public void TheNineBlocks_ShowEveryDecoratedTileOnce()
+    {
+        // 30 by 30 tiles, six decorated in each row of 30, less the map's centre itself.
+        Assert.Equal(179, _root.VisibleHices.Count);
+        Assert.Equal(179, _root.SceneObject.Children.Count(static child => child.ActiveSelf));
+    }
+
+    [Fact]
+    public void AFreshView_ShowsAFramesWorthAtOnce_AndTheRestInTheFollowingFrames()
+    {
+        var root = ClientHost.Add<DecoratorsRootBehaviour>("second_root");
+
+        root.UpdateAround(Hex.Center);
+
+        Assert.Equal(DecoratorsRootBehaviour.TakesPerFrame, root.VisibleHices.Count);
+        _client.Host.Step();
+        Assert.Equal(2 * DecoratorsRootBehaviour.TakesPerFrame, root.VisibleHices.Count);
+        Assert.True(_client.RunUntil(() => root.Waiting == 0));
+        Assert.Equal(179, root.VisibleHices.Count);
+        Assert.Equal(179, root.SceneObject.Children.Count(static child => child.ActiveSelf));
+    }
+
+    [Fact]
+    public void TilesStillWaiting_AreDropped_WhenTheCentreMovesOnOrTheCameraReachesTheFarthestLayer()
+    {
+        var moved = ClientHost.Add<DecoratorsRootBehaviour>("moved_root");
+        moved.UpdateAround(Hex.Center);
+
+        // Blocks never computed yet: this centre lists nothing, and the first centre's list is gone.
+        moved.UpdateAround(new Hex(700, 700));
+        _client.Host.StepFrames(30);
+        Assert.Equal(DecoratorsRootBehaviour.TakesPerFrame, moved.VisibleHices.Count);
+
+        var zoomed = ClientHost.Add<DecoratorsRootBehaviour>("zoomed_root");
+        zoomed.UpdateAround(Hex.Center);
+        GameStateHelper.EndChangeViewLayer(ViewLayerType.Layer3);
+        Assert.Equal(0, zoomed.Waiting);
+        _client.Host.StepFrames(30);
+        Assert.Empty(zoomed.VisibleHices);
+    }
+
+    [Fact]
+    public void AMapObjectArrivingOnAWaitingTile_KeepsItsDecorationAway()
+    {
+        var root = ClientHost.Add<DecoratorsRootBehaviour>("second_root");
+        root.UpdateAround(Hex.Center);
+
+        // A decorated tile of the last block, listed near the end.
+        var taken = new Hex(518, 519);
+        GridIndexer.Add(taken, "castle");
+        Assert.True(_client.RunUntil(() => root.Waiting == 0));
+
+        Assert.DoesNotContain(taken, root.VisibleHices);
+        Assert.Equal(178, root.VisibleHices.Count);
     }
 
     [Fact]

@@ -46,6 +46,23 @@ public sealed class FieldCameraRigTests : IDisposable
         Assert.Equal(Vector3.Zero, FieldCameraBehaviour.GetScreenToWorldPoint(Vector3.One));
     }
 
+    [Fact]
+    public void ARigNotYetAwoken_IsRead_TillItIsDestroyed()
+    {
+        var sleeping = new SceneObject("field_camera");
+        sleeping.SetActive(false);
+        var camera = new SceneObject(FieldCameraRig.MainCameraName, sleeping).AddComponent<Engine.World.Camera>();
+        sleeping.AddComponent<FieldCameraBehaviour>();
+
+        Assert.Same(camera, FieldCameraBehaviour.MainCamera);
+        Assert.Same(camera, FieldCameraBehaviour.MainCamera);
+
+        sleeping.Destroy();
+        _client.Host.Step();
+
+        Assert.Null(FieldCameraBehaviour.MainCamera);
+    }
+
     public static TheoryData<string, Hex, Hex, bool> Looks => new()
     {
         { "at exactly 15 tiles", new Hex(515, 500), Hex.Center, true },

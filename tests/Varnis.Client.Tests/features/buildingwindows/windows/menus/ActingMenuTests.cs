@@ -190,29 +190,33 @@ public sealed class ActingMenuTests : IDisposable
             Enumerable.Range(0, 4).Select(n => menu.Find<TextLabel>("sys_name_" + n)!.Text));
     }
 
-    [Theory]
-    [InlineData("sys_button_1")]
-    [InlineData("sys_button_3")]
-    public void TheForgesAndTheGemShopsButtons_ClearWhatTheyHandOver_AndSayTheContentIsNotReady(string button)
+    [Fact]
+    public void TheForgeButton_ClearsWhatItHandsOver_AndOpensTheForge()
     {
         Arrange(BuildingLevelType.Blacksmith, Job.Running);
         UiParameterContainer.SelectedLordGearPart = LordGearPartType.Ring;
         UiParameterContainer.SelectedGemType = GemType.Circle;
         UiParameterContainer.StackableCategoryType = StackableCategoryType.Material;
+        var menu = Open(BuildingLevelType.Blacksmith)!;
+
+        menu.Click("sys_button_1");
+
+        Assert.Equal((null, null, null), (UiParameterContainer.SelectedLordGearPart, UiParameterContainer.SelectedGemType, UiParameterContainer.StackableCategoryType));
+        Assert.False(menu.IsOpen);
+        Assert.True(UiSystem.Instance!.IsVisible<Forge>());
+    }
+
+    [Fact]
+    public void TheGemShopsButton_ClearsTheGearItHandsOver_AndSaysTheContentIsNotReady()
+    {
+        Arrange(BuildingLevelType.Blacksmith, Job.Running);
         UiParameterContainer.LordGear = new LordGear(new LordGearDataRecord { InstanceId = 5, Key = 600101 }, null);
         var menu = Open(BuildingLevelType.Blacksmith)!;
 
-        menu.Click(button);
+        menu.Click("sys_button_3");
 
         Assert.Equal("$str_content_not_ready", UiParameterContainer.LocaleStringKey);
         Assert.False(menu.IsOpen);
-        if (button == "sys_button_1")
-        {
-            Assert.Equal((null, null, null), (UiParameterContainer.SelectedLordGearPart, UiParameterContainer.SelectedGemType, UiParameterContainer.StackableCategoryType));
-        }
-        else
-        {
-            Assert.Null(UiParameterContainer.LordGear);
-        }
+        Assert.Null(UiParameterContainer.LordGear);
     }
 }

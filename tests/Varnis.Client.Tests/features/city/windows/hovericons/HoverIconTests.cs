@@ -345,7 +345,6 @@ public sealed class HoverIconTests : IDisposable
     }
 
     [Theory]
-    [InlineData("blacksmith idle", "blacksmith", "BlacksmithIdle")]
     [InlineData("hall of heroes, a normal ticket held", "hall_of_heroes", "GachaAvailable")]
     [InlineData("no daily claim ever bought", "auction_house", "NonDailyClaimAvaliable")]
     [InlineData("daily claim received yesterday, privilege held", "auction_house", "DailyClaimAvailable")]
@@ -366,6 +365,7 @@ public sealed class HoverIconTests : IDisposable
     [InlineData("hospital ready with wounded troops", "hospital", "HospitalAvailable", typeof(SanctuaryPopup))]
     [InlineData("trap tower idle", "trap_tower", "TrapTowerIdle", typeof(TrapSetupPopup))]
     [InlineData("academy idle", "academy", "AcademyIdle", typeof(ResearchSkillMenu))]
+    [InlineData("blacksmith idle", "blacksmith", "BlacksmithIdle", typeof(Forge))]
     public void AnIdleJobIcon_OpensItsWindow_SendsNothingAndStays(string state, string building, string icon, Type window)
     {
         Arrange(state);
@@ -713,7 +713,7 @@ public sealed class HoverIconTests : IDisposable
     }
 
     [Fact]
-    public void TheGearIconSaysTheForgeIsNotBuiltAndStays()
+    public void TheGearIconOpensTheForgeAndStays()
     {
         Arrange("blacksmith idle, materials for the sword");
         RefreshCity();
@@ -722,7 +722,7 @@ public sealed class HoverIconTests : IDisposable
         _game.Host.StepFrames(3);
 
         Assert.Equal("BlacksmithIdle,LordGearCrafting", IconsOver("blacksmith"));
-        Assert.True(Windows.IsVisible<NoticeMessage>());
+        Assert.True(Windows.IsVisible<Forge>());
     }
 
     [Fact]

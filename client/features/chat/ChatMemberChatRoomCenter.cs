@@ -1,0 +1,7 @@
+namespace Varnis.Client;
+
+/// <summary>The room of a membership, while the client holds it.</summary>
+public sealed class ChatMemberChatRoomCenter(ChatMember owner)
+{
+    public ChatRoom? Active => GameManager.Instance?.Managers.ChatRoomManager.FindByInstanceId(owner.Record.RoomInstanceId);
+}

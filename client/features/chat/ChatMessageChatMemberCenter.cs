@@ -1,0 +1,7 @@
+namespace Varnis.Client;
+
+/// <summary>The sender's membership, while the client holds it.</summary>
+public sealed class ChatMessageChatMemberCenter(ChatMessage owner)
+{
+    public ChatMember? Active => GameManager.Instance?.Managers.ChatMemberManager.FindByInstanceId(owner.Record.MemberInstanceId);
+}

@@ -1,0 +1,42 @@
+namespace Varnis.Client;
+
+/// <summary>
+/// The pause between two lines in the kingdom room, counted from the last send. A stored send time ahead of the
+/// clock (a clock set back) counts from now, so the room is never closed for longer than the pause.
+/// </summary>
+public sealed class KingdomChatCoolDown
+{
+    public const float Seconds = 7f;
+
+    private DateTime? _start;
+
+    /// <summary>A pause is running.</summary>
+    public bool Running => _start is not null;
+
+    /// <summary>Takes the stored send time; one older than the pause starts none.</summary>
+    public void Load(DateTime lastSend, DateTime utcNow)
+    {
+        _start = lastSend > utcNow ? utcNow : lastSend;
+        Update(utcNow);
+    }
+
+    public void Start(DateTime utcNow) => _start = utcNow;
+
+    /// <summary>The seconds left, 0 once the pause is over (which ends it).</summary>
+    public double Update(DateTime utcNow)
+    {
+        if (_start is not { } start)
+        {
+            return 0;
+        }
+
+        var left = Seconds - (utcNow - start).TotalSeconds;
+        if (left > 0)
+        {
+            return left;
+        }
+
+        _start = null;
+        return 0;
+    }
+}

@@ -1,0 +1,68 @@
+using Core;
+
+namespace Varnis.Client;
+
+/// <summary>
+/// The player's rooms (through its memberships) and, for the local player, the active room every chat window
+/// follows: the stored one while the client holds it, else the alliance room (or the kingdom room without an
+/// alliance), else the dummy room, searched again at the next read.
+/// </summary>
+public sealed class UserChatRoomCenter(User owner, IReporter? reporter) : UserCenterBase(owner, reporter)
+{
+    private ChatRoom? _active;
+
+    /// <summary>Set while the chat windows show the list of group and private rooms instead of a room's lines.</summary>
+    public bool InstanceChatRoomList { get; set; }
+
+    public IEnumerable<ChatRoom> All => Owner.ChatMemberCenter.All.Select(static member => member.ChatRoomCenter.Active).OfType<ChatRoom>();
+
+    public ChatRoom Active
+    {
+        get
+        {
+            var rooms = Managers.ChatRoomManager;
+            if (_active is { } stored && !ReferenceEquals(stored, rooms.Dummy) && ReferenceEquals(rooms.FindByInstanceId(stored.Record.InstanceId), stored))
+            {
+                return stored;
+            }
+
+            var hasAlliance = My.Alliance is not null;
+            _active = All.FirstOrDefault(room => hasAlliance ? room.AllianceChatRoom : room.KingdomChatRoom) ?? rooms.Dummy;
+            return _active;
+        }
+
+        set => _active = value;
+    }
+
+    /// <summary>The unread lines of the group and private rooms and the friend requests received.</summary>
+    public int InstanceChatRoomRedDotTotalCount =>
+        All.Where(static room => room.PrivateChatRoom || room.GroupChatRoom).Sum(static room => room.NewChatMessagesCount)
+        + Managers.FriendManager.All.Count(static friend => friend.Follower);
+
+    /// <summary>The private room shared with that player, if any.</summary>
+    public ChatRoom? FindPrivate(long userInstanceId) =>
+        All.FirstOrDefault(room => room.PrivateChatRoom && room.ChatMemberCenter.All.Any(member => member.Record.UserInstanceId == userInstanceId));
+
+    public void SetActiveForAllianceIfExist()
+    {
+        if (All.FirstOrDefault(static room => room.AllianceChatRoom) is { } alliance)
+        {
+            _active = alliance;
+            InstanceChatRoomList = false;
+        }
+    }
+
+    public void SetActiveForKingdom()
+    {
+        _active = All.FirstOrDefault(static room => room.KingdomChatRoom);
+        InstanceChatRoomList = false;
+    }
+
+    public void SetActiveForKingdomIfForAlliance()
+    {
+        if (_active is { AllianceChatRoom: true })
+        {
+            SetActiveForKingdom();
+        }
+    }
+}

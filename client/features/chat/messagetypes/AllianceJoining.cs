@@ -1,0 +1,13 @@
+using Varnis.Shared;
+
+namespace Varnis.Client.ChatMessageTypes;
+
+/// <summary>A notice row about the alliance or a player.</summary>
+public sealed class AllianceJoining(ChatMessage owner) : ChatMessageTypeBase(owner)
+{
+    public override string ChatMessageSummary => "$str_chat_title_new_member";
+
+    public override string ChatWindowMessage => Owner.DeserializeContent<ChatContentAllianceJoining>() is { } content
+        ? Notice(Format("$str_chat_alliance_new_member", Safe(content.UserName)))
+        : Safe(Owner.Record.Message);
+}

@@ -1,0 +1,142 @@
+using System.Net.Http.Headers;
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using System.Threading.Channels;
+using Core;
+
+namespace Varnis.Client;
+
+/// <summary>
+/// Translates texts through the outside translation service, one request at a time in the order asked. The
+/// callbacks run on the worker, never on the main loop: callers store the result and show it on their next tick.
+/// Every request ends in exactly one callback: the translation, or the failure (no service, an error reply, a reply
+/// that does not read, a time-out), so a caller never waits for ever.
+/// </summary>
+public sealed class TranslationSystem : IDisposable
+{
+    public const string KeyHeader = "Ocp-Apim-Subscription-Key";
+
+    private static readonly Engine.Loop.InstanceSlot<TranslationSystem> Slot = new(static _ => new TranslationSystem(TranslationSettings.Configured, reporter: Log.Instance));
+
+    private readonly Channel<Message> _queue = Channel.CreateUnbounded<Message>(new UnboundedChannelOptions { SingleReader = true });
+    private readonly TranslationSettings _settings;
+    private readonly HttpMessageHandler _handler;
+    private readonly CancellationTokenSource _quit = new();
+    private readonly Logging _logger;
+    private readonly Task _loop;
+
+    public TranslationSystem(TranslationSettings settings, HttpMessageHandler? handler = null, IReporter? reporter = null)
+    {
+        _settings = settings;
+        _handler = handler ?? new SocketsHttpHandler();
+        _logger = new Logging(nameof(TranslationSystem), reporter);
+        _loop = Task.Run(RunAsync);
+        _logger.WriteDebugLine("INITIALIZED.");
+    }
+
+    /// <summary>The engine instance's translator, made with the configured settings at its first use.</summary>
+    public static TranslationSystem Instance => Slot.Current;
+
+    /// <summary>The locale name a translation is made into: the player's translation language, else "en-US".</summary>
+    public static string TargetLanguage
+    {
+        get
+        {
+            var name = Configuration.TranslationLocaleName;
+            return LanguageHelper.IsKnownLocaleName(name) ? LanguageHelper.ConvertLanguageCodeToLocaleName(LanguageHelper.ConvertLocaleNameToSystemLanguage(name)) : "en-US";
+        }
+    }
+
+    /// <summary>Queues a text; <paramref name="onTranslated"/> gets the translation, the detected language and the target.</summary>
+    public void Request(string text, Action<string, string, string>? onTranslated, Action? onFailed = null, string? to = null)
+    {
+        if (!_queue.Writer.TryWrite(new Message(text, to ?? TargetLanguage, onTranslated, onFailed)))
+        {
+            onFailed?.Invoke();
+        }
+    }
+
+    /// <summary>Stops the worker; texts still queued are dropped without callbacks.</summary>
+    public void Dispose()
+    {
+        _queue.Writer.TryComplete();
+        _quit.Cancel();
+        try
+        {
+            _loop.Wait(TimeSpan.FromSeconds(1));
+        }
+        catch (AggregateException)
+        {
+        }
+
+        _quit.Dispose();
+        _handler.Dispose();
+    }
+
+    private async Task RunAsync()
+    {
+        try
+        {
+            while (await _queue.Reader.WaitToReadAsync(_quit.Token).ConfigureAwait(false))
+            {
+                while (!_quit.IsCancellationRequested && _queue.Reader.TryRead(out var message))
+                {
+                    var translated = await TranslateAsync(message).ConfigureAwait(false);
+                    if (translated is { } reply)
+                    {
+                        message.OnTranslated?.Invoke(reply.Text, reply.Detected, reply.To);
+                    }
+                    else if (!_quit.IsCancellationRequested)
+                    {
+                        message.OnFailed?.Invoke();
+                    }
+                }
+            }
+        }
+        catch (OperationCanceledException)
+        {
+        }
+    }
+
+    private async Task<(string Text, string Detected, string To)?> TranslateAsync(Message message)
+    {
+        if (!_settings.Usable)
+        {
+            _logger.WriteWarningLine("NO TRANSLATION SERVICE.");
+            return null;
+        }
+
+        using var timeOut = CancellationTokenSource.CreateLinkedTokenSource(_quit.Token);
+        timeOut.CancelAfter(_settings.TimeOut);
+        try
+        {
+            using var http = new HttpClient(_handler, disposeHandler: false) { MaxResponseContentBufferSize = _settings.MaxReplyBytes };
+            var body = new JsonArray(new JsonObject { ["text"] = message.Text }).ToJsonString();
+            using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(_settings.EndPoint!, "/translate?api-version=3.0&to=" + Uri.EscapeDataString(message.To)))
+            {
+                Content = new StringContent(body, Encoding.UTF8, new MediaTypeHeaderValue("application/json")),
+            };
+            request.Headers.TryAddWithoutValidation(KeyHeader, _settings.SubscriptionKey);
+            using var response = await http.SendAsync(request, timeOut.Token).ConfigureAwait(false);
+            var reply = await response.Content.ReadAsStringAsync(timeOut.Token).ConfigureAwait(false);
+            return Read(reply);
+        }
+        catch (Exception exception) when (exception is HttpRequestException or OperationCanceledException or JsonException or InvalidOperationException)
+        {
+            _logger.WriteWarningLine("TRANSLATION FAILED : {0}", exception.GetType().Name);
+            return null;
+        }
+    }
+
+    private static (string Text, string Detected, string To)? Read(string reply)
+    {
+        var first = JsonNode.Parse(reply) is JsonArray { Count: > 0 } array ? array[0] : null;
+        var translation = first?["translations"] is JsonArray { Count: > 0 } translations ? translations[0] : null;
+        return translation?["text"]?.GetValue<string>() is { } text
+            ? (text, first?["detectedLanguage"]?["language"]?.GetValue<string>() ?? string.Empty, translation["to"]?.GetValue<string>() ?? string.Empty)
+            : null;
+    }
+
+    private sealed record Message(string Text, string To, Action<string, string, string>? OnTranslated, Action? OnFailed);
+}

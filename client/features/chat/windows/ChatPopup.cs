@@ -1,0 +1,377 @@
+using System.Globalization;
+using Engine.UI.Controls;
+using Varnis.Data;
+
+namespace Varnis.Client.UI;
+
+/// <summary>
+/// The chat window: the kingdom room, the alliance room and the player's group and private rooms (first as a list,
+/// then one room's lines) under three tabs, with the input box below. It shows the active room of the local
+/// player, redraws at most every 0.5 s after a change, and keeps the kingdom room's pause between two lines.
+/// </summary>
+[UiLayer(UiLayers.Popup)]
+public sealed class ChatPopup : MainUiBehaviour
+{
+    public const string KingdomTabButton = "sys_kingdom_tab_btn";
+    public const string AllianceTabButton = "sys_alliance_tab_btn";
+    public const string InstanceTabButton = "sys_instance_tab_btn";
+    public const string KingdomTabSelected = "sys_kingdom_tab_selected";
+    public const string AllianceTabSelected = "sys_alliance_tab_selected";
+    public const string InstanceTabSelected = "sys_instance_tab_selected";
+    public const string KingdomTabDot = "sys_kingdom_tab_orangedot";
+    public const string AllianceTabDot = "sys_alliance_tab_orangedot";
+    public const string InstanceTabRedDot = "sys_instance_tab_reddot";
+    public const string InstanceTabRedDotCount = "sys_instance_tab_reddot_num_txt";
+    public const string TitleText = "sys_chatting_title_text";
+    public const string BackButton = "sys_back_to_chat_room_btn";
+    public const string MessageScroll = "sys_chat_messages_scroll_view";
+    public const string MessageItems = "sys_items";
+    public const string RoomScroll = "sys_chat_room_scroll_view";
+    public const string RoomItems = "sys_chat_room_items";
+    public const string EmptyText = "sys_empty_txt";
+    public const string InputBox = "sys_input_box";
+    public const string TextInput = "sys_text_input";
+    public const string SendButton = "sys_send_btn";
+    public const string SendEnableImage = "sys_send_enable_img";
+    public const string CoolTimeRoot = "sys_world_chat_cooltime_root";
+    public const string CoolTimeText = "sys_world_chat_cooltime";
+    public const string CoolTimeGauge = "sys_world_chat_cooltime_gauge_img";
+
+    /// <summary>The longest line the input takes, as the server takes it.</summary>
+    public const int CharacterLimit = 200;
+
+    private const float RefreshSeconds = 0.5f;
+
+    private readonly KingdomChatCoolDown _coolDown = new();
+    private ChatCategory? _currentTab;
+    private bool _updateFlag;
+    private bool _scrollToBottom;
+    private float _nextRefresh;
+
+    /// <summary>The tab shown; none before the first selection.</summary>
+    public ChatCategory? CurrentTab => _currentTab;
+
+    /// <summary>The rows of the shown room's lines, oldest first.</summary>
+    public IReadOnlyList<ChatMessageEntry> MessageRows => [.. List.GetAllEntries<ChatMessageEntry>(MessageItems).Where(static row => row.SceneObject is { ActiveSelf: true, IsDestroyRequested: false })];
+
+    public IReadOnlyList<InstanceChatRoomEntry> RoomRows => [.. List.GetAllEntries<InstanceChatRoomEntry>(RoomItems).Where(static row => row.SceneObject is { ActiveSelf: true, IsDestroyRequested: false })];
+
+    public ChatRoom? ActiveChatRoom => ParameterCenter.MyUser?.ChatRoomCenter.Active;
+
+    public string InputText => Find<InputField>(TextInput)?.Text ?? string.Empty;
+
+    private UserChatRoomCenter? Rooms => ParameterCenter.MyUser?.ChatRoomCenter;
+
+    private ChatRoom? KingdomChatRoom => Rooms?.All.FirstOrDefault(static room => room.KingdomChatRoom);
+
+    private ChatRoom? AllianceChatRoom => Rooms?.All.FirstOrDefault(static room => room.AllianceChatRoom);
+
+    /// <summary>The group and private rooms the player may see, newest line first.</summary>
+    private IEnumerable<ChatRoom> InstanceRooms => (Rooms?.All ?? [])
+        .Where(static room => (room.GroupChatRoom || room.PrivateChatRoom) && room.DisplayableChatRoom)
+        .OrderByDescending(static room => room.LastChatTime);
+
+    protected override void OnInitialize()
+    {
+        ParameterCenter.MyUserRequired = true;
+        Listener.AllianceListening = true;
+        Listener.ChatMemberListening = true;
+        Listener.ChatMessageListening = true;
+        Listener.ChatRoomListening = true;
+        Listener.FriendListening = true;
+        AddButtonClickHandler(KingdomTabButton, () =>
+        {
+            Rooms?.SetActiveForKingdom();
+            ClearInput();
+            SelectTab(ChatCategory.Kingdom);
+        });
+        AddButtonClickHandler(AllianceTabButton, () =>
+        {
+            ClearInput();
+            SelectTab(ChatCategory.Alliance);
+        });
+        AddButtonClickHandler(InstanceTabButton, ShowRoomList);
+        AddButtonClickHandler(BackButton, ShowRoomList);
+        AddButtonClickHandler(SendButton, OnSendClick);
+        AddInputFieldValueChangedHandler(TextInput, _ => UpdateSendButton());
+        OnActivated += () =>
+        {
+            _currentTab = null;
+            _coolDown.Load(Configuration.LastWorldChatTime, TimeHelper.UtcNow);
+            _updateFlag = true;
+            _nextRefresh = 0f;
+            return true;
+        };
+        OnUpdate += () => _updateFlag = true;
+        OnDraw += () =>
+        {
+            // The rows are laid out by the end of the frame that added them, so the list is moved a frame later.
+            if (_scrollToBottom)
+            {
+                _scrollToBottom = false;
+                SetVerticalNormalizedPosition(MessageScroll, 0f);
+            }
+
+            UpdateWorldChatCoolTime();
+            if (Engine.Timing.EngineTime.Time >= _nextRefresh)
+            {
+                _nextRefresh = Engine.Timing.EngineTime.Time + RefreshSeconds;
+                UpdateByFlag();
+            }
+        };
+    }
+
+    /// <summary>Redraws when something changed since the last redraw.</summary>
+    public void UpdateByFlag()
+    {
+        if (!_updateFlag || Rooms is not { } rooms)
+        {
+            return;
+        }
+
+        _updateFlag = false;
+        SetActive(AllianceTabButton, AllianceChatRoom is not null);
+        var active = rooms.Active;
+        active.UpdateLatestMessage();
+        SetActive(KingdomTabDot, KingdomChatRoom?.NewChatMessagesCount > 0);
+        SetActive(AllianceTabDot, AllianceChatRoom?.NewChatMessagesCount > 0);
+        if (rooms.InstanceChatRoomList)
+        {
+            SelectTab(ChatCategory.Instance);
+        }
+        else if (active.KingdomChatRoom)
+        {
+            SelectTab(ChatCategory.Kingdom);
+        }
+        else if (active.AllianceChatRoom)
+        {
+            SelectTab(ChatCategory.Alliance);
+        }
+        else
+        {
+            SelectRoom(active);
+        }
+    }
+
+    public void SelectTab(ChatCategory category)
+    {
+        if (Rooms is not { } rooms)
+        {
+            return;
+        }
+
+        _currentTab = category;
+        switch (category)
+        {
+            case ChatCategory.Alliance:
+                rooms.SetActiveForAllianceIfExist();
+                break;
+            case ChatCategory.Kingdom:
+                rooms.SetActiveForKingdom();
+                break;
+        }
+
+        SetActive(KingdomTabSelected, category == ChatCategory.Kingdom);
+        SetActive(AllianceTabSelected, category == ChatCategory.Alliance);
+        SetActive(InstanceTabSelected, category == ChatCategory.Instance);
+        SetActive(BackButton, false);
+        var roomList = category == ChatCategory.Instance && rooms.InstanceChatRoomList;
+        SetActive(RoomScroll, roomList);
+        SetActive(MessageScroll, !roomList);
+        SetActive(InputBox, !roomList);
+        SetActive(CoolTimeRoot, category == ChatCategory.Kingdom && _coolDown.Running);
+        SetLabelLocalString(TitleText, category switch
+        {
+            ChatCategory.Kingdom => "$str_common_entity_kingdom",
+            ChatCategory.Alliance => "$str_common_entity_alliance",
+            _ => "$str_title_label_chat_channel",
+        });
+        if (roomList)
+        {
+            DrawRoomList();
+        }
+        else
+        {
+            rooms.Active.UpdateLatestMessage();
+            DrawMessages(rooms.Active);
+        }
+
+        DrawInstanceBadge();
+        UpdateSendButton();
+        GameStateHelper.ChangeChatCategory(category);
+    }
+
+    private void ShowRoomList()
+    {
+        if (Rooms is { } rooms)
+        {
+            rooms.InstanceChatRoomList = true;
+            ClearInput();
+            SelectTab(ChatCategory.Instance);
+        }
+    }
+
+    private void SelectRoom(ChatRoom room)
+    {
+        if (Rooms is not { } rooms)
+        {
+            return;
+        }
+
+        rooms.InstanceChatRoomList = false;
+        rooms.Active = room;
+        SelectTab(ChatCategory.Instance);
+        SetActive(BackButton, true);
+        SetLabelText(TitleText, room.PrivateChatRoom ? room.Title : room.Title + " : " + room.ChatMemberCenter.OtherNames);
+    }
+
+    /// <summary>
+    /// Shows the room's cached lines oldest first. A row is kept for the same line while its kind still fits; the
+    /// rest are parked, so an empty room shows no row of the room shown before.
+    /// </summary>
+    private void DrawMessages(ChatRoom room)
+    {
+        var lines = room.ChatMessageCenter.All;
+        var held = new Dictionary<long, ChatMessageEntry>();
+        foreach (var row in List.GetAllEntries<ChatMessageEntry>(MessageItems))
+        {
+            if (row.SceneObject.IsDestroyRequested)
+            {
+                continue;
+            }
+
+            if (row.ChatMessage is { } shown && lines.Contains(shown) && row.GetType() == RowKind(shown) && held.TryAdd(shown.Record.InstanceId, row))
+            {
+                continue;
+            }
+
+            row.SceneObject.Destroy();
+        }
+
+        for (var i = lines.Count - 1; i >= 0; i--)
+        {
+            var line = lines[i];
+            if (held.TryGetValue(line.Record.InstanceId, out var kept))
+            {
+                kept.Draw();
+                kept.SceneObject.SetAsLastSibling();
+                continue;
+            }
+
+            var added = RowKind(line) == typeof(ChatMessageNotiEntry) ? Add<ChatMessageNotiEntry>(line)
+                : RowKind(line) == typeof(ChatMessageMyEntry) ? Add<ChatMessageMyEntry>(line)
+                : (ChatMessageEntry?)Add<ChatMessageOtherEntry>(line);
+            added?.SceneObject.SetAsLastSibling();
+        }
+
+        SetActive(EmptyText, lines.Count == 0);
+        SetLabelLocalString(EmptyText, "$str_ui_chat_empty");
+        _scrollToBottom = true;
+    }
+
+    private T? Add<T>(ChatMessage line)
+        where T : ChatMessageEntry
+    {
+        var row = List.Add<T>(MessageItems, r => r.ChatMessage = line);
+        row?.Open();
+        return row;
+    }
+
+    private Type RowKind(ChatMessage line) =>
+        line.NotiType ? typeof(ChatMessageNotiEntry)
+        : line.UserInstanceId == ParameterCenter.MyUser?.Record.InstanceId ? typeof(ChatMessageMyEntry)
+        : typeof(ChatMessageOtherEntry);
+
+    private void DrawRoomList()
+    {
+        List.Clear<InstanceChatRoomEntry>(RoomItems);
+        var any = false;
+        foreach (var room in InstanceRooms)
+        {
+            any = true;
+            if (List.Add<InstanceChatRoomEntry>(RoomItems, row => row.ChatRoom = room) is { } added)
+            {
+                added.OnSelect += SelectRoom;
+                added.Open();
+            }
+        }
+
+        SetActive(EmptyText, !any);
+        SetLabelLocalString(EmptyText, "$str_ui_chat_room_empty");
+    }
+
+    private void DrawInstanceBadge()
+    {
+        var requests = _currentTab == ChatCategory.Instance ? 0 : GameManager.Instance?.Managers.FriendManager.All.Count(static friend => friend.Follower) ?? 0;
+        var count = InstanceRooms.Sum(static room => room.NewChatMessagesCount) + requests;
+        SetActive(InstanceTabRedDot, count > 0);
+        SetLabelText(InstanceTabRedDotCount, count.ToString(CultureInfo.CurrentCulture));
+    }
+
+    private void OnSendClick()
+    {
+        var text = InputText;
+        if (string.IsNullOrWhiteSpace(text) || Rooms?.Active is not { Record.InstanceId: not 0 } room)
+        {
+            return;
+        }
+
+        if (!room.KingdomChatRoom)
+        {
+            if (room.GroupChatRoom && room.ChatMemberCenter.MyMember is { Muted: true })
+            {
+                UiSystem.Required.ShowMessage("$str_ui_chat_group_ban");
+                return;
+            }
+
+            Send(room, text);
+            return;
+        }
+
+        if (_coolDown.Running)
+        {
+            return;
+        }
+
+        var now = TimeHelper.UtcNow;
+        _coolDown.Start(now);
+        Configuration.LastWorldChatTime = now;
+        Send(room, text);
+        SetActive(CoolTimeRoot, true);
+    }
+
+    private void Send(ChatRoom room, string text)
+    {
+        ClearInput();
+        PlayCommand<Commands.ChatMessage>(_ => _scrollToBottom = true, null, room, text);
+    }
+
+    private void ClearInput() => SetInputFieldText(TextInput, string.Empty);
+
+    private void UpdateWorldChatCoolTime()
+    {
+        if (!_coolDown.Running)
+        {
+            return;
+        }
+
+        var left = _coolDown.Update(TimeHelper.UtcNow);
+        SetFillAmount(CoolTimeGauge, (float)(left / KingdomChatCoolDown.Seconds));
+        SetLabelText(CoolTimeText, left > 0 ? LocaleFormat.Text("$str_chat_cooldown", Logger, left.ToString("F2", CultureInfo.CurrentCulture)) : string.Empty);
+        if (left <= 0)
+        {
+            SetActive(CoolTimeRoot, false);
+            UpdateSendButton();
+        }
+    }
+
+    private void UpdateSendButton()
+    {
+        if (_currentTab is not { } tab)
+        {
+            return;
+        }
+
+        SetActive(SendEnableImage, InputText.Length > 0 && (tab != ChatCategory.Kingdom || !_coolDown.Running));
+    }
+}

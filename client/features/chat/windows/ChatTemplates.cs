@@ -1,0 +1,155 @@
+using System.Numerics;
+using Engine.Templates;
+using Engine.UI;
+using Engine.UI.Controls;
+using Engine.UI.Templates;
+using Varnis.Data;
+
+namespace Varnis.Client.UI;
+
+/// <summary>The chat window with its line and room rows, and the HUD chat strip above the bottom menu.</summary>
+[TemplateSet]
+public static class ChatTemplates
+{
+    public static readonly string PopupPath = UiSystem.RootPath + "/" + UiLayers.Popup + "/chat_popup";
+    public static readonly string PreviewPath = UiSystem.RootPath + "/" + UiLayers.Hud + "/chat_preview_panel";
+
+    private const float Width = 1100f;
+    private const float Height = 660f;
+    private static readonly float RowWidth = Width - (2f * UiLook.Padding) - 12f;
+    private static readonly float BodyTop = UiLook.HeaderHeight + 76f;
+    private static readonly float BodyHeight = Height - BodyTop - 96f;
+    private const float LineHeight = 104f;
+    private const float StripWidth = 600f;
+    private const float StripHeight = 72f;
+
+    private static readonly Vector2 TopLeft = new(0f, 1f);
+    private static readonly Vector2 TopRight = Vector2.One;
+    private static readonly Vector2 Left = new(0f, 0.5f);
+    private static readonly Vector2 Right = new(1f, 0.5f);
+    private static readonly Vector2 Bottom = new(0.5f, 0f);
+
+    public static void Register()
+    {
+        TemplateRegistry.Register(PopupPath, b => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", new Vector2(Width, Height), Popup));
+        TemplateRegistry.Register(RowLists.SubFolder + "chat_message_my_entry", b => Line(b, mine: true).With<ChatMessageMyEntry>());
+        TemplateRegistry.Register(RowLists.SubFolder + "chat_message_other_entry", b => Line(b, mine: false)
+            .ActionButton(ChatMessageOtherEntry.TranslateButton, "sys_transfer_txt", "$str_chat_translate", UiLook.SecondaryButton, 140f, c => c.Anchor(TopLeft).Pivot(TopLeft).Size(140f, 44f).Position((RowWidth * 0.75f) + 24f, -30f).Inactive())
+            .With<ChatMessageOtherEntry>());
+        TemplateRegistry.Register(RowLists.SubFolder + "chat_message_noti_entry", Notice);
+        TemplateRegistry.Register(RowLists.SubFolder + "instance_chat_room_entry", RoomRow);
+        TemplateRegistry.Register(PreviewPath, Preview);
+    }
+
+    private static void Passive(Image image) => image.RaycastTarget = false;
+
+    private static void PassiveText(TextLabel label) => label.RaycastTarget = false;
+
+    private static void Popup(ObjectBuilder p)
+    {
+        p.HeaderBand(ChatPopup.TitleText, string.Empty)
+            .ActionButton("close_button", "sys_close_txt", "X", UiLook.SecondaryButton, 56f, c => c.Anchor(TopRight).Pivot(TopRight).Position(-4f, -4f).Size(56f, 56f))
+            .ActionButton(ChatPopup.BackButton, "sys_back_txt", "<", UiLook.SecondaryButton, 56f, c => c.Anchor(TopLeft).Pivot(TopLeft).Position(4f, -4f).Size(56f, 56f).Inactive());
+        Tab(p, ChatPopup.KingdomTabButton, ChatPopup.KingdomTabSelected, "$str_common_entity_kingdom", 0, dot: ChatPopup.KingdomTabDot);
+        Tab(p, ChatPopup.AllianceTabButton, ChatPopup.AllianceTabSelected, "$str_common_entity_alliance", 1, dot: ChatPopup.AllianceTabDot);
+        Tab(p, ChatPopup.InstanceTabButton, ChatPopup.InstanceTabSelected, "$str_title_label_chat_channel", 2, ChatPopup.InstanceTabRedDot, ChatPopup.InstanceTabRedDotCount);
+        Body(p, ChatPopup.MessageScroll, ChatPopup.MessageItems);
+        Body(p, ChatPopup.RoomScroll, ChatPopup.RoomItems);
+        p.Label(ChatPopup.EmptyText, string.Empty, t => t.Anchor(TopLeft).Pivot(TopLeft).Size(Width - (2f * UiLook.Padding), BodyHeight).Position(UiLook.Padding, -BodyTop).Inactive().With<TextLabel>(PassiveText),
+            UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleCenter);
+        p.Element(ChatPopup.InputBox, box =>
+        {
+            box.Anchor(Bottom).Pivot(Bottom).Size(Width - (2f * UiLook.Padding), 64f).Position(0f, UiLook.Gap);
+            box.InputField(ChatPopup.TextInput, "$str_enter_text", f =>
+            {
+                f.Anchor(Left).Pivot(Left).Size(Width - (2f * UiLook.Padding) - 200f, 60f).Position(0f, 0f);
+                f.Object.Find("Placeholder")!.Name = "sys_place_holder";
+                f.With<InputField>(field => field.CharacterLimit = ChatPopup.CharacterLimit);
+            }, UiLook.Style);
+            box.ActionButton(ChatPopup.SendButton, "sys_send_txt", "$str_chat_send", UiLook.PrimaryButton, 180f, c => c
+                .Anchor(Right).Pivot(Right).Position(0f, 0f)
+                .Image(ChatPopup.SendEnableImage, build: m => m.Anchor(TopRight).Pivot(TopRight).Size(14f, 14f).Position(-6f, -6f).Inactive().With<Image>(Passive), color: UiLook.Increase));
+            box.Element(ChatPopup.CoolTimeRoot, r => r
+                .Anchor(Left).Pivot(Left).Size(Width - (2f * UiLook.Padding) - 200f, 60f).Position(0f, 0f).Inactive()
+                .Image(ChatPopup.CoolTimeGauge, build: g => g.Stretch().With<Image>(Passive).With<Image>(i => { i.Type = ImageType.Filled; i.FillMethod = FillMethod.Horizontal; }), color: UiLook.Secondary with { A = 0.6f })
+                .Label(ChatPopup.CoolTimeText, string.Empty, t => t.Stretch().With<TextLabel>(PassiveText), UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleRight));
+        });
+    }
+
+    private static void Tab(ObjectBuilder p, string button, string selected, string text, int column, string? dot = null, string? count = null) =>
+        p.ActionButton(button, button + "_txt", text, UiLook.SecondaryButton, 240f, x =>
+        {
+            x.Anchor(TopLeft).Pivot(TopLeft).Size(240f, 56f).Position(UiLook.Padding + (column * 256f), -UiLook.HeaderHeight - 10f)
+                .Image(selected, build: m => m.Anchor(new Vector2(0.5f, 0f)).Pivot(new Vector2(0.5f, 0f)).Size(200f, 5f).Inactive().With<Image>(Passive), color: UiLook.Primary);
+            if (count is not null)
+            {
+                x.RedDot(dot!, count);
+            }
+            else if (dot is not null)
+            {
+                x.RedDot(dot);
+            }
+        });
+
+    private static void Body(ObjectBuilder p, string scroll, string items) =>
+        p.ScrollView(scroll, build: s =>
+        {
+            s.Anchor(TopLeft).Pivot(TopLeft).Size(Width - (2f * UiLook.Padding), BodyHeight).Position(UiLook.Padding, -BodyTop);
+            s.Object.Find("Viewport/Content")!.Name = items;
+        }, style: UiLook.Style with { Panel = UiLook.Track }, spacing: 6f);
+
+    private static ObjectBuilder Line(ObjectBuilder b, bool mine)
+    {
+        var side = mine ? Right : Left;
+        var top = mine ? TopRight : TopLeft;
+        var x = mine ? -12f : 12f;
+        return b.Size(RowWidth, LineHeight).Layout(preferredHeight: LineHeight)
+            .Label(ChatMessageEntry.NameText, string.Empty, t => t.Anchor(top).Pivot(top).Size(420f, 26f).Position(x, -4f).With<TextLabel>(l => l.FontSize = UiLook.SmallSize),
+                UiLook.Style with { Text = mine ? UiLook.Primary : UiLook.MutedText }, mine ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft)
+            .Label(ChatMessageEntry.TimeText, string.Empty, t => t.Anchor(top).Pivot(top).Size(140f, 26f).Position(mine ? -440f : 440f, -4f).With<TextLabel>(l => l.FontSize = UiLook.SmallSize - 4f),
+                UiLook.Style with { Text = UiLook.MutedText }, mine ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft)
+            .Image("sys_chat_bubble", build: i => i.Anchor(side).Pivot(side).Size(RowWidth * 0.75f, 70f).Position(x, -14f).With<Image>(Passive)
+                .Label(ChatMessageEntry.ContentsText, string.Empty, t => t.Stretch(6f).With<TextLabel>(l => { l.FontSize = UiLook.SmallSize; l.RaycastTarget = false; }), UiLook.Style, mine ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft),
+                color: mine ? UiLook.Secondary : UiLook.Header)
+            .Label(ChatMessageOtherEntry.VipText, string.Empty, t => t.Anchor(TopRight).Pivot(TopRight).Size(120f, 26f).Position(-12f, -4f).With<TextLabel>(l => l.FontSize = UiLook.SmallSize - 4f),
+                UiLook.Style with { Text = UiLook.Primary }, TextAnchor.MiddleRight);
+    }
+
+    private static void Notice(ObjectBuilder b) => b.With<ChatMessageNotiEntry>()
+        .Size(RowWidth, LineHeight).Layout(preferredHeight: LineHeight)
+        .With<Image>(i => { i.Color = UiLook.Edge with { A = 0.12f }; i.RaycastTarget = false; })
+        .Label(ChatMessageEntry.NameText, string.Empty, t => t.Anchor(new Vector2(0.5f, 1f)).Pivot(new Vector2(0.5f, 1f)).Size(RowWidth, 28f).Position(0f, -4f).With<TextLabel>(l => l.FontSize = UiLook.SmallSize),
+            UiLook.Style with { Text = UiLook.Primary }, TextAnchor.MiddleCenter)
+        .Label(ChatMessageEntry.TimeText, string.Empty, t => t.Anchor(TopRight).Pivot(TopRight).Size(140f, 26f).Position(-12f, -4f).With<TextLabel>(l => l.FontSize = UiLook.SmallSize - 4f),
+            UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleRight)
+        .Label(ChatMessageEntry.ContentsText, string.Empty, t => t.Anchor(Bottom).Pivot(Bottom).Size(RowWidth - 24f, 48f).Position(0f, 4f), UiLook.Style, TextAnchor.MiddleCenter);
+
+    private static void RoomRow(ObjectBuilder b) => b.With<InstanceChatRoomEntry>()
+        .Size(RowWidth, LineHeight).Layout(preferredHeight: LineHeight)
+        .Button(InstanceChatRoomEntry.SelectButton, string.Empty, x => x.Stretch()
+            .Label(InstanceChatRoomEntry.TitleText, string.Empty, t => t.Anchor(TopLeft).Pivot(TopLeft).Size(RowWidth - 120f, 36f).Position(16f, -6f).With<TextLabel>(PassiveText), UiLook.Style with { Text = UiLook.Primary }, TextAnchor.MiddleLeft)
+            .Label(InstanceChatRoomEntry.LastText, string.Empty, t => t.Anchor(TopLeft).Pivot(TopLeft).Size(RowWidth - 120f, 34f).Position(16f, -44f).With<TextLabel>(l => { l.FontSize = UiLook.SmallSize; l.RaycastTarget = false; }), UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleLeft)
+            .Element("sys_badge", d => d.Anchor(Right).Pivot(Right).Size(40f, 40f).Position(-40f, 0f).RedDot(InstanceChatRoomEntry.RedDot, InstanceChatRoomEntry.RedDotCount)),
+            UiLook.Style with { Control = UiLook.Header });
+
+    private static void Preview(ObjectBuilder b) => b.Stretch()
+        .Panel("sys_chat_strip", p =>
+        {
+            p.Anchor(Bottom).Pivot(Bottom).Size(StripWidth, StripHeight).Position(0f, UiLook.ButtonHeight + (2f * UiLook.Gap))
+                .Button(ChatPreviewPanel.AreaButton, string.Empty, x => x.Stretch().Offsets(new Vector2(64f, 0f), new Vector2(-150f, 0f))
+                    .Label(ChatPreviewPanel.OlderText, string.Empty, t => t.Anchors(new Vector2(0f, 0.5f), Vector2.One).Offsets(new Vector2(8f, 0f), new Vector2(-8f, 0f)).With<TextLabel>(l => { l.FontSize = UiLook.SmallSize - 2f; l.RaycastTarget = false; }), UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleLeft)
+                    .Label(ChatPreviewPanel.NewestText, string.Empty, t => t.Anchors(Vector2.Zero, new Vector2(1f, 0.5f)).Offsets(new Vector2(8f, 0f), new Vector2(-8f, 0f)).With<TextLabel>(l => { l.FontSize = UiLook.SmallSize - 2f; l.RaycastTarget = false; }), UiLook.Style, TextAnchor.MiddleLeft),
+                    UiLook.Style with { Control = UiLook.Panel with { A = 0.01f } })
+                .ActionButton(ChatPreviewPanel.IconButton, "sys_chat_icon_txt", "$str_ui_chat", UiLook.SecondaryButton, 60f, c => c.Anchor(Left).Pivot(Left).Size(56f, 56f).Position(4f, 0f));
+            foreach (var category in Enum.GetValues<ChatCategory>())
+            {
+                var index = (int)category;
+                p.Button(ChatPreviewPanel.TypeButton(category), category switch { ChatCategory.Kingdom => "K", ChatCategory.Alliance => "A", _ => "R" }, x => x
+                    .Anchor(Right).Pivot(Right).Size(44f, 44f).Position(-4f - ((2 - index) * 48f), 0f)
+                    .Image(ChatPreviewPanel.CheckMark(category), build: m => m.Anchor(new Vector2(0.5f, 0f)).Pivot(new Vector2(0.5f, 0f)).Size(36f, 4f).Inactive().With<Image>(Passive), color: UiLook.Primary)
+                    .Image(ChatPreviewPanel.UnreadMark(category), build: m => m.Anchor(TopRight).Pivot(Vector2.One * 0.5f).Size(12f, 12f).Inactive().With<Image>(Passive), color: UiLook.Primary)
+                    .Element("sys_dot_holder", h => { if (category == ChatCategory.Instance) { h.Stretch().RedDot(ChatPreviewPanel.InstanceRedDot, ChatPreviewPanel.InstanceRedDotCount); } }),
+                    UiLook.Style with { Control = UiLook.Header });
+            }
+        }, UiLook.Style with { Control = UiLook.Panel with { A = 0.85f } });
+}

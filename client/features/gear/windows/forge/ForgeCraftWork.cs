@@ -1,0 +1,39 @@
+namespace Varnis.Client.UI;
+
+/// <summary>What the forge's pieces for a running craft share: finishing it now for gold and opening its speed-up window.</summary>
+public static class ForgeCraftWork
+{
+    public const string ProgressKey = "$str_ui_lordgear_progress";
+
+    public static Blacksmith? Forge => My.User?.BlackSmithCenter.Active;
+
+    public static void FinishNow(UiBehaviour window)
+    {
+        ArgumentNullException.ThrowIfNull(window);
+        if (Forge is not { } forge || LordGearForgeCommand.Awaiting)
+        {
+            return;
+        }
+
+        if ((My.User?.PointCenter.GoldQuantity ?? 0) < forge.WorkCenter.RequireGoldCost)
+        {
+            UiParameterContainer.CashShopTabInfo = new CashShopWindowTabInfo(CashShopCategoryType.UniversalVendor, 2);
+            GoldShortagePopup.Ask();
+            return;
+        }
+
+        window.PlayCommand<LordGearForgeFinish>(null, null, forge);
+    }
+
+    public static void SpeedUp()
+    {
+        if (My.User is not { BlackSmithCenter.Active: { } forge } me)
+        {
+            return;
+        }
+
+        me.BlackSmithCenter.SetAccelerationPopupData();
+        UiParameterContainer.Building = forge.BuildingCenter.Active;
+        UiSystem.Instance?.Open<AccelerationPopup>();
+    }
+}

@@ -1,0 +1,27 @@
+namespace Varnis.Client.UI;
+
+/// <summary>While the forge makes the chosen piece: finish it now for gold, or speed it up with items.</summary>
+[UiLayer(UiLayers.Window)]
+public sealed class ForgeGearCraftingButton : PlayingFieldUiBehaviour
+{
+    public const string ImmediatelyButton = "sys_immediately_complete_button";
+    public const string AccelerationButton = "sys_acceleration_button";
+    public const string GoldText = "sys_immediately_complete_gold_cost_text";
+
+    public override bool Verify() =>
+        base.Verify() && ForgeGearWearing.OnCommonTap && ForgeCraftWork.Forge is { WorkCenter.IsCraftining: true } forge
+        && UiParameterContainer.ForgeLordGear?.Data?.Key == forge.Record.LordGearDataKey;
+
+    protected override void OnInitialize()
+    {
+        BackButtonIgnore = true;
+        Listener.BlacksmithListening = true;
+        AddButtonClickHandler(ImmediatelyButton, () => ForgeCraftWork.FinishNow(this));
+        AddButtonClickHandler(AccelerationButton, ForgeCraftWork.SpeedUp);
+        OnDraw += () =>
+        {
+            SetLabelGoldQuantity(GoldText, ForgeCraftWork.Forge?.WorkCenter.RequireGoldCost ?? 0);
+            SetButtonEnable(ImmediatelyButton, !LordGearForgeCommand.Awaiting);
+        };
+    }
+}

@@ -1,0 +1,38 @@
+using System.Globalization;
+
+namespace Varnis.Client.UI;
+
+/// <summary>The forge's short celebration of a crafted or enhanced piece: its picture, the message and, for an enhancement, the level before and after.</summary>
+[UiLayer(UiLayers.Popup)]
+public sealed class SmithEffectPopup : PlayingFieldUiBehaviour
+{
+    public const string LevelUpText = "sys_level_up_text";
+    public const string LevelBeforeText = "sys_level_before_text";
+    public const string LevelAfterText = "sys_level_after_text";
+    public const string Icon = "sys_icon";
+    public const string MessageText = "sys_message_text";
+
+    /// <summary>Shows a piece just received with the produced message.</summary>
+    public static void ShowProduced(LordGear? gear)
+    {
+        UiParameterContainer.ForgeCompleteMessage = string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text("$str_ui_produced_lordgear_name"),
+            LocaleStringSystem.Text(gear?.Data?.DisplayName ?? string.Empty));
+        UiParameterContainer.ForgeCompleteEnhanceInfo = false;
+        UiParameterContainer.ForgeCompleteLordGear = gear;
+        UiSystem.Instance?.Open<SmithEffectPopup>();
+    }
+
+    protected override void OnInitialize()
+    {
+        OnUpdate += () =>
+        {
+            var gear = UiParameterContainer.ForgeCompleteLordGear;
+            var level = gear?.Record.EnhancedLevel ?? 0;
+            SetActive(LevelUpText, UiParameterContainer.ForgeCompleteEnhanceInfo);
+            SetLabelText(LevelBeforeText, "+" + level.ToString(CultureInfo.InvariantCulture));
+            SetLabelText(LevelAfterText, "+" + (level + 1).ToString(CultureInfo.InvariantCulture));
+            SetImage(Icon, gear?.Data?.IconPath);
+            SetLabelText(MessageText, UiParameterContainer.ForgeCompleteMessage ?? string.Empty);
+        };
+    }
+}

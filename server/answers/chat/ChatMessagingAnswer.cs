@@ -1,0 +1,40 @@
+using Varnis.Data;
+using Varnis.Packets;
+
+namespace Varnis.StandInServer.Answers;
+
+/// <summary>
+/// Takes a typed line into a room the sender has joined and may speak in. The server sets the line's sender, name,
+/// time and type; the change log then brings the line to every client at its next sync.
+/// </summary>
+internal sealed class ChatMessagingAnswer : Answer<ChatMessaging>
+{
+    protected override Packet Reply(ChatMessaging request, AnswerContext context)
+    {
+        var text = request.Message;
+        if (string.IsNullOrEmpty(text) || text.Length > SampleChat.MaxMessageLength)
+        {
+            return AnswerContext.Refusal(RefusalCodes.QuantityOutOfRange);
+        }
+
+        var chat = context.Chat();
+        if (chat.FindRoom(request.RoomInstanceId) is not { } room)
+        {
+            return AnswerContext.Refusal(RefusalCodes.NoTarget);
+        }
+
+        if (chat.FindMember(room.InstanceId, SamplePlayer.UserInstanceId) is not { Role: ChatMemberRoleType.Owner or ChatMemberRoleType.Manager or ChatMemberRoleType.Member } member)
+        {
+            return AnswerContext.Refusal(RefusalCodes.NotChatMember);
+        }
+
+        if (member.State != ChatMemberStateType.Normal)
+        {
+            return AnswerContext.Refusal(RefusalCodes.ChatRestricted);
+        }
+
+        var line = chat.AddLine(room.InstanceId, member, context.Player.LordState.NickName, ChatMessageContentType.Plain, text, null, context.UtcNow);
+        context.Changed(line, line.InstanceId);
+        return context.ChangedRecords();
+    }
+}

@@ -1,0 +1,29 @@
+using Varnis.Data;
+using Varnis.Packets;
+
+namespace Varnis.StandInServer.Answers;
+
+/// <summary>
+/// What the relation requests share: the other player must exist and not be the sender; the sender's own record
+/// toward them is what changes, and the client pairs it with theirs.
+/// </summary>
+internal static class FriendRelations
+{
+    public static Packet Set(AnswerContext context, long other, Func<FriendRelationshipType, FriendRelationshipType> change)
+    {
+        if (other == SamplePlayer.UserInstanceId)
+        {
+            return AnswerContext.Refusal(RefusalCodes.OwnTarget);
+        }
+
+        if (context.World.Map.People.FindUser(other) is not { } user)
+        {
+            return AnswerContext.Refusal(RefusalCodes.NoTarget);
+        }
+
+        var record = context.Chat().SetRelation(SamplePlayer.UserInstanceId, user, change);
+        context.Changed(record, record.InstanceId);
+        context.Changed(user, user.InstanceId);
+        return context.ChangedRecords();
+    }
+}

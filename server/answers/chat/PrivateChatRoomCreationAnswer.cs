@@ -1,0 +1,46 @@
+using Varnis.Data;
+using Varnis.Packets;
+
+namespace Varnis.StandInServer.Answers;
+
+/// <summary>
+/// Makes the private room of the sender and another player of the kingdom: not with oneself, not with a player
+/// either of them blocks, and never a second room for the same two.
+/// </summary>
+internal sealed class PrivateChatRoomCreationAnswer : Answer<PrivateChatRoomCreation>
+{
+    protected override Packet Reply(PrivateChatRoomCreation request, AnswerContext context)
+    {
+        var other = request.UserInstanceId;
+        if (other == SamplePlayer.UserInstanceId)
+        {
+            return AnswerContext.Refusal(RefusalCodes.OwnTarget);
+        }
+
+        if (context.World.Map.People.FindUser(other) is not { } user)
+        {
+            return AnswerContext.Refusal(RefusalCodes.NoTarget);
+        }
+
+        var chat = context.Chat();
+        if (chat.Blocks(SamplePlayer.UserInstanceId, other))
+        {
+            return AnswerContext.Refusal(RefusalCodes.ChatRestricted);
+        }
+
+        if (chat.FindPrivateRoom(SamplePlayer.UserInstanceId, other) is not null)
+        {
+            return AnswerContext.Refusal(RefusalCodes.AlreadyDoing);
+        }
+
+        var (room, members) = chat.AddPrivateRoom(SamplePlayer.UserInstanceId, user, context.Player.CurrentKingdom.InstanceId);
+        context.Changed(room, room.InstanceId);
+        foreach (var member in members)
+        {
+            context.Changed(member, member.InstanceId);
+        }
+
+        context.Changed(user, user.InstanceId);
+        return context.ChangedRecords();
+    }
+}

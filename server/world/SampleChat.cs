@@ -1,0 +1,208 @@
+using Varnis.Data;
+using Varnis.Shared.DataRecords;
+
+namespace Varnis.StandInServer;
+
+/// <summary>
+/// The chat of the sample kingdom: its rooms (the kingdom's, the alliance's, group and private ones), who belongs to
+/// each with which role and state, their lines and the sample player's friend relations. Filled at first use from
+/// the kingdom's people; to read and change under the world's lock.
+/// </summary>
+public sealed class SampleChat
+{
+    /// <summary>The longest line the chat input takes; a longer one is refused.</summary>
+    public const int MaxMessageLength = 200;
+
+    /// <summary>How many of each room's newest lines a sign-in brings.</summary>
+    public const int LinesAtSignIn = 40;
+
+    public const long GroupRoomInstanceId = 7_300_001;
+    public const long MutedRoomInstanceId = 7_300_002;
+    public const long PrivateRoomInstanceId = 7_300_003;
+
+    private const long KingdomRoomBase = 7_100_000;
+    private const long AllianceRoomBase = 7_200_000;
+
+    private readonly List<ChatRoomDataRecord> _rooms = [];
+    private readonly List<ChatMemberDataRecord> _members = [];
+    private readonly List<ChatMessageDataRecord> _lines = [];
+    private readonly List<FriendDataRecord> _friends = [];
+    private long _nextId = 7_500_001;
+    private bool _seeded;
+
+    public static long KingdomRoomId(long kingdomInstanceId) => KingdomRoomBase + kingdomInstanceId;
+
+    public static long AllianceRoomId(long allianceInstanceId) => allianceInstanceId == 0 ? 0 : AllianceRoomBase + allianceInstanceId;
+
+    public IReadOnlyList<ChatRoomDataRecord> Rooms => _rooms;
+
+    public IReadOnlyList<ChatMemberDataRecord> Members => _members;
+
+    public IReadOnlyList<FriendDataRecord> Friends => _friends;
+
+    /// <summary>The other players the sample player meets in chat.</summary>
+    public List<UserDataRecord> People { get; } = [];
+
+    /// <summary>Each room's newest lines, at most <see cref="LinesAtSignIn"/> a room, oldest first.</summary>
+    public IEnumerable<ChatMessageDataRecord> NewestLines() =>
+        _lines.GroupBy(static line => line.ChatRoomInstanceId).SelectMany(static room => room.OrderBy(static line => line.CreateTime).TakeLast(LinesAtSignIn));
+
+    public IEnumerable<ChatMessageDataRecord> LinesOf(long roomInstanceId) => _lines.Where(line => line.ChatRoomInstanceId == roomInstanceId);
+
+    public ChatRoomDataRecord? FindRoom(long roomInstanceId) => _rooms.Find(room => room.InstanceId == roomInstanceId);
+
+    /// <summary>The user's membership of the room, whatever its role or state; none when the user never belonged.</summary>
+    public ChatMemberDataRecord? FindMember(long roomInstanceId, long userInstanceId) =>
+        _members.Find(member => member.RoomInstanceId == roomInstanceId && member.UserInstanceId == userInstanceId);
+
+    internal ChatMessageDataRecord AddLine(long roomInstanceId, ChatMemberDataRecord member, string? name, ChatMessageContentType type, string? message, string? content, DateTime createTime)
+    {
+        var line = new ChatMessageDataRecord
+        {
+            InstanceId = _nextId++,
+            ChatRoomInstanceId = roomInstanceId,
+            MemberInstanceId = member.InstanceId,
+            Name = name,
+            ContentType = type,
+            Message = message,
+            Content = content,
+            CreateTime = createTime,
+            MessageIndex = _lines.Count(l => l.ChatRoomInstanceId == roomInstanceId) + 1,
+        };
+        _lines.Add(line);
+        return line;
+    }
+
+    /// <summary>Changes the record of one player toward another, made at the first change.</summary>
+    internal FriendDataRecord SetRelation(long from, UserDataRecord to, Func<FriendRelationshipType, FriendRelationshipType> change)
+    {
+        if (_friends.Find(f => f.UserInstanceId == from && f.TargetUserInstanceId == to.InstanceId) is not { } record)
+        {
+            record = new FriendDataRecord { InstanceId = _nextId++, UserInstanceId = from, TargetUserInstanceId = to.InstanceId };
+            _friends.Add(record);
+        }
+
+        record.Relationship = change(record.Relationship);
+        if (!People.Exists(user => user.InstanceId == to.InstanceId))
+        {
+            People.Add(to);
+        }
+
+        return record;
+    }
+
+    /// <summary>True when either player blocks the other.</summary>
+    public bool Blocks(long one, long other) =>
+        _friends.Any(f => !f.Deleted && (f.Relationship & FriendRelationshipType.Blocking) != 0
+            && ((f.UserInstanceId == one && f.TargetUserInstanceId == other) || (f.UserInstanceId == other && f.TargetUserInstanceId == one)));
+
+    /// <summary>The private room the two players share, if any.</summary>
+    public ChatRoomDataRecord? FindPrivateRoom(long one, long other) =>
+        _rooms.Find(room => room.Privacy == ChatRoomPrivacyType.Private && !room.Deleted
+            && FindMember(room.InstanceId, one) is not null && FindMember(room.InstanceId, other) is not null);
+
+    internal (ChatRoomDataRecord Room, ChatMemberDataRecord[] Members) AddPrivateRoom(long one, UserDataRecord other, long kingdom)
+    {
+        var room = FindRoom(Room(_nextId++, ChatRoomPrivacyType.Private, null, kingdom, 0))!;
+        if (!People.Exists(user => user.InstanceId == other.InstanceId))
+        {
+            People.Add(other);
+        }
+
+        return (room, [Member(room.InstanceId, one, ChatMemberRoleType.Member), Member(room.InstanceId, other.InstanceId, ChatMemberRoleType.Member)]);
+    }
+
+    /// <summary>Fills the rooms once: the sample player takes part in each, with neighbours of the kingdom beside it.</summary>
+    internal void Seed(WorldStore world, DateTime now)
+    {
+        if (_seeded)
+        {
+            return;
+        }
+
+        _seeded = true;
+        var player = world.Player;
+        var me = SamplePlayer.UserInstanceId;
+        var allies = world.Map.People.MembersOf(player.Alliance.InstanceId).Take(4).ToList();
+        var strangers = world.Map.People.Users.Where(user => user.AllianceInstanceId != player.Alliance.InstanceId || player.Alliance.InstanceId == 0)
+            .OrderBy(static user => user.InstanceId).Take(5).ToList();
+        People.AddRange(allies.Concat(strangers).DistinctBy(static user => user.InstanceId));
+
+        var kingdom = Room(KingdomRoomId(player.CurrentKingdom.InstanceId), ChatRoomPrivacyType.System, "Kingdom", player.CurrentKingdom.InstanceId, 0);
+        var mine = Member(kingdom, me, ChatMemberRoleType.Member);
+        var speakers = strangers.Take(2).Select(user => (User: user, Member: Member(kingdom, user.InstanceId, ChatMemberRoleType.Member))).ToList();
+        AddLine(kingdom, mine, null, ChatMessageContentType.System, "$str_ui_common_system", null, now.AddHours(-2));
+        foreach (var (user, member) in speakers)
+        {
+            AddLine(kingdom, member, user.NickName, ChatMessageContentType.Plain, "Hello from " + user.NickName, null, now.AddMinutes(-30 + _lines.Count));
+        }
+
+        if (player.Alliance.InstanceId != 0)
+        {
+            var alliance = Room(AllianceRoomId(player.Alliance.InstanceId), ChatRoomPrivacyType.System, "Alliance", player.CurrentKingdom.InstanceId, player.Alliance.InstanceId);
+            Member(alliance, me, ChatMemberRoleType.Member);
+            foreach (var ally in allies)
+            {
+                var member = Member(alliance, ally.InstanceId, ChatMemberRoleType.Member);
+                AddLine(alliance, member, ally.NickName, ChatMessageContentType.AllianceJoining, null,
+                    "<ChatContentAllianceJoining><UserName>" + System.Security.SecurityElement.Escape(ally.NickName) + "</UserName></ChatContentAllianceJoining>", now.AddHours(-1).AddMinutes(_lines.Count));
+            }
+        }
+
+        var group = Room(GroupRoomInstanceId, ChatRoomPrivacyType.Public, "Hunters", player.CurrentKingdom.InstanceId, 0);
+        Member(group, me, ChatMemberRoleType.Owner);
+        foreach (var (user, index) in People.Take(3).Select(static (user, index) => (user, index)))
+        {
+            Member(group, user.InstanceId, index == 0 ? ChatMemberRoleType.Manager : ChatMemberRoleType.Member);
+        }
+
+        var quiet = Room(MutedRoomInstanceId, ChatRoomPrivacyType.Closed, "Quiet corner", player.CurrentKingdom.InstanceId, 0);
+        if (People.FirstOrDefault() is { } host)
+        {
+            Member(quiet, host.InstanceId, ChatMemberRoleType.Owner);
+        }
+
+        Member(quiet, me, ChatMemberRoleType.Member, ChatMemberStateType.Muted);
+
+        if (strangers.FirstOrDefault() is { } neighbour)
+        {
+            var whisper = Room(PrivateRoomInstanceId, ChatRoomPrivacyType.Private, null, player.CurrentKingdom.InstanceId, 0);
+            Member(whisper, me, ChatMemberRoleType.Member);
+            var theirs = Member(whisper, neighbour.InstanceId, ChatMemberRoleType.Member);
+            AddLine(whisper, theirs, neighbour.NickName, ChatMessageContentType.Plain, "Need help?", null, now.AddMinutes(-5));
+        }
+
+        SeedFriends(me, strangers);
+    }
+
+    /// <summary>One relation in each state: a friend, a request sent, one received and a blocked player.</summary>
+    private void SeedFriends(long me, IReadOnlyList<UserDataRecord> strangers)
+    {
+        if (strangers.Count < 5)
+        {
+            return;
+        }
+
+        Relation(me, strangers[1].InstanceId, FriendRelationshipType.Following);
+        Relation(strangers[1].InstanceId, me, FriendRelationshipType.Following);
+        Relation(me, strangers[2].InstanceId, FriendRelationshipType.Following);
+        Relation(strangers[3].InstanceId, me, FriendRelationshipType.Following);
+        Relation(me, strangers[4].InstanceId, FriendRelationshipType.Blocking);
+    }
+
+    private void Relation(long from, long to, FriendRelationshipType relationship) =>
+        _friends.Add(new FriendDataRecord { InstanceId = _nextId++, UserInstanceId = from, TargetUserInstanceId = to, Relationship = relationship });
+
+    private long Room(long id, ChatRoomPrivacyType privacy, string? title, long kingdom, long alliance)
+    {
+        _rooms.Add(new ChatRoomDataRecord { InstanceId = id, Privacy = privacy, Title = title, KingdomInstanceId = kingdom, AllianceInstanceId = alliance });
+        return id;
+    }
+
+    private ChatMemberDataRecord Member(long room, long user, ChatMemberRoleType role, ChatMemberStateType state = ChatMemberStateType.Normal)
+    {
+        var member = new ChatMemberDataRecord { InstanceId = _nextId++, RoomInstanceId = room, UserInstanceId = user, Role = role, State = state };
+        _members.Add(member);
+        return member;
+    }
+}

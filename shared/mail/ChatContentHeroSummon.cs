@@ -1,0 +1,7 @@
+namespace Varnis.Shared;
+
+/// <summary>A hero was obtained.</summary>
+public sealed class ChatContentHeroSummon
+{
+    public long DataKey { get; set; }
+}

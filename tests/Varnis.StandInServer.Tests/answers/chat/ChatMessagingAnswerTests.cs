@@ -1,0 +1,72 @@
+using Varnis.Data;
+using Varnis.Packets;
+using Varnis.StandInServer.Tests.Fixtures;
+
+namespace Varnis.StandInServer.Tests.Answers.Chat;
+
+/// <summary>The seeded kingdom's chat: what a sign-in brings, and which typed lines the server takes.</summary>
+public sealed class ChatMessagingAnswerTests : ServerSession
+{
+    private readonly ManualTimeProvider _clock = new(Start);
+
+    protected override StandInServerOptions Options => new() { TimeProvider = _clock, Seed = StandInServerOptions.DemoSeed };
+
+    [Fact]
+    public async Task A_sign_in_brings_every_kind_of_room_the_players_memberships_friends_and_lines()
+    {
+        var reply = await Exchange(new FirstGameData());
+
+        var rooms = reply.ChatRoomDataRecords.ToDictionary(static room => room.InstanceId);
+        var kingdom = Assert.Single(reply.KingdomDataRecords).ChatRoomInstanceId;
+        Assert.Equal(ChatRoomPrivacyType.System, rooms[kingdom].Privacy);
+        Assert.Equal(ChatRoomPrivacyType.Private, rooms[SampleChat.PrivateRoomInstanceId].Privacy);
+        Assert.Equal(ChatRoomPrivacyType.Public, rooms[SampleChat.GroupRoomInstanceId].Privacy);
+        if (reply.AllianceDataRecords is [{ } alliance])
+        {
+            Assert.Equal(ChatRoomPrivacyType.System, rooms[alliance.ChatRoomInstanceId].Privacy);
+        }
+
+        var mine = reply.ChatMemberDataRecords.Where(static member => member.UserInstanceId == SamplePlayer.UserInstanceId).ToList();
+        Assert.Equal(rooms.Keys.Order(), mine.Select(static member => member.RoomInstanceId).Order());
+        Assert.Equal(ChatMemberStateType.Muted, mine.Single(static member => member.RoomInstanceId == SampleChat.MutedRoomInstanceId).State);
+        Assert.Equal(5, reply.FriendDataRecords.Length);
+        Assert.All(reply.ChatMessageDataRecords, line => Assert.Contains(line.ChatRoomInstanceId, rooms.Keys));
+        var users = reply.UserDataRecords.Select(static user => user.InstanceId).ToHashSet();
+        Assert.All(reply.ChatMemberDataRecords, member => Assert.Contains(member.UserInstanceId, users));
+    }
+
+    [Theory]
+    [InlineData(SampleChat.GroupRoomInstanceId, 1, null)]
+    [InlineData(SampleChat.PrivateRoomInstanceId, SampleChat.MaxMessageLength, null)]
+    [InlineData(SampleChat.GroupRoomInstanceId, 0, "InvalidQuantity")]
+    [InlineData(SampleChat.GroupRoomInstanceId, SampleChat.MaxMessageLength + 1, "InvalidQuantity")]
+    [InlineData(SampleChat.MutedRoomInstanceId, 5, "RestrictedChatMember")]
+    [InlineData(123, 5, "NotExistTarget")]
+    public async Task A_line_is_taken_only_from_a_member_who_may_speak_within_the_length(long room, int length, string? refusal)
+    {
+        await Exchange(new FirstGameData());
+        var before = Server.World.Chat.LinesOf(room).Count();
+
+        var reply = await Exchange(new ChatMessaging { RoomInstanceId = room, Message = new string('x', length) });
+
+        Assert.Equal((refusal is not null, refusal ?? string.Empty), (reply.Error, reply.Error ? reply.Result : string.Empty));
+        Assert.Equal(before + (refusal is null ? 1 : 0), Server.World.Chat.LinesOf(room).Count());
+        Assert.Equal(refusal is null ? 1 : 0, reply.ChatMessageDataRecords.Length);
+    }
+
+    [Fact]
+    public async Task The_server_names_the_sender_and_the_next_sync_brings_the_line()
+    {
+        await Exchange(new FirstGameData());
+        var pushes = Server.Hub.SyncRequestsDue;
+
+        var sent = Assert.Single((await Exchange(new ChatMessaging { RoomInstanceId = SampleChat.GroupRoomInstanceId, Message = "<b>hi</b><sprite=3>" })).ChatMessageDataRecords);
+
+        var membership = Server.World.Chat.FindMember(SampleChat.GroupRoomInstanceId, SamplePlayer.UserInstanceId)!;
+        Assert.Equal(
+            (membership.InstanceId, Server.Player.LordState.NickName, ChatMessageContentType.Plain, Start.UtcDateTime, "<b>hi</b><sprite=3>"),
+            (sent.MemberInstanceId, sent.Name, sent.ContentType, sent.CreateTime, sent.Message));
+        Assert.Equal(pushes + 1, Server.Hub.SyncRequestsDue);
+        Assert.Contains((await Exchange(new UpdatingGameData())).ChatMessageDataRecords, line => line.InstanceId == sent.InstanceId);
+    }
+}
