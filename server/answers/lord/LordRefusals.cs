@@ -12,5 +12,4 @@ internal static class LordRefusals
     public const string CoolTime = "CoolTime";
     public const string MaxLevel = "MaxLordLevel";
     public const string NoSuchTitle = "NotExistUserTitle";
-    public const string NoUploadedImage = "NotExistUserProfileImage";
 }
