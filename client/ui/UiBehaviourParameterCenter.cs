@@ -451,7 +451,7 @@ public sealed partial class UiBehaviourParameterCenter(UiBehaviour owner)
             return false;
         }
 
-        if (HospitalDoneRequired && !(Hospital is { BuildingCenter.Active: not null } && IsDone(Hospital?.WorkCenter)))
+        if (HospitalDoneRequired && !(Hospital is { BuildingCenter.Active: not null } && IsDone(Hospital?.WorkCenter.Job)))
         {
             return false;
         }
@@ -471,12 +471,12 @@ public sealed partial class UiBehaviourParameterCenter(UiBehaviour owner)
             return false;
         }
 
-        if (HospitalTimeHelpReceivableRequired && !(Hospital is { BuildingCenter.Active: not null } && IsWorking(Hospital?.WorkCenter) && Hospital?.WorkCenter.AllianceTimeHelp == true))
+        if (HospitalTimeHelpReceivableRequired && !(Hospital is { BuildingCenter.Active: not null } && IsWorking(Hospital?.WorkCenter.Job) && Hospital?.WorkCenter.AllianceTimeHelp == true))
         {
             return false;
         }
 
-        if (HospitalWorkRequired && !(Hospital is { BuildingCenter.Active: not null } && IsWorking(Hospital?.WorkCenter)))
+        if (HospitalWorkRequired && !(Hospital is { BuildingCenter.Active: not null } && IsWorking(Hospital?.WorkCenter.Job)))
         {
             return false;
         }

@@ -144,6 +144,19 @@ public sealed class WorldStore
         }
     }
 
+    /// <summary>
+    /// Sets the forge's craft up again around <paramref name="now"/>, as the server's start does, so that a test can
+    /// time it from its own clock however long the start took; the forge is kept for the next resynchronisation.
+    /// </summary>
+    public void StartForgeCraftAt(DateTime now)
+    {
+        lock (Gate)
+        {
+            Player.StartForgeAt(now);
+            Changes.Record(Player.Forge(), SampleGear.ForgeInstanceId);
+        }
+    }
+
     /// <summary>The world's own randomness (what a box gives), seeded so that a test sees the same rolls each run.</summary>
     internal Random Dice { get; }
 

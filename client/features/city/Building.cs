@@ -118,7 +118,7 @@ public sealed class Building : RecordObject<Building, BuildingDataRecord>
                     BarracksCenter.Active?.WorkCenter.IsTraining == true,
                 BuildingLevelType.Blacksmith => BlacksmithCenter.Active?.WorkCenter.IsCraftining == true,
                 BuildingLevelType.Bank => VaultCenter.Active?.DepositCenter.IsDepositing == true,
-                BuildingLevelType.Hospital => HospitalCenter.Active?.WorkCenter.Running == true,
+                BuildingLevelType.Hospital => HospitalCenter.Active?.WorkCenter.IsTreatment == true,
                 BuildingLevelType.Trap => TrapCenter.Active?.WorkCenter.Running == true,
                 _ => false,
             };

@@ -39,7 +39,7 @@ public static class SpeedUpJobs
             return true;
         }
 
-        if (Fits(AccelerationTargetType.Treat) && My.BuildingsAs.Hospital is { WorkCenter.Running: true } hospital)
+        if (Fits(AccelerationTargetType.Treat) && My.BuildingsAs.Hospital is { WorkCenter.IsTreatment: true } hospital)
         {
             hospital.SetAccelerationPopupData();
             return true;

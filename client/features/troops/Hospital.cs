@@ -10,15 +10,12 @@ public sealed class Hospital : RecordObject<Hospital, HospitalDataRecord>
     public Hospital(HospitalDataRecord record, IReporter? reporter)
         : base(record, record.InstanceId, reporter)
     {
-        WorkCenter = new BuildingWorkCenter(() => Record.Records is { Length: > 0 }, () => Record.TreatmentTroopEndTime, (AllianceTimerHelpType.Treatment, () => Record.InstanceId));
-        Timeline = new JobTimeline(() => Record.TreatmentTroopStartTime, () => Record.TreatmentTroopEndTime);
+        WorkCenter = new HospitalWorkCenter(this);
         BuildingCenter = new BuildingOfKindCenter(() => Record.UserInstanceId, BuildingLevelType.Hospital);
     }
 
     /// <summary>The treatment under way.</summary>
-    public BuildingWorkCenter WorkCenter { get; }
-
-    public JobTimeline Timeline { get; }
+    public HospitalWorkCenter WorkCenter { get; }
 
     public BuildingOfKindCenter BuildingCenter { get; }
 
@@ -29,6 +26,6 @@ public sealed class Hospital : RecordObject<Hospital, HospitalDataRecord>
         UiParameterContainer.AccelerationTargetType = AccelerationTargetType.Treat;
         UiParameterContainer.FreeCompleteTime = TimeSpan.Zero;
         UiParameterContainer.LobbyScheduleEndTime = Record.TreatmentTroopEndTime;
-        UiParameterContainer.LobbyScheduleTotalTime = Timeline.TotalTime;
+        UiParameterContainer.LobbyScheduleTotalTime = WorkCenter.TotalTime;
     }
 }

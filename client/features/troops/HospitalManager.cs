@@ -9,7 +9,7 @@ public sealed class HospitalManager() : RecordManager<HospitalDataRecord, Hospit
     private readonly FinishedJobLedger _finished = new();
 
     /// <summary>Announces once each of the local player's jobs that has completed and whose result waits to be collected.</summary>
-    public override void OnTick() => _finished.AnnounceNew(All, static value => value.WorkCenter, static value => (value.Record.InstanceId, value.Record.TreatmentTroopEndTime), static hospital =>
+    public override void OnTick() => _finished.AnnounceNew(All, static value => value.WorkCenter.Job, static value => (value.Record.InstanceId, value.Record.TreatmentTroopEndTime), static hospital =>
     {
         if (hospital.Record.UserInstanceId == My.UserInstanceId)
         {

@@ -54,7 +54,7 @@ public sealed class ServerLogTests
     [Fact]
     public void OnlyTheLatestLinesAreKept()
     {
-        var log = new ServerLog(null, TimeProvider.System);
+        var log = new ServerLog(null, new ManualTimeProvider(Noon));
 
         for (var i = 0; i < ServerLog.KeptLines + 5; i++)
         {

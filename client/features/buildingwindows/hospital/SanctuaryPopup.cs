@@ -343,7 +343,7 @@ public sealed class SanctuaryPopup : LobbyUiBehaviour
 
     private void SelectAll()
     {
-        if (_selection is not { } selection || Hospital is { WorkCenter.Running: true })
+        if (_selection is not { } selection || Hospital is { WorkCenter.IsTreatment: true })
         {
             return;
         }

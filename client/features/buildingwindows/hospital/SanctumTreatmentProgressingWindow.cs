@@ -95,19 +95,19 @@ public sealed class SanctumTreatmentProgressingWindow : LobbyUiBehaviour
             return;
         }
 
-        var running = hospital.WorkCenter.Running;
+        var running = hospital.WorkCenter.IsTreatment;
         SetActive(ProcessingInfo, running);
         SetActive(ProgressContainer, running);
         SetActive(RemainText, running);
         SetActive(CompleteArea, hospital.WorkCenter.Completed);
-        SetFillAmount(ProgressFill, hospital.Timeline.Progress);
-        SetLabelTimeString(RemainText, hospital.Timeline.RemainTime);
-        SetLabelGoldQuantity(GoldCostText, hospital.Timeline.GoldToFinishNow);
+        SetFillAmount(ProgressFill, hospital.WorkCenter.Progress);
+        SetLabelTimeString(RemainText, hospital.WorkCenter.RemainTime);
+        SetLabelGoldQuantity(GoldCostText, hospital.WorkCenter.RequireTreatmentGoldCost);
     }
 
     private void OnClick_Acceleration()
     {
-        if (Hospital is not { WorkCenter.Running: true } hospital)
+        if (Hospital is not { WorkCenter.IsTreatment: true } hospital)
         {
             return;
         }
@@ -119,12 +119,12 @@ public sealed class SanctumTreatmentProgressingWindow : LobbyUiBehaviour
 
     private void OnClick_Immediately()
     {
-        if (Hospital is not { WorkCenter.Running: true } hospital)
+        if (Hospital is not { WorkCenter.IsTreatment: true } hospital)
         {
             return;
         }
 
-        if (hospital.Timeline.GoldLacking)
+        if (!hospital.WorkCenter.IsEnoughGold)
         {
             GoldShortagePopup.Ask();
             return;
@@ -135,7 +135,7 @@ public sealed class SanctumTreatmentProgressingWindow : LobbyUiBehaviour
 
     private void OnClick_Cancel()
     {
-        if (Hospital is { WorkCenter.Running: true } hospital)
+        if (Hospital is { WorkCenter.IsTreatment: true } hospital)
         {
             PlayCommand<TroopTreatmentCancellation>(_ => Close(), null, hospital);
         }

@@ -33,30 +33,30 @@ public sealed class TreatmentImmediateCompletePopup : LobbyUiBehaviour
         }
 
         _hospital = building.HospitalCenter.Active;
-        Ticking = _hospital?.WorkCenter.Running == true;
+        Ticking = _hospital?.WorkCenter.IsTreatment == true;
         return true;
     }
 
     private void Redraw()
     {
-        if (_hospital is not { WorkCenter.Running: true } hospital)
+        if (_hospital is not { WorkCenter.IsTreatment: true } hospital)
         {
             Close();
             return;
         }
 
-        SetLabelText(RemainTimeText, UiHelper.ConvertDateToString(hospital.Timeline.RemainTime));
-        SetLabelGoldQuantity(RequireGoldText, hospital.Timeline.GoldToFinishNow);
+        SetLabelText(RemainTimeText, UiHelper.ConvertDateToString(hospital.WorkCenter.RemainTime));
+        SetLabelGoldQuantity(RequireGoldText, hospital.WorkCenter.RequireImmeditelyCompleteGoldCost);
     }
 
     private void OnClick_Immediately()
     {
-        if (_hospital is not { WorkCenter.Running: true } hospital)
+        if (_hospital is not { WorkCenter.IsTreatment: true } hospital)
         {
             return;
         }
 
-        if (hospital.Timeline.GoldLacking)
+        if (!hospital.WorkCenter.IsEnoughGold)
         {
             GoldShortagePopup.Ask();
             return;

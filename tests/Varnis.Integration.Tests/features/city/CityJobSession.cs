@@ -103,6 +103,20 @@ internal sealed class CityJobSession : IAsyncDisposable
         }
     }
 
+    /// <summary>Fetches the records changed since the last sync, as the hub's push would have the game do, and publishes them.</summary>
+    public void Resync()
+    {
+        var channel = Harness.Client.Enter().Channel;
+        var answered = false;
+        void OnReceived(long id, ReplyPacket reply) => answered |= reply is MyGameDataReply;
+        channel.OnReceived += OnReceived;
+        channel.SenderB.Send(new UpdatingGameData());
+        Assert.True(WaitUntil(() => answered && channel.SenderB is { Free: true, QueuedCount: 0 }));
+        channel.OnReceived -= OnReceived;
+        Harness.StepAll(0f);
+        GameManager.Instance!.UpdateDataRecords();
+    }
+
     // Waiting for the network moves no clock: the amounts and times the tests check follow the clock alone.
     public bool WaitUntil(Func<bool> condition) => Harness.RunUntil(
         () =>

@@ -31,6 +31,9 @@ public sealed class ForgeCraftAgainstTheWorldTests : IAsyncLifetime
     private void FreeTheForge()
     {
         _city.Harness.Client.Enter();
+        // Timed from the test's own clock: a slow start-up can pass the sample craft's end.
+        _city.Harness.Server.World.StartForgeCraftAt(_city.Now);
+        _city.Resync();
         _city.Advance(Forge.Record.ForgeEndTime - _city.Now + TimeSpan.FromSeconds(1));
         GameManager.Instance!.Tick();
         Assert.True(_city.PlayWith<LordGearForgeComplete>([Forge]));

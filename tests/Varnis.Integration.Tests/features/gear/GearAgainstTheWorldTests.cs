@@ -4,9 +4,10 @@ using Varnis.Integration.Tests.Features.City;
 namespace Varnis.Integration.Tests.Features.Gear;
 
 /// <summary>
-/// The sample player's forge crafts a war amulet (600105) that ends two minutes after the server starts, and its lord
-/// wears the first of two open presets (head, weapon, armour and shoes); the second keeps head, weapon and amulet.
-/// Against the stand-in world's own answers, on the device clock the server follows.
+/// The sample player's forge crafts a war amulet (600105), set up again to end two minutes after the test's own start
+/// (a slow start-up moves the device clock on), and its lord wears the first of two open presets (head, weapon, armour
+/// and shoes); the second keeps head, weapon and amulet. Against the stand-in world's own answers, on the device clock
+/// the server follows.
 /// </summary>
 public sealed class GearAgainstTheWorldTests : IAsyncLifetime
 {
@@ -28,7 +29,10 @@ public sealed class GearAgainstTheWorldTests : IAsyncLifetime
     public void ACraft_EndsOnTheClock_IsAnnouncedOnce_AndIsCollectedAsANewPiece()
     {
         Enter();
+        _city.Harness.Server.World.StartForgeCraftAt(_city.Now);
+        _city.Resync();
         var held = My.User!.LordGearCenter.All.Count(static g => g.IsHave);
+        Assert.Equal(_city.Now.AddMinutes(2), Forge.Record.ForgeEndTime);
         Assert.True(Forge.WorkCenter.IsCraftining);
         Assert.False(_city.PlayWith<LordGearForgeComplete>([Forge]));
 

@@ -55,7 +55,7 @@ public sealed class HospitalCommandTests : IAsyncLifetime
         var (count, wounded) = (Footmen.Record.Count, Footmen.Record.UnableCount);
 
         Assert.Equal((true, "doing"), Play<TroopTreatment>(Hospital, Pick(10), false));
-        Assert.True(Hospital.WorkCenter.Running);
+        Assert.True(Hospital.WorkCenter.IsTreatment);
         Assert.Equal(wounded - 10, Footmen.Record.UnableCount);
         Assert.Equal((true, (string?)null), Play<Varnis.Client.ImmediatelyDoneStartedTreatmentTroop>(Hospital));
         Assert.Equal((true, "end"), Play<TroopTreatmentCompletion>(Hospital));

@@ -67,7 +67,7 @@ public sealed class HospitalWindowTests : IAsyncLifetime
         var window = Open<SanctuaryPopup>();
 
         window.Click(SanctuaryPopup.TreatButton);
-        Assert.True(_city.RunUntil(() => Hospital.WorkCenter.Running));
+        Assert.True(_city.RunUntil(() => Hospital.WorkCenter.IsTreatment));
         Assert.False(window.IsOpen);
         Assert.Equal(0, Wounded);
 
@@ -125,7 +125,7 @@ public sealed class HospitalWindowTests : IAsyncLifetime
     {
         var window = Open<SanctuaryPopup>();
         window.Click(SanctuaryPopup.TreatButton);
-        Assert.True(_city.RunUntil(() => Hospital.WorkCenter.Running));
+        Assert.True(_city.RunUntil(() => Hospital.WorkCenter.IsTreatment));
 
         var progress = Open<SanctumTreatmentProgressingWindow>();
         progress.Click(SanctumTreatmentProgressingWindow.CancelButton);

@@ -45,7 +45,7 @@ public sealed class PacketFuzzTests
         byte[][] valid =
         [
             PacketSerializer.Serialize(Full()),
-            PacketSerializer.Serialize(new SampleReply { Result = "Ok", MaintenanceTime = DateTime.UtcNow }),
+            PacketSerializer.Serialize(new SampleReply { Result = "Ok", MaintenanceTime = new DateTime(2026, 3, 4, 8, 0, 0, DateTimeKind.Utc) }),
             PacketSerializer.Serialize(new MovingSample { MovingEvents = [(1f, default, SampleKind.Archer), (2f, default, SampleKind.None)] }),
             PacketSerializer.Serialize(new DefaultsPacket()),
         ];

@@ -18,7 +18,7 @@ public sealed class RewardGainsTests : ServerSession
     {
         lock (Server.World.Gate)
         {
-            var gains = new RewardGains(new AnswerContext(Server.World, DateTime.UtcNow, null));
+            var gains = new RewardGains(new AnswerContext(Server.World, Start.UtcDateTime, null));
 
             gains.Give(new RewardRandomData { Type = type, RewardId = key, Quantity = quantity });
 
@@ -32,7 +32,7 @@ public sealed class RewardGainsTests : ServerSession
     {
         lock (Server.World.Gate)
         {
-            var gains = new RewardGains(new AnswerContext(Server.World, DateTime.UtcNow, null));
+            var gains = new RewardGains(new AnswerContext(Server.World, Start.UtcDateTime, null));
 
             gains.Give(new RewardRandomData { Type = RewardRandomType.Troop, RewardId = 1001, Quantity = 5 });
             gains.Give(new RewardRandomData { Type = RewardRandomType.Troop, RewardId = 1001, Quantity = 7 });
@@ -55,7 +55,7 @@ public sealed class RewardGainsTests : ServerSession
         lock (Server.World.Gate)
         {
             var heroes = Server.Player.Heroes.Heroes.Count;
-            var gains = new RewardGains(new AnswerContext(Server.World, DateTime.UtcNow, null));
+            var gains = new RewardGains(new AnswerContext(Server.World, Start.UtcDateTime, null));
 
             gains.Give(new RewardRandomData { Type = type, RewardId = key, Quantity = 1 });
 
@@ -70,7 +70,7 @@ public sealed class RewardGainsTests : ServerSession
         lock (Server.World.Gate)
         {
             var lord = Server.Player.LordState;
-            var gains = new RewardGains(new AnswerContext(Server.World, DateTime.UtcNow, null));
+            var gains = new RewardGains(new AnswerContext(Server.World, Start.UtcDateTime, null));
 
             gains.Give(new RewardRandomData { Type = RewardRandomType.LordExp, Quantity = 100 });
             var first = Assert.Single(gains.Results());

@@ -18,17 +18,9 @@ public sealed class HospitalWork : ScheduleProgressBar
     protected override (DateTime Start, DateTime End)? Schedule() =>
         ParameterCenter.Hospital?.Record is { } record ? (record.TreatmentTroopStartTime, record.TreatmentTroopEndTime) : null;
 
-    protected override TimeSpan RemainTime() => ParameterCenter.Hospital?.Timeline.RemainTime ?? TimeSpan.Zero;
+    protected override TimeSpan RemainTime() => ParameterCenter.Hospital?.WorkCenter.RemainTime ?? TimeSpan.Zero;
 
-    // The count is of troops, the sum of the entries' quantities, not of entries.
-    protected override void DrawWork()
-    {
-        var treating = 0L;
-        foreach (var entry in ParameterCenter.Hospital?.Record.Records ?? [])
-        {
-            treating += entry.Quantity;
-        }
-
-        SetLabelText(InformationText, TreatmentKey, treating.ToString("N0", System.Globalization.CultureInfo.CurrentCulture));
-    }
+    // The count is of soldiers, the sum of the entries' quantities, not of entries.
+    protected override void DrawWork() =>
+        SetLabelText(InformationText, TreatmentKey, (ParameterCenter.Hospital?.WorkCenter.TreatingCount ?? 0).ToString("N0", System.Globalization.CultureInfo.CurrentCulture));
 }

@@ -32,7 +32,7 @@ public sealed class AccelerationTroopCure : AccelerationBuildingLevelUp
     }
 
     protected override (DateTime Start, DateTime End)? RunningJob =>
-        _hospital is { WorkCenter.Running: true } hospital ? (hospital.Record.TreatmentTroopStartTime, hospital.Record.TreatmentTroopEndTime) : null;
+        _hospital is { WorkCenter.IsTreatment: true } hospital ? (hospital.Record.TreatmentTroopStartTime, hospital.Record.TreatmentTroopEndTime) : null;
 
     protected override void Listen() => ListenToPointsAndItems();
 }

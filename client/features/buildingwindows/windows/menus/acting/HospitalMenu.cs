@@ -5,7 +5,7 @@ namespace Varnis.Client.UI.ActingMenu;
 [UiPrefabName(FocusMenuTemplates.PrefabName)]
 public sealed class HospitalMenu : ActingBuildingMenu
 {
-    protected override TimeSpan? RemainTime => ParameterCenter.Hospital?.Timeline.RemainTime;
+    protected override TimeSpan? RemainTime => ParameterCenter.Hospital?.WorkCenter.RemainTime;
 
     protected override void Require(UiBehaviourParameterCenter conditions, ObjectListener listener)
     {
