@@ -85,8 +85,9 @@ public sealed class RalliesAgainstTheWorldTests : IAsyncLifetime
         Assert.True(End(_world.Harness.Client.Enter().Commands.Play<Varnis.Client.HeroSquadRallyWithdrawImmediately>(march)!));
         _world.Ping();
         _world.Settle();
-        // The march comes home on the ping, and its return comes with the resynchronisation the hub asks for.
-        Assert.True(_world.WaitUntil(() => !Managers.HeroSquadManager.AllButCampHolders().Any()));
+        // The march comes home on the ping, and its return comes with the resynchronisation the hub asks for; the
+        // troops' own record may land a reply after the march's removal.
+        Assert.True(_world.WaitUntil(() => !Managers.HeroSquadManager.AllButCampHolders().Any() && Footmen() == 200));
 
         Assert.Empty(Managers.RallyManager.All);
         Assert.Equal(200, Footmen());
