@@ -44,6 +44,13 @@ public static class PlatformServices
         set => Slot.Current.Permissions = value ?? throw new ArgumentNullException(nameof(value));
     }
 
+    /// <summary>The device's gallery and camera.</summary>
+    public static IPictureSource Pictures
+    {
+        get => Slot.Current.Pictures;
+        set => Slot.Current.Pictures = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
     /// <summary>The log collection of the current instance; none outside an instance.</summary>
     internal static ILogCollection? CurrentLogCollection =>
         EngineInstance.CurrentOrNull is { } instance ? Slot.Of(instance).LogCollection : null;
@@ -55,6 +62,8 @@ public static class PlatformServices
         public IAttribution Attribution { get; set; } = new LocalAttribution();
 
         public IPermissionManager Permissions { get; set; } = new LocalPermissionManager();
+
+        public IPictureSource Pictures { get; set; } = new TypedPathPictureSource();
 
         private IGamePlatform? _gamePlatform;
         private IDownloadService? _download;

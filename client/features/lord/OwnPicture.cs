@@ -16,6 +16,9 @@ public static class OwnPicture
     public const int MaxSourceBytes = 32 * 1024 * 1024;
     public const int Side = 96;
 
+    /// <summary>The name of a picture of the player's own before it is uploaded.</summary>
+    public const string TextureName = "lord/thumbnail/own";
+
     private static readonly uint[] CrcTable = MakeCrcTable();
 
     /// <summary>The picture to upload, or none when the file is missing, too large or not a small enough PNG or JPEG.</summary>
@@ -34,6 +37,23 @@ public static class OwnPicture
         {
             return null;
         }
+    }
+
+    /// <summary>The file's picture scaled for upload, as a texture to show; none as for <see cref="FromFile"/>.</summary>
+    public static Texture2D? TextureFromFile(string? path) => FromFile(path) is { } png ? Texture2D.FromPng(TextureName, png) : null;
+
+    /// <summary>A texture's pixels as an 8-bit RGBA PNG, the top row first as the PNG holds it.</summary>
+    public static byte[] Encode(Texture2D texture)
+    {
+        ArgumentNullException.ThrowIfNull(texture);
+        var stride = texture.Width * 4;
+        var rgba = new byte[texture.Rgba.Length];
+        for (var row = 0; row < texture.Height; row++)
+        {
+            texture.Rgba.Slice(row * stride, stride).CopyTo(rgba.AsSpan((texture.Height - 1 - row) * stride, stride));
+        }
+
+        return Encode(rgba, texture.Width, texture.Height);
     }
 
     /// <summary>The picture to upload from a file's bytes, or none when they are not a PNG or JPEG within the limits.</summary>

@@ -12,4 +12,5 @@ internal static class LordRefusals
     public const string CoolTime = "CoolTime";
     public const string MaxLevel = "MaxLordLevel";
     public const string NoSuchTitle = "NotExistUserTitle";
+    public const string NoUploadedImage = "NotExistUserProfileImage";
 }

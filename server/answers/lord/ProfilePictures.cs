@@ -52,6 +52,22 @@ internal static class ProfilePictures
         return WithUser(context, reply);
     }
 
+    /// <summary>Deletes the uploaded picture; the default one of the index shows again, the first one after an upload (index 0). Refused when there is none.</summary>
+    public static MyGameDataReply Delete(AnswerContext context)
+    {
+        if (context.Player.LordState.Picture is null)
+        {
+            return AnswerContext.Refusal(LordRefusals.NoUploadedImage);
+        }
+        var reply = new MyGameDataReply();
+        DeleteUploaded(context, reply);
+        if (!IsDefaultIndex(context.Player.LordState.ProfileImageIndex))
+        {
+            context.Player.LordState.ProfileImageIndex = 1;
+        }
+        return WithUser(context, reply);
+    }
+
     public static void DeleteUploaded(AnswerContext context, MyGameDataReply reply)
     {
         if (context.Player.LordState.Picture is not { } old)

@@ -107,6 +107,7 @@ public static class UnreachedWindows
         ("offered from the VIP barter when a purchase lacks resources; the explorations' barter presses never lack them", ["ResourceShortagePopup"]),
         ("the trap set-up's finish-now window, opened by the speed-up window's finish button, one window past the trap tower's speed-up and deeper than the explorations go", ["TrapSetupImmediateCompletePopup"]),
         ("the trap set-up in progress: the explorations' taps in the speed-up window use the sample's trap speed-ups, which end the sample's set-up before the tower's production button is tapped", ["TrapSetupInProgressPopup"]),
+        ("the way to a picture of the player's own, behind the camera button of the profile's picture panel: not reached on these runs; the confirmation also needs a picture file named in the path prompt", ["LordThumbnailChangeUploadPopup", "PicturePathPrompt", "LordThumbnailChangeConfirmPopup"]),
         ("the summary of reading and collecting all mails: of the seeded mails the notice is left out of it and the gift is past its period, so it gives nothing and the summary does not open",
             ["MailRewardResultPopup"]));
 

@@ -13,6 +13,9 @@ namespace Varnis.Client.UI;
 public sealed class LordProfile : MainUiBehaviour
 {
     public const string ThumbnailButton = "sys_thumbnail_btn";
+    public const string ThumbnailPanelList = "sys_right_thumbnail";
+    public const string ThumbnailIndicator = "LordThumbnail";
+    public const string PictureChangedSound = "Audio/sfx/ui/lord_profile_change";
     public const string Thumbnail = "sys_lord_thumbnail_img";
     public const string NameText = "sys_name_txt";
     public const string NameButton = "sys_name_btn";
@@ -71,7 +74,7 @@ public sealed class LordProfile : MainUiBehaviour
         Listener.LordGearPresetListening = true;
         Listener.AchievementListening = true;
         Ticking = true;
-        AddButtonClickHandler(ThumbnailButton, () => UiSystem.Instance?.Open<LordThumbnailSelectPopup>());
+        AddToggleClickHandler(ThumbnailButton, OnThumbnailToggle);
         AddButtonClickHandler(NameButton, () => UiSystem.Instance?.Open<LordNameChangePopup>());
         AddButtonClickHandler(MottoButton, () => UiSystem.Instance?.Open<MottoPopup>());
         AddButtonClickHandler(ApButton, () => UiSystem.Instance?.Open<LordProfileApUsePopup>());
@@ -109,6 +112,7 @@ public sealed class LordProfile : MainUiBehaviour
             AddButtonClickHandler(GearSlotButton(part), () => OpenGearInventory(part));
         }
 
+        OnShutdown += () => SetToggle(ThumbnailButton, false);
         OnActivated += () =>
         {
             _beforePower = ParameterCenter.MyUser?.LordPower ?? 0;
@@ -121,6 +125,62 @@ public sealed class LordProfile : MainUiBehaviour
         OnUpdate += Redraw;
         OnTick += ShowCharge;
         OnRequestFailed += _ => UiSystem.Instance?.ShowMessage("$str_msg_error_request_failed");
+    }
+
+    /// <summary>The picture panel beside the profile, while it is open.</summary>
+    public LordThumbnailSelectPanel? ThumbnailPanel => List.GetAllEntries<LordThumbnailSelectPanel>(ThumbnailPanelList).FirstOrDefault();
+
+    // The panel is made once and kept; while it shows, only its own requests and "use" put it away.
+    private void OnThumbnailToggle(bool isOn)
+    {
+        if (isOn)
+        {
+            IndicatorSystem.Instance?.ConfirmIndicator(ThumbnailIndicator);
+            ShowThumbnailPanel(true);
+            if (ThumbnailPanel is { } panel)
+            {
+                panel.Open();
+            }
+            else
+            {
+                List.Add<LordThumbnailSelectPanel>(ThumbnailPanelList, added =>
+                {
+                    added.User = ParameterCenter.MyUser;
+                    added.OnClicked += OnThumbnailPanelClicked;
+                    added.OnRequestSucceeded += _ =>
+                    {
+                        SetToggle(ThumbnailButton, false);
+                        PlaySound(PictureChangedSound);
+                    };
+                    added.OnRequestFailed += _ => UiSystem.Instance?.ShowMessage("$str_msg_error_request_failed");
+                })?.Open();
+            }
+
+            SetToggleEnable(ThumbnailButton, false);
+            return;
+        }
+
+        IndicatorSystem.Instance?.ShutdownIndicator(LordThumbnailSelectPanel.IndicatorStep);
+        ShowThumbnailPanel(false);
+        SetToggleEnable(ThumbnailButton, true);
+    }
+
+    private void OnThumbnailPanelClicked(SubUiBehaviour panel, string name)
+    {
+        if (name == LordThumbnailSelectPanel.UseButton)
+        {
+            SetToggle(ThumbnailButton, false);
+            UiSystem.Instance?.Open<LordNameChangeConfirm>();
+        }
+    }
+
+    // The panel slides over the profile's right side; without the slide it shows and hides.
+    private void ShowThumbnailPanel(bool shown)
+    {
+        SetAnimationTrigger("sys_left", shown ? "disappear" : "appear");
+        SetAnimationTrigger("sys_bottom", shown ? "down" : "up");
+        SetAnimationTrigger(ThumbnailPanelList, shown ? "on" : "off");
+        SetActive(ThumbnailPanelList, shown);
     }
 
     /// <summary>The text of a fall or rise of the power; the fall is taken in 64 bits.</summary>

@@ -17,13 +17,33 @@ public static class LordProfileTemplates
     private static readonly Vector2 ProfileSize = new(1100f, 640f);
     private static readonly Vector2 PopupSize = new(720f, 460f);
     private static readonly Vector2 ItemsSize = new(720f, 560f);
+    private const float ThumbnailCell = 128f;
 
     public static void Register()
     {
         TemplateRegistry.Register(ProfilePath, b => SettingsTemplates.Window(b, "$str_ui_lord_profile", ProfileSize, Profile));
         TemplateRegistry.Register(Path(UiLayers.Popup, "lord_name_change_popup"), b => Popup(b, "$str_ui_lord_name_change_title", NameChange));
         TemplateRegistry.Register(Path(UiLayers.Popup, "motto_popup"), b => Popup(b, "$str_ui_motto_title", Motto));
-        TemplateRegistry.Register(Path(UiLayers.Popup, "lord_thumbnail_select_popup"), b => Popup(b, "$str_ui_lord_thumbnail_title", new Vector2(720f, 540f), Thumbnails));
+        TemplateRegistry.Register(RowLists.SubFolder + "lord_thumbnail_select_panel", ThumbnailPanel);
+        TemplateRegistry.Register(RowLists.SubFolder + "lord_thumbnail_item", b => b
+            .With<LordThumbnailItem>()
+            .Size(ThumbnailCell, ThumbnailCell)
+            .Toggle(LordThumbnailItem.SelectToggle, string.Empty, t => t.Stretch()
+                .PlaceholderImage(LordThumbnailItem.ThumbnailImage, string.Empty, i => i.Stretch(8f).With<Image>(img => img.RaycastTarget = false), textSize: 8f)
+                .Image(LordThumbnailItem.UsedMark, build: m => m.Anchors(Vector2.Zero, new Vector2(1f, 0f)).Pivot(new Vector2(0.5f, 0f)).Offsets(new Vector2(8f, 8f), new Vector2(-8f, 36f)).Inactive()
+                    .With<Image>(i => i.RaycastTarget = false)
+                    .Label("sys_select_txt", "$str_ui_lord_thumbnail_in_use", l => l.Stretch(), UiLook.Style with { FontSize = UiLook.SmallSize }, TextAnchor.MiddleCenter), color: UiLook.Header),
+                UiLook.Style with { Control = UiLook.Header }, boxSize: 0f));
+        TemplateRegistry.Register(Path(UiLayers.Popup, "lord_thumbnail_change_upload_popup"), b => Popup(b, "$str_ui_lord_thumbnail_file", new Vector2(640f, 300f), p => p
+            .BodyText("sys_desc_txt", "$str_ui_lord_thumbnail_source", UiLook.HeaderHeight + 16f, UiLook.ButtonHeight + 40f)
+            .ButtonRow(r => r
+                .ActionButton(LordThumbnailChangeUploadPopup.PhotoButton, "sys_photo_txt", "$str_ui_lord_thumbnail_photo", UiLook.SecondaryButton, 200f)
+                .ActionButton(LordThumbnailChangeUploadPopup.GalleryButton, "sys_gallery_txt", "$str_ui_lord_thumbnail_gallery", UiLook.PrimaryButton, 200f))));
+        TemplateRegistry.Register(Path(UiLayers.Popup, "lord_thumbnail_change_confirm_popup"), b => Popup(b, "$str_ui_lord_thumbnail_confirm", new Vector2(560f, 420f), p => p
+            .PlaceholderImage(LordThumbnailChangeConfirmPopup.PreviewImage, string.Empty, i => i.Anchor(new Vector2(0.5f, 1f)).Pivot(new Vector2(0.5f, 1f)).Size(192f, 192f).Position(0f, -UiLook.HeaderHeight - 24f), textSize: 10f)
+            .ButtonRow(r => r
+                .ActionButton(LordThumbnailChangeConfirmPopup.CancelButton, "sys_cancel_txt", "$str_ui_cancel", UiLook.SecondaryButton, 200f)
+                .ActionButton(LordThumbnailChangeConfirmPopup.OkButton, "sys_ok_txt", "$str_ui_use", UiLook.PrimaryButton, 200f))));
         TemplateRegistry.Register(Path(UiLayers.Popup, "lord_profile_exp_use_popup"), b => Popup(b, "$str_ui_lord_exp_use_title", ItemsSize, p =>
         {
             Items(p, LordProfileExpUsePopup.ItemListName, LordProfileExpUsePopup.NoItemsText);
@@ -50,11 +70,11 @@ public static class LordProfileTemplates
             .ButtonRow(r => r
                 .ActionButton(LordNameChangeConfirm.CancelButton, "sys_cancel_txt", "$str_ui_cancel", UiLook.SecondaryButton, 200f)
                 .ActionButton(LordNameChangeConfirm.OkButton, "sys_ok_txt", "$str_ui_lord_rename", UiLook.PrimaryButton, 200f))));
-        TemplateRegistry.Register(Path(UiLayers.Popup, "lord_picture_file_popup"), b => Popup(b, "$str_ui_lord_thumbnail_file", new Vector2(720f, 340f), p => p
+        TemplateRegistry.Register(Path(UiLayers.Popup, "picture_path_prompt"), b => Popup(b, "$str_ui_lord_thumbnail_gallery", new Vector2(720f, 340f), p => p
             .Text("sys_hint_txt", "$str_ui_lord_picture_hint", 40f, 90f, 640f, 32f, UiLook.SmallSize, UiLook.MutedText)
-            .InputField(LordPictureFilePopup.Input, "$str_ui_lord_picture_path", f => f.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(640f, 56f).Position(40f, -130f)
+            .InputField(PicturePathPrompt.Input, "$str_ui_lord_picture_path", f => f.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(640f, 56f).Position(40f, -130f)
                 .With<InputField>(i => i.CharacterLimit = 1024), UiLook.Style)
-            .ButtonRow(r => r.ActionButton(LordPictureFilePopup.UploadButton, "sys_upload_txt", "$str_ui_lord_picture_upload", UiLook.PrimaryButton, 200f))));
+            .ButtonRow(r => r.ActionButton(PicturePathPrompt.OpenButton, "sys_open_txt", "$str_ui_lord_picture_open", UiLook.PrimaryButton, 200f))));
         TemplateRegistry.Register(Path(UiLayers.Popup, "lord_levelup_popup"), b => Popup(b, "$str_ui_lord_levelup_title", LevelUp));
     }
 
@@ -96,9 +116,9 @@ public static class LordProfileTemplates
         const float Top = 84f;
         const float Left = 24f;
         const float Info = 300f;
-        p.Button(LordProfile.ThumbnailButton, string.Empty, t => t
+        p.Toggle(LordProfile.ThumbnailButton, string.Empty, t => t
                 .Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(240f, 240f).Position(Left, -Top)
-                .LoadedPicture(LordProfile.Thumbnail, i => i.Stretch(6f).With<Image>(img => img.RaycastTarget = false)), UiLook.SecondaryButton)
+                .LoadedPicture(LordProfile.Thumbnail, i => i.Stretch(6f).With<Image>(img => img.RaycastTarget = false)), UiLook.Style with { Control = UiLook.Header }, boxSize: 0f)
             .Text("sys_thumbnail_hint_txt", "$str_ui_lord_thumbnail_title", Left, Top + 246f, 240f, 30f, UiLook.SmallSize, UiLook.MutedText, TextAnchor.MiddleCenter)
             .Text(LordProfile.LevelText, string.Empty, Left, Top + 282f, 240f, 40f, UiLook.TitleSize, UiLook.Primary, TextAnchor.MiddleCenter)
             .Text(LordProfile.NameText, string.Empty, Info, Top, 420f, 48f, UiLook.TitleSize)
@@ -134,6 +154,9 @@ public static class LordProfileTemplates
                 .ActionButton(LordProfile.AchievementButton, "sys_achievement_txt", "$str_ui_lord_achievement", UiLook.SecondaryButton, 136f, t => t.RedDot(LordProfile.AchievementRedDot))
                 .ActionButton(LordProfile.TroopButton, "sys_troop_txt", "$str_ui_lord_troops", UiLook.SecondaryButton, 136f)
                 .ActionButton(LordProfile.SettingsButton, "sys_setting_txt", "$str_ui_setting", UiLook.SecondaryButton, 136f));
+
+        // The picture panel's place, over everything right of the picture while the picture toggle is on.
+        p.Element(LordProfile.ThumbnailPanelList, e => e.Anchors(Vector2.Zero, Vector2.One).Offsets(new Vector2(Left + 256f, UiLook.Padding), new Vector2(-UiLook.Padding, -UiLook.HeaderHeight - 8f)).Inactive());
     }
 
     // The three gear preset toggles, one group; a lock over each slot not yet open.
@@ -201,23 +224,22 @@ public static class LordProfileTemplates
             }), UiLook.Style)
         .ButtonRow(r => r.ActionButton(MottoPopup.UseButton, "sys_use_txt", "$str_ui_motto_change", UiLook.PrimaryButton, 200f));
 
-    private static void Thumbnails(ObjectBuilder p)
-    {
-        p.PlaceholderImage(LordThumbnailSelectPopup.Preview, string.Empty, i => i.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(200f, 200f).Position(40f, -100f), textSize: 10f);
-        for (var index = 1; index <= LordThumbnailSelectPopup.Count; index++)
-        {
-            var column = (index - 1) % 3;
-            var row = (index - 1) / 3;
-            var name = LordThumbnailSelectPopup.ToggleName(index);
-            p.Button(name, string.Empty, t => t.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(120f, 120f).Position(280f + (column * 136f), -(100f + (row * 136f)))
-                .Image(name + "_on", build: o => o.Stretch(-4f).Inactive().With<Image>(i => i.RaycastTarget = false), color: UiLook.Primary)
-                .PlaceholderImage(name + "_img", LordThumbnailSelectPopup.PicturePath(index), i => i.Stretch(6f).With<Image>(img => img.RaycastTarget = false), textSize: 8f), UiLook.SecondaryButton);
-        }
-
-        p.ButtonRow(r => r
-            .ActionButton(LordThumbnailSelectPopup.FileButton, "sys_file_txt", "$str_ui_lord_thumbnail_file", UiLook.SecondaryButton, 200f)
-            .ActionButton(LordThumbnailSelectPopup.UseButton, "sys_use_txt", "$str_ui_use", UiLook.PrimaryButton, 200f));
-    }
+    // The picture panel over the profile's right side: the preview, the six default pictures and the three buttons.
+    private static void ThumbnailPanel(ObjectBuilder b) => b
+        .With<LordThumbnailSelectPanel>()
+        .Stretch()
+        .With<Image>(i => i.Color = UiLook.Panel)
+        .Text("sys_panel_title_txt", "$str_ui_lord_thumbnail_title", 24f, 16f, 400f, 40f, UiLook.TitleSize, UiLook.Primary)
+        .PlaceholderImage(LordThumbnailSelectPanel.PreviewImage, string.Empty, i => i.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(200f, 200f).Position(24f, -72f), textSize: 10f)
+        .Image(LordThumbnailSelectPanel.QuestGuide, build: g => g.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(24f, 24f).Position(8f, -64f).Inactive(), color: UiLook.Primary)
+        .Grid(LordThumbnailSelectPanel.ThumbnailList, new Vector2(ThumbnailCell, ThumbnailCell), g => g
+            .Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(3f * (ThumbnailCell + 8f), 2f * (ThumbnailCell + 8f)).Position(248f, -72f)
+            .With<ToggleGroup>(t => t.AllowSwitchOff = true), spacing: new Vector2(8f, 8f))
+        .Action(LordThumbnailSelectPanel.CameraButton, "$str_ui_lord_thumbnail_own", 24f, 292f, 200f)
+        .Image(LordThumbnailSelectPanel.CameraDim, build: d => d.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(200f, UiLook.ButtonHeight).Position(24f, -292f).Inactive()
+            .Label("sys_camera_dim_txt", "$str_ui_lord_thumbnail_own", l => l.Stretch(), UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleCenter), color: UiLook.Header)
+        .Action(LordThumbnailSelectPanel.ResetButton, "$str_ui_lord_thumbnail_reset", 24f, 292f + UiLook.ButtonHeight + 12f, 200f)
+        .Action(LordThumbnailSelectPanel.UseButton, "$str_ui_use", 248f, 356f, 200f, UiLook.PrimaryButton);
 
     private static void Else(ObjectBuilder p) => p
         .LoadedPicture(LordInfoElse.Thumbnail, i => i.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(220f, 220f).Position(24f, -88f))

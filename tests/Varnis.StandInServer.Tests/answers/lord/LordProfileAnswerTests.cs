@@ -87,6 +87,19 @@ public sealed class LordProfileAnswerTests : ServerSession
         Assert.Equal(4, Assert.Single(chosen.UserDataRecords).ProfileImageIndex);
     }
 
+    [Fact]
+    public async Task DeletingTheUploadedPicture_ShowsTheFirstDefaultOneAgain_AndASecondDeleteIsRefused()
+    {
+        var picture = Assert.Single((await Exchange(new UserProfileImageUpload { Image = SmallPng })).UserProfileImageDataRecords);
+
+        var deleted = await Exchange(new UserProfileImageDelete());
+        var again = await Exchange(new UserProfileImageDelete());
+
+        Assert.Equal((picture.InstanceId, true), (Assert.Single(deleted.UserProfileImageDataRecords).InstanceId, deleted.UserProfileImageDataRecords[0].Deleted));
+        Assert.Equal(1, Assert.Single(deleted.UserDataRecords).ProfileImageIndex);
+        Assert.Equal((true, "NotExistUserProfileImage"), (again.Error, again.Result));
+    }
+
     public static TheoryData<string, byte[]?> RefusedPictures => new()
     {
         { "none", null },

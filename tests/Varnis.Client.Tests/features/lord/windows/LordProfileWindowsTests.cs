@@ -1,6 +1,7 @@
 using Engine.UI;
 using Engine.UI.Controls;
 using Varnis.Client.Tests.Features.Items;
+using Varnis.Client.Tests.Support;
 using Varnis.Client.UI;
 using Varnis.Data;
 using Varnis.Shared.DataRecords;
@@ -94,25 +95,110 @@ public sealed class LordProfileWindowsTests : IDisposable
         Assert.Equal("&lt;b>me&lt;/b>", Text(profile, LordProfile.NameText));
     }
 
+    // "own" is the picture the player uploaded, "confirmed" one handed over by the confirmation popup; "tap" the
+    // default picture switched on before "use" (0 for none).
     [Theory]
-    [InlineData(2, 2, false)]
-    [InlineData(2, 5, true)]
-    [InlineData(0, 0, false)]
-    public void ThePictureChoice_StartsAtTheShownPicture_AndOffersOnlyANewOne(int shown, int picked, bool confirmable)
+    [InlineData(false, 2, false, 4, "UserProfileImageIndexChange 4")]
+    [InlineData(false, 2, false, 2, "")]
+    [InlineData(false, 2, false, 0, "")]
+    [InlineData(false, 2, true, 0, "UserProfileImageChange 0 own")]
+    // A default picture switched on after the own one takes its place in the preview.
+    [InlineData(false, 2, true, 3, "UserProfileImageIndexChange 3")]
+    [InlineData(false, 2, true, 2, "")]
+    [InlineData(true, 1, false, 0, "UserProfileImageChange 0 own")]
+    [InlineData(true, 0, false, 0, "UserProfileImageUpload own")]
+    [InlineData(true, 0, false, 5, "UserProfileImageChange 5 own")]
+    public void ThePicturePanelsUse_SendsWhatDiffersFromTheRecord(bool own, int index, bool confirmed, int tap, string sent)
     {
-        _host.Managers.UserManager.Upsert([new UserDataRecord { InstanceId = LordHost.Me, NickName = "tester", KingdomInstanceId = LordHost.KingdomId, ProfileImageIndex = shown }]);
-        _host.Publish();
-        var popup = Open<LordThumbnailSelectPopup>();
-        Assert.Equal(shown, popup.Chosen);
-
-        if (picked != shown)
+        _host.Managers.UserManager.Upsert([new UserDataRecord { InstanceId = LordHost.Me, NickName = "tester", KingdomInstanceId = LordHost.KingdomId, ProfileImageIndex = index }]);
+        if (own)
         {
-            popup.Find<Button>(LordThumbnailSelectPopup.ToggleName(picked))!.OnClick.Invoke();
-            _host.StepSeconds(0.1f);
+            _host.Managers.UserProfileImageManager.Upsert([new UserProfileImageDataRecord { InstanceId = 70, UserInstanceId = LordHost.Me, Image = TestPng.Grey(4, 4) }]);
         }
 
-        Assert.Equal(picked, popup.Chosen);
-        Assert.Equal(confirmable, popup.Find<Button>(LordThumbnailSelectPopup.UseButton)!.Interactable);
+        _host.Publish();
+        using var server = new LoopbackHttpServer();
+        server.Respond(static _ => LoopbackReply.Of(new Packets.MyGameDataReply()));
+        UrlBuilder.GameServer = server.BaseAddress;
+        var profile = Open<LordProfile>();
+        profile.Find<Toggle>(LordProfile.ThumbnailButton)!.IsOn = true;
+        _host.StepSeconds(0.1f);
+        var panel = profile.ThumbnailPanel!;
+        Assert.Equal(LordThumbnailSelectPanel.Count, panel.Items.Count);
+        Assert.Equal(index > 0 ? [index] : [], panel.Items.Where(static item => item.Used).Select(static item => item.Index));
+
+        if (confirmed)
+        {
+            GameStateHelper.ChangeProfileSprite(new Engine.Graphics.Sprite("own", Engine.Graphics.Texture2D.FromPng("own", TestPng.Grey(4, 4))));
+        }
+
+        if (tap > 0)
+        {
+            panel.Items.Single(item => item.Index == tap).Select = true;
+        }
+
+        panel.Click(LordThumbnailSelectPanel.UseButton);
+        var channel = NetworkSystem.Instance!;
+        Assert.True(Pump.Until(_host.Items.Model.Client.Host, () => channel.SenderA is { Free: true, QueuedCount: 0 } && channel.SenderB is { Free: true, QueuedCount: 0 }, TimeSpan.FromSeconds(10)));
+
+        Assert.Equal(sent, string.Join(" | ", server.Requests.Select(static request => request.Packet switch
+        {
+            Packets.UserProfileImageIndexChange change => $"{change.Name} {change.ProfileImageIndex}",
+            Packets.UserProfileImageChange change => $"{change.Name} {change.ProfileImageIndex} {(change.Image is { Length: > 0 } ? "own" : "none")}",
+            Packets.UserProfileImageUpload upload => $"{upload.Name} {(upload.Image is { Length: > 0 } ? "own" : "none")}",
+            _ => string.Empty,
+        }).Where(static line => line.Length > 0)));
+        Assert.False(profile.Find<Toggle>(LordProfile.ThumbnailButton)!.IsOn);
+    }
+
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData("missing.png", false)]
+    [InlineData("picture.png", true)]
+    public void AGalleryPick_IsScaledAndShownForConfirmation_ACancelledOrUnreadableOneLeavesTheUploadPopupOpen(string? file, bool confirmed)
+    {
+        var folder = Directory.CreateTempSubdirectory("varnis-picture-");
+        try
+        {
+            File.WriteAllBytes(Path.Combine(folder.FullName, "picture.png"), TestPng.Grey(400, 300));
+            var picker = new PickingOnce(file is null ? null : Path.Combine(folder.FullName, file));
+            PlatformServices.Pictures = picker;
+            Engine.Graphics.Sprite? heard = null;
+            GameStateHelper.OnChangeProfileSprite += sprite => heard = sprite;
+            var upload = Open<LordThumbnailChangeUploadPopup>();
+
+            upload.Find<Button>(LordThumbnailChangeUploadPopup.GalleryButton)!.OnClick.Invoke();
+            _host.StepSeconds(0.1f);
+            _host.StepSeconds(0.1f);
+
+            Assert.Equal((LordThumbnailChangeUploadPopup.GalleryTitle, LordThumbnailChangeUploadPopup.GalleryType), picker.Asked);
+            Assert.Equal(!confirmed, upload.SceneObject.ActiveInHierarchy);
+            Assert.Null(UiParameterContainer.Picture);
+            var confirm = UiSystem.Instance!.All.OfType<LordThumbnailChangeConfirmPopup>().FirstOrDefault(static w => w.SceneObject.ActiveInHierarchy);
+            Assert.Equal(confirmed, confirm is not null);
+            if (confirm is not null)
+            {
+                confirm.Find<Button>(LordThumbnailChangeConfirmPopup.OkButton)!.OnClick.Invoke();
+                Assert.Equal((96, 96), (heard!.Texture.Width, heard.Texture.Height));
+            }
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private sealed class PickingOnce(string? path) : Platform.IPictureSource
+    {
+        public (string Title, string Type)? Asked { get; private set; }
+
+        public void PickImage(string title, string mimeType, Action<string?> picked)
+        {
+            Asked = (title, mimeType);
+            picked(path);
+        }
+
+        public void TakePhoto(int maxSize, Action<string?> taken) => taken(null);
     }
 
     [Fact]

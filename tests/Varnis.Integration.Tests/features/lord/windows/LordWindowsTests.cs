@@ -58,14 +58,15 @@ public sealed class LordWindowsTests : IAsyncLifetime
         Assert.True(_game.RunUntil(() => Text(profile, LordProfile.MottoText) == "&lt;b>Hold&lt;/b> &amp; stand"), "the motto is not shown plain");
 
         _pointer.Tap(profile, LordProfile.ThumbnailButton);
-        Assert.True(_game.RunUntil(() => Window<LordThumbnailSelectPopup>() is not null), "no picture choice");
-        var pictures = Window<LordThumbnailSelectPopup>()!;
-        Assert.Equal(1, pictures.Chosen);
-        _pointer.Tap(pictures, LordThumbnailSelectPopup.ToggleName(5));
-        _pointer.Tap(pictures, LordThumbnailSelectPopup.UseButton);
+        Assert.True(_game.RunUntil(() => profile.ThumbnailPanel is { Items.Count: LordThumbnailSelectPanel.Count } shown && shown.SceneObject.ActiveInHierarchy), "no picture panel");
+        var panel = profile.ThumbnailPanel!;
+        Assert.Equal([1], panel.Items.Where(static item => item.Used).Select(static item => item.Index));
+        _pointer.Tap(panel.Items.Single(static item => item.Index == 5), LordThumbnailItem.SelectToggle);
+        _pointer.Tap(panel, LordThumbnailSelectPanel.UseButton);
 
-        Assert.True(_game.RunUntil(() => My.User?.Record.ProfileImageIndex == 5 && Window<LordThumbnailSelectPopup>() is null), "no new picture");
-        Assert.Single(_game.Server.Requests.Snapshot(), r => r.Packet is UserProfileImageIndexChange);
+        Assert.True(_game.RunUntil(() => My.User?.Record.ProfileImageIndex == 5 && !panel.SceneObject.ActiveInHierarchy), "no new picture");
+        Assert.True(_game.RunUntil(() => profile.Find<Toggle>(LordProfile.ThumbnailButton) is { IsOn: false, Interactable: true }), "the picture toggle stays on");
+        Assert.Equal(5, Assert.IsType<UserProfileImageIndexChange>(Assert.Single(_game.Server.Requests.Snapshot(), r => r.Packet is UserProfileImageIndexChange).Packet).ProfileImageIndex);
     }
 
     [Fact]

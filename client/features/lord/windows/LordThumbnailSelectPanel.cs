@@ -1,0 +1,161 @@
+using Engine.Graphics;
+using Engine.UI;
+using Engine.UI.Controls;
+
+namespace Varnis.Client.UI;
+
+/// <summary>
+/// The lord picture panel of the profile window: a preview, the six default pictures, the way to a picture of the
+/// player's own, "use" and the deletion of the uploaded picture. "Use" sends what differs from the user's record:
+/// the default index, the preview of the player's own picture, or both. A default index is sent alone only when
+/// one is chosen: no index 0, which names no default picture. The owner handles the replies.
+/// </summary>
+public sealed class LordThumbnailSelectPanel : SubUiBehaviour
+{
+    public const string PreviewImage = "sys_tmp_thumbnail_img";
+    public const string ThumbnailList = "sys_thumbnails";
+    public const string CameraButton = "sys_camera_btn";
+    public const string CameraDim = "sys_camera_dim_image";
+    public const string UseButton = "sys_use_btn";
+    public const string ResetButton = "sys_reset_btn";
+    public const string QuestGuide = "sys_quest_guide_for_panel";
+    public const string IndicatorStep = "LordThumbnailSelectPanel";
+    public const int Count = 6;
+
+    private bool _first = true;
+
+    // The picture of the player's own the preview shows; none while it shows a default one.
+    private Texture2D? _ownPreview;
+
+    /// <summary>The player whose picture is chosen, set by the owner.</summary>
+    public User? User { get; set; }
+
+    public event Action<int>? OnLordThumbnailItemToggled;
+
+    public IReadOnlyList<LordThumbnailItem> Items => List.GetAllEntries<LordThumbnailItem>(ThumbnailList);
+
+    /// <summary>The first switched-on default picture, 0 when none is on.</summary>
+    public int SelectedIndex => Items.FirstOrDefault(static item => item.Selected)?.Index ?? 0;
+
+    protected override void OnInitialize()
+    {
+        Listener.UserProfileImageListening = true;
+        Listener.IndicatorListening = true;
+        GameStateHelper.OnChangeProfileSprite += ShowSprite;
+        AddButtonClickHandler(UseButton, Use);
+        AddButtonClickHandler(ResetButton, () => Send(new Packets.UserProfileImageDelete()));
+        AddButtonClickHandler(CameraButton, static () => UiSystem.Instance?.Open<LordThumbnailChangeUploadPopup>());
+        OnActivated += Activate;
+        OnUpdate += Redraw;
+    }
+
+    protected override void OnDestroy()
+    {
+        GameStateHelper.OnChangeProfileSprite -= ShowSprite;
+        base.OnDestroy();
+    }
+
+    private bool Activate()
+    {
+        if (!_first)
+        {
+            return true;
+        }
+
+        _first = false;
+        if (Items.Count == 0)
+        {
+            var group = Find<ToggleGroup>(ThumbnailList);
+            for (var index = 1; index <= Count; index++)
+            {
+                var number = index;
+                var item = List.Add<LordThumbnailItem>(ThumbnailList, added =>
+                {
+                    added.Index = number;
+                    added.ToggleGroup = group;
+                    added.OnItemToggled += OnItemToggled;
+                });
+                if (item is null)
+                {
+                    break;
+                }
+
+                item.SceneObject.SetAsLastSibling();
+                item.Open();
+                item.Used = number == User?.Record.ProfileImageIndex;
+            }
+        }
+
+        return true;
+    }
+
+    private void OnItemToggled(LordThumbnailItem item, bool isOn)
+    {
+        if (!isOn)
+        {
+            return;
+        }
+
+        if (User?.ProfileImageCenter.Active is null)
+        {
+            _ownPreview = null;
+            SetImage(PreviewImage, LordThumbnailItem.PicturePath(item.Index));
+        }
+
+        OnLordThumbnailItemToggled?.Invoke(item.Index);
+    }
+
+    private void ShowSprite(Sprite sprite)
+    {
+        _ownPreview = sprite.Texture;
+        UserProfileImageLoader.Set(string.Empty, sprite, FindAll<Image>(PreviewImage));
+    }
+
+    // A redraw shows the user's own picture again, so a choice not yet used is cleared.
+    private void Redraw()
+    {
+        if (User is not { } user)
+        {
+            return;
+        }
+
+        var guide = IndicatorSystem.Instance?.IsShowIndicator(IndicatorStep) == true;
+        SetActive(QuestGuide, guide);
+        var uploaded = user.ProfileImageCenter.Active;
+        _ownPreview = uploaded?.GetTexture2D();
+        UserProfileImageLoader.Set(user, FindAll<Image>(PreviewImage));
+        SetActive(CameraButton, uploaded is null);
+        SetActive(CameraDim, uploaded is not null);
+        SetActive(ResetButton, uploaded is not null);
+        foreach (var item in Items)
+        {
+            item.Used = item.Index == user.Record.ProfileImageIndex;
+            item.Select = item.Index == 1 && guide;
+        }
+    }
+
+    private void Use()
+    {
+        IndicatorSystem.Instance?.ConfirmIndicator(IndicatorStep);
+        if (User is not { } user)
+        {
+            return;
+        }
+
+        var index = SelectedIndex;
+        var indexDiffers = index != user.Record.ProfileImageIndex;
+        var own = _ownPreview is { } preview ? OwnPicture.Encode(preview) : null;
+        if (own is not null && indexDiffers)
+        {
+            SendAndWait(new Packets.UserProfileImageChange { Image = own, ProfileImageIndex = index });
+        }
+        else if (indexDiffers && index > 0)
+        {
+            SendAndWait(new Packets.UserProfileImageIndexChange { ProfileImageIndex = index });
+        }
+        else if (own is not null)
+        {
+            SendAndWait(new Packets.UserProfileImageUpload { Image = own });
+        }
+    }
+}
