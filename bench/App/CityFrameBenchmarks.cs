@@ -37,10 +37,7 @@ public class CityFrameBenchmarks
         _host.StepFrames(600);
         if (!Syncing)
         {
-            foreach (var syncer in SceneObject.FindAllOfType<KingdomObjectSyncerBehaviour>())
-            {
-                syncer.Enabled = false;
-            }
+            HeadlessBoot.StopSyncing();
         }
     }
 

@@ -35,10 +35,7 @@ public class FieldSyncBenchmarks
             _host.StepFrames(600);
         }
 
-        foreach (var syncer in SceneObject.FindAllOfType<KingdomObjectSyncerBehaviour>())
-        {
-            syncer.Enabled = false;
-        }
+        HeadlessBoot.StopSyncing();
 
         // The first announcements fill the roots' lists; later ones find them sized.
         for (var i = 0; i < 3; i++)

@@ -51,6 +51,15 @@ internal static class HeadlessBoot
         return host;
     }
 
+    /// <summary>Stops the periodic field sync, so that a measured frame holds the game's own work only.</summary>
+    public static void StopSyncing()
+    {
+        foreach (var syncer in SceneObject.FindAllOfType<KingdomObjectSyncerBehaviour>())
+        {
+            syncer.Enabled = false;
+        }
+    }
+
     // Frames until the condition holds. While a request is out, the next frame waits for its reply (or other work),
     // so that the game's clock does not run ahead of the loopback server into the request time-out.
     public static int Run(HeadlessHost host, Func<bool> condition)

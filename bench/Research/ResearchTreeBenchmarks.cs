@@ -35,10 +35,7 @@ public class ResearchTreeBenchmarks
         _server = StandInGameServer.StartAsync(new StandInServerOptions()).GetAwaiter().GetResult();
         _host = HeadlessBoot.ToCity(_server, HeadlessBoot.Facts(Path.Combine(Path.GetTempPath(), "varnis-bench-research")), out _);
         _host.StepFrames(600);
-        foreach (var syncer in SceneObject.FindAllOfType<KingdomObjectSyncerBehaviour>())
-        {
-            syncer.Enabled = false;
-        }
+        HeadlessBoot.StopSyncing();
 
         var tables = Client.DataManager.Instance!.DataCaches;
         var skills = new StringBuilder();

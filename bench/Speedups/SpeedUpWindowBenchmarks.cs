@@ -39,10 +39,7 @@ public class SpeedUpWindowBenchmarks
         _server = StandInGameServer.StartAsync(new StandInServerOptions()).GetAwaiter().GetResult();
         _host = HeadlessBoot.ToCity(_server, HeadlessBoot.Facts(Path.Combine(Path.GetTempPath(), "varnis-bench-speedups")), out _);
         _host.StepFrames(600);
-        foreach (var syncer in SceneObject.FindAllOfType<KingdomObjectSyncerBehaviour>())
-        {
-            syncer.Enabled = false;
-        }
+        HeadlessBoot.StopSyncing();
 
         var me = My.UserInstanceId;
         var rows = Enumerable.Range(0, Items).Select(i =>

@@ -37,10 +37,7 @@ public class HospitalWindowFrameBenchmarks
         _server = StandInGameServer.StartAsync(new StandInServerOptions()).GetAwaiter().GetResult();
         _host = HeadlessBoot.ToCity(_server, HeadlessBoot.Facts(Path.Combine(Path.GetTempPath(), "varnis-bench-hospital")), out _);
         _host.StepFrames(600);
-        foreach (var syncer in SceneObject.FindAllOfType<KingdomObjectSyncerBehaviour>())
-        {
-            syncer.Enabled = false;
-        }
+        HeadlessBoot.StopSyncing();
     }
 
     [GlobalCleanup]

@@ -31,10 +31,7 @@ public class FirstWindowOpeningBenchmarks
         _server = StandInGameServer.StartAsync(new StandInServerOptions()).GetAwaiter().GetResult();
         _host = HeadlessBoot.ToCity(_server, HeadlessBoot.Facts(Path.Combine(Path.GetTempPath(), "varnis-bench-first-windows")), out _);
         _host.StepFrames(300);
-        foreach (var syncer in SceneObject.FindAllOfType<KingdomObjectSyncerBehaviour>())
-        {
-            syncer.Enabled = false;
-        }
+        HeadlessBoot.StopSyncing();
 
         OpenFillAndClose();
     }

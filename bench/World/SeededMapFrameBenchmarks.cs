@@ -39,10 +39,7 @@ public class SeededMapFrameBenchmarks
             _host.StepFrames(120);
         }
 
-        foreach (var syncer in SceneObject.FindAllOfType<KingdomObjectSyncerBehaviour>())
-        {
-            syncer.Enabled = false;
-        }
+        HeadlessBoot.StopSyncing();
 
         _host!.StepFrames(120);
         Console.WriteLine($"// marches: {GameManager.Instance!.Managers.HeroSquadManager.All.Count}, site tags: {SceneObject.FindAllOfType<Varnis.Client.UI.MapSiteTag>().Count}");
