@@ -108,9 +108,12 @@ internal sealed class CityJobSession : IAsyncDisposable
     {
         var channel = Harness.Client.Enter().Channel;
         var answered = false;
-        void OnReceived(long id, ReplyPacket reply) => answered |= reply is MyGameDataReply;
+        long sent = 0;
+
+        // The hub's own pushes fetch on this lane too: only the reply to this request counts.
+        void OnReceived(long id, ReplyPacket reply) => answered |= id == sent;
         channel.OnReceived += OnReceived;
-        channel.SenderB.Send(new UpdatingGameData());
+        sent = channel.SenderB.Send(new UpdatingGameData());
         Assert.True(WaitUntil(() => answered && channel.SenderB is { Free: true, QueuedCount: 0 }));
         channel.OnReceived -= OnReceived;
         Harness.StepAll(0f);
@@ -150,9 +153,12 @@ internal sealed class CityJobSession : IAsyncDisposable
     {
         var channel = Harness.Client.Enter().Channel;
         var answered = false;
-        void OnReceived(long id, ReplyPacket reply) => answered |= reply is MyGameDataReply;
+        long sent = 0;
+
+        // A resynchronisation's reply is of the same kind: only the reply to this request counts.
+        void OnReceived(long id, ReplyPacket reply) => answered |= id == sent;
         channel.OnReceived += OnReceived;
-        channel.SenderA.Send(new ViewportGameData { Hexes = [My.User!.CastleCenter.Active!.Hex] });
+        sent = channel.SenderA.Send(new ViewportGameData { Hexes = [My.User!.CastleCenter.Active!.Hex] });
         Assert.True(RunUntil(() => answered));
         channel.OnReceived -= OnReceived;
         Step();
