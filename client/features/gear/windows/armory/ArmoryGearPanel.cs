@@ -1,0 +1,55 @@
+using System.Globalization;
+
+namespace Varnis.Client.UI;
+
+/// <summary>
+/// What the armory's gear panels decide for the shown piece: its name, the level requirement line, which of equip,
+/// change and take-off shows beside the worn piece of its part, and whether it can still be enhanced.
+/// </summary>
+public static class ArmoryGearPanel
+{
+    public const string RequiredLevelKey = "$str_ui_Armory_Notice_RequiredLv";
+    public const string LordTooLowKey = "$str_ui_msg_unable_wear_equipment_lord_level";
+    public const string LastLevelKey = "$str_ui_msg_disable_enchant";
+    public const string WornDismantleKey = "$str_ui_unable_disassemble_wearing_equipment";
+    public const int MaterialKey = 550001;
+
+    public readonly record struct WearButtons(bool Equip, bool Change, bool Unequip);
+
+    /// <summary>The localized name, with "+" and the level once enhanced.</summary>
+    public static string Name(LordGear gear)
+    {
+        ArgumentNullException.ThrowIfNull(gear);
+        return LocaleStringSystem.Text(gear.Data?.DisplayName ?? string.Empty) + LordGearItem.EnhanceMark(gear.Record.EnhancedLevel);
+    }
+
+    /// <summary>The requirement line and its colour: the shortfall against the lord's level while too low, else the plain requirement.</summary>
+    public static (string Text, string Color) Requirement(int requiredLevel, int lordLevel) => lordLevel < requiredLevel
+        ? (string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(LordTooLowKey), requiredLevel, lordLevel), "lacked")
+        : (string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(RequiredLevelKey), requiredLevel), "text_basic");
+
+    /// <summary>The worn piece of the same part among <paramref name="mine"/>, if any.</summary>
+    public static LordGear? WornOfPart(LordGear gear, IEnumerable<LordGear> mine)
+    {
+        ArgumentNullException.ThrowIfNull(gear);
+        ArgumentNullException.ThrowIfNull(mine);
+        return mine.FirstOrDefault(g => g.Record.Equipped && g.Data?.Part == gear.Data?.Part);
+    }
+
+    /// <summary>Equip on a bare part; take-off when the shown piece is the worn one; change when another piece is worn.</summary>
+    public static WearButtons Buttons(LordGear gear, IEnumerable<LordGear> mine) => WornOfPart(gear, mine) switch
+    {
+        null => new WearButtons(Equip: true, Change: false, Unequip: false),
+        var worn when worn.Record.InstanceId == gear.Record.InstanceId => new WearButtons(Equip: false, Change: false, Unequip: true),
+        _ => new WearButtons(Equip: false, Change: true, Unequip: false),
+    };
+
+    /// <summary>A piece is at its last level when the gear model says no step leads on (its top level, or no cost row).</summary>
+    public static bool AtLastLevel(LordGear gear)
+    {
+        ArgumentNullException.ThrowIfNull(gear);
+        return gear.LordGearEnhanceCenter.IsMax;
+    }
+
+    public static int LordLevel => My.User?.LordCenter.Active?.LevelupCenter.Level ?? 0;
+}

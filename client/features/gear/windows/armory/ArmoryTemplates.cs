@@ -1,0 +1,118 @@
+using System.Numerics;
+using Engine.Templates;
+using Engine.UI;
+using Engine.UI.Controls;
+using Engine.UI.Layout;
+using Engine.UI.Templates;
+using Varnis.Client.UI.Components;
+using Varnis.Client.UI.JobWindows;
+
+namespace Varnis.Client.UI;
+
+/// <summary>
+/// The armory's tab windows share one frame: the tab buttons along the top, the filter and the list on the left and
+/// the chosen entry's panel on the right.
+/// </summary>
+[TemplateSet]
+public static class ArmoryTemplates
+{
+    public const float RowHeight = 88f;
+    public const float PanelX = 572f;
+    public const float PanelWidth = 544f;
+
+    public static readonly Vector2 WindowSize = new(1140f, 680f);
+
+    private static readonly string[] TabButtons =
+        [ArmoryWindow.GearTabButton, ArmoryWindow.GemTabButton, ArmoryWindow.MaterialTabButton, ArmoryWindow.CraftTab, ArmoryWindow.GemCraftTab];
+
+    private static readonly string[] TabTexts =
+        ["$str_ui_armory_gear", "$str_ui_armory_gem", "$str_ui_armory_material", "$str_ui_armory_craft", "$str_ui_armory_gem_craft"];
+
+    public static string WindowPath<T>() => UiSystem.RootPath + "/" + UiLayers.Window + "/" + UiSystem.SnakeCase(typeof(T).Name);
+
+    public static void Register()
+    {
+        TemplateRegistry.Register(WindowPath<ArmoryGearTab>(), b => Frame(b, ArmoryWindow.GearTabButton, ArmoryFilters.Parts.Keys, ArmoryGearTab.GearList, GearTab));
+        TemplateRegistry.Register(WindowPath<ArmoryMaterialTab>(), b => Frame(b, ArmoryWindow.MaterialTabButton, ArmoryFilters.Materials.Keys, ArmoryMaterialTab.MaterialList, MaterialTab));
+        TemplateRegistry.Register(BlockTemplates.Path<LordGearItem>(), GearRow);
+        TemplateRegistry.Register(BlockTemplates.Path<MaterialSlotItem>(), MaterialRow);
+    }
+
+    // The window's own tab is lit; the back key's button sits left of the title.
+    private static void Frame(ObjectBuilder b, string ownTab, IEnumerable<string> filter, string list, Action<ObjectBuilder> panel) => b.Window(WindowSize, "$str_ui_armory", p =>
+    {
+        p.Action("back_button", "<", UiLook.SecondaryButton, 4f, 4f, 56f, 56f);
+        for (var i = 0; i < TabButtons.Length; i++)
+        {
+            p.Action(TabButtons[i], TabTexts[i], TabButtons[i] == ownTab ? UiLook.PrimaryButton : UiLook.SecondaryButton, 24f + (i * 184f), 76f, 176f, 48f);
+        }
+
+        p.Dropdown(ArmoryWindow.DropdownTab, filter, d => d.Place(24f, 136f, 260f, 44f), UiLook.Style)
+            .Text(ArmoryWindow.SelectText, string.Empty, 300f, 136f, 248f, 44f, JobWindowLayout.Gold);
+        p.ScrollView("sys_list_scroll", build: s =>
+        {
+            s.Place(24f, 192f, 524f, 464f);
+            var content = s.Object.Find("Viewport/Content")!;
+            content.Name = list;
+            content.AddComponent<ToggleGroup>();
+        }, style: UiLook.Style with { Panel = UiLook.Header }, spacing: 6f);
+        panel(p);
+    });
+
+    private static void GearTab(ObjectBuilder p)
+    {
+        p.Text(ArmoryGearTab.EmptyArea, "$str_ui_armory_no_gear", 24f, 300f, 524f, 60f, JobWindowLayout.Muted, centred: true)
+            .Text(ArmoryGearTab.NotSelectedArea, "$str_ui_armory_no_gear_selected", PanelX, 300f, PanelWidth, 60f, JobWindowLayout.Muted, centred: true);
+        p.Image(ArmoryGearTab.PanelArea, build: a => a.Place(PanelX, 136f, PanelWidth, 520f)
+            .Picture(ArmoryGearTab.RarityImage, 16f, 16f, 120f, 120f)
+            .Picture(ArmoryGearTab.ItemImage, 24f, 24f, 104f, 104f)
+            .Image(ArmoryGearTab.EnhanceMark, build: m => m.Place(88f, 16f, 48f, 32f)
+                .Text(ArmoryGearTab.EnhanceMarkText, string.Empty, 0f, 0f, 48f, 32f, JobWindowLayout.Gold, centred: true), color: UiLook.Track)
+            .Text(ArmoryGearTab.NameText, string.Empty, 152f, 16f, 376f, 48f, UiLook.Style)
+            .Text(ArmoryGearTab.RequirementText, string.Empty, 152f, 68f, 376f, 40f, JobWindowLayout.Small)
+            .Text(ArmoryGearTab.MaterialQuantityText, string.Empty, 152f, 108f, 376f, 32f, JobWindowLayout.Small)
+            .Element(ArmoryGearTab.HaveButtons, h => h.Place(16f, 440f, 512f, 64f)
+                .Action(ArmoryGearTab.EquipButton, "$str_ui_forge_equip", UiLook.PrimaryButton, 0f, 0f, 124f, 64f)
+                .Action(ArmoryGearTab.ChangeButton, "$str_ui_armory_change", UiLook.PrimaryButton, 0f, 0f, 124f, 64f)
+                .Action(ArmoryGearTab.UnequipButton, "$str_ui_forge_takeoff", UiLook.SecondaryButton, 0f, 0f, 124f, 64f)
+                .Action(ArmoryGearTab.EnhanceButton, "$str_ui_forge_enhance", UiLook.SecondaryButton, 130f, 0f, 124f, 64f)
+                .Action(ArmoryGearTab.MaxEnhanceButton, "$str_ui_forge_enhance", UiLook.SecondaryButton, 130f, 0f, 124f, 64f)
+                .Action(ArmoryGearTab.DismantleButton, "$str_ui_forge_dismantle", UiLook.SecondaryButton, 260f, 0f, 124f, 64f)
+                .Action(ArmoryGearTab.CraftButton, "$str_ui_armory_to_forge", UiLook.SecondaryButton, 390f, 0f, 122f, 64f))
+            .Element(ArmoryGearTab.NotHaveButton, n => n.Place(16f, 440f, 512f, 64f).Inactive()), color: UiLook.Panel);
+    }
+
+    private static void MaterialTab(ObjectBuilder p)
+    {
+        p.Text(ArmoryMaterialTab.EmptyArea, "$str_ui_armory_no_material", 24f, 300f, 524f, 60f, JobWindowLayout.Muted, centred: true)
+            .Text(ArmoryMaterialTab.NotSelectedArea, "$str_ui_armory_no_material_selected", PanelX, 300f, PanelWidth, 60f, JobWindowLayout.Muted, centred: true);
+        p.Image(ArmoryMaterialTab.DetailArea, build: a => a.Place(PanelX, 136f, PanelWidth, 520f)
+            .Picture(ArmoryMaterialTab.RarityImage, 16f, 16f, 120f, 120f)
+            .Picture(ArmoryMaterialTab.ItemImage, 24f, 24f, 104f, 104f)
+            .Text(ArmoryMaterialTab.NameText, string.Empty, 152f, 16f, 376f, 48f, UiLook.Style)
+            .Text(ArmoryMaterialTab.CountText, string.Empty, 152f, 68f, 376f, 40f, JobWindowLayout.Gold)
+            .Text(ArmoryMaterialTab.DescriptionText, string.Empty, 16f, 152f, 512f, 200f, JobWindowLayout.Small), color: UiLook.Panel);
+    }
+
+    // The whole row is its toggle, over the picture in its rarity frame and the marks.
+    private static void GearRow(ObjectBuilder b) => b
+        .With<LordGearItem>().Size(508f, RowHeight).Layout(preferredHeight: RowHeight).With<Image>(i => i.Color = UiLook.Panel)
+        .Toggle(ToggleRow.SelectToggle, string.Empty, t => t.Stretch(), UiLook.Style with { Control = UiLook.Header }, boxSize: 0f, grouped: true)
+        .Picture(LordGearItem.Background, 8f, 4f, 80f, 80f)
+        .Picture(LordGearItem.IconImage, 12f, 8f, 72f, 72f)
+        .Text(LordGearItem.EquipState, "$str_ui_equipped", 100f, 8f, 160f, 36f, JobWindowLayout.Gold, inactive: true)
+        .Image(LordGearItem.Enhance, build: e => e.Place(100f, 48f, 56f, 32f).Inactive()
+            .Text(LordGearItem.EnhanceText, string.Empty, 0f, 0f, 56f, 32f, JobWindowLayout.Gold, centred: true), color: UiLook.Track)
+        .Image(LordGearItem.LevelCover, build: c => c.Place(8f, 4f, 80f, 80f).Inactive()
+            .Text(LordGearItem.LevelCoverText, string.Empty, 0f, 24f, 80f, 32f, JobWindowLayout.Small, centred: true), color: UiLook.Backdrop);
+
+    private static void MaterialRow(ObjectBuilder b) => b
+        .With<MaterialSlotItem>().Size(508f, RowHeight).Layout(preferredHeight: RowHeight).With<Image>(i => i.Color = UiLook.Panel)
+        .Toggle(ToggleRow.SelectToggle, string.Empty, t => t.Stretch(), UiLook.Style with { Control = UiLook.Header }, boxSize: 0f, grouped: true)
+        .Picture(MaterialSlotItem.Background, 8f, 4f, 80f, 80f)
+        .Picture(MaterialSlotItem.IconImage, 12f, 8f, 72f, 72f)
+        .Text(MaterialSlotItem.ValueText, string.Empty, 100f, 8f, 300f, 36f, UiLook.Style)
+        .Text(MaterialSlotItem.QuantityText, string.Empty, 100f, 48f, 300f, 32f, JobWindowLayout.Small)
+        .Image(MaterialSlotItem.BlockImage, build: c => c.Place(8f, 4f, 80f, 80f).Inactive()
+            .Text(MaterialSlotItem.BlockText, string.Empty, 0f, 24f, 80f, 32f, JobWindowLayout.Small, centred: true), color: UiLook.Backdrop);
+}
