@@ -1,4 +1,5 @@
 using System.Globalization;
+using Varnis.Packets;
 
 namespace Varnis.Client.UI;
 
@@ -49,6 +50,56 @@ public static class ArmoryGearPanel
     {
         ArgumentNullException.ThrowIfNull(gear);
         return gear.LordGearEnhanceCenter.IsMax;
+    }
+
+    /// <summary>
+    /// Asks before enhancing <paramref name="gear"/>, refusing one at its last level; the answer goes out through
+    /// <paramref name="send"/>: with the player's materials, with the short ones bought for gold, or nothing.
+    /// </summary>
+    public static void OpenEnhance(UiBehaviour window, LordGear gear, Action<Packet> send)
+    {
+        ArgumentNullException.ThrowIfNull(window);
+        ArgumentNullException.ThrowIfNull(send);
+        if (AtLastLevel(gear))
+        {
+            UiSystem.Instance?.ShowMessage(LastLevelKey);
+            return;
+        }
+
+        UiParameterContainer.LordGear = gear;
+        window.OpenDialog<LordGearEnhancePopup>(popup =>
+        {
+            if (popup.LordGear is not { } chosen)
+            {
+                return;
+            }
+
+            if (popup.ConfirmedEnhance)
+            {
+                send(new LordGearEnhance { LordGearInstanceId = chosen.Record.InstanceId });
+            }
+            else if (popup.ConfirmedEnhanceByGold)
+            {
+                send(new LordGearEnhanceImmediately { LordGearInstanceId = chosen.Record.InstanceId });
+            }
+        });
+    }
+
+    /// <summary>After an accepted enhancement: the result for the player's gear of that id, when the player still has it.</summary>
+    public static void ShowEnhanced(UiBehaviour window, Packet? request)
+    {
+        ArgumentNullException.ThrowIfNull(window);
+        var id = request switch
+        {
+            LordGearEnhance enhance => enhance.LordGearInstanceId,
+            LordGearEnhanceImmediately byGold => byGold.LordGearInstanceId,
+            _ => 0,
+        };
+        if (id != 0 && My.LordGears.FirstOrDefault(g => g.Record.InstanceId == id) is { } gear)
+        {
+            UiParameterContainer.LordGear = gear;
+            window.OpenDialog<LordGearEnhanceResultPopup>(null);
+        }
     }
 
     public static int LordLevel => My.User?.LordCenter.Active?.LevelupCenter.Level ?? 0;

@@ -221,6 +221,7 @@ public sealed class ArmoryGearTab : ArmoryWindow
         var last = ArmoryGearPanel.AtLastLevel(gear);
         SetActive(EnhanceButton, !last);
         SetActive(MaxEnhanceButton, last);
+        GearDetailSections.Draw(this, gear, GearDetailLists.Have, afterValue: false);
     }
 
     private void OnCraftButton()
@@ -263,18 +264,10 @@ public sealed class ArmoryGearTab : ArmoryWindow
 
     private void Enhance()
     {
-        if (SelectedGear is not { } gear)
+        if (SelectedGear is { } gear && !_awaiting)
         {
-            return;
+            ArmoryGearPanel.OpenEnhance(this, gear, packet => _awaiting = SendAndWait(packet));
         }
-
-        if (ArmoryGearPanel.AtLastLevel(gear))
-        {
-            UiSystem.Instance?.ShowMessage(ArmoryGearPanel.LastLevelKey);
-            return;
-        }
-
-        UiSystem.Instance?.ShowContentNotReadyMessage();
     }
 
     private void Dismantle()
@@ -300,6 +293,9 @@ public sealed class ArmoryGearTab : ArmoryWindow
         {
             case LordGearEquip:
                 AudioSystem.Instance?.PlaySfx(ForgeGearWearing.EquipSound);
+                break;
+            case LordGearEnhance or LordGearEnhanceImmediately:
+                ArmoryGearPanel.ShowEnhanced(this, packet);
                 break;
             case LordGearDismantle:
                 if (Rows.FirstOrDefault()?.Toggle is { } first)

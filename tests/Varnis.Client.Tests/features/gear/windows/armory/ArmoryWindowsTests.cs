@@ -11,7 +11,7 @@ namespace Varnis.Client.Tests.Features.Gear.Windows.Armory;
 /// The armory's gear and material tabs over the sample gear tables. The lord (level 2) wears four legendary war
 /// pieces: crown 900 (head), blade 901 (weapon), plate 902 (armour), boots 903 (shoes).
 /// </summary>
-public sealed class ArmoryWindowsTests : IDisposable
+public sealed partial class ArmoryWindowsTests : IDisposable
 {
     private const string NotReady = "$str_content_not_ready";
 
@@ -22,6 +22,9 @@ public sealed class ArmoryWindowsTests : IDisposable
         CityWindowsHost.Sample(CityWindowsHost.Tables.LordGear, "LordGearList.xml");
         CityWindowsHost.Sample(CityWindowsHost.Tables.LordGearSet, "LordGearSetList.xml");
         CityWindowsHost.Sample(CityWindowsHost.Tables.LordGearEnhanceRecipe, "LordGearEnhanceRecipeList.xml");
+        CityWindowsHost.Sample(CityWindowsHost.Tables.LordGearTagSet, "LordGearTagSetList.xml");
+        CityWindowsHost.Sample(CityWindowsHost.Tables.LordGearAbility, "LordGearAbilityList.xml");
+        CityWindowsHost.Sample(CityWindowsHost.Tables.Option, "OptionEnumList.xml");
         DataManager.Instance!.RangeTables.LordExp.Import(System.Text.Encoding.UTF8.GetBytes(
             """
             <ArrayOfTableColumn>
@@ -219,8 +222,12 @@ public sealed class ArmoryWindowsTests : IDisposable
         Assert.Equal(name.Replace("War blade", LocaleStringSystem.Text("$str_gear_war_blade"), StringComparison.Ordinal), tab.Find<TextLabel>(ArmoryGearTab.NameText)!.Text);
         Assert.Equal((mark, !last, last), (Shown(tab, ArmoryGearTab.EnhanceMark), Shown(tab, ArmoryGearTab.EnhanceButton), Shown(tab, ArmoryGearTab.MaxEnhanceButton)));
         tab.Click(last ? ArmoryGearTab.MaxEnhanceButton : ArmoryGearTab.EnhanceButton);
-        _city.Step();
-        Assert.Equal(last ? ArmoryGearPanel.LastLevelKey : NotReady, UiParameterContainer.LocaleStringKey);
+        _city.Step(2);
+        Assert.Equal(!last, Windows.IsVisible<LordGearEnhancePopup>());
+        if (last)
+        {
+            Assert.Equal(ArmoryGearPanel.LastLevelKey, UiParameterContainer.LocaleStringKey);
+        }
     }
 
     [Fact]
@@ -300,7 +307,7 @@ public sealed class ArmoryWindowsTests : IDisposable
         Assert.Equal([553001L], tab.ShownRows.Select(static r => r.Stackable!.DataKey));
     }
 
-    private static bool Shown(UiBehaviour window, string name) => window.Find(name) is { ActiveInHierarchy: true };
+    private static bool Shown(UiControlBehaviour window, string name) => window.Find(name) is { ActiveInHierarchy: true };
 
     private void Own(params (long Id, long Key, bool Worn)[] gears)
     {
