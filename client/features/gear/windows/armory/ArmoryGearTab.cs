@@ -41,9 +41,13 @@ public sealed class ArmoryGearTab : ArmoryWindow
         ("sys_bonus_benefit_toggle", "sys_bonus_benefit"),
     ];
 
+    // The tab makes every row itself and keeps them in list order: walking the list's objects for them on each
+    // refresh costs more than the refresh.
+    private List<LordGearItem> _rows = [];
+    private LordGear? _detailed;
     private bool _awaiting;
 
-    public IReadOnlyList<LordGearItem> Rows => [.. List.GetAllEntries<LordGearItem>(GearList).Where(static r => !r.SceneObject.IsDestroyed)];
+    public IReadOnlyList<LordGearItem> Rows => [.. _rows.Where(static r => !r.SceneObject.IsDestroyed)];
 
     /// <summary>The rows the filter lets show, in list order.</summary>
     public IReadOnlyList<LordGearItem> ShownRows => [.. Rows.Where(static r => r.SceneObject.ActiveSelf)];
@@ -122,12 +126,13 @@ public sealed class ArmoryGearTab : ArmoryWindow
         ArmoryWindow_SyncLordGearList();
         ArmoryWindow_OnOffUIbyState();
         var filter = UiParameterContainer.SelectedLordGearPart;
-        if (!ShownRows.Any(r => r.Select && (filter is null || r.LordGear?.Data?.Part == filter)) && ShownRows.FirstOrDefault() is { } first)
+        var shown = ShownRows;
+        var selected = shown.FirstOrDefault(static r => r.Select);
+        if ((selected is null || (filter is not null && selected.LordGear?.Data?.Part != filter)) && shown.Count > 0)
         {
-            LordGearItem_OnToggled(first, true);
+            LordGearItem_OnToggled(shown[0], true);
         }
-
-        if (SelectedGear is { } gear)
+        else if (selected?.LordGear is { } gear)
         {
             DrawPanel(gear);
         }
@@ -140,9 +145,14 @@ public sealed class ArmoryGearTab : ArmoryWindow
         var filter = UiParameterContainer.SelectedLordGearPart;
         var mine = My.User?.LordGearCenter.All ?? [];
         var held = mine.ToHashSet();
-        var kept = new List<LordGearItem>();
-        foreach (var row in Rows)
+        var kept = new List<LordGearItem>(_rows.Count);
+        foreach (var row in _rows)
         {
+            if (row.SceneObject.IsDestroyed)
+            {
+                continue;
+            }
+
             if (row.LordGear is not { } gear || gear.Record.Deleted || !held.Contains(gear))
             {
                 // Hidden at once: the row's object only goes at the end of the frame, and must not count as selected till then.
@@ -172,12 +182,19 @@ public sealed class ArmoryGearTab : ArmoryWindow
             kept.Add(row);
         }
 
-        List.Sort<LordGearItem>(GearList, _ => Order(kept, static r => r.LordGear));
+        // Moving 300 rows costs more than comparing them: they move only when the order changed.
+        var ordered = Order(kept, static r => r.LordGear).ToList();
+        if (!ordered.SequenceEqual(kept))
+        {
+            List.Sort<LordGearItem>(GearList, _ => ordered);
+        }
+
+        _rows = ordered;
     }
 
     private void ArmoryWindow_OnOffUIbyState()
     {
-        var any = ShownRows.Count > 0;
+        var any = _rows.Any(static r => !r.SceneObject.IsDestroyed && r.SceneObject.ActiveSelf);
         SetActive(EmptyArea, !any);
         SetActive(NotSelectedArea, !any);
         SetActive(PanelArea, any);
@@ -221,7 +238,13 @@ public sealed class ArmoryGearTab : ArmoryWindow
         var last = ArmoryGearPanel.AtLastLevel(gear);
         SetActive(EnhanceButton, !last);
         SetActive(MaxEnhanceButton, last);
-        GearDetailSections.Draw(this, gear, GearDetailLists.Have, afterValue: false);
+
+        // The detail rows follow the gear's changes themselves; a new piece needs new rows.
+        if (!ReferenceEquals(_detailed, gear))
+        {
+            _detailed = gear;
+            GearDetailSections.Draw(this, gear, GearDetailLists.Have, afterValue: false);
+        }
     }
 
     private void OnCraftButton()

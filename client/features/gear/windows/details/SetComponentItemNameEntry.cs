@@ -7,10 +7,17 @@ public sealed class SetComponentItemNameEntry : SubUiBehaviour
 
     public long LordGearDataKey { get; set; }
 
-    protected override void OnInitialize() => OnUpdate += () =>
+    protected override void OnInitialize()
+    {
+        // The worn mark follows the player's gear while the window stays open on the same piece.
+        Listener.LordGearListening = true;
+        OnUpdate += Redraw;
+    }
+
+    private void Redraw()
     {
         var gear = GameManager.Instance?.Managers.LordGearManager.FindByDataKey(LordGearDataKey);
         SetLabelText(NameText, LocaleStringSystem.Text(gear?.Data?.DisplayName ?? string.Empty));
         GearOptionTexts.ShowComplete(this, gear is { IsHave: true, Record.Equipped: true });
-    };
+    }
 }

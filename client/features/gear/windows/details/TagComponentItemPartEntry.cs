@@ -11,9 +11,16 @@ public sealed class TagComponentItemPartEntry : SubUiBehaviour
 
     public long TagKey { get; set; }
 
-    protected override void OnInitialize() => OnUpdate += () =>
+    protected override void OnInitialize()
+    {
+        // The worn mark follows the player's gear while the window stays open on the same piece.
+        Listener.LordGearListening = true;
+        OnUpdate += Redraw;
+    }
+
+    private void Redraw()
     {
         SetLabelText(PartNameText, GearOptionTexts.PartName(PartType));
         GearOptionTexts.ShowComplete(this, My.LordGears.Any(g => g.Record.Equipped && g.Data is { } d && d.Part == PartType && d.TagKey == TagKey));
-    };
+    }
 }
