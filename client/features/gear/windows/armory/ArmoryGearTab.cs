@@ -73,7 +73,7 @@ public sealed class ArmoryGearTab : ArmoryWindow
     {
         Listener.PointListening = true;
         InitializeFamily(ArmoryFilters.Parts.TabList, ArmoryWindow_OnTabValueChanged);
-        AddButtonClickHandler(GemTabButton, static () => UiSystem.Instance?.ShowContentNotReadyMessage());
+        AddClosingButtonClickHandler(GemTabButton, static () => UiSystem.Instance?.Open<ArmoryGemTab>());
         AddClosingButtonClickHandler(MaterialTabButton, static () => UiSystem.Instance?.Open<ArmoryMaterialTab>());
         AddButtonClickHandler(CraftButton, OnCraftButton);
         AddButtonClickHandler(EquipButton, Equip);

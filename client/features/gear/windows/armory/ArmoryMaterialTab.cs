@@ -34,7 +34,7 @@ public sealed class ArmoryMaterialTab : ArmoryWindow
         Listener.StackableListening = true;
         InitializeFamily(ArmoryFilters.Materials.TabList, OnCategoryChanged);
         AddClosingButtonClickHandler(GearTabButton, static () => UiSystem.Instance?.Open<ArmoryGearTab>());
-        AddButtonClickHandler(GemTabButton, static () => UiSystem.Instance?.ShowContentNotReadyMessage());
+        AddClosingButtonClickHandler(GemTabButton, static () => UiSystem.Instance?.Open<ArmoryGemTab>());
         OnActivated += () =>
         {
             SyncRows();

@@ -38,8 +38,8 @@ public static class ArmoryTemplates
         TemplateRegistry.Register(BlockTemplates.Path<MaterialSlotItem>(), MaterialRow);
     }
 
-    // The window's own tab is lit; the back key's button sits left of the title.
-    private static void Frame(ObjectBuilder b, string ownTab, IEnumerable<string> filter, string list, Action<ObjectBuilder> panel) => b.Window(WindowSize, "$str_ui_armory", p =>
+    /// <summary>The family's frame: the window's own tab lit, the back key's button left of the title, the filter over the list, and its panel.</summary>
+    public static void Frame(ObjectBuilder b, string ownTab, IEnumerable<string> filter, string list, Action<ObjectBuilder> panel) => b.Window(WindowSize, "$str_ui_armory", p =>
     {
         p.Action("back_button", "<", UiLook.SecondaryButton, 4f, 4f, 56f, 56f);
         for (var i = 0; i < TabButtons.Length; i++)
