@@ -1,5 +1,6 @@
 using Engine.UI;
 using Engine.UI.Controls;
+using Varnis.Client.Tests.Support;
 using Varnis.Client.Tests.UI.BuildingWindows;
 using Varnis.Client.UI;
 using Varnis.Data;
@@ -127,6 +128,48 @@ public sealed class ArmoryGemTabTests : IDisposable
 
         Assert.True(Windows.IsVisible<LordProfile>());
         Assert.False(Windows.IsVisible<ArmoryGemTab>());
+    }
+
+    [Fact]
+    public void TheBook_ShowsTiersHighestFirst_LevelsLowestFirst_AndShapesInOrder_CoveringGemsNotHeld()
+    {
+        // Tier 2: levels 1 and 0 (pentagon and triangle at 0); tier 1: the sample's rubies. The player holds
+        // the tier-2 triangle only set in gear.
+        TableRows.Import(CityWindowsHost.Tables.Gem,
+            TableRows.Row<GemData>(410001, "<Tier>2</Tier><Level>1</Level><Type>Square</Type>"),
+            TableRows.Row<GemData>(410002, "<Tier>2</Tier><Level>0</Level><Type>Pentagon</Type>"),
+            TableRows.Row<GemData>(410003, "<Tier>2</Tier><Level>0</Level><Type>Triangle</Type>"),
+            TableRows.Row<GemData>(400001, "<Tier>1</Tier><Level>0</Level><Type>Triangle</Type>"),
+            TableRows.Row<GemData>(400101, "<Tier>1</Tier><Level>1</Level><Type>Triangle</Type>"));
+        _city.Managers.BuildDummies();
+        Give((1, 410003, 90));
+
+        var book = OpenBook();
+
+        Assert.Equal([2, 1], book.TierButtons.Select(static b => b.Tier));
+        Assert.True(book.TierButtons[0].Selected);
+        Assert.Equal([0, 1], book.Groups.Select(static g => g.Level));
+        Assert.Equal([410003L, 410002], book.Groups[0].Cells.Select(static c => c.DataKey));
+        Assert.Equal([false, true], book.Groups[0].Cells.Select(static c => Shown(c, GemBookEntry.Cover)));
+
+        book.TierButtons[1].Select = true;
+        _city.Step(2);
+        Assert.Equal([(0, 400001L), (1, 400101L)], book.Groups.Select(static g => (g.Level, g.Cells.Single().DataKey)));
+
+        book.Close();
+        _city.Step();
+        book = OpenBook();
+        Assert.Equal(2, book.TierButtons.Count);
+        Assert.True(book.TierButtons[0].Selected);
+        Assert.Equal([0, 1], book.Groups.Select(static g => g.Level));
+    }
+
+    private ArmoryGemBook OpenBook()
+    {
+        var book = Windows.Open<ArmoryGemBook>()!;
+        _city.Step(2);
+        Assert.True(Windows.IsVisible<ArmoryGemBook>());
+        return book;
     }
 
     private static IEnumerable<long> Ids(string list) => list.Length == 0 ? [] : list.Split(',').Select(static id => long.Parse(id, System.Globalization.CultureInfo.InvariantCulture));
