@@ -102,5 +102,13 @@ public static class ArmoryGearPanel
         }
     }
 
+    /// <summary>Hands the gear to the gem window; the window it came from goes on the return path, so back leads to it.</summary>
+    public static void OpenGemSlots(ArmoryWindow window, LordGear gear)
+    {
+        ArgumentNullException.ThrowIfNull(window);
+        UiParameterContainer.LordGearUsedOpenGemUI = gear;
+        window.HandOver(static () => QuestDialogSystem.PlayDialogWithUiOpen<ArmoryGemUse>());
+    }
+
     public static int LordLevel => My.User?.LordCenter.Active?.LevelupCenter.Level ?? 0;
 }

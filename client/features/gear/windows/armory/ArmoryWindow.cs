@@ -84,7 +84,7 @@ public abstract class ArmoryWindow : PlayingFieldUiBehaviour
             return true;
         };
         AddButtonClickHandler(CraftTab, () => OpenThroughForge(CraftingNotReady));
-        AddButtonClickHandler(GemCraftTab, () => OpenThroughForge(CraftingNotReady));
+        AddButtonClickHandler(GemCraftTab, () => OpenThroughForge(static () => UiSystem.Instance?.Open<ArmoryGemUse>() is not null));
         AddDropdownClickHandler(DropdownTab, tabList, onTabValueChanged);
     }
 
@@ -97,7 +97,7 @@ public abstract class ArmoryWindow : PlayingFieldUiBehaviour
         }
     }
 
-    // The crafting windows are not in the armory yet: their tabs say so once the forge check passed.
+    // The gear crafting window is not in the armory yet: its tab says so once the forge check passed.
     private static bool CraftingNotReady()
     {
         UiSystem.Instance?.ShowContentNotReadyMessage();

@@ -110,31 +110,8 @@ public static class GearDetailSections
 
     /// <summary>The shown rows of a list, in list order.</summary>
     public static IReadOnlyList<T> Rows<T>(UiBehaviour window, string targetPath)
-        where T : SubUiBehaviour
-    {
-        ArgumentNullException.ThrowIfNull(window);
-        return [.. window.List.GetAllEntries<T>(targetPath).Where(static r => r.SceneObject.ActiveSelf)];
-    }
+        where T : SubUiBehaviour => RowRefill.Shown<T>(window, targetPath);
 
     private static void Refill<T, TValue>(UiBehaviour window, string targetPath, IEnumerable<TValue> values, Action<T, TValue> fill)
-        where T : SubUiBehaviour
-    {
-        ArgumentNullException.ThrowIfNull(window);
-        // Rows of a list inside a folded area count as well: the framework's clear would leave them and draw them twice.
-        foreach (var old in Rows<T>(window, targetPath))
-        {
-            window.List.Remove(old.SceneObject);
-        }
-
-        foreach (var value in values)
-        {
-            if (window.List.Add<T>(targetPath, row => fill(row, value)) is not { } row)
-            {
-                return;
-            }
-
-            row.SceneObject.SetActive(true);
-            row.Open();
-        }
-    }
+        where T : SubUiBehaviour => RowRefill.Refill(window, targetPath, values, fill);
 }

@@ -103,31 +103,12 @@ public sealed class LordGearEnhancePopup : PlayingFieldUiBehaviour
 
     private void DrawMaterials(LordGear gear)
     {
-        foreach (var old in MaterialRows)
+        var step = gear.LordGearEnhanceCenter.RecipeData;
+        RowRefill.Refill<LordGearRecipeMaterial, int>(this, MaterialList, Enumerable.Range(0, step?.MaterialTypes?.Length ?? 0), (row, index) =>
         {
-            List.Remove(old.SceneObject);
-        }
-
-        if (gear.LordGearEnhanceCenter.RecipeData is not { } step)
-        {
-            return;
-        }
-
-        for (var i = 0; i < (step.MaterialTypes?.Length ?? 0); i++)
-        {
-            var index = i;
-            if (List.Add<LordGearRecipeMaterial>(MaterialList, row =>
-            {
-                row.MaterialAmount = step.MaterialAmounts is { } amounts && index < amounts.Length ? amounts[index] : 0;
-                row.MaterialKey = step.MaterialKeys is { } keys && index < keys.Length ? keys[index] : 0;
-            }) is not { } row)
-            {
-                return;
-            }
-
-            row.SceneObject.SetActive(true);
-            row.Open();
-        }
+            row.MaterialAmount = step!.MaterialAmounts is { } amounts && index < amounts.Length ? amounts[index] : 0;
+            row.MaterialKey = step.MaterialKeys is { } keys && index < keys.Length ? keys[index] : 0;
+        });
     }
 
     // All held: enhance. A short material gold cannot buy: the notice leads to the shop. Else buy the shortfall for gold.

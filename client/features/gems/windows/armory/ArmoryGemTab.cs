@@ -23,14 +23,15 @@ public sealed class ArmoryGemTab : ArmoryWindow
     public const string EquipButton = "sys_equip_button";
     public const long GemMaterialKey = 553001;
 
-    // The rows the tab made and still keeps, in list order; a row taken away leaves at once, though its object goes later.
-    private List<GemEntry> _rows = [];
+    private readonly GemRows _gems;
 
-    public IReadOnlyList<GemEntry> Rows => _rows;
+    public ArmoryGemTab() => _gems = new GemRows(this, GemList);
 
-    public IReadOnlyList<GemEntry> ShownRows => [.. Rows.Where(static r => r.SceneObject.ActiveSelf)];
+    public IReadOnlyList<GemEntry> Rows => _gems.All;
 
-    public GemEntry? SelectedRow => ShownRows.FirstOrDefault(static r => r.Selected);
+    public IReadOnlyList<GemEntry> ShownRows => _gems.Shown;
+
+    public GemEntry? SelectedRow => _gems.Selected;
 
     public IReadOnlyList<GemOptionEntry> OptionRows => GearDetailSections.Rows<GemOptionEntry>(this, OptionList);
 
@@ -42,7 +43,7 @@ public sealed class ArmoryGemTab : ArmoryWindow
         InitializeFamily(ArmoryFilters.Shapes.TabList, OnShapeChanged);
         AddClosingButtonClickHandler(GearTabButton, static () => UiSystem.Instance?.Open<ArmoryGearTab>());
         AddClosingButtonClickHandler(MaterialTabButton, static () => UiSystem.Instance?.Open<ArmoryMaterialTab>());
-        AddButtonClickHandler(EquipButton, static () => UiSystem.Instance?.ShowContentNotReadyMessage());
+        AddClosingButtonClickHandler(EquipButton, static () => UiSystem.Instance?.Open<ArmoryGemUse>());
         OnActivated += () =>
         {
             SyncRows();
@@ -54,40 +55,7 @@ public sealed class ArmoryGemTab : ArmoryWindow
         OnUpdate += Redraw;
     }
 
-    private void SyncRows()
-    {
-        _rows.RemoveAll(static r => r.SceneObject.IsDestroyed);
-        var plan = GemListSync.Of(_rows, static r => r.Gem, My.User?.GemCenter.All ?? []);
-        foreach (var row in plan.Removed)
-        {
-            _rows.Remove(row);
-            // Hidden at once: the row's object only goes at the end of the frame, and must not count as selected till then.
-            row.SceneObject.SetActive(false);
-            row.Shutdown();
-        }
-
-        var group = Find<ToggleGroup>(GemList);
-        foreach (var gem in plan.Added)
-        {
-            if (List.Add<GemEntry>(GemList, row => row.Gem = gem) is not { } row)
-            {
-                break;
-            }
-
-            row.ToggleGroup = group;
-            row.OnToggled -= OnRowToggled;
-            row.OnToggled += OnRowToggled;
-            row.SceneObject.SetActive(true);
-            row.Open();
-            _rows.Add(row);
-        }
-
-        if (plan.Added.Count > 0)
-        {
-            _rows = [.. GemListSync.Sort(_rows, static r => r.Gem)];
-            List.Sort<GemEntry>(GemList, _ => _rows);
-        }
-    }
+    private void SyncRows() => _gems.Sync(Find<ToggleGroup>(GemList), OnRowToggled);
 
     private void ApplyFilter(Data.GemType? shape)
     {
@@ -154,23 +122,7 @@ public sealed class ArmoryGemTab : ArmoryWindow
             return;
         }
 
-        foreach (var old in OptionRows)
-        {
-            List.Remove(old.SceneObject);
-        }
-
-        foreach (var (type, value) in data.GetOptions())
-        {
-            if (List.Add<GemOptionEntry>(OptionList, option =>
-            {
-                option.OptionType = type;
-                option.OptionValue = value;
-            }) is { } option)
-            {
-                option.SceneObject.SetActive(true);
-                option.Open();
-            }
-        }
+        GemOptionEntry.Refill(this, OptionList, data.GetOptions().Select(static o => (o.Type, o.Value, 0f)));
     }
 
     private void DrawGem(GemEntry row)

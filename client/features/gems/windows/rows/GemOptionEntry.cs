@@ -16,6 +16,15 @@ public sealed class GemOptionEntry : SubUiBehaviour
 
     public float OptionAfterValue { get; set; }
 
+    /// <summary>Draws a window's option list afresh: one line per option, with the value it is compared with (0 for none).</summary>
+    public static void Refill(UiBehaviour window, string listName, IEnumerable<(OptionType Type, float Value, float After)> options) =>
+        RowRefill.Refill<GemOptionEntry, (OptionType Type, float Value, float After)>(window, listName, options, static (row, option) =>
+        {
+            row.OptionType = option.Type;
+            row.OptionValue = option.Value;
+            row.OptionAfterValue = option.After;
+        });
+
     protected override void OnInitialize() => OnActivated += () =>
     {
         SetLabelText(NameText, UiHelper.GetOptionTypeNameString(OptionType));

@@ -69,16 +69,22 @@ public sealed partial class ArmoryWindowsTests : IDisposable
         _city.Managers.BuildingManager.Upsert([new BuildingDataRecord { InstanceId = forge.Record.InstanceId, UserInstanceId = CityWindowsHost.Me, BuildingLevelType = BuildingLevelType.Blacksmith, Level = 1, Locked = !open }]);
         _city.Publish();
 
-        foreach (var tab in new UiBehaviour[] { OpenTab<ArmoryGearTab>(), OpenTab<ArmoryMaterialTab>() })
+        foreach (var openTab in new Func<UiBehaviour>[] { OpenTab<ArmoryGearTab>, OpenTab<ArmoryMaterialTab>, OpenTab<ArmoryGemTab> })
         {
+            // The gear crafting tab is not in the armory yet; the gem crafting tab opens the gem window in place of the tab.
             foreach (var button in new[] { ArmoryWindow.CraftTab, ArmoryWindow.GemCraftTab })
             {
+                var tab = openTab();
                 UiParameterContainer.LocaleStringKey = string.Empty;
                 tab.Click(button);
-                _city.Step();
+                _city.Step(2);
 
-                Assert.Equal(open ? NotReady : ArmoryWindow.ForgeLockedText, UiParameterContainer.LocaleStringKey);
-                Assert.True(tab.IsOpen);
+                var gemWindow = open && button == ArmoryWindow.GemCraftTab;
+                Assert.Equal(open ? (gemWindow ? string.Empty : NotReady) : ArmoryWindow.ForgeLockedText, UiParameterContainer.LocaleStringKey);
+                Assert.Equal(!gemWindow, tab.IsOpen);
+                Assert.Equal(gemWindow, Windows.IsVisible<ArmoryGemUse>());
+                Windows.Close<ArmoryGemUse>();
+                _city.Step();
             }
         }
     }

@@ -12,7 +12,7 @@ namespace Varnis.Client.Tests.Features.Gems.Windows.Armory;
 /// The armory's gem tab and the gem list refresh it shares with the gem window, over the sample gem table: rubies
 /// (triangle) 400001 +0 and 400101 +1, sapphires (square) 400002 +0 and 400202 +2, an emerald (circle) 400003.
 /// </summary>
-public sealed class ArmoryGemTabTests : IDisposable
+public sealed partial class ArmoryGemTabTests : IDisposable
 {
     private readonly CityWindowsHost _city = new();
 
