@@ -263,7 +263,7 @@ public sealed class ArmoryGearTab : ArmoryWindow
         }
 
         UiParameterContainer.SelectedLordGearCategoryType = data.LordGearCategoryType;
-        UiSystem.Instance?.ShowContentNotReadyMessage();
+        OpenThroughForge(static () => UiSystem.Instance?.Open<ArmoryGearForgeTab>() is not null);
     }
 
     private void Equip()

@@ -83,7 +83,7 @@ public abstract class ArmoryWindow : PlayingFieldUiBehaviour
             UiParameterContainer.PreviousUI.Clear();
             return true;
         };
-        AddButtonClickHandler(CraftTab, () => OpenThroughForge(CraftingNotReady));
+        AddButtonClickHandler(CraftTab, () => OpenThroughForge(static () => UiSystem.Instance?.Open<ArmoryGearForgeTab>() is not null));
         AddButtonClickHandler(GemCraftTab, () => OpenThroughForge(static () => UiSystem.Instance?.Open<ArmoryGemUse>() is not null));
         AddDropdownClickHandler(DropdownTab, tabList, onTabValueChanged);
     }
@@ -95,12 +95,5 @@ public abstract class ArmoryWindow : PlayingFieldUiBehaviour
         {
             dropdown.Value = i;
         }
-    }
-
-    // The gear crafting window is not in the armory yet: its tab says so once the forge check passed.
-    private static bool CraftingNotReady()
-    {
-        UiSystem.Instance?.ShowContentNotReadyMessage();
-        return false;
     }
 }

@@ -18,7 +18,8 @@ public static class EnhanceTemplates
     public static void Register()
     {
         TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Popup + "/" + UiSystem.SnakeCase(nameof(LordGearEnhancePopup)), Ask);
-        TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Popup + "/" + UiSystem.SnakeCase(nameof(LordGearEnhanceResultPopup)), Result);
+        TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Popup + "/" + UiSystem.SnakeCase(nameof(LordGearEnhanceResultPopup)), static b => Result(b, "$str_ui_armory_enhance_result", crafted: false));
+        TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Popup + "/" + UiSystem.SnakeCase(nameof(LordGearCraftResultPopup)), static b => Result(b, "$str_ui_armory_craft_result", crafted: true));
         TemplateRegistry.Register(BlockTemplates.Path<LordGearRecipeMaterial>(), MaterialRow);
     }
 
@@ -44,23 +45,33 @@ public static class EnhanceTemplates
         .Action(LordGearEnhancePopup.ExitButton, "$str_ui_armory_cancel", UiLook.SecondaryButton, 200f, 560f, 220f, 60f)
         .Action(LordGearEnhancePopup.EnhanceButton, "$str_ui_forge_enhance", UiLook.PrimaryButton, 480f, 560f, 220f, 60f));
 
-    // The enhanced piece on top, its own abilities and its set and tag bonuses below, each foldable.
-    private static void Result(ObjectBuilder b) => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", ResultSize, p => p
-        .HeaderBand("sys_title_txt", "$str_ui_armory_enhance_result")
-        .Action(LordGearEnhanceResultPopup.ClosingButton, "X", UiLook.SecondaryButton, 500f, 4f, 56f, 56f)
-        .Picture(LordGearEnhanceResultPopup.RarityImage, 24f, 76f, 120f, 120f)
-        .Picture(LordGearEnhanceResultPopup.IconImage, 32f, 84f, 104f, 104f)
-        .Image(LordGearEnhanceResultPopup.EnhanceMark, build: m => m.Place(96f, 76f, 48f, 32f)
-            .Text(LordGearEnhanceResultPopup.EnhanceMarkText, string.Empty, 0f, 0f, 48f, 32f, JobWindowLayout.Gold, centred: true), color: UiLook.Track)
-        .Text(LordGearEnhanceResultPopup.NameText, string.Empty, 160f, 76f, 376f, 48f, UiLook.Style)
-        .Text(LordGearEnhanceResultPopup.DescText, string.Empty, 160f, 128f, 376f, 40f, JobWindowLayout.Small)
-        .Text(LordGearEnhanceResultPopup.EquipButton, "$str_ui_armory_not_worn", 160f, 168f, 376f, 32f, JobWindowLayout.Muted)
-        .Text(LordGearEnhanceResultPopup.ChangeButton, "$str_ui_armory_part_worn", 160f, 168f, 376f, 32f, JobWindowLayout.Gold)
-        .FoldToggle(LordGearEnhanceResultPopup.Toggles[0].Toggle, "$str_ui_armory_base_benefit", 24f, 212f, 240f)
-        .FoldToggle(LordGearEnhanceResultPopup.Toggles[1].Toggle, "$str_ui_armory_bonus_benefit", 280f, 212f, 256f)
-        .BaseSection(LordGearEnhanceResultPopup.Toggles[0].Area, GearDetailLists.Have, 24f, 256f, 512f, 120f)
-        .BonusSections(LordGearEnhanceResultPopup.Toggles[1].Area, GearDetailLists.Have, 24f, 384f, 512f, 180f)
-        .Action(LordGearEnhanceResultPopup.ConfirmButton, "$str_ui_ok", UiLook.PrimaryButton, 170f, 580f, 220f, 60f));
+    // The piece on top, its own abilities and its set and tag bonuses below, each foldable; a crafted piece can be put on.
+    private static void Result(ObjectBuilder b, string title, bool crafted) => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", ResultSize, p =>
+    {
+        p.HeaderBand("sys_title_txt", title)
+        .Action(LordGearResultPopup.ClosingButton, "X", UiLook.SecondaryButton, 500f, 4f, 56f, 56f)
+        .Picture(LordGearResultPopup.RarityImage, 24f, 76f, 120f, 120f)
+        .Picture(LordGearResultPopup.IconImage, 32f, 84f, 104f, 104f)
+        .Image(LordGearResultPopup.EnhanceMark, build: m => m.Place(96f, 76f, 48f, 32f)
+            .Text(LordGearResultPopup.EnhanceMarkText, string.Empty, 0f, 0f, 48f, 32f, JobWindowLayout.Gold, centred: true), color: UiLook.Track)
+        .Text(LordGearResultPopup.NameText, string.Empty, 160f, 76f, 376f, 48f, UiLook.Style)
+        .Text(LordGearResultPopup.DescText, string.Empty, 160f, 128f, 376f, 40f, JobWindowLayout.Small)
+        .FoldToggle(LordGearResultPopup.Toggles[0].Toggle, "$str_ui_armory_base_benefit", 24f, 212f, 240f)
+        .FoldToggle(LordGearResultPopup.Toggles[1].Toggle, "$str_ui_armory_bonus_benefit", 280f, 212f, 256f)
+        .BaseSection(LordGearResultPopup.Toggles[0].Area, GearDetailLists.Have, 24f, 256f, 512f, 120f)
+        .BonusSections(LordGearResultPopup.Toggles[1].Area, GearDetailLists.Have, 24f, 384f, 512f, 180f);
+        if (crafted)
+        {
+            p.Action(LordGearResultPopup.EquipButton, "$str_ui_forge_equip", UiLook.PrimaryButton, 170f, 580f, 220f, 60f)
+                .Action(LordGearResultPopup.ChangeButton, "$str_ui_armory_change", UiLook.PrimaryButton, 170f, 580f, 220f, 60f);
+        }
+        else
+        {
+            p.Text(LordGearResultPopup.EquipButton, "$str_ui_armory_not_worn", 160f, 168f, 376f, 32f, JobWindowLayout.Muted)
+                .Text(LordGearResultPopup.ChangeButton, "$str_ui_armory_part_worn", 160f, 168f, 376f, 32f, JobWindowLayout.Gold)
+                .Action(LordGearEnhanceResultPopup.ConfirmButton, "$str_ui_ok", UiLook.PrimaryButton, 170f, 580f, 220f, 60f);
+        }
+    });
 
     // The material's picture in its rarity frame, held against needed below, and the enough mark in the corner.
     private static void MaterialRow(ObjectBuilder b) => b

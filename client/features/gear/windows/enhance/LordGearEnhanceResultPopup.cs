@@ -1,65 +1,16 @@
 namespace Varnis.Client.UI;
 
-/// <summary>Shows a gear after the server accepted its enhancement: picture, name at the new level, the level it requires and its details.</summary>
+/// <summary>Shows a gear after the server accepted its enhancement; it follows the gear's abilities as the reply updates them.</summary>
 [UiLayer(UiLayers.Popup)]
-public sealed class LordGearEnhanceResultPopup : PlayingFieldUiBehaviour
+public sealed class LordGearEnhanceResultPopup : LordGearResultPopup
 {
     public const string ConfirmButton = "sys_confirm_button";
-    public const string ClosingButton = "closing_button";
-    public const string RarityImage = "sys_select_rarity_image";
-    public const string IconImage = "sys_select_icon_image";
-    public const string DescText = "sys_select_desc_text";
-    public const string NameText = "sys_select_name_text";
-    public const string EnhanceMark = "sys_select_enhance";
-    public const string EnhanceMarkText = "sys_select_enhance_text";
-    public const string EquipButton = "sys_equip_button";
-    public const string ChangeButton = "sys_change_button";
-
-    /// <summary>Each toggle of the popup and the area it shows while on.</summary>
-    public static readonly (string Toggle, string Area)[] Toggles =
-    [
-        ("sys_benefit_toggle", "sys_base_benefit"),
-        ("sys_bonus_benefit_toggle", "sys_bonus_benefit"),
-    ];
-
-    public LordGear? LordGear { get; private set; }
 
     protected override void OnInitialize()
     {
+        base.OnInitialize();
         Listener.LordGearAbilityListening = true;
-        OnActivated += () =>
-        {
-            LordGear = UiParameterContainer.LordGear;
-            return LordGear is not null;
-        };
         AddClosingButtonClickHandler(ConfirmButton, static () => { });
-        AddClosingButtonClickHandler(ClosingButton, static () => { });
-        foreach (var (toggle, area) in Toggles)
-        {
-            AddToggleClickHandler(toggle, isOn => SetActive(area, isOn));
-        }
-
-        OnUpdate += Redraw;
-    }
-
-    private void Redraw()
-    {
-        if (LordGear is not { Data: { } data } gear)
-        {
-            return;
-        }
-
-        var level = gear.Record.EnhancedLevel;
-        SetImage(RarityImage, UiHelper.GetItemBackgroundImageName(data.Rarity));
-        SetImage(IconImage, data.IconPath);
-        var (text, color) = ArmoryGearPanel.Requirement(data.RequiredLevel, ArmoryGearPanel.LordLevel);
-        SetLabelText(DescText, text, new ColorCode(color));
-        SetLabelText(NameText, ArmoryGearPanel.Name(gear));
-        SetActive(EnhanceMark, level != 0);
-        SetLabelText(EnhanceMarkText, LordGearItem.EnhanceMark(level));
-        GearDetailSections.Draw(this, gear, GearDetailLists.Have, afterValue: false);
-        var partWorn = ArmoryGearPanel.WornOfPart(gear, My.LordGears) is not null;
-        SetActive(ChangeButton, partWorn);
-        SetActive(EquipButton, !partWorn);
+        OnUpdate += Draw;
     }
 }
