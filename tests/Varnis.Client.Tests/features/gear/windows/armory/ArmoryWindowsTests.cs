@@ -71,18 +71,18 @@ public sealed partial class ArmoryWindowsTests : IDisposable
 
         foreach (var openTab in new Func<UiBehaviour>[] { OpenTab<ArmoryGearTab>, OpenTab<ArmoryMaterialTab>, OpenTab<ArmoryGemTab> })
         {
-            // The gear crafting tab is not in the armory yet; the gem crafting tab opens the gem window in place of the tab.
-            foreach (var button in new[] { ArmoryWindow.CraftTab, ArmoryWindow.GemCraftTab })
+            // Each crafting tab opens its window in place of the tab.
+            foreach (var (button, window) in new[] { (ArmoryWindow.CraftTab, typeof(ArmoryGearForgeTab)), (ArmoryWindow.GemCraftTab, typeof(ArmoryGemUse)) })
             {
                 var tab = openTab();
                 UiParameterContainer.LocaleStringKey = string.Empty;
                 tab.Click(button);
                 _city.Step(2);
 
-                var gemWindow = open && button == ArmoryWindow.GemCraftTab;
-                Assert.Equal(open ? (gemWindow ? string.Empty : NotReady) : ArmoryWindow.ForgeLockedText, UiParameterContainer.LocaleStringKey);
-                Assert.Equal(!gemWindow, tab.IsOpen);
-                Assert.Equal(gemWindow, Windows.IsVisible<ArmoryGemUse>());
+                Assert.Equal(open ? string.Empty : ArmoryWindow.ForgeLockedText, UiParameterContainer.LocaleStringKey);
+                Assert.Equal(!open, tab.IsOpen);
+                Assert.Equal(open, Windows.IsVisible(window));
+                Windows.Close<ArmoryGearForgeTab>();
                 Windows.Close<ArmoryGemUse>();
                 _city.Step();
             }
