@@ -86,7 +86,11 @@ public sealed class ArmoryGemUse : ArmoryWindow
         Listener.StackableListening = true;
         InitializeFamily([], static _ => { });
         AddClosingButtonClickHandler(ArmoryTab, static () => UiSystem.Instance?.Open<ArmoryGearTab>());
-        AddButtonClickHandler(ChoiceButton, static () => UiSystem.Instance?.ShowContentNotReadyMessage());
+        AddClosingButtonClickHandler(ChoiceButton, () =>
+        {
+            UiParameterContainer.LordGearUsedOpenChoiceUI = My.LordGears.FirstOrDefault(g => g.Record.InstanceId == _curLordGearInstanceID);
+            UiSystem.Instance?.Open<ArmoryGearChoice>();
+        });
         for (var i = 0; i < ShapeToggles.Length; i++)
         {
             var (toggle, shape) = ShapeToggles[i];

@@ -27,6 +27,17 @@ public static class GemUseTemplates
                 .Picture(GemEntry.IconBackground, 8f, 8f, 80f, 80f)
                 .Picture(GemEntry.Icon, 14f, 14f, 68f, 68f)
                 .Text(GemEntry.EnchantText, string.Empty, 52f, 4f, 40f, 28f, JobWindowLayout.Gold, centred: true)));
+        TemplateRegistry.Register(ArmoryTemplates.WindowPath<ArmoryGearChoice>(), static b => ArmoryTemplates.Frame(b, ArmoryWindow.GemCraftTab, ArmoryFilters.Parts.Keys, ArmoryGearChoice.GearList, Choice));
+        TemplateRegistry.Register(BlockTemplates.Path<GemLordGearEntry>(), static b => b
+            .With<GemLordGearEntry>().Size(508f, ArmoryTemplates.RowHeight).Layout(preferredHeight: ArmoryTemplates.RowHeight).With<Engine.UI.Image>(i => i.Color = UiLook.Panel)
+            .Toggle(GemLordGearEntry.GearToggle, string.Empty, t => t.Stretch(), UiLook.Style with { Control = UiLook.Header }, boxSize: 0f, grouped: true)
+            .Picture(GemLordGearEntry.ItemBackground, 8f, 4f, 80f, 80f)
+            .Picture(GemLordGearEntry.ItemIcon, 12f, 8f, 72f, 72f)
+            .Image(GemLordGearEntry.Enhance, build: e => e.Place(48f, 4f, 40f, 28f).Inactive()
+                .Text(GemLordGearEntry.EnhanceText, string.Empty, 0f, 0f, 40f, 28f, JobWindowLayout.Gold, centred: true), color: UiLook.Track)
+            .Text(GemLordGearEntry.NameText, string.Empty, 100f, 8f, 300f, 36f, UiLook.Style)
+            .Text(GemLordGearEntry.NeedLevelText, string.Empty, 100f, 48f, 260f, 32f, JobWindowLayout.Small)
+            .Text(GemLordGearEntry.EquippedArea, "$str_ui_equipped", 380f, 48f, 120f, 32f, JobWindowLayout.Gold, inactive: true));
         TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Popup + "/" + UiSystem.SnakeCase(nameof(GemEnhancePopup)), Evolve);
         TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Popup + "/" + UiSystem.SnakeCase(nameof(GemEnhanceResultPopup)), Result);
     }
@@ -86,6 +97,21 @@ public static class GemUseTemplates
                 .Action(ArmoryGemUse.LevelUpMax, "$str_ui_armory_evolve", UiLook.SecondaryButton, 130f, 0f, 124f, 64f)
                 .Action(ArmoryGemUse.DismantleButton, "$str_ui_forge_dismantle", UiLook.SecondaryButton, 260f, 0f, 124f, 64f)), color: UiLook.Panel);
     }
+
+    // The chosen piece with its slots (a slot chosen goes straight back), the gem material and the way back to the gem window.
+    private static void Choice(ObjectBuilder p) => p.Image("sys_choice_panel", build: a => a.Place(ArmoryTemplates.PanelX, 136f, ArmoryTemplates.PanelWidth, 520f)
+        .Picture(ArmoryGearChoice.SelectedBackground, 16f, 16f, 120f, 120f)
+        .Picture(ArmoryGearChoice.SelectedIcon, 24f, 24f, 104f, 104f)
+        .Image(ArmoryGearChoice.SelectedEnhance, build: m => m.Place(88f, 16f, 48f, 32f).Inactive()
+            .Text(ArmoryGearChoice.SelectedEnhanceText, string.Empty, 0f, 0f, 48f, 32f, JobWindowLayout.Gold, centred: true), color: UiLook.Track)
+        .Text(ArmoryGearChoice.SelectedEquipped, "$str_ui_equipped", 16f, 136f, 120f, 28f, JobWindowLayout.Gold, inactive: true, centred: true)
+        .Text(ArmoryGearChoice.SelectedText, string.Empty, 152f, 16f, 376f, 48f, UiLook.Style)
+        .Row(ArmoryGearChoice.SlotList, r => r.Place(152f, 72f, 300f, SlotSize).With<ToggleGroup>(static g => g.AllowSwitchOff = true), spacing: 6f)
+        .Picture("sys_material_icon", 16f, 200f, 32f, 32f)
+        .Text(ArmoryGearChoice.MaterialText, string.Empty, 52f, 200f, 200f, 32f, JobWindowLayout.Gold)
+        .Action(ArmoryGearChoice.MaterialButton, "+", UiLook.SecondaryButton, 256f, 196f, 40f, 40f)
+        .Action(ArmoryGearChoice.BookButton, "$str_ui_armory_gem_book", UiLook.SecondaryButton, 16f, 440f, 240f, 64f)
+        .Action(ArmoryGearChoice.ChoiceButton, "$str_ui_armory_choose_gear", UiLook.PrimaryButton, 288f, 440f, 240f, 64f), color: UiLook.Panel);
 
     private static void Evolve(ObjectBuilder b) => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", EvolveSize, p => p
         .HeaderBand("sys_title_txt", "$str_ui_armory_evolve")

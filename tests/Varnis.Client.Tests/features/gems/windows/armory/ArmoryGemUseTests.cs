@@ -154,6 +154,35 @@ public sealed partial class ArmoryGemTabTests
         }
     }
 
+    [Fact]
+    public void TheGearChoice_ListsPiecesWithSlotsWornFirst_ShowsTheGivenOne_AndAChosenSlotHandsThePieceBack()
+    {
+        // The blade is worn and listed first; the hunter hood and ring are not worn.
+        WearBlade();
+        _city.Managers.LordGearManager.Upsert([
+            new LordGearDataRecord { InstanceId = 902, UserInstanceId = CityWindowsHost.Me, Key = 600111 },
+            new LordGearDataRecord { InstanceId = 903, UserInstanceId = CityWindowsHost.Me, Key = 600116 },
+        ]);
+        _city.Publish();
+        var mine = _city.Managers.LordGearManager.FindAllByUser(CityWindowsHost.Me).ToList();
+        UiParameterContainer.LordGearUsedOpenChoiceUI = mine.Single(static g => g.Record.InstanceId == 902);
+
+        var choice = Windows.Open<ArmoryGearChoice>()!;
+        _city.Step(2);
+
+        Assert.Equal(Blade, choice.Rows[0].LordGear!.Record.InstanceId);
+        Assert.Equal(902, choice.SelectedGear!.Record.InstanceId);
+        Assert.Equal(
+            Enumerable.Range(0, mine.Single(static g => g.Record.InstanceId == 902).OpenedGemSlotCount).Select(static i => (long)i),
+            choice.SlotRows.Select(static s => s.SlotIndex));
+
+        choice.SlotRows[0].Select = true;
+        _city.Step(3);
+
+        Assert.True(Windows.IsVisible<ArmoryGemUse>());
+        Assert.Equal(902, Windows.All.OfType<ArmoryGemUse>().Single().ShownLordGearInstanceId);
+    }
+
     private void WearBlade()
     {
         CityWindowsHost.Sample(CityWindowsHost.Tables.LordGear, "LordGearList.xml");
