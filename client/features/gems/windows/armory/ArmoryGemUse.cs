@@ -11,7 +11,7 @@ namespace Varnis.Client.UI;
 /// Without gear, four shape toggles stand for the slots and gems can only be browsed and evolved.
 /// </summary>
 [UiLayer(UiLayers.Window)]
-public sealed class ArmoryGemUse : ArmoryWindow
+public sealed partial class ArmoryGemUse : ArmoryWindow
 {
     public const string SlotList = "sys_window_slot_list";
     public const string GemList = "sys_gem_list";
@@ -105,13 +105,14 @@ public sealed class ArmoryGemUse : ArmoryWindow
         AddButtonClickHandler(LevelUpButton, () => LevelUp(SelectedGem?.Gem));
         AddButtonClickHandler(LevelUpMax, static () => UiSystem.Instance?.ShowMessage(NotLevelUpKey));
         AddButtonClickHandler(BookButton, () => OpenDialog<ArmoryGemBook>(null));
+        InitializeRecipes();
         OnActivated += Activate;
         OnUpdate += Redraw;
         OnRequestSucceeded += Replied;
         OnRequestFailed += _ => _awaiting = false;
         OnDraw += () =>
         {
-            foreach (var button in new[] { EquipButton, RemoveButton, LevelUpButton })
+            foreach (var button in new[] { EquipButton, RemoveButton, LevelUpButton, CraftButton, FloorPlanButton })
             {
                 SetButtonEnable(button, !_awaiting);
             }
@@ -230,19 +231,15 @@ public sealed class ArmoryGemUse : ArmoryWindow
             return;
         }
 
+        SyncRecipeList(shape);
         CheckOnOffGem(shape, slotIndex);
         if (gem is not null && ShownRows.FirstOrDefault(r => r.Gem?.Record.InstanceId == gem.Record.InstanceId) is { } row)
         {
             SelectGem(row);
         }
-        else if (ShownRows.FirstOrDefault() is { } first)
-        {
-            SelectGem(first);
-        }
         else
         {
-            SetActive(GemInfoArea, false);
-            SetActive(OwnedGemButtons, false);
+            ForceSelectRecipe();
         }
     }
 
@@ -265,9 +262,9 @@ public sealed class ArmoryGemUse : ArmoryWindow
             triangle.IsOn = true;
         }
 
-        if (SelectedGem is null && ShownRows.FirstOrDefault() is { } first)
+        if (SelectedGem is null && SelectedRecipe is null)
         {
-            SelectGem(first);
+            ForceSelectRecipe();
         }
     }
 
@@ -294,6 +291,10 @@ public sealed class ArmoryGemUse : ArmoryWindow
         {
             SetDetailGem(row);
         }
+        else if (SelectedRecipe is { } recipe)
+        {
+            DrawRecipe(recipe);
+        }
     }
 
     private void OnGemToggled(SubUiBehaviour row, string name, bool isOn)
@@ -318,8 +319,7 @@ public sealed class ArmoryGemUse : ArmoryWindow
             return;
         }
 
-        SetActive(GemInfoArea, true);
-        SetActive(OwnedGemButtons, true);
+        ShowPanel(gem: true, opened: false, locked: false);
         SetImage(ArmoryGemTab.SelectedIcon, data.IconPath);
         SetImage(ArmoryGemTab.SelectedIconBackground, UiHelper.GetItemBackgroundImageName(data.Rarity));
         SetLabelText(ArmoryGemTab.EnchantText, GemEntry.LevelMark(data.Level));
@@ -396,6 +396,7 @@ public sealed class ArmoryGemUse : ArmoryWindow
     private void Replied(Packet? packet)
     {
         _awaiting = false;
+        RepliedRecipe(packet);
         switch (packet)
         {
             case GemUnequip unequip:

@@ -38,6 +38,12 @@ public static class GemUseTemplates
             .Text(GemLordGearEntry.NameText, string.Empty, 100f, 8f, 300f, 36f, UiLook.Style)
             .Text(GemLordGearEntry.NeedLevelText, string.Empty, 100f, 48f, 260f, 32f, JobWindowLayout.Small)
             .Text(GemLordGearEntry.EquippedArea, "$str_ui_equipped", 380f, 48f, 120f, 32f, JobWindowLayout.Gold, inactive: true));
+        TemplateRegistry.Register(BlockTemplates.Path<GemRecipeEntry>(), static b => b
+            .With<GemRecipeEntry>().Size(SlotSize, SlotSize).Layout(preferredWidth: SlotSize, preferredHeight: SlotSize).With<Engine.UI.Image>(i => i.Color = UiLook.Panel)
+            .Toggle(GemRecipeEntry.RecipeToggle, string.Empty, t => t.Stretch(), UiLook.Style with { Control = UiLook.Secondary }, boxSize: 0f, grouped: true)
+            .Picture(GemRecipeEntry.Icon, 12f, 12f, 72f, 72f)
+            .Text(GemRecipeEntry.TierText, string.Empty, 4f, 4f, 28f, 24f, JobWindowLayout.Gold, centred: true)
+            .PlaceholderImage(GemRecipeEntry.Lock, "icon/common/lock", i => i.Place(56f, 56f, 36f, 36f).With<Engine.UI.Image>(JobWindowLayout.Passive), textSize: 6f));
         TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Popup + "/" + UiSystem.SnakeCase(nameof(GemEnhancePopup)), Evolve);
         TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Popup + "/" + UiSystem.SnakeCase(nameof(GemEnhanceResultPopup)), Result);
     }
@@ -70,10 +76,12 @@ public static class GemUseTemplates
         });
         p.ScrollView("sys_gem_scroll", build: s =>
         {
-            s.Place(24f, 260f, 524f, 396f);
+            s.Place(24f, 260f, 524f, 280f);
             var content = s.Object.Find("Viewport/Content")!;
             content.Name = ArmoryGemUse.GemList;
         }, style: UiLook.Style with { Panel = UiLook.Header }, spacing: 6f);
+        p.Image("sys_recipe_area", build: r => r.Place(24f, 548f, 524f, 108f)
+            .Row(ArmoryGemUse.RecipeList, l => l.Place(6f, 6f, 512f, SlotSize), spacing: 6f), color: UiLook.Header);
         p.Element(ArmoryGemUse.SelectionGroup, g => g.Place(0f, 0f, 1f, 1f).With<ToggleGroup>());
         p.Image("sys_gem_panel", build: a => a.Place(ArmoryTemplates.PanelX, 76f, ArmoryTemplates.PanelWidth, 580f)
             .Picture("sys_material_icon", 16f, 8f, 32f, 32f)
@@ -85,11 +93,30 @@ public static class GemUseTemplates
                 .Text(ArmoryGemTab.EnchantText, string.Empty, 88f, 0f, 48f, 32f, JobWindowLayout.Gold, centred: true)
                 .Text(ArmoryGemTab.NameText, string.Empty, 152f, 0f, 376f, 48f, UiLook.Style)
                 .Text(ArmoryGemTab.DescText, string.Empty, 152f, 52f, 376f, 64f, JobWindowLayout.Small)
+                .Text(ArmoryGemUse.TierText, string.Empty, 16f, 0f, 40f, 28f, JobWindowLayout.Gold, centred: true)
                 .ScrollView("sys_gem_option_scroll", build: s =>
                 {
                     s.Place(16f, 132f, 512f, 260f);
                     s.Object.Find("Viewport/Content")!.Name = ArmoryGemUse.OptionList;
                 }, style: UiLook.Style with { Panel = UiLook.Header }, spacing: 2f))
+            .Element(ArmoryGemUse.LockedInfoArea, i => i.Place(0f, 52f, ArmoryTemplates.PanelWidth, 400f).Inactive()
+                .Picture(ArmoryGemUse.LockedBackground, 16f, 0f, 120f, 120f)
+                .Picture(ArmoryGemUse.LockedIcon, 24f, 8f, 104f, 104f)
+                .Text(ArmoryGemUse.LockedName, string.Empty, 152f, 0f, 376f, 48f, UiLook.Style)
+                .Text("sys_locked_caption", "$str_ui_armory_recipe_locked", 152f, 52f, 376f, 40f, JobWindowLayout.Muted)
+                .Picture(ArmoryGemUse.FloorPlanIcon, 152f, 96f, 40f, 40f)
+                .Text(ArmoryGemUse.FloorPlanCurrent, string.Empty, 196f, 96f, 80f, 40f, JobWindowLayout.Small)
+                .Text(ArmoryGemUse.FloorPlanNeed, string.Empty, 276f, 96f, 80f, 40f, JobWindowLayout.Small)
+                .Text(ArmoryGemUse.FloorPlanShort, "!", 356f, 96f, 40f, 40f, JobWindowLayout.Gold, inactive: true, centred: true))
+            .Element("sys_recipe_material_line", m => m.Place(16f, 456f, 512f, 40f)
+                .Text(ArmoryGemUse.RecipeCurrent, string.Empty, 0f, 0f, 100f, 40f, JobWindowLayout.Small)
+                .Text(ArmoryGemUse.RecipeNeed, string.Empty, 100f, 0f, 100f, 40f, JobWindowLayout.Small)
+                .Action(ArmoryGemUse.RecipeAddButton, "+", UiLook.SecondaryButton, 204f, 0f, 40f, 40f, inactive: true))
+            .Element(ArmoryGemUse.OpenedButtons, b => b.Place(16f, 500f, 512f, 64f).Inactive()
+                .Action(ArmoryGemUse.CraftButton, "$str_ui_armory_craft_gem", UiLook.PrimaryButton, 136f, 0f, 240f, 64f))
+            .Element(ArmoryGemUse.LockedButtons, b => b.Place(16f, 500f, 512f, 64f).Inactive()
+                .Action(ArmoryGemUse.FloorPlanButton, "$str_ui_armory_unlock_recipe", UiLook.PrimaryButton, 76f, 0f, 240f, 64f)
+                .Action(ArmoryGemUse.FloorPlanAddButton, "+", UiLook.SecondaryButton, 328f, 0f, 64f, 64f))
             .Element(ArmoryGemUse.OwnedGemButtons, b => b.Place(16f, 500f, 512f, 64f).Inactive()
                 .Action(ArmoryGemUse.EquipButton, "$str_ui_armory_set_gem", UiLook.PrimaryButton, 0f, 0f, 124f, 64f)
                 .Action(ArmoryGemUse.RemoveButton, "$str_ui_armory_take_gem", UiLook.SecondaryButton, 0f, 0f, 124f, 64f)

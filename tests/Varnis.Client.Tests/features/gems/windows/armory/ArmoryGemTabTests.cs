@@ -20,6 +20,7 @@ public sealed partial class ArmoryGemTabTests : IDisposable
     {
         CityWindowsHost.Sample(CityWindowsHost.Tables.Gem, "GemList.xml");
         CityWindowsHost.Sample(CityWindowsHost.Tables.Option, "OptionEnumList.xml");
+        _city.Managers.BuildDummies();
         UiParameterContainer.SelectedGemType = null;
     }
 

@@ -65,6 +65,8 @@ public sealed partial class ArmoryGemTabTests
         window.SlotRows[1].Select = true;
         _city.Step();
         Assert.Equal([3L], window.ShownRows.Select(static r => r.Gem!.Record.InstanceId));
+        window.ShownRows[0].Select = true;
+        _city.Step();
         window.Click(ArmoryGemUse.EquipButton);
         _city.Step();
         Assert.False(window.Find<Button>(ArmoryGemUse.EquipButton)!.Interactable);
@@ -181,6 +183,52 @@ public sealed partial class ArmoryGemTabTests
 
         Assert.True(Windows.IsVisible<ArmoryGemUse>());
         Assert.Equal(902, Windows.All.OfType<ArmoryGemUse>().Single().ShownLordGearInstanceId);
+    }
+
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(2, false)]
+    public void ASlotsRecipes_AreListed_AndAnUnlockedOneCraftsWhenTheMaterialIsHeld(int material, bool sends)
+    {
+        // Without gear the triangle stands: its one recipe (4101) makes the ruby 400001, which costs 3 gem materials.
+        CityWindowsHost.Sample(CityWindowsHost.Tables.GemRecipe, "GemRecipeList.xml");
+        _city.Managers.GemRecipeManager.Upsert([new GemRecipeDataRecord { InstanceId = 61, UserInstanceId = CityWindowsHost.Me, Key = 4101 }]);
+        _city.Hold("553001:" + material.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        var window = OpenGemUse();
+
+        Assert.Equal([4101L], window.RecipeRows.Select(static r => r.GemRecipeData!.Key));
+        Assert.True(window.SelectedRecipe!.Opend);
+        Assert.Equal((true, false), (Shown(window, ArmoryGemUse.OpenedButtons), Shown(window, ArmoryGemUse.LockedButtons)));
+        Assert.Equal(!sends, Shown(window, ArmoryGemUse.RecipeAddButton));
+
+        window.Click(ArmoryGemUse.CraftButton);
+        Assert.Equal(sends, _city.Game.RunUntil(() => _city.Sent(nameof(GemForge)).Count > 0, maxFrames: 60));
+        if (sends)
+        {
+            Assert.Equal(61, Assert.IsType<GemForge>(Assert.Single(_city.Sent(nameof(GemForge)))).GemRecipeInstanceId);
+        }
+        else
+        {
+            Assert.Equal(GemEnhancePopup.LackedQuestion, UiParameterContainer.LocaleStringKey);
+        }
+    }
+
+    [Fact]
+    public void ALockedRecipe_ShowsItsUnlockCost_AndUnlocksWhenItIsHeld()
+    {
+        // The square recipe 4102 unlocks for 5 gem materials.
+        CityWindowsHost.Sample(CityWindowsHost.Tables.GemRecipe, "GemRecipeList.xml");
+        _city.Hold("553001:5");
+        var window = OpenGemUse();
+        window.Find<Toggle>(ArmoryGemUse.ShapeToggles[1].Toggle)!.IsOn = true;
+        _city.Step(2);
+
+        Assert.False(window.SelectedRecipe!.Opend);
+        Assert.Equal((true, false), (Shown(window, ArmoryGemUse.LockedInfoArea), Shown(window, ArmoryGemUse.FloorPlanShort)));
+        window.Click(ArmoryGemUse.FloorPlanButton);
+
+        Assert.True(_city.Game.RunUntil(() => _city.Sent(nameof(GemRecipeForge)).Count > 0));
+        Assert.Equal(4102, Assert.IsType<GemRecipeForge>(Assert.Single(_city.Sent(nameof(GemRecipeForge)))).GemRecipeDataKey);
     }
 
     private void WearBlade()
