@@ -367,14 +367,8 @@ public sealed class ArmoryGearForgeTab : ArmoryWindow
 
     private void Equip()
     {
-        if (_awaiting || OwnPiece(worn: false) is not { Data: { } data } gear)
+        if (_awaiting || OwnPiece(worn: false) is not { } gear || !ArmoryGearPanel.LevelAllows(gear))
         {
-            return;
-        }
-
-        if (ArmoryGearPanel.LordLevel < data.RequiredLevel)
-        {
-            UiSystem.Instance?.ShowMessage(string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(ArmoryGearPanel.RequiredLevelKey), data.RequiredLevel));
             return;
         }
 
@@ -403,14 +397,6 @@ public sealed class ArmoryGearForgeTab : ArmoryWindow
     private void Replied(Packet? packet)
     {
         _awaiting = false;
-        switch (packet)
-        {
-            case LordGearEquip:
-                AudioSystem.Instance?.PlaySfx(ForgeGearWearing.EquipSound);
-                break;
-            case LordGearEnhance or LordGearEnhanceImmediately:
-                ArmoryGearPanel.ShowEnhanced(this, packet);
-                break;
-        }
+        ArmoryGearPanel.Replied(this, packet);
     }
 }

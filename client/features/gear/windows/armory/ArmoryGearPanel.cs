@@ -110,5 +110,33 @@ public static class ArmoryGearPanel
         window.HandOver(static () => QuestDialogSystem.PlayDialogWithUiOpen<ArmoryGemUse>());
     }
 
+    /// <summary>The lord high enough for the piece; below, the notice names the level and false comes back.</summary>
+    public static bool LevelAllows(LordGear gear)
+    {
+        ArgumentNullException.ThrowIfNull(gear);
+        var required = gear.Data?.RequiredLevel ?? 0;
+        if (LordLevel >= required)
+        {
+            return true;
+        }
+
+        UiSystem.Instance?.ShowMessage(string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(RequiredLevelKey), required));
+        return false;
+    }
+
+    /// <summary>What both gear panels do on a reply of their own: the equip sound, or the enhancement's result.</summary>
+    public static void Replied(UiBehaviour window, Packet? request)
+    {
+        switch (request)
+        {
+            case LordGearEquip:
+                AudioSystem.Instance?.PlaySfx(ForgeGearWearing.EquipSound);
+                break;
+            case LordGearEnhance or LordGearEnhanceImmediately:
+                ShowEnhanced(window, request);
+                break;
+        }
+    }
+
     public static int LordLevel => My.User?.LordCenter.Active?.LevelupCenter.Level ?? 0;
 }

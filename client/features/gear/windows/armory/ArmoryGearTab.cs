@@ -268,14 +268,8 @@ public sealed class ArmoryGearTab : ArmoryWindow
 
     private void Equip()
     {
-        if (SelectedGear is not { Data: { } data } gear || _awaiting)
+        if (SelectedGear is not { } gear || _awaiting || !ArmoryGearPanel.LevelAllows(gear))
         {
-            return;
-        }
-
-        if (ArmoryGearPanel.LordLevel < data.RequiredLevel)
-        {
-            UiSystem.Instance?.ShowMessage(string.Format(System.Globalization.CultureInfo.CurrentCulture, LocaleStringSystem.Text(ArmoryGearPanel.RequiredLevelKey), data.RequiredLevel));
             return;
         }
 
@@ -320,21 +314,10 @@ public sealed class ArmoryGearTab : ArmoryWindow
     private void ArmoryWindow_OnRequestSucceeded(Packet? packet)
     {
         _awaiting = false;
-        switch (packet)
+        ArmoryGearPanel.Replied(this, packet);
+        if (packet is LordGearDismantle && Rows.FirstOrDefault()?.Toggle is { } first)
         {
-            case LordGearEquip:
-                AudioSystem.Instance?.PlaySfx(ForgeGearWearing.EquipSound);
-                break;
-            case LordGearEnhance or LordGearEnhanceImmediately:
-                ArmoryGearPanel.ShowEnhanced(this, packet);
-                break;
-            case LordGearDismantle:
-                if (Rows.FirstOrDefault()?.Toggle is { } first)
-                {
-                    first.IsOn = true;
-                }
-
-                break;
+            first.IsOn = true;
         }
     }
 }

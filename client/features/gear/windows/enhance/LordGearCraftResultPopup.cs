@@ -1,4 +1,3 @@
-using System.Globalization;
 using Varnis.Packets;
 
 namespace Varnis.Client.UI;
@@ -22,14 +21,8 @@ public sealed class LordGearCraftResultPopup : LordGearResultPopup
 
     private void Equip()
     {
-        if (LordGear is not { Data: { } data } gear)
+        if (LordGear is not { } gear || !ArmoryGearPanel.LevelAllows(gear))
         {
-            return;
-        }
-
-        if (ArmoryGearPanel.LordLevel < data.RequiredLevel)
-        {
-            UiSystem.Instance?.ShowMessage(string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(ArmoryGearPanel.RequiredLevelKey), data.RequiredLevel));
             return;
         }
 
