@@ -273,10 +273,20 @@ public sealed class ArmoryGearForgeTab : ArmoryWindow
         SetActive(ArmoryGearTab.EnhanceButton, !last);
         SetActive(ArmoryGearTab.MaxEnhanceButton, last);
 
-        var seconds = gear.LordGearCraftCenter.RecipeData?.WorkLoadSeconds ?? 0;
-        SetLabelText(ProductionTimeText, UiHelper.ConvertDateToString(TimeSpan.FromSeconds(seconds)));
+        // A piece no recipe makes offers no craft: its texts stay empty.
+        var made = gear.LordGearCraftCenter.RecipeData;
+        SetActive(ProductionButton, made is not null);
+        SetActive(InstantProductionButton, made is not null);
+        SetLabelText(ProductionTimeText, made is null ? string.Empty : UiHelper.ConvertDateToString(TimeSpan.FromSeconds(made.WorkLoadSeconds)));
         var cost = gear.LordGearCraftCenter.ImmediatelyProductionGoldCost;
-        SetLabelGoldQuantity(InstantCostText, cost, new ColorCode((My.User?.PointCenter.GoldQuantity ?? 0) < cost ? "lacked" : "text_basic"));
+        if (made is null)
+        {
+            SetLabelText(InstantCostText, string.Empty);
+        }
+        else
+        {
+            SetLabelGoldQuantity(InstantCostText, cost, new ColorCode((My.User?.PointCenter.GoldQuantity ?? 0) < cost ? "lacked" : "text_basic"));
+        }
         DrawWork();
         SetLabelQuantity(ArmoryGearTab.MaterialQuantityText, My.User?.StackableCenter.FindByDataKey(ArmoryGearPanel.MaterialKey)?.Quantity ?? 0);
         foreach (var button in new[] { ProductionButton, InstantProductionButton, FinishButton, CompleteButton, ArmoryGearTab.EquipButton, ArmoryGearTab.UnequipButton, ArmoryGearTab.ChangeButton })
