@@ -100,4 +100,30 @@ public static class AllianceResearchRules
 
         return best;
     }
+
+    /// <summary>
+    /// A member's donations: the stored count plus one per cool time passed since it was stored, up to the most a
+    /// member holds; without a cool time, or with a stored time still ahead, nothing has come back.
+    /// </summary>
+    public static int Allowance(int stored, DateTime storedAt, DateTime now, double coolMinutes, int max)
+    {
+        var elapsed = (now - storedAt).TotalMinutes;
+        var regained = coolMinutes > 0 && elapsed > 0 ? Math.Floor(elapsed / coolMinutes) : 0;
+        return (int)Math.Max(0, Math.Min(max, stored + regained));
+    }
+
+    /// <summary>
+    /// When a count taken from the allowance is stored at <paramref name="now"/>: the start of the running cool-time
+    /// period, so that the next donation still comes back on time; now when the allowance was full and nothing ran.
+    /// </summary>
+    public static DateTime StoredAt(int stored, DateTime storedAt, DateTime now, double coolMinutes, int max)
+    {
+        if (!(coolMinutes > 0) || now <= storedAt || Allowance(stored, storedAt, now, coolMinutes, max) >= max)
+        {
+            return now;
+        }
+
+        var periods = Math.Floor((now - storedAt).TotalMinutes / coolMinutes);
+        return storedAt.AddMinutes(periods * coolMinutes);
+    }
 }

@@ -18,6 +18,7 @@ internal sealed class FirstGameDataAnswer : Answer<FirstGameData>
             AllianceDataRecords = alliances,
             AllianceMarkDataRecords = marks,
             AllianceMemberDataRecords = members,
+            AllianceResearchDataRecords = [.. context.World.AllianceResearches.Of(context.World, player.Alliance.InstanceId)],
             ActionJournalDataRecords = [.. context.World.Journal.Select(KingdomMigrationAnswer.Copy)],
             ActionPointDataRecords = [player.LordState.ActionPointRecord(now)],
             LordSkillDataRecords = player.LordState.Skills(),
