@@ -61,6 +61,9 @@ public sealed class WorldStore
     /// <summary>The research records of the kingdom's alliances.</summary>
     internal SampleAllianceResearches AllianceResearches { get; } = new();
 
+    /// <summary>The shop stock lines of the kingdom's alliances.</summary>
+    internal SampleAllianceShops AllianceShops { get; } = new();
+
     /// <summary>The buffs on the sample player's lord.</summary>
     internal SampleBuffs Buffs { get; } = new();
 

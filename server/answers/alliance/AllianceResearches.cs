@@ -75,8 +75,8 @@ internal static class AllianceResearches
 
     /// <summary>
     /// Counts <paramref name="count"/> donations, already paid for: the research's experience (up to the level's
-    /// cost), the alliance's experience, the member's allowance (only resource donations take it) and a reward that
-    /// names the research.
+    /// cost), the alliance's experience, the member's allowance (only resource donations take it), and the member's
+    /// alliance points in a reward that names the research.
     /// </summary>
     public static MyGameDataReply Donate(AnswerContext context, Target target, int count, bool takesAllowance)
     {
@@ -95,6 +95,7 @@ internal static class AllianceResearches
 
         member.TodayDonationCount += count;
         member.LastDonationTime = now;
+        var points = ItemUse.AddPoint(context, ItemKey.Point.HonorPoint, count * (long)AllianceTables.Setting(ItemKey.BaseAllianceSettings.RewardAlliancePoint));
         var reward = new RewardDataRecord
         {
             CreateTime = now,
@@ -103,7 +104,7 @@ internal static class AllianceResearches
             CauseInstanceId = research.InstanceId,
             SourceDataKey = research.DataKey,
             SourceQuantity = exp,
-            Results = [],
+            Results = [new RewardResult { Type = RewardResultType.Point, DataKey = ItemKey.Point.HonorPoint, PreviousQuantity = points.Previous, Quantity = points.Record.Quantity }],
             UserInstanceId = SamplePlayer.UserInstanceId,
         };
         context.Changed(research, research.InstanceId);
