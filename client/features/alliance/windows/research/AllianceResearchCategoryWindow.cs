@@ -30,8 +30,7 @@ public abstract class AllianceResearchCategoryWindow : MainUiBehaviour
     private long _previousAllianceInstanceId;
     private bool _buildComplete;
     private Routine? _build;
-    private DateTime _beginTime;
-    private DateTime _endTime;
+    private readonly AllianceResearchProgress _progress = new();
 
     public abstract AllianceResearchCategoryType Category { get; }
 
@@ -146,8 +145,7 @@ public abstract class AllianceResearchCategoryWindow : MainUiBehaviour
             return;
         }
 
-        _beginTime = alliance.Record.AllianceResearchStartTime;
-        _endTime = alliance.Record.AllianceResearchEndTime;
+        _progress.Take(alliance.Record, ResearchingSlider, TimeText);
         var running = alliance.ResearchCenter.ResearchingSkill;
         SetActive(ProcessingObj, running is not null);
         SetActive(WindowTitle, running is null);
@@ -159,12 +157,7 @@ public abstract class AllianceResearchCategoryWindow : MainUiBehaviour
         }
     }
 
-    private void DrawProgress()
-    {
-        var now = TimeHelper.UtcNow;
-        SetSlideValue(ResearchingSlider, (float)(now - _beginTime).TotalSeconds);
-        SetLabelTimeString(TimeText, _endTime - now);
-    }
+    private void DrawProgress() => _progress.Draw(this);
 
     private IEnumerator Build()
     {

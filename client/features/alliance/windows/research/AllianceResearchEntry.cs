@@ -20,8 +20,8 @@ public sealed class AllianceResearchEntry : SubUiBehaviour
     private AllianceResearch[][] _opened = [];
     private string? _researchingRow;
     private bool _drawing;
-    private DateTime _beginTime;
-    private DateTime _endTime;
+    private readonly AllianceResearchProgress _progress = new();
+    private Varnis.Shared.DataRecords.AllianceDataRecord? _researchRecord;
 
     public IReadOnlyList<AllianceResearch> ResearchSkills => _researchSkills;
 
@@ -101,8 +101,7 @@ public sealed class AllianceResearchEntry : SubUiBehaviour
             return;
         }
 
-        _beginTime = alliance.Record.AllianceResearchStartTime;
-        _endTime = alliance.Record.AllianceResearchEndTime;
+        _researchRecord = alliance.Record;
         for (var i = 0; i < _researchSkills.Length; i++)
         {
             UpdateState(i);
@@ -235,6 +234,11 @@ public sealed class AllianceResearchEntry : SubUiBehaviour
         _researchingRow = RowName(running);
         if (_researchSkills.Contains(running))
         {
+            if (_researchingRow is not null && _researchRecord is not null)
+            {
+                _progress.Take(_researchRecord, Control(_researchingRow, "_alliance_researching_slider"), Control(_researchingRow, "_researching_remain_time_txt"));
+            }
+
             if (!_drawing)
             {
                 _drawing = true;
@@ -260,8 +264,6 @@ public sealed class AllianceResearchEntry : SubUiBehaviour
             return;
         }
 
-        var now = TimeHelper.UtcNow;
-        SetSlideValue(Control(_researchingRow, "_alliance_researching_slider"), (float)(now - _beginTime).TotalSeconds);
-        SetLabelTimeString(Control(_researchingRow, "_researching_remain_time_txt"), _endTime - now);
+        _progress.Draw(this);
     }
 }

@@ -26,8 +26,7 @@ public sealed class AllianceResearchMainWindow : MainUiBehaviour
 
     private long _builtFor;
     private bool _drawing;
-    private DateTime _beginTime;
-    private DateTime _endTime;
+    private readonly AllianceResearchProgress _progress = new();
 
     public IReadOnlyList<AllianceResearchGroupEntry> Rows => List.GetAllEntries<AllianceResearchGroupEntry>(GroupList);
 
@@ -141,16 +140,10 @@ public sealed class AllianceResearchMainWindow : MainUiBehaviour
         }
 
         DrawRecommendPanel();
-        _beginTime = alliance.Record.AllianceResearchStartTime;
-        _endTime = alliance.Record.AllianceResearchEndTime;
+        _progress.Take(alliance.Record, ResearchingSlider, TimeText);
     }
 
-    private void DrawProgress()
-    {
-        var now = TimeHelper.UtcNow;
-        SetSlideValue(ResearchingSlider, (float)(now - _beginTime).TotalSeconds);
-        SetLabelTimeString(TimeText, _endTime - now);
-    }
+    private void DrawProgress() => _progress.Draw(this);
 
     private void DrawRecommendPanel()
     {

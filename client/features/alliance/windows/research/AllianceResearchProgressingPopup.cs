@@ -8,8 +8,7 @@ public sealed class AllianceResearchProgressingPopup : AllianceResearchPopup
     public const string ResearchingSlider = "sys_researching_slider";
     public const string RemainText = "sys_researching_remaintime_txt";
 
-    private DateTime _beginTime;
-    private DateTime _endTime;
+    private readonly AllianceResearchProgress _progress = new();
 
     protected override IReadOnlyCollection<string> Shown =>
         ["sys_research", "sys_information_btn", "sys_reward", "sys_donation_bonus_img", "sys_level_obj", "sys_option_level_Img", "sys_research_progressing_state"];
@@ -55,8 +54,7 @@ public sealed class AllianceResearchProgressingPopup : AllianceResearchPopup
             return;
         }
 
-        _beginTime = alliance.Record.AllianceResearchStartTime;
-        _endTime = alliance.Record.AllianceResearchEndTime;
+        _progress.Take(alliance.Record, ResearchingSlider, RemainText);
         if (research.LevelUpCenter.Progressing)
         {
             SetSliderMinMax(ResearchingSlider, 0f, research.LevelUpCenter.RequireProgressTime);
@@ -64,10 +62,5 @@ public sealed class AllianceResearchProgressingPopup : AllianceResearchPopup
         }
     }
 
-    private void DrawProgress()
-    {
-        var now = TimeHelper.UtcNow;
-        SetSlideValue(ResearchingSlider, (float)(now - _beginTime).TotalSeconds);
-        SetLabelTimeString(RemainText, _endTime - now);
-    }
+    private void DrawProgress() => _progress.Draw(this);
 }

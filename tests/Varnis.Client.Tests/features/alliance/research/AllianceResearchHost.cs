@@ -115,6 +115,6 @@ internal sealed class AllianceResearchHost : IDisposable
             ("TimeCost", 10),
             ("TopicKey", topic));
 
-    private static string Cell(long topic, int column, int row) =>
+    public static string Cell(long topic, int column, int row) =>
         ItemsHost.Row<AllianceResearchGroupUiData>(("Key", topic), ("Category", "Army"), ("Column", column), ("ResearchKey", topic), ("Row", row));
 }
