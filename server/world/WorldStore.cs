@@ -64,6 +64,9 @@ public sealed class WorldStore
     /// <summary>The shop stock lines of the kingdom's alliances.</summary>
     internal SampleAllianceShops AllianceShops { get; } = new();
 
+    /// <summary>The boxes, presents and their receipts of the kingdom's alliances.</summary>
+    internal SampleAllianceBoxes AllianceBoxes { get; } = new();
+
     /// <summary>The buffs on the sample player's lord.</summary>
     internal SampleBuffs Buffs { get; } = new();
 

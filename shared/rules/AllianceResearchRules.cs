@@ -55,15 +55,42 @@ public static class AllianceResearchRules
     /// </summary>
     public static bool RequisitesMet(AllianceResearchLevelData? row, Func<long, int?> levelOf)
     {
-        foreach (var (key, level) in Requisites(row))
+        // Asked for every research at every tree refresh: walked without an enumerator.
+        if (row?.PrerequisiteTopicKeys is not { } keys || row.PrerequisiteTopicLevels is not { } levels)
         {
-            if (levelOf(key) is { } held && held < level)
+            return true;
+        }
+
+        var count = Math.Min(keys.Length, levels.Length);
+        for (var i = 0; i < count; i++)
+        {
+            if (keys[i] >= 1 && levelOf(keys[i]) is { } held && held < levels[i])
             {
                 return false;
             }
         }
 
         return true;
+    }
+
+    /// <summary>The level the row asks of that topic; none when the row does not ask it.</summary>
+    public static int? LevelAsked(AllianceResearchLevelData? row, long topicKey)
+    {
+        if (row?.PrerequisiteTopicKeys is not { } keys || row.PrerequisiteTopicLevels is not { } levels)
+        {
+            return null;
+        }
+
+        var count = Math.Min(keys.Length, levels.Length);
+        for (var i = 0; i < count; i++)
+        {
+            if (keys[i] >= 1 && keys[i] == topicKey)
+            {
+                return levels[i];
+            }
+        }
+
+        return null;
     }
 
     /// <summary>Seconds of a research of <paramref name="timeCost"/> minutes, rounded up; 0 when the speed is not positive.</summary>

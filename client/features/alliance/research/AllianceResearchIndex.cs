@@ -23,6 +23,9 @@ public sealed class AllianceResearchIndex
         }
     }
 
+    // The tables of the last index asked for, read on every research's every state question.
+    private static (IReadOnlyList<AllianceResearchLevelData>? Levels, IReadOnlyList<AllianceResearchGroupUiData>? Cells, AllianceResearchIndex? Index) _last;
+
     /// <summary>The index of the loaded tables; an empty one before they load.</summary>
     public static AllianceResearchIndex Current
     {
@@ -33,8 +36,18 @@ public sealed class AllianceResearchIndex
         }
     }
 
-    public static AllianceResearchIndex Of(IReadOnlyList<AllianceResearchLevelData> levels, IReadOnlyList<AllianceResearchGroupUiData> cells) =>
-        Indexes.GetValue(levels, static _ => []).GetValue(cells, c => new AllianceResearchIndex(levels, c));
+    public static AllianceResearchIndex Of(IReadOnlyList<AllianceResearchLevelData> levels, IReadOnlyList<AllianceResearchGroupUiData> cells)
+    {
+        var last = _last;
+        if (ReferenceEquals(last.Levels, levels) && ReferenceEquals(last.Cells, cells) && last.Index is { } index)
+        {
+            return index;
+        }
+
+        index = Indexes.GetValue(levels, static _ => []).GetValue(cells, c => new AllianceResearchIndex(levels, c));
+        _last = (levels, cells, index);
+        return index;
+    }
 
     /// <summary>The topic's level rows in table order; empty for a topic without rows.</summary>
     public IReadOnlyList<AllianceResearchLevelData> Levels(long topicKey) => _levels.GetValueOrDefault(topicKey) ?? [];

@@ -77,26 +77,27 @@ public sealed class AllianceResearchLevelUpCenter
         }
     }
 
-    public int RequisiteSkillCount => FirstRequisiteResearchList.Count();
+    public int RequisiteSkillCount
+    {
+        get
+        {
+            var count = 0;
+            foreach (var _ in FirstRequisiteResearchList)
+            {
+                count++;
+            }
+
+            return count;
+        }
+    }
 
     /// <summary>The researches that ask this one for their first level, in manager order.</summary>
     public IEnumerable<AllianceResearch> AcquirableResearchSkills =>
         Researches?.All.Where(research => AllianceResearchRules.Requisites(research.LevelUpCenter.FirstRequisiteData).Any(pair => pair.TopicKey == TopicKey)) ?? [];
 
     /// <summary>The research's first level asks <paramref name="research"/>, and it has the level asked.</summary>
-    public bool ConditionResearchSkill(AllianceResearch research)
-    {
-        var key = research.Data?.Key ?? research.Record.DataKey;
-        foreach (var (topic, level) in AllianceResearchRules.Requisites(FirstRequisiteData))
-        {
-            if (topic == key)
-            {
-                return research.Record.Level >= level;
-            }
-        }
-
-        return false;
-    }
+    public bool ConditionResearchSkill(AllianceResearch research) =>
+        AllianceResearchRules.LevelAsked(FirstRequisiteData, research.Data?.Key ?? research.Record.DataKey) is { } level && research.Record.Level >= level;
 
     /// <summary>The next level's research seconds after the player's speed bonus; 0 without a row or a player.</summary>
     public float RequireProgressTime => RequireLevelData is { } row ? My.User?.OptionValueCenter.AllianceResearchSpeed(row.TimeCost) ?? 0f : 0f;

@@ -1,5 +1,8 @@
 using System.Globalization;
 using Engine.Graphics;
+using Engine.Objects;
+using Engine.UI;
+using Engine.UI.Controls;
 using Varnis.Client.UI.Components;
 
 namespace Varnis.Client.UI;
@@ -18,6 +21,8 @@ public sealed class AllianceResearchEntry : SubUiBehaviour
     private readonly Dictionary<string, AllianceResearch> _buttonIndexer = new(StringComparer.Ordinal);
     private AllianceResearch[] _researchSkills = [];
     private AllianceResearch[][] _opened = [];
+    private static readonly Dictionary<(string Row, string Suffix), string> Names = [];
+
     private string? _researchingRow;
     private bool _drawing;
     private readonly AllianceResearchProgress _progress = new();
@@ -29,7 +34,17 @@ public sealed class AllianceResearchEntry : SubUiBehaviour
 
     public IReadOnlyDictionary<string, AllianceResearch> ButtonIndexer => _buttonIndexer;
 
-    public static string Control(string row, string suffix) => "sys_" + row + suffix;
+    public static string Control(string row, string suffix)
+    {
+        // The names are few and asked for at every refresh: each is made once.
+        if (!Names.TryGetValue((row, suffix), out var name))
+        {
+            name = "sys_" + row + suffix;
+            Names[(row, suffix)] = name;
+        }
+
+        return name;
+    }
 
     /// <summary>The row name of a research: rows 1 to 3 are top, middle and bottom; other rows have none.</summary>
     public static string? RowName(AllianceResearch research) => research.UiData?.Row is >= 1 and <= 3 and var row ? RowNames[row - 1] : null;
@@ -134,20 +149,20 @@ public sealed class AllianceResearchEntry : SubUiBehaviour
         var master = research.MasterState;
         var running = research.LevelUpCenter.Progressing;
         var active = Active(research);
-        SetActive(Control(row, "_master_state_obj"), master);
-        SetActive(Control(row, "_researching_state_obj"), running && !master);
-        SetActive(Control(row, "_skill_level_txt"), !master);
-        SetActive(Control(row, "_alliance_level_slider"), !master);
-        SetActive(Control(row, "_alliance_researching_slider"), running && !master);
-        SetActive(Control(row, "_researching_remain_time_txt"), running && !master);
-        SetActive(Control(row, "_recommend"), research.Record.Recommended);
-        SetActive(Control(row, "_acquirable"), research.Researchable && !running);
-        SetActive(Control(row, "_disable_bg_img"), !active);
-        Find<BaseIcon>(Control(row, "_skill_icon_img"))?.SetActiveIcon(active);
-        SetLabelColor(Control(row, "_skill_txt"), master ? ColorTable.Color("alliance_research_master_skill_name") : active ? ColorTable.Color("alliance_research_defalut_skill_name") : Color.Grey);
-        SetImageColor(Control(row, "_line"), ColorTable.Color(master ? "alliance_research_master_line" : "alliance_research_defalut_line"));
-        SetImageColor(Control(row, "_bg"), ColorTable.Color(master ? "alliance_research_master_bg" : "alliance_research_defalut_bg"));
-        SetImageColor(Control(row, "_bg02"), ColorTable.Color(master ? "alliance_research_master_bg1" : "alliance_research_defalut_bg1"));
+        SetActiveKnown(Control(row, "_master_state_obj"), master);
+        SetActiveKnown(Control(row, "_researching_state_obj"), running && !master);
+        SetActiveKnown(Control(row, "_skill_level_txt"), !master);
+        SetActiveKnown(Control(row, "_alliance_level_slider"), !master);
+        SetActiveKnown(Control(row, "_alliance_researching_slider"), running && !master);
+        SetActiveKnown(Control(row, "_researching_remain_time_txt"), running && !master);
+        SetActiveKnown(Control(row, "_recommend"), research.Record.Recommended);
+        SetActiveKnown(Control(row, "_acquirable"), research.Researchable && !running);
+        SetActiveKnown(Control(row, "_disable_bg_img"), !active);
+        Known<BaseIcon>(Control(row, "_skill_icon_img"))?.SetActiveIcon(active);
+        Paint(Known<TextLabel>(Control(row, "_skill_txt")), master ? ColorTable.Color("alliance_research_master_skill_name") : active ? ColorTable.Color("alliance_research_defalut_skill_name") : Color.Grey);
+        Paint(Known<Image>(Control(row, "_line")), ColorTable.Color(master ? "alliance_research_master_line" : "alliance_research_defalut_line"));
+        Paint(Known<Image>(Control(row, "_bg")), ColorTable.Color(master ? "alliance_research_master_bg" : "alliance_research_defalut_bg"));
+        Paint(Known<Image>(Control(row, "_bg02")), ColorTable.Color(master ? "alliance_research_master_bg1" : "alliance_research_defalut_bg1"));
         if (research.LevelUpCenter.LatestMasterSkill)
         {
             SetAnimationTrigger(Control(row, "_btn"), MasterTrigger);
@@ -155,9 +170,16 @@ public sealed class AllianceResearchEntry : SubUiBehaviour
 
         if (master || !running)
         {
-            SetLabelText(Control(row, "_skill_level_txt"), string.Format(CultureInfo.InvariantCulture, "{0}/{1}", research.Record.Level, research.LevelUpCenter.MaxLevel));
-            SetLabelColor(Control(row, "_skill_level_txt"), active ? Color.White : Color.Grey);
-            SetSlideValue(Control(row, "_alliance_level_slider"), research.Record.Level);
+            if (Known<TextLabel>(Control(row, "_skill_level_txt")) is { } level)
+            {
+                level.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", research.Record.Level, research.LevelUpCenter.MaxLevel);
+            }
+
+            Paint(Known<TextLabel>(Control(row, "_skill_level_txt")), active ? Color.White : Color.Grey);
+            if (Known<Slider>(Control(row, "_alliance_level_slider")) is { } bar)
+            {
+                bar.Value = research.Record.Level;
+            }
         }
         else if (research.AllianceCenter.Active is { } alliance)
         {
@@ -176,14 +198,14 @@ public sealed class AllianceResearchEntry : SubUiBehaviour
         {
             if (opened.UiData is { } cell && LineName(from, cell.Row, lit: false) is { } line)
             {
-                SetActive(line, true);
+                SetActiveKnown(line, true);
             }
         }
 
         var priors = research.LevelUpCenter.FirstRequisiteResearchList.ToList();
         if (priors.Any(static p => p.Level > 0))
         {
-            SetActive(Control(RowName(research)!, "_back_line"), !priors.Any(p => p.Research?.UiData?.Row == from));
+            SetActiveKnown(Control(RowName(research)!, "_back_line"), !priors.Any(p => p.Research?.UiData?.Row == from));
         }
     }
 
@@ -191,17 +213,17 @@ public sealed class AllianceResearchEntry : SubUiBehaviour
     {
         var research = _researchSkills[index];
         var row = RowName(research)!;
-        SetActive(Control(row, "_middle_active"), false);
-        SetActive(Control(row, "_bottom_active"), false);
-        SetActive(Control(row, "_top_active"), false);
-        SetActive(Control(row, "_back_active"), false);
+        SetActiveKnown(Control(row, "_middle_active"), false);
+        SetActiveKnown(Control(row, "_bottom_active"), false);
+        SetActiveKnown(Control(row, "_top_active"), false);
+        SetActiveKnown(Control(row, "_back_active"), false);
         if (research.AcquireState)
         {
             foreach (var opened in _opened[index])
             {
                 if (LineLit(research, opened) && opened.UiData is { } cell && LineName(research.UiData!.Row, cell.Row, lit: true) is { } line)
                 {
-                    SetActive(line, true);
+                    SetActiveKnown(line, true);
                 }
             }
 
@@ -215,13 +237,38 @@ public sealed class AllianceResearchEntry : SubUiBehaviour
 
     private void LightBackLine(AllianceResearch research, string row)
     {
-        var priors = research.LevelUpCenter.FirstRequisiteResearchList.ToList();
-        if (priors.Count == 0)
+        var count = 0;
+        var otherRow = false;
+        foreach (var (prior, _) in research.LevelUpCenter.FirstRequisiteResearchList)
         {
-            return;
+            otherRow |= count == 0 && prior?.UiData?.Row != research.UiData?.Row;
+            count++;
         }
 
-        SetActive(Control(row, "_back_active"), priors.Count > 1 || priors[0].Research?.UiData?.Row != research.UiData?.Row);
+        if (count > 0)
+        {
+            SetActiveKnown(Control(row, "_back_active"), count > 1 || otherRow);
+        }
+    }
+
+    // The controls of a column are looked up once; a refresh then sets them without walking the column.
+    private T? Known<T>(string name)
+        where T : Component => Find(name)?.GetComponent<T>();
+
+    private static void Paint(TextLabel? label, Color color)
+    {
+        if (label is not null)
+        {
+            label.Color = color;
+        }
+    }
+
+    private static void Paint(Image? image, Color color)
+    {
+        if (image is not null)
+        {
+            image.Color = color;
+        }
     }
 
     private void RegisterResearching()
