@@ -26,6 +26,7 @@ public static class UnreachedWindows
             ["AllianceResearchMainWindow", "AllianceResearchArmyWindow", "AllianceResearchDevelopmentWindow", "AllianceResearchCooperationWindow", "AllianceResearchTerritoryWindow",
             "AllianceResearchDonationPopup", "AllianceResearchRequestPopup", "AllianceResearchProgressingPopup", "AllianceResearchLockedPopup", "AllianceResearchMasterPopup",
             "AllianceResearchOptionInformationPopup", "AllianceShopPopup"]),
+        ("the alliance shop's quantity popup: the shop buys directly, and no window of the game opens it", ["AllianceShopPurchaseConfirmPopup"]),
         ("the recall question of the flag over the player's own gathering march: the flag's button has the path of the flag over the other player's gatherer, which the map's exploration taps first (it asks nothing there) and does not tap again",
             ["HarvestBattleTroopWithdrawPopup"]),
         ("behind the information button of the focus menu of the player's own march; the exploration presses the menu's speed-up first, which brings the march home, and the menu does not show again",

@@ -27,7 +27,20 @@ public static class AllianceShopTemplates
     {
         TemplateRegistry.Register(RowLists.SubFolder + WindowClass.Of(typeof(AllianceGoodsSlotItem)).PrefabName, Row);
         TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Popup + "/" + WindowClass.Of(typeof(AllianceShopPopup)).PrefabName, Window);
+        TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Popup + "/" + WindowClass.Of(typeof(AllianceShopPurchaseConfirmPopup)).PrefabName, Confirm);
     }
+
+    private static void Confirm(ObjectBuilder b) => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", new Vector2(620f, 420f), p => p
+        .HeaderBand("sys_title_txt", "$str_ui_buy")
+        .ActionButton("close_button", "sys_close_txt", "X", UiLook.SecondaryButton, 56f, c => c.Anchor(Vector2.One).Pivot(Vector2.One).Position(-4f, -4f).Size(56f, 56f))
+        .Image(AllianceShopPurchaseConfirmPopup.RarityImage, build: r => Place(r, 262f, 76f, 96f, 96f)
+            .PlaceholderImage(AllianceShopPurchaseConfirmPopup.IconImage, string.Empty, c => c.Stretch(4f), textSize: 8f), color: UiLook.Edge)
+        .ActionButton(AllianceShopPurchaseConfirmPopup.DecreaseButton, "sys_decrease_txt", "-", UiLook.SecondaryButton, 48f, m => Place(m, 40f, 196f, 48f, 48f))
+        .Slider(AllianceShopPurchaseConfirmPopup.Slider, s => Place(s, 100f, 204f, 420f, 32f).With<Slider>(static x => x.WholeNumbers = true), UiLook.Style)
+        .ActionButton(AllianceShopPurchaseConfirmPopup.IncreaseButton, "sys_increase_txt", "+", UiLook.SecondaryButton, 48f, m => Place(m, 532f, 196f, 48f, 48f))
+        .Label(AllianceShopPurchaseConfirmPopup.QuantityText, string.Empty, t => Place(t, 40f, 256f, 260f, 36f), UiLook.Style, TextAnchor.MiddleLeft)
+        .Label(AllianceShopPurchaseConfirmPopup.PriceNum, string.Empty, t => Place(t, 320f, 256f, 260f, 36f), Gold, TextAnchor.MiddleRight)
+        .ActionButton(AllianceShopPurchaseConfirmPopup.PurchaseButton, "sys_purchase_txt", "$str_ui_buy", UiLook.PrimaryButton, 240f, c => Place(c, 190f, 320f, 240f, UiLook.ButtonHeight)));
 
     private static void Window(ObjectBuilder b) => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", WindowSize, p => p
         .HeaderBand("sys_title_txt", "$str_ui_alliance_shop")

@@ -80,6 +80,11 @@ public sealed class AllianceShopPurchaseConfirmPopup : MainUiBehaviour
 
     private void Purchase()
     {
+        if (RequiredQuantity < 1 || MaxQuantity < 1)
+        {
+            return;
+        }
+
         Send(new PurchaseStackableByAllianceShop { BuyQuantity = AllianceShopRules.RequestQuantity(RequiredQuantity), DataKey = GoodsDataKey, GoodsType = GoodsType });
         Close();
     }

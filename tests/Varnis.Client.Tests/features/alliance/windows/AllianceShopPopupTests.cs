@@ -129,6 +129,38 @@ public sealed class AllianceShopPopupTests : IDisposable
         Assert.Equal(AllianceShopPopup.OutOfStockKey, UiParameterContainer.LocaleStringKey);
     }
 
+    [Theory]
+    // price, stock, the most the popup offers (300 points)
+    [InlineData(40, 5, 5)]
+    [InlineData(40, 50, 7)]
+    [InlineData(0, 50, 0)]
+    public void The_quantity_popup_offers_what_both_the_points_and_the_stock_allow_and_buys_without_waiting(long price, long stock, long most)
+    {
+        var popup = Ui.Open<AllianceShopPurchaseConfirmPopup>()!;
+        popup.GoodsDataKey = 210001;
+        popup.GoodsType = GoodsType.Stackable;
+        popup.Price = price;
+        popup.Stock = stock;
+        popup.Apply(1);
+
+        popup.Click(AllianceShopPurchaseConfirmPopup.IncreaseButton);
+        popup.Click(AllianceShopPurchaseConfirmPopup.IncreaseButton);
+
+        Assert.Equal(most, popup.MaxQuantity);
+        Assert.Equal(Math.Min(3, most), popup.RequiredQuantity);
+        popup.Click(AllianceShopPurchaseConfirmPopup.PurchaseButton);
+        if (most == 0)
+        {
+            _host.Game.Host.StepFrames(10);
+            Assert.Empty(_host.Sent<PurchaseStackableByAllianceShop>());
+            return;
+        }
+
+        Assert.False(Ui.IsVisible<AllianceShopPurchaseConfirmPopup>());
+        Assert.True(_host.Game.RunUntil(() => _host.Sent<PurchaseStackableByAllianceShop>().Any()));
+        Assert.Equal(3, Assert.Single(_host.Sent<PurchaseStackableByAllianceShop>()).BuyQuantity);
+    }
+
     private AllianceShopPopup Open()
     {
         var shop = Ui.Open<AllianceShopPopup>()!;
