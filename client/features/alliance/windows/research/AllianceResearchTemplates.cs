@@ -96,6 +96,10 @@ public static class AllianceResearchTemplates
             }
         });
 
+    // A small tooltip button beside what it explains.
+    private static ObjectBuilder Tip(this ObjectBuilder b, string name, float x, float y) =>
+        b.ActionButton(name, name + "_txt", "?", UiLook.SecondaryButton, 32f, c => c.At(x, y, 32f, 32f));
+
     private static ObjectBuilder Frame(ObjectBuilder b, Vector2 size, string title, Action<ObjectBuilder> content) => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", size, p =>
     {
         p.HeaderBand(AllianceResearchMainWindow.WindowTitle, title)
@@ -253,8 +257,8 @@ public static class AllianceResearchTemplates
 
     private static void Reward(ObjectBuilder b, string key, string image, string button, string text, float x) => b
         .Pane(image, x, 0f, 36f, 36f, UiLook.Secondary)
-        .Press(button, "?", x, 0f, 36f)
-        .Text(text, "0", x + 40f, 0f, 140f, 36f, UiLook.SmallSize, UiLook.Increase)
+        .Tip(button, x + 150f, 2f)
+        .Text(text, "0", x + 40f, 0f, 110f, 36f, UiLook.SmallSize, UiLook.Increase)
         .Text(image + "_caption", key, x, 38f, 180f, 26f, UiLook.SmallSize - 6f, UiLook.MutedText);
 
     private static void ResearchPopup(ObjectBuilder b) => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", PopupSize, p => p
@@ -281,10 +285,10 @@ public static class AllianceResearchTemplates
             .Press(AllianceResearchPopup.InformationButton, "?", 780f, 210f, 44f)
             .Press("sys_information_active_btn", "?", 780f, 210f, 44f, inactive: true)
             .Group("sys_research_exp", e => e
-                .Text("sys_exp_title_txt", "$str_ui_alliance_research_exp", 160f, 212f, 160f, 30f, UiLook.SmallSize - 2f, UiLook.MutedText)
+                .Text("sys_exp_title_txt", "$str_ui_alliance_research_exp", 198f, 212f, 120f, 30f, UiLook.SmallSize - 6f, UiLook.MutedText)
                 .Bar(AllianceResearchPopup.ExpSlider, 320f, 222f, 300f)
                 .Text(AllianceResearchPopup.ExpText, string.Empty, 620f, 212f, 150f, 30f, UiLook.SmallSize - 2f, null, TextAnchor.MiddleCenter)
-                .Press("sys_exp_button", "?", 160f, 212f, 36f)))
+                .Tip("sys_exp_button", 160f, 211f)))
         .Element("sys_reward", r =>
         {
             r.At(24f, 270f, 812f, 70f);

@@ -311,6 +311,7 @@ public sealed class AllianceShopPopup : PlayingFieldUiBehaviour
         SetActive(BuyButton, !unavailable);
         SetActive(BuyDisableButton, unavailable);
         SetLabelText(DisableDescText, row?.UnavailableDescript ?? string.Empty);
+        SetActive(DisableDescText, unavailable);
         Cooling(row is { DuringCooldown: true });
     }
 
