@@ -27,6 +27,14 @@ public sealed class UserGachaInformation(UserGachaInformationDataRecord record, 
     /// <summary>One free premium draw a UTC day: the day of the last one is over.</summary>
     public bool FreePremiumGacha => DayOver(Record.LastPremiumFreeGachaTime);
 
+    /// <summary>Until the interval after the last free normal draw has passed; negative once it has.</summary>
+    public TimeSpan NormalGacahCoolTIme => ServerTime.AsUtc(Record.LastNormalFreeGachaTime).AddMinutes(IntervalTime) - TimeHelper.UtcNow;
+
+    /// <summary>Until the next 00:00 UTC of the server-corrected clock, when a new free premium draw is given.</summary>
+    public TimeSpan PremiumGachaCoolTime => TimeHelper.UtcNow.Date.AddDays(1) - TimeHelper.UtcNow;
+
+    public long PickUpPoint => Record.PickUpPoint;
+
     private static bool DayOver(DateTime last) => ServerTime.AsUtc(last).Date.AddDays(1) <= TimeHelper.UtcNow;
 
     private static double Setting(string name) => DataManager.Instance?.SettingsDataCaches.BaseLordSettings.Find(name)?.Value ?? 0;
