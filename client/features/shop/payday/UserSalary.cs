@@ -29,7 +29,7 @@ public sealed class UserSalary : IRecordHolder<UserSalaryDataRecord>
 
     public UserSalaryHoverActionCenter HoverActionCenter { get; }
 
-    private UserSalaryBuildingCenter BuildingCenter { get; }
+    public UserSalaryBuildingCenter BuildingCenter { get; }
 
     public UserSalaryRankCenter RankCenter { get; }
 

@@ -84,7 +84,7 @@ public sealed class GachaSelect : PlayingFieldUiBehaviour
             SetImage("sys_hero_img", row.HeroImage);
             SetImage("sys_bg_common", row.BGImage);
             SetImage("sys_hero_type", row.Type);
-            SetLabelText("sys_hero_name", row.HeroName ?? string.Empty);
+            SetLabelText("sys_hero_name", LocaleStringSystem.Text(row.HeroName ?? string.Empty));
         }
 
         SetSliderMinMax(PickUpSlider, 0f, Threshold);
