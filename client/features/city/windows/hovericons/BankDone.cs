@@ -24,7 +24,7 @@ public sealed class BankDone : HoverIcon
         {
             UiParameterContainer.UserSalary = salary;
             UiSystem.Instance?.Open<PaydayPopup>();
-            return true;
+            return false;
         }
 
         if (ParameterCenter.Vault is { Receivable: true })

@@ -36,6 +36,6 @@ public sealed class GachaAvailable : HoverIcon
     protected override bool Pressed()
     {
         UiSystem.Instance?.Open<GachaSelect>();
-        return true;
+        return false;
     }
 }

@@ -188,14 +188,18 @@ public sealed class GachaSelect : PlayingFieldUiBehaviour
         UiSystem.Instance?.Open<Tooltip>();
     }
 
+    // Without the record the bar and the box are hidden rather than shown empty.
     private void ResetPickUp()
     {
         SetButtonEnable(BoxReadyButton, true);
         SetActive(WaitingCover, false);
+        var known = Gacha is not null;
+        SetActive(PickUpSlider, known);
+        SetActive(PickUpText, known);
         var points = Gacha?.PickUpPoint ?? 0;
         var threshold = Threshold;
-        var ready = Gacha is not null && points >= threshold;
-        SetActive(BoxClosedButton, !ready);
+        var ready = known && points >= threshold;
+        SetActive(BoxClosedButton, known && !ready);
         SetActive(BoxReadyButton, ready);
         SetActive(PickUpRedDot, ready);
         var shown = threshold > 0 ? points % threshold : points;
