@@ -45,6 +45,7 @@ public static class UnreachedWindows
             ["HeroSquadFocusMenu", "TroopTalk"]),
         (NoWard, ["MovableHealingWardLevelUpImmediately", "MovableHealingWardTearDown", "MovableMilitaryCampLevelUpImmediately", "MovableMilitaryCampTearDown"]),
         ("the ward's tear-down question: the ward's menu offers its tear-down after its level-up, whose free finish levels the ward up at once; the menu of the ward at its new level is reached again, but its tear-down is reached on some runs only", ["MovableHealingWardDemolish"]),
+        ("the ward's information, the button beside its tear-down on the menu of the ward at its new level: reached on some runs only, as the tear-down", ["MovableHealingWard"]),
         ("the menu of a movable building's first build: the city's exploration builds a camp into the free slot (from the slot's build list), and the build ends at once for free, so its menu never shows", ["SuperBuildingBuildMenu"]),
         (LaterWindow, ["StatChangeDirection", "DailyClaimAvailable", "RandomBoxProductList", "RandomBoxResultPopup", "StackableBuyPopup",
             "CastleLocationCashConfirmPopup", "HeroRoadShopPopup", "MvpHeroInformation", "MvpHeroVideoPlayer", "VideoPlayer", "VideoSkipButton"]),
