@@ -10,7 +10,8 @@ internal static class SampleRankings
 {
     public const long PlayerPower = 15_840;
 
-    public static List<RankDataRecord> Rows(AnswerContext context, RankDataRecord.OrderByType orderBy, bool global)
+    /// <remarks>A festival's ranking names the festival or rule it ranks by <paramref name="referenceDataKey"/>, and its start by <paramref name="referenceTime"/>.</remarks>
+    public static List<RankDataRecord> Rows(AnswerContext context, RankDataRecord.OrderByType orderBy, bool global, long referenceDataKey = 0, DateTime referenceTime = default)
     {
         var kingdom = context.Player.KingdomNumber;
         var entries = IsAlliance(orderBy)
@@ -20,12 +21,15 @@ internal static class SampleRankings
             .Concat(PlayerEntry(context, orderBy))
             .OrderByDescending(entry => entry.Value).ThenBy(entry => entry.InstanceId).ToList();
         var season = orderBy == RankDataRecord.OrderByType.SalaryPoint ? SampleEvents.CurrentSalarySeason : 0;
+        var festival = orderBy is RankDataRecord.OrderByType.PointFestivalPartial or RankDataRecord.OrderByType.BiweeklyFestivalPartialRank or RankDataRecord.OrderByType.BiweeklyFestivalRank;
         return [.. entries.Select((entry, index) => new RankDataRecord
         {
             Global = global,
             OrderBy = orderBy,
             Rank = index + 1,
             Season = season,
+            EventBeginTime = festival ? referenceTime : default,
+            TargetDataKey = festival ? referenceDataKey : 0,
             TargetInstanceId = entry.InstanceId,
             TargetKingdomNumber = kingdom,
             Value = entry.Value,
