@@ -80,27 +80,27 @@ public static class GachaTemplates
         .Text("sys_hero_name", string.Empty, 90f, 420f, 220f, 48f, JobWindowLayout.Gold)
         .Text("sys_soul_stone_hall_info_txt", "$str_ui_soulstonehall_info", 336f, 70f, 540f, 40f, JobWindowLayout.Muted)
         .Draws("low", 336f, 120f, "$str_ui_gacha_normal")
-        .Draws("high", 336f, 270f, "$str_ui_gacha_premium")
-        .Slider(GachaSelect.PickUpSlider, s => s.Place(336f, 440f, 380f, 32f).With<Engine.UI.Controls.Slider>(static x => x.Interactable = false), UiLook.Style)
-        .Text(GachaSelect.PickUpText, string.Empty, 336f, 476f, 380f, 32f, JobWindowLayout.Small, centred: true)
-        .Action(GachaSelect.BoxClosedButton, "$str_ui_gacha_pickup_box", UiLook.SecondaryButton, 730f, 420f, 146f, 72f)
-        .ActionButton(GachaSelect.BoxReadyButton, "sys_reward_box_ready_txt", "$str_ui_gacha_pickup_box", UiLook.PrimaryButton, 146f, x => x.Place(730f, 420f, 146f, 72f).WithAnimator(Chest)
+        .Draws("high", 336f, 290f, "$str_ui_gacha_premium")
+        .Slider(GachaSelect.PickUpSlider, s => s.Place(336f, 470f, 380f, 32f).With<Engine.UI.Controls.Slider>(static x => x.Interactable = false), UiLook.Style)
+        .Text(GachaSelect.PickUpText, string.Empty, 336f, 506f, 380f, 32f, JobWindowLayout.Small, centred: true)
+        .Action(GachaSelect.BoxClosedButton, "$str_ui_gacha_pickup_box", UiLook.SecondaryButton, 730f, 460f, 146f, 72f)
+        .ActionButton(GachaSelect.BoxReadyButton, "sys_reward_box_ready_txt", "$str_ui_gacha_pickup_box", UiLook.PrimaryButton, 146f, x => x.Place(730f, 460f, 146f, 72f).WithAnimator(Chest)
             .Image(GachaSelect.PickUpRedDot, build: d => d.Anchor(Vector2.One).Pivot(Vector2.One).Size(32f, 32f).Position(8f, 8f)
                 .Label(GachaSelect.PickUpRedDotCount, string.Empty, t => t.Stretch(), JobWindowLayout.Small, TextAnchor.MiddleCenter), color: UiLook.Danger))
-        .Element(GachaSelect.TooltipPosition, t => t.Place(730f, 400f, 146f, 10f))
+        .Element(GachaSelect.TooltipPosition, t => t.Place(730f, 440f, 146f, 10f))
         .Image(GachaSelect.WaitingCover, build: c => c.Stretch().Inactive(), color: UiLook.Backdrop));
 
     private static ObjectBuilder Draws(this ObjectBuilder p, string kind, float x, float y, string title) => p
         .Text($"sys_{kind}_gacha_title", title, x, y, 260f, 36f, JobWindowLayout.Gold)
         .Text($"sys_{kind}_gacha_own_title", "$str_ui_gacha_own", x + 280f, y, 140f, 36f, JobWindowLayout.Muted)
         .Text($"sys_{kind}_gacha_own_num", string.Empty, x + 420f, y, 120f, 36f, UiLook.Style)
-        .ActionButton($"sys_{kind}_gacha_one_btn", $"sys_{kind}_gacha_one_txt", "$str_ui_gacha_once", UiLook.PrimaryButton, 170f, c => c.Place(x, y + 46f, 170f, 64f)
-            .Label($"sys_{kind}_gacha_one_num", string.Empty, t => t.Anchor(new Vector2(0.5f, 0f)).Pivot(new Vector2(0.5f, 0f)).Size(160f, 24f).Position(0f, 2f), JobWindowLayout.Small, TextAnchor.MiddleCenter))
-        .ActionButton($"sys_{kind}_gacha_ten_btn", $"sys_{kind}_gacha_ten_txt", "$str_ui_gacha_ten", UiLook.PrimaryButton, 170f, c => c.Place(x + 185f, y + 46f, 170f, 64f)
-            .Label($"sys_{kind}_gacha_ten_num", string.Empty, t => t.Anchor(new Vector2(0.5f, 0f)).Pivot(new Vector2(0.5f, 0f)).Size(160f, 24f).Position(0f, 2f), JobWindowLayout.Small, TextAnchor.MiddleCenter))
+        .Action($"sys_{kind}_gacha_one_btn", "$str_ui_gacha_once", UiLook.PrimaryButton, x, y + 46f, 170f, 64f)
+        .Text($"sys_{kind}_gacha_one_num", string.Empty, x, y + 112f, 170f, 24f, JobWindowLayout.Small, centred: true)
+        .Action($"sys_{kind}_gacha_ten_btn", "$str_ui_gacha_ten", UiLook.PrimaryButton, x + 185f, y + 46f, 170f, 64f)
+        .Text($"sys_{kind}_gacha_ten_num", string.Empty, x + 185f, y + 112f, 170f, 24f, JobWindowLayout.Small, centred: true)
         .Action($"sys_{kind}_gacha_free_btn", "$str_ui_gacha_free", UiLook.PrimaryButton, x + 370f, y + 46f, 170f, 64f, inactive: true)
         .Text($"sys_{kind}_remain_time_text", string.Empty, x + 370f, y + 46f, 170f, 64f, JobWindowLayout.Small, inactive: true, centred: true)
-        .Text($"sys_{kind}_free_text", string.Empty, x, y + 116f, 540f, 28f, JobWindowLayout.Muted);
+        .Text($"sys_{kind}_free_text", string.Empty, x, y + 138f, 540f, 28f, JobWindowLayout.Muted);
 
     private static void Awaiter(ObjectBuilder b)
     {
@@ -136,8 +136,12 @@ public static class GachaTemplates
             .Again(GachaResult.LowTenButton, "low_gacha_ten", "$str_ui_gacha_ten", 250f)
             .Again(GachaResult.HighOneButton, "high_gacha_one", "$str_ui_gacha_once", 460f)
             .Again(GachaResult.HighTenButton, "high_gacha_ten", "$str_ui_gacha_ten", 670f))
-        .Element(GachaResult.LowQuantity, q => q.Place(16f, 530f, 300f, 40f).Text("sys_low_gacha_quantity_txt", string.Empty, 0f, 0f, 300f, 40f, UiLook.Style))
-        .Element(GachaResult.HighQuantity, q => q.Place(16f, 530f, 300f, 40f).Text("sys_high_gacha_quantity_txt", string.Empty, 0f, 0f, 300f, 40f, UiLook.Style)));
+        .Element(GachaResult.LowQuantity, q => q.Place(16f, 530f, 300f, 40f)
+            .Text("sys_low_gacha_quantity_title", "$str_ui_gacha_own", 0f, 0f, 120f, 40f, JobWindowLayout.Muted)
+            .Text("sys_low_gacha_quantity_txt", string.Empty, 120f, 0f, 180f, 40f, UiLook.Style))
+        .Element(GachaResult.HighQuantity, q => q.Place(16f, 530f, 300f, 40f)
+            .Text("sys_high_gacha_quantity_title", "$str_ui_gacha_own", 0f, 0f, 120f, 40f, JobWindowLayout.Muted)
+            .Text("sys_high_gacha_quantity_txt", string.Empty, 120f, 0f, 180f, 40f, UiLook.Style)));
 
     private static ObjectBuilder Again(this ObjectBuilder l, string button, string kind, string caption, float x) => l
         .ActionButton(button, button[..^4] + "_txt", caption, UiLook.PrimaryButton, 190f, c => c.Place(x, 450f, 190f, 64f).Inactive())
