@@ -61,6 +61,7 @@ public static class UnreachedWindows
         ("shows when action points are gained; the explorations gain none", ["ActionPointGainMessage"]),
         ("opens when the gacha's pick-up box has played its opening after the claim's reply; the explorations tap the box and go on before its clips end", ["GachaPickupRewardPopup"]),
         ("a point festival's ranking and rank rewards, opened from the festival's own window, which is not built yet; the sample world runs no festival", ["PointFestivalRankingPopup", "PointFestivalRankingRewardPopup"]),
+        ("shown over the festival calendar, which is not built yet", ["LordRankingButtonInPopup"]),
         ("the flights of skill points and items from the reward windows that the explorations do not reach", ["RewardParticleSp", "RewardParticleStackable"]),
         ("marks a stronghold found by the map's search, whose search lies deeper than the explorations go", ["FieldSearchIndicator"]),
         ("the item count picker; no control the explorations reach opens it", ["StackableUsePopup"]),
