@@ -62,6 +62,7 @@ public static class UnreachedWindows
         ("opens when the gacha's pick-up box has played its opening after the claim's reply; the explorations tap the box and go on before its clips end", ["GachaPickupRewardPopup"]),
         ("a point festival's ranking and rank rewards, opened from the festival's own window, which is not built yet; the sample world runs no festival", ["PointFestivalRankingPopup", "PointFestivalRankingRewardPopup"]),
         ("shown over the festival calendar, which is not built yet", ["LordRankingButtonInPopup"]),
+        ("the hero road's stage rewards, behind the full-chapter icon over the hall of heroes once the clock has moved on two days: its collect-all is reached on some runs only", ["HeroRoadStageReward"]),
         ("the flights of skill points and items from the reward windows that the explorations do not reach", ["RewardParticleSp", "RewardParticleStackable"]),
         ("marks a stronghold found by the map's search, whose search lies deeper than the explorations go", ["FieldSearchIndicator"]),
         ("the item count picker; no control the explorations reach opens it", ["StackableUsePopup"]),
