@@ -15,10 +15,13 @@ public sealed class Kingdom : IRecordHolder<KingdomDataRecord>
     {
         _logger = new Logging(string.Format("{0}:{1}", record.InstanceId, nameof(Kingdom)), reporter);
         _record = record;
+        UserSalaryCenter = new KingdomUserSalaryCenter(this, reporter);
         SetBiweeklyPointFestival();
     }
 
     public event Action<Kingdom>? OnRecordChanged;
+
+    public KingdomUserSalaryCenter UserSalaryCenter { get; }
 
     /// <summary>The server record; writing it also makes sure the local player's kingdom has its biweekly festival.</summary>
     public KingdomDataRecord Record
