@@ -242,17 +242,34 @@ public sealed class MainDetailMenuTests : IDisposable
         Assert.Equal(lit, menu.IsActive<Image>(MainDetailMenu.CardBookDot));
     }
 
-    [Theory]
-    [InlineData(MainDetailMenu.AllianceButton)]
-    [InlineData(MainDetailMenu.GachaButton)]
-    public void AButtonWhoseWindowIsNotBuilt_ShowsTheContentNotReadyNotice(string button)
+    [Fact]
+    public void AButtonWhoseWindowIsNotBuilt_ShowsTheContentNotReadyNotice()
     {
         var menu = Registry.Open<MainDetailMenu>()!;
 
-        menu.Click(button);
+        menu.Click(MainDetailMenu.GachaButton);
 
         Assert.True(Registry.IsVisible<NoticeMessage>());
         Assert.Equal("$str_content_not_ready", UiParameterContainer.LocaleStringKey);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheAllianceButton_OpensTheJoinOrFoundPopupOutsideAnAlliance(bool member)
+    {
+        if (member)
+        {
+            JoinAlliance(TimeHelper.UtcNow.AddDays(-1), (0, TimeHelper.UtcNow));
+        }
+
+        Managers.Shout();
+        var menu = Registry.Open<MainDetailMenu>()!;
+
+        menu.Click(MainDetailMenu.AllianceButton);
+
+        Assert.Equal(!member, Registry.IsVisible<AllianceInitialPopup>());
+        Assert.Equal(member, UiParameterContainer.LocaleStringKey == "$str_content_not_ready");
     }
 
     [Fact]
