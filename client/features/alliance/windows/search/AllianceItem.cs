@@ -81,13 +81,13 @@ public sealed class AllianceItem : ToggleRow
         }
 
         var requested = Requested;
-        SetLabelText(LimitText, requested ? AlreadyRequestKey : GetRecruitType(record.RecruitType));
+        SetLabelLocalString(LimitText, requested ? AlreadyRequestKey : GetRecruitType(record.RecruitType));
         SetLabelPlainText(CodeText, alliance.Name.Tag);
         SetLabelPlainText(NameText, alliance.Name.Name);
         SetLabelText(MemberText, string.Format(CultureInfo.CurrentCulture, "{0}/{1}", record.MemberCount, record.MaxMemberCount));
         SetLabelText(PowerText, record.AlliancePower.ToString(CultureInfo.CurrentCulture));
         SetLabelPlainText(LanguageText, LanguageDisplay(record.LanguageCode));
-        SetLabelText(PermissionText, GetPermissionLocaleString(alliance));
+        SetLabelLocalString(PermissionText, GetPermissionLocaleString(alliance));
         SetActive(RequestedImage, requested);
     }
 

@@ -398,14 +398,7 @@ public sealed class AllianceSearch : MainUiBehaviour
         }
     }
 
-    private static void ViewInfo()
-    {
-        // Neither the player's own alliance window nor another alliance's information window is built yet.
-        if (Selected is not null)
-        {
-            UiSystem.Instance?.ShowContentNotReadyMessage();
-        }
-    }
+    private static void ViewInfo() => AllianceInfoElse.OpenFor(Selected);
 
     private void OnScrolled(Vector2 position)
     {
