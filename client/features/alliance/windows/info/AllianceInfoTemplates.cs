@@ -12,8 +12,13 @@ public static class AllianceInfoTemplates
 {
     private static readonly Vector2 TopLeft = new(0f, 1f);
 
-    public static void Register() =>
-        TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Popup + "/" + WindowClass.Of(typeof(AllianceInfoElse)).PrefabName, InfoElse);
+    public static void Register()
+    {
+        TemplateRegistry.Register(PopupPath(typeof(AllianceInfoElse)), InfoElse);
+        TemplateRegistry.Register(PopupPath(typeof(AllianceRankPopup)), b => LordProfileTemplates.Popup(b, "$str_ui_common_alliance_power", LordRankTemplates.PopupSize, LordRankTemplates.Content));
+    }
+
+    private static string PopupPath(Type window) => UiSystem.RootPath + "/" + UiLayers.Popup + "/" + WindowClass.Of(window).PrefabName;
 
     private static ObjectBuilder Place(this ObjectBuilder b, float x, float y, float width, float height) =>
         b.Anchor(TopLeft).Pivot(TopLeft).Position(x, -y).Size(width, height);
