@@ -46,23 +46,23 @@ public sealed class AllianceInfoElse : MainUiBehaviour
 
     private static Alliance? Alliance => UiParameterContainer.Alliance;
 
-    /// <summary>Shows an alliance: the player's own in its own window, any other here.</summary>
-    public static void OpenFor(Alliance? alliance)
+    /// <summary>Shows an alliance: the player's own in its own window, any other here; true when a window opened.</summary>
+    public static bool OpenFor(Alliance? alliance)
     {
         if (alliance is null)
         {
-            return;
+            return false;
         }
 
         if (alliance == My.Alliance)
         {
             // The alliance's own window is not built yet.
             UiSystem.Instance?.ShowContentNotReadyMessage();
-            return;
+            return false;
         }
 
         UiParameterContainer.Alliance = alliance;
-        UiSystem.Instance?.Open<AllianceInfoElse>();
+        return UiSystem.Instance?.Open<AllianceInfoElse>() is not null;
     }
 
     private void Redraw()

@@ -398,7 +398,7 @@ public sealed class AllianceSearch : MainUiBehaviour
         }
     }
 
-    private static void ViewInfo() => AllianceInfoElse.OpenFor(Selected);
+    private static void ViewInfo() => _ = AllianceInfoElse.OpenFor(Selected);
 
     private void OnScrolled(Vector2 position)
     {
