@@ -29,9 +29,7 @@ public sealed class AllianceInfoElse : MainUiBehaviour
         Listener.AllianceMemberListening = true;
         Listener.UserListening = true;
         AddButtonClickHandler(ContactLeaderButton, ContactLeader);
-
-        // Another alliance's member list is not built yet.
-        AddButtonClickHandler(MemberButton, static () => UiSystem.Instance?.ShowContentNotReadyMessage());
+        AddClosingButtonClickHandler(MemberButton, static () => UiSystem.Instance?.Open<AllianceMemberInfoElse>());
         OnActivated += () =>
         {
             if (Alliance is { } alliance)

@@ -2,10 +2,12 @@ using System.Numerics;
 using Engine.Templates;
 using Engine.UI;
 using Engine.UI.Templates;
+using Varnis.Client.UI.Components;
+using Varnis.Data;
 
 namespace Varnis.Client.UI;
 
-/// <summary>The member popup: a column of the actions on one member, placed beside what was touched.</summary>
+/// <summary>The member popup (a column of the actions on one member), another alliance's member list and the member rows.</summary>
 [TemplateSet]
 public static class AllianceMemberTemplates
 {
@@ -25,8 +27,66 @@ public static class AllianceMemberTemplates
         (AllianceMemberPopup.CloseButton, "$str_ui_alliance_member_close"),
     ];
 
-    public static void Register() =>
-        TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Popup + "/" + WindowClass.Of(typeof(AllianceMemberPopup)).PrefabName, Popup);
+    private const float RowHeight = 96f;
+    private const float ListWidth = 860f;
+
+    private static readonly Vector2 TopLeft = new(0f, 1f);
+
+    private static readonly AllianceMemberGrade[] OtherGroups = [AllianceMemberGrade.R4, AllianceMemberGrade.R3, AllianceMemberGrade.R2, AllianceMemberGrade.R1];
+
+    public static void Register()
+    {
+        TemplateRegistry.Register(PopupPath(typeof(AllianceMemberPopup)), Popup);
+        TemplateRegistry.Register(PopupPath(typeof(AllianceMemberInfoElse)), OtherMembers);
+        TemplateRegistry.Register(RowLists.SubFolder + WindowClass.Of(typeof(AllianceMemberEntry)).PrefabName, b => Row(b.With<AllianceMemberEntry>()));
+        TemplateRegistry.Register(RowLists.SubFolder + WindowClass.Of(typeof(AllianceHighMemberEntry)).PrefabName, b => Row(b.With<AllianceHighMemberEntry>()));
+    }
+
+    private static string PopupPath(Type window) => UiSystem.RootPath + "/" + UiLayers.Popup + "/" + WindowClass.Of(window).PrefabName;
+
+    private static ObjectBuilder Place(this ObjectBuilder b, float x, float y, float width, float height) =>
+        b.Anchor(TopLeft).Pivot(TopLeft).Position(x, -y).Size(width, height);
+
+    private static void OtherMembers(ObjectBuilder b) => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", new Vector2(920f, 680f), p =>
+    {
+        p.HeaderBand("sys_title_txt", "$str_ui_alliance_members");
+        p.ActionButton("close_button", "sys_close_txt", "X", UiLook.SecondaryButton, 56f, c => c.Anchor(Vector2.One).Pivot(Vector2.One).Position(-4f, -4f).Size(56f, 56f));
+        p.ActionButton(AllianceMemberInfoElse.AllianceButton, "sys_allience_txt", "$str_ui_alliance_info_title", UiLook.SecondaryButton, 200f, x => x.Place(16f, 72f, 200f, 48f));
+        p.ActionButton(AllianceMemberInfoElse.InviteTab, "sys_invite_txt", "$str_ui_alliance_invite_tab", UiLook.SecondaryButton, 200f, x => x.Place(224f, 72f, 200f, 48f));
+        p.Element("sys_leader_panel", l => l.Place(16f, 128f, ListWidth + 24f, 110f).With<Image>(static i => i.Color = UiLook.Header)
+            .Template(BlockTemplates.Path<BaseLordThumbnail>(), t => t.Named(AllianceMemberInfoElse.LordThumbnail).Anchor(TopLeft).Pivot(TopLeft).Position(8f, -8f))
+            .LoadedPicture(AllianceMemberInfoElse.LeaderThumbnailImage, i => i.Place(8f, 8f, 94f, 94f).With<Image>(static img => img.RaycastTarget = false))
+            .Text("sys_leader_caption", "$str_ui_alliance_leader", 120f, 8f, 200f, 30f, UiLook.SmallSize, UiLook.MutedText)
+            .Text(AllianceMemberInfoElse.MasterNameText, string.Empty, 120f, 40f, 360f, 36f, color: UiLook.Primary)
+            .Text("sys_power_caption", "$str_ui_power", 500f, 8f, 160f, 30f, UiLook.SmallSize, UiLook.MutedText)
+            .Text(AllianceMemberInfoElse.MasterPowerText, string.Empty, 500f, 40f, 180f, 36f)
+            .Text("sys_kill_caption", "$str_ui_kill_count", 690f, 8f, 160f, 30f, UiLook.SmallSize, UiLook.MutedText)
+            .Text(AllianceMemberInfoElse.MasterKillText, string.Empty, 690f, 40f, 160f, 36f)
+            .Button(AllianceMemberInfoElse.MasterButton, string.Empty, x => x.Place(0f, 0f, 110f, 110f), UiLook.Style with { Control = new Engine.Graphics.Color(0f, 0f, 0f, 0f) }));
+        p.ScrollView("sys_scroll_view", content: c =>
+        {
+            foreach (var grade in OtherGroups)
+            {
+                c.Toggle(AllianceMemberInfoElse.Tab(grade), "$str_ui_alliance_grade_r" + (int)grade, t => t.Layout(preferredHeight: 48f)
+                    .Text(AllianceMemberInfoElse.CountText(grade), string.Empty, ListWidth - 200f, 8f, 120f, 32f, UiLook.SmallSize, UiLook.MutedText, TextAnchor.MiddleRight)
+                    .Text(AllianceMemberInfoElse.OnMark(grade), "-", ListWidth - 60f, 8f, 40f, 32f, color: UiLook.Primary)
+                    .Text(AllianceMemberInfoElse.OffMark(grade), "+", ListWidth - 60f, 8f, 40f, 32f, color: UiLook.MutedText), UiLook.Style with { Control = UiLook.Header }, boxSize: 0f);
+                c.Column(AllianceMemberInfoElse.Group(grade), g => g.Layout(preferredWidth: ListWidth), spacing: 4f);
+            }
+        }, build: s => s.Place(16f, 250f, ListWidth + 24f, 410f), style: UiLook.Style with { Panel = UiLook.Track }, spacing: 6f);
+    });
+
+    private static void Row(ObjectBuilder b) => b
+        .Size(ListWidth, RowHeight).Layout(preferredHeight: RowHeight)
+        .With<Image>(static i => i.Color = UiLook.Panel)
+        .Button(AllianceMemberEntry.TouchButton, string.Empty, x => x.Stretch(), UiLook.Style with { Control = UiLook.Panel })
+        .LoadedPicture(AllianceMemberEntry.ThumbnailImage, i => i.Place(8f, 8f, 80f, 80f).With<Image>(static img => img.RaycastTarget = false))
+        .Text(AllianceMemberEntry.LevelText, string.Empty, 8f, 60f, 80f, 28f, UiLook.SmallSize, UiLook.Primary, TextAnchor.MiddleCenter)
+        .Text(AllianceMemberEntry.NameText, string.Empty, 104f, 10f, 360f, 36f)
+        .Text(AllianceMemberEntry.PowerText, string.Empty, 104f, 50f, 240f, 32f, UiLook.SmallSize)
+        .Text(AllianceMemberEntry.LastTimeText, string.Empty, 560f, 30f, 200f, 36f, UiLook.SmallSize, UiLook.MutedText, TextAnchor.MiddleRight)
+        .Image(AllianceMemberEntry.OnlineImage, build: x => x.Place(ListWidth - 40f, 36f, 24f, 24f).Inactive().With<Image>(static img => img.RaycastTarget = false), color: UiLook.Primary)
+        .Image(AllianceMemberEntry.OfflineImage, build: x => x.Place(ListWidth - 40f, 36f, 24f, 24f).Inactive().With<Image>(static img => img.RaycastTarget = false), color: UiLook.MutedText);
 
     private static void Popup(ObjectBuilder b) => b
         .Anchor(new Vector2(0.5f, 0.5f)).Pivot(new Vector2(0f, 0.5f)).Size(ButtonWidth, Buttons.Length * (ButtonHeight + 4f))
