@@ -258,8 +258,8 @@ public sealed class AllianceMemberPopup : MainUiBehaviour, IHeroSqaudBuilder
     {
         if (Still(Actions.Manage))
         {
-            // The grade window is not built yet.
-            UiSystem.Instance?.ShowContentNotReadyMessage();
+            UiParameterContainer.User = My.User;
+            UiSystem.Instance?.Open<AllianceMemberGradeControlPopup>();
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Templates;
 using Engine.UI;
+using Engine.UI.Controls;
 using Engine.UI.Templates;
 using Varnis.Client.UI.Components;
 using Varnis.Data;
@@ -38,6 +39,7 @@ public static class AllianceMemberTemplates
     {
         TemplateRegistry.Register(PopupPath(typeof(AllianceMemberPopup)), Popup);
         TemplateRegistry.Register(PopupPath(typeof(AllianceMemberInfoElse)), OtherMembers);
+        TemplateRegistry.Register(PopupPath(typeof(AllianceMemberGradeControlPopup)), GradeControl);
         TemplateRegistry.Register(RowLists.SubFolder + WindowClass.Of(typeof(AllianceMemberEntry)).PrefabName, b => Row(b.With<AllianceMemberEntry>()));
         TemplateRegistry.Register(RowLists.SubFolder + WindowClass.Of(typeof(AllianceHighMemberEntry)).PrefabName, b => Row(b.With<AllianceHighMemberEntry>()));
     }
@@ -74,6 +76,22 @@ public static class AllianceMemberTemplates
                 c.Column(AllianceMemberInfoElse.Group(grade), g => g.Layout(preferredWidth: ListWidth), spacing: 4f);
             }
         }, build: s => s.Place(16f, 250f, ListWidth + 24f, 410f), style: UiLook.Style with { Panel = UiLook.Track }, spacing: 6f);
+    });
+
+    private static void GradeControl(ObjectBuilder b) => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", new Vector2(520f, 520f), p =>
+    {
+        p.HeaderBand("sys_title_txt", "$str_ui_alliance_member_grade");
+        p.ActionButton("close_button", "sys_close_txt", "X", UiLook.SecondaryButton, 56f, c => c.Anchor(Vector2.One).Pivot(Vector2.One).Position(-4f, -4f).Size(56f, 56f));
+        p.Column(AllianceMemberGradeControlPopup.RankArea, area =>
+        {
+            area.Place(60f, 80f, 400f, 5 * 60f).With<ToggleGroup>(static g => g.AllowSwitchOff = false);
+            foreach (var (name, grade) in AllianceMemberGradeControlPopup.Choices)
+            {
+                var key = grade == AllianceMemberGrade.R5 ? "$str_ui_alliance_grade_leader" : "$str_ui_alliance_grade_r" + (int)grade;
+                area.Toggle(name, key, t => t.Layout(preferredHeight: 52f), UiLook.Style with { Control = UiLook.Header }, boxSize: 0f);
+            }
+        }, spacing: 8f);
+        p.ActionButton(AllianceMemberGradeControlPopup.ConfirmButton, "sys_confirm_txt", "$str_ui_ok", UiLook.PrimaryButton, 240f, x => x.Place(140f, 420f, 240f, 64f));
     });
 
     private static void Row(ObjectBuilder b) => b

@@ -158,4 +158,24 @@ public sealed class AllianceMemberPopupTests : IDisposable
         popup.Find<Button>(button)!.OnClick.Invoke();
         _city.Step(3);
     }
+
+    [Theory]
+    [InlineData(R.R4, R.R2, new[] { R.R1, R.R3 })]
+    [InlineData(R.R5, R.R4, new[] { R.R1, R.R2, R.R3, R.R5 })]
+    public void The_grade_popup_offers_the_grades_below_the_viewers_but_the_members_own(R viewer, R member, R[] offered)
+    {
+        var popup = Open(viewer, member);
+        Press(popup, AllianceMemberPopup.GradeButton);
+        var grades = _city.Windows.All.OfType<AllianceMemberGradeControlPopup>().Single(static w => w.IsOpen);
+
+        Assert.Equal(offered, AllianceMemberGradeControlPopup.Choices.Where(c => grades.IsActive<RectTransform>(c.Toggle)).Select(static c => c.Grade));
+        Assert.Equal(offered[0], grades.SelectedGrade);
+
+        grades.Find<Toggle>(AllianceMemberGradeControlPopup.Choices.Single(c => c.Grade == offered[^1]).Toggle)!.IsOn = true;
+        grades.Find<Button>(AllianceMemberGradeControlPopup.ConfirmButton)!.OnClick.Invoke();
+        _city.Step(3);
+        _city.Settle();
+
+        Assert.Single(_city.Sent(offered[^1] == R.R5 ? nameof(AllianceChangeLeader) : nameof(AllianceChangeGrade)));
+    }
 }
