@@ -58,7 +58,7 @@ public static class UnreachedWindows
         (Tutorial, ["CardInfoTutorial", "LordStatusPanelForTutorial", "ResourceStatusPanelForTutorial", "TutorialFieldSideGradation", "VideoPlayerForTutorial", "Dialog"]),
         ("covers a window that builds a long list over several frames; no list the explorations open is that long", ["FastThrobber"]),
         ("shows when action points are gained; the explorations gain none", ["ActionPointGainMessage"]),
-        ("opened from the alliance's own window, which is not built yet", ["AllianceLevelListPopup", "AllianceNoticePopup"]),
+        ("opened from the alliance's own window, which is not built yet", ["AllianceLevelListPopup", "AllianceNoticePopup", "AllianceMemberInfo"]),
         ("behind the leader or a member row of another alliance's member list, a tap deeper than the explorations go (the list lies behind the alliance button, the join page, the search and the alliance's information)", ["AllianceMemberPopup", "AllianceMemberGradeControlPopup"]),
         ("the flights of skill points and items from the reward windows that the explorations do not reach", ["RewardParticleSp", "RewardParticleStackable"]),
         ("marks a stronghold found by the map's search, whose search lies deeper than the explorations go", ["FieldSearchIndicator"]),

@@ -40,6 +40,7 @@ public static class AllianceMemberTemplates
         TemplateRegistry.Register(PopupPath(typeof(AllianceMemberPopup)), Popup);
         TemplateRegistry.Register(PopupPath(typeof(AllianceMemberInfoElse)), OtherMembers);
         TemplateRegistry.Register(PopupPath(typeof(AllianceMemberGradeControlPopup)), GradeControl);
+        TemplateRegistry.Register(PopupPath(typeof(AllianceMemberInfo)), OwnMembers);
         TemplateRegistry.Register(RowLists.SubFolder + WindowClass.Of(typeof(AllianceMemberEntry)).PrefabName, b => Row(b.With<AllianceMemberEntry>()));
         TemplateRegistry.Register(RowLists.SubFolder + WindowClass.Of(typeof(AllianceHighMemberEntry)).PrefabName, b => Row(b.With<AllianceHighMemberEntry>()));
     }
@@ -76,6 +77,44 @@ public static class AllianceMemberTemplates
                 c.Column(AllianceMemberInfoElse.Group(grade), g => g.Layout(preferredWidth: ListWidth), spacing: 4f);
             }
         }, build: s => s.Place(16f, 250f, ListWidth + 24f, 410f), style: UiLook.Style with { Panel = UiLook.Track }, spacing: 6f);
+    });
+
+    private static void OwnMembers(ObjectBuilder b) => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", new Vector2(920f, 700f), p =>
+    {
+        p.HeaderBand("sys_title_txt", "$str_ui_alliance_members");
+        p.ActionButton("close_button", "sys_close_txt", "X", UiLook.SecondaryButton, 56f, c => c.Anchor(Vector2.One).Pivot(Vector2.One).Position(-4f, -4f).Size(56f, 56f));
+        p.ActionButton(AllianceMemberInfo.AllianceButton, "sys_allience_txt", "$str_ui_alliance_info_title", UiLook.SecondaryButton, 200f, x => x.Place(16f, 72f, 200f, 48f)
+            .Image(AllianceMemberInfo.AllianceDot, build: d => d.Anchor(Vector2.One).Pivot(Vector2.One).Size(18f, 18f).Position(-4f, -4f).Inactive(), color: UiLook.Danger));
+        p.ActionButton("sys_member_tab", "sys_member_tab_txt", "$str_ui_alliance_members", UiLook.PrimaryButton, 200f, x => x.Place(224f, 72f, 200f, 48f)
+            .Image(AllianceMemberInfo.MemberDot, build: d => d.Anchor(Vector2.One).Pivot(Vector2.One).Size(28f, 28f).Position(-4f, -4f).Inactive()
+                .Text(AllianceMemberInfo.MemberDotCount, string.Empty, 0f, 0f, 28f, 28f, UiLook.SmallSize, null, TextAnchor.MiddleCenter), color: UiLook.Danger));
+        p.ActionButton(AllianceMemberInfo.ManageButton, "sys_manage_txt", "$str_ui_alliance_manage", UiLook.SecondaryButton, 200f, x => x.Place(432f, 72f, 200f, 48f));
+        p.ActionButton(AllianceMemberInfo.InviteTab, "sys_invite_txt", "$str_ui_alliance_invite_tab", UiLook.SecondaryButton, 200f, x => x.Place(640f, 72f, 200f, 48f));
+        p.Element("sys_leader_panel", l => l.Place(16f, 128f, ListWidth + 24f, 110f).With<Image>(static i => i.Color = UiLook.Header)
+            .Template(BlockTemplates.Path<BaseLordThumbnail>(), t => t.Named(AllianceMemberInfo.LordThumbnail).Anchor(TopLeft).Pivot(TopLeft).Position(8f, -8f))
+            .Text(AllianceMemberInfo.LevelText, string.Empty, 8f, 78f, 100f, 28f, UiLook.SmallSize, UiLook.Primary, TextAnchor.MiddleCenter)
+            .Text("sys_leader_caption", "$str_ui_alliance_leader", 120f, 8f, 200f, 30f, UiLook.SmallSize, UiLook.MutedText)
+            .Text(AllianceMemberInfo.MasterNameText, string.Empty, 120f, 40f, 360f, 36f, color: UiLook.Primary)
+            .Text("sys_power_caption", "$str_ui_power", 500f, 8f, 160f, 30f, UiLook.SmallSize, UiLook.MutedText)
+            .Text(AllianceMemberInfo.MasterPowerText, string.Empty, 500f, 40f, 180f, 36f)
+            .Text("sys_kill_caption", "$str_ui_kill_count", 690f, 8f, 160f, 30f, UiLook.SmallSize, UiLook.MutedText)
+            .Text(AllianceMemberInfo.MasterKillText, string.Empty, 690f, 40f, 160f, 36f)
+            .Text(AllianceMemberInfo.MasterLastTimeText, string.Empty, 500f, 76f, 200f, 30f, UiLook.SmallSize, UiLook.MutedText)
+            .Image(AllianceMemberInfo.MasterOnline, build: x => x.Place(ListWidth - 16f, 12f, 24f, 24f).Inactive(), color: UiLook.Primary)
+            .Image(AllianceMemberInfo.MasterOffline, build: x => x.Place(ListWidth - 16f, 12f, 24f, 24f).Inactive(), color: UiLook.MutedText)
+            .Button(AllianceMemberInfo.TouchButton, string.Empty, x => x.Place(0f, 0f, 110f, 110f), UiLook.Style with { Control = new Engine.Graphics.Color(0f, 0f, 0f, 0f) }));
+        p.ScrollView("sys_scroll_view", content: c =>
+        {
+            foreach (var grade in AllianceMemberInfo.Grades)
+            {
+                var caption = grade == AllianceMemberGrade.R0 ? "$str_ui_alliance_grade_r0" : "$str_ui_alliance_grade_r" + (int)grade;
+                c.Toggle(AllianceMemberInfo.Tab(grade), caption, t => t.Layout(preferredHeight: 48f)
+                    .Text(AllianceMemberInfo.CountText(grade), string.Empty, ListWidth - 200f, 8f, 120f, 32f, UiLook.SmallSize, UiLook.MutedText, TextAnchor.MiddleRight)
+                    .Text(AllianceMemberInfo.OpenedMark(grade), "-", ListWidth - 60f, 8f, 40f, 32f, color: UiLook.Primary)
+                    .Text(AllianceMemberInfo.ClosedMark(grade), "+", ListWidth - 60f, 8f, 40f, 32f, color: UiLook.MutedText), UiLook.Style with { Control = UiLook.Header }, boxSize: 0f);
+                c.Column(AllianceMemberInfo.Group(grade), g => g.Layout(preferredWidth: ListWidth), spacing: 4f);
+            }
+        }, build: s => s.Place(16f, 250f, ListWidth + 24f, 430f), style: UiLook.Style with { Panel = UiLook.Track }, spacing: 6f);
     });
 
     private static void GradeControl(ObjectBuilder b) => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", new Vector2(520f, 520f), p =>

@@ -88,6 +88,58 @@ public sealed class AllianceMemberListTests : IDisposable
         Assert.True(window.IsActive<TextLabel>(AllianceMemberInfoElse.OnMark(R.R3)));
     }
 
+    [Fact]
+    public void The_own_list_counts_online_members_by_grade_and_an_empty_applicant_group_stays_closed()
+    {
+        Join();
+        Member(7300, MyAlliance, R.R2, TimeHelper.UtcNow.AddMinutes(-1));
+        Member(7301, MyAlliance, R.R2, TimeHelper.UtcNow.AddMinutes(-30));
+        Member(7302, MyAlliance, R.R4, TimeHelper.UtcNow.AddMinutes(-30));
+
+        var window = OpenOwn();
+
+        Assert.Equal(["0/1", "0/0", "1/2", "0/0", "0"], AllianceMemberInfo.Grades.Select(g => window.Find<TextLabel>(AllianceMemberInfo.CountText(g))!.Text));
+        var applicants = window.Find<Toggle>(AllianceMemberInfo.Tab(R.R0))!;
+        Assert.False(applicants.Interactable || applicants.IsOn);
+        Assert.True(window.Find<Toggle>(AllianceMemberInfo.Tab(R.R2))!.IsOn);
+        Assert.False(window.IsActive<Image>(AllianceMemberInfo.MemberDot));
+    }
+
+    [Fact]
+    public void Graded_rows_run_by_power_keeping_the_order_of_equals_and_a_promotion_moves_the_row_to_its_new_group()
+    {
+        Join();
+        Member(7300, MyAlliance, R.R2, TimeHelper.UtcNow, power: 100);
+        Member(7301, MyAlliance, R.R2, TimeHelper.UtcNow, power: 100);
+        Member(7302, MyAlliance, R.R2, TimeHelper.UtcNow, power: 50);
+        var window = OpenOwn();
+        Assert.Equal([7300L, 7301, 7302], Users(window, R.R2));
+
+        // The list redraws at the next change of the memberships.
+        _city.Managers.PowerManager.Upsert([new PowerDataRecord { UserInstanceId = 7302, TotalPower = 500 }]);
+        Member(7303, MyAlliance, R.R1, TimeHelper.UtcNow);
+        _city.Step(3);
+        Assert.Equal([7302L, 7300, 7301], Users(window, R.R2));
+
+        _city.Managers.AllianceMemberManager.Upsert([new AllianceMemberDataRecord { InstanceId = 500 + 7300, UserInstanceId = 7300, AllianceInstanceId = MyAlliance, AllianceMemberGrade = R.R3 }]);
+        _city.Publish();
+        _city.Step(3);
+
+        Assert.Equal([7302L, 7301], Users(window, R.R2));
+        Assert.Equal([7300L], Users(window, R.R3));
+        Assert.Equal(["1/1", "2/2"], new[] { R.R3, R.R2 }.Select(g => window.Find<TextLabel>(AllianceMemberInfo.CountText(g))!.Text));
+    }
+
+    private static long[] Users(AllianceMemberInfo window, R grade) => [.. window.Rows(grade).Select(static r => r.AllianceMember!.Record.UserInstanceId)];
+
+    private AllianceMemberInfo OpenOwn()
+    {
+        _city.Publish();
+        var window = _city.Windows.Open<AllianceMemberInfo>()!;
+        _city.Step(3);
+        return window;
+    }
+
     private void Join()
     {
         _city.Managers.UserManager.Upsert([new UserDataRecord { InstanceId = Me, KingdomInstanceId = CityWindowsHost.KingdomId, AllianceInstanceId = MyAlliance, InitializeStep = UserInitializeStepType.StepEnd }]);
@@ -95,8 +147,9 @@ public sealed class AllianceMemberListTests : IDisposable
         _city.Managers.AllianceMemberManager.Upsert([new AllianceMemberDataRecord { InstanceId = 500 + Me, UserInstanceId = Me, AllianceInstanceId = MyAlliance, AllianceMemberGrade = R.R5 }]);
     }
 
-    private AllianceMember Member(long user, long alliance, R grade, DateTime pinged)
+    private AllianceMember Member(long user, long alliance, R grade, DateTime pinged, long power = 0)
     {
+        _city.Managers.PowerManager.Upsert([new PowerDataRecord { UserInstanceId = user, TotalPower = power }]);
         _city.Managers.UserManager.Upsert([new UserDataRecord { InstanceId = user, NickName = "<p>" + user, AllianceInstanceId = grade == R.R0 ? 0 : alliance, LatestPingTime = pinged }]);
         _city.Managers.LordManager.Upsert([new LordDataRecord { InstanceId = 100_000 + user, UserInstanceId = user }]);
         _city.Managers.AllianceMemberManager.Upsert([new AllianceMemberDataRecord { InstanceId = 500 + user, UserInstanceId = user, AllianceInstanceId = alliance, AllianceMemberGrade = grade }]);
