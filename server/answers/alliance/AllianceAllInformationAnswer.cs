@@ -1,9 +1,11 @@
 using Varnis.Packets;
-using Varnis.Shared.DataRecords;
 
 namespace Varnis.StandInServer.Answers;
 
-/// <summary>An alliance with its mark, its memberships (applications included) and the players behind them; a deleted or unknown alliance is refused.</summary>
+/// <summary>
+/// An alliance with its mark, its memberships (applications included) and the players behind them with their lords
+/// and power; a deleted or unknown alliance is refused.
+/// </summary>
 internal sealed class AllianceAllInformationAnswer : Answer<AllianceAllInformation>
 {
     protected override Packet Reply(AllianceAllInformation request, AnswerContext context)
@@ -14,19 +16,28 @@ internal sealed class AllianceAllInformationAnswer : Answer<AllianceAllInformati
             return PlayerAlliance.Retry(RetryReasonType.AllianceNotExist);
         }
 
+        var records = new RecordSet();
         var members = world.AllianceMembers.Of(world, request.AllianceInstanceId);
-        var users = new List<UserDataRecord>(world.Map.People.MembersOf(request.AllianceInstanceId));
-        if (members.Any(static m => m.UserInstanceId == SamplePlayer.UserInstanceId))
+        var owners = members.Select(static m => m.UserInstanceId).Where(static id => id != SamplePlayer.UserInstanceId).ToList();
+
+        // The members' owners bring their alliance and its mark along; an alliance without them sends its own.
+        if (!owners.Exists(id => world.Map.People.FindUser(id)?.AllianceInstanceId == request.AllianceInstanceId))
         {
-            users.Insert(0, context.Player.User());
+            records.Add(found.Alliance);
+            records.Add(found.Mark);
         }
 
-        return new MyGameDataReply
+        foreach (var member in members)
         {
-            AllianceDataRecords = [found.Alliance],
-            AllianceMarkDataRecords = [found.Mark],
-            AllianceMemberDataRecords = [.. members],
-            UserDataRecords = [.. users],
-        };
+            records.Add(member);
+        }
+
+        if (members.Any(static m => m.UserInstanceId == SamplePlayer.UserInstanceId))
+        {
+            records.Add(context.Player.User());
+        }
+
+        world.Map.People.AddOwnersTo(records, owners);
+        return records.ToReply();
     }
 }

@@ -10,7 +10,7 @@ public sealed class AllianceAllInformationAnswerTests : ServerSession
     protected override StandInServerOptions Options => new() { TimeProvider = new ManualTimeProvider(Start), Seed = StandInServerOptions.DemoSeed };
 
     [Fact]
-    public async Task An_alliance_comes_with_its_mark_every_members_membership_and_player_and_its_leader_at_R5()
+    public async Task An_alliance_comes_with_its_mark_every_members_membership_player_and_lord_and_its_leader_at_R5()
     {
         var alliance = Server.World.Map.People.Alliances.Select(static a => a.Alliance).First(static a => a.MemberCount > 1);
         var members = Server.World.Map.People.MembersOf(alliance.AllianceInstanceId).Select(static u => u.InstanceId).ToList();
@@ -21,7 +21,18 @@ public sealed class AllianceAllInformationAnswerTests : ServerSession
         Assert.Equal(alliance.AllianceInstanceId, Assert.Single(reply.AllianceMarkDataRecords).AllianceInstanceId);
         Assert.Equal(members, reply.AllianceMemberDataRecords.Select(static m => m.UserInstanceId));
         Assert.Equal(members, reply.UserDataRecords.Select(static u => u.InstanceId));
+        Assert.Equal(members, reply.LordDataRecords.Select(static l => l.UserInstanceId));
         Assert.Equal(AllianceMemberGrade.R5, reply.AllianceMemberDataRecords.Single(m => m.UserInstanceId == alliance.LeaderUserInstanceId).AllianceMemberGrade);
+    }
+
+    [Fact]
+    public async Task Every_alliance_of_the_kingdom_answers()
+    {
+        foreach (var (alliance, _) in Server.World.Map.People.Alliances.ToList())
+        {
+            var reply = await Exchange(new AllianceAllInformation { AllianceInstanceId = alliance.AllianceInstanceId });
+            Assert.False(reply.Error, alliance.Name);
+        }
     }
 
     [Theory]

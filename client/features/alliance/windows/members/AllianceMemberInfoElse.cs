@@ -112,6 +112,7 @@ public sealed class AllianceMemberInfoElse : MainUiBehaviour
             return;
         }
 
+        Find<BaseLordThumbnail>(LordThumbnail)?.Set(leader);
         UserProfileImageLoader.Set(leader, FindAll<Image>(LeaderThumbnailImage));
         SetLabelPlainText(MasterNameText, leader.Name.NickName);
         SetLabelText(MasterPowerText, leader.LordPower.ToString("N0", CultureInfo.CurrentCulture));

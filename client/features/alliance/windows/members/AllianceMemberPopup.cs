@@ -195,6 +195,14 @@ public sealed class AllianceMemberPopup : MainUiBehaviour, IHeroSqaudBuilder
         SetActive(KickButton, allowed.HasFlag(Actions.Manage));
         SetActive(PermitButton, allowed.HasFlag(Actions.Admit));
         SetActive(RejectButton, allowed.HasFlag(Actions.Admit));
+
+        // The list is as tall as the buttons it shows: profile and close always, the others by the grades.
+        var shown = 2 + new[] { Actions.Mail, Actions.Support, Actions.Support, Actions.Manage, Actions.Manage, Actions.Admit, Actions.Admit }.Count(a => allowed.HasFlag(a));
+        if (Find<RectTransform>(ButtonList) is { } list)
+        {
+            list.SizeDelta = new Vector2(list.SizeDelta.X, shown * (AllianceMemberTemplates.ButtonHeight + AllianceMemberTemplates.ButtonGap));
+        }
+
         SyncPosition();
     }
 

@@ -13,7 +13,8 @@ namespace Varnis.Client.UI;
 public static class AllianceMemberTemplates
 {
     private const float ButtonWidth = 260f;
-    private const float ButtonHeight = 52f;
+    public const float ButtonHeight = 52f;
+    public const float ButtonGap = 4f;
 
     private static readonly (string Name, string Text)[] Buttons =
     [
@@ -58,7 +59,6 @@ public static class AllianceMemberTemplates
         p.ActionButton(AllianceMemberInfoElse.InviteTab, "sys_invite_txt", "$str_ui_alliance_invite_tab", UiLook.SecondaryButton, 200f, x => x.Place(224f, 72f, 200f, 48f));
         p.Element("sys_leader_panel", l => l.Place(16f, 128f, ListWidth + 24f, 110f).With<Image>(static i => i.Color = UiLook.Header)
             .Template(BlockTemplates.Path<BaseLordThumbnail>(), t => t.Named(AllianceMemberInfoElse.LordThumbnail).Anchor(TopLeft).Pivot(TopLeft).Position(8f, -8f))
-            .LoadedPicture(AllianceMemberInfoElse.LeaderThumbnailImage, i => i.Place(8f, 8f, 94f, 94f).With<Image>(static img => img.RaycastTarget = false))
             .Text("sys_leader_caption", "$str_ui_alliance_leader", 120f, 8f, 200f, 30f, UiLook.SmallSize, UiLook.MutedText)
             .Text(AllianceMemberInfoElse.MasterNameText, string.Empty, 120f, 40f, 360f, 36f, color: UiLook.Primary)
             .Text("sys_power_caption", "$str_ui_power", 500f, 8f, 160f, 30f, UiLook.SmallSize, UiLook.MutedText)
@@ -147,13 +147,14 @@ public static class AllianceMemberTemplates
 
     private static void Popup(ObjectBuilder b) => b
         .Anchor(new Vector2(0.5f, 0.5f)).Pivot(new Vector2(0f, 0.5f)).Size(ButtonWidth, Buttons.Length * (ButtonHeight + 4f))
-        .Column(AllianceMemberPopup.ButtonList, c =>
+        .Element(AllianceMemberPopup.ButtonList, c =>
         {
-            c.Anchor(new Vector2(0f, 0.5f)).Pivot(new Vector2(0f, 0.5f)).Size(ButtonWidth, Buttons.Length * (ButtonHeight + 4f)).With<Image>(static i => i.Color = UiLook.Panel);
+            c.Anchor(new Vector2(0f, 0.5f)).Pivot(new Vector2(0f, 0.5f)).Size(ButtonWidth, Buttons.Length * (ButtonHeight + 4f)).With<Image>(static i => i.Color = UiLook.Panel)
+                .ColumnLayout(4f, adjust: static g => g.ChildForceExpandHeight = false);
             foreach (var (name, text) in Buttons)
             {
                 var style = name == AllianceMemberPopup.KickButton || name == AllianceMemberPopup.RejectButton ? UiLook.SecondaryButton : UiLook.PrimaryButton;
                 c.ActionButton(name, name + "_txt", text, style, ButtonWidth, x => x.Layout(preferredHeight: ButtonHeight));
             }
-        }, spacing: 4f);
+        });
 }
