@@ -58,7 +58,7 @@ public sealed class AllianceMemberInfo : MainUiBehaviour
         Listener.AllianceMemberListening = true;
         foreach (var grade in Grades)
         {
-            AddToggleClickHandler(Tab(grade), on => OnTab(grade, on));
+            AddToggleClickHandler(Tab(grade), on => OnTab(grade, on, redraw: true));
         }
 
         AddButtonClickHandler(TouchButton, OnMasterButtonClick);
@@ -91,10 +91,11 @@ public sealed class AllianceMemberInfo : MainUiBehaviour
             if (Find<Toggle>(Tab(grade)) is { } tab)
             {
                 tab.Interactable = any;
-                tab.IsOn = any;
+                tab.SetIsOnWithoutNotify(any);
             }
 
-            OnTab(grade, any);
+            // The rows were drawn just now: the tab only shows or hides them.
+            OnTab(grade, any, redraw: false);
         }
 
         var center = My.User?.AllianceCenter;
@@ -164,14 +165,14 @@ public sealed class AllianceMemberInfo : MainUiBehaviour
             : string.Format(CultureInfo.CurrentCulture, "{0}/{1}", all.Count(m => m.Record.AllianceMemberGrade == grade && center.Connecting(m)), all.Count(m => m.Record.AllianceMemberGrade == grade)));
     }
 
-    private void OnTab(AllianceMemberGrade grade, bool on)
+    private void OnTab(AllianceMemberGrade grade, bool on, bool redraw)
     {
         SetActive(OpenedMark(grade), on);
         SetActive(ClosedMark(grade), !on);
         foreach (var row in Rows(grade))
         {
             row.SceneObject.SetActive(on);
-            if (on)
+            if (on && redraw)
             {
                 row.Open();
             }
