@@ -85,6 +85,10 @@ public class AllianceMembershipBenchmarks
         return rows;
     }
 
+    /// <summary>The two frames of the city the member list's measure steps, without the list: what the list adds is the difference.</summary>
+    [Benchmark]
+    public void TwoCityFrames() => _host!.StepFrames(2);
+
     [Benchmark]
     public int SearchPage() => AllianceSearch.Sorted(_page.Where(static a => AllianceSearch.Passes(a, searching: true, "Be")), "en-US").Count();
 
