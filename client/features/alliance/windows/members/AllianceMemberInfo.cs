@@ -154,9 +154,13 @@ public sealed class AllianceMemberInfo : MainUiBehaviour
 
         if (grade != AllianceMemberGrade.R0)
         {
-            // A stable sort: rows of equal power keep the order they stood in.
-            List.Sort<AllianceMemberEntry>(group, static rows => rows.Where(static r => !r.SceneObject.IsDestroyRequested)
-                .OrderByDescending(static r => r.AllianceMember?.UserCenter.Active?.LordPower ?? 0));
+            // A stable sort: rows of equal power keep the order they stood in. Rows already in order are not moved.
+            var rows = Rows(grade);
+            var sorted = rows.OrderByDescending(static r => r.AllianceMember?.UserCenter.Active?.LordPower ?? 0).ToList();
+            if (!sorted.SequenceEqual(rows))
+            {
+                List.Sort<AllianceMemberEntry>(group, _ => sorted);
+            }
         }
 
         var center = alliance.AllianceMemberCenter;
