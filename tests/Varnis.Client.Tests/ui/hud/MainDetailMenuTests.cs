@@ -242,17 +242,6 @@ public sealed class MainDetailMenuTests : IDisposable
         Assert.Equal(lit, menu.IsActive<Image>(MainDetailMenu.CardBookDot));
     }
 
-    [Fact]
-    public void AButtonWhoseWindowIsNotBuilt_ShowsTheContentNotReadyNotice()
-    {
-        var menu = Registry.Open<MainDetailMenu>()!;
-
-        menu.Click(MainDetailMenu.GachaButton);
-
-        Assert.True(Registry.IsVisible<NoticeMessage>());
-        Assert.Equal("$str_content_not_ready", UiParameterContainer.LocaleStringKey);
-    }
-
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -270,6 +259,14 @@ public sealed class MainDetailMenuTests : IDisposable
 
         Assert.Equal(!member, Registry.IsVisible<AllianceInitialPopup>());
         Assert.Equal(member, UiParameterContainer.LocaleStringKey == "$str_content_not_ready");
+    }
+
+    [Fact]
+    public void TheGachaButton_OpensTheGacha()
+    {
+        Registry.Open<MainDetailMenu>()!.Click(MainDetailMenu.GachaButton);
+
+        Assert.True(Registry.IsVisible<GachaSelect>());
     }
 
     [Fact]
