@@ -70,6 +70,7 @@ internal sealed class FirstGameDataAnswer : Answer<FirstGameData>
             UserProsperityDataRecords = [player.Prosperity()],
             UserMailInformationRecords = [context.Mailbox().Information()],
             VaultDataRecords = [player.Vault()],
+            VendorProductDataRecords = context.World.Shop.Records(now),
             BlacksmithDataRecords = [player.Forge()],
             LordGearDataRecords = player.LordGears(),
             LordGearPresetDataRecords = player.LordGearPresets(),

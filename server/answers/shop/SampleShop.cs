@@ -1,0 +1,77 @@
+using Varnis.Data;
+using Varnis.Shared.DataRecords;
+
+namespace Varnis.StandInServer;
+
+/// <summary>
+/// The sample player's purchase records, one per product bought, and the store's ledger the purchases are checked
+/// against (none when the server was started without a store: every purchase is then refused).
+/// </summary>
+internal sealed class SampleShop
+{
+    private readonly Dictionary<long, VendorProductDataRecord> _records = [];
+
+    public IReceiptLedger? Ledger { get; set; }
+
+    /// <summary>Copies of the records, each restocked first when its restock time has passed.</summary>
+    public VendorProductDataRecord[] Records(DateTime utcNow) => [.. _records.Values.Select(record => Copy(Restocked(record, utcNow)))];
+
+    /// <summary>
+    /// The record of the product, restocked when due; for a product never bought a fresh one, kept only once
+    /// <see cref="Keep"/> is called, so that a refused purchase leaves no record behind.
+    /// </summary>
+    public VendorProductDataRecord RecordOf(long productKey, DateTime utcNow) =>
+        _records.TryGetValue(productKey, out var record)
+            ? Restocked(record, utcNow)
+            : new VendorProductDataRecord { ProductKey = productKey, UserInstanceId = SamplePlayer.UserInstanceId };
+
+    /// <summary>Keeps a fresh record from <see cref="RecordOf"/>, giving it its id; a kept one stays as it is.</summary>
+    public void Keep(VendorProductDataRecord record, Func<long> nextInstanceId)
+    {
+        if (_records.TryAdd(record.ProductKey, record))
+        {
+            record.InstanceId = nextInstanceId();
+        }
+    }
+
+    public static VendorProductDataRecord Copy(VendorProductDataRecord record) => new()
+    {
+        BuyCount = record.BuyCount,
+        Deleted = record.Deleted,
+        InstanceId = record.InstanceId,
+        ProductKey = record.ProductKey,
+        RestockTime = record.RestockTime,
+        UserInstanceId = record.UserInstanceId,
+    };
+
+    /// <summary>True when the product may be bought once more.</summary>
+    public static bool InStock(VendorProductData row, VendorProductDataRecord record) =>
+        row.RestockType == VendorRestockType.Unlimited || record.BuyCount < row.RestockAmount;
+
+    /// <summary>
+    /// When the stock of a product bought now returns: for a product restocked every N days, the next UTC midnight
+    /// that is a multiple of N days after the kingdom's creation; no other kind restocks.
+    /// </summary>
+    public static DateTime RestockTimeAfter(VendorProductData row, DateTime utcNow, DateTime kingdomCreated)
+    {
+        if (row.RestockType != VendorRestockType.PerNDay || row.RestockInterval < 1)
+        {
+            return default;
+        }
+
+        var days = (int)(utcNow.Date - kingdomCreated.Date).TotalDays;
+        var left = row.RestockInterval - (((days % row.RestockInterval) + row.RestockInterval) % row.RestockInterval);
+        return DateTime.SpecifyKind(utcNow.Date.AddDays(left), DateTimeKind.Utc);
+    }
+
+    private static VendorProductDataRecord Restocked(VendorProductDataRecord record, DateTime utcNow)
+    {
+        if (record.RestockTime != default && record.RestockTime <= utcNow)
+        {
+            record.BuyCount = 0;
+            record.RestockTime = default;
+        }
+
+        return record;
+    }
+}

@@ -1,0 +1,95 @@
+using Varnis.Data;
+using Varnis.Packets;
+using Varnis.Shared.DataRecords;
+
+namespace Varnis.StandInServer.Answers;
+
+/// <summary>
+/// Delivering store payments: a receipt counts only while the ledger holds it unconsumed, for the sender's platform
+/// user and for the store id of the product row it names. A delivered payment is counted against the stock, grants
+/// the product's contents and gold with a reward record caused by the product, and is then consumed.
+/// </summary>
+internal static class VendorPurchases
+{
+    public const string NoStore = "NotExistStore";
+    public const string ReceiptRefused = "InvalidReceipt";
+    public const string SoldOut = "SoldOut";
+
+    /// <summary>The refusal of one receipt, or none when it may be delivered; the product row comes out.</summary>
+    public static string? Check(AnswerContext context, string? token, long dataKey, out VendorProductData row, out VendorProductDataRecord record)
+    {
+        row = null!;
+        record = null!;
+        if (context.World.Shop.Ledger is not { } ledger)
+        {
+            return NoStore;
+        }
+
+        if (SampleShopTables.Product(dataKey) is not { } product)
+        {
+            return RefusalCodes.UnknownRow;
+        }
+
+        if (string.IsNullOrEmpty(token) || ledger.FindUnconsumed(token) is not { } receipt
+            || receipt.UserId != context.MemberId || string.IsNullOrEmpty(product.PlatformProductId) || receipt.ProductId != product.PlatformProductId)
+        {
+            return ReceiptRefused;
+        }
+
+        row = product;
+        record = context.World.Shop.RecordOf(dataKey, context.UtcNow);
+        return SampleShop.InStock(row, record) ? null : SoldOut;
+    }
+
+    /// <summary>Grants a checked receipt's product and consumes the payment; the changed records are noted.</summary>
+    public static void Deliver(AnswerContext context, string token, VendorProductData row, VendorProductDataRecord record, RewardReasonType reason)
+    {
+        context.World.Shop.Keep(record, context.World.NextInstanceId);
+        record.BuyCount++;
+        if (record.RestockTime == default)
+        {
+            record.RestockTime = SampleShop.RestockTimeAfter(row, context.UtcNow, SamplePlayer.Created);
+        }
+
+        var results = new List<RewardResult>();
+        foreach (var line in SampleShopTables.Contents(row.SellingSetId))
+        {
+            if (line.Quantity < 1)
+            {
+                continue;
+            }
+
+            if (line.Type == RewardResultType.Point)
+            {
+                var point = ItemUse.AddPoint(context, line.RewardId, line.Quantity);
+                results.Add(new RewardResult { Type = line.Type, DataKey = line.RewardId, PreviousQuantity = point.Previous, Quantity = point.Record.Quantity });
+            }
+            else if (line.Type == RewardResultType.Stackable)
+            {
+                var item = ItemUse.AddItem(context, line.RewardId, line.Quantity);
+                results.Add(new RewardResult { Type = line.Type, DataKey = line.RewardId, PreviousQuantity = item.Previous, Quantity = item.Record.Quantity });
+            }
+        }
+
+        var gold = (long)row.PaidCurrency + row.BonusCurrency;
+        if (gold > 0)
+        {
+            var point = ItemUse.AddPoint(context, ItemKey.Point.Gold, gold);
+            results.Add(new RewardResult { Type = RewardResultType.Point, DataKey = ItemKey.Point.Gold, PreviousQuantity = point.Previous, Quantity = point.Record.Quantity });
+        }
+
+        var reward = new RewardDataRecord
+        {
+            CauseInstanceId = row.Key,
+            CreateTime = context.UtcNow,
+            InstanceId = context.World.NextInstanceId(),
+            Reason = reason,
+            Results = [.. results],
+            UserInstanceId = SamplePlayer.UserInstanceId,
+        };
+        context.Changed(reward, reward.InstanceId);
+        var copy = SampleShop.Copy(record);
+        context.Changed(copy, copy.InstanceId);
+        context.World.Shop.Ledger!.Consume(token);
+    }
+}

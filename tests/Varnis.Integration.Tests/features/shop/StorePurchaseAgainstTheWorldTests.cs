@@ -1,0 +1,145 @@
+using Varnis.Client;
+using Varnis.Client.UI;
+using Varnis.Data;
+using Varnis.Integration.Tests.Support;
+using Varnis.Platform;
+using Varnis.StandInServer;
+
+namespace Varnis.Integration.Tests.Features.Shop;
+
+/// <summary>
+/// Store purchases of a booted game: the platform's local store charges into a ledger that the stand-in world checks
+/// and consumes. Product 15007 is sold once per account for 300 gold and items; 10001 without limit for 110 gold.
+/// </summary>
+public sealed class StorePurchaseAgainstTheWorldTests : IAsyncLifetime
+{
+    private const long Bundle = 15007;
+    private const long GoldPack = 10001;
+
+    private BootedGame _game = null!;
+    private readonly List<string> _ends = [];
+
+    private static UiSystem Ui => UiSystem.Instance!;
+
+    private static VendorProduct Product(long key) => GameManager.Instance!.Managers.VendorProductManager.FindByDataKey(key)!;
+
+    private IReadOnlyList<StoreReceipt> Unconsumed => _game.Platform.Store.Ledger.Unconsumed(_game.Platform.UserId);
+
+    public async Task InitializeAsync()
+    {
+        _game = await BootedGame.CreateAsync();
+        _game.Start();
+        Assert.True(_game.RunUntil(() => _game.InCity && !Ui.IsVisible<OpeningEndCover>()), "not in the city");
+    }
+
+    public async Task DisposeAsync() => await _game.DisposeAsync();
+
+    private void Play<T>(params object?[] args)
+        where T : Command
+    {
+        var command = CommandSystem.Instance!.ForcedPlay<T>(args);
+        command.OnOk += _ => _ends.Add("ok");
+        command.OnCancel += _ => _ends.Add("cancel");
+    }
+
+    private void Ended(string end)
+    {
+        Assert.True(_game.RunUntil(() => _ends.Count > 0), "the command did not end");
+        Assert.Equal([end], _ends);
+        _ends.Clear();
+    }
+
+    private static Reward? Shown => Ui.IsVisible<CashShopWindowResult>() ? UiParameterContainer.Reward : null;
+
+    [Fact]
+    public void ABundleBought_IsGrantedConsumedAndShown_AndCannotBeBoughtAgain()
+    {
+        _game.Enter();
+        var gold = My.User!.PointCenter.GoldQuantity;
+
+        Play<VendorProductPurchase>(Product(Bundle), My.User);
+        Ended("ok");
+
+        Assert.True(_game.RunUntil(() => Shown is not null));
+        Assert.Equal((RewardReasonType.VendorProductPurchase, Bundle), (Shown!.Record.Reason, Shown.Record.CauseInstanceId));
+        Assert.Equal((1, false), (Product(Bundle).Record.BuyCount, Product(Bundle).Available));
+        Assert.Equal(gold + 300, My.User!.PointCenter.GoldQuantity);
+        Assert.Empty(Unconsumed);
+    }
+
+    [Fact]
+    public void AChargeWhoseAnswerIsLost_IsDeliveredOnce_ByTheNextRecovery()
+    {
+        _game.Enter();
+        var gold = My.User!.PointCenter.GoldQuantity;
+        _game.Platform.Store.Script(StoreOutcome.ChargedReplyLost);
+
+        Play<VendorProductPurchase>(Product(GoldPack), My.User);
+        Ended("cancel");
+        Assert.True(Ui.IsVisible<WarningMessage>());
+        Assert.Single(Unconsumed);
+        Assert.DoesNotContain(_game.Server.Requests.Snapshot(), static r => r.Packet is Packets.VendorProductPurchase);
+
+        Play<VendorProductRecovery>();
+        Ended("ok");
+        Assert.True(_game.RunUntil(() => Shown is not null && My.User!.PointCenter.GoldQuantity == gold + 110));
+        Assert.Equal((RewardReasonType.VendorProductRecovery, GoldPack), (Shown!.Record.Reason, Shown.Record.CauseInstanceId));
+        Assert.Empty(Unconsumed);
+
+        Play<VendorProductRecovery>();
+        Ended("ok");
+        _game.RunFrames(5);
+        Assert.Equal(gold + 110, My.User!.PointCenter.GoldQuantity);
+        Assert.Single(_game.Server.Requests.Snapshot(), static r => r.Packet is Packets.VendorProductRecovery);
+    }
+
+    [Theory]
+    [InlineData(StoreOutcome.Cancelled, false)]
+    [InlineData(StoreOutcome.SocketError, true)]
+    [InlineData(StoreOutcome.Failed, true)]
+    public void AStoreFailure_SendsNothing_WarningUnlessThePlayerCancelled(StoreOutcome outcome, bool warned)
+    {
+        _game.Enter();
+        _game.Platform.Store.Script(outcome);
+
+        Play<VendorProductPurchase>(Product(GoldPack), My.User);
+        Ended("cancel");
+
+        Assert.Equal(warned, Ui.IsVisible<WarningMessage>());
+        Assert.Empty(Unconsumed);
+        Assert.DoesNotContain(_game.Server.Requests.Snapshot(), static r => r.Packet is Packets.VendorProductPurchase);
+    }
+
+    [Theory]
+    [InlineData(3, "ok")]
+    [InlineData(4, "cancel")]
+    public void TheServersRetries_GetTheSamePacketThreeTimes_ThenTheFailureNamesThePayment(int retries, string end)
+    {
+        _game.Enter();
+        var gold = My.User!.PointCenter.GoldQuantity;
+        _game.Server.Script.Enqueue<Packets.VendorProductPurchase>([.. Enumerable.Repeat(ScriptedReply.Packet(new Packets.MyGameDataReply { Error = true, Retry = true }), retries)]);
+
+        Play<VendorProductPurchase>(Product(GoldPack), My.User);
+        Ended(end);
+
+        var sent = _game.Server.Requests.Snapshot().Select(static r => r.Packet).OfType<Packets.VendorProductPurchase>().ToList();
+        Assert.Equal(Math.Min(retries + 1, 4), sent.Count);
+        Assert.Single(sent.Select(static p => p.AccessToken).Distinct());
+        var paymentSeq = sent[0].PaymentSeq!;
+        if (end == "ok")
+        {
+            Assert.True(_game.RunUntil(() => Shown is not null));
+            Assert.Equal(gold + 110, My.User!.PointCenter.GoldQuantity);
+        }
+        else
+        {
+            Assert.Contains(Texts<OkMessage>(), text => text.Contains("(Payment " + paymentSeq + ")", StringComparison.Ordinal));
+            Assert.Equal([paymentSeq], Unconsumed.Select(static r => r.PaymentSeq));
+            Assert.Equal(gold, My.User!.PointCenter.GoldQuantity);
+        }
+    }
+
+    private static List<string> Texts<T>()
+        where T : MessageWindow =>
+        [.. Ui.All.OfType<T>().Where(static w => w.SceneObject.ActiveInHierarchy).Select(static w => w.Find<Engine.UI.TextLabel>(MessageWindow.BodyLabel)?.Text ?? string.Empty)];
+}

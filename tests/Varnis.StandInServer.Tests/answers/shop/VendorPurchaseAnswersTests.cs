@@ -1,0 +1,176 @@
+using Varnis.Data;
+using Varnis.Packets;
+using Varnis.StandInServer.Answers;
+using Varnis.StandInServer.Tests.Fixtures;
+
+namespace Varnis.StandInServer.Tests.Answers.Shop;
+
+/// <summary>
+/// Store payments against the sample products: 15007 is sold once per account for "bundle_build_1" (300 gold,
+/// 10 items 210001 and 50,000 food); 15008 twice a day for "bundle_build_2"; 10001 without limit for "gold_pack_1"
+/// (100 gold and 10 more). The ledger is a book of the test's own, holding payments of "member-1234" (the sender) and
+/// of another member.
+/// </summary>
+public sealed class VendorPurchaseAnswersTests : IAsyncLifetime
+{
+    private const string Me = "member-1234";
+    private static readonly DateTimeOffset Morning = new(2026, 3, 4, 8, 0, 0, TimeSpan.Zero);
+
+    private readonly Dictionary<string, LedgerReceipt> _unconsumed = [];
+    private readonly List<string> _consumed = [];
+    private readonly PacketClient _client = new();
+    private StandInGameServer? _server;
+    private int _sequence;
+
+    public async Task InitializeAsync() =>
+        _server = await StandInGameServer.StartAsync(new StandInServerOptions
+        {
+            TimeProvider = new ManualTimeProvider(Morning),
+            ReceiptLedger = new ReceiptLedgerFunctions(token => _unconsumed.GetValueOrDefault(token), Consume),
+        });
+
+    public async Task DisposeAsync()
+    {
+        _client.Dispose();
+        await _server!.DisposeAsync();
+    }
+
+    private bool Consume(string token)
+    {
+        _consumed.Add(token);
+        return _unconsumed.Remove(token);
+    }
+
+    private string Charge(string productId, string user = Me)
+    {
+        var token = "token-" + ++_sequence;
+        _unconsumed.Add(token, new LedgerReceipt(user, productId, "PAY" + _sequence));
+        return token;
+    }
+
+    private Task<MyGameDataReply> Exchange(Packet request) => _client.ExchangeAsync<MyGameDataReply>(_server!.BaseAddress, request, Bound.Token());
+
+    private Task<MyGameDataReply> Buy(string token, long dataKey) =>
+        Exchange(new VendorProductPurchase { AccessToken = token, DataKey = dataKey, Original = "{}", PaymentSeq = "PAY" });
+
+    private long Gold => _server!.Player.Points().Single(static p => p.Key == ItemKey.Point.Gold).Quantity;
+
+    [Fact]
+    public async Task AnUnconsumedPaymentOfTheSender_IsGranted_ThenConsumed()
+    {
+        var gold = Gold;
+        var token = Charge("bundle_build_1");
+
+        var reply = await Buy(token, 15007);
+
+        Assert.Equal(string.Empty, reply.Result ?? string.Empty);
+        var record = Assert.Single(reply.VendorProductDataRecords);
+        Assert.Equal((15007L, 1, default(DateTime)), (record.ProductKey, record.BuyCount, record.RestockTime));
+        var reward = Assert.Single(reply.RewardDataRecords);
+        Assert.Equal((RewardReasonType.VendorProductPurchase, 15007L), (reward.Reason, reward.CauseInstanceId));
+        Assert.Equal([(210001L, 10L), (10001L, 50_000L), (ItemKey.Point.Gold, 300L)], reward.Results!.Select(static r => (r.DataKey, r.Quantity - r.PreviousQuantity)));
+        Assert.Equal(gold + 300, Gold);
+        Assert.Equal([token], _consumed);
+    }
+
+    public static TheoryData<string, string, long, string> Refused => new()
+    {
+        { "bundle_build_1", "someone-else", 15007, VendorPurchases.ReceiptRefused },
+        { "gold_pack_1", Me, 15007, VendorPurchases.ReceiptRefused },
+        { "bundle_build_1", Me, 99999, RefusalCodes.UnknownRow },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refused))]
+    public async Task APaymentOfAnotherMemberOrProduct_IsRefused_AndStaysUnconsumed(string productId, string user, long dataKey, string refusal)
+    {
+        var token = Charge(productId, user);
+
+        var reply = await Buy(token, dataKey);
+        var records = await Exchange(new UserProductBuyRecordData());
+
+        Assert.Equal(refusal, reply.Result);
+        Assert.Empty(_consumed);
+        Assert.Empty(records.VendorProductDataRecords);
+    }
+
+    [Fact]
+    public async Task ATokenSentTwice_IsGrantedOnce()
+    {
+        var gold = Gold;
+        var token = Charge("gold_pack_1");
+
+        var first = await Buy(token, 10001);
+        var second = await Buy(token, 10001);
+
+        Assert.Equal((string.Empty, VendorPurchases.ReceiptRefused), (first.Result ?? string.Empty, second.Result));
+        Assert.Equal(gold + 110, Gold);
+        Assert.Equal(1, Assert.Single((await Exchange(new UserProductBuyRecordData())).VendorProductDataRecords).BuyCount);
+    }
+
+    [Fact]
+    public async Task ASoldOutProduct_IsRefused_AndADailyOneRestocksAtTheNextUtcMidnight()
+    {
+        await Buy(Charge("bundle_build_1"), 15007);
+        var again = Charge("bundle_build_1");
+        var daily = await Buy(Charge("bundle_build_2"), 15008);
+
+        Assert.Equal(VendorPurchases.SoldOut, (await Buy(again, 15007)).Result);
+        Assert.DoesNotContain(again, _consumed);
+        Assert.Equal(new DateTime(2026, 3, 5, 0, 0, 0, DateTimeKind.Utc), Assert.Single(daily.VendorProductDataRecords).RestockTime);
+    }
+
+    [Theory]
+    [InlineData(VendorRestockType.PerNDay, 1, "2026-03-04", "2026-03-05")]
+    [InlineData(VendorRestockType.PerNDay, 3, "2026-03-04", "2026-03-07")]
+    [InlineData(VendorRestockType.PerNDay, 3, "2026-03-03", "2026-03-06")]
+    [InlineData(VendorRestockType.PerNDay, 3, "2026-02-28", "2026-03-06")]
+    [InlineData(VendorRestockType.PerNDay, 0, "2026-03-04", null)]
+    [InlineData(VendorRestockType.PerAccount, 1, "2026-03-04", null)]
+    [InlineData(VendorRestockType.Unlimited, 1, "2026-03-04", null)]
+    public void TheRestockTime_IsTheNextMultipleOfTheIntervalSinceTheKingdomsCreation(VendorRestockType type, int interval, string created, string? expected)
+    {
+        var row = new VendorProductData { RestockType = type, RestockInterval = interval };
+
+        var time = SampleShop.RestockTimeAfter(row, Morning.UtcDateTime, Day(created));
+
+        Assert.Equal(expected is null ? default : Day(expected), time);
+    }
+
+    private static DateTime Day(string text) => DateTime.SpecifyKind(DateTime.Parse(text, System.Globalization.CultureInfo.InvariantCulture), DateTimeKind.Utc);
+
+    [Fact]
+    public async Task ARecovery_DeliversEachGoodReceiptAsARecovery_AndLeavesTheOthersUnconsumed()
+    {
+        var good = Charge("gold_pack_1");
+        var theirs = Charge("gold_pack_1", "someone-else");
+
+        var reply = await Exchange(new VendorProductRecovery
+        {
+            Receipts =
+            [
+                new VendorProductRecovery.Receipt { AccessToken = good, DataKey = 10001 },
+                new VendorProductRecovery.Receipt { AccessToken = theirs, DataKey = 10001 },
+                new VendorProductRecovery.Receipt { AccessToken = good, DataKey = 10001 },
+            ],
+        });
+
+        Assert.Equal(string.Empty, reply.Result ?? string.Empty);
+        Assert.Equal((RewardReasonType.VendorProductRecovery, 10001L), (Assert.Single(reply.RewardDataRecords).Reason, reply.RewardDataRecords[0].CauseInstanceId));
+        Assert.Equal([good], _consumed);
+        Assert.True(_unconsumed.ContainsKey(theirs));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public async Task ARecoveryWithNothingToDeliver_IsRefused(int receipts)
+    {
+        var theirs = Charge("gold_pack_1", "someone-else");
+
+        var reply = await Exchange(new VendorProductRecovery { Receipts = [.. Enumerable.Repeat(new VendorProductRecovery.Receipt { AccessToken = theirs, DataKey = 10001 }, receipts)] });
+
+        Assert.True(reply.Error);
+        Assert.Empty(_consumed);
+    }
+}
