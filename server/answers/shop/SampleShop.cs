@@ -48,22 +48,6 @@ internal sealed class SampleShop
     public static bool InStock(VendorProductData row, VendorProductDataRecord record) =>
         row.RestockType == VendorRestockType.Unlimited || record.BuyCount < row.RestockAmount;
 
-    /// <summary>
-    /// When the stock of a product bought now returns: for a product restocked every N days, the next UTC midnight
-    /// that is a multiple of N days after the kingdom's creation; no other kind restocks.
-    /// </summary>
-    public static DateTime RestockTimeAfter(VendorProductData row, DateTime utcNow, DateTime kingdomCreated)
-    {
-        if (row.RestockType != VendorRestockType.PerNDay || row.RestockInterval < 1)
-        {
-            return default;
-        }
-
-        var days = (int)(utcNow.Date - kingdomCreated.Date).TotalDays;
-        var left = row.RestockInterval - (((days % row.RestockInterval) + row.RestockInterval) % row.RestockInterval);
-        return DateTime.SpecifyKind(utcNow.Date.AddDays(left), DateTimeKind.Utc);
-    }
-
     private static VendorProductDataRecord Restocked(VendorProductDataRecord record, DateTime utcNow)
     {
         if (record.RestockTime != default && record.RestockTime <= utcNow)

@@ -1,5 +1,6 @@
 using Varnis.Data;
 using Varnis.Packets;
+using Varnis.Shared;
 using Varnis.Shared.DataRecords;
 
 namespace Varnis.StandInServer.Answers;
@@ -48,7 +49,7 @@ internal static class VendorPurchases
         record.BuyCount++;
         if (record.RestockTime == default)
         {
-            record.RestockTime = SampleShop.RestockTimeAfter(row, context.UtcNow, SamplePlayer.Created);
+            record.RestockTime = VendorRestockRules.NextRestock(row, context.UtcNow, SamplePlayer.Created);
         }
 
         var results = new List<RewardResult>();

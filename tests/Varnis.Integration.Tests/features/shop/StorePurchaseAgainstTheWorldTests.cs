@@ -142,4 +142,76 @@ public sealed class StorePurchaseAgainstTheWorldTests : IAsyncLifetime
     private static List<string> Texts<T>()
         where T : MessageWindow =>
         [.. Ui.All.OfType<T>().Where(static w => w.SceneObject.ActiveInHierarchy).Select(static w => w.Find<Engine.UI.TextLabel>(MessageWindow.BodyLabel)?.Text ?? string.Empty)];
+
+    [Fact]
+    public void TheShop_OpensOnItsFirstBundleTab_InPriorityOrder_WithEachChainsFirstProductOnSale()
+    {
+        _game.Enter();
+        UiParameterContainer.CashShopTabInfo = null;
+
+        var page = OpenShop();
+
+        Assert.Equal(
+            [(CashShopCategoryType.UniversalVendor, 1L), (CashShopCategoryType.UniversalVendor, 2L), (CashShopCategoryType.DayShop, 0L), (CashShopCategoryType.DailyClaim, 0L)],
+            Ui.All.OfType<CashShopWindow>().Single().Tabs.Select(static tab => (tab.TabInfo!.CashShopCategoryType, tab.TabInfo.DataKey)));
+        Assert.Equal([Bundle, 24002L], Rows(page));
+        Assert.Equal(My.User!.PointCenter.GoldQuantity.ToString("N0", System.Globalization.CultureInfo.CurrentCulture), Ui.All.OfType<CashShopWindowCommonInfo>().Single().Find<Engine.UI.TextLabel>(CashShopWindow.GoldText)!.Text);
+    }
+
+    [Fact]
+    public void ABundleBoughtFromItsRow_IsShown_AndItsChainOffersTheNextProduct()
+    {
+        _game.Enter();
+        var page = OpenShop();
+        var row = page.Entries.Single(static r => r.VendorProduct!.Data.Key == Bundle);
+
+        row.Click(CashShopWindowBundleEntry.PurchaseButton);
+        row.Click(CashShopWindowBundleEntry.PurchaseButton);
+
+        Assert.True(_game.RunUntil(() => Shown is { } reward && reward.Record.CauseInstanceId == Bundle));
+        Assert.True(_game.RunUntil(() => Rows(page).SequenceEqual([15008L, 24002L])), string.Join(",", Rows(page)));
+        Assert.Single(_game.Server.Requests.Snapshot(), static r => r.Packet is Packets.VendorProductPurchase);
+    }
+
+    [Fact]
+    public void APaymentWhoseAnswerWasLost_IsDeliveredWhenTheShopOpens()
+    {
+        _game.Enter();
+        var gold = My.User!.PointCenter.GoldQuantity;
+        _game.Platform.Store.Script(StoreOutcome.ChargedReplyLost);
+        Play<VendorProductPurchase>(Product(GoldPack), My.User);
+        Ended("cancel");
+        Ui.CloseAll<WarningMessage>();
+
+        OpenShop();
+
+        Assert.True(_game.RunUntil(() => Shown is not null && My.User!.PointCenter.GoldQuantity == gold + 110));
+        Assert.Equal(RewardReasonType.VendorProductRecovery, Shown!.Record.Reason);
+        Assert.Empty(Unconsumed);
+    }
+
+    [Fact]
+    public void TheBackKey_ClosesTheShopWithItsPageAndGold()
+    {
+        _game.Enter();
+        OpenShop();
+        Assert.True(_game.RunUntil(static () => CommandSystem.Instance is { Active: false }));
+
+        Engine.Inputs.InputState.Current.PressKey(Engine.Inputs.Key.Escape);
+        _game.RunFrames(1);
+        Engine.Inputs.InputState.Current.ReleaseKey(Engine.Inputs.Key.Escape);
+        _game.RunFrames(2);
+
+        Assert.DoesNotContain(Ui.All, static w => w.SceneObject.ActiveInHierarchy && w is CashShopWindow or CashShopWindowPageBundles or CashShopWindowCommonInfo);
+    }
+
+    private CashShopWindowPageBundles OpenShop()
+    {
+        Ui.Open<CashShopWindow>();
+        Assert.True(_game.RunUntil(() => Ui.IsVisible<CashShopWindow>() && Ui.All.OfType<CashShopWindowPageBundles>().Any(static p => p.SceneObject.ActiveInHierarchy && p.Entries.Count > 0)), "no bundles shown");
+        return Ui.All.OfType<CashShopWindowPageBundles>().Single(static p => p.SceneObject.ActiveInHierarchy);
+    }
+
+    private static List<long> Rows(CashShopWindowPageBundles page) =>
+        [.. page.Entries.Where(static r => r.SceneObject.ActiveInHierarchy).Select(static r => r.VendorProduct!.Data.Key)];
 }
