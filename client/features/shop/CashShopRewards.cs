@@ -17,8 +17,8 @@ public sealed class CashShopRewards
     public static CashShopRewards BeforeRequest() =>
         new([.. Rewards?.All.Select(static reward => reward.Record.InstanceId) ?? []]);
 
-    /// <summary>The newest new reward of the reason (and cause, when given); of equal times the one held first.</summary>
-    public Reward? Newest(RewardReasonType reason, long? cause = null)
+    /// <summary>The newest new reward of the reason (and cause and owner, when given); of equal times the one held first.</summary>
+    public Reward? Newest(RewardReasonType reason, long? cause = null, long? user = null)
     {
         if (Rewards is not { } rewards)
         {
@@ -28,7 +28,7 @@ public sealed class CashShopRewards
         Reward? newest = null;
         foreach (var reward in rewards.All)
         {
-            if (reward.Record.Reason == reason && (cause is null || reward.Record.CauseInstanceId == cause)
+            if (reward.Record.Reason == reason && (cause is null || reward.Record.CauseInstanceId == cause) && (user is null || reward.Record.UserInstanceId == user)
                 && !_heldBefore.Contains(reward.Record.InstanceId) && (newest is null || reward.Record.CreateTime > newest.Record.CreateTime))
             {
                 newest = reward;

@@ -81,7 +81,7 @@ internal sealed class FirstGameDataAnswer : Answer<FirstGameData>
             DailyQuestDataRecords = [.. quests.Dailies.Select(SampleQuests.Copy)],
             UserAchievementDataRecord = [.. quests.Achievements.Select(SampleQuests.Copy)],
             UniqueAchievementDataRecord = [.. quests.Uniques.Select(SampleQuests.Copy)],
-            RewardFlagDataRecords = [.. quests.Flags.Select(SampleQuests.Copy)],
+            RewardFlagDataRecords = [.. quests.Flags.Select(SampleQuests.Copy), .. context.World.Shop.FreeBoxFlags],
         };
     }
 }

@@ -4,12 +4,14 @@ using Varnis.Shared.DataRecords;
 namespace Varnis.StandInServer;
 
 /// <summary>
-/// The sample player's purchase records, one per product bought, and the store's ledger the purchases are checked
-/// against (none when the server was started without a store: every purchase is then refused).
+/// The sample player's purchase records, one per product bought, the day shop's free boxes taken, and the store's
+/// ledger the purchases are checked against (none when the server was started without a store: every purchase is
+/// then refused).
 /// </summary>
 internal sealed class SampleShop
 {
     private readonly Dictionary<long, VendorProductDataRecord> _records = [];
+    private readonly List<RewardFlagDataRecord> _freeBoxes = [];
 
     public IReceiptLedger? Ledger { get; set; }
 
@@ -33,6 +35,36 @@ internal sealed class SampleShop
             record.InstanceId = nextInstanceId();
         }
     }
+
+    /// <summary>The flags of the day shop's free boxes taken, one per UTC day.</summary>
+    public RewardFlagDataRecord[] FreeBoxFlags => [.. _freeBoxes.Select(Copy)];
+
+    public bool FreeBoxTaken(DateTime utcNow) => _freeBoxes.Exists(flag => flag.CreateTime.Date == utcNow.Date);
+
+    /// <summary>Records today's free box; the copy goes out with the reply.</summary>
+    public RewardFlagDataRecord TakeFreeBox(DateTime utcNow, Func<long> nextInstanceId)
+    {
+        var flag = new RewardFlagDataRecord
+        {
+            CreateTime = utcNow,
+            Flag = true,
+            InstanceId = nextInstanceId(),
+            RewardTag = nameof(RewardFlagType.DayShopDailyFreeReward),
+            UserInstanceId = SamplePlayer.UserInstanceId,
+        };
+        _freeBoxes.Add(flag);
+        return Copy(flag);
+    }
+
+    private static RewardFlagDataRecord Copy(RewardFlagDataRecord flag) => new()
+    {
+        CreateTime = flag.CreateTime,
+        Flag = flag.Flag,
+        InstanceId = flag.InstanceId,
+        RewardDataKey = flag.RewardDataKey,
+        RewardTag = flag.RewardTag,
+        UserInstanceId = flag.UserInstanceId,
+    };
 
     public static VendorProductDataRecord Copy(VendorProductDataRecord record) => new()
     {

@@ -52,43 +52,14 @@ internal static class VendorPurchases
             record.RestockTime = VendorRestockRules.NextRestock(row, context.UtcNow, SamplePlayer.Created);
         }
 
-        var results = new List<RewardResult>();
-        foreach (var line in SampleShopTables.Contents(row.SellingSetId))
-        {
-            if (line.Quantity < 1)
-            {
-                continue;
-            }
-
-            if (line.Type == RewardResultType.Point)
-            {
-                var point = ItemUse.AddPoint(context, line.RewardId, line.Quantity);
-                results.Add(new RewardResult { Type = line.Type, DataKey = line.RewardId, PreviousQuantity = point.Previous, Quantity = point.Record.Quantity });
-            }
-            else if (line.Type == RewardResultType.Stackable)
-            {
-                var item = ItemUse.AddItem(context, line.RewardId, line.Quantity);
-                results.Add(new RewardResult { Type = line.Type, DataKey = line.RewardId, PreviousQuantity = item.Previous, Quantity = item.Record.Quantity });
-            }
-        }
-
+        var results = ShopRewards.GiveSet(context, row.SellingSetId);
         var gold = (long)row.PaidCurrency + row.BonusCurrency;
         if (gold > 0)
         {
-            var point = ItemUse.AddPoint(context, ItemKey.Point.Gold, gold);
-            results.Add(new RewardResult { Type = RewardResultType.Point, DataKey = ItemKey.Point.Gold, PreviousQuantity = point.Previous, Quantity = point.Record.Quantity });
+            results.Add(ShopRewards.GivePoint(context, ItemKey.Point.Gold, gold));
         }
 
-        var reward = new RewardDataRecord
-        {
-            CauseInstanceId = row.Key,
-            CreateTime = context.UtcNow,
-            InstanceId = context.World.NextInstanceId(),
-            Reason = reason,
-            Results = [.. results],
-            UserInstanceId = SamplePlayer.UserInstanceId,
-        };
-        context.Changed(reward, reward.InstanceId);
+        ShopRewards.Record(context, reason, row.Key, results);
         var copy = SampleShop.Copy(record);
         context.Changed(copy, copy.InstanceId);
         context.World.Shop.Ledger!.Consume(token);

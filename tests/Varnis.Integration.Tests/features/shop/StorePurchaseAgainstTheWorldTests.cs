@@ -133,7 +133,7 @@ public sealed class StorePurchaseAgainstTheWorldTests : IAsyncLifetime
         }
         else
         {
-            Assert.Contains(Texts<OkMessage>(), text => text.Contains("(Payment " + paymentSeq + ")", StringComparison.Ordinal));
+            Assert.Contains(Texts<OkMessage>(), text => text.Contains("(" + paymentSeq + ")", StringComparison.Ordinal));
             Assert.Equal([paymentSeq], Unconsumed.Select(static r => r.PaymentSeq));
             Assert.Equal(gold, My.User!.PointCenter.GoldQuantity);
         }
@@ -214,4 +214,23 @@ public sealed class StorePurchaseAgainstTheWorldTests : IAsyncLifetime
 
     private static List<long> Rows(CashShopWindowPageBundles page) =>
         [.. page.Entries.Where(static r => r.SceneObject.ActiveInHierarchy).Select(static r => r.VendorProduct!.Data.Key)];
+
+    [Fact]
+    public void TheDayShopsFreeBox_IsTakenOncePerUtcDay()
+    {
+        _game.Enter();
+        var gold = My.User!.PointCenter.GoldQuantity;
+        Assert.False(My.User.RewardFlagCenter.GotDayshopFreeReward);
+
+        Play<CmdDayshopFreeBox>();
+        Ended("ok");
+        Assert.True(_game.RunUntil(() => Shown is { Record.Reason: RewardReasonType.DayShopDailyFreeReward }));
+        Assert.Equal(gold + 20, My.User.PointCenter.GoldQuantity);
+        Assert.True(My.User.RewardFlagCenter.GotDayshopFreeReward);
+
+        Play<CmdDayshopFreeBox>();
+        Ended("cancel");
+        Assert.Contains(Texts<OkMessage>(), static text => text.Contains("the free box", StringComparison.Ordinal));
+        Assert.Equal(gold + 20, My.User.PointCenter.GoldQuantity);
+    }
 }

@@ -22,10 +22,12 @@ public sealed class VendorPurchaseAnswersTests : IAsyncLifetime
     private StandInGameServer? _server;
     private int _sequence;
 
+    private readonly ManualTimeProvider _clock = new(Morning);
+
     public async Task InitializeAsync() =>
         _server = await StandInGameServer.StartAsync(new StandInServerOptions
         {
-            TimeProvider = new ManualTimeProvider(Morning),
+            TimeProvider = _clock,
             ReceiptLedger = new ReceiptLedgerFunctions(token => _unconsumed.GetValueOrDefault(token), Consume),
         });
 
@@ -153,5 +155,21 @@ public sealed class VendorPurchaseAnswersTests : IAsyncLifetime
 
         Assert.True(reply.Error);
         Assert.Empty(_consumed);
+    }
+
+    [Fact]
+    public async Task TheFreeBox_IsGivenOncePerUtcDay_AgainAfterMidnight()
+    {
+        var gold = Gold;
+
+        var first = await Exchange(new DayShopDailyFreeReward());
+        var again = await Exchange(new DayShopDailyFreeReward());
+        _clock.Advance(TimeSpan.FromHours(16));
+        var tomorrow = await Exchange(new DayShopDailyFreeReward());
+
+        Assert.Equal((string.Empty, DayShopDailyFreeRewardAnswer.AlreadyTaken, string.Empty), (first.Result ?? string.Empty, again.Result, tomorrow.Result ?? string.Empty));
+        Assert.Equal(RewardReasonType.DayShopDailyFreeReward, Assert.Single(first.RewardDataRecords).Reason);
+        Assert.Equal(nameof(RewardFlagType.DayShopDailyFreeReward), Assert.Single(first.RewardFlagDataRecords).RewardTag);
+        Assert.Equal(gold + 40, Gold);
     }
 }
