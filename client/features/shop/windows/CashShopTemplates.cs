@@ -43,6 +43,12 @@ public static class CashShopTemplates
         TemplateRegistry.Register(RowPath<CashShopWindowBundleEntry>(), BundleEntry);
         TemplateRegistry.Register(RowPath<CashShopWindowItemInBundle>(), b => Content(b.With<CashShopWindowItemInBundle>()));
         TemplateRegistry.Register(RowPath<CashShopWindowAllianceBoxInBundle>(), b => Content(b.With<CashShopWindowAllianceBoxInBundle>()));
+        TemplateRegistry.Register(WindowPath<CashShopWindowPageGolds>(), b => Page(b, p => p.ScrollView("gold_scroll_view", build: v => List(v, CashShopWindowPageGolds.Rows), style: UiLook.Style with { Panel = UiLook.Panel }, spacing: UiLook.Gap)));
+        TemplateRegistry.Register(RowPath<CashShopWindowGoldEntry>(), GoldEntry);
+        TemplateRegistry.Register(WindowPath<CashShopWindowPageDayshop>(), DayShopPage);
+        TemplateRegistry.Register(RowPath<CashShopWindowDayshopEntry>(), DayShopEntry);
+        TemplateRegistry.Register(RowPath<CashShopWindowItemInDailyClaim>(), b => Content(b.With<CashShopWindowItemInDailyClaim>()));
+        TemplateRegistry.Register(WindowPath<CashShopWindowPageGoldPass>(), b => Page(b, static _ => { }));
     }
 
     private static void Frame(ObjectBuilder b) => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", FrameSize, p => p
@@ -68,14 +74,71 @@ public static class CashShopTemplates
         .Label(CashShopWindowTab.TitleText, string.Empty, t => t.Stretch(UiLook.Padding / 2f).With<Image>(static i => i.RaycastTarget = false), UiLook.Style, TextAnchor.MiddleCenter)
         .RedDot(CashShopWindowTab.RedDotImage);
 
-    private static void BundlePage(ObjectBuilder b) => b.Stretch().Image("sys_page", build: p => p
-        .Anchor(new Vector2(0.5f, 0.5f)).Position(PageCentre.X, PageCentre.Y).Size(PageSize.X, PageSize.Y)
-        .ScrollView(CashShopWindowPageBundles.Scroll, build: s =>
+    private static void BundlePage(ObjectBuilder b) => Page(b, p => p
+        .ScrollView(CashShopWindowPageBundles.Scroll, build: s => List(s, CashShopWindowPageBundles.Rows), style: UiLook.Style with { Panel = UiLook.Panel }, spacing: UiLook.Gap)
+        .Label(CashShopWindowPageBundles.EmptyImage, "$str_cash_empty_list", t => t.Stretch().Inactive(), Muted, TextAnchor.MiddleCenter));
+
+    // A page's panel right of the tab column.
+    private static void Page(ObjectBuilder b, Action<ObjectBuilder> content) => b.Stretch().Image("sys_page", build: p =>
+    {
+        p.Anchor(new Vector2(0.5f, 0.5f)).Position(PageCentre.X, PageCentre.Y).Size(PageSize.X, PageSize.Y);
+        content(p);
+    }, color: UiLook.Panel);
+
+    private static void List(ObjectBuilder scroll, string rows)
+    {
+        scroll.Stretch(UiLook.Padding);
+        scroll.Object.Find("Viewport/Content")!.Name = rows;
+    }
+
+    private static void GoldEntry(ObjectBuilder b) => b
+        .With<CashShopWindowGoldEntry>()
+        .Size(EntryWidth, 96f).Layout(preferredWidth: EntryWidth, preferredHeight: 96f)
+        .With<Image>(i => i.Color = UiLook.Header)
+        .Backdrop(CashShopWindowGoldEntry.BackgroundImage, 0f, 0f, EntryWidth, 96f)
+        .PlaceholderImage(CashShopWindowGoldEntry.ProductImage, string.Empty, i => i.Place(12f, 8f, 80f, 80f))
+        .Label(CashShopWindowBundleEntry.HotTag, "$str_cash_tag_hot", t => t.Place(12f, 8f, 60f, 24f).With<Image>(static i => i.Color = UiLook.Danger).Inactive(), UiLook.Style, TextAnchor.MiddleCenter)
+        .Label(CashShopWindowBundleEntry.NewTag, "$str_cash_tag_new", t => t.Place(12f, 8f, 60f, 24f).With<Image>(static i => i.Color = UiLook.Increase).Inactive(), UiLook.Style, TextAnchor.MiddleCenter)
+        .Text(CashShopWindowBundleEntry.NameText, string.Empty, 108f, 8f, 300f, 36f, Gold)
+        .Text(CashShopWindowBundleEntry.CommentText, string.Empty, 108f, 50f, 300f, 36f, Muted)
+        .Picture(CashShopWindowCommonInfo.GoldIcon, 420f, 30f, 36f, 36f)
+        .Text(CashShopWindowBundleEntry.PaidCurrencyText, string.Empty, 462f, 30f, 130f, 36f, Gold)
+        .Text(CashShopWindowGoldEntry.BonusCurrencyText, string.Empty, 592f, 30f, 110f, 36f, UiLook.Style with { Text = UiLook.Increase })
+        .ActionButton(CashShopWindowBundleEntry.PurchaseButton, CashShopWindowBundleEntry.PriceText, string.Empty, UiLook.PrimaryButton, 160f, c => c.Place(708f, 20f, 160f, UiLook.ButtonHeight));
+
+    private static void DayShopPage(ObjectBuilder b) => Page(b, p => p
+        .PlaceholderImage(CashShopWindowPageDayshop.ProductImage, string.Empty, i => i.Place(UiLook.Padding, UiLook.Padding, 120f, 120f))
+        .Text(CashShopWindowPageDayshop.TitleText, string.Empty, 156f, UiLook.Padding, 460f, 40f, Gold)
+        .Text(CashShopWindowPageDayshop.DescText, string.Empty, 156f, 60f, 460f, 36f, Muted)
+        .Text("sys_count_label", "$str_cash_day_shop_ends", 156f, 100f, 180f, 32f, Muted)
+        .Text(CashShopWindowPageDayshop.HourText, string.Empty, 336f, 100f, 40f, 32f, UiLook.Style, centred: true)
+        .Text("sys_count_hour_unit", "h", 376f, 100f, 20f, 32f, Muted)
+        .Text(CashShopWindowPageDayshop.MinuteText, string.Empty, 396f, 100f, 40f, 32f, UiLook.Style, centred: true)
+        .Text("sys_count_min_unit", "m", 436f, 100f, 20f, 32f, Muted)
+        .Text(CashShopWindowPageDayshop.SecondText, string.Empty, 456f, 100f, 40f, 32f, UiLook.Style, centred: true)
+        .Text("sys_count_sec_unit", "s", 496f, 100f, 20f, 32f, Muted)
+        .Button(CashShopWindowPageDayshop.FreeBoxButton, string.Empty, f => f.Place(PageSize.X - 236f, UiLook.Padding, 220f, 120f)
+            .Label(CashShopWindowPageDayshop.ClosedImage, "$str_cash_free_box", t => t.Stretch().With<Image>(static i => i.RaycastTarget = false), UiLook.Style with { Text = UiLook.PrimaryText }, TextAnchor.MiddleCenter)
+            .Label(CashShopWindowPageDayshop.OpenedImage, "$str_cash_free_box_taken", t => t.Stretch().Inactive().With<Image>(static i => i.RaycastTarget = false), Muted, TextAnchor.MiddleCenter), UiLook.PrimaryButton)
+        .ScrollView("dayshop_scroll_view", build: v =>
         {
-            s.Stretch(UiLook.Padding);
-            s.Object.Find("Viewport/Content")!.Name = CashShopWindowPageBundles.Rows;
-        }, style: UiLook.Style with { Panel = UiLook.Panel }, spacing: UiLook.Gap)
-        .Label(CashShopWindowPageBundles.EmptyImage, "$str_cash_empty_list", t => t.Stretch().Inactive(), Muted, TextAnchor.MiddleCenter), color: UiLook.Panel);
+            v.Stretch().Offsets(new Vector2(UiLook.Padding, UiLook.Padding), new Vector2(-UiLook.Padding, -152f));
+            v.Object.Find("Viewport/Content")!.Name = CashShopWindowPageDayshop.Rows;
+        }, style: UiLook.Style with { Panel = UiLook.Panel }, spacing: UiLook.Gap));
+
+    private static void DayShopEntry(ObjectBuilder b) => b
+        .With<CashShopWindowDayshopEntry>()
+        .Size(EntryWidth, 176f).Layout(preferredWidth: EntryWidth, preferredHeight: 176f)
+        .With<Image>(i => i.Color = UiLook.Header)
+        .Backdrop(CashShopWindowDayshopEntry.BackgroundImage, 0f, 0f, EntryWidth, 176f)
+        .Template(BlockTemplates.Path<BaseStackableSlot>(), s => s.Named(CashShopWindowDayshopEntry.MainSlot).Place(12f, 12f, 120f, 120f))
+        .Text(CashShopWindowItemInBundle.AmountText, string.Empty, 12f, 136f, 120f, 32f, UiLook.Style, centred: true)
+        .Text(CashShopWindowBundleEntry.NameText, string.Empty, 148f, 10f, 460f, 36f, Gold)
+        .Row(CashShopWindowBundleEntry.Contents, r => r.Place(148f, 50f, 460f, 120f), spacing: UiLook.Gap)
+        .Text(CashShopWindowBundleEntry.BonusRateText, string.Empty, 640f, 12f, 228f, 32f, UiLook.Style, centred: true)
+        .Text(CashShopWindowBundleEntry.StockText, string.Empty, 640f, 56f, 228f, 32f, Muted)
+        .ActionButton(CashShopWindowBundleEntry.PurchaseButton, CashShopWindowBundleEntry.PriceText, string.Empty, UiLook.PrimaryButton, 228f, c => c.Place(640f, 116f, 228f, UiLook.ButtonHeight))
+        .ActionButton(CashShopWindowDayshopEntry.DisabledButton, "sys_purchase_btn_disable_txt", "$str_ui_out_of_stock", UiLook.SecondaryButton, 228f, c => c.Place(640f, 116f, 228f, UiLook.ButtonHeight).Inactive());
 
     private static void BundleEntry(ObjectBuilder b) => b
         .With<CashShopWindowBundleEntry>()

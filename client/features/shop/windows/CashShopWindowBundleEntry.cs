@@ -51,6 +51,18 @@ public sealed class CashShopWindowBundleEntry : SubUiBehaviour, UiBehaviourList.
 
     public void OnAdded(CashShopWindowItemInBundle entry, SellingManipulator value) => entry.SellingManipulator = value;
 
+    /// <summary>The "hot" or "new" tag of a product row; a kind of tag without a look is logged and shows none.</summary>
+    public static void ShowTags(SubUiBehaviour row, VendorTagEmphasisType tag)
+    {
+        ArgumentNullException.ThrowIfNull(row);
+        row.SetActive(HotTag, tag == VendorTagEmphasisType.Hot);
+        row.SetActive(NewTag, tag == VendorTagEmphasisType.New);
+        if (tag is not (VendorTagEmphasisType.Hide or VendorTagEmphasisType.Hot or VendorTagEmphasisType.New))
+        {
+            row.Logger.WriteWarningLine("NOT IMPLEMENTATION");
+        }
+    }
+
     private IEnumerable<SellingManipulator> Selling => VendorProduct?.SellingManipulatorCenter.All ?? [];
 
     protected override void OnInitialize()
@@ -87,12 +99,7 @@ public sealed class CashShopWindowBundleEntry : SubUiBehaviour, UiBehaviourList.
             SetImage(AdditionalImage, data.AdditionalImagePath1);
         }
 
-        SetActive(HotTag, data.TagEmphasisType == VendorTagEmphasisType.Hot);
-        SetActive(NewTag, data.TagEmphasisType == VendorTagEmphasisType.New);
-        if (data.TagEmphasisType is not (VendorTagEmphasisType.Hide or VendorTagEmphasisType.Hot or VendorTagEmphasisType.New))
-        {
-            Logger.WriteWarningLine("NOT IMPLEMENTATION");
-        }
+        ShowTags(this, data.TagEmphasisType);
 
         SetActive(LimitedImage, data.LimitedType);
         SetActive(StockImage, data.RestockAmount > 0);

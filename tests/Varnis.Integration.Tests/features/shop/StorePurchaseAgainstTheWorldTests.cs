@@ -233,4 +233,40 @@ public sealed class StorePurchaseAgainstTheWorldTests : IAsyncLifetime
         Assert.Contains(Texts<OkMessage>(), static text => text.Contains("the free box", StringComparison.Ordinal));
         Assert.Equal(gold + 20, My.User.PointCenter.GoldQuantity);
     }
+
+    [Fact]
+    public void TheDayShopTab_ShowsTodaysProduct_AndItsFreeBoxIsTakenFromThePage()
+    {
+        _game.Enter();
+        UiParameterContainer.CashShopTabInfo = new CashShopWindowTabInfo(CashShopCategoryType.DayShop, 0);
+        Ui.Open<CashShopWindow>();
+        Assert.True(_game.RunUntil(() => Page<CashShopWindowPageDayshop>() is { Entries.Count: > 0 }));
+        var page = Page<CashShopWindowPageDayshop>()!;
+        Assert.Equal([30001L], page.Entries.Select(static row => row.VendorProduct!.Data.Key));
+        Assert.True(page.IsActive<Engine.Objects.SceneObject>(CashShopWindowPageDayshop.ClosedImage));
+
+        // The shop's delivery of unconsumed payments runs first: the box is not taken over it.
+        Assert.True(_game.RunUntil(static () => CommandSystem.Instance is { Active: false }));
+        page.Click(CashShopWindowPageDayshop.FreeBoxButton);
+
+        Assert.True(_game.RunUntil(() => Shown is { Record.Reason: RewardReasonType.DayShopDailyFreeReward }));
+        Assert.True(_game.RunUntil(() => !page.IsActive<Engine.Objects.SceneObject>(CashShopWindowPageDayshop.ClosedImage)));
+        Assert.False(Ui.All.OfType<CashShopWindow>().Single().Tabs.Single(static t => t.TabInfo!.CashShopCategoryType == CashShopCategoryType.DayShop).IsActive<Engine.Objects.SceneObject>(CashShopWindowTab.RedDotImage));
+    }
+
+    [Fact]
+    public void TheGoldTab_ListsTheGoldPacks_WithTheirBonus()
+    {
+        _game.Enter();
+        UiParameterContainer.CashShopTabInfo = CashShopWindow.GoldTab;
+        Ui.Open<CashShopWindow>();
+        Assert.True(_game.RunUntil(() => Page<CashShopWindowPageGolds>() is { Entries.Count: > 0 }));
+
+        var row = Page<CashShopWindowPageGolds>()!.Entries.Single();
+
+        Assert.Equal((GoldPack, "+10"), (row.VendorProduct!.Data.Key, row.Find<Engine.UI.TextLabel>(CashShopWindowGoldEntry.BonusCurrencyText)!.Text));
+    }
+
+    private static T? Page<T>()
+        where T : UiBehaviour => Ui.All.OfType<T>().FirstOrDefault(static p => p.SceneObject.ActiveInHierarchy);
 }
