@@ -4,7 +4,7 @@ using Varnis.Shared.DataRecords;
 namespace Varnis.StandInServer;
 
 /// <summary>
-/// The sample player's purchase records, one per product bought, the day shop's free boxes taken, and the store's
+/// The sample player's purchase records, one per product bought, its daily claims, the day shop's free boxes taken, and the store's
 /// ledger the purchases are checked against (none when the server was started without a store: every purchase is
 /// then refused).
 /// </summary>
@@ -12,6 +12,9 @@ internal sealed class SampleShop
 {
     private readonly Dictionary<long, VendorProductDataRecord> _records = [];
     private readonly List<RewardFlagDataRecord> _freeBoxes = [];
+
+    private readonly List<DailyClaimDataRecord> _claims = [];
+    private readonly List<PrivilegeDataRecord> _privileges = [];
 
     public IReceiptLedger? Ledger { get; set; }
 
@@ -35,6 +38,65 @@ internal sealed class SampleShop
             record.InstanceId = nextInstanceId();
         }
     }
+
+    public DailyClaimDataRecord[] ClaimRecords => [.. _claims.Select(Copy)];
+
+    /// <summary>The privileges bought in the shop.</summary>
+    public PrivilegeDataRecord[] Privileges => [.. _privileges.Select(Copy)];
+
+    public bool HoldsPrivilege(long key, DateTime utcNow) =>
+        _privileges.Exists(p => p.PrivilegeKey == key && p.ExpireDate > utcNow) || SampleLordRecords.Privileges(utcNow).Any(p => p.PrivilegeKey == key && p.ExpireDate > utcNow);
+
+    /// <summary>
+    /// A bought product's privilege for its days (a held one is lengthened), and the daily claim it sells, never
+    /// received yet; the copies of what changed come out.
+    /// </summary>
+    public (PrivilegeDataRecord? Privilege, DailyClaimDataRecord? Claim) Subscribe(VendorProductData row, DailyClaimData? claim, DateTime utcNow, Func<long> nextInstanceId)
+    {
+        PrivilegeDataRecord? privilege = null;
+        DailyClaimDataRecord? claimRecord = null;
+        if (row.PrivilegeKey != 0 && row.PrivilegeDuration > 0)
+        {
+            var held = _privileges.Find(p => p.PrivilegeKey == row.PrivilegeKey && p.ExpireDate > utcNow);
+            if (held is null)
+            {
+                held = new PrivilegeDataRecord { InstanceId = nextInstanceId(), PrivilegeKey = row.PrivilegeKey, StartDate = utcNow, ExpireDate = utcNow, UserInstanceId = SamplePlayer.UserInstanceId };
+                _privileges.Add(held);
+            }
+
+            held.ExpireDate = held.ExpireDate.AddDays(row.PrivilegeDuration);
+            privilege = Copy(held);
+        }
+
+        if (claim is not null && _claims.TrueForAll(c => c.DailyClaimKey != claim.Key))
+        {
+            var record = new DailyClaimDataRecord { InstanceId = nextInstanceId(), DailyClaimKey = claim.Key, PrivilegeKey = claim.RequiredPrivilegeKey, UserInstanceId = SamplePlayer.UserInstanceId };
+            _claims.Add(record);
+            claimRecord = Copy(record);
+        }
+
+        return (privilege, claimRecord);
+    }
+
+    private static PrivilegeDataRecord Copy(PrivilegeDataRecord p) => new()
+    {
+        ExpireDate = p.ExpireDate,
+        InstanceId = p.InstanceId,
+        PrivilegeKey = p.PrivilegeKey,
+        StartDate = p.StartDate,
+        UserInstanceId = p.UserInstanceId,
+    };
+
+    public DailyClaimDataRecord? Claim(long claimKey) => _claims.Find(claim => claim.DailyClaimKey == claimKey);
+
+    public static DailyClaimDataRecord Copy(DailyClaimDataRecord claim) => new()
+    {
+        DailyClaimKey = claim.DailyClaimKey,
+        InstanceId = claim.InstanceId,
+        PrivilegeKey = claim.PrivilegeKey,
+        ReceiptTime = claim.ReceiptTime,
+        UserInstanceId = claim.UserInstanceId,
+    };
 
     /// <summary>The flags of the day shop's free boxes taken, one per UTC day.</summary>
     public RewardFlagDataRecord[] FreeBoxFlags => [.. _freeBoxes.Select(Copy)];

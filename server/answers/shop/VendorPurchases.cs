@@ -60,6 +60,17 @@ internal static class VendorPurchases
         }
 
         ShopRewards.Record(context, reason, row.Key, results);
+        var (privilege, claim) = context.World.Shop.Subscribe(row, SampleShopTables.ClaimSoldBy(row.Key), context.UtcNow, context.World.NextInstanceId);
+        if (privilege is not null)
+        {
+            context.Changed(privilege, privilege.InstanceId);
+        }
+
+        if (claim is not null)
+        {
+            context.Changed(claim, claim.InstanceId);
+        }
+
         var copy = SampleShop.Copy(record);
         context.Changed(copy, copy.InstanceId);
         context.World.Shop.Ledger!.Consume(token);

@@ -49,6 +49,7 @@ public static class UnreachedWindows
         (LaterWindow, ["StatChangeDirection", "DailyClaimAvailable", "RandomBoxProductList", "RandomBoxResultPopup", "StackableBuyPopup",
             "CastleLocationCashConfirmPopup", "HeroRoadShopPopup", "MvpHeroInformation", "MvpHeroVideoPlayer", "VideoPlayer", "VideoSkipButton",
             "CashShopWindowResult"]),
+        ("the auction house's icon while no daily claim waits: the sample player's subscription claim can be received from the start, so the house shows the other icon", ["NonDailyClaimAvaliable"]),
         ("the cash shop's gold pass page: the shop makes no gold pass tab and no sample store category names the page", ["CashShopWindowPageGoldPass"]),
         ("the cash shop's day shop page: its tab stands after the store categories' tabs, whose pages the explorations tap through before the shop's way out; the shop's own tests open it",
             ["CashShopWindowPageDayshop"]),

@@ -8,7 +8,7 @@ namespace Varnis.Client.UI;
 /// </summary>
 public static class CashShopPages
 {
-    private static readonly Dictionary<string, Type> ByName = new[] { typeof(CashShopWindowPageBundles), typeof(CashShopWindowPageGolds), typeof(CashShopWindowPageDayshop), typeof(CashShopWindowPageGoldPass) }
+    private static readonly Dictionary<string, Type> ByName = new[] { typeof(CashShopWindowPageBundles), typeof(CashShopWindowPageGolds), typeof(CashShopWindowPageDayshop), typeof(CashShopWindowPageGoldPass), typeof(CashShopWindowPageDailyContents) }
         .ToDictionary(static type => type.Name, StringComparer.Ordinal);
 
     /// <summary>Every page class; the shop's closing closes one of each.</summary>

@@ -49,6 +49,8 @@ public static class CashShopTemplates
         TemplateRegistry.Register(RowPath<CashShopWindowDayshopEntry>(), DayShopEntry);
         TemplateRegistry.Register(RowPath<CashShopWindowItemInDailyClaim>(), b => Content(b.With<CashShopWindowItemInDailyClaim>()));
         TemplateRegistry.Register(WindowPath<CashShopWindowPageGoldPass>(), b => Page(b, static _ => { }));
+        TemplateRegistry.Register(WindowPath<CashShopWindowPageDailyContents>(), b => Page(b, p => p.ScrollView("daily_scroll_view", build: v => List(v, CashShopWindowPageDailyContents.Rows), style: UiLook.Style with { Panel = UiLook.Panel }, spacing: UiLook.Gap)));
+        TemplateRegistry.Register(RowPath<CashShopWindowDailyClaimEntry>(), DailyClaimEntry);
     }
 
     private static void Frame(ObjectBuilder b) => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", FrameSize, p => p
@@ -139,6 +141,27 @@ public static class CashShopTemplates
         .Text(CashShopWindowBundleEntry.StockText, string.Empty, 640f, 56f, 228f, 32f, Muted)
         .ActionButton(CashShopWindowBundleEntry.PurchaseButton, CashShopWindowBundleEntry.PriceText, string.Empty, UiLook.PrimaryButton, 228f, c => c.Place(640f, 116f, 228f, UiLook.ButtonHeight))
         .ActionButton(CashShopWindowDayshopEntry.DisabledButton, "sys_purchase_btn_disable_txt", "$str_ui_out_of_stock", UiLook.SecondaryButton, 228f, c => c.Place(640f, 116f, 228f, UiLook.ButtonHeight).Inactive());
+
+    private static void DailyClaimEntry(ObjectBuilder b) => b
+        .With<CashShopWindowDailyClaimEntry>()
+        .Size(EntryWidth, EntryHeight).Layout(preferredWidth: EntryWidth, preferredHeight: EntryHeight)
+        .With<Image>(i => i.Color = UiLook.Header)
+        .Backdrop(CashShopWindowDailyClaimEntry.BackgroundImage, 0f, 0f, EntryWidth, EntryHeight)
+        .PlaceholderImage(CashShopWindowDailyClaimEntry.ProductImage, string.Empty, i => i.Place(12f, 12f, 180f, 180f))
+        .Backdrop(CashShopWindowBundleEntry.AdditionalImage, 140f, 140f, 52f, 52f)
+        .Text(CashShopWindowBundleEntry.NameText, string.Empty, 208f, 10f, 420f, 36f, Gold)
+        .Text(CashShopWindowBundleEntry.StockText, string.Empty, 208f, 46f, 420f, 28f, Muted)
+        .Text("sys_additional_comment_1", string.Empty, 12f, 196f, 180f, 32f, Muted, inactive: true)
+        .Text("sys_additional_comment_2", string.Empty, 208f, 196f, 200f, 32f, Muted, inactive: true)
+        .Text("sys_additional_comment_3", string.Empty, 410f, 196f, 200f, 32f, Muted, inactive: true)
+        .Row(CashShopWindowBundleEntry.Contents, r => r.Place(208f, 78f, 420f, ContentHeight - 40f), spacing: UiLook.Gap)
+        .Text(CashShopWindowDailyClaimEntry.FirstUtcNote, "$str_cash_utc_note_first", 640f, 10f, 228f, 28f, Muted, inactive: true)
+        .Text(CashShopWindowDailyClaimEntry.UtcNote, "$str_cash_utc_note", 640f, 10f, 228f, 28f, Muted, inactive: true)
+        .Text(CashShopWindowDailyClaimEntry.RemainText, string.Empty, 640f, 44f, 228f, 32f, Gold, inactive: true)
+        .Text(CashShopWindowBundleEntry.RefreshTimeText, string.Empty, 640f, 80f, 228f, 32f, Muted)
+        .ActionButton(CashShopWindowBundleEntry.PurchaseButton, CashShopWindowBundleEntry.PriceText, string.Empty, UiLook.PrimaryButton, 228f, c => c.Place(640f, 176f, 228f, UiLook.ButtonHeight))
+        .ActionButton(CashShopWindowDailyClaimEntry.ReceiveButton, "sys_receive_txt", "$str_cash_receive", UiLook.PrimaryButton, 228f, c => c.Place(640f, 176f, 228f, UiLook.ButtonHeight).Inactive())
+        .ActionButton(CashShopWindowDailyClaimEntry.ReceiveDisabledButton, "sys_receive_disable_txt", "$str_cash_received", UiLook.SecondaryButton, 228f, c => c.Place(640f, 176f, 228f, UiLook.ButtonHeight).Inactive());
 
     private static void BundleEntry(ObjectBuilder b) => b
         .With<CashShopWindowBundleEntry>()

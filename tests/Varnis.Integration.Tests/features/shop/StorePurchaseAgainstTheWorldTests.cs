@@ -267,6 +267,29 @@ public sealed class StorePurchaseAgainstTheWorldTests : IAsyncLifetime
         Assert.Equal((GoldPack, "+10"), (row.VendorProduct!.Data.Key, row.Find<Engine.UI.TextLabel>(CashShopWindowGoldEntry.BonusCurrencyText)!.Text));
     }
 
+    [Fact]
+    public void ASubscriptionBought_ReceivesTodaysClaim_ThenWaitsForTheNextUtcDay()
+    {
+        _game.Enter();
+        UiParameterContainer.CashShopTabInfo = new CashShopWindowTabInfo(CashShopCategoryType.DailyClaim, 0);
+        Ui.Open<CashShopWindow>();
+        Assert.True(_game.RunUntil(() => Page<CashShopWindowPageDailyContents>() is { Entries.Count: > 0 } && CommandSystem.Instance is { Active: false }));
+        var row = Page<CashShopWindowPageDailyContents>()!.Entries.Single();
+        Assert.False(row.AlreadyBuy);
+        row.Click(CashShopWindowBundleEntry.PurchaseButton);
+        Assert.True(_game.RunUntil(() => Shown is { Record.Reason: RewardReasonType.VendorProductPurchase } && row.Available));
+        Ui.CloseAll<CashShopWindowResult>();
+        // The gold the purchase brought redraws the shop, which delivers unconsumed payments first.
+        Assert.True(_game.RunUntil(() => row.IsActive<Engine.Objects.SceneObject>(CashShopWindowDailyClaimEntry.ReceiveButton) && CommandSystem.Instance is { Active: false }));
+
+        row.Click(CashShopWindowDailyClaimEntry.ReceiveButton);
+
+        Assert.True(_game.RunUntil(() => Shown is { Record.Reason: RewardReasonType.DailyClaim }));
+        Assert.True(_game.RunUntil(() => row.IsActive<Engine.Objects.SceneObject>(CashShopWindowDailyClaimEntry.ReceiveDisabledButton)));
+        Assert.False(row.Available);
+        Assert.False(My.User!.DailyClaimCenter.Receivable);
+    }
+
     private static T? Page<T>()
         where T : UiBehaviour => Ui.All.OfType<T>().FirstOrDefault(static p => p.SceneObject.ActiveInHierarchy);
 }

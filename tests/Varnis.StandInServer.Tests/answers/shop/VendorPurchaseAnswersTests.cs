@@ -172,4 +172,29 @@ public sealed class VendorPurchaseAnswersTests : IAsyncLifetime
         Assert.Equal(nameof(RewardFlagType.DayShopDailyFreeReward), Assert.Single(first.RewardFlagDataRecords).RewardTag);
         Assert.Equal(gold + 40, Gold);
     }
+
+    [Fact]
+    public async Task ABoughtSubscriptionsDailyClaim_IsReceivedOncePerUtcDay()
+    {
+        var unsubscribed = await Exchange(new DailyClaimRewardReceive { VendorProductKey = 40001 });
+        var bought = await Buy(Charge("subs_1"), 40001);
+        var gold = Gold;
+
+        var first = await Exchange(new DailyClaimRewardReceive { VendorProductKey = 40001 });
+        var again = await Exchange(new DailyClaimRewardReceive { VendorProductKey = 40001 });
+        _clock.Advance(TimeSpan.FromHours(15.99));
+        var beforeMidnight = await Exchange(new DailyClaimRewardReceive { VendorProductKey = 40001 });
+        _clock.Advance(TimeSpan.FromHours(0.02));
+        var afterMidnight = await Exchange(new DailyClaimRewardReceive { VendorProductKey = 40001 });
+        var unknown = await Exchange(new DailyClaimRewardReceive { VendorProductKey = 15007 });
+
+        Assert.Equal(
+            (string.Empty, DailyClaimRewardReceiveAnswer.AlreadyReceived, DailyClaimRewardReceiveAnswer.AlreadyReceived, string.Empty, RefusalCodes.UnknownRow),
+            (first.Result ?? string.Empty, again.Result, beforeMidnight.Result, afterMidnight.Result ?? string.Empty, unknown.Result));
+        Assert.Equal(RefusalCodes.NotOwned, unsubscribed.Result);
+        Assert.Equal((2L, Morning.UtcDateTime.AddDays(30)), (Assert.Single(bought.PrivilegeDataRecords).PrivilegeKey, bought.PrivilegeDataRecords[0].ExpireDate));
+        Assert.Equal((1L, default(DateTime)), (Assert.Single(bought.DailyClaimDataRecords).DailyClaimKey, bought.DailyClaimDataRecords[0].ReceiptTime));
+        Assert.Equal((RewardReasonType.DailyClaim, Morning.UtcDateTime), (Assert.Single(first.RewardDataRecords).Reason, Assert.Single(first.DailyClaimDataRecords).ReceiptTime));
+        Assert.Equal(gold + 100, Gold);
+    }
 }
