@@ -27,6 +27,7 @@ public sealed class User : IRecordHolder<UserDataRecord>
         AllianceRecordCenter = new UserAllianceRecordCenter(this, reporter);
         AllianceShopStockCenter = new UserAllianceShopStockCenter(this, reporter);
         AllianceResearchCenter = new UserAllianceResearchCenter(this, reporter);
+        AllianceResearchGroupCenter = new UserAllianceResearchGroupCenter(this, reporter);
         BarracksCenter = new UserBarracksCenter(this, reporter);
         BookmarkCenter = new UserBookmarkCenter(this, reporter);
         BuffCenter = new UserBuffCenter(this, reporter);
@@ -137,6 +138,8 @@ public sealed class User : IRecordHolder<UserDataRecord>
     public UserAllianceShopStockCenter AllianceShopStockCenter { get; }
 
     public UserAllianceResearchCenter AllianceResearchCenter { get; }
+
+    public UserAllianceResearchGroupCenter AllianceResearchGroupCenter { get; }
 
     public UserBarracksCenter BarracksCenter { get; }
 
