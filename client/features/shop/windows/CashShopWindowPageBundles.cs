@@ -13,7 +13,7 @@ public sealed class CashShopWindowPageBundles : PlayingFieldUiBehaviour, UiBehav
     public const string EmptyImage = "sys_empty_list_img";
 
     private bool _updating;
-    private readonly HashSet<(long Product, DateTime Time)> _refreshed = [];
+    private readonly RestockRefresh _refresh = new();
 
     public IReadOnlyList<CashShopWindowBundleEntry> Entries => List.GetAllEntries<CashShopWindowBundleEntry>(Rows);
 
@@ -73,44 +73,13 @@ public sealed class CashShopWindowPageBundles : PlayingFieldUiBehaviour, UiBehav
             return;
         }
 
-        if (PassedRestock() is { } passed)
+        if (_refresh.Due())
         {
-            // Once per product and time: a server that keeps the past time would otherwise be asked at every redraw.
-            _refreshed.Add(passed);
-            StartAsync(RefreshRecords());
+            StartAsync(RestockRefresh.Run(StartUpdate));
             return;
         }
 
         StartUpdate();
-    }
-
-    private (long, DateTime)? PassedRestock()
-    {
-        var now = TimeHelper.UtcNow;
-        foreach (var product in My.User?.VendorProductCenter.All ?? [])
-        {
-            var time = product.Record.RestockTime;
-            if (time != default && time < now && !_refreshed.Contains((product.Data.Key, time)))
-            {
-                return (product.Data.Key, time);
-            }
-        }
-
-        return null;
-    }
-
-    // A purchase or a delivery in progress is not stopped for a refresh: the refresh waits for its end.
-    private IEnumerator RefreshRecords()
-    {
-        while (StorePurchases.Running)
-        {
-            yield return null;
-        }
-
-        if (CommandSystem.Instance?.ForcedPlay<RequestVendorProductRecord>() is { } refresh)
-        {
-            refresh.OnOk += _ => StartUpdate();
-        }
     }
 
     private void StartUpdate()
@@ -143,7 +112,7 @@ public sealed class CashShopWindowPageBundles : PlayingFieldUiBehaviour, UiBehav
     {
         StopAllRoutines();
         _updating = false;
-        _refreshed.Clear();
+        _refresh.Forget();
         Reserver.Cancel(this);
     }
 

@@ -12,7 +12,7 @@ public sealed class CashShopWindowPageDailyContents : PlayingFieldUiBehaviour, U
     public const string Rows = "sys_bundles_parent";
 
     private bool _pending;
-    private readonly HashSet<(long Product, DateTime Time)> _refreshed = [];
+    private readonly RestockRefresh _refresh = new();
 
     public IReadOnlyList<CashShopWindowDailyClaimEntry> Entries => List.GetAllEntries<CashShopWindowDailyClaimEntry>(Rows);
 
@@ -45,26 +45,27 @@ public sealed class CashShopWindowPageDailyContents : PlayingFieldUiBehaviour, U
         };
         OnTick += () =>
         {
-            if (PassedRestock())
+            if (_refresh.Due())
             {
                 Ticking = false;
-                StartAsync(Refresh());
+                StartAsync(RestockRefresh.Run(UpdateList));
             }
         };
         OnShutdown += () =>
         {
             StopAllRoutines();
             _pending = false;
-            _refreshed.Clear();
+            _refresh.Forget();
         };
     }
 
     private IEnumerator UpdateAfterAFrame()
     {
         yield return null;
-        if (PassedRestock())
+        if (_refresh.Due())
         {
-            yield return Refresh();
+            yield return RestockRefresh.Run(UpdateList);
+            _pending = false;
         }
         else
         {
@@ -72,41 +73,10 @@ public sealed class CashShopWindowPageDailyContents : PlayingFieldUiBehaviour, U
         }
     }
 
-    // A purchase or a delivery in progress is not stopped for a refresh: the refresh waits for its end.
-    private IEnumerator Refresh()
-    {
-        while (StorePurchases.Running)
-        {
-            yield return null;
-        }
-
-        if (CommandSystem.Instance?.ForcedPlay<RequestVendorProductRecord>() is { } refresh)
-        {
-            refresh.OnOk += _ => UpdateList();
-        }
-
-        _pending = false;
-    }
-
     private void UpdateList()
     {
         Ticking = true;
         List.UpdateEntries(Rows, this);
         _pending = false;
-    }
-
-    private bool PassedRestock()
-    {
-        var now = TimeHelper.UtcNow;
-        foreach (var product in My.User?.VendorProductCenter.All ?? [])
-        {
-            var time = product.Record.RestockTime;
-            if (time != default && time < now && _refreshed.Add((product.Data.Key, time)))
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 }
