@@ -252,6 +252,14 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
 
     protected void MarkChanged(T value) => _dirties.Add(value);
 
+    /// <summary>Gives a held object a record under another key (a client-made object the server's record takes over).</summary>
+    protected void Rekey(T held, TRecord record)
+    {
+        Unindex(held);
+        held.Record = record;
+        _indexed[KeyOf(record)] = held;
+    }
+
     /// <summary>
     /// Lets <paramref name="to"/> (an object the client made ahead of the server) go on with the record of
     /// <paramref name="from"/>, which leaves every list without an event; <paramref name="to"/> is marked changed.

@@ -36,6 +36,8 @@ public sealed class User : IRecordHolder<UserDataRecord>
         ConstructionWorkerCenter = new UserConstructionWorkerCenter(this, reporter);
         DailyClaimCenter = new UserDailyClaimCenter(this, reporter);
         FestivalMonsterCenter = new UserFestivalMonsterCenter(this, reporter);
+        FestivalCenter = new UserFestivalCenter(this, reporter);
+        SalaryCenter = new UserSalaryCenter(this, reporter);
         GuardianCenter = new UserGuardianCenter(this, reporter);
         GuardianSkillCenter = new UserGuardianSkillCenter(this, reporter);
         HeroCenter = new UserHeroCenter(this, reporter);
@@ -162,6 +164,10 @@ public sealed class User : IRecordHolder<UserDataRecord>
     public UserDailyClaimCenter DailyClaimCenter { get; }
 
     public UserFestivalMonsterCenter FestivalMonsterCenter { get; }
+
+    public UserFestivalCenter FestivalCenter { get; }
+
+    public UserSalaryCenter SalaryCenter { get; }
 
     public UserGuardianCenter GuardianCenter { get; }
 

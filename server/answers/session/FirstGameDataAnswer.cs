@@ -54,7 +54,7 @@ internal sealed class FirstGameDataAnswer : Answer<FirstGameData>
             HeroRoadStageDataRecords = [.. player.HeroRoad.Stages.Select(SampleHeroRoad.Copy)],
             HospitalDataRecords = [player.Hospital()],
             TrapDataRecords = [player.Trap()],
-            KingdomDataRecords = [player.Kingdom()],
+            KingdomDataRecords = [context.World.Festival.Dated(player.Kingdom())],
             LordDataRecords = [player.Lord()],
             MovableBuildingSlotGroupDataRecords = player.SlotGroups(),
             MovableHealingWardDataRecords = player.Wards(),
@@ -90,6 +90,8 @@ internal sealed class FirstGameDataAnswer : Answer<FirstGameData>
             UserAchievementDataRecord = [.. quests.Achievements.Select(SampleQuests.Copy)],
             UniqueAchievementDataRecord = [.. quests.Uniques.Select(SampleQuests.Copy)],
             RewardFlagDataRecords = [.. quests.Flags.Select(SampleQuests.Copy), .. context.World.Shop.FreeBoxFlags],
+            UserSalaryDataRecords = [player.Events.Salary()],
+            UserGachaInformationDataRecords = [player.Events.Gacha()],
         };
     }
 }

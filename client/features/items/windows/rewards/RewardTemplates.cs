@@ -58,7 +58,7 @@ public static class RewardTemplates
         }
     }
 
-    private static void Popup(ObjectBuilder b) => RewardListPopup(b, PopupSize, "$str_ui_reward_title", RewardCommonPopup2.RewardList);
+    internal static void Popup(ObjectBuilder b) => RewardListPopup(b, PopupSize, "$str_ui_reward_title", RewardCommonPopup2.RewardList);
 
     /// <summary>A framed popup over a dimmed screen: its title, one centred row of rewards named <paramref name="list"/>, and a confirm button.</summary>
     public static ObjectBuilder RewardListPopup(ObjectBuilder b, Vector2 size, string titleKey, string list) => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", size, p => p

@@ -346,21 +346,6 @@ public sealed class HoverIconTests : IDisposable
     }
 
     [Theory]
-    [InlineData("hall of heroes, a normal ticket held", "hall_of_heroes", "GachaAvailable")]
-    public void AnIconWhoseWindowIsNotBuiltSendsNothingAndStays(string state, string building, string icon)
-    {
-        Arrange(state);
-        RefreshCity();
-
-        Tap(building);
-        _game.Host.StepFrames(3);
-
-        Assert.Empty(HoverRequests());
-        Assert.Equal(icon, IconsOver(building));
-        Assert.True(Windows.IsVisible<NoticeMessage>());
-    }
-
-    [Theory]
     [InlineData("no daily claim ever bought", "NonDailyClaimAvaliable")]
     [InlineData("daily claim received yesterday, privilege held", "DailyClaimAvailable")]
     public void ADailyClaimIcon_OpensTheShopOnItsDailyClaimTab_AndStays(string state, string icon)
@@ -382,6 +367,7 @@ public sealed class HoverIconTests : IDisposable
     [InlineData("trap tower idle", "trap_tower", "TrapTowerIdle", typeof(TrapSetupPopup))]
     [InlineData("academy idle", "academy", "AcademyIdle", typeof(ResearchSkillMenu))]
     [InlineData("blacksmith idle", "blacksmith", "BlacksmithIdle", typeof(Forge))]
+    [InlineData("hall of heroes, a normal ticket held", "hall_of_heroes", "GachaAvailable", typeof(GachaSelect))]
     public void AnIdleJobIcon_OpensItsWindow_SendsNothingAndStays(string state, string building, string icon, Type window)
     {
         Arrange(state);

@@ -1,4 +1,5 @@
 using Core;
+using Varnis.Shared;
 using Varnis.Shared.DataRecords;
 
 namespace Varnis.Client;
@@ -13,21 +14,29 @@ public sealed class UserGachaInformation(UserGachaInformationDataRecord record, 
     public const string DailyMaxCountSetting = "BaseNormalGachaDailyMaxCount";
 
     /// <summary>Free normal draws a day.</summary>
-    public int NormalGachaMaxFreeCount => (int)Math.Round(Setting(DailyMaxCountSetting), MidpointRounding.ToEven);
+    public int NormalGachaMaxFreeCount => GachaFreeDrawRules.MaxCount(Setting(DailyMaxCountSetting));
 
     /// <summary>The least time between two free normal draws, in minutes.</summary>
     public double IntervalTime => Setting(DailyTermMinutesSetting);
 
     /// <summary>Free normal draws left today; a new day gives the whole count back. Not clamped below zero.</summary>
-    public int NormalGachaRemainFreeCount => DayOver(Record.LastNormalFreeGachaTime) ? NormalGachaMaxFreeCount : NormalGachaMaxFreeCount - Record.NormalFreeGachaCount;
+    public int NormalGachaRemainFreeCount =>
+        GachaFreeDrawRules.RemainingNormal(ServerTime.AsUtc(Record.LastNormalFreeGachaTime), Record.NormalFreeGachaCount, NormalGachaMaxFreeCount, TimeHelper.UtcNow);
 
     /// <summary>A free normal draw is left today and the interval since the last one has passed.</summary>
-    public bool FreeNormalGacha => NormalGachaRemainFreeCount >= 1 && TimeHelper.UtcNow >= ServerTime.AsUtc(Record.LastNormalFreeGachaTime).AddMinutes(IntervalTime);
+    public bool FreeNormalGacha =>
+        GachaFreeDrawRules.NormalFree(ServerTime.AsUtc(Record.LastNormalFreeGachaTime), Record.NormalFreeGachaCount, NormalGachaMaxFreeCount, IntervalTime, TimeHelper.UtcNow);
 
     /// <summary>One free premium draw a UTC day: the day of the last one is over.</summary>
-    public bool FreePremiumGacha => DayOver(Record.LastPremiumFreeGachaTime);
+    public bool FreePremiumGacha => GachaFreeDrawRules.PremiumFree(ServerTime.AsUtc(Record.LastPremiumFreeGachaTime), TimeHelper.UtcNow);
 
-    private static bool DayOver(DateTime last) => ServerTime.AsUtc(last).Date.AddDays(1) <= TimeHelper.UtcNow;
+    /// <summary>Until the interval after the last free normal draw has passed; negative once it has.</summary>
+    public TimeSpan NormalGacahCoolTIme => ServerTime.AsUtc(Record.LastNormalFreeGachaTime).AddMinutes(IntervalTime) - TimeHelper.UtcNow;
+
+    /// <summary>Until the next 00:00 UTC of the server-corrected clock, when a new free premium draw is given.</summary>
+    public TimeSpan PremiumGachaCoolTime => TimeHelper.UtcNow.Date.AddDays(1) - TimeHelper.UtcNow;
+
+    public long PickUpPoint => Record.PickUpPoint;
 
     private static double Setting(string name) => DataManager.Instance?.SettingsDataCaches.BaseLordSettings.Find(name)?.Value ?? 0;
 }
