@@ -12,6 +12,9 @@ public sealed class NamedTutorialUi : Behaviour
     public const string LowerCamera = "lower_camera";
     public const string UpperCamera = "upper_camera";
 
+    /// <summary>The windows the tutorial keeps showing from its start.</summary>
+    public static readonly IReadOnlyList<string> AlwaysShown = ["skip_button", "ui_fade"];
+
     public Camera? UnderLowerCamera { get; set; }
 
     public Camera? MiddleCamera { get; set; }
@@ -36,6 +39,18 @@ public sealed class NamedTutorialUi : Behaviour
         if (OverUpperCamera is { } over)
         {
             addAfter(UpperCamera, over);
+        }
+    }
+
+    /// <summary>Hides the tutorial's own windows, the object's children without a camera, but those always shown.</summary>
+    public void Init()
+    {
+        foreach (var window in SceneObject.Children)
+        {
+            if (window.GetComponent<Camera>() is null && !AlwaysShown.Contains(window.Name))
+            {
+                window.SetActive(false);
+            }
         }
     }
 

@@ -23,7 +23,10 @@ public static class TutorialTemplates
             .State(OpeningEndCover.EndTrigger, OpeningEndCover.CloseSeconds)
             .FromAnyState(OpeningEndCover.EndTrigger, t => t.On(OpeningEndCover.EndTrigger))));
 
-    public static void Register() =>
+    public static void Register()
+    {
+        TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Top + "/tutorial_field_gate_hole", b => MapHudTemplates.GateHoleLayout(b, mapBound: true));
+        TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Top + "/tutorial_my_castle_gate_hole", b => MapHudTemplates.GateHoleLayout(b, mapBound: false));
         TemplateRegistry.Register(OpeningEndCoverPath, b =>
         {
             b.Stretch().Image(OpeningEndCover.PanelImage, build: i => i.Stretch(), color: Color.Black with { A = OpeningEndCover.StayAlpha });
@@ -34,4 +37,5 @@ public static class TutorialTemplates
                 TitleTemplates.LoadingBar(r, OpeningEndCover.ScrollBar, 0.12f);
             });
         });
+    }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Objects;
 using Engine.World;
 using Varnis.Shared.HexLibrary;
@@ -7,12 +8,17 @@ namespace Varnis.Client;
 /// <summary>
 /// The tutorial's stand-in for the kingdom map camera: its object is active while the tutorial field is shown, the
 /// tutorial freezes it and decides whether the player may zoom, and extra cameras stack around its overlay cameras.
+/// The tutorial's steps glide it to a ground point or chase a moving object with it; the rig keeps the height and
+/// slant it was placed with above the point it looks at.
 /// </summary>
-public sealed class TutorialFieldCameraBehaviour : Behaviour
+public sealed class TutorialFieldCameraBehaviour : Behaviour, ITutorialCameraRig
 {
     private Hex _center = Hex.Center;
     private float _zoomRate = 1f;
     private bool _zoomControllable = true;
+    private readonly TutorialCameraGlide _glide = new();
+    private Vector3 _offset;
+    private Vector3 _focus;
 
     /// <summary>The tile under the screen centre; the map's centre when there is no tutorial camera.</summary>
     public static Hex ScreenCenter => Find()?._center ?? Hex.Center;
@@ -40,7 +46,16 @@ public sealed class TutorialFieldCameraBehaviour : Behaviour
     public bool Frozen { get; private set; }
 
     /// <summary>The object the camera follows, if any.</summary>
-    public SceneObject? Followed { get; set; }
+    public SceneObject? Followed => _glide.Attached;
+
+    /// <summary>The ground point the camera looks at.</summary>
+    public Vector3 Focus => _focus;
+
+    public event Action? OnArrived
+    {
+        add => _glide.OnArrived += value;
+        remove => _glide.OnArrived -= value;
+    }
 
     public static void SetActive(bool value) => SceneCameras.SetActive<TutorialFieldCameraBehaviour>(value);
 
@@ -56,9 +71,30 @@ public sealed class TutorialFieldCameraBehaviour : Behaviour
     {
         if (Find() is { } camera)
         {
-            camera.Followed = null;
+            camera._glide.Detach();
         }
     }
+
+    /// <summary>Takes the director's cameras out of the rig's overlay stack.</summary>
+    public static void Clear()
+    {
+        if (Find() is { } camera && NamedTutorialDirector.Instance?.NamedTutorialUi is { } ui)
+        {
+            ui.RemoveFrom(camera.RemoveCamera);
+        }
+    }
+
+    public void SetZoom(float zoomRate) => _zoomRate = zoomRate;
+
+    public void Move(Vector3 worldPosition, float time) => _glide.Move(_focus, worldPosition, time);
+
+    public void MoveImmediately(Vector3 position)
+    {
+        _glide.Stop();
+        Place(position);
+    }
+
+    public void MoveWithAttach(SceneObject target, float time) => _glide.MoveWithAttach(_focus, target, time);
 
     public void SetView(Hex center, float zoomRate)
     {
@@ -73,6 +109,23 @@ public sealed class TutorialFieldCameraBehaviour : Behaviour
     public void AddCameraAfter(string cameraName, Camera camera) => SceneCameras.AddCameraAfter(OwnCamera, cameraName, camera);
 
     public void RemoveCamera(Camera camera) => SceneCameras.RemoveCamera(OwnCamera, camera);
+
+    protected override void Awake() => _offset = SceneObject.LocalPosition;
+
+    protected override void LateUpdate()
+    {
+        var focus = _glide.Advance(_focus);
+        if (focus != _focus)
+        {
+            Place(focus);
+        }
+    }
+
+    private void Place(Vector3 focus)
+    {
+        _focus = focus;
+        SceneObject.Position = focus + _offset;
+    }
 
     private Camera OwnCamera => SceneObject.GetComponent<Camera>() ?? throw new InvalidOperationException("The tutorial field camera rig has no camera.");
 

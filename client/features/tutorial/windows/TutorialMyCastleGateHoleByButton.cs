@@ -1,0 +1,43 @@
+using Engine.Timing;
+
+namespace Varnis.Client.UI;
+
+/// <summary>
+/// The passage from the tutorial field into the tutorial city: the ring opens from nothing to 3.5 times its size in
+/// 0.8 s of engine time; at its full size the tutorial city becomes the active sub-scene once and the window closes.
+/// </summary>
+[UiLayer(UiLayers.Top)]
+[UiPrefabName("tutorial_my_castle_gate_hole")]
+public sealed class TutorialMyCastleGateHoleByButton : TutorialUiBehaviour
+{
+    public const float Seconds = 0.8f;
+
+    private GateHole _hole = null!;
+    private float _reserveStartTime;
+    private bool _tryChanged;
+
+    protected override void OnInitialize()
+    {
+        _hole = new GateHole(this, cityBound: true);
+        _hole.ShowThroughHole();
+        OnActivated += () =>
+        {
+            _tryChanged = false;
+            _hole.CopyCamera(TutorialLobbyCameraBehaviour.MainCamera, place: true);
+            _hole.SetScale(0f);
+            _reserveStartTime = EngineTime.Time;
+            GameStateHelper.StartTutorialFieldToLobby();
+            return true;
+        };
+        OnDraw += () =>
+        {
+            _hole.SetScale(GateHole.CityScale * GateHole.Progress(_reserveStartTime, EngineTime.Time, Seconds));
+            if (_hole.Scale >= GateHole.CityScale && !_tryChanged)
+            {
+                _tryChanged = true;
+                SceneSystem.Instance?.Current?.Active<NamedTutorialLobbySubScene>();
+                Close();
+            }
+        };
+    }
+}
