@@ -74,6 +74,10 @@ public sealed class TutorialSubSceneTests : IDisposable
         director.NamedTutorialUi = ui;
         _game.EnterLogin();
         _game.Scenes.EnterScene<KingdomScene>();
+
+        // A new player starts on the field; the city is one passage away.
+        Assert.True(_game.RunUntil(() => _game.Scenes.Current?.ActiveSubScene is NamedTutorialSubScene));
+        Kingdom.Active<NamedTutorialLobbySubScene>();
         Assert.True(_game.RunUntil(() => _game.Scenes.Current?.ActiveSubScene is NamedTutorialLobbySubScene));
         return director;
     }

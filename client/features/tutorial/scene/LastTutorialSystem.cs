@@ -21,7 +21,7 @@ public sealed class LastTutorialSystem : Behaviour
 
     private static readonly SingleInstance<LastTutorialSystem> Single = new();
 
-    private readonly Logging _logger = new(nameof(LastTutorialSystem));
+    private Logging _logger = new(nameof(LastTutorialSystem));
     private BaseTutorial? _current;
     private Routine? _resume;
     private Routine? _waitForFinish;
@@ -90,7 +90,13 @@ public sealed class LastTutorialSystem : Behaviour
         return step;
     }
 
-    protected override void Awake() => Single.Claim(this);
+    protected override void Awake()
+    {
+        if (Single.Claim(this))
+        {
+            _logger = new Logging(nameof(LastTutorialSystem), Log.Instance);
+        }
+    }
 
     protected override void OnDisable()
     {

@@ -14,7 +14,7 @@ public sealed class NamedTutorialObjects : Behaviour
     public const string MyRealCastleName = "my_real_castle";
 
     private readonly List<(SceneObject Object, Hex Tile)> _objs = [];
-    private readonly Logging _logger = new(nameof(NamedTutorialObjects));
+    private Logging _logger = new(nameof(NamedTutorialObjects));
     private bool _castleWarned;
 
     /// <summary>The player's own castle marker, moved on every read onto the tile of the player's castle.</summary>
@@ -41,6 +41,8 @@ public sealed class NamedTutorialObjects : Behaviour
             return marker;
         }
     }
+
+    protected override void Awake() => _logger = new Logging(nameof(NamedTutorialObjects), Log.Instance);
 
     /// <summary>The child of that name (a path "a/b" walks down); else the tutorial city's object of that name.</summary>
     public SceneObject? Find(string? name)
