@@ -29,7 +29,7 @@ public class NamedTutorialLobbySubScene : SubScene
         TutorialLobbyCameraBehaviour.SetActive(true);
         if (TutorialLobbyCameraBehaviour.Instance is { } rig)
         {
-            NamedTutorialDirector.Instance?.NamedTutorialUi?.StackOn(rig.AddCameraBefore, rig.AddCameraAfter);
+            NamedTutorialDirector.Instance?.Ui?.StackOn(rig.AddCameraBefore, rig.AddCameraAfter);
         }
     }
 
@@ -40,7 +40,7 @@ public class NamedTutorialLobbySubScene : SubScene
         SetRootsActive(SceneName, false);
         if (TutorialLobbyCameraBehaviour.Instance is { } rig)
         {
-            NamedTutorialDirector.Instance?.NamedTutorialUi?.RemoveFrom(rig.RemoveCamera);
+            NamedTutorialDirector.Instance?.Ui?.RemoveFrom(rig.RemoveCamera);
         }
 
         base.Exit();

@@ -55,7 +55,7 @@ public class NamedTutorialSubScene : SubScene
         SetRootsActive(WorldScene, false, root => root.GetComponent<TilesRootBehaviour>() is not null);
         if (TutorialFieldCameraBehaviour.Instance is { } rig)
         {
-            NamedTutorialDirector.Instance?.NamedTutorialUi?.StackOn(rig.AddCameraBefore, rig.AddCameraAfter);
+            NamedTutorialDirector.Instance?.Ui?.StackOn(rig.AddCameraBefore, rig.AddCameraAfter);
         }
 
         UiSystem.Instance?.Open<TutorialFieldSideGradation>();
@@ -72,7 +72,7 @@ public class NamedTutorialSubScene : SubScene
         SetRootsActive(TutorialLobbyScene, false);
         if (TutorialFieldCameraBehaviour.Instance is { } rig)
         {
-            NamedTutorialDirector.Instance?.NamedTutorialUi?.RemoveFrom(rig.RemoveCamera);
+            NamedTutorialDirector.Instance?.Ui?.RemoveFrom(rig.RemoveCamera);
         }
 
         base.Exit();

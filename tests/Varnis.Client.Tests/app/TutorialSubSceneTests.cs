@@ -71,7 +71,7 @@ public sealed class TutorialSubSceneTests : IDisposable
         ui.UnderLowerCamera = Eye("under_lower_camera", director.SceneObject);
         ui.MiddleCamera = Eye("middle_camera", director.SceneObject);
         ui.OverUpperCamera = Eye("over_upper_camera", director.SceneObject);
-        director.NamedTutorialUi = ui;
+        director.Ui = ui;
         _game.EnterLogin();
         _game.Scenes.EnterScene<KingdomScene>();
 

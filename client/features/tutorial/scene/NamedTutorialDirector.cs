@@ -73,7 +73,7 @@ public sealed class NamedTutorialDirector : Behaviour
     public static NamedTutorialDirector? Instance => Single.Current;
 
     /// <summary>The director's interface object with the tutorial's extra cameras; none until the director has one.</summary>
-    public NamedTutorialUi? NamedTutorialUi { get; set; }
+    public NamedTutorialUi? Ui { get; set; }
 
     /// <summary>The named objects of the tutorial field; none until the tutorial scene gives them.</summary>
     public NamedTutorialObjects? Objects { get; set; }
@@ -144,7 +144,7 @@ public sealed class NamedTutorialDirector : Behaviour
         }
 
         _init = true;
-        NamedTutorialUi?.Init();
+        Ui?.Init();
         if (LastTutorialSystem.Instance is { } runner)
         {
             runner.OnClearTutorialStep += Instance_OnClearTutorialStep;

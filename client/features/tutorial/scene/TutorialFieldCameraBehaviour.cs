@@ -78,7 +78,7 @@ public sealed class TutorialFieldCameraBehaviour : Behaviour, ITutorialCameraRig
     /// <summary>Takes the director's cameras out of the rig's overlay stack.</summary>
     public static void Clear()
     {
-        if (Find() is { } camera && NamedTutorialDirector.Instance?.NamedTutorialUi is { } ui)
+        if (Find() is { } camera && NamedTutorialDirector.Instance?.Ui is { } ui)
         {
             ui.RemoveFrom(camera.RemoveCamera);
         }

@@ -12,6 +12,7 @@ public static class TutorialStepClasses
     {
         [nameof(CameraZoom)] = o => o.AddComponent<CameraZoom>(),
         [nameof(CameraZoomLobby)] = o => o.AddComponent<CameraZoomLobby>(),
+        [nameof(Dialog)] = o => o.AddComponent<Dialog>(),
         [nameof(Focus)] = o => o.AddComponent<Focus>(),
         [nameof(FocusLobby)] = o => o.AddComponent<FocusLobby>(),
         [nameof(FocusAttach)] = o => o.AddComponent<FocusAttach>(),
