@@ -26,6 +26,8 @@ public class NamedTutorialLobbySubScene : SubScene
         GameStateHelper.OnEndChangeSceneFadeOut -= OnEndChangeSceneFadeOut;
         GameStateHelper.OnEndChangeSceneFadeOut += OnEndChangeSceneFadeOut;
         SetRootsActive(SceneName, true);
+        LastTutorialSystem.SetActiveObject(true);
+        NamedTutorialDirector.Instance?.Ui?.SceneObject.SetActive(true);
         TutorialLobbyCameraBehaviour.SetActive(true);
         if (TutorialLobbyCameraBehaviour.Instance is { } rig)
         {
@@ -43,6 +45,7 @@ public class NamedTutorialLobbySubScene : SubScene
             NamedTutorialDirector.Instance?.Ui?.RemoveFrom(rig.RemoveCamera);
         }
 
+        NamedTutorialDirector.Instance?.Ui?.SceneObject.SetActive(false);
         base.Exit();
     }
 

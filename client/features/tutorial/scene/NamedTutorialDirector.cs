@@ -135,6 +135,26 @@ public sealed class NamedTutorialDirector : Behaviour
         _ => LastJumpRow,
     };
 
+    /// <summary>
+    /// Takes the registries a tutorial scene lays out; the window registry moves under the director, so its windows
+    /// stay in both tutorial scenes, and its skip button becomes the phase skip.
+    /// </summary>
+    public void TakeScene(NamedTutorialUi? ui, NamedTutorialObjects? objects)
+    {
+        if (Ui is null && ui is not null)
+        {
+            Ui = ui;
+            ui.SceneObject.SetParent(SceneObject, false);
+        }
+
+        Objects ??= objects;
+        if (NextPhaseButton is null && ui?.Find(UI.NamedTutorialUiTemplate.SkipButton) is { } skip)
+        {
+            NextPhaseButton = skip.SceneObject;
+            Listen<Action>(h => skip.OnCloseClick += h, h => skip.OnCloseClick -= h, PhaseSkip);
+        }
+    }
+
     /// <summary>Starts the tutorial once, at the phase where the player resumes.</summary>
     public void Init()
     {

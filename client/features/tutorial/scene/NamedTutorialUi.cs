@@ -18,17 +18,17 @@ public sealed class NamedTutorialUi : Behaviour
     /// <summary>The windows the tutorial keeps showing from its start.</summary>
     public static readonly IReadOnlyList<string> AlwaysShown = ["skip_button", "ui_fade"];
 
-    public Camera? UnderLowerCamera { get; set; }
+    public Camera? UnderLowerCamera { get => field ??= UnderLowerCanvas?.SceneObject.GetComponentInChildren<Camera>(includeInactive: true); set; }
 
-    public Canvas? UnderLowerCanvas { get; set; }
+    public Canvas? UnderLowerCanvas { get => field ??= CanvasNamed(UI.NamedTutorialUiTemplate.UnderLowerCanvas); set; }
 
-    public Camera? MiddleCamera { get; set; }
+    public Camera? MiddleCamera { get => field ??= MiddleCanvas?.SceneObject.GetComponentInChildren<Camera>(includeInactive: true); set; }
 
-    public Canvas? MiddleCanvas { get; set; }
+    public Canvas? MiddleCanvas { get => field ??= CanvasNamed(UI.NamedTutorialUiTemplate.MiddleCanvas); set; }
 
-    public Camera? OverUpperCamera { get; set; }
+    public Camera? OverUpperCamera { get => field ??= OverUpperCanvas?.SceneObject.GetComponentInChildren<Camera>(includeInactive: true); set; }
 
-    public Canvas? OverUpperCanvas { get; set; }
+    public Canvas? OverUpperCanvas { get => field ??= CanvasNamed(UI.NamedTutorialUiTemplate.OverUpperCanvas); set; }
 
     /// <summary>The click action of every window of the registry.</summary>
     public Action? OnCloseClick { get; set; }
@@ -160,6 +160,9 @@ public sealed class NamedTutorialUi : Behaviour
             }
         }
     }
+
+    // A registry laid out by the scene finds its canvases, and their cameras, by name.
+    private Canvas? CanvasNamed(string name) => SceneObject.Children.FirstOrDefault(c => c.Name == name)?.GetComponent<Canvas>();
 
     private void Listen(TutorialUi ui, Action? onCloseClick)
     {

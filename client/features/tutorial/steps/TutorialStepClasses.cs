@@ -10,9 +10,11 @@ public static class TutorialStepClasses
 {
     private static readonly Dictionary<string, Func<SceneObject, BaseTutorial>> Makers = new(StringComparer.Ordinal)
     {
+        [nameof(BackgroundCover)] = o => o.AddComponent<BackgroundCover>(),
         [nameof(CameraZoom)] = o => o.AddComponent<CameraZoom>(),
         [nameof(CameraZoomLobby)] = o => o.AddComponent<CameraZoomLobby>(),
         [nameof(Dialog)] = o => o.AddComponent<Dialog>(),
+        [nameof(Fade)] = o => o.AddComponent<Fade>(),
         [nameof(Focus)] = o => o.AddComponent<Focus>(),
         [nameof(FocusLobby)] = o => o.AddComponent<FocusLobby>(),
         [nameof(FocusAttach)] = o => o.AddComponent<FocusAttach>(),
@@ -24,6 +26,7 @@ public static class TutorialStepClasses
         [nameof(PlayAmbience)] = o => o.AddComponent<PlayAmbience>(),
         [nameof(PlayBgm)] = o => o.AddComponent<PlayBgm>(),
         [nameof(PlaySfx)] = o => o.AddComponent<PlaySfx>(),
+        [nameof(ProgressBar)] = o => o.AddComponent<ProgressBar>(),
         [nameof(StopAmbience)] = o => o.AddComponent<StopAmbience>(),
         [nameof(StopBgm)] = o => o.AddComponent<StopBgm>(),
         [nameof(Timer)] = o => o.AddComponent<Timer>(),

@@ -25,6 +25,7 @@ public static class TutorialTemplates
 
     public static void Register()
     {
+        NamedTutorialUiTemplate.Register();
         TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Top + "/tutorial_field_gate_hole", b => MapHudTemplates.GateHoleLayout(b, mapBound: true));
         TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Top + "/tutorial_my_castle_gate_hole", b => MapHudTemplates.GateHoleLayout(b, mapBound: false));
         TemplateRegistry.Register(OpeningEndCoverPath, b =>

@@ -89,4 +89,13 @@ public class TutorialUi : Behaviour
     }
 
     protected override void Update() => _Update();
+
+    // A window that is a button raises its click itself.
+    protected override void OnEnable()
+    {
+        if (GetComponent<Engine.UI.Controls.Button>() is { } button)
+        {
+            Listen(button.OnClick, OnClick);
+        }
+    }
 }
