@@ -1,4 +1,5 @@
 using Engine.Objects;
+using Engine.Templates;
 using Engine.World;
 
 namespace Varnis.Client;
@@ -26,6 +27,31 @@ public static class SceneCameras
 
     /// <summary>Stacks <paramref name="extra"/> just after the overlay camera named <paramref name="cameraName"/>, or first when there is none of that name.</summary>
     public static void AddCameraAfter(Camera baseCamera, string cameraName, Camera extra) => Insert(baseCamera, cameraName, extra, 1);
+
+    /// <summary>Gives a rig's camera overlay cameras of those names, in that order, which only mark places in its stack.</summary>
+    public static ObjectBuilder WithOverlayCameras(ObjectBuilder rig, params string[] names)
+    {
+        ArgumentNullException.ThrowIfNull(rig);
+        foreach (var name in names)
+        {
+            rig.Child(name, o => o.With<Camera>(camera =>
+            {
+                camera.CullingMask = 0;
+                camera.ClearFlags = CameraClearFlags.Nothing;
+            }));
+        }
+
+        return rig.With<Camera>(camera =>
+        {
+            foreach (var child in camera.SceneObject.Children)
+            {
+                if (names.Contains(child.Name) && child.GetComponent<Camera>() is { } overlay)
+                {
+                    camera.OverlayStack.Add(overlay);
+                }
+            }
+        });
+    }
 
     public static void RemoveCamera(Camera baseCamera, Camera extra)
     {

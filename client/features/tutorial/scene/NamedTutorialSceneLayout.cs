@@ -16,7 +16,7 @@ public static class NamedTutorialSceneLayout
         .Object("named_tutorial_root", o => o.Inactive().Child(NamedObjectsName, n => Marks(n.With<Tutorials.NamedTutorialObjects>())))
         .Object(RunnerName, o => o.With<LastTutorialSystem>())
         .Template(UI.NamedTutorialUiTemplate.Path, o => o.Inactive())
-        .Object("tutorial_field_camera", o => SceneShapes.Eye(o, new Vector3(0f, 30f, -20f), 55f, new Color(0.1f, 0.2f, 0.12f)).With<TutorialFieldCameraBehaviour>().Inactive());
+        .Object("tutorial_field_camera", o => SceneCameras.WithOverlayCameras(SceneShapes.Eye(o, new Vector3(0f, 30f, -20f), 55f, new Color(0.1f, 0.2f, 0.12f)).With<TutorialFieldCameraBehaviour>().Inactive(), NamedTutorialUi.LowerCamera, NamedTutorialUi.UpperCamera));
 
     /// <summary>The places the tutorial's camera and bars point at; the player's castle marker follows the real castle.</summary>
     private static void Marks(ObjectBuilder objects) => objects

@@ -58,6 +58,15 @@ internal sealed class TutorialFixture : IDisposable
 
     public static void Chain(params TutorialData[] rows) => TableRows.Import(DataManager.Instance!.DataCaches.Tutorial, rows.Select(Xml).ToArray());
 
+    /// <summary>The tutorial scene's window registry, laid out as the scene lays it out and taken by the director.</summary>
+    public NamedTutorialUi Windows()
+    {
+        var ui = Engine.Templates.TemplateRegistry.Instantiate(Varnis.Client.UI.NamedTutorialUiTemplate.Path, null)!.GetComponent<NamedTutorialUi>()!;
+        Director.TakeScene(ui, Objects);
+        Frames();
+        return ui;
+    }
+
     public SceneObject Named(string name, System.Numerics.Vector3 position)
     {
         var named = new SceneObject(name, Objects.SceneObject) { Position = position };
