@@ -7,7 +7,8 @@ namespace Varnis.Client;
 /// <summary>
 /// The tutorial city's camera rig: its object is active while the tutorial city is shown, and it returns to where it
 /// started. The tutorial's steps zoom it, glide it to a ground point or chase a moving object with it; the rig keeps
-/// the height and slant it was placed with above the point it looks at.
+/// the height and slant it was placed with above the point it looks at. Its boundaries are those of the city rig:
+/// the points it may look at for its view to stay inside the city's box.
 /// </summary>
 public sealed class TutorialLobbyCameraBehaviour : Behaviour, ITutorialCameraRig
 {
@@ -19,7 +20,27 @@ public sealed class TutorialLobbyCameraBehaviour : Behaviour, ITutorialCameraRig
 
     public static TutorialLobbyCameraBehaviour? Instance => SceneCameras.Find<TutorialLobbyCameraBehaviour>();
 
+    /// <summary>A far glide first jumps to this distance from its goal, so it never crosses the whole city.</summary>
+    public const float LongestGlide = 30f;
+
     public float ZoomRate { get; private set; } = 1f;
+
+    public float DefaultOrthographicSize { get; set; } = 3.5f;
+
+    public Vector2 ScrollBoundaryCenter { get; set; } = new(0f, -3f);
+
+    public Vector2 ScrollBoundarySize { get; set; } = new(40f, 28f);
+
+    public Vector2 DragBoundaryCenter { get; set; } = new(0f, -3f);
+
+    public Vector2 DragBoundarySize { get; set; } = new(41f, 29f);
+
+    /// <summary>An effect shown with the rig; it goes when the rig is hidden.</summary>
+    public SceneObject? Effect { get; set; }
+
+    public Behaviours.LobbyCameraArea ScrollBoundary => Area(ScrollBoundaryCenter, ScrollBoundarySize);
+
+    public Behaviours.LobbyCameraArea DragBoundary => Area(DragBoundaryCenter, DragBoundarySize);
 
     /// <summary>The ground point the camera looks at.</summary>
     public Vector3 Focus => _focus;
@@ -30,7 +51,17 @@ public sealed class TutorialLobbyCameraBehaviour : Behaviour, ITutorialCameraRig
         remove => _glide.OnArrived -= value;
     }
 
-    public static void SetActive(bool value) => SceneCameras.SetActive<TutorialLobbyCameraBehaviour>(value);
+    public static void SetActive(bool value)
+    {
+        if (!value && Instance is { } rig)
+        {
+            SetCurrentZoom(1f);
+            rig.Effect?.Destroy();
+            rig.Effect = null;
+        }
+
+        SceneCameras.SetActive<TutorialLobbyCameraBehaviour>(value);
+    }
 
     public static void ResetPosition()
     {
@@ -39,12 +70,43 @@ public sealed class TutorialLobbyCameraBehaviour : Behaviour, ITutorialCameraRig
             rig._glide.Stop();
             rig._focus = Vector3.Zero;
             rig.SceneObject.LocalPosition = rig._startPosition;
+            foreach (var camera in rig.SceneObject.GetComponentsInChildren<Camera>(includeInactive: true))
+            {
+                camera.OrthographicSize = rig.DefaultOrthographicSize;
+                camera.SceneObject.GetComponent<Behaviours.OrthographicZoomBehaviour>()?.SetOriginal();
+            }
+        }
+    }
+
+    /// <summary>Every camera of the rig back at its size, its shared zoom at <paramref name="rate"/>.</summary>
+    public static void SetCurrentZoom(float rate)
+    {
+        if (Instance is not { } rig)
+        {
+            return;
+        }
+
+        foreach (var camera in rig.SceneObject.GetComponentsInChildren<Camera>(includeInactive: true))
+        {
+            camera.OrthographicSize = rig.DefaultOrthographicSize;
+            if (camera.SceneObject.GetComponent<Behaviours.OrthographicZoomBehaviour>() is { } zoom)
+            {
+                zoom.ZoomScale = rate;
+            }
         }
     }
 
     public void SetZoom(float zoomRate) => ZoomRate = zoomRate;
 
-    public void Move(Vector3 worldPosition, float time) => _glide.Move(_focus, worldPosition, time);
+    public void Move(Vector3 worldPosition, float time)
+    {
+        if (Vector3.Distance(_focus, worldPosition) > LongestGlide)
+        {
+            MoveImmediately(worldPosition + (Vector3.Normalize(_focus - worldPosition) * LongestGlide));
+        }
+
+        _glide.Move(_focus, worldPosition, time);
+    }
 
     public void MoveImmediately(Vector3 position)
     {
@@ -76,6 +138,10 @@ public sealed class TutorialLobbyCameraBehaviour : Behaviour, ITutorialCameraRig
         _focus = focus;
         SceneObject.Position = focus + _startPosition;
     }
+
+    // The rig stands at its start offset from the point it looks at, so the area's points are looked-at points.
+    private Behaviours.LobbyCameraArea Area(Vector2 center, Vector2 size) =>
+        Behaviours.LobbyCameraArea.Of(center, size, Behaviours.LobbyCameraBehaviour.GetOrthographicBounds(OwnCamera), Vector2.Zero);
 
     private Camera OwnCamera => SceneObject.GetComponent<Camera>() ?? throw new InvalidOperationException("The tutorial city camera rig has no camera.");
 }
