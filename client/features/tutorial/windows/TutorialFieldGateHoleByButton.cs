@@ -19,6 +19,9 @@ public sealed class TutorialFieldGateHoleByButton : TutorialUiBehaviour
     {
         _hole = new GateHole(this, cityBound: false);
         _hole.ShowThroughHole();
+
+        // A passage under way cannot be backed out of.
+        OnBack += () => false;
         OnActivated += () =>
         {
             _tryChanged = false;

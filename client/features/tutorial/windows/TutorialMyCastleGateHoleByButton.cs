@@ -1,3 +1,4 @@
+using Engine.Scenes;
 using Engine.Timing;
 
 namespace Varnis.Client.UI;
@@ -11,6 +12,8 @@ namespace Varnis.Client.UI;
 public sealed class TutorialMyCastleGateHoleByButton : TutorialUiBehaviour
 {
     public const float Seconds = 0.8f;
+    public const string CityScene = "lobby";
+    public const string CityBuildings = "buildings";
 
     private GateHole _hole = null!;
     private float _reserveStartTime;
@@ -20,11 +23,15 @@ public sealed class TutorialMyCastleGateHoleByButton : TutorialUiBehaviour
     {
         _hole = new GateHole(this, cityBound: true);
         _hole.ShowThroughHole();
+
+        // A passage under way cannot be backed out of.
+        OnBack += () => false;
         OnActivated += () =>
         {
             _tryChanged = false;
             _hole.CopyCamera(TutorialLobbyCameraBehaviour.MainCamera, place: true);
             _hole.SetScale(0f);
+            HideCityBuildings();
             _reserveStartTime = EngineTime.Time;
             GameStateHelper.StartTutorialFieldToLobby();
             return true;
@@ -35,9 +42,22 @@ public sealed class TutorialMyCastleGateHoleByButton : TutorialUiBehaviour
             if (_hole.Scale >= GateHole.CityScale && !_tryChanged)
             {
                 _tryChanged = true;
+                HideCityBuildings();
                 SceneSystem.Instance?.Current?.Active<NamedTutorialLobbySubScene>();
                 Close();
             }
         };
+    }
+
+    // The real city's buildings must not show through the hole over the tutorial city.
+    private static void HideCityBuildings()
+    {
+        foreach (var root in SceneManager.GetSceneByName(CityScene)?.GetRootObjects() ?? [])
+        {
+            if (root.Name == CityBuildings)
+            {
+                root.SetActive(false);
+            }
+        }
     }
 }
