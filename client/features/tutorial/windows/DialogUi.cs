@@ -27,6 +27,7 @@ public sealed class DialogUi : TutorialUi
     private const int ClosingRest = 5;
     private const string ColorEnd = "</color>";
 
+    private TextLabel[]? _contentLabels;
     private string _contentText = string.Empty;
     private string _illustPath = string.Empty;
     private int _lastTextIndex;
@@ -142,7 +143,14 @@ public sealed class DialogUi : TutorialUi
             shown = (int)_textIndex;
         }
 
-        SetText(ContentText, _contentText[..shown]);
+        // The labels are looked up once: a print makes its one string and nothing else.
+        _contentLabels ??= [.. Find<TextLabel>(ContentText)];
+        var text = _contentText[..shown];
+        foreach (var label in _contentLabels)
+        {
+            label.Text = text;
+        }
+
         _lastTextIndex = shown;
         _textIndex += _textSpeedAtOnce;
     }
