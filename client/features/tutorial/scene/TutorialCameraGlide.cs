@@ -13,6 +13,9 @@ public sealed class TutorialCameraGlide
     /// <summary>Within this distance a chase counts as arrived and attaches.</summary>
     public const float ArrivalDistance = 0.05f;
 
+    /// <summary>A far glide first jumps to this distance from its goal, so it never sweeps across the whole map.</summary>
+    public const float LongestGlide = 30f;
+
     private Vector3 _from;
     private Vector3 _to;
     private float _startTime;
@@ -59,6 +62,22 @@ public sealed class TutorialCameraGlide
     {
         _gliding = false;
         Detach();
+    }
+
+    public bool Gliding => _gliding;
+
+    /// <summary>Where a glide from <paramref name="from"/> to <paramref name="to"/> first jumps to; none when it is near enough.</summary>
+    public static Vector3? FarJump(Vector3 from, Vector3 to) =>
+        Vector3.Distance(from, to) > LongestGlide ? to + (Vector3.Normalize(from - to) * LongestGlide) : null;
+
+    /// <summary>Ends a running glide where the rig stands; the arrival is still reported.</summary>
+    public void Cancel()
+    {
+        if (_gliding)
+        {
+            _gliding = false;
+            OnArrived?.Invoke();
+        }
     }
 
     /// <summary>The rig's position this frame, from where it is now.</summary>

@@ -19,6 +19,7 @@ public sealed class TutorialFieldCameraBehaviour : Behaviour, ITutorialCameraRig
     private readonly TutorialCameraGlide _glide = new();
     private Vector3 _offset;
     private Vector3 _focus;
+    private readonly List<Camera> _addedCameras = [];
 
     /// <summary>The tile under the screen centre; the map's centre when there is no tutorial camera.</summary>
     public static Hex ScreenCenter => Find()?._center ?? Hex.Center;
@@ -75,18 +76,51 @@ public sealed class TutorialFieldCameraBehaviour : Behaviour, ITutorialCameraRig
         }
     }
 
-    /// <summary>Takes the director's cameras out of the rig's overlay stack.</summary>
+    /// <summary>Takes every camera stacked through the rig out of its overlay stack.</summary>
     public static void Clear()
     {
-        if (Find() is { } camera && NamedTutorialDirector.Instance?.Ui is { } ui)
+        if (Find() is { } rig)
         {
-            ui.RemoveFrom(camera.RemoveCamera);
+            foreach (var added in rig._addedCameras)
+            {
+                rig.RemoveCamera(added);
+            }
+
+            rig._addedCameras.Clear();
         }
     }
 
+    /// <summary>Stops where it stands: a running glide ends there (its arrival still reported), else the move is announced as over.</summary>
+    public static void MoveStop()
+    {
+        if (Find() is not { } rig)
+        {
+            return;
+        }
+
+        rig._glide.Detach();
+        if (rig._glide.Gliding)
+        {
+            rig._glide.Cancel();
+            return;
+        }
+
+        GameStateHelper.EndMoveTutorialField();
+    }
+
+    public static bool Focusing => Find()?._glide.Gliding ?? false;
+
     public void SetZoom(float zoomRate) => _zoomRate = zoomRate;
 
-    public void Move(Vector3 worldPosition, float time) => _glide.Move(_focus, worldPosition, time);
+    public void Move(Vector3 worldPosition, float time)
+    {
+        if (TutorialCameraGlide.FarJump(_focus, worldPosition) is { } jump)
+        {
+            MoveImmediately(jump);
+        }
+
+        _glide.Move(_focus, worldPosition, time);
+    }
 
     public void MoveImmediately(Vector3 position)
     {
@@ -104,9 +138,22 @@ public sealed class TutorialFieldCameraBehaviour : Behaviour, ITutorialCameraRig
 
     public void FreezeByTutorial() => Frozen = true;
 
-    public void AddCameraBefore(string cameraName, Camera camera) => SceneCameras.AddCameraBefore(OwnCamera, cameraName, camera);
+    public void MeltByTutorial() => Frozen = false;
 
-    public void AddCameraAfter(string cameraName, Camera camera) => SceneCameras.AddCameraAfter(OwnCamera, cameraName, camera);
+    /// <summary>Lets the field's decorations and objects follow the view as after a move.</summary>
+    public void UpdateDecoration() => GameStateHelper.EndMoveTutorialField();
+
+    public void AddCameraBefore(string cameraName, Camera camera)
+    {
+        SceneCameras.AddCameraBefore(OwnCamera, cameraName, camera);
+        _addedCameras.Add(camera);
+    }
+
+    public void AddCameraAfter(string cameraName, Camera camera)
+    {
+        SceneCameras.AddCameraAfter(OwnCamera, cameraName, camera);
+        _addedCameras.Add(camera);
+    }
 
     public void RemoveCamera(Camera camera) => SceneCameras.RemoveCamera(OwnCamera, camera);
 

@@ -15,15 +15,22 @@ public sealed class TutorialLobbyCameraBehaviour : Behaviour, ITutorialCameraRig
     private readonly TutorialCameraGlide _glide = new();
     private Vector3 _startPosition;
     private Vector3 _focus;
+    private bool _focusing;
+    private Vector3 _focusingStartPosition;
+    private float _focusingStartTime;
+    private Vector3 _moveTargetPosition;
 
     public static Camera? MainCamera => SceneCameras.MainCameraOf<TutorialLobbyCameraBehaviour>();
 
     public static TutorialLobbyCameraBehaviour? Instance => SceneCameras.Find<TutorialLobbyCameraBehaviour>();
 
-    /// <summary>A far glide first jumps to this distance from its goal, so it never crosses the whole city.</summary>
-    public const float LongestGlide = 30f;
-
     public float ZoomRate { get; private set; } = 1f;
+
+    /// <summary>Seconds of an eased focus move.</summary>
+    public float FocusMoveTime { get; set; } = 0.15f;
+
+    /// <summary>Whether an eased focus move is running.</summary>
+    public static bool Focusing => Instance?._focusing ?? false;
 
     public float DefaultOrthographicSize { get; set; } = 3.5f;
 
@@ -44,6 +51,9 @@ public sealed class TutorialLobbyCameraBehaviour : Behaviour, ITutorialCameraRig
 
     /// <summary>The ground point the camera looks at.</summary>
     public Vector3 Focus => _focus;
+
+    /// <summary>Raised once when an eased focus move ends; its listeners are then dropped.</summary>
+    public event Action? MoveEnd;
 
     public event Action? OnArrived
     {
@@ -100,9 +110,9 @@ public sealed class TutorialLobbyCameraBehaviour : Behaviour, ITutorialCameraRig
 
     public void Move(Vector3 worldPosition, float time)
     {
-        if (Vector3.Distance(_focus, worldPosition) > LongestGlide)
+        if (TutorialCameraGlide.FarJump(_focus, worldPosition) is { } jump)
         {
-            MoveImmediately(worldPosition + (Vector3.Normalize(_focus - worldPosition) * LongestGlide));
+            MoveImmediately(jump);
         }
 
         _glide.Move(_focus, worldPosition, time);
@@ -112,6 +122,35 @@ public sealed class TutorialLobbyCameraBehaviour : Behaviour, ITutorialCameraRig
     {
         _glide.Stop();
         Place(position);
+    }
+
+    /// <summary>An eased move onto <paramref name="target"/>: fast at first, slowing as it arrives.</summary>
+    public static void Move(SceneObject target, Action? moveEnd)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        if (Instance is not { } rig)
+        {
+            return;
+        }
+
+        rig._glide.Stop();
+        rig._moveTargetPosition = target.Position;
+        rig._focusingStartPosition = rig._focus;
+        rig._focusingStartTime = Engine.Timing.EngineTime.Time;
+        rig._focusing = true;
+        rig.MoveEnd += moveEnd;
+    }
+
+    /// <summary>Stops or lets again the player's zoom of the rig's main camera.</summary>
+    public static void Freeze() => SetZoomInput(false);
+
+    public static void Melt() => SetZoomInput(true);
+
+    /// <summary>A ground direction (x, depth) turned by the rig's rotation.</summary>
+    public Vector2 TransformDirection(Vector2 direction)
+    {
+        var turned = Vector3.Transform(new Vector3(direction.X, 0f, direction.Y), SceneObject.Rotation);
+        return new Vector2(turned.X, turned.Z);
     }
 
     public void MoveWithAttach(SceneObject target, float time) => _glide.MoveWithAttach(_focus, target, time);
@@ -126,11 +165,43 @@ public sealed class TutorialLobbyCameraBehaviour : Behaviour, ITutorialCameraRig
 
     protected override void LateUpdate()
     {
+        if (_focusing)
+        {
+            Ease();
+            return;
+        }
+
         var focus = _glide.Advance(_focus);
         if (focus != _focus)
         {
             Place(focus);
         }
+    }
+
+    private static void SetZoomInput(bool enabled)
+    {
+        if (MainCamera?.SceneObject.GetComponent<Behaviours.OrthographicZoomBehaviour>() is { } zoom)
+        {
+            zoom.Enabled = enabled;
+        }
+    }
+
+    private void Ease()
+    {
+        var elapsed = Engine.Timing.EngineTime.Time - _focusingStartTime;
+        if (elapsed > FocusMoveTime)
+        {
+            _focusing = false;
+            var ended = MoveEnd;
+            MoveEnd = null;
+            ended?.Invoke();
+            Place(_moveTargetPosition);
+            return;
+        }
+
+        var k = MathF.Sin(elapsed / FocusMoveTime * MathF.PI / 2f);
+        var delta = _moveTargetPosition - _focusingStartPosition;
+        Place(_focusingStartPosition + new Vector3(delta.X * k, 0f, delta.Z * k));
     }
 
     private void Place(Vector3 focus)

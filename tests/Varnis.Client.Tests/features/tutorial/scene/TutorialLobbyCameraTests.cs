@@ -67,6 +67,25 @@ public sealed class TutorialLobbyCameraTests : IDisposable
         Assert.True(_tutorial.Game.RunUntil(() => Rig.Focus.X >= 100f, maxFrames: 80));
     }
 
+    [Fact]
+    public void AnEasedMove_CoversMostOfTheWayEarly_AndEndsOnceForItsListeners()
+    {
+        var target = new SceneObject("lobby_castle") { Position = new Vector3(10f, 0f, 0f) };
+        var ended = 0;
+        var start = Engine.Timing.EngineTime.Time;
+
+        TutorialLobbyCameraBehaviour.Move(target, () => ended++);
+        _tutorial.RunUntilTime(start, 0.075f);
+        Assert.InRange(Rig.Focus.X, 6.5f, 7.9f);
+        Assert.True(TutorialLobbyCameraBehaviour.Focusing);
+
+        Assert.True(_tutorial.Game.RunUntil(() => !TutorialLobbyCameraBehaviour.Focusing, maxFrames: 30));
+        TutorialLobbyCameraBehaviour.Move(target, null);
+        _tutorial.Frames(20);
+
+        Assert.Equal((1, new Vector3(10f, 0f, 0f)), (ended, Rig.Focus));
+    }
+
     private sealed class Vector2Comparer : IEqualityComparer<Vector2>
     {
         public bool Equals(Vector2 x, Vector2 y) => Vector2.Distance(x, y) < 0.01f;
