@@ -25,7 +25,7 @@ public sealed class TutorialFieldGateHoleByButton : TutorialUiBehaviour
         OnActivated += () =>
         {
             _tryChanged = false;
-            _hole.SetScale(0f);
+            SetHoleScale(0f);
             _hole.CopyCamera(TutorialFieldCameraBehaviour.MainCamera, place: false);
             if (TutorialFieldCameraBehaviour.MainCamera is { } field)
             {
@@ -38,7 +38,7 @@ public sealed class TutorialFieldGateHoleByButton : TutorialUiBehaviour
         OnDraw += () =>
         {
             var t = GateHole.Progress(_reserveStartTime, EngineTime.Time);
-            _hole.SetScale(GateHole.Lerp(FieldGateHoleTimer.StartScale, FieldGateHoleTimer.EndScale, t));
+            SetHoleScale(GateHole.Lerp(FieldGateHoleTimer.StartScale, FieldGateHoleTimer.EndScale, t));
             _hole.SetCameraSize(_hole.OriginalOrthographicSize * GateHole.Lerp(FieldGateHoleTimer.StartView, 1f, t));
             if (t >= 1f && !_tryChanged)
             {
@@ -48,4 +48,6 @@ public sealed class TutorialFieldGateHoleByButton : TutorialUiBehaviour
             }
         };
     }
+
+    public void SetHoleScale(float scale) => _hole.SetScale(scale);
 }

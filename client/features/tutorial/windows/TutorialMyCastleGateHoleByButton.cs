@@ -36,17 +36,20 @@ public sealed class TutorialMyCastleGateHoleByButton : TutorialUiBehaviour
             GameStateHelper.StartTutorialFieldToLobby();
             return true;
         };
-        OnDraw += () =>
+        OnDraw += () => SetHoleScale(GateHole.CityScale * GateHole.Progress(_reserveStartTime, EngineTime.Time, Seconds));
+    }
+
+    /// <summary>Sizes the hole; at its full size the tutorial city becomes active, once, and the window closes.</summary>
+    public void SetHoleScale(float scale)
+    {
+        _hole.SetScale(scale);
+        if (_hole.Scale >= GateHole.CityScale && !_tryChanged)
         {
-            _hole.SetScale(GateHole.CityScale * GateHole.Progress(_reserveStartTime, EngineTime.Time, Seconds));
-            if (_hole.Scale >= GateHole.CityScale && !_tryChanged)
-            {
-                _tryChanged = true;
-                HideCityBuildings();
-                SceneSystem.Instance?.Current?.Active<NamedTutorialLobbySubScene>();
-                Close();
-            }
-        };
+            _tryChanged = true;
+            HideCityBuildings();
+            SceneSystem.Instance?.Current?.Active<NamedTutorialLobbySubScene>();
+            Close();
+        }
     }
 
     // The real city's buildings must not show through the hole over the tutorial city.
