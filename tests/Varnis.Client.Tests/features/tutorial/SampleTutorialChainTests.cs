@@ -71,6 +71,22 @@ public sealed class SampleTutorialChainTests : IDisposable
         Assert.NotNull(_director.Ui.Find(Fade.FadeWindow));
     }
 
+    [Fact]
+    public void EveryLine_HasItsPortrait_AndItsNameAndTextInEnglishAndKorean()
+    {
+        var resources = Path.Combine(AppContext.BaseDirectory, "resources");
+        var tables = new[] { "en-US", "ko-KR" }.Select(language => System.Xml.Linq.XDocument.Load(Path.Combine(resources, "locale", language + ".xml"))
+            .Root!.Elements("LocaleString").Select(e => (string)e.Element("Key")!).ToHashSet(StringComparer.Ordinal)).ToList();
+        var lines = Rows.Where(row => row.Action == nameof(Dialog) && row.Value1 != Dialog.Close).ToList();
+
+        Assert.NotEmpty(lines);
+        Assert.All(lines, row =>
+        {
+            Assert.True(File.Exists(Path.Combine(resources, "ui", "dynamic", row.Value3 + ".png")), $"{row.Key}: {row.Value3}");
+            Assert.All(tables, keys => Assert.Subset(keys, new HashSet<string>(StringComparer.Ordinal) { row.Value2!, row.Value4! }));
+        });
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1000)]
