@@ -55,7 +55,7 @@ public static class UnreachedWindows
             "AccelerationMovableMilitaryCampLevelUp", "AccelerationMovableMilitaryCampTearDown", "AccelerationSummonInfantry", "AccelerationSummonRanged",
             "AccelerationSummonRider", "AccelerationSummonSiegeWeapon"]),
         (DeveloperTool, ["AddTroopButton", "LogBox", "TroopTempUi", "SampleListWindow", "DummyUiBehaviour"]),
-        (Tutorial, ["CardInfoTutorial", "LordStatusPanelForTutorial", "ResourceStatusPanelForTutorial", "TutorialFieldSideGradation", "VideoPlayerForTutorial", "Dialog"]),
+        (Tutorial, ["CardInfoTutorial", "LordStatusPanelForTutorial", "ResourceStatusPanelForTutorial", "TutorialFieldSideGradation", "VideoPlayerForTutorial", "Dialog", "TutorialEclipceShadow", "TutorialFieldGateHoleByButton", "TutorialMyCastleGateHoleByButton"]),
         ("covers a window that builds a long list over several frames; no list the explorations open is that long", ["FastThrobber"]),
         ("shows when action points are gained; the explorations gain none", ["ActionPointGainMessage"]),
         ("the flights of skill points and items from the reward windows that the explorations do not reach", ["RewardParticleSp", "RewardParticleStackable"]),
