@@ -4,9 +4,9 @@ using Engine.UI;
 namespace Varnis.Client;
 
 /// <summary>
-/// The tutorial's story box: a speaker's name, a portrait and a text that types itself out. A colour passage is
-/// revealed whole, so the player never sees half a tag. A click while typing completes the text; a click on a
-/// complete text (or with at most five characters to go) closes the box through the registry's click action.
+/// The tutorial's story box: a speaker's name, a portrait and a line typed as every dialog types it. A click while
+/// typing completes the text; a click on a complete text (or with at most five characters to go) closes the box
+/// through the registry's click action.
 /// </summary>
 public sealed class DialogUi : TutorialUi
 {
@@ -20,19 +20,12 @@ public sealed class DialogUi : TutorialUi
     public const string SwapTrigger = "npc_dialog_swap_illust";
     public const string PopupSound = "audio/sfx/tutorial/dialog_popup";
     public const string ClickSound = "audio/sfx/ui/click";
-    public const float PrintIntervalSeconds = 0.02f;
     public const float StartDelaySeconds = 0.2f;
 
-    private const float _textSpeedAtOnce = 1.3f;
-    private const int ClosingRest = 5;
-    private const string ColorEnd = "</color>";
-
+    private readonly UI.TypedLine _line = new();
     private TextLabel[]? _contentLabels;
-    private string _contentText = string.Empty;
     private string _illustPath = string.Empty;
-    private int _lastTextIndex;
     private string _npcName = string.Empty;
-    private float _textIndex;
 
     /// <summary>The portrait path of the line shown.</summary>
     public string IllustPath => _illustPath;
@@ -60,10 +53,8 @@ public sealed class DialogUi : TutorialUi
             SetAnimators(Illustration, false);
         }
 
-        _textIndex = 0f;
-        _lastTextIndex = 0;
         _npcName = LocaleStringSystem.Text(npcName ?? string.Empty);
-        _contentText = LocaleStringSystem.Text(text ?? string.Empty);
+        _line.Start(LocaleStringSystem.Text(text ?? string.Empty));
         _illustPath = illustPath ?? string.Empty;
         SetText(NameText, _npcName);
         SetImage(_illustPath);
@@ -73,9 +64,8 @@ public sealed class DialogUi : TutorialUi
     public override void OnClick()
     {
         AudioSystem.Instance?.PlaySfx(ClickSound);
-        if (_contentText.Length > 0 && _textIndex < _contentText.Length - ClosingRest)
+        if (_line.SkipToEnd())
         {
-            _textIndex = _contentText.Length;
             return;
         }
 
@@ -92,10 +82,8 @@ public sealed class DialogUi : TutorialUi
         }
 
         CancelInvoke();
-        _textIndex = 0f;
-        _lastTextIndex = 0;
+        _line.Clear();
         _npcName = string.Empty;
-        _contentText = string.Empty;
         SetText(NameText, string.Empty);
         SetText(ContentText, string.Empty);
     }
@@ -121,54 +109,25 @@ public sealed class DialogUi : TutorialUi
     public void StartText()
     {
         CancelInvoke(nameof(Print));
-        InvokeRepeating(nameof(Print), 0f, PrintIntervalSeconds);
+        InvokeRepeating(nameof(Print), 0f, UI.TypedLine.PrintIntervalSeconds);
     }
 
     /// <summary>One typing step: shows a little more of the text, a whole colour passage at once.</summary>
     public void Print()
     {
-        var length = _contentText.Length;
-        var shown = (int)_textIndex;
-        if (shown >= length)
+        if (_line.Print() is not { } shown)
         {
-            SetText(ContentText, _contentText);
+            SetText(ContentText, _line.Text);
             SetActivePassButton(true);
             CancelInvoke();
             return;
         }
 
-        if (shown > _lastTextIndex && _contentText.AsSpan(_lastTextIndex, shown - _lastTextIndex).Contains('<'))
-        {
-            SkipColorPassage(shown);
-            shown = (int)_textIndex;
-        }
-
         // The labels are looked up once: a print makes its one string and nothing else.
         _contentLabels ??= [.. Find<TextLabel>(ContentText)];
-        var text = _contentText[..shown];
         foreach (var label in _contentLabels)
         {
-            label.Text = text;
-        }
-
-        _lastTextIndex = shown;
-        _textIndex += _textSpeedAtOnce;
-    }
-
-    // Looks on from the revealed point for the end of the colour passage that has begun; without one the index stays.
-    private void SkipColorPassage(int from)
-    {
-        var inTag = false;
-        for (var i = from; i < _contentText.Length; i++)
-        {
-            var prefix = _contentText.AsSpan(0, i);
-            if (inTag && prefix.EndsWith(ColorEnd, StringComparison.Ordinal))
-            {
-                _textIndex = i + 1;
-                return;
-            }
-
-            inTag = inTag || (prefix.Length > 0 && prefix[^1] == '<');
+            label.Text = shown;
         }
     }
 
