@@ -33,6 +33,18 @@ public sealed class TutorialSubSceneTests : IDisposable
     }
 
     [Fact]
+    public void EnteringTheTutorialCity_SwitchesTheRunnerOn_AsTheFieldDoes()
+    {
+        EnterTutorialCity();
+        Kingdom.Active<LobbySubScene>();
+        LastTutorialSystem.Instance!.SceneObject.SetActive(false);
+
+        Kingdom.Active<NamedTutorialLobbySubScene>();
+
+        Assert.True(LastTutorialSystem.Instance.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void TheTutorialField_HidesTheMapTilesAndTheHud_FreezesItsCamera_AndShowsTheWorldAgainWhenLeft()
     {
         EnterTutorialCity();
