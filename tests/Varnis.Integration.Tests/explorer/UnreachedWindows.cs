@@ -88,6 +88,8 @@ public static class UnreachedWindows
         ("shows while the academy researches; no research runs while the explorations look", ["AcademyWork"]),
         ("the hospital's running treatment, its icons and its paid finish: the explorations' first level-ups take the hospital, and once it levels up the ways to its treatment window (its menu, its icon) lead to the level-up's menu instead, so no treatment is started",
             ["SanctumTreatmentProgressingWindow", "TreatmentImmediateCompletePopup", "ActingMenu.HospitalMenu", "HospitalDone", "HospitalTimeHelp", "HospitalWork"]),
+        ("the armory's other tabs, the gem windows and the gear popups lie deeper than the explorations go (the lord panel, the profile, its armory button, the gear tab, then these)",
+            ["ArmoryMaterialTab", "ArmoryGemTab", "ArmoryGearForgeTab", "ArmoryGemUse", "ArmoryGearChoice", "ArmoryGemBook", "GemEnhancePopup", "GemEnhanceResultPopup", "LordGearEnhancePopup", "LordGearEnhanceResultPopup", "LordGearCraftResultPopup"]),
         ("the barracks' paid finish and tier upgrade lie deeper than the explorations go (a barracks, its menu, the training window, then these)", ["TrainingImmediateCompletePopup", "TroopTierUpgrade", "TroopTierUpgradeCenterDetailInfoWindow", "TroopTierUpgradeCenterUpgradingWindow", "TrainingGroundInfoDetail"]),
         ("the trap tower's level-up window and its done icon: reached on some runs only, as the setup the explorations start ends sooner or later in frames", ["TrapTower", "TrapTowerDone"]),
         ("the vault's deposit windows: a deposit is confirmed deeper than the explorations go, so none runs or matures", ["BankDone", "VaultDepositAlreadyInUsePopup", "VaultDepositCompletePopup", "VaultDepositProgressPopup"]),

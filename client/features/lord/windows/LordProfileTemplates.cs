@@ -146,6 +146,7 @@ public static class LordProfileTemplates
             .Action(LordProfile.ExpButton, "+", Info + 610f, Top + 344f, 60f, UiLook.PrimaryButton);
         Presets(p, Left, Top + 330f);
         GearSlots(p, Info, Top + 394f);
+        p.Action(LordProfile.ArmoryButton, "$str_ui_armory", Info + 464f, Top + 396f, 160f);
         p.ButtonRow(r => r
                 .ActionButton(LordProfile.TalentButton, "sys_talent_txt", "$str_ui_lord_talent", UiLook.PrimaryButton, 136f, t => t.RedDot(LordProfile.TalentRedDot))
                 .ActionButton(LordProfile.SkillButton, "sys_skill_txt", "$str_ui_lord_skill", UiLook.SecondaryButton, 136f)
