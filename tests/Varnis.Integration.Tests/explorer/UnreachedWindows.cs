@@ -66,6 +66,8 @@ public static class UnreachedWindows
         (Tutorial, ["CardInfoTutorial", "LordStatusPanelForTutorial", "ResourceStatusPanelForTutorial", "TutorialFieldSideGradation", "VideoPlayerForTutorial", "Dialog", "TutorialEclipceShadow", "TutorialFieldGateHoleByButton", "TutorialMyCastleGateHoleByButton"]),
         ("covers a window that builds a long list over several frames; no list the explorations open is that long", ["FastThrobber"]),
         ("shows when action points are gained; the explorations gain none", ["ActionPointGainMessage"]),
+        ("opened from the alliance's own window, which is not built yet", ["AllianceLevelListPopup", "AllianceNoticePopup", "AllianceMemberInfo"]),
+        ("behind the leader or a member row of another alliance's member list, a tap deeper than the explorations go (the list lies behind the alliance button, the join page, the search and the alliance's information)", ["AllianceMemberPopup", "AllianceMemberGradeControlPopup"]),
         ("opens when the gacha's pick-up box has played its opening after the claim's reply; the explorations tap the box and go on before its clips end", ["GachaPickupRewardPopup"]),
         ("a point festival's ranking and rank rewards, opened from the festival's own window, which is not built yet; the sample world runs no festival", ["PointFestivalRankingPopup", "PointFestivalRankingRewardPopup"]),
         ("shown over the festival calendar, which is not built yet", ["LordRankingButtonInPopup"]),
