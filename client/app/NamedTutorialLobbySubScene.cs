@@ -26,10 +26,12 @@ public class NamedTutorialLobbySubScene : SubScene
         GameStateHelper.OnEndChangeSceneFadeOut -= OnEndChangeSceneFadeOut;
         GameStateHelper.OnEndChangeSceneFadeOut += OnEndChangeSceneFadeOut;
         SetRootsActive(SceneName, true);
+        LastTutorialSystem.SetActiveObject(true);
+        NamedTutorialDirector.Instance?.Ui?.SceneObject.SetActive(true);
         TutorialLobbyCameraBehaviour.SetActive(true);
         if (TutorialLobbyCameraBehaviour.Instance is { } rig)
         {
-            NamedTutorialDirector.Instance?.NamedTutorialUi?.StackOn(rig.AddCameraBefore, rig.AddCameraAfter);
+            NamedTutorialDirector.Instance?.Ui?.StackOn(rig.AddCameraBefore, rig.AddCameraAfter);
         }
     }
 
@@ -40,9 +42,10 @@ public class NamedTutorialLobbySubScene : SubScene
         SetRootsActive(SceneName, false);
         if (TutorialLobbyCameraBehaviour.Instance is { } rig)
         {
-            NamedTutorialDirector.Instance?.NamedTutorialUi?.RemoveFrom(rig.RemoveCamera);
+            NamedTutorialDirector.Instance?.Ui?.RemoveFrom(rig.RemoveCamera);
         }
 
+        NamedTutorialDirector.Instance?.Ui?.SceneObject.SetActive(false);
         base.Exit();
     }
 

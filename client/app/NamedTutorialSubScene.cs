@@ -24,6 +24,9 @@ public class NamedTutorialSubScene : SubScene
     public override IEnumerator BuildAsync()
     {
         TutorialFieldCameraBehaviour.SetActive(false);
+        NamedTutorialDirector.Instance?.TakeScene(
+            SceneRoots.Select(root => root.GetComponent<NamedTutorialUi>()).FirstOrDefault(ui => ui is not null),
+            SceneRoots.Select(root => root.GetComponentInChildren<Tutorials.NamedTutorialObjects>(includeInactive: true)).FirstOrDefault(found => found is not null));
         var infantry = TroopPathData.GetPrefabPath(TribeType.Human, TroopCategory.Infantry) ?? string.Empty;
         var ranged = TroopPathData.GetPrefabPath(TribeType.Human, TroopCategory.Ranged) ?? string.Empty;
         var rider = TroopPathData.GetPrefabPath(TribeType.Human, TroopCategory.Rider) ?? string.Empty;
@@ -46,6 +49,7 @@ public class NamedTutorialSubScene : SubScene
         GameStateHelper.OnEndChangeSceneFadeOut -= OnEndChangeSceneFadeOut;
         GameStateHelper.OnEndChangeSceneFadeOut += OnEndChangeSceneFadeOut;
         LastTutorialSystem.SetActiveObject(true);
+        NamedTutorialDirector.Instance?.Ui?.SceneObject.SetActive(true);
         SetRootsActive(TutorialLobbyScene, false);
         TutorialFieldCameraBehaviour.SetActive(true);
         TutorialFieldCameraBehaviour.Instance?.FreezeByTutorial();
@@ -55,7 +59,7 @@ public class NamedTutorialSubScene : SubScene
         SetRootsActive(WorldScene, false, root => root.GetComponent<TilesRootBehaviour>() is not null);
         if (TutorialFieldCameraBehaviour.Instance is { } rig)
         {
-            NamedTutorialDirector.Instance?.NamedTutorialUi?.StackOn(rig.AddCameraBefore, rig.AddCameraAfter);
+            NamedTutorialDirector.Instance?.Ui?.StackOn(rig.AddCameraBefore, rig.AddCameraAfter);
         }
 
         UiSystem.Instance?.Open<TutorialFieldSideGradation>();
@@ -72,9 +76,10 @@ public class NamedTutorialSubScene : SubScene
         SetRootsActive(TutorialLobbyScene, false);
         if (TutorialFieldCameraBehaviour.Instance is { } rig)
         {
-            NamedTutorialDirector.Instance?.NamedTutorialUi?.RemoveFrom(rig.RemoveCamera);
+            NamedTutorialDirector.Instance?.Ui?.RemoveFrom(rig.RemoveCamera);
         }
 
+        NamedTutorialDirector.Instance?.Ui?.SceneObject.SetActive(false);
         base.Exit();
     }
 

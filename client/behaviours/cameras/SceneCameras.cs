@@ -1,4 +1,5 @@
 using Engine.Objects;
+using Engine.Templates;
 using Engine.World;
 
 namespace Varnis.Client;
@@ -21,11 +22,36 @@ public static class SceneCameras
     public static void SetActive<T>(bool value)
         where T : Behaviour => Find<T>()?.SceneObject.SetActive(value);
 
-    /// <summary>Stacks <paramref name="extra"/> just before the overlay camera named <paramref name="cameraName"/>, or last when there is none of that name.</summary>
+    /// <summary>Stacks <paramref name="extra"/> just before the overlay camera named <paramref name="cameraName"/>; without one of that name the stack is left alone.</summary>
     public static void AddCameraBefore(Camera baseCamera, string cameraName, Camera extra) => Insert(baseCamera, cameraName, extra, 0);
 
-    /// <summary>Stacks <paramref name="extra"/> just after the overlay camera named <paramref name="cameraName"/>, or last when there is none of that name.</summary>
+    /// <summary>Stacks <paramref name="extra"/> just after the overlay camera named <paramref name="cameraName"/>, or first when there is none of that name.</summary>
     public static void AddCameraAfter(Camera baseCamera, string cameraName, Camera extra) => Insert(baseCamera, cameraName, extra, 1);
+
+    /// <summary>Gives a rig's camera overlay cameras of those names, in that order, which only mark places in its stack.</summary>
+    public static ObjectBuilder WithOverlayCameras(ObjectBuilder rig, params string[] names)
+    {
+        ArgumentNullException.ThrowIfNull(rig);
+        foreach (var name in names)
+        {
+            rig.Child(name, o => o.With<Camera>(camera =>
+            {
+                camera.CullingMask = 0;
+                camera.ClearFlags = CameraClearFlags.Nothing;
+            }));
+        }
+
+        return rig.With<Camera>(camera =>
+        {
+            foreach (var child in camera.SceneObject.Children)
+            {
+                if (names.Contains(child.Name) && child.GetComponent<Camera>() is { } overlay)
+                {
+                    camera.OverlayStack.Add(overlay);
+                }
+            }
+        });
+    }
 
     public static void RemoveCamera(Camera baseCamera, Camera extra)
     {
@@ -39,9 +65,13 @@ public static class SceneCameras
         ArgumentNullException.ThrowIfNull(baseCamera);
         ArgumentNullException.ThrowIfNull(extra);
         var stack = baseCamera.OverlayStack;
+        if (offset == 0 && IndexOf(stack, cameraName) < 0)
+        {
+            return;
+        }
+
         stack.Remove(extra);
-        var at = IndexOf(stack, cameraName);
-        stack.Insert(at < 0 ? stack.Count : at + offset, extra);
+        stack.Insert(IndexOf(stack, cameraName) + offset, extra);
     }
 
     private static int IndexOf(IList<Camera> stack, string cameraName)

@@ -48,7 +48,7 @@ public sealed class SceneSystemTests : IDisposable
     }
 
     [Fact]
-    public void WithATutorialDirector_AFirstRun_LoadsTheTutorial_AndEntersItsCity()
+    public void WithATutorialDirector_AFirstRun_LoadsTheTutorial_AndEntersItsField()
     {
         ClientHost.Add<NamedTutorialDirector>("NamedTutorialDirector").SceneObject.KeepAcrossLoads();
         _game.EnterLogin();
@@ -56,7 +56,7 @@ public sealed class SceneSystemTests : IDisposable
         _game.Scenes.EnterScene<KingdomScene>();
         Assert.True(_game.RunUntil(() => _game.Scenes.Current?.ActiveSubScene is not null));
 
-        Assert.IsType<NamedTutorialLobbySubScene>(_game.Scenes.Current!.ActiveSubScene);
+        Assert.IsType<NamedTutorialSubScene>(_game.Scenes.Current!.ActiveSubScene);
         Assert.False(Configuration.TutorialComplete);
     }
 

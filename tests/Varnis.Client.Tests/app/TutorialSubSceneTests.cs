@@ -19,7 +19,8 @@ public sealed class TutorialSubSceneTests : IDisposable
 
         Assert.Equal("tutorial_lobby_camera", Kingdom.MainCamera!.SceneObject.Name);
         Assert.True(Kingdom.MainCamera.SceneObject.ActiveInHierarchy);
-        Assert.Equal(["under_lower_camera", "middle_camera", "over_upper_camera"], Kingdom.MainCamera.OverlayStack.Select(camera => camera.SceneObject.Name));
+        Assert.Equal(["under_lower_camera", "lower_camera", "middle_camera", "upper_camera", "over_upper_camera"], Kingdom.MainCamera.OverlayStack.Select(camera => camera.SceneObject.Name));
+        Assert.True(Ui.SceneObject.ActiveInHierarchy);
         Assert.False(director.Started);
 
         GameStateHelper.EndChangeSceneFadeOut();
@@ -28,15 +29,27 @@ public sealed class TutorialSubSceneTests : IDisposable
         var lobbyCamera = Kingdom.MainCamera;
         Kingdom.Active<NamedTutorialSubScene>();
         Assert.False(lobbyCamera.SceneObject.ActiveInHierarchy);
-        Assert.Empty(lobbyCamera.OverlayStack);
+        Assert.Equal(["lower_camera", "upper_camera"], lobbyCamera.OverlayStack.Select(camera => camera.SceneObject.Name));
+    }
+
+    [Fact]
+    public void EnteringTheTutorialCity_SwitchesTheRunnerOn_AsTheFieldDoes()
+    {
+        EnterTutorialCity();
+        Kingdom.Active<LobbySubScene>();
+        LastTutorialSystem.Instance!.SceneObject.SetActive(false);
+
+        Kingdom.Active<NamedTutorialLobbySubScene>();
+
+        Assert.True(LastTutorialSystem.Instance.SceneObject.ActiveSelf);
     }
 
     [Fact]
     public void TheTutorialField_HidesTheMapTilesAndTheHud_FreezesItsCamera_AndShowsTheWorldAgainWhenLeft()
     {
         EnterTutorialCity();
-        var runner = new SceneObject("tutorial_runner").AddComponent<LastTutorialSystem>();
-        runner.SceneObject.KeepAcrossLoads();
+        // The tutorial scene carries the runner; a lobby exit may have left it switched off.
+        var runner = LastTutorialSystem.Instance!;
         runner.SceneObject.SetActive(false);
         UiSystem.Instance!.Open<LordStatusPanelBottom>();
 
@@ -63,17 +76,23 @@ public sealed class TutorialSubSceneTests : IDisposable
         Assert.True(SceneObject.FindFirstOfType<TilesRootBehaviour>(includeInactive: true)!.SceneObject.ActiveSelf);
     }
 
+    private NamedTutorialUi Ui => NamedTutorialDirector.Instance!.Ui!;
+
     private NamedTutorialDirector EnterTutorialCity()
     {
         var director = ClientHost.Add<NamedTutorialDirector>("NamedTutorialDirector");
         director.SceneObject.KeepAcrossLoads();
-        var ui = director.SceneObject.AddComponent<NamedTutorialUi>();
-        ui.UnderLowerCamera = Eye("under_lower_camera", director.SceneObject);
-        ui.MiddleCamera = Eye("middle_camera", director.SceneObject);
-        ui.OverUpperCamera = Eye("over_upper_camera", director.SceneObject);
-        director.NamedTutorialUi = ui;
+        var ui = new SceneObject("named_tutorial_ui", director.SceneObject).AddComponent<NamedTutorialUi>();
+        ui.UnderLowerCamera = Eye("under_lower_camera", ui.SceneObject);
+        ui.MiddleCamera = Eye("middle_camera", ui.SceneObject);
+        ui.OverUpperCamera = Eye("over_upper_camera", ui.SceneObject);
+        director.Ui = ui;
         _game.EnterLogin();
         _game.Scenes.EnterScene<KingdomScene>();
+
+        // A new player starts on the field; the city is one passage away.
+        Assert.True(_game.RunUntil(() => _game.Scenes.Current?.ActiveSubScene is NamedTutorialSubScene));
+        Kingdom.Active<NamedTutorialLobbySubScene>();
         Assert.True(_game.RunUntil(() => _game.Scenes.Current?.ActiveSubScene is NamedTutorialLobbySubScene));
         return director;
     }

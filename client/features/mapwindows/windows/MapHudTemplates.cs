@@ -83,7 +83,7 @@ public static class MapHudTemplates
 
     // The mask clips the picture of the hole's camera to the opening; the camera draws nothing until a window gives
     // it a picture to draw into. The map-bound timed holes carry their camera under a root they move.
-    private static void GateHoleLayout(ObjectBuilder b, bool mapBound)
+    internal static void GateHoleLayout(ObjectBuilder b, bool mapBound)
     {
         b.Stretch()
             .Image(GateHole.Mask, build: m => m.Anchor(Middle).Size(420f, 420f).With<RectMask>().With<Image>(Passive)

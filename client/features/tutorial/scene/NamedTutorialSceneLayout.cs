@@ -1,14 +1,27 @@
 using System.Numerics;
 using Engine.Graphics;
 using Engine.Scenes;
+using Engine.Templates;
 
 namespace Varnis.Client;
 
-/// <summary>The tutorial's map sub-scene: its root and camera.</summary>
+/// <summary>The tutorial's map sub-scene: its root with the named objects, its camera, the runner and the window registry.</summary>
 [SceneLayout("named_tutorial")]
 public static class NamedTutorialSceneLayout
 {
+    public const string NamedObjectsName = "named_objects";
+    public const string RunnerName = "tutorial_runner";
+
     public static void Lay(SceneBuilder scene) => scene
-        .Object("named_tutorial_root", o => o.Inactive())
-        .Object("tutorial_field_camera", o => SceneShapes.Eye(o, new Vector3(0f, 30f, -20f), 55f, new Color(0.1f, 0.2f, 0.12f)).With<TutorialFieldCameraBehaviour>().Inactive());
+        .Object("named_tutorial_root", o => o.Inactive().Child(NamedObjectsName, n => Marks(n.With<Tutorials.NamedTutorialObjects>())))
+        .Object(RunnerName, o => o.With<LastTutorialSystem>())
+        .Template(UI.NamedTutorialUiTemplate.Path, o => o.Inactive())
+        .Object("tutorial_field_camera", o => SceneCameras.WithOverlayCameras(SceneShapes.Eye(o, new Vector3(0f, 30f, -20f), 55f, new Color(0.1f, 0.2f, 0.12f)).With<TutorialFieldCameraBehaviour>().Inactive(), NamedTutorialUi.LowerCamera, NamedTutorialUi.UpperCamera));
+
+    /// <summary>The places the tutorial's camera and bars point at; the player's castle marker follows the real castle.</summary>
+    private static void Marks(ObjectBuilder objects) => objects
+        .Child(Tutorials.NamedTutorialObjects.MyRealCastleName)
+        .Child("tutorial_castle", o => o.At(new Vector3(0f, 0f, 0f)))
+        .Child("enemy_camp", o => o.At(new Vector3(12f, 0f, 9f)))
+        .Child("resource_field", o => o.At(new Vector3(-8f, 0f, 6f)));
 }

@@ -23,7 +23,16 @@ public static class TutorialTemplates
             .State(OpeningEndCover.EndTrigger, OpeningEndCover.CloseSeconds)
             .FromAnyState(OpeningEndCover.EndTrigger, t => t.On(OpeningEndCover.EndTrigger))));
 
-    public static void Register() =>
+    public static void Register()
+    {
+        NamedTutorialUiTemplate.Register();
+        TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Object + "/" + WindowClass.Of(typeof(TutorialFieldSideGradation)).PrefabName, b => b.Stretch()
+            .Image("sys_left_gradation", build: i => i.Anchors(Vector2.Zero, new Vector2(0.08f, 1f)).Offsets(Vector2.Zero, Vector2.Zero).With<Image>(g => g.RaycastTarget = false), color: Color.Black with { A = 0.45f })
+            .Image("sys_right_gradation", build: i => i.Anchors(new Vector2(0.92f, 0f), Vector2.One).Offsets(Vector2.Zero, Vector2.Zero).With<Image>(g => g.RaycastTarget = false), color: Color.Black with { A = 0.45f }));
+        TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Window + "/" + WindowClass.Of(typeof(TutorialEclipceShadow)).PrefabName, b => b.Stretch()
+            .Image("sys_shadow_img", build: i => i.Stretch().With<Image>(g => g.RaycastTarget = false), color: Color.Black with { A = 0.6f }));
+        TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Top + "/tutorial_field_gate_hole", b => MapHudTemplates.GateHoleLayout(b, mapBound: true));
+        TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Top + "/tutorial_my_castle_gate_hole", b => MapHudTemplates.GateHoleLayout(b, mapBound: false));
         TemplateRegistry.Register(OpeningEndCoverPath, b =>
         {
             b.Stretch().Image(OpeningEndCover.PanelImage, build: i => i.Stretch(), color: Color.Black with { A = OpeningEndCover.StayAlpha });
@@ -34,4 +43,5 @@ public static class TutorialTemplates
                 TitleTemplates.LoadingBar(r, OpeningEndCover.ScrollBar, 0.12f);
             });
         });
+    }
 }

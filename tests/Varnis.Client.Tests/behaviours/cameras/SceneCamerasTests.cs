@@ -32,13 +32,34 @@ public sealed class SceneCamerasTests : IDisposable
         Assert.Equal(["lower_camera", "upper_camera"], Names());
     }
 
+    [Theory]
+    [InlineData(true, NamedTutorialUi.UpperCamera, new[] { "lower_camera", "upper_camera", "extra" })]
+    [InlineData(false, NamedTutorialUi.LowerCamera, new[] { "extra", "lower_camera", "upper_camera" })]
+    [InlineData(true, "no_such_camera", new[] { "extra", "lower_camera", "upper_camera" })]
+    [InlineData(false, "no_such_camera", new[] { "lower_camera", "upper_camera" })]
+    public void AMissingName_PutsAnAfterCameraFirst_AndABeforeCameraNowhere(bool after, string name, string[] expected)
+    {
+        var extra = Eye("extra");
+
+        if (after)
+        {
+            SceneCameras.AddCameraAfter(_rig, name, extra);
+        }
+        else
+        {
+            SceneCameras.AddCameraBefore(_rig, name, extra);
+        }
+
+        Assert.Equal(expected, Names());
+    }
+
     [Fact]
-    public void ACameraStackedAgain_Moves_AndAMissingNameStacksItLast()
+    public void ACameraStackedAgain_Moves()
     {
         var extra = Eye("extra");
 
         SceneCameras.AddCameraBefore(_rig, NamedTutorialUi.UpperCamera, extra);
-        SceneCameras.AddCameraAfter(_rig, "no_such_camera", extra);
+        SceneCameras.AddCameraAfter(_rig, NamedTutorialUi.UpperCamera, extra);
 
         Assert.Equal(["lower_camera", "upper_camera", "extra"], Names());
     }

@@ -39,7 +39,8 @@ public sealed class TutorialUiBehaviourTests : IDisposable
         ClientHost.Add<NamedTutorialDirector>("NamedTutorialDirector").SceneObject.KeepAcrossLoads();
         _game.EnterLogin();
         _game.Scenes.EnterScene<KingdomScene>();
-        Assert.True(_game.RunUntil(() => _game.Scenes.Current?.ActiveSubScene is NamedTutorialLobbySubScene));
+        Assert.True(_game.RunUntil(() => _game.Scenes.Current?.ActiveSubScene is NamedTutorialSubScene));
+        Activate<NamedTutorialLobbySubScene>();
     }
 
     private void Activate<T>()

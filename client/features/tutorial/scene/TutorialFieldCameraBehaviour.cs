@@ -1,0 +1,180 @@
+using System.Numerics;
+using Engine.Objects;
+using Engine.World;
+using Varnis.Shared.HexLibrary;
+
+namespace Varnis.Client;
+
+/// <summary>
+/// The tutorial's stand-in for the kingdom map camera: its object is active while the tutorial field is shown, the
+/// tutorial freezes it and decides whether the player may zoom, and extra cameras stack around its overlay cameras.
+/// The tutorial's steps glide it to a ground point or chase a moving object with it; the rig keeps the height and
+/// slant it was placed with above the point it looks at.
+/// </summary>
+public sealed class TutorialFieldCameraBehaviour : Behaviour, ITutorialCameraRig
+{
+    private Hex _center = Hex.Center;
+    private float _zoomRate = 1f;
+    private bool _zoomControllable = true;
+    private readonly TutorialCameraGlide _glide = new();
+    private Vector3 _offset;
+    private Vector3 _focus;
+    private readonly List<Camera> _addedCameras = [];
+
+    /// <summary>The tile under the screen centre; the map's centre when there is no tutorial camera.</summary>
+    public static Hex ScreenCenter => Find()?._center ?? Hex.Center;
+
+    public static float ZoomRate => Find()?._zoomRate ?? 1f;
+
+    public static Camera? MainCamera => SceneCameras.MainCameraOf<TutorialFieldCameraBehaviour>();
+
+    public static TutorialFieldCameraBehaviour? Instance => Find();
+
+    /// <summary>Whether the player may zoom the tutorial field; false when there is no tutorial camera.</summary>
+    public static bool ZoomControllable
+    {
+        get => Find()?._zoomControllable ?? false;
+        set
+        {
+            if (Find() is { } camera)
+            {
+                camera._zoomControllable = value;
+            }
+        }
+    }
+
+    /// <summary>Set while the tutorial holds the camera still.</summary>
+    public bool Frozen { get; private set; }
+
+    /// <summary>The object the camera follows, if any.</summary>
+    public SceneObject? Followed => _glide.Attached;
+
+    /// <summary>The ground point the camera looks at.</summary>
+    public Vector3 Focus => _focus;
+
+    public event Action? OnArrived
+    {
+        add => _glide.OnArrived += value;
+        remove => _glide.OnArrived -= value;
+    }
+
+    public static void SetActive(bool value) => SceneCameras.SetActive<TutorialFieldCameraBehaviour>(value);
+
+    public static void ResetZoom()
+    {
+        if (Find() is { } camera)
+        {
+            camera._zoomRate = 1f;
+        }
+    }
+
+    public static void Detach()
+    {
+        if (Find() is { } camera)
+        {
+            camera._glide.Detach();
+        }
+    }
+
+    /// <summary>Takes every camera stacked through the rig out of its overlay stack.</summary>
+    public static void Clear()
+    {
+        if (Find() is { } rig)
+        {
+            foreach (var added in rig._addedCameras)
+            {
+                rig.RemoveCamera(added);
+            }
+
+            rig._addedCameras.Clear();
+        }
+    }
+
+    /// <summary>Stops where it stands: a running glide ends there (its arrival still reported), else the move is announced as over.</summary>
+    public static void MoveStop()
+    {
+        if (Find() is not { } rig)
+        {
+            return;
+        }
+
+        rig._glide.Detach();
+        if (rig._glide.Gliding)
+        {
+            rig._glide.Cancel();
+            return;
+        }
+
+        GameStateHelper.EndMoveTutorialField();
+    }
+
+    public static bool Focusing => Find()?._glide.Gliding ?? false;
+
+    public void SetZoom(float zoomRate) => _zoomRate = zoomRate;
+
+    public void Move(Vector3 worldPosition, float time)
+    {
+        if (TutorialCameraGlide.FarJump(_focus, worldPosition) is { } jump)
+        {
+            MoveImmediately(jump);
+        }
+
+        _glide.Move(_focus, worldPosition, time);
+    }
+
+    public void MoveImmediately(Vector3 position)
+    {
+        _glide.Stop();
+        Place(position);
+    }
+
+    public void MoveWithAttach(SceneObject target, float time) => _glide.MoveWithAttach(_focus, target, time);
+
+    public void SetView(Hex center, float zoomRate)
+    {
+        _center = center;
+        _zoomRate = zoomRate;
+    }
+
+    public void FreezeByTutorial() => Frozen = true;
+
+    public void MeltByTutorial() => Frozen = false;
+
+    /// <summary>Lets the field's decorations and objects follow the view as after a move.</summary>
+    public void UpdateDecoration() => GameStateHelper.EndMoveTutorialField();
+
+    public void AddCameraBefore(string cameraName, Camera camera)
+    {
+        SceneCameras.AddCameraBefore(OwnCamera, cameraName, camera);
+        _addedCameras.Add(camera);
+    }
+
+    public void AddCameraAfter(string cameraName, Camera camera)
+    {
+        SceneCameras.AddCameraAfter(OwnCamera, cameraName, camera);
+        _addedCameras.Add(camera);
+    }
+
+    public void RemoveCamera(Camera camera) => SceneCameras.RemoveCamera(OwnCamera, camera);
+
+    protected override void Awake() => _offset = SceneObject.LocalPosition;
+
+    protected override void LateUpdate()
+    {
+        var focus = _glide.Advance(_focus);
+        if (focus != _focus)
+        {
+            Place(focus);
+        }
+    }
+
+    private void Place(Vector3 focus)
+    {
+        _focus = focus;
+        SceneObject.Position = focus + _offset;
+    }
+
+    private Camera OwnCamera => SceneObject.GetComponent<Camera>() ?? throw new InvalidOperationException("The tutorial field camera rig has no camera.");
+
+    private static TutorialFieldCameraBehaviour? Find() => SceneCameras.Find<TutorialFieldCameraBehaviour>();
+}

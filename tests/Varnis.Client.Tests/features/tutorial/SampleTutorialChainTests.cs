@@ -1,0 +1,140 @@
+using Engine.Objects;
+using Varnis.Client.Tests.Support;
+using Varnis.Client.Tutorials;
+using Varnis.Data;
+
+namespace Varnis.Client.Tests.Features.Tutorial;
+
+/// <summary>The shipped chain, read in a game whose tutorial scenes are loaded, as a new player meets it.</summary>
+public sealed class SampleTutorialChainTests : IDisposable
+{
+    private static readonly Dictionary<string, int[]> Numbers = new(StringComparer.Ordinal)
+    {
+        [nameof(CameraZoom)] = [1, 2, 3],
+        [nameof(CameraZoomLobby)] = [1, 2, 3],
+        [nameof(Focus)] = [2],
+        [nameof(FocusLobby)] = [2],
+        [nameof(FocusAttach)] = [2],
+        [nameof(FocusLobbyAttach)] = [2],
+        [nameof(Fade)] = [1, 2, 3],
+        [nameof(BackgroundCover)] = [1, 2, 3],
+        [nameof(ProgressBar)] = [3],
+        [nameof(Tutorials.Timer)] = [1],
+    };
+
+    private static readonly string[] Forever = ["Transportwagon"];
+
+    private readonly GameHost _game = new();
+    private readonly NamedTutorialDirector _director;
+
+    public SampleTutorialChainTests()
+    {
+        _director = ClientHost.Add<NamedTutorialDirector>("NamedTutorialDirector");
+        _game.EnterLogin();
+        DataManager.Instance!.DataCaches.Tutorial.Import(File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "resources", "BaseData", "Tutorials", "TutorialList.xml")));
+        _game.Scenes.EnterScene<KingdomScene>();
+        Assert.True(_game.RunUntil(() => _game.Scenes.Current?.ActiveSubScene is NamedTutorialSubScene));
+    }
+
+    private static IReadOnlyList<TutorialData> Rows => DataManager.Instance!.DataCaches.Tutorial.Rows;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void EveryRow_NamesAStepClass_WithReadableNumbers_AndNoneHoldsForEver()
+    {
+        Assert.NotEmpty(Rows);
+        Assert.All(Rows, row =>
+        {
+            Assert.True(TutorialStepClasses.Exists(row.Action ?? string.Empty), $"{row.Key}: {row.Action}");
+            Assert.DoesNotContain(row.Action, Forever);
+            foreach (var value in Numbers.GetValueOrDefault(row.Action!, []))
+            {
+                Assert.True(TutorialValues.TryFloat(Value(row, value), out _), $"{row.Key}: Value{value}");
+            }
+        });
+    }
+
+    [Fact]
+    public void EveryRow_IsAcceptedByItsStep_SoTheObjectsAndWindowsItNamesAreInTheScenes()
+    {
+        Assert.NotNull(_director.Ui);
+        Assert.NotNull(_director.Objects);
+        Assert.All(Rows, row =>
+        {
+            var step = TutorialStepClasses.Create(row.Action!, new SceneObject("probe"))!;
+            step.Initialize(row);
+            var named = row.Action is nameof(Focus) or nameof(FocusLobby) or nameof(FocusAttach) or nameof(FocusLobbyAttach) ? row.Value1 : null;
+            Assert.True(named is null || _director.Objects!.Find(named) is not null, $"{row.Key}: {named}");
+        });
+        Assert.NotNull(_director.Ui!.Find(DialogUi.WindowName) as DialogUi);
+        Assert.NotNull(_director.Ui.Find(Fade.FadeWindow));
+    }
+
+    [Fact]
+    public void EveryLine_HasItsPortrait_AndItsNameAndTextInEnglishAndKorean()
+    {
+        var resources = Path.Combine(AppContext.BaseDirectory, "resources");
+        var tables = new[] { "en-US", "ko-KR" }.Select(language => System.Xml.Linq.XDocument.Load(Path.Combine(resources, "locale", language + ".xml"))
+            .Root!.Elements("LocaleString").Select(e => (string)e.Element("Key")!).ToHashSet(StringComparer.Ordinal)).ToList();
+        var lines = Rows.Where(row => row.Action == nameof(Dialog) && row.Value1 != Dialog.Close).ToList();
+
+        Assert.NotEmpty(lines);
+        Assert.All(lines, row =>
+        {
+            Assert.True(File.Exists(Path.Combine(resources, "ui", "dynamic", row.Value3 + ".png")), $"{row.Key}: {row.Value3}");
+            Assert.All(tables, keys => Assert.Subset(keys, new HashSet<string>(StringComparer.Ordinal) { row.Value2!, row.Value4! }));
+        });
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1000)]
+    [InlineData(2000)]
+    [InlineData(3000)]
+    [InlineData(4000)]
+    [InlineData(5000)]
+    [InlineData(6000)]
+    [InlineData(7000)]
+    [InlineData(8000)]
+    [InlineData(9000)]
+    [InlineData(10000)]
+    [InlineData(11000)]
+    [InlineData(12000)]
+    [InlineData(13000)]
+    [InlineData(NamedTutorialDirector.FirstJumpRow)]
+    [InlineData(NamedTutorialDirector.SecondJumpRow)]
+    [InlineData(NamedTutorialDirector.LastJumpRow)]
+    public void FromEveryPhaseAndJumpRow_TheChainEndsAtTheWayIntoTheCity(long start)
+    {
+        var seen = new HashSet<long>();
+        var row = DataManager.Instance!.DataCaches.Tutorial.Find(start);
+        while (row is not null && row.Next != 0 && seen.Add(row.Key))
+        {
+            row = DataManager.Instance.DataCaches.Tutorial.Find(row.Next);
+        }
+
+        Assert.NotNull(row);
+        Assert.Equal((nameof(GoToRealLobby), 0L), (row.Action, row.Next));
+    }
+
+    [Fact]
+    public void EveryTriggerStep_IsInTheChain_AndOnlyTheLastRowEndsIt()
+    {
+        foreach (var trigger in Enum.GetValues<NamedTutorialDirector.TutorialPhaseTriggerKey>())
+        {
+            Assert.NotNull(DataManager.Instance!.DataCaches.Tutorial.Find((long)trigger));
+        }
+
+        Assert.All(Rows.Where(row => row.Next == 0), row => Assert.Equal(nameof(GoToRealLobby), row.Action));
+        Assert.All(Rows.Where(row => row.Next != 0), row => Assert.NotNull(DataManager.Instance!.DataCaches.Tutorial.Find(row.Next)));
+    }
+
+    private static string? Value(TutorialData row, int value) => value switch
+    {
+        1 => row.Value1,
+        2 => row.Value2,
+        3 => row.Value3,
+        _ => row.Value4,
+    };
+}

@@ -1,0 +1,54 @@
+using System.Numerics;
+using Engine.Objects;
+using Engine.World;
+
+namespace Varnis.Client.Tests.Features.Tutorial.Scene;
+
+public sealed class TutorialFieldCameraTests : IDisposable
+{
+    private readonly TutorialFixture _tutorial = new();
+
+    private TutorialFieldCameraBehaviour Rig => _tutorial.FieldRig;
+
+    public void Dispose() => _tutorial.Dispose();
+
+    [Fact]
+    public void Clear_TakesOutEveryCameraStackedThroughTheRig_EvenWithoutADirector()
+    {
+        var own = Rig.SceneObject.GetComponent<Camera>()!;
+        own.OverlayStack.Add(new SceneObject(NamedTutorialUi.UpperCamera).AddComponent<Camera>());
+        Rig.AddCameraAfter(NamedTutorialUi.UpperCamera, new SceneObject("over").AddComponent<Camera>());
+        Rig.AddCameraBefore("no_such_camera", new SceneObject("never").AddComponent<Camera>());
+        _tutorial.Director.SceneObject.Destroy();
+        _tutorial.Frames();
+
+        TutorialFieldCameraBehaviour.Clear();
+
+        Assert.Equal([NamedTutorialUi.UpperCamera], own.OverlayStack.Select(c => c.SceneObject.Name));
+    }
+
+    [Fact]
+    public void AStoppedGlide_EndsWhereItIs_AndStillArrives()
+    {
+        var arrived = 0;
+        Rig.OnArrived += () => arrived++;
+        Rig.Move(new Vector3(10f, 0f, 0f), 1f);
+        _tutorial.Frames(10);
+        Assert.True(TutorialFieldCameraBehaviour.Focusing);
+
+        TutorialFieldCameraBehaviour.MoveStop();
+        var stoppedAt = Rig.Focus;
+        _tutorial.Frames(40);
+
+        Assert.Equal((1, stoppedAt, false), (arrived, Rig.Focus, TutorialFieldCameraBehaviour.Focusing));
+        Assert.InRange(stoppedAt.X, 0.5f, 9f);
+    }
+
+    [Fact]
+    public void AFarGlide_JumpsToItsLongestDistanceFirst()
+    {
+        Rig.Move(new Vector3(0f, 0f, -50f), 1f);
+
+        Assert.Equal(new Vector3(0f, 0f, -20f), Rig.Focus);
+    }
+}
