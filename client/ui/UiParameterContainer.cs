@@ -400,6 +400,9 @@ public static class UiParameterContainer
     /// <summary>The ban the platform reported, for the ban information window.</summary>
     public static BanInformation? BanInfo { get => Slot.Current.BanInfo; set => Slot.Current.BanInfo = value; }
 
+    /// <summary>The level an enhanced piece had before its enhancement; none for a crafted piece.</summary>
+    public static int? ForgeCompleteLevelBefore { get => Slot.Current.ForgeCompleteLevelBefore; set => Slot.Current.ForgeCompleteLevelBefore = value; }
+
     private sealed class Slots
     {
         public BanInformation? BanInfo { get; set; }
@@ -749,5 +752,7 @@ public static class UiParameterContainer
         public Action? ShareOnAllianceCallback { get; set; }
 
         public Action? ShareOnKingdomCallback { get; set; }
+
+        public int? ForgeCompleteLevelBefore { get; set; }
     }
 }

@@ -10,7 +10,7 @@ namespace Varnis.Client.Tests.Features.Gear.Windows;
 /// The forge window over the sample gear tables: the hunter set (priority 2, none owned) lists before the war set
 /// (priority 1), whose head, weapon, armour and shoes (four of six) the player owns and wears.
 /// </summary>
-public sealed class ForgeWindowTests : IDisposable
+public sealed partial class ForgeWindowTests : IDisposable
 {
     private const long HunterSet = 600110;
     private const long WarSet = 600100;
@@ -26,6 +26,7 @@ public sealed class ForgeWindowTests : IDisposable
         CityWindowsHost.Sample(CityWindowsHost.Tables.LordGearForgeUi, "LordGearForgeUIList.xml");
         CityWindowsHost.Sample(CityWindowsHost.Tables.LordGearRecipe, "LordGearRecipeList.xml");
         CityWindowsHost.Sample(CityWindowsHost.Tables.LordGearAbility, "LordGearAbilityList.xml");
+        CityWindowsHost.Sample(CityWindowsHost.Tables.LordGearEnhanceRecipe, "LordGearEnhanceRecipeList.xml");
         // Levels 1 to 3 at 0, 100 and 300 experience; the lord stands at level 2.
         DataManager.Instance!.RangeTables.LordExp.Import(System.Text.Encoding.UTF8.GetBytes(
             """
