@@ -94,6 +94,7 @@ public static class UnreachedWindows
         ("a page, panel or popup of the forge window's enhance and dismantle tabs, behind the forge window the explorations do not reach steadily (the forge's icons and menus above)",
             ["ForgeGearEnhanceInfoTitle", "ForgeGearEnhanceButton", "ForgeGearDismantleButton", "ForgeDismantleWarningPopup", "LordGearMaterialBuyPopup"]),
         ("the dismantle question of the armory's gear tabs, which are not built yet", ["LordGearDismantlePopup"]),
+        ("the gem list and slot detail of the forge window, opened from its gem slots, behind the forge window the explorations do not reach steadily", ["ForgeGem", "ForgeGearGemSlotInfo"]),
         ("the caption over a hero skill's tap, which no skill window in the game opens yet", ["HeroSkillCaption"]),
         ("shows when the lord's level rises; the explorations give the lord no experience", ["LordLevelupPopup"]),
         ("research windows past the Development tree the explorations reach from the academy's idle icon: the category rows share one control, which the explorations tap once (on the first row), and these popups need a research running, a skill mastered or a tap deeper than the explorations go", ["ResearchSkillTreeBattle", "ResearchSkillTreeDefense", "ResearchSkillTreeResources",

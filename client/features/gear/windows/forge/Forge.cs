@@ -44,11 +44,12 @@ public sealed class Forge : PlayingFieldUiBehaviour, UiBehaviourList.IMaster<Lor
     public static readonly Type[] CompanionWindows =
         [typeof(ForgeGearEquipButton), typeof(ForgeGearTakeoffButton), typeof(ForgeGearGetButton), typeof(ForgeGearCraftButton), typeof(ForgeGearCraftingButton),
             typeof(ForgeGearEnhanceButton), typeof(ForgeGearDismantleButton), typeof(ForgeGear), typeof(ForgeGearCraftImpossible), typeof(ForgeGearEnhanceInfoTitle),
-            typeof(ForgeGearCraftingNotify)];
+            typeof(ForgeGearCraftingNotify), typeof(ForgeGem)];
 
     /// <summary>Adds the panels of the detail stack, one of each, in their order.</summary>
     public static readonly Func<UiBehaviourList, SubUiBehaviour?>[] ComponentPanels =
-        [list => list.Add<ForgeGearEnhanceInfo>(Components), list => list.Add<ForgeGearEnhanceMaterial>(Components), list => list.Add<ForgeGearDismantleMaterial>(Components)];
+        [list => list.Add<ForgeGearEnhanceInfo>(Components), list => list.Add<ForgeGearEnhanceMaterial>(Components), list => list.Add<ForgeGearDismantleMaterial>(Components),
+            list => list.Add<ForgeGearGemInfo>(Components)];
 
     private bool _relayout;
 
@@ -352,6 +353,7 @@ public sealed class Forge : PlayingFieldUiBehaviour, UiBehaviourList.IMaster<Lor
         _selectedPart = data;
         SetToggle(GearInfoToggle, true);
         UiParameterContainer.ForgeGearTap = GearTap.Common;
+        UiSystem.Instance?.Close<ForgeGem>();
         Redraw();
     }
 
@@ -446,7 +448,11 @@ public sealed class Forge : PlayingFieldUiBehaviour, UiBehaviourList.IMaster<Lor
     {
         foreach (var companion in CompanionWindows)
         {
-            UiSystem.Instance?.Open(companion);
+            // The gem list opens from a gem slot; a redraw only follows it while it shows.
+            if (companion != typeof(ForgeGem) || UiSystem.Instance?.IsVisible<ForgeGem>() == true)
+            {
+                UiSystem.Instance?.Open(companion);
+            }
         }
 
         foreach (var panel in List.GetAllEntries<SubUiBehaviour>(Components))

@@ -102,6 +102,13 @@ public sealed class ForgeGear : PlayingFieldUiBehaviour
         if (isOn)
         {
             UiParameterContainer.ForgeGearGemSlotIndex = slot;
+            UiSystem.Instance?.Open<ForgeGem>();
+            UiSystem.Instance?.Open<ForgeGearGemSlotInfo>();
+        }
+        else if (!AnySlotOn)
+        {
+            UiSystem.Instance?.Close<ForgeGearGemSlotInfo>();
+            UiSystem.Instance?.Close<ForgeGem>();
         }
 
         SetActive(TakeOffButton(slot), isOn && UiParameterContainer.ForgeLordGear?.LordGearGemCenter.IsEquipByInex(slot) == true);
@@ -123,6 +130,15 @@ public sealed class ForgeGear : PlayingFieldUiBehaviour
             return;
         }
 
+        // The gem list was closed from elsewhere: no slot stays chosen.
+        if (AnySlotOn && UiSystem.Instance?.IsVisible<ForgeGem>() != true)
+        {
+            for (var slot = 0; slot < SlotCount; slot++)
+            {
+                SetToggle(SlotToggle(slot), false);
+            }
+        }
+
         DrawCraftingEffect();
         SetImage(GearImage, data.IconPath);
         SetImage(NotOwnedImage, data.IconPath);
@@ -138,7 +154,18 @@ public sealed class ForgeGear : PlayingFieldUiBehaviour
         {
             DrawSlot(gear, slot);
         }
+
+        // The gem windows follow the piece now shown.
+        for (var slot = 0; slot < SlotCount; slot++)
+        {
+            if (Find<Toggle>(SlotToggle(slot)) is { IsOn: true })
+            {
+                OnSlotToggled(slot, true);
+            }
+        }
     }
+
+    private bool AnySlotOn => Enumerable.Range(0, SlotCount).Any(slot => Find<Toggle>(SlotToggle(slot)) is { IsOn: true });
 
     private void DrawCraftingEffect()
     {
