@@ -277,13 +277,12 @@ public sealed class LordProfile : MainUiBehaviour
         }
     }
 
-    // The gear inventory belongs to a later part of the game; the hand-over is filled as it will read it.
     private static void OpenGearInventory(LordGearPartType part)
     {
         UiParameterContainer.SelectedLordGearPart = part;
         UiParameterContainer.SelectedGemType = null;
         UiParameterContainer.StackableCategoryType = null;
-        UiSystem.Instance?.ShowContentNotReadyMessage();
+        QuestDialogSystem.PlayDialogWithUiOpen<LordGearInventory>();
     }
 
     public static string PresetToggle(int slot) => string.Format(CultureInfo.InvariantCulture, PresetToggleFormat, slot);
