@@ -55,7 +55,7 @@ public static class LordGearInventoryTemplates
             t.Place(596f, 164f, 300f, 96f).With<ToggleGroup>(static g => g.AllowSwitchOff = true);
             for (var slot = 0; slot < ForgeGear.SlotCount; slot++)
             {
-                GemSlot(t, slot, 10f + (slot * 96f));
+                ForgeTemplates.GemSlot(t, slot, 10f + (slot * 96f), 88f, LordGearInventory.GemSlotItem(slot), LordGearInventory.CancelButton(slot));
             }
         });
         p.Image(LordGearInventory.GearInfo, build: i => i.Place(460f, 280f, 320f, 300f)
@@ -72,29 +72,18 @@ public static class LordGearInventoryTemplates
         p.Action(LordGearInventory.TakeoffButton, "$str_ui_forge_takeoff", UiLook.SecondaryButton, 916f, 592f, 200f, 64f, inactive: true);
     }
 
-    private static void GemSlot(ObjectBuilder t, int slot, float x) => t
-        .Image("sys_gem_slot_" + slot.ToString(System.Globalization.CultureInfo.InvariantCulture), build: s => s.Place(x, 4f, 88f, 88f)
-            .Toggle(ForgeGear.SlotToggle(slot), string.Empty, g => g.Stretch(), UiLook.Style with { Control = UiLook.Header }, boxSize: 0f, grouped: true)
-            .Picture(ForgeGear.ShapeImage(slot), 16f, 16f, 56f, 56f)
-            .Picture(ForgeGear.PlusShapeImage(slot), 16f, 16f, 56f, 56f)
-            .PlaceholderImage(ForgeGear.LockedImage(slot), "icon/common/lock", i => i.Place(24f, 24f, 40f, 40f).With<Image>(JobWindowLayout.Passive), textSize: 6f)
-            .Template(BlockTemplates.Path<BaseGemSlot>(), g => g.Named(LordGearInventory.GemSlotItem(slot)).Place(0f, 0f, 88f, 88f).Inactive())
-            .Text(ForgeGear.PlusMark(slot), "+", 56f, 0f, 32f, 32f, JobWindowLayout.Gold, inactive: true, centred: true)
-            .Image(ForgeGear.EquipMark(slot), build: m => m.Place(0f, 80f, 88f, 8f).Inactive().With<Image>(JobWindowLayout.Passive), color: UiLook.Increase)
-            .Action(LordGearInventory.CancelButton(slot), "-", UiLook.SecondaryButton, 56f, 0f, 32f, 32f, inactive: true), color: UiLook.Secondary);
-
     // The piece, its three gems or locks, and the worn mark; the whole row is its toggle.
     private static void GearRow(ObjectBuilder b)
     {
         b.With<LordGearWithGem>().Size(RowWidth, RowHeight).Layout(preferredHeight: RowHeight).With<Image>(i => i.Color = UiLook.Panel)
             .Toggle(LordGearWithGem.GearToggle, string.Empty, t => t.Stretch(), UiLook.Style with { Control = UiLook.Header }, boxSize: 0f, grouped: true)
             .Template(BlockTemplates.Path<BaseLordGearSlot>(), s => s.Named(LordGearWithGem.GearSlot).Place(6f, 6f, 88f, 88f))
-            .Text(LordGearWithGem.EquipImage, "$str_ui_lordgear_worn", 6f, 70f, 88f, 24f, JobWindowLayout.Gold, inactive: true, centred: true);
+            .Text(LordGearWithGem.EquipImage, "$str_ui_lordgear_worn", 334f, 38f, 62f, 24f, JobWindowLayout.Gold, inactive: true, centred: true);
         for (var slot = 0; slot < ForgeGear.SlotCount; slot++)
         {
-            var x = 110f + (slot * 92f);
-            b.Template(BlockTemplates.Path<BaseGemSlot>(), g => g.Named(LordGearWithGem.GemSlot(slot)).Place(x, 10f, 80f, 80f).Inactive())
-                .PlaceholderImage(LordGearWithGem.Locked(slot), "icon/common/lock", i => i.Place(x + 20f, 30f, 40f, 40f).Inactive().With<Image>(JobWindowLayout.Passive), textSize: 6f);
+            var x = 104f + (slot * 78f);
+            b.Template(BlockTemplates.Path<BaseGemSlot>(), g => g.Named(LordGearWithGem.GemSlot(slot)).Place(x, 14f, 72f, 72f).Inactive())
+                .PlaceholderImage(LordGearWithGem.Locked(slot), "icon/common/lock", i => i.Place(x + 16f, 30f, 40f, 40f).Inactive().With<Image>(JobWindowLayout.Passive), textSize: 6f);
         }
     }
 
