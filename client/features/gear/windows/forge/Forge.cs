@@ -508,5 +508,6 @@ public sealed class Forge : PlayingFieldUiBehaviour, UiBehaviourList.IMaster<Lor
         (info.optionEnable1, info.optionEnable2, info.optionEnable3, info.optionEnable4, info.optionEnable5, info.optionEnable6) = (two, two, four, four, six, six);
         info.forgeSetOptionTooltipName = set.Name;
         UiParameterContainer.BaseControlRect = Find<RectTransform>(TooltipPosition);
+        UiSystem.Instance?.Open<ForgeOptionTooltip>();
     }
 }

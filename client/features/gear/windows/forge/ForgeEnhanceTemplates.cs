@@ -22,6 +22,7 @@ public static class ForgeEnhanceTemplates
 
     private static readonly Vector2 WarningSize = new(560f, 420f);
     private static readonly Vector2 DismantleSize = new(600f, 520f);
+    private static readonly Vector2 TooltipSize = new(420f, 240f);
 
     public static void Register()
     {
@@ -35,6 +36,7 @@ public static class ForgeEnhanceTemplates
         TemplateRegistry.Register(BlockTemplates.Path<ForgeGearDismantleMaterial>(), DismantlePanel);
         TemplateRegistry.Register(BlockTemplates.Path<LordGearCraftMaterial>(), CraftMaterialRow);
         TemplateRegistry.Register(BlockTemplates.Path<LordGearDismantleMaterial>(), DismantleRow);
+        TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Popup + "/forge_option_tooltip", OptionTooltip);
         TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Popup + "/forge_dismantle_warning_popup", WarningPopup);
         TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Popup + "/lord_gear_dismantle_popup", DismantlePopup);
         TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Popup + "/lord_gear_material_buy_popup", b => PickerTemplates.Picker(b, "$str_ui_buy", LordGearMaterialBuyPopup.BuyButton, withCost: true));
@@ -87,7 +89,8 @@ public static class ForgeEnhanceTemplates
         .Picture(LordGearDismantleMaterial.BackgroundImage, 4f, 4f, 56f, 56f)
         .Picture(LordGearDismantleMaterial.IconImage, 8f, 8f, 48f, 48f)
         .Text(LordGearDismantleMaterial.NameText, string.Empty, 68f, 4f, 180f, 30f, JobWindowLayout.Small)
-        .Text(LordGearDismantleMaterial.QuantityText, string.Empty, 68f, 32f, 180f, 28f, JobWindowLayout.Gold);
+        .Text(LordGearDismantleMaterial.QuantityText, string.Empty, 68f, 32f, 140f, 28f, JobWindowLayout.Gold)
+        .Action(LordGearDismantleMaterial.InfoButton, "?", UiLook.SecondaryButton, 212f, 20f, 36f, 36f);
 
     // The payback as icons with counts; the dismantling button is the right-hand one.
     private static void WarningPopup(ObjectBuilder b) => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", WarningSize, p => p
@@ -114,4 +117,20 @@ public static class ForgeEnhanceTemplates
             s.Object.Find("Viewport/Content")!.Name = LordGearDismantlePopup.MaterialList;
         }, style: UiLook.Style with { Panel = UiLook.Header }, spacing: 4f)
         .Action(LordGearDismantlePopup.DismantleButton, "$str_ui_forge_dismantle", UiLook.PrimaryButton, 180f, 428f, 240f));
+
+    // A bubble whose bottom edge sits on the control that asked: the title over up to six lines.
+    private static void OptionTooltip(ObjectBuilder b)
+    {
+        b.Stretch().FramedPanel(ForgeOptionTooltip.ContentsBackground, TooltipSize, p =>
+        {
+            p.Label(ForgeOptionTooltip.NameText, string.Empty, t => t.Anchors(new Vector2(0f, 1f), Vector2.One).Pivot(new Vector2(0.5f, 1f))
+                .Offsets(new Vector2(UiLook.Gap, -44f), new Vector2(-UiLook.Gap, -8f)), UiLook.Style, TextAnchor.MiddleCenter);
+            for (var n = 1; n <= ForgeOptionTooltip.LineCount; n++)
+            {
+                var top = -48f - ((n - 1) * 30f);
+                p.Label(ForgeOptionTooltip.Line(n), string.Empty, t => t.Anchors(new Vector2(0f, 1f), Vector2.One).Pivot(new Vector2(0.5f, 1f))
+                    .Offsets(new Vector2(UiLook.Gap, top - 28f), new Vector2(-UiLook.Gap, top)).Inactive().With<TextLabel>(l => l.FontSize = UiLook.SmallSize), UiLook.Style, TextAnchor.MiddleLeft);
+            }
+        }, place: f => f.Anchor(new Vector2(0.5f, 0.5f)).Pivot(new Vector2(0.5f, 0f)).With<Image>(i => i.RaycastTarget = false));
+    }
 }

@@ -191,6 +191,30 @@ public sealed partial class ForgeWindowTests
     }
 
     [Fact]
+    public void APaybackRowsInformation_ShowsItsDescriptionAlone_AndTheSetBonusesThenShowNoneOfIt()
+    {
+        var forge = Page(WarAmulet, 904, 0, Forge.DismantleToggle);
+        var row = Assert.Single(Panel<ForgeGearDismantleMaterial>(forge).Rows);
+
+        row.Click(LordGearDismantleMaterial.InfoButton);
+        _city.Step(2);
+        var tooltip = Open<ForgeOptionTooltip>();
+        Assert.Equal([true, false, false, false, false, false], Enumerable.Range(1, 6).Select(n => Shown(tooltip, ForgeOptionTooltip.Line(n))));
+        Assert.Equal(LocaleStringSystem.Text("$str_item_gear_material_desc"), Label(tooltip, ForgeOptionTooltip.Line(1)));
+
+        tooltip.Close();
+        Assert.Equal(string.Empty, UiParameterContainer.ForgeOptionTooltipInfo.option1);
+        // The war set's bonuses have two steps of one option each.
+        forge.SetEntries.Single(static e => e.LordGearSetData!.Key == WarSet).SetToggleOn(true);
+        _city.Step(2);
+        forge.Click(Forge.SetInfoButton);
+        _city.Step(2);
+        var lines = Enumerable.Range(1, 6).Select(n => Shown(Open<ForgeOptionTooltip>(), ForgeOptionTooltip.Line(n))).ToList();
+        Assert.False(lines[1]);
+        Assert.DoesNotContain(LocaleStringSystem.Text("$str_item_gear_material_desc"), Enumerable.Range(1, 6).Select(n => Label(Open<ForgeOptionTooltip>(), ForgeOptionTooltip.Line(n))));
+    }
+
+    [Fact]
     public void AWornPiece_IsRefusedByItsKind_AndNoQuestionOpens()
     {
         Page(WarCrown, 900, 0, Forge.DismantleToggle);
