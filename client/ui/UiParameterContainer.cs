@@ -214,6 +214,11 @@ public static class UiParameterContainer
 
     public static long GemShopGemDataKey { get => Slot.Current.GemShopGemDataKey; set => Slot.Current.GemShopGemDataKey = value; }
 
+    /// <summary>The gem shop's chosen tab; Craft whenever no gem shop is open.</summary>
+    public static UI.GemShop.Tab GemShopTab { get => Slot.Current.GemShopTab; set => Slot.Current.GemShopTab = value; }
+
+    public static UI.GemShopHolding.SubTab GemShopHoldingSubTab { get => Slot.Current.GemShopHoldingSubTab; set => Slot.Current.GemShopHoldingSubTab = value; }
+
     public static long GuideLordgearKey { get => Slot.Current.GuideLordgearKey; set => Slot.Current.GuideLordgearKey = value; }
 
     public static long HeroRoadChapterInstanceId { get => Slot.Current.HeroRoadChapterInstanceId; set => Slot.Current.HeroRoadChapterInstanceId = value; }
@@ -754,5 +759,9 @@ public static class UiParameterContainer
         public Action? ShareOnKingdomCallback { get; set; }
 
         public int? ForgeCompleteLevelBefore { get; set; }
+
+        public UI.GemShop.Tab GemShopTab { get; set; }
+
+        public UI.GemShopHolding.SubTab GemShopHoldingSubTab { get; set; }
     }
 }

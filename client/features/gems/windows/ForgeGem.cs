@@ -49,8 +49,17 @@ public sealed class ForgeGem : PlayingFieldUiBehaviour
     {
         Listener.LordGearListening = true;
         Listener.GemListening = true;
-        // The gem shop is not built yet; the forge stays open until it is.
-        AddButtonClickHandler(CraftButton, () => UiSystem.Instance?.ShowContentNotReadyMessage());
+        // The gem shop's back returns to the forge it came from.
+        AddButtonClickHandler(CraftButton, () =>
+        {
+            if (UiSystem.Instance?.All.OfType<Forge>().FirstOrDefault(static f => f.IsOpen) is { } forge)
+            {
+                UiParameterContainer.PreviousUI.Push(forge);
+                forge.Close();
+            }
+
+            UiSystem.Instance?.Open<GemShop>();
+        });
         OnUpdate += () => SetActive(EmptyText, !FillRows<ForgeGemSlot>(this, Choice));
         OnShutdown += () =>
         {
