@@ -99,6 +99,7 @@ public static class UnreachedWindows
         ("the forge's option tooltip, opened by the set-bonus and payback information buttons of the forge window, which the explorations do not reach steadily", ["ForgeOptionTooltip"]),
         ("the gem shop, its tabs and popups, opened from the forge's menus and the forge window's gem list, which the explorations do not reach steadily (the forge's icons and menus above)",
             ["GemShop", "GemShopCraft", "GemShopDismantle", "GemShopHolding", "GemShopGemInfoTitle", "GemCraftDeficientMaterialPopup", "GemDismantleCountPopup", "GemDismantlePopup", "GemEffectPopup"]),
+        ("the gem description, which the gem book opens, and no gem book is built yet", ["GemInfoPopup"]),
         ("the caption over a hero skill's tap, which no skill window in the game opens yet", ["HeroSkillCaption"]),
         ("shows when the lord's level rises; the explorations give the lord no experience", ["LordLevelupPopup"]),
         ("research windows past the Development tree the explorations reach from the academy's idle icon: the category rows share one control, which the explorations tap once (on the first row), and these popups need a research running, a skill mastered or a tap deeper than the explorations go", ["ResearchSkillTreeBattle", "ResearchSkillTreeDefense", "ResearchSkillTreeResources",

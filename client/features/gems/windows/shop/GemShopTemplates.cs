@@ -46,6 +46,8 @@ public static class GemShopTemplates
         TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Popup + "/gem_dismantle_popup", DismantlePopup);
         TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Popup + "/gem_craft_deficient_material_popup", DeficientPopup);
         TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Popup + "/gem_effect_popup", EffectPopup);
+        TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Popup + "/gem_info_popup", InfoPopup);
+        TemplateRegistry.Register(BlockTemplates.Path<GemOptionEntry>(), OptionRow);
     }
 
     private static void Frame(ObjectBuilder p)
@@ -231,4 +233,27 @@ public static class GemShopTemplates
         .ActionButton("close_button", "sys_close_txt", "X", UiLook.SecondaryButton, 56f, c => c.Anchor(Vector2.One).Pivot(Vector2.One).Position(-4f, -4f).Size(56f, 56f))
         .Picture(GemEffectPopup.Icon, 200f, 76f, 120f, 120f)
         .Text(GemEffectPopup.MessageText, string.Empty, 24f, 210f, 472f, 60f, UiLook.Style, centred: true));
+
+    private static void InfoPopup(ObjectBuilder b) => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", PopupSize, p => p
+        .HeaderBand("sys_title_txt", "$str_ui_gem_options")
+        .Action(GemDismantleCountPopup.ClosingButton, "X", UiLook.SecondaryButton, 500f, 4f, 56f, 56f)
+        .Picture(GemInfoPopup.IconBackground, 24f, 76f, 96f, 96f)
+        .Picture(GemInfoPopup.Icon, 32f, 84f, 80f, 80f)
+        .Text(GemInfoPopup.EnchantText, string.Empty, 80f, 140f, 40f, 32f, JobWindowLayout.Gold)
+        .Text(GemInfoPopup.NameText, string.Empty, 136f, 76f, 400f, 36f, JobWindowLayout.Gold)
+        .Text(GemInfoPopup.DescText, string.Empty, 136f, 112f, 400f, 60f, JobWindowLayout.Small)
+        .Column(GemInfoPopup.OptionList, l => l.Place(24f, 184f, 512f, 150f).With<VerticalLayoutGroup>(static g => g.ChildForceExpandHeight = false), spacing: 2f)
+        .Element(GemInfoPopup.PrevGem, e => e.Place(24f, 350f, 250f, 80f).Inactive()
+            .Picture(GemInfoPopup.PrevGemIcon, 0f, 8f, 64f, 64f)
+            .Text(GemInfoPopup.PrevGemEnchantText, string.Empty, 72f, 8f, 80f, 32f, JobWindowLayout.Gold)
+            .Text(GemInfoPopup.PrevGemCount, string.Empty, 72f, 40f, 120f, 32f, UiLook.Style))
+        .Picture(GemInfoPopup.MaterialIcon, 300f, 358f, 64f, 64f)
+        .Text(GemInfoPopup.MaterialCount, string.Empty, 372f, 374f, 160f, 32f, UiLook.Style));
+
+    private static void OptionRow(ObjectBuilder b) => b
+        .With<GemOptionEntry>().Size(512f, 30f).Layout(preferredHeight: 30f)
+        .Text(GemOptionEntry.NameText, string.Empty, 0f, 0f, 300f, 30f, JobWindowLayout.Small)
+        .Text(GemOptionEntry.CountText, string.Empty, 300f, 0f, 100f, 30f, JobWindowLayout.Gold)
+        .Element(GemOptionEntry.After, e => e.Place(400f, 0f, 112f, 30f).Inactive()
+            .Text(GemOptionEntry.AfterCountText, string.Empty, 0f, 0f, 112f, 30f, JobWindowLayout.Small));
 }

@@ -220,6 +220,30 @@ public sealed class GemShopTests : IDisposable
         Assert.Empty(tab.SelectedKeyCount);
     }
 
+    [Theory]
+    [InlineData(Ruby, false, null, "3/10")]
+    [InlineData(400201, true, "1/1", "8/10")]
+    public void TheGemInfo_ShowsThePreviousLevelHeld_AboveLevelZero_AndTheMaterialNeedFirst(long key, bool previous, string? previousCount, string material)
+    {
+        // A ruby +2 is made from a ruby +1 (one held) and 8 gem materials.
+        var shop = Open();
+        _city.Managers.GemManager.Upsert([Gem(56, key)]);
+        UiParameterContainer.GemUsedOpenGemInfoUI = _city.Managers.GemManager.FindByInstanceId(56);
+
+        shop.OpenDialog<GemInfoPopup>(null);
+        _city.Step(2);
+
+        var popup = Tab<GemInfoPopup>();
+        Assert.Single(popup.Options, static o => o.SceneObject.ActiveSelf);
+        Assert.Equal(previous, Shown(popup, GemInfoPopup.PrevGem));
+        if (previousCount is not null)
+        {
+            Assert.Equal((previousCount, "+1"), (Label(popup, GemInfoPopup.PrevGemCount), Label(popup, GemInfoPopup.PrevGemEnchantText)));
+        }
+
+        Assert.Equal(material, Label(popup, GemInfoPopup.MaterialCount));
+    }
+
     private static GemDataRecord Gem(long id, long key, long gear = 0) =>
         new() { InstanceId = id, UserInstanceId = CityWindowsHost.Me, DataKey = key, LordGearInstanceId = gear };
 
