@@ -32,22 +32,61 @@ public sealed class GemShopDismantle : PlayingFieldUiBehaviour
     public GemType? SelectedGemType => Find<Dropdown>(GemShopHolding.Dropdown) is { Value: > 0 and < 5 } dropdown ? GemShopHolding.Filters[dropdown.Value].Type : null;
 
     /// <summary>The kinds of loose gems the filter shows: highest tier, then highest level, then pentagon, square, triangle, circle.</summary>
-    public IReadOnlyList<GemData> DeselectGemDatas
-    {
-        get
-        {
-            var held = Loose().Select(static g => g.Record.DataKey).ToHashSet();
-            var shape = SelectedGemType;
-            return [.. (DataManager.Instance?.DataCaches.Gem.Values ?? (IEnumerable<GemData>)[]).Where(row => held.Contains(row.Key) && (shape is null || row.Type == shape))
-                .OrderByDescending(static r => r.Tier).ThenByDescending(static r => r.Level).ThenBy(static r => Array.IndexOf(ShapeOrder, r.Type))];
-        }
-    }
+    public IReadOnlyList<GemData> DeselectGemDatas => Kinds(Loose(), SelectedGemType, GemRows);
 
     /// <summary>The gem material the choice gives back: each chosen gem's ladder up to its level.</summary>
-    public long DismantleResultMaterialCount => SelectedKeyCount.Sum(static entry => Loose().Where(g => g.Record.DataKey == entry.Key).Take((int)Math.Min(entry.Value, int.MaxValue)).Sum(static g => g.DismantleCenter.AcquireCount));
+    public long DismantleResultMaterialCount => Payback(SelectedKeyCount, Loose(), GemRows);
 
     /// <summary>The instance ids of the chosen gems, kind by kind in the order chosen.</summary>
     public IReadOnlyList<long> SelectedIds => [.. SelectedKeyCount.SelectMany(static entry => Loose().Where(g => g.Record.DataKey == entry.Key).Take((int)Math.Min(entry.Value, int.MaxValue)).Select(static g => g.Record.InstanceId))];
+
+    private static IReadOnlyCollection<GemData> GemRows => DataManager.Instance?.DataCaches.Gem.Values ?? (IReadOnlyCollection<GemData>)[];
+
+    /// <summary>The table rows of which a loose gem is held and which the shape lets through, in the tab's order.</summary>
+    public static IReadOnlyList<GemData> Kinds(IEnumerable<Gem> loose, GemType? shape, IEnumerable<GemData> rows)
+    {
+        var held = (loose ?? []).Select(static g => g.Record.DataKey).ToHashSet();
+        return [.. (rows ?? []).Where(row => held.Contains(row.Key) && (shape is null || row.Type == shape))
+            .OrderByDescending(static r => r.Tier).ThenByDescending(static r => r.Level).ThenBy(static r => Array.IndexOf(ShapeOrder, r.Type))];
+    }
+
+    /// <summary>
+    /// What the chosen gems give back: for each kind its first chosen loose gems (fewer when fewer are held), each
+    /// its ladder's cost, worked out once per kind.
+    /// </summary>
+    public static long Payback(IEnumerable<KeyValuePair<long, long>> selection, IEnumerable<Gem> loose, IReadOnlyCollection<GemData> rows)
+    {
+        var held = new Dictionary<long, long>();
+        var each = new Dictionary<long, long>();
+        foreach (var gem in loose ?? [])
+        {
+            held[gem.Record.DataKey] = held.GetValueOrDefault(gem.Record.DataKey) + 1;
+            if (!each.ContainsKey(gem.Record.DataKey) && gem.Data is { } data)
+            {
+                each[gem.Record.DataKey] = Shared.GemLadderRules.AcquireCount(rows, data);
+            }
+        }
+
+        var sum = 0L;
+        foreach (var (key, count) in selection ?? [])
+        {
+            sum += Math.Min(count, held.GetValueOrDefault(key)) * each.GetValueOrDefault(key);
+        }
+
+        return sum;
+    }
+
+    /// <summary>How many loose gems of each kind are held.</summary>
+    public static Dictionary<long, int> LooseCounts(IEnumerable<Gem> loose)
+    {
+        var counts = new Dictionary<long, int>();
+        foreach (var gem in loose ?? [])
+        {
+            counts[gem.Record.DataKey] = counts.GetValueOrDefault(gem.Record.DataKey) + 1;
+        }
+
+        return counts;
+    }
 
     public override bool Verify() => base.Verify() && UiParameterContainer.GemShopTab == GemShop.Tab.Dismantle;
 
@@ -97,11 +136,11 @@ public sealed class GemShopDismantle : PlayingFieldUiBehaviour
     private void Redraw()
     {
         List.Clear<GemDismantleItem>(GemList);
-        var loose = Loose().ToList();
+        var counts = LooseCounts(Loose());
         var any = false;
         foreach (var row in DeselectGemDatas)
         {
-            var remaining = loose.Count(g => g.Record.DataKey == row.Key) - SelectedKeyCount.GetValueOrDefault(row.Key);
+            var remaining = counts.GetValueOrDefault(row.Key) - SelectedKeyCount.GetValueOrDefault(row.Key);
             if (remaining >= 1)
             {
                 any |= Add<GemDismantleItem>(GemList, row.Key, remaining, selected: false);

@@ -49,8 +49,11 @@ public sealed class GemShopHolding : PlayingFieldUiBehaviour, UiBehaviourList.IM
     public GemType? SelectedGemType => Find<Engine.UI.Controls.Dropdown>(Dropdown) is { Value: > 0 and < 5 } dropdown ? Filters[dropdown.Value].Type : null;
 
     /// <summary>The player's gems of the filter's shape (set in gear or not), by kind.</summary>
-    public IEnumerable<IGrouping<long, Gem>> GemsByGroup =>
-        (My.User?.GemCenter.All ?? []).Where(gem => !gem.Record.Deleted && (SelectedGemType is not { } shape || gem.Data?.Type == shape)).GroupBy(static gem => gem.Record.DataKey);
+    public IEnumerable<IGrouping<long, Gem>> GemsByGroup => Group(My.User?.GemCenter.All ?? [], SelectedGemType);
+
+    /// <summary>The gems of the shape (every shape for none), by kind.</summary>
+    public static IEnumerable<IGrouping<long, Gem>> Group(IEnumerable<Gem> gems, GemType? shape) =>
+        (gems ?? []).Where(gem => !gem.Record.Deleted && (shape is null || gem.Data?.Type == shape)).GroupBy(static gem => gem.Record.DataKey);
 
     public long SelectedGemDataKey => Rows.FirstOrDefault(static r => r.SceneObject.ActiveSelf && r.Selected)?.GemData?.Key ?? _selectedGemDataKeyOnLevelup;
 
