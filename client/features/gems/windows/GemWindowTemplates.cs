@@ -31,7 +31,7 @@ public static class GemWindowTemplates
         where T : ForgeGemSlot => b
         .With<T>().Size(RowWidth, RowHeight).Layout(preferredHeight: RowHeight).With<Image>(i => i.Color = UiLook.Panel)
         .Toggle(ForgeGemSlot.SlotToggle, string.Empty, t => t.Stretch(), UiLook.Style with { Control = UiLook.Header }, boxSize: 0f, grouped: true)
-        .Template(BlockTemplates.Path<BaseGemSlot>(), g => g.Named(ForgeGemSlot.Slot).Place(4f, 4f, 64f, 64f))
+        .Template(BlockTemplates.Path<BaseGemSlot>(), g => g.Named(ForgeGemSlot.Slot).Place(4f, 4f, 64f, 64f).With<Image>(JobWindowLayout.Passive))
         .Text(ForgeGemSlot.LevelText, string.Empty, 76f, 6f, 80f, 30f, JobWindowLayout.Gold)
         .Text(ForgeGemSlot.CountText, string.Empty, 76f, 38f, 80f, 28f, JobWindowLayout.Small)
         .Action(ForgeGemSlot.EquipButton, "$str_ui_forge_equip", UiLook.PrimaryButton, 168f, 14f, 112f, 44f, inactive: true)
@@ -67,6 +67,6 @@ public static class GemWindowTemplates
     private static void GemInfoPanel(ObjectBuilder b) => b
         .With<ForgeGearGemInfo>().Size(ForgeEnhanceTemplates.PanelWidth, 132f).Layout(preferredHeight: 132f).With<Image>(i => i.Color = UiLook.Panel)
         .Text("sys_gem_info_caption", "$str_ui_gem_options", 8f, 4f, 240f, 28f, JobWindowLayout.Small)
-        .Text(ForgeGearGemInfo.OptionNamesText, string.Empty, 8f, 34f, 150f, 94f, JobWindowLayout.Small)
-        .Text(ForgeGearGemInfo.OptionValuesText, string.Empty, 160f, 34f, 88f, 94f, JobWindowLayout.Gold);
+        .Text(ForgeGearGemInfo.OptionNamesText, string.Empty, 8f, 34f, 168f, 94f, ForgeEnhanceTemplates.Compact)
+        .Text(ForgeGearGemInfo.OptionValuesText, string.Empty, 180f, 34f, 70f, 94f, ForgeEnhanceTemplates.Compact with { Text = UiLook.Primary });
 }

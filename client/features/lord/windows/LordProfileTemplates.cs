@@ -207,7 +207,7 @@ public static class LordProfileTemplates
         for (var slot = 0; slot < ForgeGear.SlotCount; slot++)
         {
             var at = x + 2f + (slot * 20f);
-            p.Template(BlockTemplates.Path<BaseGemSlot>(), g => g.Named(LordProfile.GearGemSlot(part, slot)).Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(18f, 18f).Position(at, -y).Inactive())
+            p.Template(BlockTemplates.Path<BaseGemSlot>(), g => g.Named(LordProfile.GearGemSlot(part, slot)).Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(18f, 18f).Position(at, -y).Inactive().With<Image>(i => i.RaycastTarget = false))
                 .Label(LordProfile.GearGemLocked(part, slot), "x", t => t.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(18f, 18f).Position(at, -y).Inactive()
                     .With<TextLabel>(l => l.RaycastTarget = false), UiLook.Style with { Text = UiLook.MutedText, FontSize = UiLook.SmallSize }, TextAnchor.MiddleCenter);
         }

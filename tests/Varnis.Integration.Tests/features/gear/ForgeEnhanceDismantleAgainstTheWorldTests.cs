@@ -76,6 +76,17 @@ public sealed class ForgeEnhanceDismantleAgainstTheWorldTests : IAsyncLifetime
         Assert.Equal(Forge.GearTap.Common, UiParameterContainer.ForgeGearTap);
     }
 
+    [Fact]
+    public void TappingAGemFilledSlot_OpensTheLooseGemsThatFitIt()
+    {
+        Page(Armor, Forge.GearInfoToggle);
+
+        _pointer.Tap(Open<ForgeGear>(), ForgeGear.SlotToggle(0));
+
+        Assert.True(_game.RunUntil(static () => Ui.IsVisible<ForgeGem>() && Ui.IsVisible<ForgeGearGemSlotInfo>()), "no gem list");
+        Assert.Equal(0, UiParameterContainer.ForgeGearGemSlotIndex);
+    }
+
     // The test's flow enters the client's engine instance first.
     private void Page(long key, string tap)
     {
@@ -83,7 +94,12 @@ public sealed class ForgeEnhanceDismantleAgainstTheWorldTests : IAsyncLifetime
         Forge.JumpTo(Owned(key));
         Assert.True(_game.RunUntil(() => UiParameterContainer.ForgeLordGearDataKey == key && Ui.IsVisible<ForgeGear>()), "the piece is not shown");
         Open<Forge>().SetToggle(tap, true);
-        Assert.True(_game.RunUntil(() => Ui.IsVisible(tap == Forge.EnhanceToggle ? typeof(ForgeGearEnhanceInfoTitle) : typeof(ForgeGearDismantleButton))), "no page");
+        Assert.True(_game.RunUntil(() => Ui.IsVisible(tap switch
+        {
+            Forge.EnhanceToggle => typeof(ForgeGearEnhanceInfoTitle),
+            Forge.DismantleToggle => typeof(ForgeGearDismantleButton),
+            _ => typeof(ForgeGear),
+        })), "no page");
     }
 
     private void Enhance()

@@ -24,6 +24,9 @@ public static class ForgeEnhanceTemplates
     private static readonly Vector2 DismantleSize = new(600f, 520f);
     private static readonly Vector2 TooltipSize = new(420f, 240f);
 
+    // Columns of short lines in the narrow detail stack.
+    public static readonly UiStyle Compact = JobWindowLayout.Small with { FontSize = UiLook.SmallSize - 4f };
+
     public static void Register()
     {
         TemplateRegistry.Register(ForgeTemplates.CompanionPath<ForgeGearEnhanceInfoTitle>(), b => b.Companion(Title));
@@ -45,9 +48,9 @@ public static class ForgeEnhanceTemplates
     // Over the top of the piece's frame: the name now, an arrow and the name after, and the level the piece asks.
     private static void Title(ObjectBuilder a) => a
         .Image("sys_title_band", build: t => t.Place(568f, 188f, 280f, 64f)
-            .Text(ForgeGearEnhanceInfoTitle.NameBeforeText, string.Empty, 6f, 2f, 120f, 32f, JobWindowLayout.Small)
-            .Text(ForgeGearEnhanceInfoTitle.ArrowImage, ">", 126f, 2f, 28f, 32f, JobWindowLayout.Gold, centred: true)
-            .Text(ForgeGearEnhanceInfoTitle.NameAfterText, string.Empty, 154f, 2f, 120f, 32f, JobWindowLayout.Gold)
+            .Text(ForgeGearEnhanceInfoTitle.NameBeforeText, string.Empty, 6f, 2f, 124f, 32f, Compact)
+            .Text(ForgeGearEnhanceInfoTitle.ArrowImage, ">", 130f, 2f, 20f, 32f, JobWindowLayout.Gold, centred: true)
+            .Text(ForgeGearEnhanceInfoTitle.NameAfterText, string.Empty, 150f, 2f, 124f, 32f, Compact with { Text = UiLook.Primary })
             .Text(ForgeGearEnhanceInfoTitle.NeedLevelText, string.Empty, 6f, 34f, 268f, 28f, JobWindowLayout.Small), color: UiLook.Header with { A = 0.85f });
 
     private static void InfoPanel(ObjectBuilder b)
@@ -55,12 +58,12 @@ public static class ForgeEnhanceTemplates
         b.With<ForgeGearEnhanceInfo>().Size(PanelWidth, 196f).Layout(preferredHeight: 196f).With<Image>(i => i.Color = UiLook.Panel)
             .Text(ForgeGearEnhanceInfo.GearNameText, string.Empty, 8f, 4f, 240f, 32f, JobWindowLayout.Gold)
             .Text(ForgeGearEnhanceInfo.NeedLevelText, string.Empty, 8f, 36f, 240f, 26f, JobWindowLayout.Small)
-            .Text(ForgeGearEnhanceInfo.OptionNamesText, string.Empty, 8f, 66f, 112f, 126f, JobWindowLayout.Small)
-            .Text(ForgeGearEnhanceInfo.OptionValuesText, string.Empty, 120f, 66f, 56f, 126f, JobWindowLayout.Small)
-            .Text(ForgeGearEnhanceInfo.OptionEnhanceValuesText, string.Empty, 196f, 66f, 56f, 126f, JobWindowLayout.Gold);
+            .Text(ForgeGearEnhanceInfo.OptionNamesText, string.Empty, 8f, 66f, 122f, 126f, Compact)
+            .Text(ForgeGearEnhanceInfo.OptionValuesText, string.Empty, 130f, 66f, 54f, 126f, Compact)
+            .Text(ForgeGearEnhanceInfo.OptionEnhanceValuesText, string.Empty, 198f, 66f, 54f, 126f, Compact with { Text = UiLook.Primary });
         for (var i = 0; i < ForgeGearEnhanceInfo.ArrowCount; i++)
         {
-            b.Text(ForgeGearEnhanceInfo.Arrow(i), ">", 176f, 66f + (i * 21f), 20f, 21f, JobWindowLayout.Gold, inactive: true, centred: true);
+            b.Text(ForgeGearEnhanceInfo.Arrow(i), ">", 184f, 66f + (i * 21f), 14f, 21f, JobWindowLayout.Gold, inactive: true, centred: true);
         }
     }
 
@@ -86,8 +89,8 @@ public static class ForgeEnhanceTemplates
 
     private static void DismantleRow(ObjectBuilder b) => b
         .With<LordGearDismantleMaterial>().Size(PanelWidth, MaterialRowHeight).Layout(preferredHeight: MaterialRowHeight).With<Image>(i => i.Color = UiLook.Secondary)
-        .Picture(LordGearDismantleMaterial.BackgroundImage, 4f, 4f, 56f, 56f)
-        .Picture(LordGearDismantleMaterial.IconImage, 8f, 8f, 48f, 48f)
+        .LoadedPicture(LordGearDismantleMaterial.BackgroundImage, build: f => f.Place(4f, 4f, 56f, 56f).With<Image>(JobWindowLayout.Passive), color: UiLook.Header)
+        .PlaceholderImage(LordGearDismantleMaterial.IconImage, string.Empty, f => f.Place(8f, 8f, 48f, 48f).With<Image>(JobWindowLayout.Passive), textSize: 9f)
         .Text(LordGearDismantleMaterial.NameText, string.Empty, 68f, 4f, 180f, 30f, JobWindowLayout.Small)
         .Text(LordGearDismantleMaterial.QuantityText, string.Empty, 68f, 32f, 140f, 28f, JobWindowLayout.Gold)
         .Action(LordGearDismantleMaterial.InfoButton, "?", UiLook.SecondaryButton, 212f, 20f, 36f, 36f);

@@ -183,7 +183,7 @@ public static class ForgeTemplates
             .Picture(ForgeGear.ShapeImage(slot), 14f, 14f, size - 28f, size - 28f)
             .Picture(ForgeGear.PlusShapeImage(slot), 14f, 14f, size - 28f, size - 28f)
             .PlaceholderImage(ForgeGear.LockedImage(slot), "icon/common/lock", i => i.Place((size - 40f) / 2f, (size - 40f) / 2f, 40f, 40f).With<Image>(JobWindowLayout.Passive), textSize: 6f)
-            .Template(BlockTemplates.Path<BaseGemSlot>(), g => g.Named(gemBlock).Place(0f, 0f, size, size).Inactive())
+            .Template(BlockTemplates.Path<BaseGemSlot>(), g => g.Named(gemBlock).Place(0f, 0f, size, size).Inactive().With<Image>(JobWindowLayout.Passive))
             .Text(ForgeGear.PlusMark(slot), "+", size - 32f, 0f, 32f, 32f, JobWindowLayout.Gold, inactive: true, centred: true)
             .Image(ForgeGear.EquipMark(slot), build: m => m.Place(0f, size - 8f, size, 8f).Inactive().With<Image>(JobWindowLayout.Passive), color: UiLook.Increase)
             .Action(takeOffButton, "-", UiLook.SecondaryButton, size - 32f, 0f, 32f, 32f, inactive: true), color: UiLook.Secondary);

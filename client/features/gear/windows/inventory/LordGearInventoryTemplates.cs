@@ -82,7 +82,7 @@ public static class LordGearInventoryTemplates
         for (var slot = 0; slot < ForgeGear.SlotCount; slot++)
         {
             var x = 104f + (slot * 78f);
-            b.Template(BlockTemplates.Path<BaseGemSlot>(), g => g.Named(LordGearWithGem.GemSlot(slot)).Place(x, 14f, 72f, 72f).Inactive())
+            b.Template(BlockTemplates.Path<BaseGemSlot>(), g => g.Named(LordGearWithGem.GemSlot(slot)).Place(x, 14f, 72f, 72f).Inactive().With<Image>(JobWindowLayout.Passive))
                 .PlaceholderImage(LordGearWithGem.Locked(slot), "icon/common/lock", i => i.Place(x + 16f, 30f, 40f, 40f).Inactive().With<Image>(JobWindowLayout.Passive), textSize: 6f);
         }
     }

@@ -169,7 +169,7 @@ public static class GemShopTemplates
             b.Action(GemDismantleItem.SlotButton, string.Empty, UiLook.SecondaryButton, 0f, 0f, RowWidth, RowHeight);
         }
 
-        b.Template(BlockTemplates.Path<BaseGemSlot>(), g => g.Named(ForgeGemSlot.Slot).Place(4f, 4f, 64f, 64f))
+        b.Template(BlockTemplates.Path<BaseGemSlot>(), g => g.Named(ForgeGemSlot.Slot).Place(4f, 4f, 64f, 64f).With<Image>(JobWindowLayout.Passive))
             .Text(ForgeGemSlot.LevelText, string.Empty, 76f, 6f, 80f, 30f, JobWindowLayout.Gold)
             .Text(ForgeGemSlot.CountText, string.Empty, 76f, 38f, 80f, 28f, JobWindowLayout.Small);
         if (toggle is null)
