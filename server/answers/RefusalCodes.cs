@@ -44,4 +44,5 @@ internal static class RefusalCodes
     public const string NotChatMember = "NotChatRoomMember";
     public const string ChatRestricted = "RestrictedChatMember";
     public const string NoRight = "NotEnoughAuthority";
+    public const string NotEnoughPoints = "NotEnoughPoint";
 }

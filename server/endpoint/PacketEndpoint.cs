@@ -145,6 +145,7 @@ internal sealed class PacketEndpoint(ReplyScript script, WorldStore world, HubCo
             BuildingJobs.SettleDue(context);
             ResearchJobs.SettleDue(context);
             TimerHelps.SettleDue(context);
+            AllianceResearches.SettleDue(context);
             MarchTimeline.SettleDue(context);
             StagedBattleScript.SettleDue(context);
             OthersScript.SettleDue(context);

@@ -1,5 +1,6 @@
 using System.Xml.Serialization;
 using Varnis.Data;
+using Varnis.Shared.DataRecords;
 
 namespace Varnis.StandInServer;
 
@@ -22,6 +23,7 @@ public sealed class SampleFestival
     /// <summary>The festival of a world started at <paramref name="start"/>: from the day before it, at midnight UTC, for <see cref="Term"/>.</summary>
     public SampleFestival(DateTime start)
     {
+        Start = start;
         var begin = DateTime.SpecifyKind(start.Date - BeganBefore, DateTimeKind.Utc);
         Monsters = [.. SampleTables.FestivalMonsters.Select(row => new FestivalMonsterData
         {
@@ -34,6 +36,9 @@ public sealed class SampleFestival
 
     public IReadOnlyList<FestivalMonsterData> Monsters { get; }
 
+    /// <summary>When the world started: the payday and biweekly calendars are set from it.</summary>
+    public DateTime Start { get; }
+
     /// <summary>The monster kinds out at <paramref name="utcNow"/> that have a monster row, in table order.</summary>
     public IReadOnlyList<long> EventMonsterKeys(DateTime utcNow) =>
         [.. Monsters.Where(row => row.IsInTerm(utcNow) && SampleTables.Monster(row.MonsterSquadKey) is not null).Select(static row => row.MonsterSquadKey).Distinct()];
@@ -44,5 +49,23 @@ public sealed class SampleFestival
         using var stream = new MemoryStream();
         TableWriter.Serialize(stream, Monsters.ToArray());
         return new Dictionary<string, byte[]>(StringComparer.Ordinal) { [MonsterTablePath] = stream.ToArray() };
+    }
+
+    /// <summary>The kingdom record with the payday and biweekly calendar of this world.</summary>
+    public KingdomDataRecord Dated(KingdomDataRecord kingdom)
+    {
+        var day = DateTime.SpecifyKind(Start.Date, DateTimeKind.Utc);
+        var monday = day.AddDays(-(((int)day.DayOfWeek + 6) % 7));
+        kingdom.SalarySeasonState = SalaryStateType.Competition;
+        kingdom.CurrentWeeklySalarySeason = SampleEvents.CurrentSalarySeason;
+        kingdom.BeforeWeeklySalarySeason = SampleEvents.BeforeSalarySeason;
+        kingdom.CurrentWeeklySalaryUserQuantity = 40;
+        kingdom.BeforeWeeklySalaryUserQuantity = 36;
+        kingdom.CurrentWeeklySalaryStartDate = day.AddDays(-1);
+        kingdom.CurrentWeeklySalaryCalculationStartDate = day.AddDays(6);
+        kingdom.NextWeeklySalaryCompetitionStartDate = day.AddDays(7);
+        kingdom.CurrentBiweeklyFestivalStartDate = monday;
+        kingdom.NextBiweeklyFestivalStartDate = monday.AddDays(14);
+        return kingdom;
     }
 }

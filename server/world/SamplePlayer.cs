@@ -186,6 +186,9 @@ public sealed class SamplePlayer
     /// <summary>The daily VIP gifts, to read and change under the world's lock.</summary>
     internal SampleVip VipState { get; } = new();
 
+    /// <summary>The payday salary and gacha state, to read and change under the world's lock.</summary>
+    internal SampleEvents Events { get; } = new();
+
     /// <summary>The bookmarks, to read and change under the world's lock.</summary>
     internal SampleBookmarks Bookmarks { get; } = new(UserInstanceId);
 

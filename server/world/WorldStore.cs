@@ -58,6 +58,15 @@ public sealed class WorldStore
     /// <summary>The membership records of the sample player's alliance and application.</summary>
     internal SampleAllianceMembers AllianceMembers { get; } = new();
 
+    /// <summary>The research records of the kingdom's alliances.</summary>
+    internal SampleAllianceResearches AllianceResearches { get; } = new();
+
+    /// <summary>The shop stock lines of the kingdom's alliances.</summary>
+    internal SampleAllianceShops AllianceShops { get; } = new();
+
+    /// <summary>The boxes, presents and their receipts of the kingdom's alliances.</summary>
+    internal SampleAllianceBoxes AllianceBoxes { get; } = new();
+
     /// <summary>The buffs on the sample player's lord.</summary>
     internal SampleBuffs Buffs { get; } = new();
 

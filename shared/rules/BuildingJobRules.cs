@@ -69,21 +69,38 @@ public static class BuildingJobRules
     /// </summary>
     public static IReadOnlyList<string> ImmediatePurchaseFaults(RealmData realm, bool crafting = false)
     {
-        ArgumentNullException.ThrowIfNull(realm);
         var faults = new List<string>();
+        FindFaults(realm, crafting, faults);
+        return faults;
+    }
+
+    /// <summary>True when <see cref="ImmediatePurchaseFaults"/> finds none; asked at every frame by prices on show, so it allocates nothing.</summary>
+    public static bool ImmediatePurchaseUsable(RealmData realm, bool crafting = false) => !FindFaults(realm, crafting, null);
+
+    // Adds each fault's name to the list when one is given; true when any is found.
+    private static bool FindFaults(RealmData realm, bool crafting, List<string>? faults)
+    {
+        ArgumentNullException.ThrowIfNull(realm);
+        var found = false;
+        void Fault(string name)
+        {
+            found = true;
+            faults?.Add(name);
+        }
+
         if (realm.NeedGoldForSecondFactor == 0)
         {
-            faults.Add(nameof(RealmData.NeedGoldForSecondFactor));
+            Fault(nameof(RealmData.NeedGoldForSecondFactor));
         }
 
         if (!(realm.BaseBuildSpeed > 0))
         {
-            faults.Add(nameof(RealmData.BaseBuildSpeed));
+            Fault(nameof(RealmData.BaseBuildSpeed));
         }
 
         if (crafting && !(realm.BaseGearCraftSpeed > 0))
         {
-            faults.Add(nameof(RealmData.BaseGearCraftSpeed));
+            Fault(nameof(RealmData.BaseGearCraftSpeed));
         }
 
         foreach (var (name, rate) in new[]
@@ -96,10 +113,10 @@ public static class BuildingJobRules
         {
             if (rate <= 0)
             {
-                faults.Add(name);
+                Fault(name);
             }
         }
 
-        return faults;
+        return found;
     }
 }

@@ -20,6 +20,8 @@ public sealed class AllianceAllianceResearchCenter
         _owner = owner;
         _logger = new Logging(string.Format("{0}:{1}", owner.Record.AllianceInstanceId, nameof(AllianceAllianceResearchCenter)), reporter);
         owner.OnRecordChanged += OnAllianceRecordChanged;
+        OnLevelUpBegin += AllianceResearchHelper.AllianceResearchHelper_OnLevelUpBegin;
+        OnLevelUpComplete += AllianceResearchHelper.AllianceResearchHelper_OnLevelUpComplete;
         UpdateResearchingSkill();
     }
 

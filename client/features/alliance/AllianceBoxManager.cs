@@ -11,7 +11,7 @@ namespace Varnis.Client;
 /// </summary>
 public sealed class AllianceBoxManager() : RecordManager<AllianceBoxDataRecord, AllianceBox>(announcesRemovals: true)
 {
-    public AllianceBox? FindByInstanceId(long instanceId, AllianceBoxType type) => FindByInstanceId(KeyOf(instanceId, type));
+    public AllianceBox? FindByInstanceId(long instanceId, AllianceBoxType type) => FindByInstanceId(AllianceBoxKey.Of(instanceId, type));
 
     public override void OnTick()
     {
@@ -24,7 +24,7 @@ public sealed class AllianceBoxManager() : RecordManager<AllianceBoxDataRecord, 
         }
     }
 
-    protected override long KeyOf(AllianceBoxDataRecord record) => KeyOf(record.InstanceId, record.AllianceBoxType);
+    protected override long KeyOf(AllianceBoxDataRecord record) => AllianceBoxKey.Of(record.InstanceId, record.AllianceBoxType);
 
     protected override bool Removes(AllianceBoxDataRecord record) => record.Deleted;
 
@@ -48,6 +48,4 @@ public sealed class AllianceBoxManager() : RecordManager<AllianceBoxDataRecord, 
     protected override AllianceBox Create(AllianceBoxDataRecord record, IReporter? reporter) => new(record, Row(record)!, reporter);
 
     private static AllianceBoxData? Row(AllianceBoxDataRecord record) => DataManager.Instance?.DataCaches.AllianceBox.Find(record.DataKey);
-
-    private static long KeyOf(long instanceId, AllianceBoxType type) => (instanceId << 1) | (type == AllianceBoxType.Premium ? 1L : 0L);
 }

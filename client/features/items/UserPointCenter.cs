@@ -75,7 +75,20 @@ public sealed class UserPointCenter(User owner, IReporter? reporter) : UserCente
         DataManager.Instance?.DataCaches.Vip.Values ?? Enumerable.Empty<VipData>(),
         static row => new Exp<VipData>.Table { Level = row.Vip, NeedPoint = row.NeedPoint });
 
-    public Point? Find(long key) => All.FirstOrDefault(point => point.Record.Key == key);
+    /// <summary>The player's point of that key; read at every frame by windows that show a balance, so it walks the list without allocating.</summary>
+    public Point? Find(long key)
+    {
+        var user = Owner.Record.InstanceId;
+        foreach (var point in Managers.PointManager.All)
+        {
+            if (point.Record.Key == key && point.Record.UserInstanceId == user)
+            {
+                return point;
+            }
+        }
+
+        return null;
+    }
 
     public Point? FindMineByDataKey(long datakey) => Find(datakey);
 

@@ -160,7 +160,7 @@ public sealed partial class UserOptionValueCenter
     public float ResearchSpeed(long time) =>
         Duration(time, (ResearchSpeedBonus + 1f) * (float)RealmData.BaseResearchSpeed);
 
-    public float AllianceResearchSpeed(long time) => Duration(time, (float)(RealmData.BaseResearchSpeed * (1 + S(OptionType.AllianceResearchSpeedPercent))));
+    public float AllianceResearchSpeed(long time) => Shared.AllianceResearchRules.ResearchSeconds(time, RealmData.BaseResearchSpeed, S(OptionType.AllianceResearchSpeedPercent));
 
     public long CraftingTime(long workLoadSeconds)
     {

@@ -15,10 +15,13 @@ public sealed class Kingdom : IRecordHolder<KingdomDataRecord>
     {
         _logger = new Logging(string.Format("{0}:{1}", record.InstanceId, nameof(Kingdom)), reporter);
         _record = record;
+        UserSalaryCenter = new KingdomUserSalaryCenter(this, reporter);
         SetBiweeklyPointFestival();
     }
 
     public event Action<Kingdom>? OnRecordChanged;
+
+    public KingdomUserSalaryCenter UserSalaryCenter { get; }
 
     /// <summary>The server record; writing it also makes sure the local player's kingdom has its biweekly festival.</summary>
     public KingdomDataRecord Record
@@ -50,10 +53,10 @@ public sealed class Kingdom : IRecordHolder<KingdomDataRecord>
     }
 
     /// <summary>True when the realm row can price an immediate purchase: none of its divisors is zero.</summary>
-    public bool ImmediatePurchaseAvailable => Shared.BuildingJobRules.ImmediatePurchaseFaults(RealmData).Count == 0;
+    public bool ImmediatePurchaseAvailable => Shared.BuildingJobRules.ImmediatePurchaseUsable(RealmData);
 
     /// <summary>True when the realm row can also price a craft at once: its crafting speed is above 0 as well.</summary>
-    public bool CraftingPurchaseAvailable => Shared.BuildingJobRules.ImmediatePurchaseFaults(RealmData, crafting: true).Count == 0;
+    public bool CraftingPurchaseAvailable => Shared.BuildingJobRules.ImmediatePurchaseUsable(RealmData, crafting: true);
 
     /// <summary>The gold price of finishing <paramref name="second"/> seconds at once, rounded up; 0 for no time or a realm row that cannot price it.</summary>
     public long ConvertGoldFromSeconds(double second) => Shared.BuildingJobRules.GoldForSeconds(second, RealmData) ?? 0;

@@ -49,14 +49,21 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
     /// <summary>Empties every list and drops every handler; the logger stays until the next initialization.</summary>
     public virtual void Reset()
     {
+        Clear();
+        OnUpsert = null;
+        OnRemove = null;
+        OnCreate = null;
+    }
+
+    /// <summary>Empties every list without an announcement; the handlers stay.</summary>
+    protected void Clear()
+    {
+        RecordMerges.Note();
         _values.Clear();
         _indexed.Clear();
         _dirties.Clear();
         _discards?.Clear();
         _freshes?.Clear();
-        OnUpsert = null;
-        OnRemove = null;
-        OnCreate = null;
     }
 
     /// <summary>Merges one reply's records of this kind; each changed object is marked once, holding its last record.</summary>
@@ -244,6 +251,14 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
     }
 
     protected void MarkChanged(T value) => _dirties.Add(value);
+
+    /// <summary>Gives a held object a record under another key (a client-made object the server's record takes over).</summary>
+    protected void Rekey(T held, TRecord record)
+    {
+        Unindex(held);
+        held.Record = record;
+        _indexed[KeyOf(record)] = held;
+    }
 
     /// <summary>
     /// Lets <paramref name="to"/> (an object the client made ahead of the server) go on with the record of

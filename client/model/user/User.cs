@@ -27,6 +27,7 @@ public sealed class User : IRecordHolder<UserDataRecord>
         AllianceRecordCenter = new UserAllianceRecordCenter(this, reporter);
         AllianceShopStockCenter = new UserAllianceShopStockCenter(this, reporter);
         AllianceResearchCenter = new UserAllianceResearchCenter(this, reporter);
+        AllianceResearchGroupCenter = new UserAllianceResearchGroupCenter(this, reporter);
         BarracksCenter = new UserBarracksCenter(this, reporter);
         BookmarkCenter = new UserBookmarkCenter(this, reporter);
         BuffCenter = new UserBuffCenter(this, reporter);
@@ -35,6 +36,8 @@ public sealed class User : IRecordHolder<UserDataRecord>
         ConstructionWorkerCenter = new UserConstructionWorkerCenter(this, reporter);
         DailyClaimCenter = new UserDailyClaimCenter(this, reporter);
         FestivalMonsterCenter = new UserFestivalMonsterCenter(this, reporter);
+        FestivalCenter = new UserFestivalCenter(this, reporter);
+        SalaryCenter = new UserSalaryCenter(this, reporter);
         GuardianCenter = new UserGuardianCenter(this, reporter);
         GuardianSkillCenter = new UserGuardianSkillCenter(this, reporter);
         HeroCenter = new UserHeroCenter(this, reporter);
@@ -138,6 +141,8 @@ public sealed class User : IRecordHolder<UserDataRecord>
 
     public UserAllianceResearchCenter AllianceResearchCenter { get; }
 
+    public UserAllianceResearchGroupCenter AllianceResearchGroupCenter { get; }
+
     public UserBarracksCenter BarracksCenter { get; }
 
     public UserBuffCenter BuffCenter { get; }
@@ -159,6 +164,10 @@ public sealed class User : IRecordHolder<UserDataRecord>
     public UserDailyClaimCenter DailyClaimCenter { get; }
 
     public UserFestivalMonsterCenter FestivalMonsterCenter { get; }
+
+    public UserFestivalCenter FestivalCenter { get; }
+
+    public UserSalaryCenter SalaryCenter { get; }
 
     public UserGuardianCenter GuardianCenter { get; }
 

@@ -65,7 +65,7 @@ public sealed class MainDetailMenu : MainUiBehaviour
         AddButtonClickHandler(InventoryButton, ClickAudioPath, OnInventory);
         AddButtonClickHandler(QuestButton, ClickAudioPath, () => UiSystem.Instance?.Open<QuestPopup>());
         AddButtonClickHandler(HeroButton, ClickAudioPath, OnHero);
-        AddButtonClickHandler(GachaButton, ClickAudioPath, ShowContentNotReady);
+        AddButtonClickHandler(GachaButton, ClickAudioPath, () => UiSystem.Instance?.Open<GachaSelect>());
         AddButtonClickHandler(CardBookButton, ClickAudioPath, OnCardBook);
         OnActivated += Activate;
         OnUpdate += UpdateMenu;

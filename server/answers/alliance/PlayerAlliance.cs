@@ -57,6 +57,11 @@ internal static class PlayerAlliance
         {
             context.Changed(member, member.InstanceId);
         }
+
+        foreach (var research in context.World.AllianceResearches.Of(context.World, alliance.AllianceInstanceId))
+        {
+            context.Changed(research, research.InstanceId);
+        }
     }
 
     /// <summary>A reply asking the sender to retry, for that reason; nothing has changed.</summary>

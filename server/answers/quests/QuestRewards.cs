@@ -20,6 +20,13 @@ internal static class QuestRewards
     public static MyGameDataReply Give(AnswerContext context, long setId, bool applyModule, RewardReasonType reason, long causeInstanceId, long sourceKey)
     {
         var gains = new RewardGains(context);
+        Fill(gains, setId, applyModule);
+        return Reply(context, gains, reason, causeInstanceId, sourceKey);
+    }
+
+    /// <summary>Gives every row of every module of a set into <paramref name="gains"/>.</summary>
+    public static void Fill(RewardGains gains, long setId, bool applyModule)
+    {
         foreach (var module in SampleTables.Modules(setId))
         {
             foreach (var row in SampleTables.RandomSet(module.RewardRandomSetId))
@@ -27,7 +34,11 @@ internal static class QuestRewards
                 gains.Give(applyModule ? Times(row, module.Quantity) : row);
             }
         }
+    }
 
+    /// <summary>The reply of what <paramref name="gains"/> gathered, with its reward record.</summary>
+    public static MyGameDataReply Reply(AnswerContext context, RewardGains gains, RewardReasonType reason, long causeInstanceId, long sourceKey)
+    {
         var record = new RewardDataRecord
         {
             CauseInstanceId = causeInstanceId,

@@ -11,7 +11,7 @@ internal sealed class RankListAnswer : Answer<RankList>
         var start = Math.Max(1, request.StartRank);
         var count = Math.Clamp(request.Count, 0, 200);
         var rows = (request.OrderByTypes ?? []).Distinct()
-            .SelectMany(orderBy => SampleRankings.Rows(context, orderBy, global).Where(row => row.Rank >= start && row.Rank < start + count)).ToList();
+            .SelectMany(orderBy => SampleRankings.Rows(context, orderBy, global, request.ReferenceDataKey, request.ReferenceTime).Where(row => row.Rank >= start && row.Rank < start + count)).ToList();
         var people = context.World.Map.People;
         var targets = rows.Where(row => !SampleRankings.IsAlliance(row.OrderBy)).Select(row => row.TargetInstanceId).Distinct();
         var users = targets.Where(id => id != SamplePlayer.UserInstanceId).Select(people.FindUser).OfType<Shared.DataRecords.UserDataRecord>().ToArray();

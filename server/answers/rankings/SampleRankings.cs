@@ -10,24 +10,43 @@ internal static class SampleRankings
 {
     public const long PlayerPower = 15_840;
 
-    public static List<RankDataRecord> Rows(AnswerContext context, RankDataRecord.OrderByType orderBy, bool global)
+    /// <remarks>A festival's ranking names the festival or rule it ranks by <paramref name="referenceDataKey"/>, and its start by <paramref name="referenceTime"/>.</remarks>
+    public static List<RankDataRecord> Rows(AnswerContext context, RankDataRecord.OrderByType orderBy, bool global, long referenceDataKey = 0, DateTime referenceTime = default)
     {
         var kingdom = context.Player.KingdomNumber;
         var entries = IsAlliance(orderBy)
             ? context.World.Map.People.Alliances.Select(pair => (InstanceId: pair.Alliance.AllianceInstanceId, Value: StandIn(pair.Alliance.AllianceInstanceId, orderBy)))
                 .OrderByDescending(entry => entry.Value).ThenBy(entry => entry.InstanceId).ToList()
             : context.World.Map.People.Users.Select(user => (user.InstanceId, Value: StandIn(user.InstanceId, orderBy)))
-            .Append((InstanceId: SamplePlayer.UserInstanceId, Value: orderBy == RankDataRecord.OrderByType.Power ? PlayerPower : StandIn(SamplePlayer.UserInstanceId, orderBy)))
+            .Concat(PlayerEntry(context, orderBy))
             .OrderByDescending(entry => entry.Value).ThenBy(entry => entry.InstanceId).ToList();
+        var season = orderBy == RankDataRecord.OrderByType.SalaryPoint ? SampleEvents.CurrentSalarySeason : 0;
+        var festival = orderBy is RankDataRecord.OrderByType.PointFestivalPartial or RankDataRecord.OrderByType.BiweeklyFestivalPartialRank or RankDataRecord.OrderByType.BiweeklyFestivalRank;
         return [.. entries.Select((entry, index) => new RankDataRecord
         {
             Global = global,
             OrderBy = orderBy,
             Rank = index + 1,
+            Season = season,
+            EventBeginTime = festival ? referenceTime : default,
+            TargetDataKey = festival ? referenceDataKey : 0,
             TargetInstanceId = entry.InstanceId,
             TargetKingdomNumber = kingdom,
             Value = entry.Value,
         })];
+    }
+
+    /// <summary>The player's figure: its sample power, its salary points once registered for the running payday season, a made one else.</summary>
+    private static IEnumerable<(long InstanceId, long Value)> PlayerEntry(AnswerContext context, RankDataRecord.OrderByType orderBy)
+    {
+        var events = context.Player.Events;
+        return orderBy switch
+        {
+            RankDataRecord.OrderByType.Power => [(SamplePlayer.UserInstanceId, PlayerPower)],
+            RankDataRecord.OrderByType.SalaryPoint when events.RegisteredSeason != SampleEvents.CurrentSalarySeason => [],
+            RankDataRecord.OrderByType.SalaryPoint => [(SamplePlayer.UserInstanceId, events.SalaryPoint)],
+            _ => [(SamplePlayer.UserInstanceId, StandIn(SamplePlayer.UserInstanceId, orderBy))],
+        };
     }
 
     /// <summary>The rankings of alliances rather than players.</summary>

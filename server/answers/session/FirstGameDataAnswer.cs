@@ -10,6 +10,7 @@ internal sealed class FirstGameDataAnswer : Answer<FirstGameData>
         var player = context.Player;
         var now = context.UtcNow;
         var (alliances, marks, members) = PlayerAlliance.Records(context.World);
+        var boxes = context.World.AllianceBoxes.Of(context.World, player.Alliance.InstanceId, now);
         QuestDays.Renew(context);
         var quests = player.Quests;
         var chat = context.Chat();
@@ -18,6 +19,12 @@ internal sealed class FirstGameDataAnswer : Answer<FirstGameData>
             AllianceDataRecords = alliances,
             AllianceMarkDataRecords = marks,
             AllianceMemberDataRecords = members,
+            AllianceResearchDataRecords = [.. context.World.AllianceResearches.Of(context.World, player.Alliance.InstanceId)],
+            AllianceBoxDataRecords = [.. boxes?.Boxes ?? []],
+            AllianceBoxPoints = boxes is null ? [] : [boxes.Point],
+            AllianceBoxPresentDataRecords = [.. boxes?.Presents ?? []],
+            AllianceBoxReceives = [.. boxes?.BoxReceipts ?? []],
+            AllianceBoxPresentReceives = [.. boxes?.PresentReceipts ?? []],
             ActionJournalDataRecords = [.. context.World.Journal.Select(KingdomMigrationAnswer.Copy)],
             ActionPointDataRecords = [player.LordState.ActionPointRecord(now)],
             LordSkillDataRecords = player.LordState.Skills(),
@@ -47,7 +54,7 @@ internal sealed class FirstGameDataAnswer : Answer<FirstGameData>
             HeroRoadStageDataRecords = [.. player.HeroRoad.Stages.Select(SampleHeroRoad.Copy)],
             HospitalDataRecords = [player.Hospital()],
             TrapDataRecords = [player.Trap()],
-            KingdomDataRecords = [player.Kingdom()],
+            KingdomDataRecords = [context.World.Festival.Dated(player.Kingdom())],
             LordDataRecords = [player.Lord()],
             MovableBuildingSlotGroupDataRecords = player.SlotGroups(),
             MovableHealingWardDataRecords = player.Wards(),
@@ -81,6 +88,8 @@ internal sealed class FirstGameDataAnswer : Answer<FirstGameData>
             UserAchievementDataRecord = [.. quests.Achievements.Select(SampleQuests.Copy)],
             UniqueAchievementDataRecord = [.. quests.Uniques.Select(SampleQuests.Copy)],
             RewardFlagDataRecords = [.. quests.Flags.Select(SampleQuests.Copy)],
+            UserSalaryDataRecords = [player.Events.Salary()],
+            UserGachaInformationDataRecords = [player.Events.Gacha()],
         };
     }
 }

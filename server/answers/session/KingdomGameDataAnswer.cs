@@ -7,6 +7,6 @@ internal sealed class KingdomGameDataAnswer : Answer<KingdomGameData>
 {
     protected override Packet Reply(KingdomGameData request, AnswerContext context) => new MyGameDataReply
     {
-        KingdomDataRecords = [context.Player.Kingdom(), .. context.World.OtherKingdoms.Select(SamplePlayer.KingdomRecord)],
+        KingdomDataRecords = [context.World.Festival.Dated(context.Player.Kingdom()), .. context.World.OtherKingdoms.Select(SamplePlayer.KingdomRecord)],
     };
 }

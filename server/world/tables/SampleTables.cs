@@ -20,6 +20,7 @@ internal static class SampleTables
     private static readonly Lazy<TrapData[]> TrapRows = new(() => Read<TrapData>("Lobby/TrapList.xml"));
     private static readonly Lazy<MovableHealingWardData[]> WardRows = new(() => Read<MovableHealingWardData>("Lobby/MovableHealingWardList.xml"));
     private static readonly Lazy<RealmData[]> RealmRows = new(() => Read<RealmData>("RealmList.xml"));
+    private static readonly Lazy<SalaryRankingRewardData[]> SalaryBandRows = new(() => Read<SalaryRankingRewardData>("SalaryRankingRewardList.xml"));
     private static readonly Lazy<MovableResourceData[]> FieldRows = new(() => Read<MovableResourceData>("Lobby/MovableResourceList.xml"));
 
     /// <summary>The cost of a building kind's step from <paramref name="level"/> to the next, or none past the last level.</summary>
@@ -88,6 +89,8 @@ internal static class SampleTables
     public static MovableHealingWardData? WardLevel(int level) => WardRows.Value.FirstOrDefault(r => r.Level == level);
 
     public static RealmData? Realm(long key) => RealmRows.Value.FirstOrDefault(r => r.Key == key);
+
+    public static SalaryRankingRewardData? SalaryBand(long key) => SalaryBandRows.Value.FirstOrDefault(r => r.Key == key);
 
     private static readonly Lazy<TroopData[]> TroopRows = new(() => Read<TroopData>("TroopList.xml"));
     private static readonly Lazy<BarracksData[]> BarracksRows = new(() => Read<BarracksData>("Lobby/BarracksList.xml"));

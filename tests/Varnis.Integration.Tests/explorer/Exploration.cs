@@ -193,11 +193,8 @@ public sealed class Exploration
     {
         game.Host.DeviceTime.Advance(by);
         game.Enter();
-        var answered = false;
-        void OnReceived(long id, ReplyPacket reply) => answered |= reply is PingReply;
-        NetworkSystem.Instance!.OnReceived += OnReceived;
-        NetworkSystem.Instance.SenderA.Send(new Ping());
-        game.RunUntil(() => answered);
-        NetworkSystem.Instance.OnReceived -= OnReceived;
+        var channel = NetworkSystem.Instance!;
+        using var ping = OwnReply.Send(channel, channel.SenderA, new Ping());
+        game.RunUntil(() => ping.Answered);
     }
 }

@@ -30,7 +30,10 @@ internal static class SamplePlayerSession
         var command = (SignInAndLoad)client.Commands.Play<SignInAndLoad>()!;
         var ended = false;
         command.OnOk += _ => ended = true;
-        Assert.True(harness.RunUntil(() => ended));
+
+        // The client keeps the gap between the server's clock at the login and its own when the reply is read:
+        // frames that moved the clock in between would leave it behind the server by however long the reply took.
+        Assert.True(harness.RunUntil(() => ended, frameSeconds: 0f));
         client.Enter();
         GameManager.Instance!.UpdateDataRecords();
     }

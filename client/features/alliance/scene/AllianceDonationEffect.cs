@@ -88,7 +88,8 @@ public sealed class AllianceDonationEffect : Behaviour
         var rewardExp = settings?.Find(ItemKey.BaseAllianceSettings.RewardAllianceExp)?.Value ?? 0d;
         var chances = settings?.Find(ItemKey.BaseAllianceSettings.DonationLuckyChances)?.DoubleArray ?? [];
         var multipliers = settings?.Find(ItemKey.BaseAllianceSettings.DonationLuckyMultipliers)?.IntArray ?? [];
-        var factor = recommanded && My.Alliance is not null ? settings?.Find(ItemKey.BaseAllianceSettings.RecommendBonus)?.Value ?? 1d : 1d;
+        // The bonus is a fraction on top of the plain reward.
+        var factor = recommanded && My.Alliance is not null ? 1d + (settings?.Find(ItemKey.BaseAllianceSettings.RecommendBonus)?.Value ?? 0d) : 1d;
 
         var multiplier = LuckyMultiplier(chances, multipliers, MyRandom.Range(0f, 1f));
         var shown = factor * rewardExp * multiplier;

@@ -45,8 +45,12 @@ public sealed class CardBookSummary : PlayingFieldUiBehaviour
             Close();
         });
 
-        // The payday window belongs to the salary windows, which are not built yet.
-        AddButtonClickHandler(SalaryButton, () => UiSystem.Instance?.ShowContentNotReadyMessage());
+        AddButtonClickHandler(SalaryButton, () =>
+        {
+            UiParameterContainer.UserSalary = My.UserSalary;
+            UiParameterContainer.DeactivateCardbookButtonInPaydayPopup = true;
+            UiSystem.Instance?.Open<PaydayPopup>();
+        });
         OnUpdate += Redraw;
     }
 

@@ -65,7 +65,7 @@ public sealed partial class HeroInfo : HeroStatusUiBehaviour
         AddButtonClickHandler(SkillButton, OnClickSkillButton);
         AddButtonClickHandler(SetBookButton, static () => UiSystem.Instance?.Open<HeroCollectionSetBookPopup>());
         AddButtonClickHandler(SetEffectButton, static () => UiSystem.Instance?.Open<HeroCollectionSetEffectPopup>());
-        AddButtonClickHandler(GachaButton, ShowNotReady);
+        AddButtonClickHandler(GachaButton, () => UiSystem.Instance?.Open<GachaSelect>());
         if (Find<Dropdown>(SortDropdown) is { } dropdown)
         {
             dropdown.ClearOptions();
@@ -285,10 +285,14 @@ public sealed partial class HeroInfo : HeroStatusUiBehaviour
         }
         else
         {
-            // The gacha selection and the shops are later windows: their openings tell the player so.
+            // The recruit button and the gacha link lead to the gacha; the shops are later windows and say so.
             OpenDialog<HeroInfoDeficientMaterialPopup>(static popup =>
             {
-                if (popup.Confirmed || popup.SelectedLink is not null)
+                if (popup.Confirmed || popup.SelectedLink == Data.HeroPieceGetLink.Gacha)
+                {
+                    UiSystem.Instance?.Open<GachaSelect>();
+                }
+                else if (popup.SelectedLink is not null)
                 {
                     UiSystem.Instance?.ShowContentNotReadyMessage();
                 }
@@ -326,8 +330,6 @@ public sealed partial class HeroInfo : HeroStatusUiBehaviour
             UiSystem.Instance?.Open<HeroInfoLevelUpPopup>();
         }
     }
-
-    private static void ShowNotReady() => UiSystem.Required.ShowContentNotReadyMessage();
 
     private bool LeaveUnlessSkillWindow()
     {

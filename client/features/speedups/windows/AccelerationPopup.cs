@@ -65,6 +65,7 @@ public sealed partial class AccelerationPopup : LobbyUiBehaviour
     private bool _awaitingUse;
     private TimeSpan _freeComplete;
     private readonly HashSet<long> _warnedWorthless = [];
+    private readonly SpeedUpShownFigures _figures = new();
 
     public int CurrentItemQuantity { get; private set; }
 
@@ -153,6 +154,7 @@ public sealed partial class AccelerationPopup : LobbyUiBehaviour
         CurrentItemQuantity = 0;
         UsableQuantity = 0;
         _previewTime = 0;
+        _figures.Forget();
         SetButtonEnable(UseButton, false);
         return true;
     }
@@ -285,6 +287,7 @@ public sealed partial class AccelerationPopup : LobbyUiBehaviour
         SetSliderMinMax(QuantitySlider, 0f, UsableQuantity);
         SetLabelText(QuantityText, string.Format(CultureInfo.InvariantCulture, "{0}/{1}", count, UsableQuantity));
         SetLabelTimeString(ItemTimeText, TimeSpan.FromSeconds(Math.Max(0, RemainTime.TotalSeconds - _previewTime)));
+        _figures.Forget();
         SetLabelTimeString(TotalAccelText, TimeSpan.FromSeconds(_previewTime));
         SetButtonEnable(UseButton, count > 0 && !_awaitingUse);
         SetActive(EffectSlide, _previewTime > 0);
@@ -322,7 +325,7 @@ public sealed partial class AccelerationPopup : LobbyUiBehaviour
     /// <summary>The gold that finishes the job now; none without a kingdom to price it.</summary>
     public long? GetRequireGoldCost()
     {
-        if (Target.IsTearDown)
+        if (_accelerationType == AccelerationTargetType.Build && _buildingAccelerationType == SpeedUpTarget.TearDown)
         {
             return Shared.MovableBuildingRules.TearDownGold;
         }
@@ -345,20 +348,12 @@ public sealed partial class AccelerationPopup : LobbyUiBehaviour
             return;
         }
 
-        SetLabelTimeString(RemainText, remain);
-        SetLabelTimeString(ItemTimeText, remain);
+        _figures.DrawTimes(this, remain, remain);
         SetFillAmount(RemainSlide, SpeedUpCounts.Share(ElapsedSeconds, _totalTime.TotalSeconds));
         var price = GetRequireGoldCost();
         SetButtonEnable(ImmediatelyButton, price is not null);
-        SetActive(FreeButton, FreeCompleteStatus);
-        if (price is { } gold)
-        {
-            SetLabelGoldQuantity(GoldText, gold, gold > (My.User?.PointCenter.GoldQuantity ?? 0) ? "lacked" : "text_basic");
-        }
-        else
-        {
-            SetLabelText(GoldText, "-");
-        }
+        _figures.Show(this, FreeButton, FreeCompleteStatus);
+        _figures.DrawPrice(this, price, price > (My.User?.PointCenter.GoldQuantity ?? 0));
     }
 
     public void OnUseButtonClicked()

@@ -138,6 +138,53 @@ public sealed class AllianceBoxTests : IDisposable
         Assert.Equal(22, Boxes.LastPresent!.Record.InstanceId);
     }
 
+    [Fact]
+    public void A_present_once_past_its_expiry_is_published_once_as_expired_and_stays_so()
+    {
+        var published = new List<long>();
+        _host.Managers.AllianceBoxPresentManager.OnUpsert += presents => published.AddRange(presents.Select(static p => p.Record.InstanceId));
+        Present(20, expiresIn: 1);
+        var present = _host.Managers.AllianceBoxPresentManager.FindByInstanceId(20)!;
+        _host.Shout();
+        published.Clear();
+
+        _host.Advance(2);
+        for (var i = 0; i < 3; i++)
+        {
+            _host.Managers.AllianceBoxPresentManager.OnTick();
+            _host.Shout();
+        }
+
+        Assert.Equal([20L], published);
+        Assert.True(present.ExpirationCenter.Expired);
+        Present(20, expiresIn: 3600);
+        _host.Shout();
+        Assert.True(present.ExpirationCenter.Expired);
+    }
+
+    [Fact]
+    public void A_box_receipt_is_known_by_id_and_type_and_a_deleted_one_leaves_published_once()
+    {
+        var published = new List<long>();
+        _host.Managers.AllianceBoxReceiveManager.OnUpsert += receipts => published.AddRange(receipts.Select(static r => r.Record.InstanceId));
+        var receipts = _host.Managers.AllianceBoxReceiveManager;
+        receipts.Upsert([
+            new AllianceBoxReceiveDataRecord { InstanceId = 7, AllianceBoxType = AllianceBoxType.Normal, UserInstanceId = AllianceHost.Me },
+            new AllianceBoxReceiveDataRecord { InstanceId = 7, AllianceBoxType = AllianceBoxType.Premium, UserInstanceId = AllianceHost.Me },
+            new AllianceBoxReceiveDataRecord { InstanceId = 8, AllianceBoxType = AllianceBoxType.Normal, Deleted = true }]);
+        _host.Shout();
+        Assert.NotSame(receipts.FindByInstanceId(7, AllianceBoxType.Normal), receipts.FindByInstanceId(7, AllianceBoxType.Premium));
+        Assert.Null(receipts.FindByInstanceId(8, AllianceBoxType.Normal));
+        published.Clear();
+
+        receipts.Upsert([new AllianceBoxReceiveDataRecord { InstanceId = 7, AllianceBoxType = AllianceBoxType.Premium, Deleted = true }]);
+        _host.Shout();
+
+        Assert.Equal([7L], published);
+        Assert.Null(receipts.FindByInstanceId(7, AllianceBoxType.Premium));
+        Assert.NotNull(receipts.FindByInstanceId(7, AllianceBoxType.Normal));
+    }
+
     private AllianceBox Box(long id, AllianceBoxType type, long dataKey = 1, long alliance = 5, DateTime? made = null, double endsIn = 3600, string? sender = null)
     {
         _host.Managers.AllianceBoxManager.Upsert([new AllianceBoxDataRecord

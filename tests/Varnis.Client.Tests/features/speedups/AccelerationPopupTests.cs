@@ -196,6 +196,23 @@ public sealed class AccelerationPopupTests : IDisposable
     }
 
     [Fact]
+    public void TheTimeLeftAndThePrice_FollowTheClockAndTheGold()
+    {
+        _city.Points(gold: 1_000, resources: 100_000);
+        var popup = OpenOnHall(TimeSpan.FromSeconds(90.5), TimeSpan.FromHours(1), TimeSpan.Zero);
+        Assert.Equal(("01:30", "01:30", "<#F0EDE3FF>91</color>"), (Text(popup, AccelerationPopup.RemainText), Text(popup, AccelerationPopup.ItemTimeText), Text(popup, AccelerationPopup.GoldText)));
+
+        _city.Game.Host.DeviceTime.Advance(TimeSpan.FromSeconds(0.5));
+        _city.Step();
+        Assert.Equal(("01:29", "01:29", "<#F0EDE3FF>90</color>"), (Text(popup, AccelerationPopup.RemainText), Text(popup, AccelerationPopup.ItemTimeText), Text(popup, AccelerationPopup.GoldText)));
+
+        // The same price, the gold now short of it: only its colour changes.
+        _city.Points(gold: 10, resources: 100_000);
+        _city.Step();
+        Assert.Equal("<#FF4A3DFF>90</color>", Text(popup, AccelerationPopup.GoldText));
+    }
+
+    [Fact]
     public void TheHallsSpeedUpButton_OpensTheWindowOnTheLevelUp()
     {
         Own("310001:5");

@@ -242,17 +242,23 @@ public sealed class MainDetailMenuTests : IDisposable
         Assert.Equal(lit, menu.IsActive<Image>(MainDetailMenu.CardBookDot));
     }
 
-    [Theory]
-    [InlineData(MainDetailMenu.AllianceButton)]
-    [InlineData(MainDetailMenu.GachaButton)]
-    public void AButtonWhoseWindowIsNotBuilt_ShowsTheContentNotReadyNotice(string button)
+    [Fact]
+    public void TheAllianceButton_WhoseWindowIsNotBuilt_ShowsTheContentNotReadyNotice()
     {
         var menu = Registry.Open<MainDetailMenu>()!;
 
-        menu.Click(button);
+        menu.Click(MainDetailMenu.AllianceButton);
 
         Assert.True(Registry.IsVisible<NoticeMessage>());
         Assert.Equal("$str_content_not_ready", UiParameterContainer.LocaleStringKey);
+    }
+
+    [Fact]
+    public void TheGachaButton_OpensTheGacha()
+    {
+        Registry.Open<MainDetailMenu>()!.Click(MainDetailMenu.GachaButton);
+
+        Assert.True(Registry.IsVisible<GachaSelect>());
     }
 
     [Fact]

@@ -62,14 +62,18 @@ internal sealed class CityJobSession : IAsyncDisposable
 
     /// <summary>Plays the command with these arguments; true when it ended well, false when it was refused.</summary>
     public bool PlayWith<TCommand>(object?[] arguments)
-        where TCommand : Command
+        where TCommand : Command => End(Harness.Client.Enter().Commands.Play<TCommand>(arguments)!);
+
+    /// <summary>Runs a command already played to its end: true when it ended well, false when it was refused.</summary>
+    public bool End(Command command)
     {
-        var command = Harness.Client.Enter().Commands.Play<TCommand>(arguments)!;
         bool? ok = null;
         command.OnOk += _ => ok = true;
         command.OnCancel += _ => ok = false;
-        Assert.True(RunUntil(() => ok is not null));
-        Step();
+
+        // However long the server takes to answer, the clock stays where the test put it.
+        Assert.True(WaitUntil(() => ok is not null));
+        StepInPlace();
         return ok!.Value;
     }
 
@@ -77,14 +81,12 @@ internal sealed class CityJobSession : IAsyncDisposable
     public void Ping()
     {
         var channel = Harness.Client.Enter().Channel;
-        var answered = false;
-        void OnReceived(long id, ReplyPacket reply) => answered |= reply is PingReply;
-        channel.OnReceived += OnReceived;
-        channel.SenderA.Send(new Ping());
-        Assert.True(WaitUntil(() => answered));
-        channel.OnReceived -= OnReceived;
-        Harness.StepAll(0f);
-        GameManager.Instance!.UpdateDataRecords();
+        using (var ping = OwnReply.Send(channel, channel.SenderA, new Ping()))
+        {
+            Assert.True(WaitUntil(() => ping.Answered));
+        }
+
+        StepInPlace();
     }
 
     /// <summary>
@@ -98,8 +100,7 @@ internal sealed class CityJobSession : IAsyncDisposable
             && Harness.Client.Channel.SenderB is { Free: true, QueuedCount: 0 }));
         for (var i = 0; i < 2; i++)
         {
-            Harness.StepAll(0f);
-            GameManager.Instance!.UpdateDataRecords();
+            StepInPlace();
         }
     }
 
@@ -107,17 +108,12 @@ internal sealed class CityJobSession : IAsyncDisposable
     public void Resync()
     {
         var channel = Harness.Client.Enter().Channel;
-        var answered = false;
-        long sent = 0;
+        using (var fetch = OwnReply.Send(channel, channel.SenderB, new UpdatingGameData()))
+        {
+            Assert.True(WaitUntil(() => fetch.Answered && channel.SenderB is { Free: true, QueuedCount: 0 }));
+        }
 
-        // The hub's own pushes fetch on this lane too: only the reply to this request counts.
-        void OnReceived(long id, ReplyPacket reply) => answered |= id == sent;
-        channel.OnReceived += OnReceived;
-        sent = channel.SenderB.Send(new UpdatingGameData());
-        Assert.True(WaitUntil(() => answered && channel.SenderB is { Free: true, QueuedCount: 0 }));
-        channel.OnReceived -= OnReceived;
-        Harness.StepAll(0f);
-        GameManager.Instance!.UpdateDataRecords();
+        StepInPlace();
     }
 
     // Waiting for the network moves no clock: the amounts and times the tests check follow the clock alone.
@@ -148,19 +144,22 @@ internal sealed class CityJobSession : IAsyncDisposable
         GameManager.Instance!.UpdateDataRecords();
     }
 
+    // A frame that publishes what the replies brought without moving the clock.
+    private void StepInPlace()
+    {
+        Harness.StepAll(0f);
+        GameManager.Instance!.UpdateDataRecords();
+    }
+
     /// <summary>Asks for the map's records around the player's castle, as the map's view would, and waits for them.</summary>
     public void ShowAroundTheCastle()
     {
         var channel = Harness.Client.Enter().Channel;
-        var answered = false;
-        long sent = 0;
+        using (var view = OwnReply.Send(channel, channel.SenderA, new ViewportGameData { Hexes = [My.User!.CastleCenter.Active!.Hex] }))
+        {
+            Assert.True(RunUntil(() => view.Answered));
+        }
 
-        // A resynchronisation's reply is of the same kind: only the reply to this request counts.
-        void OnReceived(long id, ReplyPacket reply) => answered |= id == sent;
-        channel.OnReceived += OnReceived;
-        sent = channel.SenderA.Send(new ViewportGameData { Hexes = [My.User!.CastleCenter.Active!.Hex] });
-        Assert.True(RunUntil(() => answered));
-        channel.OnReceived -= OnReceived;
         Step();
     }
 

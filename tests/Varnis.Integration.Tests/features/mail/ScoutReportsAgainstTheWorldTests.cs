@@ -45,7 +45,7 @@ public sealed class ScoutReportsAgainstTheWorldTests : IAsyncLifetime
         var castle = Managers.CastleManager.All.Where(c => c is { Mine: false, ActionCenter.Shield: false })
             .OrderBy(c => Hex.GetLineDistance(c.Hex, My.Castle!.Hex)).First();
 
-        Assert.True(End(_world.Harness.Client.Enter().Commands.Play<ScoutCastle>(
+        Assert.True(_world.End(_world.Harness.Client.Enter().Commands.Play<ScoutCastle>(
             castle, My.User, castle.Record.InstanceId, castle.UserCenter.AllianceInstanceId, castle.Hex, My.User!.OptionValueCenter.GetScoutCost(castle))!));
         var scout = Managers.HeroSquadManager.All.Single(s => !s.Record.Serverless && s.Record.HeroSquadPurpose == SchedulePlayPurposeType.Scout);
         Assert.Empty(My.User!.MailCenter.All);
@@ -69,7 +69,7 @@ public sealed class ScoutReportsAgainstTheWorldTests : IAsyncLifetime
         _world.Harness.Client.Enter();
         var castle = Managers.CastleManager.All.Where(c => c is { Mine: false, ActionCenter.Shield: false })
             .OrderBy(c => Hex.GetLineDistance(c.Hex, My.Castle!.Hex)).First();
-        Assert.True(End(_world.Harness.Client.Enter().Commands.Play<ScoutCastle>(
+        Assert.True(_world.End(_world.Harness.Client.Enter().Commands.Play<ScoutCastle>(
             castle, My.User, castle.Record.InstanceId, castle.UserCenter.AllianceInstanceId, castle.Hex, My.User!.OptionValueCenter.GetScoutCost(castle))!));
         var scout = Managers.HeroSquadManager.All.Single(s => !s.Record.Serverless && s.Record.HeroSquadPurpose == SchedulePlayPurposeType.Scout);
         _world.Advance(scout.Record.StateChangeEndTime - _world.Now);
@@ -101,14 +101,4 @@ public sealed class ScoutReportsAgainstTheWorldTests : IAsyncLifetime
     private T? Window<T>()
         where T : UiBehaviour => UiSystem.Instance!.All.OfType<T>().FirstOrDefault(static w => w.SceneObject.ActiveInHierarchy && !w.SceneObject.IsDestroyRequested);
 
-    /// <summary>Runs the command to its end: true when it ended well.</summary>
-    private bool End(Command command)
-    {
-        bool? ok = null;
-        command.OnOk += _ => ok = true;
-        command.OnCancel += _ => ok = false;
-        Assert.True(_world.RunUntil(() => ok is not null));
-        _world.Step();
-        return ok!.Value;
-    }
 }

@@ -77,11 +77,8 @@ public sealed class CampTakeoverAgainstTheWorldTests : IAsyncLifetime
     {
         _game.Host.DeviceTime.Advance(by);
         _game.Enter();
-        var answered = false;
-        void OnReceived(long id, ReplyPacket reply) => answered |= reply is PingReply;
-        NetworkSystem.Instance!.OnReceived += OnReceived;
-        NetworkSystem.Instance.SenderA.Send(new Ping());
-        Assert.True(_game.RunUntil(() => answered), "the world did not answer");
-        NetworkSystem.Instance.OnReceived -= OnReceived;
+        var channel = NetworkSystem.Instance!;
+        using var ping = OwnReply.Send(channel, channel.SenderA, new Ping());
+        Assert.True(_game.RunUntil(() => ping.Answered), "the world did not answer");
     }
 }

@@ -48,7 +48,7 @@ public sealed class RalliesAgainstTheWorldTests : IAsyncLifetime
         _world.Harness.Client.Enter();
         var target = NearestEnemyCastle();
 
-        Assert.True(End(Rally(target, RallyExpiredTimeSpan.Min1)));
+        Assert.True(_world.End(Rally(target, RallyExpiredTimeSpan.Min1)));
 
         var march = Assert.Single(Managers.HeroSquadManager.AllButCampHolders());
         var rally = Assert.Single(Managers.RallyManager.All);
@@ -79,10 +79,10 @@ public sealed class RalliesAgainstTheWorldTests : IAsyncLifetime
     public void A_gathering_rally_bought_home_for_gold_breaks_up_and_its_troops_are_back_at_once()
     {
         _world.Harness.Client.Enter();
-        Assert.True(End(Rally(NearestEnemyCastle(), RallyExpiredTimeSpan.Min5)));
+        Assert.True(_world.End(Rally(NearestEnemyCastle(), RallyExpiredTimeSpan.Min5)));
         var march = Assert.Single(Managers.HeroSquadManager.AllButCampHolders());
 
-        Assert.True(End(_world.Harness.Client.Enter().Commands.Play<Varnis.Client.HeroSquadRallyWithdrawImmediately>(march)!));
+        Assert.True(_world.End(_world.Harness.Client.Enter().Commands.Play<Varnis.Client.HeroSquadRallyWithdrawImmediately>(march)!));
         _world.Ping();
         _world.Settle();
         // The march comes home on the ping, and its return comes with the resynchronisation the hub asks for; the
@@ -132,7 +132,7 @@ public sealed class RalliesAgainstTheWorldTests : IAsyncLifetime
         }
         var sounds = Played.Count;
 
-        var refused = End(Rally(target, RallyExpiredTimeSpan.Min5, id, alliance));
+        var refused = _world.End(Rally(target, RallyExpiredTimeSpan.Min5, id, alliance));
         Configuration.ClientCheckOff = false;
         _world.Step();
 
@@ -149,16 +149,6 @@ public sealed class RalliesAgainstTheWorldTests : IAsyncLifetime
         (RallyCastleAttack)_world.Harness.Client.Enter().Commands.Play<RallyCastleAttack>(
             target, time, My.User, id ?? target.Record.InstanceId, alliance ?? target.UserCenter.AllianceInstanceId, target.Hex)!;
 
-    /// <summary>Runs the command to its end: true when it ended well.</summary>
-    private bool End(Command command)
-    {
-        bool? ok = null;
-        command.OnOk += _ => ok = true;
-        command.OnCancel += _ => ok = false;
-        Assert.True(_world.RunUntil(() => ok is not null));
-        _world.Step();
-        return ok!.Value;
-    }
 
     private static long Footmen() => My.User!.TroopCenter.All.Where(static t => t.Record.DataKey == Footman).Sum(static t => t.Record.Count);
 

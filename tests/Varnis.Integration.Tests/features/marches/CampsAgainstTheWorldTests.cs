@@ -43,7 +43,7 @@ public sealed class CampsAgainstTheWorldTests : IAsyncLifetime
     {
         _world.Harness.Client.Enter();
         var tile = BareTileNearHome();
-        Assert.True(End(_world.Harness.Client.Enter().Commands.Play<TileDeploy>(Managers.TileManager.FindByHex(tile), My.User, 0L, 0L)!));
+        Assert.True(_world.End(_world.Harness.Client.Enter().Commands.Play<TileDeploy>(Managers.TileManager.FindByHex(tile), My.User, 0L, 0L)!));
         var march = Managers.HeroSquadManager.All.Single(s => !s.Record.Serverless && s.Record.HeroSquadPurpose == SchedulePlayPurposeType.Occupation && s.Record.UserInstanceId == My.UserInstanceId);
         Assert.Null(Managers.OutpostManager.FindByHex(tile));
 
@@ -57,7 +57,7 @@ public sealed class CampsAgainstTheWorldTests : IAsyncLifetime
         Assert.Same(camp, Managers.TileManager.FindByHex(tile)!.OutpostCenter.Active);
         Assert.Equal([OccupationInfo.WithdrawButton, MapSiteInfoWindow.BookmarkButton], OccupationInfo.ButtonsFor(My.GetTeamType(camp)));
 
-        Assert.True(End(_world.Harness.Client.Enter().Commands.Play<OccupationWithdraw>(Managers.HeroSquadManager.FindByInstanceId(march.Record.InstanceId))!));
+        Assert.True(_world.End(_world.Harness.Client.Enter().Commands.Play<OccupationWithdraw>(Managers.HeroSquadManager.FindByInstanceId(march.Record.InstanceId))!));
         _world.Settle();
 
         Assert.Null(Managers.OutpostManager.FindByHex(tile));
@@ -81,14 +81,4 @@ public sealed class CampsAgainstTheWorldTests : IAsyncLifetime
         throw new InvalidOperationException("No bare tile near the castle.");
     }
 
-    /// <summary>Runs the command to its end: true when it ended well.</summary>
-    private bool End(Command command)
-    {
-        bool? ok = null;
-        command.OnOk += _ => ok = true;
-        command.OnCancel += _ => ok = false;
-        Assert.True(_world.RunUntil(() => ok is not null));
-        _world.Step();
-        return ok!.Value;
-    }
 }

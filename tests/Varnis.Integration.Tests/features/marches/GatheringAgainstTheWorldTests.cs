@@ -48,7 +48,7 @@ public sealed class GatheringAgainstTheWorldTests : IAsyncLifetime
         _world.Harness.StepAll(0f);
         var predicted = Assert.Single(Managers.HeroSquadManager.AllButCampHolders());
         Assert.Equal((site.Hex, SchedulePlayPurposeType.Harvest), (predicted.Record.TargetEventHex, predicted.Record.HeroSquadPurpose));
-        Assert.True(End(command));
+        Assert.True(_world.End(command));
 
         var march = Assert.Single(Managers.HeroSquadManager.AllButCampHolders());
         Assert.Same(predicted, march);
@@ -93,7 +93,7 @@ public sealed class GatheringAgainstTheWorldTests : IAsyncLifetime
                 for (var i = 0; i < 3; i++)
                 {
                     Choose(10);
-                    Assert.True(End(Visit(NearestSite(ResourceType.Food, skip: i + 1))));
+                    Assert.True(_world.End(Visit(NearestSite(ResourceType.Food, skip: i + 1))));
                 }
                 break;
             case "a refusal of the server":
@@ -110,7 +110,7 @@ public sealed class GatheringAgainstTheWorldTests : IAsyncLifetime
         var marches = Managers.HeroSquadManager.AllButCampHolders().Count;
         var sounds = Played.Count;
 
-        var refused = End(_world.Harness.Client.Enter().Commands.Play<TreasureVisit>(site.Record.InstanceId, gatherer, 0L, tile)!);
+        var refused = _world.End(_world.Harness.Client.Enter().Commands.Play<TreasureVisit>(site.Record.InstanceId, gatherer, 0L, tile)!);
         Configuration.ClientCheckOff = false;
         _world.Step();
 
@@ -135,16 +135,6 @@ public sealed class GatheringAgainstTheWorldTests : IAsyncLifetime
     private Command Visit(Treasure site) =>
         _world.Harness.Client.Enter().Commands.Play<TreasureVisit>(site.Record.InstanceId, site.Record.OwnerHeroSquadInstanceId, 0L, site.Hex)!;
 
-    /// <summary>Runs the command to its end: true when it ended well.</summary>
-    private bool End(Command command)
-    {
-        bool? ok = null;
-        command.OnOk += _ => ok = true;
-        command.OnCancel += _ => ok = false;
-        Assert.True(_world.RunUntil(() => ok is not null));
-        _world.Step();
-        return ok!.Value;
-    }
 
     private static Treasure NearestSite(ResourceType resource, int skip = 0)
     {

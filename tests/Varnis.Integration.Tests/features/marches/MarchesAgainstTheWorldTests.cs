@@ -50,7 +50,7 @@ public sealed class MarchesAgainstTheWorldTests : IAsyncLifetime
         _world.Harness.StepAll(0f);
         var predicted = Assert.Single(Managers.HeroSquadManager.AllButCampHolders());
         Assert.Equal((target.Hex, SchedulePlayPurposeType.CastleBattle), (predicted.Record.TargetEventHex, predicted.Record.HeroSquadPurpose));
-        Assert.True(End(command));
+        Assert.True(_world.End(command));
 
         var march = Assert.Single(Managers.HeroSquadManager.AllButCampHolders());
         Assert.Same(predicted, march);
@@ -143,7 +143,7 @@ public sealed class MarchesAgainstTheWorldTests : IAsyncLifetime
                 for (var i = 0; i < 3; i++)
                 {
                     Choose(10);
-                    Assert.True(End(Attack(target)));
+                    Assert.True(_world.End(Attack(target)));
                 }
                 break;
             case "a refusal of the server":
@@ -154,7 +154,7 @@ public sealed class MarchesAgainstTheWorldTests : IAsyncLifetime
         var marches = Managers.HeroSquadManager.AllButCampHolders().Count;
         var sounds = Played.Count;
 
-        var refused = End(Attack(target, id, alliance, tile));
+        var refused = _world.End(Attack(target, id, alliance, tile));
         Configuration.ClientCheckOff = false;
         _world.Step();
 
@@ -177,16 +177,6 @@ public sealed class MarchesAgainstTheWorldTests : IAsyncLifetime
         (CastleAttack)_world.Harness.Client.Enter().Commands.Play<CastleAttack>(
             target, My.User, id ?? target.Record.InstanceId, alliance ?? target.UserCenter.AllianceInstanceId, tile ?? target.Hex)!;
 
-    /// <summary>Runs the command to its end: true when it ended well.</summary>
-    private bool End(Command command)
-    {
-        bool? ok = null;
-        command.OnOk += _ => ok = true;
-        command.OnCancel += _ => ok = false;
-        Assert.True(_world.RunUntil(() => ok is not null));
-        _world.Step();
-        return ok!.Value;
-    }
 
     private static long Footmen() => My.User!.TroopCenter.All.Where(static t => t.Record.DataKey == Footman).Sum(static t => t.Record.Count);
 

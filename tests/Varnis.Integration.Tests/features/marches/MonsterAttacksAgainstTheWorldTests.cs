@@ -48,7 +48,7 @@ public sealed class MonsterAttacksAgainstTheWorldTests : IAsyncLifetime
         _world.Harness.StepAll(0f);
         var predicted = Assert.Single(Managers.HeroSquadManager.AllButCampHolders());
         Assert.Equal((monster.Record.Hex, SchedulePlayPurposeType.MonsterBattle), (predicted.Record.TargetEventHex, predicted.Record.HeroSquadPurpose));
-        Assert.True(End(command));
+        Assert.True(_world.End(command));
 
         var march = Assert.Single(Managers.HeroSquadManager.AllButCampHolders());
         Assert.Same(predicted, march);
@@ -119,7 +119,7 @@ public sealed class MonsterAttacksAgainstTheWorldTests : IAsyncLifetime
                 for (var i = 0; i < 3; i++)
                 {
                     Choose(10);
-                    Assert.True(End(Attack(NearestMonster(skip: i + 1))));
+                    Assert.True(_world.End(Attack(NearestMonster(skip: i + 1))));
                 }
                 break;
             case "a refusal of the server":
@@ -132,7 +132,7 @@ public sealed class MonsterAttacksAgainstTheWorldTests : IAsyncLifetime
         var sounds = Played.Count;
         var messages = Windows.Count(static line => line.StartsWith("message", StringComparison.Ordinal));
 
-        var refused = End(Attack(monster, id, tile));
+        var refused = _world.End(Attack(monster, id, tile));
         Configuration.ClientCheckOff = false;
         _world.Step();
 
@@ -176,16 +176,6 @@ public sealed class MonsterAttacksAgainstTheWorldTests : IAsyncLifetime
         (MonsterAttack)_world.Harness.Client.Enter().Commands.Play<MonsterAttack>(
             monster, My.User, id ?? monster.Record.InstanceId, tile ?? monster.Record.Hex)!;
 
-    /// <summary>Runs the command to its end: true when it ended well.</summary>
-    private bool End(Command command)
-    {
-        bool? ok = null;
-        command.OnOk += _ => ok = true;
-        command.OnCancel += _ => ok = false;
-        Assert.True(_world.RunUntil(() => ok is not null));
-        _world.Step();
-        return ok!.Value;
-    }
 
     /// <summary>The living monsters of the lowest level nearest to the castle, the nearest first.</summary>
     private static MonsterSquad NearestMonster(int skip = 0)

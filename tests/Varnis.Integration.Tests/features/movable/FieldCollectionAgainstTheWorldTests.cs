@@ -64,14 +64,5 @@ public sealed class FieldCollectionAgainstTheWorldTests : IAsyncLifetime
         Assert.Equal(afterTheFirst, My.User!.PointCenter.FoodQuantity);
     }
 
-    private bool Collect()
-    {
-        var command = _city.Harness.Client.Enter().Commands.Play<MovableResourceObtain>([Field])!;
-        bool? ok = null;
-        command.OnOk += _ => ok = true;
-        command.OnCancel += _ => ok = false;
-        Assert.True(_city.WaitUntil(() => ok is not null));
-        _city.Step();
-        return ok!.Value;
-    }
+    private bool Collect() => _city.PlayWith<MovableResourceObtain>([Field]);
 }

@@ -1,5 +1,6 @@
 using Varnis.Client;
 using Varnis.Integration.Tests.Features.City;
+using Varnis.Integration.Tests.Support;
 using Varnis.StandInServer;
 
 namespace Varnis.Integration.Tests.Features.Research;
@@ -113,12 +114,8 @@ public sealed class ResearchAgainstTheWorldTests : IAsyncLifetime
     private void Send(Packets.Packet request)
     {
         var channel = _city.Harness.Client.Enter().Channel;
-        var answered = false;
-        void OnReceived(long id, Packets.ReplyPacket reply) => answered |= reply.RequestPacket == request;
-        channel.OnReceived += OnReceived;
-        channel.SenderA.Send(request);
-        Assert.True(_city.WaitUntil(() => answered));
-        channel.OnReceived -= OnReceived;
+        using var sent = OwnReply.Send(channel, channel.SenderA, request);
+        Assert.True(_city.WaitUntil(() => sent.Answered));
     }
 
     private static Stackable Item(long instanceId) => CityJobSession.Managers.StackableManager.FindByInstanceId(instanceId)!;

@@ -1,3 +1,4 @@
+using Engine.UI;
 using Varnis.Client;
 using Varnis.Client.UI;
 using Varnis.Data;
@@ -10,13 +11,17 @@ namespace Varnis.Integration.Tests.Features.SpeedUps;
 /// <summary>
 /// The speed-up window in the demo world's city against the stand-in server's answers: the storehouse's level-up
 /// (1800 s, the realm finishing the last 300 s free) shortened with the sample's 5-minute items and then finished free,
-/// the archers' running training shortened, and an item of another job refused.
+/// the archers' running training shortened, and an item of another job refused; a healing ward's tear-down finished at
+/// once for its fixed 50 gold, or, one gold short, the shortage asked about and nothing sent.
 /// </summary>
 public sealed class SpeedUpsAgainstTheWorldTests
 {
     private const long StorehouseId = 4006;
     private const long AllFiveMinutes = 210001;
     private const long CraftHour = 310201;
+    private const long Gold = 10000;
+    private const long HealingWardKey = 205;
+    private const long WardSlot = 1002;
 
     private static Building Storehouse => GameManager.Instance!.Managers.BuildingManager.FindByInstanceId(StorehouseId)!;
 
@@ -80,6 +85,51 @@ public sealed class SpeedUpsAgainstTheWorldTests
         Assert.False(ok);
         Assert.Equal(before, (Held(game, CraftHour), game.Server.Player.Barracks().Single(b => b.InstanceId == archers.Record.InstanceId).TrainingTroopEndTime));
     }
+
+    [Theory]
+    // The price in the plain text colour while the gold covers it, in the lacking colour one gold short.
+    [InlineData(50L, "<#F0EDE3FF>50</color>", true)]
+    [InlineData(49L, "<#FF4A3DFF>50</color>", false)]
+    public async Task AWardsTearDown_IsFinishedFromTheSpeedUpWindowForFiftyGold_AndOneShortIsAskedToBuyGold(long gold, string price, bool finished)
+    {
+        var player = new SamplePlayerBuilder();
+        player.City.Movables.Add((HealingWardKey, MovableBuildingLevelType.HealingWard, WardSlot, 1));
+        player.City.Points[Gold] = gold;
+        await using var game = await BootedGame.CreateAsync(player.Build());
+        game.Start();
+        Assert.True(game.RunUntil(() => game.InCity && UiSystem.Instance?.IsVisible<OpeningEndCover>() == false));
+        var ward = Ward!;
+        bool? started = null;
+        var tearDown = CommandSystem.Instance!.Play<SuperBuildingTearDown>((SuperBuilding)ward)!;
+        tearDown.OnOk += _ => started = true;
+        tearDown.OnCancel += _ => started = false;
+        Assert.True(game.RunUntil(() => started is not null && ward.TearDownCenter.Doing));
+        Assert.True(started);
+
+        ward.BuildCenter.SetTeardownAccelerationPopupData();
+        var popup = Windows.Open<AccelerationPopup>()!;
+        game.RunFrames(3);
+        Assert.Equal(price, popup.Find<TextLabel>(AccelerationPopup.GoldText)!.Text);
+        popup.Click(AccelerationPopup.ImmediatelyButton);
+        game.RunFrames(2);
+        if (!finished)
+        {
+            Assert.True(Windows.IsVisible<GoldShortagePopup>());
+            Assert.DoesNotContain(game.Server.Requests.Snapshot(), static r => r.PacketName == nameof(Packets.MovableHealingWardTearDownFinish));
+            Assert.Equal((gold, 1), (GoldOf(game), game.Server.Player.Wards().Length));
+            return;
+        }
+
+        var finish = Windows.All.OfType<Client.UI.MovableBuildingUpPopup.MovableHealingWardTearDown>().Single(static w => w.IsOpen);
+        finish.Click(Client.UI.MovableBuildingUpPopup.MovableFinishNowPopup.ImmediatelyButton);
+        Assert.True(game.RunUntil(() => game.Server.Player.Wards().Length == 0 && Ward is null));
+        Assert.Equal(0L, GoldOf(game));
+        Assert.False(popup.IsOpen);
+    }
+
+    private static MovableHealingWard? Ward => GameManager.Instance!.Managers.MovableHealingWardManager.FindBySlot(WardSlot);
+
+    private static long GoldOf(BootedGame game) => game.Server.Player.Points().Single(static p => p.Key == Gold).Quantity;
 
     private static long Held(BootedGame game, long key) => game.Server.Player.Items().Where(i => i.Key == key).Sum(static i => i.Quantity);
 }

@@ -26,15 +26,7 @@ public sealed class BarracksCommandTests : IAsyncLifetime
     private static Barracks Of(BuildingLevelType kind) => CityJobSession.Managers.BarracksManager.FindByType(My.UserInstanceId, kind)!;
 
     private bool Play<T>(params object?[] arguments)
-        where T : Command
-    {
-        var command = _city.Harness.Client.Enter().Commands.Play<T>(arguments)!;
-        bool? ok = null;
-        command.OnOk += _ => ok = true;
-        command.OnCancel += _ => ok = false;
-        Assert.True(_city.RunUntil(() => ok is not null));
-        return ok!.Value;
-    }
+        where T : Command => _city.PlayWith<T>(arguments);
 
     [Fact]
     public void ACollectionRefused_ReportsTheBarracksStillWorking_AndATrainingRefused_AsNotWorking()

@@ -42,7 +42,7 @@ public sealed class HospitalCommandTests : IAsyncLifetime
         var told = -1;
         command.OnOk += _ => (ok, told) = (true, _heard.Count);
         command.OnCancel += _ => (ok, told) = (false, _heard.Count);
-        Assert.True(_city.RunUntil(() => ok is not null));
+        Assert.True(_city.WaitUntil(() => ok is not null));
         var heard = told < _heard.Count ? _heard[told] : null;
         _city.Settle();
         return (ok!.Value, heard);

@@ -41,7 +41,7 @@ public sealed class TrapCommandTests : IAsyncLifetime
         var told = "";
         command.OnOk += _ => ok = true;
         command.OnCancel += _ => ok = false;
-        Assert.True(_city.RunUntil(() => ok is not null));
+        Assert.True(_city.WaitUntil(() => ok is not null));
         told = string.Join(",", _heard);
         _city.Settle();
         return (ok!.Value, told);

@@ -108,6 +108,21 @@ public sealed class MovableJobTests
         Assert.Equal(refused ? 1 : 0, city.Player.Fields().Length);
     }
 
+    [Theory]
+    [InlineData(50, "")]
+    [InlineData(49, "NotEnoughGold")]
+    public async Task ARunningTearDownFinishedNow_CostsFiftyGold_AndOneShortChangesNothing(long gold, string refusal)
+    {
+        await using var city = await CityServer.StartAsync(c => c.Points[Gold] = gold);
+        Assert.Equal("", (await city.Exchange(new MovableResourceTearDown { MovableResourceInstanceId = SamplePlayer.FoodFieldInstanceId })).Result);
+
+        var reply = await city.Exchange(new MovableResourceTearDownFinish { MovableResourceInstanceId = SamplePlayer.FoodFieldInstanceId });
+
+        Assert.Equal(refusal, reply.Result);
+        Assert.Equal(refusal.Length == 0 ? (0L, 0, ConstructionActionType.None) : (gold, 1, ConstructionActionType.TearDown),
+            (city.Point(Gold), city.Player.Fields().Length, city.Player.Worker().ActionType));
+    }
+
     [Fact]
     public async Task ABuildBoughtAtOnceStandsAtLevelOne_WithNoWorker()
     {

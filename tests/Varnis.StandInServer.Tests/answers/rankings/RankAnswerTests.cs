@@ -24,6 +24,35 @@ public sealed class RankAnswerTests : ServerSession
     }
 
     [Theory]
+    [InlineData(RankDataRecord.OrderByType.PointFestivalPartial, 101L, true)]
+    [InlineData(RankDataRecord.OrderByType.BiweeklyFestivalPartialRank, 2001L, true)]
+    [InlineData(RankDataRecord.OrderByType.Power, 101L, false)]
+    public async Task AFestivalsRows_NameTheFestivalAndItsStart_OtherRankingsDoNot(RankDataRecord.OrderByType orderBy, long reference, bool festival)
+    {
+        var start = new DateTime(2026, 5, 4, 0, 0, 0, DateTimeKind.Utc);
+
+        var reply = await Exchange(new RankList { StartRank = 1, Count = 5, KingdomInstanceId = 1, OrderByTypes = [orderBy], ReferenceDataKey = reference, ReferenceTime = start });
+
+        Assert.Equal(5, reply.RankDataRecords.Length);
+        Assert.All(reply.RankDataRecords, row => Assert.Equal(festival ? (reference, start) : (0L, default), (row.TargetDataKey, row.EventBeginTime)));
+    }
+
+    [Fact]
+    public async Task TheSalaryRanking_IsOfTheRunningSeason_AndHoldsThePlayerOnlyOnceRegistered()
+    {
+        var page = new RankList { StartRank = 1, Count = 200, KingdomInstanceId = 1, OrderByTypes = [RankDataRecord.OrderByType.SalaryPoint] };
+
+        var before = await Exchange(page);
+        await Exchange(new SalaryRankRegister());
+        await Exchange(new SalaryRankRegister());
+        var after = await Exchange(page);
+
+        Assert.All(after.RankDataRecords, row => Assert.Equal(SampleEvents.CurrentSalarySeason, row.Season));
+        Assert.DoesNotContain(before.RankDataRecords, static row => row.TargetInstanceId == SamplePlayer.UserInstanceId);
+        Assert.Equal((1, 1_000L), after.RankDataRecords.Where(static row => row.TargetInstanceId == SamplePlayer.UserInstanceId).Select(static row => (row.Rank, row.Value)).Single());
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public async Task TheOwnRow_IsThePlayersAlone(bool global)

@@ -18,13 +18,13 @@ public sealed class BankDone : HoverIcon
         SetImage(TypeImage, HoverIconPathData.VaultIcon);
     }
 
-    // The pay-day window comes with the shop; the salary it reads is handed over already.
     protected override bool Pressed()
     {
         if (ParameterCenter.UserSalary is { Receivable: true } salary)
         {
             UiParameterContainer.UserSalary = salary;
-            return ContentNotReady();
+            UiSystem.Instance?.Open<PaydayPopup>();
+            return false;
         }
 
         if (ParameterCenter.Vault is { Receivable: true })

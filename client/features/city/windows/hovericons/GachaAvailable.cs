@@ -33,6 +33,9 @@ public sealed class GachaAvailable : HoverIcon
         }
     }
 
-    // The gacha window comes with the shop.
-    protected override bool Pressed() => ContentNotReady();
+    protected override bool Pressed()
+    {
+        UiSystem.Instance?.Open<GachaSelect>();
+        return false;
+    }
 }

@@ -25,7 +25,13 @@ public static class ResourceGainReturn
         }
 
         var top = previous.Peek();
-        if (Reopened.Contains(top.GetType().Name))
+        if (top is AllianceResearchDonationPopup)
+        {
+            // The donation popup comes back over its research's tree.
+            AllianceResearchHelper.OpenDonationPopupWithSkillCategoryPopup();
+            previous.Pop();
+        }
+        else if (Reopened.Contains(top.GetType().Name))
         {
             UiSystem.Instance?.Open(top.GetType());
             previous.Pop();

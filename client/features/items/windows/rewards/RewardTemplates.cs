@@ -58,7 +58,8 @@ public static class RewardTemplates
         }
     }
 
-    private static void Popup(ObjectBuilder b) => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", PopupSize, p => p
+    /// <summary>A titled panel with the row list "sys_reward_list" and a confirm button.</summary>
+    internal static void Popup(ObjectBuilder b) => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", PopupSize, p => p
             .HeaderBand("sys_title_txt", "$str_ui_reward_title")
             .Row(RewardCommonPopup2.RewardList, r => r
                 .Stretch().Offsets(new Vector2(UiLook.Padding, UiLook.ButtonHeight + (UiLook.Padding * 2f)), new Vector2(-UiLook.Padding, -UiLook.HeaderHeight - UiLook.Gap))

@@ -3,7 +3,7 @@ namespace Varnis.Client.UI;
 /// <summary>
 /// The reward windows of the interface. A random box's reward and the daily VIP box have their own lists and a title
 /// card its notice; a boss monster's reward shows its results in the common reward popup until its own window stands;
-/// the donation is still told in the log.
+/// a donation brings up the popup of its research's new state.
 /// </summary>
 public sealed class UiRewardWindows(UiSystem registry) : IRewardWindows
 {
@@ -17,5 +17,9 @@ public sealed class UiRewardWindows(UiSystem registry) : IRewardWindows
 
     public void OpenRandomBoxResultPopup() => registry.Open<RandomBoxResultPopup>();
 
-    public void PlayDonation(AllianceResearch research, Reward reward) => _logged.PlayDonation(research, reward);
+    public void PlayDonation(AllianceResearch research, Reward reward)
+    {
+        _logged.PlayDonation(research, reward);
+        AllianceResearchHelper.StatePopup(research);
+    }
 }

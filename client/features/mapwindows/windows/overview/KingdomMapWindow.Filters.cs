@@ -49,7 +49,7 @@ public sealed partial class KingdomMapWindow
         if (active)
         {
             Current = TapType.Live;
-            PlayCommand<WorldMapLiveInfoUpdate>(null, null, LiveOrder(festivalProcessing: false));
+            PlayCommand<WorldMapLiveInfoUpdate>(null, null, LiveOrder(festivalProcessing: Biweekly is { IsFestivalProcessing: true }));
             _liveTabUpdateStartTime = TimeHelper.UtcNow;
         }
         else

@@ -88,6 +88,9 @@ public sealed partial class KingdomMapWindow : MainUiBehaviour
     public static RankDataRecord.OrderByType LiveOrder(bool festivalProcessing) =>
         festivalProcessing ? RankDataRecord.OrderByType.BiweeklyFestivalRank : RankDataRecord.OrderByType.Power;
 
+    /// <summary>The local player's biweekly festival, whose ranking the live list follows.</summary>
+    private static Festival? Biweekly => My.User?.FestivalCenter.BiweeklyFestivalRank;
+
     /// <summary>The castles of the player's alliance members other than the player's own, as far as they are held.</summary>
     public static IEnumerable<Castle> AlliedCastles()
     {
@@ -286,7 +289,8 @@ public sealed partial class KingdomMapWindow : MainUiBehaviour
         }
         else if (Current == TapType.Live && now - _liveTabUpdateStartTime > RenewalInterval)
         {
-            PlayCommand<WorldMapLiveInfoUpdate>(null, null, LiveOrder(festivalProcessing: false));
+            // A renewal keeps the festival order until the festival closes, even before it runs.
+            PlayCommand<WorldMapLiveInfoUpdate>(null, null, LiveOrder(festivalProcessing: Biweekly is { IsFestivalClosing: false }));
             _liveTabUpdateStartTime = now;
         }
     }

@@ -94,6 +94,7 @@ public partial class AccelerationBuildingLevelUp
         var count = CurrentItemQuantity;
         SetLabelText(AccelerationPopup.QuantityText, string.Format(CultureInfo.InvariantCulture, "{0}/{1}", count, UsableQuantity));
         SetLabelTimeString(AccelerationPopup.ItemTimeText, TimeSpan.FromSeconds(Math.Max(0, RemainSeconds)));
+        _figures.Forget();
         SetLabelTimeString(AccelerationPopup.TotalAccelText, TimeSpan.FromSeconds(AccelerationSecondsByItem));
         SetButtonEnable(AccelerationPopup.UseButton, count >= 1 && !_awaitingUse);
         SetActive(AccelerationPopup.EffectSlide, AccelerationSecondsByItem > 0);
@@ -243,8 +244,8 @@ public partial class AccelerationBuildingLevelUp
 
     private void ShowFinishState(bool finishable)
     {
-        SetActive(ImmediateText, finishable);
-        SetActive(ProgressingInfo, !finishable);
+        _figures.Show(this, ImmediateText, finishable);
+        _figures.Show(this, ProgressingInfo, !finishable);
     }
 
     /// <summary>Whether <paramref name="item"/> comes before <paramref name="other"/>: the window's kind first, then by minutes.</summary>

@@ -47,6 +47,7 @@ public partial class AccelerationBuildingLevelUp : LobbyUiBehaviour
     private bool _awaitingUse;
     private bool _writingCount;
     private long _currentMyGold;
+    private readonly SpeedUpShownFigures _figures = new();
 
     public AccelerationBuildingLevelUp()
         : this(LevelUpOptions)
@@ -219,6 +220,7 @@ public partial class AccelerationBuildingLevelUp : LobbyUiBehaviour
     {
         Target = Bind();
         _awaitingUse = _updating = _rerunPending = false;
+        _figures.Forget();
         if (Target is null)
         {
             _totalTime = TimeSpan.Zero;
@@ -290,23 +292,15 @@ public partial class AccelerationBuildingLevelUp : LobbyUiBehaviour
         if (Options.FreeFinish != AccelerationMemberOptions.FreeFinishKind.None)
         {
             var free = FreeCompleteStatus;
-            SetActive(AccelerationPopup.FreeButton, free);
-            SetActive(AccelerationPopup.UseButton, !free);
-            SetActive(AccelerationPopup.ImmediatelyButton, !free);
+            _figures.Show(this, AccelerationPopup.FreeButton, free);
+            _figures.Show(this, AccelerationPopup.UseButton, !free);
+            _figures.Show(this, AccelerationPopup.ImmediatelyButton, !free);
         }
 
-        SetLabelTimeString(AccelerationPopup.RemainText, remain);
-        SetLabelTimeString(AccelerationPopup.ItemTimeText, TimeSpan.FromSeconds(Math.Max(0, ItemTimeSeconds)));
+        _figures.DrawTimes(this, remain, TimeSpan.FromSeconds(Math.Max(0, ItemTimeSeconds)));
         var price = Price;
         SetButtonEnable(AccelerationPopup.ImmediatelyButton, price is not null);
-        if (price is { } gold)
-        {
-            SetLabelGoldQuantity(AccelerationPopup.GoldText, gold, GoldLacking ? "lacked" : "text_basic");
-        }
-        else
-        {
-            SetLabelText(AccelerationPopup.GoldText, "-");
-        }
+        _figures.DrawPrice(this, price, price is not null && GoldLacking);
 
         SetFillAmount(AccelerationPopup.RemainSlide, SpeedUpCounts.Share(ElapsedSeconds, _totalTime.TotalSeconds));
         UpdateFinishState();

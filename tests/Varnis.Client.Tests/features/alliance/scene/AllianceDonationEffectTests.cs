@@ -86,7 +86,7 @@ public sealed class AllianceDonationEffectTests : IDisposable
     // No chances: every draw passes none of them, so the first multiplier is the one rolled.
     private void Settings(int rewardExp, int multiplier) => _host.AllianceSettings(
         $"<Name>RewardAllianceExp</Name><Value>{rewardExp}</Value>",
-        "<Name>RecommendBonus</Name><Value>1.5</Value>",
+        "<Name>RecommendBonus</Name><Value>0.5</Value>",
         $"<Name>DonationLuckyMultipliers</Name><IntArray><int>{multiplier}</int></IntArray>");
 
     private AllianceDonationEffect Donate(bool recommended)

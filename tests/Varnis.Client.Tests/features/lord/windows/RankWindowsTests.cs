@@ -111,6 +111,18 @@ public sealed class RankWindowsTests : IDisposable
     }
 
     [Fact]
+    public void TheButtonOverTheFestivalCalendar_OpensTheLeaderBoard_AndTheBackKeyPassesIt()
+    {
+        var button = UiSystem.Instance!.Open<LordRankingButtonInPopup>()!;
+
+        button.Click(LordRankingButtonInPopup.RankingButton);
+        _host.StepSeconds(0.1f);
+
+        Assert.True(UiSystem.Instance.IsVisible<LeaderBoard>());
+        Assert.True(button.BackButtonIgnore);
+    }
+
+    [Fact]
     public void TheLeaderBoard_SetsEveryCardToTheWorldOrBackToThePlayersKingdom_AndACardShowsItsFirstPlace()
     {
         Hold(Row(1), Row(1, LordHost.Me, global: true));

@@ -20,7 +20,7 @@ public sealed class HallOfHeroesMenu : IdleBuildingMenu
 
     protected override IEnumerable<MenuButton> KindButtons() =>
     [
-        KindMenuButtons.NotReady(0, FocusMenuPathData.GachaIcon, "$str_ui_hero_gacha"),
+        KindMenuButtons.Button(0, FocusMenuPathData.GachaIcon, "$str_ui_hero_gacha", static () => UiSystem.Instance?.Open<GachaSelect>()),
         KindMenuButtons.Button(1, FocusMenuPathData.HeroIcon, "$str_ui_my_hero", OpenMyHeroes),
         KindMenuButtons.Button(2, FocusMenuPathData.HeroRoadIcon, "$str_ui_lobby_herohall_heroroad", HeroRoadOpener.Open),
     ];

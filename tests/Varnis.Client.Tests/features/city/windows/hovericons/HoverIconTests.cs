@@ -346,7 +346,6 @@ public sealed class HoverIconTests : IDisposable
     }
 
     [Theory]
-    [InlineData("hall of heroes, a normal ticket held", "hall_of_heroes", "GachaAvailable")]
     [InlineData("no daily claim ever bought", "auction_house", "NonDailyClaimAvaliable")]
     [InlineData("daily claim received yesterday, privilege held", "auction_house", "DailyClaimAvailable")]
     public void AnIconWhoseWindowIsNotBuiltSendsNothingAndStays(string state, string building, string icon)
@@ -367,6 +366,7 @@ public sealed class HoverIconTests : IDisposable
     [InlineData("trap tower idle", "trap_tower", "TrapTowerIdle", typeof(TrapSetupPopup))]
     [InlineData("academy idle", "academy", "AcademyIdle", typeof(ResearchSkillMenu))]
     [InlineData("blacksmith idle", "blacksmith", "BlacksmithIdle", typeof(Forge))]
+    [InlineData("hall of heroes, a normal ticket held", "hall_of_heroes", "GachaAvailable", typeof(GachaSelect))]
     public void AnIdleJobIcon_OpensItsWindow_SendsNothingAndStays(string state, string building, string icon, Type window)
     {
         Arrange(state);

@@ -1,0 +1,26 @@
+using Core;
+using Varnis.Data;
+
+namespace Varnis.Client;
+
+/// <summary>The research groups of a player, one per category row in table order, made once.</summary>
+public sealed class UserAllianceResearchGroupCenter : UserCenterBase
+{
+    private readonly AllianceResearchGroup[] _groups;
+
+    public UserAllianceResearchGroupCenter(User owner, IReporter? reporter)
+        : base(owner, reporter) =>
+        _groups = [.. (DataManager.Instance?.DataCaches.AllianceResearchGroup.Rows ?? []).Select(row => new AllianceResearchGroup(row, reporter))];
+
+    public IReadOnlyList<AllianceResearchGroup> All => _groups;
+
+    public AllianceResearchGroup? Army => Of(AllianceResearchCategoryType.Army);
+
+    public AllianceResearchGroup? Development => Of(AllianceResearchCategoryType.Development);
+
+    public AllianceResearchGroup? Cooperation => Of(AllianceResearchCategoryType.Cooperation);
+
+    public AllianceResearchGroup? Territory => Of(AllianceResearchCategoryType.Territory);
+
+    private AllianceResearchGroup? Of(AllianceResearchCategoryType category) => _groups.FirstOrDefault(group => group.Data.Category == category);
+}

@@ -1,0 +1,43 @@
+using Varnis.Data;
+using Varnis.Packets;
+using Varnis.Shared.DataRecords;
+
+namespace Varnis.StandInServer.Answers;
+
+/// <summary>
+/// What the box answers share: the sender's alliance holding, and whether a box or present is open to the sender:
+/// of its alliance, made after its membership, not past its time and not yet received by it.
+/// </summary>
+internal static class AllianceBoxes
+{
+    public static (SampleAllianceBoxes.Holding? Holding, AllianceMemberDataRecord? Member) Sender(AnswerContext context) =>
+        PlayerAlliance.Sender(context) is { } member
+            ? (context.World.AllianceBoxes.Of(context.World, context.Player.Alliance.InstanceId, context.UtcNow), member)
+            : (null, null);
+
+    public static bool Open(SampleAllianceBoxes.Holding holding, AllianceMemberDataRecord member, AllianceBoxDataRecord box, AllianceBoxType type, DateTime now) =>
+        box.AllianceBoxType == type
+        && box.CreateTime > member.CreateTime
+        && box.EndTime >= now
+        && !box.Deleted
+        && !holding.BoxReceipts.Any(r => r.AllianceBoxInstanceId == box.InstanceId && r.AllianceBoxType == type && r.UserInstanceId == SamplePlayer.UserInstanceId);
+
+    /// <summary>Notes the sender's receipt of the box, the alliance's box points it adds, and gives the box's reward.</summary>
+    public static void Receive(AnswerContext context, SampleAllianceBoxes.Holding holding, AllianceBoxDataRecord box, RewardReasonType reason)
+    {
+        var receipt = new AllianceBoxReceiveDataRecord
+        {
+            InstanceId = context.World.NextInstanceId(),
+            AllianceBoxInstanceId = box.InstanceId,
+            AllianceBoxType = box.AllianceBoxType,
+            CreateTime = context.UtcNow,
+            UserInstanceId = SamplePlayer.UserInstanceId,
+        };
+        holding.BoxReceipts.Add(receipt);
+        context.Changed(receipt, receipt.InstanceId);
+        var row = AllianceBoxTables.Box(box.DataKey);
+        holding.Point.Point += row?.BoxPoint ?? 0;
+        context.Changed(holding.Point, holding.Point.AllianceInstanceId);
+        QuestRewards.Give(context, row?.RewardModuleSetId ?? 0, applyModule: true, reason, box.InstanceId, box.DataKey);
+    }
+}

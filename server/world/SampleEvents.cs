@@ -1,0 +1,63 @@
+using Varnis.Shared.DataRecords;
+
+namespace Varnis.StandInServer;
+
+/// <summary>
+/// The sample player's payday salary and gacha state, to read and change under the world's lock. The player took part
+/// in the kingdom's previous payday season and is owed its band's salary; it has not registered for the running one.
+/// </summary>
+internal sealed class SampleEvents
+{
+    public const long SalaryInstanceId = 8101;
+    public const long GachaInstanceId = 8201;
+
+    /// <summary>The kingdom's running and previous payday seasons, as its record gives them.</summary>
+    public const long CurrentSalarySeason = 2;
+    public const long BeforeSalarySeason = 1;
+
+    /// <summary>The salary band the player is owed for the previous season.</summary>
+    public const long OwedBandKey = 3;
+
+    public long RegisteredSeason { get; set; }
+
+    public long OwedBand { get; set; } = OwedBandKey;
+
+    public int BeforeRank { get; } = 12;
+
+    public long SalaryPoint { get; set; } = 1_000;
+
+    public DateTime LastNormalFreeDraw { get; set; }
+
+    public DateTime LastPremiumFreeDraw { get; set; }
+
+    public int NormalFreeDraws { get; set; }
+
+    public long PickUpPoint { get; set; }
+
+    /// <summary>Draws made so far: the pool is walked in turn, so every run draws alike.</summary>
+    public int Draws { get; set; }
+
+    /// <summary>Whether the owed salary is of the kingdom's previous season.</summary>
+    public bool Owed(long beforeSeason) => beforeSeason >= 1 && beforeSeason == BeforeSalarySeason;
+
+    public UserSalaryDataRecord Salary() => new()
+    {
+        InstanceId = SalaryInstanceId,
+        UserInstanceId = SamplePlayer.UserInstanceId,
+        BeforeRank = BeforeRank,
+        BeforeRewardKey = OwedBand,
+        BeforeSalarySeason = BeforeSalarySeason,
+        CurrentSalarySeason = RegisteredSeason,
+        SalaryPoint = SalaryPoint,
+    };
+
+    public UserGachaInformationDataRecord Gacha() => new()
+    {
+        InstanceId = GachaInstanceId,
+        UserInstanceId = SamplePlayer.UserInstanceId,
+        LastNormalFreeGachaTime = LastNormalFreeDraw,
+        LastPremiumFreeGachaTime = LastPremiumFreeDraw,
+        NormalFreeGachaCount = NormalFreeDraws,
+        PickUpPoint = PickUpPoint,
+    };
+}

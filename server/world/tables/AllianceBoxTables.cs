@@ -1,0 +1,17 @@
+using Varnis.Data;
+
+namespace Varnis.StandInServer;
+
+/// <summary>The alliance box and box level rows, from the resources beside the server; read once on first use.</summary>
+internal static class AllianceBoxTables
+{
+    private static readonly Lazy<AllianceBoxData[]> BoxRows = new(() => Read<AllianceBoxData>("AllianceBoxList.xml"));
+    private static readonly Lazy<AllianceBoxLevelData[]> LevelRows = new(() => Read<AllianceBoxLevelData>("AllianceBoxLevelList.xml"));
+
+    public static AllianceBoxData? Box(long key) => Array.Find(BoxRows.Value, r => r.Key == key);
+
+    public static AllianceBoxLevelData? Level(long key) => Array.Find(LevelRows.Value, r => r.Key == key);
+
+    private static TRow[] Read<TRow>(string file) =>
+        XmlTableReader.ReadArray<TRow>(File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "resources", "BaseData", file)));
+}

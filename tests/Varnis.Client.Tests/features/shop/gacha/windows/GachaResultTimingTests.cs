@@ -1,0 +1,74 @@
+using Varnis.Client.Tests.Features.Items;
+using Varnis.Client.Tests.Features.Lord;
+using Varnis.Client.UI;
+using Varnis.Data;
+using Varnis.Shared.DataRecords;
+
+namespace Varnis.Client.Tests.Features.Shop.Gacha.Windows;
+
+/// <summary>A ten draw whose fourth piece is legendary, the others common, shown at 60 frames a second.</summary>
+public sealed class GachaResultTimingTests : IDisposable
+{
+    private const float Frame = 1f / 60f;
+
+    private readonly LordHost _host = new(windows: true);
+
+    public GachaResultTimingTests()
+    {
+        ItemsHost.Import(_host.Items.Tables.Stackable,
+            ItemsHost.Row<StackableData>(("Key", 1), ("Rarity", "Common"), ("Type", "Fragment")),
+            ItemsHost.Row<StackableData>(("Key", 2), ("Rarity", "Legendary"), ("Type", "Fragment")));
+        long[] keys = [1, 1, 1, 2, 1, 1, 1, 1, 1, 1];
+        UiParameterContainer.SelectedGachaType = GachaModuleType.NormalTen;
+        UiParameterContainer.Reward = new Reward(
+            new RewardDataRecord { InstanceId = 1, Results = [.. keys.Select(static key => new RewardResult { DataKey = key, Quantity = 1, Type = RewardResultType.Stackable })] },
+            null);
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void Pieces_are_placed_83_ms_apart_and_600_ms_after_the_legendary_one()
+    {
+        var result = UiSystem.Instance!.Open<GachaResult>()!;
+        var pieces = result.Pieces;
+        Assert.Equal(10, pieces.Count);
+        var shownAt = new double?[pieces.Count];
+        for (var frame = 0; frame < 240 && shownAt.Any(static t => t is null); frame++)
+        {
+            _host.StepSeconds(Frame);
+            for (var i = 0; i < pieces.Count; i++)
+            {
+                shownAt[i] ??= pieces[i].SceneObject.ActiveSelf ? frame * Frame : null;
+            }
+        }
+
+        var gaps = shownAt.Zip(shownAt.Skip(1), static (a, b) => b!.Value - a!.Value).ToList();
+
+        // Each step comes every second frame, so a gap runs at most two frames past its delay.
+        Assert.All(gaps.Where((_, i) => i != 3), gap => Assert.InRange(gap, 0.083, 0.083 + (3 * Frame)));
+        Assert.InRange(gaps[3], 0.6, 0.6 + (3 * Frame));
+        for (var frame = 0; frame < 12; frame++)
+        {
+            _host.StepSeconds(Frame);
+        }
+
+        Assert.True(result.Find(GachaResult.ResultButton)!.ActiveInHierarchy);
+        Assert.False(result.Find(GachaResult.SkipButton)!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Skipping_the_placing_shows_every_piece_and_the_result_button_at_once()
+    {
+        var result = UiSystem.Instance!.Open<GachaResult>()!;
+        _host.StepSeconds(Frame);
+        _host.StepSeconds(Frame);
+
+        result.Click(GachaResult.SkipButton);
+        _host.StepSeconds(Frame);
+        _host.StepSeconds(Frame);
+
+        Assert.All(result.Pieces, static piece => Assert.True(piece.SceneObject.ActiveSelf));
+        Assert.True(result.Find(GachaResult.ResultButton)!.ActiveInHierarchy);
+    }
+}
