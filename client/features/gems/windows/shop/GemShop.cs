@@ -42,13 +42,8 @@ public sealed class GemShop : PlayingFieldUiBehaviour
     protected override void OnInitialize()
     {
         ParameterCenter.MyUserRequired = true;
-        Listener.BlacksmithListening = true;
+        GemShopTabs.Listen(Listener);
         Listener.BuildingListening = true;
-        Listener.GemListening = true;
-        Listener.GemRecipeListening = true;
-        Listener.LordGearListening = true;
-        Listener.PointListening = true;
-        Listener.StackableListening = true;
         foreach (var toggle in new[] { CraftToggle, DismantleToggle, HoldingToggle })
         {
             AddToggleClickHandler(toggle, OnClickCategory);

@@ -45,15 +45,8 @@ public sealed class GemShopCraft : PlayingFieldUiBehaviour
 
     protected override void OnInitialize()
     {
-        ParameterCenter.MyUserRequired = true;
-        BackButtonIgnore = true;
-        Listener.BlacksmithListening = true;
+        GemShopTabs.Prepare(this, null);
         Listener.BuildingListening = true;
-        Listener.GemListening = true;
-        Listener.GemRecipeListening = true;
-        Listener.LordGearListening = true;
-        Listener.PointListening = true;
-        Listener.StackableListening = true;
         List.Add<GemShopGemInfo>(Components);
         List.Add<GemShopGemEnableMaterial>(Components);
         List.Add<GemShopGemCraftMaterial>(Components);

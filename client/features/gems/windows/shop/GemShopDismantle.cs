@@ -94,21 +94,7 @@ public sealed class GemShopDismantle : PlayingFieldUiBehaviour
 
     protected override void OnInitialize()
     {
-        ParameterCenter.MyUserRequired = true;
-        BackButtonIgnore = true;
-        Listener.BlacksmithListening = true;
-        Listener.GemListening = true;
-        Listener.GemRecipeListening = true;
-        Listener.LordGearListening = true;
-        Listener.PointListening = true;
-        Listener.StackableListening = true;
-        if (Find<Dropdown>(GemShopHolding.Dropdown) is { } dropdown)
-        {
-            dropdown.ClearOptions();
-            dropdown.AddOptions(GemShopHolding.Filters.Select(static f => LocaleStringSystem.Text(f.Key)));
-            dropdown.OnValueChanged.AddListener(_ => Redraw());
-        }
-
+        GemShopTabs.Prepare(this, Redraw);
         AddButtonClickHandler(AllSelectButton, () =>
         {
             SelectedKeyCount.Clear();

@@ -92,26 +92,12 @@ public sealed class GemShopHolding : PlayingFieldUiBehaviour, UiBehaviourList.IM
 
     protected override void OnInitialize()
     {
-        ParameterCenter.MyUserRequired = true;
-        BackButtonIgnore = true;
-        Listener.BlacksmithListening = true;
-        Listener.GemListening = true;
-        Listener.GemRecipeListening = true;
-        Listener.LordGearListening = true;
-        Listener.PointListening = true;
-        Listener.StackableListening = true;
-        if (Find<Engine.UI.Controls.Dropdown>(Dropdown) is { } dropdown)
+        GemShopTabs.Prepare(this, () =>
         {
-            dropdown.ClearOptions();
-            dropdown.AddOptions(Filters.Select(static f => LocaleStringSystem.Text(f.Key)));
-            dropdown.OnValueChanged.AddListener(_ =>
-            {
-                _selectedGemDataKeyOnLevelup = 0;
-                SetToggle(CommonToggle, true);
-                Redraw();
-            });
-        }
-
+            _selectedGemDataKeyOnLevelup = 0;
+            SetToggle(CommonToggle, true);
+            Redraw();
+        });
         List.Add<GemShopGemInfo>(Components);
         List.Add<GemShopGemLevelupInfo>(Components);
         List.Add<GemShopLevelupMaterial>(Components);
