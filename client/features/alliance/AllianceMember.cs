@@ -9,11 +9,14 @@ public sealed class AllianceMember : RecordObject<AllianceMember, AllianceMember
     public AllianceMember(AllianceMemberDataRecord record, IReporter? reporter)
         : base(record, record.InstanceId, reporter)
     {
-        DonationCenter = new AllianceMemberDonationCenter(this);
         UserCenter = new AllianceMemberUserCenter(this);
+        ChatMemberCenter = new AllianceMemberChatMemberCenter(this);
+        DonationCenter = new AllianceMemberDonationCenter(this);
     }
 
     public AllianceMemberUserCenter UserCenter { get; }
+
+    public AllianceMemberChatMemberCenter ChatMemberCenter { get; }
 
     public AllianceMemberDonationCenter DonationCenter { get; }
 }

@@ -1,6 +1,9 @@
 namespace Varnis.Client;
 
-/// <summary>An alliance's name and code as the windows write them; the coloured forms keep the brackets outside the colour.</summary>
+/// <summary>
+/// An alliance's name and code as the windows write them; the coloured forms keep the brackets outside the colour and,
+/// being rich text, carry the player-chosen code and name escaped.
+/// </summary>
 public sealed class AllianceName(Alliance owner)
 {
     public string? Code => owner.Record.Code;
@@ -9,11 +12,11 @@ public sealed class AllianceName(Alliance owner)
 
     public string Tag => "[" + Code + "]";
 
-    public string ColorfulCode => ColorTable.GetColorfulString("alliance_code", Code);
+    public string ColorfulCode => ColorTable.GetColorfulString("alliance_code", PlainText.Escape(Code));
 
     public string ColorfulTag => "[" + ColorfulCode + "]";
 
     public string NameWithTag => Tag + " " + Name;
 
-    public string NameWithColorfulTag => ColorfulTag + " " + Name;
+    public string NameWithColorfulTag => ColorfulTag + " " + PlainText.Escape(Name);
 }

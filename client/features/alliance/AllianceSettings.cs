@@ -11,7 +11,10 @@ public static class AllianceSettings
     private static readonly Logging Logger = new("AllianceSettings");
     private static readonly HashSet<string> Reported = [];
 
-    public static double Value(string name)
+    public static double Value(string name) => ValueOr(name, 0);
+
+    /// <summary>The setting, or <paramref name="missing"/> for a setting whose row is missing (reported as the other reads).</summary>
+    public static double ValueOr(string name, double missing)
     {
         if (DataManager.Instance?.SettingsDataCaches.BaseAllianceSettings.Find(name) is { } row)
         {
@@ -22,10 +25,10 @@ public static class AllianceSettings
         {
             if (Reported.Add(name))
             {
-                Logger.WriteWarningLine("NO ALLIANCE SETTING {0}: READ AS 0.", name);
+                Logger.WriteWarningLine("NO ALLIANCE SETTING {0}: READ AS {1}.", name, missing);
             }
         }
 
-        return 0;
+        return missing;
     }
 }

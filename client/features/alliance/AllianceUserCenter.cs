@@ -3,20 +3,18 @@ namespace Varnis.Client;
 /// <summary>The players of an alliance, as far as the client holds them.</summary>
 public sealed class AllianceUserCenter(Alliance owner)
 {
-    /// <summary>The leader, when the client holds the leader's membership and player; none otherwise.</summary>
-    public User? Master
-    {
-        get
-        {
-            if (GameManager.Instance?.Managers is not { } managers)
-            {
-                return null;
-            }
+    /// <summary>The alliance's memberships of every grade, applicants included; filtered lazily.</summary>
+    public IEnumerable<AllianceMember> All =>
+        GameManager.Instance?.Managers.AllianceMemberManager.FindAllByAllianceInstanceId(owner.Record.AllianceInstanceId) ?? [];
 
-            var leader = owner.Record.LeaderUserInstanceId;
-            var member = managers.AllianceMemberManager.FindAllByUser(leader)
-                .FirstOrDefault(m => m.Record.AllianceInstanceId == owner.Record.AllianceInstanceId);
-            return member is null ? null : managers.UserManager.FindByInstanceId(leader);
-        }
-    }
+    public int Count => All.Count();
+
+    /// <summary>The leader, when the client holds the leader's membership and player; none otherwise.</summary>
+    public User? Master => UserOf(owner.Record.LeaderUserInstanceId);
+
+    /// <summary>The founder, on the same terms as the leader.</summary>
+    public User? Creator => UserOf(owner.Record.CreatorUserInstanceId);
+
+    private User? UserOf(long userInstanceId) =>
+        All.FirstOrDefault(member => member.Record.UserInstanceId == userInstanceId)?.UserCenter.Active;
 }

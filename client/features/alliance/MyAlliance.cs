@@ -1,12 +1,26 @@
 namespace Varnis.Client;
 
 /// <summary>
-/// The local player's alliance for one sign-in: it follows the publishing of the local player's user record and keeps
-/// the alliance that record names. The sign-in facts make a new one at every login and release the one before.
+/// The local player's alliance for one sign-in: it follows the publishing of the local player's user record and
+/// announces joining, leaving and switching. The first publishing only sets what it starts from. The sign-in facts
+/// make a new one at every login and release the one before.
 /// </summary>
 public sealed class MyAlliance
 {
+    private const string FirstAllianceFlag = "FirstAlliance";
+    private const string FirstAllianceEvent = "First_Alliance_Join";
+
     private UserManager? _users;
+    private bool _init;
+
+    /// <summary>The local player is now in this alliance.</summary>
+    public event Action<Alliance>? OnJoined;
+
+    /// <summary>The local player has left this alliance.</summary>
+    public event Action<Alliance>? OnLeaved;
+
+    /// <summary>The local player's alliance changed: the new one after a join, the old one after a leave.</summary>
+    public event Action<Alliance>? OnUpdate;
 
     /// <summary>The local player's alliance at the last publishing of the local player; none before it, or outside an alliance.</summary>
     public Alliance? Alliance { get; private set; }
@@ -34,9 +48,43 @@ public sealed class MyAlliance
 
     private void OnUsersUpsert(IReadOnlyList<User> users)
     {
-        if (My.User is { } me && users.Contains(me))
+        if (My.User is not { } me || !users.Contains(me))
         {
-            Alliance = My.Alliance;
+            return;
         }
+
+        var current = My.Alliance;
+        if (!_init)
+        {
+            _init = true;
+            Alliance = current;
+            return;
+        }
+
+        if (ReferenceEquals(current, Alliance))
+        {
+            return;
+        }
+
+        if (current is not null)
+        {
+            Alliance = current;
+            if (!me.Profile.GetKeyFlag(FirstAllianceFlag))
+            {
+                AttributionHelper.CustomEvent(FirstAllianceEvent);
+                me.Profile.SetKeyFlag(FirstAllianceFlag, true);
+            }
+
+            me.ChatRoomCenter.SetActiveForAllianceIfExist();
+            OnJoined?.Invoke(current);
+            OnUpdate?.Invoke(current);
+            return;
+        }
+
+        var old = Alliance!;
+        OnUpdate?.Invoke(old);
+        OnLeaved?.Invoke(old);
+        me.ChatRoomCenter.SetActiveForKingdomIfForAlliance();
+        Alliance = null;
     }
 }

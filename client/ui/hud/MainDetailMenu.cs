@@ -136,7 +136,13 @@ public sealed class MainDetailMenu : MainUiBehaviour
         SetAnimationTrigger(AllianceGuide, GuideCloseTrigger);
         ConfirmStepWhen(Guide?.AllianceActionIndicator ?? false);
 
-        // Neither the alliance window nor the joining window is built yet.
+        if (My.Alliance is null)
+        {
+            UiSystem.Required.Open<AllianceInitialPopup>();
+            return;
+        }
+
+        // The alliance's own window is not built yet.
         ShowContentNotReady();
     }
 

@@ -5,8 +5,8 @@ namespace Varnis.StandInServer.Answers;
 
 /// <summary>
 /// A member's request for alliance help with one of its running jobs: only in an alliance, for a city job of the kind
-/// named that runs on the player's own building, for the hospital's running treatment or for the academy's running
-/// research; once per job.
+/// named that runs on the player's own building, for the hospital's running treatment, for the academy's running
+/// research or for the forge's running craft; once per job.
 /// </summary>
 internal sealed class AllianceTimerHelpRequestAnswer : Answer<AllianceTimerHelpRequest>
 {
@@ -25,6 +25,7 @@ internal sealed class AllianceTimerHelpRequestAnswer : Answer<AllianceTimerHelpR
         {
             AllianceTimerHelpType.Treatment => Treatment(context, request.TargetInstanceId),
             AllianceTimerHelpType.Research => Research(context, request.TargetInstanceId),
+            AllianceTimerHelpType.LordGearForge => Forge(context, request.TargetInstanceId),
             _ => CityJob(context, request),
         };
         if (job is not { } found)
@@ -93,6 +94,21 @@ internal sealed class AllianceTimerHelpRequestAnswer : Answer<AllianceTimerHelpR
         }
         var academy = context.Player.AcademyState;
         return ((ConstructionTargetType.None, academy.Start, academy.End, academy.LevelOf(skill.Key) + 1), null);
+    }
+
+    /// <summary>The forge's running craft.</summary>
+    private static ((ConstructionTargetType Target, DateTime Start, DateTime End, int Quantity)? Job, string? Refusal) Forge(AnswerContext context, long forgeInstanceId)
+    {
+        if (forgeInstanceId != SampleGear.ForgeInstanceId)
+        {
+            return (null, RefusalCodes.NotOwned);
+        }
+        var forge = context.Player.GearState.Forge();
+        if (forge.LordGearDataKey == 0 || forge.ForgeEndTime <= context.UtcNow)
+        {
+            return (null, RefusalCodes.NotDoing);
+        }
+        return ((ConstructionTargetType.None, forge.ForgeStartTime, forge.ForgeEndTime, 1), null);
     }
 
     /// <summary>The level of the player's building of that kind and id; null when the player has none.</summary>

@@ -3,7 +3,7 @@ using Varnis.Data;
 namespace Varnis.StandInServer.Answers;
 
 /// <summary>
-/// The sample player's requests for alliance help with its city jobs, its hospital's treatment and its academy's research, and the scripted
+/// The sample player's requests for alliance help with its city jobs, its hospital's treatment, its academy's research and its forge's craft, and the scripted
 /// allies who answer them. A request takes as many helpers as the alliance setting "BaseTimerHelpCount" allows, and
 /// each help takes the setting "BaseTimerHelpAmount" seconds off the job (the sample player has no option that adds to
 /// either). The allies answer at the first request the server takes after the help was asked, each once; a help whose
@@ -62,6 +62,11 @@ internal static class TimerHelps
             var academy = context.Player.AcademyState;
             return ResearchJobs.RunningById(context, help.TargetInstanceId) is not null && academy.Start == help.JobStartTime ? academy.End : null;
         }
+        if (help.Type == AllianceTimerHelpType.LordGearForge)
+        {
+            var forge = context.Player.GearState.Forge();
+            return forge.LordGearDataKey != 0 && forge.ForgeStartTime == help.JobStartTime && forge.ForgeEndTime > context.UtcNow ? forge.ForgeEndTime : null;
+        }
         return BuildingJobs.WorkerOn(context, help.TargetType, help.TargetInstanceId)?.Job is { } job && job.StartTime == help.JobStartTime ? job.EndTime : null;
     }
 
@@ -84,10 +89,10 @@ internal static class TimerHelps
         context.Changed(help.Record(), help.InstanceId);
     }
 
-    // Helps that bring a city job or a research to its end complete it; a treatment brought to its end waits to be collected.
+    // Helps that bring a city job or a research to its end complete it; a treatment or a craft brought to its end waits to be collected.
     private static void Finish(AnswerContext context, SampleTimerHelp help)
     {
-        if (help.Type == AllianceTimerHelpType.Treatment)
+        if (help.Type is AllianceTimerHelpType.Treatment or AllianceTimerHelpType.LordGearForge)
         {
             Move(context, help, context.UtcNow);
             return;
@@ -112,6 +117,12 @@ internal static class TimerHelps
         {
             context.Player.AcademyState.End = end;
             ResearchJobs.Changed(context);
+            return;
+        }
+        if (help.Type == AllianceTimerHelpType.LordGearForge)
+        {
+            context.Player.GearState.MoveCraftEnd(end);
+            context.Changed(context.Player.GearState.Forge(), SampleGear.ForgeInstanceId);
             return;
         }
         var worker = BuildingJobs.WorkerOn(context, help.TargetType, help.TargetInstanceId)!;

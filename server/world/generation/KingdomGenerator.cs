@@ -109,6 +109,11 @@ internal sealed class KingdomGenerator
                 Level = 1 + _random.Next(5),
                 MaxMemberCount = 100,
                 Name = $"Alliance {i}",
+
+                // Both recruiting modes and a few languages, without a draw of the seeded random.
+                RecruitType = i % 3 == 0 ? AllianceRecruitType.Permission : AllianceRecruitType.Free,
+                LanguageCode = (i % 4) switch { 0 => "English", 1 => "한국어", _ => "all" },
+                Motto = $"Alliance {i} stands together.",
             };
             var mark = new AllianceMarkDataRecord
             {
@@ -170,7 +175,12 @@ internal sealed class KingdomGenerator
                 Level = level,
                 UserInstanceId = user.InstanceId,
             };
-            _map.People.AddUser(user, Power(user.InstanceId, level));
+            var power = Power(user.InstanceId, level);
+            if (alliance is not null)
+            {
+                alliance.AlliancePower += power.TotalPower;
+            }
+            _map.People.AddUser(user, power);
             Lord(user);
             _map.Add(new CastleSite(castle, Shield(castle)));
             owners.Add(user);

@@ -24,6 +24,7 @@ public sealed class LordInfoElse : MainUiBehaviour
     public const string FriendButton = "sys_add_friend_btn";
     public const string BlockButton = "sys_block_btn";
     public const string StatisticsButton = "sys_kill_change_btn";
+    public const string AllianceButton = "sys_alliance_btn";
 
     private User? _user;
 
@@ -47,6 +48,13 @@ public sealed class LordInfoElse : MainUiBehaviour
         AddButtonClickHandler(FriendButton, () => SendAbout(static id => new FriendFollowing { UserInstanceId = id }));
         AddButtonClickHandler(BlockButton, () => SendAbout(static id => new FriendBlocking { UserInstanceId = id }));
 
+        AddButtonClickHandler(AllianceButton, () =>
+        {
+            if (AllianceInfoElse.OpenFor(_user?.AllianceCenter.Active))
+            {
+                Close();
+            }
+        });
         AddButtonClickHandler(StatisticsButton, () =>
         {
             UiParameterContainer.User = _user;
@@ -81,6 +89,7 @@ public sealed class LordInfoElse : MainUiBehaviour
         SetLabelPlainText(NameText, user.Name.NickName);
         SetLabelText(LevelText, user.LordCenter.Active is { } lord ? string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text("$str_ui_lord_level_format"), lord.LevelupCenter.Level) : string.Empty);
         SetLabelText(PowerText, user.LordPower.ToString("N0", CultureInfo.CurrentCulture));
+        SetActive(AllianceButton, user.AllianceCenter.Active is not null);
         if (user.AllianceCenter.Active is { } alliance)
         {
             SetLabelPlainText(AllianceText, "[" + alliance.Record.Code + "] " + alliance.Record.Name);

@@ -26,8 +26,7 @@ public sealed class LordLeaderBoardAllianceEntry : SubUiBehaviour
         Listener.AllianceListening = true;
         Listener.AllianceMarkListening = true;
         Listener.RankListening = true;
-        // The alliances' ranking popup belongs to the alliance windows, which are not built yet.
-        AddButtonClickHandler(Button, () => UiSystem.Instance?.ShowContentNotReadyMessage());
+        AddButtonClickHandler(Button, () => AllianceRankPopup.Open(OrderByType, kingdom: KingdomNumber > 0));
         OnUpdate += Redraw;
     }
 

@@ -45,6 +45,7 @@ public sealed class LordProfile : MainUiBehaviour
     public const string AchievementRedDot = "sys_achievement_reddot";
     public const string TroopButton = "sys_troop_btn";
     public const string SettingsButton = "sys_setting_btn";
+    public const string ArmoryButton = "sys_armory_btn";
     public const string PresetToggleFormat = "sys_preset_toggle_{0}";
     public const string PresetLockFormat = "sys_preset_lock_{0}";
     public const int PresetSlots = 3;
@@ -83,6 +84,7 @@ public sealed class LordProfile : MainUiBehaviour
         AddButtonClickHandler(TalentButton, () => SettingsNavigation.Forward<LordTalentBattle>(this));
         AddButtonClickHandler(SettingsButton, () => SettingsNavigation.Forward<SettingsMenu>(this));
         AddButtonClickHandler(TroopButton, MoveToTrainingGround);
+        AddButtonClickHandler(ArmoryButton, OpenArmory);
         AddButtonClickHandler(CardButton, () =>
         {
             UiParameterContainer.CardBookGrade = My.User?.TitleCenter.EquippedUserTitleData?.Grade
@@ -385,6 +387,14 @@ public sealed class LordProfile : MainUiBehaviour
     private static string Format(string key, object value) => string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(key), value);
 
     // The routine runs on the root object, so it outlives this window, which closes at once.
+    // The armory's back key comes back here, so the profile waits on the return path rather than closing.
+    private void OpenArmory()
+    {
+        UiParameterContainer.PreviousUI.Push(this);
+        Shutdown();
+        UiSystem.Instance?.Open<ArmoryGearTab>();
+    }
+
     private void MoveToTrainingGround()
     {
         GameManager.Instance?.StartRoutine(FocusHelper.ChangeSceneAndFocus<KingdomScene, LobbySubScene>(My.Buildings?.TrainingGround));

@@ -146,6 +146,7 @@ public static class LordProfileTemplates
             .Action(LordProfile.ExpButton, "+", Info + 610f, Top + 344f, 60f, UiLook.PrimaryButton);
         Presets(p, Left, Top + 330f);
         GearSlots(p, Info, Top + 394f);
+        p.Action(LordProfile.ArmoryButton, "$str_ui_armory", Info + 464f, Top + 396f, 160f);
         p.ButtonRow(r => r
                 .ActionButton(LordProfile.TalentButton, "sys_talent_txt", "$str_ui_lord_talent", UiLook.PrimaryButton, 136f, t => t.RedDot(LordProfile.TalentRedDot))
                 .ActionButton(LordProfile.SkillButton, "sys_skill_txt", "$str_ui_lord_skill", UiLook.SecondaryButton, 136f)
@@ -262,7 +263,8 @@ public static class LordProfileTemplates
         .Text("sys_power_label_txt", "$str_ui_lord_power", 280f, 148f, 160f, 36f, null, UiLook.MutedText)
         .Text(LordInfoElse.PowerText, string.Empty, 440f, 148f, 260f, 36f, null, UiLook.Primary)
         .Text("sys_alliance_label_txt", "$str_ui_alliance", 280f, 188f, 160f, 36f, null, UiLook.MutedText)
-        .Text(LordInfoElse.AllianceText, string.Empty, 440f, 188f, 520f, 36f)
+        .Text(LordInfoElse.AllianceText, string.Empty, 440f, 188f, 380f, 36f)
+        .Action(LordInfoElse.AllianceButton, "$str_ui_alliance_view_info", 830f, 184f, 130f, more: static c => c.Size(130f, 40f))
         .Text(LordInfoElse.KingdomText, string.Empty, 280f, 228f, 220f, 36f)
         .Text("sys_castle_label_txt", "$str_ui_lord_castle", 510f, 228f, 100f, 36f, null, UiLook.MutedText)
         .Text(LordInfoElse.CastleLevelText, string.Empty, 610f, 228f, 120f, 36f)

@@ -18,20 +18,30 @@ public static class LordRankTemplates
 
     public static void Register()
     {
-        TemplateRegistry.Register(LordProfileTemplates.Path(UiLayers.Popup, "lord_rank_popup"), b => LordProfileTemplates.Popup(b, "$str_ui_common_individual_power", new Vector2(760f, 680f), Content));
+        TemplateRegistry.Register(LordProfileTemplates.Path(UiLayers.Popup, "lord_rank_popup"), b => LordProfileTemplates.Popup(b, "$str_ui_common_individual_power", PopupSize, Content));
         TemplateRegistry.Register(EntryPath, b => Row(b.With<RankEntry>().Layout(preferredHeight: RowHeight)));
     }
 
-    private static void Content(ObjectBuilder p) => p
+    public static readonly Vector2 PopupSize = new(760f, 680f);
+
+    /// <summary>A ranking popup's content: the columns' header, the scrolling rows and the own row.</summary>
+    public static void Content(ObjectBuilder p)
+    {
+        // The popup's title is the ranking's own: the window sets it by type.
+        p.Object.FindControl<TextLabel>("sys_title_txt")!.SceneObject.Name = RankListPopup.TitleText;
+        Columns(p);
+    }
+
+    private static void Columns(ObjectBuilder p) => p
         .Text("sys_rank_title_txt", "$str_ui_rank_position", 40f, 72f, 100f, 32f, UiLook.SmallSize, UiLook.MutedText)
         .Text("sys_name_title_txt", "$str_ui_rank_name", 200f, 72f, 300f, 32f, UiLook.SmallSize, UiLook.MutedText)
-        .Text(LordRankPopup.ValueTitleText, "$str_ui_power", 520f, 72f, 200f, 32f, UiLook.SmallSize, UiLook.MutedText, TextAnchor.MiddleRight)
-        .ScrollView(LordRankPopup.ScrollViewName, build: s =>
+        .Text(RankListPopup.ValueTitleText, "$str_ui_power", 520f, 72f, 200f, 32f, UiLook.SmallSize, UiLook.MutedText, TextAnchor.MiddleRight)
+        .ScrollView(RankListPopup.ScrollViewName, build: s =>
         {
             s.Anchor(TopLeft).Pivot(TopLeft).Size(RowWidth + 16f, 440f).Position(32f, -108f);
-            s.Object.Find("Viewport/Content")!.Name = LordRankPopup.ListName;
+            s.Object.Find("Viewport/Content")!.Name = RankListPopup.ListName;
         }, style: UiLook.Style with { Panel = UiLook.Header }, spacing: 4f)
-        .Element(LordRankPopup.Mine, m => Row(m.With<RankEntry>().Anchor(TopLeft).Pivot(TopLeft).Size(RowWidth, RowHeight).Position(40f, -560f)));
+        .Element(RankListPopup.Mine, m => Row(m.With<RankEntry>().Anchor(TopLeft).Pivot(TopLeft).Size(RowWidth, RowHeight).Position(40f, -560f)));
 
     /// <summary>The parts of a row, shared by the list's rows and the player's own row.</summary>
     private static void Row(ObjectBuilder r) => r

@@ -46,7 +46,7 @@ public sealed class RankEntry : SubUiBehaviour
         Listener.RankListening = true;
         Listener.UserListening = true;
         Listener.UserProfileImageListening = true;
-        AddButtonClickHandler(AllianceButton, () => UiSystem.Instance?.ShowContentNotReadyMessage());
+        AddButtonClickHandler(AllianceButton, () => _ = AllianceInfoElse.OpenFor(Rank?.AllianceCenter.Active));
         AddButtonClickHandler(ThumbnailButton, OpenProfile);
         OnUpdate += Redraw;
     }

@@ -242,15 +242,23 @@ public sealed class MainDetailMenuTests : IDisposable
         Assert.Equal(lit, menu.IsActive<Image>(MainDetailMenu.CardBookDot));
     }
 
-    [Fact]
-    public void TheAllianceButton_WhoseWindowIsNotBuilt_ShowsTheContentNotReadyNotice()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheAllianceButton_OpensTheJoinOrFoundPopupOutsideAnAlliance(bool member)
     {
+        if (member)
+        {
+            JoinAlliance(TimeHelper.UtcNow.AddDays(-1), (0, TimeHelper.UtcNow));
+        }
+
+        Managers.Shout();
         var menu = Registry.Open<MainDetailMenu>()!;
 
         menu.Click(MainDetailMenu.AllianceButton);
 
-        Assert.True(Registry.IsVisible<NoticeMessage>());
-        Assert.Equal("$str_content_not_ready", UiParameterContainer.LocaleStringKey);
+        Assert.Equal(!member, Registry.IsVisible<AllianceInitialPopup>());
+        Assert.Equal(member, UiParameterContainer.LocaleStringKey == "$str_content_not_ready");
     }
 
     [Fact]

@@ -88,6 +88,23 @@ public sealed class AllianceMembershipAnswerTests : ServerSession
         Assert.Contains(Members, m => m.UserInstanceId == equal.UserInstanceId);
     }
 
+    [Theory]
+    [InlineData(AllianceMemberGrade.R4, AllianceMemberGrade.R0, true)]
+    [InlineData(AllianceMemberGrade.R3, AllianceMemberGrade.R0, false)]
+    [InlineData(AllianceMemberGrade.R5, AllianceMemberGrade.R1, false)]
+    public async Task A_manager_turns_an_applicant_away_and_nobody_else_is_turned_away(AllianceMemberGrade sender, AllianceMemberGrade target, bool rejected)
+    {
+        Me.AllianceMemberGrade = sender;
+        var ally = Ally;
+        ally.AllianceMemberGrade = target;
+
+        var reply = await Exchange(new AllianceJoiningRejection { AllianceMemberInstanceId = ally.InstanceId });
+
+        Assert.Equal(!rejected, reply.Error);
+        Assert.Equal(rejected, reply.AllianceMemberDataRecords.Any(m => m.InstanceId == ally.InstanceId && m.Deleted));
+        Assert.Equal(rejected ? AllianceMemberGrade.R0 : target, ally.AllianceMemberGrade);
+    }
+
     [Fact]
     public async Task The_leader_may_not_leave_and_a_member_leaves_with_its_membership_taken_back()
     {

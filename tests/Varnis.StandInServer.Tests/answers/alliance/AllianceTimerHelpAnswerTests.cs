@@ -81,6 +81,25 @@ public sealed class AllianceTimerHelpAnswerTests : ServerSession
     }
 
     [Fact]
+    public async Task The_forges_running_craft_is_helped_and_helps_that_bring_it_to_its_end_leave_the_piece_to_be_taken()
+    {
+        // The sample forge crafts with 120 s left; five helps take 300 s off.
+        var end = Server.Player.GearState.Forge().ForgeEndTime;
+        var asked = Assert.Single((await Exchange(new AllianceTimerHelpRequest { Type = AllianceTimerHelpType.LordGearForge, TargetInstanceId = SampleGear.ForgeInstanceId })).AllianceTimerHelpDataRecords);
+        Assert.Equal((end, SampleGear.ForgeInstanceId), (asked.TargetEndTime, asked.TargetInstanceId));
+        var other = await Exchange(new AllianceTimerHelpRequest { Type = AllianceTimerHelpType.LordGearForge, TargetInstanceId = 424242 });
+        Assert.Equal((true, "NotOwned"), (other.Error, other.Result));
+
+        await Exchange(new KingdomGameData());
+
+        Assert.Equal(Now, Server.Player.GearState.Forge().ForgeEndTime);
+        Assert.Equal(SampleGear.CraftingKey, Server.Player.GearState.Forge().LordGearDataKey);
+        Assert.Empty(Server.World.TimerHelps);
+        var again = await Exchange(new AllianceTimerHelpRequest { Type = AllianceTimerHelpType.LordGearForge, TargetInstanceId = SampleGear.ForgeInstanceId });
+        Assert.Equal((true, "NotDoing"), (again.Error, again.Result));
+    }
+
+    [Fact]
     public async Task Helps_that_bring_the_job_to_its_end_complete_it_and_take_the_request_back()
     {
         await Exchange(new BuildingLevelUp { BuildingInstanceId = Academy });
@@ -132,7 +151,7 @@ public sealed class AllianceTimerHelpAnswerTests : ServerSession
         var end = Server.Player.Worker().EndTime;
         var request = refused switch
         {
-            Case.HelpOfAnotherSubsystem => new AllianceTimerHelpRequest { Type = AllianceTimerHelpType.LordGearForge, TargetInstanceId = Academy },
+            Case.HelpOfAnotherSubsystem => new AllianceTimerHelpRequest { Type = (AllianceTimerHelpType)99, TargetInstanceId = Academy },
             Case.NotTheirBuilding => new AllianceTimerHelpRequest { Type = AllianceTimerHelpType.BuildingLevelUp, TargetInstanceId = 424242 },
             Case.IdleBuilding => new AllianceTimerHelpRequest { Type = AllianceTimerHelpType.BuildingLevelUp, TargetInstanceId = Hospital },
             Case.IdleHospital => new AllianceTimerHelpRequest { Type = AllianceTimerHelpType.Treatment, TargetInstanceId = SampleHospital.InstanceId },

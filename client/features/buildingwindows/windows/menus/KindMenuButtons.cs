@@ -9,7 +9,17 @@ public static class KindMenuButtons
     public const string NoRequestAccessKey = "$str_ui_toast_resource_request_no_access";
     public const string AllianceSignUpKey = "$str_ui_toast_unable_alliancemovement_alliance_sign_up";
 
-    public static MenuButton ResourceRequest(int position) => Button(position, FocusMenuPathData.ResourceRequestIcon, "$str_ui_request", () => InAlliance(NoRequestAccessKey));
+    public static MenuButton ResourceRequest(int position) => Button(position, FocusMenuPathData.ResourceRequestIcon, "$str_ui_request", static () =>
+    {
+        if (My.User?.AllianceCenter.Join == true)
+        {
+            UiSystem.Instance?.ShowContentNotReadyMessage();
+            return;
+        }
+
+        UiSystem.Instance?.Open<AllianceInitialPopup>();
+        UiSystem.Instance?.ShowMessage(NoRequestAccessKey);
+    });
 
     public static MenuButton SalesStand(int position) => Button(position, FocusMenuPathData.SalesStandIcon, "$str_ui_sales_stand", static () =>
     {
@@ -47,7 +57,16 @@ public static class KindMenuButtons
 
     public static MenuButton CityInformation(int position) => Button(position, FocusMenuPathData.CityInfoIcon, "$str_ui_cityinfo", static () => UiSystem.Instance?.Open<MyCastleInfo>());
 
-    public static MenuButton SupportTroops(int position) => NotReady(position, FocusMenuPathData.SupportIcon, "$str_ui_focus_btn_support_troops");
+    public static MenuButton SupportTroops(int position) => Button(position, FocusMenuPathData.SupportIcon, "$str_ui_focus_btn_support_troops", static () =>
+    {
+        if (My.User?.AllianceCenter.Join == true)
+        {
+            UiSystem.Instance?.ShowContentNotReadyMessage();
+            return;
+        }
+
+        UiSystem.Instance?.Open<AllianceInitialPopup>();
+    });
 
     public static MenuButton HelpStatus(int position) => Button(position, FocusMenuPathData.HelpStatusIcon, "$str_ui_help", static () =>
     {
@@ -58,6 +77,7 @@ public static class KindMenuButtons
         }
 
         UiSystem.Instance?.ShowMessage(AllianceSignUpKey);
+        UiSystem.Instance?.Open<AllianceInitialPopup>();
     });
 
     public static MenuButton RoyalLetter(int position) => NotReady(position, FocusMenuPathData.EdictIcon, "$str_ui_royal_letter");

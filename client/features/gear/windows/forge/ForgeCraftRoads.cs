@@ -49,7 +49,7 @@ public static class ForgeCraftRoads
         }
     }
 
-    /// <summary>Crafts at once: after a question when <paramref name="askFirst"/> (or when materials are bought), then <paramref name="succeeded"/>.</summary>
+    /// <summary>Crafts at once, after a question when <paramref name="askFirst"/>, then <paramref name="succeeded"/>.</summary>
     public static void CraftAtOnce(UiBehaviour window, LordGear gear, bool askFirst, Action? succeeded)
     {
         ArgumentNullException.ThrowIfNull(window);
@@ -80,7 +80,14 @@ public static class ForgeCraftRoads
         }
         else if (!ShowUnbuyable(gear))
         {
-            UiSystem.Instance?.ShowOkCancelMessage(AtOnceQuestion, () => window.PlayCommand<LordGearForgeByGoldImmediately>(onOk, null, forge, recipe));
+            if (askFirst)
+            {
+                UiSystem.Instance?.ShowOkCancelMessage(AtOnceQuestion, () => window.PlayCommand<LordGearForgeByGoldImmediately>(onOk, null, forge, recipe));
+            }
+            else
+            {
+                window.PlayCommand<LordGearForgeByGoldImmediately>(onOk, null, forge, recipe);
+            }
         }
     }
 

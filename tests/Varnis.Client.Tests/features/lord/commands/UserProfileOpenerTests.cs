@@ -81,4 +81,31 @@ public sealed class UserProfileOpenerTests : IDisposable
         Assert.Null(Shown<LordInfoElse>());
         Assert.NotNull(Shown<NoticeMessage>());
     }
+
+    [Theory]
+    [InlineData(0L)]
+    [InlineData(60L)]
+    public void TheAllianceButton_ShowsForAPlayerInAnAlliance_AndOpensItsInformationInPlaceOfTheProfile(long alliance)
+    {
+        _server.Respond(_ => LoopbackReply.Of(new MyGameDataReply
+        {
+            UserDataRecords = [new UserDataRecord { InstanceId = Stranger, NickName = "Wolf", AllianceInstanceId = alliance }],
+            AllianceDataRecords = alliance == 0 ? [] : [new AllianceDataRecord { AllianceInstanceId = alliance, LeaderUserInstanceId = Stranger, Code = "WO", Name = "Pack" }],
+        }));
+
+        Play(Stranger);
+        var shown = Shown<LordInfoElse>()!;
+        Assert.Equal(alliance != 0, shown.IsActive<RectTransform>(LordInfoElse.AllianceButton));
+        if (alliance == 0)
+        {
+            return;
+        }
+
+        shown.Find<Engine.UI.Controls.Button>(LordInfoElse.AllianceButton)!.OnClick.Invoke();
+        _client.Host.Step();
+        _client.Host.Step();
+
+        Assert.Equal(alliance, Shown<AllianceInfoElse>()?.Find<TextLabel>(AllianceInfoElse.NameText) is not null ? UiParameterContainer.Alliance?.Record.AllianceInstanceId : null);
+        Assert.Null(Shown<LordInfoElse>());
+    }
 }

@@ -1,0 +1,197 @@
+using System.Globalization;
+using Engine.UI.Controls;
+using Varnis.Client.UI.Components;
+using Varnis.Data;
+
+namespace Varnis.Client.UI;
+
+/// <summary>
+/// The members of the player's own alliance: the leader's panel and five groups R4 to R0 (the applicants), kept in
+/// step with the memberships at each change. Graded groups run by lord power, highest first; each group counts its
+/// members online; a group with members opens, an empty one closes and cannot be opened.
+/// </summary>
+[UiLayer(UiLayers.Popup)]
+public sealed class AllianceMemberInfo : MainUiBehaviour
+{
+    public const string LordThumbnail = "base_lord_thumbnail";
+    public const string LevelText = "sys_level_txt";
+    public const string MasterNameText = "sys_alliance_master_name_text";
+    public const string MasterPowerText = "sys_master_combat_count_text";
+    public const string MasterKillText = "sys_master_kill_count_text";
+    public const string MasterLastTimeText = "sys_master_last_time_text";
+    public const string MasterOnline = "sys_master_online_alarm";
+    public const string MasterOffline = "sys_master_offline_alarm";
+    public const string TouchButton = "sys_touch_btn";
+    public const string AllianceButton = "sys_allience_button";
+    public const string ManageButton = "sys_manage_button";
+    public const string InviteTab = "sys_invite_tap";
+    public const string AllianceDot = "sys_alliance_tab_reddot_img";
+    public const string MemberDot = "sys_member_tab_reddot_img";
+    public const string MemberDotCount = "sys_member_tab_reddot_count";
+
+    public static readonly AllianceMemberGrade[] Grades = [AllianceMemberGrade.R4, AllianceMemberGrade.R3, AllianceMemberGrade.R2, AllianceMemberGrade.R1, AllianceMemberGrade.R0];
+
+    public static string Tab(AllianceMemberGrade grade) => "sys_grade" + (int)grade + "_tab";
+
+    public static string OpenedMark(AllianceMemberGrade grade) => "sys_grade" + (int)grade + "_opened_mark";
+
+    public static string ClosedMark(AllianceMemberGrade grade) => "sys_grade" + (int)grade + "_closed_mark";
+
+    public static string CountText(AllianceMemberGrade grade) => "sys_" + (int)grade + "rank_count_text";
+
+    public static string Group(AllianceMemberGrade grade) => AllianceMemberInfoElse.Group(grade);
+
+    /// <summary>The rows of a group, in order.</summary>
+    public IReadOnlyList<AllianceMemberEntry> Rows(AllianceMemberGrade grade) =>
+        [.. List.GetAllEntries<AllianceMemberEntry>(Group(grade)).Where(static row => !row.SceneObject.IsDestroyRequested)];
+
+    /// <summary>A row no longer stands for a member of this grade in the alliance.</summary>
+    public static bool Stale(AllianceMember? member, AllianceMemberGrade grade, Alliance alliance, IReadOnlySet<AllianceMember> members) =>
+        member is null || member.Record.Deleted || member.UserCenter.Active?.Record.Deleted == true
+        || member.Record.AllianceMemberGrade != grade || member.Record.AllianceInstanceId != alliance.Record.AllianceInstanceId
+        || !members.Contains(member);
+
+    protected override void OnInitialize()
+    {
+        ParameterCenter.MyAllianceRequired = true;
+        ParameterCenter.MyUserRequired = true;
+        Listener.AllianceMemberListening = true;
+        foreach (var grade in Grades)
+        {
+            AddToggleClickHandler(Tab(grade), on => OnTab(grade, on, redraw: true));
+        }
+
+        AddButtonClickHandler(TouchButton, OnMasterButtonClick);
+
+        // The alliance's own window and its management are not built yet.
+        AddButtonClickHandler(AllianceButton, static () => UiSystem.Instance?.ShowContentNotReadyMessage());
+        AddButtonClickHandler(ManageButton, static () => UiSystem.Instance?.ShowContentNotReadyMessage());
+        AddButtonClickHandler(InviteTab, static () => UiSystem.Instance?.ShowContentNotReadyMessage());
+        OnUpdate += Redraw;
+    }
+
+    private void Redraw()
+    {
+        if (My.Alliance is not { } alliance)
+        {
+            return;
+        }
+
+        var all = alliance.AllianceMemberCenter.All.ToList();
+        var set = all.ToHashSet();
+        DrawLeader(alliance);
+        foreach (var grade in Grades)
+        {
+            UpdateGroup(grade, alliance, all, set);
+        }
+
+        foreach (var grade in Grades)
+        {
+            var any = all.Exists(m => m.Record.AllianceMemberGrade == grade);
+            if (Find<Toggle>(Tab(grade)) is { } tab)
+            {
+                tab.Interactable = any;
+                tab.SetIsOnWithoutNotify(any);
+            }
+
+            // The rows were drawn just now: the tab only shows or hides them.
+            OnTab(grade, any, redraw: false);
+        }
+
+        var center = My.User?.AllianceCenter;
+        SetActive(AllianceDot, center?.CommonRedDot == true);
+        SetActive(MemberDot, center?.MemberRedDot == true);
+        SetLabelText(MemberDotCount, alliance.AllianceMemberCenter.R0Count.ToString("N0", CultureInfo.CurrentCulture));
+    }
+
+    private void DrawLeader(Alliance alliance)
+    {
+        if (alliance.AllianceMemberCenter.Master?.UserCenter.Active is not { } leader)
+        {
+            return;
+        }
+
+        Find<BaseLordThumbnail>(LordThumbnail)?.Set(leader);
+        SetLabelText(LevelText, (leader.LordCenter.Active?.LevelupCenter.Level ?? 0).ToString(CultureInfo.CurrentCulture));
+        SetLabelPlainText(MasterNameText, leader.Name.NickNameWithAllianceCode);
+        SetLabelText(MasterPowerText, leader.LordPower.ToString("N0", CultureInfo.CurrentCulture));
+        SetLabelText(MasterKillText, "0");
+        var same = GameManager.Instance?.Managers.UserManager.CheckSameAlliance(leader.Record.AllianceInstanceId) == true;
+        var online = AllianceMemberEntry.IsOnline(leader);
+        SetActive(MasterLastTimeText, same && !online);
+        if (same && !online)
+        {
+            SetLabelText(MasterLastTimeText, AllianceMemberEntry.LastSeen(leader));
+        }
+
+        SetActive(MasterOnline, same && online);
+        SetActive(MasterOffline, same && !online);
+    }
+
+    private void UpdateGroup(AllianceMemberGrade grade, Alliance alliance, List<AllianceMember> all, HashSet<AllianceMember> set)
+    {
+        var group = Group(grade);
+        var kept = new HashSet<AllianceMember>();
+        foreach (var row in Rows(grade))
+        {
+            if (Stale(row.AllianceMember, grade, alliance, set))
+            {
+                row.SceneObject.Destroy();
+                continue;
+            }
+
+            kept.Add(row.AllianceMember!);
+            row.SyncInfo();
+        }
+
+        foreach (var member in all.Where(m => m.Record.AllianceMemberGrade == grade && !kept.Contains(m)))
+        {
+            var row = grade == AllianceMemberGrade.R4
+                ? List.Add<AllianceHighMemberEntry>(group, r => r.AllianceMember = member)
+                : List.Add<AllianceMemberEntry>(group, r => r.AllianceMember = member);
+            row?.Open();
+        }
+
+        if (grade != AllianceMemberGrade.R0)
+        {
+            // A stable sort: rows of equal power keep the order they stood in. Rows already in order are not moved.
+            var rows = Rows(grade);
+            var sorted = rows.OrderByDescending(static r => r.AllianceMember?.UserCenter.Active?.LordPower ?? 0).ToList();
+            if (!sorted.SequenceEqual(rows))
+            {
+                List.Sort<AllianceMemberEntry>(group, _ => sorted);
+            }
+        }
+
+        var center = alliance.AllianceMemberCenter;
+        SetLabelText(CountText(grade), grade == AllianceMemberGrade.R0
+            ? center.R0Count.ToString("N0", CultureInfo.CurrentCulture)
+            : string.Format(CultureInfo.CurrentCulture, "{0}/{1}", all.Count(m => m.Record.AllianceMemberGrade == grade && center.Connecting(m)), all.Count(m => m.Record.AllianceMemberGrade == grade)));
+    }
+
+    private void OnTab(AllianceMemberGrade grade, bool on, bool redraw)
+    {
+        SetActive(OpenedMark(grade), on);
+        SetActive(ClosedMark(grade), !on);
+        foreach (var row in Rows(grade))
+        {
+            row.SceneObject.SetActive(on);
+            if (on && redraw)
+            {
+                row.Open();
+            }
+        }
+    }
+
+    private void OnMasterButtonClick()
+    {
+        if (My.Alliance?.AllianceMemberCenter.Master is not { } leader || leader.Record.UserInstanceId == My.UserInstanceId)
+        {
+            return;
+        }
+
+        UiParameterContainer.AllianceMemberUISceneObject = Find<BaseLordThumbnail>(LordThumbnail)?.SceneObject;
+        UiParameterContainer.SelectedAllianceMember = leader;
+        UiSystem.Instance?.Open<AllianceMemberPopup>(this);
+    }
+}

@@ -1,0 +1,171 @@
+using System.Globalization;
+using Engine.UI;
+using Engine.UI.Controls;
+using Varnis.Client.UI.Components;
+using Varnis.Data;
+using Varnis.Packets;
+
+namespace Varnis.Client.UI;
+
+/// <summary>
+/// The members of another alliance: its leader and four groups R4 to R1, collapsed at each opening and expanded by
+/// their tabs. Its applicants are not shown. It asks the server for the alliance's full records once it opens.
+/// </summary>
+[UiLayer(UiLayers.Popup)]
+public sealed class AllianceMemberInfoElse : MainUiBehaviour
+{
+    public const string LeaderThumbnailImage = "sys_leader_thumbnail_img";
+    public const string MasterNameText = "sys_alliance_master_name_text";
+    public const string MasterPowerText = "sys_master_combat_count_text";
+    public const string MasterKillText = "sys_master_kill_count_text";
+    public const string MasterButton = "sys_master_button";
+    public const string LordThumbnail = "base_lord_thumbnail";
+    public const string InviteTab = "sys_invite_tap";
+    public const string AllianceButton = "sys_allience_button";
+
+    private static readonly AllianceMemberGrade[] Grades = [AllianceMemberGrade.R4, AllianceMemberGrade.R3, AllianceMemberGrade.R2, AllianceMemberGrade.R1];
+
+    private Alliance? _alliance;
+
+    public static string Tab(AllianceMemberGrade grade) => "sys_grade" + (int)grade + "_tab";
+
+    public static string OnMark(AllianceMemberGrade grade) => "sys_grade" + (int)grade + "_on_mark";
+
+    public static string OffMark(AllianceMemberGrade grade) => "sys_grade" + (int)grade + "_off_mark";
+
+    public static string CountText(AllianceMemberGrade grade) => "sys_" + (int)grade + "rank_count_text";
+
+    public static string Group(AllianceMemberGrade grade) => "sys_grade" + (int)grade + "_members";
+
+    /// <summary>The rows of a group, in order.</summary>
+    public IReadOnlyList<AllianceMemberEntry> Rows(AllianceMemberGrade grade) =>
+        [.. List.GetAllEntries<AllianceMemberEntry>(Group(grade)).Where(static row => !row.SceneObject.IsDestroyRequested)];
+
+    protected override void OnInitialize()
+    {
+        ParameterCenter.AllianceRequired = true;
+        Listener.AllianceMemberListening = true;
+        foreach (var grade in Grades)
+        {
+            AddToggleClickHandler(Tab(grade), on => OnTab(grade, on));
+        }
+
+        AddButtonClickHandler(MasterButton, OnMasterButtonClick);
+        AddButtonClickHandler(InviteTab, static () => UiSystem.Instance?.ShowContentNotReadyMessage());
+        AddButtonClickHandler(AllianceButton, () =>
+        {
+            var alliance = _alliance;
+            Close();
+            _ = AllianceInfoElse.OpenFor(alliance);
+        });
+        OnActivated += Activate;
+        OnUpdate += Redraw;
+        OnBack += () =>
+        {
+            _ = AllianceInfoElse.OpenFor(_alliance);
+            return true;
+        };
+    }
+
+    private bool Activate()
+    {
+        _alliance = UiParameterContainer.Alliance;
+        if (_alliance is null)
+        {
+            return false;
+        }
+
+        SendAndWait(new AllianceAllInformation { AllianceInstanceId = _alliance.Record.AllianceInstanceId });
+        foreach (var grade in Grades)
+        {
+            Find<Toggle>(Tab(grade))?.SetIsOnWithoutNotify(false);
+            OnTab(grade, false);
+        }
+
+        return true;
+    }
+
+    private void Redraw()
+    {
+        if (_alliance is not { } alliance)
+        {
+            return;
+        }
+
+        var members = alliance.AllianceMemberCenter.All.ToList();
+        foreach (var grade in Grades)
+        {
+            Find<Toggle>(Tab(grade))?.Interactable = members.Any(m => m.Record.AllianceMemberGrade == grade);
+        }
+
+        DrawLeader(alliance);
+        foreach (var grade in Grades)
+        {
+            RebuildGroup(grade, members);
+        }
+    }
+
+    private void DrawLeader(Alliance alliance)
+    {
+        if (alliance.AllianceMemberCenter.Master?.UserCenter.Active is not { } leader)
+        {
+            return;
+        }
+
+        Find<BaseLordThumbnail>(LordThumbnail)?.Set(leader);
+        UserProfileImageLoader.Set(leader, FindAll<Image>(LeaderThumbnailImage));
+        SetLabelPlainText(MasterNameText, leader.Name.NickName);
+        SetLabelText(MasterPowerText, leader.LordPower.ToString("N0", CultureInfo.CurrentCulture));
+        SetLabelText(MasterKillText, "0");
+    }
+
+    private void RebuildGroup(AllianceMemberGrade grade, List<AllianceMember> members)
+    {
+        var group = Group(grade);
+        var open = Find<Toggle>(Tab(grade))?.IsOn == true;
+        // Shown or collapsed, every row goes: the rows are made again from the memberships.
+        foreach (var stale in List.GetAllEntries<AllianceMemberEntry>(group))
+        {
+            stale.SceneObject.Destroy();
+        }
+
+        var count = 0;
+        foreach (var member in members.Where(m => m.Record.AllianceMemberGrade == grade))
+        {
+            count++;
+            var row = grade == AllianceMemberGrade.R4
+                ? List.Add<AllianceHighMemberEntry>(group, r => r.AllianceMember = member)
+                : List.Add<AllianceMemberEntry>(group, r => r.AllianceMember = member);
+            row?.Open();
+            row?.SceneObject.SetActive(open);
+        }
+
+        SetLabelText(CountText(grade), count.ToString(CultureInfo.InvariantCulture));
+    }
+
+    private void OnTab(AllianceMemberGrade grade, bool on)
+    {
+        SetActive(OnMark(grade), on);
+        SetActive(OffMark(grade), !on);
+        foreach (var row in Rows(grade))
+        {
+            row.SceneObject.SetActive(on);
+            if (on)
+            {
+                row.Open();
+            }
+        }
+    }
+
+    private void OnMasterButtonClick()
+    {
+        if (_alliance?.AllianceMemberCenter.Master is not { } leader)
+        {
+            return;
+        }
+
+        UiParameterContainer.AllianceMemberUISceneObject = Find<BaseLordThumbnail>(LordThumbnail)?.SceneObject;
+        UiParameterContainer.SelectedAllianceMember = leader;
+        UiSystem.Instance?.Open<AllianceMemberPopup>(this);
+    }
+}

@@ -1,0 +1,323 @@
+using Engine.UI.Controls;
+using Varnis.Data;
+using Varnis.Packets;
+
+namespace Varnis.Client.UI;
+
+/// <summary>
+/// The armory's gear tab: every piece the lord owns, narrowed by part, worn pieces first, one piece selected and
+/// shown in the panel with what can be done with it.
+/// </summary>
+[UiLayer(UiLayers.Window)]
+public sealed class ArmoryGearTab : ArmoryWindow
+{
+    public const string GearList = "sys_lordgear_list";
+    public const string EmptyArea = "sys_empty_lordgear";
+    public const string PanelArea = "left";
+    public const string NotSelectedArea = "sys_not_selected_lordgear";
+    public const string CraftButton = "sys_craft_button";
+    public const string RarityImage = "sys_rarity_image";
+    public const string ItemImage = "sys_item_image";
+    public const string NameText = "sys_name_text";
+    public const string EnhanceMark = "sys_select_enhance";
+    public const string EnhanceMarkText = "sys_select_enhance_text";
+    public const string RequirementText = "sys_desc_text";
+    public const string HaveButtons = "sys_have_lordgear_buttons";
+    public const string NotHaveButton = "sys_not_have_lordgear_button";
+    public const string EquipButton = "sys_equip_button";
+    public const string ChangeButton = "sys_change_button";
+    public const string UnequipButton = "sys_unequip_button";
+    public const string EnhanceButton = "sys_enhance_button";
+    public const string MaxEnhanceButton = "sys_max_enhance_button";
+    public const string DismantleButton = "sys_dismantle_button";
+    public const string MaterialQuantityText = "sys_material_quantity_text";
+    public const string GemSlotsButton = "sys_gem_slots_button";
+
+    /// <summary>Each toggle of the panel and the area it shows while on.</summary>
+    public static readonly (string Toggle, string Area)[] PanelToggles =
+    [
+        ("sys_material_toggle", "sys_material"),
+        ("sys_total_benefit_toggle", "sys_total_benefit"),
+        ("sys_benefit_toggle", "sys_base_benefit"),
+        ("sys_bonus_benefit_toggle", "sys_bonus_benefit"),
+    ];
+
+    // The tab makes every row itself and keeps them in list order: walking the list's objects for them on each
+    // refresh costs more than the refresh.
+    private List<LordGearItem> _rows = [];
+    private LordGear? _detailed;
+    private bool _awaiting;
+
+    public IReadOnlyList<LordGearItem> Rows => [.. _rows.Where(static r => !r.SceneObject.IsDestroyed)];
+
+    /// <summary>The rows the filter lets show, in list order.</summary>
+    public IReadOnlyList<LordGearItem> ShownRows => [.. Rows.Where(static r => r.SceneObject.ActiveSelf)];
+
+    /// <summary>The first shown row whose toggle is on.</summary>
+    public LordGearItem? SelectedRow => ShownRows.FirstOrDefault(static r => r.Select);
+
+    public LordGear? SelectedGear => SelectedRow?.LordGear;
+
+    /// <summary>
+    /// The list's order: worn before not worn, then rarity high to low, then part in part order; pieces equal in all
+    /// three keep the order they came in.
+    /// </summary>
+    public static IEnumerable<T> Order<T>(IEnumerable<T> rows, Func<T, LordGear?> gearOf)
+    {
+        ArgumentNullException.ThrowIfNull(gearOf);
+        return rows.OrderByDescending(r => gearOf(r)?.Record.Equipped == true)
+            .ThenByDescending(r => gearOf(r)?.Data?.Rarity ?? default)
+            .ThenBy(r => gearOf(r)?.Data?.Part ?? default);
+    }
+
+    protected override void OnInitialize()
+    {
+        Listener.PointListening = true;
+        InitializeFamily(ArmoryFilters.Parts.TabList, ArmoryWindow_OnTabValueChanged);
+        AddClosingButtonClickHandler(GemTabButton, static () => UiSystem.Instance?.Open<ArmoryGemTab>());
+        AddClosingButtonClickHandler(MaterialTabButton, static () => UiSystem.Instance?.Open<ArmoryMaterialTab>());
+        AddButtonClickHandler(CraftButton, OnCraftButton);
+        AddButtonClickHandler(EquipButton, Equip);
+        AddButtonClickHandler(ChangeButton, Equip);
+        AddButtonClickHandler(UnequipButton, Unequip);
+        AddButtonClickHandler(EnhanceButton, Enhance);
+        AddButtonClickHandler(MaxEnhanceButton, static () => UiSystem.Instance?.ShowMessage(ArmoryGearPanel.LastLevelKey));
+        AddButtonClickHandler(DismantleButton, Dismantle);
+        AddButtonClickHandler(GemSlotsButton, () =>
+        {
+            if (SelectedGear is { } gear)
+            {
+                ArmoryGearPanel.OpenGemSlots(this, gear);
+            }
+        });
+        foreach (var (toggle, area) in PanelToggles)
+        {
+            AddToggleClickHandler(toggle, isOn => SetActive(area, isOn));
+        }
+
+        OnActivated += ArmoryWindow_OnActivated;
+        OnUpdate += ArmoryWindow_OnUpdate;
+        OnRequestSucceeded += ArmoryWindow_OnRequestSucceeded;
+        OnRequestFailed += _ => _awaiting = false;
+        OnDraw += () =>
+        {
+            foreach (var button in new[] { EquipButton, ChangeButton, UnequipButton, EnhanceButton, DismantleButton })
+            {
+                SetButtonEnable(button, !_awaiting);
+            }
+        };
+    }
+
+    private bool ArmoryWindow_OnActivated()
+    {
+        var filter = UiParameterContainer.SelectedLordGearPart;
+        ForceTab(ArmoryFilters.Parts.IndexOf(filter, Logger));
+        UiParameterContainer.SelectedLordGearPart = filter;
+        ArmoryWindow_SyncLordGearList();
+        return true;
+    }
+
+    private void ArmoryWindow_OnTabValueChanged(int index)
+    {
+        SetLabelText(SelectText, ArmoryFilters.Parts.Text(index));
+        UiParameterContainer.SelectedLordGearPart = ArmoryFilters.Parts.ValueOf(index, Logger);
+        ArmoryWindow_SyncLordGearList();
+        ArmoryWindow_OnOffUIbyState();
+        if (ShownRows.FirstOrDefault() is { } first)
+        {
+            LordGearItem_OnToggled(first, true);
+        }
+    }
+
+    private void ArmoryWindow_OnUpdate()
+    {
+        ArmoryWindow_SyncLordGearList();
+        ArmoryWindow_OnOffUIbyState();
+        var filter = UiParameterContainer.SelectedLordGearPart;
+        var shown = ShownRows;
+        var selected = shown.FirstOrDefault(static r => r.Select);
+        if ((selected is null || (filter is not null && selected.LordGear?.Data?.Part != filter)) && shown.Count > 0)
+        {
+            LordGearItem_OnToggled(shown[0], true);
+        }
+        else if (selected?.LordGear is { } gear)
+        {
+            DrawPanel(gear);
+        }
+
+        SetLabelQuantity(MaterialQuantityText, My.User?.StackableCenter.FindByDataKey(ArmoryGearPanel.MaterialKey)?.Quantity ?? 0);
+    }
+
+    private void ArmoryWindow_SyncLordGearList()
+    {
+        var filter = UiParameterContainer.SelectedLordGearPart;
+        var mine = My.User?.LordGearCenter.All ?? [];
+        var held = mine.ToHashSet();
+        var kept = new List<LordGearItem>(_rows.Count);
+        foreach (var row in _rows)
+        {
+            if (row.SceneObject.IsDestroyed)
+            {
+                continue;
+            }
+
+            if (row.LordGear is not { } gear || gear.Record.Deleted || !held.Contains(gear))
+            {
+                // Hidden at once: the row's object only goes at the end of the frame, and must not count as selected till then.
+                row.SceneObject.SetActive(false);
+                row.Shutdown();
+                continue;
+            }
+
+            row.ActivePart = filter;
+            kept.Add(row);
+        }
+
+        var listed = kept.Select(static r => r.LordGear).ToHashSet();
+        var group = Find<ToggleGroup>(GearList);
+        foreach (var gear in mine.Where(g => !listed.Contains(g) && (filter is null || g.Data?.Part == filter)).OrderBy(static g => g.Record.Key))
+        {
+            if (List.Add<LordGearItem>(GearList, row => row.LordGear = gear) is not { } row)
+            {
+                break;
+            }
+
+            row.ToggleGroup = group;
+            row.OnToggled -= OnRowToggled;
+            row.OnToggled += OnRowToggled;
+            row.SceneObject.SetActive(true);
+            row.Open();
+            kept.Add(row);
+        }
+
+        // Moving 300 rows costs more than comparing them: they move only when the order changed.
+        var ordered = Order(kept, static r => r.LordGear).ToList();
+        if (!ordered.SequenceEqual(kept))
+        {
+            List.Sort<LordGearItem>(GearList, _ => ordered);
+        }
+
+        _rows = ordered;
+    }
+
+    private void ArmoryWindow_OnOffUIbyState()
+    {
+        var any = _rows.Any(static r => !r.SceneObject.IsDestroyed && r.SceneObject.ActiveSelf);
+        SetActive(EmptyArea, !any);
+        SetActive(NotSelectedArea, !any);
+        SetActive(PanelArea, any);
+    }
+
+    private void OnRowToggled(SubUiBehaviour row, string name, bool isOn)
+    {
+        if (row is LordGearItem item)
+        {
+            LordGearItem_OnToggled(item, isOn);
+        }
+    }
+
+    private void LordGearItem_OnToggled(LordGearItem row, bool isOn)
+    {
+        if (!isOn || row.LordGear is not { Data: { } data } gear)
+        {
+            return;
+        }
+
+        row.Select = true;
+        SetImage(RarityImage, UiHelper.GetItemBackgroundImageName(data.Rarity));
+        SetImage(ItemImage, data.IconPath);
+        DrawPanel(gear);
+    }
+
+    private void DrawPanel(LordGear gear)
+    {
+        var level = gear.Record.EnhancedLevel;
+        SetLabelText(NameText, ArmoryGearPanel.Name(gear));
+        SetActive(EnhanceMark, level != 0);
+        SetLabelText(EnhanceMarkText, LordGearItem.EnhanceMark(level));
+        var (text, color) = ArmoryGearPanel.Requirement(gear.Data?.RequiredLevel ?? 0, ArmoryGearPanel.LordLevel);
+        SetLabelText(RequirementText, text, new ColorCode(color));
+        SetActive(HaveButtons, gear.IsHave);
+        SetActive(NotHaveButton, !gear.IsHave);
+        var buttons = ArmoryGearPanel.Buttons(gear, My.User?.LordGearCenter.All ?? []);
+        SetActive(EquipButton, buttons.Equip);
+        SetActive(ChangeButton, buttons.Change);
+        SetActive(UnequipButton, buttons.Unequip);
+        var last = ArmoryGearPanel.AtLastLevel(gear);
+        SetActive(EnhanceButton, !last);
+        SetActive(MaxEnhanceButton, last);
+
+        // The detail rows follow the gear's changes themselves; a new piece needs new rows.
+        if (!ReferenceEquals(_detailed, gear))
+        {
+            _detailed = gear;
+            GearDetailSections.Draw(this, gear, GearDetailLists.Have, afterValue: false);
+        }
+    }
+
+    private void OnCraftButton()
+    {
+        if (SelectedGear?.Data is not { } data)
+        {
+            return;
+        }
+
+        UiParameterContainer.SelectedLordGearCategoryType = data.LordGearCategoryType;
+        OpenThroughForge(static () => UiSystem.Instance?.Open<ArmoryGearForgeTab>() is not null);
+    }
+
+    private void Equip()
+    {
+        if (SelectedGear is not { } gear || _awaiting || !ArmoryGearPanel.LevelAllows(gear))
+        {
+            return;
+        }
+
+        if (!gear.Record.Equipped)
+        {
+            _awaiting = SendAndWait(new LordGearEquip { InstanceId = gear.Record.InstanceId });
+        }
+    }
+
+    private void Unequip()
+    {
+        if (SelectedGear is { Record.Equipped: true } gear && !_awaiting)
+        {
+            _awaiting = SendAndWait(new LordGearUnequip { InstanceId = gear.Record.InstanceId });
+        }
+    }
+
+    private void Enhance()
+    {
+        if (SelectedGear is { } gear && !_awaiting)
+        {
+            ArmoryGearPanel.OpenEnhance(this, gear, packet => _awaiting = SendAndWait(packet));
+        }
+    }
+
+    private void Dismantle()
+    {
+        if (SelectedGear is not { } gear)
+        {
+            return;
+        }
+
+        if (gear.Record.Equipped)
+        {
+            UiSystem.Instance?.ShowMessage(ArmoryGearPanel.WornDismantleKey);
+            return;
+        }
+
+        UiSystem.Instance?.ShowContentNotReadyMessage();
+    }
+
+    private void ArmoryWindow_OnRequestSucceeded(Packet? packet)
+    {
+        _awaiting = false;
+        ArmoryGearPanel.Replied(this, packet);
+        if (packet is LordGearDismantle && Rows.FirstOrDefault()?.Toggle is { } first)
+        {
+            first.IsOn = true;
+        }
+    }
+}

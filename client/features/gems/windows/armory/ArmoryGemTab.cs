@@ -1,0 +1,141 @@
+using Engine.UI.Controls;
+
+namespace Varnis.Client.UI;
+
+/// <summary>
+/// The armory's gem tab: every gem the player holds, set in gear or loose (one row per kind), narrowed by shape, one
+/// shown with its picture, name, description and options. It only shows; acting on gems is the gem window's.
+/// </summary>
+[UiLayer(UiLayers.Window)]
+public sealed class ArmoryGemTab : ArmoryWindow
+{
+    public const string GemList = "sys_gem_list";
+    public const string OptionList = "sys_gem_option_area_list";
+    public const string EmptyArea = "sys_empty_gem";
+    public const string PanelArea = "left";
+    public const string NotSelectedArea = "sys_not_selected_gem";
+    public const string SelectedIcon = "sys_selected_gem_icon";
+    public const string SelectedIconBackground = "sys_select_gem_icon_bg_image";
+    public const string EnchantText = "sys_selected_gem_enchant_text";
+    public const string NameText = "sys_gem_info_seleted_name_text";
+    public const string DescText = "sys_gem_info_seleted_desc_text";
+    public const string MaterialQuantityText = "sys_material_quantity_text";
+    public const string EquipButton = "sys_equip_button";
+    public const long GemMaterialKey = 553001;
+
+    private readonly GemRows _gems;
+
+    public ArmoryGemTab() => _gems = new GemRows(this, GemList);
+
+    public IReadOnlyList<GemEntry> Rows => _gems.All;
+
+    public IReadOnlyList<GemEntry> ShownRows => _gems.Shown;
+
+    public GemEntry? SelectedRow => _gems.Selected;
+
+    public IReadOnlyList<GemOptionEntry> OptionRows => GearDetailSections.Rows<GemOptionEntry>(this, OptionList);
+
+    protected override void OnInitialize()
+    {
+        Listener.LordGearListening = true;
+        Listener.GemListening = true;
+        Listener.StackableListening = true;
+        InitializeFamily(ArmoryFilters.Shapes.TabList, OnShapeChanged);
+        AddClosingButtonClickHandler(GearTabButton, static () => UiSystem.Instance?.Open<ArmoryGearTab>());
+        AddClosingButtonClickHandler(MaterialTabButton, static () => UiSystem.Instance?.Open<ArmoryMaterialTab>());
+        AddClosingButtonClickHandler(EquipButton, static () => UiSystem.Instance?.Open<ArmoryGemUse>());
+        OnActivated += () =>
+        {
+            SyncRows();
+            var shape = UiParameterContainer.SelectedGemType;
+            ForceTab(ArmoryFilters.Shapes.IndexOf(shape, Logger));
+            ApplyFilter(shape);
+            return true;
+        };
+        OnUpdate += Redraw;
+    }
+
+    private void SyncRows() => _gems.Sync(Find<ToggleGroup>(GemList), OnRowToggled);
+
+    private void ApplyFilter(Data.GemType? shape)
+    {
+        foreach (var row in Rows)
+        {
+            row.SceneObject.SetActive(shape is null || row.Gem?.Data?.Type == shape);
+        }
+    }
+
+    private void OnShapeChanged(int index)
+    {
+        SetLabelText(SelectText, ArmoryFilters.Shapes.Text(index));
+        var shape = ArmoryFilters.Shapes.ValueOf(index, Logger);
+        UiParameterContainer.SelectedGemType = shape;
+        ApplyFilter(shape);
+        if (ShownRows.FirstOrDefault() is { } first)
+        {
+            Select(first);
+        }
+
+        DrawAreas();
+    }
+
+    private void Redraw()
+    {
+        SyncRows();
+        var shape = UiParameterContainer.SelectedGemType;
+        var shown = ShownRows;
+        if (!shown.Any(r => r.Selected && r.Gem is not null && (shape is null || r.Gem.Data?.Type == shape)) && shown.Count > 0)
+        {
+            Select(shown[0]);
+        }
+        else if (SelectedRow is { } selected)
+        {
+            DrawGem(selected);
+        }
+
+        DrawAreas();
+        SetLabelQuantity(MaterialQuantityText, My.User?.StackableCenter.FindByDataKey(GemMaterialKey)?.Quantity ?? 0);
+    }
+
+    private void DrawAreas()
+    {
+        SetActive(EmptyArea, ShownRows.Count == 0);
+        var selected = SelectedRow is not null;
+        SetActive(PanelArea, selected);
+        SetActive(NotSelectedArea, !selected);
+    }
+
+    private void OnRowToggled(SubUiBehaviour row, string name, bool isOn)
+    {
+        if (isOn && row is GemEntry gem)
+        {
+            Select(gem);
+        }
+    }
+
+    private void Select(GemEntry row)
+    {
+        row.Select = true;
+        DrawGem(row);
+        if (row.Gem?.Data is not { } data)
+        {
+            return;
+        }
+
+        GemOptionEntry.Refill(this, OptionList, data.GetOptions().Select(static o => (o.Type, o.Value, 0f)));
+    }
+
+    private void DrawGem(GemEntry row)
+    {
+        if (row.Gem?.Data is not { } data)
+        {
+            return;
+        }
+
+        SetImage(SelectedIcon, data.IconPath);
+        SetImage(SelectedIconBackground, UiHelper.GetItemBackgroundImageName(data.Rarity));
+        SetLabelText(EnchantText, GemEntry.LevelMark(data.Level));
+        SetLabelText(NameText, LocaleStringSystem.Text(data.Str_name ?? string.Empty));
+        SetLabelText(DescText, LocaleStringSystem.Text(data.Str_desc ?? string.Empty));
+    }
+}

@@ -1,0 +1,210 @@
+using System.Globalization;
+using Engine.UI.Controls;
+using Varnis.Data;
+using Varnis.Packets;
+
+namespace Varnis.Client.UI;
+
+/// <summary>The recipe side of the gem window: the slot shape's recipes, unlocking one and crafting its gem.</summary>
+public sealed partial class ArmoryGemUse
+{
+    public const string RecipeList = "sys_recipe_list";
+    public const string CraftButton = "sys_gem_craft_button";
+    public const string FloorPlanButton = "sys_floor_plan_button";
+    public const string RecipeAddButton = "sys_recipe_add_button";
+    public const string FloorPlanAddButton = "sys_floor_plan_material_add_button";
+    public const string LockedInfoArea = "sys_recipe_locked_info_area";
+    public const string OpenedButtons = "sys_recipe_opened_button_area";
+    public const string LockedButtons = "sys_recipe_locked_button_area";
+    public const string TierText = "sys_after_gem_tier_text";
+    public const string RecipeCurrent = "sys_recipe_cur_quantity";
+    public const string RecipeNeed = "sys_recipe_need_quantity";
+    public const string LockedIcon = "sys_locked_gem_icon";
+    public const string LockedBackground = "sys_locked_gem_icon_bg_image";
+    public const string LockedName = "sys_recipe_locked_selected_name";
+    public const string FloorPlanIcon = "sys_floor_plan_icon_image";
+    public const string FloorPlanCurrent = "sys_floor_plan_cur_count_text";
+    public const string FloorPlanNeed = "sys_floor_plan_need_count_text";
+    public const string FloorPlanShort = "sys_floor_plan_add_button";
+    public const string LackFloorPlanKey = "$str_ui_gem_lack_floor_plan";
+    public const string CraftedKey = "$str_ui_gem_craft_complete";
+
+    public IReadOnlyList<GemRecipeEntry> RecipeRows => [.. List.GetAllEntries<GemRecipeEntry>(RecipeList).Where(static r => r.SceneObject.ActiveSelf)];
+
+    public GemRecipeEntry? SelectedRecipe => RecipeRows.FirstOrDefault(static r => r.Selected);
+
+    /// <summary>The gem a recipe makes: the player's first, else the table's, gem of its shape and tier at level 0.</summary>
+    public static Gem? GemOf(GemRecipeData recipe)
+    {
+        ArgumentNullException.ThrowIfNull(recipe);
+        return GemLadder.Find(recipe.Type, recipe.Tier, 0) is { } row ? GameManager.Instance?.Managers.GemManager.FindByDataKey(row.Key) : null;
+    }
+
+    private static long Held(long itemKey) => My.User?.StackableCenter.FindByDataKey(itemKey)?.Quantity ?? 0;
+
+    private void InitializeRecipes()
+    {
+        AddButtonClickHandler(CraftButton, Craft);
+        AddButtonClickHandler(FloorPlanButton, Unlock);
+        AddButtonClickHandler(RecipeAddButton, Dismantle);
+        AddButtonClickHandler(FloorPlanAddButton, static () => UiSystem.Instance?.ShowContentNotReadyMessage());
+    }
+
+    // Rows of other shapes stay, hidden; a shape's rows keep the table order they came in.
+    private void SyncRecipeList(GemType shape)
+    {
+        var all = List.GetAllEntries<GemRecipeEntry>(RecipeList).Where(static r => !r.SceneObject.IsDestroyed).ToList();
+        foreach (var row in all)
+        {
+            row.SceneObject.SetActive(row.GemRecipeData?.Type == shape);
+        }
+
+        var listed = all.Select(static r => r.GemRecipeData?.Key).ToHashSet();
+        var group = Find<ToggleGroup>(SelectionGroup);
+        foreach (var recipe in (DataManager.Instance?.DataCaches.GemRecipe.Rows ?? []).Where(r => r.Type == shape && !listed.Contains(r.Key)))
+        {
+            if (List.Add<GemRecipeEntry>(RecipeList, row =>
+            {
+                row.GemRecipeData = recipe;
+                row.Group = group;
+                row.ToggleAction = OnRecipeToggled;
+            }) is { } row)
+            {
+                row.SceneObject.SetActive(true);
+                row.Open();
+            }
+        }
+    }
+
+    private void ForceSelectRecipe()
+    {
+        if (RecipeRows.FirstOrDefault() is { } first)
+        {
+            first.Select = true;
+            DrawRecipe(first);
+        }
+        else
+        {
+            ShowPanel(gem: false, opened: false, locked: false);
+        }
+    }
+
+    private void OnRecipeToggled(long key, bool opened, bool isOn)
+    {
+        if (isOn && SelectedRecipe is { } row)
+        {
+            DrawRecipe(row);
+        }
+    }
+
+    private void ShowPanel(bool gem, bool opened, bool locked)
+    {
+        SetActive(GemInfoArea, gem || opened);
+        SetActive(LockedInfoArea, locked);
+        SetActive(OwnedGemButtons, gem);
+        SetActive(OpenedButtons, opened);
+        SetActive(LockedButtons, locked);
+    }
+
+    private void DrawRecipe(GemRecipeEntry row)
+    {
+        if (row.GemRecipeData is not { } recipe || GemOf(recipe)?.Data is not { } data)
+        {
+            return;
+        }
+
+        var opened = row.Opend;
+        ShowPanel(gem: false, opened: opened, locked: !opened);
+        if (opened)
+        {
+            SetImage(ArmoryGemTab.SelectedIcon, data.IconPath);
+            SetImage(ArmoryGemTab.SelectedIconBackground, UiHelper.GetItemBackgroundImageName(data.Rarity));
+            SetLabelText(TierText, data.Tier.ToString(CultureInfo.CurrentCulture));
+            SetLabelText(ArmoryGemTab.EnchantText, string.Empty);
+            SetLabelText(ArmoryGemTab.NameText, LocaleStringSystem.Text(data.Str_name ?? string.Empty));
+            SetLabelText(ArmoryGemTab.DescText, LocaleStringSystem.Text(data.Str_desc ?? string.Empty));
+        }
+        else
+        {
+            SetImage(LockedIcon, data.IconPath);
+            SetImage(LockedBackground, UiHelper.GetItemBackgroundImageName(data.Rarity));
+            SetLabelText(LockedName, LocaleStringSystem.Text(data.Str_name ?? string.Empty));
+            var plans = Held(recipe.NeedStackableKey);
+            SetImage(FloorPlanIcon, My.User?.StackableCenter.FindByDataKey(recipe.NeedStackableKey)?.Data?.IconPath);
+            SetLabelText(FloorPlanCurrent, Shortfall(plans, recipe.NeedAmount));
+            SetLabelText(FloorPlanNeed, "/" + recipe.NeedAmount.ToString("N0", CultureInfo.CurrentCulture));
+            SetActive(FloorPlanShort, plans < recipe.NeedAmount);
+        }
+
+        GemOptionEntry.Refill(this, OptionList, data.GetOptions().Select(static o => (o.Type, o.Value, 0f)));
+        var material = Held(ArmoryGemTab.GemMaterialKey);
+        SetLabelText(RecipeCurrent, Shortfall(material, data.GemNeedStackableQuantity));
+        SetLabelText(RecipeNeed, "/" + data.GemNeedStackableQuantity.ToString("N0", CultureInfo.CurrentCulture));
+        SetActive(RecipeAddButton, material < data.GemNeedStackableQuantity);
+    }
+
+    // What is held, red while it is short of the need.
+    private static string Shortfall(long held, long need)
+    {
+        var text = held.ToString("N0", CultureInfo.CurrentCulture);
+        return held < need ? "<color=#FF0808>" + text + "</color>" : text;
+    }
+
+    private void Unlock()
+    {
+        if (_awaiting || SelectedRecipe?.GemRecipeData is not { } recipe)
+        {
+            return;
+        }
+
+        if (Held(recipe.NeedStackableKey) < recipe.NeedAmount)
+        {
+            UiParameterContainer.LackedMaterialQuantity = recipe.NeedAmount - Held(recipe.NeedStackableKey);
+            UiSystem.Instance?.ShowOkCancelMessage(LackFloorPlanKey, static () => UiSystem.Instance?.ShowContentNotReadyMessage());
+            return;
+        }
+
+        _awaiting = SendAndWait(new GemRecipeForge { GemRecipeDataKey = recipe.Key });
+    }
+
+    private void Craft()
+    {
+        if (_awaiting || SelectedRecipe?.GemRecipeData is not { } data
+            || My.User?.GemRecipeCenter.All.FirstOrDefault(r => r.Data?.Key == data.Key) is not { } recipe
+            || GemOf(data)?.Data is not { } gem)
+        {
+            return;
+        }
+
+        var held = Held(ArmoryGemTab.GemMaterialKey);
+        if (held < gem.GemNeedStackableQuantity)
+        {
+            UiParameterContainer.LackedMaterialQuantity = gem.GemNeedStackableQuantity - held;
+            UiSystem.Instance?.ShowOkCancelMessage(GemEnhancePopup.LackedQuestion, Dismantle);
+            return;
+        }
+
+        _awaiting = SendAndWait(new GemForge { GemRecipeInstanceId = recipe.Record.InstanceId });
+    }
+
+    private void RepliedRecipe(Packet? packet)
+    {
+        switch (packet)
+        {
+            case GemRecipeForge when SelectedRecipe is { } unlocked:
+                DrawRecipe(unlocked);
+                break;
+            case GemForge forge:
+                SyncGemList();
+                UiSystem.Instance?.ShowMessage(CraftedKey);
+                if (My.User?.GemRecipeCenter.All.FirstOrDefault(r => r.Record.InstanceId == forge.GemRecipeInstanceId)?.Data is { } data
+                    && GemOf(data) is { } made
+                    && ShownRows.FirstOrDefault(r => r.Gem?.Record.DataKey == made.Record.DataKey && r.Equiped == (made.Record.LordGearInstanceId != 0)) is { } row)
+                {
+                    SelectGem(row);
+                }
+
+                break;
+        }
+    }
+}

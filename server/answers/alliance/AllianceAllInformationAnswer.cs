@@ -1,0 +1,43 @@
+using Varnis.Packets;
+
+namespace Varnis.StandInServer.Answers;
+
+/// <summary>
+/// An alliance with its mark, its memberships (applications included) and the players behind them with their lords
+/// and power; a deleted or unknown alliance is refused.
+/// </summary>
+internal sealed class AllianceAllInformationAnswer : Answer<AllianceAllInformation>
+{
+    protected override Packet Reply(AllianceAllInformation request, AnswerContext context)
+    {
+        var world = context.World;
+        if (world.Map.People.FindAlliance(request.AllianceInstanceId) is not { } found || found.Alliance.Deleted)
+        {
+            return PlayerAlliance.Retry(RetryReasonType.AllianceNotExist);
+        }
+
+        var records = new RecordSet();
+        var members = world.AllianceMembers.Of(world, request.AllianceInstanceId);
+        var owners = members.Select(static m => m.UserInstanceId).Where(static id => id != SamplePlayer.UserInstanceId).ToList();
+
+        // The members' owners bring their alliance and its mark along; an alliance without them sends its own.
+        if (!owners.Exists(id => world.Map.People.FindUser(id)?.AllianceInstanceId == request.AllianceInstanceId))
+        {
+            records.Add(found.Alliance);
+            records.Add(found.Mark);
+        }
+
+        foreach (var member in members)
+        {
+            records.Add(member);
+        }
+
+        if (members.Any(static m => m.UserInstanceId == SamplePlayer.UserInstanceId))
+        {
+            records.Add(context.Player.User());
+        }
+
+        world.Map.People.AddOwnersTo(records, owners);
+        return records.ToReply();
+    }
+}

@@ -1,0 +1,159 @@
+using Engine.UI;
+using Engine.UI.Controls;
+using Varnis.Client.Tests.UI.BuildingWindows;
+using Varnis.Client.UI;
+using Varnis.Data;
+using Varnis.Packets;
+using Varnis.Shared;
+using Varnis.Shared.DataRecords;
+using R = Varnis.Data.AllianceMemberGrade;
+
+namespace Varnis.Client.Tests.Features.Alliance.Windows;
+
+/// <summary>Member rows and another alliance's member list, for the local player (7001), against a loopback server that answers with an empty success.</summary>
+public sealed class AllianceMemberListTests : IDisposable
+{
+    private const long Me = CityWindowsHost.Me;
+    private const long MyAlliance = 50;
+    private const long Other = 60;
+
+    private readonly CityWindowsHost _city = new();
+
+    public void Dispose() => _city.Dispose();
+
+    [Theory]
+    [InlineData(1.9, null, 0)]
+    [InlineData(2, "$str_ui_ago_m", 2)]
+    [InlineData(59.9, "$str_ui_ago_m", 59)]
+    [InlineData(60, "$str_ui_ago_h", 1)]
+    [InlineData(60 * 23.9, "$str_ui_ago_h", 23)]
+    [InlineData(60 * 24 * 364, "$str_ui_ago_d", 364)]
+    [InlineData(60 * 24 * 400, null, 0)]
+    [InlineData(-5, null, 0)]
+    public void The_last_seen_text_counts_minutes_hours_then_days_and_beyond_a_year_or_online_reads_365_plus(double minutes, string? key, int count)
+    {
+        var span = TimeSpan.FromMinutes(minutes);
+
+        Assert.Equal(key is null ? null : (key, count), AllianceMemberEntry.LastSeenUnit(span));
+        Assert.Equal(key is null, AllianceMemberEntry.LastSeen(span) == "365+");
+    }
+
+    [Theory]
+    [InlineData(MyAlliance, R.R2, 0.5, true, false, false)]
+    [InlineData(MyAlliance, R.R2, 30, false, true, true)]
+    [InlineData(MyAlliance, R.R0, 30, false, false, true)]
+    [InlineData(Other, R.R2, 30, false, false, false)]
+    public void A_row_marks_online_offline_and_last_seen_only_for_the_players_own_alliance_and_applicants_only_by_the_text(long alliance, R grade, double minutesAgo, bool online, bool offline, bool lastSeen)
+    {
+        Join();
+        var member = Member(7300, alliance, grade, TimeHelper.UtcNow.AddMinutes(-minutesAgo));
+        var row = _city.Windows.Open<MainDetailMenu>()!.List.Add<AllianceMemberEntry>(MainDetailMenu.AllianceButton, r => r.AllianceMember = member);
+        Assert.NotNull(row);
+        row.Open();
+        row.SyncInfo();
+
+        Assert.Equal((online, offline, lastSeen), (row.IsActive<Image>(AllianceMemberEntry.OnlineImage), row.IsActive<Image>(AllianceMemberEntry.OfflineImage), row.IsActive<TextLabel>(AllianceMemberEntry.LastTimeText)));
+        Assert.Equal(PlainText.Escape("<p>7300"), row.Find<TextLabel>(AllianceMemberEntry.NameText)!.Text);
+    }
+
+    [Fact]
+    public void Another_alliances_members_open_collapsed_by_grade_without_its_applicants_and_a_tab_expands_its_group()
+    {
+        _city.Managers.AllianceManager.Upsert([new AllianceDataRecord { AllianceInstanceId = Other, LeaderUserInstanceId = 7400, Code = "OT", Name = "Others" }]);
+        Member(7400, Other, R.R5, TimeHelper.UtcNow);
+        Member(7401, Other, R.R4, TimeHelper.UtcNow);
+        Member(7402, Other, R.R3, TimeHelper.UtcNow);
+        Member(7403, Other, R.R3, TimeHelper.UtcNow);
+        Member(7404, Other, R.R1, TimeHelper.UtcNow);
+        Member(7405, Other, R.R0, TimeHelper.UtcNow);
+        _city.Publish();
+        UiParameterContainer.Alliance = _city.Managers.AllianceManager.FindByInstanceId(Other);
+
+        var window = _city.Windows.Open<AllianceMemberInfoElse>()!;
+        _city.Step();
+        Assert.True(_city.Game.RunUntil(() => !_city.Windows.IsVisible<Throbber>()));
+        _city.Step(3);
+
+        Assert.Equal(Other, Assert.IsType<AllianceAllInformation>(Assert.Single(_city.Sent(nameof(AllianceAllInformation)))).AllianceInstanceId);
+        Assert.Equal(["1", "2", "0", "1"], new[] { R.R4, R.R3, R.R2, R.R1 }.Select(g => window.Find<TextLabel>(AllianceMemberInfoElse.CountText(g))!.Text));
+        Assert.False(window.Find<Toggle>(AllianceMemberInfoElse.Tab(R.R2))!.Interactable);
+        Assert.IsType<AllianceHighMemberEntry>(Assert.Single(window.Rows(R.R4)));
+        Assert.All(window.Rows(R.R3), static row => Assert.False(row.SceneObject.ActiveSelf));
+        Assert.Equal("<p>7400", window.Find<TextLabel>(AllianceMemberInfoElse.MasterNameText)!.Text.Replace("&lt;", "<", StringComparison.Ordinal));
+
+        window.Find<Toggle>(AllianceMemberInfoElse.Tab(R.R3))!.IsOn = true;
+        _city.Step();
+
+        Assert.Equal([7402L, 7403], window.Rows(R.R3).Where(static r => r.SceneObject.ActiveSelf).Select(static r => r.AllianceMember!.Record.UserInstanceId));
+        Assert.True(window.IsActive<TextLabel>(AllianceMemberInfoElse.OnMark(R.R3)));
+    }
+
+    [Fact]
+    public void The_own_list_counts_online_members_by_grade_and_an_empty_applicant_group_stays_closed()
+    {
+        Join();
+        Member(7300, MyAlliance, R.R2, TimeHelper.UtcNow.AddMinutes(-1));
+        Member(7301, MyAlliance, R.R2, TimeHelper.UtcNow.AddMinutes(-30));
+        Member(7302, MyAlliance, R.R4, TimeHelper.UtcNow.AddMinutes(-30));
+
+        var window = OpenOwn();
+
+        Assert.Equal(["0/1", "0/0", "1/2", "0/0", "0"], AllianceMemberInfo.Grades.Select(g => window.Find<TextLabel>(AllianceMemberInfo.CountText(g))!.Text));
+        var applicants = window.Find<Toggle>(AllianceMemberInfo.Tab(R.R0))!;
+        Assert.False(applicants.Interactable || applicants.IsOn);
+        Assert.True(window.Find<Toggle>(AllianceMemberInfo.Tab(R.R2))!.IsOn);
+        Assert.False(window.IsActive<Image>(AllianceMemberInfo.MemberDot));
+    }
+
+    [Fact]
+    public void Graded_rows_run_by_power_keeping_the_order_of_equals_and_a_promotion_moves_the_row_to_its_new_group()
+    {
+        Join();
+        Member(7300, MyAlliance, R.R2, TimeHelper.UtcNow, power: 100);
+        Member(7301, MyAlliance, R.R2, TimeHelper.UtcNow, power: 100);
+        Member(7302, MyAlliance, R.R2, TimeHelper.UtcNow, power: 50);
+        var window = OpenOwn();
+        Assert.Equal([7300L, 7301, 7302], Users(window, R.R2));
+
+        // The list redraws at the next change of the memberships.
+        _city.Managers.PowerManager.Upsert([new PowerDataRecord { UserInstanceId = 7302, TotalPower = 500 }]);
+        Member(7303, MyAlliance, R.R1, TimeHelper.UtcNow);
+        _city.Step(3);
+        Assert.Equal([7302L, 7300, 7301], Users(window, R.R2));
+
+        _city.Managers.AllianceMemberManager.Upsert([new AllianceMemberDataRecord { InstanceId = 500 + 7300, UserInstanceId = 7300, AllianceInstanceId = MyAlliance, AllianceMemberGrade = R.R3 }]);
+        _city.Publish();
+        _city.Step(3);
+
+        Assert.Equal([7302L, 7301], Users(window, R.R2));
+        Assert.Equal([7300L], Users(window, R.R3));
+        Assert.Equal(["1/1", "2/2"], new[] { R.R3, R.R2 }.Select(g => window.Find<TextLabel>(AllianceMemberInfo.CountText(g))!.Text));
+    }
+
+    private static long[] Users(AllianceMemberInfo window, R grade) => [.. window.Rows(grade).Select(static r => r.AllianceMember!.Record.UserInstanceId)];
+
+    private AllianceMemberInfo OpenOwn()
+    {
+        _city.Publish();
+        var window = _city.Windows.Open<AllianceMemberInfo>()!;
+        _city.Step(3);
+        return window;
+    }
+
+    private void Join()
+    {
+        _city.Managers.UserManager.Upsert([new UserDataRecord { InstanceId = Me, KingdomInstanceId = CityWindowsHost.KingdomId, AllianceInstanceId = MyAlliance, InitializeStep = UserInitializeStepType.StepEnd }]);
+        _city.Managers.AllianceManager.Upsert([new AllianceDataRecord { AllianceInstanceId = MyAlliance, LeaderUserInstanceId = Me }]);
+        _city.Managers.AllianceMemberManager.Upsert([new AllianceMemberDataRecord { InstanceId = 500 + Me, UserInstanceId = Me, AllianceInstanceId = MyAlliance, AllianceMemberGrade = R.R5 }]);
+    }
+
+    private AllianceMember Member(long user, long alliance, R grade, DateTime pinged, long power = 0)
+    {
+        _city.Managers.PowerManager.Upsert([new PowerDataRecord { UserInstanceId = user, TotalPower = power }]);
+        _city.Managers.UserManager.Upsert([new UserDataRecord { InstanceId = user, NickName = "<p>" + user, AllianceInstanceId = grade == R.R0 ? 0 : alliance, LatestPingTime = pinged }]);
+        _city.Managers.LordManager.Upsert([new LordDataRecord { InstanceId = 100_000 + user, UserInstanceId = user }]);
+        _city.Managers.AllianceMemberManager.Upsert([new AllianceMemberDataRecord { InstanceId = 500 + user, UserInstanceId = user, AllianceInstanceId = alliance, AllianceMemberGrade = grade }]);
+        _city.Publish();
+        return _city.Managers.AllianceMemberManager.FindByInstanceId(500 + user)!;
+    }
+}
