@@ -46,23 +46,7 @@ public sealed class GemInfoPopup : PlayingFieldUiBehaviour
         SetLabelText(EnchantText, level != 0 ? "+" + level.ToString(CultureInfo.InvariantCulture) : string.Empty);
         SetLabelLocalString(NameText, row?.Str_name ?? string.Empty);
         SetLabelLocalString(DescText, row?.Str_desc ?? string.Empty);
-        foreach (var entry in Options.ToList())
-        {
-            List.Remove(entry.SceneObject);
-        }
-
-        foreach (var (type, value) in row?.GetOptions() ?? [])
-        {
-            if (List.Add<GemOptionEntry>(OptionList, entry =>
-            {
-                entry.OptionType = type;
-                entry.OptionValue = value;
-            }) is { } added)
-            {
-                added.SceneObject.SetActive(true);
-                added.Open();
-            }
-        }
+        GemOptionEntry.Refill(this, OptionList, (row?.GetOptions() ?? []).Select(static o => (o.Type, o.Value, 0f)));
 
         var previous = row is { Level: > 0 } ? GemLadder.Find(row.Type, row.Tier, row.Level - 1) : null;
         SetActive(PrevGem, previous is not null);

@@ -47,7 +47,6 @@ public static class GemShopTemplates
         TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Popup + "/gem_craft_deficient_material_popup", DeficientPopup);
         TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Popup + "/gem_effect_popup", EffectPopup);
         TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Popup + "/gem_info_popup", InfoPopup);
-        TemplateRegistry.Register(BlockTemplates.Path<GemOptionEntry>(), OptionRow);
     }
 
     private static void Frame(ObjectBuilder p)
@@ -249,11 +248,4 @@ public static class GemShopTemplates
             .Text(GemInfoPopup.PrevGemCount, string.Empty, 72f, 40f, 120f, 32f, UiLook.Style))
         .Picture(GemInfoPopup.MaterialIcon, 300f, 358f, 64f, 64f)
         .Text(GemInfoPopup.MaterialCount, string.Empty, 372f, 374f, 160f, 32f, UiLook.Style));
-
-    private static void OptionRow(ObjectBuilder b) => b
-        .With<GemOptionEntry>().Size(512f, 30f).Layout(preferredHeight: 30f)
-        .Text(GemOptionEntry.NameText, string.Empty, 0f, 0f, 300f, 30f, JobWindowLayout.Small)
-        .Text(GemOptionEntry.CountText, string.Empty, 300f, 0f, 100f, 30f, JobWindowLayout.Gold)
-        .Element(GemOptionEntry.After, e => e.Place(400f, 0f, 112f, 30f).Inactive()
-            .Text(GemOptionEntry.AfterCountText, string.Empty, 0f, 0f, 112f, 30f, JobWindowLayout.Small));
 }
