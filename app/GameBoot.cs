@@ -27,8 +27,9 @@ public static class GameBoot
 
         // The embedded server builds its world and starts listening while the window opens; the game waits for its
         // address only when it is set up, after the window.
+        var ledger = new StoreLedger();
         var embedded = gameServer is null
-            ? Task.Run(() => StandInGameServer.StartAsync(new StandInServerOptions { Seed = StandInServerOptions.DemoSeed, RaidEvery = raidEvery, AllianceMember = allianceMember, StrongholdPatrols = true, StagedBattleEvery = TimeSpan.FromSeconds(30), AllyVisitEvery = AllyVisitEvery, AllyReinforcementStay = AllyReinforcementStay }))
+            ? Task.Run(() => StandInGameServer.StartAsync(new StandInServerOptions { ReceiptLedger = StoreLedgerBridge.For(ledger), Seed = StandInServerOptions.DemoSeed, RaidEvery = raidEvery, AllianceMember = allianceMember, StrongholdPatrols = true, StagedBattleEvery = TimeSpan.FromSeconds(30), AllyVisitEvery = AllyVisitEvery, AllyReinforcementStay = AllyReinforcementStay }))
             : null;
         var serverWarming = embedded is null ? Task.CompletedTask : ServerWarmUp.Start(embedded);
         var awaited = false;
@@ -37,7 +38,7 @@ public static class GameBoot
             return WindowHost.Run(options, () =>
             {
                 awaited = true;
-                var platform = Build();
+                var platform = Build(ledger);
                 var server = embedded?.GetAwaiter().GetResult();
                 var address = gameServer ?? server!.BaseAddress;
                 platform.Launch = LocalPlatforms.Launch(address.ToString());
@@ -81,7 +82,7 @@ public static class GameBoot
     // The game server reaches the game as the platform's launch information does on a device; the game first reads it
     // at its first frame, so the game is set up while the embedded server still starts. A build that is not the release
     // one shows the client's debug lines (the scene flow) on the console.
-    private static LocalGamePlatform Build()
+    private static LocalGamePlatform Build(StoreLedger ledger)
     {
         if (!Configuration.ReleaseVersion)
         {
@@ -89,7 +90,7 @@ public static class GameBoot
         }
 
         // The platform stand-in answers at the next frame: no made-up device latency in the game's own start.
-        var platform = LocalPlatforms.GamePlatform();
+        var platform = LocalPlatforms.GamePlatform(ledger: ledger);
         platform.CallbackDelay = TimeSpan.Zero;
         PlatformServices.GamePlatform = platform;
         StartUp.Create();

@@ -61,4 +61,7 @@ public sealed record StandInServerOptions
 
     /// <summary>Receives every log line as it is written (the console, when the server runs on its own).</summary>
     public Action<string>? LogSink { get; init; }
+
+    /// <summary>The platform store's ledger that purchases are checked against; without it every purchase is refused.</summary>
+    public IReceiptLedger? ReceiptLedger { get; init; }
 }

@@ -41,18 +41,11 @@ public sealed class AttributionHelper : Behaviour
         });
     }
 
-    /// <summary>The purchase of a product object, sent with its table row; without the row nothing can be sent.</summary>
+    /// <summary>The purchase of a product object, sent with its table row.</summary>
     public static void PurchaseEvent(VendorProduct buyItem)
     {
         ArgumentNullException.ThrowIfNull(buyItem);
-        if (DataManager.Instance?.DataCaches.VendorProduct.Find(buyItem.Record.ProductKey) is { } row)
-        {
-            PurchaseEvent(row);
-        }
-        else if (Verify())
-        {
-            Log.Warning("ATTRIBUTION PURCHASE : no product row {0}", buyItem.Record.ProductKey);
-        }
+        PurchaseEvent(buyItem.Data);
     }
 
     public static void AchievedLevelEvent(int level)

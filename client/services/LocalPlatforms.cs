@@ -16,8 +16,8 @@ public static class LocalPlatforms
 
     private static string ResourceRoot => Path.Combine(AppContext.BaseDirectory, "resources");
 
-    public static LocalGamePlatform GamePlatform(string serverAddress = "") =>
-        new(new MainLoopScheduler(), Application.DeviceUniqueIdentifier, Launch(serverAddress));
+    public static LocalGamePlatform GamePlatform(string serverAddress = "", StoreLedger? ledger = null) =>
+        new(new MainLoopScheduler(), Application.DeviceUniqueIdentifier, Launch(serverAddress), ledger);
 
     public static LaunchInformation Launch(string serverAddress) =>
         new(200, InService, serverAddress, "https://www.varnis-game.net/terms", "https://www.varnis-game.net/privacy");

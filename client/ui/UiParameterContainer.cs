@@ -64,6 +64,9 @@ public static class UiParameterContainer
 
     public static CashShopWindowTabInfo? CashShopTabInfo { get => Slot.Current.CashShopTabInfo; set => Slot.Current.CashShopTabInfo = value; }
 
+    /// <summary>The store category of the cash shop tab last switched on; its page reads it at each redraw.</summary>
+    public static UniversalVendor? UniversalVendor { get => Slot.Current.UniversalVendor; set => Slot.Current.UniversalVendor = value; }
+
     public static Castle? Castle { get => Slot.Current.Castle; set => Slot.Current.Castle = value; }
 
     public static ConstructionWorker? ConstructionWorker { get => Slot.Current.ConstructionWorker; set => Slot.Current.ConstructionWorker = value; }
@@ -447,6 +450,8 @@ public static class UiParameterContainer
         public Building? Building { get; set; }
 
         public CashShopWindowTabInfo? CashShopTabInfo { get; set; }
+
+        public UniversalVendor? UniversalVendor { get; set; }
 
         public Castle? Castle { get; set; }
 

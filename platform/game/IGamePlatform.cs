@@ -2,7 +2,7 @@ namespace Varnis.Platform;
 
 /// <summary>
 /// The game platform: initialization and launch status, sign-in and account links, push, pages and notices, the
-/// store's prices, analytics, and the events it raises while the game runs. Every answer arrives later, on the
+/// store (prices, purchases and the payments still unconsumed), analytics, and the events it raises while the game runs. Every answer arrives later, on the
 /// game's main loop.
 /// </summary>
 public interface IGamePlatform
@@ -59,5 +59,12 @@ public interface IGamePlatform
 
     void TrackAnalytics(string eventName, IReadOnlyDictionary<string, string> values);
 
+    /// <summary>The store's purchasable items, with their prices.</summary>
     void RequestPrices(Action<IReadOnlyList<StorePrice>?, PlatformError> callback);
+
+    /// <summary>Opens the store's purchase dialog for the product; a charged payment comes back as its receipt.</summary>
+    void RequestPurchase(string productId, Action<StoreReceipt?, PlatformError> callback);
+
+    /// <summary>The charged payments of the signed-in user that the game server has not consumed yet.</summary>
+    void RequestUnconsumedPurchases(Action<IReadOnlyList<StoreReceipt>?, PlatformError> callback);
 }

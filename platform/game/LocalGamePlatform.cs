@@ -25,13 +25,14 @@ public sealed class LocalGamePlatform : IGamePlatform
     private BanInformation? _refusedBan;
     private GuestUser? _guestUser;
 
-    public LocalGamePlatform(IPlatformScheduler scheduler, string deviceId, LaunchInformation launch)
+    public LocalGamePlatform(IPlatformScheduler scheduler, string deviceId, LaunchInformation launch, StoreLedger? ledger = null)
     {
         ArgumentNullException.ThrowIfNull(scheduler);
         ArgumentException.ThrowIfNullOrWhiteSpace(deviceId);
         _scheduler = scheduler;
         _deviceId = deviceId;
         Launch = launch ?? throw new ArgumentNullException(nameof(launch));
+        Store = new LocalStore(Answer, ledger ?? new StoreLedger(), () => UserId, id => Prices.FirstOrDefault(price => price.ProductId == id));
     }
 
     public event Action<PlatformEvent>? OnEvent;
@@ -52,7 +53,15 @@ public sealed class LocalGamePlatform : IGamePlatform
     [
         new("gold_pack_1", 0.99m, "USD", "$0.99"),
         new("gold_pack_2", 4.99m, "USD", "$4.99"),
+        new("bundle_build_1", 4.99m, "USD", "$4.99"),
+        new("bundle_build_2", 9.99m, "USD", "$9.99"),
+        new("bundle_hero_1", 19.99m, "USD", "$19.99"),
+        new("day_pack_1", 1.99m, "USD", "$1.99"),
+        new("subs_1", 9.99m, "USD", "$9.99"),
     ];
+
+    /// <summary>The store behind the purchase calls; tests script its outcomes and read its ledger.</summary>
+    public LocalStore Store { get; }
 
     public bool DebugMode { get; set; }
 
@@ -310,6 +319,31 @@ public sealed class LocalGamePlatform : IGamePlatform
         var prices = Prices;
         var error = IsInitialized ? null : NotInitialized();
         Answer(() => callback(error is null ? prices : null, error ?? PlatformError.Success));
+    }
+
+    public void RequestPurchase(string productId, Action<StoreReceipt?, PlatformError> callback)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        Write("store purchase " + productId);
+        if (!IsInitialized)
+        {
+            Answer(() => callback(null, NotInitialized()));
+            return;
+        }
+
+        Store.RequestPurchase(productId, callback);
+    }
+
+    public void RequestUnconsumedPurchases(Action<IReadOnlyList<StoreReceipt>?, PlatformError> callback)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        if (!IsInitialized)
+        {
+            Answer(() => callback(null, NotInitialized()));
+            return;
+        }
+
+        Store.RequestUnconsumedPurchases(callback);
     }
 
     private static PlatformError NotInitialized() => new(PlatformErrorCodes.NotInitialized, "The platform is not initialized.");

@@ -55,6 +55,9 @@ public sealed class WorldStore
     /// <summary>The sample player's open requests for alliance help with its jobs.</summary>
     internal List<SampleTimerHelp> TimerHelps { get; } = [];
 
+    /// <summary>The sample player's purchase records and the store's ledger.</summary>
+    internal SampleShop Shop { get; } = new();
+
     /// <summary>The membership records of the sample player's alliance and application.</summary>
     internal SampleAllianceMembers AllianceMembers { get; } = new();
 

@@ -6,11 +6,15 @@ namespace Varnis.Client;
 
 /// <summary>
 /// The barter stock records of the client. Nothing removes its objects. An offer the server has sent no record of
-/// yet is stood for by a placeholder with a stock of 0, made the first time it is asked for.
+/// yet is stood for by a placeholder with a stock of 0, made the first time it is asked for; a record of an offer
+/// without a table row is kept out.
 /// </summary>
 public sealed class BarterStockManager() : RecordManager<BarterStockDataRecord, BarterStock>(announcesRemovals: false)
 {
     private readonly Dictionary<long, BarterStock> _dummies = [];
+
+    // A record of an offer the tables lack is refused: no stand could show or sell it. Said once per key.
+    private readonly HashSet<long> _reportedUnknown = [];
 
     /// <summary>The player's stocks on that stand, then the placeholders of the stand's offers the player has no stock of.</summary>
     public IEnumerable<BarterStock> FindAllByStandType(long userInstanceId, BarterStandType stand)
@@ -39,11 +43,27 @@ public sealed class BarterStockManager() : RecordManager<BarterStockDataRecord, 
     {
         base.Reset();
         _dummies.Clear();
+        _reportedUnknown.Clear();
     }
 
     protected override long KeyOf(BarterStockDataRecord record) => record.InstanceId;
 
     protected override long OwnerOf(BarterStockDataRecord record) => record.UserInstanceId;
+
+    protected override BarterStock? UpsertOne(BarterStockDataRecord record)
+    {
+        if (DataManager.Instance?.DataCaches.BarterRestock.Find(record.DataKey) is null)
+        {
+            if (_reportedUnknown.Add(record.DataKey))
+            {
+                Logger.WriteWarningLine("NO BARTER ROW : [{0}]", record.DataKey);
+            }
+
+            return null;
+        }
+
+        return base.UpsertOne(record);
+    }
 
     protected override BarterStock Create(BarterStockDataRecord record, IReporter? reporter) => new(record, reporter);
 

@@ -296,6 +296,7 @@ public sealed class Managers
         MovableBuildingSpoiledGroupManager.Build();
         ResearchCategoryManager.Build();
         ResearchSkillManager.Build();
+        VendorProductManager.BuildDummies();
     }
 
     /// <summary>Empties every manager and drops every handler of every manager event.</summary>

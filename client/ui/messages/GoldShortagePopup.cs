@@ -52,7 +52,7 @@ public sealed class GoldShortagePopup : PlayingFieldUiBehaviour
         yield return new WaitWhile(() => registry.IsVisible<GoldShortagePopup>());
         if (popup.Confirmed)
         {
-            registry.ShowContentNotReadyMessage();
+            CashShopWindow.Show(CashShopWindow.GoldTab);
         }
         else
         {

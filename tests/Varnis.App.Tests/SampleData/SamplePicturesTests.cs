@@ -15,8 +15,8 @@ public sealed class SamplePicturesTests
 {
     private static readonly string Root = Path.Combine(AppContext.BaseDirectory, "resources");
 
-    // Table columns whose names end like a picture's but that name models.
-    private static readonly HashSet<string> ModelColumns = ["FireEffectPath", "ModelingPath", "PrefabPath"];
+    // Table columns whose names end like a picture's but that name models or windows.
+    private static readonly HashSet<string> ModelColumns = ["FireEffectPath", "ModelingPath", "PrefabPath", "WindowPrefabPath"];
 
     // Large art that no single icon stands in for; their windows read well with the named placeholder.
     private static readonly HashSet<string> LeftToPlaceholder = [];

@@ -72,12 +72,12 @@ public sealed class CitySubSceneTests : IDisposable
         Assert.Equal([true, false], [ReenterCityOffers(), ReenterCityOffers()]);
         Assert.Equal(21, UiParameterContainer.RecommandVendorData!.VendorProductKeys!.Single());
 
-        _game.Game.Managers.VendorProductManager.Upsert([new VendorProductDataRecord { ProductKey = 21, UserInstanceId = GameHost.LocalUser }]);
+        Hold([21]);
         TimeHelper.SetServerTime(new DateTime(2026, 5, 2, 1, 0, 0, DateTimeKind.Utc));
         Assert.False(ReenterCityOffers());
         Assert.Equal(new DateTime(2026, 5, 1), My.Profile!.LastRecommandVendorShowTime.Date);
 
-        _game.Game.Managers.VendorProductManager.Upsert([new VendorProductDataRecord { ProductKey = 21, UserInstanceId = GameHost.LocalUser, Deleted = true }]);
+        Hold([21], deleted: true);
         Assert.Equal([true, false], [ReenterCityOffers(), ReenterCityOffers()]);
     }
 
@@ -100,7 +100,7 @@ public sealed class CitySubSceneTests : IDisposable
         }
 
         My.User!.Record.CreateTime = now.AddHours(-accountAgeHours);
-        _game.Game.Managers.VendorProductManager.Upsert([.. held.Select(key => new VendorProductDataRecord { ProductKey = key, UserInstanceId = GameHost.LocalUser })]);
+        Hold(held);
         Recommend(("Starter", "map_out", [11]), ("LogIn", "map_out", [21, 22]), ("LogIn", "map_out", [31]));
         UiParameterContainer.RecommandVendorData = null;
 
@@ -126,6 +126,16 @@ public sealed class CitySubSceneTests : IDisposable
         Assert.Null(UiParameterContainer.RecommandVendorData);
         Assert.Empty(UiDirectingSystem.Instance!.WaitingItems);
         Assert.Equal(now.Date, My.Profile!.LastRecommandVendorShowTime.Date);
+    }
+
+    // The recommended products' rows, so that the player's records of them are held.
+    private void Hold(long[] keys, bool deleted = false)
+    {
+        DataManager.Instance!.DataCaches.VendorProduct.Import(Encoding.UTF8.GetBytes(
+            "<?xml version=\"1.0\" encoding=\"utf-8\"?><ArrayOfVendorProductData>"
+            + string.Concat(new long[] { 11, 21, 22, 31 }.Select(key => $"<VendorProductData><Key>{key}</Key></VendorProductData>"))
+            + "</ArrayOfVendorProductData>"));
+        _game.Game.Managers.VendorProductManager.Upsert([.. keys.Select(key => new VendorProductDataRecord { ProductKey = key, UserInstanceId = GameHost.LocalUser, Deleted = deleted })]);
     }
 
     private static void Recommend(params (string Type, string PrefabPath, long[] Products)[] rows) =>

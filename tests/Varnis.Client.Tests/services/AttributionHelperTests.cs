@@ -99,18 +99,6 @@ public sealed class AttributionHelperTests : IDisposable
     }
 
     [Fact]
-    public void AProductWithoutItsRow_SendsNothing()
-    {
-        Prefs.SetInt("AttributionEnabled", 1);
-        ClientHost.Add<DataManager>("DataManager");
-
-        AttributionHelper.PurchaseEvent(new VendorProduct(new Varnis.Shared.DataRecords.VendorProductDataRecord { ProductKey = 77 }, null));
-
-        Assert.Empty(Sent.Events);
-        Assert.Single(_log.Containing("ATTRIBUTION PURCHASE : no product row 77"));
-    }
-
-    [Fact]
     public void ASecondComponent_RemovesItsOwnObject()
     {
         var first = ClientHost.Add<AttributionHelper>("attribution");

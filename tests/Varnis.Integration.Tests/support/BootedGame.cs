@@ -20,14 +20,14 @@ public sealed class BootedGame : IAsyncDisposable
     private readonly ClientHost _client = new();
     private readonly List<string> _lines = [];
 
-    private BootedGame(StandInGameServer server)
+    private BootedGame(StandInGameServer server, StoreLedger ledger)
     {
         Server = server;
         EngineLog.Received += OnReceived;
 
         // The start-up's debug lines tell each step; a desktop build keeps them off unless asked.
         Configuration.NoDebugLog = false;
-        Platform = LocalPlatforms.GamePlatform(server.BaseAddress.ToString());
+        Platform = LocalPlatforms.GamePlatform(server.BaseAddress.ToString(), ledger);
         Platform.CallbackDelay = TimeSpan.FromMilliseconds(20);
         Download = LocalPlatforms.Download(server.World.Festival.Tables());
         Download.StepDelay = TimeSpan.Zero;
@@ -59,10 +59,16 @@ public sealed class BootedGame : IAsyncDisposable
     {
         ArgumentNullException.ThrowIfNull(options);
         var clock = new GameDeviceClock();
-        var game = new BootedGame(await StandInGameServer.StartAsync(options.TimeProvider == TimeProvider.System ? options with { TimeProvider = clock } : options));
+        var ledger = new StoreLedger();
+        options = options with { ReceiptLedger = options.ReceiptLedger ?? Ledger(ledger) };
+        var game = new BootedGame(await StandInGameServer.StartAsync(options.TimeProvider == TimeProvider.System ? options with { TimeProvider = clock } : options), ledger);
         clock.Device = game.Host.DeviceTime;
         return game;
     }
+
+    // The server checks payments in the same book the game's store charges them to, as the application wires it.
+    private static ReceiptLedgerFunctions Ledger(StoreLedger ledger) =>
+        new(token => ledger.FindUnconsumed(token) is { } receipt ? new LedgerReceipt(receipt.UserId, receipt.ProductId, receipt.PaymentSeq) : null, ledger.Consume);
 
     /// <summary>Builds the game's services and its root object, which starts the game on its first frame.</summary>
     public GameManager Start() => _client.Start(StartUpLayer.Root)!;

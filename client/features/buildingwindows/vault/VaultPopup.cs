@@ -187,7 +187,7 @@ public sealed class VaultPopup : PlayingFieldUiBehaviour
     }
 
     private void ClickLock() =>
-        UiSystem.Instance?.ShowOkMessage(string.Empty, UnlockInfoKey, UiSystem.ConfirmKey, static () => UiSystem.Instance?.ShowContentNotReadyMessage());
+        UiSystem.Instance?.ShowOkMessage(string.Empty, UnlockInfoKey, UiSystem.ConfirmKey, static () => CashShopWindow.Show());
 
     // The gold flies from the product that was taken to the gold counter.
     private void OnVaultEnd(Vault vault)

@@ -143,7 +143,7 @@ public sealed class LordNameChangePopup : MainUiBehaviour
             {
                 if (shortage.Confirmed)
                 {
-                    UiSystem.Instance?.ShowContentNotReadyMessage();
+                    CashShopWindow.Show(CashShopWindow.GoldTab);
                     Close();
                 }
             });

@@ -1,28 +1,66 @@
+using System.Globalization;
 using Varnis.Platform;
 
 namespace Varnis.Client;
 
-/// <summary>Fetches the store's price list into the data manager's product cache; a failed fetch leaves the cache as it is.</summary>
+/// <summary>
+/// Fills the price cache: in a release build with the store's localized prices, otherwise (or when the store list
+/// fails) with the table's US dollar prices.
+/// </summary>
 public sealed class VendorProductListInMarket : Command
 {
-    protected override void OnStart() => PlatformServices.GamePlatform.RequestPrices(OnPrices);
+    private IReadOnlyList<StorePrice>? _items;
 
-    private void OnPrices(IReadOnlyList<StorePrice>? prices, PlatformError error)
+    protected override void OnStart()
     {
-        if (!Alive)
+        OnOk += _ => StorePrices();
+        OnCancel += _ => TablePrices();
+        if (!Configuration.ReleaseVersion)
         {
+            Cancel();
             return;
         }
 
-        if (error.IsSuccess && prices is not null)
+        PlatformServices.GamePlatform.RequestPrices(OnItems);
+    }
+
+    private void OnItems(IReadOnlyList<StorePrice>? items, PlatformError error)
+    {
+        if (!Alive)
         {
-            DataManager.Required.ProductInfoCache.Upsert(prices.Select(p => new ProductInfo(p.Currency, p.ProductId, p.LocalizedPrice, (float)p.Price)));
-        }
-        else
-        {
-            Logger.WriteWarningLine("NO PRICES : [{0}] ({1})", error.Message, error.Code);
+            Logger.WriteWarningLine("WHY COMMAND IS GOING : {0}", JsonHelper.ToJson(items));
+            return;
         }
 
-        Ok();
+        if (error.IsSuccess)
+        {
+            _items = items;
+            Ok();
+            return;
+        }
+
+        if (error.Code == StoreErrorText.SocketError)
+        {
+            UiSystem.Instance?.ShowWarningMessage(StoreErrorText.SocketErrorMessage, null);
+        }
+
+        Logger.WriteWarningLine("{0}", StoreErrorText.Of(error));
+        Cancel();
     }
+
+    private void StorePrices()
+    {
+        if (_items is null)
+        {
+            TablePrices();
+            return;
+        }
+
+        DataManager.Required.ProductInfoCache.Upsert(_items.Select(static item => new ProductInfo(item.Currency, item.ProductId, item.LocalizedPrice, (float)item.Price)));
+    }
+
+    // The device culture's separators, as the player reads prices.
+    private static void TablePrices() =>
+        DataManager.Required.ProductInfoCache.Upsert((DataManager.Instance?.DataCaches.VendorProduct.Rows ?? []).Select(static row =>
+            new ProductInfo("USD", row.PlatformProductId ?? string.Empty, string.Format(CultureInfo.CurrentCulture, "USD {0:N2}", row.InternalPrice), row.InternalPrice)));
 }

@@ -37,6 +37,8 @@ public sealed class SharedPopupTests : IDisposable
     [InlineData("close_button", false, true)]
     public void GoldShortage_ShopLeadsToTheShop_AnythingElseIsADecline(string button, bool toShop, bool declined)
     {
+        _ui.Game.Managers.UserManager.Upsert([new Shared.DataRecords.UserDataRecord { InstanceId = 1001 }]);
+        My.SetComplete(1001);
         var wasDeclined = false;
         GoldShortagePopup.Ask(() => wasDeclined = true);
         _ui.Step();
@@ -46,7 +48,9 @@ public sealed class SharedPopupTests : IDisposable
         popup.Find<Button>(button)!.OnClick.Invoke();
         _ui.Step(2);
 
-        Assert.Equal(toShop, Registry.IsVisible<NoticeMessage>() && UiParameterContainer.LocaleStringKey == "$str_content_not_ready");
+        Assert.Equal(toShop, Registry.IsVisible<CashShopWindow>());
+        Assert.Equal(toShop ? CashShopWindow.GoldTab : null, UiParameterContainer.CashShopTabInfo);
+        Assert.False(Registry.IsVisible<NoticeMessage>());
         Assert.Equal(declined, wasDeclined);
     }
 

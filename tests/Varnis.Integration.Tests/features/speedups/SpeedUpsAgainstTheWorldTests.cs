@@ -46,7 +46,8 @@ public sealed class SpeedUpsAgainstTheWorldTests
         // items, five of them used.
         Storehouse.ConstructWorkerCenter.SetAccelerationPopupData();
         var popup = Windows.Open<AccelerationPopup>()!;
-        game.RunFrames(3);
+        // A list run still going (a change heard while it listed runs it again) would choose the default count anew.
+        Assert.True(game.RunUntil(() => !popup.Updating && popup.Selected is not null));
         Assert.Equal(AllFiveMinutes, popup.Selected?.DataKey);
         Assert.InRange(popup.UsableQuantity, 5, 6);
         popup.OnValueChanged_ItemQuantitySlider(5f);
@@ -68,8 +69,7 @@ public sealed class SpeedUpsAgainstTheWorldTests
         var trainingEnd = game.Server.Player.Barracks().Single(b => b.InstanceId == archers.Record.InstanceId).TrainingTroopEndTime;
         My.User!.BarracksCenter.SetAccelerationPopupData(archers.Record.InstanceId, archers.BuildingCenter.BarracksType);
         popup = Windows.Open<AccelerationPopup>()!;
-        game.RunFrames(3);
-        Assert.NotNull(popup.Selected);
+        Assert.True(game.RunUntil(() => !popup.Updating && popup.Selected is not null));
         var minutes = popup.Selected!.Value * popup.CurrentItemQuantity;
         popup.Click(AccelerationPopup.UseButton);
         Assert.True(game.RunUntil(() => game.Server.Player.Barracks().Single(b => b.InstanceId == archers.Record.InstanceId).TrainingTroopEndTime < trainingEnd));

@@ -66,7 +66,7 @@ public sealed class BuildingQueuePopup : LobbyUiBehaviour
 
         AddButtonClickHandler(ItemButton, OpenByItem);
         AddButtonClickHandler(GoldButton, OpenByGold);
-        AddButtonClickHandler(ShopButton, static () => UiSystem.Instance?.ShowContentNotReadyMessage());
+        AddButtonClickHandler(ShopButton, static () => CashShopWindow.Show(CashShopWindow.GoldTab));
         OnUpdate += Redraw;
         OnDraw += DrawJobs;
         OnClose += ReturnToPrevious;

@@ -7,10 +7,9 @@ public abstract class DailyClaimHoverIcon : HoverIcon
 
     protected override void Redraw() => SetImage(TypeImage, Icon);
 
-    // The cash shop comes with the shop; the tab it opens on is handed over already.
     protected override bool Pressed()
     {
-        UiParameterContainer.CashShopTabInfo = new CashShopWindowTabInfo(CashShopCategoryType.DailyClaim, 0);
-        return ContentNotReady();
+        CashShopWindow.Show(new CashShopWindowTabInfo(CashShopCategoryType.DailyClaim, 0));
+        return false;
     }
 }

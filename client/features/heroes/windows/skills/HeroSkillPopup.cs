@@ -141,7 +141,7 @@ public sealed class HeroSkillPopup : HeroStatusUiBehaviour
             }
             else if (offer.GoldLacks)
             {
-                UiSystem.Instance?.ShowContentNotReadyMessage();
+                CashShopWindow.Show();
             }
             else
             {

@@ -8,12 +8,13 @@ public static class ResourceStatusRows
     public const string GoldPlusButton = "sys_gold_plus_btn";
     public const string GoldIcon = "sys_gold_icon";
 
-    /// <summary>The bar requires the local player and redraws after any change of a castle or a point.</summary>
+    /// <summary>The bar requires the local player, redraws after any change of a castle or a point, and its gold button opens the shop.</summary>
     public static void Follow(UiBehaviour bar)
     {
         bar.ParameterCenter.MyUserRequired = true;
         bar.Listener.CastleListening = true;
         bar.Listener.PointListening = true;
+        bar.AddButtonClickHandler(GoldPlusButton, static () => UiSystem.Instance?.Open<CashShopWindow>());
     }
 
     /// <summary>The rows whose resource may no longer be held.</summary>

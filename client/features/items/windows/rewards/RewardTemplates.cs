@@ -58,10 +58,12 @@ public static class RewardTemplates
         }
     }
 
-    /// <summary>A titled panel with the row list "sys_reward_list" and a confirm button.</summary>
-    internal static void Popup(ObjectBuilder b) => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", PopupSize, p => p
-            .HeaderBand("sys_title_txt", "$str_ui_reward_title")
-            .Row(RewardCommonPopup2.RewardList, r => r
+    internal static void Popup(ObjectBuilder b) => RewardListPopup(b, PopupSize, "$str_ui_reward_title", RewardCommonPopup2.RewardList);
+
+    /// <summary>A framed popup over a dimmed screen: its title, one centred row of rewards named <paramref name="list"/>, and a confirm button.</summary>
+    public static ObjectBuilder RewardListPopup(ObjectBuilder b, Vector2 size, string titleKey, string list) => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", size, p => p
+            .HeaderBand("sys_title_txt", titleKey)
+            .Row(list, r => r
                 .Stretch().Offsets(new Vector2(UiLook.Padding, UiLook.ButtonHeight + (UiLook.Padding * 2f)), new Vector2(-UiLook.Padding, -UiLook.HeaderHeight - UiLook.Gap))
                 .RowLayout(UiLook.Gap, adjust: g =>
                 {

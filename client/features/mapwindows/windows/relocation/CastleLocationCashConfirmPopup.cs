@@ -37,7 +37,7 @@ public sealed class CastleLocationCashConfirmPopup : CastleLocationPopup
         {
             if (shortage.Confirmed)
             {
-                UiSystem.Instance?.ShowContentNotReadyMessage();
+                CashShopWindow.Show(CashShopWindow.GoldTab);
                 Close();
             }
         });

@@ -191,12 +191,12 @@ public sealed class TacticsSublist : SubUiBehaviour
 
     private bool GoldShort(Stackable item) => item.Quantity < 1 && (_user?.PointCenter.GoldQuantity ?? 0) < (item.Data?.PurchaseGold ?? 0);
 
-    // The shop is not open yet; a declined shortage met on the way to a purchase drops the window it would return to.
+    // A declined shortage met on the way to a purchase drops the window it would return to.
     private void OpenGoldShortage(bool dropReturn) => OpenDialog<GoldShortagePopup>(shortage =>
     {
         if (shortage.Confirmed)
         {
-            UiSystem.Instance?.ShowContentNotReadyMessage();
+            CashShopWindow.Show(CashShopWindow.GoldTab);
         }
         else if (dropReturn && UiParameterContainer.PreviousUI.Count > 0)
         {

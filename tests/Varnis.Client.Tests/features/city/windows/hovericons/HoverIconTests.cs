@@ -346,19 +346,20 @@ public sealed class HoverIconTests : IDisposable
     }
 
     [Theory]
-    [InlineData("no daily claim ever bought", "auction_house", "NonDailyClaimAvaliable")]
-    [InlineData("daily claim received yesterday, privilege held", "auction_house", "DailyClaimAvailable")]
-    public void AnIconWhoseWindowIsNotBuiltSendsNothingAndStays(string state, string building, string icon)
+    [InlineData("no daily claim ever bought", "NonDailyClaimAvaliable")]
+    [InlineData("daily claim received yesterday, privilege held", "DailyClaimAvailable")]
+    public void ADailyClaimIcon_OpensTheShopOnItsDailyClaimTab_AndStays(string state, string icon)
     {
         Arrange(state);
         RefreshCity();
 
-        Tap(building);
+        Tap("auction_house");
         _game.Host.StepFrames(3);
 
         Assert.Empty(HoverRequests());
-        Assert.Equal(icon, IconsOver(building));
-        Assert.True(Windows.IsVisible<NoticeMessage>());
+        Assert.Equal(icon, IconsOver("auction_house"));
+        Assert.Equal(new CashShopWindowTabInfo(CashShopCategoryType.DailyClaim, 0), UiParameterContainer.CashShopTabInfo);
+        Assert.False(Windows.IsVisible<NoticeMessage>());
     }
 
     [Theory]

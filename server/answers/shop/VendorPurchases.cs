@@ -1,0 +1,78 @@
+using Varnis.Data;
+using Varnis.Packets;
+using Varnis.Shared;
+using Varnis.Shared.DataRecords;
+
+namespace Varnis.StandInServer.Answers;
+
+/// <summary>
+/// Delivering store payments: a receipt counts only while the ledger holds it unconsumed, for the sender's platform
+/// user and for the store id of the product row it names. A delivered payment is counted against the stock, grants
+/// the product's contents and gold with a reward record caused by the product, and is then consumed.
+/// </summary>
+internal static class VendorPurchases
+{
+    public const string NoStore = "NotExistStore";
+    public const string ReceiptRefused = "InvalidReceipt";
+    public const string SoldOut = "SoldOut";
+
+    /// <summary>The refusal of one receipt, or none when it may be delivered; the product row comes out.</summary>
+    public static string? Check(AnswerContext context, string? token, long dataKey, out VendorProductData row, out VendorProductDataRecord record)
+    {
+        row = null!;
+        record = null!;
+        if (context.World.Shop.Ledger is not { } ledger)
+        {
+            return NoStore;
+        }
+
+        if (SampleShopTables.Product(dataKey) is not { } product)
+        {
+            return RefusalCodes.UnknownRow;
+        }
+
+        if (string.IsNullOrEmpty(token) || ledger.FindUnconsumed(token) is not { } receipt
+            || receipt.UserId != context.MemberId || string.IsNullOrEmpty(product.PlatformProductId) || receipt.ProductId != product.PlatformProductId)
+        {
+            return ReceiptRefused;
+        }
+
+        row = product;
+        record = context.World.Shop.RecordOf(dataKey, context.UtcNow);
+        return SampleShop.InStock(row, record) ? null : SoldOut;
+    }
+
+    /// <summary>Grants a checked receipt's product and consumes the payment; the changed records are noted.</summary>
+    public static void Deliver(AnswerContext context, string token, VendorProductData row, VendorProductDataRecord record, RewardReasonType reason)
+    {
+        context.World.Shop.Keep(record, context.World.NextInstanceId);
+        record.BuyCount++;
+        if (record.RestockTime == default)
+        {
+            record.RestockTime = VendorRestockRules.NextRestock(row, context.UtcNow, SamplePlayer.Created);
+        }
+
+        var results = ShopRewards.GiveSet(context, row.SellingSetId);
+        var gold = (long)row.PaidCurrency + row.BonusCurrency;
+        if (gold > 0)
+        {
+            results.Add(ShopRewards.GivePoint(context, ItemKey.Point.Gold, gold));
+        }
+
+        ShopRewards.Record(context, reason, row.Key, results);
+        var (privilege, claim) = context.World.Shop.Subscribe(row, SampleShopTables.ClaimSoldBy(row.Key), context.UtcNow, context.World.NextInstanceId);
+        if (privilege is not null)
+        {
+            context.Changed(privilege, privilege.InstanceId);
+        }
+
+        if (claim is not null)
+        {
+            context.Changed(claim, claim.InstanceId);
+        }
+
+        var copy = SampleShop.Copy(record);
+        context.Changed(copy, copy.InstanceId);
+        context.World.Shop.Ledger!.Consume(token);
+    }
+}

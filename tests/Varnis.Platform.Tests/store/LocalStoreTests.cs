@@ -1,0 +1,114 @@
+using Varnis.Platform.Tests.Support;
+
+namespace Varnis.Platform.Tests.Store;
+
+public sealed class LocalStoreTests
+{
+    private static readonly LaunchInformation InService = new(200, "IN SERVICE", "http://127.0.0.1:5000/", "https://terms.example/", "https://privacy.example/");
+
+    private readonly ManualScheduler _loop = new();
+    private readonly StoreLedger _ledger = new();
+
+    private LocalGamePlatform SignedIn(string deviceId)
+    {
+        var platform = new LocalGamePlatform(_loop, deviceId, InService, _ledger);
+        platform.Initialize(new PlatformConfiguration("app", "1.0.0", "en", false, "GG", false), (_, _) => { });
+        _loop.Advance(100);
+        platform.SignIn(AuthProviders.Guest, (_, _) => { });
+        _loop.Advance(100);
+        Assert.NotEmpty(platform.UserId);
+        return platform;
+    }
+
+    private (StoreReceipt? Receipt, PlatformError Error) Buy(LocalGamePlatform platform, string productId)
+    {
+        (StoreReceipt?, PlatformError)? answer = null;
+        platform.RequestPurchase(productId, (receipt, error) => answer = (receipt, error));
+        Assert.Null(answer);
+        _loop.Advance(100);
+        return answer!.Value;
+    }
+
+    private IReadOnlyList<StoreReceipt> Unconsumed(LocalGamePlatform platform)
+    {
+        IReadOnlyList<StoreReceipt>? list = null;
+        platform.RequestUnconsumedPurchases((receipts, _) => list = receipts);
+        _loop.Advance(100);
+        return list!;
+    }
+
+    public static TheoryData<StoreOutcome, int, bool, int> Outcomes => new()
+    {
+        { StoreOutcome.Charged, 0, true, 1 },
+        { StoreOutcome.Cancelled, LocalStore.UserCancelled, false, 0 },
+        { StoreOutcome.SocketError, PlatformErrorCodes.ConnectionError, false, 0 },
+        { StoreOutcome.Failed, LocalStore.StoreRefused, false, 0 },
+        { StoreOutcome.ChargedReplyLost, PlatformErrorCodes.ConnectionError, false, 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Outcomes))]
+    public void APurchase_AnswersAsScripted_AndOnlyACharge_LeavesAnUnconsumedPayment(StoreOutcome outcome, int code, bool receipt, int unconsumed)
+    {
+        var platform = SignedIn("device-1");
+        platform.Store.Script(outcome);
+
+        var (given, error) = Buy(platform, "gold_pack_1");
+
+        Assert.Equal((code, receipt), (error.Code, given is not null));
+        Assert.Equal(unconsumed, Unconsumed(platform).Count);
+        Assert.All(Unconsumed(platform), r => Assert.Equal(("gold_pack_1", 0.99f, platform.UserId), (r.ProductId, r.Price, r.UserId)));
+    }
+
+    [Fact]
+    public void ARefusal_NamesTheCauseUnderIt()
+    {
+        var platform = SignedIn("device-1");
+        platform.Store.Script(StoreOutcome.Failed);
+
+        var (_, error) = Buy(platform, "gold_pack_1");
+
+        Assert.NotNull(error.Inner);
+    }
+
+    [Fact]
+    public void EachPayment_HasItsOwnTokenAndSequence_AndIsConsumedOnce()
+    {
+        var platform = SignedIn("device-1");
+        var first = Buy(platform, "gold_pack_1").Receipt!;
+        var second = Buy(platform, "gold_pack_1").Receipt!;
+
+        Assert.NotEqual(first.PurchaseToken, second.PurchaseToken);
+        Assert.NotEqual(first.PaymentSeq, second.PaymentSeq);
+        Assert.Equal(first, _ledger.FindUnconsumed(first.PurchaseToken));
+        Assert.True(_ledger.Consume(first.PurchaseToken));
+        Assert.False(_ledger.Consume(first.PurchaseToken));
+        Assert.Null(_ledger.FindUnconsumed(first.PurchaseToken));
+        Assert.False(_ledger.Consume("not a token"));
+        Assert.Equal([second], Unconsumed(platform));
+    }
+
+    [Fact]
+    public void TheUnconsumedList_HoldsOnlyTheSignedInUsersPayments()
+    {
+        var mine = SignedIn("device-1");
+        var theirs = SignedIn("device-2");
+        Buy(mine, "gold_pack_1");
+        Buy(theirs, "gold_pack_2");
+
+        Assert.Equal(["gold_pack_1"], Unconsumed(mine).Select(static r => r.ProductId));
+        Assert.Equal(["gold_pack_2"], Unconsumed(theirs).Select(static r => r.ProductId));
+    }
+
+    [Fact]
+    public void BeforeInitialization_NothingIsCharged()
+    {
+        var platform = new LocalGamePlatform(_loop, "device-1", InService, _ledger);
+
+        var (receipt, error) = Buy(platform, "gold_pack_1");
+
+        Assert.Null(receipt);
+        Assert.False(error.IsSuccess);
+        Assert.Empty(_ledger.Unconsumed(string.Empty));
+    }
+}
