@@ -217,6 +217,11 @@ public static class UiParameterContainer
 
     public static long GemShopGemDataKey { get => Slot.Current.GemShopGemDataKey; set => Slot.Current.GemShopGemDataKey = value; }
 
+    /// <summary>The gem shop's chosen tab; Craft whenever no gem shop is open.</summary>
+    public static UI.GemShop.Tab GemShopTab { get => Slot.Current.GemShopTab; set => Slot.Current.GemShopTab = value; }
+
+    public static UI.GemShopHolding.SubTab GemShopHoldingSubTab { get => Slot.Current.GemShopHoldingSubTab; set => Slot.Current.GemShopHoldingSubTab = value; }
+
     public static long GuideLordgearKey { get => Slot.Current.GuideLordgearKey; set => Slot.Current.GuideLordgearKey = value; }
 
     public static long HeroRoadChapterInstanceId { get => Slot.Current.HeroRoadChapterInstanceId; set => Slot.Current.HeroRoadChapterInstanceId = value; }
@@ -402,6 +407,9 @@ public static class UiParameterContainer
 
     /// <summary>The ban the platform reported, for the ban information window.</summary>
     public static BanInformation? BanInfo { get => Slot.Current.BanInfo; set => Slot.Current.BanInfo = value; }
+
+    /// <summary>The level an enhanced piece had before its enhancement; none for a crafted piece.</summary>
+    public static int? ForgeCompleteLevelBefore { get => Slot.Current.ForgeCompleteLevelBefore; set => Slot.Current.ForgeCompleteLevelBefore = value; }
 
     private sealed class Slots
     {
@@ -754,5 +762,11 @@ public static class UiParameterContainer
         public Action? ShareOnAllianceCallback { get; set; }
 
         public Action? ShareOnKingdomCallback { get; set; }
+
+        public int? ForgeCompleteLevelBefore { get; set; }
+
+        public UI.GemShop.Tab GemShopTab { get; set; }
+
+        public UI.GemShopHolding.SubTab GemShopHoldingSubTab { get; set; }
     }
 }

@@ -27,6 +27,8 @@ internal sealed class SampleGear
 
     private const long UserId = SamplePlayer.UserInstanceId;
     private const long FirstNewGearId = 12111;
+    private const long FirstNewGemId = 12311;
+    private const long FirstNewGemRecipeId = 12411;
 
     private readonly List<LordGearDataRecord> _gears =
     [
@@ -44,7 +46,7 @@ internal sealed class SampleGear
         new() { InstanceId = SecondPresetId, UserInstanceId = UserId, PresetIndex = 1, LordGearInstanceIds = [HeadId, WeaponId, AmuletId] },
     ];
 
-    private readonly GemDataRecord[] _gems =
+    private readonly List<GemDataRecord> _gems =
     [
         new() { InstanceId = 12301, UserInstanceId = UserId, DataKey = 400101, LordGearInstanceId = ArmorId, SlotIndex = 0 },
         new() { InstanceId = 12302, UserInstanceId = UserId, DataKey = 400002, LordGearInstanceId = ArmorId, SlotIndex = 1 },
@@ -52,13 +54,15 @@ internal sealed class SampleGear
         new() { InstanceId = 12304, UserInstanceId = UserId, DataKey = 400003 },
     ];
 
-    private readonly GemRecipeDataRecord[] _gemRecipes =
+    private readonly List<GemRecipeDataRecord> _gemRecipes =
     [
         new() { InstanceId = 12401, UserInstanceId = UserId, Key = 4101 },
         new() { InstanceId = 12402, UserInstanceId = UserId, Key = 4102 },
     ];
 
     private long _nextGearId = FirstNewGearId;
+    private long _nextGemId = FirstNewGemId;
+    private long _nextGemRecipeId = FirstNewGemRecipeId;
     private BlacksmithDataRecord _forge = new() { InstanceId = ForgeInstanceId, UserInstanceId = UserId };
 
     /// <summary>The slot number of the worn preset.</summary>
@@ -139,11 +143,83 @@ internal sealed class SampleGear
     }
 
     /// <summary>The player's gem record, to change under the world's lock; null for a gem the player lacks.</summary>
-    public GemDataRecord? FindGem(long instanceId) => Array.Find(_gems, gem => gem.InstanceId == instanceId);
+    public GemDataRecord? FindGem(long instanceId) => _gems.Find(gem => gem.InstanceId == instanceId);
 
     /// <summary>The gem set in that slot of a piece, if any.</summary>
     public GemDataRecord? GemIn(long lordGearInstanceId, int slotIndex) =>
-        Array.Find(_gems, gem => gem.LordGearInstanceId == lordGearInstanceId && gem.LordGearInstanceId != 0 && gem.SlotIndex == slotIndex);
+        _gems.Find(gem => gem.LordGearInstanceId == lordGearInstanceId && gem.LordGearInstanceId != 0 && gem.SlotIndex == slotIndex);
+
+    /// <summary>Raises a piece one enhancement level; null for a piece the player lacks.</summary>
+    public LordGearDataRecord? Enhance(long instanceId)
+    {
+        if (_gears.Find(gear => gear.InstanceId == instanceId) is not { } gear)
+        {
+            return null;
+        }
+
+        gear.EnhancedLevel++;
+        return Copy(gear);
+    }
+
+    /// <summary>
+    /// Takes a piece away, its gems going loose; the deleted piece's record and the loosened gems, or null for a
+    /// piece the player lacks.
+    /// </summary>
+    public (LordGearDataRecord Deleted, GemDataRecord[] Loosened)? Dismantle(long instanceId)
+    {
+        if (_gears.Find(gear => gear.InstanceId == instanceId) is not { } gear)
+        {
+            return null;
+        }
+
+        _gears.Remove(gear);
+        var loosened = new List<GemDataRecord>();
+        foreach (var gem in _gems.Where(gem => gem.LordGearInstanceId == instanceId))
+        {
+            gem.LordGearInstanceId = 0;
+            gem.SlotIndex = 0;
+            loosened.Add(Copy(gem));
+        }
+
+        var deleted = Copy(gear);
+        deleted.Deleted = true;
+        return (deleted, [.. loosened]);
+    }
+
+    /// <summary>Gives the player a new loose gem of that row.</summary>
+    public GemDataRecord MakeGem(long dataKey)
+    {
+        var gem = new GemDataRecord { InstanceId = _nextGemId++, UserInstanceId = UserId, DataKey = dataKey };
+        _gems.Add(gem);
+        return Copy(gem);
+    }
+
+    /// <summary>Takes a gem away; its deleted record, or null for a gem the player lacks.</summary>
+    public GemDataRecord? RemoveGem(long instanceId)
+    {
+        if (FindGem(instanceId) is not { } gem)
+        {
+            return null;
+        }
+
+        _gems.Remove(gem);
+        var deleted = Copy(gem);
+        deleted.Deleted = true;
+        return deleted;
+    }
+
+    /// <summary>The player's unlocked recipe of that instance id; none for one the player lacks.</summary>
+    public GemRecipeDataRecord? FindGemRecipe(long instanceId) => _gemRecipes.Find(r => r.InstanceId == instanceId);
+
+    public bool HasGemRecipe(long key) => _gemRecipes.Exists(r => r.Key == key);
+
+    /// <summary>Unlocks a gem recipe for the player.</summary>
+    public GemRecipeDataRecord UnlockGemRecipe(long key)
+    {
+        var recipe = new GemRecipeDataRecord { InstanceId = _nextGemRecipeId++, UserInstanceId = UserId, Key = key };
+        _gemRecipes.Add(recipe);
+        return new GemRecipeDataRecord { InstanceId = recipe.InstanceId, UserInstanceId = recipe.UserInstanceId, Key = recipe.Key };
+    }
 
     public static GemDataRecord Copy(GemDataRecord g) => new()
     {

@@ -26,7 +26,7 @@ public sealed class LordGear : RecordObject<LordGear, LordGearDataRecord>
         LordGearGemCenter = new LordGearGemCenter(this);
         LordGearAbilityCenter = new LordGearAbilityCenter(this);
         LordGearEnhanceCenter = new LordGearEnhanceCenter(this);
-        DismantleCenter = new LordGearDismantleCenter(this);
+        DismantleCenter = new LordGearDismantleCenter(this, Logger);
         LordGearBlacksmithCenter = new LordGearBlacksmithCenter(this);
 
         // Set first, then tag, then the piece's own abilities, on every change of the piece.

@@ -27,24 +27,27 @@ public sealed class LordGearAbility : RecordObject<LordGearAbility, LordGearAbil
     public string Title => Option?.DisplayName ?? string.Empty;
 
     /// <summary>The value at the record's level; 0, reported once, for a formula the game does not know.</summary>
-    public float FormulaToValue
+    public float FormulaToValue => ValueAt(Record.LordGearEnhancedLevel);
+
+    /// <summary>The value at any enhancement level, leaving the record as it is; 0, reported once, for a formula the game does not know.</summary>
+    public float ValueAt(int level)
     {
-        get
+        if (CustomFormula.IsKnown(Data.FormulaType))
         {
-            if (CustomFormula.IsKnown(Data.FormulaType))
-            {
-                return (float)CustomFormula.Calculate(Data.FormulaType, Data.Value1, Data.Value2, Record.LordGearEnhancedLevel);
-            }
-
-            if (!_formulaReported)
-            {
-                _formulaReported = true;
-                Log.Warning("Not Handled Type: lord gear ability {0} formula {1}", Data.Key, Data.FormulaType);
-            }
-
-            return 0f;
+            return (float)CustomFormula.Calculate(Data.FormulaType, Data.Value1, Data.Value2, level);
         }
+
+        if (!_formulaReported)
+        {
+            _formulaReported = true;
+            Log.Warning("Not Handled Type: lord gear ability {0} formula {1}", Data.Key, Data.FormulaType);
+        }
+
+        return 0f;
     }
+
+    /// <summary>A value written as the option reads: a percentage, or a whole number.</summary>
+    public string ValueText(float value) => value.ToString(NumberFormatType == NumberFormatType.PercentOnly ? "P" : "N0", CultureInfo.CurrentCulture);
 
     public NumberFormatType NumberFormatType => Option?.NumberFormat ?? NumberFormatType.NumberOnly;
 
@@ -54,7 +57,7 @@ public sealed class LordGearAbility : RecordObject<LordGearAbility, LordGearAbil
         get
         {
             var value = FormulaToValue;
-            var number = value.ToString(NumberFormatType == NumberFormatType.PercentOnly ? "P" : "N0", CultureInfo.CurrentCulture);
+            var number = ValueText(value);
             return value > 0f ? "+" + number : number;
         }
     }

@@ -1,33 +1,36 @@
+using Core;
 using Varnis.Data;
+using Varnis.Shared;
 
 namespace Varnis.Client;
 
 /// <summary>What dismantling the gear gives back: the whole cost of making and enhancing it, and its gems.</summary>
-public sealed class LordGearDismantleCenter(LordGear owner)
+public sealed class LordGearDismantleCenter(LordGear owner, Logging logger)
 {
+    private bool _noRecipeNoted;
+
     /// <summary>
     /// Material key to amount in order of first appearance: the crafting materials, then every enhancement step
-    /// reached so far. Amounts of a repeated key are summed and stop at the largest 32-bit amount.
+    /// reached so far. Amounts of a repeated key are summed and stop at the largest 32-bit amount. A piece no recipe
+    /// makes gives back its enhancement materials only (noted once).
     /// </summary>
     public Dictionary<long, int> PaybackStackables
     {
         get
         {
-            var payback = new Dictionary<long, int>();
-            if (owner.LordGearCraftCenter.RecipeData is { } recipe)
+            if (owner.Data is not { } data || DataManager.Instance?.DataCaches is not { } tables)
             {
-                Add(payback, recipe.MaterialKeys, recipe.MaterialAmounts);
+                return [];
             }
 
-            if (owner.Data is { } data && DataManager.Instance?.DataCaches.LordGearEnhanceRecipe.Values is { } steps)
+            var recipe = owner.LordGearCraftCenter.RecipeData;
+            if (recipe is null && !_noRecipeNoted)
             {
-                foreach (var step in steps.Where(step => step.GroupId == data.EnhancedCostGroupId && step.TargetLevel <= owner.Record.EnhancedLevel))
-                {
-                    Add(payback, step.MaterialKeys, step.MaterialAmounts);
-                }
+                _noRecipeNoted = true;
+                logger.WriteWarningLine("NO RECIPE MAKES LORD GEAR {0}.", data.Key);
             }
 
-            return payback;
+            return LordGearPaybackRules.Payback(recipe, tables.LordGearEnhanceRecipe.Values, data.EnhancedCostGroupId, owner.Record.EnhancedLevel);
         }
     }
 
@@ -46,15 +49,6 @@ public sealed class LordGearDismantleCenter(LordGear owner)
             }
 
             return payback;
-        }
-    }
-
-    private static void Add(Dictionary<long, int> payback, long[]? keys, int[]? amounts)
-    {
-        for (var i = 0; i < (keys ?? []).Length; i++)
-        {
-            var amount = amounts is { } held && i < held.Length ? held[i] : 0;
-            payback[keys![i]] = (int)Math.Clamp((long)payback.GetValueOrDefault(keys[i]) + amount, int.MinValue, int.MaxValue);
         }
     }
 }

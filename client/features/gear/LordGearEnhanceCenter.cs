@@ -1,4 +1,5 @@
 using Varnis.Data;
+using Varnis.Shared;
 
 namespace Varnis.Client;
 
@@ -7,7 +8,8 @@ public sealed class LordGearEnhanceCenter(LordGear owner)
 {
     /// <summary>The cost row that reaches the next level; none at the top or over a gap in the table.</summary>
     public LordGearEnhanceRecipeData? RecipeData => owner.Data is { } data
-        ? DataManager.Instance?.DataCaches.LordGearEnhanceRecipe.Values.FirstOrDefault(row => row.GroupId == data.EnhancedCostGroupId && row.TargetLevel == owner.Record.EnhancedLevel + 1)
+        && DataManager.Instance?.DataCaches.LordGearEnhanceRecipe.Values is { } steps
+        ? LordGearPaybackRules.NextStep(steps, data.EnhancedCostGroupId, owner.Record.EnhancedLevel)
         : null;
 
     /// <summary>The gear cannot go higher: it reached its highest level (or above), or no cost row leads on.</summary>

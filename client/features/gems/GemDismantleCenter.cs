@@ -1,4 +1,5 @@
 using Varnis.Data;
+using Varnis.Shared;
 
 namespace Varnis.Client;
 
@@ -8,18 +9,5 @@ public sealed class GemDismantleCenter(Gem owner)
     public IEnumerable<GemData> Sames => owner.Data is { } data ? GemLadder.Sames(data) : [];
 
     /// <summary>The material of the ladder's rows from level 0 up to the gem's own level, summed.</summary>
-    public long AcquireCount
-    {
-        get
-        {
-            var level = owner.Data?.Level ?? -1;
-            var sum = 0L;
-            foreach (var row in Sames.Where(row => row.Level <= level))
-            {
-                sum = row.GemNeedStackableQuantity > long.MaxValue - sum ? long.MaxValue : sum + row.GemNeedStackableQuantity;
-            }
-
-            return sum;
-        }
-    }
+    public long AcquireCount => owner.Data is { } data && DataManager.Instance?.DataCaches.Gem.Values is { } rows ? GemLadderRules.AcquireCount(rows, data) : 0;
 }

@@ -1,4 +1,5 @@
 using Varnis.Data;
+using Varnis.Shared;
 
 namespace Varnis.Client;
 
@@ -7,7 +8,7 @@ public static class GemLadder
 {
     /// <summary>The row of that shape, tier and level; none when the ladder stops below it.</summary>
     public static GemData? Find(GemType type, int tier, int level) =>
-        DataManager.Instance?.DataCaches.Gem.Values.FirstOrDefault(row => row.Type == type && row.Tier == tier && row.Level == level);
+        DataManager.Instance?.DataCaches.Gem.Values is { } rows ? GemLadderRules.Find(rows, type, tier, level) : null;
 
     /// <summary>Every row of the gem's ladder, in table order.</summary>
     public static IEnumerable<GemData> Sames(GemData gem) =>

@@ -47,14 +47,21 @@ internal static class ForgeJobs
 
     /// <summary>Each material needed against what the player holds, and whether and for how much gold it can be bought.</summary>
     public static List<(long Needed, long Held, bool Buyable, int PurchaseGold)> Needs(AnswerContext context, LordGearRecipeData recipe) =>
-        [.. GearTables.Materials(recipe).Select(m => SampleTables.Stackable(m.Key) is { } row
+        Needs(context, GearTables.Materials(recipe));
+
+    /// <summary>Each of these materials against what the player holds, read as a recipe's are.</summary>
+    public static List<(long Needed, long Held, bool Buyable, int PurchaseGold)> Needs(AnswerContext context, IEnumerable<(long Key, int Amount)> materials) =>
+        [.. materials.Select(m => SampleTables.Stackable(m.Key) is { } row
             ? ((long)m.Amount, context.Player.ItemHoldings.QuantityOf(m.Key), row.IsPurchaseByGold && row.PurchaseGold > 0, row.PurchaseGold)
             : ((long)m.Amount, 0L, false, 0))];
 
     /// <summary>Takes what is held of each material, up to the amount asked (what was bought is spent at once).</summary>
-    public static void TakeMaterials(AnswerContext context, LordGearRecipeData recipe)
+    public static void TakeMaterials(AnswerContext context, LordGearRecipeData recipe) => TakeMaterials(context, GearTables.Materials(recipe));
+
+    /// <summary>Takes what is held of each of these materials, up to the amount asked.</summary>
+    public static void TakeMaterials(AnswerContext context, IEnumerable<(long Key, int Amount)> materials)
     {
-        foreach (var (key, amount) in GearTables.Materials(recipe))
+        foreach (var (key, amount) in materials)
         {
             if (Math.Min(amount, context.Player.ItemHoldings.QuantityOf(key)) is > 0 and var taken)
             {

@@ -2,7 +2,7 @@ namespace Varnis.Client.UI.ActingMenu;
 
 /// <summary>
 /// The forge's menu while it crafts: the speed-up (its caption counts the craft down), the forge window, the
-/// information and the gem shop. The gem shop comes later, so its button says so.
+/// information and the gem shop.
 /// </summary>
 [UiLayer(UiLayers.Object)]
 [UiPrefabName(FocusMenuTemplates.PrefabName)]
@@ -45,9 +45,5 @@ public sealed class BlacksmithMenu : ActingBuildingMenu
         UiSystem.Instance?.Open<AccelerationPopup>();
     }
 
-    private static MenuButton GemButton() => KindMenuButtons.Button(GemPosition, FocusMenuPathData.GemIcon, "$str_ui_gem", static () =>
-    {
-        UiParameterContainer.LordGear = null;
-        UiSystem.Instance?.ShowContentNotReadyMessage();
-    });
+    private static MenuButton GemButton() => KindMenuButtons.Button(GemPosition, FocusMenuPathData.GemIcon, "$str_ui_gem", KindMenuButtons.OpenGemShop);
 }

@@ -261,9 +261,19 @@ public sealed class LordProfile : MainUiBehaviour
 
     public static string GearAddIcon(LordGearPartType part) => "sys_" + PartName(part) + "_add_icon";
 
+    public static string GearRedDot(LordGearPartType part) => "sys_" + PartName(part) + "_reddot";
+
+    public static string GearGemSlot(LordGearPartType part, int slot) => string.Format(CultureInfo.InvariantCulture, "sys_base_gem_slot_{0}_item_{1}", PartName(part), slot);
+
+    public static string GearGemLocked(LordGearPartType part, int slot) => string.Format(CultureInfo.InvariantCulture, "sys_{0}_locked_{1}", PartName(part), slot);
+
+    /// <summary>The worn piece's next enhancement has a cost row and every material of it is held.</summary>
+    public static bool CanEnhance(LordGear gear) => gear?.LordGearEnhanceCenter is { RecipeData: not null, IsEnoughMaterial: true };
+
     private static string PartName(LordGearPartType part) => part.ToString().ToLowerInvariant();
 
-    // Each part shows the first worn piece of it; a bare part shows the add mark when the player owns a piece of it.
+    // Each part shows the first worn piece of it with its gems (a lock over a closed slot) and a dot when it can be
+    // enhanced with what is held; a bare part shows the add mark when the player owns a piece of it, and three locks.
     private void ShowWornGear(User user)
     {
         var gears = user.LordGearCenter.All;
@@ -272,20 +282,29 @@ public sealed class LordProfile : MainUiBehaviour
             var worn = gears.FirstOrDefault(gear => gear.Record.Equipped && gear.Data?.Part == part);
             SetActive(GearSlot(part), worn is not null);
             SetActive(GearAddIcon(part), worn is null && gears.Any(gear => gear.Data?.Part == part));
+            SetActive(GearRedDot(part), worn is not null && CanEnhance(worn));
             if (worn is not null && Find<Components.BaseLordGearSlot>(GearSlot(part)) is { } slot)
             {
                 slot.Set(worn);
             }
+
+            for (var gemSlot = 0; gemSlot < ForgeGear.SlotCount; gemSlot++)
+            {
+                var blocked = worn is null || worn.LordGearGemCenter.GetGemTypeOnSlot(gemSlot) == GemType.Blocked;
+                var gem = blocked ? null : worn!.LordGearGemCenter.GemByIndex(gemSlot);
+                Find<Components.BaseGemSlot>(GearGemSlot(part, gemSlot))?.Set(gem);
+                SetActive(GearGemSlot(part, gemSlot), gem is not null);
+                SetActive(GearGemLocked(part, gemSlot), blocked);
+            }
         }
     }
 
-    // The gear inventory belongs to a later part of the game; the hand-over is filled as it will read it.
     private static void OpenGearInventory(LordGearPartType part)
     {
         UiParameterContainer.SelectedLordGearPart = part;
         UiParameterContainer.SelectedGemType = null;
         UiParameterContainer.StackableCategoryType = null;
-        UiSystem.Instance?.ShowContentNotReadyMessage();
+        QuestDialogSystem.PlayDialogWithUiOpen<LordGearInventory>();
     }
 
     public static string PresetToggle(int slot) => string.Format(CultureInfo.InvariantCulture, PresetToggleFormat, slot);

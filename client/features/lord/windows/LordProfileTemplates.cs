@@ -196,7 +196,21 @@ public static class LordProfileTemplates
             var part = LordProfile.LordGearPartTypes[i];
             p.Button(LordProfile.GearSlotButton(part), string.Empty, b => b.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(Size, Size).Position(x + (i * Step), -y)
                 .Label(LordProfile.GearAddIcon(part), "+", t => t.Stretch().With<TextLabel>(l => l.FontSize = UiLook.TitleSize), UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleCenter)
-                .Template(BlockTemplates.Path<BaseLordGearSlot>(), s => s.Named(LordProfile.GearSlot(part)).Stretch(2f)), UiLook.SecondaryButton);
+                .Template(BlockTemplates.Path<BaseLordGearSlot>(), s => s.Named(LordProfile.GearSlot(part)).Stretch(2f))
+                .RedDot(LordProfile.GearRedDot(part)), UiLook.SecondaryButton);
+            GearGems(p, part, x + (i * Step), y + Size - 18f);
+        }
+    }
+
+    // A strip of three small gem marks along the bottom of a gear slot: the gem, or a lock over a closed slot.
+    private static void GearGems(ObjectBuilder p, Data.LordGearPartType part, float x, float y)
+    {
+        for (var slot = 0; slot < ForgeGear.SlotCount; slot++)
+        {
+            var at = x + 2f + (slot * 20f);
+            p.Template(BlockTemplates.Path<BaseGemSlot>(), g => g.Named(LordProfile.GearGemSlot(part, slot)).Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(18f, 18f).Position(at, -y).Inactive().With<Image>(i => i.RaycastTarget = false))
+                .Label(LordProfile.GearGemLocked(part, slot), "x", t => t.Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Size(18f, 18f).Position(at, -y).Inactive()
+                    .With<TextLabel>(l => l.RaycastTarget = false), UiLook.Style with { Text = UiLook.MutedText, FontSize = UiLook.SmallSize }, TextAnchor.MiddleCenter);
         }
     }
 

@@ -158,6 +158,32 @@ public sealed class GearPresetTests : IDisposable
             new[] { LordGearPartType.Head, LordGearPartType.Armor, LordGearPartType.Ring }.Select(part => (Shown(LordProfile.GearSlot(part)), Shown(LordProfile.GearAddIcon(part)))));
     }
 
+    [Theory]
+    [InlineData(4, false)]
+    [InlineData(5, true)]
+    public void AWornPiecesSlot_ShowsItsGemsAndClosedSlots_AndADotWhileItsNextLevelsMaterialsAreHeld(long held, bool dot)
+    {
+        // The helm opens one triangle slot, holding a gem; its step to +1 asks 5 of item 7.
+        TableRows.Import(DataManager.Instance!.DataCaches.LordGear,
+            TableRows.Row<LordGearData>(1, "<Part>Head</Part><MaxEnhancedLevel>5</MaxEnhancedLevel><EnhancedCostGroupId>3</EnhancedCostGroupId><GemSlotShape1>Triangle</GemSlotShape1><GemSlotShape2>Blocked</GemSlotShape2><GemSlotShape3>Blocked</GemSlotShape3>"));
+        TableRows.Import(DataManager.Instance!.DataCaches.LordGearEnhanceRecipe,
+            TableRows.Row<LordGearEnhanceRecipeData>(30, "<GroupId>3</GroupId><TargetLevel>1</TargetLevel><MaterialKeys><long>7</long></MaterialKeys><MaterialAmounts><int>5</int></MaterialAmounts>"));
+        TableRows.Import(DataManager.Instance!.DataCaches.Stackable, TableRows.Row<StackableData>(7, string.Empty));
+        TableRows.Import(DataManager.Instance!.DataCaches.Gem, TableRows.Row<GemData>(9, "<Type>Triangle</Type>"));
+        Managers.LordGearManager.Upsert([new LordGearDataRecord { InstanceId = 51, UserInstanceId = Me, Key = 1, Equipped = true }]);
+        Managers.GemManager.Upsert([new GemDataRecord { InstanceId = 61, UserInstanceId = Me, DataKey = 9, LordGearInstanceId = 51, SlotIndex = 0 }]);
+        Managers.StackableManager.Upsert([new StackableDataRecord { InstanceId = 71, UserInstanceId = Me, Key = 7, Quantity = held }]);
+        Managers.Shout();
+
+        var profile = OpenProfile();
+
+        bool Shown(string name) => profile.Find(name) is { ActiveSelf: true };
+        Assert.Equal(dot, Shown(LordProfile.GearRedDot(LordGearPartType.Head)));
+        Assert.Equal([(true, false), (false, true), (false, true)],
+            Enumerable.Range(0, 3).Select(slot => (Shown(LordProfile.GearGemSlot(LordGearPartType.Head, slot)), Shown(LordProfile.GearGemLocked(LordGearPartType.Head, slot)))));
+        Assert.All(Enumerable.Range(0, 3), slot => Assert.True(Shown(LordProfile.GearGemLocked(LordGearPartType.Ring, slot))));
+    }
+
     private static bool IsSwitch(LoopbackRequest request) => request.Path.EndsWith("/" + nameof(LordGearPresetChange), StringComparison.Ordinal);
 
     private static void Hold(int records, int worn)

@@ -38,7 +38,14 @@ public static class KindMenuButtons
         QuestDialogSystem.PlayDialogWithUiOpen<Forge>();
     }
 
-    public static MenuButton Gem(int position) => NotReady(position, FocusMenuPathData.GemIcon, "$str_ui_gem");
+    public static MenuButton Gem(int position) => Button(position, FocusMenuPathData.GemIcon, "$str_ui_gem", OpenGemShop);
+
+    /// <summary>The gem shop, opened for no particular piece.</summary>
+    public static void OpenGemShop()
+    {
+        UiParameterContainer.LordGear = null;
+        QuestDialogSystem.PlayDialogWithUiOpen<GemShop>();
+    }
 
     public static MenuButton DefenseArrangement(int position, Action? before = null) => Button(position, FocusMenuPathData.GuardIcon, "$str_ui_defense_arrangement", () =>
     {

@@ -2,7 +2,6 @@ using System.Globalization;
 using Engine.Animation;
 using Engine.UI;
 using Engine.UI.Controls;
-using Engine.UI.Layout;
 using Varnis.Data;
 
 namespace Varnis.Client.UI;
@@ -39,14 +38,18 @@ public sealed class Forge : PlayingFieldUiBehaviour, UiBehaviourList.IMaster<Lor
     public const string LineEffect = "sys_line_effect_once";
     public const string LineEffectState = "forge_set_btn_ani";
     public const string LockedNotice = "$str_toast_unable_to_enter_forge";
+    public const string DismantledNotice = "$str_toast_lordgear_dismantle_complete";
 
     /// <summary>The companion windows, in the order they are opened on every redraw and closed at shutdown.</summary>
     public static readonly Type[] CompanionWindows =
-        [typeof(ForgeGearEquipButton), typeof(ForgeGearTakeoffButton), typeof(ForgeGearGetButton), typeof(ForgeGearCraftButton), typeof(ForgeGearCraftingButton), typeof(ForgeGear),
-            typeof(ForgeGearCraftImpossible), typeof(ForgeGearCraftingNotify)];
+        [typeof(ForgeGearEquipButton), typeof(ForgeGearTakeoffButton), typeof(ForgeGearGetButton), typeof(ForgeGearCraftButton), typeof(ForgeGearCraftingButton),
+            typeof(ForgeGearEnhanceButton), typeof(ForgeGearDismantleButton), typeof(ForgeGear), typeof(ForgeGearCraftImpossible), typeof(ForgeGearEnhanceInfoTitle),
+            typeof(ForgeGearCraftingNotify), typeof(ForgeGem)];
 
     /// <summary>Adds the panels of the detail stack, one of each, in their order.</summary>
-    public static readonly Func<UiBehaviourList, SubUiBehaviour?>[] ComponentPanels = [];
+    public static readonly Func<UiBehaviourList, SubUiBehaviour?>[] ComponentPanels =
+        [list => list.Add<ForgeGearEnhanceInfo>(Components), list => list.Add<ForgeGearEnhanceMaterial>(Components), list => list.Add<ForgeGearDismantleMaterial>(Components),
+            list => list.Add<ForgeGearGemInfo>(Components)];
 
     private bool _relayout;
 
@@ -68,6 +71,9 @@ public sealed class Forge : PlayingFieldUiBehaviour, UiBehaviourList.IMaster<Lor
         ArmamentToggle => LordGearCategoryType.Armaments,
         _ => LordGearCategoryType.Combat,
     };
+
+    /// <summary>True from a dismantle request until its reply, a refusal or retry included.</summary>
+    public bool Dismantling { get; private set; }
 
     public IReadOnlyList<LordGearSet> SetEntries => List.GetAllEntries<LordGearSet>(SetList);
 
@@ -180,6 +186,22 @@ public sealed class Forge : PlayingFieldUiBehaviour, UiBehaviourList.IMaster<Lor
         }
     }
 
+    /// <summary>The open forge, if any.</summary>
+    public static Forge? Current => UiSystem.Instance?.Find<Forge>(null) is { IsOpen: true } forge ? forge : null;
+
+    /// <summary>
+    /// Dismantles an owned piece. The forge sends it rather than the question that asked, since the question and
+    /// the page's button are gone before the reply; the notice waits for the server's agreement.
+    /// </summary>
+    public void Dismantle(LordGear gear)
+    {
+        ArgumentNullException.ThrowIfNull(gear);
+        if (!Dismantling && gear.IsHave)
+        {
+            Dismantling = SendAndWait(new Packets.LordGearDismantle { LordGearInstanceId = gear.Record.InstanceId });
+        }
+    }
+
     /// <summary>Asks the next frame to jump to a gear: its category, its set and its part.</summary>
     public static void JumpTo(LordGear? gear) => UiParameterContainer.ForgeShortcutLordGear = gear;
 
@@ -217,6 +239,21 @@ public sealed class Forge : PlayingFieldUiBehaviour, UiBehaviourList.IMaster<Lor
             });
         }
 
+        OnRequestSucceeded += packet =>
+        {
+            if (packet is Packets.LordGearDismantle)
+            {
+                Dismantling = false;
+                UiSystem.Instance?.ShowMessage(DismantledNotice);
+            }
+        };
+        OnRequestFailed += reply =>
+        {
+            if (reply.RequestPacket is Packets.LordGearDismantle)
+            {
+                Dismantling = false;
+            }
+        };
         SetImage("sys_gold_icon", "icon/point/gold");
         AddButtonClickHandler(CraftingButton, () => JumpTo(My.User?.BlackSmithCenter.Active?.WorkCenter.CraftingLordGear));
         AddButtonClickHandler(SetInfoButton, OnClickSetInfo);
@@ -248,7 +285,7 @@ public sealed class Forge : PlayingFieldUiBehaviour, UiBehaviourList.IMaster<Lor
         {
             SetActive(CraftingButton, My.User?.BlackSmithCenter.Active is { WorkCenter.IsCraftining: true });
             DrawShortcut();
-            DrawLayout();
+            ForgeLayout.RelayoutOnce(this, Components, ref _relayout);
             DrawLineEffect();
         };
         OnShutdown += () =>
@@ -316,6 +353,7 @@ public sealed class Forge : PlayingFieldUiBehaviour, UiBehaviourList.IMaster<Lor
         _selectedPart = data;
         SetToggle(GearInfoToggle, true);
         UiParameterContainer.ForgeGearTap = GearTap.Common;
+        UiSystem.Instance?.Close<ForgeGem>();
         Redraw();
     }
 
@@ -410,7 +448,11 @@ public sealed class Forge : PlayingFieldUiBehaviour, UiBehaviourList.IMaster<Lor
     {
         foreach (var companion in CompanionWindows)
         {
-            UiSystem.Instance?.Open(companion);
+            // The gem list opens from a gem slot; a redraw only follows it while it shows.
+            if (companion != typeof(ForgeGem) || UiSystem.Instance?.IsVisible<ForgeGem>() == true)
+            {
+                UiSystem.Instance?.Open(companion);
+            }
         }
 
         foreach (var panel in List.GetAllEntries<SubUiBehaviour>(Components))
@@ -419,21 +461,6 @@ public sealed class Forge : PlayingFieldUiBehaviour, UiBehaviourList.IMaster<Lor
         }
 
         _relayout = true;
-    }
-
-    // Switching the stack's layout off for a frame and on again lays the panels that now show out afresh.
-    private void DrawLayout()
-    {
-        if (!_relayout || Find<VerticalLayoutGroup>(Components) is not { } layout)
-        {
-            return;
-        }
-
-        layout.Enabled = !layout.Enabled;
-        if (layout.Enabled)
-        {
-            _relayout = false;
-        }
     }
 
     private void DrawShortcut()
@@ -481,5 +508,6 @@ public sealed class Forge : PlayingFieldUiBehaviour, UiBehaviourList.IMaster<Lor
         (info.optionEnable1, info.optionEnable2, info.optionEnable3, info.optionEnable4, info.optionEnable5, info.optionEnable6) = (two, two, four, four, six, six);
         info.forgeSetOptionTooltipName = set.Name;
         UiParameterContainer.BaseControlRect = Find<RectTransform>(TooltipPosition);
+        UiSystem.Instance?.Open<ForgeOptionTooltip>();
     }
 }

@@ -102,6 +102,13 @@ public sealed class ForgeGear : PlayingFieldUiBehaviour
         if (isOn)
         {
             UiParameterContainer.ForgeGearGemSlotIndex = slot;
+            UiSystem.Instance?.Open<ForgeGem>();
+            UiSystem.Instance?.Open<ForgeGearGemSlotInfo>();
+        }
+        else if (!AnySlotOn)
+        {
+            UiSystem.Instance?.Close<ForgeGearGemSlotInfo>();
+            UiSystem.Instance?.Close<ForgeGem>();
         }
 
         SetActive(TakeOffButton(slot), isOn && UiParameterContainer.ForgeLordGear?.LordGearGemCenter.IsEquipByInex(slot) == true);
@@ -123,6 +130,15 @@ public sealed class ForgeGear : PlayingFieldUiBehaviour
             return;
         }
 
+        // The gem list was closed from elsewhere: no slot stays chosen.
+        if (AnySlotOn && UiSystem.Instance?.IsVisible<ForgeGem>() != true)
+        {
+            for (var slot = 0; slot < SlotCount; slot++)
+            {
+                SetToggle(SlotToggle(slot), false);
+            }
+        }
+
         DrawCraftingEffect();
         SetImage(GearImage, data.IconPath);
         SetImage(NotOwnedImage, data.IconPath);
@@ -138,7 +154,18 @@ public sealed class ForgeGear : PlayingFieldUiBehaviour
         {
             DrawSlot(gear, slot);
         }
+
+        // The gem windows follow the piece now shown.
+        for (var slot = 0; slot < SlotCount; slot++)
+        {
+            if (Find<Toggle>(SlotToggle(slot)) is { IsOn: true })
+            {
+                OnSlotToggled(slot, true);
+            }
+        }
     }
+
+    private bool AnySlotOn => Enumerable.Range(0, SlotCount).Any(slot => Find<Toggle>(SlotToggle(slot)) is { IsOn: true });
 
     private void DrawCraftingEffect()
     {
@@ -148,32 +175,41 @@ public sealed class ForgeGear : PlayingFieldUiBehaviour
         SetActive(ReinforceImage, !crafting);
     }
 
-    private void DrawSlot(LordGear gear, int slot)
+    private void DrawSlot(LordGear gear, int slot) => DrawGemSlot(this, gear, slot, GemBlock(slot), TakeOffButton(slot));
+
+    /// <summary>
+    /// One gem slot of a piece, as the forge and the gear inventory draw it: pressable when open on an owned piece,
+    /// its shape or its lock, the mark of a loose gem that fits, the gem in it, and the button that takes it out
+    /// while the slot is chosen.
+    /// </summary>
+    public static void DrawGemSlot(UiControlBehaviour window, LordGear gear, int slot, string gemBlock, string takeOffButton)
     {
+        ArgumentNullException.ThrowIfNull(window);
+        ArgumentNullException.ThrowIfNull(gear);
         var open = slot < gear.OpenedGemSlotCount;
         var owned = gear.IsHave;
-        SetToggleEnable(SlotToggle(slot), open && owned);
+        window.SetToggleEnable(SlotToggle(slot), open && owned);
         if (!(open && owned))
         {
-            SetToggle(SlotToggle(slot), false);
+            window.SetToggle(SlotToggle(slot), false);
         }
 
-        SetActive(EquipMark(slot), false);
-        SetActive(ShapeImage(slot), open && !owned);
-        SetActive(PlusShapeImage(slot), open && owned);
-        SetActive(LockedImage(slot), !open);
-        SetActive(PlusMark(slot), open && owned && FreeGemFits(gear, slot));
+        window.SetActive(EquipMark(slot), false);
+        window.SetActive(ShapeImage(slot), open && !owned);
+        window.SetActive(PlusShapeImage(slot), open && owned);
+        window.SetActive(LockedImage(slot), !open);
+        window.SetActive(PlusMark(slot), open && owned && FreeGemFits(gear, slot));
         if (open)
         {
             var shape = gear.LordGearGemCenter.ShapeImages[slot];
-            SetImage(ShapeImage(slot), shape);
-            SetImage(PlusShapeImage(slot), shape);
+            window.SetImage(ShapeImage(slot), shape);
+            window.SetImage(PlusShapeImage(slot), shape);
         }
 
         var gem = owned ? gear.LordGearGemCenter.GemByIndex(slot) : null;
-        Find<BaseGemSlot>(GemBlock(slot))?.Set(gem);
-        SetActive(GemBlock(slot), gem is not null);
-        SetActive(EquipMark(slot), open && gem is not null);
-        SetActive(TakeOffButton(slot), Find<Toggle>(SlotToggle(slot)) is { IsOn: true } && gear.LordGearGemCenter.IsEquipByInex(slot));
+        window.Find<BaseGemSlot>(gemBlock)?.Set(gem);
+        window.SetActive(gemBlock, gem is not null);
+        window.SetActive(EquipMark(slot), open && gem is not null);
+        window.SetActive(takeOffButton, window.Find<Toggle>(SlotToggle(slot)) is { IsOn: true } && gear.LordGearGemCenter.IsEquipByInex(slot));
     }
 }

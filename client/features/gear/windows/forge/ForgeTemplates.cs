@@ -174,16 +174,19 @@ public static class ForgeTemplates
         });
     }
 
-    private static void GemSlot(ObjectBuilder t, int slot, float x) => t
-        .Image("sys_gem_slot_" + slot.ToString(System.Globalization.CultureInfo.InvariantCulture), build: s => s.Place(x, 4f, 84f, 84f)
+    private static void GemSlot(ObjectBuilder t, int slot, float x) => GemSlot(t, slot, x, 84f, ForgeGear.GemBlock(slot), ForgeGear.TakeOffButton(slot));
+
+    /// <summary>One gem slot as the forge and the gear inventory show it: its toggle, shape, lock, gem, marks and take-out button.</summary>
+    public static void GemSlot(ObjectBuilder t, int slot, float x, float size, string gemBlock, string takeOffButton) => t
+        .Image("sys_gem_slot_" + slot.ToString(System.Globalization.CultureInfo.InvariantCulture), build: s => s.Place(x, 4f, size, size)
             .Toggle(ForgeGear.SlotToggle(slot), string.Empty, g => g.Stretch(), UiLook.Style with { Control = UiLook.Header }, boxSize: 0f, grouped: true)
-            .Picture(ForgeGear.ShapeImage(slot), 14f, 14f, 56f, 56f)
-            .Picture(ForgeGear.PlusShapeImage(slot), 14f, 14f, 56f, 56f)
-            .PlaceholderImage(ForgeGear.LockedImage(slot), "icon/common/lock", i => i.Place(22f, 22f, 40f, 40f).With<Image>(JobWindowLayout.Passive), textSize: 6f)
-            .Template(BlockTemplates.Path<BaseGemSlot>(), g => g.Named(ForgeGear.GemBlock(slot)).Place(0f, 0f, 84f, 84f).Inactive())
-            .Text(ForgeGear.PlusMark(slot), "+", 52f, 0f, 32f, 32f, JobWindowLayout.Gold, inactive: true, centred: true)
-            .Image(ForgeGear.EquipMark(slot), build: m => m.Place(0f, 76f, 84f, 8f).Inactive().With<Image>(JobWindowLayout.Passive), color: UiLook.Increase)
-            .Action(ForgeGear.TakeOffButton(slot), "-", UiLook.SecondaryButton, 52f, 0f, 32f, 32f, inactive: true), color: UiLook.Secondary);
+            .Picture(ForgeGear.ShapeImage(slot), 14f, 14f, size - 28f, size - 28f)
+            .Picture(ForgeGear.PlusShapeImage(slot), 14f, 14f, size - 28f, size - 28f)
+            .PlaceholderImage(ForgeGear.LockedImage(slot), "icon/common/lock", i => i.Place((size - 40f) / 2f, (size - 40f) / 2f, 40f, 40f).With<Image>(JobWindowLayout.Passive), textSize: 6f)
+            .Template(BlockTemplates.Path<BaseGemSlot>(), g => g.Named(gemBlock).Place(0f, 0f, size, size).Inactive().With<Image>(JobWindowLayout.Passive))
+            .Text(ForgeGear.PlusMark(slot), "+", size - 32f, 0f, 32f, 32f, JobWindowLayout.Gold, inactive: true, centred: true)
+            .Image(ForgeGear.EquipMark(slot), build: m => m.Place(0f, size - 8f, size, 8f).Inactive().With<Image>(JobWindowLayout.Passive), color: UiLook.Increase)
+            .Action(takeOffButton, "-", UiLook.SecondaryButton, size - 32f, 0f, 32f, 32f, inactive: true), color: UiLook.Secondary);
 
     private static ObjectBuilder Tab(this ObjectBuilder b, string name, string text, float x, float width = 150f) =>
         b.Toggle(name, text, t => t.Place(x, 0f, width, 44f), TabStyle, boxSize: 0f, grouped: true);

@@ -11,6 +11,7 @@ public sealed class SmithEffectPopup : PlayingFieldUiBehaviour
     public const string LevelAfterText = "sys_level_after_text";
     public const string Icon = "sys_icon";
     public const string MessageText = "sys_message_text";
+    public const string EnhancedKey = "$str_ui_msg_lordgear_enchant_complete";
 
     /// <summary>Shows a piece just received with the produced message.</summary>
     public static void ShowProduced(LordGear? gear)
@@ -19,6 +20,19 @@ public sealed class SmithEffectPopup : PlayingFieldUiBehaviour
             LocaleStringSystem.Text(gear?.Data?.DisplayName ?? string.Empty));
         UiParameterContainer.ForgeCompleteEnhanceInfo = false;
         UiParameterContainer.ForgeCompleteLordGear = gear;
+        UiParameterContainer.ForgeCompleteLevelBefore = null;
+        UiSystem.Instance?.Open<SmithEffectPopup>();
+    }
+
+    /// <summary>Shows a piece just enhanced from <paramref name="levelBefore"/>, with the level it had and the one it reached.</summary>
+    public static void ShowEnhanced(LordGear gear, int levelBefore)
+    {
+        ArgumentNullException.ThrowIfNull(gear);
+        UiParameterContainer.ForgeCompleteMessage = string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(EnhancedKey),
+            LocaleStringSystem.Text(gear.Data?.DisplayName ?? string.Empty), levelBefore + 1);
+        UiParameterContainer.ForgeCompleteEnhanceInfo = true;
+        UiParameterContainer.ForgeCompleteLordGear = gear;
+        UiParameterContainer.ForgeCompleteLevelBefore = levelBefore;
         UiSystem.Instance?.Open<SmithEffectPopup>();
     }
 
@@ -27,7 +41,7 @@ public sealed class SmithEffectPopup : PlayingFieldUiBehaviour
         OnUpdate += () =>
         {
             var gear = UiParameterContainer.ForgeCompleteLordGear;
-            var level = gear?.Record.EnhancedLevel ?? 0;
+            var level = UiParameterContainer.ForgeCompleteLevelBefore ?? gear?.Record.EnhancedLevel ?? 0;
             SetActive(LevelUpText, UiParameterContainer.ForgeCompleteEnhanceInfo);
             SetLabelText(LevelBeforeText, "+" + level.ToString(CultureInfo.InvariantCulture));
             SetLabelText(LevelAfterText, "+" + (level + 1).ToString(CultureInfo.InvariantCulture));

@@ -21,7 +21,8 @@ public static class PickerTemplates
         TemplateRegistry.Register(UsePath, b => Picker(b, "$str_ui_use", StackableUsePopup.UseButton, withCost: false));
     }
 
-    private static void Picker(ObjectBuilder b, string confirm, string confirmButton, bool withCost) => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", DialogSize, p =>
+    /// <summary>A quantity picker: icon, name, slider with minus and plus, the chosen number, the cost when asked, and cancel and confirm.</summary>
+    public static void Picker(ObjectBuilder b, string confirm, string confirmButton, bool withCost) => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", DialogSize, p =>
     {
         p.HeaderBand("sys_title_txt", confirm)
             .Image("sys_icon_frame", build: f => f.Anchor(new Vector2(0.5f, 1f)).Size(96f, 96f).Position(0f, -130f)

@@ -36,6 +36,9 @@ public abstract class StackableQuantityPopup : MainUiBehaviour
     /// <summary>The number shown after the chosen one in the quantity text.</summary>
     protected abstract long QuantityTextLimit { get; }
 
+    /// <summary>The number chosen when the picker opens.</summary>
+    protected virtual long StartQuantity => 1;
+
     protected override void OnInitialize()
     {
         ParameterCenter.StackableRequired = true;
@@ -46,14 +49,23 @@ public abstract class StackableQuantityPopup : MainUiBehaviour
             _temporary = (long)value;
             ShowChoice();
         });
-        AddClosingButtonClickHandler(ConfirmButton, () => _quantity = _temporary);
+        AddButtonClickHandler(ConfirmButton, () =>
+        {
+            if (MayConfirm())
+            {
+                _quantity = _temporary;
+                Shutdown();
+            }
+        });
         OnActivated += () =>
         {
             _quantity = 0;
             Stackable = UiParameterContainer.Item;
-            _temporary = 1;
+            // Setting the range may move the slider and report it, so the start is kept apart.
+            var start = StartQuantity;
+            _temporary = start;
             SetSliderMinMax(Slider, SliderMin, MaxQuantity);
-            SetSlideValue(Slider, 1);
+            SetSlideValue(Slider, start);
             return true;
         };
         OnUpdate += () =>
@@ -64,6 +76,9 @@ public abstract class StackableQuantityPopup : MainUiBehaviour
             ShowChoice();
         };
     }
+
+    /// <summary>Whether the confirm button may take the chosen number and close; a refusal keeps the picker open.</summary>
+    protected virtual bool MayConfirm() => true;
 
     /// <summary>Writes the chosen number against its limit, and whatever else depends on it.</summary>
     protected virtual void ShowChoice() =>

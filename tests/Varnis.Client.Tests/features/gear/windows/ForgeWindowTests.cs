@@ -10,7 +10,7 @@ namespace Varnis.Client.Tests.Features.Gear.Windows;
 /// The forge window over the sample gear tables: the hunter set (priority 2, none owned) lists before the war set
 /// (priority 1), whose head, weapon, armour and shoes (four of six) the player owns and wears.
 /// </summary>
-public sealed class ForgeWindowTests : IDisposable
+public sealed partial class ForgeWindowTests : IDisposable
 {
     private const long HunterSet = 600110;
     private const long WarSet = 600100;
@@ -21,21 +21,7 @@ public sealed class ForgeWindowTests : IDisposable
 
     public ForgeWindowTests()
     {
-        CityWindowsHost.Sample(CityWindowsHost.Tables.LordGear, "LordGearList.xml");
-        CityWindowsHost.Sample(CityWindowsHost.Tables.LordGearSet, "LordGearSetList.xml");
-        CityWindowsHost.Sample(CityWindowsHost.Tables.LordGearForgeUi, "LordGearForgeUIList.xml");
-        CityWindowsHost.Sample(CityWindowsHost.Tables.LordGearRecipe, "LordGearRecipeList.xml");
-        CityWindowsHost.Sample(CityWindowsHost.Tables.LordGearAbility, "LordGearAbilityList.xml");
-        // Levels 1 to 3 at 0, 100 and 300 experience; the lord stands at level 2.
-        DataManager.Instance!.RangeTables.LordExp.Import(System.Text.Encoding.UTF8.GetBytes(
-            """
-            <ArrayOfTableColumn>
-              <TableColumn><IsKey>true</IsKey><Name>exp</Name><Values><double>0</double><double>100</double><double>300</double></Values></TableColumn>
-              <TableColumn><IsKey>false</IsKey><Name>level</Name><Values><double>1</double><double>2</double><double>3</double></Values></TableColumn>
-            </ArrayOfTableColumn>
-            """));
-        _city.Managers.LordManager.Upsert([new LordDataRecord { InstanceId = 3, UserInstanceId = CityWindowsHost.Me, Exp = 150 }]);
-        _city.Managers.BuildDummies();
+        GearSamples.Load(_city);
         _city.Managers.LordGearManager.Upsert([.. new[] { 600101L, 600102L, WarPlate, 600104L }.Select((key, i) =>
             new LordGearDataRecord { InstanceId = 900 + i, UserInstanceId = CityWindowsHost.Me, Key = key, Equipped = true })]);
         _city.Publish();

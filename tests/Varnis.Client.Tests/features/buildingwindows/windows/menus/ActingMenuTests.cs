@@ -207,7 +207,7 @@ public sealed class ActingMenuTests : IDisposable
     }
 
     [Fact]
-    public void TheGemShopsButton_ClearsTheGearItHandsOver_AndSaysTheContentIsNotReady()
+    public void TheGemShopsButton_ClearsTheGearItHandsOver_AndOpensTheGemShop()
     {
         Arrange(BuildingLevelType.Blacksmith, Job.Running);
         UiParameterContainer.LordGear = new LordGear(new LordGearDataRecord { InstanceId = 5, Key = 600101 }, null);
@@ -215,8 +215,8 @@ public sealed class ActingMenuTests : IDisposable
 
         menu.Click("sys_button_3");
 
-        Assert.Equal("$str_content_not_ready", UiParameterContainer.LocaleStringKey);
         Assert.False(menu.IsOpen);
         Assert.Null(UiParameterContainer.LordGear);
+        Assert.True(UiSystem.Instance!.IsVisible<GemShop>());
     }
 }

@@ -1,0 +1,42 @@
+namespace Varnis.Client.UI;
+
+/// <summary>Tells how much of a material the gem shop lacks; confirmed, its opener leads to the shop.</summary>
+[UiLayer(UiLayers.Popup)]
+public sealed class GemCraftDeficientMaterialPopup : PlayingFieldUiBehaviour
+{
+    public const string QuantityText = "sys_recipe_require_quantity";
+    public const string IconImage = "sys_recipe_icon_image";
+    public const string ActionButton = "sys_action_button";
+    public const string ClosingButton = "closing_button";
+
+    public bool Confirmed { get; private set; }
+
+    /// <summary>Shows the shortfall; confirmed, the cash shop's material page would open (the cash shop is not built yet).</summary>
+    public static void Ask(UiControlBehaviour opener, string? iconPath, long missing)
+    {
+        ArgumentNullException.ThrowIfNull(opener);
+        UiParameterContainer.LackedMaterialIconPath = iconPath;
+        UiParameterContainer.LackedMaterialQuantity = missing;
+        opener.OpenDialog<GemCraftDeficientMaterialPopup>(popup =>
+        {
+            if (popup.Confirmed)
+            {
+                UiParameterContainer.CashShopTabInfo = new CashShopWindowTabInfo(CashShopCategoryType.UniversalVendor, 2);
+                UiSystem.Instance?.ShowContentNotReadyMessage();
+            }
+        });
+    }
+
+    protected override void OnInitialize()
+    {
+        AddClosingButtonClickHandler(ActionButton, () => Confirmed = true);
+        AddClosingButtonClickHandler(ClosingButton, () => Confirmed = false);
+        OnActivated += () =>
+        {
+            Confirmed = false;
+            SetLabelText(QuantityText, UiParameterContainer.LackedMaterialQuantity.ToString("N0", System.Globalization.CultureInfo.CurrentCulture));
+            SetImage(IconImage, UiParameterContainer.LackedMaterialIconPath);
+            return true;
+        };
+    }
+}

@@ -1,0 +1,119 @@
+using Varnis.Client;
+using Varnis.Client.UI;
+using Varnis.Integration.Tests.Support;
+
+namespace Varnis.Integration.Tests.Features.Gear;
+
+/// <summary>
+/// The forge's enhance and dismantle pages tapped against the stand-in world: the sample armour (+2, worn) rises on
+/// group 1, whose steps to +3, +4 and +5 ask 15, 20 and 25 of the 40 gear materials held (5 gold each when short);
+/// the unworn amulet at +0 pays its recipe's 10 materials back. The player holds 500 gold.
+/// </summary>
+public sealed class ForgeEnhanceDismantleAgainstTheWorldTests : IAsyncLifetime
+{
+    private const long Material = 550001;
+    private const long Armor = 600103;
+    private const long Amulet = 600105;
+
+    private BootedGame _game = null!;
+    private ScreenPointer _pointer = null!;
+
+    private static UiSystem Ui => UiSystem.Instance!;
+
+    private static long Held => My.User!.StackableCenter.FindByDataKey(Material)?.Quantity ?? 0;
+
+    private static long Gold => My.User!.PointCenter.GoldQuantity;
+
+    private static LordGear? Owned(long key) => My.User!.LordGearCenter.All.FirstOrDefault(g => g.IsHave && g.Data?.Key == key);
+
+    public async Task InitializeAsync()
+    {
+        _game = await BootedGame.CreateAsync();
+        _pointer = new ScreenPointer(_game);
+        _game.Start();
+        Assert.True(_game.RunUntil(() => _game.InCity && Owned(Armor) is not null), "not in the city with the sample gear");
+        _game.Enter();
+        Ui.Open<Forge>();
+        Assert.True(_game.RunUntil(static () => Ui.IsVisible<Forge>()), "no forge window");
+    }
+
+    public async Task DisposeAsync() => await _game.DisposeAsync();
+
+    [Fact]
+    public void Enhancing_ByMaterialsThenByGold_RaisesThePiece_AndShowsTheSmithEffectFromTheOldLevel()
+    {
+        Page(Armor, Forge.EnhanceToggle);
+
+        Enhance();
+        Assert.Equal((3, 2, 25L), (Owned(Armor)!.Record.EnhancedLevel, UiParameterContainer.ForgeCompleteLevelBefore, Held));
+        Enhance();
+        Assert.Equal((4, 5L, 500L), (Owned(Armor)!.Record.EnhancedLevel, Held, Gold));
+
+        // 25 asked, 5 held: the notice buys 20 for 100 gold.
+        Ui.Close<SmithEffectPopup>();
+        _pointer.Tap(Open<ForgeGearEnhanceButton>(), ForgeGearEnhanceButton.EnhanceButton);
+        Assert.True(_game.RunUntil(static () => Ui.IsVisible<LordGearDeficientMaterialNoticePopup>()), "no shortage notice");
+        _pointer.Tap(Open<LordGearDeficientMaterialNoticePopup>(), LordGearDeficientMaterialNoticePopup.ActionButton);
+        Assert.True(_game.RunUntil(static () => Ui.IsVisible<SmithEffectPopup>() && Owned(Armor)!.Record.EnhancedLevel == 5), "not enhanced by gold");
+
+        Assert.Equal((4, 0L, 400L), (UiParameterContainer.ForgeCompleteLevelBefore, Held, Gold));
+        Assert.True(_game.RunUntil(static () => !Ui.IsVisible<ForgeGearEnhanceButton>()), "the top level still offers enhancing");
+    }
+
+    [Fact]
+    public void Dismantling_AfterTheWarning_DeletesThePiece_AndItsPaybackShowsInTheItems()
+    {
+        Page(Amulet, Forge.DismantleToggle);
+        var id = Owned(Amulet)!.Record.InstanceId;
+
+        _pointer.Tap(Open<ForgeGearDismantleButton>(), ForgeGearDismantleButton.DismantleButton);
+        Assert.True(_game.RunUntil(static () => Ui.IsVisible<ForgeDismantleWarningPopup>()), "no warning");
+        Assert.Equal([10L], Open<ForgeDismantleWarningPopup>().Rows.Select(static r => r.Quantity));
+        _pointer.Tap(Open<ForgeDismantleWarningPopup>(), ForgeDismantleWarningPopup.CancelButton);
+
+        Assert.True(_game.RunUntil(() => My.User!.LordGearCenter.All.All(g => g.Record.InstanceId != id) && Held == 50), "not dismantled");
+        Assert.True(_game.RunUntil(static () => UiParameterContainer.LocaleStringKey == Forge.DismantledNotice), "no notice");
+        Assert.Equal(Forge.GearTap.Common, UiParameterContainer.ForgeGearTap);
+    }
+
+    [Fact]
+    public void TappingAGemFilledSlot_OpensTheLooseGemsThatFitIt()
+    {
+        Page(Armor, Forge.GearInfoToggle);
+
+        _pointer.Tap(Open<ForgeGear>(), ForgeGear.SlotToggle(0));
+
+        Assert.True(_game.RunUntil(static () => Ui.IsVisible<ForgeGem>() && Ui.IsVisible<ForgeGearGemSlotInfo>()), "no gem list");
+        Assert.Equal(0, UiParameterContainer.ForgeGearGemSlotIndex);
+    }
+
+    // The test's flow enters the client's engine instance first.
+    private void Page(long key, string tap)
+    {
+        _game.Enter();
+        Forge.JumpTo(Owned(key));
+        Assert.True(_game.RunUntil(() => UiParameterContainer.ForgeLordGearDataKey == key && Ui.IsVisible<ForgeGear>()), "the piece is not shown");
+        Open<Forge>().SetToggle(tap, true);
+        Assert.True(_game.RunUntil(() => Ui.IsVisible(tap switch
+        {
+            Forge.EnhanceToggle => typeof(ForgeGearEnhanceInfoTitle),
+            Forge.DismantleToggle => typeof(ForgeGearDismantleButton),
+            _ => typeof(ForgeGear),
+        })), "no page");
+    }
+
+    private void Enhance()
+    {
+        var level = Owned(Armor)!.Record.EnhancedLevel;
+        Ui.Close<SmithEffectPopup>();
+        _pointer.Tap(Open<ForgeGearEnhanceButton>(), ForgeGearEnhanceButton.EnhanceButton);
+        Assert.True(_game.RunUntil(() => Owned(Armor)!.Record.EnhancedLevel == level + 1 && Ui.IsVisible<SmithEffectPopup>()), "not enhanced");
+    }
+
+    private T Open<T>()
+        where T : UiBehaviour
+    {
+        _game.Enter();
+        return Ui.All.OfType<T>().Single(static window => window.IsOpen);
+    }
+}
