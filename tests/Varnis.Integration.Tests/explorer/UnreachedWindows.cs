@@ -113,7 +113,7 @@ public static class UnreachedWindows
                 "LordGearDeficientMaterialNoticePopup", "SmithEffectPopup", "ForgeGearCraftingButton", "ForgeGearCraftingNotify"]),
         ("a page, panel or popup of the forge window's enhance and dismantle tabs, behind the forge window the explorations do not reach steadily (the forge's icons and menus above)",
             ["ForgeGearEnhanceInfoTitle", "ForgeGearEnhanceButton", "ForgeGearDismantleButton", "ForgeDismantleWarningPopup", "LordGearMaterialBuyPopup"]),
-        ("the dismantle question of the armory's gear tabs, which are not built yet", ["LordGearDismantlePopup"]),
+        ("the dismantle question of the armory's gear tab, asked for an unworn piece; the sample player's pieces the gear tab shows first are worn", ["LordGearDismantlePopup"]),
         ("the gem list and slot detail of the forge window, opened from its gem slots, behind the forge window the explorations do not reach steadily", ["ForgeGem", "ForgeGearGemSlotInfo"]),
         ("the gear inventory's gem picker, which opens from a gem slot of the chosen piece, a tap deeper than the explorations go", ["LordGearInventoryGemPopup"]),
         ("the forge's option tooltip, opened by the set-bonus and payback information buttons of the forge window, which the explorations do not reach steadily", ["ForgeOptionTooltip"]),
