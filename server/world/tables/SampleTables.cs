@@ -130,6 +130,9 @@ internal static class SampleTables
 
     private static readonly Lazy<ShopData[]> ShopRows = new(() => Read<ShopData>("ShopList.xml"));
 
+    /// <summary>The shop row of that key, of any shop, or none.</summary>
+    public static ShopData? ShopRow(long key) => ShopRows.Value.FirstOrDefault(r => r.Key == key);
+
     /// <summary>The gold the shop asks for one of the item; 0 when no gold shop row sells it.</summary>
     public static long ShopPrice(long itemKey) => ShopPrice(itemKey, ShopType.GoldShop);
 
