@@ -43,6 +43,7 @@ public sealed class TestTroopModelHandler : Behaviour
     private Vector3 _to;
     private long _troopCount;
     private TroopModelBehaviour? _troopModel;
+    private Action? _step;
 
     public event Action<TestTroopModelHandler, IEnumerable<BattleData>>? OnBattle;
 
@@ -299,7 +300,7 @@ public sealed class TestTroopModelHandler : Behaviour
         return TroopModelBehaviour.CreateNew(parent, forward, troopLeaderPrefabPath, isRanged, infantryPrefabPath, archerPrefabPath, cavalryPrefabPath, artilleryPrefabPath, string.Empty, troopCount, model => _troopModel = model, immediately);
     }
 
-    protected override void Update() => Deferred(Step);
+    protected override void Update() => Deferred(_step ??= Step);
 
     protected override void OnDisable() => DestroyLine();
 
