@@ -117,12 +117,33 @@ public sealed class TestDirector : Behaviour
 
     public void RandomAccel()
     {
-        var marching = _troopInstances.Where(t => t != _myTroopInstance && t.MoveTroopModel is not null).ToList();
-        if (marching.Count > 0)
+        // Counted, then found by its place, so that the repeating step allocates nothing.
+        var count = 0;
+        foreach (var troop in _troopInstances)
         {
-            Accel(marching[MyRandom.Range(0, marching.Count)]);
+            if (Marching(troop))
+            {
+                count++;
+            }
+        }
+
+        if (count == 0)
+        {
+            return;
+        }
+
+        var pick = MyRandom.Range(0, count);
+        foreach (var troop in _troopInstances)
+        {
+            if (Marching(troop) && pick-- == 0)
+            {
+                Accel(troop);
+                return;
+            }
         }
     }
+
+    private bool Marching(TroopInstance troop) => troop != _myTroopInstance && troop.MoveTroopModel is not null;
 
     public void AddTroopInstance()
     {
