@@ -44,7 +44,8 @@ public sealed class ClientOlympiadSampleEntityPellor : SubUiBehaviour, IContent
     private void Draw(StackableData row)
     {
         Find<BaseStackableSlot>(ClientOlympiadTovrinEntity.Slot)?.Set(row, 0);
-        SetLabelLocaleString(ClientOlympiadTovrinEntity.NameText, row.DisplayName ?? string.Empty);
-        SetLabelLocaleString(ClientOlympiadTovrinEntity.DescriptionText, row.Description ?? string.Empty);
+        // The item texts carry the row's own values ("{0}" and the like), filled as every item text is.
+        SetLabelText(ClientOlympiadTovrinEntity.NameText, StackableDataStringConverter.Convert(row.DisplayName, row));
+        SetLabelText(ClientOlympiadTovrinEntity.DescriptionText, StackableDataStringConverter.Convert(row.Description, row));
     }
 }

@@ -72,6 +72,23 @@ public sealed class ItemCreatorTests : IDisposable
         Assert.Equal(wood.Position, landing.SceneObject.Position);
     }
 
+    [Fact]
+    public void OnACanvas_TheIconsShowAroundTheBox()
+    {
+        var canvas = Engine.UI.UiFactory.CreateCanvas();
+        var box = Engine.UI.UiFactory.CreateButton("box", canvas.SceneObject, "box", new Vector2(100f), new Vector2(0f, -100f));
+        var creator = canvas.SceneObject.AddComponent<ItemCreator>();
+        creator.Reward = box;
+        creator.PositionFood = Engine.UI.UiFactory.CreateImage("food", canvas.SceneObject, Engine.Graphics.Color.White, new Vector2(50f), new Vector2(-200f, 200f)).SceneObject;
+        creator.PositionWood = creator.PositionFood;
+        creator.Foods = [.. Enumerable.Range(0, 3).Select(i => Engine.UI.UiFactory.CreateImage("i" + i, canvas.SceneObject, Engine.Graphics.Color.White, new Vector2(20f)).SceneObject.AddComponent<Item>())];
+        creator.OnClickBox();
+        Run(0.6f);
+
+        Assert.All(creator.Foods, i => Assert.True(i.SceneObject.ActiveInHierarchy));
+        Assert.All(creator.Foods, i => Assert.InRange(Vector3.Distance(i.SceneObject.Position, box.SceneObject.Position), 1f, 200f));
+    }
+
     private static Item[] Icons(string name, int count) =>
         [.. Enumerable.Range(0, count).Select(i =>
         {
