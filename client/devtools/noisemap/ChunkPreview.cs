@@ -37,7 +37,7 @@ public sealed class ChunkPreview(ChunkProcessData? processData)
     {
         Clear();
         var size = NoiseMapBuilder.TextureSize;
-        var grey = picture.GetPixels().Select(NoiseMapBuilder.Grey).ToArray();
+        var grey = NoiseMapBuilder.GreyValues(picture);
         var marked = new bool[size * size];
         var blocks = 0;
         foreach (var rule in ProcessData?.ChunkDatas ?? [])

@@ -20,6 +20,20 @@ public sealed class NoiseMapBuilder
 
     public static float Grey(Color c) => (0.299f * c.R) + (0.587f * c.G) + (0.114f * c.B);
 
+    /// <summary>The grey value of every pixel, in the order of the pixel array, read straight from its bytes.</summary>
+    public static float[] GreyValues(Texture2D picture)
+    {
+        var rgba = picture.Rgba;
+        var grey = new float[rgba.Length / 4];
+        for (var i = 0; i < grey.Length; i++)
+        {
+            var at = i * 4;
+            grey[i] = ((0.299f * rgba[at]) + (0.587f * rgba[at + 1]) + (0.114f * rgba[at + 2])) / 255f;
+        }
+
+        return grey;
+    }
+
     public static Texture2D Blank(string name) => new(name, TextureSize, TextureSize);
 
     /// <summary>The picture's pixel at column c, row r holds the value for i = r, j = c; the mask is read at column i, row j.</summary>
