@@ -66,7 +66,7 @@ public static class UnreachedWindows
             "AccelerationMovableResourceLevelUp", "AccelerationMovableResourceTearDown", "AccelerationMovableHealingWardLevelUp", "AccelerationMovableHealingWardTearDown",
             "AccelerationMovableMilitaryCampLevelUp", "AccelerationMovableMilitaryCampTearDown", "AccelerationSummonInfantry", "AccelerationSummonRanged",
             "AccelerationSummonRider", "AccelerationSummonSiegeWeapon"]),
-        (DeveloperTool, ["AddTroopButton", "LogBox", "TroopTempUi", "SampleListWindow", "DummyUiBehaviour"]),
+        (DeveloperTool, ["AddTroopButton", "LogBox", "TroopTempUi", "SampleListWindow", "DummyUiBehaviour", "ClientOlympiadTovrin", "ClientOlympiadKelbar", "ClientOlympiadPellor"]),
         (Tutorial, ["CardInfoTutorial", "LordStatusPanelForTutorial", "ResourceStatusPanelForTutorial", "TutorialFieldSideGradation", "VideoPlayerForTutorial", "Dialog", "TutorialEclipceShadow", "TutorialFieldGateHoleByButton", "TutorialMyCastleGateHoleByButton"]),
         ("covers a window that builds a long list over several frames; no list the explorations open is that long", ["FastThrobber"]),
         ("shows when action points are gained; the explorations gain none", ["ActionPointGainMessage"]),
