@@ -9,6 +9,11 @@ public sealed class DistrictOpening : LobbyUiBehaviour
     public const string TitleText = "sys_title_txt";
     public const string TitleKey = "$str_district_military_title";
 
+    private static readonly Type[] SubSceneTypes = [typeof(LobbySubScene), typeof(LockedDistrict.SubScenes.MilitaryDistrictSubScene)];
+
+    /// <summary>The intro plays as the military district is entered, over the city it is part of.</summary>
+    public override IReadOnlyCollection<Type> TargetSubSceneTypes => SubSceneTypes;
+
     protected override void OnInitialize()
     {
         AddAnimationEndHandler(Frame, OpeningClip, Close);
