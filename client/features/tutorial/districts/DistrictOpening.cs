@@ -1,6 +1,7 @@
 namespace Varnis.Client.UI.District;
 
 /// <summary>A district's intro: it plays its animation once and closes, or closes at once on its skip button.</summary>
+[UiLayer(UiLayers.Popup)]
 public sealed class DistrictOpening : LobbyUiBehaviour
 {
     public const string Frame = "frame";
