@@ -51,12 +51,15 @@ public sealed class BossMonsterAManager() : RecordManager<BossMonsterADataRecord
         Unmark(value);
         foreach (var other in All)
         {
-            if (!ReferenceEquals(other, value))
+            if (!ReferenceEquals(other, value) && DomainsOverlap(other.Hex, value.Hex))
             {
                 Mark(other);
             }
         }
     }
+
+    // Domains are 10 by 10 blocks at the same offset from their anchors.
+    private static bool DomainsOverlap(Hex a, Hex b) => Math.Abs(a.X - b.X) < 10 && Math.Abs(a.Y - b.Y) < 10;
 
     private static void Mark(BossMonsterA boss)
     {
