@@ -5,14 +5,26 @@ using Engine.UI.Templates;
 
 namespace Varnis.Client.UI;
 
-/// <summary>The world boss reward window: four slots in a row across the middle of the screen.</summary>
+/// <summary>
+/// The world boss reward window (four slots in a row across the middle of the screen) and the small marks that hang
+/// over bosses and minions: two bars and a name tag.
+/// </summary>
 [TemplateSet]
 public static class OperationsTemplates
 {
     private const float SlotWidth = 150f;
     private static readonly Vector2 PanelSize = new((BossMonsterAReward.SlotCount * SlotWidth) + ((BossMonsterAReward.SlotCount + 1) * UiLook.Gap), 260f);
 
-    public static void Register() =>
+    private static readonly Vector2 MarkSize = new(200f, 32f);
+
+    public static void Register()
+    {
+        Bar<BossMonsterAProgress>(BossMonsterAProgress.Slider);
+        Bar<BossMonsterAMinionRestoreProgress>(BossMonsterAMinionRestoreProgress.Slider);
+        TemplateRegistry.Register(MarkPath<BossMonsterAMinionOccupierTag>(), b => b
+            .Size(MarkSize.X, MarkSize.Y)
+            .Image("sys_tag_bg", build: g => g.Stretch().With<Image>(i => i.RaycastTarget = false)
+                .Label(BossMonsterAMinionOccupierTag.NameText, string.Empty, t => t.Stretch(), UiLook.Style, TextAnchor.MiddleCenter), color: UiLook.Backdrop));
         TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Top + "/" + WindowClass.Of(typeof(BossMonsterAReward)).PrefabName, b => b
             .Stretch()
             .FramedPanel("sys_frame", PanelSize, p =>
@@ -30,4 +42,11 @@ public static class OperationsTemplates
                         .Label(slot.Value, string.Empty, t => t.Anchor(new Vector2(0.5f, 0f)).Pivot(new Vector2(0.5f, 0f)).Position(0f, 4f).Size(SlotWidth, 34f), UiLook.Style, TextAnchor.MiddleCenter));
                 }
             }));
+    }
+
+    private static string MarkPath<T>() => UiSystem.RootPath + "/" + UiLayers.Object + "/" + WindowClass.Of(typeof(T)).PrefabName;
+
+    private static void Bar<T>(string slider) => TemplateRegistry.Register(MarkPath<T>(), b => b
+        .Size(MarkSize.X, MarkSize.Y)
+        .Slider(slider, s => s.Stretch(), UiLook.Style));
 }
