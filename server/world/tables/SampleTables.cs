@@ -110,6 +110,10 @@ internal static class SampleTables
 
     public static MonsterSquadData? Monster(long key) => MonsterRows.Value.GetValueOrDefault(key);
 
+    private static readonly Lazy<IReadOnlyDictionary<long, BossMonsterAMinionData>> BossMinionRows = Keyed<BossMonsterAMinionData>("BossMonsterAMinionList.xml");
+
+    public static BossMonsterAMinionData? BossMinion(long key) => BossMinionRows.Value.GetValueOrDefault(key);
+
     private static readonly Lazy<FestivalMonsterData[]> FestivalMonsterRows = new(() => Read<FestivalMonsterData>("Festival/FestivalMonsterList.xml"));
 
     /// <summary>The shipped festival monster rows, whose terms a world moves to its own start (<see cref="SampleFestival"/>).</summary>

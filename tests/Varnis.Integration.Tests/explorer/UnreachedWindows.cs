@@ -91,6 +91,8 @@ public static class UnreachedWindows
         ("shows when a shield or anti-scout item would replace one still running; the explorations use none while one runs", ["EffectReplaceNoticePopup"]),
         ("the status popups that stand beside the windows asking for them; no window the explorations reach asks for them", ["LordStatusPopup", "ResourceStatusPopup"]),
         ("the reward of a box or a finished quest, opened through the reward windows; no box is opened within the explorations' depth", ["RewardCommonPopup2"]),
+        ("a world boss reward, opened by the reward records; the explorations fight no boss", ["BossMonsterAReward"]),
+        ("the marks over world bosses and minions, which their map objects open; those objects are not built yet", ["BossMonsterAProgress", "BossMonsterAMinionOccupierTag", "BossMonsterAMinionRestoreProgress"]),
         ("shows while the academy researches; no research runs while the explorations look", ["AcademyWork"]),
         ("the hospital's running treatment, its icons and its paid finish: the explorations' first level-ups take the hospital, and once it levels up the ways to its treatment window (its menu, its icon) lead to the level-up's menu instead, so no treatment is started",
             ["SanctumTreatmentProgressingWindow", "TreatmentImmediateCompletePopup", "ActingMenu.HospitalMenu", "HospitalDone", "HospitalTimeHelp", "HospitalWork"]),
