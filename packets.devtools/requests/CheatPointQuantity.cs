@@ -1,6 +1,6 @@
 namespace Varnis.Packets;
 
-/// <summary>A developer's request to change one of the player's points by a quantity; only a server in developer mode answers it.</summary>
+/// <summary>A developer's cheat request; sent by the developer panel, cheat list, hero-road shop.</summary>
 public sealed class CheatPointQuantity : Packet
 {
     public long PointInstanceId { get; set; }

@@ -1,6 +1,6 @@
 namespace Varnis.Packets;
 
-/// <summary>A developer's request to set the player's alliance donation count; only a server in developer mode answers it.</summary>
+/// <summary>A developer's cheat request; sent by the research donation window.</summary>
 public sealed class CheatAllianceDonationCountSetting : Packet
 {
     public int DonationCount { get; set; }

@@ -1,6 +1,6 @@
 namespace Varnis.Packets;
 
-/// <summary>A developer's request to give (or take, below 0) items of a key; only a server in developer mode answers it.</summary>
+/// <summary>A developer's cheat request; sent by the developer panel, cheat list, hero-road shop.</summary>
 public sealed class CheatStackable : Packet
 {
     public long Key { get; set; }
