@@ -328,7 +328,7 @@ public sealed class AllianceGenerate : MainUiBehaviour
         if (My.Alliance is null)
         {
             var cost = Cost;
-            SetLabelText(GoldText, ((long)Math.Truncate(cost)).ToString("N0", CultureInfo.CurrentCulture), cost > PointCenter.MyGoldQuantity ? "lacked" : "text_basic");
+            SetLabelText(GoldText, ((long)Math.Truncate(cost)).ToString("N0", CultureInfo.CurrentCulture), ColorCode.Of(cost > PointCenter.MyGoldQuantity ? "lacked" : "text_basic"));
         }
 
         DrawMark();
