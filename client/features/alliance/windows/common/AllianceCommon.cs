@@ -89,7 +89,7 @@ public sealed class AllianceCommon : MainUiBehaviour
         AddButtonClickHandler(WarButton, OpenWarInformation);
         AddButtonClickHandler(MemberButton, OpenMembers);
         AddButtonClickHandler(ManageButton, static () => UiSystem.Instance?.ShowContentNotReadyMessage());
-        AddClosingButtonClickHandler(TechnologyButton, OpenResearch);
+        AddButtonClickHandler(TechnologyButton, OpenResearch);
         AddButtonClickHandler(GiftButton, static () => UiSystem.Instance?.ShowContentNotReadyMessage());
         AddButtonClickHandler(HelpButton, static () => UiSystem.Instance?.Open<AllianceHelpTimer>());
         AddButtonClickHandler(ShopButton, static () => UiSystem.Instance?.Open<AllianceShopPopup>());
@@ -212,9 +212,11 @@ public sealed class AllianceCommon : MainUiBehaviour
         UiSystem.Instance?.Open<AllianceMemberInfo>();
     }
 
-    // The research window's back key reopens this panel from the top of the return stack.
+    // Closing empties the return stack, so the panel is pushed after it has closed; the research window's back key
+    // reopens it from there.
     private void OpenResearch()
     {
+        Close();
         IndicatorSystem.Instance?.ConfirmIndicator(IndicatorKey);
         UiParameterContainer.PreviousUI.Push(this);
         UiSystem.Instance?.Open<AllianceResearchMainWindow>();
