@@ -90,7 +90,7 @@ public sealed class AllianceCommon : MainUiBehaviour
         AddButtonClickHandler(MemberButton, OpenMembers);
         AddButtonClickHandler(ManageButton, static () => UiSystem.Instance?.ShowContentNotReadyMessage());
         AddButtonClickHandler(TechnologyButton, OpenResearch);
-        AddButtonClickHandler(GiftButton, static () => UiSystem.Instance?.ShowContentNotReadyMessage());
+        AddButtonClickHandler(GiftButton, static () => UiSystem.Instance?.Open<AllianceBoxMain>());
         AddButtonClickHandler(HelpButton, static () => UiSystem.Instance?.Open<AllianceHelpTimer>());
         AddButtonClickHandler(ShopButton, static () => UiSystem.Instance?.Open<AllianceShopPopup>());
         AddButtonClickHandler(NoticeButton, EditNotice);
