@@ -71,6 +71,7 @@ public static class UnreachedWindows
         ("the notice editor of the alliance's panel, whose button shows to R4 and R5 only: the alliance member's exploration is an R1 member", ["AllianceNoticePopup"]),
         ("the grade control of the member popup, offered to R4 and R5 only: the alliance member's exploration is an R1 member", ["AllianceMemberGradeControlPopup"]),
         ("the confirmation of the alliance's dissolution, opened by the alliance's management tab, which is not built yet", ["AllianceDisbandPopup"]),
+        ("the present box's own empty result window: no control opens it, the opened present's rewards show in the mail reward result", ["AllianceBoxPresentRewardResult"]),
         ("opens when the gacha's pick-up box has played its opening after the claim's reply; the explorations tap the box and go on before its clips end", ["GachaPickupRewardPopup"]),
         ("a point festival's ranking and rank rewards, opened from the festival's own window, which is not built yet; the sample world runs no festival", ["PointFestivalRankingPopup", "PointFestivalRankingRewardPopup"]),
         ("shown over the festival calendar, which is not built yet", ["LordRankingButtonInPopup"]),
