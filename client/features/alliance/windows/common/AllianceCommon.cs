@@ -62,7 +62,10 @@ public sealed class AllianceCommon : MainUiBehaviour
 
     private static Alliance? Active => My.User?.AllianceCenter.Active;
 
-    /// <summary>The gauge's text and fill: "MAX" and full at the top level; none of the span filled when the span is 0.</summary>
+    /// <summary>
+    /// The gauge's text and fill: "MAX" and full at the top level; none of the span filled when the span is 0. An
+    /// experience outside the level's span (a record behind its level) is shown held to the span.
+    /// </summary>
     public static (string Text, float Fill) Gauge(AllianceLevelCenter levels)
     {
         ArgumentNullException.ThrowIfNull(levels);
@@ -71,8 +74,8 @@ public sealed class AllianceCommon : MainUiBehaviour
             return (LocaleStringSystem.Text(MaxKey), 1f);
         }
 
-        var exp = levels.CurrentDisplayExp;
-        var span = levels.CurrentDisplayMaxExp;
+        var span = Math.Max(0, levels.CurrentDisplayMaxExp);
+        var exp = Math.Clamp(levels.CurrentDisplayExp, 0, span);
         return (string.Format(CultureInfo.CurrentCulture, "{0}/{1}", exp, span), span > 0 ? Math.Clamp((float)exp / span, 0f, 1f) : 0f);
     }
 

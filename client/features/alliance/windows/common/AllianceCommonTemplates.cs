@@ -23,7 +23,7 @@ public static class AllianceCommonTemplates
         (AllianceCommon.ManageButton, "$str_ui_alliance_manage", null, null),
         (AllianceCommon.TechnologyButton, "$str_ui_alliance_research", AllianceCommon.TechnologyDot, AllianceCommon.TechnologyCount),
         (AllianceCommon.GiftButton, "$str_ui_alliance_gift", AllianceCommon.GiftDot, AllianceCommon.GiftCount),
-        (AllianceCommon.HelpButton, "$str_ui_alliance_help", AllianceCommon.HelpDot, AllianceCommon.HelpCount),
+        (AllianceCommon.HelpButton, "$str_ui_help", AllianceCommon.HelpDot, AllianceCommon.HelpCount),
         (AllianceCommon.ShopButton, "$str_ui_alliance_shop", null, null),
         (AllianceCommon.AreaButton, "$str_ui_alliance_territory", AllianceCommon.AreaDot, AllianceCommon.AreaCount),
         (AllianceCommon.LogButton, "$str_ui_alliance_history", null, null),

@@ -40,6 +40,7 @@ public sealed class AllianceCommonTests : IDisposable
     [InlineData(2, 2500, "1500/3000", 0.5f)]
     [InlineData(9, 0, "", 0f)]
     [InlineData(10, 99_999, "$str_ui_MAX_txt", 1f)]
+    [InlineData(5, 0, "0/9000", 0f)]
     public void The_gauge_shows_the_experience_in_the_level_and_is_full_at_the_top(int level, double exp, string text, float fill)
     {
         var alliance = Alliance(level, exp);
