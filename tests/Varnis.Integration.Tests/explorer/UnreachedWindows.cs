@@ -131,6 +131,7 @@ public static class UnreachedWindows
             "ResearchSkillInformationPopupColumn3", "ResearchSkillInformationPopupColumn4", "ResearchSkillInformationPopupColumn5"]),
         ("the academy's menu while it researches; no research runs while the explorations look", ["ActingMenu.AcademyMenu"]),
         ("reached on some runs only: missed once the alliance member's city gained its hall of alliance and the forge its window, which take taps from the same rounds (not looked into further)", ["BuildingUpMenu.AcademyMenu", "TrainingGroundInfoSummary"]),
+        ("the storehouse's level-up menu: missed since the alliance member's city reaches the alliance's panel and box windows, which take taps from the same rounds, so the storehouse no longer levels up there while the explorations pass", ["BuildingUpMenu.StorehouseMenu"]),
         ("confirms a lord's new name, typed in a field the explorations leave empty", ["LordNameChangeConfirm"]),
         ("the trading post's list refresh, past the trading post's own window", ["TradingPostListUpdatePopup"]),
         ("a battle of the player's own march against a monster or a castle, whose send lies deeper than the explorations go", ["FieldLordExpGain", "FieldMarchOnAttack", "FieldPowerChangeLose", "FieldPowerChangeWin", "FieldToastReward", "MonsterTalk"]),
