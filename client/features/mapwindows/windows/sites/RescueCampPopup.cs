@@ -1,3 +1,5 @@
+using Varnis.Shared.HexLibrary;
+
 namespace Varnis.Client.UI;
 
 /// <summary>The panel of a rescue camp of a secret operation.</summary>
@@ -9,12 +11,22 @@ public sealed class RescueCampPopup : MapSiteInfoWindow
     public static readonly MapSiteButton[] Buttons = [new(RescueButton, "$str_ui_rescue")];
 
     private Treasure? _camp;
+    private long _beforeTargetInstanceId;
+    private Hex _beforeHex;
 
     protected override IReadOnlyList<MapSiteButton> Actions => Buttons;
 
     protected override (string Title, string[] Lines, string[] Buttons)? Describe()
     {
-        if ((_camp = UiParameterContainer.Treasure) is not { } camp)
+        var shown = UiParameterContainer.Treasure;
+        if (!ReferenceEquals(shown, _camp) && shown is not null)
+        {
+            // The camp as the player saw it when the popup opened travels with the rescue.
+            _beforeTargetInstanceId = shown.Record.InstanceId;
+            _beforeHex = shown.Hex;
+        }
+
+        if ((_camp = shown) is not { } camp)
         {
             return null;
         }
@@ -22,8 +34,15 @@ public sealed class RescueCampPopup : MapSiteInfoWindow
         return (Format("$str_ui_rescue_camp"), [CoordinateText(camp.Hex)], [RescueButton]);
     }
 
-    // The secret operations come later.
-    protected override void Press(string button) => NotReady();
+    protected override void Press(string button)
+    {
+        if (button == RescueButton && _camp?.SecretOperationMissionCenter.SecretOperationMission is { } mission && My.User is { } me)
+        {
+            CommandSystem.Instance?.ForcedPlay<SecretOperationRescueCampStart>(mission, me, _beforeTargetInstanceId, _beforeHex);
+        }
+
+        Close();
+    }
 
     protected override void ReportClosed() => KingdomObjectSelectionHelper.Deselect(_camp);
 }
