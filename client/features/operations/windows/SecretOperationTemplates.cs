@@ -8,7 +8,7 @@ using Varnis.Client.UI.JobWindows;
 namespace Varnis.Client.UI;
 
 /// <summary>
-/// The secret operations' HUD button under the mini map, their window with its level, limit and action point
+/// The secret operations' HUD button beside the map's search button, their window with its level, limit and action point
 /// panels over the mission list, the mission row and its reward row, and the level and break-through popups.
 /// </summary>
 [TemplateSet]
@@ -55,7 +55,7 @@ public static class SecretOperationTemplates
     }
 
     private static void Button(ObjectBuilder b) => b.Stretch()
-        .Element("sys_frame", f => f.Anchor(Vector2.One).Pivot(Vector2.One).Size(220f, 100f).Position(-UiLook.Gap, -496f)
+        .Element("sys_frame", f => f.Anchor(Vector2.One).Pivot(Vector2.One).Size(220f, 100f).Position(-(3f * UiLook.Gap) - 440f, -144f)
             .ActionButton(SecretOperationButton.AvailableButton, "sys_available_txt", ButtonKey, UiLook.PrimaryButton, 220f, x => x.Place(0f, 0f, 220f, UiLook.ButtonHeight)
                 .RedDot(SecretOperationButton.RedDot)
                 .GuideMark(SecretOperationButton.Indicator))
