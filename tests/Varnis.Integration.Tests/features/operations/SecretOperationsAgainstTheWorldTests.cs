@@ -38,6 +38,9 @@ public sealed class SecretOperationsAgainstTheWorldTests : IAsyncLifetime
         _world = await CityJobSession.StartAsync(StandInServerOptions.DemoSeed, player: player.Build());
         _world.Harness.Client.Enter();
         StartUpServices.Add<AudioSystem>();
+
+        // The map scene, which reads the shipped terrain picture, does not run here; the free tiles near the castle need it.
+        TerrainMap.Initialize(KingdomResources.Instance.TerrainMap);
         _world.ShowAroundTheCastle();
         Choose(150);
     }
@@ -47,6 +50,7 @@ public sealed class SecretOperationsAgainstTheWorldTests : IAsyncLifetime
     [Fact]
     public void A_monster_mission_is_placed_fought_cleared_and_collected_and_its_kill_opens_the_break_through()
     {
+        _world.Harness.Client.Enter();
         Assert.True(Me.SecretOperationInformationCenter.Valid);
         Assert.True(Me.SecretOperationMissionCenter.IsNew);
         var mission = Mission(MonsterMission);
@@ -82,6 +86,7 @@ public sealed class SecretOperationsAgainstTheWorldTests : IAsyncLifetime
     [Fact]
     public void A_reward_is_given_once_and_the_break_through_waits_for_the_kill()
     {
+        _world.Harness.Client.Enter();
         var cleared = Mission(ClearedMission);
 
         Assert.False(_world.PlayWith<SecretOperationLimitLevelUp>([]));
@@ -97,6 +102,7 @@ public sealed class SecretOperationsAgainstTheWorldTests : IAsyncLifetime
     [Fact]
     public void A_rescue_goes_out_without_troops_and_the_camp_is_cleared_on_arrival()
     {
+        _world.Harness.Client.Enter();
         var mission = Mission(RescueMission);
         Assert.True(_world.PlayWith<SecretOperationLookAt>([mission]) || mission.RescueCampCenter.SecretOperationRescueCamp is not null);
         _world.Step();
@@ -117,6 +123,7 @@ public sealed class SecretOperationsAgainstTheWorldTests : IAsyncLifetime
     [Fact]
     public void The_mission_set_is_renewed_only_once_the_renewal_time_has_passed()
     {
+        _world.Harness.Client.Enter();
         Assert.False(_world.PlayWith<SecretOperationUpdate>([]));
         var offered = Mission(MonsterMission).Record.InstanceId;
 
@@ -137,6 +144,7 @@ public sealed class SecretOperationsAgainstTheWorldTests : IAsyncLifetime
     [InlineData("tile taken", "$str_ui_target_info_change", 1)]
     public void A_refused_attack_tells_why_and_changes_nothing(string why, string? notice, int errorSounds)
     {
+        _world.Harness.Client.Enter();
         var mission = Mission(MonsterMission);
         var monster = Place(mission);
         switch (why)
@@ -201,7 +209,7 @@ public sealed class SecretOperationsAgainstTheWorldTests : IAsyncLifetime
     {
         _world.PlayWith<SecretOperationLookAt>([mission]);
         _world.Step();
-        return mission.MonsterSquadCenter.SecretOperationMonsterSquad ?? throw new InvalidOperationException("no monster placed");
+        return mission.MonsterSquadCenter.SecretOperationMonsterSquad ?? throw new InvalidOperationException("no monster placed: " + string.Join(",", Windows));
     }
 
     private Command Attack(SecretOperationMission mission, MonsterSquad monster) =>
