@@ -161,7 +161,7 @@ public sealed class SecretOperationMissionManager() : RecordManager<SecretOperat
     }
 
     // The client's own monsters on a tile do not make each other give way; only the server's do.
-    private void GiveWayToMonsters(MonsterSquadManager squads)
+    internal void GiveWayToMonsters(MonsterSquadManager squads)
     {
         foreach (var mission in All)
         {
