@@ -250,13 +250,15 @@ public sealed class SecretOperationWindow : MainUiBehaviour
     {
         row.RewardGet = true;
         row.PlayParticle();
+
+        // Marked before the claim starts: a claim refused at once must find the mark to take back.
+        mission.Record.Deleted = true;
+        row.SceneObject.Destroy();
         PlayCommand<SecretOperationMissionRewardGet>(null, _ =>
         {
             mission.Record.Deleted = false;
             RestartList();
         }, mission);
-        mission.Record.Deleted = true;
-        row.SceneObject.Destroy();
     }
 
     private static void FocusMarch(SecretOperationMission mission)
