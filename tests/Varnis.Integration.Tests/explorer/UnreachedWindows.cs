@@ -128,7 +128,7 @@ public static class UnreachedWindows
         ("the academy's menu while it researches; no research runs while the explorations look", ["ActingMenu.AcademyMenu"]),
         ("reached on some runs only: missed once the alliance member's city gained its hall of alliance and the forge its window, which take taps from the same rounds (not looked into further)", ["BuildingUpMenu.AcademyMenu", "TrainingGroundInfoSummary"]),
         ("confirms a lord's new name, typed in a field the explorations leave empty", ["LordNameChangeConfirm"]),
-        ("announces a risen secret operation level, which takes collected missions the explorations do not clear", ["SecretOperationLevelResultPopup"]),
+        ("the secret operations open at hall level 6, above the sample's hall; reached by the map's exploration with such a hall, whose placed objects' refused visits the explorer's request log cannot yet write (a tile in the request)", ["SecretOperationWindow", "SecretOperationLevelInfoPopup", "SecretOperationOvercomePopup", "SecretOperationLevelResultPopup"]),
         ("the trading post's list refresh, past the trading post's own window", ["TradingPostListUpdatePopup"]),
         ("a battle of the player's own march against a monster or a castle, whose send lies deeper than the explorations go", ["FieldLordExpGain", "FieldMarchOnAttack", "FieldPowerChangeLose", "FieldPowerChangeWin", "FieldToastReward", "MonsterTalk"]),
         ("tags over world objects that the seeded kingdom near the sample castle does not have (named marches, titled lords, event monsters' bubbles, rescue camps)", ["NamedTag", "FieldUserTitleTag", "FieldHoverIcon", "RescueCampPopup"]),
