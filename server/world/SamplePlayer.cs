@@ -35,6 +35,8 @@ public sealed class SamplePlayer
     // New items get ids after the starting ones, new points after theirs.
     private const long FirstNewItemInstanceId = 6101;
     private const long FirstNewPointInstanceId = 5101;
+    private const long SecretOperationInformationInstanceId = 8_801;
+    private const long FirstSecretOperationMissionInstanceId = 8_811;
 
     internal static readonly DateTime Created = new(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
@@ -191,6 +193,9 @@ public sealed class SamplePlayer
 
     /// <summary>The bookmarks, to read and change under the world's lock.</summary>
     internal SampleBookmarks Bookmarks { get; } = new(UserInstanceId);
+
+    /// <summary>The secret operations, to read and change under the world's lock.</summary>
+    internal SampleSecretOperations SecretOperations { get; } = new(UserInstanceId, SecretOperationInformationInstanceId, FirstSecretOperationMissionInstanceId);
 
     /// <summary>The player shows their castle live on the kingdom overview; read and changed under the world's lock.</summary>
     internal bool LiveOn { get; set; }

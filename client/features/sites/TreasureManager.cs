@@ -41,6 +41,8 @@ public sealed class TreasureManager() : RecordManager<TreasureDataRecord, Treasu
             _missionsRemoved ??= SecretOperationMissionManager_OnRemove;
             missions.OnRemove -= _missionsRemoved;
             missions.OnRemove += _missionsRemoved;
+            missions.OnRemoveObject -= _missionsRemoved;
+            missions.OnRemoveObject += _missionsRemoved;
         }
     }
 

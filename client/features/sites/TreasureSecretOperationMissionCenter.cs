@@ -7,5 +7,10 @@ public sealed class TreasureSecretOperationMissionCenter
 
     public bool IsSecretOperation => SecretOperationMission is not null;
 
+    public bool Valid => SecretOperationMission is { IsExpired: false };
+
+    /// <summary>The action points a visit to the camp costs: those of the mission's rescue camp row.</summary>
+    public int ActionPointCost => SecretOperationMission?.RescueCampCenter.Data?.ActionPoint ?? 0;
+
     public void SetSecretOperationMission(SecretOperationMission? mission) => SecretOperationMission = mission;
 }

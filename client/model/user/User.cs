@@ -80,6 +80,8 @@ public sealed class User : IRecordHolder<UserDataRecord>
         Name = new UserName(this);
         PartyCenter = new UserPartyCenter(this, reporter);
         PartyMemberCenter = new UserPartyMemberCenter(this, reporter);
+        SecretOperationInformationCenter = new UserSecretOperationInformationCenter(this, reporter);
+        SecretOperationMissionCenter = new UserSecretOperationMissionCenter(this, reporter);
         OptionValueCenter = new UserOptionValueCenter(this, reporter);
         PointCenter = new UserPointCenter(this, reporter);
         PremiumStackableCenter = new UserPremiumStackableCenter(this, reporter);
@@ -249,6 +251,10 @@ public sealed class User : IRecordHolder<UserDataRecord>
     public UserName Name { get; }
 
     public UserPartyCenter PartyCenter { get; }
+
+    public UserSecretOperationInformationCenter SecretOperationInformationCenter { get; }
+
+    public UserSecretOperationMissionCenter SecretOperationMissionCenter { get; }
 
     public UserPartyMemberCenter PartyMemberCenter { get; }
 

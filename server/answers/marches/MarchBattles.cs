@@ -107,6 +107,19 @@ internal static class MarchBattles
             minion.Record.Destroyed = true;
             context.Changed(minion.Record, minion.InstanceId);
         }
+
+        return won;
+    }
+
+    /// <summary>
+    /// Fights a monster the client placed and the world does not hold (a secret operation's): as strong as a monster
+    /// of its row. True when the march won.
+    /// </summary>
+    public static bool AttackPlacedMonster(AnswerContext context, SampleMarch march, MonsterSquadData row, DateTime at)
+    {
+        var (won, attacker, _) = Fight(context, march.Division(), Footmen(context, 0, MonsterGuardPerLevel * Math.Max(1, row.DisplayLevel)));
+        march.Troops = [.. attacker.GetTroopRecords()];
+        Note(context, march, at, BattleType.Monster, 0, offence: true, won ? BattleResultType.Win : BattleResultType.Lose, (int)BattleResultPowerLoss(attacker));
         return won;
     }
 

@@ -108,6 +108,8 @@ internal static class MarchTimeline
             SchedulePlayPurposeType.CastleBattle or SchedulePlayPurposeType.RallyCastleBattle => MarchBattles.AttackCastle(context, march, at),
             SchedulePlayPurposeType.MonsterBattle => MarchBattles.AttackMonster(context, march, at),
             SchedulePlayPurposeType.RallyStrongholdBattle => MarchBattles.AttackStronghold(context, march, at),
+            SchedulePlayPurposeType.SecretOperationMonsterBattle or SchedulePlayPurposeType.SecretOperationRescueCamp => SecretOperationRules.Arrive(context, march, at)
+                && march.Purpose == SchedulePlayPurposeType.SecretOperationMonsterBattle,
             _ => false,
         };
         if (march.Rally is { } rally)

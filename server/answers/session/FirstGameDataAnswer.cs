@@ -77,6 +77,8 @@ internal sealed class FirstGameDataAnswer : Answer<FirstGameData>
             UserProsperityDataRecords = [player.Prosperity()],
             UserMailInformationRecords = [context.Mailbox().Information()],
             VaultDataRecords = [player.Vault()],
+            SecretOperationInformationDataRecords = [player.SecretOperations.At(now).Information],
+            SecretOperationMissionDataRecords = [.. player.SecretOperations.Missions],
             VendorProductDataRecords = context.World.Shop.Records(now),
             DailyClaimDataRecords = context.World.Shop.ClaimRecords,
             BlacksmithDataRecords = [player.Forge()],

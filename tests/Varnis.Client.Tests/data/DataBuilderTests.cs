@@ -55,7 +55,7 @@ public sealed class DataBuilderTests : IDisposable
             Assert.Equal(3, _manager.Assorters.MovableBuildingRequisite.FindMaxLevelByLevelType(kind));
         }
 
-        Assert.Equal(5, tables.Hall.Values.Max(row => row.Level));
+        Assert.Equal(6, tables.Hall.Values.Max(row => row.Level));
         Assert.NotNull(tables.Point.Find(ItemKey.Point.Gold));
         Assert.Single(tables.Realm.Values);
         Assert.NotEmpty(tables.LoadScreenTip.Values);

@@ -74,6 +74,22 @@ public sealed class WorldObjectSearchBehaviour : Behaviour
 
     public void SearchEventMonster(int level) => StartMonsterSearch(level, MonsterSearchType.Event);
 
+    /// <summary>Finds or places the monster of a secret operation and targets it.</summary>
+    public void SearchSecretOperationMissionMonster(SecretOperationMission mission)
+    {
+        EndSearch();
+        SecretOperationPlacement.LookAtMonster(mission, Random);
+        OnSearchEnd?.Invoke();
+    }
+
+    /// <summary>Finds or places the rescue camp of a secret operation and targets it.</summary>
+    public void SearchSecretOperationMissionRescueCamp(SecretOperationMission mission)
+    {
+        EndSearch();
+        SecretOperationPlacement.LookAtRescueCamp(mission, Random);
+        OnSearchEnd?.Invoke();
+    }
+
     public void SearchResource(ResourceType resourceType)
     {
         _resourceType = resourceType;

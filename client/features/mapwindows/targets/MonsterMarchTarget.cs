@@ -18,6 +18,12 @@ public sealed class MonsterMarchTarget(MonsterSquad monster, string titleKey = M
 
     public MonsterSquad Monster => monster;
 
+    /// <summary>The monster's id when the panel opened.</summary>
+    public long BeforeTargetInstanceId => _instanceId;
+
+    /// <summary>The monster's tile when the panel opened.</summary>
+    public Hex BeforeHex => _hex;
+
     public bool EnsureTargetHex(Hex hex) => monster.Alive && monster.Record.Hex == hex;
 
     public HeroSqaudBuilderDisplayInfo GetHeroSqaudBuilderDisplayInfo()

@@ -50,25 +50,31 @@ public abstract class MarchCommand : Command
     }
 
     /// <summary>Sends the request and shows the predicted march leaving the sender's castle for <paramref name="to"/>.</summary>
-    protected void SendMarch(Packet packet, Hex to, SchedulePlayPurposeType purpose, bool isPvE)
+    /// <returns>True when the request went out.</returns>
+    protected bool SendMarch(Packet packet, Hex to, SchedulePlayPurposeType purpose, bool isPvE, bool sound = true)
     {
         if (User is not { } user || user.CastleCenter.Active is not { } home || Builder is not { } builder)
         {
             Logger.WriteWarningLine("NOT EXIST : MARCH SENDER");
             Cancel();
-            return;
+            return false;
         }
 
         _knownMarches = [.. user.HeroSquadCenter.All.Select(static squad => squad.Record.InstanceId)];
         if (!SendAndWaitWithoutThrobber(packet, OnSucceeded, OnFailed, OnRetry))
         {
             Cancel();
-            return;
+            return false;
         }
 
         var now = TimeHelper.UtcNow;
         _heroSquad = ClientHeroSquad.CreateFrom(user, home.Hex, to, now, now + builder.GetMovingSpeed(to, isPvE), purpose, builder.TroopsArgument);
-        AudioSystem.Instance?.PlaySfx(TroopSound);
+        if (sound)
+        {
+            AudioSystem.Instance?.PlaySfx(TroopSound);
+        }
+
+        return true;
     }
 
     /// <summary>

@@ -36,6 +36,7 @@ public sealed class MonsterSquadManager() : RecordManager<MonsterSquadDataRecord
         if (_missions is not null)
         {
             _missions.OnRemove += OnMissionsRemoved;
+            _missions.OnRemoveObject += OnMissionsRemoved;
         }
 
         GameStateHelper.OnFieldMoveEnd -= OnFieldMoveEnd;
@@ -114,6 +115,7 @@ public sealed class MonsterSquadManager() : RecordManager<MonsterSquadDataRecord
         if (_missions is not null)
         {
             _missions.OnRemove -= OnMissionsRemoved;
+            _missions.OnRemoveObject -= OnMissionsRemoved;
             _missions = null;
         }
     }

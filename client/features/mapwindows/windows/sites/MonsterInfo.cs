@@ -108,12 +108,16 @@ public sealed class MonsterInfo : KingdomUiBehaviour, IHeroSqaudBuilder
         return info;
     }
 
-    // The secret operations' own attack is not built yet: their monsters say so rather than being attacked as others.
+    /// <summary>A secret operation's monster is attacked through its mission; any other as a monster of the map.</summary>
     public void PlayAttackCommand()
     {
-        if (_monster?.SecretOperationMissionCenter.IsSecretOperation == true)
+        if (_monster?.SecretOperationMissionCenter.SecretOperationMission is { } mission && _target is { } target)
         {
-            UiSystem.Instance?.ShowContentNotReadyMessage();
+            if (My.User is { } me && me.HeroSquadBuilderCenter.EnsureStartAndMessage())
+            {
+                CommandSystem.Instance?.ForcedPlay<SecretOperationMonsterAttack>(mission, me, target.BeforeTargetInstanceId, target.BeforeHex);
+            }
+
             return;
         }
 
