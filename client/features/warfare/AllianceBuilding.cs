@@ -42,7 +42,7 @@ public sealed class AllianceBuilding : SelectableRecordObject<AllianceBuilding, 
     public IReadOnlyList<Hex> Hices => Data?.Scale == ScaleType.Small ? [Record.Hex] : [.. Castle.Footprint(Record.Hex)];
 
     /// <summary>The square around the footprint, half the row's territory length wide on each side (the footprint alone for length 0).</summary>
-    public (long MinX, long MinY, long MaxX, long MaxY) TerritoryRectangle
+    public (int MinX, int MinY, int MaxX, int MaxY) TerritoryRectangle
     {
         get
         {
