@@ -150,6 +150,20 @@ public sealed class MapActionAnswerTests : ServerSession
     }
 
     [Fact]
+    public async Task A_second_reinforcement_of_the_same_castle_is_refused_and_changes_nothing()
+    {
+        var castle = Castle(shielded: false);
+        JoinAllianceOf(castle);
+        var request = new SquadWorldReinforcementCastle { TargetCastleInstanceId = castle.InstanceId, TargetHex = castle.Hex, TroopsArgument = Footmen(10) };
+        Assert.Single((await Exchange(request)).SquadDataRecords);
+
+        var again = await Exchange(request);
+
+        Assert.Equal((true, "AlreadyDoing"), (again.Error, again.Result));
+        Assert.Single(Server.World.Marches.All);
+    }
+
+    [Fact]
     public async Task A_march_holds_a_bare_tile_from_its_arrival_until_it_is_called_home()
     {
         var tile = BareTile();
