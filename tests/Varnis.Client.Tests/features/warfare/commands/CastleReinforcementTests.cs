@@ -1,4 +1,3 @@
-using Engine.Audio;
 using Varnis.Client.Tests.Features.Heroes;
 using Varnis.Client.Tests.Support;
 using Varnis.Data;
@@ -151,38 +150,8 @@ public sealed class CastleReinforcementTests : IDisposable
         }]);
     }
 
-    // Sounds load before they play: a few frames let every sound asked for reach the device.
-    private int Played(string sound)
-    {
-        for (var frame = 0; frame < 5; frame++)
-        {
-            _game.Host.Step();
-        }
 
-        return ((RecordingAudioDevice)AudioDevice.Current).Played.Count(path => path.Contains(sound, StringComparison.Ordinal));
-    }
 
-    private static void Choose(long count)
-    {
-        var builder = My.User!.HeroSquadBuilderCenter;
-        builder.UpdateHaveCount();
-        builder.MarchLimit = 100_000;
-        builder.SetSquadTroops(count == 0 ? [] : [new HeroSquadTroop { TroopDataKey = Footman, TroopCount = count }]);
-        Assert.Equal(count, builder.TotalCurrentTroopCount);
-    }
-
-    private void End(Command command)
-    {
-        bool? ok = null;
-        command.OnOk += _ => ok = true;
-        command.OnCancel += _ => ok = false;
-        Assert.True(_game.RunUntil(() =>
-        {
-            Managers.Shout();
-            return ok is not null;
-        }));
-        Managers.Shout();
-    }
 
     private static UserDataRecord User(long id, long alliance) => new() { InstanceId = id, KingdomInstanceId = 1, AllianceInstanceId = alliance, NickName = "Lord " + id, ReinforcementMaxQuantity = id == Owner ? 5000 : 0 };
 
@@ -198,4 +167,10 @@ public sealed class CastleReinforcementTests : IDisposable
         StateChangeEndTime = TimeHelper.UtcNow.AddSeconds(100),
         MovingEvents = [(0f, TimeHelper.UtcNow, MovingEventType.Start)],
     };
+
+    private int Played(string sound) => MarchRuns.Played(_game, sound);
+
+    private bool End(Command command) => MarchRuns.End(_game, command);
+
+    private static void Choose(long count) => MarchRuns.Choose(Footman, count, 100_000);
 }
