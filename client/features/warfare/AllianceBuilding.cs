@@ -20,6 +20,7 @@ public sealed class AllianceBuilding : SelectableRecordObject<AllianceBuilding, 
     {
         _built = record.Built;
         AllianceCenter = new AllianceBuildingAllianceCenter(this);
+        AllianceMarkCenter = new AllianceBuildingAllianceMarkCenter(this);
         HeroSquadCenter = new AllianceBuildingHeroSquadCenter(this);
         ReinforcementSquadCenter = new AllianceBuildingReinforcementSquadCenter(this);
         DurabilityCenter = new AllianceBuildingDurabilityCenter(this);
@@ -29,6 +30,8 @@ public sealed class AllianceBuilding : SelectableRecordObject<AllianceBuilding, 
     public event Action<AllianceBuilding>? OnBuilt;
 
     public AllianceBuildingAllianceCenter AllianceCenter { get; }
+
+    public AllianceBuildingAllianceMarkCenter AllianceMarkCenter { get; }
 
     public AllianceBuildingHeroSquadCenter HeroSquadCenter { get; }
 

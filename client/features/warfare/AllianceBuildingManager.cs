@@ -30,10 +30,45 @@ public sealed class AllianceBuildingManager() : RecordManager<AllianceBuildingDa
     /// <summary>How many held buildings were placed after this one; 0 for the newest.</summary>
     public int GetOrderByTime(AllianceBuilding building) => All.Count(other => other.Record.CreateTime > building.Record.CreateTime);
 
+    /// <summary>A changed banner or emblem reaches every building of the mark's alliance.</summary>
+    public override void Initialize(IReporter? reporter)
+    {
+        base.Initialize(reporter);
+        if (GameManager.Instance?.Managers.AllianceMarkManager is { } marks)
+        {
+            marks.OnBannerChanged -= OnBannerChanged;
+            marks.OnBannerChanged += OnBannerChanged;
+            marks.OnEmblemChanged -= OnEmblemChanged;
+            marks.OnEmblemChanged += OnEmblemChanged;
+        }
+    }
+
     public override void Reset()
     {
         _registered.Clear();
         base.Reset();
+    }
+
+    private void OnBannerChanged(IReadOnlyList<AllianceMark> marks)
+    {
+        foreach (var mark in marks)
+        {
+            foreach (var building in FindAllByAlliance(mark.Record.AllianceInstanceId))
+            {
+                building.AllianceMarkCenter.UpdateBanner(building, mark);
+            }
+        }
+    }
+
+    private void OnEmblemChanged(IReadOnlyList<AllianceMark> marks)
+    {
+        foreach (var mark in marks)
+        {
+            foreach (var building in FindAllByAlliance(mark.Record.AllianceInstanceId))
+            {
+                building.AllianceMarkCenter.UpdateEmblem(building, mark);
+            }
+        }
     }
 
     protected override long KeyOf(AllianceBuildingDataRecord record) => record.InstanceId;

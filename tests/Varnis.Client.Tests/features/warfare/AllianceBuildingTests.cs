@@ -187,6 +187,27 @@ public sealed class AllianceBuildingTests : IDisposable
         Assert.True(building.HeroSquadCenter.IsExistMySquad);
     }
 
+    [Fact]
+    public void A_changed_banner_reaches_every_building_of_its_alliance_and_the_flag_follows_the_kind()
+    {
+        _host.Managers.AllianceMarkManager.Upsert([new AllianceMarkDataRecord { AllianceInstanceId = 5, BannerDataKey = 1 }, new AllianceMarkDataRecord { AllianceInstanceId = 6, BannerDataKey = 1 }]);
+        _host.Shout();
+        var told = new List<long>();
+        var buildings = new[] { Put(50, 1), Put(51, 2, hex: new Hex(320, 200)), Put(52, 6, hex: new Hex(340, 200), alliance: 6) };
+        foreach (var building in buildings)
+        {
+            building.AllianceMarkCenter.OnBannerChanged += (changed, _) => told.Add(changed.Record.InstanceId);
+        }
+
+        _host.Managers.AllianceMarkManager.Upsert([new AllianceMarkDataRecord { AllianceInstanceId = 5, BannerDataKey = 2 }]);
+        _host.Shout();
+
+        Assert.Equal([50L, 51], told);
+        Assert.Equal(
+            [AllianceBuildingAllianceMarkCenter.FortFlagPath, AllianceBuildingAllianceMarkCenter.TowerFlagPath, string.Empty],
+            buildings.Select(static building => building.AllianceMarkCenter.PrefabPath));
+    }
+
     private AllianceBuilding Put(long id, long dataKey, Hex? hex = null, long alliance = 5, bool built = false, int durability = 1000, bool deleted = false)
     {
         var record = Building(id, dataKey, hex ?? At, alliance);
