@@ -47,7 +47,7 @@ public sealed class HeroSquadTargetCenter(HeroSquad owner)
         {
             if (LeaderRally is { } rally)
             {
-                return Users?.FindByInstanceId(CastleAt(rally.Record.TargetHex)?.Record.UserInstanceId ?? 0);
+                return rally.Record.Type == RallyType.UserAttack ? rally.TargetCenter.TargetUser : null;
             }
 
             return owner.Record.HeroSquadPurpose switch

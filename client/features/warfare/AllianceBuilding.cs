@@ -6,9 +6,102 @@ using Varnis.Shared.HexLibrary;
 namespace Varnis.Client;
 
 /// <summary>The model object of one alliance building record.</summary>
-public sealed class AllianceBuilding(AllianceBuildingDataRecord record, IReporter? reporter) : SelectableRecordObject<AllianceBuilding, AllianceBuildingDataRecord>(record, record.InstanceId, reporter)
+public sealed class AllianceBuilding : SelectableRecordObject<AllianceBuilding, AllianceBuildingDataRecord>
 {
+    public const string BuildTitleKey = "$str_ui_focus_btn_build";
+    public const string RepairTitleKey = "$str_ui_focus_btn_repair";
+    public const string GarrisonTitleKey = "$str_ui_focus_btn_garrison";
+    public const string GatheringTitleKey = "$str_ui_focus_btn_gathering";
+
     private AllianceBuildingData? _data;
+    private bool _built;
+
+    public AllianceBuilding(AllianceBuildingDataRecord record, IReporter? reporter) : base(record, record.InstanceId, reporter)
+    {
+        _built = record.Built;
+        AllianceCenter = new AllianceBuildingAllianceCenter(this);
+        AllianceMarkCenter = new AllianceBuildingAllianceMarkCenter(this);
+        HeroSquadCenter = new AllianceBuildingHeroSquadCenter(this);
+        ReinforcementSquadCenter = new AllianceBuildingReinforcementSquadCenter(this);
+        DurabilityCenter = new AllianceBuildingDurabilityCenter(this);
+    }
+
+    /// <summary>Raised once when a record first tells the building is built.</summary>
+    public event Action<AllianceBuilding>? OnBuilt;
+
+    public AllianceBuildingAllianceCenter AllianceCenter { get; }
+
+    public AllianceBuildingAllianceMarkCenter AllianceMarkCenter { get; }
+
+    public AllianceBuildingHeroSquadCenter HeroSquadCenter { get; }
+
+    public AllianceBuildingReinforcementSquadCenter ReinforcementSquadCenter { get; }
+
+    public AllianceBuildingDurabilityCenter DurabilityCenter { get; }
+
+    public Hex Hex => Record.Hex;
+
+    /// <summary>The tiles the building stands on: a small one its anchor, a medium one the anchor and the tiles north, north-west and west of it.</summary>
+    public IReadOnlyList<Hex> Hices => Data?.Scale == ScaleType.Small ? [Record.Hex] : [.. Castle.Footprint(Record.Hex)];
+
+    /// <summary>The square around the footprint, half the row's territory length wide on each side (the footprint alone for length 0).</summary>
+    public (int MinX, int MinY, int MaxX, int MaxY) TerritoryRectangle
+    {
+        get
+        {
+            var (x, y, h) = (Record.Hex.X, Record.Hex.Y, (Data?.TerritoryLength ?? 0) / 2);
+            var medium = Data?.Scale == ScaleType.Small ? 0 : 1;
+            return (x - medium - h, y - h, x + h, y + medium + h);
+        }
+    }
+
+    /// <summary>The tile lies in the territory rectangle, whether or not the building claims it.</summary>
+    public bool Contains(Hex hex) => TerritoryRectangle is var r && hex.X >= r.MinX && hex.X <= r.MaxX && hex.Y >= r.MinY && hex.Y <= r.MaxY;
+
+    public string DisplayName => Data?.DisplayName is { Length: > 0 } key ? LocaleStringSystem.Instance?[key] ?? key : string.Empty;
+
+    public string DisplayNameWithAlliance => (AllianceCenter.Active?.Name.NameWithTag ?? string.Empty) + " " + DisplayName;
+
+    public string DisplayNameWithAllianceCode => "[" + (AllianceCenter.Active?.Name.Code ?? string.Empty) + "] " + DisplayName;
+
+    /// <summary>Marches may act on the building once built.</summary>
+    public bool Interactable => Data?.FieldInteractionType is not (null or FieldInteractionType.BuildOnly);
+
+    /// <summary>
+    /// The title of the building's action button: build while unbuilt, repair while worn, else garrison or gather. A
+    /// built, whole building that offers no action has none.
+    /// </summary>
+    public string InteractionMenuTitle
+    {
+        get
+        {
+            var key = !Record.Built ? BuildTitleKey
+                : Record.Durability < (Data?.BaseDurability ?? 0) ? RepairTitleKey
+                : Data?.FieldInteractionType switch
+                {
+                    FieldInteractionType.Stationary => GarrisonTitleKey,
+                    FieldInteractionType.Gathering => GatheringTitleKey,
+                    _ => null,
+                };
+            return key is null ? string.Empty : LocaleStringSystem.Instance?[key] ?? key;
+        }
+    }
+
+    /// <summary>The local player is a member of the owning alliance of at least the row's construction grade.</summary>
+    public bool IsPossibleDemolish => AllianceCenter.Active?.AllianceMemberCenter.FindByUserInstanceId(My.UserInstanceId) is { } member
+        && member.Record.AllianceMemberGrade >= (Data?.ConstructGrade ?? AllianceMemberGrade.R5);
+
+    /// <summary>Tells a change from unbuilt to built once; the manager calls it after each record.</summary>
+    public void NoteBuilt()
+    {
+        if (Record.Built && !_built)
+        {
+            _built = true;
+            OnBuilt?.Invoke(this);
+        }
+
+        _built = Record.Built;
+    }
 
     /// <summary>The building's row, kept once found: territory checks read it for every building on the map.</summary>
     public AllianceBuildingData? Data

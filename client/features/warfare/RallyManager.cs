@@ -1,4 +1,5 @@
 using Core;
+using Varnis.Data;
 using Varnis.Shared.DataRecords;
 
 namespace Varnis.Client;
@@ -6,14 +7,25 @@ namespace Varnis.Client;
 /// <summary>The rally records of the client. A deleted record removes its object; new rallies are announced (the war horn).</summary>
 public sealed class RallyManager() : RecordManager<RallyDataRecord, Rally>(announcesRemovals: true, announcesCreations: true)
 {
-    /// <summary>The rallies of that alliance, in list order.</summary>
-    public IEnumerable<Rally> FindAllByAllianceInstanceId(long allianceInstanceId) => All.Where(rally => rally.Record.AllianceInstanceId == allianceInstanceId);
+    /// <summary>Every rally the player leads.</summary>
+    public IEnumerable<Rally> FindAllByUserInstanceId(long userInstanceId) => FindAllByUser(userInstanceId);
+
+    /// <summary>
+    /// The rallies whose leader is held and now belongs to that alliance, in list order; a leader who changed alliance
+    /// takes his rallies along, whatever the record still says.
+    /// </summary>
+    public IEnumerable<Rally> FindAllByAllianceInstanceId(long allianceInstanceId) =>
+        All.Where(rally => rally.Leader is { } leader && leader.Record.AllianceInstanceId == allianceInstanceId);
 
     /// <summary>The rally the march leads, or none.</summary>
     public Rally? FindByLeaderHeroSquadInstanceId(long instanceId) => All.FirstOrDefault(rally => rally.Record.HeroSquadInstanceId == instanceId);
 
     /// <summary>The rally the march has joined (its leader's march excluded), or none.</summary>
     public Rally? FindByJoinedHeroSquadInstanceId(long instanceId) => All.FirstOrDefault(rally => rally.Record.JoinedHeroSquadInstanceIds?.Contains(instanceId) == true);
+
+    /// <summary>Every rally of that kind against that target.</summary>
+    public IEnumerable<Rally> FindByTargetInstanceIdAndType(long targetInstanceId, RallyType type) =>
+        All.Where(rally => rally.Record.TargetInstanceId == targetInstanceId && rally.Record.Type == type);
 
     protected override long KeyOf(RallyDataRecord record) => record.InstanceId;
 

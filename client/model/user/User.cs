@@ -77,6 +77,7 @@ public sealed class User : IRecordHolder<UserDataRecord>
         MovableResourceCenter = new UserMovableResourceCenter(this, reporter);
         ResourceBuildingCenter = new UserResourceBuildingCenter(this, reporter);
         ResourceProducerCenter = new UserResourceProducerCenter(this, reporter);
+        RallyCenter = new UserRallyCenter(this, reporter);
         Name = new UserName(this);
         PartyCenter = new UserPartyCenter(this, reporter);
         PartyMemberCenter = new UserPartyMemberCenter(this, reporter);
@@ -247,6 +248,8 @@ public sealed class User : IRecordHolder<UserDataRecord>
     public UserResourceBuildingCenter ResourceBuildingCenter { get; }
 
     public UserResourceProducerCenter ResourceProducerCenter { get; }
+
+    public UserRallyCenter RallyCenter { get; }
 
     public UserName Name { get; }
 

@@ -133,6 +133,7 @@ public sealed class RecordManagerTests : IDisposable
     public void AnAllianceBuilding_StandsInTheTileIndexOnItsFourTiles_UntilItsDeletedRecord()
     {
         var buildings = _host.Managers.AllianceBuildingManager;
+        AllianceBuildingRows.Medium();
         buildings.Upsert([new AllianceBuildingDataRecord { InstanceId = 50, Hex = new Shared.HexLibrary.Hex(300, 200) }]);
         var building = buildings.FindByInstanceId(50);
 

@@ -12,7 +12,9 @@ namespace Varnis.Client;
 public sealed class CastleReinforcement : MarchCommand
 {
     public const string NoTargetKey = "$str_ui_toast_no_target";
-    public const string NotAllyKey = "$str_ui_toast_unable_reinforce_enemy";
+    public const string NotAllyKey = "$str_ui_toast_unable_rein_enemy";
+    public const string AlreadyReinforcedKey = "$str_toast_you_ve_already_reinforced_the_target";
+    public const string OverCapacityKey = "$str_ui_toast_unable_rein_excess_personnel";
     public const string SuccessKey = "$str_ui_toast_reinforcement_sent";
 
     public Castle? Castle => Arguments is [Castle castle, ..] ? castle : null;
@@ -25,21 +27,44 @@ public sealed class CastleReinforcement : MarchCommand
 
     protected override User? User => Arguments is [_, User user, ..] ? user : null;
 
+    /// <summary>
+    /// The castle still stands where the window saw it with its owner known, a slot is free, the owner is still an
+    /// ally, the player is not already in it, and the march fits the castle's capacity (exactly filling it is allowed).
+    /// </summary>
     protected override bool CheckValid()
     {
-        if (GridIndexer.Find<Castle>(BeforeHex) is not { } found || found.UserCenter.Active is null || found.Record.InstanceId != BeforeTargetInstanceId)
+        if (GridIndexer.Find<Castle>(BeforeHex) is not { } found || found.UserCenter.Active is not { } owner)
         {
             return Tell(NoTargetKey);
         }
 
-        return (My.GetTeamType(found) == TeamType.Ally || Tell(NotAllyKey)) && MarchFree(sound: false) && TroopsChosen();
+        if (!MarchFree(sound: true) || (found.Record.InstanceId != BeforeTargetInstanceId && !Tell(NoTargetKey)))
+        {
+            return false;
+        }
+
+        var mine = My.User?.Record.AllianceInstanceId ?? 0;
+        if (owner.Record.AllianceInstanceId != BeforeTargetAllianceInstanceId)
+        {
+            AudioSystem.Instance?.PlaySfx(ErrorSound);
+            if (mine != 0 && owner.Record.AllianceInstanceId != mine)
+            {
+                return Tell(NotAllyKey, sound: false);
+            }
+        }
+
+        var troops = Builder?.TotalCurrentTroopCount ?? 0;
+        return (!found.HeroSquadCenter.ReinforcementSquads.Any(static squad => squad.Record.UserInstanceId == My.UserInstanceId) || Tell(AlreadyReinforcedKey))
+            && (owner.Record.ReinforcementMaxQuantity >= Saturating.Add(troops, found.HeroSquadCenter.ReinforcementTroopCount) || Tell(OverCapacityKey))
+            && TroopsChosen()
+            && (mine == 0 || owner.Record.AllianceInstanceId == mine || Tell(NotAllyKey));
     }
 
     protected override void DoSend()
     {
         if (Castle is not { } castle || Builder is not { } builder)
         {
-            Refuse(NoTargetKey);
+            Refuse(NoTargetKey, sound: false);
             return;
         }
 

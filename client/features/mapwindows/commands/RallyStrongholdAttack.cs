@@ -1,4 +1,3 @@
-using Varnis.Client.UI;
 using Varnis.Data;
 using Varnis.Packets;
 using Varnis.Shared.HexLibrary;
@@ -56,20 +55,8 @@ public sealed class RallyStrongholdAttack : RallyAttackCommand
             isPvE: true);
     }
 
-    /// <summary>
-    /// The lord holds the stronghold's action point cost; a lack offers the action point items instead of a notice. A
-    /// player without an action point balance passes.
-    /// </summary>
-    private static bool ActionPointsEnough(Stronghold stronghold)
-    {
-        var cost = stronghold.Data?.ActionPointCost ?? 0;
-        if (My.User?.ActionPointCenter.LordAp is not { } balance || cost <= balance.Record.ActionPoint)
-        {
-            return true;
-        }
+    protected override bool ClosesBuilderOnEnd => true;
 
-        AudioSystem.Instance?.PlaySfx(ErrorSound);
-        UiSystem.Instance?.ShowOkCancelMessage(MonsterAttack.ActionPointsLackingKey, static () => UiSystem.Instance?.Open<LordProfileApUsePopup>());
-        return false;
-    }
+    // The stronghold's own refusals need no second notice.
+    protected override void OnFailed() => Cancel();
 }

@@ -1,3 +1,4 @@
+using Varnis.Client.UI;
 using Varnis.Data;
 using Varnis.Packets;
 using Varnis.Shared.HexLibrary;
@@ -27,6 +28,9 @@ public abstract class MarchCommand : Command
     protected abstract User? User { get; }
 
     protected static UserHeroSquadBuilderCenter? Builder => My.User?.HeroSquadBuilderCenter;
+
+    /// <summary>The march window is closed when the command ends, whichever way.</summary>
+    protected virtual bool ClosesBuilderOnEnd => false;
 
     /// <summary>The command's checks in order; false after the first refusal has been told.</summary>
     protected abstract bool CheckValid();
@@ -149,6 +153,23 @@ public abstract class MarchCommand : Command
         return mine == 0 || owner.Record.AllianceInstanceId != mine || Tell(sameAllianceKey);
     }
 
+    /// <summary>
+    /// The lord holds the stronghold's action point cost; a lack offers the action point items instead of a notice. A
+    /// player without an action point balance passes.
+    /// </summary>
+    protected static bool ActionPointsEnough(Stronghold stronghold)
+    {
+        var cost = stronghold.Data?.ActionPointCost ?? 0;
+        if (My.User?.ActionPointCenter.LordAp is not { } balance || cost <= balance.Record.ActionPoint)
+        {
+            return true;
+        }
+
+        AudioSystem.Instance?.PlaySfx(ErrorSound);
+        UiSystem.Instance?.ShowOkCancelMessage(MonsterAttack.ActionPointsLackingKey, static () => UiSystem.Instance?.Open<LordProfileApUsePopup>());
+        return false;
+    }
+
     private void MarchCommand_OnCancel(Command command)
     {
         _heroSquad?.Destroy();
@@ -159,5 +180,9 @@ public abstract class MarchCommand : Command
     {
         OnCancel -= MarchCommand_OnCancel;
         OnDestroyed -= MarchCommand_OnDestroyed;
+        if (ClosesBuilderOnEnd)
+        {
+            UiSystem.Instance?.Close<HeroSquadBuilderPopup>();
+        }
     }
 }

@@ -13,6 +13,9 @@ internal sealed class AllianceHost : IDisposable
 
     private readonly MarchesHost _host = new();
 
+    // Buildings of the default kind are taken; a test wanting other kinds imports its own rows.
+    public AllianceHost() => Support.AllianceBuildingRows.Medium(1);
+
     public Managers Managers => _host.Managers;
 
     public Items.ItemsHost Items => _host.Items;

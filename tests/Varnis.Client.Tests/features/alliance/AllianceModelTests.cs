@@ -88,8 +88,8 @@ public sealed class AllianceModelTests : IDisposable
         TableRows.Import(
             _host.Tables.AllianceBuilding,
             TableRows.Row<AllianceBuildingData>(1, "<Scale>Small</Scale><TerritoryLength>3</TerritoryLength>"),
-            TableRows.Row<AllianceBuildingData>(2, "<RequireTerritory>true</RequireTerritory><RequiredAllianceLevel>3</RequiredAllianceLevel>"),
-            TableRows.Row<AllianceBuildingData>(3, "<PlaceableExclusiveGroupId>7</PlaceableExclusiveGroupId>"));
+            TableRows.Row<AllianceBuildingData>(2, "<Scale>Medium</Scale><RequireTerritory>true</RequireTerritory><RequiredAllianceLevel>3</RequiredAllianceLevel>"),
+            TableRows.Row<AllianceBuildingData>(3, "<Scale>Medium</Scale><PlaceableExclusiveGroupId>7</PlaceableExclusiveGroupId>"));
         var low = _host.Alliance(5, with: static r => r.Level = 2);
         var high = _host.Alliance(6, with: static r => r.Level = 3);
         var bare = _host.Alliance(8, with: static r => r.Level = 9);

@@ -1,3 +1,4 @@
+using Varnis.Client.Tests.Support;
 using System.Numerics;
 using EngineHelper;
 using Varnis.Data;
@@ -179,6 +180,7 @@ public sealed class CombatSquadTests : IDisposable
 
         if (building)
         {
+            AllianceBuildingRows.Medium();
             _host.Managers.AllianceBuildingManager.Upsert([new AllianceBuildingDataRecord { InstanceId = 50, Hex = End }]);
         }
 

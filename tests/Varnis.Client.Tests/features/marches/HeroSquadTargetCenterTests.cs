@@ -1,3 +1,4 @@
+using Varnis.Client.Tests.Support;
 using Varnis.Data;
 using Varnis.Shared.DataRecords;
 using Varnis.Shared.HexLibrary;
@@ -103,6 +104,7 @@ public sealed class HeroSquadTargetCenterTests : IDisposable
                 _host.Shout();
                 break;
             case "enemy alliance building":
+                AllianceBuildingRows.Medium();
                 _host.Managers.AllianceBuildingManager.Upsert([new AllianceBuildingDataRecord { InstanceId = 50, AllianceInstanceId = 8, Hex = Target }]);
                 break;
             case "empty site" or "site held by an enemy" or "site held by an ally":

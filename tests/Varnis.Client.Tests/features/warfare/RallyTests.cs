@@ -48,13 +48,74 @@ public sealed class RallyTests : IDisposable
         Assert.Equal((progressing, ended), (rally.Progressing, rally.RecruitmentEnd));
     }
 
-    private Rally Rally(RallyType type, long[] joined, double expiresIn = 300)
+    // The leader's march (1) waits to lead a stronghold fight unless staged otherwise; 3 is the player's joined march.
+    [Theory]
+    [InlineData("open", true)]
+    [InlineData("leader's march unknown", false)]
+    [InlineData("leader's march on its way", false)]
+    [InlineData("the player already joined", false)]
+    [InlineData("full", false)]
+    [InlineData("troops over the cap", false)]
+    public void A_stronghold_rally_is_joinable_while_its_leader_waits_and_it_has_room_for_the_player(string staged, bool joinable)
+    {
+        Troops(1, staged == "troops over the cap" ? 1001 : 1000);
+        var leader = Record(1, P.RallyStrongholdBattle, staged == "leader's march on its way" ? HeroSquadStateType.Moving : HeroSquadStateType.Waiting);
+        leader.Deleted = staged == "leader's march unknown";
+        _host.Managers.HeroSquadManager.Upsert([leader]);
+
+        _host.March(Record(3, P.RallyStrongholdJoin, user: staged == "the player already joined" ? Me : Other));
+        var rally = Rally(RallyType.StrongholdAttack, staged == "full" ? [2, 3, 4, 5] : [3]);
+
+        Assert.Equal(joinable, rally.Joinable);
+    }
+
+    [Fact]
+    public void An_alliances_rallies_are_those_whose_known_leader_is_in_it_now_whatever_the_record_says()
+    {
+        _host.Managers.UserManager.Upsert([new UserDataRecord { InstanceId = Other, AllianceInstanceId = 6 }]);
+        Rally(RallyType.UserAttack, [], id: 30, alliance: 6);
+        Rally(RallyType.UserAttack, [], id: 31, leader: Other, alliance: 5);
+        Rally(RallyType.UserAttack, [], id: 32, leader: 9999, alliance: 5);
+
+        Assert.Equal([30L], _host.Managers.RallyManager.FindAllByAllianceInstanceId(5).Select(static rally => rally.Record.InstanceId));
+        Assert.Equal([31L], _host.Managers.RallyManager.FindAllByAllianceInstanceId(6).Select(static rally => rally.Record.InstanceId));
+        Assert.Equal([30L], My.User!.RallyCenter.LeaderMeAll.Select(static rally => rally.Record.InstanceId));
+    }
+
+    [Theory]
+    [InlineData(RallyType.UserAttack, true)]
+    [InlineData(RallyType.StrongholdAttack, false)]
+    [InlineData(RallyType.AllianceBuildingAttack, false)]
+    [InlineData(RallyType.UserReinforcement, false)]
+    public void A_rallys_target_is_read_as_its_own_kind(RallyType type, bool valid)
+    {
+        // The target id 7001 names a held player and nothing else.
+        var rally = Rally(type, [], target: Me);
+
+        Assert.Equal(valid, rally.TargetCenter.ValidTarget);
+        Assert.Equal(type == RallyType.UserAttack ? [rally] : [], _host.Managers.RallyManager.FindByTargetInstanceIdAndType(Me, RallyType.UserAttack));
+    }
+
+    [Fact]
+    public void A_rally_march_is_verified_with_the_rally_it_leads_and_a_joined_one_alone()
+    {
+        var leader = _host.March(Record(1, P.RallyCastleBattle));
+        var joiner = _host.March(Record(2, P.RallyCastleJoin));
+        Rally(RallyType.UserAttack, [2]);
+
+        Assert.Equal([("HeroSquad", 1L), ("Rally", 30L)], RallySquadVerifyingPacketSend.EntitiesOf(leader));
+        Assert.Equal([("HeroSquad", 2L)], RallySquadVerifyingPacketSend.EntitiesOf(joiner));
+    }
+
+    private Rally Rally(RallyType type, long[] joined, double expiresIn = 300, long id = 30, long leader = Me, long alliance = 5, long target = 0)
     {
         _host.Managers.RallyManager.Upsert([new RallyDataRecord
         {
-            InstanceId = 30,
+            InstanceId = id,
             Type = type,
-            UserInstanceId = Me,
+            UserInstanceId = leader,
+            AllianceInstanceId = alliance,
+            TargetInstanceId = target,
             HeroSquadInstanceId = 1,
             JoinedHeroSquadInstanceIds = joined,
             AssembleSquadCountMax = 5,
@@ -62,7 +123,7 @@ public sealed class RallyTests : IDisposable
             StartTime = _host.Now,
             ExpiredTime = _host.Now.AddSeconds(expiresIn),
         }]);
-        return _host.Managers.RallyManager.FindByInstanceId(30)!;
+        return _host.Managers.RallyManager.FindByInstanceId(id)!;
     }
 
     private void Troops(long march, long count)

@@ -150,6 +150,36 @@ public sealed class MapActionAnswerTests : ServerSession
     }
 
     [Fact]
+    public async Task A_second_reinforcement_of_the_same_castle_is_refused_and_changes_nothing()
+    {
+        var castle = Castle(shielded: false);
+        JoinAllianceOf(castle);
+        var request = new SquadWorldReinforcementCastle { TargetCastleInstanceId = castle.InstanceId, TargetHex = castle.Hex, TroopsArgument = Footmen(10) };
+        Assert.Single((await Exchange(request)).SquadDataRecords);
+
+        var again = await Exchange(request);
+
+        Assert.Equal((true, "AlreadyDoing"), (again.Error, again.Result));
+        Assert.Single(Server.World.Marches.All);
+    }
+
+    [Theory]
+    [InlineData(100, 90)]
+    [InlineData(5, 0)]
+    public async Task A_castle_takes_its_capacity_less_the_reinforcing_troops_and_never_below_none(long capacity, long remain)
+    {
+        var castle = Castle(shielded: false);
+        JoinAllianceOf(castle);
+        var owner = Server.World.Map.People.FindUser(castle.OwnerUserInstanceId)!;
+        owner.ReinforcementMaxQuantity = capacity;
+        Assert.Single((await Exchange(new SquadWorldReinforcementCastle { TargetCastleInstanceId = castle.InstanceId, TargetHex = castle.Hex, TroopsArgument = Footmen(10) })).SquadDataRecords);
+
+        var reply = await Exchange(new RequestingRemainReinforcementTroopsQuantity { UserInstanceId = owner.InstanceId });
+
+        Assert.Equal(remain, Assert.Single(reply.UserDataRecords, u => u.InstanceId == owner.InstanceId).ReinforcementRemainQuantity);
+    }
+
+    [Fact]
     public async Task A_march_holds_a_bare_tile_from_its_arrival_until_it_is_called_home()
     {
         var tile = BareTile();

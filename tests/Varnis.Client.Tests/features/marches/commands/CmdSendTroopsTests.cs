@@ -28,6 +28,7 @@ public sealed class CmdSendTroopsTests : IDisposable
         ClientWindows.Current = _windows;
         Managers.UserManager.Upsert([new UserDataRecord { InstanceId = Me, AllianceInstanceId = MyAlliance }]);
         Managers.CastleManager.Upsert([new CastleDataRecord { InstanceId = 8001, UserInstanceId = Me, Hex = Home }]);
+        AllianceBuildingRows.Medium();
         Managers.AllianceBuildingManager.Upsert([new AllianceBuildingDataRecord { InstanceId = 77, AllianceInstanceId = MyAlliance, Hex = Site }]);
         Managers.Shout();
         GridIndexer.Add(Site, Building);

@@ -70,6 +70,7 @@ public sealed class UserTargetValidatorTests : IDisposable
             _host.March(record);
         }
 
+        AllianceBuildingRows.Medium();
         _host.Managers.AllianceBuildingManager.Upsert([new AllianceBuildingDataRecord { InstanceId = 80, AllianceInstanceId = buildingAlliance, Hex = BuildingTile }]);
         var building = _host.Managers.AllianceBuildingManager.FindByInstanceId(80);
 

@@ -27,6 +27,7 @@ public sealed class FocusMenuAltarOfBloodTests : IDisposable
         _game.EnterCity();
         // Only an event kind the table knows counts as held.
         TableRows.Import(DataManager.Instance!.DataCaches.AllianceEvent, TableRows.Row<AllianceEventData>(FocusMenuAltarOfBlood.StationingEventKey, string.Empty));
+        AllianceBuildingRows.Medium(FocusMenuAltarOfBlood.AltarDataKey);
         Managers.UserManager.Upsert([User(Me, 55), User(Ally, 55), User(Enemy, 66)]);
         Managers.AllianceManager.Upsert([new AllianceDataRecord { AllianceInstanceId = 55 }, new AllianceDataRecord { AllianceInstanceId = 66 }]);
         Managers.CastleManager.Upsert([new CastleDataRecord { InstanceId = 21, UserInstanceId = Me, Hex = new Hex(590, 590) }]);

@@ -41,6 +41,7 @@ public sealed class ScoutConfirmPopupEnemyAllianceBuildingTests : IDisposable
     public void The_building_is_scouted_at_the_flat_cost_unless_it_is_gone_or_the_food_is_short(bool torn, long food, string? notice)
     {
         Managers.PointManager.Upsert([new PointDataRecord { InstanceId = 5002, Key = ItemKey.Point.Food, Quantity = food, UserInstanceId = Me }]);
+        AllianceBuildingRows.Medium();
         Managers.AllianceBuildingManager.Upsert([new AllianceBuildingDataRecord { InstanceId = 81, AllianceInstanceId = 66, Hex = BuildingHex, Built = true }]);
         UiParameterContainer.AllianceBuilding = Managers.AllianceBuildingManager.FindByInstanceId(81);
         UiParameterContainer.ShowCastleShieldPenaltyPopup = false;
