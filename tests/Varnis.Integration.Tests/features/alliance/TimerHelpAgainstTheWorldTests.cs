@@ -11,7 +11,7 @@ namespace Varnis.Integration.Tests.Features.Alliance;
 /// <summary>
 /// The whole game in the demo world's city with the sample player in the alliance nearest its castle: a running
 /// level-up of the storehouse shows the help icon, which asks the alliance; the scripted allies answer, each taking a
-/// minute off the job, and the icon goes away.
+/// minute off the job, the player is told who helped, and the icon goes away.
 /// </summary>
 public sealed class TimerHelpAgainstTheWorldTests
 {
@@ -50,6 +50,10 @@ public sealed class TimerHelpAgainstTheWorldTests
         Assert.Equal(end.AddSeconds(-60 * helped.HelperCount), Storehouse.ConstructWorkerCenter.Active!.Record.EndTime);
         Assert.Equal(game.Server.Player.Worker().EndTime, Storehouse.ConstructWorkerCenter.Active!.Record.EndTime);
         Assert.True(helped.MyHelpRequest);
+        var first = GameManager.Instance!.Managers.UserManager.FindByInstanceId(helped.Record.HelperUserInstanceIds![0])!;
+        Assert.True(game.RunUntil(() => Windows.All.OfType<AllianceTimerHelpNoticeMessage>().Any(static w => w.IsOpen)), "no notice of the helpers");
+        var notice = Windows.All.OfType<AllianceTimerHelpNoticeMessage>().Single().Find<Engine.UI.TextLabel>(AllianceTimerHelpNoticeMessage.LabelText)!.Text;
+        Assert.Equal(string.Format(System.Globalization.CultureInfo.CurrentCulture, LocaleStringSystem.Text(AllianceTimerHelpMessageCenter.HelpedKey), UiRichText.Escape(first.Name.NickName)), notice);
         Assert.True(game.RunUntil(() => !Windows.IsVisible<BuildingLevelUpTimeHelp>()), "the help icon stays after the request");
     }
 }
