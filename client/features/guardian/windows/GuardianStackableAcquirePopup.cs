@@ -79,8 +79,7 @@ public sealed class GuardianStackableAcquirePopup : GuardianUiBehaviour
         }
         else
         {
-            // The alliance shop belongs to the alliance windows, which do not hold it yet.
-            UiSystem.Instance?.ShowContentNotReadyMessage();
+            UiSystem.Instance?.Open<AllianceShopPopup>();
         }
 
         Close();

@@ -55,7 +55,10 @@ public sealed class GemShopAgainstTheWorldTests : IAsyncLifetime
         var holding = Open<GemShopHolding>();
         holding.Rows.Single(static r => r.GemData!.Key == Ruby).SetToggleOn(true);
         holding.SetToggle(GemShopHolding.LevelupToggle, true);
-        _game.RunFrames(2);
+
+        // Every redraw of the tab (any gem, item or gear change) selects its first row anew, here the ruby +1 set
+        // in the armour: the level-up is asked in the same frame as the choice, so no redraw comes between.
+        Assert.Equal(Ruby, holding.SelectedGemDataKey);
         holding.Click(GemShopHolding.LevelupButton);
         Assert.True(_game.RunUntil(static () => Loose(RubyPlusOne) == 1 && Loose(Ruby) == 1), "no level-up");
         Assert.Equal(4, Materials);

@@ -297,18 +297,10 @@ public sealed class ArmoryGearTab : ArmoryWindow
 
     private void Dismantle()
     {
-        if (SelectedGear is not { } gear)
+        if (SelectedGear is { } gear && !_awaiting)
         {
-            return;
+            LordGearDismantlePopup.Ask(this, gear, chosen => _awaiting = SendAndWait(new LordGearDismantle { LordGearInstanceId = chosen.Record.InstanceId }));
         }
-
-        if (gear.Record.Equipped)
-        {
-            UiSystem.Instance?.ShowMessage(ArmoryGearPanel.WornDismantleKey);
-            return;
-        }
-
-        UiSystem.Instance?.ShowContentNotReadyMessage();
     }
 
     private void ArmoryWindow_OnRequestSucceeded(Packet? packet)

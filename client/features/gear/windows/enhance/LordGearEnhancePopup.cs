@@ -137,7 +137,7 @@ public sealed class LordGearEnhancePopup : PlayingFieldUiBehaviour
         UiParameterContainer.CashShopTabInfo = new CashShopWindowTabInfo(CashShopCategoryType.UniversalVendor, 2);
         if (lacking.FirstOrDefault(static r => !r.EnableBuy) is { } unbuyable)
         {
-            LordGearDeficientMaterialNoticePopup.Ask(Missing([unbuyable]), GetMoreKey, static _ => UiSystem.Instance?.ShowContentNotReadyMessage());
+            LordGearDeficientMaterialNoticePopup.Ask(Missing([unbuyable]), GetMoreKey, static _ => CashShopWindow.Show());
             return;
         }
 

@@ -257,7 +257,7 @@ public sealed class Forge : PlayingFieldUiBehaviour, UiBehaviourList.IMaster<Lor
         SetImage("sys_gold_icon", "icon/point/gold");
         AddButtonClickHandler(CraftingButton, () => JumpTo(My.User?.BlackSmithCenter.Active?.WorkCenter.CraftingLordGear));
         AddButtonClickHandler(SetInfoButton, OnClickSetInfo);
-        AddButtonClickHandler(GoldPlusButton, () => UiSystem.Instance?.ShowContentNotReadyMessage());
+        AddButtonClickHandler(GoldPlusButton, static () => CashShopWindow.Show());
         foreach (var add in ComponentPanels)
         {
             add(List)?.SceneObject.SetActive(false);

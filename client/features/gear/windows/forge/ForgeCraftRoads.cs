@@ -108,7 +108,7 @@ public static class ForgeCraftRoads
             return false;
         }
 
-        LordGearDeficientMaterialNoticePopup.Ask(Missing(gear, [first]), GetMoreKey, _ => UiSystem.Instance?.ShowContentNotReadyMessage());
+        LordGearDeficientMaterialNoticePopup.Ask(Missing(gear, [first]), GetMoreKey, static _ => CashShopWindow.Show());
         return true;
     }
 

@@ -62,7 +62,7 @@ public sealed class ForgeEnhancement(UiControlBehaviour control, bool wait)
         }
         else if (enhance.ImpossibleBuyNotEnoughMaterials is [var first, ..])
         {
-            LordGearDeficientMaterialNoticePopup.Ask(Missing(gear, [first]), ForgeCraftRoads.GetMoreKey, _ => UiSystem.Instance?.ShowContentNotReadyMessage());
+            LordGearDeficientMaterialNoticePopup.Ask(Missing(gear, [first]), ForgeCraftRoads.GetMoreKey, static _ => CashShopWindow.Show());
         }
         else
         {

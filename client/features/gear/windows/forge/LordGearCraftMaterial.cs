@@ -78,7 +78,7 @@ public sealed class LordGearCraftMaterial : SubUiBehaviour
         if (!row.IsPurchaseByGold)
         {
             UiParameterContainer.CashShopTabInfo = new CashShopWindowTabInfo(CashShopCategoryType.UniversalVendor, 2);
-            LordGearDeficientMaterialNoticePopup.Ask([(item, missing)], ForgeCraftRoads.GetMoreKey, _ => UiSystem.Instance?.ShowContentNotReadyMessage());
+            LordGearDeficientMaterialNoticePopup.Ask([(item, missing)], ForgeCraftRoads.GetMoreKey, static _ => CashShopWindow.Show());
             return;
         }
 

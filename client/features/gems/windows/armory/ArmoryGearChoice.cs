@@ -38,7 +38,7 @@ public sealed class ArmoryGearChoice : ArmoryWindow
         InitializeFamily(ArmoryFilters.Parts.TabList, OnPartChanged);
         AddClosingButtonClickHandler(ChoiceButton, Confirm);
         AddButtonClickHandler(BookButton, () => OpenDialog<ArmoryGemBook>(null));
-        AddButtonClickHandler(MaterialButton, static () => UiSystem.Instance?.ShowContentNotReadyMessage());
+        AddButtonClickHandler(MaterialButton, () => HandOver(static () => UiSystem.Instance?.Open<ArmoryGemDismantle>()));
         AddClosingButtonClickHandler("sys_armory_tab", static () => UiSystem.Instance?.Open<ArmoryGearTab>());
         OnActivated += () =>
         {

@@ -47,7 +47,7 @@ public sealed partial class ArmoryGemUse
         AddButtonClickHandler(CraftButton, Craft);
         AddButtonClickHandler(FloorPlanButton, Unlock);
         AddButtonClickHandler(RecipeAddButton, Dismantle);
-        AddButtonClickHandler(FloorPlanAddButton, static () => UiSystem.Instance?.ShowContentNotReadyMessage());
+        AddButtonClickHandler(FloorPlanAddButton, static () => CashShopWindow.Show());
     }
 
     // Rows of other shapes stay, hidden; a shape's rows keep the table order they came in.
@@ -160,7 +160,7 @@ public sealed partial class ArmoryGemUse
         if (Held(recipe.NeedStackableKey) < recipe.NeedAmount)
         {
             UiParameterContainer.LackedMaterialQuantity = recipe.NeedAmount - Held(recipe.NeedStackableKey);
-            UiSystem.Instance?.ShowOkCancelMessage(LackFloorPlanKey, static () => UiSystem.Instance?.ShowContentNotReadyMessage());
+            UiSystem.Instance?.ShowOkCancelMessage(LackFloorPlanKey, static () => CashShopWindow.Show());
             return;
         }
 

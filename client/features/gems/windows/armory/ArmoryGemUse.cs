@@ -390,7 +390,7 @@ public sealed partial class ArmoryGemUse : ArmoryWindow
             return;
         }
 
-        UiSystem.Instance?.ShowContentNotReadyMessage();
+        HandOver(static () => UiSystem.Instance?.Open<ArmoryGemDismantle>());
     }
 
     private void Replied(Packet? packet)

@@ -108,13 +108,12 @@ public sealed class ArmoryGemBook : PlayingFieldUiBehaviour
         }
     }
 
-    // The gem's information popup belongs to the gem shop's windows; until it is here the choice says so.
-    private static void OnGemToggled(Gem? gem, bool isOn)
+    private void OnGemToggled(Gem? gem, bool isOn)
     {
         if (isOn && gem is not null)
         {
             UiParameterContainer.GemUsedOpenGemInfoUI = gem;
-            UiSystem.Instance?.ShowContentNotReadyMessage();
+            OpenDialog<GemInfoPopup>(null);
         }
     }
 }

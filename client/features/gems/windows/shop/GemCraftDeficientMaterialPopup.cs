@@ -11,7 +11,7 @@ public sealed class GemCraftDeficientMaterialPopup : PlayingFieldUiBehaviour
 
     public bool Confirmed { get; private set; }
 
-    /// <summary>Shows the shortfall; confirmed, the cash shop's material page would open (the cash shop is not built yet).</summary>
+    /// <summary>Shows the shortfall; confirmed, the cash shop's material page opens.</summary>
     public static void Ask(UiControlBehaviour opener, string? iconPath, long missing)
     {
         ArgumentNullException.ThrowIfNull(opener);
@@ -21,8 +21,7 @@ public sealed class GemCraftDeficientMaterialPopup : PlayingFieldUiBehaviour
         {
             if (popup.Confirmed)
             {
-                UiParameterContainer.CashShopTabInfo = new CashShopWindowTabInfo(CashShopCategoryType.UniversalVendor, 2);
-                UiSystem.Instance?.ShowContentNotReadyMessage();
+                CashShopWindow.Show(new CashShopWindowTabInfo(CashShopCategoryType.UniversalVendor, 2));
             }
         });
     }

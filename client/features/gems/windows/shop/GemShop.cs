@@ -49,7 +49,6 @@ public sealed class GemShop : PlayingFieldUiBehaviour
             AddToggleClickHandler(toggle, OnClickCategory);
         }
 
-        // The cash shop is not built yet.
         AddButtonClickHandler(ResourceAddButton, () => OpenCashShop(2));
         AddButtonClickHandler(GoldPlusButton, () => OpenCashShop(4));
         OnActivated += () =>
@@ -103,8 +102,7 @@ public sealed class GemShop : PlayingFieldUiBehaviour
 
     private static void OpenCashShop(long dataKey)
     {
-        UiParameterContainer.CashShopTabInfo = new CashShopWindowTabInfo(CashShopCategoryType.UniversalVendor, dataKey);
-        UiSystem.Instance?.ShowContentNotReadyMessage();
+        CashShopWindow.Show(new CashShopWindowTabInfo(CashShopCategoryType.UniversalVendor, dataKey));
     }
 
     private void OnClickCategory(bool isOn)

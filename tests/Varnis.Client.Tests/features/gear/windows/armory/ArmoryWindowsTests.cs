@@ -246,6 +246,25 @@ public sealed partial class ArmoryWindowsTests : IDisposable
         _city.Step();
 
         Assert.Equal(ArmoryGearPanel.WornDismantleKey, UiParameterContainer.LocaleStringKey);
+        Assert.False(Windows.IsVisible<LordGearDismantlePopup>());
+    }
+
+    [Fact]
+    public void DismantlingAnUnwornPiece_AsksFirst_AndSendsThePopupsPiece()
+    {
+        Own((910, 600116, false));
+        var tab = OpenTab<ArmoryGearTab>();
+        Choose(tab, 910);
+
+        tab.Click(ArmoryGearTab.DismantleButton);
+        _city.Step(2);
+        var popup = Windows.All.OfType<LordGearDismantlePopup>().Single(static p => p.IsOpen);
+        Assert.Equal(910, popup.LordGear!.Record.InstanceId);
+        Assert.Empty(_city.Sent(nameof(Packets.LordGearDismantle)));
+
+        popup.Click(LordGearDismantlePopup.DismantleButton);
+        Assert.True(_city.Game.RunUntil(() => _city.Sent(nameof(Packets.LordGearDismantle)).Count > 0));
+        Assert.Equal(910, Assert.IsType<Packets.LordGearDismantle>(Assert.Single(_city.Sent(nameof(Packets.LordGearDismantle)))).LordGearInstanceId);
     }
 
     [Fact]
