@@ -18,8 +18,8 @@ public sealed class AllianceTimerHelpManager() : RecordManager<AllianceTimerHelp
     /// <summary>The requests that arrived new since the last publishing; the list itself, emptied once announced.</summary>
     public event Action<IReadOnlyList<AllianceTimerHelp>>? OnAdded;
 
-    /// <summary>When the last new-helper notices were told; shared by every request of this client.</summary>
-    public DateTime LastedMessage { get; set; } = TimeHelper.UtcNow - AllianceTimerHelpMessageCenter.Cooltime;
+    /// <summary>When the last new-helper notices were told; shared by every request of this client. Before the first, long enough ago.</summary>
+    public DateTime LastedMessage { get; set; } = DateTime.MinValue;
 
     /// <summary>The ids of the held requests the local player may answer now, in list order.</summary>
     public List<long> ListToCanHelp
@@ -50,7 +50,7 @@ public sealed class AllianceTimerHelpManager() : RecordManager<AllianceTimerHelp
         _previous.Clear();
         _added.Clear();
         OnAdded = null;
-        LastedMessage = TimeHelper.UtcNow - AllianceTimerHelpMessageCenter.Cooltime;
+        LastedMessage = DateTime.MinValue;
     }
 
     /// <summary>

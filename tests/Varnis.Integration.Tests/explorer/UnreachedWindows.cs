@@ -20,6 +20,8 @@ public static class UnreachedWindows
             "FieldAllianceMark", "BuildingMenu.HallOfAllianceMenu", "BuildingUpMenu.HallOfAllianceMenu", "BuildingInfo.HallOfAlliance", "BuildingUpPopup.HallOfAlliance",
             "FocusMenuAltarOfBlood", "AllyRampartTowerReinforcementMark", "EnemyRampartTowerReinforcementMark", "MyRampartTowerReinforcementMark", "BossMonsterAPartyPanel",
             "AllianceHelpTimer"]),
+        ("opened by the request button of the alliance's resource request list, which the explorations do not reach from the list they open", ["AllianceResourceRequestPopup"]),
+        ("the recall and troop total popups of the reinforcement status windows, which are not built yet", ["ReinforcementSquadReturningPopup", "ReinforcementTotalPopup"]),
         ("the notice of a card won as a reward; no reward the explorations take gives a card", ["CardNoticeMessage"]),
         ("no control or event that the explorations meet opens it", ["EmphasisAlert"]),
         ("the alliance research windows and the alliance shop: they open from the alliance's own window, which is not built yet (the alliance button of the menu says its content is not ready)",
