@@ -50,10 +50,11 @@ public sealed class TimerHelpAgainstTheWorldTests
         Assert.Equal(end.AddSeconds(-60 * helped.HelperCount), Storehouse.ConstructWorkerCenter.Active!.Record.EndTime);
         Assert.Equal(game.Server.Player.Worker().EndTime, Storehouse.ConstructWorkerCenter.Active!.Record.EndTime);
         Assert.True(helped.MyHelpRequest);
-        var first = GameManager.Instance!.Managers.UserManager.FindByInstanceId(helped.Record.HelperUserInstanceIds![0])!;
-        Assert.True(game.RunUntil(() => Windows.All.OfType<AllianceTimerHelpNoticeMessage>().Any(static w => w.IsOpen)), "no notice of the helpers");
-        var notice = Windows.All.OfType<AllianceTimerHelpNoticeMessage>().Single().Find<Engine.UI.TextLabel>(AllianceTimerHelpNoticeMessage.LabelText)!.Text;
-        Assert.Equal(string.Format(System.Globalization.CultureInfo.CurrentCulture, LocaleStringSystem.Text(AllianceTimerHelpMessageCenter.HelpedKey), UiRichText.Escape(first.Name.NickName)), notice);
+        // The notices show one a publishing, the request's own first; the last helper the client knows stays on the fading notice.
+        var last = helped.Record.HelperUserInstanceIds!.Select(static id => GameManager.Instance!.Managers.UserManager.FindByInstanceId(id)).OfType<User>().Last();
+        var told = string.Format(System.Globalization.CultureInfo.CurrentCulture, LocaleStringSystem.Text(AllianceTimerHelpMessageCenter.HelpedKey), UiRichText.Escape(last.Name.NickName));
+        Assert.True(game.RunUntil(() => UiParameterContainer.AllianceTimerHelpMessage.Count == 0
+            && Windows.All.OfType<AllianceTimerHelpNoticeMessage>().FirstOrDefault()?.Find<Engine.UI.TextLabel>(AllianceTimerHelpNoticeMessage.LabelText)?.Text == told), "the helpers were not told by name");
         Assert.True(game.RunUntil(() => !Windows.IsVisible<BuildingLevelUpTimeHelp>()), "the help icon stays after the request");
     }
 }
