@@ -15,6 +15,13 @@ public static class GameBoot
     private static readonly TimeSpan AllyVisitEvery = TimeSpan.FromSeconds(90);
     private static readonly TimeSpan AllyReinforcementStay = TimeSpan.FromSeconds(60);
 
+    // The embedded server answers the developers' cheats in every build but the release one.
+#if RELEASE_FLAVOUR
+    private const bool DeveloperServer = false;
+#else
+    private const bool DeveloperServer = true;
+#endif
+
     public static int Run(HostOptions options, Uri? gameServer, TimeSpan? raidEvery = null, bool allianceMember = false)
     {
         ArgumentNullException.ThrowIfNull(options);
@@ -29,7 +36,7 @@ public static class GameBoot
         // address only when it is set up, after the window.
         var ledger = new StoreLedger();
         var embedded = gameServer is null
-            ? Task.Run(() => StandInGameServer.StartAsync(new StandInServerOptions { ReceiptLedger = StoreLedgerBridge.For(ledger), Seed = StandInServerOptions.DemoSeed, RaidEvery = raidEvery, AllianceMember = allianceMember, StrongholdPatrols = true, StagedBattleEvery = TimeSpan.FromSeconds(30), AllyVisitEvery = AllyVisitEvery, AllyReinforcementStay = AllyReinforcementStay }))
+            ? Task.Run(() => StandInGameServer.StartAsync(new StandInServerOptions { ReceiptLedger = StoreLedgerBridge.For(ledger), Seed = StandInServerOptions.DemoSeed, RaidEvery = raidEvery, AllianceMember = allianceMember, DeveloperMode = DeveloperServer, StrongholdPatrols = true, StagedBattleEvery = TimeSpan.FromSeconds(30), AllyVisitEvery = AllyVisitEvery, AllyReinforcementStay = AllyReinforcementStay }))
             : null;
         var serverWarming = embedded is null ? Task.CompletedTask : ServerWarmUp.Start(embedded);
         var awaited = false;

@@ -6,7 +6,7 @@ namespace Varnis.StandInServer;
 
 /// <summary>
 /// Runs the stand-in server on its own until Ctrl+C:
-/// "dotnet run --project server [-- --port N] [--seed N] [--raid-every SECONDS] [--other-kingdoms N] [--alliance 0|1]".
+/// "dotnet run --project server [-- --port N] [--seed N] [--raid-every SECONDS] [--other-kingdoms N] [--alliance 0|1] [--developer]".
 /// </summary>
 internal static class Program
 {
@@ -15,12 +15,13 @@ internal static class Program
     private const string RaidOption = "--raid-every";
     private const string KingdomsOption = "--other-kingdoms";
     private const string AllianceOption = "--alliance";
+    private const string DeveloperOption = "--developer";
 
     public static async Task<int> Main(string[] args)
     {
         if (!TryReadOptions(args, out var options))
         {
-            await Console.Error.WriteLineAsync($"usage: Varnis.StandInServer [{PortOption} N] [{SeedOption} N] [{RaidOption} SECONDS] [{KingdomsOption} N] [{AllianceOption} 0|1]  (port from 0 to 65535, 0 takes a free one; the seed generates the kingdom; the nearest castle attacks the sample player's this often; the realm lists N more kingdoms to move to; 1 makes the sample player a member of the alliance nearest its castle)").ConfigureAwait(false);
+            await Console.Error.WriteLineAsync($"usage: Varnis.StandInServer [{PortOption} N] [{SeedOption} N] [{RaidOption} SECONDS] [{KingdomsOption} N] [{AllianceOption} 0|1] [{DeveloperOption}]  (port from 0 to 65535, 0 takes a free one; the seed generates the kingdom; the nearest castle attacks the sample player's this often; the realm lists N more kingdoms to move to; 1 makes the sample player a member of the alliance nearest its castle; {DeveloperOption} answers the developers' cheat requests)").ConfigureAwait(false);
             return 2;
         }
         var stopped = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -39,6 +40,8 @@ internal static class Program
     private static bool TryReadOptions(string[] args, out StandInServerOptions options)
     {
         var (port, seed, raidEvery, kingdoms, alliance) = (0, (int?)null, (TimeSpan?)null, 0, false);
+        var developer = args.Contains(DeveloperOption);
+        args = [.. args.Where(static a => a != DeveloperOption)];
         options = new StandInServerOptions();
         for (var i = 0; i < args.Length; i += 2)
         {
@@ -74,6 +77,7 @@ internal static class Program
             RaidEvery = raidEvery,
             OtherKingdoms = kingdoms,
             AllianceMember = alliance,
+            DeveloperMode = developer,
             StrongholdPatrols = true,
             LogSink = Console.WriteLine,
         };

@@ -29,6 +29,9 @@ public static class StartUp
         Service<IndicatorSystem>(StartUpLayer.Windows),
         Service<QuestDialogSystem>(StartUpLayer.Windows),
         Service<LordHandlerBehaviour>(StartUpLayer.Windows),
+#if !RELEASE_FLAVOUR
+        new(typeof(NetTest), StartUpLayer.Windows, DeveloperOverlay.Create),
+#endif
         Service<SceneSystem>(StartUpLayer.Scenes),
         Service<GameManager>(StartUpLayer.Root),
     ];

@@ -5,6 +5,7 @@ using Engine.Diagnostics;
 using Engine.Loop;
 using Engine.Objects;
 using Engine.Timing;
+using Engine.World;
 using EngineHelper;
 using Varnis.Client.UI;
 using Varnis.Data;
@@ -59,6 +60,8 @@ public sealed class TestDirector : Behaviour
 
     public float ZoomRate { get; set; } = 1.25f;
 
+    public Camera? UiCamera { get; set; }
+
     /// <summary>End of the last march started or sped up; the march model writes it.</summary>
     public DateTime EndTime { get; set; }
 
@@ -103,9 +106,7 @@ public sealed class TestDirector : Behaviour
 
         _goTime = EngineTime.Time;
 
-        // A new run replaces the last one's schedules rather than adding to them.
-        CancelInvoke(nameof(RandomAccel));
-        CancelInvoke(nameof(AddTroopInstance));
+        // Every run adds its own pair of schedules to those of the earlier runs.
         InvokeRepeating(nameof(RandomAccel), 1f, 0.4f);
         InvokeRepeating(nameof(AddTroopInstance), 1f, 0.5f);
     }
@@ -116,12 +117,33 @@ public sealed class TestDirector : Behaviour
 
     public void RandomAccel()
     {
-        var marching = _troopInstances.Where(t => t != _myTroopInstance && t.MoveTroopModel is not null).ToList();
-        if (marching.Count > 0)
+        // Counted, then found by its place, so that the repeating step allocates nothing.
+        var count = 0;
+        foreach (var troop in _troopInstances)
         {
-            Accel(marching[MyRandom.Range(0, marching.Count)]);
+            if (Marching(troop))
+            {
+                count++;
+            }
+        }
+
+        if (count == 0)
+        {
+            return;
+        }
+
+        var pick = MyRandom.Range(0, count);
+        foreach (var troop in _troopInstances)
+        {
+            if (Marching(troop) && pick-- == 0)
+            {
+                Accel(troop);
+                return;
+            }
         }
     }
+
+    private bool Marching(TroopInstance troop) => troop != _myTroopInstance && troop.MoveTroopModel is not null;
 
     public void AddTroopInstance()
     {
@@ -211,6 +233,16 @@ public sealed class TestDirector : Behaviour
         model.Initialize(info, from, to);
         return model;
     }
+
+    public static TempAttackModel3 CreateAttackTroop(TempTroopModelInfo info, Vector3 from, Vector3 to, float moraleRate, bool win)
+    {
+        var model = CreateAttackTroop(info, from, to);
+        model.SetResult(moraleRate, win);
+        return model;
+    }
+
+    /// <summary>The world point of a screen position through the interface camera; the screen position itself without one.</summary>
+    public Vector3 ScreenToWorldPoint(Vector3 position) => UiCamera?.ScreenToWorldPoint(position) ?? position;
 
     public TroopInstance? Find(TempAttackModel3 attackModel) => _troopInstances.Find(t => t.AttackTroopModel == attackModel);
 

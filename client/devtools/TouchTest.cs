@@ -8,8 +8,8 @@ namespace Varnis.Client;
 /// </summary>
 public sealed class TouchTest : Behaviour
 {
-    /// <summary>The live panel, none when no panel is open.</summary>
-    public static TouchTest? Instance => SceneObject.FindFirstOfType<TouchTest>();
+    /// <summary>The live panel, none when no panel is open; one that is being destroyed counts as none.</summary>
+    public static TouchTest? Instance => SceneObject.FindFirstOfType<TouchTest>() is { } panel && panel.IsAlive() ? panel : null;
 
     /// <summary>The first slider: the zoom speed; 1 without a panel.</summary>
     public static float ZoomSpeed => Instance?.ZoomSpeedSlider ?? 1f;

@@ -37,4 +37,7 @@ internal sealed class PacketExchange(HttpRequestMessage request)
     public byte[] DecodedBytes { get; set; } = [];
 
     public Packet? DecodedReply { get; set; }
+
+    /// <summary>The traffic overlay of the sending game, told each decoded reply's size on the worker that decoded it.</summary>
+    public NetTest? Traffic { get; init; }
 }

@@ -203,6 +203,7 @@ public sealed class PacketSenderBehaviour : Behaviour
                 var text = await reader.ReadToEndAsync(exchange.Abort.Token).ConfigureAwait(false);
                 exchange.DecodedBytes = Convert.FromBase64String(text);
                 exchange.DecodedReply = PacketDeserializer.Deserialize(exchange.DecodedBytes);
+                exchange.Traffic?.AddState(exchange.DecodedBytes.Length);
             }
         }
         catch (ReplyTooLargeException) when (!exchange.Abort.IsCancellationRequested)
@@ -252,7 +253,7 @@ public sealed class PacketSenderBehaviour : Behaviour
             yield break;
         }
 
-        var exchange = new PacketExchange(BuildRequest(RequestAddress(destination, packet)));
+        var exchange = new PacketExchange(BuildRequest(RequestAddress(destination, packet))) { Traffic = NetTest.Instance };
         StartWrite(packet, exchange);
         if (Configuration.PacketDebug)
         {
@@ -326,7 +327,6 @@ public sealed class PacketSenderBehaviour : Behaviour
         var id = _entity.Id;
         var packet = _entity.Packet;
         var bytes = exchange.DecodedBytes;
-        NetTest.Instance?.AddState(bytes.Length);
         Finish(exchange);
         if (exchange.DecodedReply is ReplyPacket reply)
         {

@@ -13,7 +13,7 @@ namespace Varnis.Client;
 /// </summary>
 public sealed class AttributionHelper : Behaviour
 {
-    private const string SwitchKey = "AttributionEnabled";
+    public const string SwitchKey = "AttributionEnabled";
 
     private static readonly SingleInstance<AttributionHelper> Single = new();
 

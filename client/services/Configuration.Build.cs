@@ -171,7 +171,11 @@ public static partial class Configuration
     }
 
     /// <summary>The build flavour is "release"; decided once per run of the engine instance.</summary>
+#if RELEASE_FLAVOUR
+    public static bool ReleaseVersion => true;
+#else
     public static bool ReleaseVersion => Slot.Current.ReleaseVersion ??= ClientVersion == "release";
+#endif
 
     public static bool ReleaseTestVersion => ClientVersion == "release_test";
 

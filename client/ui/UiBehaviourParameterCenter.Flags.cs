@@ -167,6 +167,8 @@ public sealed partial class UiBehaviourParameterCenter
 
     public bool MyActiveSubQuestRequired { get; set; }
 
+    public bool ImitatedAllianceMarkRequired { get; set; }
+
     public bool MyAllianceEmptyRequired { get; set; }
 
     public bool MyAllianceRequired { get; set; }

@@ -541,6 +541,11 @@ public sealed partial class UiBehaviourParameterCenter(UiBehaviour owner)
             return false;
         }
 
+        if (ImitatedAllianceMarkRequired && UiParameterContainer.ImitatedAllianceMark is null)
+        {
+            return false;
+        }
+
         if (MyAllianceEmptyRequired && !(MyAlliance is null))
         {
             return false;

@@ -153,6 +153,9 @@ public static class UiParameterContainer
 
     public static AllianceMember? SelectedAllianceMember { get => Slot.Current.SelectedAllianceMember; set => Slot.Current.SelectedAllianceMember = value; }
 
+    /// <summary>The unsaved mark the mark setting popup edits; its opener reads it back.</summary>
+    public static ImitatedAllianceMark? ImitatedAllianceMark { get => Slot.Current.ImitatedAllianceMark; set => Slot.Current.ImitatedAllianceMark = value; }
+
     public static Festival? SelectedFestival { get => Slot.Current.SelectedFestival; set => Slot.Current.SelectedFestival = value; }
 
     public static Stronghold? Stronghold { get => Slot.Current.Stronghold; set => Slot.Current.Stronghold = value; }
@@ -532,6 +535,8 @@ public static class UiParameterContainer
         public Reward? Reward { get; set; }
 
         public AllianceMember? SelectedAllianceMember { get; set; }
+
+        public ImitatedAllianceMark? ImitatedAllianceMark { get; set; }
 
         public Festival? SelectedFestival { get; set; }
 

@@ -121,6 +121,9 @@ public sealed partial class UiSystem
 
     private void OnCrash(string text)
     {
+#if RELEASE_FLAVOUR
+        ShowQuitMessage("$str_ui_error_close");
+#else
         if (Configuration.ReleaseVersion)
         {
             ShowQuitMessage("$str_ui_error_close");
@@ -130,6 +133,7 @@ public sealed partial class UiSystem
             UiParameterContainer.Message = text;
             Open<Varnis.Client.UI.LogBox>();
         }
+#endif
     }
 
     /// <summary>A new language: open windows are translated and redrawn, pooled ones translated.</summary>

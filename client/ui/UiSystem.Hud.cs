@@ -38,6 +38,7 @@ public sealed partial class UiSystem
             Open(hud);
         }
 
+#if !RELEASE_FLAVOUR
         if (Configuration.UseQualityTest)
         {
             Open(typeof(AddTroopButton));
@@ -47,6 +48,7 @@ public sealed partial class UiSystem
         {
             Open(typeof(MarchTargetButton));
         }
+#endif
     }
 
     /// <summary>While a window asks for it, every change of the count opens the popup again; at none it closes.</summary>

@@ -28,7 +28,16 @@ public sealed class Texture2D
         _rgba = rgba;
     }
 
+    /// <summary>A blank picture: every pixel (0, 0, 0, 0).</summary>
+    public Texture2D(string name, int width, int height)
+        : this(name, width, height, new byte[checked(width * height * 4)])
+    {
+    }
+
     public string Name { get; }
+
+    /// <summary>Raised by each <see cref="Apply"/>, so that a renderer holding a copy knows to take the pixels again.</summary>
+    public int Version { get; private set; }
 
     public int Width { get; }
 
@@ -54,7 +63,7 @@ public sealed class Texture2D
         return new Texture2D(name, image.Width, image.Height, rgba);
     }
 
-    /// <summary>A texture of the same pixels under <paramref name="name"/>; they are shared, since no texture changes its pixels.</summary>
+    /// <summary>A texture of the same pixels under <paramref name="name"/>; they are shared, so a write shows in both.</summary>
     internal Texture2D WithName(string name) => new(name, Width, Height, _rgba);
 
     /// <summary>The pixel at column <paramref name="x"/> and row <paramref name="y"/> counted from the bottom.</summary>
@@ -79,7 +88,59 @@ public sealed class Texture2D
         return pixels;
     }
 
+    /// <summary>Writes the pixel at column <paramref name="x"/> and row <paramref name="y"/>; seen once <see cref="Apply"/> runs.</summary>
+    public void SetPixel(int x, int y, Color color)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(x);
+        ArgumentOutOfRangeException.ThrowIfNegative(y);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(x, Width);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(y, Height);
+        Put(((y * Width) + x) * 4, color);
+    }
+
+    /// <summary>Writes every pixel, in the order of <see cref="GetPixels"/>.</summary>
+    public void SetPixels(IReadOnlyList<Color> pixels)
+    {
+        ArgumentNullException.ThrowIfNull(pixels);
+        if (pixels.Count != Width * Height)
+        {
+            throw new ArgumentException($"A {Width} by {Height} texture has {Width * Height} pixels, not {pixels.Count}.", nameof(pixels));
+        }
+
+        for (var i = 0; i < pixels.Count; i++)
+        {
+            Put(i * 4, pixels[i]);
+        }
+    }
+
+    /// <summary>Hands the written pixels on to whoever draws the texture.</summary>
+    public void Apply() => Version++;
+
+    /// <summary>The picture as a PNG file, rows from the top as the format has them.</summary>
+    public byte[] EncodeToPng()
+    {
+        var stride = Width * 4;
+        var topDown = new byte[_rgba.Length];
+        for (var row = 0; row < Height; row++)
+        {
+            Array.Copy(_rgba, row * stride, topDown, (Height - 1 - row) * stride, stride);
+        }
+
+        return PngEncoder.Encode(Width, Height, topDown);
+    }
+
     public override string ToString() => $"{Name} ({Width}x{Height})";
+
+    // A channel keeps the nearest of its 256 levels, so k / 255 reads back as written.
+    private static byte Level(float value) => (byte)Math.Clamp(MathF.Round(value * 255f), 0f, 255f);
+
+    private void Put(int offset, Color color)
+    {
+        _rgba[offset] = Level(color.R);
+        _rgba[offset + 1] = Level(color.G);
+        _rgba[offset + 2] = Level(color.B);
+        _rgba[offset + 3] = Level(color.A);
+    }
 
     private Color At(int offset) => new(_rgba[offset] / 255f, _rgba[offset + 1] / 255f, _rgba[offset + 2] / 255f, _rgba[offset + 3] / 255f);
 }

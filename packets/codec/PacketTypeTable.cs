@@ -10,8 +10,11 @@ namespace Varnis.Packets;
 /// </summary>
 internal sealed class PacketTypeTable
 {
+    /// <summary>The developers' requests; a release build does not carry this assembly, so it neither writes nor reads them.</summary>
+    public const string DeveloperAssembly = "Varnis.Packets.DevTools";
+
     private static readonly Lazy<PacketTypeTable> LazyDefault = new(() => new PacketTypeTable(
-        typeof(Packet).Assembly.GetTypes().Where(t => t.Namespace is { } ns
+        PacketAssemblies().SelectMany(static a => a.GetTypes()).Where(t => t.Namespace is { } ns
             && (ns == "Varnis.Packets" || ns.StartsWith("Varnis.Packets.", StringComparison.Ordinal)))));
 
     private readonly FrozenDictionary<string, Entry> _byFullName;
@@ -41,6 +44,25 @@ internal sealed class PacketTypeTable
 
     public Func<PacketReader, Packet>? ReaderFor(string fullName) =>
         _byFullName.TryGetValue(fullName, out var entry) ? entry.Reader : null;
+
+    private static IEnumerable<Assembly> PacketAssemblies()
+    {
+        yield return typeof(Packet).Assembly;
+        Assembly? developer;
+        try
+        {
+            developer = Assembly.Load(new AssemblyName(DeveloperAssembly));
+        }
+        catch (FileNotFoundException)
+        {
+            developer = null;
+        }
+
+        if (developer is not null)
+        {
+            yield return developer;
+        }
+    }
 
     private static bool IsPacketClass(Type type) =>
         type.IsClass && !type.IsAbstract && !type.ContainsGenericParameters

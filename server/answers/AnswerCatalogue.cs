@@ -19,9 +19,17 @@ internal static class AnswerCatalogue
     private static FrozenDictionary<string, RequestAnswer> FindAll()
     {
         var found = new Dictionary<string, RequestAnswer>(StringComparer.Ordinal);
+        var families = new List<AnswerFamily>();
         foreach (var type in typeof(RequestAnswer).Assembly.GetTypes())
         {
-            if (type.IsAbstract || !typeof(RequestAnswer).IsAssignableFrom(type))
+            if (!type.IsAbstract && type.IsSubclassOf(typeof(AnswerFamily)))
+            {
+                families.Add((AnswerFamily)Activator.CreateInstance(type, nonPublic: true)!);
+                continue;
+            }
+
+            // A family makes its own answers.
+            if (type.IsAbstract || !typeof(RequestAnswer).IsAssignableFrom(type) || type.DeclaringType?.IsSubclassOf(typeof(AnswerFamily)) == true)
             {
                 continue;
             }
@@ -32,6 +40,11 @@ internal static class AnswerCatalogue
             {
                 throw new InvalidOperationException($"{answer.RequestType.Name} is answered twice: by {found[answer.RequestType.Name].GetType().Name} and by {type.Name}.");
             }
+        }
+        var answered = found.Keys.ToHashSet(StringComparer.Ordinal);
+        foreach (var answer in families.SelectMany(family => family.AnswersBesides(answered)))
+        {
+            found.TryAdd(answer.RequestType.Name, answer);
         }
         return found.ToFrozenDictionary(StringComparer.Ordinal);
     }

@@ -12,4 +12,6 @@ internal static class MapFamilies
     public const string Outpost = "Outpost";
     public const string User = "User";
     public const string Battle = "Battle";
+    public const string BossMonsterA = "BossMonsterA";
+    public const string BossMonsterAMinion = "BossMonsterAMinion";
 }

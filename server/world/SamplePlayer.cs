@@ -389,6 +389,17 @@ public sealed class SamplePlayer
         }
     }
 
+    /// <summary>Changes the troops of a kind at home at a developer's word, each count floored at none; the holding as it then stands.</summary>
+    internal Varnis.Shared.DataRecords.TroopDataRecord AdjustTroops(long key, long healthy, long wounded)
+    {
+        lock (_gate)
+        {
+            var troop = Army.Troop(key);
+            troop.Add(Math.Max(healthy, -troop.Count), Math.Max(wounded, -troop.Wounded));
+            return troop.Record();
+        }
+    }
+
     /// <summary>The losses of a defence at home: the dead are gone, the wounded go to the hospital.</summary>
     internal void LoseTroops(long key, long dead, long wounded)
     {
@@ -723,6 +734,23 @@ public sealed class SamplePlayer
             lock (_gate)
             {
                 return _veilEnd;
+            }
+        }
+    }
+
+    /// <summary>Ends the castle's shield and its hiding from scouts at a developer's word; only the ones named.</summary>
+    internal void EndProtections(bool shield, bool veil)
+    {
+        lock (_gate)
+        {
+            if (shield)
+            {
+                (_shieldItemKey, _shieldEnd) = (0, default);
+            }
+
+            if (veil)
+            {
+                (_veilItemKey, _veilEnd) = (0, default);
             }
         }
     }

@@ -10,6 +10,7 @@ internal static class WorldBuilder
         var festival = new SampleFestival(now);
         var world = new WorldStore(player, seed is { } s ? KingdomGenerator.Generate(s, player, now, festival).Map : KingdomMap.WithOnly(player), seed ?? 0, festival);
         Answers.CampHolders.HoldAll(world, now);
+        world.Bosses.Place(world, now);
         SampleMails.Seed(world.Mailboxes.Of(SamplePlayer.UserInstanceId), now, world.NextInstanceId);
         return world;
     }

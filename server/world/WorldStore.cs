@@ -91,6 +91,9 @@ public sealed class WorldStore
     /// <summary>The fights the server stages between others near the sample castle.</summary>
     internal StagedBattles Staged { get; } = new();
 
+    /// <summary>The world bosses near the sample castle and their parties.</summary>
+    internal SampleWorldBosses Bosses { get; } = new();
+
     /// <summary>Attacks asked for and not yet sent: each leaves at the next request the server takes.</summary>
     internal int RaidsAsked { get; set; }
 

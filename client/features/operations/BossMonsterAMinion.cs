@@ -1,7 +1,65 @@
 using Core;
+using Varnis.Data;
 using Varnis.Shared.DataRecords;
+using Varnis.Shared.HexLibrary;
 
 namespace Varnis.Client;
 
-/// <summary>The model object of one boss monster a minion record.</summary>
-public sealed class BossMonsterAMinion(BossMonsterAMinionDataRecord record, IReporter? reporter) : SelectableRecordObject<BossMonsterAMinion, BossMonsterAMinionDataRecord>(record, record.InstanceId, reporter);
+/// <summary>
+/// One minion of a world boss: its record and row, the 2 by 2 tiles it covers, its boss and marches, and the
+/// one-shot events its scene object animates. The anchor tile is the one of the first record and never moves.
+/// </summary>
+public sealed class BossMonsterAMinion : SelectableRecordObject<BossMonsterAMinion, BossMonsterAMinionDataRecord>
+{
+    public BossMonsterAMinion(BossMonsterAMinionData? data, BossMonsterAMinionDataRecord record, IReporter? reporter)
+        : base(record, record.InstanceId, reporter)
+    {
+        Data = data;
+        Hex = record.Hex;
+        BossMonsterACenter = new BossMonsterAMinionBossMonsterACenter(this);
+        HeroSquadCenter = new BossMonsterAMinionHeroSquadCenter(this);
+    }
+
+    public event Action<BossMonsterAMinion>? OnArrived;
+
+    public event Action<BossMonsterAMinion>? OnDestroyed;
+
+    public event Action<BossMonsterAMinion>? OnIdle;
+
+    public event Action<BossMonsterAMinion>? OnUndeployed;
+
+    public event Action<BossMonsterAMinion, HeroSquad?>? OnDeployed;
+
+    public event Action<BossMonsterAMinion, HeroSquad>? OnMarch;
+
+    public event Action<BossMonsterAMinion, HeroSquad>? OnReturn;
+
+    /// <summary>The row of the record's data key; none when the table lacks it.</summary>
+    public BossMonsterAMinionData? Data { get; }
+
+    public Hex Hex { get; }
+
+    public BossMonsterAMinionBossMonsterACenter BossMonsterACenter { get; }
+
+    public BossMonsterAMinionHeroSquadCenter HeroSquadCenter { get; }
+
+    public Hex FocusHex => Hex.NeighborNorthWest;
+
+    public IEnumerable<Hex> Hices => Hex.GetMediumSizeHices();
+
+    public bool OccupiedByUser => HeroSquadCenter.Active is not null;
+
+    public void Arrive() => OnArrived?.Invoke(this);
+
+    public void Deploy(HeroSquad? heroSquad) => OnDeployed?.Invoke(this, heroSquad);
+
+    public void Destroy() => OnDestroyed?.Invoke(this);
+
+    public void Idle() => OnIdle?.Invoke(this);
+
+    public void March(HeroSquad heroSquad) => OnMarch?.Invoke(this, heroSquad);
+
+    public void Return(HeroSquad heroSquad) => OnReturn?.Invoke(this, heroSquad);
+
+    public void Undeploy() => OnUndeployed?.Invoke(this);
+}

@@ -1,14 +1,91 @@
 using Core;
+using Varnis.Data;
 using Varnis.Shared.DataRecords;
+using Varnis.Shared.HexLibrary;
 
 namespace Varnis.Client;
 
-/// <summary>The boss monster a minion records of the client. A deleted record removes its object.</summary>
+/// <summary>
+/// The world boss minions of the client. Each stands in the tile index on its 2 by 2 footprint; a deleted record
+/// removes it. The manager watches the minion-battle marches and tells the minion on a march's target tile when one
+/// sets out for it or turns home.
+/// </summary>
 public sealed class BossMonsterAMinionManager() : RecordManager<BossMonsterAMinionDataRecord, BossMonsterAMinion>(announcesRemovals: true)
 {
+    private HeroSquadManager? _marches;
+
+    public override void Initialize(IReporter? reporter)
+    {
+        base.Initialize(reporter);
+        if (_marches is not null)
+        {
+            _marches.OnUpsert -= WatchMarches;
+        }
+
+        _marches = GameManager.Instance?.Managers.HeroSquadManager;
+        if (_marches is not null)
+        {
+            _marches.OnUpsert -= WatchMarches;
+            _marches.OnUpsert += WatchMarches;
+        }
+    }
+
+    /// <summary>The minion standing on any tile of its footprint, or none.</summary>
+    public BossMonsterAMinion? FindByHex(Hex hex) => GridIndexer.Find<BossMonsterAMinion>(hex);
+
+    /// <summary>The boss's minions, in held order.</summary>
+    public IEnumerable<BossMonsterAMinion> FindAllByBossMonsterA(long bossMonsterAInstanceId) =>
+        All.Where(minion => minion.Record.BossMonsterAInstanceId == bossMonsterAInstanceId);
+
     protected override long KeyOf(BossMonsterAMinionDataRecord record) => record.InstanceId;
 
     protected override bool Removes(BossMonsterAMinionDataRecord record) => record.Deleted;
 
-    protected override BossMonsterAMinion Create(BossMonsterAMinionDataRecord record, IReporter? reporter) => new(record, reporter);
+    protected override BossMonsterAMinion Create(BossMonsterAMinionDataRecord record, IReporter? reporter)
+    {
+        var minion = new BossMonsterAMinion(FindData(record.DataKey), record, reporter);
+        foreach (var hex in minion.Hices)
+        {
+            GridIndexer.Add(hex, minion);
+        }
+
+        return minion;
+    }
+
+    protected override void OnRemoving(BossMonsterAMinion value)
+    {
+        foreach (var hex in value.Hices)
+        {
+            GridIndexer.Remove(hex, value);
+        }
+    }
+
+    private void WatchMarches(IReadOnlyList<HeroSquad> marches)
+    {
+        // The list is the manager's pending one, emptied when this returns; a handler below may publish again.
+        var watched = marches.Where(static march => march.Record.HeroSquadPurpose == SchedulePlayPurposeType.BossMonsterAMinionBattle).ToList();
+        foreach (var march in watched)
+        {
+            switch (march.Record.HeroSquadState)
+            {
+                case HeroSquadStateType.Moving when FindByHex(march.TargetHex) is { } minion:
+                    minion.March(march);
+                    break;
+                case HeroSquadStateType.Returning when FindByHex(march.TargetHex) is { } minion:
+                    minion.Return(march);
+                    break;
+            }
+        }
+    }
+
+    private BossMonsterAMinionData? FindData(long key)
+    {
+        var row = DataManager.Instance?.DataCaches.BossMonsterAMinion.Find(key);
+        if (row is null)
+        {
+            Logger.WriteWarningLine("NOT EXIST : BossMonsterAMinionData {0}", key);
+        }
+
+        return row;
+    }
 }

@@ -3,5 +3,11 @@ using Varnis.Shared.DataRecords;
 
 namespace Varnis.Client;
 
-/// <summary>The model object of one party member record.</summary>
-public sealed class PartyMember(PartyMemberDataRecord record, IReporter? reporter) : RecordObject<PartyMember, PartyMemberDataRecord>(record, record.InstanceId, reporter);
+/// <summary>One player's membership of a party.</summary>
+public sealed class PartyMember : RecordObject<PartyMember, PartyMemberDataRecord>
+{
+    public PartyMember(PartyMemberDataRecord record, IReporter? reporter)
+        : base(record, record.InstanceId, reporter) => UserCenter = new PartyMemberUserCenter(this);
+
+    public PartyMemberUserCenter UserCenter { get; }
+}

@@ -42,7 +42,7 @@ public static class SpeedUpCommands
         return target.Building is { } building && from.PlayCommand<SuperBuildingLevelUpFinish>(ok, null, building) is not null;
     }
 
-    /// <summary>The item shop on the page of <paramref name="itemKey"/>; the shop itself comes later, so the player is told it is not ready.</summary>
+    /// <summary>The item shop on the page of <paramref name="itemKey"/>.</summary>
     public static void OpenShop(long itemKey)
     {
         if (DataManager.Instance?.DataCaches.Stackable.Find(itemKey) is { } row)
@@ -51,7 +51,7 @@ public static class SpeedUpCommands
             UiParameterContainer.ItemData = row;
         }
 
-        UiSystem.Instance?.ShowContentNotReadyMessage();
+        UiSystem.Instance?.Open<UI.ShopPopup>();
     }
 
     private static bool UseOnBuilding(UiBehaviour from, SpeedUpTarget target, Stackable item, int count, Action<Command>? ok, Action<Command>? failed)

@@ -142,8 +142,7 @@ public sealed class MainDetailMenu : MainUiBehaviour
             return;
         }
 
-        // The alliance's own window is not built yet.
-        ShowContentNotReady();
+        UiSystem.Required.Open<AllianceCommon>();
     }
 
     private void OnInventory()
@@ -192,8 +191,6 @@ public sealed class MainDetailMenu : MainUiBehaviour
             Guide?.ConfirmIndicator(IndicatorStep);
         }
     }
-
-    private static void ShowContentNotReady() => UiSystem.Required.ShowContentNotReadyMessage();
 
     private static bool IsMenuStepShown() => Guide?.IsShowIndicator(IndicatorStep) ?? false;
 

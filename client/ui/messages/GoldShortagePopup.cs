@@ -16,8 +16,7 @@ public sealed class GoldShortagePopup : PlayingFieldUiBehaviour
     public bool Confirmed { get; private set; }
 
     /// <summary>
-    /// Opens the popup; when the player picks the shop, the cash shop opens (its window is a later one, so the player is
-    /// told that it is not ready); otherwise <paramref name="declined"/> runs. The wait runs on the window registry, so
+    /// Opens the popup; when the player picks the shop, the cash shop opens on its gold page; otherwise <paramref name="declined"/> runs. The wait runs on the window registry, so
     /// a caller that closes right after asking (a menu button, a closing button) still hears the answer.
     /// </summary>
     public static void Ask(Action? declined = null)

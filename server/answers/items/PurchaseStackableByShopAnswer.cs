@@ -1,8 +1,12 @@
+using Varnis.Data;
 using Varnis.Packets;
 
 namespace Varnis.StandInServer.Answers;
 
-/// <summary>Buying items for gold: the row must be sold for gold, the gold must cover the price and the items must fit under the row's limit.</summary>
+/// <summary>
+/// Buying items for gold by a shop row's key: the row must be of the gold shop, the gold must cover its price and the
+/// items must fit under the item's limit.
+/// </summary>
 internal sealed class PurchaseStackableByShopAnswer : Answer<PurchaseStackableByShop>
 {
     private const long GoldKey = 10000;
@@ -13,15 +17,15 @@ internal sealed class PurchaseStackableByShopAnswer : Answer<PurchaseStackableBy
         {
             return AnswerContext.Refusal(RefusalCodes.QuantityOutOfRange);
         }
-        if (SampleTables.Stackable(request.DataKey) is not { } row)
+        if (SampleTables.ShopRow(request.DataKey) is not { } shop || SampleTables.Stackable(shop.GoodsDataKey) is not { } row)
         {
             return AnswerContext.Refusal(RefusalCodes.UnknownRow);
         }
-        if (!row.IsPurchaseByGold || row.PurchaseGold <= 0)
+        if (shop.ShopType != ShopType.GoldShop || shop.PurchasePrice <= 0)
         {
             return AnswerContext.Refusal(RefusalCodes.NotUsable);
         }
-        var price = (long)row.PurchaseGold * request.BuyQuantity;
+        var price = (long)shop.PurchasePrice * request.BuyQuantity;
         if (context.Player.PointHoldings.QuantityOf(GoldKey) < price)
         {
             return AnswerContext.Refusal(RefusalCodes.NotEnoughGold);

@@ -86,6 +86,31 @@ internal static class MarchBattles
     }
 
     /// <summary>
+    /// Fights the world boss minion the march was sent against, as strong as footmen of its hit points; a win puts the
+    /// march on the minion's place. None when the minion no longer stands or the sender's side already holds it.
+    /// </summary>
+    public static bool? AttackMinion(AnswerContext context, SampleMarch march, DateTime at)
+    {
+        if (context.World.Bosses.MinionAt(march.Target) is not { } minion || minion.InstanceId != march.TargetInstanceId
+            || context.World.Marches.All.Any(m => m.InstanceId == minion.Record.HeroSquadInstanceId)
+            || SampleTables.BossMinion(minion.Record.DataKey) is not { } row)
+        {
+            return null;
+        }
+
+        var (won, attacker, _) = Fight(context, march.Division(), Footmen(context, 0, Math.Max(1, row.HitPoint)));
+        march.Troops = [.. attacker.GetTroopRecords()];
+        Note(context, march, at, BattleType.BossMonsterAMinion, 0, offence: true, won ? BattleResultType.Win : BattleResultType.Lose, (int)BattleResultPowerLoss(attacker));
+        if (won)
+        {
+            minion.Record.HeroSquadInstanceId = march.InstanceId;
+            minion.Record.Destroyed = true;
+            context.Changed(minion.Record, minion.InstanceId);
+        }
+        return won;
+    }
+
+    /// <summary>
     /// Fights the march holding another player's camp, which takes its losses and goes home when it loses; a camp whose
     /// holder the world does not run stands as strong as the holders it would have. True when the sample player's march won.
     /// </summary>

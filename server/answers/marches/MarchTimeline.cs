@@ -89,6 +89,11 @@ internal static class MarchTimeline
             Occupy(context, march, at);
             return;
         }
+        if (march.Purpose == SchedulePlayPurposeType.BossMonsterAMinionBattle)
+        {
+            HoldMinion(context, march, at);
+            return;
+        }
         if (march.Purpose == SchedulePlayPurposeType.Scout)
         {
             ScoutReports.Write(context, march, at);
@@ -148,6 +153,23 @@ internal static class MarchTimeline
         MarchRecords.Changed(context, march);
     }
 
+    /// <summary>A won fight for a world boss minion keeps the march on the minion's place; a lost one, or no minion, sends it home.</summary>
+    private static void HoldMinion(AnswerContext context, SampleMarch march, DateTime at)
+    {
+        if (MarchBattles.AttackMinion(context, march, at) is not { } won)
+        {
+            TurnHome(context, march, at, TimeSpan.Zero);
+            return;
+        }
+        if (!won)
+        {
+            TurnHome(context, march, at, TempBalanceData.SquadAfterBattleReturnDelayTime);
+            return;
+        }
+        march.Begin(HeroSquadStateType.Deploying, march.Home, march.Target, at, at + OccupationStay, MovingEventType.Deploy, 1f);
+        MarchRecords.Changed(context, march);
+    }
+
     /// <summary>The march stays at the site for the time the shared rule gives its load; false when it can carry nothing.</summary>
     private static bool Deploy(AnswerContext context, SampleMarch march, RecordSite<TreasureDataRecord> site, DateTime at)
     {
@@ -197,7 +219,7 @@ internal static class MarchTimeline
         TurnHome(context, march, at, TimeSpan.Zero);
     }
 
-    private static void TurnHome(AnswerContext context, SampleMarch march, DateTime at, TimeSpan shown)
+    internal static void TurnHome(AnswerContext context, SampleMarch march, DateTime at, TimeSpan shown)
     {
         march.Begin(HeroSquadStateType.Returning, march.Target, march.Home, at, at + shown + march.RouteTime(march.Target, march.Home), MovingEventType.Start, 0f);
         MarchRecords.Changed(context, march);

@@ -16,9 +16,13 @@ internal sealed class ViewportGameDataAnswer : Answer<ViewportGameData>
     // The client asks for one centre; a few more are allowed, a request for a whole map of them is not.
     private const int MaxCentres = 9;
 
-    protected override Packet Reply(ViewportGameData request, AnswerContext context) => Records(request.Hexes ?? [], context.World) is { } records
-        ? records.ToReply()
-        : AnswerContext.Refusal(request.Hexes?.Length > MaxCentres ? RefusalCodes.TooManyTiles : RefusalCodes.TileOutOfRange);
+    protected override Packet Reply(ViewportGameData request, AnswerContext context)
+    {
+        context.World.Bosses.Refresh(context);
+        return Records(request.Hexes ?? [], context.World) is { } records
+            ? records.ToReply()
+            : AnswerContext.Refusal(request.Hexes?.Length > MaxCentres ? RefusalCodes.TooManyTiles : RefusalCodes.TileOutOfRange);
+    }
 
     /// <summary>The records of the viewport, or null when a centre is off the map or there are too many.</summary>
     public static RecordSet? Records(IReadOnlyList<Hex> centres, WorldStore world)

@@ -9,6 +9,22 @@ internal static class AllianceTables
         XmlTableReader.ReadArray<BaseAllianceSettingsData>(File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "resources", "SettingsDataTables", "BaseAllianceSettingsList.xml")))
             .Where(r => r.Name is not null).ToDictionary(r => r.Name!));
 
+    private static readonly Lazy<(HashSet<long> Banners, HashSet<long> BannerColors, HashSet<long> Emblems, HashSet<long> EmblemColors)> MarkKeys = new(() => (
+        Keys<AllianceMarkBannerData>("AllianceMarkBannerList.xml", static r => r.Key),
+        Keys<AllianceMarkBannerColorData>("AllianceMarkBannerColorList.xml", static r => r.Key),
+        Keys<AllianceMarkEmblemData>("AllianceMarkEmblemList.xml", static r => r.Key),
+        Keys<AllianceMarkEmblemColorData>("AllianceMarkEmblemColorList.xml", static r => r.Key)));
+
+    /// <summary>Whether each of the four keys names a row of its mark table.</summary>
+    public static bool MarkPartsExist(long banner, long bannerColor, long emblem, long emblemColor)
+    {
+        var keys = MarkKeys.Value;
+        return keys.Banners.Contains(banner) && keys.BannerColors.Contains(bannerColor) && keys.Emblems.Contains(emblem) && keys.EmblemColors.Contains(emblemColor);
+    }
+
     /// <summary>The value of the named setting; 0 when the table has no such row.</summary>
     public static double Setting(string name) => SettingRows.Value.GetValueOrDefault(name)?.Value ?? 0;
+
+    private static HashSet<long> Keys<TRow>(string file, Func<TRow, long> key) =>
+        [.. XmlTableReader.ReadArray<TRow>(File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "resources", "BaseData", "AllianceMark", file))).Select(key)];
 }

@@ -110,6 +110,10 @@ internal static class SampleTables
 
     public static MonsterSquadData? Monster(long key) => MonsterRows.Value.GetValueOrDefault(key);
 
+    private static readonly Lazy<IReadOnlyDictionary<long, BossMonsterAMinionData>> BossMinionRows = Keyed<BossMonsterAMinionData>("BossMonsterAMinionList.xml");
+
+    public static BossMonsterAMinionData? BossMinion(long key) => BossMinionRows.Value.GetValueOrDefault(key);
+
     private static readonly Lazy<FestivalMonsterData[]> FestivalMonsterRows = new(() => Read<FestivalMonsterData>("Festival/FestivalMonsterList.xml"));
 
     /// <summary>The shipped festival monster rows, whose terms a world moves to its own start (<see cref="SampleFestival"/>).</summary>
@@ -129,6 +133,9 @@ internal static class SampleTables
     public static IEnumerable<StackableData> Stackables() => StackableRows.Value.Values;
 
     private static readonly Lazy<ShopData[]> ShopRows = new(() => Read<ShopData>("ShopList.xml"));
+
+    /// <summary>The shop row of that key, of any shop, or none.</summary>
+    public static ShopData? ShopRow(long key) => ShopRows.Value.FirstOrDefault(r => r.Key == key);
 
     /// <summary>The gold the shop asks for one of the item; 0 when no gold shop row sells it.</summary>
     public static long ShopPrice(long itemKey) => ShopPrice(itemKey, ShopType.GoldShop);

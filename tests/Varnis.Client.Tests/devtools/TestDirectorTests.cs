@@ -89,7 +89,7 @@ public sealed class TestDirectorTests : IDisposable
     }
 
     [Fact]
-    public void ASecondGo_RemovesEveryModelAndResetsTheMonster_AndDoesNotDoubleTheSchedules()
+    public void ASecondGo_RemovesEveryModelAndResetsTheMonster_AndAddsASecondPairOfSchedules()
     {
         _director.Go();
         Step(1f);
@@ -102,8 +102,9 @@ public sealed class TestDirectorTests : IDisposable
         Assert.All(first, m => Assert.True(m.SceneObject.IsDestroyed));
         Assert.Equal(MonsterAt, _monster.Position);
         Step(1f);
-        Step(0.5f);
         Assert.Equal(18, _director.TroopInstances.Count);
+        Step(0.5f);
+        Assert.Equal(20, _director.TroopInstances.Count);
     }
 
     [Fact]

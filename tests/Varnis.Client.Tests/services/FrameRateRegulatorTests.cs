@@ -1,6 +1,7 @@
 using Engine.Device;
 using Engine.Inputs;
 using Varnis.Client.Tests.Support;
+using Varnis.Client.LockedDistrict.SubScenes;
 using Varnis.Client.Tests.UI;
 
 namespace Varnis.Client.Tests.Services;
@@ -82,5 +83,5 @@ public sealed class FrameRateRegulatorTests : IDisposable
     }
 
     private static void Enter(string subScene) =>
-        GameStateHelper.ChangeSubScene((SubScene)Activator.CreateInstance(typeof(SubScene).Assembly.GetType("Varnis.Client." + subScene)!)!);
+        GameStateHelper.ChangeSubScene((SubScene)Activator.CreateInstance(typeof(SubScene).Assembly.GetTypes().First(type => type.Name == subScene))!);
 }

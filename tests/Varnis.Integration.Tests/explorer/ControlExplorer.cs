@@ -407,7 +407,7 @@ public sealed partial class ControlExplorer
 
         if (replies.Any(static reply => reply.Error))
         {
-            _refusals.Add($"{trail}: {string.Join(", ", replies.Where(static r => r.Error).Select(static r => $"{r.GetType().Name} \"{r.Result}\" to {r.RequestPacket?.GetType().Name} {System.Text.Json.JsonSerializer.Serialize(r.RequestPacket, r.RequestPacket?.GetType() ?? typeof(object))}"))}");
+            _refusals.Add($"{trail}: {string.Join(", ", replies.Where(static r => r.Error).Select(static r => $"{r.GetType().Name} \"{r.Result}\" to {r.RequestPacket?.GetType().Name} {Shown(r.RequestPacket)}"))}");
         }
 
         if (replies.Count > 0 && replies.All(static reply => reply.Error) && changed.Count > 0)
@@ -551,6 +551,19 @@ public sealed partial class ControlExplorer
 
         names.Reverse();
         return string.Join("/", names);
+    }
+
+    // A request as the trail shows it; one with a map tile (whose vectors nest without end) by its properties' texts.
+    private static string Shown(Packet? request)
+    {
+        try
+        {
+            return System.Text.Json.JsonSerializer.Serialize(request, request?.GetType() ?? typeof(object));
+        }
+        catch (System.Text.Json.JsonException)
+        {
+            return "{" + string.Join(", ", request!.GetType().GetProperties().Select(p => p.Name + ": " + p.GetValue(request))) + "}";
+        }
     }
 
     private bool Skipped(SceneObject control)
@@ -709,7 +722,7 @@ public sealed partial class ControlExplorer
         }
     }
 
-    private void OnLog(LogEntry entry)
+    private void OnLog(Engine.Diagnostics.LogEntry entry)
     {
         if (entry.Instance == _game.Host.Instance && entry.Level is LogLevel.Error or LogLevel.Exception or LogLevel.Assert)
         {

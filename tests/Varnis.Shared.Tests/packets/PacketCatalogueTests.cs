@@ -57,7 +57,8 @@ public sealed class PacketCatalogueTests
     [MemberData(nameof(PacketClasses))]
     public void RequestsDeriveFromPacketAndRepliesFromReplyPacket(Type type)
     {
-        var expected = Replies.Contains(type) ? typeof(ReplyPacket) : typeof(Packet);
+        var expected = type.IsSubclassOf(typeof(CheatTactics)) ? typeof(CheatTactics)
+            : Replies.Contains(type) || type == typeof(CheatTacticsReply) ? typeof(ReplyPacket) : typeof(Packet);
 
         Assert.Equal(expected, type.BaseType);
     }

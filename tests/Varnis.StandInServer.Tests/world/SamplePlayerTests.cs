@@ -120,7 +120,7 @@ public sealed class SamplePlayerTests
     [Theory]
     [InlineData(typeof(SecondGameData))]
     [InlineData(typeof(MailCount))]
-    [InlineData(typeof(AllianceCreation))]
+    [InlineData(typeof(AllianceRankList))]
     public async Task AnyOtherRequestGetsAnEmptySuccessfulSnapshot(Type requestType)
     {
         await using var server = await StandInGameServer.StartAsync();

@@ -108,10 +108,12 @@ public sealed class TempMoveModel3 : Behaviour
         var distance = MathF.Max(0f, Vector3.Distance(_currentTo, _currentFrom));
         _beginTime = now;
         _endTime = now + TimeSpan.FromSeconds(Vector3.Distance(_originalTo, nominal) * TimePerTile);
+#if !RELEASE_FLAVOUR
         if (TestDirector.Instance is { } director)
         {
             director.EndTime = _endTime;
         }
+#endif
 
         var seconds = (float)(_endTime - _beginTime).TotalSeconds;
         _troopModel.PlayRun();
@@ -131,11 +133,13 @@ public sealed class TempMoveModel3 : Behaviour
         }
 
         var elapsed = (TimeHelper.UtcNow - _beginTime).TotalSeconds;
+#if !RELEASE_FLAVOUR
         if (TestDirector.Instance is { } director)
         {
             var total = (_endTime - _beginTime).TotalSeconds;
             director.Speed = float.Lerp(_startVelocity, _endVelocity, (float)Math.Clamp(elapsed / total, 0d, 1d));
         }
+#endif
 
         var covered = (elapsed * _startVelocity) + (elapsed * elapsed * _a * 0.5d);
         return Vector3.Lerp(from, to, Math.Clamp((float)(covered / distance), 0f, 1f));
@@ -198,11 +202,13 @@ public sealed class TempMoveModel3 : Behaviour
         _avgValocity = seconds > 0f ? (length - (Hex.Size * _ttmi.ArrivalDistance)) / seconds : 0f;
         _startVelocity = _avgValocity * (1f + SpeedGapRate);
         _endVelocity = _avgValocity * (1f - SpeedGapRate);
+#if !RELEASE_FLAVOUR
         if (TestDirector.Instance is { } director)
         {
             director.EndTime = _endTime;
             director.Speed = _avgValocity;
         }
+#endif
 
         _targetIndicator = TargetIndicatorBehaviour.CreateNew(_ttmi.IndicatorType, _currentFrom, _currentTo, 1f);
         if (!string.IsNullOrEmpty(_ttmi.IndicatorLayerName))

@@ -53,7 +53,7 @@ public sealed class HeroRoadShopPopup : MainUiBehaviour
 
         OnActivated += () =>
         {
-            if (!Application.IsDevelopmentBuild)
+            if (Configuration.ReleaseVersion || !Application.IsDevelopmentBuild)
             {
                 Logger.WriteWarningLine("DEVELOPER BUILDS ONLY.");
                 return false;
@@ -64,8 +64,17 @@ public sealed class HeroRoadShopPopup : MainUiBehaviour
         };
         OnRequestSucceeded += packet =>
         {
-            // Only the server's grant completes a purchase.
-            if (packet is CheatStackable && _pending is { } bought)
+            if (_pending is not { } bought)
+            {
+                return;
+            }
+
+            // The item is granted only once the coins were taken, and only the grant completes the purchase.
+            if (packet is CheatPointQuantity)
+            {
+                Send(new CheatStackable { Key = bought.StackableKey, Quantity = bought.UnitCount });
+            }
+            else if (packet is CheatStackable)
             {
                 _pending = null;
                 UiSystem.Instance?.ShowMessage(string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(PurchaseCompleteKey), ItemName(bought.StackableKey), bought.UnitCount));
@@ -73,7 +82,7 @@ public sealed class HeroRoadShopPopup : MainUiBehaviour
         };
         OnRequestFailed += reply =>
         {
-            if (reply.RequestPacket is CheatStackable)
+            if (reply.RequestPacket is CheatPointQuantity or CheatStackable)
             {
                 _pending = null;
             }
@@ -97,7 +106,6 @@ public sealed class HeroRoadShopPopup : MainUiBehaviour
 
         _pending = entry;
         Send(new CheatPointQuantity { PointInstanceId = coins.Record.InstanceId, Quantity = -entry.HeroCoinPrice });
-        Send(new CheatStackable { Key = entry.StackableKey, Quantity = entry.UnitCount });
     }
 
     private static string ItemName(long key)

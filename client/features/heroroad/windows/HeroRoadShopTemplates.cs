@@ -21,7 +21,9 @@ public static class HeroRoadShopTemplates
         TemplateRegistry.Register(HeroRoadTemplates.WindowPath("hero_road_hero_set"), b => SettingsTemplates.Window(b, "$str_ui_heroroad_deck", new Vector2(1000f, 640f), HeroSet));
         TemplateRegistry.Register(HeroRoadTemplates.WindowPath("hero_road_barter_popup"), b => SettingsTemplates.Window(b, "$str_ui_heroroad_shop", new Vector2(1100f, 660f), Barter));
         TemplateRegistry.Register(BlockTemplates.Path<HeroRoadBarterSlotItem>(), Offer);
+#if !RELEASE_FLAVOUR
         TemplateRegistry.Register(HeroRoadTemplates.WindowPath("hero_road_shop_popup"), b => SettingsTemplates.Window(b, "$str_ui_heroroad_shop", new Vector2(760f, 640f), FixedShop));
+#endif
     }
 
     private static void HeroSet(ObjectBuilder p)
@@ -73,6 +75,7 @@ public static class HeroRoadShopTemplates
         BarterTemplates.Detail(p, 610f, 124f, 500f);
     }
 
+#if !RELEASE_FLAVOUR
     private static void FixedShop(ObjectBuilder p)
     {
         p.LoadedPicture("sys_hero_coin_img", build: i => i.Anchor(TopLeft).Pivot(TopLeft).Size(36f, 36f).Position(UiLook.Padding, -76f).With<Image>(HeroRoadTemplates.Passive), color: UiLook.Placeholder)
@@ -88,6 +91,8 @@ public static class HeroRoadShopTemplates
                 .ActionButton(HeroRoadShopPopup.UseButton(number), "sys_use" + number + "_txt", "$str_ui_buy", UiLook.PrimaryButton, 140f, x => x.Anchor(new Vector2(1f, 0.5f)).Pivot(new Vector2(1f, 0.5f)).Position(-8f, 0f)));
         }
     }
+
+#endif
 
     private static void Offer(ObjectBuilder b) => BarterTemplates.Offer<HeroRoadBarterSlotItem>(b, HeroRoadBarterSlotItem.LockedText);
 }

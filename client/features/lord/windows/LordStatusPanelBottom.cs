@@ -27,16 +27,20 @@ public sealed class LordStatusPanelBottom : MainUiBehaviour
             IndicatorSystem.Instance?.ConfirmIndicator(IndicatorStep);
             UiSystem.Required.Open<VipInfo>();
         });
-        // The developer's tool is not built yet.
-        AddButtonClickHandler(DeveloperButton, () =>
-        {
-            if (!Configuration.ReleaseVersion)
-            {
-                UiSystem.Required.ShowContentNotReadyMessage();
-            }
-        });
+        AddButtonClickHandler(DeveloperButton, OpenDeveloperTool);
         OnUpdate += Redraw;
         OnShutdown += () => IndicatorSystem.Instance?.ShutdownIndicator(IndicatorStep);
+    }
+
+    // A release build carries no developer tool: there the button does nothing.
+    private static void OpenDeveloperTool()
+    {
+#if !RELEASE_FLAVOUR
+        if (!Configuration.ReleaseVersion)
+        {
+            UiSystem.Required.Open<InGameDevTool>();
+        }
+#endif
     }
 
     private void Redraw()

@@ -37,7 +37,9 @@ public static class LordTemplates
             .ActionButton(LordStatusPanelBottom.VipButton, LordStatusPanelBottom.VipText, string.Empty, UiLook.SecondaryButton, UiLook.ButtonWidth * 0.8f, x => x
                 .Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Position(UiLook.Gap, -80f - PanelHeight - UiLook.Gap)
                 .RedDot(LordStatusPanelBottom.RedDot)
-                .GuideMark(LordStatusPanelBottom.QuestGuide)));
+                .GuideMark(LordStatusPanelBottom.QuestGuide))
+            .ActionButton(LordStatusPanelBottom.DeveloperButton, "sys_utc_txt", "UTC", UiLook.SecondaryButton, 80f, x => x
+                .Anchor(new Vector2(0f, 1f)).Pivot(new Vector2(0f, 1f)).Position((2f * UiLook.Gap) + (UiLook.ButtonWidth * 0.8f), -80f - PanelHeight - UiLook.Gap)));
     }
 
     // The lord status windows share one look: the HUD panel, its copy over windows and the tutorial's copy.

@@ -76,6 +76,15 @@ public sealed class TutorialFieldCameraBehaviour : Behaviour, ITutorialCameraRig
         }
     }
 
+    /// <summary>Lets go of <paramref name="followed"/> when the rig follows it, leaving the view where it is.</summary>
+    public static void Detach(SceneObject followed)
+    {
+        if (Find() is { } camera && camera._glide.Attached == followed)
+        {
+            camera._glide.Detach();
+        }
+    }
+
     /// <summary>Takes every camera stacked through the rig out of its overlay stack.</summary>
     public static void Clear()
     {

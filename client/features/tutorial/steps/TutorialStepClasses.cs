@@ -30,6 +30,16 @@ public static class TutorialStepClasses
         [nameof(StopAmbience)] = o => o.AddComponent<StopAmbience>(),
         [nameof(StopBgm)] = o => o.AddComponent<StopBgm>(),
         [nameof(Timer)] = o => o.AddComponent<Timer>(),
+        [nameof(TroopCreate)] = o => o.AddComponent<TroopCreate>(),
+        [nameof(TroopMove)] = o => o.AddComponent<TroopMove>(),
+        [nameof(TroopAttack)] = o => o.AddComponent<TroopAttack>(),
+        [nameof(TroopStay)] = o => o.AddComponent<TroopStay>(),
+        [nameof(TroopAccel)] = o => o.AddComponent<TroopAccel>(),
+        [nameof(CollectorCreate)] = o => o.AddComponent<CollectorCreate>(),
+        [nameof(CollectorMove)] = o => o.AddComponent<CollectorMove>(),
+        [nameof(Activate)] = o => o.AddComponent<Activate>(),
+        [nameof(MyCastleActivate)] = o => o.AddComponent<MyCastleActivate>(),
+        [nameof(Transportwagon)] = o => o.AddComponent<Transportwagon>(),
     };
 
     public static bool Exists(string action) => Makers.ContainsKey(action);

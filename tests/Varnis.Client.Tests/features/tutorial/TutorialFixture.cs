@@ -54,6 +54,8 @@ internal sealed class TutorialFixture : IDisposable
         Value2 = values.ElementAtOrDefault(1),
         Value3 = values.ElementAtOrDefault(2),
         Value4 = values.ElementAtOrDefault(3),
+        Value5 = values.ElementAtOrDefault(4),
+        Value6 = values.ElementAtOrDefault(5),
     };
 
     public static void Chain(params TutorialData[] rows) => TableRows.Import(DataManager.Instance!.DataCaches.Tutorial, rows.Select(Xml).ToArray());
@@ -106,7 +108,7 @@ internal sealed class TutorialFixture : IDisposable
 
     private static string Xml(TutorialData row)
     {
-        var values = new[] { row.Value1, row.Value2, row.Value3, row.Value4 }
+        var values = new[] { row.Value1, row.Value2, row.Value3, row.Value4, row.Value5, row.Value6 }
             .Select((value, i) => value is null ? string.Empty : $"<Value{i + 1}>{value}</Value{i + 1}>");
         var action = row.Action is null ? string.Empty : $"<Action>{row.Action}</Action>";
         return TableRows.Row<TutorialData>(row.Key, $"{action}<Next>{row.Next}</Next>{string.Concat(values)}");

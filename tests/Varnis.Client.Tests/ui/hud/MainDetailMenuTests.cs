@@ -245,11 +245,12 @@ public sealed class MainDetailMenuTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void TheAllianceButton_OpensTheJoinOrFoundPopupOutsideAnAlliance(bool member)
+    public void TheAllianceButton_OpensTheAlliancesPanelInAnAllianceAndTheJoinOrFoundPopupOutside(bool member)
     {
         if (member)
         {
             JoinAlliance(TimeHelper.UtcNow.AddDays(-1), (0, TimeHelper.UtcNow));
+            Managers.BuildingManager.Upsert([new BuildingDataRecord { InstanceId = 4019, BuildingLevelType = BuildingLevelType.HallOfAlliance, Level = 1, UserInstanceId = Me }]);
         }
 
         Managers.Shout();
@@ -258,7 +259,7 @@ public sealed class MainDetailMenuTests : IDisposable
         menu.Click(MainDetailMenu.AllianceButton);
 
         Assert.Equal(!member, Registry.IsVisible<AllianceInitialPopup>());
-        Assert.Equal(member, UiParameterContainer.LocaleStringKey == "$str_content_not_ready");
+        Assert.Equal(member, Registry.IsVisible<AllianceCommon>());
     }
 
     [Fact]

@@ -55,7 +55,7 @@ public sealed class HeroRoadShopAgainstTheWorldTests
     }
 
     [Fact]
-    public async Task AServerOutOfDeveloperMode_RefusesThePurchase_AndNothingIsComplete()
+    public async Task AServerOutOfDeveloperMode_RefusesTheCoinChange_AndNoItemIsAskedFor()
     {
         await using var game = await InTheCity(developerMode: false, developerBuild: true);
         var shop = Open(game);
@@ -65,8 +65,9 @@ public sealed class HeroRoadShopAgainstTheWorldTests
 
         shop.OnPurchaseItem(0);
 
-        Assert.True(game.RunUntil(() => game.Server.Requests.Snapshot().Count(static r => r.Packet is CheatStackable) == 1));
+        Assert.True(game.RunUntil(() => game.Server.Requests.Snapshot().Count(static r => r.Packet is CheatPointQuantity) == 2));
         game.RunFrames(10);
+        Assert.DoesNotContain(game.Server.Requests.Snapshot(), static r => r.Packet is CheatStackable);
         Assert.False(PurchaseCompleteShown());
     }
 

@@ -37,6 +37,9 @@ internal sealed class CityServer : IAsyncDisposable
 
     public Task<MyGameDataReply> Exchange(Packet request) => _client.ExchangeAsync<MyGameDataReply>(Server.BaseAddress, request, Bound.Token());
 
+    public Task<TReply> Exchange<TReply>(Packet request)
+        where TReply : ReplyPacket => _client.ExchangeAsync<TReply>(Server.BaseAddress, request, Bound.Token());
+
     /// <summary>Every building, the worker, the points and the items as they stand.</summary>
     public string City()
     {

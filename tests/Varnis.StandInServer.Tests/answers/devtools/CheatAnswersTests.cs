@@ -1,3 +1,4 @@
+using Varnis.Data;
 using Varnis.Packets;
 using Varnis.StandInServer.Tests.Answers.City;
 
@@ -23,5 +24,59 @@ public sealed class CheatAnswersTests
         Assert.Equal((refusal, refusal), (point.Result ?? string.Empty, item.Result ?? string.Empty));
         Assert.Equal(coins, city.Point(HeroCoin));
         Assert.Equal(packs, city.Player.Items().Single(i => i.Key == FoodPack).Quantity);
+    }
+
+    public static TheoryData<string> CheatNames() => [.. typeof(CheatStackable).Assembly.GetTypes()
+        .Where(t => t is { IsAbstract: false, IsClass: true } && t.IsSubclassOf(typeof(Packet)) && !t.IsSubclassOf(typeof(ReplyPacket)))
+        .Select(t => t.FullName!)];
+
+    [Theory]
+    [MemberData(nameof(CheatNames))]
+    public async Task EveryCheat_IsRefused_OutsideDeveloperMode(string name)
+    {
+        await using var city = await CityServer.StartAsync();
+        var before = city.City();
+
+        var reply = await city.Exchange((Packet)Activator.CreateInstance(typeof(CheatStackable).Assembly.GetType(name)!)!);
+
+        Assert.Equal((true, "NotDeveloperMode"), (reply.Error, reply.Result));
+        Assert.Equal(before, city.City());
+    }
+
+    [Fact]
+    public async Task ACheatWithoutAnAnswer_IsRefused_InDeveloperModeToo()
+    {
+        await using var city = await CityServer.StartAsync(developerMode: true);
+
+        var reply = await city.Exchange(new CheatLordLevel { Level = 30 });
+
+        Assert.Equal((true, "NotServedByStandIn"), (reply.Error, reply.Result));
+    }
+
+    [Fact]
+    public async Task ShieldOff_EndsTheShield_AndNamesItsTacticsType()
+    {
+        await using var city = await CityServer.StartAsync(developerMode: true);
+
+        var reply = await city.Exchange<CheatTacticsReply>(new CheatCastleShieldExpiration { CastleInstanceId = SamplePlayer.CastleInstanceId });
+        var missing = await city.Exchange(new CheatCastleShieldExpiration { CastleInstanceId = 99999 });
+
+        Assert.Equal(CheatTacticsType.CheatCastleShieldExpiration, reply.CheatTacticsType);
+        Assert.Equal(default, city.Player.Castle().ShieldExpireTime);
+        Assert.Equal("NotExistTarget", missing.Result);
+    }
+
+    [Theory]
+    [InlineData(1001L, 500, false)]
+    [InlineData(1001L, -1_000_000, true)]
+    public async Task TroopCheat_AddsToTheKind_FlooredAtNone(long key, int quantity, bool floored)
+    {
+        await using var city = await CityServer.StartAsync(developerMode: true);
+        var held = city.Player.TroopCount(key);
+
+        var reply = await city.Exchange(new CheatTroopQuantity { TroopKey = key, Quantity = quantity });
+
+        Assert.False(reply.Error, reply.Result);
+        Assert.Equal(floored ? 0 : held + quantity, city.Player.TroopCount(key));
     }
 }

@@ -7,6 +7,7 @@ public sealed class ExchangeAndSynthesisTests : ServerSession
 {
     // Exchange tickets sell for 10 gold; their group trades one for 1,000 food (row 1) or two speed-ups (row 2).
     private const long TicketKey = 260001;
+    private const long TicketShopRow = 13;
     private const long FoodPacks = 6001;
     private const long GearMaterials = 6014;
     private const long Food = 10001;
@@ -14,7 +15,7 @@ public sealed class ExchangeAndSynthesisTests : ServerSession
     [Fact]
     public async Task ExchangeItemsAreTradedInForTheChosenRowsAmountEach()
     {
-        var tickets = Assert.Single((await Exchange(new PurchaseStackableByShop { DataKey = TicketKey, BuyQuantity = 3 })).StackableDataRecords).InstanceId;
+        var tickets = Assert.Single((await Exchange(new PurchaseStackableByShop { DataKey = TicketShopRow, BuyQuantity = 3 })).StackableDataRecords).InstanceId;
 
         var forFood = await Exchange(new StackableConvert { StackableInstanceId = tickets, ExchangeDataKey = 1, UseQuantity = 2 });
         var forSpeedUps = await Exchange(new StackableConvert { StackableInstanceId = tickets, ExchangeDataKey = 2, UseQuantity = 1 });
@@ -44,7 +45,7 @@ public sealed class ExchangeAndSynthesisTests : ServerSession
     [InlineData("synthesis", 424242, 0, 1, "NotOwned")]
     public async Task ARefusedTradeChangesNothing(string kind, long item, long row, int quantity, string code)
     {
-        var tickets = Assert.Single((await Exchange(new PurchaseStackableByShop { DataKey = TicketKey, BuyQuantity = 3 })).StackableDataRecords).InstanceId;
+        var tickets = Assert.Single((await Exchange(new PurchaseStackableByShop { DataKey = TicketShopRow, BuyQuantity = 3 })).StackableDataRecords).InstanceId;
         var before = Describe();
 
         var reply = await Exchange(kind == "exchange"

@@ -12,7 +12,10 @@ public sealed class ItemAnswerTests : ServerSession
     private const long SupplyBox = 6008;
     private const long FoodPackKey = 200101;
     private const long SpeedUpKey = 210001;
-    private const long TreasureBoxKey = 220002;
+
+    // Shop rows: the speed-up's of the gold shop, and a resource sold in the alliance shop only.
+    private const long SpeedUpShopRow = 1;
+    private const long AllianceShopRow = 4;
     private const long Gold = 10000;
     private const long Food = 10001;
     private const long Wood = 10002;
@@ -52,10 +55,11 @@ public sealed class ItemAnswerTests : ServerSession
     [InlineData("box", FoodPacks, 1, "NotUsable")]
     [InlineData("box", SupplyBox, 2, "NotEnoughStackable")]
     [InlineData("box", SupplyBox, -1, "InvalidQuantity")]
-    [InlineData("buy", SpeedUpKey, 11, "NotEnoughGold")]
-    [InlineData("buy", TreasureBoxKey, 1, "NotUsable")]
+    [InlineData("buy", SpeedUpShopRow, 11, "NotEnoughGold")]
+    [InlineData("buy", AllianceShopRow, 1, "NotUsable")]
+    [InlineData("buy", SpeedUpKey, 1, "NotExistData")]
     [InlineData("buy", 123, 1, "NotExistData")]
-    [InlineData("buy", SpeedUpKey, 0, "InvalidQuantity")]
+    [InlineData("buy", SpeedUpShopRow, 0, "InvalidQuantity")]
     public async Task ARefusedRequestGetsItsCodeAndChangesNothing(string kind, long id, int quantity, string code)
     {
         var items = Describe(Server.Player.Items());
@@ -105,7 +109,7 @@ public sealed class ItemAnswerTests : ServerSession
     [Fact]
     public async Task BuyingSpendsTheGoldPriceAndAddsTheItems()
     {
-        var reply = await Client.ExchangeAsync<MyGameDataReply>(Server.BaseAddress, new PurchaseStackableByShop { DataKey = SpeedUpKey, BuyQuantity = 3 }, Bound.Token());
+        var reply = await Client.ExchangeAsync<MyGameDataReply>(Server.BaseAddress, new PurchaseStackableByShop { DataKey = SpeedUpShopRow, BuyQuantity = 3 }, Bound.Token());
 
         Assert.False(reply.Error);
         Assert.Equal((Gold, 350L), (Assert.Single(reply.PointDataRecords).Key, reply.PointDataRecords[0].Quantity));

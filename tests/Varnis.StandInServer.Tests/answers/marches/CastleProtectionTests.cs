@@ -7,6 +7,7 @@ public sealed class CastleProtectionTests : ServerSession
 {
     // The shield sells for 100 gold and lasts 480 minutes, the anti-scout veil 50 gold and 60 minutes; the player has 500 gold.
     private const long ShieldKey = 321001;
+    private const long ShieldShopRow = 12;
     private const long VeilKey = 310002;
     private const long Gold = 10000;
     private static readonly DateTimeOffset Morning = new(2026, 3, 4, 8, 0, 0, TimeSpan.Zero);
@@ -17,7 +18,7 @@ public sealed class CastleProtectionTests : ServerSession
     [Fact]
     public async Task AHeldShieldIsTakenAndShieldsTheCastleForItsMinutes_WhileAnItemOfAnotherEffectIsRefused()
     {
-        var shield = Assert.Single((await Exchange(new PurchaseStackableByShop { DataKey = ShieldKey, BuyQuantity = 1 })).StackableDataRecords).InstanceId;
+        var shield = Assert.Single((await Exchange(new PurchaseStackableByShop { DataKey = ShieldShopRow, BuyQuantity = 1 })).StackableDataRecords).InstanceId;
 
         var wrong = await Exchange(new CastleShield { StackableInstanceId = 6001 });
         var used = await Exchange(new CastleShield { StackableInstanceId = shield });
@@ -55,7 +56,7 @@ public sealed class CastleProtectionTests : ServerSession
     {
         if (kind == "broke")
         {
-            await Exchange(new PurchaseStackableByShop { DataKey = ShieldKey, BuyQuantity = 5 });
+            await Exchange(new PurchaseStackableByShop { DataKey = ShieldShopRow, BuyQuantity = 5 });
         }
         var gold = Server.Player.Points().Single(p => p.Key == Gold).Quantity;
 

@@ -24,6 +24,8 @@ public sealed class ViewportGameDataAnswerTests : ServerSession
             .Concat(reply.RampartDataRecords.Select(r => ("Rampart", r.InstanceId)))
             .Concat(reply.RampartTowerDataRecords.Select(r => ("RampartTower", r.InstanceId)))
             .Concat(reply.OutpostDataRecords.Select(r => ("Outpost", r.InstanceId)))
+            .Concat(reply.BossMonsterADataRecords.Select(r => ("BossMonsterA", r.InstanceId)))
+            .Concat(reply.BossMonsterAMinionDataRecords.Select(r => ("BossMonsterAMinion", r.InstanceId)))
             .ToList();
         Assert.False(reply.Error);
         Assert.InRange(expected.Count, 100, 1000);

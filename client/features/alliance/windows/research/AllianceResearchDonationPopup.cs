@@ -83,10 +83,12 @@ public sealed class AllianceResearchDonationPopup : AllianceResearchPopup
         AddButtonClickHandler(ResourceDonationButton, DonateResources);
         AddButtonClickHandler(UnrecommendButton, Recommend);
         AddButtonClickHandler(RecommendButton, Withdraw);
+#if !RELEASE_FLAVOUR
         if (!Configuration.ReleaseVersion)
         {
             AddButtonClickHandler(ForTest, () => Send(new CheatAllianceDonationCountSetting { DonationCount = UserAllianceMemberCenter.DonationMaxCount }));
         }
+#endif
 
         OnActivated += () =>
         {

@@ -74,7 +74,6 @@ public sealed class AllianceInitialPopup : MainUiBehaviour
             return;
         }
 
-        // The founding window is not built yet.
-        UiSystem.Instance?.ShowContentNotReadyMessage();
+        UiSystem.Instance?.Open<AllianceGenerate>();
     }
 }

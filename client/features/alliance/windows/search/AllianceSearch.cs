@@ -102,7 +102,7 @@ public sealed class AllianceSearch : MainUiBehaviour
                 Find<Toggle>(AllianceTab)?.IsOn = true;
             }
         });
-        AddClosingButtonClickHandler(CreateButton, static () => UiSystem.Instance?.ShowContentNotReadyMessage());
+        AddClosingButtonClickHandler(CreateButton, static () => UiSystem.Instance?.Open<AllianceGenerate>());
         AddScrollRectChangeHandler(ScrollView, OnScrolled);
         OnActivated += Activate;
         OnUpdate += () =>
@@ -246,8 +246,7 @@ public sealed class AllianceSearch : MainUiBehaviour
         {
             _syncList = null;
             Close();
-
-            // The alliance's own window is not built yet: the player lands back in the city.
+            UiSystem.Instance?.Open<AllianceCommon>();
             yield break;
         }
 

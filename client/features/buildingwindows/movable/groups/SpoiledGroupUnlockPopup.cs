@@ -85,8 +85,7 @@ public sealed class SpoiledGroupUnlockPopup : MainUiBehaviour
                     UiParameterContainer.ItemData = item;
                 }
 
-                // The item shop is a later window.
-                UiSystem.Instance?.ShowContentNotReadyMessage();
+                UiSystem.Instance?.Open<ShopPopup>();
             });
             return;
         }

@@ -113,7 +113,7 @@ public abstract class MovableBuildingLevelUp : LobbyUiBehaviour
 
     public void BuildingLevelUpEntry_OnClickResoucreGain(SubUiBehaviour sub, string name) => LevelUpRowActions.GainResources(this, sub, NeedResourceEntries);
 
-    public void BuildingLevelUpStakableEntry_OnClick(SubUiBehaviour sub, string name) => LevelUpRowActions.ShowItemShop(sub);
+    public void BuildingLevelUpStakableEntry_OnClick(SubUiBehaviour sub, string name) => LevelUpRowActions.ShowItemShop(this, sub);
 
     public void MoveToTaget_OnClicked(SubUiBehaviour sub, string name) => LevelUpRowActions.FocusRequiredBuilding(sub);
 

@@ -199,7 +199,7 @@ public abstract class BuildingLevelUp : LobbyUiBehaviour, ILevelUpPopup
 
     public void BuildingLevelUpEntry_OnClickResoucreGain(SubUiBehaviour sub, string name) => LevelUpRowActions.GainResources(this, sub, NeedResourceEntries);
 
-    public void BuildingLevelUpStakableEntry_OnClick(SubUiBehaviour sub, string name) => LevelUpRowActions.ShowItemShop(sub);
+    public void BuildingLevelUpStakableEntry_OnClick(SubUiBehaviour sub, string name) => LevelUpRowActions.ShowItemShop(this, sub);
 
     public void MoveToTaget_BuildingLevelUpPopup(SubUiBehaviour sub, string name) => LevelUpRowActions.FocusRequiredBuilding(sub);
 

@@ -25,13 +25,17 @@ public static class LevelUpRowActions
         UiSystem.Instance?.Open<ResourceGainPopup>();
     }
 
-    /// <summary>An item row leads to the item shop, a later window: the player is told so and the window stays.</summary>
-    public static void ShowItemShop(SubUiBehaviour sub)
+    /// <summary>An item row leads to the item shop on that item, which comes back to <paramref name="window"/>.</summary>
+    public static void ShowItemShop(UiBehaviour window, SubUiBehaviour sub)
     {
+        ArgumentNullException.ThrowIfNull(window);
         if (sub is BuildingLevelupStakableEntry { Stackable.Data: { } data })
         {
+            UiParameterContainer.StackableCategoryType = data.Category;
             UiParameterContainer.ItemData = data;
-            UiSystem.Instance?.ShowContentNotReadyMessage();
+            UiParameterContainer.PreviousUI.Push(window);
+            window.Close();
+            UiSystem.Instance?.Open<ShopPopup>();
         }
     }
 

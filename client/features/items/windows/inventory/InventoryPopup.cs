@@ -90,7 +90,12 @@ public sealed partial class InventoryPopup : MainUiBehaviour
 
         AddButtonClickHandler(RandomBoxButton, OnRandomBoxButtonClick);
         AddButtonClickHandler(MaterialsButton, () => UiSystem.Required.ShowContentNotReadyMessage());
-        AddClosingButtonClickHandler(ShopButton, () => UiSystem.Required.ShowContentNotReadyMessage());
+        AddClosingButtonClickHandler(ShopButton, static () =>
+        {
+            UiParameterContainer.StackableCategoryType = null;
+            UiParameterContainer.ItemData = null;
+            UiSystem.Required.Open<ShopPopup>();
+        });
         foreach (var tab in InventoryTab.All)
         {
             AddToggleClickHandler(tab.Toggle, isOn => OnTabClick(isOn, tab));

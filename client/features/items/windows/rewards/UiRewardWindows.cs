@@ -2,7 +2,7 @@ namespace Varnis.Client.UI;
 
 /// <summary>
 /// The reward windows of the interface. A random box's reward and the daily VIP box have their own lists and a title
-/// card its notice; a boss monster's reward shows its results in the common reward popup until its own window stands;
+/// card its notice; a boss monster's reward has its own window;
 /// a donation brings up the popup of its research's new state.
 /// </summary>
 public sealed class UiRewardWindows(UiSystem registry) : IRewardWindows
@@ -11,7 +11,7 @@ public sealed class UiRewardWindows(UiSystem registry) : IRewardWindows
 
     public void OpenCardNoticeMessage() => registry.Open<CardNoticeMessage>();
 
-    public void OpenBossMonsterAReward() => registry.Open<RewardCommonPopup2>();
+    public void OpenBossMonsterAReward() => registry.Open<BossMonsterAReward>();
 
     public void OpenVipRewardPopup() => registry.Open<VipRewardPopup>();
 

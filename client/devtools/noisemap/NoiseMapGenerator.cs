@@ -1,0 +1,292 @@
+using System.Globalization;
+using Engine.Device;
+using Engine.Diagnostics;
+using Engine.Graphics;
+using Engine.Inputs;
+using Engine.Objects;
+using Engine.Preferences;
+using Engine.Timing;
+using Engine.UI;
+using Engine.UI.Controls;
+
+namespace Varnis.Utility.NoiseMap;
+
+/// <summary>
+/// The designers' tool for placing the map's sites: a coarse noise picture whose large candidate blocks are stamped
+/// into a finer one, candidate blocks marked on that for each kind of site, and both exported as PNG files. The
+/// operations are meant in that working order; one whose picture is not built yet does nothing.
+/// </summary>
+public sealed class NoiseMapGenerator : Behaviour
+{
+    public const string CustomChunkKey = "Custom";
+    public const float MapZoomSpeed = 1f;
+    public const float MaxMapScale = 5f;
+    public const float MinMapScale = 0.75f;
+    public const float RealMapMinimum = 10f / 255f;
+    public const string NotCreatedText = "Chunk Not Created yet";
+
+    public const string XKey = "NoiseMapGenerator_x";
+    public const string YKey = "NoiseMapGenerator_y";
+    public const string XStepKey = "NoiseMapGenerator_xstep";
+    public const string YStepKey = "NoiseMapGenerator_ystep";
+    public const string ChunkMinKey = "NoiseMapGenerator_chunkMin";
+    public const string ChunkMaxKey = "NoiseMapGenerator_chunkMax";
+
+    private readonly List<LargeChunkPreprocessData> _largeChunks = [];
+    private readonly List<ChunkProcessData> _realChunks = [.. Presets()];
+    private readonly List<ChunkPreview> _largeChunkPreviews = [];
+    private readonly List<ChunkPreview> _realChunkPreviews = [];
+    private NoiseMapBuilderData _largeChunkNoiseData = new(0f, 0f, 0.0947f, 0.0947f);
+    private NoiseMapBuilderData _realChunkNoiseData = new(0f, 0f, 0.147f, 0.147f);
+
+    public Texture2D? TerrainMapTexture { get; set; }
+
+    public TextLabel? ChunkCountText { get; set; }
+
+    public RectTransform? MapPanel { get; set; }
+
+    public InputField? XInput { get; set; }
+
+    public InputField? YInput { get; set; }
+
+    public InputField? XStepInput { get; set; }
+
+    public InputField? YStepInput { get; set; }
+
+    public InputField? ChunkRangeMinInput { get; set; }
+
+    public InputField? ChunkRangeMaxInput { get; set; }
+
+    public InputField? ChunkSizeInput { get; set; }
+
+    public float MapScaleValue { get; private set; } = 1f;
+
+    public ChunkPreview? CurrentPreview { get; private set; }
+
+    public NoiseMapBuilder? LargeNoiseMap { get; private set; }
+
+    public NoiseMapBuilder? RealNoiseMap { get; private set; }
+
+    /// <summary>The picture of the map panel and that of the candidate viewer, and whether the viewer shows.</summary>
+    public Texture2D MapPicture { get; private set; } = NoiseMapBuilder.Blank("map_panel");
+
+    public Texture2D ChunkViewerPicture { get; private set; } = NoiseMapBuilder.Blank("chunk_viewer");
+
+    public bool ChunkViewerShown { get; private set; } = true;
+
+    public float X { get; private set; }
+
+    public float Y { get; private set; }
+
+    public float XStep { get; private set; }
+
+    public float YStep { get; private set; }
+
+    public float ChunkRangeMin { get; private set; }
+
+    public float ChunkRangeMax { get; private set; }
+
+    public int ChunkSize { get; private set; } = 1;
+
+    public IReadOnlyList<ChunkProcessData> RealChunks => _realChunks;
+
+    public IReadOnlyList<LargeChunkPreprocessData> LargeChunks => _largeChunks;
+
+    public IReadOnlyList<ChunkPreview> LargeChunkPreviews => _largeChunkPreviews;
+
+    public IReadOnlyList<ChunkPreview> RealChunkPreviews => _realChunkPreviews;
+
+    public ChunkPreview? CustomChunkPreview { get; private set; }
+
+    /// <summary>The six definitions of the fine picture, in their order; grey ranges in levels.</summary>
+    public static IEnumerable<ChunkProcessData> Presets()
+    {
+        yield return Definition("거미", SpawnAreaType.BossMonsterA, 10, (0.5f, 1.5f));
+        yield return Definition("종족신전", SpawnAreaType.Rampart, 4, (2.5f, 3.5f));
+        yield return Definition("주성", SpawnAreaType.Castle, 2, (10.5f, 40.5f), (110.5f, 140.5f), (225.5f, 255.5f));
+        yield return Definition("오크요새", SpawnAreaType.Stronghold, 2, (65.5f, 95.5f), (165.5f, 195.5f));
+        yield return Definition("몬스터", SpawnAreaType.Monster, 1, (40.5f, 50.5f), (100.5f, 110.5f), (140.5f, 150.5f), (215.5f, 225.5f));
+        yield return Definition("채집지", SpawnAreaType.Treasure, 1, (50.5f, 65.5f), (95.5f, 100.5f), (150.5f, 165.5f), (195.5f, 200.5f), (200.5f, 215.5f));
+    }
+
+    /// <summary>An export's file name: the prefix, the local time to the ten-thousandth of a second, ".png".</summary>
+    public static string ExportName(string prefix, DateTime localTime) =>
+        prefix + localTime.ToString("yyyyMMddHHmmssffff", CultureInfo.InvariantCulture) + ".png";
+
+    public void BuildLargeNoisemap()
+    {
+        LargeNoiseMap = NoiseMapBuilder.Build(_largeChunkNoiseData, TerrainMapTexture, 0f);
+        MapPicture = LargeNoiseMap.NoiseMapTexture;
+    }
+
+    public void BuildLargeChunks()
+    {
+        if (LargeNoiseMap is not { } map)
+        {
+            return;
+        }
+
+        foreach (var definition in _largeChunks)
+        {
+            var preview = new ChunkPreview(definition);
+            StartRoutine(preview.Build(map.NoiseMapTexture));
+            _largeChunkPreviews.Add(preview);
+        }
+    }
+
+    public void LargeDropdownValueChanged(int value)
+    {
+        if (value >= 0 && value < _largeChunkPreviews.Count)
+        {
+            Show(_largeChunkPreviews[value]);
+        }
+    }
+
+    public void BuildRealNoiseMap()
+    {
+        RealNoiseMap = NoiseMapBuilder.Build(_realChunkNoiseData, TerrainMapTexture, RealMapMinimum);
+        foreach (var definition in _largeChunks)
+        {
+            if (_largeChunkPreviews.Find(p => p.Name == definition.DisplayName) is { } preview)
+            {
+                RealNoiseMap.Stencil(preview.ChunkTexture, definition.PostValue);
+            }
+        }
+
+        MapPicture = RealNoiseMap.NoiseMapTexture;
+    }
+
+    public void BuildRealChunkPreview()
+    {
+        _realChunkPreviews.Clear();
+        if (RealNoiseMap is not { } map)
+        {
+            return;
+        }
+
+        foreach (var definition in _realChunks)
+        {
+            var preview = new ChunkPreview(definition);
+            StartRoutine(preview.Build(map.NoiseMapTexture));
+            _realChunkPreviews.Add(preview);
+        }
+    }
+
+    public void OnPresetValueChanged(int value)
+    {
+        var preview = value == 0 ? CustomChunkPreview : value - 1 < _realChunkPreviews.Count ? _realChunkPreviews[value - 1] : null;
+        if (preview is not null)
+        {
+            Show(preview);
+        }
+    }
+
+    public void Generate()
+    {
+        X = Parse(XInput, XKey);
+        Y = Parse(YInput, YKey);
+        XStep = Parse(XStepInput, XStepKey);
+        YStep = Parse(YStepInput, YStepKey);
+    }
+
+    // A block side below 1 counts as one that does not parse: it would take empty blocks or read outside the picture.
+    public void CreateChunkInfo()
+    {
+        ChunkRangeMin = Parse(ChunkRangeMinInput, ChunkMinKey);
+        ChunkRangeMax = Parse(ChunkRangeMaxInput, ChunkMaxKey);
+        var parsed = int.TryParse(ChunkSizeInput?.Text, NumberStyles.Integer, CultureInfo.CurrentCulture, out var side) && side >= 1;
+        ChunkSize = parsed ? side : 0;
+        if (!parsed || RealNoiseMap is not { } map)
+        {
+            return;
+        }
+
+        EngineLog.Log("Building Custom Chunk");
+        var preview = new ChunkPreview(new ChunkProcessData(CustomChunkKey, SpawnAreaType.Monster, [new ChunkData(ChunkRangeMin, ChunkRangeMax, ChunkSize)]));
+        CustomChunkPreview = preview;
+        StartRoutine(preview.Build(map.NoiseMapTexture));
+        Show(preview);
+    }
+
+    public void OnChunkToggleChanged(bool value) => ChunkViewerShown = value;
+
+    public string? ExportPNG() => RealNoiseMap is { } map ? Export("NoiseMap_", map.NoiseMapTexture) : null;
+
+    public string? ExportChunkPNG() => CurrentPreview is { } preview ? Export("ChunkMap_", preview.ChunkTexture) : null;
+
+    protected override void Start()
+    {
+        _largeChunks.Add(new LargeChunkPreprocessData("거미", SpawnAreaType.BossMonsterA, [new ChunkData(0.45f, 1f, 10)], 1f / 255f));
+        _largeChunks.Add(new LargeChunkPreprocessData("종족신전", SpawnAreaType.Rampart, [new ChunkData(0.11f, 0.25f, 4)], 3f / 255f));
+        X = Prefs.GetFloat(XKey, 0f);
+        Y = Prefs.GetFloat(YKey, 0f);
+        XStep = Prefs.GetFloat(XStepKey, 0.3f);
+        YStep = Prefs.GetFloat(YStepKey, 0.3f);
+        ChunkRangeMin = Prefs.GetFloat(ChunkMinKey, 0f);
+        ChunkRangeMax = Prefs.GetFloat(ChunkMaxKey, 0.2f);
+        Fill(XInput, X);
+        Fill(YInput, Y);
+        Fill(XStepInput, XStep);
+        Fill(YStepInput, YStep);
+        Fill(ChunkRangeMinInput, ChunkRangeMin);
+        Fill(ChunkRangeMaxInput, ChunkRangeMax);
+        if (ChunkSizeInput is not null)
+        {
+            ChunkSizeInput.Text = ChunkSize.ToString(CultureInfo.CurrentCulture);
+        }
+    }
+
+    protected override void Update()
+    {
+        MapScaleValue = Math.Clamp(MapScaleValue + (Input.MouseScrollDelta.Y * EngineTime.DeltaTime * MapZoomSpeed), MinMapScale, MaxMapScale);
+        if (MapPanel is not null)
+        {
+            MapPanel.SceneObject.LocalScale = new System.Numerics.Vector3(MapScaleValue, MapScaleValue, 1f);
+        }
+
+        if (ChunkCountText is not null)
+        {
+            ChunkCountText.Text = CurrentPreview is { } preview
+                ? string.Format(CultureInfo.InvariantCulture, "{0} Candidate : {1}", preview.Name, preview.ChunkCounts)
+                : NotCreatedText;
+        }
+    }
+
+    private static ChunkProcessData Definition(string name, SpawnAreaType type, int side, params (float Min, float Max)[] levels) =>
+        new(name, type, [.. levels.Select(l => new ChunkData(l.Min / 255f, l.Max / 255f, side))]);
+
+    private static void Fill(InputField? field, float value)
+    {
+        if (field is not null)
+        {
+            field.Text = value.ToString(CultureInfo.CurrentCulture);
+        }
+    }
+
+    // A field that does not parse gives 0 and leaves its stored setting alone.
+    private static float Parse(InputField? field, string key)
+    {
+        if (float.TryParse(field?.Text, NumberStyles.Float, CultureInfo.CurrentCulture, out var value))
+        {
+            Prefs.SetFloat(key, value);
+            return value;
+        }
+
+        return 0f;
+    }
+
+    private void Show(ChunkPreview preview)
+    {
+        CurrentPreview = preview;
+        ChunkViewerPicture = preview.ChunkTexture;
+    }
+
+    private static string Export(string prefix, Texture2D picture)
+    {
+        var folder = Path.GetFullPath(Application.PersistentDataPath + "/../");
+        Directory.CreateDirectory(folder);
+        var file = Path.Combine(folder, ExportName(prefix, DateTime.Now));
+        File.WriteAllBytes(file, picture.EncodeToPng());
+        return file;
+    }
+}

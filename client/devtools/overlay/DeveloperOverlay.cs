@@ -1,0 +1,46 @@
+using System.Numerics;
+using Engine.Objects;
+using Engine.Templates;
+using Engine.UI;
+using Engine.UI.Templates;
+
+namespace Varnis.Client;
+
+/// <summary>
+/// The one object of a developer build that carries the developer overlays, on a canvas above every window that lets
+/// the pointer through: the traffic bars at the bottom left with their total above them.
+/// </summary>
+[Varnis.Client.UI.TemplateSet]
+public static class DeveloperOverlay
+{
+    public const string Name = "DeveloperOverlay";
+    public const int SortOrder = 1000;
+    public const string TemplatePath = "ui/prefabs/overlay/developer_overlay";
+    public const string BarsRoot = "sys_net_bars";
+    public const string BarTemplate = "sys_net_bar";
+    public const string TotalRoot = "sys_net_total";
+    public const string TotalText = "sys_net_total_txt";
+
+    public static void Register() => TemplateRegistry.Register(TemplatePath, static b => b.Stretch()
+        .Element(BarsRoot, r => r.Anchor(Vector2.Zero).Pivot(Vector2.Zero).Size(400f, 30f).Position(8f, 8f)
+            .Element(BarTemplate, t => t.Anchor(Vector2.Zero).Pivot(Vector2.Zero).Size(400f, 26f).Inactive()
+                .Image("bar", build: i => i.Anchor(Vector2.Zero).Pivot(Vector2.Zero).Size(100f, 26f).With<Image>(static x => x.RaycastTarget = false))
+                .Label("txt", string.Empty, l => l.Anchor(Vector2.Zero).Pivot(Vector2.Zero).Size(200f, 26f).Position(4f, 0f), UiLook.Style with { FontSize = 16f }, TextAnchor.MiddleLeft)))
+        .Element(TotalRoot, r => r.Anchor(Vector2.Zero).Pivot(Vector2.Zero).Size(240f, 30f).Position(8f, 40f)
+            .Image("sys_net_total_bg", build: i => i.Stretch().With<Image>(static x => x.RaycastTarget = false), color: new Engine.Graphics.Color(0f, 0f, 0f, 0.5f))
+            .Label(TotalText, "0", l => l.Stretch(4f), UiLook.Style with { FontSize = 18f }, TextAnchor.MiddleLeft)));
+
+    /// <summary>Makes the overlay object, kept across scene loads, with its traffic overlay wired.</summary>
+    public static NetTest Create()
+    {
+        var canvas = UiFactory.CreateCanvas(Name, UiRoot.ReferenceResolution, SortOrder);
+        canvas.SceneObject.KeepAcrossLoads();
+        var layout = TemplateRegistry.Instantiate(TemplatePath, canvas.SceneObject)!;
+        var net = canvas.SceneObject.AddComponent<NetTest>();
+        net.Root = layout.Find(BarsRoot);
+        net.Prefab = layout.Find(BarsRoot + "/" + BarTemplate);
+        net.TotalRoot = layout.Find(TotalRoot);
+        net.TotalRootTxt = layout.Find(TotalRoot + "/" + TotalText)?.GetComponent<TextLabel>();
+        return net;
+    }
+}

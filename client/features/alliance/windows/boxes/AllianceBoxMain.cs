@@ -1,0 +1,314 @@
+using System.Collections;
+using System.Globalization;
+using Engine.Scheduling;
+using Engine.UI.Controls;
+using Varnis.Client.Commands;
+using Varnis.Data;
+
+namespace Varnis.Client.UI;
+
+/// <summary>
+/// The gift box window: normal and premium boxes in two tabs, receive all for the normal ones, the present box with
+/// its key gauge and opening, and on the premium tab the switch that leaves the player's name off the boxes the
+/// player's purchases give. While a box command runs, no box button sends anything.
+/// </summary>
+[UiLayer(UiLayers.Popup)]
+public sealed class AllianceBoxMain : MainUiBehaviour
+{
+    public const string NormalToggle = "sys_normal_toggle";
+    public const string PremiumToggle = "sys_luxurious_toggle";
+    public const string BoxList = "sys_box_list";
+    public const string NormalEmpty = "sys_normal_empty_img";
+    public const string PremiumEmpty = "sys_luxurious_empty_img";
+    public const string NormalEmptyButton = "sys_normal_empty_btn";
+    public const string PremiumEmptyButton = "sys_advanced_empty_btn";
+    public const string AllGetButton = "sys_allget_btn";
+    public const string NormalDot = "sys_normal_reddot_image";
+    public const string NormalDotText = "sys_normal_reddot_count_text";
+    public const string PremiumDot = "sys_premium_reddot_image";
+    public const string PremiumDotText = "sys_premium_reddot_count_text";
+    public const string AnonymousButton = "sys_anonymous_change_button";
+    public const string AnonymousImage = "sys_anonymous_enable_img";
+    public const string InfoButton = "sys_alliancebox_info_btn";
+    public const string TooltipPosition = "sys_tooltip_position";
+    public const string PresentImage = "alliancebox_img";
+    public const string PresentButton = "sys_present_button";
+    public const string PresentCountBackground = "sys_alliancebox_num_bg";
+    public const string PresentCountText = "alliancebox_num_txt";
+    public const string PointSlider = "sys_pickup_point_slider";
+    public const string PointText = "sys_pickup_point_text";
+    public const string Cover = "sys_alliancebox_cover";
+    public const string GetTime = "sys_alliancebox_get_time";
+    public const string OpenTimeText = "sys_open_num_txt";
+    public const string LevelText = "sys_alliancebox_level_txt";
+    public const string StartState = "alliance_box_start";
+    public const string EndState = "alliance_box_end";
+    public const string FailState = "alliance_box_fail";
+    public const string InfoKey = "$str_ui_alliance_box_desc_info";
+    public const string CountKey = "$str_ui_count_countmax";
+
+    private AllianceBoxType _currentType = AllianceBoxType.Normal;
+    private Routine? _UpdateBoxList;
+
+    public AllianceBoxType CurrentType => _currentType;
+
+    /// <summary>The rows shown on the current tab, in list order.</summary>
+    public IReadOnlyList<AllianceBoxEntry> Rows =>
+        [.. List.GetAllEntries<AllianceBoxEntry>(BoxList).Where(static row => row.SceneObject.ActiveSelf && !row.SceneObject.IsDestroyRequested)];
+
+    private static UserAllianceBoxCenter? Boxes => My.User?.AllianceBoxCenter;
+
+    private static bool BoxCommandRunning => CommandSystem.Instance?.ActiveCommand is AllianceBoxCommand;
+
+    /// <summary>The list's order: receivable boxes first, then the box ending latest.</summary>
+    public static IEnumerable<AllianceBoxEntry> Sorted(IEnumerable<AllianceBoxEntry> rows) =>
+        rows.OrderBy(static row => row.Receivable ? 0 : 1).ThenByDescending(static row => row.AllianceBox?.Record.EndTime);
+
+    /// <summary>The cover hides the gauge only once the keys pass the level's requirement.</summary>
+    public static bool Covered(long points, int maxPoints) => points > maxPoints;
+
+    protected override void OnInitialize()
+    {
+        ParameterCenter.MyUserRequired = true;
+        ParameterCenter.MyAllianceRequired = true;
+        Listener.AllianceListening = true;
+        Listener.AllianceMemberListening = true;
+        Listener.AllianceBoxListening = true;
+        AddToggleClickHandler(NormalToggle, on => SelectTab(on, AllianceBoxType.Normal));
+        AddToggleClickHandler(PremiumToggle, on => SelectTab(on, AllianceBoxType.Premium));
+        AddClosingButtonClickHandler(NormalEmptyButton, SearchStrongholds);
+        AddClosingButtonClickHandler(PremiumEmptyButton, AllianceBoxRewards.OpenCashShop);
+        AddButtonClickHandler(AllGetButton, ReceiveAll);
+        AddButtonClickHandler(AnonymousButton, ChangeAnonymity);
+        AddButtonClickHandler(InfoButton, ShowInfo);
+        AddButtonClickHandler(PresentButton, OpenPresent);
+        AddAnimationEndHandler(PresentImage, StartState, ReceivePresent);
+        AddAnimationEndHandler(PresentImage, EndState, ShowPresentRewards);
+        OnActivated += () =>
+        {
+            _currentType = AllianceBoxType.Normal;
+            SetToggle(NormalToggle, true);
+            return true;
+        };
+        OnUpdate += Redraw;
+        OnDraw += () =>
+        {
+            if (Boxes?.LastPresent is { } present)
+            {
+                SetLabelText(OpenTimeText, present.RemainTimeString);
+            }
+        };
+        OnShutdown += () =>
+        {
+            StopRoutine(_UpdateBoxList);
+            _UpdateBoxList = null;
+        };
+    }
+
+    private void SelectTab(bool on, AllianceBoxType type)
+    {
+        if (!on)
+        {
+            return;
+        }
+
+        _currentType = type;
+        DrawBoxes();
+    }
+
+    private void Redraw()
+    {
+        if (Boxes is not { } boxes)
+        {
+            return;
+        }
+
+        SetSliderMinMax(PointSlider, 0f, Math.Max(1, boxes.AllianceBoxMaxPoint));
+        DrawBoxes();
+        SetButtonEnable(PresentButton, true);
+        var presents = boxes.ReceiveablePresentCount;
+        SetActive(PresentCountBackground, presents > 0);
+        SetLabelText(PresentCountText, "x " + presents.ToString(CultureInfo.CurrentCulture));
+        var points = boxes.AllianceBoxPoint;
+        var max = boxes.AllianceBoxMaxPoint;
+        SetSlideValue(PointSlider, max > 0 ? Math.Min(points, max) : 0);
+        SetLabelLocalString(PointText, CountKey, points.ToString(CultureInfo.CurrentCulture), max.ToString(CultureInfo.CurrentCulture));
+        SetActive(GetTime, boxes.LastPresent is not null);
+        SetLabelText(LevelText, string.Format(CultureInfo.InvariantCulture, "Lv{0}.", boxes.AllianceBoxLevel));
+        DrawAnonymity(My.User?.AllianceMemberCenter.Active?.Record.Anonymous == true);
+        var covered = Covered(points, max);
+        SetActive(Cover, covered);
+        SetActive(PointSlider, !covered);
+    }
+
+    private void DrawBoxes()
+    {
+        if (Boxes is not { } boxes)
+        {
+            return;
+        }
+
+        var all = boxes.AllianceBoxAll?.ToList() ?? [];
+        var normal = _currentType == AllianceBoxType.Normal;
+        SetActive(NormalEmpty, normal && !all.Any(static box => box.Data.Type == AllianceBoxType.Normal));
+        SetActive(PremiumEmpty, !normal && !all.Any(static box => box.Data.Type == AllianceBoxType.Premium));
+        SetActive(AllGetButton, normal && boxes.ReceiveableNormalAllianceBoxCount > 0);
+        DrawDot(NormalDot, NormalDotText, boxes.ReceiveableNormalAllianceBoxCount);
+        DrawDot(PremiumDot, PremiumDotText, boxes.ReceiveablePremiumAllianceBoxCount);
+        SetActive(AnonymousButton, !normal);
+        StopRoutine(_UpdateBoxList);
+        _UpdateBoxList = StartRoutine(UpdateBoxList());
+    }
+
+    private void DrawDot(string dot, string text, int count)
+    {
+        SetActive(dot, count > 0);
+        SetLabelText(text, count.ToString(CultureInfo.CurrentCulture));
+    }
+
+    private void DrawAnonymity(bool anonymous) => SetActive(AnonymousImage, anonymous);
+
+    // One row removed or added per frame.
+    private IEnumerator UpdateBoxList()
+    {
+        foreach (var row in List.GetAllEntries<AllianceBoxEntry>(BoxList).Where(static row => row.AllianceBox is not { Record.Deleted: false }).ToList())
+        {
+            List.Remove(row.SceneObject);
+            yield return null;
+        }
+
+        var kept = List.GetAllEntries<AllianceBoxEntry>(BoxList).Where(static row => !row.SceneObject.IsDestroyRequested).ToList();
+        foreach (var row in kept)
+        {
+            row.SceneObject.SetActive(row.AllianceBox!.Record.AllianceBoxType == _currentType);
+        }
+
+        var shown = kept.Select(static row => row.AllianceBox).ToHashSet();
+        foreach (var box in (Boxes?.AllianceBoxAll ?? []).Where(box => !shown.Contains(box) && box.Data.Type == _currentType).ToList())
+        {
+            List.Add<AllianceBoxEntry>(BoxList, row => row.AllianceBox = box)?.Open();
+            yield return null;
+        }
+
+        List.Sort<AllianceBoxEntry>(BoxList, Sorted);
+        _UpdateBoxList = null;
+    }
+
+    private void ReceiveAll()
+    {
+        if (BoxCommandRunning)
+        {
+            return;
+        }
+
+        SetButtonEnable(AllGetButton, false);
+        var ids = Boxes?.ReceivableNoramlAllianceBox.Select(static box => box.Record.InstanceId).ToArray() ?? [];
+        if (ids.Length == 0)
+        {
+            SetButtonEnable(AllGetButton, true);
+            return;
+        }
+
+        PlayCommand<AllianceBoxNormalGet>(
+            _ =>
+            {
+                SetButtonEnable(AllGetButton, true);
+                UiSystem.Instance?.Open<AllianceBoxAllReceiveResult>();
+            },
+            _ => SetButtonEnable(AllGetButton, true),
+            ids);
+    }
+
+    private void ChangeAnonymity()
+    {
+        var anonymous = !(My.User?.AllianceMemberCenter.Active?.Record.Anonymous ?? false);
+        DrawAnonymity(anonymous);
+        void Redraw(Command _) => DrawAnonymity(My.User?.AllianceMemberCenter.Active?.Record.Anonymous == true);
+        PlayCommand<AnonymousChange>(Redraw, Redraw, anonymous);
+    }
+
+    private void ShowInfo()
+    {
+        UiParameterContainer.LocaleStringKey = InfoKey;
+        UiParameterContainer.BaseControlRect = Find<Engine.UI.RectTransform>(TooltipPosition);
+        UiParameterContainer.TooltipDescriptionKey = string.Empty;
+        UiSystem.Instance?.Open<Tooltip>();
+    }
+
+    private void OpenPresent()
+    {
+        if ((Boxes?.ReceiveablePresentCount ?? 0) < 1)
+        {
+            UiSystem.Instance?.Open<AllianceBoxPresentRewardPreview>();
+            return;
+        }
+
+        if (BoxCommandRunning)
+        {
+            return;
+        }
+
+        SetButtonEnable(PresentButton, false);
+        SetAnimationTrigger(PresentImage, StartState);
+    }
+
+    // A present gone while the animation played (taken on another device, or expired) ends as a refused opening.
+    private void ReceivePresent()
+    {
+        if (Boxes?.LastPresent is not { } present)
+        {
+            PresentFailed();
+            return;
+        }
+
+        PlayCommand<AllianceBoxPresentGet>(_ => SetAnimationTrigger(PresentImage, EndState), _ => PresentFailed(), present.Record.InstanceId);
+    }
+
+    private void PresentFailed()
+    {
+        SetButtonEnable(PresentButton, true);
+        SetAnimationTrigger(PresentImage, FailState);
+    }
+
+    private static void ShowPresentRewards()
+    {
+        var reward = GameManager.Instance?.Managers.RewardManager.All
+            .Where(static r => r.Record.UserInstanceId == My.UserInstanceId)
+            .OrderBy(static r => r.Record.CreateTime)
+            .LastOrDefault(static r => r.Record.Reason == RewardReasonType.AllianceBoxPresentReward);
+        if (reward is null)
+        {
+            return;
+        }
+
+        UiParameterContainer.RewardResultManipulator = [.. reward.RewardResultManipulatorCenter.Values];
+        UiSystem.Instance?.Open<MailRewardResultPopup>();
+    }
+
+    private static void SearchStrongholds()
+    {
+        UiSystem.Instance?.CloseAllPopupAndWindow();
+        switch (SceneSystem.Instance?.Current?.ActiveSubScene)
+        {
+            case FieldSubScene:
+                OpenSearch();
+                break;
+            case LobbySubScene:
+                GameStateHelper.OnSubSceneChanged += AfterGate;
+                UiSystem.Instance?.Open<FieldGateHoleByButton>();
+                break;
+        }
+
+        static void AfterGate(SubScene _)
+        {
+            GameStateHelper.OnSubSceneChanged -= AfterGate;
+            OpenSearch();
+        }
+    }
+
+    private static void OpenSearch()
+    {
+        UiParameterContainer.LastSearchingType = SearchingType.Stronghold;
+        UiSystem.Instance?.Open<WorldSearchPopup>();
+    }
+}

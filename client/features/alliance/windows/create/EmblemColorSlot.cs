@@ -1,0 +1,20 @@
+using Varnis.Data;
+
+namespace Varnis.Client.UI;
+
+/// <summary>An emblem colour of the mark setting popup.</summary>
+public sealed class EmblemColorSlot : MarkPartSlot
+{
+    public const string SlotToggle = "sys_color_slot";
+    public const string ColorImage = "sys_color";
+
+    public AllianceMarkEmblemColorData? Data { get; set; }
+
+    public override long Key => Data?.Key ?? 0;
+
+    protected override string ToggleName => SlotToggle;
+
+    protected override void Write(ImitatedAllianceMark mark) => mark.EmblemColorDataKey = Key;
+
+    protected override void Draw() => SetImageColor(ColorImage, ColorTable.Color(Data?.ColorCode));
+}

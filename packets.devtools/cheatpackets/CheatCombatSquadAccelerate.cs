@@ -1,0 +1,9 @@
+namespace Varnis.Packets.CheatPackets;
+
+/// <summary>A developer's cheat request; no client code sends it.</summary>
+public sealed class CheatCombatSquadAccelerate : Packet
+{
+    public long InstanceId { get; set; }
+
+    public float Rate { get; set; }
+}

@@ -1,0 +1,9 @@
+namespace Varnis.Packets.CheatPackets;
+
+/// <summary>A developer's cheat request; no client code sends it.</summary>
+public sealed class CheatLordGearAdd : Packet
+{
+    public long DataKey { get; set; }
+
+    public int Level { get; set; }
+}

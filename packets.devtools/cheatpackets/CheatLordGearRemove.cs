@@ -1,0 +1,7 @@
+namespace Varnis.Packets.CheatPackets;
+
+/// <summary>A developer's cheat request; no client code sends it.</summary>
+public sealed class CheatLordGearRemove : Packet
+{
+    public long[]? LordGearInstanceIds { get; set; }
+}

@@ -1,0 +1,7 @@
+namespace Varnis.Packets.CheatPackets;
+
+/// <summary>A developer's cheat request; sent by the developer panel.</summary>
+public sealed class CheatMainQuestAllComplete : Packet
+{
+    public long LastClearMainQuestDataKey { get; set; }
+}

@@ -1,0 +1,15 @@
+namespace Varnis.Packets.CheatPackets;
+
+/// <summary>A developer's cheat request; no client code sends it.</summary>
+public sealed class CheatPointFestivalPartialUserDumping : Packet
+{
+    public long EndPoint { get; set; }
+
+    public long FestivalInstanceId { get; set; }
+
+    public long PointFestivalDataKey { get; set; }
+
+    public long StartPoint { get; set; }
+
+    public int UserCount { get; set; }
+}

@@ -1,0 +1,7 @@
+namespace Varnis.Packets;
+
+/// <summary>A developer's cheat request; sent by the developer panel, cheat list.</summary>
+public sealed class CheatAllPointQuantityZero : Packet
+{
+    public long GoldInstanceId { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Varnis.Packets;
+
+/// <summary>A developer's cheat request; no client code sends it.</summary>
+public sealed class CheatAllianceCastleMove : Packet
+{
+}

@@ -1,0 +1,9 @@
+namespace Varnis.Packets;
+
+/// <summary>A developer's cheat request; no client code sends it.</summary>
+public sealed class CheatAllianceExpIncreasing : Packet
+{
+    public long AllianceInstanceId { get; set; }
+
+    public long Value { get; set; }
+}

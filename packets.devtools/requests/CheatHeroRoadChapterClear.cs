@@ -1,0 +1,9 @@
+namespace Varnis.Packets;
+
+/// <summary>A developer's cheat request; no client code sends it.</summary>
+public sealed class CheatHeroRoadChapterClear : Packet
+{
+    public long HeroRoadChapterInstanceId { get; set; }
+
+    public long HeroRoadCurrentInfoInstanceId { get; set; }
+}

@@ -1,0 +1,50 @@
+using Varnis.Packets;
+using Varnis.Shared.DataRecords;
+
+namespace Varnis.StandInServer.Answers;
+
+/// <summary>The sender's party and membership as the party requests check them.</summary>
+internal static class PartyRequests
+{
+    /// <summary>The sender's party and membership, or the refusal: not in a party, or not its earliest member when that is asked.</summary>
+    public static (PartyDataRecord Party, PartyMemberDataRecord Member)? Find(AnswerContext context, bool earliest, out Packet? refusal)
+    {
+        var bosses = context.World.Bosses;
+        refusal = null;
+        if (bosses.MembershipOf(SamplePlayer.UserInstanceId) is not { } member || bosses.Parties.FirstOrDefault(p => p.InstanceId == member.PartyInstanceId) is not { } party)
+        {
+            refusal = AnswerContext.Refusal(RefusalCodes.NotDoing);
+            return null;
+        }
+
+        if (earliest && !ReferenceEquals(bosses.MembersOf(party.InstanceId).First(), member))
+        {
+            refusal = AnswerContext.Refusal(RefusalCodes.NoRight);
+            return null;
+        }
+
+        return (party, member);
+    }
+
+    /// <summary>Takes members out (and the party with its last member), giving their records marked deleted.</summary>
+    public static MyGameDataReply Remove(AnswerContext context, PartyDataRecord party, IReadOnlyList<PartyMemberDataRecord> leaving)
+    {
+        var bosses = context.World.Bosses;
+        foreach (var member in leaving)
+        {
+            bosses.Members.Remove(member);
+            member.Deleted = true;
+        }
+
+        var left = bosses.MembersOf(party.InstanceId).ToList();
+        if (left.Count == 0)
+        {
+            bosses.Parties.Remove(party);
+            party.Deleted = true;
+        }
+
+        var records = new RecordSet();
+        bosses.AddTo(records, party, [.. leaving, .. left]);
+        return records.ToReply();
+    }
+}

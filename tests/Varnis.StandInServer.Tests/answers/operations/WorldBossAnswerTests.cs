@@ -1,0 +1,123 @@
+using Varnis.Data;
+using Varnis.Packets;
+using Varnis.Shared.DataRecords;
+using Varnis.Shared.HexLibrary;
+using Varnis.StandInServer.Tests.Fixtures;
+
+namespace Varnis.StandInServer.Tests.Answers.Operations;
+
+/// <summary>The stand-in world's bosses, minions and parties as the sample player meets them, on the server's clock.</summary>
+public sealed class WorldBossAnswerTests : ServerSession
+{
+    private const long Footman = 1001;
+
+    private readonly ManualTimeProvider _clock = new(Start);
+
+    protected override StandInServerOptions Options => new() { TimeProvider = _clock };
+
+    private DateTime Now => _clock.GetUtcNow().UtcDateTime;
+
+    [Fact]
+    public async Task Three_bosses_stand_near_the_castle_with_one_to_four_minions_one_held_by_another_and_charge_every_3_minutes()
+    {
+        var nearest = await Exchange(new NearestBossMonsterAGet());
+
+        var boss = Assert.Single(nearest.BossMonsterADataRecords);
+        Assert.Equal(Start.UtcDateTime.AddMinutes(3), boss.ExplosionTime);
+        Assert.Equal(new[] { 1, 2, 4 }, Server.World.Bosses.All.Select(b => Server.World.Bosses.MinionsOf(b.InstanceId).Count).Order());
+        Assert.Single(Server.World.Bosses.All.SelectMany(b => Server.World.Bosses.MinionsOf(b.InstanceId)), static m => m.Record.HeroSquadInstanceId != 0);
+
+        _clock.Advance(TimeSpan.FromMinutes(4));
+        var later = await Exchange(new NearestBossMonsterAGet());
+
+        Assert.Equal(Start.UtcDateTime.AddMinutes(6), Assert.Single(later.BossMonsterADataRecords).ExplosionTime);
+    }
+
+    [Fact]
+    public async Task A_won_minion_attack_occupies_the_minion_and_an_undeploy_of_that_march_frees_it()
+    {
+        var minion = FreeMinion();
+
+        var sent = await Exchange(new SquadWorldBossMonsterAMinionAttack { TargetHex = minion.Hex, TroopsArgument = Footmen(150) });
+        Assert.False(sent.Error, sent.Result);
+        var march = Assert.Single(sent.SquadDataRecords);
+        Assert.Equal((SchedulePlayPurposeType.BossMonsterAMinionBattle, minion.Hex), (march.HeroSquadPurpose, march.TargetEventHex));
+
+        _clock.Advance(march.StateChangeEndTime - Now + TimeSpan.FromSeconds(1));
+        var fought = await Exchange(new UpdatingGameData());
+
+        Assert.Equal(BattleResultType.Win, Assert.Single(fought.BattleResultDataRecords).Result);
+        Assert.Equal(march.InstanceId, minion.Record.HeroSquadInstanceId);
+        Assert.Equal(HeroSquadStateType.Deploying, Assert.Single(fought.SquadDataRecords).HeroSquadState);
+
+        var again = await Exchange(new SquadWorldBossMonsterAMinionAttack { TargetHex = minion.Hex, TroopsArgument = Footmen(10) });
+        Assert.Equal((true, "OwnTarget"), (again.Error, again.Result));
+
+        var undeployed = await Exchange(new SquadWorldBossMonsterAMinionUndeploy { HeroSquadInstanceId = march.InstanceId });
+        Assert.False(undeployed.Error);
+        Assert.Equal(0, minion.Record.HeroSquadInstanceId);
+    }
+
+    [Theory]
+    [InlineData("no minion", "NotExistTarget")]
+    [InlineData("another's march", "NotOwned")]
+    public async Task A_refused_attack_or_undeploy_changes_nothing(string what, string code)
+    {
+        var reply = what == "no minion"
+            ? await Exchange(new SquadWorldBossMonsterAMinionAttack { TargetHex = Server.Player.CastleTile, TroopsArgument = Footmen(10) })
+            : await Exchange(new SquadWorldBossMonsterAMinionUndeploy { HeroSquadInstanceId = StandInServer.SampleWorldBosses.OtherHolder });
+
+        Assert.Equal((true, code), (reply.Error, reply.Result));
+        Assert.Empty(Server.World.Marches.All);
+        Assert.Equal(StandInServer.SampleWorldBosses.OtherHolder, Server.World.Bosses.All.SelectMany(b => Server.World.Bosses.MinionsOf(b.InstanceId)).Single(m => m.Record.HeroSquadInstanceId != 0).Record.HeroSquadInstanceId);
+    }
+
+    [Theory]
+    [InlineData("leave", false)]
+    [InlineData("start", false)]
+    [InlineData("disband", false)]
+    [InlineData("ready again", true)]
+    public async Task A_ready_seats_the_sender_in_the_bosss_party_which_its_earliest_member_may_start_or_disband(string then, bool refused)
+    {
+        var boss = Server.World.Bosses.All[0];
+        var ready = await Exchange(new SquadWorldBossMonsterAMinionReady { BossMonsterAInstanceId = boss.InstanceId, TroopsArgument = Footmen(10) });
+        var party = Assert.Single(ready.PartyDataRecords);
+        Assert.Equal(boss.InstanceId, party.TargetInstanceId);
+        Assert.Single(ready.PartyMemberDataRecords);
+
+        MyGameDataReply reply = then switch
+        {
+            "leave" => await Exchange(new BossMonsterAPartyLeave()),
+            "start" => await Exchange(new BossMonsterAPartyStart()),
+            "disband" => await Exchange(new BossMonsterAPartyDisband()),
+            _ => await Exchange(new SquadWorldBossMonsterAMinionReady { BossMonsterAInstanceId = boss.InstanceId, TroopsArgument = Footmen(10) }),
+        };
+
+        Assert.Equal(refused, reply.Error);
+        Assert.Equal(refused, Server.World.Bosses.MembershipOf(StandInServer.SamplePlayer.UserInstanceId) is not null);
+        if (!refused)
+        {
+            Assert.True(Assert.Single(reply.PartyDataRecords).Deleted);
+        }
+    }
+
+    [Fact]
+    public async Task A_start_by_a_member_who_is_not_the_earliest_is_refused_and_changes_nothing()
+    {
+        var boss = Server.World.Bosses.All[0];
+        var ready = await Exchange(new SquadWorldBossMonsterAMinionReady { BossMonsterAInstanceId = boss.InstanceId, TroopsArgument = Footmen(10) });
+        var party = Assert.Single(ready.PartyDataRecords);
+        Server.World.Bosses.Members.Add(new PartyMemberDataRecord { InstanceId = 1, PartyInstanceId = party.InstanceId, UserInstanceId = 7777, CreateTime = Now.AddSeconds(-10) });
+
+        var start = await Exchange(new BossMonsterAPartyStart());
+        var disband = await Exchange(new BossMonsterAPartyDisband());
+
+        Assert.Equal((true, "NotEnoughAuthority", true), (start.Error, start.Result, disband.Error));
+        Assert.Equal(2, Server.World.Bosses.MembersOf(party.InstanceId).Count());
+    }
+
+    private StandInServer.RecordSite<BossMonsterAMinionDataRecord> FreeMinion() =>
+        Server.World.Bosses.All.SelectMany(b => Server.World.Bosses.MinionsOf(b.InstanceId)).First(static m => m.Record.HeroSquadInstanceId == 0);
+
+    private static TroopsArgument Footmen(long count) => new() { HeroSquadTroops = [new HeroSquadTroop { TroopDataKey = Footman, TroopCount = count }] };
+}
