@@ -13,9 +13,11 @@ namespace Varnis.Bench.Alliance;
 
 /// <summary>
 /// The booted city of an alliance member holding 300 alliance buildings of five alliances, 200 alliance boxes with
-/// 1,000 receipts of several players and 100 help requests: whether a tile is the alliance's (goal: at most 5 µs), the
-/// box red dot (goal: at most 50 µs), the help window's list of 100 rows opened and built over its frames (goal: at
-/// most 2 ms) and a publishing with nothing changed (goal: 0 B allocated).
+/// 1,000 receipts of several players, 100 help requests of his own and 100 of an ally, and 50 live resource requests:
+/// whether a tile is the alliance's (goal: at most 5 µs), the box red dot (goal: at most 50 µs), the help window's
+/// list of 100 rows opened and built over its frames (goal: at most 2 ms), the requests he may help among the 200
+/// (goal: at most 0.5 ms) and a publishing with nothing changed, the resource requests' expiry sweep included (goal:
+/// 0 B allocated).
 /// </summary>
 [MemoryDiagnoser]
 [SimpleJob(warmupCount: 2, iterationCount: 8)]
@@ -25,6 +27,7 @@ public class AllianceBenchmarks
     private const int Boxes = 200;
     private const int Receipts = 1000;
     private const int Helps = 100;
+    private const int ResourceRequests = 50;
 
     private StandInGameServer? _server;
     private HeadlessHost? _host;
@@ -61,6 +64,15 @@ public class AllianceBenchmarks
         {
             InstanceId = 830_000 + i, AlliacneInstanceId = id, UserInstanceId = me.Record.InstanceId, CreateTime = now, TargetEndTime = now.AddHours(1 + i), HelperJoinMax = 5, HelperUserInstanceIds = [],
         })]);
+        var ally = _managers.AllianceMemberManager.All.FirstOrDefault(m => m.Record.AllianceInstanceId == id && m.Record.UserInstanceId != me.Record.InstanceId)?.Record.UserInstanceId ?? 0;
+        _managers.AllianceTimerHelpManager.Upsert([.. Enumerable.Range(0, Helps).Select(i => new AllianceTimerHelpDataRecord
+        {
+            InstanceId = 840_000 + i, AlliacneInstanceId = id, UserInstanceId = ally, CreateTime = now, TargetEndTime = now.AddHours(1 + i), HelperJoinMax = 5, HelperUserInstanceIds = [],
+        })]);
+        _managers.AllianceResourceRequestManager.Upsert([.. Enumerable.Range(0, ResourceRequests).Select(i => new AllianceResourceRequestDataRecord
+        {
+            InstanceId = 850_000 + i, AllianceInstanceId = id, UserInstanceId = ally, ResourceType = ResourceType.Wood, RequestAmount = 10_000, ExpireTime = now.AddDays(1),
+        })]);
         _host.StepFrames(10);
     }
 
@@ -88,6 +100,9 @@ public class AllianceBenchmarks
         _host.StepFrames(1);
         return rows;
     }
+
+    [Benchmark]
+    public int ListToCanHelp() => _managers.AllianceTimerHelpManager.ListToCanHelp.Count;
 
     [Benchmark]
     public void PublishingNothingChanged() => _managers.Shout();

@@ -55,6 +55,9 @@ public sealed class WorldStore
     /// <summary>The sample player's open requests for alliance help with its jobs.</summary>
     internal List<SampleTimerHelp> TimerHelps { get; } = [];
 
+    /// <summary>The resource requests of the kingdom's alliances.</summary>
+    internal SampleResourceRequests ResourceRequests { get; } = new();
+
     /// <summary>The sample player's purchase records and the store's ledger.</summary>
     internal SampleShop Shop { get; } = new();
 

@@ -152,6 +152,9 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
         ShoutOwn();
     }
 
+    /// <summary>Raises <see cref="OnUpsert"/> with objects a kind publishes on its own, outside the changed list.</summary>
+    protected void AnnounceUpsert(IReadOnlyList<T> values) => OnUpsert?.Invoke(values);
+
     /// <summary>The key a record is held under (its instance id unless the kind says otherwise).</summary>
     protected abstract long KeyOf(TRecord record);
 

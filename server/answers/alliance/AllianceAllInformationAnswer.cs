@@ -32,6 +32,15 @@ internal sealed class AllianceAllInformationAnswer : Answer<AllianceAllInformati
             records.Add(member);
         }
 
+        // Only a member sees the alliance's resource requests.
+        if (request.AllianceInstanceId == context.Player.Alliance.InstanceId)
+        {
+            foreach (var resourceRequest in world.ResourceRequests.Of(world, request.AllianceInstanceId, context.UtcNow))
+            {
+                records.Add(resourceRequest);
+            }
+        }
+
         if (members.Any(static m => m.UserInstanceId == SamplePlayer.UserInstanceId))
         {
             records.Add(context.Player.User());

@@ -100,7 +100,8 @@ internal static class MarchTimeline
         }
         if (march.Purpose == SchedulePlayPurposeType.Transport)
         {
-            // The cart hands its load to the ally and comes back empty.
+            // The cart hands its load to the ally, filling his request of that resource, and comes back empty.
+            ResourceRequestFill.Deliver(context, march, at);
             march.Loaded = [];
         }
         var fought = march.Purpose switch

@@ -25,6 +25,7 @@ internal sealed class FirstGameDataAnswer : Answer<FirstGameData>
             AllianceBoxPresentDataRecords = [.. boxes?.Presents ?? []],
             AllianceBoxReceives = [.. boxes?.BoxReceipts ?? []],
             AllianceBoxPresentReceives = [.. boxes?.PresentReceipts ?? []],
+            AllianceResourceRequestDataRecords = [.. context.World.ResourceRequests.Of(context.World, player.Alliance.InstanceId, now)],
             ActionJournalDataRecords = [.. context.World.Journal.Select(KingdomMigrationAnswer.Copy)],
             ActionPointDataRecords = [player.LordState.ActionPointRecord(now)],
             LordSkillDataRecords = player.LordState.Skills(),

@@ -19,6 +19,8 @@ public static class UnreachedWindows
         (NoAlliance, ["AcademyTimeHelp", "RallyButton", "RallyPopup", "StrongholdRallyPopup", "TransportPopup",
             "FieldAllianceMark", "BuildingMenu.HallOfAllianceMenu", "BuildingUpMenu.HallOfAllianceMenu", "BuildingInfo.HallOfAlliance", "BuildingUpPopup.HallOfAlliance",
             "FocusMenuAltarOfBlood", "AllyRampartTowerReinforcementMark", "EnemyRampartTowerReinforcementMark", "MyRampartTowerReinforcementMark", "BossMonsterAPartyPanel"]),
+        ("opened by the request button of the alliance's resource request list, which the explorations do not reach from the list they open", ["AllianceResourceRequestPopup"]),
+        ("the recall and troop total popups of the reinforcement status windows, which are not built yet", ["ReinforcementSquadReturningPopup", "ReinforcementTotalPopup"]),
         ("the notice of a card won as a reward; no reward the explorations take gives a card", ["CardNoticeMessage"]),
         ("no control or event that the explorations meet opens it", ["EmphasisAlert"]),
         ("the alliance research windows the alliance member's exploration does not reach from the alliance's panel: it opens the main research window and its first category, then goes on; no research of its alliance runs, waits for the master or is recommended",

@@ -44,12 +44,14 @@ public static class AllianceHelpTemplates
     private static void Row(ObjectBuilder b) => b
         .With<AllianceTimerHelpListItem>()
         .Size(RowWidth, 96f).Layout(preferredWidth: RowWidth, preferredHeight: 96f)
-        .With<Image>(i => i.Color = UiLook.Header)
-        .Label(AllianceTimerHelpListItem.NameText, string.Empty, t => Place(t, 16f, 8f, 360f, 34f), Gold, TextAnchor.MiddleLeft)
-        .Label(AllianceTimerHelpListItem.KindText, string.Empty, t => Place(t, 16f, 48f, 360f, 34f), UiLook.Style, TextAnchor.MiddleLeft)
-        .Slider(AllianceTimerHelpListItem.HelpersSlider, s => Place(s, 400f, 58f, 260f, 14f).With<Slider>(static x => x.Interactable = false), UiLook.Style with { Control = UiLook.Increase }, handleWidth: 0f)
-        .Label(AllianceTimerHelpListItem.HelpersText, "0/0", t => Place(t, 400f, 12f, 260f, 34f), Muted, TextAnchor.MiddleLeft)
-        .Label(AllianceTimerHelpListItem.RemainText, string.Empty, t => Place(t, 680f, 30f, 170f, 34f), UiLook.Style, TextAnchor.MiddleRight);
+        .Image(AllianceTimerHelpListItem.ElseBackground, build: i => i.Stretch().With<Image>(static x => { x.Color = UiLook.Header; x.RaycastTarget = false; }))
+        .Image(AllianceTimerHelpListItem.MyBackground, build: i => i.Stretch().Inactive().With<Image>(static x => { x.Color = UiLook.Primary with { A = 0.25f }; x.RaycastTarget = false; }))
+        .LoadedPicture(AllianceTimerHelpListItem.ThumbnailImage, i => Place(i, 8f, 8f, 80f, 80f).With<Image>(static img => img.RaycastTarget = false))
+        .Label(AllianceTimerHelpListItem.LevelText, string.Empty, t => Place(t, 8f, 64f, 40f, 24f), Muted, TextAnchor.MiddleCenter)
+        .Label(AllianceTimerHelpListItem.NameText, string.Empty, t => Place(t, 100f, 8f, 360f, 34f), Gold, TextAnchor.MiddleLeft)
+        .Label(AllianceTimerHelpListItem.MessageText, string.Empty, t => Place(t, 100f, 48f, 460f, 34f), UiLook.Style, TextAnchor.MiddleLeft)
+        .Slider(AllianceTimerHelpListItem.CountSlider, s => Place(s, 580f, 58f, 260f, 14f).With<Slider>(static x => x.Interactable = false), UiLook.Style with { Control = UiLook.Increase }, handleWidth: 0f)
+        .Label(AllianceTimerHelpListItem.CountText, "0/0", t => Place(t, 580f, 12f, 260f, 34f), Muted, TextAnchor.MiddleLeft);
 
     private static ObjectBuilder Place(ObjectBuilder b, float x, float y, float width, float height) =>
         b.Anchor(TopLeft).Pivot(TopLeft).Position(x, -y).Size(width, height);

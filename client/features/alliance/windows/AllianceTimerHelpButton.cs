@@ -26,6 +26,13 @@ public sealed class AllianceTimerHelpButton : MainUiBehaviour
         Listener.AllianceTimerHelpListening = true;
         AddButtonClickHandler(HelpButton, HelpAll);
         OnUpdate += Redraw;
+        OnRequestSucceeded += packet =>
+        {
+            if (packet is AllianceTimerHelpJoin)
+            {
+                UiParameterContainer.AllianceTimerHelpMessage.Enqueue(LocaleStringSystem.Text(AllHelpedKey));
+            }
+        };
     }
 
     private void Redraw()
@@ -36,7 +43,7 @@ public sealed class AllianceTimerHelpButton : MainUiBehaviour
         SetActive(Frame, My.Alliance is not null && count >= 1);
     }
 
-    // The notice goes to the queue before, and whatever, the server answers.
+    // The notice waits for the server's answer, so that a refused help tells nothing.
     private void HelpAll()
     {
         if (Requests is not { CanAllTimerHelp: true } requests)
@@ -44,7 +51,6 @@ public sealed class AllianceTimerHelpButton : MainUiBehaviour
             return;
         }
 
-        UiParameterContainer.AllianceTimerHelpMessage.Enqueue(LocaleStringSystem.Text(AllHelpedKey));
         Send(new AllianceTimerHelpJoin { AllianceTimerHelpInstanceIds = [.. requests.ListToCanHelp] });
     }
 }

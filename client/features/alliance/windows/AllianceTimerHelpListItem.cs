@@ -1,57 +1,59 @@
 using System.Globalization;
-using Varnis.Data;
+using Engine.UI;
 
 namespace Varnis.Client.UI;
 
-/// <summary>One timer help request: who asked, for what, how many have helped and how long its job has left.</summary>
+/// <summary>One timer help request: who asked, for what, and how many of its helpers have come.</summary>
 public sealed class AllianceTimerHelpListItem : SubUiBehaviour
 {
+    public const string ThumbnailImage = "sys_thumbnail_img";
+    public const string MyBackground = "sys_img_my_bg";
+    public const string ElseBackground = "sys_img_else_bg";
+    public const string LevelText = "sys_level_txt";
     public const string NameText = "sys_txt_name";
-    public const string KindText = "sys_txt_kind";
-    public const string HelpersText = "sys_txt_helpers";
-    public const string HelpersSlider = "sys_slider_helpers";
-    public const string RemainText = "sys_txt_remain";
+    public const string MessageText = "sys_txt_msg";
+    public const string CountText = "sys_txt_count";
+    public const string CountSlider = "sys_slider_count";
+    public const string MyNameColor = "alliance_timer_help_my_text";
+    public const string OtherNameColor = "alliance_timer_help_ohter_text";
 
     public AllianceTimerHelp? AllianceTimerHelp { get; set; }
 
     protected override void OnInitialize()
     {
-        Ticking = true;
-        OnUpdate += Redraw;
-        OnTick += DrawRemain;
+        // The list window rebuilds its rows on changes; a row draws once, when it opens.
+        Listener.AllianceTimerHelpListening = true;
+        OnActivated += () =>
+        {
+            Draw();
+            return true;
+        };
     }
 
-    /// <summary>The text key of what a kind of help shortens.</summary>
-    public static string KindKey(AllianceTimerHelpType type) => type switch
-    {
-        AllianceTimerHelpType.LordGearForge => "$str_ui_timer_help_kind_forge",
-        AllianceTimerHelpType.Research => "$str_ui_timer_help_kind_research",
-        AllianceTimerHelpType.Treatment => "$str_ui_timer_help_kind_treatment",
-        _ => "$str_ui_timer_help_kind_building",
-    };
-
-    private void Redraw()
+    private void Draw()
     {
         if (AllianceTimerHelp is not { } help)
         {
             return;
         }
 
-        // The asker's name is a player's text.
-        SetLabelPlainText(NameText, help.UserCenter.Active?.Name.NickName ?? string.Empty);
-        SetLabelText(KindText, LocaleStringSystem.Text(KindKey(help.Record.Type)));
-        SetLabelText(HelpersText, string.Format(CultureInfo.CurrentCulture, "{0}/{1}", help.HelperCount, help.Record.HelperJoinMax));
-        SetSliderMinMax(HelpersSlider, 0f, Math.Max(1, help.Record.HelperJoinMax));
-        SetSlideValue(HelpersSlider, help.Record.HelperJoinMax > 0 ? help.HelperCount : 0);
-        DrawRemain();
+        var requester = help.UserCenter.Active;
+        var mine = help.MyHelpRequest;
+        if (requester is not null)
+        {
+            UserProfileImageLoader.Set(requester, FindAll<Image>(ThumbnailImage));
+        }
+
+        SetActive(MyBackground, mine);
+        SetActive(ElseBackground, !mine);
+        SetLabelText(LevelText, string.Format(CultureInfo.CurrentCulture, "{0}", LevelOf(requester)));
+        SetLabelPlainText(NameText, requester?.Name.NickName ?? string.Empty);
+        SetLabelColor(NameText, ColorTable.Color(mine ? MyNameColor : OtherNameColor));
+        SetLabelText(MessageText, help.Desc);
+        SetLabelText(CountText, string.Format(CultureInfo.CurrentCulture, "{0:N0}/{1:N0}", help.HelperCount, help.HelperJoinMax));
+        SetSliderMinMax(CountSlider, 0f, Math.Max(1, help.HelperJoinMax));
+        SetSlideValue(CountSlider, help.HelperJoinMax > 0 ? help.HelperCount : 0);
     }
 
-    private void DrawRemain()
-    {
-        if (AllianceTimerHelp is { } help)
-        {
-            var left = help.Record.TargetEndTime - TimeHelper.UtcNow;
-            SetLabelTimeString(RemainText, left > TimeSpan.Zero ? left : TimeSpan.Zero);
-        }
-    }
+    private static int LevelOf(User? user) => user?.LordCenter.Active?.LevelupCenter.Level ?? user?.Level ?? 0;
 }

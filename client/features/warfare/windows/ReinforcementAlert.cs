@@ -1,10 +1,26 @@
+using Engine.Animation;
+
 namespace Varnis.Client.UI;
 
-/// <summary>The screen alert of a friendly reinforcement heading for the local player's castle.</summary>
+/// <summary>
+/// The screen alert of a friendly reinforcement heading for the local player's castle: a glow at the screen's edges
+/// with a line of text, its pulse started over on every opening. The march watcher opens and closes it.
+/// </summary>
 [UiLayer(UiLayers.Top)]
 public sealed class ReinforcementAlert : PlayingFieldUiBehaviour
 {
+    public const string Animator = "sys_lobby_alert";
+    public const string PulseState = "lobby_alert_alpha";
+    public const string NoticeKey = "$str_ui_reinforcement_alert";
+
     protected override void OnInitialize()
     {
+        // It lies over the game while allies are on the way: the back key is for the windows beneath.
+        BackButtonIgnore = true;
+        OnActivated += () =>
+        {
+            Find<Animator>(Animator)?.Play(PulseState, 0, 0f);
+            return true;
+        };
     }
 }

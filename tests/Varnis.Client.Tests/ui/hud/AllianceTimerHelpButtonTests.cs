@@ -52,7 +52,7 @@ public sealed class AllianceTimerHelpButtonTests : IDisposable
     }
 
     [Fact]
-    public void Pressing_QueuesTheAllHelpedNotice_OnlyWhileARequestWaits()
+    public void Pressing_SendsOnlyWhileARequestWaits_AndQueuesNoNoticeBeforeTheAnswer()
     {
         JoinAlliance();
         var button = _host.Registry.Open<AllianceTimerHelpButton>()!;
@@ -62,7 +62,7 @@ public sealed class AllianceTimerHelpButtonTests : IDisposable
         Managers.AllianceTimerHelpManager.Upsert([Request(60), Request(61)]);
         Press(button);
 
-        Assert.Equal(["All helped"], UiParameterContainer.AllianceTimerHelpMessage);
+        Assert.Empty(UiParameterContainer.AllianceTimerHelpMessage);
         Assert.Equal([60L, 61L], Managers.AllianceTimerHelpManager.ListToCanHelp);
     }
 

@@ -11,7 +11,7 @@ namespace Varnis.Integration.Tests.Features.Alliance;
 /// <summary>
 /// The whole game in the demo world's city with the sample player in the alliance nearest its castle: a running
 /// level-up of the storehouse shows the help icon, which asks the alliance; the scripted allies answer, each taking a
-/// minute off the job, and the icon goes away.
+/// minute off the job, the player is told who helped, and the icon goes away.
 /// </summary>
 public sealed class TimerHelpAgainstTheWorldTests
 {
@@ -50,6 +50,11 @@ public sealed class TimerHelpAgainstTheWorldTests
         Assert.Equal(end.AddSeconds(-60 * helped.HelperCount), Storehouse.ConstructWorkerCenter.Active!.Record.EndTime);
         Assert.Equal(game.Server.Player.Worker().EndTime, Storehouse.ConstructWorkerCenter.Active!.Record.EndTime);
         Assert.True(helped.MyHelpRequest);
+        // The notices show one a publishing, the request's own first; the last helper the client knows stays on the fading notice.
+        var last = helped.Record.HelperUserInstanceIds!.Select(static id => GameManager.Instance!.Managers.UserManager.FindByInstanceId(id)).OfType<User>().Last();
+        var told = string.Format(System.Globalization.CultureInfo.CurrentCulture, LocaleStringSystem.Text(AllianceTimerHelpMessageCenter.HelpedKey), UiRichText.Escape(last.Name.NickName));
+        Assert.True(game.RunUntil(() => UiParameterContainer.AllianceTimerHelpMessage.Count == 0
+            && Windows.All.OfType<AllianceTimerHelpNoticeMessage>().FirstOrDefault()?.Find<Engine.UI.TextLabel>(AllianceTimerHelpNoticeMessage.LabelText)?.Text == told), "the helpers were not told by name");
         Assert.True(game.RunUntil(() => !Windows.IsVisible<BuildingLevelUpTimeHelp>()), "the help icon stays after the request");
     }
 }

@@ -105,6 +105,27 @@ public sealed class MapActionAnswerTests : ServerSession
         Assert.Equal(100_000 - food, FoodHeld());
     }
 
+    [Theory]
+    [InlineData(3_000L, 3_000)]
+    [InlineData(8_000L, 5_000)]
+    public async Task A_cart_fills_the_allys_food_request_on_arrival_up_to_the_amount_asked(long food, int filled)
+    {
+        var castle = Castle(shielded: false);
+        JoinAllianceOf(castle);
+        foreach (var seeded in Server.World.ResourceRequests.Of(Server.World, Server.Player.Alliance.InstanceId, Now))
+        {
+            seeded.Deleted = true;
+        }
+        var request = Server.World.ResourceRequests.Add(Server.World, Server.Player.Alliance.InstanceId, castle.OwnerUserInstanceId, ResourceType.Food, 5_000, Now);
+
+        var march = Assert.Single((await Exchange(new SquadWorldTransport { TargetCastleInstanceId = castle.InstanceId, TargetHex = castle.Hex, PointInfos = [(FoodPoint, food)] })).SquadDataRecords);
+        Assert.Equal(0, request.FillAmount);
+        _clock.Advance(march.StateChangeEndTime - Now);
+        var arrived = await Exchange(new UpdatingGameData());
+
+        Assert.Equal(filled, Assert.Single(arrived.AllianceResourceRequestDataRecords).FillAmount);
+    }
+
     // The sample auction house (level 1) carts 20,000; food weighs 1 a unit, iron 1.5, each resource's weight rounded half to even.
     [Theory]
     [InlineData(20_000L, 0L, null)]

@@ -13,7 +13,7 @@ public static class KindMenuButtons
     {
         if (My.User?.AllianceCenter.Join == true)
         {
-            UiSystem.Instance?.ShowContentNotReadyMessage();
+            UiSystem.Instance?.Open<AllianceResourceRequest>();
             return;
         }
 

@@ -17,25 +17,31 @@ public static class TransportAlertTemplates
     public const float PulseSeconds = 1.2f;
     private const float EdgeWidth = 18f;
 
-    private static readonly Color Glow = UiLook.Increase with { A = 0.45f };
+    private static readonly AnimatorController Pulse = PulseOf("lobby_alert");
 
-    private static readonly AnimatorController Pulse = AnimatorController.Create("lobby_alert", c => c.BaseLayer(l => l.State(TransportAlert.PulseState, PulseSeconds, loop: true)));
+    public static void Register() => TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Top + "/" + WindowClass.Of(typeof(TransportAlert)).PrefabName, b =>
+        EdgeGlow(b, Pulse, TransportAlert.NoticeKey, UiLook.Increase));
 
-    public static void Register() => TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Top + "/" + WindowClass.Of(typeof(TransportAlert)).PrefabName, b => b
+    /// <summary>The looping pulse of an edge-glow alert.</summary>
+    public static AnimatorController PulseOf(string name) => AnimatorController.Create(name, c => c.BaseLayer(l => l.State(TransportAlert.PulseState, PulseSeconds, loop: true)));
+
+    /// <summary>An alert's glow along the screen's edges in <paramref name="tint"/> under its line of text, on <paramref name="pulse"/>.</summary>
+    public static void EdgeGlow(ObjectBuilder b, AnimatorController pulse, string noticeKey, Color tint) => b
         .Stretch()
         .Element(TransportAlert.Animator, a =>
         {
-            a.Stretch().WithAnimator(Pulse);
-            Edge(a, "sys_edge_top", new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -EdgeWidth), Vector2.Zero);
-            Edge(a, "sys_edge_bottom", Vector2.Zero, new Vector2(1f, 0f), Vector2.Zero, new Vector2(0f, EdgeWidth));
-            Edge(a, "sys_edge_left", Vector2.Zero, new Vector2(0f, 1f), Vector2.Zero, new Vector2(EdgeWidth, 0f));
-            Edge(a, "sys_edge_right", new Vector2(1f, 0f), Vector2.One, new Vector2(-EdgeWidth, 0f), Vector2.Zero);
-            a.Label("sys_alert_txt", TransportAlert.NoticeKey, t => t.Anchor(new Vector2(0.5f, 1f)).Pivot(new Vector2(0.5f, 1f)).Size(640f, 44f).Position(0f, -(ResourceTemplates.BarHeight + 64f)),
-                UiLook.Style with { Text = UiLook.Increase }, TextAnchor.MiddleCenter);
-        }));
+            var glow = tint with { A = 0.45f };
+            a.Stretch().WithAnimator(pulse);
+            Edge(a, "sys_edge_top", new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -EdgeWidth), Vector2.Zero, glow);
+            Edge(a, "sys_edge_bottom", Vector2.Zero, new Vector2(1f, 0f), Vector2.Zero, new Vector2(0f, EdgeWidth), glow);
+            Edge(a, "sys_edge_left", Vector2.Zero, new Vector2(0f, 1f), Vector2.Zero, new Vector2(EdgeWidth, 0f), glow);
+            Edge(a, "sys_edge_right", new Vector2(1f, 0f), Vector2.One, new Vector2(-EdgeWidth, 0f), Vector2.Zero, glow);
+            a.Label("sys_alert_txt", noticeKey, t => t.Anchor(new Vector2(0.5f, 1f)).Pivot(new Vector2(0.5f, 1f)).Size(640f, 44f).Position(0f, -(ResourceTemplates.BarHeight + 64f)),
+                UiLook.Style with { Text = tint }, TextAnchor.MiddleCenter);
+        });
 
-    private static void Edge(ObjectBuilder a, string name, Vector2 min, Vector2 max, Vector2 offsetMin, Vector2 offsetMax) =>
-        a.Image(name, build: e => e.Anchors(min, max).Offsets(offsetMin, offsetMax).With<Image>(Passive), color: Glow);
+    private static void Edge(ObjectBuilder a, string name, Vector2 min, Vector2 max, Vector2 offsetMin, Vector2 offsetMax, Color glow) =>
+        a.Image(name, build: e => e.Anchors(min, max).Offsets(offsetMin, offsetMax).With<Image>(Passive), color: glow);
 
     private static void Passive(Image image) => image.RaycastTarget = false;
 }

@@ -33,7 +33,7 @@ public sealed class TransportPopup : MainUiBehaviour
     private Hex _beforeHex = Hex.NaN;
     private readonly HashSet<ResourceType> _bound = [];
     private TransportLoad _load = new(0, static _ => 0f);
-    private AllianceResourceRequest? _allianceResourceRequest;
+    private Client.AllianceResourceRequest? _allianceResourceRequest;
 
     /// <summary>What is chosen now.</summary>
     public TransportLoad Load => _load;

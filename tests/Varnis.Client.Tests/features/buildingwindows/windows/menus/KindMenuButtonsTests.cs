@@ -3,7 +3,7 @@ using Varnis.Client.UI;
 
 namespace Varnis.Client.Tests.UI.BuildingWindows.Menus;
 
-/// <summary>The alliance actions of the building menus for a player who belongs to no alliance.</summary>
+/// <summary>The alliance actions of the building menus for a player who belongs to no alliance, and the request list for a member.</summary>
 public sealed class KindMenuButtonsTests : IDisposable
 {
     private readonly BlocksHost _host = new();
@@ -35,5 +35,18 @@ public sealed class KindMenuButtonsTests : IDisposable
 
         Assert.True(_host.Registry.IsVisible<AllianceInitialPopup>());
         Assert.Equal(notice, UiParameterContainer.LocaleStringKey);
+    }
+
+    [Fact]
+    public void In_an_alliance_the_request_button_opens_the_resource_request_list()
+    {
+        _host.Items.Managers.UserManager.Upsert([new Varnis.Shared.DataRecords.UserDataRecord { InstanceId = Varnis.Client.Tests.Features.Items.ItemsHost.Me, AllianceInstanceId = 50 }]);
+        _host.Items.Managers.AllianceManager.Upsert([new Varnis.Shared.DataRecords.AllianceDataRecord { AllianceInstanceId = 50 }]);
+        _host.Items.Managers.Shout();
+
+        KindMenuButtons.ResourceRequest(0).Action();
+
+        Assert.True(_host.Registry.IsVisible<Varnis.Client.UI.AllianceResourceRequest>());
+        Assert.False(_host.Registry.IsVisible<AllianceInitialPopup>());
     }
 }

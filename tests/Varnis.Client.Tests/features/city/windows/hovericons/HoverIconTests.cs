@@ -931,6 +931,9 @@ public sealed class HoverIconTests : IDisposable
         TargetInstanceId = target,
         UserInstanceId = Me,
         AlliacneInstanceId = AllianceId,
+
+        // A request is live until its job's end.
+        TargetEndTime = DateTime.MaxValue,
     };
 
     private static string Describe(Packet? packet) => packet switch
