@@ -164,7 +164,8 @@ public sealed class AllianceShopPopupTests : IDisposable
     private AllianceShopPopup Open()
     {
         var shop = Ui.Open<AllianceShopPopup>()!;
-        Assert.True(_host.Game.RunUntil(() => _host.Sent<Packets.AllianceShopStockData>().Any()));
+        // Until the opening's stock reply is in, the window sends no second stock request of its own.
+        Assert.True(_host.Game.RunUntil(() => _host.Sent<Packets.AllianceShopStockData>().Any() && !Ui.IsVisible<Throbber>()));
         _host.Publish();
         return shop;
     }
