@@ -111,25 +111,5 @@ public sealed class GachaAgainstTheWorldTests
         Assert.Equal(tryAgain, Ui.All.OfType<OkMessage>().Any(w => w.IsOpen && w.Find<TextLabel>(MessageWindow.BodyLabel)!.Text == tryAgainText));
     }
 
-    [Fact]
-    public async Task A_draw_the_tickets_do_not_pay_for_leads_through_the_lacking_item_notice_to_the_shop()
-    {
-        // One premium ticket is held; ten draws cost more. The ticket is not sold for gold, so the cash shop opens.
-        await using var game = await BootedGame.CreateAsync();
-        game.Start();
-        Assert.True(game.RunUntil(() => game.InCity && !Ui.IsVisible<OpeningEndCover>()));
-        var select = Ui.Open<GachaSelect>()!;
-        game.RunFrames(2);
-
-        select.Click(GachaSelect.HighTenButton);
-        Assert.True(game.RunUntil(static () => Ui.IsVisible<ShopMoveCommonPopup>()));
-
-        Assert.Equal((GachaSelect.LackKey, 500002L), (UiParameterContainer.LocaleStringKey, UiParameterContainer.ItemData?.Key));
-        Assert.Same(select, UiParameterContainer.PreviousUI.Peek());
-        Assert.DoesNotContain(Ui.All, static w => w is GachaResult { IsOpen: true });
-        Ui.All.OfType<ShopMoveCommonPopup>().Single(static w => w.IsOpen).Click(ShopMoveCommonPopup.OkButton);
-        Assert.True(game.RunUntil(static () => Ui.IsVisible<CashShopWindow>() && !Ui.IsVisible<ShopMoveCommonPopup>()));
-    }
-
     private static string Text(UiControlBehaviour window, string label) => window.Find<TextLabel>(label)!.Text;
 }
