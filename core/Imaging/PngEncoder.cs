@@ -10,7 +10,7 @@ public static class PngEncoder
     private static readonly byte[] Signature = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
     private static readonly uint[] CrcTable = BuildCrcTable();
 
-    public static byte[] Encode(int width, int height, ReadOnlySpan<byte> rgba)
+    public static byte[] Encode(int width, int height, ReadOnlySpan<byte> rgba, CompressionLevel level = CompressionLevel.Fastest)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
@@ -30,7 +30,7 @@ public static class PngEncoder
         WriteChunk(file, "IHDR", header);
 
         using var compressed = new MemoryStream();
-        using (var deflater = new ZLibStream(compressed, CompressionLevel.Fastest, leaveOpen: true))
+        using (var deflater = new ZLibStream(compressed, level, leaveOpen: true))
         {
             for (var row = 0; row < height; row++)
             {
