@@ -41,6 +41,10 @@ public sealed class UiBehaviourList
     public IReadOnlyList<T> GetAllEntries<T>(string name)
         where T : SubUiBehaviour => RowLists.Entries<T>(RowLists.Container(_owner.SceneObject, name));
 
+    /// <summary>The rows of the class the container lists, shown or hidden by their owner; pooled and destroyed rows are not.</summary>
+    public IReadOnlyList<T> GetListedEntries<T>(string name)
+        where T : SubUiBehaviour => [.. GetAllEntries<T>(name).Where(row => !row.SceneObject.IsDestroyed && !PoolRoot.Contains(row.SceneObject))];
+
     public string GetPrefabName<T>() => RowLists.PrefabName<T>(_logger);
 
     /// <summary>A row under the container: the oldest pooled row of the class when it lies in this container, else a new one. Not opened.</summary>

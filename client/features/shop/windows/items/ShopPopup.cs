@@ -53,7 +53,7 @@ public sealed class ShopPopup : PlayingFieldUiBehaviour
 
     private int _requested;
 
-    public IReadOnlyList<GoodsSlotItem> Rows => [.. List.GetAllEntries<GoodsSlotItem>(ItemList).Where(r => !r.SceneObject.IsDestroyed && !List.PoolRoot.Contains(r.SceneObject))];
+    public IReadOnlyList<GoodsSlotItem> Rows => List.GetListedEntries<GoodsSlotItem>(ItemList);
 
     public GoodsSlotItem? SelectedRow => Rows.FirstOrDefault(static r => r.Selected && r.IsActiveAndEnabled);
 

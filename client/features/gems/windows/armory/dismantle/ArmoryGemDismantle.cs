@@ -39,11 +39,11 @@ public sealed class ArmoryGemDismantle : PlayingFieldUiBehaviour
     private bool _awaiting;
 
     /// <summary>The kinds listed, those the shape tab hides among them; pooled rows are not.</summary>
-    public IReadOnlyList<GemDismantleEntry> Rows => Listed<GemDismantleEntry>(GemItems);
+    public IReadOnlyList<GemDismantleEntry> Rows => List.GetListedEntries<GemDismantleEntry>(GemItems);
 
     public IReadOnlyList<GemDismantleEntry> VisibleRows => [.. Rows.Where(static r => r.SceneObject.ActiveSelf)];
 
-    public IReadOnlyList<GemDismantleSelectedEntry> SelectedRows => Listed<GemDismantleSelectedEntry>(SelectedItems);
+    public IReadOnlyList<GemDismantleSelectedEntry> SelectedRows => List.GetListedEntries<GemDismantleSelectedEntry>(SelectedItems);
 
     /// <summary>The gem material the choice gives back: each chosen gem its shape and tier's crafting costs up to its level.</summary>
     public long DismantleResultMaterialCount => Payback(SelectedRows.Select(static r => (r.Gem?.Data, r.Count)), GemRows);
@@ -158,10 +158,6 @@ public sealed class ArmoryGemDismantle : PlayingFieldUiBehaviour
     private static List<Gem> Loose() => [.. (My.User?.GemCenter.Unequippeds ?? []).Where(static g => !g.Record.Deleted)];
 
     private static long Held() => My.User?.StackableCenter.FindByDataKey(ArmoryGemTab.GemMaterialKey)?.Quantity ?? 0;
-
-    private List<T> Listed<T>(string list)
-        where T : SubUiBehaviour =>
-        [.. List.GetAllEntries<T>(list).Where(r => !r.SceneObject.IsDestroyed && !List.PoolRoot.Contains(r.SceneObject))];
 
     // Rows the shape tab hides go too, which clearing the shown rows would leave.
     private void RemoveAll(IEnumerable<SubUiBehaviour> rows)

@@ -82,9 +82,8 @@ public sealed class ArmoryGemDismantleTests : IDisposable
         window.SetToggle(ArmoryGemDismantle.ShapeTabs[0].Tab, true);
         _city.Step();
         Assert.False(window.Rows.Single(static r => r.GemInstanceID == 1).Selected);
-        // A sapphire +2 gives back its craft and both level-ups of its shape and tier.
-        var sapphirePlusTwo = CityWindowsHost.Tables.Gem.Values.Where(static g => g.Type == GemType.Square && g.Tier == 1 && g.Level <= 2).Sum(static g => g.GemNeedStackableQuantity);
-        Assert.Equal((2 * 3) + sapphirePlusTwo, window.DismantleResultMaterialCount);
+        // Each sapphire gives back its craft (3); the sapphire +2 its craft and both level-ups (3 + 5 + 8).
+        Assert.Equal((2 * 3) + 16, window.DismantleResultMaterialCount);
 
         window.SetToggle(ArmoryGemDismantle.ShapeTabs[1].Tab, true);
         _city.Step();
