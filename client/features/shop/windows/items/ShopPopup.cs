@@ -238,15 +238,24 @@ public sealed class ShopPopup : PlayingFieldUiBehaviour
         SetImage(ItemImage, row.IconPath);
         SetLabelText(ItemNameText, row.Title);
         SetLabelText(ItemDescText, row.Description);
-        SetLabelText(ItemCountText, string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(PossessionKey), UiHelper.ConvertQuantityToString(row.Quantity)));
+        DrawCount(row);
         AudioSystem.Instance?.PlaySfx(SelectSound);
         Quantity?.SetMinMax(1, MaxQuantity);
         Quantity?.SetValue(1);
         DrawCost();
     }
 
+    private void DrawCount(GoodsSlotItem row) =>
+        SetLabelText(ItemCountText, string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(PossessionKey), UiHelper.ConvertQuantityToString(row.Quantity)));
+
+    // A purchase changes the gold and the count in one reply: the count shown follows it.
     private void Redraw()
     {
+        if (SelectedRow is { } row)
+        {
+            DrawCount(row);
+        }
+
         SetLabelGoldQuantity(GoldText, Gold);
         Quantity?.SetMinMax(1, MaxQuantity);
         DrawCost();
