@@ -106,6 +106,22 @@ public sealed class WorldBossAnswerTests : ServerSession
         Assert.Equal(StandInServer.SampleWorldBosses.OtherHolder, Server.World.Bosses.All.SelectMany(b => Server.World.Bosses.MinionsOf(b.InstanceId)).Single(m => m.Record.HeroSquadInstanceId != 0).Record.HeroSquadInstanceId);
     }
 
+    [Fact]
+    public async Task A_scout_goes_to_a_minion_another_player_holds_and_one_nobody_holds_is_refused_and_sends_nothing()
+    {
+        var held = Server.World.Bosses.All.SelectMany(b => Server.World.Bosses.MinionsOf(b.InstanceId)).Single(m => m.Record.HeroSquadInstanceId != 0);
+
+        var refused = await Exchange(new SquadWorldBossMonsterAMinionScout { TargetHex = FreeMinion().Hex });
+        Assert.Equal((true, "NotExistTarget"), (refused.Error, refused.Result));
+        Assert.Empty(Server.World.Marches.All);
+
+        var sent = await Exchange(new SquadWorldBossMonsterAMinionScout { TargetHex = held.Hex });
+
+        Assert.False(sent.Error, sent.Result);
+        var scout = Assert.Single(Server.World.Marches.All);
+        Assert.Equal((SchedulePlayPurposeType.Scout, held.Hex, held.InstanceId), (scout.Purpose, scout.Target, scout.TargetInstanceId));
+    }
+
     [Theory]
     [InlineData("leave", false)]
     [InlineData("start", false)]
