@@ -12,8 +12,8 @@ namespace Varnis.Client;
 
 /// <summary>
 /// A world boss on the map: its animated actor and territory decal on its tile, playing the charge, explosion, rest
-/// and escape as the boss's schedule moves, with the explosion bar over it while it charges. The actor and the decal
-/// are made once per pooled object and kept across reuse.
+/// and escape as the boss's schedule moves, with the explosion bar over it while it charges; selecting it opens its
+/// status popup. The actor and the decal are made once per pooled object and kept across reuse.
 /// </summary>
 [RequireComponent(typeof(BossMonsterAScheduler))]
 [RequireComponent(typeof(SelectEffectBehaviour))]
@@ -89,6 +89,7 @@ public sealed class BossMonsterABehaviour : Behaviour, IBuddyBossMonsterA
             UiSystem.Instance?.Close<BossMonsterAProgress>(this);
         });
         Bind(h => bossMonsterA.OnSelected += h, h => bossMonsterA.OnSelected -= h, OnSelected);
+        Bind(h => bossMonsterA.OnDeselected += h, h => bossMonsterA.OnDeselected -= h, _ => UiSystem.Instance?.Close<BossMonsterAStatusPopup>());
         if (_actor is null)
         {
             var effects = DataManager.Instance?.Mob3dEffectDataCache.Find(bossMonsterA.Data?.EffectDataPath ?? string.Empty);
@@ -135,7 +136,7 @@ public sealed class BossMonsterABehaviour : Behaviour, IBuddyBossMonsterA
     {
         AudioSystem.Instance?.PlayClick();
         UiParameterContainer.BossMonsterA = boss;
-        UiSystem.Instance?.ShowContentNotReadyMessage();
+        UiSystem.Instance?.Open<BossMonsterAStatusPopup>();
     }
 
     private void Bind<T>(Action<T> add, Action<T> remove, T handler)

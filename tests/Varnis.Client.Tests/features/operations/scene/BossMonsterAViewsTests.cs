@@ -106,6 +106,51 @@ public sealed class BossMonsterAViewsTests : IDisposable
         Assert.Equal(toasted, UiSystem.Instance!.IsVisible<FieldToastReward>(view));
     }
 
+    [Fact]
+    public void Selecting_a_boss_opens_its_status_with_a_card_per_minion_in_row_order_and_closing_it_lets_the_boss_go()
+    {
+        var (boss, _) = Place(occupier: 7002);
+
+        KingdomObjectSelectionHelper.Select(boss);
+        Assert.True(_game.RunUntil(() => UiSystem.Instance!.IsVisible<BossMonsterAStatusPopup>()));
+        var popup = UiSystem.Instance!.Find<BossMonsterAStatusPopup>(null)!;
+        Assert.True(_game.RunUntil(() => popup.List.GetAllEntries<BossMonsterAStatusCard>(BossMonsterAStatusPopup.StatusList).Count == 2));
+
+        var cards = popup.List.GetAllEntries<BossMonsterAStatusCard>(BossMonsterAStatusPopup.StatusList);
+        Assert.Equal([11L, 12L], cards.Select(static c => c.BossMonsterAMinion!.Record.InstanceId));
+        Assert.Equal([true, false], cards.Select(static c => c.Find(BossMonsterAStatusCard.Occupied)!.ActiveSelf));
+        Assert.Equal("Rival", cards[0].Find<Engine.UI.TextLabel>(BossMonsterAStatusCard.NameText)!.Text);
+        Assert.Equal((true, false), (popup.Find(BossMonsterAStatusPopup.Description)!.ActiveSelf, popup.Find(BossMonsterAStatusPopup.Gauge)!.ActiveSelf));
+        Assert.Equal(cards[1], cards[1].GetHeroSqaudBuilderDisplayInfo().iBuilder);
+        Assert.True(cards[1].EnsureTargetHex(cards[1].BossMonsterAMinion!.Hex));
+
+        popup.Close();
+        _game.Host.StepFrames(2);
+
+        Assert.Null(KingdomObjectSelectionHelper.LastSelectedBossMonsterA);
+    }
+
+    [Fact]
+    public void The_status_gauge_counts_down_to_the_explosion_and_gives_way_to_the_description_when_it_has_passed()
+    {
+        var (boss, _) = Place();
+        var charging = Boss(1, FirstBoss);
+        charging.ExplosionTime = TimeHelper.UtcNow.AddSeconds(3);
+        Managers.BossMonsterAManager.Upsert([charging]);
+        Managers.Shout();
+        KingdomObjectSelectionHelper.Select(boss);
+        Assert.True(_game.RunUntil(() => UiSystem.Instance!.IsVisible<BossMonsterAStatusPopup>()));
+        var popup = UiSystem.Instance!.Find<BossMonsterAStatusPopup>(null)!;
+        Assert.True(popup.Find(BossMonsterAStatusPopup.Gauge)!.ActiveSelf);
+
+        Assert.True(_game.RunUntil(() =>
+        {
+            _game.Host.DeviceTime.Advance(TimeSpan.FromMilliseconds(100));
+            return popup.Find(BossMonsterAStatusPopup.Description)!.ActiveSelf;
+        }, 200));
+        Assert.False(popup.Find(BossMonsterAStatusPopup.Gauge)!.ActiveSelf);
+    }
+
     private static BossMonsterADataRecord Boss(long id, Hex hex, bool escaping = false, bool deleted = false) =>
         new() { InstanceId = id, DataKey = 1, Hex = hex, Escaping = escaping, Deleted = deleted, ExpireTime = TimeHelper.UtcNow.AddHours(1) };
 
