@@ -96,7 +96,7 @@ public static class UnreachedWindows
         ("the status popups that stand beside the windows asking for them; no window the explorations reach asks for them", ["LordStatusPopup", "ResourceStatusPopup"]),
         ("the reward of a box or a finished quest, opened through the reward windows; no box is opened within the explorations' depth", ["RewardCommonPopup2"]),
         ("a world boss reward, opened by the reward records; the explorations fight no boss", ["BossMonsterAReward"]),
-        ("the world boss's status popup and the marks over bosses and minions, which their map objects open at the map's nearest zoom only; the map's exploration may not pass one there", ["BossMonsterAProgress", "BossMonsterAMinionOccupierTag", "BossMonsterAMinionRestoreProgress", "BossMonsterAStatusPopup"]),
+        ("the world boss's status popup, the minion's box and description, and the marks over bosses and minions, which their map objects open at the map's nearest zoom only; the map's exploration may not pass one there", ["BossMonsterAProgress", "BossMonsterAMinionOccupierTag", "BossMonsterAMinionRestoreProgress", "BossMonsterAStatusPopup", "BossMonsterAMinionStatusBox", "BossMonsterAMinionInfoPopup"]),
         ("shows while the academy researches; no research runs while the explorations look", ["AcademyWork"]),
         ("the hospital's running treatment, its icons and its paid finish: the explorations' first level-ups take the hospital, and once it levels up the ways to its treatment window (its menu, its icon) lead to the level-up's menu instead, so no treatment is started",
             ["SanctumTreatmentProgressingWindow", "TreatmentImmediateCompletePopup", "ActingMenu.HospitalMenu", "HospitalDone", "HospitalTimeHelp", "HospitalWork"]),

@@ -91,8 +91,9 @@ public sealed class BossMonsterAMinionBehaviour : Behaviour, IBuddyBossMonsterAM
         {
             AudioSystem.Instance?.PlayClick();
             UiParameterContainer.BossMonsterAMinion = m;
-            UiSystem.Instance?.ShowContentNotReadyMessage();
+            UiSystem.Instance?.Open<BossMonsterAMinionStatusBox>(this);
         });
+        Bind(h => minion.OnDeselected += h, h => minion.OnDeselected -= h, _ => UiSystem.Instance?.Close<BossMonsterAMinionStatusBox>(this));
         if (_lineObject is not null)
         {
             SetLineLength(1f);

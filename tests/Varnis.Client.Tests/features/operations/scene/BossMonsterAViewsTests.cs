@@ -151,6 +151,40 @@ public sealed class BossMonsterAViewsTests : IDisposable
         Assert.False(popup.Find(BossMonsterAStatusPopup.Gauge)!.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData("none", BossMonsterAMinionStatusBox.EmptySet)]
+    [InlineData("me", BossMonsterAMinionStatusBox.MySet)]
+    [InlineData("ally", BossMonsterAMinionStatusBox.AllySet)]
+    [InlineData("other", BossMonsterAMinionStatusBox.EnemySet)]
+    public void Selecting_a_minion_opens_its_box_with_the_actions_of_how_the_player_stands_to_its_holder(string holder, string shown)
+    {
+        if (holder == "ally")
+        {
+            Managers.UserManager.Upsert([new UserDataRecord { InstanceId = Me, NickName = "Me", AllianceInstanceId = 5 }]);
+        }
+
+        var (_, minions) = Place(occupier: holder switch { "none" => 0, "me" => Me, _ => 7002 });
+        if (holder == "ally")
+        {
+            // The holder joins the player's alliance.
+            Managers.UserManager.Upsert([new UserDataRecord { InstanceId = 7002, NickName = "Rival", AllianceInstanceId = 5 }]);
+            Managers.Shout();
+        }
+
+        var view = MinionRoot.Find(minions[0])!;
+        KingdomObjectSelectionHelper.Select(minions[0]);
+        Assert.True(_game.RunUntil(() => UiSystem.Instance!.IsVisible<BossMonsterAMinionStatusBox>(view)));
+        var box = UiSystem.Instance!.Find<BossMonsterAMinionStatusBox>(view)!;
+
+        string[] sets = [BossMonsterAMinionStatusBox.EmptySet, BossMonsterAMinionStatusBox.MySet, BossMonsterAMinionStatusBox.AllySet, BossMonsterAMinionStatusBox.EnemySet];
+        Assert.Equal(sets.Select(set => set == shown), sets.Select(set => box.Find(set)!.ActiveSelf));
+        Assert.Equal(holder == "none", box.Find(BossMonsterAMinionStatusBox.Empty)!.ActiveSelf);
+
+        box.Close();
+        _game.Host.StepFrames(2);
+        Assert.Null(KingdomObjectSelectionHelper.LastSelectedBossMonsterAMinion);
+    }
+
     private static BossMonsterADataRecord Boss(long id, Hex hex, bool escaping = false, bool deleted = false) =>
         new() { InstanceId = id, DataKey = 1, Hex = hex, Escaping = escaping, Deleted = deleted, ExpireTime = TimeHelper.UtcNow.AddHours(1) };
 
