@@ -104,7 +104,7 @@ public static class MarchMenuTemplates
             {
                 d.Place(124f, top, Width - 248f, 40f);
                 d.Object.Find("Text")!.Name = HeroSquadFocusMenu.DestinationText;
-            }, UiLook.SecondaryButton)
+            }, UiLook.SecondaryButton with { FontSize = UiLook.SmallSize })
             .Text(HeroSquadFocusMenu.TargetLocationText, string.Empty, 124f, top + 44f, Width - 248f, 24f, Muted, centred: true)
             .Text(HeroSquadFocusMenu.TimeText, string.Empty, 124f, top + 70f, Width - 248f, 32f, UiLook.Style with { Text = UiLook.Primary }, centred: true);
     }
@@ -113,7 +113,7 @@ public static class MarchMenuTemplates
     private static void ItemRow(ObjectBuilder p, int row, string button, string title, string caption)
     {
         var y = RowTop + ((row - 1) * RowHeight);
-        p.Text(title, string.Empty, 16f, y, 200f, 28f, UiLook.Style);
+        p.Text(title, string.Empty, 16f, y, Width - 200f, 28f, Muted with { Text = UiLook.Text });
         Counts(p, row, 16f, y + 28f);
         p.Action(button, caption, UiLook.PrimaryButton, Width - 166f, y + 4f, 150f);
     }
