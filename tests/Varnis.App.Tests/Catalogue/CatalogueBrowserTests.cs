@@ -1,15 +1,15 @@
 using Engine.Diagnostics;
 using Engine.Events;
-using Engine.Hosting;
 using Engine.Objects;
 using Engine.UI.Catalogue;
 using Varnis.App.Catalogue;
+using Varnis.App.Tests.Support;
 
 namespace Varnis.App.Tests.Catalogue;
 
 public sealed class CatalogueBrowserTests : IDisposable
 {
-    private readonly HeadlessHost _host = new(frameDelta: 0.05f);
+    private readonly CatalogueHost _host = new(frameDelta: 0.05f);
     private readonly List<LogEntry> _problems = [];
 
     public CatalogueBrowserTests() => EngineLog.Received += OnLog;

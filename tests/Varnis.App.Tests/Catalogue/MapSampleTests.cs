@@ -1,10 +1,10 @@
 using System.Numerics;
-using Engine.Hosting;
 using Engine.Inputs;
 using Engine.Objects;
 using Engine.Raylib.Inputs;
 using Engine.World;
 using Varnis.App.Catalogue;
+using Varnis.App.Tests.Support;
 
 namespace Varnis.App.Tests.Catalogue;
 
@@ -12,7 +12,7 @@ public sealed class MapSampleTests : IDisposable
 {
     private static readonly Vector2 Centre = new(800f, 360f);
 
-    private readonly HeadlessHost _host = new(frameDelta: 0.05f);
+    private readonly CatalogueHost _host = new(frameDelta: 0.05f);
 
     public MapSampleTests()
     {

@@ -197,7 +197,8 @@ public sealed class AccelerationMemberTests : IDisposable
 
         Assert.Equal(TrainingHour, window.Selected?.DataKey);
         Assert.Equal(3, window.UsableQuantity);
-        Assert.Equal(My.Kingdom!.ConvertGoldFromSeconds(window.RemainTime.TotalSeconds), window.Price!.Value, 1d);
+        // 125 minutes at a gold a second, none of them free (a building's job would take the realm's 300 s off).
+        Assert.Equal(7500, window.Price!.Value, 1d);
         Assert.True(window.IsActive<object>(AccelerationPopup.EffectSlide));
     }
 

@@ -44,17 +44,30 @@ public sealed class TimerHelpAgainstTheWorldTests
         Assert.True(game.RunUntil(() => Windows.IsVisible<BuildingLevelUpTimeHelp>()), "no help icon over the working storehouse");
         Windows.All.OfType<BuildingLevelUpTimeHelp>().Single(w => w.IsOpen).Click(HoverIcon.OkButton);
 
-        Assert.True(game.RunUntil(() => Help is { HelperCount: > 0 } help && Storehouse.ConstructWorkerCenter.Active?.Record.EndTime == help.Record.TargetEndTime),
+        var names = new Dictionary<long, string>();
+        Assert.True(game.RunUntil(() => Remember(names) && Help is { HelperCount: > 0 } help && Storehouse.ConstructWorkerCenter.Active?.Record.EndTime == help.Record.TargetEndTime),
             "the allies' helps never reached the client");
         var helped = Help!;
         Assert.Equal(end.AddSeconds(-60 * helped.HelperCount), Storehouse.ConstructWorkerCenter.Active!.Record.EndTime);
         Assert.Equal(game.Server.Player.Worker().EndTime, Storehouse.ConstructWorkerCenter.Active!.Record.EndTime);
         Assert.True(helped.MyHelpRequest);
-        // The notices show one a publishing, the request's own first; the last helper the client knows stays on the fading notice.
-        var last = helped.Record.HelperUserInstanceIds!.Select(static id => GameManager.Instance!.Managers.UserManager.FindByInstanceId(id)).OfType<User>().Last();
-        var told = string.Format(System.Globalization.CultureInfo.CurrentCulture, LocaleStringSystem.Text(AllianceTimerHelpMessageCenter.HelpedKey), UiRichText.Escape(last.Name.NickName));
-        Assert.True(game.RunUntil(() => UiParameterContainer.AllianceTimerHelpMessage.Count == 0
-            && Windows.All.OfType<AllianceTimerHelpNoticeMessage>().FirstOrDefault()?.Find<Engine.UI.TextLabel>(AllianceTimerHelpNoticeMessage.LabelText)?.Text == told), "the helpers were not told by name");
+        // The notices show one a publishing; the last helper the client knew when the helps came stays on the fading
+        // notice. Which players it knows comes and goes with the map records around its camera, so the name is checked
+        // to be a helper's, whichever, among every name the client held since the help was asked.
+        Assert.True(game.RunUntil(() => Remember(names) && UiParameterContainer.AllianceTimerHelpMessage.Count == 0
+            && Windows.All.OfType<AllianceTimerHelpNoticeMessage>().FirstOrDefault()?.Find<Engine.UI.TextLabel>(AllianceTimerHelpNoticeMessage.LabelText)?.Text is { } shown
+            && helped.Record.HelperUserInstanceIds!.Any(id => names.TryGetValue(id, out var told) && told == shown)), "the helpers were not told by name");
         Assert.True(game.RunUntil(() => !Windows.IsVisible<BuildingLevelUpTimeHelp>()), "the help icon stays after the request");
+    }
+
+    // Notes the notice each player the client knows now would get; always true, to run inside a wait.
+    private static bool Remember(Dictionary<long, string> names)
+    {
+        foreach (var user in GameManager.Instance!.Managers.UserManager.All)
+        {
+            names[user.Record.InstanceId] = string.Format(System.Globalization.CultureInfo.CurrentCulture, LocaleStringSystem.Text(AllianceTimerHelpMessageCenter.HelpedKey), UiRichText.Escape(user.Name.NickName));
+        }
+
+        return true;
     }
 }

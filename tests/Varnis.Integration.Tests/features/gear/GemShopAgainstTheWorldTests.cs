@@ -60,8 +60,10 @@ public sealed class GemShopAgainstTheWorldTests : IAsyncLifetime
         // in the armour: the level-up is asked in the same frame as the choice, so no redraw comes between.
         Assert.Equal(Ruby, holding.SelectedGemDataKey);
         holding.Click(GemShopHolding.LevelupButton);
-        Assert.True(_game.RunUntil(static () => Loose(RubyPlusOne) == 1 && Loose(Ruby) == 1), "no level-up");
-        Assert.Equal(4, Materials);
+
+        // A resynchronisation asked for after the craft may be answered after the level-up, with the materials the
+        // craft left: the next one brings the count back, so the count is waited for with the gems.
+        Assert.True(_game.RunUntil(static () => Loose(RubyPlusOne) == 1 && Loose(Ruby) == 1 && Materials == 4), "no level-up for 5 materials");
         Assert.True(_game.RunUntil(() => holding.SelectedGemDataKey == RubyPlusOne), "the new level is not chosen");
 
         Open<GemShop>().SetToggle(GemShop.DismantleToggle, true);

@@ -141,15 +141,17 @@ public sealed class HeroWindowAgainstTheWorldTests : IAsyncLifetime
         var row = compact.AllEntries[0];
         var ability = row.HeroAbility!;
         var sp = ability.Record.Sp;
-        var points = HeroSkillListEntry.MaxPoints(usable, ability.Data!.MaxLevel, sp);
-        Assert.True(points > 1, "the sample hero has several points for the skill");
+        // The research skill stands at level 1 of 5 with 15 points to spend: the max spends the 4 the skill still takes.
+        const int points = 4;
+        Assert.Equal((15, 1, 5), (usable, sp, ability.Data!.MaxLevel));
         Assert.True(row.IsActive<RectTransform>(HeroSkillListEntry.MaxButton));
 
         _pointer.Tap(row, HeroSkillListEntry.MaxButton);
 
-        Assert.True(_game.RunUntil(() => ability.Record.Sp == sp + points && Ui.IsVisible<NoticeMessage>()), "the points are added and the window says so");
-        Assert.Equal(GuardianSkillPopup.AddedText(ability), UiParameterContainer.LocaleStringKey);
-        Assert.Equal(usable - points, hero.RemainSp);
+        Assert.True(_game.RunUntil(() => ability.Record.Sp == 5 && Ui.IsVisible<NoticeMessage>()), "the points are added and the window says so");
+        // Level 5 of the research skill gives 10 %: its total, then its value after the shown plus.
+        Assert.Equal("Research speed + 10.00% ▶ <color=#49B015>++ 10.00%</color>", UiParameterContainer.LocaleStringKey);
+        Assert.Equal(11, hero.RemainSp);
         Assert.Single(_game.Server.Requests.Snapshot(), request => request.Packet is HeroSkillPointAdd { AddPoint: var added } && added == points);
     }
 

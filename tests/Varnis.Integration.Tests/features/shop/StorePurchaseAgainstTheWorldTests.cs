@@ -285,9 +285,11 @@ public sealed class StorePurchaseAgainstTheWorldTests : IAsyncLifetime
         row.Click(CashShopWindowDailyClaimEntry.ReceiveButton);
 
         Assert.True(_game.RunUntil(() => Shown is { Record.Reason: RewardReasonType.DailyClaim }));
-        Assert.True(_game.RunUntil(() => row.IsActive<Engine.Objects.SceneObject>(CashShopWindowDailyClaimEntry.ReceiveDisabledButton)));
-        Assert.False(row.Available);
-        Assert.False(My.User!.DailyClaimCenter.Receivable);
+
+        // A resynchronisation asked for after the purchase may be answered after the receipt, with today's claim still
+        // open; the next one closes it again, so the closed claim is waited for as a whole.
+        Assert.True(_game.RunUntil(() => row.IsActive<Engine.Objects.SceneObject>(CashShopWindowDailyClaimEntry.ReceiveDisabledButton)
+            && !row.Available && !My.User!.DailyClaimCenter.Receivable), "today's claim is not closed");
     }
 
     private static T? Page<T>()
