@@ -32,6 +32,7 @@ public static class UnreachedWindows
         ("behind the information button of the focus menu of the player's own march; the exploration presses the menu's speed-up first, which brings the march home, and the menu does not show again",
             ["DivisionCompositionViewer"]),
         ("nothing in the game opens it yet: no window asks to scout an enemy alliance's building", ["ScoutConfirmPopupEnemyAllianceBuilding"]),
+        ("the detail of a rally, opened from a war row's detail button: the stand-in world's alliance member sees no rally of his alliance in the war window", ["WarInfoRallyDetailPopup"]),
         ("the rally start of an alliance building: no alliance building stands in the stand-in world, so no focus menu offers its rally button", ["PopupRallyForAllianceBuilding"]),
         ("the intro of the military district, whose sub-scene nothing enters yet", ["DistrictOpening"]),
         ("the opening's rain overlay; nothing in the game opens it", ["EnvironmentEffect"]),
