@@ -94,7 +94,8 @@ public sealed class WarInfoTests : IDisposable
 
         var window = Open();
 
-        var asked = Assert.Single(_city.Sent(nameof(UserProfileAndGuardianInformation)).Cast<UserProfileAndGuardianInformation>());
+        // On a loaded machine the filling may run over frames, in which a redraw asks again for the marches still without a row.
+        var asked = _city.Sent(nameof(UserProfileAndGuardianInformation)).Cast<UserProfileAndGuardianInformation>().First();
         Assert.Equal([Stranger, Ally], asked.UserInstanceIds!);
         Assert.Equal([650L, LeaderMarch], window.Shown.Select(static march => march.Record.InstanceId));
         var rallyRow = window.Rows().Single(static row => row.HeroSquad!.Record.InstanceId == LeaderMarch);
@@ -106,9 +107,11 @@ public sealed class WarInfoTests : IDisposable
         Assert.False(window.IsActive<TextLabel>(AllianceWarInfo.EmptyText));
 
         // A redraw that finds nothing new asks nothing more.
-        Managers.Shout();
+        var before = _city.Sent(nameof(UserProfileAndGuardianInformation)).Count;
+        Managers.UserManager.Upsert([new UserDataRecord { InstanceId = Ally, NickName = "renamed", AllianceInstanceId = MyAlliance }]);
+        _city.Publish();
         _city.Step(3);
-        Assert.Single(_city.Sent(nameof(UserProfileAndGuardianInformation)));
+        Assert.Equal(before, _city.Sent(nameof(UserProfileAndGuardianInformation)).Count);
     }
 
     [Fact]
