@@ -8,7 +8,10 @@ using Varnis.Client.UI.JobWindows;
 
 namespace Varnis.Client.UI;
 
-/// <summary>The reinforcement status of a castle: its lord and room over the list of reinforcing marches, each row followed by its troop block (the troop block's template is the training ground's).</summary>
+/// <summary>
+/// The reinforcement status of a castle: its lord and room over the list of reinforcing marches, each row followed by
+/// its troop block (the troop block's template is the training ground's); and the row of a march stationed in an alliance building.
+/// </summary>
 [TemplateSet]
 public static class ReinforcementStatusTemplates
 {
@@ -22,6 +25,7 @@ public static class ReinforcementStatusTemplates
     {
         TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Popup + "/" + WindowClass.Of(typeof(ReinforcementStatus)).PrefabName, Window);
         TemplateRegistry.Register(RowLists.SubFolder + WindowClass.Of(typeof(ReinforcementSquadEntry)).PrefabName, SquadRow);
+        TemplateRegistry.Register(RowLists.SubFolder + WindowClass.Of(typeof(StationedInfoItem)).PrefabName, StationedRow);
     }
 
     private static void Window(ObjectBuilder b) => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", new Vector2(1000f, 680f), p => p
@@ -62,4 +66,20 @@ public static class ReinforcementStatusTemplates
         .Text(ReinforcementSquadEntry.DetailText, "$str_ui_detail_view", 810f, 30f, 90f, 48f, Muted)
         .Label(ReinforcementSquadEntry.OpenArrow, "v", t => t.Place(900f, 30f, 30f, 48f).With<TextLabel>(l => l.RaycastTarget = false), Gold, TextAnchor.MiddleCenter)
         .Label(ReinforcementSquadEntry.CloseArrow, "^", t => t.Place(900f, 30f, 30f, 48f).With<TextLabel>(l => l.RaycastTarget = false).Inactive(), Gold, TextAnchor.MiddleCenter);
+
+    private static void StationedRow(ObjectBuilder b) => b
+        .With<StationedInfoItem>()
+        .Size(RowWidth, 110f).Layout(preferredWidth: RowWidth, preferredHeight: 110f).With<Image>(i => i.Color = UiLook.Header)
+        .Action(StationedInfoItem.ItemButton, string.Empty, UiLook.SecondaryButton, 0f, 0f, RowWidth, 110f)
+        .Template(BlockTemplates.Path<BaseLordThumbnail>(), t => t.Named(StationedInfoItem.LordThumbnail).Anchor(TopLeft).Pivot(TopLeft).Position(12f, -12f))
+        .Text(StationedInfoItem.LeaderMark, "$str_ui_leader", 100f, 8f, 80f, 30f, Gold, inactive: true)
+        .Text(StationedInfoItem.UserNameText, string.Empty, 190f, 8f, 300f, 30f, Gold)
+        .Text(StationedInfoItem.StateText, string.Empty, 100f, 40f, 200f, 30f, UiLook.Style)
+        .Text(StationedInfoItem.StationedMark, "v", 300f, 40f, 30f, 30f, Gold, inactive: true)
+        .Element(StationedInfoItem.Slider, g => g.Place(340f, 40f, 300f, 32f)
+            .FillBar(StationedInfoItem.FillImage, StationedInfoItem.TimeLeftText, 0f, 0f, 300f, UiLook.Increase))
+        .Text(StationedInfoItem.TroopsText, string.Empty, 100f, 74f, 300f, 30f, UiLook.Style)
+        .Picture(StationedInfoItem.GuardianImage, 410f, 74f, 30f, 30f)
+        .Action(StationedInfoItem.ReturnButton, "$str_ui_focus_btn_callback", UiLook.SecondaryButton, 660f, 30f, 130f, 48f, inactive: true)
+        .Action(StationedInfoItem.CommandButton, "$str_ui_lord_send_back", UiLook.SecondaryButton, 800f, 30f, 130f, 48f, inactive: true);
 }
