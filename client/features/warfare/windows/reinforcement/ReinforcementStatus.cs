@@ -255,7 +255,7 @@ public sealed class ReinforcementStatus : KingdomUiBehaviour, IHeroSqaudBuilder
                 {
                     if (notice.Confirmed)
                     {
-                        SendAndWait(new HeroSquadInReinforcementWithdraw { HeroSquadInstanceId = squad.Record.InstanceId });
+                        SendAndWait(new Packets.HeroSquadInReinforcementWithdraw { HeroSquadInstanceId = squad.Record.InstanceId });
                     }
                 });
                 break;
