@@ -3,6 +3,9 @@ namespace Varnis.Client;
 /// <summary>The guardian that goes with a march: the one its division names, while its record is held.</summary>
 public sealed class HeroSquadGuardianCenter(HeroSquad owner)
 {
+    /// <summary>The march takes its owner's guardian along.</summary>
+    public bool Use => owner.DivisionCenter.Active?.Record is { GuardianInstanceId: not 0 };
+
     public Guardian? Active =>
         owner.DivisionCenter.Active?.Record is { GuardianInstanceId: not 0 and var id } ? GameManager.Instance?.Managers.GuardianManager.FindByInstanceId(id) : null;
 }

@@ -16,9 +16,12 @@ public sealed class DivisionCompositionEntry : TroopInfoEntry
 
     public IReadOnlyList<TroopByTierEntry> TroopByTierEntries => [.. List.GetAllEntries<TroopByTierEntry>(TroopList).Where(static row => row.SceneObject.ActiveSelf)];
 
-    public void GuardianSkillCategory_OnClicked(GuardianSkillCategory category, RectTransform? clicked)
+    public void GuardianSkillCategory_OnClicked(GuardianSkillCategory category, RectTransform? clicked) => ShowGuardianSkill(HeroSquad, category, clicked);
+
+    /// <summary>The skill tip of the player's own march's guardian; for another's march, that it cannot be looked at.</summary>
+    public static void ShowGuardianSkill(HeroSquad? heroSquad, GuardianSkillCategory category, RectTransform? clicked)
     {
-        if (HeroSquad is { } march && My.GetTeamType(march) == TeamType.Me)
+        if (heroSquad is { } march && My.GetTeamType(march) == TeamType.Me)
         {
             UiParameterContainer.GuardianSkillCategory = category;
             UiParameterContainer.BaseControlRect = clicked;

@@ -3,17 +3,15 @@ using Varnis.Shared.HexLibrary;
 namespace Varnis.Client;
 
 /// <summary>
-/// A castle as the target of a march, as the player saw it when its panel opened the march window: an attack on
-/// another player's castle, or reinforcements for an ally's. The march command checks the snapshot (the castle's id,
-/// its owner's alliance and its tile when the panel opened) against the map.
+/// Another player's castle as the target of an attack, as the player saw it when its panel opened the march window.
+/// The march command checks the snapshot (the castle's id, its owner's alliance and its tile when the panel opened)
+/// against the map.
 /// </summary>
-public sealed class CastleMarchTarget(Castle castle, bool reinforce, CastleSighting seen) : IHeroSqaudBuilder
+public sealed class CastleMarchTarget(Castle castle, CastleSighting seen) : IHeroSqaudBuilder
 {
     private readonly long _instanceId = seen.InstanceId;
     private readonly long _allianceInstanceId = seen.AllianceInstanceId;
     private readonly Hex _hex = seen.Hex;
-
-    public bool Reinforce => reinforce;
 
     public bool EnsureTargetHex(Hex hex) => castle.Record.Hex == hex;
 
@@ -23,10 +21,10 @@ public sealed class CastleMarchTarget(Castle castle, bool reinforce, CastleSight
         return new HeroSqaudBuilderDisplayInfo
         {
             ActionPointCost = 0,
-            DescritionType = reinforce ? ValueDescriptionType.Empty : ValueDescriptionType.Battle,
+            DescritionType = ValueDescriptionType.Battle,
             Hex = castle.Hex,
             iBuilder = this,
-            IsBattle = !reinforce,
+            IsBattle = true,
             PresentValue = owner?.LordPower ?? 0,
             ThumbNailPath = owner?.DefaultProfilePath,
             Title = owner?.Name.NickNameWithAllianceCode,
@@ -41,13 +39,6 @@ public sealed class CastleMarchTarget(Castle castle, bool reinforce, CastleSight
         }
 
         var found = GameManager.Instance?.Managers.CastleManager.FindByHex(_hex);
-        if (reinforce)
-        {
-            CommandSystem.Instance?.ForcedPlay<CastleReinforcement>(found, me, _instanceId, _allianceInstanceId, _hex);
-        }
-        else
-        {
-            CommandSystem.Instance?.ForcedPlay<CastleAttack>(found, me, _instanceId, _allianceInstanceId, _hex);
-        }
+        CommandSystem.Instance?.ForcedPlay<CastleAttack>(found, me, _instanceId, _allianceInstanceId, _hex);
     }
 }

@@ -45,7 +45,6 @@ public sealed class RallyButton : MainUiBehaviour
         Listener.HeroSquadListening = true;
         Listener.RallyListening = true;
 
-        // The alliance's war information is not built yet.
         AddButtonClickHandler(AssembleButton, () =>
         {
             if (My.User?.Record.AllianceInstanceId is not > 0)
@@ -55,7 +54,7 @@ public sealed class RallyButton : MainUiBehaviour
             }
 
             UiParameterContainer.User = My.User;
-            UiSystem.Required.ShowContentNotReadyMessage();
+            UiSystem.Required.Open<AllianceWarInfo>();
         });
         OnActivated += () =>
         {

@@ -190,8 +190,8 @@ public sealed class AllianceCommon : MainUiBehaviour
         SetLabelText(GiftCount, boxes.ToString(CultureInfo.CurrentCulture));
     }
 
-    // The war window is not built yet; the player is told so, and the panel stays.
-    private static void OpenWarInformation()
+    // The war window's back returns to the panel.
+    private void OpenWarInformation()
     {
         if (Active is null)
         {
@@ -199,7 +199,10 @@ public sealed class AllianceCommon : MainUiBehaviour
             return;
         }
 
-        UiSystem.Instance?.ShowContentNotReadyMessage();
+        Close();
+        UiParameterContainer.PreviousUI.Push(this);
+        UiParameterContainer.User = My.User;
+        UiSystem.Instance?.Open<AllianceWarInfo>();
     }
 
     private void OpenMembers()

@@ -90,7 +90,7 @@ public sealed class CastleInfo : MapSiteInfoWindow
                 Tell("$str_ui_msg_protect_effect_impossible_attack");
                 return;
             case AttackButton:
-                OpenMarch(new CastleMarchTarget(castle, reinforce: false, seen));
+                OpenMarch(new CastleMarchTarget(castle, seen));
                 break;
             case RallyButton:
                 Rally(castle);
@@ -107,7 +107,8 @@ public sealed class CastleInfo : MapSiteInfoWindow
                 Transport(castle);
                 break;
             case ReinforcementButton:
-                OpenMarch(new CastleMarchTarget(castle, reinforce: true, seen));
+                UiParameterContainer.Castle = castle;
+                UiSystem.Instance?.Open<ReinforcementStatus>();
                 break;
             case EnterButton:
                 GameStateHelper.ClickLobbyButton();

@@ -198,7 +198,6 @@ public sealed class MapSitePanelTests : IDisposable
 
     [Theory]
     [InlineData(Enemy, CastleInfo.AttackButton, 66L)]
-    [InlineData(Ally, CastleInfo.ReinforcementButton, MyAlliance)]
     public void A_castles_march_carries_the_castle_as_the_panel_saw_it_when_it_opened(long owner, string button, long seenAlliance)
     {
         var panel = OpenCastle(owner);
@@ -217,7 +216,6 @@ public sealed class MapSitePanelTests : IDisposable
         var seen = played switch
         {
             CastleAttack attack => (attack.BeforeTargetInstanceId, attack.BeforeTargetAllianceInstanceId, attack.BeforeHex),
-            CastleReinforcement reinforcement => (reinforcement.BeforeTargetInstanceId, reinforcement.BeforeTargetAllianceInstanceId, reinforcement.BeforeHex),
             _ => throw new Xunit.Sdk.XunitException("no castle march played: " + played),
         };
         Assert.Equal((castle.Record.InstanceId, seenAlliance, castle.Hex), seen);
@@ -310,13 +308,14 @@ public sealed class MapSitePanelTests : IDisposable
             CastleInfo.ScoutButton => Windows.IsVisible<ScoutConfirmPopupEnemyCastle>(),
             CastleInfo.TransportButton => Windows.IsVisible<TransportPopup>(),
             CastleInfo.RallyButton => Windows.IsVisible<RallyPopup>(),
+            CastleInfo.ReinforcementButton => Windows.IsVisible<ReinforcementStatus>(),
             _ => Windows.IsVisible<HeroSquadBuilderPopup>(),
         }));
         Assert.False(Windows.IsVisible<CastleInfo>());
-        if (button is CastleInfo.AttackButton or CastleInfo.ReinforcementButton)
+        if (button is CastleInfo.AttackButton)
         {
             var shown = UiParameterContainer.HeroSqaudBuilderDisplayInfo!;
-            Assert.Equal((button == CastleInfo.AttackButton, Managers.CastleManager.FindByUser(owner)!.Hex), (shown.IsBattle, shown.Hex));
+            Assert.Equal((true, Managers.CastleManager.FindByUser(owner)!.Hex), (shown.IsBattle, shown.Hex));
         }
     }
 
