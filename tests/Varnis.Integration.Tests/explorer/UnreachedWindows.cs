@@ -32,6 +32,7 @@ public static class UnreachedWindows
         ("behind the information button of the focus menu of the player's own march; the exploration presses the menu's speed-up first, which brings the march home, and the menu does not show again",
             ["DivisionCompositionViewer"]),
         ("nothing in the game opens it yet: no window asks to scout an enemy alliance's building", ["ScoutConfirmPopupEnemyAllianceBuilding"]),
+        ("the placement of an alliance building, behind the build button of the territory window's cards: the alliance member's exploration is an R1 member, whose cards tell why it may not build", ["AllianceBuildingLocationConfirmPopup"]),
         ("the rally start of an alliance building: no alliance building stands in the stand-in world, so no focus menu offers its rally button", ["PopupRallyForAllianceBuilding"]),
         ("the intro of the military district, whose sub-scene nothing enters yet", ["DistrictOpening"]),
         ("the opening's rain overlay; nothing in the game opens it", ["EnvironmentEffect"]),
