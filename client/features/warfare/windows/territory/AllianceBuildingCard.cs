@@ -97,7 +97,7 @@ public sealed class AllianceBuildingCard : SubUiBehaviour
             return;
         }
 
-        SetLabelText(NameText, row.DisplayName ?? string.Empty);
+        SetLabelText(NameText, LocaleStringSystem.Text(row.DisplayName ?? string.Empty));
         DrawPicture(row);
         foreach (var each in Markers)
         {
@@ -138,7 +138,7 @@ public sealed class AllianceBuildingCard : SubUiBehaviour
         {
             AllianceBuildingValidator.EnsureBuildable(Alliance, row, member);
             SetActive(BuildButton, true);
-            SetLabelText(BuildText, BuildKey);
+            SetLabelText(BuildText, LocaleStringSystem.Text(BuildKey));
         }
         catch (ClientException refused)
         {

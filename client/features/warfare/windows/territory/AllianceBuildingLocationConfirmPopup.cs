@@ -42,7 +42,7 @@ public sealed class AllianceBuildingLocationConfirmPopup : KingdomUiBehaviour
         var builder = Builder;
         var hex = builder?.Hex ?? UiParameterContainer.Hex;
         var possible = builder?.Possible ?? UiParameterContainer.Possible;
-        SetLabelText(NameText, builder?.Row?.DisplayName ?? string.Empty);
+        SetLabelText(NameText, LocaleStringSystem.Text(builder?.Row?.DisplayName ?? string.Empty));
         SetLabelPlainText(PlaceText, string.Format(CultureInfo.InvariantCulture, "X:{0}  Y:{1}", hex.X, hex.Y));
         SetLabelLocalString(StateText, possible ? "$str_ui_tile_placeable" : "$str_ui_tile_not_placeable");
         SetLabelColor(StateText, possible ? UiLook.Text : UiLook.Danger);
