@@ -50,6 +50,9 @@ public abstract class Command : Behaviour
     /// <summary>The busy indicators this command has opened and not closed.</summary>
     public int WaitingCount => _waitingCount;
 
+    /// <summary>The reply last taken for this command, so that a failure handler can tell refusals apart.</summary>
+    public ReplyPacket? LastReply { get; private set; }
+
     public void Ok() => End(ok: true, "OK.");
 
     public void Cancel() => End(ok: false, "CANCEL.");
@@ -215,6 +218,7 @@ public abstract class Command : Behaviour
             CloseOneThrobber();
         }
 
+        LastReply = reply;
         if (!reply.IsFailed)
         {
             _onSucceeded?.Invoke();

@@ -184,6 +184,9 @@ public sealed class SamplePlayer
     /// <summary>The alliance the player belongs to, 0 for none; to read and change under the world's lock.</summary>
     internal (long InstanceId, string? Code) Alliance { get; set; }
 
+    /// <summary>The player has taken part at its alliance's altar of blood; to change under the world's lock.</summary>
+    internal bool AltarOfBloodTicket { get; set; }
+
     /// <summary>The lord's changing state, to read and change under the world's lock.</summary>
     internal SampleLord LordState { get; }
 
@@ -257,6 +260,7 @@ public sealed class SamplePlayer
         InitializeStep = InitializeStep,
         AllianceCode = Alliance.Code,
         AllianceInstanceId = Alliance.InstanceId,
+        AltarOfBloodTicket = AltarOfBloodTicket,
         InstanceId = UserInstanceId,
         KingdomInstanceId = CurrentKingdom.InstanceId,
         Name = MemberId,

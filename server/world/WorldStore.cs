@@ -67,6 +67,12 @@ public sealed class WorldStore
     /// <summary>The research records of the kingdom's alliances.</summary>
     internal SampleAllianceResearches AllianceResearches { get; } = new();
 
+    /// <summary>The buildings the kingdom's alliances have put up.</summary>
+    internal SampleAllianceBuildings AllianceBuildings { get; } = new();
+
+    /// <summary>The running events of the kingdom's alliances.</summary>
+    internal SampleAllianceEvents AllianceEvents { get; } = new();
+
     /// <summary>The shop stock lines of the kingdom's alliances.</summary>
     internal SampleAllianceShops AllianceShops { get; } = new();
 

@@ -1,4 +1,5 @@
 using Core;
+using EngineHelper;
 using Varnis.Data;
 using Varnis.Shared.DataRecords;
 using Varnis.Shared.HexLibrary;
@@ -12,6 +13,8 @@ public sealed class AllianceBuilding : SelectableRecordObject<AllianceBuilding, 
     public const string RepairTitleKey = "$str_ui_focus_btn_repair";
     public const string GarrisonTitleKey = "$str_ui_focus_btn_garrison";
     public const string GatheringTitleKey = "$str_ui_focus_btn_gathering";
+
+    public static readonly Engine.Graphics.Color OwnNameColor = new(92f / 255f, 253f / 255f, 221f / 255f, 1f);
 
     private AllianceBuildingData? _data;
     private bool _built;
@@ -60,9 +63,18 @@ public sealed class AllianceBuilding : SelectableRecordObject<AllianceBuilding, 
 
     public string DisplayName => Data?.DisplayName is { Length: > 0 } key ? LocaleStringSystem.Instance?[key] ?? key : string.Empty;
 
-    public string DisplayNameWithAlliance => (AllianceCenter.Active?.Name.NameWithTag ?? string.Empty) + " " + DisplayName;
+    // The alliance's name and code are players' texts and may stand in rich text: their brackets are defused.
+    public string DisplayNameWithAlliance => UiRichText.Escape(AllianceCenter.Active?.Name.NameWithTag) + " " + DisplayName;
 
-    public string DisplayNameWithAllianceCode => "[" + (AllianceCenter.Active?.Name.Code ?? string.Empty) + "] " + DisplayName;
+    public string DisplayNameWithAllianceCode => "[" + UiRichText.Escape(AllianceCenter.Active?.Name.Code) + "] " + DisplayName;
+
+    /// <summary>The colour of the building's name: the player's own alliance's stands out.</summary>
+    public Engine.Graphics.Color NameColor => GameManager.Instance?.Managers.UserManager.CheckSameAlliance(Record.AllianceInstanceId) == true ? OwnNameColor : Engine.Graphics.Color.White;
+
+    /// <summary>The world point between the anchor and, for a medium building, its north-west tile.</summary>
+    public System.Numerics.Vector3 CenterPosition => Data?.Scale == ScaleType.Small
+        ? Record.Hex.World3D.ToEngineForm()
+        : (Record.Hex.World3D.ToEngineForm() + Record.Hex.NeighborNorthWest.World3D.ToEngineForm()) / 2f;
 
     /// <summary>Marches may act on the building once built.</summary>
     public bool Interactable => Data?.FieldInteractionType is not (null or FieldInteractionType.BuildOnly);

@@ -18,7 +18,7 @@ public static class UnreachedWindows
     public static IReadOnlyDictionary<string, string> Reasons { get; } = Build(
         (NoAlliance, ["AcademyTimeHelp", "RallyButton", "RallyPopup", "StrongholdRallyPopup", "TransportPopup",
             "FieldAllianceMark", "BuildingMenu.HallOfAllianceMenu", "BuildingUpMenu.HallOfAllianceMenu", "BuildingInfo.HallOfAlliance", "BuildingUpPopup.HallOfAlliance",
-            "FocusMenuAltarOfBlood", "AllyRampartTowerReinforcementMark", "EnemyRampartTowerReinforcementMark", "ReinforcementStatus", "MyRampartTowerReinforcementMark", "BossMonsterAPartyPanel"]),
+            "FocusMenuAltarOfBlood", "AltarOfBlood", "AllyRampartTowerReinforcementMark", "EnemyRampartTowerReinforcementMark", "ReinforcementStatus", "MyRampartTowerReinforcementMark", "BossMonsterAPartyPanel"]),
         ("opened by the request button of the alliance's resource request list, which the explorations do not reach from the list they open", ["AllianceResourceRequestPopup"]),
         ("the recall and troop total popups of the reinforcement status windows, which are not built yet", ["ReinforcementSquadReturningPopup", "ReinforcementTotalPopup"]),
         ("the notice of a card won as a reward; no reward the explorations take gives a card", ["CardNoticeMessage"]),
@@ -33,6 +33,7 @@ public static class UnreachedWindows
             ["DivisionCompositionViewer"]),
         ("nothing in the game opens it yet: no window asks to scout an enemy alliance's building", ["ScoutConfirmPopupEnemyAllianceBuilding"]),
         ("the detail of a rally, opened from a war row's detail button: the stand-in world's alliance member sees no rally of his alliance in the war window", ["WarInfoRallyDetailPopup"]),
+        ("the placement of an alliance building, behind the build button of the territory window's cards: the alliance member's exploration is an R1 member, whose cards tell why it may not build", ["AllianceBuildingLocationConfirmPopup"]),
         ("the rally start of an alliance building: no alliance building stands in the stand-in world, so no focus menu offers its rally button", ["PopupRallyForAllianceBuilding"]),
         ("the intro of the military district, whose sub-scene nothing enters yet", ["DistrictOpening"]),
         ("the opening's rain overlay; nothing in the game opens it", ["EnvironmentEffect"]),

@@ -10,7 +10,8 @@ namespace Varnis.Client;
 
 /// <summary>
 /// The marks of a four-tile placement on the map: for each footprint tile a green plate where the tile may be
-/// built on ("f1" to "f4") and a red one where not ("n1" to "n4"), placed from the anchor tile.
+/// built on ("f1" to "f4") and a red one where not ("n1" to "n4"), placed from the anchor tile; a one-tile
+/// placement has the first pair only.
 /// </summary>
 [TemplateSet]
 public static class PlacementFootprintTemplates
@@ -21,9 +22,14 @@ public static class PlacementFootprintTemplates
     // The tile's own axes run 45 degrees off the world's.
     private static readonly Quaternion TileTurn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 4f);
 
-    public static void Register() => TemplateRegistry.Register(CastleMigration.DecalPrefabPath, b =>
+    public static void Register()
     {
-        var footprint = CastleMigration.Footprint(Hex.Center);
+        TemplateRegistry.Register(CastleMigration.DecalPrefabPath, b => Marks(b, CastleMigration.Footprint(Hex.Center)));
+        TemplateRegistry.Register(AllianceBuildingBuilder.SmallDecalPath, b => Marks(b, [Hex.Center]));
+    }
+
+    private static void Marks(ObjectBuilder b, Hex[] footprint)
+    {
         var anchor = Hex.Center.World3D.ToEngineForm();
         for (var n = 1; n <= footprint.Length; n++)
         {
@@ -31,7 +37,7 @@ public static class PlacementFootprintTemplates
             b.Child("f" + n, c => Plate(c, at, "effects/map/placeable", Placeable));
             b.Child("n" + n, c => Plate(c, at, "effects/map/not_placeable", NotPlaceable));
         }
-    });
+    }
 
     private static void Plate(ObjectBuilder plate, Vector3 at, string name, Color color) => plate.At(at).Rotated(TileTurn)
         .With<ShapeRenderer>(s => SceneShapes.Shape(s, PrimitiveShape.Box, name, new Vector3(Hex.Size * 0.9f, 0.02f, Hex.Size * 0.9f), color));

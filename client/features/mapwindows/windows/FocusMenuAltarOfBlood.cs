@@ -50,8 +50,7 @@ public sealed class FocusMenuAltarOfBlood : KingdomUiBehaviour
 
     public void OnStatusButtonClick() => UiSystem.Instance?.ShowContentNotReadyMessage();
 
-    // The altar's own window is not part of this client yet.
-    public void OnParticipateButtonClick() => UiSystem.Instance?.ShowContentNotReadyMessage();
+    public void OnParticipateButtonClick() => UiSystem.Instance?.Open<AltarOfBlood>();
 
     public void OnVisitButtonClick()
     {

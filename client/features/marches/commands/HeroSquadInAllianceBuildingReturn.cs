@@ -1,15 +1,43 @@
-using Varnis.Packets;
-
 namespace Varnis.Client;
 
-/// <summary>Brings the player's march home from the alliance building it targets; no item is used.</summary>
-public sealed class HeroSquadInAllianceBuildingReturn : MarchWithdrawCommand
+/// <summary>
+/// Calls a squad stationed in an alliance building back: the request names the building on the squad's target tile,
+/// and the squad shows its withdrawal at once, without waiting for the answer. With no building on that tile
+/// nothing is sent.
+/// </summary>
+/// <remarks>Argument 0: the stationed squad.</remarks>
+public sealed class HeroSquadInAllianceBuildingReturn : Command
 {
-    protected override bool UsesHeldItem => false;
+    public const string WithdrawnKey = "$str_toast_msg_withdraw_success";
 
-    protected override Packet Request(HeroSquad march, Stackable? item) => new HeroSquadReturnInAllianceBuilding
+    protected override void OnStart()
     {
-        AllianceBuildingInstanceId = march.TargetCenter.AllianceBuilding?.Record.InstanceId ?? 0,
-        HeroSquadInstanceId = march.Record.InstanceId,
-    };
+        if (Arguments is not [HeroSquad squad, ..])
+        {
+            Logger.WriteExceptionLine("NO SQUAD.");
+            Cancel();
+            return;
+        }
+
+        if (GameManager.Instance?.Managers.AllianceBuildingManager.FindByHex(squad.TargetHex) is not { } building)
+        {
+            Logger.WriteWarningLine("NO ALLIANCE BUILDING AT " + squad.TargetHex);
+            Cancel();
+            return;
+        }
+
+        var sent = SendAndWait(
+            new Packets.HeroSquadReturnInAllianceBuilding { AllianceBuildingInstanceId = building.Record.InstanceId, HeroSquadInstanceId = squad.Record.InstanceId },
+            () =>
+            {
+                UiSystem.Instance?.ShowMessage(WithdrawnKey);
+                Ok();
+            },
+            Cancel,
+            _ => Cancel());
+        if (sent)
+        {
+            squad.SetStepWithdrawStart();
+        }
+    }
 }

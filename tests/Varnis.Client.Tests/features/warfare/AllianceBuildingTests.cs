@@ -208,6 +208,32 @@ public sealed class AllianceBuildingTests : IDisposable
             buildings.Select(static building => building.AllianceMarkCenter.PrefabPath));
     }
 
+    [Theory]
+    [InlineData(5, true)]
+    [InlineData(6, false)]
+    public void The_name_stands_out_for_the_players_own_alliance_and_the_alliances_texts_cannot_open_tags(long alliance, bool own)
+    {
+        _host.Alliance(alliance, with: static a => (a.Code, a.Name) = ("<b>", "<i>Wolves"));
+        _host.Shout();
+        var building = Put(50, 2, alliance: alliance);
+
+        Assert.Equal(own ? AllianceBuilding.OwnNameColor : Engine.Graphics.Color.White, building.NameColor);
+        Assert.DoesNotContain('<', building.DisplayNameWithAlliance);
+        Assert.DoesNotContain('<', building.DisplayNameWithAllianceCode);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_centre_is_the_anchor_of_a_small_building_and_between_the_anchor_and_its_north_west_tile_for_a_medium_one(long dataKey)
+    {
+        var building = Put(50, dataKey);
+        var anchor = global::EngineHelper.VectorExtends.ToEngineForm(At.World3D);
+        var northWest = global::EngineHelper.VectorExtends.ToEngineForm(At.NeighborNorthWest.World3D);
+
+        Assert.Equal(dataKey == 1 ? anchor : (anchor + northWest) / 2f, building.CenterPosition);
+    }
+
     private AllianceBuilding Put(long id, long dataKey, Hex? hex = null, long alliance = 5, bool built = false, int durability = 1000, bool deleted = false)
     {
         var record = Building(id, dataKey, hex ?? At, alliance);

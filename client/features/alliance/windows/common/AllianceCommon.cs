@@ -98,7 +98,8 @@ public sealed class AllianceCommon : MainUiBehaviour
         AddButtonClickHandler(ShopButton, static () => UiSystem.Instance?.Open<AllianceShopPopup>());
         AddButtonClickHandler(NoticeButton, EditNotice);
         AddButtonClickHandler(LevelListButton, static () => UiSystem.Instance?.Open<AllianceLevelListPopup>());
-        foreach (var later in new[] { LogButton, StorehouseButton, AreaButton })
+        AddButtonClickHandler(AreaButton, OpenTerritory);
+        foreach (var later in new[] { LogButton, StorehouseButton })
         {
             AddButtonClickHandler(later, static () => UiSystem.Instance?.ShowContentNotReadyMessage());
         }
@@ -226,6 +227,14 @@ public sealed class AllianceCommon : MainUiBehaviour
         IndicatorSystem.Instance?.ConfirmIndicator(IndicatorKey);
         UiParameterContainer.PreviousUI.Push(this);
         UiSystem.Instance?.Open<AllianceResearchMainWindow>();
+    }
+
+    // As the research window, the territory's back key reopens the panel from the return stack.
+    private void OpenTerritory()
+    {
+        Close();
+        UiParameterContainer.PreviousUI.Push(this);
+        UiSystem.Instance?.Open<AllianceTerritory>();
     }
 
     private void EditNotice() => OpenDialog<AllianceNoticePopup>(popup =>

@@ -1,0 +1,38 @@
+using Varnis.Data;
+using Varnis.Shared.DataRecords;
+using Varnis.Shared.HexLibrary;
+
+namespace Varnis.StandInServer;
+
+/// <summary>The buildings the kingdom's alliances have put up. To read and change under the world's lock.</summary>
+internal sealed class SampleAllianceBuildings
+{
+    private readonly List<AllianceBuildingDataRecord> _buildings = [];
+
+    public IReadOnlyList<AllianceBuildingDataRecord> All => _buildings;
+
+    public IEnumerable<AllianceBuildingDataRecord> Of(long allianceInstanceId) => _buildings.Where(b => b.AllianceInstanceId == allianceInstanceId);
+
+    /// <summary>The tiles a building of that row anchored there stands on: a small one its anchor, any other four.</summary>
+    public static Hex[] Footprint(AllianceBuildingData row, Hex anchor) =>
+        row.Scale == ScaleType.Small ? [anchor] : [.. anchor.GetMediumSizeHices()];
+
+    /// <summary>A building of the kingdom already stands on one of the tiles.</summary>
+    public bool Covers(IReadOnlyCollection<Hex> tiles) =>
+        _buildings.Any(b => AllianceBuildingTables.Find(b.DataKey) is { } row && Footprint(row, b.Hex).Any(tiles.Contains));
+
+    /// <summary>Starts a building of that row for the alliance at the anchor: not built yet, with no durability.</summary>
+    public AllianceBuildingDataRecord Start(WorldStore world, long allianceInstanceId, AllianceBuildingData row, Hex anchor, DateTime now)
+    {
+        var record = new AllianceBuildingDataRecord
+        {
+            InstanceId = world.NextInstanceId(),
+            AllianceInstanceId = allianceInstanceId,
+            DataKey = row.Key,
+            Hex = anchor,
+            CreateTime = now,
+        };
+        _buildings.Add(record);
+        return record;
+    }
+}
