@@ -1,4 +1,5 @@
 using Varnis.Client;
+using Varnis.Client.UI;
 using Varnis.Integration.Tests.Support;
 
 namespace Varnis.Integration.Tests.App;
@@ -39,5 +40,34 @@ public sealed class FirstRunTutorialTests : IAsyncLifetime
         Assert.True(Configuration.TutorialComplete);
         Assert.True(_game.RunUntil(() => !kingdom.SubScenes.Any(sub => sub is NamedTutorialSubScene or NamedTutorialLobbySubScene)));
         Assert.True(My.Profile!.LastTutorialLoggingKey >= 335);
+    }
+
+    [Fact]
+    public void TheFirstPhase_ClickedThrough_ShowsTheCastlesNameTag_AndTheResourcePanel_UntilItsGuideIsTapped()
+    {
+        _game.Start(firstRun: true);
+        Assert.True(_game.RunUntil(() => LastTutorialSystem.Instance is { CurrentStep: not null }));
+
+        // The player clicks the story box on until the tutorial asks for a tap on its castle.
+        var box = Director.Ui!.Find(DialogUi.WindowName)!;
+        Assert.True(_game.RunUntil(() =>
+        {
+            if (box.SceneObject.ActiveInHierarchy)
+            {
+                box.OnClick();
+            }
+
+            return Runner.CurrentKey == 17;
+        }));
+        var guide = Director.Ui.Find(NamedTutorialUiTemplate.TapGuide)!;
+        Assert.True(guide.SceneObject.ActiveInHierarchy);
+        Assert.True(UiSystem.Instance!.IsVisible<ResourceStatusPanelForTutorial>());
+        Assert.True(UiSystem.Instance.IsVisible<BuildingTagNameForTutorial>());
+
+        guide.OnClick();
+
+        Assert.True(_game.RunUntil(() => Runner.CurrentKey > 19));
+        Assert.False(UiSystem.Instance.IsVisible<ResourceStatusPanelForTutorial>());
+        Assert.False(UiSystem.Instance.IsVisible<BuildingTagNameForTutorial>());
     }
 }
