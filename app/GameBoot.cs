@@ -22,7 +22,8 @@ public static class GameBoot
     private const bool DeveloperServer = true;
 #endif
 
-    public static int Run(HostOptions options, Uri? gameServer, TimeSpan? raidEvery = null, bool allianceMember = false)
+    /// <param name="skipTutorial">A first run goes to the city as a player past the tutorial (the checks' counted runs).</param>
+    public static int Run(HostOptions options, Uri? gameServer, TimeSpan? raidEvery = null, bool allianceMember = false, bool skipTutorial = false)
     {
         ArgumentNullException.ThrowIfNull(options);
         using var stopping = new CancellationTokenSource();
@@ -46,6 +47,11 @@ public static class GameBoot
             {
                 awaited = true;
                 var platform = Build(ledger);
+                if (skipTutorial)
+                {
+                    Configuration.TutorialComplete = true;
+                }
+
                 var server = embedded?.GetAwaiter().GetResult();
                 var address = gameServer ?? server!.BaseAddress;
                 platform.Launch = LocalPlatforms.Launch(address.ToString());

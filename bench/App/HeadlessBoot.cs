@@ -20,10 +20,27 @@ internal static class HeadlessBoot
         TemporaryCachePath = Path.Combine(folder, "cache"),
     };
 
-    /// <summary>A new host whose game has entered the city; the platform and download stand-ins answer at once.</summary>
+    /// <summary>A new host whose game, as a player past the tutorial, has entered the city; the platform and download stand-ins answer at once.</summary>
     public static HeadlessHost ToCity(StandInGameServer server, SettableApplicationFacts facts, out int frames)
     {
+        var host = Started(server, facts, tutorialComplete: true);
+        frames = Run(host, static () => SceneSystem.Instance is { Current: KingdomScene { ActiveSubScene: LobbySubScene }, Changing: false });
+        return host;
+    }
+
+    /// <summary>A new host whose game, on a new player's first run, has started the tutorial's first step.</summary>
+    public static HeadlessHost ToFirstTutorialStep(StandInGameServer server, SettableApplicationFacts facts, out int frames)
+    {
+        var host = Started(server, facts, tutorialComplete: false);
+        frames = Run(host, static () => LastTutorialSystem.Instance is { CurrentStep: not null });
+        return host;
+    }
+
+    private static HeadlessHost Started(StandInGameServer server, SettableApplicationFacts facts, bool tutorialComplete)
+    {
         var host = new HeadlessHost(devices: devices => devices with { Facts = facts });
+        host.Instance.Enter();
+        Configuration.TutorialComplete = tutorialComplete;
         var platform = LocalPlatforms.GamePlatform(server.BaseAddress.ToString());
         platform.CallbackDelay = TimeSpan.Zero;
         var download = LocalPlatforms.Download();
@@ -31,7 +48,6 @@ internal static class HeadlessBoot
         PlatformServices.GamePlatform = platform;
         PlatformServices.Download = download;
         StartUp.Create();
-        frames = Run(host, static () => SceneSystem.Instance is { Current: KingdomScene { ActiveSubScene: LobbySubScene }, Changing: false });
         return host;
     }
 

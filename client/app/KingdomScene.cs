@@ -18,9 +18,11 @@ public class KingdomScene : Scene
 
     public override string FileName => "scene/kingdom";
 
-    /// <summary>The tutorial is played while it is not done and its director is in the game; otherwise a first run goes to the city.</summary>
-    public static bool TutorialPending =>
-        !Configuration.TutorialComplete && !GameStateHelper.TempTutorialComplete && NamedTutorialDirector.Instance is not null;
+    /// <summary>The tutorial is not done: its scenes are loaded with the kingdom's.</summary>
+    public static bool TutorialUndone => !Configuration.TutorialComplete && !GameStateHelper.TempTutorialComplete;
+
+    /// <summary>The tutorial is played while it is not done and its scene gave its director; otherwise the game goes to the city.</summary>
+    public static bool TutorialPending => TutorialUndone && NamedTutorialDirector.Instance is not null;
 
     public override IEnumerator BuildAsync()
     {
@@ -32,7 +34,7 @@ public class KingdomScene : Scene
         switcher.StartRoutine(AddSubAsync<FieldSubScene>());
         switcher.StartRoutine(AddSubAsync<GuardianSubScene>());
         switcher.StartRoutine(AddSubAsync<HeroStatusSubScene>());
-        if (TutorialPending)
+        if (TutorialUndone)
         {
             switcher.StartRoutine(AddSubAsync<NamedTutorialLobbySubScene>());
             switcher.StartRoutine(AddSubAsync<NamedTutorialSubScene>());

@@ -18,7 +18,7 @@ public sealed class ProgramTests
         Assert.Equal(0, code);
         Assert.Equal(string.Empty, errors.ToString());
         Assert.StartsWith("Usage: Varnis.App [options]", output.ToString(), StringComparison.Ordinal);
-        foreach (var option in new[] { "--frames N", "--screenshot FILE", "--size WxH", "--dpi N", "--catalogue", "--show NAME", "--server URL", "--raid-every SECONDS", "--alliance", "--check-picture PNG", "--help" })
+        foreach (var option in new[] { "--frames N", "--screenshot FILE", "--size WxH", "--dpi N", "--catalogue", "--show NAME", "--server URL", "--raid-every SECONDS", "--alliance", "--tutorial", "--check-picture PNG", "--help" })
         {
             Assert.Contains("  " + option, output.ToString(), StringComparison.Ordinal);
         }

@@ -11,6 +11,7 @@ public sealed class SceneSystemTests : IDisposable
     [Fact]
     public void FromTheFirstLoginScene_TheKingdomScene_IsEnteredInItsSteps_AndTheCityBecomesActive()
     {
+        Configuration.TutorialComplete = true;
         _game.EnterLogin();
         _game.Lines.Clear();
         var events = new List<string>();
@@ -36,27 +37,34 @@ public sealed class SceneSystemTests : IDisposable
         Assert.False(LoginCamera.Instance!.SceneObject.ActiveSelf);
     }
 
-    [Fact]
-    public void WithNoTutorialDirector_AFirstRun_IsTreatedAsPastTheTutorial()
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void APlayerPastTheTutorial_OrANewGame_EntersTheCity_WithoutLoadingTheTutorial(bool complete, bool temp)
     {
-        Assert.False(Configuration.TutorialComplete);
+        _game.EnterLogin();
+        Configuration.TutorialComplete = complete;
+        GameStateHelper.TempTutorialComplete = temp;
 
-        _game.EnterCity();
+        _game.Scenes.EnterScene<KingdomScene>();
+        Assert.True(_game.RunUntil(() => _game.Scenes.Current?.ActiveSubScene is not null));
 
+        Assert.IsType<LobbySubScene>(_game.Scenes.Current!.ActiveSubScene);
         Assert.True(Configuration.TutorialComplete);
-        Assert.DoesNotContain(_game.Scenes.Current!.SubScenes, sub => sub is NamedTutorialSubScene or NamedTutorialLobbySubScene);
+        Assert.DoesNotContain(_game.Scenes.Current.SubScenes, sub => sub is NamedTutorialSubScene or NamedTutorialLobbySubScene);
+        Assert.Null(NamedTutorialDirector.Instance);
     }
 
     [Fact]
-    public void WithATutorialDirector_AFirstRun_LoadsTheTutorial_AndEntersItsField()
+    public void AFirstRun_LoadsTheTutorialWithItsDirector_AndEntersItsField()
     {
-        ClientHost.Add<NamedTutorialDirector>("NamedTutorialDirector").SceneObject.KeepAcrossLoads();
         _game.EnterLogin();
 
         _game.Scenes.EnterScene<KingdomScene>();
         Assert.True(_game.RunUntil(() => _game.Scenes.Current?.ActiveSubScene is not null));
 
         Assert.IsType<NamedTutorialSubScene>(_game.Scenes.Current!.ActiveSubScene);
+        Assert.NotNull(NamedTutorialDirector.Instance?.Ui);
         Assert.False(Configuration.TutorialComplete);
     }
 

@@ -64,9 +64,10 @@ public sealed class GameHost : IDisposable
     /// <summary>Runs until the first login scene has been entered.</summary>
     public void EnterLogin() => Assert.True(RunUntil(() => Scenes.Current is LoginScene && LinesOf("SceneSystem").Contains("EnterWithoutSceneLoading END : LoginScene")));
 
-    /// <summary>Runs from the first login scene into the kingdom scene until the city is the active sub-scene.</summary>
+    /// <summary>Runs from the first login scene into the kingdom scene until the city is the active sub-scene, as a player past the tutorial.</summary>
     public void EnterCity()
     {
+        Configuration.TutorialComplete = true;
         EnterLogin();
         Scenes.EnterScene<KingdomScene>();
         Assert.True(RunUntil(() => Scenes.Current?.ActiveSubScene is LobbySubScene));

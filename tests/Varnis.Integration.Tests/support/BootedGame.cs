@@ -70,8 +70,16 @@ public sealed class BootedGame : IAsyncDisposable
     private static ReceiptLedgerFunctions Ledger(StoreLedger ledger) =>
         new(token => ledger.FindUnconsumed(token) is { } receipt ? new LedgerReceipt(receipt.UserId, receipt.ProductId, receipt.PaymentSeq) : null, ledger.Consume);
 
-    /// <summary>Builds the game's services and its root object, which starts the game on its first frame.</summary>
-    public GameManager Start() => _client.Start(StartUpLayer.Root)!;
+    /// <summary>
+    /// Builds the game's services and its root object, which starts the game on its first frame; the player counts
+    /// as past the tutorial unless <paramref name="firstRun"/> asks for the new player's tutorial.
+    /// </summary>
+    public GameManager Start(bool firstRun = false)
+    {
+        Host.Instance.Enter();
+        Configuration.TutorialComplete = !firstRun;
+        return _client.Start(StartUpLayer.Root)!;
+    }
 
     public BootedGame Enter()
     {

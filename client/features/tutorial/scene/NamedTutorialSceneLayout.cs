@@ -5,15 +5,17 @@ using Engine.Templates;
 
 namespace Varnis.Client;
 
-/// <summary>The tutorial's map sub-scene: its root with the named objects, its camera, the runner and the window registry.</summary>
+/// <summary>The tutorial's map sub-scene: its root with the named objects, its camera, the director, the runner and the window registry.</summary>
 [SceneLayout("named_tutorial")]
 public static class NamedTutorialSceneLayout
 {
     public const string NamedObjectsName = "named_objects";
     public const string RunnerName = "tutorial_runner";
+    public const string DirectorName = "tutorial_director";
 
     public static void Lay(SceneBuilder scene) => scene
         .Object("named_tutorial_root", o => o.Inactive().Child(NamedObjectsName, n => Marks(n.With<Tutorials.NamedTutorialObjects>())))
+        .Object(DirectorName, o => o.With<NamedTutorialDirector>())
         .Object(RunnerName, o => o.With<LastTutorialSystem>())
         .Template(UI.NamedTutorialUiTemplate.Path, o => o.Inactive())
         .Object("tutorial_field_camera", o => SceneCameras.WithOverlayCameras(SceneShapes.Eye(o, new Vector3(0f, 30f, -20f), 55f, new Color(0.1f, 0.2f, 0.12f)).With<TutorialFieldCameraBehaviour>().Inactive(), NamedTutorialUi.LowerCamera, NamedTutorialUi.UpperCamera));

@@ -40,6 +40,14 @@ public static class TutorialStepClasses
         [nameof(Activate)] = o => o.AddComponent<Activate>(),
         [nameof(MyCastleActivate)] = o => o.AddComponent<MyCastleActivate>(),
         [nameof(Transportwagon)] = o => o.AddComponent<Transportwagon>(),
+        [nameof(OpenUi)] = o => o.AddComponent<OpenUi>(),
+        [nameof(CloseUi)] = o => o.AddComponent<CloseUi>(),
+        [nameof(ActivateUi)] = o => o.AddComponent<ActivateUi>(),
+        [nameof(AccelUi)] = o => o.AddComponent<AccelUi>(),
+        [nameof(HudUi)] = o => o.AddComponent<HudUi>(),
+        [nameof(BuildingName)] = o => o.AddComponent<BuildingName>(),
+        [nameof(CardUi)] = o => o.AddComponent<CardUi>(),
+        [nameof(RewardEffect)] = o => o.AddComponent<RewardEffect>(),
     };
 
     public static bool Exists(string action) => Makers.ContainsKey(action);

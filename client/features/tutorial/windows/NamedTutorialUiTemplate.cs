@@ -23,6 +23,7 @@ public static class NamedTutorialUiTemplate
     public const string CameraSuffix = "_camera";
     public const string SkipButton = "skip_button";
     public const string BarWindow = "progress_bar";
+    public const string TapGuide = "tap_guide";
 
     private const int FirstSortOrder = 40;
 
@@ -40,7 +41,9 @@ public static class NamedTutorialUiTemplate
             .Image(BackgroundCover, build: i => i.Stretch().Inactive().With<CanvasGroup>(g => g.Alpha = 0f), color: Color.Black)
             .Panel(DialogUi.WindowName, d => DialogBox(d.Inactive()), UiLook.Style)
             .Panel(BarWindow, d => Bar(d.Inactive()), UiLook.Style));
-        Canvas(b, MiddleCanvas, 1, null);
+        Canvas(b, MiddleCanvas, 1, c => c
+            .Button(TapGuide, "Tap here", t => t.Size(160f, 48f).Inactive(), UiLook.PrimaryButton)
+            .Button(Tutorials.AccelUi.WindowName, "Speed up", a => a.Anchor(new Vector2(0.5f, 0.22f)).Size(180f, 52f).Inactive(), UiLook.PrimaryButton));
         Canvas(b, OverUpperCanvas, 2, c => c
             .Image(Tutorials.Fade.FadeWindow, build: i => i.Stretch(), color: Color.Black with { A = 0f })
             .Button(SkipButton, "Skip", s => s.Anchor(new Vector2(0.93f, 0.94f)).Size(140f, 48f), UiLook.SecondaryButton));

@@ -29,11 +29,11 @@ public sealed class SampleTutorialChainTests : IDisposable
 
     public SampleTutorialChainTests()
     {
-        _director = ClientHost.Add<NamedTutorialDirector>("NamedTutorialDirector");
         _game.EnterLogin();
         DataManager.Instance!.DataCaches.Tutorial.Import(File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "resources", "BaseData", "Tutorials", "TutorialList.xml")));
         _game.Scenes.EnterScene<KingdomScene>();
         Assert.True(_game.RunUntil(() => _game.Scenes.Current?.ActiveSubScene is NamedTutorialSubScene));
+        _director = NamedTutorialDirector.Instance!;
     }
 
     private static IReadOnlyList<TutorialData> Rows => DataManager.Instance!.DataCaches.Tutorial.Rows;
@@ -72,6 +72,23 @@ public sealed class SampleTutorialChainTests : IDisposable
     }
 
     [Fact]
+    public void EverySoundRow_NamesASoundOfItsKind()
+    {
+        var kinds = new Dictionary<string, IReadOnlyList<string>>(StringComparer.Ordinal)
+        {
+            [nameof(PlayBgm)] = SoundTemplates.Music,
+            [nameof(StopBgm)] = SoundTemplates.Music,
+            [nameof(PlayAmbience)] = SoundTemplates.Ambiences,
+            [nameof(StopAmbience)] = SoundTemplates.Ambiences,
+            [nameof(PlaySfx)] = SoundTemplates.Effects,
+        };
+        var sounds = Rows.Where(row => kinds.ContainsKey(row.Action!)).ToList();
+
+        Assert.NotEmpty(sounds);
+        Assert.All(sounds, row => Assert.True(kinds[row.Action!].Contains(row.Value1), $"{row.Key}: {row.Action} {row.Value1}"));
+    }
+
+    [Fact]
     public void EveryLine_HasItsPortrait_AndItsNameAndTextInEnglishAndKorean()
     {
         var resources = Path.Combine(AppContext.BaseDirectory, "resources");
@@ -107,15 +124,17 @@ public sealed class SampleTutorialChainTests : IDisposable
     [InlineData(NamedTutorialDirector.LastJumpRow)]
     public void FromEveryPhaseAndJumpRow_TheChainEndsAtTheWayIntoTheCity(long start)
     {
+        // A next key without a row ends the chain; key 0 is the chain's first row, so it would start it again.
         var seen = new HashSet<long>();
         var row = DataManager.Instance!.DataCaches.Tutorial.Find(start);
-        while (row is not null && row.Next != 0 && seen.Add(row.Key))
+        while (row is not null && Find(row.Next) is { } next && seen.Add(row.Key))
         {
-            row = DataManager.Instance.DataCaches.Tutorial.Find(row.Next);
+            row = next;
         }
 
         Assert.NotNull(row);
-        Assert.Equal((nameof(GoToRealLobby), 0L), (row.Action, row.Next));
+        Assert.Equal(nameof(GoToRealLobby), row.Action);
+        Assert.Null(Find(row.Next));
     }
 
     [Fact]
@@ -126,9 +145,10 @@ public sealed class SampleTutorialChainTests : IDisposable
             Assert.NotNull(DataManager.Instance!.DataCaches.Tutorial.Find((long)trigger));
         }
 
-        Assert.All(Rows.Where(row => row.Next == 0), row => Assert.Equal(nameof(GoToRealLobby), row.Action));
-        Assert.All(Rows.Where(row => row.Next != 0), row => Assert.NotNull(DataManager.Instance!.DataCaches.Tutorial.Find(row.Next)));
+        Assert.Equal([nameof(GoToRealLobby)], Rows.Where(row => Find(row.Next) is null).Select(row => row.Action));
     }
+
+    private static TutorialData? Find(long key) => DataManager.Instance!.DataCaches.Tutorial.Find(key);
 
     private static string? Value(TutorialData row, int value) => value switch
     {

@@ -13,6 +13,8 @@ public sealed class OpeningEndCoverTests : IDisposable
 
     public OpeningEndCoverTests()
     {
+        // The cover's city entry is that of a player past the tutorial.
+        Configuration.TutorialComplete = true;
         _game.EnterLogin();
         Registry.OnUiOpen += window =>
         {

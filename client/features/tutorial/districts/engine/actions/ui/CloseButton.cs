@@ -1,0 +1,6 @@
+namespace Varnis.Client.LockedDistrict.TriggerAction.Ui;
+
+/// <summary>A panel the player closes with its button.</summary>
+public sealed class CloseButton : PanelUntilClosed
+{
+}
