@@ -176,6 +176,8 @@ public sealed class InGameDevTool : WholeGameUiBehaviour
         AddButtonClickHandler("sys_restart_btn", () => SceneSystem.Instance?.EnterSecondScene());
         AddButtonClickHandler("sys_throbber_btn", TestThrobber);
         AddButtonClickHandler("sys_crash_btn", Crash);
+        AddClosingButtonClickHandler("sys_company_test_setting", static () => UiSystem.Instance?.Open<CompanyTestPopup>());
+        AddClosingButtonClickHandler("sys_vip_btn", static () => UiSystem.Instance?.Open<VipCheatPopup>());
         for (var i = 0; i < DevToolEntries.All.Count; i++)
         {
             var entry = DevToolEntries.All[i];
