@@ -30,7 +30,7 @@ public static class DeveloperOverlay
             .Image("sys_net_total_bg", build: i => i.Stretch().With<Image>(static x => x.RaycastTarget = false), color: new Engine.Graphics.Color(0f, 0f, 0f, 0.5f))
             .Label(TotalText, "0", l => l.Stretch(4f), UiLook.Style with { FontSize = 18f }, TextAnchor.MiddleLeft)));
 
-    /// <summary>Makes the overlay object, kept across scene loads, with its traffic overlay wired.</summary>
+    /// <summary>Makes the overlay object, kept across scene loads, with its traffic overlay wired and the shortcuts on a child of their own.</summary>
     public static NetTest Create()
     {
         var canvas = UiFactory.CreateCanvas(Name, UiRoot.ReferenceResolution, SortOrder);
@@ -41,6 +41,9 @@ public static class DeveloperOverlay
         net.Prefab = layout.Find(BarsRoot + "/" + BarTemplate);
         net.TotalRoot = layout.Find(TotalRoot);
         net.TotalRootTxt = layout.Find(TotalRoot + "/" + TotalText)?.GetComponent<TextLabel>();
+        var shortcuts = new SceneObject(nameof(TestFeature));
+        shortcuts.SetParent(canvas.SceneObject);
+        shortcuts.AddComponent<TestFeature>();
         return net;
     }
 }
