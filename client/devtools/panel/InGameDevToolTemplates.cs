@@ -95,9 +95,10 @@ public static class InGameDevToolTemplates
             foreach (var (toggle, text) in new[]
             {
                 (InGameDevTool.QuantityToggle, "$str_ui_dev_quantity_detail"), (InGameDevTool.QualityToggle, "$str_ui_dev_quality_test"), (InGameDevTool.AttributionToggle, "$str_ui_dev_attribution"),
+                (InGameDevTool.CenterPointToggle, "$str_ui_dev_center_point"),
             })
             {
-                r.Toggle(toggle, text, t => t.Layout(preferredWidth: 260f, preferredHeight: RowHeight - 8f), UiLook.Style);
+                r.Toggle(toggle, text, t => t.Layout(preferredWidth: 230f, preferredHeight: RowHeight - 8f), UiLook.Style);
             }
         });
         Row(c, "sys_presets_row", "$str_ui_dev_presets", r => Buttons(r, 220f,
