@@ -34,6 +34,8 @@ internal static class KeyMap
             (Key.LeftAlt, KeyboardKey.LeftAlt),
             (Key.RightAlt, KeyboardKey.RightAlt),
             (Key.BackQuote, KeyboardKey.Grave),
+            (Key.Plus, KeyboardKey.Equal),
+            (Key.KeypadPlus, KeyboardKey.KpAdd),
         ];
 
         // Digits, letters and function keys run in the same order in both enumerations.

@@ -74,4 +74,8 @@ public enum Key
     F10,
     F11,
     F12,
+
+    /// <summary>The key that carries "+" beside the digits.</summary>
+    Plus,
+    KeypadPlus,
 }

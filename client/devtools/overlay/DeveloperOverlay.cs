@@ -8,7 +8,8 @@ namespace Varnis.Client;
 
 /// <summary>
 /// The one object of a developer build that carries the developer overlays, on a canvas above every window that lets
-/// the pointer through: the traffic bars at the bottom left with their total above them.
+/// the pointer through: the traffic bars at the bottom left with their total above them, the frame rate and request
+/// time at the top right.
 /// </summary>
 [Varnis.Client.UI.TemplateSet]
 public static class DeveloperOverlay
@@ -20,6 +21,8 @@ public static class DeveloperOverlay
     public const string BarTemplate = "sys_net_bar";
     public const string TotalRoot = "sys_net_total";
     public const string TotalText = "sys_net_total_txt";
+    public const string FpsText = "sys_fps_txt";
+    public const string NetTimeText = "sys_net_time_txt";
 
     public static void Register() => TemplateRegistry.Register(TemplatePath, static b => b.Stretch()
         .Element(BarsRoot, r => r.Anchor(Vector2.Zero).Pivot(Vector2.Zero).Size(400f, 30f).Position(8f, 8f)
@@ -28,9 +31,11 @@ public static class DeveloperOverlay
                 .Label("txt", string.Empty, l => l.Anchor(Vector2.Zero).Pivot(Vector2.Zero).Size(200f, 26f).Position(4f, 0f), UiLook.Style with { FontSize = 16f }, TextAnchor.MiddleLeft)))
         .Element(TotalRoot, r => r.Anchor(Vector2.Zero).Pivot(Vector2.Zero).Size(240f, 30f).Position(8f, 40f)
             .Image("sys_net_total_bg", build: i => i.Stretch().With<Image>(static x => x.RaycastTarget = false), color: new Engine.Graphics.Color(0f, 0f, 0f, 0.5f))
-            .Label(TotalText, "0", l => l.Stretch(4f), UiLook.Style with { FontSize = 18f }, TextAnchor.MiddleLeft)));
+            .Label(TotalText, "0", l => l.Stretch(4f), UiLook.Style with { FontSize = 18f }, TextAnchor.MiddleLeft))
+        .Label(FpsText, string.Empty, l => l.Anchor(Vector2.One).Pivot(Vector2.One).Size(120f, 24f).Position(-8f, -4f).With<TextLabel>(static x => x.RaycastTarget = false), UiLook.Style with { FontSize = 16f }, TextAnchor.MiddleRight)
+        .Label(NetTimeText, string.Empty, l => l.Anchor(Vector2.One).Pivot(Vector2.One).Size(120f, 24f).Position(-8f, -28f).With<TextLabel>(static x => x.RaycastTarget = false), UiLook.Style with { FontSize = 16f }, TextAnchor.MiddleRight));
 
-    /// <summary>Makes the overlay object, kept across scene loads, with its traffic overlay wired.</summary>
+    /// <summary>Makes the overlay object, kept across scene loads, with its traffic overlay wired and the shortcuts on a child of their own.</summary>
     public static NetTest Create()
     {
         var canvas = UiFactory.CreateCanvas(Name, UiRoot.ReferenceResolution, SortOrder);
@@ -41,6 +46,15 @@ public static class DeveloperOverlay
         net.Prefab = layout.Find(BarsRoot + "/" + BarTemplate);
         net.TotalRoot = layout.Find(TotalRoot);
         net.TotalRootTxt = layout.Find(TotalRoot + "/" + TotalText)?.GetComponent<TextLabel>();
+        var fps = canvas.SceneObject.AddComponent<UI.FpsDisplay>();
+        fps.FpsText = layout.Find(FpsText)?.GetComponent<TextLabel>();
+        fps.NetText = layout.Find(NetTimeText)?.GetComponent<TextLabel>();
+        // Its labels come after it was enabled: enabling it again starts the refreshes with them.
+        fps.Enabled = false;
+        fps.Enabled = true;
+        var shortcuts = new SceneObject(nameof(TestFeature));
+        shortcuts.SetParent(canvas.SceneObject);
+        shortcuts.AddComponent<TestFeature>();
         return net;
     }
 }

@@ -34,6 +34,7 @@ public sealed class InGameDevTool : WholeGameUiBehaviour
     public const string QualityToggle = "sys_quality_test_button";
     public const string QuantityToggle = "sys_quantity_detail_display_toggle";
     public const string AttributionToggle = "sys_attribution_display_toggle";
+    public const string CenterPointToggle = "sys_center_point_toggle";
     public const string FrameUpText = "sys_frame_up_txt";
     public const string FrameDownText = "sys_frame_down_txt";
     public const string NoSiteTileText = "해당 거리 지점엔 더이상 자원지를 배치할 수 없습니다.";
@@ -172,10 +173,23 @@ public sealed class InGameDevTool : WholeGameUiBehaviour
         AddToggleClickHandler(QuantityToggle, on => Configuration.SetTestFlag("QuantityDetailFlag", on));
         AddToggleClickHandler(QualityToggle, SetQualityTest);
         AddToggleClickHandler(AttributionToggle, on => Engine.Preferences.Prefs.SetInt(AttributionHelper.SwitchKey, on ? 1 : 0));
+        AddToggleClickHandler(CenterPointToggle, static on =>
+        {
+            if (on)
+            {
+                UiSystem.Instance?.Open<CenterPoint>();
+            }
+            else
+            {
+                UiSystem.Instance?.Close<CenterPoint>();
+            }
+        });
         AddButtonClickHandler("sys_log_popup_btn", () => UiSystem.Instance?.Open<LogPopup>());
         AddButtonClickHandler("sys_restart_btn", () => SceneSystem.Instance?.EnterSecondScene());
         AddButtonClickHandler("sys_throbber_btn", TestThrobber);
         AddButtonClickHandler("sys_crash_btn", Crash);
+        AddClosingButtonClickHandler("sys_company_test_setting", static () => UiSystem.Instance?.Open<CompanyTestPopup>());
+        AddClosingButtonClickHandler("sys_vip_btn", static () => UiSystem.Instance?.Open<VipCheatPopup>());
         for (var i = 0; i < DevToolEntries.All.Count; i++)
         {
             var entry = DevToolEntries.All[i];
@@ -299,6 +313,7 @@ public sealed class InGameDevTool : WholeGameUiBehaviour
         RebuildGathering();
         SetToggle(AttributionToggle, Engine.Preferences.Prefs.GetInt(AttributionHelper.SwitchKey, 0) == 1);
         SetToggle(QualityToggle, Configuration.UseQualityTest);
+        SetToggle(CenterPointToggle, UiSystem.Instance?.IsVisible<CenterPoint>() == true);
         SetActive(GainPopup, false);
         return true;
     }

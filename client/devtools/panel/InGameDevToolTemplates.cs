@@ -95,11 +95,14 @@ public static class InGameDevToolTemplates
             foreach (var (toggle, text) in new[]
             {
                 (InGameDevTool.QuantityToggle, "$str_ui_dev_quantity_detail"), (InGameDevTool.QualityToggle, "$str_ui_dev_quality_test"), (InGameDevTool.AttributionToggle, "$str_ui_dev_attribution"),
+                (InGameDevTool.CenterPointToggle, "$str_ui_dev_center_point"),
             })
             {
-                r.Toggle(toggle, text, t => t.Layout(preferredWidth: 260f, preferredHeight: RowHeight - 8f), UiLook.Style);
+                r.Toggle(toggle, text, t => t.Layout(preferredWidth: 230f, preferredHeight: RowHeight - 8f), UiLook.Style);
             }
         });
+        Row(c, "sys_presets_row", "$str_ui_dev_presets", r => Buttons(r, 220f,
+            ("sys_company_test_setting", "$str_ui_dev_company_test"), ("sys_vip_btn", "$str_ui_dev_vip_cheat")));
         Row(c, "sys_tools_row", "$str_ui_dev_tools", r =>
         {
             Buttons(r, 150f, ("sys_log_popup_btn", "$str_ui_dev_log"), ("sys_throbber_btn", "$str_ui_dev_throbber"), ("sys_restart_btn", "$str_ui_dev_restart"), ("sys_crash_btn", "$str_ui_dev_crash"));

@@ -71,6 +71,7 @@ internal sealed class FirstGameDataAnswer : Answer<FirstGameData>
             TradingPostDataRecords = [player.TradingPost(now)],
             TroopDataRecords = player.Troops(),
             UserDataRecords = [player.User(), .. chat.People],
+            UserPlayFlagDataRecords = player.VipState.PlayFlags(),
             ChatRoomDataRecords = [.. chat.Rooms],
             ChatMemberDataRecords = [.. chat.Members],
             ChatMessageDataRecords = [.. chat.NewestLines()],

@@ -34,6 +34,19 @@ public sealed class InGameDevToolTests : IDisposable
         Assert.Equal("성공:CheatResetResearchSkill", panel.SuccessText(new CheatResetResearchSkill()));
     }
 
+    [Fact]
+    public void TheCentreMarkToggle_OpensAndClosesTheMark()
+    {
+        var panel = Open();
+        var toggle = panel.Find<Engine.UI.Controls.Toggle>(InGameDevTool.CenterPointToggle)!;
+
+        toggle.IsOn = true;
+        Assert.True(UiSystem.Instance!.IsVisible<CenterPoint>());
+
+        toggle.IsOn = false;
+        Assert.False(UiSystem.Instance.IsVisible<CenterPoint>());
+    }
+
     private InGameDevTool Open()
     {
         var panel = UiSystem.Instance!.Open<InGameDevTool>();

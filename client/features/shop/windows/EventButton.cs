@@ -4,7 +4,24 @@ namespace Varnis.Client.UI;
 [UiLayer(UiLayers.Hud)]
 public sealed class EventButton : MainUiBehaviour
 {
-    protected override void OnInitialize()
+    public const string Buttons = "sys_buttons";
+
+    protected override void OnInitialize() => OnActivated += () =>
     {
+        RebuildIcons();
+        return true;
+    };
+
+    /// <summary>The icon list anew: outside release builds the cheat list's icon comes first.</summary>
+    public void RebuildIcons()
+    {
+#if !RELEASE_FLAVOUR
+        List.Clear<EventIconForTest>(Buttons);
+        if (!Configuration.ReleaseVersion && List.Add<EventIconForTest>(Buttons) is { } icon)
+        {
+            icon.SceneObject.SetAsFirstSibling();
+            icon.SceneObject.SetActive(icon.Open());
+        }
+#endif
     }
 }

@@ -1,0 +1,128 @@
+using System.Globalization;
+using Engine.Objects;
+using Engine.Timing;
+using Engine.UI;
+using Varnis.Packets;
+
+namespace Varnis.Client.UI;
+
+/// <summary>
+/// The frame rate once a second and, when its label is shown at enabling, the smoothed time from a request to its
+/// reply twice a second. A request never answered is forgotten after the request time-out.
+/// </summary>
+public sealed class FpsDisplay : Behaviour
+{
+    public const float FpsInterval = 1f;
+    public const float NetInterval = 0.5f;
+
+    private readonly Dictionary<long, EngineStopwatch> _timers = [];
+    private TextLabel? _fpsText;
+    private TextLabel? _netText;
+    private float _netTime;
+    private NetworkSystem? _network;
+
+    public TextLabel? FpsText { get => _fpsText; set => _fpsText = value; }
+
+    public TextLabel? NetText { get => _netText; set => _netText = value; }
+
+    /// <summary>The smoothed request time in milliseconds.</summary>
+    public float NetTime => _netTime;
+
+    /// <summary>The requests sent and not yet answered, each with its running stopwatch.</summary>
+    public int Pending => _timers.Count;
+
+    public void UpdateFps()
+    {
+        if (GameManager.Instance is { } root && _fpsText is { } label)
+        {
+            label.Text = root.Fps.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    public void UpdateNet()
+    {
+        DropUnanswered();
+        if (_netText is { } label)
+        {
+            label.Text = string.Format(CultureInfo.CurrentCulture, "{0:N0}ms", _netTime);
+        }
+    }
+
+    public void NetworkSystem_OnSending(long id, Packet packet)
+    {
+        DropUnanswered();
+        _timers[id] = EngineStopwatch.StartNew();
+    }
+
+    public void NetworkSystem_OnReceived(long id, ReplyPacket reply)
+    {
+        if (_timers.Remove(id, out var timer))
+        {
+            _netTime = (_netTime * 0.7f) + (timer.ElapsedMilliseconds * 0.3f);
+        }
+    }
+
+    public void GameStateHelper_OnRestart()
+    {
+        Unsubscribe();
+        Subscribe();
+    }
+
+    protected override void Awake()
+    {
+        if (Configuration.ReleaseVersion)
+        {
+            SceneObject.Destroy();
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        GameStateHelper.OnRestart += GameStateHelper_OnRestart;
+        Subscribe();
+        InvokeRepeating(nameof(UpdateFps), FpsInterval, FpsInterval);
+        if (_netText is { SceneObject.ActiveInHierarchy: true })
+        {
+            InvokeRepeating(nameof(UpdateNet), NetInterval, NetInterval);
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        GameStateHelper.OnRestart -= GameStateHelper_OnRestart;
+        Unsubscribe();
+        CancelInvoke();
+    }
+
+    private void Subscribe()
+    {
+        _network = NetworkSystem.Instance;
+        if (_network is { } network)
+        {
+            network.OnReceived += NetworkSystem_OnReceived;
+            network.OnSending += NetworkSystem_OnSending;
+        }
+    }
+
+    private void Unsubscribe()
+    {
+        if (_network is { } network)
+        {
+            network.OnReceived -= NetworkSystem_OnReceived;
+            network.OnSending -= NetworkSystem_OnSending;
+        }
+
+        _network = null;
+    }
+
+    private void DropUnanswered()
+    {
+        foreach (var (id, timer) in _timers)
+        {
+            if (timer.ElapsedSeconds > Configuration.PacketTimeoutSeconds)
+            {
+                _timers.Remove(id);
+            }
+        }
+    }
+}

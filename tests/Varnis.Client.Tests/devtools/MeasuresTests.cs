@@ -1,0 +1,91 @@
+using System.Numerics;
+using Engine.Objects;
+using Engine.UI;
+using Varnis.Client.Tests.UI;
+using Varnis.Client.UI;
+using Varnis.Packets;
+
+namespace Varnis.Client.Tests.DevTools;
+
+/// <summary>The frame-rate and request-time overlay, and the debug grid's lines.</summary>
+public sealed class MeasuresTests : IDisposable
+{
+    private readonly UiHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    private (FpsDisplay Display, TextLabel Net) Display(bool netShown = true)
+    {
+        var root = new SceneObject("fps");
+        var net = new SceneObject("net");
+        net.SetParent(root);
+        net.SetActive(netShown);
+        var label = net.AddComponent<TextLabel>();
+        root.SetActive(false);
+        var display = root.AddComponent<FpsDisplay>();
+        display.NetText = label;
+        root.SetActive(true);
+        return (display, label);
+    }
+
+    [Fact]
+    public void TheFirstReply_100msAfterItsRequest_Reads30ms_AndAnUnknownReplyChangesNothing()
+    {
+        var (display, net) = Display();
+
+        display.NetworkSystem_OnSending(1, new CheatStackable());
+        _host.Client.Host.Step(0.1f);
+        display.NetworkSystem_OnReceived(1, new MyGameDataReply());
+        display.NetworkSystem_OnReceived(2, new MyGameDataReply());
+        _host.Client.Host.Step(0.5f);
+
+        Assert.Equal(30f, display.NetTime, 0.5f);
+        Assert.Equal("30ms", net.Text);
+        Assert.Equal(0, display.Pending);
+    }
+
+    [Fact]
+    public void ARequestNeverAnswered_IsForgottenAfterTheRequestTimeOut()
+    {
+        var (display, _) = Display();
+        display.NetworkSystem_OnSending(1, new CheatStackable());
+        _host.Client.Host.Step(Configuration.PacketTimeoutSeconds - 1);
+        display.NetworkSystem_OnSending(2, new CheatStackable());
+        Assert.Equal(2, display.Pending);
+
+        _host.Client.Host.Step(2f);
+
+        Assert.Equal(1, display.Pending);
+    }
+
+    [Fact]
+    public void ARequestTimeLabelHiddenAtEnabling_NeverChanges()
+    {
+        var (display, net) = Display(netShown: false);
+        net.Text = "idle";
+        net.SceneObject.SetActive(true);
+
+        display.NetworkSystem_OnSending(1, new CheatStackable());
+        _host.Client.Host.Step(0.1f);
+        display.NetworkSystem_OnReceived(1, new MyGameDataReply());
+        _host.Client.Host.Step(1f);
+
+        Assert.Equal("idle", net.Text);
+    }
+
+    [Theory]
+    [InlineData(0, 1f, 1)]
+    [InlineData(4, 1f, 5)]
+    [InlineData(5, 1f, 5)]
+    [InlineData(1000, 1f, 1001)]
+    public void TheGrid_HasALinePairPerStep_ShiftedByHalfAStep(int size, float width, int steps)
+    {
+        var (vertices, indices) = DebugGrid.Lines(size, width);
+
+        Assert.Equal((steps * 4, steps * 4), (vertices.Length, indices.Length));
+        Assert.Equal(Enumerable.Range(0, steps * 4), indices);
+        var h = size / 2;
+        Assert.Equal(new Vector3((-width * h) - 0.5f, 0f, (-width * h) - 0.5f), vertices[0]);
+        Assert.Equal(new Vector3((width * h) - 0.5f, 0f, (width * h) - 0.5f), vertices[^1]);
+    }
+}
