@@ -1,0 +1,9 @@
+namespace Varnis.Client.UI;
+
+[UiLayer(UiLayers.Popup)]
+public sealed class BiweeklyPointFestivalPopup : MainUiBehaviour
+{
+    protected override void OnInitialize()
+    {
+    }
+}
