@@ -35,9 +35,9 @@ public static class BiweeklyFestivalTemplates
 
             p.Element(BiweeklyPointFestivalPopup.Teaser, t => t.Place(0f, 232f, 840f, 330f).Inactive()
                     .Text(BiweeklyPointFestivalPopup.BeginCountdownText, string.Empty, 24f, 10f, 792f, 40f, JobWindowLayout.Gold, centred: true)
-                    .Row(BiweeklyPointFestivalPopup.TeaserRewards, r => r.Place(250f, 70f, 340f, 80f).RowLayout(8f)))
+                    .Row(BiweeklyPointFestivalPopup.TeaserRewards, r => r.Place(250f, 70f, 340f, 80f).ItemRow(8f)))
                 .Element(BiweeklyPointFestivalPopup.Content, c => c.Place(0f, 232f, 840f, 330f)
-                    .Row(PointFestivalPopup.Rewards, r => r.Place(24f, 0f, 260f, 80f).RowLayout(8f))
+                    .Row(PointFestivalPopup.Rewards, r => r.Place(24f, 0f, 260f, 80f).ItemRow(8f))
                     .Action(PointFestivalPopup.RankingButton, "$str_ui_event_ranking_title", UiLook.SecondaryButton, 600f, 10f, 220f)
                     .Element(BiweeklyPointFestivalPopup.Processing, pr => pr.Place(0f, 86f, 840f, 244f)
                         .ScrollView("sys_milestones_sv", build: s =>
@@ -49,7 +49,7 @@ public static class BiweeklyFestivalTemplates
                     .Element(BiweeklyPointFestivalPopup.End, e =>
                     {
                         e.Place(0f, 86f, 840f, 244f).Inactive()
-                            .Image(BiweeklyPointFestivalPopup.Thumbnail, build: i => i.Place(24f, 0f, 64f, 64f))
+                            .Template(BlockTemplates.Path<BaseLordThumbnail>(), t => t.Named(BiweeklyPointFestivalPopup.Thumbnail).Place(24f, 0f, 64f, 64f))
                             .Text(BiweeklyPointFestivalPopup.UserNameText, string.Empty, 100f, 0f, 400f, 32f, UiLook.Style)
                             .Text(BiweeklyPointFestivalPopup.FinalRankText, string.Empty, 100f, 32f, 400f, 32f, JobWindowLayout.Gold)
                             .Text(BiweeklyPointFestivalPopup.TotalRankingText, string.Empty, 520f, 0f, 140f, 32f, UiLook.Style)

@@ -127,7 +127,7 @@ public sealed class BiweeklyPointFestivalPopup : MainUiBehaviour
         var processing = festival.IsFestivalProcessing;
         var teaser = festival.IsFestivalTeaser;
         var ranks = festival.RankCenter;
-        SetImage(PointFestivalPopup.HeaderImage, data?.HeaderImagePath);
+        FestivalPictures.Show(this, PointFestivalPopup.HeaderImage, data?.HeaderImagePath);
         long[] rules = data is null ? [] : [data.MondayRuleKey, data.TuesdayRuleKey, data.WednesdayRuleKey, data.ThursdayRuleKey, data.FridayAndSaturdayRuleKey];
         for (var step = 1; step <= Steps; step++)
         {

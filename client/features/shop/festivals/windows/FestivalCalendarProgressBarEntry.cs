@@ -107,8 +107,8 @@ public sealed class FestivalCalendarProgressBarEntry : SubUiBehaviour
 
         SetImageColor(BarName(days), BarColor(ProgressBarIndex));
         SetActive(BarName(days), true);
-        SetImage(IconImage, festival.Data?.IconPath);
-        SetImage(BackImage, festival.Data?.ShceduledBgImagePath);
+        FestivalPictures.Show(this, IconImage, festival.Data?.IconPath);
+        FestivalPictures.Show(this, BackImage, festival.Data?.ShceduledBgImagePath);
         SetLabelText(TitleText, LocaleStringSystem.Text(festival.Data?.DisplayName ?? string.Empty));
         Mark();
     }

@@ -115,10 +115,10 @@ public static class FestivalCalendarTemplates
             .Text(FestivalScheduleDescPopup.TitleText, string.Empty, 24f, 76f, 672f, 40f, JobWindowLayout.Gold)
             .Text(FestivalScheduleDescPopup.ScheduleText, string.Empty, 24f, 118f, 672f, 32f, JobWindowLayout.Muted)
             .Text(FestivalScheduleDescPopup.DescText, string.Empty, 24f, 156f, 672f, 120f, UiLook.Style)
-            .Row(FestivalScheduleDescPopup.Rewards, r => r.Place(24f, 290f, 672f, 88f).RowLayout(UiLook.Gap))
+            .Row(FestivalScheduleDescPopup.Rewards, r => r.Place(24f, 290f, 672f, 88f).ItemRow(UiLook.Gap))
             .Action(FestivalScheduleDescPopup.GoButton, "$str_ui_festival_go", UiLook.PrimaryButton, 250f, 420f, 220f, inactive: true)));
         TemplateRegistry.Register(ResultPath, b => b.Window(new Vector2(640f, 420f), "$str_ui_festival_rewards_title", p => p
-            .Row(FestivalRewardResultPopup.Rewards, r => r.Place(24f, 90f, 592f, 200f).RowLayout(UiLook.Gap))
+            .Row(FestivalRewardResultPopup.Rewards, r => r.Place(24f, 90f, 592f, 200f).ItemRow(UiLook.Gap))
             .Action("ok_button", "$str_ui_festival_ok", UiLook.PrimaryButton, 210f, 320f, 220f)));
         TemplateRegistry.Register(BossRaidPath, b => b.OverCalendar(new Vector2(840f, 560f), "$str_ui_festival_boss_raid", p => p
             .Text("sys_txt_boss_raid", "$str_ui_festival_boss_raid_desc", 24f, 90f, 792f, 200f, UiLook.Style)

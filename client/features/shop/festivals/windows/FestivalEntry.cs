@@ -46,8 +46,8 @@ public sealed class FestivalEntry : SubUiBehaviour
         OnUpdate += () =>
         {
             var data = Festival?.Data;
-            SetImage(BackImage, data?.BtnBgImagePath);
-            SetImage(IconImage, data?.IconPath);
+            FestivalPictures.Show(this, BackImage, data?.BtnBgImagePath);
+            FestivalPictures.Show(this, IconImage, data?.IconPath);
             SetLabelText(TitleText, LocaleStringSystem.Text(data?.DisplayName ?? string.Empty));
             Mark();
         };

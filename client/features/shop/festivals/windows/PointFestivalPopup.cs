@@ -131,7 +131,7 @@ public sealed class PointFestivalPopup : MainUiBehaviour, UiBehaviourList.IMaste
         DrawRemainingTime();
         SetLabelPlainText(ScheduleText, FestivalWindowTexts.Schedule(festival));
         SetLabelText(NeedPointText, FestivalWindowTexts.NeedPointTooltip(festival.PointGainReasonDatas, columns: true, Logger));
-        SetImage(HeaderImage, festival.PointFestivalData?.HeaderImagePath);
+        FestivalPictures.Show(this, HeaderImage, festival.PointFestivalData?.HeaderImagePath);
         var ranked = rule?.PointRankingRewardGroupKey is not (null or 0);
         SetActive(Ranking, ranked);
         SetActive(NoRanking, !ranked);

@@ -24,6 +24,14 @@ public static class PointFestivalTemplates
         .Text(PointFestivalPopup.MyRankingText, string.Empty, 440f, 142f, 240f, 30f, UiLook.Style)
         .Action(PointFestivalPopup.HelpButton, "?", UiLook.SecondaryButton, 772f, 70f, 52f, 48f);
 
+    /// <summary>A row of item slots at their own size, left to right.</summary>
+    public static ObjectBuilder ItemRow(this ObjectBuilder b, float spacing) =>
+        b.RowLayout(spacing, adjust: static g =>
+        {
+            g.ChildForceExpandWidth = false;
+            g.ChildForceExpandHeight = false;
+        });
+
     /// <summary>The toggle that shows how points are earned, and the panel it shows.</summary>
     public static ObjectBuilder NeedPoints(this ObjectBuilder p, float y) => p
         .Toggle(PointFestivalPopup.NeedPointToggle, "$str_ui_festival_need_point", t => t.Place(24f, y, 260f, 44f), UiLook.Style, boxSize: 32f)
@@ -34,7 +42,7 @@ public static class PointFestivalTemplates
     {
         TemplateRegistry.Register(WindowPath, b => b.OverCalendar(Size, "$str_ui_festival_point_title", p => p
             .FestivalHead()
-            .Row(PointFestivalPopup.Rewards, r => r.Place(24f, 190f, 520f, 80f).RowLayout(8f))
+            .Row(PointFestivalPopup.Rewards, r => r.Place(24f, 190f, 520f, 80f).ItemRow(8f))
             .Element(PointFestivalPopup.Ranking, r => r.Place(560f, 200f, 256f, 60f)
                 .Action(PointFestivalPopup.RankingButton, "$str_ui_event_ranking_title", UiLook.SecondaryButton, 0f, 0f, 256f))
             .Text(PointFestivalPopup.NoRanking, "$str_ui_festival_no_ranking", 560f, 200f, 256f, 60f, JobWindowLayout.Muted, centred: true)
@@ -50,7 +58,7 @@ public static class PointFestivalTemplates
             .Image(PointMilestoneRewardEntry.NewMark, build: n => n.Place(4f, 4f, 12f, 88f).With<Image>(JobWindowLayout.Passive), color: UiLook.Increase)
             .Text(PointMilestoneRewardEntry.DescText, string.Empty, 24f, 4f, 300f, 56f, UiLook.Style)
             .Text(PointMilestoneRewardEntry.RateText, string.Empty, 24f, 60f, 300f, 32f, JobWindowLayout.Muted)
-            .Row(PointMilestoneRewardEntry.Rewards, r => r.Place(330f, 8f, 260f, 80f).RowLayout(6f))
+            .Row(PointMilestoneRewardEntry.Rewards, r => r.Place(330f, 8f, 260f, 80f).ItemRow(6f))
             .Action(PointMilestoneRewardEntry.GoButton, "$str_ui_festival_go", UiLook.SecondaryButton, 600f, 18f, 170f)
             .Action(PointMilestoneRewardEntry.GetButton, "$str_ui_festival_get", UiLook.PrimaryButton, 600f, 18f, 170f)
             .Action(PointMilestoneRewardEntry.CompleteButton, "$str_ui_festival_got", UiLook.Style with { Control = UiLook.Header, Text = UiLook.MutedText }, 600f, 18f, 170f));

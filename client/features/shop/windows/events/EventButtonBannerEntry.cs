@@ -34,7 +34,7 @@ public sealed class EventButtonBannerEntry : SubUiBehaviour
         OnUpdate += () =>
         {
             SetLabelText(TitleText, LocaleStringSystem.Text(Festival?.Data?.DisplayName ?? string.Empty));
-            SetImage(BannerImage, Festival?.Data?.BtnBgImagePath);
+            FestivalPictures.Show(this, BannerImage, Festival?.Data?.BtnBgImagePath);
             DrawRedDot();
         };
     }

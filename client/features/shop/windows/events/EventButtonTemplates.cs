@@ -12,6 +12,7 @@ public static class EventButtonTemplates
 {
     public const float Width = 260f;
     public const float BannerHeight = 96f;
+    public const float IconSize = 62f;
 
     public static readonly string Path = UiSystem.RootPath + "/" + UiLayers.Hud + "/" + UiSystem.SnakeCase(nameof(EventButton));
     public static readonly string BannerPath = RowLists.SubFolder + UiSystem.SnakeCase(nameof(EventButtonBannerEntry));
@@ -21,7 +22,7 @@ public static class EventButtonTemplates
         TemplateRegistry.Register(Path, b => b.Stretch()
             .Element("sys_corner", c =>
             {
-                c.Anchor(Vector2.One).Pivot(Vector2.One).Position(-2f * UiLook.Gap, -224f).Size(Width, 440f)
+                c.Anchor(Vector2.One).Pivot(Vector2.One).Position(-2f * UiLook.Gap, -224f).Size(Width, BannerHeight + 28f + IconSize)
                     .Element(EventButton.BannerRoot, root =>
                     {
                         root.Place(0f, 0f, Width, BannerHeight + 20f)
@@ -34,7 +35,7 @@ public static class EventButtonTemplates
                                 .Image(EventButton.PageMark(page), build: m => m.Stretch().Inactive().With<Image>(JobWindowLayout.Passive), color: UiLook.Primary), UiLook.SecondaryButton);
                         }
                     })
-                    .Column(EventButton.Buttons, col => col.Place(Width - 84f, BannerHeight + 28f, 84f, 300f), spacing: 8f);
+                    .Row(EventButton.Buttons, row => row.Place(0f, BannerHeight + 28f, Width, IconSize), spacing: 4f);
             }));
         TemplateRegistry.Register(BannerPath, b => b
             .With<EventButtonBannerEntry>()
@@ -53,8 +54,8 @@ public static class EventButtonTemplates
         where T : EventButtonEntry =>
         TemplateRegistry.Register(RowLists.SubFolder + UiSystem.SnakeCase(typeof(T).Name), b =>
         {
-            b.With<T>().Size(84f, 84f).Layout(84f, 84f)
-                .Button(EventButtonEntry.Button, text, c => c.Stretch(), UiLook.SecondaryButton with { FontSize = UiLook.SmallSize - 4f });
+            b.With<T>().Size(IconSize, IconSize).Layout(IconSize, IconSize)
+                .Button(EventButtonEntry.Button, text, c => c.Stretch(), UiLook.SecondaryButton with { FontSize = UiLook.SmallSize - 6f });
             more?.Invoke(b);
         });
 }
