@@ -135,6 +135,7 @@ public static class UnreachedWindows
             "ResearchSkillInformationPopupColumn3", "ResearchSkillInformationPopupColumn4", "ResearchSkillInformationPopupColumn5"]),
         ("the academy's menu while it researches; no research runs while the explorations look", ["ActingMenu.AcademyMenu"]),
         ("reached on some runs only: missed once the alliance member's city gained its hall of alliance and the forge its window, which take taps from the same rounds (not looked into further)", ["BuildingUpMenu.AcademyMenu", "TrainingGroundInfoSummary"]),
+        ("the hospital's level-up menu: missed on runs where the city's event corner (festival banner, shop icons) takes the taps of the rounds in which the hospital's level-up was reached", ["BuildingUpMenu.HospitalMenu"]),
         ("the storehouse's level-up menu: missed since the alliance member's city reaches the alliance's panel and box windows, which take taps from the same rounds, so the storehouse no longer levels up there while the explorations pass", ["BuildingUpMenu.StorehouseMenu"]),
         ("the preview of the alliance present's rewards, a tap inside the gift box window: reached on some runs only, as the alliance member's exploration reaches the box window sooner or later in its rounds", ["AllianceBoxPresentRewardPreview"]),
         ("confirms a lord's new name, typed in a field the explorations leave empty", ["LordNameChangeConfirm"]),
