@@ -8,7 +8,7 @@ namespace Varnis.Bench.Shop;
 
 /// <summary>
 /// The stand-in's answer to one page of a kingdom ranking: 100 places from the 1,001st of a kingdom of 2,000
-/// players (the demo kingdom's people and as many more), by salary points and by power. Goal: at most 1 ms a page.
+/// players (the demo kingdom's people and as many more), by salary points, by power and by a festival's points. Goal: at most 1 ms a page.
 /// </summary>
 [MemoryDiagnoser]
 public class SalaryRankListBenchmarks
@@ -20,7 +20,7 @@ public class SalaryRankListBenchmarks
     private WorldStore _world = null!;
     private RankList _page = null!;
 
-    [Params(RankDataRecord.OrderByType.SalaryPoint, RankDataRecord.OrderByType.Power)]
+    [Params(RankDataRecord.OrderByType.SalaryPoint, RankDataRecord.OrderByType.Power, RankDataRecord.OrderByType.PointFestivalPartial)]
     public RankDataRecord.OrderByType OrderBy { get; set; }
 
     [GlobalSetup]

@@ -37,6 +37,12 @@ internal sealed class SampleEvents
     /// <summary>Draws made so far: the pool is walked in turn, so every run draws alike.</summary>
     public int Draws { get; set; }
 
+    /// <summary>The player's points in each point festival, by its kind row's key; the sample has earned 150 in festival 1.</summary>
+    public Dictionary<long, long> FestivalPoints { get; } = new() { [1] = 150 };
+
+    /// <summary>The festival milestones the player took, as flags under their festival's reward tag.</summary>
+    public List<RewardFlagDataRecord> FestivalFlags { get; } = [];
+
     /// <summary>Whether the owed salary is of the kingdom's previous season.</summary>
     public bool Owed(long beforeSeason) => beforeSeason >= 1 && beforeSeason == BeforeSalarySeason;
 

@@ -14,11 +14,17 @@ public sealed class SampleFestival
     /// <summary>The table's path under the resources, as the download service offers it.</summary>
     public const string MonsterTablePath = "BaseData/Festival/FestivalMonsterList.xml";
 
+    public const string PointFestivalTablePath = "BaseData/Festival/PointFestivalList.xml";
+
+    /// <summary>The festival records of the point festivals: this plus the festival row's key.</summary>
+    public const long FirstInstanceId = 8300;
+
     public static readonly TimeSpan BeganBefore = TimeSpan.FromDays(1);
 
     public static readonly TimeSpan Term = TimeSpan.FromDays(15);
 
     private static readonly XmlSerializer TableWriter = new(typeof(FestivalMonsterData[]));
+    private static readonly XmlSerializer PointTableWriter = new(typeof(PointFestivalData[]));
 
     /// <summary>The festival of a world started at <paramref name="start"/>: from the day before it, at midnight UTC, for <see cref="Term"/>.</summary>
     public SampleFestival(DateTime start)
@@ -32,7 +38,29 @@ public sealed class SampleFestival
             EndTime = begin + Term,
             MonsterSquadKey = row.MonsterSquadKey,
         })];
+        PointFestivals = [.. SampleFestivalTables.PointFestivals.Select(row => new PointFestivalData
+        {
+            Key = row.Key,
+            BeginTime = begin,
+            DisplayName = row.DisplayName,
+            EndTime = begin + Term,
+            FestivalPointRuleKey = row.FestivalPointRuleKey,
+            HeaderImagePath = row.HeaderImagePath,
+        })];
     }
+
+    /// <summary>The point festival rows with this world's term.</summary>
+    public IReadOnlyList<PointFestivalData> PointFestivals { get; }
+
+    /// <summary>One record per festival row of a point festival whose row this world runs.</summary>
+    public IReadOnlyList<FestivalDataRecord> Records =>
+    [
+        .. SampleFestivalTables.Festivals
+            .Where(row => row.FestivalType == FestivalType.PointFestival && row.FestivalTypeDataKeys is [var kind, ..] && PointFestival(kind) is not null)
+            .Select(static row => new FestivalDataRecord { InstanceId = FirstInstanceId + row.Key, DataKey = row.Key }),
+    ];
+
+    public PointFestivalData? PointFestival(long key) => PointFestivals.FirstOrDefault(row => row.Key == key);
 
     public IReadOnlyList<FestivalMonsterData> Monsters { get; }
 
@@ -48,7 +76,9 @@ public sealed class SampleFestival
     {
         using var stream = new MemoryStream();
         TableWriter.Serialize(stream, Monsters.ToArray());
-        return new Dictionary<string, byte[]>(StringComparer.Ordinal) { [MonsterTablePath] = stream.ToArray() };
+        using var points = new MemoryStream();
+        PointTableWriter.Serialize(points, PointFestivals.ToArray());
+        return new Dictionary<string, byte[]>(StringComparer.Ordinal) { [MonsterTablePath] = stream.ToArray(), [PointFestivalTablePath] = points.ToArray() };
     }
 
     /// <summary>The kingdom record with the payday and biweekly calendar of this world.</summary>

@@ -18,7 +18,7 @@ internal static class SampleRankings
             ? context.World.Map.People.Alliances.Select(pair => (InstanceId: pair.Alliance.AllianceInstanceId, Value: StandIn(pair.Alliance.AllianceInstanceId, orderBy)))
                 .OrderByDescending(entry => entry.Value).ThenBy(entry => entry.InstanceId).ToList()
             : context.World.Map.People.Users.Select(user => (user.InstanceId, Value: StandIn(user.InstanceId, orderBy)))
-            .Concat(PlayerEntry(context, orderBy))
+            .Concat(PlayerEntry(context, orderBy, referenceDataKey))
             .OrderByDescending(entry => entry.Value).ThenBy(entry => entry.InstanceId).ToList();
         var season = orderBy == RankDataRecord.OrderByType.SalaryPoint ? SampleEvents.CurrentSalarySeason : 0;
         var festival = orderBy is RankDataRecord.OrderByType.PointFestivalPartial or RankDataRecord.OrderByType.BiweeklyFestivalPartialRank or RankDataRecord.OrderByType.BiweeklyFestivalRank;
@@ -36,8 +36,8 @@ internal static class SampleRankings
         })];
     }
 
-    /// <summary>The player's figure: its sample power, its salary points once registered for the running payday season, a made one else.</summary>
-    private static IEnumerable<(long InstanceId, long Value)> PlayerEntry(AnswerContext context, RankDataRecord.OrderByType orderBy)
+    /// <summary>The player's figure: its sample power, its salary points once registered for the running payday season, its points in a point festival it earned in, a made one else.</summary>
+    private static IEnumerable<(long InstanceId, long Value)> PlayerEntry(AnswerContext context, RankDataRecord.OrderByType orderBy, long referenceDataKey)
     {
         var events = context.Player.Events;
         return orderBy switch
@@ -45,9 +45,17 @@ internal static class SampleRankings
             RankDataRecord.OrderByType.Power => [(SamplePlayer.UserInstanceId, PlayerPower)],
             RankDataRecord.OrderByType.SalaryPoint when events.RegisteredSeason != SampleEvents.CurrentSalarySeason => [],
             RankDataRecord.OrderByType.SalaryPoint => [(SamplePlayer.UserInstanceId, events.SalaryPoint)],
+            RankDataRecord.OrderByType.PointFestivalPartial when events.FestivalPoints.TryGetValue(referenceDataKey, out var points) => [(SamplePlayer.UserInstanceId, points)],
             _ => [(SamplePlayer.UserInstanceId, StandIn(SamplePlayer.UserInstanceId, orderBy))],
         };
     }
+
+    /// <summary>The player's own place in every point festival the world runs, which the game holds from the start.</summary>
+    public static List<RankDataRecord> OwnFestivalRows(AnswerContext context) =>
+    [
+        .. context.World.Festival.PointFestivals.SelectMany(festival =>
+            Rows(context, RankDataRecord.OrderByType.PointFestivalPartial, global: false, festival.Key).Where(static row => row.TargetInstanceId == SamplePlayer.UserInstanceId)),
+    ];
 
     /// <summary>The rankings of alliances rather than players.</summary>
     public static bool IsAlliance(RankDataRecord.OrderByType orderBy) =>

@@ -93,7 +93,9 @@ internal sealed class FirstGameDataAnswer : Answer<FirstGameData>
             DailyQuestDataRecords = [.. quests.Dailies.Select(SampleQuests.Copy)],
             UserAchievementDataRecord = [.. quests.Achievements.Select(SampleQuests.Copy)],
             UniqueAchievementDataRecord = [.. quests.Uniques.Select(SampleQuests.Copy)],
-            RewardFlagDataRecords = [.. quests.Flags.Select(SampleQuests.Copy), .. context.World.Shop.FreeBoxFlags],
+            RewardFlagDataRecords = [.. quests.Flags.Select(SampleQuests.Copy), .. context.World.Shop.FreeBoxFlags, .. player.Events.FestivalFlags],
+            FestivalDataRecords = [.. context.World.Festival.Records],
+            RankDataRecords = [.. SampleRankings.OwnFestivalRows(context)],
             UserSalaryDataRecords = [player.Events.Salary()],
             UserGachaInformationDataRecords = [player.Events.Gacha()],
         };

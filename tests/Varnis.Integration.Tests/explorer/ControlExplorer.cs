@@ -527,10 +527,11 @@ public sealed partial class ControlExplorer
         return [.. taps.OrderBy(static tap => tap.Order)];
     }
 
-    // Close and back buttons, and the map's button home to the city.
+    // Close and back buttons (a popup's backdrop too, but not a HUD banner's background, which opens a window), and
+    // the map's button home to the city.
     private static bool IsWayOut(SceneObject control) =>
         control.Name.Contains("close", StringComparison.OrdinalIgnoreCase)
-        || control.Name.Contains("back", StringComparison.OrdinalIgnoreCase)
+        || (control.Name.Contains("back", StringComparison.OrdinalIgnoreCase) && !(control.Name.Contains("background", StringComparison.OrdinalIgnoreCase) && control.GetComponentInParent<UiBehaviour>(includeInactive: true)?.Layer == UiLayers.Hud))
         || control.Name.Contains("city", StringComparison.OrdinalIgnoreCase);
 
     // A control is known by the window it is in and its path of names there, so a row reused under another

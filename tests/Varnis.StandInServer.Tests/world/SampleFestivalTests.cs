@@ -21,18 +21,20 @@ public sealed class SampleFestivalTests
     }
 
     [Fact]
-    public void ItsTable_ReadsBackAsTheRowsTheWorldRuns()
+    public void ItsTables_ReadBackAsTheRowsTheWorldRuns()
     {
-        var table = Assert.Single(new SampleFestival(Start).Tables());
+        var tables = new SampleFestival(Start).Tables();
+        Assert.Equal(["BaseData/Festival/FestivalMonsterList.xml", "BaseData/Festival/PointFestivalList.xml"], tables.Keys.Order(StringComparer.Ordinal));
 
-        var rows = XmlTableReader.ReadArray<FestivalMonsterData>(table.Value);
+        var rows = XmlTableReader.ReadArray<FestivalMonsterData>(tables["BaseData/Festival/FestivalMonsterList.xml"]);
+        var festival = Assert.Single(XmlTableReader.ReadArray<PointFestivalData>(tables["BaseData/Festival/PointFestivalList.xml"]));
 
-        Assert.Equal("BaseData/Festival/FestivalMonsterList.xml", table.Key);
         Assert.Equal(
             [(1L, 500001L), (2L, 500002L), (3L, 500003L)],
             rows.Select(static r => (r.Key, r.MonsterSquadKey)));
         Assert.All(rows, row => Assert.Equal(
             (new DateTime(2026, 12, 28, 0, 0, 0, DateTimeKind.Utc), new DateTime(2027, 1, 12, 0, 0, 0, DateTimeKind.Utc), DateTimeKind.Utc),
             (row.BeginTime, row.EndTime, row.BeginTime.Kind)));
+        Assert.Equal((1L, rows[0].BeginTime, rows[0].EndTime, 1L), (festival.Key, festival.BeginTime, festival.EndTime, festival.FestivalPointRuleKey));
     }
 }

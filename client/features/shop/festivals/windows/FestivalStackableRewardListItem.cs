@@ -5,6 +5,7 @@ using Varnis.Data;
 namespace Varnis.Client.UI;
 
 /// <summary>One item a festival gives: its slot with the quantity, and its name in a tooltip.</summary>
+[UiPrefabName("festival_stackable_reward_item")]
 public sealed class FestivalStackableRewardListItem : SubUiBehaviour
 {
     public const string Slot = "base_stackable_slot_item";

@@ -19,9 +19,10 @@ internal sealed class FestivalHost : IDisposable
     public const long Me = ItemsHost.Me;
     public const long KingdomId = 7;
 
-    public FestivalHost()
+    /// <param name="windows">Builds the window layer too (without the image loader, so pictures show at once).</param>
+    public FestivalHost(bool windows = false)
     {
-        Items = new ItemsHost();
+        Items = windows ? new ItemsHost(StartUpLayer.Windows, typeof(ImageLoader)) : new ItemsHost();
         SetNow(new DateTime(2026, 5, 1, 12, 0, 0, DateTimeKind.Utc));
         var tables = Items.Tables;
         TableRows.Import(
@@ -83,6 +84,10 @@ internal sealed class FestivalHost : IDisposable
 
     public void Flag(long iid, string tag, long rewardDataKey) =>
         Managers.RewardFlagManager.Upsert([new RewardFlagDataRecord { InstanceId = iid, UserInstanceId = Me, RewardTag = tag, RewardDataKey = rewardDataKey, Flag = true }]);
+
+    public void StepSeconds(float seconds) => Items.Model.Client.Host.Step(seconds);
+
+    public void Publish() => Items.Model.Game.UpdateDataRecords();
 
     public void Dispose() => Items.Dispose();
 

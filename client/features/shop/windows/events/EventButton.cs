@@ -1,0 +1,224 @@
+using System.Globalization;
+using Engine.Timing;
+using Varnis.Platform;
+
+namespace Varnis.Client.UI;
+
+/// <summary>
+/// The HUD's event corner: banners of the listed festivals that turn every four seconds (a page chosen by hand gets
+/// its full four seconds), each leading to its festival in the calendar, and a column of event icons.
+/// </summary>
+[UiLayer(UiLayers.Hud)]
+public sealed class EventButton : MainUiBehaviour
+{
+    public const string Scroll = "sys_scroll";
+    public const string BannerList = "sys_list";
+    public const string BannerRoot = "sys_banner_root";
+    public const string Buttons = "sys_buttons";
+    public const int MaxPages = 7;
+    public const double PageSeconds = 4.0;
+
+    private double _bannerStartedAt;
+    private long _lastBannerIndex;
+    private int _currentPage;
+
+    /// <summary>The most banners shown; a window template may set another.</summary>
+    public int MaxDisplayBannerCount { get; set; } = 6;
+
+    public int CurrentPage => _currentPage;
+
+    public IReadOnlyList<EventButtonBannerEntry> Banners => List.GetListedEntries<EventButtonBannerEntry>(BannerList);
+
+    public IReadOnlyList<EventButtonEntry> Icons => List.GetListedEntries<EventButtonEntry>(Buttons);
+
+    public static string PageBar(int page) => "sys_bar_" + page.ToString(CultureInfo.InvariantCulture);
+
+    public static string PageMark(int page) => "sys_on_" + page.ToString(CultureInfo.InvariantCulture) + "_img";
+
+    /// <summary>The banners' festivals: by category, each category in sort priority, at most <paramref name="max"/>.</summary>
+    public static IEnumerable<Festival> BannerFestivals(IEnumerable<Festival> listed, int max) =>
+        FestivalCalendarWindow.ListGroups(listed).SelectMany(static group => group).Take(max);
+
+    /// <summary>Shows the festival in the calendar, with its own window open over it.</summary>
+    public void SelectFestival(Festival festival)
+    {
+        var ui = UiSystem.Instance;
+        UiParameterContainer.SelectedFestival = festival;
+        ui?.Open<FestivalCalendarWindow>();
+        UiParameterContainer.Festival = festival;
+        switch (festival.Data?.FestivalType)
+        {
+            case Data.FestivalType.BiweeklyPointFestival:
+                ui?.Open<BiweeklyPointFestivalPopup>();
+                break;
+            case Data.FestivalType.BossRaidPointFestival:
+                ui?.Open<BossRaidPointFestivalPopup>();
+                break;
+            case Data.FestivalType.PointFestival:
+                ui?.Open<PointFestivalPopup>();
+                break;
+            default:
+                Logger.WriteWarningLine("OVER EVENT TYPE : {0}", festival.Data?.FestivalType.ToString() ?? "none");
+                break;
+        }
+    }
+
+    /// <summary>Turns to <paramref name="page"/>, shown from now for its full time.</summary>
+    public void GoToPage(int page)
+    {
+        _currentPage = Math.Clamp(page, 0, Math.Max(Banners.Count - 1, 0));
+        ShowPage();
+        MarkPage();
+    }
+
+    protected override void OnInitialize()
+    {
+        ParameterCenter.MyUserRequired = true;
+        Listener.FestivalListening = true;
+        Listener.RewardFlagListening = true;
+        Listener.StackableListening = true;
+        Ticking = true;
+        for (var page = 0; page < MaxPages; page++)
+        {
+            var target = page;
+            AddButtonClickHandler(PageBar(page), () => GoToPage(target));
+        }
+
+        OnActivated += () =>
+        {
+            RestartStopwatch();
+            RebuildIcons();
+            return true;
+        };
+        OnUpdate += () =>
+        {
+            RebuildBanners();
+            RebuildIcons();
+            DrawRedDots();
+        };
+        OnDraw += TurnPages;
+        OnTick += DrawRedDots;
+        OnClose += static () => true;
+    }
+
+    private static IEnumerable<Festival> Listed => GameManager.Instance?.Managers?.FestivalManager.FestivalEntries ?? [];
+
+    private void RebuildBanners()
+    {
+        List.Clear<EventButtonBannerEntry>(BannerList);
+        foreach (var festival in BannerFestivals(Listed, MaxDisplayBannerCount))
+        {
+            List.Add<EventButtonBannerEntry>(BannerList, row =>
+            {
+                row.Festival = festival;
+                row.OnSelectFestival -= SelectFestival;
+                row.OnSelectFestival += SelectFestival;
+                row.Open();
+            });
+        }
+
+        var count = Banners.Count;
+        _currentPage = Math.Min(_currentPage, Math.Max(count - 1, 0));
+        ShowPage();
+        for (var page = 0; page < MaxPages; page++)
+        {
+            SetActive(PageBar(page), count > page);
+        }
+
+        MarkPage();
+        SetActive(BannerRoot, count > 0);
+    }
+
+    private void RebuildIcons()
+    {
+        List.Clear<EventIconAccountLinkEntry>(Buttons);
+        List.Clear<EventIconBuildingEntry>(Buttons);
+        List.Clear<EventIconDayshopEntry>(Buttons);
+        List.Clear<EventIconIrisEntry>(Buttons);
+        List.Add<EventIconAccountLinkEntry>(Buttons, row =>
+        {
+            row.OnClickButton -= OnAccountLink;
+            row.OnClickButton += OnAccountLink;
+            row.Open();
+        });
+        List.Add<EventIconBuildingEntry>(Buttons, static row => row.Open());
+        List.Add<EventIconDayshopEntry>(Buttons, static row => row.Open());
+        List.Add<EventIconIrisEntry>(Buttons, static row => row.Open());
+#if !RELEASE_FLAVOUR
+        // Outside release builds the cheat list's icon comes first.
+        List.Clear<EventIconForTest>(Buttons);
+        if (!Configuration.ReleaseVersion && List.Add<EventIconForTest>(Buttons) is { } test)
+        {
+            test.SceneObject.SetAsFirstSibling();
+            test.SceneObject.SetActive(test.Open());
+        }
+#endif
+    }
+
+    /// <summary>The account-link icon stays only while the account is linked to neither provider and unrewarded.</summary>
+    private void OnAccountLink()
+    {
+        UiSystem.Instance?.Open<AccountLinkPopup>();
+        var mappings = PlatformServices.GamePlatform.Mappings;
+        var keep = mappings is not null
+            && !mappings.Any(static m => m.ProviderCode is AuthProviders.Facebook or AuthProviders.Google)
+            && My.User?.RewardFlagCenter.HasAccountAddedReward == false;
+        if (!keep)
+        {
+            List.Clear<EventIconAccountLinkEntry>(Buttons);
+        }
+        else if (List.GetListedEntries<EventIconAccountLinkEntry>(Buttons).Count == 0)
+        {
+            List.Add<EventIconAccountLinkEntry>(Buttons, static row => row.Open());
+        }
+    }
+
+    private void DrawRedDots()
+    {
+        foreach (var banner in Banners)
+        {
+            banner.DrawRedDot();
+        }
+    }
+
+    private void TurnPages()
+    {
+        if (_currentPage != _lastBannerIndex)
+        {
+            _lastBannerIndex = _currentPage;
+            MarkPage();
+        }
+
+        if (EngineTime.TimeAsDouble - _bannerStartedAt < PageSeconds)
+        {
+            return;
+        }
+
+        // The page turns at once here, so it is marked in the same frame.
+        _currentPage = _currentPage + 1 < Banners.Count ? _currentPage + 1 : 0;
+        ShowPage();
+        MarkPage();
+    }
+
+    // One banner shows at a time: the page's.
+    private void ShowPage()
+    {
+        var banners = Banners;
+        for (var i = 0; i < banners.Count; i++)
+        {
+            banners[i].SceneObject.SetActive(i == _currentPage);
+        }
+    }
+
+    private void MarkPage()
+    {
+        RestartStopwatch();
+        _lastBannerIndex = _currentPage;
+        for (var page = 0; page < MaxPages; page++)
+        {
+            SetActive(PageMark(page), page == _currentPage);
+        }
+    }
+
+    private void RestartStopwatch() => _bannerStartedAt = EngineTime.TimeAsDouble;
+}

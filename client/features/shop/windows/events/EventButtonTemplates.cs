@@ -1,0 +1,61 @@
+using System.Numerics;
+using Engine.Templates;
+using Engine.UI;
+using Engine.UI.Templates;
+using Varnis.Client.UI.JobWindows;
+
+namespace Varnis.Client.UI;
+
+/// <summary>The HUD's event corner under the finder at the right: the festival banner with its page bars, then the icons.</summary>
+[TemplateSet]
+public static class EventButtonTemplates
+{
+    public const float Width = 260f;
+    public const float BannerHeight = 96f;
+    public const float IconSize = 62f;
+
+    public static readonly string Path = UiSystem.RootPath + "/" + UiLayers.Hud + "/" + UiSystem.SnakeCase(nameof(EventButton));
+    public static readonly string BannerPath = RowLists.SubFolder + UiSystem.SnakeCase(nameof(EventButtonBannerEntry));
+
+    public static void Register()
+    {
+        TemplateRegistry.Register(Path, b => b.Stretch()
+            .Element("sys_corner", c =>
+            {
+                c.Anchor(Vector2.One).Pivot(Vector2.One).Position(-2f * UiLook.Gap, -224f).Size(Width, BannerHeight + 28f + IconSize)
+                    .Element(EventButton.BannerRoot, root =>
+                    {
+                        root.Place(0f, 0f, Width, BannerHeight + 20f)
+                            .Element(EventButton.Scroll, s => s.Place(0f, 0f, Width, BannerHeight)
+                                .Element(EventButton.BannerList, l => l.Stretch()));
+                        for (var page = 0; page < EventButton.MaxPages; page++)
+                        {
+                            var x = 4f + (page * 36f);
+                            root.Button(EventButton.PageBar(page), string.Empty, bar => bar.Place(x, BannerHeight + 6f, 32f, 10f).Inactive()
+                                .Image(EventButton.PageMark(page), build: m => m.Stretch().Inactive().With<Image>(JobWindowLayout.Passive), color: UiLook.Primary), UiLook.SecondaryButton);
+                        }
+                    })
+                    .Row(EventButton.Buttons, row => row.Place(0f, BannerHeight + 28f, Width, IconSize), spacing: 4f);
+            }));
+        TemplateRegistry.Register(BannerPath, b => b
+            .With<EventButtonBannerEntry>()
+            .Stretch()
+            .Button(EventButtonBannerEntry.BackgroundButton, string.Empty, c => c.Stretch(), UiLook.SecondaryButton)
+            .Picture(EventButtonBannerEntry.BannerImage, 0f, 0f, Width, BannerHeight)
+            .Text(EventButtonBannerEntry.TitleText, string.Empty, 12f, 0f, Width - 40f, BannerHeight, UiLook.Style)
+            .RedDot(EventButtonBannerEntry.RedDot, EventButtonBannerEntry.RedDotCount));
+        Icon<EventIconAccountLinkEntry>("$str_ui_event_icon_account");
+        Icon<EventIconBuildingEntry>("$str_ui_event_icon_building");
+        Icon<EventIconDayshopEntry>("$str_ui_event_icon_dayshop", b => b.RedDot(EventIconDayshopEntry.RedDot));
+        Icon<EventIconIrisEntry>("$str_ui_event_icon_iris");
+    }
+
+    private static void Icon<T>(string text, Action<ObjectBuilder>? more = null)
+        where T : EventButtonEntry =>
+        TemplateRegistry.Register(RowLists.SubFolder + UiSystem.SnakeCase(typeof(T).Name), b =>
+        {
+            b.With<T>().Size(IconSize, IconSize).Layout(IconSize, IconSize)
+                .Button(EventButtonEntry.Button, text, c => c.Stretch(), UiLook.SecondaryButton with { FontSize = UiLook.SmallSize - 6f });
+            more?.Invoke(b);
+        });
+}
