@@ -91,14 +91,15 @@ public sealed class AllianceCommon : MainUiBehaviour
         Listener.IndicatorListening = true;
         AddButtonClickHandler(WarButton, OpenWarInformation);
         AddButtonClickHandler(MemberButton, OpenMembers);
-        AddButtonClickHandler(ManageButton, static () => UiSystem.Instance?.ShowContentNotReadyMessage());
+        AddButtonClickHandler(ManageButton, OpenManagement);
         AddButtonClickHandler(TechnologyButton, OpenResearch);
         AddButtonClickHandler(GiftButton, static () => UiSystem.Instance?.Open<AllianceBoxMain>());
         AddButtonClickHandler(HelpButton, static () => UiSystem.Instance?.Open<AllianceHelpTimer>());
         AddButtonClickHandler(ShopButton, static () => UiSystem.Instance?.Open<AllianceShopPopup>());
         AddButtonClickHandler(NoticeButton, EditNotice);
         AddButtonClickHandler(LevelListButton, static () => UiSystem.Instance?.Open<AllianceLevelListPopup>());
-        foreach (var later in new[] { LogButton, StorehouseButton, AreaButton })
+        AddButtonClickHandler(LogButton, static () => UiSystem.Instance?.Open<AllianceRecordPopup>());
+        foreach (var later in new[] { StorehouseButton, AreaButton })
         {
             AddButtonClickHandler(later, static () => UiSystem.Instance?.ShowContentNotReadyMessage());
         }
@@ -213,6 +214,14 @@ public sealed class AllianceCommon : MainUiBehaviour
 
         Close();
         UiSystem.Instance?.Open<AllianceMemberInfo>();
+    }
+
+    // Closing empties the return stack, so the panel is pushed after it has closed; the menu's back key reopens it.
+    private void OpenManagement()
+    {
+        Close();
+        UiParameterContainer.PreviousUI.Push(this);
+        UiSystem.Instance?.Open<AllianceManagementMenuTab>();
     }
 
     // Closing empties the return stack, so the panel is pushed after it has closed; the research window's back key
