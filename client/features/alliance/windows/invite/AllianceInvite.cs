@@ -47,9 +47,11 @@ public sealed class AllianceInvite : MainUiBehaviour
 
     private static IEnumerable<User> Known => GameManager.Instance?.Managers.UserManager.All ?? [];
 
-    /// <summary>The invitation known for the player, among those of the local player's invitation center.</summary>
+    /// <summary>The invitation the local player's alliance has sent the player, as the client holds it.</summary>
     public static AllianceInvitation? InvitationTo(User? user) =>
-        user is null ? null : My.User?.AllianceInvitationCenter.All.FirstOrDefault(i => i.Record.UserInstanceId == user.Record.InstanceId);
+        user is null || My.User is not { Record.AllianceInstanceId: not 0 and var alliance }
+            ? null
+            : GameManager.Instance?.Managers.AllianceInvitationManager.FindAllByUser(user.Record.InstanceId).FirstOrDefault(i => i.Record.AllianceInstanceId == alliance);
 
     protected override void OnInitialize()
     {
