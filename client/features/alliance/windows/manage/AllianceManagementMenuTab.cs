@@ -81,7 +81,7 @@ public sealed class AllianceManagementMenuTab : MainUiBehaviour
     private static string? KnownFailureKey(ReplyPacket reply)
     {
         ArgumentNullException.ThrowIfNull(reply);
-        if (reply.RetryReason == RetryReasonType.InvalidAllianceLeaderLeaving)
+        if (reply.Retry && reply.RetryReason == RetryReasonType.InvalidAllianceLeaderLeaving)
         {
             return WrongApproachKey;
         }
@@ -123,7 +123,12 @@ public sealed class AllianceManagementMenuTab : MainUiBehaviour
             UiParameterContainer.PreviousUI.Push(this);
             UiSystem.Instance?.Open<LeaderBoard>();
         });
-        AddButtonClickHandler(InvitationButton, static () => UiSystem.Instance?.ShowContentNotReadyMessage());
+        AddButtonClickHandler(InvitationButton, () =>
+        {
+            UiParameterContainer.PreviousUI.Push(this);
+            UiSystem.Instance?.Open<AllianceInvite>();
+            Close();
+        });
         AddButtonClickHandler(SettingButton, () =>
         {
             UiParameterContainer.PreviousUI.Push(this);

@@ -69,6 +69,7 @@ public sealed class AllianceManagementTab : MainUiBehaviour
     private string _beforeMotto = string.Empty;
     private bool _onlyOneSettingComplete;
     private bool _pressedEscape;
+    private LanguageEntry? _pickedLanguage;
 
     public IReadOnlyList<LanguageEntry> Languages => List.GetAllEntries<LanguageEntry>(LanguageList);
 
@@ -252,7 +253,11 @@ public sealed class AllianceManagementTab : MainUiBehaviour
                 row.LanguageCode = code;
                 row.DisplayName = display;
                 row.ToggleGroup = group;
-                row.OnSelected = () => ShowChange(LanguageChangeButton, LanguageDisabledButton, Record?.LanguageCode != row.NetworkingName);
+                row.OnSelected = () =>
+                {
+                    _pickedLanguage = row;
+                    ShowChange(LanguageChangeButton, LanguageDisabledButton, Record?.LanguageCode != row.NetworkingName);
+                };
             });
             added?.Open();
         }
@@ -319,7 +324,7 @@ public sealed class AllianceManagementTab : MainUiBehaviour
 
     private void ChangeLanguage()
     {
-        if (Languages.FirstOrDefault(static row => row.Selected) is { } row)
+        if (_pickedLanguage is { } row)
         {
             Send(new AllianceChangeLanguageCode { LanguageCode = row.NetworkingName });
         }
