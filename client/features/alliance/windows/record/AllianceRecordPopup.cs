@@ -48,11 +48,12 @@ public sealed class AllianceRecordPopup : MainUiBehaviour
     private bool _isInRequestState;
     private bool _canRequest;
     private Routine? _listRoutine;
+    private bool _listing;
 
     public AllianceRecordCategoryType Current => _current;
 
     /// <summary>True while the list routine is still changing rows.</summary>
-    public bool Listing => _listRoutine is not null;
+    public bool Listing => _listing;
 
     public static string ListName(AllianceRecordCategoryType category) => "sys_" + category.ToString().ToLowerInvariant() + "_record_list";
 
@@ -89,6 +90,7 @@ public sealed class AllianceRecordPopup : MainUiBehaviour
             if (request is AllianceRecordList)
             {
                 StopRoutine(_listRoutine);
+                _listing = true;
                 _listRoutine = StartRoutine(SyncList());
             }
         };
@@ -163,7 +165,7 @@ public sealed class AllianceRecordPopup : MainUiBehaviour
 
         SetActive(EmptyText, Rows.Count == 0);
         _isInRequestState = false;
-        _listRoutine = null;
+        _listing = false;
     }
 
     private void OnScrolled(Vector2 position)
@@ -214,6 +216,7 @@ public sealed class AllianceRecordPopup : MainUiBehaviour
     {
         StopRoutine(_listRoutine);
         _listRoutine = null;
+        _listing = false;
         foreach (var row in Rows)
         {
             row.SceneObject.Destroy();
