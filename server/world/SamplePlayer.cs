@@ -135,6 +135,8 @@ public sealed class SamplePlayer
         (6040, 310601, 3),
         (6090, 210003, 5),
         (6091, 230101, 3),
+        (6092, 311001, 5),
+        (6093, 820001, 2),
     ];
 
     // Lord action point potions.

@@ -188,6 +188,49 @@ public sealed class HeroSquadScheduleCenter(HeroSquad owner, IReporter? reporter
     /// <summary>The place the march went to, whichever way it moves now.</summary>
     public Hex TargetHex => Returning ? owner.Record.LastHex : owner.Record.TargetEventHex;
 
+    /// <summary>What the march's target is called: the lord of a castle, the level and name of a monster or stronghold, the lord holding a site it fights for, else the tile's coordinates.</summary>
+    public string TargetDisplayLevelAndName
+    {
+        get
+        {
+            var managers = GameManager.Instance?.Managers;
+            var hex = TargetHex;
+            if (managers?.CastleManager.FindByHex(hex) is { } castle)
+            {
+                return castle.UserCenter.Active?.Name.NickNameWithAllianceCode ?? string.Empty;
+            }
+
+            if (managers?.MonsterSquadManager.FindByHex(hex) is { } monster)
+            {
+                return LevelAndName(monster.Data.DisplayLevel, monster.DisplayName);
+            }
+
+            if (managers?.StrongholdManager.FindByHex(hex) is { } stronghold)
+            {
+                return LevelAndName(stronghold.Level, stronghold.DisplayName);
+            }
+
+            if (managers?.OutpostManager.FindByHex(hex) is { } outpost)
+            {
+                return BattlePurpose ? HolderName(outpost.HeroSquadCenter.Active) : hex.Coordinate2DString;
+            }
+
+            if (managers?.TreasureManager.FindByHex(hex) is { } site)
+            {
+                return BattlePurpose ? HolderName(site.HeroSquadCenter.Active)
+                    : site.SecretOperationMissionCenter.SecretOperationMission is { } mission ? mission.OperationTitle : site.DisplayLevelAndName;
+            }
+
+            return hex.Coordinate2DString;
+        }
+    }
+
+    private static string LevelAndName(int level, string name) => string.Format(System.Globalization.CultureInfo.InvariantCulture, "Lv.{0} {1}", level, name);
+
+    private static string HolderName(HeroSquad? holder) => holder?.UserCenter.Active?.Name.NickNameWithAllianceCode is { Length: > 0 } name
+        ? name
+        : LocaleStringSystem.Text("$str_ui_unexist_target");
+
     public string AttackPurposeTypeString => RallyPurpose ? "$str_common_action_rally" : ScoutPurpose ? "$str_common_action_scout" : "$str_common_action_attack";
 
     public string HelpPurposeTypeString => TransportPurpose ? "$str_ui_common_transport" : "$str_ui_common_support";

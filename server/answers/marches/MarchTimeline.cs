@@ -94,6 +94,13 @@ internal static class MarchTimeline
             HoldMinion(context, march, at);
             return;
         }
+        if (march.Purpose == SchedulePlayPurposeType.ReinforcementCastle)
+        {
+            // A reinforcement stays in the ally's castle until it is called home, or its stay is over.
+            march.Begin(HeroSquadStateType.Deploying, march.Home, march.Target, at, at + OccupationStay, MovingEventType.Deploy, 1f);
+            MarchRecords.Changed(context, march);
+            return;
+        }
         if (march.Purpose == SchedulePlayPurposeType.Scout)
         {
             ScoutReports.Write(context, march, at);

@@ -8,7 +8,7 @@ public sealed class HeroSquadAccelerateImmediately : MarchSpeedUpCommand
     protected override Packet Request(HeroSquad march, Stackable item) => new HeroSquadSpeedUpImmediately
     {
         HeroSquadInstanceId = march.Record.InstanceId,
-        StackableDataKey = item.Record.Key,
+        StackableDataKey = item.Data?.Key ?? item.Record.Key,
         TargetState = march.Record.HeroSquadState,
         UseQuantity = 1,
     };

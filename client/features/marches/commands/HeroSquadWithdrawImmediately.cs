@@ -8,6 +8,6 @@ public sealed class HeroSquadWithdrawImmediately : MarchWithdrawCommand
     protected override Packet Request(HeroSquad march, Stackable? item) => new Packets.HeroSquadWithdrawImmediately
     {
         SquadInstanceId = march.Record.InstanceId,
-        StackableDataKey = item!.Record.Key,
+        StackableDataKey = item!.Data?.Key ?? item.Record.Key,
     };
 }

@@ -28,6 +28,33 @@ public sealed class HeroSquadTests : IDisposable
         Assert.Equal(Math.Max(0, 100 - after + 1), squad.ScheduleCenter.RemainTime.TotalSeconds, 3);
     }
 
+    [Theory]
+    [InlineData("nothing", SchedulePlayPurposeType.Occupation, "X:110 Y:100")]
+    [InlineData("castle", SchedulePlayPurposeType.CastleBattle, "Rival")]
+    [InlineData("outpost", SchedulePlayPurposeType.Scout, "X:110 Y:100")]
+    [InlineData("outpost", SchedulePlayPurposeType.OccupationBatte, "$str_ui_unexist_target")]
+    [InlineData("held outpost", SchedulePlayPurposeType.OccupationBatte, "Rival")]
+    public void The_target_is_named_by_what_stands_on_its_tile_and_a_fight_for_a_site_by_the_lord_holding_it(string target, SchedulePlayPurposeType purpose, string name)
+    {
+        var tile = new Hex(110, 100);
+        _host.Managers.UserManager.Upsert([new UserDataRecord { InstanceId = Other, NickName = "Rival" }]);
+        _host.Managers.HeroSquadManager.Upsert([Record(9, SchedulePlayPurposeType.Occupation, HeroSquadStateType.Deploying, user: Other)]);
+        switch (target)
+        {
+            case "castle":
+                _host.Managers.CastleManager.Upsert([new CastleDataRecord { InstanceId = 40, UserInstanceId = Other, Hex = tile }]);
+                break;
+            case "outpost" or "held outpost":
+                _host.Managers.OutpostManager.Upsert([new OutpostDataRecord { InstanceId = 50, UserInstanceId = Other, Hex = tile, HeroSquadInstanceId = target == "held outpost" ? 9 : 0 }]);
+                break;
+        }
+
+        var march = _host.March(Record(1, purpose));
+        _host.Shout();
+
+        Assert.Equal(name, march.ScheduleCenter.TargetDisplayLevelAndName.Replace(LocaleStringSystem.Text("$str_ui_unexist_target"), "$str_ui_unexist_target", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_deployment_without_an_end_shows_no_remaining_time_and_is_at_its_target()
     {

@@ -42,7 +42,7 @@ public sealed class SamplePlayerItemsTests : IAsyncLifetime
         var tables = DataManager.Instance!.DataCaches.Stackable;
 
         Assert.Equal(tables.Values.Count, items.All.Count);
-        Assert.Equal(41, items.All.Count(item => item.Quantity > 0));
+        Assert.Equal(43, items.All.Count(item => item.Quantity > 0));
         Assert.Equal(("Guardian Rune", 25L), (items.FindByDataKey(554001)!.Title, items.FindByDataKey(554001)!.Quantity));
         Assert.Equal(("Relocation Charter", 2L), (items.FindByDataKey(ItemKey.Stackable.CastleMigration)!.Title, items.FindByDataKey(ItemKey.Stackable.CastleMigration)!.Quantity));
         Assert.Equal("1K Food", items.FindByDataKey(200101)!.Title);

@@ -201,6 +201,25 @@ public sealed class MapActionAnswerTests : ServerSession
     }
 
     [Fact]
+    public async Task A_reinforcement_is_called_home_only_once_it_is_stationed_and_walks_the_whole_way_back()
+    {
+        var castle = Castle(shielded: false);
+        JoinAllianceOf(castle);
+        var sent = Assert.Single((await Exchange(new SquadWorldReinforcementCastle { TargetCastleInstanceId = castle.InstanceId, TargetHex = castle.Hex, TroopsArgument = Footmen(10) })).SquadDataRecords);
+        var early = await Exchange(new HeroSquadInReinforcementWithdraw { HeroSquadInstanceId = sent.InstanceId });
+        var outward = sent.StateChangeEndTime - sent.StateChangeStartTime;
+
+        _clock.Advance(sent.StateChangeEndTime - Now);
+        Assert.Equal(HeroSquadStateType.Deploying, Assert.Single((await Exchange(new UpdatingGameData())).SquadDataRecords).HeroSquadState);
+        var called = Assert.Single((await Exchange(new HeroSquadInReinforcementWithdraw { HeroSquadInstanceId = sent.InstanceId })).SquadDataRecords);
+        var stranger = await Exchange(new HeroSquadInReinforcementWithdraw { HeroSquadInstanceId = 987654 });
+
+        Assert.Equal((true, "InvalidHeroSquadState"), (early.Error, early.Result));
+        Assert.Equal((HeroSquadStateType.Returning, Now, Now + outward), (called.HeroSquadState, called.StateChangeStartTime, called.StateChangeEndTime));
+        Assert.Equal((true, "NotOwned"), (stranger.Error, stranger.Result));
+    }
+
+    [Fact]
     public async Task A_march_holds_a_bare_tile_from_its_arrival_until_it_is_called_home()
     {
         var tile = BareTile();

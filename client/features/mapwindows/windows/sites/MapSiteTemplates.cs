@@ -36,9 +36,6 @@ public static class MapSiteTemplates
         Info<OccupationInfo>("$str_ui_occupation_info", OccupationInfo.Buttons);
         Info<StrongholdInfo>("$str_ui_stronghold_info", StrongholdInfo.Buttons);
         Info<EmptyTileInfo>("$str_ui_empty_tile_info", EmptyTileInfo.Buttons);
-        Info<HeroSquadFocusMenu>("$str_ui_march_menu_title", HeroSquadFocusMenu.Buttons);
-        Info<HeroSquadReturnMenu>("$str_ui_march_returning", HeroSquadReturnMenu.Buttons);
-        Info<HeroSquadInfoElseMenu>(string.Empty, HeroSquadInfoElseMenu.Buttons, UiLayers.Hud);
         Tag<FieldCastleTag>(TagLook.Primary);
         Tag<FieldUserTitleTag>(TagLook.Primary);
         Tag<FieldAllianceMark>(TagLook.Primary);

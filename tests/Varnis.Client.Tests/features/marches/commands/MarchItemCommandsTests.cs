@@ -92,6 +92,30 @@ public sealed class MarchItemCommandsTests : IDisposable
         Assert.Equal(expected, trail);
     }
 
+    [Theory]
+    [InlineData(nameof(HeroSquadAccelerateImmediately), 311002)]
+    [InlineData(nameof(HeroSquadWithdrawImmediately), 210201)]
+    public void An_item_bought_on_the_spot_is_named_by_its_row_when_the_player_holds_none(string command, long rowKey)
+    {
+        _game.Server.Respond(request => LoopbackReply.Of(IsMarchItem(request) ? new MyGameDataReply() : new NoReply()));
+        DataManager.Instance!.DataCaches.Stackable.Import(System.Text.Encoding.UTF8.GetBytes(
+            $"<ArrayOfStackableData><StackableData><Key>{rowKey}</Key><Type>{(rowKey == 210201 ? "Withdraw" : "Acceleration")}</Type></StackableData></ArrayOfStackableData>"));
+        var none = new Stackable(DataManager.Instance.DataCaches.Stackable.Find(rowKey), new StackableDataRecord(), null);
+        Assert.Equal(0, none.Quantity);
+
+        Assert.True(End(command == nameof(HeroSquadWithdrawImmediately)
+            ? CommandSystem.Instance!.Play<HeroSquadWithdrawImmediately>(Squad, none)!
+            : CommandSystem.Instance!.Play<HeroSquadAccelerateImmediately>(Squad, none)!));
+
+        var sent = Assert.Single(_game.Server.Requests.Where(IsMarchItem).Select(static r => r.Packet));
+        Assert.Equal(rowKey, sent switch
+        {
+            HeroSquadSpeedUpImmediately p => p.StackableDataKey,
+            Packets.HeroSquadWithdrawImmediately p => p.StackableDataKey,
+            _ => 0,
+        });
+    }
+
     private static bool IsMarchItem(LoopbackRequest request) => request.Path.Contains("/HeroSquad", StringComparison.Ordinal);
 
     private IEnumerable<string> Messages => _windows.Calls.Where(static call => call.StartsWith("message", StringComparison.Ordinal));
