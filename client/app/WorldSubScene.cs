@@ -11,6 +11,8 @@ public class WorldSubScene : SubScene
     private KingdomEntitySpawner? _kingdomEntitySpawner;
     private RampartsRootBehaviour? _rampartsRoot;
     private RampartTowersRootBehaviour? _rampartTowersRoot;
+    private BossMonsterAsRootBehaviour? _bossesRoot;
+    private BossMonsterAMinionsRootBehaviour? _minionsRoot;
     private TilesRootBehaviour? _tilesRoot;
     private DecoratorsRootBehaviour? _decoratorsRoot;
     private BattleRootBehaviour? _battleRoot;
@@ -21,7 +23,7 @@ public class WorldSubScene : SubScene
 
     /// <summary>The roots' objects in a fixed order; an absent root gives nothing.</summary>
     public IEnumerable<SceneObject> RootObjects =>
-        new Behaviour?[] { _heroSquadsRoot, _kingdomEntitySpawner, _rampartsRoot, _rampartTowersRoot, _tilesRoot, _decoratorsRoot, _battleRoot }
+        new Behaviour?[] { _heroSquadsRoot, _kingdomEntitySpawner, _rampartsRoot, _rampartTowersRoot, _bossesRoot, _minionsRoot, _tilesRoot, _decoratorsRoot, _battleRoot }
             .Where(root => root is { IsDestroyed: false })
             .Select(root => root!.SceneObject);
 
@@ -31,6 +33,8 @@ public class WorldSubScene : SubScene
         _kingdomEntitySpawner = FindOrAddBehaviour<KingdomEntitySpawner>("kingdom_entity_spawner");
         _rampartsRoot = FindOrAddBehaviour<RampartsRootBehaviour>("ramparts_root");
         _rampartTowersRoot = FindOrAddBehaviour<RampartTowersRootBehaviour>("rampart_towers_root");
+        _bossesRoot = FindOrAddBehaviour<BossMonsterAsRootBehaviour>("boss_monsters_root");
+        _minionsRoot = FindOrAddBehaviour<BossMonsterAMinionsRootBehaviour>("boss_monster_minions_root");
         _tilesRoot = FindOrAddBehaviour<TilesRootBehaviour>("tiles_root");
         _decoratorsRoot = FindOrAddBehaviour<DecoratorsRootBehaviour>("decorators_root");
         _battleRoot = FindOrAddBehaviour<BattleRootBehaviour>("battles_root");

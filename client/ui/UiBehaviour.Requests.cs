@@ -46,6 +46,16 @@ public abstract partial class UiBehaviour
 
     public event Action<Battle>? OnMonsterBattleResult;
 
+    /// <summary>A skill ended the monster battle early; raised through <see cref="UseMonsterBattleSkill"/>.</summary>
+    public event Action<Battle>? OnMonsterBattleSkillUsed;
+
+    public event Action<int, float>? OnHuntingComboChanged;
+
+    public event Action? OnHuntingEndCombo;
+
+    /// <summary>The combo's gauge moved; raised through <see cref="UpdateHuntingCombo"/>.</summary>
+    public event Action<float>? OnHuntingComboUpdated;
+
     public event Action<SecretOperationMission>? OnDebugSelectSecretOperationMission;
 
     /// <summary>Relays screen drags of the input state machine, and drags that begin on this window to it.</summary>
@@ -135,6 +145,27 @@ public abstract partial class UiBehaviour
             Hook(GameStateHelper.MonsterBattleStartEvent, b => WhilePlaying(OnMonsterBattleResult, b)));
     }
 
+    /// <summary>Relays the hunting combo's changes while the game plays; a combo made later is not heard.</summary>
+    public bool HuntingComboChangedListening
+    {
+        set => Unstored(nameof(HuntingComboChangedListening), value, () => HuntingComboBehaviour.Instance is { } combo
+            ? Hook<Action<int, float>>(h => combo.OnChangeComboState += h, h => combo.OnChangeComboState -= h, (count, rate) =>
+            {
+                if (GameStateHelper.Playing)
+                {
+                    OnHuntingComboChanged?.Invoke(count, rate);
+                }
+            })
+            : static () => { });
+    }
+
+    public bool HuntingComboEndListening
+    {
+        set => Unstored(nameof(HuntingComboEndListening), value, () => HuntingComboBehaviour.Instance is { } combo
+            ? Hook<Action>(h => combo.OnEndCombo += h, h => combo.OnEndCombo -= h, () => WhilePlaying(OnHuntingEndCombo))
+            : static () => { });
+    }
+
     /// <summary>A developer's tool: outside the editor it listens to nothing.</summary>
     public bool DebugSelectSecretOperationMissionListening
     {
@@ -151,6 +182,10 @@ public abstract partial class UiBehaviour
                 m => WhilePlaying(Application.IsEditor ? OnDebugSelectSecretOperationMission : null, m)));
         }
     }
+
+    public void UseMonsterBattleSkill(Battle battle) => OnMonsterBattleSkillUsed?.Invoke(battle);
+
+    public void UpdateHuntingCombo(float rate) => OnHuntingComboUpdated?.Invoke(rate);
 
     private bool ScreenDragOn => _storedSwitches.TryGetValue(nameof(ScreenDragListening), out var s) && s.On;
 

@@ -14,9 +14,15 @@ internal sealed class SampleWorldBosses
     public const long OtherHolder = 4_200_001;
     public static readonly TimeSpan ChargeCycle = TimeSpan.FromMinutes(3);
 
-    // Boss anchors from the sample castle, with their minion counts; minions stand on the boss's corners.
+    // Boss anchors from the sample castle, with their minion counts. Minion n stands where the client looks for its
+    // boss from it: three tiles diagonally off by the minion row's key.
     private static readonly (int X, int Y, int Minions)[] Layout = [(14, 8, 4), (-14, 10, 2), (12, -14, 1)];
-    private static readonly (int X, int Y)[] MinionOffsets = [(-3, -3), (3, 3), (-3, 3), (3, -3)];
+    private static readonly (int X, int Y)[] MinionOffsets = [(3, 3), (-3, -3), (3, -3), (-3, 3)];
+
+    // A boss keeps its whole domain, and a tile around it, clear of other objects; the search for such ground goes
+    // this many tiles out from the planned anchor.
+    private const int DomainMargin = 1;
+    private const int SearchReach = 40;
 
     private readonly List<(RecordSite<BossMonsterADataRecord> Boss, List<RecordSite<BossMonsterAMinionDataRecord>> Minions)> _bosses = [];
     private DateTime _cycleStart;
@@ -33,7 +39,11 @@ internal sealed class SampleWorldBosses
         var castle = world.Player.CastleTile;
         foreach (var (x, y, count) in Layout)
         {
-            var anchor = new Hex(castle.X + x, castle.Y + y);
+            if (FreeAnchor(world.Map, new Hex(castle.X + x, castle.Y + y)) is not { } anchor)
+            {
+                continue;
+            }
+
             var id = world.NextInstanceId();
             var boss = new RecordSite<BossMonsterADataRecord>(MapFamilies.BossMonsterA, id, new BossMonsterADataRecord
             {
@@ -57,6 +67,50 @@ internal sealed class SampleWorldBosses
 
             _bosses.Add((boss, minions));
         }
+    }
+
+    /// <summary>
+    /// The anchor nearest the planned one (ring by ring, each ring in a fixed order) whose domain lies on the map with
+    /// no object within it or a tile around it; none when the search finds no such ground.
+    /// </summary>
+    public static Hex? FreeAnchor(KingdomMap map, Hex planned)
+    {
+        var found = new List<MapSite>();
+        for (var ring = 0; ring <= SearchReach; ring++)
+        {
+            for (var dy = -ring; dy <= ring; dy++)
+            {
+                for (var dx = -ring; dx <= ring; dx++)
+                {
+                    if (Math.Max(Math.Abs(dx), Math.Abs(dy)) != ring)
+                    {
+                        continue;
+                    }
+
+                    var anchor = new Hex(planned.X + dx, planned.Y + dy);
+                    if (IsFreeGround(map, anchor, found))
+                    {
+                        return anchor;
+                    }
+                }
+            }
+        }
+
+        return null;
+    }
+
+    // The domain spans X - 5 to X + 4 and Y - 4 to Y + 5.
+    private static bool IsFreeGround(KingdomMap map, Hex anchor, List<MapSite> found)
+    {
+        int lowX = anchor.X - 5 - DomainMargin, highX = anchor.X + 4 + DomainMargin, lowY = anchor.Y - 4 - DomainMargin, highY = anchor.Y + 5 + DomainMargin;
+        if (!MapBounds.IsOnMap(new Hex(lowX, lowY)) || !MapBounds.IsOnMap(new Hex(highX, highY)))
+        {
+            return false;
+        }
+
+        found.Clear();
+        map.Tiles.FindWithin(anchor, 7, found);
+        return !found.Exists(site => site.Hex.X >= lowX && site.Hex.X <= highX && site.Hex.Y >= lowY && site.Hex.Y <= highY);
     }
 
     /// <summary>Moves each explosion that has passed on to the next end of the charge cycle.</summary>

@@ -139,6 +139,9 @@ public sealed class WorldStore
     /// <summary>Has the nearest castle outside the player's alliance send a scout to the sample castle, leaving at the next request.</summary>
     public void ScriptScoutOfSamplePlayer() => AskOthers(Varnis.Data.SchedulePlayPurposeType.Scout);
 
+    /// <summary>Has the nearest castle outside the player's alliance send a march to the free world boss minion nearest the sample castle, leaving at the next request.</summary>
+    public void ScriptMarchToMinion() => AskOthers(Varnis.Data.SchedulePlayPurposeType.BossMonsterAMinionBattle);
+
     /// <summary>Has the server stage a fight near the sample castle at the next request.</summary>
     public void StageBattleNearSamplePlayer()
     {

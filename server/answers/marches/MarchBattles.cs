@@ -87,7 +87,7 @@ internal static class MarchBattles
 
     /// <summary>
     /// Fights the world boss minion the march was sent against, as strong as footmen of its hit points; a win puts the
-    /// march on the minion's place. None when the minion no longer stands or the sender's side already holds it.
+    /// march on the minion's place and gives the sample player the minion's reward. None when the minion no longer stands or the sender's side already holds it.
     /// </summary>
     public static bool? AttackMinion(AnswerContext context, SampleMarch march, DateTime at)
     {
@@ -106,6 +106,10 @@ internal static class MarchBattles
             minion.Record.HeroSquadInstanceId = march.InstanceId;
             minion.Record.Destroyed = true;
             context.Changed(minion.Record, minion.InstanceId);
+            if (march.OwnerUserInstanceId == SamplePlayer.UserInstanceId)
+            {
+                QuestRewards.Give(context, row.RewardId, applyModule: true, RewardReasonType.BossMonsterAMinion, minion.InstanceId, row.Key);
+            }
         }
 
         return won;

@@ -68,9 +68,14 @@ internal static class OthersScript
     private static void Launch(AnswerContext context, SchedulePlayPurposeType purpose)
     {
         var home = context.Player.CastleTile;
-        var site = purpose == SchedulePlayPurposeType.Harvest ? FreeSite(context, home) : null;
+        MapSite? site = purpose switch
+        {
+            SchedulePlayPurposeType.Harvest => FreeSite(context, home),
+            SchedulePlayPurposeType.BossMonsterAMinionBattle => FreeMinion(context, home),
+            _ => null,
+        };
         var from = NearestCastle(context, home, allied: purpose is SchedulePlayPurposeType.ReinforcementCastle or SchedulePlayPurposeType.Transport);
-        if (BuildingJobs.Realm is not { } realm || from is null || (purpose == SchedulePlayPurposeType.Harvest && site is null))
+        if (BuildingJobs.Realm is not { } realm || from is null || (purpose is SchedulePlayPurposeType.Harvest or SchedulePlayPurposeType.BossMonsterAMinionBattle && site is null))
         {
             return;
         }
@@ -143,6 +148,15 @@ internal static class OthersScript
                 // Someone else took the site on the way: the gatherer goes home empty.
                 TurnHome(context, march, at);
                 return;
+            case SchedulePlayPurposeType.BossMonsterAMinionBattle when Minion(context, march) is { Record.HeroSquadInstanceId: 0 } minion:
+                minion.Record.HeroSquadInstanceId = march.InstanceId;
+                minion.Record.Destroyed = true;
+                context.Changed(minion.Record, minion.InstanceId);
+                Stay(context, march, at, GatheringStay);
+                return;
+            case SchedulePlayPurposeType.BossMonsterAMinionBattle:
+                TurnHome(context, march, at);
+                return;
             default:
                 Stay(context, march, at, context.World.Others.ReinforcementStay);
                 return;
@@ -161,6 +175,11 @@ internal static class OthersScript
             {
                 march.Loaded = [new ResourceContext { ResourceType = PointHelper.GetResourceType(row.PointDataKey), Quantity = taken }];
             }
+        }
+        if (march.Purpose == SchedulePlayPurposeType.BossMonsterAMinionBattle && Minion(context, march) is { } held && held.Record.HeroSquadInstanceId == march.InstanceId)
+        {
+            held.Record.HeroSquadInstanceId = 0;
+            context.Changed(held.Record, held.InstanceId);
         }
         TurnHome(context, march, at);
     }
@@ -196,6 +215,15 @@ internal static class OthersScript
         context.World.Map.Sites.OfType<RecordSite<TreasureDataRecord>>()
             .Where(s => s.Record is { Deleted: false, Cleared: false, Quantity: > 0, OwnerHeroSquadInstanceId: 0 })
             .MinBy(s => (Hex.GetLineDistance(s.Hex, home), s.InstanceId));
+
+    /// <summary>The standing world boss minion nearest the sample castle that nobody holds.</summary>
+    private static RecordSite<BossMonsterAMinionDataRecord>? FreeMinion(AnswerContext context, Hex home) =>
+        context.World.Bosses.All.SelectMany(b => context.World.Bosses.MinionsOf(b.InstanceId))
+            .Where(static m => m.Record is { Deleted: false, HeroSquadInstanceId: 0 })
+            .MinBy(m => (Hex.GetLineDistance(m.Hex, home), m.InstanceId));
+
+    private static RecordSite<BossMonsterAMinionDataRecord>? Minion(AnswerContext context, SampleMarch march) =>
+        context.World.Bosses.MinionAt(march.Target) is { } minion && minion.InstanceId == march.TargetInstanceId ? minion : null;
 
     private static RecordSite<TreasureDataRecord>? Site(AnswerContext context, SampleMarch march) =>
         context.World.Map.Find(MapFamilies.Treasure, march.TargetInstanceId) as RecordSite<TreasureDataRecord> is { Record: { Deleted: false, Cleared: false } } site ? site : null;

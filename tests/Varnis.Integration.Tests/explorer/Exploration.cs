@@ -63,7 +63,8 @@ public sealed class Exploration
     {
         var gathering = false;
         return () => OnTheMap(game) && (gathering || (gathering = GathererSettled(game)));
-    }, static scene => scene == Map, betweenRounds: static game => () => Assert.Null(OwnGathererSettled(game)));
+    }, static scene => scene == Map, options: static clock => new StandInServerOptions { Seed = StandInServerOptions.DemoSeed, TimeProvider = clock, Player = WithOperationsOpen() },
+        betweenRounds: static game => () => Assert.Null(OwnGathererSettled(game)));
 
     /// <summary>
     /// From the city of a player in an alliance, whose ally sends a reinforcement or a cart every ten minutes and whose
@@ -86,6 +87,14 @@ public sealed class Exploration
             RaidEvery = TimeSpan.FromMinutes(15),
         },
         buildingsFromTheLast: true);
+
+    // The hall stands at the level that opens the secret operations, whose HUD button the map's exploration taps.
+    private static SamplePlayer WithOperationsOpen()
+    {
+        var builder = new SamplePlayerBuilder();
+        builder.City.Levels[BuildingLevelType.Hall] = UserSecretOperationInformationCenter.OpeningHallLevel;
+        return builder.Build();
+    }
 
     private static SamplePlayer WithCampAndWard()
     {

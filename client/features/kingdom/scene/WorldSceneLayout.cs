@@ -30,6 +30,8 @@ public static class WorldSceneLayout
         .Object("kingdom_object_picker", o => o.With<KingdomObjectPickerBehaviour>().With<KingdomObjectFocuserBehaviour>().With<WorldObjectSearchBehaviour>())
         .Object("ramparts_root", o => o.With<RampartsRootBehaviour>())
         .Object("rampart_towers_root", o => o.With<RampartTowersRootBehaviour>())
+        .Object("boss_monsters_root", o => o.With<BossMonsterAsRootBehaviour>())
+        .Object("boss_monster_minions_root", o => o.With<BossMonsterAMinionsRootBehaviour>())
         .Object("tiles_root", o => o.With<TilesRootBehaviour>()
             .Child(MapGround, c => c.At(MapGroundCentre).Rotated(MapGroundTurn)
                 .With<ShapeRenderer>(s => SceneShapes.Shape(s, PrimitiveShape.Plane, "models/map/ground", MapGroundSize, new Color(0.35f, 0.45f, 0.25f)))

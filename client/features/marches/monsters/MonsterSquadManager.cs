@@ -41,6 +41,10 @@ public sealed class MonsterSquadManager() : RecordManager<MonsterSquadDataRecord
 
         GameStateHelper.OnFieldMoveEnd -= OnFieldMoveEnd;
         GameStateHelper.OnFieldMoveEnd += OnFieldMoveEnd;
+        FieldBattleHelper.OnAttackFailed -= OnAttackFailed;
+        FieldBattleHelper.OnAttackFailed += OnAttackFailed;
+        FieldBattleHelper.OnAttackSuccess -= OnAttackSuccess;
+        FieldBattleHelper.OnAttackSuccess += OnAttackSuccess;
     }
 
     /// <summary>Drops every squad unannounced, ending each one's sub-scene subscription, and every subscription of the manager.</summary>
@@ -54,6 +58,8 @@ public sealed class MonsterSquadManager() : RecordManager<MonsterSquadDataRecord
         base.Reset();
         Unsubscribe();
         GameStateHelper.OnFieldMoveEnd -= OnFieldMoveEnd;
+        FieldBattleHelper.OnAttackFailed -= OnAttackFailed;
+        FieldBattleHelper.OnAttackSuccess -= OnAttackSuccess;
     }
 
     /// <summary>The squad on the tile; none when the first one there is cleared.</summary>
@@ -119,6 +125,10 @@ public sealed class MonsterSquadManager() : RecordManager<MonsterSquadDataRecord
             _missions = null;
         }
     }
+
+    private void OnAttackFailed(MonsterSquad squad, Hex attackerPosition, int count) => FindByInstanceId(squad.Record.InstanceId)?.ScheduleCenter.SetEnemyAttackFailed(attackerPosition);
+
+    private void OnAttackSuccess(MonsterSquad squad, Hex attackerPosition, int count) => FindByInstanceId(squad.Record.InstanceId)?.ScheduleCenter.SetEnemyAttackSuccess(attackerPosition, count);
 
     private void OnBattleDo(Battle battle, IReadOnlyList<BattleData> battleDatas) => FindByHex(battle.Record.TargetHex)?.ScheduleCenter.DoBattle(battle, battleDatas);
 

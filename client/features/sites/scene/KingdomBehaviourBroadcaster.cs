@@ -21,6 +21,10 @@ public static class KingdomBehaviourBroadcaster
     private static readonly InstanceEvent<Action<IReadOnlyCollection<RampartTowerBehaviour>>> RampartTowerRemove = new();
     private static readonly InstanceEvent<Action<IReadOnlyCollection<CombatSquadBehaviour>>> CombatSquadAdd = new();
     private static readonly InstanceEvent<Action<IReadOnlyCollection<CombatSquadBehaviour>>> CombatSquadRemove = new();
+    private static readonly InstanceEvent<Action<IReadOnlyCollection<BossMonsterABehaviour>>> BossMonsterAAdd = new();
+    private static readonly InstanceEvent<Action<IReadOnlyCollection<BossMonsterABehaviour>>> BossMonsterARemove = new();
+    private static readonly InstanceEvent<Action<IReadOnlyCollection<BossMonsterAMinionBehaviour>>> BossMonsterAMinionAdd = new();
+    private static readonly InstanceEvent<Action<IReadOnlyCollection<BossMonsterAMinionBehaviour>>> BossMonsterAMinionRemove = new();
 
     public static event Action<IReadOnlyCollection<CastleBehaviour>>? OnCastleAdd { add => CastleAdd.Add(value); remove => CastleAdd.Remove(value); }
 
@@ -84,4 +88,20 @@ public static class KingdomBehaviourBroadcaster
     public static void Add(IReadOnlyCollection<CombatSquadBehaviour> values) => CombatSquadAdd.Handlers?.Invoke(values);
 
     public static void Remove(IReadOnlyCollection<CombatSquadBehaviour> values) => CombatSquadRemove.Handlers?.Invoke(values);
+
+    public static event Action<IReadOnlyCollection<BossMonsterABehaviour>>? OnBossMonsterAAdd { add => BossMonsterAAdd.Add(value); remove => BossMonsterAAdd.Remove(value); }
+
+    public static event Action<IReadOnlyCollection<BossMonsterABehaviour>>? OnBossMonsterARemove { add => BossMonsterARemove.Add(value); remove => BossMonsterARemove.Remove(value); }
+
+    public static event Action<IReadOnlyCollection<BossMonsterAMinionBehaviour>>? OnBossMonsterAMinionAdd { add => BossMonsterAMinionAdd.Add(value); remove => BossMonsterAMinionAdd.Remove(value); }
+
+    public static event Action<IReadOnlyCollection<BossMonsterAMinionBehaviour>>? OnBossMonsterAMinionRemove { add => BossMonsterAMinionRemove.Add(value); remove => BossMonsterAMinionRemove.Remove(value); }
+
+    public static void Add(IReadOnlyCollection<BossMonsterABehaviour> values) => BossMonsterAAdd.Handlers?.Invoke(values);
+
+    public static void Remove(IReadOnlyCollection<BossMonsterABehaviour> values) => BossMonsterARemove.Handlers?.Invoke(values);
+
+    public static void Add(IReadOnlyCollection<BossMonsterAMinionBehaviour> values) => BossMonsterAMinionAdd.Handlers?.Invoke(values);
+
+    public static void Remove(IReadOnlyCollection<BossMonsterAMinionBehaviour> values) => BossMonsterAMinionRemove.Handlers?.Invoke(values);
 }

@@ -34,6 +34,37 @@ public sealed class WorldBossAnswerTests : ServerSession
     }
 
     [Fact]
+    public void Each_boss_stands_on_free_ground_and_each_minion_stands_where_the_client_looks_for_its_boss_from_it()
+    {
+        var bosses = Server.World.Bosses;
+        var others = Server.World.Map.Sites.Where(site => site.Family is not (MapFamilies.BossMonsterA or MapFamilies.BossMonsterAMinion)).ToList();
+
+        Assert.Equal(3, bosses.All.Count);
+        Assert.All(bosses.All, boss =>
+        {
+            var domain = boss.Hex.GetBossMonsterADomainHices().ToHashSet();
+            Assert.DoesNotContain(others, site => domain.Contains(site.Hex));
+            Assert.All(bosses.MinionsOf(boss.InstanceId), minion => Assert.Equal(boss.Hex, minion.Hex.GetBossMonsterA(new BossMonsterAMinionData { Key = minion.Record.DataKey })));
+        });
+    }
+
+    [Fact]
+    public void Ground_taken_near_the_planned_anchor_moves_a_boss_to_the_nearest_free_ground()
+    {
+        var map = Server.World.Map;
+        var planned = new Hex(300, 300);
+        var blocked = new StandInServer.RecordSite<TreasureDataRecord>(MapFamilies.Treasure, 9_900_001, new TreasureDataRecord { InstanceId = 9_900_001, Hex = planned }, planned);
+        map.Add(blocked);
+
+        var anchor = StandInServer.SampleWorldBosses.FreeAnchor(map, planned);
+
+        Assert.NotNull(anchor);
+        Assert.DoesNotContain(planned, anchor.Value.GetBossMonsterADomainHices());
+        Assert.InRange(Math.Max(Math.Abs(anchor.Value.X - planned.X), Math.Abs(anchor.Value.Y - planned.Y)), 1, 7);
+        Assert.Null(StandInServer.SampleWorldBosses.FreeAnchor(map, new Hex(-100, -100)));
+    }
+
+    [Fact]
     public async Task A_won_minion_attack_occupies_the_minion_and_an_undeploy_of_that_march_frees_it()
     {
         var minion = FreeMinion();
@@ -48,6 +79,9 @@ public sealed class WorldBossAnswerTests : ServerSession
 
         Assert.Equal(BattleResultType.Win, Assert.Single(fought.BattleResultDataRecords).Result);
         Assert.Equal(march.InstanceId, minion.Record.HeroSquadInstanceId);
+        var reward = Assert.Single(fought.RewardDataRecords, static r => r.Reason == RewardReasonType.BossMonsterAMinion);
+        Assert.Equal(minion.InstanceId, reward.CauseInstanceId);
+        Assert.NotEmpty(reward.Results ?? []);
         Assert.Equal(HeroSquadStateType.Deploying, Assert.Single(fought.SquadDataRecords).HeroSquadState);
 
         var again = await Exchange(new SquadWorldBossMonsterAMinionAttack { TargetHex = minion.Hex, TroopsArgument = Footmen(10) });
@@ -70,6 +104,22 @@ public sealed class WorldBossAnswerTests : ServerSession
         Assert.Equal((true, code), (reply.Error, reply.Result));
         Assert.Empty(Server.World.Marches.All);
         Assert.Equal(StandInServer.SampleWorldBosses.OtherHolder, Server.World.Bosses.All.SelectMany(b => Server.World.Bosses.MinionsOf(b.InstanceId)).Single(m => m.Record.HeroSquadInstanceId != 0).Record.HeroSquadInstanceId);
+    }
+
+    [Fact]
+    public async Task A_scout_goes_to_a_minion_another_player_holds_and_one_nobody_holds_is_refused_and_sends_nothing()
+    {
+        var held = Server.World.Bosses.All.SelectMany(b => Server.World.Bosses.MinionsOf(b.InstanceId)).Single(m => m.Record.HeroSquadInstanceId != 0);
+
+        var refused = await Exchange(new SquadWorldBossMonsterAMinionScout { TargetHex = FreeMinion().Hex });
+        Assert.Equal((true, "NotExistTarget"), (refused.Error, refused.Result));
+        Assert.Empty(Server.World.Marches.All);
+
+        var sent = await Exchange(new SquadWorldBossMonsterAMinionScout { TargetHex = held.Hex });
+
+        Assert.False(sent.Error, sent.Result);
+        var scout = Assert.Single(Server.World.Marches.All);
+        Assert.Equal((SchedulePlayPurposeType.Scout, held.Hex, held.InstanceId), (scout.Purpose, scout.Target, scout.TargetInstanceId));
     }
 
     [Theory]

@@ -158,6 +158,25 @@ public sealed class MonsterSquadManagerTests : IDisposable
         _host.Managers.BattleResultManager.Upsert([result]);
     }
 
+    [Fact]
+    public void An_attack_announced_on_a_squad_reaches_the_held_squad_of_its_id_and_one_no_longer_held_changes_nothing()
+    {
+        Squads.Upsert([Record(1)]);
+        _host.Shout();
+        var held = Squads.FindByInstanceId(1)!;
+        var stale = new MonsterSquad(new MonsterSquadData { Key = 1 }, Record(1), null);
+        var gone = new MonsterSquad(new MonsterSquadData { Key = 1 }, Record(9), null);
+        held.ScheduleCenter.OnEnemyAttackFailed += (_, at) => _heard.Add($"failed {at}");
+        held.ScheduleCenter.OnEnemyAttackSuccess += (_, at, count) => _heard.Add($"success {at} {count}");
+        _heard.Clear();
+
+        FieldBattleHelper.AttackFail(stale, TileB, 2);
+        FieldBattleHelper.AttackSuccess(stale, TileB, 3);
+        FieldBattleHelper.AttackSuccess(gone, TileB, 1);
+
+        Assert.Equal([$"failed {TileB}", $"success {TileB} 3"], _heard);
+    }
+
     private MonsterSquadDataRecord Record(long id, Hex? hex = null, bool cleared = false, bool deleted = false) =>
         new() { InstanceId = id, DataKey = 1, Hex = hex ?? TileA, ExpireTime = _host.Now.AddHours(1), Cleared = cleared, Deleted = deleted };
 }

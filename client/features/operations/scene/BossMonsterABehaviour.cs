@@ -1,0 +1,172 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Core;
+using Engine.Objects;
+using Engine.Timing;
+using EngineHelper;
+using Varnis.Client.BuddyInterfaces;
+using Varnis.Client.UI;
+
+namespace Varnis.Client;
+
+/// <summary>
+/// A world boss on the map: its animated actor and territory decal on its tile, playing the charge, explosion, rest
+/// and escape as the boss's schedule moves, with the explosion bar over it while it charges; selecting it opens its
+/// status popup. The actor and the decal are made once per pooled object and kept across reuse.
+/// </summary>
+[RequireComponent(typeof(BossMonsterAScheduler))]
+[RequireComponent(typeof(SelectEffectBehaviour))]
+public sealed class BossMonsterABehaviour : Behaviour, IBuddyBossMonsterA
+{
+    public const string TerritoryPath = "field_object_root/boss_spider_area_01";
+    public const string EscapeClip = "escape";
+
+    private readonly List<Action> _bound = [];
+    private ActorUsingAnimationInPlay? _actor;
+    private BossMonsterA? _bossMonsterA;
+    private Logging _logger = new(nameof(BossMonsterABehaviour));
+    private bool _terminated;
+    private float? _escapeStart;
+    private SceneObject? _territoryObject;
+    private bool _territoryLoading;
+
+    public BossMonsterA? Value => _bossMonsterA;
+
+    BossMonsterA IBuddyBossMonsterA.Value => _bossMonsterA!;
+
+    public Vector3 BuddyPosition => SceneObject.Position;
+
+    public bool Valid => !IsDestroyed && !SceneObject.IsDestroyed;
+
+    public ActorUsingAnimationInPlay? Actor => _actor;
+
+    public SceneObject? TerritoryObject => _territoryObject;
+
+    public SelectEffectBehaviour SelectEffect => SceneObject.GetComponent<SelectEffectBehaviour>()!;
+
+    public BossMonsterAScheduler Scheduler => SceneObject.GetComponent<BossMonsterAScheduler>()!;
+
+    /// <summary>
+    /// The view may go back to the pool: its escape has played to the end, or has run its clip's length without an
+    /// end being reported, or there is nothing to wait for (no boss, no escape, no actor).
+    /// </summary>
+    public bool Terminated =>
+        _bossMonsterA is not { Record.Escaping: true } || _actor is null || _terminated
+        || (_escapeStart is { } start && EngineTime.Time - start >= BossMonsterATemplates.EscapeSeconds);
+
+    public void Initialize(BossMonsterA bossMonsterA, IReporter? reporter)
+    {
+        ArgumentNullException.ThrowIfNull(bossMonsterA);
+        Unbind();
+        SceneObject.Name = string.Format(CultureInfo.InvariantCulture, "{0}:{1}_{2} {3}", bossMonsterA.DisplayName, "BossMonsterA", bossMonsterA.Record.InstanceId, bossMonsterA.Hex.Coordinate2DString);
+        SceneObject.Position = bossMonsterA.Hex.World3D.ToEngineForm();
+        _logger = new Logging(SceneObject.Name, reporter);
+        _terminated = false;
+        _escapeStart = null;
+        Scheduler.Initialize(bossMonsterA, reporter);
+        var effect = SelectEffect;
+        effect.FieldObject = bossMonsterA;
+        effect.FocusListener.BossMonsterAListening = true;
+        effect.SelectionListener.BossMonsterAListening = true;
+        effect.SizeType = SelectSizeType.Medium;
+        _bossMonsterA = bossMonsterA;
+        Bind(h => bossMonsterA.OnActing += h, h => bossMonsterA.OnActing -= h, _ => _actor?.SetTrigger("attack_2", false));
+        Bind(h => bossMonsterA.OnCharging += h, h => bossMonsterA.OnCharging -= h, _ =>
+        {
+            _actor?.SetTrigger("attack_2_loop");
+            UiSystem.Instance?.Open<BossMonsterAProgress>(this);
+        });
+        Bind(h => bossMonsterA.OnStay += h, h => bossMonsterA.OnStay -= h, _ =>
+        {
+            _actor?.SetTrigger("stay");
+            UiSystem.Instance?.Close<BossMonsterAProgress>(this);
+        });
+        Bind(h => bossMonsterA.OnEscaped += h, h => bossMonsterA.OnEscaped -= h, _ =>
+        {
+            _escapeStart = EngineTime.Time;
+            _actor?.SetTrigger(EscapeClip, false);
+            UiSystem.Instance?.Close<BossMonsterAProgress>(this);
+        });
+        Bind(h => bossMonsterA.OnSelected += h, h => bossMonsterA.OnSelected -= h, OnSelected);
+        Bind(h => bossMonsterA.OnDeselected += h, h => bossMonsterA.OnDeselected -= h, _ => UiSystem.Instance?.Close<BossMonsterAStatusPopup>());
+        if (_actor is null)
+        {
+            var effects = DataManager.Instance?.Mob3dEffectDataCache.Find(bossMonsterA.Data?.EffectDataPath ?? string.Empty);
+            _actor = ActorSystem.Play(SceneObject, SceneObject.Name, bossMonsterA.PrefabPath, effects);
+            _actor.SetUseEffect(true);
+            _actor.AddAnimationEndHandler(EscapeClip, () => _terminated = true);
+        }
+        else if (_actor.Path != bossMonsterA.PrefabPath)
+        {
+            _actor.SetModel(bossMonsterA.PrefabPath, DataManager.Instance?.Mob3dEffectDataCache.Find(bossMonsterA.Data?.EffectDataPath ?? string.Empty));
+        }
+
+        LayerHelper.ChangeLayerRecursive(_actor.SceneObject, SiteLayers.SpriteRenderers);
+        if (_territoryObject is null && !_territoryLoading)
+        {
+            _territoryLoading = true;
+            StartRoutine(LoadTerritory());
+        }
+
+        if (bossMonsterA.Record.ExplosionTime > TimeHelper.UtcNow)
+        {
+            UiSystem.Instance?.Open<BossMonsterAProgress>(this);
+        }
+
+        Bind<Action<SubScene>>(h => GameStateHelper.OnSubSceneChanged += h, h => GameStateHelper.OnSubSceneChanged -= h, _ =>
+        {
+            if (_bossMonsterA?.Record.ExplosionTime > TimeHelper.UtcNow)
+            {
+                UiSystem.Instance?.Open<BossMonsterAProgress>(this);
+            }
+        });
+    }
+
+    public void Release()
+    {
+        Unbind();
+        UiSystem.Instance?.Close<BossMonsterAProgress>(this);
+        Scheduler.Release();
+        SelectEffect.FocusListener.BossMonsterAListening = false;
+        SelectEffect.SelectionListener.BossMonsterAListening = false;
+    }
+
+    private void OnSelected(BossMonsterA boss)
+    {
+        AudioSystem.Instance?.PlayClick();
+        UiParameterContainer.BossMonsterA = boss;
+        UiSystem.Instance?.Open<BossMonsterAStatusPopup>();
+    }
+
+    private void Bind<T>(Action<T> add, Action<T> remove, T handler)
+        where T : Delegate
+    {
+        add(handler);
+        _bound.Add(() => remove(handler));
+    }
+
+    private void Bind(Action<Action<BossMonsterA>> add, Action<Action<BossMonsterA>> remove, Action<BossMonsterA> handler) => Bind<Action<BossMonsterA>>(add, remove, handler);
+
+    private void Unbind()
+    {
+        foreach (var unbind in _bound)
+        {
+            unbind();
+        }
+
+        // The boss stays known after a release: whether its escape has played decides when the view is pooled.
+        _bound.Clear();
+    }
+
+    private IEnumerator LoadTerritory()
+    {
+        SceneObject? template = null;
+        yield return AssetLoader.LoadAsync<SceneObject>(TerritoryPath, loaded => template = loaded);
+        _territoryLoading = false;
+        if (template is not null)
+        {
+            _territoryObject = SceneObject.Instantiate(template, SceneObject);
+        }
+    }
+}

@@ -1,0 +1,236 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Core;
+using Engine.Animation;
+using Engine.Objects;
+using Engine.World;
+using EngineHelper;
+using Varnis.Client.Behaviours;
+using Varnis.Client.BuddyInterfaces;
+using Varnis.Client.UI;
+using Varnis.Data;
+using Varnis.Shared.HexLibrary;
+
+namespace Varnis.Client;
+
+/// <summary>
+/// A world boss's minion on the map: its model and the web line to its boss, playing arrivals, defeat, occupation and
+/// restoring, with the occupier's tag and the restore bar over it, and the toast of the reward the local player's
+/// occupation won. A pooled object holds one model at a time; a model that arrives after the object was let go or
+/// bound to another minion is dropped.
+/// </summary>
+[RequireComponent(typeof(BossMonsterAMinionScheduler))]
+[RequireComponent(typeof(SelectEffectBehaviour))]
+[RequireComponent(typeof(SingleLerp))]
+public sealed class BossMonsterAMinionBehaviour : Behaviour, IBuddyBossMonsterAMinion
+{
+    public const string WebPath = "field_object_root/boss_spider_web_01";
+    public static readonly TimeSpan RetractTime = TimeSpan.FromSeconds(0.2);
+
+    private readonly List<Action> _bound = [];
+    private BossMonsterAMinion? _bossMonsterAMinion;
+    private SceneObject? _lineObject;
+    private bool _lineLoading;
+    private Logging _logger = new(nameof(BossMonsterAMinionBehaviour));
+    private SceneObject? _modelObject;
+    private int _binding;
+
+    public BossMonsterAMinion? Value => _bossMonsterAMinion;
+
+    BossMonsterAMinion IBuddyBossMonsterAMinion.Value => _bossMonsterAMinion!;
+
+    public Vector3 BuddyPosition => SceneObject.Position;
+
+    public bool Valid => !IsDestroyed && !SceneObject.IsDestroyed;
+
+    public SceneObject? LineObject => _lineObject;
+
+    public SceneObject? ModelObject => _modelObject;
+
+    public SelectEffectBehaviour SelectEffect => SceneObject.GetComponent<SelectEffectBehaviour>()!;
+
+    public BossMonsterAMinionScheduler Scheduler => SceneObject.GetComponent<BossMonsterAMinionScheduler>()!;
+
+    public SingleLerp Lerp => SceneObject.GetComponent<SingleLerp>()!;
+
+    public void Initialize(BossMonsterAMinion bossMonsterAMinion, IReporter? reporter)
+    {
+        ArgumentNullException.ThrowIfNull(bossMonsterAMinion);
+        Release();
+        var binding = ++_binding;
+        var displayName = bossMonsterAMinion.Data?.DisplayName is { Length: > 0 } key ? LocaleStringSystem.Instance?[key] ?? key : string.Empty;
+        SceneObject.Name = string.Format(CultureInfo.InvariantCulture, "{0}:{1}_{2} {3}", displayName, "BossMonsterAMinion", bossMonsterAMinion.Record.InstanceId, bossMonsterAMinion.Hex.Coordinate2DString);
+        SceneObject.Position = bossMonsterAMinion.Hex.World3D.ToEngineForm();
+        _logger = new Logging(SceneObject.Name, reporter);
+        Scheduler.Initialize(bossMonsterAMinion, reporter);
+        var effect = SelectEffect;
+        effect.FieldObject = bossMonsterAMinion;
+        effect.FocusListener.BossMonsterAMinionListening = true;
+        effect.SelectionListener.BossMonsterAMinionListening = true;
+        effect.SizeType = SelectSizeType.Medium;
+        var lerp = Lerp;
+        Bind<Action<float>>(h => lerp.OnValueChanged += h, h => lerp.OnValueChanged -= h, SetLineLength);
+        _bossMonsterAMinion = bossMonsterAMinion;
+        var minion = bossMonsterAMinion;
+        Bind(h => minion.OnArrived += h, h => minion.OnArrived -= h, _ => Trigger("death"));
+        Bind(h => minion.OnDestroyed += h, h => minion.OnDestroyed -= h, _ =>
+        {
+            Trigger("death_end");
+            UiSystem.Instance?.Open<BossMonsterAMinionOccupierTag>(this);
+        });
+        Bind<Action<BossMonsterAMinion, HeroSquad?>>(h => minion.OnDeployed += h, h => minion.OnDeployed -= h, (_, _) => UiSystem.Instance?.Open<BossMonsterAMinionOccupierTag>(this));
+        Bind(h => minion.OnUndeployed += h, h => minion.OnUndeployed -= h, m =>
+        {
+            Trigger("stay");
+            UiParameterContainer.BossMonsterAMinion = m;
+            UiSystem.Instance?.Open<BossMonsterAMinionRestoreProgress>(this);
+            UiSystem.Instance?.Close<BossMonsterAMinionOccupierTag>(this);
+        });
+        Bind(h => minion.OnSelected += h, h => minion.OnSelected -= h, m =>
+        {
+            AudioSystem.Instance?.PlayClick();
+            UiParameterContainer.BossMonsterAMinion = m;
+            UiSystem.Instance?.Open<BossMonsterAMinionStatusBox>(this);
+        });
+        Bind(h => minion.OnDeselected += h, h => minion.OnDeselected -= h, _ => UiSystem.Instance?.Close<BossMonsterAMinionStatusBox>(this));
+        if (_lineObject is not null)
+        {
+            SetLineLength(1f);
+        }
+        else if (!_lineLoading)
+        {
+            _lineLoading = true;
+            StartRoutine(Load(WebPath, null, line =>
+            {
+                _lineObject = line;
+                SetLineLength(1f);
+            }, () => _lineLoading = false));
+        }
+
+        if (minion.Data?.PrefabPath is { Length: > 0 } path)
+        {
+            StartRoutine(Load(path, binding, model => _modelObject = model, null));
+        }
+
+        if (minion.HeroSquadCenter.Active is not null)
+        {
+            UiSystem.Instance?.Open<BossMonsterAMinionOccupierTag>(this);
+        }
+
+        Bind<Action<BossMonsterA>>(h => GameStateHelper.OnBossMonsterAActed += h, h => GameStateHelper.OnBossMonsterAActed -= h, boss =>
+        {
+            if (minion.Record.Destroyed && minion.Record.BossMonsterAInstanceId == boss.Record.InstanceId)
+            {
+                Trigger("hit");
+            }
+        });
+        Bind<Action<BossMonsterA>>(h => GameStateHelper.OnBossMonsterADestroying += h, h => GameStateHelper.OnBossMonsterADestroying -= h, boss =>
+        {
+            if (minion.Record.BossMonsterAInstanceId == boss.Record.InstanceId)
+            {
+                Lerp.Play(1f, 0f, RetractTime);
+            }
+        });
+        if (GameManager.Instance?.Managers.RewardManager is { } rewards)
+        {
+            Bind<Action<IReadOnlyList<Reward>>>(h => rewards.OnUpsert += h, h => rewards.OnUpsert -= h, ShowReward);
+        }
+    }
+
+    public void Release()
+    {
+        foreach (var unbind in _bound)
+        {
+            unbind();
+        }
+
+        _bound.Clear();
+        _binding++;
+        Scheduler.Release();
+        SelectEffect.FocusListener.BossMonsterAMinionListening = false;
+        SelectEffect.SelectionListener.BossMonsterAMinionListening = false;
+        UiSystem.Instance?.Close<BossMonsterAMinionOccupierTag>(this);
+
+        // The model belongs to the minion shown; the next minion loads its own.
+        _modelObject?.Destroy();
+        _modelObject = null;
+        _bossMonsterAMinion = null;
+    }
+
+    /// <summary>The web line's two points, made relative to this object; nothing before the line has come.</summary>
+    public void SetLineDestination(Vector3 origin, Vector3 destination)
+    {
+        if (_lineObject?.GetComponentInChildren<LineRenderer>() is not { } line)
+        {
+            return;
+        }
+
+        line.PositionCount = 2;
+        line.SetPosition(0, origin - SceneObject.Position);
+        line.SetPosition(1, destination - SceneObject.Position);
+    }
+
+    // From the minion toward its boss, the given share of the way.
+    private void SetLineLength(float factor)
+    {
+        if (_bossMonsterAMinion is not { Data: { } row } minion)
+        {
+            return;
+        }
+
+        var origin = minion.Hex.World3D.ToEngineForm();
+        var boss = minion.Hex.GetBossMonsterA(row).World3D.ToEngineForm();
+        SetLineDestination(origin, origin + ((boss - origin) * factor));
+    }
+
+    private void ShowReward(IReadOnlyList<Reward> rewards)
+    {
+        if (_bossMonsterAMinion is not { } minion || minion.HeroSquadCenter.Active is not { } occupier || My.GetTeamType(occupier) != TeamType.Me)
+        {
+            return;
+        }
+
+        if (rewards.FirstOrDefault(r => r.Record.Reason == RewardReasonType.BossMonsterAMinion && r.Record.CauseInstanceId == minion.Record.InstanceId) is { } reward)
+        {
+            UiParameterContainer.Reward = reward;
+            UiSystem.Instance?.Open<FieldToastReward>(this);
+        }
+    }
+
+    private void Trigger(string trigger)
+    {
+        if (_modelObject is null)
+        {
+            return;
+        }
+
+        foreach (var animator in _modelObject.GetComponentsInChildren<Animator>(includeInactive: false))
+        {
+            UiControlBehaviour.SetAnimatorTrigger(animator, trigger);
+        }
+    }
+
+    private void Bind<T>(Action<T> add, Action<T> remove, T handler)
+        where T : Delegate
+    {
+        add(handler);
+        _bound.Add(() => remove(handler));
+    }
+
+    private void Bind(Action<Action<BossMonsterAMinion>> add, Action<Action<BossMonsterAMinion>> remove, Action<BossMonsterAMinion> handler) => Bind<Action<BossMonsterAMinion>>(add, remove, handler);
+
+    // The web line is the pooled object's own; a model that comes back after the object was let go or bound again is dropped.
+    private IEnumerator Load(string path, int? binding, Action<SceneObject> done, Action? finished)
+    {
+        SceneObject? template = null;
+        yield return AssetLoader.LoadAsync<SceneObject>(path, loaded => template = loaded);
+        finished?.Invoke();
+        if (template is null || (binding is { } expected && expected != _binding))
+        {
+            yield break;
+        }
+
+        done(SceneObject.Instantiate(template, SceneObject));
+    }
+}

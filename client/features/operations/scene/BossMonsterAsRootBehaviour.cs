@@ -1,0 +1,105 @@
+using Varnis.Shared.HexLibrary;
+
+namespace Varnis.Client;
+
+/// <summary>
+/// The world scene's root of the world bosses, shown at the nearest zoom within sight of the camera. A removed boss's
+/// view is let go at once but goes back to the pool only when its escape has played.
+/// </summary>
+public sealed class BossMonsterAsRootBehaviour : GenericRootBehaviour<BossMonsterA, BossMonsterABehaviour>
+{
+    private readonly List<BossMonsterA> _inViewport = [];
+
+    public override IEnumerable<BossMonsterA> AllEntities => Manager?.All ?? [];
+
+    public override ViewLayerType? FilterLevel => ViewLayerType.Layer2;
+
+    public override int PoolingCount => 26;
+
+    private static BossMonsterAManager? Manager => GameManager.Instance?.Managers.BossMonsterAManager;
+
+    // One list, filled again at every call: the base walks it at once.
+    protected override IEnumerable<BossMonsterA> GetAllEntitiesInViewport(Hex center, float zoomRate)
+    {
+        _inViewport.Clear();
+        if (Manager is { } manager)
+        {
+            foreach (var boss in manager.All)
+            {
+                if (InSight(boss, center, zoomRate))
+                {
+                    _inViewport.Add(boss);
+                }
+            }
+        }
+
+        return _inViewport;
+    }
+
+    protected override bool IsTerminated(BossMonsterABehaviour behaviour) => behaviour.Terminated;
+
+    protected override void OnAdd(IReadOnlyList<BossMonsterABehaviour> added) => KingdomBehaviourBroadcaster.Add([.. added]);
+
+    protected override void OnInitialize(BossMonsterA entity, BossMonsterABehaviour behaviour)
+    {
+        if (behaviour.IsDestroyed || behaviour.SceneObject.IsDestroyed)
+        {
+            return;
+        }
+
+        behaviour.Initialize(entity, Logger.Reporter);
+        if (ReferenceEquals(KingdomObjectSelectionHelper.LastSelectedBossMonsterA, entity))
+        {
+            entity.Select();
+        }
+
+        if (ReferenceEquals(KingdomObjectSelectionHelper.LastFocusedBossMonsterA, entity))
+        {
+            entity.Focus();
+        }
+    }
+
+    protected override void OnRemove(IReadOnlyList<BossMonsterABehaviour> removed)
+    {
+        KingdomBehaviourBroadcaster.Remove([.. removed]);
+        foreach (var view in removed)
+        {
+            view.Release();
+        }
+    }
+
+    protected override void OnUpdateActive(IEnumerable<BossMonsterABehaviour> staying)
+    {
+    }
+
+    protected override void OnEnabled() => Follow(true);
+
+    protected override void OnDisabled() => Follow(false);
+
+    private static bool InSight(BossMonsterA boss, Hex center, float zoomRate) => boss.Hex.GetCubeDistance(center) <= zoomRate * NearSitesRootBehaviour<BossMonsterA, BossMonsterABehaviour>.ViewTiles;
+
+    private void Follow(bool follow)
+    {
+        if (Manager is not { } manager)
+        {
+            return;
+        }
+
+        manager.OnRemove -= OnManagerRemove;
+        manager.OnUpsert -= OnManagerUpsert;
+        if (follow)
+        {
+            manager.OnRemove += OnManagerRemove;
+            manager.OnUpsert += OnManagerUpsert;
+        }
+    }
+
+    private void OnManagerRemove(IReadOnlyList<BossMonsterA> removed) => DelayedRemove(removed);
+
+    private void OnManagerUpsert(IReadOnlyList<BossMonsterA> upserted)
+    {
+        var center = FieldCameraBehaviour.ScreenCenter;
+        var zoom = FieldCameraBehaviour.ZoomRate;
+        Create(upserted.Where(boss => InSight(boss, center, zoom)));
+    }
+}
