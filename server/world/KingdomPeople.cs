@@ -44,6 +44,9 @@ internal sealed class KingdomPeople
 
     public void AddAlliance(AllianceDataRecord alliance, AllianceMarkDataRecord mark) => _alliances.Add(alliance.AllianceInstanceId, (alliance, mark));
 
+    /// <summary>Takes a dissolved alliance out of the kingdom.</summary>
+    public bool RemoveAlliance(long allianceInstanceId) => _alliances.Remove(allianceInstanceId);
+
     public UserDataRecord? FindUser(long userInstanceId) => _users.GetValueOrDefault(userInstanceId);
 
     public PowerDataRecord? FindPower(long userInstanceId) => _powers.GetValueOrDefault(userInstanceId);

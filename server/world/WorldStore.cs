@@ -76,6 +76,12 @@ public sealed class WorldStore
     /// <summary>The shop stock lines of the kingdom's alliances.</summary>
     internal SampleAllianceShops AllianceShops { get; } = new();
 
+    /// <summary>The history logs of the kingdom's alliances.</summary>
+    internal SampleAllianceHistory AllianceHistory { get; } = new();
+
+    /// <summary>The invitations the kingdom's alliances have sent.</summary>
+    internal Dictionary<long, AllianceInvitationDataRecord> AllianceInvitations { get; } = [];
+
     /// <summary>The boxes, presents and their receipts of the kingdom's alliances.</summary>
     internal SampleAllianceBoxes AllianceBoxes { get; } = new();
 

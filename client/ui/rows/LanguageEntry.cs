@@ -11,6 +11,9 @@ public sealed class LanguageEntry : ToggleRow
 
     public string DisplayName { get; set; } = string.Empty;
 
+    /// <summary>What the server is told: "all" for the all-languages row, else the display name.</summary>
+    public string NetworkingName => LanguageCode == LanguageCode.Unknown ? "all" : DisplayName;
+
     /// <summary>Runs whenever the row's toggle turns on.</summary>
     public Action? OnSelected { get; set; }
 

@@ -15,6 +15,15 @@ internal static class AllianceTables
         Keys<AllianceMarkEmblemData>("AllianceMarkEmblemList.xml", static r => r.Key),
         Keys<AllianceMarkEmblemColorData>("AllianceMarkEmblemColorList.xml", static r => r.Key)));
 
+    private static readonly Lazy<IReadOnlyList<AllianceRecordData>> RecordRows = new(() =>
+        XmlTableReader.ReadArray<AllianceRecordData>(File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "resources", "BaseData", "AllianceRecordList.xml"))));
+
+    /// <summary>The history kind row of that kind; 0 when the table has none.</summary>
+    public static long RecordKey(AllianceRecordType kind) => RecordRows.Value.FirstOrDefault(r => r.RecordType == kind)?.Key ?? 0;
+
+    /// <summary>The tab of a history kind row; none when the table has no such row.</summary>
+    public static AllianceRecordCategoryType? RecordCategory(long key) => RecordRows.Value.FirstOrDefault(r => r.Key == key)?.CategoryType;
+
     /// <summary>Whether each of the four keys names a row of its mark table.</summary>
     public static bool MarkPartsExist(long banner, long bannerColor, long emblem, long emblemColor)
     {

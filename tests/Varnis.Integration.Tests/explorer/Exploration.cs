@@ -24,8 +24,10 @@ public sealed class Exploration
     private const long SecondSlot = 1002;
 
     // Controls that would end the session the exploration runs in: the account's sign-in and sign-out, and the restart;
-    // and the alliance search's joins, which would make the player of a run without an alliance a member for the rest of it.
-    private static readonly HashSet<string> Skipped = ["sys_account_btn", "sys_account_buttons", "event_icon_account_link_entry(Clone)", "sys_restart_btn", "sys_free_join_button", "sys_permission_join_button", "sys_crash_btn", "sys_throbber_btn", "sys_policy_button", "log_box(Clone)"];
+    // the alliance search's joins, which would make the player of a run without an alliance a member for the rest of it;
+    // and the management menu's leaving and dissolution, which would end the alliance member's membership.
+    private static readonly HashSet<string> Skipped = ["sys_account_btn", "sys_account_buttons", "event_icon_account_link_entry(Clone)", "sys_restart_btn", "sys_free_join_button", "sys_permission_join_button", "sys_crash_btn", "sys_throbber_btn", "sys_policy_button", "log_box(Clone)",
+        "sys_leaving_button", "sys_delete_button"];
 
     private static readonly HashSet<string> ExpectedKeys = [];
 

@@ -91,7 +91,7 @@ public sealed class AllianceCommon : MainUiBehaviour
         Listener.IndicatorListening = true;
         AddButtonClickHandler(WarButton, OpenWarInformation);
         AddButtonClickHandler(MemberButton, OpenMembers);
-        AddButtonClickHandler(ManageButton, static () => UiSystem.Instance?.ShowContentNotReadyMessage());
+        AddButtonClickHandler(ManageButton, OpenManagement);
         AddButtonClickHandler(TechnologyButton, OpenResearch);
         AddButtonClickHandler(GiftButton, static () => UiSystem.Instance?.Open<AllianceBoxMain>());
         AddButtonClickHandler(HelpButton, static () => UiSystem.Instance?.Open<AllianceHelpTimer>());
@@ -99,10 +99,8 @@ public sealed class AllianceCommon : MainUiBehaviour
         AddButtonClickHandler(NoticeButton, EditNotice);
         AddButtonClickHandler(LevelListButton, static () => UiSystem.Instance?.Open<AllianceLevelListPopup>());
         AddButtonClickHandler(AreaButton, OpenTerritory);
-        foreach (var later in new[] { LogButton, StorehouseButton })
-        {
-            AddButtonClickHandler(later, static () => UiSystem.Instance?.ShowContentNotReadyMessage());
-        }
+        AddButtonClickHandler(LogButton, static () => UiSystem.Instance?.Open<AllianceRecordPopup>());
+        AddButtonClickHandler(StorehouseButton, static () => UiSystem.Instance?.ShowContentNotReadyMessage());
 
         OnActivated += Activate;
         OnUpdate += Redraw;
@@ -217,6 +215,14 @@ public sealed class AllianceCommon : MainUiBehaviour
 
         Close();
         UiSystem.Instance?.Open<AllianceMemberInfo>();
+    }
+
+    // Closing empties the return stack, so the panel is pushed after it has closed; the menu's back key reopens it.
+    private void OpenManagement()
+    {
+        Close();
+        UiParameterContainer.PreviousUI.Push(this);
+        UiSystem.Instance?.Open<AllianceManagementMenuTab>();
     }
 
     // Closing empties the return stack, so the panel is pushed after it has closed; the research window's back key

@@ -22,6 +22,7 @@ public static class AllianceCreateTemplates
         TemplateRegistry.Register(AllianceLayout.RowPath(typeof(BannerColorSlot)), b => Slot<BannerColorSlot>(b, BannerColorSlot.SlotToggle, BannerColorSlot.ColorImage));
         TemplateRegistry.Register(AllianceLayout.RowPath(typeof(EmblemSlot)), b => Slot<EmblemSlot>(b, EmblemSlot.SlotToggle, null));
         TemplateRegistry.Register(AllianceLayout.RowPath(typeof(EmblemColorSlot)), b => Slot<EmblemColorSlot>(b, EmblemColorSlot.SlotToggle, EmblemColorSlot.ColorImage));
+        TemplateRegistry.Register(AllianceLayout.RowPath(typeof(AllianceIcon)), Icon);
     }
 
     private static void Generate(ObjectBuilder b) => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", new Vector2(1040f, 680f), p =>
@@ -103,6 +104,10 @@ public static class AllianceCreateTemplates
         .Size(360f, 48f).Layout(preferredHeight: 48f)
         .Toggle(ToggleRow.SelectToggle, string.Empty, t => t.Stretch(), UiLook.Style with { Control = UiLook.Panel }, boxSize: 0f)
         .Text(LanguageEntry.NameText, string.Empty, 16f, 0f, 328f, 48f);
+
+    private static void Icon(ObjectBuilder b) => b.With<AllianceIcon>().Size(Cell, Cell)
+        .Toggle(AllianceIcon.IconToggle, string.Empty, t => t.Stretch(), UiLook.Style with { Control = UiLook.Header }, boxSize: 0f)
+        .Image(AllianceIcon.SelectedMark, build: i => i.AtTopLeft(Cell - 22f, 2f, 20f, 20f).Inactive().With<Image>(static x => x.RaycastTarget = false), color: UiLook.Increase);
 
     private static void Slot<T>(ObjectBuilder b, string toggle, string? image)
         where T : MarkPartSlot

@@ -63,9 +63,17 @@ public sealed class AllianceMemberInfo : MainUiBehaviour
 
         AddButtonClickHandler(TouchButton, OnMasterButtonClick);
 
-        // The alliance's own window and its management are not built yet.
-        AddButtonClickHandler(AllianceButton, static () => UiSystem.Instance?.ShowContentNotReadyMessage());
-        AddButtonClickHandler(ManageButton, static () => UiSystem.Instance?.ShowContentNotReadyMessage());
+        AddButtonClickHandler(AllianceButton, () =>
+        {
+            Close();
+            UiSystem.Instance?.Open<AllianceCommon>();
+        });
+        AddButtonClickHandler(ManageButton, () =>
+        {
+            Close();
+            UiParameterContainer.PreviousUI.Push(this);
+            UiSystem.Instance?.Open<AllianceManagementMenuTab>();
+        });
         AddButtonClickHandler(InviteTab, static () => UiSystem.Instance?.ShowContentNotReadyMessage());
         OnUpdate += Redraw;
     }

@@ -15,9 +15,6 @@ public sealed class FocusMenuEnemyCastle : CastleFocusMenu
     public const string ScoutShieldedKey = "$str_ui_msg_protect_effect_impossible_scout";
     public const string RallyShieldedKey = "$str_ui_msg_protect_effect_impossible_rally";
     public const string AttackShieldedKey = "$str_ui_msg_protect_effect_impossible_attack";
-    public const string NeedAllianceKey = "$str_ui_notice_rally_need_alliance";
-    public const string AllianceListKey = "$str_ui_move_alliance_list";
-    public const string NoParticipationKey = "$str_ui_rally_no_participation";
 
     protected override int SlotCount => 4;
 
@@ -68,10 +65,7 @@ public sealed class FocusMenuEnemyCastle : CastleFocusMenu
     public void OnAllianceJoinWindowOpenButtonClick()
     {
         Close();
-        UiParameterContainer.LocaleStringKey = NeedAllianceKey;
-        UiParameterContainer.OkLocaleStringKey = AllianceListKey;
-        UiParameterContainer.TitleLocaleStringKey = LocaleStringSystem.Text(NoParticipationKey);
-        UiSystem.Instance?.Open<NoticePopup>();
+        AllianceJoinNoticePopup.Show();
     }
 
     public void OnAttackButtonClick()

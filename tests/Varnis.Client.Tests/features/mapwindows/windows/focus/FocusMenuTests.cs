@@ -68,11 +68,11 @@ public sealed class FocusMenuTests : IDisposable
         var menu = OpenEnemyMenu();
 
         menu.Click(FocusMenuRing.Clickable(3));
-        Assert.True(Windows.IsVisible<NoticePopup>());
+        Assert.True(Windows.IsVisible<AllianceJoinNoticePopup>());
         Assert.Equal(("$str_ui_notice_rally_need_alliance", "$str_ui_move_alliance_list"), (UiParameterContainer.LocaleStringKey, UiParameterContainer.OkLocaleStringKey));
         Assert.False(menu.IsOpen);
 
-        Windows.CloseAll<NoticePopup>();
+        Windows.CloseAll<AllianceJoinNoticePopup>();
         menu = OpenEnemyMenu();
         Managers.UserManager.Upsert([User(Me, 55)]);
         Managers.Shout();
