@@ -39,6 +39,9 @@ public static class MarchMenuActions
     {
         switch (march.Record.HeroSquadPurpose)
         {
+            case P.AllianceBuildingGather or P.AllianceBuildingVisit when march.Record.MovingEventType == MovingEventType.Deploy:
+                menu.PlayCommand<HeroSquadInAllianceBuildingReturn>(null, null, march);
+                return true;
             case P.RallyAllianceBuildingBattle or P.RallyCastleBattle or P.RallyStrongholdBattle:
                 RecallRally(menu, march);
                 return true;

@@ -45,9 +45,17 @@ public sealed class AllianceTerritory : MainUiBehaviour
         Listener.AllianceListening = true;
         Listener.AllianceMemberListening = true;
 
-        // The alliance's war information and management windows are not part of this client yet.
-        AddButtonClickHandler(WarButton, static () => UiSystem.Instance?.ShowContentNotReadyMessage());
-        AddButtonClickHandler(ManageButton, static () => UiSystem.Instance?.ShowContentNotReadyMessage());
+        AddClosingButtonClickHandler(WarButton, () =>
+        {
+            UiParameterContainer.PreviousUI.Push(this);
+            UiParameterContainer.User = My.User;
+            UiSystem.Instance?.Open<AllianceWarInfo>();
+        });
+        AddClosingButtonClickHandler(ManageButton, () =>
+        {
+            UiParameterContainer.PreviousUI.Push(this);
+            UiSystem.Instance?.Open<AllianceManagementMenuTab>();
+        });
         AddClosingButtonClickHandler(MemberButton, () =>
         {
             UiParameterContainer.PreviousUI.Push(this);
