@@ -13,13 +13,17 @@ public static class FieldBattleHelper
     private const float LowMorale = 0.33f;
     private const float HighMorale = 0.66f;
 
-    public static event Action<MonsterSquad, Hex, int>? OnAttackFailed;
+    // Held per engine instance, so a game that ends lets go of its listeners with it.
+    private static readonly InstanceEvent<Action<MonsterSquad, Hex, int>> AttackFailed = new();
+    private static readonly InstanceEvent<Action<MonsterSquad, Hex, int>> AttackSucceeded = new();
 
-    public static event Action<MonsterSquad, Hex, int>? OnAttackSuccess;
+    public static event Action<MonsterSquad, Hex, int>? OnAttackFailed { add => AttackFailed.Add(value); remove => AttackFailed.Remove(value); }
 
-    public static void AttackFail(MonsterSquad monsterSquad, Hex attackerPosition, int count) => OnAttackFailed?.Invoke(monsterSquad, attackerPosition, count);
+    public static event Action<MonsterSquad, Hex, int>? OnAttackSuccess { add => AttackSucceeded.Add(value); remove => AttackSucceeded.Remove(value); }
 
-    public static void AttackSuccess(MonsterSquad monsterSquad, Hex attackerPosition, int count) => OnAttackSuccess?.Invoke(monsterSquad, attackerPosition, count);
+    public static void AttackFail(MonsterSquad monsterSquad, Hex attackerPosition, int count) => AttackFailed.Handlers?.Invoke(monsterSquad, attackerPosition, count);
+
+    public static void AttackSuccess(MonsterSquad monsterSquad, Hex attackerPosition, int count) => AttackSucceeded.Handlers?.Invoke(monsterSquad, attackerPosition, count);
 
     public static bool CheckAttackSuccess(MonsterBattleState state, bool win, float moraleRate) => state switch
     {
@@ -43,5 +47,4 @@ public static class FieldBattleHelper
             _ => 0,
         };
     }
-
 }

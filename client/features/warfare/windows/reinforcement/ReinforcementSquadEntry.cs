@@ -31,7 +31,7 @@ public sealed class ReinforcementSquadEntry : SubUiBehaviour
     public const string OpenArrow = "sys_open_arrow";
     public const string DetailText = "sys_detail_txt";
     public const string PositionLink = "position";
-    public const string MoveDisableKey = "$Str_ui_msg_toast_move_disable";
+    public const string MoveDisableKey = "$str_ui_msg_toast_move_disable";
 
     private bool _isMarching;
 
