@@ -29,6 +29,10 @@ public sealed partial class ControlExplorer
     private const int QuietFrames = 120;
     private const int MaxBackPresses = 8;
     private const int MaxOtherWays = 2;
+
+    // The HUD's alerts come and go with what the world sends (a reinforcement on its way, a raid), not with a tap: a
+    // place is the same place whether or not one showed when it was first reached.
+    private static readonly string[] WorldAlerts = ["AlertButton", "ReinforcementAlert", "WarningAlert", "TransportAlert"];
     private static readonly TimeSpan SettleBound = TimeSpan.FromSeconds(10);
 
     private readonly BootedGame _game;
@@ -229,7 +233,8 @@ public sealed partial class ControlExplorer
 
                 // A window that the back key leaves alone (a building's menu, a focus menu on the map) opened over the
                 // same place makes a place of its own, whose controls are tapped in their turn.
-                var next = new Place(after, after == place.Signature ? [.. place.Fresh.Union(fresh)] : fresh, path);
+                var kept = fresh.Except(WorldAlerts).ToArray();
+                var next = new Place(after, after == place.Signature ? [.. place.Fresh.Union(kept)] : kept, path);
                 if (path.Count < maxDepth && (SceneOf(after) == _startScene || Explores(SceneOf(after))) && (after != place.Signature || fresh.Length > 0))
                 {
                     if (seen.Add(next.Key))

@@ -71,6 +71,7 @@ public static class UnreachedWindows
             "AccelerationSummonRider", "AccelerationSummonSiegeWeapon"]),
         (DeveloperTool, ["AddTroopButton", "LogBox", "TroopTempUi", "SampleListWindow", "DummyUiBehaviour", "ClientOlympiadTovrin", "ClientOlympiadKelbar", "ClientOlympiadPellor"]),
         ("opened by the developer panel's log button, in the panel's last row below its visible ones; the explorations do not scroll the panel", ["LogPopup"]),
+        ("opened by the developer panel's preset and centre-point controls, which the explorations do not reach in the panel", ["VipCheatPopup", "CenterPoint"]),
         (Tutorial, ["CardInfoTutorial", "BuildingTagNameForTutorial", "LordStatusPanelForTutorial", "ResourceStatusPanelForTutorial", "TutorialFieldSideGradation", "VideoPlayerForTutorial", "Dialog", "TutorialEclipceShadow", "TutorialFieldGateHoleByButton", "TutorialMyCastleGateHoleByButton"]),
         ("covers a window that builds a long list over several frames; no list the explorations open is that long", ["FastThrobber"]),
         ("shows when action points are gained; the explorations gain none", ["ActionPointGainMessage"]),
