@@ -49,7 +49,8 @@ public static class MarchMenuItems
         for (var row = 1; row <= count; row++)
         {
             var key = RowKeys[row - 1];
-            var quantity = Quantity(key);
+            var item = Of(key);
+            var quantity = item?.Quantity ?? 0;
             var lacking = quantity < 1;
             menu.SetActive(GoldIcon(row), lacking);
             menu.SetActive(GoldText(row), lacking);
@@ -62,7 +63,7 @@ public static class MarchMenuItems
             menu.SetLabelText(QuantityText(row), UiHelper.AbbreviateForQuantity(quantity));
             if (TitleText(row) is { } title)
             {
-                menu.SetLabelText(title, Of(key)?.Title ?? string.Empty);
+                menu.SetLabelText(title, item?.Title ?? string.Empty);
             }
         }
     }

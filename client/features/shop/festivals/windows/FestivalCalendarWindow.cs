@@ -103,25 +103,33 @@ public sealed class FestivalCalendarWindow : MainUiBehaviour
         }
 
         CloseFestivalWindows();
+        if (!OpenWindowOf(festival))
+        {
+            Logger.WriteWarningLine("OVER EVENT TYPE : {0}", festival.Data?.FestivalType.ToString() ?? "none");
+        }
+
+        Configuration.SetNewFestival(festival.Record.InstanceId);
+    }
+
+    /// <summary>Opens the festival's own window by its kind; false for a kind that has none.</summary>
+    public static bool OpenWindowOf(Festival festival)
+    {
         UiParameterContainer.Festival = festival;
         var ui = UiSystem.Instance;
         switch (festival.Data?.FestivalType)
         {
             case Data.FestivalType.BiweeklyPointFestival:
                 ui?.Open<BiweeklyPointFestivalPopup>();
-                break;
+                return true;
             case Data.FestivalType.BossRaidPointFestival:
                 ui?.Open<BossRaidPointFestivalPopup>();
-                break;
+                return true;
             case Data.FestivalType.PointFestival:
                 ui?.Open<PointFestivalPopup>();
-                break;
+                return true;
             default:
-                Logger.WriteWarningLine("OVER EVENT TYPE : {0}", festival.Data?.FestivalType.ToString() ?? "none");
-                break;
+                return false;
         }
-
-        Configuration.SetNewFestival(festival.Record.InstanceId);
     }
 
     public void SetActiveCalendar(bool active)

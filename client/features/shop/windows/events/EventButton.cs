@@ -42,24 +42,11 @@ public sealed class EventButton : MainUiBehaviour
     /// <summary>Shows the festival in the calendar, with its own window open over it.</summary>
     public void SelectFestival(Festival festival)
     {
-        var ui = UiSystem.Instance;
         UiParameterContainer.SelectedFestival = festival;
-        ui?.Open<FestivalCalendarWindow>();
-        UiParameterContainer.Festival = festival;
-        switch (festival.Data?.FestivalType)
+        UiSystem.Instance?.Open<FestivalCalendarWindow>();
+        if (!FestivalCalendarWindow.OpenWindowOf(festival))
         {
-            case Data.FestivalType.BiweeklyPointFestival:
-                ui?.Open<BiweeklyPointFestivalPopup>();
-                break;
-            case Data.FestivalType.BossRaidPointFestival:
-                ui?.Open<BossRaidPointFestivalPopup>();
-                break;
-            case Data.FestivalType.PointFestival:
-                ui?.Open<PointFestivalPopup>();
-                break;
-            default:
-                Logger.WriteWarningLine("OVER EVENT TYPE : {0}", festival.Data?.FestivalType.ToString() ?? "none");
-                break;
+            Logger.WriteWarningLine("OVER EVENT TYPE : {0}", festival.Data?.FestivalType.ToString() ?? "none");
         }
     }
 
