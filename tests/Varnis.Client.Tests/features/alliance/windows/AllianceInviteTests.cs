@@ -94,7 +94,10 @@ public sealed class AllianceInviteTests : IDisposable
     private AllianceInvite Open()
     {
         var window = _city.Windows.Open<AllianceInvite>()!;
-        Assert.True(_city.Game.RunUntil(() => _city.Sent(nameof(PowerData)).Count == 1 && !_city.Windows.IsVisible<Throbber>()));
+        // The first page is in once its reply has been handled, not merely once the busy indicator is gone.
+        var answered = false;
+        window.OnRequestSucceeded += request => answered |= request is PowerData;
+        Assert.True(_city.Game.RunUntil(() => answered && _city.Sent(nameof(PowerData)).Count == 1 && !_city.Windows.IsVisible<Throbber>()));
         _city.Publish();
         _city.Step(3);
         return window;
