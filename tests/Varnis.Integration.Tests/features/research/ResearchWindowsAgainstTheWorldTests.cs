@@ -1,5 +1,6 @@
 using Varnis.Client;
 using Varnis.Client.UI;
+using Varnis.Client.UI.BuildingUpPopup;
 using Varnis.Integration.Tests.Support;
 
 namespace Varnis.Integration.Tests.Features.Research;
@@ -7,7 +8,8 @@ namespace Varnis.Integration.Tests.Features.Research;
 /// <summary>
 /// The research windows against the stand-in world, tapped as a player would: the menu from the academy, the
 /// Development tree, Construction's level-up popup (1,000 food, 800 wood, 1 minute at level 0) and its research, which
-/// then shows in the tree and finishes for gold from its researching popup.
+/// then shows in the tree and finishes for gold from its researching popup; Mastery (column 2, academy level 2) leads
+/// to the academy's level-up and back.
 /// </summary>
 public sealed class ResearchWindowsAgainstTheWorldTests : IAsyncLifetime
 {
@@ -80,5 +82,27 @@ public sealed class ResearchWindowsAgainstTheWorldTests : IAsyncLifetime
 
         Assert.True(Ui.IsVisible<ResearchSkillMenu>());
         Assert.False(Ui.IsVisible<ResearchSkillTreeDefense>());
+    }
+
+    [Fact]
+    public void A_building_requisite_leads_to_the_academys_level_up_and_back_to_the_tree_and_the_requirements()
+    {
+        _pointer.Tap(Open<ResearchSkillMenu>().AllEntries[0], "sys_category_btn");
+        Assert.True(_game.RunUntil(() => Ui.IsVisible<ResearchSkillTreeDevelop>() && Open<ResearchSkillTreeDevelop>().AllEntries.Any(static c => c.Index == 2 && c.ButtonIndexer is not null)), "no Mastery column");
+        var tree = Open<ResearchSkillTreeDevelop>();
+        _pointer.Tap(tree.AllEntries.First(static c => c.Index == 2).Entry!, "sys_middle_btn");
+        Assert.True(_game.RunUntil(() => Ui.IsVisible<ResearchSkillRequireInformationPopup>() && Open<ResearchSkillRequireInformationPopup>().BuildingRow is not null), "no requirement popup with the academy's row");
+
+        _pointer.Tap(Open<ResearchSkillRequireInformationPopup>().BuildingRow!, "sys_move_btn");
+        Assert.True(_game.RunUntil(() => Ui.All.OfType<BuildingLevelUp>().Any(static w => w.IsOpen)), "no academy level-up");
+        Assert.False(Ui.IsVisible<ResearchSkillTreeDevelop>());
+        Assert.False(Ui.IsVisible<ResearchSkillRequireInformationPopup>());
+        Assert.Equal(Varnis.Data.BuildingLevelType.Academy, UiParameterContainer.Building?.Record.BuildingLevelType);
+
+        Ui.All.OfType<BuildingLevelUp>().Single(static w => w.IsOpen).Close();
+
+        Assert.True(_game.RunUntil(() => Ui.IsVisible<ResearchSkillTreeDevelop>() && Ui.IsVisible<ResearchSkillRequireInformationPopup>()), "not back at the tree and its requirements");
+        Assert.DoesNotContain(UiParameterContainer.PreviousUI, static window => window is ResearchSkillTree);
+        Assert.Equal(400004, UiParameterContainer.ResearchSkill?.Data?.Key);
     }
 }
