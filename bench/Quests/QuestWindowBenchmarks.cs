@@ -38,7 +38,8 @@ public class QuestWindowBenchmarks
     public void Setup()
     {
         _server = StandInGameServer.StartAsync(new StandInServerOptions()).GetAwaiter().GetResult();
-        _host = HeadlessBoot.ToCity(_server, HeadlessBoot.Facts(Path.Combine(Path.GetTempPath(), "varnis-bench-quests")), out _);
+        // On the machine's clock, so that the popup's build keeps to its frame budget as it does in the game.
+        _host = HeadlessBoot.ToCity(_server, HeadlessBoot.Facts(Path.Combine(Path.GetTempPath(), "varnis-bench-quests")), out _, new global::Engine.Timing.SystemRealClock());
         _host.StepFrames(300);
         var tables = Client.DataManager.Instance!.DataCaches;
         var me = My.UserInstanceId;
