@@ -68,12 +68,14 @@ public sealed class AllianceFlagTests : IDisposable
     [Fact]
     public void A_holder_without_a_mark_gives_no_path_and_magenta_and_a_marks_holders_read_its_rows()
     {
+        _game.Game.Managers.AllianceManager.Upsert([new AllianceDataRecord { AllianceInstanceId = 3 }]);
         Assert.Equal((null, Color.Magenta), (new BannerPathColorHolder(null).SomePath, new BannerPathColorHolder(null).SomeColor));
         Assert.Equal((null, Color.Magenta), (new EmblemPathColorHolder(null).SomePath, new EmblemPathColorHolder(null).SomeColor));
 
         var mark = new AllianceMark(new AllianceMarkDataRecord { AllianceInstanceId = 3, BannerColorDataKey = 1, EmblemColorDataKey = 2 }, null);
 
         Assert.Equal((MarkColours.Red, MarkColours.Gold), (mark.BannerPathColorHolder.SomeColor, mark.EmblemPathColorHolder.SomeColor));
+        Assert.Equal(3, mark.AllianceCenter.Active?.Record.AllianceInstanceId);
     }
 
     private sealed class Layer(Color colour) : IPathColorHolder
