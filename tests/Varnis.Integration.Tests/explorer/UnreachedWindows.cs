@@ -80,6 +80,7 @@ public static class UnreachedWindows
         ("the confirmation of the alliance's dissolution, opened by the management menu's dissolution button, which shows to the leader only: the alliance member's exploration is an R1 member", ["AllianceDisbandPopup"]),
         ("the alliance's settings, which the management menu offers to R4 and R5 only: the alliance member's exploration is an R1 member", ["AllianceManagementTab"]),
         ("the notice that a rally needs an alliance, opened by the enemy castle's focus menu, which the game opens from nowhere (above)", ["AllianceJoinNoticePopup"]),
+        ("the timer help menu and the page it opens: no window of the game offers the menu", ["TimeHelpMenu", "TimeHelpPage"]),
         ("the present box's own empty result window: no control opens it, the opened present's rewards show in the mail reward result", ["AllianceBoxPresentRewardResult"]),
         ("opens when the gacha's pick-up box has played its opening after the claim's reply; the explorations tap the box and go on before its clips end", ["GachaPickupRewardPopup"]),
         ("the biweekly and boss raid festivals' windows: the sample world runs only a point festival", ["BiweeklyPointFestivalPopup", "BiweeklyPointFestivalRankingPopup", "BiweeklyPointFestivalRankingRewardPopup", "BiweeklyFestivalRankingHistoryPopup", "BossRaidPointFestivalPopup"]),
