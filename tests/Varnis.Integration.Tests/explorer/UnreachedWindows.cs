@@ -119,7 +119,7 @@ public static class UnreachedWindows
         ("the guardian's skill windows lie past its main window's part tabs, deeper than the explorations go", ["GuardianSkillGradeResetPopup", "GuardianSkillGradeResetResultPopup", "GuardianSkillGradeUpPopup", "GuardianSkillGradeUpResultPopup", "GuardianSkillOptionInformationPopup"]),
         ("the hero windows past the hero list's buttons (the guardian's skill, a lacking material, the set list) lie deeper than the explorations go", ["GuardianSkillPopup", "HeroInfoDeficientMaterialPopup", "HeroSetListPopup"]),
         ("the forge's icons, its idle menu, the forge window and information they open, and its craft's paid finish: the sample forge's craft ends two minutes into the run, so which icon or menu shows when the explorations pass varies, and the paid finish behind the crafting forge's speed-up lies deeper than they go",
-            ["BlacksmithDone", "BlacksmithIdle", "BlacksmithTimeHelp", "BlacksmithWork", "LordGearCrafting", "CraftImmediateCompletePopup", "BuildingMenu.BlacksmithMenu", "UI.Forge", "BuildingInfo.Forge"]),
+            ["BlacksmithDone", "BlacksmithIdle", "BlacksmithTimeHelp", "BlacksmithWork", "LordGearCrafting", "CraftingImmediateCompletePopup", "BuildingMenu.BlacksmithMenu", "UI.Forge", "BuildingInfo.Forge"]),
         ("a companion or popup of the forge window, which the explorations do not reach steadily (the forge's icons and menus above)",
             ["ForgeGear", "ForgeGearCraftButton", "ForgeGearCraftImpossible", "ForgeGearEquipButton", "ForgeGearTakeoffButton", "ForgeGearGetButton",
                 "LordGearDeficientMaterialNoticePopup", "SmithEffectPopup", "ForgeGearCraftingButton", "ForgeGearCraftingNotify"]),
