@@ -24,6 +24,8 @@ public static class ForgeTemplates
 
     public static readonly string WindowPath = UiSystem.RootPath + "/" + UiLayers.Window + "/forge";
 
+    public const string CraftCompletePath = "craft_complete";
+
     private static readonly AnimatorController LineEffectClips = AnimatorController.Create("forge_set_line_effect", c => c
         .BaseLayer(l => l.State(Forge.LineEffectState, 0.8f)));
 
@@ -48,6 +50,9 @@ public static class ForgeTemplates
         TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Popup + "/lord_gear_deficient_material_notice_popup", NoticePopup);
         TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Popup + "/smith_effect_popup", SmithPopup);
         TemplateRegistry.Register(BlockTemplates.Path<LordGearLackedMaterial>(), LackedRow);
+        TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Object + "/" + CraftCompletePath, b => b
+            .Size(220f, 72f).Pivot(new Vector2(0.5f, 1f))
+            .Action(CraftComplete.DoneButton, "$str_ui_forge_take", UiLook.PrimaryButton, 0f, 0f, 220f, 72f));
         TemplateRegistry.Register(CompanionPath<ForgeGearInfoTitleWithTaps>(), b => b.Companion(InfoTitle));
         TemplateRegistry.Register(CompanionPath<ForgeGearInfoTitleWithoutTaps>(), b => b.Companion(InfoTitle));
         TemplateRegistry.Register(BlockTemplates.Path<ForgeGearInfo>(), InfoPanel);

@@ -75,4 +75,25 @@ public sealed partial class ForgeWindowTests
 
     private static bool PanelShown<T>(Forge forge)
         where T : SubUiBehaviour => forge.List.GetAllEntries<T>(Forge.Components).Single().SceneObject.ActiveSelf;
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void AtTheForgeBuilding_TheFinishedPieceIsTaken_AndCelebratedOnlyOnSuccess(bool refused, bool celebrated)
+    {
+        _city.Managers.BlacksmithManager.Upsert([new BlacksmithDataRecord { InstanceId = 74, UserInstanceId = CityWindowsHost.Me, LordGearDataKey = HunterHood, ForgeStartTime = CityWindowsHost.Now.AddMinutes(-5), ForgeEndTime = CityWindowsHost.Now.AddMinutes(-1) }]);
+        _city.Publish();
+        Reply("LordGearForgeComplete", refused ? new Packets.MyGameDataReply { Error = true } : new Packets.MyGameDataReply());
+        var popup = Windows.Open<CraftComplete>(CityWindowsHost.ObjectOf(Varnis.Data.BuildingLevelType.Blacksmith).Bottom)!;
+        _city.Step(2);
+
+        popup.Click(CraftComplete.DoneButton);
+        Assert.True(_city.Game.RunUntil(() => _city.Sent("LordGearForgeComplete").Count > 0));
+        _city.Settle();
+        _city.Step(2);
+
+        Assert.Equal(celebrated, Windows.IsVisible<SmithEffectPopup>());
+        Assert.Equal(!celebrated, Windows.IsVisible<CraftComplete>());
+        Assert.Equal(celebrated ? HunterHood : null, UiParameterContainer.ForgeCompleteLordGear?.Data?.Key);
+    }
 }
