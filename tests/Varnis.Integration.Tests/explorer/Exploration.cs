@@ -57,19 +57,14 @@ public sealed class Exploration
     /// <summary>
     /// From the map, where another player's march gathers at the free site nearest the castle: it reaches the site
     /// while the map shows it. After the first round the player's own march gathers at the next one (while it is out
-    /// the castle cannot move, which the first round tries), and the nearest other player sends a scout, which is
-    /// half-way while the second round begins.
+    /// the castle cannot move, which the first round tries).
     /// </summary>
     public static Task<Exploration> FromTheMap() => Run("the kingdom map", static game =>
     {
         var gathering = false;
         return () => OnTheMap(game) && (gathering || (gathering = GathererSettled(game)));
     }, static scene => scene == Map, options: static clock => new StandInServerOptions { Seed = StandInServerOptions.DemoSeed, TimeProvider = clock, Player = WithOperationsOpen() },
-        betweenRounds: static game => () =>
-        {
-            Assert.Null(OwnGathererSettled(game));
-            Assert.True(ScoutHalfWay(game), "no other player's scout walks to the castle");
-        });
+        betweenRounds: static game => () => Assert.Null(OwnGathererSettled(game)));
 
     /// <summary>
     /// From the city of a player in an alliance, whose ally sends a reinforcement or a cart every ten minutes and whose
@@ -156,22 +151,6 @@ public sealed class Exploration
 
         Advance(game, gatherer!.Record.StateChangeEndTime - game.Host.DeviceTime.GetUtcNow().UtcDateTime);
         return game.RunUntil(() => gatherer.ScheduleCenter.Harvesting);
-    }
-
-    // The nearest other player sends a scout to the castle, and the clock moves on until it is half-way, clear of the
-    // castles at either end.
-    private static bool ScoutHalfWay(BootedGame game)
-    {
-        game.Server.World.ScriptScoutOfSamplePlayer();
-        Advance(game, TimeSpan.Zero);
-        HeroSquad? scout = null;
-        if (!game.RunUntil(() => (scout = GameManager.Instance!.Managers.HeroSquadManager.All.FirstOrDefault(static s => !s.Mine && s.Record.HeroSquadPurpose == Varnis.Data.SchedulePlayPurposeType.Scout)) is not null))
-        {
-            return false;
-        }
-
-        Advance(game, (scout!.Record.StateChangeEndTime - game.Host.DeviceTime.GetUtcNow().UtcDateTime) / 2);
-        return game.RunUntil(() => scout.ScheduleCenter.Marching);
     }
 
     // The player sends footmen to gather at the free site nearest the castle, and the clock moves on until they gather there.

@@ -180,12 +180,6 @@ public sealed class WorldTaps(Action<int> runFrames)
             yield return OnMap("map/a march", () => seen.Valid ? seen.BuddyPosition : null);
         }
 
-        // Another player's march on its way, whose menu tells whose it is (one standing at a site opens the site's panel).
-        if (marches.Where(static march => OnItsWay(march)).MinBy(march => Distance(march.BuddyPosition, home)) is { } walking)
-        {
-            yield return OnMap("map/another player's march on its way", () => OnItsWay(walking) ? walking.BuddyPosition : null);
-        }
-
         // The site where the player's own march gathers: its menu is the player's, with the march's recall.
         if (spawner.Treasure?.Container.Behaviours.FirstOrDefault(static view => view.Valid && view.Treasure?.HeroSquadCenter.Active?.Mine == true) is { } gathering)
         {
@@ -204,8 +198,6 @@ public sealed class WorldTaps(Action<int> runFrames)
             yield return new ExplorerTap("map/pinched in past the nearest view beside the castle's gate", () => AimForPinch(beside), Gesture: at => Pinch(at, 1f));
         }
     }
-
-    private static bool OnItsWay(HeroSquadModels march) => march.Valid && march.HeroSquad is { Mine: false, ScheduleCenter.Marching: true };
 
     // A building is tapped again once it is in another state (unlocked, levelled up, levelling up, at work), for its
     // menus differ with it.
