@@ -6,7 +6,7 @@ namespace Varnis.StandInServer.Tests.Answers.Items;
 
 /// <summary>
 /// Every kind of row a reward roll can give, into the sample player's holdings: 200 healthy footmen (troop 1001),
-/// heroes of units 101 to 106, 100,000 food (point 10001) and a lord of 450 experience.
+/// heroes of units 101 to 106, 100,000 food (point 10001), a lord of 450 experience, and the sample's gear and gems.
 /// </summary>
 public sealed class RewardGainsTests : ServerSession
 {
@@ -44,6 +44,42 @@ public sealed class RewardGainsTests : ServerSession
     }
 
     [Theory]
+    [InlineData(RewardRandomType.Gem, 400101, RewardResultType.Gem)]
+    [InlineData(RewardRandomType.LordGear, 600103, RewardResultType.LordGear)]
+    public void Gems_and_gear_are_given_one_record_each_into_the_players_holdings(RewardRandomType type, long key, RewardResultType result)
+    {
+        lock (Server.World.Gate)
+        {
+            var gear = Server.Player.GearState;
+            var (gems, pieces) = (gear.Gems().Length, gear.Gears().Length);
+            var gains = new RewardGains(new AnswerContext(Server.World, Start.UtcDateTime, null));
+
+            gains.Give(new RewardRandomData { Type = type, RewardId = key, Quantity = 2 });
+
+            Assert.Equal([(result, key, 0L, 1L), (result, key, 0L, 1L)], gains.Results().Select(static r => (r.Type, r.DataKey, r.PreviousQuantity, r.Quantity)));
+            var reply = gains.Reply(new());
+            var given = type == RewardRandomType.Gem ? reply.GemDataRecords.Select(static g => (g.InstanceId, g.DataKey)) : reply.LordGearDataRecords.Select(static g => (g.InstanceId, g.Key));
+            Assert.Equal(2, given.Select(static g => g.InstanceId).Distinct().Count());
+            Assert.All(given, g => Assert.Equal(key, g.Item2));
+            Assert.Equal(type == RewardRandomType.Gem ? (gems + 2, pieces) : (gems, pieces + 2), (gear.Gems().Length, gear.Gears().Length));
+        }
+    }
+
+    [Fact]
+    public void A_gem_row_asking_for_an_endless_count_gives_a_bounded_number()
+    {
+        lock (Server.World.Gate)
+        {
+            var gems = Server.Player.GearState.Gems().Length;
+            var gains = new RewardGains(new AnswerContext(Server.World, Start.UtcDateTime, null));
+
+            gains.Give(new RewardRandomData { Type = RewardRandomType.Gem, RewardId = 400101, Quantity = int.MaxValue });
+
+            Assert.Equal(gems + 100, Server.Player.GearState.Gems().Length);
+        }
+    }
+
+    [Theory]
     [InlineData(RewardRandomType.Hero, 101)]
     [InlineData(RewardRandomType.Hero, 999)]
     [InlineData(RewardRandomType.Troop, 777)]
@@ -55,12 +91,14 @@ public sealed class RewardGainsTests : ServerSession
         lock (Server.World.Gate)
         {
             var heroes = Server.Player.Heroes.Heroes.Count;
+            var (gems, pieces) = (Server.Player.GearState.Gems().Length, Server.Player.GearState.Gears().Length);
             var gains = new RewardGains(new AnswerContext(Server.World, Start.UtcDateTime, null));
 
             gains.Give(new RewardRandomData { Type = type, RewardId = key, Quantity = 1 });
 
             Assert.Empty(gains.Results());
             Assert.Equal(heroes, Server.Player.Heroes.Heroes.Count);
+            Assert.Equal((gems, pieces), (Server.Player.GearState.Gems().Length, Server.Player.GearState.Gears().Length));
         }
     }
 
