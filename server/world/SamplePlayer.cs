@@ -187,6 +187,9 @@ public sealed class SamplePlayer
     /// <summary>The player has taken part at its alliance's altar of blood; to change under the world's lock.</summary>
     internal bool AltarOfBloodTicket { get; set; }
 
+    /// <summary>The seat reserved in the alliance's territory for a castle moving in; none while no move is asked.</summary>
+    internal Hex? AllianceCastleSeat { get; set; }
+
     /// <summary>The lord's changing state, to read and change under the world's lock.</summary>
     internal SampleLord LordState { get; }
 
@@ -256,7 +259,7 @@ public sealed class SamplePlayer
     public UserDataRecord User() => new()
     {
         CreateTime = Created,
-        IndicatedHex = CastleTile,
+        IndicatedHex = AllianceCastleSeat ?? CastleTile,
         InitializeStep = InitializeStep,
         AllianceCode = Alliance.Code,
         AllianceInstanceId = Alliance.InstanceId,

@@ -1,6 +1,7 @@
 using Core;
 using EngineHelper;
 using Varnis.Data;
+using Varnis.Shared;
 using Varnis.Shared.DataRecords;
 using Varnis.Shared.HexLibrary;
 
@@ -48,18 +49,10 @@ public sealed class AllianceBuilding : SelectableRecordObject<AllianceBuilding, 
     public IReadOnlyList<Hex> Hices => Data?.Scale == ScaleType.Small ? [Record.Hex] : [.. Castle.Footprint(Record.Hex)];
 
     /// <summary>The square around the footprint, half the row's territory length wide on each side (the footprint alone for length 0).</summary>
-    public (int MinX, int MinY, int MaxX, int MaxY) TerritoryRectangle
-    {
-        get
-        {
-            var (x, y, h) = (Record.Hex.X, Record.Hex.Y, (Data?.TerritoryLength ?? 0) / 2);
-            var medium = Data?.Scale == ScaleType.Small ? 0 : 1;
-            return (x - medium - h, y - h, x + h, y + medium + h);
-        }
-    }
+    public (int MinX, int MinY, int MaxX, int MaxY) TerritoryRectangle =>
+        AllianceTerritoryRules.Rectangle(Record.Hex, Data?.Scale ?? ScaleType.Large, Data?.TerritoryLength ?? 0);
 
-    /// <summary>The tile lies in the territory rectangle, whether or not the building claims it.</summary>
-    public bool Contains(Hex hex) => TerritoryRectangle is var r && hex.X >= r.MinX && hex.X <= r.MaxX && hex.Y >= r.MinY && hex.Y <= r.MaxY;
+    public bool Contains(Hex hex) => AllianceTerritoryRules.Contains(TerritoryRectangle, hex);
 
     public string DisplayName => Data?.DisplayName is { Length: > 0 } key ? LocaleStringSystem.Instance?[key] ?? key : string.Empty;
 

@@ -17,8 +17,9 @@ public static class UnreachedWindows
 
     public static IReadOnlyDictionary<string, string> Reasons { get; } = Build(
         (NoAlliance, ["AcademyTimeHelp", "RallyButton", "RallyPopup", "StrongholdRallyPopup", "TransportPopup",
-            "FieldAllianceMark", "BuildingUpMenu.HallOfAllianceMenu", "BuildingInfo.HallOfAlliance",
-            "FocusMenuAltarOfBlood", "AltarOfBlood", "AllyRampartTowerReinforcementMark", "EnemyRampartTowerReinforcementMark", "ReinforcementStatus", "MyRampartTowerReinforcementMark", "BossMonsterAPartyPanel"]),
+            "FieldAllianceMark", "BuildingMenu.HallOfAllianceMenu", "BuildingUpMenu.HallOfAllianceMenu", "BuildingInfo.HallOfAlliance", "BuildingUpPopup.HallOfAlliance",
+            "FocusMenuAltarOfBlood", "AltarOfBlood", "AllyRampartTowerReinforcementMark", "EnemyRampartTowerReinforcementMark", "ReinforcementStatus", "MyRampartTowerReinforcementMark", "BossMonsterAPartyPanel",
+            "AllianceReinforcementStatus", "AllianceReinforcementTroopByTierStatusWindow", "AllianceReinforcementTroopByTypeStatusWindow"]),
         ("opened by the request button of the alliance's resource request list, which the explorations do not reach from the list they open", ["AllianceResourceRequestPopup"]),
         ("the recall and troop total popups of the reinforcement status windows, which are not built yet", ["ReinforcementSquadReturningPopup", "ReinforcementTotalPopup"]),
         ("the notice of a card won as a reward; no reward the explorations take gives a card", ["CardNoticeMessage"]),

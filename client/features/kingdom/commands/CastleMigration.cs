@@ -16,7 +16,7 @@ namespace Varnis.Client;
 /// closing the confirmation cancels it.
 /// </summary>
 /// <remarks>Argument 0: the tile the footprint starts on.</remarks>
-public sealed class CastleMigration : Command, IBuddy
+public sealed class CastleMigration : Command, IBuddyCastlePlacement
 {
     public const string DecalPrefabPath = "field_object_root/alliance_building_build_medium_root";
     public const string MovedKey = "$str_ui_move_castle_done";
@@ -45,6 +45,8 @@ public sealed class CastleMigration : Command, IBuddy
 
     /// <summary>The player's relocation item: the one held, else the row's stand-in with quantity 0.</summary>
     public static Stackable? Item => My.User?.StackableCenter.Of(ItemKey.Stackable.CastleMigration);
+
+    Stackable? IBuddyCastlePlacement.Item => Item;
 
     /// <summary>The four tiles a castle anchored at <paramref name="anchor"/> covers: the anchor, its north, north-west and west neighbours.</summary>
     public static Hex[] Footprint(Hex anchor) => [anchor, anchor.NeighborNorth, anchor.NeighborNorthWest, anchor.NeighborWest];

@@ -61,7 +61,7 @@ public static class KindMenuButtons
     {
         if (My.User?.AllianceCenter.Join == true)
         {
-            UiSystem.Instance?.ShowContentNotReadyMessage();
+            UiSystem.Instance?.Open<AllianceReinforcementStatus>();
             return;
         }
 
@@ -82,7 +82,17 @@ public static class KindMenuButtons
 
     public static MenuButton RoyalLetter(int position) => NotReady(position, FocusMenuPathData.EdictIcon, "$str_ui_royal_letter");
 
-    public static MenuButton Rally(int position) => Button(position, FocusMenuPathData.RallyIcon, "$str_ui_focus_btn_rally", () => InAlliance(AllianceSignUpKey));
+    public static MenuButton Rally(int position) => Button(position, FocusMenuPathData.RallyIcon, "$str_ui_focus_btn_rally", static () =>
+    {
+        if (My.User?.AllianceCenter.Active is null)
+        {
+            UiSystem.Instance?.ShowMessage(AllianceSignUpKey);
+            return;
+        }
+
+        UiParameterContainer.User = My.User;
+        UiSystem.Instance?.Open<AllianceWarInfo>();
+    });
 
     public static MenuButton Watch(int position) => Button(position, FocusMenuPathData.WatchIcon, "$str_ui_watch", static () => UiSystem.Instance?.Open<Watchtower>());
 
@@ -92,6 +102,4 @@ public static class KindMenuButtons
         Button(position, icon, labelKey, static () => UiSystem.Instance?.ShowContentNotReadyMessage());
 
     public static MenuButton Button(int position, string icon, string labelKey, Action action) => new(position, icon, labelKey, FocusMenuPathData.DefaultBg, action);
-
-    private static void InAlliance(string outsideKey) => UiSystem.Instance?.ShowMessage(My.User?.AllianceCenter.Join == true ? "$str_content_not_ready" : outsideKey);
 }

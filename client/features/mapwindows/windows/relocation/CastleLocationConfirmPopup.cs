@@ -10,7 +10,7 @@ public sealed class CastleLocationConfirmPopup : CastleLocationPopup
 
     protected override void DrawCost()
     {
-        var quantity = CastleMigration.Item?.Quantity ?? 0;
+        var quantity = (Migration?.Item ?? CastleMigration.Item)?.Quantity ?? 0;
         SetLabelPlainText(CountText, UiHelper.ConvertQuantityToString(quantity, 6));
         SetLabelColor(CountText, quantity < 1 ? UiLook.Danger : UiLook.Text);
     }

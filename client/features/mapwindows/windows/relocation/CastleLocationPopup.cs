@@ -1,4 +1,5 @@
 using System.Globalization;
+using Varnis.Client.BuddyInterfaces;
 
 namespace Varnis.Client.UI;
 
@@ -15,7 +16,7 @@ public abstract class CastleLocationPopup : KingdomUiBehaviour
     public const string ThreatKey = "$str_ui_msg_move_castle_may_be_attacked";
 
     /// <summary>The placement this confirmation stands for; none once it has ended.</summary>
-    public CastleMigration? Migration => Buddy is CastleMigration { Alive: true } migration ? migration : null;
+    public IBuddyCastlePlacement? Migration => Buddy is IBuddyCastlePlacement { Alive: true } migration ? migration : null;
 
     protected override void OnInitialize()
     {

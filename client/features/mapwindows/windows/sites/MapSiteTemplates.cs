@@ -44,7 +44,7 @@ public static class MapSiteTemplates
         Tag<NamedTag>(TagLook.Primary);
         Tag<FieldHoverIcon>(TagLook.Primary, FieldHoverIcon.HoverButton);
         Tag<MyRampartTowerReinforcementMark>(TagLook.Primary);
-        Tag<AllyRampartTowerReinforcementMark>(TagLook.Primary);
+        Tag<AllyRampartTowerReinforcementMark>(TagLook.Primary, picture: AllyRampartTowerReinforcementMark.ProfileImage);
         Tag<EnemyRampartTowerReinforcementMark>(TagLook.Danger);
     }
 
@@ -79,7 +79,7 @@ public static class MapSiteTemplates
         }, place: f => f.Anchor(new Vector2(1f, 0.5f)).Pivot(new Vector2(1f, 0.5f)).Position(-UiLook.Gap, 0f)));
 
     // A tag with a button name takes taps over its whole face; the others let taps through to the map.
-    private static void Tag<T>(TagLook look, string? button = null) => TemplateRegistry.Register(PathOf<T>(UiLayers.Object), b => b
+    private static void Tag<T>(TagLook look, string? button = null, string? picture = null) => TemplateRegistry.Register(PathOf<T>(UiLayers.Object), b => b
         .Size(TagSize.X, TagSize.Y)
         .Image("sys_tag_bg", build: g =>
         {
@@ -89,6 +89,12 @@ public static class MapSiteTemplates
             if (button is not null)
             {
                 g.Button(button, string.Empty, x => x.Stretch().With<Image>(i => i.Color = i.Color with { A = 0f }), UiLook.Style);
+            }
+
+            if (picture is not null)
+            {
+                // The holder's picture stands left of the tag, over its end.
+                g.Image(picture, build: i => i.Anchor(new Vector2(0f, 0.5f)).Pivot(new Vector2(1f, 0.5f)).Size(TagSize.Y, TagSize.Y).With<Image>(static img => img.RaycastTarget = false));
             }
         }, color: UiLook.Backdrop));
 

@@ -49,6 +49,7 @@ public abstract class WarInfoEntry : SubUiBehaviour
     private bool _detailOpen;
     private string _beforeScheduleName = string.Empty;
     private int _previousJoinCount;
+    private long _shownSeconds = -1;
 
     public HeroSquad? HeroSquad { get; set; }
 
@@ -125,6 +126,7 @@ public abstract class WarInfoEntry : SubUiBehaviour
         OnActivated += () =>
         {
             _beforeScheduleName = string.Empty;
+            _shownSeconds = -1;
             return HeroSquad is { Record.Deleted: false } && Activate();
         };
         OnUpdate += Redraw;
@@ -298,7 +300,13 @@ public abstract class WarInfoEntry : SubUiBehaviour
         if (running)
         {
             SetFillAmount(FillBar, Progress(march));
-            SetLabelTimeString(RemainTimeText, march.RemainTime);
+            // The text shows whole seconds: it is written again only when they change, so a frame makes no string.
+            var seconds = (long)march.RemainTime.TotalSeconds;
+            if (seconds != _shownSeconds)
+            {
+                _shownSeconds = seconds;
+                SetLabelTimeString(RemainTimeText, march.RemainTime);
+            }
         }
 
         OnTimerDrawn(running);

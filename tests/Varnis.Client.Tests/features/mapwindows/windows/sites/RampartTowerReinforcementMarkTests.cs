@@ -70,6 +70,15 @@ public sealed class RampartTowerReinforcementMarkTests : IDisposable
         Assert.Equal("Rival", UiSystem.Instance!.Find<AllyRampartTowerReinforcementMark>(view)!.Find<TextLabel>(MapSiteTemplates.NameText)!.Text);
     }
 
+    [Fact]
+    public void The_ally_mark_shows_the_holders_profile_picture()
+    {
+        var view = new SceneObject("tower") { Position = Tile.World3D.ToEngineForm() }.AddComponent<RampartTowerBehaviour>();
+        view.Initialize(Hold("other"), null);
+
+        Assert.True(_game.RunUntil(() => UiSystem.Instance!.Find<AllyRampartTowerReinforcementMark>(view)?.Find<Image>(AllyRampartTowerReinforcementMark.ProfileImage)?.SpritePath is { Length: > 0 }), "no picture");
+    }
+
     private static string Marks(RampartTowerBehaviour view)
     {
         var ui = UiSystem.Instance!;

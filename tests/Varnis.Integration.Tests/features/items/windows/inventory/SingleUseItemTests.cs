@@ -85,7 +85,8 @@ public sealed class SingleUseItemTests : IAsyncLifetime
     [InlineData(AllianceMoveItem, "alliance led by me", null, false, null, "$str_ui_toast_unable_alliancemovement_leader", true)]
     [InlineData(AllianceMoveItem, "alliance led from another kingdom", null, false, null, "$str_ui_toast_unable_alliancemovement_same_place", true)]
     [InlineData(AllianceMoveItem, "alliance led here, march out", null, false, null, "$str_ui_toast_unable_alliancemovement_participation_ing", true)]
-    [InlineData(AllianceMoveItem, "alliance led here", null, false, "AllianceCastleMove 880023", null, false)]
+    // The world holds its player in no alliance, so it reserves no seat in a territory and the bag stays.
+    [InlineData(AllianceMoveItem, "alliance led here", null, false, "AllianceCastleMove 880023", "$str_ui_toast_unable_alliancemovement_no_seats", true)]
     [InlineData(RandomMoveItem, "leading a rally", null, false, null, "$str_ui_msg_toast_rally_leader_unable_move_castle", true)]
     [InlineData(RandomMoveItem, "march out", null, false, null, "$str_ui_toast_unable_alliancemovement_participation_ing", true)]
     [InlineData(RandomMoveItem, "empty march out", null, false, "CastleRandomMigration 880024", null, false)]
