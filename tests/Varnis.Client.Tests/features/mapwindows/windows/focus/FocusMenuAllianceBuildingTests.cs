@@ -59,9 +59,9 @@ public sealed class FocusMenuAllianceBuildingTests : IDisposable
         var warning = UiSystem.Instance!.Find<OkCancelMessage>(null)!;
         Assert.False(menu.IsOpen);
         warning.Find<Button>(answer)!.OnClick.Invoke();
-        _game.RunUntil(static () => false, 5);
 
-        Assert.Equal(sent, _game.Server.Requests.Any(request => request.Path.EndsWith(nameof(Packets.AllianceBuildingDemolish), StringComparison.Ordinal)));
+        // The request reaches the loopback server some frames later; a refused warning sends nothing in as many frames.
+        Assert.Equal(sent, _game.RunUntil(() => _game.Server.Requests.Any(request => request.Path.EndsWith(nameof(Packets.AllianceBuildingDemolish), StringComparison.Ordinal)), sent ? 600 : 30));
     }
 
     // The menu and its detail strip close together, whichever goes first.
