@@ -8,9 +8,15 @@ namespace Varnis.Client;
 public class AllianceMark : RecordObject<AllianceMark, AllianceMarkDataRecord>
 {
     public AllianceMark(AllianceMarkDataRecord record, IReporter? reporter)
-        : base(record, record.AllianceInstanceId, reporter) => InformationCenter = new AllianceMarkInformationCenter(this);
+        : base(record, record.AllianceInstanceId, reporter)
+    {
+        InfoCenter = new AllianceMarkInfoCenter(this);
+        AllianceCenter = new AllianceMarkAllianceCenter(this);
+    }
 
-    public AllianceMarkInformationCenter InformationCenter { get; }
+    public AllianceMarkInfoCenter InfoCenter { get; }
+
+    public AllianceMarkAllianceCenter AllianceCenter { get; }
 
     private static ClientDataCaches? Tables => DataManager.Instance?.DataCaches;
 

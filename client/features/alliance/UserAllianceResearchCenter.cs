@@ -25,6 +25,18 @@ public sealed class UserAllianceResearchCenter : UserCenterBase
 
     public IEnumerable<AllianceResearch> AllTerritories => OfCategory(AllianceResearchCategoryType.Territory);
 
+    public IEnumerable<AllianceResearchGroupData> AllGroups => DataManager.Instance?.DataCaches.AllianceResearchGroup.Rows ?? [];
+
+    /// <summary>The groups open at the alliance's level; none is open without an alliance.</summary>
+    public IEnumerable<AllianceResearchGroupData> AllActiveGroups
+    {
+        get
+        {
+            var level = Alliance?.Record.Level ?? 0;
+            return AllGroups.Where(group => group.OpenAllianceLevel <= level);
+        }
+    }
+
     /// <summary>The recommended research while it can still be researched.</summary>
     public AllianceResearch? Recommend => All.FirstOrDefault(static research => research.Record.Recommended && !research.MasterState);
 

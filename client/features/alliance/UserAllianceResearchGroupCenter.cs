@@ -14,6 +14,10 @@ public sealed class UserAllianceResearchGroupCenter : UserCenterBase
 
     public IReadOnlyList<AllianceResearchGroup> All => _groups;
 
+    public IEnumerable<AllianceResearchGroup> AllAvaiableGroups => _groups.Where(static group => group.AvaiableState);
+
+    public Alliance? Alliance => Owner.AllianceCenter.Active;
+
     public AllianceResearchGroup? Army => Of(AllianceResearchCategoryType.Army);
 
     public AllianceResearchGroup? Development => Of(AllianceResearchCategoryType.Development);

@@ -13,6 +13,7 @@ namespace Varnis.Client;
 public sealed class LordGearAbility : RecordObject<LordGearAbility, LordGearAbilityDataRecord>
 {
     private bool _formulaReported;
+    private bool _optionReported;
 
     public LordGearAbility(LordGearAbilityDataRecord record, LordGearAbilityData data, IReporter? reporter)
         : base(record, record.LordGearInstanceId, reporter) => Data = data ?? throw new ArgumentNullException(nameof(data));
@@ -21,7 +22,20 @@ public sealed class LordGearAbility : RecordObject<LordGearAbility, LordGearAbil
 
     public long DataKey => Data.Key;
 
-    private OptionEnumData? Option => DataManager.Instance?.DataCaches.Option.Values.FirstOrDefault(row => row.Type == Data.OptionType);
+    private OptionEnumData? Option
+    {
+        get
+        {
+            var option = DataManager.Instance?.DataCaches.Option.Values.FirstOrDefault(row => row.Type == Data.OptionType);
+            if (option is null && !_optionReported)
+            {
+                _optionReported = true;
+                Log.Warning("NOT EXIST : option {0} of lord gear ability {1}", Data.OptionType, Data.Key);
+            }
+
+            return option;
+        }
+    }
 
     /// <summary>The locale key of the option's name; empty for an option without a row.</summary>
     public string Title => Option?.DisplayName ?? string.Empty;

@@ -14,7 +14,7 @@ public sealed class BaseAllianceMark : BaseBlock
     public void Set(AllianceMark mark)
     {
         ArgumentNullException.ThrowIfNull(mark);
-        var information = mark.InformationCenter;
+        var information = mark.InfoCenter;
         SetImage(Banner, information.BannerSpritePath);
         SetImage(Emblem, information.EmblemSpritePath);
         Tint(Banner, ColorTable.Color(information.BannerColorCode));

@@ -48,6 +48,9 @@ public sealed class AllianceResearchGroup(AllianceResearchGroupData data, IRepor
 
     public bool EnableState => (My.Alliance?.Record.Level ?? 0) >= Data.OpenAllianceLevel;
 
+    /// <summary>The group is open to the player's alliance, as <see cref="EnableState"/>.</summary>
+    public bool AvaiableState => EnableState;
+
     public AllianceResearch? ResearchableSkill => All.FirstOrDefault(static research => research.Researchable && !research.LevelUpCenter.Progressing);
 
     public bool Researchable => ResearchableSkill is not null;

@@ -23,9 +23,6 @@ namespace Varnis.Client;
 [RequireComponent(typeof(FloorModelBehaviour))]
 public sealed class CastleBehaviour : Behaviour, ISiteBehaviour<Castle>, IBuddyCastle
 {
-    public const string BannerPath = "field_object_root/alliance_flag_banner";
-    public const string EmblemPath = "field_object_root/alliance_flag_emblem";
-
     private readonly ViewBindings _bound = new();
     private Castle? _castle;
 
@@ -70,8 +67,8 @@ public sealed class CastleBehaviour : Behaviour, ISiteBehaviour<Castle>, IBuddyC
         Bind<Action<Castle>>(h => actions.OnShieldChanged += h, h => actions.OnShieldChanged -= h, _ => ApplyShield());
         Bind<Action<Castle>>(h => model.AllianceCenter.OnAllianceJoined += h, h => model.AllianceCenter.OnAllianceJoined -= h, _ => ApplyAlliance());
         Bind<Action<Castle>>(h => model.AllianceCenter.OnAllianceLeaved += h, h => model.AllianceCenter.OnAllianceLeaved -= h, _ => ApplyAlliance());
-        Bind<Action<Castle>>(h => model.AllianceMarkCenter.OnBannerChanged += h, h => model.AllianceMarkCenter.OnBannerChanged -= h, _ => ApplyAlliance());
-        Bind<Action<Castle>>(h => model.AllianceMarkCenter.OnEmblemChanged += h, h => model.AllianceMarkCenter.OnEmblemChanged -= h, _ => ApplyAlliance());
+        Bind<Action<Castle>>(h => model.AllianceMarkCenter.OnBannerChanged += h, h => model.AllianceMarkCenter.OnBannerChanged -= h, c => Flag.UpdateBanner(new BannerPathColorHolder(c.AllianceMarkCenter.Active)));
+        Bind<Action<Castle>>(h => model.AllianceMarkCenter.OnEmblemChanged += h, h => model.AllianceMarkCenter.OnEmblemChanged -= h, c => Flag.UpdateEmblem(new EmblemPathColorHolder(c.AllianceMarkCenter.Active)));
         Bind<Action<Castle>>(h => model.BuildingCenter.OnModelChanged += h, h => model.BuildingCenter.OnModelChanged -= h, _ => Model.ShowStay(new ModelPathHolder(model)));
         Bind<Action<Castle>>(h => model.TileCenter.OnTileIndexChanged += h, h => model.TileCenter.OnTileIndexChanged -= h, OnTileIndexChanged);
         Bind<Action<Castle>>(h => model.OnAllySelect += h, h => model.OnAllySelect -= h, OnSelect);
@@ -108,6 +105,8 @@ public sealed class CastleBehaviour : Behaviour, ISiteBehaviour<Castle>, IBuddyC
         ApplyViewLayer(FieldCameraBehaviour.ViewLayer);
     }
 
+    private AllianceFlagBehaviour Flag => SceneObject.GetComponent<AllianceFlagBehaviour>()!;
+
     private CastleModelBehaviour Model => SceneObject.GetComponent<CastleModelBehaviour>()!;
 
     private CastleMigrationBehaviour Migration => SceneObject.GetComponent<CastleMigrationBehaviour>()!;
@@ -128,19 +127,18 @@ public sealed class CastleBehaviour : Behaviour, ISiteBehaviour<Castle>, IBuddyC
         }
     }
 
-    // The owner's alliance flies its banner over the castle; a castle outside any alliance flies none. The selection
+    // The owner's alliance flies its mark over the castle; a castle of no alliance, or one whose mark is not known, flies none. The selection
     // ring takes the colour of the castle's new relation to the player.
     private void ApplyAlliance()
     {
         SelectEffect.TeamType = My.GetTeamType(_castle);
-        var flag = SceneObject.GetComponent<AllianceFlagBehaviour>()!;
-        if (_castle?.UserCenter.AllianceInstanceId is > 0)
+        if (_castle?.AllianceMarkCenter.Active is { } mark)
         {
-            flag.Play(new FixedPath(BannerPath), new FixedPath(EmblemPath));
+            Flag.Play(mark.BannerPathColorHolder, mark.EmblemPathColorHolder);
         }
         else
         {
-            flag.Stop();
+            Flag.Stop();
         }
     }
 
@@ -201,10 +199,5 @@ public sealed class CastleBehaviour : Behaviour, ISiteBehaviour<Castle>, IBuddyC
     public sealed class FirePathHolder(Castle castle) : IPathHolder
     {
         public string SomePath => castle.CastleData?.FireEffectPath ?? string.Empty;
-    }
-
-    private sealed class FixedPath(string path) : IPathHolder
-    {
-        public string SomePath => path;
     }
 }

@@ -44,8 +44,7 @@ public static class SiteModelTemplates
         Model("field_building/small/capture_building_white", PrimitiveShape.Cylinder, new Vector3(0.55f, 0.7f, 0.55f), new Color(0.9f, 0.9f, 0.9f), Vector3.Zero);
         Model("field_building/small/capture_building_blue", PrimitiveShape.Cylinder, new Vector3(0.55f, 0.7f, 0.55f), new Color(0.3f, 0.5f, 0.9f), Vector3.Zero);
         Model("field_building/small/capture_building_green", PrimitiveShape.Cylinder, new Vector3(0.55f, 0.7f, 0.55f), new Color(0.3f, 0.8f, 0.35f), Vector3.Zero);
-        Model(CastleBehaviour.BannerPath, PrimitiveShape.Box, new Vector3(0.08f, 0.5f, 0.3f), new Color(0.8f, 0.2f, 0.25f), BlockMiddle + new Vector3(0.5f, 1.6f, 0f));
-        Model(CastleBehaviour.EmblemPath, PrimitiveShape.Sphere, new Vector3(0.16f, 0.16f, 0.16f), new Color(0.95f, 0.85f, 0.35f), BlockMiddle + new Vector3(0.56f, 1.65f, 0f));
+        Flag();
         foreach (var (team, colour) in new[] { (TeamType.Neutrality, Color.White), (TeamType.Me, new Color(0.3f, 0.6f, 1f)), (TeamType.Enemy, new Color(0.95f, 0.25f, 0.2f)) })
         {
             Ring(SelectEffectBehaviour.DecalPath(team, SelectSizeType.Small)!, 1.1f, colour, Vector3.Zero);
@@ -85,6 +84,13 @@ public static class SiteModelTemplates
     private static void Model(string path, PrimitiveShape shape, Vector3 size, Color colour, Vector3 at) =>
         TemplateRegistry.Register(path, b => b
             .Child("model", c => c.At(at + new Vector3(0f, size.Y / 2f, 0f)).With<ShapeRenderer>(s => SceneShapes.Unnamed(s, shape, path, size, colour))));
+
+    // White shapes: the flag's materials carry the alliance's colours.
+    private static void Flag() =>
+        TemplateRegistry.Register(AllianceFlagBehaviour.TemplatePath, b => b
+            .With<AllianceFlag>()
+            .Child(AllianceFlag.Banner, c => c.At(BlockMiddle + new Vector3(0.5f, 1.85f, 0f)).With<ShapeRenderer>(s => SceneShapes.Unnamed(s, PrimitiveShape.Box, AllianceFlagBehaviour.TemplatePath, new Vector3(0.08f, 0.5f, 0.3f), Color.White)))
+            .Child(AllianceFlag.Emblem, c => c.At(BlockMiddle + new Vector3(0.56f, 1.73f, 0f)).With<ShapeRenderer>(s => SceneShapes.Unnamed(s, PrimitiveShape.Sphere, AllianceFlagBehaviour.TemplatePath, new Vector3(0.16f, 0.16f, 0.16f), Color.White))));
 
     // Rings lie over the floor plates, which lie just over the ground.
     private static void Ring(string path, float width, Color colour, Vector3 at, float lift = 0.05f) =>

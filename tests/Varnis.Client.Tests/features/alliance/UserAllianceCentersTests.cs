@@ -89,6 +89,25 @@ public sealed class UserAllianceCentersTests : IDisposable
         Assert.False(research.ChangedRecommendState);
     }
 
+    [Theory]
+    [InlineData(0, new long[0])]
+    [InlineData(2, new long[] { 1 })]
+    [InlineData(3, new long[] { 1, 2 })]
+    public void The_groups_open_to_the_alliance_are_those_whose_opening_level_it_reached(int allianceLevel, long[] open)
+    {
+        TableRows.Import(_host.Tables.AllianceResearchGroup,
+            TableRows.Row<AllianceResearchGroupData>(1, "<Category>Army</Category><OpenAllianceLevel>1</OpenAllianceLevel>"),
+            TableRows.Row<AllianceResearchGroupData>(2, "<Category>Development</Category><OpenAllianceLevel>3</OpenAllianceLevel>"));
+        if (allianceLevel > 0)
+        {
+            _host.Alliance(5, with: a => a.Level = allianceLevel);
+            _host.Join(5);
+        }
+
+        Assert.Equal(open, My.User!.AllianceResearchCenter.AllActiveGroups.Select(static g => g.Key));
+        Assert.Equal(open, new UserAllianceResearchGroupCenter(My.User, null).AllAvaiableGroups.Select(static g => g.Data.Key));
+    }
+
     private TodayTimerHelpHonorPointDataRecord Points(long point) => new() { UserInstanceId = AllianceHost.Me, Point = point, LastUpdateTime = _host.Now };
 
     private void Research(long id, long key, int level, bool recommended) =>

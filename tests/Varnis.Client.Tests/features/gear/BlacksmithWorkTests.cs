@@ -127,6 +127,26 @@ public sealed class BlacksmithWorkTests : IDisposable
                 UiParameterContainer.LobbyScheduleEndTime, UiParameterContainer.LobbyScheduleTotalTime));
     }
 
+    [Theory]
+    [InlineData(0, 0, 1, 0, false)]
+    [InlineData(1, 1, 2, 0, false)]
+    [InlineData(3, 3, 3, 0, false)]
+    [InlineData(2, 2, 3, 60, true)]
+    public void TheForgesLevelRows_FollowItsBuilding_TheNextCappedAtTheTop(int buildingLevel, int current, int next, int craftEndsIn, bool scheduling)
+    {
+        Import(_host.Tables.Blacksmith, [.. Enumerable.Range(1, 3).Select(level => Row<BlacksmithData>(("Key", level), ("Level", level), ("GearCraftSpeedPercent", level / 10f)))]);
+        if (buildingLevel > 0)
+        {
+            _host.Managers.BuildingManager.Upsert([new BuildingDataRecord { InstanceId = 90, UserInstanceId = Me, BuildingLevelType = BuildingLevelType.Blacksmith, Level = buildingLevel }]);
+        }
+
+        var forge = Upsert(Forge(1, Me, craftEndsIn > 0 ? Sword : 0, craftEndsIn));
+
+        Assert.Equal((buildingLevel, 3, scheduling, "build_forge_01"), (forge.Level, forge.MaxLevel, forge.Scheduling, forge.BuildingName));
+        Assert.Equal(current == 0 ? null : current, forge.CurrentLevelData?.Level);
+        Assert.Equal(next, forge.NextLevelData?.Level ?? 0);
+    }
+
     private Blacksmith Upsert(params BlacksmithDataRecord[] records)
     {
         Forges.Upsert(records);

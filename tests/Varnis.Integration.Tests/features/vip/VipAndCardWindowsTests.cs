@@ -192,7 +192,7 @@ public sealed class VipAndCardWindowsTests : IAsyncLifetime
         Assert.True(_game.RunUntil(() => Text(alliances, LordLeaderBoardAllianceEntry.NameText).Length > 0), "no leading alliance");
         var leader = GameManager.Instance!.Managers.AllianceMarkManager.FindByInstanceId(alliances.First!.Record.TargetInstanceId)!;
         var banner = alliances.Find<BaseAllianceMark>(LordLeaderBoardAllianceEntry.Mark)!.Find<Image>(BaseAllianceMark.Banner)!;
-        Assert.Equal(ColorTable.Color(leader.InformationCenter.BannerColorCode), banner.Color);
+        Assert.Equal(ColorTable.Color(leader.InfoCenter.BannerColorCode), banner.Color);
 
         _pointer.Tap(power, LordLeaderBoardLordEntry.LordButton);
         Assert.True(_game.RunUntil(() => Window<LordRankPopup>() is { } p && Text(p.Find<RankEntry>(LordRankPopup.Mine)!, RankEntry.NameText) == "Sample Lord"), "no own row");

@@ -54,9 +54,7 @@ public sealed class AllianceInfoElse : MainUiBehaviour
 
         if (alliance == My.Alliance)
         {
-            // The alliance's own window is not built yet.
-            UiSystem.Instance?.ShowContentNotReadyMessage();
-            return false;
+            return UiSystem.Instance?.Open<AllianceCommon>() is not null;
         }
 
         UiParameterContainer.Alliance = alliance;

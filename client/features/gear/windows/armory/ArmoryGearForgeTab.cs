@@ -111,7 +111,7 @@ public sealed class ArmoryGearForgeTab : ArmoryWindow
         AddToggleClickHandler(EconomyToggle, isOn => OnCategory(LordGearCategoryType.Economy, isOn));
         AddButtonClickHandler(ProductionButton, () => Craft(atOnce: false));
         AddButtonClickHandler(InstantProductionButton, () => Craft(atOnce: true));
-        AddButtonClickHandler(FinishButton, () => ForgeCraftWork.FinishNow(this));
+        AddButtonClickHandler(FinishButton, () => ForgeCraftWork.FinishNow(forge => PlayCommand<LordGearForgeFinish>(null, null, forge)));
         AddButtonClickHandler(CompleteButton, Collect);
         AddButtonClickHandler(AccelerationButton, ForgeCraftWork.SpeedUp);
         AddButtonClickHandler(TimeHelpButton, AskHelp);

@@ -165,24 +165,35 @@ public static class ArmoryTemplates
                 .Text(ArmoryGearForgeTab.InstantCostText, string.Empty, 272f, 40f, 200f, 24f, JobWindowLayout.Small with { Text = UiLook.PrimaryText }, centred: true)), color: UiLook.Panel);
     }
 
-    // A group's name over its set rows, as tall as its sets.
+    // A group's picture, name and count over its set rows, which its toggle folds; as tall as its shown sets.
     private static void GroupRow(ObjectBuilder b) => b
         .With<LordGearGroupEntry>().Size(508f, 160f).Layout(preferredHeight: 160f)
-        .Text(LordGearGroupEntry.NameText, string.Empty, 0f, 0f, 508f, 32f, JobWindowLayout.Gold)
+        .Toggle(LordGearGroupEntry.IconToggle, string.Empty, t => t.Place(0f, 0f, 508f, 32f).With<Toggle>(static g => g.IsOn = true), UiLook.Style with { Control = UiLook.Header }, boxSize: 0f)
+        .Picture(LordGearGroupEntry.SetIcon, 4f, 2f, 28f, 28f)
+        .Text(LordGearGroupEntry.InfoText, string.Empty, 40f, 0f, 460f, 32f, JobWindowLayout.Gold)
         .Column(LordGearGroupEntry.RecipeList, static c => c.Place(0f, LordGearGroupEntry.TitleHeight, 508f, 1000f).With<VerticalLayoutGroup>(static g => g.ChildForceExpandHeight = false), spacing: 4f);
 
-    // The set's name over its six pieces, each a toggle over its picture with the worn and in-the-forge marks.
+    // The set's name (lit once complete) over its six tiles, each its picture in its rarity frame with the marks.
     private static void SetRow(ObjectBuilder b)
     {
         b.With<CraftRecipeList>().Size(508f, 124f).Layout(preferredHeight: 124f).With<Image>(i => i.Color = UiLook.Panel)
-            .Text(CraftRecipeList.SetNameText, string.Empty, 8f, 0f, 400f, 32f, UiLook.Style);
+            .Text(CraftRecipeList.NormalTitleText, string.Empty, 8f, 0f, 400f, 32f, UiLook.Style)
+            .Text(CraftRecipeList.CompleteTitleText, string.Empty, 8f, 0f, 400f, 32f, JobWindowLayout.Gold, inactive: true);
         for (var i = 0; i < CraftRecipeList.Pieces; i++)
         {
             var x = 8f + (i * 82f);
             b.Toggle(CraftRecipeList.PieceToggle(i), string.Empty, t => t.Place(x, 36f, 78f, 84f), UiLook.Style with { Control = UiLook.Header }, boxSize: 0f, grouped: true)
-                .Picture(CraftRecipeList.PieceIcon(i), x + 7f, 40f, 64f, 64f)
-                .Text(CraftRecipeList.PieceEquipped(i), "E", x, 100f, 30f, 20f, JobWindowLayout.Gold, inactive: true, centred: true)
-                .Text(CraftRecipeList.PieceCrafting(i), "...", x + 40f, 100f, 38f, 20f, JobWindowLayout.Muted, inactive: true, centred: true);
+                .Picture(CraftRecipeList.Mark(i, "background"), x + 5f, 38f, 68f, 68f)
+                .Picture(CraftRecipeList.Mark(i, "icon_image"), x + 7f, 40f, 64f, 64f)
+                .Image(CraftRecipeList.Mark(i, "nothave"), build: c => c.Place(x + 7f, 40f, 64f, 64f).Inactive().With<Image>(JobWindowLayout.Passive), color: UiLook.Backdrop)
+                .Text(CraftRecipeList.Mark(i, "tag_image"), "T", x + 56f, 38f, 20f, 20f, JobWindowLayout.Gold, inactive: true, centred: true)
+                .Text(CraftRecipeList.Mark(i, "tier_text"), string.Empty, x + 2f, 38f, 30f, 20f, JobWindowLayout.Small)
+                .Image(CraftRecipeList.Mark(i, "enhance"), build: e => e.Place(x + 44f, 80f, 32f, 20f).Inactive().With<Image>(JobWindowLayout.Passive)
+                    .Text(CraftRecipeList.Mark(i, "enhance_text"), string.Empty, 0f, 0f, 32f, 20f, JobWindowLayout.Gold, centred: true), color: UiLook.Track)
+                .Image(CraftRecipeList.Mark(i, "reddot"), build: d => d.Place(x + 64f, 36f, 14f, 14f).Inactive().With<Image>(JobWindowLayout.Passive), color: UiLook.Decrease)
+                .Text(CraftRecipeList.Mark(i, "equip"), "E", x, 100f, 30f, 20f, JobWindowLayout.Gold, inactive: true, centred: true)
+                .Text(CraftRecipeList.Mark(i, "crafting"), "...", x + 40f, 100f, 38f, 20f, JobWindowLayout.Muted, inactive: true, centred: true)
+                .Text(CraftRecipeList.Mark(i, "completed"), "OK", x + 40f, 100f, 38f, 20f, JobWindowLayout.Gold, inactive: true, centred: true);
         }
     }
 

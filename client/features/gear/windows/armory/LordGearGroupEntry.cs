@@ -1,16 +1,23 @@
+using System.Globalization;
 using Engine.UI.Controls;
+using Varnis.Data;
 
 namespace Varnis.Client.UI;
 
-/// <summary>One group of the armory's forge tab: its name and one set row per set it names.</summary>
+/// <summary>
+/// One group of the armory's forge tab: its picture, its name with how many of its pieces the player owns, a toggle
+/// that folds its set rows, and one set row per set it names.
+/// </summary>
 public sealed class LordGearGroupEntry : SubUiBehaviour
 {
-    public const string NameText = "sys_group_name_text";
+    public const string IconToggle = "sys_icon_toggle";
+    public const string SetIcon = "sys_set_icon";
+    public const string InfoText = "sys_set_group_info_text";
     public const string RecipeList = "sys_recipe_list";
     public const float TitleHeight = 36f;
     public const float SetHeight = 128f;
 
-    public Data.LordGearForgeUiData? ForgeUIData { get; set; }
+    public LordGearForgeUiData? ForgeUIData { get; set; }
 
     public ToggleGroup? ParentToggleGroup { get; set; }
 
@@ -18,9 +25,48 @@ public sealed class LordGearGroupEntry : SubUiBehaviour
 
     public IReadOnlyList<CraftRecipeList> Sets => List.GetAllEntries<CraftRecipeList>(RecipeList);
 
-    protected override void OnInitialize() => OnActivated += () =>
+    /// <summary>Hides the group for no category; else shows it only for its own.</summary>
+    public LordGearCategoryType? ActiveCategory
     {
-        SetLabelText(NameText, LocaleStringSystem.Text(ForgeUIData?.Name ?? string.Empty));
+        set => SceneObject.SetActive(value is { } category && ForgeUIData?.LordGearCategoryType == category);
+    }
+
+    /// <summary>The player's owned pieces of the group's sets, and the gear rows that are a piece of one of them.</summary>
+    public (int Owned, int Pieces) Collection
+    {
+        get
+        {
+            var sets = (ForgeUIData?.LordGearSetKeys ?? []).Select(static key => DataManager.Instance?.DataCaches.LordGearSet.Find(key)).OfType<LordGearSetData>().ToList();
+            var setKeys = sets.Select(static set => set.Key).ToHashSet();
+            var pieceKeys = sets.SelectMany(static set => GearDetailSections.MemberOrder.Select(member => member(set))).ToHashSet();
+            var owned = My.User?.LordGearCenter.All.Count(gear => gear.IsHave && gear.LordGearSetCenter.LordGearSetData?.Key is { } key && setKeys.Contains(key)) ?? 0;
+            var pieces = DataManager.Instance?.DataCaches.LordGear.Values.Count(row => pieceKeys.Contains(row.Key)) ?? 0;
+            return (owned, pieces);
+        }
+    }
+
+    protected override void OnInitialize()
+    {
+        Listener.LordGearListening = true;
+        AddToggleClickHandler(IconToggle, isOn =>
+        {
+            foreach (var set in Sets)
+            {
+                set.SceneObject.SetActive(isOn);
+            }
+
+            Resize();
+        });
+        OnActivated += Activate;
+        OnUpdate += () =>
+        {
+            var (owned, pieces) = Collection;
+            SetLabelText(InfoText, string.Format(CultureInfo.CurrentCulture, "{0}({1}/{2})", LocaleStringSystem.Text(ForgeUIData?.Name ?? string.Empty), owned, pieces));
+        };
+    }
+
+    private bool Activate()
+    {
         if (Sets.Count == 0)
         {
             foreach (var key in ForgeUIData?.LordGearSetKeys ?? [])
@@ -34,7 +80,7 @@ public sealed class LordGearGroupEntry : SubUiBehaviour
                 {
                     row.LordGearSetData = set;
                     row.ToggleGroup = ParentToggleGroup;
-                    row.RecipeToggleAction = RecipeToggleAction;
+                    row.ToggleAction = RecipeToggleAction;
                 }) is { } row)
                 {
                     row.Open();
@@ -42,12 +88,17 @@ public sealed class LordGearGroupEntry : SubUiBehaviour
             }
         }
 
-        // As tall as its sets, so the category list can stack the groups.
+        SetImage(SetIcon, ForgeUIData?.IconPath);
+        Resize();
+        return true;
+    }
+
+    // As tall as its shown sets, so the category list can stack the groups.
+    private void Resize()
+    {
         if (SceneObject.GetComponent<Engine.UI.Layout.LayoutElement>() is { } layout)
         {
-            layout.PreferredHeight = TitleHeight + (Sets.Count * SetHeight);
+            layout.PreferredHeight = TitleHeight + (Sets.Count(static set => set.SceneObject.ActiveSelf) * SetHeight);
         }
-
-        return true;
-    };
+    }
 }

@@ -31,6 +31,9 @@ public static class GearDetailTemplates
             .Text(TagOptionEntry.CountText, string.Empty, 330f, 0f, 90f, RowHeight, JobWindowLayout.Gold)));
         TemplateRegistry.Register(BlockTemplates.Path<SetComponentItemNameEntry>(), static b => Marked(Row<SetComponentItemNameEntry>(b)
             .Text(SetComponentItemNameEntry.NameText, string.Empty, 36f, 0f, 384f, RowHeight, JobWindowLayout.Small)));
+        TemplateRegistry.Register(BlockTemplates.Path<OptionListItemEntry>(), static b => Row<OptionListItemEntry>(b)
+            .Text(OptionListItemEntry.BasicText, string.Empty, 8f, 0f, 300f, RowHeight, JobWindowLayout.Small)
+            .Text(OptionListItemEntry.BuffText, string.Empty, 310f, 0f, 110f, RowHeight, JobWindowLayout.Gold));
         TemplateRegistry.Register(BlockTemplates.Path<TagComponentItemPartEntry>(), static b => Marked(Row<TagComponentItemPartEntry>(b)
             .Text(TagComponentItemPartEntry.PartNameText, string.Empty, 36f, 0f, 384f, RowHeight, JobWindowLayout.Small)));
     }

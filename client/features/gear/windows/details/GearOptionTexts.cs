@@ -26,9 +26,7 @@ public static class GearOptionTexts
     public static string Value(LordGearAbility ability, int level)
     {
         ArgumentNullException.ThrowIfNull(ability);
-        var data = ability.Data;
-        var value = CustomFormula.IsKnown(data.FormulaType) ? CustomFormula.Calculate(data.FormulaType, data.Value1, data.Value2, level) : 0d;
-        return value.ToString(ability.NumberFormatType == NumberFormatType.PercentOnly ? "P" : "N0", CultureInfo.CurrentCulture);
+        return ability.ValueText(ability.ValueAt(level));
     }
 
     /// <summary>The localized name of a part, as the part filter names it.</summary>

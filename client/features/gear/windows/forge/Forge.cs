@@ -44,11 +44,12 @@ public sealed class Forge : PlayingFieldUiBehaviour, UiBehaviourList.IMaster<Lor
     public static readonly Type[] CompanionWindows =
         [typeof(ForgeGearEquipButton), typeof(ForgeGearTakeoffButton), typeof(ForgeGearGetButton), typeof(ForgeGearCraftButton), typeof(ForgeGearCraftingButton),
             typeof(ForgeGearEnhanceButton), typeof(ForgeGearDismantleButton), typeof(ForgeGear), typeof(ForgeGearCraftImpossible), typeof(ForgeGearEnhanceInfoTitle),
-            typeof(ForgeGearCraftingNotify), typeof(ForgeGem)];
+            typeof(ForgeGearInfoTitleWithTaps), typeof(ForgeGearInfoTitleWithoutTaps), typeof(ForgeGearCraftingNotify), typeof(ForgeGem)];
 
     /// <summary>Adds the panels of the detail stack, one of each, in their order.</summary>
     public static readonly Func<UiBehaviourList, SubUiBehaviour?>[] ComponentPanels =
-        [list => list.Add<ForgeGearEnhanceInfo>(Components), list => list.Add<ForgeGearEnhanceMaterial>(Components), list => list.Add<ForgeGearDismantleMaterial>(Components),
+        [list => list.Add<ForgeGearInfo>(Components), list => list.Add<ForgeGearCraftMaterial>(Components), list => list.Add<ForgeGearCrafting>(Components),
+            list => list.Add<ForgeGearEnhanceInfo>(Components), list => list.Add<ForgeGearEnhanceMaterial>(Components), list => list.Add<ForgeGearDismantleMaterial>(Components),
             list => list.Add<ForgeGearGemInfo>(Components)];
 
     private bool _relayout;

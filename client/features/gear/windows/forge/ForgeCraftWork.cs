@@ -7,9 +7,10 @@ public static class ForgeCraftWork
 
     public static Blacksmith? Forge => My.User?.BlackSmithCenter.Active;
 
-    public static void FinishNow(UiBehaviour window)
+    /// <summary>Finishes the forge's craft for gold through <paramref name="finish"/>, the sender's own play of the finish command.</summary>
+    public static void FinishNow(Action<Blacksmith> finish)
     {
-        ArgumentNullException.ThrowIfNull(window);
+        ArgumentNullException.ThrowIfNull(finish);
         if (Forge is not { } forge || LordGearForgeCommand.Awaiting)
         {
             return;
@@ -22,7 +23,7 @@ public static class ForgeCraftWork
             return;
         }
 
-        window.PlayCommand<LordGearForgeFinish>(null, null, forge);
+        finish(forge);
     }
 
     public static void SpeedUp()

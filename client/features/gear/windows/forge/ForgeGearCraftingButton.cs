@@ -16,7 +16,7 @@ public sealed class ForgeGearCraftingButton : PlayingFieldUiBehaviour
     {
         BackButtonIgnore = true;
         Listener.BlacksmithListening = true;
-        AddButtonClickHandler(ImmediatelyButton, () => ForgeCraftWork.FinishNow(this));
+        AddButtonClickHandler(ImmediatelyButton, () => ForgeCraftWork.FinishNow(forge => PlayCommand<LordGearForgeFinish>(null, null, forge)));
         AddButtonClickHandler(AccelerationButton, ForgeCraftWork.SpeedUp);
         OnDraw += () =>
         {

@@ -24,6 +24,8 @@ public static class ForgeTemplates
 
     public static readonly string WindowPath = UiSystem.RootPath + "/" + UiLayers.Window + "/forge";
 
+    public const string CraftCompletePath = "craft_complete";
+
     private static readonly AnimatorController LineEffectClips = AnimatorController.Create("forge_set_line_effect", c => c
         .BaseLayer(l => l.State(Forge.LineEffectState, 0.8f)));
 
@@ -48,6 +50,14 @@ public static class ForgeTemplates
         TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Popup + "/lord_gear_deficient_material_notice_popup", NoticePopup);
         TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Popup + "/smith_effect_popup", SmithPopup);
         TemplateRegistry.Register(BlockTemplates.Path<LordGearLackedMaterial>(), LackedRow);
+        TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Object + "/" + CraftCompletePath, b => b
+            .Size(220f, 72f).Pivot(new Vector2(0.5f, 1f))
+            .Action(CraftComplete.DoneButton, "$str_ui_forge_take", UiLook.PrimaryButton, 0f, 0f, 220f, 72f));
+        TemplateRegistry.Register(CompanionPath<ForgeGearInfoTitleWithTaps>(), b => b.Companion(InfoTitle));
+        TemplateRegistry.Register(CompanionPath<ForgeGearInfoTitleWithoutTaps>(), b => b.Companion(InfoTitle));
+        TemplateRegistry.Register(BlockTemplates.Path<ForgeGearInfo>(), InfoPanel);
+        TemplateRegistry.Register(BlockTemplates.Path<ForgeGearCraftMaterial>(), CraftMaterialPanel);
+        TemplateRegistry.Register(BlockTemplates.Path<ForgeGearCrafting>(), CraftingPanel);
         TemplateRegistry.Register(BlockTemplates.Path<LordGearSet>(), SetRow);
         TemplateRegistry.Register(BlockTemplates.Path<LordGearPart>(), PartRow);
     }
@@ -116,6 +126,39 @@ public static class ForgeTemplates
             .Text(ForgeGearCraftingNotify.GoldText, string.Empty, 128f, 104f, 120f, 30f, JobWindowLayout.Gold), color: UiLook.Header)
         .Action(ForgeGearCraftingNotify.ShortcutButton, "$str_ui_forge_go_to_craft", UiLook.PrimaryButton, 860f, 592f, 124f, 64f)
         .Action(ForgeGearCraftingNotify.AccelerationButton, "$str_ui_speedup", UiLook.SecondaryButton, 992f, 592f, 124f, 64f);
+
+    // Over the top of the piece's frame: its name at its level and the lord level it asks.
+    private static void InfoTitle(ObjectBuilder a) => a
+        .Image("sys_title_band", build: t => t.Place(568f, 188f, 280f, 64f)
+            .Text(ForgeGearInfoTitle.GearNameText, string.Empty, 6f, 2f, 268f, 32f, JobWindowLayout.Gold)
+            .Text(ForgeGearInfoTitle.NeedLevelText, string.Empty, 6f, 34f, 268f, 28f, JobWindowLayout.Small), color: UiLook.Header with { A = 0.85f });
+
+    private static void InfoPanel(ObjectBuilder b) => b
+        .With<ForgeGearInfo>().Size(ForgeEnhanceTemplates.PanelWidth, 196f).Layout(preferredHeight: 196f).With<Image>(i => i.Color = UiLook.Panel)
+        .Text(ForgeGearInfo.GearNameText, string.Empty, 8f, 4f, 240f, 32f, JobWindowLayout.Gold)
+        .Text(ForgeGearInfo.NeedLevelText, string.Empty, 8f, 36f, 240f, 26f, JobWindowLayout.Small)
+        .Text(ForgeGearInfo.OptionNamesText, string.Empty, 8f, 66f, 160f, 126f, ForgeEnhanceTemplates.Compact)
+        .Text(ForgeGearInfo.OptionValuesText, string.Empty, 170f, 66f, 78f, 126f, ForgeEnhanceTemplates.Compact with { Text = UiLook.Primary });
+
+    // The recipe's time, its material rows, and its own two craft buttons with the gold of crafting at once.
+    private static void CraftMaterialPanel(ObjectBuilder b) => b
+        .With<ForgeGearCraftMaterial>().Size(ForgeEnhanceTemplates.PanelWidth, 236f).Layout(preferredHeight: 236f).With<Image>(i => i.Color = UiLook.Panel)
+        .Text("sys_recipe_caption", "$str_ui_forge_materials", 8f, 4f, 140f, 28f, JobWindowLayout.Small)
+        .Text(ForgeGearCraftMaterial.TimeText, string.Empty, 148f, 4f, 100f, 28f, JobWindowLayout.Small)
+        .Column(ForgeGearCraftMaterial.MaterialList, l => l.Place(0f, 34f, ForgeEnhanceTemplates.PanelWidth, 2f * ForgeEnhanceTemplates.MaterialRowHeight).With<VerticalLayoutGroup>(static g => g.ChildForceExpandHeight = false), spacing: 2f)
+        .Action(ForgeGearCraftMaterial.ProductionButton, "$str_ui_production", UiLook.SecondaryButton, 8f, 170f, 116f, 60f)
+        .Action(ForgeGearCraftMaterial.ImmediatelyButton, "$str_ui_forge_at_once", UiLook.PrimaryButton, 132f, 170f, 116f, 40f)
+        .Text(ForgeGearCraftMaterial.GoldText, string.Empty, 132f, 208f, 116f, 24f, JobWindowLayout.Small, centred: true);
+
+    // The chosen piece in work: what is made, its bar and time, and finishing now or speeding up.
+    private static void CraftingPanel(ObjectBuilder b) => b
+        .With<ForgeGearCrafting>().Size(ForgeEnhanceTemplates.PanelWidth, 196f).Layout(preferredHeight: 196f).With<Image>(i => i.Color = UiLook.Panel)
+        .Text(ForgeGearCrafting.CraftingText, string.Empty, 8f, 4f, 240f, 40f, JobWindowLayout.Small)
+        .Slider(ForgeGearCrafting.Slider, s => s.Place(8f, 50f, 240f, 16f).With<Slider>(static x => x.Interactable = false), UiLook.Style with { Control = UiLook.Primary })
+        .Text(ForgeGearCrafting.RemainTimeText, string.Empty, 8f, 72f, 240f, 28f, JobWindowLayout.Small)
+        .Action(ForgeGearCrafting.ImmediatelyButton, "$str_ui_forge_immediate_complete", UiLook.PrimaryButton, 8f, 110f, 116f, 44f)
+        .Text(ForgeGearCrafting.GoldText, string.Empty, 8f, 156f, 116f, 28f, JobWindowLayout.Gold, centred: true)
+        .Action(ForgeGearCrafting.AccelerationButton, "$str_ui_speedup", UiLook.SecondaryButton, 132f, 110f, 116f, 44f);
 
     private static readonly Vector2 NoticeSize = new(640f, 460f);
 

@@ -32,6 +32,8 @@ public sealed class LordGearSet : ToggleRow
         Listener.LordGearListening = true;
         AddToggleClickHandler(SetToggleName, isOn =>
         {
+            UiSystem.Instance?.Close<ForgeGem>();
+            UiSystem.Instance?.Close<ForgeGearGemSlotInfo>();
             if (LordGearSetData is { } set)
             {
                 OnClickToggleAction?.Invoke(isOn, set);

@@ -17,7 +17,7 @@ public sealed class HeroSquadBuilderOptionPopup : KingdomUiBehaviour
     private void Redraw()
     {
         var heroes = UiParameterContainer.HeroSet is { Count: > 0 } set ? set : ParameterCenter.MyUser?.Profile.GetLastHeroSettingList() ?? [];
-        List.Clear<AttackPrepareOptionListItem>(OptionList);
+        List.Clear<OptionListItemEntry>(OptionList);
         var shown = 0;
         if (heroes.Count > 0)
         {
@@ -30,8 +30,7 @@ public sealed class HeroSquadBuilderOptionPopup : KingdomUiBehaviour
                     continue;
                 }
 
-                var row = DataCaches?.Option.Values.FirstOrDefault(entry => entry.Type == option);
-                List.Add<AttackPrepareOptionListItem>(OptionList, item => item.SetData(LocaleStringSystem.Text(row?.DisplayName ?? option.ToString()), total))?.Open();
+                List.Add<OptionListItemEntry>(OptionList, item => item.SetData(option, total, 0f))?.Open();
                 shown++;
             }
         }

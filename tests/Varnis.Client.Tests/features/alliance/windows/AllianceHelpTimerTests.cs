@@ -119,6 +119,34 @@ public sealed class AllianceHelpTimerTests : IDisposable
     public void The_daily_reset_is_the_next_UTC_midnight(int hour, int minute, int second, int seconds) =>
         Assert.Equal(TimeSpan.FromSeconds(seconds), AllianceHelpTimer.UntilReset(new DateTime(2030, 5, 1, hour, minute, second, DateTimeKind.Utc)));
 
+    [Fact]
+    public void The_timer_help_menu_opens_the_page_of_every_request_others_first_and_the_players_own_last()
+    {
+        Managers.AllianceTimerHelpManager.Upsert([
+            Request(60, Me, endsIn: 300), Request(61, Friend, endsIn: 900), Request(62, Me, endsIn: 100),
+            Request(65, Friend, endsIn: 50, helpedByMe: true)]);
+        Managers.Shout();
+        var menu = _host.Registry.Open<TimeHelpMenu>()!;
+        _host.Step(2);
+
+        menu.Find<Button>(TimeHelpMenu.TimeHelpButton)!.OnClick.Invoke();
+        _host.Step(3);
+
+        var page = Engine.Objects.SceneObject.FindAllOfType<TimeHelpPage>().Single(static p => p.SceneObject.ActiveInHierarchy);
+        Assert.Equal([61L, 65, 60, 62], page.Shown.Select(static help => help.Record.InstanceId));
+        Assert.False(page.IsActive<TextLabel>(TimeHelpPage.EmptyText));
+    }
+
+    [Fact]
+    public void The_timer_help_page_without_requests_says_so()
+    {
+        var page = _host.Registry.Open<TimeHelpPage>()!;
+        _host.Step(3);
+
+        Assert.Empty(page.Shown);
+        Assert.True(page.IsActive<TextLabel>(TimeHelpPage.EmptyText));
+    }
+
     private AllianceHelpTimer Open()
     {
         Managers.Shout();

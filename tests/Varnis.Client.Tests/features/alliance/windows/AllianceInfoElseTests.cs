@@ -61,17 +61,18 @@ public sealed class AllianceInfoElseTests : IDisposable
     }
 
     [Fact]
-    public void The_players_own_alliance_does_not_open_as_another_one()
+    public void The_players_own_alliance_opens_its_main_panel_not_the_window_of_another_one()
     {
         var mine = Alliance("all");
         _city.Managers.UserManager.Upsert([new UserDataRecord { InstanceId = Me, KingdomInstanceId = CityWindowsHost.KingdomId, AllianceInstanceId = Other, InitializeStep = UserInitializeStepType.StepEnd }]);
+        _city.Managers.BuildingManager.Upsert([new BuildingDataRecord { InstanceId = 4019, BuildingLevelType = BuildingLevelType.HallOfAlliance, Level = 1, UserInstanceId = Me }]);
         _city.Publish();
 
-        AllianceInfoElse.OpenFor(mine);
+        Assert.True(AllianceInfoElse.OpenFor(mine));
         _city.Step(2);
 
         Assert.False(_city.Windows.IsVisible<AllianceInfoElse>());
-        Assert.Equal("$str_content_not_ready", UiParameterContainer.LocaleStringKey);
+        Assert.True(_city.Windows.IsVisible<AllianceCommon>());
     }
 
     private AllianceInfoElse Open()

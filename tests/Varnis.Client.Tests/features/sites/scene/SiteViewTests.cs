@@ -161,6 +161,28 @@ public sealed class SiteViewTests : IDisposable
         Assert.Equal((TeamType.Neutrality, TeamType.Ally), (before, view.SelectEffect.TeamType));
     }
 
+    [Fact]
+    public void ACastleView_FliesItsAlliancesMarkInTheMarksColours_AndTakesANewBanner()
+    {
+        MarkColours.Put();
+        Managers.UserManager.Upsert([new UserDataRecord { InstanceId = SiteRecords.Owner, AllianceInstanceId = 77 }]);
+        Managers.AllianceMarkManager.Upsert([new AllianceMarkDataRecord { InstanceId = 1, AllianceInstanceId = 77, BannerColorDataKey = 1, EmblemColorDataKey = 2 }]);
+        Managers.Shout();
+        SiteRecords.Put(Managers, "castle", 1, Near);
+        var castle = Managers.CastleManager.FindByInstanceId(1)!;
+        var view = new SceneObject("castle").AddComponent<CastleBehaviour>();
+        view.Initialize(castle, null);
+        castle.Begin();
+        var flag = view.SceneObject.GetComponent<AllianceFlagBehaviour>()!;
+        Assert.True(_game.RunUntil(() => flag.Flag is not null, 20), "no flag");
+
+        Managers.AllianceMarkManager.Upsert([new AllianceMarkDataRecord { InstanceId = 1, AllianceInstanceId = 77, BannerColorDataKey = 2, EmblemColorDataKey = 2 }]);
+        Managers.Shout();
+
+        Assert.Equal((MarkColours.Blue, MarkColours.Gold), (flag.Flag!.BannerMaterial!.Color, flag.Flag.EmblemMaterial!.Color));
+        Assert.True(flag.Flag.SceneObject.ActiveInHierarchy);
+    }
+
     private static bool Shown(SceneObject view, string shape) =>
         view.GetComponentsInChildren<ShapeRenderer>().Exists(renderer => renderer.Model == shape && renderer.SceneObject.ActiveInHierarchy);
 

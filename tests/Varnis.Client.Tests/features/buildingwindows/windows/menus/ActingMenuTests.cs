@@ -162,7 +162,7 @@ public sealed class ActingMenuTests : IDisposable
     [InlineData(BuildingLevelType.Trap, typeof(TrapSetupImmediateCompletePopup))]
     [InlineData(BuildingLevelType.Hospital, typeof(TreatmentImmediateCompletePopup))]
     [InlineData(BuildingLevelType.InfantryBarracks, typeof(TrainingImmediateCompletePopup))]
-    [InlineData(BuildingLevelType.Blacksmith, typeof(CraftImmediateCompletePopup))]
+    [InlineData(BuildingLevelType.Blacksmith, typeof(CraftingImmediateCompletePopup))]
     public void TheSpeedUp_OpensTheSpeedUpWindow_WhoseFinishNowOpensTheJobsPopup(BuildingLevelType kind, Type popup)
     {
         Arrange(kind, Job.Running);

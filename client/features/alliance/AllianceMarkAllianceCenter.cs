@@ -1,0 +1,7 @@
+namespace Varnis.Client;
+
+/// <summary>The alliance a mark belongs to.</summary>
+public sealed class AllianceMarkAllianceCenter(AllianceMark owner)
+{
+    public Alliance? Active => GameManager.Instance?.Managers.AllianceManager.FindByInstanceId(owner.Record.AllianceInstanceId);
+}

@@ -1,0 +1,42 @@
+using System.Globalization;
+
+namespace Varnis.Client.UI;
+
+/// <summary>The forge's progress on the chosen piece while it is being made: its time left, bar and the gold that finishes it now.</summary>
+public sealed class ForgeGearCrafting : SubUiBehaviour
+{
+    public const string CraftingText = "sys_crafting_text";
+    public const string RemainTimeText = "sys_remain_time_text";
+    public const string Slider = "sys_crafting_slider";
+    public const string GoldText = "sys_immediately_complete_gold_cost_text";
+    public const string ImmediatelyButton = "sys_immediately_complete_button";
+    public const string AccelerationButton = "sys_acceleration_button";
+
+    /// <summary>The chosen piece is the one in work, on the information page.</summary>
+    public static bool ShowsFor(LordGear? gear) =>
+        ForgeGearWearing.OnCommonTap && gear?.Data is { } data && ForgeCraftWork.Forge is { WorkCenter.IsCraftining: true } forge && forge.Record.LordGearDataKey == data.Key;
+
+    public override bool Verify() => ShowsFor(UiParameterContainer.ForgeLordGear);
+
+    protected override void OnInitialize()
+    {
+        Listener.BlacksmithListening = true;
+        AddButtonClickHandler(ImmediatelyButton, () => ForgeCraftWork.FinishNow(forge => PlayCommand<LordGearForgeFinish>(null, null, forge)));
+        AddButtonClickHandler(AccelerationButton, ForgeCraftWork.SpeedUp);
+        OnDraw += Draw;
+    }
+
+    private void Draw()
+    {
+        if (ForgeCraftWork.Forge?.WorkCenter is not { } work || UiParameterContainer.ForgeLordGear?.Data is not { } data)
+        {
+            return;
+        }
+
+        SetLabelText(CraftingText, string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(ForgeCraftWork.ProgressKey), LocaleStringSystem.Text(data.DisplayName ?? string.Empty)));
+        SetLabelTimeString(RemainTimeText, work.RemainTime);
+        SetSlideValueWithoutNotify(Slider, work.Progress);
+        SetLabelGoldQuantity(GoldText, work.RequireGoldCost);
+        SetButtonEnable(ImmediatelyButton, !LordGearForgeCommand.Awaiting);
+    }
+}
