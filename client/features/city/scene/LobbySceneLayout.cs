@@ -29,13 +29,25 @@ public static class LobbySceneLayout
             .With<Behaviours.LobbySyncer>().With<LobbyObjectSelectBehaviour>()
             .Child("plaza", p => Flat(p, new Vector3(0f, 0.01f, 3f), new Vector3(14f, 1f, 10f), new Color(0.62f, 0.58f, 0.5f)))
             .Child("road", r => Flat(r, new Vector3(0f, 0.01f, -3.4f), new Vector3(36f, 1f, 1.4f), new Color(0.62f, 0.58f, 0.5f)))
-            .Child("harbour", h => Flat(h, new Vector3(0f, 0.02f, -15.5f), new Vector3(46f, 1f, 5f), new Color(0.25f, 0.45f, 0.7f))))
+            .Child("harbour", h => Flat(h, new Vector3(0f, 0.02f, -15.5f), new Vector3(46f, 1f, 5f), new Color(0.25f, 0.45f, 0.7f)))
+            .Child("slot_group_places", GroupPlaces))
         .Object("lobby_buildings", Buildings)
         .Object("lobby_slots", o => o
             .Child(MovableBuildingSlotBehaviour.NamePrefix + "1001", c => Slot(c, new Vector3(2f, 0f, -10f)))
             .Child(MovableBuildingSlotBehaviour.NamePrefix + "1002", c => Slot(c, new Vector3(5.5f, 0f, -10f)))
-            .Child("lobby_slot_groups", g => g.At(new Vector3(9f, 0f, -10f)).With<MovableBuildingGroupsBehaviour>()))
+            .Child("lobby_locked_groups", g => g.With<MovableBuildingLockedGroupRootBehaviour>())
+            .Child("lobby_spoiled_groups", g => g.With<MovableBuildingSpoiledGroupRootBehaviour>()))
         .Object("lobby_camera_rig", CameraRig);
+
+    // Where each closed slot group stands, named after its group type: east of the slots, five to a row.
+    private static void GroupPlaces(ObjectBuilder o)
+    {
+        foreach (var type in Enum.GetValues<SlotGroupType>().Where(static t => t != SlotGroupType.Open))
+        {
+            var index = (int)type - 1;
+            o.Child(type.ToString().ToLowerInvariant(), c => c.At(new Vector3(9f + index % 5 * 3.2f, 0f, -8.5f - index / 5 * 2.6f)));
+        }
+    }
 
     // North of the plaza the wall and the halls; around it the city's workshops; south of the road the barracks, the
     // trades and the harbour with the trade ship.

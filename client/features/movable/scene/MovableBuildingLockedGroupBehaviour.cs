@@ -1,3 +1,4 @@
+using Core;
 using System.Numerics;
 using Engine.Objects;
 using Varnis.Client.BuddyInterfaces;
@@ -12,17 +13,23 @@ namespace Varnis.Client.Buildings;
 /// group opens by itself, without a request) and otherwise tells what it waits for. Its unlock tells the player only
 /// when an opening was asked for.
 /// </summary>
-public sealed class MovableBuildingLockedGroupBehaviour : Behaviour, ILobbySelectableMovableBuildingLockedGroup, IBuddyLockedGroup
+public sealed class MovableBuildingLockedGroupBehaviour : Behaviour, ILobbySelectableMovableBuildingLockedGroup, IBuddyLockedGroup, IMovableBuildingGroupComponent<MovableBuildingLockedGroup>
 {
     public const string SlotUnlockKey = "$str_ui_msg_toast_slot_unlock";
     public const string SlotLockKey = "$str_ui_msg_toast_slot_lock1";
     public const string ExpansionSound = "audio/sfx/alert/expansion";
 
     private MovableBuildingLockedGroup? _group;
+    private SceneObject? _rootModel;
+    private bool _registered;
 
     public MovableBuildingLockedGroup Group => _group!;
 
-    public string NameInLobby => SceneObject.Name;
+    public MovableBuildingLockedGroup? MovableBuildingLockedGroup => _group;
+
+    public Logging Logger { get; private set; } = new(nameof(MovableBuildingLockedGroupBehaviour), (IReporter?)null);
+
+    public string NameInLobby => SceneObject.IsAlive() ? SceneObject.Name : string.Empty;
 
     public MovableBuildingLockedGroup? BuildingInLobby => _group;
 
@@ -30,18 +37,59 @@ public sealed class MovableBuildingLockedGroupBehaviour : Behaviour, ILobbySelec
 
     public Vector3 BuddyPosition => SceneObject.Position;
 
-    /// <summary>Holds <paramref name="group"/> and shows its icon.</summary>
-    public void Initialize(MovableBuildingLockedGroup group)
+    /// <summary>Holds <paramref name="group"/>, stands on its placeholder and shows its icon.</summary>
+    public void Initialize(MovableBuildingLockedGroup group, IReporter? reporter)
     {
         ArgumentNullException.ThrowIfNull(group);
-        Unhear();
-        _group = group;
+        UnregisterEvent();
         SceneObject.Name = group.SlotName;
+        _rootModel = Find(SceneObject.Name);
+        SceneObject.Position = GetPosition(SceneObject.Name);
+        Logger = new Logging(SceneObject.Name, reporter);
+        _group = group;
+        UpdateUiState();
+        RegisterEvent();
+    }
+
+    public Vector3 GetPosition(string name) => SlotGroupPlaceholders.GetPosition(name);
+
+    public SceneObject? Find(string name) => SlotGroupPlaceholders.Find(name);
+
+    public void RegisterEvent()
+    {
+        if (_group is not { } group || _registered)
+        {
+            return;
+        }
+
+        _registered = true;
         group.OnEnableUnlock += EnableUnlock;
         group.OnUnlock += Unlocked;
         group.OnFocus += Focused;
         group.OnUnfocus += Unfocused;
-        UpdateUiState();
+        GameStateHelper.OnSubSceneChanged += SubSceneChanged;
+    }
+
+    public void UnregisterEvent()
+    {
+        _registered = false;
+        GameStateHelper.OnSubSceneChanged -= SubSceneChanged;
+        if (_group is { } group)
+        {
+            group.OnEnableUnlock -= EnableUnlock;
+            group.OnUnlock -= Unlocked;
+            group.OnFocus -= Focused;
+            group.OnUnfocus -= Unfocused;
+        }
+    }
+
+    public void Release()
+    {
+        CloseIcons();
+        UnregisterEvent();
+        _rootModel?.Destroy();
+        _rootModel = null;
+        SceneObject.Destroy();
     }
 
     /// <summary>The lock icon while the requirement is unmet, the ready icon once it is met.</summary>
@@ -123,26 +171,35 @@ public sealed class MovableBuildingLockedGroupBehaviour : Behaviour, ILobbySelec
     {
         LobbyObjectSelectBehaviour.Add(this);
         UpdateUiState();
+        RegisterEvent();
     }
 
     protected override void OnDisable()
     {
         LobbyObjectSelectBehaviour.Remove(this);
         CloseIcons();
+        UnregisterEvent();
     }
 
-    protected override void OnDestroy() => Unhear();
+    protected override void OnDestroy() => UnregisterEvent();
 
     private void EnableUnlock(MovableBuildingLockedGroup group) => UpdateUiState();
 
+    private void SubSceneChanged(SubScene subScene)
+    {
+        if (subScene is LobbySubScene)
+        {
+            UpdateUiState();
+        }
+    }
+
+    // The root takes the object away; this only tells the player, when an opening was asked for.
     private void Unlocked(MovableBuildingLockedGroup group)
     {
         if (UiParameterContainer.LockedGroupUnlocking)
         {
             Told();
         }
-
-        Release();
     }
 
     internal static void Told()
@@ -152,27 +209,9 @@ public sealed class MovableBuildingLockedGroupBehaviour : Behaviour, ILobbySelec
         UiParameterContainer.LockedGroupUnlocking = false;
     }
 
-    private void Release()
-    {
-        CloseIcons();
-        Unhear();
-        SceneObject.Destroy();
-    }
-
     private void CloseIcons()
     {
         UiSystem.Instance?.Close(typeof(LockedGroupLockIcon), this);
         UiSystem.Instance?.Close(typeof(LockedGroupUnLockEnableIcon), this);
-    }
-
-    private void Unhear()
-    {
-        if (_group is { } group)
-        {
-            group.OnEnableUnlock -= EnableUnlock;
-            group.OnUnlock -= Unlocked;
-            group.OnFocus -= Focused;
-            group.OnUnfocus -= Unfocused;
-        }
     }
 }

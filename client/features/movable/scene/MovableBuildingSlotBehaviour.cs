@@ -25,8 +25,8 @@ public sealed class MovableBuildingSlotBehaviour : Behaviour, ILobbySelectableMo
 
     private const string LobbyFolder = "lobby/";
 
-    private SlotBuddy _top = null!;
-    private SlotBuddy _bottom = null!;
+    private TopBuddy _top = null!;
+    private BottomBuddy _bottom = null!;
     private MovableBuildingSlot? _heard;
 
     /// <summary>Raised at the end of every refresh.</summary>
@@ -54,10 +54,10 @@ public sealed class MovableBuildingSlotBehaviour : Behaviour, ILobbySelectableMo
     public string NameInLobby => SceneObject.Name + MarkerSuffix;
 
     /// <summary>The anchor above the slot's building, where its hover icons stand.</summary>
-    public IBuddySuperBuilding Top => _top;
+    public TopBuddy Top => _top;
 
     /// <summary>The anchor at the slot's foot, where its building's focus menu stands.</summary>
-    public IBuddySuperBuilding Bottom => _bottom;
+    public BottomBuddy Bottom => _bottom;
 
     private BuildingModelBehaviour? Model => SceneObject.Find(ModelName)?.GetComponent<BuildingModelBehaviour>();
 
@@ -83,8 +83,8 @@ public sealed class MovableBuildingSlotBehaviour : Behaviour, ILobbySelectableMo
 
     protected override void Awake()
     {
-        _top = new SlotBuddy(this, BuildingBehaviour.TopAnchorName);
-        _bottom = new SlotBuddy(this, BuildingBehaviour.BottomAnchorName);
+        _top = new TopBuddy(this);
+        _bottom = new BottomBuddy(this);
     }
 
     protected override void OnDisable()
@@ -259,7 +259,7 @@ public sealed class MovableBuildingSlotBehaviour : Behaviour, ILobbySelectableMo
     }
 
     /// <summary>An anchor of the slot: windows on it follow the object's child of that name (or the slot itself) and find its building.</summary>
-    private sealed class SlotBuddy(MovableBuildingSlotBehaviour owner, string child) : IBuddySuperBuilding
+    public abstract class SlotBuddy(MovableBuildingSlotBehaviour owner, string child) : IBuddySuperBuilding
     {
         // Windows on the anchor verify their building before they read it.
         public SuperBuilding SuperBuilding => owner.Building!;
@@ -268,4 +268,10 @@ public sealed class MovableBuildingSlotBehaviour : Behaviour, ILobbySelectableMo
 
         public Vector3 BuddyPosition => (owner.SceneObject.Find(child) ?? owner.SceneObject).Position;
     }
+
+    /// <summary>The anchor above the slot's building, where its bubbles stand.</summary>
+    public sealed class TopBuddy(MovableBuildingSlotBehaviour owner) : SlotBuddy(owner, BuildingBehaviour.TopAnchorName);
+
+    /// <summary>The anchor at the slot's foot, where its menus and progress bars stand.</summary>
+    public sealed class BottomBuddy(MovableBuildingSlotBehaviour owner) : SlotBuddy(owner, BuildingBehaviour.BottomAnchorName);
 }

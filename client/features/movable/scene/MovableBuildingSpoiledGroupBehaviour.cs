@@ -1,3 +1,4 @@
+using Core;
 using System.Numerics;
 using Engine.Objects;
 using Varnis.Client.BuddyInterfaces;
@@ -10,13 +11,19 @@ namespace Varnis.Client.Buildings;
 /// The scene object of a slot group that opens with an item: a tap offers the item in the unlock popup. Its unlock
 /// tells the player only when an opening was asked for.
 /// </summary>
-public sealed class MovableBuildingSpoiledGroupBehaviour : Behaviour, ILobbySelectableMovableBuildingSpoiledGroup, IBuddy
+public sealed class MovableBuildingSpoiledGroupBehaviour : Behaviour, ILobbySelectableMovableBuildingSpoiledGroup, IBuddy, IMovableBuildingGroupComponent<MovableBuildingSpoiledGroup>
 {
     private MovableBuildingSpoiledGroup? _group;
+    private SceneObject? _rootModel;
+    private bool _registered;
 
     public MovableBuildingSpoiledGroup? Group => _group;
 
-    public string NameInLobby => SceneObject.Name;
+    public MovableBuildingSpoiledGroup? MovableBuildingSpoiledGroup => _group;
+
+    public Logging Logger { get; private set; } = new(nameof(MovableBuildingSpoiledGroupBehaviour), (IReporter?)null);
+
+    public string NameInLobby => SceneObject.IsAlive() ? SceneObject.Name : string.Empty;
 
     public MovableBuildingSpoiledGroup? BuildingInLobby => _group;
 
@@ -24,15 +31,53 @@ public sealed class MovableBuildingSpoiledGroupBehaviour : Behaviour, ILobbySele
 
     public Vector3 BuddyPosition => SceneObject.Position;
 
-    public void Initialize(MovableBuildingSpoiledGroup group)
+    /// <summary>Holds <paramref name="group"/> and stands on its placeholder.</summary>
+    public void Initialize(MovableBuildingSpoiledGroup group, IReporter? reporter)
     {
         ArgumentNullException.ThrowIfNull(group);
-        Unhear();
-        _group = group;
+        UnregisterEvent();
         SceneObject.Name = group.Data.SlotGroupType.ToString().ToLowerInvariant();
+        _rootModel = Find(SceneObject.Name);
+        SceneObject.Position = GetPosition(SceneObject.Name);
+        Logger = new Logging(SceneObject.Name, reporter);
+        _group = group;
+        RegisterEvent();
+    }
+
+    public Vector3 GetPosition(string name) => SlotGroupPlaceholders.GetPosition(name);
+
+    public SceneObject? Find(string name) => SlotGroupPlaceholders.Find(name);
+
+    public void RegisterEvent()
+    {
+        if (_group is not { } group || _registered)
+        {
+            return;
+        }
+
+        _registered = true;
         group.OnUnlock += Unlocked;
         group.OnFocus += Focused;
         group.OnUnfocus += Unfocused;
+    }
+
+    public void UnregisterEvent()
+    {
+        _registered = false;
+        if (_group is { } group)
+        {
+            group.OnUnlock -= Unlocked;
+            group.OnFocus -= Focused;
+            group.OnUnfocus -= Unfocused;
+        }
+    }
+
+    public void Release()
+    {
+        UnregisterEvent();
+        _rootModel?.Destroy();
+        _rootModel = null;
+        SceneObject.Destroy();
     }
 
     /// <summary>True from the group's focus to its unfocus.</summary>
@@ -72,12 +117,21 @@ public sealed class MovableBuildingSpoiledGroupBehaviour : Behaviour, ILobbySele
         SlotGroupCamera.Leave(glideBack: false);
     }
 
-    protected override void OnEnable() => LobbyObjectSelectBehaviour.Add(this);
+    protected override void OnEnable()
+    {
+        LobbyObjectSelectBehaviour.Add(this);
+        RegisterEvent();
+    }
 
-    protected override void OnDisable() => LobbyObjectSelectBehaviour.Remove(this);
+    protected override void OnDisable()
+    {
+        LobbyObjectSelectBehaviour.Remove(this);
+        UnregisterEvent();
+    }
 
-    protected override void OnDestroy() => Unhear();
+    protected override void OnDestroy() => UnregisterEvent();
 
+    // The root takes the object away; this only tells the player, when an opening was asked for.
     private void Unlocked(MovableBuildingSpoiledGroup group)
     {
         if (UiParameterContainer.SpoiledGroupUnlocking)
@@ -85,19 +139,6 @@ public sealed class MovableBuildingSpoiledGroupBehaviour : Behaviour, ILobbySele
             AudioSystem.Instance?.PlaySfx(MovableBuildingLockedGroupBehaviour.ExpansionSound);
             UiSystem.Instance?.ShowMessage(MovableBuildingLockedGroupBehaviour.SlotUnlockKey);
             UiParameterContainer.SpoiledGroupUnlocking = false;
-        }
-
-        Unhear();
-        SceneObject.Destroy();
-    }
-
-    private void Unhear()
-    {
-        if (_group is { } group)
-        {
-            group.OnUnlock -= Unlocked;
-            group.OnFocus -= Focused;
-            group.OnUnfocus -= Unfocused;
         }
     }
 }

@@ -37,15 +37,18 @@ public sealed class SlotGroupWindowsTests : IDisposable
 
         Locked.Build();
         Spoiled.Build();
-        Groups.Create();
-        _host.City.Step();
+        LockedRoot.Create(Locked.All);
+        SpoiledRoot.Create(Spoiled.All);
+        _host.City.Step(2);
     }
 
     private MovableBuildingLockedGroupManager Locked => _host.Managers.MovableBuildingLockedGroupManager;
 
     private MovableBuildingSpoiledGroupManager Spoiled => _host.Managers.MovableBuildingSpoiledGroupManager;
 
-    private static MovableBuildingGroupsBehaviour Groups => SceneObject.FindFirstOfType<MovableBuildingGroupsBehaviour>(includeInactive: true)!;
+    private static MovableBuildingLockedGroupRootBehaviour LockedRoot => SceneObject.FindFirstOfType<MovableBuildingLockedGroupRootBehaviour>(includeInactive: true)!;
+
+    private static MovableBuildingSpoiledGroupRootBehaviour SpoiledRoot => SceneObject.FindFirstOfType<MovableBuildingSpoiledGroupRootBehaviour>(includeInactive: true)!;
 
     private static MovableBuildingLockedGroupBehaviour LockedObject => SceneObject.FindAllOfType<MovableBuildingLockedGroupBehaviour>(includeInactive: true).Single();
 
@@ -162,6 +165,50 @@ public sealed class SlotGroupWindowsTests : IDisposable
 
         Assert.Equal(sent.Length == 0 ? [] : [sent], _host.City.Sent(nameof(Packets.MovableBuildingSlotGroupOpenByStackable)).Select(static p => p.GetType().Name));
         Assert.Equal(lacked, _host.City.Windows.IsVisible<OkMessage>());
+    }
+
+    [Fact]
+    public void TheRoots_StandEachClosedGroupOnItsPlaceholder_OnceHoweverOftenItIsQueued()
+    {
+        LockedRoot.Remove(LockedObject);
+        SpoiledRoot.Unlock(SpoiledRoot.Values[0]);
+        _host.City.Step();
+
+        LockedRoot.Create(Locked.All);
+        LockedRoot.Create(Locked.All);
+        SpoiledRoot.Create(Spoiled.All);
+        _host.City.Step(2);
+
+        Assert.Equal((1, 1), (LockedRoot.Values.Count, SpoiledRoot.Values.Count));
+        Assert.Equal(SlotGroupPlaceholders.GetPosition("lockedgroup1"), LockedObject.SceneObject.Position);
+        Assert.False(LockedRoot.Creating);
+    }
+
+    [Theory]
+    // the open group's client-side key, whether it opens before its object is made: object kept, placeholder kept
+    [InlineData(0, false, false, false)]
+    [InlineData(5, false, true, true)]
+    [InlineData(0, true, false, false)]
+    public void AnOpenLockedGroup_LosesItsObjectAndPlaceholder_UnlessAClientKeyOpensIt(long clientOpenKey, bool openBeforeMade, bool kept, bool placeholderKept)
+    {
+        Locked.FindByDataKey(72)!.Data.ClientOpenKey = clientOpenKey;
+        if (openBeforeMade)
+        {
+            LockedRoot.Remove(LockedObject);
+            _host.City.Step();
+        }
+
+        _host.Managers.MovableBuildingSlotGroupManager.Upsert([new MovableBuildingSlotGroupDataRecord { InstanceId = 9401, Key = 72, UserInstanceId = CityWindowsHost.Me }]);
+        _host.City.Publish();
+        if (openBeforeMade)
+        {
+            LockedRoot.Create(Locked.All);
+        }
+
+        _host.City.Step(2);
+
+        Assert.Equal(kept, SceneObject.FindAllOfType<MovableBuildingLockedGroupBehaviour>(includeInactive: true).Count == 1);
+        Assert.Equal(placeholderKept, SlotGroupPlaceholders.Find("lockedgroup1") is not null);
     }
 
     [Theory]

@@ -1,0 +1,21 @@
+namespace Varnis.Client.Buildings;
+
+/// <summary>Makes the objects of the spoiled groups while it is enabled, whatever the sub-scene.</summary>
+public sealed class MovableBuildingSpoiledGroupRootBehaviour : MovableBuildingGroupRootBehaviour<MovableBuildingSpoiledGroup, MovableBuildingSpoiledGroupBehaviour>
+{
+    protected override MovableBuildingStaticGroupManager<MovableBuildingSpoiledGroup>? Manager => GameManager.Instance?.Managers.MovableBuildingSpoiledGroupManager;
+
+    protected override void OnEnable()
+    {
+        HearUnlocks(true);
+        CreateMissing();
+    }
+
+    protected override void OnDisable()
+    {
+        Stop();
+        HearUnlocks(false);
+    }
+
+    protected override void Initialize(MovableBuildingSpoiledGroupBehaviour component, MovableBuildingSpoiledGroup group) => component.Initialize(group, Logger.Reporter);
+}
