@@ -10,7 +10,7 @@ namespace Varnis.StandInServer.Answers;
 internal sealed class CouponUseAnswer : Answer<CouponUse>
 {
     public const int MaxCodeLength = 32;
-    public const int DailyLimit = 10;
+    public const int DailyLimit = 2;
 
     protected override Packet Reply(CouponUse request, AnswerContext context)
     {
