@@ -72,7 +72,7 @@ public static class My
     public static MyBuildingsAs BuildingsAs { get; } = new();
 
     /// <summary>The login reward of the stored id; needs no held player.</summary>
-    public static LoginReward? LoginReward => Managers?.LoginRewardManager.FindByUser(UserInstanceId);
+    public static LoginReward? LoginReward => Managers?.LoginRewardManager.FindByUserInstanceId(UserInstanceId);
 
     private static Managers? Managers => GameManager.Instance?.Managers;
 

@@ -36,7 +36,8 @@ internal sealed class PacketEndpoint(ReplyScript script, WorldStore world, HubCo
             }
             var packet = Decode(body, packetName);
             var headers = http.Features.Get<RawRequestHead>()?.Headers ?? FrameworkOrder(http);
-            var recorded = journal.Record(call => new RecordedRequest(call, packetName, http.Request.Path, headers, body, packet));
+            var (keptBody, keptPacket) = RecordedSecrets.Hide(body, packet);
+            var recorded = journal.Record(call => new RecordedRequest(call, packetName, http.Request.Path, headers, keptBody, keptPacket));
             if (packet is null)
             {
                 log.WriteLimited(BadRequestLines, $"#{recorded.CallNumber} {Shown(packetName)}: not a packet of that name");

@@ -61,6 +61,12 @@ public sealed class WorldStore
     /// <summary>The sample player's purchase records and the store's ledger.</summary>
     internal SampleShop Shop { get; } = new();
 
+    /// <summary>The sample player's login reward record.</summary>
+    internal SampleLoginRewards LoginRewards { get; } = new();
+
+    /// <summary>The gift codes each player has redeemed.</summary>
+    internal SampleCoupons Coupons { get; } = new();
+
     /// <summary>The membership records of the sample player's alliance and application.</summary>
     internal SampleAllianceMembers AllianceMembers { get; } = new();
 

@@ -38,6 +38,10 @@ public sealed class CashShopRewards
         return newest;
     }
 
+    /// <summary>The last new reward of the reason in the manager's order, or none.</summary>
+    public Reward? Last(RewardReasonType reason) =>
+        Rewards?.All.LastOrDefault(reward => reward.Record.Reason == reason && !_heldBefore.Contains(reward.Record.InstanceId));
+
     /// <summary>Shows the reward in the result window, or says the purchase is complete when there is none.</summary>
     public static void Show(Reward? reward)
     {

@@ -1,9 +1,10 @@
 using Core;
+using Varnis.Data;
 using Varnis.Shared.DataRecords;
 
 namespace Varnis.Client;
 
-/// <summary>The model object of one login reward record.</summary>
+/// <summary>The model object of one login reward record: when the last reward was taken and which row comes next.</summary>
 public sealed class LoginReward : RecordObject<LoginReward, LoginRewardDataRecord>
 {
     public LoginReward(LoginRewardDataRecord record, IReporter? reporter)
@@ -13,4 +14,7 @@ public sealed class LoginReward : RecordObject<LoginReward, LoginRewardDataRecor
     }
 
     public LoginRewardRewardCenter RewardCenter { get; }
+
+    /// <summary>The table row of the next reward, or none when the table lacks it.</summary>
+    public LoginRewardData? Data => DataManager.Instance?.DataCaches.LoginReward.Find(Record.NextLoginRewardDataKey);
 }

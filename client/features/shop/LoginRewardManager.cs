@@ -6,6 +6,25 @@ namespace Varnis.Client;
 /// <summary>The login reward records of the client. A deleted record removes its object.</summary>
 public sealed class LoginRewardManager() : RecordManager<LoginRewardDataRecord, LoginReward>(announcesRemovals: true)
 {
+    /// <summary>The first held reward not marked deleted, whoever it belongs to; a player's own is <see cref="UserLoginRewardCenter.Current"/>.</summary>
+    public LoginReward? Current
+    {
+        get
+        {
+            foreach (var reward in All)
+            {
+                if (!reward.Record.Deleted)
+                {
+                    return reward;
+                }
+            }
+
+            return null;
+        }
+    }
+
+    public LoginReward? FindByUserInstanceId(long userInstanceId) => FindByUser(userInstanceId);
+
     protected override long KeyOf(LoginRewardDataRecord record) => record.InstanceId;
 
     protected override long OwnerOf(LoginRewardDataRecord record) => record.UserInstanceId;

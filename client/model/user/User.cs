@@ -57,6 +57,7 @@ public sealed class User : IRecordHolder<UserDataRecord>
         LordTalentCenter = new UserLordTalentCenter(this, reporter);
         LordTalentPageCenter = new UserLordTalentPageCenter(this, reporter);
         LordSkillCenter = new UserLordSkillCenter(this, reporter);
+        LoginRewardCenter = new UserLoginRewardCenter(this, reporter);
         MailCenter = new UserMailCenter(this, reporter);
         FriendCenter = new UserFriendCenter(this, reporter);
         ChatMemberCenter = new UserChatMemberCenter(this, reporter);
@@ -155,6 +156,8 @@ public sealed class User : IRecordHolder<UserDataRecord>
     public UserCastleCenter CastleCenter { get; }
 
     public UserVaultCenter VaultCenter { get; }
+
+    public UserLoginRewardCenter LoginRewardCenter { get; }
 
     public UserOutpostCenter OutpostCenter { get; }
 

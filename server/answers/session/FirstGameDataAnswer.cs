@@ -83,6 +83,7 @@ internal sealed class FirstGameDataAnswer : Answer<FirstGameData>
             SecretOperationMissionDataRecords = [.. player.SecretOperations.Missions],
             VendorProductDataRecords = context.World.Shop.Records(now),
             DailyClaimDataRecords = context.World.Shop.ClaimRecords,
+            LoginRewardDataRecords = [SampleLoginRewards.Copy(context.World.LoginRewards.Record(context.World.NextInstanceId))],
             BlacksmithDataRecords = [player.Forge()],
             LordGearDataRecords = player.LordGears(),
             LordGearPresetDataRecords = player.LordGearPresets(),

@@ -32,10 +32,11 @@ public sealed class GameManagerResumeTests : IDisposable
     public void Resuming_OpensTheAttendanceWindow_OnlyWhileALoginRewardWaits_AndThePlayerIsNotBusy(int? lastRewardDaysAgo, Busy busy, bool opened)
     {
         _game.EnterCity();
+        TableRows.Import(DataManager.Instance!.DataCaches.LoginReward, TableRows.Row<Varnis.Data.LoginRewardData>(1001, "<Day>1</Day><LoginRewardType>New</LoginRewardType>"));
         TimeHelper.SetServerTime(Now);
         if (lastRewardDaysAgo is { } days)
         {
-            _game.Game.Managers.LoginRewardManager.Upsert([new LoginRewardDataRecord { InstanceId = 1, UserInstanceId = GameHost.LocalUser, LastRewardTime = Now.Date.AddDays(days).AddHours(23.99) }]);
+            _game.Game.Managers.LoginRewardManager.Upsert([new LoginRewardDataRecord { InstanceId = 1, UserInstanceId = GameHost.LocalUser, NextLoginRewardDataKey = 1001, LastRewardTime = Now.Date.AddDays(days).AddHours(23.99) }]);
         }
 
         MakeBusy(busy);

@@ -15,6 +15,7 @@ public sealed class SettingsMenu : MainUiBehaviour
     public const string HelpButton = "sys_help_btn";
     public const string CommunityButton = "sys_community_btn";
     public const string ChatServerButton = "sys_discord_btn";
+    public const string GiftCodeButton = "sys_gift_code_btn";
     public const string GuideSetting = "GuideURL";
     public const string RestartButton = "sys_restart_btn";
     public const string VersionText = "sys_apk_version_text";
@@ -35,6 +36,7 @@ public sealed class SettingsMenu : MainUiBehaviour
         });
         AddButtonClickHandler(CommunityButton, () => WebAddress.TryOpen(Configuration.CommunityAddress, Application.OpenUrl));
         AddButtonClickHandler(ChatServerButton, () => WebAddress.TryOpen(Configuration.ChatServerInviteAddress, Application.OpenUrl));
+        AddButtonClickHandler(GiftCodeButton, () => UiSystem.Instance?.Open<CouponPopup>());
         AddButtonClickHandler(HelpButton, () => PlatformServices.GamePlatform.OpenCustomerService(null));
         AddButtonClickHandler(RestartButton, AskRestart);
         OnActivated += () =>

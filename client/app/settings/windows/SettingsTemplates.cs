@@ -38,6 +38,7 @@ public static class SettingsTemplates
                 .ActionButton(SettingsMenu.HelpButton, "sys_help_txt", "$str_ui_help", UiLook.SecondaryButton, UiLook.ButtonWidth + 80f)
                 .ActionButton(SettingsMenu.CommunityButton, "sys_community_txt", "$str_ui_community", UiLook.SecondaryButton, UiLook.ButtonWidth + 80f)
                 .ActionButton(SettingsMenu.ChatServerButton, "sys_discord_txt", "$str_ui_chat_server", UiLook.SecondaryButton, UiLook.ButtonWidth + 80f)
+                .ActionButton(SettingsMenu.GiftCodeButton, "sys_gift_code_txt", "$str_ui_gift_code", UiLook.SecondaryButton, UiLook.ButtonWidth + 80f)
                 .ActionButton(SettingsMenu.RestartButton, "sys_restart_txt", "$str_ui_restart_button", UiLook.PrimaryButton, UiLook.ButtonWidth + 80f),
                 spacing: new Vector2(UiLook.Gap, UiLook.Gap))
             .Label(SettingsMenu.VersionText, string.Empty, t => t.Anchor(new Vector2(0f, 0f)).Pivot(Vector2.Zero).Size(340f, 32f).Position(UiLook.Padding, UiLook.Padding)

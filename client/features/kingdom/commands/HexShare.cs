@@ -27,9 +27,7 @@ public class HexShare : Command
         UiParameterContainer.ShareOnAllianceCallback += ShareOnAlliance;
         OnDestroyed += Unhook;
         UiParameterContainer.UseCoolTime = false;
-
-        // The chat picker is not built yet; the steps stay ready for it until another command ends this one.
-        UiSystem.Instance?.ShowContentNotReadyMessage();
+        UiSystem.Instance?.Open<UI.ChatShareSelectPopup>();
     }
 
     private void ShareOnAlliance() => Share(new HexShareToAlliance { TargetHex = Hex!.Value });

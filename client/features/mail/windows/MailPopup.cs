@@ -388,5 +388,11 @@ public sealed class MailPopup : MainUiBehaviour
     }
 
     // Sharing to a chat waits for the chat's channel choice, which is not built yet.
-    private void OnShareClick() => UiSystem.Instance?.ShowContentNotReadyMessage();
+    private void OnShareClick()
+    {
+        if (LastSelectedMail?.Mail is { } mail)
+        {
+            PlayCommand<MailShare>(null, null, ParameterCenter.MyUser, mail.Record.InstanceId);
+        }
+    }
 }

@@ -23,6 +23,7 @@ public sealed class FirstEntranceTempTests : IDisposable
     public void TheFirstFadeOut_MarksTheFirstLogin_OrOffersTheDueLoginReward_OrElseTheImageNotices(bool seenBefore, bool rewardDue, bool attendance, bool notices)
     {
         _game.EnterCity();
+        TableRows.Import(DataManager.Instance!.DataCaches.LoginReward, TableRows.Row<Varnis.Data.LoginRewardData>(1001, "<Day>1</Day><LoginRewardType>New</LoginRewardType>"));
         ListenToFadeOuts();
         TimeHelper.SetServerTime(Now);
         if (seenBefore)
@@ -30,7 +31,7 @@ public sealed class FirstEntranceTempTests : IDisposable
             My.Profile!.FirstLoginTime = Now.AddDays(-3).ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
 
-        _game.Game.Managers.LoginRewardManager.Upsert([new LoginRewardDataRecord { InstanceId = 1, UserInstanceId = GameHost.LocalUser, LastRewardTime = rewardDue ? Now.AddDays(-1) : Now.Date }]);
+        _game.Game.Managers.LoginRewardManager.Upsert([new LoginRewardDataRecord { InstanceId = 1, UserInstanceId = GameHost.LocalUser, NextLoginRewardDataKey = 1001, LastRewardTime = rewardDue ? Now.AddDays(-1) : Now.Date }]);
 
         Assert.True(_game.RunUntil(() => _fadeOuts > 0));
         _game.RunUntil(() => _game.Platform.Journal.Contains(ImageNotices), maxFrames: 120);
@@ -45,10 +46,11 @@ public sealed class FirstEntranceTempTests : IDisposable
     public void TheStartActions_RunOncePerGame_ThoughEveryFadeOutReachesThemFromTheCityAndTheMap()
     {
         _game.EnterCity();
+        TableRows.Import(DataManager.Instance!.DataCaches.LoginReward, TableRows.Row<Varnis.Data.LoginRewardData>(1001, "<Day>1</Day><LoginRewardType>New</LoginRewardType>"));
         ListenToFadeOuts();
         TimeHelper.SetServerTime(Now);
         My.Profile!.FirstLoginTime = Now.AddDays(-3).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        _game.Game.Managers.LoginRewardManager.Upsert([new LoginRewardDataRecord { InstanceId = 1, UserInstanceId = GameHost.LocalUser, LastRewardTime = Now.AddDays(-1) }]);
+        _game.Game.Managers.LoginRewardManager.Upsert([new LoginRewardDataRecord { InstanceId = 1, UserInstanceId = GameHost.LocalUser, NextLoginRewardDataKey = 1001, LastRewardTime = Now.AddDays(-1) }]);
         Assert.True(_game.RunUntil(() => _fadeOuts > 0));
         var ui = UiSystem.Instance!;
         Assert.True(ui.IsVisible<AttendanceWeek>());

@@ -1,0 +1,53 @@
+using System.Text;
+using System.Xml;
+using System.Xml.Serialization;
+using Varnis.Data;
+using Varnis.Packets;
+using Varnis.Shared.DataRecords;
+
+namespace Varnis.StandInServer.Answers;
+
+/// <summary>
+/// Posts a link line (a shared mail or tile) into the sender's kingdom or alliance room, its content written as the
+/// client reads it; the sender must be a member who may speak there, and the alliance room needs an alliance.
+/// </summary>
+internal static class ChatLinkLines
+{
+    public const string NoAlliance = "NoAlliance";
+
+    private static readonly XmlWriterSettings Settings = new() { OmitXmlDeclaration = true, Encoding = new UTF8Encoding(false) };
+    private static readonly XmlSerializerNamespaces NoNamespaces = new([XmlQualifiedName.Empty]);
+
+    public static Packet Post<TContent>(AnswerContext context, bool alliance, ChatMessageContentType type, TContent content)
+        where TContent : class
+    {
+        var player = context.Player;
+        if (alliance && player.Alliance.InstanceId == 0)
+        {
+            return AnswerContext.Refusal(NoAlliance);
+        }
+
+        var chat = context.Chat();
+        var roomId = alliance ? SampleChat.AllianceRoomId(player.Alliance.InstanceId) : SampleChat.KingdomRoomId(player.CurrentKingdom.InstanceId);
+        if (chat.FindMember(roomId, SamplePlayer.UserInstanceId) is not { State: ChatMemberStateType.Normal } member)
+        {
+            return AnswerContext.Refusal(RefusalCodes.NotChatMember);
+        }
+
+        var line = chat.AddLine(roomId, member, player.LordState.NickName, type, null, Write(content), context.UtcNow);
+        context.Changed(line, line.InstanceId);
+        return context.ChangedRecords();
+    }
+
+    public static string Write<TContent>(TContent content)
+        where TContent : class
+    {
+        var text = new StringBuilder();
+        using (var writer = XmlWriter.Create(text, Settings))
+        {
+            new XmlSerializer(typeof(TContent)).Serialize(writer, content, NoNamespaces);
+        }
+
+        return text.ToString();
+    }
+}

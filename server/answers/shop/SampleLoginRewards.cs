@@ -1,0 +1,29 @@
+using Varnis.Data;
+using Varnis.Shared.DataRecords;
+
+namespace Varnis.StandInServer;
+
+/// <summary>
+/// The sample player's login reward record: made on first use at the first row of the new players' series, with no
+/// reward taken yet, so that today's can be taken.
+/// </summary>
+internal sealed class SampleLoginRewards
+{
+    private LoginRewardDataRecord? _record;
+
+    public LoginRewardDataRecord Record(Func<long> nextInstanceId) => _record ??= new LoginRewardDataRecord
+    {
+        InstanceId = nextInstanceId(),
+        NextLoginRewardDataKey = SampleShopTables.FirstLoginReward(LoginRewardType.New)?.Key ?? 0,
+        UserInstanceId = SamplePlayer.UserInstanceId,
+    };
+
+    public static LoginRewardDataRecord Copy(LoginRewardDataRecord record) => new()
+    {
+        Deleted = record.Deleted,
+        InstanceId = record.InstanceId,
+        LastRewardTime = record.LastRewardTime,
+        NextLoginRewardDataKey = record.NextLoginRewardDataKey,
+        UserInstanceId = record.UserInstanceId,
+    };
+}
