@@ -156,7 +156,9 @@ public static class UnreachedWindows
         ("the trap set-up in progress: the explorations' taps in the speed-up window use the sample's trap speed-ups, which end the sample's set-up before the tower's production button is tapped", ["TrapSetupInProgressPopup"]),
         ("the way to a picture of the player's own, behind the camera button of the profile's picture panel: not reached on these runs; the confirmation also needs a picture file named in the path prompt", ["LordThumbnailChangeUploadPopup", "PicturePathPrompt", "LordThumbnailChangeConfirmPopup"]),
         ("the summary of reading and collecting all mails: of the seeded mails the notice is left out of it and the gift is past its period, so it gives nothing and the summary does not open",
-            ["MailRewardResultPopup"]));
+            ["MailRewardResultPopup"]),
+        ("the purchase recommendations of the city and the caller's one product: the sample recommendation table offers none, and nothing in the game opens the caller's one", ["CashRecommandPopupBuildequip", "CashRecommandPopupHero", "CashRecommendPopup"]),
+        ("the starter offer, opened by the HUD's starter icon while the account is a starter: the sample settings give no starter period", ["StarterPackagePopup"]));
 
     private static Dictionary<string, string> Build(params (string Reason, string[] Names)[] groups)
     {
