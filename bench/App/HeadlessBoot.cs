@@ -2,6 +2,7 @@ using Engine.Device;
 using Engine.Hosting;
 using Engine.Objects;
 using Engine.Threading;
+using Engine.Timing;
 using Varnis.Client;
 using Varnis.StandInServer;
 
@@ -20,10 +21,14 @@ internal static class HeadlessBoot
         TemporaryCachePath = Path.Combine(folder, "cache"),
     };
 
-    /// <summary>A new host whose game, as a player past the tutorial, has entered the city; the platform and download stand-ins answer at once.</summary>
-    public static HeadlessHost ToCity(StandInGameServer server, SettableApplicationFacts facts, out int frames)
+    /// <summary>
+    /// A new host whose game, as a player past the tutorial, has entered the city; the platform and download stand-ins
+    /// answer at once. With <paramref name="realClock"/> the game's real time is that clock's (the machine's, for the
+    /// frame budgets of work spread over frames) instead of the frames' own.
+    /// </summary>
+    public static HeadlessHost ToCity(StandInGameServer server, SettableApplicationFacts facts, out int frames, IRealClock? realClock = null)
     {
-        var host = Started(server, facts, tutorialComplete: true);
+        var host = Started(server, facts, tutorialComplete: true, realClock);
         frames = Run(host, static () => SceneSystem.Instance is { Current: KingdomScene { ActiveSubScene: LobbySubScene }, Changing: false });
         return host;
     }
@@ -36,9 +41,9 @@ internal static class HeadlessBoot
         return host;
     }
 
-    private static HeadlessHost Started(StandInGameServer server, SettableApplicationFacts facts, bool tutorialComplete)
+    private static HeadlessHost Started(StandInGameServer server, SettableApplicationFacts facts, bool tutorialComplete, IRealClock? realClock = null)
     {
-        var host = new HeadlessHost(devices: devices => devices with { Facts = facts });
+        var host = new HeadlessHost(devices: devices => devices with { Facts = facts, RealClock = realClock ?? devices.RealClock });
         host.Instance.Enter();
         Configuration.TutorialComplete = tutorialComplete;
         var platform = LocalPlatforms.GamePlatform(server.BaseAddress.ToString());

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text;
 using BenchmarkDotNet.Attributes;
 using Engine.Hosting;
@@ -12,7 +13,8 @@ namespace Varnis.Bench.Quests;
 /// <summary>
 /// The booted city holding 300 sub quests over 2,000 reward rows and 200 achievement groups of 5 tiers: the HUD quest
 /// panel's redraw with its red dots (goal: at most 1 ms), a steady frame with the panel open (goal: 0 B allocated),
-/// and the achievement popup opened and built over its frames (goal: at most 31 ms a frame).
+/// and the achievement popup opened and built over its frames (goal: at most 31 ms a frame; the worst frame is printed
+/// at the end).
 /// </summary>
 [MemoryDiagnoser]
 [SimpleJob(warmupCount: 2, iterationCount: 8)]
@@ -27,6 +29,8 @@ public class QuestWindowBenchmarks
     private HeadlessHost? _host;
     private QuestPanel _panel = null!;
 
+    private double _worstBuildFrameMs;
+
     /// <summary>The frames the last achievement popup build took.</summary>
     public int BuildFrames { get; private set; }
 
@@ -34,7 +38,8 @@ public class QuestWindowBenchmarks
     public void Setup()
     {
         _server = StandInGameServer.StartAsync(new StandInServerOptions()).GetAwaiter().GetResult();
-        _host = HeadlessBoot.ToCity(_server, HeadlessBoot.Facts(Path.Combine(Path.GetTempPath(), "varnis-bench-quests")), out _);
+        // On the machine's clock, so that the popup's build keeps to its frame budget as it does in the game.
+        _host = HeadlessBoot.ToCity(_server, HeadlessBoot.Facts(Path.Combine(Path.GetTempPath(), "varnis-bench-quests")), out _, new global::Engine.Timing.SystemRealClock());
         _host.StepFrames(300);
         var tables = Client.DataManager.Instance!.DataCaches;
         var me = My.UserInstanceId;
@@ -57,6 +62,12 @@ public class QuestWindowBenchmarks
     [GlobalCleanup]
     public void Cleanup()
     {
+        if (_worstBuildFrameMs > 0)
+        {
+            Console.WriteLine($"// worst achievement popup frame: {_worstBuildFrameMs:0.00} ms over builds of {BuildFrames} frames");
+        }
+
+
         _host?.Quit();
         _host?.Dispose();
         _server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
@@ -75,11 +86,15 @@ public class QuestWindowBenchmarks
     [Benchmark]
     public int AchievementPopupBuild()
     {
+        var clock = Stopwatch.StartNew();
         var popup = UiSystem.Instance!.Open<UserAchievementPopup>()!;
+        Worst(clock);
         var frames = 0;
         do
         {
+            clock.Restart();
             _host!.Step();
+            Worst(clock);
             frames++;
         }
         while (popup.Building && frames < 1000);
@@ -89,6 +104,8 @@ public class QuestWindowBenchmarks
         BuildFrames = frames;
         return popup.AllItems.Count;
     }
+
+    private void Worst(Stopwatch clock) => _worstBuildFrameMs = Math.Max(_worstBuildFrameMs, clock.Elapsed.TotalMilliseconds);
 
     private static void Import<T>(Varnis.Data.DataCache<T> cache, IEnumerable<string> rows)
         where T : Varnis.Data.BaseData =>

@@ -32,7 +32,9 @@ internal sealed class SingleInstance<T>
         $"No {typeof(T).Name} in this engine instance: the game's start-up makes it in its {layer} layer, and a host built without it cannot run this.");
 
     /// <summary>True when <paramref name="component"/> became its instance's service.</summary>
-    public bool Claim(T component)
+    /// <param name="component">The copy that woke.</param>
+    /// <param name="keepAcrossLoads">False for a service that ends with its scene.</param>
+    public bool Claim(T component, bool keepAcrossLoads = true)
     {
         var holder = _slot.Of(component.SceneObject.Instance);
         if (holder.Service is not null)
@@ -42,7 +44,11 @@ internal sealed class SingleInstance<T>
         }
 
         holder.Service = component;
-        component.SceneObject.KeepAcrossLoads();
+        if (keepAcrossLoads)
+        {
+            component.SceneObject.KeepAcrossLoads();
+        }
+
         return true;
     }
 

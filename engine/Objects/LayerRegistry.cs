@@ -16,7 +16,7 @@ public static class LayerRegistry
         Register(4, "Water");
         Register(5, "UI");
 
-        // The game's own layers: map sprites in two depths, ground decals, the tutorial's overlay, heroes shown
+        // The game's own layers: map sprites in two depths, ground decals, the tutorial's overlay and decals, heroes shown
         // alone, the guardian and the hero setting scene. Cameras pick them by these names.
         Register(8, "SpriteRenderers");
         Register(9, "SpriteRenderers2");
@@ -27,6 +27,7 @@ public static class LayerRegistry
         Register(14, "HeroAppear");
         Register(15, "Guardian");
         Register(16, "HeroSetting");
+        Register(17, "TutorialDecal");
     }
 
     public static void Register(int layer, string name)

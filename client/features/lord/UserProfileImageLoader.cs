@@ -6,13 +6,18 @@ namespace Varnis.Client;
 /// <summary>Puts a player's picture into images: the uploaded one, else the built-in one the player chose.</summary>
 public static class UserProfileImageLoader
 {
-    public static void Set(User user, IEnumerable<Image> images)
+    public static void Set(User user, IEnumerable<Image> images) => Set(user, images, user?.DefaultProfilePath);
+
+    /// <summary>As <see cref="Set(User, IEnumerable{Image})"/>, with the round form of the built-in picture.</summary>
+    public static void Set_Circle(User user, IEnumerable<Image> images) => Set(user, images, user?.DefaultProfileCirclePath);
+
+    private static void Set(User? user, IEnumerable<Image> images, string? defaultPath)
     {
         ArgumentNullException.ThrowIfNull(user);
         ArgumentNullException.ThrowIfNull(images);
         if (user.ProfileImageCenter.Active is not { } picture)
         {
-            SetPath(user.DefaultProfilePath, images);
+            SetPath(defaultPath!, images);
             return;
         }
 

@@ -66,6 +66,35 @@ public sealed class HeroSquadScheduleCenter(HeroSquad owner, IReporter? reporter
 
     public bool WatchingRequired => PvpBattle || ScoutPurpose || HelpPurpose || RallyPurpose;
 
+    /// <summary>
+    /// The march is on its way to something a player holds: an owned castle, a site gathered by a known player's
+    /// march, or a tile that only known players' marches occupy.
+    /// </summary>
+    public bool PvpScout
+    {
+        get
+        {
+            if (State != S.Moving || GameManager.Instance?.Managers is not { } managers)
+            {
+                return false;
+            }
+
+            var hex = owner.TargetHex;
+            if (managers.CastleManager.FindByHex(hex) is { } castle)
+            {
+                return castle.UserCenter.Active is not null;
+            }
+
+            if (managers.TreasureManager.FindByHex(hex) is { } site)
+            {
+                return site.HeroSquadCenter.Active?.UserCenter.Active is not null;
+            }
+
+            var occupying = managers.HeroSquadManager.FindAllOccupyingSquadByTargetHex(hex).ToList();
+            return occupying.Count > 0 && occupying.All(static squad => squad.UserCenter.Active is not null);
+        }
+    }
+
     public bool Marching => State == S.Moving;
 
     public bool Returning => State == S.Returning;

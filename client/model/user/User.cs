@@ -277,7 +277,13 @@ public sealed class User : IRecordHolder<UserDataRecord>
     public UserUserProfileImageCenter ProfileImageCenter { get; }
 
     /// <summary>The built-in picture the player chose, in a square frame.</summary>
-    public string DefaultProfilePath => string.Format(CultureInfo.InvariantCulture, "lord/thumbnail/lord_thumb_{0}", Record.ProfileImageIndex);
+    public string DefaultProfilePath => Varnis.Data.LordPathData.GetLordThumbnailPath(Record.ProfileImageIndex);
+
+    /// <summary>The built-in picture the player chose, in a round frame.</summary>
+    public string DefaultProfileCirclePath => Varnis.Data.LordPathData.GetLordCircleThumbnailPath(Record.ProfileImageIndex);
+
+    /// <summary>The full-length picture of the lord the player chose.</summary>
+    public string LordeStandingImagePath => Varnis.Data.LordPathData.GetLordStandingImagePath(Record.ProfileImageIndex);
 
     public UserResearchSkillCenter ResearchSkillCenter { get; }
 

@@ -117,8 +117,8 @@ public sealed class CullingTests : IDisposable
         Assert.Equal((1 << 9) | 1, camera.CullingMask);
         Assert.Equal<Renderer>([flag, ground], Collect(camera));
         Assert.Equal(
-            ["SpriteRenderers", "SpriteRenderers2", "Decal1", "Decal2", "Tutorial", "TutorialObject", "HeroAppear", "Guardian", "HeroSetting"],
-            Enumerable.Range(8, 9).Select(LayerRegistry.LayerToName));
+            ["SpriteRenderers", "SpriteRenderers2", "Decal1", "Decal2", "Tutorial", "TutorialObject", "HeroAppear", "Guardian", "HeroSetting", "TutorialDecal"],
+            Enumerable.Range(8, 10).Select(LayerRegistry.LayerToName));
     }
 
     private static Camera Camera(bool orthographic)

@@ -52,12 +52,13 @@ public sealed class TestFeatureTests : IDisposable
     }
 
     [Fact]
-    public void TheTutorialFlag_AddsARunnerEachTime_AndClearingItRemovesThemAll()
+    public void TheTutorialFlag_AddsARunnerWhereNoneLives_AndClearingItRemovesIt()
     {
         TestFeature.Configuration_OnDebugFlagChanged(TestFeature.TutorialFlag, true);
         TestFeature.Configuration_OnDebugFlagChanged(TestFeature.TutorialFlag, true);
         TestFeature.Configuration_OnDebugFlagChanged("other", false);
-        Assert.Equal(2, SceneObject.FindAllOfType<TutorialSystem>().Count);
+        _host.Items.Model.Client.Host.Step();
+        Assert.Single(SceneObject.FindAllOfType<TutorialSystem>());
 
         TestFeature.Configuration_OnDebugFlagChanged(TestFeature.TutorialFlag, false);
         _host.Items.Model.Client.Host.Step();

@@ -339,6 +339,11 @@ public sealed class TempTroopModelBehaviour : Behaviour
 
     public void PlayAttackEnd() => UpdateTrigger("attack_end");
 
+    /// <summary>A won attack has no motion of its own: the formation simply stays where the attack left it.</summary>
+    public void PlayAttackSuccess()
+    {
+    }
+
     /// <summary>A pull back, a lunge 0.3 s later, a return and a recoil.</summary>
     public void PlayAttackFail()
     {

@@ -154,7 +154,7 @@ public sealed partial class HeroRoadStagePopup
         SetFillAmount(MyTotalGauge, 0f);
         SetFillAmount(EnemyTotalGauge, 0f);
         SetLabelText(EnemyTotalText, _beforeEnemyTotalCount.ToString(CultureInfo.InvariantCulture));
-        Split();
+        UpdateMyTroopCountBySlider();
         SetLabelText(MyTotalText, (GetCurrentTroop().Sum(static t => t.Count) + TotalHeroRoadTroopLimitPlus).ToString(CultureInfo.InvariantCulture));
         FillBars("enemy", stage.EnemyFootmanCount, stage.EnemyRiderCount, stage.EnemyRangeCount);
         FillSeats();
@@ -169,7 +169,7 @@ public sealed partial class HeroRoadStagePopup
         SetSlideValue(RightSlider, _lastRightSliderValue);
         SetSlideValue(LeftSlider, _lastLeftSliderValue);
         SetActive(CaptainIndicator, _captain is null);
-        Split();
+        UpdateMyTroopCountBySlider();
     }
 
     private void MoveSlider(bool right, float value)
@@ -190,11 +190,11 @@ public sealed partial class HeroRoadStagePopup
             r.SetValueWithoutNotify(value);
         }
 
-        Split();
+        UpdateMyTroopCountBySlider();
     }
 
     /// <summary>Splits the own total by the sliders into each kind's target, then redraws the own bars and detail.</summary>
-    private void Split()
+    private void UpdateMyTroopCountBySlider()
     {
         if (_heroRoadStage is not { } stage)
         {
@@ -213,9 +213,8 @@ public sealed partial class HeroRoadStagePopup
 
         _toTroopCounts.Clear();
         _toTroopCounts.AddRange(HeroRoadTroopSplit.Spread(kinds, split));
-        var shown = GetCurrentTroop().ToList();
-        FillBars("my", Sum(shown, TroopCategory.Infantry), Sum(shown, TroopCategory.Rider), Sum(shown, TroopCategory.Ranged));
-        SetLabelText(MyDetailText, Detail(shown, TotalHeroRoadTroopLimitPlus));
+        FillBars("my", MyFootmanCount, MyRiderCount, MyRangeCount);
+        SetLabelText(MyDetailText, Detail(GetCurrentTroop(), TotalHeroRoadTroopLimitPlus));
     }
 
     private static long Sum(IEnumerable<(TroopData Troop, long Count)> counts, TroopCategory category) =>
@@ -405,7 +404,7 @@ public sealed partial class HeroRoadStagePopup
             case State.Stay:
                 if (_toTroopCounts.Any(t => ShownCount(t.Troop, t.Count) != t.Count))
                 {
-                    Split();
+                    UpdateMyTroopCountBySlider();
                 }
 
                 SetLabelText(MyTotalText, (GetCurrentTroop().Sum(static t => t.Count) + TotalHeroRoadTroopLimitPlus).ToString(CultureInfo.InvariantCulture));

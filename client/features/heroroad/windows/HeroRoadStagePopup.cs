@@ -118,6 +118,12 @@ public sealed partial class HeroRoadStagePopup : LobbyUiBehaviour
         return (long)(from + ((target - from) * r));
     }
 
+    public long MyFootmanCount => Sum(GetCurrentTroop(), TroopCategory.Infantry);
+
+    public long MyRiderCount => Sum(GetCurrentTroop(), TroopCategory.Rider);
+
+    public long MyRangeCount => Sum(GetCurrentTroop(), TroopCategory.Ranged);
+
     public IEnumerable<(TroopData Troop, long Count)> GetCurrentTroop() => _toTroopCounts.Select(t => (t.Troop, ShownCount(t.Troop, t.Count)));
 
     protected override void OnInitialize()

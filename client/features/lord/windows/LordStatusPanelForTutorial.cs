@@ -67,7 +67,7 @@ public sealed class LordStatusPanelForTutorial : TutorialUiBehaviour
         {
             // The tutorial copy lights its red dot for achievements only.
             LordStatusLook.DrawLord(this, lord, user.AchievementCenter.HasSatisfied);
-            UserProfileImageLoader.Set(user, FindAll<Image>(LordStatusPanel.Thumbnail));
+            UserProfileImageLoader.Set_Circle(user, FindAll<Image>(LordStatusPanel.Thumbnail));
         }
 
         ShowPower();

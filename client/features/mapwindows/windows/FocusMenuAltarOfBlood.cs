@@ -28,22 +28,8 @@ public sealed class FocusMenuAltarOfBlood : KingdomUiBehaviour
         FocusMenuRing.Bind(this, 2, "$str_ui_focus_btn_garrison", OnVisitButtonClick, closing: true);
         FocusMenuRing.Bind(this, 4, "$str_ui_participate", OnParticipateButtonClick, closing: true);
         FocusMenuRing.Bind(this, 5, "$str_ui_focus_btn_status", OnStatusButtonClick, closing: true);
-        OnActivated += () =>
-        {
-            if (ParameterCenter.BuddyAllianceBuilding is { } building)
-            {
-                MoveCameraTo(building.Record.Hex);
-            }
-
-            return true;
-        };
+        AllianceBuildingFocus.Follow(this);
         OnUpdate += Redraw;
-        OnShutdown += () =>
-        {
-            UiSystem.Instance?.Close<FocusMenuDetailAllianceBuilding>(Buddy);
-            KingdomObjectSelectionHelper.Unfocus(ParameterCenter.BuddyAllianceBuilding);
-            KingdomObjectSelectionHelper.Deselect(ParameterCenter.BuddyAllianceBuilding);
-        };
     }
 
     public void OnInfoButtonClick() => UiSystem.Instance?.ShowContentNotReadyMessage();
@@ -52,13 +38,7 @@ public sealed class FocusMenuAltarOfBlood : KingdomUiBehaviour
 
     public void OnParticipateButtonClick() => UiSystem.Instance?.Open<AltarOfBlood>();
 
-    public void OnVisitButtonClick()
-    {
-        if (ParameterCenter.BuddyAllianceBuilding is { } building)
-        {
-            PlayCommand<CmdSendTroops>(null, null, building, CmdSendTroops.Action.Station);
-        }
-    }
+    public void OnVisitButtonClick() => AllianceBuildingFocus.Station(this);
 
     private void Redraw()
     {

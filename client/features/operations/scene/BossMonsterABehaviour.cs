@@ -13,7 +13,8 @@ namespace Varnis.Client;
 /// <summary>
 /// A world boss on the map: its animated actor and territory decal on its tile, playing the charge, explosion, rest
 /// and escape as the boss's schedule moves, with the explosion bar over it while it charges; selecting it opens its
-/// status popup. The actor and the decal are made once per pooled object and kept across reuse.
+/// status popup, and while the player is in no party a button over it asks for a place in its party. The actor and
+/// the decal are made once per pooled object and kept across reuse.
 /// </summary>
 [RequireComponent(typeof(BossMonsterAScheduler))]
 [RequireComponent(typeof(SelectEffectBehaviour))]
@@ -120,13 +121,29 @@ public sealed class BossMonsterABehaviour : Behaviour, IBuddyBossMonsterA
             {
                 UiSystem.Instance?.Open<BossMonsterAProgress>(this);
             }
+
+            OpenPartyButton();
         });
+        if (GameManager.Instance?.Managers is { } managers)
+        {
+            Bind<Action<IReadOnlyList<Party>>>(h => managers.PartyManager.OnUpsert += h, h => managers.PartyManager.OnUpsert -= h, _ => OpenPartyButton());
+            Bind<Action<IReadOnlyList<Party>>>(h => managers.PartyManager.OnRemove += h, h => managers.PartyManager.OnRemove -= h, _ => OpenPartyButton());
+            Bind<Action<IReadOnlyList<PartyMember>>>(h => managers.PartyMemberManager.OnUpsert += h, h => managers.PartyMemberManager.OnUpsert -= h, _ => OpenPartyButton());
+            Bind<Action<IReadOnlyList<PartyMember>>>(h => managers.PartyMemberManager.OnRemove += h, h => managers.PartyMemberManager.OnRemove -= h, _ => OpenPartyButton());
+        }
+
+        OpenPartyButton();
     }
+
+    // The button refuses to open while the player is in a party, so opening it again on every change brings it back
+    // once the player has left.
+    private void OpenPartyButton() => UiSystem.Instance?.Open<BossMonsterAPartyButton>(this);
 
     public void Release()
     {
         Unbind();
         UiSystem.Instance?.Close<BossMonsterAProgress>(this);
+        UiSystem.Instance?.Close<BossMonsterAPartyButton>(this);
         Scheduler.Release();
         SelectEffect.FocusListener.BossMonsterAListening = false;
         SelectEffect.SelectionListener.BossMonsterAListening = false;

@@ -63,7 +63,7 @@ public sealed class BossMonsterAMinionStatusBox : KingdomUiBehaviour, IHeroSqaud
         {
             if (Holder is not null)
             {
-                UiSystem.Instance?.ShowContentNotReadyMessage();
+                UiSystem.Instance?.Open<BossMonsterAMinionHeroSquadPopup>();
             }
         });
         AddClosingButtonClickHandler(WithdrawButton, () =>

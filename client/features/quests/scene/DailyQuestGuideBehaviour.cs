@@ -12,7 +12,6 @@ public sealed class DailyQuestGuideBehaviour : QuestGuideBehaviour<DailyQuest>
 
     protected override string KindName => "DailyQuest";
 
-
     /// <summary>Starts the guide of the quest on the active daily quest guide; dropped while one runs.</summary>
     public static void Guide(DailyQuest quest)
     {

@@ -29,8 +29,6 @@ public abstract class QuestGuideBehaviour<TQuest> : Behaviour
     private const string TierName = "tier";
 
     private bool _playing;
-    private bool _sceneChanging;
-    private bool _subSceneChanging;
     private bool _throbberOpen;
     private NameValueCollection? _query;
 
@@ -112,52 +110,17 @@ public abstract class QuestGuideBehaviour<TQuest> : Behaviour
         QuestDialogSystem.PlayReservedQuestDialog();
     }
 
-    /// <summary>Makes a scene of <typeparamref name="TScene"/> current and <typeparamref name="TSubScene"/> its active sub-scene, waiting for each change.</summary>
+    /// <summary>
+    /// Makes a scene of <typeparamref name="TScene"/> current and <typeparamref name="TSubScene"/> its active
+    /// sub-scene, waiting for each change; the city and the map are entered through their gate holes.
+    /// </summary>
     public IEnumerator EnsureScene<TScene, TSubScene>()
         where TScene : Scene, new()
-        where TSubScene : SubScene, new()
-    {
-        if (SceneSystem.Instance is not { } scenes)
-        {
-            yield break;
-        }
-
-        if (scenes.Current is not TScene)
-        {
-            GameStateHelper.OnSceneChangeEnd += GameStateHelper_OnSceneChangeEnd;
-            _sceneChanging = true;
-            scenes.EnterScene<TScene>();
-            while (_sceneChanging)
-            {
-                yield return null;
-            }
-        }
-
-        if (scenes.Current is not { } scene || scene.ActiveSubScene is TSubScene)
-        {
-            yield break;
-        }
-
-        GameStateHelper.OnSubSceneChanged += GameStateHelper_OnSubSceneChanged;
-        _subSceneChanging = true;
-        if (typeof(TSubScene) == typeof(FieldSubScene))
-        {
-            UiSystem.Instance?.Open<FieldGateHoleByButton>();
-        }
-        else if (typeof(TSubScene) == typeof(LobbySubScene))
-        {
-            UiSystem.Instance?.Open<MyCastleGateHoleByButton>();
-        }
-        else
-        {
-            scene.Active<TSubScene>();
-        }
-
-        while (_subSceneChanging)
-        {
-            yield return null;
-        }
-    }
+        where TSubScene : SubScene, new() =>
+        FocusHelper.EnsureScene<TScene, TSubScene>(
+            typeof(TSubScene) == typeof(FieldSubScene) ? static _ => UiSystem.Instance?.Open<FieldGateHoleByButton>()
+            : typeof(TSubScene) == typeof(LobbySubScene) ? static _ => UiSystem.Instance?.Open<MyCastleGateHoleByButton>()
+            : null);
 
     public bool FindSquadForMonsterHunt(int level)
     {
@@ -356,10 +319,6 @@ public abstract class QuestGuideBehaviour<TQuest> : Behaviour
     {
         StopAllRoutines();
         Subscribe(false);
-        GameStateHelper.OnSceneChangeEnd -= GameStateHelper_OnSceneChangeEnd;
-        GameStateHelper.OnSubSceneChanged -= GameStateHelper_OnSubSceneChanged;
-        _sceneChanging = false;
-        _subSceneChanging = false;
         EndPlay();
     }
 
@@ -518,17 +477,5 @@ public abstract class QuestGuideBehaviour<TQuest> : Behaviour
 
         var unitKey = ParseInt(key, "Hero key is Invalid = ");
         UiParameterContainer.Hero = My.User?.HeroCenter.All.FirstOrDefault(hero => hero.UnitData?.Key == unitKey);
-    }
-
-    private void GameStateHelper_OnSceneChangeEnd(Scene scene)
-    {
-        GameStateHelper.OnSceneChangeEnd -= GameStateHelper_OnSceneChangeEnd;
-        _sceneChanging = false;
-    }
-
-    private void GameStateHelper_OnSubSceneChanged(SubScene subScene)
-    {
-        GameStateHelper.OnSubSceneChanged -= GameStateHelper_OnSubSceneChanged;
-        _subSceneChanging = false;
     }
 }

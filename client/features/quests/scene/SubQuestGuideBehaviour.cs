@@ -1,3 +1,7 @@
+using System.Collections;
+using Varnis.Client.UI;
+using Varnis.Data;
+
 namespace Varnis.Client;
 
 /// <summary>The guide that leads the player to a sub quest's target; its resource search prepares nothing.</summary>
@@ -11,7 +15,6 @@ public sealed class SubQuestGuideBehaviour : QuestGuideBehaviour<SubQuest>
 
     protected override string ErrorKindName => "subQuest";
 
-
     /// <summary>Starts the guide of the quest on the active sub quest guide; dropped while one runs.</summary>
     public static void Guide(SubQuest quest)
     {
@@ -19,6 +22,25 @@ public sealed class SubQuestGuideBehaviour : QuestGuideBehaviour<SubQuest>
         {
             guide.StartRoutine(guide.Play(quest));
         }
+    }
+
+    /// <summary>
+    /// Selects the nearest site of the kind within reach, where the camera already is, and marks it; tells the player
+    /// when none is near. The guide's own resource search leaves it alone.
+    /// </summary>
+    public IEnumerator EnsureResource(ResourceType type)
+    {
+        if (NearestResource(type) is { } site)
+        {
+            KingdomObjectSelectionHelper.Select(site);
+            UiSystem.Instance?.Open<FieldSearchIndicator>(site);
+        }
+        else
+        {
+            UiSystem.Instance?.ShowMessage(NoResourceKey);
+        }
+
+        yield break;
     }
 
     protected override void Awake() => Single.Replace(this);

@@ -2,8 +2,8 @@ namespace Varnis.Client;
 
 /// <summary>
 /// Where the spawners announce the map views they bind and release, so a listener can follow which views of a kind
-/// exist. It keeps nothing: each announcement goes straight to the kind's listeners. Castles announce no empty
-/// addition; the other kinds announce every call.
+/// exist. It keeps nothing: each announcement goes straight to the kind's listeners. Castles, battles, boss monsters
+/// and their minions announce no empty addition; the other kinds announce every call.
 /// </summary>
 public static class KingdomBehaviourBroadcaster
 {
@@ -25,6 +25,8 @@ public static class KingdomBehaviourBroadcaster
     private static readonly InstanceEvent<Action<IReadOnlyCollection<BossMonsterABehaviour>>> BossMonsterARemove = new();
     private static readonly InstanceEvent<Action<IReadOnlyCollection<BossMonsterAMinionBehaviour>>> BossMonsterAMinionAdd = new();
     private static readonly InstanceEvent<Action<IReadOnlyCollection<BossMonsterAMinionBehaviour>>> BossMonsterAMinionRemove = new();
+    private static readonly InstanceEvent<Action<IReadOnlyCollection<MonsterSquadBehaviour>>> MonsterSquadAdd = new();
+    private static readonly InstanceEvent<Action<IReadOnlyCollection<MonsterSquadBehaviour>>> MonsterSquadRemove = new();
 
     public static event Action<IReadOnlyCollection<CastleBehaviour>>? OnCastleAdd { add => CastleAdd.Add(value); remove => CastleAdd.Remove(value); }
 
@@ -54,14 +56,11 @@ public static class KingdomBehaviourBroadcaster
 
     public static event Action<IReadOnlyCollection<CombatSquadBehaviour>>? OnCombatSquadRemove { add => CombatSquadRemove.Add(value); remove => CombatSquadRemove.Remove(value); }
 
-    public static void Add(IReadOnlyCollection<CastleBehaviour> values)
-    {
-        ArgumentNullException.ThrowIfNull(values);
-        if (values.Count > 0)
-        {
-            CastleAdd.Handlers?.Invoke(values);
-        }
-    }
+    public static event Action<IReadOnlyCollection<MonsterSquadBehaviour>>? OnMonsterSquadAdd { add => MonsterSquadAdd.Add(value); remove => MonsterSquadAdd.Remove(value); }
+
+    public static event Action<IReadOnlyCollection<MonsterSquadBehaviour>>? OnMonsterSquadRemove { add => MonsterSquadRemove.Add(value); remove => MonsterSquadRemove.Remove(value); }
+
+    public static void Add(IReadOnlyCollection<CastleBehaviour> values) => AddUnlessEmpty(CastleAdd, values);
 
     public static void Remove(IReadOnlyCollection<CastleBehaviour> values) => CastleRemove.Handlers?.Invoke(values);
 
@@ -73,7 +72,7 @@ public static class KingdomBehaviourBroadcaster
 
     public static void Remove(IReadOnlyCollection<TreasureBehaviour> values) => TreasureRemove.Handlers?.Invoke(values);
 
-    public static void Add(IReadOnlyCollection<BattleBehaviour> values) => BattleAdd.Handlers?.Invoke(values);
+    public static void Add(IReadOnlyCollection<BattleBehaviour> values) => AddUnlessEmpty(BattleAdd, values);
 
     public static void Remove(IReadOnlyCollection<BattleBehaviour> values) => BattleRemove.Handlers?.Invoke(values);
 
@@ -97,11 +96,24 @@ public static class KingdomBehaviourBroadcaster
 
     public static event Action<IReadOnlyCollection<BossMonsterAMinionBehaviour>>? OnBossMonsterAMinionRemove { add => BossMonsterAMinionRemove.Add(value); remove => BossMonsterAMinionRemove.Remove(value); }
 
-    public static void Add(IReadOnlyCollection<BossMonsterABehaviour> values) => BossMonsterAAdd.Handlers?.Invoke(values);
+    public static void Add(IReadOnlyCollection<BossMonsterABehaviour> values) => AddUnlessEmpty(BossMonsterAAdd, values);
 
     public static void Remove(IReadOnlyCollection<BossMonsterABehaviour> values) => BossMonsterARemove.Handlers?.Invoke(values);
 
-    public static void Add(IReadOnlyCollection<BossMonsterAMinionBehaviour> values) => BossMonsterAMinionAdd.Handlers?.Invoke(values);
+    public static void Add(IReadOnlyCollection<BossMonsterAMinionBehaviour> values) => AddUnlessEmpty(BossMonsterAMinionAdd, values);
 
     public static void Remove(IReadOnlyCollection<BossMonsterAMinionBehaviour> values) => BossMonsterAMinionRemove.Handlers?.Invoke(values);
+
+    public static void Add(IReadOnlyCollection<MonsterSquadBehaviour> values) => MonsterSquadAdd.Handlers?.Invoke(values);
+
+    public static void Remove(IReadOnlyCollection<MonsterSquadBehaviour> values) => MonsterSquadRemove.Handlers?.Invoke(values);
+
+    private static void AddUnlessEmpty<T>(InstanceEvent<Action<IReadOnlyCollection<T>>> added, IReadOnlyCollection<T> values)
+    {
+        ArgumentNullException.ThrowIfNull(values);
+        if (values.Count > 0)
+        {
+            added.Handlers?.Invoke(values);
+        }
+    }
 }

@@ -34,6 +34,53 @@ public sealed class HeroSquadCentersTests : IDisposable
         Assert.Equal((pvp, pvp), (squad.ScheduleCenter.PvpBattle, My.User.CastleCenter.Active!.HeroSquadCenter.PlayingPvpBattle));
     }
 
+    // What stands on the scout's target tile (500, 500): "castle:owner", "site:gatherer's owner", "occupied:owner,owner"
+    // (0 names a player the client does not know). The scout moves unless the case says "deploying".
+    [Theory]
+    [InlineData("", "moving", false)]
+    [InlineData("castle:1002", "moving", true)]
+    [InlineData("castle:1002", "deploying", false)]
+    [InlineData("castle:0", "moving", false)]
+    [InlineData("site:1002", "moving", true)]
+    [InlineData("site:0", "moving", false)]
+    [InlineData("site:", "moving", false)]
+    [InlineData("occupied:1002", "moving", true)]
+    [InlineData("occupied:1002,0", "moving", false)]
+    public void A_scout_counts_as_against_a_player_only_while_it_moves_on_what_a_known_player_holds(string target, string state, bool pvpScout)
+    {
+        var hex = new Shared.HexLibrary.Hex(500, 500);
+        _host.Managers.UserManager.Upsert([new UserDataRecord { InstanceId = Other, NickName = "other" }]);
+        var parts = target.Split(':');
+        var owners = parts.Length > 1 ? parts[1].Split(',', StringSplitOptions.RemoveEmptyEntries).Select(long.Parse).ToList() : [];
+        switch (parts[0])
+        {
+            case "castle":
+                _host.Managers.CastleManager.Upsert([new CastleDataRecord { InstanceId = 70, UserInstanceId = owners[0] == 0 ? 4242 : owners[0], Hex = hex }]);
+                break;
+            case "site":
+                _host.Managers.TreasureManager.Upsert([new TreasureDataRecord { InstanceId = 71, Hex = hex, OwnerHeroSquadInstanceId = owners.Count > 0 ? 60 : 0 }]);
+                break;
+        }
+
+        var id = 60;
+        foreach (var owner in owners.Where(_ => parts[0] != "castle"))
+        {
+            _host.Managers.HeroSquadManager.Upsert([new HeroSquadDataRecord
+            {
+                InstanceId = id++, UserInstanceId = owner == 0 ? 4242 : owner, TargetEventHex = hex, HeroSquadState = HeroSquadStateType.Deploying,
+                HeroSquadPurpose = parts[0] == "site" ? SchedulePlayPurposeType.Harvest : SchedulePlayPurposeType.Occupation, StateChangeEndTime = TimeHelper.UtcNow.AddHours(1),
+            }]);
+        }
+
+        _host.Managers.HeroSquadManager.Upsert([new HeroSquadDataRecord
+        {
+            InstanceId = 1, UserInstanceId = Me, HeroSquadPurpose = SchedulePlayPurposeType.Scout, TargetEventHex = hex, StateChangeEndTime = TimeHelper.UtcNow.AddHours(1),
+            HeroSquadState = state == "moving" ? HeroSquadStateType.Moving : HeroSquadStateType.Deploying,
+        }]);
+
+        Assert.Equal(pvpScout, _host.Managers.HeroSquadManager.FindByInstanceId(1)!.ScheduleCenter.PvpScout);
+    }
+
     [Fact]
     public void The_troops_out_are_those_of_each_marchs_own_division()
     {

@@ -1,5 +1,6 @@
 using Varnis.Client;
 using Varnis.Client.UI;
+using Varnis.Client.UI.BuildingUpPopup;
 using Varnis.Integration.Tests.Support;
 
 namespace Varnis.Integration.Tests.Features.Research;
@@ -7,7 +8,8 @@ namespace Varnis.Integration.Tests.Features.Research;
 /// <summary>
 /// The research windows against the stand-in world, tapped as a player would: the menu from the academy, the
 /// Development tree, Construction's level-up popup (1,000 food, 800 wood, 1 minute at level 0) and its research, which
-/// then shows in the tree and finishes for gold from its researching popup.
+/// then shows in the tree and finishes for gold from its researching popup; Mastery (column 2, academy level 2) leads
+/// to the academy's level-up and back. The tree's own buttons speed a research up with a held speed-up and cancel one.
 /// </summary>
 public sealed class ResearchWindowsAgainstTheWorldTests : IAsyncLifetime
 {
@@ -80,5 +82,69 @@ public sealed class ResearchWindowsAgainstTheWorldTests : IAsyncLifetime
 
         Assert.True(Ui.IsVisible<ResearchSkillMenu>());
         Assert.False(Ui.IsVisible<ResearchSkillTreeDefense>());
+    }
+
+    [Fact]
+    public void A_building_requisite_leads_to_the_academys_level_up_and_back_to_the_tree_and_the_requirements()
+    {
+        _pointer.Tap(Open<ResearchSkillMenu>().AllEntries[0], "sys_category_btn");
+        Assert.True(_game.RunUntil(() => Ui.IsVisible<ResearchSkillTreeDevelop>() && Open<ResearchSkillTreeDevelop>().AllEntries.Any(static c => c.Index == 2 && c.ButtonIndexer is not null)), "no Mastery column");
+        var tree = Open<ResearchSkillTreeDevelop>();
+        _pointer.Tap(tree.AllEntries.First(static c => c.Index == 2).Entry!, "sys_middle_btn");
+        Assert.True(_game.RunUntil(() => Ui.IsVisible<ResearchSkillRequireInformationPopup>() && Open<ResearchSkillRequireInformationPopup>().BuildingRow is not null), "no requirement popup with the academy's row");
+
+        _pointer.Tap(Open<ResearchSkillRequireInformationPopup>().BuildingRow!, "sys_move_btn");
+        Assert.True(_game.RunUntil(() => Ui.All.OfType<BuildingLevelUp>().Any(static w => w.IsOpen)), "no academy level-up");
+        Assert.False(Ui.IsVisible<ResearchSkillTreeDevelop>());
+        Assert.False(Ui.IsVisible<ResearchSkillRequireInformationPopup>());
+        Assert.Equal(Varnis.Data.BuildingLevelType.Academy, UiParameterContainer.Building?.Record.BuildingLevelType);
+
+        Ui.All.OfType<BuildingLevelUp>().Single(static w => w.IsOpen).Close();
+
+        Assert.True(_game.RunUntil(() => Ui.IsVisible<ResearchSkillTreeDevelop>() && Ui.IsVisible<ResearchSkillRequireInformationPopup>()), "not back at the tree and its requirements");
+        Assert.DoesNotContain(UiParameterContainer.PreviousUI, static window => window is ResearchSkillTree);
+        Assert.Equal(400004, UiParameterContainer.ResearchSkill?.Data?.Key);
+    }
+
+    [Fact]
+    public void The_trees_buttons_speed_a_research_up_to_its_end_and_cancel_another_after_the_question()
+    {
+        var column = StartConstructionInTheTree();
+        var tree = Open<ResearchSkillTreeDevelop>();
+        Assert.True(_game.RunUntil(() => tree.IsActive<object>(ResearchRunningWindow.AccelerationButton)), "no speed-up button");
+
+        _pointer.Tap(tree, ResearchRunningWindow.AccelerationButton);
+        Assert.True(_game.RunUntil(() => Ui.IsVisible<AccelerationPopup>() && Open<AccelerationPopup>() is { Updating: false, Selected: not null }), "no speed-up window with an item");
+        Open<AccelerationPopup>().Click(AccelerationPopup.UseButton);
+
+        Assert.True(_game.RunUntil(() => Skill(Construction).Record.Level == 1 && My.BuildingsAs.Academy!.WorkCenter.ResearchingSkill is null), "the speed-up did not end the research");
+        Assert.Equal(1, _game.Server.Player.ResearchSkills().Single(static s => s.DataKey == Construction).Level);
+        Ui.All.OfType<AccelerationPopup>().SingleOrDefault(static w => w.IsOpen)?.Close();
+
+        _pointer.Tap(column.Entry!, "sys_middle_btn");
+        Assert.True(_game.RunUntil(() => Ui.IsVisible<ResearchSkillLevelUpPopup>()), "no level-up popup for level 2");
+        _pointer.Tap(Open<ResearchSkillLevelUpPopup>(), ResearchSkillPopup.LevelUpButton);
+        Assert.True(_game.RunUntil(() => Open<ResearchSkillTreeDevelop>().ResearchingSkill == Skill(Construction)), "the second research did not start");
+
+        _pointer.Tap(Open<ResearchSkillTreeDevelop>(), ResearchRunningWindow.CancelButton);
+        Assert.True(_game.RunUntil(() => Ui.IsVisible<OkMessage>()), "no question before the cancel");
+        Ui.Ok<OkMessage>();
+
+        Assert.True(_game.RunUntil(() => My.BuildingsAs.Academy!.WorkCenter.ResearchingSkill is null && !Open<ResearchSkillTreeDevelop>().IsActive<object>(ResearchRunningWindow.ProcessingObj)), "the cancel did not clear the tree");
+        Assert.Equal(0, _game.Server.Player.Academy().LevelUpResearchSkillInstanceId);
+        Assert.Equal(1, Skill(Construction).Record.Level);
+    }
+
+    // Opens the Development tree and researches Construction from its level-up popup; answers Construction's column.
+    private ResearchSkillEntry StartConstructionInTheTree()
+    {
+        _pointer.Tap(Open<ResearchSkillMenu>().AllEntries[0], "sys_category_btn");
+        Assert.True(_game.RunUntil(() => Ui.IsVisible<ResearchSkillTreeDevelop>() && Open<ResearchSkillTreeDevelop>().AllEntries.Any(static c => c.Index == 0 && c.ButtonIndexer is not null)), "no Development tree");
+        var column = Open<ResearchSkillTreeDevelop>().AllEntries.First(static c => c.Index == 0);
+        _pointer.Tap(column.Entry!, "sys_middle_btn");
+        Assert.True(_game.RunUntil(() => Ui.IsVisible<ResearchSkillLevelUpPopup>()), "no level-up popup");
+        _pointer.Tap(Open<ResearchSkillLevelUpPopup>(), ResearchSkillPopup.LevelUpButton);
+        Assert.True(_game.RunUntil(() => Open<ResearchSkillTreeDevelop>().ResearchingSkill == Skill(Construction)), "the research did not start");
+        return column;
     }
 }

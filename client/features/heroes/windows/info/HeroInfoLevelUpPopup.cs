@@ -20,6 +20,7 @@ public sealed class HeroInfoLevelUpPopup : HeroStatusUiBehaviour
     public const string OriginalBar = "sys_original_hero_exp_slider";
     public const string PreviewBar = "sys_preveal_hero_exp_slider";
     public const string RequestFailedKey = "$str_msg_error_request_failed";
+    public const string IndicatorKey = "HeroViewLevelUpPopup";
 
     private const string HeroSubType = "Hero";
 
@@ -34,7 +35,7 @@ public sealed class HeroInfoLevelUpPopup : HeroStatusUiBehaviour
     public IReadOnlyList<PresetHeroExpItem> AllItems => [.. List.GetAllEntries<PresetHeroExpItem>(ItemList).Where(static row => row.SceneObject.ActiveSelf)];
 
     /// <summary>The uses the plan sends, in the order the stacks were first planned; counts of 0 left out.</summary>
-    public IReadOnlyList<StackableUsingData> UsingDatas =>
+    public IReadOnlyList<StackableUsingData> GetStackableUsingDatas() =>
         [.. _usingData.Where(static use => use.Value > 0).Select(static use => new StackableUsingData { StackableInstanceId = use.Key, UseStackableQuantity = use.Value })];
 
     private static Hero? Hero => UiParameterContainer.Hero;
@@ -43,7 +44,7 @@ public sealed class HeroInfoLevelUpPopup : HeroStatusUiBehaviour
     {
         Listener.HeroListening = true;
         AddButtonClickHandler(CloseButton, Close);
-        AddButtonClickHandler(UseButton, Use);
+        AddButtonClickHandler(UseButton, HeroViewLevelUpPopup_OnClick);
         OnActivated += Activate;
         OnRequestFailed += _ => UiSystem.Instance?.ShowMessage(RequestFailedKey);
     }
@@ -125,14 +126,16 @@ public sealed class HeroInfoLevelUpPopup : HeroStatusUiBehaviour
         return span <= 0 ? 0f : (float)Math.Clamp((exp - start) / span, 0, 1);
     }
 
-    private void Use()
+    private void HeroViewLevelUpPopup_OnClick()
     {
-        if (Hero is not { } hero || hero.Record.Level >= Client.Hero.MaxLevel || UsingDatas.Count == 0)
+        IndicatorSystem.Instance?.ConfirmIndicator(IndicatorKey);
+        var uses = GetStackableUsingDatas();
+        if (Hero is not { } hero || hero.Record.Level >= Client.Hero.MaxLevel || uses.Count == 0)
         {
             return;
         }
 
-        PlayCommand<UserHeroExpGain>(_ => Gained(close: true), _ => Gained(close: false), hero, UsingDatas.ToArray(), _prevealExpAmount);
+        PlayCommand<UserHeroExpGain>(_ => Gained(close: true), _ => Gained(close: false), hero, uses.ToArray(), _prevealExpAmount);
     }
 
     // Whatever the reply, the plan starts afresh; a granted one closes the popup.

@@ -22,13 +22,14 @@ public static class MapFocusMenuTemplates
 
     public static void Register()
     {
-        foreach (var menu in new[] { typeof(FocusMenuEnemyCastle), typeof(FocusMenuAllyCastle), typeof(FocusMenuOwnResource), typeof(FocusMenuAllyResource), typeof(FocusMenuAltarOfBlood) })
+        foreach (var menu in new[] { typeof(FocusMenuEnemyCastle), typeof(FocusMenuAllyCastle), typeof(FocusMenuOwnResource), typeof(FocusMenuAllyResource), typeof(FocusMenuAltarOfBlood), typeof(FocusMenuAllianceBuilding), typeof(FocusMenuEnemyAllianceBuilding) })
         {
             TemplateRegistry.Register(PathOf(menu), Ring);
         }
 
         TemplateRegistry.Register(PathOf(typeof(FocusMenuDetailDepotElse)), b => Detail(b, depot: true));
         TemplateRegistry.Register(PathOf(typeof(FocusMenuDetailEmptyTile)), b => Detail(b, depot: false));
+        TemplateRegistry.Register(PathOf(typeof(FocusMenuDetailAllianceBuilding)), b => Detail(b, depot: false));
     }
 
     private static string PathOf(Type menu) => UiSystem.RootPath + "/" + UiLayers.Object + "/" + WindowClass.Of(menu).PrefabName;

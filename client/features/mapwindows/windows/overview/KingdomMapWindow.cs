@@ -210,16 +210,16 @@ public sealed partial class KingdomMapWindow : MainUiBehaviour
         picture.Pressed += hex =>
         {
             SetActive(CoordinateText, true);
-            Pick(hex);
+            UpdateCameraPosition(hex);
         };
         picture.Dragged += hex =>
         {
             SetActive(ViewPin, true);
-            Pick(hex);
+            UpdateCameraPosition(hex);
         };
         picture.Released += hex =>
         {
-            Pick(hex);
+            UpdateCameraPosition(hex);
             Release();
         };
     }
@@ -317,7 +317,7 @@ public sealed partial class KingdomMapWindow : MainUiBehaviour
         Close();
     }
 
-    private void Pick(Hex hex)
+    private void UpdateCameraPosition(Hex hex)
     {
         CameraPosition = hex;
         UpdateView();
@@ -325,7 +325,7 @@ public sealed partial class KingdomMapWindow : MainUiBehaviour
 
     private void UpdateView()
     {
-        Place(ViewPin, CameraPosition);
+        SetPinPosition(ViewPin, CameraPosition);
         SetLabelPlainText(CoordinateText, string.Format(CultureInfo.InvariantCulture, "({0},{1})", CameraPosition.X, CameraPosition.Y));
     }
 
@@ -335,11 +335,11 @@ public sealed partial class KingdomMapWindow : MainUiBehaviour
         SetActive(MePin, castle is not null);
         if (castle is not null)
         {
-            Place(MePin, castle.FocusHex);
+            SetPinPosition(MePin, castle.FocusHex);
         }
     }
 
-    private void Place(string pin, Hex hex)
+    private void SetPinPosition(string pin, Hex hex)
     {
         if (Find<KingdomMapPicture>(Picture) is { } picture && Find<RectTransform>(pin) is { } rect)
         {

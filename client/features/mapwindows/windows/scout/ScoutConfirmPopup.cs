@@ -41,7 +41,7 @@ public abstract class ScoutConfirmPopup : KingdomUiBehaviour
 
     protected override void OnInitialize()
     {
-        AddButtonClickHandler(ScoutButton, Confirm);
+        AddButtonClickHandler(ScoutButton, OnClick_Scout);
         OnActivated += () => Capture();
         Listener.PointListening = true;
         OnUpdate += Redraw;
@@ -78,7 +78,7 @@ public abstract class ScoutConfirmPopup : KingdomUiBehaviour
     }
 
     // A scout from a shielded castle drops the shield: the player confirms it first, unless an earlier window asked.
-    private void Confirm()
+    private void OnClick_Scout()
     {
         if (!TargetUnchanged() || !((My.User?.PointCenter.FoodQuantity ?? 0) >= Cost || Refuse(NoCostKey)))
         {

@@ -102,7 +102,7 @@ public sealed class TacticsSublist : SubUiBehaviour
         }
 
         var squads = user.HeroSquadCenter.All;
-        if (squads.Any(static s => s.ScheduleCenter.PvpBattle) || squads.Any(static s => s.ScheduleCenter.ScoutPurpose && s.ScheduleCenter.FirstHalf))
+        if (squads.Any(static s => s.ScheduleCenter.PvpBattle) || squads.Any(static s => s.ScheduleCenter.PvpScout))
         {
             UiSystem.Instance?.ShowMessage(UnableToProtectKey);
             return;

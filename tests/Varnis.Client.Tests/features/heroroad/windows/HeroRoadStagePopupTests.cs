@@ -51,6 +51,7 @@ public sealed class HeroRoadStagePopupTests : IDisposable
         var stage = Open();
 
         Assert.Equal([(101L, 250L), (102L, 250L), (201L, 250L), (301L, 250L)], stage.TargetTroopCounts.Select(static t => (t.Troop.Key, t.Count)));
+        Assert.Equal((500L, 250L, 250L), (stage.MyFootmanCount, stage.MyRiderCount, stage.MyRangeCount));
         Assert.True(stage.Find(HeroRoadStagePopup.LeftSlider)!.ActiveSelf);
         Assert.Equal("1-1", Text(stage, HeroRoadStagePopup.StageTitleText));
         Assert.Equal((true, true, false), (stage.Find(HeroRoadStagePopup.BestStarMark(1))!.ActiveSelf, stage.Find(HeroRoadStagePopup.BestStarMark(2))!.ActiveSelf, stage.Find(HeroRoadStagePopup.BestStarMark(3))!.ActiveSelf));

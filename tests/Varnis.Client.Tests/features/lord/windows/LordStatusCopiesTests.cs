@@ -86,6 +86,17 @@ public sealed class LordStatusCopiesTests : IDisposable
         Assert.NotNull(panel.UseEffectAnimator);
     }
 
+    // The tutorial copy shows the built-in picture in its round form; the popup keeps the panel's square one.
+    [Theory]
+    [InlineData(typeof(LordStatusPanelForTutorial), "lord/thumbnail/lord_thumb_circle_0")]
+    [InlineData(typeof(LordStatusPopup), "lord/thumbnail/lord_thumb_0")]
+    public void Each_copy_frames_the_built_in_picture_as_its_own(Type copy, string path)
+    {
+        var window = copy == typeof(LordStatusPopup) ? (UiBehaviour)Open<LordStatusPopup>() : Open<LordStatusPanelForTutorial>();
+
+        Assert.Equal(path, window.Find<Image>(LordStatusPanel.Thumbnail)!.SpritePath);
+    }
+
     // Goals: row 1 needs 10, row 2 has no goal. A record is "row:progress:claimed:owner".
     [Theory]
     [InlineData("", false)]

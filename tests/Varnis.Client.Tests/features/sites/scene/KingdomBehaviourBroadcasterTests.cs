@@ -49,10 +49,14 @@ public sealed class KingdomBehaviourBroadcasterTests : IDisposable
     }
 
     [Theory]
-    [InlineData("rampart")]
-    [InlineData("tower")]
-    [InlineData("combat squad")]
-    public void TheRampartTowerAndCombatSquadKinds_AnnounceEveryCall_EmptyOnesToo(string kind)
+    [InlineData("rampart", true)]
+    [InlineData("tower", true)]
+    [InlineData("combat squad", true)]
+    [InlineData("monster squad", true)]
+    [InlineData("battle", false)]
+    [InlineData("boss", false)]
+    [InlineData("minion", false)]
+    public void AnEmptyAddition_IsAnnouncedByTheKindsThatAnnounceEveryCall_AndAnEmptyRemovalByAll(string kind, bool emptyAdditionHeard)
     {
         var heard = new List<string>();
         KingdomBehaviourBroadcaster.OnRampartAdd += v => heard.Add("rampart add " + v.Count);
@@ -61,6 +65,14 @@ public sealed class KingdomBehaviourBroadcasterTests : IDisposable
         KingdomBehaviourBroadcaster.OnRampartTowerRemove += v => heard.Add("tower remove " + v.Count);
         KingdomBehaviourBroadcaster.OnCombatSquadAdd += v => heard.Add("combat squad add " + v.Count);
         KingdomBehaviourBroadcaster.OnCombatSquadRemove += v => heard.Add("combat squad remove " + v.Count);
+        KingdomBehaviourBroadcaster.OnMonsterSquadAdd += v => heard.Add("monster squad add " + v.Count);
+        KingdomBehaviourBroadcaster.OnMonsterSquadRemove += v => heard.Add("monster squad remove " + v.Count);
+        KingdomBehaviourBroadcaster.OnBattleAdd += v => heard.Add("battle add " + v.Count);
+        KingdomBehaviourBroadcaster.OnBattleRemove += v => heard.Add("battle remove " + v.Count);
+        KingdomBehaviourBroadcaster.OnBossMonsterAAdd += v => heard.Add("boss add " + v.Count);
+        KingdomBehaviourBroadcaster.OnBossMonsterARemove += v => heard.Add("boss remove " + v.Count);
+        KingdomBehaviourBroadcaster.OnBossMonsterAMinionAdd += v => heard.Add("minion add " + v.Count);
+        KingdomBehaviourBroadcaster.OnBossMonsterAMinionRemove += v => heard.Add("minion remove " + v.Count);
 
         switch (kind)
         {
@@ -72,12 +84,28 @@ public sealed class KingdomBehaviourBroadcasterTests : IDisposable
                 KingdomBehaviourBroadcaster.Add(Array.Empty<RampartTowerBehaviour>());
                 KingdomBehaviourBroadcaster.Remove(Array.Empty<RampartTowerBehaviour>());
                 break;
-            default:
+            case "combat squad":
                 KingdomBehaviourBroadcaster.Add(Array.Empty<CombatSquadBehaviour>());
                 KingdomBehaviourBroadcaster.Remove(Array.Empty<CombatSquadBehaviour>());
                 break;
+            case "monster squad":
+                KingdomBehaviourBroadcaster.Add(Array.Empty<MonsterSquadBehaviour>());
+                KingdomBehaviourBroadcaster.Remove(Array.Empty<MonsterSquadBehaviour>());
+                break;
+            case "battle":
+                KingdomBehaviourBroadcaster.Add(Array.Empty<BattleBehaviour>());
+                KingdomBehaviourBroadcaster.Remove(Array.Empty<BattleBehaviour>());
+                break;
+            case "boss":
+                KingdomBehaviourBroadcaster.Add(Array.Empty<BossMonsterABehaviour>());
+                KingdomBehaviourBroadcaster.Remove(Array.Empty<BossMonsterABehaviour>());
+                break;
+            default:
+                KingdomBehaviourBroadcaster.Add(Array.Empty<BossMonsterAMinionBehaviour>());
+                KingdomBehaviourBroadcaster.Remove(Array.Empty<BossMonsterAMinionBehaviour>());
+                break;
         }
 
-        Assert.Equal([kind + " add 0", kind + " remove 0"], heard);
+        Assert.Equal(emptyAdditionHeard ? [kind + " add 0", kind + " remove 0"] : [kind + " remove 0"], heard);
     }
 }
