@@ -459,6 +459,17 @@ public static partial class GameStateHelper
 
     public static void Login() => State.Current.Logined = true;
 
+    /// <summary>Shows one vendor product on the left or the right side of the recommendation popup, while playing.</summary>
+    public static void OpenCashRecommendPopup(long cashRecommendDataKey, bool left)
+    {
+        UiParameterContainer.CashRecommendDataKey = cashRecommendDataKey;
+        UiParameterContainer.CashRecommendLeft = left;
+        if (Playing)
+        {
+            UiSystem.Instance?.Open<Varnis.Client.UI.CashRecommendPopup>();
+        }
+    }
+
     public static void Quit() => State.Current.Playing = false;
 
     /// <summary>Called by the video skip button; the previous screen comes back by itself.</summary>

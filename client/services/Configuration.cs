@@ -16,6 +16,8 @@ public static partial class Configuration
 {
     private static readonly InstanceSlot<State> Slot = new(static _ => new State());
 
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(long User, long Festival), string> FestivalKeys = new();
+
     /// <summary>The per-member key of <paramref name="key"/>: "&lt;MemberId&gt;:&lt;key&gt;".</summary>
     public static string GetUserKey(string key) => MemberId + ":" + key;
 
@@ -40,7 +42,9 @@ public static partial class Configuration
     public static void SetNewFestival(long festivalInstanceId) => MyPlayerPrefs.SetString(FestivalKey(festivalInstanceId), "True");
 
     // "ewFestival" (sic): the marks already stored on devices carry this word.
-    private static string FestivalKey(long festivalInstanceId) => string.Create(CultureInfo.InvariantCulture, $"ewFestival_{My.UserInstanceId}_{festivalInstanceId}");
+    // The HUD and the calendar ask at every tick: each key is written once.
+    private static string FestivalKey(long festivalInstanceId) =>
+        FestivalKeys.GetOrAdd((My.UserInstanceId, festivalInstanceId), static ids => string.Create(CultureInfo.InvariantCulture, $"ewFestival_{ids.User}_{ids.Festival}"));
 
     /// <summary>
     /// Stores every read-write setting's current value once per instance, in name order, before the first

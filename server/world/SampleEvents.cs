@@ -40,6 +40,9 @@ internal sealed class SampleEvents
     /// <summary>The player's points in each point festival, by its kind row's key; the sample has earned 150 in festival 1.</summary>
     public Dictionary<long, long> FestivalPoints { get; } = new() { [1] = 150 };
 
+    /// <summary>The player's points in the kingdom's biweekly festival, by the point rule of its step; the sample has earned 120 in the weekday step.</summary>
+    public Dictionary<long, long> BiweeklyStepPoints { get; } = new() { [2] = 120 };
+
     /// <summary>The festival milestones the player took, as flags under their festival's reward tag.</summary>
     public List<RewardFlagDataRecord> FestivalFlags { get; } = [];
 

@@ -8,6 +8,8 @@ namespace Varnis.Client;
 /// </summary>
 internal static class ItemTables
 {
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<DataCache<ShopData>, ShopIndex> ShopIndexes = [];
+
     public static ClientDataCaches? Caches => DataManager.Instance?.DataCaches;
 
     public static StackableData? Stackable(long key) => Find(Caches?.Stackable, key, nameof(StackableData));
@@ -37,7 +39,30 @@ internal static class ItemTables
     }
 
     /// <summary>The first shop row, in table order, that sells the row of <paramref name="goodsKey"/>, or none.</summary>
-    public static ShopData? ShopOf(long goodsKey) => Caches?.Shop.Values.FirstOrDefault(shop => shop.GoodsDataKey == goodsKey);
+    /// <summary>The first shop row, in table order, that sells the item; none when no shop sells it.</summary>
+    public static ShopData? ShopOf(long goodsKey)
+    {
+        if (Caches?.Shop is not { } shops)
+        {
+            return null;
+        }
+
+        // Every held item asks at each item shop opening: one index per loaded table, made again after an import.
+        var rows = shops.Rows;
+        if (!ShopIndexes.TryGetValue(shops, out var index) || !ReferenceEquals(index.Rows, rows))
+        {
+            var byGoods = new Dictionary<long, ShopData>();
+            foreach (var row in rows)
+            {
+                byGoods.TryAdd(row.GoodsDataKey, row);
+            }
+
+            index = new ShopIndex(rows, byGoods);
+            ShopIndexes.AddOrUpdate(shops, index);
+        }
+
+        return index.ByGoods.GetValueOrDefault(goodsKey);
+    }
 
     public static void NotExist(string name) => Log.Warning("NOT EXIST : {0}", name);
 
@@ -52,4 +77,6 @@ internal static class ItemTables
 
         return row;
     }
+
+    private sealed record ShopIndex(IReadOnlyList<ShopData> Rows, Dictionary<long, ShopData> ByGoods);
 }

@@ -15,6 +15,9 @@ public static class DailyVendorRecommendation
     public const string LogInType = "LogIn";
     public const string WindowNamespace = "Varnis.Client.UI.";
 
+    // A row downloaded with the tables names its window: only the recommendation popups and the starter offer answer.
+    private static readonly Type[] Windows = [typeof(CashRecommandPopupBuildequip), typeof(CashRecommandPopupHero), typeof(StarterPackagePopup)];
+
     /// <summary>
     /// Offers today's recommendation unless one was offered today. With no row left to offer nothing is marked, so
     /// that the next entry looks again; a row whose window does not exist still counts as today's offer.
@@ -47,11 +50,8 @@ public static class DailyVendorRecommendation
         user.Profile.LastRecommandVendorShowTime = now;
     }
 
-    // Only a window class of the client answers: a row's path must not be able to name any other type.
     private static Type? WindowOf(RecommandVendorData row) =>
         string.IsNullOrEmpty(row.PrefabPath)
             ? null
-            : typeof(UiBehaviour).Assembly.GetType(WindowNamespace + row.PrefabPath.SnakeToPascal()) is { } type && type.IsSubclassOf(typeof(UiBehaviour)) && !type.IsAbstract
-                ? type
-                : null;
+            : Array.Find(Windows, type => type.FullName == WindowNamespace + row.PrefabPath.SnakeToPascal());
 }

@@ -63,7 +63,7 @@ internal sealed class PointFestivalMileStoneRewardAnswer : Answer<PointFestivalM
     }
 
     /// <summary>The milestone's items at their amounts; a key without its amount is left out.</summary>
-    private static List<RewardResult> GiveItems(AnswerContext context, PointMilestoneRewardData milestone)
+    internal static List<RewardResult> GiveItems(AnswerContext context, PointMilestoneRewardData milestone)
     {
         var keys = milestone.RewardStackableKeys ?? [];
         var amounts = milestone.RewardStackableAmounts ?? [];

@@ -66,7 +66,7 @@ public sealed class CitySubSceneTests : IDisposable
     public void TheDailyRecommendation_IsOfferedOnceAUtcDay_AndAnEntryWithoutCandidatesLeavesTheDayOpen()
     {
         _game.EnterCity();
-        Recommend(("LogIn", "map_out", [21]));
+        Recommend(("LogIn", "cash_recommand_popup_hero", [21]));
         TimeHelper.SetServerTime(new DateTime(2026, 5, 1, 23, 0, 0, DateTimeKind.Utc));
 
         Assert.Equal([true, false], [ReenterCityOffers(), ReenterCityOffers()]);
@@ -101,7 +101,7 @@ public sealed class CitySubSceneTests : IDisposable
 
         My.User!.Record.CreateTime = now.AddHours(-accountAgeHours);
         Hold(held);
-        Recommend(("Starter", "map_out", [11]), ("LogIn", "map_out", [21, 22]), ("LogIn", "map_out", [31]));
+        Recommend(("Starter", "cash_recommand_popup_hero", [11]), ("LogIn", "cash_recommand_popup_hero", [21, 22]), ("LogIn", "cash_recommand_popup_hero", [31]));
         UiParameterContainer.RecommandVendorData = null;
 
         ReenterCity();
@@ -111,9 +111,11 @@ public sealed class CitySubSceneTests : IDisposable
 
     [Theory]
     [InlineData("tutorial_templates")]
+    [InlineData("map_out")]
+    [InlineData("cash_recommend_popup")]
     [InlineData("no_such_window")]
     [InlineData("")]
-    public void ARowNamingNoWindowClass_OpensNothing_ButCountsAsTheDaysOffer(string prefabPath)
+    public void ARowNamingNoRecommendationWindow_OpensNothing_ButCountsAsTheDaysOffer(string prefabPath)
     {
         _game.EnterCity();
         var now = new DateTime(2026, 5, 1, 12, 0, 0, DateTimeKind.Utc);
@@ -180,12 +182,12 @@ public sealed class CitySubSceneTests : IDisposable
         return _game.Game.Managers.BuildingManager.FindByInstanceId(900)!;
     }
 
-    // The recommendation rows name the castle-outside-the-map window, a window of the city that nothing else opens here.
+    // The recommendation rows name the hero offer, a window that nothing else opens here.
     private bool ReenterCityOffers()
     {
         ReenterCity();
-        var offered = UiSystem.Instance!.IsVisible<MapOut>();
-        UiSystem.Instance.CloseAll<MapOut>();
+        var offered = UiSystem.Instance!.IsVisible<CashRecommandPopupHero>();
+        UiSystem.Instance.CloseAll<CashRecommandPopupHero>();
         return offered;
     }
 

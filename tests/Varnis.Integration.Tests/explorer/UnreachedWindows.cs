@@ -77,7 +77,8 @@ public static class UnreachedWindows
         ("the timer help menu and the page it opens: no window of the game offers the menu", ["TimeHelpMenu", "TimeHelpPage"]),
         ("the present box's own empty result window: no control opens it, the opened present's rewards show in the mail reward result", ["AllianceBoxPresentRewardResult"]),
         ("opens when the gacha's pick-up box has played its opening after the claim's reply; the explorations tap the box and go on before its clips end", ["GachaPickupRewardPopup"]),
-        ("the biweekly and boss raid festivals' windows: the sample world runs only a point festival", ["BiweeklyPointFestivalPopup", "BiweeklyPointFestivalRankingPopup", "BiweeklyPointFestivalRankingRewardPopup", "BiweeklyFestivalRankingHistoryPopup", "BossRaidPointFestivalPopup"]),
+        ("the biweekly festival's windows, behind the calendar's second festival and its buttons, a tap deeper than the explorations go steadily", ["BiweeklyPointFestivalPopup", "BiweeklyPointFestivalRankingPopup", "BiweeklyPointFestivalRankingRewardPopup", "BiweeklyFestivalRankingHistoryPopup"]),
+        ("the boss raid festival's window: the sample world runs no boss raid", ["BossRaidPointFestivalPopup"]),
         ("the schedule of a festival not begun yet, from its calendar bar: the sample world's festival runs from the day before the world started", ["FestivalScheduleDescPopup"]),
         ("the flights of skill points and items from the reward windows that the explorations do not reach", ["RewardParticleSp"]),
         ("marks a stronghold found by the map's search, whose search lies deeper than the explorations go", ["FieldSearchIndicator"]),
@@ -145,7 +146,9 @@ public static class UnreachedWindows
         ("the trap set-up's finish-now window, opened by the speed-up window's finish button, one window past the trap tower's speed-up and deeper than the explorations go", ["TrapSetupImmediateCompletePopup"]),
         ("the way to a picture of the player's own, behind the camera button of the profile's picture panel: not reached on these runs; the confirmation also needs a picture file named in the path prompt", ["LordThumbnailChangeUploadPopup", "PicturePathPrompt", "LordThumbnailChangeConfirmPopup"]),
         ("the summary of reading and collecting all mails: of the seeded mails the notice is left out of it and the gift is past its period, so it gives nothing and the summary does not open",
-            ["MailRewardResultPopup"]));
+            ["MailRewardResultPopup"]),
+        ("the purchase recommendations of the city and the caller's one product: the sample recommendation table offers none, and nothing in the game opens the caller's one", ["CashRecommandPopupBuildequip", "CashRecommandPopupHero", "CashRecommendPopup"]),
+        ("the starter offer, opened by the HUD's starter icon while the account is a starter: the sample settings give no starter period", ["StarterPackagePopup"]));
 
     private static Dictionary<string, string> Build(params (string Reason, string[] Names)[] groups)
     {

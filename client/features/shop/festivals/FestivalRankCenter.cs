@@ -81,20 +81,44 @@ public sealed class FestivalRankCenter(Festival owner)
 
     public long MyPoint(OrderByType orderByType)
     {
+        switch (orderByType)
+        {
+            case OrderByType.BiweeklyFestivalPartialRank:
+                return MyValue(orderByType, Owner.FestivalPointRuleData?.Key ?? 0);
+            case OrderByType.PointFestivalPartial:
+                return Owner.PointFestivalData is { } point ? MyValue(orderByType, point.Key) : 0;
+        }
+
         var mine = Ranks.Where(rank => rank.Record.OrderBy == orderByType && rank.Record.TargetInstanceId == My.UserInstanceId);
         return orderByType switch
         {
             OrderByType.BiweeklyFestivalRank => mine.Sum(static rank => rank.Record.Value),
-            OrderByType.BiweeklyFestivalPartialRank => ValueFor(mine, Owner.FestivalPointRuleData?.Key ?? 0),
-            OrderByType.PointFestivalPartial => Owner.PointFestivalData is { } data ? ValueFor(mine, data.Key) : 0,
             _ => mine.FirstOrDefault()?.Record.Value ?? 0,
         };
     }
 
     private static IEnumerable<Rank> Ranks => GameManager.Instance?.Managers?.RankManager.All ?? [];
 
-    private static long ValueFor(IEnumerable<Rank> mine, long targetDataKey) =>
-        mine.FirstOrDefault(rank => rank.Record.TargetDataKey == targetDataKey)?.Record.Value ?? 0;
+    // Read at every tick of the calendar and the HUD: a plain walk, so a steady tick allocates nothing.
+    private static long MyValue(OrderByType orderByType, long targetDataKey)
+    {
+        if (GameManager.Instance?.Managers?.RankManager is not { } ranks)
+        {
+            return 0;
+        }
+
+        var me = My.UserInstanceId;
+        foreach (var rank in ranks.All)
+        {
+            var record = rank.Record;
+            if (record.OrderBy == orderByType && record.TargetInstanceId == me && record.TargetDataKey == targetDataKey)
+            {
+                return record.Value;
+            }
+        }
+
+        return 0;
+    }
 
     private static Rank? Mine(IEnumerable<Rank> ranks) => ranks.FirstOrDefault(static rank => rank.Record.TargetInstanceId == My.UserInstanceId);
 

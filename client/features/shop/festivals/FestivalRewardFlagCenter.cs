@@ -12,22 +12,25 @@ public sealed class FestivalRewardFlagCenter(Festival owner)
 {
     public Festival Owner { get; } = owner;
 
+    // The tag is written anew only when what it names changes (the day's rule, the season), not at every tick.
+    private (FestivalType? Type, long Festival, long Kind, long Rule, DateTime Begin) _tagOf;
+    private string _tag = string.Empty;
+
     public string RewardTag
     {
         get
         {
-            switch (Owner.Data?.FestivalType)
+            var type = Owner.Data?.FestivalType;
+            var rule = Owner.FestivalPointRuleData;
+            var point = Owner.PointFestivalData;
+            var of = (type, Owner.Data?.Key ?? 0, point?.Key ?? 0, rule?.Key ?? 0, type == FestivalType.BiweeklyPointFestival ? Owner.FestivalBeginTime : default);
+            if (of != _tagOf || _tagOf == default)
             {
-                case FestivalType.BiweeklyPointFestival:
-                    return Owner.FestivalPointRuleData is { } biweeklyRule ? RewardFlagHelper.GetBiweeklyFestivalTag(Owner.FestivalBeginTime, biweeklyRule) : string.Empty;
-                case FestivalType.PointFestival:
-                    return Owner is { Data: { } data, PointFestivalData: { } point, FestivalPointRuleData: { } rule } ? RewardFlagHelper.GetPointFestivalTag(data, point, rule) : string.Empty;
-                case FestivalType.BossRaidPointFestival:
-                    return string.Empty;
-                default:
-                    Owner.Logger.WriteDebugLine("Invalid Festival Type: {0}", Owner.Data?.FestivalType.ToString() ?? "none");
-                    return string.Empty;
+                _tagOf = of;
+                _tag = Tag(type, rule, point);
             }
+
+            return _tag;
         }
     }
 
@@ -55,9 +58,10 @@ public sealed class FestivalRewardFlagCenter(Festival owner)
             var points = Points;
             var tag = RewardTag;
             var count = 0;
-            foreach (var milestone in Milestones)
+            var milestones = DataManager.Instance?.DataCaches.PointMilestoneReward;
+            foreach (var key in Owner.FestivalPointRuleData.PointMilestoneRewardKeys ?? [])
             {
-                if ((float)points / (float)milestone.MilestonePoint >= 1.0f && !IsTaken(tag, milestone.Key))
+                if (milestones?.Find(key) is { } milestone && (float)points / (float)milestone.MilestonePoint >= 1.0f && !IsTaken(tag, milestone.Key))
                 {
                     count++;
                 }
@@ -67,6 +71,40 @@ public sealed class FestivalRewardFlagCenter(Festival owner)
         }
     }
 
-    private static bool IsTaken(string tag, long rewardDataKey) =>
-        GameManager.Instance?.Managers?.RewardFlagManager.FindByUserInstanceIdRewardTagRewardDataKey(My.UserInstanceId, tag, rewardDataKey)?.Record.Flag ?? false;
+    private string Tag(FestivalType? type, FestivalPointRuleData? rule, PointFestivalData? point)
+    {
+        switch (type)
+        {
+            case FestivalType.BiweeklyPointFestival:
+                return rule is not null ? RewardFlagHelper.GetBiweeklyFestivalTag(Owner.FestivalBeginTime, rule) : string.Empty;
+            case FestivalType.PointFestival:
+                return Owner.Data is { } data && point is not null && rule is not null ? RewardFlagHelper.GetPointFestivalTag(data, point, rule) : string.Empty;
+            case FestivalType.BossRaidPointFestival:
+                return string.Empty;
+            default:
+                Owner.Logger.WriteDebugLine("Invalid Festival Type: {0}", type?.ToString() ?? "none");
+                return string.Empty;
+        }
+    }
+
+    // A plain walk of the flags: the calendar and the HUD ask at every tick.
+    private static bool IsTaken(string tag, long rewardDataKey)
+    {
+        if (GameManager.Instance?.Managers?.RewardFlagManager is not { } flags)
+        {
+            return false;
+        }
+
+        var me = My.UserInstanceId;
+        foreach (var flag in flags.All)
+        {
+            var record = flag.Record;
+            if (record.UserInstanceId == me && record.RewardDataKey == rewardDataKey && string.Equals(record.RewardTag, tag, StringComparison.Ordinal))
+            {
+                return record.Flag;
+            }
+        }
+
+        return false;
+    }
 }

@@ -64,6 +64,7 @@ public sealed class EventButton : MainUiBehaviour
         Listener.FestivalListening = true;
         Listener.RewardFlagListening = true;
         Listener.StackableListening = true;
+        Listener.VendorProductListening = true;
         Ticking = true;
         for (var page = 0; page < MaxPages; page++)
         {
@@ -118,10 +119,16 @@ public sealed class EventButton : MainUiBehaviour
 
     private void RebuildIcons()
     {
+        List.Clear<EventIconStarterPackEntry>(Buttons);
         List.Clear<EventIconAccountLinkEntry>(Buttons);
         List.Clear<EventIconBuildingEntry>(Buttons);
         List.Clear<EventIconDayshopEntry>(Buttons);
         List.Clear<EventIconIrisEntry>(Buttons);
+        if (EventIconStarterPackEntry.Shown)
+        {
+            List.Add<EventIconStarterPackEntry>(Buttons, static row => row.Open());
+        }
+
         List.Add<EventIconAccountLinkEntry>(Buttons, row =>
         {
             row.OnClickButton -= OnAccountLink;

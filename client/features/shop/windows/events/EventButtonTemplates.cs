@@ -44,6 +44,7 @@ public static class EventButtonTemplates
             .Picture(EventButtonBannerEntry.BannerImage, 0f, 0f, Width, BannerHeight)
             .Text(EventButtonBannerEntry.TitleText, string.Empty, 12f, 0f, Width - 40f, BannerHeight, UiLook.Style)
             .RedDot(EventButtonBannerEntry.RedDot, EventButtonBannerEntry.RedDotCount));
+        Icon<EventIconStarterPackEntry>("$str_ui_event_icon_starter", b => b.Text(EventIconStarterPackEntry.RemainTimeText, string.Empty, 0f, IconSize - 22f, IconSize, 22f, UiLook.Style with { FontSize = UiLook.SmallSize - 6f, Text = UiLook.Primary }, centred: true));
         Icon<EventIconAccountLinkEntry>("$str_ui_event_icon_account");
         Icon<EventIconBuildingEntry>("$str_ui_event_icon_building");
         Icon<EventIconDayshopEntry>("$str_ui_event_icon_dayshop", b => b.RedDot(EventIconDayshopEntry.RedDot));
