@@ -29,10 +29,13 @@ public sealed class TutorialSystem : Behaviour
 
     public TutorialEntities Entities => _entities;
 
-    /// <summary>The step class of a name: only the client's own classes of the steps' namespace qualify.</summary>
+    /// <summary>
+    /// The step class of a stored name: only the client's own step classes of the steps' namespace qualify, so a
+    /// name in the profile can make nothing else.
+    /// </summary>
     public static Type? FindStep(string stepName) =>
         string.IsNullOrEmpty(stepName) ? null : typeof(TutorialSystem).Assembly.GetType(StepNamespace + stepName, throwOnError: false) is { } type
-            && typeof(Component).IsAssignableFrom(type) && !type.IsAbstract ? type : null;
+            && typeof(Tutorial).IsAssignableFrom(type) && !type.IsAbstract ? type : null;
 
     protected override void Awake()
     {
@@ -79,7 +82,7 @@ public sealed class TutorialSystem : Behaviour
         {
             var step = new SceneObject(type.Name);
             step.SetParent(SceneObject, false);
-            _current = step.AddComponent(type) as Tutorial;
+            _current = (Tutorial)step.AddComponent(type);
         }
         else
         {
