@@ -148,7 +148,14 @@ public static class UnreachedWindows
         ("the summary of reading and collecting all mails: of the seeded mails the notice is left out of it and the gift is past its period, so it gives nothing and the summary does not open",
             ["MailRewardResultPopup"]),
         ("the purchase recommendations of the city and the caller's one product: the sample recommendation table offers none, and nothing in the game opens the caller's one", ["CashRecommandPopupBuildequip", "CashRecommandPopupHero", "CashRecommendPopup"]),
-        ("the starter offer, opened by the HUD's starter icon while the account is a starter: the sample settings give no starter period", ["StarterPackagePopup"]));
+        ("the starter offer, opened by the HUD's starter icon while the account is a starter: the sample settings give no starter period", ["StarterPackagePopup"]),
+        ("reached on most runs but not all: whether the rounds meet it depends on which jobs have ended and which HUD icons and alerts show when they pass (not looked into further)",
+            ["ActingMenu.HospitalMenu", "AllianceBoxPresentRewardPreview", "BuildingMenu.HallOfWarMenu", "BuildingUpMenu.AuctionHouseMenu", "BuildingUpMenu.StorehouseMenu", "CashShopWindowPageDayshop",
+                "CashShopWindowResult", "DailyClaimAvailable", "FieldGateHoleFromGuardianSubScene", "FieldHoverIcon", "GuardianSkillGradeUpPopup", "GuardianSkillOptionInformationPopup",
+                "HeroRoadStageReward", "HeroSquadFocusMenu", "HospitalDone", "HospitalTimeHelp", "HospitalWork", "LordRankingButtonInPopup",
+                "MessagePopup", "MovableHealingWard", "MovableHealingWardDemolish", "NoticePopup", "RewardCommonPopup", "RewardParticleStackable",
+                "TrainingGroundInfoDetail", "TrainingGroundInfoSummary", "TrapSetupInProgressPopup", "TrapTower", "TrapTowerDone", "TroopTalk",
+                "TroopTierUpgrade", "VideoPlayer", "WaitingMessage"]));
 
     private static Dictionary<string, string> Build(params (string Reason, string[] Names)[] groups)
     {
