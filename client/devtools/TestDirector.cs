@@ -96,9 +96,7 @@ public sealed class TestDirector : Behaviour
         Monster?.Init(180f, MonsterDirection);
         _tempTroopModelInfo = RandomTroopModelInfo() with { IndicatorLayerName = IndicatorLayer, TroopLayerName = TroopLayer, TimePerTile = TimePerTile };
         _myTroopInstance = CreateTroopInstance(_tempTroopModelInfo, CastlePosition, MonsterPosition);
-        var centre = new Hex(Hex.TranslateWorld3DToCoordinate3D(MonsterPosition.ToCoreForm()));
-        var centreWorld = centre.World3D.ToEngineForm();
-        _createTargetTiles = [.. centre.GetRange(50, 50).Where(h => Vector3.Distance(h.World3D.ToEngineForm(), centreWorld) > ClearRadius)];
+        _createTargetTiles = CrowdStartTiles.Around(MonsterPosition, ClearRadius);
         for (var i = 0; i < FirstOtherCount; i++)
         {
             AddTroopInstance();

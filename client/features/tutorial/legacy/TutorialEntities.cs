@@ -62,9 +62,13 @@ public sealed class TutorialEntities
             Online = true,
             AllianceInstanceId = 0,
         })]);
-        var made = Found(given.Select(user => Managers.UserManager.FindByName(user.Name)), _users);
+        var found = given.Select(static user => (User: Managers.UserManager.FindByName(user.Name), user.Tile, user.Level))
+            .Where(static t => t.User is not null)
+            .Select(static t => (t.User!, t.Tile, t.Level))
+            .ToList();
+        var made = Found(found.Select(static t => t.Item1), _users);
         AddLords(made);
-        AddCastles(given.Select(user => Managers.UserManager.FindByName(user.Name)).Zip(given, static (found, user) => (found!, user.Tile, user.Level)).Where(static t => t.Item1 is not null));
+        AddCastles(found);
         return made;
     }
 

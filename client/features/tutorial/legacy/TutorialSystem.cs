@@ -33,8 +33,10 @@ public sealed class TutorialSystem : Behaviour
     /// The step class of a stored name: only the client's own step classes of the steps' namespace qualify, so a
     /// name in the profile can make nothing else.
     /// </summary>
-    public static Type? FindStep(string stepName) =>
-        string.IsNullOrEmpty(stepName) ? null : typeof(TutorialSystem).Assembly.GetType(StepNamespace + stepName, throwOnError: false) is { } type
+    public static Type? FindStep(string stepName) => FindStep(stepName, typeof(TutorialSystem).Assembly);
+
+    internal static Type? FindStep(string stepName, System.Reflection.Assembly assembly) =>
+        string.IsNullOrEmpty(stepName) ? null : assembly.GetType(StepNamespace + stepName, throwOnError: false) is { } type
             && typeof(Tutorial).IsAssignableFrom(type) && !type.IsAbstract ? type : null;
 
     protected override void Awake()

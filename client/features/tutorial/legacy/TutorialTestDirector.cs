@@ -92,9 +92,7 @@ public sealed class TutorialTestDirector : Behaviour
         Monster?.Init(180f, MonsterDirection);
         _tempTroopModelInfo = _tempTroopModelInfo with { TimePerTile = TimePerTile };
         _myTroopInstance = CreateTroopInstance(Monster, _tempTroopModelInfo, CastlePosition, MonsterPosition, immediately: false);
-        var centre = new Hex(Hex.TranslateWorld3DToCoordinate3D(MonsterPosition.ToCoreForm()));
-        var centreWorld = centre.World3D.ToEngineForm();
-        _createTargetTiles = [.. centre.GetRange(50, 50).Where(h => Vector3.Distance(h.World3D.ToEngineForm(), centreWorld) > ClearRadius)];
+        _createTargetTiles = CrowdStartTiles.Around(MonsterPosition, ClearRadius);
         for (var i = 0; i < FirstOtherCount; i++)
         {
             AddTroopInstance();

@@ -70,16 +70,16 @@ public sealed class BossMonsterAPartyWindowsTests : IDisposable
     private BossMonsterAMinion Minion(long id) => Managers.BossMonsterAMinionManager.FindByInstanceId(id)!;
 
     // The march's heroes by unit key (0 for none), and its troops as (row key, count) in held order.
-    public static TheoryData<long, long[], (long, long)[], bool[], string[], long[][]> Squads => new()
+    public static TheoryData<long, long[], (long, long)[], bool[], long, string[], long[][]> Squads => new()
     {
-        { 9001, [9002], [(101, 500), (102, 300), (103, 200)], [true, true, false], ["$str_troop_rider", "$str_troop_infantry"], [[101, 103], [102]] },
-        { 0, [9002, 9003, 9004], [(102, 50)], [false, true, true], ["$str_troop_infantry"], [[102]] },
+        { 9001, [9002], [(101, 500), (102, 300), (103, 200)], [true, true, false], 1000, ["$str_troop_rider", "$str_troop_infantry"], [[101, 103], [102]] },
+        { 0, [9002, 9003, 9004], [(102, 50)], [false, true, true], 50, ["$str_troop_infantry"], [[102]] },
     };
 
     [Theory]
     [MemberData(nameof(Squads))]
     public void The_squad_popup_shows_the_captain_two_more_heroes_and_a_row_per_category_in_order_of_first_troop(
-        long captain, long[] others, (long, long)[] troops, bool[] slotsShown, string[] rowTitles, long[][] rowCards)
+        long captain, long[] others, (long, long)[] troops, bool[] slotsShown, long total, string[] rowTitles, long[][] rowCards)
     {
         Hold(captain, others, troops);
         UiParameterContainer.BossMonsterAMinion = Minion(11);
@@ -90,7 +90,7 @@ public sealed class BossMonsterAPartyWindowsTests : IDisposable
         string[] slots = [BossMonsterAMinionHeroSquadPopup.CaptainSlot, BossMonsterAMinionHeroSquadPopup.SecondHeroSlot, BossMonsterAMinionHeroSquadPopup.ThirdHeroSlot];
         Assert.Equal(slotsShown, slots.Select(slot => popup.Find(slot)!.ActiveSelf));
         Assert.Equal("Web guard 1", Label(popup, BossMonsterAMinionHeroSquadPopup.TitleText));
-        Assert.Equal(string.Format(LocaleStringSystem.Text("$str_ui_whole_troop"), troops.Sum(static t => t.Item2).ToString("N0")), Label(popup, BossMonsterAMinionHeroSquadPopup.TotalText));
+        Assert.Equal(string.Format(LocaleStringSystem.Text("$str_ui_whole_troop"), total.ToString("N0")), Label(popup, BossMonsterAMinionHeroSquadPopup.TotalText));
         var rows = popup.List.GetAllEntries<BossMonsterAMinionTroopsRow>(BossMonsterAMinionHeroSquadPopup.Items);
         Assert.Equal(rowTitles.Select(LocaleStringSystem.Text), rows.Select(static row => Label(row, BossMonsterAMinionTroopsRow.TitleText)));
         Assert.Equal(rowCards, rows.Select(static row => row.List.GetAllEntries<TroopCard>(BossMonsterAMinionTroopsRow.TroopList).Select(static card => card.Data!.Key).ToArray()));
@@ -205,9 +205,11 @@ public sealed class BossMonsterAPartyWindowsTests : IDisposable
         Managers.HeroSquadManager.Upsert([waiting]);
         Managers.Shout();
         _game.Host.StepFrames(2);
-        var march = Managers.HeroSquadManager.FindByInstanceId(waiting.InstanceId)!;
         Assert.Equal((false, false, true), Groups(row));
-        Assert.Equal(UiHelper.ConvertDateToString(march.GetTotalTime(Minion(11).Hex)), Label(row, BossMonsterAPartyMember.TimeText));
+
+        // The waiting march's whole way to the minion, not the minute and a half that was left: a march without a
+        // division has no pace, so its whole way shows as the shortest time the label writes.
+        Assert.Equal("00:01", Label(row, BossMonsterAPartyMember.TimeText));
     }
 
     [Fact]

@@ -27,6 +27,13 @@ public sealed class TutorialSystemTests : IDisposable
     [InlineData("TutorialSystem")]
     public void Only_a_component_of_the_steps_own_namespace_names_a_step(string name) => Assert.Null(TutorialSystem.FindStep(name));
 
+    // The client holds no step classes; these two stand in the steps' namespace of the test assembly.
+    [Theory]
+    [InlineData(nameof(Tutorials.SampleStep), true)]
+    [InlineData(nameof(Tutorials.NotAStep), false)]
+    public void A_stored_name_makes_only_a_step_class(string name, bool found) =>
+        Assert.Equal(found ? typeof(Tutorials.SampleStep) : null, TutorialSystem.FindStep(name, typeof(TutorialSystemTests).Assembly));
+
     [Fact]
     public void A_step_without_its_class_is_logged_and_leaves_the_runner_idle_until_it_goes_away_taking_its_records()
     {
@@ -51,3 +58,4 @@ public sealed class TutorialSystemTests : IDisposable
         Assert.Null(_game.Game.Managers.UserManager.FindByInstanceId(user.Record.InstanceId));
     }
 }
+
