@@ -62,7 +62,11 @@ public sealed class VipSlotItem : SubUiBehaviour
             }
 
             SetLabelLocalString(LevelText, LordStatusPanelBottom.VipLevelKey, row.Vip);
-            SetImage(SpecialChest, row.SpecialBoxImagePath);
+            if (!string.IsNullOrEmpty(row.SpecialBoxImagePath))
+            {
+                SetImage(SpecialChest, row.SpecialBoxImagePath);
+            }
+
             SetImage(DailyClosed, VipInfo.ClosedChestPicture);
             SetImage(DailyOpened, VipInfo.OpenedChestPicture);
             if (List.GetAllEntries<VipAbilitySlotItem>(AbilityList).Count == 0)

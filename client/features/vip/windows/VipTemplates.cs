@@ -78,7 +78,7 @@ public static class VipTemplates
         .Size(PageWidth, PageHeight).Layout(preferredWidth: PageWidth, preferredHeight: PageHeight)
         .Text(VipSlotItem.LevelText, string.Empty, 24f, 8f, 400f, 36f, UiLook.TitleSize, UiLook.Primary)
         .Text("sys_vip_ability_title_txt", "$str_ui_vip_abilities", 24f, 48f, 440f, 28f, UiLook.SmallSize, UiLook.MutedText)
-        .Column(VipSlotItem.AbilityList, l => l.Anchor(TopLeft).Pivot(TopLeft).Size(440f, 250f).Position(24f, -80f), spacing: 4f)
+        .Column(VipSlotItem.AbilityList, l => l.Anchor(TopLeft).Pivot(TopLeft).Size(440f, 250f).Position(24f, -80f).With<VerticalLayoutGroup>(static g => g.ChildForceExpandHeight = false), spacing: 4f)
         .Text("sys_vip_daily_reward_title_txt", "$str_ui_vip_daily_box", 480f, 48f, 220f, 28f, UiLook.SmallSize, UiLook.MutedText, TextAnchor.MiddleCenter)
         .PlaceholderImage(VipSlotItem.DailyClosed, string.Empty, i => i.Anchor(TopLeft).Pivot(TopLeft).Size(96f, 96f).Position(542f, -84f), textSize: 8f)
         .PlaceholderImage(VipSlotItem.DailyOpened, string.Empty, i => i.Anchor(TopLeft).Pivot(TopLeft).Size(96f, 96f).Position(542f, -84f), textSize: 8f)
