@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Objects;
 using Engine.Templates;
 using Engine.UI;
 using Engine.UI.Controls;
@@ -42,35 +41,8 @@ public static class VipTemplates
             .Action(VipInfo.ShopButton, "$str_ui_vip_shop", 846f, Top + 40f, 130f)
             .Action(VipInfo.PreviousButton, "<", 24f, Top + 150f, 56f)
             .Action(VipInfo.NextButton, ">", 920f, Top + 150f, 56f)
-            .Element(VipInfo.PageStrip, s =>
-            {
-                SceneObject viewport = null!;
-                SceneObject pages = null!;
-                s.Anchor(TopLeft).Pivot(TopLeft).Size(PageWidth, PageHeight).Position(24f, -(Top + 210f))
-                    .Child("Viewport", v =>
-                    {
-                        viewport = v.Object;
-                        v.Stretch().With<RectMask>().With<Image>(static i => i.Color = UiLook.Panel)
-                            .Row(VipInfo.PageList, r =>
-                            {
-                                pages = r.Object;
-                                r.Anchor(TopLeft).Pivot(TopLeft).Position(0f, 0f).Size(PageWidth, PageHeight)
-                                    .With<HorizontalLayoutGroup>(static g =>
-                                    {
-                                        g.ChildForceExpandWidth = false;
-                                        g.ChildControlWidth = false;
-                                    })
-                                    .With<ContentSizeFitter>(static f => f.HorizontalFit = FitMode.PreferredSize);
-                            });
-                    })
-                    .With<ScrollView>(scroll =>
-                    {
-                        scroll.Viewport = viewport.GetComponent<RectTransform>();
-                        scroll.Content = pages.GetComponent<RectTransform>();
-                        scroll.Vertical = false;
-                        scroll.Inertia = false;
-                    });
-            });
+            .Element(VipInfo.PageStrip, s => s.Anchor(TopLeft).Pivot(TopLeft).Size(PageWidth, PageHeight).Position(24f, -(Top + 210f))
+                .Strip(VipInfo.PageList, Vector2.Zero, new Vector2(PageWidth, PageHeight), UiLook.Panel, static scroll => scroll.Inertia = false));
     }
 
     private static void Page(ObjectBuilder b) => b

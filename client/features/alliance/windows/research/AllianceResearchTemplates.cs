@@ -154,32 +154,9 @@ public static class AllianceResearchTemplates
 
     private static void CategoryWindow(ObjectBuilder b) => Frame(b, WindowSize, string.Empty, p =>
     {
-        SceneObject viewport = null!;
-        SceneObject content = null!;
         p.Running()
             .Element(AllianceResearchCategoryWindow.ScrollRect, s => s.At(24f, 80f, 1132f, ColumnHeight + 20f)
-                .Child("Viewport", v =>
-                {
-                    viewport = v.Object;
-                    v.Stretch().With<RectMask>().With<Image>(static i => i.Color = UiLook.Track)
-                        .Row(AllianceResearchCategoryWindow.SkillList, r =>
-                        {
-                            content = r.Object;
-                            r.Anchor(TopLeft).Pivot(TopLeft).Position(20f, -10f).Size(ColumnWidth, ColumnHeight)
-                                .With<HorizontalLayoutGroup>(static g =>
-                                {
-                                    g.ChildForceExpandWidth = false;
-                                    g.ChildControlWidth = false;
-                                })
-                                .With<ContentSizeFitter>(static f => f.HorizontalFit = FitMode.PreferredSize);
-                        });
-                })
-                .With<ScrollView>(scroll =>
-                {
-                    scroll.Viewport = viewport.GetComponent<RectTransform>();
-                    scroll.Content = content.GetComponent<RectTransform>();
-                    scroll.Vertical = false;
-                }))
+                .Strip(AllianceResearchCategoryWindow.SkillList, new Vector2(20f, -10f), new Vector2(ColumnWidth, ColumnHeight), UiLook.Track))
             .Text(AllianceResearchCategoryWindow.DonationText, string.Empty, 24f, 520f, 1132f, 40f, UiLook.SmallSize, null, TextAnchor.MiddleRight);
     });
 
