@@ -20,6 +20,7 @@ public sealed class TutorialFieldCameraBehaviour : Behaviour, ITutorialCameraRig
     private Vector3 _offset;
     private Vector3 _focus;
     private readonly List<Camera> _addedCameras = [];
+    private readonly List<Behaviours.ViewLayerBehaviour> _viewLayers = [];
 
     /// <summary>The tile under the screen centre; the map's centre when there is no tutorial camera.</summary>
     public static Hex ScreenCenter => Find()?._center ?? Hex.Center;
@@ -39,8 +40,26 @@ public sealed class TutorialFieldCameraBehaviour : Behaviour, ITutorialCameraRig
             if (Find() is { } camera)
             {
                 camera._zoomControllable = value;
+                foreach (var layers in camera._viewLayers)
+                {
+                    layers.ZoomControllable = value;
+                }
             }
         }
+    }
+
+    /// <summary>The main camera's view layer; the first when there is none.</summary>
+    public static ViewLayerType ViewLayer
+    {
+        get => MainLayers()?.ViewLayer ?? ViewLayerType.Layer1;
+        set => Find()?._viewLayers.ForEach(layers => layers.ViewLayer = value);
+    }
+
+    /// <summary>The main camera's layer before its last change; setting it switches the layers as <see cref="ViewLayer"/> does.</summary>
+    public static ViewLayerType PreViewLayer
+    {
+        get => MainLayers()?.PreviousViewLayer ?? ViewLayerType.Layer1;
+        set => ViewLayer = value;
     }
 
     /// <summary>Set while the tutorial holds the camera still.</summary>
@@ -65,6 +84,7 @@ public sealed class TutorialFieldCameraBehaviour : Behaviour, ITutorialCameraRig
         if (Find() is { } camera)
         {
             camera._zoomRate = 1f;
+            camera._viewLayers.ForEach(static layers => layers.ResetZoom());
         }
     }
 
@@ -119,7 +139,11 @@ public sealed class TutorialFieldCameraBehaviour : Behaviour, ITutorialCameraRig
 
     public static bool Focusing => Find()?._glide.Gliding ?? false;
 
-    public void SetZoom(float zoomRate) => _zoomRate = zoomRate;
+    public void SetZoom(float zoomRate)
+    {
+        _zoomRate = zoomRate;
+        _viewLayers.ForEach(layers => layers.SetZoom(zoomRate));
+    }
 
     public void Move(Vector3 worldPosition, float time)
     {
@@ -166,7 +190,22 @@ public sealed class TutorialFieldCameraBehaviour : Behaviour, ITutorialCameraRig
 
     public void RemoveCamera(Camera camera) => SceneCameras.RemoveCamera(OwnCamera, camera);
 
-    protected override void Awake() => _offset = SceneObject.LocalPosition;
+    // Every camera of the rig zooms through a view layer component of its own, whose limits are the field's zoom range.
+    protected override void Awake()
+    {
+        _offset = SceneObject.LocalPosition;
+        foreach (var camera in SceneObject.GetComponentsInChildren<Camera>(includeInactive: true))
+        {
+            _viewLayers.Add(camera.SceneObject.GetComponent<Behaviours.ViewLayerBehaviour>() ?? camera.SceneObject.AddComponent<Behaviours.ViewLayerBehaviour>());
+        }
+
+        if (SceneObject.GetComponent<Behaviours.ViewLayerBehaviour>() is { } main)
+        {
+            main.OnViewLayerChangeBegin += GameStateHelper.BeginChangeViewLayer;
+            main.OnViewLayerChangeEnd += GameStateHelper.EndChangeViewLayer;
+            main.OnViewLayerZoomChanged += GameStateHelper.FieldZoomChanged;
+        }
+    }
 
     protected override void LateUpdate()
     {
@@ -186,4 +225,7 @@ public sealed class TutorialFieldCameraBehaviour : Behaviour, ITutorialCameraRig
     private Camera OwnCamera => SceneObject.GetComponent<Camera>() ?? throw new InvalidOperationException("The tutorial field camera rig has no camera.");
 
     private static TutorialFieldCameraBehaviour? Find() => SceneCameras.Find<TutorialFieldCameraBehaviour>();
+
+    private static Behaviours.ViewLayerBehaviour? MainLayers() => Find()?.SceneObject.GetComponent<Behaviours.ViewLayerBehaviour>();
+
 }

@@ -51,4 +51,25 @@ public sealed class TutorialFieldCameraTests : IDisposable
 
         Assert.Equal(new Vector3(0f, 0f, -20f), Rig.Focus);
     }
+
+    [Fact]
+    public void AZoom_ShowsOnEveryCameraOfTheRig_WithinTheFieldsRange_AndAResetSnapsBack()
+    {
+        var cameras = Rig.SceneObject.GetComponentsInChildren<Camera>(includeInactive: true).ToList();
+        var zooms = new List<float>();
+        GameStateHelper.OnFieldZoomChanged += zooms.Add;
+
+        Rig.SetZoom(0.5f);
+        _tutorial.Frames(120);
+        Assert.All(cameras, camera => Assert.Equal(7f, camera.OrthographicSize, 0.01f));
+        Assert.NotEmpty(zooms);
+
+        Rig.SetZoom(10f);
+        _tutorial.Frames(120);
+        Assert.All(cameras, camera => Assert.Equal(3f, camera.OrthographicSize, 0.01f));
+
+        TutorialFieldCameraBehaviour.ResetZoom();
+        Assert.All(cameras, camera => Assert.Equal(3.5f, camera.OrthographicSize));
+        GameStateHelper.OnFieldZoomChanged -= zooms.Add;
+    }
 }
