@@ -77,6 +77,62 @@ public sealed class TutorialFieldCameraBehaviour : Behaviour, ITutorialCameraRig
         remove => _glide.OnArrived -= value;
     }
 
+    /// <summary>Seconds of a glide asked for without a time.</summary>
+    public const float MoveSeconds = 0.2f;
+
+    public bool Active => SceneObject.ActiveInHierarchy;
+
+    /// <summary>Glides to the position in <see cref="MoveSeconds"/>.</summary>
+    public static void Move(Vector3 worldPosition) => Find()?.Move(worldPosition, MoveSeconds);
+
+    /// <summary>Follows <paramref name="target"/> at once, when it exists and is shown.</summary>
+    public static void Attach(SceneObject? target)
+    {
+        if (Find() is not { } rig || target is not { IsDestroyed: false, ActiveInHierarchy: true })
+        {
+            return;
+        }
+
+        GameStateHelper.BeginMoveField();
+        rig._glide.Attach(target);
+        rig.Place(target.Position);
+        GameStateHelper.EndMoveTutorialField();
+    }
+
+    public static void DetachIfAttaching(SceneObject target) => DetachIfAttaching([target]);
+
+    /// <summary>While the game plays, lets go of the followed object when it is one of <paramref name="targets"/>.</summary>
+    public static void DetachIfAttaching(IEnumerable<SceneObject> targets)
+    {
+        ArgumentNullException.ThrowIfNull(targets);
+        if (GameStateHelper.Playing && Find() is { Followed: { } followed } && targets.Contains(followed))
+        {
+            Detach();
+        }
+    }
+
+    /// <summary>Holds the view where it stands: a glide ends there, and neither the player's drags nor zooms move it until <see cref="Melt"/>.</summary>
+    public static void Freeze()
+    {
+        if (Find() is not { } rig)
+        {
+            return;
+        }
+
+        rig.MoveImmediately(rig._focus);
+        rig.FreezeByTutorial();
+        rig._viewLayers.ForEach(static layers => layers.Enabled = false);
+    }
+
+    public static void Melt()
+    {
+        if (Find() is { } rig)
+        {
+            rig.MeltByTutorial();
+            rig._viewLayers.ForEach(static layers => layers.Enabled = true);
+        }
+    }
+
     public static void SetActive(bool value) => SceneCameras.SetActive<TutorialFieldCameraBehaviour>(value);
 
     public static void ResetZoom()
