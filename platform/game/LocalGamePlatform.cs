@@ -58,6 +58,9 @@ public sealed class LocalGamePlatform : IGamePlatform
         new("bundle_hero_1", 19.99m, "USD", "$19.99"),
         new("day_pack_1", 1.99m, "USD", "$1.99"),
         new("subs_1", 9.99m, "USD", "$9.99"),
+        new("vip_box_1", 2.99m, "USD", "$2.99"),
+        new("vip_box_2", 4.99m, "USD", "$4.99"),
+        new("vip_box_3", 9.99m, "USD", "$9.99"),
     ];
 
     /// <summary>The store behind the purchase calls; tests script its outcomes and read its ledger.</summary>

@@ -42,10 +42,10 @@ internal static class ScoutReports
             Findings(context, target, profile.MailUserProfile!, ref content);
         }
 
-        Send(context, SamplePlayer.UserInstanceId, type, at, content);
+        MailDelivery.Send(context, SamplePlayer.UserInstanceId, type, at, content);
         if (Taken(type) is { } taken && OwnerOf(context, target!) is var scouted and not 0 && scouted != SamplePlayer.UserInstanceId)
         {
-            Send(context, scouted, taken, at, ScoutedContent(context, scout, at));
+            MailDelivery.Send(context, scouted, taken, at, ScoutedContent(context, scout, at));
         }
     }
 
@@ -56,8 +56,8 @@ internal static class ScoutReports
         var type = castle.ShieldExpireTime > at ? MailType.ScoutTake_UseCastleShield
             : castle.ReconnaissanceAvoidExpireTime > at ? MailType.ScoutTake_UseScoutPrevent
             : MailType.ScoutTake_Castle;
-        Send(context, SamplePlayer.UserInstanceId, type, at, ScoutedContent(context, scout, at));
-        Send(context, scout.OwnerUserInstanceId, Sent(type), at, SentContent(context, type, at));
+        MailDelivery.Send(context, SamplePlayer.UserInstanceId, type, at, ScoutedContent(context, scout, at));
+        MailDelivery.Send(context, scout.OwnerUserInstanceId, Sent(type), at, SentContent(context, type, at));
     }
 
     private static MailType Sent(MailType taken) => taken switch
@@ -109,17 +109,6 @@ internal static class ScoutReports
                 Target = Lord(scouter, scout.Home, mine ? context.Player.Castle().Level : MapTargets.CastleLevelOf(context, scout.OwnerUserInstanceId), SideType.OffenseTeam),
             },
         };
-    }
-
-    private static void Send(AnswerContext context, long ownerUserInstanceId, MailType type, DateTime at, MailContent content)
-    {
-        var mailbox = context.World.Mailboxes.Of(ownerUserInstanceId);
-        var mail = mailbox.Add(context.World.NextInstanceId(), type, at, content);
-        if (ownerUserInstanceId == SamplePlayer.UserInstanceId)
-        {
-            context.Changed(mail, mail.InstanceId);
-            context.Changed(mailbox.Information(), ownerUserInstanceId);
-        }
     }
 
     /// <summary>What the scout saw at the target, each from the world's own state.</summary>

@@ -8,7 +8,7 @@ namespace Varnis.StandInServer.Answers;
 /// <summary>
 /// Delivering store payments: a receipt counts only while the ledger holds it unconsumed, for the sender's platform
 /// user and for the store id of the product row it names. A delivered payment is counted against the stock, grants
-/// the product's contents and gold with a reward record caused by the product, and is then consumed.
+/// the product's contents and gold with a reward record caused by the product, mails a receipt, and is then consumed.
 /// </summary>
 internal static class VendorPurchases
 {
@@ -71,6 +71,7 @@ internal static class VendorPurchases
             context.Changed(claim, claim.InstanceId);
         }
 
+        PurchaseReceipts.Write(context, row, privilege);
         var copy = SampleShop.Copy(record);
         context.Changed(copy, copy.InstanceId);
         context.World.Shop.Ledger!.Consume(token);

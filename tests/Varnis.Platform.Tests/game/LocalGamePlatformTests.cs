@@ -184,7 +184,7 @@ public sealed class LocalGamePlatformTests
         platform.RequestPrices((list, _) => prices = list);
         _loop.Advance(100);
 
-        Assert.Equal(["gold_pack_1", "gold_pack_2", "bundle_build_1", "bundle_build_2", "bundle_hero_1", "day_pack_1", "subs_1"], prices!.Select(p => p.ProductId));
+        Assert.Equal(["gold_pack_1", "gold_pack_2", "bundle_build_1", "bundle_build_2", "bundle_hero_1", "day_pack_1", "subs_1", "vip_box_1", "vip_box_2", "vip_box_3"], prices!.Select(p => p.ProductId));
     }
 
     private LocalGamePlatform Initialized(string deviceId)

@@ -86,6 +86,16 @@ internal static class MailBlockTemplates
             .Text("sys_scout_reinforce_title", "$str_ui_mail_scout_reinforcements", 16f, 6f, 300f, 30f, 18f, UiLook.Primary)
             .Text(MailBlockScoutReinforceInfo.PreciseText, string.Empty, W - 260f, 6f, 244f, 30f, 18f, UiLook.Text, TextAnchor.MiddleRight)
             .Column(MailBlockScoutReinforceInfo.TroopList, c => c.Anchor(new System.Numerics.Vector2(0.5f, 1f)).Pivot(new System.Numerics.Vector2(0.5f, 1f)).Position(0f, -42f).FitContent(), spacing: 4f));
+        Block<MailBlockPurchaseReceipt>(330f, b => b
+            .Text(MailBlockPurchaseReceipt.ThanksText, string.Empty, 16f, 8f, W - 32f, 40f, UiLook.BodySize, UiLook.Text)
+            .Element(MailBlockPurchaseReceipt.PrivilegeArea, a => a.Place(16f, 52f, W - 32f, 34f)
+                .Text(MailBlockPurchaseReceipt.PrivilegePeriodText, string.Empty, 0f, 0f, W - 32f, 34f, 18f, UiLook.MutedText))
+            .Element(MailBlockPurchaseReceipt.GoldArea, a => a.Place(16f, 90f, W - 32f, 68f)
+                .Text(MailBlockPurchaseReceipt.PurchasedGoldText, string.Empty, 0f, 0f, W - 32f, 34f, 18f, UiLook.Primary)
+                .Text(MailBlockPurchaseReceipt.BenefitGoldText, string.Empty, 0f, 34f, W - 32f, 34f, 18f, UiLook.Increase))
+            .Element(MailBlockPurchaseReceipt.RewardArea, a => a.Place(16f, 166f, W - 32f, 150f)
+                .Text("sys_reward_title_txt", "$str_ui_mail_purchase_contents", 0f, 0f, W - 32f, 30f, 16f, UiLook.MutedText)
+                .Row(MailBlockPurchaseReceipt.RewardGrid, r => r.Place(0f, 36f, W - 32f, 96f), spacing: 8f)));
         Block<MailBlockReturnedAp>(50f, b => b
             .Text("sys_returned_ap_title", "$str_ui_mail_returned_ap", 16f, 8f, 300f, 34f, 18f, UiLook.MutedText)
             .Text(MailBlockReturnedAp.AmountText, string.Empty, W - 216f, 8f, 200f, 34f, 18f, UiLook.Text, TextAnchor.MiddleRight));

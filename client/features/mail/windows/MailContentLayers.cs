@@ -70,6 +70,15 @@ internal static class MailContentLayers
         {
             view.Clear<MailBlockSingleProfile>();
         }
+
+        if (content is { UserMonsterProfile: null, ResultDescription: null, SingleProfile: null, TreatmentResultDescription: null, AllianceLeaderChangeResultDescription: null, DeployingInfomations: null, UserTitleStealContext: null, PurchaseReceipt: { } receipt })
+        {
+            view.AddOrSet<MailBlockPurchaseReceipt>(b => b.PurchaseReceipt = receipt);
+        }
+        else
+        {
+            view.Clear<MailBlockPurchaseReceipt>();
+        }
     }
 
     private static void Rewards(MailContent view, Content content)

@@ -1,12 +1,12 @@
-using System.Text;
+using Engine.UI.Controls;
 using Varnis.Data;
 using Varnis.Shared;
 
 namespace Varnis.Client.UI;
 
 /// <summary>
-/// The VIP window: the player's level and points, the daily login bonus, and one page per VIP level with its
-/// abilities (marked new where no lower level grants the option) and its free daily box.
+/// The VIP window: the player's level and points, the daily login bonus, and a strip of one page per VIP level that
+/// glides to the page looked at and turns a page when a drag is released far enough past it.
 /// </summary>
 [UiLayer(UiLayers.Window)]
 public sealed class VipInfo : MainUiBehaviour
@@ -15,6 +15,7 @@ public sealed class VipInfo : MainUiBehaviour
     public const string VipText = "sys_vip_text";
     public const string ExpText = "sys_vip_exp";
     public const string ExpBar = "sys_exp_bar";
+    public const string QuestGuide = "sys_quest_guide";
     public const string DailyPointText = "sys_vip_get_daily_point_txt";
     public const string ContinueLoginText = "sys_vip_get_continue_login";
     public const string BonusButton = "sys_vip_get_reward_btn";
@@ -25,51 +26,45 @@ public sealed class VipInfo : MainUiBehaviour
     public const string NextButton = "sys_next_vip_btn";
     public const string PlusButton = "sys_vip_plus_btn";
     public const string ShopButton = "sys_vip_shop_btn";
-    public const string PageLevelText = "sys_vip_level";
-    public const string AbilityText = "sys_vip_ability_txt";
-    public const string DailyRewardEnableButton = "sys_vip_daily_reward_enable_btn";
-    public const string DailyRewardDisableButton = "sys_vip_daily_reward_disable_btn";
-    public const string DailyRewardClosed = "sys_vip_daily_reward_closed_img";
-    public const string DailyRewardOpened = "sys_vip_daily_reward_opened_img";
-    public const string DailyRewardText = "sys_vip_daily_reward_txt";
-    public const string DailyRewardInfoButton = "sys_vip_daily_reward_info_btn";
+    public const string PageStrip = "sys_vip_slots_sv";
+    public const string PageList = "sys_vip_slot";
 
+    public const string IndicatorKey = "VipWindow";
     public const string ClosedChestPicture = "vip/vip_chest_closed";
     public const string OpenedChestPicture = "vip/vip_chest_opened";
 
     public const string RewardGetKey = "$str_ui_reward_get";
     public const string PrivateBoxKey = "$str_ui_vip_private_box";
-    public const string NewTagKey = "$str_ui_vip_new_ability";
 
-    private VipData? _target;
+    private VipData? _targetData;
     private int _prevLevel;
+    private bool _isDragging;
 
     /// <summary>The level page being looked at.</summary>
-    public VipData? Target => _target;
+    public VipData? Target => _targetData;
 
     protected override void OnInitialize()
     {
         ParameterCenter.MyUserRequired = true;
         Listener.PointListening = true;
         Listener.UserListening = true;
+        Listener.IndicatorListening = true;
+        Listener.RewardListening = true;
         Ticking = true;
         AddButtonClickHandler(BonusButton, () => SendAndWait(new Packets.VipDailyBonus()));
-        AddButtonClickHandler(DailyRewardEnableButton, () => SendAndWait(new Packets.VipDailyReward()));
-        AddButtonClickHandler(DailyRewardInfoButton, () =>
-        {
-            UiParameterContainer.VipRewardInfoId = _target?.RewardModuleSetId ?? 0;
-            UiSystem.Instance?.Open<VipRewardInfoPopup>();
-        });
         AddButtonClickHandler(PreviousButton, () => Step(-1));
         AddButtonClickHandler(NextButton, () => Step(1));
-        AddButtonClickHandler(PlusButton, () => UiSystem.Instance?.Open<VipPointShopPopup>());
+        AddButtonClickHandler(PlusButton, () =>
+        {
+            IndicatorSystem.Instance?.ConfirmIndicator(IndicatorKey);
+            UiSystem.Instance?.Open<VipPointShopPopup>();
+        });
         AddButtonClickHandler(ShopButton, () => UiSystem.Instance?.Open<VipBarterPopup>());
         OnActivated += () =>
         {
             SetImage(ClosedChest, ClosedChestPicture);
             SetImage(OpenedChest, OpenedChestPicture);
-            SetImage(DailyRewardClosed, ClosedChestPicture);
-            SetImage(DailyRewardOpened, OpenedChestPicture);
+            _isDragging = false;
             _prevLevel = Level;
             LookAt(Row(_prevLevel));
             return true;
@@ -83,28 +78,76 @@ public sealed class VipInfo : MainUiBehaviour
         };
         OnUpdate += Redraw;
         OnTick += DrawDailyStates;
+        OnDraw += MoveStrip;
+        OnBack += ReturnToTalents;
+        OnClose += () =>
+        {
+            UiParameterContainer.PreviousUI.Clear();
+            return true;
+        };
+        OnShutdown += () =>
+        {
+            IndicatorSystem.Instance?.ShutdownIndicator(IndicatorKey);
+            UiParameterContainer.StackableCategoryType = null;
+        };
     }
 
     private static IEnumerable<VipData> Rows => (DataManager.Instance?.DataCaches.Vip.Values ?? Enumerable.Empty<VipData>()).OrderBy(static row => row.Vip);
 
     private int Level => ParameterCenter.MyUser?.PointCenter.VipLevel ?? 0;
 
+    private IReadOnlyList<VipSlotItem> Pages => List.GetAllEntries<VipSlotItem>(PageList);
+
     private static VipData? Row(int level) => Rows.FirstOrDefault(row => row.Vip == level);
 
     /// <summary>Looks at a level's page; a missing row means the table's first.</summary>
     public void LookAt(VipData? row)
     {
-        _target = row ?? Rows.FirstOrDefault();
-        DrawPage();
+        _targetData = row ?? DataManager.Instance?.DataCaches.Vip.Values.FirstOrDefault();
+        if (_targetData is not { } target)
+        {
+            return;
+        }
+
+        SetActive(PreviousButton, Rows.Any(r => r.Vip < target.Vip));
+        SetActive(NextButton, Rows.Any(r => r.Vip > target.Vip));
     }
 
     /// <summary>Pages to the level <paramref name="by"/> above (below when negative); nothing changes without such a row.</summary>
     public void Step(int by)
     {
-        if (_target is not null && Row(_target.Vip + by) is { } row)
+        if (_targetData is not null && Row(_targetData.Vip + by) is { } row)
         {
             LookAt(row);
         }
+    }
+
+    /// <summary>The strip's drag began: it stops gliding until released.</summary>
+    public void BeginDrag() => _isDragging = true;
+
+    /// <summary>The strip's drag ended: a release far enough past the page turns it, else the strip glides back.</summary>
+    public void EndDrag()
+    {
+        _isDragging = false;
+        if (_targetData is not { } target || Find<ScrollView>(PageStrip) is not { } strip || PageOf(target) is null)
+        {
+            return;
+        }
+
+        Step(VipPageStrip.Turn(strip.HorizontalNormalizedPosition, target.Vip, Pages.Count));
+    }
+
+    private VipSlotItem? PageOf(VipData row)
+    {
+        foreach (var page in Pages)
+        {
+            if (page.Data?.Key == row.Key)
+            {
+                return page;
+            }
+        }
+
+        return null;
     }
 
     private void Redraw()
@@ -120,56 +163,58 @@ public sealed class VipInfo : MainUiBehaviour
         SetLabelLocalString(VipText, LordStatusPanelBottom.VipLevelKey, level);
         SetLabelText(ExpText, points.VipLabel);
         SetFillAmount(ExpBar, points.VipFillAmount);
+        SetActive(QuestGuide, IndicatorSystem.Instance?.IsShowIndicator(IndicatorKey) ?? false);
         var realm = user.OptionValueCenter.RealmData;
         SetLabelLocalString(DailyPointText, "$str_ui_vip_get_daily_point", realm.DailyVipBonus);
         SetLabelLocalString(ContinueLoginText, "$str_ui_vip_get_continue_login",
             VipDailyRules.ContinuousBonus(user.Record.VipDailyBonusCount, realm.DailyVipContinuousBonus, realm.MaxDailyVipContinuousBonus));
-        if (_target is null || level != _prevLevel)
+        AddMissingPages();
+        if (_targetData is null || level != _prevLevel)
         {
             LookAt(Row(level));
         }
 
         _prevLevel = level;
-        DrawPage();
+        DrawDailyStates();
     }
 
-    private void DrawPage()
+    /// <summary>Pages are added for rows that have none, in level order, and never removed.</summary>
+    private void AddMissingPages()
     {
-        if (_target is not { } row)
+        if (DataManager.Instance?.DataCaches is not { } caches)
         {
             return;
         }
 
-        SetLabelLocalString(PageLevelText, LordStatusPanelBottom.VipLevelKey, row.Vip);
-        SetActive(PreviousButton, Rows.Any(r => r.Vip < row.Vip));
-        SetActive(NextButton, Rows.Any(r => r.Vip > row.Vip));
-        SetLabelText(AbilityText, AbilityLines(row));
-        DrawDailyStates();
-    }
-
-    private string AbilityLines(VipData row)
-    {
-        var caches = DataManager.Instance?.DataCaches;
-        if (caches is null)
+        var granted = new HashSet<OptionType>();
+        foreach (var row in Rows)
         {
-            return string.Empty;
-        }
+            if (PageOf(row) is not null)
+            {
+                continue;
+            }
 
-        var granted = VipAbilities.GrantedBelow(caches, row.Vip);
-        var lines = new StringBuilder();
-        foreach (var ability in VipAbilities.Of(caches, row).OrderBy(a => granted.Contains(a.OptionType) || row.Vip == 0))
-        {
-            var isNew = row.Vip > 0 && !granted.Contains(ability.OptionType);
-            lines.Append(isNew ? LocaleStringSystem.Text(NewTagKey) + " " : string.Empty)
-                .Append(LocaleStringSystem.Text("$str_option_" + ability.OptionType.ToString().ToLowerInvariant() + "_name"))
-                .Append("  ")
-                .AppendLine(UiHelper.GetOptionTypeValueString(ability.OptionType, ability.Value));
+            var below = new HashSet<OptionType>(granted);
+            List.Add<VipSlotItem>(PageList, page =>
+            {
+                page.Parent = this;
+                page.Data = row;
+                page.PrevAbilityKeys = below;
+            })?.Open();
+            granted.UnionWith(VipAbilities.Of(caches, row).Select(static ability => ability.OptionType));
         }
-
-        return lines.ToString();
     }
 
     private void DrawDailyStates()
+    {
+        DrawBonus();
+        foreach (var page in Pages)
+        {
+            page.Draw();
+        }
+    }
+
+    private void DrawBonus()
     {
         if (ParameterCenter.MyUser is not { } user)
         {
@@ -177,30 +222,66 @@ public sealed class VipInfo : MainUiBehaviour
         }
 
         var now = TimeHelper.UtcNow;
-        var countdown = VipCountdown.Text(VipDailyRules.UntilNextDay(now));
         var bonus = VipDailyRules.Available(now, ServerTime.AsUtc(user.Record.LastVipDailyBonusTime));
         SetButtonEnable(BonusButton, bonus);
         SetActive(ClosedChest, bonus);
         SetActive(OpenedChest, !bonus);
-        SetLabelText(BonusText, bonus ? LocaleStringSystem.Text(RewardGetKey) : countdown);
-        if (_target is not { } row)
+        SetLabelText(BonusText, bonus ? LocaleStringSystem.Text(RewardGetKey) : VipCountdown.Text(VipDailyRules.UntilNextDay(now)));
+    }
+
+    private void MoveStrip()
+    {
+        if (Find<ScrollView>(PageStrip) is not { } strip)
         {
             return;
         }
 
-        var own = row.Vip == user.PointCenter.VipLevel;
-        var reward = own && VipDailyRules.Available(now, ServerTime.AsUtc(user.Record.LastVipDailyRewardTime));
-        SetActive(DailyRewardEnableButton, reward);
-        SetActive(DailyRewardDisableButton, !reward);
-        SetActive(DailyRewardClosed, !own || reward);
-        SetActive(DailyRewardOpened, own && !reward);
-        if (own)
+        if (strip.IsDragging != _isDragging)
         {
-            SetLabelText(DailyRewardText, reward ? LocaleStringSystem.Text(RewardGetKey) : countdown);
+            if (strip.IsDragging)
+            {
+                BeginDrag();
+            }
+            else
+            {
+                EndDrag();
+            }
         }
-        else
+
+        if (_isDragging)
         {
-            SetLabelLocalString(DailyRewardText, PrivateBoxKey, row.Vip);
+            return;
         }
+
+        strip.HorizontalNormalizedPosition = _targetData is { } target && PageOf(target) is not null
+            ? VipPageStrip.Glide(strip.HorizontalNormalizedPosition, target.Vip, Pages.Count, Engine.Timing.EngineTime.DeltaTime)
+            : 0f;
+    }
+
+    private static bool ReturnToTalents()
+    {
+        var previous = UiParameterContainer.PreviousUI;
+        if (previous.Count == 0)
+        {
+            return true;
+        }
+
+        switch (previous.Peek())
+        {
+            case LordTalentBattle:
+                previous.Pop();
+                UiSystem.Instance?.Open<LordTalentBattle>();
+                break;
+            case LordTalentManagement:
+                previous.Pop();
+                UiSystem.Instance?.Open<LordTalentManagement>();
+                break;
+            case LordTalentBalanced:
+                previous.Pop();
+                UiSystem.Instance?.ShowContentNotReadyMessage();
+                break;
+        }
+
+        return true;
     }
 }

@@ -18,7 +18,9 @@ public sealed class MailContentTests : IDisposable
 
     private readonly BlocksHost _host = new(
         ("$str_ui_mail_troop_tier", "Tier {0}"), ("$str_troop_foot", "Footman"), ("$str_troop_knight", "Knight"),
-        ("$str_ui_alliance_expiration", "Expired"), ("$str_mail_system_tap_reward_time_left", "Collect within {0}"), ("$str_two_places", "{0} and {1}"));
+        ("$str_ui_alliance_expiration", "Expired"), ("$str_mail_system_tap_reward_time_left", "Collect within {0}"), ("$str_two_places", "{0} and {1}"),
+        ("$p1", "Builder's pack"), (MailBlockPurchaseReceipt.ThanksKey, "Thanks for {0}"), (MailBlockPurchaseReceipt.PrivilegeUntilKey, "Until {0}"),
+        (MailBlockPurchaseReceipt.PrivilegePermanentKey, "For ever"), (MailBlockPurchaseReceipt.PurchasedGoldKey, "{0} gold"), (MailBlockPurchaseReceipt.BenefitGoldKey, "+{0}%: {1}"));
 
     public MailContentTests()
     {
@@ -90,6 +92,36 @@ public sealed class MailContentTests : IDisposable
         });
 
         Assert.Equal(blocks, Blocks(view));
+    }
+
+    // The end time is written as stored (no local time); a zero end time is a privilege for ever.
+    [Theory]
+    [InlineData(false, "", 0L, 0, "", false)]
+    [InlineData(true, "For ever", 300L, 0, "", false)]
+    [InlineData(true, "Until 2026-06-01 12:00:00", 100L, 10, "+10%: 10", true)]
+    public void APurchaseReceipt_ThanksForTheProduct_AndShowsOnlyThePrivilegeGoldAndContentsItHolds(bool privilege, string period, long gold, int bonus, string benefit, bool contents)
+    {
+        var view = Open(new Content
+        {
+            PurchaseReceipt = new MailPurchaseReceipt
+            {
+                ProductName = "$p1",
+                PrevilageArea = privilege,
+                PrevilagePeriodEndTime = period.StartsWith("Until", StringComparison.Ordinal) ? new DateTime(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc) : default,
+                PurchasedGold = gold,
+                HardCurrencyBonusPlus = bonus,
+                BonusPlusGold = bonus,
+                Rewards = contents ? [new MailRewardContext { DataKey = 10001, Quantity = 5, Type = RewardResultType.Point }] : null,
+            },
+        });
+
+        Assert.Equal([typeof(MailBlockPurchaseReceipt)], Blocks(view));
+        var receipt = view.List.GetAllEntries<MailBlockPurchaseReceipt>(Client.UI.MailContent.Components).Single();
+        Assert.Equal("Thanks for Builder's pack", Text(receipt, MailBlockPurchaseReceipt.ThanksText));
+        Assert.Equal((privilege, gold > 0, contents), (Shown(receipt, MailBlockPurchaseReceipt.PrivilegeArea), Shown(receipt, MailBlockPurchaseReceipt.GoldArea), Shown(receipt, MailBlockPurchaseReceipt.RewardArea)));
+        Assert.Equal(period, privilege ? Text(receipt, MailBlockPurchaseReceipt.PrivilegePeriodText) : string.Empty);
+        Assert.Equal(gold > 0 ? gold + " gold" : string.Empty, gold > 0 ? Text(receipt, MailBlockPurchaseReceipt.PurchasedGoldText) : string.Empty);
+        Assert.Equal(benefit, Shown(receipt, MailBlockPurchaseReceipt.BenefitGoldText) ? Text(receipt, MailBlockPurchaseReceipt.BenefitGoldText) : string.Empty);
     }
 
     [Fact]
@@ -206,6 +238,10 @@ public sealed class MailContentTests : IDisposable
         _host.Step(2);
         return view;
     }
+
+    private static string Text(UiControlBehaviour owner, string name) => owner.Find<TextLabel>(name)!.Text;
+
+    private static bool Shown(UiControlBehaviour owner, string name) => owner.Find(name)!.ActiveSelf;
 
     private static Type[] Blocks(Client.UI.MailContent view) =>
         [.. view.Find<RectTransform>(Client.UI.MailContent.Components)!.SceneObject.Children.Where(static c => c.ActiveSelf && !c.IsDestroyRequested).Select(static c => c.GetComponent<SubUiBehaviour>()!.GetType())];

@@ -52,7 +52,8 @@ public sealed class VipAndCardWindowsTests : IAsyncLifetime
         _pointer.Tap(bonus, VipPointGainReward.CloseButton);
         Assert.True(_game.RunUntil(() => Window<VipPointGainReward>() is null), "the login bonus popup stays");
 
-        _pointer.Tap(vip, VipInfo.DailyRewardEnableButton);
+        var own = OwnPage(vip);
+        _pointer.Tap(own, VipSlotItem.DailyEnableButton);
         Assert.True(_game.RunUntil(() => My.User?.PointCenter.GoldQuantity == 1040), "no daily box");
         Assert.True(_game.RunUntil(() => Window<VipRewardPopup>() is { AllItems.Count: 1 }), "no daily box result");
         var gained = Window<VipRewardPopup>()!.AllItems.Single();
@@ -62,7 +63,7 @@ public sealed class VipAndCardWindowsTests : IAsyncLifetime
         Assert.NotEmpty(Text(gained, VipRewardItem.NameText));
         _pointer.Tap(Window<VipRewardPopup>()!, VipRewardPopup.CloseButton);
         Assert.True(_game.RunUntil(() => Window<VipRewardPopup>() is null), "the daily box result stays");
-        Assert.True(_game.RunUntil(() => !Control<Button>(vip, VipInfo.DailyRewardEnableButton).SceneObject.ActiveSelf), "the box stays open to take");
+        Assert.True(_game.RunUntil(() => !Control<Button>(own, VipSlotItem.DailyEnableButton).SceneObject.ActiveSelf), "the box stays open to take");
         Assert.Single(_game.Server.Requests.Snapshot(), r => r.Packet is VipDailyBonus);
     }
 
@@ -72,10 +73,11 @@ public sealed class VipAndCardWindowsTests : IAsyncLifetime
         _pointer.Tap(Window<LordStatusPanelBottom>()!, LordStatusPanelBottom.VipButton);
         Assert.True(_game.RunUntil(() => Window<VipInfo>() is not null), "no VIP window");
         var vip = Window<VipInfo>()!;
-        var chests = new[] { (VipInfo.ClosedChest, VipInfo.ClosedChestPicture), (VipInfo.OpenedChest, VipInfo.OpenedChestPicture), (VipInfo.DailyRewardClosed, VipInfo.ClosedChestPicture), (VipInfo.DailyRewardOpened, VipInfo.OpenedChestPicture) };
+        var own = OwnPage(vip);
+        var chests = new (Component Owner, string Name, string Picture)[] { (vip, VipInfo.ClosedChest, VipInfo.ClosedChestPicture), (vip, VipInfo.OpenedChest, VipInfo.OpenedChestPicture), (own, VipSlotItem.DailyClosed, VipInfo.ClosedChestPicture), (own, VipSlotItem.DailyOpened, VipInfo.OpenedChestPicture), (own, VipSlotItem.SpecialChest, VipInfo.ClosedChestPicture) };
 
-        Assert.True(_game.RunUntil(() => chests.All(c => Control<Image>(vip, c.Item1).SpritePath?.EndsWith(c.Item2, StringComparison.Ordinal) == true)), "a chest has no picture");
-        Assert.All(chests, c => Assert.All(Control<Image>(vip, c.Item1).SceneObject.GetComponentsInChildren<TextLabel>(includeInactive: true), caption => Assert.Equal(string.Empty, caption.Text)));
+        Assert.True(_game.RunUntil(() => chests.All(c => Control<Image>(c.Owner, c.Name).SpritePath?.EndsWith(c.Picture, StringComparison.Ordinal) == true)), "a chest has no picture");
+        Assert.All(chests, c => Assert.All(Control<Image>(c.Owner, c.Name).SceneObject.GetComponentsInChildren<TextLabel>(includeInactive: true), caption => Assert.Equal(string.Empty, caption.Text)));
     }
 
     // The points gained are written as a plain number, with no thousands separator.
@@ -224,6 +226,18 @@ public sealed class VipAndCardWindowsTests : IAsyncLifetime
     {
         _game.Enter();
         return UiSystem.Instance?.All.OfType<T>().FirstOrDefault(w => w.SceneObject.ActiveInHierarchy && !w.SceneObject.IsDestroyRequested);
+    }
+
+    /// <summary>The page of the sample player's VIP 1, once the strip rests on it (a tap lands only on what shows).</summary>
+    private VipSlotItem OwnPage(VipInfo vip)
+    {
+        Assert.True(_game.RunUntil(() =>
+        {
+            var pages = vip.List.GetAllEntries<VipSlotItem>(VipInfo.PageList);
+            return pages.Count > 1 && Math.Abs(Control<ScrollView>(vip, VipInfo.PageStrip).HorizontalNormalizedPosition - VipPageStrip.Rest(1, pages.Count)) < 0.001f;
+        }), "the page strip does not rest on the player's level");
+        _game.Enter();
+        return vip.List.GetAllEntries<VipSlotItem>(VipInfo.PageList).Single(static page => page.Data!.Vip == 1);
     }
 
     private T Control<T>(Component owner, string name)

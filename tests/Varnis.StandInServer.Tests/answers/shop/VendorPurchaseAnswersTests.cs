@@ -75,6 +75,24 @@ public sealed class VendorPurchaseAnswersTests : IAsyncLifetime
         Assert.Equal([token], _consumed);
     }
 
+    [Theory]
+    [InlineData("bundle_build_1", 15007L, 300L, 150, 0, 2)]
+    [InlineData("gold_pack_1", 10001L, 100L, 10, 10, 0)]
+    public async Task ADeliveredPayment_MailsItsReceipt_AndARefusedOneMailsNone(string productId, long dataKey, long gold, int bonusRate, int bonusGold, int contents)
+    {
+        var refused = await Buy(Charge(productId, "someone-else"), dataKey);
+        var reply = await Buy(Charge(productId), dataKey);
+
+        Assert.Empty(refused.MailDataRecords);
+        var mail = Assert.Single(reply.MailDataRecords);
+        Assert.Equal((MailType.PurchaseReceipt, MailCategoryType.System), (mail.Type, mail.CategoryType));
+        var receipt = mail.Content.PurchaseReceipt!;
+        Assert.Equal(("$str_cash_product_" + (dataKey == 15007 ? "build_1" : "gold_1"), gold, bonusRate, bonusGold, false),
+            (receipt.ProductName, receipt.PurchasedGold, receipt.HardCurrencyBonusPlus, receipt.BonusPlusGold, receipt.PrevilageArea));
+        Assert.Equal(contents, receipt.Rewards?.Length ?? 0);
+        Assert.Single(reply.UserMailInformationRecords);
+    }
+
     public static TheoryData<string, string, long, string> Refused => new()
     {
         { "bundle_build_1", "someone-else", 15007, VendorPurchases.ReceiptRefused },
