@@ -36,9 +36,7 @@ public static class GameBoot
         // The embedded server builds its world and starts listening while the window opens; the game waits for its
         // address only when it is set up, after the window.
         var ledger = new StoreLedger();
-        var embedded = gameServer is null
-            ? Task.Run(() => StandInGameServer.StartAsync(new StandInServerOptions { ReceiptLedger = StoreLedgerBridge.For(ledger), Seed = StandInServerOptions.DemoSeed, RaidEvery = raidEvery, AllianceMember = allianceMember, DeveloperMode = DeveloperServer, StrongholdPatrols = true, StagedBattleEvery = TimeSpan.FromSeconds(30), AllyVisitEvery = AllyVisitEvery, AllyReinforcementStay = AllyReinforcementStay }))
-            : null;
+        var embedded = gameServer is null ? StartEmbedded(ledger, raidEvery, allianceMember) : null;
         var serverWarming = embedded is null ? Task.CompletedTask : ServerWarmUp.Start(embedded);
         var awaited = false;
         try
@@ -46,26 +44,7 @@ public static class GameBoot
             return WindowHost.Run(options, () =>
             {
                 awaited = true;
-                var platform = Build(ledger);
-                if (skipTutorial)
-                {
-                    Configuration.TutorialComplete = true;
-                }
-
-                var server = embedded?.GetAwaiter().GetResult();
-                var address = gameServer ?? server!.BaseAddress;
-                platform.Launch = LocalPlatforms.Launch(address.ToString());
-                if (server is not null)
-                {
-                    // The embedded world's festival runs from its start: the game downloads that table, not the shipped one.
-                    PlatformServices.Download = LocalPlatforms.Download(server.World.Festival.Tables());
-
-                    // The embedded server also stands in for the translation service.
-                    Configuration.TranslationEndPoint = server.BaseAddress.ToString();
-                    Configuration.TranslationSubscriptionKey = StandInTranslator.DefaultKey;
-                }
-
-                Console.WriteLine(embedded is null ? $"game server {address}" : $"stand-in game server on {address}");
+                Start(ledger, embedded, gameServer, skipTutorial);
             });
         }
         finally
@@ -80,9 +59,38 @@ public static class GameBoot
         }
     }
 
+    /// <summary>Starts the embedded stand-in server on loopback, building its world while the window opens.</summary>
+    internal static Task<StandInGameServer> StartEmbedded(StoreLedger ledger, TimeSpan? raidEvery = null, bool allianceMember = false) =>
+        Task.Run(() => StandInGameServer.StartAsync(new StandInServerOptions { ReceiptLedger = StoreLedgerBridge.For(ledger), Seed = StandInServerOptions.DemoSeed, RaidEvery = raidEvery, AllianceMember = allianceMember, DeveloperMode = DeveloperServer, StrongholdPatrols = true, StagedBattleEvery = TimeSpan.FromSeconds(30), AllyVisitEvery = AllyVisitEvery, AllyReinforcementStay = AllyReinforcementStay }));
+
+    /// <summary>Sets the game up against the embedded server, or the game server given, and starts it.</summary>
+    internal static void Start(StoreLedger ledger, Task<StandInGameServer>? embedded, Uri? gameServer, bool skipTutorial)
+    {
+        var platform = Build(ledger);
+        if (skipTutorial)
+        {
+            Configuration.TutorialComplete = true;
+        }
+
+        var server = embedded?.GetAwaiter().GetResult();
+        var address = gameServer ?? server!.BaseAddress;
+        platform.Launch = LocalPlatforms.Launch(address.ToString());
+        if (server is not null)
+        {
+            // The embedded world's festival runs from its start: the game downloads that table, not the shipped one.
+            PlatformServices.Download = LocalPlatforms.Download(server.World.Festival.Tables());
+
+            // The embedded server also stands in for the translation service.
+            Configuration.TranslationEndPoint = server.BaseAddress.ToString();
+            Configuration.TranslationSubscriptionKey = StandInTranslator.DefaultKey;
+        }
+
+        Console.WriteLine(embedded is null ? $"game server {address}" : $"stand-in game server on {address}");
+    }
+
     // A server that failed to start has had its fault thrown where the game awaited it; one that was never awaited
     // (the window did not open) throws it here.
-    private static void Stop(Task<StandInGameServer> starting, bool awaited)
+    internal static void Stop(Task<StandInGameServer> starting, bool awaited)
     {
         if (awaited && !starting.IsCompletedSuccessfully)
         {

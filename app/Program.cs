@@ -66,7 +66,14 @@ public static class Program
 
         if (args.Contains(Catalogue.Name) || args.Contains(Show.Name))
         {
-            return WindowHost.Run(options, () => CatalogueBrowser.Create(shown));
+            try
+            {
+                return WindowHost.Run(options, () => CatalogueBrowser.Create(shown));
+            }
+            finally
+            {
+                MilitaryDistrictSample.Stop();
+            }
         }
 
         return GameBoot.Run(options, server, raids, args.Contains(Alliance.Name), skipTutorial: options.Frames is not null && !args.Contains(Tutorial.Name));

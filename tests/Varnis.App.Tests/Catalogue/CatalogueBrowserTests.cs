@@ -14,7 +14,8 @@ public sealed class CatalogueBrowserTests : IDisposable
 
     public CatalogueBrowserTests() => EngineLog.Received += OnLog;
 
-    public static TheoryData<string> EntryNames => [.. CatalogueBrowser.EntryNames];
+    // The military district's entry starts the whole game against a server of its own: the game's tests cover the district.
+    public static TheoryData<string> EntryNames => [.. CatalogueBrowser.EntryNames.Where(static name => name != "Military district")];
 
     public void Dispose()
     {
@@ -26,7 +27,7 @@ public sealed class CatalogueBrowserTests : IDisposable
     public void EntriesAreFoundInTheEngineAndTheApplicationInTheirOrder()
     {
         Assert.Equal(
-            ["Images", "Rich text", "Buttons", "Toggles", "Slider", "Scroll view", "Drop-down", "Input field", "Layout groups", "Canvas groups", "World", "Effects", "Map", "Formation", "Messages", "Busy indicator", "Row list", "Texts", "Resource bar", "Blocks", "Inventory", "City buffs", "Settings", "Dialog", "Speed-up: level-up", "Speed-up: crafting", "Speed-up: treatment", "Speed-up: research", "Speed-up: trap set-up", "Speed-up: field level-up", "Speed-up: field tear-down", "Speed-up: ward level-up", "Speed-up: ward tear-down", "Speed-up: camp level-up", "Speed-up: camp tear-down", "Speed-up: infantry training", "Speed-up: archer training", "Speed-up: cavalry training", "Speed-up: siege training", "Developer: battle test", "Developer: list a row a frame", "Developer: list within a budget", "Developer: recycling item list", "Developer: reward box burst"],
+            ["Images", "Rich text", "Buttons", "Toggles", "Slider", "Scroll view", "Drop-down", "Input field", "Layout groups", "Canvas groups", "World", "Effects", "Map", "Formation", "Military district", "Messages", "Busy indicator", "Row list", "Texts", "Resource bar", "Blocks", "Inventory", "City buffs", "Settings", "Dialog", "Speed-up: level-up", "Speed-up: crafting", "Speed-up: treatment", "Speed-up: research", "Speed-up: trap set-up", "Speed-up: field level-up", "Speed-up: field tear-down", "Speed-up: ward level-up", "Speed-up: ward tear-down", "Speed-up: camp level-up", "Speed-up: camp tear-down", "Speed-up: infantry training", "Speed-up: archer training", "Speed-up: cavalry training", "Speed-up: siege training", "Developer: battle test", "Developer: list a row a frame", "Developer: list within a budget", "Developer: recycling item list", "Developer: reward box burst"],
             CatalogueBrowser.EntryNames);
         Assert.Equal([false, true, true], CatalogueBrowser.Entries.Where(e => e.Name is "Buttons" or "World" or "Effects").Select(e => e.ShowsWorld));
     }

@@ -8,7 +8,7 @@ public sealed class SceneLayoutsTests
         var names = SceneLayouts.Find(typeof(SceneLayouts).Assembly).Select(l => l.Name);
 
         Assert.Equal(
-            ["field", "guardian", "hero_setting", "hero_status", "kingdom", "lobby", "login", "military_zone", "named_tutorial", "named_tutorial_lobby", "world"],
+            ["alliance_zone", "field", "guardian", "hero_setting", "hero_status", "kingdom", "lobby", "login", "military_zone", "named_tutorial", "named_tutorial_lobby", "temple_zone", "wall_zone", "world"],
             names);
     }
 

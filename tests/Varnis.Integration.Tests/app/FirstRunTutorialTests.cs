@@ -66,7 +66,7 @@ public sealed class FirstRunTutorialTests : IAsyncLifetime
 
         guide.OnClick();
 
-        Assert.True(_game.RunUntil(() => Runner.CurrentKey > 19));
+        Assert.True(_game.RunUntil(() => Runner.CurrentKey == 23));
         Assert.False(UiSystem.Instance.IsVisible<ResourceStatusPanelForTutorial>());
         Assert.False(UiSystem.Instance.IsVisible<BuildingTagNameForTutorial>());
     }

@@ -88,6 +88,13 @@ public sealed class Exploration
         },
         buildingsFromTheLast: true);
 
+    /// <summary>
+    /// A new player's first run: the tutorial played through as a player plays it, tapping whichever of its windows
+    /// asks for a tap, into the city, which is then looked round one level deep (the exploration from the city goes
+    /// further).
+    /// </summary>
+    public static Task<Exploration> FromTheFirstRun() => Run("the first run", static game => () => game.RunUntil(() => game.InCity), static scene => scene != Map, firstRun: true);
+
     // The hall stands at the level that opens the secret operations, whose HUD button the map's exploration taps.
     private static SamplePlayer WithOperationsOpen()
     {
@@ -104,21 +111,41 @@ public sealed class Exploration
     }
 
     private static Task<Exploration> Run(
-        string name, Func<BootedGame, Func<bool>> start, Func<string, bool> explores, Func<GameDeviceClock, StandInServerOptions>? options = null, Func<BootedGame, Action>? betweenRounds = null, bool buildingsFromTheLast = false) => Task.Run(async () =>
+        string name, Func<BootedGame, Func<bool>> start, Func<string, bool> explores, Func<GameDeviceClock, StandInServerOptions>? options = null, Func<BootedGame, Action>? betweenRounds = null, bool buildingsFromTheLast = false, bool firstRun = false) => Task.Run(async () =>
     {
         var clock = new GameDeviceClock();
         await using var game = await BootedGame.CreateAsync(options?.Invoke(clock) ?? new StandInServerOptions { Seed = StandInServerOptions.DemoSeed, TimeProvider = clock });
         clock.Device = game.Host.DeviceTime;
         var explorer = new ControlExplorer(game, Skipped, ExpectedKeys) { AdvanceClock = by => Advance(game, by), Explores = explores, BetweenRounds = betweenRounds?.Invoke(game), BuildingsFromTheLast = buildingsFromTheLast };
-        game.Start();
+        game.Start(firstRun);
 
-        // The windows of the way in (title, download, intro video, the opening's cover) count as reached too.
-        Assert.True(game.RunUntil(() => explorer.RecordWindows() && game.InCity), "not in the city");
+        // The windows of the way in (title, download, intro video, the opening's cover, a first run's tutorial) count as reached too.
+        Assert.True(firstRun ? PlayTheTutorial(game, explorer) : game.RunUntil(() => explorer.RecordWindows() && game.InCity), "not in the city");
         Assert.True(game.RunUntil(() => explorer.RecordWindows() && UiSystem.Instance?.IsVisible<OpeningEndCover>() == false), "the opening's cover stays over the city");
         var took = System.Diagnostics.Stopwatch.StartNew();
-        explorer.Explore(start(game), Depth);
+        explorer.Explore(start(game), firstRun ? 1 : Depth);
         return new Exploration(name, explorer, game.Frames, took.Elapsed);
     });
+
+    // The tutorial to its end: each frame the windows are recorded, and a tutorial window that takes a tap (a story
+    // box, a tap guide, a speed-up) is tapped, the skip button excepted.
+    private static bool PlayTheTutorial(BootedGame game, ControlExplorer explorer)
+    {
+        var pointer = new ScreenPointer(game);
+        return game.RunUntil(() =>
+        {
+            explorer.RecordWindows();
+            if (NamedTutorialDirector.Instance?.Ui?.All.FirstOrDefault(TakesATap) is { } window)
+            {
+                pointer.Tap(window.SceneObject.GetComponent<Engine.UI.RectTransform>()!);
+            }
+
+            return game.InCity && NamedTutorialDirector.Instance is null;
+        }, TimeSpan.FromMinutes(10));
+    }
+
+    private static bool TakesATap(TutorialUi window) =>
+        window.SceneObject.ActiveInHierarchy && window.SceneObject.Name != NamedTutorialUiTemplate.SkipButton && window.GetComponent<Engine.UI.Controls.Button>() is { } button && button.IsInteractable();
 
     // From the city by its button to the map, until the map shows the castles around.
     private static bool OnTheMap(BootedGame game)

@@ -1,6 +1,6 @@
 namespace Varnis.Integration.Tests.Explorer;
 
-/// <summary>The explorations from the city, from the kingdom map and from the city of an alliance's member, run side by side, each in its own game.</summary>
+/// <summary>The explorations from the city, from the kingdom map, from the city of an alliance's member and of a new player's first run, run side by side, each in its own game.</summary>
 public sealed class ExplorationsFixture : IAsyncLifetime
 {
     public Exploration City { get; private set; } = null!;
@@ -9,14 +9,17 @@ public sealed class ExplorationsFixture : IAsyncLifetime
 
     public Exploration Alliance { get; private set; } = null!;
 
-    public IEnumerable<Exploration> All => [City, Map, Alliance];
+    public Exploration FirstRun { get; private set; } = null!;
+
+    public IEnumerable<Exploration> All => [City, Map, Alliance, FirstRun];
 
     public async Task InitializeAsync()
     {
         var city = Exploration.FromTheCity();
         var map = Exploration.FromTheMap();
         var alliance = Exploration.FromTheCityInAnAlliance();
-        (City, Map, Alliance) = (await city, await map, await alliance);
+        var firstRun = Exploration.FromTheFirstRun();
+        (City, Map, Alliance, FirstRun) = (await city, await map, await alliance, await firstRun);
     }
 
     public Task DisposeAsync() => Task.CompletedTask;

@@ -19,6 +19,9 @@ public sealed class ExplorerTests(ExplorationsFixture explorations, ITestOutputH
     public void From_the_city_of_an_alliance_member_under_raids_and_visits_every_tap_leaves_the_game_sound() => AssertSound(explorations.Alliance);
 
     [Fact]
+    public void A_first_run_plays_the_tutorial_into_the_city_and_every_tap_there_leaves_the_game_sound() => AssertSound(explorations.FirstRun);
+
+    [Fact]
     public void Every_window_the_game_has_is_reached_or_listed_with_the_reason_it_is_not()
     {
         var reached = explorations.All.SelectMany(static e => e.Explorer.WindowsReached).ToHashSet(StringComparer.Ordinal);

@@ -67,6 +67,7 @@ public static class UnreachedWindows
         ("opened by the developer panel's log button, in the panel's last row below its visible ones; the explorations do not scroll the panel", ["LogPopup"]),
         ("opened by the developer panel's preset and centre-point controls, which the explorations do not reach in the panel", ["VipCheatPopup", "CenterPoint"]),
         (Tutorial, ["CardInfoTutorial", "BuildingTagNameForTutorial", "LordStatusPanelForTutorial", "ResourceStatusPanelForTutorial", "TutorialFieldSideGradation", "VideoPlayerForTutorial", "Dialog", "TutorialEclipceShadow", "TutorialFieldGateHoleByButton", "TutorialMyCastleGateHoleByButton"]),
+        ("the tutorial's flight of power, which no row of the sample tutorial plays", ["TutorialRewardParticleStar"]),
         ("covers a window that builds a long list over several frames; no list the explorations open is that long", ["FastThrobber"]),
         ("shows when action points are gained; the explorations gain none", ["ActionPointGainMessage"]),
         ("the notice editor of the alliance's panel, whose button shows to R4 and R5 only: the alliance member's exploration is an R1 member", ["AllianceNoticePopup"]),

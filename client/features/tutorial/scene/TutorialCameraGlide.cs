@@ -52,6 +52,14 @@ public sealed class TutorialCameraGlide
         _chaseSpeed = seconds > 0f ? distance / seconds : float.PositiveInfinity;
     }
 
+    /// <summary>Follows <paramref name="target"/> from now on, ending a glide or chase.</summary>
+    public void Attach(SceneObject target)
+    {
+        _gliding = false;
+        Attached = target;
+        Chasing = false;
+    }
+
     public void Detach()
     {
         Attached = null;

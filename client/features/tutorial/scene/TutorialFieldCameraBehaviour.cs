@@ -20,6 +20,7 @@ public sealed class TutorialFieldCameraBehaviour : Behaviour, ITutorialCameraRig
     private Vector3 _offset;
     private Vector3 _focus;
     private readonly List<Camera> _addedCameras = [];
+    private readonly List<Behaviours.ViewLayerBehaviour> _viewLayers = [];
 
     /// <summary>The tile under the screen centre; the map's centre when there is no tutorial camera.</summary>
     public static Hex ScreenCenter => Find()?._center ?? Hex.Center;
@@ -39,8 +40,26 @@ public sealed class TutorialFieldCameraBehaviour : Behaviour, ITutorialCameraRig
             if (Find() is { } camera)
             {
                 camera._zoomControllable = value;
+                foreach (var layers in camera._viewLayers)
+                {
+                    layers.ZoomControllable = value;
+                }
             }
         }
+    }
+
+    /// <summary>The main camera's view layer; the first when there is none.</summary>
+    public static ViewLayerType ViewLayer
+    {
+        get => MainLayers()?.ViewLayer ?? ViewLayerType.Layer1;
+        set => Find()?._viewLayers.ForEach(layers => layers.ViewLayer = value);
+    }
+
+    /// <summary>The main camera's layer before its last change; setting it switches the layers as <see cref="ViewLayer"/> does.</summary>
+    public static ViewLayerType PreViewLayer
+    {
+        get => MainLayers()?.PreviousViewLayer ?? ViewLayerType.Layer1;
+        set => ViewLayer = value;
     }
 
     /// <summary>Set while the tutorial holds the camera still.</summary>
@@ -58,6 +77,62 @@ public sealed class TutorialFieldCameraBehaviour : Behaviour, ITutorialCameraRig
         remove => _glide.OnArrived -= value;
     }
 
+    /// <summary>Seconds of a glide asked for without a time.</summary>
+    public const float MoveSeconds = 0.2f;
+
+    public bool Active => SceneObject.ActiveInHierarchy;
+
+    /// <summary>Glides to the position in <see cref="MoveSeconds"/>.</summary>
+    public static void Move(Vector3 worldPosition) => Find()?.Move(worldPosition, MoveSeconds);
+
+    /// <summary>Follows <paramref name="target"/> at once, when it exists and is shown.</summary>
+    public static void Attach(SceneObject? target)
+    {
+        if (Find() is not { } rig || target is not { IsDestroyed: false, ActiveInHierarchy: true })
+        {
+            return;
+        }
+
+        GameStateHelper.BeginMoveField();
+        rig._glide.Attach(target);
+        rig.Place(target.Position);
+        GameStateHelper.EndMoveTutorialField();
+    }
+
+    public static void DetachIfAttaching(SceneObject target) => DetachIfAttaching([target]);
+
+    /// <summary>While the game plays, lets go of the followed object when it is one of <paramref name="targets"/>.</summary>
+    public static void DetachIfAttaching(IEnumerable<SceneObject> targets)
+    {
+        ArgumentNullException.ThrowIfNull(targets);
+        if (GameStateHelper.Playing && Find() is { Followed: { } followed } && targets.Contains(followed))
+        {
+            Detach();
+        }
+    }
+
+    /// <summary>Holds the view where it stands: a glide ends there, and neither the player's drags nor zooms move it until <see cref="Melt"/>.</summary>
+    public static void Freeze()
+    {
+        if (Find() is not { } rig)
+        {
+            return;
+        }
+
+        rig.MoveImmediately(rig._focus);
+        rig.FreezeByTutorial();
+        rig._viewLayers.ForEach(static layers => layers.Enabled = false);
+    }
+
+    public static void Melt()
+    {
+        if (Find() is { } rig)
+        {
+            rig.MeltByTutorial();
+            rig._viewLayers.ForEach(static layers => layers.Enabled = true);
+        }
+    }
+
     public static void SetActive(bool value) => SceneCameras.SetActive<TutorialFieldCameraBehaviour>(value);
 
     public static void ResetZoom()
@@ -65,6 +140,7 @@ public sealed class TutorialFieldCameraBehaviour : Behaviour, ITutorialCameraRig
         if (Find() is { } camera)
         {
             camera._zoomRate = 1f;
+            camera._viewLayers.ForEach(static layers => layers.ResetZoom());
         }
     }
 
@@ -119,7 +195,11 @@ public sealed class TutorialFieldCameraBehaviour : Behaviour, ITutorialCameraRig
 
     public static bool Focusing => Find()?._glide.Gliding ?? false;
 
-    public void SetZoom(float zoomRate) => _zoomRate = zoomRate;
+    public void SetZoom(float zoomRate)
+    {
+        _zoomRate = zoomRate;
+        _viewLayers.ForEach(layers => layers.SetZoom(zoomRate));
+    }
 
     public void Move(Vector3 worldPosition, float time)
     {
@@ -166,7 +246,22 @@ public sealed class TutorialFieldCameraBehaviour : Behaviour, ITutorialCameraRig
 
     public void RemoveCamera(Camera camera) => SceneCameras.RemoveCamera(OwnCamera, camera);
 
-    protected override void Awake() => _offset = SceneObject.LocalPosition;
+    // Every camera of the rig zooms through a view layer component of its own, whose limits are the field's zoom range.
+    protected override void Awake()
+    {
+        _offset = SceneObject.LocalPosition;
+        foreach (var camera in SceneObject.GetComponentsInChildren<Camera>(includeInactive: true))
+        {
+            _viewLayers.Add(camera.SceneObject.GetComponent<Behaviours.ViewLayerBehaviour>() ?? camera.SceneObject.AddComponent<Behaviours.ViewLayerBehaviour>());
+        }
+
+        if (SceneObject.GetComponent<Behaviours.ViewLayerBehaviour>() is { } main)
+        {
+            main.OnViewLayerChangeBegin += GameStateHelper.BeginChangeViewLayer;
+            main.OnViewLayerChangeEnd += GameStateHelper.EndChangeViewLayer;
+            main.OnViewLayerZoomChanged += GameStateHelper.FieldZoomChanged;
+        }
+    }
 
     protected override void LateUpdate()
     {
@@ -186,4 +281,7 @@ public sealed class TutorialFieldCameraBehaviour : Behaviour, ITutorialCameraRig
     private Camera OwnCamera => SceneObject.GetComponent<Camera>() ?? throw new InvalidOperationException("The tutorial field camera rig has no camera.");
 
     private static TutorialFieldCameraBehaviour? Find() => SceneCameras.Find<TutorialFieldCameraBehaviour>();
+
+    private static Behaviours.ViewLayerBehaviour? MainLayers() => Find()?.SceneObject.GetComponent<Behaviours.ViewLayerBehaviour>();
+
 }

@@ -26,13 +26,13 @@ public static class RewardTemplates
     private static readonly Vector2 PopupSize = new(720f, 380f);
 
     private static readonly AnimatorController Flight = AnimatorController.Create("reward_particle", c => c
-        .Trigger(RewardParticleIcon.StartTrigger)
+        .Trigger(RewardFlight.StartTrigger)
         .BaseLayer(l => l
             .EmptyState("reward_particle_wait")
             .State("reward_particle_fly", FlySeconds)
-            .State(RewardParticleIcon.EndState, EndSeconds)
-            .Transition("reward_particle_fly", RewardParticleIcon.EndState)
-            .FromAnyState("reward_particle_fly", t => t.On(RewardParticleIcon.StartTrigger))));
+            .State(RewardFlight.EndState, EndSeconds)
+            .Transition("reward_particle_fly", RewardFlight.EndState)
+            .FromAnyState("reward_particle_fly", t => t.On(RewardFlight.StartTrigger))));
 
     public static void Register()
     {
@@ -77,13 +77,13 @@ public static class RewardTemplates
 
     private static void FlightBody(ObjectBuilder b) => b
         .Size(0f, 0f)
-        .Element(RewardParticleIcon.Animation, a => a
+        .Element(RewardFlight.Animation, a => a
             .Size(0f, 0f)
             .WithAnimator(Flight)
             .Element("sys_flyer", f => f
                 .Size(64f, 64f)
                 .With<SingleCurve>(c => c.Curve = AnimationCurve.EaseInOut(0f, 0f, 1f, 1f))
                 .With<ObjectCurvedMoverBehaviour>()
-                .LoadedPicture(RewardParticleIcon.BackImage, build: i => i.Stretch().With<Image>(img => img.RaycastTarget = false), color: UiLook.Edge)
-                .PlaceholderImage(RewardParticleIcon.Icon, string.Empty, i => i.Stretch(4f).With<Image>(img => img.RaycastTarget = false), textSize: 8f)));
+                .LoadedPicture(RewardFlight.BackImage, build: i => i.Stretch().With<Image>(img => img.RaycastTarget = false), color: UiLook.Edge)
+                .PlaceholderImage(RewardFlight.Icon, string.Empty, i => i.Stretch(4f).With<Image>(img => img.RaycastTarget = false), textSize: 8f)));
 }

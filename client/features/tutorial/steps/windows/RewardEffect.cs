@@ -13,15 +13,16 @@ public sealed class RewardEffect : TutorialWindowStep
     {
         var type = Enum.Parse<ReceivingEffectType>(Current.Value3 ?? string.Empty, ignoreCase: false);
         UiParameterContainer.RewardParticleInfo = new RewardParticleInfo(Current.Value1, FindWindow(Current.Value2)!.SceneObject, Current.Value3, null, ParticleMarkerContainer.FindByType(type));
-        // A buddy of its own per play, so that a flight still under way is not taken over.
+        // A buddy of its own per play, so that a flight still under way is not taken over. The tutorial's own
+        // flights: the playing views' ones are refused while a tutorial scene is the active one.
         var buddy = new object();
         if (type == ReceivingEffectType.Power)
         {
-            UiSystem.Instance?.Open<UI.RewardParticleStar>(buddy);
+            UiSystem.Instance?.Open<UI.TutorialRewardParticleStar>(buddy);
         }
         else
         {
-            UiSystem.Instance?.Open<UI.RewardParticleIcon>(buddy);
+            UiSystem.Instance?.Open<UI.TutorialRewardParticleIcon>(buddy);
         }
 
         Finish = true;

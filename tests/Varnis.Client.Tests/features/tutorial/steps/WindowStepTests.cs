@@ -188,6 +188,20 @@ public sealed class WindowStepTests : IDisposable
             UiParameterContainer.RewardParticleInfo);
     }
 
+    [Theory]
+    [InlineData("ResourceFood", typeof(TutorialRewardParticleIcon))]
+    [InlineData("Power", typeof(TutorialRewardParticleStar))]
+    public void EachRewardPlay_ShowsAFlightOfItsOwn_OnTheTutorialField_AndItClosesWhenItLands(string type, Type window)
+    {
+        Play<RewardEffect>(Row(1, "RewardEffect", 0, "lord/reward_exp", "tap_guide", type));
+        Play<RewardEffect>(Row(2, "RewardEffect", 0, "lord/reward_exp", "tap_guide", type));
+
+        var flights = Registry.All.Where(w => w.GetType() == window && w.SceneObject.ActiveSelf).ToList();
+        Assert.Equal(2, flights.Count);
+        Assert.Equal(Windows.Find("tap_guide")!.SceneObject.Position, flights[0].SceneObject.Position);
+        Assert.True(_game.RunUntil(() => flights.All(f => !f.SceneObject.ActiveSelf)));
+    }
+
     [Fact]
     public void ARewardFlightOfAKindWithNoName_FailsWhenPlayed()
     {
