@@ -21,8 +21,8 @@ public static class HeroesRoadSample
     {
         var director = HeroesRoadScene.Lay(area.SceneObject);
         var view = director.BattleUiObject!;
-        var scroll = UiFactory.CreateScrollView("phase_log", view.SceneObject, new Vector2(520f, 300f), new Vector2(0f, -120f));
-        var label = UiFactory.CreateLabel("phase_log_txt", scroll.Content!.SceneObject, string.Empty, new Vector2(500f, 2400f), fontSize: UiLook.SmallSize);
+        var scroll = UiFactory.CreateScrollView("phase_log", view.SceneObject, new Vector2(HeroesRoadScene.LogWidth, 300f), new Vector2(0f, -10f));
+        var label = UiFactory.CreateLabel("phase_log_txt", scroll.Content!.SceneObject, string.Empty, new Vector2(HeroesRoadScene.LogWidth - 16f, 2400f), fontSize: UiLook.SmallSize);
         label.SceneObject.AddComponent<PhaseLog>().Bind(view, label);
         return director.SceneObject;
     }

@@ -33,8 +33,11 @@ public static class HeroesRoadScene
 
     public static readonly string[] EnemyTroopNames = ["enemy_troop_1", "enemy_troop_2", "enemy_troop_3"];
 
-    private const float PanelWidth = 300f;
+    private const float PanelWidth = 280f;
     private const float BarWidth = PanelWidth - 40f;
+
+    /// <summary>The width of the room between the player's panel and the enemies' (for the start and close buttons and a log).</summary>
+    public const float LogWidth = 360f;
 
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 TopLeft = new(0f, 1f);
@@ -110,22 +113,22 @@ public static class HeroesRoadScene
     private static void Scene(ObjectBuilder b) => b
         .Stretch()
         .Image("sys_backdrop", build: x => x.Stretch(), color: UiLook.Panel)
-        .Row(StageRootName, r => r.Anchor(Top).Pivot(Top).Size(5f * 160f, 100f).Position(0f, -16f), spacing: 10f)
+        .Row(StageRootName, r => r.Anchor(Top).Pivot(Top).Size(5f * 160f, 80f).Position(0f, -12f), spacing: 10f)
         .Image(BattleViewName, build: v => v
-            .Anchors(Vector2.Zero, Vector2.One).Offsets(new Vector2(16f, 16f), new Vector2(-16f, -130f))
-            .Label(HeroesRoadBattleView.StageTitleName, string.Empty, t => t.Anchor(Top).Pivot(Top).Size(300f, 44f).Position(0f, -8f), UiLook.Style, TextAnchor.MiddleCenter)
-            .Image(MyTroopName, build: p => TroopPanel(p, withSliders: true).Anchor(new Vector2(0f, 0.5f)).Pivot(new Vector2(0f, 0.5f)).Position(16f, 0f), color: UiLook.Header)
-            .Image(EnemyTroopNames[0], build: p => TroopPanel(p, withSliders: false).Anchor(new Vector2(1f, 1f)).Pivot(new Vector2(1f, 1f)).Position(-16f, -56f), color: UiLook.Header)
-            .Image(EnemyTroopNames[1], build: p => TroopPanel(p, withSliders: false).Anchor(new Vector2(1f, 0.5f)).Pivot(new Vector2(1f, 0.5f)).Position(-16f, -60f), color: UiLook.Header)
-            .Image(EnemyTroopNames[2], build: p => TroopPanel(p, withSliders: false).Anchor(new Vector2(1f, 0f)).Pivot(new Vector2(1f, 0f)).Position(-16f, 16f), color: UiLook.Header)
-            .Label(EffectName, "VS", e => e.Anchor(new Vector2(0.5f, 0.5f)).Size(200f, 80f).WithAnimator(Clips), UiLook.Style with { FontSize = 48f }, TextAnchor.MiddleCenter)
-            .Button(StartButtonName, "Start", x => x.Anchor(new Vector2(0.5f, 0f)).Pivot(new Vector2(0.5f, 0f)).Size(UiLook.ButtonWidth, UiLook.ButtonHeight).Position(-120f, 16f), UiLook.PrimaryButton)
-            .Button(CloseButtonName, "Close", x => x.Anchor(new Vector2(0.5f, 0f)).Pivot(new Vector2(0.5f, 0f)).Size(UiLook.ButtonWidth, UiLook.ButtonHeight).Position(120f, 16f), UiLook.SecondaryButton),
+            .Anchors(Vector2.Zero, Vector2.One).Offsets(new Vector2(12f, 12f), new Vector2(-12f, -104f))
+            .Label(HeroesRoadBattleView.StageTitleName, string.Empty, t => t.Anchor(Top).Pivot(Top).Size(300f, 40f).Position(0f, -6f), UiLook.Style, TextAnchor.MiddleCenter)
+            .Image(MyTroopName, build: p => TroopPanel(p, withSliders: true).Anchor(new Vector2(0f, 0.5f)).Pivot(new Vector2(0f, 0.5f)).Position(12f, 0f), color: UiLook.Header)
+            .Image(EnemyTroopNames[0], build: p => TroopPanel(p, withSliders: false).Anchor(new Vector2(1f, 1f)).Pivot(new Vector2(1f, 1f)).Position(-12f, -12f), color: UiLook.Header)
+            .Image(EnemyTroopNames[1], build: p => TroopPanel(p, withSliders: false).Anchor(new Vector2(1f, 0.5f)).Pivot(new Vector2(1f, 0.5f)).Position(-12f, 0f), color: UiLook.Header)
+            .Image(EnemyTroopNames[2], build: p => TroopPanel(p, withSliders: false).Anchor(new Vector2(1f, 0f)).Pivot(new Vector2(1f, 0f)).Position(-12f, 12f), color: UiLook.Header)
+            .Label(EffectName, "VS", e => e.Anchor(Top).Pivot(Top).Size(200f, 56f).Position(0f, -46f).WithAnimator(Clips), UiLook.Style with { FontSize = 44f }, TextAnchor.MiddleCenter)
+            .Button(StartButtonName, "Start", x => x.Anchor(new Vector2(0.5f, 0f)).Pivot(new Vector2(0.5f, 0f)).Size(LogWidth / 2f - 6f, UiLook.ButtonHeight).Position(-LogWidth / 4f - 3f, 12f), UiLook.PrimaryButton)
+            .Button(CloseButtonName, "Close", x => x.Anchor(new Vector2(0.5f, 0f)).Pivot(new Vector2(0.5f, 0f)).Size(LogWidth / 2f - 6f, UiLook.ButtonHeight).Position(LogWidth / 4f + 3f, 12f), UiLook.SecondaryButton),
             color: UiLook.Backdrop);
 
     private static ObjectBuilder TroopPanel(ObjectBuilder p, bool withSliders)
     {
-        p.Size(PanelWidth, withSliders ? 260f : 150f).WithAnimator(Clips);
+        p.Size(PanelWidth, withSliders ? 260f : 124f).WithAnimator(Clips);
         p.Label(CommonTroop.TotalTroopCountName, "0", t => t.Anchor(TopLeft).Pivot(TopLeft).Size(BarWidth, 40f).Position(20f, -10f), UiLook.Style, TextAnchor.MiddleLeft);
         p.Image("total_track", build: t => t.Anchor(TopLeft).Pivot(TopLeft).Size(BarWidth, 14f).Position(20f, -56f), color: UiLook.Track);
         p.Image(CommonTroop.TotalGaugeName, build: g => Filled(g).Anchor(TopLeft).Pivot(TopLeft).Size(BarWidth, 14f).Position(20f, -56f), color: UiLook.Primary);
