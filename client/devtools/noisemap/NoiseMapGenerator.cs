@@ -38,12 +38,22 @@ public sealed class NoiseMapGenerator : Behaviour
     private readonly List<ChunkPreview> _realChunkPreviews = [];
     private NoiseMapBuilderData _largeChunkNoiseData = new(0f, 0f, 0.0947f, 0.0947f);
     private NoiseMapBuilderData _realChunkNoiseData = new(0f, 0f, 0.147f, 0.147f);
+    private Texture2D _mapPicture = NoiseMapBuilder.Blank("map_panel");
+    private Texture2D _chunkViewerPicture = NoiseMapBuilder.Blank("chunk_viewer");
+    private bool _chunkViewerShown = true;
 
     public Texture2D? TerrainMapTexture { get; set; }
 
     public TextLabel? ChunkCountText { get; set; }
 
-    public RectTransform? MapPanel { get; set; }
+    /// <summary>The map panel: it shows <see cref="MapPicture"/> and zooms with the mouse wheel.</summary>
+    public Image? RawImage { get; set; }
+
+    /// <summary>The candidate viewer: it shows <see cref="ChunkViewerPicture"/>, over the map panel.</summary>
+    public Image? ChunkViewerImage { get; set; }
+
+    /// <summary>The presets: the custom definition first, then the six fine definitions' names, appended at start.</summary>
+    public Dropdown? PresetDropdowns { get; set; }
 
     public InputField? XInput { get; set; }
 
@@ -68,11 +78,33 @@ public sealed class NoiseMapGenerator : Behaviour
     public NoiseMapBuilder? RealNoiseMap { get; private set; }
 
     /// <summary>The picture of the map panel and that of the candidate viewer, and whether the viewer shows.</summary>
-    public Texture2D MapPicture { get; private set; } = NoiseMapBuilder.Blank("map_panel");
+    public Texture2D MapPicture
+    {
+        get => _mapPicture;
+        private set
+        {
+            _mapPicture = value;
+            if (RawImage is not null)
+            {
+                RawImage.Texture = value;
+            }
+        }
+    }
 
-    public Texture2D ChunkViewerPicture { get; private set; } = NoiseMapBuilder.Blank("chunk_viewer");
+    public Texture2D ChunkViewerPicture
+    {
+        get => _chunkViewerPicture;
+        private set
+        {
+            _chunkViewerPicture = value;
+            if (ChunkViewerImage is not null)
+            {
+                ChunkViewerImage.Texture = value;
+            }
+        }
+    }
 
-    public bool ChunkViewerShown { get; private set; } = true;
+    public bool ChunkViewerShown => ChunkViewerImage?.SceneObject.ActiveSelf ?? _chunkViewerShown;
 
     public float X { get; private set; }
 
@@ -208,7 +240,17 @@ public sealed class NoiseMapGenerator : Behaviour
         Show(preview);
     }
 
-    public void OnChunkToggleChanged(bool value) => ChunkViewerShown = value;
+    public void OnChunkToggleChanged(bool value)
+    {
+        if (ChunkViewerImage is null)
+        {
+            _chunkViewerShown = value;
+        }
+        else if (ChunkViewerImage.Texture is not null)
+        {
+            ChunkViewerImage.SceneObject.SetActive(value);
+        }
+    }
 
     public string? ExportPNG() => RealNoiseMap is { } map ? Export("NoiseMap_", map.NoiseMapTexture) : null;
 
@@ -218,6 +260,9 @@ public sealed class NoiseMapGenerator : Behaviour
     {
         _largeChunks.Add(new LargeChunkPreprocessData("거미", SpawnAreaType.BossMonsterA, [new ChunkData(0.45f, 1f, 10)], 1f / 255f));
         _largeChunks.Add(new LargeChunkPreprocessData("종족신전", SpawnAreaType.Rampart, [new ChunkData(0.11f, 0.25f, 4)], 3f / 255f));
+        MapPicture = NoiseMapBuilder.Blank("map_panel");
+        ChunkViewerPicture = NoiseMapBuilder.Blank("chunk_viewer");
+        PresetDropdowns?.AddOptions(_realChunks.Select(static chunk => chunk.DisplayName));
         X = Prefs.GetFloat(XKey, 0f);
         Y = Prefs.GetFloat(YKey, 0f);
         XStep = Prefs.GetFloat(XStepKey, 0.3f);
@@ -239,9 +284,9 @@ public sealed class NoiseMapGenerator : Behaviour
     protected override void Update()
     {
         MapScaleValue = Math.Clamp(MapScaleValue + (Input.MouseScrollDelta.Y * EngineTime.DeltaTime * MapZoomSpeed), MinMapScale, MaxMapScale);
-        if (MapPanel is not null)
+        if (RawImage is not null)
         {
-            MapPanel.SceneObject.LocalScale = new System.Numerics.Vector3(MapScaleValue, MapScaleValue, 1f);
+            RawImage.SceneObject.LocalScale = new System.Numerics.Vector3(MapScaleValue, MapScaleValue, 1f);
         }
 
         if (ChunkCountText is not null)

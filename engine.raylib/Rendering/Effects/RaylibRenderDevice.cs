@@ -20,7 +20,7 @@ namespace Engine.Raylib.Rendering.Effects;
 internal sealed class RaylibRenderDevice(ShaderPrograms shaders, WorldRenderer world) : IRenderDevice, IDisposable
 {
     private readonly TargetCache<RenderTexture, RenderTexture2D> _images = new(Create, Rl.UnloadRenderTexture);
-    private readonly TargetCache<Graphics.Texture2D, Texture2D> _pictures = new(Upload, Rl.UnloadTexture);
+    private readonly TargetCache<Graphics.Texture2D, Texture2D> _pictures = new(Upload, Rl.UnloadTexture, static picture => picture.Version, Reupload);
     private RenderTexture? _window;
     private bool _warnedWindowRead;
     private bool _undrawable;
@@ -161,6 +161,15 @@ internal sealed class RaylibRenderDevice(ShaderPrograms shaders, WorldRenderer w
             };
             Rl.SetTextureFilter(texture, TextureFilter.Point);
             return texture;
+        }
+    }
+
+    // A picture written again by the game (its version raised) replaces the pixels of the window's copy.
+    private static unsafe void Reupload(Graphics.Texture2D picture, Texture2D texture)
+    {
+        fixed (byte* pixels = picture.Rgba)
+        {
+            Rl.UpdateTexture(texture, pixels);
         }
     }
 

@@ -3,9 +3,14 @@ namespace Engine.Raylib.Rendering.Effects;
 /// <summary>
 /// The window's image for each engine image (a render target, a texture), made when it is first drawn into or
 /// read, and let go once it has not been used for <see cref="IdleFrames"/> frames (a temporary of a size no longer
-/// asked for, after the window was resized, or an image the game dropped).
+/// asked for, after the window was resized, or an image the game dropped). With a <c>version</c>, an image whose
+/// version has changed since its copy was made or refreshed is handed to <c>refresh</c> before it is given out.
 /// </summary>
-internal sealed class TargetCache<TImage, THandle>(Func<TImage, THandle> create, Action<THandle> destroy) : IDisposable
+internal sealed class TargetCache<TImage, THandle>(
+    Func<TImage, THandle> create,
+    Action<THandle> destroy,
+    Func<TImage, int>? version = null,
+    Action<TImage, THandle>? refresh = null) : IDisposable
     where TImage : notnull
 {
     public const int IdleFrames = 120;
@@ -21,11 +26,17 @@ internal sealed class TargetCache<TImage, THandle>(Func<TImage, THandle> create,
         if (_entries.TryGetValue(texture, out var entry))
         {
             entry.LastUsed = _frame;
+            if (version is not null && version(texture) != entry.Version)
+            {
+                entry.Version = version(texture);
+                refresh?.Invoke(texture, entry.Handle);
+            }
+
             return entry.Handle;
         }
 
         var handle = create(texture);
-        _entries.Add(texture, new Entry(handle) { LastUsed = _frame });
+        _entries.Add(texture, new Entry(handle) { LastUsed = _frame, Version = version?.Invoke(texture) ?? 0 });
         return handle;
     }
 
@@ -64,5 +75,7 @@ internal sealed class TargetCache<TImage, THandle>(Func<TImage, THandle> create,
         public THandle Handle { get; } = handle;
 
         public long LastUsed { get; set; }
+
+        public int Version { get; set; }
     }
 }

@@ -1,4 +1,6 @@
 using Varnis.Client.Tests.Support;
+using Varnis.Client.UI;
+using Varnis.Data;
 
 namespace Varnis.Client.Tests.DevTools;
 
@@ -46,6 +48,18 @@ public sealed class DataManagerForEditorTests : IDisposable
         Assert.True(manager.Loaded);
         Assert.Equal(10, _log.Containing("DataManagerForEditor> NOT EXIST : BaseData/").Count);
         Assert.Single(_log.Containing("DataManagerForEditor> INITIALIZED."));
+    }
+
+    [Fact]
+    public void TheSampleHeroes_OfTheTestTroops_AreAllThere_AndSomeHaveTheirAttackEffect()
+    {
+        var manager = DataManagerForEditor.Instance;
+
+        manager.ImportEffectData();
+
+        Assert.All(AddTroopButton.HeroKeys, key => Assert.Equal(UnitCategory.Hero, manager.DataCaches.Unit.Find(key)?.UnitCategory));
+        Assert.Equal("attack_1", Assert.Single(manager.Hero3dEffectDataCache.Find("aldric")!).AniName);
+        Assert.True(manager.Loaded);
     }
 
     [Theory]

@@ -147,6 +147,33 @@ public sealed class NoiseMapTests : IDisposable
         Assert.Equal(6, generator.RealChunks.Count);
     }
 
+    [Fact]
+    public void ThePanels_StartBlank_ThePresetsFollowTheCustomEntry_AndTheToggleHidesOnlyAViewerWithAPicture()
+    {
+        var canvas = UiFactory.CreateCanvas();
+        var generator = new SceneObject("noise").AddComponent<NoiseMapGenerator>();
+        generator.RawImage = UiFactory.CreateImage("map", canvas.SceneObject, Color.White, new System.Numerics.Vector2(100f));
+        generator.ChunkViewerImage = UiFactory.CreateImage("viewer", canvas.SceneObject, Color.White, new System.Numerics.Vector2(100f));
+        generator.PresetDropdowns = UiFactory.CreateDropdown("presets", canvas.SceneObject, [NoiseMapGenerator.CustomChunkKey], new System.Numerics.Vector2(100f, 30f));
+        generator.ChunkViewerImage.Texture = null;
+        generator.OnChunkToggleChanged(false);
+        Assert.True(generator.ChunkViewerShown);
+
+        _client.Host.Step();
+
+        Assert.Equal(["Custom", "거미", "종족신전", "주성", "오크요새", "몬스터", "채집지"], generator.PresetDropdowns.Options.Select(o => o.Text));
+        Assert.Same(generator.MapPicture, generator.RawImage.Texture);
+        Assert.Equal(0, generator.MapPicture.GetPixel(500, 500).A);
+        Assert.Same(generator.ChunkViewerPicture, generator.ChunkViewerImage.Texture);
+        generator.OnChunkToggleChanged(false);
+        Assert.False(generator.ChunkViewerShown);
+        generator.OnChunkToggleChanged(true);
+        Assert.True(generator.ChunkViewerShown);
+
+        generator.BuildLargeNoisemap();
+        Assert.Same(generator.LargeNoiseMap!.NoiseMapTexture, generator.RawImage.Texture);
+    }
+
     private static int Level(Color c) => (int)MathF.Round(NoiseMapBuilder.Grey(c) * 255f);
 
     private static Color Grey(int level) => new(level / 255f, level / 255f, level / 255f, 1f);

@@ -57,14 +57,20 @@ public sealed class Exploration
     /// <summary>
     /// From the map, where another player's march gathers at the free site nearest the castle: it reaches the site
     /// while the map shows it. After the first round the player's own march gathers at the next one (while it is out
-    /// the castle cannot move, which the first round tries).
+    /// the castle cannot move, which the first round tries). The developers' performance test is switched on, so the
+    /// map's HUD holds the add-troop panel too.
     /// </summary>
     public static Task<Exploration> FromTheMap() => Run("the kingdom map", static game =>
     {
         var gathering = false;
         return () => OnTheMap(game) && (gathering || (gathering = GathererSettled(game)));
     }, static scene => scene == Map, options: static clock => new StandInServerOptions { Seed = StandInServerOptions.DemoSeed, TimeProvider = clock, Player = WithOperationsOpen() },
-        betweenRounds: static game => () => Assert.Null(OwnGathererSettled(game)));
+        betweenRounds: static game => () => Assert.Null(OwnGathererSettled(game)),
+        prepare: static game =>
+        {
+            game.Enter();
+            Configuration.UseQualityTest = true;
+        });
 
     /// <summary>
     /// From the city of a player in an alliance, whose ally sends a reinforcement or a cart every ten minutes and whose
@@ -111,12 +117,13 @@ public sealed class Exploration
     }
 
     private static Task<Exploration> Run(
-        string name, Func<BootedGame, Func<bool>> start, Func<string, bool> explores, Func<GameDeviceClock, StandInServerOptions>? options = null, Func<BootedGame, Action>? betweenRounds = null, bool buildingsFromTheLast = false, bool firstRun = false) => Task.Run(async () =>
+        string name, Func<BootedGame, Func<bool>> start, Func<string, bool> explores, Func<GameDeviceClock, StandInServerOptions>? options = null, Func<BootedGame, Action>? betweenRounds = null, bool buildingsFromTheLast = false, bool firstRun = false, Action<BootedGame>? prepare = null) => Task.Run(async () =>
     {
         var clock = new GameDeviceClock();
         await using var game = await BootedGame.CreateAsync(options?.Invoke(clock) ?? new StandInServerOptions { Seed = StandInServerOptions.DemoSeed, TimeProvider = clock });
         clock.Device = game.Host.DeviceTime;
         var explorer = new ControlExplorer(game, Skipped, ExpectedKeys) { AdvanceClock = by => Advance(game, by), Explores = explores, BetweenRounds = betweenRounds?.Invoke(game), BuildingsFromTheLast = buildingsFromTheLast };
+        prepare?.Invoke(game);
         game.Start(firstRun);
 
         // The windows of the way in (title, download, intro video, the opening's cover, a first run's tutorial) count as reached too.

@@ -60,6 +60,26 @@ public sealed class TargetCacheTests
         Assert.Equal(0, cache.Count);
     }
 
+    [Fact]
+    public void APictureWrittenAgain_IsRefreshedOnceInItsCopy_TheCopyKept()
+    {
+        var refreshed = new List<string>();
+        using var cache = new TargetCache<Engine.Graphics.Texture2D, string>(p => p.Name + "#copy", _destroyed.Add, p => p.Version, (p, handle) => refreshed.Add(handle));
+        var picture = new Engine.Graphics.Texture2D("noise", 2, 2);
+
+        cache.Get(picture);
+        cache.Get(picture);
+        Assert.Empty(refreshed);
+
+        picture.SetPixel(1, 1, Engine.Graphics.Color.White);
+        picture.Apply();
+
+        Assert.Equal("noise#copy", cache.Get(picture));
+        Assert.Equal("noise#copy", cache.Get(picture));
+        Assert.Equal(["noise#copy"], refreshed);
+        Assert.Empty(_destroyed);
+    }
+
     private TargetCache<RenderTexture, string> Cache() => new(
         texture =>
         {
