@@ -41,8 +41,8 @@ public static class DeveloperOverlay
         .Element(DebugDetail, d => d.Anchor(new Vector2(1f, 0f)).Pivot(new Vector2(1f, 0f)).Size(720f, 320f).Position(-8f, 40f).Inactive()
             .Image("sys_debug_log_detail_bg", build: i => i.Stretch(), color: new Engine.Graphics.Color(0f, 0f, 0f, 0.75f))
             .Label(DebugDetailText, string.Empty, l => l.Stretch(8f).With<TextLabel>(static x => x.RaycastTarget = false), UiLook.Style with { FontSize = 14f }, TextAnchor.UpperLeft))
-        .Label(DebugLine, string.Empty, l => l.Anchor(new Vector2(1f, 0f)).Pivot(new Vector2(1f, 0f)).Size(560f, 24f).Position(-52f, 8f).With<TextLabel>(static x => x.RaycastTarget = false), UiLook.Style with { FontSize = 14f }, TextAnchor.MiddleRight)
-        .ActionButton(DebugDetailButton, "sys_debug_log_button_txt", "Log", UiLook.SecondaryButton, 40f, x => x.Anchor(new Vector2(1f, 0f)).Pivot(new Vector2(1f, 0f)).Size(40f, 28f).Position(-8f, 6f)));
+        .Label(DebugLine, string.Empty, l => l.Anchor(new Vector2(1f, 0f)).Pivot(new Vector2(1f, 0f)).Size(560f, 24f).Position(-80f, 8f).With<TextLabel>(static x => x.RaycastTarget = false), UiLook.Style with { FontSize = 14f }, TextAnchor.MiddleRight)
+        .ActionButton(DebugDetailButton, "sys_debug_log_button_txt", "Log", UiLook.SecondaryButton, 64f, x => x.Anchor(new Vector2(1f, 0f)).Pivot(new Vector2(1f, 0f)).Size(64f, 28f).Position(-8f, 6f)));
 
     /// <summary>Makes the overlay object, kept across scene loads, with its traffic overlay wired and the shortcuts on a child of their own.</summary>
     public static NetTest Create()
