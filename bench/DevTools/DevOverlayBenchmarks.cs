@@ -14,6 +14,8 @@ namespace Varnis.Bench.DevTools;
 [MemoryDiagnoser]
 public class DevOverlayBenchmarks
 {
+    private const int Calls = 1000;
+
     private HeadlessHost _host = null!;
     private NetTest _overlay = null!;
     private LogPopup _log = null!;
@@ -34,8 +36,15 @@ public class DevOverlayBenchmarks
     [GlobalCleanup]
     public void Cleanup() => _host.Dispose();
 
-    [Benchmark]
-    public void AddState() => _overlay.AddState(1200);
+    // A call takes well under the timer's grain: a thousand are timed together and the figure is per call.
+    [Benchmark(OperationsPerInvoke = Calls)]
+    public void AddState()
+    {
+        for (var i = 0; i < Calls; i++)
+        {
+            _overlay.AddState(1200);
+        }
+    }
 
     // The queue is emptied by the overlay's frame; between iterations a step keeps it from growing without end.
     [IterationCleanup(Target = nameof(AddState))]

@@ -16,6 +16,7 @@ internal sealed class SampleLord
 
     private readonly List<LordTalentDataRecord> _talents;
     private readonly Dictionary<long, LordSkillDataRecord> _skills;
+    private readonly List<UserTitleDataRecord> _titles = [.. SampleLordRecords.Titles()];
     private long _nextTalentInstanceId = 3311;
 
     private DateTime? _actionPointsUpdated;
@@ -53,6 +54,18 @@ internal sealed class SampleLord
     public LordTalentDataRecord[] Talents() => [.. _talents.Select(Copy)];
 
     public LordSkillDataRecord[] Skills() => [.. _skills.Values.Select(Copy)];
+
+    /// <summary>The player's title copies, the sample's own and those given since.</summary>
+    public UserTitleDataRecord[] Titles() => [.. _titles.Select(Copy)];
+
+    public UserTitleDataRecord? FindTitle(long instanceId) => _titles.Find(title => title.InstanceId == instanceId) is { } title ? Copy(title) : null;
+
+    public UserTitleDataRecord AddTitle(long dataKey, long instanceId)
+    {
+        var title = new UserTitleDataRecord { InstanceId = instanceId, DataKey = dataKey, UserInstanceId = UserId };
+        _titles.Add(title);
+        return Copy(title);
+    }
 
     public LordSkillDataRecord? FindSkill(long instanceId) => _skills.Values.FirstOrDefault(skill => skill.InstanceId == instanceId);
 
@@ -103,6 +116,8 @@ internal sealed class SampleLord
 
     private static LordTalentDataRecord Copy(LordTalentDataRecord t) =>
         new() { InstanceId = t.InstanceId, DataKey = t.DataKey, LordTalentPageInstanceId = t.LordTalentPageInstanceId, Point = t.Point, UserInstanceId = t.UserInstanceId };
+
+    private static UserTitleDataRecord Copy(UserTitleDataRecord t) => new() { InstanceId = t.InstanceId, DataKey = t.DataKey, UserInstanceId = t.UserInstanceId };
 
     private static LordSkillDataRecord Copy(LordSkillDataRecord s) =>
         new() { InstanceId = s.InstanceId, DataKey = s.DataKey, LastUseTime = s.LastUseTime, UserInstanceId = s.UserInstanceId };

@@ -23,6 +23,10 @@ public static class DeveloperOverlay
     public const string TotalText = "sys_net_total_txt";
     public const string FpsText = "sys_fps_txt";
     public const string NetTimeText = "sys_net_time_txt";
+    public const string DebugLine = "sys_debug_log_txt";
+    public const string DebugDetailButton = "sys_debug_log_button";
+    public const string DebugDetail = "sys_debug_log_detail";
+    public const string DebugDetailText = "sys_debug_log_detail_txt";
 
     public static void Register() => TemplateRegistry.Register(TemplatePath, static b => b.Stretch()
         .Element(BarsRoot, r => r.Anchor(Vector2.Zero).Pivot(Vector2.Zero).Size(400f, 30f).Position(8f, 8f)
@@ -33,7 +37,12 @@ public static class DeveloperOverlay
             .Image("sys_net_total_bg", build: i => i.Stretch().With<Image>(static x => x.RaycastTarget = false), color: new Engine.Graphics.Color(0f, 0f, 0f, 0.5f))
             .Label(TotalText, "0", l => l.Stretch(4f), UiLook.Style with { FontSize = 18f }, TextAnchor.MiddleLeft))
         .Label(FpsText, string.Empty, l => l.Anchor(Vector2.One).Pivot(Vector2.One).Size(120f, 24f).Position(-8f, -4f).With<TextLabel>(static x => x.RaycastTarget = false), UiLook.Style with { FontSize = 16f }, TextAnchor.MiddleRight)
-        .Label(NetTimeText, string.Empty, l => l.Anchor(Vector2.One).Pivot(Vector2.One).Size(120f, 24f).Position(-8f, -28f).With<TextLabel>(static x => x.RaycastTarget = false), UiLook.Style with { FontSize = 16f }, TextAnchor.MiddleRight));
+        .Label(NetTimeText, string.Empty, l => l.Anchor(Vector2.One).Pivot(Vector2.One).Size(120f, 24f).Position(-8f, -28f).With<TextLabel>(static x => x.RaycastTarget = false), UiLook.Style with { FontSize = 16f }, TextAnchor.MiddleRight)
+        .Element(DebugDetail, d => d.Anchor(new Vector2(1f, 0f)).Pivot(new Vector2(1f, 0f)).Size(720f, 320f).Position(-8f, 40f).Inactive()
+            .Image("sys_debug_log_detail_bg", build: i => i.Stretch(), color: new Engine.Graphics.Color(0f, 0f, 0f, 0.75f))
+            .Label(DebugDetailText, string.Empty, l => l.Stretch(8f).With<TextLabel>(static x => x.RaycastTarget = false), UiLook.Style with { FontSize = 14f }, TextAnchor.UpperLeft))
+        .Label(DebugLine, string.Empty, l => l.Anchor(new Vector2(1f, 0f)).Pivot(new Vector2(1f, 0f)).Size(560f, 24f).Position(-80f, 8f).With<TextLabel>(static x => x.RaycastTarget = false), UiLook.Style with { FontSize = 14f }, TextAnchor.MiddleRight)
+        .ActionButton(DebugDetailButton, "sys_debug_log_button_txt", "Log", UiLook.SecondaryButton, 64f, x => x.Anchor(new Vector2(1f, 0f)).Pivot(new Vector2(1f, 0f)).Size(64f, 28f).Position(-8f, 6f)));
 
     /// <summary>Makes the overlay object, kept across scene loads, with its traffic overlay wired and the shortcuts on a child of their own.</summary>
     public static NetTest Create()
@@ -52,6 +61,11 @@ public static class DeveloperOverlay
         // Its labels come after it was enabled: enabling it again starts the refreshes with them.
         fps.Enabled = false;
         fps.Enabled = true;
+        var debug = canvas.SceneObject.AddComponent<UI.DebugLog>();
+        debug._debugLog = layout.Find(DebugLine)?.GetComponent<TextLabel>();
+        debug._detail = layout.Find(DebugDetail);
+        debug._detailText = layout.Find(DebugDetail + "/" + DebugDetailText)?.GetComponent<TextLabel>();
+        layout.Find(DebugDetailButton)?.GetComponent<Engine.UI.Controls.Button>()?.OnClick.AddListener(debug.OnDetailLogClick);
         var shortcuts = new SceneObject(nameof(TestFeature));
         shortcuts.SetParent(canvas.SceneObject);
         shortcuts.AddComponent<TestFeature>();

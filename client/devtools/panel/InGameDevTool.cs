@@ -15,7 +15,7 @@ namespace Varnis.Client.UI;
 /// cheat request; none of it opens in a release build.
 /// </summary>
 [UiLayer(UiLayers.Top)]
-public sealed class InGameDevTool : WholeGameUiBehaviour
+public sealed partial class InGameDevTool : WholeGameUiBehaviour
 {
     public const string GainPopup = "sys_gain_popup";
     public const string GainCount = "sys_gain_count_txt";
@@ -142,7 +142,7 @@ public sealed class InGameDevTool : WholeGameUiBehaviour
         AddDropdownClickHandler(TierDropdown, Tiers, i => _trooptier = Math.Clamp(i, 0, Tiers.Length - 1));
         AddDropdownClickHandler("sys_buff_dropdown", [], i => _buffSeq = i);
         AddButtonClickHandler("sys_buff_off_button", BuffOff);
-        AddButtonClickHandler("sys_action_point_btn", () => Send(new CheatActionPointQuantity { Quantity = My.Kingdom?.RealmData.BaseStaminaMaximum ?? 0 }));
+        AddButtonClickHandler("sys_action_point_btn", () => Send(new CheatActionPointQuantity { Quantity = ActionPointGrant() }));
         AddInputFieldSubmitHandler(GachaInput, ClampGacha);
         AddButtonClickHandler("sys_gacha_point_button", SendGachaPoints);
         AddButtonClickHandler("sys_resource_reset_btn", () => Send(new CheatAllPointQuantityZero()));
@@ -196,6 +196,7 @@ public sealed class InGameDevTool : WholeGameUiBehaviour
             AddButtonClickHandler(DevToolEntries.Button(i), entry.Open);
         }
 
+        BindLists();
         WriteFrameRateLabels();
         OnActivated += Activate;
         OnUpdate += Redraw;
@@ -282,6 +283,10 @@ public sealed class InGameDevTool : WholeGameUiBehaviour
     private static string ItemName(StackableData? item) =>
         item is null ? string.Empty : StackableDataStringConverter.Convert(LocaleStringSystem.Text(item.DisplayName ?? string.Empty), item);
 
+    /// <summary>The kingdom's full action points; without a kingdom, what takes the lord's shown points back to none.</summary>
+    private static long ActionPointGrant() =>
+        My.Kingdom is { } kingdom && DataManager.Instance?.DataCaches.Realm.Find(kingdom.Record.RealmDataKey) is { } realm ? realm.BaseStaminaMaximum : -(long)(My.User?.ActionPointCenter.LordAp?.LordApCenter?.RepresentationValue ?? 0);
+
     private static void Crash()
     {
         _ = new SceneObject("crash test");
@@ -315,6 +320,7 @@ public sealed class InGameDevTool : WholeGameUiBehaviour
         SetToggle(QualityToggle, Configuration.UseQualityTest);
         SetToggle(CenterPointToggle, UiSystem.Instance?.IsVisible<CenterPoint>() == true);
         SetActive(GainPopup, false);
+        RefillLists();
         return true;
     }
 

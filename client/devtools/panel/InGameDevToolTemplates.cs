@@ -12,19 +12,29 @@ namespace Varnis.Client.UI;
 public static class InGameDevToolTemplates
 {
     public static readonly string WindowPath = UiSystem.RootPath + "/" + UiLayers.Top + "/in_game_dev_tool";
+    public static readonly string ItemPath = WindowPath + "/in_game_dev_tool_stackable_item";
 
     private const float RowHeight = 56f;
     private const float Small = 150f;
 
     private static readonly UiStyle Caption = UiLook.Style with { FontSize = UiLook.SmallSize, Text = UiLook.MutedText };
 
-    public static void Register() =>
+    public static void Register()
+    {
         TemplateRegistry.Register(WindowPath, b => SettingsTemplates.Window(b, "$str_ui_dev_tool", new Vector2(1240f, 690f), p => p
             .ScrollView("sys_scroll", build: v =>
             {
                 v.Stretch().Offsets(new Vector2(UiLook.Padding, UiLook.Padding), new Vector2(-UiLook.Padding, -UiLook.HeaderHeight - 8f));
             }, content: Rows, spacing: 6f)
             .Panel(InGameDevTool.GainPopup, GainPopup, UiLook.Style with { Control = UiLook.Header })));
+        TemplateRegistry.Register(ItemPath, b => b.Size(ItemCell.X, ItemCell.Y)
+            .Row("sys_item_row", r => r.Stretch()
+                .Image(InGameDevToolStackableItem.IconImage, build: i => i.Layout(preferredWidth: 44f, preferredHeight: 44f))
+                .Label(InGameDevToolStackableItem.ItemText, string.Empty, l => l.Layout(preferredWidth: 190f, preferredHeight: ItemCell.Y), UiLook.Style with { FontSize = UiLook.SmallSize }, TextAnchor.MiddleLeft)
+                .ActionButton(InGameDevToolStackableItem.GainButton, "sys_gain_txt", "$str_ui_dev_gain_item", UiLook.SecondaryButton, 80f), spacing: 6f));
+    }
+
+    private static readonly Vector2 ItemCell = new(350f, 48f);
 
     private static void Rows(ObjectBuilder c)
     {
@@ -52,6 +62,11 @@ public static class InGameDevToolTemplates
             r.InputField(InGameDevTool.GachaInput, "0", f => f.Layout(preferredWidth: 200f, preferredHeight: RowHeight - 8f), UiLook.Style);
             Buttons(r, 190f, ("sys_gacha_point_button", "$str_ui_dev_gacha_points"), ("sys_action_point_btn", "$str_ui_dev_action_points"), ("sys_action_point_add_button", "+AP"));
         });
+        Row(c, "sys_card_row", "$str_ui_dev_titles", r =>
+        {
+            r.Dropdown(InGameDevTool.CardDropdown, [], d => d.Layout(preferredWidth: 360f, preferredHeight: RowHeight - 8f), UiLook.Style);
+            Buttons(r, Small, ("sys_card_get_button", "$str_ui_dev_get"));
+        });
         Row(c, "sys_reset_row", "$str_ui_dev_resets", r => Buttons(r, 210f,
             ("sys_resource_reset_btn", "$str_ui_dev_reset_resources"), ("sys_stackable_reset_btn", "$str_ui_dev_reset_items"), ("sys_researchskill_reset_btn", "$str_ui_dev_reset_research")));
         Row(c, "sys_building_row", "$str_ui_dev_building", r =>
@@ -59,6 +74,12 @@ public static class InGameDevToolTemplates
             r.Dropdown(InGameDevTool.BuildingDropdown, [], d => d.Layout(preferredWidth: 300f, preferredHeight: RowHeight - 8f), UiLook.Style)
                 .InputField(InGameDevTool.BuildingLevelInput, "1", f => f.Layout(preferredWidth: 90f, preferredHeight: RowHeight - 8f), UiLook.Style);
             Buttons(r, Small, ("sys_building_level_button", "$str_ui_dev_set_level"));
+        });
+        Row(c, "sys_mainquest_row", "$str_ui_dev_main_quest", r =>
+        {
+            r.Dropdown(InGameDevTool.MainQuestDropdownName, [], d => d.Layout(preferredWidth: 360f, preferredHeight: RowHeight - 8f), UiLook.Style)
+                .InputField(InGameDevTool.MainQuestInput, "0", f => f.Layout(preferredWidth: 140f, preferredHeight: RowHeight - 8f), UiLook.Style);
+            Buttons(r, 220f, ("sys_mainquest_jump_button", "$str_ui_dev_complete_to"));
         });
         Row(c, "sys_tactics_row", "$str_ui_dev_tactics", r =>
         {
@@ -101,6 +122,11 @@ public static class InGameDevToolTemplates
                 r.Toggle(toggle, text, t => t.Layout(preferredWidth: 230f, preferredHeight: RowHeight - 8f), UiLook.Style);
             }
         });
+        Row(c, "sys_policy_row", "$str_ui_dev_policy", r =>
+        {
+            r.InputField(InGameDevTool.PolicyInputName, "KR", f => f.Layout(preferredWidth: 140f, preferredHeight: RowHeight - 8f), UiLook.Style);
+            Buttons(r, Small, ("sys_policy_button", "$str_ui_dev_apply"));
+        });
         Row(c, "sys_presets_row", "$str_ui_dev_presets", r => Buttons(r, 220f,
             ("sys_company_test_setting", "$str_ui_dev_company_test"), ("sys_vip_btn", "$str_ui_dev_vip_cheat")));
         Row(c, "sys_tools_row", "$str_ui_dev_tools", r =>
@@ -111,7 +137,12 @@ public static class InGameDevToolTemplates
                 r.ActionButton(DevToolEntries.Button(i), DevToolEntries.Button(i) + "_txt", DevToolEntries.All[i].Caption, UiLook.SecondaryButton, 150f);
             }
         });
+        Items(c);
     }
+
+    private static void Items(ObjectBuilder c) => c
+        .Label("sys_items_caption", "$str_ui_dev_items", l => l.Layout(preferredHeight: 36f), Caption, TextAnchor.MiddleLeft)
+        .Grid(InGameDevTool.StackableTable, ItemCell, spacing: new Vector2(8f, 6f));
 
     private static void GainPopup(ObjectBuilder p)
     {

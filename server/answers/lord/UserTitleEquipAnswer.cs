@@ -7,7 +7,7 @@ internal sealed class UserTitleEquipAnswer : Answer<UserTitleEquip>
 {
     protected override Packet Reply(UserTitleEquip request, AnswerContext context)
     {
-        if (OwnTitles.Find(request.InstanceId) is not { } copy)
+        if (OwnTitles.Find(context, request.InstanceId) is not { } copy)
         {
             return AnswerContext.Refusal(LordRefusals.NoSuchTitle);
         }

@@ -8,7 +8,7 @@ internal sealed class UserTitleUnequipAnswer : Answer<UserTitleUnequip>
     protected override Packet Reply(UserTitleUnequip request, AnswerContext context)
     {
         var lord = context.Player.LordState;
-        if (OwnTitles.Find(request.InstanceId) is not { } copy || copy.DataKey != lord.EquippedTitleKey)
+        if (OwnTitles.Find(context, request.InstanceId) is not { } copy || copy.DataKey != lord.EquippedTitleKey)
         {
             return AnswerContext.Refusal(LordRefusals.NoSuchTitle);
         }

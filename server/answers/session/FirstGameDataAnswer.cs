@@ -36,7 +36,7 @@ internal sealed class FirstGameDataAnswer : Answer<FirstGameData>
             PrivilegeDataRecords = [.. SampleLordRecords.Privileges(now), .. context.World.Shop.Privileges],
             StatisticsDataRecords = SampleLordRecords.Statistics(),
             UserProfileImageDataRecords = [SampleLordRecords.NeighbourPicture(now), .. player.LordState.Picture is { } picture ? [picture] : Array.Empty<Varnis.Shared.DataRecords.UserProfileImageDataRecord>()],
-            UserTitleDataRecords = SampleLordRecords.Titles(),
+            UserTitleDataRecords = player.LordState.Titles(),
             KingdomStatisticsDataRecords = SampleLordRecords.TitleStatistics(player.CurrentKingdom.InstanceId),
             AcademyDataRecords = [player.Academy()],
             ResearchCategoryDataRecords = player.ResearchCategories(),

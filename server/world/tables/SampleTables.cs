@@ -106,6 +106,10 @@ internal static class SampleTables
 
     public static TreasureData? Treasure(long key) => TreasureRows.Value.GetValueOrDefault(key);
 
+    private static readonly Lazy<IReadOnlyDictionary<long, UserTitleData>> TitleRows = Keyed<UserTitleData>("UserTitleList.xml");
+
+    public static UserTitleData? Title(long key) => TitleRows.Value.GetValueOrDefault(key);
+
     private static readonly Lazy<IReadOnlyDictionary<long, MonsterSquadData>> MonsterRows = Keyed<MonsterSquadData>("MonsterSquadList.xml");
 
     public static MonsterSquadData? Monster(long key) => MonsterRows.Value.GetValueOrDefault(key);

@@ -1,4 +1,8 @@
+using Engine.UI;
+using Engine.UI.Controls;
+using Varnis.Client.Tests.Features.Items;
 using Varnis.Client.Tests.Features.Marches;
+using Varnis.Data;
 using Varnis.Client.UI;
 using Varnis.Packets;
 
@@ -45,6 +49,72 @@ public sealed class InGameDevToolTests : IDisposable
 
         toggle.IsOn = false;
         Assert.False(UiSystem.Instance.IsVisible<CenterPoint>());
+    }
+
+    [Fact]
+    public void TheMainQuestInput_ChoosesOnlyAKeyOfTheTable()
+    {
+        ItemsHost.Import(_host.Items.Tables.MainQuest,
+            ItemsHost.Row<MainQuestData>(("Key", 1), ("DisplayName", "first")), ItemsHost.Row<MainQuestData>(("Key", 2)), ItemsHost.Row<MainQuestData>(("Key", 3)));
+        var panel = Open();
+        var input = panel.Find<InputField>(InGameDevTool.MainQuestInput)!;
+        Assert.Equal(("1", 1L), (input.Text, panel.SelectedMainQuestKey));
+        Assert.Equal("1. first", panel.Find<Dropdown>(InGameDevTool.MainQuestDropdownName)!.Options[0].Text);
+
+        input.Text = "3";
+        Assert.Equal((3L, 2), (panel.SelectedMainQuestKey, panel.MainQuestDropdown!.Value));
+
+        input.Text = "77";
+        input.Text = "x";
+        Assert.Equal(3L, panel.SelectedMainQuestKey);
+
+        panel.MainQuestDropdown.Value = 1;
+        Assert.Equal(("2", 2L), (input.Text, panel.SelectedMainQuestKey));
+    }
+
+    [Fact]
+    public void TheMainQuestJump_WithoutMainQuests_NamesTheKeyAsNotValid()
+    {
+        var panel = Open();
+
+        panel.Click("sys_mainquest_jump_button");
+
+        Assert.Equal("0 is not valid Key.", UiParameterContainer.LocaleStringKey);
+    }
+
+    [Fact]
+    public void TheItemList_HasARowPerItem_AndARowsGainOpensThePopupForIt()
+    {
+        ItemsHost.Import(_host.Items.Tables.Stackable,
+            ItemsHost.Row<StackableData>(("Key", 200101), ("DisplayName", "pack"), ("IconPath", "icons/pack")), ItemsHost.Row<StackableData>(("Key", 311001), ("DisplayName", "horn")));
+        var panel = Open();
+        var rows = panel.List.GetListedEntries<InGameDevToolStackableItem>(InGameDevTool.StackableTable).Where(static r => r.SceneObject.ActiveSelf).ToList();
+
+        Assert.Equal([200101L, 311001L], rows.Select(static r => r.Data!.Key));
+        Assert.Equal("horn", rows[1].Find<TextLabel>(InGameDevToolStackableItem.ItemText)!.Text);
+
+        rows[1].Click(InGameDevToolStackableItem.GainButton);
+
+        Assert.Equal(311001L, panel.SelectedStackableData!.Key);
+        Assert.True(panel.IsActive<Engine.Objects.SceneObject>(InGameDevTool.GainPopup));
+
+        // A second opening lists the same rows, not twice as many.
+        UiSystem.Instance!.Close<InGameDevTool>();
+        Open();
+        Assert.Equal(2, panel.List.GetListedEntries<InGameDevToolStackableItem>(InGameDevTool.StackableTable).Count(static r => r.SceneObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void ThePolicyButton_StoresTheCountry_AndAsksForEveryAgreementAgain()
+    {
+        Configuration.AgreementTerms = true;
+        Configuration.AgreementGDPR = true;
+        var panel = Open();
+        panel.Find<InputField>(InGameDevTool.PolicyInputName)!.Text = "DE";
+
+        panel.Click("sys_policy_button");
+
+        Assert.Equal(("DE", false, false), (Configuration.PolicyCountryCode, Configuration.AgreementTerms, Configuration.AgreementGDPR));
     }
 
     private InGameDevTool Open()

@@ -72,6 +72,49 @@ public sealed class LogViewerTests : IDisposable
         Assert.Equal("c", row.Find<TextLabel>(LogEntry.Text)!.Text);
     }
 
+    [Theory]
+    [InlineData("", "", "")]
+    [InlineData("whole", "whole", "whole")]
+    [InlineData("first\nat Trace()", "first", "first\nat Trace()")]
+    [InlineData("<b>bold</b>\n", "&lt;b>bold&lt;/b>", "&lt;b>bold&lt;/b>\n")]
+    public void TheOneLineView_ShowsTheFirstLine_AndTheDetailTheWhole_AsPlainText(string message, string line, string detail)
+    {
+        var view = DebugView();
+
+        view.Log_OnDebug(message);
+
+        Assert.Equal((line, detail), (view._debugLog!.Text, view._detailText!.Text));
+    }
+
+    [Fact]
+    public void TheOneLineView_FollowsTheEngineLog_WhileEnabled_AndTogglesItsDetail()
+    {
+        var view = DebugView();
+        Engine.Diagnostics.EngineLog.Log("hello");
+        Assert.Equal("hello", view._debugLog!.Text);
+
+        view.Enabled = false;
+        Engine.Diagnostics.EngineLog.Log("unseen");
+        Assert.Equal("hello", view._debugLog.Text);
+
+        view.OnDetailLogClick();
+        Assert.True(view._detail!.ActiveSelf);
+        view.OnDetailLogClick();
+        Assert.False(view._detail.ActiveSelf);
+    }
+
+    private static DebugLog DebugView()
+    {
+        var root = new Engine.Objects.SceneObject("debug_log");
+        var detail = new Engine.Objects.SceneObject("detail", root);
+        detail.SetActive(false);
+        var view = root.AddComponent<DebugLog>();
+        view._debugLog = UiFactory.CreateLabel("line", root, string.Empty, new System.Numerics.Vector2(100f));
+        view._detail = detail;
+        view._detailText = UiFactory.CreateLabel("text", detail, string.Empty, new System.Numerics.Vector2(100f));
+        return view;
+    }
+
     private LogBox OpenBox(string message)
     {
         UiParameterContainer.Message = message;

@@ -84,6 +84,23 @@ public sealed class NetTestTests : IDisposable
     }
 
     [Fact]
+    public void AReplyEveryFrame_KeepsAtMostAbout21BarsAlive_OnA720PixelScreen()
+    {
+        Show();
+        var most = 0;
+        for (var frame = 0; frame < 60 * 30; frame++)
+        {
+            Overlay.AddState(500);
+            _host.Client.Host.Step(1f / 60f);
+            most = Math.Max(most, Overlay.Bars.Count);
+        }
+
+        // A bar rises 720 px at 70 px/s, some 10.3 s, and a new one comes every half second.
+        Assert.Equal(720, Engine.Inputs.Screen.Height);
+        Assert.InRange(most, 20, 22);
+    }
+
+    [Fact]
     public void Reports_FromManyThreads_AreAllKept()
     {
         Parallel.For(0, 1000, i => Overlay.AddState(1 + (i % 7)));

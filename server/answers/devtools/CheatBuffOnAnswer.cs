@@ -1,0 +1,46 @@
+using Varnis.Data;
+using Varnis.Packets;
+using Varnis.Packets.CheatPackets;
+using Varnis.Shared.DataRecords;
+
+namespace Varnis.StandInServer.Answers;
+
+/// <summary>Puts a lord buff of the table on the sender's own lord for the asked time, replacing the running one of its group.</summary>
+internal sealed class CheatBuffOnAnswer : CheatAnswer<CheatBuffOn>
+{
+    protected override Packet Carry(CheatBuffOn request, AnswerContext context)
+    {
+        if (SampleTables.Buff(request.DataKey) is not { AttachTarget: BuffOwnerType.Lord } buff)
+        {
+            return AnswerContext.Refusal(RefusalCodes.UnknownRow);
+        }
+
+        if (request.TargetInstanceId != SamplePlayer.LordInstanceId)
+        {
+            return AnswerContext.Refusal(RefusalCodes.NotOwned);
+        }
+
+        var seconds = (request.DurationMinutes * 60L) + request.DurationSeconds;
+        if (seconds <= 0)
+        {
+            return AnswerContext.Refusal(RefusalCodes.QuantityOutOfRange);
+        }
+
+        var now = context.UtcNow;
+        if (context.World.Buffs.End(buff.TimerGroupId, now) is { } ended)
+        {
+            context.Changed(ended, ended.InstanceId);
+        }
+
+        var added = context.World.Buffs.Add(new BuffDataRecord
+        {
+            AttachTargetInstanceId = SamplePlayer.LordInstanceId,
+            BeginTime = now,
+            DataKey = buff.Key,
+            EndTime = now.AddSeconds(seconds),
+            InstanceId = context.World.NextInstanceId(),
+        }, buff.TimerGroupId);
+        context.Changed(added, added.InstanceId);
+        return context.ChangedRecords();
+    }
+}
