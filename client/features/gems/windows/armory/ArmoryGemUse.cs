@@ -55,6 +55,7 @@ public sealed partial class ArmoryGemUse : ArmoryWindow
     private readonly GemRows _gems;
     private long _curLordGearInstanceID;
     private bool _awaiting;
+    private HashSet<long> _gemsBeforeCraft = [];
 
     public ArmoryGemUse() => _gems = new GemRows(this, GemList);
 

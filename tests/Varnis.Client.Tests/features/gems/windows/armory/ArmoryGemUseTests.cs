@@ -113,8 +113,8 @@ public sealed partial class ArmoryGemTabTests
         }
         else
         {
-            Assert.Equal(GemEnhancePopup.LackedQuestion, UiParameterContainer.LocaleStringKey);
-            Assert.Equal(1, UiParameterContainer.LackedMaterialQuantity);
+            Assert.True(Windows.IsVisible<GemCraftDeficientMaterialPopup>());
+            Assert.Equal("1", Label(Windows.All.OfType<GemCraftDeficientMaterialPopup>().Single(), GemCraftDeficientMaterialPopup.QuantityText));
             Assert.True(Windows.IsVisible<GemEnhancePopup>());
             Assert.Empty(_city.Sent(nameof(GemEvolution)));
         }
@@ -209,7 +209,9 @@ public sealed partial class ArmoryGemTabTests
         }
         else
         {
-            Assert.Equal(GemEnhancePopup.LackedQuestion, UiParameterContainer.LocaleStringKey);
+            _city.Step(2);
+            Assert.True(Windows.IsVisible<GemCraftDeficientMaterialPopup>());
+            Assert.Equal(1, UiParameterContainer.LackedMaterialQuantity);
         }
     }
 
