@@ -35,7 +35,7 @@ public sealed partial class ArmoryGemTabTests
         tab.ShownRows.Single(static r => r.LordGear!.Record.InstanceId == Blade).Select = true;
         _city.Step();
 
-        tab.Click(ArmoryGearTab.GemSlotsButton);
+        LordGearGemSlot.Of(tab)!.Click(LordGearGemSlot.GemButton);
         _city.Step(3);
 
         var window = Windows.All.OfType<ArmoryGemUse>().Single();
