@@ -60,6 +60,27 @@ public sealed class GemShopTests : IDisposable
         Assert.DoesNotContain(GemShop.TabWindows, t => Windows.IsVisible(t));
     }
 
+    [Fact]
+    public void TheProfilesGemButton_OpensTheShopForNoPiece_AndBackReturnsToTheProfile()
+    {
+        _city.Publish();
+        UiParameterContainer.LordGear = _city.Managers.LordGearManager.FindAllByUser(CityWindowsHost.Me).FirstOrDefault();
+        var profile = Windows.Open<LordProfile>()!;
+        _city.Step(2);
+
+        profile.Click(LordProfile.GemButton);
+        _city.Step(3);
+        Assert.True(Windows.IsVisible<GemShop>());
+        Assert.False(Windows.IsVisible<LordProfile>());
+        Assert.Null(UiParameterContainer.LordGear);
+
+        Windows.All.OfType<GemShop>().Single().Back();
+        _city.Step(3);
+        Assert.True(Windows.IsVisible<LordProfile>());
+        Assert.False(Windows.IsVisible<GemShop>());
+        Assert.Empty(UiParameterContainer.PreviousUI);
+    }
+
     [Theory]
     [InlineData(GemType.Triangle, false, true)]
     [InlineData(GemType.Square, true, false)]
