@@ -213,9 +213,10 @@ public sealed partial class ArmoryGemUse
                     UiParameterContainer.LordGear = My.LordGears.FirstOrDefault(g => g.Record.InstanceId == _curLordGearInstanceID && g.IsHave);
                     OpenDialog<GemCraftResultPopup>(result =>
                     {
+                        // The gem crafted is set, not another of its kind that shares its row.
                         if (result.Equiped)
                         {
-                            Equip();
+                            Equip(result.Gem);
                         }
                     });
                 }

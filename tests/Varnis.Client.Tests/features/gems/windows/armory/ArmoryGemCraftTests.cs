@@ -90,10 +90,8 @@ public sealed partial class ArmoryGemTabTests
             WearBlade();
             UiParameterContainer.LordGearUsedOpenGemUI = _city.Managers.LordGearManager.FindAllByUser(CityWindowsHost.Me).Single();
         }
-        else
-        {
-            Give((1, Ruby, 0));
-        }
+
+        Give((1, Ruby, 0));
 
         _city.Game.Server.Respond(r => LoopbackReply.Of(r.Path.EndsWith("/GemForge", StringComparison.Ordinal)
             ? new MyGameDataReply { GemDataRecords = [new GemDataRecord { InstanceId = NewGem, UserInstanceId = CityWindowsHost.Me, DataKey = Ruby }] }
