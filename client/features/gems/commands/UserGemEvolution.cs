@@ -15,6 +15,11 @@ public sealed class UserGemEvolution : Command
 
     public Gem? Gem => Arguments is [Gem gem, ..] ? gem : null;
 
+    /// <summary>True from the sending until any reply, a retry's included: a retried evolution stays running after it.</summary>
+    public static bool Awaiting => CommandSystem.Instance?.ActiveCommand is UserGemEvolution { Alive: true, _replied: false };
+
+    private bool _replied;
+
     protected override void OnStart()
     {
         if (Gem is not { } gem)
@@ -28,6 +33,7 @@ public sealed class UserGemEvolution : Command
             new GemEvolution { GemInstanceId = gem.Record.InstanceId },
             () =>
             {
+                _replied = true;
                 Ok();
                 if (gem.Data is { } row)
                 {
@@ -36,9 +42,14 @@ public sealed class UserGemEvolution : Command
             },
             () =>
             {
+                _replied = true;
                 Cancel();
                 ClientWindows.Current.ShowMessage(FailedKey);
             },
-            _ => ClientWindows.Current.ShowMessage(FailedKey));
+            _ =>
+            {
+                _replied = true;
+                ClientWindows.Current.ShowMessage(FailedKey);
+            });
     }
 }

@@ -10,13 +10,15 @@ namespace Varnis.Client.UI;
 
 /// <summary>
 /// The forge's gem side: the list of loose gems that fit the chosen slot over the set column, the chosen slot's gem
-/// under it, the sum of the piece's gem options in the detail stack, and the list's rows.
+/// under it, the sum of the piece's gem options in the detail stack, and the list's rows; also a piece's socket row.
 /// </summary>
 [TemplateSet]
 public static class GemWindowTemplates
 {
     public const float RowWidth = 288f;
     public const float RowHeight = 72f;
+    public const float SocketSize = 36f;
+    public const float SocketRowWidth = 3 * (SocketSize + 4f) + 4f;
 
     public static void Register()
     {
@@ -24,6 +26,26 @@ public static class GemWindowTemplates
         TemplateRegistry.Register(ForgeTemplates.CompanionPath<ForgeGearGemSlotInfo>(), b => b.Companion(SlotInfo));
         TemplateRegistry.Register(BlockTemplates.Path<ForgeGearGemInfo>(), GemInfoPanel);
         TemplateRegistry.Register(BlockTemplates.Path<ForgeGemSlot>(), b => GemRow<ForgeGemSlot>(b));
+        TemplateRegistry.Register(BlockTemplates.Path<LordGearGemSlot>(), SocketRow);
+    }
+
+    // The whole row is the button; each socket over it lets the pointer through.
+    private static void SocketRow(ObjectBuilder b)
+    {
+        var height = SocketSize + 8f;
+        b.With<LordGearGemSlot>().Size(SocketRowWidth, height).Layout(preferredWidth: SocketRowWidth, preferredHeight: height)
+            .Action(LordGearGemSlot.GemButton, string.Empty, UiLook.SecondaryButton, 0f, 0f, SocketRowWidth, height);
+        for (var n = 1; n <= ForgeGear.SlotCount; n++)
+        {
+            var x = 4f + ((n - 1) * (SocketSize + 4f));
+            b.Image(LordGearGemSlot.OpenSlot(n), build: o => o.Place(x, 4f, SocketSize, SocketSize).With<Image>(JobWindowLayout.Passive)
+                    .Picture(LordGearGemSlot.AddImage(n), 4f, 4f, SocketSize - 8f, SocketSize - 8f)
+                    .Element(LordGearGemSlot.GemPresent(n), g => g.Place(0f, 0f, SocketSize, SocketSize).Inactive()
+                        .Picture(LordGearGemSlot.GemIcon(n), 2f, 2f, SocketSize - 4f, SocketSize - 4f)
+                        .Text(LordGearGemSlot.LevelText(n), string.Empty, 12f, 18f, 24f, 18f, JobWindowLayout.Gold, centred: true)
+                        .Image(LordGearGemSlot.RedDot(n), build: d => d.Place(SocketSize - 10f, 0f, 10f, 10f).Inactive().With<Image>(JobWindowLayout.Passive), color: UiLook.Decrease)), color: UiLook.Track)
+                .PlaceholderImage(LordGearGemSlot.BlockedSlot(n), "icon/common/lock", i => i.Place(x, 4f, SocketSize, SocketSize).Inactive().With<Image>(JobWindowLayout.Passive), textSize: 6f);
+        }
     }
 
     /// <summary>A loose-gem row: the whole row is its toggle; the gem, its level and count, and the equip button while chosen.</summary>

@@ -11,6 +11,7 @@ public sealed class LordGearGemSlot : SubUiBehaviour
 {
     public const long GemMaterialKey = 553001;
     public const string GemButton = "sys_gem_button";
+    public const string SocketList = "sys_sockets";
 
     public LordGear? LordGear { get; set; }
 
@@ -35,6 +36,17 @@ public sealed class LordGearGemSlot : SubUiBehaviour
 
     /// <summary>True when the gem's next level exists and the material held pays it.</summary>
     public static bool CanEvolve(Gem gem, long held) => gem?.NextLevelData is { } next && held >= next.GemNeedStackableQuantity;
+
+    /// <summary>Replaces the window's socket row by one for the piece; without an action the sockets take no clicks.</summary>
+    public static void Show(UiBehaviour window, LordGear? gear, Action<LordGear>? action) =>
+        RowRefill.Refill<LordGearGemSlot, LordGear>(window, SocketList, gear is null ? [] : [gear], (row, piece) =>
+        {
+            row.LordGear = piece;
+            row.ButtonAction = action;
+        });
+
+    /// <summary>The window's socket row, if it shows one.</summary>
+    public static LordGearGemSlot? Of(UiBehaviour window) => RowRefill.Shown<LordGearGemSlot>(window, SocketList).FirstOrDefault();
 
     protected override void OnInitialize()
     {

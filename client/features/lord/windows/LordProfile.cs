@@ -46,6 +46,7 @@ public sealed class LordProfile : MainUiBehaviour
     public const string TroopButton = "sys_troop_btn";
     public const string SettingsButton = "sys_setting_btn";
     public const string ArmoryButton = "sys_armory_btn";
+    public const string GemButton = "sys_gem_btn";
     public const string PresetToggleFormat = "sys_preset_toggle_{0}";
     public const string PresetLockFormat = "sys_preset_lock_{0}";
     public const int PresetSlots = 3;
@@ -85,6 +86,7 @@ public sealed class LordProfile : MainUiBehaviour
         AddButtonClickHandler(SettingsButton, () => SettingsNavigation.Forward<SettingsMenu>(this));
         AddButtonClickHandler(TroopButton, MoveToTrainingGround);
         AddButtonClickHandler(ArmoryButton, OpenArmory);
+        AddButtonClickHandler(GemButton, OpenGemShop);
         AddButtonClickHandler(CardButton, () =>
         {
             UiParameterContainer.CardBookGrade = My.User?.TitleCenter.EquippedUserTitleData?.Grade
@@ -393,6 +395,15 @@ public sealed class LordProfile : MainUiBehaviour
         UiParameterContainer.PreviousUI.Push(this);
         Shutdown();
         UiSystem.Instance?.Open<ArmoryGearTab>();
+    }
+
+    // The profile chooses no piece; the gem shop's back key comes back here.
+    private void OpenGemShop()
+    {
+        UiParameterContainer.LordGear = null;
+        QuestDialogSystem.PlayDialogWithUiOpen<GemShop>();
+        UiParameterContainer.PreviousUI.Push(this);
+        Shutdown();
     }
 
     private void MoveToTrainingGround()

@@ -147,6 +147,7 @@ public static class LordProfileTemplates
         Presets(p, Left, Top + 330f);
         GearSlots(p, Info, Top + 394f);
         p.Action(LordProfile.ArmoryButton, "$str_ui_armory", Info + 464f, Top + 396f, 160f);
+        p.Action(LordProfile.GemButton, "$str_ui_gem", Info + 632f, Top + 396f, 140f);
         p.ButtonRow(r => r
                 .ActionButton(LordProfile.TalentButton, "sys_talent_txt", "$str_ui_lord_talent", UiLook.PrimaryButton, 136f, t => t.RedDot(LordProfile.TalentRedDot))
                 .ActionButton(LordProfile.SkillButton, "sys_skill_txt", "$str_ui_lord_skill", UiLook.SecondaryButton, 136f)

@@ -120,13 +120,6 @@ public sealed class ArmoryGearForgeTab : ArmoryWindow
         AddButtonClickHandler(ArmoryGearTab.UnequipButton, Unequip);
         AddButtonClickHandler(ArmoryGearTab.EnhanceButton, Enhance);
         AddButtonClickHandler(ArmoryGearTab.MaxEnhanceButton, static () => UiSystem.Instance?.ShowMessage(ArmoryGearPanel.LastLevelKey));
-        AddButtonClickHandler(ArmoryGearTab.GemSlotsButton, () =>
-        {
-            if (SelectedGear is { IsHave: true } gear)
-            {
-                ArmoryGearPanel.OpenGemSlots(this, gear);
-            }
-        });
         OnActivated += Activate;
         OnUpdate += Redraw;
         OnTick += Tick;
@@ -248,6 +241,7 @@ public sealed class ArmoryGearForgeTab : ArmoryWindow
             });
         }
 
+        LordGearGemSlot.Show(this, gear, piece => ArmoryGearPanel.OpenGemSlots(this, piece));
         GearDetailSections.Draw(this, gear, owned ? GearDetailLists.Have : GearDetailLists.NotHave, afterValue: false);
         var state = StateOf(gear);
         foreach (var area in StateAreas.Values.Distinct())

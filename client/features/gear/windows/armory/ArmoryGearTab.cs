@@ -31,7 +31,6 @@ public sealed class ArmoryGearTab : ArmoryWindow
     public const string MaxEnhanceButton = "sys_max_enhance_button";
     public const string DismantleButton = "sys_dismantle_button";
     public const string MaterialQuantityText = "sys_material_quantity_text";
-    public const string GemSlotsButton = "sys_gem_slots_button";
 
     /// <summary>Each toggle of the panel and the area it shows while on.</summary>
     public static readonly (string Toggle, string Area)[] PanelToggles =
@@ -83,13 +82,6 @@ public sealed class ArmoryGearTab : ArmoryWindow
         AddButtonClickHandler(EnhanceButton, Enhance);
         AddButtonClickHandler(MaxEnhanceButton, static () => UiSystem.Instance?.ShowMessage(ArmoryGearPanel.LastLevelKey));
         AddButtonClickHandler(DismantleButton, Dismantle);
-        AddButtonClickHandler(GemSlotsButton, () =>
-        {
-            if (SelectedGear is { } gear)
-            {
-                ArmoryGearPanel.OpenGemSlots(this, gear);
-            }
-        });
         foreach (var (toggle, area) in PanelToggles)
         {
             AddToggleClickHandler(toggle, isOn => SetActive(area, isOn));
@@ -226,6 +218,7 @@ public sealed class ArmoryGearTab : ArmoryWindow
         row.Select = true;
         SetImage(RarityImage, UiHelper.GetItemBackgroundImageName(data.Rarity));
         SetImage(ItemImage, data.IconPath);
+        LordGearGemSlot.Show(this, gear, piece => ArmoryGearPanel.OpenGemSlots(this, piece));
         DrawPanel(gear);
     }
 

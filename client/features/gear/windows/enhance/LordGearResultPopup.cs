@@ -55,6 +55,7 @@ public abstract class LordGearResultPopup : PlayingFieldUiBehaviour
         SetActive(EnhanceMark, level != 0);
         SetLabelText(EnhanceMarkText, LordGearItem.EnhanceMark(level));
         GearDetailSections.Draw(this, gear, GearDetailLists.Have, afterValue: false);
+        LordGearGemSlot.Show(this, gear, null);
         var partWorn = ArmoryGearPanel.WornOfPart(gear, My.LordGears) is not null;
         SetActive(ChangeButton, partWorn);
         SetActive(EquipButton, !partWorn);

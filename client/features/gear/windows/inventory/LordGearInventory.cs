@@ -94,6 +94,7 @@ public sealed class LordGearInventory : MainUiBehaviour
         }
 
         List.Add<LordGearInventoryGemInfo>(InfoPanels)?.SceneObject.SetActive(false);
+        List.Add<LordGearInventoryGearInfo>(InfoPanels)?.SceneObject.SetActive(false);
         AddButtonClickHandler(ForgeButton, OpenForge);
         AddButtonClickHandler(EquipButton, Equip);
         AddButtonClickHandler(TakeoffButton, TakeOff);
@@ -221,7 +222,7 @@ public sealed class LordGearInventory : MainUiBehaviour
         if (gear?.Data is not { } data)
         {
             SetActive(GemInfo, false);
-            foreach (var panel in List.GetAllEntries<LordGearInventoryGemInfo>(InfoPanels))
+            foreach (var panel in InfoPanelRows)
             {
                 panel.SceneObject.SetActive(false);
             }
@@ -241,11 +242,15 @@ public sealed class LordGearInventory : MainUiBehaviour
         var (gemNames, gemValues) = GemOptionTexts.Lines(GemOptionTexts.Totals(gems));
         SetLabelText(GemOptionNamesText, gemNames);
         SetLabelText(GemOptionValuesText, gemValues);
-        foreach (var panel in List.GetAllEntries<LordGearInventoryGemInfo>(InfoPanels))
+        foreach (var panel in InfoPanelRows)
         {
             panel.SceneObject.SetActive(panel.Open());
         }
     }
+
+    /// <summary>The sub-panels under the gem options: the gems' lines one by one, then the piece's ability lines again.</summary>
+    public IEnumerable<SubUiBehaviour> InfoPanelRows =>
+        List.GetAllEntries<LordGearInventoryGemInfo>(InfoPanels).Cast<SubUiBehaviour>().Concat(List.GetAllEntries<LordGearInventoryGearInfo>(InfoPanels));
 
     /// <summary>The piece's own ability lines at its level, each ending with a line break.</summary>
     public static (string Names, string Values) AbilityLines(LordGear gear)

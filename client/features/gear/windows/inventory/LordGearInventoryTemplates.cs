@@ -30,6 +30,7 @@ public static class LordGearInventoryTemplates
         TemplateRegistry.Register(BlockTemplates.Path<LordGearWithGem>(), GearRow);
         TemplateRegistry.Register(BlockTemplates.Path<LordGearGemPopupSlot>(), b => GemWindowTemplates.GemRow<LordGearGemPopupSlot>(b));
         TemplateRegistry.Register(BlockTemplates.Path<LordGearInventoryGemInfo>(), GemInfoPanel);
+        TemplateRegistry.Register(BlockTemplates.Path<LordGearInventoryGearInfo>(), GearInfoPanel);
     }
 
     private static void Window(ObjectBuilder p)
@@ -66,7 +67,11 @@ public static class LordGearInventoryTemplates
             .Text("sys_gem_info_caption", "$str_ui_gem_options", 8f, 4f, 304f, 28f, JobWindowLayout.Small)
             .Text(LordGearInventory.GemOptionNamesText, string.Empty, 8f, 36f, 200f, 100f, JobWindowLayout.Small)
             .Text(LordGearInventory.GemOptionValuesText, string.Empty, 208f, 36f, 104f, 100f, JobWindowLayout.Gold), color: UiLook.Panel);
-        p.Column(LordGearInventory.InfoPanels, c => c.Place(796f, 428f, 320f, 152f).With<VerticalLayoutGroup>(static g => g.ChildForceExpandHeight = false));
+        p.ScrollView("sys_info_scroll", build: s =>
+        {
+            s.Place(796f, 428f, 320f, 152f);
+            s.Object.Find("Viewport/Content")!.Name = LordGearInventory.InfoPanels;
+        }, style: UiLook.Style with { Panel = UiLook.Header }, spacing: 4f);
         p.Action(LordGearInventory.ForgeButton, "$str_ui_lordgear", UiLook.SecondaryButton, 460f, 592f, 200f, 64f);
         p.Action(LordGearInventory.EquipButton, "$str_ui_forge_equip", UiLook.PrimaryButton, 916f, 592f, 200f, 64f, inactive: true);
         p.Action(LordGearInventory.TakeoffButton, "$str_ui_forge_takeoff", UiLook.SecondaryButton, 916f, 592f, 200f, 64f, inactive: true);
@@ -100,8 +105,14 @@ public static class LordGearInventoryTemplates
         .Text(ForgeGem.EmptyText, "$str_ui_gem_none_fitting", 24f, 240f, 312f, 80f, JobWindowLayout.Muted, inactive: true, centred: true));
 
     private static void GemInfoPanel(ObjectBuilder b) => b
-        .With<LordGearInventoryGemInfo>().Size(320f, 152f).Layout(preferredHeight: 152f).With<Image>(i => i.Color = UiLook.Panel)
-        .Text("sys_gem_each_caption", "$str_ui_gem_each_options", 8f, 4f, 304f, 28f, JobWindowLayout.Small)
-        .Text(ForgeGearGemInfo.OptionNamesText, string.Empty, 8f, 36f, 200f, 112f, JobWindowLayout.Small)
-        .Text(ForgeGearGemInfo.OptionValuesText, string.Empty, 208f, 36f, 104f, 112f, JobWindowLayout.Gold);
+        .With<LordGearInventoryGemInfo>().Size(304f, 152f).Layout(preferredHeight: 152f).With<Image>(i => i.Color = UiLook.Panel)
+        .Text("sys_gem_each_caption", "$str_ui_gem_each_options", 8f, 4f, 288f, 28f, JobWindowLayout.Small)
+        .Text(ForgeGearGemInfo.OptionNamesText, string.Empty, 8f, 36f, 192f, 112f, JobWindowLayout.Small)
+        .Text(ForgeGearGemInfo.OptionValuesText, string.Empty, 200f, 36f, 96f, 112f, JobWindowLayout.Gold);
+
+    private static void GearInfoPanel(ObjectBuilder b) => b
+        .With<LordGearInventoryGearInfo>().Size(304f, 152f).Layout(preferredHeight: 152f).With<Image>(i => i.Color = UiLook.Panel)
+        .Text("sys_gear_info_caption", "$str_ui_lordgear_abilities", 8f, 4f, 288f, 28f, JobWindowLayout.Small)
+        .Text(LordGearInventoryGearInfo.OptionNamesText, string.Empty, 8f, 36f, 192f, 112f, JobWindowLayout.Small)
+        .Text(LordGearInventoryGearInfo.OptionValuesText, string.Empty, 200f, 36f, 96f, 112f, JobWindowLayout.Gold);
 }

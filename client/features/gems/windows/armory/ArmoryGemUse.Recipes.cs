@@ -26,8 +26,6 @@ public sealed partial class ArmoryGemUse
     public const string FloorPlanCurrent = "sys_floor_plan_cur_count_text";
     public const string FloorPlanNeed = "sys_floor_plan_need_count_text";
     public const string FloorPlanShort = "sys_floor_plan_add_button";
-    public const string LackFloorPlanKey = "$str_ui_gem_lack_floor_plan";
-    public const string CraftedKey = "$str_ui_gem_craft_complete";
 
     public IReadOnlyList<GemRecipeEntry> RecipeRows => [.. List.GetAllEntries<GemRecipeEntry>(RecipeList).Where(static r => r.SceneObject.ActiveSelf)];
 
@@ -41,6 +39,8 @@ public sealed partial class ArmoryGemUse
     }
 
     private static long Held(long itemKey) => My.User?.StackableCenter.FindByDataKey(itemKey)?.Quantity ?? 0;
+
+    private static string? IconOf(long itemKey) => DataManager.Instance?.DataCaches.Stackable.Find(itemKey)?.IconPath;
 
     private void InitializeRecipes()
     {
@@ -157,10 +157,10 @@ public sealed partial class ArmoryGemUse
             return;
         }
 
-        if (Held(recipe.NeedStackableKey) < recipe.NeedAmount)
+        var plans = Held(recipe.NeedStackableKey);
+        if (plans < recipe.NeedAmount)
         {
-            UiParameterContainer.LackedMaterialQuantity = recipe.NeedAmount - Held(recipe.NeedStackableKey);
-            UiSystem.Instance?.ShowOkCancelMessage(LackFloorPlanKey, static () => CashShopWindow.Show());
+            GemCraftDeficientMaterialPopup.Ask(this, IconOf(recipe.NeedStackableKey), recipe.NeedAmount - plans, static () => CashShopWindow.Show());
             return;
         }
 
@@ -179,13 +179,17 @@ public sealed partial class ArmoryGemUse
         var held = Held(ArmoryGemTab.GemMaterialKey);
         if (held < gem.GemNeedStackableQuantity)
         {
-            UiParameterContainer.LackedMaterialQuantity = gem.GemNeedStackableQuantity - held;
-            UiSystem.Instance?.ShowOkCancelMessage(GemEnhancePopup.LackedQuestion, Dismantle);
+            GemCraftDeficientMaterialPopup.Ask(this, IconOf(ArmoryGemTab.GemMaterialKey), gem.GemNeedStackableQuantity - held, Dismantle);
             return;
         }
 
+        _gemsBeforeCraft = [.. My.User?.GemCenter.All.Select(static g => g.Record.InstanceId) ?? []];
         _awaiting = SendAndWait(new GemForge { GemRecipeInstanceId = recipe.Record.InstanceId });
     }
+
+    // The gem the craft's reply added: one of the recipe's kind that was not held when the request went out.
+    private Gem Crafted(Gem made) =>
+        My.User?.GemCenter.All.FirstOrDefault(g => g.Record.DataKey == made.Record.DataKey && !_gemsBeforeCraft.Contains(g.Record.InstanceId)) ?? made;
 
     private void RepliedRecipe(Packet? packet)
     {
@@ -196,12 +200,25 @@ public sealed partial class ArmoryGemUse
                 break;
             case GemForge forge:
                 SyncGemList();
-                UiSystem.Instance?.ShowMessage(CraftedKey);
                 if (My.User?.GemRecipeCenter.All.FirstOrDefault(r => r.Record.InstanceId == forge.GemRecipeInstanceId)?.Data is { } data
-                    && GemOf(data) is { } made
-                    && ShownRows.FirstOrDefault(r => r.Gem?.Record.DataKey == made.Record.DataKey && r.Equiped == (made.Record.LordGearInstanceId != 0)) is { } row)
+                    && GemOf(data) is { } made)
                 {
-                    SelectGem(row);
+                    var crafted = Crafted(made);
+                    if (ShownRows.FirstOrDefault(r => r.Gem?.Record.DataKey == crafted.Record.DataKey && r.Equiped == (crafted.Record.LordGearInstanceId != 0)) is { } row)
+                    {
+                        SelectGem(row);
+                    }
+
+                    UiParameterContainer.LastGem = crafted;
+                    UiParameterContainer.LordGear = My.LordGears.FirstOrDefault(g => g.Record.InstanceId == _curLordGearInstanceID && g.IsHave);
+                    OpenDialog<GemCraftResultPopup>(result =>
+                    {
+                        // The gem crafted is set, not another of its kind that shares its row.
+                        if (result.Equiped)
+                        {
+                            Equip(result.Gem);
+                        }
+                    });
                 }
 
                 break;

@@ -55,6 +55,7 @@ public sealed partial class ArmoryGemUse : ArmoryWindow
     private readonly GemRows _gems;
     private long _curLordGearInstanceID;
     private bool _awaiting;
+    private HashSet<long> _gemsBeforeCraft = [];
 
     public ArmoryGemUse() => _gems = new GemRows(this, GemList);
 
@@ -100,7 +101,7 @@ public sealed partial class ArmoryGemUse : ArmoryWindow
 
         AddButtonClickHandler(DismantleButton, Dismantle);
         AddButtonClickHandler(MaterialButton, Dismantle);
-        AddButtonClickHandler(EquipButton, Equip);
+        AddButtonClickHandler(EquipButton, () => Equip(SelectedGem?.Gem));
         AddButtonClickHandler(RemoveButton, Remove);
         AddButtonClickHandler(LevelUpButton, () => LevelUp(SelectedGem?.Gem));
         AddButtonClickHandler(LevelUpMax, static () => UiSystem.Instance?.ShowMessage(NotLevelUpKey));
@@ -333,9 +334,9 @@ public sealed partial class ArmoryGemUse : ArmoryWindow
         SetActive(LevelUpMax, !next);
     }
 
-    private void Equip()
+    private void Equip(Gem? gem)
     {
-        if (_awaiting || SelectedGem?.Gem is not { } gem)
+        if (_awaiting || gem is null)
         {
             return;
         }

@@ -7,7 +7,7 @@ using Varnis.Client.UI.JobWindows;
 
 namespace Varnis.Client.UI;
 
-/// <summary>The armory's gem window, its slot row and the two evolution popups.</summary>
+/// <summary>The armory's gem window, its slot row, the two evolution popups and the craft result.</summary>
 [TemplateSet]
 public static class GemUseTemplates
 {
@@ -46,6 +46,7 @@ public static class GemUseTemplates
             .PlaceholderImage(GemRecipeEntry.Lock, "icon/common/lock", i => i.Place(56f, 56f, 36f, 36f).With<Engine.UI.Image>(JobWindowLayout.Passive), textSize: 6f));
         TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Popup + "/" + UiSystem.SnakeCase(nameof(GemEnhancePopup)), Evolve);
         TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Popup + "/" + UiSystem.SnakeCase(nameof(GemEnhanceResultPopup)), Result);
+        TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Popup + "/" + UiSystem.SnakeCase(nameof(GemCraftResultPopup)), CraftResult);
     }
 
     // The gear and its slots (or the four shapes) on top left, the gems below, the chosen gem's panel on the right.
@@ -180,4 +181,20 @@ public static class GemUseTemplates
         .Action(GemEnhanceResultPopup.ConfirmButton, "$str_ui_ok", UiLook.SecondaryButton, 40f, 476f, 200f, 60f)
         .Action(GemEnhanceResultPopup.EvolutionButton, "$str_ui_armory_evolve_again", UiLook.PrimaryButton, 280f, 476f, 200f, 60f)
         .Action(GemEnhanceResultPopup.MaxEvolution, "$str_ui_armory_evolve_again", UiLook.SecondaryButton, 280f, 476f, 200f, 60f));
+
+    private static void CraftResult(ObjectBuilder b) => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", ResultSize, p => p
+        .HeaderBand("sys_title_txt", "$str_ui_armory_gem_crafted")
+        .Action(GemCraftResultPopup.ClosingButton, "X", UiLook.SecondaryButton, 460f, 4f, 56f, 56f)
+        .Picture(GemCraftResultPopup.IconBackground, 24f, 80f, 120f, 120f)
+        .Picture(GemCraftResultPopup.Icon, 32f, 88f, 104f, 104f)
+        .Text(GemCraftResultPopup.EnchantText, string.Empty, 96f, 80f, 48f, 32f, JobWindowLayout.Gold, centred: true)
+        .Text(GemCraftResultPopup.NameText, string.Empty, 160f, 80f, 336f, 48f, UiLook.Style)
+        .Text(GemCraftResultPopup.DescText, string.Empty, 160f, 132f, 336f, 64f, JobWindowLayout.Small)
+        .ScrollView("sys_gem_option_scroll", build: s =>
+        {
+            s.Place(24f, 236f, 472f, 220f);
+            s.Object.Find("Viewport/Content")!.Name = GemCraftResultPopup.OptionList;
+        }, style: UiLook.Style with { Panel = UiLook.Header }, spacing: 2f)
+        .Action(GemCraftResultPopup.ConfirmButton, "$str_ui_ok", UiLook.SecondaryButton, 40f, 476f, 200f, 60f)
+        .Action(GemCraftResultPopup.EquipButton, "$str_ui_armory_set_gem", UiLook.PrimaryButton, 280f, 476f, 200f, 60f, inactive: true));
 }

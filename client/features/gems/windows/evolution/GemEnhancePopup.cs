@@ -1,4 +1,5 @@
 using System.Globalization;
+using Varnis.Data;
 
 namespace Varnis.Client.UI;
 
@@ -24,7 +25,6 @@ public sealed class GemEnhancePopup : PlayingFieldUiBehaviour
     public const string AddButton = "sys_recipe_add_button";
     public const string ClosingButton = "closing_button";
     public const string EvolutionButton = "sys_evolution_button";
-    public const string LackedQuestion = "$str_ui_gem_lack_material_dismantle";
 
     public Gem? Gem { get; private set; }
 
@@ -101,9 +101,8 @@ public sealed class GemEnhancePopup : PlayingFieldUiBehaviour
         var held = Material?.Quantity ?? 0;
         if (held < need)
         {
-            UiParameterContainer.LackedMaterialIconPath = Material?.Data?.IconPath;
-            UiParameterContainer.LackedMaterialQuantity = need - held;
-            UiSystem.Instance?.ShowOkCancelMessage(LackedQuestion, () =>
+            var icon = DataManager.Instance?.DataCaches.Stackable.Find(ArmoryGemTab.GemMaterialKey)?.IconPath;
+            GemCraftDeficientMaterialPopup.Ask(this, icon, need - held, () =>
             {
                 Choose(confirmed: false, dismantled: true);
                 Close();

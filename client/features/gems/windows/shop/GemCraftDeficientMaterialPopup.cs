@@ -1,6 +1,6 @@
 namespace Varnis.Client.UI;
 
-/// <summary>Tells how much of a material the gem shop lacks; confirmed, its opener leads to the shop.</summary>
+/// <summary>Tells how much of a material a gem recipe or evolution lacks; confirmed, its opener leads to where more is got.</summary>
 [UiLayer(UiLayers.Popup)]
 public sealed class GemCraftDeficientMaterialPopup : PlayingFieldUiBehaviour
 {
@@ -12,16 +12,21 @@ public sealed class GemCraftDeficientMaterialPopup : PlayingFieldUiBehaviour
     public bool Confirmed { get; private set; }
 
     /// <summary>Shows the shortfall; confirmed, the cash shop's material page opens.</summary>
-    public static void Ask(UiControlBehaviour opener, string? iconPath, long missing)
+    public static void Ask(UiControlBehaviour opener, string? iconPath, long missing) =>
+        Ask(opener, iconPath, missing, static () => CashShopWindow.Show(new CashShopWindowTabInfo(CashShopCategoryType.UniversalVendor, 2)));
+
+    /// <summary>Shows the shortfall; <paramref name="confirmed"/> runs when the player takes the action.</summary>
+    public static void Ask(UiControlBehaviour opener, string? iconPath, long missing, Action confirmed)
     {
         ArgumentNullException.ThrowIfNull(opener);
+        ArgumentNullException.ThrowIfNull(confirmed);
         UiParameterContainer.LackedMaterialIconPath = iconPath;
         UiParameterContainer.LackedMaterialQuantity = missing;
         opener.OpenDialog<GemCraftDeficientMaterialPopup>(popup =>
         {
             if (popup.Confirmed)
             {
-                CashShopWindow.Show(new CashShopWindowTabInfo(CashShopCategoryType.UniversalVendor, 2));
+                confirmed();
             }
         });
     }

@@ -90,9 +90,10 @@ public sealed class GemShop : PlayingFieldUiBehaviour
         };
         OnBack += () =>
         {
-            if (UiParameterContainer.PreviousUI.TryPeek(out var previous) && previous is Forge)
+            // The profile pushed itself as the forge does, so it is returned to in the same way.
+            if (UiParameterContainer.PreviousUI.TryPeek(out var previous) && previous is Forge or LordProfile)
             {
-                UiSystem.Instance?.Open<Forge>();
+                UiSystem.Instance?.Open(previous.GetType());
                 UiParameterContainer.PreviousUI.Pop();
             }
 

@@ -111,6 +111,7 @@ public sealed class GemShopDismantle : PlayingFieldUiBehaviour
             Redraw();
         });
         AddButtonClickHandler(DismantleButton, OnClickDismantle);
+        OnDraw += () => SetButtonEnable(DismantleButton, !GemDismantle.Awaiting);
         OnActivated += () =>
         {
             SelectedKeyCount.Clear();
@@ -189,6 +190,11 @@ public sealed class GemShopDismantle : PlayingFieldUiBehaviour
 
     private void OnClickDismantle()
     {
+        if (GemDismantle.Awaiting)
+        {
+            return;
+        }
+
         if (SelectedKeyCount.Count == 0)
         {
             UiSystem.Instance?.ShowMessage(NothingChosenKey);
@@ -199,7 +205,7 @@ public sealed class GemShopDismantle : PlayingFieldUiBehaviour
         UiParameterContainer.DismantleMaterialResultCount = DismantleResultMaterialCount;
         OpenDialog<GemDismantlePopup>(popup =>
         {
-            if (popup.Confirmed)
+            if (popup.Confirmed && !GemDismantle.Awaiting)
             {
                 PlayCommand<GemDismantle>(_ =>
                 {

@@ -113,6 +113,7 @@ public sealed class GemShopHolding : PlayingFieldUiBehaviour, UiBehaviourList.IM
         }
 
         AddButtonClickHandler(LevelupButton, OnClickLevelup);
+        OnDraw += () => SetButtonEnable(LevelupButton, !UserGemEvolution.Awaiting);
         AddButtonClickHandler(InventoryButton, () =>
         {
             UiParameterContainer.InactiveForgeButtonOnLordGearInventory = true;
@@ -179,7 +180,7 @@ public sealed class GemShopHolding : PlayingFieldUiBehaviour, UiBehaviourList.IM
 
     private void OnClickLevelup()
     {
-        if (Gem is not { Data: not null } gem || LevelupGemData is not { } next)
+        if (Gem is not { Data: not null } gem || LevelupGemData is not { } next || UserGemEvolution.Awaiting)
         {
             return;
         }

@@ -60,6 +60,27 @@ public sealed class GemShopTests : IDisposable
         Assert.DoesNotContain(GemShop.TabWindows, t => Windows.IsVisible(t));
     }
 
+    [Fact]
+    public void TheProfilesGemButton_OpensTheShopForNoPiece_AndBackReturnsToTheProfile()
+    {
+        _city.Publish();
+        UiParameterContainer.LordGear = _city.Managers.LordGearManager.FindAllByUser(CityWindowsHost.Me).FirstOrDefault();
+        var profile = Windows.Open<LordProfile>()!;
+        _city.Step(2);
+
+        profile.Click(LordProfile.GemButton);
+        _city.Step(3);
+        Assert.True(Windows.IsVisible<GemShop>());
+        Assert.False(Windows.IsVisible<LordProfile>());
+        Assert.Null(UiParameterContainer.LordGear);
+
+        Windows.All.OfType<GemShop>().Single().Back();
+        _city.Step(3);
+        Assert.True(Windows.IsVisible<LordProfile>());
+        Assert.False(Windows.IsVisible<GemShop>());
+        Assert.Empty(UiParameterContainer.PreviousUI);
+    }
+
     [Theory]
     [InlineData(GemType.Triangle, false, true)]
     [InlineData(GemType.Square, true, false)]
@@ -152,6 +173,41 @@ public sealed class GemShopTests : IDisposable
 
         Assert.Equal(RubyPlusOne, tab.SelectedGemDataKey);
         Assert.Equal("2", Label(tab.Rows.Single(static r => r.GemData!.Key == RubyPlusOne), ForgeGemSlot.CountText));
+    }
+
+    // No reply yet: the button is off and a second press sends nothing; a retry reply gives it back although the
+    // evolution's command runs on.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALevelUp_IsOneAtATime_UntilAnyReply(bool retried)
+    {
+        _city.Game.Server.Respond(r => r.Path.EndsWith("/GemEvolution", StringComparison.Ordinal)
+            ? retried ? LoopbackReply.Of(new Packets.MyGameDataReply { Error = true, Retry = true }) : LoopbackReply.Silent
+            : LoopbackReply.Of(new Packets.NoReply()));
+        var shop = Open();
+        shop.SetToggle(GemShop.HoldingToggle, true);
+        _city.Step(2);
+        var tab = Tab<GemShopHolding>();
+        tab.Rows.Single(static r => r.GemData!.Key == Ruby).SetToggleOn(true);
+        tab.SetToggle(GemShopHolding.LevelupToggle, true);
+        _city.Step(2);
+
+        tab.Click(GemShopHolding.LevelupButton);
+        Assert.True(_city.Game.RunUntil(() => _city.Sent("GemEvolution").Count > 0));
+        if (retried)
+        {
+            Assert.True(_city.Game.RunUntil(static () => UiParameterContainer.LocaleStringKey == UserGemEvolution.FailedKey));
+            _city.Step(2);
+        }
+
+        Assert.Equal(retried, tab.Find<Button>(GemShopHolding.LevelupButton)!.Interactable);
+        if (!retried)
+        {
+            tab.Click(GemShopHolding.LevelupButton);
+            _city.Step(5);
+            Assert.Single(_city.Sent("GemEvolution"));
+        }
     }
 
     [Fact]

@@ -126,6 +126,25 @@ public sealed class LordGearInventoryTests : IDisposable
         Assert.Equal(58, Assert.IsType<Packets.GemUnequip>(Assert.Single(_city.Sent("GemUnequip"))).GemInstanceId);
     }
 
+    // The panel repeats the chosen piece's own ability lines, whichever piece is chosen, and hides with no piece.
+    [Fact]
+    public void TheGearInfoPanel_RepeatsTheChosenPiecesAbilityLines_AndHidesWithoutAPiece()
+    {
+        var inventory = Open();
+        var panel = inventory.List.GetAllEntries<LordGearInventoryGearInfo>(LordGearInventory.InfoPanels).Single();
+        foreach (var id in new long[] { 906, 905 })
+        {
+            Select(inventory, id);
+            Assert.True(panel.SceneObject.ActiveSelf);
+            Assert.Equal(Label(inventory, LordGearInventory.OptionValuesText), panel.Find<TextLabel>(LordGearInventoryGearInfo.OptionValuesText)!.Text);
+            Assert.Equal(Label(inventory, LordGearInventory.OptionNamesText), panel.Find<TextLabel>(LordGearInventoryGearInfo.OptionNamesText)!.Text);
+        }
+
+        Assert.NotEqual(string.Empty, panel.Find<TextLabel>(LordGearInventoryGearInfo.OptionValuesText)!.Text);
+        UiParameterContainer.LordGearInventoryGear = null;
+        Assert.False(panel.Verify());
+    }
+
     [Fact]
     public void AGemSlotsToggle_OpensThePickerForThePieceAndSlot_WhoseRowSetsAGemIn_AndClosingItTurnsTheSlotOff()
     {

@@ -35,7 +35,7 @@ public sealed partial class ArmoryGemTabTests
         tab.ShownRows.Single(static r => r.LordGear!.Record.InstanceId == Blade).Select = true;
         _city.Step();
 
-        tab.Click(ArmoryGearTab.GemSlotsButton);
+        LordGearGemSlot.Of(tab)!.Click(LordGearGemSlot.GemButton);
         _city.Step(3);
 
         var window = Windows.All.OfType<ArmoryGemUse>().Single();
@@ -113,8 +113,8 @@ public sealed partial class ArmoryGemTabTests
         }
         else
         {
-            Assert.Equal(GemEnhancePopup.LackedQuestion, UiParameterContainer.LocaleStringKey);
-            Assert.Equal(1, UiParameterContainer.LackedMaterialQuantity);
+            Assert.True(Windows.IsVisible<GemCraftDeficientMaterialPopup>());
+            Assert.Equal("1", Label(Windows.All.OfType<GemCraftDeficientMaterialPopup>().Single(), GemCraftDeficientMaterialPopup.QuantityText));
             Assert.True(Windows.IsVisible<GemEnhancePopup>());
             Assert.Empty(_city.Sent(nameof(GemEvolution)));
         }
@@ -209,7 +209,9 @@ public sealed partial class ArmoryGemTabTests
         }
         else
         {
-            Assert.Equal(GemEnhancePopup.LackedQuestion, UiParameterContainer.LocaleStringKey);
+            _city.Step(2);
+            Assert.True(Windows.IsVisible<GemCraftDeficientMaterialPopup>());
+            Assert.Equal(1, UiParameterContainer.LackedMaterialQuantity);
         }
     }
 
