@@ -425,7 +425,7 @@ public sealed class MapSitePanelTests : IDisposable
     {
         var panel = OpenStronghold(seconds);
 
-        panel.Click(StrongholdInfo.RallyButton);
+        panel.Click(StrongholdInfo.AttackButton);
         if (answer is not null)
         {
             Assert.True(_game.RunUntil(() => Windows.IsVisible<NoticePopup>()), "no warning of the time left");
@@ -477,7 +477,7 @@ public sealed class MapSitePanelTests : IDisposable
 
         Managers.RallyManager.Upsert(rallies);
         Managers.Shout();
-        stronghold.Click(StrongholdInfo.RallyButton);
+        stronghold.Click(StrongholdInfo.AttackButton);
         Assert.True(_game.RunUntil(() => Windows.IsVisible<StrongholdRallyPopup>()));
         var popup = Windows.All.OfType<StrongholdRallyPopup>().Single();
         UiParameterContainer.LocaleStringKey = null;
@@ -674,9 +674,10 @@ public sealed class MapSitePanelTests : IDisposable
     {
         Managers.StrongholdManager.Upsert([new StrongholdDataRecord { InstanceId = 61, DataKey = 1, Hex = StrongholdHex, ExpireTime = TimeHelper.UtcNow.AddSeconds(secondsLeft) }]);
         Managers.Shout();
-        UiParameterContainer.Stronghold = Managers.StrongholdManager.FindByInstanceId(61);
-        var panel = Windows.Open<StrongholdInfo>()!;
-        Assert.True(_game.RunUntil(() => panel.ShownButtons.Count > 0));
+        var stronghold = Managers.StrongholdManager.FindByInstanceId(61)!;
+        UiParameterContainer.Stronghold = stronghold;
+        var panel = Windows.Open<StrongholdInfo>(new StrongholdBuddy(stronghold))!;
+        Assert.True(_game.RunUntil(() => panel.IsOpen));
         return panel;
     }
 
@@ -740,4 +741,13 @@ public sealed class MapSitePanelTests : IDisposable
 
     private T? Sent<T>()
         where T : Packet => _game.Server.Requests.Where(static r => r.Path.EndsWith("/" + typeof(T).Name, StringComparison.Ordinal)).Select(static r => r.Packet).OfType<T>().LastOrDefault();
+
+    private sealed class StrongholdBuddy(Stronghold stronghold) : Varnis.Client.BuddyInterfaces.IBuddyStronghold
+    {
+        public Stronghold Value => stronghold;
+
+        public bool Valid => true;
+
+        public System.Numerics.Vector3 BuddyPosition => System.Numerics.Vector3.Zero;
+    }
 }
