@@ -32,6 +32,8 @@ public sealed class AllianceBuildingBuildStartAnswerTests : ServerSession
         Assert.Equal((Server.Player.Alliance.InstanceId, 1L, place, false, 0), (record.AllianceInstanceId, record.DataKey, record.Hex, record.Built, record.Durability));
         Assert.Equal((true, AllianceBuildingBuildStartAnswer.TakenTile), (again.Error, again.Result));
         Assert.Single(Server.World.AllianceBuildings.All);
+        var view = await Exchange(new ViewportGameData { Hexes = [place] });
+        Assert.Equal(record.InstanceId, Assert.Single(view.AllianceBuildingDataRecords).InstanceId);
     }
 
     // A case: the sender's grade, whether the alliance (at level 1) holds its fortress, and the row asked for.
