@@ -21,6 +21,11 @@ internal sealed class SampleAllianceBuildings
     public bool Covers(IReadOnlyCollection<Hex> tiles) =>
         _buildings.Any(b => AllianceBuildingTables.Find(b.DataKey) is { } row && Footprint(row, b.Hex).Any(tiles.Contains));
 
+    /// <summary>Takes the building away; false when the kingdom holds none of that id.</summary>
+    public bool Remove(AllianceBuildingDataRecord building) => _buildings.Remove(building);
+
+    public AllianceBuildingDataRecord? Find(long instanceId) => _buildings.Find(b => b.InstanceId == instanceId);
+
     /// <summary>Starts a building of that row for the alliance at the anchor: not built yet, with no durability.</summary>
     public AllianceBuildingDataRecord Start(WorldStore world, long allianceInstanceId, AllianceBuildingData row, Hex anchor, DateTime now)
     {

@@ -3,6 +3,7 @@ using EngineHelper;
 using Varnis.Data;
 using Varnis.Shared;
 using Varnis.Shared.DataRecords;
+using Varnis.Shared.Helper;
 using Varnis.Shared.HexLibrary;
 
 namespace Varnis.Client;
@@ -68,6 +69,10 @@ public sealed class AllianceBuilding : SelectableRecordObject<AllianceBuilding, 
     public System.Numerics.Vector3 CenterPosition => Data?.Scale == ScaleType.Small
         ? Record.Hex.World3D.ToEngineForm()
         : (Record.Hex.World3D.ToEngineForm() + Record.Hex.NeighborNorthWest.World3D.ToEngineForm()) / 2f;
+
+    /// <summary>The plate under the building: the map quarter's ground, a tower's small plate or the large one.</summary>
+    public string FloorPrefabPath => "field_building/building_base/" + KingdomAreaHelper.GetCastleArea(Record.Hex)
+        + (Record.DataKey is >= 2 and <= 5 ? "_building_base_01" : "_building_base_02");
 
     /// <summary>Marches may act on the building once built.</summary>
     public bool Interactable => Data?.FieldInteractionType is not (null or FieldInteractionType.BuildOnly);

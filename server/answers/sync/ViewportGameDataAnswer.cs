@@ -50,6 +50,14 @@ internal sealed class ViewportGameDataAnswer : Answer<ViewportGameData>
         MarchesInView.AddTo(records, centres, world, Radius, owners);
         world.Map.People.AddOwnersTo(records, owners);
         StrongholdPatrols.AddTo(records, centres, world, Radius);
+        foreach (var building in world.AllianceBuildings.All)
+        {
+            if (centres.Any(centre => building.Hex.GetCubeDistance(centre) <= Radius))
+            {
+                records.Add(building);
+            }
+        }
+
         return records;
     }
 }

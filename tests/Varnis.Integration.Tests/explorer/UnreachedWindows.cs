@@ -36,6 +36,8 @@ public static class UnreachedWindows
         ("the detail of a rally, opened from a war row's detail button: the stand-in world's alliance member sees no rally of his alliance in the war window", ["WarInfoRallyDetailPopup"]),
         ("the placement of an alliance building, behind the build button of the territory window's cards: the alliance member's exploration is an R1 member, whose cards tell why it may not build", ["AllianceBuildingLocationConfirmPopup"]),
         ("the rally start of an alliance building: no alliance building stands in the stand-in world, so no focus menu offers its rally button", ["PopupRallyForAllianceBuilding"]),
+        ("the windows of an alliance building on the map: no alliance building stands in the stand-in world, so nothing on the map selects one",
+            ["AllianceBuildingInfo", "AllianceBuildingStationedInfo", "AllianceBuildingWithdrawPopup", "AllianceBuildingRallyPopup", "FieldAllianceBuildingTag"]),
         ("the intro of the military district, whose sub-scene nothing enters yet", ["DistrictOpening"]),
         ("the opening's rain overlay; nothing in the game opens it", ["EnvironmentEffect"]),
         ("the finish-now windows of a movable building's running build, opened by the construction queue's speed-up: the sample city runs no such build, and building one into the free slot lies deeper than the explorations go",

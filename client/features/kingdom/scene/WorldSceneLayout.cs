@@ -31,6 +31,7 @@ public static class WorldSceneLayout
         .Object("ramparts_root", o => o.With<RampartsRootBehaviour>())
         .Object("rampart_towers_root", o => o.With<RampartTowersRootBehaviour>())
         .Object("boss_monsters_root", o => o.With<BossMonsterAsRootBehaviour>())
+        .Object("alliance_buildings_root", o => o.With<AllianceBuildingsRootBehaviour>())
         .Object("boss_monster_minions_root", o => o.With<BossMonsterAMinionsRootBehaviour>())
         .Object("tiles_root", o => o.With<TilesRootBehaviour>()
             .Child(MapGround, c => c.At(MapGroundCentre).Rotated(MapGroundTurn)

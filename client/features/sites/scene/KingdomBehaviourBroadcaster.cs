@@ -27,6 +27,8 @@ public static class KingdomBehaviourBroadcaster
     private static readonly InstanceEvent<Action<IReadOnlyCollection<BossMonsterAMinionBehaviour>>> BossMonsterAMinionRemove = new();
     private static readonly InstanceEvent<Action<IReadOnlyCollection<MonsterSquadBehaviour>>> MonsterSquadAdd = new();
     private static readonly InstanceEvent<Action<IReadOnlyCollection<MonsterSquadBehaviour>>> MonsterSquadRemove = new();
+    private static readonly InstanceEvent<Action<IReadOnlyCollection<AllianceBuildingBehaviour>>> AllianceBuildingAdd = new();
+    private static readonly InstanceEvent<Action<IReadOnlyCollection<AllianceBuildingBehaviour>>> AllianceBuildingRemove = new();
 
     public static event Action<IReadOnlyCollection<CastleBehaviour>>? OnCastleAdd { add => CastleAdd.Add(value); remove => CastleAdd.Remove(value); }
 
@@ -107,6 +109,14 @@ public static class KingdomBehaviourBroadcaster
     public static void Add(IReadOnlyCollection<MonsterSquadBehaviour> values) => MonsterSquadAdd.Handlers?.Invoke(values);
 
     public static void Remove(IReadOnlyCollection<MonsterSquadBehaviour> values) => MonsterSquadRemove.Handlers?.Invoke(values);
+
+    public static event Action<IReadOnlyCollection<AllianceBuildingBehaviour>>? OnAllianceBuildingAdd { add => AllianceBuildingAdd.Add(value); remove => AllianceBuildingAdd.Remove(value); }
+
+    public static event Action<IReadOnlyCollection<AllianceBuildingBehaviour>>? OnAllianceBuildingRemove { add => AllianceBuildingRemove.Add(value); remove => AllianceBuildingRemove.Remove(value); }
+
+    public static void Add(IReadOnlyCollection<AllianceBuildingBehaviour> values) => AllianceBuildingAdd.Handlers?.Invoke(values);
+
+    public static void Remove(IReadOnlyCollection<AllianceBuildingBehaviour> values) => AllianceBuildingRemove.Handlers?.Invoke(values);
 
     private static void AddUnlessEmpty<T>(InstanceEvent<Action<IReadOnlyCollection<T>>> added, IReadOnlyCollection<T> values)
     {

@@ -167,8 +167,8 @@ public sealed class MapWindowsAgainstTheWorldTests : IAsyncLifetime
         var stronghold = Spawner!.Stronghold!.Container.Behaviours.First().Stronghold!;
 
         var info = _screen.Open<StrongholdInfo>(stronghold.CenterPosition);
-        Assert.Contains(StrongholdInfo.RallyButton, info.ShownButtons);
-        _screen.Pointer.Tap(info, StrongholdInfo.RallyButton);
+        Assert.True(info.IsActive<Engine.UI.Controls.Button>(StrongholdInfo.AttackButton));
+        _screen.Pointer.Tap(info, StrongholdInfo.AttackButton);
 
         Assert.True(_game.RunUntil(() => Told() == "$str_ui_no_alliance_rally_attack"), "the refusal was not told");
         Assert.Empty(_game.Lines("EXCEPTION"));

@@ -74,7 +74,7 @@ public sealed class RallyWindowsAgainstTheWorldTests : IAsyncLifetime
         var stronghold = Spawner!.Stronghold!.Container.Behaviours.First().Stronghold!;
 
         var info = _map.Open<StrongholdInfo>(stronghold.CenterPosition);
-        _map.Pointer.Tap(info, StrongholdInfo.RallyButton);
+        _map.Pointer.Tap(info, StrongholdInfo.AttackButton);
         Assert.True(_game.RunUntil(() => _map.Window<StrongholdRallyPopup>() is not null), "no stronghold rally popup");
         _map.Pointer.Tap(_map.Window<StrongholdRallyPopup>()!, RallyStartPopup.OkButton);
         _map.SendFromMarchWindow();

@@ -32,6 +32,8 @@ public sealed class AllianceBuildingBuildStartAnswerTests : ServerSession
         Assert.Equal((Server.Player.Alliance.InstanceId, 1L, place, false, 0), (record.AllianceInstanceId, record.DataKey, record.Hex, record.Built, record.Durability));
         Assert.Equal((true, AllianceBuildingBuildStartAnswer.TakenTile), (again.Error, again.Result));
         Assert.Single(Server.World.AllianceBuildings.All);
+        var view = await Exchange(new ViewportGameData { Hexes = [place] });
+        Assert.Equal(record.InstanceId, Assert.Single(view.AllianceBuildingDataRecords).InstanceId);
     }
 
     // A case: the sender's grade, whether the alliance (at level 1) holds its fortress, and the row asked for.
@@ -58,5 +60,24 @@ public sealed class AllianceBuildingBuildStartAnswerTests : ServerSession
 
         Assert.Equal((refusal is not null, refusal ?? string.Empty), (reply.Error, reply.Result));
         Assert.Equal(count + (refusal is null ? 1 : 0), Server.World.AllianceBuildings.All.Count);
+    }
+
+    // The sender's grade when he asks the fortress (leader only) down, and whether it goes.
+    [Theory]
+    [InlineData(AllianceMemberGrade.R5, true)]
+    [InlineData(AllianceMemberGrade.R4, false)]
+    public async Task The_fortress_is_pulled_down_only_by_a_member_of_its_grade_and_a_refusal_keeps_it(AllianceMemberGrade grade, bool demolished)
+    {
+        Me.AllianceMemberGrade = AllianceMemberGrade.R5;
+        var built = Assert.Single((await Exchange(new AllianceBuildingBuildStart { DataKey = 1, TargetHex = Free() })).AllianceBuildingDataRecords);
+        Me.AllianceMemberGrade = grade;
+
+        var reply = await Exchange(new AllianceBuildingDemolish { InstanceId = built.InstanceId });
+        var unknown = await Exchange(new AllianceBuildingDemolish { InstanceId = built.InstanceId + 1000 });
+
+        Assert.Equal(!demolished, reply.Error);
+        Assert.Equal(demolished, !reply.Error && Assert.Single(reply.AllianceBuildingDataRecords).Deleted);
+        Assert.Equal(demolished ? 0 : 1, Server.World.AllianceBuildings.All.Count);
+        Assert.True(unknown.Error);
     }
 }

@@ -90,7 +90,9 @@ public abstract class RallyStartPopup : KingdomUiBehaviour, IHeroSqaudBuilder
                 return false;
             }
 
-            SetToggle(Times[0].Toggle, true);
+            // Switched on quietly: a toggle's press tells the other windows, and the bubble the popup was opened from
+            // would take that for a press elsewhere and close.
+            Find<Engine.UI.Controls.Toggle>(Times[0].Toggle)?.SetIsOnWithoutNotify(true);
             CurrentSelectedTime = Times[0].Time;
             return true;
         };

@@ -23,6 +23,7 @@ public static class RallyTemplates
     {
         Register(typeof(RallyPopup));
         Register(typeof(StrongholdRallyPopup));
+        Register(typeof(AllianceBuildingRallyPopup));
     }
 
     private static void Register(Type popup) => TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Popup + "/" + WindowClass.Of(popup).PrefabName, b => b

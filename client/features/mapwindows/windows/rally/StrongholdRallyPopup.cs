@@ -12,7 +12,7 @@ namespace Varnis.Client.UI;
 public sealed class StrongholdRallyPopup : RallyStartPopup
 {
     public const string SameTargetKey = "$str_ui_toast_stronghold_same_rally_target";
-    private const string ErrorSound = "audio/sfx/alert/error";
+    public const string ErrorSound = "audio/sfx/alert/error";
 
     private Hex _beforeTargetHex;
     private long _beforeTargetInstanceId;
@@ -83,7 +83,7 @@ public sealed class StrongholdRallyPopup : RallyStartPopup
     }
 
     /// <summary>A rally the player leads, or one of his alliance that a march of his joined, is against the tile.</summary>
-    private static bool AlreadyRallied(Hex hex)
+    public static bool AlreadyRallied(Hex hex)
     {
         if (My.User is not { } me || GameManager.Instance?.Managers is not { } managers)
         {

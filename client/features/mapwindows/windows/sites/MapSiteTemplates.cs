@@ -34,7 +34,6 @@ public static class MapSiteTemplates
         Info<CastleInfo>("$str_ui_castle_info", CastleInfo.Buttons);
         Info<FieldDepotInfo>("$str_ui_resource_site_info", FieldDepotInfo.Buttons);
         Info<OccupationInfo>("$str_ui_occupation_info", OccupationInfo.Buttons);
-        Info<StrongholdInfo>("$str_ui_stronghold_info", StrongholdInfo.Buttons);
         Info<EmptyTileInfo>("$str_ui_empty_tile_info", EmptyTileInfo.Buttons);
         Tag<FieldCastleTag>(TagLook.Primary);
         Tag<FieldUserTitleTag>(TagLook.Primary);

@@ -1,56 +1,48 @@
-using Varnis.Shared.HexLibrary;
 using System.Globalization;
+using System.Numerics;
+using Engine.Objects;
+using Engine.UI;
+using Engine.World;
+using Varnis.Client.UI.Components;
 using Varnis.Data;
 
 namespace Varnis.Client.UI;
 
 /// <summary>
-/// The information panel of the selected stronghold: its name, level, tile and the time it has left. It is fought
-/// by an alliance's rally, started from the stronghold's rally popup; a player outside an alliance is told so, and one
-/// who starts with less than an hour left is warned first.
+/// The bubble beside a selected stronghold: its level, name, tile, power, action point cost, the time before it
+/// expires and the rewards it can give. Attacking it starts an alliance rally: a player outside an alliance is sent
+/// to find one, one without a hall of war or too late is told so, and one with less than an hour left is warned first.
 /// </summary>
 [UiLayer(UiLayers.Popup)]
-public sealed class StrongholdInfo : MapSiteInfoWindow
+public sealed class StrongholdInfo : KingdomUiBehaviour
 {
-    public const string RallyButton = "sys_rally_btn";
+    public const string AttackButton = "sys_attack_btn";
+    public const string ShareButton = "sys_share_btn";
+    public const string BookmarkButton = "sys_bookmark_btn";
+    public const string BackButton = "sys_back_btn";
+    public const string AttackTimeTipButton = "sys_attack_time_tool_tip_btn";
+    public const string TipButton = "sys_tool_tip_btn";
+    public const string AttackSlider = "sys_attack_slider";
+    public const string DefenseSlider = "sys_defense_slider";
+    public const string LifeSlider = "sys_life_slider";
+    public const string AttackTimeText = "sys_attack_time_txt";
+    public const string TroopCountText = "sys_atp_number_txt";
+    public const string NameText = "sys_enemy_name_txt";
+    public const string LevelText = "sys_enemy_lv_txt";
+    public const string TitleText = "sys_title";
+    public const string ActionPointCostText = "sys_action_point_cost_txt";
+    public const string PositionText = "sys_position_info_txt";
+    public const string PowerText = "sys_power_txt";
+    public const string StrongholdImage = "sys_stronghold_img";
+    public const string CoordinateLink = "base_coordinate_link";
+    public const string RewardList = "sys_reward_list";
+    public const string ScrollView = "sys_sv";
+    public const string Tail = "sys_tail";
+    public const string TailReverse = "sys_tail_reverse";
+    public const string NoAllianceKey = "$str_ui_no_alliance_rally_attack";
+    public const string NoHallOfWarKey = "$str_ui_toast_no_my_hall_of_war_rally_create";
 
-    public static readonly MapSiteButton[] Buttons = [new(RallyButton, "$str_ui_rally"), new(BookmarkButton, "$str_ui_bookmark")];
-
-    private Stronghold? _stronghold;
-
-    protected override IReadOnlyList<MapSiteButton> Actions => Buttons;
-
-    protected override (string Title, string[] Lines, string[] Buttons)? Describe()
-    {
-        if ((_stronghold = UiParameterContainer.Stronghold) is not { } stronghold)
-        {
-            return null;
-        }
-
-        var remain = UiHelper.ConvertDateToString(stronghold.RallyCenter.RemainTime);
-        return (stronghold.DisplayName, [Format("$str_value_format_label_castle_level", stronghold.Level.ToString(CultureInfo.InvariantCulture)), CoordinateText(stronghold.Hex), Format("$str_ui_remain_time_value", remain)],
-            stronghold.RallyCenter.Active ? [RallyButton, BookmarkButton] : [BookmarkButton]);
-    }
-
-    protected override void Press(string button)
-    {
-        if (button == RallyButton && My.User?.Record.AllianceInstanceId is not > 0)
-        {
-            Tell("$str_ui_no_alliance_rally_attack");
-            return;
-        }
-
-        if (button == RallyButton && My.Buildings?.FindByType(BuildingLevelType.HallOfWar) is not { Open: true })
-        {
-            Tell("$str_ui_toast_no_my_hall_of_war_rally_create");
-            return;
-        }
-
-        if (button == RallyButton && _stronghold is { } stronghold)
-        {
-            Rally(stronghold);
-        }
-    }
+    private Stronghold? Stronghold => ParameterCenter.Stronghold;
 
     /// <summary>
     /// The warning a rally against a stronghold with this much time left opens with: none with an hour or more left,
@@ -65,24 +57,205 @@ public sealed class StrongholdInfo : MapSiteInfoWindow
         _ => "$str_ui_msg_progress_rally_effective_time_5min",
     };
 
-    // With less than an hour left the player is warned first; the panel closes however he answers.
-    private void Rally(Stronghold stronghold)
+    /// <summary>
+    /// Whether the bubble takes the far side (scroll position 1, its tail shown): a stronghold right of the screen
+    /// centre does; a targeting command compares against the player's castle and turns the choice round.
+    /// </summary>
+    public static bool FarSide(float strongholdX, float referenceX, bool possible) => possible ? strongholdX <= referenceX : strongholdX > referenceX;
+
+    /// <summary>
+    /// Walks a transform and its children for drawn bounds: a line counts as found without widening them, any other
+    /// renderer sets them the first time and widens them after.
+    /// </summary>
+    public static bool GetBoundWithChildren(SceneObject transform, ref Bounds bounds, ref bool encapsulate)
     {
-        var remain = stronghold.RallyCenter.RemainTime;
-        if (remain <= TimeSpan.Zero)
+        ArgumentNullException.ThrowIfNull(transform);
+        var found = false;
+        if (transform.GetComponent<LineRenderer>() is not null)
         {
-            Tell(RallyStrongholdAttack.ClosedKey);
+            found = true;
+        }
+        else if (transform.GetComponent<Renderer>() is { } renderer)
+        {
+            found = true;
+            if (encapsulate)
+            {
+                bounds = new Bounds(Vector3.Min(bounds.Min, renderer.Bounds.Min), Vector3.Max(bounds.Max, renderer.Bounds.Max));
+            }
+            else
+            {
+                bounds = renderer.Bounds;
+                encapsulate = true;
+            }
+        }
+
+        foreach (var child in transform.Children)
+        {
+            found |= GetBoundWithChildren(child, ref bounds, ref encapsulate);
+        }
+
+        return found;
+    }
+
+    protected override void OnInitialize()
+    {
+        BuddyAttached = true;
+        Ticking = true;
+        ParameterCenter.BuddyStrongholdRequired = true;
+        ParameterCenter.StrongholdRequired = true;
+        ParameterCenter.MyCastleRequired = true;
+        ParameterCenter.MyUserRequired = true;
+        Listener.StrongholdListening = true;
+        AddButtonClickHandler(AttackButton, Attack);
+        AddButtonClickHandler(ShareButton, () =>
+        {
+            if (Stronghold is { } stronghold)
+            {
+                PlayCommand<HexShare>(null, null, My.User, stronghold.Hex);
+            }
+        });
+        AddClosingButtonClickHandler(BookmarkButton, Bookmark);
+        AddButtonClickHandler(BackButton, Close);
+        AddButtonClickHandler(AttackTimeTipButton, () => ToggleActive(TipButton));
+        AddButtonClickHandler(TipButton, () => ToggleActive(TipButton));
+        OnActivated += Activate;
+        OnUpdate += Redraw;
+        OnTick += DrawTimeLeft;
+        OnOtherBehaviourClick += (window, _) =>
+        {
+            if (window is not (StrongholdInfo or NoticePopup))
+            {
+                Shutdown();
+            }
+        };
+        OnClose += () =>
+        {
+            UiSystem.Instance?.Close<Tooltip>();
+            return true;
+        };
+        OnShutdown += () => KingdomObjectSelectionHelper.Deselect(Stronghold);
+    }
+
+    private bool Activate()
+    {
+        if (Stronghold is not { } stronghold)
+        {
+            return false;
+        }
+
+        Send(new Packets.ActionPointRefresh());
+        Place(stronghold);
+        SetRewards(stronghold);
+        SetSliderMinMax(AttackSlider, 0f, 2400f);
+        SetSliderMinMax(DefenseSlider, 0f, 2800f);
+        SetSliderMinMax(LifeSlider, 0f, 2800f);
+        SetActive(TipButton, false);
+        Find<BaseCoordinateLink>(CoordinateLink)?.Set(stronghold.Hex);
+        return true;
+    }
+
+    private void Place(Stronghold stronghold)
+    {
+        var possible = UiParameterContainer.Possible;
+        var reference = possible && My.Castle is { } castle ? castle.Hex : FieldCameraBehaviour.ScreenCenter;
+        var far = FarSide(stronghold.Hex.World3D.x, reference.World3D.x, possible);
+        SetHorizontalNormalizedPosition(ScrollView, far ? 1f : 0f);
+        SetActive(Tail, far);
+        SetActive(TailReverse, !far);
+        var window = SceneObject.GetComponent<RectTransform>();
+        SetVerticalNormalizedPosition(ScrollView, MonsterInfo.VerticalPosition(window?.AnchoredPosition.Y ?? 0f, window?.Rect.Height ?? 0f));
+        if (Find<RectTransform>(ScrollView) is { } panel)
+        {
+            var side = far ? 0f : 1f;
+            panel.AnchorMin = panel.AnchorMax = new Vector2(side, panel.AnchorMin.Y);
+            panel.Pivot = new Vector2(side, 0.5f);
+        }
+    }
+
+    private void SetRewards(Stronghold stronghold)
+    {
+        foreach (var row in List.GetAllEntries<MonsterInfoRewardItem>(RewardList))
+        {
+            row.SceneObject.Destroy();
+        }
+
+        foreach (var reward in MonsterInfo.Rewards(stronghold.Data?.RewardModuleSetId ?? 0))
+        {
+            List.Add<MonsterInfoRewardItem>(RewardList, row => row.Reward = new RewardManipulator(reward, 1))?.Open();
+        }
+    }
+
+    private void Redraw()
+    {
+        if (Stronghold is not { } stronghold)
+        {
+            return;
+        }
+
+        DrawTimeLeft();
+        var data = stronghold.Data;
+        var level = stronghold.Level.ToString(CultureInfo.InvariantCulture);
+        SetLabelPlainText(TroopCountText, (My.User?.TroopCenter.TotalCount ?? 0).ToString("N0", CultureInfo.CurrentCulture));
+        SetLabelPlainText(NameText, stronghold.DisplayName);
+        SetLabelPlainText(LevelText, "Lv." + level);
+        SetLabelPlainText(TitleText, Title(stronghold));
+        SetLabelPlainText(ActionPointCostText, (data?.ActionPointCost ?? 0).ToString("N0", CultureInfo.CurrentCulture));
+        SetLabelPlainText(PositionText, stronghold.Hex.Coordinate2DString);
+        SetLabelPlainText(PowerText, data is null ? string.Empty : data.Power.ToString("N0", CultureInfo.CurrentCulture));
+        if (data?.StrongholdIconPath is { Length: > 0 } icon)
+        {
+            SetImage(StrongholdImage, icon);
+        }
+    }
+
+    private static string Title(Stronghold stronghold) => "Lv." + stronghold.Level.ToString(CultureInfo.InvariantCulture) + " " + stronghold.DisplayName;
+
+    private void DrawTimeLeft()
+    {
+        if (Stronghold is { } stronghold)
+        {
+            var left = stronghold.RallyCenter.RemainTime;
+            SetLabelTimeString(AttackTimeText, left < TimeSpan.Zero ? TimeSpan.Zero : left);
+        }
+    }
+
+    private void Attack()
+    {
+        if (Stronghold is not { } stronghold)
+        {
+            return;
+        }
+
+        if (My.User?.AllianceCenter.Join != true)
+        {
+            UiSystem.Instance?.ShowMessage(NoAllianceKey);
+            UiSystem.Instance?.Open<AllianceInitialPopup>();
             Close();
             return;
         }
 
-        UiParameterContainer.Stronghold = stronghold;
+        if (My.Buildings?.HallOfWar is not { Record.Level: > 0 })
+        {
+            UiSystem.Instance?.ShowMessage(NoHallOfWarKey);
+            Close();
+            return;
+        }
+
+        var remain = stronghold.RallyCenter.RemainTime;
+        if (remain <= TimeSpan.Zero)
+        {
+            UiSystem.Instance?.ShowMessage(RallyStrongholdAttack.ClosedKey);
+            Close();
+            return;
+        }
+
         if (RemainWarningKey(remain) is not { } warning)
         {
             UiSystem.Instance?.Open<StrongholdRallyPopup>();
             return;
         }
 
+        // The panel closes however the player answers the warning.
         UiParameterContainer.LocaleStringKey = string.Format(CultureInfo.CurrentCulture, LocaleStringSystem.Text(warning), 5);
         UiParameterContainer.OkLocaleStringKey = "$str_embed_confirm";
         UiParameterContainer.TitleLocaleStringKey = string.Empty;
@@ -98,7 +271,11 @@ public sealed class StrongholdInfo : MapSiteInfoWindow
         });
     }
 
-    protected override Hex? BookmarkHex => _stronghold?.Hex;
-
-    protected override void ReportClosed() => KingdomObjectSelectionHelper.Deselect(_stronghold);
+    private void Bookmark()
+    {
+        if (Stronghold is { } stronghold)
+        {
+            My.User?.BookmarkCenter.OpenUi(stronghold.Record.Hex, Title(stronghold));
+        }
+    }
 }

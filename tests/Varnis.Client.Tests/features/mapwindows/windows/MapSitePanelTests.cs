@@ -425,7 +425,7 @@ public sealed class MapSitePanelTests : IDisposable
     {
         var panel = OpenStronghold(seconds);
 
-        panel.Click(StrongholdInfo.RallyButton);
+        panel.Click(StrongholdInfo.AttackButton);
         if (answer is not null)
         {
             Assert.True(_game.RunUntil(() => Windows.IsVisible<NoticePopup>()), "no warning of the time left");
@@ -437,6 +437,68 @@ public sealed class MapSitePanelTests : IDisposable
         // The panel stays beside the popup only when no warning was needed.
         Assert.Equal(answer is null, _game.RunUntil(() => Windows.IsVisible<StrongholdInfo>(), 1));
     }
+
+    [Theory]
+    [InlineData("no alliance", StrongholdInfo.NoAllianceKey)]
+    [InlineData("no hall of war", StrongholdInfo.NoHallOfWarKey)]
+    public void Attacking_a_stronghold_is_refused_in_order_and_the_panel_closes(string standing, string notice)
+    {
+        var panel = OpenStronghold(7200);
+        if (standing == "no alliance")
+        {
+            Managers.UserManager.Upsert([User(Me, 0, null)]);
+        }
+        else if (standing == "no hall of war")
+        {
+            Managers.BuildingManager.Upsert([new BuildingDataRecord { InstanceId = 33, UserInstanceId = Me, BuildingLevelType = BuildingLevelType.HallOfWar, Level = 0 }]);
+        }
+
+        Managers.Shout();
+        UiParameterContainer.LocaleStringKey = null;
+        panel.Click(StrongholdInfo.AttackButton);
+        _game.Host.StepFrames(2);
+
+        Assert.Equal(notice, UiParameterContainer.LocaleStringKey);
+        Assert.False(panel.IsOpen);
+        Assert.Equal(standing == "no alliance", Windows.IsVisible<AllianceInitialPopup>());
+        Assert.False(Windows.IsVisible<StrongholdRallyPopup>());
+    }
+
+    [Fact]
+    public void The_stronghold_panel_shows_its_row_and_the_rewards_of_its_set_in_the_listed_order()
+    {
+        Import(
+            DataManager.Instance!.DataCaches.Stronghold,
+            "<StrongholdData><Key>1</Key><ActionPointCost>10</ActionPointCost><DisplayName>Orc Fort</DisplayName><Level>3</Level><Power>1234567</Power><RewardModuleSetId>2</RewardModuleSetId><StrongholdIconPath>monster/thumbnail/orc_stronghold</StrongholdIconPath></StrongholdData>");
+        Import(DataManager.Instance.DataCaches.RewardModule, "<RewardModuleData><Key>1</Key><SetId>2</SetId><RewardRandomSetId>8</RewardRandomSetId><Quantity>1</Quantity></RewardModuleData>");
+        Import(
+            DataManager.Instance.DataCaches.RewardRandom,
+            "<RewardRandomData><Key>1</Key><SetId>8</SetId><Type>Point</Type><Quantity>50</Quantity><RewardId>10001</RewardId></RewardRandomData>",
+            "<RewardRandomData><Key>2</Key><SetId>8</SetId><Type>None</Type><Quantity>5</Quantity><RewardId>10001</RewardId></RewardRandomData>",
+            "<RewardRandomData><Key>3</Key><SetId>8</SetId><Type>Point</Type><Quantity>0</Quantity><RewardId>10002</RewardId></RewardRandomData>",
+            "<RewardRandomData><Key>4</Key><SetId>8</SetId><Type>Point</Type><Quantity>70</Quantity><RewardId>10002</RewardId></RewardRandomData>");
+
+        var panel = OpenStronghold(7200);
+        _game.Host.StepFrames(2);
+
+        Assert.Equal("Lv.3 Orc Fort", panel.Find<Engine.UI.TextLabel>(StrongholdInfo.TitleText)!.Text);
+        Assert.Equal("Lv.3", panel.Find<Engine.UI.TextLabel>(StrongholdInfo.LevelText)!.Text);
+        Assert.Equal(1234567L.ToString("N0", System.Globalization.CultureInfo.CurrentCulture), panel.Find<Engine.UI.TextLabel>(StrongholdInfo.PowerText)!.Text);
+        Assert.Equal("10", panel.Find<Engine.UI.TextLabel>(StrongholdInfo.ActionPointCostText)!.Text);
+        Assert.Equal([1L, 4L], MonsterInfo.Rewards(2).Select(static row => row.Key));
+        Assert.Equal(2, panel.List.GetListedEntries<MonsterInfoRewardItem>(StrongholdInfo.RewardList).Count);
+        Assert.False(panel.IsActive<Engine.UI.Controls.Button>(StrongholdInfo.TipButton));
+        panel.Click(StrongholdInfo.AttackTimeTipButton);
+        Assert.True(panel.IsActive<Engine.UI.Controls.Button>(StrongholdInfo.TipButton));
+    }
+
+    [Theory]
+    [InlineData(10f, 5f, false, true)]
+    [InlineData(5f, 10f, false, false)]
+    [InlineData(10f, 5f, true, false)]
+    [InlineData(5f, 10f, true, true)]
+    public void The_stronghold_bubble_stands_away_from_it_and_a_targeting_command_turns_the_side_round(float stronghold, float reference, bool possible, bool far) =>
+        Assert.Equal(far, StrongholdInfo.FarSide(stronghold, reference, possible));
 
     public static TheoryData<string, string?> StrongholdRallyCases => new()
     {
@@ -477,7 +539,7 @@ public sealed class MapSitePanelTests : IDisposable
 
         Managers.RallyManager.Upsert(rallies);
         Managers.Shout();
-        stronghold.Click(StrongholdInfo.RallyButton);
+        stronghold.Click(StrongholdInfo.AttackButton);
         Assert.True(_game.RunUntil(() => Windows.IsVisible<StrongholdRallyPopup>()));
         var popup = Windows.All.OfType<StrongholdRallyPopup>().Single();
         UiParameterContainer.LocaleStringKey = null;
@@ -674,9 +736,10 @@ public sealed class MapSitePanelTests : IDisposable
     {
         Managers.StrongholdManager.Upsert([new StrongholdDataRecord { InstanceId = 61, DataKey = 1, Hex = StrongholdHex, ExpireTime = TimeHelper.UtcNow.AddSeconds(secondsLeft) }]);
         Managers.Shout();
-        UiParameterContainer.Stronghold = Managers.StrongholdManager.FindByInstanceId(61);
-        var panel = Windows.Open<StrongholdInfo>()!;
-        Assert.True(_game.RunUntil(() => panel.ShownButtons.Count > 0));
+        var stronghold = Managers.StrongholdManager.FindByInstanceId(61)!;
+        UiParameterContainer.Stronghold = stronghold;
+        var panel = Windows.Open<StrongholdInfo>(new StrongholdBuddy(stronghold))!;
+        Assert.True(_game.RunUntil(() => panel.IsOpen));
         return panel;
     }
 
@@ -740,4 +803,13 @@ public sealed class MapSitePanelTests : IDisposable
 
     private T? Sent<T>()
         where T : Packet => _game.Server.Requests.Where(static r => r.Path.EndsWith("/" + typeof(T).Name, StringComparison.Ordinal)).Select(static r => r.Packet).OfType<T>().LastOrDefault();
+
+    private sealed class StrongholdBuddy(Stronghold stronghold) : Varnis.Client.BuddyInterfaces.IBuddyStronghold
+    {
+        public Stronghold Value => stronghold;
+
+        public bool Valid => true;
+
+        public System.Numerics.Vector3 BuddyPosition => System.Numerics.Vector3.Zero;
+    }
 }
