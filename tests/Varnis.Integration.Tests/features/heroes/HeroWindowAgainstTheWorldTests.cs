@@ -128,6 +128,34 @@ public sealed class HeroWindowAgainstTheWorldTests : IAsyncLifetime
         Assert.True(_game.RunUntil(() => Handler.PlayedEffects.Contains(HeroSceneTemplates.LevelUpEffect)), "the model plays the level-up effect");
     }
 
+    // The sample player holds 20 small tomes and 5 large ones; the guide asks for what its quest still lacks, small ones first.
+    [Theory]
+    [InlineData(3, 0, true, 3, 0)]
+    [InlineData(22, 0, true, 20, 2)]
+    [InlineData(5, 4, true, 1, 0)]
+    [InlineData(3, 3, true, 0, 0)]
+    [InlineData(0, 0, false, 0, 0)] // no guided quest
+    public void TheQuestGuide_PlansTheTomesItsQuestStillLacks_CheapestFirst(int goal, int progress, bool guided, long small, long large)
+    {
+        if (guided)
+        {
+            _game.Enter();
+            DataManager.Instance!.DataCaches.MainQuest.Import(System.Text.Encoding.UTF8.GetBytes(
+                $"<ArrayOfMainQuestData><MainQuestData><Key>1</Key><GoalValue>{goal}</GoalValue>"
+                + "<ObjectiveUri>quest://herolevelupstackableused</ObjectiveUri>"
+                + $"<Indicator><string>{HeroInfoLevelUpPopup.IndicatorKey}</string></Indicator></MainQuestData></ArrayOfMainQuestData>"));
+            IndicatorSystem.Instance!.CreateIndicator(new MainQuest(new Shared.DataRecords.MainQuestDataRecord { InstanceId = 9, DataKey = 1, ProgressValue = progress }, null));
+        }
+
+        _pointer.Tap(Window, HeroInfo.LevelUpButton);
+        Assert.True(_game.RunUntil(() => Ui.IsVisible<HeroInfoLevelUpPopup>() && Popup.AllItems.Count == 2), "no level-up popup with the two tomes");
+
+        var rows = Popup.AllItems;
+        Assert.Equal((small, large), (rows.Single(static row => row.Stackable!.DataKey != LargeTome).Amount, rows.Single(static row => row.Stackable!.DataKey == LargeTome).Amount));
+        Assert.Equal(small * 100f + large * 1000f, Popup.PrevealExpAmount);
+        Assert.Equal(guided, Popup.IsActive<RectTransform>(HeroInfoLevelUpPopup.QuestGuide));
+    }
+
     [Fact]
     public void TheCompactSkillWindowsMax_SpendsAsManyPointsAsTheSkillTakes_AndSaysWhatItReachedOnTheReply()
     {
