@@ -206,6 +206,68 @@ public sealed class HeroWindowAgainstTheWorldTests : IAsyncLifetime
     }
 
     [Fact]
+    public void TheSkillWindow_TakesTheHeroInformationsPlace_NamesItsRowsByPlace_AndGivesThePlaceBackOnTheWayOut()
+    {
+        var skills = OpenSkills();
+
+        Assert.True(_game.RunUntil(() => !Ui.IsVisible<HeroInfo>()), "the hero information stays under the skill window");
+        Assert.True(UiParameterContainer.SkillUiOn);
+        Assert.Equal(["hero_skill_list_entry1", "hero_skill_list_entry2", "hero_skill_list_entry3"], skills.AllEntries.Select(static row => row.SceneObject.Name));
+        Assert.IsType<HeroStatusSubScene>(((KingdomScene)SceneSystem.Instance!.Current!).ActiveSubScene);
+
+        _pointer.Tap(skills, HeroSkillPopup.CloseButton);
+
+        Assert.True(_game.RunUntil(() => Ui.IsVisible<HeroInfo>() && !Ui.IsVisible<HeroSkillPopup>()), "the hero information does not come back");
+        Assert.False(UiParameterContainer.SkillUiOn);
+        Assert.Empty(UiParameterContainer.PreviousUI);
+    }
+
+    // The value pop-up waits for the flying point (0.8 s), then stays 1.5 s; a second click makes a second one.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void EachAddedPoint_CountsUpInAValuePopupOfItsOwn_ThatGoesAfterItsTime(int clicks)
+    {
+        var skills = OpenSkills();
+        var row = skills.AllEntries[0];
+        for (var i = 0; i < clicks; i++)
+        {
+            _pointer.Tap(row, HeroSkillListEntry.AddButton);
+        }
+
+        Assert.True(Ui.IsVisible<RewardParticleSp>() || _game.RunUntil(() => Ui.IsVisible<RewardParticleSp>()), "no flying point");
+        var start = _game.Frames;
+        Assert.True(_game.RunUntil(() => skills.ValuePopupCount == clicks), "no value pop-ups");
+        var shownAfter = (_game.Frames - start) * _game.Host.FrameDelta;
+        Assert.InRange(shownAfter, HeroSkillPopup.ValueDelaySeconds - 0.1f, HeroSkillPopup.ValueDelaySeconds + 0.1f);
+        _game.RunFrames((int)(1.2f / _game.Host.FrameDelta));
+        Assert.Equal(clicks, skills.ValuePopupCount);
+        Assert.True(_game.RunUntil(() => skills.ValuePopupCount == 0), "the value pop-ups stay");
+    }
+
+    // The guide marks the second row only; the tooltip lights each captain skill the hero has unlocked.
+    [Fact]
+    public void TheQuestGuide_MarksTheSecondSkill_AndTheMarchsCaptainSkillsTooltip_LightsTheUnlockedOnes()
+    {
+        _game.Enter();
+        DataManager.Instance!.DataCaches.MainQuest.Import(System.Text.Encoding.UTF8.GetBytes(
+            "<ArrayOfMainQuestData><MainQuestData><Key>1</Key><GoalValue>1</GoalValue><ObjectiveUri>quest://heroskilllevel</ObjectiveUri>"
+            + $"<Indicator><string>{HeroSkillListEntry.IndicatorKey}</string></Indicator></MainQuestData></ArrayOfMainQuestData>"));
+        IndicatorSystem.Instance!.CreateIndicator(new MainQuest(new Shared.DataRecords.MainQuestDataRecord { InstanceId = 9, DataKey = 1 }, null));
+        var hero = Window.LastSelectedHero!;
+        var skills = OpenSkills();
+        Assert.True(_game.RunUntil(() => skills.AllEntries[1].IsActive<RectTransform>(HeroSkillListEntry.QuestGuide)), "no guide on the second skill");
+        Assert.Equal([false, true, false], skills.AllEntries.Select(static row => row.IsActive<RectTransform>(HeroSkillListEntry.QuestGuide)));
+
+        var lines = SkillOptionTooltip.GetHeroCaptainAbility(hero).Split('\n');
+        Assert.Equal(3, lines.Length);
+        Assert.All(lines, static line => Assert.EndsWith("</color>", line, StringComparison.Ordinal));
+        Assert.Equal(
+            skills.AllEntries.Select(row => row.HeroAbility!.Data!.StarClass <= hero.Record.StarClass ? SkillOptionTooltip.UnlockedColor : SkillOptionTooltip.LockedColor),
+            lines.Select(static line => line[..SkillOptionTooltip.LockedColor.Length]));
+    }
+
+    [Fact]
     public void ARefusedPoint_LeavesTheRowAsTheWorldHasIt()
     {
         var hero = Window.LastSelectedHero!;

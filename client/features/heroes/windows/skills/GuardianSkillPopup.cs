@@ -70,6 +70,7 @@ public sealed class GuardianSkillPopup : PlayingFieldUiBehaviour
             {
                 row.HeroAbility = ability;
                 row.ShowMax = true;
+                row.FirstUpdate(row.SceneObject.Name);
                 row.OnNeedMoreSkillPoint -= NoPoint;
                 row.OnNeedMoreSkillPoint += NoPoint;
                 row.OnSkillPointAdded -= Added;
