@@ -184,6 +184,25 @@ public sealed class HeroWindowAgainstTheWorldTests : IAsyncLifetime
     }
 
     [Fact]
+    public void TheCompactSkillWindow_BuysTheSpentPointsBackForGold_AndItsRowsFollowTheReply()
+    {
+        var hero = Window.LastSelectedHero!;
+        UiParameterContainer.Hero = hero;
+        Ui.Open<GuardianSkillPopup>();
+        Assert.True(_game.RunUntil(() => Ui.IsVisible<GuardianSkillPopup>()), "no compact skill window");
+        var compact = Ui.All.OfType<GuardianSkillPopup>().Single();
+        Assert.True(compact.IsActive<RectTransform>(GuardianSkillPopup.ActiveReset));
+
+        _pointer.Tap(compact, GuardianSkillPopup.ResetButton);
+        Assert.True(_game.RunUntil(() => Ui.IsVisible<SpResetConfirmPopup>()), "no confirmation");
+        _pointer.Tap(Ui.All.OfType<SpResetConfirmPopup>().Single(), SpResetConfirmPopup.OkButton);
+
+        Assert.True(_game.RunUntil(() => hero.Record.ConsumedSp == 0 && compact.IsActive<RectTransform>(GuardianSkillPopup.InactiveReset)), "the points do not come back");
+        Assert.True(_game.RunUntil(() => Text(compact.AllEntries[0], HeroSkillListEntry.LevelText) == "Lv. 1"), "the row stays at its old level");
+        Assert.Single(_game.Server.Requests.Snapshot(), static request => request.Packet is HeroSkillPointResetByPurchase);
+    }
+
+    [Fact]
     public void ASkillPoint_IsAddedToTheChosenHerosCaptainSkill_FromTheSkillWindow()
     {
         var hero = Window.LastSelectedHero!;

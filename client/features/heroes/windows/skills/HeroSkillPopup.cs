@@ -39,7 +39,6 @@ public sealed class HeroSkillPopup : HeroStatusUiBehaviour
     public const string StayTrigger = "stay";
     public const string PointIcon = "lord/reward_exp";
     public const string ConsumedKey = "$str_ui_consume_sp";
-    public const string NothingToResetKey = "$str_ui_toast_hero_skll_reset_impossible";
     public const string RequestFailedKey = "$str_msg_error_request_failed";
 
     /// <summary>The value pop-up waits this long after a click, counts up over half a second and goes after 1.5 s.</summary>
@@ -331,41 +330,10 @@ public sealed class HeroSkillPopup : HeroStatusUiBehaviour
 
     private void OnClickReset()
     {
-        if (UiParameterContainer.Hero is not { } hero)
+        if (UiParameterContainer.Hero is { } hero)
         {
-            return;
+            HeroSkillReset.Ask(this, hero, awaited: false, ShowReset);
         }
-
-        if (hero.Record.ConsumedSp < 1)
-        {
-            UiSystem.Instance?.ShowMessage(NothingToResetKey);
-            return;
-        }
-
-        var offer = HeroSkillResetOffer.For(My.User, DataManager.Instance?.DataCaches.Stackable.Values.AsEnumerable() ?? []);
-        UiParameterContainer.OkLocaleStringKey = offer.ButtonText;
-        UiParameterContainer.UseGold = offer.UsesGold;
-        OpenDialog<SpResetConfirmPopup>(confirm =>
-        {
-            if (!confirm.Confirmed)
-            {
-                return;
-            }
-
-            if (offer.Item is { } item)
-            {
-                Send(new HeroSkillPointReset { HeroInstanceId = hero.Record.InstanceId, StackableInstanceId = item.Record.InstanceId });
-            }
-            else if (offer.GoldLacks)
-            {
-                CashShopWindow.Show();
-            }
-            else
-            {
-                Send(new HeroSkillPointResetByPurchase { HeroInstanceId = hero.Record.InstanceId });
-                ShowReset();
-            }
-        });
     }
 
     // Ahead of the reply every row stands at nothing spent, with all the hero's points usable again.

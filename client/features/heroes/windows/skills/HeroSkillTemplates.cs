@@ -133,7 +133,10 @@ public static class HeroSkillTemplates
         .Label(GuardianSkillPopup.UsableText, string.Empty, l => l.Anchor(TopLeft).Pivot(TopLeft).Size(60f, 32f).Position(380f, -UiLook.HeaderHeight - 12f), UiLook.Style with { Text = UiLook.Increase })
         .ScrollView("sys_skill_scroll", build: s =>
         {
-            s.Stretch().Offsets(new Vector2(24f, 24f), new Vector2(-24f, -UiLook.HeaderHeight - 56f));
+            s.Stretch().Offsets(new Vector2(24f, 96f), new Vector2(-24f, -UiLook.HeaderHeight - 56f));
             s.Object.Find("Viewport/Content")!.Name = GuardianSkillPopup.SkillList;
-        }, spacing: 6f));
+        }, spacing: 6f)
+        .ActionButton(GuardianSkillPopup.ResetButton, "sys_reset_txt", "$str_ui_hero_skill_reset", UiLook.SecondaryButton, 240f, x => x.Anchor(new Vector2(0.5f, 0f)).Pivot(new Vector2(0.5f, 0f)).Size(240f, 56f).Position(0f, 20f)
+            .Image(GuardianSkillPopup.ActiveReset, build: m => m.Anchor(new Vector2(0f, 0.5f)).Size(12f, 12f).Position(20f, 0f).With<Image>(static i => i.RaycastTarget = false), color: UiLook.Increase)
+            .Image(GuardianSkillPopup.InactiveReset, build: m => m.Anchor(new Vector2(0f, 0.5f)).Size(12f, 12f).Position(20f, 0f).Inactive().With<Image>(static i => i.RaycastTarget = false), color: UiLook.MutedText)));
 }
