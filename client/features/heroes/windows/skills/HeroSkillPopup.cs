@@ -83,7 +83,12 @@ public sealed class HeroSkillPopup : HeroStatusUiBehaviour
             ClearSkillPoint();
             return true;
         };
-        OnShutdown += ClearSkillPoint;
+        OnShutdown += () =>
+        {
+            // Closed by anything but the way back (a scene change, say), the hero scene must not stay in skill mode.
+            UiParameterContainer.SkillUiOn = false;
+            ClearSkillPoint();
+        };
     }
 
     private bool Activate()
