@@ -153,6 +153,7 @@ public static class UnreachedWindows
         ("the purchase recommendations of the city and the caller's one product: the sample recommendation table offers none, and nothing in the game opens the caller's one", ["CashRecommandPopupBuildequip", "CashRecommandPopupHero", "CashRecommendPopup"]),
         ("the starter offer, opened by the HUD's starter icon while the account is a starter: the sample settings give no starter period", ["StarterPackagePopup"]),
         ("the contents of a VIP level's limited box, opened by the info buttons of a page in the VIP window's strip: the explorations tap the strip's first buttons, which are another page's", ["VipVendorInfoPopup"]),
+        ("the star-up result shows 1.7 s after a star-up, from the hero information; the explorations tap the skill button next, and the skill window takes the hero information's place, which ends that wait", ["HeroInfoStarUpPopup"]),
         ("reached on most runs but not all: whether the rounds meet it depends on which jobs have ended and which HUD icons and alerts show when they pass (not looked into further)",
             ["ActingMenu.HospitalMenu", "AllianceBoxPresentRewardPreview", "BuildingMenu.HallOfWarMenu", "BuildingUpMenu.AuctionHouseMenu", "BuildingUpMenu.StorehouseMenu", "CashShopWindowPageDayshop",
                 "CashShopWindowResult", "DailyClaimAvailable", "FieldGateHoleFromGuardianSubScene", "FieldHoverIcon", "GuardianSkillGradeUpPopup", "GuardianSkillOptionInformationPopup",

@@ -309,12 +309,18 @@ public sealed partial class HeroInfo : HeroStatusUiBehaviour
         _starUpEffect = null;
     }
 
-    private static void OnClickSkillButton()
+    // The skill window takes this window's place: it closes this one once its entry plays and reopens it on the way back.
+    private void OnClickSkillButton()
     {
-        if (UiParameterContainer.Hero is { UserCenter.Active: not null })
+        if (UiParameterContainer.Hero is not { UserCenter.Active: not null })
         {
-            UiSystem.Instance?.Open<HeroSkillPopup>();
+            return;
         }
+
+        UiParameterContainer.SkillUiOn = true;
+        UiSystem.Instance?.Open<HeroSkillPopup>();
+        UiParameterContainer.PreviousUI.Push(this);
+        UiParameterContainer.HeroSkillPopupCallback?.Invoke();
     }
 
     private void OpenHeroLevelupPopup()

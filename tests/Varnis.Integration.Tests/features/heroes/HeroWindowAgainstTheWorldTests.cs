@@ -128,6 +128,34 @@ public sealed class HeroWindowAgainstTheWorldTests : IAsyncLifetime
         Assert.True(_game.RunUntil(() => Handler.PlayedEffects.Contains(HeroSceneTemplates.LevelUpEffect)), "the model plays the level-up effect");
     }
 
+    // The sample player holds 20 small tomes and 5 large ones; the guide asks for what its quest still lacks, small ones first.
+    [Theory]
+    [InlineData(3, 0, true, 3, 0)]
+    [InlineData(22, 0, true, 20, 2)]
+    [InlineData(5, 4, true, 1, 0)]
+    [InlineData(3, 3, true, 0, 0)]
+    [InlineData(0, 0, false, 0, 0)] // no guided quest
+    public void TheQuestGuide_PlansTheTomesItsQuestStillLacks_CheapestFirst(int goal, int progress, bool guided, long small, long large)
+    {
+        if (guided)
+        {
+            _game.Enter();
+            DataManager.Instance!.DataCaches.MainQuest.Import(System.Text.Encoding.UTF8.GetBytes(
+                $"<ArrayOfMainQuestData><MainQuestData><Key>1</Key><GoalValue>{goal}</GoalValue>"
+                + "<ObjectiveUri>quest://herolevelupstackableused</ObjectiveUri>"
+                + $"<Indicator><string>{HeroInfoLevelUpPopup.IndicatorKey}</string></Indicator></MainQuestData></ArrayOfMainQuestData>"));
+            IndicatorSystem.Instance!.CreateIndicator(new MainQuest(new Shared.DataRecords.MainQuestDataRecord { InstanceId = 9, DataKey = 1, ProgressValue = progress }, null));
+        }
+
+        _pointer.Tap(Window, HeroInfo.LevelUpButton);
+        Assert.True(_game.RunUntil(() => Ui.IsVisible<HeroInfoLevelUpPopup>() && Popup.AllItems.Count == 2), "no level-up popup with the two tomes");
+
+        var rows = Popup.AllItems;
+        Assert.Equal((small, large), (rows.Single(static row => row.Stackable!.DataKey != LargeTome).Amount, rows.Single(static row => row.Stackable!.DataKey == LargeTome).Amount));
+        Assert.Equal(small * 100f + large * 1000f, Popup.PrevealExpAmount);
+        Assert.Equal(guided, Popup.IsActive<RectTransform>(HeroInfoLevelUpPopup.QuestGuide));
+    }
+
     [Fact]
     public void TheCompactSkillWindowsMax_SpendsAsManyPointsAsTheSkillTakes_AndSaysWhatItReachedOnTheReply()
     {
@@ -156,6 +184,25 @@ public sealed class HeroWindowAgainstTheWorldTests : IAsyncLifetime
     }
 
     [Fact]
+    public void TheCompactSkillWindow_BuysTheSpentPointsBackForGold_AndItsRowsFollowTheReply()
+    {
+        var hero = Window.LastSelectedHero!;
+        UiParameterContainer.Hero = hero;
+        Ui.Open<GuardianSkillPopup>();
+        Assert.True(_game.RunUntil(() => Ui.IsVisible<GuardianSkillPopup>()), "no compact skill window");
+        var compact = Ui.All.OfType<GuardianSkillPopup>().Single();
+        Assert.True(compact.IsActive<RectTransform>(GuardianSkillPopup.ActiveReset));
+
+        _pointer.Tap(compact, GuardianSkillPopup.ResetButton);
+        Assert.True(_game.RunUntil(() => Ui.IsVisible<SpResetConfirmPopup>()), "no confirmation");
+        _pointer.Tap(Ui.All.OfType<SpResetConfirmPopup>().Single(), SpResetConfirmPopup.OkButton);
+
+        Assert.True(_game.RunUntil(() => hero.Record.ConsumedSp == 0 && compact.IsActive<RectTransform>(GuardianSkillPopup.InactiveReset)), "the points do not come back");
+        Assert.True(_game.RunUntil(() => Text(compact.AllEntries[0], HeroSkillListEntry.LevelText) == "Lv. 1"), "the row stays at its old level");
+        Assert.Single(_game.Server.Requests.Snapshot(), static request => request.Packet is HeroSkillPointResetByPurchase);
+    }
+
+    [Fact]
     public void ASkillPoint_IsAddedToTheChosenHerosCaptainSkill_FromTheSkillWindow()
     {
         var hero = Window.LastSelectedHero!;
@@ -175,6 +222,68 @@ public sealed class HeroWindowAgainstTheWorldTests : IAsyncLifetime
         Assert.True(_game.RunUntil(() => Text(skills, HeroSkillPopup.UsableText) == (usable - 1).ToString(System.Globalization.CultureInfo.CurrentCulture)), "the usable points follow");
         Assert.Equal("Points spent: 2", Text(skills, HeroSkillPopup.ConsumedText));
         Assert.True(_game.RunUntil(() => Handler.PlayedEffects.Contains(HeroSceneTemplates.SkillUpEffect)), "the model plays the skill-point effect");
+    }
+
+    [Fact]
+    public void TheSkillWindow_TakesTheHeroInformationsPlace_NamesItsRowsByPlace_AndGivesThePlaceBackOnTheWayOut()
+    {
+        var skills = OpenSkills();
+
+        Assert.True(_game.RunUntil(() => !Ui.IsVisible<HeroInfo>()), "the hero information stays under the skill window");
+        Assert.True(UiParameterContainer.SkillUiOn);
+        Assert.Equal(["hero_skill_list_entry1", "hero_skill_list_entry2", "hero_skill_list_entry3"], skills.AllEntries.Select(static row => row.SceneObject.Name));
+        Assert.IsType<HeroStatusSubScene>(((KingdomScene)SceneSystem.Instance!.Current!).ActiveSubScene);
+
+        _pointer.Tap(skills, HeroSkillPopup.CloseButton);
+
+        Assert.True(_game.RunUntil(() => Ui.IsVisible<HeroInfo>() && !Ui.IsVisible<HeroSkillPopup>()), "the hero information does not come back");
+        Assert.False(UiParameterContainer.SkillUiOn);
+        Assert.Empty(UiParameterContainer.PreviousUI);
+    }
+
+    // The value pop-up waits for the flying point (0.8 s), then stays 1.5 s; a second click makes a second one.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void EachAddedPoint_CountsUpInAValuePopupOfItsOwn_ThatGoesAfterItsTime(int clicks)
+    {
+        var skills = OpenSkills();
+        var row = skills.AllEntries[0];
+        for (var i = 0; i < clicks; i++)
+        {
+            _pointer.Tap(row, HeroSkillListEntry.AddButton);
+        }
+
+        Assert.True(Ui.IsVisible<RewardParticleSp>() || _game.RunUntil(() => Ui.IsVisible<RewardParticleSp>()), "no flying point");
+        var start = _game.Frames;
+        Assert.True(_game.RunUntil(() => skills.ValuePopupCount == clicks), "no value pop-ups");
+        var shownAfter = (_game.Frames - start) * _game.Host.FrameDelta;
+        Assert.InRange(shownAfter, HeroSkillPopup.ValueDelaySeconds - 0.1f, HeroSkillPopup.ValueDelaySeconds + 0.1f);
+        _game.RunFrames((int)(1.2f / _game.Host.FrameDelta));
+        Assert.Equal(clicks, skills.ValuePopupCount);
+        Assert.True(_game.RunUntil(() => skills.ValuePopupCount == 0), "the value pop-ups stay");
+    }
+
+    // The guide marks the second row only; the tooltip lights each captain skill the hero has unlocked.
+    [Fact]
+    public void TheQuestGuide_MarksTheSecondSkill_AndTheMarchsCaptainSkillsTooltip_LightsTheUnlockedOnes()
+    {
+        _game.Enter();
+        DataManager.Instance!.DataCaches.MainQuest.Import(System.Text.Encoding.UTF8.GetBytes(
+            "<ArrayOfMainQuestData><MainQuestData><Key>1</Key><GoalValue>1</GoalValue><ObjectiveUri>quest://heroskilllevel</ObjectiveUri>"
+            + $"<Indicator><string>{HeroSkillListEntry.IndicatorKey}</string></Indicator></MainQuestData></ArrayOfMainQuestData>"));
+        IndicatorSystem.Instance!.CreateIndicator(new MainQuest(new Shared.DataRecords.MainQuestDataRecord { InstanceId = 9, DataKey = 1 }, null));
+        var hero = Window.LastSelectedHero!;
+        var skills = OpenSkills();
+        Assert.True(_game.RunUntil(() => skills.AllEntries[1].IsActive<RectTransform>(HeroSkillListEntry.QuestGuide)), "no guide on the second skill");
+        Assert.Equal([false, true, false], skills.AllEntries.Select(static row => row.IsActive<RectTransform>(HeroSkillListEntry.QuestGuide)));
+
+        var lines = SkillOptionTooltip.GetHeroCaptainAbility(hero).Split('\n');
+        Assert.Equal(3, lines.Length);
+        Assert.All(lines, static line => Assert.EndsWith("</color>", line, StringComparison.Ordinal));
+        Assert.Equal(
+            skills.AllEntries.Select(row => row.HeroAbility!.Data!.StarClass <= hero.Record.StarClass ? SkillOptionTooltip.UnlockedColor : SkillOptionTooltip.LockedColor),
+            lines.Select(static line => line[..SkillOptionTooltip.LockedColor.Length]));
     }
 
     [Fact]

@@ -19,6 +19,10 @@ public sealed class HeroInfoLevelUpPopup : HeroStatusUiBehaviour
     public const string PreviewLevel = "sys_preveal_hero_level";
     public const string OriginalBar = "sys_original_hero_exp_slider";
     public const string PreviewBar = "sys_preveal_hero_exp_slider";
+    public const string BeforeText = "sys_before_skill_up_text";
+    public const string AfterText = "sys_after_skill_up_text";
+    public const string Arrow = "sys_arrow_image";
+    public const string QuestGuide = "sys_quest_guide";
     public const string RequestFailedKey = "$str_msg_error_request_failed";
     public const string IndicatorKey = "HeroViewLevelUpPopup";
 
@@ -27,6 +31,7 @@ public sealed class HeroInfoLevelUpPopup : HeroStatusUiBehaviour
     private readonly Dictionary<long, int> _planByKey = [];
     private readonly Dictionary<long, int> _usingData = [];
     private float _prevealExpAmount;
+    private bool _used;
 
     public float PrevealExpAmount => _prevealExpAmount;
 
@@ -43,9 +48,22 @@ public sealed class HeroInfoLevelUpPopup : HeroStatusUiBehaviour
     protected override void OnInitialize()
     {
         Listener.HeroListening = true;
+        Listener.IndicatorListening = true;
         AddButtonClickHandler(CloseButton, Close);
         AddButtonClickHandler(UseButton, HeroViewLevelUpPopup_OnClick);
         OnActivated += Activate;
+        OnUpdate += UpdateIndicator;
+
+        // Closing unused abandons the guided step; a use already confirmed it.
+        OnClose += () =>
+        {
+            if (!_used)
+            {
+                IndicatorSystem.Instance?.ShutdownIndicator(IndicatorKey);
+            }
+
+            return true;
+        };
         OnRequestFailed += _ => UiSystem.Instance?.ShowMessage(RequestFailedKey);
     }
 
@@ -54,6 +72,7 @@ public sealed class HeroInfoLevelUpPopup : HeroStatusUiBehaviour
         _planByKey.Clear();
         _usingData.Clear();
         _prevealExpAmount = 0f;
+        _used = false;
         List.Clear<PresetHeroExpItem>(ItemList);
         var items = (My.User?.StackableCenter.All ?? [])
             .Where(static item => item.Quantity > 0 && item.Data is { Type: StackableEffecType.GainExp, SubType: HeroSubType })
@@ -71,7 +90,34 @@ public sealed class HeroInfoLevelUpPopup : HeroStatusUiBehaviour
         SetActive(NoItems, items.Count == 0);
         SetActive(UseButton, Hero is { } hero && hero.Record.Level < Client.Hero.MaxLevel);
         UpdatePrevealLevel();
+        UpdateIndicator();
         return true;
+    }
+
+    /// <summary>The item row of a data key.</summary>
+    public static StackableData? GetExpBookData(long key) => DataManager.Instance?.DataCaches.Stackable.Find(key);
+
+    /// <summary>
+    /// While the guided quest asks for experience items used, the rows are planned with the count it still needs,
+    /// the cheapest items first.
+    /// </summary>
+    public void UpdateIndicator()
+    {
+        var guide = IndicatorSystem.Instance;
+        var shown = guide?.IsShowIndicator(IndicatorKey) ?? false;
+        SetActive(QuestGuide, shown);
+        if (!shown)
+        {
+            return;
+        }
+
+        var remaining = Math.Max(0L, guide!.GoalValue - guide.ProgressValue);
+        foreach (var row in AllItems.Where(static row => row.Stackable?.Data is not null).OrderBy(static row => row.Stackable!.Data!.Value1))
+        {
+            var count = (int)Math.Min(remaining, row.Stackable!.Quantity);
+            row.SetValue(count);
+            remaining -= count;
+        }
     }
 
     private void SetPrevealExperienceValue(PresetHeroExpItem row, long key, float value)
@@ -111,6 +157,38 @@ public sealed class HeroInfoLevelUpPopup : HeroStatusUiBehaviour
         SetActive(OriginalBar, level >= ExpectationLevel);
         SetFillAmount(OriginalBar, Fill(starts, level, hero.Record.Exp, max));
         SetFillAmount(PreviewBar, _prevealExpAmount > 0 ? Fill(starts, ExpectationLevel, total, max) : 0f);
+        GetHeroDistinctAbilitybyLevel(hero, ExpectationLevel);
+    }
+
+    // The level skill now and at the level the plan reaches.
+    private void GetHeroDistinctAbilitybyLevel(Hero hero, int expectedLevel)
+    {
+        if (hero.HeroAbilityCenter.HeroLevelAbilities.FirstOrDefault() is not { Data: { } data } ability)
+        {
+            Logger.WriteWarningLine("Hero.HeroAbilityCenter.HeroLevelAbilities.FirstOrDefault is null");
+            return;
+        }
+
+        if (DataManager.Instance?.DataCaches.Option.Values.FirstOrDefault(row => row.Type == data.OptionType) is not { } option)
+        {
+            Logger.WriteWarningLine(string.Format(CultureInfo.InvariantCulture, "HeroInformationAnchor >> StarClass 'UpdateHeroInformation' Not Exist Option Type : {0}", data.OptionType));
+            return;
+        }
+
+        var level = hero.Record.Level;
+        SetLabelText(BeforeText, LocaleStringSystem.Text(option.DisplayName ?? string.Empty) + " " + HeroHeroAbilityCenter.GetAbilityValueString(ability, level));
+        if (level >= Client.Hero.MaxLevel)
+        {
+            return;
+        }
+
+        var changes = expectedLevel != level;
+        SetActive(Arrow, changes);
+        SetActive(AfterText, changes);
+        if (changes)
+        {
+            SetLabelText(AfterText, "<color=green>" + HeroHeroAbilityCenter.GetAbilityValueString(ability, expectedLevel) + "</color>");
+        }
     }
 
     // How far an experience lies through a level; a level spanning nothing reads as empty.
@@ -141,6 +219,7 @@ public sealed class HeroInfoLevelUpPopup : HeroStatusUiBehaviour
     // Whatever the reply, the plan starts afresh; a granted one closes the popup.
     private void Gained(bool close)
     {
+        _used = close;
         _prevealExpAmount = 0f;
         _usingData.Clear();
         if (close)
@@ -153,5 +232,5 @@ public sealed class HeroInfoLevelUpPopup : HeroStatusUiBehaviour
         }
     }
 
-    private static double ValueOf(long key) => DataManager.Instance?.DataCaches.Stackable.Find(key)?.Value1 ?? 0;
+    private static double ValueOf(long key) => GetExpBookData(key)?.Value1 ?? 0;
 }

@@ -32,13 +32,17 @@ public static class HeroLevelUpTemplates
             .Image("sys_exp_bar_bg", build: bar => bar.Anchor(TopLeft).Pivot(TopLeft).Size(BarWidth, 20f).Position(24f, -UiLook.HeaderHeight - 56f).With<Image>(static i => i.RaycastTarget = false)
                 .Image(HeroInfoLevelUpPopup.PreviewBar, build: Fill, color: UiLook.Increase)
                 .Image(HeroInfoLevelUpPopup.OriginalBar, build: Fill, color: UiLook.Primary), color: UiLook.Panel)
+            .Label(HeroInfoLevelUpPopup.BeforeText, string.Empty, l => l.Anchor(TopLeft).Pivot(TopLeft).Size(320f, 30f).Position(24f, -UiLook.HeaderHeight - 84f), Small, TextAnchor.MiddleLeft)
+            .Label(HeroInfoLevelUpPopup.Arrow, "▶", l => l.Anchor(TopLeft).Pivot(TopLeft).Size(30f, 30f).Position(350f, -UiLook.HeaderHeight - 84f).Inactive(), Small with { Text = UiLook.MutedText }, TextAnchor.MiddleCenter)
+            .Label(HeroInfoLevelUpPopup.AfterText, string.Empty, l => l.Anchor(TopLeft).Pivot(TopLeft).Size(280f, 30f).Position(386f, -UiLook.HeaderHeight - 84f).Inactive(), Small, TextAnchor.MiddleLeft)
             .ScrollView("sys_exp_scroll", build: s =>
             {
-                s.Stretch().Offsets(new Vector2(24f, 88f), new Vector2(-24f, -UiLook.HeaderHeight - 92f));
+                s.Stretch().Offsets(new Vector2(24f, 88f), new Vector2(-24f, -UiLook.HeaderHeight - 122f));
                 s.Object.Find("Viewport/Content")!.Name = HeroInfoLevelUpPopup.ItemList;
             }, spacing: 6f)
             .Label(HeroInfoLevelUpPopup.NoItems, "$str_ui_hero_no_exp_items", l => l.Anchor(new Vector2(0.5f, 0.5f)).Size(BarWidth, 40f).Inactive(), Small with { Text = UiLook.MutedText }, TextAnchor.MiddleCenter)
-            .ActionButton(HeroInfoLevelUpPopup.UseButton, "sys_use_txt", "$str_ui_use", UiLook.PrimaryButton, 220f, x => x.Anchor(new Vector2(0.5f, 0f)).Pivot(new Vector2(0.5f, 0f)).Size(220f, 56f).Position(0f, 16f))));
+            .ActionButton(HeroInfoLevelUpPopup.UseButton, "sys_use_txt", "$str_ui_use", UiLook.PrimaryButton, 220f, x => x.Anchor(new Vector2(0.5f, 0f)).Pivot(new Vector2(0.5f, 0f)).Size(220f, 56f).Position(0f, 16f)
+                .GuideMark(HeroInfoLevelUpPopup.QuestGuide))));
         TemplateRegistry.Register(StarUpPath, b => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", new Vector2(560f, 520f), p => p
             .HeaderBand("sys_title_txt", "$str_ui_hero_star_up")
             .ActionButton(HeroInfoStarUpPopup.CloseButton, "sys_close_txt", "X", UiLook.SecondaryButton, 56f, c => c.Anchor(Vector2.One).Pivot(Vector2.One).Position(-4f, -4f).Size(56f, 56f))

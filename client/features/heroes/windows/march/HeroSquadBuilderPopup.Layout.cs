@@ -94,7 +94,8 @@ public sealed partial class HeroSquadBuilderPopup
         AddButtonClickHandler(EmptyButton, () => Fill(TroopFillButtonType.Power, static builder => builder.ResetTroopCount()));
         AddButtonClickHandler(FillButton, () => Fill(TroopFillButtonType.Equalize, static builder => builder.SetTroopByPower()));
         AddButtonClickHandler(EqualizeButton, () => Fill(TroopFillButtonType.Reset, static builder => builder.SetTroopEqualityRatio()));
-        AddButtonClickHandler(HeroInfoButton, ShowHeroOptions);
+        AddButtonClickHandler(HeroInfoButton, ShowCaptainSkills);
+        AddButtonClickHandler(OptionButton, ShowHeroOptions);
         AddButtonClickHandler(GuardianLockButton, () => UiSystem.Instance?.ShowMessage(string.Format(
             System.Globalization.CultureInfo.CurrentCulture,
             LocaleStringSystem.Text("$str_ui_building_requiredbuildinglevel_short"),
@@ -136,6 +137,12 @@ public sealed partial class HeroSquadBuilderPopup
         RefreshLimit();
         UpdateTroopInformation();
         ShowPowerEffect();
+    }
+
+    private void ShowCaptainSkills()
+    {
+        UiParameterContainer.HeroSet = [.. (Builder?.SelectedHeroList ?? []).OfType<Hero>()];
+        UiSystem.Instance?.Open<SkillOptionTooltip>();
     }
 
     private void ShowHeroOptions()

@@ -31,6 +31,7 @@ public sealed partial class HeroSquadBuilderPopup : MainUiBehaviour
     public const string FillButton = "sys_troop_fill_btn";
     public const string EqualizeButton = "sys_troop_equalize_btn";
     public const string HeroInfoButton = "sys_hero_info_btn";
+    public const string OptionButton = "sys_option_btn";
     public const string GuardianLockButton = "sys_guardian_lock_btn";
     public const string FoldButton = "sys_frame_ani_close_btn";
     public const string CaptainButton = "sys_captain_btn";

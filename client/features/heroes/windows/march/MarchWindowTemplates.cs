@@ -96,7 +96,8 @@ public static class MarchWindowTemplates
                     r.Label(mark, "$str_common_hero_type_" + mark["sys_hero_type_".Length..], l => l.Layout(preferredWidth: 50f).With<TextLabel>(t => t.FontSize = 14f).Inactive(), Small with { Text = UiLook.Increase }, TextAnchor.MiddleCenter);
                 }
             }, spacing: 1f)
-            .ActionButton(HeroSquadBuilderPopup.HeroInfoButton, "sys_hero_info_txt", "$str_ui_march_options", UiLook.SecondaryButton, 200f, x => x.Anchor(TopLeft).Pivot(TopLeft).Position(0f, -236f).Size(200f, 44f))
+            .ActionButton(HeroSquadBuilderPopup.HeroInfoButton, "sys_hero_info_txt", "$str_ui_captain_skill", UiLook.SecondaryButton, 98f, x => x.Anchor(TopLeft).Pivot(TopLeft).Position(0f, -236f).Size(98f, 44f))
+            .ActionButton(HeroSquadBuilderPopup.OptionButton, "sys_option_txt", "$str_ui_march_options", UiLook.SecondaryButton, 98f, x => x.Anchor(TopLeft).Pivot(TopLeft).Position(102f, -236f).Size(98f, 44f))
             .Toggle(HeroSquadBuilderPopup.GuardianToggle, "$str_ui_guardian_join", t => t.Anchor(TopLeft).Pivot(TopLeft).Size(200f, 44f).Position(208f, -236f), Small)
             .Image("sys_guardian", build: g => g.Anchor(TopLeft).Pivot(TopLeft).Size(408f, 64f).Position(0f, -292f)
                 .Template(BlockTemplates.Path<BaseGuardianInfo>(), i => i.Named(HeroSquadBuilderPopup.GuardianInfo).Anchor(Left).Pivot(Left).Position(4f, 0f))

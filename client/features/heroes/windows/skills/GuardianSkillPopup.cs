@@ -13,6 +13,9 @@ public sealed class GuardianSkillPopup : PlayingFieldUiBehaviour
     public const string CloseButton = HeroSkillPopup.CloseButton;
     public const string ConsumedText = HeroSkillPopup.ConsumedText;
     public const string UsableText = HeroSkillPopup.UsableText;
+    public const string ResetButton = HeroSkillPopup.ResetButton;
+    public const string ActiveReset = HeroSkillPopup.ActiveReset;
+    public const string InactiveReset = HeroSkillPopup.InactiveReset;
     public const string NoPointKey = "$str_ui_toast_hero_skll_sp_lack";
     public const string StayTrigger = "stay";
 
@@ -31,6 +34,15 @@ public sealed class GuardianSkillPopup : PlayingFieldUiBehaviour
         Listener.HeroListening = true;
         Listener.IndicatorListening = true;
         AddButtonClickHandler(CloseButton, Close);
+
+        // Both resets wait behind the busy indicator; the records redraw the rows when the reply comes.
+        AddButtonClickHandler(ResetButton, () =>
+        {
+            if (UiParameterContainer.Hero is { } hero)
+            {
+                HeroSkillReset.Ask(this, hero, awaited: true);
+            }
+        });
         OnActivated += Activate;
         OnUpdate += Redraw;
         OnBack += () =>
@@ -70,6 +82,7 @@ public sealed class GuardianSkillPopup : PlayingFieldUiBehaviour
             {
                 row.HeroAbility = ability;
                 row.ShowMax = true;
+                row.FirstUpdate(row.SceneObject.Name);
                 row.OnNeedMoreSkillPoint -= NoPoint;
                 row.OnNeedMoreSkillPoint += NoPoint;
                 row.OnSkillPointAdded -= Added;
@@ -100,6 +113,8 @@ public sealed class GuardianSkillPopup : PlayingFieldUiBehaviour
 
         SetLabelText(ConsumedText, HeroSkillPopup.ConsumedKey, hero.Record.ConsumedSp.ToString(CultureInfo.CurrentCulture));
         SetLabelText(UsableText, hero.RemainSp.ToString(CultureInfo.CurrentCulture));
+        SetActive(ActiveReset, hero.Record.ConsumedSp > 0);
+        SetActive(InactiveReset, hero.Record.ConsumedSp <= 0);
         var guided = IndicatorSystem.Instance?.IsShowIndicator(HeroSkillListEntry.IndicatorKey) ?? false;
         foreach (var row in Rows)
         {

@@ -23,9 +23,13 @@ public sealed class HeroSkillListEntry : SubUiBehaviour
     public const string PlusStatText = "sys_plus_stat_text";
     public const string QuestGuide = "sys_quest_guide";
     public const string LevelUpEffect = "sys_skill_eff_lvup";
+    public const string ClickAnimation = "sys_click_ani";
+    public const string ClickTrigger = "click";
     public const string IndicatorKey = "HeroSkillPopup";
     public const string MaxLevelKey = "$str_ui_gem_not_levelup";
     public const string LevelUpSound = "audio/sfx/effect/hero_skill_levelup";
+
+    private bool _first = true;
 
     public HeroAbility? HeroAbility { get; set; }
 
@@ -95,6 +99,26 @@ public sealed class HeroSkillListEntry : SubUiBehaviour
         SetFillAmount(Foreground, view.Fill);
     }
 
+    /// <summary>On the row's first fill only: the add button is wired and the row takes the name it is found by.</summary>
+    public void FirstUpdate(string name)
+    {
+        if (!_first)
+        {
+            return;
+        }
+
+        AddButtonClickHandler(AddButton, OnSkillClicked);
+        SceneObject.Name = name;
+        _first = false;
+    }
+
+    /// <summary>Adds one point to the row's skill, shown at once ahead of the reply.</summary>
+    public void OnSkillClicked()
+    {
+        Find<Animator>(ClickAnimation)?.SetTrigger(ClickTrigger);
+        AddPoints(max: false);
+    }
+
     public void SetQuestIndicator(bool active) => SetActive(QuestGuide, active);
 
     /// <summary>Puts the level-up effect back at its start, so a later opening does not show it mid-play.</summary>
@@ -104,7 +128,6 @@ public sealed class HeroSkillListEntry : SubUiBehaviour
     {
         Listener.HeroListening = true;
         Listener.UserTitleListening = true;
-        AddButtonClickHandler(AddButton, () => AddPoints(max: false));
         AddButtonClickHandler(MaxButton, () => AddPoints(max: true));
         OnActivated += () =>
         {

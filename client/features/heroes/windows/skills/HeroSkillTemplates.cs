@@ -4,6 +4,7 @@ using Engine.Templates;
 using Engine.UI;
 using Engine.UI.Controls;
 using Engine.UI.Templates;
+using Varnis.EngineHelper;
 
 namespace Varnis.Client.UI;
 
@@ -23,6 +24,21 @@ public static class HeroSkillTemplates
 
     private static readonly AnimatorController LevelUpClips = TriggeredClips.Create("hero_skill_eff_lvup", ("play", "hero_skill_eff_lvup", 0.6f));
 
+    private static readonly AnimatorController ClickClips = TriggeredClips.Create("hero_skill_click_idle", (HeroSkillListEntry.ClickTrigger, "hero_skill_click", 0.2f));
+
+    // The entry plays once and rests; the window listens to its updates to fill the rows.
+    private static readonly AnimatorController EntryClips = AnimatorController.Create("hero_info_skill_ani", c => c
+        .Trigger(HeroSkillPopup.InTrigger)
+        .Trigger(HeroSkillPopup.OutTrigger)
+        .BaseLayer(l => l
+            .State("hero_info_skill_ani_idle", 1f, loop: true)
+            .State(HeroSkillPopup.InState, 0.3f, build: static state => state.Behaviour<AnimatorStateMachineBehaviour>())
+            .State("hero_info_skill_ani_stay", 1f, loop: true)
+            .State("hero_info_skill_ani_out", 0.2f)
+            .FromAnyState(HeroSkillPopup.InState, static t => t.On(HeroSkillPopup.InTrigger))
+            .FromAnyState("hero_info_skill_ani_out", static t => t.On(HeroSkillPopup.OutTrigger))
+            .Transition(HeroSkillPopup.InState, "hero_info_skill_ani_stay", static t => t.ExitTime(1f))));
+
     private static UiStyle Small => UiLook.Style with { FontSize = UiLook.SmallSize };
 
     public static void Register()
@@ -38,8 +54,11 @@ public static class HeroSkillTemplates
             .ScrollView("sys_skill_scroll", build: s =>
             {
                 s.Stretch().Offsets(new Vector2(24f, 96f), new Vector2(-24f, -UiLook.HeaderHeight - 56f));
-                s.Object.Find("Viewport/Content")!.Name = HeroSkillPopup.SkillList;
+                var content = s.Object.Find("Viewport/Content")!;
+                content.Name = HeroSkillPopup.SkillList;
+                content.AddComponent<Animator>().Controller = EntryClips;
             }, spacing: 6f)
+            .Element(HeroSkillPopup.ValueRoot, v => v.Anchor(Centre).Size(420f, 88f).Position(0f, -150f))
             .Element(HeroSkillPopup.ValuePopup, v => v.Anchor(Centre).Size(420f, 88f).Position(0f, -150f).Inactive().With<Image>(static i =>
                 {
                     i.Color = UiLook.Header;
@@ -64,6 +83,11 @@ public static class HeroSkillTemplates
                 })
                 .Label(HeroSkillCaption.CaptionText, "$str_ui_hero_skill", l => l.Stretch(), UiLook.Style, TextAnchor.MiddleCenter)));
         TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Popup + "/guardian_skill_popup", Compact);
+        TemplateRegistry.Register(UiSystem.RootPath + "/" + UiLayers.Popup + "/" + WindowClass.Of(typeof(SkillOptionTooltip)).PrefabName, b => b
+            .Stretch()
+            .Element("sys_frame", f => f.Anchor(Centre).Size(520f, 260f).With<Image>(static i => i.Color = UiLook.Header)
+                .Label("sys_title_txt", "$str_ui_captain_skill", l => l.Anchor(TopLeft).Pivot(TopLeft).Size(480f, 36f).Position(20f, -10f), Small with { Text = UiLook.MutedText })
+                .Label(SkillOptionTooltip.AbilitiesText, string.Empty, l => l.Anchor(TopLeft).Pivot(TopLeft).Size(480f, 200f).Position(20f, -50f), UiLook.Style, TextAnchor.UpperLeft)));
         TemplateRegistry.Register(ConfirmPath, b => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", new Vector2(560f, 300f), p => p
             .HeaderBand("sys_title_txt", "$str_ui_hero_skill_reset")
             .ActionButton(SpResetConfirmPopup.CloseButton, "sys_close_txt", "X", UiLook.SecondaryButton, 56f, c => c.Anchor(Vector2.One).Pivot(Vector2.One).Position(-4f, -4f).Size(56f, 56f))
@@ -96,6 +120,7 @@ public static class HeroSkillTemplates
         .ActionButton(HeroSkillListEntry.AddButton, "sys_add_txt", string.Empty, UiLook.PrimaryButton, 64f, x => x.Anchor(new Vector2(1f, 0.5f)).Pivot(new Vector2(1f, 0.5f)).Size(64f, 64f).Position(-12f, 0f)
             .Label(HeroSkillListEntry.PlusMark, "+", l => l.Stretch(), UiLook.Style with { FontSize = UiLook.TitleSize }, TextAnchor.MiddleCenter))
         .GuideMark(HeroSkillListEntry.QuestGuide)
+        .Element(HeroSkillListEntry.ClickAnimation, e => e.Stretch().With<Animator>(static a => a.Controller = ClickClips))
         .Element(HeroSkillListEntry.LevelUpEffect, e => e.Stretch().With<Animator>(static a => a.Controller = LevelUpClips))
         .ActionButton(HeroSkillListEntry.MaxButton, "sys_max_txt", "$str_ui_skill_max_points", UiLook.SecondaryButton, 76f, x => x.Anchor(new Vector2(1f, 0.5f)).Pivot(new Vector2(1f, 0.5f)).Size(76f, 64f).Position(-84f, 0f).Inactive());
 
@@ -108,7 +133,10 @@ public static class HeroSkillTemplates
         .Label(GuardianSkillPopup.UsableText, string.Empty, l => l.Anchor(TopLeft).Pivot(TopLeft).Size(60f, 32f).Position(380f, -UiLook.HeaderHeight - 12f), UiLook.Style with { Text = UiLook.Increase })
         .ScrollView("sys_skill_scroll", build: s =>
         {
-            s.Stretch().Offsets(new Vector2(24f, 24f), new Vector2(-24f, -UiLook.HeaderHeight - 56f));
+            s.Stretch().Offsets(new Vector2(24f, 96f), new Vector2(-24f, -UiLook.HeaderHeight - 56f));
             s.Object.Find("Viewport/Content")!.Name = GuardianSkillPopup.SkillList;
-        }, spacing: 6f));
+        }, spacing: 6f)
+        .ActionButton(GuardianSkillPopup.ResetButton, "sys_reset_txt", "$str_ui_hero_skill_reset", UiLook.SecondaryButton, 240f, x => x.Anchor(new Vector2(0.5f, 0f)).Pivot(new Vector2(0.5f, 0f)).Size(240f, 56f).Position(0f, 20f)
+            .Image(GuardianSkillPopup.ActiveReset, build: m => m.Anchor(new Vector2(0f, 0.5f)).Size(12f, 12f).Position(20f, 0f).With<Image>(static i => i.RaycastTarget = false), color: UiLook.Increase)
+            .Image(GuardianSkillPopup.InactiveReset, build: m => m.Anchor(new Vector2(0f, 0.5f)).Size(12f, 12f).Position(20f, 0f).Inactive().With<Image>(static i => i.RaycastTarget = false), color: UiLook.MutedText)));
 }
