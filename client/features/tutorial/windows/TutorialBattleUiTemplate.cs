@@ -22,11 +22,16 @@ public static class TutorialBattleUiTemplate
         .BaseLayer(l => l
             .State("quest_idle", 1f, loop: true)
             .State("quest_new", 0.4f)
+            .State("quest_stay", 1f, loop: true)
             .State("quest_complete", 0.4f)
+            .State("quest_click", 0.15f)
             .Transition("quest_new", "quest_idle")
             .Transition("quest_complete", "quest_idle")
+            .Transition("quest_click", "quest_idle")
             .FromAnyState("quest_new", t => t.On("new"))
-            .FromAnyState("quest_complete", t => t.On("complete"))));
+            .FromAnyState("quest_stay", t => t.On("stay"))
+            .FromAnyState("quest_complete", t => t.On("complete"))
+            .FromAnyState("quest_click", t => t.On("click"))));
 
     /// <summary>The marks that follow the troops and the castle.</summary>
     public static void Lower(ObjectBuilder canvas)

@@ -72,13 +72,13 @@ public sealed class Dialog : WholeGameUiBehaviour
     {
         if (_line.Print() is not { } shown)
         {
-            SetLabelPlainText(LineText, _line.Text);
+            SetLabelText(LineText, _line.Text);
             SetActive(DialogIcon, true);
             CancelInvoke();
             return;
         }
 
-        SetLabelPlainText(LineText, shown);
+        SetLabelText(LineText, shown);
     }
 
     public void SwapIllustration(string? nextPath)
@@ -152,8 +152,8 @@ public sealed class Dialog : WholeGameUiBehaviour
         }
 
         _line.Start(LocaleStringSystem.Text(page?.Text ?? string.Empty));
-        SetLabelPlainText(NameText, LocaleStringSystem.Text(page?.Name ?? string.Empty));
-        SetLabelPlainText(LineText, string.Empty);
+        SetLabelText(NameText, LocaleStringSystem.Text(page?.Name ?? string.Empty));
+        SetLabelText(LineText, string.Empty);
         SwapIllustration(page?.IllustPath);
         SetActive(DialogIcon, false);
         if (_isAnimEnd)

@@ -7,8 +7,8 @@ using Engine.UI.Templates;
 namespace Varnis.Client.UI;
 
 /// <summary>
-/// The character dialog: two text boxes low on the screen, each sliding open with its own clip, the speaker's
-/// portrait above the box that speaks, and a press anywhere to go on.
+/// The character dialog: two text boxes low on the screen, each opening with its own clip (held at its end, where the
+/// window sees it end), the speaker's portrait above the box that speaks, and a press anywhere to go on.
 /// </summary>
 [TemplateSet]
 public static class GuideTemplates
@@ -25,8 +25,8 @@ public static class GuideTemplates
         .Button(Dialog.FinishButton, string.Empty, f => f.Stretch(), UiLook.Style with { Control = new Engine.Graphics.Color(0f, 0f, 0f, 0f) })
         .Element(Dialog.LeftIllustration, s => Portrait(s.Anchor(Vector2.Zero).Position(UiLook.Padding + IllustSize.X / 2f, PanelSize.Y + IllustSize.Y / 2f)))
         .Element(Dialog.RightIllustration, s => Portrait(s.Anchor(new Vector2(1f, 0f)).Position(-UiLook.Padding - IllustSize.X / 2f, PanelSize.Y + IllustSize.Y / 2f)))
-        .FramedPanel(Dialog.LeftTextBox, PanelSize, p => TextBox(p, Dialog.LeftOpenClip), place: f => f.Anchor(new Vector2(0.5f, 0f)).Position(0f, UiLook.Padding + PanelSize.Y / 2f))
-        .FramedPanel(Dialog.RightTextBox, PanelSize, p => TextBox(p, Dialog.RightOpenClip), place: f => f.Anchor(new Vector2(0.5f, 0f)).Position(0f, UiLook.Padding + PanelSize.Y / 2f)));
+        .FramedPanel(Dialog.LeftTextBox, PanelSize, TextBox, place: f => Opening(f, Dialog.LeftOpenClip))
+        .FramedPanel(Dialog.RightTextBox, PanelSize, TextBox, place: f => Opening(f, Dialog.RightOpenClip)));
 
     private static ObjectBuilder Portrait(ObjectBuilder s) => s.Size(IllustSize.X, IllustSize.Y)
         .WithAnimator(AnimatorController.Create("dialog_portrait", c => c
@@ -39,13 +39,11 @@ public static class GuideTemplates
         .PlaceholderImage(Dialog.IllustImage, string.Empty, i => i.Stretch())
         .PlaceholderImage(Dialog.PreIllustImage, string.Empty, i => i.Stretch());
 
-    private static void TextBox(ObjectBuilder box, string openClip) => box
-        .WithAnimator(AnimatorController.Create("dialog_box_" + openClip, c => c
-            .BaseLayer(l => l
-                .State(openClip, BoxOpenSeconds)
-                .State("dialog_stay", 1f, loop: true)
-                .Transition(openClip, "dialog_stay"))))
+    private static void Opening(ObjectBuilder box, string openClip) => box.Anchor(new Vector2(0.5f, 0f)).Position(0f, UiLook.Padding + PanelSize.Y / 2f)
+        .WithAnimator(AnimatorController.Create("dialog_box_" + openClip, c => c.BaseLayer(l => l.State(openClip, BoxOpenSeconds))));
+
+    private static void TextBox(ObjectBuilder box) => box
         .Label(Dialog.NameText, string.Empty, t => t.Anchor(new Vector2(0.5f, 1f)).Size(PanelSize.X - 2f * UiLook.Padding, 36f).Position(0f, -UiLook.Padding - 18f), UiLook.Style with { Text = UiLook.Primary }, TextAnchor.MiddleLeft)
         .BodyText(Dialog.LineText, string.Empty, UiLook.Padding + 44f, UiLook.Padding)
-        .Image(Dialog.DialogIcon, build: i => i.Anchor(new Vector2(0.97f, 0.12f)).Size(24f, 24f), color: UiLook.Primary);
+        .Image(Dialog.DialogIcon, build: i => i.Anchor(new Vector2(0.97f, 0.12f)).Size(24f, 24f).Inactive(), color: UiLook.Primary);
 }
