@@ -13,6 +13,7 @@ public sealed class HeroSquadManager() : RecordManager<HeroSquadDataRecord, Hero
 {
     private readonly List<HeroSquad> _returnings = [];
     private readonly Dictionary<long, List<HeroSquad>> _byUser = [];
+    private readonly Dictionary<SchedulePlayPurposeType, List<HeroSquad>> _byPurpose = [];
     private BattleManager? _battles;
     private HeroManager? _heroes;
 
@@ -45,11 +46,15 @@ public sealed class HeroSquadManager() : RecordManager<HeroSquadDataRecord, Hero
         Unsubscribe();
         _returnings.Clear();
         _byUser.Clear();
+        _byPurpose.Clear();
         OnReturning = null;
     }
 
     /// <summary>The player's marches: the index's own list, not a copy.</summary>
     public override IEnumerable<HeroSquad> FindAllByUser(long userInstanceId) => _byUser.TryGetValue(userInstanceId, out var list) ? list : [];
+
+    /// <summary>The marches of one purpose in order of arrival: the index's own list, not a copy.</summary>
+    public IReadOnlyList<HeroSquad> FindAllByPurpose(SchedulePlayPurposeType purpose) => _byPurpose.TryGetValue(purpose, out var list) ? list : [];
 
     public IEnumerable<HeroSquad> FindAllByHex(Hex hex) => All.Where(squad => squad.Record.TargetEventHex == hex);
 
@@ -116,6 +121,18 @@ public sealed class HeroSquadManager() : RecordManager<HeroSquadDataRecord, Hero
 
     protected override bool Admits(HeroSquadDataRecord record) => !record.Deleted && record.StateChangeEndTime > TimeHelper.UtcNow;
 
+    /// <summary>A record that changes its march's purpose moves the march to the other purpose's list.</summary>
+    protected override HeroSquad? UpsertOne(HeroSquadDataRecord record)
+    {
+        if (FindHeld(record) is { } held && held.Record.HeroSquadPurpose != record.HeroSquadPurpose)
+        {
+            Listed(_byPurpose, held.Record.HeroSquadPurpose).Remove(held);
+            Listed(_byPurpose, record.HeroSquadPurpose).Add(held);
+        }
+
+        return base.UpsertOne(record);
+    }
+
     protected override HeroSquad Create(HeroSquadDataRecord record, IReporter? reporter)
     {
         var squad = new HeroSquad(record, reporter);
@@ -155,15 +172,21 @@ public sealed class HeroSquadManager() : RecordManager<HeroSquadDataRecord, Hero
         }
     }
 
-    private void List(HeroSquad squad)
+    private static List<HeroSquad> Listed<TKey>(Dictionary<TKey, List<HeroSquad>> index, TKey key)
+        where TKey : notnull
     {
-        var owner = squad.Record.UserInstanceId;
-        if (!_byUser.TryGetValue(owner, out var list))
+        if (!index.TryGetValue(key, out var list))
         {
-            _byUser[owner] = list = [];
+            index[key] = list = [];
         }
 
-        list.Add(squad);
+        return list;
+    }
+
+    private void List(HeroSquad squad)
+    {
+        Listed(_byUser, squad.Record.UserInstanceId).Add(squad);
+        Listed(_byPurpose, squad.Record.HeroSquadPurpose).Add(squad);
     }
 
     private void Unlist(HeroSquad squad)
@@ -172,6 +195,8 @@ public sealed class HeroSquadManager() : RecordManager<HeroSquadDataRecord, Hero
         {
             list.Remove(squad);
         }
+
+        Listed(_byPurpose, squad.Record.HeroSquadPurpose).Remove(squad);
     }
 
     private void Unsubscribe()

@@ -8,6 +8,8 @@ namespace Varnis.Client;
 /// </summary>
 public sealed class BossMonsterAMinionHeroSquadCenter(BossMonsterAMinion owner)
 {
+    private const SchedulePlayPurposeType Purpose = SchedulePlayPurposeType.BossMonsterAMinionBattle;
+
     public HeroSquad? Active => Marches?.FindByInstanceId(owner.Record.HeroSquadInstanceId);
 
     public HeroSquad? Aimer => Aimers.FirstOrDefault();
@@ -16,11 +18,29 @@ public sealed class BossMonsterAMinionHeroSquadCenter(BossMonsterAMinion owner)
 
     public HeroSquad? Moving => Movings.FirstOrDefault();
 
-    public IEnumerable<HeroSquad> Movings => OfPurpose().Where(static march =>
-        march.Record.HeroSquadState == HeroSquadStateType.Moving && march.Record.StateChangeEndTime > TimeHelper.UtcNow);
+    public IEnumerable<HeroSquad> Movings => OfPurpose().Where(IsMoving);
+
+    /// <summary>
+    /// The player's first march of that purpose under way: <see cref="Movings"/> narrowed to one player, read from
+    /// the player's own marches, so that a row drawn every frame does not walk the whole map's.
+    /// </summary>
+    public HeroSquad? MovingOf(long userInstanceId)
+    {
+        foreach (var march in Marches?.FindAllByUser(userInstanceId) ?? [])
+        {
+            if (march.Record.HeroSquadPurpose == Purpose && IsMoving(march))
+            {
+                return march;
+            }
+        }
+
+        return null;
+    }
 
     private static HeroSquadManager? Marches => GameManager.Instance?.Managers.HeroSquadManager;
 
-    private static IEnumerable<HeroSquad> OfPurpose() =>
-        Marches?.All.Where(static march => march.Record.HeroSquadPurpose == SchedulePlayPurposeType.BossMonsterAMinionBattle) ?? [];
+    private static bool IsMoving(HeroSquad march) =>
+        march.Record.HeroSquadState == HeroSquadStateType.Moving && march.Record.StateChangeEndTime > TimeHelper.UtcNow;
+
+    private static IReadOnlyList<HeroSquad> OfPurpose() => Marches?.FindAllByPurpose(Purpose) ?? [];
 }

@@ -23,6 +23,7 @@ public sealed class HuntingComboBehaviour : Behaviour
     private DateTime _comboEndTime;
     private int _currentCombo;
     private float _waitTime;
+    private Managers? _heard;
 
     public event Action<int, float>? OnChangeComboState;
 
@@ -72,6 +73,47 @@ public sealed class HuntingComboBehaviour : Behaviour
     }
 
     protected override void Awake() => Single.Claim(this);
+
+    // The combo hears battle results, players and marches while enabled; it reads nothing from them yet. The managers
+    // heard are kept, so that a disable after a game change leaves the old game's managers without the handlers.
+    protected override void OnEnable()
+    {
+        OnDisable();
+        if (GameManager.Instance?.Managers is not { } managers)
+        {
+            return;
+        }
+
+        managers.BattleResultManager.OnUpsert += OnBattleResultsUpserted;
+        managers.UserManager.OnUpsert += OnUsersUpserted;
+        managers.HeroSquadManager.OnUpsert += OnHeroSquadsUpserted;
+        _heard = managers;
+    }
+
+    protected override void OnDisable()
+    {
+        if (_heard is not { } managers)
+        {
+            return;
+        }
+
+        managers.BattleResultManager.OnUpsert -= OnBattleResultsUpserted;
+        managers.UserManager.OnUpsert -= OnUsersUpserted;
+        managers.HeroSquadManager.OnUpsert -= OnHeroSquadsUpserted;
+        _heard = null;
+    }
+
+    private static void OnBattleResultsUpserted(IReadOnlyList<BattleResult> results)
+    {
+    }
+
+    private static void OnUsersUpserted(IReadOnlyList<User> users)
+    {
+    }
+
+    private static void OnHeroSquadsUpserted(IReadOnlyList<HeroSquad> squads)
+    {
+    }
 
     // The values are read when the frame has passed: two kills in one frame announce the later one twice.
     private IEnumerator AnnounceNextFrame()

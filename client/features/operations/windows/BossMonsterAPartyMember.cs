@@ -146,7 +146,7 @@ public sealed class BossMonsterAPartyMember : SubUiBehaviour, IHeroSqaudBuilder
         }
 
         var member = Holder(minion, boss, party);
-        if (member is not null && minion.HeroSquadCenter.Movings.FirstOrDefault(march => march.Record.UserInstanceId == member.Record.UserInstanceId) is { } moving)
+        if (member is not null && minion.HeroSquadCenter.MovingOf(member.Record.UserInstanceId) is { } moving)
         {
             SetLabelTimeString(TimeText, moving.RemainTime);
             return;

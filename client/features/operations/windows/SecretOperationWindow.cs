@@ -78,9 +78,10 @@ public sealed class SecretOperationWindow : MainUiBehaviour
     private bool Activate()
     {
         _previousOperationLevel = Information?.OperationLevel ?? 0;
-        if (Information is { } information && TimeHelper.UtcNow > information.RenewTime)
+        // The opening's ask counts for the tick's pace, so that the first tick does not ask a second time at once.
+        if (Information is { } information && TimeHelper.UtcNow > information.RenewTime && AskRenewal())
         {
-            AskRenewal();
+            _secretMissionUpdateTime = TimeHelper.UtcNow;
         }
 
         SetVerticalNormalizedPosition(ScrollView, 1f);

@@ -86,6 +86,25 @@ public sealed class HeroSquadManagerTests : IDisposable
     }
 
     [Fact]
+    public void The_purpose_index_follows_a_record_that_changes_purpose_a_removal_and_a_substitution()
+    {
+        const SchedulePlayPurposeType Minion = SchedulePlayPurposeType.BossMonsterAMinionBattle;
+        const SchedulePlayPurposeType Castle = SchedulePlayPurposeType.CastleBattle;
+        Squads.Upsert([Record(1, Minion), Record(2, Castle), Record(3, Minion)]);
+        var predicted = _host.March(Record(-4, Castle));
+        _host.Shout();
+
+        Squads.Upsert([Record(2, Minion), Record(3, Castle), new HeroSquadDataRecord { InstanceId = 1, UserInstanceId = Me, Deleted = true }]);
+        Squads.Substitute(_host.March(Record(5, Castle)), predicted);
+        _host.Shout();
+
+        Assert.Equal([2L], Squads.FindAllByPurpose(Minion).Select(static s => s.Record.InstanceId));
+        Assert.Equal([3L, 5L], Squads.FindAllByPurpose(Castle).Select(static s => s.Record.InstanceId));
+        Assert.Same(predicted, Squads.FindAllByPurpose(Castle)[1]);
+        Assert.Empty(Squads.FindAllByPurpose(SchedulePlayPurposeType.Occupation));
+    }
+
+    [Fact]
     public void Marches_that_turn_home_are_announced_returning_and_a_running_one_only_once_withdrawn()
     {
         var running = _host.March(Record(1));

@@ -1,3 +1,4 @@
+using Varnis.Client.Tests.Features.Marches;
 using Varnis.Data;
 using Varnis.Shared.HexLibrary;
 using static Varnis.Client.Tests.Features.Operations.BossesHost;
@@ -172,10 +173,16 @@ public sealed class BossMonsterAModelTests : IDisposable
         _host.Marches.March(MinionMarch(71, Anchor, HeroSquadStateType.Deploying));
         _host.Marches.March(MinionMarch(72, Anchor, HeroSquadStateType.Moving, seconds: 30));
         _host.Marches.March(MinionMarch(73, Anchor, HeroSquadStateType.Moving, seconds: -1));
+        var others = MinionMarch(74, Anchor, HeroSquadStateType.Moving, seconds: 30);
+        others.UserInstanceId = MarchesHost.Other;
+        _host.Marches.March(others);
+        _host.Marches.March(MarchesHost.Record(75, SchedulePlayPurposeType.CastleBattle, HeroSquadStateType.Moving, user: MarchesHost.Other));
 
         Assert.True(minion.OccupiedByUser);
         Assert.Equal(71, minion.HeroSquadCenter.Active!.Record.InstanceId);
         Assert.Equal(70, minion.HeroSquadCenter.Aimer!.Record.InstanceId);
-        Assert.Equal([72L], minion.HeroSquadCenter.Movings.Select(static march => march.Record.InstanceId));
+        Assert.Equal([72L, 74L], minion.HeroSquadCenter.Movings.Select(static march => march.Record.InstanceId));
+        Assert.Equal((72L, 74L), (minion.HeroSquadCenter.MovingOf(MarchesHost.Me)!.Record.InstanceId, minion.HeroSquadCenter.MovingOf(MarchesHost.Other)!.Record.InstanceId));
+        Assert.Null(minion.HeroSquadCenter.MovingOf(7999));
     }
 }

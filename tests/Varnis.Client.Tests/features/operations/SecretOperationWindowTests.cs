@@ -65,6 +65,32 @@ public sealed class SecretOperationWindowTests : IDisposable
         Assert.Equal(2L, window.AllItems[0].SecretOperationMission!.Record.InstanceId);
     }
 
+    [Fact]
+    public void A_level_that_rises_while_the_window_is_open_announces_the_level_before_and_the_new_one_once()
+    {
+        SceneSystem.Instance!.Current!.Active<FieldSubScene>();
+        Assert.True(_game.RunUntil(() => SceneSystem.Instance.Current.ActiveSubScene is FieldSubScene));
+        Open();
+
+        Managers.SecretOperationInformationManager.Upsert([new SecretOperationInformationDataRecord { InstanceId = 50, UserInstanceId = Me, DifficultyLevel = 1, OperationLevel = 2, LastOperationRenewTime = TimeHelper.UtcNow }]);
+        Managers.Shout();
+        SecretOperationLevelResultPopup? popup = null;
+        Assert.True(_game.RunUntil(() => (popup = UiSystem.Instance!.Find<SecretOperationLevelResultPopup>(null)) is { } shown && UiSystem.Instance.IsVisible<SecretOperationLevelResultPopup>()));
+        _game.Host.StepFrames(2);
+
+        Assert.Equal(("Lv. 1", "3", "Lv. 2", "4"), (Label(popup!, SecretOperationLevelResultPopup.PrevLevelText), Label(popup!, SecretOperationLevelResultPopup.PrevCountText), Label(popup!, SecretOperationLevelResultPopup.CurrentLevelText), Label(popup!, SecretOperationLevelResultPopup.CurrentCountText)));
+        popup!.Close();
+        _game.Host.StepFrames(2);
+
+        // Another change at the same level announces nothing.
+        Managers.SecretOperationInformationManager.Upsert([new SecretOperationInformationDataRecord { InstanceId = 50, UserInstanceId = Me, DifficultyLevel = 1, OperationLevel = 2, LevelClearCount = 1, LastOperationRenewTime = TimeHelper.UtcNow }]);
+        Managers.Shout();
+        _game.Host.StepFrames(5);
+        Assert.False(UiSystem.Instance!.IsVisible<SecretOperationLevelResultPopup>());
+    }
+
+    private static string Label(UiControlBehaviour window, string name) => window.Find<Engine.UI.TextLabel>(name)!.Text;
+
     private static (bool Move, bool Reward, bool Focus) Buttons(SecretOperationEntry row) =>
         (row.Find(SecretOperationEntry.MoveButton)!.ActiveSelf, row.Find(SecretOperationEntry.RewardGetButton)!.ActiveSelf, row.Find(SecretOperationEntry.HeroFocusButton)!.ActiveSelf);
 
