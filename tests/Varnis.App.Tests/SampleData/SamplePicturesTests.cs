@@ -16,7 +16,7 @@ public sealed class SamplePicturesTests
     private static readonly string Root = Path.Combine(AppContext.BaseDirectory, "resources");
 
     // Table columns whose names end like a picture's but that name models or windows.
-    private static readonly HashSet<string> ModelColumns = ["FireEffectPath", "ModelingPath", "PrefabPath", "WindowPrefabPath"];
+    private static readonly HashSet<string> ModelColumns = ["ConsPrefabPath", "FireEffectPath", "ModelingPath", "PrefabPath", "WindowPrefabPath"];
 
     // Large art that no single icon stands in for; their windows read well with the named placeholder.
     private static readonly HashSet<string> LeftToPlaceholder = [];

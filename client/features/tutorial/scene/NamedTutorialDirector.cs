@@ -78,6 +78,13 @@ public sealed class NamedTutorialDirector : Behaviour
     /// <summary>The named objects of the tutorial field; none until the tutorial scene gives them.</summary>
     public NamedTutorialObjects? Objects { get; set; }
 
+    /// <summary>The hero icons of the first battle, laid out among the tutorial's windows; none without them.</summary>
+    public NamedTutorialHeroController? HeroController
+    {
+        get => field ??= Ui?.SceneObject.GetComponentInChildren<NamedTutorialHeroController>(includeInactive: true);
+        set;
+    }
+
     /// <summary>Seconds per tile of the tutorial's moving troop models.</summary>
     public float DefaultMoveTimePerTile { get; set; } = 1f;
 

@@ -25,5 +25,10 @@ public static class NamedTutorialSceneLayout
         .Child(Tutorials.NamedTutorialObjects.MyRealCastleName)
         .Child("tutorial_castle", o => o.At(new Vector3(0f, 0f, 0f)))
         .Child("enemy_camp", o => o.At(new Vector3(12f, 0f, 9f)))
-        .Child("resource_field", o => o.At(new Vector3(-8f, 0f, 6f)));
+        .Child("resource_field", o => o.At(new Vector3(-8f, 0f, 6f)))
+        .Child(Tutorials.CustomBattle1.Camp, o => o.At(new Vector3(-2f, 0f, -2f)))
+        .Child("my_lv_1_castle", o => o.At(new Vector3(-4f, 0f, -4f)))
+        .Template(Tutorials.SummonMonster.TemplatePath, o => o.Named(Tutorials.CustomBattle1.DapneOrc).At(new Vector3(6f, 0f, 4f)).With<AnimationInPlay>())
+        .Template(Tutorials.SummonMonster.TemplatePath, o => o.Named(Tutorials.CustomBattle1.IanOrc).At(new Vector3(8f, 0f, -1f)).With<AnimationInPlay>())
+        .Template(Tutorials.SummonMonster.TemplatePath, o => o.Named(Tutorials.CustomBattle1.OrcCastle).At(new Vector3(14f, 0f, 4f)).With<AnimationInPlay>());
 }

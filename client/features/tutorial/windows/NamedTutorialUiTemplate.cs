@@ -37,13 +37,13 @@ public static class NamedTutorialUiTemplate
     public static void Register() => TemplateRegistry.Register(Path, b =>
     {
         b.With<NamedTutorialUi>();
-        Canvas(b, UnderLowerCanvas, 0, c => c
+        Canvas(b, UnderLowerCanvas, 0, c => TutorialBattleUiTemplate.Lower(c
             .Image(BackgroundCover, build: i => i.Stretch().Inactive().With<CanvasGroup>(g => g.Alpha = 0f), color: Color.Black)
             .Panel(DialogUi.WindowName, d => DialogBox(d.Inactive()), UiLook.Style)
-            .Panel(BarWindow, d => Bar(d.Inactive()), UiLook.Style));
-        Canvas(b, MiddleCanvas, 1, c => c
+            .Panel(BarWindow, d => Bar(d.Inactive()), UiLook.Style)));
+        Canvas(b, MiddleCanvas, 1, c => TutorialBattleUiTemplate.Middle(c
             .Button(TapGuide, "Tap here", t => t.Size(160f, 48f).Inactive(), UiLook.PrimaryButton)
-            .Button(Tutorials.AccelUi.WindowName, "Speed up", a => a.Anchor(new Vector2(0.5f, 0.22f)).Size(180f, 52f).Inactive(), UiLook.PrimaryButton));
+            .Button(Tutorials.AccelUi.WindowName, "Speed up", a => TutorialBattleUiTemplate.AccelFace(a.Anchor(new Vector2(0.5f, 0.22f)).Size(180f, 52f).Inactive()), UiLook.PrimaryButton)));
         Canvas(b, OverUpperCanvas, 2, c => c
             .Image(Tutorials.Fade.FadeWindow, build: i => i.Stretch(), color: Color.Black with { A = 0f })
             .Button(SkipButton, "Skip", s => s.Anchor(new Vector2(0.93f, 0.94f)).Size(140f, 48f), UiLook.SecondaryButton));

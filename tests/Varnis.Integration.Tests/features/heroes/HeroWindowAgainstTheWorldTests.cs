@@ -10,7 +10,8 @@ namespace Varnis.Integration.Tests.Features.Heroes;
 
 /// <summary>
 /// The sample player's hero window from the city's Heroes button, against the stand-in world: six owned heroes, and
-/// two missing ones: Maren, whose 16 badges pay for her summon (5) and her second star (10), and Tobin, with none of his 3.
+/// every other hero of the unit table missing, among them Maren, whose 16 badges pay for her summon (5) and her second
+/// star (10), and Tobin, with none of his 3.
 /// </summary>
 public sealed class HeroWindowAgainstTheWorldTests : IAsyncLifetime
 {
@@ -41,6 +42,23 @@ public sealed class HeroWindowAgainstTheWorldTests : IAsyncLifetime
         }
     }
 
+    // The two missing heroes the sample player holds badges of, or not, in the list's order.
+    private List<UnownedHeroItem> Sampled => [.. Window.AllUnownedHeroItems.Where(static row => row.Hero!.Record.Key is Maren or Tobin)];
+
+    // The unowned list holds every other hero of the table, so a row may lie below the list's view: the wheel rolls it in.
+    private void RollIntoView(UnownedHeroItem row)
+    {
+        _game.Enter();
+        var scroll = row.SceneObject.GetComponentInParent<ScrollView>()!;
+        var view = scroll.Viewport ?? scroll.SceneObject.GetComponent<RectTransform>()!;
+        var toggle = row.SceneObject.FindControl<RectTransform>(UnownedHeroItem.HeroToggle)!;
+        for (var notch = 0; notch < 60 && !view.ContainsScreenPoint(toggle.GetScreenRect().Center); notch++)
+        {
+            _pointer.Scroll(view, -30f);
+            _game.Host.Step();
+        }
+    }
+
     public async Task InitializeAsync()
     {
         _game = await BootedGame.CreateAsync();
@@ -48,7 +66,7 @@ public sealed class HeroWindowAgainstTheWorldTests : IAsyncLifetime
         _game.Start();
         Assert.True(_game.RunUntil(() => _game.InCity && Ui.IsVisible<MainDetailMenu>()), "not in the city");
         _pointer.Tap(Ui.All.OfType<MainDetailMenu>().Single(), MainDetailMenu.HeroButton);
-        Assert.True(_game.RunUntil(() => Ui.IsVisible<HeroInfo>() && Window.AllUnownedHeroItems.Count == 2), "no hero window with its two lists");
+        Assert.True(_game.RunUntil(() => Ui.IsVisible<HeroInfo>() && Sampled.Count == 2), "no hero window with its two lists");
     }
 
     public async Task DisposeAsync() => await _game.DisposeAsync();
@@ -57,9 +75,9 @@ public sealed class HeroWindowAgainstTheWorldTests : IAsyncLifetime
     public void TheLists_HoldEveryHero_TheMissingWithTheirPieces_AndTheFirstOwnedChosen()
     {
         Assert.Equal(6, Window.AllOwnedHeroItems.Count);
-        Assert.Equal([Maren, Tobin], Window.AllUnownedHeroItems.Select(static row => row.Hero!.Record.Key));
-        Assert.Equal(["16/5", "0/3"], Window.AllUnownedHeroItems.Select(static row => row.Find<TextLabel>(UnownedHeroItem.PieceText)!.Text));
-        Assert.Equal([true, false], Window.AllUnownedHeroItems.Select(static row => row.IsActive<RectTransform>(UnownedHeroItem.SummonMark)));
+        Assert.Equal([Maren, Tobin], Sampled.Select(static row => row.Hero!.Record.Key));
+        Assert.Equal(["16/5", "0/3"], Sampled.Select(static row => row.Find<TextLabel>(UnownedHeroItem.PieceText)!.Text));
+        Assert.Equal([true, false], Sampled.Select(static row => row.IsActive<RectTransform>(UnownedHeroItem.SummonMark)));
         Assert.Single(Window.AllOwnedHeroItems, static row => row.Select);
         Assert.True(Window.IsActive<RectTransform>(HeroInfo.OwnedInfo));
     }
@@ -68,6 +86,7 @@ public sealed class HeroWindowAgainstTheWorldTests : IAsyncLifetime
     public void AMissingHeroShort_OfPieces_ShowsItsDetailsAndSendsNothing()
     {
         var tobin = Window.AllUnownedHeroItems.Single(static row => row.Hero!.Record.Key == Tobin);
+        RollIntoView(tobin);
 
         _pointer.Tap(tobin, UnownedHeroItem.HeroToggle);
 
@@ -87,7 +106,7 @@ public sealed class HeroWindowAgainstTheWorldTests : IAsyncLifetime
 
         Assert.True(_game.RunUntil(() => Window.AllOwnedHeroItems.Count == 7), "Maren joins the owned heroes");
         Assert.Equal(Maren, Sent<GainHero>()!.UnitDataKey);
-        Assert.Equal([Tobin], Window.AllUnownedHeroItems.Select(static row => row.Hero!.Record.Key));
+        Assert.Equal([Tobin], Sampled.Select(static row => row.Hero!.Record.Key));
         var chosen = Assert.Single(Window.AllOwnedHeroItems, static row => row.Select);
         Assert.Equal(Maren, chosen.Hero!.Record.Key);
         Assert.Equal((1, 11L), (chosen.Hero.Record.StarClass, My.User!.StackableCenter.GetHeroPiece(Maren)!.Quantity));

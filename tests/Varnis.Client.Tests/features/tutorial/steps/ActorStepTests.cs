@@ -31,6 +31,9 @@ public sealed class ActorStepTests : IDisposable
         { nameof(Activate), Row.Row(1, nameof(Activate), 0, "nowhere", string.Empty, "On"), "Not Exist Varnis.Client.Tutorials.Activate.Value1" },
         { nameof(Activate), Row.Row(1, nameof(Activate), 0, "camp", string.Empty, "off"), "You Must Choice Varnis.Client.Tutorials.Activate.Value3 : On or Off" },
         { nameof(MyCastleActivate), Row.Row(1, nameof(MyCastleActivate)), "Not Exist Varnis.Client.Tutorials.MyCastleActivate.Value1" },
+        { nameof(SummonMonster), Row.Row(1, nameof(SummonMonster), 0, string.Empty, "camp"), "Not Exist Varnis.Client.Tutorials.SummonMonster.Value1" },
+        { nameof(SummonMonster), Row.Row(1, nameof(SummonMonster), 0, "orc_9", "nowhere"), "Invalid Value Varnis.Client.Tutorials.SummonMonster.Value2" },
+        { nameof(SummonMonster), Row.Row(1, nameof(SummonMonster), 0, "orc_9"), "Invalid Value Varnis.Client.Tutorials.SummonMonster.Value2" },
     };
 
     [Theory]
@@ -115,6 +118,56 @@ public sealed class ActorStepTests : IDisposable
         _tutorial.Play<Activate>(Row.Row(1, nameof(Activate), 0, "camp", "flag", "Off"));
 
         Assert.Equal((false, true), (flag.ActiveSelf, _tutorial.Objects.Find("camp")!.ActiveSelf));
+    }
+
+    [Fact]
+    public void SummonMonster_PlacesANamedOrcAtTheObject_ThatLaterStepsFindAndKill()
+    {
+        using var seed = Core.MyRandom.Seed(7);
+        _tutorial.Play<SummonMonster>(Row.Row(1, nameof(SummonMonster), 0, "orc_9", "field"));
+
+        var orc = _tutorial.Objects.Find("orc_9")!;
+        Assert.Equal((new Vector3(10f, 0f, 0f), _tutorial.Objects.SceneObject), (orc.Position, orc.Parent));
+        var monster = orc.GetComponent<TutorialMonster>()!;
+        Assert.NotNull(monster.Ani);
+
+        _tutorial.Play<KillMonster>(Row.Row(2, nameof(KillMonster), 0, "orc_9"));
+        Assert.Equal(TutorialMonster.DeathTrigger, monster.Ani!.Trigger);
+        Assert.True(monster.Dead);
+    }
+
+    [Fact]
+    public void SummonedOrcs_FaceDownTheField_OneTimeInThree()
+    {
+        using var seed = Core.MyRandom.Seed(11);
+        var straight = Enumerable.Range(0, 300).Count(_ => SummonMonster.GetRandomDirection() == SpriteDirectionType.Angle180);
+
+        Assert.InRange(straight, 70, 130);
+    }
+
+    [Fact]
+    public void TroopAttack_OnAMonster_KillsItWhenTheBattleBegins_AndOnlyThen()
+    {
+        var group = Group("troop_1");
+        var orc = _tutorial.Named("orc_1", new Vector3(3f, 0f, 0f)).AddComponent<TutorialMonster>();
+        var plain = _tutorial.Named("rock", new Vector3(0f, 0f, 3f));
+
+        _tutorial.Play<TroopAttack>(Row.Row(1, nameof(TroopAttack), 0, "troop_1", "camp", "orc_1", "0.2", "Me"));
+        Assert.True(_tutorial.Game.RunUntil(() => group.CurrentState == TutorialTroopModelHandler.State.Engage, 600));
+        Assert.False(orc.Dead);
+        Assert.True(_tutorial.Game.RunUntil(() => group.CurrentState == TutorialTroopModelHandler.State.Battle, 600));
+        Assert.True(orc.Dead);
+
+        _tutorial.Play<TroopAttack>(Row.Row(2, nameof(TroopAttack), 0, "troop_1", "camp", plain.Name, "0.2", "Me"));
+        Assert.Equal(TutorialTroopModelHandler.State.GoToTarget, group.CurrentState);
+    }
+
+    [Fact]
+    public void KillMonster_OnAnObjectWithoutOne_OnlyWarns()
+    {
+        var step = _tutorial.Play<KillMonster>(Row.Row(1, nameof(KillMonster), 0, "camp"));
+
+        Assert.True(step.Finish);
     }
 
     [Fact]

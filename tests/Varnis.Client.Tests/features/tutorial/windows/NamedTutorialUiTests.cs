@@ -18,7 +18,12 @@ public sealed class NamedTutorialUiTests : IDisposable
     {
         var names = _ui.All.Select(ui => ui.SceneObject.Name).ToList();
 
-        Assert.Equal(["background_cover", "dialog", "progress_bar", "tap_guide", "accel_menu", "ui_fade", "skip_button"], names);
+        Assert.Equal(
+            [
+                "background_cover", "dialog", "progress_bar", "hunting_reward_1", "hunting_reward_2", "hunting_reward_1_1", "hunting_reward_2_1", "quest",
+                "tap_guide", "accel_menu", "heroes", "accel_disable", "dialog_reward", "ui_fade", "skip_button",
+            ],
+            names);
         Assert.Null(_ui.Find("under_lower_canvas_camera"));
         Assert.NotNull(_ui.UnderLowerCamera);
         Assert.Same(_ui.Find("dialog"), _ui.Find("dialog"));
