@@ -32,6 +32,7 @@ public static class WorldSceneLayout
         .Object("rampart_towers_root", o => o.With<RampartTowersRootBehaviour>())
         .Object("boss_monsters_root", o => o.With<BossMonsterAsRootBehaviour>())
         .Object("alliance_buildings_root", o => o.With<AllianceBuildingsRootBehaviour>())
+        .Object("alliance_events_root", o => o.With<AllianceEventsRootBehaviour>())
         .Object("boss_monster_minions_root", o => o.With<BossMonsterAMinionsRootBehaviour>())
         .Object("tiles_root", o => o.With<TilesRootBehaviour>()
             .Child(MapGround, c => c.At(MapGroundCentre).Rotated(MapGroundTurn)

@@ -29,6 +29,8 @@ public static class KingdomBehaviourBroadcaster
     private static readonly InstanceEvent<Action<IReadOnlyCollection<MonsterSquadBehaviour>>> MonsterSquadRemove = new();
     private static readonly InstanceEvent<Action<IReadOnlyCollection<AllianceBuildingBehaviour>>> AllianceBuildingAdd = new();
     private static readonly InstanceEvent<Action<IReadOnlyCollection<AllianceBuildingBehaviour>>> AllianceBuildingRemove = new();
+    private static readonly InstanceEvent<Action<IReadOnlyCollection<AllianceEventBehaviour>>> AllianceEventAdd = new();
+    private static readonly InstanceEvent<Action<IReadOnlyCollection<AllianceEventBehaviour>>> AllianceEventRemove = new();
 
     public static event Action<IReadOnlyCollection<CastleBehaviour>>? OnCastleAdd { add => CastleAdd.Add(value); remove => CastleAdd.Remove(value); }
 
@@ -117,6 +119,14 @@ public static class KingdomBehaviourBroadcaster
     public static void Add(IReadOnlyCollection<AllianceBuildingBehaviour> values) => AllianceBuildingAdd.Handlers?.Invoke(values);
 
     public static void Remove(IReadOnlyCollection<AllianceBuildingBehaviour> values) => AllianceBuildingRemove.Handlers?.Invoke(values);
+
+    public static event Action<IReadOnlyCollection<AllianceEventBehaviour>>? OnAllianceEventAdd { add => AllianceEventAdd.Add(value); remove => AllianceEventAdd.Remove(value); }
+
+    public static event Action<IReadOnlyCollection<AllianceEventBehaviour>>? OnAllianceEventRemove { add => AllianceEventRemove.Add(value); remove => AllianceEventRemove.Remove(value); }
+
+    public static void Add(IReadOnlyCollection<AllianceEventBehaviour> values) => AllianceEventAdd.Handlers?.Invoke(values);
+
+    public static void Remove(IReadOnlyCollection<AllianceEventBehaviour> values) => AllianceEventRemove.Handlers?.Invoke(values);
 
     private static void AddUnlessEmpty<T>(InstanceEvent<Action<IReadOnlyCollection<T>>> added, IReadOnlyCollection<T> values)
     {
