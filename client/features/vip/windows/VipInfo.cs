@@ -36,9 +36,13 @@ public sealed class VipInfo : MainUiBehaviour
     public const string RewardGetKey = "$str_ui_reward_get";
     public const string PrivateBoxKey = "$str_ui_vip_private_box";
 
+    // The pages this window made, kept (pages are never removed) so that the per-frame glide walks no tree.
+    private readonly List<VipSlotItem> _pages = [];
+
     private VipData? _targetData;
     private int _prevLevel;
     private bool _isDragging;
+    private ScrollView? _strip;
 
     /// <summary>The level page being looked at.</summary>
     public VipData? Target => _targetData;
@@ -96,7 +100,9 @@ public sealed class VipInfo : MainUiBehaviour
 
     private int Level => ParameterCenter.MyUser?.PointCenter.VipLevel ?? 0;
 
-    private IReadOnlyList<VipSlotItem> Pages => List.GetAllEntries<VipSlotItem>(PageList);
+    private IReadOnlyList<VipSlotItem> Pages => _pages;
+
+    private ScrollView? Strip => _strip ??= Find<ScrollView>(PageStrip);
 
     private static VipData? Row(int level) => Rows.FirstOrDefault(row => row.Vip == level);
 
@@ -129,7 +135,7 @@ public sealed class VipInfo : MainUiBehaviour
     public void EndDrag()
     {
         _isDragging = false;
-        if (_targetData is not { } target || Find<ScrollView>(PageStrip) is not { } strip || PageOf(target) is null)
+        if (_targetData is not { } target || Strip is not { } strip || PageOf(target) is null)
         {
             return;
         }
@@ -195,12 +201,17 @@ public sealed class VipInfo : MainUiBehaviour
             }
 
             var below = new HashSet<OptionType>(granted);
-            List.Add<VipSlotItem>(PageList, page =>
+            if (List.Add<VipSlotItem>(PageList, page =>
             {
                 page.Parent = this;
                 page.Data = row;
                 page.PrevAbilityKeys = below;
-            })?.Open();
+            }) is { } added)
+            {
+                _pages.Add(added);
+                added.Open();
+            }
+
             granted.UnionWith(VipAbilities.Of(caches, row).Select(static ability => ability.OptionType));
         }
     }
@@ -231,7 +242,7 @@ public sealed class VipInfo : MainUiBehaviour
 
     private void MoveStrip()
     {
-        if (Find<ScrollView>(PageStrip) is not { } strip)
+        if (Strip is not { } strip)
         {
             return;
         }
