@@ -12,28 +12,38 @@ public sealed class LogPopup : MainUiBehaviour
     public const string OpenButton = "sys_open_button";
     public const int MaxRows = 500;
 
+    // The shown rows in order, kept here so that a line at the limit takes the oldest row without walking the list.
+    private readonly Queue<LogEntry> _rows = new(MaxRows);
+
     protected override void OnInitialize()
     {
         DebugLogListening = true;
         OnDebug += Append;
-        AddButtonClickHandler(ResetButton, () => List.Clear<LogEntry>(LogList));
+        AddButtonClickHandler(ResetButton, Reset);
         AddClosingButtonClickHandler(OpenButton, static () => { });
     }
 
     /// <summary>The rows shown, oldest first; a cleared row waits hidden for reuse.</summary>
-    public IEnumerable<LogEntry> Rows => List.GetAllEntries<LogEntry>(LogList).Where(static row => row.SceneObject.ActiveSelf);
+    public IReadOnlyCollection<LogEntry> Rows => _rows;
 
     /// <summary>Adds the line as the last row; past the limit the oldest row is taken for it.</summary>
     public void Append(string line)
     {
-        var row = Rows.Skip(MaxRows - 1).Any() ? Rows.First() : List.Add<LogEntry>(LogList);
+        var row = _rows.Count >= MaxRows ? _rows.Dequeue() : List.Add<LogEntry>(LogList);
         if (row is null)
         {
             return;
         }
 
+        _rows.Enqueue(row);
         row.SceneObject.SetActive(true);
         row.SceneObject.SetAsLastSibling();
         row.SetLog(line);
+    }
+
+    private void Reset()
+    {
+        List.Clear<LogEntry>(LogList);
+        _rows.Clear();
     }
 }
