@@ -1,4 +1,5 @@
 using System.Globalization;
+using Varnis.Data;
 using Varnis.Shared.HexLibrary;
 using Varnis.Shared;
 
@@ -21,8 +22,20 @@ public static class DevToolRules
             ? Math.Max(0, count > 0 && step > long.MaxValue - count ? long.MaxValue : count + step).ToString(CultureInfo.InvariantCulture)
             : null;
 
-    /// <summary>The troop key a troop button grants: T1 infantry is 1, T9 artillery is 309.</summary>
-    public static long TroopKey(int tier, int kind) => (kind * 100L) + tier + 1;
+    /// <summary>The troop kinds of the four troop buttons, in button order.</summary>
+    public static readonly TroopCategory[] TroopKinds = [TroopCategory.Infantry, TroopCategory.Rider, TroopCategory.Ranged, TroopCategory.SiegeWeapon];
+
+    /// <summary>
+    /// The troop key a troop button grants: the barracks row of that kind and tier, so the grant names a troop the
+    /// game trains and marches with whatever the table's numbering; without such a row, kind × 100 + tier (T1 infantry
+    /// is 1, T9 artillery is 309), which a table numbered that way holds.
+    /// </summary>
+    public static long TroopKey(int tier, int kind, IEnumerable<TroopData>? rows)
+    {
+        var category = kind >= 0 && kind < TroopKinds.Length ? TroopKinds[kind] : TroopCategory.None;
+        var row = rows?.FirstOrDefault(r => r.TroopCategory == category && r.Tier == tier + 1 && r.Key < TroopTrainingRules.OfferedKeyLimit);
+        return row?.Key ?? (kind * 100L) + tier + 1;
+    }
 
     public static int FrameUp(int current) => Math.Min(FrameRateMax, current + FrameRateStep);
 

@@ -213,7 +213,7 @@ public sealed partial class InGameDevTool : WholeGameUiBehaviour
     {
         CheatTroopQuantity troop => string.Format(CultureInfo.InvariantCulture, "성공: {0} 수량: {1}", TroopName(troop.TroopKey), troop.Quantity),
         CheatPointQuantity point => string.Format(CultureInfo.InvariantCulture, "성공: {0} 수량:{1}", PointName(point.PointInstanceId), point.Quantity),
-        CheatStackable item => string.Format(CultureInfo.InvariantCulture, "성공: {0} 수량: {1}", ItemName(SelectedStackableData), item.Quantity),
+        CheatStackable item => string.Format(CultureInfo.InvariantCulture, "성공: {0} 수량: {1}", ItemName(DataManager.Instance?.DataCaches.Stackable.Find(item.Key)), item.Quantity),
         null => "성공:",
         _ => "성공:" + packet.Name,
     };
@@ -227,7 +227,7 @@ public sealed partial class InGameDevTool : WholeGameUiBehaviour
     public void OpenTroopGain(int kind)
     {
         _troop = true;
-        _troopKey = DevToolRules.TroopKey(_trooptier, kind);
+        _troopKey = DevToolRules.TroopKey(_trooptier, kind, DataManager.Instance?.DataCaches.Troop.Rows);
         OpenGainPopup();
     }
 

@@ -1,3 +1,4 @@
+using Varnis.Data;
 using Varnis.Shared.HexLibrary;
 
 namespace Varnis.Client.Tests.DevTools;
@@ -15,11 +16,38 @@ public sealed class DevToolRulesTests
     public void StepCount_MovesTheCount_FlooredAtNone(string text, long step, string? expected) =>
         Assert.Equal(expected, DevToolRules.StepCount(text, step));
 
+    // A table numbered kind × 1000 + tier (riders 3xxx, ranged 2xxx), with a trap and a monster row of the same tiers.
+    private static readonly TroopData[] ThousandsTable =
+    [
+        new() { Key = 1001, TroopCategory = TroopCategory.Infantry, Tier = 1 },
+        new() { Key = 2002, TroopCategory = TroopCategory.Ranged, Tier = 2 },
+        new() { Key = 3003, TroopCategory = TroopCategory.Rider, Tier = 3 },
+        new() { Key = 10004, TroopCategory = TroopCategory.SiegeWeapon, Tier = 4 },
+        new() { Key = 30101, TroopCategory = TroopCategory.Trap, Tier = 1 },
+    ];
+
+    private static readonly TroopData[] HundredsTable = [new() { Key = 1, TroopCategory = TroopCategory.Infantry, Tier = 1 }, new() { Key = 309, TroopCategory = TroopCategory.SiegeWeapon, Tier = 9 }];
+
     [Theory]
-    [InlineData(0, 0, 1L)]
-    [InlineData(8, 3, 309L)]
-    [InlineData(2, 1, 103L)]
-    public void TroopKey_IsKindHundredsPlusTier(int tier, int kind, long key) => Assert.Equal(key, DevToolRules.TroopKey(tier, kind));
+    [InlineData("thousands", 0, 0, 1001L)]
+    [InlineData("thousands", 1, 2, 3003L)]
+    [InlineData("thousands", 2, 1, 2002L)]
+    [InlineData("thousands", 3, 3, 304L)] // only a row offered by no barracks: the kind's own numbering
+    [InlineData("thousands", 0, 8, 9L)]
+    [InlineData("hundreds", 0, 0, 1L)]
+    [InlineData("hundreds", 3, 8, 309L)]
+    [InlineData("none", 1, 2, 103L)]
+    public void TroopKey_IsTheBarracksRowOfKindAndTier_ElseKindHundredsPlusTier(string table, int kind, int tier, long key)
+    {
+        var rows = table switch
+        {
+            "thousands" => ThousandsTable,
+            "hundreds" => HundredsTable,
+            _ => null,
+        };
+
+        Assert.Equal(key, DevToolRules.TroopKey(tier, kind, rows));
+    }
 
     [Theory]
     [InlineData(59, 60, 57)]

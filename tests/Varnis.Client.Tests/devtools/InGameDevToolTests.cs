@@ -98,6 +98,10 @@ public sealed class InGameDevToolTests : IDisposable
         Assert.Equal(311001L, panel.SelectedStackableData!.Key);
         Assert.True(panel.IsActive<Engine.Objects.SceneObject>(InGameDevTool.GainPopup));
 
+        // The notice names the row the request granted, whatever is chosen by the time its reply comes.
+        rows[0].Click(InGameDevToolStackableItem.GainButton);
+        Assert.Equal("성공: horn 수량: 3", panel.SuccessText(new CheatStackable { Key = 311001, Quantity = 3 }));
+
         // A second opening lists the same rows, not twice as many.
         UiSystem.Instance!.Close<InGameDevTool>();
         Open();
