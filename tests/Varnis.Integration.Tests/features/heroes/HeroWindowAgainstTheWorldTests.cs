@@ -203,6 +203,35 @@ public sealed class HeroWindowAgainstTheWorldTests : IAsyncLifetime
     }
 
     [Fact]
+    public void TheCompactSkillWindow_PutsEachCaptainSkillInTheRowOfItsPlace_PlaysItsEntry_AndKeepsItsRowsForTheNextOpening()
+    {
+        var hero = Window.LastSelectedHero!;
+        UiParameterContainer.Hero = hero;
+        var keys = DataManager.Instance!.DataCaches.HeroAbilityGroup.Find(hero.UnitData!.CaptainSkill)!.AbilityKeys!;
+        var expected = keys.Select((key, i) => (GuardianSkillPopup.PositionName(i + 1), key)).Where(row => hero.HeroAbilityCenter.All.Any(a => a.Record.DataKey == row.key)).ToList();
+        var compact = OpenCompact();
+        Assert.True(_game.RunUntil(() => Entry(compact).IsName("hero_skill_compact_in")), "the entry does not play");
+        Assert.Equal(expected, compact.AllEntries.Select(static row => (row.SceneObject.Name, row.HeroAbility!.Record.DataKey)));
+        var rows = compact.AllEntries;
+
+        _pointer.Tap(compact, GuardianSkillPopup.CloseButton);
+        Assert.True(_game.RunUntil(() => !Ui.IsVisible<GuardianSkillPopup>()), "the window does not close");
+        compact = OpenCompact();
+
+        Assert.Equal(rows, compact.AllEntries);
+    }
+
+    private GuardianSkillPopup OpenCompact()
+    {
+        Ui.Open<GuardianSkillPopup>();
+        Assert.True(_game.RunUntil(() => Ui.IsVisible<GuardianSkillPopup>()), "no compact skill window");
+        return Ui.All.OfType<GuardianSkillPopup>().Single();
+    }
+
+    private static Engine.Animation.AnimatorStateInfo Entry(GuardianSkillPopup compact) =>
+        compact.Find<Engine.Animation.Animator>(GuardianSkillPopup.SkillPosition)!.GetCurrentAnimatorStateInfo(0);
+
+    [Fact]
     public void TheCompactSkillWindow_BuysTheSpentPointsBackForGold_AndItsRowsFollowTheReply()
     {
         var hero = Window.LastSelectedHero!;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Animation;
 
 namespace Varnis.Client.UI;
 
@@ -18,8 +19,12 @@ public sealed class GuardianSkillPopup : PlayingFieldUiBehaviour
     public const string InactiveReset = HeroSkillPopup.InactiveReset;
     public const string NoPointKey = "$str_ui_toast_hero_skll_sp_lack";
     public const string StayTrigger = "stay";
+    public const string SkillPosition = HeroSkillPopup.SkillList;
+    public const string PositionRow = "sys_skill_position_{0}";
+    public const string InTrigger = HeroSkillPopup.InTrigger;
+    public const string OutTrigger = HeroSkillPopup.OutTrigger;
 
-    public IReadOnlyList<HeroSkillListEntry> AllEntries => [.. List.GetAllEntries<HeroSkillListEntry>(SkillList).Where(static row => row.SceneObject.ActiveSelf)];
+    public IReadOnlyList<HeroSkillListEntry> AllEntries => [.. Rows.Where(static row => row.SceneObject.ActiveSelf)];
 
     /// <summary>What the window says once a skill's points were added: the skill at its new level and what the level brought.</summary>
     public static string AddedText(HeroAbility ability)
@@ -54,6 +59,7 @@ public sealed class GuardianSkillPopup : PlayingFieldUiBehaviour
                 UiSystem.Instance?.Open<HeroInfo>();
             }
 
+            Find<Animator>(SkillPosition)?.SetTrigger(OutTrigger);
             HeroStatusSceneHelper.SetCameraTrigger(StayTrigger);
             return true;
         };
@@ -68,31 +74,57 @@ public sealed class GuardianSkillPopup : PlayingFieldUiBehaviour
 
     private bool Activate()
     {
-        List.Clear<HeroSkillListEntry>(SkillList);
         if (UiParameterContainer.Hero is not { } hero || DataManager.Instance?.DataCaches.HeroAbilityGroup.Find(hero.UnitData?.CaptainSkill ?? 0)?.AbilityKeys is not { } keys)
         {
             Logger.WriteWarningLine("NO CAPTAIN SKILLS.");
             return false;
         }
 
-        // A key the hero has no ability for gets no row; the skills after it move up.
-        foreach (var ability in keys.Select(key => hero.HeroAbilityCenter.All.FirstOrDefault(ability => ability.Record.DataKey == key)).OfType<HeroAbility>())
+        // Rows kept from a hero of another captain group go; the others are given this hero's skill of their place.
+        foreach (var row in Rows.Where(row => row.HeroAbility is not { } shown || !keys.Contains(shown.Record.DataKey)))
         {
-            List.Add<HeroSkillListEntry>(SkillList, row =>
+            row.SceneObject.Destroy();
+        }
+
+        for (var position = 1; position <= keys.Length; position++)
+        {
+            var name = PositionName(position);
+            var key = keys[position - 1];
+            var row = Rows.FirstOrDefault(row => row.SceneObject.Name == name);
+            if (hero.HeroAbilityCenter.All.FirstOrDefault(ability => ability.Record.DataKey == key) is not { } ability)
             {
-                row.HeroAbility = ability;
-                row.ShowMax = true;
-                row.FirstUpdate(row.SceneObject.Name);
-                row.OnNeedMoreSkillPoint -= NoPoint;
-                row.OnNeedMoreSkillPoint += NoPoint;
-                row.OnSkillPointAdded -= Added;
-                row.OnSkillPointAdded += Added;
-            })?.Open();
+                // A key the hero has no ability for gets no row; the skills after it move up.
+                row?.SceneObject.Destroy();
+                continue;
+            }
+
+            row ??= List.Add<HeroSkillListEntry>(SkillList, added =>
+            {
+                added.ShowMax = true;
+                added.FirstUpdate(name);
+                added.OnNeedMoreSkillPoint += NoPoint;
+                added.OnSkillPointAdded += Added;
+            });
+            if (row is null)
+            {
+                continue;
+            }
+
+            row.HeroAbility = ability;
+            row.SceneObject.SetActive(true);
+            row.SceneObject.SetAsLastSibling();
+            row.Open();
+            row.UpdateInfo();
+            row.UpdateSkillInfo(ability.Record.Sp, ability.Record.Sp + 1, hero.RemainSp);
         }
 
         Redraw();
+        Find<Animator>(SkillPosition)?.SetTrigger(InTrigger);
         return true;
     }
+
+    /// <summary>The name of the row that shows the skill at that place of the captain group, from 1.</summary>
+    public static string PositionName(int position) => string.Format(CultureInfo.InvariantCulture, PositionRow, position);
 
     private static void NoPoint(HeroSkillListEntry row) => UiSystem.Instance?.ShowMessage(NoPointKey);
 
@@ -122,7 +154,7 @@ public sealed class GuardianSkillPopup : PlayingFieldUiBehaviour
         }
     }
 
-    private IEnumerable<HeroSkillListEntry> Rows => List.GetAllEntries<HeroSkillListEntry>(SkillList);
+    private IEnumerable<HeroSkillListEntry> Rows => List.GetAllEntries<HeroSkillListEntry>(SkillList).Where(static row => !row.SceneObject.IsDestroyed);
 
     private void RewindEffects()
     {

@@ -39,6 +39,9 @@ public static class HeroSkillTemplates
             .FromAnyState("hero_info_skill_ani_out", static t => t.On(HeroSkillPopup.OutTrigger))
             .Transition(HeroSkillPopup.InState, "hero_info_skill_ani_stay", static t => t.ExitTime(1f))));
 
+    private static readonly AnimatorController CompactEntryClips = TriggeredClips.Create(
+        "hero_skill_compact", (GuardianSkillPopup.InTrigger, "hero_skill_compact_in", 0.3f), (GuardianSkillPopup.OutTrigger, "hero_skill_compact_out", 0.2f));
+
     private static UiStyle Small => UiLook.Style with { FontSize = UiLook.SmallSize };
 
     public static void Register()
@@ -131,10 +134,11 @@ public static class HeroSkillTemplates
         .Label(GuardianSkillPopup.ConsumedText, string.Empty, l => l.Anchor(TopLeft).Pivot(TopLeft).Size(220f, 32f).Position(24f, -UiLook.HeaderHeight - 12f), UiLook.Style)
         .Label("sys_usable_title", "$str_ui_hero_sp_usable", l => l.Anchor(TopLeft).Pivot(TopLeft).Size(120f, 32f).Position(260f, -UiLook.HeaderHeight - 12f), Small with { Text = UiLook.MutedText })
         .Label(GuardianSkillPopup.UsableText, string.Empty, l => l.Anchor(TopLeft).Pivot(TopLeft).Size(60f, 32f).Position(380f, -UiLook.HeaderHeight - 12f), UiLook.Style with { Text = UiLook.Increase })
-        .ScrollView("sys_skill_scroll", build: s =>
+        .ScrollView(GuardianSkillPopup.SkillPosition, build: s =>
         {
             s.Stretch().Offsets(new Vector2(24f, 96f), new Vector2(-24f, -UiLook.HeaderHeight - 56f));
             s.Object.Find("Viewport/Content")!.Name = GuardianSkillPopup.SkillList;
+            s.Object.AddComponent<Animator>().Controller = CompactEntryClips;
         }, spacing: 6f)
         .ActionButton(GuardianSkillPopup.ResetButton, "sys_reset_txt", "$str_ui_hero_skill_reset", UiLook.SecondaryButton, 240f, x => x.Anchor(new Vector2(0.5f, 0f)).Pivot(new Vector2(0.5f, 0f)).Size(240f, 56f).Position(0f, 20f)
             .Image(GuardianSkillPopup.ActiveReset, build: m => m.Anchor(new Vector2(0f, 0.5f)).Size(12f, 12f).Position(20f, 0f).With<Image>(static i => i.RaycastTarget = false), color: UiLook.Increase)
