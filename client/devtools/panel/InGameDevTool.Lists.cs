@@ -5,7 +5,7 @@ using Varnis.Packets.CheatPackets;
 
 namespace Varnis.Client.UI;
 
-/// <summary>The panel's table-fed controls: titles, main quests, the item list and the agreement country.</summary>
+/// <summary>The panel's table-fed controls (titles, main quests, the item list, the agreement country) and the controls it looks up once.</summary>
 public sealed partial class InGameDevTool
 {
     public const string CardDropdown = "sys_card_dropdown";
@@ -54,6 +54,12 @@ public sealed partial class InGameDevTool
         MainQuestDropdown = Find<Dropdown>(MainQuestDropdownName);
         MainQuestKeyInput = Find<InputField>(MainQuestInput);
         PolicyInput = Find<InputField>(PolicyInputName);
+        GainCountInput = Find<InputField>(GainCount);
+        TacticsLordDropdown = Find<Dropdown>(TacticsDropdown);
+        DeployedTreasureDropdown = Find<Dropdown>(GatheringDropdown);
+        TargetBuildingDropdown = Find<Dropdown>(BuildingDropdown);
+        TargetBuildingLevelInput = Find<InputField>(BuildingLevelInput);
+        GachaPickUpPointInput = Find<InputField>(GachaInput);
         AddDropdownClickHandler(CardDropdown, [], i => _cardSeq = i);
         AddButtonClickHandler("sys_card_get_button", GetCard);
         AddDropdownClickHandler(MainQuestDropdownName, [], ChooseMainQuest);

@@ -74,6 +74,8 @@ public sealed partial class InGameDevTool : WholeGameUiBehaviour
     private static long _tactics_userId = -1;
 
     private long[] _buffKeys = [];
+    private string[] _buffNames = [];
+    private string[] _buildingNames = [];
     private int _buffSeq;
     private int _buildingSeq;
     private int _buildingTargetLevel = 1;
@@ -93,6 +95,18 @@ public sealed partial class InGameDevTool : WholeGameUiBehaviour
 
     /// <summary>The point of a pending point grant.</summary>
     public long SelectedPointInstanceId { get; set; }
+
+    public Engine.UI.Controls.InputField? GainCountInput { get; private set; }
+
+    public Engine.UI.Controls.Dropdown? TacticsLordDropdown { get; private set; }
+
+    public Engine.UI.Controls.Dropdown? DeployedTreasureDropdown { get; private set; }
+
+    public Engine.UI.Controls.Dropdown? TargetBuildingDropdown { get; private set; }
+
+    public Engine.UI.Controls.InputField? TargetBuildingLevelInput { get; private set; }
+
+    public Engine.UI.Controls.InputField? GachaPickUpPointInput { get; private set; }
 
     public static long TacticsCastleId => _tactics_castleId;
 
@@ -247,7 +261,7 @@ public sealed partial class InGameDevTool : WholeGameUiBehaviour
     /// <summary>Sends the pending grant: an item, else troops, else a point; a count that is no whole number sends nothing.</summary>
     public void ConfirmGain()
     {
-        var text = Find<Engine.UI.Controls.InputField>(GainCount)?.Text ?? string.Empty;
+        var text = GainCountInput?.Text ?? string.Empty;
         if (!long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var count))
         {
             return;
@@ -301,11 +315,13 @@ public sealed partial class InGameDevTool : WholeGameUiBehaviour
             return false;
         }
 
-        var buildings = BuildingAll;
-        AddDropdownList(BuildingDropdown, buildings.Select(static b => LocaleStringSystem.Text(b.Data?.DisplayName ?? string.Empty)));
+        _buildingNames = [.. BuildingAll.Select(static b => LocaleStringSystem.Text(b.Data?.DisplayName ?? string.Empty))];
+        AddDropdownList(BuildingDropdown, _buildingNames);
+        _buildingSeq = TargetBuildingDropdown?.Value ?? 0; // the refilled list may show another choice than before
         var buffs = (DataManager.Instance?.DataCaches.Buff.Values.AsEnumerable() ?? []).Where(static b => b.AttachTarget == BuffOwnerType.Lord).ToArray();
         _buffKeys = [.. buffs.Select(static b => b.Key)];
-        AddDropdownList("sys_buff_dropdown", buffs.Select(static b => LocaleStringSystem.Text(b.DisplayName ?? string.Empty)));
+        _buffNames = [.. buffs.Select(static b => LocaleStringSystem.Text(b.DisplayName ?? string.Empty))];
+        AddDropdownList("sys_buff_dropdown", _buffNames);
         foreach (var (button, _) in BuffButtons)
         {
             SetButtonEnable(button, _buffKeys.Length > 0);
@@ -353,7 +369,7 @@ public sealed partial class InGameDevTool : WholeGameUiBehaviour
 
     private void StepCount(long step)
     {
-        if (Find<Engine.UI.Controls.InputField>(GainCount) is { } field && DevToolRules.StepCount(field.Text, step) is { } counted)
+        if (GainCountInput is { } field && DevToolRules.StepCount(field.Text, step) is { } counted)
         {
             field.Text = counted;
         }
@@ -387,7 +403,7 @@ public sealed partial class InGameDevTool : WholeGameUiBehaviour
 
     private void SendGachaPoints()
     {
-        if (long.TryParse(Find<Engine.UI.Controls.InputField>(GachaInput)?.Text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var points))
+        if (long.TryParse(GachaPickUpPointInput?.Text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var points))
         {
             Send(new CheatGachaPickUpPoint { Quantity = points });
         }
@@ -416,7 +432,7 @@ public sealed partial class InGameDevTool : WholeGameUiBehaviour
 
     private void SetInputFieldEnable(bool enable)
     {
-        if (Find<Engine.UI.Controls.InputField>(BuildingLevelInput) is { } field)
+        if (TargetBuildingLevelInput is { } field)
         {
             field.Interactable = enable;
         }
@@ -448,7 +464,7 @@ public sealed partial class InGameDevTool : WholeGameUiBehaviour
         _lordNames = [.. castles.Select(static c => c.UserCenter.Active!.Name.NickNameOrMeWithAllianceCode ?? string.Empty)];
         AddDropdownList(TacticsDropdown, _lordNames);
         var chosen = Math.Max(0, Array.IndexOf(_userIds, _tactics_userId));
-        if (Find<Engine.UI.Controls.Dropdown>(TacticsDropdown) is { } dropdown)
+        if (TacticsLordDropdown is { } dropdown)
         {
             dropdown.SetValueWithoutNotify(chosen);
         }
@@ -531,7 +547,7 @@ public sealed partial class InGameDevTool : WholeGameUiBehaviour
 
         _deployedTreasureNames = options;
         AddDropdownList(GatheringDropdown, _deployedTreasureNames);
-        ChooseGathering(Find<Engine.UI.Controls.Dropdown>(GatheringDropdown)?.Value ?? 0);
+        ChooseGathering(DeployedTreasureDropdown?.Value ?? 0);
     }
 
     private void ChooseGathering(int index) =>
