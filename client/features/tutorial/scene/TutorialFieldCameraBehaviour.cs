@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Engine.Graphics;
 using Engine.Inputs;
-using Engine.Loop;
 using Engine.Objects;
 using Engine.Scheduling;
 using Engine.World;
