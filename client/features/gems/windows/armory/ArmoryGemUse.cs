@@ -54,6 +54,15 @@ public sealed partial class ArmoryGemUse : ArmoryWindow
 
     private readonly GemRows _gems;
     private long _curLordGearInstanceID;
+
+    /// <summary>Which detail panel shows: a gem row's, an unlocked recipe's or a locked recipe's.</summary>
+    public enum DetailInfoState
+    {
+        SelectedGem = 0,
+        OpenedSlot = 1,
+        LockedSlot = 2,
+    }
+
     private bool _awaiting;
     private HashSet<long> _gemsBeforeCraft = [];
 
@@ -145,8 +154,8 @@ public sealed partial class ArmoryGemUse : ArmoryWindow
             _curLordGearInstanceID = 0;
         }
 
-        DrawGearAreas();
-        DefaultSelection();
+        OnOffUiByState();
+        DefaultUICheckbyActivated();
         return true;
     }
 
@@ -256,7 +265,7 @@ public sealed partial class ArmoryGemUse : ArmoryWindow
         }
     }
 
-    private void DefaultSelection()
+    private void DefaultUICheckbyActivated()
     {
         if (_curLordGearInstanceID == 0 && CurrentSlot() is null && Find<Toggle>(ShapeToggles[0].Toggle) is { } triangle)
         {
@@ -277,7 +286,7 @@ public sealed partial class ArmoryGemUse : ArmoryWindow
         }
     }
 
-    private void DrawGearAreas()
+    private void OnOffUiByState()
     {
         var hasGear = My.User?.LordGearCenter.ExistedLordGear ?? false;
         SetActive(ExistGearArea, hasGear);
@@ -286,15 +295,39 @@ public sealed partial class ArmoryGemUse : ArmoryWindow
 
     private void Redraw()
     {
-        DrawGearAreas();
+        OnOffUiByState();
         SetLabelText(MaterialText, (My.User?.StackableCenter.FindByDataKey(ArmoryGemTab.GemMaterialKey)?.Quantity ?? 0).ToString("N0", CultureInfo.CurrentCulture));
-        if (SelectedGem is { } row)
+        if (SelectedGem is not null)
         {
-            SetDetailGem(row);
+            SetDetailInfo(DetailInfoState.SelectedGem);
         }
         else if (SelectedRecipe is { } recipe)
         {
-            DrawRecipe(recipe);
+            SetDetailInfo(recipe.Opend ? DetailInfoState.OpenedSlot : DetailInfoState.LockedSlot);
+        }
+    }
+
+    /// <summary>Shows the panel of <paramref name="state"/> and fills it from the selected gem or recipe row.</summary>
+    public void SetDetailInfo(DetailInfoState state)
+    {
+        if (state is not (DetailInfoState.SelectedGem or DetailInfoState.OpenedSlot or DetailInfoState.LockedSlot))
+        {
+            Logger.WriteDebugLine(string.Format(CultureInfo.InvariantCulture, ArmoryFilter<GemType>.OverIndexLog, (int)state));
+            return;
+        }
+
+        ShowPanel(state);
+        switch (state)
+        {
+            case DetailInfoState.SelectedGem when SelectedGem is { } row:
+                SetDetailGem(row);
+                break;
+            case DetailInfoState.OpenedSlot when SelectedRecipe is { } recipe:
+                SetDetailOpendSlot(recipe);
+                break;
+            case DetailInfoState.LockedSlot when SelectedRecipe is { } recipe:
+                SetDetailLockedSlot(recipe);
+                break;
         }
     }
 
@@ -309,7 +342,7 @@ public sealed partial class ArmoryGemUse : ArmoryWindow
     private void SelectGem(GemEntry row)
     {
         row.Select = true;
-        SetDetailGem(row);
+        SetDetailInfo(DetailInfoState.SelectedGem);
         GemOptionEntry.Refill(this, OptionList, (row.Gem?.Data?.GetOptions() ?? []).Select(static o => (o.Type, o.Value, 0f)));
     }
 
@@ -320,7 +353,6 @@ public sealed partial class ArmoryGemUse : ArmoryWindow
             return;
         }
 
-        ShowPanel(gem: true, opened: false, locked: false);
         SetImage(ArmoryGemTab.SelectedIcon, data.IconPath);
         SetImage(ArmoryGemTab.SelectedIconBackground, UiHelper.GetItemBackgroundImageName(data.Rarity));
         SetLabelText(ArmoryGemTab.EnchantText, GemEntry.LevelMark(data.Level));
