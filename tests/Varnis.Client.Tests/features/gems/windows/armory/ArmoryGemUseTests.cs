@@ -233,6 +233,35 @@ public sealed partial class ArmoryGemTabTests
         Assert.Equal(4102, Assert.IsType<GemRecipeForge>(Assert.Single(_city.Sent(nameof(GemRecipeForge)))).GemRecipeDataKey);
     }
 
+    [Theory]
+    [InlineData(ArmoryGemUse.DetailInfoState.SelectedGem, true, false, true, false, false)]
+    [InlineData(ArmoryGemUse.DetailInfoState.OpenedSlot, true, false, false, true, false)]
+    [InlineData(ArmoryGemUse.DetailInfoState.LockedSlot, false, true, false, false, true)]
+    public void EachDetailState_ShowsItsOwnAreas(ArmoryGemUse.DetailInfoState state, bool info, bool lockedInfo, bool gemButtons, bool openedButtons, bool lockedButtons)
+    {
+        Give((1, 400001, 0));
+        var window = OpenGemUse();
+
+        window.SetDetailInfo(state);
+
+        Assert.Equal((info, lockedInfo, gemButtons, openedButtons, lockedButtons), (Shown(window, ArmoryGemUse.GemInfoArea), Shown(window, ArmoryGemUse.LockedInfoArea),
+            Shown(window, ArmoryGemUse.OwnedGemButtons), Shown(window, ArmoryGemUse.OpenedButtons), Shown(window, ArmoryGemUse.LockedButtons)));
+    }
+
+    [Fact]
+    public void AnUnknownDetailState_IsLogged_AndLeavesThePanelAsItWas()
+    {
+        Give((1, 400001, 0));
+        var window = OpenGemUse();
+        window.SetDetailInfo(ArmoryGemUse.DetailInfoState.SelectedGem);
+        using var log = new Support.EngineLogLines();
+
+        window.SetDetailInfo((ArmoryGemUse.DetailInfoState)7);
+
+        Assert.Single(log.Containing("FAILED OVER INDEX: 7"));
+        Assert.Equal((true, true), (Shown(window, ArmoryGemUse.GemInfoArea), Shown(window, ArmoryGemUse.OwnedGemButtons)));
+    }
+
     private void WearBlade()
     {
         CityWindowsHost.Sample(CityWindowsHost.Tables.LordGear, "LordGearList.xml");
