@@ -214,10 +214,7 @@ public sealed partial class ArmoryGemUse
                     && GemOf(data) is { } made)
                 {
                     var crafted = Crafted(made);
-                    if (ShownRows.FirstOrDefault(r => r.Gem?.Record.DataKey == crafted.Record.DataKey && r.Equiped == (crafted.Record.LordGearInstanceId != 0)) is { } row)
-                    {
-                        SelectGem(row);
-                    }
+                    ForceSelectGembyDataKeyAndEquiped(crafted.Record.DataKey, crafted.Record.LordGearInstanceId != 0);
 
                     UiParameterContainer.LastGem = crafted;
                     UiParameterContainer.LordGear = My.LordGears.FirstOrDefault(g => g.Record.InstanceId == _curLordGearInstanceID && g.IsHave);

@@ -243,13 +243,30 @@ public sealed partial class ArmoryGemUse : ArmoryWindow
 
         SyncRecipeList(shape);
         CheckOnOffGem(shape, slotIndex);
-        if (gem is not null && ShownRows.FirstOrDefault(r => r.Gem?.Record.InstanceId == gem.Record.InstanceId) is { } row)
-        {
-            SelectGem(row);
-        }
-        else
+        if (gem is null || !ForceSelectGembyInstanceID(gem.Record.InstanceId))
         {
             ForceSelectRecipe();
+        }
+    }
+
+    /// <summary>Selects the shown row of that gem; false when none shows it.</summary>
+    private bool ForceSelectGembyInstanceID(long gemInstanceId)
+    {
+        if (ShownRows.FirstOrDefault(r => r.Gem?.Record.InstanceId == gemInstanceId) is not { } row)
+        {
+            return false;
+        }
+
+        SelectGem(row);
+        return true;
+    }
+
+    /// <summary>Selects the shown row of that kind on that side, set in gear or loose, if one shows.</summary>
+    private void ForceSelectGembyDataKeyAndEquiped(long gemDataKey, bool equipped)
+    {
+        if (ShownRows.FirstOrDefault(r => r.Gem?.Record.DataKey == gemDataKey && r.Equiped == equipped) is { } row)
+        {
+            SelectGem(row);
         }
     }
 
@@ -285,6 +302,9 @@ public sealed partial class ArmoryGemUse : ArmoryWindow
             CheckOnOffGem(slot.Shape, slot.Index);
         }
     }
+
+    // A row that changed side keeps its place until sorted: set gems lead the list.
+    private void SortGemList() => _gems.Sort();
 
     private void OnOffUiByState()
     {
@@ -435,26 +455,23 @@ public sealed partial class ArmoryGemUse : ArmoryWindow
             case GemUnequip unequip:
                 SyncGemList();
                 UiSystem.Instance?.ShowMessage(RemovedKey);
-                if (My.User?.GemCenter.All.FirstOrDefault(g => g.Record.InstanceId == unequip.GemInstanceId) is { } loose
-                    && ShownRows.FirstOrDefault(r => r.Gem?.Record.DataKey == loose.Record.DataKey && r.Equiped == (loose.Record.LordGearInstanceId != 0)) is { } group)
+                if (My.User?.GemCenter.All.FirstOrDefault(g => g.Record.InstanceId == unequip.GemInstanceId) is { } loose)
                 {
-                    SelectGem(group);
+                    ForceSelectGembyDataKeyAndEquiped(loose.Record.DataKey, loose.Record.LordGearInstanceId != 0);
                 }
 
+                SortGemList();
                 break;
             case Slot1GemEquip or Slot2GemEquip or Slot3GemEquip:
                 SyncGemList();
                 UiSystem.Instance?.ShowMessage(InsertedKey);
+                SortGemList();
                 break;
             case GemEvolution evolution:
                 SyncGemList();
                 if (My.User?.GemCenter.All.FirstOrDefault(g => g.Record.InstanceId == evolution.GemInstanceId) is { } evolved)
                 {
-                    if (ShownRows.FirstOrDefault(r => ReferenceEquals(r.Gem, evolved)) is { } row)
-                    {
-                        SelectGem(row);
-                    }
-
+                    ForceSelectGembyInstanceID(evolved.Record.InstanceId);
                     UiParameterContainer.LastGem = evolved;
                     OpenDialog<GemEnhanceResultPopup>(result =>
                     {

@@ -233,6 +233,26 @@ public sealed partial class ArmoryGemTabTests
         Assert.Equal(4102, Assert.IsType<GemRecipeForge>(Assert.Single(_city.Sent(nameof(GemRecipeForge)))).GemRecipeDataKey);
     }
 
+    [Fact]
+    public void AGemSetByTheReply_MovesToTheHeadOfTheList_ThoughNoRowWasAdded()
+    {
+        WearBlade();
+        GiveInSlots((2, 400001, 0, 0), (4, 400101, 0, 0));
+        UiParameterContainer.LordGearUsedOpenGemUI = _city.Managers.LordGearManager.FindAllByUser(CityWindowsHost.Me).Single();
+        _city.Game.Server.Respond(r => Support.LoopbackReply.Of(r.Path.EndsWith("/" + nameof(Slot1GemEquip), StringComparison.Ordinal)
+            ? new MyGameDataReply { GemDataRecords = [new GemDataRecord { InstanceId = 2, UserInstanceId = CityWindowsHost.Me, DataKey = 400001, LordGearInstanceId = Blade, SlotIndex = 0 }] }
+            : new NoReply()));
+        var window = OpenGemUse();
+        Assert.Equal([4L, 2], window.ShownRows.Select(static r => r.Gem!.Record.InstanceId));
+
+        window.ShownRows.Single(static r => r.Gem!.Record.InstanceId == 2).Select = true;
+        _city.Step();
+        window.Click(ArmoryGemUse.EquipButton);
+        Assert.True(_city.Game.RunUntil(() => UiParameterContainer.LocaleStringKey == ArmoryGemUse.InsertedKey));
+
+        Assert.Equal([2L, 4], window.ShownRows.Select(static r => r.Gem!.Record.InstanceId));
+    }
+
     [Theory]
     [InlineData(ArmoryGemUse.DetailInfoState.SelectedGem, true, false, true, false, false)]
     [InlineData(ArmoryGemUse.DetailInfoState.OpenedSlot, true, false, false, true, false)]
