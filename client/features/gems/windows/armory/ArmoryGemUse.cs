@@ -363,8 +363,10 @@ public sealed partial class ArmoryGemUse : ArmoryWindow
     {
         row.Select = true;
         SetDetailInfo(DetailInfoState.SelectedGem);
-        GemOptionEntry.Refill(this, OptionList, (row.Gem?.Data?.GetOptions() ?? []).Select(static o => (o.Type, o.Value, 0f)));
+        SetGemOptionList(row.Gem?.Data);
     }
+
+    private void SetGemOptionList(GemData? data) => GemOptionEntry.Refill(this, OptionList, (data?.GetOptions() ?? []).Select(static o => (o.Type, o.Value, 0f)));
 
     private void SetDetailGem(GemEntry row)
     {
