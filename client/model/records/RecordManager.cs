@@ -265,6 +265,7 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
     /// <summary>Holds an object without announcing it (a copy from the record cache).</summary>
     protected void Keep(T value)
     {
+        RecordMerges.Note();
         _values.Add(value);
         _indexed[KeyOf(value.Record)] = value;
     }
@@ -274,6 +275,7 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
     /// <summary>Gives a held object a record under another key (a client-made object the server's record takes over).</summary>
     protected void Rekey(T held, TRecord record)
     {
+        RecordMerges.Note();
         Unindex(held);
         held.Record = record;
         _indexed[KeyOf(record)] = held;
@@ -285,6 +287,7 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
     /// </summary>
     protected void SubstituteHeld(T from, T to)
     {
+        RecordMerges.Note();
         _dirties.Remove(from);
         _discards?.Remove(from);
         _freshes?.Remove(from);
