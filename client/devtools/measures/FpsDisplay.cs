@@ -19,6 +19,7 @@ public sealed class FpsDisplay : Behaviour
     private TextLabel? _fpsText;
     private TextLabel? _netText;
     private float _netTime;
+    private float _shownNetTime = float.NaN;
     private NetworkSystem? _network;
 
     public TextLabel? FpsText { get => _fpsText; set => _fpsText = value; }
@@ -42,8 +43,10 @@ public sealed class FpsDisplay : Behaviour
     public void UpdateNet()
     {
         DropUnanswered();
-        if (_netText is { } label)
+        // The time changes only with a reply, so the text is written only then.
+        if (_netText is { } label && _netTime != _shownNetTime)
         {
+            _shownNetTime = _netTime;
             label.Text = string.Format(CultureInfo.CurrentCulture, "{0:N0}ms", _netTime);
         }
     }

@@ -19,8 +19,19 @@ public sealed class UserRewardFlagCenter(User owner, IReporter? reporter) : User
     {
         get
         {
+            // The day shop icon asks at every tick: a plain walk of the flags.
             var today = TimeHelper.UtcNow.Date;
-            return All.Any(flag => flag.Record.RewardTag == nameof(RewardFlagType.DayShopDailyFreeReward) && ServerTime.AsUtc(flag.Record.CreateTime).Date == today);
+            var me = Owner.Record.InstanceId;
+            foreach (var flag in Managers.RewardFlagManager.All)
+            {
+                var record = flag.Record;
+                if (record.UserInstanceId == me && record.RewardTag == nameof(RewardFlagType.DayShopDailyFreeReward) && ServerTime.AsUtc(record.CreateTime).Date == today)
+                {
+                    return true;
+                }
+            }
+
+            return false;
         }
     }
 

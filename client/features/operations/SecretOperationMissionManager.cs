@@ -15,6 +15,9 @@ public sealed class SecretOperationMissionManager() : RecordManager<SecretOperat
     private readonly PendingList<SecretOperationMission> _removeObjects = new();
     private readonly List<Action> _unsubscribes = [];
 
+    // Refilled at each tick: removing a mission changes the list walked.
+    private readonly List<SecretOperationMission> _ticked = [];
+
     /// <summary>Missions whose map object must go, announced at the publishing after they were asked for.</summary>
     public event Action<IReadOnlyList<SecretOperationMission>>? OnRemoveObject;
 
@@ -57,7 +60,13 @@ public sealed class SecretOperationMissionManager() : RecordManager<SecretOperat
     /// <summary>Missions that ran out leave; cleared ones have their map object dropped again.</summary>
     public override void OnTick()
     {
-        foreach (var mission in All.ToArray())
+        _ticked.Clear();
+        foreach (var mission in All)
+        {
+            _ticked.Add(mission);
+        }
+
+        foreach (var mission in _ticked)
         {
             if (mission.IsExpired)
             {
@@ -68,6 +77,8 @@ public sealed class SecretOperationMissionManager() : RecordManager<SecretOperat
                 RemoveObject(mission);
             }
         }
+
+        _ticked.Clear();
     }
 
     /// <summary>Asks for the mission's map object to be dropped at the next publishing.</summary>

@@ -31,6 +31,7 @@ public sealed class TreasureManager() : RecordManager<TreasureDataRecord, Treasu
         return null;
     }
 
+    private readonly List<Treasure> _leaving = [];
     private Action<IReadOnlyList<SecretOperationMission>>? _missionsRemoved;
 
     public override void Initialize(IReporter? reporter)
@@ -58,10 +59,22 @@ public sealed class TreasureManager() : RecordManager<TreasureDataRecord, Treasu
     // The rescue camps of the missions that ended leave with them.
     private void SecretOperationMissionManager_OnRemove(IReadOnlyList<SecretOperationMission> missions)
     {
-        foreach (var camp in All.Where(site => site.SecretOperationMissionCenter.SecretOperationMission is { } mission && missions.Contains(mission)).ToList())
+        // Cleared missions are announced at every tick, so the camps are gathered into a kept list.
+        _leaving.Clear();
+        foreach (var site in All)
+        {
+            if (site.SecretOperationMissionCenter.SecretOperationMission is { } mission && missions.Contains(mission))
+            {
+                _leaving.Add(site);
+            }
+        }
+
+        foreach (var camp in _leaving)
         {
             RemoveSecretOperation(camp);
         }
+
+        _leaving.Clear();
     }
 
     protected override bool Removes(TreasureDataRecord record) => record.Cleared || record.Deleted;

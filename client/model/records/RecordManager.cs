@@ -19,6 +19,10 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
     private readonly PendingList<T>? _discards;
     private readonly PendingList<T>? _freshes;
 
+    // Each owner's first held object, made again after any merge or removal: a window of many rows asks once a row.
+    private readonly Dictionary<long, T> _firstByOwner = [];
+    private long _ownersAt = -1;
+
     /// <param name="announcesRemovals">Removed objects are announced in <see cref="OnRemove"/>.</param>
     /// <param name="announcesCreations">New objects are announced in <see cref="OnCreate"/> as well as changed.</param>
     protected RecordManager(bool announcesRemovals = false, bool announcesCreations = false)
@@ -99,6 +103,8 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
             }
         }
 
+        // Counted again once merged, so that what was derived during the merge is not kept.
+        RecordMerges.Note();
         DataRecordDumper.Dump(Logger, merged);
     }
 
@@ -108,15 +114,25 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
     /// <summary>The first held object of the player, or none (kinds that belong to a player).</summary>
     public T? FindByUser(long userInstanceId)
     {
-        foreach (var value in _values)
+        var merges = RecordMerges.Count;
+        if (merges != _ownersAt)
         {
-            if (OwnerOf(value.Record) == userInstanceId)
+            _firstByOwner.Clear();
+            foreach (var value in _values)
             {
-                return value;
+                _firstByOwner.TryAdd(OwnerOf(value.Record), value);
             }
+
+            _ownersAt = merges;
         }
 
-        return null;
+        if (!_firstByOwner.TryGetValue(userInstanceId, out var found))
+        {
+            return null;
+        }
+
+        // A record given another owner in place, without a merge, is found by the walk.
+        return OwnerOf(found.Record) == userInstanceId ? found : FirstOf(userInstanceId);
     }
 
     /// <summary>The held objects of the player, filtered lazily from the live list.</summary>
@@ -249,6 +265,7 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
     /// <summary>Holds an object without announcing it (a copy from the record cache).</summary>
     protected void Keep(T value)
     {
+        RecordMerges.Note();
         _values.Add(value);
         _indexed[KeyOf(value.Record)] = value;
     }
@@ -258,6 +275,7 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
     /// <summary>Gives a held object a record under another key (a client-made object the server's record takes over).</summary>
     protected void Rekey(T held, TRecord record)
     {
+        RecordMerges.Note();
         Unindex(held);
         held.Record = record;
         _indexed[KeyOf(record)] = held;
@@ -269,6 +287,7 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
     /// </summary>
     protected void SubstituteHeld(T from, T to)
     {
+        RecordMerges.Note();
         _dirties.Remove(from);
         _discards?.Remove(from);
         _freshes?.Remove(from);
@@ -309,6 +328,19 @@ public abstract class RecordManager<TRecord, T> : IRecordManager
         RecordMerges.Note();
         _values.Remove(value);
         Unindex(value);
+    }
+
+    private T? FirstOf(long userInstanceId)
+    {
+        foreach (var value in _values)
+        {
+            if (OwnerOf(value.Record) == userInstanceId)
+            {
+                return value;
+            }
+        }
+
+        return null;
     }
 
     private void Unindex(T value)

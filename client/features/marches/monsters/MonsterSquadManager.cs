@@ -13,6 +13,7 @@ namespace Varnis.Client;
 /// </summary>
 public sealed class MonsterSquadManager() : RecordManager<MonsterSquadDataRecord, MonsterSquad>(announcesRemovals: true)
 {
+    private readonly List<MonsterSquad> _leaving = [];
     private BattleManager? _battles;
     private SecretOperationMissionManager? _missions;
 
@@ -217,11 +218,23 @@ public sealed class MonsterSquadManager() : RecordManager<MonsterSquadDataRecord
 
     private void OnMissionsRemoved(IReadOnlyList<SecretOperationMission> missions)
     {
-        foreach (var squad in All.Where(squad => squad.SecretOperationMissionCenter.SecretOperationMission is { } mission && missions.Contains(mission)).ToList())
+        // Cleared missions are announced at every tick, so the squads are gathered into a kept list.
+        _leaving.Clear();
+        foreach (var squad in All)
+        {
+            if (squad.SecretOperationMissionCenter.SecretOperationMission is { } mission && missions.Contains(mission))
+            {
+                _leaving.Add(squad);
+            }
+        }
+
+        foreach (var squad in _leaving)
         {
             squad.SetRemove();
             Clear(squad);
         }
+
+        _leaving.Clear();
     }
 
     private void StayWithoutResult(MonsterSquad squad, Battle battle)

@@ -243,10 +243,37 @@ public sealed class MovableBuildingSlotBehaviour : Behaviour, ILobbySelectableMo
 
     private void Begun(IEnumerable<MovableResource> fields)
     {
-        if (Resource is { } mine && fields.Any(field => field.Record.InstanceId == mine.Record.InstanceId))
+        if (Resource is { } mine && Holds(fields, mine.Record.InstanceId))
         {
             Refresh();
         }
+    }
+
+    // The long tick hands every field to every slot: a list is walked by index, with no enumerator or closure.
+    private static bool Holds(IEnumerable<MovableResource> fields, long instanceId)
+    {
+        if (fields is IReadOnlyList<MovableResource> list)
+        {
+            for (var i = 0; i < list.Count; i++)
+            {
+                if (list[i].Record.InstanceId == instanceId)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+
+        foreach (var field in fields)
+        {
+            if (field.Record.InstanceId == instanceId)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     // One collection takes every field of the resource, so each of them flies its produce.

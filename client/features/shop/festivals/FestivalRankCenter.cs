@@ -89,6 +89,12 @@ public sealed class FestivalRankCenter(Festival owner)
                 return Owner.PointFestivalData is { } point ? MyValue(orderByType, point.Key) : 0;
         }
 
+        return MyOtherPoint(orderByType);
+    }
+
+    // Apart from the hot kinds above, so that their calls make no closure for this query.
+    private static long MyOtherPoint(OrderByType orderByType)
+    {
         var mine = Ranks.Where(rank => rank.Record.OrderBy == orderByType && rank.Record.TargetInstanceId == My.UserInstanceId);
         return orderByType switch
         {

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using Engine.Animation;
 using Engine.Objects;
@@ -145,11 +146,37 @@ public abstract class ModelActor : Behaviour
         }
     }
 
+    // Every actor on the map runs this each frame: the handlers are copied into a rented array, so that a handler
+    // that replaces the model does not change the walk, and a steady frame allocates nothing.
     protected override void Update()
     {
-        foreach (var handler in LiveHandlers())
+        var count = _animatorStateHandlers.Count;
+        if (count == 0)
         {
-            handler.Do();
+            return;
+        }
+
+        var live = ArrayPool<AnimatorStateHandler>.Shared.Rent(count);
+        var n = 0;
+        foreach (var handler in _animatorStateHandlers)
+        {
+            if (!handler.Animator.IsDestroyed)
+            {
+                live[n++] = handler;
+            }
+        }
+
+        try
+        {
+            for (var i = 0; i < n; i++)
+            {
+                live[i].Do();
+            }
+        }
+        finally
+        {
+            Array.Clear(live, 0, n);
+            ArrayPool<AnimatorStateHandler>.Shared.Return(live);
         }
     }
 

@@ -42,8 +42,9 @@ public sealed class AllianceMemberInfo : MainUiBehaviour
     public static string Group(AllianceMemberGrade grade) => AllianceMemberInfoElse.Group(grade);
 
     /// <summary>The rows of a group, in order.</summary>
+    // The group containers belong to the template, so each is looked up once rather than by a walk past every row.
     public IReadOnlyList<AllianceMemberEntry> Rows(AllianceMemberGrade grade) =>
-        [.. List.GetAllEntries<AllianceMemberEntry>(Group(grade)).Where(static row => !row.SceneObject.IsDestroyRequested)];
+        [.. RowLists.Entries<AllianceMemberEntry>(Find(Group(grade))).Where(static row => !row.SceneObject.IsDestroyRequested)];
 
     /// <summary>A row no longer stands for a member of this grade in the alliance.</summary>
     public static bool Stale(AllianceMember? member, AllianceMemberGrade grade, Alliance alliance, IReadOnlySet<AllianceMember> members) =>
@@ -107,8 +108,8 @@ public sealed class AllianceMemberInfo : MainUiBehaviour
         }
 
         var center = My.User?.AllianceCenter;
-        SetActive(AllianceDot, center?.CommonRedDot == true);
-        SetActive(MemberDot, center?.MemberRedDot == true);
+        SetActiveKnown(AllianceDot, center?.CommonRedDot == true);
+        SetActiveKnown(MemberDot, center?.MemberRedDot == true);
         SetLabelText(MemberDotCount, alliance.AllianceMemberCenter.R0Count.ToString("N0", CultureInfo.CurrentCulture));
     }
 
@@ -126,14 +127,14 @@ public sealed class AllianceMemberInfo : MainUiBehaviour
         SetLabelText(MasterKillText, "0");
         var same = GameManager.Instance?.Managers.UserManager.CheckSameAlliance(leader.Record.AllianceInstanceId) == true;
         var online = AllianceMemberEntry.IsOnline(leader);
-        SetActive(MasterLastTimeText, same && !online);
+        SetActiveKnown(MasterLastTimeText, same && !online);
         if (same && !online)
         {
             SetLabelText(MasterLastTimeText, AllianceMemberEntry.LastSeen(leader));
         }
 
-        SetActive(MasterOnline, same && online);
-        SetActive(MasterOffline, same && !online);
+        SetActiveKnown(MasterOnline, same && online);
+        SetActiveKnown(MasterOffline, same && !online);
     }
 
     private void UpdateGroup(AllianceMemberGrade grade, Alliance alliance, List<AllianceMember> all, HashSet<AllianceMember> set)
@@ -179,8 +180,8 @@ public sealed class AllianceMemberInfo : MainUiBehaviour
 
     private void OnTab(AllianceMemberGrade grade, bool on, bool redraw)
     {
-        SetActive(OpenedMark(grade), on);
-        SetActive(ClosedMark(grade), !on);
+        SetActiveKnown(OpenedMark(grade), on);
+        SetActiveKnown(ClosedMark(grade), !on);
         foreach (var row in Rows(grade))
         {
             row.SceneObject.SetActive(on);

@@ -18,6 +18,12 @@ public sealed class EventButton : MainUiBehaviour
     public const int MaxPages = 7;
     public const double PageSeconds = 4.0;
 
+    // The page controls' names and the listed banners are kept: the pages turn and the red dots are drawn without a
+    // new string or list, and the banners change only when they are rebuilt.
+    private static readonly string[] PageBars = [.. Enumerable.Range(0, MaxPages).Select(static page => "sys_bar_" + page.ToString(CultureInfo.InvariantCulture))];
+    private static readonly string[] PageMarks = [.. Enumerable.Range(0, MaxPages).Select(static page => "sys_on_" + page.ToString(CultureInfo.InvariantCulture) + "_img")];
+
+    private readonly List<EventButtonBannerEntry> _banners = [];
     private double _bannerStartedAt;
     private long _lastBannerIndex;
     private int _currentPage;
@@ -27,13 +33,13 @@ public sealed class EventButton : MainUiBehaviour
 
     public int CurrentPage => _currentPage;
 
-    public IReadOnlyList<EventButtonBannerEntry> Banners => List.GetListedEntries<EventButtonBannerEntry>(BannerList);
+    public IReadOnlyList<EventButtonBannerEntry> Banners => _banners;
 
     public IReadOnlyList<EventButtonEntry> Icons => List.GetListedEntries<EventButtonEntry>(Buttons);
 
-    public static string PageBar(int page) => "sys_bar_" + page.ToString(CultureInfo.InvariantCulture);
+    public static string PageBar(int page) => page >= 0 && page < MaxPages ? PageBars[page] : "sys_bar_" + page.ToString(CultureInfo.InvariantCulture);
 
-    public static string PageMark(int page) => "sys_on_" + page.ToString(CultureInfo.InvariantCulture) + "_img";
+    public static string PageMark(int page) => page >= 0 && page < MaxPages ? PageMarks[page] : "sys_on_" + page.ToString(CultureInfo.InvariantCulture) + "_img";
 
     /// <summary>The banners' festivals: by category, each category in sort priority, at most <paramref name="max"/>.</summary>
     public static IEnumerable<Festival> BannerFestivals(IEnumerable<Festival> listed, int max) =>
@@ -105,12 +111,14 @@ public sealed class EventButton : MainUiBehaviour
             });
         }
 
-        var count = Banners.Count;
+        _banners.Clear();
+        _banners.AddRange(List.GetListedEntries<EventButtonBannerEntry>(BannerList));
+        var count = _banners.Count;
         _currentPage = Math.Min(_currentPage, Math.Max(count - 1, 0));
         ShowPage();
         for (var page = 0; page < MaxPages; page++)
         {
-            SetActive(PageBar(page), count > page);
+            SetActiveKnown(PageBar(page), count > page);
         }
 
         MarkPage();
@@ -169,7 +177,7 @@ public sealed class EventButton : MainUiBehaviour
 
     private void DrawRedDots()
     {
-        foreach (var banner in Banners)
+        foreach (var banner in _banners)
         {
             banner.DrawRedDot();
         }
@@ -210,7 +218,7 @@ public sealed class EventButton : MainUiBehaviour
         _lastBannerIndex = _currentPage;
         for (var page = 0; page < MaxPages; page++)
         {
-            SetActive(PageMark(page), page == _currentPage);
+            SetActiveKnown(PageMark(page), page == _currentPage);
         }
     }
 

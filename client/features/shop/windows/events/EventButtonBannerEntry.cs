@@ -18,7 +18,7 @@ public sealed class EventButtonBannerEntry : SubUiBehaviour
     public void DrawRedDot()
     {
         var count = Festival?.RewardFlagCenter.GettableCount ?? 0;
-        SetActive(RedDot, count > 0);
+        SetActiveKnown(RedDot, count > 0);
         SetLabelPlainText(RedDotCount, count.ToString(CultureInfo.InvariantCulture));
     }
 

@@ -7,5 +7,5 @@ public sealed class EventIconDayshopEntry : EventButtonEntry
 
     protected override void OnButtonClick() => OpenCashShop(CashShopCategoryType.DayShop, 0);
 
-    protected override void OnEveryTick() => SetActive(RedDot, My.User?.RewardFlagCenter.GotDayshopFreeReward == false);
+    protected override void OnEveryTick() => SetActiveKnown(RedDot, My.User?.RewardFlagCenter.GotDayshopFreeReward == false);
 }
