@@ -17,6 +17,7 @@ public sealed class HubControl
     private const string LoginLines = "hub login";
 
     private readonly ConcurrentDictionary<string, HubCallerContext> _open = new();
+    private readonly ConcurrentDictionary<string, string> _members = new();
     private readonly TimeProvider _time;
     private readonly ServerLog _log;
     private readonly object _gate = new();
@@ -62,6 +63,22 @@ public sealed class HubControl
     public Task PushSyncRequestAsync(string argument = "", CancellationToken cancellationToken = default) =>
         Hub.Clients.All.SendAsync(SyncHub.SyncRequestMethod, argument, cancellationToken);
 
+    /// <summary>
+    /// Calls "SyncRequestReply" on the open connections whose latest "Login" gave a member id <paramref name="ofMember"/>
+    /// picks (null for one not logged in yet); every open connection alike when it picks them all.
+    /// </summary>
+    internal Task PushSyncRequestAsync(Func<string?, bool> ofMember, CancellationToken cancellationToken)
+    {
+        var open = _open.Keys.ToList();
+        var picked = open.Where(id => ofMember(_members.GetValueOrDefault(id))).ToList();
+        if (picked.Count == open.Count)
+        {
+            return PushSyncRequestAsync(cancellationToken: cancellationToken);
+        }
+
+        return picked.Count == 0 ? Task.CompletedTask : Hub.Clients.Clients(picked).SendAsync(SyncHub.SyncRequestMethod, string.Empty, cancellationToken);
+    }
+
     /// <summary>Calls "SyncRequestReply" on one connection.</summary>
     public Task PushSyncRequestAsync(string connectionId, string argument, CancellationToken cancellationToken = default) =>
         Hub.Clients.Client(connectionId).SendAsync(SyncHub.SyncRequestMethod, argument, cancellationToken);
@@ -105,11 +122,13 @@ public sealed class HubControl
     internal void OnDisconnected(string connectionId)
     {
         _open.TryRemove(connectionId, out _);
+        _members.TryRemove(connectionId, out _);
         _log.WriteLimited(ConnectionLines, $"Hub disconnected : {connectionId}");
     }
 
     internal void OnLogin(string connectionId, string memberId)
     {
+        _members[connectionId] = memberId;
         _log.WriteLimited(LoginLines, $"Hub Login : {MemberIdMask.Mask(memberId)}");
         Keep(Logins, new HubLogin(connectionId, memberId));
     }

@@ -194,6 +194,9 @@ public sealed class SamplePlayer
 
     public string MemberId { get; }
 
+    /// <summary>The player's records that answers changed and the version each of its clients last synchronised at.</summary>
+    internal ChangeLog Changes { get; } = new();
+
     /// <summary>The ids of the player's user, castle, lord and membership records.</summary>
     public SamplePlayerIds Ids { get; }
 

@@ -31,7 +31,7 @@ internal sealed class VipDailyRewardAnswer : Answer<VipDailyReward>
             InstanceId = context.World.NextInstanceId(),
             Reason = RewardReasonType.VipDailyReward,
             Results = [new RewardResult { Type = RewardResultType.Point, DataKey = gold.Key, PreviousQuantity = previous, Quantity = gold.Quantity }],
-            UserInstanceId = SamplePlayer.UserInstanceId,
+            UserInstanceId = context.Player.UserId,
         };
         var user = context.Player.User();
         context.Changed(gold, gold.InstanceId);
