@@ -1,3 +1,4 @@
+using Varnis.Packets;
 using Varnis.StandInServer;
 
 namespace Varnis.Integration.Tests.Support;
@@ -6,13 +7,16 @@ namespace Varnis.Integration.Tests.Support;
 /// Two whole games against one stand-in server: member-1 signs in as the sample player, member-2 as a second seeded
 /// player of its own (its device's guest account is that player's member id). The server reads member-1's device
 /// clock; both games step one frame each in turn, so their clocks and the server's move together, and the hub asks
-/// each game to resynchronise only when its own player's records changed.
+/// each game to resynchronise only when its own player's records changed. Further seeded players without a game (the
+/// bystanders) act through plain requests sent as their accounts.
 /// </summary>
 public sealed class TwoClientWorld : IAsyncDisposable
 {
     public const string SecondDevice = "member-2-device";
 
     private static readonly TimeSpan DefaultBound = TimeSpan.FromSeconds(60);
+
+    private readonly HttpClient _requests = new();
 
     private TwoClientWorld(BootedGame member1, BootedGame member2)
     {
@@ -29,12 +33,19 @@ public sealed class TwoClientWorld : IAsyncDisposable
     /// <summary>Member-2's player on the server.</summary>
     public SamplePlayer SecondPlayer => Server.World.Players[1];
 
-    /// <summary>Both games, started, on a server of these options (a seed, say) with member-2's player added to them.</summary>
-    public static async Task<TwoClientWorld> StartAsync(StandInServerOptions? options = null)
+    /// <summary>The seeded players without a game, after member-2's.</summary>
+    public IReadOnlyList<SamplePlayer> Bystanders => [.. Server.World.Players.Skip(2)];
+
+    /// <summary>
+    /// Both games, started, on a server of these options (a seed, say) with member-2's player and
+    /// <paramref name="bystanders"/> more seeded players added to them.
+    /// </summary>
+    public static async Task<TwoClientWorld> StartAsync(StandInServerOptions? options = null, int bystanders = 0)
     {
         var second = SamplePlayerBuilder.Member(2);
         second.MemberId = BootedGame.GuestAccountOf(SecondDevice);
-        var member1 = await BootedGame.CreateAsync((options ?? new StandInServerOptions()) with { OtherPlayers = [second.Build()] });
+        SamplePlayer[] others = [second.Build(), .. Enumerable.Range(3, bystanders).Select(static n => SamplePlayerBuilder.Member(n).Build())];
+        var member1 = await BootedGame.CreateAsync((options ?? new StandInServerOptions()) with { OtherPlayers = others });
         var member2 = BootedGame.Join(member1.Server, SecondDevice);
         member1.Start();
         member2.Start();
@@ -62,6 +73,16 @@ public sealed class TwoClientWorld : IAsyncDisposable
         return Holds(game, condition);
     }
 
+    /// <summary>Sends one request as a bystander's account, as its game would, and gives the reply.</summary>
+    public async Task<Packet?> SendAsAsync(SamplePlayer bystander, Packet request)
+    {
+        request.SenderToken = new PacketSenderToken { MemberId = bystander.MemberId };
+        using var body = new ByteArrayContent(PacketSerializer.Serialize(request));
+        using var response = await _requests.PostAsync(new Uri(Server.BaseAddress, request.Name), body);
+        response.EnsureSuccessStatusCode();
+        return PacketDeserializer.Deserialize(Convert.FromBase64String(await response.Content.ReadAsStringAsync()));
+    }
+
     private static bool Holds(BootedGame game, Func<bool> condition)
     {
         game.Enter();
@@ -70,6 +91,7 @@ public sealed class TwoClientWorld : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
+        _requests.Dispose();
         await Member2.DisposeAsync();
         await Member1.DisposeAsync();
     }

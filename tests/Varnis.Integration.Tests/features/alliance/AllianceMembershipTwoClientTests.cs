@@ -10,7 +10,8 @@ namespace Varnis.Integration.Tests.Features.Alliance;
 /// <summary>
 /// Two whole games against one stand-in world: member-2 applies to member-1's alliance, which admits by permission;
 /// member-1 sees the applicant and lets it in; member-2 hears it joined, its search gives way to the alliance window;
-/// made R4 it may not grade or kick its leader; kicked, it hears it left and its alliance windows close.
+/// made R4 it may not grade or kick another R4 (a bystander member-1 let in and made R4) nor its leader; kicked, it
+/// hears it left and its alliance windows close.
 /// </summary>
 public sealed class AllianceMembershipTwoClientTests
 {
@@ -19,7 +20,8 @@ public sealed class AllianceMembershipTwoClientTests
     [Fact]
     public async Task An_applicant_is_let_in_graded_and_kicked_and_each_step_shows_on_the_other_client()
     {
-        await using var world = await TwoClientWorld.StartAsync();
+        await using var world = await TwoClientWorld.StartAsync(bystanders: 1);
+        var bystander = world.Bystanders[0];
         var (member1, member2) = (world.Member1, world.Member2);
         Assert.True(world.RunUntil(member1, () => member1.InCity) && world.RunUntil(member2, () => member2.InCity), "a game never reached its city");
         Assert.True(world.RunUntil(member2, () => My.UserInstanceId == world.SecondPlayer.UserId), "member-2 did not sign in as its own player");
@@ -68,15 +70,24 @@ public sealed class AllianceMembershipTwoClientTests
         member1.Enter();
         Play<AllianceMemberChangeGrade>(AllianceMemberGrade.R4, SecondMember(world)!);
         Assert.True(world.RunUntil(member2, () => SecondMember(world) is { Record.AllianceMemberGrade: AllianceMemberGrade.R4 }), "member-2 never became R4");
-        var leader = My.Alliance!.AllianceMemberCenter.All.Single(m => m.Record.UserInstanceId != My.UserInstanceId);
-        UiParameterContainer.SelectedAllianceMember = leader;
-        UiParameterContainer.AllianceMemberUIObject = Open<AllianceCommon>().SceneObject;
-        var popup = Windows.Open<AllianceMemberPopup>(Open<AllianceCommon>())!;
-        member2.RunFrames(2);
-        Assert.True(popup.IsActive<RectTransform>(AllianceMemberPopup.InfoButton));
-        Assert.False(popup.IsActive<RectTransform>(AllianceMemberPopup.GradeButton));
-        Assert.False(popup.IsActive<RectTransform>(AllianceMemberPopup.KickButton));
-        popup.Close();
+        Assert.False(Assert.IsType<MyGameDataReply>(await world.SendAsAsync(bystander, new AllianceJoining { AllianceInstanceId = allianceId })).Error);
+        Assert.True(world.RunUntil(member1, () => MemberOf(bystander.UserId) is { Record.AllianceMemberGrade: AllianceMemberGrade.R0 }), "member-1 never saw the bystander apply");
+        Play<AllianceMemberPermission>(MemberOf(bystander.UserId)!);
+        Assert.True(world.RunUntil(member1, () => MemberOf(bystander.UserId) is { Record.AllianceMemberGrade: AllianceMemberGrade.R1 }), "the bystander was not let in");
+        Play<AllianceMemberChangeGrade>(AllianceMemberGrade.R4, MemberOf(bystander.UserId)!);
+        Assert.True(world.RunUntil(member2, () => MemberOf(bystander.UserId) is { Record.AllianceMemberGrade: AllianceMemberGrade.R4 }), "member-2 never saw the bystander made R4");
+        foreach (var other in new[] { bystander.UserId, world.Server.Player.UserId })
+        {
+            UiParameterContainer.SelectedAllianceMember = MemberOf(other);
+            UiParameterContainer.AllianceMemberUIObject = Open<AllianceCommon>().SceneObject;
+            var popup = Windows.Open<AllianceMemberPopup>(Open<AllianceCommon>())!;
+            member2.RunFrames(2);
+            Assert.True(popup.IsActive<RectTransform>(AllianceMemberPopup.InfoButton));
+            Assert.False(popup.IsActive<RectTransform>(AllianceMemberPopup.GradeButton));
+            Assert.False(popup.IsActive<RectTransform>(AllianceMemberPopup.KickButton));
+            popup.Close();
+            member2.RunFrames(2);
+        }
 
         member1.Enter();
         Play<KickAllianceMember>(SecondMember(world)!);
@@ -89,8 +100,10 @@ public sealed class AllianceMembershipTwoClientTests
         where T : UiBehaviour => Windows.All.OfType<T>().Single(w => w.IsOpen);
 
     // Member-2's membership as the entered client holds it in its alliance.
-    private static AllianceMember? SecondMember(TwoClientWorld world) =>
-        My.Alliance?.AllianceMemberCenter.All.FirstOrDefault(m => m.Record.UserInstanceId == world.SecondPlayer.UserId);
+    private static AllianceMember? SecondMember(TwoClientWorld world) => MemberOf(world.SecondPlayer.UserId);
+
+    private static AllianceMember? MemberOf(long userInstanceId) =>
+        My.Alliance?.AllianceMemberCenter.All.FirstOrDefault(m => m.Record.UserInstanceId == userInstanceId);
 
     private static void Play<TCommand>(params object[] arguments)
         where TCommand : Command => CommandSystem.Instance!.Play<TCommand>(arguments);
