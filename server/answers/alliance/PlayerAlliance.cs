@@ -28,13 +28,13 @@ internal static class PlayerAlliance
         }
     }
 
-    /// <summary>The other members of the player's alliance, by id; none outside an alliance.</summary>
-    public static IEnumerable<UserDataRecord> Allies(WorldStore world) => world.Map.People.MembersOf(world.Player.Alliance.InstanceId);
+    /// <summary>The kingdom's other members of the player's alliance, by id; none outside an alliance.</summary>
+    public static IEnumerable<UserDataRecord> Allies(WorldStore world, SamplePlayer player) => world.Map.People.MembersOf(player.Alliance.InstanceId);
 
-    /// <summary>The alliance, its mark and the memberships of all its members, as the client holds them; empty outside an alliance.</summary>
-    public static (AllianceDataRecord[] Alliances, AllianceMarkDataRecord[] Marks, AllianceMemberDataRecord[] Members) Records(WorldStore world)
+    /// <summary>The player's alliance, its mark and the memberships of all its members, as its client holds them; empty outside an alliance.</summary>
+    public static (AllianceDataRecord[] Alliances, AllianceMarkDataRecord[] Marks, AllianceMemberDataRecord[] Members) Records(WorldStore world, SamplePlayer player)
     {
-        var id = world.Player.Alliance.InstanceId;
+        var id = player.Alliance.InstanceId;
         if (id == 0 || world.Map.People.FindAlliance(id) is not { } alliance)
         {
             return ([], [], []);

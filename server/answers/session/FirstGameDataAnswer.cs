@@ -9,7 +9,7 @@ internal sealed class FirstGameDataAnswer : Answer<FirstGameData>
     {
         var player = context.Player;
         var now = context.UtcNow;
-        var (alliances, marks, members) = PlayerAlliance.Records(context.World);
+        var (alliances, marks, members) = PlayerAlliance.Records(context.World, context.Player);
         var boxes = context.World.AllianceBoxes.Of(context.World, player.Alliance.InstanceId, now);
         QuestDays.Renew(context);
         var quests = player.Quests;
