@@ -155,7 +155,7 @@ public sealed class StandInGameServer : IAsyncDisposable
     private static WorldStore BuildWorld(StandInServerOptions options)
     {
         var player = options.Player ?? new SamplePlayerBuilder().Build();
-        var world = WorldBuilder.Build(player, options.Seed, options.TimeProvider.GetUtcNow().UtcDateTime);
+        var world = WorldBuilder.Build([player, .. options.OtherPlayers], options.Seed, options.TimeProvider.GetUtcNow().UtcDateTime);
         world.RaidEvery = options.RaidEvery;
         world.DeveloperMode = options.DeveloperMode;
         world.Shop.Ledger = options.ReceiptLedger;

@@ -15,6 +15,12 @@ public sealed record StandInServerOptions
     public SamplePlayer? Player { get; init; }
 
     /// <summary>
+    /// Further seeded players (see <see cref="SamplePlayerBuilder.Member"/>): a client whose login gives one's member id
+    /// as its account signs in as that player; every other account signs in as the sample player.
+    /// </summary>
+    public IReadOnlyList<SamplePlayer> OtherPlayers { get; init; } = [];
+
+    /// <summary>
     /// The seed of the kingdom the server generates around the sample player; null leaves the map empty
     /// but for the player's castle. The same seed always gives the same kingdom.
     /// </summary>

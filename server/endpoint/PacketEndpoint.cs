@@ -10,7 +10,7 @@ namespace Varnis.StandInServer;
 /// reply. Every request is recorded before it is answered; a body that is not a packet of the
 /// path's name gets 400 and nothing else, a body over <see cref="MaxBodyBytes"/> gets 413 unread.
 /// Unscripted, a request gets the answer of its kind, run under the world's lock; when that changed the
-/// sample player, the hub asks its clients to resynchronise once the reply is out. Bodies are never logged.
+/// records of players, the hub asks those players' clients to resynchronise once the reply is out. Bodies are never logged.
 /// </summary>
 internal sealed class PacketEndpoint(ReplyScript script, WorldStore world, HubControl hub, RequestJournal journal, ServerLog log, TimeProvider time, CancellationToken stopping)
 {
@@ -46,8 +46,8 @@ internal sealed class PacketEndpoint(ReplyScript script, WorldStore world, HubCo
                 return;
             }
             log.Request(packetName);
-            var changedSamplePlayer = false;
-            var context = new ReplyContext(http, recorded, packet, () => Unscripted(packet, recorded, ref changedSamplePlayer), time, aborted.Token);
+            var changedPlayers = new HashSet<SamplePlayer>();
+            var context = new ReplyContext(http, recorded, packet, () => Unscripted(packet, recorded, changedPlayers), time, aborted.Token);
             if (script.Take(recorded.CallNumber, packetName) is { } scripted)
             {
                 await scripted.AnswerAsync(context).ConfigureAwait(false);
@@ -55,16 +55,16 @@ internal sealed class PacketEndpoint(ReplyScript script, WorldStore world, HubCo
             else
             {
                 var reply = Answer(context, recorded);
-                if (changedSamplePlayer)
+                if (changedPlayers.Count > 0)
                 {
                     hub.NoteSyncRequestDue();
                 }
 
                 await context.WritePacketAsync(reply).ConfigureAwait(false);
             }
-            if (changedSamplePlayer)
+            if (changedPlayers.Count > 0)
             {
-                await hub.PushDueSyncRequestAsync(aborted.Token).ConfigureAwait(false);
+                await hub.PushDueSyncRequestAsync(member => changedPlayers.Contains(world.PlayerOf(member)), aborted.Token).ConfigureAwait(false);
             }
         }
         catch (OperationCanceledException) when (aborted.IsCancellationRequested)
@@ -137,7 +137,7 @@ internal sealed class PacketEndpoint(ReplyScript script, WorldStore world, HubCo
         [.. http.Request.Headers.SelectMany(h => h.Value.Select(v => new RecordedHeader(h.Key, v ?? string.Empty)))];
 
     // Whatever the request, the jobs whose time has come end first, so that the answer and the updates see them ended.
-    private Packet Unscripted(Packet request, RecordedRequest recorded, ref bool changedSamplePlayer)
+    private Packet Unscripted(Packet request, RecordedRequest recorded, HashSet<SamplePlayer> changedPlayers)
     {
         var context = new AnswerContext(world, time.GetUtcNow().UtcDateTime, request.SenderToken.MemberId ?? recorded.Header(MemberIdHeader));
         Packet? reply;
@@ -153,7 +153,7 @@ internal sealed class PacketEndpoint(ReplyScript script, WorldStore world, HubCo
             BattleResults.ReleaseDue(context);
             reply = AnswerCatalogue.Find(request.Name)?.Reply(request, context);
         }
-        changedSamplePlayer |= context.ChangedSamplePlayer;
+        changedPlayers.UnionWith(context.ChangedPlayers);
         return reply ?? ReplyClasses.EmptyFor(request.Name);
     }
 }

@@ -17,6 +17,7 @@ public sealed class HubControl
     private const string LoginLines = "hub login";
 
     private readonly ConcurrentDictionary<string, HubCallerContext> _open = new();
+    private readonly ConcurrentDictionary<string, string> _members = new();
     private readonly TimeProvider _time;
     private readonly ServerLog _log;
     private readonly object _gate = new();
@@ -73,12 +74,16 @@ public sealed class HubControl
         }
     }
 
-    /// <summary>Pushes a resynchronisation counted as due to every open connection; one that fails on its way counts as undelivered.</summary>
-    internal async Task PushDueSyncRequestAsync(CancellationToken cancellationToken)
+    /// <summary>
+    /// Pushes a resynchronisation counted as due to the open connections of the members <paramref name="ofMember"/>
+    /// picks; one that fails on its way counts as undelivered. The count is the server's, not a connection's: a test
+    /// waiting on it expects every connection to hear each push, as in a world of one player.
+    /// </summary>
+    internal async Task PushDueSyncRequestAsync(Func<string?, bool> ofMember, CancellationToken cancellationToken)
     {
         try
         {
-            await PushSyncRequestAsync(cancellationToken: cancellationToken).ConfigureAwait(false);
+            await PushSyncRequestAsync(ofMember, cancellationToken).ConfigureAwait(false);
         }
         catch
         {
@@ -90,6 +95,22 @@ public sealed class HubControl
     /// <summary>Calls "SyncRequestReply" on every open connection.</summary>
     public Task PushSyncRequestAsync(string argument = "", CancellationToken cancellationToken = default) =>
         Hub.Clients.All.SendAsync(SyncHub.SyncRequestMethod, argument, cancellationToken);
+
+    /// <summary>
+    /// Calls "SyncRequestReply" on the open connections whose latest "Login" gave a member id <paramref name="ofMember"/>
+    /// picks (null for one not logged in yet); every open connection alike when it picks them all.
+    /// </summary>
+    internal Task PushSyncRequestAsync(Func<string?, bool> ofMember, CancellationToken cancellationToken)
+    {
+        var open = _open.Keys.ToList();
+        var picked = open.Where(id => ofMember(_members.GetValueOrDefault(id))).ToList();
+        if (picked.Count == open.Count)
+        {
+            return PushSyncRequestAsync(cancellationToken: cancellationToken);
+        }
+
+        return picked.Count == 0 ? Task.CompletedTask : Hub.Clients.Clients(picked).SendAsync(SyncHub.SyncRequestMethod, string.Empty, cancellationToken);
+    }
 
     /// <summary>Calls "SyncRequestReply" on one connection.</summary>
     public Task PushSyncRequestAsync(string connectionId, string argument, CancellationToken cancellationToken = default) =>
@@ -134,11 +155,13 @@ public sealed class HubControl
     internal void OnDisconnected(string connectionId)
     {
         _open.TryRemove(connectionId, out _);
+        _members.TryRemove(connectionId, out _);
         _log.WriteLimited(ConnectionLines, $"Hub disconnected : {connectionId}");
     }
 
     internal void OnLogin(string connectionId, string memberId)
     {
+        _members[connectionId] = memberId;
         _log.WriteLimited(LoginLines, $"Hub Login : {MemberIdMask.Mask(memberId)}");
         Keep(Logins, new HubLogin(connectionId, memberId));
     }

@@ -1,7 +1,7 @@
 namespace Varnis.StandInServer;
 
 /// <summary>
-/// The latest state of every sample-player record an answer changed, each stamped with a version, and
+/// The latest state of every record of one player an answer changed, each stamped with a version, and
 /// the version each member last synchronised at. Both stay bounded: one entry per changed record, the
 /// oldest tenth let go of past <see cref="MaxRecords"/> (records made anew, such as rewards, keep
 /// coming), and the members' marks are forgotten together once too many different member ids have asked.

@@ -18,10 +18,14 @@ internal sealed class KingdomMap
     public string Summary { get; set; }
 
     /// <summary>A kingdom with nothing on it but the sample player's castle.</summary>
-    public static KingdomMap WithOnly(SamplePlayer player)
+    public static KingdomMap WithOnly(IReadOnlyList<SamplePlayer> players)
     {
-        var map = new KingdomMap("an empty kingdom: the sample player's castle only");
-        map.Add(new SampleCastleSite(player));
+        var map = new KingdomMap(players.Count == 1 ? "an empty kingdom: the sample player's castle only" : "an empty kingdom: the seeded players' castles only");
+        foreach (var player in players)
+        {
+            map.Add(new SampleCastleSite(player));
+        }
+
         return map;
     }
 

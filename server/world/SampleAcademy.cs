@@ -6,7 +6,7 @@ namespace Varnis.StandInServer;
 /// The sample player's academy: the level of each research skill, the categories the server has opened, and the one
 /// research that runs with its times and what it cost. Read and changed under the world's lock.
 /// </summary>
-internal sealed class SampleAcademy
+internal sealed class SampleAcademy(long userInstanceId)
 {
     public const long InstanceId = 4101;
 
@@ -98,7 +98,7 @@ internal sealed class SampleAcademy
         ResearchSkillLevelUpEndTime = Idle ? default : End,
         ResearchSkillLevelUpStartTime = Idle ? default : Start,
         StoneCost = (int)Math.Min(int.MaxValue, Paid.Stone),
-        UserInstanceId = SamplePlayer.UserInstanceId,
+        UserInstanceId = userInstanceId,
         WoodCost = (int)Math.Min(int.MaxValue, Paid.Wood),
     };
 
@@ -107,13 +107,13 @@ internal sealed class SampleAcademy
         DataKey = skillKey,
         InstanceId = SkillInstanceId(skillKeys, skillKey),
         Level = LevelOf(skillKey),
-        UserInstanceId = SamplePlayer.UserInstanceId,
+        UserInstanceId = userInstanceId,
     };
 
-    public static ResearchCategoryDataRecord CategoryRecord(IReadOnlyList<long> categoryKeys, long categoryKey) => new()
+    public ResearchCategoryDataRecord CategoryRecord(IReadOnlyList<long> categoryKeys, long categoryKey) => new()
     {
         DataKey = categoryKey,
         InstanceId = CategoryInstanceId(categoryKeys, categoryKey),
-        UserInstanceId = SamplePlayer.UserInstanceId,
+        UserInstanceId = userInstanceId,
     };
 }

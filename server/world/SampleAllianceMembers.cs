@@ -4,19 +4,19 @@ using Varnis.Shared.DataRecords;
 namespace Varnis.StandInServer;
 
 /// <summary>
-/// The membership records of the sample player's alliance and of its application, kept once made: every member has
+/// The membership records of the seeded players' alliances and of their applications, kept once made: every member has
 /// one with its grade; the alliance's leader starts at R5, everyone else at R1. To read and change under the world's lock.
 /// </summary>
 internal sealed class SampleAllianceMembers
 {
-    /// <summary>The sample player's membership id, whatever alliance it is of.</summary>
+    /// <summary>The sample player's membership id, whatever alliance it is of (each seeded player has its own, see <see cref="SamplePlayerIds"/>).</summary>
     public const long PlayerMembershipInstanceId = 3101;
 
     private const long AllyMembershipBase = 31_000_000;
 
     private readonly Dictionary<long, AllianceMemberDataRecord> _byUser = [];
 
-    /// <summary>The memberships of the alliance, the player's first; applicants included.</summary>
+    /// <summary>The memberships of the alliance, the seeded players' first (in their order); applicants included.</summary>
     public IReadOnlyList<AllianceMemberDataRecord> Of(WorldStore world, long allianceInstanceId)
     {
         if (allianceInstanceId == 0 || world.Map.People.FindAlliance(allianceInstanceId) is not { } alliance)
@@ -25,9 +25,12 @@ internal sealed class SampleAllianceMembers
         }
 
         var list = new List<AllianceMemberDataRecord>();
-        if (world.Player.Alliance.InstanceId == allianceInstanceId || Find(SamplePlayer.UserInstanceId) is { AllianceInstanceId: var applied } && applied == allianceInstanceId)
+        foreach (var player in world.Players)
         {
-            list.Add(Ensure(SamplePlayer.UserInstanceId, allianceInstanceId, alliance.Alliance.LeaderUserInstanceId, SamplePlayer.Created, PlayerMembershipInstanceId));
+            if (player.Alliance.InstanceId == allianceInstanceId || Find(player.UserId) is { AllianceInstanceId: var applied } && applied == allianceInstanceId)
+            {
+                list.Add(Ensure(player.UserId, allianceInstanceId, alliance.Alliance.LeaderUserInstanceId, SamplePlayer.Created, player.Ids.Membership));
+            }
         }
 
         foreach (var user in world.Map.People.MembersOf(allianceInstanceId))

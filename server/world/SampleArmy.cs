@@ -18,10 +18,12 @@ internal sealed class SampleArmy
 
     private readonly List<SampleTroop> _troops = [];
     private readonly List<BarracksJob> _barracks;
+    private readonly long _userInstanceId;
     private long _nextTroopInstanceId = FirstTroopInstanceId;
 
-    public SampleArmy(DateTime now)
+    public SampleArmy(DateTime now, long userInstanceId)
     {
+        _userInstanceId = userInstanceId;
         // Tiers 1 to 3 of each category at home, a few of them wounded; and ten spike traps.
         foreach (var (first, wounded) in new[] { (1001L, 12L), (2001L, 5L), (3001L, 0L), (4001L, 2L) })
         {
@@ -33,10 +35,10 @@ internal sealed class SampleArmy
         Troop(30102).Add(10, 0);
         _barracks =
         [
-            new(InfantryBarracksId, SamplePlayer.InfantryBarracksBuildingId, BuildingLevelType.InfantryBarracks),
-            new(ArcherBarracksId, 4010, BuildingLevelType.ArcherBarracks) { Key = 2002, Quantity = 30, Start = now.AddMinutes(-10), End = now.AddMinutes(50) },
-            new(CavalryBarracksId, 4011, BuildingLevelType.CavalryBarracks) { Key = 3001, Quantity = 50, Start = now.AddHours(-2), End = now.AddHours(-1) },
-            new(ArtilleryBarracksId, 4012, BuildingLevelType.ArtilleryBarracks) { Key = 4002, OldKey = 4001, Quantity = 20, Start = now.AddMinutes(-1), End = now.AddMinutes(30) },
+            new(InfantryBarracksId, SamplePlayer.InfantryBarracksBuildingId, BuildingLevelType.InfantryBarracks, userInstanceId),
+            new(ArcherBarracksId, 4010, BuildingLevelType.ArcherBarracks, userInstanceId) { Key = 2002, Quantity = 30, Start = now.AddMinutes(-10), End = now.AddMinutes(50) },
+            new(CavalryBarracksId, 4011, BuildingLevelType.CavalryBarracks, userInstanceId) { Key = 3001, Quantity = 50, Start = now.AddHours(-2), End = now.AddHours(-1) },
+            new(ArtilleryBarracksId, 4012, BuildingLevelType.ArtilleryBarracks, userInstanceId) { Key = 4002, OldKey = 4001, Quantity = 20, Start = now.AddMinutes(-1), End = now.AddMinutes(30) },
         ];
         Troop(4001).Add(-20, 0);
     }
@@ -61,7 +63,7 @@ internal sealed class SampleArmy
             return held;
         }
 
-        var troop = new SampleTroop(_nextTroopInstanceId++, key);
+        var troop = new SampleTroop(_nextTroopInstanceId++, key, _userInstanceId);
         _troops.Add(troop);
         return troop;
     }
@@ -69,7 +71,7 @@ internal sealed class SampleArmy
     public TroopDataRecord[] Records() => [.. _troops.Select(t => t.Record())];
 
     /// <summary>One barracks and its job, if any.</summary>
-    internal sealed class BarracksJob(long instanceId, long buildingInstanceId, BuildingLevelType type)
+    internal sealed class BarracksJob(long instanceId, long buildingInstanceId, BuildingLevelType type, long userInstanceId)
     {
         public long InstanceId => instanceId;
 
@@ -109,12 +111,12 @@ internal sealed class SampleArmy
             TrainingTroopKey = Key,
             TrainingTroopQuantity = Quantity,
             TrainingTroopStartTime = Start,
-            UserInstanceId = SamplePlayer.UserInstanceId,
+            UserInstanceId = userInstanceId,
         };
     }
 
     /// <summary>What the player holds of one kind.</summary>
-    internal sealed class SampleTroop(long instanceId, long key)
+    internal sealed class SampleTroop(long instanceId, long key, long userInstanceId)
     {
         public long InstanceId => instanceId;
 
@@ -130,6 +132,6 @@ internal sealed class SampleArmy
             Wounded += wounded;
         }
 
-        public TroopDataRecord Record() => new() { Count = Count, DataKey = key, InstanceId = instanceId, UnableCount = Wounded, UserInstanceId = SamplePlayer.UserInstanceId };
+        public TroopDataRecord Record() => new() { Count = Count, DataKey = key, InstanceId = instanceId, UnableCount = Wounded, UserInstanceId = userInstanceId };
     }
 }

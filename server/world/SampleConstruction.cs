@@ -14,20 +14,23 @@ internal sealed class SampleConstruction
     private const long FirstNewMovableInstanceId = 4711;
 
     private readonly object _gate;
+    private readonly long _userInstanceId;
     private readonly SampleBuilding[] _buildings;
     private readonly List<SampleMovableBuilding> _movables = [];
     private readonly HashSet<long> _openSlotGroups = [];
     private long _nextMovableInstanceId = FirstNewMovableInstanceId;
 
-    public SampleConstruction(object gate, IEnumerable<SampleBuilding> buildings, ConstructionWorkerType expansion = ConstructionWorkerType.Temporary)
+    public SampleConstruction(object gate, long userInstanceId, IEnumerable<SampleBuilding> buildings, ConstructionWorkerType expansion = ConstructionWorkerType.Temporary)
     {
         _gate = gate;
+        _userInstanceId = userInstanceId;
         _buildings = [.. buildings];
-        Expansion = new(SamplePlayer.ExpansionWorkerInstanceId, expansion);
+        Default = new(SamplePlayer.WorkerInstanceId, ConstructionWorkerType.DefaultGivenPermanent, userInstanceId);
+        Expansion = new(SamplePlayer.ExpansionWorkerInstanceId, expansion, userInstanceId);
     }
 
     /// <summary>The worker every city has; its job is read and set under the world's lock.</summary>
-    public SampleWorker Default { get; } = new(SamplePlayer.WorkerInstanceId, ConstructionWorkerType.DefaultGivenPermanent);
+    public SampleWorker Default { get; }
 
     /// <summary>The expansion worker (temporary unless a test asks for a permanent one); its job and open time are read and set under the world's lock.</summary>
     public SampleWorker Expansion { get; }
@@ -59,7 +62,7 @@ internal sealed class SampleConstruction
     /// <summary>Puts a new movable building of that kind into the slot at level 0, with the next free id.</summary>
     public SampleMovableBuilding AddMovable(long dataKey, MovableBuildingLevelType kind, long slotKey, DateTime now)
     {
-        var added = new SampleMovableBuilding(_nextMovableInstanceId++, dataKey, kind, slotKey, now);
+        var added = new SampleMovableBuilding(_nextMovableInstanceId++, dataKey, kind, slotKey, now, _userInstanceId);
         _movables.Add(added);
         return added;
     }
@@ -106,12 +109,12 @@ internal sealed class SampleConstruction
 
     public void RaiseBuilding(long instanceId) => Find(instanceId)!.Level++;
 
-    private static BuildingDataRecord Record(SampleBuilding building) => new()
+    private BuildingDataRecord Record(SampleBuilding building) => new()
     {
         BuildingLevelType = building.Type,
         InstanceId = building.InstanceId,
         Level = building.Level,
         Locked = building.Locked,
-        UserInstanceId = SamplePlayer.UserInstanceId,
+        UserInstanceId = _userInstanceId,
     };
 }

@@ -6,7 +6,7 @@ namespace Varnis.StandInServer;
 /// The sample player's payday salary and gacha state, to read and change under the world's lock. The player took part
 /// in the kingdom's previous payday season and is owed its band's salary; it has not registered for the running one.
 /// </summary>
-internal sealed class SampleEvents
+internal sealed class SampleEvents(long userInstanceId)
 {
     public const long SalaryInstanceId = 8101;
     public const long GachaInstanceId = 8201;
@@ -52,7 +52,7 @@ internal sealed class SampleEvents
     public UserSalaryDataRecord Salary() => new()
     {
         InstanceId = SalaryInstanceId,
-        UserInstanceId = SamplePlayer.UserInstanceId,
+        UserInstanceId = userInstanceId,
         BeforeRank = BeforeRank,
         BeforeRewardKey = OwedBand,
         BeforeSalarySeason = BeforeSalarySeason,
@@ -63,7 +63,7 @@ internal sealed class SampleEvents
     public UserGachaInformationDataRecord Gacha() => new()
     {
         InstanceId = GachaInstanceId,
-        UserInstanceId = SamplePlayer.UserInstanceId,
+        UserInstanceId = userInstanceId,
         LastNormalFreeGachaTime = LastNormalFreeDraw,
         LastPremiumFreeGachaTime = LastPremiumFreeDraw,
         NormalFreeGachaCount = NormalFreeDraws,

@@ -8,7 +8,7 @@ namespace Varnis.StandInServer;
 /// preset, and a ring the lord is not yet high enough to wear. Two preset slots are open; the forge crafts an amulet
 /// that ends a short while after the server starts. Read and changed under the world's lock.
 /// </summary>
-internal sealed class SampleGear
+internal sealed class SampleGear(long userInstanceId)
 {
     public const long ForgeInstanceId = 12001;
     public const long HeadId = 12101;
@@ -25,45 +25,44 @@ internal sealed class SampleGear
     public static readonly TimeSpan CraftLeft = TimeSpan.FromMinutes(2);
     public static readonly TimeSpan CraftDone = TimeSpan.FromMinutes(3);
 
-    private const long UserId = SamplePlayer.UserInstanceId;
     private const long FirstNewGearId = 12111;
     private const long FirstNewGemId = 12311;
     private const long FirstNewGemRecipeId = 12411;
 
     private readonly List<LordGearDataRecord> _gears =
     [
-        Gear(HeadId, 600101, 0, true),
-        Gear(WeaponId, 600102, 0, true),
-        Gear(ArmorId, 600103, 2, true),
-        Gear(ShoesId, 600104, 0, true),
-        Gear(AmuletId, 600105, 0, false),
-        Gear(RingId, 600106, 0, false),
+        Gear(HeadId, 600101, 0, true, userInstanceId),
+        Gear(WeaponId, 600102, 0, true, userInstanceId),
+        Gear(ArmorId, 600103, 2, true, userInstanceId),
+        Gear(ShoesId, 600104, 0, true, userInstanceId),
+        Gear(AmuletId, 600105, 0, false, userInstanceId),
+        Gear(RingId, 600106, 0, false, userInstanceId),
     ];
 
     private readonly List<LordGearPresetDataRecord> _presets =
     [
-        new() { InstanceId = FirstPresetId, UserInstanceId = UserId, PresetIndex = 0, LordGearInstanceIds = [HeadId, WeaponId, ArmorId, ShoesId] },
-        new() { InstanceId = SecondPresetId, UserInstanceId = UserId, PresetIndex = 1, LordGearInstanceIds = [HeadId, WeaponId, AmuletId] },
+        new() { InstanceId = FirstPresetId, UserInstanceId = userInstanceId, PresetIndex = 0, LordGearInstanceIds = [HeadId, WeaponId, ArmorId, ShoesId] },
+        new() { InstanceId = SecondPresetId, UserInstanceId = userInstanceId, PresetIndex = 1, LordGearInstanceIds = [HeadId, WeaponId, AmuletId] },
     ];
 
     private readonly List<GemDataRecord> _gems =
     [
-        new() { InstanceId = 12301, UserInstanceId = UserId, DataKey = 400101, LordGearInstanceId = ArmorId, SlotIndex = 0 },
-        new() { InstanceId = 12302, UserInstanceId = UserId, DataKey = 400002, LordGearInstanceId = ArmorId, SlotIndex = 1 },
-        new() { InstanceId = 12303, UserInstanceId = UserId, DataKey = 400001 },
-        new() { InstanceId = 12304, UserInstanceId = UserId, DataKey = 400003 },
+        new() { InstanceId = 12301, UserInstanceId = userInstanceId, DataKey = 400101, LordGearInstanceId = ArmorId, SlotIndex = 0 },
+        new() { InstanceId = 12302, UserInstanceId = userInstanceId, DataKey = 400002, LordGearInstanceId = ArmorId, SlotIndex = 1 },
+        new() { InstanceId = 12303, UserInstanceId = userInstanceId, DataKey = 400001 },
+        new() { InstanceId = 12304, UserInstanceId = userInstanceId, DataKey = 400003 },
     ];
 
     private readonly List<GemRecipeDataRecord> _gemRecipes =
     [
-        new() { InstanceId = 12401, UserInstanceId = UserId, Key = 4101 },
-        new() { InstanceId = 12402, UserInstanceId = UserId, Key = 4102 },
+        new() { InstanceId = 12401, UserInstanceId = userInstanceId, Key = 4101 },
+        new() { InstanceId = 12402, UserInstanceId = userInstanceId, Key = 4102 },
     ];
 
     private long _nextGearId = FirstNewGearId;
     private long _nextGemId = FirstNewGemId;
     private long _nextGemRecipeId = FirstNewGemRecipeId;
-    private BlacksmithDataRecord _forge = new() { InstanceId = ForgeInstanceId, UserInstanceId = UserId };
+    private BlacksmithDataRecord _forge = new() { InstanceId = ForgeInstanceId, UserInstanceId = userInstanceId };
 
     /// <summary>The slot number of the worn preset.</summary>
     public int ActivePreset { get; private set; }
@@ -74,7 +73,7 @@ internal sealed class SampleGear
     public void StartCraftAt(DateTime now) => _forge = new BlacksmithDataRecord
     {
         InstanceId = ForgeInstanceId,
-        UserInstanceId = UserId,
+        UserInstanceId = userInstanceId,
         LordGearDataKey = CraftingKey,
         ForgeStartTime = now + CraftLeft - CraftDone,
         ForgeEndTime = now + CraftLeft,
@@ -102,7 +101,7 @@ internal sealed class SampleGear
     public void StartCraft(long gearKey, DateTime start, DateTime end) => _forge = new BlacksmithDataRecord
     {
         InstanceId = ForgeInstanceId,
-        UserInstanceId = UserId,
+        UserInstanceId = userInstanceId,
         LordGearDataKey = gearKey,
         ForgeStartTime = start,
         ForgeEndTime = end,
@@ -114,7 +113,7 @@ internal sealed class SampleGear
     /// <summary>Gives the player a new, unworn piece of that gear key at once.</summary>
     public LordGearDataRecord Make(long gearKey)
     {
-        var gear = Gear(_nextGearId++, gearKey, 0, false);
+        var gear = Gear(_nextGearId++, gearKey, 0, false, userInstanceId);
         _gears.Add(gear);
         return Copy(gear);
     }
@@ -126,7 +125,7 @@ internal sealed class SampleGear
     public LordGearDataRecord Collect()
     {
         var gear = Make(_forge.LordGearDataKey);
-        _forge = new BlacksmithDataRecord { InstanceId = ForgeInstanceId, UserInstanceId = UserId };
+        _forge = new BlacksmithDataRecord { InstanceId = ForgeInstanceId, UserInstanceId = userInstanceId };
         return gear;
     }
 
@@ -189,7 +188,7 @@ internal sealed class SampleGear
     /// <summary>Gives the player a new loose gem of that row.</summary>
     public GemDataRecord MakeGem(long dataKey)
     {
-        var gem = new GemDataRecord { InstanceId = _nextGemId++, UserInstanceId = UserId, DataKey = dataKey };
+        var gem = new GemDataRecord { InstanceId = _nextGemId++, UserInstanceId = userInstanceId, DataKey = dataKey };
         _gems.Add(gem);
         return Copy(gem);
     }
@@ -216,7 +215,7 @@ internal sealed class SampleGear
     /// <summary>Unlocks a gem recipe for the player.</summary>
     public GemRecipeDataRecord UnlockGemRecipe(long key)
     {
-        var recipe = new GemRecipeDataRecord { InstanceId = _nextGemRecipeId++, UserInstanceId = UserId, Key = key };
+        var recipe = new GemRecipeDataRecord { InstanceId = _nextGemRecipeId++, UserInstanceId = userInstanceId, Key = key };
         _gemRecipes.Add(recipe);
         return new GemRecipeDataRecord { InstanceId = recipe.InstanceId, UserInstanceId = recipe.UserInstanceId, Key = recipe.Key };
     }
@@ -249,8 +248,8 @@ internal sealed class SampleGear
         return [.. changed];
     }
 
-    private static LordGearDataRecord Gear(long instanceId, long key, int level, bool worn) =>
-        new() { InstanceId = instanceId, UserInstanceId = UserId, Key = key, EnhancedLevel = level, Equipped = worn };
+    private static LordGearDataRecord Gear(long instanceId, long key, int level, bool worn, long userInstanceId) =>
+        new() { InstanceId = instanceId, UserInstanceId = userInstanceId, Key = key, EnhancedLevel = level, Equipped = worn };
 
     private static LordGearDataRecord Copy(LordGearDataRecord g) =>
         new() { InstanceId = g.InstanceId, UserInstanceId = g.UserInstanceId, Key = g.Key, EnhancedLevel = g.EnhancedLevel, Equipped = g.Equipped };

@@ -20,25 +20,28 @@ internal sealed class SampleHeroRoad
     private readonly List<HeroRoadChapterDataRecord> _chapters;
     private readonly List<HeroRoadStageDataRecord> _stages;
     private readonly Dictionary<long, BarterStockDataRecord> _stocks = [];
+    private readonly long _userInstanceId;
 
-    public SampleHeroRoad()
+    public SampleHeroRoad(long userInstanceId)
     {
+        _userInstanceId = userInstanceId;
+        CurrentInfo = new() { InstanceId = CurrentInfoInstanceId, UserInstanceId = userInstanceId };
         _chapters = [.. SampleHeroRoadTables.Chapters.OrderBy(static c => c.ChapterNumber).Select((c, i) => new HeroRoadChapterDataRecord
         {
             InstanceId = FirstChapterInstanceId + i,
             DataKey = c.Key,
-            UserInstanceId = SamplePlayer.UserInstanceId,
+            UserInstanceId = _userInstanceId,
         })];
         _stages = [.. SampleHeroRoadTables.Stages.OrderBy(static s => s.Key).Select((s, i) => new HeroRoadStageDataRecord
         {
             InstanceId = FirstStageInstanceId + i,
             DataKey = s.Key,
             LastMonsterHp = s.MonsterHp,
-            UserInstanceId = SamplePlayer.UserInstanceId,
+            UserInstanceId = _userInstanceId,
         })];
     }
 
-    public HeroRoadCurrentInfoDataRecord CurrentInfo { get; } = new() { InstanceId = CurrentInfoInstanceId, UserInstanceId = SamplePlayer.UserInstanceId };
+    public HeroRoadCurrentInfoDataRecord CurrentInfo { get; }
 
     public IReadOnlyList<HeroRoadChapterDataRecord> Chapters => _chapters;
 
@@ -65,7 +68,7 @@ internal sealed class SampleHeroRoad
                 DataKey = offer.Key,
                 Quantity = offer.RestockAmount,
                 RestockTime = now,
-                UserInstanceId = SamplePlayer.UserInstanceId,
+                UserInstanceId = _userInstanceId,
             };
             _stocks[offer.Key] = stock;
         }

@@ -31,9 +31,11 @@ internal sealed class SampleHeroes
     private readonly List<HeroDataRecord> _heroes;
     private readonly PresetDataRecord[] _presets;
     private readonly List<HeroAbilityDataRecord> _abilities;
+    private readonly long _userInstanceId;
 
-    public SampleHeroes()
+    public SampleHeroes(long userInstanceId)
     {
+        _userInstanceId = userInstanceId;
         _heroes = [.. StartingHeroes.Select((hero, i) => new HeroDataRecord
         {
             InstanceId = 9101 + i,
@@ -46,7 +48,7 @@ internal sealed class SampleHeroes
 
             // The one point each starting hero has spent on its first captain skill.
             ConsumedSp = 1,
-            UserInstanceId = SamplePlayer.UserInstanceId,
+            UserInstanceId = _userInstanceId,
         })];
 
         _abilities = [.. _heroes.SelectMany(CaptainAbilities)];
@@ -63,7 +65,7 @@ internal sealed class SampleHeroes
             PresetNumber = number,
             HeroeDataKeys = number == 0 ? [103, 101] : [],
             Troops = number == 0 ? [new HeroSquadTroop { TroopDataKey = 1002, TroopCount = 100 }, new HeroSquadTroop { TroopDataKey = 2001, TroopCount = 150 }] : [],
-            UserInstanceId = SamplePlayer.UserInstanceId,
+            UserInstanceId = _userInstanceId,
         })];
     }
 
@@ -84,7 +86,7 @@ internal sealed class SampleHeroes
             Key = unit,
             StarClass = 1,
             Level = 1,
-            UserInstanceId = SamplePlayer.UserInstanceId,
+            UserInstanceId = _userInstanceId,
         };
         _heroes.Add(hero);
         _abilities.AddRange(CaptainAbilities(hero));

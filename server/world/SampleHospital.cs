@@ -6,7 +6,7 @@ namespace Varnis.StandInServer;
 /// The sample player's hospital and its one treatment: the troops taken out of the wounded while they are treated,
 /// with start, end and what it cost. Read and changed under the world's lock.
 /// </summary>
-internal sealed class SampleHospital
+internal sealed class SampleHospital(long userInstanceId)
 {
     public const long InstanceId = 4301;
 
@@ -47,6 +47,6 @@ internal sealed class SampleHospital
         Records = [.. _records.Select(static r => new TreatmentRecord { InstanceId = r.InstanceId, Quantity = r.Quantity, TroopDataKey = r.TroopDataKey })],
         TreatmentTroopEndTime = End,
         TreatmentTroopStartTime = Start,
-        UserInstanceId = SamplePlayer.UserInstanceId,
+        UserInstanceId = userInstanceId,
     };
 }

@@ -12,20 +12,21 @@ internal sealed class SampleLord
 {
     public const int MaxMottoLength = 100;
 
-    private const long UserId = SamplePlayer.UserInstanceId;
-
     private readonly List<LordTalentDataRecord> _talents;
     private readonly Dictionary<long, LordSkillDataRecord> _skills;
-    private readonly List<UserTitleDataRecord> _titles = [.. SampleLordRecords.Titles()];
+    private readonly List<UserTitleDataRecord> _titles;
+    private readonly long _userId;
     private long _nextTalentInstanceId = 3311;
 
     private DateTime? _actionPointsUpdated;
 
-    public SampleLord(string nickName, DateTime created)
+    public SampleLord(string nickName, DateTime created, long userId)
     {
         NickName = nickName;
-        _talents = [.. SampleLordRecords.Talents()];
-        _skills = SampleLordRecords.Skills(created).ToDictionary(skill => skill.DataKey);
+        _userId = userId;
+        _titles = [.. SampleLordRecords.Titles(userId)];
+        _talents = [.. SampleLordRecords.Talents(userId)];
+        _skills = SampleLordRecords.Skills(created, userId).ToDictionary(skill => skill.DataKey);
     }
 
     public long Exp { get; set; } = SampleLordRecords.Exp;
@@ -62,7 +63,7 @@ internal sealed class SampleLord
 
     public UserTitleDataRecord AddTitle(long dataKey, long instanceId)
     {
-        var title = new UserTitleDataRecord { InstanceId = instanceId, DataKey = dataKey, UserInstanceId = UserId };
+        var title = new UserTitleDataRecord { InstanceId = instanceId, DataKey = dataKey, UserInstanceId = _userId };
         _titles.Add(title);
         return Copy(title);
     }
@@ -82,7 +83,7 @@ internal sealed class SampleLord
         var talent = _talents.FirstOrDefault(t => t.LordTalentPageInstanceId == page && t.DataKey == key);
         if (talent is null)
         {
-            talent = new LordTalentDataRecord { InstanceId = _nextTalentInstanceId++, DataKey = key, LordTalentPageInstanceId = page, UserInstanceId = UserId };
+            talent = new LordTalentDataRecord { InstanceId = _nextTalentInstanceId++, DataKey = key, LordTalentPageInstanceId = page, UserInstanceId = _userId };
             _talents.Add(talent);
         }
         talent.Point = point;
@@ -109,7 +110,7 @@ internal sealed class SampleLord
     }
 
     public ActionPointDataRecord ActionPointRecord(DateTime now) =>
-        new() { InstanceId = SampleLordRecords.ActionPointInstanceId, UserInstanceId = UserId, ActionPoint = ActionPoints, LastUpdateTime = Updated(now), Type = ActionPointType.LordAp };
+        new() { InstanceId = SampleLordRecords.ActionPointInstanceId, UserInstanceId = _userId, ActionPoint = ActionPoints, LastUpdateTime = Updated(now), Type = ActionPointType.LordAp };
 
     // The recovery starts when the player first asks for its lord, not when the world was made.
     private DateTime Updated(DateTime now) => _actionPointsUpdated ??= now;

@@ -25,38 +25,36 @@ internal static class SampleLordRecords
     public const long TreatSkill = 960002;
     public const long BuffSkillInstanceId = 3901;
 
-    private const long UserId = SamplePlayer.UserInstanceId;
-
-    public static LordTalentPageDataRecord[] Pages(DateTime now) =>
+    public static LordTalentPageDataRecord[] Pages(DateTime now, long userId) =>
     [
-        new() { InstanceId = ActivePage, UserInstanceId = UserId, CreateTime = now },
-        new() { InstanceId = SecondPage, UserInstanceId = UserId, CreateTime = now },
+        new() { InstanceId = ActivePage, UserInstanceId = userId, CreateTime = now },
+        new() { InstanceId = SecondPage, UserInstanceId = userId, CreateTime = now },
     ];
 
-    public static LordTalentDataRecord[] Talents() =>
+    public static LordTalentDataRecord[] Talents(long userId) =>
     [
-        new() { InstanceId = 3301, DataKey = FirstTalent, LordTalentPageInstanceId = ActivePage, Point = 3, UserInstanceId = UserId },
-        new() { InstanceId = 3302, DataKey = FirstTalent, LordTalentPageInstanceId = SecondPage, Point = 1, UserInstanceId = UserId },
+        new() { InstanceId = 3301, DataKey = FirstTalent, LordTalentPageInstanceId = ActivePage, Point = 3, UserInstanceId = userId },
+        new() { InstanceId = 3302, DataKey = FirstTalent, LordTalentPageInstanceId = SecondPage, Point = 1, UserInstanceId = userId },
     ];
 
     /// <summary>The buff skill, last used a day before the lord was made, so it is ready.</summary>
-    public static LordSkillDataRecord[] Skills(DateTime created) =>
-        [new() { InstanceId = BuffSkillInstanceId, DataKey = BuffSkill, LastUseTime = created.AddDays(-1), UserInstanceId = UserId }];
+    public static LordSkillDataRecord[] Skills(DateTime created, long userId) =>
+        [new() { InstanceId = BuffSkillInstanceId, DataKey = BuffSkill, LastUseTime = created.AddDays(-1), UserInstanceId = userId }];
 
-    public static StatisticsDataRecord[] Statistics() =>
+    public static StatisticsDataRecord[] Statistics(long userId) =>
     [
-        Counter(3401, StatisticsType.BattleResult, "LordBattleCount", 12),
-        Counter(3402, StatisticsType.LordAttackWin, "LordBattleWin", 9),
-        Counter(3403, StatisticsType.LordAttackLose, "LordBattleDefeat", 3),
-        Counter(3404, StatisticsType.BattleResult, "KillCounts", 1500),
-        Counter(3405, StatisticsType.TroopDeath, "1001", 240),
-        Counter(3406, StatisticsType.MonsterKill, "100001", 4),
-        Counter(3407, StatisticsType.FieldPlayActionCount, "Scout", 5),
+        Counter(userId, 3401, StatisticsType.BattleResult, "LordBattleCount", 12),
+        Counter(userId, 3402, StatisticsType.LordAttackWin, "LordBattleWin", 9),
+        Counter(userId, 3403, StatisticsType.LordAttackLose, "LordBattleDefeat", 3),
+        Counter(userId, 3404, StatisticsType.BattleResult, "KillCounts", 1500),
+        Counter(userId, 3405, StatisticsType.TroopDeath, "1001", 240),
+        Counter(userId, 3406, StatisticsType.MonsterKill, "100001", 4),
+        Counter(userId, 3407, StatisticsType.FieldPlayActionCount, "Scout", 5),
     ];
 
-    public static PowerDataRecord Power() => new()
+    public static PowerDataRecord Power(long userId) => new()
     {
-        UserInstanceId = UserId,
+        UserInstanceId = userId,
         TotalPower = 15_840,
         LordPower = 60,
         BuildingPower = 9_000,
@@ -65,28 +63,28 @@ internal static class SampleLordRecords
         ResearchSkillPower = 580,
     };
 
-    public static PowerHistoryDataRecord[] PowerHistory() =>
+    public static PowerHistoryDataRecord[] PowerHistory(long userId) =>
     [
-        new() { InstanceId = 3501, UserInstanceId = UserId, Type = PowerHistoryType.Reward, BuildingPower = 300 },
-        new() { InstanceId = 3502, UserInstanceId = UserId, Type = PowerHistoryType.Battle, TroopPower = -120 },
+        new() { InstanceId = 3501, UserInstanceId = userId, Type = PowerHistoryType.Reward, BuildingPower = 300 },
+        new() { InstanceId = 3502, UserInstanceId = userId, Type = PowerHistoryType.Battle, TroopPower = -120 },
     ];
 
-    public static PrivilegeDataRecord[] Privileges(DateTime now) =>
+    public static PrivilegeDataRecord[] Privileges(DateTime now, long userId) =>
     [
-        new() { InstanceId = 3601, UserInstanceId = UserId, PrivilegeKey = 1, StartDate = now.AddDays(-1), ExpireDate = now.AddDays(29) },
-        new() { InstanceId = 3602, UserInstanceId = UserId, PrivilegeKey = 2, StartDate = now.AddDays(-40), ExpireDate = now.AddDays(-10) },
-        new() { InstanceId = 3603, UserInstanceId = UserId, PrivilegeKey = 999, StartDate = now, ExpireDate = now.AddDays(3) },
+        new() { InstanceId = 3601, UserInstanceId = userId, PrivilegeKey = 1, StartDate = now.AddDays(-1), ExpireDate = now.AddDays(29) },
+        new() { InstanceId = 3602, UserInstanceId = userId, PrivilegeKey = 2, StartDate = now.AddDays(-40), ExpireDate = now.AddDays(-10) },
+        new() { InstanceId = 3603, UserInstanceId = userId, PrivilegeKey = 999, StartDate = now, ExpireDate = now.AddDays(3) },
     ];
 
-    public static UserTitleDataRecord[] Titles() => [new() { InstanceId = 3701, DataKey = TitleKey, UserInstanceId = UserId }];
+    public static UserTitleDataRecord[] Titles(long userId) => [new() { InstanceId = 3701, DataKey = TitleKey, UserInstanceId = userId }];
 
     /// <summary>
     /// The kingdom's counts of each title the sample player holds, copies and holders: the stand-in knows no other
     /// holder, so the player's own copies are the kingdom's and the player its one holder.
     /// </summary>
-    public static KingdomStatisticsDataRecord[] TitleStatistics(long kingdomInstanceId) =>
+    public static KingdomStatisticsDataRecord[] TitleStatistics(long kingdomInstanceId, long userId) =>
     [
-        .. Titles().GroupBy(static title => title.DataKey).SelectMany(title => new[]
+        .. Titles(userId).GroupBy(static title => title.DataKey).SelectMany(title => new[]
         {
             new KingdomStatisticsDataRecord { InstanceId = (title.Key * 10) + (long)KingdomStatisticsType.UserTitleCount, KingdomInstanceId = kingdomInstanceId, Type = KingdomStatisticsType.UserTitleCount, Value = title.Key.ToString(System.Globalization.CultureInfo.InvariantCulture), Count = title.Count() },
             new KingdomStatisticsDataRecord { InstanceId = (title.Key * 10) + (long)KingdomStatisticsType.UserTitleUserCount, KingdomInstanceId = kingdomInstanceId, Type = KingdomStatisticsType.UserTitleUserCount, Value = title.Key.ToString(System.Globalization.CultureInfo.InvariantCulture), Count = 1 },
@@ -102,6 +100,6 @@ internal static class SampleLordRecords
         Image = Convert.FromBase64String("iVBORw0KGgoAAAANSUhEUgAAAAQAAAAECAAAAACMmsGiAAAADklEQVR4nGNoAAIGVAIAUBQIAXAlrj8AAAAASUVORK5CYII="),
     };
 
-    private static StatisticsDataRecord Counter(long iid, StatisticsType type, string value, long count) =>
-        new() { InstanceId = iid, UserInstanceId = UserId, Type = type, Value = value, Count = count };
+    private static StatisticsDataRecord Counter(long userId, long iid, StatisticsType type, string value, long count) =>
+        new() { InstanceId = iid, UserInstanceId = userId, Type = type, Value = value, Count = count };
 }

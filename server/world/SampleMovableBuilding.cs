@@ -8,7 +8,7 @@ namespace Varnis.StandInServer;
 /// A camp, resource field or healing ward of the sample city, in its slot, at its level (0 while its first build
 /// runs); a field also keeps when it was last emptied. Read and changed under the world's lock.
 /// </summary>
-internal sealed class SampleMovableBuilding(long instanceId, long dataKey, MovableBuildingLevelType kind, long slotKey, DateTime lastAccess)
+internal sealed class SampleMovableBuilding(long instanceId, long dataKey, MovableBuildingLevelType kind, long slotKey, DateTime lastAccess, long userInstanceId)
 {
     public long InstanceId => instanceId;
 
@@ -42,7 +42,7 @@ internal sealed class SampleMovableBuilding(long instanceId, long dataKey, Movab
             Level = Level,
             MovableBuildingLevelType = kind,
             MovableBuildingSlotDataKey = slotKey,
-            UserInstanceId = SamplePlayer.UserInstanceId,
+            UserInstanceId = userInstanceId,
         },
         ConstructionTargetType.MovableHealingWard => new MovableHealingWardDataRecord
         {
@@ -52,7 +52,7 @@ internal sealed class SampleMovableBuilding(long instanceId, long dataKey, Movab
             Level = Level,
             MovableBuildingLevelType = kind,
             MovableBuildingSlotDataKey = slotKey,
-            UserInstanceId = SamplePlayer.UserInstanceId,
+            UserInstanceId = userInstanceId,
         },
         _ => new MovableResourceDataRecord
         {
@@ -65,7 +65,7 @@ internal sealed class SampleMovableBuilding(long instanceId, long dataKey, Movab
             MovableBuildingSlotDataKey = slotKey,
             MovableBuildingType = MovableBuildingType.MovableResource,
             ResourceType = MovableBuildingRules.ResourceTypeOf(kind),
-            UserInstanceId = SamplePlayer.UserInstanceId,
+            UserInstanceId = userInstanceId,
         },
     };
 }

@@ -156,18 +156,19 @@ public sealed class SamplePlayer
     private Hex _castleTile;
     private UserInitializeStepType _initializeStep;
 
-    internal SamplePlayer(string memberId, string nickName, short kingdomNumber, Hex castleTile, UserInitializeStepType initializeStep, SampleCityOptions city)
+    internal SamplePlayer(string memberId, string nickName, short kingdomNumber, Hex castleTile, UserInitializeStepType initializeStep, SampleCityOptions city, SamplePlayerIds ids)
     {
         MemberId = memberId;
+        Ids = ids;
         _kingdom = (KingdomInstanceId, kingdomNumber);
         _castleTile = castleTile;
         _initializeStep = initializeStep;
-        LordState = new SampleLord(nickName, Created);
+        LordState = new SampleLord(nickName, Created, UserId);
         _points = new Holdings(StartingPoints.Select(p => (p.InstanceId, p.Key, city.Points.GetValueOrDefault(p.Key, p.Quantity))), FirstNewPointInstanceId);
-        Construction = new SampleConstruction(_gate, city.Buildings(StartingBuildings, StartingLockedBuildings), city.ExpansionWorker);
+        Construction = new SampleConstruction(_gate, UserId, city.Buildings(StartingBuildings, StartingLockedBuildings), city.ExpansionWorker);
         if (city.Movables.Count == 0)
         {
-            Construction.Place(new SampleMovableBuilding(FoodFieldInstanceId, FoodFieldDataKey, MovableBuildingLevelType.FoodResource, FoodFieldSlotKey, Created) { Level = 1 });
+            Construction.Place(new SampleMovableBuilding(FoodFieldInstanceId, FoodFieldDataKey, MovableBuildingLevelType.FoodResource, FoodFieldSlotKey, Created, UserId) { Level = 1 });
         }
 
         foreach (var (dataKey, kind, slotKey, level) in city.Movables)
@@ -176,10 +177,34 @@ public sealed class SamplePlayer
         }
 
         Construction.OpenSlotGroup(OpenSlotGroupKey);
-        Army = new SampleArmy(Created);
+        Army = new SampleArmy(Created, UserId);
+        Bookmarks = new(UserId);
+        SecretOperations = new(UserId, SecretOperationInformationInstanceId, FirstSecretOperationMissionInstanceId);
+        VipState = new(UserId);
+        Events = new(UserId);
+        AcademyState = new(UserId);
+        HospitalState = new(UserId);
+        TrapState = new(UserId);
+        HeroRoad = new(UserId);
+        Quests = new(UserId);
+        Heroes = new(UserId);
+        Pub = new(UserId);
+        GearState = new(UserId);
     }
 
     public string MemberId { get; }
+
+    /// <summary>The player's records that answers changed and the version each of its clients last synchronised at.</summary>
+    internal ChangeLog Changes { get; } = new();
+
+    /// <summary>The ids of the player's user, castle, lord and membership records.</summary>
+    public SamplePlayerIds Ids { get; }
+
+    public long UserId => Ids.User;
+
+    public long CastleId => Ids.Castle;
+
+    public long LordId => Ids.Lord;
 
     /// <summary>The alliance the player belongs to, 0 for none; to read and change under the world's lock.</summary>
     internal (long InstanceId, string? Code) Alliance { get; set; }
@@ -194,22 +219,22 @@ public sealed class SamplePlayer
     internal SampleLord LordState { get; }
 
     /// <summary>The daily VIP gifts, to read and change under the world's lock.</summary>
-    internal SampleVip VipState { get; } = new();
+    internal SampleVip VipState { get; }
 
     /// <summary>The payday salary and gacha state, to read and change under the world's lock.</summary>
-    internal SampleEvents Events { get; } = new();
+    internal SampleEvents Events { get; }
 
     /// <summary>The bookmarks, to read and change under the world's lock.</summary>
-    internal SampleBookmarks Bookmarks { get; } = new(UserInstanceId);
+    internal SampleBookmarks Bookmarks { get; }
 
     /// <summary>The secret operations, to read and change under the world's lock.</summary>
-    internal SampleSecretOperations SecretOperations { get; } = new(UserInstanceId, SecretOperationInformationInstanceId, FirstSecretOperationMissionInstanceId);
+    internal SampleSecretOperations SecretOperations { get; }
 
     /// <summary>The player shows their castle live on the kingdom overview; read and changed under the world's lock.</summary>
     internal bool LiveOn { get; set; }
 
     /// <summary>The player's presence in the kingdom, deleted while the live mode is off.</summary>
-    public UserLiveDataRecord Live() => new() { UserInstanceId = UserInstanceId, KingdomInstanceId = CurrentKingdom.InstanceId, Deleted = !LiveOn };
+    public UserLiveDataRecord Live() => new() { UserInstanceId = UserId, KingdomInstanceId = CurrentKingdom.InstanceId, Deleted = !LiveOn };
 
     public short KingdomNumber => CurrentKingdom.Number;
 
@@ -264,7 +289,7 @@ public sealed class SamplePlayer
         AllianceCode = Alliance.Code,
         AllianceInstanceId = Alliance.InstanceId,
         AltarOfBloodTicket = AltarOfBloodTicket,
-        InstanceId = UserInstanceId,
+        InstanceId = UserId,
         KingdomInstanceId = CurrentKingdom.InstanceId,
         Name = MemberId,
         NickName = LordState.NickName,
@@ -296,10 +321,10 @@ public sealed class SamplePlayer
         Hex = CastleTile,
         ReconnaissanceAvoidExpireTime = VeilEnd,
         ShieldExpireTime = ShieldEnd,
-        InstanceId = CastleInstanceId,
+        InstanceId = CastleId,
         LastUpdateTime = Created,
         Level = 1,
-        UserInstanceId = UserInstanceId,
+        UserInstanceId = UserId,
     };
 
     public BuildingDataRecord[] Buildings() => Construction.Buildings();
@@ -342,12 +367,12 @@ public sealed class SamplePlayer
         lock (_gate)
         {
             Answers.ResearchJobs.OpenCategories(this, null);
-            return [.. AcademyState.OpenCategories.Select(key => SampleAcademy.CategoryRecord(ResearchTables.CategoryKeys, key))];
+            return [.. AcademyState.OpenCategories.Select(key => AcademyState.CategoryRecord(ResearchTables.CategoryKeys, key))];
         }
     }
 
     /// <summary>The academy's research and skill levels, to read and change under the world's lock.</summary>
-    internal SampleAcademy AcademyState { get; } = new();
+    internal SampleAcademy AcademyState { get; }
 
     /// <summary>The four barracks' records with their jobs.</summary>
     public BarracksDataRecord[] Barracks()
@@ -375,7 +400,7 @@ public sealed class SamplePlayer
     {
         lock (_gate)
         {
-            Army = new SampleArmy(now);
+            Army = new SampleArmy(now, UserId);
         }
     }
 
@@ -435,7 +460,7 @@ public sealed class SamplePlayer
     }
 
     /// <summary>The hospital's treatment, to read and change under the world's lock.</summary>
-    internal SampleHospital HospitalState { get; } = new();
+    internal SampleHospital HospitalState { get; }
 
     /// <summary>The trap tower's record; no set-up runs to start with.</summary>
     public TrapDataRecord Trap()
@@ -447,14 +472,14 @@ public sealed class SamplePlayer
     }
 
     /// <summary>The trap tower's job, to read and change under the world's lock.</summary>
-    internal SampleTrap TrapState { get; } = new();
+    internal SampleTrap TrapState { get; }
 
     /// <summary>The player's guardian at level 2 of 3; the runes held pay for level 3.</summary>
     public GuardianDataRecord Guardian()
     {
         lock (_gate)
         {
-            return GuardianState.Record(UserInstanceId, _kingdom.InstanceId);
+            return GuardianState.Record(UserId, _kingdom.InstanceId);
         }
     }
 
@@ -471,16 +496,16 @@ public sealed class SamplePlayer
     internal SampleGuardian GuardianState { get; } = new();
 
     /// <summary>The hero road's chapters, stages, place and barter stocks, to read and change under the world's lock.</summary>
-    internal SampleHeroRoad HeroRoad { get; } = new();
+    internal SampleHeroRoad HeroRoad { get; }
 
-    internal SampleQuests Quests { get; } = new();
+    internal SampleQuests Quests { get; }
 
     /// <summary>The auction house's trading post; the player has bought no daily claim yet.</summary>
     public TradingPostDataRecord TradingPost(DateTime now)
     {
         lock (_gate)
         {
-            return TradingPostState.Record(UserInstanceId, now);
+            return TradingPostState.Record(UserId, now);
         }
     }
 
@@ -492,7 +517,7 @@ public sealed class SamplePlayer
     {
         lock (_gate)
         {
-            return VaultState.Record(UserInstanceId);
+            return VaultState.Record(UserId);
         }
     }
 
@@ -504,7 +529,7 @@ public sealed class SamplePlayer
     {
         lock (_gate)
         {
-            return TradeShipState.Record(UserInstanceId);
+            return TradeShipState.Record(UserId);
         }
     }
 
@@ -516,7 +541,7 @@ public sealed class SamplePlayer
     {
         lock (_gate)
         {
-            return ProsperityState.Record(UserInstanceId);
+            return ProsperityState.Record(UserId);
         }
     }
 
@@ -551,8 +576,8 @@ public sealed class SamplePlayer
         }
     }
 
-    internal static MovableBuildingSlotGroupDataRecord SlotGroupRecord(long dataKey) =>
-        new() { InstanceId = SlotGroupInstanceIdBase + dataKey, Key = dataKey, UserInstanceId = UserInstanceId };
+    internal MovableBuildingSlotGroupDataRecord SlotGroupRecord(long dataKey) =>
+        new() { InstanceId = SlotGroupInstanceIdBase + dataKey, Key = dataKey, UserInstanceId = UserId };
 
     private TRecord[] Movables<TRecord>()
     {
@@ -581,9 +606,9 @@ public sealed class SamplePlayer
     }
 
     /// <summary>The player's heroes, their skills, the castle's defence and the squad presets, to read and change under the world's lock.</summary>
-    internal SampleHeroes Heroes { get; } = new();
+    internal SampleHeroes Heroes { get; }
 
-    internal SamplePub Pub { get; } = new();
+    internal SamplePub Pub { get; }
 
     /// <summary>What the world's checks answer a march of these heroes, guardian and troops: null when it holds, else the refusal code.</summary>
     public string? CheckMarch(Packets.TroopsArgument argument)
@@ -597,14 +622,14 @@ public sealed class SamplePlayer
     public LordDataRecord Lord() => new()
     {
         Exp = LordState.Exp,
-        InstanceId = LordInstanceId,
+        InstanceId = LordId,
         KingdomInstanceId = CurrentKingdom.InstanceId,
         LordGearPresetIndex = GearPreset,
-        UserInstanceId = UserInstanceId,
+        UserInstanceId = UserId,
     };
 
     /// <summary>The lord's gear, presets, gems and forge, to read and change under the world's lock.</summary>
-    internal SampleGear GearState { get; } = new();
+    internal SampleGear GearState { get; }
 
     /// <summary>The forge's record: crafting when the server starts, free once its piece is taken.</summary>
     public BlacksmithDataRecord Forge()
@@ -692,15 +717,15 @@ public sealed class SamplePlayer
     /// <summary>The player's items, to read and change under the world's lock.</summary>
     internal Holdings ItemHoldings => _items;
 
-    internal static PointDataRecord PointRecord(Holding point) =>
-        new() { InstanceId = point.InstanceId, Key = point.Key, Quantity = point.Quantity, UserInstanceId = UserInstanceId };
+    internal PointDataRecord PointRecord(Holding point) =>
+        new() { InstanceId = point.InstanceId, Key = point.Key, Quantity = point.Quantity, UserInstanceId = UserId };
 
-    internal static StackableDataRecord ItemRecord(Holding item) =>
-        new() { InstanceId = item.InstanceId, Key = item.Key, Quantity = item.Quantity, UserInstanceId = UserInstanceId };
+    internal StackableDataRecord ItemRecord(Holding item) =>
+        new() { InstanceId = item.InstanceId, Key = item.Key, Quantity = item.Quantity, UserInstanceId = UserId };
 
     public PremiumStackableDataRecord[] PremiumItems() =>
     [
-        .. StartingPremiumItems.Select(i => new PremiumStackableDataRecord { InstanceId = i.InstanceId, Key = i.Key, Quantity = i.Quantity, UserInstanceId = UserInstanceId }),
+        .. StartingPremiumItems.Select(i => new PremiumStackableDataRecord { InstanceId = i.InstanceId, Key = i.Key, Quantity = i.Quantity, UserInstanceId = UserId }),
     ];
 
     /// <summary>Rewards already received, each with its reason: a login reward, a daily quest's and a main quest's.</summary>
@@ -722,7 +747,7 @@ public sealed class SamplePlayer
         {
             return new CastleBuffStackableInformationDataRecord
             {
-                CastleInstanceId = CastleInstanceId,
+                CastleInstanceId = CastleId,
                 CastleShieldStackableDataKey = _shieldItemKey,
                 InstanceId = CastleBuffsInstanceId,
                 ReconnaissanceAvoidStackableDataKey = _veilItemKey,
@@ -809,12 +834,12 @@ public sealed class SamplePlayer
         }
     }
 
-    private static RewardDataRecord Reward(long instanceId, RewardReasonType reason, params RewardResult[] results) => new()
+    private RewardDataRecord Reward(long instanceId, RewardReasonType reason, params RewardResult[] results) => new()
     {
         CreateTime = Created,
         InstanceId = instanceId,
         Reason = reason,
         Results = results,
-        UserInstanceId = UserInstanceId,
+        UserInstanceId = UserId,
     };
 }

@@ -9,6 +9,9 @@ namespace Varnis.StandInServer;
 /// </summary>
 public sealed class SamplePlayerBuilder
 {
+    // Castles of seeded players stand this many tiles apart along a row, clear of each other's footprints.
+    private const int CastleSpacing = 6;
+
     public string MemberId { get; set; } = "sample-member-0001";
 
     public string NickName { get; set; } = "Sample Lord";
@@ -26,5 +29,25 @@ public sealed class SamplePlayerBuilder
     /// <summary>The alliance the player belongs to: its id and code; none (id 0) as the sample starts.</summary>
     public (long InstanceId, string? Code) Alliance { get; set; }
 
-    public SamplePlayer Build() => new(MemberId, NickName, KingdomNumber, CastleTile, InitializeStep, City) { Alliance = Alliance };
+    /// <summary>The ids of the player's own records; the sample's unless another seeded player is made.</summary>
+    public SamplePlayerIds Ids { get; set; } = SamplePlayerIds.First;
+
+    /// <summary>
+    /// The <paramref name="number"/>-th seeded player of a world of several (the first is the sample player): its own
+    /// account, name and ids, its castle a few tiles east of the sample's.
+    /// </summary>
+    public static SamplePlayerBuilder Member(int number)
+    {
+        var ids = SamplePlayerIds.Of(number);
+        var first = new SamplePlayerBuilder();
+        return number == 1 ? first : new SamplePlayerBuilder
+        {
+            MemberId = $"sample-member-{number:0000}",
+            NickName = $"Sample Lord {number}",
+            CastleTile = new(first.CastleTile.X + (CastleSpacing * (number - 1)), first.CastleTile.Y),
+            Ids = ids,
+        };
+    }
+
+    public SamplePlayer Build() => new(MemberId, NickName, KingdomNumber, CastleTile, InitializeStep, City, Ids) { Alliance = Alliance };
 }

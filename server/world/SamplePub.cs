@@ -3,7 +3,7 @@ using Varnis.Shared.DataRecords;
 namespace Varnis.StandInServer;
 
 /// <summary>The sample player's pub: no reward step taken yet, so the first is due from the start. Changed under the player's lock.</summary>
-internal sealed class SamplePub
+internal sealed class SamplePub(long userInstanceId)
 {
     public const long InstanceId = 9401;
 
@@ -13,7 +13,7 @@ internal sealed class SamplePub
     public PubDataRecord Record { get; } = new()
     {
         InstanceId = InstanceId,
-        UserInstanceId = SamplePlayer.UserInstanceId,
+        UserInstanceId = userInstanceId,
         LastIrregularRewardTime = NeverTaken,
     };
 }

@@ -33,10 +33,12 @@ internal sealed class SampleQuests
     private readonly List<UserAchievementDataRecord> _achievements;
     private readonly List<RewardFlagDataRecord> _flags = [];
     private readonly List<UniqueAchievementDataRecord> _uniques;
+    private readonly long _userInstanceId;
     private DateTime _dailyDay;
 
-    public SampleQuests()
+    public SampleQuests(long userInstanceId)
     {
+        _userInstanceId = userInstanceId;
         if (SampleQuestTables.Mains.FirstOrDefault() is { } first)
         {
             OpenMain(first.Key);
@@ -47,7 +49,7 @@ internal sealed class SampleQuests
             InstanceId = FirstSubInstanceId + i,
             DataKey = row.Key,
             ProgressValue = StartingSubProgress.GetValueOrDefault(row.Key),
-            UserInstanceId = SamplePlayer.UserInstanceId,
+            UserInstanceId = _userInstanceId,
         })];
         _dailies = [.. SampleQuestTables.Dailies.Select((row, i) => new DailyQuestDataRecord
         {
@@ -55,21 +57,21 @@ internal sealed class SampleQuests
             DataKey = row.Key,
             Complete = StartingDailyComplete.Contains(row.Key),
             ProgressValue = StartingDailyProgress.GetValueOrDefault(row.Key),
-            UserInstanceId = SamplePlayer.UserInstanceId,
+            UserInstanceId = _userInstanceId,
         })];
         _achievements = [.. SampleQuestTables.Achievements.Select((row, i) => new UserAchievementDataRecord
         {
             InstanceId = FirstAchievementInstanceId + i,
             DataKey = row.Key,
             ProgressValue = StartingAchievementProgress.GetValueOrDefault(row.Key),
-            UserInstanceId = SamplePlayer.UserInstanceId,
+            UserInstanceId = _userInstanceId,
         })];
         _uniques = [.. SampleQuestTables.Uniques.Select((row, i) => new UniqueAchievementDataRecord
         {
             InstanceId = FirstUniqueInstanceId + i,
             DataKey = row.Key,
             ProgressValue = StartingUniqueProgress.GetValueOrDefault(row.Key),
-            UserInstanceId = SamplePlayer.UserInstanceId,
+            UserInstanceId = _userInstanceId,
         })];
     }
 
@@ -224,7 +226,7 @@ internal sealed class SampleQuests
             InstanceId = FirstMainInstanceId + _mains.Count,
             DataKey = dataKey,
             ProgressValue = StartingMainProgress.GetValueOrDefault(dataKey),
-            UserInstanceId = SamplePlayer.UserInstanceId,
+            UserInstanceId = _userInstanceId,
         };
         _mains.Add(record);
         return record;
@@ -237,6 +239,6 @@ internal sealed class SampleQuests
         InstanceId = FirstFlagInstanceId + _flags.Count,
         RewardDataKey = boxKey,
         RewardTag = RewardFlagHelper.GetDailyQuestPointTag(at.Date),
-        UserInstanceId = SamplePlayer.UserInstanceId,
+        UserInstanceId = _userInstanceId,
     };
 }

@@ -7,7 +7,7 @@ namespace Varnis.StandInServer;
 /// The sample player's request for alliance help with one running job: the job it names, how many helpers it takes,
 /// who has helped and the job's end as the helpers last left it.
 /// </summary>
-internal sealed class SampleTimerHelp(long instanceId, long allianceInstanceId, AllianceTimerHelpType type, ConstructionTargetType targetType, long targetInstanceId, DateTime createTime, int helperJoinMax)
+internal sealed class SampleTimerHelp(long instanceId, long allianceInstanceId, AllianceTimerHelpType type, ConstructionTargetType targetType, long targetInstanceId, DateTime createTime, int helperJoinMax, long userInstanceId)
 {
     private readonly List<long> _helpers = [];
 
@@ -48,6 +48,6 @@ internal sealed class SampleTimerHelp(long instanceId, long allianceInstanceId, 
         TargetInstanceId = targetInstanceId,
         TargetQuantity = TargetQuantity,
         Type = type,
-        UserInstanceId = SamplePlayer.UserInstanceId,
+        UserInstanceId = userInstanceId,
     };
 }

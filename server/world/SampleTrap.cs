@@ -6,7 +6,7 @@ namespace Varnis.StandInServer;
 /// The sample player's trap tower job: the kind and quantity being set up, with start, end and what it cost. It starts
 /// idle. Read and changed under the world's lock.
 /// </summary>
-internal sealed class SampleTrap
+internal sealed class SampleTrap(long userInstanceId)
 {
     public const long InstanceId = 4501;
 
@@ -49,6 +49,6 @@ internal sealed class SampleTrap
         SetupTrapEndTime = End,
         SetupTrapQuantity = Quantity,
         SetupTrapStartTime = Start,
-        UserInstanceId = SamplePlayer.UserInstanceId,
+        UserInstanceId = userInstanceId,
     };
 }

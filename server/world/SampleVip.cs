@@ -4,7 +4,7 @@ using Varnis.Shared.DataRecords;
 namespace Varnis.StandInServer;
 
 /// <summary>The sample player's daily VIP gifts: when each was last taken and the login days counted in a row; and its play flags.</summary>
-internal sealed class SampleVip
+internal sealed class SampleVip(long userInstanceId)
 {
     private const long FirstPlayFlagInstanceId = 8_900;
 
@@ -28,7 +28,7 @@ internal sealed class SampleVip
     private UserPlayFlagDataRecord PlayFlag(UserPlayType type) => new()
     {
         InstanceId = FirstPlayFlagInstanceId + (long)type,
-        UserInstanceId = SamplePlayer.UserInstanceId,
+        UserInstanceId = userInstanceId,
         UserPlayType = type,
         Flag = _playFlags.GetValueOrDefault(type),
     };

@@ -7,7 +7,7 @@ namespace Varnis.StandInServer;
 /// One construction worker of the sample city and the job it carries out. The default worker is always there; the
 /// temporary expansion worker works only while it is open, until <see cref="ActiveEndTime"/>, which items or gold extend.
 /// </summary>
-internal sealed class SampleWorker(long instanceId, ConstructionWorkerType type)
+internal sealed class SampleWorker(long instanceId, ConstructionWorkerType type, long userInstanceId)
 {
     public long InstanceId => instanceId;
 
@@ -32,6 +32,6 @@ internal sealed class SampleWorker(long instanceId, ConstructionWorkerType type)
         TargetInstanceId = Job?.TargetInstanceId ?? 0,
         TargetType = Job?.TargetType ?? ConstructionTargetType.None,
         Type = type,
-        UserInstanceId = SamplePlayer.UserInstanceId,
+        UserInstanceId = userInstanceId,
     };
 }

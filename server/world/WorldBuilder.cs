@@ -1,17 +1,30 @@
 namespace Varnis.StandInServer;
 
-/// <summary>Makes the world a server starts with: the sample player alone, or with the kingdom a seed generates and the marches holding its camps.</summary>
+/// <summary>
+/// Makes the world a server starts with: the sample player (and any further seeded players) alone, or with the kingdom a
+/// seed generates and the marches holding its camps.
+/// </summary>
 internal static class WorldBuilder
 {
-    public static WorldStore Build(SamplePlayer player, int? seed, DateTime now)
+    public static WorldStore Build(SamplePlayer player, int? seed, DateTime now) => Build([player], seed, now);
+
+    public static WorldStore Build(IReadOnlyList<SamplePlayer> players, int? seed, DateTime now)
     {
-        player.StartArmyAt(now);
-        player.StartForgeAt(now);
+        foreach (var player in players)
+        {
+            player.StartArmyAt(now);
+            player.StartForgeAt(now);
+        }
+
         var festival = new SampleFestival(now);
-        var world = new WorldStore(player, seed is { } s ? KingdomGenerator.Generate(s, player, now, festival).Map : KingdomMap.WithOnly(player), seed ?? 0, festival);
+        var world = new WorldStore(players, seed is { } s ? KingdomGenerator.Generate(s, players, now, festival).Map : KingdomMap.WithOnly(players), seed ?? 0, festival);
         Answers.CampHolders.HoldAll(world, now);
         world.Bosses.Place(world, now);
-        SampleMails.Seed(world.Mailboxes.Of(SamplePlayer.UserInstanceId), now, world.NextInstanceId);
+        foreach (var player in players)
+        {
+            SampleMails.Seed(world.Mailboxes.Of(player.UserId), now, world.NextInstanceId);
+        }
+
         return world;
     }
 }

@@ -3,23 +3,28 @@ using Varnis.Shared.DataRecords;
 namespace Varnis.StandInServer;
 
 /// <summary>
-/// Everything the server knows: the sample player, the kingdom map around it and what changed since
-/// each member's last sync. Answers read and change it one at a time, under <see cref="Gate"/>.
+/// Everything the server knows: the sample player and any further seeded players, the kingdom map around them and
+/// what changed since each member's last sync. Answers read and change it one at a time, under <see cref="Gate"/>.
 /// </summary>
 public sealed class WorldStore
 {
     // Records the answers make (rewards, later marches and battles) take ids from here, clear of the sample's and the kingdom's.
     private long _nextInstanceId = 9_000_001;
 
-    internal WorldStore(SamplePlayer player, KingdomMap map, int seed, SampleFestival festival)
+    internal WorldStore(IReadOnlyList<SamplePlayer> players, KingdomMap map, int seed, SampleFestival festival)
     {
-        Player = player;
+        Players = players;
+        Player = players[0];
         Map = map;
         Dice = new Random(seed);
         Festival = festival;
     }
 
+    /// <summary>The sample player: the first seeded player, whom every account not of another seeded player signs in as.</summary>
     public SamplePlayer Player { get; }
+
+    /// <summary>Every seeded player, the sample player first.</summary>
+    public IReadOnlyList<SamplePlayer> Players { get; }
 
     /// <summary>The sample festival, its term set from the world's start.</summary>
     public SampleFestival Festival { get; }
@@ -28,8 +33,6 @@ public sealed class WorldStore
     public string Summary => Map.Summary;
 
     internal KingdomMap Map { get; }
-
-    internal ChangeLog Changes { get; } = new();
 
     /// <summary>The sample player's marches out on the map.</summary>
     internal SampleMarches Marches { get; } = new();
@@ -192,7 +195,7 @@ public sealed class WorldStore
         lock (Gate)
         {
             Player.StartForgeAt(now);
-            Changes.Record(Player.Forge(), SampleGear.ForgeInstanceId);
+            Player.Changes.Record(Player.Forge(), SampleGear.ForgeInstanceId);
         }
     }
 
@@ -200,6 +203,37 @@ public sealed class WorldStore
     internal Random Dice { get; }
 
     internal long NextInstanceId() => _nextInstanceId++;
+
+    /// <summary>
+    /// The seeded player an account signs in as: the one whose member id it is, else the sample player, as every
+    /// account was before there were several. Only the account decides, never an id a request carries.
+    /// </summary>
+    public SamplePlayer PlayerOf(string? memberId)
+    {
+        foreach (var player in Players)
+        {
+            if (string.Equals(player.MemberId, memberId, StringComparison.Ordinal))
+            {
+                return player;
+            }
+        }
+
+        return Player;
+    }
+
+    /// <summary>The seeded player of that user id; null for anyone else (the kingdom's scripted people).</summary>
+    internal SamplePlayer? SeededPlayer(long userInstanceId)
+    {
+        foreach (var player in Players)
+        {
+            if (player.UserId == userInstanceId)
+            {
+                return player;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>The sample player's own lock, so that its records read from outside never see an answer half done.</summary>
     internal object Gate => Player.Gate;

@@ -18,7 +18,7 @@ internal sealed class AllianceAllInformationAnswer : Answer<AllianceAllInformati
 
         var records = new RecordSet();
         var members = world.AllianceMembers.Of(world, request.AllianceInstanceId);
-        var owners = members.Select(static m => m.UserInstanceId).Where(static id => id != SamplePlayer.UserInstanceId).ToList();
+        var owners = members.Select(m => m.UserInstanceId).Where(id => id != context.Player.UserId).ToList();
 
         // The members' owners bring their alliance and its mark along; an alliance without them sends its own.
         if (!owners.Exists(id => world.Map.People.FindUser(id)?.AllianceInstanceId == request.AllianceInstanceId))
@@ -41,7 +41,7 @@ internal sealed class AllianceAllInformationAnswer : Answer<AllianceAllInformati
             }
         }
 
-        if (members.Any(static m => m.UserInstanceId == SamplePlayer.UserInstanceId))
+        if (members.Any(m => m.UserInstanceId == context.Player.UserId))
         {
             records.Add(context.Player.User());
         }

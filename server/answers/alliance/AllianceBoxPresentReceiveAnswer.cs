@@ -21,7 +21,7 @@ internal sealed class AllianceBoxPresentReceiveAnswer : Answer<Packets.AllianceB
         if (holding.Presents.FirstOrDefault(p => p.InstanceId == request.AllianceBoxPresentInstanceId) is not { } present
             || present.CreateTime <= member.CreateTime
             || present.ExpireTime < now
-            || holding.PresentReceipts.Any(r => r.AllianceBoxPresentInstanceId == present.InstanceId && r.UserInstanceId == SamplePlayer.UserInstanceId))
+            || holding.PresentReceipts.Any(r => r.AllianceBoxPresentInstanceId == present.InstanceId && r.UserInstanceId == context.Player.UserId))
         {
             return AnswerContext.Refusal(RefusalCodes.NoTarget);
         }
@@ -32,7 +32,7 @@ internal sealed class AllianceBoxPresentReceiveAnswer : Answer<Packets.AllianceB
             AllianceBoxPresentInstanceId = present.InstanceId,
             CreateTime = now,
             ExpireTime = present.ExpireTime,
-            UserInstanceId = SamplePlayer.UserInstanceId,
+            UserInstanceId = context.Player.UserId,
         };
         holding.PresentReceipts.Add(receipt);
         context.Changed(receipt, receipt.InstanceId);

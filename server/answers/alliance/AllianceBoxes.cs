@@ -31,7 +31,7 @@ internal static class AllianceBoxes
             AllianceBoxInstanceId = box.InstanceId,
             AllianceBoxType = box.AllianceBoxType,
             CreateTime = context.UtcNow,
-            UserInstanceId = SamplePlayer.UserInstanceId,
+            UserInstanceId = context.Player.UserId,
         };
         holding.BoxReceipts.Add(receipt);
         context.Changed(receipt, receipt.InstanceId);

@@ -19,7 +19,7 @@ internal sealed class AllianceChangeGradeAnswer : Answer<AllianceChangeGrade>
         }
 
         target.AllianceMemberGrade = request.ChangeGrade;
-        context.Changed(target, target.InstanceId);
+        PlayerAlliance.ForMembers(context, target.AllianceInstanceId, target, target.InstanceId);
         return context.ChangedRecords();
     }
 }

@@ -7,7 +7,7 @@ internal sealed class AllianceCoreInformationAnswer : Answer<AllianceCoreInforma
 {
     protected override Packet Reply(AllianceCoreInformation request, AnswerContext context)
     {
-        var (alliances, marks, members) = PlayerAlliance.Records(context.World);
+        var (alliances, marks, members) = PlayerAlliance.Records(context.World, context.Player);
         var events = context.World.AllianceEvents.Of(context.Player.Alliance.InstanceId, context.UtcNow).ToArray();
         return new MyGameDataReply { AllianceDataRecords = alliances, AllianceMarkDataRecords = marks, AllianceMemberDataRecords = members, AllianceEventDataRecords = events };
     }

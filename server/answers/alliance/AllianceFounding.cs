@@ -32,7 +32,7 @@ internal static class AllianceFounding
         {
             return "ValidatorShouldNotExistMyAlliance";
         }
-        if (context.World.AllianceMembers.Find(SamplePlayer.UserInstanceId) is not null)
+        if (context.World.AllianceMembers.Find(context.Player.UserId) is not null)
         {
             return "AlreadyAllianceJoiningApplyPermission";
         }
@@ -58,10 +58,10 @@ internal static class AllianceFounding
             AllianceInstanceId = id,
             ChatRoomInstanceId = SampleChat.AllianceRoomId(id),
             Code = request.AllianceCode,
-            CreatorUserInstanceId = SamplePlayer.UserInstanceId,
+            CreatorUserInstanceId = context.Player.UserId,
             KingdomInstanceId = SamplePlayer.KingdomInstanceId,
             LanguageCode = request.LanguageCode,
-            LeaderUserInstanceId = SamplePlayer.UserInstanceId,
+            LeaderUserInstanceId = context.Player.UserId,
             Level = 1,
             MaxMemberCount = MaxMemberCount,
             Motto = request.Motto,
@@ -80,7 +80,7 @@ internal static class AllianceFounding
         };
         context.World.Map.People.AddAlliance(alliance, mark);
         ItemUse.AddPoint(context, LevelUpCost.GoldKey, -Cost);
-        var membership = context.World.AllianceMembers.Start(SamplePlayer.UserInstanceId, id, AllianceMemberGrade.R5, context.UtcNow, SampleAllianceMembers.PlayerMembershipInstanceId);
+        var membership = context.World.AllianceMembers.Start(context.Player.UserId, id, AllianceMemberGrade.R5, context.UtcNow, context.Player.Ids.Membership);
         context.Changed(membership, membership.InstanceId);
         context.Changed(mark, mark.InstanceId);
         PlayerAlliance.Enter(context, alliance);

@@ -11,7 +11,7 @@ internal sealed class AllianceJoiningAnswer : Answer<AllianceJoining>
 {
     protected override Packet Reply(AllianceJoining request, AnswerContext context)
     {
-        if (context.Player.Alliance.InstanceId != 0 || context.World.AllianceMembers.Find(SamplePlayer.UserInstanceId) is not null)
+        if (context.Player.Alliance.InstanceId != 0 || context.World.AllianceMembers.Find(context.Player.UserId) is not null)
         {
             return PlayerAlliance.Retry(RetryReasonType.AllianceMemberAlreadyJoined);
         }
@@ -21,9 +21,14 @@ internal sealed class AllianceJoiningAnswer : Answer<AllianceJoining>
         }
 
         var grade = AllianceGradeRules.JoiningGrade(alliance.Alliance.RecruitType);
-        var membership = context.World.AllianceMembers.Start(SamplePlayer.UserInstanceId, request.AllianceInstanceId, grade, context.UtcNow, SampleAllianceMembers.PlayerMembershipInstanceId);
-        context.Changed(membership, membership.InstanceId);
-        if (grade != Data.AllianceMemberGrade.R0)
+        var membership = context.World.AllianceMembers.Start(context.Player.UserId, request.AllianceInstanceId, grade, context.UtcNow, context.Player.Ids.Membership);
+        PlayerAlliance.ForMembers(context, request.AllianceInstanceId, membership, membership.InstanceId);
+        if (grade == Data.AllianceMemberGrade.R0)
+        {
+            // The managers list an applicant by its user.
+            PlayerAlliance.ForMembers(context, request.AllianceInstanceId, context.Player.User(), context.Player.UserId);
+        }
+        else
         {
             PlayerAlliance.Enter(context, alliance.Alliance);
         }

@@ -8,7 +8,7 @@ internal sealed class AllianceJoiningCancelAnswer : Answer<AllianceJoiningCancel
 {
     protected override Packet Reply(AllianceJoiningCancel request, AnswerContext context)
     {
-        if (context.World.AllianceMembers.Find(SamplePlayer.UserInstanceId) is not { } membership || membership.InstanceId != request.AllianceMemberInstanceId)
+        if (context.World.AllianceMembers.Find(context.Player.UserId) is not { } membership || membership.InstanceId != request.AllianceMemberInstanceId)
         {
             return PlayerAlliance.Retry(RetryReasonType.AllianceMemberNotExist);
         }
@@ -17,7 +17,7 @@ internal sealed class AllianceJoiningCancelAnswer : Answer<AllianceJoiningCancel
             return PlayerAlliance.Retry(RetryReasonType.AllianceMemberAlreadyJoined);
         }
 
-        var ended = context.World.AllianceMembers.End(SamplePlayer.UserInstanceId)!;
+        var ended = context.World.AllianceMembers.End(context.Player.UserId)!;
         context.Changed(ended, ended.InstanceId);
         return context.ChangedRecords();
     }

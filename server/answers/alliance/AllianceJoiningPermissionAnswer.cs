@@ -25,7 +25,11 @@ internal sealed class AllianceJoiningPermissionAnswer : Answer<AllianceJoiningPe
 
         target.AllianceMemberGrade = AllianceMemberGrade.R1;
         target.AllianceJoinTime = context.UtcNow;
-        context.Changed(target, target.InstanceId);
+        PlayerAlliance.ForMembers(context, target.AllianceInstanceId, target, target.InstanceId);
+        if (context.World.SeededPlayer(target.UserInstanceId) is { } applicant && context.World.Map.People.FindAlliance(target.AllianceInstanceId) is { } alliance)
+        {
+            PlayerAlliance.Enter(context, applicant, alliance.Alliance);
+        }
         return context.ChangedRecords();
     }
 }

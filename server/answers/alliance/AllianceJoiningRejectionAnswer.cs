@@ -24,7 +24,11 @@ internal sealed class AllianceJoiningRejectionAnswer : Answer<AllianceJoiningRej
         }
 
         var ended = context.World.AllianceMembers.End(target.UserInstanceId)!;
-        context.Changed(ended, ended.InstanceId);
+        PlayerAlliance.ForMembers(context, ended.AllianceInstanceId, ended, ended.InstanceId);
+        if (context.World.SeededPlayer(target.UserInstanceId) is { } applicant)
+        {
+            context.Changed(applicant, ended, ended.InstanceId);
+        }
         return context.ChangedRecords();
     }
 }

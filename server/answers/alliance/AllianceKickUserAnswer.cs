@@ -19,8 +19,12 @@ internal sealed class AllianceKickUserAnswer : Answer<AllianceKickUser>
         }
 
         var ended = context.World.AllianceMembers.End(target.UserInstanceId)!;
-        context.Changed(ended, ended.InstanceId);
-        if (context.World.Map.People.FindUser(target.UserInstanceId) is { } user)
+        PlayerAlliance.ForMembers(context, ended.AllianceInstanceId, ended, ended.InstanceId);
+        if (context.World.SeededPlayer(target.UserInstanceId) is { } kicked && context.World.Map.People.FindAlliance(ended.AllianceInstanceId) is { } alliance)
+        {
+            PlayerAlliance.Leave(context, kicked, alliance.Alliance);
+        }
+        else if (context.World.Map.People.FindUser(target.UserInstanceId) is { } user)
         {
             user.AllianceInstanceId = 0;
             user.AllianceCode = null;

@@ -12,17 +12,14 @@ internal sealed class AllianceLeavingAnswer : Answer<AllianceLeaving>
         {
             return PlayerAlliance.Retry(RetryReasonType.AllianceMemberNotExist);
         }
-        if (alliance.Alliance.LeaderUserInstanceId == SamplePlayer.UserInstanceId)
+        if (alliance.Alliance.LeaderUserInstanceId == context.Player.UserId)
         {
             return PlayerAlliance.Retry(RetryReasonType.InvalidAllianceLeaderLeaving);
         }
 
-        var ended = context.World.AllianceMembers.End(SamplePlayer.UserInstanceId)!;
-        context.Player.Alliance = (0, null);
-        alliance.Alliance.MemberCount--;
-        context.Changed(ended, ended.InstanceId);
-        context.Changed(context.Player.User(), SamplePlayer.UserInstanceId);
-        context.Changed(alliance.Alliance, id);
+        var ended = context.World.AllianceMembers.End(context.Player.UserId)!;
+        PlayerAlliance.ForMembers(context, id, ended, ended.InstanceId);
+        PlayerAlliance.Leave(context, context.Player, alliance.Alliance);
         return context.ChangedRecords();
     }
 }

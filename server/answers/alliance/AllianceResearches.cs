@@ -105,7 +105,7 @@ internal static class AllianceResearches
             SourceDataKey = research.DataKey,
             SourceQuantity = exp,
             Results = [new RewardResult { Type = RewardResultType.Point, DataKey = ItemKey.Point.HonorPoint, PreviousQuantity = points.Previous, Quantity = points.Record.Quantity }],
-            UserInstanceId = SamplePlayer.UserInstanceId,
+            UserInstanceId = context.Player.UserId,
         };
         context.Changed(research, research.InstanceId);
         context.Changed(alliance, alliance.AllianceInstanceId);

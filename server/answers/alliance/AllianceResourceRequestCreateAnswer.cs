@@ -22,7 +22,7 @@ internal sealed class AllianceResourceRequestCreateAnswer : Answer<AllianceResou
         }
         var requests = context.World.ResourceRequests;
         requests.Of(context.World, alliance, context.UtcNow);
-        if (requests.LiveOf(SamplePlayer.UserInstanceId, context.UtcNow) is not null)
+        if (requests.LiveOf(context.Player.UserId, context.UtcNow) is not null)
         {
             return AnswerContext.Refusal(RefusalCodes.AlreadyDoing);
         }
@@ -31,7 +31,7 @@ internal sealed class AllianceResourceRequestCreateAnswer : Answer<AllianceResou
             return AnswerContext.Refusal(RefusalCodes.UnknownRow);
         }
 
-        var made = requests.Add(context.World, alliance, SamplePlayer.UserInstanceId, request.ResourceType, amount, context.UtcNow);
+        var made = requests.Add(context.World, alliance, context.Player.UserId, request.ResourceType, amount, context.UtcNow);
         context.Changed(made, made.InstanceId);
         return context.ChangedRecords();
     }

@@ -7,7 +7,7 @@ internal sealed class AllianceResourceRequestDeleteAnswer : Answer<AllianceResou
 {
     protected override Packet Reply(AllianceResourceRequestDelete request, AnswerContext context)
     {
-        if (context.World.ResourceRequests.LiveOf(SamplePlayer.UserInstanceId, context.UtcNow) is not { } own)
+        if (context.World.ResourceRequests.LiveOf(context.Player.UserId, context.UtcNow) is not { } own)
         {
             return AnswerContext.Refusal(RefusalCodes.NotDoing);
         }

@@ -37,7 +37,7 @@ internal sealed class AllianceTimerHelpRequestAnswer : Answer<AllianceTimerHelpR
             return AnswerContext.Refusal(RefusalCodes.AlreadyDoing);
         }
 
-        var help = new SampleTimerHelp(context.World.NextInstanceId(), alliance, request.Type, found.Target, request.TargetInstanceId, context.UtcNow, TimerHelps.HelperJoinMax)
+        var help = new SampleTimerHelp(context.World.NextInstanceId(), alliance, request.Type, found.Target, request.TargetInstanceId, context.UtcNow, TimerHelps.HelperJoinMax, context.Player.UserId)
         {
             JobStartTime = found.Start,
             TargetEndTime = found.End,

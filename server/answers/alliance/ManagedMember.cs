@@ -10,11 +10,11 @@ internal static class ManagedMember
     public static ((AllianceMemberDataRecord Sender, AllianceMemberDataRecord Target)? Pair, MyGameDataReply? Refusal) Find(AnswerContext context, Func<AllianceMemberDataRecord, bool> isTarget)
     {
         var members = context.World.AllianceMembers.Of(context.World, context.Player.Alliance.InstanceId);
-        if (members.FirstOrDefault(static m => m.UserInstanceId == SamplePlayer.UserInstanceId) is not { } sender)
+        if (members.FirstOrDefault(m => m.UserInstanceId == context.Player.UserId) is not { } sender)
         {
             return (null, AnswerContext.Refusal(RefusalCodes.NotAllied));
         }
-        if (members.FirstOrDefault(m => m.UserInstanceId != SamplePlayer.UserInstanceId && isTarget(m)) is not { } target)
+        if (members.FirstOrDefault(m => m.UserInstanceId != context.Player.UserId && isTarget(m)) is not { } target)
         {
             return (null, PlayerAlliance.Retry(RetryReasonType.AllianceMemberNotExist));
         }

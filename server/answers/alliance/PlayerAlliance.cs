@@ -28,13 +28,13 @@ internal static class PlayerAlliance
         }
     }
 
-    /// <summary>The other members of the player's alliance, by id; none outside an alliance.</summary>
-    public static IEnumerable<UserDataRecord> Allies(WorldStore world) => world.Map.People.MembersOf(world.Player.Alliance.InstanceId);
+    /// <summary>The kingdom's other members of the player's alliance, by id; none outside an alliance.</summary>
+    public static IEnumerable<UserDataRecord> Allies(WorldStore world, SamplePlayer player) => world.Map.People.MembersOf(player.Alliance.InstanceId);
 
-    /// <summary>The alliance, its mark and the memberships of all its members, as the client holds them; empty outside an alliance.</summary>
-    public static (AllianceDataRecord[] Alliances, AllianceMarkDataRecord[] Marks, AllianceMemberDataRecord[] Members) Records(WorldStore world)
+    /// <summary>The player's alliance, its mark and the memberships of all its members, as its client holds them; empty outside an alliance.</summary>
+    public static (AllianceDataRecord[] Alliances, AllianceMarkDataRecord[] Marks, AllianceMemberDataRecord[] Members) Records(WorldStore world, SamplePlayer player)
     {
-        var id = world.Player.Alliance.InstanceId;
+        var id = player.Alliance.InstanceId;
         if (id == 0 || world.Map.People.FindAlliance(id) is not { } alliance)
         {
             return ([], [], []);
@@ -44,23 +44,57 @@ internal static class PlayerAlliance
 
     /// <summary>The sender's membership of its alliance; none outside one.</summary>
     public static AllianceMemberDataRecord? Sender(AnswerContext context) =>
-        context.World.AllianceMembers.Of(context.World, context.Player.Alliance.InstanceId).FirstOrDefault(static m => m.UserInstanceId == SamplePlayer.UserInstanceId);
+        context.World.AllianceMembers.Of(context.World, context.Player.Alliance.InstanceId).FirstOrDefault(m => m.UserInstanceId == context.Player.UserId);
 
     /// <summary>Makes the sender a member of the alliance, with the records a member's client holds of it.</summary>
-    public static void Enter(AnswerContext context, AllianceDataRecord alliance)
+    public static void Enter(AnswerContext context, AllianceDataRecord alliance) => Enter(context, context.Player, alliance);
+
+    /// <summary>
+    /// Makes a seeded player a member of the alliance: its clients get the records a member holds of it, the other
+    /// seeded members its user and the alliance's new count.
+    /// </summary>
+    public static void Enter(AnswerContext context, SamplePlayer player, AllianceDataRecord alliance)
     {
-        context.Player.Alliance = (alliance.AllianceInstanceId, alliance.Code);
+        player.Alliance = (alliance.AllianceInstanceId, alliance.Code);
         alliance.MemberCount++;
-        context.Changed(context.Player.User(), SamplePlayer.UserInstanceId);
-        context.Changed(alliance, alliance.AllianceInstanceId);
+        ForMembers(context, alliance.AllianceInstanceId, player.User(), player.UserId);
+        ForMembers(context, alliance.AllianceInstanceId, alliance, alliance.AllianceInstanceId);
         foreach (var member in context.World.AllianceMembers.Of(context.World, alliance.AllianceInstanceId))
         {
-            context.Changed(member, member.InstanceId);
+            context.Changed(player, member, member.InstanceId);
         }
 
         foreach (var research in context.World.AllianceResearches.Of(context.World, alliance.AllianceInstanceId))
         {
-            context.Changed(research, research.InstanceId);
+            context.Changed(player, research, research.InstanceId);
+        }
+    }
+
+    /// <summary>Takes a seeded player out of its alliance (its membership already ended): its clients and the members' get its user and the count.</summary>
+    public static void Leave(AnswerContext context, SamplePlayer player, AllianceDataRecord alliance)
+    {
+        player.Alliance = (0, null);
+        alliance.MemberCount--;
+        context.Changed(player, player.User(), player.UserId);
+        context.Changed(player, alliance, alliance.AllianceInstanceId);
+        ForMembers(context, alliance.AllianceInstanceId, player.User(), player.UserId);
+        ForMembers(context, alliance.AllianceInstanceId, alliance, alliance.AllianceInstanceId);
+    }
+
+    /// <summary>
+    /// Notes a record of the alliance as changed for the sender and for every other seeded player in the alliance, so
+    /// that each member's clients resynchronise it.
+    /// </summary>
+    public static void ForMembers<TRecord>(AnswerContext context, long allianceInstanceId, TRecord record, long instanceId)
+        where TRecord : class
+    {
+        context.Changed(record, instanceId);
+        foreach (var player in context.World.Players)
+        {
+            if (player != context.Player && allianceInstanceId != 0 && player.Alliance.InstanceId == allianceInstanceId)
+            {
+                context.Changed(player, record, instanceId);
+            }
         }
     }
 

@@ -68,7 +68,7 @@ internal sealed class PurchaseStackableByAllianceShopAnswer : Answer<PurchaseSta
                 CreateTime = context.UtcNow,
                 InstanceId = context.World.NextInstanceId(),
                 Type = ActionJournalType.AllianceShopPurchase,
-                UserInstanceId = SamplePlayer.UserInstanceId,
+                UserInstanceId = context.Player.UserId,
                 Value = journalValue,
             };
             context.World.Journal.Add(journal);

@@ -73,7 +73,7 @@ internal static class TimerHelps
     private static void Answer(AnswerContext context, SampleTimerHelp help, DateTime end)
     {
         help.Answered = true;
-        foreach (var ally in PlayerAlliance.Allies(context.World).Take(Math.Max(0, help.HelperJoinMax - help.Helpers.Count)))
+        foreach (var ally in PlayerAlliance.Allies(context.World, context.Player).Take(Math.Max(0, help.HelperJoinMax - help.Helpers.Count)))
         {
             help.AddHelper(ally.InstanceId);
         }

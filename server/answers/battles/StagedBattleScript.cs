@@ -45,9 +45,9 @@ internal static class StagedBattleScript
     {
         var home = context.Player.CastleTile;
         var sites = context.World.Map.Sites;
-        if (sites.OfType<RecordSite<OutpostDataRecord>>().Where(static s => s.OwnerUserInstanceId != SamplePlayer.UserInstanceId).MinBy(s => Hex.GetLineDistance(s.Hex, home)) is not { } target
+        if (sites.OfType<RecordSite<OutpostDataRecord>>().Where(s => s.OwnerUserInstanceId != context.Player.UserId).MinBy(s => Hex.GetLineDistance(s.Hex, home)) is not { } target
             || sites.OfType<CastleSite>()
-                .Where(s => s.InstanceId != SamplePlayer.CastleInstanceId && s.OwnerUserInstanceId != target.OwnerUserInstanceId)
+                .Where(s => s.InstanceId != context.Player.CastleId && s.OwnerUserInstanceId != target.OwnerUserInstanceId)
                 .MinBy(s => Hex.GetLineDistance(s.Hex, target.Hex)) is not { } attacker)
         {
             return null;

@@ -18,7 +18,7 @@ internal static class CastleRelocation
     /// <summary>Why the castle may not move to <paramref name="anchor"/> now; null when it may.</summary>
     public static string? Refusal(AnswerContext context, Hex anchor) =>
         PlaceRefusal(context, anchor)
-        ?? (context.World.Marches.All.Any(m => m.OwnerUserInstanceId == SamplePlayer.UserInstanceId) ? RefusalCodes.WrongMarchState : null);
+        ?? (context.World.Marches.All.Any(m => m.OwnerUserInstanceId == context.Player.UserId) ? RefusalCodes.WrongMarchState : null);
 
     /// <summary>Why the castle may not stand at <paramref name="anchor"/>; null when it may.</summary>
     public static string? PlaceRefusal(AnswerContext context, Hex anchor)
@@ -28,7 +28,7 @@ internal static class CastleRelocation
         {
             return RefusalCodes.TileOutOfRange;
         }
-        if (MapCover.Covered(context, footprint, context.World.Map.Find(MapFamilies.Castle, SamplePlayer.CastleInstanceId)))
+        if (MapCover.Covered(context, footprint, context.World.Map.Find(MapFamilies.Castle, context.Player.CastleId)))
         {
             return RefusalCodes.OccupiedTile;
         }

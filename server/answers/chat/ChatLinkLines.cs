@@ -29,7 +29,7 @@ internal static class ChatLinkLines
 
         var chat = context.Chat();
         var roomId = alliance ? SampleChat.AllianceRoomId(player.Alliance.InstanceId) : SampleChat.KingdomRoomId(player.CurrentKingdom.InstanceId);
-        if (chat.FindMember(roomId, SamplePlayer.UserInstanceId) is not { State: ChatMemberStateType.Normal } member)
+        if (chat.FindMember(roomId, context.Player.UserId) is not { State: ChatMemberStateType.Normal } member)
         {
             return AnswerContext.Refusal(RefusalCodes.NotChatMember);
         }

@@ -23,7 +23,7 @@ internal sealed class ChatMessagingAnswer : Answer<ChatMessaging>
             return AnswerContext.Refusal(RefusalCodes.NoTarget);
         }
 
-        if (chat.FindMember(room.InstanceId, SamplePlayer.UserInstanceId) is not { Role: ChatMemberRoleType.Owner or ChatMemberRoleType.Manager or ChatMemberRoleType.Member } member)
+        if (chat.FindMember(room.InstanceId, context.Player.UserId) is not { Role: ChatMemberRoleType.Owner or ChatMemberRoleType.Manager or ChatMemberRoleType.Member } member)
         {
             return AnswerContext.Refusal(RefusalCodes.NotChatMember);
         }

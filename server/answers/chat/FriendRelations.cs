@@ -11,7 +11,7 @@ internal static class FriendRelations
 {
     public static Packet Set(AnswerContext context, long other, Func<FriendRelationshipType, FriendRelationshipType> change)
     {
-        if (other == SamplePlayer.UserInstanceId)
+        if (other == context.Player.UserId)
         {
             return AnswerContext.Refusal(RefusalCodes.OwnTarget);
         }
@@ -21,7 +21,7 @@ internal static class FriendRelations
             return AnswerContext.Refusal(RefusalCodes.NoTarget);
         }
 
-        var record = context.Chat().SetRelation(SamplePlayer.UserInstanceId, user, change);
+        var record = context.Chat().SetRelation(context.Player.UserId, user, change);
         context.Changed(record, record.InstanceId);
         context.Changed(user, user.InstanceId);
         return context.ChangedRecords();

@@ -12,7 +12,7 @@ internal sealed class PrivateChatRoomCreationAnswer : Answer<PrivateChatRoomCrea
     protected override Packet Reply(PrivateChatRoomCreation request, AnswerContext context)
     {
         var other = request.UserInstanceId;
-        if (other == SamplePlayer.UserInstanceId)
+        if (other == context.Player.UserId)
         {
             return AnswerContext.Refusal(RefusalCodes.OwnTarget);
         }
@@ -23,17 +23,17 @@ internal sealed class PrivateChatRoomCreationAnswer : Answer<PrivateChatRoomCrea
         }
 
         var chat = context.Chat();
-        if (chat.Blocks(SamplePlayer.UserInstanceId, other))
+        if (chat.Blocks(context.Player.UserId, other))
         {
             return AnswerContext.Refusal(RefusalCodes.ChatRestricted);
         }
 
-        if (chat.FindPrivateRoom(SamplePlayer.UserInstanceId, other) is not null)
+        if (chat.FindPrivateRoom(context.Player.UserId, other) is not null)
         {
             return AnswerContext.Refusal(RefusalCodes.AlreadyDoing);
         }
 
-        var (room, members) = chat.AddPrivateRoom(SamplePlayer.UserInstanceId, user, context.Player.CurrentKingdom.InstanceId);
+        var (room, members) = chat.AddPrivateRoom(context.Player.UserId, user, context.Player.CurrentKingdom.InstanceId);
         context.Changed(room, room.InstanceId);
         foreach (var member in members)
         {

@@ -33,14 +33,14 @@ internal static class CityVerification
         }
         else if (family is not null && MovableFamilies.TryGetValue(family, out var targetType))
         {
-            records.AddUntyped(player.MovableRecord(targetType, id) ?? Gone(targetType, id));
+            records.AddUntyped(player.MovableRecord(targetType, id) ?? Gone(targetType, id, player.UserId));
         }
     }
 
-    private static object Gone(ConstructionTargetType targetType, long id) => targetType switch
+    private static object Gone(ConstructionTargetType targetType, long id, long userInstanceId) => targetType switch
     {
-        ConstructionTargetType.MovableHealingWard => new MovableHealingWardDataRecord { InstanceId = id, Deleted = true, UserInstanceId = SamplePlayer.UserInstanceId },
-        ConstructionTargetType.MovableMilitaryCamp => new MovableMilitaryCampDataRecord { InstanceId = id, Deleted = true, UserInstanceId = SamplePlayer.UserInstanceId },
-        _ => new MovableResourceDataRecord { InstanceId = id, Deleted = true, UserInstanceId = SamplePlayer.UserInstanceId },
+        ConstructionTargetType.MovableHealingWard => new MovableHealingWardDataRecord { InstanceId = id, Deleted = true, UserInstanceId = userInstanceId },
+        ConstructionTargetType.MovableMilitaryCamp => new MovableMilitaryCampDataRecord { InstanceId = id, Deleted = true, UserInstanceId = userInstanceId },
+        _ => new MovableResourceDataRecord { InstanceId = id, Deleted = true, UserInstanceId = userInstanceId },
     };
 }

@@ -14,7 +14,7 @@ internal sealed class CheatBuffOffAnswer : CheatAnswer<CheatBuffOff>
             return AnswerContext.Refusal(RefusalCodes.UnknownRow);
         }
 
-        if (request.TargetInstanceId != SamplePlayer.LordInstanceId)
+        if (request.TargetInstanceId != context.Player.LordId)
         {
             return AnswerContext.Refusal(RefusalCodes.NotOwned);
         }

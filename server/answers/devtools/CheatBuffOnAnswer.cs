@@ -15,7 +15,7 @@ internal sealed class CheatBuffOnAnswer : CheatAnswer<CheatBuffOn>
             return AnswerContext.Refusal(RefusalCodes.UnknownRow);
         }
 
-        if (request.TargetInstanceId != SamplePlayer.LordInstanceId)
+        if (request.TargetInstanceId != context.Player.LordId)
         {
             return AnswerContext.Refusal(RefusalCodes.NotOwned);
         }
@@ -34,7 +34,7 @@ internal sealed class CheatBuffOnAnswer : CheatAnswer<CheatBuffOn>
 
         var added = context.World.Buffs.Add(new BuffDataRecord
         {
-            AttachTargetInstanceId = SamplePlayer.LordInstanceId,
+            AttachTargetInstanceId = context.Player.LordId,
             BeginTime = now,
             DataKey = buff.Key,
             EndTime = now.AddSeconds(seconds),

@@ -12,7 +12,7 @@ internal sealed class CheatHeroSquadGatheringTimeAnswer : CheatAnswer<CheatHeroS
 {
     protected override Packet Carry(CheatHeroSquadGatheringTime request, AnswerContext context)
     {
-        if (context.World.Marches.Find(request.HeroSquadInstanceId) is not { } march || march.OwnerUserInstanceId != SamplePlayer.UserInstanceId)
+        if (context.World.Marches.Find(request.HeroSquadInstanceId) is not { } march || march.OwnerUserInstanceId != context.Player.UserId)
         {
             return AnswerContext.Refusal(RefusalCodes.NotOwned);
         }

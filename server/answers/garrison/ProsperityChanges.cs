@@ -5,7 +5,7 @@ internal static class ProsperityChanges
 {
     public static void Note(AnswerContext context)
     {
-        var record = context.Player.ProsperityState.Record(SamplePlayer.UserInstanceId);
+        var record = context.Player.ProsperityState.Record(context.Player.UserId);
         context.Changed(record, record.InstanceId);
     }
 }

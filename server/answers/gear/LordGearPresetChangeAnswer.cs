@@ -18,7 +18,7 @@ internal sealed class LordGearPresetChangeAnswer : Answer<LordGearPresetChange>
         {
             context.Changed(piece, piece.InstanceId);
         }
-        context.Changed(context.Player.Lord(), SamplePlayer.LordInstanceId);
+        context.Changed(context.Player.Lord(), context.Player.LordId);
         return context.ChangedRecords();
     }
 }

@@ -44,7 +44,7 @@ internal sealed class PubIrregularRewardGainAnswer : Answer<PubIrregularRewardGa
                 Reason = RewardReasonType.PubIrregularReward,
                 Results = gains.Results(),
                 SourceDataKey = next.Key,
-                UserInstanceId = SamplePlayer.UserInstanceId,
+                UserInstanceId = context.Player.UserId,
             };
             context.Changed(pub, pub.InstanceId);
             context.Changed(record, record.InstanceId);

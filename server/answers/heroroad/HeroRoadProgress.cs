@@ -45,6 +45,6 @@ internal static class HeroRoadProgress
         InstanceId = context.World.NextInstanceId(),
         Reason = RewardReasonType.HeroRoadStageClear,
         Results = results,
-        UserInstanceId = SamplePlayer.UserInstanceId,
+        UserInstanceId = context.Player.UserId,
     };
 }

@@ -14,7 +14,7 @@ internal static class BuffItems
 
     public static Packet Use(AnswerContext context, long lordInstanceId, long itemInstanceId, int quantity)
     {
-        if (lordInstanceId != SamplePlayer.LordInstanceId)
+        if (lordInstanceId != context.Player.LordId)
         {
             return AnswerContext.Refusal(RefusalCodes.NotOwned);
         }
@@ -33,7 +33,7 @@ internal static class BuffItems
 
     public static Packet BuyAndUse(AnswerContext context, long lordInstanceId, long dataKey, int quantity)
     {
-        if (lordInstanceId != SamplePlayer.LordInstanceId)
+        if (lordInstanceId != context.Player.LordId)
         {
             return AnswerContext.Refusal(RefusalCodes.NotOwned);
         }
@@ -73,7 +73,7 @@ internal static class BuffItems
         }
         var added = buffs.Add(new Varnis.Shared.DataRecords.BuffDataRecord
         {
-            AttachTargetInstanceId = SamplePlayer.LordInstanceId,
+            AttachTargetInstanceId = context.Player.LordId,
             BeginTime = now,
             DataKey = buff.Key,
             EndTime = now.AddMinutes((double)row.Value2 * quantity),

@@ -38,7 +38,7 @@ internal sealed class RewardGainAnswer : Answer<RewardGain>
             Results = gains.Results(),
             SourceDataKey = box.Key,
             SourceQuantity = request.UseStackableQuantity,
-            UserInstanceId = SamplePlayer.UserInstanceId,
+            UserInstanceId = context.Player.UserId,
         };
         context.Changed(record, record.InstanceId);
         var reply = gains.Reply(record);

@@ -53,12 +53,12 @@ internal sealed class KingdomMigrationAnswer : Answer<KingdomMigration>
             CreateTime = context.UtcNow,
             InstanceId = world.NextInstanceId(),
             Type = ActionJournalType.KingdomMigration,
-            UserInstanceId = SamplePlayer.UserInstanceId,
+            UserInstanceId = context.Player.UserId,
             Value = target.Number.ToString(System.Globalization.CultureInfo.InvariantCulture),
         };
         world.Journal.Add(journal);
         context.Changed(Copy(journal), journal.InstanceId);
-        context.Changed(player.User(), SamplePlayer.UserInstanceId);
+        context.Changed(player.User(), context.Player.UserId);
         foreach (var kingdom in world.OtherKingdoms.Prepend(target))
         {
             context.Changed(SamplePlayer.KingdomRecord(kingdom), kingdom.InstanceId);

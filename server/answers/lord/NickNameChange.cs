@@ -16,7 +16,7 @@ internal static class NickNameChange
         {
             return AnswerContext.Refusal(LordRefusals.InvalidNickName);
         }
-        return context.World.Map.People.IsNickNameTaken(name, SamplePlayer.UserInstanceId) ? AnswerContext.Refusal(LordRefusals.NickNameTaken) : null;
+        return context.World.Map.People.IsNickNameTaken(name, context.Player.UserId) ? AnswerContext.Refusal(LordRefusals.NickNameTaken) : null;
     }
 
     public static MyGameDataReply Rename(AnswerContext context, string name, MyGameDataReply paid)

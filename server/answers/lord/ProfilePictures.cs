@@ -44,7 +44,7 @@ internal static class ProfilePictures
     {
         var reply = new MyGameDataReply();
         DeleteUploaded(context, reply);
-        var record = new UserProfileImageDataRecord { InstanceId = context.World.NextInstanceId(), UserInstanceId = SamplePlayer.UserInstanceId, CreateTime = context.UtcNow, Image = image };
+        var record = new UserProfileImageDataRecord { InstanceId = context.World.NextInstanceId(), UserInstanceId = context.Player.UserId, CreateTime = context.UtcNow, Image = image };
         context.Player.LordState.Picture = record;
         context.Player.LordState.ProfileImageIndex = 0;
         context.Changed(record, record.InstanceId);

@@ -13,7 +13,7 @@ internal sealed class UserProfileAndGuardianInformationAnswer : Answer<UserProfi
     {
         var records = new RecordSet();
         var ids = (request.UserInstanceIds ?? []).Distinct().Take(UserProfileInfomationAnswer.MaxUsers).ToList();
-        if (ids.Contains(SamplePlayer.UserInstanceId))
+        if (ids.Contains(context.Player.UserId))
         {
             records.Add(context.Player.User());
             records.Add(context.Player.Guardian());

@@ -11,7 +11,7 @@ internal sealed class UserProfileInfomationAnswer : Answer<UserProfileInfomation
     {
         var records = new RecordSet();
         var ids = (request.UserInstanceIds ?? []).Distinct().Take(MaxUsers).ToList();
-        if (ids.Contains(SamplePlayer.UserInstanceId))
+        if (ids.Contains(context.Player.UserId))
         {
             records.Add(context.Player.User());
         }

@@ -11,7 +11,7 @@ internal static class MailDelivery
     {
         var mailbox = context.World.Mailboxes.Of(ownerUserInstanceId);
         var mail = mailbox.Add(context.World.NextInstanceId(), type, at, content);
-        if (ownerUserInstanceId == SamplePlayer.UserInstanceId)
+        if (ownerUserInstanceId == context.Player.UserId)
         {
             context.Changed(mail, mail.InstanceId);
             context.Changed(mailbox.Information(), ownerUserInstanceId);

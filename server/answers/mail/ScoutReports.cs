@@ -42,8 +42,8 @@ internal static class ScoutReports
             Findings(context, target, profile.MailUserProfile!, ref content);
         }
 
-        MailDelivery.Send(context, SamplePlayer.UserInstanceId, type, at, content);
-        if (Taken(type) is { } taken && OwnerOf(context, target!) is var scouted and not 0 && scouted != SamplePlayer.UserInstanceId)
+        MailDelivery.Send(context, context.Player.UserId, type, at, content);
+        if (Taken(type) is { } taken && OwnerOf(context, target!) is var scouted and not 0 && scouted != context.Player.UserId)
         {
             MailDelivery.Send(context, scouted, taken, at, ScoutedContent(context, scout, at));
         }
@@ -56,7 +56,7 @@ internal static class ScoutReports
         var type = castle.ShieldExpireTime > at ? MailType.ScoutTake_UseCastleShield
             : castle.ReconnaissanceAvoidExpireTime > at ? MailType.ScoutTake_UseScoutPrevent
             : MailType.ScoutTake_Castle;
-        MailDelivery.Send(context, SamplePlayer.UserInstanceId, type, at, ScoutedContent(context, scout, at));
+        MailDelivery.Send(context, context.Player.UserId, type, at, ScoutedContent(context, scout, at));
         MailDelivery.Send(context, scout.OwnerUserInstanceId, Sent(type), at, SentContent(context, type, at));
     }
 
@@ -98,7 +98,7 @@ internal static class ScoutReports
     /// <summary>The scouted player's report: the scout's lord and where it came from.</summary>
     private static MailContent ScoutedContent(AnswerContext context, SampleMarch scout, DateTime at)
     {
-        var mine = scout.OwnerUserInstanceId == SamplePlayer.UserInstanceId;
+        var mine = scout.OwnerUserInstanceId == context.Player.UserId;
         var scouter = mine ? context.Player.User() : context.World.Map.People.FindUser(scout.OwnerUserInstanceId);
         return new MailContent
         {

@@ -6,7 +6,7 @@ internal static class AllyCastle
     /// <summary>The castle named on the tile named, or the refusal code why it may not be the target.</summary>
     public static (CastleSite? Castle, string? Refusal) Find(AnswerContext context, long castleInstanceId, Varnis.Shared.HexLibrary.Hex hex)
     {
-        if (castleInstanceId == SamplePlayer.CastleInstanceId)
+        if (castleInstanceId == context.Player.CastleId)
         {
             return (null, RefusalCodes.OwnTarget);
         }

@@ -19,9 +19,9 @@ internal static class Camps
             HeroSquadInstanceId = march.InstanceId,
             Hex = march.Target,
             InstanceId = id,
-            UserInstanceId = SamplePlayer.UserInstanceId,
+            UserInstanceId = context.Player.UserId,
         };
-        context.World.Map.Add(new RecordSite<OutpostDataRecord>(MapFamilies.Outpost, id, camp, march.Target, SamplePlayer.UserInstanceId));
+        context.World.Map.Add(new RecordSite<OutpostDataRecord>(MapFamilies.Outpost, id, camp, march.Target, context.Player.UserId));
         context.Changed(Copy(camp, deleted: false), id);
     }
 
@@ -44,7 +44,7 @@ internal static class Camps
     /// <summary>Why the sample player may not fight for the camp, or none: it is the player's own, or an alliance member's.</summary>
     public static string? Untakeable(AnswerContext context, RecordSite<OutpostDataRecord> site)
     {
-        if (site.OwnerUserInstanceId == SamplePlayer.UserInstanceId)
+        if (site.OwnerUserInstanceId == context.Player.UserId)
         {
             return RefusalCodes.OwnTarget;
         }

@@ -8,7 +8,7 @@ internal sealed class HeroSquadInReinforcementWithdrawAnswer : Answer<HeroSquadI
 {
     protected override Packet Reply(HeroSquadInReinforcementWithdraw request, AnswerContext context)
     {
-        if (context.World.Marches.Find(request.HeroSquadInstanceId) is not { } march || march.OwnerUserInstanceId != SamplePlayer.UserInstanceId)
+        if (context.World.Marches.Find(request.HeroSquadInstanceId) is not { } march || march.OwnerUserInstanceId != context.Player.UserId)
         {
             return AnswerContext.Refusal(RefusalCodes.NotOwned);
         }

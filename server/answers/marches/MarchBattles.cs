@@ -106,7 +106,7 @@ internal static class MarchBattles
             minion.Record.HeroSquadInstanceId = march.InstanceId;
             minion.Record.Destroyed = true;
             context.Changed(minion.Record, minion.InstanceId);
-            if (march.OwnerUserInstanceId == SamplePlayer.UserInstanceId)
+            if (march.OwnerUserInstanceId == context.Player.UserId)
             {
                 QuestRewards.Give(context, row.RewardId, applyModule: true, RewardReasonType.BossMonsterAMinion, minion.InstanceId, row.Key);
             }
@@ -159,9 +159,9 @@ internal static class MarchBattles
     {
         var home = context.Player.Troops().Where(t => t.DataKey == FootmanKey).Sum(t => t.Count);
         var stationed = context.World.Others.Marches.All
-            .Where(m => m.Purpose == SchedulePlayPurposeType.ReinforcementCastle && m.State == HeroSquadStateType.Deploying && m.TargetInstanceId == SamplePlayer.CastleInstanceId)
+            .Where(m => m.Purpose == SchedulePlayPurposeType.ReinforcementCastle && m.State == HeroSquadStateType.Deploying && m.TargetInstanceId == context.Player.CastleId)
             .ToArray();
-        var (won, attacker, defenders) = Fight(context, raid.Division(), [Footmen(context, SamplePlayer.UserInstanceId, home), .. stationed.Select(m => m.Division())]);
+        var (won, attacker, defenders) = Fight(context, raid.Division(), [Footmen(context, context.Player.UserId, home), .. stationed.Select(m => m.Division())]);
         raid.Troops = [.. attacker.GetTroopRecords()];
         foreach (var troop in defenders[0].GetThisBattleTroopRecords())
         {
@@ -237,13 +237,13 @@ internal static class MarchBattles
             BattleInstanceId = battle.InstanceId,
             BattleType = type,
             CreateTime = at,
-            DefenseUserInstanceId = offence ? otherUserInstanceId : SamplePlayer.UserInstanceId,
+            DefenseUserInstanceId = offence ? otherUserInstanceId : context.Player.UserId,
             IsOffenser = offence,
             MyLostPower = lostPower,
             OccurHex = march.Target,
-            OffenseUserInstanceId = offence ? SamplePlayer.UserInstanceId : otherUserInstanceId,
+            OffenseUserInstanceId = offence ? context.Player.UserId : otherUserInstanceId,
             Result = result,
-            UserInstanceId = SamplePlayer.UserInstanceId,
+            UserInstanceId = context.Player.UserId,
         };
         march.BattleInstanceId = battle.InstanceId;
         BattleRecords.Changed(context, battle);

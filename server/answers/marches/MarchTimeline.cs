@@ -218,7 +218,7 @@ internal static class MarchTimeline
             site.Record.OwnerHeroSquadInstanceId = 0;
             context.Changed(site.Record, site.InstanceId);
             march.Loaded = [new ResourceContext { ResourceType = PointHelper.GetResourceType(row.PointDataKey), Quantity = quantity }];
-            if (march.OwnerUserInstanceId == SamplePlayer.UserInstanceId && quantity > 0)
+            if (march.OwnerUserInstanceId == context.Player.UserId && quantity > 0)
             {
                 QuestActions.Count(context, new QuestAction("resourcefieldgathering", quantity, Type: PointHelper.GetResourceType(row.PointDataKey).ToString()));
             }

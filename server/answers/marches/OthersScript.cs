@@ -80,7 +80,7 @@ internal static class OthersScript
             return;
         }
 
-        var (to, targetInstanceId) = site is null ? (home, SamplePlayer.CastleInstanceId) : (site.Hex, site.InstanceId);
+        var (to, targetInstanceId) = site is null ? (home, context.Player.CastleId) : (site.Hex, site.InstanceId);
         var cart = purpose == SchedulePlayPurposeType.Transport;
         var scout = purpose == SchedulePlayPurposeType.Scout;
         DivisionTroop[] troops = cart || scout ? [] : [new DivisionTroop { DataKey = MarchBattles.FootmanKey, Count = Footmen }];
@@ -205,7 +205,7 @@ internal static class OthersScript
             return null;
         }
         return context.World.Map.Sites.OfType<CastleSite>()
-            .Where(s => s.InstanceId != SamplePlayer.CastleInstanceId
+            .Where(s => s.InstanceId != context.Player.CastleId
                 && (context.World.Map.People.FindUser(s.OwnerUserInstanceId)?.AllianceInstanceId is var owner && (allied ? owner == alliance : owner != alliance || alliance == 0)))
             .MinBy(s => (Hex.GetLineDistance(s.Hex, home), s.InstanceId));
     }

@@ -42,7 +42,7 @@ internal static class Raids
     {
         var home = context.Player.CastleTile;
         if (BuildingJobs.Realm is not { } realm
-            || context.World.Map.Sites.OfType<CastleSite>().Where(s => s.InstanceId != SamplePlayer.CastleInstanceId).MinBy(s => Hex.GetLineDistance(s.Hex, home)) is not { } from)
+            || context.World.Map.Sites.OfType<CastleSite>().Where(s => s.InstanceId != context.Player.CastleId).MinBy(s => Hex.GetLineDistance(s.Hex, home)) is not { } from)
         {
             return;
         }
@@ -51,7 +51,7 @@ internal static class Raids
         var pace = HeroSquadPaceCalculator.MarchPace(SchedulePlayPurposeType.CastleBattle, realm,
             [HeroSquadPaceCalculator.DivisionPace(troops, SampleTables.Troop, realm, SchedulePlayPurposeType.CastleBattle, new Common([]))]);
         var raid = new SampleMarch(context.World.NextInstanceId(), context.World.NextInstanceId(), SchedulePlayPurposeType.CastleBattle, from.Hex, home,
-            SamplePlayer.CastleInstanceId, troops, pace, from.OwnerUserInstanceId)
+            context.Player.CastleId, troops, pace, from.OwnerUserInstanceId)
         {
             LeaderHeroDataKey = RaidLeaderHero,
         };

@@ -11,7 +11,7 @@ internal sealed class RallyCastleAttackStartAnswer : Answer<RallyCastleAttackSta
 {
     protected override Packet Reply(RallyCastleAttackStart request, AnswerContext context)
     {
-        if (request.TargetCastleInstanceId == SamplePlayer.CastleInstanceId)
+        if (request.TargetCastleInstanceId == context.Player.CastleId)
         {
             return AnswerContext.Refusal(RefusalCodes.OwnTarget);
         }

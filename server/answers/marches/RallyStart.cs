@@ -57,6 +57,6 @@ internal static class RallyStart
         TargetHex = target,
         TargetInstanceId = targetInstanceId,
         Type = type,
-        UserInstanceId = SamplePlayer.UserInstanceId,
+        UserInstanceId = context.Player.UserId,
     };
 }

@@ -8,7 +8,7 @@ internal sealed class SquadWorldCastleVisitAnswer : Answer<SquadWorldCastleVisit
 {
     protected override Packet Reply(SquadWorldCastleVisit request, AnswerContext context)
     {
-        if (request.TargetCastleInstanceId == SamplePlayer.CastleInstanceId)
+        if (request.TargetCastleInstanceId == context.Player.CastleId)
         {
             return AnswerContext.Refusal(RefusalCodes.OwnTarget);
         }

@@ -11,7 +11,7 @@ internal static class PartyRequests
     {
         var bosses = context.World.Bosses;
         refusal = null;
-        if (bosses.MembershipOf(SamplePlayer.UserInstanceId) is not { } member || bosses.Parties.FirstOrDefault(p => p.InstanceId == member.PartyInstanceId) is not { } party)
+        if (bosses.MembershipOf(context.Player.UserId) is not { } member || bosses.Parties.FirstOrDefault(p => p.InstanceId == member.PartyInstanceId) is not { } party)
         {
             refusal = AnswerContext.Refusal(RefusalCodes.NotDoing);
             return null;

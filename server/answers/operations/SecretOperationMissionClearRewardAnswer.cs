@@ -9,7 +9,8 @@ internal sealed class SecretOperationMissionClearRewardAnswer : Answer<SecretOpe
     protected override Packet Reply(SecretOperationMissionClearReward request, AnswerContext context)
     {
         var operations = SecretOperationRules.Of(context);
-        if (operations.Mission(request.SecretOperationMissionInstanceId) is not { Clear: true, UserInstanceId: SamplePlayer.UserInstanceId } mission
+        if (operations.Mission(request.SecretOperationMissionInstanceId) is not { Clear: true } mission
+            || mission.UserInstanceId != context.Player.UserId
             || OperationTables.Mission(mission.SecretOperationMissionDataKey) is not { } row)
         {
             return AnswerContext.Refusal(SecretOperationRules.NotCleared);

@@ -24,7 +24,7 @@ internal static class SecretOperationRules
     public static SecretOperationMissionDataRecord? OpenMission(AnswerContext context, long instanceId, SecretOperationType type)
     {
         var mission = Of(context).Mission(instanceId);
-        return mission is { Clear: false, HeroSquadInstanceId: 0 } && mission.UserInstanceId == SamplePlayer.UserInstanceId
+        return mission is { Clear: false, HeroSquadInstanceId: 0 } && mission.UserInstanceId == context.Player.UserId
             && mission.ExpireTime > context.UtcNow && OperationTables.Mission(mission.SecretOperationMissionDataKey)?.OperationType == type
             ? mission : null;
     }
@@ -91,7 +91,7 @@ internal static class SecretOperationRules
                 var kill = new StatisticsDataRecord
                 {
                     InstanceId = context.World.NextInstanceId(),
-                    UserInstanceId = SamplePlayer.UserInstanceId,
+                    UserInstanceId = context.Player.UserId,
                     Type = StatisticsType.MonsterKill,
                     Value = monster.Key.ToString(System.Globalization.CultureInfo.InvariantCulture),
                     Count = 1,

@@ -17,7 +17,7 @@ internal sealed class SquadWorldBossMonsterAMinionReadyAnswer : Answer<SquadWorl
             return AnswerContext.Refusal(RefusalCodes.NoTarget);
         }
 
-        if (bosses.MembershipOf(SamplePlayer.UserInstanceId) is not null)
+        if (bosses.MembershipOf(context.Player.UserId) is not null)
         {
             return AnswerContext.Refusal(RefusalCodes.AlreadyDoing);
         }
@@ -32,7 +32,7 @@ internal sealed class SquadWorldBossMonsterAMinionReadyAnswer : Answer<SquadWorl
 
         bosses.Members.Add(new PartyMemberDataRecord
         {
-            InstanceId = context.World.NextInstanceId(), PartyInstanceId = party.InstanceId, UserInstanceId = SamplePlayer.UserInstanceId, CreateTime = context.UtcNow,
+            InstanceId = context.World.NextInstanceId(), PartyInstanceId = party.InstanceId, UserInstanceId = context.Player.UserId, CreateTime = context.UtcNow,
         });
         var records = new RecordSet();
         bosses.AddTo(records, party, bosses.MembersOf(party.InstanceId));

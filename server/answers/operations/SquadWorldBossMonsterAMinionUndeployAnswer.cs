@@ -8,7 +8,7 @@ internal sealed class SquadWorldBossMonsterAMinionUndeployAnswer : Answer<SquadW
     protected override Packet Reply(SquadWorldBossMonsterAMinionUndeploy request, AnswerContext context)
     {
         var march = context.World.Marches.All.FirstOrDefault(m => m.InstanceId == request.HeroSquadInstanceId);
-        if (march is null || march.OwnerUserInstanceId != SamplePlayer.UserInstanceId)
+        if (march is null || march.OwnerUserInstanceId != context.Player.UserId)
         {
             return AnswerContext.Refusal(RefusalCodes.NotOwned);
         }

@@ -48,7 +48,7 @@ internal static class QuestRewards
             Results = gains.Results(),
             SourceDataKey = sourceKey,
             SourceQuantity = 1,
-            UserInstanceId = SamplePlayer.UserInstanceId,
+            UserInstanceId = context.Player.UserId,
         };
         context.Changed(record, record.InstanceId);
         var reply = gains.Reply(record);

@@ -14,7 +14,7 @@ internal sealed class RankListAnswer : Answer<RankList>
             .SelectMany(orderBy => SampleRankings.Rows(context, orderBy, global, request.ReferenceDataKey, request.ReferenceTime).Where(row => row.Rank >= start && row.Rank < start + count)).ToList();
         var people = context.World.Map.People;
         var targets = rows.Where(row => !SampleRankings.IsAlliance(row.OrderBy)).Select(row => row.TargetInstanceId).Distinct();
-        var users = targets.Where(id => id != SamplePlayer.UserInstanceId).Select(people.FindUser).OfType<Shared.DataRecords.UserDataRecord>().ToArray();
+        var users = targets.Where(id => id != context.Player.UserId).Select(people.FindUser).OfType<Shared.DataRecords.UserDataRecord>().ToArray();
         var ranked = rows.Where(row => SampleRankings.IsAlliance(row.OrderBy)).Select(row => row.TargetInstanceId).ToHashSet();
         var alliances = people.Alliances.Where(pair => ranked.Contains(pair.Alliance.AllianceInstanceId)).ToList();
         return new MyGameDataReply

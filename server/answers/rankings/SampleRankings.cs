@@ -42,11 +42,11 @@ internal static class SampleRankings
         var events = context.Player.Events;
         return orderBy switch
         {
-            RankDataRecord.OrderByType.Power => [(SamplePlayer.UserInstanceId, PlayerPower)],
+            RankDataRecord.OrderByType.Power => [(context.Player.UserId, PlayerPower)],
             RankDataRecord.OrderByType.SalaryPoint when events.RegisteredSeason != SampleEvents.CurrentSalarySeason => [],
-            RankDataRecord.OrderByType.SalaryPoint => [(SamplePlayer.UserInstanceId, events.SalaryPoint)],
-            RankDataRecord.OrderByType.PointFestivalPartial when events.FestivalPoints.TryGetValue(referenceDataKey, out var points) => [(SamplePlayer.UserInstanceId, points)],
-            _ => [(SamplePlayer.UserInstanceId, StandIn(SamplePlayer.UserInstanceId, orderBy))],
+            RankDataRecord.OrderByType.SalaryPoint => [(context.Player.UserId, events.SalaryPoint)],
+            RankDataRecord.OrderByType.PointFestivalPartial when events.FestivalPoints.TryGetValue(referenceDataKey, out var points) => [(context.Player.UserId, points)],
+            _ => [(context.Player.UserId, StandIn(context.Player.UserId, orderBy))],
         };
     }
 
@@ -54,7 +54,7 @@ internal static class SampleRankings
     public static List<RankDataRecord> OwnFestivalRows(AnswerContext context) =>
     [
         .. context.World.Festival.PointFestivals.SelectMany(festival =>
-            Rows(context, RankDataRecord.OrderByType.PointFestivalPartial, global: false, festival.Key).Where(static row => row.TargetInstanceId == SamplePlayer.UserInstanceId)),
+            Rows(context, RankDataRecord.OrderByType.PointFestivalPartial, global: false, festival.Key).Where(row => row.TargetInstanceId == context.Player.UserId)),
     ];
 
     /// <summary>The rankings of alliances rather than players.</summary>

@@ -7,6 +7,6 @@ internal sealed class UserRankAnswer : Answer<UserRank>
 {
     protected override Packet Reply(UserRank request, AnswerContext context) => new MyGameDataReply
     {
-        RankDataRecords = [.. SampleRankings.Rows(context, request.OrderBy, request.Global).Where(row => row.TargetInstanceId == SamplePlayer.UserInstanceId)],
+        RankDataRecords = [.. SampleRankings.Rows(context, request.OrderBy, request.Global).Where(row => row.TargetInstanceId == context.Player.UserId)],
     };
 }

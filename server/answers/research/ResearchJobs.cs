@@ -169,7 +169,7 @@ internal static class ResearchJobs
             academy.Open(category.Key);
             if (academy.CategoriesSeeded && context is not null)
             {
-                var record = SampleAcademy.CategoryRecord(ResearchTables.CategoryKeys, category.Key);
+                var record = academy.CategoryRecord(ResearchTables.CategoryKeys, category.Key);
                 context.Changed(record, record.InstanceId);
             }
         }

@@ -9,7 +9,7 @@ internal sealed class FirstGameDataAnswer : Answer<FirstGameData>
     {
         var player = context.Player;
         var now = context.UtcNow;
-        var (alliances, marks, members) = PlayerAlliance.Records(context.World);
+        var (alliances, marks, members) = PlayerAlliance.Records(context.World, context.Player);
         var boxes = context.World.AllianceBoxes.Of(context.World, player.Alliance.InstanceId, now);
         QuestDays.Renew(context);
         var quests = player.Quests;
@@ -30,14 +30,14 @@ internal sealed class FirstGameDataAnswer : Answer<FirstGameData>
             ActionPointDataRecords = [player.LordState.ActionPointRecord(now)],
             LordSkillDataRecords = player.LordState.Skills(),
             LordTalentDataRecords = player.LordState.Talents(),
-            LordTalentPageDataRecords = SampleLordRecords.Pages(now),
-            PowerDataRecords = [SampleLordRecords.Power()],
-            PowerHistoryDataRecords = SampleLordRecords.PowerHistory(),
-            PrivilegeDataRecords = [.. SampleLordRecords.Privileges(now), .. context.World.Shop.Privileges],
-            StatisticsDataRecords = SampleLordRecords.Statistics(),
+            LordTalentPageDataRecords = SampleLordRecords.Pages(now, player.UserId),
+            PowerDataRecords = [SampleLordRecords.Power(player.UserId)],
+            PowerHistoryDataRecords = SampleLordRecords.PowerHistory(player.UserId),
+            PrivilegeDataRecords = [.. SampleLordRecords.Privileges(now, player.UserId), .. context.World.Shop.Privileges],
+            StatisticsDataRecords = SampleLordRecords.Statistics(player.UserId),
             UserProfileImageDataRecords = [SampleLordRecords.NeighbourPicture(now), .. player.LordState.Picture is { } picture ? [picture] : Array.Empty<Varnis.Shared.DataRecords.UserProfileImageDataRecord>()],
             UserTitleDataRecords = player.LordState.Titles(),
-            KingdomStatisticsDataRecords = SampleLordRecords.TitleStatistics(player.CurrentKingdom.InstanceId),
+            KingdomStatisticsDataRecords = SampleLordRecords.TitleStatistics(player.CurrentKingdom.InstanceId, player.UserId),
             AcademyDataRecords = [player.Academy()],
             ResearchCategoryDataRecords = player.ResearchCategories(),
             ResearchSkillDataRecords = player.ResearchSkills(),

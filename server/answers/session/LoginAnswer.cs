@@ -11,7 +11,7 @@ internal sealed class LoginAnswer : Answer<Login>
     {
         if (context.MemberId is { } member)
         {
-            context.World.Changes.MarkSynced(member);
+            context.Player.Changes.MarkSynced(member);
         }
         var player = context.Player;
         return new LoginReply
@@ -23,7 +23,7 @@ internal sealed class LoginAnswer : Answer<Login>
                     BaseTime = context.UtcNow,
                     KingdomNumber = player.KingdomNumber,
                     NewUser = player.InitializeStep == UserInitializeStepType.Step1,
-                    UserInstanceId = SamplePlayer.UserInstanceId,
+                    UserInstanceId = context.Player.UserId,
                 },
             ],
             UserDataRecords = [player.User()],

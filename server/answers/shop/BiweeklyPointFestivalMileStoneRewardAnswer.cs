@@ -55,7 +55,7 @@ internal sealed class BiweeklyPointFestivalMileStoneRewardAnswer : Answer<Biweek
         var flag = new RewardFlagDataRecord
         {
             InstanceId = context.World.NextInstanceId(),
-            UserInstanceId = SamplePlayer.UserInstanceId,
+            UserInstanceId = context.Player.UserId,
             RewardTag = tag,
             RewardDataKey = milestone.Key,
             Flag = true,

@@ -21,7 +21,7 @@ internal sealed class CouponUseAnswer : Answer<CouponUse>
             return PlayerAlliance.Retry(RetryReasonType.NotExist);
         }
 
-        var user = SamplePlayer.UserInstanceId;
+        var user = context.Player.UserId;
         var now = context.UtcNow;
         if (context.World.Coupons.Used(user, code))
         {

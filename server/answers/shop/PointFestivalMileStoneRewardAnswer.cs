@@ -50,7 +50,7 @@ internal sealed class PointFestivalMileStoneRewardAnswer : Answer<PointFestivalM
         var flag = new RewardFlagDataRecord
         {
             InstanceId = context.World.NextInstanceId(),
-            UserInstanceId = SamplePlayer.UserInstanceId,
+            UserInstanceId = context.Player.UserId,
             RewardTag = tag,
             RewardDataKey = milestone.Key,
             Flag = true,

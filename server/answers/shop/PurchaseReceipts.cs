@@ -29,7 +29,7 @@ internal static class PurchaseReceipts
                 Rewards = Contents(row.SellingSetId),
             },
         };
-        return MailDelivery.Send(context, SamplePlayer.UserInstanceId, MailType.PurchaseReceipt, at, content);
+        return MailDelivery.Send(context, context.Player.UserId, MailType.PurchaseReceipt, at, content);
     }
 
     private static MailRewardContext[]? Contents(long setId)

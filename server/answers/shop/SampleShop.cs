@@ -45,7 +45,7 @@ internal sealed class SampleShop
     public PrivilegeDataRecord[] Privileges => [.. _privileges.Select(Copy)];
 
     public bool HoldsPrivilege(long key, DateTime utcNow) =>
-        _privileges.Exists(p => p.PrivilegeKey == key && p.ExpireDate > utcNow) || SampleLordRecords.Privileges(utcNow).Any(p => p.PrivilegeKey == key && p.ExpireDate > utcNow);
+        _privileges.Exists(p => p.PrivilegeKey == key && p.ExpireDate > utcNow) || SampleLordRecords.Privileges(utcNow, SamplePlayer.UserInstanceId).Any(p => p.PrivilegeKey == key && p.ExpireDate > utcNow);
 
     /// <summary>
     /// A bought product's privilege for its days (a held one is lengthened), and the daily claim it sells, never

@@ -47,7 +47,7 @@ internal static class ShopRewards
             InstanceId = context.World.NextInstanceId(),
             Reason = reason,
             Results = [.. results],
-            UserInstanceId = SamplePlayer.UserInstanceId,
+            UserInstanceId = context.Player.UserId,
         };
         context.Changed(reward, reward.InstanceId);
         return reward;

@@ -55,7 +55,7 @@ internal sealed class VerifyingGameDataAnswer : Answer<VerifyingGameData>
 
     private static void AddUser(RecordSet records, long id, AnswerContext context)
     {
-        if (id == SamplePlayer.UserInstanceId)
+        if (id == context.Player.UserId)
         {
             records.Add(context.Player.User());
         }

@@ -19,13 +19,16 @@ internal sealed class ViewportGameDataAnswer : Answer<ViewportGameData>
     protected override Packet Reply(ViewportGameData request, AnswerContext context)
     {
         context.World.Bosses.Refresh(context);
-        return Records(request.Hexes ?? [], context.World) is { } records
+        return Records(request.Hexes ?? [], context.World, context.Player) is { } records
             ? records.ToReply()
             : AnswerContext.Refusal(request.Hexes?.Length > MaxCentres ? RefusalCodes.TooManyTiles : RefusalCodes.TileOutOfRange);
     }
 
-    /// <summary>The records of the viewport, or null when a centre is off the map or there are too many.</summary>
-    public static RecordSet? Records(IReadOnlyList<Hex> centres, WorldStore world)
+    /// <summary>The records of the viewport as the sample player sees it, or null when a centre is off the map or there are too many.</summary>
+    public static RecordSet? Records(IReadOnlyList<Hex> centres, WorldStore world) => Records(centres, world, world.Player);
+
+    /// <summary>The records of the viewport as <paramref name="viewer"/> sees it: the other seeded players' castles bring their users.</summary>
+    public static RecordSet? Records(IReadOnlyList<Hex> centres, WorldStore world, SamplePlayer viewer)
     {
         if (centres.Count > MaxCentres || centres.Any(c => !MapBounds.IsOnMap(c)))
         {
@@ -42,7 +45,16 @@ internal sealed class ViewportGameDataAnswer : Answer<ViewportGameData>
         foreach (var site in sites)
         {
             site.AddTo(records);
-            if (site.OwnerUserInstanceId is not (0 or SamplePlayer.UserInstanceId))
+            if (site.OwnerUserInstanceId is 0 || site.OwnerUserInstanceId == viewer.UserId)
+            {
+                continue;
+            }
+
+            if (world.SeededPlayer(site.OwnerUserInstanceId) is { } seeded)
+            {
+                records.Add(seeded.User());
+            }
+            else
             {
                 owners.Add(site.OwnerUserInstanceId);
             }

@@ -37,7 +37,7 @@ internal sealed class TradeShipRegularRewardGainAnswer : Answer<TradeShipRegular
             }
 
             ship.Took(next.Key, context.UtcNow);
-            var shipRecord = ship.Record(SamplePlayer.UserInstanceId);
+            var shipRecord = ship.Record(context.Player.UserId);
             var record = new RewardDataRecord
             {
                 CreateTime = context.UtcNow,
@@ -45,7 +45,7 @@ internal sealed class TradeShipRegularRewardGainAnswer : Answer<TradeShipRegular
                 Reason = RewardReasonType.TradeShipRegularReward,
                 Results = gains.Results(),
                 SourceDataKey = next.Key,
-                UserInstanceId = SamplePlayer.UserInstanceId,
+                UserInstanceId = context.Player.UserId,
             };
             context.Changed(shipRecord, shipRecord.InstanceId);
             context.Changed(record, record.InstanceId);

@@ -21,7 +21,7 @@ internal static class TradingPostChanges
 
     public static void Note(AnswerContext context)
     {
-        var record = context.Player.TradingPostState.Record(SamplePlayer.UserInstanceId, context.UtcNow);
+        var record = context.Player.TradingPostState.Record(context.Player.UserId, context.UtcNow);
         context.Changed(record, record.InstanceId);
     }
 }

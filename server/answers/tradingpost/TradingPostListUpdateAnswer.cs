@@ -9,7 +9,7 @@ internal sealed class TradingPostListUpdateAnswer : Answer<TradingPostListUpdate
     protected override Packet Reply(TradingPostListUpdate request, AnswerContext context)
     {
         var post = context.Player.TradingPostState;
-        post.Record(SamplePlayer.UserInstanceId, context.UtcNow);
+        post.Record(context.Player.UserId, context.UtcNow);
         if (post.TodayUpdateCount >= TempBalanceData.FreeListUpdateCount)
         {
             var costs = SampleTables.Realm(SamplePlayer.RealmDataKey)?.TradeRenewalCost;

@@ -8,7 +8,7 @@ internal sealed class TradingPostListUpdateByTimeAnswer : Answer<TradingPostList
     protected override Packet Reply(TradingPostListUpdateByTime request, AnswerContext context)
     {
         var post = context.Player.TradingPostState;
-        post.Record(SamplePlayer.UserInstanceId, context.UtcNow);
+        post.Record(context.Player.UserId, context.UtcNow);
         if (context.UtcNow < post.NextUpdateTime)
         {
             return AnswerContext.Refusal(RefusalCodes.NotFinished);

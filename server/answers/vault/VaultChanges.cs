@@ -5,7 +5,7 @@ internal static class VaultChanges
 {
     public static void Note(AnswerContext context)
     {
-        var record = context.Player.VaultState.Record(SamplePlayer.UserInstanceId);
+        var record = context.Player.VaultState.Record(context.Player.UserId);
         context.Changed(record, record.InstanceId);
     }
 }

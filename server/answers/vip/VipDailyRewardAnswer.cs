@@ -24,14 +24,14 @@ internal sealed class VipDailyRewardAnswer : Answer<VipDailyReward>
         var holdings = context.Player.PointHoldings;
         var level = SampleVipTables.LevelAt(holdings.QuantityOf(ItemKey.Point.VipPoint));
         var previous = holdings.QuantityOf(ItemKey.Point.Gold);
-        var gold = SamplePlayer.PointRecord(holdings.Add(ItemKey.Point.Gold, GoldPerLevel * (level + 1)));
+        var gold = context.Player.PointRecord(holdings.Add(ItemKey.Point.Gold, GoldPerLevel * (level + 1)));
         var reward = new RewardDataRecord
         {
             CreateTime = context.UtcNow,
             InstanceId = context.World.NextInstanceId(),
             Reason = RewardReasonType.VipDailyReward,
             Results = [new RewardResult { Type = RewardResultType.Point, DataKey = gold.Key, PreviousQuantity = previous, Quantity = gold.Quantity }],
-            UserInstanceId = SamplePlayer.UserInstanceId,
+            UserInstanceId = context.Player.UserId,
         };
         var user = context.Player.User();
         context.Changed(gold, gold.InstanceId);

@@ -17,7 +17,7 @@ internal sealed class AllianceCastleMoveAnswer : Answer<AllianceCastleMove>
             return AnswerContext.Refusal(RefusalCodes.NotAllied);
         }
 
-        if (alliance.Alliance.LeaderUserInstanceId == SamplePlayer.UserInstanceId)
+        if (alliance.Alliance.LeaderUserInstanceId == context.Player.UserId)
         {
             return AnswerContext.Refusal(RefusalCodes.NoRight);
         }
@@ -27,7 +27,7 @@ internal sealed class AllianceCastleMoveAnswer : Answer<AllianceCastleMove>
             return refused;
         }
 
-        if (context.World.Marches.All.Any(static m => m.OwnerUserInstanceId == SamplePlayer.UserInstanceId))
+        if (context.World.Marches.All.Any(m => m.OwnerUserInstanceId == context.Player.UserId))
         {
             return AnswerContext.Refusal(RefusalCodes.MarchOut);
         }
@@ -38,7 +38,7 @@ internal sealed class AllianceCastleMoveAnswer : Answer<AllianceCastleMove>
         }
 
         context.Player.AllianceCastleSeat = seat;
-        context.Changed(context.Player.User(), SamplePlayer.UserInstanceId);
+        context.Changed(context.Player.User(), context.Player.UserId);
         return context.ChangedRecords();
     }
 }

@@ -13,7 +13,7 @@ internal sealed class AllianceCastleMoveCancelAnswer : Answer<AllianceCastleMove
         }
 
         context.Player.AllianceCastleSeat = null;
-        context.Changed(context.Player.User(), SamplePlayer.UserInstanceId);
+        context.Changed(context.Player.User(), context.Player.UserId);
         return context.ChangedRecords();
     }
 }

@@ -19,7 +19,7 @@ internal sealed class AltarOfBloodTicketAnswer : Answer<AltarOfBloodTicket>
         }
 
         context.Player.AltarOfBloodTicket = true;
-        context.Changed(context.Player.User(), SamplePlayer.UserInstanceId);
+        context.Changed(context.Player.User(), context.Player.UserId);
         return context.ChangedRecords();
     }
 }

@@ -12,7 +12,7 @@ internal sealed class RallyDisbandAnswer : Answer<RallyDisband>
     protected override Packet Reply(RallyDisband request, AnswerContext context)
     {
         if (context.World.Marches.All.FirstOrDefault(m => m.Rally?.InstanceId == request.RallyInstanceId) is not { Rally: { } rally } march
-            || rally.UserInstanceId != SamplePlayer.UserInstanceId)
+            || rally.UserInstanceId != context.Player.UserId)
         {
             return AnswerContext.Refusal(RefusalCodes.NotOwned);
         }

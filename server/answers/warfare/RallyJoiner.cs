@@ -15,7 +15,7 @@ internal static class RallyJoiner
         rally = null!;
         joiner = null!;
         if (context.World.Marches.All.Select(static m => m.Rally).FirstOrDefault(r => r?.InstanceId == rallyInstanceId) is not { } found
-            || found.UserInstanceId != SamplePlayer.UserInstanceId)
+            || found.UserInstanceId != context.Player.UserId)
         {
             return AnswerContext.Refusal(RefusalCodes.NotOwned);
         }

@@ -11,7 +11,7 @@ internal sealed class RequestingRemainReinforcementTroopsQuantityAnswer : Answer
 {
     protected override Packet Reply(RequestingRemainReinforcementTroopsQuantity request, AnswerContext context)
     {
-        var user = request.UserInstanceId == SamplePlayer.UserInstanceId ? context.Player.User() : context.World.Map.People.FindUser(request.UserInstanceId);
+        var user = request.UserInstanceId == context.Player.UserId ? context.Player.User() : context.World.Map.People.FindUser(request.UserInstanceId);
         if (user is null)
         {
             return AnswerContext.Refusal(RefusalCodes.NoTarget);

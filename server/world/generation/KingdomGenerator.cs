@@ -58,11 +58,20 @@ internal sealed class KingdomGenerator
         _festival = festival;
     }
 
-    public static (KingdomMap Map, KingdomCensus Census) Generate(int seed, SamplePlayer player, DateTime now, SampleFestival festival)
+    public static (KingdomMap Map, KingdomCensus Census) Generate(int seed, SamplePlayer player, DateTime now, SampleFestival festival) =>
+        Generate(seed, [player], now, festival);
+
+    /// <summary>The kingdom around the seeded players: the first player's castle placed first, each further one on the next free place out.</summary>
+    public static (KingdomMap Map, KingdomCensus Census) Generate(int seed, IReadOnlyList<SamplePlayer> players, DateTime now, SampleFestival festival)
     {
         var took = Stopwatch.StartNew();
+        var player = players[0];
         var generator = new KingdomGenerator(seed, now, festival, TerrainImage.Kingdom);
-        generator.PlaceSampleCastle(player);
+        foreach (var seeded in players)
+        {
+            generator.PlaceSampleCastle(seeded);
+        }
+
         var owners = generator.AddCastles(generator.AddAlliances());
         generator.AddOutposts(owners);
         generator.AddRamparts();

@@ -22,15 +22,23 @@ public sealed class BootedGame : IAsyncDisposable
 
     private readonly ClientHost _client = new();
     private readonly List<string> _lines = [];
+    private readonly bool _ownsServer;
 
     // Squares the count of pushes owed with what was heard: a push heard that the server counted undelivered (it
     // raced the hub's connecting) is not owed again, nor is one given up on.
     private long _pushesSquared;
 
-    private BootedGame(StandInGameServer server, StoreLedger ledger)
+    private BootedGame(StandInGameServer server, StoreLedger ledger, string? deviceId = null, bool ownsServer = true)
     {
         Server = server;
+        _ownsServer = ownsServer;
         EngineLog.Received += OnReceived;
+        Host.Instance.Enter();
+        if (deviceId is not null)
+        {
+            // The platform's guest account, and with it the member id the game signs in with, follows the device.
+            Facts.DeviceUniqueIdentifier = deviceId;
+        }
 
         // The start-up's debug lines tell each step; a desktop build keeps them off unless asked.
         Configuration.NoDebugLog = false;
@@ -83,6 +91,16 @@ public sealed class BootedGame : IAsyncDisposable
         clock.Device = game.Host.DeviceTime;
         return game;
     }
+
+    /// <summary>
+    /// A further game against a server another game owns, on a device of its own, so that it signs in with that
+    /// device's guest account (see <see cref="GuestAccountOf"/>); disposing it leaves the server running.
+    /// </summary>
+    public static BootedGame Join(StandInGameServer server, string deviceId) => new(server, new StoreLedger(), deviceId, ownsServer: false);
+
+    /// <summary>The member id a game on that device signs in with: its platform's guest account.</summary>
+    public static string GuestAccountOf(string deviceId) =>
+        new LocalGamePlatform(new MainLoopScheduler(), deviceId, LocalPlatforms.Launch(string.Empty)).GuestUserId;
 
     // The server checks payments in the same book the game's store charges them to, as the application wires it.
     private static ReceiptLedgerFunctions Ledger(StoreLedger ledger) =>
@@ -162,7 +180,10 @@ public sealed class BootedGame : IAsyncDisposable
         EngineLog.Received -= OnReceived;
         Enter();
         _client.Dispose();
-        await Server.DisposeAsync();
+        if (_ownsServer)
+        {
+            await Server.DisposeAsync();
+        }
     }
 
     private void OnReceived(LogEntry entry)

@@ -16,13 +16,13 @@ internal sealed class AllianceDissolutionAnswer : Answer<AllianceDissolution>
         {
             return AnswerContext.Refusal(RefusalCodes.NotAllied);
         }
-        if (alliance.Alliance.LeaderUserInstanceId != SamplePlayer.UserInstanceId)
+        if (alliance.Alliance.LeaderUserInstanceId != context.Player.UserId)
         {
             return AnswerContext.Refusal("InvalidDissolutionAllianceNoLeader");
         }
 
         var members = context.World.AllianceMembers.Of(context.World, id);
-        if (members.Any(static m => m.UserInstanceId != SamplePlayer.UserInstanceId && m.AllianceMemberGrade > AllianceMemberGrade.R0)
+        if (members.Any(m => m.UserInstanceId != context.Player.UserId && m.AllianceMemberGrade > AllianceMemberGrade.R0)
             || context.World.Map.People.MembersOf(id).Any())
         {
             return AnswerContext.Refusal("InvalidDissolutionAllianceHasMember");
@@ -41,7 +41,7 @@ internal sealed class AllianceDissolutionAnswer : Answer<AllianceDissolution>
         alliance.Alliance.MemberCount = 0;
         context.Player.Alliance = (0, null);
         context.Changed(alliance.Alliance, id);
-        context.Changed(context.Player.User(), SamplePlayer.UserInstanceId);
+        context.Changed(context.Player.User(), context.Player.UserId);
         return context.ChangedRecords();
     }
 }

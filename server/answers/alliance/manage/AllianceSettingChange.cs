@@ -100,7 +100,7 @@ internal static class AllianceSettingChange
 
         alliance.Code = code;
         context.Player.Alliance = (alliance.AllianceInstanceId, code);
-        context.Changed(context.Player.User(), SamplePlayer.UserInstanceId);
+        context.Changed(context.Player.User(), context.Player.UserId);
         return Changed(context, alliance);
     }
 }

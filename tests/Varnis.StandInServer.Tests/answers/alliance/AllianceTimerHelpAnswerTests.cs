@@ -54,7 +54,7 @@ public sealed class AllianceTimerHelpAnswerTests : ServerSession
         Assert.Equal(helped, Server.Player.Worker().EndTime);
         var help = Assert.Single(Server.World.TimerHelps);
         Assert.Equal((Helpers, helped), (help.Helpers.Count, help.TargetEndTime));
-        Assert.Equal(help.Helpers, PlayerAlliance.Allies(Server.World).Take(Helpers).Select(static u => u.InstanceId));
+        Assert.Equal(help.Helpers, PlayerAlliance.Allies(Server.World, Server.Player).Take(Helpers).Select(static u => u.InstanceId));
 
         _clock.Advance(TimeSpan.FromSeconds(10));
         await Exchange(new KingdomGameData());
