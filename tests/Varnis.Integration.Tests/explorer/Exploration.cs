@@ -135,14 +135,21 @@ public sealed class Exploration
     });
 
     // The tutorial to its end: each frame the windows are recorded, and a tutorial window that takes a tap (a story
-    // box, a tap guide, a speed-up) is tapped, the skip button excepted.
+    // box, a tap guide, a speed-up) is tapped, the skip button excepted. The common dialog in which a hero speaks
+    // during the first battle goes first: it holds the battle until tapped, while the quest panel beside it takes
+    // taps at every stage and would otherwise be the one tapped for ever.
     private static bool PlayTheTutorial(BootedGame game, ControlExplorer explorer)
     {
         var pointer = new ScreenPointer(game);
         return game.RunUntil(() =>
         {
             explorer.RecordWindows();
-            if (NamedTutorialDirector.Instance?.Ui?.All.FirstOrDefault(TakesATap) is { } window)
+            if (UiSystem.Instance?.All.OfType<Dialog>().FirstOrDefault(static d => d.SceneObject.ActiveInHierarchy) is { } dialog
+                && dialog.Find<Engine.UI.Controls.Button>(Dialog.FinishButton) is { } finish && finish.SceneObject.ActiveInHierarchy && finish.IsInteractable())
+            {
+                pointer.Tap(dialog, Dialog.FinishButton);
+            }
+            else if (NamedTutorialDirector.Instance?.Ui?.All.FirstOrDefault(TakesATap) is { } window)
             {
                 pointer.Tap(window.SceneObject.GetComponent<Engine.UI.RectTransform>()!);
             }
