@@ -72,7 +72,7 @@ public sealed class FirstRunTutorialTests : IAsyncLifetime
     }
 
     [Fact]
-    public void TheFirstBattle_WaitsForTheHerosDialog_AndGoesOnWhenThePlayerTapsIt_ThroughTheOrcToTheCity()
+    public void TheFirstBattle_WaitsForTheHerosDialog_AndGoesOnWhenThePlayerTapsIt_ThroughTheOrcAndTheTitleCardToTheCity()
     {
         _game.Start(firstRun: true);
         var pointer = new ScreenPointer(_game);
@@ -110,6 +110,15 @@ public sealed class FirstRunTutorialTests : IAsyncLifetime
         // The quest's reward taken, the orc summoned, fought and killed, the collector sent: then on into the city.
         Assert.True(TapOnUntil(() => Runner.CurrentKey == 40), $"the chain held at row {Runner.CurrentKey}");
         Assert.True(Director.Objects!.Find("orc_summoned")?.GetComponent<TutorialMonster>() is { Dead: true });
+
+        // The title card waits until it is equipped from its window.
+        Assert.True(_game.RunUntil(() => UiSystem.Instance.IsVisible<CardInfoTutorial>()), $"no card at row {Runner.CurrentKey}");
+        _game.RunFrames(30);
+        Assert.Equal(41, Runner.CurrentKey);
+        pointer.Tap(UiSystem.Instance.All.OfType<CardInfoTutorial>().First(), CardInfoTutorial.EquipButton);
+        Assert.True(_game.RunUntil(() => Runner.CurrentKey != 41), "the card's step held after the equip");
+        Assert.False(UiSystem.Instance.IsVisible<CardInfoTutorial>());
         Assert.True(TapOnUntil(() => _game.InCity && NamedTutorialDirector.Instance is null), $"city {_game.InCity}, row {LastTutorialSystem.Instance?.CurrentKey}");
+        Assert.Equal(800001, My.User!.Record.EquipUserTitleDataKey);
     }
 }

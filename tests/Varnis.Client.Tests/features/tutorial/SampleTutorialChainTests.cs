@@ -31,6 +31,9 @@ public sealed class SampleTutorialChainTests : IDisposable
     {
         _game.EnterLogin();
         DataManager.Instance!.DataCaches.Tutorial.Import(File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "resources", "BaseData", "Tutorials", "TutorialList.xml")));
+
+        // The title card a row presents is one of the sample cards.
+        DataManager.Instance.DataCaches.UserTitle.Import(File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "resources", "BaseData", "UserTitleList.xml")));
         _game.Scenes.EnterScene<KingdomScene>();
         Assert.True(_game.RunUntil(() => _game.Scenes.Current?.ActiveSubScene is NamedTutorialSubScene));
         _director = NamedTutorialDirector.Instance!;
