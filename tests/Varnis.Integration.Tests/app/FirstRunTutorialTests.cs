@@ -72,7 +72,7 @@ public sealed class FirstRunTutorialTests : IAsyncLifetime
     }
 
     [Fact]
-    public void TheFirstBattle_WaitsForTheHerosDialog_AndGoesOnWhenThePlayerTapsIt_ThroughTheOrcAndTheTitleCardToTheCity()
+    public void TheFirstBattle_WaitsForTheHerosDialog_AndGoesOnWhenThePlayerTapsIt_ThroughTheOrcTheTitleCardAndAVideoToTheCity()
     {
         _game.Start(firstRun: true);
         var pointer = new ScreenPointer(_game);
@@ -118,6 +118,10 @@ public sealed class FirstRunTutorialTests : IAsyncLifetime
         pointer.Tap(UiSystem.Instance.All.OfType<CardInfoTutorial>().First(), CardInfoTutorial.EquipButton);
         Assert.True(_game.RunUntil(() => Runner.CurrentKey != 41), "the card's step held after the equip");
         Assert.False(UiSystem.Instance.IsVisible<CardInfoTutorial>());
+
+        // Then a short video, which goes on by itself when it ends.
+        Assert.True(_game.RunUntil(() => UiSystem.Instance.IsVisible<VideoPlayerForTutorial>()), $"no video at row {Runner.CurrentKey}");
+        Assert.True(_game.RunUntil(() => Runner.CurrentKey != 42 && !UiSystem.Instance.IsVisible<VideoPlayerForTutorial>()), "the video held the tutorial");
         Assert.True(TapOnUntil(() => _game.InCity && NamedTutorialDirector.Instance is null), $"city {_game.InCity}, row {LastTutorialSystem.Instance?.CurrentKey}");
         Assert.Equal(800001, My.User!.Record.EquipUserTitleDataKey);
     }

@@ -75,7 +75,7 @@ public sealed class SampleTutorialChainTests : IDisposable
     }
 
     [Fact]
-    public void EverySoundRow_NamesASoundOfItsKind()
+    public void EverySoundAndVideoRow_NamesABuiltInClipOfItsKind()
     {
         var kinds = new Dictionary<string, IReadOnlyList<string>>(StringComparer.Ordinal)
         {
@@ -84,6 +84,7 @@ public sealed class SampleTutorialChainTests : IDisposable
             [nameof(PlayAmbience)] = SoundTemplates.Ambiences,
             [nameof(StopAmbience)] = SoundTemplates.Ambiences,
             [nameof(PlaySfx)] = SoundTemplates.Effects,
+            [nameof(Tutorials.VideoPlayer)] = [.. BuiltInVideoClips.Paths.Select(static path => path[VideoPlayerForTutorial.ClipFolder.Length..])],
         };
         var sounds = Rows.Where(row => kinds.ContainsKey(row.Action!)).ToList();
 
