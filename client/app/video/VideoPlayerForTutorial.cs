@@ -1,4 +1,5 @@
 using System.Collections;
+using Engine.Content;
 using Engine.Video;
 
 namespace Varnis.Client;
@@ -25,6 +26,7 @@ public sealed class VideoPlayerForTutorial : TutorialUiBehaviour
     protected override void OnInitialize()
     {
         BackButtonIgnore = true;
+        Resources.AddProvider(new BuiltInVideoClips());
         if (Player is { } player)
         {
             player.TargetCamera = UiCamera;

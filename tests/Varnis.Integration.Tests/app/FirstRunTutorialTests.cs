@@ -70,4 +70,59 @@ public sealed class FirstRunTutorialTests : IAsyncLifetime
         Assert.False(UiSystem.Instance.IsVisible<ResourceStatusPanelForTutorial>());
         Assert.False(UiSystem.Instance.IsVisible<BuildingTagNameForTutorial>());
     }
+
+    [Fact]
+    public void TheFirstBattle_WaitsForTheHerosDialog_AndGoesOnWhenThePlayerTapsIt_ThroughTheOrcTheTitleCardAndAVideoToTheCity()
+    {
+        _game.Start(firstRun: true);
+        var pointer = new ScreenPointer(_game);
+        Assert.True(_game.RunUntil(() => LastTutorialSystem.Instance is { CurrentStep: not null }));
+
+        // As a player: the story boxes, the tap guide and the quest panel while it asks for a tap.
+        bool TapOnUntil(Func<bool> done) => _game.RunUntil(() =>
+        {
+            if (NamedTutorialDirector.Instance?.Ui?.All.FirstOrDefault(static w => w.SceneObject.ActiveInHierarchy && (w is DialogUi || w.SceneObject.Name == NamedTutorialUiTemplate.TapGuide
+                || (w.SceneObject.Name == TutorialBattleUiTemplate.QuestWindow && LastTutorialSystem.Instance?.CurrentStep is Varnis.Client.Tutorials.Quest))) is { } window)
+            {
+                pointer.Tap(window.SceneObject.GetComponent<Engine.UI.RectTransform>()!);
+            }
+
+            return done();
+        });
+
+        Assert.True(TapOnUntil(() => Runner.CurrentStep is Varnis.Client.Tutorials.CustomBattle1 { Paused: true }), $"the battle never paused for its dialog; at row {Runner.CurrentKey}");
+
+        // The castle's reward mark stands in the middle of the screen, where the dialog's button is tapped.
+        Assert.True(UiSystem.Instance!.IsVisible<Dialog>());
+        Assert.Contains(Director.Ui!.All, static w => w.SceneObject.Name is "hunting_reward_1_1" or "hunting_reward_2_1" && w.SceneObject.ActiveInHierarchy);
+        var dialog = UiSystem.Instance.All.OfType<Dialog>().First();
+        Assert.True(_game.RunUntil(() =>
+        {
+            if (dialog.SceneObject.ActiveInHierarchy)
+            {
+                pointer.Tap(dialog, Dialog.FinishButton);
+            }
+
+            return Runner.CurrentKey > 29;
+        }), $"the battle held at row {Runner.CurrentKey}");
+        Assert.False(UiSystem.Instance.IsVisible<Dialog>());
+
+        // The quest's reward taken, the orc summoned, fought and killed, the collector sent: then on into the city.
+        Assert.True(TapOnUntil(() => Runner.CurrentKey == 40), $"the chain held at row {Runner.CurrentKey}");
+        Assert.True(Director.Objects!.Find("orc_summoned")?.GetComponent<TutorialMonster>() is { Dead: true });
+
+        // The title card waits until it is equipped from its window.
+        Assert.True(_game.RunUntil(() => UiSystem.Instance.IsVisible<CardInfoTutorial>()), $"no card at row {Runner.CurrentKey}");
+        _game.RunFrames(30);
+        Assert.Equal(41, Runner.CurrentKey);
+        pointer.Tap(UiSystem.Instance.All.OfType<CardInfoTutorial>().First(), CardInfoTutorial.EquipButton);
+        Assert.True(_game.RunUntil(() => Runner.CurrentKey != 41), "the card's step held after the equip");
+        Assert.False(UiSystem.Instance.IsVisible<CardInfoTutorial>());
+
+        // Then a short video, which goes on by itself when it ends.
+        Assert.True(_game.RunUntil(() => UiSystem.Instance.IsVisible<VideoPlayerForTutorial>()), $"no video at row {Runner.CurrentKey}");
+        Assert.True(_game.RunUntil(() => Runner.CurrentKey != 42 && !UiSystem.Instance.IsVisible<VideoPlayerForTutorial>()), "the video held the tutorial");
+        Assert.True(TapOnUntil(() => _game.InCity && NamedTutorialDirector.Instance is null), $"city {_game.InCity}, row {LastTutorialSystem.Instance?.CurrentKey}");
+        Assert.Equal(800001, My.User!.Record.EquipUserTitleDataKey);
+    }
 }

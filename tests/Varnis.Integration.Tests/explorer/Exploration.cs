@@ -147,14 +147,20 @@ public sealed class Exploration
     });
 
     // The tutorial to its end: each frame the windows are recorded, and a tutorial window that takes a tap (a story
-    // box, a tap guide, a speed-up) is tapped, the skip button excepted.
+    // box, a tap guide, a speed-up) is tapped, the skip button excepted. The game windows the tutorial opens and
+    // waits on go first: the common dialog in which a hero speaks during the first battle, and the title card to
+    // equip. The quest panel takes taps at every stage and would otherwise be the one tapped for ever.
     private static bool PlayTheTutorial(BootedGame game, ControlExplorer explorer)
     {
         var pointer = new ScreenPointer(game);
         return game.RunUntil(() =>
         {
             explorer.RecordWindows();
-            if (NamedTutorialDirector.Instance?.Ui?.All.FirstOrDefault(TakesATap) is { } window)
+            if ((AskingWindow<Dialog>(Dialog.FinishButton) ?? AskingWindow<CardInfoTutorial>(CardInfoTutorial.EquipButton)) is { } asking)
+            {
+                pointer.Tap(asking.Window, asking.Button);
+            }
+            else if (NamedTutorialDirector.Instance?.Ui?.All.FirstOrDefault(TakesATap) is { } window)
             {
                 pointer.Tap(window.SceneObject.GetComponent<Engine.UI.RectTransform>()!);
             }
@@ -162,6 +168,13 @@ public sealed class Exploration
             return game.InCity && NamedTutorialDirector.Instance is null;
         }, TimeSpan.FromMinutes(10));
     }
+
+    private static (UiBehaviour Window, string Button)? AskingWindow<T>(string button)
+        where T : UiBehaviour =>
+        UiSystem.Instance?.All.OfType<T>().FirstOrDefault(static w => w.SceneObject.ActiveInHierarchy) is { } window
+            && window.Find<Engine.UI.Controls.Button>(button) is { } control && control.SceneObject.ActiveInHierarchy && control.IsInteractable()
+            ? (window, button)
+            : null;
 
     private static bool TakesATap(TutorialUi window) =>
         window.SceneObject.ActiveInHierarchy && window.SceneObject.Name != NamedTutorialUiTemplate.SkipButton && window.GetComponent<Engine.UI.Controls.Button>() is { } button && button.IsInteractable();

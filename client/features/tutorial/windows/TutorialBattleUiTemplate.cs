@@ -33,12 +33,15 @@ public static class TutorialBattleUiTemplate
             .FromAnyState("quest_complete", t => t.On("complete"))
             .FromAnyState("quest_click", t => t.On("click"))));
 
-    /// <summary>The marks that follow the troops and the castle.</summary>
+    /// <summary>
+    /// The marks that follow the troops and the castle. They only show and let taps through: the camera keeps the
+    /// castle in the middle of the screen, where the hero's dialog takes the tap that lets the battle go on.
+    /// </summary>
     public static void Lower(ObjectBuilder canvas)
     {
         foreach (var mark in new[] { "hunting_reward_1", "hunting_reward_2", "hunting_reward_1_1", "hunting_reward_2_1" })
         {
-            canvas.Panel(mark, m => m.Size(120f, 40f).Inactive()
+            canvas.Panel(mark, m => m.Size(120f, 40f).Inactive().With<Image>(PassesTaps)
                 .Label("sys_reward_txt", "+ Reward", l => l.Stretch(), UiLook.Style with { Text = UiLook.Primary }, TextAnchor.MiddleCenter), UiLook.Style);
         }
 
@@ -53,12 +56,14 @@ public static class TutorialBattleUiTemplate
             .Button("hero_2", "Dapne", i => HeroIcon(i.Position(0f, -70f), "troop_4"), UiLook.SecondaryButton))
         .Button(NamedTutorialHeroController.AccelDisable, "Fighting", a => a.Anchor(new Vector2(0.5f, 0.22f)).Size(180f, 52f).Inactive()
             .Label(NamedTutorialHeroController.Tooltip, "A troop in battle cannot speed up.", l => l.Position(0f, 56f).Size(360f, 40f).Inactive(), UiLook.Style, TextAnchor.MiddleCenter), UiLook.SecondaryButton)
-        .Panel(CustomBattle1.DialogReward, d => d.Anchor(new Vector2(0.8f, 0.45f)).Size(200f, 80f).Inactive()
+        .Panel(CustomBattle1.DialogReward, d => d.Anchor(new Vector2(0.8f, 0.45f)).Size(200f, 80f).Inactive().With<Image>(PassesTaps)
             .Label("sys_reward_txt", "Reward", l => l.Stretch(), UiLook.Style with { Text = UiLook.Primary }, TextAnchor.MiddleCenter), UiLook.Style);
 
     /// <summary>The face of the speed-up menu, shown only while a troop can take it.</summary>
     public static void AccelFace(ObjectBuilder menu) =>
         menu.Image(NamedTutorialHeroController.AccelButton, build: i => i.Stretch(4f).Inactive(), color: UiLook.Primary with { A = 0.35f });
+
+    private static void PassesTaps(Image image) => image.RaycastTarget = false;
 
     private static void HeroIcon(ObjectBuilder icon, string troop) => icon.Size(120f, 120f)
         .With<NamedTutorialHeroIcon>(i => i.HeroName = troop)

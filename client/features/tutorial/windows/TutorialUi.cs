@@ -11,6 +11,8 @@ namespace Varnis.Client;
 public class TutorialUi : Behaviour
 {
     private SceneObject? _parent;
+    private Camera? _fieldCamera;
+    private Camera? _lobbyCamera;
 
     /// <summary>Raised by <see cref="OnClick"/>; the registry runs its one click action from it.</summary>
     public event Action? OnCloseClick;
@@ -76,10 +78,7 @@ public class TutorialUi : Behaviour
             return;
         }
 
-        var viewing = SceneSystem.Instance?.Current?.ActiveSubScene is NamedTutorialLobbySubScene
-            ? TutorialLobbyCameraBehaviour.MainCamera
-            : TutorialFieldCameraBehaviour.MainCamera;
-        if (viewing is null)
+        if (ViewingCamera() is not { } viewing)
         {
             return;
         }
@@ -89,6 +88,18 @@ public class TutorialUi : Behaviour
     }
 
     protected override void Update() => _Update();
+
+    // The rigs' cameras are looked up across every scene, which a following window cannot afford each frame: each is
+    // kept until it is destroyed.
+    private Camera? ViewingCamera()
+    {
+        if (SceneSystem.Instance?.Current?.ActiveSubScene is NamedTutorialLobbySubScene)
+        {
+            return _lobbyCamera.IsAlive() ? _lobbyCamera : _lobbyCamera = TutorialLobbyCameraBehaviour.MainCamera;
+        }
+
+        return _fieldCamera.IsAlive() ? _fieldCamera : _fieldCamera = TutorialFieldCameraBehaviour.MainCamera;
+    }
 
     // A window that is a button raises its click itself.
     protected override void OnEnable()

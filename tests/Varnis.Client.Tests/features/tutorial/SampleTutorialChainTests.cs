@@ -31,6 +31,9 @@ public sealed class SampleTutorialChainTests : IDisposable
     {
         _game.EnterLogin();
         DataManager.Instance!.DataCaches.Tutorial.Import(File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "resources", "BaseData", "Tutorials", "TutorialList.xml")));
+
+        // The title card a row presents is one of the sample cards.
+        DataManager.Instance.DataCaches.UserTitle.Import(File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "resources", "BaseData", "UserTitleList.xml")));
         _game.Scenes.EnterScene<KingdomScene>();
         Assert.True(_game.RunUntil(() => _game.Scenes.Current?.ActiveSubScene is NamedTutorialSubScene));
         _director = NamedTutorialDirector.Instance!;
@@ -72,7 +75,7 @@ public sealed class SampleTutorialChainTests : IDisposable
     }
 
     [Fact]
-    public void EverySoundRow_NamesASoundOfItsKind()
+    public void EverySoundAndVideoRow_NamesABuiltInClipOfItsKind()
     {
         var kinds = new Dictionary<string, IReadOnlyList<string>>(StringComparer.Ordinal)
         {
@@ -81,6 +84,7 @@ public sealed class SampleTutorialChainTests : IDisposable
             [nameof(PlayAmbience)] = SoundTemplates.Ambiences,
             [nameof(StopAmbience)] = SoundTemplates.Ambiences,
             [nameof(PlaySfx)] = SoundTemplates.Effects,
+            [nameof(Tutorials.VideoPlayer)] = [.. BuiltInVideoClips.Paths.Select(static path => path[VideoPlayerForTutorial.ClipFolder.Length..])],
         };
         var sounds = Rows.Where(row => kinds.ContainsKey(row.Action!)).ToList();
 

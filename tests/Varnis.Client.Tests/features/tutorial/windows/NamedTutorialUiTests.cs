@@ -98,6 +98,34 @@ public sealed class NamedTutorialUiTests : IDisposable
     }
 
     [Fact]
+    public void AFollowingWindow_StaysOverItsObject_AsTheFieldCameraMoves_AndAfterTheRigIsMadeAnew()
+    {
+        var target = _tutorial.Named("followed", new System.Numerics.Vector3(3f, 0f, 2f));
+        var window = _ui.Find("tap_guide")!;
+        window.SetParent(target);
+        window.SetActive(true);
+        System.Numerics.Vector3 Expected(Camera viewing)
+        {
+            var screen = viewing.WorldToScreenPoint(target.Position);
+            return _ui.UnderLowerCamera!.ScreenToWorldPoint(new System.Numerics.Vector3(screen.X, screen.Y, 0f));
+        }
+
+        _tutorial.FieldRig.SceneObject.Position += new System.Numerics.Vector3(2f, 0f, 0f);
+        _tutorial.Frames();
+        Assert.Equal(Expected(TutorialFieldCameraBehaviour.MainCamera!), window.SceneObject.Position);
+
+        var old = _tutorial.FieldRig.SceneObject.Position;
+        _tutorial.FieldRig.SceneObject.Destroy();
+        _tutorial.Frames();
+        var rig = new SceneObject("tutorial_field_camera_2") { Position = old - new System.Numerics.Vector3(5f, 0f, 0f) };
+        var camera = rig.AddComponent<Camera>();
+        rig.AddComponent<TutorialFieldCameraBehaviour>();
+        _tutorial.Frames();
+
+        Assert.Equal(Expected(camera), window.SceneObject.Position);
+    }
+
+    [Fact]
     public void TheSkipButton_IsThePhaseSkip()
     {
         Assert.Same(_ui.Find("skip_button")!.SceneObject, _tutorial.Director.NextPhaseButton);
