@@ -112,6 +112,8 @@ public static class ChatTemplates
             .Image("sys_chat_bubble", build: i => i.Anchor(side).Pivot(side).Size(RowWidth * 0.75f, 70f).Position(x, -14f).With<Image>(Passive)
                 .Label(ChatMessageEntry.ContentsText, string.Empty, t => t.Stretch(6f).With<TextLabel>(l => { l.FontSize = UiLook.SmallSize; l.RaycastTarget = false; }), UiLook.Style, mine ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft),
                 color: mine ? UiLook.Secondary : UiLook.Header)
+            .Label(ChatMessageEntry.LinkText, string.Empty, t => t.Anchor(top).Pivot(top).Size(260f, 26f).Position(mine ? -600f : 600f, -4f).With<TextLabel>(l => l.FontSize = UiLook.SmallSize - 2f),
+                UiLook.Style with { Text = UiLook.Primary }, mine ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft)
             .Label(ChatMessageOtherEntry.VipText, string.Empty, t => t.Anchor(TopRight).Pivot(TopRight).Size(120f, 26f).Position(-12f, -4f).With<TextLabel>(l => l.FontSize = UiLook.SmallSize - 4f),
                 UiLook.Style with { Text = UiLook.Primary }, TextAnchor.MiddleRight);
     }
