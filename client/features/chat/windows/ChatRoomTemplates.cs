@@ -7,13 +7,57 @@ using Varnis.Client.UI.JobWindows;
 
 namespace Varnis.Client.UI;
 
-/// <summary>The group room's settings: the search permission (a plain member's copy cannot be switched), leave and delete.</summary>
+/// <summary>
+/// The group room's creation (title, search permission, the friend and alliance tabs of tick rows) and its settings
+/// (the search permission, a plain member's copy not switchable; leave and delete), with the tick row.
+/// </summary>
 [TemplateSet]
 public static class ChatRoomTemplates
 {
     private static readonly Vector2 SettingSize = new(620f, 400f);
+    private static readonly Vector2 CreateSize = new(860f, 660f);
+    private const float RowWidth = 796f;
+    private const float RowHeight = 84f;
 
-    public static void Register() => TemplateRegistry.Register(ChatShareTemplates.WindowPath<ChatRoomSettingPopup>(), Setting);
+    public static void Register()
+    {
+        TemplateRegistry.Register(ChatShareTemplates.WindowPath<ChatRoomSettingPopup>(), Setting);
+        TemplateRegistry.Register(ChatShareTemplates.WindowPath<ChatRoomCreatePopup>(), Create);
+        TemplateRegistry.Register(RowLists.SubFolder + UiSystem.SnakeCase(nameof(ChatMemberCheckListEntry)), CheckRow);
+    }
+
+    private static void Create(ObjectBuilder b) => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", CreateSize, p => p
+        .HeaderBand("sys_title_txt", "$str_ui_chat_room_create_title")
+        .ActionButton("close_button", "sys_close_txt", "X", UiLook.SecondaryButton, 56f, c => c.Anchor(Vector2.One).Pivot(Vector2.One).Position(-4f, -4f).Size(56f, 56f))
+        .InputField(ChatRoomCreatePopup.TitleInput, "$str_ui_chat_room_title_hint", f => f.Place(32f, 84f, 500f, 52f), UiLook.Style)
+        .Toggle(ChatRoomCreatePopup.SearchAllowToggle, "$str_ui_chat_room_search_allow", t => t.Place(548f, 84f, 280f, 52f), UiLook.Style with { FontSize = UiLook.SmallSize })
+        .Element("sys_tabs", e => e.Place(32f, 148f, 796f, 52f).With<ToggleGroup>()
+            .Toggle(ChatRoomCreatePopup.FriendTab, string.Empty, t => t.Place(0f, 0f, 240f, 52f)
+                .Label(ChatRoomCreatePopup.FriendActiveText, "$str_ui_chat_room_friends", l => l.Stretch().Offsets(new Vector2(48f, 0f), Vector2.Zero), UiLook.Style with { Text = UiLook.Primary }, TextAnchor.MiddleLeft)
+                .Label(ChatRoomCreatePopup.FriendInactiveText, "$str_ui_chat_room_friends", l => l.Stretch().Offsets(new Vector2(48f, 0f), Vector2.Zero), UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleLeft),
+                UiLook.Style, grouped: true)
+            .Toggle(ChatRoomCreatePopup.AllianceTab, string.Empty, t => t.Place(256f, 0f, 240f, 52f)
+                .Label(ChatRoomCreatePopup.AllianceActiveText, "$str_common_entity_alliance", l => l.Stretch().Offsets(new Vector2(48f, 0f), Vector2.Zero), UiLook.Style with { Text = UiLook.Primary }, TextAnchor.MiddleLeft)
+                .Label(ChatRoomCreatePopup.AllianceInactiveText, "$str_common_entity_alliance", l => l.Stretch().Offsets(new Vector2(48f, 0f), Vector2.Zero), UiLook.Style with { Text = UiLook.MutedText }, TextAnchor.MiddleLeft),
+                UiLook.Style, grouped: true))
+        .ScrollView("sys_scroll", build: s =>
+        {
+            s.Place(32f, 212f, RowWidth, CreateSize.Y - 300f);
+            s.Object.Find("Viewport/Content")!.Name = ChatRoomCreatePopup.MemberList;
+        }, style: UiLook.Style with { Panel = UiLook.Track }, spacing: 6f)
+        .Action(ChatRoomCreatePopup.CreateButton, "$str_ui_chat_room_create", UiLook.PrimaryButton, (CreateSize.X / 2f) - 120f, CreateSize.Y - 76f, 240f));
+
+    private static void CheckRow(ObjectBuilder b) => b.With<ChatMemberCheckListEntry>()
+        .Size(RowWidth, RowHeight).Layout(preferredHeight: RowHeight)
+        .With<Image>(static i => { i.Color = UiLook.Header; i.RaycastTarget = false; })
+        .Toggle(ChatMemberCheckListEntry.Toggle, string.Empty, t => t.Place(RowWidth - 64f, 22f, 40f, 40f), UiLook.Style)
+        .LoadedPicture(ChatMemberCheckListEntry.ThumbnailImage, i => i.Place(8f, 6f, 72f, 72f).With<Image>(JobWindowLayout.Passive))
+        .Element(ChatMemberCheckListEntry.OnlineThumbnail, e => e.Place(8f, 6f, 72f, 72f).Inactive())
+        .Element(ChatMemberCheckListEntry.OfflineThumbnail, e => e.Place(8f, 6f, 72f, 72f).Inactive())
+        .Image(ChatMemberCheckListEntry.OnlineMark, build: i => i.Place(66f, 6f, 14f, 14f).Inactive().With<Image>(JobWindowLayout.Passive), color: UiLook.Increase)
+        .Image(ChatMemberCheckListEntry.OfflineMark, build: i => i.Place(66f, 6f, 14f, 14f).Inactive().With<Image>(JobWindowLayout.Passive), color: UiLook.MutedText)
+        .Text(ChatMemberCheckListEntry.KingdomNumberText, string.Empty, 96f, 6f, 120f, 30f, UiLook.Style, inactive: true)
+        .Text(ChatMemberCheckListEntry.NameText, string.Empty, 96f, 6f, 560f, 72f, UiLook.Style);
 
     private static void Setting(ObjectBuilder b) => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", SettingSize, p => p
         .HeaderBand(ChatRoomSettingPopup.Title, string.Empty)
