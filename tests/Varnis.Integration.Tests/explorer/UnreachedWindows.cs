@@ -155,6 +155,7 @@ public static class UnreachedWindows
         ("the contents of a VIP level's limited box, opened by the info buttons of a page in the VIP window's strip: the explorations tap the strip's first buttons, which are another page's", ["VipVendorInfoPopup"]),
         ("the star-up result shows 1.7 s after a star-up, from the hero information; the explorations tap the skill button next, and the skill window takes the hero information's place, which ends that wait", ["HeroInfoStarUpPopup"]),
         ("the group chat room's settings, opened by the group room's options menu, which is not built yet", ["ChatRoomSettingPopup"]),
+        ("the group chat room's creation, opened by the chat's management menu, which is not built yet", ["ChatRoomCreatePopup"]),
         ("a report shared into chat, opened from its chat line's report link: the explorations share no report and tap no line's links", ["ChatShareMailPopup"]),
         ("reached on most runs but not all: whether the rounds meet it depends on which jobs have ended and which HUD icons and alerts show when they pass (not looked into further)",
             ["ActingMenu.HospitalMenu", "AllianceBoxPresentRewardPreview", "BuildingMenu.HallOfWarMenu", "BuildingUpMenu.AuctionHouseMenu", "BuildingUpMenu.StorehouseMenu", "CashShopWindowPageDayshop",
