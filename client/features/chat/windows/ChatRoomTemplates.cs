@@ -24,7 +24,27 @@ public static class ChatRoomTemplates
         TemplateRegistry.Register(ChatShareTemplates.WindowPath<ChatRoomSettingPopup>(), Setting);
         TemplateRegistry.Register(ChatShareTemplates.WindowPath<ChatRoomCreatePopup>(), Create);
         TemplateRegistry.Register(RowLists.SubFolder + UiSystem.SnakeCase(nameof(ChatMemberCheckListEntry)), CheckRow);
+        TemplateRegistry.Register(ChatShareTemplates.WindowPath<ChatRoomInvitationPopup>(), Invitation);
+        TemplateRegistry.Register(RowLists.SubFolder + UiSystem.SnakeCase(nameof(ChatMemberProfileListEntry)), ProfileRow);
     }
+
+    private static void Invitation(ObjectBuilder b) => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", SettingSize with { Y = 560f }, p => p
+        .HeaderBand(ChatRoomInvitationPopup.TitleText, string.Empty)
+        .ActionButton("close_button", "sys_close_txt", "X", UiLook.SecondaryButton, 56f, c => c.Anchor(Vector2.One).Pivot(Vector2.One).Position(-4f, -4f).Size(56f, 56f))
+        .Text("sys_member_label", "$str_ui_chat_room_members", 32f, 84f, 400f, 40f, UiLook.Style with { Text = UiLook.MutedText })
+        .Text(ChatRoomInvitationPopup.MemberNumberText, string.Empty, 440f, 84f, 148f, 40f, UiLook.Style with { Text = UiLook.Primary })
+        .ScrollView("sys_scroll", build: s =>
+        {
+            s.Place(32f, 132f, SettingSize.X - 64f, 300f);
+            s.Object.Find("Viewport/Content")!.Name = ChatRoomInvitationPopup.MemberList;
+        }, style: UiLook.Style with { Panel = UiLook.Track }, spacing: 6f)
+        .Action(ChatRoomInvitationPopup.RejectionButton, "$str_ui_chat_room_refuse", UiLook.SecondaryButton, 48f, 460f, 240f)
+        .Action(ChatRoomInvitationPopup.AllowButton, "$str_ui_chat_room_join", UiLook.PrimaryButton, 332f, 460f, 240f));
+
+    // Never drawn: the button shows the template's own face, and any tap on it opens the member's profile.
+    private static void ProfileRow(ObjectBuilder b) => b.With<ChatMemberProfileListEntry>()
+        .Size(SettingSize.X - 64f, 64f).Layout(preferredHeight: 64f)
+        .Action("sys_profile_btn", "$str_ui_chat_room_view_member", UiLook.SecondaryButton, 8f, 6f, SettingSize.X - 80f, 52f);
 
     private static void Create(ObjectBuilder b) => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", CreateSize, p => p
         .HeaderBand("sys_title_txt", "$str_ui_chat_room_create_title")
