@@ -26,7 +26,21 @@ public static class ChatRoomTemplates
         TemplateRegistry.Register(RowLists.SubFolder + UiSystem.SnakeCase(nameof(ChatMemberCheckListEntry)), CheckRow);
         TemplateRegistry.Register(ChatShareTemplates.WindowPath<ChatRoomInvitationPopup>(), Invitation);
         TemplateRegistry.Register(RowLists.SubFolder + UiSystem.SnakeCase(nameof(ChatMemberProfileListEntry)), ProfileRow);
+        TemplateRegistry.Register(RowLists.SubFolder + UiSystem.SnakeCase(nameof(ChatRoomListEntry)), RoomRow);
     }
+
+    private static void RoomRow(ObjectBuilder b) => b.With<ChatRoomListEntry>()
+        .Size(RowWidth, RowHeight).Layout(preferredHeight: RowHeight)
+        .With<Image>(static i => { i.Color = UiLook.Header; i.RaycastTarget = false; })
+        .LoadedPicture(ChatRoomListEntry.ThumbnailImage, i => i.Place(8f, 6f, 72f, 72f).With<Image>(JobWindowLayout.Passive))
+        .Element(ChatRoomListEntry.OnlineThumbnail, e => e.Place(8f, 6f, 72f, 72f).Inactive())
+        .Element(ChatRoomListEntry.OfflineThumbnail, e => e.Place(8f, 6f, 72f, 72f).Inactive())
+        .Image(ChatRoomListEntry.OnlineMark, build: i => i.Place(66f, 6f, 14f, 14f).Inactive().With<Image>(JobWindowLayout.Passive), color: UiLook.Increase)
+        .Image(ChatRoomListEntry.OfflineMark, build: i => i.Place(66f, 6f, 14f, 14f).Inactive().With<Image>(JobWindowLayout.Passive), color: UiLook.MutedText)
+        .Text(ChatRoomListEntry.RoomNameText, string.Empty, 96f, 4f, 480f, 40f, UiLook.Style)
+        .Text(ChatRoomListEntry.NameText, string.Empty, 96f, 44f, 480f, 36f, UiLook.Style with { FontSize = UiLook.SmallSize })
+        .Text(ChatRoomListEntry.CompleteText, "$str_ui_chat_search_requested", RowWidth - 200f, 14f, 180f, 56f, UiLook.Style with { Text = UiLook.MutedText }, inactive: true)
+        .ActionButton(ChatRoomListEntry.Button, ChatRoomListEntry.ButtonLabel, string.Empty, UiLook.PrimaryButton, 180f, c => c.Place(RowWidth - 200f, 14f, 180f, 56f).Inactive());
 
     private static void Invitation(ObjectBuilder b) => b.Stretch().DimmedBackdrop().FramedPanel("sys_frame", SettingSize with { Y = 560f }, p => p
         .HeaderBand(ChatRoomInvitationPopup.TitleText, string.Empty)
