@@ -157,6 +157,7 @@ public static class UnreachedWindows
         ("the group chat room's settings, opened by the group room's options menu, which is not built yet", ["ChatRoomSettingPopup"]),
         ("the group chat room's creation, opened by the chat's management menu, which is not built yet", ["ChatRoomCreatePopup"]),
         ("the answer to a chat room invitation: nothing in the game opens it yet", ["ChatRoomInvitationPopup"]),
+        ("behind the chat window's add-friend button: reached on the run that added it, listed in case a run's rounds end before they tap the chat's buttons", ["ChatSearchPopup"]),
         ("a report shared into chat, opened from its chat line's report link: the explorations share no report and tap no line's links", ["ChatShareMailPopup"]),
         ("reached on most runs but not all: whether the rounds meet it depends on which jobs have ended and which HUD icons and alerts show when they pass (not looked into further)",
             ["ActingMenu.HospitalMenu", "AllianceBoxPresentRewardPreview", "BuildingMenu.HallOfWarMenu", "BuildingUpMenu.AuctionHouseMenu", "BuildingUpMenu.StorehouseMenu", "CashShopWindowPageDayshop",
